@@ -1,0 +1,18 @@
+namespace Lanternfall.Packer;
+
+/// <summary>Everything the packer does, in order. A step sees the outputs of the steps above it.</summary>
+public static class PackSteps
+{
+    public static IReadOnlyList<IPackStep> All =>
+        [
+            // Tables and texts
+
+            // User interface
+
+            // Characters
+
+            // Lands, effects and sounds
+
+            // Scenes, then the manifests and file lists that describe everything above
+        ];
+}
