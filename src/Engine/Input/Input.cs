@@ -1,0 +1,117 @@
+using System.Numerics;
+
+namespace Lanternfall.Engine;
+
+/// <summary>The pointer and the keyboard as of this frame. <see cref="InputFeed"/> supplies what happens.</summary>
+public static class Input
+{
+    private static readonly Switches<PointerButton> Buttons = new();
+    private static readonly Switches<Key> Keys = new();
+
+    /// <summary>In window pixels from the top left corner.</summary>
+    public static Vector2 PointerPosition { get; private set; }
+
+    /// <summary>How far the pointer has moved since the last frame.</summary>
+    public static Vector2 PointerDelta { get; private set; }
+
+    /// <summary>Notches turned in this frame, positive away from the player. It stands in for the pinch.</summary>
+    public static float Wheel { get; private set; }
+
+    /// <summary>The characters typed in this frame.</summary>
+    public static string TypedText { get; private set; } = "";
+
+    /// <summary>The keys that went down or repeated in this frame, in order.</summary>
+    public static IReadOnlyList<Key> KeyStrokes => Strokes;
+
+    public static bool AnyHeld => Buttons.Held.Count > 0 || Keys.Held.Count > 0;
+
+    private static List<Key> Strokes { get; } = [];
+
+    public static bool IsHeld(PointerButton button) => Buttons.Held.Contains(button);
+
+    public static bool WasPressed(PointerButton button) => Buttons.Pressed.Contains(button);
+
+    public static bool WasReleased(PointerButton button) => Buttons.Released.Contains(button);
+
+    public static bool IsHeld(Key key) => Keys.Held.Contains(key);
+
+    public static bool WasPressed(Key key) => Keys.Pressed.Contains(key);
+
+    public static bool WasReleased(Key key) => Keys.Released.Contains(key);
+
+    internal static void BeginFrame()
+    {
+        var previous = PointerPosition;
+        Buttons.BeginFrame();
+        Keys.BeginFrame();
+        Strokes.Clear();
+        (Wheel, TypedText) = (0, "");
+        while (InputFeed.Events.TryPeek(out var next) && !MustWaitAFrame(next))
+        {
+            Apply(InputFeed.Events.Dequeue());
+        }
+
+        PointerDelta = PointerPosition - previous;
+    }
+
+    internal static void Reset()
+    {
+        InputFeed.Events.Clear();
+        Buttons.Held.Clear();
+        Keys.Held.Clear();
+        PointerPosition = default;
+        BeginFrame();
+    }
+
+    /// <summary>A frame shows one change of the buttons, where it happened, so that even the quickest click is seen.</summary>
+    private static bool MustWaitAFrame(in InputEvent next) =>
+        next.Kind is InputEventKind.Button or InputEventKind.Move && Buttons.Pressed.Count + Buttons.Released.Count > 0;
+
+    private static void Apply(in InputEvent happened)
+    {
+        switch (happened.Kind)
+        {
+            case InputEventKind.Move:
+                PointerPosition = happened.Position;
+                break;
+            case InputEventKind.Button:
+                Buttons.Set(happened.Button, happened.Down);
+                break;
+            case InputEventKind.Wheel:
+                Wheel += happened.Notches;
+                break;
+            case InputEventKind.Text:
+                TypedText += happened.Text;
+                break;
+            case InputEventKind.Key:
+                Keys.Set(happened.Key, happened.Down);
+                if (happened.Down)
+                {
+                    Strokes.Add(happened.Key);
+                }
+
+                break;
+        }
+    }
+
+    private sealed class Switches<T>
+    {
+        public HashSet<T> Held { get; } = [];
+        public HashSet<T> Pressed { get; } = [];
+        public HashSet<T> Released { get; } = [];
+
+        public void BeginFrame()
+        {
+            Pressed.Clear();
+            Released.Clear();
+        }
+
+        public void Set(T which, bool down)
+        {
+            if (down ? Held.Add(which) : Held.Remove(which))
+            {
+                (down ? Pressed : Released).Add(which);
+            }
+        }
+    }
+}
