@@ -28,7 +28,7 @@ public sealed class Routine : Operation
         if (!done)
         {
             done = true;
-            host?.RoutineCount--;
+            host?.RoutineCount -= 1;
         }
     }
 
@@ -42,7 +42,7 @@ public sealed class Routine : Operation
             return routine;
         }
 
-        host?.RoutineCount++;
+        host?.RoutineCount += 1;
         routine.calls.Push(steps);
         Running.Add(routine);
         EngineLog.Guard(routine, static started => started.Advance());
