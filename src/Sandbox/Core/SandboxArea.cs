@@ -1,0 +1,70 @@
+namespace Lanternfall.Sandbox;
+
+/// <summary>
+/// One area's rules and answers. The server finds every class derived from this and makes one object of each; all of
+/// its members run on the server's thread.
+/// </summary>
+public abstract class SandboxArea
+{
+    public SandboxServer Server { get; internal set; } = null!;
+
+    /// <summary>Areas are called in ascending order, and by name where it is equal.</summary>
+    protected internal virtual int Order => 0;
+
+    /// <summary>The server time in milliseconds since 1970.</summary>
+    protected long Now => Server.Now;
+
+    protected Random Dice => Server.Dice;
+
+    /// <summary>Registers the area's answers and web routes. Every area exists by now.</summary>
+    protected internal virtual void Start() { }
+
+    protected internal virtual void Tick(float seconds) { }
+
+    /// <summary>Gives a new character what it starts with.</summary>
+    protected internal virtual void OnCreated(Player player) { }
+
+    /// <summary>Adds the area's share to the data that a client gets for its chosen character.</summary>
+    protected internal virtual void FillLoginData(Player player, LoginDataMsg data) { }
+
+    /// <summary>The player has come into the game, and has been sent the login data.</summary>
+    protected internal virtual void OnEntered(Player player) { }
+
+    /// <summary>The player has left the game. A cut connection alone is not that: it may be resumed.</summary>
+    protected internal virtual void OnLeft(Player player) { }
+
+    protected T Area<T>()
+        where T : SandboxArea => Server.Area<T>();
+
+    /// <summary>Answers a request of a player who is in the game.</summary>
+    protected void On<TRequest>(Action<Player, TRequest> answer)
+        where TRequest : IMessage<TRequest>, new() =>
+        OnSession<TRequest>(
+            (session, request) =>
+            {
+                if (session.Player is { } player)
+                    answer(player, request);
+            }
+        );
+
+    /// <summary>Answers a request that may come before a character has been chosen.</summary>
+    protected void OnSession<TRequest>(Action<Session, TRequest> answer)
+        where TRequest : IMessage<TRequest>, new() => Server.Answers.Add(answer);
+
+    /// <summary>Takes a request that needs no answer.</summary>
+    protected void Accept<TRequest>()
+        where TRequest : IMessage<TRequest>, new() => OnSession<TRequest>((_, _) => { });
+}
+
+/// <summary>Thrown by an answer to turn the request down: the client is sent the code and shows its text.</summary>
+public sealed class Refusal(int code) : Exception($"Refused with code {code}.")
+{
+    public int Code { get; } = code;
+
+    /// <summary>Turns the request down unless the condition holds.</summary>
+    public static void Unless([DoesNotReturnIf(false)] bool condition, int code)
+    {
+        if (!condition)
+            throw new Refusal(code);
+    }
+}

@@ -1,0 +1,56 @@
+using System.Diagnostics;
+
+namespace Lanternfall.Sandbox;
+
+public sealed partial class SandboxServer
+{
+    private const int TickMilliseconds = 50;
+    private const float SaveEverySeconds = 5;
+
+    private Thread? thread;
+    private volatile bool stopping;
+
+    /// <summary>Runs the server on a thread of its own, in real time, until it is disposed.</summary>
+    public SandboxServer RunInBackground()
+    {
+        SaveRepeatedly();
+        thread = new Thread(Run) { Name = "Sandbox", IsBackground = true };
+        thread.Start();
+        return this;
+    }
+
+    private void Run()
+    {
+        var lastTick = Stopwatch.GetTimestamp();
+        while (!stopping)
+        {
+            var now = Stopwatch.GetTimestamp();
+            var sinceTick = Stopwatch.GetElapsedTime(lastTick, now);
+            if (sinceTick.TotalMilliseconds < TickMilliseconds)
+            {
+                Pump(TickMilliseconds - (int)sinceTick.TotalMilliseconds);
+                continue;
+            }
+
+            lastTick = now;
+            Pump();
+            Advance((float)sinceTick.TotalSeconds);
+        }
+    }
+
+    private void SaveRepeatedly() =>
+        After(
+            SaveEverySeconds,
+            () =>
+            {
+                SaveRepeatedly();
+                Accounts.Save();
+            }
+        );
+
+    private void StopBackgroundThread()
+    {
+        stopping = true;
+        thread?.Join();
+    }
+}

@@ -1,0 +1,170 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Security.Cryptography;
+
+namespace Lanternfall.Sandbox;
+
+/// <summary>The game port: accepts connections, routes their requests, and keeps sessions for reconnection.</summary>
+public sealed class Gateway
+{
+    /// <summary>How long a character stays in the game after its connection was lost.</summary>
+    public const float ResumeWithinSeconds = 30;
+
+    private const int SignedInElsewhere = 1;
+
+    private readonly SandboxServer server;
+    private readonly List<Peer> peers = [];
+    private readonly Dictionary<Account, Session> signedIn = [];
+    private readonly HashSet<int> unanswered = [];
+    private Socket? listener;
+
+    internal Gateway(SandboxServer server) => this.server = server;
+
+    /// <summary>Raised for every message that the server sends.</summary>
+    public event Action<Session, IMessage>? Sent;
+
+    public int Port { get; private set; }
+
+    public IReadOnlyList<Peer> Peers => peers;
+
+    /// <summary>While set, the port is closed and connection attempts fail.</summary>
+    public bool IsRefusing
+    {
+        get => listener is null;
+        set
+        {
+            if (value)
+                StopListening();
+            else if (listener is null)
+                Listen(Port);
+        }
+    }
+
+    /// <summary>Binds a session to its account. A client that was signed in to it before is sent away.</summary>
+    public void SignIn(Session session, Account account)
+    {
+        SignOut(session);
+        if (signedIn.TryGetValue(account, out var earlier))
+        {
+            earlier.Send(new S_USER_LOGOUT { Rlt = SignedInElsewhere });
+            SignOut(earlier);
+            earlier.Peer?.Close();
+        }
+
+        session.Account = account;
+        session.ConnectionFlag = RandomNumberGenerator.GetInt32(1, int.MaxValue);
+        signedIn[account] = session;
+    }
+
+    public void SignOut(Session session)
+    {
+        if (session.Player is { } player)
+            server.Leave(player);
+        if (session.Account is { } account)
+            signedIn.Remove(account);
+        session.Account = null;
+    }
+
+    /// <summary>Moves a new connection into the session that it names, if it knows that session's flag.</summary>
+    internal Session? Resume(Session fresh, string userName, int connectionFlag)
+    {
+        if (server.Accounts.Find(userName) is not { } account || !signedIn.TryGetValue(account, out var session))
+            return null;
+        if (session.ConnectionFlag != connectionFlag || session == fresh || fresh.Peer is not { } peer)
+            return null;
+
+        session.Peer?.Cut();
+        session.Peer = peer;
+        peer.Session = session;
+        return session;
+    }
+
+    internal void Listen(int port)
+    {
+        listener = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        listener.Bind(new IPEndPoint(IPAddress.Loopback, port));
+        listener.Listen();
+        Port = ((IPEndPoint)listener.LocalEndPoint!).Port;
+
+        var accepting = listener;
+        _ = Task.Run(() => AcceptAll(accepting));
+    }
+
+    internal void Close()
+    {
+        StopListening();
+        foreach (var peer in peers)
+            peer.Cut();
+        foreach (var session in signedIn.Values.ToArray())
+            SignOut(session);
+    }
+
+    internal void OnSent(Session session, IMessage message) => Sent?.Invoke(session, message);
+
+    private void StopListening()
+    {
+        listener?.Dispose();
+        listener = null;
+    }
+
+    private async Task AcceptAll(Socket accepting)
+    {
+        try
+        {
+            while (true)
+            {
+                var peer = new Peer(await accepting.AcceptAsync(), this);
+                server.Post(() => peers.Add(peer));
+                _ = peer.Run(frame => server.Post(() => Route(peer, frame)), () => server.Post(() => Forget(peer)));
+            }
+        }
+        catch (Exception error) when (error is SocketException or ObjectDisposedException)
+        {
+            // The port was closed.
+        }
+    }
+
+    private void Route(Peer peer, Frame frame)
+    {
+        peer.BytesHandled += Frame.HeaderSize + frame.Body.Length;
+        if (!peer.IsOpen || peer.IsStalled)
+            return;
+
+        // Only what the client can replay counts: a number after a lost request would make that one look answered.
+        var session = peer.Session;
+        if (MessageIds.IsReplayable(frame.MessageId) || session.LastRequestNumber == 0)
+            session.LastRequestNumber = frame.Number;
+
+        try
+        {
+            if (!server.Answers.TryAnswer(session, frame) && unanswered.Add(frame.MessageId))
+                server.Log(SandboxLogLevel.Warning, $"No answer for {MessageIds.NameOf(frame.MessageId)}.");
+        }
+        catch (InvalidProtocolBufferException)
+        {
+            server.Log(SandboxLogLevel.Warning, $"A malformed {MessageIds.NameOf(frame.MessageId)} ended a connection.");
+            peer.Cut();
+        }
+    }
+
+    private void Forget(Peer peer)
+    {
+        peer.Close();
+        peers.Remove(peer);
+
+        var session = peer.Session;
+        if (session.Peer != peer)
+            return;
+
+        session.Peer = null;
+        var cutAt = session.CutAt = server.Now;
+        server.After(
+            ResumeWithinSeconds,
+            () =>
+            {
+                if (session.Peer is null && session.CutAt == cutAt)
+                    SignOut(session);
+            }
+        );
+    }
+}

@@ -1,0 +1,59 @@
+namespace Lanternfall.Sandbox;
+
+/// <summary>One client's conversation with the server. It outlives a cut connection, so that it can be resumed.</summary>
+public sealed class Session
+{
+    private const int MostFramesKept = 8192;
+
+    private readonly Gateway gateway;
+    private readonly Queue<(long Number, byte[] Bytes)> sent = new();
+    private long lastSentNumber;
+
+    internal Session(Gateway gateway, Peer peer) => (this.gateway, Peer) = (gateway, peer);
+
+    /// <summary>The account, once the client has signed in.</summary>
+    public Account? Account { get; internal set; }
+
+    /// <summary>The character, once the client has chosen one.</summary>
+    public Player? Player { get; internal set; }
+
+    /// <summary>The secret with which the client resumes this session.</summary>
+    public int ConnectionFlag { get; internal set; }
+
+    /// <summary>The connection in use; none while it is cut.</summary>
+    public Peer? Peer { get; internal set; }
+
+    /// <summary>The sequence number of the last request that has been answered.</summary>
+    internal long LastRequestNumber { get; set; }
+
+    /// <summary>The server time at which the connection was last lost.</summary>
+    internal long CutAt { get; set; }
+
+    /// <summary>Sends a message under the id of its class.</summary>
+    public void Send(IMessage message) => Send(MessageIds.Of(message.GetType()), message);
+
+    public void Send(int messageId, IMessage message)
+    {
+        var frame = Frame.Encode(messageId, ++lastSentNumber, message);
+        sent.Enqueue((lastSentNumber, frame));
+        if (sent.Count > MostFramesKept)
+            sent.Dequeue();
+
+        gateway.OnSent(this, message);
+        Peer?.Write(frame);
+    }
+
+    /// <summary>Sends a message that is not kept for sending again.</summary>
+    internal void SendOnce(IMessage message)
+    {
+        gateway.OnSent(this, message);
+        Peer?.Write(Frame.Encode(MessageIds.Of(message.GetType()), ++lastSentNumber, message));
+    }
+
+    /// <summary>Sends again what came after the last frame the client has handled.</summary>
+    internal void ResendAfter(long number)
+    {
+        foreach (var frame in sent.Where(frame => frame.Number > number))
+            Peer?.Write(frame.Bytes);
+    }
+}

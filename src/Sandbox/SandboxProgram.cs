@@ -1,0 +1,50 @@
+using System.CommandLine;
+using System.Net.Sockets;
+
+namespace Lanternfall.Sandbox;
+
+/// <summary>Runs the sandbox alone, so that several clients can share it.</summary>
+internal static class SandboxProgram
+{
+    private static Task<int> Main(string[] args)
+    {
+        var webPort = new Option<ushort>("--web-port") { Description = "Port of the web services (default: a free one)" };
+        var gamePort = new Option<ushort>("--game-port") { Description = "Port of the game (default: a free one)" };
+        var data = new Option<string>("--data")
+        {
+            Description = "Folder for the accounts",
+            DefaultValueFactory = _ => Path.Combine("artifacts", "sandbox"),
+        };
+
+        var command = new RootCommand("The local stand-in for Lanternfall's game server.") { webPort, gamePort, data };
+        command.SetAction(
+            (parsed, stop) =>
+                Serve(
+                    new SandboxOptions
+                    {
+                        DataFolder = parsed.GetValue(data)!,
+                        WebPort = parsed.GetValue(webPort),
+                        GamePort = parsed.GetValue(gamePort),
+                    },
+                    stop
+                )
+        );
+        return command.Parse(args).InvokeAsync();
+    }
+
+    private static async Task<int> Serve(SandboxOptions options, CancellationToken stop)
+    {
+        try
+        {
+            using var server = new SandboxServer(options).RunInBackground();
+            Console.WriteLine($"The sandbox is running. Start a client with --server {server.Web.Url}");
+            await Task.Delay(Timeout.Infinite, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+            return 0;
+        }
+        catch (Exception error) when (error is SocketException or IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The sandbox cannot start: {error.Message}");
+            return 1;
+        }
+    }
+}
