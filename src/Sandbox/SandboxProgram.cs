@@ -8,7 +8,10 @@ internal static class SandboxProgram
 {
     private static Task<int> Main(string[] args)
     {
-        var webPort = new Option<ushort>("--web-port") { Description = "Port of the web services (default: a free one)" };
+        var webPort = new Option<ushort>("--web-port")
+        {
+            Description = "Port of the web services (default: a free one)",
+        };
         var gamePort = new Option<ushort>("--game-port") { Description = "Port of the game (default: a free one)" };
         var data = new Option<string>("--data")
         {

@@ -47,7 +47,9 @@ internal static class GenConfig
 
     private static string[] ReadClassList()
     {
-        using var reader = new StreamReader(typeof(GenConfig).Assembly.GetManifestResourceStream("PatchableClasses.txt")!);
+        using var reader = new StreamReader(
+            typeof(GenConfig).Assembly.GetManifestResourceStream("PatchableClasses.txt")!
+        );
         return [.. reader.ReadToEnd().Split('\n', StringSplitOptions.TrimEntries).Where(line => line is [not '#', ..])];
     }
 }

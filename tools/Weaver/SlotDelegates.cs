@@ -8,7 +8,12 @@ internal sealed class SlotDelegates(ModuleDefinition module)
     private const int FamilySize = 100;
 
     private readonly Dictionary<string, MethodDefinition> invokeBySignature = [];
-    private readonly TypeReference delegateBase = new("System", "MulticastDelegate", module, module.TypeSystem.CoreLibrary);
+    private readonly TypeReference delegateBase = new(
+        "System",
+        "MulticastDelegate",
+        module,
+        module.TypeSystem.CoreLibrary
+    );
     private TypeDefinition? family;
 
     /// <summary>The Invoke method of the delegate type that patches of this method have.</summary>
@@ -41,7 +46,13 @@ internal sealed class SlotDelegates(ModuleDefinition module)
         var system = module.TypeSystem;
         var constructor = MethodAttributes.SpecialName | MethodAttributes.RTSpecialName;
         AddRuntimeMethod(type, ".ctor", constructor, system.Void, [system.Object, system.IntPtr]);
-        return AddRuntimeMethod(type, "Invoke", MethodAttributes.Virtual | MethodAttributes.NewSlot, result, parameters);
+        return AddRuntimeMethod(
+            type,
+            "Invoke",
+            MethodAttributes.Virtual | MethodAttributes.NewSlot,
+            result,
+            parameters
+        );
     }
 
     private static MethodDefinition AddRuntimeMethod(
@@ -52,7 +63,11 @@ internal sealed class SlotDelegates(ModuleDefinition module)
         TypeReference[] parameters
     )
     {
-        var method = new MethodDefinition(name, MethodAttributes.Public | MethodAttributes.HideBySig | attributes, result)
+        var method = new MethodDefinition(
+            name,
+            MethodAttributes.Public | MethodAttributes.HideBySig | attributes,
+            result
+        )
         {
             ImplAttributes = MethodImplAttributes.Runtime,
         };

@@ -45,7 +45,8 @@ public static class MessageIds
             : throw new ArgumentException($"{message.Name} has no message id.", nameof(message));
 
     /// <summary>A name for logs.</summary>
-    public static string NameOf(int id) => $"{IdByName.FirstOrDefault(entry => entry.Value == id).Key ?? "message"} ({id})";
+    public static string NameOf(int id) =>
+        $"{IdByName.FirstOrDefault(entry => entry.Value == id).Key ?? "message"} ({id})";
 
     /// <summary>Movement, skill release, login and reconnection are never sent again after a reconnection.</summary>
     public static bool IsReplayable(int id) =>

@@ -21,7 +21,8 @@ public sealed partial record SandboxOptions
     /// <summary>Makes the dice repeat from run to run.</summary>
     public int? Seed { get; init; }
 
-    public Action<SandboxLogLevel, string> Log { get; init; } = (level, text) => Console.WriteLine($"[sandbox] {level}: {text}");
+    public Action<SandboxLogLevel, string> Log { get; init; } =
+        (level, text) => Console.WriteLine($"[sandbox] {level}: {text}");
 }
 
 public enum SandboxLogLevel

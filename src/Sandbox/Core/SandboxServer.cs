@@ -24,7 +24,10 @@ public sealed partial class SandboxServer : IDisposable
         Web = new WebService(this);
         Gateway = new Gateway(this);
 
-        areas = [.. CreateAreas().OrderBy(area => area.Order).ThenBy(area => area.GetType().Name, StringComparer.Ordinal)];
+        areas =
+        [
+            .. CreateAreas().OrderBy(area => area.Order).ThenBy(area => area.GetType().Name, StringComparer.Ordinal),
+        ];
         areaByType = areas.ToDictionary(area => area.GetType());
         foreach (var area in areas)
             area.Start();
@@ -55,7 +58,8 @@ public sealed partial class SandboxServer : IDisposable
     public IEnumerable<T> AreasThatAre<T>() => areas.OfType<T>();
 
     /// <summary>Runs the action once, after that much server time.</summary>
-    public void After(float seconds, Action action) => timers.Enqueue(action, (Now + (long)(seconds * 1000), timersAdded++));
+    public void After(float seconds, Action action) =>
+        timers.Enqueue(action, (Now + (long)(seconds * 1000), timersAdded++));
 
     public void Log(SandboxLogLevel level, string text) => Options.Log(level, text);
 

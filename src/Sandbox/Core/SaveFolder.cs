@@ -17,7 +17,12 @@ internal sealed class SaveFolder(string folder, Action<SandboxLogLevel, string> 
     public IEnumerable<string> NamesIn(string subfolder)
     {
         var directory = Directory.CreateDirectory(Path.Combine(folder, subfolder));
-        return [.. directory.GetFiles("*.json").Select(file => $"{subfolder}/{Path.GetFileNameWithoutExtension(file.Name)}")];
+        return
+        [
+            .. directory
+                .GetFiles("*.json")
+                .Select(file => $"{subfolder}/{Path.GetFileNameWithoutExtension(file.Name)}"),
+        ];
     }
 
     public T? Read<T>(string name)

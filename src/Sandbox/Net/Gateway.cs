@@ -142,7 +142,10 @@ public sealed class Gateway
         }
         catch (InvalidProtocolBufferException)
         {
-            server.Log(SandboxLogLevel.Warning, $"A malformed {MessageIds.NameOf(frame.MessageId)} ended a connection.");
+            server.Log(
+                SandboxLogLevel.Warning,
+                $"A malformed {MessageIds.NameOf(frame.MessageId)} ended a connection."
+            );
             peer.Cut();
         }
     }

@@ -17,7 +17,12 @@ public sealed record WebCall(string Path, IReadOnlyDictionary<string, string> Fi
 }
 
 /// <summary>A web answer. With <see cref="CutAfter"/>, the connection breaks after that many bytes of the body.</summary>
-public sealed record WebReply(byte[] Body, string ContentType = "application/octet-stream", int Status = 200, int? CutAfter = null)
+public sealed record WebReply(
+    byte[] Body,
+    string ContentType = "application/octet-stream",
+    int Status = 200,
+    int? CutAfter = null
+)
 {
     public static WebReply NotFound { get; } = new([], Status: 404);
 
