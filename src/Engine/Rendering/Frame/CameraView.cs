@@ -1,0 +1,121 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+
+namespace Lanternfall.Engine;
+
+/// <summary>What one camera sees in one frame, culled and in drawing order.</summary>
+public sealed class CameraView
+{
+    private readonly List<DrawItem> items = [];
+    private readonly List<(DrawStage Stage, int Order, float Depth, int Arrival)> sortKeys = [];
+    private readonly List<Matrix4x4> bones = [];
+    private readonly List<SpriteVertex> sprites = [];
+    private readonly List<Material> passes = [];
+    private float distance;
+
+    public Camera Camera { get; private set; } = null!;
+    public Matrix4x4 ViewProjection { get; private set; }
+    public Vector3 Eye { get; private set; }
+    public Vector3 Right { get; private set; }
+    public Vector3 Up { get; private set; }
+    public bool IsMirrored { get; private set; }
+    public ViewLighting Lighting { get; private set; }
+    public int SpriteCount => sprites.Count / 4;
+
+    public ReadOnlySpan<DrawItem> Items => CollectionsMarshal.AsSpan(items);
+    public ReadOnlySpan<Matrix4x4> Bones => CollectionsMarshal.AsSpan(bones);
+
+    /// <summary>Four corners to a sprite.</summary>
+    public ReadOnlySpan<SpriteVertex> Sprites => CollectionsMarshal.AsSpan(sprites);
+
+    /// <summary>The full-screen passes over the finished picture, in order.</summary>
+    public ReadOnlySpan<Material> Passes => CollectionsMarshal.AsSpan(passes);
+
+    /// <summary>Fills the view with what the camera sees now.</summary>
+    public void Collect(Camera camera)
+    {
+        Begin(camera);
+        CollectRenderers();
+        CollectionsMarshal.AsSpan(sortKeys).Sort(CollectionsMarshal.AsSpan(items));
+        for (var i = 0; camera.DrawsEffects && i < camera.Effects.Count; i++)
+        {
+            if (camera.Effects[i].PreparePass() is { } pass)
+                passes.Add(pass);
+        }
+    }
+
+    /// <summary>Draws a mesh with each of the renderer's materials; with a pose, the bones place it instead of the matrix.</summary>
+    public void AddMesh(Renderer renderer, Mesh mesh, in Matrix4x4 world, ReadOnlySpan<Matrix4x4> pose = default)
+    {
+        foreach (var material in renderer.Materials)
+            Add(renderer, new DrawItem(material, renderer.OverridesIfAny) { Mesh = mesh, World = world, First = bones.Count, Count = pose.Length });
+        bones.AddRange(pose);
+    }
+
+    /// <summary>Adds a quad by its centre and the vectors from there to its right and top edges.</summary>
+    public void AddSprite(Vector3 centre, Vector3 right, Vector3 up, Rgba colour)
+    {
+        sprites.Add(new SpriteVertex(centre - right + up, Vector2.Zero, colour));
+        sprites.Add(new SpriteVertex(centre + right + up, Vector2.UnitX, colour));
+        sprites.Add(new SpriteVertex(centre + right - up, Vector2.One, colour));
+        sprites.Add(new SpriteVertex(centre - right - up, Vector2.UnitY, colour));
+    }
+
+    /// <summary>Draws the sprites added since <see cref="SpriteCount"/> was <paramref name="first"/>.</summary>
+    public void DrawSpritesFrom(int first, Renderer renderer)
+    {
+        if (SpriteCount > first)
+            Add(renderer, new DrawItem(renderer.Material, renderer.OverridesIfAny) { First = first, Count = SpriteCount - first });
+    }
+
+    private void Begin(Camera camera)
+    {
+        items.Clear();
+        sortKeys.Clear();
+        bones.Clear();
+        sprites.Clear();
+        passes.Clear();
+
+        var view = camera.ViewMatrix;
+        Matrix4x4.Invert(view, out var pose);
+        (Camera, ViewProjection, Lighting) = (camera, view * camera.ProjectionMatrix, ViewLighting.For(camera));
+        (Eye, Right, Up, IsMirrored) = (pose.Translation, pose.X.AsVector3(), pose.Y.AsVector3(), view.GetDeterminant() < 0);
+    }
+
+    private void CollectRenderers()
+    {
+        var frustum = new Frustum(ViewProjection);
+        var (layers, fogEnd) = (Camera.CullingMask, Lighting.FogEnd);
+        foreach (var renderer in Renderer.Running)
+        {
+            if ((layers & (1 << renderer.Object.Layer)) == 0)
+                continue;
+
+            var bounds = renderer.WorldBounds;
+            var gap = Vector3.Max(Vector3.Abs(bounds.Center - Eye) - bounds.Size / 2, Vector3.Zero).Length();
+            if (gap > fogEnd || !frustum.Touches(bounds))
+                continue;
+
+            distance = Vector3.Distance(bounds.Center, Eye);
+            renderer.Submit(this);
+        }
+    }
+
+    private void Add(Renderer renderer, DrawItem item)
+    {
+        item.Stage = item.Material.Shader.Kind switch
+        {
+            ShaderKind.Decal => DrawStage.Decal,
+            ShaderKind.Silhouette => DrawStage.Silhouette,
+            ShaderKind.Water => DrawStage.Water,
+            _ when item.Blending != Blending.Opaque => DrawStage.SeeThrough,
+            _ when renderer is SkinnedRenderer || renderer.Materials.Length > 1 => DrawStage.Figure,
+            _ => DrawStage.Scenery,
+        };
+
+        // Solid things go from near to far, to spare hidden pixels; see-through ones must go from far to near.
+        var isSolid = item.Stage is DrawStage.Scenery or DrawStage.Figure;
+        sortKeys.Add((item.Stage, renderer.SortingOrder, isSolid ? distance : -distance, items.Count));
+        items.Add(item);
+    }
+}

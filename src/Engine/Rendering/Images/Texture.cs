@@ -1,0 +1,136 @@
+using System.Drawing;
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Lanternfall.Engine;
+
+/// <summary>A picture in memory: RGBA bytes with premultiplied alpha, the top row first.</summary>
+public class Texture
+{
+    public const int BytesPerPixel = 4;
+
+    private byte[]? pixels;
+    private Rectangle changed;
+
+    public Texture(int width, int height, byte[]? pixels = null)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        if (pixels is not null && pixels.Length != width * height * BytesPerPixel)
+            throw new ArgumentException($"{pixels.Length} bytes are not a {width}x{height} picture.", nameof(pixels));
+
+        (Width, Height) = (width, height);
+        this.pixels = pixels;
+    }
+
+    /// <summary>One white pixel, for plain fills.</summary>
+    public static Texture White { get; } = new(1, 1, [255, 255, 255, 255]) { Name = "White", Smooth = false };
+
+    public string Name { get; set; } = "";
+    public int Width { get; }
+    public int Height { get; }
+
+    /// <summary>Whether neighbouring pixels are blended when the picture is scaled. Set before it is first drawn.</summary>
+    public bool Smooth { get; set; } = true;
+
+    /// <summary>Whether the picture tiles outside 0..1. Set before it is first drawn.</summary>
+    public bool Repeats { get; set; }
+
+    /// <summary>Whether reduced copies are kept for drawing it small or far away. Set before it is first drawn.</summary>
+    public bool HasMipmaps { get; set; }
+
+    /// <summary>The bytes themselves. After writing to them, call <see cref="MarkChanged()"/>.</summary>
+    public byte[] Pixels => pixels ??= new byte[Width * Height * BytesPerPixel];
+
+    public Rgba this[int x, int y]
+    {
+        get => MemoryMarshal.Cast<byte, Rgba>(Pixels.AsSpan())[y * Width + x];
+        set
+        {
+            MemoryMarshal.Cast<byte, Rgba>(Pixels.AsSpan())[y * Width + x] = value;
+            MarkChanged(x, y, 1, 1);
+        }
+    }
+
+    /// <summary>Reads a PNG or JPEG file's bytes; null when they are no picture.</summary>
+    public static Texture? Decode(ReadOnlySpan<byte> file, string name = "")
+    {
+        using var data = SKData.CreateCopy(file);
+        using var codec = SKCodec.Create(data);
+        if (codec is null)
+            return null;
+
+        using var bitmap = new SKBitmap(Layout(codec.Info.Width, codec.Info.Height));
+        return codec.GetPixels(bitmap.Info, bitmap.GetPixels()) == SKCodecResult.Success
+            ? new Texture(bitmap.Width, bitmap.Height, bitmap.Bytes) { Name = name }
+            : null;
+    }
+
+    /// <summary>Reads a picture that is known to be sound.</summary>
+    public static Texture FromPng(ReadOnlySpan<byte> file, string name = "") =>
+        Decode(file, name) ?? throw new InvalidDataException($"'{name}' is not a readable picture.");
+
+    /// <summary>Makes a texture by drawing on a clear canvas.</summary>
+    public static Texture Paint(int width, int height, Action<SKCanvas> draw)
+    {
+        using var bitmap = new SKBitmap(Layout(width, height));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            draw(canvas);
+        }
+
+        return new Texture(width, height, bitmap.Bytes);
+    }
+
+    /// <summary>The pixel layout of textures, for drawing into a bitmap that is then copied into one.</summary>
+    public static SKImageInfo Layout(int width, int height) =>
+        new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+
+    /// <summary>Replaces a block of pixels, as an atlas does when it takes in a glyph.</summary>
+    public void Write(int x, int y, int width, int height, ReadOnlySpan<byte> block)
+    {
+        if (x < 0 || y < 0 || x + width > Width || y + height > Height)
+            throw new ArgumentOutOfRangeException(nameof(block), "The block does not fit the texture.");
+
+        var rowBytes = width * BytesPerPixel;
+        for (var row = 0; row < height; row++)
+            block.Slice(row * rowBytes, rowBytes).CopyTo(Pixels.AsSpan(((y + row) * Width + x) * BytesPerPixel));
+        MarkChanged(x, y, width, height);
+    }
+
+    public void MarkChanged() => MarkChanged(0, 0, Width, Height);
+
+    public void MarkChanged(int x, int y, int width, int height)
+    {
+        var block = new Rectangle(x, y, width, height);
+        changed = changed.IsEmpty ? block : Rectangle.Union(changed, block);
+    }
+
+    /// <summary>The rows changed since the last call, for the device that keeps a copy.</summary>
+    public (int First, int Count) TakeChangedRows()
+    {
+        var rows = (changed.Y, changed.Height);
+        changed = Rectangle.Empty;
+        return rows;
+    }
+
+    public SKImage ToImage() => SKImage.FromPixelCopy(Layout(Width, Height), Pixels);
+
+    public byte[] ToPng() => Encode(SKEncodedImageFormat.Png, 100);
+
+    public byte[] ToJpeg(int quality = 75) => Encode(SKEncodedImageFormat.Jpeg, quality);
+
+    private byte[] Encode(SKEncodedImageFormat format, int quality)
+    {
+        using var image = ToImage();
+        using var file = image.Encode(format, quality);
+        return file.ToArray();
+    }
+}
+
+/// <summary>
+/// A texture that a camera draws into. Its picture lives on the device, which frees it with this object;
+/// <see cref="Graphics.ReadBack"/> fetches it.
+/// </summary>
+public sealed class RenderTexture(int width, int height) : Texture(width, height);

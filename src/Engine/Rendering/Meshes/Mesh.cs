@@ -1,0 +1,80 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+
+namespace Lanternfall.Engine;
+
+/// <summary>The up to four bones that move a vertex, by index, and their shares, which add up to 1.</summary>
+[StructLayout(LayoutKind.Sequential)]
+public readonly record struct SkinWeights(byte Bone0, byte Bone1, byte Bone2, byte Bone3, Vector4 Weights)
+{
+    public static SkinWeights Rigid(int bone) => new((byte)bone, 0, 0, 0, Vector4.UnitX);
+}
+
+/// <summary>
+/// Triangles and what their vertices carry. The front of triangle (a, b, c) is the side that Cross(b - a, c - a) points
+/// out of. Every array but <see cref="Positions"/> and <see cref="Indices"/> may be empty. After changing a mesh that
+/// has been drawn, call <see cref="MarkChanged"/>.
+/// </summary>
+public sealed class Mesh
+{
+    /// <summary>The most bones that one mesh can be bound to.</summary>
+    public const int MaxBones = 64;
+
+    private Bounds? bounds;
+    private Mesh? rounded;
+
+    public string Name { get; set; } = "";
+    public Vector3[] Positions { get; set; } = [];
+    public Vector3[] Normals { get; set; } = [];
+
+    /// <summary>Texture coordinates, from the picture's top left.</summary>
+    public Vector2[] Uvs { get; set; } = [];
+
+    /// <summary>Under a lit shader alpha is how much light matters: at 0 the vertex glows in its own colour.</summary>
+    public Rgba[] Colours { get; set; } = [];
+
+    public int[] Indices { get; set; } = [];
+    public SkinWeights[] Skin { get; set; } = [];
+
+    /// <summary>For each bone, the matrix from the mesh's space into the bone's at rest.</summary>
+    public Matrix4x4[] BindPoses { get; set; } = [];
+
+    /// <summary>Rises with each change, so that a device knows when its copy is stale.</summary>
+    public int Version { get; private set; }
+
+    public Bounds Bounds => bounds ??= Measure();
+
+    /// <summary>The same surface with normals averaged where faces meet, so that it swells without cracks.</summary>
+    public Mesh Rounded => rounded ??= Round();
+
+    public void MarkChanged()
+    {
+        Version++;
+        (bounds, rounded) = (null, null);
+    }
+
+    private Bounds Measure()
+    {
+        if (Positions.Length == 0)
+            return default;
+
+        var (min, max) = (Positions[0], Positions[0]);
+        foreach (var position in Positions)
+            (min, max) = (Vector3.Min(min, position), Vector3.Max(max, position));
+        return new Bounds((min + max) / 2, max - min);
+    }
+
+    private Mesh Round()
+    {
+        var sums = new Dictionary<Vector3, Vector3>();
+        for (var i = 0; i < Normals.Length; i++)
+            sums[Positions[i]] = sums.GetValueOrDefault(Positions[i]) + Normals[i];
+
+        var copy = (Mesh)MemberwiseClone();
+        copy.Normals = [.. Normals.Select((own, i) => UnitOr(sums[Positions[i]], own))];
+        return copy;
+    }
+
+    internal static Vector3 UnitOr(Vector3 direction, Vector3 fallback) =>
+        direction.LengthSquared() > 1e-20f ? Vector3.Normalize(direction) : fallback;
+}

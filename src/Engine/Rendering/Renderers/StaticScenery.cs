@@ -1,0 +1,51 @@
+using System.Numerics;
+
+namespace Lanternfall.Engine;
+
+/// <summary>
+/// Marks everything below its object as never moving, and joins those meshes into a few large ones: one for each
+/// material, layer and square of ground, so that squares out of sight are still culled.
+/// </summary>
+public sealed class StaticScenery : Behaviour
+{
+    public float CellSize { get; set; } = 20;
+
+    /// <summary>Switches the mesh renderers below off and adds the joined ones in their place.</summary>
+    public void Combine()
+    {
+        Matrix4x4.Invert(Object.WorldMatrix, out var toLocal);
+        var batches = Object
+            .GetAllInChildren<MeshRenderer>()
+            .Where(part => part is { IsRunning: true, Mesh: not null, Materials.Length: 1, OverridesIfAny: null })
+            .GroupBy(part => (part.Material, part.Object.Layer, Cell: CellOf(part)))
+            .Where(batch => batch.Count() > 1)
+            .ToList();
+
+        foreach (var batch in batches)
+        {
+            var builder = new MeshBuilder();
+            foreach (var part in batch)
+            {
+                builder.Placement = part.Object.WorldMatrix * toLocal;
+                builder.Append(part.Mesh!);
+                part.Enabled = false;
+            }
+
+            var joined = new SceneObject($"Batch {batch.Key.Cell}", Object) { Layer = batch.Key.Layer }.Add<MeshRenderer>();
+            (joined.Mesh, joined.Material) = (builder.Build(), batch.Key.Material);
+        }
+    }
+
+    protected override void OnStarted()
+    {
+        // Joining only serves drawing, and takes a moment that a run without a window can save.
+        if (Graphics.Device is not null)
+            Combine();
+    }
+
+    private (int X, int Z) CellOf(Renderer part)
+    {
+        var cell = part.WorldBounds.Center / CellSize;
+        return ((int)MathF.Floor(cell.X), (int)MathF.Floor(cell.Z));
+    }
+}
