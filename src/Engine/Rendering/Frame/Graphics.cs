@@ -58,6 +58,16 @@ public static class Graphics
     /// <summary>None without a window: then nothing is drawn, and pictures read back are blank.</summary>
     public static IDrawDevice? Device { get; set; }
 
+    /// <summary>Whether the jagged edges of the window's 3D picture are softened.</summary>
+    public static bool SmoothEdges { get; set; } = true;
+
+    /// <summary>The share of the window's resolution that the 3D picture is drawn at. The overlay stays sharp.</summary>
+    public static float SceneScale
+    {
+        get;
+        set => field = Math.Clamp(value, 0.25f, 1);
+    } = 1;
+
     /// <summary>What the frame would show now. The list is reused by the next call.</summary>
     public static DrawList BuildFrame()
     {

@@ -1,0 +1,91 @@
+namespace Lanternfall.Desktop;
+
+/// <summary>Draws the engine's lists with OpenGL 3.3. Everything is blended with premultiplied alpha.</summary>
+internal sealed class GlDevice : IDrawDevice
+{
+    private const int FramesBetweenSweeps = 120;
+
+    /// <summary>The first holds a camera's picture and its depth; the passes go back and forth between the others.</summary>
+    private readonly RenderTexture?[] workPictures = new RenderTexture?[3];
+
+    private readonly GpuResources gpu = new();
+    private readonly ScenePainter scene;
+    private readonly ScreenPasses passes;
+    private readonly OverlayPainter overlay;
+    private int frameCount;
+
+    public GlDevice()
+    {
+        var screen = new ScreenTriangle();
+        (scene, passes, overlay) = (new(gpu, screen), new(gpu, screen), new(gpu));
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.AlphaPremultiply);
+    }
+
+    public void Draw(DrawList frame)
+    {
+        gpu.DrawInto(null);
+        Rlgl.ClearColor(0, 0, 0, 255);
+        Rlgl.ClearScreenBuffers();
+        for (var i = 0; i < frame.ViewCount; i++)
+            Draw(frame[i]);
+        overlay.Paint(frame.Overlay);
+        if (++frameCount % FramesBetweenSweeps == 0)
+            gpu.FreeOrphans();
+    }
+
+    public void Draw(CameraView view)
+    {
+        var camera = view.Camera;
+        var isRefined = camera.Target is null && (Graphics.SmoothEdges || Graphics.SceneScale < 1);
+        if (camera.Backdrop != Backdrop.Keep && (isRefined || view.Passes.Length > 0))
+        {
+            DrawThroughPasses(view);
+            return;
+        }
+
+        gpu.DrawInto(camera.Target);
+        scene.Paint(view);
+    }
+
+    public Texture Read(RenderTexture? source)
+    {
+        if (source is not null)
+            return gpu.Of(source).Read(source.Width, source.Height);
+
+        // The window's buffer holds nothing once it has been shown, so the frame is drawn afresh.
+        Draw(Graphics.BuildFrame());
+        return GpuTexture.ReadWindow(Display.Width, Display.Height);
+    }
+
+    private void DrawThroughPasses(CameraView view)
+    {
+        var camera = view.Camera;
+        var first = WorkPicture(0, camera);
+        gpu.DrawInto(first);
+        scene.Paint(view);
+
+        var latest = first;
+        for (var i = 0; i < view.Passes.Length; i++)
+        {
+            var next = WorkPicture(1 + i % 2, camera);
+            passes.Run(view.Passes[i], camera, first, latest, next);
+            latest = next;
+        }
+
+        passes.Copy(latest, camera.Target, Graphics.SmoothEdges);
+    }
+
+    private RenderTexture WorkPicture(int index, Camera camera)
+    {
+        var scale = camera.Target is null ? Graphics.SceneScale : 1;
+        var (width, height) = (Math.Max(1, (int)(camera.PixelWidth * scale)), Math.Max(1, (int)(camera.PixelHeight * scale)));
+        if (workPictures[index] is { } picture)
+        {
+            if (picture.Width == width && picture.Height == height)
+                return picture;
+            gpu.Free(picture);
+        }
+
+        return workPictures[index] = new RenderTexture(width, height);
+    }
+}

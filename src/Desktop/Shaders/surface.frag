@@ -1,0 +1,36 @@
+// Writes premultiplied alpha. Additive surfaces write no alpha, so one blend function serves all.
+uniform sampler2D picture;
+uniform vec4 eye, look;
+
+in vec4 shade;
+#ifdef TEXTURED
+in vec2 texel;
+in vec3 haze;
+#endif
+#if defined(DISSOLVING) || defined(WATER)
+in vec3 spot;
+#endif
+out vec4 pixel;
+
+const vec3 EMBER = vec3(1.0, 0.62, 0.2);
+
+void main()
+{
+    pixel = shade;
+#ifdef TEXTURED
+    vec4 painted = texture(picture, texel);
+    pixel = painted * shade + vec4(haze * painted.a, 0.0);
+#endif
+#ifdef WATER
+    float crest = sin(spot.x * 1.7 + sin(spot.y * 1.3 + eye.w * 0.7) * 1.6 + eye.w * 0.5)
+        * sin(spot.y * 2.9 + sin(spot.x * 0.9 - eye.w * 0.6) * 2.0 - eye.w * 0.8);
+    pixel.rgb += (smoothstep(0.82, 0.95, crest) * 0.2 + crest * 0.018) * spot.z * pixel.a;
+#elif defined(DISSOLVING)
+    vec3 waves = sin(spot * 13.0 + sin(spot.yzx * 19.0) * 1.5);
+    float remaining = 0.5 + (waves.x + waves.y + waves.z) / 6.1 - look.y;
+    if (remaining < 0.0)
+        discard;
+    pixel.rgb = mix(EMBER * pixel.a, pixel.rgb, smoothstep(0.02, 0.09, remaining));
+#endif
+    pixel.a *= 1.0 - look.w;
+}
