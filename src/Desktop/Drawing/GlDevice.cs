@@ -78,7 +78,10 @@ internal sealed class GlDevice : IDrawDevice
     private RenderTexture WorkPicture(int index, Camera camera)
     {
         var scale = camera.Target is null ? Graphics.SceneScale : 1;
-        var (width, height) = (Math.Max(1, (int)(camera.PixelWidth * scale)), Math.Max(1, (int)(camera.PixelHeight * scale)));
+        var (width, height) = (
+            Math.Max(1, (int)(camera.PixelWidth * scale)),
+            Math.Max(1, (int)(camera.PixelHeight * scale))
+        );
         if (workPictures[index] is { } picture)
         {
             if (picture.Width == width && picture.Height == height)

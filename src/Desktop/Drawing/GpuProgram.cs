@@ -54,7 +54,10 @@ internal sealed class ProgramFamily(string vertexFile, string fragmentFile)
     private static string Source(string file, Variant variant)
     {
         var isSkinned = (variant & (Variant.RigidSkin | Variant.BlendedSkin)) != 0;
-        var switches = variant.ToString().Split(", ").Select(name => $"#define {Regex.Replace(name, @"\B[A-Z]", "_$0").ToUpperInvariant()}\n");
+        var switches = variant
+            .ToString()
+            .Split(", ")
+            .Select(name => $"#define {Regex.Replace(name, @"\B[A-Z]", "_$0").ToUpperInvariant()}\n");
         using var reader = new StreamReader(typeof(ProgramFamily).Assembly.GetManifestResourceStream(file)!);
         return $"#version 330\n#define PLACEMENT_ROWS {3 * (isSkinned ? Engine.Mesh.MaxBones : 1)}\n{string.Concat(switches)}{reader.ReadToEnd()}";
     }
@@ -76,7 +79,12 @@ internal sealed unsafe class GpuProgram
 
         Use();
         foreach (var sampler in Enum.GetValues<Sampler>())
-            Rlgl.SetUniform(Find(sampler.ToString().ToLowerInvariant()).Location, &sampler, (int)ShaderUniformDataType.Int, 1);
+            Rlgl.SetUniform(
+                Find(sampler.ToString().ToLowerInvariant()).Location,
+                &sampler,
+                (int)ShaderUniformDataType.Int,
+                1
+            );
     }
 
     /// <summary>The number of the view whose camera and light the uniforms hold.</summary>
@@ -103,7 +111,8 @@ internal sealed unsafe class GpuProgram
     }
 
     /// <summary>The library's matrices multiply column vectors, ours row vectors.</summary>
-    public void Set(string name, in Matrix4x4 value) => Rlgl.SetUniformMatrix(Find(name).Location, Matrix4x4.Transpose(value));
+    public void Set(string name, in Matrix4x4 value) =>
+        Rlgl.SetUniformMatrix(Find(name).Location, Matrix4x4.Transpose(value));
 
     private Uniform Find(string name)
     {

@@ -17,7 +17,11 @@ internal sealed unsafe class GpuTexture : IDisposable
         var filter = texture.Smooth ? Rlgl.TEXTURE_FILTER_LINEAR : Rlgl.TEXTURE_FILTER_NEAREST;
         var wrap = texture.Repeats ? Rlgl.TEXTURE_WRAP_REPEAT : Rlgl.TEXTURE_WRAP_CLAMP;
         Rlgl.TextureParameters(Id, Rlgl.TEXTURE_MAG_FILTER, filter);
-        Rlgl.TextureParameters(Id, Rlgl.TEXTURE_MIN_FILTER, texture.HasMipmaps ? Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST : filter);
+        Rlgl.TextureParameters(
+            Id,
+            Rlgl.TEXTURE_MIN_FILTER,
+            texture.HasMipmaps ? Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST : filter
+        );
         Rlgl.TextureParameters(Id, Rlgl.TEXTURE_WRAP_S, wrap);
         Rlgl.TextureParameters(Id, Rlgl.TEXTURE_WRAP_T, wrap);
         if (texture is not RenderTexture)
@@ -25,8 +29,20 @@ internal sealed unsafe class GpuTexture : IDisposable
 
         DepthId = Rlgl.LoadTextureDepth(texture.Width, texture.Height, false);
         FrameBuffer = Rlgl.LoadFramebuffer();
-        Rlgl.FramebufferAttach(FrameBuffer, Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-        Rlgl.FramebufferAttach(FrameBuffer, DepthId, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.FramebufferAttach(
+            FrameBuffer,
+            Id,
+            FramebufferAttachType.ColorChannel0,
+            FramebufferAttachTextureType.Texture2D,
+            0
+        );
+        Rlgl.FramebufferAttach(
+            FrameBuffer,
+            DepthId,
+            FramebufferAttachType.Depth,
+            FramebufferAttachTextureType.Texture2D,
+            0
+        );
     }
 
     public uint Id { get; }
@@ -53,9 +69,11 @@ internal sealed unsafe class GpuTexture : IDisposable
         Rlgl.UnloadTexture(Id);
     }
 
-    public Texture Read(int width, int height) => TakeOver(Rlgl.ReadTexturePixels(Id, width, height, Format), width, height);
+    public Texture Read(int width, int height) =>
+        TakeOver(Rlgl.ReadTexturePixels(Id, width, height, Format), width, height);
 
-    public static Texture ReadWindow(int width, int height) => TakeOver(Rlgl.ReadScreenPixels(width, height), width, height);
+    public static Texture ReadWindow(int width, int height) =>
+        TakeOver(Rlgl.ReadScreenPixels(width, height), width, height);
 
     private static Texture TakeOver(void* pixels, int width, int height)
     {

@@ -29,7 +29,10 @@ internal sealed class OverlayPainter(GpuResources gpu)
                 | (style.Mask is null ? 0 : Variant.Masked)
                 | (style.Effect is null ? 0 : Variant.Sheen)
         );
-        program.Set("target", new Vector4(1f / Display.Width, 1f / Display.Height, style.Additive ? 0 : 1, Clock.RealTime));
+        program.Set(
+            "target",
+            new Vector4(1f / Display.Width, 1f / Display.Height, style.Additive ? 0 : 1, Clock.RealTime)
+        );
         if (style.Mask is { } mask)
             LoadMask(program, mask);
         if (style.Effect is { } sheen)
@@ -51,7 +54,10 @@ internal sealed class OverlayPainter(GpuResources gpu)
     {
         var (sin, cos) = MathF.SinCos(float.DegreesToRadians(sheen.NumberOf("_LightAngle", 30)));
         program.Set("tint", sheen.VectorOf("_LightColor", new Vector4(0.7f)));
-        program.Set("look", new Vector4(cos, sin, sheen.NumberOf("_LightWidth", 0.05f), sheen.NumberOf("_LightSpeed", 0.5f)));
+        program.Set(
+            "look",
+            new Vector4(cos, sin, sheen.NumberOf("_LightWidth", 0.05f), sheen.NumberOf("_LightSpeed", 0.5f))
+        );
     }
 
     private static void SetClip(Rect? clip)

@@ -76,7 +76,13 @@ internal sealed class ScenePainter(GpuResources gpu, ScreenTriangle screen)
 
         var shape = (item.Count > 0 && mesh is not null ? mesh.Skinning : 0) | (look.Y > 0 ? Variant.Dissolving : 0);
         var glows = look.X > 0 || edgeGlow != Vector3.Zero;
-        var program = Use(shape | VariantOf(item.Material.Shader.Kind) | (texture is null ? 0 : Variant.Textured) | (glows ? Variant.Glowing : 0), item);
+        var program = Use(
+            shape
+                | VariantOf(item.Material.Shader.Kind)
+                | (texture is null ? 0 : Variant.Textured)
+                | (glows ? Variant.Glowing : 0),
+            item
+        );
         program.Set("tint", tint);
         program.Set("look", look);
         program.Set("edgeGlow", edgeGlow);
@@ -84,7 +90,8 @@ internal sealed class ScenePainter(GpuResources gpu, ScreenTriangle screen)
             gpu.Bind(Sampler.Picture, texture);
 
         // A fading solid still writes depth, or its far side would show through its near side.
-        var isSolid = blending == Blending.Opaque || (item.Material.Shader.Kind == ShaderKind.Lit && blending == Blending.Alpha);
+        var isSolid =
+            blending == Blending.Opaque || (item.Material.Shader.Kind == ShaderKind.Lit && blending == Blending.Alpha);
         SetDepthAndBlend(item.Stage != DrawStage.Silhouette, isSolid, blending != Blending.Opaque);
         SetCulling(item, inside: false);
         if (mesh is null)
@@ -112,7 +119,10 @@ internal sealed class ScenePainter(GpuResources gpu, ScreenTriangle screen)
         if (program.LoadedView != viewNumber)
         {
             // The engine's clip depth runs from 0 to 1, the device's from -1.
-            var toDevice = Matrix4x4.CreateScale(1, gpu.Upright, 2) with { M43 = -1 };
+            var toDevice = Matrix4x4.CreateScale(1, gpu.Upright, 2) with
+            {
+                M43 = -1,
+            };
             program.LoadedView = viewNumber;
             program.Set("viewProjection", view.ViewProjection * toDevice);
             program.Set("eye", view.Eye, Clock.Time);

@@ -40,16 +40,28 @@ internal sealed class ScreenPasses(GpuResources gpu, ScreenTriangle screen)
             ShaderKind.Ripple => (
                 Variant.Ripple,
                 new(Number("_distanceFactor"), Number("_timeFactor"), Number("_totalFactor"), Number("_waveWidth")),
-                pass.VectorOf("_startPos") with { Z = Number("_curWaveDis") }
+                pass.VectorOf("_startPos") with
+                {
+                    Z = Number("_curWaveDis"),
+                }
             ),
             ShaderKind.Blur => (Variant.Blur, new(Number("_Blur_BlurRate")), default),
             ShaderKind.Distortion => (Variant.Distortion, new(Number("_Intensity")), default),
             ShaderKind.DepthOfField => (
                 Variant.DepthOfField,
-                new(Number("_FocusDistance"), Number("_FocusSize"), pass.NumberOf("_FocusFalloff", 10), Number("_FocusByHeight")),
+                new(
+                    Number("_FocusDistance"),
+                    Number("_FocusSize"),
+                    pass.NumberOf("_FocusFalloff", 10),
+                    Number("_FocusByHeight")
+                ),
                 new(Number("_fpos"), Number("_fsizeY"), Number("_ShowFocus"), 0)
             ),
-            ShaderKind.Veil => (Variant.Veil, pass.VectorOf("_Color", Vector4.One), new(Number("_u"), Number("_v"), 0, 0)),
+            ShaderKind.Veil => (
+                Variant.Veil,
+                pass.VectorOf("_Color", Vector4.One),
+                new(Number("_u"), Number("_v"), 0, 0)
+            ),
             ShaderKind.RampFog => (Variant.RampFog, new(Number("_Intensity")), default),
             _ => (Variant.None, default, default),
         };

@@ -63,7 +63,8 @@ public sealed class Camera : Behaviour
     /// <summary>From the world into the camera's space: x right, y up, z ahead.</summary>
     public Matrix4x4 ViewMatrix =>
         ViewOverride
-        ?? Matrix4x4.CreateTranslation(-Object.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Object.Rotation));
+        ?? Matrix4x4.CreateTranslation(-Object.Position)
+            * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Object.Rotation));
 
     /// <summary>From the camera's space into clip space, whose depth runs from 0 to 1.</summary>
     public Matrix4x4 ProjectionMatrix =>

@@ -48,7 +48,16 @@ public sealed class CameraView
     public void AddMesh(Renderer renderer, Mesh mesh, in Matrix4x4 world, ReadOnlySpan<Matrix4x4> pose = default)
     {
         foreach (var material in renderer.Materials)
-            Add(renderer, new DrawItem(material, renderer.OverridesIfAny) { Mesh = mesh, World = world, First = bones.Count, Count = pose.Length });
+            Add(
+                renderer,
+                new DrawItem(material, renderer.OverridesIfAny)
+                {
+                    Mesh = mesh,
+                    World = world,
+                    First = bones.Count,
+                    Count = pose.Length,
+                }
+            );
         bones.AddRange(pose);
     }
 
@@ -65,7 +74,10 @@ public sealed class CameraView
     public void DrawSpritesFrom(int first, Renderer renderer)
     {
         if (SpriteCount > first)
-            Add(renderer, new DrawItem(renderer.Material, renderer.OverridesIfAny) { First = first, Count = SpriteCount - first });
+            Add(
+                renderer,
+                new DrawItem(renderer.Material, renderer.OverridesIfAny) { First = first, Count = SpriteCount - first }
+            );
     }
 
     private void Begin(Camera camera)
@@ -79,7 +91,12 @@ public sealed class CameraView
         var view = camera.ViewMatrix;
         Matrix4x4.Invert(view, out var pose);
         (Camera, ViewProjection, Lighting) = (camera, view * camera.ProjectionMatrix, ViewLighting.For(camera));
-        (Eye, Right, Up, IsMirrored) = (pose.Translation, pose.X.AsVector3(), pose.Y.AsVector3(), view.GetDeterminant() < 0);
+        (Eye, Right, Up, IsMirrored) = (
+            pose.Translation,
+            pose.X.AsVector3(),
+            pose.Y.AsVector3(),
+            view.GetDeterminant() < 0
+        );
     }
 
     private void CollectRenderers()

@@ -36,7 +36,9 @@ public record struct DrawItem(Material Material, MaterialValues? Overrides)
         get
         {
             var blending = (Blending)NumberOf(ShaderProperty.DestinationBlend);
-            var mustBlend = NumberOf(ShaderProperty.Alpha, 1) < 1 || Material.Shader.Kind is ShaderKind.Decal or ShaderKind.Water or ShaderKind.Silhouette;
+            var mustBlend =
+                NumberOf(ShaderProperty.Alpha, 1) < 1
+                || Material.Shader.Kind is ShaderKind.Decal or ShaderKind.Water or ShaderKind.Silhouette;
             return blending == Blending.Opaque && mustBlend ? Blending.Alpha : blending;
         }
     }

@@ -52,6 +52,8 @@ public static class Graphics
     private static readonly DrawList Frame = new();
     private static readonly CameraView SingleView = new();
 
+    static Graphics() => FrameLoop.Add(FramePhase.Drawing, DrawFrame);
+
     /// <summary>Raised while a frame is built, for whoever draws 2D over the cameras' picture.</summary>
     public static event Action<QuadList>? Overlay;
 
@@ -90,7 +92,8 @@ public static class Graphics
         Device.Draw(SingleView);
     }
 
-    public static Texture ReadBack(RenderTexture source) => Device?.Read(source) ?? new Texture(source.Width, source.Height);
+    public static Texture ReadBack(RenderTexture source) =>
+        Device?.Read(source) ?? new Texture(source.Width, source.Height);
 
     /// <summary>The window's picture, overlay included. Call it after waiting for the frame's end.</summary>
     public static Texture Screenshot() => Device?.Read(null) ?? new Texture(Display.Width, Display.Height);

@@ -86,23 +86,31 @@ public readonly record struct ViewLighting(
     {
         var toKeyLight = Vector3.Transform(KeyLightFromCamera, camera.Object.Rotation);
         if (camera.StudioLit)
-            return new(toKeyLight, KeyLight, new(0.68f, 0.69f, 0.78f), new(0.52f, 0.48f, 0.52f), default, 0, default, NoFog, 2 * NoFog);
+            return new(
+                toKeyLight,
+                KeyLight,
+                new(0.68f, 0.69f, 0.78f),
+                new(0.52f, 0.48f, 0.52f),
+                default,
+                0,
+                default,
+                NoFog,
+                2 * NoFog
+            );
 
         var air = Atmosphere.Current;
         var sun = Light.BrightestFor(camera.CullingMask);
         var isFoggy = air.HasFog && Atmosphere.FogAllowed;
         return new ViewLighting(
             sun is null ? toKeyLight : -sun.Object.Forward,
-            sun is null ? KeyLight : Rgb(sun.Colour) * sun.Intensity,
-            Rgb(air.AmbientAbove),
-            Rgb(air.AmbientBelow),
-            Rgb(air.Sky),
+            sun is null ? KeyLight : sun.Colour.ToVector3() * sun.Intensity,
+            air.AmbientAbove.ToVector3(),
+            air.AmbientBelow.ToVector3(),
+            air.Sky.ToVector3(),
             air.Clouds,
-            Rgb(air.Fog),
+            air.Fog.ToVector3(),
             isFoggy ? air.FogStart : NoFog,
             isFoggy ? Math.Max(air.FogEnd, air.FogStart + 0.01f) : 2 * NoFog
         );
     }
-
-    private static Vector3 Rgb(Colour colour) => new(colour.R, colour.G, colour.B);
 }

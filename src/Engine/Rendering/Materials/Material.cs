@@ -14,8 +14,7 @@ public class MaterialValues
 
     public void Set(ShaderProperty property, Vector4 value) => numbers[property] = value;
 
-    public void Set(ShaderProperty property, Colour value) =>
-        numbers[property] = new Vector4(value.R, value.G, value.B, value.A);
+    public void Set(ShaderProperty property, Colour value) => numbers[property] = value.ToVector4();
 
     public void Set(ShaderProperty property, Texture? value) => textures[property] = value;
 
@@ -26,11 +25,7 @@ public class MaterialValues
         numbers.GetValueOrDefault(property, otherwise);
 
     /// <summary>White when the property is not set.</summary>
-    public Colour ColourOf(ShaderProperty property)
-    {
-        var value = VectorOf(property, Vector4.One);
-        return new Colour(value.X, value.Y, value.Z, value.W);
-    }
+    public Colour ColourOf(ShaderProperty property) => Colour.FromVector(VectorOf(property, Vector4.One));
 
     public Texture? TextureOf(ShaderProperty property) => textures.GetValueOrDefault(property);
 

@@ -42,7 +42,7 @@ public sealed class Mesh
     /// <summary>Rises with each change, so that a device knows when its copy is stale.</summary>
     public int Version { get; private set; }
 
-    public Bounds Bounds => bounds ??= Measure();
+    public Bounds Bounds => bounds ??= Bounds.Around(Positions);
 
     /// <summary>The same surface with normals averaged where faces meet, so that it swells without cracks.</summary>
     public Mesh Rounded => rounded ??= Round();
@@ -51,17 +51,6 @@ public sealed class Mesh
     {
         Version++;
         (bounds, rounded) = (null, null);
-    }
-
-    private Bounds Measure()
-    {
-        if (Positions.Length == 0)
-            return default;
-
-        var (min, max) = (Positions[0], Positions[0]);
-        foreach (var position in Positions)
-            (min, max) = (Vector3.Min(min, position), Vector3.Max(max, position));
-        return new Bounds((min + max) / 2, max - min);
     }
 
     private Mesh Round()

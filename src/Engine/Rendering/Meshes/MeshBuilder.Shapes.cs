@@ -51,7 +51,14 @@ public sealed partial class MeshBuilder
 
     /// <summary>Adds an upright closed cylinder, or a cone when the top radius is 0.</summary>
     public void Cylinder(Vector3 foot, float height, float footRadius, float topRadius, Rgba colour, int sides = 8) =>
-        Lathe(foot, sides, new(0, 0, colour), new(0, footRadius, colour), new(height, topRadius, colour), new(height, 0, colour));
+        Lathe(
+            foot,
+            sides,
+            new(0, 0, colour),
+            new(0, footRadius, colour),
+            new(height, topRadius, colour),
+            new(height, 0, colour)
+        );
 
     /// <summary>Adds a closed, tapering rod between two points: a limb, a branch, a horn.</summary>
     public void Rod(Vector3 from, Vector3 to, float fromRadius, float toRadius, Rgba colour, int sides = 6)

@@ -52,7 +52,11 @@ public sealed partial class MeshBuilder
         Face([a, b, c, d], [colour, colour, colour, colour]);
 
     /// <summary>Adds a flat convex face whose corners run clockwise as seen from its front.</summary>
-    public void Face(ReadOnlySpan<Vector3> corners, ReadOnlySpan<Rgba> cornerColours, ReadOnlySpan<Vector2> cornerUvs = default)
+    public void Face(
+        ReadOnlySpan<Vector3> corners,
+        ReadOnlySpan<Rgba> cornerColours,
+        ReadOnlySpan<Vector2> cornerUvs = default
+    )
     {
         Span<Vector3> placed = stackalloc Vector3[corners.Length];
         for (var i = 0; i < corners.Length; i++)

@@ -8,7 +8,13 @@ public sealed class BlobShadow : Renderer
     private const int PictureSize = 32;
 
     private static readonly Rgba Ink = Rgba.Hex(0x1A1630);
-    private static readonly Material Disc = new(Shader.Decal) { Name = "Blob shadow", Texture = PaintDisc(), Blending = Blending.Alpha, TwoSided = true };
+    private static readonly Material Disc = new(Shader.Decal)
+    {
+        Name = "Blob shadow",
+        Texture = PaintDisc(),
+        Blending = Blending.Alpha,
+        TwoSided = true,
+    };
 
     public BlobShadow() => (Materials, SortingOrder) = ([Disc], -1);
 
@@ -27,7 +33,12 @@ public sealed class BlobShadow : Renderer
             return;
 
         var first = view.SpriteCount;
-        view.AddSprite(Object.Position, Vector3.UnitX * WorldRadius, Vector3.UnitZ * WorldRadius, Ink.WithAlpha(Opacity));
+        view.AddSprite(
+            Object.Position,
+            Vector3.UnitX * WorldRadius,
+            Vector3.UnitZ * WorldRadius,
+            Ink.WithAlpha(Opacity)
+        );
         view.DrawSpritesFrom(first, this);
     }
 

@@ -15,6 +15,7 @@ public abstract class Renderer : Behaviour
     public Material[] Materials { get; set; } = [Material.Default];
 
     /// <summary>The first material, as assigned. To change this renderer alone, use <see cref="OwnMaterial"/>.</summary>
+    [NotAuthored]
     public Material Material
     {
         get => Materials.Length > 0 ? Materials[0] : Material.Default;
@@ -46,6 +47,13 @@ public abstract class Renderer : Behaviour
     /// <summary>Adds what this renderer shows to the view of a camera that sees it.</summary>
     protected internal abstract void Submit(CameraView view);
 
+    protected internal override void OnCloned(Behaviour original, CloneMap map)
+    {
+        // What was one renderer's alone must not become shared by two.
+        if (((Renderer)original).own == Material)
+            OwnMaterial();
+    }
+
     protected override void OnEnabled()
     {
         slot = running.Count;
@@ -59,16 +67,6 @@ public abstract class Renderer : Behaviour
         last.slot = slot;
         running.RemoveAt(running.Count - 1);
     }
-
-    /// <summary>The upright box round a moved box.</summary>
-    protected static Bounds Moved(Bounds local, in Matrix4x4 matrix)
-    {
-        var size =
-            Vector3.Abs(matrix.X.AsVector3()) * local.Size.X
-            + Vector3.Abs(matrix.Y.AsVector3()) * local.Size.Y
-            + Vector3.Abs(matrix.Z.AsVector3()) * local.Size.Z;
-        return new Bounds(Vector3.Transform(local.Center, matrix), size);
-    }
 }
 
 /// <summary>Draws a rigid mesh where its object is.</summary>
@@ -76,7 +74,7 @@ public class MeshRenderer : Renderer
 {
     public Mesh? Mesh { get; set; }
 
-    public override Bounds WorldBounds => Moved(Mesh?.Bounds ?? default, Object.WorldMatrix);
+    public override Bounds WorldBounds => (Mesh?.Bounds ?? default).Transformed(Object.WorldMatrix);
 
     protected internal override void Submit(CameraView view)
     {
@@ -102,7 +100,7 @@ public sealed class SkinnedRenderer : Renderer
     {
         get
         {
-            var rest = Moved(Mesh?.Bounds ?? default, BoneMatrix(0));
+            var rest = (Mesh?.Bounds ?? default).Transformed(BoneMatrix(0));
             var longest = Math.Max(rest.Size.X, Math.Max(rest.Size.Y, rest.Size.Z));
             return new Bounds(rest.Center, rest.Size + new Vector3(longest * ReachOfLimbs));
         }
@@ -110,7 +108,11 @@ public sealed class SkinnedRenderer : Renderer
 
     /// <summary>Takes the vertices of one bone from the mesh's space into the world.</summary>
     public Matrix4x4 BoneMatrix(int index) =>
-        Mesh is not null && index < Mesh.BindPoses.Length && index < Bones.Length && Bones[index] is { } bone && bone.Exists()
+        Mesh is not null
+        && index < Mesh.BindPoses.Length
+        && index < Bones.Length
+        && Bones[index] is { } bone
+        && bone.Exists()
             ? Mesh.BindPoses[index] * bone.WorldMatrix
             : Object.WorldMatrix;
 
@@ -119,7 +121,8 @@ public sealed class SkinnedRenderer : Renderer
         if (Mesh is null)
             return;
 
-        Span<Matrix4x4> pose = stackalloc Matrix4x4[Mesh.Skin.Length > 0 ? Math.Min(Mesh.BindPoses.Length, Mesh.MaxBones) : 0];
+        Span<Matrix4x4> pose =
+            stackalloc Matrix4x4[Mesh.Skin.Length > 0 ? Math.Min(Mesh.BindPoses.Length, Mesh.MaxBones) : 0];
         for (var i = 0; i < pose.Length; i++)
             pose[i] = BoneMatrix(i);
         view.AddMesh(this, Mesh, Object.WorldMatrix, pose);

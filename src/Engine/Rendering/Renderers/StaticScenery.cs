@@ -31,7 +31,10 @@ public sealed class StaticScenery : Behaviour
                 part.Enabled = false;
             }
 
-            var joined = new SceneObject($"Batch {batch.Key.Cell}", Object) { Layer = batch.Key.Layer }.Add<MeshRenderer>();
+            var joined = new SceneObject($"Batch {batch.Key.Cell}", Object)
+            {
+                Layer = batch.Key.Layer,
+            }.Add<MeshRenderer>();
             (joined.Mesh, joined.Material) = (builder.Build(), batch.Key.Material);
         }
     }
