@@ -6,7 +6,7 @@ public static class PackSteps
     public static IReadOnlyList<IPackStep> All =>
         [
             // Tables and texts
-
+            new TableStep(),
             // User interface
 
             // Characters

@@ -1,0 +1,2 @@
+global using com.game.data.bean;
+global using Lanternfall.Tables;

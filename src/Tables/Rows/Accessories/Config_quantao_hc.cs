@@ -1,0 +1,10 @@
+namespace com.game.data.bean;
+
+/// <summary>The outcome of the rune synthesis ("wish") for one sum of rune values.</summary>
+[Table]
+[Index("dict", KeyRule.Unique, nameof(VALUE))]
+public sealed partial class Config_quantao_hc : Bean<Config_quantao_hc>
+{
+    public partial int VALUE { get; }
+    public partial string TARGET_INFO { get; }
+}

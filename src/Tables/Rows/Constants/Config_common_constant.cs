@@ -1,0 +1,11 @@
+namespace com.game.data.bean;
+
+/// <summary>One numeric constant, known by a numeric key.</summary>
+[Table(KeepsList = false)]
+[Index("dict", KeyRule.LastWins, nameof(KEY), Settable = true)]
+public sealed partial class Config_common_constant : Bean<Config_common_constant>
+{
+    public partial int KEY { get; }
+    public partial int VALUE { get; }
+    public partial string DESC { get; }
+}

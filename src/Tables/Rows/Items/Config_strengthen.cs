@@ -1,0 +1,11 @@
+namespace com.game.data.bean;
+
+/// <summary>An entry of the become-stronger guide menu and the link it opens.</summary>
+[Table]
+public sealed partial class Config_strengthen : Bean<Config_strengthen>
+{
+    public partial int ID { get; }
+    public partial int MENU_ID { get; }
+    public partial string MENU_NAME { get; }
+    public partial int LINK { get; }
+}

@@ -1,0 +1,12 @@
+namespace com.game.data.bean;
+
+/// <summary>One pet item of a group: the pet, a rate and a count.</summary>
+[Table]
+public sealed partial class Config_pet_item : Bean<Config_pet_item>
+{
+    public partial int ID { get; }
+    public partial int GROUP { get; }
+    public partial int PET_ID { get; }
+    public partial int RATE { get; }
+    public partial int NUM { get; }
+}

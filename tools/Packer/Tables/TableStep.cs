@@ -1,0 +1,67 @@
+using Lanternfall.Tables;
+
+namespace Lanternfall.Packer;
+
+/// <summary>Joins every area's rows into one file for each table. A table without rows gets an empty file.</summary>
+public sealed class TableStep : IPackStep
+{
+    public void Run(PackContext context)
+    {
+        var sources = context.Sources.Find("tables").ToLookup(file => file.Name.ToLowerInvariant());
+        var tableCode = new ContentFile(typeof(TableSchema).Assembly.Location);
+        foreach (var schema in TableSchema.All)
+        {
+            var files = sources[schema.Name];
+            context.Job($"table {schema.Name}", [.. files, tableCode], job => Pack(job, schema, files));
+        }
+
+        foreach (
+            var file in sources
+                .ExceptBy(TableSchema.All.Select(schema => schema.Name), files => files.Key)
+                .SelectMany(files => files)
+        )
+        {
+            context.Error(file.At(), $"There is no table '{file.Name}'.");
+        }
+    }
+
+    private static void Pack(PackJob job, TableSchema schema, IEnumerable<ContentFile> files)
+    {
+        var rows = new List<byte[]>();
+        var check = new RowCheck(schema);
+        foreach (var file in files)
+        {
+            if (
+                TsvFile.Read(file) is not [var header, .. var lines]
+                || Try(job, header, () => new TableWriter(schema, header.Cells)) is not { } writer
+            )
+            {
+                continue;
+            }
+
+            foreach (var line in lines)
+            {
+                if (Try(job, line, () => check.Accept(writer.EncodeRow(line.Cells), line.At)) is { } row)
+                {
+                    rows.Add(row);
+                }
+            }
+        }
+
+        job.Write(TableSchema.PackedPathOf(schema.Name), TableWriter.JoinRows(rows));
+    }
+
+    private static T? Try<T>(PackJob job, TsvRow line, Func<T> read)
+        where T : class
+    {
+        try
+        {
+            return read();
+        }
+        catch (Exception error) when (error is FormatException or InvalidDataException)
+        {
+            job.Error(line.At, error.GetBaseException().Message);
+            return null;
+        }
+    }
+}
