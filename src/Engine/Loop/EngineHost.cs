@@ -93,5 +93,8 @@ public static class EngineHost
         Routine.StopAll();
         DelayedCall.CancelAll();
         Destructible.ForgetPending();
+        AssetPackage.CloseAll();
+        BuiltInResources.Forget();
+        CrashReports.Stop();
     }
 }

@@ -8,9 +8,6 @@ public enum FramePhase
     /// <summary>Right after this frame's input has been read: the UI handles the pointer here.</summary>
     Input,
 
-    /// <summary>After the fixed steps.</summary>
-    Triggers,
-
     /// <summary>After the per-frame steps and the routines.</summary>
     Timelines,
     Animators,
@@ -48,7 +45,7 @@ public static class FrameLoop
         RunPosted();
         Run(FramePhase.Input);
         RunFixedSteps();
-        Run(FramePhase.Triggers);
+        Triggers.Update();
         Starts.RunIncludingNewcomers();
         Frames.Run();
         DelayedCall.RunDue();

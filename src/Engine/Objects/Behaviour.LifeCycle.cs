@@ -103,6 +103,18 @@ public abstract partial class Behaviour
 
     internal void RunLowMemory() => OnLowMemory();
 
+    internal void RunTrigger(Collider other, bool entered)
+    {
+        if (entered)
+        {
+            OnTriggerEntered(other);
+        }
+        else
+        {
+            OnTriggerLeft(other);
+        }
+    }
+
     /// <summary>A behaviour joins only the steps that it overrides.</summary>
     private static StepList[] FindStepLists(Type type)
     {

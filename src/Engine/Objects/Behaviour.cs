@@ -77,6 +77,12 @@ public abstract partial class Behaviour : Destructible
 
     protected virtual void OnLowMemory() { }
 
+    /// <summary>Another collider has come into a trigger of this object, or one of this object into a trigger.</summary>
+    protected virtual void OnTriggerEntered(Collider other) { }
+
+    /// <summary>The two have parted, or one of them was switched off or destroyed.</summary>
+    protected virtual void OnTriggerLeft(Collider other) { }
+
     /// <summary>On a fresh clone, before <see cref="OnCreated"/>: copy here what is not an authored value.</summary>
     protected internal virtual void OnCloned(Behaviour original, CloneMap clones) { }
 }

@@ -203,6 +203,19 @@ public sealed partial class SceneObject : Destructible
         };
     }
 
+    /// <summary>Makes this template's children the roots of a scene; all are in place before any is created.</summary>
+    internal void ReleaseChildrenInto(LoadedScene scene)
+    {
+        List<Behaviour> affected = [];
+        foreach (var child in children.ToArray())
+        {
+            child.Link(null, scene);
+            child.SpreadActivity(affected);
+        }
+
+        affected.ForEach(behaviour => behaviour.Refresh());
+    }
+
     private void Link(SceneObject? parent, LoadedScene? scene)
     {
         Siblings?.Remove(this);

@@ -1,0 +1,141 @@
+using System.IO.Compression;
+
+namespace Lanternfall.Engine;
+
+/// <summary>
+/// An open zip file of assets. It is held in memory, so its file can be replaced meanwhile. An asset is named like its
+/// entry, in any case, with or without its folder and extension; the extension chooses its reader.
+/// </summary>
+public sealed class AssetPackage
+{
+    private static readonly List<AssetPackage> OpenPackages = [];
+
+    private readonly ZipArchive archive;
+    private readonly AssetShelf shelf;
+
+    private AssetPackage(string name, ZipArchive archive)
+    {
+        Name = name;
+        this.archive = archive;
+        var entries = archive.Entries.Where(entry => entry.Name != "").Select(entry => entry.FullName);
+        shelf = new AssetShelf(name, entries, ReadEntry, this);
+        OpenPackages.Add(this);
+    }
+
+    /// <summary>Where it came from.</summary>
+    public string Name { get; }
+
+    public IReadOnlyList<string> Entries => shelf.Entries;
+
+    public bool IsOpen { get; private set; } = true;
+
+    /// <summary>Opens a file; a missing or damaged one gives none.</summary>
+    public static AssetPackage? Open(string path) => FromMemory(ReadFile(path), path);
+
+    /// <summary>Opens a file without holding up the frame.</summary>
+    public static PackageRequest OpenAsync(string path) =>
+        new(path, Clock.IsManual ? Task.FromResult(ReadFile(path)) : Task.Run(() => ReadFile(path)));
+
+    /// <summary>Opens the package at a web or file address.</summary>
+    public static PackageRequest Fetch(string address) => new(address, WebRequest.Get(address).Body);
+
+    /// <summary>Opens the bytes of a package; damaged ones give none.</summary>
+    public static AssetPackage? FromMemory(byte[]? bytes, string name = "(memory)")
+    {
+        try
+        {
+            return bytes is null ? null : new AssetPackage(name, new ZipArchive(new MemoryStream(bytes)));
+        }
+        catch (Exception exception) when (exception is InvalidDataException or IOException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>An asset of any open package, the latest first, or else a built-in one.</summary>
+    public static T? FindAnywhere<T>(string name)
+        where T : class => (T?)FindAnywhere(name, typeof(T));
+
+    public bool Contains(string name) => Candidates(name).Any();
+
+    /// <summary>The asset of a name and type, or none. Each is read once; asking again gives the same object.</summary>
+    public T? Load<T>(string name)
+        where T : class => (T?)Load(name, typeof(T));
+
+    /// <inheritdoc cref="Load{T}"/>
+    public object? Load(string name, Type type) => IsOpen ? shelf.LoadFirst(Candidates(name), type) : null;
+
+    /// <summary>Loads an asset at the start of the next frame.</summary>
+    public AssetRequest LoadAsync(string name, Type type) => new(() => Load(name, type));
+
+    public List<T> LoadAll<T>()
+        where T : class => [.. Entries.Select(Load<T>).OfType<T>()];
+
+    /// <summary>Closes the package. Its loaded templates stay usable unless they are destroyed with it; clones always do.</summary>
+    public void Close(bool destroyAssets = false)
+    {
+        IsOpen = false;
+        OpenPackages.Remove(this);
+        shelf.Clear(destroyAssets);
+        archive.Dispose();
+    }
+
+    internal static object? FindAnywhere(string name, Type type) =>
+        Enumerable.Reverse(OpenPackages).ToList().Select(open => open.Load(name, type)).FirstOrDefault(a => a != null)
+        ?? BuiltInResources.Load(name, type);
+
+    internal static void CloseAll() => OpenPackages.ToList().ForEach(package => package.Close());
+
+    private static byte[]? ReadFile(string path)
+    {
+        try
+        {
+            return File.ReadAllBytes(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return null;
+        }
+    }
+
+    private IEnumerable<string> Candidates(string name) => shelf.AtPath(name).Concat(shelf.InAnyFolder(name));
+
+    private byte[] ReadEntry(string name)
+    {
+        using var content = archive.GetEntry(name)!.Open();
+        using var bytes = new MemoryStream();
+        content.CopyTo(bytes);
+        return bytes.ToArray();
+    }
+}
+
+/// <summary>A package being opened. Poll it on the main thread.</summary>
+public sealed class PackageRequest : Operation
+{
+    private readonly Task<byte[]?> bytes;
+    private readonly Lazy<AssetPackage?> package;
+
+    internal PackageRequest(string name, Task<byte[]?> bytes)
+    {
+        this.bytes = bytes;
+        package = new Lazy<AssetPackage?>(() => AssetPackage.FromMemory(bytes.Result, name));
+    }
+
+    public override bool IsDone => bytes.IsCompleted;
+
+    /// <summary>None until done, and for a missing or damaged package.</summary>
+    public AssetPackage? Package => IsDone ? package.Value : null;
+}
+
+/// <summary>An asset being loaded.</summary>
+public sealed class AssetRequest : Operation
+{
+    private bool done;
+
+    internal AssetRequest(Func<object?> load) => FrameLoop.Post(() => (Asset, done) = (load(), true));
+
+    public override bool IsDone => done;
+
+    /// <summary>None until done, and when the package has no such asset.</summary>
+    public object? Asset { get; private set; }
+}
