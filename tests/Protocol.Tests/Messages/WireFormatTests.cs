@@ -24,7 +24,15 @@ public class WireFormatTests
         ),
         ["empty sub-message"] = (new S_ACTIVE_REWARDBOX { RewardState = new() }, "0A 00"),
         ["list of messages"] = (
-            new S_SYN_AROUND_DATA { PlayerList = { new PlayerDataMsg { TeamID = 1 }, new PlayerDataMsg() }, MapID = 5 },
+            new S_SYN_AROUND_DATA
+            {
+                PlayerList =
+                {
+                    new PlayerDataMsg { TeamID = 1 },
+                    new PlayerDataMsg(),
+                },
+                MapID = 5,
+            },
             "12 03 80 01 01 12 00 30 05"
         ),
     };
