@@ -1,0 +1,5 @@
+namespace QK;
+
+// TODO(Combat): the feature's state and rules.
+/// <summary>Holds skill buttons and the auto-fight list.</summary>
+public partial class MainUseSkillData;

@@ -1,0 +1,5 @@
+namespace QK;
+
+// TODO(Combat): the feature's state and rules.
+/// <summary>Holds death and revival times.</summary>
+public partial class PlayerDeadData;

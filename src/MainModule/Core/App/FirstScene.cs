@@ -1,0 +1,31 @@
+/// <summary>Builds the lasting objects that the client needs in its first scene.</summary>
+public static class FirstScene
+{
+    /// <summary>Starts the client unless it is running, and returns its entry object.</summary>
+    public static GameManager StartClient()
+    {
+        // The clock and the routine runner come first and outlive the entry object: closing the game still uses them.
+        if (!APP.Instance.Exists())
+        {
+            var application = new SceneObject("Application");
+            application.KeepAcrossScenes();
+            application.Add<APP>();
+            application.Add<CoroutineRunner>();
+        }
+
+        return GameManager.Instance ?? CreateEntryObject();
+    }
+
+    private static GameManager CreateEntryObject()
+    {
+        var entry = new SceneObject("GameManager");
+        return entry.Add(
+            new GameManager
+            {
+                testLowMemoryMode = ClientSettings.Current.LowMemoryMode,
+                InstantiatedResourceRoot = new SceneObject("InstantiatedResourceRoot", entry),
+                PersistMusicParent = new SceneObject("PersistMusicParent", entry),
+            }
+        );
+    }
+}

@@ -1,0 +1,5 @@
+namespace QK;
+
+// TODO(Entities): the feature's state and rules.
+/// <summary>Holds head-text object types that are hidden.</summary>
+public partial class HeadTextData;

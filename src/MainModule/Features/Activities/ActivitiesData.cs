@@ -1,0 +1,5 @@
+namespace QK;
+
+// TODO(Activities): the feature's state and rules.
+/// <summary>Holds the activity list, daily tasks and calendar.</summary>
+public partial class ActivitiesData;

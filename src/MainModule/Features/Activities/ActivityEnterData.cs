@@ -1,0 +1,5 @@
+namespace QK;
+
+// TODO(Activities): the feature's state and rules.
+/// <summary>Holds activity entry times and rank rewards.</summary>
+public partial class ActivityEnterData;

@@ -1,0 +1,3 @@
+// TODO(Bosses): the feature's state and rules.
+/// <summary>Holds boss first-kill rewards.</summary>
+public partial class BossKillData;

@@ -1,0 +1,5 @@
+namespace QK;
+
+// TODO(Bosses): the feature's state and rules.
+/// <summary>Holds cross-server boss rooms and refresh times.</summary>
+public partial class CrossBossData;

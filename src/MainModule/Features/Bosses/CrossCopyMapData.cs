@@ -1,0 +1,5 @@
+namespace QK;
+
+// TODO(Bosses): the feature's state and rules.
+/// <summary>Holds cross-server copy-map entries and locks.</summary>
+public partial class CrossCopyMapData;

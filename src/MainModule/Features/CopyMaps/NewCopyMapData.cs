@@ -1,0 +1,5 @@
+namespace QK;
+
+// TODO(CopyMaps): the feature's state and rules.
+/// <summary>Holds copy-map state: level, entry times, guide panels, bought buffs.</summary>
+public partial class NewCopyMapData;

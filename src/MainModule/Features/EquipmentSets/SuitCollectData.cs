@@ -1,0 +1,5 @@
+namespace QK;
+
+// TODO(EquipmentSets): the feature's state and rules.
+/// <summary>Holds suit collection.</summary>
+public partial class SuitCollectData;

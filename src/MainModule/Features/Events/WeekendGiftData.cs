@@ -1,0 +1,5 @@
+namespace QK;
+
+// TODO(Events): the feature's state and rules.
+/// <summary>Holds weekend boss and weekend instance.</summary>
+public partial class WeekendGiftData;

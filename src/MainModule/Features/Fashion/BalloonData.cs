@@ -1,0 +1,5 @@
+namespace QK;
+
+// TODO(Fashion): the feature's state and rules.
+/// <summary>Holds balloons.</summary>
+public partial class BalloonData;

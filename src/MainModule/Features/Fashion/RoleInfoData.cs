@@ -1,0 +1,6 @@
+/// <summary>Holds the character's titles.</summary>
+public partial class RoleInfoData
+{
+    // TODO(Fashion): ask the server to drop the titles whose time has come.
+    public void UpDateTitleEndTime() { }
+}

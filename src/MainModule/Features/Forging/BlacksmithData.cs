@@ -1,0 +1,5 @@
+namespace QK;
+
+// TODO(Forging): the feature's state and rules.
+/// <summary>Holds the blacksmith's composition pages.</summary>
+public partial class BlacksmithData;

@@ -1,0 +1,5 @@
+namespace QK;
+
+// TODO(Guild): the feature's state and rules.
+/// <summary>Holds guild treasure boxes.</summary>
+public partial class ClanTreasureBoxData;

@@ -1,0 +1,9 @@
+namespace QK;
+
+// TODO(Guild): the feature's state and rules.
+/// <summary>Holds guild members, positions and contributions.</summary>
+public partial class NewClanData
+{
+    // TODO(Guild): keep the score that the server reports.
+    public int BossShopScore { get; set; }
+}

@@ -1,0 +1,5 @@
+namespace QK;
+
+// TODO(MainScreen): the feature's state and rules.
+/// <summary>Holds main-screen texts: mini-map position, clock, experience.</summary>
+public partial class MainData;

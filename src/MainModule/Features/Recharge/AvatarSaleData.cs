@@ -1,0 +1,3 @@
+// TODO(Recharge): the feature's state and rules.
+/// <summary>Holds avatar sales.</summary>
+public partial class AvatarSaleData;

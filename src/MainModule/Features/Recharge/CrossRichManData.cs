@@ -1,0 +1,3 @@
+// TODO(Recharge): the feature's state and rules.
+/// <summary>Holds the cross-server rich-man ranking.</summary>
+public partial class CrossRichManData;

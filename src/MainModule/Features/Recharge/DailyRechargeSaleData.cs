@@ -1,0 +1,3 @@
+// TODO(Recharge): the feature's state and rules.
+/// <summary>Holds the daily recharge sale.</summary>
+public partial class DailyRechargeSaleData;

@@ -1,0 +1,5 @@
+namespace QK;
+
+// TODO(Settings): the feature's state and rules.
+/// <summary>Holds system settings: on-hook modes, sound, potions.</summary>
+public partial class SystemSetData;

@@ -1,0 +1,5 @@
+namespace ComponentSystem;
+
+// TODO(Settings): its passes and the stored settings.
+/// <summary>Applies the graphics and sound settings.</summary>
+public partial class SystemSettingComponent : BaseComponent;

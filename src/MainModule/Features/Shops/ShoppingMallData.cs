@@ -1,0 +1,9 @@
+namespace QK;
+
+// TODO(Shops): the feature's state and rules.
+/// <summary>Holds shopping mall and market, with the ask-sell count-down.</summary>
+public partial class ShoppingMallData
+{
+    // TODO(Shops): advance the ask-sell count-down.
+    public void UpdateAskSellTime() { }
+}

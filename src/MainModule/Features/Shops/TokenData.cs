@@ -1,0 +1,5 @@
+namespace QK;
+
+// TODO(Shops): the feature's state and rules.
+/// <summary>Holds tokens and exchange shops.</summary>
+public partial class TokenData;

@@ -1,0 +1,5 @@
+namespace QK;
+
+// TODO(Social): the feature's state and rules.
+/// <summary>Holds red packets.</summary>
+public partial class RedPacketData;

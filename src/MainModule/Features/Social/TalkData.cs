@@ -1,0 +1,5 @@
+namespace QK;
+
+// TODO(Social): the feature's state and rules.
+/// <summary>Holds chat messages, limits and sending cool-downs.</summary>
+public partial class TalkData;

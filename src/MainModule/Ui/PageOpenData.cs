@@ -1,0 +1,5 @@
+namespace QK;
+
+// TODO(Ui): the feature's state and rules.
+/// <summary>Holds which pads may open.</summary>
+public partial class PageOpenData;

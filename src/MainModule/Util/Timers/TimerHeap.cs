@@ -1,0 +1,71 @@
+namespace Tarn.Util;
+
+/// <summary>
+/// Timers on a clock of their own, which only advances when the heap is ticked.
+/// Delays and periods are milliseconds; a period of 0 or less fires once.
+/// </summary>
+public static class TimerHeap
+{
+    private static readonly TimerQueue timers = new(() => m_unTick);
+    private static ulong m_unTick;
+    private static long? lastReading;
+
+    public static uint AddTimer(uint start, int interval, Action action) =>
+        timers.Add(new TimerData(action), start, interval);
+
+    public static uint AddTimer<T>(uint start, int interval, Action<T> action, T arg1) =>
+        timers.Add(new TimerData<T>(action, arg1), start, interval);
+
+    public static uint AddTimer<T, U>(uint start, int interval, Action<T, U> action, T arg1, U arg2) =>
+        timers.Add(new TimerData<T, U>(action, arg1, arg2), start, interval);
+
+    public static uint AddTimer<T, U, V>(uint start, int interval, Action<T, U, V> action, T arg1, U arg2, V arg3) =>
+        timers.Add(new TimerData<T, U, V>(action, arg1, arg2, arg3), start, interval);
+
+    public static void DelTimer(uint timerId) => timers.Remove(timerId);
+
+    /// <summary>Fires every due timer, once for each period that it has missed.</summary>
+    public static void Tick()
+    {
+        var reading = Clock.Milliseconds;
+        m_unTick += (ulong)Math.Max(0, reading - (lastReading ?? reading));
+        lastReading = reading;
+        timers.FireDue();
+    }
+
+    /// <summary>Drops every timer and restarts the ids, so an id from before must not be used again.</summary>
+    public static void Reset()
+    {
+        m_unTick = 0;
+        timers.Clear();
+    }
+}
+
+/// <summary>
+/// Timers on the engine's real time since start.
+/// Delays and periods are milliseconds; a period of 0 or less fires once.
+/// </summary>
+public static class FrameTimerHeap
+{
+    private static readonly TimerQueue timers = new(() => (ulong)Clock.Milliseconds);
+
+    public static uint AddTimer(uint start, int interval, Action action) =>
+        timers.Add(new TimerData(action), start, interval);
+
+    public static uint AddTimer<T>(uint start, int interval, Action<T> action, T arg1) =>
+        timers.Add(new TimerData<T>(action, arg1), start, interval);
+
+    public static uint AddTimer<T, U>(uint start, int interval, Action<T, U> action, T arg1, U arg2) =>
+        timers.Add(new TimerData<T, U>(action, arg1, arg2), start, interval);
+
+    public static uint AddTimer<T, U, V>(uint start, int interval, Action<T, U, V> action, T arg1, U arg2, V arg3) =>
+        timers.Add(new TimerData<T, U, V>(action, arg1, arg2, arg3), start, interval);
+
+    public static void DelTimer(uint timerId) => timers.Remove(timerId);
+
+    /// <inheritdoc cref="TimerHeap.Tick"/>
+    public static void Tick() => timers.FireDue();
+
+    /// <inheritdoc cref="TimerHeap.Reset"/>
+    public static void Reset() => timers.Clear();
+}

@@ -1,0 +1,62 @@
+namespace Tarn.Util;
+
+/// <summary>The timers of one heap, by due time. Actions run outside the lock, so they may add and delete timers.</summary>
+internal sealed class TimerQueue(Func<ulong> readClock)
+{
+    private readonly KeyedPriorityQueue<uint, AbsTimerData, ulong> m_queue = new();
+    private readonly Lock m_queueLock = new();
+    private uint m_nNextTimerId;
+
+    public uint Add(AbsTimerData timer, uint start, int interval)
+    {
+        lock (m_queueLock)
+        {
+            timer.NTimerId = unchecked(++m_nNextTimerId);
+            timer.NInterval = interval;
+            timer.UnNextTick = readClock() + start + 1;
+            m_queue.Enqueue(timer.NTimerId, timer, timer.UnNextTick);
+            return timer.NTimerId;
+        }
+    }
+
+    public void Remove(uint timerId)
+    {
+        lock (m_queueLock)
+            m_queue.Remove(timerId);
+    }
+
+    public void Clear()
+    {
+        lock (m_queueLock)
+        {
+            m_nNextTimerId = 0;
+            m_queue.Clear();
+        }
+    }
+
+    /// <summary>A failing action ends the pass; the other due timers fire in the next one.</summary>
+    public void FireDue()
+    {
+        while (TakeDue() is { } timer)
+            timer.DoAction();
+    }
+
+    /// <summary>A repeating timer is queued again before it fires, so that it can delete itself.</summary>
+    private AbsTimerData? TakeDue()
+    {
+        lock (m_queueLock)
+        {
+            if (m_queue.Peek() is not { } timer || timer.UnNextTick > readClock())
+                return null;
+
+            m_queue.Dequeue();
+            if (timer.NInterval > 0)
+            {
+                timer.UnNextTick += (ulong)timer.NInterval;
+                m_queue.Enqueue(timer.NTimerId, timer, timer.UnNextTick);
+            }
+
+            return timer;
+        }
+    }
+}

@@ -1,0 +1,5 @@
+namespace ComponentSystem;
+
+// TODO(Visual): its passes; it wakes with the parent of the lasting music.
+/// <summary>Plays music and sounds.</summary>
+public partial class AudioManagerComponent : BaseComponent;

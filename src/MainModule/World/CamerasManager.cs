@@ -1,0 +1,6 @@
+/// <summary>Arranges the cameras of the active scene.</summary>
+public partial class CamerasManager
+{
+    // TODO(World): arrange the camera stack.
+    public static void SetCameraRenderType() { }
+}

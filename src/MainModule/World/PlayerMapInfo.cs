@@ -1,0 +1,3 @@
+// TODO(World): the map's id, row and safety areas.
+/// <summary>The map that the main character is on.</summary>
+public partial class PlayerMapInfo;

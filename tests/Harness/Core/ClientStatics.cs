@@ -1,0 +1,27 @@
+using System.Reflection;
+
+namespace Lanternfall.Harness;
+
+/// <summary>Puts the client's process-wide state back to how a new process has it.</summary>
+public static class ClientStatics
+{
+    private const BindingFlags Hidden = BindingFlags.NonPublic | BindingFlags.Static;
+
+    public static void Reset()
+    {
+        ClientSettings.Current = new ClientSettings();
+        LoggerHelper.CurrentLogLevels = LoggerHelper.AllLevels;
+        LoggerHelper.DebugFilterStr = "";
+        SystemManager.timeOffset = 0;
+        ComponentFactory.Clear();
+        ComponentEventSystem.Current.Dispose();
+        TimerHeap.Reset();
+        FrameTimerHeap.Reset();
+        GameDataManager.Dispos();
+        ((IDictionary)Field(typeof(GameEvents), "eventsDict").GetValue(null)!).Clear();
+        Field(typeof(TimerHeap), "lastReading").SetValue(null, null);
+    }
+
+    private static FieldInfo Field(Type type, string name) =>
+        type.GetField(name, Hidden) ?? throw new MissingFieldException(type.Name, name);
+}

@@ -1,0 +1,66 @@
+namespace Lanternfall.Harness;
+
+/// <summary>Collects the errors that the engine or the game logs, so that an unexpected one fails the test.</summary>
+public sealed class ErrorWatch : IDisposable
+{
+    private readonly List<string> errors = [];
+
+    public ErrorWatch()
+    {
+        EngineLog.Written += OnEngineEntry;
+        LoggerHelper.Logged += OnGameLine;
+    }
+
+    /// <summary>Accepts the errors logged so far that contain a text, and returns their number. Fails on none.</summary>
+    public int Expect(string text)
+    {
+        lock (errors)
+        {
+            var count = errors.RemoveAll(error => error.Contains(text));
+            return count > 0 ? count : throw new TestFailure($"No logged error contains \"{text}\". {Listing()}");
+        }
+    }
+
+    /// <summary>Fails if an error was logged and not expected. Each error fails once.</summary>
+    public void AssertNone()
+    {
+        lock (errors)
+        {
+            if (errors.Count == 0)
+                return;
+
+            var listing = Listing();
+            errors.Clear();
+            throw new TestFailure(listing);
+        }
+    }
+
+    public void Dispose()
+    {
+        EngineLog.Written -= OnEngineEntry;
+        LoggerHelper.Logged -= OnGameLine;
+    }
+
+    private string Listing() => $"{errors.Count} unexpected error(s) logged:\n{string.Join('\n', errors.Distinct())}";
+
+    private void OnEngineEntry(LogEntry entry)
+    {
+        if (entry.Severity >= LogSeverity.Error)
+            Add(entry.ToString());
+    }
+
+    private void OnGameLine(LogLevel level, string body)
+    {
+        if (level >= LogLevel.ERROR)
+            Add(body);
+    }
+
+    private void Add(string error)
+    {
+        lock (errors)
+            errors.Add(error);
+    }
+}
+
+/// <summary>A check of the harness that did not hold.</summary>
+public sealed class TestFailure(string message) : Exception(message);

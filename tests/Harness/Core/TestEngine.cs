@@ -1,0 +1,80 @@
+namespace Lanternfall.Harness;
+
+/// <summary>
+/// One run of the engine without a window: a manual clock, seeded dice, a private data folder and fresh statics.
+/// Disposing it fails the test if an error was logged and not expected. Only one may exist at a time.
+/// </summary>
+public sealed partial class TestEngine : IDisposable
+{
+    public const float FrameSeconds = 1 / 30f;
+
+    /// <summary>The calendar at the start of every run: a Wednesday noon.</summary>
+    public static readonly DateTime StartTime = new(2026, 3, 4, 12, 0, 0, DateTimeKind.Utc);
+
+    public TestEngine(string? packagedFolder = null)
+    {
+        EngineHost.Start(
+            new EngineSettings
+            {
+                PackagedFolder = packagedFolder ?? Lanternfall.Tables.PackedContent.Folder,
+                UserFolder = UserFolder,
+                ManualClockStart = StartTime,
+                Seed = 1,
+            }
+        );
+        ClientStatics.Reset();
+    }
+
+    /// <summary>Raised after each stepped frame, for instance to let sockets drain.</summary>
+    public event Action? FrameEnded;
+
+    public string UserFolder { get; } = Directory.CreateTempSubdirectory("lanternfall-").FullName;
+
+    public ErrorWatch Errors { get; } = new();
+
+    /// <summary>Starts the engine and the client's core in it.</summary>
+    public static TestEngine WithClient(string? packagedFolder = null)
+    {
+        var engine = new TestEngine(packagedFolder);
+        FirstScene.StartClient();
+        return engine;
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (var frame = 0; frame < frames; frame++)
+        {
+            FrameLoop.Step(FrameSeconds);
+            FrameEnded?.Invoke();
+        }
+    }
+
+    public void RunFor(float seconds) => Step((int)MathF.Round(seconds / FrameSeconds));
+
+    /// <summary>Steps until the condition holds, and fails when that takes longer than some game seconds.</summary>
+    public void RunUntil(
+        Func<bool> condition,
+        float seconds = 30,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string description = ""
+    )
+    {
+        for (var frame = 0; !condition(); frame++)
+        {
+            if (frame * FrameSeconds > seconds)
+            {
+                Errors.AssertNone();
+                throw new TestFailure($"Still false after {seconds} s: {description}");
+            }
+
+            Step();
+        }
+    }
+
+    public void Dispose()
+    {
+        EngineHost.Stop();
+        Errors.Dispose();
+        Directory.Delete(UserFolder, recursive: true);
+        Errors.AssertNone();
+    }
+}
