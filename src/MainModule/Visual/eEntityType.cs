@@ -1,2 +1,12 @@
 /// <summary>The kinds of loaded resource, each with a group of its own.</summary>
-public enum eEntityType { Model, ParticleEffect, Audio, DynamicUI, Texture, AnimatorController, TimeLineModle, SceneModel }
+public enum eEntityType
+{
+    Model,
+    ParticleEffect,
+    Audio,
+    DynamicUI,
+    Texture,
+    AnimatorController,
+    TimeLineModle,
+    SceneModel,
+}

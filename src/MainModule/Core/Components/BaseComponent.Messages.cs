@@ -44,14 +44,29 @@ public abstract partial class BaseComponent
         MsgThreeParam<T, U, V>.Release(record);
     }
 
-    public void SendMsg<T, U, V, W>(ushort msgId, T data, U dataTwo, V dataThree, W dataFour, SendMsgOptions options = WholeEntity)
+    public void SendMsg<T, U, V, W>(
+        ushort msgId,
+        T data,
+        U dataTwo,
+        V dataThree,
+        W dataFour,
+        SendMsgOptions options = WholeEntity
+    )
     {
         var record = MsgFourParam<T, U, V, W>.Allocate(msgId, data, dataTwo, dataThree, dataFour);
         SendMsg(record, options);
         MsgFourParam<T, U, V, W>.Release(record);
     }
 
-    public void SendMsg<T, U, V, W, F>(ushort msgId, T data, U dataTwo, V dataThree, W dataFour, F dataFive, SendMsgOptions options = WholeEntity)
+    public void SendMsg<T, U, V, W, F>(
+        ushort msgId,
+        T data,
+        U dataTwo,
+        V dataThree,
+        W dataFour,
+        F dataFive,
+        SendMsgOptions options = WholeEntity
+    )
     {
         var record = MsgFiveParam<T, U, V, W, F>.Allocate(msgId, data, dataTwo, dataThree, dataFour, dataFive);
         SendMsg(record, options);

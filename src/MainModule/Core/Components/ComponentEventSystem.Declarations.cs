@@ -62,7 +62,8 @@ public sealed partial class ComponentEventSystem
     }
 
     /// <summary>The message ids that a class accepts; null when it declares none.</summary>
-    public HashSet<ushort>? GetComponentMsgs(Type type) => _mComponentMsgMap.TryGetValue(type, out var ids) ? ids : null;
+    public HashSet<ushort>? GetComponentMsgs(Type type) =>
+        _mComponentMsgMap.TryGetValue(type, out var ids) ? ids : null;
 
     private static int RunRank(Type eventClass) =>
         Array.IndexOf(EventRunOrder, eventClass.Name) is >= 0 and var rank ? rank : EventRunOrder.Length;

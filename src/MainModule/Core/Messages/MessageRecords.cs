@@ -118,7 +118,8 @@ public sealed class MsgFourParam<T, U, V, W> : MsgBase
 
     public MsgFourParam() { }
 
-    public MsgFourParam(ushort msgId, T data, U dataTwo, V dataThree, W dataFour) => ChangeMsg(msgId, data, dataTwo, dataThree, dataFour);
+    public MsgFourParam(ushort msgId, T data, U dataTwo, V dataThree, W dataFour) =>
+        ChangeMsg(msgId, data, dataTwo, dataThree, dataFour);
 
     public T Data { get; set; } = default!;
     public U DataTwo { get; set; } = default!;
@@ -158,7 +159,8 @@ public sealed class MsgFiveParam<T, U, V, W, F> : MsgBase
 
     public MsgFiveParam() { }
 
-    public MsgFiveParam(ushort msgId, T data, U dataTwo, V dataThree, W dataFour, F dataFive) => ChangeMsg(msgId, data, dataTwo, dataThree, dataFour, dataFive);
+    public MsgFiveParam(ushort msgId, T data, U dataTwo, V dataThree, W dataFour, F dataFive) =>
+        ChangeMsg(msgId, data, dataTwo, dataThree, dataFour, dataFive);
 
     public T Data { get; set; } = default!;
     public U DataTwo { get; set; } = default!;
@@ -166,7 +168,14 @@ public sealed class MsgFiveParam<T, U, V, W, F> : MsgBase
     public W DataFour { get; set; } = default!;
     public F DataFive { get; set; } = default!;
 
-    public static MsgFiveParam<T, U, V, W, F> Allocate(ushort msgId, T data, U dataTwo, V dataThree, W dataFour, F dataFive)
+    public static MsgFiveParam<T, U, V, W, F> Allocate(
+        ushort msgId,
+        T data,
+        U dataTwo,
+        V dataThree,
+        W dataFour,
+        F dataFive
+    )
     {
         var record = sPool.Allocate();
         record.ChangeMsg(msgId, data, dataTwo, dataThree, dataFour, dataFive);

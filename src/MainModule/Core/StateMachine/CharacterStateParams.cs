@@ -9,7 +9,6 @@ public sealed class EmptyCommonStateParams : CommonStatesParams
 {
     private static readonly ObjectPool<EmptyCommonStateParams> pools = new(initialSize: 20, growthStep: 10);
 
-
     public static EmptyCommonStateParams Allocate() => pools.Allocate();
 
     public static void Release(EmptyCommonStateParams record) => pools.Release(record);
@@ -70,7 +69,15 @@ public sealed class AttackStateParam : CommonStatesParams
     public int IntParam2 { get; set; }
     public bool IsMoveSkill { get; set; }
 
-    public static AttackStateParam Allocate(int actionId, List<string>? tags, Vector2 targetPos, int intParam1, int intParam2, bool isMoveSkill, Vector2 targetMovePos)
+    public static AttackStateParam Allocate(
+        int actionId,
+        List<string>? tags,
+        Vector2 targetPos,
+        int intParam1,
+        int intParam2,
+        bool isMoveSkill,
+        Vector2 targetMovePos
+    )
     {
         var record = pools.Allocate();
         record.ActionId = actionId;
@@ -108,7 +115,14 @@ public sealed class AttackDisplacementStateParam : CommonStatesParams
     public int IntParam1 { get; set; }
     public int IntParam2 { get; set; }
 
-    public static AttackDisplacementStateParam Allocate(int actionId, List<string>? tags, int intParam1, int intParam2, Vector2 targetMovePos, Vector2 targetPos)
+    public static AttackDisplacementStateParam Allocate(
+        int actionId,
+        List<string>? tags,
+        int intParam1,
+        int intParam2,
+        Vector2 targetMovePos,
+        Vector2 targetPos
+    )
     {
         var record = pools.Allocate();
         record.ActionId = actionId;
@@ -154,7 +168,14 @@ public sealed class FearStateParam : CommonStatesParams
 }
 
 /// <summary>The stages of fishing.</summary>
-public enum eFishStep { None, Fishing01, Fishing02, Fishing03, Fishing04 }
+public enum eFishStep
+{
+    None,
+    Fishing01,
+    Fishing02,
+    Fishing03,
+    Fishing04,
+}
 
 /// <summary>The stage at which fishing starts.</summary>
 public sealed class FishStateParams : CommonStatesParams

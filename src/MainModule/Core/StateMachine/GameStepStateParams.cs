@@ -6,7 +6,6 @@ public sealed class EmptyGameStepStatParams : GameStepStateParam
 {
     private static readonly ObjectPool<EmptyGameStepStatParams> pools = new(initialSize: 20, growthStep: 10);
 
-
     public static EmptyGameStepStatParams Allocate() => pools.Allocate();
 
     public static void Release(EmptyGameStepStatParams record) => pools.Release(record);

@@ -50,4 +50,3 @@ public static partial class SettingEvent
     public const string LogicPlaySoundByID = "SettingEvent.LogicPlaySoundByID";
     public const string LogicPlaySoundByClip = "SettingEvent.LogicPlaySoundByClip";
 }
-

@@ -1,0 +1,3 @@
+// TODO(Config): the constants, filled from their tables.
+/// <summary>The game-wide constants.</summary>
+public partial class GameConst;
