@@ -1,1 +1,43 @@
-return 0;
+using Lanternfall.Desktop;
+using Lanternfall.Engine;
+using Lanternfall.Sandbox;
+using Lanternfall.Tables;
+
+namespace Lanternfall.Launcher;
+
+/// <summary>Reads the options and settings, starts the sandbox unless a server is named, and runs the game.</summary>
+internal static class Program
+{
+    private static int Main(string[] args)
+    {
+        try
+        {
+            if (LaunchOptions.Parse(args) is { } options)
+                Run(options, LauncherSettings.Load(AppContext.BaseDirectory, options.DataFolder));
+            return 0;
+        }
+        catch (Exception error) when (error is LaunchException or IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine(error.Message);
+            return 1;
+        }
+    }
+
+    private static void Run(LaunchOptions options, LauncherSettings settings)
+    {
+        if (DisplayCheck.FindProblem() is { } problem)
+            throw new LaunchException(problem);
+
+        EngineHost.Start(new EngineSettings { PackagedFolder = PackedContent.Folder, UserFolder = options.DataFolder });
+        var server = options.Server ?? settings.Server;
+        using var sandbox = server is null ? StartSandbox(options.DataFolder) : null;
+        using var window = GameWindow.Open("Lanternfall", options.Size.Width, options.Size.Height);
+
+        // TODO(Core): create the game's entry object and give it the settings and the web service's address.
+        window.Run();
+        EngineHost.Stop();
+    }
+
+    private static SandboxServer StartSandbox(string dataFolder) =>
+        new SandboxServer(new SandboxOptions { DataFolder = Path.Combine(dataFolder, "sandbox") }).RunInBackground();
+}

@@ -1,0 +1,40 @@
+using System.Runtime.InteropServices;
+
+namespace Lanternfall.Desktop;
+
+/// <summary>Finds out whether a window can be opened. The window library crashes the process when it cannot.</summary>
+public static class DisplayCheck
+{
+    private const string WindowSystem = "libX11.so.6";
+    private const string OpenGl = "libGL.so.1";
+
+    /// <summary>One line on why no window can be opened, or null when one can.</summary>
+    public static string? FindProblem()
+    {
+        if (!OperatingSystem.IsLinux())
+            return null;
+
+        var name = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(name))
+            return "There is no display to open a window on (DISPLAY is not set).";
+        if (Array.Find([WindowSystem, OpenGl], library => !NativeLibrary.TryLoad(library, out _)) is { } missing)
+            return $"A window needs {missing}, which is not installed.";
+
+        var display = XOpenDisplay(name);
+        if (display == 0)
+            return $"The display '{name}' cannot be opened.";
+
+        var hasOpenGl = glXQueryExtension(display, out _, out _);
+        _ = XCloseDisplay(display);
+        return hasOpenGl ? null : $"The display '{name}' has no OpenGL.";
+    }
+
+    [DllImport(WindowSystem)]
+    private static extern nint XOpenDisplay(string name);
+
+    [DllImport(WindowSystem)]
+    private static extern int XCloseDisplay(nint display);
+
+    [DllImport(OpenGl)]
+    private static extern bool glXQueryExtension(nint display, out int errorBase, out int eventBase);
+}

@@ -1,0 +1,73 @@
+using System.Diagnostics;
+using Raylib_cs;
+
+namespace Lanternfall.Desktop;
+
+/// <summary>The window: it feeds the engine input, steps its frames and shows them. Use it from one thread.</summary>
+public sealed class GameWindow : IDisposable
+{
+    public const int MinWidth = 320;
+    public const int MinHeight = 180;
+
+    private const int DefaultFrameRate = 60;
+
+    private readonly Stopwatch sinceLastFrame = new();
+    private readonly InputReader input = new();
+
+    private GameWindow() { }
+
+    public bool CloseRequested => Raylib.WindowShouldClose() || EngineHost.QuitRequested;
+
+    /// <exception cref="PlatformNotSupportedException">There is no display to open it on.</exception>
+    public static GameWindow Open(string title = "Lanternfall", int width = Display.DefaultWidth, int height = Display.DefaultHeight)
+    {
+        if (DisplayCheck.FindProblem() is { } problem)
+            throw new PlatformNotSupportedException(problem);
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow);
+        Raylib.InitWindow(width, height, title);
+        Raylib.SetWindowMinSize(MinWidth, MinHeight);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Display.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        Graphics.Device = new GlDevice();
+        return new GameWindow();
+    }
+
+    /// <summary>Steps frames at the clock's target rate until the player or the game asks to quit.</summary>
+    public void Run()
+    {
+        while (!CloseRequested)
+        {
+            Raylib.SetTargetFPS(Clock.TargetFrameRate > 0 ? Clock.TargetFrameRate : DefaultFrameRate);
+            StepFrame();
+        }
+    }
+
+    /// <summary>Runs and shows one frame, which covers the given time or else the time since the last.</summary>
+    public void StepFrame(float? seconds = null)
+    {
+        var elapsed = (float)sinceLastFrame.Elapsed.TotalSeconds;
+        sinceLastFrame.Restart();
+        EngineHost.SetPaused(Raylib.IsWindowMinimized());
+        Display.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        input.Read();
+
+        Raylib.BeginDrawing();
+        FrameLoop.Step(seconds ?? elapsed);
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Writes what the window would show now to a PNG file.</summary>
+    public void SaveScreenshot(string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        File.WriteAllBytes(path, Graphics.Screenshot().ToPng());
+    }
+
+    public void Dispose()
+    {
+        Graphics.Device = null;
+        Raylib.CloseWindow();
+    }
+}

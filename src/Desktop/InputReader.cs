@@ -1,0 +1,122 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Lanternfall.Desktop;
+
+/// <summary>Passes the mouse and the keyboard on to the engine.</summary>
+internal sealed unsafe class InputReader
+{
+    private static readonly Dictionary<KeyboardKey, Key> Keys = MapKeys();
+    private static readonly PointerButton[] Buttons = Enum.GetValues<PointerButton>();
+    private static Vector2 reportedPosition;
+
+    private readonly HashSet<KeyboardKey> heldKeys = [];
+    private readonly bool hearsButtons = TryHearButtons();
+
+    public void Read()
+    {
+        ReportPointer();
+        if (!hearsButtons)
+            PollButtons();
+        if (Raylib.GetMouseWheelMove() is var notches and not 0)
+            InputFeed.TurnWheel(notches);
+
+        ReadKeys();
+        while (Raylib.GetCharPressed() is var character and not 0)
+            InputFeed.Type(char.ConvertFromUtf32(character));
+    }
+
+    private static void ReportPointer()
+    {
+        var toPixels = Display.Size / new Vector2(Math.Max(1, Raylib.GetScreenWidth()), Math.Max(1, Raylib.GetScreenHeight()));
+        var position = Raylib.GetMousePosition() * toPixels;
+        if (position != reportedPosition)
+            InputFeed.MovePointer(reportedPosition = position);
+    }
+
+    private static void PollButtons()
+    {
+        foreach (var button in Buttons)
+        {
+            if (Raylib.IsMouseButtonPressed((MouseButton)button) || Raylib.IsMouseButtonReleased((MouseButton)button))
+                InputFeed.SetButton(button, Raylib.IsMouseButtonDown((MouseButton)button));
+        }
+    }
+
+    /// <summary>Presses come from a queue, so a key that is tapped between two frames still counts.</summary>
+    private void ReadKeys()
+    {
+        while ((KeyboardKey)Raylib.GetKeyPressed() is var pressed and not KeyboardKey.Null)
+        {
+            if (Keys.TryGetValue(pressed, out var key))
+            {
+                heldKeys.Add(pressed);
+                InputFeed.SetKey(key, down: true);
+            }
+        }
+
+        foreach (var held in heldKeys)
+        {
+            if (Raylib.IsKeyUp(held))
+            {
+                heldKeys.Remove(held);
+                InputFeed.SetKey(Keys[held], down: false);
+            }
+            else if (Raylib.IsKeyPressedRepeat(held))
+                InputFeed.SetKey(Keys[held], down: true);
+        }
+    }
+
+    /// <summary>Polling misses a click that is over within one frame, so listen instead where the library allows it.</summary>
+    private static bool TryHearButtons()
+    {
+        try
+        {
+            glfwSetMouseButtonCallback(glfwGetCurrentContext(), &OnButton);
+            return true;
+        }
+        catch (EntryPointNotFoundException)
+        {
+            return false;
+        }
+    }
+
+    [UnmanagedCallersOnly]
+    private static void OnButton(nint window, int button, int isDown, int modifiers)
+    {
+        ReportPointer();
+        if (button < Buttons.Length)
+            InputFeed.SetButton(Buttons[button], isDown != 0);
+    }
+
+    private static Dictionary<KeyboardKey, Key> MapKeys()
+    {
+        var keys = new Dictionary<KeyboardKey, Key>
+        {
+            [KeyboardKey.KpEnter] = Key.Enter,
+            [KeyboardKey.LeftShift] = Key.Shift,
+            [KeyboardKey.RightShift] = Key.Shift,
+            [KeyboardKey.LeftControl] = Key.Control,
+            [KeyboardKey.RightControl] = Key.Control,
+            [KeyboardKey.LeftSuper] = Key.Control,
+            [KeyboardKey.LeftAlt] = Key.Alt,
+            [KeyboardKey.RightAlt] = Key.Alt,
+        };
+        foreach (var key in Enum.GetValues<Key>())
+        {
+            // Digits have their character codes on both sides; the other keys have the same names.
+            if (key is >= Key.Digit0 and <= Key.Digit9)
+                keys[(KeyboardKey)key] = key;
+            else if (Enum.TryParse<KeyboardKey>(key.ToString(), out var same))
+                keys[same] = key;
+        }
+
+        return keys;
+    }
+
+    [DllImport(Raylib.NativeLibName)]
+    private static extern nint glfwGetCurrentContext();
+
+    [DllImport(Raylib.NativeLibName)]
+    private static extern nint glfwSetMouseButtonCallback(nint window, delegate* unmanaged<nint, int, int, int, void> callback);
+}

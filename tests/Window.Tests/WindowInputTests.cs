@@ -1,0 +1,31 @@
+using System.Diagnostics;
+using System.Numerics;
+using Lanternfall.Engine;
+
+namespace Lanternfall.Window.Tests;
+
+public sealed class WindowInputTests
+{
+    [SkippableFact]
+    public void A_click_and_typing_that_are_over_within_one_frame_reach_the_engine()
+    {
+        using var window = new TestWindow();
+        window.Step();
+        Skip.IfNot(File.Exists("/usr/bin/xdotool"), "This test needs xdotool.");
+        Process.Start("xdotool", "search --name ^Test$ mousemove --window %1 30 40 click 1").WaitForExit();
+        Process.Start("xdotool", "type Hi").WaitForExit();
+
+        var (clicks, typed, sawKey) = (new List<Vector2>(), "", false);
+        for (var frame = 0; frame < 100 && typed != "Hi"; frame++)
+        {
+            window.Step();
+            if (Input.WasPressed(PointerButton.Primary))
+                clicks.Add(Input.PointerPosition);
+            typed += Input.TypedText;
+            sawKey |= Input.WasPressed(Key.H);
+        }
+
+        Assert.Equal([new Vector2(30, 40)], clicks);
+        Assert.Equal(("Hi", true), (typed, sawKey));
+    }
+}
