@@ -19,7 +19,11 @@ public sealed class GameWindow : IDisposable
     public bool CloseRequested => Raylib.WindowShouldClose() || EngineHost.QuitRequested;
 
     /// <exception cref="PlatformNotSupportedException">There is no display to open it on.</exception>
-    public static GameWindow Open(string title = "Lanternfall", int width = Display.DefaultWidth, int height = Display.DefaultHeight)
+    public static GameWindow Open(
+        string title = "Lanternfall",
+        int width = Display.DefaultWidth,
+        int height = Display.DefaultHeight
+    )
     {
         if (DisplayCheck.FindProblem() is { } problem)
             throw new PlatformNotSupportedException(problem);

@@ -28,7 +28,8 @@ internal sealed unsafe class InputReader
 
     private static void ReportPointer()
     {
-        var toPixels = Display.Size / new Vector2(Math.Max(1, Raylib.GetScreenWidth()), Math.Max(1, Raylib.GetScreenHeight()));
+        var toPixels =
+            Display.Size / new Vector2(Math.Max(1, Raylib.GetScreenWidth()), Math.Max(1, Raylib.GetScreenHeight()));
         var position = Raylib.GetMousePosition() * toPixels;
         if (position != reportedPosition)
             InputFeed.MovePointer(reportedPosition = position);
@@ -118,5 +119,8 @@ internal sealed unsafe class InputReader
     private static extern nint glfwGetCurrentContext();
 
     [DllImport(Raylib.NativeLibName)]
-    private static extern nint glfwSetMouseButtonCallback(nint window, delegate* unmanaged<nint, int, int, int, void> callback);
+    private static extern nint glfwSetMouseButtonCallback(
+        nint window,
+        delegate* unmanaged<nint, int, int, int, void> callback
+    );
 }

@@ -24,7 +24,14 @@ public sealed record LaunchOptions(string DataFolder, (int Width, int Height) Si
         {
             HelpName = "DIR",
             Description = "Folder for settings, saves and logs",
-            DefaultValueFactory = _ => Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Lanternfall"),
+            DefaultValueFactory = _ =>
+                Path.Combine(
+                    Environment.GetFolderPath(
+                        Environment.SpecialFolder.LocalApplicationData,
+                        Environment.SpecialFolderOption.DoNotVerify
+                    ),
+                    "Lanternfall"
+                ),
         };
         var size = new Option<string>("--size")
         {
@@ -48,7 +55,9 @@ public sealed record LaunchOptions(string DataFolder, (int Width, int Height) Si
         }
 
         return new LaunchOptions(
-            parsed.GetValue(data) is { Length: > 0 } folder ? folder : throw new LaunchException("--data needs a folder."),
+            parsed.GetValue(data) is { Length: > 0 } folder
+                ? folder
+                : throw new LaunchException("--data needs a folder."),
             ParseSize(parsed.GetValue(size)!),
             parsed.GetValue(server) is { } address ? ParseAddress("--server", address) : null
         );

@@ -23,7 +23,9 @@ public sealed class LauncherSettings
     private LauncherSettings(Dictionary<string, string> values)
     {
         this.values = values;
-        Server = this[ServerSetting] is { Length: > 0 } address ? LaunchOptions.ParseAddress($"The setting '{ServerSetting}'", address) : null;
+        Server = this[ServerSetting] is { Length: > 0 } address
+            ? LaunchOptions.ParseAddress($"The setting '{ServerSetting}'", address)
+            : null;
     }
 
     /// <summary>The web service to use; none starts the sandbox.</summary>
@@ -38,7 +40,9 @@ public sealed class LauncherSettings
         var values = Read(Path.Combine(programFolder, FileName));
         var ownFile = Path.Combine(dataFolder, FileName);
         foreach (var (name, value) in File.Exists(ownFile) ? Read(ownFile) : [])
-            values[name] = values.ContainsKey(name) ? value : throw new LaunchException($"{ownFile}: there is no setting '{name}'.");
+            values[name] = values.ContainsKey(name)
+                ? value
+                : throw new LaunchException($"{ownFile}: there is no setting '{name}'.");
         return new LauncherSettings(values);
     }
 
@@ -50,7 +54,9 @@ public sealed class LauncherSettings
         }
         catch (JsonException error)
         {
-            throw new LaunchException($"{path}, line {error.LineNumber + 1}: expected a JSON object whose values are texts.");
+            throw new LaunchException(
+                $"{path}, line {error.LineNumber + 1}: expected a JSON object whose values are texts."
+            );
         }
     }
 }

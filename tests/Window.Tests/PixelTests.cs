@@ -65,7 +65,11 @@ public sealed class PixelTests
         var figure = new SceneObject("Figure").Add<SkinnedRenderer>();
         figure.Mesh = builder.Build();
         figure.Mesh.BindPoses = [Matrix4x4.Identity, Matrix4x4.Identity];
-        figure.Bones = [new SceneObject("Hips") { Position = Ahead + Vector3.UnitX }, new SceneObject("Hand") { Position = Ahead }];
+        figure.Bones =
+        [
+            new SceneObject("Hips") { Position = Ahead + Vector3.UnitX },
+            new SceneObject("Hand") { Position = Ahead },
+        ];
         figure.Overrides.Set(ShaderProperty.Outline, 10);
         figure.Overrides.Set(ShaderProperty.OutlineColour, Colour.Green);
 

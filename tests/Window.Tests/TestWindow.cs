@@ -14,7 +14,14 @@ public sealed class TestWindow : IDisposable
     {
         VirtualScreen.Require();
         folder = Directory.CreateTempSubdirectory("lanternfall-window");
-        EngineHost.Start(new EngineSettings { UserFolder = folder.FullName, ManualClockStart = DateTime.UnixEpoch, Seed = 1 });
+        EngineHost.Start(
+            new EngineSettings
+            {
+                UserFolder = folder.FullName,
+                ManualClockStart = DateTime.UnixEpoch,
+                Seed = 1,
+            }
+        );
         window = GameWindow.Open("Test", width, height);
     }
 

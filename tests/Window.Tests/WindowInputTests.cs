@@ -12,7 +12,9 @@ public sealed class WindowInputTests
         using var window = new TestWindow();
         window.Step();
         Skip.IfNot(File.Exists("/usr/bin/xdotool"), "This test needs xdotool.");
-        Process.Start("xdotool", "search --name ^Test$ mousemove --window %1 30 40 click 1").WaitForExit();
+
+        // The window is in the middle of the screen, with its corner at (800, 420).
+        Process.Start("xdotool", "mousemove 830 460 click 1").WaitForExit();
         Process.Start("xdotool", "type Hi").WaitForExit();
 
         var (clicks, typed, sawKey) = (new List<Vector2>(), "", false);

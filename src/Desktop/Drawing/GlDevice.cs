@@ -18,6 +18,9 @@ internal sealed class GlDevice : IDrawDevice
     {
         var screen = new ScreenTriangle();
         (scene, passes, overlay) = (new(gpu, screen), new(gpu, screen), new(gpu));
+
+        // The library skips a mode that it believes is set, which it still does from an earlier window.
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.AlphaPremultiply);
     }
 
