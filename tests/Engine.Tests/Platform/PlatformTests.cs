@@ -1,0 +1,100 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Numerics;
+using System.Text;
+
+namespace Lanternfall.Engine.Tests;
+
+public sealed class PlatformTests : EngineTest
+{
+    [Fact]
+    public void A_click_within_one_frame_is_seen_as_a_press_and_then_a_release_where_it_happened()
+    {
+        InputFeed.MovePointer(new(5, 5));
+        InputFeed.SetButton(PointerButton.Primary, true);
+        InputFeed.SetButton(PointerButton.Primary, false);
+        InputFeed.MovePointer(new(9, 9));
+
+        Step();
+        Assert.True(Input.WasPressed(PointerButton.Primary) && Input.IsHeld(PointerButton.Primary));
+        Step();
+        Assert.True(Input.WasReleased(PointerButton.Primary) && !Input.WasPressed(PointerButton.Primary));
+        Assert.Equal(new Vector2(5, 5), Input.PointerPosition);
+        Step();
+        Assert.Equal(new Vector2(4, 4), Input.PointerDelta);
+    }
+
+    [Fact]
+    public void Preferences_outlast_a_crash_and_a_damaged_file_is_set_aside()
+    {
+        Preferences.SetFloat("volume", 0.25f);
+        Step();
+        StartEngine();
+        Assert.Equal(0.25f, Preferences.GetFloat("volume"));
+
+        File.WriteAllText($"{Folders.User}/preferences.json", "{ \"volume\": ");
+        StartEngine();
+        Assert.False(Preferences.Has("volume"));
+        Assert.True(File.Exists($"{Folders.User}/preferences.json.damaged"));
+    }
+
+    [Fact]
+    public void A_failed_write_leaves_the_old_file()
+    {
+        var path = $"{Folders.User}/save/slot";
+        AtomicFile.WriteText(path, "old");
+        Assert.Throws<IOException>(() => AtomicFile.Write(path, _ => throw new IOException()));
+        Assert.Equal("old", File.ReadAllText(Assert.Single(Directory.GetFiles($"{Folders.User}/save"))));
+    }
+
+    [Theory]
+    [InlineData("file://")]
+    [InlineData("file:///")]
+    [InlineData("")]
+    public void File_addresses_are_read_with_any_number_of_slashes(string prefix)
+    {
+        File.WriteAllText($"{Folders.User}/a b#1.txt", "灯", Encoding.UTF8);
+        Assert.Equal("灯", WebRequest.Get($"{prefix}{Folders.User}/a b#1.txt").Text);
+        Assert.NotNull(WebRequest.Get($"{prefix}{Folders.User}/missing").Error);
+    }
+
+    [Theory]
+    [InlineData("200 OK\r\nContent-Length: 5\r\n\r\nhello", true)]
+    [InlineData("200 OK\r\nContent-Length: 50\r\n\r\nhello", false)]
+    [InlineData("503 Busy\r\nContent-Length: 5\r\n\r\nhello", false)]
+    public async Task A_post_succeeds_only_with_a_whole_good_answer(string answer, bool succeeds)
+    {
+        using var server = new TcpListener(IPAddress.Loopback, 0);
+        server.Start();
+        using var request = WebRequest.Post($"http://{server.LocalEndpoint}/", new WebForm().Add("name", "a&b"));
+        using (var client = await server.AcceptSocketAsync())
+        {
+            var (received, buffer) = ("", new byte[1024]);
+            while (!received.EndsWith("name=a%26b") && await client.ReceiveAsync(buffer) is > 0 and var count)
+            {
+                received += Encoding.ASCII.GetString(buffer, 0, count);
+            }
+
+            await client.SendAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 {answer}"));
+        }
+
+        Assert.True(SpinWait.SpinUntil(() => request.IsDone, TimeSpan.FromSeconds(30)));
+        Assert.Equal((succeeds, succeeds ? "hello" : ""), (request.Succeeded, request.Text));
+    }
+
+    [Theory]
+    [InlineData("https://example.org/store", true)]
+    [InlineData("file:///bin/sh", false)]
+    [InlineData("/bin/sh", false)]
+    public void Only_web_addresses_are_opened(string address, bool opened) =>
+        Assert.Equal(opened, Device.OpenInBrowser(address));
+
+    [Fact]
+    public void A_failure_that_repeats_is_reported_once()
+    {
+        CrashReports.Start("test");
+        new SceneObject().Add<BoxCollider>().CallEvery(0.02f, () => throw new InvalidOperationException("again"));
+        Step(3);
+        Assert.Contains("again", File.ReadAllText(Assert.Single(Directory.GetFiles(CrashReports.Folder))));
+    }
+}
