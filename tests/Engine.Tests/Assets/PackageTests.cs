@@ -76,7 +76,10 @@ public sealed class PackageTests : EngineTest
     [Fact]
     public void Scenes_join_or_replace_each_other_and_spare_persistent_objects()
     {
-        AtomicFile.WriteText($"{Folders.Packaged}/builtin/scenes/town.scene", """{ "children": [{ "name": "Well" }] }""");
+        AtomicFile.WriteText(
+            $"{Folders.Packaged}/builtin/scenes/town.scene",
+            """{ "children": [{ "name": "Well" }] }"""
+        );
         var package = Open(("cave.scene", """{ "children": [{ "name": "Bat" }] }"""));
         var (kept, lost) = (new SceneObject(), new SceneObject());
         kept.KeepAcrossScenes();

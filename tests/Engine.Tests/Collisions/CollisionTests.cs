@@ -13,7 +13,12 @@ public sealed class CollisionTests : EngineTest
     [InlineData(typeof(CapsuleCollider), 2.1f, null)]
     public void A_ray_meets_a_turned_and_scaled_shape_at_its_surface(Type shape, float height, object? distance)
     {
-        new SceneObject { Position = new(0, 0, 10), EulerAngles = new(0, 90, 0), LocalScale = new(2) }.Add(shape);
+        new SceneObject
+        {
+            Position = new(0, 0, 10),
+            EulerAngles = new(0, 90, 0),
+            LocalScale = new(2),
+        }.Add(shape);
 
         Assert.Equal(distance is not null, Rays.Cast(new Ray(new(0, height, 0), Vector3.UnitZ), out var hit));
         Assert.Equal(Convert.ToSingle(distance), hit.Distance, 3);
@@ -24,7 +29,10 @@ public sealed class CollisionTests : EngineTest
     [Fact]
     public void The_nearest_running_collider_within_reach_and_mask_wins()
     {
-        var boxes = Enumerable.Range(1, 3).Select(z => new SceneObject { Position = new(0, 0, 2 * z), Layer = z }).ToList();
+        var boxes = Enumerable
+            .Range(1, 3)
+            .Select(z => new SceneObject { Position = new(0, 0, 2 * z), Layer = z })
+            .ToList();
         boxes.ForEach(box => box.Add<BoxCollider>());
         var ray = new Ray(Vector3.Zero, Vector3.UnitZ);
         boxes[0].Active = false;

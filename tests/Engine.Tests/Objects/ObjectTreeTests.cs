@@ -51,7 +51,14 @@ public sealed class ObjectTreeTests : EngineTest
         var outsider = new SceneObject("outsider");
         var template = SceneObject.CreateTemplate("rig");
         var bone = new SceneObject("bone", template);
-        var original = template.Add(new Rig { Bones = [bone, outsider], Joint = new() { Target = bone }, Scratch = 5 });
+        var original = template.Add(
+            new Rig
+            {
+                Bones = [bone, outsider],
+                Joint = new() { Target = bone },
+                Scratch = 5,
+            }
+        );
 
         var copy = template.Clone().Get<Rig>()!;
 
