@@ -1,0 +1,56 @@
+using System.Reflection;
+
+namespace QKHF;
+
+/// <summary>Registers this module's event classes in the main event system.</summary>
+public sealed class ComponentEventSystem
+{
+    private readonly List<Type> types = [];
+    private ComponentSystem.ComponentEventSystem? registeredIn;
+
+    /// <summary>Collects the events, unless the present event system has them already.</summary>
+    public void Init()
+    {
+        if (registeredIn != Game.EventSystem)
+            CollectMsgAndEvent();
+    }
+
+    public static void Handle(IEvent iEvent, List<object?> param)
+    {
+        switch (param)
+        {
+            case []:
+                iEvent.Handle();
+                break;
+            case [var a]:
+                iEvent.Handle(a);
+                break;
+            case [var a, var b]:
+                iEvent.Handle(a, b);
+                break;
+            case [var a, var b, var c]:
+                iEvent.Handle(a, b, c);
+                break;
+            case [var a, var b, var c, var d]:
+                iEvent.Handle(a, b, c, d);
+                break;
+        }
+    }
+
+    private void CollectMsgAndEvent()
+    {
+        registeredIn = Game.EventSystem;
+        types.Clear();
+        types.AddRange(HFManager.Instance?.GetHotfixTypes() ?? []);
+        foreach (var type in types)
+        {
+            foreach (var declared in type.GetCustomAttributes<EventAttribute>(inherit: false))
+            {
+                if (Activator.CreateInstance(type) is IEvent eventObject)
+                    registeredIn.RegisterEvent(declared.Type, new EventProxy(param => Handle(eventObject, param)));
+                else
+                    EngineLog.Error(type.Name + " 没有继承IEvent");
+            }
+        }
+    }
+}

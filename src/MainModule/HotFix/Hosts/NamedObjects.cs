@@ -1,0 +1,68 @@
+namespace ILH;
+
+/// <summary>Names for objects, kept as two parallel arrays so that a template can author them.</summary>
+public abstract class NamedObjects<T>
+    where T : class
+{
+    public string[] keys = [];
+    public T?[] values = [];
+
+    public virtual T? this[string key]
+    {
+        get => IndexOf(key) is >= 0 and var index ? values[index] : null;
+        set => values[IndexOf(key) is >= 0 and var index ? index : throw new KeyNotFoundException(key + " Not Exist")] = value;
+    }
+
+    public int IndexOf(string key) => Array.IndexOf(keys, key);
+
+    public bool ContainsKey(string key) => IndexOf(key) >= 0;
+
+    public void Add(string key, T? value)
+    {
+        if (ContainsKey(key))
+        {
+            EngineLog.Error(key + " Already Exist");
+            throw new ArgumentException(key + " Already Exist");
+        }
+
+        AddWhithoutException(key, value);
+    }
+
+    public void AddWhithoutException(string key, T? value)
+    {
+        if (!ContainsKey(key))
+            (keys, values) = ([.. keys, key], [.. values, value]);
+    }
+
+    public void Remove(string key)
+    {
+        if (IndexOf(key) is >= 0 and var index)
+            (keys, values) = ([.. keys[..index], .. keys[(index + 1)..]], [.. values[..index], .. values[(index + 1)..]]);
+    }
+}
+
+/// <summary>Scene objects by name.</summary>
+public sealed class GameObjectDictionary : NamedObjects<SceneObject>
+{
+    public GameObjectDictionary() { }
+
+    public GameObjectDictionary(string key, SceneObject? value) => Add(key, value);
+}
+
+/// <summary>Objects of any kind by name; warns of a name that is missing.</summary>
+public sealed class KestuObjectDictionary : NamedObjects<object>
+{
+    public KestuObjectDictionary() { }
+
+    public KestuObjectDictionary(string key, object? value) => Add(key, value);
+
+    public override object? this[string key]
+    {
+        get
+        {
+            if (!ContainsKey(key))
+                EngineLog.Warning(key + " is not exist");
+            return base[key];
+        }
+    }
+}

@@ -1,0 +1,90 @@
+// What a pause of the application does to the connection, and the connection check.
+public sealed partial class NetworkManager
+{
+    public const int MaxMessagesOnPause = 1300;
+
+    private const float ReconnectAfterSeconds = 60;
+    private const float SignOutAfterSeconds = 240;
+
+    public static bool EnableCheckMessageOnPause = true;
+    public static bool EnableCheckConnectionHeart = true;
+
+    private volatile bool isPaused;
+
+    // Set when handlers were thrown away during a pause.
+    private volatile bool ReLoginOnResume;
+    private float OnPauseStartTime;
+
+    /// <summary>The real time at which a connection check began; 0 when none is pending.</summary>
+    public float CheckConnectionStartTime { get; private set; }
+
+    public void EnableCheckConnection(bool enable) =>
+        CheckConnectionStartTime = enable && EnableCheckConnectionHeart ? Clock.RealTime : 0;
+
+    public void ProcessApplicationPause(bool pause)
+    {
+        if (pause)
+            Pause();
+        else if (isPaused)
+            Resume(Clock.RealTime - OnPauseStartTime);
+        ReLoginOnResume = false;
+    }
+
+    /// <summary>Called on the socket's thread.</summary>
+    private void OnReceiveRpcMessage(IMessageHandler handler)
+    {
+        if (isPaused && EnableCheckMessageOnPause && _queue.Count >= MaxMessagesOnPause)
+        {
+            EngineLog.Info($"OnReceiveRpcMessage error {_queue.Count}");
+            ReLoginOnResume = true;
+            ClearQueue();
+            return;
+        }
+
+        _queue.Enqueue(handler);
+    }
+
+    private void Pause()
+    {
+        AutoPlayBrake.StopMainPlayer();
+        OnPauseStartTime = Clock.RealTime;
+        isPaused = true;
+        EngineLog.Warning($"OnApplicationPause pause messageCount:{_queue.Count}");
+    }
+
+    private void Resume(float seconds)
+    {
+        isPaused = false;
+        OnPauseStartTime = 0;
+        EnableCheckConnection(false);
+
+        var count = _queue.Count;
+        var step = Game.GameStepManager?.CurGameStep;
+        if (seconds > SignOutAfterSeconds)
+        {
+            EngineLog.Warning($"OnApplicationPause  LoginStep  GameHTtime == {seconds}    messageCount == {count}");
+            ReturnToLogin();
+        }
+        else if (seconds <= ReconnectAfterSeconds && count < MaxMessagesOnPause && !ReLoginOnResume)
+        {
+            AutoPlayBrake.ResumeMainPlayer();
+        }
+        else if (step == eGameStep.MapStep)
+        {
+            EngineLog.Warning($"OnApplicationPause  Disconnected GameHTtime  == {seconds}  messageCount == {count}");
+            ClientHandle.ClientDisconnect();
+            ClearQueue();
+            ChangeState(eNetworkState.Disconnected);
+        }
+        else
+        {
+            EngineLog.Warning($"OnApplicationPause cur step {step}, GameHTtime == {seconds}  messageCount == {count}");
+        }
+    }
+}
+
+[Event("Common_OnApplicationPause")]
+public sealed class NetworkManager_Common_OnApplicationPause : AEvent<bool>
+{
+    public override void Run(bool pause) => NetworkManager.Instance?.ProcessApplicationPause(pause);
+}

@@ -1,0 +1,174 @@
+using System.Collections.Concurrent;
+
+/// <summary>
+/// The main thread's owner of the game connection: runs its state machine and the handlers of received messages.
+/// </summary>
+public sealed partial class NetworkManager : Behaviour
+{
+    public static readonly ClientHandler ClientHandle = new();
+
+    /// <summary>The sequence number of the server frame whose handler runs now, or ran last.</summary>
+    public static long CurrentGameMessageID;
+
+    private readonly TQueue<IMessageHandler> _queue = new();
+
+    // What the socket's threads have reported; applied in order at the next fixed step.
+    private readonly ConcurrentQueue<Action> socketEvents = new();
+
+    private IStateMachine<NetworkManager, eNetworkState>? mStateMachine;
+
+    public static NetworkManager? Instance { get; private set; }
+
+    public eNetworkState CurNetworkState { get; private set; }
+
+    /// <summary>Whether a lost connection is to be reconnected.</summary>
+    public bool NeedReconnect { get; set; }
+
+    /// <summary>Starts a new conversation with a server; nothing of an earlier one carries over.</summary>
+    public void Connect(string host, int port, string sign, uint time, string site, int userID, int channelID)
+    {
+        ClientHandle.Disconnect();
+        socketEvents.Clear();
+        ClearQueue();
+
+        NeedReconnect = true;
+        ChangeState(eNetworkState.Connecting);
+        ClientHandle.Connect(host, port, sign, time, site, userID, channelID);
+    }
+
+    public void Disconnect()
+    {
+        NeedReconnect = false;
+        OnDisconnect();
+        ClientHandle.Disconnect();
+        socketEvents.Clear();
+    }
+
+    public void ChangeState(eNetworkState id)
+    {
+        if (mStateMachine?.GetState(id) is not { } state || !CheckCanTransition(state))
+            return;
+
+        CurNetworkState = id;
+        mStateMachine.ChangeState(state);
+    }
+
+    public bool CheckCanTransition(IState<NetworkManager, eNetworkState> state) => state.CheckTransition();
+
+    public void ClearQueue() => _queue.Clear();
+
+    public int GetMessageQueueCount() => _queue.Count;
+
+    /// <summary>Runs the waiting handlers in the order of their arrival.</summary>
+    public void UpdateMsgQuene()
+    {
+        while (_queue.Count > 0)
+        {
+            var handler = _queue.Dequeue();
+            CurrentGameMessageID = handler.MsgNumber;
+            handler.action();
+        }
+    }
+
+    /// <summary>Asks whether to go back to the login step, now that the connection is lost.</summary>
+    public void ShowDisconnectPad()
+    {
+        var step = Game.GameStepManager?.CurGameStep;
+        if (step is eGameStep.UpdateStep or eGameStep.LoginStep)
+        {
+            EngineLog.Error($"ShowDisconnectPad error {step}");
+            return;
+        }
+
+        var text = GameHelper.GetLanText("user", "logout6") + ".";
+        GameHelper.ShowTip_Dialog("", text, true, LeaveForLogin, () => EngineLog.Info("ShowDisconnectPad Quit"));
+    }
+
+    public static void ReturnToLogin() => Game.GameStepManager?.ChangeState(eGameStep.LoginStep, new EmptyStateParam());
+
+    /// <summary>Binds the connection's callbacks.</summary>
+    internal void Init()
+    {
+        ClientHandle.OnClientReceiveRpcData = OnReceiveRpcMessage;
+        ClientHandle.OnClientSendRpcData = OnSendRpcMessage;
+        ClientHandle.onClientConnected = () => socketEvents.Enqueue(OnConnectSuccess);
+        ClientHandle.OnClientConnectFailed = () => socketEvents.Enqueue(OnConnectFailed);
+        ClientHandle.onClientReConnected = () => socketEvents.Enqueue(OnReconnectedSuccess);
+        ClientHandle.OnClientReConnectFailed = () => socketEvents.Enqueue(OnReConnectFailed);
+        ClientHandle.onClientDisconnect = () => socketEvents.Enqueue(OnDisconnect);
+    }
+
+    protected override void OnCreated()
+    {
+        Instance = this;
+        CurNetworkState = eNetworkState.Initial;
+        InitFSM();
+        ClientHandler.InitMsgIdMaps();
+    }
+
+    protected override void OnFixedStep()
+    {
+        while (!socketEvents.IsEmpty)
+        {
+            // What the server said before it hung up, such as why, comes before the hanging up.
+            if (CurNetworkState == eNetworkState.Connectted)
+                UpdateMsgQuene();
+            if (socketEvents.TryDequeue(out var socketEvent))
+                socketEvent();
+        }
+
+        mStateMachine?.Step();
+    }
+
+    protected override void OnQuit() => Disconnect();
+
+    protected override void OnDestroyed()
+    {
+        mStateMachine?.Clear();
+        mStateMachine = null;
+        if (Instance != this)
+            return;
+
+        ClientHandle.Disconnect();
+        Instance = null;
+    }
+
+    private void InitFSM()
+    {
+        mStateMachine = new(this, new eNetworkStateComparer());
+        mStateMachine.AddState(eNetworkState.Initial, new NetworkInitState());
+        mStateMachine.AddState(eNetworkState.Connecting, new NetworkConnectingState());
+        mStateMachine.AddState(eNetworkState.Connectted, new NetworkConnecttedState());
+        mStateMachine.AddState(eNetworkState.ConnectFail, new NetworkConnectFailState());
+        mStateMachine.AddState(eNetworkState.Reconnecting, new NetworkReConnectingState());
+        mStateMachine.AddState(eNetworkState.ReconnectFailed, new NetworkReConnectFailedState());
+        mStateMachine.AddState(eNetworkState.Disconnected, new NetworkDisConnectedState());
+        mStateMachine.AddState(eNetworkState.Closed, new NetworkClosedState());
+        mStateMachine.SetCurrState(mStateMachine.GetState(CurNetworkState));
+        mStateMachine.Start();
+    }
+
+    private void OnConnectSuccess()
+    {
+        EngineLog.Info("OnConnectted");
+        ChangeState(eNetworkState.Connectted);
+        if (SystemManager.Instance is { } login)
+            CServicesLogin.SendUserLoginNew(login.Username, ClientHandle.Time, ClientHandle.Token, ClientHandle.Site, login.UserID, login.ChannelID);
+    }
+
+    private void OnConnectFailed() => ChangeState(eNetworkState.ConnectFail);
+
+    private void OnDisconnect()
+    {
+        SystemManager.Instance?.IsLogined = false;
+        ChangeState(eNetworkState.Disconnected);
+    }
+
+    private static void LeaveForLogin()
+    {
+        Game.EventSystem.Run("AutoGame_Stop");
+        ReturnToLogin();
+        MsgCenter.SendToMsg(NetworkMessages.ReleaseMapBlocks);
+        SystemManager.Instance?.isNeedLogout = true;
+    }
+}

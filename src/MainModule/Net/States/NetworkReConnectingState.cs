@@ -1,0 +1,83 @@
+/// <summary>Tries to connect again, five times and five seconds apart, while the reconnection pad counts.</summary>
+public sealed class NetworkReConnectingState : NetworkStateBase
+{
+    private const float reConnectGapTime = 5;
+    private const uint PadOpensAfterMs = 1;
+    private const uint DialogOpensAfterMs = 10;
+    private const uint PadClosesAfterMs = 500;
+
+    // When the last attempt started; kept between episodes.
+    private float cacheTime = float.NegativeInfinity;
+    private int curReconnectTime;
+
+    private static bool IsInMap => Game.GameStepManager?.CurGameStep == eGameStep.MapStep;
+
+    public override bool CheckTransition() => Owner.CurNetworkState != eNetworkState.Reconnecting;
+
+    public override void Enter()
+    {
+        if (BeginEpisode())
+            AutoPlayBrake.StopAutoPlay();
+    }
+
+    public override void Execute()
+    {
+        Owner.UpdateMsgQuene();
+        if (curReconnectTime >= NetworkManager.MaxReconnectTimes)
+        {
+            Owner.ChangeState(eNetworkState.ReconnectFailed);
+            return;
+        }
+
+        var isAttemptPending = curReconnectTime != Owner.CurReconnectFailedTime;
+        if (Clock.RealTime - cacheTime <= reConnectGapTime || !Owner.NeedReconnect || isAttemptPending)
+            return;
+
+        cacheTime = Clock.RealTime;
+        curReconnectTime++;
+        Game.EventSystem.Run("ReconnectionPad_SetReconnectionCount", CountText(curReconnectTime));
+        EngineLog.Warning($"Reconnet retimes = {curReconnectTime}// time = {Clock.Time}");
+        Owner.ReConnect();
+    }
+
+    public override void Exit()
+    {
+        Owner.CurReconnectFailedTime = 0;
+        curReconnectTime = 0;
+        TimerHeap.AddTimer(PadClosesAfterMs, 0, ClosePad);
+    }
+
+    /// <summary>Opens the pad; or, in an instance that cannot be resumed, gives up and returns false.</summary>
+    internal bool BeginEpisode()
+    {
+        if (Game.CurrentMapInfo is { } map && Game.GameConst.DisconnectedBackLoginInstanceID.Contains(map.InstanceID))
+        {
+            Owner.NeedReconnect = false;
+            Owner.ChangeState(eNetworkState.Closed);
+            TimerHeap.AddTimer(DialogOpensAfterMs, 0, OfferLoginOrQuit);
+            return false;
+        }
+
+        Owner.CurReconnectFailedTime = 0;
+        TimerHeap.AddTimer(PadOpensAfterMs, 0, OpenPad);
+        return true;
+    }
+
+    private static string CountText(int attempt) => $"{attempt}/{NetworkManager.MaxReconnectTimes}";
+
+    private static void OpenPad()
+    {
+        if (IsInMap)
+            URLTrigger.Execute("openui_ReconnectionPad_0_" + CountText(1));
+    }
+
+    private void ClosePad()
+    {
+        // A new episode may have begun meanwhile, and needs the pad.
+        if (IsInMap && Owner.CurNetworkState != eNetworkState.Reconnecting)
+            GUIManager.Instance?.ClosePad("ReconnectionPad");
+    }
+
+    private static void OfferLoginOrQuit() =>
+        GameHelper.ShowTip_Dialog("", GameHelper.GetLanText("user", "logout6"), true, NetworkManager.ReturnToLogin, EngineHost.RequestQuit);
+}
