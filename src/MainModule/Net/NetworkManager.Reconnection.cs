@@ -56,7 +56,7 @@ public sealed partial class NetworkManager
     {
         ChangeState(eNetworkState.Connectted);
         if (SystemManager.Instance is { } login)
-            CServicesPlayer.SendReConnection(login.Username, login.cid, ClientHandle.Site);
+            CServicesPlayer.SendReConnection(SystemManager.Username, login.cid, ClientHandle.Site);
     }
 
     private void OnReConnectFailed() => CurReconnectFailedTime++;

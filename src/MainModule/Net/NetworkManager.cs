@@ -81,10 +81,10 @@ public sealed partial class NetworkManager : Behaviour
         }
 
         var text = GameHelper.GetLanText("user", "logout6") + ".";
-        GameHelper.ShowTip_Dialog("", text, true, LeaveForLogin, () => EngineLog.Info("ShowDisconnectPad Quit"));
+        GameHelper.ShowTip_Dialog("", text, LeaveForLogin, () => EngineLog.Info("ShowDisconnectPad Quit"), true);
     }
 
-    public static void ReturnToLogin() => Game.GameStepManager?.ChangeState(eGameStep.LoginStep, new EmptyStateParam());
+    public static void ReturnToLogin() => Game.GameStepManager?.ChangeGameStep(eGameStep.LoginStep, EmptyGameStepStatParams.Allocate());
 
     /// <summary>Binds the connection's callbacks.</summary>
     internal void Init()
@@ -152,8 +152,7 @@ public sealed partial class NetworkManager : Behaviour
     {
         EngineLog.Info("OnConnectted");
         ChangeState(eNetworkState.Connectted);
-        if (SystemManager.Instance is { } login)
-            CServicesLogin.SendUserLoginNew(login.Username, ClientHandle.Time, ClientHandle.Token, ClientHandle.Site, login.UserID, login.ChannelID);
+        CServicesLogin.SendUserLoginNew(SystemManager.Username, ClientHandle.Time, ClientHandle.Token, ClientHandle.Site, SystemManager.userID, SystemManager.channelID);
     }
 
     private void OnConnectFailed() => ChangeState(eNetworkState.ConnectFail);
@@ -168,7 +167,7 @@ public sealed partial class NetworkManager : Behaviour
     {
         Game.EventSystem.Run("AutoGame_Stop");
         ReturnToLogin();
-        MsgCenter.SendToMsg(NetworkMessages.ReleaseMapBlocks);
-        SystemManager.Instance?.isNeedLogout = true;
+        MsgCenter.SendToMsg(MapComponentGobalMsg.ReleaseBlockConfigID);
+        SystemManager.isNeedLogout = true;
     }
 }

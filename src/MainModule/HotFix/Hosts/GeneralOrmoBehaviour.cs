@@ -1,7 +1,7 @@
 namespace ILH;
 
 /// <summary>Hosts a <see cref="GeneralScriptBehaviour"/> that it finds by name, and forwards the engine's calls to it.</summary>
-public sealed class GeneralOrmoBehaviour : Behaviour, ITriggerListener
+public sealed class GeneralOrmoBehaviour : Behaviour
 {
     /// <summary>The hosted class's full name; when empty, the object's name is taken.</summary>
     public string scriptName = "";
@@ -16,9 +16,9 @@ public sealed class GeneralOrmoBehaviour : Behaviour, ITriggerListener
 
     public void OnUIEvent(string funcName, object? p1, object? p2, object? p3) => Beh.OnUIEvent(funcName, p1, p2, p3);
 
-    public void OnTriggerEntered(Collider other) => Beh.OnTriggerEntered(other);
+    protected override void OnTriggerEntered(Collider other) => Beh.OnTriggerEntered(other);
 
-    public void OnTriggerLeft(Collider other) => Beh.OnTriggerLeft(other);
+    protected override void OnTriggerLeft(Collider other) => Beh.OnTriggerLeft(other);
 
     protected override void OnCreated() => Beh.OnCreated();
 
@@ -38,12 +38,6 @@ public sealed class GeneralOrmoBehaviour : Behaviour, ITriggerListener
     {
         Beh.OnDestroyed();
         beh = null;
-    }
-
-    protected override void OnCloned(Behaviour original, CloneMap clones)
-    {
-        var names = ((GeneralOrmoBehaviour)original).kestuObjects;
-        kestuObjects = new() { keys = [.. names.keys], values = [.. names.values.Select(clones.Remap)] };
     }
 
     private GeneralScriptBehaviour CreateBeh()

@@ -1,6 +1,7 @@
 namespace ILH;
 
 /// <summary>Names for objects, kept as two parallel arrays so that a template can author them.</summary>
+[Authored]
 public abstract class NamedObjects<T>
     where T : class
 {

@@ -3,7 +3,7 @@ namespace NetSocket.Handler;
 /// <summary>Sets the server time.</summary>
 public sealed class SHeartBeatCheckHandler : Handler<S_HEARTBEAT_CHECK>
 {
-    public override void action() => APP.timerManager?.SetServerTime(Msg.ServerTime);
+    public override void action() => APP.Instance?.timer.SetServerTime(Msg.ServerTime);
 }
 
 /// <summary>Ends a pending connection check.</summary>

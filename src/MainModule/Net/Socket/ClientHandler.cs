@@ -80,7 +80,7 @@ public sealed partial class ClientHandler
     public void EnableEncrypt(bool flag) => IsEncrypt = flag;
 
     public void SetServerTimeDiff(long servertime) =>
-        Connection.server_tm_diff_s = servertime - (APP.timerManager?.getTime() ?? 0);
+        Connection.server_tm_diff_s = servertime - (APP.Instance?.timer.getTime() ?? 0);
 
     public void CallClientRevcRpcData(IMessageHandler imh) => OnClientReceiveRpcData?.Invoke(imh);
 

@@ -29,7 +29,7 @@ public sealed class Connection : IDisposable
     private readonly Lock gate = new();
     private volatile TcpConnectData? link;
 
-    public static long cur_server_tm => (APP.timerManager?.getTime() ?? 0) + server_tm_diff_s;
+    public static long cur_server_tm => (APP.Instance?.timer.getTime() ?? 0) + server_tm_diff_s;
 
     /// <summary>The protocol has no round trip to time, so this stays 0.</summary>
     public int latency_ms { get; }

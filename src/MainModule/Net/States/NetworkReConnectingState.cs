@@ -10,7 +10,7 @@ public sealed class NetworkReConnectingState : NetworkStateBase
     private float cacheTime = float.NegativeInfinity;
     private int curReconnectTime;
 
-    private static bool IsInMap => Game.GameStepManager?.CurGameStep == eGameStep.MapStep;
+    private static bool IsInMap => Game.GameStepManager is { IsInMap: true };
 
     public override bool CheckTransition() => Owner.CurNetworkState != eNetworkState.Reconnecting;
 
@@ -79,5 +79,5 @@ public sealed class NetworkReConnectingState : NetworkStateBase
     }
 
     private static void OfferLoginOrQuit() =>
-        GameHelper.ShowTip_Dialog("", GameHelper.GetLanText("user", "logout6"), true, NetworkManager.ReturnToLogin, EngineHost.RequestQuit);
+        GameHelper.ShowTip_Dialog("", GameHelper.GetLanText("user", "logout6"), NetworkManager.ReturnToLogin, EngineHost.RequestQuit, true);
 }

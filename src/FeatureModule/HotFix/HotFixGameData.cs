@@ -1,0 +1,31 @@
+namespace QKHF;
+
+/// <summary>The feature module's own data objects, made at its start.</summary>
+public static partial class HotFixGameData
+{
+    public static HotFixAddData AddData { get; private set; } = null!;
+
+    public static void InitData()
+    {
+        AddData = new();
+
+        // TODO(Activities): HotFixBackStageAppData.
+        // TODO(Recharge): HotRichManRechargeData.
+        // TODO(HolyGear): HotFixHolyEquipData.
+        // TODO(Bosses): HotFixCrossMapData.
+
+        // TODO(Social): HotFixFriendData.
+
+        // TODO(Welfare): HotFixAcceptPrizeData.
+    }
+
+    /// <summary>Runs at each entry into the game, on the objects that <see cref="InitData"/> made.</summary>
+    public static void InitCrossMapData()
+    {
+        // TODO(Bosses): HotFixCrossMapData.InitData and InitManyPoplePvpData.
+
+        // TODO(Social): HotFixFriendData.InitData.
+
+        AddData.InitWorldBossNew();
+    }
+}

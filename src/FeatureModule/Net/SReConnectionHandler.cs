@@ -1,0 +1,62 @@
+namespace NetSocket.Handler;
+
+/// <summary>The server has resumed the session: replays what it has not seen, and asks again for what was missed.</summary>
+public sealed class SReConnectionHandler : Handler<S_USER_RECONNECTION>
+{
+    private const long FirstReplayableNumber = 2;
+
+    public override void action()
+    {
+        // TODO(Visual): while TimelineManager.Instance.IsPlotIng, call NetworkManager.ReturnToLogin and do no more.
+        if (Game.GameStepManager is { IsInMap: true })
+            GUIManager.Instance?.ShowPad("MainPad");
+
+        CServicesPlayer.SendGetPlayerAngry();
+        var tip = GameHelper.GetCommonLanText("ReconnectionSucceedTips");
+        Game.EventSystem.Run("MainTipPad_OperationTips", tip);
+
+        EngineLog.Info($"reconnection succeed : {NetworkManager.Instance?.SendMsgQueue.Count}, {Msg.ClientMsgID}");
+        SendConnectedMsgQueue(Msg.ClientMsgID + 1);
+        EngineLog.Info(tip);
+        Game.EventSystem.Run("ReconnectionPad_Succeed");
+
+        // TODO(Ui): not while the loading pad is showing either.
+        if (SystemManager.Instance is { } login && !SystemManager.IsChangingMap)
+            DoAct1(login);
+    }
+
+    /// <summary>Sends the cached requests from that number on again, under new numbers.</summary>
+    public static void SendConnectedMsgQueue(long minSendMsgNumber)
+    {
+        var connection = NetworkManager.ClientHandle;
+        if (!connection.IsConnected || NetworkManager.Instance is not { } network)
+            return;
+
+        connection.IsAwaitingReplay = false;
+        if (minSendMsgNumber < FirstReplayableNumber)
+        {
+            EngineLog.Error($"SendConnectedMsgQueue error {minSendMsgNumber}");
+            return;
+        }
+
+        // They join the cache again, or a second cut during the replay would lose them.
+        foreach (var cached in network.SendMsgQueue.DequeueAll().Where(cached => cached.MsgNumber >= minSendMsgNumber))
+        {
+            EngineLog.Info($"SendConnectedMsgQueue {cached.Msg.GetType().Name}, {cached.MsgNumber}");
+            connection.Send(cached.Msg);
+        }
+    }
+
+    private static void DoAct1(SystemManager login)
+    {
+        login.ConnectionDefault();
+
+        // TODO(Combat): CServicesBattle.SendPlayerRevival(2, 0).
+        // TODO(World): CServicesMap.SendReqAroundData().
+        // TODO(Combat): unless the main player's BuffMgrComponent.HasFalseMakeUpBuff, ReadSkillData: MainUseSkillData.InitData,
+        // PlayerSkillsData.InitSkillBase, CServicesSkill.SendGetSkillData and SendGetSkillPosData.
+        if (HotFixAddData.AutoGameOnReconnectSucc && Game.Scene is { IsAutoGame: false })
+            Game.EventSystem.Run("AutoGame_ToggleMode", true);
+        HotFixAddData.AutoGameOnReconnectSucc = false;
+    }
+}
