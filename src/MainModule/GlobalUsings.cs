@@ -5,6 +5,7 @@ global using AssetBundles;
 global using com.game.data.bean;
 global using Com.Message;
 global using ComponentSystem;
+global using ILH;
 global using Lanternfall.Engine;
 global using Lanternfall.Views;
 global using Lanternfall.Widgets;
@@ -24,7 +25,5 @@ namespace Com.Message { }
 namespace Lanternfall.Views { }
 
 namespace Lanternfall.Widgets { }
-
-namespace NetSocket.Handler { }
 
 namespace ObjectCaches { }

@@ -1,3 +1,5 @@
+using HotFixAddData = QKHF.HotFixAddData;
+
 /// <summary>Remembers that auto-play was on, so that a successful reconnection can turn it on again.</summary>
 public static class HotFix_NetworkReConnectingState
 {

@@ -1,3 +1,5 @@
+using HotFixAddData = QKHF.HotFixAddData;
+
 namespace NetSocket.Handler;
 
 /// <summary>The server has resumed the session: replays what it has not seen, and asks again for what was missed.</summary>
@@ -12,7 +14,7 @@ public sealed class SReConnectionHandler : Handler<S_USER_RECONNECTION>
             GUIManager.Instance?.ShowPad("MainPad");
 
         CServicesPlayer.SendGetPlayerAngry();
-        var tip = GameHelper.GetCommonLanText("ReconnectionSucceedTips");
+        var tip = GameHelper.GetLanText("common", "ReconnectionSucceedTips");
         Game.EventSystem.Run("MainTipPad_OperationTips", tip);
 
         EngineLog.Info($"reconnection succeed : {NetworkManager.Instance?.SendMsgQueue.Count}, {Msg.ClientMsgID}");

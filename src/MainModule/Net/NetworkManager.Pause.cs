@@ -69,7 +69,7 @@ public sealed partial class NetworkManager
         {
             AutoPlayBrake.ResumeMainPlayer();
         }
-        else if (step == eGameStep.MapStep)
+        else if (step == eGameStep.Map)
         {
             EngineLog.Warning($"OnApplicationPause  Disconnected GameHTtime  == {seconds}  messageCount == {count}");
             ClientHandle.ClientDisconnect();

@@ -1,3 +1,9 @@
 // TODO(World): the map's id, row and safety areas.
 /// <summary>The map that the main character is on.</summary>
-public partial class PlayerMapInfo;
+public partial class PlayerMapInfo
+{
+    public int CurrentMapID { get; set; }
+
+    public int InstanceID { get; set; }
+
+}

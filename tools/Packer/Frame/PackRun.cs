@@ -136,7 +136,9 @@ public sealed class PackRun : Findings
     {
         foreach (var file in Directory.GetFiles(outputFolder, "*", SearchOption.AllDirectories))
         {
-            if (!outputs.ContainsKey(Path.GetRelativePath(outputFolder, file).Replace('\\', '/')))
+            // The feature module's file is placed by that project's own build.
+            var name = Path.GetRelativePath(outputFolder, file).Replace('\\', '/');
+            if (!outputs.ContainsKey(name) && Path.GetFileName(name) != "hf.pak3d")
             {
                 File.Delete(file);
             }

@@ -2,4 +2,9 @@ namespace QK;
 
 // TODO(Settings): the feature's state and rules.
 /// <summary>Holds system settings: on-hook modes, sound, potions.</summary>
-public partial class SystemSetData;
+public partial class SystemSetData
+{
+    // TODO(Settings): read the stored settings and apply them.
+    public void InitSystemSet(bool force, bool needSetShowSetting) { }
+
+}

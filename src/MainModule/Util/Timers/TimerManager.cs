@@ -34,7 +34,7 @@ public sealed partial class TimerManager
         _serverTime = GetStartTime().AddMilliseconds(milliseconds);
         ServerMilliseconds = milliseconds;
         _runTime = Clock.PreciseRealTime;
-        // TODO(Net): NetworkManager.ClientHandle.SetServerTimeDiff(ServerMilliseconds).
+        NetworkManager.ClientHandle.SetServerTimeDiff(ServerMilliseconds);
     }
 
     public DateTime GetServerTime() => _serverTime.AddSeconds(SecondsSinceSetting);

@@ -1,0 +1,7 @@
+public enum eGameStep
+{
+    UpdateStep,
+    LoginStep,
+    CharBuilder,
+    Map,
+}

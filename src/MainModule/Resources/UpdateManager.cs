@@ -1,0 +1,12 @@
+/// <summary>Runs the update chain.</summary>
+public partial class UpdateManager
+{
+    // TODO(Resources): the update chain, its progress line and the start-up preload.
+    public static UpdateManager? Instance => null;
+
+    public string sptVersion = "";
+
+    public void ShowCurrentProgressLabel(string text) { }
+
+    public void StartPreload() { }
+}
