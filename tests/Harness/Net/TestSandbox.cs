@@ -1,0 +1,112 @@
+using System.Diagnostics;
+using Google.Protobuf;
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Harness;
+
+/// <summary>
+/// A sandbox on real sockets that runs on the test's own thread and clock, so a test may touch its state freely. After
+/// each frame it waits until nothing is in flight. An error that it logs fails the test.
+/// </summary>
+public sealed class TestSandbox : IDisposable
+{
+    private static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(60);
+
+    private readonly TestEngine engine;
+
+    public TestSandbox(TestEngine engine, Func<SandboxOptions, SandboxOptions>? configure = null)
+    {
+        this.engine = engine;
+        var options = new SandboxOptions
+        {
+            DataFolder = Path.Combine(engine.UserFolder, "sandbox"),
+            StartTime = Clock.UtcNow,
+            Seed = 1,
+            Log = Log,
+        };
+        Server = new SandboxServer(configure?.Invoke(options) ?? options);
+        Server.Answers.Requested += (_, request) => Requests.Add(request);
+        Server.Gateway.Sent += (session, message) =>
+        {
+            if (session == ClientPeer?.Session)
+                Sent.Add(message);
+        };
+        engine.FrameEnded += AfterFrame;
+    }
+
+    public SandboxServer Server { get; }
+
+    /// <summary>The requests that have been answered, in order.</summary>
+    public List<IMessage> Requests { get; } = [];
+
+    /// <summary>What the client has been sent, in order.</summary>
+    public List<IMessage> Sent { get; } = [];
+
+    /// <summary>Such as the requests that found no answer.</summary>
+    public List<string> Warnings { get; } = [];
+
+    /// <summary>The server's end of the client's connection: cut it, stall it, or write raw bytes to it.</summary>
+    public Peer? ClientPeer =>
+        NetworkManager.ClientHandle.Traffic is { LocalPort: var port }
+            ? Server.Gateway.Peers.LastOrDefault(peer => peer.ClientPort == port)
+            : null;
+
+    /// <summary>Sends the client any message, and steps until it has been handled.</summary>
+    public void Push(IMessage message)
+    {
+        (ClientPeer ?? throw new TestFailure("The client is not connected.")).Session.Send(message);
+        Drain();
+        engine.Step();
+    }
+
+    /// <summary>Works and waits until both ends have taken all that the other has sent.</summary>
+    public void Drain()
+    {
+        var start = Stopwatch.GetTimestamp();
+        var spinner = new SpinWait();
+        for (Server.Pump(); !IsQuiet(); Server.Pump())
+        {
+            if (Stopwatch.GetElapsedTime(start) > LongestWait)
+                throw new TestFailure("The client and the sandbox are still waiting for each other.");
+            spinner.SpinOnce(sleep1Threshold: 200);
+        }
+    }
+
+    public void Dispose()
+    {
+        engine.FrameEnded -= AfterFrame;
+        NetworkManager.Instance?.Disconnect();
+        Server.Dispose();
+    }
+
+    private void AfterFrame()
+    {
+        Drain();
+        Server.Advance(TestEngine.FrameSeconds);
+        Drain();
+    }
+
+    private bool IsQuiet()
+    {
+        if (WebRequest.InFlight > 0)
+            return false;
+        if (NetworkManager.ClientHandle.Traffic is not { } client)
+            return true;
+
+        // A connection to some other address is none of this sandbox's business once it stands.
+        if (client.LocalPort != 0 && NetworkManager.ClientHandle.Port != Server.Gateway.Port)
+            return true;
+
+        return ClientPeer is { IsOpen: true } peer
+            && peer.BytesHandled == client.BytesWritten
+            && peer.BytesWritten == client.BytesReceived;
+    }
+
+    private void Log(SandboxLogLevel level, string text)
+    {
+        if (level == SandboxLogLevel.Error)
+            EngineLog.Error("Sandbox: " + text);
+        else if (level == SandboxLogLevel.Warning)
+            Warnings.Add(text);
+    }
+}
