@@ -63,7 +63,8 @@ public abstract class AEvent<A, B, C> : EventBase
 
 public abstract class AEvent<A, B, C, D> : EventBase
 {
-    public sealed override void Handle(object? a, object? b, object? c, object? d) => Run(As<A>(a), As<B>(b), As<C>(c), As<D>(d));
+    public sealed override void Handle(object? a, object? b, object? c, object? d) =>
+        Run(As<A>(a), As<B>(b), As<C>(c), As<D>(d));
 
     public abstract void Run(A a, B b, C c, D d);
 }

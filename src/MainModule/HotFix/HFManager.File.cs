@@ -36,7 +36,10 @@ public sealed partial class HFManager
             EngineLog.Error($"LoadHFFile error {request.Error}");
             ShowProcessText("can not find ilh file");
         }
-        else if (CryptBytes(request.Bytes, ClientSettings.Current.CryptKey, false) is { } plain && Unpack(plain) is { } image)
+        else if (
+            CryptBytes(request.Bytes, ClientSettings.Current.CryptKey, false) is { } plain
+            && Unpack(plain) is { } image
+        )
         {
             doneAct(image);
         }
@@ -77,5 +80,6 @@ public sealed partial class HFManager
     }
 
     /// <summary>The module gets a context of its own, and finds everything it references in the default one.</summary>
-    private void LoadImage(byte[] image) => Asm = new AssemblyLoadContext("FeatureModule").LoadFromStream(new MemoryStream(image));
+    private void LoadImage(byte[] image) =>
+        Asm = new AssemblyLoadContext("FeatureModule").LoadFromStream(new MemoryStream(image));
 }

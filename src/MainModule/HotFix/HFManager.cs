@@ -49,7 +49,10 @@ public sealed partial class HFManager : Behaviour
     /// <summary>Calls a static method of this module or, failing such a type, of the feature module.</summary>
     public static object? InvokeStatic(string typeName, string funcName, params object?[]? p) =>
         Type.GetType(typeName) is { } compiled
-            ? Call(FindStatic(compiled, funcName, p?.Length ?? 0) ?? throw new MissingMethodException(typeName, funcName), p)
+            ? Call(
+                FindStatic(compiled, funcName, p?.Length ?? 0) ?? throw new MissingMethodException(typeName, funcName),
+                p
+            )
             : Instance?.Invoke(typeName, funcName, p);
 
     /// <summary>A new object of one of the module's classes; none when it has no such class.</summary>
@@ -104,7 +107,8 @@ public sealed partial class HFManager : Behaviour
     }
 
     private static MethodInfo? FindStatic(Type? type, string name, int parameterCount) =>
-        type?.GetMethods(BindingFlags.Public | BindingFlags.Static)
+        type
+            ?.GetMethods(BindingFlags.Public | BindingFlags.Static)
             .FirstOrDefault(method => method.Name == name && method.GetParameters().Length == parameterCount);
 
     private static object? Call(MethodInfo? method, object?[]? arguments) =>

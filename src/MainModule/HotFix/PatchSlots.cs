@@ -19,5 +19,6 @@ public static class PatchSlots
         return $"__{classPath}__{method}_{string.Join('_', parameters.Append(result).Select(Word))}__Delegate";
     }
 
-    private static string Word(Type type) => type.IsArray ? Word(type.GetElementType()!) + "_arr_" : type.Name.Split('`')[0];
+    private static string Word(Type type) =>
+        type.IsArray ? Word(type.GetElementType()!) + "_arr_" : type.Name.Split('`')[0];
 }

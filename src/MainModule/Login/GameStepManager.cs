@@ -10,5 +10,4 @@ public partial class GameStepManager : BaseComponent
 
     // TODO(Login): run the transition to that step.
     public void ChangeGameStep(eGameStep step, GameStepStateParam param) => CurGameStep = step;
-
 }

@@ -1,6 +1,5 @@
 /// <summary>Signs the player in and chooses the server.</summary>
 public partial class SystemManager
-
 {
     // TODO(Login): the signed-in account and its chosen character.
     public static string Username = "";
@@ -14,7 +13,6 @@ public partial class SystemManager
 
     // TODO(Login): clear the mark that the first map scene was entered.
     public void ConnectionDefault() { }
-
 
     // TODO(Login): the login flow.
     public static SystemManager Instance { get; } = new();

@@ -84,7 +84,8 @@ public sealed partial class NetworkManager : Behaviour
         GameHelper.ShowTip_Dialog("", text, LeaveForLogin, () => EngineLog.Info("ShowDisconnectPad Quit"), true);
     }
 
-    public static void ReturnToLogin() => Game.GameStepManager?.ChangeGameStep(eGameStep.LoginStep, EmptyGameStepStatParams.Allocate());
+    public static void ReturnToLogin() =>
+        Game.GameStepManager?.ChangeGameStep(eGameStep.LoginStep, EmptyGameStepStatParams.Allocate());
 
     /// <summary>Binds the connection's callbacks.</summary>
     internal void Init()
@@ -152,7 +153,14 @@ public sealed partial class NetworkManager : Behaviour
     {
         EngineLog.Info("OnConnectted");
         ChangeState(eNetworkState.Connectted);
-        CServicesLogin.SendUserLoginNew(SystemManager.Username, ClientHandle.Time, ClientHandle.Token, ClientHandle.Site, SystemManager.userID, SystemManager.channelID);
+        CServicesLogin.SendUserLoginNew(
+            SystemManager.Username,
+            ClientHandle.Time,
+            ClientHandle.Token,
+            ClientHandle.Site,
+            SystemManager.userID,
+            SystemManager.channelID
+        );
     }
 
     private void OnConnectFailed() => ChangeState(eNetworkState.ConnectFail);

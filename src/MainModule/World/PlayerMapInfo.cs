@@ -5,5 +5,4 @@ public partial class PlayerMapInfo
     public int CurrentMapID { get; set; }
 
     public int InstanceID { get; set; }
-
 }

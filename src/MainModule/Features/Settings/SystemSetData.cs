@@ -6,5 +6,4 @@ public partial class SystemSetData
 {
     // TODO(Settings): read the stored settings and apply them.
     public void InitSystemSet(bool force, bool needSetShowSetting) { }
-
 }

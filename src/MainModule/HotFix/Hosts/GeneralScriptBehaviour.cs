@@ -37,7 +37,8 @@ public class GeneralScriptBehaviour
 
     public virtual void OnTriggerLeft(Collider other) { }
 
-    public virtual void OnUIEvent(string funcName, object? p1, object? p2, object? p3) => EngineLog.Info($"{this} OnUIEvent/4");
+    public virtual void OnUIEvent(string funcName, object? p1, object? p2, object? p3) =>
+        EngineLog.Info($"{this} OnUIEvent/4");
 
     public Behaviour? Get(Type type) => Object?.Get(type);
 
@@ -83,7 +84,8 @@ public class GeneralScriptBehaviourFixed : GeneralScriptBehaviour
 {
     /// <summary>Clones the behaviour's object, and returns the clone's behaviour of the same class.</summary>
     public static T? InstantiateGeneral<T>(T behaviour, SceneObject? parent = null)
-        where T : GeneralScriptBehaviour => behaviour.Object?.Clone(parent).GetGeneralOrmoComponent(behaviour.GetType()) as T;
+        where T : GeneralScriptBehaviour =>
+        behaviour.Object?.Clone(parent).GetGeneralOrmoComponent(behaviour.GetType()) as T;
 
     public object? FindUObj(Type type, string name)
     {
@@ -101,7 +103,13 @@ public class GeneralScriptBehaviourFixed : GeneralScriptBehaviour
 public static class GeneralUtils
 {
     /// <summary>Calls the behaviour's public method of that name with as many of the objects as it takes.</summary>
-    public static void HandleUIEvent(GeneralScriptBehaviour behaviour, string funcName, object? p1, object? p2, object? p3)
+    public static void HandleUIEvent(
+        GeneralScriptBehaviour behaviour,
+        string funcName,
+        object? p1,
+        object? p2,
+        object? p3
+    )
     {
         if (behaviour.GetType().GetMethod(funcName) is not { } method)
         {

@@ -11,7 +11,9 @@ public abstract class NamedObjects<T>
     public virtual T? this[string key]
     {
         get => IndexOf(key) is >= 0 and var index ? values[index] : null;
-        set => values[IndexOf(key) is >= 0 and var index ? index : throw new KeyNotFoundException(key + " Not Exist")] = value;
+        set =>
+            values[IndexOf(key) is >= 0 and var index ? index : throw new KeyNotFoundException(key + " Not Exist")] =
+                value;
     }
 
     public int IndexOf(string key) => Array.IndexOf(keys, key);
@@ -38,7 +40,10 @@ public abstract class NamedObjects<T>
     public void Remove(string key)
     {
         if (IndexOf(key) is >= 0 and var index)
-            (keys, values) = ([.. keys[..index], .. keys[(index + 1)..]], [.. values[..index], .. values[(index + 1)..]]);
+            (keys, values) = (
+                [.. keys[..index], .. keys[(index + 1)..]],
+                [.. values[..index], .. values[(index + 1)..]]
+            );
     }
 }
 

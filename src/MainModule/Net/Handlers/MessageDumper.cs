@@ -32,5 +32,7 @@ public static class MessageDumper
     }
 
     private static string ArrayToText(IList list) =>
-        list.Count == 0 ? "" : "[ " + string.Concat(list.Cast<object>().Select(item => ObjectToText("", item) + ", ")) + "]";
+        list.Count == 0
+            ? ""
+            : "[ " + string.Concat(list.Cast<object>().Select(item => ObjectToText("", item) + ", ")) + "]";
 }

@@ -7,7 +7,9 @@ namespace NetSocket;
 /// <summary>Which handler class serves each message id. The main module's table wins over the feature module's.</summary>
 public static class MessageHandler
 {
-    private static readonly ConcurrentDictionary<int, Type> s_portals = new(HandlersAmong(typeof(MessageHandler).Assembly.GetTypes()));
+    private static readonly ConcurrentDictionary<int, Type> s_portals = new(
+        HandlersAmong(typeof(MessageHandler).Assembly.GetTypes())
+    );
     private static readonly ConcurrentDictionary<int, Type> s_portals_dll = new();
 
     /// <summary>Every id that has a handler.</summary>

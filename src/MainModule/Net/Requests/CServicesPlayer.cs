@@ -26,14 +26,29 @@ public static partial class CServicesPlayer
     public static void SendChangeRoleName(string name) => Send(new C_MODIFY_PLAYER_NAME { Name = name });
 
     public static void SendChangePlayer(int type, int carrer, int zzCarrer) =>
-        Send(new C_CHANGE_PLAYER { Type = type, Career = Math.Max(carrer, 0), ZzCareer = Math.Max(zzCarrer, 0) });
+        Send(
+            new C_CHANGE_PLAYER
+            {
+                Type = type,
+                Career = Math.Max(carrer, 0),
+                ZzCareer = Math.Max(zzCarrer, 0),
+            }
+        );
 
     public static void SendReqDailyData() => Send(new C_REQ_DAILY_DATA());
 
-    public static void SendOffineMsg(int type, bool sellEqp) => Send(new C_OFFLINE_INFO { Type = type, SellEqp = sellEqp });
+    public static void SendOffineMsg(int type, bool sellEqp) =>
+        Send(new C_OFFLINE_INFO { Type = type, SellEqp = sellEqp });
 
     public static void SendPlayPanelGudeInfo(int act, int type, string param) =>
-        Send(new C_PLAYER_PANEL_GUIDE { Action = act, Type = type, Param = param });
+        Send(
+            new C_PLAYER_PANEL_GUIDE
+            {
+                Action = act,
+                Type = type,
+                Param = param,
+            }
+        );
 
     public static void CSendEmoticon(int id, int type) => Send(new C_SEND_BIAOQING { Id = id, Type = type });
 
@@ -47,7 +62,14 @@ public static partial class CServicesPlayer
     public static void SendShowPlayerInfo(long playerId, int type, int showType, Action<S_SHOW_PLAYER_INFO>? answered)
     {
         SShowPlayerInfoHandler.AddAct(showType, answered);
-        Send(new C_SHOW_PLAYER_INFO { PlayerID = playerId, Type = type, ShowType = showType });
+        Send(
+            new C_SHOW_PLAYER_INFO
+            {
+                PlayerID = playerId,
+                Type = type,
+                ShowType = showType,
+            }
+        );
     }
 
     public static void SendSelectPlayerFacade(IEnumerable<long> playerIDs, int from) =>

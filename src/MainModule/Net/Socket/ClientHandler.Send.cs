@@ -61,5 +61,6 @@ public sealed partial class ClientHandler
             EngineLog.Info("You are not connected. Request cannot be send: ");
     }
 
-    public void CallClientSendRpcData(IMessage msg, long sendMsgNumber) => OnClientSendRpcData?.Invoke(msg, sendMsgNumber);
+    public void CallClientSendRpcData(IMessage msg, long sendMsgNumber) =>
+        OnClientSendRpcData?.Invoke(msg, sendMsgNumber);
 }

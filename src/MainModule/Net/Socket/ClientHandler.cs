@@ -162,5 +162,6 @@ public sealed partial class ClientHandler
 
     private void send_Callback(byte[] buff) => onClientDataWrite?.Invoke(buff);
 
-    private void ErrorCallback(eNetworkErrorCode errorType, string error) => LoggerHelper.Error($"{errorType}//{error}");
+    private void ErrorCallback(eNetworkErrorCode errorType, string error) =>
+        LoggerHelper.Error($"{errorType}//{error}");
 }

@@ -171,7 +171,11 @@ public sealed class Connection : IDisposable
         }
         catch (Exception error)
         {
-            Break(current, eNetworkErrorCode.ReceiveError, $"General socket on read: {error.Message} ,, {error.StackTrace}");
+            Break(
+                current,
+                eNetworkErrorCode.ReceiveError,
+                $"General socket on read: {error.Message} ,, {error.StackTrace}"
+            );
         }
     }
 

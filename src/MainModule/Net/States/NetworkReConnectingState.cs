@@ -79,5 +79,11 @@ public sealed class NetworkReConnectingState : NetworkStateBase
     }
 
     private static void OfferLoginOrQuit() =>
-        GameHelper.ShowTip_Dialog("", GameHelper.GetLanText("user", "logout6"), NetworkManager.ReturnToLogin, EngineHost.RequestQuit, true);
+        GameHelper.ShowTip_Dialog(
+            "",
+            GameHelper.GetLanText("user", "logout6"),
+            NetworkManager.ReturnToLogin,
+            EngineHost.RequestQuit,
+            true
+        );
 }
