@@ -1,0 +1,137 @@
+using System.Xml.Linq;
+
+namespace Lanternfall.Widgets;
+
+/// <summary>An expanded element with its role and all overrides worked in, ready to be built again and again.</summary>
+internal sealed class Blueprint
+{
+    private readonly LayoutNode node;
+    private readonly Type kind;
+    private readonly LayoutItem? template;
+    private readonly List<LayoutAttribute> attributes;
+    private readonly List<Blueprint> children = [];
+    private readonly List<LayoutNode> controllers = [];
+    private readonly List<LayoutNode> otherElements = [];
+
+    public Blueprint(LayoutNode node)
+        : this(node, new PartAttributes([], [])) { }
+
+    private Blueprint(LayoutNode node, PartAttributes fromPanel)
+    {
+        this.node = node;
+        kind = WidgetKindAttribute.Find(node.Element) ?? throw node.Error("unknown element");
+        template = Layouts.FindItem(node.TemplateAddress);
+
+        // Weakest first: stock and role, what the panel's role says of this part, its own, the panel's overrides.
+        List<LayoutAttribute> chosen = Latest([.. node.Attributes, .. For(node.Name, fromPanel.Overrides)]);
+        List<LayoutAttribute> suggested = chosen.Exists(IsRole) ? [] : [.. For(node.Name, fromPanel.Defaults)];
+        List<LayoutAttribute> defaults = [.. Defaults(node, chosen.Find(IsRole) ?? suggested.FindLast(IsRole)), .. suggested];
+        attributes = Latest([.. defaults, .. chosen]).FindAll(attribute => attribute.Name != "name" && !IsForPart(attribute));
+        attributes = [.. attributes.OrderBy(Turn)];
+
+        var forParts = new PartAttributes(defaults.FindAll(IsForPart), chosen.FindAll(IsForPart));
+        CheckPartsExist(forParts.Overrides);
+        foreach (LayoutNode child in node.Children)
+        {
+            AddChild(child, node.IsBox ? fromPanel : forParts);
+        }
+    }
+
+    public Widget Build(Container? host)
+    {
+        var widget = (Widget)Activator.CreateInstance(kind)!;
+        (widget.Name, widget.Source, widget.Template, widget.IsLoose) = (node.Name, node, template, false);
+        host?.AddMember(widget);
+        if (widget.Name != "" && widget.Parent?.TryAddPart(widget.Name, widget) == false)
+        {
+            throw node.Error($"the name '{widget.Name}' is used twice in one panel");
+        }
+
+        controllers.ForEach(controller => ControllerBindings.Declare(widget, controller));
+        children.ForEach(child => child.Build((Container)widget));
+        foreach (LayoutAttribute attribute in attributes)
+        {
+            if (!ControllerBindings.Bind(widget, attribute))
+            {
+                widget.Apply(attribute);
+            }
+        }
+
+        if (otherElements.Find(element => !widget.ReadElement(element)) is { } unknown)
+        {
+            throw unknown.Error($"unknown element inside <{node.Element}>");
+        }
+
+        widget.OnBuilt();
+        return widget;
+    }
+
+    private static bool IsRole(LayoutAttribute attribute) => attribute.Name == "role";
+
+    private static bool IsForPart(LayoutAttribute attribute) => attribute.Name.Contains('-');
+
+    /// <summary>What others build on is read first, and what depends on controllers or makes cells is read last.</summary>
+    private static int Turn(LayoutAttribute attribute) =>
+        attribute.Name switch
+        {
+            "role" or "flow" or "scroll" or "mode" or "max" or "min" => 0,
+            "bind" or "page" or "count" => 3,
+            _ => attribute.Name.Contains('.') ? 2 : 1,
+        };
+
+    /// <summary>The "part-attribute" entries for one part, under their plain names.</summary>
+    private static IEnumerable<LayoutAttribute> For(string part, List<LayoutAttribute> all) =>
+        all.Where(attribute => attribute.Name.StartsWith(part + "-", StringComparison.Ordinal))
+            .Select(attribute => attribute.WithName(attribute.Name[(part.Length + 1)..]));
+
+    private static List<LayoutAttribute> Latest(List<LayoutAttribute> all) =>
+        [.. Enumerable.Reverse(all).DistinctBy(attribute => attribute.Name).Reverse()];
+
+    private static IEnumerable<LayoutAttribute> Defaults(LayoutNode node, LayoutAttribute? role)
+    {
+        LayoutNode? stock = StockParts.For(node.Element);
+        IEnumerable<LayoutAttribute> defaults =
+            node.IsBox ? [new LayoutAttribute("flow", node.Element, node)]
+            : node.IsStock ? stock!.Attributes
+            : [];
+
+        // A control that brings its own parts has no look but the one it asks for.
+        if (role is null && stock is not null && !node.IsStock)
+        {
+            return defaults;
+        }
+
+        string themed = Theme.Defaults(node.Element, role?.Value) ?? (role is null ? "" : throw role.Error("unknown role"));
+        return defaults.Concat(LayoutNode.From(XElement.Parse($"<role {themed} />"), node.File, node.Line).Attributes);
+    }
+
+    private void CheckPartsExist(List<LayoutAttribute> overrides)
+    {
+        foreach (LayoutAttribute attribute in overrides)
+        {
+            string part = attribute.Name[..attribute.Name.IndexOf('-')];
+            if (node.IsBox || !node.Parts.Any(child => child.Name == part))
+            {
+                throw attribute.Error($"<{node.Element}> has no part '{part}'");
+            }
+        }
+    }
+
+    private void AddChild(LayoutNode child, PartAttributes forParts)
+    {
+        if (child.Element == "controller")
+        {
+            controllers.Add(child);
+        }
+        else if (kind.IsAssignableTo(typeof(Container)) && WidgetKindAttribute.Find(child.Element) is not null)
+        {
+            children.Add(new Blueprint(child, forParts));
+        }
+        else
+        {
+            otherElements.Add(child);
+        }
+    }
+
+    private sealed record PartAttributes(List<LayoutAttribute> Defaults, List<LayoutAttribute> Overrides);
+}

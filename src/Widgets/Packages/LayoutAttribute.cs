@@ -1,0 +1,91 @@
+using System.Globalization;
+
+namespace Lanternfall.Widgets;
+
+// The readers of an attribute's value. Each throws a LayoutException that names the file and line.
+public sealed partial class LayoutAttribute
+{
+    public bool AsBool() => bool.TryParse(Value, out bool value) ? value : throw Error("expected true or false");
+
+    public int AsInt() => int.TryParse(Value, out int value) ? value : throw Error("expected a whole number");
+
+    /// <summary>A number, or one of the spacing steps xs, s, m and l.</summary>
+    public float AsFloat() =>
+        Value switch
+        {
+            "xs" => 4,
+            "s" => 8,
+            "m" => 16,
+            "l" => 24,
+            _ when float.TryParse(Value, NumberStyles.Float, CultureInfo.InvariantCulture, out float value) => value,
+            _ => throw Error("expected a number, or xs, s, m or l"),
+        };
+
+    /// <summary>"x,y", or one number for both.</summary>
+    public Vector2 AsVector() => new(Item(0).AsFloat(), Item(1).AsFloat());
+
+    /// <summary>A number, a percentage, "fill" or "auto".</summary>
+    public Length AsLength() =>
+        Value switch
+        {
+            "auto" => Length.Auto,
+            "fill" => Length.Full,
+            [.. var percent, '%'] => new Length(WithValue(percent).AsFloat() / 100, IsFraction: true),
+            _ => new Length(AsFloat()),
+        };
+
+    /// <summary>"all", "x,y" or "left,top,right,bottom".</summary>
+    public Edges AsEdges() =>
+        Value.AsSpan().Count(',') is 0 or 1 or 3
+            ? new Edges(Item(0).AsFloat(), Item(1).AsFloat(), Item(2).AsFloat(), Item(3).AsFloat())
+            : throw Error("expected one, two or four numbers");
+
+    public T AsEnum<T>()
+        where T : struct, Enum =>
+        Enum.TryParse(Value, ignoreCase: true, out T value) && Enum.IsDefined(value)
+            ? value
+            : throw Error($"expected one of: {string.Join(", ", Enum.GetNames<T>()).ToLowerInvariant()}");
+
+    public Colour AsColour() => Theme.TryParseColour(Value, out Colour colour) ? colour : throw Error("unknown colour");
+
+    /// <summary>A skin's name; empty or "none" for no skin.</summary>
+    public Skin? AsSkin() => Value is "" or "none" ? null : Theme.FindSkin(Value) ?? throw Error("unknown skin");
+
+    /// <summary>The translation of "Key" in the file's sheet or of "sheet/Key"; "=text" stands for itself.</summary>
+    public string AsText()
+    {
+        if (Value is "" or ['=', ..])
+        {
+            return Value == "" ? "" : Value[1..];
+        }
+
+        int slash = Value.IndexOf('/');
+        string sheet = slash < 0 ? Node?.File.Sheet ?? "" : Value[..slash];
+        string key = Value[(slash + 1)..];
+        if (Layouts.Translate(sheet, key) is { } text)
+        {
+            return text;
+        }
+
+        Layouts.ReportProblem(Error($"sheet '{sheet}' has no text '{key}'"));
+        return key;
+    }
+
+    /// <summary>The full "ui://Package/Item" address of "Item" in the file's package or of "Package/Item".</summary>
+    public string AsAddress() => Value == "" ? "" : Layouts.Scheme + Qualified;
+
+    /// <summary>The template that the value names.</summary>
+    public LayoutItem AsTemplate() => Layouts.FindItem(AsAddress()) ?? throw Error("unknown template");
+
+    /// <summary>One of the comma-separated values, starting over when there are fewer.</summary>
+    public LayoutAttribute Item(int index)
+    {
+        if (!Value.Contains(','))
+        {
+            return this;
+        }
+
+        string[] items = Value.Split(',', StringSplitOptions.TrimEntries);
+        return WithValue(items[index % items.Length]);
+    }
+}
