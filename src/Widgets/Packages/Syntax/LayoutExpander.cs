@@ -7,8 +7,6 @@ namespace Lanternfall.Widgets;
 /// <param name="findItem">Gives the item at a "Package/Item" address, or null.</param>
 internal sealed class LayoutExpander(Func<string, LayoutNode?> findItem)
 {
-    private static readonly string[] Declarations = ["controller", "transition", "option"];
-
     private readonly HashSet<LayoutNode> underWay = [];
 
     /// <exception cref="LayoutException">The layout names something that does not exist, or holds itself.</exception>
@@ -41,11 +39,14 @@ internal sealed class LayoutExpander(Func<string, LayoutNode?> findItem)
         return WithStockParts(root);
     }
 
+    /// <summary>True for the inner elements that are not widgets.</summary>
+    public static bool IsDeclaration(LayoutNode node) => node.Element is "controller" or "transition" or "option";
+
     private static LayoutNode Blank(string element, LayoutNode at) => new(element, at.File, at.Line);
 
     private static LayoutNode WithStockParts(LayoutNode node)
     {
-        bool hasOwnParts = node.Children.Exists(c => !Declarations.Contains(c.Element) && c["float"] != "true");
+        bool hasOwnParts = node.Children.Exists(c => !IsDeclaration(c) && c["float"] != "true");
         if (!hasOwnParts && StockParts.For(node.Element) is { } stock)
         {
             node.IsStock = true;
