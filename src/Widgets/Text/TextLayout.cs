@@ -25,7 +25,10 @@ internal struct TextCell
 }
 
 /// <summary>The cells from <see cref="Start"/> up to <see cref="End"/>, set side by side.</summary>
-internal readonly record struct TextLine(int Start, int End, float Top, float Height, float Baseline, float Width);
+internal readonly record struct TextLine(int Start, int End, float Top, float Height, float Baseline, float Width)
+{
+    public float Indent(float room, TextAlignment alignment) => (room - Width) * (int)alignment / 2;
+}
 
 /// <summary>Measures spans and breaks them into lines, in design units. It needs no window.</summary>
 internal sealed class TextLayout
@@ -36,7 +39,7 @@ internal sealed class TextLayout
     public const float HalfCapital = 0.36f;
 
     private const float ImageHeight = 1.25f;
-    private const float ImageMargin = 2;
+    public const float ImageMargin = 2;
     private const float Tolerance = 0.01f;
     private const int Ellipsis = '…';
     private const int FirstIdeograph = 0x2E80;

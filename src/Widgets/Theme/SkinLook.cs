@@ -75,6 +75,17 @@ internal sealed class SkinLook(IReadOnlyDictionary<string, string> attributes, f
         return new Vector2(MathF.Ceiling(Math.Max(Math.Max(rounding, lines), Math.Max(Outset, Inset?.Reach ?? 0))));
     }
 
+    public Sprite ToSprite(Vector2 size, float scale, Rgba tint) =>
+        Sprite.Get(
+            this,
+            tint,
+            size,
+            CornerSize(size),
+            Outset,
+            scale,
+            static (look, canvas, tint, box, span) => new SkinPainter(canvas, look, tint, box, span).Paint()
+        );
+
     private static ColourRule? OptionalColour(IReadOnlyDictionary<string, string> attributes, string name) =>
         attributes.TryGetValue(name, out string? text) ? ColourRule.Parse(text) : null;
 }

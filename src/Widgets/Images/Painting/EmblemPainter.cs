@@ -1,4 +1,5 @@
 using Lanternfall.Engine;
+using System.Text.RegularExpressions;
 using Material.Icons;
 using SkiaSharp;
 
@@ -8,8 +9,21 @@ namespace Lanternfall.Widgets;
 internal static class EmblemPainter
 {
     private const float GlyphGrid = 24;
+    private const int Suggestions = 6;
 
     public static bool IsGlyph(string name) => TryFindGlyph(name, out _);
+
+    /// <summary>Says that a glyph does not exist and names some that share a word with it.</summary>
+    public static string DescribeUnknown(string name)
+    {
+        string[] words = Regex.Split(name, "(?=[A-Z])").Where(word => word.Length > 2).ToArray();
+        IEnumerable<string> alike = Enum.GetNames<MaterialIconKind>()
+            .Where(known => words.Any(known.Contains))
+            .OrderByDescending(known => words.Count(known.Contains))
+            .ThenBy(known => known.Length)
+            .Take(Suggestions);
+        return $"unknown glyph (similar: {string.Join(", ", alike.DefaultIfEmpty("none"))})";
+    }
 
     public static SKPath GlyphPath(string name, SKRect box, float degrees = 0)
     {

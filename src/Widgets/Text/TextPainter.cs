@@ -1,0 +1,105 @@
+namespace Lanternfall.Widgets;
+
+/// <summary>Draws a laid-out text from the atlas: every stroke first, so that none covers a neighbouring letter.</summary>
+internal readonly ref struct TextPainter(Painter painter, TextLayout layout, TextStyle style, Colour colour)
+{
+    private const float LargestPhasedSize = 40;
+    private const float UnderlineDrop = 0.13f;
+    private const float UnderlineWidth = 0.065f;
+
+    private readonly float scale = painter.PaintingScale();
+    private readonly bool upright = painter.IsUpright();
+
+    /// <summary>The colour of links that markup gives none; null leaves them in the text's.</summary>
+    public Colour? LinkColour { get; init; }
+
+    /// <param name="block">Where the first line starts, and the width that lines are aligned in.</param>
+    public void Draw(Rect block, TextAlignment alignment)
+    {
+        if (style.Stroke > 0)
+            DrawLines(block, alignment, strokes: true);
+        DrawLines(block, alignment, strokes: false);
+    }
+
+    private void DrawLines(Rect block, TextAlignment alignment, bool strokes)
+    {
+        foreach (TextLine line in layout.Lines)
+        {
+            float left = block.X + line.Indent(block.Width, alignment);
+            foreach (ref TextCell cell in layout.Cells[line.Start..line.End])
+            {
+                var pen = new Vector2(left + cell.X, block.Y + line.Baseline);
+                SpanStyle span = layout.Spans[cell.Span].Style;
+                if (strokes)
+                    DrawStroke(cell, span, pen);
+                else if (cell.Picture is { } picture)
+                    DrawPicture(picture, new Rect(pen.X, block.Y + line.Top + (line.Height - cell.Height) / 2, cell.Width, cell.Height), span);
+                else
+                    DrawLetter(cell, span, pen);
+            }
+        }
+    }
+
+    private Colour ColourOf(SpanStyle span) => span.Colour ?? (span.Link is null ? null : LinkColour) ?? colour;
+
+    private void DrawPicture(Picture picture, Rect area, SpanStyle span) =>
+        picture.Draw(
+            painter,
+            area with { X = area.X + TextLayout.ImageMargin / 2, Width = area.Width - TextLayout.ImageMargin },
+            picture.TakesTextColour ? ColourOf(span) : Colour.White
+        );
+
+    private void DrawStroke(in TextCell cell, SpanStyle span, Vector2 pen)
+    {
+        if (cell is { Glyph.IsColoured: false, IsBlank: false })
+            DrawGlyph(cell, span, pen, style.Stroke, style.StrokeColour, style.StrokeColour);
+    }
+
+    private void DrawLetter(in TextCell cell, SpanStyle span, Vector2 pen)
+    {
+        if (cell.Glyph is null)
+            return;
+
+        Colour top = cell.Glyph.IsColoured ? Colour.White : ColourOf(span);
+        if (!cell.IsBlank)
+            DrawGlyph(cell, span, pen, 0, top, cell.Glyph.IsColoured ? top : span.Colour ?? style.Shade ?? top);
+
+        if (span.Underline || style.Underline)
+        {
+            Rect rule = painter.Snap(new Rect(pen.X, pen.Y + cell.FontSize * UnderlineDrop, 0, cell.FontSize * UnderlineWidth));
+            AtlasRegion white = Atlas.Solid;
+            painter.Quad(white.Texture, rule with { X = pen.X, Width = cell.Width }, white.Uv, top);
+        }
+    }
+
+    private void DrawGlyph(in TextCell cell, SpanStyle span, Vector2 pen, float stroke, Colour top, Colour foot)
+    {
+        float size = cell.FontSize * scale;
+        int phase = 0;
+        if (upright)
+        {
+            int phases = size <= LargestPhasedSize ? GlyphImages.Phases : 1;
+            Vector2 origin = painter.Transform.Translation;
+            Vector2 pixel = origin + pen * scale;
+            float steps = MathF.Round(pixel.X * phases);
+            float column = MathF.Floor(steps / phases);
+            phase = (int)(steps - column * phases);
+            pen = (new Vector2(column, MathF.Round(pixel.Y)) - origin) / scale;
+        }
+
+        AtlasRegion image = GlyphImages.Get(cell.Glyph!, size, phase, stroke * scale, span.Italic || style.Italic);
+        var area = new Rect(pen + new Vector2(image.Left, image.Top) / scale, new Vector2(image.Width, image.Height) / scale);
+
+        // The shading runs from the top of a capital to the baseline, whatever the letter's own height.
+        float capital = 2 * TextLayout.HalfCapital * cell.FontSize;
+        Rgba upper = Rgba.Mix(foot, top, (pen.Y - area.Top) / capital);
+        Rect uv = image.Uv;
+        painter.Quad(
+            image.Texture,
+            new QuadVertex(area.Position, uv.Position, upper),
+            new QuadVertex(new(area.Right, area.Top), new(uv.Right, uv.Top), upper),
+            new QuadVertex(new(area.Right, area.Bottom), new(uv.Right, uv.Bottom), foot),
+            new QuadVertex(new(area.Left, area.Bottom), new(uv.Left, uv.Bottom), foot)
+        );
+    }
+}
