@@ -9,7 +9,7 @@ public partial class ImageWidget
     private bool playing = true;
 
     /// <summary>Raised when a play begun by <see cref="Play"/> has ended.</summary>
-    public Signal PlayEnded => On(EventKind.PlayEnded);
+    public Signal PlayEnded => field ??= new Signal(this);
 
     /// <summary>Whether a clip is running. Setting it loops the clip from its present frame, or holds it there.</summary>
     public bool Playing
@@ -53,7 +53,7 @@ public partial class ImageWidget
         {
             (playing, countedPlay, stillFrame) = (false, null, FrameCount - 1);
             done?.Invoke();
-            Raise(EventKind.PlayEnded);
+            PlayEnded.Raise();
         }
     }
 

@@ -102,7 +102,7 @@ public partial class ImageWidget : Widget
         switch (attribute.Name)
         {
             case "src" or "icon":
-                Url = attribute.AsPictureAddress();
+                Url = attribute.AsAddress();
                 return true;
             case "color":
                 Tint = attribute.AsColour();
@@ -144,6 +144,9 @@ public partial class ImageWidget : Widget
         DrawFilled(painter, picture, PictureArea(Picture), colour);
         (painter.Quads.Additive, painter.Quads.Effect) = (false, null);
     }
+
+    protected internal override (Texture Texture, Rect Uv) MaskShape(Painter painter) =>
+        Picture?.ToSprite(PlacedSize, painter.PaintingScale(), sliced: false).Inside ?? base.MaskShape(painter);
 
     private void Show(Picture? picture)
     {

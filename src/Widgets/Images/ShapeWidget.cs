@@ -29,6 +29,9 @@ public sealed class ShapeWidget : Widget
     protected internal override bool Covers(Vector2 point) =>
         Kind == ShapeKind.Ellipse ? (point / PlacedSize * 2 - Vector2.One).LengthSquared() <= 1 : base.Covers(point);
 
+    protected internal override (Texture Texture, Rect Uv) MaskShape(Painter painter) =>
+        Look(0).ToSprite(PlacedSize, painter.PaintingScale(), Rgba.White, sliced: false).Inside;
+
     protected override bool ReadAttribute(LayoutAttribute attribute)
     {
         switch (attribute.Name)

@@ -15,6 +15,16 @@ internal readonly record struct Sprite(AtlasRegion Region, float Scale = 1, int 
     private const int MiddleLength = 48;
     private const float MostPixelsAcross = 2560;
 
+    /// <summary>The part of the texture that covers the area itself, without the outset.</summary>
+    public (Texture Texture, Rect Uv) Inside
+    {
+        get
+        {
+            Vector2 margin = Region.Uv.Size * Outset / new Vector2(Region.Width, Region.Height);
+            return (Region.Texture, new Rect(Region.Uv.Position + margin, Region.Uv.Size - 2 * margin));
+        }
+    }
+
     public static Sprite Of(Texture texture, Vector4 border = default) =>
         new(new AtlasRegion(texture, QuadList.WholeTexture, texture.Width, texture.Height), Border: border);
 
@@ -69,13 +79,13 @@ internal readonly record struct Sprite(AtlasRegion Region, float Scale = 1, int 
     {
         const float Eighth = 0.125f;
         area = area.Grown(Outset / Scale);
-        QuadVertex middle = Vertex(area, new Vector2(0.5f), colour);
+        QuadVertex middle = Vertex(painter, area, new Vector2(0.5f), colour);
         for (float from = start; from < end; )
         {
             // Each triangle stops at the next eighth of a turn, so that none cuts a corner of the rectangle.
             float to = Math.Min(end, (MathF.Floor(from / Eighth) + 1) * Eighth);
-            QuadVertex last = Vertex(area, OnEdge(to), colour);
-            painter.Quad(Region.Texture, middle, Vertex(area, OnEdge(from), colour), last, last);
+            QuadVertex last = Vertex(painter, area, OnEdge(to), colour);
+            painter.Quads.Add(Region.Texture, middle, Vertex(painter, area, OnEdge(from), colour), last, last);
             from = to;
         }
 
@@ -86,8 +96,8 @@ internal readonly record struct Sprite(AtlasRegion Region, float Scale = 1, int 
         }
     }
 
-    private QuadVertex Vertex(Rect area, Vector2 share, Colour colour) =>
-        new(area.Position + share * area.Size, Region.Uv.Position + share * Region.Uv.Size, colour);
+    private QuadVertex Vertex(Painter painter, Rect area, Vector2 share, Colour colour) =>
+        painter.Vertex(area.Position + share * area.Size, Region.Uv.Position + share * Region.Uv.Size, colour);
 
     private static AtlasRegion Paint<T>(AtlasKey key, T source, Vector2 pixels, Vector2 fixedPart, int margin, Painting<T> paint) =>
         Atlas.Add(

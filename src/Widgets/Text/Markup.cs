@@ -1,5 +1,3 @@
-using Lanternfall.Engine;
-
 namespace Lanternfall.Widgets;
 
 /// <summary>What markup has changed of a text's own style. A null leaves the text's own value.</summary>

@@ -92,14 +92,14 @@ internal readonly ref struct TextPainter(Painter painter, TextLayout layout, Tex
 
         // The shading runs from the top of a capital to the baseline, whatever the letter's own height.
         float capital = 2 * TextLayout.HalfCapital * cell.FontSize;
-        Rgba upper = Rgba.Mix(foot, top, (pen.Y - area.Top) / capital);
+        Colour upper = Colour.Lerp(foot, top, Math.Clamp((pen.Y - area.Top) / capital, 0, 1));
         Rect uv = image.Uv;
-        painter.Quad(
+        painter.Quads.Add(
             image.Texture,
-            new QuadVertex(area.Position, uv.Position, upper),
-            new QuadVertex(new(area.Right, area.Top), new(uv.Right, uv.Top), upper),
-            new QuadVertex(new(area.Right, area.Bottom), new(uv.Right, uv.Bottom), foot),
-            new QuadVertex(new(area.Left, area.Bottom), new(uv.Left, uv.Bottom), foot)
+            painter.Vertex(area.Position, uv.Position, upper),
+            painter.Vertex(new(area.Right, area.Top), new(uv.Right, uv.Top), upper),
+            painter.Vertex(new(area.Right, area.Bottom), new(uv.Right, uv.Bottom), foot),
+            painter.Vertex(new(area.Left, area.Bottom), new(uv.Left, uv.Bottom), foot)
         );
     }
 }

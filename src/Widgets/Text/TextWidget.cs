@@ -68,7 +68,8 @@ public partial class TextWidget : Widget
         get
         {
             UpdateLayout();
-            return MeasureContent(ContentArea.Width);
+            MeasureWords(ContentArea.Width);
+            return Layout.Size;
         }
     }
 
@@ -126,7 +127,12 @@ public partial class TextWidget : Widget
         Reshape();
     }
 
-    protected override Vector2 MeasureContent(float maxWidth)
+    private protected Rect AreaOf(in TextCell cell, TextLine line, Rect block) =>
+        new(block.X + line.Indent(block.Width, Alignment) + cell.X, block.Y + line.Top, cell.Width, line.Height);
+
+    protected override Vector2 MeasureContent(float maxWidth) => MeasureWords(maxWidth);
+
+    private Vector2 MeasureWords(float maxWidth)
     {
         if (!isShaped)
             Layout.Shape(Spans, FontSize, Bold);
@@ -161,7 +167,7 @@ public partial class TextWidget : Widget
             return;
 
         Vector2 room = ContentArea.Size;
-        MeasureContent(room.X);
+        MeasureWords(room.X);
         (isFitted, IsCut) = (true, false);
         if (Overflow == TextOverflow.Visible || FitsIn(room))
             return;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 
 namespace Lanternfall.Widgets;
 
@@ -75,12 +74,12 @@ internal sealed class SkinLook(IReadOnlyDictionary<string, string> attributes, f
         return new Vector2(MathF.Ceiling(Math.Max(Math.Max(rounding, lines), Math.Max(Outset, Inset?.Reach ?? 0))));
     }
 
-    public Sprite ToSprite(Vector2 size, float scale, Rgba tint) =>
+    public Sprite ToSprite(Vector2 size, float scale, Rgba tint, bool sliced = true) =>
         Sprite.Get(
             this,
             tint,
             size,
-            CornerSize(size),
+            sliced ? CornerSize(size) : size,
             Outset,
             scale,
             static (look, canvas, tint, box, span) => new SkinPainter(canvas, look, tint, box, span).Paint()

@@ -1,4 +1,3 @@
-using Lanternfall.Engine;
 using System.Text.RegularExpressions;
 using Material.Icons;
 using SkiaSharp;

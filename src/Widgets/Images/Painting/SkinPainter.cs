@@ -1,4 +1,3 @@
-using Lanternfall.Engine;
 using SkiaSharp;
 
 namespace Lanternfall.Widgets;
