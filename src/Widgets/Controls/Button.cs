@@ -72,7 +72,11 @@ public class Button : Label
     protected override void OnEvent(UiEvent happened)
     {
         base.OnEvent(happened);
-        if (happened.Kind != EventKind.Clicked || !SelectsOnClick || Host is ListView { Selection: not SelectionMode.None })
+        if (
+            happened.Kind != EventKind.Clicked
+            || !SelectsOnClick
+            || Host is ListView { Selection: not SelectionMode.None }
+        )
         {
             return;
         }

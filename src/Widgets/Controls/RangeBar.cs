@@ -28,7 +28,11 @@ public abstract partial class RangeBar : Label
     public double Value
     {
         get => value;
-        set => Change(ref this.value, value);
+        set
+        {
+            glide?.Kill();
+            Change(ref this.value, value);
+        }
     }
 
     public double Min

@@ -43,7 +43,8 @@ public abstract partial class Container
                 Clips = attribute.AsBool();
                 return true;
             case "mask" or "hole":
-                Mask = members.Find(member => member.Name == attribute.Value) ?? throw attribute.Error("no such member");
+                Mask =
+                    members.Find(member => member.Name == attribute.Value) ?? throw attribute.Error("no such member");
                 MaskIsHole = attribute.Name == "hole";
                 return true;
             case "scroll":

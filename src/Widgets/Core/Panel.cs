@@ -65,7 +65,9 @@ public partial class Panel : Container
     public T Part<T>(string name)
         where T : Widget =>
         parts?.GetValueOrDefault(name) as T
-        ?? throw new InvalidOperationException($"{this} of template '{TemplateName}' has no {typeof(T).Name} '{name}'.");
+        ?? throw new InvalidOperationException(
+            $"{this} of template '{TemplateName}' has no {typeof(T).Name} '{name}'."
+        );
 
     public int IndexOf(Widget child) => CurrentChildren.IndexOf(child);
 

@@ -70,7 +70,7 @@ public partial class Widget
             Skin?.Draw(painter, new Rect(0, 0, placedSize.X, placedSize.Y), SkinState, SkinTint);
         }
 
-        painter.OnDark = OnDark ?? Skin?.IsDark ?? painter.OnDark;
+        painter.OnDark = OnDark ?? Skin?.IsDark(SkinState) ?? painter.OnDark;
         DrawContent(painter);
         painter.Restore(outer);
     }

@@ -153,8 +153,7 @@ public partial class Widget
     }
 
     /// <summary>Pins it in the middle of its parent, or of the stage when it has none.</summary>
-    public void Centre() =>
-        Position = Vector2.Round(((Parent ?? Stage.Current).Size - Size) / 2) + OriginOffset;
+    public void Centre() => Position = Vector2.Round(((Parent ?? Stage.Current).Size - Size) / 2) + OriginOffset;
 
     /// <summary>Hands position and size back to the layout.</summary>
     public void Unpin()

@@ -50,8 +50,7 @@ public partial class Widget
     /// <summary>Made by code and not by a layout: it keeps its natural size and, once positioned, takes no room.</summary>
     internal bool IsLoose { get; set; } = true;
 
-    internal bool TakesRoom =>
-        (IsShown || Placement.KeepsRoom) && !Placement.Floats && !(IsLoose && HasPinnedPosition);
+    internal bool TakesRoom => (IsShown || Placement.KeepsRoom) && !Placement.Floats && !(IsLoose && HasPinnedPosition);
 
     /// <summary>The share of its place that it covers; a progress bar shortens its bar by this.</summary>
     internal Vector2 Portion { get; set; } = Vector2.One;

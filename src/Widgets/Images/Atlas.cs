@@ -48,7 +48,14 @@ internal static class Atlas
 
     public static bool TryFind(in AtlasKey key, out AtlasRegion region) => Regions.TryGetValue(key, out region);
 
-    public static AtlasRegion Add(in AtlasKey key, int width, int height, Action<SKCanvas> paint, int left = 0, int top = 0)
+    public static AtlasRegion Add(
+        in AtlasKey key,
+        int width,
+        int height,
+        Action<SKCanvas> paint,
+        int left = 0,
+        int top = 0
+    )
     {
         usedPixels += (long)width * height;
         AtlasRegion region =

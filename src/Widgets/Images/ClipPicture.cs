@@ -7,7 +7,8 @@ internal sealed class ClipPicture : Picture
     private const float DefaultSeconds = 0.9f;
     private const float DefaultSize = 80;
 
-    private static readonly string[] KnownAttributes = "name like size inline effect color frames images duration".Split(' ');
+    private static readonly string[] KnownAttributes =
+        "name like size inline effect color frames images duration".Split(' ');
 
     public ClipPicture(LayoutNode recipe)
     {
@@ -30,18 +31,22 @@ internal sealed class ClipPicture : Picture
 
     public int FrameAt(double seconds) => (int)(seconds / Duration % 1 * Frames.Length);
 
-    internal override Sprite ToSprite(Vector2 size, float scale, bool sliced = true) => Now.ToSprite(size, scale, sliced);
+    internal override Sprite ToSprite(Vector2 size, float scale, bool sliced = true) =>
+        Now.ToSprite(size, scale, sliced);
 
     private static Picture[] ReadImages(LayoutAttribute images) =>
         [
             .. images
                 .Value.Split(',', StringSplitOptions.TrimEntries)
-                .Select(name => Pictures.TryFind(images.WithValue(name).AsAddress()) ?? throw images.Error($"no image '{name}'")),
+                .Select(name =>
+                    Pictures.TryFind(images.WithValue(name).AsAddress()) ?? throw images.Error($"no image '{name}'")
+                ),
         ];
 
     private static Picture[] ReadEffect(LayoutNode recipe)
     {
-        ClipEffect effect = recipe.Attribute("effect")?.AsEnum<ClipEffect>() ?? throw recipe.Error("needs 'effect' or 'images'");
+        ClipEffect effect =
+            recipe.Attribute("effect")?.AsEnum<ClipEffect>() ?? throw recipe.Error("needs 'effect' or 'images'");
         Rgba colour = recipe.Attribute("color")?.AsColour() ?? Theme.ParseColour("gold");
         int count = Math.Max(1, recipe.Attribute("frames")?.AsInt() ?? DefaultFrames);
         return [.. Enumerable.Range(0, count).Select(index => new EffectFrame(effect, colour, index / (float)count))];
@@ -64,6 +69,14 @@ internal sealed class ClipPicture : Picture
         internal override bool IsElastic { get; }
 
         internal override Sprite ToSprite(Vector2 size, float scale, bool sliced = true) =>
-            Sprite.Get(this, default, size, size, 0, Math.Min(scale, MostPixelsAcross / MathF.Sqrt(size.X * size.Y)), paint);
+            Sprite.Get(
+                this,
+                default,
+                size,
+                size,
+                0,
+                Math.Min(scale, MostPixelsAcross / MathF.Sqrt(size.X * size.Y)),
+                paint
+            );
     }
 }

@@ -91,7 +91,8 @@ public partial class ImageWidget : Widget
     /// <summary>A material that sweeps a light across the picture.</summary>
     public Engine.Material? Effect { get; set; }
 
-    protected internal override bool Stretches => Picture?.IsElastic == true || Fit is ImageFit.Stretch or ImageFit.Cover;
+    protected internal override bool Stretches =>
+        Picture?.IsElastic == true || Fit is ImageFit.Stretch or ImageFit.Cover;
 
     protected override Vector2 MeasureContent(float maxWidth) => Picture?.Size ?? Vector2.Zero;
 
@@ -136,7 +137,13 @@ public partial class ImageWidget : Widget
             return;
 
         Picture picture = CurrentFrame ?? Picture;
-        Colour colour = Tint ?? (!picture.TakesTextColour ? Colour.White : painter.OnDark ? GlyphStyle.ColourOnDark : GlyphStyle.Colour);
+        Colour colour =
+            Tint
+            ?? (
+                !picture.TakesTextColour ? Colour.White
+                : painter.OnDark ? GlyphStyle.ColourOnDark
+                : GlyphStyle.Colour
+            );
         if (Mirrored)
             painter.Transform = Matrix3x2.CreateScale(-1, 1, ContentArea.Center) * painter.Transform;
 
@@ -189,7 +196,9 @@ public partial class ImageWidget : Widget
             _ => new Rect(0, 0, amount, 1),
         };
         if (Fit == ImageFit.Cover)
-            shown = shown.Intersect(new Rect((ContentArea.Position - area.Position) / area.Size, ContentArea.Size / area.Size));
+            shown = shown.Intersect(
+                new Rect((ContentArea.Position - area.Position) / area.Size, ContentArea.Size / area.Size)
+            );
         sprite.Draw(painter, area, colour, shown);
     }
 }

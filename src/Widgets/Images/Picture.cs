@@ -26,7 +26,12 @@ public abstract class Picture
         AtlasRegion region = Now.ToSprite(new Vector2(width, height), 1, sliced: false).Region;
         using SKImage page = region.Texture.ToImage();
         var source = SKRect.Create(region.Uv.X * page.Width, region.Uv.Y * page.Height, region.Width, region.Height);
-        return Texture.Paint(width, height, canvas => canvas.DrawImage(page, source, SKRect.Create(width, height), new SKSamplingOptions(SKFilterMode.Linear)));
+        return Texture.Paint(
+            width,
+            height,
+            canvas =>
+                canvas.DrawImage(page, source, SKRect.Create(width, height), new SKSamplingOptions(SKFilterMode.Linear))
+        );
     }
 
     /// <param name="sliced">False asks for a painting of the whole size, which can be cut into sectors.</param>
@@ -44,7 +49,10 @@ internal sealed class BitmapPicture : Picture
     public BitmapPicture(Texture texture, Vector2? size = null, Edges border = default)
     {
         Size = size ?? new Vector2(texture.Width, texture.Height);
-        sprite = Sprite.Of(texture, new Vector4(border.Near, border.Right, border.Bottom)) with { Scale = texture.Width / Size.X };
+        sprite = Sprite.Of(texture, new Vector4(border.Near, border.Right, border.Bottom)) with
+        {
+            Scale = texture.Width / Size.X,
+        };
     }
 
     internal override bool IsElastic => sprite.Border != Vector4.Zero;
@@ -64,7 +72,15 @@ internal sealed class GlyphPicture : Picture
     internal override bool TakesTextColour => true;
 
     internal override Sprite ToSprite(Vector2 size, float scale, bool sliced = true) =>
-        Sprite.Get(this, default, size, size, 0, scale, static (picture, canvas, _, box, _) => picture.Paint(canvas, box));
+        Sprite.Get(
+            this,
+            default,
+            size,
+            size,
+            0,
+            scale,
+            static (picture, canvas, _, box, _) => picture.Paint(canvas, box)
+        );
 
     private void Paint(SKCanvas canvas, SKRect box)
     {

@@ -43,8 +43,13 @@ public static class Pictures
         if (recipe.Attribute("png") is not { } file)
             return recipe.Element == "clip" ? new ClipPicture(recipe) : new RecipePicture(recipe);
 
-        Texture texture = Texture.Decode(Convert.FromBase64String(file.Value), recipe.Name) ?? throw recipe.Error("not a picture");
-        return new BitmapPicture(texture, recipe.Attribute("size")?.AsVector(), recipe.Attribute("slice")?.AsEdges() ?? default);
+        Texture texture =
+            Texture.Decode(Convert.FromBase64String(file.Value), recipe.Name) ?? throw recipe.Error("not a picture");
+        return new BitmapPicture(
+            texture,
+            recipe.Attribute("size")?.AsVector(),
+            recipe.Attribute("slice")?.AsEdges() ?? default
+        );
     }
 
     /// <summary>A recipe's attributes on top of those of the one that it is "like".</summary>

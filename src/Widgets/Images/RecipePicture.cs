@@ -67,7 +67,9 @@ internal sealed class RecipePicture : Picture
         );
 
     private static string? ReadGlyph(LayoutAttribute? name) =>
-        name is null || EmblemPainter.IsGlyph(name.Value) ? name?.Value : throw name.Error(EmblemPainter.DescribeUnknown(name.Value));
+        name is null || EmblemPainter.IsGlyph(name.Value)
+            ? name?.Value
+            : throw name.Error(EmblemPainter.DescribeUnknown(name.Value));
 
     private static SceneryMood? ReadScenery(LayoutAttribute? name) =>
         name is null
@@ -95,7 +97,10 @@ internal sealed class RecipePicture : Picture
             return;
 
         float side = Math.Min(box.Width, box.Height) * BadgeShare;
-        using SKPath path = EmblemPainter.GlyphPath(badge, SKRect.Create(box.Right - side * 1.05f, box.Bottom - side * 1.08f, side, side));
+        using SKPath path = EmblemPainter.GlyphPath(
+            badge,
+            SKRect.Create(box.Right - side * 1.05f, box.Bottom - side * 1.08f, side, side)
+        );
         EmblemPainter.DrawShaded(canvas, path, badgeColour, Rim(badgeColour), RimWidth(side * 1.5f));
     }
 

@@ -29,7 +29,15 @@ internal readonly record struct Sprite(AtlasRegion Region, float Scale = 1, int 
         new(new AtlasRegion(texture, QuadList.WholeTexture, texture.Width, texture.Height), Border: border);
 
     /// <summary>Finds or makes the painting for an area: on an axis longer than its corners need, a short one.</summary>
-    public static Sprite Get<T>(T source, Rgba tint, Vector2 size, Vector2 corners, float outset, float scale, Painting<T> paint)
+    public static Sprite Get<T>(
+        T source,
+        Rgba tint,
+        Vector2 size,
+        Vector2 corners,
+        float outset,
+        float scale,
+        Painting<T> paint
+    )
         where T : class
     {
         Vector2 painted = Vector2.Min(size, 2 * corners + new Vector2(MiddleLength));
@@ -39,26 +47,42 @@ internal readonly record struct Sprite(AtlasRegion Region, float Scale = 1, int 
         int margin = (int)MathF.Ceiling(outset * scale);
 
         // A stretched axis is told from an exact one of the same length by its sign.
-        var key = new AtlasKey(source, (int)(fixedPart.X > 0 ? -pixels.X : pixels.X), (int)(fixedPart.Y > 0 ? -pixels.Y : pixels.Y), scale, tint);
+        var key = new AtlasKey(
+            source,
+            (int)(fixedPart.X > 0 ? -pixels.X : pixels.X),
+            (int)(fixedPart.Y > 0 ? -pixels.Y : pixels.Y),
+            scale,
+            tint
+        );
         if (!Atlas.TryFind(key, out AtlasRegion region))
             region = Paint(key, source, pixels, fixedPart, margin, paint);
 
         Vector2 border = Vector2.Round(fixedPart * scale) + new Vector2(margin);
-        return new Sprite(region, scale, margin, fixedPart == Vector2.Zero ? default : new Vector4(border, border.X, border.Y));
+        return new Sprite(
+            region,
+            scale,
+            margin,
+            fixedPart == Vector2.Zero ? default : new Vector4(border, border.X, border.Y)
+        );
     }
 
     /// <param name="shown">When given, only this part of the area is drawn, in shares of its size.</param>
     public void Draw(Painter painter, Rect area, Colour colour, Rect? shown = null)
     {
         Rect outer = painter.Snap(area).Grown(Outset / Scale);
-        Span<float> xs = stackalloc float[4], us = stackalloc float[4], ys = stackalloc float[4], vs = stackalloc float[4];
+        Span<float> xs = stackalloc float[4],
+            us = stackalloc float[4],
+            ys = stackalloc float[4],
+            vs = stackalloc float[4];
         Cut(outer.X, outer.Width, Border.X / Scale, Border.Z / Scale, xs);
         Cut(outer.Y, outer.Height, Border.Y / Scale, Border.W / Scale, ys);
         Rect uv = Region.Uv;
         Cut(uv.X, uv.Width, Border.X * uv.Width / Region.Width, Border.Z * uv.Width / Region.Width, us);
         Cut(uv.Y, uv.Height, Border.Y * uv.Height / Region.Height, Border.W * uv.Height / Region.Height, vs);
 
-        Rect window = shown is { } part ? new Rect(outer.Position + part.Position * outer.Size, part.Size * outer.Size) : outer;
+        Rect window = shown is { } part
+            ? new Rect(outer.Position + part.Position * outer.Size, part.Size * outer.Size)
+            : outer;
         for (int cell = 0; cell < 9; cell++)
         {
             (int row, int column) = Math.DivRem(cell, 3);
@@ -99,7 +123,14 @@ internal readonly record struct Sprite(AtlasRegion Region, float Scale = 1, int 
     private QuadVertex Vertex(Painter painter, Rect area, Vector2 share, Colour colour) =>
         painter.Vertex(area.Position + share * area.Size, Region.Uv.Position + share * Region.Uv.Size, colour);
 
-    private static AtlasRegion Paint<T>(AtlasKey key, T source, Vector2 pixels, Vector2 fixedPart, int margin, Painting<T> paint) =>
+    private static AtlasRegion Paint<T>(
+        AtlasKey key,
+        T source,
+        Vector2 pixels,
+        Vector2 fixedPart,
+        int margin,
+        Painting<T> paint
+    ) =>
         Atlas.Add(
             key,
             (int)pixels.X + 2 * margin,

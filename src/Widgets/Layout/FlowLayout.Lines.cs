@@ -89,7 +89,8 @@ internal static partial class FlowLayout
         return growth > 0 ? (0, Math.Max(0, spare) / growth) : (spare, 0);
     }
 
-    private static bool Grows(Widget member, float givenLength) => member.Placement.Grow > 0 && float.IsNaN(givenLength);
+    private static bool Grows(Widget member, float givenLength) =>
+        member.Placement.Grow > 0 && float.IsNaN(givenLength);
 
     private static float LengthInLine(Widget member, Arrangement how, int axis, Vector2 room)
     {

@@ -127,7 +127,10 @@ public partial class ListView
 
     private void CloseSelectionGap(int removed)
     {
-        int[] kept = [.. selection.Where(index => index != removed).Select(index => index > removed ? index - 1 : index)];
+        int[] kept =
+        [
+            .. selection.Where(index => index != removed).Select(index => index > removed ? index - 1 : index),
+        ];
         selection.Clear();
         selection.UnionWith(kept);
     }

@@ -21,7 +21,8 @@ public partial class ListView
         : Arrangement.Columns > 0 ? Arrangement.Columns
         : FlowLayout.ColumnsThatFit(width, cellSize.X, Arrangement.Gap.X);
 
-    private int RowsIn(float height) => Rows > 0 ? Rows : FlowLayout.ColumnsThatFit(height, cellSize.Y, Arrangement.Gap.Y);
+    private int RowsIn(float height) =>
+        Rows > 0 ? Rows : FlowLayout.ColumnsThatFit(height, cellSize.Y, Arrangement.Gap.Y);
 
     private Vector2 MeasureSlots(float maxWidth)
     {
@@ -34,7 +35,11 @@ public partial class ListView
         }
 
         // However many cells there are, it never asks for more than a screen.
-        return Vector2.Clamp(counts * (cellSize + Arrangement.Gap) - Arrangement.Gap, Vector2.Zero, Stage.DesignResolution);
+        return Vector2.Clamp(
+            counts * (cellSize + Arrangement.Gap) - Arrangement.Gap,
+            Vector2.Zero,
+            Stage.DesignResolution
+        );
     }
 
     /// <summary>Takes an unrendered cell as the measure of all.</summary>

@@ -57,7 +57,9 @@ public partial class ListView : Panel
         get
         {
             float start = Scroller.Position[Axis];
-            return IndexOfCell(Members.FirstOrDefault(c => c.IsShown && (c.Corner + c.PlacedSize)[Axis] > start + 0.5f));
+            return IndexOfCell(
+                Members.FirstOrDefault(c => c.IsShown && (c.Corner + c.PlacedSize)[Axis] > start + 0.5f)
+            );
         }
     }
 
@@ -85,7 +87,8 @@ public partial class ListView : Panel
     }
 
     /// <summary>Appends a pooled cell without rendering it. Not for virtual lists.</summary>
-    public Panel AddCell(string? template = null) => PutCell(pool.Take(TemplateAt(template)), Members.Count, Members.Count);
+    public Panel AddCell(string? template = null) =>
+        PutCell(pool.Take(TemplateAt(template)), Members.Count, Members.Count);
 
     /// <summary>Returns a cell to the pool. Not for virtual lists.</summary>
     public void RemoveCellAt(int index)

@@ -187,7 +187,10 @@ public sealed partial class Scroller
     }
 
     internal bool IsOutOfView(Widget member) =>
-        CanScroll && !new Rect(Offset, owner.PlacedSize).Grown(Overhang).Overlaps(new Rect(member.Corner, Vector2.Max(Vector2.One, member.PlacedSize)));
+        CanScroll
+        && !new Rect(Offset, owner.PlacedSize)
+            .Grown(Overhang)
+            .Overlaps(new Rect(member.Corner, Vector2.Max(Vector2.One, member.PlacedSize)));
 
     internal bool ReadAttribute(LayoutAttribute attribute)
     {

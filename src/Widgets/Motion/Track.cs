@@ -37,7 +37,10 @@ internal sealed class Track(Widget target, TrackProperty property)
     /// <summary>Settles where it starts. A play in reverse returns to where the last forward one began.</summary>
     public void Prepare(IEnumerable<Track> earlier, bool reversed) =>
         startValue =
-            From ?? earlier.LastOrDefault(track => track.Subject == Subject)?.To ?? (reversed ? startValue : null) ?? Read();
+            From
+            ?? earlier.LastOrDefault(track => track.Subject == Subject)?.To
+            ?? (reversed ? startValue : null)
+            ?? Read();
 
     /// <summary>Writes only when it has moved on, so that a finished track leaves the widget to others.</summary>
     public void Seek(float time)

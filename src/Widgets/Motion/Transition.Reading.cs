@@ -36,7 +36,8 @@ public sealed partial class Transition
         float? given = step.Attribute("duration")?.AsFloat();
         float duration =
             step.Attribute("preset") is { } preset ? AddPreset(step, preset, start, given)
-            : step.Attribute("property") is { } property ? AddTrack(step, property.AsEnum<TrackProperty>(), start, given)
+            : step.Attribute("property") is { } property
+                ? AddTrack(step, property.AsEnum<TrackProperty>(), start, given)
             : given ?? 0;
 
         AddMark(step["label"], start);
@@ -52,7 +53,8 @@ public sealed partial class Transition
         float duration = given ?? preset.Duration;
         foreach (PresetMove move in preset.Moves)
         {
-            float unit = move.Property == TrackProperty.Shift ? step.Attribute("distance")?.AsFloat() ?? preset.Distance : 1;
+            float unit =
+                move.Property == TrackProperty.Shift ? step.Attribute("distance")?.AsFloat() ?? preset.Distance : 1;
             var track = new Track(FindTarget(step), move.Property)
             {
                 Start = start + move.Start * duration,

@@ -35,7 +35,8 @@ public sealed partial class Transition : IMoving
     /// <param name="times">How many rounds, or <see cref="Tween.Forever"/>.</param>
     public void Play(Action? done = null, int times = 1, float delay = 0) => Begin(done, times, delay, reverse: false);
 
-    public void PlayReverse(Action? done = null, int times = 1, float delay = 0) => Begin(done, times, delay, reverse: true);
+    public void PlayReverse(Action? done = null, int times = 1, float delay = 0) =>
+        Begin(done, times, delay, reverse: true);
 
     /// <summary>Ends the play without its remaining hooks.</summary>
     /// <param name="jumpToEnd">False leaves the widgets as they are now.</param>

@@ -4,7 +4,14 @@ using static Lanternfall.Widgets.TrackProperty;
 namespace Lanternfall.Widgets;
 
 /// <summary>One movement of a preset. Its start and length are shares of the preset's duration.</summary>
-internal sealed record PresetMove(TrackProperty Property, Vector2 From, Vector2 To, Easing Easing, float Start = 0, float Length = 1)
+internal sealed record PresetMove(
+    TrackProperty Property,
+    Vector2 From,
+    Vector2 To,
+    Easing Easing,
+    float Start = 0,
+    float Length = 1
+)
 {
     public PresetMove(TrackProperty property, float from, float to, Easing easing, float start = 0, float length = 1)
         : this(property, new Vector2(from), new Vector2(to), easing, start, length) { }
@@ -34,7 +41,11 @@ internal sealed record TransitionPreset(float Duration, PresetMove[] Moves, floa
         ["rise"] = new(1.2f, [new(Shift, default, Up, OutCubic), new(Alpha, 1, 0, InQuad, 0.5f, 0.5f)], Distance: 60),
         ["toast"] = new(
             2.5f,
-            [new(Alpha, 0, 1, OutQuad, 0, 0.1f), new(Shift, -Up, default, OutCubic, 0, 0.14f), new(Alpha, 1, 0, InQuad, 0.85f, 0.15f)],
+            [
+                new(Alpha, 0, 1, OutQuad, 0, 0.1f),
+                new(Shift, -Up, default, OutCubic, 0, 0.14f),
+                new(Alpha, 1, 0, InQuad, 0.85f, 0.15f),
+            ],
             Distance: 24
         ),
         ["fromLeft"] = SlideIn(-Vector2.UnitX),

@@ -16,7 +16,8 @@ public static class UiTimers
 
     public static void Cancel(Action action) => Find(action)?.Remaining = 0;
 
-    private static Timer? Find(Action action) => Motion.Running<Timer>().FirstOrDefault(timer => timer.Action == action);
+    private static Timer? Find(Action action) =>
+        Motion.Running<Timer>().FirstOrDefault(timer => timer.Action == action);
 
     private sealed class Timer(Action action, float interval) : IMoving
     {

@@ -25,8 +25,13 @@ internal sealed class Blueprint
         // Weakest first: stock and role, what the panel's role says of this part, its own, the panel's overrides.
         List<LayoutAttribute> chosen = Latest([.. node.Attributes, .. For(node.Name, fromPanel.Overrides)]);
         List<LayoutAttribute> suggested = chosen.Exists(IsRole) ? [] : [.. For(node.Name, fromPanel.Defaults)];
-        List<LayoutAttribute> defaults = [.. Defaults(node, chosen.Find(IsRole) ?? suggested.FindLast(IsRole)), .. suggested];
-        attributes = Latest([.. defaults, .. chosen]).FindAll(attribute => attribute.Name != "name" && !IsForPart(attribute));
+        List<LayoutAttribute> defaults =
+        [
+            .. Defaults(node, chosen.Find(IsRole) ?? suggested.FindLast(IsRole)),
+            .. suggested,
+        ];
+        attributes = Latest([.. defaults, .. chosen])
+            .FindAll(attribute => attribute.Name != "name" && !IsForPart(attribute));
         attributes = [.. attributes.OrderBy(Turn)];
 
         var forParts = new PartAttributes(defaults.FindAll(IsForPart), chosen.FindAll(IsForPart));
@@ -101,7 +106,8 @@ internal sealed class Blueprint
             return defaults;
         }
 
-        string themed = Theme.Defaults(node.Element, role?.Value) ?? (role is null ? "" : throw role.Error("unknown role"));
+        string themed =
+            Theme.Defaults(node.Element, role?.Value) ?? (role is null ? "" : throw role.Error("unknown role"));
         return defaults.Concat(LayoutNode.From(XElement.Parse($"<role {themed} />"), node.File, node.Line).Attributes);
     }
 

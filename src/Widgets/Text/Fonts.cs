@@ -46,7 +46,9 @@ internal static class Fonts
         SKTypeface typeface = Contains(bundled, character) ? bundled : FindSystemFace(character, bold) ?? bundled;
         using SKFont font = CreateFont(typeface, MeasuringSize);
         ushort id = font.GetGlyph(character);
-        bool coloured = typeface.GetTableTags().Any(tag => tag is ColourBitmapTable or ColourLayerTable or ColourStrikeTable);
+        bool coloured = typeface
+            .GetTableTags()
+            .Any(tag => tag is ColourBitmapTable or ColourLayerTable or ColourStrikeTable);
         float advance = font.MeasureText([id]) / MeasuringSize;
         return new Glyph(typeface, id, advance, coloured, embolden: bold && !typeface.IsBold && !coloured);
     }

@@ -1,7 +1,14 @@
 namespace Lanternfall.Widgets;
 
 /// <summary>What markup has changed of a text's own style. A null leaves the text's own value.</summary>
-public readonly record struct SpanStyle(Colour? Colour, float? Size, bool Bold, bool Italic, bool Underline, string? Link);
+public readonly record struct SpanStyle(
+    Colour? Colour,
+    float? Size,
+    bool Bold,
+    bool Italic,
+    bool Underline,
+    string? Link
+);
 
 /// <summary>A stretch of text in one style, or one inline image.</summary>
 public readonly record struct MarkupSpan(string Text, SpanStyle Style, InlineImage? Image = null);

@@ -84,7 +84,9 @@ internal sealed partial class MarkupReader(string source)
         else if (tag.Groups["closing"].Success)
             Close(name);
         else if (name == "img")
-            AddImage(new InlineImage(Attribute("src"), ReadSize(Attribute("width")) ?? 0, ReadSize(Attribute("height")) ?? 0));
+            AddImage(
+                new InlineImage(Attribute("src"), ReadSize(Attribute("width")) ?? 0, ReadSize(Attribute("height")) ?? 0)
+            );
         else if (name == "a")
             Open(name, new SpanStyle { Link = Attribute("href") });
         else if (name == "font")
@@ -110,7 +112,15 @@ internal sealed partial class MarkupReader(string source)
     }
 
     private void OpenEmphasis(string name) =>
-        Open(name, new SpanStyle { Bold = name == "b", Italic = name == "i", Underline = name == "u" });
+        Open(
+            name,
+            new SpanStyle
+            {
+                Bold = name == "b",
+                Italic = name == "i",
+                Underline = name == "u",
+            }
+        );
 
     private void Open(string name, SpanStyle change)
     {
@@ -163,10 +173,16 @@ internal sealed partial class MarkupReader(string source)
             ? Math.Min(size, LargestSize)
             : null;
 
-    [GeneratedRegex(@"\G\[(?<closing>/)?(?<name>color|size|img|b|i|u)(\s*=(?<value>[^\[\]]*))?\]", RegexOptions.IgnoreCase)]
+    [GeneratedRegex(
+        @"\G\[(?<closing>/)?(?<name>color|size|img|b|i|u)(\s*=(?<value>[^\[\]]*))?\]",
+        RegexOptions.IgnoreCase
+    )]
     private static partial Regex BracketTag();
 
-    [GeneratedRegex(@"\G<(?<closing>/)?(?<name>a|img|br|font|b|i|u)(?<attributes>\s[^<>]*?)?/?>", RegexOptions.IgnoreCase)]
+    [GeneratedRegex(
+        @"\G<(?<closing>/)?(?<name>a|img|br|font|b|i|u)(?<attributes>\s[^<>]*?)?/?>",
+        RegexOptions.IgnoreCase
+    )]
     private static partial Regex AngleTag();
 
     [GeneratedRegex("""\b(?<key>\w+)\s*=\s*('(?<value>[^']*)'|"(?<value>[^"]*)"|(?<value>[^\s'"]+))""")]

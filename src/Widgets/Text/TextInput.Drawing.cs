@@ -109,7 +109,12 @@ public sealed partial class TextInput
         }
 
         TextLine last = Layout.Lines[^1];
-        return new Rect(block.X + last.Indent(block.Width, Alignment) + last.Width, block.Y + last.Top, CaretWidth, last.Height);
+        return new Rect(
+            block.X + last.Indent(block.Width, Alignment) + last.Width,
+            block.Y + last.Top,
+            CaretWidth,
+            last.Height
+        );
     }
 
     private int IndexOnNextLine(int direction)

@@ -108,7 +108,9 @@ internal sealed class TextLayout
 
         TextCell dots = WithGlyph(cells[Math.Max(0, line.End - 1)] with { Picture = null }, Ellipsis, baseBold);
         int end = line.End;
-        while (end > line.Start && (cells[end - 1].IsBlank || cells[end - 1].X + cells[end - 1].Width + dots.Width > box.X))
+        while (
+            end > line.Start && (cells[end - 1].IsBlank || cells[end - 1].X + cells[end - 1].Width + dots.Width > box.X)
+        )
             end--;
 
         cells.RemoveRange(end, cells.Count - end);

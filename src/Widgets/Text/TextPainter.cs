@@ -33,7 +33,11 @@ internal readonly ref struct TextPainter(Painter painter, TextLayout layout, Tex
                 if (strokes)
                     DrawStroke(cell, span, pen);
                 else if (cell.Picture is { } picture)
-                    DrawPicture(picture, new Rect(pen.X, block.Y + line.Top + (line.Height - cell.Height) / 2, cell.Width, cell.Height), span);
+                    DrawPicture(
+                        picture,
+                        new Rect(pen.X, block.Y + line.Top + (line.Height - cell.Height) / 2, cell.Width, cell.Height),
+                        span
+                    );
                 else
                     DrawLetter(cell, span, pen);
             }
@@ -45,7 +49,11 @@ internal readonly ref struct TextPainter(Painter painter, TextLayout layout, Tex
     private void DrawPicture(Picture picture, Rect area, SpanStyle span) =>
         picture.Draw(
             painter,
-            area with { X = area.X + TextLayout.ImageMargin / 2, Width = area.Width - TextLayout.ImageMargin },
+            area with
+            {
+                X = area.X + TextLayout.ImageMargin / 2,
+                Width = area.Width - TextLayout.ImageMargin,
+            },
             picture.TakesTextColour ? ColourOf(span) : Colour.White
         );
 
@@ -66,7 +74,9 @@ internal readonly ref struct TextPainter(Painter painter, TextLayout layout, Tex
 
         if (span.Underline || style.Underline)
         {
-            Rect rule = painter.Snap(new Rect(pen.X, pen.Y + cell.FontSize * UnderlineDrop, 0, cell.FontSize * UnderlineWidth));
+            Rect rule = painter.Snap(
+                new Rect(pen.X, pen.Y + cell.FontSize * UnderlineDrop, 0, cell.FontSize * UnderlineWidth)
+            );
             AtlasRegion white = Atlas.Solid;
             painter.Quad(white.Texture, rule with { X = pen.X, Width = cell.Width }, white.Uv, top);
         }
@@ -88,7 +98,10 @@ internal readonly ref struct TextPainter(Painter painter, TextLayout layout, Tex
         }
 
         AtlasRegion image = GlyphImages.Get(cell.Glyph!, size, phase, stroke * scale, span.Italic || style.Italic);
-        var area = new Rect(pen + new Vector2(image.Left, image.Top) / scale, new Vector2(image.Width, image.Height) / scale);
+        var area = new Rect(
+            pen + new Vector2(image.Left, image.Top) / scale,
+            new Vector2(image.Width, image.Height) / scale
+        );
 
         // The shading runs from the top of a capital to the baseline, whatever the letter's own height.
         float capital = 2 * TextLayout.HalfCapital * cell.FontSize;

@@ -140,7 +140,10 @@ public partial class TextWidget : Widget
         (isShaped, isFitted) = (true, false);
         Layout.Wrap(Wraps ? maxWidth : float.PositiveInfinity, LineGap);
         TextLine last = Layout.Lines[Math.Min(Layout.Lines.Length, MaxLines) - 1];
-        return new Vector2(Math.Min(Layout.Size.X, Overflow == TextOverflow.Visible ? float.MaxValue : maxWidth), last.Top + last.Height);
+        return new Vector2(
+            Math.Min(Layout.Size.X, Overflow == TextOverflow.Visible ? float.MaxValue : maxWidth),
+            last.Top + last.Height
+        );
     }
 
     protected override void ArrangeContent() => isFitted = false;
@@ -173,7 +176,11 @@ public partial class TextWidget : Widget
             return;
 
         isShaped = false;
-        for (float scale = 1 - ShrinkStep; Overflow == TextOverflow.Shrink && scale > SmallestScale - ShrinkStep / 2; scale -= ShrinkStep)
+        for (
+            float scale = 1 - ShrinkStep;
+            Overflow == TextOverflow.Shrink && scale > SmallestScale - ShrinkStep / 2;
+            scale -= ShrinkStep
+        )
         {
             Layout.Shape(Spans, FontSize, Bold, scale);
             Layout.Wrap(Wraps ? room.X : float.PositiveInfinity, LineGap * scale);
@@ -186,7 +193,8 @@ public partial class TextWidget : Widget
     }
 
     /// <summary>One line may be taller than its widget: its leading is empty anyway.</summary>
-    private bool FitsIn(Vector2 room) => Layout.Size.X <= room.X + 1 && (Layout.Lines.Length == 1 || Layout.Size.Y <= room.Y + 1);
+    private bool FitsIn(Vector2 room) =>
+        Layout.Size.X <= room.X + 1 && (Layout.Lines.Length == 1 || Layout.Size.Y <= room.Y + 1);
 
     private string FillIn(Match placeholder) =>
         variables!.GetValueOrDefault(placeholder.Groups["name"].Value)

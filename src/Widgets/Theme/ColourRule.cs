@@ -40,7 +40,10 @@ internal readonly partial record struct ColourRule(Rgba? Base, float Light, floa
         if (digits.Length is not (6 or 8) || !uint.TryParse(digits, NumberStyles.HexNumber, null, out uint value))
             return null;
 
-        return Rgba.Hex(value) with { A = digits.Length == 8 ? (byte)(value >> 24) : byte.MaxValue };
+        return Rgba.Hex(value) with
+        {
+            A = digits.Length == 8 ? (byte)(value >> 24) : byte.MaxValue,
+        };
     }
 
     /// <summary>Lighter by a share above 0, darker by one below it.</summary>

@@ -66,6 +66,7 @@ public sealed class Skin
     {
         SkinLook look = looks[(int)state];
         if (!look.IsBlank && !area.IsEmpty)
-            look.ToSprite(area.Size, painter.PaintingScale(), tint is { } given ? given : Tint).Draw(painter, area, Colour.White);
+            look.ToSprite(area.Size, painter.PaintingScale(), tint is { } given ? given : Tint)
+                .Draw(painter, area, Colour.White);
     }
 }

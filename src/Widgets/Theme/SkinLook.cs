@@ -35,7 +35,9 @@ internal sealed class SkinLook(IReadOnlyDictionary<string, string> attributes, f
     public SkinShape Shape { get; } = Enum.Parse<SkinShape>(attributes.GetValueOrDefault("shape", "box"), true);
 
     public float Radius { get; } =
-        attributes.GetValueOrDefault("radius") is "full" ? float.MaxValue : Number(attributes.GetValueOrDefault("radius"));
+        attributes.GetValueOrDefault("radius") is "full"
+            ? float.MaxValue
+            : Number(attributes.GetValueOrDefault("radius"));
 
     public ColourRule[] Fill { get; } = ColourRule.ParseAll(attributes.GetValueOrDefault("fill"));
     public bool Across { get; } = attributes.GetValueOrDefault("across") is "true";

@@ -12,8 +12,14 @@ public static class Theme
         .Attributes()
         .ToDictionary(colour => colour.Name.LocalName, colour => ColourRule.ParseHex(colour.Value)!.Value);
 
-    private static readonly Dictionary<string, TextStyle> Roles = ReadAll("text", text => TextStyle.From(AttributesOf(text)));
-    private static readonly Dictionary<string, Skin> Skins = ReadAll("skin", skin => new Skin(skin, AttributesOf(skin)));
+    private static readonly Dictionary<string, TextStyle> Roles = ReadAll(
+        "text",
+        text => TextStyle.From(AttributesOf(text))
+    );
+    private static readonly Dictionary<string, Skin> Skins = ReadAll(
+        "skin",
+        skin => new Skin(skin, AttributesOf(skin))
+    );
 
     private static readonly Dictionary<(string Element, string? Role), string> ElementDefaults = Source
         .Element("defaults")!

@@ -14,7 +14,12 @@ public sealed partial class Stage : Panel
     public Stage()
     {
         Stage = this;
-        shade = new Widget { Name = "shade", Host = this, Stage = this };
+        shade = new Widget
+        {
+            Name = "shade",
+            Host = this,
+            Stage = this,
+        };
         Size = DesignResolution;
     }
 
@@ -61,6 +66,7 @@ public sealed partial class Stage : Panel
     public void Advance(float seconds)
     {
         Time += seconds;
+        Motion.Advance(seconds);
         Ticked?.Invoke(seconds);
     }
 
@@ -106,6 +112,7 @@ public sealed partial class Stage : Panel
         if (current == this)
         {
             current = null;
+            Motion.Reset();
         }
     }
 }

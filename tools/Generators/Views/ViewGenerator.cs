@@ -90,7 +90,10 @@ public sealed class ViewGenerator : IIncrementalGenerator
         }
     }
 
-    private static void Emit(SourceProductionContext context, (string HintName, string Code, LayoutException? Error) output)
+    private static void Emit(
+        SourceProductionContext context,
+        (string HintName, string Code, LayoutException? Error) output
+    )
     {
         if (output.Error is not { } error)
         {

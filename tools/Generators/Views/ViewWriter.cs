@@ -34,7 +34,9 @@ internal sealed class ViewWriter(Dictionary<string, LayoutNode> items, Dictionar
     private static string Identifier(string name)
     {
         string[] words = Regex.Split(name, @"[^\p{L}\p{Nd}]+");
-        string joined = string.Concat(words.Where(word => word != "").Select(w => char.ToUpperInvariant(w[0]) + w.Substring(1)));
+        string joined = string.Concat(
+            words.Where(word => word != "").Select(w => char.ToUpperInvariant(w[0]) + w.Substring(1))
+        );
         return joined == "" || char.IsDigit(joined[0]) ? $"N{joined}" : joined;
     }
 
@@ -44,7 +46,9 @@ internal sealed class ViewWriter(Dictionary<string, LayoutNode> items, Dictionar
     private static string ViewName(string address)
     {
         string[] names = address.Split(['/'], 2);
-        return names[1] == MainPad ? $"{Identifier(names[0])}View" : $"{Identifier(names[0])}Views.{Identifier(names[1])}";
+        return names[1] == MainPad
+            ? $"{Identifier(names[0])}View"
+            : $"{Identifier(names[0])}Views.{Identifier(names[1])}";
     }
 
     private static string Claim(HashSet<string> taken, string name, string suffix)

@@ -13,7 +13,12 @@ internal static class Brushes
     public static SKPaint Solid(SKColor colour, float blur = 0)
     {
         using SKMaskFilter? filter = blur > 0 ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur) : null;
-        return new SKPaint { IsAntialias = true, Color = colour, MaskFilter = filter };
+        return new SKPaint
+        {
+            IsAntialias = true,
+            Color = colour,
+            MaskFilter = filter,
+        };
     }
 
     /// <summary>A gradient from the top of a box to its bottom, or from left to right.</summary>
@@ -24,7 +29,12 @@ internal static class Brushes
 
         SKPoint end = across ? new(box.Right, box.Top) : new(box.Left, box.Bottom);
         using var shader = SKShader.CreateLinearGradient(box.Location, end, stops, SKShaderTileMode.Clamp);
-        return new SKPaint { IsAntialias = true, IsDither = true, Shader = shader };
+        return new SKPaint
+        {
+            IsAntialias = true,
+            IsDither = true,
+            Shader = shader,
+        };
     }
 
     /// <summary>Turns a paint into one that draws lines.</summary>

@@ -78,7 +78,10 @@ internal sealed class EffectPainter(SKCanvas canvas, SKRect box, SKColor colour,
         SKRect field = SKRect.Inflate(box, -size, -size);
         for (int star = 0; star < Stars; star++)
         {
-            var at = new SKPoint(field.Left + field.Width * Brushes.Scatter(1, star), field.Top + field.Height * Brushes.Scatter(2, star));
+            var at = new SKPoint(
+                field.Left + field.Width * Brushes.Scatter(1, star),
+                field.Top + field.Height * Brushes.Scatter(2, star)
+            );
             DrawStar(at, size * MathF.Pow(float.SinPi((time + star / (float)Stars) % 1), 2));
         }
     }
@@ -130,12 +133,21 @@ internal sealed class EffectPainter(SKCanvas canvas, SKRect box, SKColor colour,
     {
         const int Beams = 12;
         var centre = new SKPoint(box.MidX, box.MidY);
-        using var shader = SKShader.CreateRadialGradient(centre, Radius, [colour, colour.Faded(0)], SKShaderTileMode.Clamp);
+        using var shader = SKShader.CreateRadialGradient(
+            centre,
+            Radius,
+            [colour, colour.Faded(0)],
+            SKShaderTileMode.Clamp
+        );
         using var paint = new SKPaint { IsAntialias = true, Shader = shader };
         for (int beam = 0; beam < Beams; beam++)
         {
             float turns = (beam + time) / Beams;
-            using SKPath wedge = Brushes.Polygon(centre, OnCircle(turns, Radius), OnCircle(turns + 0.4f / Beams, Radius));
+            using SKPath wedge = Brushes.Polygon(
+                centre,
+                OnCircle(turns, Radius),
+                OnCircle(turns + 0.4f / Beams, Radius)
+            );
             canvas.DrawPath(wedge, paint);
         }
 

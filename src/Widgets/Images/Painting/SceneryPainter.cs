@@ -60,7 +60,12 @@ internal sealed class SceneryPainter(SKCanvas canvas, SKRect box, SceneryMood mo
 
         for (int cloud = 0; cloud < 9; cloud++)
         {
-            var streak = SKRect.Create(Next(box.Left - 30 * Unit, box.Right), box.Top + Next(16, 46) * Unit, Next(35, 75) * Unit, Next(3, 6) * Unit);
+            var streak = SKRect.Create(
+                Next(box.Left - 30 * Unit, box.Right),
+                box.Top + Next(16, 46) * Unit,
+                Next(35, 75) * Unit,
+                Next(3, 6) * Unit
+            );
             canvas.DrawGlow(streak, Colour(mood.Horizon).Faded(0.3f));
         }
     }
@@ -74,19 +79,30 @@ internal sealed class SceneryPainter(SKCanvas canvas, SKRect box, SceneryMood mo
         float rise = float.Lerp(22, 7, nearness) * Unit;
 
         List<SKPoint> crest = [];
-        for (float x = box.Left - Next(0, 20) * Unit; crest.Count == 0 || crest[^1].X < box.Right; x += Next(9, 20) * (1 + nearness) * Unit)
+        for (
+            float x = box.Left - Next(0, 20) * Unit;
+            crest.Count == 0 || crest[^1].X < box.Right;
+            x += Next(9, 20) * (1 + nearness) * Unit
+        )
             crest.Add(new SKPoint(x, foot - rise * (crest.Count % 2 == 0 ? Next(0, 0.35f) : Next(0.5f, 1))));
 
         SKRect slope = new(box.Left, foot - rise, box.Right, foot + 12 * Unit);
         using SKPath land = Brushes.Polygon([.. crest, new(crest[^1].X, box.Bottom), new(crest[0].X, box.Bottom)]);
-        using SKPaint ground = Brushes.Gradient(slope, [rock.ToSkia(), Rgba.Mix(rock, haze, 0.45f * (1 - nearness)).ToSkia()]);
+        using SKPaint ground = Brushes.Gradient(
+            slope,
+            [rock.ToSkia(), Rgba.Mix(rock, haze, 0.45f * (1 - nearness)).ToSkia()]
+        );
         canvas.DrawPath(land, ground);
 
         SKColor sunlight = Colour(mood.Horizon).Faded(0.26f * (1 - nearness));
         using SKPaint lit = Brushes.Gradient(slope, [sunlight, sunlight.Faded(0)]);
         for (int peak = 1; peak + 1 < crest.Count; peak += 2)
         {
-            using SKPath facet = Brushes.Polygon(crest[peak], crest[peak + 1], new(crest[peak].X + Next(-4, 5) * Unit, slope.Bottom));
+            using SKPath facet = Brushes.Polygon(
+                crest[peak],
+                crest[peak + 1],
+                new(crest[peak].X + Next(-4, 5) * Unit, slope.Bottom)
+            );
             canvas.DrawPath(facet, lit);
         }
 
@@ -96,7 +112,9 @@ internal sealed class SceneryPainter(SKCanvas canvas, SKRect box, SceneryMood mo
 
     private void DrawPines(List<SKPoint> crest, SKColor colour, float tallest)
     {
-        using SKPath pine = SKPath.ParseSvgPathData("M0 -1L.13 -.66H.07L.2 -.36H.12L.27 -.06H.03V.2H-.03V-.06H-.27L-.12 -.36H-.2L-.07 -.66H-.13Z");
+        using SKPath pine = SKPath.ParseSvgPathData(
+            "M0 -1L.13 -.66H.07L.2 -.36H.12L.27 -.06H.03V.2H-.03V-.06H-.27L-.12 -.36H-.2L-.07 -.66H-.13Z"
+        );
         using SKPaint paint = Brushes.Solid(colour);
         foreach ((SKPoint from, SKPoint to) in crest.Zip(crest.Skip(1)))
         {
@@ -114,8 +132,13 @@ internal sealed class SceneryPainter(SKCanvas canvas, SKRect box, SceneryMood mo
 
     private void DrawLanterns()
     {
-        using SKPath lantern = SKPath.ParseSvgPathData("M-.5 1Q-.95 -.3 -.7 -.8Q0 -1.25 .7 -.8Q.95 -.3 .5 1Q0 1.15 -.5 1Z");
-        using SKPaint paper = Brushes.Gradient(Brushes.Around(0, 0, 1), [Colour(0xE8662A), Colour(0xFFB347), Colour(0xFFF3C4)]);
+        using SKPath lantern = SKPath.ParseSvgPathData(
+            "M-.5 1Q-.95 -.3 -.7 -.8Q0 -1.25 .7 -.8Q.95 -.3 .5 1Q0 1.15 -.5 1Z"
+        );
+        using SKPaint paper = Brushes.Gradient(
+            Brushes.Around(0, 0, 1),
+            [Colour(0xE8662A), Colour(0xFFB347), Colour(0xFFF3C4)]
+        );
         for (int count = 0; count < box.Width / Unit / 6; count++)
         {
             canvas.Save();

@@ -74,7 +74,10 @@ internal sealed class SkinPainter(SKCanvas canvas, SkinLook look, Rgba tint, SKR
             return;
 
         SKRect upperHalf = box with { Bottom = box.MidY };
-        using SKPaint paint = Brushes.Gradient(upperHalf, [SKColors.White.Faded(look.Gloss * 1.5f), SKColors.White.Faded(look.Gloss * 0.3f)]);
+        using SKPaint paint = Brushes.Gradient(
+            upperHalf,
+            [SKColors.White.Faded(look.Gloss * 1.5f), SKColors.White.Faded(look.Gloss * 0.3f)]
+        );
         canvas.DrawRect(upperHalf, paint);
     }
 
@@ -119,7 +122,10 @@ internal sealed class SkinPainter(SKCanvas canvas, SkinLook look, Rgba tint, SKR
         if (look.Glyph is null)
             return;
 
-        using SKPath mark = EmblemPainter.GlyphPath(look.Glyph, Brushes.Around(box.MidX, box.MidY, box.Height * MarkShare / 2));
+        using SKPath mark = EmblemPainter.GlyphPath(
+            look.Glyph,
+            Brushes.Around(box.MidX, box.MidY, box.Height * MarkShare / 2)
+        );
         using SKPaint paint = Brushes.Solid(SKColors.White);
         canvas.DrawPath(mark, paint);
     }
@@ -133,8 +139,22 @@ internal sealed class SkinPainter(SKCanvas canvas, SkinLook look, Rgba tint, SKR
         {
             SkinShape.Circle => Rounded(area, area.Width / 2, area.Height / 2),
             SkinShape.Diamond => Polygon((midX, top), (right, midY), (midX, bottom), (left, midY)),
-            SkinShape.Ribbon => Polygon((left, top), (right, top), (right - tip, midY), (right, bottom), (left, bottom), (left + tip, midY)),
-            SkinShape.Plaque => Polygon((left + tip, top), (right - tip, top), (right, midY), (right - tip, bottom), (left + tip, bottom), (left, midY)),
+            SkinShape.Ribbon => Polygon(
+                (left, top),
+                (right, top),
+                (right - tip, midY),
+                (right, bottom),
+                (left, bottom),
+                (left + tip, midY)
+            ),
+            SkinShape.Plaque => Polygon(
+                (left + tip, top),
+                (right - tip, top),
+                (right, midY),
+                (right - tip, bottom),
+                (left + tip, bottom),
+                (left, midY)
+            ),
             SkinShape.Hexagon => Fitted("M50 0L94 25V75L50 100L6 75V25Z", area),
             SkinShape.Shield => Fitted("M50 0Q70 12 93 12V50Q91 82 50 100Q9 82 7 50V12Q30 12 50 0Z", area),
             _ => Rounded(area, Math.Clamp(look.Radius - inset, 0, Math.Max(0, Math.Min(area.Width, area.Height) / 2))),

@@ -129,10 +129,14 @@ internal sealed class LayoutExpander(Func<string, LayoutNode?> findItem)
         underWay.Remove(fragment);
         if (content.Count > 0 || nodes.Count == 0)
         {
-            throw include.Error(nodes.Count == 0 ? "the fragment is empty" : "the fragment has no slot for this content");
+            throw include.Error(
+                nodes.Count == 0 ? "the fragment is empty" : "the fragment has no slot for this content"
+            );
         }
 
-        include.Attributes.FindAll(a => a.Name != "of" && !parameters.Exists(p => p.Name == a.Name)).ForEach(nodes[0].Set);
+        include
+            .Attributes.FindAll(a => a.Name != "of" && !parameters.Exists(p => p.Name == a.Name))
+            .ForEach(nodes[0].Set);
         return nodes;
     }
 
