@@ -10,7 +10,7 @@ public static class PackSteps
             // User interface
 
             // Characters
-
+            new FigureStep(),
             // Lands, effects and sounds
 
             // Scenes, then the manifests and file lists that describe everything above

@@ -11,6 +11,8 @@ public static class AssetReaders
         [ObjectTemplates.DataExtension] = ObjectTemplates.ReadData,
         [SceneTemplate.Extension] = SceneTemplate.Read,
         [PackageManifest.Extension] = PackageManifest.Read,
+        [GltfModel.Extension] = GltfModel.Read,
+        [AnimationController.Extension] = AnimationController.Read,
     };
 
     /// <summary>Adds a reader from outside the engine. What it throws is logged, and the asset counts as missing.</summary>
