@@ -30,6 +30,7 @@ public sealed partial class NetworkManager : Behaviour
         ClientHandle.Disconnect();
         socketEvents.Clear();
         ClearQueue();
+        CurrentGameMessageID = 0;
 
         NeedReconnect = true;
         ChangeState(eNetworkState.Connecting);

@@ -13,6 +13,7 @@ public static class ClientStatics
         LoggerHelper.CurrentLogLevels = LoggerHelper.AllLevels;
         LoggerHelper.DebugFilterStr = "";
         SystemManager.timeOffset = 0;
+        ForgetFeatureModule();
         ComponentFactory.Clear();
         ComponentEventSystem.Current.Dispose();
         TimerHeap.Reset();
@@ -20,6 +21,14 @@ public static class ClientStatics
         GameDataManager.Dispos();
         ((IDictionary)Field(typeof(GameEvents), "eventsDict").GetValue(null)!).Clear();
         Field(typeof(TimerHeap), "lastReading").SetValue(null, null);
+    }
+
+    private static void ForgetFeatureModule()
+    {
+        HFManager.LinkedModule = null;
+        foreach (var slot in typeof(HFManager).Assembly.GetType("ILHFieldDelegateName")!.GetFields())
+            slot.SetValue(null, null);
+        ((IDictionary)Field(typeof(MessageHandler), "s_portals_dll").GetValue(null)!).Clear();
     }
 
     private static FieldInfo Field(Type type, string name) =>

@@ -1,0 +1,125 @@
+using System.Security.Cryptography;
+using System.Text;
+using Lanternfall.Tables;
+using Lanternfall.Weaver;
+
+namespace Lanternfall.Client.Tests;
+
+/// <summary>Loads real images of the feature module, from the packaged file and from downloaded ones.</summary>
+public sealed class ModuleLoaderTests : IDisposable
+{
+    private const string SelfTest = "TestILH succ";
+    private const string NextSelfTest = "TestILH next";
+
+    private readonly TestEngine engine = TestEngine.WithClient();
+    private readonly List<string> log = [];
+
+    public ModuleLoaderTests() => EngineLog.Written += Record;
+
+    public static TheoryData<string, string> Forgeries =>
+        new()
+        {
+            { "altered", "ilh data error" },
+            { "unsigned", "ilh data error" },
+            { "signed by a stranger", "ilh data error" },
+            { "enciphered with another key", "error" },
+            { "no package", "ilh file error" },
+        };
+
+    private static string CryptKey => ClientSettings.Current.CryptKey;
+
+    private static string PublisherKey =>
+        File.ReadAllText(Path.Combine(PackedContent.Folder, "../keys/development.pem"));
+
+    public void Dispose()
+    {
+        EngineLog.Written -= Record;
+        engine.Dispose();
+    }
+
+    [Fact]
+    public void The_packaged_module_starts_and_its_classes_cross_over()
+    {
+        var loader = Load();
+
+        Assert.Contains(SelfTest, log);
+        Assert.NotSame(typeof(QKHF.Game).Assembly, loader.Asm);
+        var handler = MessageHandler.Handler([], (int)MessageEnum.Types.MessageID.SUserReconnection);
+        Assert.Same(loader.Asm, handler!.GetType().Assembly);
+        Assert.NotNull(loader.CreateInstance<IMessageHandler>(handler.GetType().FullName!));
+        Assert.Null(loader.CreateInstance<IMessageHandler>("QKHF.NoSuchClass"));
+    }
+
+    [Fact]
+    public void A_downloaded_module_changes_what_a_main_module_method_does()
+    {
+        Download(ModuleSeal.Seal(NextImage(), PublisherKey, CryptKey));
+
+        Load();
+
+        Assert.Contains(NextSelfTest, log);
+        Assert.DoesNotContain(SelfTest, log);
+    }
+
+    [Theory]
+    [MemberData(nameof(Forgeries))]
+    public void A_forged_module_never_runs(string forgery, string error)
+    {
+        Download(Forge(forgery));
+
+        Assert.Null(Load().Asm);
+
+        engine.Errors.Expect("No ILH");
+        engine.Errors.Expect(error);
+    }
+
+    private static byte[] Forge(string forgery)
+    {
+        using var publisher = ECDsa.Create();
+        publisher.ImportFromPem(PublisherKey);
+        using var stranger = ECDsa.Create(ECCurve.NamedCurves.nistP256);
+        return forgery switch
+        {
+            "altered" => ModuleSeal.Wrap(
+                [.. publisher.SignData(Image(), HashAlgorithmName.SHA256), .. NextImage()],
+                CryptKey
+            ),
+            "unsigned" => ModuleSeal.Wrap(NextImage(), CryptKey),
+            "signed by a stranger" => ModuleSeal.Seal(NextImage(), stranger.ExportPkcs8PrivateKeyPem(), CryptKey),
+            "enciphered with another key" => ModuleSeal.Seal(NextImage(), PublisherKey, "otherkey"),
+            _ => HFManager.CryptBytes([1, 2, 3], CryptKey, true)!,
+        };
+    }
+
+    private static byte[] Image() => File.ReadAllBytes(typeof(QKHF.Game).Assembly.Location);
+
+    /// <summary>A later release of the module, whose patch of the self-test logs another line.</summary>
+    private static byte[] NextImage()
+    {
+        var image = Image();
+        Encoding
+            .Unicode.GetBytes(NextSelfTest)
+            .CopyTo(image, image.AsSpan().IndexOf(Encoding.Unicode.GetBytes(SelfTest)));
+        return image;
+    }
+
+    private static void Download(byte[] file) =>
+        File.WriteAllBytes(
+            Path.Combine(
+                Directory.CreateDirectory(AssetbundlePath.PersistABDirPath_IO + "texture").FullName,
+                "hf.pak3d"
+            ),
+            file
+        );
+
+    private HFManager Load()
+    {
+        engine.FrameEnded += () => SpinWait.SpinUntil(() => WebRequest.InFlight == 0);
+        var loader = new SceneObject("Loader").Add<HFManager>();
+        loader.Load();
+        engine.RunUntil(() => log.Any(line => line.StartsWith("ver ")));
+        return loader;
+    }
+
+    private void Record(LogEntry entry) => log.Add(entry.Message);
+}

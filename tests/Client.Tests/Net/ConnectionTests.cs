@@ -1,0 +1,230 @@
+using Google.Protobuf;
+using Lanternfall.Framing;
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Client.Tests;
+
+/// <summary>The network client against the sandbox, below the login flow.</summary>
+public sealed class ConnectionTests : IDisposable
+{
+    private readonly TestEngine engine = TestEngine.WithClient();
+    private readonly TestSandbox sandbox;
+    private readonly NetworkManager network;
+    private readonly List<string> applied = [];
+
+    public ConnectionTests()
+    {
+        sandbox = new TestSandbox(engine);
+        sandbox.Server.Answers.Add<C_GM_COMMAND>((_, request) => applied.Add(request.Command));
+        network = NetworkManager.Instance ?? new SceneObject("Network").Add<NetworkManager>();
+        HotFixMessage.RegisterMessageHandlers();
+
+        Connect();
+        var session = sandbox.ClientPeer!.Session;
+        sandbox.Server.Gateway.SignIn(session, sandbox.Server.Accounts.FindOrCreate("ann"));
+        (SystemManager.Username, SystemManager.Instance.ConnectionFlag) = ("ann", session.ConnectionFlag);
+    }
+
+    public void Dispose()
+    {
+        sandbox.Dispose();
+        engine.Dispose();
+    }
+
+    [Fact]
+    public void The_heartbeat_sets_the_server_time()
+    {
+        sandbox.Server.Advance(3600);
+        Requests.Send(new C_HEARTBEAT_CHECK());
+        engine.Step(2);
+
+        Assert.InRange(sandbox.Server.Now - Connection.cur_server_tm, -100, 100);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(3, 0)]
+    [InlineData(3, 4)]
+    [InlineData(0, 10)]
+    public void After_a_cut_each_request_is_applied_once_and_in_order(int delivered, int lost)
+    {
+        var request = new C_GM_COMMAND();
+        var made = 0;
+        void MakeRequests(int count)
+        {
+            // One object refilled, one request a frame, so that some fall into every phase of the reconnection.
+            for (var i = 0; i < count; i++, engine.Step())
+            {
+                request.Command = $"{made++}";
+                Requests.Send(request);
+            }
+        }
+
+        MakeRequests(delivered);
+        sandbox.ClientPeer!.IsStalled = true;
+        MakeRequests(lost);
+        sandbox.ClientPeer.Cut();
+        MakeRequests(20);
+
+        Assert.Equal(eNetworkState.Connectted, network.CurNetworkState);
+        Assert.Equal(Enumerable.Range(0, made).Select(i => $"{i}"), applied);
+        engine.Errors.Expect("Error//");
+    }
+
+    [Fact]
+    public void What_the_server_sent_into_a_dead_link_arrives_after_the_reconnection()
+    {
+        var peer = sandbox.ClientPeer!;
+        peer.IsStalled = true;
+        peer.Session.Send(new S_CLIENT_HEART());
+        network.EnableCheckConnection(true);
+        engine.Step();
+        Assert.NotEqual(0, network.CheckConnectionStartTime);
+
+        peer.Cut();
+
+        engine.RunUntil(() => network.CheckConnectionStartTime == 0, seconds: 1);
+        engine.Errors.Expect("Error//");
+    }
+
+    [Fact]
+    public void Five_failed_attempts_end_the_episode()
+    {
+        sandbox.Server.Gateway.IsRefusing = true;
+        sandbox.ClientPeer!.Cut();
+
+        engine.RunFor(19);
+        Assert.Equal(eNetworkState.Reconnecting, network.CurNetworkState);
+        Assert.Equal(4, network.CurReconnectFailedTime);
+
+        engine.RunUntil(() => network.CurNetworkState != eNetworkState.Reconnecting, seconds: 3);
+        engine.Step();
+        engine.Errors.Expect("Error//");
+    }
+
+    [Fact]
+    public void A_wrong_flag_does_not_resume_the_session_and_no_log_shows_the_flag()
+    {
+        List<string> lines = [];
+        void Record(LogLevel _, string line) => lines.Add(line);
+        LoggerHelper.Logged += Record;
+        var flag = SystemManager.Instance.ConnectionFlag ^= 1;
+
+        sandbox.ClientPeer!.Cut();
+        engine.RunUntil(() => sandbox.Sent.OfType<S_USER_LOGOUT>().Any(), seconds: 1);
+        LoggerHelper.Logged -= Record;
+
+        Assert.Null(sandbox.ClientPeer!.Session.Account);
+        Assert.Contains(lines, line => line.Contains("SendReConnection ann"));
+        Assert.DoesNotContain(lines, line => line.Contains($"{flag}"));
+        engine.Errors.Expect("Error//");
+    }
+
+    [Fact]
+    public void Offline_the_cache_keeps_the_first_requests_and_drops_later_ones()
+    {
+        network.Disconnect();
+        network.ClearSendMsgQueue();
+
+        for (var i = 0; i < 150; i++)
+            CServicesCommon.SendGMCommand($"{i}");
+
+        Assert.Equal(101, network.SendMsgQueue.Count);
+        Assert.Equal("0", ((C_GM_COMMAND)network.SendMsgQueue.Peek().Msg).Command);
+    }
+
+    [Fact]
+    public void A_handler_queued_on_an_old_connection_never_runs()
+    {
+        network.EnableCheckConnection(true);
+        sandbox.ClientPeer!.Session.Send(new S_CLIENT_HEART());
+        sandbox.Drain();
+        Assert.Equal(1, network.GetMessageQueueCount());
+
+        Connect();
+
+        Assert.NotEqual(0, network.CheckConnectionStartTime);
+    }
+
+    [Fact]
+    public void A_resume_without_a_pause_changes_nothing()
+    {
+        var step = Game.GameStepManager.CurGameStep;
+        engine.RunFor(241);
+
+        Game.EventSystem.Run("Common_OnApplicationPause", false);
+
+        Assert.Equal((step, eNetworkState.Connectted), (Game.GameStepManager.CurGameStep, network.CurNetworkState));
+    }
+
+    [Theory]
+    [InlineData("00000003")]
+    [InlineData("7FFFFFFF")]
+    [InlineData("0000000D000013A4000000000000000108")]
+    public void Bytes_that_are_no_message_end_the_connection_at_once(string hex)
+    {
+        network.NeedReconnect = false;
+        sandbox.ClientPeer!.Write(Convert.FromHexString(hex));
+
+        engine.RunUntil(() => network.CurNetworkState == eNetworkState.Closed, seconds: 0.2f);
+        engine.Errors.Expect("ReceiveError//General socket on read: ");
+    }
+
+    [Fact]
+    public void Random_and_mutated_frames_are_parsed_or_refused()
+    {
+        var random = new Random(7);
+        int[] ids = [.. MessageHandler.HandledIds];
+        var sample = new S_USER_RECONNECTION
+        {
+            MapID = 3,
+            ClientMsgID = 1L << 40,
+            ExtParam = { new ExtralDataMapMsg { Key = 1 } },
+        };
+        var cutter = new FrameCutter();
+        var (parsed, refused) = (0, 0);
+        for (var i = 0; i < 100_000; i++)
+        {
+            var bytes = Frame.Encode(ids[random.Next(ids.Length)], i, sample);
+            if (i % 4 == 0)
+                random.NextBytes(bytes.AsSpan(Frame.HeaderSize));
+            else
+                bytes[random.Next(i % 100 == 1 ? 0 : Frame.HeaderSize, bytes.Length)] = (byte)random.Next();
+
+            bytes.CopyTo(cutter.NextRead());
+            cutter.Received(bytes.Length);
+            try
+            {
+                for (; cutter.TryCut(out var frame); parsed++)
+                    MessageHandler.Handler(ClientHandler.decryptForDis(frame.Body), frame.MessageId);
+            }
+            catch (Exception error) when (error is InvalidProtocolBufferException or InvalidDataException)
+            {
+                refused++;
+                cutter = error is InvalidDataException ? new FrameCutter() : cutter;
+            }
+        }
+
+        Assert.True(parsed > 0 && refused > 0);
+    }
+
+    [Fact]
+    public void The_stream_cipher_is_RC4_without_its_first_five_bytes()
+    {
+        var stream = new MsgStream();
+        stream.WriteBytesText("Key");
+        var cipher = new Crypt();
+
+        Assert.True(cipher.Init(2, stream, stream.OutByte()));
+
+        // The published key stream for "Key" is EB9F7781B7 34CA72A719.
+        Assert.Equal("34CA72A719", Convert.ToHexString(cipher.Encrypt(0, new byte[5])));
+    }
+
+    private void Connect()
+    {
+        network.Connect("127.0.0.1", sandbox.Server.Gateway.Port, "sign", 1, "site", 1, 1);
+        engine.RunUntil(() => network.CurNetworkState == eNetworkState.Connectted);
+        engine.Step(2);
+    }
+}
