@@ -8,6 +8,7 @@ public static class PackSteps
             // Tables and texts
             new TableStep(),
             // User interface
+            new UiStep(),
 
             // Characters
             new FigureStep(),
