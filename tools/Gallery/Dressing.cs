@@ -15,7 +15,12 @@ internal sealed class Dressing(string[] pages, bool fills)
         if (widget is Panel panel)
         {
             ChoosePages(panel);
-            foreach (Widget laterTab in panel.Children.Where(child => child.TemplateName.StartsWith(TabPagePrefix)).Skip(1).ToArray())
+            foreach (
+                Widget laterTab in panel
+                    .Children.Where(child => child.TemplateName.StartsWith(TabPagePrefix))
+                    .Skip(1)
+                    .ToArray()
+            )
                 laterTab.Visible = false;
         }
 
@@ -38,7 +43,10 @@ internal sealed class Dressing(string[] pages, bool fills)
     {
         if (widget is ListView { Count: 0, CellTemplate: not (null or "") } list and not TreeView)
             list.Count = list.Arrangement.Flow == Flow.Row ? RowCells : OtherCells;
-        else if (widget is TextWidget { Text: "" } and not TextInput && widget.Parent?.TemplateName is not ("ItemCell" or "HeadIcon"))
+        else if (
+            widget is TextWidget { Text: "" } and not TextInput
+            && widget.Parent?.TemplateName is not ("ItemCell" or "HeadIcon")
+        )
             widget.Text = widget.Name;
     }
 }

@@ -15,7 +15,9 @@ internal static class Exhibits
 
     public static IEnumerable<Exhibit> Named(string[] names, Dressing dressing, Action<string> complain)
     {
-        foreach (string name in names.Length > 0 ? names : [ThemeName, .. Layouts.Packages.Select(package => package.Name)])
+        foreach (
+            string name in names.Length > 0 ? names : [ThemeName, .. Layouts.Packages.Select(package => package.Name)]
+        )
         {
             IEnumerable<Exhibit>? exhibits =
                 name == ThemeName ? OfTheme()
@@ -36,7 +38,9 @@ internal static class Exhibits
             .Select(item => OfItem(item, dressing));
         IEnumerable<(string, XElement)> images = package
             .Items.Where(item => item.Node.Element is "image" or "clip")
-            .Select(item => (item.Name, new XElement("image", new XAttribute("src", item.Address), new XAttribute("size", "64"))));
+            .Select(item =>
+                (item.Name, new XElement("image", new XAttribute("src", item.Address), new XAttribute("size", "64")))
+            );
         return screens.Concat(Sheets($"{package.Name}.images", images));
     }
 
@@ -57,7 +61,8 @@ internal static class Exhibits
             stage =>
             {
                 bool isTabPage = item.Name.StartsWith(TabPagePrefix);
-                stage.AddChild(Layouts.Create(isTabPage ? "Common/FullMainFrame" : "Common/backdropDusk")!).Size = stage.Size;
+                stage.AddChild(Layouts.Create(isTabPage ? "Common/FullMainFrame" : "Common/backdropDusk")!).Size =
+                    stage.Size;
                 Widget shown = stage.AddChild(item.Create());
                 if (isTabPage)
                     shown.Size = stage.Size;
@@ -70,7 +75,10 @@ internal static class Exhibits
     private static IEnumerable<Exhibit> Sheets(string name, IEnumerable<(string Caption, XElement Sample)> samples) =>
         samples
             .Chunk(SamplesPerSheet)
-            .Select((chunk, index) => new Exhibit(index == 0 ? name : $"{name}{index + 1}", stage => stage.AddChild(Sheet(chunk))));
+            .Select(
+                (chunk, index) =>
+                    new Exhibit(index == 0 ? name : $"{name}{index + 1}", stage => stage.AddChild(Sheet(chunk)))
+            );
 
     private static Widget Sheet(IEnumerable<(string Caption, XElement Sample)> samples)
     {

@@ -4,15 +4,27 @@ using Lanternfall.Gallery;
 var folder = new Argument<DirectoryInfo>("FOLDER") { Description = "Where the pictures go." };
 var names = new Argument<string[]>("NAME")
 {
-    Description = "A package (its pads, tab pages and a sheet of its images), Package/Item, or Theme. None: everything.",
+    Description =
+        "A package (its pads, tab pages and a sheet of its images), Package/Item, or Theme. None: everything.",
     Arity = ArgumentArity.ZeroOrMore,
 };
 var width = new Option<int>("--width") { Description = "The window's width.", DefaultValueFactory = _ => 1280 };
 var height = new Option<int>("--height") { Description = "The window's height.", DefaultValueFactory = _ => 720 };
-var pages = new Option<string[]>("--page") { Description = "controller:page, chosen wherever it exists. May be repeated." };
+var pages = new Option<string[]>("--page")
+{
+    Description = "controller:page, chosen wherever it exists. May be repeated.",
+};
 var bare = new Option<bool>("--bare") { Description = "Leaves empty lists and texts empty." };
 
-var command = new RootCommand("Renders layouts to PNG, straight from their sources.") { folder, names, width, height, pages, bare };
+var command = new RootCommand("Renders layouts to PNG, straight from their sources.")
+{
+    folder,
+    names,
+    width,
+    height,
+    pages,
+    bare,
+};
 command.SetAction(given =>
 {
     using var studio = new Studio(given.GetRequiredValue(folder), given.GetValue(width), given.GetValue(height));

@@ -1,7 +1,6 @@
 using Lanternfall.Desktop;
 using Lanternfall.Engine;
 using Lanternfall.Packer;
-using Lanternfall.Tables;
 using Lanternfall.Widgets;
 
 namespace Lanternfall.Gallery;
@@ -21,11 +20,13 @@ internal sealed class Studio : IDisposable
     {
         this.output = output;
         output.Create();
-        EngineHost.Start(new EngineSettings { UserFolder = userFolder.FullName, ManualClockStart = DateTime.UnixEpoch });
+        EngineHost.Start(
+            new EngineSettings { UserFolder = userFolder.FullName, ManualClockStart = DateTime.UnixEpoch }
+        );
         window = GameWindow.Open("Lanternfall gallery", width, height);
         stage = Stage.Install();
 
-        var sources = new SourceTree(Path.Combine(PackedContent.Folder, "..", ".."));
+        var sources = new SourceTree(FindRepository());
         UiSources.Install(sources, UiSources.FindPackages(sources, Report), Report);
 
         void Report(LayoutException problem) => Complain(problem.Message);
@@ -65,5 +66,14 @@ internal sealed class Studio : IDisposable
         EngineHost.Stop();
         window.Dispose();
         userFolder.Delete(recursive: true);
+    }
+
+    private static string FindRepository()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(folder.FullName, "Lanternfall.slnx")))
+            folder =
+                folder.Parent ?? throw new DirectoryNotFoundException("The gallery runs only inside the repository.");
+        return folder.FullName;
     }
 }

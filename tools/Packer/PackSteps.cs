@@ -9,7 +9,6 @@ public static class PackSteps
             new TableStep(),
             // User interface
             new UiStep(),
-
             // Characters
             new FigureStep(),
             // Lands, effects and sounds

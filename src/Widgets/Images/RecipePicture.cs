@@ -50,7 +50,7 @@ internal sealed class RecipePicture : Picture
         Rgba? ReadColour(string name) => recipe.Attribute(name) is { } given ? (Rgba)given.AsColour() : null;
     }
 
-    internal override bool IsElastic => scenery is not null || (IsPlainSkin && look!.Shape <= SkinShape.Plaque);
+    internal override bool IsElastic => scenery is not null || (IsPlainSkin && look!.Shape <= SkinShape.Flourish);
 
     private bool HasGround => look is not null || scenery is not null;
     private bool IsPlainSkin => look is not null && scenery is null && (glyph ?? letters ?? badge) is null;

@@ -2,12 +2,15 @@ using System.Globalization;
 
 namespace Lanternfall.Widgets;
 
-/// <summary>The outline of a skin. Boxes stretch both ways, ribbons and plaques sideways; the others scale.</summary>
+/// <summary>The outline of a skin. Boxes stretch both ways, the next three sideways; the others scale.</summary>
 internal enum SkinShape
 {
     Box,
     Ribbon,
     Plaque,
+
+    /// <summary>A lozenge at the left with a line trailing from it.</summary>
+    Flourish,
     Circle,
     Diamond,
     Hexagon,
@@ -66,10 +69,10 @@ internal sealed class SkinLook(IReadOnlyDictionary<string, string> attributes, f
     /// <summary>How wide and how high the corners are, which do not stretch.</summary>
     public Vector2 CornerSize(Vector2 size)
     {
-        if (Shape is not (SkinShape.Box or SkinShape.Ribbon or SkinShape.Plaque) || Glyph is not null)
+        if (Shape > SkinShape.Flourish || Glyph is not null)
             return size;
         if (Shape is not SkinShape.Box)
-            return new Vector2(MathF.Ceiling(size.Y / 2 + Outset), size.Y);
+            return new Vector2(MathF.Ceiling(size.Y + Outset), size.Y);
 
         float rounding = Math.Min(Radius, Math.Min(size.X, size.Y) / 2);
         float lines = Math.Max(Edge.Length > 0 ? EdgeWidth : 0, InnerInset) + (Corners is null ? 2 : CornerOrnament);

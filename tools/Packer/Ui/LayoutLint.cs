@@ -65,7 +65,13 @@ public static class LayoutLint
         foreach (Widget member in host.Members.Where(member => member.IsShown && !IsPlacedByHand(member)))
         {
             Rect bounds = member.StageBounds;
-            float excess = new[] { pad.Left - bounds.Left, pad.Top - bounds.Top, bounds.Right - pad.Right, bounds.Bottom - pad.Bottom }.Max();
+            float excess = new[]
+            {
+                pad.Left - bounds.Left,
+                pad.Top - bounds.Top,
+                bounds.Right - pad.Right,
+                bounds.Bottom - pad.Bottom,
+            }.Max();
             IEnumerable<LayoutException> found =
                 excess > 0 && member.Source is { } source
                     ? [source.Error($"overflows its pad by {excess + Tolerance:0}")]

@@ -3,7 +3,11 @@ using Lanternfall.Widgets;
 namespace Lanternfall.Packer;
 
 /// <summary>The source files of one UI package: its layouts from any area, and the PNGs in folders of its name.</summary>
-public sealed record UiPackageSource(string Name, IReadOnlyList<ContentFile> Layouts, IReadOnlyList<ContentFile> Pictures)
+public sealed record UiPackageSource(
+    string Name,
+    IReadOnlyList<ContentFile> Layouts,
+    IReadOnlyList<ContentFile> Pictures
+)
 {
     public PackedLayouts Pack(SourceTree sources) =>
         new(
@@ -47,7 +51,11 @@ public static class UiSources
     public static IReadOnlyList<ContentFile> FindTexts(SourceTree sources) => sources.Find("texts", "en*.tsv");
 
     /// <summary>Registers the packages with the toolkit, in place of any others, and has it translate into English.</summary>
-    public static void Install(SourceTree sources, IEnumerable<UiPackageSource> packages, Action<LayoutException> report)
+    public static void Install(
+        SourceTree sources,
+        IEnumerable<UiPackageSource> packages,
+        Action<LayoutException> report
+    )
     {
         Dictionary<(string Sheet, string Key), string> texts = [];
         foreach (TsvRow row in FindTexts(sources).SelectMany(TsvFile.Read).Where(row => row.Cells.Length >= 3))

@@ -15,8 +15,17 @@ public sealed class UiStep : IPackStep
         List<UiPackageSource> packages = UiSources.FindPackages(sources, problem => Report(context, sources, problem));
         foreach (UiPackageSource package in packages)
         {
-            ContentFile[] inputs = [.. package.Layouts, .. package.Pictures, .. sources.Under("src/Widgets", "PackedLayouts.cs")];
-            context.Job($"ui {package.Name}", inputs, job => Write(job, package.Name.ToLowerInvariant(), package.Pack(sources)));
+            ContentFile[] inputs =
+            [
+                .. package.Layouts,
+                .. package.Pictures,
+                .. sources.Under("src/Widgets", "PackedLayouts.cs"),
+            ];
+            context.Job(
+                $"ui {package.Name}",
+                inputs,
+                job => Write(job, package.Name.ToLowerInvariant(), package.Pack(sources))
+            );
         }
 
         context.Job(
@@ -32,11 +41,20 @@ public sealed class UiStep : IPackStep
 
     private static void Write(PackJob job, string name, PackedLayouts package)
     {
-        job.Write($"{BuiltInResources.Folder}/{PackedLayouts.BuiltInFolder}{name}{PackedLayouts.Extension}", package.ToBytes());
+        job.Write(
+            $"{BuiltInResources.Folder}/{PackedLayouts.BuiltInFolder}{name}{PackedLayouts.Extension}",
+            package.ToBytes()
+        );
         foreach (string folder in TextureFolders)
         {
-            job.WritePackage($"{folder}{name}.desc.pak3d", (PackedLayouts.Entry, (package with { Pictures = [] }).ToBytes()));
-            job.WritePackage($"{folder}{name}.res.pak3d", (PackedLayouts.Entry, (package with { Files = [] }).ToBytes()));
+            job.WritePackage(
+                $"{folder}{name}.desc.pak3d",
+                (PackedLayouts.Entry, (package with { Pictures = [] }).ToBytes())
+            );
+            job.WritePackage(
+                $"{folder}{name}.res.pak3d",
+                (PackedLayouts.Entry, (package with { Files = [] }).ToBytes())
+            );
         }
     }
 
@@ -46,7 +64,11 @@ public sealed class UiStep : IPackStep
         UiSources.Install(sources, packages, problems.Add);
         foreach (LayoutItem item in Layouts.Packages.SelectMany(package => package.Items))
         {
-            job.Declare(item.IsPanel ? "template" : "image", $"{item.Package.Name}/{item.Name}", At(sources, item.Node.File.Path, item.Node.Line));
+            job.Declare(
+                item.IsPanel ? "template" : "image",
+                $"{item.Package.Name}/{item.Name}",
+                At(sources, item.Node.File.Path, item.Node.Line)
+            );
             problems.AddRange(LayoutLint.Check(item));
         }
 
@@ -58,5 +80,6 @@ public sealed class UiStep : IPackStep
     private static void Report(Findings findings, SourceTree sources, LayoutException problem) =>
         findings.Error(At(sources, problem.Path, problem.Line), problem.Problem);
 
-    private static SourceLine At(SourceTree sources, string path, int line) => new(Path.Combine(sources.Root, path), line);
+    private static SourceLine At(SourceTree sources, string path, int line) =>
+        new(Path.Combine(sources.Root, path), line);
 }

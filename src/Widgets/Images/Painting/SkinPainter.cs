@@ -155,10 +155,27 @@ internal sealed class SkinPainter(SKCanvas canvas, SkinLook look, Rgba tint, SKR
                 (left + tip, bottom),
                 (left, midY)
             ),
+            SkinShape.Flourish => Flourish(area),
             SkinShape.Hexagon => Fitted("M50 0L94 25V75L50 100L6 75V25Z", area),
             SkinShape.Shield => Fitted("M50 0Q70 12 93 12V50Q91 82 50 100Q9 82 7 50V12Q30 12 50 0Z", area),
             _ => Rounded(area, Math.Clamp(look.Radius - inset, 0, Math.Max(0, Math.Min(area.Width, area.Height) / 2))),
         };
+    }
+
+    private static SKPath Flourish(SKRect area)
+    {
+        const float HalfLine = 0.75f;
+        (float half, float y) = (area.Height * 0.4f, area.MidY);
+        float joint = area.Left + 2 * half - HalfLine;
+        return Polygon(
+            (area.Left, y),
+            (area.Left + half, y - half),
+            (joint, y - HalfLine),
+            (area.Right, y - HalfLine),
+            (area.Right, y + HalfLine),
+            (joint, y + HalfLine),
+            (area.Left + half, y + half)
+        );
     }
 
     private static SKPath Polygon(params (float X, float Y)[] corners) =>
