@@ -47,7 +47,10 @@ public sealed partial class GameManager : Behaviour
         Clock.TargetFrameRate = FrameRate;
         InitCrashReport();
         SetCurrentLanguege();
+        StartRoutine(InitTipsLanguege());
         SectionUpdate = new SectionUpdateManager();
+        Device.KeepScreenAwake = true;
+        Device.RunsInBackground = true;
         Game.Init();
         CallEvery(TimerTickSeconds, Tick, FirstTimerTickSeconds);
     }
@@ -94,7 +97,11 @@ public sealed partial class GameManager : Behaviour
         }
     }
 
-    private static void InitCrashReport() => CrashReporter.Start(ClientSettings.Current.CrashReportAppId);
+    private static void InitCrashReport()
+    {
+        CrashReports.Start(ClientSettings.Current.CrashReportAppId);
+        LoggerHelper.Start();
+    }
 
     private static void Tick()
     {

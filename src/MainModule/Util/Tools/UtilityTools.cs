@@ -8,7 +8,9 @@ public static partial class UtilityTools
     public static void GarbageCollect(int level = CollectGarbage | UnloadUnusedAssets)
     {
         LoggerHelper.Info("GarbageCollect ");
-        if ((level & CollectGarbage) != 0)
+
+        // An asset that nothing refers to is ordinary garbage, so one collection serves both requests.
+        if ((level & (CollectGarbage | UnloadUnusedAssets)) != 0)
             GC.Collect();
     }
 
@@ -21,4 +23,6 @@ public static partial class UtilityTools
         EngineLog.Info(components);
         EngineLog.Info(Game.ObjectCacheMgr.GetInfo(simple: true));
     }
+
+    public static bool IsCurrentDeviceIpad() => Device.Model.Contains("IPAD", StringComparison.OrdinalIgnoreCase);
 }

@@ -1,0 +1,107 @@
+using System.Globalization;
+
+namespace QK;
+
+// Numbers and durations as the player reads them.
+public static partial class GameHelper
+{
+    private static readonly NumberFormatInfo TightPercent = new() { PercentPositivePattern = 1, PercentNegativePattern = 1 };
+
+    private static readonly (long Unit, string Suffix)[] AmountUnits =
+    [
+        (1_000_000_000_000, "T"),
+        (1_000_000_000, "B"),
+        (1_000_000, "M"),
+        (1_000, "K"),
+    ];
+
+    /// <summary>Number / count as a percentage, with as many decimals as a count of 10,000 needs.</summary>
+    public static string GetPercent(int Number, float count)
+    {
+        var format = (Number % 100, Number % 10) switch
+        {
+            (0, _) => "P0",
+            (_, 0) => "P1",
+            _ => "P2",
+        };
+        return (Number / count).ToString(format, TightPercent);
+    }
+
+    /// <summary>A number in the language's numeral words, or in digits where those are its numerals.</summary>
+    public static string FormatNumToTxt(long num)
+    {
+        static string Numeral(long value) => CommonWord($"Number{value}");
+
+        if (num < 10)
+            return Numeral(num);
+
+        return Numeral(1) == "1" ? $"{num}" : NumeralWords.Spell($"{num}", Numeral);
+    }
+
+    /// <summary>A short amount such as 12.34M: cut down, never rounded up, to two decimals.</summary>
+    public static string GetThSuitNum(long num)
+    {
+        foreach (var (unit, suffix) in AmountUnits)
+        {
+            if (num >= unit)
+                return $"{num / (unit / 100) / 100m:0.##}{suffix}";
+        }
+
+        return $"{num}";
+    }
+
+    /// <summary>2026-3-4 09:05:00.</summary>
+    public static string strGetFormatTime(DateTime time) => $"{time:yyyy-M-d HH:mm:ss}";
+
+    /// <summary>61:40.</summary>
+    public static string TimeToMMSS(int t) => $"{t / Seconds.PerMinute:00}:{t % Seconds.PerMinute:00}";
+
+    /// <summary>01:01:01, after the days and their word when there are any.</summary>
+    public static string FormatTotalSeconds(int t)
+    {
+        var span = TimeSpan.FromSeconds(t);
+        var clock = $"{span.Hours:00}:{span.Minutes:00}:{span.Seconds:00}";
+        return span.Days > 0 ? $"{span.Days}{CommonWord("Day")} {clock}" : clock;
+    }
+
+    /// <summary>01:01:01 below a day; above, the days alone or every part with its word.</summary>
+    public static string FormatTotalSeconds(int t, bool isIntgDay)
+    {
+        if (t < Seconds.PerDay)
+            return FormatTotalSeconds(t);
+
+        var span = TimeSpan.FromSeconds(t);
+        var days = $"{span.Days}{CommonWord("Day")}";
+        return isIntgDay
+            ? days
+            : $"{days} {span.Hours:00}{CommonWord("Hour")}{span.Minutes:00}{CommonWord("Min")}{span.Seconds:00}{CommonWord("Second")}";
+    }
+
+    /// <summary>100:00:00: the hours are not wrapped at a day.</summary>
+    public static string FormatTotalSeconds2(uint t) => $"{t / Seconds.PerHour:00}:{TimeToMMSS((int)(t % Seconds.PerHour))}";
+
+    /// <summary>Three parts with their words: from the days when there are any, else from the hours.</summary>
+    public static string FormatTotalSeconds3(uint t)
+    {
+        var span = TimeSpan.FromSeconds(t);
+        var middle = $"{span.Hours}{CommonWord("Hour")}{span.Minutes}{CommonWord("Min")}";
+        return span.Days > 0 ? $"{span.Days}{CommonWord("Day")}{middle}" : $"{middle}{span.Seconds}{CommonWord("Second")}";
+    }
+
+    /// <inheritdoc cref="FormatTotalSeconds(int)"/>
+    public static string FormatTotalDay(int t) => FormatTotalSeconds(t);
+
+    /// <summary>1:05:09 or 00:05:09, without any language text.</summary>
+    public static string FormatTotalDayNoLanbase(int t) =>
+        $"{(t >= Seconds.PerHour ? $"{t / Seconds.PerHour}" : "00")}:{TimeToMMSS(Math.Max(0, t) % Seconds.PerHour)}";
+
+    /// <summary>The hours, if any, and minutes beyond the whole days, with their words.</summary>
+    public static string FormatTotalDay2(int t)
+    {
+        var span = TimeSpan.FromSeconds(Math.Max(0, t));
+        var hours = span.Hours > 0 ? span.Hours + CommonWord("Hour") : "";
+        return hours + span.Minutes + CommonWord("Min");
+    }
+
+    private static string CommonWord(string key) => GetLanText("common", key);
+}
