@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Lanternfall.Harness;
 
 /// <summary>
@@ -10,6 +12,8 @@ public sealed partial class TestEngine : IDisposable
 
     /// <summary>The calendar at the start of every run: a Wednesday noon.</summary>
     public static readonly DateTime StartTime = new(2026, 3, 4, 12, 0, 0, DateTimeKind.Utc);
+
+    private static readonly TimeSpan DownloadGrace = TimeSpan.FromMilliseconds(50);
 
     public TestEngine(string? packagedFolder = null)
     {
@@ -55,7 +59,7 @@ public sealed partial class TestEngine : IDisposable
     public void RunUntil(
         Func<bool> condition,
         float seconds = 30,
-        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string description = ""
+        [CallerArgumentExpression(nameof(condition))] string description = ""
     )
     {
         for (var frame = 0; !condition(); frame++)
@@ -66,6 +70,8 @@ public sealed partial class TestEngine : IDisposable
                 throw new TestFailure($"Still false after {seconds} s: {description}");
             }
 
+            // Downloads take real time, which a manual clock would otherwise outrun.
+            SpinWait.SpinUntil(() => WebRequest.InFlight == 0, DownloadGrace);
             Step();
         }
     }

@@ -109,10 +109,14 @@ public static partial class ExtensionMethods
         );
     }
 
+    // Thai and English name their week days; the other languages number them.
     private static string WeekDayWord(int day) =>
-        UpdateManager.Instance?.curLanguageType == LanguageType.th
-            ? GameHelper.GetLanText("active", $"th_Number{day}")
-            : GameHelper.GetLanText("common", day == 0 ? "Day2" : $"Number{day}");
+        UpdateManager.Instance?.curLanguageType switch
+        {
+            LanguageType.th => GameHelper.GetLanText("active", $"th_Number{day}"),
+            null or LanguageType.en => GameHelper.GetLanText("common", $"WeekDay{day}"),
+            _ => GameHelper.GetLanText("common", day == 0 ? "Day2" : $"Number{day}"),
+        };
 
     private static string PositionName(int subType)
     {
