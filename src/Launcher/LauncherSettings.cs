@@ -3,8 +3,8 @@ using System.Text.Json;
 namespace Lanternfall.Launcher;
 
 /// <summary>
-/// The addresses and keys that the game is given. The settings file beside the program names them all; one of the same
-/// name in the data folder replaces the values that it repeats.
+/// The addresses and keys that the game is given. The settings file beside the program replaces the client's defaults,
+/// and one of the same name in the data folder replaces both.
 /// </summary>
 public sealed class LauncherSettings
 {
@@ -37,13 +37,29 @@ public sealed class LauncherSettings
     /// <exception cref="LaunchException">A file is malformed, or the player's names an unknown setting.</exception>
     public static LauncherSettings Load(string programFolder, string dataFolder)
     {
-        var values = Read(Path.Combine(programFolder, FileName));
+        var values = ClientSettings.Defaults();
+        foreach (var (name, value) in Read(Path.Combine(programFolder, FileName)))
+            values[name] = value;
+
         var ownFile = Path.Combine(dataFolder, FileName);
         foreach (var (name, value) in File.Exists(ownFile) ? Read(ownFile) : [])
             values[name] = values.ContainsKey(name)
                 ? value
                 : throw new LaunchException($"{ownFile}: there is no setting '{name}'.");
         return new LauncherSettings(values);
+    }
+
+    /// <exception cref="LaunchException">A value does not fit its setting.</exception>
+    public ClientSettings ForClient()
+    {
+        try
+        {
+            return ClientSettings.From(values);
+        }
+        catch (Exception error) when (error is FormatException or OverflowException)
+        {
+            throw new LaunchException($"{FileName}: {error.Message}");
+        }
     }
 
     private static Dictionary<string, string> Read(string path)

@@ -33,7 +33,9 @@ internal static class Program
         using var sandbox = server is null ? StartSandbox(options.DataFolder) : null;
         using var window = GameWindow.Open("Lanternfall", options.Size.Width, options.Size.Height);
 
-        // TODO(Core): create the game's entry object and give it the settings and the web service's address.
+        // TODO(Login): give the client the web service's address.
+        ClientSettings.Current = settings.ForClient();
+        FirstScene.StartClient();
         window.Run();
         EngineHost.Stop();
     }

@@ -7,6 +7,7 @@ public static class PackSteps
         [
             // Tables and texts
             new TableStep(),
+            new TipsStep(),
             // User interface
             new UiStep(),
             // Characters

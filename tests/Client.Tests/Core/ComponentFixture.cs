@@ -1,5 +1,3 @@
-using static ComponentSystem.ComponentEventType;
-
 namespace Lanternfall.Client.Tests.Core;
 
 /// <summary>An event system that knows this assembly's probe classes, and a trace of what they did.</summary>
@@ -26,7 +24,7 @@ public abstract class ComponentFixture : IDisposable
     protected static T Make<T>(string name)
         where T : BaseComponent, new() => ComponentFactory.Create<T>(name);
 
-    [ComponentEvent(OnAwake, OnStart, OnUpdate, OnLateUpdate, OnDestroy)]
+    [ComponentEvent(ComponentEventType.OnAwake, ComponentEventType.OnStart, ComponentEventType.OnUpdate, ComponentEventType.OnLateUpdate, ComponentEventType.OnDestroy)]
     [ComponentMsg(false, typeof(HealthComponentMsg), PublicGobalMsg.LeaveHide)]
     protected class Part : BaseComponent
     {
@@ -55,14 +53,14 @@ public abstract class ComponentFixture : IDisposable
     }
 
     /// <summary>Inherits the messages of its base, but not the passes.</summary>
-    [ComponentEvent(OnAwake, OnDestroy)]
+    [ComponentEvent(ComponentEventType.OnAwake, ComponentEventType.OnDestroy)]
     protected sealed class OtherPart : Part;
 
-    [ComponentEvent(OnAwake)]
+    [ComponentEvent(ComponentEventType.OnAwake)]
     [ComponentMsg(true, PublicGobalMsg.ClearManager)]
     protected sealed class Manager : Part;
 
-    [ComponentEvent(OnAwake, OnDestroy)]
+    [ComponentEvent(ComponentEventType.OnAwake, ComponentEventType.OnDestroy)]
     [ComponentMsg(false, typeof(HealthComponentMsg))]
     protected sealed class Body : GameEntity
     {

@@ -1,5 +1,4 @@
 using System.Reflection;
-using System.Text.Json;
 
 namespace Lanternfall.Client.Tests.Core;
 
@@ -82,10 +81,14 @@ public sealed class StartUpTests
     }
 
     [Fact]
-    public void Settings_keep_their_defaults_and_refuse_a_misspelt_name()
+    public void Settings_are_read_from_texts_and_keep_their_defaults()
     {
-        var settings = ClientSettings.Parse("""{ "lowMemoryMode": true }""");
+        var texts = ClientSettings.Defaults();
+        texts["lowMemoryMode"] = "true";
+        var settings = ClientSettings.From(texts);
         Assert.Equal((true, 32), (settings.LowMemoryMode, settings.SavedXmlKey.Length));
-        Assert.Throws<JsonException>(() => ClientSettings.Parse("""{ "lowMemory": true }"""));
+
+        texts["lowMemoryMode"] = "perhaps";
+        Assert.Throws<FormatException>(() => ClientSettings.From(texts));
     }
 }

@@ -15,7 +15,8 @@ public sealed class FilterHelper
     public List<string> IllegalWords { get; } = [];
 
     /// <summary>Rebuilds the lexicon from the text database's shield words.</summary>
-    public void LoadDictionary() => LoadDictionary(SystemManager.database?.GetShieldWorlds() ?? []);
+    // TODO(Config): pass the shield words of SystemManager.database.
+    public void LoadDictionary() => LoadDictionary([]);
 
     public void LoadDictionary(IEnumerable<string> words)
     {
