@@ -24,7 +24,13 @@ public abstract class ComponentFixture : IDisposable
     protected static T Make<T>(string name)
         where T : BaseComponent, new() => ComponentFactory.Create<T>(name);
 
-    [ComponentEvent(ComponentEventType.OnAwake, ComponentEventType.OnStart, ComponentEventType.OnUpdate, ComponentEventType.OnLateUpdate, ComponentEventType.OnDestroy)]
+    [ComponentEvent(
+        ComponentEventType.OnAwake,
+        ComponentEventType.OnStart,
+        ComponentEventType.OnUpdate,
+        ComponentEventType.OnLateUpdate,
+        ComponentEventType.OnDestroy
+    )]
     [ComponentMsg(false, typeof(HealthComponentMsg), PublicGobalMsg.LeaveHide)]
     protected class Part : BaseComponent
     {

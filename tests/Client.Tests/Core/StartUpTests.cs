@@ -23,9 +23,7 @@ public sealed class StartUpTests
 
             entry.Object.DestroyNow();
             Assert.True(scene.IsDisposed);
-            Assert.Null(GameManager.Instance);
-            Assert.Null(Game.Scene);
-            Assert.Null(Game.GameConst);
+            Assert.All(new object?[] { GameManager.Instance, Game.Scene, Game.GameConst }, Assert.Null);
         }
 
         Assert.Same(tasks, GameDataManager.taskData);

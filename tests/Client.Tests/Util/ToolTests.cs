@@ -47,7 +47,11 @@ public sealed class ToolTests : IDisposable
     [Fact]
     public void A_picture_is_compressed_to_fit_or_as_far_as_it_goes()
     {
-        var noise = new Texture(128, 128, [.. Enumerable.Range(0, 128 * 128 * 4).Select(_ => (byte)Dice.Range(0, 256))]);
+        var noise = new Texture(
+            128,
+            128,
+            [.. Enumerable.Range(0, 128 * 128 * 4).Select(_ => (byte)Dice.Range(0, 256))]
+        );
         Assert.Equal(noise.ToJpeg(75), GameHelper.CompressTexture2D(noise, 100));
         Assert.InRange(GameHelper.CompressTexture2D(noise, 5).Length, 4 * 1024, 5 * 1024);
         Assert.Equal(noise.ToJpeg(1), GameHelper.CompressTexture2D(noise, 0));
@@ -57,7 +61,10 @@ public sealed class ToolTests : IDisposable
     public void A_clone_keeps_cycles_and_keys_and_shares_nothing()
     {
         var node = new Node();
-        node.Links[node] = [[1, 2]];
+        node.Links[node] =
+        [
+            [1, 2],
+        ];
         var copy = node.Clone();
         copy.Links[copy][0].Add(3);
 

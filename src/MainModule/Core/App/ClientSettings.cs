@@ -18,7 +18,8 @@ public sealed partial class ClientSettings
     /// <summary>Runs in low-memory mode however much memory the device has.</summary>
     public bool LowMemoryMode { get; set; }
 
-    private static PropertyInfo[] Settings => typeof(ClientSettings).GetProperties(BindingFlags.Public | BindingFlags.Instance);
+    private static PropertyInfo[] Settings =>
+        typeof(ClientSettings).GetProperties(BindingFlags.Public | BindingFlags.Instance);
 
     /// <summary>Every setting's default as a text, under its name in the settings file.</summary>
     public static Dictionary<string, string> Defaults() =>
@@ -38,5 +39,6 @@ public sealed partial class ClientSettings
         return settings;
     }
 
-    private static string NameInFile(PropertyInfo setting) => char.ToLowerInvariant(setting.Name[0]) + setting.Name[1..];
+    private static string NameInFile(PropertyInfo setting) =>
+        char.ToLowerInvariant(setting.Name[0]) + setting.Name[1..];
 }

@@ -23,7 +23,11 @@ public sealed partial class GameManager
     public IEnumerator InitIOSTips() => DownloadPackaged("IOSTips", OnDownload_IOSTipsSuccess);
 
     private static IEnumerator DownloadPackaged(string name, Action<string> use) =>
-        UtilityTools.DownloadText($"{AssetbundlePath.StreamingAssetsPath}/{name}.txt", use, OnDownload_TipsLanguegeFail);
+        UtilityTools.DownloadText(
+            $"{AssetbundlePath.StreamingAssetsPath}/{name}.txt",
+            use,
+            OnDownload_TipsLanguegeFail
+        );
 
     private static void OnDownload_TipsLanguegeFail(string error) =>
         LoggerHelper.Error($"GameManager OnDownload_TipsLanguegeFail ==> error : {error}");

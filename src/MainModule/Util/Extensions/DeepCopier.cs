@@ -46,7 +46,10 @@ internal sealed class DeepCopier
 
     private object? CopyOf(object? original)
     {
-        if (original is null or string or Enum or MemberInfo or Delegate or Destructible || original.GetType().IsPrimitive)
+        if (
+            original is null or string or Enum or MemberInfo or Delegate or Destructible
+            || original.GetType().IsPrimitive
+        )
             return original;
         if (copies.TryGetValue(original, out var copy))
             return copy;

@@ -9,9 +9,11 @@ public static class DictionaryExtensions
         return dictionary.TryGetValue(key, out var value) ? value : Missing<TValue>($"Key '{key}' is not exist.");
     }
 
-    public static T? Get<T>(this List<T>? list, int index) => list is null ? Missing<T>("List is null.") : At(list, index);
+    public static T? Get<T>(this List<T>? list, int index) =>
+        list is null ? Missing<T>("List is null.") : At(list, index);
 
-    public static T? Get<T>(this T[]? array, int index) => array is null ? Missing<T>("Array is null.") : At(array, index);
+    public static T? Get<T>(this T[]? array, int index) =>
+        array is null ? Missing<T>("Array is null.") : At(array, index);
 
     /// <summary>The value of a key; the provider is only asked when there is none.</summary>
     public static TValue GetValueOrDefaultValueProvider<TKey, TValue>(

@@ -77,8 +77,14 @@ public static partial class ExtensionMethods
     }
 
     /// <summary>The point that lies to the current pivot as the given one lies to the origin pivot.</summary>
-    public static Vector3 GetTransformationalV3(this Vector3 point, SceneObject? currentPivot, SceneObject? originPivot) =>
-        currentPivot.Exists() && originPivot.Exists() ? currentPivot.PointToWorld(originPivot.PointToLocal(point)) : point;
+    public static Vector3 GetTransformationalV3(
+        this Vector3 point,
+        SceneObject? currentPivot,
+        SceneObject? originPivot
+    ) =>
+        currentPivot.Exists() && originPivot.Exists()
+            ? currentPivot.PointToWorld(originPivot.PointToLocal(point))
+            : point;
 
     /// <summary>The inverse of <see cref="GetTransformationalV3"/>.</summary>
     public static Vector3 GetOriginalV3(this Vector3 point, SceneObject? currentPivot, SceneObject? originPivot) =>

@@ -11,7 +11,8 @@ public static partial class ExtensionMethods
     ];
 
     /// <summary>01:01:01; the hours are not wrapped at a day.</summary>
-    public static string TimeFormat(this int allSeconds_) => GameHelper.FormatTotalSeconds2((uint)Math.Max(0, allSeconds_));
+    public static string TimeFormat(this int allSeconds_) =>
+        GameHelper.FormatTotalSeconds2((uint)Math.Max(0, allSeconds_));
 
     /// <inheritdoc cref="TimeFormat(int)"/>
     public static string TimeFormat(this float time_) => ((int)time_).TimeFormat();

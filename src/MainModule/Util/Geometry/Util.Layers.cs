@@ -9,7 +9,12 @@ public static partial class Util
     private const int FollowerLayer = 13;
 
     /// <summary>Puts a tree on the layer of its kind of object, and its tagged branches on another.</summary>
-    public static void SetObjectLayerWithTagFilter(eObjectType obtype, SceneObject? go, string? tag, int filterTargetLayer)
+    public static void SetObjectLayerWithTagFilter(
+        eObjectType obtype,
+        SceneObject? go,
+        string? tag,
+        int filterTargetLayer
+    )
     {
         if (go.Exists())
             SetLayerWithTagFilter(go, LayerOf(obtype), tag, filterTargetLayer);

@@ -21,7 +21,8 @@ public static partial class Util
     public static float Get2DSqrDistance(float pos1x, float pos1z, float pos2x, float pos2z) =>
         new Vector2(pos1x - pos2x, pos1z - pos2z).LengthSquared();
 
-    public static Vector3 GetForwardPos(Vector3 src, Vector3 forward, float forwarddis = 1) => src + forward * forwarddis;
+    public static Vector3 GetForwardPos(Vector3 src, Vector3 forward, float forwarddis = 1) =>
+        src + forward * forwarddis;
 
     /// <summary>A random point inside a circle.</summary>
     public static Vector2 GetTransRandomPosByRadius(Vector3 center, float radius) =>
@@ -65,7 +66,8 @@ public static partial class Util
         return (hasDirections ? Maths.Angle(facing, toPoint) : 0) <= angle / 2;
     }
 
-    public static bool IsPointInCircle(Vector3 originPos, float r, Vector3 point) => Get2DDistance(originPos, point) <= r;
+    public static bool IsPointInCircle(Vector3 originPos, float r, Vector3 point) =>
+        Get2DDistance(originPos, point) <= r;
 
     private static float Cross(Vector2 u, Vector2 v) => u.X * v.Y - u.Y * v.X;
 }

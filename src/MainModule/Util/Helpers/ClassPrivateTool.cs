@@ -11,29 +11,41 @@ public static class ClassPrivateTool
     private const int PlainBases = 2;
     private const int DeepBases = 10;
 
-    public static object? GetPrivateField(object instance, string name) => Field(instance.GetType(), name, OfInstance, PlainBases).GetValue(instance);
+    public static object? GetPrivateField(object instance, string name) =>
+        Field(instance.GetType(), name, OfInstance, PlainBases).GetValue(instance);
 
-    public static void SetPrivateField(object instance, string name, object? value) => Field(instance.GetType(), name, OfInstance, PlainBases).SetValue(instance, value);
+    public static void SetPrivateField(object instance, string name, object? value) =>
+        Field(instance.GetType(), name, OfInstance, PlainBases).SetValue(instance, value);
 
-    public static object? GetPrivateFieldDeep(object instance, string name) => Field(instance.GetType(), name, OfInstance, DeepBases).GetValue(instance);
+    public static object? GetPrivateFieldDeep(object instance, string name) =>
+        Field(instance.GetType(), name, OfInstance, DeepBases).GetValue(instance);
 
-    public static void SetPrivateFieldDeep(object instance, string name, object? value) => Field(instance.GetType(), name, OfInstance, DeepBases).SetValue(instance, value);
+    public static void SetPrivateFieldDeep(object instance, string name, object? value) =>
+        Field(instance.GetType(), name, OfInstance, DeepBases).SetValue(instance, value);
 
-    public static object? GetPrivateFieldStatic(Type type, string name) => Field(type, name, OfClass, bases: 0).GetValue(null);
+    public static object? GetPrivateFieldStatic(Type type, string name) =>
+        Field(type, name, OfClass, bases: 0).GetValue(null);
 
-    public static void SetPrivateFieldStatic(Type type, string name, object? value) => Field(type, name, OfClass, bases: 0).SetValue(null, value);
+    public static void SetPrivateFieldStatic(Type type, string name, object? value) =>
+        Field(type, name, OfClass, bases: 0).SetValue(null, value);
 
-    public static object? GetPrivateProperty(object instance, string name) => Property(instance.GetType(), name, OfInstance, PlainBases).GetValue(instance);
+    public static object? GetPrivateProperty(object instance, string name) =>
+        Property(instance.GetType(), name, OfInstance, PlainBases).GetValue(instance);
 
-    public static void SetPrivateProperty(object instance, string name, object? value) => Property(instance.GetType(), name, OfInstance, PlainBases).SetValue(instance, value);
+    public static void SetPrivateProperty(object instance, string name, object? value) =>
+        Property(instance.GetType(), name, OfInstance, PlainBases).SetValue(instance, value);
 
-    public static object? GetPrivatePropertyDeep(object instance, string name) => Property(instance.GetType(), name, OfInstance, DeepBases).GetValue(instance);
+    public static object? GetPrivatePropertyDeep(object instance, string name) =>
+        Property(instance.GetType(), name, OfInstance, DeepBases).GetValue(instance);
 
-    public static void SetPrivatePropertyDeep(object instance, string name, object? value) => Property(instance.GetType(), name, OfInstance, DeepBases).SetValue(instance, value);
+    public static void SetPrivatePropertyDeep(object instance, string name, object? value) =>
+        Property(instance.GetType(), name, OfInstance, DeepBases).SetValue(instance, value);
 
-    public static object? GetPrivatePropertyStatic(Type type, string name) => Property(type, name, OfClass, bases: 0).GetValue(null);
+    public static object? GetPrivatePropertyStatic(Type type, string name) =>
+        Property(type, name, OfClass, bases: 0).GetValue(null);
 
-    public static void SetPrivatePropertyStatic(Type type, string name, object? value) => Property(type, name, OfClass, bases: 0).SetValue(null, value);
+    public static void SetPrivatePropertyStatic(Type type, string name, object? value) =>
+        Property(type, name, OfClass, bases: 0).SetValue(null, value);
 
     public static object? CallPrivateMethod(object instance, string name, params object?[]? param) =>
         Call(Method(instance.GetType(), name, OfInstance, PlainBases), instance, param);
@@ -59,12 +71,19 @@ public static class ClassPrivateTool
         Search(type, bases, owner => owner.GetField(name, scope)) ?? throw new MissingFieldException(type.Name, name);
 
     private static PropertyInfo Property(Type type, string name, BindingFlags scope, int bases) =>
-        Search(type, bases, owner => owner.GetProperty(name, scope)) ?? throw new MissingMemberException(type.Name, name);
+        Search(type, bases, owner => owner.GetProperty(name, scope))
+        ?? throw new MissingMemberException(type.Name, name);
 
     private static MethodInfo Method(Type type, string name, BindingFlags scope, int bases) =>
         Search(type, bases, owner => owner.GetMethod(name, scope)) ?? throw new MissingMethodException(type.Name, name);
 
-    private static MethodInfo ExactMethod(Type type, string name, BindingFlags scope, object[]? arguments, string caller)
+    private static MethodInfo ExactMethod(
+        Type type,
+        string name,
+        BindingFlags scope,
+        object[]? arguments,
+        string caller
+    )
     {
         var method =
             type.GetMethod(name, scope, Type.GetTypeArray(arguments ?? []))

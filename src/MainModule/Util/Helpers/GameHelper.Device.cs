@@ -57,7 +57,9 @@ public static partial class GameHelper
 
     /// <summary>A copy whose pixels can be read, even of a texture that only the graphics device holds.</summary>
     public static Texture duplicateTexture(Texture source) =>
-        source is RenderTexture drawn ? Graphics.ReadBack(drawn) : new Texture(source.Width, source.Height, [.. source.Pixels]);
+        source is RenderTexture drawn
+            ? Graphics.ReadBack(drawn)
+            : new Texture(source.Width, source.Height, [.. source.Pixels]);
 
     public static void DebugLog(string content, EDebugType eDebugType = EDebugType.Log)
     {

@@ -5,7 +5,11 @@ namespace QK;
 // Numbers and durations as the player reads them.
 public static partial class GameHelper
 {
-    private static readonly NumberFormatInfo TightPercent = new() { PercentPositivePattern = 1, PercentNegativePattern = 1 };
+    private static readonly NumberFormatInfo TightPercent = new()
+    {
+        PercentPositivePattern = 1,
+        PercentNegativePattern = 1,
+    };
 
     private static readonly (long Unit, string Suffix)[] AmountUnits =
     [
@@ -78,14 +82,17 @@ public static partial class GameHelper
     }
 
     /// <summary>100:00:00: the hours are not wrapped at a day.</summary>
-    public static string FormatTotalSeconds2(uint t) => $"{t / Seconds.PerHour:00}:{TimeToMMSS((int)(t % Seconds.PerHour))}";
+    public static string FormatTotalSeconds2(uint t) =>
+        $"{t / Seconds.PerHour:00}:{TimeToMMSS((int)(t % Seconds.PerHour))}";
 
     /// <summary>Three parts with their words: from the days when there are any, else from the hours.</summary>
     public static string FormatTotalSeconds3(uint t)
     {
         var span = TimeSpan.FromSeconds(t);
         var middle = $"{span.Hours}{CommonWord("Hour")}{span.Minutes}{CommonWord("Min")}";
-        return span.Days > 0 ? $"{span.Days}{CommonWord("Day")}{middle}" : $"{middle}{span.Seconds}{CommonWord("Second")}";
+        return span.Days > 0
+            ? $"{span.Days}{CommonWord("Day")}{middle}"
+            : $"{middle}{span.Seconds}{CommonWord("Second")}";
     }
 
     /// <inheritdoc cref="FormatTotalSeconds(int)"/>

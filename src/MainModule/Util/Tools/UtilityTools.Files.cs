@@ -32,7 +32,9 @@ public static partial class UtilityTools
         }
         catch (Exception error)
         {
-            LoggerHelper.Error($"UpdateManager-->CheckVersionNumber()==>str_erLog:存储资源异常==>path:{path}==>ex:{error}");
+            LoggerHelper.Error(
+                $"UpdateManager-->CheckVersionNumber()==>str_erLog:存储资源异常==>path:{path}==>ex:{error}"
+            );
             return false;
         }
     }

@@ -25,11 +25,14 @@ public static partial class UtilityTools
         return string.Format(GameHelper.GetLanText("Common", "mmdd"), date.Month, date.Day);
     }
 
-    public static string ConvertIntToDataTimeOne(long milliseconds) => $"{FromMilliseconds(milliseconds):dd-MM-yyyy  HH:mm}";
+    public static string ConvertIntToDataTimeOne(long milliseconds) =>
+        $"{FromMilliseconds(milliseconds):dd-MM-yyyy  HH:mm}";
 
-    public static string ConvertIntToDataTime(long milliseconds) => FromMilliseconds(milliseconds).ToString("dd-MM-yyyy\nHH:mm:ss");
+    public static string ConvertIntToDataTime(long milliseconds) =>
+        FromMilliseconds(milliseconds).ToString("dd-MM-yyyy\nHH:mm:ss");
 
-    public static string ConvertIntToDataTimeSeconds(long timesecond) => $"{FromSeconds(timesecond):dd-MM-yyyy HH:mm:ss}";
+    public static string ConvertIntToDataTimeSeconds(long timesecond) =>
+        $"{FromSeconds(timesecond):dd-MM-yyyy HH:mm:ss}";
 
     public static string ConvertIntToDataTimeHM(long timesecond) => $"{FromSeconds(timesecond):dd-MM-yyyy HH:mm}";
 
@@ -43,12 +46,14 @@ public static partial class UtilityTools
     public static string[] BytesToClass(byte[] bytes) =>
         Encoding.UTF8.GetString(bytes).Split([',', '\n', '\r'], StringSplitOptions.RemoveEmptyEntries);
 
-    public static bool JsonDataContainsKey(JsonNode? data, string key) => data is JsonObject json && json.ContainsKey(key);
+    public static bool JsonDataContainsKey(JsonNode? data, string key) =>
+        data is JsonObject json && json.ContainsKey(key);
 
     private static string DayCount(int seconds) =>
         string.Format(GameHelper.GetLanText("common", "daycount"), seconds / Seconds.PerDay);
 
     private static DateTime FromSeconds(long seconds) => TimerManager.GetStartTime().AddSeconds(seconds);
 
-    private static DateTime FromMilliseconds(long milliseconds) => TimerManager.GetStartTime().AddMilliseconds(milliseconds);
+    private static DateTime FromMilliseconds(long milliseconds) =>
+        TimerManager.GetStartTime().AddMilliseconds(milliseconds);
 }

@@ -10,18 +10,30 @@ public static partial class UtilityTools
     public static IEnumerator DownloadTexture(string url, Action<Texture>? succAct, Action<string>? failAct = null) =>
         Fetch(url, null, request => Hand(Texture.Decode(request.Bytes), succAct, failAct, "texture is null"), failAct);
 
-    public static IEnumerator DownloadAssetbundle(string url, Action<AssetPackage>? succAct, Action<string>? failAct = null)
+    public static IEnumerator DownloadAssetbundle(
+        string url,
+        Action<AssetPackage>? succAct,
+        Action<string>? failAct = null
+    )
     {
         var request = AssetPackage.Fetch(url);
         yield return request;
         Hand(request.Package, succAct, failAct, "ab is null");
     }
 
-    public static IEnumerator PostFormData_DownloadText(string url, WebForm formData, Action<string>? succAct, Action<string>? failAct = null) =>
-        Fetch(url, formData, request => succAct?.Invoke(request.Text), failAct);
+    public static IEnumerator PostFormData_DownloadText(
+        string url,
+        WebForm formData,
+        Action<string>? succAct,
+        Action<string>? failAct = null
+    ) => Fetch(url, formData, request => succAct?.Invoke(request.Text), failAct);
 
-    public static IEnumerator PostFormData_DownloadBytes(string url, WebForm formData, Action<byte[]>? succAct, Action<string>? failAct = null) =>
-        Fetch(url, formData, request => succAct?.Invoke(request.Bytes), failAct);
+    public static IEnumerator PostFormData_DownloadBytes(
+        string url,
+        WebForm formData,
+        Action<byte[]>? succAct,
+        Action<string>? failAct = null
+    ) => Fetch(url, formData, request => succAct?.Invoke(request.Bytes), failAct);
 
     /// <summary>A routine that calls an action after some game seconds.</summary>
     public static IEnumerator DelayToInvokeDo(Action action, float delaySeconds)
