@@ -13,7 +13,7 @@ public class ComponentBenchmarks
     [GlobalSetup]
     public void CreateFiveThousandComponents()
     {
-        Game.EventSystem.CollectMsgAndEvent(typeof(ComponentBenchmarks).Assembly);
+        Game.EventSystem.CollectMsgAndEvent(typeof(ComponentBenchmarks).Assembly.GetTypes());
         ComponentFactory.Create<Manager>();
         for (var i = 0; i < Entities; i++)
             sender = ComponentFactory.Create<Body>().AddComponent<Walker>();

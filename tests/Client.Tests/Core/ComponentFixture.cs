@@ -1,12 +1,13 @@
 namespace Lanternfall.Client.Tests.Core;
 
-/// <summary>An event system that knows this assembly's probe classes, and a trace of what they did.</summary>
+/// <summary>An event system that knows this folder's probe classes, and a trace of what they did.</summary>
 public abstract class ComponentFixture : IDisposable
 {
     protected ComponentFixture()
     {
         Trace.Clear();
-        Game.EventSystem.CollectMsgAndEvent(typeof(ComponentFixture).Assembly);
+        var (classes, area) = (GetType().Assembly.GetTypes(), GetType().Namespace);
+        Game.EventSystem.CollectMsgAndEvent([.. classes.Where(type => type.Namespace == area)]);
     }
 
     protected static List<string> Trace { get; } = [];

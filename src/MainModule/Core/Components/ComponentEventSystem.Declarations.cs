@@ -33,13 +33,11 @@ public sealed partial class ComponentEventSystem
     private readonly HashSet<Type> _DestroyComponentTypes = [];
 
     /// <summary>Collects the main module's declarations. Runs before any component exists.</summary>
-    public void Init() => CollectMsgAndEvent(typeof(ComponentEventSystem).Assembly);
+    public void Init() => CollectMsgAndEvent(typeof(ComponentEventSystem).Assembly.GetTypes());
 
-    /// <summary>Replaces the events and passes with those that the module declares, and adds its message ids.</summary>
-    public void CollectMsgAndEvent(Assembly module)
+    /// <summary>Replaces the events and passes with those that the classes declare, and adds their message ids.</summary>
+    public void CollectMsgAndEvent(Type[] classes)
     {
-        var classes = module.GetTypes();
-
         allEvents.Clear();
         foreach (var type in classes.Where(type => type.IsDefined(typeof(EventAttribute), false)).OrderBy(RunRank))
             AddEventClass(type);
