@@ -46,21 +46,22 @@ public sealed class EventTests : ComponentFixture
         Engine.Errors.Expect("EventType MainPlayerLevelUp");
     }
 
+    // The patch tests load this assembly as a feature module, so its event classes suit both modules.
     [Event("Count")]
     [Event("CountToo")]
-    private sealed class Counter : AEvent<int>
+    private sealed class Counter : AEvent<int>, QKHF.IEvent
     {
         public override void Run(int a) => Trace.Add($"{a}");
     }
 
     [Event("Ordered")]
-    private sealed class FollowerComponent_Common_OnMapChangeFinished : AEvent
+    private sealed class FollowerComponent_Common_OnMapChangeFinished : AEvent, QKHF.IEvent
     {
         public override void Run() => Trace.Add("follower");
     }
 
     [Event("Ordered")]
-    private sealed class MapComponent_Common_OnMapChangeFinished : AEvent
+    private sealed class MapComponent_Common_OnMapChangeFinished : AEvent, QKHF.IEvent
     {
         public override void Run() => Trace.Add("map");
     }

@@ -6,11 +6,12 @@ public sealed class MessageTests : ComponentFixture
 {
     private const ushort Health = HealthComponentMsg.UpdateHealth;
 
-    private readonly Body body = Make<Body>("body");
+    private readonly Body body;
     private readonly Part part;
 
     public MessageTests()
     {
+        body = Make<Body>("body");
         part = body.AddComponent<Part>("part");
         body.AddComponent<Body>("child").AddComponent<OtherPart>("deep");
     }
