@@ -17,6 +17,7 @@ public sealed class Skin
 {
     private const float HoverLight = 0.12f;
     private const float PressedLight = -0.12f;
+    private const float DisabledLight = -0.16f;
 
     private readonly SkinLook[] looks;
 
@@ -35,7 +36,7 @@ public sealed class Skin
             Variant("hover") ?? (reacts ? new SkinLook(attributes, HoverLight) : normal),
             Variant("pressed") ?? (reacts ? new SkinLook(attributes, PressedLight) : Variant("hover") ?? normal),
             Variant("selected") ?? normal,
-            normal,
+            reacts ? new SkinLook(attributes, DisabledLight) : normal,
         ];
 
         SkinLook? Variant(string state)

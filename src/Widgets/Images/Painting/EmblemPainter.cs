@@ -74,7 +74,7 @@ internal static class EmblemPainter
         using SKPaint outline = Brushes.Solid(rim.ToSkia()).Stroked(rimWidth * 2);
         canvas.DrawPath(path, outline);
 
-        SKColor[] stops = [Shade(0.55f), Shade(0.08f), Shade(-0.16f)];
+        SKColor[] stops = [Shade(0.48f), Shade(0.04f), Shade(-0.14f)];
         using SKPaint face = Brushes.Gradient(path.TightBounds, stops);
         canvas.DrawPath(path, face);
 

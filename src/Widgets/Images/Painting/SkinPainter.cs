@@ -53,6 +53,7 @@ internal sealed class SkinPainter(SKCanvas canvas, SkinLook look, Rgba tint, SKR
 
         SKColor[] stops = [.. look.Fill.Select(rule => ColourRule.Lighten(rule.Resolve(tint), look.Light).ToSkia())];
         using SKPaint paint = Brushes.Gradient(span, stops, look.Across);
+        paint.IsDither = false; // stretched, the noise would show as blotches
         canvas.DrawPath(outline, paint);
     }
 
