@@ -24,7 +24,13 @@ internal sealed class Blueprint
 
         // Weakest first: stock and role, what the panel's role says of this part, its own, the panel's overrides.
         List<LayoutAttribute> chosen = Latest([.. node.Attributes, .. For(node.Name, fromPanel.Overrides)]);
-        List<LayoutAttribute> suggested = chosen.Exists(IsRole) ? [] : [.. For(node.Name, fromPanel.Defaults)];
+        List<LayoutAttribute> suggested = [.. For(node.Name, fromPanel.Defaults)];
+        chosen.RemoveAll(own => own.Node?.File == StockParts.File && suggested.Exists(other => other.Name == own.Name));
+        if (chosen.Exists(own => IsRole(own) && own.Node?.File != StockParts.File))
+        {
+            suggested.Clear();
+        }
+
         List<LayoutAttribute> defaults =
         [
             .. Defaults(node, chosen.Find(IsRole) ?? suggested.FindLast(IsRole)),

@@ -26,7 +26,7 @@ internal static class StockParts
           </parts>
           <parts name="combo" skin="field" flow="row" gap="s" height="44" minWidth="160">
             <text name="title" grow="1" />
-            <text name="arrow" role="muted" text="=▼" />
+            <image name="arrow" src="Glyph/ChevronDown" />
           </parts>
           <parts name="dot">
             <space name="red" skin="dot" size="18" anchor="top-right" x="4" y="-4" float="true" visible="false" solid="false" />
