@@ -1,0 +1,126 @@
+namespace Lanternfall.Widgets.Tests;
+
+public class PackageTests
+{
+    [Fact]
+    public void An_instance_overrides_its_template_and_reaches_into_its_parts()
+    {
+        var screen = new TestScreen(
+            "<use name='a' of='Wide' height='30' inner-title-text='=deep' page='look:b'><space name='extra'/></use>",
+            """
+            <template name='Base' size='50'>
+              <controller name='look' pages='a,b'/><label name='inner' when='look:b'/>
+            </template>
+            <template name='Wide' of='Base' width='90'/>
+            """
+        );
+        Assert.Equal(("Wide", 90, 30), (screen["a"].TemplateName, screen["a"].Width, screen["a"].Height));
+        Assert.Equal("deep", screen["a/inner"].Text);
+        Assert.True(screen["a/inner"].IsShown);
+        Assert.NotNull(screen["a/extra"]);
+    }
+
+    [Fact]
+    public void A_fragment_becomes_part_of_its_user_and_each_text_keeps_its_own_sheet()
+    {
+        Layouts.Clear();
+        Layouts.Translate = (sheet, key) => $"{sheet}.{key}";
+        Layouts.AddFile(
+            "Frames.xml",
+            """
+            <package name='Frames'><fragment name='Card' title='' help=''>
+              <column><text name='title' text='{title}'/><space name='help' if='{help}'/><slot/>
+                <text name='own' text='Close'/><slot name='footer'/></column>
+            </fragment></package>
+            """
+        );
+        Layouts.AddFile(
+            "Shop.xml",
+            """
+            <package name='Shop' sheet='shop'><pad name='Main' kind='popup' config='dontresume=1'>
+              <include of='Frames/Card' title='Sale' width='300'>
+                <space name='last' slot='footer'/><repeat count='2' from='1'><space name='row{i}'/></repeat>
+              </include>
+            </pad></package>
+            """
+        );
+
+        Panel pad = Layouts.Create<Panel>("ui://Shop/Main");
+
+        Assert.Equal(["title", "row1", "row2", "own", "last", "config"], pad.Children.Select(child => child.Name));
+        Assert.Equal(("shop.Sale", "Frames.Close"), (pad.Child("title")!.Text, pad.Child("own")!.Text));
+        Assert.Equal(300, new Window(pad).Width);
+        Assert.Equal("padtype=1\nshowmode=0\nwindowtype=1\ndontresume=1", pad.Child("config")!.Data);
+    }
+
+    [Theory]
+    [InlineData("<spaec/>", "unknown element")]
+    [InlineData("<space widht='1'/>", "no such attribute")]
+    [InlineData("<space width='wide'/>", "expected a number")]
+    [InlineData("<space skin='nope'/>", "unknown skin")]
+    [InlineData("<button role='nope'/>", "unknown role")]
+    [InlineData("<button caption-text='A'/>", "no part 'caption'")]
+    [InlineData("<use of='Nope'/>", "unknown template")]
+    [InlineData("<list of='Other/Nope'/>", "unknown template")]
+    [InlineData("<space when='tab:1'/>", "no controller 'tab'")]
+    [InlineData("<controller name='tab' pages='2'/><space when='tab:2'/>", "no page '2'")]
+    [InlineData("<controller name='tab' pages='2'/><space alpha.tab='1|x'/>", "expected a number")]
+    [InlineData("<space name='a'/><row><space name='a'/></row>", "used twice")]
+    [InlineData("<use of='Loop'/>", "holds itself")]
+    [InlineData("<row>", "does not match")]
+    public void A_mistake_is_reported_with_its_file_and_line(string layout, string problem)
+    {
+        var error = Assert.Throws<LayoutException>(() =>
+            new TestScreen($"\n{layout}", "<template name='Loop'><use of='Loop'/></template>")
+        );
+        Assert.Contains(problem, error.Problem);
+        Assert.Equal(("Test.xml", 2), (error.Path, error.Line));
+    }
+
+    [Fact]
+    public void Controllers_drive_visibility_and_attributes_apart_from_the_code()
+    {
+        var screen = new TestScreen(
+            """
+            <controller name='c' pages='a,b,c'/>
+            <space name='only' when='c:b'/><space name='but' when='c:!b'/>
+            <panel name='inner'><text name='text' text.c='A|B' x.c='1|2|3'/></panel>
+            """
+        );
+        Controller controller = screen.Pad.Controller("c")!;
+        Assert.Equal((false, true, "A"), (screen["only"].IsShown, screen["but"].IsShown, screen["inner/text"].Text));
+
+        screen["but"].Visible = false;
+        controller.Page = "b";
+        Assert.True(screen["only"].IsShown);
+
+        controller.Index = 2;
+        Assert.Equal((false, "B", 3), (screen["but"].IsShown, screen["inner/text"].Text, screen["inner/text"].X));
+    }
+
+    [Fact]
+    public void A_listener_can_turn_a_locked_tab_back()
+    {
+        var screen = new TestScreen(
+            """
+            <controller name='tab' pages='3'/>
+            <list name='tabs' flow='row' bind='tab' height='50'><repeat count='3'><button name='t{i}' mode='radio'/></repeat></list>
+            """
+        );
+        Controller tab = screen.Pad.Controller("tab")!;
+        List<int> seen = [];
+        tab.Changed.Add(() =>
+        {
+            seen.Add(tab.Index);
+            tab.Index = Math.Min(1, tab.Index);
+        });
+
+        screen.Click("tabs/t2");
+        screen.Click("tabs/t1");
+        Assert.Equal([false, true, false], screen.Get<Panel>("tabs").Children.Select(cell => ((Button)cell).Selected));
+
+        tab.SetSilently(0);
+        Assert.Equal([2, 1], seen);
+        Assert.Equal(0, screen.Get<ListView>("tabs").SelectedIndex);
+    }
+}
