@@ -56,6 +56,9 @@ public partial class Widget
     /// <summary>Shown, as is everything above it up to the stage.</summary>
     public bool IsShownOnStage => IsShown && (Host?.IsShownOnStage ?? this is Stage);
 
+    /// <summary>False freezes the attributes that the layout varies by page.</summary>
+    public bool FollowsPages { get; set; } = true;
+
     public float Alpha { get; set; } = 1;
 
     /// <summary>False lets the pointer pass through it and everything in it.</summary>

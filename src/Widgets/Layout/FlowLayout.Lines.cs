@@ -50,9 +50,18 @@ internal static partial class FlowLayout
 
             Vector2 margins = member.Placement.Margin.Total;
             Vector2 size = member.GivenSize(room - margins);
-            size[axis] = Grows(member, size[axis])
-                ? member.Placement.Limit(axis, MathF.Floor(share * member.Placement.Grow))
-                : LengthInLine(member, how, axis, room);
+            if (Grows(member, size[axis]))
+            {
+                size[axis] = member.Placement.Limit(axis, MathF.Floor(share * member.Placement.Grow));
+            }
+            else
+            {
+                float natural = LengthInLine(member, how, axis, room);
+                bool givesWay = spare < 0 && member.TakesRoom && Shrinks(member, axis, size[axis]);
+                size[axis] = givesWay ? member.Placement.Limit(axis, natural + spare) : natural;
+                spare += natural - size[axis];
+            }
+
             Vector2 slot = room;
             slot[axis] = size[axis] + margins[axis];
             Place(member, origin, slot, size, how.Align, how.Align);

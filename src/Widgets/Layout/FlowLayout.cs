@@ -79,14 +79,26 @@ internal static partial class FlowLayout
             }
         }
 
+        Vector2 given = size;
         size = member.MeasureWith(size, room.X);
         for (int axis = 0; axis < 2; axis++)
         {
+            if (Shrinks(member, axis, given[axis]) && !member.IsLoose)
+            {
+                size[axis] = wishes.Limit(axis, Math.Min(size[axis], room[axis]));
+            }
+
             position[axis] += (room[axis] - size[axis]) * Bias(alignments[axis]) + wishes.Offset[axis].Or(0);
         }
 
         member.Place(Vector2.Round(position), size);
     }
+
+    /// <summary>What scrolls, and has no size of its own, makes do with the room there is.</summary>
+    private static bool Shrinks(Widget member, int axis, float givenLength) =>
+        float.IsNaN(givenLength)
+        && member is Container { Scroller: { } scroller }
+        && (axis == 0 ? scroller.Horizontal : scroller.Vertical);
 
     private static Alignment Decide(Widget member, int axis, Alignment fallback) =>
         member.Placement.AnchorOn(axis) is var anchor and not Alignment.Auto ? anchor

@@ -145,7 +145,15 @@ public partial class ListView
         Panel cell = isNew ? PutCell(pool.Take(TemplateFor(index)), index, place) : CellFor(index, place)!;
         ShowSelection(cell, index);
         PlaceInSlot(cell, slot);
-        Renderer?.Invoke(index, cell);
+        try
+        {
+            Renderer?.Invoke(index, cell);
+        }
+        catch (Exception error)
+        {
+            // This may be running inside the drawing of the whole stage, which one bad cell must not end.
+            EngineLog.Exception(error);
+        }
     }
 
     /// <summary>Gives a line the length of its longest cell and places its cells. The result is how much it grew.</summary>

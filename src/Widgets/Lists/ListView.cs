@@ -193,6 +193,8 @@ public partial class ListView : Panel
         }
     }
 
+    protected internal override void OnBuilt() => MatchScrollAxesToFlow();
+
     protected override Vector2 MeasureContent(float maxWidth)
     {
         MatchScrollAxesToFlow();

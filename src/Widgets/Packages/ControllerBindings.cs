@@ -109,7 +109,13 @@ internal static class ControllerBindings
 
         // Trying every value now shows a mistake when the layout is built, not when its page comes up.
         Array.ForEach(values, widget.Apply);
-        controller.Follow(() => widget.Apply(values[Math.Clamp(controller.Index, 0, values.Length - 1)]));
+        controller.Follow(() =>
+        {
+            if (widget.FollowsPages)
+            {
+                widget.Apply(values[Math.Clamp(controller.Index, 0, values.Length - 1)]);
+            }
+        });
     }
 
     private static string[] Split(string list, char separator) =>

@@ -24,7 +24,10 @@ public class ControlTests
 
         Assert.Equal("On", titleAtClick);
         Assert.Equal("right", screen.Pad.Controller("side")!.Page);
-        Assert.Equal(["check", "b", "right"], screen.Pad.Children.OfType<Button>().Where(b => b.Selected).Select(b => b.Name));
+        Assert.Equal(
+            ["check", "b", "right"],
+            screen.Pad.Children.OfType<Button>().Where(b => b.Selected).Select(b => b.Name)
+        );
     }
 
     [Theory]

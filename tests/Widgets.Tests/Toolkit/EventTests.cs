@@ -50,7 +50,17 @@ public class EventTests
     {
         var screen = new TestScreen("<space name='stick' size='100'/>");
         Widget stick = screen["stick"];
-        foreach (Signal signal in new[] { stick.PointerEntered, stick.TouchBegan, stick.TouchMoved, stick.PointerLeft, stick.TouchEnded, stick.Clicked })
+        foreach (
+            Signal signal in new[]
+            {
+                stick.PointerEntered,
+                stick.TouchBegan,
+                stick.TouchMoved,
+                stick.PointerLeft,
+                stick.TouchEnded,
+                stick.Clicked,
+            }
+        )
         {
             signal.Add(e => log.Add($"{e.Kind}"));
         }
@@ -93,7 +103,12 @@ public class EventTests
         screen.Drag(pet.StageCentre, new Vector2(300, 30));
         Assert.Equal(new Vector2(60, 30), pet.Position);
 
-        var standIn = new Widget { Size = new Vector2(40), Solid = true, PivotIsOrigin = true };
+        var standIn = new Widget
+        {
+            Size = new Vector2(40),
+            Solid = true,
+            PivotIsOrigin = true,
+        };
         standIn.DragEnded.Add(standIn.RemoveFromParent);
         screen["slot"].Dropped.Add(e => log.Add($"{e.Data}"));
         pet.DragStarted.Add(e =>
@@ -114,7 +129,11 @@ public class EventTests
         var screen = new TestScreen("<button name='behind' anchor='top-left'/>");
         screen["behind"].Clicked.Add(() => log.Add("behind"));
         var tips = new Window(new Panel()) { SortingOrder = 200 };
-        var popup = new Window(new Panel { Size = new Vector2(200), Solid = true }) { Modal = true, SortingOrder = 100 };
+        var popup = new Window(new Panel { Size = new Vector2(200), Solid = true })
+        {
+            Modal = true,
+            SortingOrder = 100,
+        };
         popup.Content.LeftStage.Add(() => log.Add("left"));
         tips.Show();
         popup.Centre();
@@ -139,6 +158,36 @@ public class EventTests
         var popup = new Panel { Size = new Vector2(200, height) };
         screen.Stage.ShowPopup(popup, screen["target"]);
         Assert.Equal(new Vector2(x, y), popup.Position);
+    }
+
+    [Fact]
+    public void An_installed_stage_takes_the_engines_pointer_and_keys()
+    {
+        DirectoryInfo folder = Directory.CreateTempSubdirectory("lanternfall-");
+        EngineHost.Start(new EngineSettings { UserFolder = folder.FullName });
+        try
+        {
+            Stage stage = Stage.Install();
+            Button button = stage.AddChild(new Button { Size = new Vector2(50) });
+            button.Clicked.Add(() => log.Add("click"));
+            stage.KeyPressed.Add(e => log.Add($"{e.Key}"));
+
+            InputFeed.MovePointer(button.StageCentre * stage.PixelScale);
+            InputFeed.SetButton(PointerButton.Primary, true);
+            InputFeed.SetButton(PointerButton.Primary, false);
+            InputFeed.SetKey(Key.B, true);
+            while (InputFeed.HasPending)
+            {
+                FrameLoop.Step(0.03f);
+            }
+
+            Assert.Equal(["click", "B"], log);
+        }
+        finally
+        {
+            EngineHost.Stop();
+            folder.Delete(recursive: true);
+        }
     }
 
     [Fact]

@@ -11,16 +11,78 @@ public class LayoutTests
     [InlineData("<space name='a' size='10' x='30' y='40'/>", 30, 40, 10, 10)]
     [InlineData("<space name='a' size='10' anchor='bottom-right' margin='m' x='-4'/>", 1250, 694, 10, 10)]
     [InlineData("<space name='a' height='10%' anchor='fill-bottom' maxWidth='280'/>", 500, 648, 280, 72)]
-    [InlineData("<row gap='s' padding='10'><space width='100'/><space name='a' grow='3'/><space grow='1'/></row>", 118, 10, 858, 700)]
-    [InlineData("<row justify='end' align='start'><space name='a' size='50'/><space size='30' visible='false'/></row>", 1230, 0, 50, 50)]
-    [InlineData("<row><space width='30' visible='false' keepRoom='true'/><space name='a' width='5'/></row>", 30, 0, 5, 720)]
-    [InlineData("<column justify='between'><space height='20'/><space name='a' height='20'/></column>", 0, 700, 1280, 20)]
-    [InlineData("<column padding='9'><space height='20'/><space name='a' size='8' float='true' anchor='top-right'/></column>", 1272, 0, 8, 8)]
-    [InlineData("<grid columns='2' gap='20'><repeat count='3'><space height='40'/></repeat><space name='a'/></grid>", 650, 60, 630, 40)]
-    [InlineData("<grid width='250' x='0' gap='10'><repeat count='3'><space size='70'/></repeat><space name='a' size='70'/></grid>", 0, 80, 70, 70)]
-    [InlineData("<wrap width='100' x='0' gap='5'><space size='60,20'/><space size='50,30'/><space name='a' size='40,10'/></wrap>", 55, 35, 40, 10)]
-    [InlineData("<ring size='220' x='0'><space size='20'/><space name='a' size='20'/><space size='20'/><space size='20'/></ring>", 200, 100, 20, 20)]
-    [InlineData("<column name='a' anchor='top-left' gap='4' padding='1,2'><space size='30,10'/><space size='50,10'/></column>", 0, 0, 52, 28)]
+    [InlineData(
+        "<row gap='s' padding='10'><space width='100'/><space name='a' grow='3'/><space grow='1'/></row>",
+        118,
+        10,
+        858,
+        700
+    )]
+    [InlineData(
+        "<row justify='end' align='start'><space name='a' size='50'/><space size='30' visible='false'/></row>",
+        1230,
+        0,
+        50,
+        50
+    )]
+    [InlineData(
+        "<row><space width='30' visible='false' keepRoom='true'/><space name='a' width='5'/></row>",
+        30,
+        0,
+        5,
+        720
+    )]
+    [InlineData(
+        "<column justify='between'><space height='20'/><space name='a' height='20'/></column>",
+        0,
+        700,
+        1280,
+        20
+    )]
+    [InlineData(
+        "<column padding='9'><space height='20'/><space name='a' size='8' float='true' anchor='top-right'/></column>",
+        1272,
+        0,
+        8,
+        8
+    )]
+    [InlineData(
+        "<grid columns='2' gap='20'><repeat count='3'><space height='40'/></repeat><space name='a'/></grid>",
+        650,
+        60,
+        630,
+        40
+    )]
+    [InlineData(
+        "<grid width='250' x='0' gap='10'><repeat count='3'><space size='70'/></repeat><space name='a' size='70'/></grid>",
+        0,
+        80,
+        70,
+        70
+    )]
+    [InlineData(
+        "<wrap width='100' x='0' gap='5'><space size='60,20'/><space size='50,30'/><space name='a' size='40,10'/></wrap>",
+        55,
+        35,
+        40,
+        10
+    )]
+    [InlineData(
+        "<ring size='220' x='0'><space size='20'/><space name='a' size='20'/><space size='20'/><space size='20'/></ring>",
+        200,
+        100,
+        20,
+        20
+    )]
+    [InlineData(
+        "<column name='a' anchor='top-left' gap='4' padding='1,2'><space size='30,10'/><space size='50,10'/></column>",
+        0,
+        0,
+        52,
+        28
+    )]
+    [InlineData("<column><list name='a'><space height='900'/></list><space height='20'/></column>", 0, 0, 1280, 700)]
+    [InlineData("<list name='a' anchor='top'><space size='80,900'/></list>", 600, 0, 80, 720)]
     public void Places_a_widget(string layout, float x, float y, float width, float height)
     {
         Widget widget = new TestScreen(layout)["a"];
@@ -80,10 +142,10 @@ public class LayoutTests
     public void Coordinates_and_hits_go_through_scale_and_rotation()
     {
         var screen = new TestScreen(
-            "<panel size='100' x='100' y='100' rotation='90' scale='2'><space name='a' size='10' x='0' solid='true'/></panel>"
+            "<panel name='p' size='100' x='100' y='100' rotation='90' scale='2'><space name='a' size='10' x='0' solid='true'/></panel>"
         );
-        Assert.Equal(new Vector2(240, 60), Vector2.Round(screen["a"].StageCentre));
-        Assert.Same(screen["a"], screen.Stage.WidgetAt(new Vector2(240, 60)));
+        Assert.Equal(new Vector2(240, 60), Vector2.Round(screen["p/a"].StageCentre));
+        Assert.Same(screen["p/a"], screen.Stage.WidgetAt(new Vector2(240, 60)));
         Assert.Null(screen.Stage.WidgetAt(new Vector2(105, 105)));
     }
 

@@ -101,7 +101,10 @@ public class ListTests
         for (int step = 0; step < 70; step++)
         {
             list.Scroller.Position -= new Vector2(0, 30);
-            Assert.All(list.Children.Zip(list.Children.Skip(1)), pair => Assert.Equal(pair.First.Y + pair.First.Height, pair.Second.Y));
+            Assert.All(
+                list.Children.Zip(list.Children.Skip(1)),
+                pair => Assert.Equal(pair.First.Y + pair.First.Height, pair.Second.Y)
+            );
             Assert.All(list.Children, cell => Assert.Equal(int.Parse(cell.Text) % 3 == 2 ? 100 : 40, cell.Height));
         }
 

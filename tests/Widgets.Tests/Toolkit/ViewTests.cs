@@ -8,7 +8,10 @@ public class ViewTests
     public void A_generated_view_reaches_every_part_even_after_a_rename()
     {
         Layouts.Clear();
-        Layouts.AddFile("ViewSample.xml", File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Toolkit/ViewSample.xml")));
+        Layouts.AddFile(
+            "ViewSample.xml",
+            File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Toolkit/ViewSample.xml"))
+        );
         ViewSampleView view = ViewSampleView.Create();
         view.GrowBtn.Name = "-1";
         view.GrowBtn.ShowsDot = true;
