@@ -8,6 +8,8 @@ public static class PackSteps
             // Tables and texts
             new TableStep(),
             new TipsStep(),
+            new TextDatabaseStep(),
+            new TextUseStep(),
             // User interface
             new UiStep(),
             // Characters

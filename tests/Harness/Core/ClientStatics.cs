@@ -14,6 +14,7 @@ public static class ClientStatics
         LoggerHelper.DebugFilterStr = "";
         SystemManager.timeOffset = 0;
         ForgetFeatureModule();
+        ForgetConfiguration();
         ComponentFactory.Clear();
         ComponentEventSystem.Current.Dispose();
         TimerHeap.Reset();
@@ -29,6 +30,15 @@ public static class ClientStatics
         foreach (var slot in typeof(HFManager).Assembly.GetType("ILHFieldDelegateName")!.GetFields())
             slot.SetValue(null, null);
         ((IDictionary)Field(typeof(MessageHandler), "s_portals_dll").GetValue(null)!).Clear();
+    }
+
+    private static void ForgetConfiguration()
+    {
+        var holders = typeof(LoadConfigManager).GetFields().Concat(typeof(QKHF.LoadConfigManagerHF).GetFields());
+        foreach (var container in holders.Where(field => field.IsStatic && field.FieldType.IsClass))
+            container.SetValue(null, null);
+        LoadConfigManager.max_step = -1;
+        typeof(SystemManager).GetProperty(nameof(SystemManager.database))!.SetValue(null, null);
     }
 
     private static FieldInfo Field(Type type, string name) =>

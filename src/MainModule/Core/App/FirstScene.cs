@@ -11,6 +11,8 @@ public static class FirstScene
             application.KeepAcrossScenes();
             application.Add<APP>();
             application.Add<CoroutineRunner>();
+            application.Add<DLManager>();
+            application.Add<LoadConfigManager>();
         }
 
         return GameManager.Instance ?? CreateEntryObject();

@@ -1,0 +1,13 @@
+/// <summary>The authored presentations of all skills, from the areas' database/skilldata.json.</summary>
+public partial class SkillsData
+{
+    public List<Skill> skills = [];
+    public List<Skill> MonsterSkills = [];
+}
+
+// TODO(Combat): its effects, sounds and timings.
+/// <summary>How one skill looks and sounds.</summary>
+public partial class Skill
+{
+    public int ID;
+}

@@ -1,0 +1,74 @@
+using static Lanternfall.Tables.TableWriter;
+
+namespace Lanternfall.Content.Tests;
+
+public class ContainerTests
+{
+    [Fact]
+    public void Each_key_rule_settles_a_repeated_key()
+    {
+        var items = Build<Config_itemContainer>("ITEM_ID SUB_TYPE LEVEL", "1 14005 1", "2 3 2", "1 14005 3");
+        Assert.Equal(3, items.GetItemData(1)!.LEVEL);
+        Assert.Equal([14005, 3], items.subtypeDict.Keys);
+        Assert.Equal([1, 3], items.subtypeDict[14005].Select(row => row.LEVEL));
+        Assert.Equal(items.subtypeDict[14005], items.ComposeRatelist);
+
+        Assert.Equal(1, Build<Config_buffpriceContainer>("ID TYPE", "1 7", "2 7").Dic[7].ID);
+        Assert.Throws<InvalidDataException>(() => Build<Config_g_pro_addContainer>("PRO_ADD_ID PRO", "1 7", "2 7"));
+    }
+
+    [Fact]
+    public void Keys_can_be_pairs_computed_nested_or_filtered()
+    {
+        Assert.Equal("50", Build<Config_playerContainer>("LEVEL CAREER EXP", "10 2 50", "2 10 9").dict[(2, 10)].EXP);
+        Assert.Equal([30012], Build<Config_quantaoContainer>("QT_ID LEVEL", "3 12").Dic.Keys);
+        Assert.Equal(["3_5"], Build<Config_shengqi_starContainer>("ID STAR", "3 5").dic.Keys);
+        Assert.Equal([5005], Build<Config_composeContainer>("TARGET_ITEM", "1,5005,1").dic.Keys);
+        Assert.Equal([5], Build<Config_npcdartcarContainer>("ID", "0", "5").Dict.Keys);
+
+        var copies = Build<Config_instanceContainer>("INSTANCE_ID MINITYPE TYPE", "1 1 350", "2 1 5", "1 2 10");
+        Assert.Equal([350, 5], copies.CopyDic[1].Keys);
+        Assert.Equal((true, false), (copies.IsMarryInstatnce(1), copies.IsMarryInstatnce(2)));
+
+        Assert.Equal(11, Build<Config_shopContainer>("SHOP_ID ITEM_ID", "11 5", "12 5").ShopItemIDList[0][5]);
+        Assert.Throws<InvalidDataException>(() => Build<Config_shopContainer>("SHOP_ID PAGE ITEM_ID", "11 3 5", "12 3 5"));
+    }
+
+    [Fact]
+    public void A_suit_gathers_its_members_and_steps()
+    {
+        var suits = Build<Config_suitContainer>("SUIT_ID SUIT_TYPE UNIT_ID SHOW_PRO", "1 4 31,32 2,101,50;4,102,80;2,103,10", "2 5 - x");
+
+        Assert.Equal([31, 32], suits.GetSuitAllEqpId(1));
+        Assert.Equal([[2, 101, 50], [2, 103, 10]], suits.GetSuitProByOpenNum(1, 3)!.Select(step => step.data));
+        Assert.Empty(suits.GetSuitProByOpenNum(1, 1)!);
+        Assert.Null(suits.GetSuitAllPro(2));
+        Assert.Throws<InvalidDataException>(() => Build<Config_suitContainer>("SHOW_PRO", "2,101,50;"));
+    }
+
+    [Fact]
+    public void Text_columns_become_records()
+    {
+        var bosses = Build<Config_monster_showContainer>("BOSS_ID SKILL_ID ICON", "101,102 1,2;3 a,b", "- 1 a").listData;
+        Assert.Equal(["101:1,2:a,b", "102:3:"], bosses.Select(boss => $"{boss.BossId}:{string.Join(',', boss.SkillId)}:{string.Join(',', boss.SkillIcon)}"));
+
+        var rewards = Build<Config_fishingContainer>("ID AWD_ITEM", "1 1,2,3;1,1002,2,1").GetRewards(1)!;
+        Assert.Equal([(1002, 2, 1)], rewards.Select(reward => (reward.itemID, reward.num, reward.bnd)));
+
+        var styles = Build<Config_damage_head_effectContainer>("ATKTYPE SPECIAL_FONT", "2 1:a;1:b;x", "2 -").GetHeadWorldSplitData;
+        Assert.Equal(["a", null], styles.GetHeadEffectList(2)!.Select(style => style.SpecialFont?.Single().Value));
+    }
+
+    [Fact]
+    public void A_holy_furnishing_position_of_one_digit_does_not_fail_the_table()
+    {
+        var positions = Build<Config_posContainer>("LOCATION POS SUB_TYPE", "8 381 1", "8 382 2", "8 5 3", "8 391 4");
+
+        Assert.Equal([8, 9], positions.HolyFurnishList);
+        Assert.Equal([3], positions.AllItemSubType);
+    }
+
+    [Fact]
+    public void The_pet_tower_ends_at_its_first_hidden_floor() =>
+        Assert.Equal([1], Build<Config_pet_stageContainer>("STAGE_ID SHOW", "1 1", "2 0", "3 1").list.Select(row => row.STAGE_ID));
+}
