@@ -14,8 +14,13 @@ public class TableBenchmarks
     [GlobalSetup]
     public void WriteTable()
     {
-        var writer = new TableWriter(TableSchema.All.First(schema => schema.Name == "item"), ["ITEM_ID", "SUB_TYPE", "PRO", "ICON", "ITEM_SOURCE"]);
-        var rows = Enumerable.Range(1, RowCount).Select(id => writer.EncodeRow([$"{id}", $"{id % 200}", "1,120;2,45|3,7", $"icon_{id}", "12,40,77"]));
+        var writer = new TableWriter(
+            TableSchema.All.First(schema => schema.Name == "item"),
+            ["ITEM_ID", "SUB_TYPE", "PRO", "ICON", "ITEM_SOURCE"]
+        );
+        var rows = Enumerable
+            .Range(1, RowCount)
+            .Select(id => writer.EncodeRow([$"{id}", $"{id % 200}", "1,120;2,45|3,7", $"icon_{id}", "12,40,77"]));
         file = TableWriter.JoinRows([.. rows]);
     }
 

@@ -63,12 +63,16 @@ public static partial class HotFixGameConst
         PetBoxBg = GameHelper.StrToIntDict1(GetGeneralValue("PetRoomFloor"));
     }
 
-    public static void GetListStr(string key, List<int> target) => Refill(target, Numbers(Cut(GetGeneralValue(key), ',')));
+    public static void GetListStr(string key, List<int> target) =>
+        Refill(target, Numbers(Cut(GetGeneralValue(key), ',')));
 
     /// <summary>Reads "unused|a,b,c,d;e,f,g,h" into the groups of four, by their position.</summary>
     private static Dictionary<int, List<string>> ReadExtraApps(int id) =>
         GetCommonConstantExtValue(id).Split('|') is [_, var apps]
-            ? Groups(apps).Index().Where(app => app.Item.Length == ExtraAppParts).ToDictionary(app => app.Index, app => app.Item.ToList())
+            ? Groups(apps)
+                .Index()
+                .Where(app => app.Item.Length == ExtraAppParts)
+                .ToDictionary(app => app.Index, app => app.Item.ToList())
             : [];
 
     private static void InitLotteryLimits()

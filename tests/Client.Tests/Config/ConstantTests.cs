@@ -26,8 +26,16 @@ public sealed class ConstantTests : IDisposable
     [InlineData("homeland_house_position 7,1.5,2.5", "HomelandHousePostion", "{7:{X:1.5,Y:0,Z:2.5}}")]
     [InlineData("skilllearnlevel 1,5", "AutoLearnSkillLevel", "[1,5,1,5]")]
     [InlineData("carrtobaseskillid 1,101,102,103,2,201", "CareerSkillidDic", "{1:[101,102,103]}")]
-    [InlineData("notautopick_mapids 1001,15,30;x,1,2;1002,5", "NotAutoPickMapIDs", "[{mapID:1001,minDic:1.5,maxDic:3}]")]
-    [InlineData("VisualAngle 5,10,20,90,180;6,1", "RoleVisualAngleMapinfos", "{5:[{posx:10,posy:20,cameradir:90,roledir:180}],6:[]}")]
+    [InlineData(
+        "notautopick_mapids 1001,15,30;x,1,2;1002,5",
+        "NotAutoPickMapIDs",
+        "[{mapID:1001,minDic:1.5,maxDic:3}]"
+    )]
+    [InlineData(
+        "VisualAngle 5,10,20,90,180;6,1",
+        "RoleVisualAngleMapinfos",
+        "{5:[{posx:10,posy:20,cameradir:90,roledir:180}],6:[]}"
+    )]
     [InlineData("falsemakeupbuff 7;8,1,x", "FalseMakeUpBuff", "{7:[],8:[1,0]}")]
     [InlineData("mountskill 30", "OpenRideSkillStar", "0")]
     [InlineData("Fishing_Reward a;b|c", "FishingRewardItems", "[[a,b],[c]]")]
@@ -73,10 +81,21 @@ public sealed class ConstantTests : IDisposable
     public void Stars_count_from_one_and_wash_levels_from_zero()
     {
         LoadConfigManager.MountStarContainer = Build<Config_mount_starContainer>("MOUNT_ID PRO", "5 1,10", "5 1,20");
-        LoadConfigManager.MountRecombineContainer = Build<Config_mount_recombineContainer>("MOUNT_ID COST_ITEM", "5 9,1");
+        LoadConfigManager.MountRecombineContainer = Build<Config_mount_recombineContainer>(
+            "MOUNT_ID COST_ITEM",
+            "5 9,1"
+        );
 
-        Assert.Equal([null, 10, 20, null], Enumerable.Range(0, 4).Select(star => LoadConfigHelper.GetMountStarPro(5, star)?[0][1]));
-        Assert.Equal([[9, 1]], LoadConfigHelper.GetMountRecCostItem(5, 0));
+        Assert.Equal(
+            [null, 10, 20, null],
+            Enumerable.Range(0, 4).Select(star => LoadConfigHelper.GetMountStarPro(5, star)?[0][1])
+        );
+        Assert.Equal(
+            [
+                [9, 1],
+            ],
+            LoadConfigHelper.GetMountRecCostItem(5, 0)
+        );
     }
 
     [Theory]
@@ -86,11 +105,20 @@ public sealed class ConstantTests : IDisposable
     [InlineData(4, "1,1,1", 0)]
     public void A_glove_model_follows_its_type_and_forge_level(int type, string levels, int model)
     {
-        LoadConfigManager.GloveForgeContainer = Build<Config_quantao_forgeContainer>("QT_ID LEVEL RIGHT_MODEL", "2 1 21", "2 2 22");
+        LoadConfigManager.GloveForgeContainer = Build<Config_quantao_forgeContainer>(
+            "QT_ID LEVEL RIGHT_MODEL",
+            "2 1 21",
+            "2 2 22"
+        );
 
-        Assert.Equal(model, LoadConfigHelper.GetGloveModelID([new() { Key = 50, Value = type }, new() { Key = 46, StrValue = levels }]));
+        Assert.Equal(
+            model,
+            LoadConfigHelper.GetGloveModelID([new() { Key = 50, Value = type }, new() { Key = 46, StrValue = levels }])
+        );
     }
 
     private string Describe(string member) =>
-        JsonSerializer.Serialize(typeof(GameConst).GetProperty(member)!.GetValue(constants), WithFields).Replace("\"", "");
+        JsonSerializer
+            .Serialize(typeof(GameConst).GetProperty(member)!.GetValue(constants), WithFields)
+            .Replace("\"", "");
 }

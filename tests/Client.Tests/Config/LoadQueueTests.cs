@@ -16,7 +16,10 @@ public sealed class LoadQueueTests : IDisposable
         engine.LoadTables();
 
         Assert.Equal((300, 300), (Loader.step, LoadConfigManager.max_step));
-        Assert.All(typeof(LoadConfigManager).GetFields().Where(field => field.IsStatic), field => Assert.NotNull(field.GetValue(null)));
+        Assert.All(
+            typeof(LoadConfigManager).GetFields().Where(field => field.IsStatic),
+            field => Assert.NotNull(field.GetValue(null))
+        );
         Assert.True(Game.GameConst.AutoPickDistance > 0);
 
         Loader.LoadFromLocal();
@@ -32,11 +35,17 @@ public sealed class LoadQueueTests : IDisposable
     [Fact]
     public void The_feature_module_adds_its_tables_constants_and_idea_of_a_big_map()
     {
-        Download("res/config_common_constant.res", Table("common_constant", "KEY VALUE", "2490 11", "2492 13", "2726 4"));
-        Download("res/config_common_constant_ext.res", Table("common_constant_ext", "KEY VALUE", "494 x|a,b,c,d;e,f;g,h,i,j"));
+        Download(
+            "res/config_common_constant.res",
+            Table("common_constant", "KEY VALUE", "2490 11", "2492 13", "2726 4")
+        );
+        Download(
+            "res/config_common_constant_ext.res",
+            Table("common_constant_ext", "KEY VALUE", "494 x|a,b,c,d;e,f;g,h,i,j")
+        );
         Download("res/config_general.res", Table("general", "KEY VALUE", "Fishing_Reward a;b||c", "GatherTime 1,5"));
         Download("res/config_map.res", Table("map", "MAP_ID TYPE CROSS_SERVER", "9 1 1"));
-        QKHF.HotFixDelegate.Init();
+        HotFixDelegate.RegDelegate();
 
         engine.LoadTables();
 
@@ -46,7 +55,13 @@ public sealed class LoadQueueTests : IDisposable
         Assert.Equal([11, 0, 13, 0, 0, 0], QKHF.HotFixGameConst.FashengModelIds);
         Assert.Equal([0, 2], QKHF.HotFixGameConst.OnClickSpecialExtraApp.Keys);
         Assert.Equal(5, QKHF.HotFixGameConst.GatherTime[1]);
-        Assert.Equal([["a", "b"], ["c"]], Game.GameConst.FishingRewardItems);
+        Assert.Equal(
+            [
+                ["a", "b"],
+                ["c"],
+            ],
+            Game.GameConst.FishingRewardItems
+        );
         Assert.NotNull(LoadConfigHelper.GetMapConfig(9));
         Assert.False(LoadConfigHelper.IsBigMapId(9));
     }

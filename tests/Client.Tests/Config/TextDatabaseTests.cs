@@ -17,14 +17,23 @@ public sealed class TextDatabaseTests : IDisposable
     [InlineData("val,key\na", "0=a")]
     [InlineData("key,val", "")]
     public void Lists_are_imported_by_their_headers(string text, string rows) =>
-        Assert.Equal(rows, string.Join('|', CsvImporter.Parser<SystemErrorCode>(Asset(text).Bytes).Select(row => $"{row.key}={row.val}")));
+        Assert.Equal(
+            rows,
+            string.Join(
+                '|',
+                CsvImporter.Parser<SystemErrorCode>(Asset(text).Bytes).Select(row => $"{row.key}={row.val}")
+            )
+        );
 
     [Fact]
     public void The_packed_lists_have_the_headers_that_their_rows_read()
     {
         var database = engine.LoadTexts();
 
-        Assert.All(database.SystemSettingConfigs, level => Assert.True(level.FrameRate >= 30 && level.cameraViewDis > 0));
+        Assert.All(
+            database.SystemSettingConfigs,
+            level => Assert.True(level.FrameRate >= 30 && level.cameraViewDis > 0)
+        );
         Assert.Equal([0, 1, 2, 3], database.SystemSettingConfigs.Select(level => level.GraphicLevel));
         Assert.NotEmpty(database.Surname_girlname_List);
         Assert.Contains("goldseller", database.GetShieldWorlds());
@@ -35,15 +44,25 @@ public sealed class TextDatabaseTests : IDisposable
     [Fact]
     public void Texts_are_found_by_the_kind_of_their_sheet()
     {
-        engine.LoadTexts(database => database.LanguagePackAsset = Asset("id,key,val\nA,5,one%c\\ntwo\nA,5,again\nItemName,007,Sword\nItemTypeDesc,3,A thing"));
+        engine.LoadTexts(database =>
+            database.LanguagePackAsset = Asset(
+                "id,key,val\nA,5,one%c\\ntwo\nA,5,again\nItemName,007,Sword\nItemTypeDesc,3,A thing"
+            )
+        );
         LoadConfigManager.ItemContainer = TableWriter.Build<Config_itemContainer>("ITEM_ID TYPE", "7 3");
 
         engine.Errors.Expect("lanbase duplicate key -- A,5");
         Assert.Equal("one,\ntwo", GameHelper.GetLanText("A", 5));
         Assert.Equal("", GameHelper.GetLanText("a", 5));
         Assert.Equal("Sword", GameHelper.GetLanText_ItemName(7));
-        Assert.Equal(("", "Sword"), (GameHelper.GetLanText("ItemName", $"{7}"), GameHelper.GetLanTextEx("ItemName", "7")));
-        Assert.Equal((true, false), (GameHelper.ContainsLanText("A", "5"), GameHelper.ContainsLanText("ItemName", "7")));
+        Assert.Equal(
+            ("", "Sword"),
+            (GameHelper.GetLanText("ItemName", $"{7}"), GameHelper.GetLanTextEx("ItemName", "7"))
+        );
+        Assert.Equal(
+            (true, false),
+            (GameHelper.ContainsLanText("A", "5"), GameHelper.ContainsLanText("ItemName", "7"))
+        );
         Assert.Equal(("A thing", ""), (GameHelper.GetLanText_ItemDesc(7), GameHelper.GetLanText_ItemDesc(8)));
     }
 
@@ -54,9 +73,17 @@ public sealed class TextDatabaseTests : IDisposable
     [InlineData("Other", "Other")]
     public void Files_map_to_their_language_variants(string name, string variant)
     {
-        var names = new LanguageConfigName { CurrentLanguage = "EN", nameValue = ["config_item"], abNameKey = ["ui/main.pak3d", "ui/main.desc.pak3d", "loose.pak3d"] };
+        var names = new LanguageConfigName
+        {
+            CurrentLanguage = "EN",
+            nameValue = ["config_item"],
+            abNameKey = ["ui/main.pak3d", "ui/main.desc.pak3d", "loose.pak3d"],
+        };
 
-        Assert.Equal(variant, engine.LoadTexts(database => database.LanguageAsset = names).GetCurrentLanguageFileName(name));
+        Assert.Equal(
+            variant,
+            engine.LoadTexts(database => database.LanguageAsset = names).GetCurrentLanguageFileName(name)
+        );
     }
 
     [Fact]
@@ -65,7 +92,9 @@ public sealed class TextDatabaseTests : IDisposable
         ClientSettings.Current.RechargeTagKey = "23";
         var platform = SystemManager.Instance.SdkType;
 
-        var database = engine.LoadTexts(database => database.RechargeAsset = Asset($"充值ID,充值价格,SDK类型\n1,1,{platform}\n2,1,another"));
+        var database = engine.LoadTexts(database =>
+            database.RechargeAsset = Asset($"充值ID,充值价格,SDK类型\n1,1,{platform}\n2,1,another")
+        );
 
         Assert.Equal("202cb962ac59075b964b07152d234b70", database.GetRechargeIndex(1)!.Key);
         Assert.Null(database.GetRechargeIndex(2));

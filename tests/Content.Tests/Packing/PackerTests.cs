@@ -45,8 +45,18 @@ public sealed class PackerTests : IDisposable
     [InlineData("content/B/database/Nothing.tsv", "id", 1, "no list")]
     [InlineData("content/B/database/skilldata.json", "{\n  oops", 2, "invalid")]
     [InlineData("src/A.cs", "// GetLanText(\"a\", \"b\")\nGetLanText(\n\"Common\", \"Yes\");", 3, "'Common/Yes'")]
-    [InlineData("src/A.cs", "GetLanText(\"common\", ok ? \"Yes\" : \"No\");\nGetLanText(\"a\", \"b\" + n);", 1, "'common/No'")]
-    [InlineData("src/A.cs", "const string Sheet = \"common\";\nstring Say(string key) => GameHelper.GetLanText(Sheet, key);\nSay(\"No\");", 3, "'common/No'")]
+    [InlineData(
+        "src/A.cs",
+        "GetLanText(\"common\", ok ? \"Yes\" : \"No\");\nGetLanText(\"a\", \"b\" + n);",
+        1,
+        "'common/No'"
+    )]
+    [InlineData(
+        "src/A.cs",
+        "const string Sheet = \"common\";\nstring Say(string key) => GameHelper.GetLanText(Sheet, key);\nSay(\"No\");",
+        3,
+        "'common/No'"
+    )]
     public void A_mistake_is_reported_at_its_line_until_it_is_mended(string path, string text, int line, string message)
     {
         Write(path, text);
@@ -81,7 +91,8 @@ public sealed class PackerTests : IDisposable
         Assert.Equal("new", File.ReadAllText(Path.Combine(Output, "changed")));
     }
 
-    private IReadOnlyList<Problem> Pack() => PackRun.Execute(root, Output, [new TableStep(), new TextDatabaseStep(), new TextUseStep()]);
+    private IReadOnlyList<Problem> Pack() =>
+        PackRun.Execute(root, Output, [new TableStep(), new TextDatabaseStep(), new TextUseStep()]);
 
     private void Write(string path, string text)
     {
@@ -98,7 +109,15 @@ public sealed class PackerTests : IDisposable
         {
             foreach (var file in context.Sources.Find("art"))
             {
-                context.Job(file.Name, [file], job => { Copied.Add(file.Name); job.Write(file.Name, file.ReadBytes()); });
+                context.Job(
+                    file.Name,
+                    [file],
+                    job =>
+                    {
+                        Copied.Add(file.Name);
+                        job.Write(file.Name, file.ReadBytes());
+                    }
+                );
             }
         }
     }

@@ -31,16 +31,28 @@ public class ContainerTests
         Assert.Equal((true, false), (copies.IsMarryInstatnce(1), copies.IsMarryInstatnce(2)));
 
         Assert.Equal(11, Build<Config_shopContainer>("SHOP_ID ITEM_ID", "11 5", "12 5").ShopItemIDList[0][5]);
-        Assert.Throws<InvalidDataException>(() => Build<Config_shopContainer>("SHOP_ID PAGE ITEM_ID", "11 3 5", "12 3 5"));
+        Assert.Throws<InvalidDataException>(() =>
+            Build<Config_shopContainer>("SHOP_ID PAGE ITEM_ID", "11 3 5", "12 3 5")
+        );
     }
 
     [Fact]
     public void A_suit_gathers_its_members_and_steps()
     {
-        var suits = Build<Config_suitContainer>("SUIT_ID SUIT_TYPE UNIT_ID SHOW_PRO", "1 4 31,32 2,101,50;4,102,80;2,103,10", "2 5 - x");
+        var suits = Build<Config_suitContainer>(
+            "SUIT_ID SUIT_TYPE UNIT_ID SHOW_PRO",
+            "1 4 31,32 2,101,50;4,102,80;2,103,10",
+            "2 5 - x"
+        );
 
         Assert.Equal([31, 32], suits.GetSuitAllEqpId(1));
-        Assert.Equal([[2, 101, 50], [2, 103, 10]], suits.GetSuitProByOpenNum(1, 3)!.Select(step => step.data));
+        Assert.Equal(
+            [
+                [2, 101, 50],
+                [2, 103, 10],
+            ],
+            suits.GetSuitProByOpenNum(1, 3)!.Select(step => step.data)
+        );
         Assert.Empty(suits.GetSuitProByOpenNum(1, 1)!);
         Assert.Null(suits.GetSuitAllPro(2));
         Assert.Throws<InvalidDataException>(() => Build<Config_suitContainer>("SHOW_PRO", "2,101,50;"));
@@ -49,13 +61,24 @@ public class ContainerTests
     [Fact]
     public void Text_columns_become_records()
     {
-        var bosses = Build<Config_monster_showContainer>("BOSS_ID SKILL_ID ICON", "101,102 1,2;3 a,b", "- 1 a").listData;
-        Assert.Equal(["101:1,2:a,b", "102:3:"], bosses.Select(boss => $"{boss.BossId}:{string.Join(',', boss.SkillId)}:{string.Join(',', boss.SkillIcon)}"));
+        var bosses = Build<Config_monster_showContainer>(
+            "BOSS_ID SKILL_ID ICON",
+            "101,102 1,2;3 a,b",
+            "- 1 a"
+        ).listData;
+        Assert.Equal(
+            ["101:1,2:a,b", "102:3:"],
+            bosses.Select(boss => $"{boss.BossId}:{string.Join(',', boss.SkillId)}:{string.Join(',', boss.SkillIcon)}")
+        );
 
         var rewards = Build<Config_fishingContainer>("ID AWD_ITEM", "1 1,2,3;1,1002,2,1").GetRewards(1)!;
         Assert.Equal([(1002, 2, 1)], rewards.Select(reward => (reward.itemID, reward.num, reward.bnd)));
 
-        var styles = Build<Config_damage_head_effectContainer>("ATKTYPE SPECIAL_FONT", "2 1:a;1:b;x", "2 -").GetHeadWorldSplitData;
+        var styles = Build<Config_damage_head_effectContainer>(
+            "ATKTYPE SPECIAL_FONT",
+            "2 1:a;1:b;x",
+            "2 -"
+        ).GetHeadWorldSplitData;
         Assert.Equal(["a", null], styles.GetHeadEffectList(2)!.Select(style => style.SpecialFont?.Single().Value));
     }
 
@@ -70,5 +93,8 @@ public class ContainerTests
 
     [Fact]
     public void The_pet_tower_ends_at_its_first_hidden_floor() =>
-        Assert.Equal([1], Build<Config_pet_stageContainer>("STAGE_ID SHOW", "1 1", "2 0", "3 1").list.Select(row => row.STAGE_ID));
+        Assert.Equal(
+            [1],
+            Build<Config_pet_stageContainer>("STAGE_ID SHOW", "1 1", "2 0", "3 1").list.Select(row => row.STAGE_ID)
+        );
 }

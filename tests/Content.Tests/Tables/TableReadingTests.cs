@@ -9,7 +9,9 @@ public class TableReadingTests
     [Fact]
     public void A_file_written_by_hand_is_read_big_endian_and_its_tail_ignored()
     {
-        var file = Convert.FromHexString("00000007" + "00000001" + "FFFFFFFE" + "00000003E78081" + "00000000" + "AABBCC");
+        var file = Convert.FromHexString(
+            "00000007" + "00000001" + "FFFFFFFE" + "00000003E78081" + "00000000" + "AABBCC"
+        );
 
         var table = new Config_common_constant_extContainer(new ByteArray(file));
 
@@ -19,9 +21,22 @@ public class TableReadingTests
     [Fact]
     public void Every_kind_of_column_reads_back()
     {
-        var item = TableWriter.Build<Config_itemContainer>("ITEM_ID IS_BIND PRO ICON GRADE", "-5 true 1,2;3|4 剑 9").dict[-5];
+        var item = TableWriter
+            .Build<Config_itemContainer>("ITEM_ID IS_BIND PRO ICON GRADE", "-5 true 1,2;3|4 剑 9")
+            .dict[-5];
         Assert.Equal((true, false, "剑", 9), (item.IS_BIND, item.SHOW_STAR_EFFECT, item.ICON, item.GRADE));
-        Assert.Equal([[[1, 2], [3]], [[4]]], item.PRO);
+        Assert.Equal(
+            [
+                [
+                    [1, 2],
+                    [3],
+                ],
+                [
+                    [4],
+                ],
+            ],
+            item.PRO
+        );
         Assert.Null(item.MAX_PRO);
 
         var menu = TableWriter.Build<Config_systemopenContainer>("PANEL_NAME_PATH ITEM_SUBTYPE", "a,,b 3,-1").list[0];
@@ -29,9 +44,23 @@ public class TableReadingTests
         Assert.Equal([3, -1], menu.ITEM_SUBTYPE);
         Assert.Empty(menu.WEALTH);
 
-        Assert.Equal([[1, 2], [], [5]], TableWriter.Build<Config_levelup_costContainer>("COST_ITEM", "1,2;;5").list[0].COST_ITEM);
-        Assert.Equal(0.35f, TableWriter.Build<Config_fighter_propertyContainer>("BATTLE_RATE", "0.35").list[0].BATTLE_RATE);
-        Assert.Equal(1.5f, TableWriter.Build<Config_delaydamageshowContainer>("DAMAGE1DELAY", "15").list[0].DAMAGE1DELAY, 0.001);
+        Assert.Equal(
+            [
+                [1, 2],
+                [],
+                [5],
+            ],
+            TableWriter.Build<Config_levelup_costContainer>("COST_ITEM", "1,2;;5").list[0].COST_ITEM
+        );
+        Assert.Equal(
+            0.35f,
+            TableWriter.Build<Config_fighter_propertyContainer>("BATTLE_RATE", "0.35").list[0].BATTLE_RATE
+        );
+        Assert.Equal(
+            1.5f,
+            TableWriter.Build<Config_delaydamageshowContainer>("DAMAGE1DELAY", "15").list[0].DAMAGE1DELAY,
+            0.001
+        );
     }
 
     [Fact]

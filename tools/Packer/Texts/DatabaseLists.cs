@@ -59,7 +59,12 @@ internal static class DatabaseLists
                 job.Error(row.At, "The row has more cells than the header.");
             }
 
-            list.Add(Array.ConvertAll(columns, column => row.Cells.ElementAtOrDefault(Array.IndexOf(header.Cells, column)) ?? ""));
+            list.Add(
+                Array.ConvertAll(
+                    columns,
+                    column => row.Cells.ElementAtOrDefault(Array.IndexOf(header.Cells, column)) ?? ""
+                )
+            );
         }
     }
 

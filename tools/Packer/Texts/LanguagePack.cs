@@ -7,11 +7,21 @@ internal static class LanguagePack
     public const string TextKind = "text";
 
     /// <param name="declare">Whether these are the texts that code and layouts are checked against.</param>
-    public static List<string[]> Join(PackJob job, IEnumerable<ContentFile> files, HashSet<string> numberSheets, bool declare)
+    public static List<string[]> Join(
+        PackJob job,
+        IEnumerable<ContentFile> files,
+        HashSet<string> numberSheets,
+        bool declare
+    )
     {
-        List<string[]> pack = [["id", "key", "val"]];
+        List<string[]> pack =
+        [
+            ["id", "key", "val"],
+        ];
         var seen = new Dictionary<string, SourceLine>();
-        foreach (var (cells, at) in files.SelectMany(TsvFile.Read).Where(row => row.Cells is not ["sheet", "key", "text"]))
+        foreach (
+            var (cells, at) in files.SelectMany(TsvFile.Read).Where(row => row.Cells is not ["sheet", "key", "text"])
+        )
         {
             if (cells is not [{ Length: > 0 } sheet, { Length: > 0 } key, _])
             {

@@ -12,13 +12,17 @@ public sealed class TextDatabaseStep : IPackStep
 {
     private const string DefaultLanguage = "en";
 
-    private static readonly JsonDocumentOptions Relaxed = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+    private static readonly JsonDocumentOptions Relaxed = new()
+    {
+        CommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
 
     public void Run(PackContext context)
     {
         var lists = context.Sources.Find("database", "*.tsv");
         var authored = context.Sources.Find("database", "*.json");
-        var texts = context.Sources.Find("texts", "*.tsv").ToLookup(file => file.Name);
+        var texts = context.Sources.Find("texts", "*.tsv").ToLookup(file => file.Name.Split('.', '-', '_')[0]);
         foreach (var language in texts.Select(files => files.Key).Union([DefaultLanguage]))
         {
             context.Job(
@@ -29,16 +33,31 @@ public sealed class TextDatabaseStep : IPackStep
         }
     }
 
-    private static void Pack(PackJob job, string language, IEnumerable<ContentFile> texts, IEnumerable<ContentFile> lists, IEnumerable<ContentFile> authored)
+    private static void Pack(
+        PackJob job,
+        string language,
+        IEnumerable<ContentFile> texts,
+        IEnumerable<ContentFile> lists,
+        IEnumerable<ContentFile> authored
+    )
     {
         var assets = DatabaseLists.Join(job, lists);
-        var numberSheets = assets.GetValueOrDefault("LanguageIntGroup")?.Skip(1).Select(row => row[0]).ToHashSet() ?? [];
+        var numberSheets =
+            assets.GetValueOrDefault("LanguageIntGroup")?.Skip(1).Select(row => row[0]).ToHashSet() ?? [];
         assets["LanguagePack"] = LanguagePack.Join(job, texts, numberSheets, declare: language == DefaultLanguage);
 
         var members = new JsonObject { ["LanguageAsset"] = new JsonObject { ["CurrentLanguage"] = language } };
         foreach (var file in authored)
         {
-            job.Guard(file.At(), () => Merge(members, new JsonObject { [file.Name] = JsonNode.Parse(file.ReadText(), documentOptions: Relaxed) }, file));
+            job.Guard(
+                file.At(),
+                () =>
+                    Merge(
+                        members,
+                        new JsonObject { [file.Name] = JsonNode.Parse(file.ReadText(), documentOptions: Relaxed) },
+                        file
+                    )
+            );
         }
 
         List<(string, byte[])> entries = [];
@@ -48,11 +67,14 @@ public sealed class TextDatabaseStep : IPackStep
             entries.Add(($"{name}.csv", Encoding.UTF8.GetBytes(DatabaseLists.ToCsv(name, rows))));
         }
 
-        var template = Encoding.UTF8.GetBytes(new JsonObject { ["behaviours"] = new JsonObject { ["DataBase"] = members } }.ToJsonString());
+        var template = Encoding.UTF8.GetBytes(
+            new JsonObject { ["behaviours"] = new JsonObject { ["DataBase"] = members } }.ToJsonString()
+        );
         string[] names = language == DefaultLanguage ? ["database", $"{language}_database"] : [$"{language}_database"];
         foreach (var name in names)
         {
             job.WritePackage($"texture/{name}.pak3d", [($"{name}.object", template), .. entries]);
+            job.WritePackage($"texture_low/{name}.pak3d", [($"{name}.object", template), .. entries]);
         }
     }
 

@@ -54,7 +54,11 @@ public sealed partial class TextUseStep : IPackStep
 
             foreach (Capture key in use.Groups["key"].Captures)
             {
-                job.Require(LanguagePack.TextKind, $"{sheet}/{key.Value}", file.At(code.AsSpan(0, key.Index).Count('\n') + 1));
+                job.Require(
+                    LanguagePack.TextKind,
+                    $"{sheet}/{key.Value}",
+                    file.At(code.AsSpan(0, key.Index).Count('\n') + 1)
+                );
             }
         }
     }
@@ -72,9 +76,8 @@ public sealed partial class TextUseStep : IPackStep
 
     /// <summary>The sheet that an argument names; null when the file does not settle it.</summary>
     private static string? SheetOf(string argument, string code) =>
-        argument.StartsWith('"')
-            ? argument.Trim('"')
-            : Constant.Matches(code).Where(constant => constant.Groups["name"].Value == argument).ToList() is [var only]
-                ? only.Groups["value"].Value
-                : null;
+        argument.StartsWith('"') ? argument.Trim('"')
+        : Constant.Matches(code).Where(constant => constant.Groups["name"].Value == argument).ToList() is [var only]
+            ? only.Groups["value"].Value
+        : null;
 }

@@ -16,10 +16,12 @@ public static class ConstantText
     public static List<int> ExtList(int id) => GameHelper.StrToIntList(LoadConfigManager.GetCommonConstantExt(id));
 
     /// <summary>An extended constant written "1,2;3,4,5".</summary>
-    public static List<List<int>> ExtRows(int id) => GameHelper.StrToIntList2d(LoadConfigManager.GetCommonConstantExt(id));
+    public static List<List<int>> ExtRows(int id) =>
+        GameHelper.StrToIntList2d(LoadConfigManager.GetCommonConstantExt(id));
 
     /// <summary>An extended constant written "key,value;key,value".</summary>
-    public static Dictionary<int, int> ExtMap(int id) => GameHelper.StrToIntDict(LoadConfigManager.GetCommonConstantExt(id));
+    public static Dictionary<int, int> ExtMap(int id) =>
+        GameHelper.StrToIntDict(LoadConfigManager.GetCommonConstantExt(id));
 
     /// <summary>Refills a map from an extended constant written "1_text|2_text".</summary>
     public static void ReadExtTexts(int id, Dictionary<int, string> target)
@@ -37,7 +39,10 @@ public static class ConstantText
     /// <summary>Appends a list for each group of a general constant written "a;b|c".</summary>
     public static void AppendGeneralGroups(string key, List<List<string>> target) =>
         target.AddRange(
-            LoadConfigHelper.GetGeneralValue(key).Split('|', StringSplitOptions.RemoveEmptyEntries).Select(group => group.Split(';').ToList())
+            LoadConfigHelper
+                .GetGeneralValue(key)
+                .Split('|', StringSplitOptions.RemoveEmptyEntries)
+                .Select(group => group.Split(';').ToList())
         );
 
     /// <summary>Replaces a list's contents, so that whoever holds the list sees the new ones.</summary>

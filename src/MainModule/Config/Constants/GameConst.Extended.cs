@@ -88,7 +88,11 @@ public sealed partial class GameConst
             foreach (var numbers in Groups(GetCommonConstantExtValue(skillPagesId)).Select(Numbers))
             {
                 var zzCareer = numbers[0];
-                UpSkillCarrPageModel[(career, zzCareer)] = new SkillPageModel(career, zzCareer, ByPosition(numbers[1..]));
+                UpSkillCarrPageModel[(career, zzCareer)] = new SkillPageModel(
+                    career,
+                    zzCareer,
+                    ByPosition(numbers[1..])
+                );
             }
 
             if (ExtList(heartPageId) is [_, ..] skills)
@@ -100,7 +104,10 @@ public sealed partial class GameConst
 
     private void InitPetTowerLock()
     {
-        Refill(PetTowerLockLevels, ExtRows(321).Where(row => row.Count >= 3).Select(row => new PetTowerLockLevel(row[1], row[2])));
+        Refill(
+            PetTowerLockLevels,
+            ExtRows(321).Where(row => row.Count >= 3).Select(row => new PetTowerLockLevel(row[1], row[2]))
+        );
         var searches = ExtRows(322).FindAll(row => row.Count >= 2);
         Refill(PetDailyFastSearchTimes, searches.Select(row => row[0]));
         Refill(PetDailyFastSearchPrice, searches.Select(row => row[1]));

@@ -56,7 +56,8 @@ public sealed partial class GameConst
         FightPropertyPos3 = [.. byPos[3]];
     }
 
-    private int GetIntValue(string key, int fallback) => GetIntValue(key) is var value and not Absent ? value : fallback;
+    private int GetIntValue(string key, int fallback) =>
+        GetIntValue(key) is var value and not Absent ? value : fallback;
 
     private void GetListStr(string key, List<int> target) => Refill(target, StrToIntArray(GetStringValue(key)));
 

@@ -1,4 +1,10 @@
-public enum DownloadState { Waiting, Downloading, Success, Fail, }
+public enum DownloadState
+{
+    Waiting,
+    Downloading,
+    Success,
+    Fail,
+}
 
 /// <summary>A file in the download queue of the configuration tables.</summary>
 public sealed class DownLoadFile

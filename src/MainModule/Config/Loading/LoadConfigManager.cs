@@ -64,7 +64,9 @@ public sealed partial class LoadConfigManager : Behaviour
                 isConfig = true,
                 configName = relativePath,
                 doAction = callback,
-                url = File.Exists(AssetbundlePath.PersistABDirPath_IO + place) ? AssetbundlePath.PersistABDirPath + place : AssetbundlePath.GetStreammingAssetsAssetBundlePath("", place),
+                url = File.Exists(AssetbundlePath.PersistABDirPath_IO + place)
+                    ? AssetbundlePath.PersistABDirPath + place
+                    : AssetbundlePath.GetStreammingAssetsAssetBundlePath("", place),
             }
         );
         max_step++;
@@ -86,10 +88,26 @@ public sealed partial class LoadConfigManager : Behaviour
     }
 
     public void LoadConfigCommonConstantComplete(byte[] bytes, DownLoadFile file) =>
-        Receive(bytes, file, table => { CommonConstantContainer = new(table); Game.GameConst.InitialCommonConstant(); });
+        Receive(
+            bytes,
+            file,
+            table =>
+            {
+                CommonConstantContainer = new(table);
+                Game.GameConst.InitialCommonConstant();
+            }
+        );
 
     public void LoadConfigCommonConstantExtComplete(byte[] bytes, DownLoadFile file) =>
-        Receive(bytes, file, table => { CommonConstantExtContainer = new(table); Game.GameConst.InitialCommonConstantExt(); });
+        Receive(
+            bytes,
+            file,
+            table =>
+            {
+                CommonConstantExtContainer = new(table);
+                Game.GameConst.InitialCommonConstantExt();
+            }
+        );
 
     protected override void OnCreated()
     {
@@ -107,11 +125,27 @@ public sealed partial class LoadConfigManager : Behaviour
     }
 
     private static void LoadConfigFighterPropertyComplete(byte[] bytes, DownLoadFile file) =>
-        Receive(bytes, file, table => { FighterPropertyContainer = new(table); Game.GameConst.InitialFightProperty(); });
+        Receive(
+            bytes,
+            file,
+            table =>
+            {
+                FighterPropertyContainer = new(table);
+                Game.GameConst.InitialFightProperty();
+            }
+        );
 
     // A mistake among the general constants is logged, but does not hold up the start.
     private static void LoadConfigGeneralComplete(byte[] bytes, DownLoadFile file) =>
-        Receive(bytes, file, table => { generalContainer = new(table); EngineLog.Guard(ApplyGeneralConstants); });
+        Receive(
+            bytes,
+            file,
+            table =>
+            {
+                generalContainer = new(table);
+                EngineLog.Guard(ApplyGeneralConstants);
+            }
+        );
 
     private static void ApplyGeneralConstants()
     {

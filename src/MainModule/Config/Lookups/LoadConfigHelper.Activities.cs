@@ -7,9 +7,11 @@ public static partial class LoadConfigHelper
     public static Dictionary<int, List<Config_s_cost>> GetSCostDic(int type) =>
         ByDay(SCostContainer?.list.FindAll(row => row.TYPE == type), row => row.DAY);
 
-    public static List<Config_s_cost_awd> GetSCostAwdList(int type) => SCostAwdContainer?.list.FindAll(row => row.TYPE == type) ?? [];
+    public static List<Config_s_cost_awd> GetSCostAwdList(int type) =>
+        SCostAwdContainer?.list.FindAll(row => row.TYPE == type) ?? [];
 
-    public static List<Config_s_cost_awd> GetSCostAwd(int type, int subType) => GetSCostAwdList(type).FindAll(row => row.SUB_TYPE == subType);
+    public static List<Config_s_cost_awd> GetSCostAwd(int type, int subType) =>
+        GetSCostAwdList(type).FindAll(row => row.SUB_TYPE == subType);
 
     /// <summary>The steps of a cumulative-recharge activity, by day.</summary>
     public static Dictionary<int, List<Config_s_cumulative_recharge>> GetSCumulativeRechargeDic(int type) =>

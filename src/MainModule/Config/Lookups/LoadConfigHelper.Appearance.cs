@@ -11,20 +11,26 @@ public static partial class LoadConfigHelper
 
     public static Config_modelshow? GetModelShowConfig(int id) => ModelShowContainer?.dict.GetValueOrDefault(id);
 
-    public static Config_ui_modelshow? GetClientModelShowConfig(int id) => UIModelShowContainer?.dict.GetValueOrDefault(id);
+    public static Config_ui_modelshow? GetClientModelShowConfig(int id) =>
+        UIModelShowContainer?.dict.GetValueOrDefault(id);
 
     public static Config_edit_appear? GetEditAppearanceData(int type, int career, int race, int sex) =>
-        EditAppearContainer?.Dict.GetValueOrDefault(type)?.GetValueOrDefault(Config_edit_appear.KeyOf(career, race, sex));
+        EditAppearContainer
+            ?.Dict.GetValueOrDefault(type)
+            ?.GetValueOrDefault(Config_edit_appear.KeyOf(career, race, sex));
 
     public static Config_fashion? GetFashion(int id) => FashionContainer?.dict.GetValueOrDefault(id);
 
-    public static Config_fashion_uplevel? GetFashionUplevelConfig(int id, int level) => FashionUplevelContainer?.dict.GetValueOrDefault((id, level));
+    public static Config_fashion_uplevel? GetFashionUplevelConfig(int id, int level) =>
+        FashionUplevelContainer?.dict.GetValueOrDefault((id, level));
 
     /// <summary>The model of a balloon type.</summary>
-    public static int GetModelIByItemid(int itemid) => WingShowContainer?.list.Find(row => row.ID == itemid)?.MODEL_ID ?? 0;
+    public static int GetModelIByItemid(int itemid) =>
+        WingShowContainer?.list.Find(row => row.ID == itemid)?.MODEL_ID ?? 0;
 
     public static int GetTailModelId(int lvl, int career) =>
-        TailContainer?.dict.GetValueOrDefault(lvl)?.MODEL_ID.Find(pair => pair.Count >= 2 && pair[0] == career)?[1] ?? 0;
+        TailContainer?.dict.GetValueOrDefault(lvl)?.MODEL_ID.Find(pair => pair.Count >= 2 && pair[0] == career)?[1]
+        ?? 0;
 
     /// <summary>The model of the glove that a character wears; 0 when there is none.</summary>
     public static int GetGloveModelID(IEnumerable<IntIntStringMsg> data)
@@ -49,7 +55,13 @@ public static partial class LoadConfigHelper
     }
 
     /// <summary>The looks of a character in the role list. The glove stays 0: the server sends it with the role.</summary>
-    public static void GetModelIDByRepeatedField(int career, IEnumerable<IntIntStringMsg> data, out int gloveid, out int tailid, out int wingid)
+    public static void GetModelIDByRepeatedField(
+        int career,
+        IEnumerable<IntIntStringMsg> data,
+        out int gloveid,
+        out int tailid,
+        out int wingid
+    )
     {
         (gloveid, tailid, wingid) = (0, 0, 0);
         foreach (var entry in data)

@@ -5,7 +5,8 @@ public static partial class LoadConfigHelper
 {
     private const int Unscaled = 1000;
 
-    public static List<Config_equipment_chain_pro>? GetEquipmentChainConfigList(int type) => equipmentChainProContainer?.dict.GetValueOrDefault(type);
+    public static List<Config_equipment_chain_pro>? GetEquipmentChainConfigList(int type) =>
+        equipmentChainProContainer?.dict.GetValueOrDefault(type);
 
     public static Config_levelup_cost? GetLevelupCostConfig(int level)
     {
@@ -24,7 +25,12 @@ public static partial class LoadConfigHelper
     public static Config_forge_succinct_level? GetForgeSuccinctLevelConfig(int pos, int grade) =>
         ForgeSuccinctLevelContainer?.list.Find(row => row.POS == pos && row.LEVEL == grade);
 
-    public static Config_forge_succinct_color? GetForgeSuccinctColorConfig(int groupId, int proId, int grade, int value) =>
+    public static Config_forge_succinct_color? GetForgeSuccinctColorConfig(
+        int groupId,
+        int proId,
+        int grade,
+        int value
+    ) =>
         ForgeSuccinctColorContainer?.list.Find(row =>
             row.GROUP_ID == groupId && row.PRO_ID == proId && row.LEVEL == grade && row.MIN <= value && value <= row.MAX
         );
@@ -43,22 +49,28 @@ public static partial class LoadConfigHelper
 
     public static Config_wing? GetBalloon(int level) => WingContainer?.dict.GetValueOrDefault(level);
 
-    public static Config_wing_ball? GetBalloonBallData(int ballId, int level) => WingBallContainer?.dict.GetValueOrDefault((ballId, level));
+    public static Config_wing_ball? GetBalloonBallData(int ballId, int level) =>
+        WingBallContainer?.dict.GetValueOrDefault((ballId, level));
 
     public static Config_wing_ball_bless? GetBalloonBallBlessData(int ballId, int level) =>
         WingBallBlessContainer?.dict.GetValueOrDefault((ballId, level));
 
     /// <summary>Levels count from 0.</summary>
-    public static Config_magic_weapon_level? GetMagicWaponLevelData(int itemID, int level) => RowAt(MagicWeaponLevelContainer?.dict, itemID, level);
+    public static Config_magic_weapon_level? GetMagicWaponLevelData(int itemID, int level) =>
+        RowAt(MagicWeaponLevelContainer?.dict, itemID, level);
 
-    public static Config_magic_weapon_star? GetMagicWaponStarData(int itemID, int star) => RowAt(MagicWeaponStarContainer?.dict, itemID, star - 1);
+    public static Config_magic_weapon_star? GetMagicWaponStarData(int itemID, int star) =>
+        RowAt(MagicWeaponStarContainer?.dict, itemID, star - 1);
 
-    public static List<List<int>>? GetMountStarPro(int id, int level) => RowAt(MountStarContainer?.dict, id, level - 1)?.PRO;
+    public static List<List<int>>? GetMountStarPro(int id, int level) =>
+        RowAt(MountStarContainer?.dict, id, level - 1)?.PRO;
 
-    public static List<List<int>>? GetMountStarCostItem(int id, int level) => RowAt(MountStarContainer?.dict, id, level - 1)?.COST_ITEM;
+    public static List<List<int>>? GetMountStarCostItem(int id, int level) =>
+        RowAt(MountStarContainer?.dict, id, level - 1)?.COST_ITEM;
 
     /// <summary>Wash levels count from 0.</summary>
-    public static List<List<int>>? GetMountRecCostItem(int id, int level) => RowAt(MountRecombineContainer?.dict, id, level)?.COST_ITEM;
+    public static List<List<int>>? GetMountRecCostItem(int id, int level) =>
+        RowAt(MountRecombineContainer?.dict, id, level)?.COST_ITEM;
 
     /// <summary>The breakthrough step of a position; where it has no row of its own, the first of that type and level.</summary>
     public static Config_tupo? GetMountTuPuConfig(int type, int pos, int level)
@@ -69,7 +81,8 @@ public static partial class LoadConfigHelper
 
     public static Config_pet_entrust? GetPetTaskData(int id) => PetTaskContainer?.list.Find(row => row.Id == id);
 
-    public static Config_pet_item? GetPetItemConfig(int groupId) => Pet_itemContainer?.list.Find(row => row.GROUP == groupId);
+    public static Config_pet_item? GetPetItemConfig(int groupId) =>
+        Pet_itemContainer?.list.Find(row => row.GROUP == groupId);
 
     public static Config_marry_up? GetMarryUp(int level) => MarryUpContainer?.dict.GetValueOrDefault(level);
 
@@ -81,7 +94,8 @@ public static partial class LoadConfigHelper
 
     public static List<List<int>>? GetMarryCostItem(int id) => GetMarryUp(id - 1)?.COST_ITEM;
 
-    public static Config_title_requirement? GetMarryRequireTitle(int titleId) => MarryRequirementContainer?.list.Find(row => row.TITLE_ID == titleId);
+    public static Config_title_requirement? GetMarryRequireTitle(int titleId) =>
+        MarryRequirementContainer?.list.Find(row => row.TITLE_ID == titleId);
 
     private static TRow? RowAt<TRow>(Dictionary<int, List<TRow>>? groups, int key, int position)
         where TRow : class => groups?.GetValueOrDefault(key)?.ElementAtOrDefault(position);

@@ -16,11 +16,13 @@ public static partial class LoadConfigHelper
     public static string GetGeneralValue(string key) => GetGeneralConfig(key)?.VALUE ?? "";
 
     /// <summary>A named colour as six hexadecimal digits; white when there is none.</summary>
-    public static string GetTextHintColor(string key) => TextHintContainer?.dict.GetValueOrDefault(key)?.CONTENT ?? "ffffff";
+    public static string GetTextHintColor(string key) =>
+        TextHintContainer?.dict.GetValueOrDefault(key)?.CONTENT ?? "ffffff";
 
     public static Colour GetTextHintColorData(string key) => ExtensionMethods.HexToColor(GetTextHintColor(key));
 
-    public static Config_menu_authority? GetMenuAuthorityConfig(int key) => MenuAuthorityContainer?.dict.GetValueOrDefault(key);
+    public static Config_menu_authority? GetMenuAuthorityConfig(int key) =>
+        MenuAuthorityContainer?.dict.GetValueOrDefault(key);
 
     public static Config_item? GetItemConfig(int itemId) => itemId == 0 ? null : ItemContainer?.GetItemData(itemId);
 
@@ -30,23 +32,29 @@ public static partial class LoadConfigHelper
 
     public static int GetItemLinkByItemID(int itemId) => GetItemConfig(itemId)?.LINK ?? 0;
 
-    public static Config_item_location? GetItemLocationConfig(int location) => ItemLocationContainer?.dict.GetValueOrDefault(location);
+    public static Config_item_location? GetItemLocationConfig(int location) =>
+        ItemLocationContainer?.dict.GetValueOrDefault(location);
 
     /// <summary>The diamond price of unlocking a cell of the bag.</summary>
-    public static int GetOpenBoxPrice(int num) => NormalBagOpenContainer?.GetValueOrDefault(num)?.DIAMOND ?? DefaultBagCellPrice;
+    public static int GetOpenBoxPrice(int num) =>
+        NormalBagOpenContainer?.GetValueOrDefault(num)?.DIAMOND ?? DefaultBagCellPrice;
 
-    public static Config_common_reward? GetCommonReward(int rewardId) => CommonRewardContainer?.dict.GetValueOrDefault(rewardId);
+    public static Config_common_reward? GetCommonReward(int rewardId) =>
+        CommonRewardContainer?.dict.GetValueOrDefault(rewardId);
 
-    public static Config_exchange_shop? GetExchangeShopData(int shopId) => ExchangeShopContainer?.dict.GetValueOrDefault(shopId);
+    public static Config_exchange_shop? GetExchangeShopData(int shopId) =>
+        ExchangeShopContainer?.dict.GetValueOrDefault(shopId);
 
-    public static int GetShopIdByItemId(int itemId) => ShopContainer?.list.Find(row => row.ITEM_ID == itemId)?.SHOP_ID ?? 0;
+    public static int GetShopIdByItemId(int itemId) =>
+        ShopContainer?.list.Find(row => row.ITEM_ID == itemId)?.SHOP_ID ?? 0;
 
     public static Config_map? GetMapConfig(int mapId) => MapContainer?.dict.GetValueOrDefault(mapId);
 
     /// <summary>Whether the map is an open field. The feature module narrows this to <see cref="IsNoCrossBigMapId"/>.</summary>
     public static bool IsBigMapId(int mapId) => GetMapConfig(mapId) is { TYPE: Const.MapType_BigMap };
 
-    public static bool IsNoCrossBigMapId(int mapId) => GetMapConfig(mapId) is { TYPE: Const.MapType_BigMap, CROSS_SERVER: 0 };
+    public static bool IsNoCrossBigMapId(int mapId) =>
+        GetMapConfig(mapId) is { TYPE: Const.MapType_BigMap, CROSS_SERVER: 0 };
 
     public static bool IsLobbyMapId(int mapId) => Game.GameConst?.LobbyMapIDs.Contains(mapId) ?? false;
 
@@ -54,11 +62,14 @@ public static partial class LoadConfigHelper
 
     public static bool IsInstanceId(int id) => GetInstanceConfig(id) is not null;
 
-    public static Config_boss_mark? GetBossMarkData(int sceneMonsterId) => BossMarkContainer?.dict.GetValueOrDefault(sceneMonsterId);
+    public static Config_boss_mark? GetBossMarkData(int sceneMonsterId) =>
+        BossMarkContainer?.dict.GetValueOrDefault(sceneMonsterId);
 
-    public static bool IsTaskFuntypeInitSubmitYes(int funtype) => TaskFuntypeContainer?.dict.GetValueOrDefault(funtype) is { INIT_SUBMIT_YES: not 0 };
+    public static bool IsTaskFuntypeInitSubmitYes(int funtype) =>
+        TaskFuntypeContainer?.dict.GetValueOrDefault(funtype) is { INIT_SUBMIT_YES: not 0 };
 
-    public static int GetGameTaskFuntype(int taskId) => GameTaskContainer?.dict.GetValueOrDefault(taskId)?.FUN_TYPE ?? 0;
+    public static int GetGameTaskFuntype(int taskId) =>
+        GameTaskContainer?.dict.GetValueOrDefault(taskId)?.FUN_TYPE ?? 0;
 
     public static int GetGameTaskType(int taskId) => GameTaskContainer?.dict.GetValueOrDefault(taskId)?.TYPE ?? 0;
 

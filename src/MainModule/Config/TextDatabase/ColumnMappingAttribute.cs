@@ -13,10 +13,15 @@ public sealed class ColumnMappingAttribute(params string[] headers) : Attribute
     private static readonly Dictionary<Type, Converter> Converters = new()
     {
         [typeof(string)] = new("", (cell, _) => cell),
-        [typeof(int)] = new(0, (cell, _) => int.TryParse(cell, CultureInfo.InvariantCulture, out var number) ? number : 0),
-        [typeof(float)] = new(0f, (cell, _) => float.TryParse(cell, CultureInfo.InvariantCulture, out var number) ? number : 0f),
+        [typeof(int)] = new(
+            0,
+            (cell, _) => int.TryParse(cell, CultureInfo.InvariantCulture, out var number) ? number : 0
+        ),
+        [typeof(float)] = new(
+            0f,
+            (cell, _) => float.TryParse(cell, CultureInfo.InvariantCulture, out var number) ? number : 0f
+        ),
         [typeof(bool)] = new(false, ToFlag),
-        [typeof(Sound)] = new(null, LoadObjectFromResource<Sound>),
         [typeof(Texture)] = new(null, LoadObjectFromResource<Texture>),
         [typeof(SceneObject)] = new(null, LoadObjectFromResource<SceneObject>),
     };
@@ -54,15 +59,22 @@ public sealed class ColumnMappingAttribute(params string[] headers) : Attribute
             return false;
         }
 
-        TargetField.SetValue(row, column == NoColumn || isMissing ? converter.Default : converter.Convert(record[column], ImportParam));
+        TargetField.SetValue(
+            row,
+            column == NoColumn || isMissing ? converter.Default : converter.Convert(record[column], ImportParam)
+        );
         return true;
     }
 
     private int SearchHeadIndex(IReadOnlyDictionary<string, int> header) =>
-        (headers.Length > 0 ? headers : [TargetField.Name]).FirstOrDefault(header.ContainsKey) is { } name ? header[name] : NoColumn;
+        (headers.Length > 0 ? headers : [TargetField.Name]).FirstOrDefault(header.ContainsKey) is { } name
+            ? header[name]
+            : NoColumn;
 
     private static object ToFlag(string cell, string? trueText) =>
-        trueText is null ? bool.TryParse(cell, out var flag) && flag : cell.Equals(trueText, StringComparison.InvariantCultureIgnoreCase);
+        trueText is null
+            ? bool.TryParse(cell, out var flag) && flag
+            : cell.Equals(trueText, StringComparison.InvariantCultureIgnoreCase);
 
     private static object? LoadObjectFromResource<T>(string cell, string? pathFormat)
         where T : class => cell == "" ? null : BuiltInResources.Load<T>(string.Format(pathFormat ?? "{0}", cell));

@@ -15,7 +15,8 @@ internal sealed class CsvReader(byte[] bytes)
     private int position;
 
     /// <summary>The whole text as one record, in which only the comma is special.</summary>
-    public string[] ReadAsOneRecord() => Array.ConvertAll(text.Split(','), value => value.AsSpan().Trim(Blanks).ToString());
+    public string[] ReadAsOneRecord() =>
+        Array.ConvertAll(text.Split(','), value => value.AsSpan().Trim(Blanks).ToString());
 
     /// <summary>The values of the next record; null at the end of the text.</summary>
     public List<string>? ReadRecord()

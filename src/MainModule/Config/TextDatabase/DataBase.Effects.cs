@@ -42,7 +42,8 @@ public sealed partial class DataBase
         return curves;
     }
 
-    private static Dictionary<int, Skill> IndexSkills(List<Skill> skills) => FirstWins(skills.Where(skill => skill.ID != 0), skill => skill.ID);
+    private static Dictionary<int, Skill> IndexSkills(List<Skill> skills) =>
+        FirstWins(skills.Where(skill => skill.ID != 0), skill => skill.ID);
 
     private void DoLoadSkillEffect()
     {

@@ -25,11 +25,14 @@ public sealed partial class DataBase
 
     public bool IsLanguageIntGroup(string group) => LanguageIntGroupList.Contains(group);
 
-    public bool LanguageContainsIntKey(string group, int key) => LanguageIntValList.GetValueOrDefault(group)?.ContainsKey(key) ?? false;
+    public bool LanguageContainsIntKey(string group, int key) =>
+        LanguageIntValList.GetValueOrDefault(group)?.ContainsKey(key) ?? false;
 
-    public bool ContainsKey(string group, string key) => LanguageStrValList.GetValueOrDefault(group)?.ContainsKey(key) ?? false;
+    public bool ContainsKey(string group, string key) =>
+        LanguageStrValList.GetValueOrDefault(group)?.ContainsKey(key) ?? false;
 
-    public string GetCurrentLanguageFileName(string fileName) => LanguageDic.GetValueOrDefault(fileName.ToLowerInvariant(), fileName);
+    public string GetCurrentLanguageFileName(string fileName) =>
+        LanguageDic.GetValueOrDefault(fileName.ToLowerInvariant(), fileName);
 
     /// <summary>Replaces the names in place and returns the same array.</summary>
     public string[] GetCurrentLanguageFileNames(string[] fileNames)
@@ -44,7 +47,11 @@ public sealed partial class DataBase
         return "";
     }
 
-    private static void AddText<TKey>(Dictionary<string, Dictionary<TKey, string>> sheets, TKey key, LanguagePackConfig row)
+    private static void AddText<TKey>(
+        Dictionary<string, Dictionary<TKey, string>> sheets,
+        TKey key,
+        LanguagePackConfig row
+    )
         where TKey : notnull
     {
         if (!sheets.TryGetValue(row.id, out var sheet))
@@ -76,7 +83,8 @@ public sealed partial class DataBase
         }
     }
 
-    private void DoLanguageIntGroup() => LanguageIntGroupList.UnionWith(LanguageIntGroupDatas.Select(row => row.id).Where(id => id != ""));
+    private void DoLanguageIntGroup() =>
+        LanguageIntGroupList.UnionWith(LanguageIntGroupDatas.Select(row => row.id).Where(id => id != ""));
 
     private void DoLanguagePack()
     {

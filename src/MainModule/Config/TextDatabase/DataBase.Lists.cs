@@ -11,7 +11,8 @@ public sealed partial class DataBase
     public Dictionary<string, SceneResConfig> SceneResConfigDic { get; private set; } = [];
 
     private Dictionary<int, string> ErrorCodedWorlds =>
-        field ??= LastWins(ErrorCodeStrings, row => -row.key).ToDictionary(entry => entry.Key, entry => entry.Value.val);
+        field ??= LastWins(ErrorCodeStrings, row => -row.key)
+            .ToDictionary(entry => entry.Key, entry => entry.Value.val);
 
     private Dictionary<int, AnimatorConData> AnimatorContrManControllers => field ??= ControllersOf(Male);
 
@@ -19,7 +20,8 @@ public sealed partial class DataBase
 
     public Rechargeinfo? GetRechargeIndex(int id) => FindProduct(product => product.id == id);
 
-    public Rechargeinfo? GetRechargeByGoogleId(string storeId) => FindProduct(product => product.gid.Trim() == storeId.Trim());
+    public Rechargeinfo? GetRechargeByGoogleId(string storeId) =>
+        FindProduct(product => product.gid.Trim() == storeId.Trim());
 
     public Rechargeinfo? GetRechargeRewardId(int id) => FindProduct(product => product.RewardId == id);
 
@@ -46,7 +48,8 @@ public sealed partial class DataBase
     private Rechargeinfo? FindProduct(Predicate<Rechargeinfo> matches) =>
         Array.Find(RechargesAll, product => product.SDKType == SystemManager.Instance.SdkType && matches(product));
 
-    private Dictionary<int, AnimatorConData> ControllersOf(int sex) => LastWins(AnimatorConDatas.Where(row => row.sex == sex), row => row.carr);
+    private Dictionary<int, AnimatorConData> ControllersOf(int sex) =>
+        LastWins(AnimatorConDatas.Where(row => row.sex == sex), row => row.carr);
 
     private void DoLoadName()
     {
@@ -55,7 +58,8 @@ public sealed partial class DataBase
         Surname_girlname_List = NamesIn(row => row.girl_name);
     }
 
-    private List<string> NamesIn(Func<SurnameLibrary, string> column) => [.. SurnameInfor.Select(column).Where(name => name != "")];
+    private List<string> NamesIn(Func<SurnameLibrary, string> column) =>
+        [.. SurnameInfor.Select(column).Where(name => name != "")];
 
     private void DoLoadPadConfig() => PadConfigDic = LastWins(PadConfigDatas, row => row.PadName);
 

@@ -29,7 +29,11 @@ public sealed partial class DataBase
 
     private static IEnumerable<int> PositionsOf(string text, string part)
     {
-        for (var from = 0; from < text.Length && text.IndexOf(part, from, StringComparison.Ordinal) is var at and >= 0; from = at + 1)
+        for (
+            var from = 0;
+            from < text.Length && text.IndexOf(part, from, StringComparison.Ordinal) is var at and >= 0;
+            from = at + 1
+        )
         {
             yield return at;
         }

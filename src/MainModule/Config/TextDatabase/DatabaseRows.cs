@@ -1,4 +1,3 @@
-
 /// <summary>Parts of random character names. Any of the three may be empty.</summary>
 public sealed class SurnameLibrary
 {
@@ -10,7 +9,6 @@ public sealed class SurnameLibrary
 
     [ColumnMapping("女名")]
     public string girl_name = "";
-
 }
 
 /// <summary>The text of an error code of the server. The key is the code negated.</summary>
@@ -21,7 +19,6 @@ public sealed class SystemErrorCode
 
     [ColumnMapping("val")]
     public string val = "";
-
 }
 
 /// <summary>The animation controller of a career and a sex (0 male, 1 female).</summary>
@@ -38,7 +35,6 @@ public sealed class AnimatorConData
 
     [ColumnMapping("modelname")]
     public string modelname = "";
-
 }
 
 /// <summary>The name of a processor or a graphics chip.</summary>
@@ -46,7 +42,6 @@ public sealed class PhoneType
 {
     [ColumnMapping("型号")]
     public string ProcessorType = "";
-
 }
 
 /// <summary>Whether a scene is loaded ahead of its use.</summary>
@@ -75,5 +70,4 @@ public sealed class DynamicFontConfig
 
     [ColumnMapping("DefaultFont")]
     public int DefaultFont;
-
 }

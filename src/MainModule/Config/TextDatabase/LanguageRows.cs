@@ -1,11 +1,18 @@
-public enum LanguageType { en, tc, sc, th, vn, rus, }
+public enum LanguageType
+{
+    en,
+    tc,
+    sc,
+    th,
+    vn,
+    rus,
+}
 
 /// <summary>Names a text sheet whose keys are numbers.</summary>
 public sealed class LanguageIntGroupConfig
 {
     [ColumnMapping("id")]
     public string id = "";
-
 }
 
 /// <summary>One text: its sheet, its key and its wording.</summary>

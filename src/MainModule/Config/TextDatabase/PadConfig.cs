@@ -1,8 +1,12 @@
-
 /// <summary>Whether a pad is loaded ahead of its use, and kept when it is closed.</summary>
 public sealed class PadConfig
 {
-    public enum PreloadTypeEnum { None, PackageOnly, Objects, }
+    public enum PreloadTypeEnum
+    {
+        None,
+        PackageOnly,
+        Objects,
+    }
 
     [ColumnMapping("PadName")]
     public string PadName = "";
@@ -29,5 +33,6 @@ public sealed class PadConfig
 
     private static bool HasLargeMemory => Game.SystemSetting?.IsLargeMemorySize ?? false;
 
-    private bool Preloads(PreloadTypeEnum type) => PreloadType == (int)type || (HasLargeMemory && PreloadTypeOnLargeMemory == (int)type);
+    private bool Preloads(PreloadTypeEnum type) =>
+        PreloadType == (int)type || (HasLargeMemory && PreloadTypeOnLargeMemory == (int)type);
 }

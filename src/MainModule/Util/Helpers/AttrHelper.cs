@@ -4,5 +4,9 @@ public static partial class AttrHelper
 {
     /// <summary>Reads pairs of attribute and value, scaled by thousandths. The first pair of an attribute wins.</summary>
     public static Dictionary<int, float> GetAttByList2D(List<List<int>>? pairs, int modulus) =>
-        pairs?.Where(pair => pair is [not 0, _]).DistinctBy(pair => pair[0]).ToDictionary(pair => pair[0], pair => modulus / 1000f * pair[1]) ?? [];
+        pairs
+            ?.Where(pair => pair is [not 0, _])
+            .DistinctBy(pair => pair[0])
+            .ToDictionary(pair => pair[0], pair => modulus / 1000f * pair[1])
+        ?? [];
 }

@@ -15,8 +15,7 @@ public sealed class FilterHelper
     public List<string> IllegalWords { get; } = [];
 
     /// <summary>Rebuilds the lexicon from the text database's shield words.</summary>
-    // TODO(Config): pass the shield words of SystemManager.database.
-    public void LoadDictionary() => LoadDictionary([]);
+    public void LoadDictionary() => LoadDictionary(SystemManager.database?.GetShieldWorlds() ?? []);
 
     public void LoadDictionary(IEnumerable<string> words)
     {
