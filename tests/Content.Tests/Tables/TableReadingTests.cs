@@ -82,14 +82,13 @@ public class TableReadingTests
     }
 
     [Fact]
-    public void Random_bytes_give_a_table_or_an_error_that_names_it() =>
-        Gen.Select(Gen.OneOfConst([.. TableSchema.All]), Gen.OneOf(Gen.Byte, Gen.Byte[0, 1]).Array[0, 300])
-            .Sample(
-                (schema, bytes) =>
-                    Record.Exception(() => schema.Read(bytes)) is not { } error
-                    || (error is InvalidDataException && error.Message.Contains(schema.Name)),
-                iter: 2000
-            );
+    public void Random_bytes_give_a_table_or_an_error_that_names_it()
+    {
+        var tables = Gen.Int[0, TableSchema.All.Count - 1].Select(index => TableSchema.All[index]);
+        var files = Gen.OneOf(Gen.Byte, Gen.Byte[0, 1]).Array[0, 300];
+
+        Gen.Select(tables, files).Sample(ReadsOrNamesItself, iter: 2000);
+    }
 
     [Theory]
     [InlineData("7FFFFFFF", "ends too early")]
@@ -123,6 +122,10 @@ public class TableReadingTests
         bytes.Position = 0;
         Assert.Equal((1, -2L, 1f), ((int)bytes.ReadShort(), bytes.ReadLong(), bytes.ReadFloat()));
     }
+
+    private static bool ReadsOrNamesItself(TableSchema schema, byte[] file) =>
+        Record.Exception(() => schema.Read(file)) is not { } error
+        || (error is InvalidDataException && error.Message.Contains(schema.Name));
 
     private static string SampleCell(Column column) =>
         column.Kind is ColumnKind.Int or ColumnKind.Bool or ColumnKind.FloatText ? "1" : "1,2,3";
