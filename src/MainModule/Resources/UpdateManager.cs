@@ -6,6 +6,8 @@ public partial class UpdateManager
 
     public string sptVersion = "";
 
+    public LanguageType curLanguageType;
+
     public void ShowCurrentProgressLabel(string text) { }
 
     public void StartPreload() { }
