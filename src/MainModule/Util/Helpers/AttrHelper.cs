@@ -9,4 +9,7 @@ public static partial class AttrHelper
             .DistinctBy(pair => pair[0])
             .ToDictionary(pair => pair[0], pair => modulus / 1000f * pair[1])
         ?? [];
+
+    // TODO(Items): the combat power of one attribute, from the fighter-property table.
+    public static int GetOneAttCombat(int key, int val) => 0;
 }
