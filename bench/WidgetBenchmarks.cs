@@ -29,7 +29,7 @@ public class StillScreenBenchmarks
     [GlobalSetup]
     public void Build()
     {
-        Layouts.AddFile("Still.xml", Layout);
+        Layouts.Add(new LayoutPackage(new LayoutFile("Still.xml", Layout)));
         stage.AddChild(Layouts.Create<Panel>("Still/Main"));
         Frame();
         Console.WriteLine($"// {quads.Count} quads in {quads.Batches.Length} draw calls");
@@ -69,7 +69,7 @@ public class VirtualListBenchmarks
     [GlobalSetup]
     public void Build()
     {
-        Layouts.AddFile("Long.xml", Layout);
+        Layouts.Add(new LayoutPackage(new LayoutFile("Long.xml", Layout)));
         list = stage.AddChild(Layouts.Create<Panel>("Long/Main")).Part<ListView>("rows");
         list.Renderer = (index, cell) => cell.Text = Names[index % Names.Length];
         list.Count = Rows;

@@ -123,11 +123,13 @@ public abstract partial class Container : Widget
         painter.Transform = Matrix3x2.CreateTranslation(-ScrollOffset) * unscrolled;
         DrawMembers(painter);
         painter.Transform = unscrolled;
-        Scroller?.Draw(painter);
+        Scroller?.DrawEndPieces(painter);
         if (clipped)
         {
             painter.PopClip();
         }
+
+        Scroller?.DrawBar(painter);
     }
 
     protected override void OnEvent(UiEvent happened) => Scroller?.OnEvent(happened);

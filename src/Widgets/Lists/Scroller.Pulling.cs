@@ -63,7 +63,7 @@ public sealed partial class Scroller
         }
     }
 
-    private void DrawEndPieces(Painter painter)
+    internal void DrawEndPieces(Painter painter)
     {
         float pull = Pull;
         if (pull != 0 && (pull > 0 ? Header : Footer) is { } piece)

@@ -216,9 +216,8 @@ public sealed partial class Scroller
         }
     }
 
-    internal void Draw(Painter painter)
+    internal void DrawBar(Painter painter)
     {
-        DrawEndPieces(painter);
         Vector2 view = owner.PlacedSize;
         if (!ShowsBar || Paged || MaxOffset[Axis] <= 0)
         {
@@ -229,6 +228,12 @@ public sealed partial class Scroller
         size[Axis] = Math.Max(ShortestThumb, view[Axis] * view[Axis] / contentSize[Axis]);
         Vector2 corner = view - size;
         corner[Axis] *= Math.Clamp(Offset[Axis] / MaxOffset[Axis], 0, 1);
+        if (owner.Padding.Far[1 - Axis] < ThumbWidth)
+        {
+            // Without padding to lie in, it runs just outside, clear of the content.
+            corner[1 - Axis] += ThumbWidth * 1.5f;
+        }
+
         Thumb?.Draw(painter, new Rect(corner, size), SkinState.Normal, null);
     }
 
