@@ -1,8 +1,8 @@
 namespace com.game.data.bean;
 
 /// <summary>
-/// One category of the battle detail shown on a player's info card; when a battle-detail answer arrives, the player-
-/// detail feature makes one category, keyed by <c>ID</c>, for each row whose <c>VALUE</c> is above 0.
+/// One category of the battle detail shown on a player's info card; when a battle-detail answer arrives, the
+/// player-detail feature makes one category, keyed by <c>ID</c>, for each row whose <c>VALUE</c> is above 0.
 /// </summary>
 [Table]
 [Index("dict", KeyRule.Unique, nameof(ID))]

@@ -1,8 +1,8 @@
 namespace com.game.data.bean;
 
 /// <summary>
-/// One expedition boss (the boss cards of the trial pad, the guild's ancient boss and its second boss, the monster-
-/// revival notice): its map, scene monsters, mode, rewards and difficulty.
+/// One expedition boss (the boss cards of the trial pad, the guild's ancient boss and its second boss, the
+/// monster-revival notice): its map, scene monsters, mode, rewards and difficulty.
 /// </summary>
 [Table]
 [Index("dict", KeyRule.LastWins, nameof(YZ_ID))]

@@ -1,8 +1,8 @@
 namespace com.game.data.bean;
 
 /// <summary>
-/// For a market-quality key (the <c>MARKET_QUALITY</c> text of a building level, which also goes with the trade-
-/// market query for its materials) and a count (<c>NUM</c>), a sort order (<c>SORTING</c>).
+/// For a market-quality key (the <c>MARKET_QUALITY</c> text of a building level, which also goes with the
+/// trade-market query for its materials) and a count (<c>NUM</c>), a sort order (<c>SORTING</c>).
 /// </summary>
 [Table]
 [Index("dict", KeyRule.Unique, nameof(ID))]

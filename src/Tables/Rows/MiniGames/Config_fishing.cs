@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>
-/// One kind of fishing: its type, its cost, its rewards (<c>AWD_ITEM</c>, see below), and the double-reward times
+/// One kind of fishing: its type, its cost, its rewards (<c>AWD_ITEM</c>), and the double-reward times
 /// with their count.
 /// </summary>
 [Table]
