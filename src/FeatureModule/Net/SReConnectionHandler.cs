@@ -22,8 +22,7 @@ public sealed class SReConnectionHandler : Handler<S_USER_RECONNECTION>
         EngineLog.Info(tip);
         Game.EventSystem.Run("ReconnectionPad_Succeed");
 
-        // TODO(Ui): not while the loading pad is showing either.
-        if (SystemManager.Instance is { } login && !SystemManager.IsChangingMap)
+        if (SystemManager.Instance is { } login && !SystemManager.IsChangingMap && !GUIHelper.IsLoadingShow())
             DoAct1(login);
     }
 

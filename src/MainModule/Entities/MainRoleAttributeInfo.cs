@@ -2,6 +2,14 @@
 public partial class MainRoleAttributeInfo
 {
     // TODO(Entities): fill these from the server's role record.
+    public uint level { get; set; }
+    public long playerid { get; set; }
+    public int CAREER { get; set; }
+    public int sex { get; set; }
+    public int race { get; set; }
+    public long CurHeadIcon { get; set; }
+    public int CurHeadFrame { get; set; }
+    public bool isHelper { get; set; }
     public int CreateRoleTime { get; set; }
     public int ZzLevel { get; set; }
     public int OfflineTime { get; set; }

@@ -10,4 +10,7 @@ public partial class GameStepManager : BaseComponent
 
     // TODO(Login): run the transition to that step.
     public void ChangeGameStep(eGameStep step, GameStepStateParam param) => CurGameStep = step;
+
+    // TODO(Login): true in the states MapToCharBuilder, MapToLogin and MapToUpdate.
+    public bool IsLeavingMap => false;
 }

@@ -22,4 +22,8 @@ public partial class SystemManager
 
     // TODO(Login): ask the device whether its screen has a notch.
     public void CheckNotchPhone() { }
+
+    // TODO(Login): take these from the settings and the chosen server.
+    public static bool disableDynamicLoadAtlas;
+    public static int sid;
 }

@@ -8,6 +8,8 @@ public partial class UpdateManager
 
     public LanguageType curLanguageType;
 
+    public bool EnableDynamicMutilanguage;
+
     public void ShowCurrentProgressLabel(string text) { }
 
     public void StartPreload() { }

@@ -20,6 +20,7 @@ public static class ClientStatics
         TimerHeap.Reset();
         FrameTimerHeap.Reset();
         GameDataManager.Dispos();
+        PadDataManager.Dispos();
         ((IDictionary)Field(typeof(GameEvents), "eventsDict").GetValue(null)!).Clear();
         Field(typeof(TimerHeap), "lastReading").SetValue(null, null);
     }

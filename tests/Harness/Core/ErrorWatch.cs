@@ -4,6 +4,7 @@ namespace Lanternfall.Harness;
 public sealed class ErrorWatch : IDisposable
 {
     private readonly List<string> errors = [];
+    private readonly List<string> ignored = [];
 
     public ErrorWatch()
     {
@@ -19,6 +20,13 @@ public sealed class ErrorWatch : IDisposable
             var count = errors.RemoveAll(error => error.Contains(text));
             return count > 0 ? count : throw new TestFailure($"No logged error contains \"{text}\". {Listing()}");
         }
+    }
+
+    /// <summary>Accepts every later error that contains a text.</summary>
+    public void Ignore(string text)
+    {
+        lock (errors)
+            ignored.Add(text);
     }
 
     /// <summary>Fails if an error was logged and not expected. Each error fails once.</summary>
@@ -58,7 +66,10 @@ public sealed class ErrorWatch : IDisposable
     private void Add(string error)
     {
         lock (errors)
-            errors.Add(error);
+        {
+            if (!ignored.Exists(error.Contains))
+                errors.Add(error);
+        }
     }
 }
 

@@ -13,6 +13,7 @@ public static class FirstScene
             application.Add<CoroutineRunner>();
             application.Add<DLManager>();
             application.Add<LoadConfigManager>();
+            new SceneObject("GUIManager").Add<GUIManager>();
         }
 
         return GameManager.Instance ?? CreateEntryObject();

@@ -23,7 +23,10 @@ internal sealed class LayoutExpander(Func<string, LayoutNode?> findItem)
 
         foreach (LayoutAttribute attribute in item.Attributes)
         {
-            if (attribute.Name is not ("name" or "is" or "kind" or "config") && !(isDerived && attribute.Name == "of"))
+            if (
+                attribute.Name is not ("name" or "is" or "kind" or "layer" or "config")
+                && !(isDerived && attribute.Name == "of")
+            )
             {
                 root.Set(attribute);
             }

@@ -12,6 +12,18 @@ internal static class PadKinds
         ["popup"] = "padtype=1;showmode=0;windowtype=1",
     };
 
+    /// <summary>The sorting order of each layer. Full pads lie at 100, and the others at 200 unless they name one.</summary>
+    private static readonly Dictionary<string, int> Layers = new()
+    {
+        ["world"] = 50,
+        ["hud"] = 150,
+        ["tool"] = 300,
+        ["tips"] = 400,
+        ["guide"] = 500,
+        ["loading"] = 600,
+        ["system"] = 700,
+    };
+
     public static bool FillsScreen(LayoutNode pad) => pad["kind"] != "popup";
 
     public static void AddConfiguration(LayoutNode pad, LayoutNode root)
@@ -20,6 +32,13 @@ internal static class PadKinds
         if (pad.Attribute("kind") is { } kind && !Configurations.TryGetValue(kind.Value, out text))
         {
             throw kind.Error("expected full, upper or popup");
+        }
+
+        if (pad.Attribute("layer") is { } layer)
+        {
+            text += Layers.TryGetValue(layer.Value, out int order)
+                ? $";sortingorder={order}"
+                : throw layer.Error($"expected one of: {string.Join(", ", Layers.Keys)}");
         }
 
         if (text is null && pad[ConfigChild] is null)

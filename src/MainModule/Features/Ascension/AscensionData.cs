@@ -1,0 +1,3 @@
+// TODO(Ascension): the feature's state and rules.
+/// <summary>Holds the player's ascension.</summary>
+public partial class AscensionData;

@@ -1,0 +1,5 @@
+namespace QK;
+
+// TODO(Events): the feature's state and rules.
+/// <summary>Holds the server-wide lotteries.</summary>
+public partial class ServerLotteryData;

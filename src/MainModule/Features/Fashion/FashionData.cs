@@ -1,0 +1,5 @@
+namespace QK;
+
+// TODO(Fashion): the feature's state and rules.
+/// <summary>Holds the player's outfits.</summary>
+public partial class FashionData(string padName, string padMenu) : PadData_base(padName, padMenu);

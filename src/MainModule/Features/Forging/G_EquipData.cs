@@ -1,0 +1,5 @@
+namespace QK;
+
+// TODO(Forging): the feature's state and rules.
+/// <summary>Holds the state of equipment enhancement.</summary>
+public partial class G_EquipData;

@@ -1,0 +1,5 @@
+namespace QK;
+
+// TODO(HolyGear): the feature's state and rules.
+/// <summary>Holds the player's holy furnishings.</summary>
+public partial class HolyFunrnishData;

@@ -1,0 +1,5 @@
+namespace QK;
+
+// TODO(Items): the feature's state and rules.
+/// <summary>Holds the bag, the storehouse and the other packs.</summary>
+public partial class BagPacks;

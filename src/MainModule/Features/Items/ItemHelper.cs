@@ -1,0 +1,9 @@
+/// <summary>Counts, names and formats items.</summary>
+public static partial class ItemHelper
+{
+    // TODO(Items): count the player's bags and currencies.
+    public static int GetItemCount(int itemId, int bindFilter = 0) => 0;
+
+    // TODO(Items): abbreviate from 10,000 on.
+    public static string GetSuitBagItemNum2(long num) => $"{num}";
+}

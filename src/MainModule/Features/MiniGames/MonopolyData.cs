@@ -1,0 +1,5 @@
+namespace QK;
+
+// TODO(MiniGames): the feature's state and rules.
+/// <summary>Holds the state of the board game.</summary>
+public partial class MonopolyData;

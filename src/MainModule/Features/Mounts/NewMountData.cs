@@ -1,0 +1,3 @@
+// TODO(Mounts): the feature's state and rules.
+/// <summary>Holds the player's mounts.</summary>
+public partial class NewMountData(string padName, string padMenu) : PadData_base(padName, padMenu);

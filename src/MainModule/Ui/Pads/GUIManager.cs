@@ -1,0 +1,270 @@
+namespace QK;
+
+/// <summary>Opens pads by name, stacks them, ticks those that show, and closes, resumes and destroys them.</summary>
+public sealed partial class GUIManager : Behaviour
+{
+    /// <summary>The item of a pad's package that is its layout.</summary>
+    public const string DefaultPakWndName = "Main";
+
+    private const float SecondActionDelay = 0.01f;
+
+    /// <summary>A pad still shows while it is told of its hiding, and may be asked to close again meanwhile.</summary>
+    private readonly HashSet<GUIPadBase> hidingPads = [];
+
+    private int PadShowOrderIndex;
+
+    public static GUIManager Instance { get; private set; } = null!;
+
+    /// <summary>Every pad created so far, destroyed ones included.</summary>
+    public Dictionary<string, GUIPadBase> AllPads { get; } = [];
+
+    public List<string> LoadingPads { get; } = [];
+
+    /// <summary>
+    /// Shows a pad. One that is not loaded appears in a later frame, and a second request for it until then is dropped.
+    /// </summary>
+    /// <param name="doneAct">Runs once the pad shows.</param>
+    /// <param name="delayedAct">Runs a moment later, unless the pad was showing already.</param>
+    public void ShowPad(string padName, Action<GUIPadBase>? doneAct = null, Action<GUIPadBase>? delayedAct = null)
+    {
+        if (GetActivePad(padName) is { IsShowing: true } showing)
+        {
+            doneAct?.Invoke(showing);
+            if (showing.IsShowing)
+                return;
+        }
+
+        StartRoutine(LoadPadAsync(padName, pad => Present(pad, doneAct, delayedAct)));
+    }
+
+    /// <summary>Shows the pad of a class and hands it over typed.</summary>
+    public void ShowPad<T>(Action<T>? doneAct = null)
+        where T : GUIPadBase => ShowPad(typeof(T).Name, pad => doneAct?.Invoke((T)pad));
+
+    /// <summary>The pad of a name if it is loaded, whether it shows or not.</summary>
+    public GUIPadBase? GetActivePad(string? padName) =>
+        padName is not null && AllPads.GetValueOrDefault(padName) is { IsValid: true } pad ? pad : null;
+
+    public T? GetActivePad<T>()
+        where T : GUIPadBase => GetActivePad(typeof(T).Name) as T;
+
+    /// <summary>The pad of a class if it shows; how an event reaches the pad that it refreshes.</summary>
+    public T? GetShowingPad<T>()
+        where T : GUIPadBase => GetActivePad<T>() is { IsShowing: true } pad ? pad : null;
+
+    public List<GUIPadBase> GetCurrentActiveVisible() => [.. AllPads.Values.Where(pad => pad.IsShowing)];
+
+    public void ClosePad(string padName) => _HidePad(GetActivePad(padName), activeClose: true, systemClose: false);
+
+    /// <summary>Closes a pad whose window has left the stage already.</summary>
+    public void SystemClosePad(string padName) => _HidePad(GetActivePad(padName), activeClose: true, systemClose: true);
+
+    public void CloseAllPad() => CloseAllOther(null);
+
+    public void DestroyPad(string padName)
+    {
+        if (GetActivePad(padName) is not { } pad)
+            return;
+
+        _DestroyPad(pad, activeDestroy: true, removePackage: true);
+        ResumeOneHidePad(pad);
+    }
+
+    protected override void OnCreated()
+    {
+        Instance = this;
+        Object.KeepAcrossScenes();
+        Init();
+    }
+
+    protected override void OnQuit() => DestroyAllPads(removePackages: false);
+
+    protected override void OnDestroyed()
+    {
+        DestroyAllPads(removePackages: true);
+        if (Instance == this)
+            Instance = null!;
+    }
+
+    private void Init()
+    {
+        Stage.Install();
+        RichText.DefaultLinkColour = Colour.White;
+        Layouts.Clear();
+        Layouts.Translate = Translate;
+
+        // Pads show each other's pictures, also while the package's own pad is closed.
+        Layouts.Source = name => ReadPackage(name, complain: null);
+    }
+
+    private void Present(GUIPadBase pad, Action<GUIPadBase>? doneAct, Action<GUIPadBase>? delayedAct)
+    {
+        LoadPadInnerMoudle(pad);
+        CalcPadSortingOrder(pad);
+        _ShowPad(pad);
+        SetPadFitSize(pad);
+        doneAct?.Invoke(pad);
+        if (delayedAct is not null)
+            StartRoutine(DelayAction(pad, delayedAct));
+    }
+
+    private static IEnumerator DelayAction(GUIPadBase pad, Action<GUIPadBase> action)
+    {
+        yield return Wait.Seconds(SecondActionDelay);
+        if (pad.IsValid)
+            action(pad);
+    }
+
+    private void _ShowPad(GUIPadBase? pad)
+    {
+        if (pad is not { MainObj: { } root, IsShowing: false })
+            return;
+
+        if (pad.MainWnd is not { } window)
+            root.Visible = true;
+        else if (pad.WindowType == eWindowType.PopUp)
+            ShowAsPopUp(pad, window);
+        else
+            window.Show();
+
+        if (pad.ShowMode == eShowMode.Exclusive)
+            CloseAllOther(pad);
+
+        if (pad.PadType == ePadType.Sub)
+        {
+            pad.OnSubShow();
+            return;
+        }
+
+        pad.OnShow();
+        if (pad.IsShowing)
+            Game.EventSystem.Run("GUI_OnMainPadShow", pad);
+    }
+
+    private static void ShowAsPopUp(GUIPadBase pad, Window window)
+    {
+        window.LeftStage.Add(pad.OnSystemClose);
+        window.Set("anchor", "center");
+        window.Modal = true;
+        Stage.Current.ShowPopup(window);
+    }
+
+    /// <param name="activeClose">The player or the code asked for it; otherwise another pad is covering it.</param>
+    /// <param name="systemClose">Its window has left the stage already.</param>
+    private void _HidePad(GUIPadBase? pad, bool activeClose, bool systemClose)
+    {
+        if (pad is not { MainObj: { } root })
+            return;
+
+        pad.MainWnd?.LeftStage.Remove(pad.OnSystemClose);
+        if ((!systemClose && !pad.IsShowing) || !hidingPads.Add(pad))
+            return;
+
+        if (activeClose)
+            pad.ShowOrder = 0;
+        TellHidden(pad);
+        hidingPads.Remove(pad);
+
+        if (pad.PadType != ePadType.Sub && pad.Flags.HasFlag(PadFlags.DestroyOnClose))
+            _DestroyPad(pad, activeClose, removePackage: true);
+        else if (root is Window window)
+            window.Hide();
+        else
+            root.Visible = false;
+
+        if (activeClose)
+            ResumeOneHidePad(pad);
+    }
+
+    /// <summary>A pad that fails while it hides must not stay on the screen for good.</summary>
+    private static void TellHidden(GUIPadBase pad)
+    {
+        if (pad.PadType == ePadType.Sub)
+        {
+            EngineLog.Guard(pad.OnSubHide);
+            return;
+        }
+
+        EngineLog.Guard(pad.OnHide);
+        Game.EventSystem.Run("GUI_OnMainPadHide", pad);
+    }
+
+    private void _DestroyPad(GUIPadBase pad, bool activeDestroy, bool removePackage)
+    {
+        if (!pad.IsValid || pad.PadType == ePadType.Sub)
+            return;
+
+        Dismantle(pad);
+        if (removePackage && GetPackage(pad.PadName) is null)
+            EngineLog.Warning($"_DestroyPad -- no package {pad.PadName}");
+        else if (removePackage)
+            RemovePackage(pad.PadName);
+
+        if (activeDestroy)
+            pad.ShowOrder = 0;
+    }
+
+    private static void Dismantle(GUIPadBase pad)
+    {
+        foreach (var subPad in pad.SubPads.ToArray())
+            Dismantle(subPad);
+        pad.SubPads.Clear();
+
+        EngineLog.Guard(pad.OnDestroy);
+        var window = pad.MainWnd;
+        (pad.MainObj, pad.Owner) = (null, null);
+        window?.LeftStage.Remove(pad.OnSystemClose);
+        window?.Dispose();
+    }
+
+    private void DestroyAllPads(bool removePackages)
+    {
+        foreach (var pad in AllPads.Values.ToArray())
+            _DestroyPad(pad, activeDestroy: true, removePackages);
+        AllPads.Clear();
+        LoadingPads.Clear();
+    }
+
+    /// <summary>Hides the other pads of a pad's type, or all without one. They keep their turn to be resumed.</summary>
+    private void CloseAllOther(GUIPadBase? shown)
+    {
+        foreach (var pad in AllPads.Values.ToArray())
+        {
+            if (shown is null || (pad.PadName != shown.PadName && pad.PadType == shown.PadType))
+                _HidePad(pad, activeClose: false, systemClose: false);
+        }
+    }
+
+    private void ResumeOneHidePad(GUIPadBase closed)
+    {
+        if (closed.PadType != ePadType.Full)
+            return;
+
+        var candidates = AllPads
+            .Values.Where(pad => pad.PadType == ePadType.Full && pad.PadName != closed.PadName)
+            .Where(pad => !pad.Flags.HasFlag(PadFlags.DontResume))
+            .ToList();
+        if (candidates.Exists(pad => pad.IsShowing))
+            return;
+
+        if (candidates.MaxBy(pad => pad.ShowOrder) is not { } next)
+        {
+            EngineLog.Error("ResumeOneHidePad error -- no nextShowPad");
+            return;
+        }
+
+        ShowPad(next.PadName, resumed => RestoreTab(resumed, next.LastSubSeletTogIndex));
+    }
+
+    private static void RestoreTab(GUIPadBase pad, int index)
+    {
+        if (index >= 0)
+            pad.Frame?.SetSelectTogIndex(index);
+    }
+}
+
+[Event("GUI_CloseAllPads")]
+public sealed class GUIManager_GUI_CloseAllPads : AEvent
+{
+    public override void Run() => GUIManager.Instance.CloseAllPad();
+}
