@@ -25,6 +25,7 @@ internal sealed class Studio : IDisposable
         );
         window = GameWindow.Open("Lanternfall gallery", width, height);
         stage = Stage.Install();
+        stage.Touchable = false; // or whatever lies under the idle pointer would show as hovered
 
         var sources = new SourceTree(FindRepository());
         UiSources.Install(sources, UiSources.FindPackages(sources, Report), Report);

@@ -35,13 +35,12 @@ internal sealed class ClipPicture : Picture
         Now.ToSprite(size, scale, sliced);
 
     private static Picture[] ReadImages(LayoutAttribute images) =>
-        [
-            .. images
-                .Value.Split(',', StringSplitOptions.TrimEntries)
-                .Select(name =>
-                    Pictures.TryFind(images.WithValue(name).AsAddress()) ?? throw images.Error($"no image '{name}'")
-                ),
-        ];
+        [.. images.Value.Split(',', StringSplitOptions.TrimEntries).Select(name => ReadImage(images.WithValue(name)))];
+
+    private static Picture ReadImage(LayoutAttribute name) =>
+        Layouts.FindItem(name.AsAddress())?.Node.Element == "clip"
+            ? throw name.Error("a frame cannot be a clip")
+            : Pictures.TryFind(name.AsAddress()) ?? throw name.Error("unknown image");
 
     private static Picture[] ReadEffect(LayoutNode recipe)
     {

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Lanternfall.Widgets;
 
-/// <summary>An image given by one line of a package: a glyph or lettering, colours, a skin, a landscape.</summary>
+/// <summary>An image given by one line of a package: a glyph or lettering, colours, a skin, a landscape, a bust.</summary>
 internal sealed class RecipePicture : Picture
 {
     private const float EmblemSize = 32;
@@ -12,7 +12,8 @@ internal sealed class RecipePicture : Picture
     private const float BadgeShare = 0.44f;
 
     private static readonly string[] KnownAttributes =
-        "name like size inline skin state color glyph letters ink zoom rotate badge badgeColor scenery seed".Split(' ');
+        ("name like size inline skin state color glyph letters ink zoom rotate badge badgeColor scenery seed "
+        + "portrait hair clothes complexion pointedEars").Split(' ');
 
     private readonly SkinLook? look;
     private readonly Rgba colour;
@@ -25,6 +26,7 @@ internal sealed class RecipePicture : Picture
     private readonly Rgba badgeColour;
     private readonly SceneryMood? scenery;
     private readonly int seed;
+    private readonly Portrait? portrait;
 
     public RecipePicture(LayoutNode recipe)
     {
@@ -35,6 +37,7 @@ internal sealed class RecipePicture : Picture
         badge = ReadGlyph(recipe.Attribute("badge"));
         letters = recipe.Attribute("letters")?.AsText() is { Length: > 0 } text ? text : null;
         scenery = ReadScenery(recipe.Attribute("scenery"));
+        portrait = Portrait.Read(recipe);
         seed = recipe.Attribute("seed")?.AsInt() ?? recipe.Name.Sum(letter => letter);
 
         colour = ReadColour("color") ?? skin?.Tint ?? Theme.ParseColour("gold");
@@ -53,7 +56,7 @@ internal sealed class RecipePicture : Picture
     internal override bool IsElastic => scenery is not null || (IsPlainSkin && look!.Shape <= SkinShape.Flourish);
 
     private bool HasGround => look is not null || scenery is not null;
-    private bool IsPlainSkin => look is not null && scenery is null && (glyph ?? letters ?? badge) is null;
+    private bool IsPlainSkin => look is not null && scenery is null && portrait is null && (glyph ?? letters ?? badge) is null;
 
     internal override Sprite ToSprite(Vector2 size, float scale, bool sliced = true) =>
         Sprite.Get(
@@ -79,7 +82,7 @@ internal sealed class RecipePicture : Picture
 
     private Vector2 DefaultSize()
     {
-        if (HasGround)
+        if (HasGround || portrait is not null)
             return new Vector2(TileSize);
 
         float lettersWidth = letters?.EnumerateRunes().Sum(rune => Fonts.Find(rune.Value, bold: true).Advance) ?? 1;
@@ -111,6 +114,9 @@ internal sealed class RecipePicture : Picture
             canvas.ClipRect(box);
             new SceneryPainter(canvas, box, scenery, seed).Paint();
         }
+
+        if (portrait is not null)
+            new PortraitPainter(canvas, portrait).Paint(box);
 
         float margin = Math.Min(box.Width, box.Height) * (1 - share) / 2;
         SKRect inner = SKRect.Inflate(box, -margin, -margin);

@@ -12,7 +12,7 @@ public static class LayoutLint
     {
         List<LayoutException> problems = [];
         Action<LayoutException> formerReport = Layouts.ReportProblem;
-        Layouts.ReportProblem = problem => problems.Add(problem.Line > 0 ? problem : item.Node.Error(problem.Message));
+        Layouts.ReportProblem = problem => problems.Add(problem.Line > 0 ? problem : Locate(problem, item.Node));
         try
         {
             Build(item, problems);
@@ -27,6 +27,17 @@ public static class LayoutLint
         }
 
         return problems;
+    }
+
+    /// <summary>A missing image is reported by its address alone; this finds the element that names it.</summary>
+    private static LayoutException Locate(LayoutException missing, LayoutNode item)
+    {
+        return (AllOf(item).FirstOrDefault(node => node.Attributes.Exists(NamesIt)) ?? item).Error($"{missing.Path}: {missing.Problem}");
+
+        bool NamesIt(LayoutAttribute attribute) =>
+            attribute.Value.Split('|').Any(value => attribute.WithValue(value).AsAddress() == missing.Path);
+
+        static IEnumerable<LayoutNode> AllOf(LayoutNode node) => node.Children.SelectMany(AllOf).Prepend(node);
     }
 
     private static void Build(LayoutItem item, List<LayoutException> problems)

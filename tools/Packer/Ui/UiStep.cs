@@ -65,7 +65,7 @@ public sealed class UiStep : IPackStep
         foreach (LayoutItem item in Layouts.Packages.SelectMany(package => package.Items))
         {
             job.Declare(
-                item.IsPanel ? "template" : "image",
+                item.Node.Element is "image" or "clip" ? "image" : "template",
                 $"{item.Package.Name}/{item.Name}",
                 At(sources, item.Node.File.Path, item.Node.Line)
             );

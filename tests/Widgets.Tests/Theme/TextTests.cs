@@ -1,0 +1,97 @@
+using System.Numerics;
+using Lanternfall.Engine;
+
+namespace Lanternfall.Widgets.Tests;
+
+public sealed class TextTests
+{
+    private const int OneLine = 23;
+    private const int LineGap = 2;
+
+    [Theory]
+    [InlineData("Lantern", 1)]
+    [InlineData("Lantern lantern lantern", 3)]
+    [InlineData("Unbreakablelongword", 2)]
+    [InlineData("灯火阑珊灯火阑珊", 2)]
+    [InlineData("a\n\nb<br>", 4)]
+    [InlineData("[img]ui://Glyph/Star[/img] 12", 1)]
+    public void A_text_is_as_high_as_its_wrapped_lines(string source, int lines)
+    {
+        var screen = new TestScreen("""<text name="text" width="100" anchor="top" />""");
+        screen["text"].Text = source;
+
+        Assert.Equal(lines * (OneLine + LineGap) - LineGap, screen["text"].Height);
+        Assert.Equal(source, screen["text"].Text);
+    }
+
+    [Fact]
+    public void A_text_is_measured_in_design_units_and_drawn_at_the_windows_resolution()
+    {
+        var screen = new TestScreen("""<text name="text" text="=H" fontSize="40" anchor="center" />""");
+        (Vector2 size, float small) = (screen["text"].Size, TexelsHigh());
+        screen.Stage.FitWindow(2560, 1440);
+
+        Assert.Equal(new Vector2(30, 50), size);
+        Assert.Equal(size, screen["text"].Size);
+        Assert.InRange(TexelsHigh() / small, 1.8, 2.1);
+
+        float TexelsHigh()
+        {
+            QuadList quads = screen.Draw();
+            return (quads.Vertices[2].Uv.Y - quads.Vertices[0].Uv.Y) * quads.Batches[0].Style.Texture.Height;
+        }
+    }
+
+    [Theory]
+    [InlineData("Lantern", "shrink", false)]
+    [InlineData("Lanternfall", "shrink", false)]
+    [InlineData("Lanternfall", "ellipsis", true)]
+    [InlineData("Lanternfall at dusk again", "shrink", true)]
+    public void A_text_short_of_room_shrinks_or_is_cut_but_stays_inside(string words, string overflow, bool cut)
+    {
+        var screen = new TestScreen($"""<text name="text" text="={words}" overflow="{overflow}" size="80,24" anchor="top-left" />""");
+
+        Assert.Equal(cut, screen.Get<TextWidget>("text").IsCut);
+        Assert.All(screen.Draw().Vertices.ToArray(), corner => Assert.InRange(corner.Position.X, -3, 83));
+    }
+
+    [Fact]
+    public void A_text_suits_the_skin_behind_it_until_it_is_given_a_colour()
+    {
+        var screen = new TestScreen("""<stack name="ground" skin="card"><text name="text" text="=I" /></stack>""");
+        Assert.Equal(Rgba.Hex(0x504134), screen.Draw().Vertices[^1].Colour);
+
+        screen["ground"].Set("skin", "glass");
+        Assert.Equal(Rgba.Hex(0xF1EBDD), screen.Draw().Vertices[^1].Colour);
+
+        screen.Get<TextWidget>("text").Colour = Colour.Red;
+        Assert.Equal(Rgba.Hex(0xFF0000), screen.Draw().Vertices[^1].Colour);
+    }
+
+    [Fact]
+    public void Variables_fill_their_placeholders()
+    {
+        var text = new TestScreen("""<text name="text" text="=Try {number=1} of {most}, {0}" />""").Get<TextWidget>("text");
+        Assert.Equal("Try 1 of {most}, {0}", text.PlainText);
+
+        text.SetVariable("number", 2);
+        text.SetVariable("most", 5);
+        Assert.Equal("Try 2 of 5, {0}", text.PlainText);
+    }
+
+    [Fact]
+    public void Only_its_links_stop_the_pointer_at_a_rich_text()
+    {
+        var screen = new TestScreen("""<rich name="rich" width="120" anchor="center" />""");
+        var rich = screen.Get<RichText>("rich");
+        rich.Text = "Go and see <a href='npc_1'>Maren</a> or <a href= 'npc_2'>Tom</a>";
+        List<object?> links = [];
+        screen.Pad.LinkClicked.Add(click => links.Add(click.Data));
+
+        screen.Click(rich.LocalToStage(rich.FindLink("npc_2")!.Value));
+        screen.Click(rich.LocalToStage(new Vector2(5)));
+
+        Assert.Equal(["npc_2"], links);
+        Assert.False(screen.Stage.IsPointerOverUi);
+    }
+}
