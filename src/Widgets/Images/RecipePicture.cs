@@ -11,9 +11,10 @@ internal sealed class RecipePicture : Picture
     private const float FramedShare = 0.64f;
     private const float BadgeShare = 0.44f;
 
-    private static readonly string[] KnownAttributes =
-        ("name like size inline skin state color glyph letters ink zoom rotate badge badgeColor scenery seed "
-        + "portrait hair clothes complexion pointedEars").Split(' ');
+    private static readonly string[] KnownAttributes = (
+        "name like size inline skin state color glyph letters ink zoom rotate badge badgeColor scenery seed "
+        + "portrait hair clothes complexion pointedEars"
+    ).Split(' ');
 
     private readonly SkinLook? look;
     private readonly Rgba colour;
@@ -56,7 +57,8 @@ internal sealed class RecipePicture : Picture
     internal override bool IsElastic => scenery is not null || (IsPlainSkin && look!.Shape <= SkinShape.Flourish);
 
     private bool HasGround => look is not null || scenery is not null;
-    private bool IsPlainSkin => look is not null && scenery is null && portrait is null && (glyph ?? letters ?? badge) is null;
+    private bool IsPlainSkin =>
+        look is not null && scenery is null && portrait is null && (glyph ?? letters ?? badge) is null;
 
     internal override Sprite ToSprite(Vector2 size, float scale, bool sliced = true) =>
         Sprite.Get(

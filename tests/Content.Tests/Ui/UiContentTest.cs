@@ -28,7 +28,14 @@ public abstract class UiContentTest : IDisposable
 
     protected void StartEngine(string packagedFolder)
     {
-        EngineHost.Start(new EngineSettings { PackagedFolder = packagedFolder, UserFolder = Scratch, ManualClockStart = DateTime.UnixEpoch });
+        EngineHost.Start(
+            new EngineSettings
+            {
+                PackagedFolder = packagedFolder,
+                UserFolder = Scratch,
+                ManualClockStart = DateTime.UnixEpoch,
+            }
+        );
         isEngineRunning = true;
         Layouts.Clear();
         Layouts.Source = PackedLayouts.Borrow;

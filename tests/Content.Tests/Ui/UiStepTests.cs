@@ -19,7 +19,10 @@ public sealed class UiStepTests : UiContentTest
     private IReadOnlyList<Problem> Pack(string line, string? element = "pad")
     {
         (string open, string close) = element is null ? ("", "") : ($"<{element} name=\"Main\">", $"</{element}>");
-        File.WriteAllText(PathFor("Herbs/ui/HerbPad.xml"), $"<package name=\"HerbPad\">\n{open}\n{line}\n{close}</package>");
+        File.WriteAllText(
+            PathFor("Herbs/ui/HerbPad.xml"),
+            $"<package name=\"HerbPad\">\n{open}\n{line}\n{close}</package>"
+        );
         File.WriteAllText(PathFor("Herbs/texts/en.tsv"), "HerbPad\tGrow\tGrow it\n");
         return PackRun.Execute(Scratch, Output, [new UiStep()]);
     }
@@ -48,18 +51,33 @@ public sealed class UiStepTests : UiContentTest
     [Fact]
     public void A_package_from_several_areas_loads_in_both_packed_forms_with_a_png_in_place_of_its_recipe()
     {
-        File.WriteAllText(PathFor("Seeds/ui/More.xml"), """<package name="HerbPad"><image name="leaf" glyph="Leaf" /></package>""");
+        File.WriteAllText(
+            PathFor("Seeds/ui/More.xml"),
+            """<package name="HerbPad"><image name="leaf" glyph="Leaf" /></package>"""
+        );
         File.WriteAllBytes(PathFor("Seeds/ui/HerbPad/leaf.png"), new Texture(5, 9).ToPng());
-        Assert.Empty(Pack("""<column scroll="vertical"><image name="picture" src="leaf" /><text text="Grow" height="900" /></column>"""));
+        Assert.Empty(
+            Pack(
+                """<column scroll="vertical"><image name="picture" src="leaf" /><text text="Grow" height="900" /></column>"""
+            )
+        );
         StartEngine(Output);
 
-        LayoutPackage?[] forms = [PackedLayouts.ReadBuiltIn("UI/Packages/herbpad"), PackedLayouts.Read(Open("desc"), Open("res"))];
-        Assert.All(forms, package =>
-        {
-            Layouts.Add(package!);
-            Assert.Equal(9, Layouts.Create<Panel>("HerbPad/Main").Child("picture")!.Height);
-        });
+        LayoutPackage?[] forms =
+        [
+            PackedLayouts.ReadBuiltIn("UI/Packages/herbpad"),
+            PackedLayouts.Read(Open("desc"), Open("res")),
+        ];
+        Assert.All(
+            forms,
+            package =>
+            {
+                Layouts.Add(package!);
+                Assert.Equal(9, Layouts.Create<Panel>("HerbPad/Main").Child("picture")!.Height);
+            }
+        );
 
-        AssetPackage Open(string part) => AssetPackage.Open(Path.Combine(Output, $"assetbundles_android/texture/herbpad.{part}.pak3d"))!;
+        AssetPackage Open(string part) =>
+            AssetPackage.Open(Path.Combine(Output, $"assetbundles_android/texture/herbpad.{part}.pak3d"))!;
     }
 }

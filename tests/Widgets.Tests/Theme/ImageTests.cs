@@ -15,7 +15,13 @@ public sealed class ImageTests
 
     /// <summary>The area that the drawn triangles cover.</summary>
     private static float AreaDrawn(TestScreen screen) =>
-        screen.Draw().Vertices.ToArray().Chunk(4).Sum(quad => Math.Abs(Vector2.Cross(quad[2].Position - quad[0].Position, quad[3].Position - quad[1].Position)) / 2);
+        screen
+            .Draw()
+            .Vertices.ToArray()
+            .Chunk(4)
+            .Sum(quad =>
+                Math.Abs(Vector2.Cross(quad[2].Position - quad[0].Position, quad[3].Position - quad[1].Position)) / 2
+            );
 
     [Theory]
     [InlineData("""src="red" """, 10000)]

@@ -21,12 +21,15 @@ public sealed class MarkupTests
     [InlineData("[img]never closed", "[img]never closed")]
     [InlineData("[/color][color=#]x[size=big]y", "xy")]
     [InlineData("Tom & Jerry &lt;3", "Tom & Jerry <3")]
-    public void Known_tags_vanish_and_all_else_stays(string source, string shown) => Assert.Equal(shown, Markup.ToPlainText(source));
+    public void Known_tags_vanish_and_all_else_stays(string source, string shown) =>
+        Assert.Equal(shown, Markup.ToPlainText(source));
 
     [Fact]
     public void Tags_nest_and_may_close_in_any_order()
     {
-        var spans = Markup.Parse("[color=#FF0000]a<a href = 'go_1'>[color=#0000FF][size=24]b[/color]c[/color]d</a>[img]ui://P/x[/img]");
+        var spans = Markup.Parse(
+            "[color=#FF0000]a<a href = 'go_1'>[color=#0000FF][size=24]b[/color]c[/color]d</a>[img]ui://P/x[/img]"
+        );
 
         (string, Colour?, float?, string?)[] expected =
         [

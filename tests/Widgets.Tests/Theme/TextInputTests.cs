@@ -37,7 +37,10 @@ public sealed class TextInputTests
         screen.Stage.KeyPressed.Add(() => leaked++);
         field.Text = "a🏮bc";
 
-        Array.ForEach([Key.Left, Key.Left, Key.Backspace, Key.Home, Key.Backspace, Key.Delete, Key.Enter], screen.Stage.PressKey);
+        Array.ForEach(
+            [Key.Left, Key.Left, Key.Backspace, Key.Home, Key.Backspace, Key.Delete, Key.Enter],
+            screen.Stage.PressKey
+        );
 
         Assert.Equal(("bc", 2, 1, 0), (field.Text, changes, submissions, leaked));
     }

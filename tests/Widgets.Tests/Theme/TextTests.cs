@@ -49,7 +49,9 @@ public sealed class TextTests
     [InlineData("Lanternfall at dusk again", "shrink", true)]
     public void A_text_short_of_room_shrinks_or_is_cut_but_stays_inside(string words, string overflow, bool cut)
     {
-        var screen = new TestScreen($"""<text name="text" text="={words}" overflow="{overflow}" size="80,24" anchor="top-left" />""");
+        var screen = new TestScreen(
+            $"""<text name="text" text="={words}" overflow="{overflow}" size="80,24" anchor="top-left" />"""
+        );
 
         Assert.Equal(cut, screen.Get<TextWidget>("text").IsCut);
         Assert.All(screen.Draw().Vertices.ToArray(), corner => Assert.InRange(corner.Position.X, -3, 83));
@@ -71,7 +73,9 @@ public sealed class TextTests
     [Fact]
     public void Variables_fill_their_placeholders()
     {
-        var text = new TestScreen("""<text name="text" text="=Try {number=1} of {most}, {0}" />""").Get<TextWidget>("text");
+        var text = new TestScreen("""<text name="text" text="=Try {number=1} of {most}, {0}" />""").Get<TextWidget>(
+            "text"
+        );
         Assert.Equal("Try 1 of {most}, {0}", text.PlainText);
 
         text.SetVariable("number", 2);

@@ -32,7 +32,9 @@ public static class LayoutLint
     /// <summary>A missing image is reported by its address alone; this finds the element that names it.</summary>
     private static LayoutException Locate(LayoutException missing, LayoutNode item)
     {
-        return (AllOf(item).FirstOrDefault(node => node.Attributes.Exists(NamesIt)) ?? item).Error($"{missing.Path}: {missing.Problem}");
+        return (AllOf(item).FirstOrDefault(node => node.Attributes.Exists(NamesIt)) ?? item).Error(
+            $"{missing.Path}: {missing.Problem}"
+        );
 
         bool NamesIt(LayoutAttribute attribute) =>
             attribute.Value.Split('|').Any(value => attribute.WithValue(value).AsAddress() == missing.Path);

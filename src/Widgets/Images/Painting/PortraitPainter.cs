@@ -45,7 +45,8 @@ internal sealed class PortraitPainter(SKCanvas canvas, Portrait portrait)
     private const string Smile = "M45 62Q50 64.5 55 62Q50 68 45 62Z";
     private const string SweptFringe = "M27 49Q20 13 50 12Q80 13 73 49Q70 38 63 30Q50 40 33 37Q29 41 27 49Z";
     private const string PartedFringe = "M26 58Q19 13 50 12Q81 13 74 58Q70 38 52 28Q44 38 33 41Q29 47 26 58Z";
-    private const string Spikes = "M27 49L20 30L27 30L23 16L35 19L39 6L50 14L61 5L65 18L78 16L73 29L80 31L73 49L67 33L59 39L54 31L44 39L40 32L32 38Z";
+    private const string Spikes =
+        "M27 49L20 30L27 30L23 16L35 19L39 6L50 14L61 5L65 18L78 16L73 29L80 31L73 49L67 33L59 39L54 31L44 39L40 32L32 38Z";
     private const string Mane = "M24 36Q24 12 50 12Q76 12 76 36Q76 62 83 86H17Q24 62 24 36Z";
     private const string Topknot = "M38 13a12 10 0 1 0 24 0a12 10 0 1 0 -24 0Z";
     private const string Beard = "M29 51Q34 62 42 59Q50 56 58 59Q66 62 71 51Q72 76 50 86Q28 76 29 51Z";
