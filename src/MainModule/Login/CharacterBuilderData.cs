@@ -1,5 +1,51 @@
 namespace QK;
 
-// TODO(Login): the feature's state and rules.
-/// <summary>Holds career, race and sex chosen while building a character.</summary>
-public partial class CharacterBuilderData;
+/// <summary>The character being built.</summary>
+public sealed class CharacterBuilderData
+{
+    public const int CareerCount = 4;
+    public const int RaceCount = 2;
+    public const int ShortestName = 2;
+    public const int LongestName = 14;
+
+    private const int LastRecommendedCareer = 3;
+
+    // Model ids, for men and for women.
+    private static readonly int[][] Hairs = [[1001, 1002, 1003], [1004, 1005, 1006, 1007]];
+    private static readonly int[][] Faces = [[1101, 1102], [1103, 1104]];
+
+    public int career = 1;
+    public int race = 1;
+    public int sex;
+
+    // Which of the sex's styles is chosen.
+    public int hair;
+    public int face;
+
+    public int HairCount => Hairs[sex].Length;
+
+    public int FaceCount => Faces[sex].Length;
+
+    public int HairId => Hairs[sex][hair % HairCount];
+
+    public int FaceId => Faces[sex][face % FaceCount];
+
+    /// <summary>A family name and a given name from the text database.</summary>
+    public static string RandomName(int sex)
+    {
+        var database = SystemManager.database;
+        var given = sex == 0 ? database.Surname_boyname_List : database.Surname_girlname_List;
+        return $"{Pick(given)} {Pick(database.Surname_surname_list)}".Trim();
+
+        static string Pick(List<string> names) => names.Count > 0 ? Dice.Pick(names) : "";
+    }
+
+    /// <summary>Starts from what the server recommends.</summary>
+    public void Recommend(int createCareer, int createGender)
+    {
+        career = createCareer is >= 1 and <= LastRecommendedCareer ? createCareer : 1;
+        sex = createGender == 1 ? 1 : 0;
+    }
+
+    public void Disop() => (career, race, sex, hair, face) = (1, 1, 0, 0, 0);
+}

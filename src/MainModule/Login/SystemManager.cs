@@ -1,29 +1,124 @@
-/// <summary>Signs the player in and chooses the server.</summary>
-public partial class SystemManager
+/// <summary>
+/// The login object: holds the account, the chosen server and its characters, the text database, and a few flags that
+/// the whole client reads.
+/// </summary>
+public sealed partial class SystemManager : Behaviour
 {
-    // TODO(Login): the signed-in account and its chosen character.
-    public static string Username = "";
-    public static int userID;
-    public static int channelID;
-    public static bool isNeedLogout;
+    public const string GameName = "Lanternfall";
+
+    private const float HeartbeatSeconds = 70;
+    private const float LowMemoryGapSeconds = 300;
+
     public static bool IsChangingMap;
-    public bool IsLogined;
-    public long cid;
-    public int ConnectionFlag;
+    public static bool IsNoMountMap;
+    public static bool IsJoyStickMoving;
+    public static int CurTouchId;
+    public static bool hasNotchInPhone;
 
-    // TODO(Login): clear the mark that the first map scene was entered.
-    public void ConnectionDefault() { }
+    /// <summary>Loads scenes and UI packages from the built-in resources instead of packed files.</summary>
+    public bool disableDynamicLoadAtlas;
 
-    // TODO(Login): the login flow.
-    public static SystemManager Instance { get; } = new();
+    public bool disableCsvImporter;
 
-    // TODO(Login): take the hours from the chosen server.
-    public static int timeOffset { get; set; }
+    /// <summary>Set from the character builder until the first map has been entered.</summary>
+    public bool IsFirstEnterMapScene;
 
-    // TODO(Login): ask the device whether its screen has a notch.
-    public void CheckNotchPhone() { }
+    private float lastLowMemoryTime = float.NegativeInfinity;
 
-    // TODO(Login): take these from the settings and the chosen server.
-    public static bool disableDynamicLoadAtlas;
-    public static int sid;
+    public static SystemManager instance { get; private set; } = null!;
+
+    /// <summary>The text database; none until the preload has bound it.</summary>
+    public static DataBase database { get; private set; } = null!;
+
+    public static string deviceModel => Device.Model;
+
+    public static bool ISSimulator => false;
+
+    public static string Securitykey => ClientSettings.Current.Securitykey;
+
+    public static int Securitytype => ClientSettings.Current.Securitytype;
+
+    public static bool HasNotchInPhone() => hasNotchInPhone;
+
+    public static string GetCurrentLanguageFileName(string fileName) => database?.GetCurrentLanguageFileName(fileName) ?? fileName;
+
+    /// <summary>Calls a static method of either module by name.</summary>
+    public static object? InvokeDllStatic(string typeName, string funcName, params object?[]? p) =>
+        HFManager.InvokeStatic(typeName, funcName, p);
+
+    /// <summary>Whole seconds since the start of the server's epoch.</summary>
+    public static int ConvertDateTimeInt(DateTime time) => (int)(time - TimerManager.GetStartTime()).TotalSeconds;
+
+    public void CheckNotchPhone() => hasNotchInPhone = PlatformSdkManager.HasNotchInPhone();
+
+    /// <summary>Takes the database that the preload has loaded, and indexes it.</summary>
+    public void BindDB()
+    {
+        InitialDatebase();
+        database?.Initial();
+    }
+
+    public void SetDatabase(DataBase? loaded) => database = loaded ?? database;
+
+    /// <summary>Sends a heartbeat at once, and then one every seventy seconds.</summary>
+    public void InitHeartBeatCheck()
+    {
+        CancelCalls(SendHeartBeatCheck);
+        CallEvery(HeartbeatSeconds, SendHeartBeatCheck);
+    }
+
+    public void SendHeartBeatCheck() => Requests.Send(new C_HEARTBEAT_CHECK { GameMessageID = NetworkManager.CurrentGameMessageID });
+
+    public void ConnectionDefault() => IsFirstEnterMapScene = false;
+
+    public void SetDefault()
+    {
+        IsFirstEnterMapScene = false;
+
+        // TODO(Entities): clear the main character's current main, branch and transfer task ids.
+    }
+
+    /// <summary>Lowers the picture's quality on a small device, and frees what can be freed.</summary>
+    public void OnLowMemoryCallBack()
+    {
+        if (database is null || Clock.RealTime - lastLowMemoryTime < LowMemoryGapSeconds)
+            return;
+
+        lastLowMemoryTime = Clock.RealTime;
+
+        // TODO(Settings): with a graphics level above 0 on a low-memory device, store "ShowLevel" = "0", apply level 0
+        // and log "Lower Quality When LowMemory".
+        Game.ReleaseMapCacheMemory(true);
+        LoggerHelper.Info("ClearMemory When LowMemory");
+    }
+
+    protected override void OnCreated()
+    {
+        if (instance.Exists())
+        {
+            DestroyNow();
+            return;
+        }
+
+        instance = this;
+        Object.KeepAcrossScenes();
+        IsChangingMap = IsNoMountMap = IsJoyStickMoving = false;
+    }
+
+    protected override void OnFrame()
+    {
+        WatchServerEntry();
+
+        // TODO(Ui): RedSystem.OnUpdate.
+    }
+
+    protected override void OnLowMemory() => OnLowMemoryCallBack();
+
+    protected override void OnDestroyed() => instance = instance == this ? null! : instance;
+
+    private void InitialDatebase()
+    {
+        // TODO(Resources): SetDatabase with the DataBase of the preload manager's data object.
+        database?.disableCsvImporter = disableCsvImporter;
+    }
 }

@@ -55,7 +55,7 @@ public sealed partial class NetworkManager
     private void OnReconnectedSuccess()
     {
         ChangeState(eNetworkState.Connectted);
-        if (SystemManager.Instance is { } login)
+        if (SystemManager.instance is { } login)
             CServicesPlayer.SendReConnection(SystemManager.Username, login.cid, ClientHandle.Site);
     }
 

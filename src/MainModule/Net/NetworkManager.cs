@@ -168,7 +168,7 @@ public sealed partial class NetworkManager : Behaviour
 
     private void OnDisconnect()
     {
-        SystemManager.Instance?.IsLogined = false;
+        SystemManager.instance?.IsLogined = false;
         ChangeState(eNetworkState.Disconnected);
     }
 

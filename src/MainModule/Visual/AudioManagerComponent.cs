@@ -2,4 +2,9 @@ namespace ComponentSystem;
 
 // TODO(Visual): its passes; it wakes with the parent of the lasting music.
 /// <summary>Plays music and sounds.</summary>
-public partial class AudioManagerComponent : BaseComponent;
+public partial class AudioManagerComponent : BaseComponent
+{
+    // TODO(Visual): destroy the sound of that usage.
+    public void StopPersistAudio(string usage) { }
+
+}

@@ -2,4 +2,16 @@ namespace ComponentSystem;
 
 // TODO(World): its passes and the terrain.
 /// <summary>Loads and streams the map's terrain.</summary>
-public partial class TerrainWorldManager : BaseComponent;
+public partial class TerrainWorldManager : BaseComponent
+{
+    // TODO(World): load and unload the lands.
+    public IEnumerator UnloadAllScene()
+    {
+        yield break;
+    }
+
+    public void UnloadScene(string sceneName, int x, int z) { }
+
+    public int GetEnterMapTimeLineID() => 0;
+
+}

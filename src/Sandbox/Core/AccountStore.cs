@@ -3,8 +3,8 @@ namespace Lanternfall.Sandbox;
 /// <summary>Every account, and the state that players share, kept across restarts.</summary>
 public sealed class AccountStore
 {
-    // Characters share one range of ids with monsters, drops and NPCs on the client, so they start far above those.
-    private const long FirstId = 10_000_000_000;
+    // The client reads the server's number from bits 32 to 46 of a character's id.
+    private const long FirstId = (long)AccountService.ServerNumber << 32;
 
     private readonly SaveFolder files;
     private readonly Dictionary<string, Account> accounts = new(StringComparer.OrdinalIgnoreCase);

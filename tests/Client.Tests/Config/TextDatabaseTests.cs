@@ -90,7 +90,7 @@ public sealed class TextDatabaseTests : IDisposable
     public void Products_are_tagged_with_the_configured_key_and_found_only_for_this_platform()
     {
         ClientSettings.Current.RechargeTagKey = "23";
-        var platform = SystemManager.Instance.SdkType;
+        var platform = SystemManager.instance.SdkType;
 
         var database = engine.LoadTexts(database =>
             database.RechargeAsset = Asset($"充值ID,充值价格,SDK类型\n1,1,{platform}\n2,1,another")

@@ -22,7 +22,7 @@ public sealed class ConnectionTests : IDisposable
         Connect();
         var session = sandbox.ClientPeer!.Session;
         sandbox.Server.Gateway.SignIn(session, sandbox.Server.Accounts.FindOrCreate("ann"));
-        (SystemManager.Username, SystemManager.Instance.ConnectionFlag) = ("ann", session.ConnectionFlag);
+        (SystemManager.Username, SystemManager.instance.ConnectionFlag) = ("ann", session.ConnectionFlag);
     }
 
     public void Dispose()
@@ -108,7 +108,7 @@ public sealed class ConnectionTests : IDisposable
         List<string> lines = [];
         void Record(LogLevel _, string line) => lines.Add(line);
         LoggerHelper.Logged += Record;
-        var flag = SystemManager.Instance.ConnectionFlag ^= 1;
+        var flag = SystemManager.instance.ConnectionFlag ^= 1;
 
         sandbox.ClientPeer!.Cut();
         engine.RunUntil(() => sandbox.Sent.OfType<S_USER_LOGOUT>().Any(), seconds: 1);

@@ -18,7 +18,7 @@ public sealed partial class TestEngine
         var database = package?.Load<SceneObject>("database")?.Clone().Get<DataBase>();
         Errors.AssertNone();
         adjust?.Invoke(database!);
-        SystemManager.Instance.SetDatabase(database);
+        SystemManager.instance.SetDatabase(database);
         database!.Initial();
         return database;
     }

@@ -46,7 +46,7 @@ public sealed partial class DataBase
         rows.DistinctBy(keyOf).ToDictionary(keyOf);
 
     private Rechargeinfo? FindProduct(Predicate<Rechargeinfo> matches) =>
-        Array.Find(RechargesAll, product => product.SDKType == SystemManager.Instance.SdkType && matches(product));
+        Array.Find(RechargesAll, product => product.SDKType == SystemManager.instance.SdkType && matches(product));
 
     private Dictionary<int, AnimatorConData> ControllersOf(int sex) =>
         LastWins(AnimatorConDatas.Where(row => row.sex == sex), row => row.carr);

@@ -13,8 +13,13 @@ public static class FirstScene
             application.Add<CoroutineRunner>();
             application.Add<DLManager>();
             application.Add<LoadConfigManager>();
+            application.Add<SystemManager>();
+            application.Add<NetworkManager>();
             new SceneObject("GUIManager").Add<GUIManager>();
         }
+
+        if (PlatformSdkManager.Instance is null)
+            new SceneObject("PlatformSdkManager").Add<PlatformSdkManager>();
 
         return GameManager.Instance ?? CreateEntryObject();
     }

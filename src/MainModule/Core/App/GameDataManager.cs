@@ -127,5 +127,5 @@ public sealed class GameDataManager_Common_OnLoadConfigFinished : AEvent
 [Event(GameEventIdType.Common_OnLoadConfigFinished)]
 public sealed class SystemManager_Common_OnLoadConfigFinished : AEvent
 {
-    public override void Run() => SystemManager.Instance.CheckNotchPhone();
+    public override void Run() => SystemManager.instance.CheckNotchPhone();
 }

@@ -11,7 +11,7 @@ public static partial class CServicesPlayer
             PlayerID = Game.CurrentMapInfo is { CurrentMapID: not 0 } ? playerID : 0,
             GameMessageID = NetworkManager.CurrentGameMessageID,
             Site = site,
-            ConnectionFlag = SystemManager.Instance?.ConnectionFlag ?? 0,
+            ConnectionFlag = SystemManager.instance?.ConnectionFlag ?? 0,
         };
         Send(request);
 

@@ -1,0 +1,68 @@
+namespace ComponentSystem;
+
+/// <summary>A way out of the map step: tears the map down, then goes on to its own step.</summary>
+public abstract class GameMapExitState : GameStepStateBase
+{
+    public override void Enter()
+    {
+        base.Enter();
+        LoggerHelper.Info(GetType().Name);
+        Owner.Host!.StartRoutine(Owner.BackFromMapStep(AfterTeardown));
+        MsgCenter.SendToMsg(MapComponentGobalMsg.ReleaseBlockConfigID);
+
+        // TODO(Visual): TimelineManager.Instance?.ClearDynamicTimelineAsset().
+    }
+
+    /// <summary>One teardown at a time: a second request to leave, such as a kick during the first, adds nothing.</summary>
+    public override bool CheckTransition() =>
+        Owner.CurGameStepState is not (eGameStepState.MapToCharBuilder or eGameStepState.MapToLogin or eGameStepState.MapToUpdate);
+
+    protected abstract void AfterTeardown();
+}
+
+public sealed class GameMapToCharbuilderState : GameMapExitState
+{
+    protected override void AfterTeardown() => Owner.Host!.StartRoutine(enterCharbuilder());
+
+    private IEnumerator enterCharbuilder()
+    {
+        yield return Owner.Host!.StartRoutine(PreloadObjectManager.Instance!.LoadMapScene());
+        ShowPad("CharacterBuilderPad");
+        ChangeTo(eGameStepState.Charbuilder);
+    }
+}
+
+public sealed class GameMapToLoginState : GameMapExitState
+{
+    public override void Exit() => ShowLoadingStep(LoadingSteps);
+
+    protected override void AfterTeardown() => Owner.Host!.StartRoutine(enterLogin());
+
+    protected override void OnLoginSceneLoaded()
+    {
+        ChangeTo(eGameStepState.Login);
+        CamerasManager.SetCameraRenderType();
+    }
+
+    private IEnumerator enterLogin()
+    {
+        yield return Owner.Host!.StartRoutine(PreloadObjectManager.Instance!.LoadMapScene());
+        ShowLoadingStep(4);
+        yield return null;
+
+        SystemManager.instance?.ForgetSignIn();
+        LoadLoginScene();
+        GUIManager.Instance?.ClosePad("GuidePad");
+        GUIManager.Instance?.ClosePad("ToolPad");
+    }
+}
+
+public sealed class GameMapToUpdateState : GameMapExitState
+{
+    protected override void AfterTeardown()
+    {
+        LoadConfigManager.resInfo = null;
+        SystemManager.instance?.mCharList.Clear();
+        ClientRestart.Run();
+    }
+}

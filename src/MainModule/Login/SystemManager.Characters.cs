@@ -1,0 +1,98 @@
+// The account's characters, and the start of the game with one of them.
+public sealed partial class SystemManager
+{
+    public readonly List<SelectCharInfo> mCharList = [];
+
+    /// <summary>The id of the chosen character.</summary>
+    public long cid;
+
+    public static void SendPlayerInfoPoint(int kind, long characterId) =>
+        PlatformSdkManager.Instance?.connector.Report($"role {kind}", [$"{characterId}", $"{sid}"]);
+
+    /// <summary>Asks for the chosen character's data, whose answer leads into its map.</summary>
+    public void DoJoinGame() => CServicesLogin.SendUserRequestDataNew(cid);
+
+    /// <summary>Brings the character's entry up to date on leaving the world.</summary>
+    public void UpdateCharInfo()
+    {
+        if (mCharList.Find(entry => entry.playerID == cid) is not { } played)
+            return;
+
+        played.lastPlayTime = (int)(Connection.cur_server_tm / 1000);
+
+        // TODO(Entities): copy the main character's camp, career, level, zzLevel and zzCareer into played.
+    }
+
+    /// <summary>Sets up every feature's data and asks for it, once the first map of a login has loaded.</summary>
+    public void InitGameData()
+    {
+        InitDataObjects();
+        OnInitExtraGameData();
+        RequestFeatureData();
+    }
+
+    public void OnInitExtraGameData() => InvokeDllStatic("QKHF.Game", "OnInitExtraGameData");
+
+    private static void InitDataObjects()
+    {
+        LoadConfigManager.ClearFashionData();
+
+        // TODO(Ui): PageOpenData.InitData.
+
+        // TODO(Settings): SystemSetData.InitData.
+
+        // TODO(Combat): PlayerDeadData.InitData.
+
+        // TODO(CopyMaps): NewCopyMapData.InitData.
+
+        // TODO(Bosses): CrossBossData.InitCrossServerBossData, CrossCopyMapData.InitCrossCopyData, BossData.Init.
+        // TODO(Trials): FlyUpTestData.InitFlyUpTestData.
+
+        // TODO(Tasks): GuideData.InitData, NpcDialogueData.InitData, ChapterEndTipData.InitData.
+
+        // TODO(Shops): the shop data's InitData, TokenData.InitData, TokenEntranceData.InitData.
+
+        // TODO(Social): TalkData.InitData, RedPacketData.Init.
+
+        // TODO(Team): TeamData.InitData, TeamData.InitAutoCallTeamTypes, XiezhuData.InitData.
+
+        // TODO(Forging): BuildEquipData.InitData, BlacksmithData.InitComposePageList.
+        // TODO(EquipmentSets): SuitShowData.InitData.
+        // TODO(Mounts): ElfPredictData.UpdataRewardData.
+        // TODO(Guild): NewClanData.InitOtherData, InitActivityTime, LoadGoddessId; ClanTreasureBoxData.InitBox; ClanBossData.Init.
+        // TODO(Bosses): CrossBossData.InitActivityTime, BossKillData.InitData.
+        // TODO(Pvp): SinglePvpData.InitData; CrossPinnacleData.InitRankReward, InitActivityTime; ManyPeoplePvpData.InitData, InitActivityTime.
+        // TODO(Ascension): ReputationData.Init, TransferCareerData.InitData.
+        // TODO(Transfiguration): TransfigurationData.InitData.
+        // TODO(HolyGear): SoulStoneData.InitSoulStoneData, Pad_HolyEquipData.InitData.
+        // TODO(WeaponSouls): GloveData.InitData, TailData.InitData.
+        // TODO(Fashion): CollectData.InitAbilityData, SetCurnHandBookData; BalloonData.InitData.
+        // TODO(Activities): ActivitiesData.Init, InitAct; ActivityEnterData.InitActivityTime.
+        // TODO(Welfare): LoginGiftData.InitData, AcceptPrizeData.InitData, WelfareData.Init, QuestionnaireSurveyData.ClearDic.
+        // TODO(Recharge): FirstChargeData.InitData, CommonContinuCostData.InitData.
+        // TODO(Events): WeekendGiftData.IniWeekendData.
+        // TODO(MiniGames): TreasureData.Init, MonopolyData.InitData.
+    }
+
+    private static void RequestFeatureData()
+    {
+        // TODO(Skills): CServicesSkill.SendGetSkillData.
+
+        // TODO(Tasks): CServicesTask.SendGetPlayerTaskList.
+
+        // TODO(Shops): SendShopBuyLog; SendShopGetExchangeLog for the types 4, 7, 1, 15 and 12.
+
+        // TODO(Social): CServicesRelation.SendRelationGetList, SendRelationRecommendFriend; CServicesMail.SendGetInboxPageList(1).
+
+        // TODO(CopyMaps): CServicesInstance.SendReqInstanceData, SendFoundInfo(0), SendReqZldtData(13).
+
+        // TODO(Trials): CServicesJct.SendReqFlyUpJct.
+        // TODO(Bosses): CServicesBossFirstKill.SendBossFirstKill.
+        // TODO(Forging): CServicesBuildEquip.SendPlayerposInfo.
+        // TODO(Guild): CServicesGuild.SendGuildGetInfo, SendClanTowerInfo(0), SendGetRewardYaBiao.
+        // TODO(Pvp): SendGetWarBand, SendGetGuildPvpCityOwnerReward, SendPlayerPvpInfoMsg(1, 0), "OnSendGetPvpCommonRewardState".
+        // TODO(Fashion): CServicesPlayer.SendGetTitleData, SendGetHandBookInfo.
+        // TODO(Activities): the active-info and find-back requests.
+        // TODO(MiniGames): CServicesTreasure.SendGetPlayerSecretTreasure.
+    }
+}

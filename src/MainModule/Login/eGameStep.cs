@@ -1,7 +1,0 @@
-public enum eGameStep
-{
-    UpdateStep,
-    LoginStep,
-    CharBuilder,
-    Map,
-}
