@@ -19,7 +19,7 @@ public class NetworkBenchmarks
     {
         engine = TestEngine.WithClient();
         sandbox = new TestSandbox(engine);
-        network = new SceneObject("Network").Add<NetworkManager>();
+        network = NetworkManager.Instance!;
         network.Connect("127.0.0.1", sandbox.Server.Gateway.Port, "", 0, "", 0, 0);
         engine.RunUntil(() => network.CurNetworkState == eNetworkState.Connectted);
 

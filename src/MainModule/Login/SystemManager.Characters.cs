@@ -35,7 +35,7 @@ public sealed partial class SystemManager
 
     private static void InitDataObjects()
     {
-        LoadConfigManager.ClearFashionData();
+        // TODO(Items): LoadConfigManager.ClearFashionData.
 
         // TODO(Ui): PageOpenData.InitData.
 

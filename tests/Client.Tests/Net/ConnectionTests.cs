@@ -7,7 +7,7 @@ namespace Lanternfall.Client.Tests;
 /// <summary>The network client against the sandbox, below the login flow.</summary>
 public sealed class ConnectionTests : IDisposable
 {
-    private readonly TestEngine engine = TestEngine.WithClient();
+    private readonly TestEngine engine = TestEngine.WithConfig();
     private readonly TestSandbox sandbox;
     private readonly NetworkManager network;
     private readonly List<string> applied = [];
@@ -16,10 +16,11 @@ public sealed class ConnectionTests : IDisposable
     {
         sandbox = new TestSandbox(engine);
         sandbox.Server.Answers.Add<C_GM_COMMAND>((_, request) => applied.Add(request.Command));
-        network = NetworkManager.Instance ?? new SceneObject("Network").Add<NetworkManager>();
-        HotFixMessage.RegisterMessageHandlers();
-
+        network = NetworkManager.Instance!;
         Connect();
+
+        // Only now, so that nothing heeds the refusal of the made-up login.
+        HotFixMessage.RegisterMessageHandlers();
         var session = sandbox.ClientPeer!.Session;
         sandbox.Server.Gateway.SignIn(session, sandbox.Server.Accounts.FindOrCreate("ann"));
         (SystemManager.Username, SystemManager.instance.ConnectionFlag) = ("ann", session.ConnectionFlag);

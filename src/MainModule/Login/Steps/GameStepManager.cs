@@ -55,7 +55,7 @@ public sealed partial class GameStepManager : BaseComponent
         }
         else if (IsInMap)
         {
-            GUIHelper.UpdateLoadingStep(1, GameStepStateBase.LoadingSteps, false);
+            Game.EventSystem.Run("Loading_UpdateStep", 1, GameStepStateBase.LoadingSteps, false);
             ChangeGameStep(eGameStep.LoginStep);
             MsgCenter.SendToMsg(MapComponentGobalMsg.ReleaseBlockConfigID);
         }
@@ -163,11 +163,7 @@ public sealed partial class GameStepManager : BaseComponent
             yield break;
         }
 
-        var load = AssetBundleManager.CreatUIScene(SystemManager.GetCurrentLanguageFileName(sceneName), true, true, false, true);
-        while (!load.done)
-            yield return null;
-
+        // TODO(Login): load the packed scene.
         done?.Invoke();
-        load.Release();
     }
 }

@@ -14,7 +14,7 @@ public sealed class GameUpdateToLoginState : GameStepStateBase
     protected override void OnLoginSceneLoaded()
     {
         base.OnLoginSceneLoaded();
-        GUIManager.Instance?.PrintSizeInfo();
+        // TODO(Login): GUIManager.Instance?.PrintSizeInfo();
     }
 }
 
@@ -49,7 +49,7 @@ public sealed class GameLoginToCharBuilderState : GameStepStateBase
         ChangeTo(eGameStepState.Charbuilder);
         ShowPad("HeadTextPad");
         Game.EventSystem.Run("Common_OnLoginToCharBuilder");
-        GUIManager.Instance?.PrintSizeInfo();
+        // TODO(Login): GUIManager.Instance?.PrintSizeInfo();
     }
 }
 
@@ -80,7 +80,7 @@ public sealed class GameCharbuilderToMapState : GameStepStateBase
     {
         base.Enter();
         timeStep = 0;
-        GUIHelper.UpdateLoadingStep(PercentAtStart, 100, false);
+        Game.EventSystem.Run("Loading_UpdateStep", PercentAtStart, 100, false);
         SystemManager.instance?.InitHeartBeatCheck();
         SystemManager.instance?.IsFirstEnterMapScene = true;
     }
@@ -135,11 +135,11 @@ internal static class ClientRestart
     {
         NetworkManager.Instance?.Disconnect();
         CharbuilderManager.Instance?.Object.DestroyNow();
-        PreloadObjectManager.Instance?.Object.DestroyNow();
-        GUIManager.Instance?.Object.DestroyNow();
-        Game.Entity?.Clear();
+        // TODO(Login): PreloadObjectManager.Instance?.Object.DestroyNow();
+        // TODO(Login): GUIManager.Instance?.Object.DestroyNow();
+        // TODO(Login): Game.Entity?.Clear();
         AssetBundleManager.CheckLoadedAssetObjectInfos();
-        AssetBundleManager.ReleaseAllAssetbundles();
+        // TODO(Login): AssetBundleManager.ReleaseAllAssetbundles();
         GameManager.Instance.Object.DestroyNow();
         PlatformSdkManager.Instance?.Object.DestroyNow();
         Scenes.Load(GameStepInfo.UpdateStepName);

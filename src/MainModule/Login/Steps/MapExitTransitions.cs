@@ -26,9 +26,10 @@ public sealed class GameMapToCharbuilderState : GameMapExitState
 
     private IEnumerator enterCharbuilder()
     {
-        yield return Owner.Host!.StartRoutine(PreloadObjectManager.Instance!.LoadMapScene());
+        // TODO(Login): yield return Owner.Host!.StartRoutine(PreloadObjectManager.Instance!.LoadMapScene());
         ShowPad("CharacterBuilderPad");
         ChangeTo(eGameStepState.Charbuilder);
+        yield break;
     }
 }
 
@@ -46,7 +47,7 @@ public sealed class GameMapToLoginState : GameMapExitState
 
     private IEnumerator enterLogin()
     {
-        yield return Owner.Host!.StartRoutine(PreloadObjectManager.Instance!.LoadMapScene());
+        // TODO(Login): yield return Owner.Host!.StartRoutine(PreloadObjectManager.Instance!.LoadMapScene());
         ShowLoadingStep(4);
         yield return null;
 
@@ -61,7 +62,6 @@ public sealed class GameMapToUpdateState : GameMapExitState
 {
     protected override void AfterTeardown()
     {
-        LoadConfigManager.resInfo = null;
         SystemManager.instance?.mCharList.Clear();
         ClientRestart.Run();
     }
