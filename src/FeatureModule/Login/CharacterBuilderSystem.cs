@@ -27,7 +27,14 @@ public static class CharacterBuilderSystem
     }
 
     public static void CreateAtRandom(int career, int gender) =>
-        CServicesLogin.SendSelectGender(gender, CharacterBuilderData.RandomName(gender), career, hair: 0, face: 0, race: 1);
+        CServicesLogin.SendSelectGender(
+            gender,
+            CharacterBuilderData.RandomName(gender),
+            career,
+            hair: 0,
+            face: 0,
+            race: 1
+        );
 
     public static void Enter(SelectCharInfo character)
     {
@@ -44,7 +51,11 @@ public static class CharacterBuilderSystem
     /// <summary>Connects to the chosen server again, unless the connection stands or is on its way.</summary>
     public static void EnsureConnection()
     {
-        if (!NetworkManager.ClientHandle.IsConnected && !Login.IsEnteringServer && SystemManager.GetCurServerData() is { } server)
+        if (
+            !NetworkManager.ClientHandle.IsConnected
+            && !Login.IsEnteringServer
+            && SystemManager.GetCurServerData() is { } server
+        )
             Login.EnterServer(server);
     }
 
@@ -56,7 +67,17 @@ public static class CharacterBuilderSystem
         else if (LoginSettings.SkipsCharacterBuilder && answer.Rlt is NameTaken or NameNotAllowed)
             CreateAtRandom(Dice.Range(1, CharacterBuilderData.CareerCount + 1), Dice.Range(0, 2));
         else
-            Refuse(GameHelper.GetLanText("CreatRoleErr", answer.Rlt switch { NameTaken => "Error5", NameNotAllowed => "Error3", _ => "Refused" }));
+            Refuse(
+                GameHelper.GetLanText(
+                    "CreatRoleErr",
+                    answer.Rlt switch
+                    {
+                        NameTaken => "Error5",
+                        NameNotAllowed => "Error3",
+                        _ => "Refused",
+                    }
+                )
+            );
     }
 
     private static void OnCreated(RoleMsg? role)

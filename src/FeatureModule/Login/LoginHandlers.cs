@@ -18,7 +18,8 @@ public sealed class SUserLoginNewHandler : Handler<S_USER_LOGIN_NEW>
 
 public sealed class SUserLoginErrorHandler : Handler<S_LOGIN_ERROR>
 {
-    public override void action() => SystemManager.instance?.FailServerEntry(string.Format(GameHelper.GetLanText("Login", "LoginRefused"), Msg.Rlt));
+    public override void action() =>
+        SystemManager.instance?.FailServerEntry(string.Format(GameHelper.GetLanText("Login", "LoginRefused"), Msg.Rlt));
 }
 
 public sealed class SSelectGenderHandler : Handler<S_SELECT_GENDER>
@@ -68,12 +69,27 @@ public sealed class SUserLogout : Handler<S_USER_LOGOUT>
         {
             case Reason.SignedInElsewhere or Reason.ConnectionEnded:
                 EngineLog.Info(reason == Reason.SignedInElsewhere ? "其他地方登录" : "连接断开");
-                GameHelper.ShowTip_Dialog("", Text, () => SignOut(reason == Reason.SignedInElsewhere), EngineHost.RequestQuit, true);
+                GameHelper.ShowTip_Dialog(
+                    "",
+                    Text,
+                    () => SignOut(reason == Reason.SignedInElsewhere),
+                    EngineHost.RequestQuit,
+                    true
+                );
                 break;
             case Reason.RemovedByGameMaster:
                 EngineLog.Info("gm踢人");
-                var (title, content) = (GameHelper.GetLanText("common", "tiptitle"), GameHelper.GetLanText("common", "serverDisconnectTip"));
-                GameHelper.ShowTip_Dialog(title, content, NetworkManager.ReturnToLogin, NetworkManager.ReturnToLogin, false);
+                var (title, content) = (
+                    GameHelper.GetLanText("common", "tiptitle"),
+                    GameHelper.GetLanText("common", "serverDisconnectTip")
+                );
+                GameHelper.ShowTip_Dialog(
+                    title,
+                    content,
+                    NetworkManager.ReturnToLogin,
+                    NetworkManager.ReturnToLogin,
+                    false
+                );
                 break;
             case Reason.PlayTimeOver or Reason.PlayTimeForbidden:
                 EngineLog.Info(reason == Reason.PlayTimeOver ? Text : "防沉迷");

@@ -4,9 +4,17 @@ using static NetSocket.Requests;
 /// <summary>The requests of signing in and of choosing a character.</summary>
 public static class CServicesLogin
 {
-    private static string Language => Preferences.GetString("PlayerLocalLanguege", PlatformSdkManager.GetCurrentLanguege());
+    private static string Language =>
+        Preferences.GetString("PlayerLocalLanguege", PlatformSdkManager.GetCurrentLanguege());
 
-    public static void SendUserLoginNew(string userName, uint time, string sign, string site, int userid, int sourcetype) =>
+    public static void SendUserLoginNew(
+        string userName,
+        uint time,
+        string sign,
+        string site,
+        int userid,
+        int sourcetype
+    ) =>
         Send(
             new C_USER_LOGIN_NEW
             {
@@ -22,7 +30,18 @@ public static class CServicesLogin
 
     /// <summary>Creates a character.</summary>
     public static void SendSelectGender(int gender, string name, int career, int hair, int face, int race) =>
-        Send(new C_SELECT_GENDER { Gender = gender, Name = name, Career = career, Hair = hair, Face = face, Race = race, Language = Language });
+        Send(
+            new C_SELECT_GENDER
+            {
+                Gender = gender,
+                Name = name,
+                Career = career,
+                Hair = hair,
+                Face = face,
+                Race = race,
+                Language = Language,
+            }
+        );
 
     public static void SendUserDeletePlayer(long playerID) => Send(new C_USER_DELETE_PLAYER { PlayerID = playerID });
 

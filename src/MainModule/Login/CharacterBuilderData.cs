@@ -11,8 +11,16 @@ public sealed class CharacterBuilderData
     private const int LastRecommendedCareer = 3;
 
     // Model ids, for men and for women.
-    private static readonly int[][] Hairs = [[1001, 1002, 1003], [1004, 1005, 1006, 1007]];
-    private static readonly int[][] Faces = [[1101, 1102], [1103, 1104]];
+    private static readonly int[][] Hairs =
+    [
+        [1001, 1002, 1003],
+        [1004, 1005, 1006, 1007],
+    ];
+    private static readonly int[][] Faces =
+    [
+        [1101, 1102],
+        [1103, 1104],
+    ];
 
     public int career = 1;
     public int race = 1;

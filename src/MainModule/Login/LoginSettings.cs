@@ -2,7 +2,8 @@
 public static class LoginSettings
 {
     /// <summary>Whether a login goes straight to the map, with a character made on the spot if there is none.</summary>
-    public static bool SkipsCharacterBuilder => "true".Equals(General("CancelCharBuilderScene"), StringComparison.OrdinalIgnoreCase);
+    public static bool SkipsCharacterBuilder =>
+        "true".Equals(General("CancelCharBuilderScene"), StringComparison.OrdinalIgnoreCase);
 
     /// <summary>The land behind the character builder.</summary>
     public static string BuilderLand => General("landchuangjue") ?? GameStepInfo.LandChuangJue;
@@ -11,7 +12,8 @@ public static class LoginSettings
     public static (int Career, int Gender) DefaultCharacter =>
         General("CarrAndSex")?.Split(',') is [var career, var gender] ? (career.ToInt(), gender.ToInt()) : (1, 0);
 
-    private static string? General(string key) => LoadConfigManager.generalContainer?.dict.GetValueOrDefault(key)?.VALUE;
+    private static string? General(string key) =>
+        LoadConfigManager.generalContainer?.dict.GetValueOrDefault(key)?.VALUE;
 }
 
 public sealed partial class ClientSettings

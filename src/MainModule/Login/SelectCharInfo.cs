@@ -51,7 +51,13 @@ public sealed class SelectCharInfo
             shoes = role.Shoes,
             fashionIDList = [.. role.FashionIDList],
         };
-        LoadConfigHelper.GetModelIDByRepeatedField(role.Career, role.PropertyList, out entry.glove, out entry.tail, out entry.wing);
+        LoadConfigHelper.GetModelIDByRepeatedField(
+            role.Career,
+            role.PropertyList,
+            out entry.glove,
+            out entry.tail,
+            out entry.wing
+        );
         if (entry.glove == 0)
             entry.glove = role.Hand;
         return entry;

@@ -15,7 +15,9 @@ public sealed record ServerList(string account, int userid, uint time, List<Serv
         try
         {
             var list = JsonSerializer.Deserialize<ServerList>(json, Format);
-            list?.gameConfigList.RemoveAll(server => server is not { gameHost.Length: > 0, gamePort: > 0 and <= ushort.MaxValue });
+            list?.gameConfigList.RemoveAll(server =>
+                server is not { gameHost.Length: > 0, gamePort: > 0 and <= ushort.MaxValue }
+            );
             return list is { gameConfigList.Count: > 0 } ? list : null;
         }
         catch (JsonException)

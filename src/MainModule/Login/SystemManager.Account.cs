@@ -51,14 +51,17 @@ public sealed partial class SystemManager
 
     public bool IsEnteringServer => entryDeadline is not null;
 
-    public static ServerEntry? GetServerData(int number) => serverData?.gameConfigList.Find(server => server.serverno == number);
+    public static ServerEntry? GetServerData(int number) =>
+        serverData?.gameConfigList.Find(server => server.serverno == number);
 
     public static ServerEntry? GetCurServerData() => GetServerData(sid);
 
     /// <summary>The server whose number is stored under that preference, or else the first.</summary>
-    public static ServerEntry? GetServerByType(string key) => GetServerData(Preferences.GetInt(key)) ?? serverData?.gameConfigList[0];
+    public static ServerEntry? GetServerByType(string key) =>
+        GetServerData(Preferences.GetInt(key)) ?? serverData?.gameConfigList[0];
 
-    public static string GetServerName(long playerId) => Bracketed((int)(playerId >> ServerNumberShift) & ServerNumberMask);
+    public static string GetServerName(long playerId) =>
+        Bracketed((int)(playerId >> ServerNumberShift) & ServerNumberMask);
 
     public static string GetServerNameByGuildId(long guildId) => Bracketed((int)(guildId / GuildIdsPerServer));
 
@@ -68,11 +71,30 @@ public sealed partial class SystemManager
     /// <summary>Connects to a game server. Its character list, or "Login_OnEnterServerFailed" with a text, follows.</summary>
     public void EnterServer(ServerEntry server)
     {
-        (sid, server_name, GameStie, timeOffset) = (server.serverno, server.siteName, server.gameSite, server.timeOffset);
-        SeasonOpenTime = [server.seasonOpenTime, server.warbandSeasonOpenTime, server.threeBSSeasonOpenTime, server.guildWarSeasonOpenTime];
+        (sid, server_name, GameStie, timeOffset) = (
+            server.serverno,
+            server.siteName,
+            server.gameSite,
+            server.timeOffset
+        );
+        SeasonOpenTime =
+        [
+            server.seasonOpenTime,
+            server.warbandSeasonOpenTime,
+            server.threeBSSeasonOpenTime,
+            server.guildWarSeasonOpenTime,
+        ];
         IsServerConnected = false;
         entryDeadline = Clock.RealTime + AnswerWithinSeconds;
-        NetworkManager.Instance?.Connect(server.gameHost, server.gamePort, server.sign, serverData!.time, server.gameSite, userID, channelID);
+        NetworkManager.Instance?.Connect(
+            server.gameHost,
+            server.gamePort,
+            server.sign,
+            serverData!.time,
+            server.gameSite,
+            userID,
+            channelID
+        );
     }
 
     public void OnServerEntered(int connectionFlag)
@@ -98,7 +120,8 @@ public sealed partial class SystemManager
         entryDeadline = null;
     }
 
-    private static string Bracketed(int serverNumber) => GetServerData(serverNumber) is { } server ? $"[{server.siteName}]" : "";
+    private static string Bracketed(int serverNumber) =>
+        GetServerData(serverNumber) is { } server ? $"[{server.siteName}]" : "";
 
     private static IEnumerator RequestServerList(string account, Action<string?> done)
     {
@@ -108,7 +131,12 @@ public sealed partial class SystemManager
 
         if (!request.Succeeded)
         {
-            done(GameHelper.GetLanText("Login", request.StatusCode is >= 400 and < 500 ? "AccountRefused" : "WebUnreachable"));
+            done(
+                GameHelper.GetLanText(
+                    "Login",
+                    request.StatusCode is >= 400 and < 500 ? "AccountRefused" : "WebUnreachable"
+                )
+            );
         }
         else if (ServerList.Parse(request.Text) is not { } list)
         {
@@ -128,7 +156,8 @@ public sealed partial class SystemManager
         if (entryDeadline is not { } deadline)
             return;
 
-        var isUnderWay = NetworkManager.Instance?.CurNetworkState is eNetworkState.Connecting or eNetworkState.Connectted;
+        var isUnderWay =
+            NetworkManager.Instance?.CurNetworkState is eNetworkState.Connecting or eNetworkState.Connectted;
         if (!isUnderWay || Clock.RealTime > deadline)
             FailServerEntry(GameHelper.GetLanText("Login", "ServerUnreachable"));
     }

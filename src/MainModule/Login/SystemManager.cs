@@ -40,7 +40,8 @@ public sealed partial class SystemManager : Behaviour
 
     public static bool HasNotchInPhone() => hasNotchInPhone;
 
-    public static string GetCurrentLanguageFileName(string fileName) => database?.GetCurrentLanguageFileName(fileName) ?? fileName;
+    public static string GetCurrentLanguageFileName(string fileName) =>
+        database?.GetCurrentLanguageFileName(fileName) ?? fileName;
 
     /// <summary>Calls a static method of either module by name.</summary>
     public static object? InvokeDllStatic(string typeName, string funcName, params object?[]? p) =>
@@ -67,7 +68,8 @@ public sealed partial class SystemManager : Behaviour
         CallEvery(HeartbeatSeconds, SendHeartBeatCheck);
     }
 
-    public void SendHeartBeatCheck() => Requests.Send(new C_HEARTBEAT_CHECK { GameMessageID = NetworkManager.CurrentGameMessageID });
+    public void SendHeartBeatCheck() =>
+        Requests.Send(new C_HEARTBEAT_CHECK { GameMessageID = NetworkManager.CurrentGameMessageID });
 
     public void ConnectionDefault() => IsFirstEnterMapScene = false;
 

@@ -6,5 +6,4 @@ public partial class AudioManagerComponent : BaseComponent
 {
     // TODO(Visual): destroy the sound of that usage.
     public void StopPersistAudio(string usage) { }
-
 }

@@ -13,5 +13,4 @@ public partial class TerrainWorldManager : BaseComponent
     public void UnloadScene(string sceneName, int x, int z) { }
 
     public int GetEnterMapTimeLineID() => 0;
-
 }

@@ -40,13 +40,24 @@ public sealed class AccountService : SandboxArea
 
     /// <summary>The proof, for the game port, that the web service has signed this account in.</summary>
     public string SignFor(Account account, uint time) =>
-        Convert.ToHexStringLower(HMACSHA256.HashData(signingKey, Encoding.UTF8.GetBytes($"{account.UserId}|{time}|{account.Name}")));
+        Convert.ToHexStringLower(
+            HMACSHA256.HashData(signingKey, Encoding.UTF8.GetBytes($"{account.UserId}|{time}|{account.Name}"))
+        );
 
     protected internal override void Start()
     {
         Server.Web.Map("/login", SignIn);
-        Server.Web.Map("/notice", _ => WebReply.Json(Notices.Select(notice => new { title = notice.Title, content = notice.Text })));
-        Server.Web.Map("/pages/", _ => WebReply.Text("This is Lanternfall's local sandbox. Accounts are files on this computer, and nothing is sent elsewhere."));
+        Server.Web.Map(
+            "/notice",
+            _ => WebReply.Json(Notices.Select(notice => new { title = notice.Title, content = notice.Text }))
+        );
+        Server.Web.Map(
+            "/pages/",
+            _ =>
+                WebReply.Text(
+                    "This is Lanternfall's local sandbox. Accounts are files on this computer, and nothing is sent elsewhere."
+                )
+        );
     }
 
     private WebReply SignIn(WebCall call)
@@ -70,6 +81,14 @@ public sealed class AccountService : SandboxArea
             backstagePort = web.Port,
             backstageName = "backstage",
         };
-        return WebReply.Json(new { account = account.Name, userid = account.UserId, time, gameConfigList = new[] { entry } });
+        return WebReply.Json(
+            new
+            {
+                account = account.Name,
+                userid = account.UserId,
+                time,
+                gameConfigList = new[] { entry },
+            }
+        );
     }
 }

@@ -20,7 +20,11 @@ public sealed class LoginArea : SandboxArea
     /// <summary>Why a character cannot have this name; 0 when it can.</summary>
     public int CheckName(string name)
     {
-        if (name.Length is < 2 or > 14 || name != name.Trim() || !name.All(c => char.IsLetterOrDigit(c) || c is ' ' or '\'' or '-'))
+        if (
+            name.Length is < 2 or > 14
+            || name != name.Trim()
+            || !name.All(c => char.IsLetterOrDigit(c) || c is ' ' or '\'' or '-')
+        )
             return NameNotAllowed;
 
         var everybody = Server.Accounts.Characters.Concat(Server.Players);
@@ -58,7 +62,10 @@ public sealed class LoginArea : SandboxArea
     }
 
     private static bool Matches(string given, string expected) =>
-        CryptographicOperations.FixedTimeEquals(MemoryMarshal.AsBytes(given.AsSpan()), MemoryMarshal.AsBytes(expected.AsSpan()));
+        CryptographicOperations.FixedTimeEquals(
+            MemoryMarshal.AsBytes(given.AsSpan()),
+            MemoryMarshal.AsBytes(expected.AsSpan())
+        );
 
     private void SignIn(Session session, C_USER_LOGIN_NEW request)
     {
@@ -75,7 +82,18 @@ public sealed class LoginArea : SandboxArea
 
         Server.Gateway.SignIn(session, account);
         if (account.Characters.Count == 0 && account.Name.Equals(VeteranAccount, StringComparison.OrdinalIgnoreCase))
-            Create(account, new C_SELECT_GENDER { Name = "Aldric", Career = 1, Race = 1, Hair = 1001, Face = 1101 }, isVeteran: true);
+            Create(
+                account,
+                new C_SELECT_GENDER
+                {
+                    Name = "Aldric",
+                    Career = 1,
+                    Race = 1,
+                    Hair = 1001,
+                    Face = 1101,
+                },
+                isVeteran: true
+            );
 
         session.Send(
             new S_USER_LOGIN_NEW

@@ -3,11 +3,9 @@ namespace ComponentSystem;
 // TODO(Settings): its passes and the stored settings.
 /// <summary>Applies the graphics and sound settings.</summary>
 public partial class SystemSettingComponent : BaseComponent
-
 {
     // TODO(Settings): whether the device has little memory.
     public bool IsLowMemorySize => false;
-
 
     // TODO(Settings): measure the device's memory.
     public bool IsLargeMemorySize => false;

@@ -26,7 +26,11 @@ public sealed partial class GameStepManager : BaseComponent
     /// <summary>Asks for a step. A pair of steps without a transition is ignored.</summary>
     public void ChangeGameStep(eGameStep step, GameStepStateParam param)
     {
-        if (GameStepFactory.GetGameStep(CurGameStep)?.GetGameTransitionState(step) is { } transition and not eGameStepState.None)
+        if (
+            GameStepFactory.GetGameStep(CurGameStep)?.GetGameTransitionState(step)
+            is { } transition
+                and not eGameStepState.None
+        )
             ChangeState(transition, param);
     }
 
@@ -155,7 +159,8 @@ public sealed partial class GameStepManager : BaseComponent
     {
         yield return Host!.StartRoutine(Game.TerrainWorldManager.UnloadAllScene());
 
-        var isPacked = sceneName is GameStepInfo.LoginStepName or GameStepInfo.MapStepName or GameStepInfo.CharbuilderStepName;
+        var isPacked =
+            sceneName is GameStepInfo.LoginStepName or GameStepInfo.MapStepName or GameStepInfo.CharbuilderStepName;
         if (!isPacked || SystemManager.instance is { disableDynamicLoadAtlas: true })
         {
             yield return Scenes.LoadAsync(sceneName, SceneLoadMode.Additive);

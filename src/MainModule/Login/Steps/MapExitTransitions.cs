@@ -15,7 +15,8 @@ public abstract class GameMapExitState : GameStepStateBase
 
     /// <summary>One teardown at a time: a second request to leave, such as a kick during the first, adds nothing.</summary>
     public override bool CheckTransition() =>
-        Owner.CurGameStepState is not (eGameStepState.MapToCharBuilder or eGameStepState.MapToLogin or eGameStepState.MapToUpdate);
+        Owner.CurGameStepState
+            is not (eGameStepState.MapToCharBuilder or eGameStepState.MapToLogin or eGameStepState.MapToUpdate);
 
     protected abstract void AfterTeardown();
 }

@@ -50,7 +50,10 @@ public sealed class NetworkReConnectingState : NetworkStateBase
     /// <summary>Opens the pad; or, in an instance that cannot be resumed, gives up and returns false.</summary>
     internal bool BeginEpisode()
     {
-        if (Game.CurrentMapInfo is { } map && Game.GameConst.DisconnectedBackLoginInstanceID.Contains(map.InstanceID))
+        if (
+            Game.CurrentMapInfo is { InstanceID: not 0 } map
+            && Game.GameConst.DisconnectedBackLoginInstanceID.Contains(map.InstanceID)
+        )
         {
             Owner.NeedReconnect = false;
             Owner.ChangeState(eNetworkState.Closed);
