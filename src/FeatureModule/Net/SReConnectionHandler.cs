@@ -22,7 +22,7 @@ public sealed class SReConnectionHandler : Handler<S_USER_RECONNECTION>
         EngineLog.Info(tip);
         Game.EventSystem.Run("ReconnectionPad_Succeed");
 
-        if (SystemManager.Instance is { } login && !SystemManager.IsChangingMap && !GUIHelper.IsLoadingShow())
+        if (SystemManager.instance is { } login && !SystemManager.IsChangingMap && !GUIHelper.IsLoadingShow())
             DoAct1(login);
     }
 

@@ -24,9 +24,6 @@ public sealed partial class ClientSettings
     /// <summary>Mixed into the login signature; the game server has the same text.</summary>
     public string LoginSalt { get; set; } = Lanternfall.Framing.LoginSignature.DevelopmentSalt;
 
-    /// <summary>Mixed into the tag of each payment order.</summary>
-    public string EncryptionKey { get; set; } = "7k2m9x4c1v8b5n3q6w0e7r2t9y4u1i8o";
-
     /// <summary>The cipher of raw sends: 2 is RC4 with <see cref="Securitykey"/>, anything else is none.</summary>
     public int Securitytype { get; set; }
 

@@ -37,7 +37,7 @@ public sealed partial class SystemManager
     {
         // TODO(Items): LoadConfigManager.ClearFashionData.
 
-        // TODO(Ui): PageOpenData.InitData.
+        GameDataManager.PageOpenData.InitData();
 
         // TODO(Settings): SystemSetData.InitData.
 

@@ -111,7 +111,7 @@ public sealed partial class SystemManager : Behaviour
     {
         WatchServerEntry();
 
-        // TODO(Ui): RedSystem.OnUpdate.
+        RedSystem.OnUpdate();
     }
 
     protected override void OnLowMemory() => OnLowMemoryCallBack();

@@ -28,7 +28,7 @@ public sealed class PlatformSdkManager : Behaviour
 
     public static PlatformSdkManager? Instance { get; private set; }
 
-    public static string EncryptionKey => ClientSettings.Current.EncryptionKey;
+    public static string EncryptionKey => ClientSettings.Current.RechargeTagKey;
 
     public PlatformSdkConnector connector { get; } = new DesktopSdkConnector();
 

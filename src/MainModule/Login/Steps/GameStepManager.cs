@@ -23,6 +23,9 @@ public sealed partial class GameStepManager : BaseComponent
     /// <summary>True from the first entry into the map step until the first map has loaded.</summary>
     public bool IsFirstTimeInMap => PreGameStep == eGameStep.CharBuilder && IsInMap;
 
+    public bool IsLeavingMap =>
+        CurGameStepState is eGameStepState.MapToCharBuilder or eGameStepState.MapToLogin or eGameStepState.MapToUpdate;
+
     /// <summary>Asks for a step. A pair of steps without a transition is ignored.</summary>
     public void ChangeGameStep(eGameStep step, GameStepStateParam param)
     {
@@ -59,7 +62,7 @@ public sealed partial class GameStepManager : BaseComponent
         }
         else if (IsInMap)
         {
-            Game.EventSystem.Run("Loading_UpdateStep", 1, GameStepStateBase.LoadingSteps, false);
+            GUIHelper.UpdateLoadingStep(1, GameStepStateBase.LoadingSteps, false);
             ChangeGameStep(eGameStep.LoginStep);
             MsgCenter.SendToMsg(MapComponentGobalMsg.ReleaseBlockConfigID);
         }

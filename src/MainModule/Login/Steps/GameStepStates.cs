@@ -18,8 +18,7 @@ public abstract class GameStepStateBase : IState<GameStepManager, eGameStepState
 
     public override void Exit() { }
 
-    protected static void ShowLoadingStep(int step) =>
-        Game.EventSystem.Run("Loading_UpdateStep", step, LoadingSteps, false);
+    protected static void ShowLoadingStep(int step) => GUIHelper.UpdateLoadingStep(step, LoadingSteps, false);
 
     protected static void ShowPad(string name) => GUIManager.Instance?.ShowPad(name);
 

@@ -14,7 +14,7 @@ public sealed class GameUpdateToLoginState : GameStepStateBase
     protected override void OnLoginSceneLoaded()
     {
         base.OnLoginSceneLoaded();
-        // TODO(Login): GUIManager.Instance?.PrintSizeInfo();
+        GUIManager.Instance?.PrintSizeInfo();
     }
 }
 
@@ -49,7 +49,7 @@ public sealed class GameLoginToCharBuilderState : GameStepStateBase
         ChangeTo(eGameStepState.Charbuilder);
         ShowPad("HeadTextPad");
         Game.EventSystem.Run("Common_OnLoginToCharBuilder");
-        // TODO(Login): GUIManager.Instance?.PrintSizeInfo();
+        GUIManager.Instance?.PrintSizeInfo();
     }
 }
 
@@ -80,7 +80,7 @@ public sealed class GameCharbuilderToMapState : GameStepStateBase
     {
         base.Enter();
         timeStep = 0;
-        Game.EventSystem.Run("Loading_UpdateStep", PercentAtStart, 100, false);
+        GUIHelper.UpdateLoadingStep(PercentAtStart, 100, false);
         SystemManager.instance?.InitHeartBeatCheck();
         SystemManager.instance?.IsFirstEnterMapScene = true;
     }
@@ -136,7 +136,7 @@ internal static class ClientRestart
         NetworkManager.Instance?.Disconnect();
         CharbuilderManager.Instance?.Object.DestroyNow();
         // TODO(Login): PreloadObjectManager.Instance?.Object.DestroyNow();
-        // TODO(Login): GUIManager.Instance?.Object.DestroyNow();
+        GUIManager.Instance?.Object.DestroyNow();
         // TODO(Login): Game.Entity?.Clear();
         AssetBundleManager.CheckLoadedAssetObjectInfos();
         // TODO(Login): AssetBundleManager.ReleaseAllAssetbundles();

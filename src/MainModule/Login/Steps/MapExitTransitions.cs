@@ -14,9 +14,7 @@ public abstract class GameMapExitState : GameStepStateBase
     }
 
     /// <summary>One teardown at a time: a second request to leave, such as a kick during the first, adds nothing.</summary>
-    public override bool CheckTransition() =>
-        Owner.CurGameStepState
-            is not (eGameStepState.MapToCharBuilder or eGameStepState.MapToLogin or eGameStepState.MapToUpdate);
+    public override bool CheckTransition() => !Owner.IsLeavingMap;
 
     protected abstract void AfterTeardown();
 }

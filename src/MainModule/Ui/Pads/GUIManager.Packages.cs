@@ -14,7 +14,7 @@ public sealed partial class GUIManager
     private Dictionary<string, string> packageStrings = [];
 
     /// <summary>Whether packages come from the files that updates replace, and not from the built-in ones.</summary>
-    public bool UseABRes => !SystemManager.disableDynamicLoadAtlas;
+    public bool UseABRes => !SystemManager.instance.disableDynamicLoadAtlas;
 
     public LayoutPackage? GetPackage(string padName) => Layouts.Get(padName);
 
