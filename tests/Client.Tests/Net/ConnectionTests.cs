@@ -19,7 +19,9 @@ public sealed class ConnectionTests : IDisposable
         network = NetworkManager.Instance!;
         Connect();
 
-        // Only now, so that nothing heeds the refusal of the made-up login.
+        // The refusal of the made-up login is left behind before anything can heed it.
+        Requests.Send(new C_CLIENT_HEART());
+        engine.Step(2);
         HotFixMessage.RegisterMessageHandlers();
         var session = sandbox.ClientPeer!.Session;
         sandbox.Server.Gateway.SignIn(session, sandbox.Server.Accounts.FindOrCreate("ann"));
@@ -99,7 +101,6 @@ public sealed class ConnectionTests : IDisposable
         Assert.Equal(4, network.CurReconnectFailedTime);
 
         engine.RunUntil(() => network.CurNetworkState != eNetworkState.Reconnecting, seconds: 3);
-        engine.Step();
         engine.Errors.Expect("Error//");
     }
 

@@ -1,6 +1,6 @@
 namespace Lanternfall.Harness;
 
-public sealed partial class TestEngine
+public partial class TestEngine
 {
     /// <summary>Starts the client's core with the packed texts, tables and constants, skipping the update and preload.</summary>
     public static TestEngine WithConfig()

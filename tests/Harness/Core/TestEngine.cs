@@ -6,7 +6,7 @@ namespace Lanternfall.Harness;
 /// One run of the engine without a window: a manual clock, seeded dice, a private data folder and fresh statics.
 /// Disposing it fails the test if an error was logged and not expected. Only one may exist at a time.
 /// </summary>
-public sealed partial class TestEngine : IDisposable
+public partial class TestEngine : IDisposable
 {
     public const float FrameSeconds = 1 / 30f;
 
@@ -76,7 +76,7 @@ public sealed partial class TestEngine : IDisposable
         }
     }
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         EngineHost.Stop();
         Errors.Dispose();

@@ -3,7 +3,7 @@ using Lanternfall.Desktop;
 namespace Lanternfall.Harness;
 
 // Opening pads, working the pointer and looking at the screen.
-public sealed partial class TestEngine
+public partial class TestEngine
 {
     /// <summary>The environment variable that names the folder for <see cref="Screenshot"/>.</summary>
     public const string ScreenshotFolderVariable = "LANTERNFALL_SHOTS";

@@ -1,0 +1,154 @@
+namespace QKHF;
+
+/// <summary>Choose one of the account's characters, or build a new one.</summary>
+public sealed partial class CharacterBuilderPad : GUIPadBase
+{
+    private const int MostCharacters = 4;
+
+    private CharacterBuilderPadView view = null!;
+
+    private static List<SelectCharInfo> Characters => SystemManager.instance.mCharList;
+
+    private SelectCharInfo? Chosen => Characters.ElementAtOrDefault(view.CharacterList.SelectedIndex);
+
+    private bool IsCreating => view.State.Page == "create";
+
+    public override void Awake()
+    {
+        base.Awake();
+        view = new CharacterBuilderPadView(Content);
+        view.BackBtn.Clicked.Add(GoBack);
+        view.CharacterList.ItemClicked.Add(ShowChosen);
+        view.NewBtn.Clicked.Add(BeginCreating);
+        view.EnterBtn.Clicked.Add(EnterMap);
+        view.DeleteBtn.Clicked.Add(AskToDelete);
+        BindCreation();
+    }
+
+    public override void OnShow()
+    {
+        base.OnShow();
+        Refresh();
+
+        // After a change of character the pad comes up with the connection closed.
+        CharacterBuilderSystem.EnsureConnection();
+        GUIHelper.UpdateLoadingStep(GameStepStateBase.LoadingSteps, GameStepStateBase.LoadingSteps, noshow: true);
+    }
+
+    public override void Update()
+    {
+        if (Game.GameStepManager.CurGameStepState is eGameStepState.Login or eGameStepState.Map)
+            Close();
+    }
+
+    /// <summary>Lists the characters, with the last one played chosen; with none, begins a new one.</summary>
+    public void Refresh()
+    {
+        if (Characters.Count == 0)
+        {
+            BeginCreating();
+            return;
+        }
+
+        view.State.Page = "choose";
+        view.NewBtn.Visible = Characters.Count < MostCharacters;
+        view.CharacterList.Show(Characters, (character, cell) => ShowCard(cell, character.career, Markup.Escape(character.name), Summary(character)));
+        view.CharacterList.SelectedIndex = Math.Max(0, Characters.FindIndex(listed => listed.playerID == SystemManager.instance.cid));
+        ShowChosen();
+    }
+
+    public void ShowTip(string text)
+    {
+        view.Tip.Text = text;
+        view.Tip.Visible = text.Length > 0;
+        view.CreateBtn.Enabled = true;
+    }
+
+    public void EnterMap()
+    {
+        if (Chosen is { } character && Game.GameStepManager.CurGameStepState == eGameStepState.Charbuilder)
+            CharacterBuilderSystem.Enter(character);
+    }
+
+    private static string Summary(SelectCharInfo character) =>
+        string.Format(GameHelper.GetLanText("Builder", "LevelAndCareer"), character.level, GameHelper.GetCareer(character.career));
+
+    private static void ShowCard(Widget cell, int career, string title, string detail)
+    {
+        var card = new CharacterBuilderPadViews.Card(cell);
+        card.Icon.Url = $"ui://CharacterBuilderPad/career{career}";
+        card.Title.Text = title;
+        card.Detail.Text = detail;
+    }
+
+    private void ShowChosen()
+    {
+        if (Chosen is not { } character)
+            return;
+
+        Describe(Markup.Escape(character.name), character.career);
+        ShowModel(character);
+    }
+
+    private void Describe(string heading, int career)
+    {
+        view.Heading.Text = heading;
+        view.Story.Text = GameHelper.GetLanText("Builder", "Story" + career);
+        ShowTip("");
+    }
+
+    private void ShowModel(SelectCharInfo look)
+    {
+        // TODO(Login): the model.
+    }
+
+    private void AskToDelete()
+    {
+        if (Chosen is not { } character)
+            return;
+
+        var question = string.Format(GameHelper.GetLanText("Builder", "DeleteQuestion"), Markup.Escape(character.name));
+        GameHelper.ShowTip_Dialog(GameHelper.GetLanText("Builder", "DeleteTitle"), question, () => CharacterBuilderSystem.Delete(character), null, true);
+    }
+
+    private void GoBack()
+    {
+        if (IsCreating && Characters.Count > 0)
+            Refresh();
+        else
+            Game.GameStepManager.ChangeGameLoginStep();
+    }
+}
+
+[Event("CharacterBuilderPad_Refresh")]
+public sealed class CharacterBuilderPad_Refresh : AEvent
+{
+    public override void Run() => GUIManager.Instance.GetShowingPad<CharacterBuilderPad>()?.Refresh();
+}
+
+[Event("CharacterBuilderPad_ShowTip"), Event("Login_OnEnterServerFailed")]
+public sealed class CharacterBuilderPad_ShowTip : AEvent<string>
+{
+    public override void Run(string text) => GUIManager.Instance.GetShowingPad<CharacterBuilderPad>()?.ShowTip(text);
+}
+
+[Event("CharacterBuilderPad_EnterMap")]
+public sealed class CharacterBuilderPad_EnterMap : AEvent
+{
+    public override void Run()
+    {
+        var pad = GUIManager.Instance.GetShowingPad<CharacterBuilderPad>();
+        pad?.Refresh();
+        pad?.EnterMap();
+    }
+}
+
+[Event("OnDeletePlayer")]
+public sealed class CharacterBuilderPad_OnDeletePlayer : AEvent<long>
+{
+    public override void Run(long playerID)
+    {
+        SystemManager.instance.mCharList.RemoveAll(listed => listed.playerID == playerID);
+        GUIManager.Instance.GetShowingPad<CharacterBuilderPad>()?.Refresh();
+    }
+}

@@ -1,0 +1,133 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Harness;
+
+/// <summary>
+/// The whole client, started as the launcher starts it, against a sandbox of its own. An error logged on either side,
+/// or a missing text, fails the test. Areas add their short cuts in partial files.
+/// </summary>
+public sealed partial class TestGame : TestEngine
+{
+    public const string AccountName = "tester";
+
+    private TestGame(Func<SandboxOptions, SandboxOptions>? configure)
+    {
+        Sandbox = new TestSandbox(this, configure);
+        ClientSettings.Current.Server = Server.Web.Url;
+        DataBase.TextMissed += ReportMissingText;
+    }
+
+    public TestSandbox Sandbox { get; }
+
+    public SandboxServer Server => Sandbox.Server;
+
+    /// <summary>The server's side of the character being played.</summary>
+    public Player Me => Server.FindPlayer(SystemManager.instance.cid) ?? throw new TestFailure("No character is chosen.");
+
+    /// <summary>Whether a map has loaded and the loading pad has gone.</summary>
+    public bool IsInWorld =>
+        Game.GameStepManager is { CurGameStepState: eGameStepState.Map, IsFirstTimeInMap: false } && !GUIHelper.IsLoadingShow();
+
+    /// <summary>Starts the client and waits for the login pad.</summary>
+    public static TestGame AtLogin(Func<SandboxOptions, SandboxOptions>? configure = null) =>
+        Prepared(new TestGame(configure), game => game.Boot());
+
+    /// <summary>A new character standing in the world.</summary>
+    /// <param name="prepare">Changes the character on the server before it comes in: its level, its bag, its place.</param>
+    public static TestGame EnterWorld(
+        Action<SandboxServer, Player>? prepare = null,
+        int career = 1,
+        bool veteran = false,
+        Func<SandboxOptions, SandboxOptions>? configure = null
+    ) =>
+        Prepared(
+            AtLogin(configure),
+            game =>
+            {
+                var player = game.AddCharacter(AccountName, "Rowan", career, veteran);
+                prepare?.Invoke(game.Server, player);
+                game.SignIn();
+                game.Play();
+            }
+        );
+
+    /// <summary>Puts a character into an account on the server.</summary>
+    public Player AddCharacter(string account, string name, int career = 1, bool veteran = false) =>
+        Server
+            .Area<LoginArea>()
+            .Create(Server.Accounts.FindOrCreate(account), new C_SELECT_GENDER { Name = name, Career = career, Race = 1 }, veteran);
+
+    /// <summary>Clicks through the login pad to the character builder.</summary>
+    public UiDriver SignIn(string account = AccountName)
+    {
+        var login = Pad("LoginPad");
+        WaitForLoading();
+        login.Type("account", account).Click("loginBtn").WaitFor("Welcome").Click("enterBtn");
+
+        var builder = Pad("CharacterBuilderPad");
+        WaitForLoading();
+        return builder;
+    }
+
+    /// <summary>Enters the world with the character chosen in the builder.</summary>
+    public void Play()
+    {
+        Pad("CharacterBuilderPad").Click("enterBtn");
+        WaitForWorld();
+    }
+
+    /// <summary>Leaves the world and comes back with the same character.</summary>
+    public void SignInAgain()
+    {
+        Game.GameStepManager.ChangeGameLoginStep();
+        SignIn();
+        Play();
+    }
+
+    public void WaitForWorld() => RunUntil(() => IsInWorld, seconds: 60);
+
+    public void WaitForLoading() => RunUntil(() => !GUIHelper.IsLoadingShow());
+
+    public override void Dispose()
+    {
+        DataBase.TextMissed -= ReportMissingText;
+        Sandbox.Dispose();
+        base.Dispose();
+    }
+
+    /// <summary>A start that fails must not leave its engine running under the next test.</summary>
+    private static TestGame Prepared(TestGame game, Action<TestGame> prepare)
+    {
+        try
+        {
+            prepare(game);
+            return game;
+        }
+        catch (Exception failure)
+        {
+            try
+            {
+                game.Dispose();
+            }
+            catch (TestFailure logged)
+            {
+                throw new TestFailure($"{failure}\n{logged.Message}");
+            }
+
+            throw;
+        }
+    }
+
+    private static void ReportMissingText(string sheet, string key) => EngineLog.Error($"There is no text {sheet}/{key}.");
+
+    private void Boot()
+    {
+        HFManager.LinkedModule = typeof(QKHF.Game).Assembly;
+        FirstScene.StartClient();
+        LoadTexts();
+        LoadTables();
+        StartFeatureModule();
+        Game.GameStepManager.ChangeGameStep(eGameStep.LoginStep);
+        Pad("LoginPad");
+    }
+}

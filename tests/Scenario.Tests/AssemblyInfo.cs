@@ -1,0 +1,2 @@
+// The client lives in statics, so its tests take turns.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]

@@ -1,0 +1,83 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+public class LoginScenarios
+{
+    [Fact]
+    public void A_new_player_reads_the_notices_builds_a_character_and_enters_the_map_step()
+    {
+        using var game = TestGame.AtLogin();
+        game.Screenshot("login-account");
+        game.Pad("LoginPad").Click("noticeBtn");
+        var notices = game.Pad("NoticePad").WaitFor("Welcome to Lanternfall").Click("titles/2").WaitFor("full purse");
+        game.Screenshot("login-notices");
+        notices.Click("OnClosePad");
+        game.AddCharacter("other", "Taken");
+
+        var builder = game.SignIn("newcomer").Click("careerList/1").Click("sexList/1").Click("hair/next");
+        builder.Type("nameInput", "x").Click("createBtn").WaitFor("between 2 and 14");
+        builder.Type("nameInput", "[b]old").Click("createBtn").WaitFor("not allowed");
+        builder.Type("nameInput", "taken").Click("createBtn").WaitFor("is taken");
+        builder.Type("nameInput", "Wren");
+        game.RunFor(1);
+        game.Screenshot("login-create");
+        builder.Click("createBtn");
+
+        game.RunUntil(() => Game.GameStepManager.IsInMap && game.Me.IsOnline);
+        Assert.Equal(("Wren", 2, 1, 1005), (game.Me.Name, game.Me.Career, game.Me.Gender, game.Me.Hair));
+    }
+
+    [Fact]
+    public void The_veteran_account_has_a_seasoned_character_and_the_builder_leads_back_to_login()
+    {
+        using var game = TestGame.AtLogin();
+
+        var builder = game.SignIn("veteran").WaitFor($"Level {LoginArea.VeteranLevel}");
+        game.RunFor(1);
+        game.Screenshot("login-choose");
+        builder.Click("backBtn");
+
+        Assert.Equal("veteran", game.Pad("LoginPad").Text("account"));
+        game.WaitForLoading();
+        Assert.False(game.IsShowing("CharacterBuilderPad") || NetworkManager.ClientHandle.IsConnected);
+        game.Pad("LoginPad").Click("loginBtn").WaitFor("Last played");
+        game.Screenshot("login-servers");
+    }
+
+    [Theory]
+    [InlineData(500, "", "cannot be reached")]
+    [InlineData(200, "<html>", "makes no sense")]
+    [InlineData(200, """{"account":"a","userid":1,"time":1,"gameConfigList":[]}""", "makes no sense")]
+    [InlineData(200, """{"account":"a","userid":1,"time":1,"gameConfigList":[{"serverno":1}]}""", "makes no sense")]
+    public void A_bad_login_answer_gives_a_message_and_another_try(int status, string body, string message)
+    {
+        using var game = TestGame.AtLogin();
+        game.Server.Web.Intercept = _ => WebReply.Text(body) with { Status = status };
+
+        game.Pad("LoginPad").Type("account", "ann").Click("loginBtn").WaitFor(message);
+
+        game.Server.Web.Intercept = null;
+        game.SignIn("ann");
+    }
+
+    [Fact]
+    public void A_closed_port_and_a_wrong_signature_each_give_a_message_and_another_try()
+    {
+        using var game = TestGame.AtLogin();
+        var login = game.Pad("LoginPad").Type("account", "ann").Click("loginBtn").WaitFor("Welcome");
+
+        game.Server.Gateway.IsRefusing = true;
+        login.Click("enterBtn").WaitFor("game server cannot be reached");
+        game.Errors.Expect("ConnectError");
+        game.Server.Gateway.IsRefusing = false;
+
+        var salt = ClientSettings.Current.LoginSalt;
+        ClientSettings.Current.LoginSalt = "wrong";
+        login.Click("enterBtn").WaitFor("refused the login");
+        ClientSettings.Current.LoginSalt = salt;
+
+        login.Click("enterBtn");
+        game.Pad("CharacterBuilderPad");
+    }
+}
