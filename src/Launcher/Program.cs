@@ -30,16 +30,18 @@ internal static class Program
 
         EngineHost.Start(new EngineSettings { PackagedFolder = PackedContent.Folder, UserFolder = options.DataFolder });
         var server = options.Server ?? settings.Server;
-        using var sandbox = server is null ? StartSandbox(options.DataFolder) : null;
-        using var window = GameWindow.Open("Lanternfall", options.Size.Width, options.Size.Height);
+        var client = ClientSettings.Current = settings.ForClient();
+        using var sandbox = server is null ? StartSandbox(options.DataFolder, client) : null;
+        client.Server = sandbox?.Web.Url ?? server!.AbsoluteUri.TrimEnd('/') + "/";
 
-        // TODO(Login): give the client the web service's address.
-        ClientSettings.Current = settings.ForClient();
+        using var window = GameWindow.Open("Lanternfall", options.Size.Width, options.Size.Height);
         FirstScene.StartClient();
         window.Run();
         EngineHost.Stop();
     }
 
-    private static SandboxServer StartSandbox(string dataFolder) =>
-        new SandboxServer(new SandboxOptions { DataFolder = Path.Combine(dataFolder, "sandbox") }).RunInBackground();
+    private static SandboxServer StartSandbox(string dataFolder, ClientSettings client) =>
+        new SandboxServer(
+            new SandboxOptions { DataFolder = Path.Combine(dataFolder, "sandbox"), LoginSalt = client.LoginSalt }
+        ).RunInBackground();
 }

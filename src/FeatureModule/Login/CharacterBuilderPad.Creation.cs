@@ -28,7 +28,8 @@ public sealed partial class CharacterBuilderPad
         view.State.Page = "create";
         view.CareerList.Show(
             [.. Enumerable.Range(1, CharacterBuilderData.CareerCount)],
-            (career, cell) => ShowCard(cell, career, GameHelper.GetCareer(career), GameHelper.GetLanText("Builder", "Role" + career))
+            (career, cell) =>
+                ShowCard(cell, career, career.GetCareer(), GameHelper.GetLanText("Builder", "Role" + career))
         );
         RollName();
         ShowBuilt();
@@ -47,9 +48,17 @@ public sealed partial class CharacterBuilderPad
         view.CareerList.SelectedIndex = Built.career - 1;
         view.SexList.SelectedIndex = Built.sex;
         view.RaceList.SelectedIndex = Built.race - 1;
-        view.Hair.Text = string.Format(GameHelper.GetLanText("Builder", "Hair"), Built.hair % Built.HairCount + 1, Built.HairCount);
-        view.Face.Text = string.Format(GameHelper.GetLanText("Builder", "Face"), Built.face % Built.FaceCount + 1, Built.FaceCount);
-        Describe(GameHelper.GetCareer(Built.career), Built.career);
+        view.Hair.Text = string.Format(
+            GameHelper.GetLanText("Builder", "Hair"),
+            Built.hair % Built.HairCount + 1,
+            Built.HairCount
+        );
+        view.Face.Text = string.Format(
+            GameHelper.GetLanText("Builder", "Face"),
+            Built.face % Built.FaceCount + 1,
+            Built.FaceCount
+        );
+        Describe(Built.career.GetCareer(), Built.career);
         ShowModel(
             new SelectCharInfo
             {

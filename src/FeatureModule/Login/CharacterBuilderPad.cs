@@ -32,7 +32,8 @@ public sealed partial class CharacterBuilderPad : GUIPadBase
 
         // After a change of character the pad comes up with the connection closed.
         CharacterBuilderSystem.EnsureConnection();
-        GUIHelper.UpdateLoadingStep(GameStepStateBase.LoadingSteps, GameStepStateBase.LoadingSteps, noshow: true);
+        if (Game.GameStepManager.CurGameStepState == eGameStepState.Charbuilder)
+            GUIHelper.UpdateLoadingStep(GameStepStateBase.LoadingSteps, GameStepStateBase.LoadingSteps);
     }
 
     public override void Update()
@@ -52,8 +53,14 @@ public sealed partial class CharacterBuilderPad : GUIPadBase
 
         view.State.Page = "choose";
         view.NewBtn.Visible = Characters.Count < MostCharacters;
-        view.CharacterList.Show(Characters, (character, cell) => ShowCard(cell, character.career, Markup.Escape(character.name), Summary(character)));
-        view.CharacterList.SelectedIndex = Math.Max(0, Characters.FindIndex(listed => listed.playerID == SystemManager.instance.cid));
+        view.CharacterList.Show(
+            Characters,
+            (character, cell) => ShowCard(cell, character.career, Markup.Escape(character.name), Summary(character))
+        );
+        view.CharacterList.SelectedIndex = Math.Max(
+            0,
+            Characters.FindIndex(listed => listed.playerID == SystemManager.instance.cid)
+        );
         ShowChosen();
     }
 
@@ -71,7 +78,11 @@ public sealed partial class CharacterBuilderPad : GUIPadBase
     }
 
     private static string Summary(SelectCharInfo character) =>
-        string.Format(GameHelper.GetLanText("Builder", "LevelAndCareer"), character.level, GameHelper.GetCareer(character.career));
+        string.Format(
+            GameHelper.GetLanText("Builder", "LevelAndCareer"),
+            character.level,
+            character.career.GetCareer(character.zzCareer, character.zzLevel)
+        );
 
     private static void ShowCard(Widget cell, int career, string title, string detail)
     {
@@ -108,7 +119,13 @@ public sealed partial class CharacterBuilderPad : GUIPadBase
             return;
 
         var question = string.Format(GameHelper.GetLanText("Builder", "DeleteQuestion"), Markup.Escape(character.name));
-        GameHelper.ShowTip_Dialog(GameHelper.GetLanText("Builder", "DeleteTitle"), question, () => CharacterBuilderSystem.Delete(character), null, true);
+        GameHelper.ShowTip_Dialog(
+            GameHelper.GetLanText("Builder", "DeleteTitle"),
+            question,
+            () => CharacterBuilderSystem.Delete(character),
+            null,
+            true
+        );
     }
 
     private void GoBack()

@@ -86,7 +86,10 @@ public sealed class LoginPad : GUIPadBase
     private void ShowServers(List<ServerEntry> servers)
     {
         view.State.Page = "servers";
-        view.Welcome.Text = string.Format(GameHelper.GetLanText("Login", "Welcome"), Markup.Escape(SystemManager.Username));
+        view.Welcome.Text = string.Format(
+            GameHelper.GetLanText("Login", "Welcome"),
+            Markup.Escape(SystemManager.Username)
+        );
         view.ServerList.Show(
             servers,
             (server, cell) =>

@@ -22,11 +22,13 @@ public sealed partial class TestGame : TestEngine
     public SandboxServer Server => Sandbox.Server;
 
     /// <summary>The server's side of the character being played.</summary>
-    public Player Me => Server.FindPlayer(SystemManager.instance.cid) ?? throw new TestFailure("No character is chosen.");
+    public Player Me =>
+        Server.FindPlayer(SystemManager.instance.cid) ?? throw new TestFailure("No character is chosen.");
 
     /// <summary>Whether a map has loaded and the loading pad has gone.</summary>
     public bool IsInWorld =>
-        Game.GameStepManager is { CurGameStepState: eGameStepState.Map, IsFirstTimeInMap: false } && !GUIHelper.IsLoadingShow();
+        Game.GameStepManager is { CurGameStepState: eGameStepState.Map, IsFirstTimeInMap: false }
+        && !GUIHelper.IsLoadingShow();
 
     /// <summary>Starts the client and waits for the login pad.</summary>
     public static TestGame AtLogin(Func<SandboxOptions, SandboxOptions>? configure = null) =>
@@ -55,7 +57,16 @@ public sealed partial class TestGame : TestEngine
     public Player AddCharacter(string account, string name, int career = 1, bool veteran = false) =>
         Server
             .Area<LoginArea>()
-            .Create(Server.Accounts.FindOrCreate(account), new C_SELECT_GENDER { Name = name, Career = career, Race = 1 }, veteran);
+            .Create(
+                Server.Accounts.FindOrCreate(account),
+                new C_SELECT_GENDER
+                {
+                    Name = name,
+                    Career = career,
+                    Race = 1,
+                },
+                veteran
+            );
 
     /// <summary>Clicks through the login pad to the character builder.</summary>
     public UiDriver SignIn(string account = AccountName)
@@ -118,7 +129,8 @@ public sealed partial class TestGame : TestEngine
         }
     }
 
-    private static void ReportMissingText(string sheet, string key) => EngineLog.Error($"There is no text {sheet}/{key}.");
+    private static void ReportMissingText(string sheet, string key) =>
+        EngineLog.Error($"There is no text {sheet}/{key}.");
 
     private void Boot()
     {
