@@ -12,6 +12,7 @@ public static class PackSteps
             new TextUseStep(),
             // User interface
             new UiStep(),
+            new LayoutStringsStep(),
             // Characters
             new FigureStep(),
             // Lands, effects and sounds

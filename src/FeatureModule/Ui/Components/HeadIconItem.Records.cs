@@ -1,0 +1,88 @@
+using System.Text.Json.Nodes;
+
+namespace QKHF;
+
+// Filling the portrait from each kind of player record.
+public partial class HeadIconItem
+{
+    public void SetPlayer(long playerId, long headId, int career, int sex, int race, int frameId, long level)
+    {
+        Self.Data = playerId;
+        SetIcon(headId, career, sex, race);
+        SetIconFrame(frameId);
+        SetLevel($"{level}");
+    }
+
+    /// <param name="onMainPad">True skips whatever has not changed since the last call.</param>
+    public void SetMyHead(bool onMainPad = false)
+    {
+        var me = PadDataManager.characterInfo;
+        if (!onMainPad)
+        {
+            SetPlayer(me.playerid, me.CurHeadIcon, me.CAREER, me.sex, me.race, me.CurHeadFrame, me.level);
+            return;
+        }
+
+        if (Self.Data as long? != me.playerid)
+            Self.Data = me.playerid;
+        SetIconOnMainPad(me.CurHeadIcon, me.CAREER, me.sex, me.race);
+        SetIconFrameOnMainPad(me.CurHeadFrame);
+        SetLeftLevelHideOnMainPad((int)me.level);
+    }
+
+    /// <summary>Shows the account's character on a server, as the server list describes it.</summary>
+    public void SetLoginHead(JsonNode role)
+    {
+        SetIcon(Read("headIconID").ToLong(), Read("career").ToInt(), Read("gender").ToInt(), Read("race").ToInt());
+        SetIconFrame(Read("headFrameID").ToInt());
+        SetLevel(Read("level"));
+
+        string Read(string name) => role[name]?.ToString() ?? "";
+    }
+
+    public void BasePlayerMsg_SetData(BasePlayerMsg? msg)
+    {
+        SetIsNullIcon(msg is null or { PlayerID: 0 });
+        if (msg is null or { PlayerID: 0 })
+            Self.Data = null;
+        else
+            SetPlayer(msg.PlayerID, msg.WearHeadShowID, msg.Career, msg.Gender, msg.Race, msg.WearHeadShowFramID, msg.Level);
+    }
+
+    public void BasePlayerMsg1_SetData(BasePlayerMsg1 msg) =>
+        SetPlayer(msg.PlayerID, msg.WearHeadShowID, msg.Career, msg.Gender, msg.Race, msg.WearHeadShowFramID, msg.Level);
+
+    public void BaseRankMsg_SetData(BaseRankMsg msg) =>
+        SetPlayer(msg.PlayerID, msg.WearHeadShowID, msg.Career, msg.Gender, msg.Race, msg.WearHeadShowFramID, msg.Level);
+
+    public void BossKillMsg_SetData(BasePlayerMsg msg) =>
+        SetPlayer(msg.PlayerID, msg.WearHeadShowID, msg.Career, msg.Gender, msg.Race, msg.WearHeadShowFramID, msg.Level);
+
+    public void GuildPlayerAppInvMsg_SetData(GuildPlayerAppInvMsg msg) =>
+        SetPlayer(msg.PlayerID, msg.WearHeadShowID, msg.Career, msg.Sex, msg.Race, msg.WearHeadShowFramID, msg.PlayerLevel);
+
+    public void GuildPlayerMsg_SetData(GuildPlayerMsg msg) =>
+        SetPlayer(msg.PlayerID, msg.WearHeadShowID, msg.Career, msg.Sex, msg.Race, msg.WearHeadShowFramID, msg.PlayerLevel);
+
+    public void MarryFlowerLogMsg_SetData(MarryFlowerLogMsg msg) =>
+        SetPlayer(msg.TargetID, msg.WearHeadShowID, msg.Career, msg.Gender, msg.Race, msg.WearHeadShowFramID, msg.Level);
+
+    public void PvpTeamplayerAppInbMsg_SetData(PvpTeamPlayerAppInvMsg? msg)
+    {
+        SetIsNullIcon(msg is null);
+        if (msg is not null)
+            SetPlayer(msg.PlayerID, msg.WearHeadShowID, msg.Career, msg.Sex, msg.Race, msg.WearHeadShowFramID, msg.PlayerLevel);
+    }
+
+    public void PvpTeamPlayerMsg_SetData(PvpTeamPlayerMsg? msg)
+    {
+        SetIsNullIcon(msg is null);
+        if (msg is not null)
+            SetPlayer(msg.PlayerID, msg.WearHeadShowID, msg.Career, msg.Sex, msg.Race, msg.WearHeadShowFramID, msg.Level);
+    }
+
+    // TODO(Pvp): ArenaPlayerHeadInfo_SetData, by SetPlayer, once its record exists.
+    // TODO(Social): MsgBuddy_SetData and TalkMessage_SetData likewise.
+    // TODO(Team): TeamInfo_SetData, TeamJoinReqs_SetData and Teammate_SetData likewise.
+    // TODO(Guild): ClanBossInfo_SetData likewise.
+}
