@@ -5,4 +5,7 @@ public partial class MainPlayerEntity : GameEntity
 {
     // TODO(AutoPlay): whether the AI component exists and is stopped.
     public bool IsAIStop => false;
+
+    // TODO(Entities): where it stands.
+    public Vector3 Position => Vector3.Zero;
 }

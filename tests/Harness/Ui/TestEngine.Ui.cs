@@ -25,9 +25,9 @@ public partial class TestEngine
     }
 
     /// <summary>Starts the feature module that the tests are compiled against, in place of its packed file.</summary>
-    public void StartFeatureModule()
+    public void StartFeatureModule(System.Reflection.Assembly? standIn = null)
     {
-        HFManager.LinkedModule = typeof(QKHF.Game).Assembly;
+        HFManager.LinkedModule = standIn ?? typeof(QKHF.Game).Assembly;
         var loader = HFManager.Instance.OrNull() ?? new SceneObject("HFManager").Add<HFManager>();
         loader.Load();
         RunUntil(() => loader.GetHotfixTypes().Count > 0);

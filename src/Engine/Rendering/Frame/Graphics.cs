@@ -60,6 +60,9 @@ public static class Graphics
     /// <summary>None without a window: then nothing is drawn, and pictures read back are blank.</summary>
     public static IDrawDevice? Device { get; set; }
 
+    /// <summary>From 0, the cheapest, to 2. Whoever makes a costly picture scales it by this.</summary>
+    public static int QualityLevel { get; set; } = 2;
+
     /// <summary>Whether the jagged edges of the window's 3D picture are softened.</summary>
     public static bool SmoothEdges { get; set; } = true;
 

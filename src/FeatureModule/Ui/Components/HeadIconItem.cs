@@ -63,7 +63,7 @@ public partial class HeadIconItem
         if (headid >= FirstCustomHeadId)
             SetDIYHead(headid);
         else
-            SetIconLoader(TablePicture((int)headid) ?? GUIHelper.GetHeadIconIconUrl($"{carr}_{sex}_{race}"));
+            SetIconLoader(TablePicture((int)headid) ?? DefaultPicture(carr, sex, race));
     }
 
     /// <summary>The same for a caller that runs often: it does nothing while nothing has changed.</summary>
@@ -103,8 +103,7 @@ public partial class HeadIconItem
             return;
         }
 
-        var form = new WebForm();
-        form.Add("iconId", $"{iconId}");
+        var form = new WebForm().Add("iconId", $"{iconId}");
         var url = GameDataManager.headData.GetDownloadUrl(SystemManager.sid);
         GUIManager.Instance.StartRoutine(UtilityTools.PostFormData_DownloadBytes(url, form, bytes => OnDownloaded(iconId, bytes)));
     }
@@ -159,7 +158,12 @@ public partial class HeadIconItem
     private static string? TablePicture(int id) =>
         LoadConfigManager.HeadShowContainer.dict.TryGetValue(id, out var row) ? GUIHelper.GetHeadIconUrl(row.ICON) : null;
 
-    private void OnDownloaded(long iconId, byte[] bytes)
+    /// <summary>A record of nobody, such as the sender of a system message, has no career.</summary>
+    private static string DefaultPicture(int carr, int sex, int race) =>
+        carr == 0 ? GUIHelper.GetCommonUrl("headGround") : GUIHelper.GetHeadIconIconUrl($"{carr}_{sex}_{race}");
+
+    /// <summary>Takes the answer to the download of an uploaded picture.</summary>
+    public void OnDownloaded(long iconId, byte[] bytes)
     {
         if (bytes.Length == 0)
         {

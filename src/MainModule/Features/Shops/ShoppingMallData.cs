@@ -6,4 +6,7 @@ public partial class ShoppingMallData
 {
     // TODO(Shops): advance the ask-sell count-down.
     public void UpdateAskSellTime() { }
+
+    // TODO(Shops): the count in the server's can-buy list.
+    public int GetItemLeftCanBuyCnt(int shopId) => 0;
 }

@@ -12,4 +12,11 @@ public static partial class AttrHelper
 
     // TODO(Items): the combat power of one attribute, from the fighter-property table.
     public static int GetOneAttCombat(int key, int val) => 0;
+
+    public static string GetAttIconName(int key) => $"pro_{key}";
+
+    public static string GetSpeicalAttName(int key) => GameHelper.GetLanTextEx("MountRecombine", $"{key}");
+
+    // TODO(Items): the special cases of attribute names.
+    public static string GetAttName(int key) => GameHelper.GetLanText_AttName(key);
 }

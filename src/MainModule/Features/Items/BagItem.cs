@@ -1,0 +1,8 @@
+// TODO(Items): the rest of the item.
+/// <summary>A stack of one item.</summary>
+public partial class BagItem
+{
+    public int ItemId { get; set; }
+
+    public int Num { get; set; }
+}

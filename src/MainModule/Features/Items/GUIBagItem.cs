@@ -1,0 +1,14 @@
+namespace QK;
+
+// TODO(Items): show the item in the cell.
+/// <summary>Drives one item cell.</summary>
+public partial class GUIBagItem
+{
+    public Panel Self { get; set; } = null!;
+
+    public static string GetItemQualEffUrl(int quality) => "";
+
+    public void SetValue(object? value) { }
+
+    public void SetSpecialNum(string text) { }
+}
