@@ -36,7 +36,10 @@ public abstract class PadBench : IDisposable
     {
         Log.Clear();
         Engine = TestEngine.WithConfig();
+
+        // This assembly stands in for the feature module, and has no patch to pass its self-test with.
         Engine.StartFeatureModule(typeof(PadBench).Assembly);
+        Engine.Errors.Expect("No ILH");
 
         // These packages have no file to be read from again once their pad is destroyed.
         Engine.FrameEnded += RegisterPackages;

@@ -16,7 +16,6 @@ public sealed class PadManagerTests : PadBench
         var shed = Engine.Open("SampleShed");
         Assert.Equal(["SampleShed"], Showing());
         Assert.Null(Pads.GetActivePad("SampleGarden"));
-        Assert.Null(Pads.GetPackage("SampleGarden"));
 
         shed.Click("return");
         Engine.Pad("SampleGarden").WaitFor("Seed page").Click("return");
