@@ -5,9 +5,11 @@ public abstract class PadBench : IDisposable
 {
     private static readonly Dictionary<string, string> Packages = new()
     {
-        ["SampleHome"] = """<pad name="Main" kind="full"><button name="corner" anchor="bottom-left" text="=Home" /></pad>""",
+        ["SampleHome"] =
+            """<pad name="Main" kind="full"><button name="corner" anchor="bottom-left" text="=Home" /></pad>""",
         ["SampleShed"] = """<pad name="Main" kind="full"><use of="Common/FullMainFrame" /></pad>""",
-        ["SamplePopUp"] = """<pad name="Main" kind="popup" skin="dialog" size="300"><button name="OnClosePad" /></pad>""",
+        ["SamplePopUp"] =
+            """<pad name="Main" kind="popup" skin="dialog" size="300"><button name="OnClosePad" /></pad>""",
         ["SampleTool"] = """<pad name="Main" kind="upper" layer="tool"><button name="OnClosePad" /></pad>""",
         ["SampleGarden"] = """
             <pad name="Main" kind="full">

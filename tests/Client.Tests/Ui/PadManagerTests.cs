@@ -139,7 +139,10 @@ public sealed class PadManagerTests : PadBench
         global::Game.EventSystem.Run("RefreshCurrencyBar");
         Assert.Equal(("12", "345"), (garden.Text("gold"), garden.Text("masonry")));
 
-        Assert.Same(garden.Find("grow/red"), GUIHelper.GetGuideObj("SampleGarden", "herbs/absent/grow/red", out var button));
+        Assert.Same(
+            garden.Find("grow/red"),
+            GUIHelper.GetGuideObj("SampleGarden", "herbs/absent/grow/red", out var button)
+        );
         Assert.Same(garden.Find("grow"), button);
         Assert.Null(GUIHelper.GetUiObj("SampleGarden", "herbs/"));
     }

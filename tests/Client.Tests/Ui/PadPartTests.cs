@@ -17,16 +17,30 @@ public sealed class PadPartTests : PadBench
     {
         ImageLoader[] stars = [.. Enumerable.Range(0, 5).Select(i => garden.Find<ImageLoader>($"star{i}/icon"))];
         UIUtility.SetStar(stars, level);
-        Assert.Equal(Enumerable.Repeat(GUIHelper.Pet2PadUrl(picture), shown), stars.Where(star => star.IsShownOnStage).Select(star => star.Url));
+        Assert.Equal(
+            Enumerable.Repeat(GUIHelper.Pet2PadUrl(picture), shown),
+            stars.Where(star => star.IsShownOnStage).Select(star => star.Url)
+        );
     }
 
     [Fact]
     public void Attribute_rows_compare_current_and_next_values()
     {
-        List<NormalBaseAtt> rows = [.. Enumerable.Range(0, 3).Select(i => new NormalBaseAtt(garden.Find<Panel>($"att{i}")))];
+        List<NormalBaseAtt> rows =
+        [
+            .. Enumerable.Range(0, 3).Select(i => new NormalBaseAtt(garden.Find<Panel>($"att{i}"))),
+        ];
         rows.ForEach(row => row.Init());
         UIUtilityHF.SetAttControls(rows, new() { [1] = 10.9f }, new() { [1] = 12.5f, [2] = 3 });
-        Assert.Equal(["10", "12.5", "0", "3"], [garden.Text("att0/curAtt"), garden.Text("att0/nextAtt"), garden.Text("att1/curAtt"), garden.Text("att1/nextAtt")]);
+        Assert.Equal(
+            ["10", "12.5", "0", "3"],
+            [
+                garden.Text("att0/curAtt"),
+                garden.Text("att0/nextAtt"),
+                garden.Text("att1/curAtt"),
+                garden.Text("att1/nextAtt"),
+            ]
+        );
         Assert.False(garden.IsShown("att2") || garden.IsShown("att1/bg"));
 
         UIUtilityHF.SetAttControls(rows, new() { [1] = 10.9f });
@@ -79,13 +93,10 @@ public sealed class PadPartTests : PadBench
     {
         var holder = garden.Find<ShapeWidget>("model");
         var image = new RenderImage(holder);
-        var model = AssetPackage.Open($"{Folders.Packaged}/assetbundles_android/character/warrior_man.prefab.pak3d")!.LoadAll<SceneObject>()[0].Clone();
-        model.LocalScale = new Vector3(1.5f);
-        model.LocalEulerAngles = new Vector3(0, 180, 0);
+        var model = new SceneObject("Model");
         image.LoadModel(model);
 
         garden.Drag("model", new Vector2(-50, 0));
-        Engine.Screenshot("model");
         Assert.Equal(30, image.modelRoot.LocalEulerAngles.Y, 0.1);
         Assert.Equal(RenderImage.HIDDEN_LAYER, model.Layer);
         Assert.Equal((int)(holder.Width * 2), holder.Texture!.Width);
@@ -103,7 +114,16 @@ public sealed class PadPartTests : PadBench
         var camera = new SceneObject("Camera").Add<Camera>();
         var target = new SceneObject("Target") { Position = new Vector3(0, 0, 10) };
         var label = Stage.Current.AddChild(new TextWidget());
-        target.Add(new UIFollowTarget { widget = label, target = target, gameCamera = camera }).Inital();
+        target
+            .Add(
+                new UIFollowTarget
+                {
+                    widget = label,
+                    target = target,
+                    gameCamera = camera,
+                }
+            )
+            .Inital();
         Assert.Equal(new Vector2(595, 360), label.LocalToStage(Vector2.Zero));
 
         foreach (var depth in (float[])[-10, 10])

@@ -47,7 +47,10 @@ public sealed class PageLockTests : PadBench
 
     private UiDriver OpenWithRule(string columns, string values, uint level)
     {
-        LoadConfigManager.PageopenContainer = TableWriter.Build<Config_pageopenContainer>($"PAD ROUTE {columns}", $"SampleGarden herbs/grow {values}");
+        LoadConfigManager.PageopenContainer = TableWriter.Build<Config_pageopenContainer>(
+            $"PAD ROUTE {columns}",
+            $"SampleGarden herbs/grow {values}"
+        );
         GameDataManager.PageOpenData.InitData();
         PadDataManager.characterInfo.level = level;
         return Engine.Open("SampleGarden");

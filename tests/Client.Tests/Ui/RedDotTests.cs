@@ -96,7 +96,9 @@ public sealed class RedDotTests : PadBench
     private static void Receive(params (int MenuId, string Values)[] entries)
     {
         var result = new S_RED_DOT_RESULT();
-        result.RedDotResultMap.AddRange(entries.Select(entry => new IntIntStringMsg { Key = entry.MenuId, StrValue = entry.Values }));
+        result.RedDotResultMap.AddRange(
+            entries.Select(entry => new IntIntStringMsg { Key = entry.MenuId, StrValue = entry.Values })
+        );
         new SGetRedResultHandler { Msg = result }.action();
     }
 }

@@ -6,6 +6,10 @@ public sealed class LayoutStringsStep : IPackStep
     public void Run(PackContext context)
     {
         foreach (var file in context.Sources.Find("texts", "*gamelanguage.xml"))
-            context.Job($"strings/{file.Name}", [file], job => job.Write($"assetbundles_android/{file.Name}.xml", file.ReadBytes()));
+            context.Job(
+                $"strings/{file.Name}",
+                [file],
+                job => job.Write($"assetbundles_android/{file.Name}.xml", file.ReadBytes())
+            );
     }
 }

@@ -46,39 +46,111 @@ public partial class HeadIconItem
         if (msg is null or { PlayerID: 0 })
             Self.Data = null;
         else
-            SetPlayer(msg.PlayerID, msg.WearHeadShowID, msg.Career, msg.Gender, msg.Race, msg.WearHeadShowFramID, msg.Level);
+            SetPlayer(
+                msg.PlayerID,
+                msg.WearHeadShowID,
+                msg.Career,
+                msg.Gender,
+                msg.Race,
+                msg.WearHeadShowFramID,
+                msg.Level
+            );
     }
 
     public void BasePlayerMsg1_SetData(BasePlayerMsg1 msg) =>
-        SetPlayer(msg.PlayerID, msg.WearHeadShowID, msg.Career, msg.Gender, msg.Race, msg.WearHeadShowFramID, msg.Level);
+        SetPlayer(
+            msg.PlayerID,
+            msg.WearHeadShowID,
+            msg.Career,
+            msg.Gender,
+            msg.Race,
+            msg.WearHeadShowFramID,
+            msg.Level
+        );
 
     public void BaseRankMsg_SetData(BaseRankMsg msg) =>
-        SetPlayer(msg.PlayerID, msg.WearHeadShowID, msg.Career, msg.Gender, msg.Race, msg.WearHeadShowFramID, msg.Level);
+        SetPlayer(
+            msg.PlayerID,
+            msg.WearHeadShowID,
+            msg.Career,
+            msg.Gender,
+            msg.Race,
+            msg.WearHeadShowFramID,
+            msg.Level
+        );
 
     public void BossKillMsg_SetData(BasePlayerMsg msg) =>
-        SetPlayer(msg.PlayerID, msg.WearHeadShowID, msg.Career, msg.Gender, msg.Race, msg.WearHeadShowFramID, msg.Level);
+        SetPlayer(
+            msg.PlayerID,
+            msg.WearHeadShowID,
+            msg.Career,
+            msg.Gender,
+            msg.Race,
+            msg.WearHeadShowFramID,
+            msg.Level
+        );
 
     public void GuildPlayerAppInvMsg_SetData(GuildPlayerAppInvMsg msg) =>
-        SetPlayer(msg.PlayerID, msg.WearHeadShowID, msg.Career, msg.Sex, msg.Race, msg.WearHeadShowFramID, msg.PlayerLevel);
+        SetPlayer(
+            msg.PlayerID,
+            msg.WearHeadShowID,
+            msg.Career,
+            msg.Sex,
+            msg.Race,
+            msg.WearHeadShowFramID,
+            msg.PlayerLevel
+        );
 
     public void GuildPlayerMsg_SetData(GuildPlayerMsg msg) =>
-        SetPlayer(msg.PlayerID, msg.WearHeadShowID, msg.Career, msg.Sex, msg.Race, msg.WearHeadShowFramID, msg.PlayerLevel);
+        SetPlayer(
+            msg.PlayerID,
+            msg.WearHeadShowID,
+            msg.Career,
+            msg.Sex,
+            msg.Race,
+            msg.WearHeadShowFramID,
+            msg.PlayerLevel
+        );
 
     public void MarryFlowerLogMsg_SetData(MarryFlowerLogMsg msg) =>
-        SetPlayer(msg.TargetID, msg.WearHeadShowID, msg.Career, msg.Gender, msg.Race, msg.WearHeadShowFramID, msg.Level);
+        SetPlayer(
+            msg.TargetID,
+            msg.WearHeadShowID,
+            msg.Career,
+            msg.Gender,
+            msg.Race,
+            msg.WearHeadShowFramID,
+            msg.Level
+        );
 
     public void PvpTeamplayerAppInbMsg_SetData(PvpTeamPlayerAppInvMsg? msg)
     {
         SetIsNullIcon(msg is null);
         if (msg is not null)
-            SetPlayer(msg.PlayerID, msg.WearHeadShowID, msg.Career, msg.Sex, msg.Race, msg.WearHeadShowFramID, msg.PlayerLevel);
+            SetPlayer(
+                msg.PlayerID,
+                msg.WearHeadShowID,
+                msg.Career,
+                msg.Sex,
+                msg.Race,
+                msg.WearHeadShowFramID,
+                msg.PlayerLevel
+            );
     }
 
     public void PvpTeamPlayerMsg_SetData(PvpTeamPlayerMsg? msg)
     {
         SetIsNullIcon(msg is null);
         if (msg is not null)
-            SetPlayer(msg.PlayerID, msg.WearHeadShowID, msg.Career, msg.Sex, msg.Race, msg.WearHeadShowFramID, msg.Level);
+            SetPlayer(
+                msg.PlayerID,
+                msg.WearHeadShowID,
+                msg.Career,
+                msg.Sex,
+                msg.Race,
+                msg.WearHeadShowFramID,
+                msg.Level
+            );
     }
 
     // TODO(Pvp): ArenaPlayerHeadInfo_SetData, by SetPlayer, once its record exists.

@@ -105,7 +105,9 @@ public partial class HeadIconItem
 
         var form = new WebForm().Add("iconId", $"{iconId}");
         var url = GameDataManager.headData.GetDownloadUrl(SystemManager.sid);
-        GUIManager.Instance.StartRoutine(UtilityTools.PostFormData_DownloadBytes(url, form, bytes => OnDownloaded(iconId, bytes)));
+        GUIManager.Instance.StartRoutine(
+            UtilityTools.PostFormData_DownloadBytes(url, form, bytes => OnDownloaded(iconId, bytes))
+        );
     }
 
     public void SetIconFrame(int frameid)
@@ -156,7 +158,9 @@ public partial class HeadIconItem
     }
 
     private static string? TablePicture(int id) =>
-        LoadConfigManager.HeadShowContainer.dict.TryGetValue(id, out var row) ? GUIHelper.GetHeadIconUrl(row.ICON) : null;
+        LoadConfigManager.HeadShowContainer.dict.TryGetValue(id, out var row)
+            ? GUIHelper.GetHeadIconUrl(row.ICON)
+            : null;
 
     /// <summary>A record of nobody, such as the sender of a system message, has no career.</summary>
     private static string DefaultPicture(int carr, int sex, int race) =>

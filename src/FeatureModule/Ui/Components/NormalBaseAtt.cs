@@ -14,17 +14,25 @@ public class NormalBaseAtt(Panel self) : UIComponentBase(self)
 
     public void SetAtt(int key, float value) => SetAttStr(key, Format(value));
 
-    public void SetAttStr(int key, string value) => Show(key, SinglePage, AttrHelper.GetSpeicalAttName(key), value, value);
+    public void SetAttStr(int key, string value) =>
+        Show(key, SinglePage, AttrHelper.GetSpeicalAttName(key), value, value);
 
-    public void SetCurretAtt(int key, float value) => Show(key, SinglePage, AttrHelper.GetSpeicalAttName(key), Format(value));
+    public void SetCurretAtt(int key, float value) =>
+        Show(key, SinglePage, AttrHelper.GetSpeicalAttName(key), Format(value));
 
     public void SetAttColor(int key, float value, string color) =>
-        Show(key, SinglePage, GameHelper.UseTextColor(color, AttrHelper.GetSpeicalAttName(key)), GameHelper.UseTextColor(color, Format(value)));
+        Show(
+            key,
+            SinglePage,
+            GameHelper.UseTextColor(color, AttrHelper.GetSpeicalAttName(key)),
+            GameHelper.UseTextColor(color, Format(value))
+        );
 
     public void SetAtt(int key, float value, float nextValue) =>
         Show(key, ComparePage, AttrHelper.GetSpeicalAttName(key), Format(value), Format(nextValue));
 
-    public void SetString(int key, string value, string nextValue) => Show(key, ComparePage, AttrHelper.GetAttName(key), value, nextValue);
+    public void SetString(int key, string value, string nextValue) =>
+        Show(key, ComparePage, AttrHelper.GetAttName(key), value, nextValue);
 
     public void SetStringMax(int key, string value) => Show(key, SinglePage, AttrHelper.GetAttName(key), value);
 

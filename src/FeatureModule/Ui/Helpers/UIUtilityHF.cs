@@ -7,7 +7,11 @@ public static class UIUtilityHF
     private const int BoundDiamonds = 14;
 
     /// <summary>Shows current values, or current against next, and hides the rows left over.</summary>
-    public static void SetAttControls(IReadOnlyList<NormalBaseAtt> controls, Dictionary<int, float>? cur, Dictionary<int, float>? next = null)
+    public static void SetAttControls(
+        IReadOnlyList<NormalBaseAtt> controls,
+        Dictionary<int, float>? cur,
+        Dictionary<int, float>? next = null
+    )
     {
         if (cur is null)
             return;
@@ -29,7 +33,10 @@ public static class UIUtilityHF
     public static void showToolBuyTipGift(int type)
     {
         var level = PadDataManager.characterInfo.level;
-        if (!LoadConfigManager.ShopContainer.dict.TryGetValue(GiftShopId(type, level), out var offer) || level < offer.OPEN_LEVEL)
+        if (
+            !LoadConfigManager.ShopContainer.dict.TryGetValue(GiftShopId(type, level), out var offer)
+            || level < offer.OPEN_LEVEL
+        )
             return;
         if (offer.LIMIT_NUM >= 1 && GameDataManager._shopData.GetItemLeftCanBuyCnt(offer.SHOP_ID) >= offer.LIMIT_NUM)
             return;

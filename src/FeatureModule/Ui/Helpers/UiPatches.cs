@@ -41,7 +41,8 @@ public static class HotFix_GUIHelper
 public static class HotFix_UIUtility
 {
     [Patch(21, typeof(UIUtility), nameof(UIUtility.GetOwnItemStr))]
-    public static string GetOwnItemStr(object? selfObj, int tpid, int needCnt, string symbol) => UIUtility.CostText(tpid, needCnt, symbol);
+    public static string GetOwnItemStr(object? selfObj, int tpid, int needCnt, string symbol) =>
+        UIUtility.CostText(tpid, needCnt, symbol);
 }
 
 /// <summary>Sets the models further apart, so that a wide one stays out of its neighbour's picture.</summary>
@@ -50,5 +51,6 @@ public static class HotFix_RenderImage
     private const float CameraSpacing = 10;
 
     [Patch(30, typeof(RenderImage), nameof(RenderImage.SetRenderImageChildPos))]
-    public static void SetRenderImageChildPos(RenderImage self, SceneObject father) => RenderImage.SpaceCameras(father, CameraSpacing);
+    public static void SetRenderImageChildPos(RenderImage self, SceneObject father) =>
+        RenderImage.SpaceCameras(father, CameraSpacing);
 }

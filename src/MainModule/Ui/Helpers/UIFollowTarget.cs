@@ -41,7 +41,10 @@ public sealed class UIFollowTarget : Behaviour
         }
 
         var seen = gameCamera.WorldToViewport(point.Position);
-        var shown = seen is { X: > 0 and < 1, Y: > 0 and < 1 } && (seen.Z > 0 || gameCamera.Orthographic) && point.ActiveInHierarchy;
+        var shown =
+            seen is { X: > 0 and < 1, Y: > 0 and < 1 }
+            && (seen.Z > 0 || gameCamera.Orthographic)
+            && point.ActiveInHierarchy;
         if (shown)
         {
             var onStage = new Vector2(seen.X, seen.Y) * Stage.Current.Size;

@@ -7,9 +7,11 @@ public static partial class UIUtility
     private const int BoundDiamondItemId = 142102;
     private const int DiamondItemId = 142106;
 
-    public static string GetColorOld(int ownCnt, int needCnt) => ownCnt < needCnt ? UIConst.Font_Red : UIConst.Font_LightGreen;
+    public static string GetColorOld(int ownCnt, int needCnt) =>
+        ownCnt < needCnt ? UIConst.Font_Red : UIConst.Font_LightGreen;
 
-    public static bool GetOwnItemBool(int tpid, int needCnt) => (CurrencyAmount(tpid) ?? ItemHelper.GetItemCount(tpid)) >= needCnt;
+    public static bool GetOwnItemBool(int tpid, int needCnt) =>
+        (CurrencyAmount(tpid) ?? ItemHelper.GetItemCount(tpid)) >= needCnt;
 
     /// <summary>"3/5" for an item and only the price for a currency, in red when the player is short of it.</summary>
     public static string GetOwnItemStr(int tpid, int needCnt, string symbol = "/") => CostText(tpid, needCnt, symbol);

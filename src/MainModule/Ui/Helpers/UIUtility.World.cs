@@ -30,9 +30,18 @@ public static partial class UIUtility
 
     /// <summary>Flies an orb from the main player to a target. False while it is still flying, or without a player.</summary>
     /// <param name="updateCallback">Moves the orb to the tween's point.</param>
-    public static bool PlayExpEffect(Widget animation2DGraph, Widget? effMoveToPos, Action<Tween> updateCallback, Action<Tween> completeCallback)
+    public static bool PlayExpEffect(
+        Widget animation2DGraph,
+        Widget? effMoveToPos,
+        Action<Tween> updateCallback,
+        Action<Tween> completeCallback
+    )
     {
-        if (Tween.AnyOf(animation2DGraph) || Game.Scene?.MainPlayerEntity is not { } player || Camera.Main is not { } camera)
+        if (
+            Tween.AnyOf(animation2DGraph)
+            || Game.Scene?.MainPlayerEntity is not { } player
+            || Camera.Main is not { } camera
+        )
             return false;
 
         var start = ToStage(camera.WorldToScreen(player.Position)) - new Vector2(0, ExpOrbLift);

@@ -29,7 +29,10 @@ public abstract class CameraImage : IDisposable
         var pixels = Vector2.Max(Vector2.One, Holder.Size * Resolution);
         var (width, height) = ((int)pixels.X, (int)pixels.Y);
         if (_renderTexture?.Width != width || _renderTexture.Height != height)
-            Holder.Texture = RenderCamera.Target = _renderTexture = new RenderTexture(width, height) { Name = $"UI_Model_{width}x{height}" };
+            Holder.Texture =
+                RenderCamera.Target =
+                _renderTexture =
+                    new RenderTexture(width, height) { Name = $"UI_Model_{width}x{height}" };
     }
 
     public void DestroyTexture()

@@ -56,7 +56,8 @@ public class RenderImage : CameraImage
 
     protected sealed override SceneObject Rig { get; }
 
-    protected override float Resolution => ResolutionByQuality[Math.Clamp(Graphics.QualityLevel, 0, ResolutionByQuality.Length - 1)];
+    protected override float Resolution =>
+        ResolutionByQuality[Math.Clamp(Graphics.QualityLevel, 0, ResolutionByQuality.Length - 1)];
 
     /// <summary>Shifts the picture right and up, in hundredths of a unit.</summary>
     public void SetCameraPos(int x, int y) =>
