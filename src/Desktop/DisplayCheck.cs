@@ -8,6 +8,11 @@ public static class DisplayCheck
     private const string WindowSystem = "libX11.so.6";
     private const string OpenGl = "libGL.so.1";
 
+    /// <summary>
+    /// Stays open: a virtual screen resets when its last client leaves, and refuses the next window meanwhile.
+    /// </summary>
+    private static nint heldDisplay;
+
     /// <summary>One line on why no window can be opened, or null when one can.</summary>
     public static string? FindProblem()
     {
@@ -25,7 +30,9 @@ public static class DisplayCheck
             return $"The display '{name}' cannot be opened.";
 
         var hasOpenGl = glXQueryExtension(display, out _, out _);
-        _ = XCloseDisplay(display);
+        if (heldDisplay != 0)
+            _ = XCloseDisplay(heldDisplay);
+        heldDisplay = display;
         return hasOpenGl ? null : $"The display '{name}' has no OpenGL.";
     }
 

@@ -129,7 +129,7 @@ public class RenderImage : CameraImage
         Holder.TouchMoved.Remove(TurnWithPointer);
     }
 
-    /// <summary>A long lens, which takes in a little over three units of height at the model.</summary>
+    /// <summary>A long lens, which takes in 3.7 units of height at the model, with room for a pedestal.</summary>
     private static Camera CreateCamera()
     {
         if (!father.Exists())
@@ -141,7 +141,7 @@ public class RenderImage : CameraImage
         return new SceneObject("camera", new SceneObject(CameraName, father)).Add(
             new Camera
             {
-                FieldOfView = 7,
+                FieldOfView = 8.1f,
                 Near = 10,
                 Far = 45,
                 CullingMask = 1 << RENDER_LAYER,

@@ -1,0 +1,68 @@
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>Finds every pad class by itself, so that a new pad is covered without a new test.</summary>
+public sealed class EveryPadTests
+{
+    /// <summary>Long enough for a pad's slow tick to have run.</summary>
+    private const float SettlingSeconds = 1.1f;
+
+    private static readonly string[] ClassNames =
+    [
+        .. new[] { typeof(GUIPadBase), typeof(QKHF.Game) }
+            .SelectMany(type => type.Assembly.GetTypes())
+            .Where(type => type.IsSubclassOf(typeof(GUIPadBase)) && !type.IsAbstract)
+            .Select(type => type.Name)
+            .Order(),
+    ];
+
+    /// <summary>The classes that have a package of their own. The others are sub pads.</summary>
+    public static TheoryData<string> Pads => [.. ClassNames.Where(HasPackage)];
+
+    [Theory]
+    [MemberData(nameof(Pads))]
+    public void A_pad_opens_bare_shows_each_tab_and_closes(string name)
+    {
+        // TODO(World): start from EnterWorld, whose main screen makes ignoring that error needless.
+        using var game = TestGame.AtLogin();
+        game.Errors.Ignore("no nextShowPad");
+        game.SignIn();
+
+        GUIPadBase? pad = null;
+        GUIManager.Instance.ShowPad(name, shown => pad = shown);
+        game.RunUntil(() => pad is not null);
+        game.RunFor(SettlingSeconds);
+        game.Screenshot($"bare-{name}");
+
+        // A hidden tab cannot be clicked, and its page must work all the same.
+        for (var tab = 1; tab < pad!.Frame?.TabCtrl.Pages.Count; tab++)
+        {
+            pad.Frame.SetSelectTogIndex(tab);
+            game.RunFor(SettlingSeconds);
+            game.Screenshot($"bare-{name}-{tab}");
+        }
+
+        pad.Close();
+        Assert.False(pad.IsShowing);
+        game.RunFor(SettlingSeconds);
+    }
+
+    [Fact]
+    public void Every_pad_class_has_a_layout()
+    {
+        using var game = TestEngine.WithConfig();
+        var packages = ClassNames.Where(HasPackage).Append(GUIConst.PKG_Common).ToList();
+        packages.ForEach(name => GUIManager.Instance.AddPackage(name));
+
+        var templates = Layouts.Packages.SelectMany(package => package.Items).Select(item => item.Name);
+        Assert.Empty(ClassNames.Except(packages).Except(templates));
+    }
+
+    private static bool HasPackage(string name) =>
+        File.Exists(
+            Path.Combine(
+                Tables.PackedContent.Folder,
+                BuiltInResources.Folder,
+                PackedLayouts.BuiltInFolder + name.ToLowerInvariant() + PackedLayouts.Extension
+            )
+        );
+}

@@ -1,0 +1,53 @@
+using Lanternfall.Tables;
+
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class SharedPartTests
+{
+    [Fact]
+    public void The_servers_red_dot_reaches_a_showing_pad()
+    {
+        const int MenuId = 7;
+        using var game = TestGame.AtLogin();
+        var builder = game.SignIn();
+        LoadConfigManager.systemOpenContainer = TableWriter.Build<Config_systemopenContainer>(
+            "MENU_ID PANEL_NAME_PATH",
+            $"{MenuId} CharacterBuilderPad"
+        );
+        var dot = new Widget { Visible = false };
+        GUIHelper.GetPadByName(builder.Root.Name)!.BindRed(MenuId, dot);
+
+        game.Sandbox.Push(
+            new S_RED_DOT_RESULT
+            {
+                RedDotResultMap =
+                {
+                    new IntIntStringMsg { Key = MenuId, StrValue = "1" },
+                },
+            }
+        );
+        game.RunUntil(() => dot.Visible);
+    }
+
+    [Fact]
+    public void Clicking_a_portrait_asks_for_that_player_unless_it_is_ones_own()
+    {
+        const long Stranger = 4242;
+        using var game = TestGame.AtLogin();
+        game.SignIn();
+        var head = new QKHF.HeadIconItem();
+        head.Init(CommonViews.HeadIcon.Create().Root);
+        (head.Self.Name, head.Self.SortingOrder) = ("portrait", int.MaxValue);
+        Stage.Current.AddChild(head.Self);
+
+        List<object> sent = [];
+        NetworkManager.ClientHandle!.OnClientSendRpcData += (request, _) => sent.Add(request);
+
+        head.SetMyHead();
+        game.Screen.Click("portrait");
+        head.BasePlayerMsg_SetData(new BasePlayerMsg { PlayerID = Stranger, Career = 2 });
+        game.Screen.Click("portrait");
+
+        Assert.Equal(Stranger, Assert.Single(sent.OfType<C_SELECT_BASE_PLAYER>()).PlayerID);
+    }
+}
