@@ -1,0 +1,1 @@
+{ "Name": "QK/Occlusion", "Kind": "Silhouette" }

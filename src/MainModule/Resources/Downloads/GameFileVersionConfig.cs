@@ -1,0 +1,84 @@
+/// <summary>One line of a file list.</summary>
+public sealed class GameFileVersionConfig
+{
+    /// <summary>The number of columns.</summary>
+    public const int Length = 4;
+
+    /// <summary>Below the asset folder, with a leading slash.</summary>
+    public string filename { get; init; } = "";
+
+    /// <summary>Changes when the content does. The client only compares it.</summary>
+    public string md5text { get; init; } = "";
+
+    public int fileSize { get; init; }
+
+    /// <summary>0 in the server's list. Any other entry is fetched from the packaged folder.</summary>
+    public int useLocal { get; init; } = 1;
+
+    /// <summary>A new file above the loaded priority is left to the background download.</summary>
+    public int priority { get; init; }
+
+    /// <summary>The name as the manifests have it.</summary>
+    public string BundleName => filename[1..];
+
+    public string ToLine() => $"{filename},{md5text},{fileSize},{priority}\n";
+}
+
+/// <summary>The text of the file lists: the server's, the packaged one, and the local one of what is installed.</summary>
+public static class FileList
+{
+    public const string Header = "filename,md5text,fileSize,priority\r\n";
+    public const string LocalName = "vq.dat";
+    public const string PackagedName = "vqlocal.pak3d";
+
+    public static string ServerName => AssetbundleConst.UsesLowTextures ? "vqall_low.pak3d" : "vqall.pak3d";
+
+    public static string LocalPath => AssetbundlePath.PersistABDirPath_IO + LocalName;
+
+    /// <summary>Skips the header and a last, incomplete line. A repeated name takes the place of its first line.</summary>
+    public static GameFileVersionConfig[] Read(byte[] bytes, int useLocal)
+    {
+        var entries = new OrderedDictionary<string, GameFileVersionConfig>();
+        foreach (var line in UtilityTools.BytesToClass(bytes).Chunk(GameFileVersionConfig.Length).Skip(1))
+        {
+            if (line is not [var name, var token, var size, var priority])
+                continue;
+
+            entries[name] = new GameFileVersionConfig
+            {
+                filename = name,
+                md5text = token,
+                fileSize = NumberOrZero(size),
+                priority = NumberOrZero(priority),
+                useLocal = useLocal,
+            };
+        }
+
+        return [.. entries.Values];
+    }
+
+    /// <summary>Takes the list out of the package that carries it, and closes the package.</summary>
+    public static byte[]? Unpack(AssetPackage package)
+    {
+        var bytes = package.Entries is [var first, ..] ? package.Load<RawAsset>(first)?.Bytes : null;
+        package.Close();
+        return bytes;
+    }
+
+    /// <summary>Notes in the local list that a file has been written. A failure is logged.</summary>
+    public static bool TryAppend(GameFileVersionConfig entry)
+    {
+        try
+        {
+            UtilityTools.AppendTextToDisk(LocalPath, (File.Exists(LocalPath) ? "" : Header) + entry.ToLine());
+            return true;
+        }
+        catch (Exception error) when (AssetFolder.IsFileFailure(error))
+        {
+            LoggerHelper.Except(error);
+            return false;
+        }
+    }
+
+    private static int NumberOrZero(string token) => int.TryParse(token, out var number) ? number : 0;
+}

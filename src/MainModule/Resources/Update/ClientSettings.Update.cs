@@ -1,0 +1,17 @@
+public sealed partial class ClientSettings
+{
+    /// <summary>Checks the asset server for newer files at every start.</summary>
+    public bool EnableUpdateResource { get; set; }
+
+    /// <summary>Leaves new files that are not needed at once to be downloaded during play.</summary>
+    public bool EnableDynamicDownloadResFile { get; set; }
+
+    /// <summary>Up to three asset servers, as host and port, between commas. A failure moves on to the next.</summary>
+    public string AssetServers { get; set; } = "127.0.0.1:8460";
+
+    /// <summary>A zip file in the packaged folder that the first update unpacks; empty for none.</summary>
+    public string AssetPackageName { get; set; } = "";
+
+    /// <summary>The phrase that the zip file's password is derived from; empty for none.</summary>
+    public string AssetPackagePassword { get; set; } = "";
+}
