@@ -18,5 +18,8 @@ public static class PackSteps
             // Lands, effects and sounds
 
             // Scenes, then the manifests and file lists that describe everything above
+            new AuthoredPackageStep(),
+            new ManifestStep(),
+            new FileListStep(),
         ];
 }

@@ -11,6 +11,7 @@ public static class AssetReaders
         [ObjectTemplates.DataExtension] = ObjectTemplates.ReadData,
         [SceneTemplate.Extension] = SceneTemplate.Read,
         [PackageManifest.Extension] = PackageManifest.Read,
+        [".shader"] = Shader.Read,
         [GltfModel.Extension] = GltfModel.Read,
         [AnimationController.Extension] = AnimationController.Read,
     };

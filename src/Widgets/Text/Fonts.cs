@@ -30,6 +30,8 @@ internal static class Fonts
     public static Glyph Find(int character, bool bold) =>
         Glyphs.GetOrAdd((character, bold), static key => Measure(key.Character, key.Bold));
 
+    public static void ForgetGlyphs() => Glyphs.Clear();
+
     /// <summary>An unhinted font, so that a text is as wide on any screen as it measures without one.</summary>
     public static SKFont CreateFont(SKTypeface typeface, float size) =>
         new(typeface, size)
@@ -43,7 +45,7 @@ internal static class Fonts
     private static Glyph Measure(int character, bool bold)
     {
         SKTypeface bundled = bold ? Bold : Regular;
-        SKTypeface typeface = Contains(bundled, character) ? bundled : FindSystemFace(character, bold) ?? bundled;
+        SKTypeface typeface = ExtraFonts.Around(bundled).FirstOrDefault(face => Contains(face, character)) ?? FindSystemFace(character, bold) ?? bundled;
         using SKFont font = CreateFont(typeface, MeasuringSize);
         ushort id = font.GetGlyph(character);
         bool coloured = typeface

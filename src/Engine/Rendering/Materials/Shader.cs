@@ -49,6 +49,9 @@ public sealed record Shader(string Name, ShaderKind Kind)
     public static readonly Shader Water = Of(ShaderKind.Water);
 
     public static Shader Of(ShaderKind kind) => new(kind.ToString(), kind);
+
+    /// <summary>Reads a file that names a kind, such as "Silhouette". The shader is called like the file.</summary>
+    internal static Shader Read(AssetSource source) => new(source.Name, Enum.Parse<ShaderKind>(source.Text.Trim()));
 }
 
 /// <summary>The id of a named material property. A string converts to it; keep the id where it is used every frame.</summary>

@@ -1,1 +1,1 @@
-{ "Name": "QK/Occlusion", "Kind": "Silhouette" }
+Silhouette
