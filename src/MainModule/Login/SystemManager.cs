@@ -120,7 +120,8 @@ public sealed partial class SystemManager : Behaviour
 
     private void InitialDatebase()
     {
-        // TODO(Resources): SetDatabase with the DataBase of the preload manager's data object.
+        if (PreloadObjectManager.Instance?.DataObj?.Get<DataBase>() is { } loaded)
+            SetDatabase(loaded);
         database?.disableCsvImporter = disableCsvImporter;
     }
 }

@@ -15,8 +15,14 @@ public static class FirstScene
             application.Add<LoadConfigManager>();
             application.Add<SystemManager>();
             application.Add<NetworkManager>();
-            new SceneObject("GUIManager").Add<GUIManager>();
+            application.Add<AssetBundleManager>();
+            application.Add<BackGroundDownLoad>();
+            application.Add<SecondDownLoadMannager>();
         }
+
+        // Going back to the update step destroys the rest.
+        if (!GUIManager.Instance.Exists())
+            new SceneObject("GUIManager").Add<GUIManager>();
 
         if (PlatformSdkManager.Instance is null)
             new SceneObject("PlatformSdkManager").Add<PlatformSdkManager>();
@@ -36,4 +42,10 @@ public static class FirstScene
             }
         );
     }
+}
+
+/// <summary>Comes first in the scene "UpdateStep", and makes whichever of the lasting objects are missing.</summary>
+public sealed class ClientStarter : Behaviour
+{
+    protected override void OnCreated() => FirstScene.StartClient();
 }

@@ -6,8 +6,8 @@ public sealed partial class ClientSettings
     /// <summary>Leaves new files that are not needed at once to be downloaded during play.</summary>
     public bool EnableDynamicDownloadResFile { get; set; }
 
-    /// <summary>Up to three asset servers, as host and port, between commas. A failure moves on to the next.</summary>
-    public string AssetServers { get; set; } = "127.0.0.1:8460";
+    /// <summary>Up to three asset servers, as host and port, between commas. Empty for the web service.</summary>
+    public string AssetServers { get; set; } = "";
 
     /// <summary>A zip file in the packaged folder that the first update unpacks; empty for none.</summary>
     public string AssetPackageName { get; set; } = "";
