@@ -17,4 +17,6 @@ public partial class MainRoleAttributeInfo
     public long yb { get; set; }
     public long bndyb { get; set; }
     public long redyb { get; set; }
+
+    public List<int> ExtFlagList { get; } = [];
 }

@@ -13,4 +13,10 @@ public partial class TerrainWorldManager : BaseComponent
     public void UnloadScene(string sceneName, int x, int z) { }
 
     public int GetEnterMapTimeLineID() => 0;
+
+    // TODO(World): load a scene and keep it hidden.
+    public IEnumerator PreloadScene(string sceneName)
+    {
+        yield break;
+    }
 }

@@ -9,4 +9,7 @@ public partial class SystemSettingComponent : BaseComponent
 
     // TODO(Settings): measure the device's memory.
     public bool IsLargeMemorySize => false;
+
+    // TODO(Settings): apply the stored quality level.
+    public void SetCurQualityLevel() { }
 }

@@ -19,7 +19,7 @@ public static class PreCacheManager
 
     public static void CacheMajorPlayerSkillRes(int skillResId, int num)
     {
-        var effects = SystemManager.Instance?.database?.GetPlayerSkillEff(skillResId)?.data ?? [];
+        var effects = SystemManager.database?.GetPlayerSkillEff(skillResId)?.data ?? [];
         foreach (var effect in effects.TakeWhile(effect => !string.IsNullOrEmpty(effect.particleName)))
             Game.ObjectCacheMgr?.CachePersistParticle(effect.particleName.ToLowerInvariant(), num);
     }

@@ -61,7 +61,7 @@ public sealed partial class PreloadObjectManager
         LoggerHelper.Info($"{WarmUpShaderVariantNames.Count} shader warm end {Clock.RealTime - start}");
         yield return Load<Shader>(
             Assetbundmenew.CreatShader(majorOccShaderName, true, false),
-            occlusion => ShaderEfectManagerN.Instance.InitAllShader(null, occlusion)
+            occlusion => ShaderEfectManagerN.Instance?.InitAllShader(null, occlusion)
         );
         ShaderWarmUpOver = true;
     }

@@ -68,6 +68,6 @@ public sealed partial class PreloadObjectManager
         DataObj.Name = DatabaseName;
         database = DataObj.Get<DataBase>()!;
         database.disableCsvImporter = true;
-        SystemManager.Instance.BindDB();
+        SystemManager.instance.BindDB();
     }
 }

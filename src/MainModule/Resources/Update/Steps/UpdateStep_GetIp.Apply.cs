@@ -124,21 +124,23 @@ public sealed partial class UpdateStep_GetIp
         if (notices == "")
             LoggerHelper.Warning("AnouncementPath is null");
 
-        var system = SystemManager.Instance;
-        system.Login_url = config.Expected("LoginUrl") ?? system.Login_url;
-        system.Reg_url = config.Expected("RegUrl") ?? system.Reg_url;
-        system.Sdk_login_url = config.Expected("SdkLoginUrl") ?? system.Sdk_login_url;
-        system.Agent = config.Expected("Agent") ?? system.Agent;
+        var system = SystemManager.instance;
+        SystemManager.Login_url = config.Expected("LoginUrl") ?? SystemManager.Login_url;
+        SystemManager.Reg_url = config.Expected("RegUrl") ?? SystemManager.Reg_url;
+        SystemManager.Sdk_login_url = config.Expected("SdkLoginUrl") ?? SystemManager.Sdk_login_url;
+        SystemManager.Agent = config.Expected("Agent") ?? SystemManager.Agent;
         system.SdkType = config.Expected("SdkType") ?? system.SdkType;
         system.isLoginSDK = config.ExpectedFlag("IsLoginSDK") ?? system.isLoginSDK;
-        system.GameVersion = config.ExpectedNumber("GameVersion") ?? system.GameVersion;
+        SystemManager.GameVersion = config.ExpectedNumber("GameVersion") ?? SystemManager.GameVersion;
         GameData.SnAddress = config.Optional("snAddress") ?? GameData.SnAddress;
         GameData.SdkPayBackUrl = config.Optional("sdkPayBackUrl") ?? GameData.SdkPayBackUrl;
     }
 
     private static void TakeAnalyticsAddresses(GameConfig config)
     {
-        var sdk = PlatformSdkManager.Instance;
+        if (PlatformSdkManager.Instance is not { } sdk)
+            return;
+
         sdk.postGameRecordPointUrl = config.Expected("PostGameRecordPointUrl") ?? sdk.postGameRecordPointUrl;
         if (config.Expected("DeviceInformationUrl") is { } address)
             UpdatePoints.DeviceInformation(address);
