@@ -35,7 +35,7 @@ internal static class Program
         client.Server = sandbox?.Web.Url ?? server!.AbsoluteUri.TrimEnd('/') + "/";
 
         using var window = GameWindow.Open("Lanternfall", options.Size.Width, options.Size.Height);
-        FirstScene.StartClient();
+        FirstScene.Load();
         window.Run();
         EngineHost.Stop();
     }

@@ -14,8 +14,7 @@ public sealed class LoginPad : GUIPadBase
         view.EnterBtn.Clicked.Add(EnterServer);
         view.SwitchBtn.Clicked.Add(AskForAccount);
         view.NoticeBtn.Clicked.Add(() => GUIManager.Instance.ShowPad("NoticePad"));
-
-        // TODO(Resources): RepairBtn shows RepairTips.
+        view.RepairBtn.Clicked.Add(new RepairTips(view.RepairTips).Show);
     }
 
     public override void OnShow()

@@ -44,8 +44,10 @@ public sealed class NoticePad : GUIPadBase
 
     private IEnumerator Fetch()
     {
-        // TODO(Resources): UpdateManager.anounceMentPath, where the game configuration gives one.
-        using var request = WebRequest.Get(ClientSettings.Current.Server + "notice");
+        var address = UpdateManager.anounceMentPath is { Length: > 0 } folder
+            ? $"{folder}{GameManager.Instance.CurrentLanguege}.txt"
+            : ClientSettings.Current.Server + "notice";
+        using var request = WebRequest.Get(address);
         yield return request;
 
         notices = request.Succeeded ? Parse(request.Text) : [];

@@ -10,4 +10,12 @@ public partial class SkillsData
 public partial class Skill
 {
     public int ID;
+    public List<SkillEffect> data = [];
+}
+
+// TODO(Combat): the entry's other fields.
+/// <summary>One effect of a skill.</summary>
+public partial class SkillEffect
+{
+    public string particleName = "";
 }

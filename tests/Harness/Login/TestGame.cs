@@ -135,11 +135,7 @@ public sealed partial class TestGame : TestEngine
     private void Boot()
     {
         HFManager.LinkedModule = typeof(QKHF.Game).Assembly;
-        FirstScene.StartClient();
-        LoadTexts();
-        LoadTables();
-        StartFeatureModule();
-        Game.GameStepManager.ChangeGameStep(eGameStep.LoginStep);
+        FirstScene.Load();
         Pad("LoginPad");
     }
 }

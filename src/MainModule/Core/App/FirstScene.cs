@@ -1,7 +1,10 @@
 /// <summary>Builds the lasting objects that the client needs in its first scene.</summary>
 public static class FirstScene
 {
-    /// <summary>Starts the client unless it is running, and returns its entry object.</summary>
+    /// <summary>Starts the whole client: the update, the feature module, the preload and then the login.</summary>
+    public static void Load() => Scenes.Load(GameStepInfo.UpdateStepName);
+
+    /// <summary>Starts the client's core unless it is running, and returns its entry object.</summary>
     public static GameManager StartClient()
     {
         // The clock and the routine runner come first and outlive the entry object: closing the game still uses them.

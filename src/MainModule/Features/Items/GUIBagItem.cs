@@ -8,7 +8,11 @@ public partial class GUIBagItem
 
     public static string GetItemQualEffUrl(int quality) => "";
 
+    public void Init(Widget cell) => Self = (Panel)cell;
+
     public void SetValue(object? value) { }
+
+    public void SetValue(string itemText, int type) { }
 
     public void SetSpecialNum(string text) { }
 }

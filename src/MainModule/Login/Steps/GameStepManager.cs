@@ -171,7 +171,9 @@ public sealed partial class GameStepManager : BaseComponent
             yield break;
         }
 
-        // TODO(Login): load the packed scene.
+        var handle = AssetBundleManager.Instance.CreatUIScene(SystemManager.GetCurrentLanguageFileName(sceneName), true, true, false);
+        yield return handle;
+        ABLoadInfo.Release(handle);
         done?.Invoke();
     }
 }

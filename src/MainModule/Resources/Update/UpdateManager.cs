@@ -155,7 +155,7 @@ public sealed partial class UpdateManager : Behaviour
             ShowUI();
     }
 
-    protected override void OnQuit() => assetIpCurrentIndex = 0;
+    protected override void OnQuit() => (assetIpCurrentIndex, anounceMentPath) = (0, "");
 
     protected override void OnDestroyed()
     {
