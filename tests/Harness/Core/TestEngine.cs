@@ -41,6 +41,7 @@ public partial class TestEngine : IDisposable
     {
         var engine = new TestEngine(packagedFolder);
         FirstScene.StartClient();
+        LoadManifests();
         return engine;
     }
 

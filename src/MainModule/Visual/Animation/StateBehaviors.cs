@@ -1,0 +1,5 @@
+// TODO(Visual): report the states to the animator component.
+/// <summary>Hears when an animation state begins and ends.</summary>
+public partial class AnimatorStateBehavior : StateBehaviour
+{
+}
