@@ -20,8 +20,13 @@ public static class FileLists
             list.Write("filename,md5text,fileSize,priority\r\n");
             foreach (var file in files)
             {
-                var (name, bytes) = (Path.GetRelativePath(assetFolder, file).Replace('\\', '/'), File.ReadAllBytes(file));
-                list.Write($"/{name},{Convert.ToHexStringLower(MD5.HashData(bytes))},{bytes.Length},{PriorityOf(name)}\n");
+                var (name, bytes) = (
+                    Path.GetRelativePath(assetFolder, file).Replace('\\', '/'),
+                    File.ReadAllBytes(file)
+                );
+                list.Write(
+                    $"/{name},{Convert.ToHexStringLower(MD5.HashData(bytes))},{bytes.Length},{PriorityOf(name)}\n"
+                );
             }
         }
 

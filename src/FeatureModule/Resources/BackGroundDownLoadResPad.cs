@@ -18,7 +18,9 @@ public sealed class BackGroundDownLoadResPad : GUIPadBase
         view.StartDownLoad.Clicked.Add(StartDownLoadRes);
         view.PauseDownLoad.Clicked.Add(PauseDownLoadRes);
         view.ReceiveBtn.Clicked.Add(ReveiveReward);
-        var rewards = LoadConfigHelper.GetGeneralValue("DownloadRewardInfo").Split(';', StringSplitOptions.RemoveEmptyEntries);
+        var rewards = LoadConfigHelper
+            .GetGeneralValue("DownloadRewardInfo")
+            .Split(';', StringSplitOptions.RemoveEmptyEntries);
         view.RewardList.Show(rewards, ShowReward);
     }
 

@@ -27,7 +27,9 @@ public sealed class RepairTips
 
         if (!update.EnableUpdateResource && !update.EnableDynamicDownloadResFile)
         {
-            LoggerHelper.Info("Repair-->OnClickConfirm() 分包状态有误===>EnableUpdateResource:False  ===>EnableDynamicDownloadResFile:False");
+            LoggerHelper.Info(
+                "Repair-->OnClickConfirm() 分包状态有误===>EnableUpdateResource:False  ===>EnableDynamicDownloadResFile:False"
+            );
             return;
         }
 

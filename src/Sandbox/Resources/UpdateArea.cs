@@ -25,7 +25,10 @@ public sealed class UpdateArea : SandboxArea
 
     protected internal override void Start()
     {
-        Server.Web.Map(Route + "Channels/normal/GameConfig.txt", _ => WebReply.Json(new Dictionary<string, string>(GameConfig) { ["assetIp"] = Address }));
+        Server.Web.Map(
+            Route + "Channels/normal/GameConfig.txt",
+            _ => WebReply.Json(new Dictionary<string, string>(GameConfig) { ["assetIp"] = Address })
+        );
         Server.Web.Map(Route + "version.txt", _ => WebReply.Text($"{ResourceVersion}"));
         Server.Web.Map(Route + "vqall.pak3d", _ => ListWithout(FileLists.LowTextures));
         Server.Web.Map(Route + "vqall_low.pak3d", _ => ListWithout(FileLists.FullTextures));
@@ -34,7 +37,10 @@ public sealed class UpdateArea : SandboxArea
 
     private WebReply ListWithout(string folder)
     {
-        var (otherTextures, packagedList) = (Path.GetFullPath(AssetFolder + folder), AssetFolder + FileLists.PackagedList);
+        var (otherTextures, packagedList) = (
+            Path.GetFullPath(AssetFolder + folder),
+            AssetFolder + FileLists.PackagedList
+        );
         var files = Directory
             .EnumerateFiles(AssetFolder, "*", SearchOption.AllDirectories)
             .Where(file => !file.StartsWith(otherTextures) && file != packagedList)
@@ -45,6 +51,8 @@ public sealed class UpdateArea : SandboxArea
     private WebReply ServeFile(WebCall call)
     {
         var path = Path.GetFullPath(AssetFolder + call.Path[Route.Length..]);
-        return path.StartsWith(AssetFolder) && File.Exists(path) ? new WebReply(File.ReadAllBytes(path)) : WebReply.NotFound;
+        return path.StartsWith(AssetFolder) && File.Exists(path)
+            ? new WebReply(File.ReadAllBytes(path))
+            : WebReply.NotFound;
     }
 }

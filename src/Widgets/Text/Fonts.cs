@@ -45,7 +45,10 @@ internal static class Fonts
     private static Glyph Measure(int character, bool bold)
     {
         SKTypeface bundled = bold ? Bold : Regular;
-        SKTypeface typeface = ExtraFonts.Around(bundled).FirstOrDefault(face => Contains(face, character)) ?? FindSystemFace(character, bold) ?? bundled;
+        SKTypeface typeface =
+            ExtraFonts.Around(bundled).FirstOrDefault(face => Contains(face, character))
+            ?? FindSystemFace(character, bold)
+            ?? bundled;
         using SKFont font = CreateFont(typeface, MeasuringSize);
         ushort id = font.GetGlyph(character);
         bool coloured = typeface

@@ -7,7 +7,9 @@ public partial class TestEngine
     {
         foreach (var type in new[] { eAssetbundleType.Normal, eAssetbundleType.UI })
         {
-            var package = AssetPackage.Open(AssetbundlePath.GetDynamicABDataPath_IO(AssetbundlePath.GetManifestName(type)!));
+            var package = AssetPackage.Open(
+                AssetbundlePath.GetDynamicABDataPath_IO(AssetbundlePath.GetManifestName(type)!)
+            );
             AssetBundleManager.SetManifest(package?.Load<PackageManifest>(PackageManifest.AssetName), type);
             package?.Close();
         }

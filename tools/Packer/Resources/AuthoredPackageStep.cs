@@ -8,7 +8,11 @@ public sealed class AuthoredPackageStep : IPackStep
 {
     public void Run(PackContext context)
     {
-        foreach (var files in context.Sources.Find("packages").GroupBy(file => Path.GetDirectoryName(Below("packages", file))))
+        foreach (
+            var files in context
+                .Sources.Find("packages")
+                .GroupBy(file => Path.GetDirectoryName(Below("packages", file)))
+        )
         {
             var name = $"{files.Key!.Replace('\\', '/')}.pak3d";
             context.Job($"package {name}", files, job => job.WritePackage(name, files.Select(Entry)));
@@ -26,7 +30,8 @@ public sealed class AuthoredPackageStep : IPackStep
         string Below(string folder, ContentFile file) => context.Sources.RelativePath(file).Split($"/{folder}/", 2)[1];
     }
 
-    private static (string Name, byte[] Bytes) Entry(ContentFile file) => (file.Name + file.Extension, file.ReadBytes());
+    private static (string Name, byte[] Bytes) Entry(ContentFile file) =>
+        (file.Name + file.Extension, file.ReadBytes());
 
     private static void PackScene(PackJob job, ContentFile file)
     {

@@ -62,7 +62,11 @@ public sealed class FileListStep : IPackStep
         context.Job(
             "file list",
             [.. files, .. context.Sources.Under("src/Tables", "FileLists.cs")],
-            job => job.Write(PackJob.PackageFolder + FileLists.PackagedList, FileLists.Pack(folder, files.Select(file => file.Path)))
+            job =>
+                job.Write(
+                    PackJob.PackageFolder + FileLists.PackagedList,
+                    FileLists.Pack(folder, files.Select(file => file.Path))
+                )
         );
     }
 }

@@ -2,5 +2,6 @@
 public static partial class CServicesWelfareHall
 {
     // TODO(Welfare): the sandbox's answer, and its handler, which ends in BackGroundDownLoadResData.SetFlag.
-    public static void SendReceiveFreeReward(int type) => NetSocket.Requests.Send(new C_RECEIVE_FREE_REWARD { Type = type });
+    public static void SendReceiveFreeReward(int type) =>
+        NetSocket.Requests.Send(new C_RECEIVE_FREE_REWARD { Type = type });
 }

@@ -171,7 +171,12 @@ public sealed partial class GameStepManager : BaseComponent
             yield break;
         }
 
-        var handle = AssetBundleManager.Instance.CreatUIScene(SystemManager.GetCurrentLanguageFileName(sceneName), true, true, false);
+        var handle = AssetBundleManager.Instance.CreatUIScene(
+            SystemManager.GetCurrentLanguageFileName(sceneName),
+            true,
+            true,
+            false
+        );
         yield return handle;
         ABLoadInfo.Release(handle);
         done?.Invoke();

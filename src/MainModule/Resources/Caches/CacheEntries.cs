@@ -48,7 +48,14 @@ public class CacheBase
     /// <summary>The game time at which it entered the dynamic cache.</summary>
     public float LastUseTime { get; set; }
 
-    public static CacheBase Create(eCacheObjectType type, int modelId, string name, object obj, bool despawn, bool persist) =>
+    public static CacheBase Create(
+        eCacheObjectType type,
+        int modelId,
+        string name,
+        object obj,
+        bool despawn,
+        bool persist
+    ) =>
         type == eCacheObjectType.GameObject
             ? new GameObjectCache(modelId, name, (SceneObject)obj, despawn, persist)
             : new AssetObjectCache(modelId, name, (LoadedAssetOjbect)obj, despawn, persist);

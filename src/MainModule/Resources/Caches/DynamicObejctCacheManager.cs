@@ -19,12 +19,22 @@ public sealed class DynamicObejctCacheManager(SceneObject? cacheMgrTrans)
     private IEnumerable<DyCachePool<CacheBase>> Pools => dyGoCachePoolsById.Values.Concat(dyGoCachePoolsByName.Values);
 
     /// <summary>Parks an object, or destroys it when its pool is full. A pool keeps the limit that it was first given.</summary>
-    public void CacheExsistGOToCachePool(eCacheObjectType objType, int maxcount, int modelId, string? oName, object? obj, bool persist, bool byName)
+    public void CacheExsistGOToCachePool(
+        eCacheObjectType objType,
+        int maxcount,
+        int modelId,
+        string? oName,
+        object? obj,
+        bool persist,
+        bool byName
+    )
     {
         if (oName is null || obj is null)
             return;
 
-        var pool = byName ? PoolOf(dyGoCachePoolsByName, oName, maxcount) : PoolOf(dyGoCachePoolsById, modelId, maxcount);
+        var pool = byName
+            ? PoolOf(dyGoCachePoolsByName, oName, maxcount)
+            : PoolOf(dyGoCachePoolsById, modelId, maxcount);
         if (pool.cachelist.Find(held => held.Equal(obj)) is not { } entry)
         {
             entry = CacheBase.Create(objType, modelId, oName, obj, despawn: true, persist);
@@ -45,7 +55,8 @@ public sealed class DynamicObejctCacheManager(SceneObject? cacheMgrTrans)
     public object? SpawnModelByName(string? name) =>
         name is null ? null : dyGoCachePoolsByName.GetValueOrDefault(name)?.LoadObjFromCache()?.GetObejct();
 
-    public object? SpawnByModelStyle(int style) => dyGoCachePoolsById.GetValueOrDefault(style)?.LoadObjFromCache()?.GetObejct();
+    public object? SpawnByModelStyle(int style) =>
+        dyGoCachePoolsById.GetValueOrDefault(style)?.LoadObjFromCache()?.GetObejct();
 
     /// <summary>Destroys the objects that have lain unused for too long.</summary>
     public void CheckDyCacheUseState()
@@ -72,7 +83,9 @@ public sealed class DynamicObejctCacheManager(SceneObject? cacheMgrTrans)
     /// <param name="simple">Leaves out the single entries.</param>
     public string GetInfo(bool simple)
     {
-        var text = new StringBuilder($"DynamicObejctCacheManager {dyGoCachePoolsByName.Count}, {dyGoCachePoolsById.Count}\n");
+        var text = new StringBuilder(
+            $"DynamicObejctCacheManager {dyGoCachePoolsByName.Count}, {dyGoCachePoolsById.Count}\n"
+        );
         foreach (var (name, pool) in dyGoCachePoolsByName)
         {
             text.Append($"  {name}, {pool.GetCacheListCount()}\n");
@@ -83,6 +96,10 @@ public sealed class DynamicObejctCacheManager(SceneObject? cacheMgrTrans)
         return text.ToString();
     }
 
-    private static DyCachePool<CacheBase> PoolOf<TKey>(Dictionary<TKey, DyCachePool<CacheBase>> pools, TKey key, int limit)
+    private static DyCachePool<CacheBase> PoolOf<TKey>(
+        Dictionary<TKey, DyCachePool<CacheBase>> pools,
+        TKey key,
+        int limit
+    )
         where TKey : notnull => pools.GetValueOrDefault(key) ?? (pools[key] = new DyCachePool<CacheBase>(limit));
 }

@@ -44,8 +44,15 @@ public sealed class ObjectCacheComponent : BaseComponent
         DyObjectCacheMgr?.SpawnByModelStyle(style) ?? PeObejctCacheManager?.SpawnByModelStyle(type, style);
 
     /// <inheritdoc cref="DynamicObejctCacheManager.CacheExsistGOToCachePool"/>
-    public void CacheExsistObjToCachePool(eCacheObjectType objType, int maxcount, int modelId, string? oName, object? obj, bool persist, bool byName) =>
-        DyObjectCacheMgr?.CacheExsistGOToCachePool(objType, maxcount, modelId, oName, obj, persist, byName);
+    public void CacheExsistObjToCachePool(
+        eCacheObjectType objType,
+        int maxcount,
+        int modelId,
+        string? oName,
+        object? obj,
+        bool persist,
+        bool byName
+    ) => DyObjectCacheMgr?.CacheExsistGOToCachePool(objType, maxcount, modelId, oName, obj, persist, byName);
 
     /// <inheritdoc cref="PermanentObejctCacheManager.ResetGameobjectProperty"/>
     public bool ResetGameobjectProperty(string type, object? obj) =>

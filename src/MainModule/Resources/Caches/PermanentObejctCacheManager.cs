@@ -17,9 +17,18 @@ public sealed class PermanentObejctCacheManager(SceneObject cacheMgrTrans)
     /// <summary>How many of the loaders' requests are in flight. The preload and map changes wait for 0.</summary>
     public int cachingObjNum => loading.Count;
 
-    public List<CacheBase> GetCacheGroupList(string type) => objectCaches.GetValueOrDefault(type) ?? (objectCaches[type] = []);
+    public List<CacheBase> GetCacheGroupList(string type) =>
+        objectCaches.GetValueOrDefault(type) ?? (objectCaches[type] = []);
 
-    public void AddToGameobjectCacheDic(eCacheObjectType objType, string type, int id, string name, object obj, bool despawn, bool persist)
+    public void AddToGameobjectCacheDic(
+        eCacheObjectType objType,
+        string type,
+        int id,
+        string name,
+        object obj,
+        bool despawn,
+        bool persist
+    )
     {
         var entry = CacheBase.Create(objType, id, name, obj, despawn, persist);
         GetCacheGroupList(type).Add(entry);
@@ -42,13 +51,18 @@ public sealed class PermanentObejctCacheManager(SceneObject cacheMgrTrans)
 
     /// <summary>Forgets a record without destroying its object. Models are cached without a name.</summary>
     public bool RemoveAssetInPerCache(string assetName, LoadedAssetOjbect record) =>
-        objectCaches.Values.Any(group => group.RemoveAll(entry => entry.Equal(record) && (entry.Name == assetName || entry.Name == "")) > 0);
+        objectCaches.Values.Any(group =>
+            group.RemoveAll(entry => entry.Equal(record) && (entry.Name == assetName || entry.Name == "")) > 0
+        );
 
     /// <summary>Destroys every object that does not persist, in use or not.</summary>
     public void ClearMapReliedCaches()
     {
         var entries = objectCaches.Values.SelectMany(group => group).Where(entry => !entry.persist).ToList();
-        objectCaches = LastingGroups.ToDictionary(type => type, type => GetCacheGroupList(type).FindAll(entry => entry.persist));
+        objectCaches = LastingGroups.ToDictionary(
+            type => type,
+            type => GetCacheGroupList(type).FindAll(entry => entry.persist)
+        );
         entries.ForEach(entry => entry.Release());
     }
 
@@ -67,19 +81,41 @@ public sealed class PermanentObejctCacheManager(SceneObject cacheMgrTrans)
     }
 
     public IEnumerator LoadParticleToCache(string type, string particleName, int num, bool persist) =>
-        LoadCopies(() => AssetBundleManager.Instance.CreatParticleAB(particleName, false, true), type, 0, particleName, num, persist);
+        LoadCopies(
+            () => AssetBundleManager.Instance.CreatParticleAB(particleName, false, true),
+            type,
+            0,
+            particleName,
+            num,
+            persist
+        );
 
     public IEnumerator loadModelToCache(int modelId, int num, bool persist) =>
-        LoadCopies(() => AssetBundleHelper.CreateModelAB(modelId, false, true, false), CacheType.ResName_Model, modelId, "", num, persist);
+        LoadCopies(
+            () => AssetBundleHelper.CreateModelAB(modelId, false, true, false),
+            CacheType.ResName_Model,
+            modelId,
+            "",
+            num,
+            persist
+        );
 
     public IEnumerator LoadAudioToCache(string audioName, bool persist) =>
-        LoadCopies(() => AssetBundleManager.Instance.CreateAudio(audioName, true, true), CacheType.ResName_audio, 0, audioName, 1, persist);
+        LoadCopies(
+            () => AssetBundleManager.Instance.CreateAudio(audioName, true, true),
+            CacheType.ResName_audio,
+            0,
+            audioName,
+            1,
+            persist
+        );
 
     public string GetInfo()
     {
         var text = new StringBuilder($"PermanentObejctCacheManager {objectCaches.Count}, {cachingObjNum}\n");
         foreach (var (name, group) in objectCaches)
-            text.Append($"  {name}, {group.Count}\n").AppendJoin("", group.Select((entry, index) => entry.Describe(index)));
+            text.Append($"  {name}, {group.Count}\n")
+                .AppendJoin("", group.Select((entry, index) => entry.Describe(index)));
         return text.ToString();
     }
 
@@ -91,7 +127,14 @@ public sealed class PermanentObejctCacheManager(SceneObject cacheMgrTrans)
     }
 
     /// <summary>One copy at a time, so that the package manager is not flooded. A failure ends the loader.</summary>
-    private IEnumerator LoadCopies(Func<ABLoadInfo?> request, string type, int modelId, string name, int count, bool persist)
+    private IEnumerator LoadCopies(
+        Func<ABLoadInfo?> request,
+        string type,
+        int modelId,
+        string name,
+        int count,
+        bool persist
+    )
     {
         for (var copy = 0; copy < count && request() is { } handle; copy++)
         {

@@ -5,7 +5,8 @@ public static class PreCacheManager
 
     public static void PreCacheShadows() => Game.ObjectCacheMgr?.CachePersistParticle("shadow", ShadowMaxNum);
 
-    public static void CacheSelectRoot(string selectEffectName) => Game.ObjectCacheMgr?.CachePersistParticle(selectEffectName, 1);
+    public static void CacheSelectRoot(string selectEffectName) =>
+        Game.ObjectCacheMgr?.CachePersistParticle(selectEffectName, 1);
 
     /// <summary>Caches the effects of the main player's skills, for a career.</summary>
     public static void CacheMajorSkills(int carr)

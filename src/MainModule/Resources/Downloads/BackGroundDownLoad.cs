@@ -26,7 +26,8 @@ public sealed class BackGroundDownLoad : Behaviour
 
     public void SetAllCompleteCallBack(Action<bool> callback) => Event_AllComplete = callback;
 
-    public void SetLoadFileSuccessCallBack(Action<GameFileVersionConfig> callback) => CurDownLoadSuccessCallBack = callback;
+    public void SetLoadFileSuccessCallBack(Action<GameFileVersionConfig> callback) =>
+        CurDownLoadSuccessCallBack = callback;
 
     /// <summary>Starts a run over the queue, in place of any that is active or has stopped on a failure.</summary>
     public void StartDownload()
@@ -57,7 +58,9 @@ public sealed class BackGroundDownLoad : Behaviour
     /// <summary>Moves a queued file to the front, for the next run.</summary>
     public void RefreshDownloadQueue(string bundleName)
     {
-        var entry = waitingPreDownloadFileList.Find(queued => queued.BundleName.Equals(bundleName, StringComparison.OrdinalIgnoreCase));
+        var entry = waitingPreDownloadFileList.Find(queued =>
+            queued.BundleName.Equals(bundleName, StringComparison.OrdinalIgnoreCase)
+        );
         if (entry is null)
             return;
 

@@ -74,11 +74,18 @@ public sealed class BackGroundDownLoadResData
     public void OpenScene()
     {
         var isAwaited = !ShowTipGoScene && currentDownLoadKey.Contains("land");
-        if (!isAwaited || !resDependences.TryGetValue(currentDownLoadKey, out var packages) || !checkResDependences(packages))
+        if (
+            !isAwaited
+            || !resDependences.TryGetValue(currentDownLoadKey, out var packages)
+            || !checkResDependences(packages)
+        )
             return;
 
         GUIManager.Instance?.ClosePad(PadName);
-        var (title, content) = (GameHelper.GetLanText(PadName, "download13"), GameHelper.GetLanText(PadName, "download18"));
+        var (title, content) = (
+            GameHelper.GetLanText(PadName, "download13"),
+            GameHelper.GetLanText(PadName, "download18")
+        );
         GameHelper.ShowTip_Dialog(title, content, () => { }, null, true);
         (ShowTipGoScene, currentDownLoadKey) = (true, "");
     }

@@ -40,7 +40,10 @@ public sealed partial class DownloadFilesManager
         var (progress, received) = file.request switch
         {
             { Succeeded: true } => (100, disposeFileSizeShow(size)),
-            { IsDone: false, Progress: var part } when size >= LargeFileBytes => (part, disposeFileSizeShow(part * size)),
+            { IsDone: false, Progress: var part } when size >= LargeFileBytes => (
+                part,
+                disposeFileSizeShow(part * size)
+            ),
             _ => (0, "0"),
         };
         updateData(progress, $"{received}/{disposeFileSizeShow(size)}", currentDownloadsCount);
@@ -68,9 +71,10 @@ public sealed partial class DownloadFilesManager
         public void StartDownload()
         {
             request?.Dispose();
-            url = entry.useLocal == 0
-                ? ServerPath + entry.filename.TrimStart('/').Replace(" ", "%20")
-                : AssetbundlePath.GetStreammingAssetsAssetBundlePath("", entry.BundleName);
+            url =
+                entry.useLocal == 0
+                    ? ServerPath + entry.filename.TrimStart('/').Replace(" ", "%20")
+                    : AssetbundlePath.GetStreammingAssetsAssetBundlePath("", entry.BundleName);
             request = WebRequest.Get(url);
             state = DownloadState.Downloading;
             requested?.Invoke(this);

@@ -45,7 +45,9 @@ public sealed class SecondDownLoadMannager : Behaviour
             return;
         }
 
-        LoggerHelper.Info("SecondDownLoadMannager-->SecondDownLoadFileData() number of retries exceeds 3 : " + item.path);
+        LoggerHelper.Info(
+            "SecondDownLoadMannager-->SecondDownLoadFileData() number of retries exceeds 3 : " + item.path
+        );
         GiveUp(item);
     }
 
@@ -94,7 +96,9 @@ public sealed class SecondDownLoadMannager : Behaviour
     {
         if (!AssetFolder.TryWrite(AssetbundlePath.PersistABDirPath_IO, item.path, bytes))
         {
-            LoggerHelper.Info($"SecondDownLoadMannager-->SecondDownLoadFileData()===>filename:{item.path}  Memory is full!!");
+            LoggerHelper.Info(
+                $"SecondDownLoadMannager-->SecondDownLoadFileData()===>filename:{item.path}  Memory is full!!"
+            );
             GiveUp(item);
             return;
         }

@@ -2,7 +2,8 @@
 public sealed partial class SectionUpdateManager
 {
     /// <summary>Every resource that is installed or downloaded, by its package name.</summary>
-    public static Dictionary<string, GameFileVersionConfig> AllLoadedResource { get; } = new(StringComparer.OrdinalIgnoreCase);
+    public static Dictionary<string, GameFileVersionConfig> AllLoadedResource { get; } =
+        new(StringComparer.OrdinalIgnoreCase);
 
     /// <summary>Whether the package last requested was a scene.</summary>
     public static bool backGroundDownloadRes_s_IsOpen { get; set; }
@@ -22,7 +23,8 @@ public sealed partial class SectionUpdateManager
     }
 
     /// <summary>Meaningful only while <see cref="EnableDynamicDownloadResFile"/> is on.</summary>
-    public static bool IsContainsAllRes(string sceneName) => IsEntryLoad(sceneName).TrueForAll(AllLoadedResource.ContainsKey);
+    public static bool IsContainsAllRes(string sceneName) =>
+        IsEntryLoad(sceneName).TrueForAll(AllLoadedResource.ContainsKey);
 
     /// <summary>Whether a map may be entered now. If its files are missing, they are hurried along and the player is told.</summary>
     public static bool isContainsMapRes(int mapId) =>

@@ -28,7 +28,10 @@ public sealed partial class SectionUpdateManager
 
     /// <summary>Records a priority as loaded. The stored value only grows.</summary>
     public static void SetLoadedPriority(int priority) =>
-        Preferences.SetInt(Const.ClientLoadedResourcePriorityKey, Math.Max(Preferences.GetInt(Const.ClientLoadedResourcePriorityKey), priority));
+        Preferences.SetInt(
+            Const.ClientLoadedResourcePriorityKey,
+            Math.Max(Preferences.GetInt(Const.ClientLoadedResourcePriorityKey), priority)
+        );
 
     /// <summary>The priority up to which the update chain downloads every file at start-up.</summary>
     public static int GetLoadedPriority()
@@ -53,7 +56,8 @@ public sealed partial class SectionUpdateManager
     }
 
     public int GetNecessaryPackagePriority(int level) =>
-        PackageLevelConfig.Where(config => config.PakageMaxLevel <= level).Max(config => (int?)config.PackagePriority) ?? 0;
+        PackageLevelConfig.Where(config => config.PakageMaxLevel <= level).Max(config => (int?)config.PackagePriority)
+        ?? 0;
 
     /// <summary>Begins a comparison: takes the local list, and forgets what an earlier one set aside.</summary>
     public void InitSetLocalResourceList(IEnumerable<GameFileVersionConfig> localFiles)
@@ -71,24 +75,30 @@ public sealed partial class SectionUpdateManager
     public void AddUnloadResourceOver(string serverPath)
     {
         SvrPath = serverPath;
-        maxPriority = resourcePackages.Keys.Where(priority => priority <= HighestBackgroundPriority).DefaultIfEmpty().Max();
+        maxPriority = resourcePackages
+            .Keys.Where(priority => priority <= HighestBackgroundPriority)
+            .DefaultIfEmpty()
+            .Max();
         for (var priority = 1; priority <= maxPriority; priority++)
             GetPackage(priority);
     }
 
     public SectionUpdatePackage GetPackage(int priority) =>
-        resourcePackages.GetValueOrDefault(priority) ?? (resourcePackages[priority] = new SectionUpdatePackage(priority));
+        resourcePackages.GetValueOrDefault(priority)
+        ?? (resourcePackages[priority] = new SectionUpdatePackage(priority));
 
     public List<SectionUpdatePackage> GetPrioritizedPackages(int priority) =>
         [.. resourcePackages.Values.Where(package => package.Priority <= priority)];
 
     /// <summary>The entry of a file that was set aside and has not arrived yet.</summary>
     public GameFileVersionConfig? FindUnloaded(string bundleName) =>
-        resourcePackages.Values.SelectMany(package => package.UnloadedResourceList)
+        resourcePackages
+            .Values.SelectMany(package => package.UnloadedResourceList)
             .FirstOrDefault(entry => entry.BundleName.Equals(bundleName, StringComparison.OrdinalIgnoreCase));
 
     public int GetCurPriority() =>
-        resourcePackages.Values.Where(package => package is { IsAllDownLoadOver: true, Priority: <= HighestBackgroundPriority })
+        resourcePackages
+            .Values.Where(package => package is { IsAllDownLoadOver: true, Priority: <= HighestBackgroundPriority })
             .Select(package => package.Priority)
             .Append(GetLoadedPriority())
             .Max();
@@ -96,7 +106,11 @@ public sealed partial class SectionUpdateManager
     /// <summary>Called after a map change, once the player's level allows background downloads.</summary>
     public void backgroundStartDownloading()
     {
-        if (LoadConfigHelper.GetGeneralValue("OpenDynamicDownloadRes").Equals("false", StringComparison.OrdinalIgnoreCase))
+        if (
+            LoadConfigHelper
+                .GetGeneralValue("OpenDynamicDownloadRes")
+                .Equals("false", StringComparison.OrdinalIgnoreCase)
+        )
             return;
 
         Preferences.SetInt(Const.ClientCheckPackageLevelStatusKey, 1);

@@ -35,7 +35,8 @@ public sealed class DynamicUIEntity(int guid) : AssetEntity<object>(guid);
 /// <summary>The group of UI panels, fonts and templates.</summary>
 public sealed class DynamicUIEntityManager : EntityGroupBase
 {
-    public override int SpwanEntityInternal(int guid, EntityDataBase data) => new DynamicUIEntity(guid).Spawn(this, data);
+    public override int SpwanEntityInternal(int guid, EntityDataBase data) =>
+        new DynamicUIEntity(guid).Spawn(this, data);
 
     public override void Clear() => DestroyAllEntity();
 }

@@ -18,9 +18,11 @@ public sealed partial class EntityManagerComponent
 
     public void DestroyEffect(int guid) => GetParticleEntityManager()?.DestroyAndRemoveEntity(guid);
 
-    public void ShowHideEffectParticle(int guid, bool show) => GetParticleEntityManager()?.ShowHideEntityModel(guid, show);
+    public void ShowHideEffectParticle(int guid, bool show) =>
+        GetParticleEntityManager()?.ShowHideEntityModel(guid, show);
 
-    public void DestroyPlayerSkillEffect(long playerId) => GetParticleEntityManager()?.RemovePlayerSkillEffect(playerId);
+    public void DestroyPlayerSkillEffect(long playerId) =>
+        GetParticleEntityManager()?.RemovePlayerSkillEffect(playerId);
 
     public void ShowHideAllStateParticle(bool show) => GetParticleEntityManager()?.ShowHideAllStateEffect(show);
 
@@ -31,7 +33,8 @@ public sealed partial class EntityManagerComponent
 
     public int SpawnAudio(AudioData data) => GetAudioEntityManager()?.SpawnEntity(data) ?? 0;
 
-    public bool IsHasAudioPlay(string audioName, bool restart) => GetAudioEntityManager()?.IsHasPlayAudio(audioName, restart) ?? false;
+    public bool IsHasAudioPlay(string audioName, bool restart) =>
+        GetAudioEntityManager()?.IsHasPlayAudio(audioName, restart) ?? false;
 
     public void DestroyAllAudio() => GetAudioEntityManager()?.DestroyAllAudio();
 
@@ -39,7 +42,8 @@ public sealed partial class EntityManagerComponent
 
     public void DestroyUsageAudio(string usage) => GetAudioEntityManager()?.RemoveUsageAudioEntity(usage);
 
-    public bool IsUsageAudioPlaying(string usage, string audioName) => GetAudioEntityManager()?.IsUsageAudioPlaying(usage, audioName) ?? false;
+    public bool IsUsageAudioPlaying(string usage, string audioName) =>
+        GetAudioEntityManager()?.IsUsageAudioPlaying(usage, audioName) ?? false;
 
     public void ShowHideMusic(bool show) => GetAudioEntityManager()?.ShowHideMusic(show);
 
@@ -57,7 +61,8 @@ public sealed partial class EntityManagerComponent
 
     public void DestroyTexture(int guid) => GetTextureEntityManager()?.DestroyAndRemoveEntity(guid);
 
-    public int SpawnAnimatorController(AnimatorControllerData data) => GetAnimatorControllerManager()?.SpawnEntity(data) ?? 0;
+    public int SpawnAnimatorController(AnimatorControllerData data) =>
+        GetAnimatorControllerManager()?.SpawnEntity(data) ?? 0;
 
     public void DestroyAnimatorController(int guid) => GetAnimatorControllerManager()?.DestroyAndRemoveEntity(guid);
 

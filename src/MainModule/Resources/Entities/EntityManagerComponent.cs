@@ -46,19 +46,25 @@ public sealed partial class EntityManagerComponent : BaseComponent
 
     public IEntity? GetEntity(eEntityType kind, int guid) => GetEntityGroup(kind)?.GetEntity(guid);
 
-    public ParticleEntityManager? GetParticleEntityManager() => GetEntityGroup(eEntityType.ParticleEffect) as ParticleEntityManager;
+    public ParticleEntityManager? GetParticleEntityManager() =>
+        GetEntityGroup(eEntityType.ParticleEffect) as ParticleEntityManager;
 
     public ModelEntityManager? GetModelEntityManager() => GetEntityGroup(eEntityType.Model) as ModelEntityManager;
 
     public AudioEntityManager? GetAudioEntityManager() => GetEntityGroup(eEntityType.Audio) as AudioEntityManager;
 
-    public DynamicUIEntityManager? GetDynamicUIEntityManager() => GetEntityGroup(eEntityType.DynamicUI) as DynamicUIEntityManager;
+    public DynamicUIEntityManager? GetDynamicUIEntityManager() =>
+        GetEntityGroup(eEntityType.DynamicUI) as DynamicUIEntityManager;
 
-    public TextureEntityManager? GetTextureEntityManager() => GetEntityGroup(eEntityType.Texture) as TextureEntityManager;
+    public TextureEntityManager? GetTextureEntityManager() =>
+        GetEntityGroup(eEntityType.Texture) as TextureEntityManager;
 
-    public AnimatorControllerManager? GetAnimatorControllerManager() => GetEntityGroup(eEntityType.AnimatorController) as AnimatorControllerManager;
+    public AnimatorControllerManager? GetAnimatorControllerManager() =>
+        GetEntityGroup(eEntityType.AnimatorController) as AnimatorControllerManager;
 
-    public TimeLineModelManager? GetTimeLineModelEntityManager() => GetEntityGroup(eEntityType.TimeLineModle) as TimeLineModelManager;
+    public TimeLineModelManager? GetTimeLineModelEntityManager() =>
+        GetEntityGroup(eEntityType.TimeLineModle) as TimeLineModelManager;
 
-    public SceneModelEntityManager? GetSceneModelEntityManager() => GetEntityGroup(eEntityType.SceneModel) as SceneModelEntityManager;
+    public SceneModelEntityManager? GetSceneModelEntityManager() =>
+        GetEntityGroup(eEntityType.SceneModel) as SceneModelEntityManager;
 }

@@ -27,7 +27,8 @@ public static class AssetBundleHelper
     public static string[] GetUIPanelDependencies(PackageManifest manifest, string bundleName) =>
         Array.FindAll(
             manifest.DependenciesOf(bundleName),
-            name => !name.Contains(AssetbundleConst.AtlasTextureSuffix) && !name.Contains(AssetbundleConst.FontTTFSuffix)
+            name =>
+                !name.Contains(AssetbundleConst.AtlasTextureSuffix) && !name.Contains(AssetbundleConst.FontTTFSuffix)
         );
 
     private static string? ResourceName(int modelId, bool isPadUi) =>

@@ -12,7 +12,12 @@ public sealed partial class AssetBundleManager
     /// <param name="unloadTrue">A package that closes destroys the assets loaded from it.</param>
     /// <param name="onlySelf">Leaves the dependencies alone.</param>
     /// <returns>Whether the package is closed now; always false with <paramref name="onlySelf"/>.</returns>
-    public static bool UnloadAssetBundle(string name, bool force = false, bool unloadTrue = false, bool onlySelf = false)
+    public static bool UnloadAssetBundle(
+        string name,
+        bool force = false,
+        bool unloadTrue = false,
+        bool onlySelf = false
+    )
     {
         var closed = UnloadAssetBundleInternal(name, force, unloadTrue);
         if (onlySelf)

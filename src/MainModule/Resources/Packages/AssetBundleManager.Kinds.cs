@@ -44,14 +44,40 @@ public sealed partial class AssetBundleManager
         CreatAB(GetUITextureAssetbundlePath(texturename), texturename, disableins, ispub, UI);
 
     /// <summary>The scene's packages stay referenced until the caller unloads them.</summary>
-    public ABLoadInfo? CreatScene(string sceneName, bool isAdditive, bool disableins, bool ispub, bool needLoad = true, bool loadEmptyBeforeLoad = false) =>
-        CreatAB(GetSceneAssetbundlePath(sceneName), sceneName, disableins, ispub, eAssetbundleType.Scene, isAdditive, needLoad, loadEmptyBeforeLoad);
+    public ABLoadInfo? CreatScene(
+        string sceneName,
+        bool isAdditive,
+        bool disableins,
+        bool ispub,
+        bool needLoad = true,
+        bool loadEmptyBeforeLoad = false
+    ) =>
+        CreatAB(
+            GetSceneAssetbundlePath(sceneName),
+            sceneName,
+            disableins,
+            ispub,
+            eAssetbundleType.Scene,
+            isAdditive,
+            needLoad,
+            loadEmptyBeforeLoad
+        );
 
-    public ABLoadInfo? CreatUIStepScene(string sceneName, bool isAdditive, bool disableins, bool ispub, bool needLoad = true) =>
-        CreatAB(GetSceneAssetbundlePath(sceneName), sceneName, disableins, ispub, UIStepScene, isAdditive, needLoad);
+    public ABLoadInfo? CreatUIStepScene(
+        string sceneName,
+        bool isAdditive,
+        bool disableins,
+        bool ispub,
+        bool needLoad = true
+    ) => CreatAB(GetSceneAssetbundlePath(sceneName), sceneName, disableins, ispub, UIStepScene, isAdditive, needLoad);
 
-    public ABLoadInfo? CreatUIScene(string sceneName, bool isAdditive, bool disableins, bool ispub, bool needLoad = true) =>
-        CreatAB(GetSceneAssetbundlePath(sceneName), sceneName, disableins, ispub, UIScene, isAdditive, needLoad);
+    public ABLoadInfo? CreatUIScene(
+        string sceneName,
+        bool isAdditive,
+        bool disableins,
+        bool ispub,
+        bool needLoad = true
+    ) => CreatAB(GetSceneAssetbundlePath(sceneName), sceneName, disableins, ispub, UIScene, isAdditive, needLoad);
 
     public ABLoadInfo? CreatScenePrefabs(string assetName, bool disableins, bool ispub) =>
         CreatAB(GetScenePrefabAssetbundlePath(assetName), assetName, disableins, ispub);
@@ -79,8 +105,14 @@ public sealed partial class AssetBundleManager
     public ABLoadInfo? CreatsceneModel(string scenemodelname) =>
         CreatAB(GetSceneModelAssetbundlePath(scenemodelname), scenemodelname, true, false);
 
-    public ABLoadInfo? CreatSkeletonAnim(string name) => CreatAB(GetSkeletonAnimAssetbundlePath(name), name, true, true);
+    public ABLoadInfo? CreatSkeletonAnim(string name) =>
+        CreatAB(GetSkeletonAnimAssetbundlePath(name), name, true, true);
 
-    private ABLoadInfo? CreatePanelAsset(Func<string, string> packageOf, string name, string? assetName, bool disableins, bool ispub) =>
-        CreatAB(packageOf(name), string.IsNullOrEmpty(assetName) ? name : assetName, disableins, ispub, UIPanel);
+    private ABLoadInfo? CreatePanelAsset(
+        Func<string, string> packageOf,
+        string name,
+        string? assetName,
+        bool disableins,
+        bool ispub
+    ) => CreatAB(packageOf(name), string.IsNullOrEmpty(assetName) ? name : assetName, disableins, ispub, UIPanel);
 }

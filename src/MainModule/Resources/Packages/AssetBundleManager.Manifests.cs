@@ -17,7 +17,9 @@ public sealed partial class AssetBundleManager
     public static AssetBundleLoadManifestOperation Initialize(string manifestName, eAssetbundleType type)
     {
         LoadAssetBundle(manifestName, true, Normal);
-        return Track(new AssetBundleLoadManifestOperation(manifestName, PackageManifest.AssetName, typeof(PackageManifest), type));
+        return Track(
+            new AssetBundleLoadManifestOperation(manifestName, PackageManifest.AssetName, typeof(PackageManifest), type)
+        );
     }
 
     public static PackageManifest? GetManifest(eAssetbundleType type) =>

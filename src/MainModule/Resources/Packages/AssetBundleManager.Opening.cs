@@ -8,7 +8,8 @@ public sealed partial class AssetBundleManager
     // The dependencies that are still being downloaded.
     private static readonly HashSet<string> needWaitLoadDependenciesRes = new(StringComparer.OrdinalIgnoreCase);
 
-    private static bool MayOpenMore => m_DownLoadingAssetBundles.Count < AssetbundleConst.max_dowdnloadingAssetBundle_num;
+    private static bool MayOpenMore =>
+        m_DownLoadingAssetBundles.Count < AssetbundleConst.max_dowdnloadingAssetBundle_num;
 
     public static void LoadAssetBundle(string name, bool isLoadingAssetBundleManifest, eAssetbundleType type)
     {
@@ -57,7 +58,9 @@ public sealed partial class AssetBundleManager
         if (m_DownloadingErrors.ContainsKey(name) || !m_Dependencies.TryGetValue(name, out var dependencies))
             return 1;
 
-        var settled = dependencies.Count(static one => m_LoadedAssetBundles.ContainsKey(one) || m_DownloadingErrors.ContainsKey(one));
+        var settled = dependencies.Count(static one =>
+            m_LoadedAssetBundles.ContainsKey(one) || m_DownloadingErrors.ContainsKey(one)
+        );
         return settled / (dependencies.Length + 1f);
     }
 
@@ -74,7 +77,9 @@ public sealed partial class AssetBundleManager
         else if (!AssetFolder.IsSafeName(name))
             RecordInvalid(name);
         else
-            m_DownLoadingAssetBundles[name] = AssetBundleCreatingRequest.Allocate(AssetPackage.OpenAsync(AssetbundlePath.GetDynamicABDataPath_IO(name)));
+            m_DownLoadingAssetBundles[name] = AssetBundleCreatingRequest.Allocate(
+                AssetPackage.OpenAsync(AssetbundlePath.GetDynamicABDataPath_IO(name))
+            );
     }
 
     private static void LoadDependencies(PackageManifest manifest, string name, eAssetbundleType type)
@@ -124,7 +129,8 @@ public sealed partial class AssetBundleManager
                 continue;
 
             if (opening.createRequest.Package is { } package)
-                (m_LoadedAssetBundles[name] = LoadedAssetBundle.Allocate(package)).m_ReferencedCount = opening.m_ReferencedCount;
+                (m_LoadedAssetBundles[name] = LoadedAssetBundle.Allocate(package)).m_ReferencedCount =
+                    opening.m_ReferencedCount;
             else
                 RecordInvalid(name);
             m_DownLoadingAssetBundles.Remove(name);
@@ -132,5 +138,6 @@ public sealed partial class AssetBundleManager
         }
     }
 
-    private static void RecordInvalid(string name) => m_DownloadingErrors.TryAdd(name, $"{name} is not a valid asset bundle.");
+    private static void RecordInvalid(string name) =>
+        m_DownloadingErrors.TryAdd(name, $"{name} is not a valid asset bundle.");
 }

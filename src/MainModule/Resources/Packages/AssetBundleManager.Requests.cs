@@ -48,7 +48,12 @@ public sealed partial class AssetBundleManager
         return handle;
     }
 
-    public static AssetBundleLoadAssetOperation LoadAssetAsync(string bundle, string asset, Type assetType, eAssetbundleType type)
+    public static AssetBundleLoadAssetOperation LoadAssetAsync(
+        string bundle,
+        string asset,
+        Type assetType,
+        eAssetbundleType type
+    )
     {
         LoadAssetBundle(bundle, false, type);
         return Track(new AssetBundleLoadAssetOperationFull(bundle, asset, assetType));
@@ -132,7 +137,14 @@ public sealed partial class AssetBundleManager
         m_curABLoadInfoList.Add(path);
         if (type is eAssetbundleType.Scene or UIScene or UIStepScene)
         {
-            var level = LoadLevelAsync(path, name, handle.isAdditiveScene, handle.sceneneedLoad, type, loadEmptyBeforeLoad);
+            var level = LoadLevelAsync(
+                path,
+                name,
+                handle.isAdditiveScene,
+                handle.sceneneedLoad,
+                type,
+                loadEmptyBeforeLoad
+            );
             handle.opration = level;
             StartRoutine(CreatLevel(handle, level));
         }
@@ -158,7 +170,12 @@ public sealed partial class AssetBundleManager
         // Only objects are copied; textures, sounds and the like are always shared.
         handle.AssetOjbect =
             !handle.DisableInstantiate && asset is SceneObject template
-                ? LoadedAssetOjbect.Allocate(handle.AssetName, path, template.Clone(), eAssetObjectSpawnType.Instantiate)
+                ? LoadedAssetOjbect.Allocate(
+                    handle.AssetName,
+                    path,
+                    template.Clone(),
+                    eAssetObjectSpawnType.Instantiate
+                )
                 : LoadedAssetOjbect.Allocate(handle.AssetName, path, asset, eAssetObjectSpawnType.Reference);
         if (handle.IsPublic)
             m_LoadedAssetObjectList.Add(handle.AssetOjbect);

@@ -36,7 +36,8 @@ public abstract class AssetBundleLoadAssetOperation : AssetBundleLoadOperation
 }
 
 /// <summary>Loads an asset.</summary>
-public class AssetBundleLoadAssetOperationFull(string bundleName, string assetName, Type type) : AssetBundleLoadAssetOperation
+public class AssetBundleLoadAssetOperationFull(string bundleName, string assetName, Type type)
+    : AssetBundleLoadAssetOperation
 {
     protected string? m_DownloadingError;
     protected AssetRequest? m_Request;
@@ -68,8 +69,12 @@ public class AssetBundleLoadAssetOperationFull(string bundleName, string assetNa
 }
 
 /// <summary>Loads a manifest and hands it to the manager.</summary>
-public sealed class AssetBundleLoadManifestOperation(string bundleName, string assetName, Type type, eAssetbundleType currentAssettype)
-    : AssetBundleLoadAssetOperationFull(bundleName, assetName, type)
+public sealed class AssetBundleLoadManifestOperation(
+    string bundleName,
+    string assetName,
+    Type type,
+    eAssetbundleType currentAssettype
+) : AssetBundleLoadAssetOperationFull(bundleName, assetName, type)
 {
     public override bool Update()
     {
@@ -125,7 +130,8 @@ public sealed class AssetBundleLoadLevelOperation(
         if (m_DownloadingError is not null || (bundle is not null && !sceneNeedLoad))
             return false;
 
-        var staysEmpty = m_Request_empty is { } empty && (!empty.IsDone || Clock.RealTime - loadTime < SecondsInEmptyScene);
+        var staysEmpty =
+            m_Request_empty is { } empty && (!empty.IsDone || Clock.RealTime - loadTime < SecondsInEmptyScene);
         if (bundle is null || staysEmpty)
             return true;
 

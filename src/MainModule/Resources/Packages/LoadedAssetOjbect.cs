@@ -31,7 +31,12 @@ public sealed class LoadedAssetOjbect
     /// <summary>The target, when it is a scene object or a template.</summary>
     public SceneObject? TargetObject => TargetAsset as SceneObject;
 
-    public static LoadedAssetOjbect Allocate(string assetName, string bundleName, object? asset, eAssetObjectSpawnType spawnType)
+    public static LoadedAssetOjbect Allocate(
+        string assetName,
+        string bundleName,
+        object? asset,
+        eAssetObjectSpawnType spawnType
+    )
     {
         var record = pool.Allocate();
         if (record.AssetName != "")

@@ -9,7 +9,8 @@ public static partial class AssetbundlePath
 
     public static string GetModelParticleAssetbundlePath(string name) => GetParticleAssetbundlePath(name);
 
-    public static string GetAnimatorControllerAssetbundlePath(string name) => DirCharacter + name + AnimatorControllerSuffix;
+    public static string GetAnimatorControllerAssetbundlePath(string name) =>
+        DirCharacter + name + AnimatorControllerSuffix;
 
     public static string GetAudioAssetbundlePath(string name) => DirAudio + name + ABSuffix;
 
@@ -19,13 +20,15 @@ public static partial class AssetbundlePath
 
     public static string GetPanelPrefabAssetbundlePath(string name) => DirPanel + name + PrefabSuffix;
 
-    public static string GetUIPackageDescAssetbundlePath(string name) => DirTexture + name + PackageDescSuffix + ABSuffix;
+    public static string GetUIPackageDescAssetbundlePath(string name) =>
+        DirTexture + name + PackageDescSuffix + ABSuffix;
 
     public static string GetUIPackageResAssetbundlePath(string name) => DirTexture + name + PackageResSuffix + ABSuffix;
 
     public static string GetUIGameLanguageFilePath(string name) => name;
 
-    public static string GetTTFFontAssetbundlePath(string name) => DirTexture + name.ToLowerInvariant() + FontTTFSuffix + ABSuffix;
+    public static string GetTTFFontAssetbundlePath(string name) =>
+        DirTexture + name.ToLowerInvariant() + FontTTFSuffix + ABSuffix;
 
     public static string GetUITextureAssetbundlePath(string name) => DirTexture + name + ABSuffix;
 
@@ -46,5 +49,6 @@ public static partial class AssetbundlePath
 
     public static string GetSceneModelAssetbundlePath(string name) => DirSceneModel + name + PrefabSuffix;
 
-    public static string GetSkeletonAnimAssetbundlePath(string name) => DirTexture + name.ToLowerInvariant() + SkeletonDataSuffix;
+    public static string GetSkeletonAnimAssetbundlePath(string name) =>
+        DirTexture + name.ToLowerInvariant() + SkeletonDataSuffix;
 }

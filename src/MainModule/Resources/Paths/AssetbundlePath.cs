@@ -48,7 +48,8 @@ public static partial class AssetbundlePath
     public static string GetPersistAssetBundlePath_IO(string folderName, string assetBundleName) =>
         PersistABDirPath_IO + folderName + assetBundleName;
 
-    public static string GetServerAssetbundlePath(string assetBundleName) => ServerFolder(ServerAssetIp) + assetBundleName;
+    public static string GetServerAssetbundlePath(string assetBundleName) =>
+        ServerFolder(ServerAssetIp) + assetBundleName;
 
     /// <summary>The address of the asset folder on a server.</summary>
     public static string ServerFolder(string assetIp) => $"http://{assetIp}{AssetBundleDir}";

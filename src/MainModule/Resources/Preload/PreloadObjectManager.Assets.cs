@@ -19,7 +19,8 @@ public sealed partial class PreloadObjectManager
     private IEnumerable<string> ControllerNames =>
         (database?.AnimatorConDatas ?? []).Select(row => row.modelname).Where(name => name != "").Distinct();
 
-    public AnimationController? GetRuntimeAnimatorControllerByName(string name) => allCacheAnimatorController.GetValueOrDefault(name);
+    public AnimationController? GetRuntimeAnimatorControllerByName(string name) =>
+        allCacheAnimatorController.GetValueOrDefault(name);
 
     public void WarmUpShader()
     {
@@ -82,7 +83,11 @@ public sealed partial class PreloadObjectManager
     private void UnloadControllers()
     {
         foreach (var name in ControllerNames)
-            AssetBundleManager.UnloadAssetBundle(AssetbundlePath.GetAnimatorControllerAssetbundlePath(name), force: true, unloadTrue: true);
+            AssetBundleManager.UnloadAssetBundle(
+                AssetbundlePath.GetAnimatorControllerAssetbundlePath(name),
+                force: true,
+                unloadTrue: true
+            );
         allCacheAnimatorController.Clear();
     }
 }

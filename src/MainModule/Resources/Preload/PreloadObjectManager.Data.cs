@@ -12,7 +12,8 @@ public sealed partial class PreloadObjectManager
     public SceneObject? DataObj { get; private set; }
 
     private static string DatabaseName =>
-        UpdateManager.Instance is { EnableDynamicMutilanguage: true, curLanguageType: not LanguageType.sc and var language }
+        UpdateManager.Instance
+            is { EnableDynamicMutilanguage: true, curLanguageType: not LanguageType.sc and var language }
             ? $"{language}_database"
             : "database";
 
@@ -25,9 +26,14 @@ public sealed partial class PreloadObjectManager
         }
 
         yield return UtilityTools.DownloadAssetbundle(
-            AssetbundlePath.GetDynamicDataABPath_Web(AssetbundlePath.GetSceneModelAssetbundlePath(AllSceneModelDataName).ToLowerInvariant()),
+            AssetbundlePath.GetDynamicDataABPath_Web(
+                AssetbundlePath.GetSceneModelAssetbundlePath(AllSceneModelDataName).ToLowerInvariant()
+            ),
             TakeSceneModels,
-            error => EngineLog.Error($"can not download SceneModel  {AllSceneModelDataName} asset is not exist！  errpr：{error}")
+            error =>
+                EngineLog.Error(
+                    $"can not download SceneModel  {AllSceneModelDataName} asset is not exist！  errpr：{error}"
+                )
         );
     }
 
@@ -56,7 +62,8 @@ public sealed partial class PreloadObjectManager
 
     private void TakeDatabase(AssetPackage package)
     {
-        var template = package.Load<SceneObject>(DatabaseName) ?? package.Load<SceneObject>(package.Entries.FirstOrDefault(""));
+        var template =
+            package.Load<SceneObject>(DatabaseName) ?? package.Load<SceneObject>(package.Entries.FirstOrDefault(""));
         package.Close();
         if (template?.Get<DataBase>() is null)
         {

@@ -37,7 +37,10 @@ public sealed partial class PreloadObjectManager
 
     private static void RegisterFont(DynamicFontConfig font, object asset, string name)
     {
-        if (asset is not RawAsset file || !ExtraFonts.TryAdd(font.AliasName, file.Bytes, isDefault: font.DefaultFont != 0))
+        if (
+            asset is not RawAsset file
+            || !ExtraFonts.TryAdd(font.AliasName, file.Bytes, isDefault: font.DefaultFont != 0)
+        )
             EngineLog.Error($"LoadAllDynamicFont error {name}, {asset}");
     }
 

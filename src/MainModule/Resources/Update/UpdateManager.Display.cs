@@ -31,7 +31,8 @@ public sealed partial class UpdateManager
 
     public void ResetUpdateProgress() => SetUpdateProgress(HiddenProgress);
 
-    public void SetUpdateProgress(float progress) => Game.EventSystem.Run(ResourceEvents.Progress, CurProgressValue = progress);
+    public void SetUpdateProgress(float progress) =>
+        Game.EventSystem.Run(ResourceEvents.Progress, CurProgressValue = progress);
 
     public void AddUpdateProgress(float progress) => SetUpdateProgress(MathF.Max(CurProgressValue, 0) + progress);
 
@@ -69,7 +70,13 @@ public sealed partial class UpdateManager
 
     /// <summary>Says what the game cannot start without, and offers to quit.</summary>
     public void ShowFatalFailure(string details) =>
-        ShowConfirm(Text("Abnormal"), $"{Text("LoadResFailed")}\n{details}", Text("QuitGame"), EngineHost.RequestQuit, details);
+        ShowConfirm(
+            Text("Abnormal"),
+            $"{Text("LoadResFailed")}\n{details}",
+            Text("QuitGame"),
+            EngineHost.RequestQuit,
+            details
+        );
 
     /// <summary>For a platform that downloads the client package itself: its size.</summary>
     public void SetPlatformTotalSize(string bytes) => long.TryParse(bytes, out platTotalSize);
@@ -82,7 +89,8 @@ public sealed partial class UpdateManager
 
     private static string Text(string key) => GetMultilingualTxtValue(key);
 
-    private static Action Logged(string? error, Action action) => error is null ? action : new Action(() => LoggerHelper.Error(error)) + action;
+    private static Action Logged(string? error, Action action) =>
+        error is null ? action : new Action(() => LoggerHelper.Error(error)) + action;
 
     private void ShowLabel(string key) => ShowCurrentProgressLabel(Text(key));
 
@@ -119,7 +127,9 @@ public sealed partial class UpdateManager
     private void ShowDownloadProgress()
     {
         var total = downloadManager.totalFileSize;
-        var arrived = downloadManager.totalDownloadFiles.Sum(static file => file.HasArrived ? file.gameFile.fileSize : 0L);
+        var arrived = downloadManager.totalDownloadFiles.Sum(static file =>
+            file.HasArrived ? file.gameFile.fileSize : 0L
+        );
         var progress = (float)arrived / Math.Max(total, 1);
         UpdatePoints.Step(PlatformSdkManager.GamePoint.LoadProgress, (int)(progress * 100));
         SetUpdateProgress(progress);

@@ -89,7 +89,9 @@ public sealed partial class UpdateManager
     {
         // Neither file is needed to go on: the next start compares the lists whatever the versions say.
         LoggerHelper.Info($"Write Version To Disk: {serverVersionNumber}");
-        TryWriting(() => UtilityTools.WriteTextToDisk(LocalAssetsPath + VersionNumberFileName, $"{serverVersionNumber}"));
+        TryWriting(() =>
+            UtilityTools.WriteTextToDisk(LocalAssetsPath + VersionNumberFileName, $"{serverVersionNumber}")
+        );
         TryWriting(WriteVersionFileToDisk);
         GoOnToFeatureModule();
         UpdatePoints.Succeeded();
@@ -106,13 +108,17 @@ public sealed partial class UpdateManager
     private void WriteVersionFileToDisk()
     {
         if (serverFilesInfor is { Length: > 0 } entries)
-            UtilityTools.WriteTextToDisk(FileList.LocalPath, FileList.Header + string.Concat(entries.Select(entry => entry.ToLine())));
+            UtilityTools.WriteTextToDisk(
+                FileList.LocalPath,
+                FileList.Header + string.Concat(entries.Select(entry => entry.ToLine()))
+            );
     }
 
     private void LogCompletion(bool allOk)
     {
         var path = LocalAssetsPath + CompletionLog;
-        var line = $"=================================>allOk:{allOk}===========>time:{Clock.Now:yyyy-MM-dd HH:mm:ss,fff}\n";
+        var line =
+            $"=================================>allOk:{allOk}===========>time:{Clock.Now:yyyy-MM-dd HH:mm:ss,fff}\n";
         EngineLog.Info($"UpdateManager--->WriteCurDownLoadInforFileToDisk()===>str_path:{path}==>content:{line}");
         if (Bl_LogCurDownFile)
             TryWriting(() => UtilityTools.AppendTextToDisk(path, line));

@@ -167,9 +167,10 @@ public sealed partial class UpdateManager : Behaviour
     {
         SectionUpdateManager.EnableUpdate = EnableUpdateResource = settings.EnableUpdateResource;
         EnableDynamicDownloadResFile = settings.EnableDynamicDownloadResFile;
-        resAssetIp = settings.AssetServers == ""
-            ? [settings.Server.Split("://")[^1].TrimEnd('/')]
-            : settings.AssetServers.Split(',', StringSplitOptions.TrimEntries);
+        resAssetIp =
+            settings.AssetServers == ""
+                ? [settings.Server.Split("://")[^1].TrimEnd('/')]
+                : settings.AssetServers.Split(',', StringSplitOptions.TrimEntries);
         recordAssetIp = assetIp = resAssetIp[0];
     }
 

@@ -70,7 +70,8 @@ public sealed partial class UpdatePad : GUIPadBase
 [Event(ResourceEvents.Version)]
 public sealed class UpdatePad_OnUpdateVersion : AEvent<int, int, string>
 {
-    public override void Run(int application, int resources, string script) => UpdatePad.Open?.UpdateVersion(application, resources, script);
+    public override void Run(int application, int resources, string script) =>
+        UpdatePad.Open?.UpdateVersion(application, resources, script);
 }
 
 [Event(ResourceEvents.Progress)]

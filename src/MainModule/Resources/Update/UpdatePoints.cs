@@ -50,5 +50,6 @@ internal static class UpdatePoints
         Send(10, "unzip_source_url_fail", "1", "2");
     }
 
-    private static void Send(int kind, params string[] values) => Game.EventSystem.Run("PlatformSdk_SendPointInfo", kind, values);
+    private static void Send(int kind, params string[] values) =>
+        Game.EventSystem.Run("PlatformSdk_SendPointInfo", kind, values);
 }

@@ -8,16 +8,28 @@ public sealed class UpdateTipDialog(Panel self)
     /// <summary>One button, which closes the dialog before it acts, because the action may ask the next question.</summary>
     public void ShowConfirm(string title, string content, string confirmText, Action confirmed)
     {
-        Show(title, content, confirmText, () =>
-        {
-            ShowDialogVisible(false);
-            confirmed();
-        });
+        Show(
+            title,
+            content,
+            confirmText,
+            () =>
+            {
+                ShowDialogVisible(false);
+                confirmed();
+            }
+        );
         view.CancelBtn.Visible = false;
     }
 
     /// <summary>Two buttons. The dialog stays until an action hides it.</summary>
-    public void ShowConfirmAndCancel(string title, string content, string confirmText, Action confirmed, string cancelText, Action cancelled)
+    public void ShowConfirmAndCancel(
+        string title,
+        string content,
+        string confirmText,
+        Action confirmed,
+        string cancelText,
+        Action cancelled
+    )
     {
         Show(title, content, confirmText, confirmed);
         view.CancelBtn.Visible = true;

@@ -2,4 +2,5 @@
 /// <summary>Hears when an animation state begins and ends.</summary>
 public partial class AnimatorStateBehavior : StateBehaviour
 {
+    public bool IsWeaponReady;
 }

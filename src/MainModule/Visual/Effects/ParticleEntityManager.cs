@@ -4,20 +4,19 @@ public partial class ParticleEntityManager : EntityGroupBase
     // TODO(Visual): create the entity and load its resource.
     public override int SpwanEntityInternal(int guid, EntityDataBase data) => guid;
 
-// TODO(Visual): act on the tracked effects.
-public void RemovePlayerSkillEffect(long source) { }
+    // TODO(Visual): act on the tracked effects.
+    public void RemovePlayerSkillEffect(long source) { }
 
-public void ChangePlayerSkillEffectPlaySpeed(long source, float speed, int skillId) { }
+    public void ChangePlayerSkillEffectPlaySpeed(long source, float speed, int skillId) { }
 
-public void ShowHideAllStateEffect(bool show) { }
+    public void ShowHideAllStateEffect(bool show) { }
 
-public void DestroyAllStateEffect() { }
+    public void DestroyAllStateEffect() { }
 }
 
 /// <summary>Asks for a particle effect.</summary>
 public partial class EffectDate : EntityDataBase
 {
-
     // TODO(Visual): the request's fields and callbacks.
     public override void Dispose() { }
 }

@@ -40,7 +40,8 @@ internal sealed class GameConfig(JsonElement root)
     /// <summary>True for 1 and false for any other number.</summary>
     public bool? ExpectedFlag(string key) => ExpectedNumber(key) is { } number ? number == 1 : null;
 
-    public string Required(string key) => Expected(key) ?? throw new FormatException($"The game configuration lacks {key}.");
+    public string Required(string key) =>
+        Expected(key) ?? throw new FormatException($"The game configuration lacks {key}.");
 
     private static int? ToNumber(string key, string? text) =>
         text is null ? null

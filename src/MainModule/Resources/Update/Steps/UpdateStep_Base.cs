@@ -57,7 +57,11 @@ public abstract class UpdateStep_Base(UpdateManager manager, UpdateStep_Base.Ste
         if (AssetFolder.TryWrite(LocalAssetsPath, name, bytes))
             return true;
 
-        Manager.ShowLocalFailure("SaveFileFailed", $"存入本地失败,{LocalAssetsPath}{name}", "ReUpdate  Write Local File Error");
+        Manager.ShowLocalFailure(
+            "SaveFileFailed",
+            $"存入本地失败,{LocalAssetsPath}{name}",
+            "ReUpdate  Write Local File Error"
+        );
         return false;
     }
 
@@ -68,7 +72,12 @@ public abstract class UpdateStep_Base(UpdateManager manager, UpdateStep_Base.Ste
         return UtilityTools.DownloadBytes(
             url,
             read,
-            error => Manager.ShowLocalFailure("LoadResFailed", $"加载本地文件失败==>localVersionPath:{url}==>error:{error}", retryLog)
+            error =>
+                Manager.ShowLocalFailure(
+                    "LoadResFailed",
+                    $"加载本地文件失败==>localVersionPath:{url}==>error:{error}",
+                    retryLog
+                )
         );
     }
 }

@@ -4,7 +4,8 @@ using System.Text;
 /// Compares the server's resource version with the local one. When the server's is newer and the writable folder was
 /// filled by an older client, the folder is emptied and seeded from the packaged files.
 /// </summary>
-public sealed class UpdateStep_CheckVersionNum(UpdateManager manager) : UpdateStep_Base(manager, Step.CheckVersionNumber)
+public sealed class UpdateStep_CheckVersionNum(UpdateManager manager)
+    : UpdateStep_Base(manager, Step.CheckVersionNumber)
 {
     /// <summary>The file that holds the version of the client that filled the writable folder.</summary>
     public const string ReleaseVersionName = "ReleaseVersion.txt";
@@ -24,7 +25,11 @@ public sealed class UpdateStep_CheckVersionNum(UpdateManager manager) : UpdateSt
         return UtilityTools.DownloadText(
             url,
             TakeServerVersion,
-            error => Manager.ShowNetworkFailure($"更新错误path:{url}==>error:{error}", "ReUpdate  Server Version Time Down Error")
+            error =>
+                Manager.ShowNetworkFailure(
+                    $"更新错误path:{url}==>error:{error}",
+                    "ReUpdate  Server Version Time Down Error"
+                )
         );
     }
 
@@ -76,7 +81,9 @@ public sealed class UpdateStep_CheckVersionNum(UpdateManager manager) : UpdateSt
     private void ReadVersion(string name, Action<int> read, string retryLog)
     {
         if (File.Exists(LocalAssetsPath + name) || TryStoreVersion(name, 0))
-            Manager.StartRoutine(ReadLocal(name, bytes => read(int.TryParse(bytes, out var version) ? version : 0), retryLog));
+            Manager.StartRoutine(
+                ReadLocal(name, bytes => read(int.TryParse(bytes, out var version) ? version : 0), retryLog)
+            );
     }
 
     private bool TryStoreVersion(string name, int version) => TryStore(name, Encoding.UTF8.GetBytes($"{version}"));
@@ -106,19 +113,34 @@ public sealed class UpdateStep_CheckVersionNum(UpdateManager manager) : UpdateSt
         if (File.Exists(PackagedGameConfig))
         {
             canGoOn = false;
-            yield return UtilityTools.DownloadBytes(PackagedGameConfig, bytes => canGoOn = TryStore(Manager.GameConfigPath, bytes), ShowConfigFailure);
+            yield return UtilityTools.DownloadBytes(
+                PackagedGameConfig,
+                bytes => canGoOn = TryStore(Manager.GameConfigPath, bytes),
+                ShowConfigFailure
+            );
         }
 
-        if (!canGoOn || !TryStoreVersion(VersionNumberFileName, localVersionNumber) || !TryStoreVersion(ReleaseVersionName, Manager.ReleaseVersion))
+        if (
+            !canGoOn
+            || !TryStoreVersion(VersionNumberFileName, localVersionNumber)
+            || !TryStoreVersion(ReleaseVersionName, Manager.ReleaseVersion)
+        )
             yield break;
 
         var packagedList = AssetbundlePath.LoadFromFileStreamingAssetsABDirPath + FileList.PackagedName;
-        LoggerHelper.Info("UpdateStep_CheckVersionNum--->CopyStreamAssetsOperation()==>StreamingAssetsDirectoryPath:" + packagedList);
+        LoggerHelper.Info(
+            "UpdateStep_CheckVersionNum--->CopyStreamAssetsOperation()==>StreamingAssetsDirectoryPath:" + packagedList
+        );
         yield return DownloadList(packagedList, StoreListAndRepeat, RestartWithoutList);
     }
 
     private void ShowConfigFailure(string error) =>
-        Manager.ShowLocalFailure("UpdateFailedTryAgain", "第一次将gameconfig，拷到持久化目录失败。err：" + error, "ReUpdate  Read Stream GameConfig Error ", title: "UpdateFailed");
+        Manager.ShowLocalFailure(
+            "UpdateFailedTryAgain",
+            "第一次将gameconfig，拷到持久化目录失败。err：" + error,
+            "ReUpdate  Read Stream GameConfig Error ",
+            title: "UpdateFailed"
+        );
 
     private void StoreListAndRepeat(byte[] list)
     {

@@ -1,7 +1,8 @@
 using System.Text;
 
 /// <summary>Compares the server's file list with the local one, and decides what is downloaded now and what during play.</summary>
-public sealed class UpdateStep_CompareAndLoadFiles(UpdateManager manager) : UpdateStep_Base(manager, Step.CompareAndLoadFiles)
+public sealed class UpdateStep_CompareAndLoadFiles(UpdateManager manager)
+    : UpdateStep_Base(manager, Step.CompareAndLoadFiles)
 {
     protected override IEnumerator Run()
     {
@@ -10,7 +11,11 @@ public sealed class UpdateStep_CompareAndLoadFiles(UpdateManager manager) : Upda
         return DownloadList(
             url,
             serverList => Manager.StartRoutine(CompareWithLocalList(serverList)),
-            error => Manager.ShowNetworkFailure($"连接服务器失败==>path:{url}==>error:{error}", "ReUpdate  Down VQAll File Time Down Error")
+            error =>
+                Manager.ShowNetworkFailure(
+                    $"连接服务器失败==>path:{url}==>error:{error}",
+                    "ReUpdate  Down VQAll File Time Down Error"
+                )
         );
     }
 
@@ -27,7 +32,8 @@ public sealed class UpdateStep_CompareAndLoadFiles(UpdateManager manager) : Upda
 
         yield return ReadLocal(
             FileList.LocalName,
-            localList => GetRemoteDownloadFiles(FileList.Read(serverList, useLocal: 0), FileList.Read(localList, useLocal: 1)),
+            localList =>
+                GetRemoteDownloadFiles(FileList.Read(serverList, useLocal: 0), FileList.Read(localList, useLocal: 1)),
             "ReUpdate  Load Local Version File Error"
         );
     }
@@ -48,12 +54,16 @@ public sealed class UpdateStep_CompareAndLoadFiles(UpdateManager manager) : Upda
 
         var localTokens = localFiles.ToDictionary(entry => entry.filename, entry => entry.md5text);
         var loadedPriority = SectionUpdateManager.GetLoadedPriority();
-        var isNeededNow = serverFiles.ToLookup(entry => localTokens.ContainsKey(entry.filename) || entry.priority <= loadedPriority);
+        var isNeededNow = serverFiles.ToLookup(entry =>
+            localTokens.ContainsKey(entry.filename) || entry.priority <= loadedPriority
+        );
         foreach (var entry in isNeededNow[false])
             sections.AddUnLoadedResource(entry);
         sections.AddUnloadResourceOver(Manager.ServerPath);
 
-        var downloads = isNeededNow[true].Where(entry => localTokens.GetValueOrDefault(entry.filename) != entry.md5text).ToList();
+        var downloads = isNeededNow[true]
+            .Where(entry => localTokens.GetValueOrDefault(entry.filename) != entry.md5text)
+            .ToList();
         if (downloads.Count > 0)
             Manager.StartDownLoadFiles([.. isNeededNow[true]], downloads);
         else

@@ -32,11 +32,18 @@ public sealed class UpdateStep_Decompression(UpdateManager manager) : UpdateStep
         LoggerHelper.Info($"Start CopyUnZipAssetPackage {Clock.RealTime}");
         EngineLog.Guard(LocalAssetsPath, AssetFolder.Delete);
         byte[]? archive = null;
-        yield return UtilityTools.DownloadBytes(url, bytes => archive = bytes, error => EngineLog.Error("CopyUnZipAssetPackage failed: " + error));
+        yield return UtilityTools.DownloadBytes(
+            url,
+            bytes => archive = bytes,
+            error => EngineLog.Error("CopyUnZipAssetPackage failed: " + error)
+        );
         if (archive is null)
             yield break;
 
-        var (output, password) = (AssetbundlePath.PersistPath_IO, PasswordOf(ClientSettings.Current.AssetPackagePassword));
+        var (output, password) = (
+            AssetbundlePath.PersistPath_IO,
+            PasswordOf(ClientSettings.Current.AssetPackagePassword)
+        );
         var success = false;
         yield return Task.Run(() => success = UnZip(archive, output, password));
         if (success)

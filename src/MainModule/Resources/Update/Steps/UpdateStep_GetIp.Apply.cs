@@ -8,7 +8,8 @@ public sealed partial class UpdateStep_GetIp
     /// <summary>Takes the configuration's settings and returns what the step does next.</summary>
     private Action Apply(GameConfig config)
     {
-        Manager.EnableDynamicMutilanguage = config.ExpectedFlag("LanguageSettingOpen") ?? Manager.EnableDynamicMutilanguage;
+        Manager.EnableDynamicMutilanguage =
+            config.ExpectedFlag("LanguageSettingOpen") ?? Manager.EnableDynamicMutilanguage;
         GameData.AssetVersion = config.OptionalNumber("assetVersion") ?? GameData.AssetVersion;
         if (RedirectToLiveServer(config))
             return () => FetchServerCopy(isUseLocal: false);
@@ -23,7 +24,10 @@ public sealed partial class UpdateStep_GetIp
         LoggerHelper.Info("cur server assetIp===>assetIp:" + Manager.assetIp);
         if (Manager.ReleaseVersion < newestRelease)
         {
-            var (address, type) = (config.Expected("skipUrl") ?? "", config.OptionalNumber("upGameType") ?? OpenStorePage);
+            var (address, type) = (
+                config.Expected("skipUrl") ?? "",
+                config.OptionalNumber("upGameType") ?? OpenStorePage
+            );
             var log = $"{GameData.HintContent}==>releaseVersion:{Manager.ReleaseVersion}";
             return () => ShowVersionDialog(GameData.HintContent, () => UpdateClient(address, type), log);
         }
@@ -38,7 +42,10 @@ public sealed partial class UpdateStep_GetIp
     /// <summary>A client older than the one under review belongs on the live server.</summary>
     private bool RedirectToLiveServer(GameConfig config)
     {
-        if (config.Optional("liveAssetIp") is not { } address || config.OptionalNumber("skipVersion") is not { } reviewed)
+        if (
+            config.Optional("liveAssetIp") is not { } address
+            || config.OptionalNumber("skipVersion") is not { } reviewed
+        )
         {
             LoggerHelper.Warning("Do Not Contains testAssetIp！！ ");
             return false;
@@ -73,12 +80,17 @@ public sealed partial class UpdateStep_GetIp
             return null;
 
         LoggerHelper.Info($"-->GetServerAssetIp()=====>svrClosed:{closed}");
-        return closed == 1 ? config.Optional("svrClosedTips") ?? UpdateManager.GetMultilingualTxtValue("GameIsUndergoingMajorUpdate") : null;
+        return closed == 1
+            ? config.Optional("svrClosedTips") ?? UpdateManager.GetMultilingualTxtValue("GameIsUndergoingMajorUpdate")
+            : null;
     }
 
     private void ShowVersionDialog(string content, Action confirmed, string log)
     {
-        var (title, button) = (UpdateManager.GetMultilingualTxtValue("VersionUpdate"), UpdateManager.GetMultilingualTxtValue("Determine"));
+        var (title, button) = (
+            UpdateManager.GetMultilingualTxtValue("VersionUpdate"),
+            UpdateManager.GetMultilingualTxtValue("Determine")
+        );
         Manager.ShowConfirm(title, content, button, confirmed, log);
     }
 
@@ -114,7 +126,8 @@ public sealed partial class UpdateStep_GetIp
         var checkType = config.ExpectedNumber("CheckType");
         GameData.CheckType = checkType ?? GameData.CheckType;
         Manager.EnableShieldedLoadingProcess |= checkType == ShieldedCheckType;
-        Manager.EnableShowDownLoadResPoint = config.ExpectedFlag("CheckGamePointShow") ?? Manager.EnableShowDownLoadResPoint;
+        Manager.EnableShowDownLoadResPoint =
+            config.ExpectedFlag("CheckGamePointShow") ?? Manager.EnableShowDownLoadResPoint;
     }
 
     private static void TakeLoginSettings(GameConfig config)
@@ -144,7 +157,8 @@ public sealed partial class UpdateStep_GetIp
         sdk.postGameRecordPointUrl = config.Expected("PostGameRecordPointUrl") ?? sdk.postGameRecordPointUrl;
         if (config.Expected("DeviceInformationUrl") is { } address)
             UpdatePoints.DeviceInformation(address);
-        sdk.postNewbieGuideRecordPointUrl = config.Expected("NewbieGuideRecordPointUrl") ?? sdk.postNewbieGuideRecordPointUrl;
+        sdk.postNewbieGuideRecordPointUrl =
+            config.Expected("NewbieGuideRecordPointUrl") ?? sdk.postNewbieGuideRecordPointUrl;
         sdk.postPlotRecordPointUrl = config.Expected("PlotRecordPointUrl") ?? sdk.postPlotRecordPointUrl;
         sdk.postGameRecordPointNewUrl = config.Expected("PostGameRecordPointUrlNew") ?? sdk.postGameRecordPointNewUrl;
         sdk.postImageQualityUrl = config.Expected("PostGameRecordImageQualityUrl") ?? sdk.postImageQualityUrl;

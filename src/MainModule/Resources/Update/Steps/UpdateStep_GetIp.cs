@@ -48,7 +48,9 @@ public sealed partial class UpdateStep_GetIp(UpdateManager manager) : UpdateStep
         LoggerHelper.Info("1===>tempText:" + text);
 
         var isUsable = text != "" && TryTakeAddress(text, ChoosePackagedAddress);
-        LoggerHelper.Info($"-->CheckStreamingAssetsGameConfig()===>str_path{PackagedGameConfig}===>assetIp:{Manager.assetIp}");
+        LoggerHelper.Info(
+            $"-->CheckStreamingAssetsGameConfig()===>str_path{PackagedGameConfig}===>assetIp:{Manager.assetIp}"
+        );
         FetchServerCopy(isUseLocal: !isUsable);
     }
 
@@ -87,8 +89,15 @@ public sealed partial class UpdateStep_GetIp(UpdateManager manager) : UpdateStep
     /// <param name="isUseLocal">Asks a built-in address instead of the chosen one.</param>
     private void FetchServerCopy(bool isUseLocal)
     {
-        var url = GameData.ServerGameConfigUrl = (isUseLocal ? Manager.resServerPath : Manager.ServerPath) + Manager.GameConfigPath;
-        Manager.StartRoutine(UtilityTools.DownloadText(url, text => UseServerCopy(text, isUseLocal), error => OfferRetry(error, isUseLocal)));
+        var url = GameData.ServerGameConfigUrl =
+            (isUseLocal ? Manager.resServerPath : Manager.ServerPath) + Manager.GameConfigPath;
+        Manager.StartRoutine(
+            UtilityTools.DownloadText(
+                url,
+                text => UseServerCopy(text, isUseLocal),
+                error => OfferRetry(error, isUseLocal)
+            )
+        );
     }
 
     private void UseServerCopy(string text, bool isUseLocal)
