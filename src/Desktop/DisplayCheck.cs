@@ -5,8 +5,8 @@ namespace Lanternfall.Desktop;
 /// <summary>Finds out whether a window can be opened. The window library crashes the process when it cannot.</summary>
 public static class DisplayCheck
 {
-    private const string WindowSystem = "libX11.so.6";
-    private const string OpenGl = "libGL.so.1";
+    internal const string WindowSystem = "libX11.so.6";
+    internal const string OpenGl = "libGL.so.1";
 
     /// <summary>
     /// Stays open: a virtual screen resets when its last client leaves, and refuses the next window meanwhile.

@@ -13,8 +13,9 @@ public sealed class GameWindow : IDisposable
 
     private readonly Stopwatch sinceLastFrame = new();
     private readonly InputReader input = new();
+    private readonly Loudspeakers? loudspeakers;
 
-    private GameWindow() { }
+    private GameWindow(bool hasSound) => loudspeakers = hasSound ? Loudspeakers.Open() : null;
 
     public bool CloseRequested => Raylib.WindowShouldClose() || EngineHost.QuitRequested;
 
@@ -22,7 +23,8 @@ public sealed class GameWindow : IDisposable
     public static GameWindow Open(
         string title = "Lanternfall",
         int width = Display.DefaultWidth,
-        int height = Display.DefaultHeight
+        int height = Display.DefaultHeight,
+ bool hasSound = false
     )
     {
         if (DisplayCheck.FindProblem() is { } problem)
@@ -35,7 +37,8 @@ public sealed class GameWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Display.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Graphics.Device = new GlDevice();
-        return new GameWindow();
+        Clipboard.Bridge = (Raylib.GetClipboardText_, Raylib.SetClipboardText);
+        return new GameWindow(hasSound);
     }
 
     /// <summary>Steps frames at the clock's target rate until the player or the game asks to quit.</summary>
@@ -71,7 +74,8 @@ public sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
-        Graphics.Device = null;
+        (Graphics.Device, Clipboard.Bridge) = (null, null);
+        loudspeakers?.Dispose();
         Raylib.CloseWindow();
     }
 }

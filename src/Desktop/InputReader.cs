@@ -1,17 +1,16 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Lanternfall.Desktop;
 
 /// <summary>Passes the mouse and the keyboard on to the engine.</summary>
-internal sealed unsafe class InputReader
+internal sealed class InputReader
 {
     private static readonly Dictionary<KeyboardKey, Key> Keys = MapKeys();
     private static readonly PointerButton[] Buttons = Enum.GetValues<PointerButton>();
-    private static Vector2 reportedPosition;
 
     private readonly HashSet<KeyboardKey> heldKeys = [];
-    private readonly bool hearsButtons = TryHearButtons();
+    private readonly bool hearsButtons = X11Buttons.TryListen();
+    private Vector2 reportedPosition;
 
     public void Read()
     {
@@ -26,7 +25,7 @@ internal sealed unsafe class InputReader
             InputFeed.Type(char.ConvertFromUtf32(character));
     }
 
-    private static void ReportPointer()
+    private void ReportPointer()
     {
         var toPixels =
             Display.Size / new Vector2(Math.Max(1, Raylib.GetScreenWidth()), Math.Max(1, Raylib.GetScreenHeight()));
@@ -68,28 +67,6 @@ internal sealed unsafe class InputReader
         }
     }
 
-    /// <summary>Polling misses a click that is over within one frame, so listen instead where the library allows it.</summary>
-    private static bool TryHearButtons()
-    {
-        try
-        {
-            glfwSetMouseButtonCallback(glfwGetCurrentContext(), &OnButton);
-            return true;
-        }
-        catch (EntryPointNotFoundException)
-        {
-            return false;
-        }
-    }
-
-    [UnmanagedCallersOnly]
-    private static void OnButton(nint window, int button, int isDown, int modifiers)
-    {
-        ReportPointer();
-        if (button < Buttons.Length)
-            InputFeed.SetButton(Buttons[button], isDown != 0);
-    }
-
     private static Dictionary<KeyboardKey, Key> MapKeys()
     {
         var keys = new Dictionary<KeyboardKey, Key>
@@ -114,13 +91,4 @@ internal sealed unsafe class InputReader
 
         return keys;
     }
-
-    [DllImport(Raylib.NativeLibName)]
-    private static extern nint glfwGetCurrentContext();
-
-    [DllImport(Raylib.NativeLibName)]
-    private static extern nint glfwSetMouseButtonCallback(
-        nint window,
-        delegate* unmanaged<nint, int, int, int, void> callback
-    );
 }

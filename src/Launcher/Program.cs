@@ -34,7 +34,7 @@ internal static class Program
         using var sandbox = server is null ? StartSandbox(options.DataFolder, client) : null;
         client.Server = sandbox?.Web.Url ?? server!.AbsoluteUri.TrimEnd('/') + "/";
 
-        using var window = GameWindow.Open("Lanternfall", options.Size.Width, options.Size.Height);
+        using var window = GameWindow.Open("Lanternfall", options.Size.Width, options.Size.Height, hasSound: true);
         FirstScene.Load();
         window.Run();
         EngineHost.Stop();

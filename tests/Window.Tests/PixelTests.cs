@@ -30,7 +30,7 @@ public sealed class PixelTests
 
         AssertNear(new Rgba(204, 0, 0), At(picture, camera, new(2, -1, 4.5f))); // The face in the sun.
         AssertNear(new Rgba(51, 0, 0), At(picture, camera, new(1.5f, -1, 5))); // The face beside it.
-        AssertNear(new Rgba(128, 128, 128), At(picture, camera, new(0, 0, 40))); // Half lost in fog.
+        AssertNear(new Rgba(99, 99, 99), At(picture, camera, new(0, 0, 40))); // Half way into the fog, which thickens with distance.
         AssertNear(Blue, picture[160, 0]);
         AssertNear(Rgba.White, picture[20, 230]);
         AssertNear(Green, picture[20, 10]);
@@ -77,6 +77,21 @@ public sealed class PixelTests
 
         AssertNear(Red, picture[160, 120]);
         AssertNear(Green, At(picture, camera, new(0.58f, 0, 4.5f)));
+    }
+
+    [SkippableFact]
+    public void Scenery_that_gives_way_is_cut_only_where_it_hides_the_subject()
+    {
+        using var window = new TestWindow();
+        var camera = AddCamera();
+        camera.Subject = new SceneObject("Hero") { Position = new Vector3(0, -3, 12) };
+        var wall = AddGlowingCube(Ahead * 1.5f);
+        wall.Object.LocalScale = new Vector3(20, 20, 1);
+        wall.OwnMaterial().Set(ShaderProperty.GivesWay, 1);
+
+        var picture = window.Look();
+
+        Assert.Equal((Blue, Red), (At(picture, camera, new(0, -0.6f, 7)), At(picture, camera, new(4, -0.6f, 7))));
     }
 
     [SkippableFact]

@@ -16,6 +16,9 @@ public static class PackSteps
             // Characters
             new FigureStep(),
             // Lands, effects and sounds
+            new LandStep(),
+            new EffectStep(),
+            new SoundStep(),
 
             // Scenes, then the manifests and file lists that describe everything above
             new AuthoredPackageStep(),

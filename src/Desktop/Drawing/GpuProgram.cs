@@ -28,6 +28,7 @@ internal enum Variant
     Veil = 1 << 17,
     RampFog = 1 << 18,
     SmoothEdges = 1 << 19,
+    CutAway = 1 << 20,
 }
 
 /// <summary>The texture units, named as the shaders name their samplers.</summary>

@@ -80,7 +80,7 @@ internal sealed class ScenePainter(GpuResources gpu, ScreenTriangle screen)
             shape
                 | VariantOf(item.Material.Shader.Kind)
                 | (texture is null ? 0 : Variant.Textured)
-                | (glows ? Variant.Glowing : 0),
+                | (glows ? Variant.Glowing : 0) | (item.HidesSubject ? Variant.CutAway : 0),
             item
         );
         program.Set("tint", tint);
@@ -125,6 +125,7 @@ internal sealed class ScenePainter(GpuResources gpu, ScreenTriangle screen)
             };
             program.LoadedView = viewNumber;
             program.Set("viewProjection", view.ViewProjection * toDevice);
+            program.Set("subject", view.Subject ?? default, CameraView.ClearRadius);
             program.Set("eye", view.Eye, Clock.Time);
             LoadLighting(program);
         }

@@ -1,13 +1,14 @@
 // Writes premultiplied alpha. Additive surfaces write no alpha, so one blend function serves all.
 uniform sampler2D picture;
 uniform vec4 eye, look;
+uniform vec4 subject; // w: the radius kept clear round the line of sight to it
 
 in vec4 shade;
 #ifdef TEXTURED
 in vec2 texel;
 in vec3 haze;
 #endif
-#if defined(DISSOLVING) || defined(WATER)
+#if defined(DISSOLVING) || defined(WATER) || defined(CUT_AWAY)
 in vec3 spot;
 #endif
 out vec4 pixel;
@@ -31,6 +32,14 @@ void main()
     if (remaining < 0.0)
         discard;
     pixel.rgb = mix(EMBER * pixel.a, pixel.rgb, smoothstep(0.02, 0.09, remaining));
+#elif defined(CUT_AWAY)
+    vec3 back = eye.xyz - subject.xyz;
+    float along = dot(spot - subject.xyz, normalize(back));
+    float aside = length(spot - subject.xyz - normalize(back) * along);
+    float cut = (1.0 - smoothstep(0.8, 1.0, aside / subject.w)) * smoothstep(0.8, 1.6, along)
+        * smoothstep(0.3, 0.9, spot.y - subject.y);
+    if (cut > 0.01 + fract(dot(gl_FragCoord.xy, vec2(0.7549, 0.5698))) * 0.98)
+        discard;
 #endif
     pixel.a *= 1.0 - look.w;
 }

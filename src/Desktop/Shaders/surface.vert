@@ -20,11 +20,11 @@ out vec4 shade;
 out vec2 texel;
 out vec3 haze;
 #endif
-#if defined(DISSOLVING) || defined(WATER)
+#if defined(DISSOLVING) || defined(WATER) || defined(CUT_AWAY)
 out vec3 spot;
 #endif
 
-const float DECAL_LIFT = 0.6; // metres towards the eye, so that uneven ground does not cut a decal
+const float DECAL_LIFT = 1.5; // metres towards the eye, so that uneven ground does not cut a decal
 
 mat3x4 rowsOf(float bone)
 {
@@ -50,8 +50,9 @@ void main()
     vec4 own = colour * tint;
     vec3 added = vec3(0.0);
 #ifdef LIT
+    float sunward = max(dot(facing, toSun.xyz), 0.0);
     vec3 light = mix(ambientBelow.rgb, ambientAbove.rgb, facing.y * 0.5 + 0.5)
-        + sun.rgb * max(dot(facing, toSun.xyz), 0.0);
+        + sun.rgb * sunward * (1.5 - 0.5 * sunward); // Generous to ground under a low sun.
     own = vec4(own.rgb * mix(vec3(1.0), light, colour.a), tint.a);
 #endif
 #ifdef GLOWING
@@ -73,9 +74,12 @@ void main()
     spot = vec3(world.xz, 1.0 - smoothstep(15.0, 55.0, range));
 #elif defined(DISSOLVING)
     spot = position;
+#elif defined(CUT_AWAY)
+    spot = world;
 #endif
 
     float fogged = clamp((range - fogRange.x) * fogRange.y, 0.0, 1.0);
+    fogged *= 0.55 + 0.45 * fogged;
     vec3 veil = mix(added, fog.rgb * (1.0 - look.w), fogged) * own.a;
     shade = vec4(own.rgb * own.a * (1.0 - fogged), own.a);
 #ifdef TEXTURED

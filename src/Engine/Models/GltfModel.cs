@@ -8,7 +8,7 @@ namespace Lanternfall.Engine;
 
 /// <summary>
 /// Reads a binary glTF file as an object template: a node becomes an object and a mesh a renderer. A node's extras may
-/// hold "behaviours", written as in any template; a material's may hold "shader" (a name) and "numbers".
+/// hold "behaviours", written as in any template; a material's may hold "shader" (any name, or a kind's) and "numbers".
 /// </summary>
 public sealed class GltfModel
 {
@@ -16,6 +16,7 @@ public sealed class GltfModel
 
     private readonly Dictionary<Node, SceneObject> objects = [];
     private readonly Dictionary<GltfMaterial, Material> materials = [];
+    private readonly Dictionary<MeshPrimitive, Mesh> meshes = [];
 
     private GltfModel() { }
 
@@ -69,7 +70,7 @@ public sealed class GltfModel
     {
         foreach (var primitive in node.Mesh.Primitives)
         {
-            var mesh = ReadMesh(primitive);
+            var mesh = meshes.GetValueOrDefault(primitive) ?? (meshes[primitive] = ReadMesh(primitive));
             Renderer renderer = node.Skin is { } skin ? Skinned(mesh, skin) : new MeshRenderer { Mesh = mesh };
             renderer.Material = primitive.Material is { } material ? MaterialOf(material) : Material.Default;
             target.Add(renderer);
@@ -124,7 +125,7 @@ public sealed class GltfModel
         }
 
         var kind = source.Unlit ? ShaderKind.Unlit : ShaderKind.Lit;
-        var shader = (string?)source.Extras?["shader"] is { } name ? new Shader(name, kind) : Shader.Of(kind);
+        var shader = (string?)source.Extras?["shader"] is { } name ? new Shader(name, Enum.TryParse<ShaderKind>(name, out var named) ? named : kind) : Shader.Of(kind);
         var material = new Material(shader)
         {
             Name = source.Name ?? "",
@@ -137,6 +138,7 @@ public sealed class GltfModel
             material.Texture = channel.Texture is { } texture
                 ? Texture.Decode(texture.PrimaryImage.Content.Content.ToArray())
                 : null;
+            material.Texture?.HasMipmaps = true;
         }
 
         foreach (var (property, value) in source.Extras?["numbers"]?.AsObject() ?? [])

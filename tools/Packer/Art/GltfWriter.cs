@@ -1,9 +1,7 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Lanternfall.Engine;
-using SharpGLTF.Memory;
 using SharpGLTF.Schema2;
 using SharpGLTF.Transforms;
 using Mesh = Lanternfall.Engine.Mesh;
@@ -65,38 +63,9 @@ internal sealed class GltfWriter
 
     public void SetMesh(Node node, Mesh mesh)
     {
-        node.Mesh = model.CreateMesh(mesh.Name);
-        var primitive = node.Mesh.CreatePrimitive();
-        primitive.Material = model.LogicalMaterials.FirstOrDefault() ?? CreateMaterial();
-        primitive.SetVertexAccessor(
-            "POSITION",
-            Vertices(mesh.Positions.Select(GltfSpace.Mirror), AttributeFormat.Float3)
-        );
-        primitive.SetVertexAccessor("NORMAL", Vertices(mesh.Normals.Select(GltfSpace.Mirror), AttributeFormat.Float3));
-        primitive.SetVertexAccessor(
-            "COLOR_0",
-            Vertices(mesh.Colours.Select(GltfSpace.ToLinear), AttributeFormat.Float4)
-        );
-        primitive.SetIndexAccessor(
-            Store(
-                GltfSpace.Mirror(mesh.Indices),
-                new(DimensionType.SCALAR, EncodingType.UNSIGNED_INT),
-                BufferMode.ELEMENT_ARRAY_BUFFER
-            )
-        );
+        node.Mesh = GltfMeshes.Add(model, mesh, model.LogicalMaterials.FirstOrDefault() ?? CreateMaterial());
         if (mesh.Skin.Length > 0)
         {
-            primitive.SetVertexAccessor(
-                "JOINTS_0",
-                Vertices(
-                    mesh.Skin.Select(weights => (uint)weights.Bone0),
-                    new(DimensionType.VEC4, EncodingType.UNSIGNED_BYTE)
-                )
-            );
-            primitive.SetVertexAccessor(
-                "WEIGHTS_0",
-                Vertices(mesh.Skin.Select(weights => weights.Weights), AttributeFormat.Float4)
-            );
             node.Skin = skin ??= CreateSkin();
         }
     }
@@ -135,9 +104,7 @@ internal sealed class GltfWriter
 
     private SharpGLTF.Schema2.Material CreateMaterial()
     {
-        var material = model.CreateMaterial(Root.Name);
-        material.InitializePBRMetallicRoughness();
-        material.FindChannel("MetallicRoughness")!.Value.SetFactor("MetallicFactor", 0);
+        var material = GltfMeshes.AddMatt(model, Root.Name);
         material.Extras = JsonSerializer.SerializeToNode(
             new { shader = CharacterShader, numbers = new { _Outline = OutlineWidth } }
         );
@@ -151,17 +118,5 @@ internal sealed class GltfWriter
             .. Bones.Select(bone => (bone, Matrix4x4.CreateTranslation(-bone.WorldMatrix.Translation))),
         ]);
         return created;
-    }
-
-    private Accessor Vertices<T>(IEnumerable<T> values, AttributeFormat format)
-        where T : struct => Store<T>([.. values], format, BufferMode.ARRAY_BUFFER);
-
-    private Accessor Store<T>(T[] values, AttributeFormat format, BufferMode mode)
-        where T : struct
-    {
-        var view = model.UseBufferView(MemoryMarshal.AsBytes(values.AsSpan()).ToArray(), target: mode);
-        var accessor = model.CreateAccessor();
-        accessor.SetData(view, 0, values.Length, format);
-        return accessor;
     }
 }

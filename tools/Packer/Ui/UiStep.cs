@@ -39,7 +39,7 @@ public sealed class UiStep : IPackStep
         );
     }
 
-    private static void Write(PackJob job, string name, PackedLayouts package)
+    internal static void Write(PackJob job, string name, PackedLayouts package)
     {
         job.Write(
             $"{BuiltInResources.Folder}/{PackedLayouts.BuiltInFolder}{name}{PackedLayouts.Extension}",

@@ -50,6 +50,9 @@ public sealed class Camera : Behaviour
     /// <summary>Ignores the scene's sun and fog and lights from beside the lens, as for a model shown in a panel.</summary>
     public bool StudioLit { get; set; }
 
+    /// <summary>The figure that the camera follows. Trees and houses are cut away where they would hide it.</summary>
+    public SceneObject? Subject { get; set; }
+
     /// <summary>Whether the <see cref="ScreenEffect"/>s on the camera's object are drawn.</summary>
     public bool DrawsEffects { get; set; } = true;
 

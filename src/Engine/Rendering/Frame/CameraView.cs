@@ -6,18 +6,25 @@ namespace Lanternfall.Engine;
 /// <summary>What one camera sees in one frame, culled and in drawing order.</summary>
 public sealed class CameraView
 {
+    /// <summary>How far round the line of sight to the camera's subject scenery is cut away.</summary>
+    public const float ClearRadius = 3;
+
+    private const float SubjectHeight = 1;
+
     private readonly List<DrawItem> items = [];
     private readonly List<(DrawStage Stage, int Order, float Depth, int Arrival)> sortKeys = [];
     private readonly List<Matrix4x4> bones = [];
     private readonly List<SpriteVertex> sprites = [];
     private readonly List<Material> passes = [];
     private float distance;
+    private bool isInTheWay;
 
     public Camera Camera { get; private set; } = null!;
     public Matrix4x4 ViewProjection { get; private set; }
     public Vector3 Eye { get; private set; }
     public Vector3 Right { get; private set; }
     public Vector3 Up { get; private set; }
+    public Vector3? Subject { get; private set; }
     public bool IsMirrored { get; private set; }
     public ViewLighting Lighting { get; private set; }
     public int SpriteCount => sprites.Count / 4;
@@ -88,6 +95,7 @@ public sealed class CameraView
         sprites.Clear();
         passes.Clear();
 
+        Subject = camera.Subject.OrNull()?.Position + Vector3.UnitY * SubjectHeight;
         var view = camera.ViewMatrix;
         Matrix4x4.Invert(view, out var pose);
         (Camera, ViewProjection, Lighting) = (camera, view * camera.ProjectionMatrix, ViewLighting.For(camera));
@@ -114,6 +122,7 @@ public sealed class CameraView
                 continue;
 
             distance = Vector3.Distance(bounds.Center, Eye);
+            isInTheWay = Subject is { } subject && RayMaths.Touches(bounds with { Size = bounds.Size + new Vector3(2 * ClearRadius) }, Eye, subject - Eye, maxDistance: 1);
             renderer.Submit(this);
         }
     }
@@ -129,6 +138,8 @@ public sealed class CameraView
             _ when renderer is SkinnedRenderer || renderer.Materials.Length > 1 => DrawStage.Figure,
             _ => DrawStage.Scenery,
         };
+
+        item.HidesSubject = isInTheWay && item.NumberOf(ShaderProperty.GivesWay) > 0;
 
         // Solid things go from near to far, to spare hidden pixels; see-through ones must go from far to near.
         var isSolid = item.Stage is DrawStage.Scenery or DrawStage.Figure;

@@ -30,6 +30,9 @@ public record struct DrawItem(Material Material, MaterialValues? Overrides)
     public int Count { get; init; }
     public DrawStage Stage { get; set; }
 
+    /// <summary>Whether some of it may lie between the camera and its subject.</summary>
+    public bool HidesSubject { get; set; }
+
     /// <summary>The material's blending, or alpha blending while an opaque material is being faded.</summary>
     public readonly Blending Blending
     {

@@ -74,6 +74,7 @@ public readonly record struct ShaderProperty(int Id)
     public static readonly ShaderProperty SideLightScale = "_sidelightscale";
     public static readonly ShaderProperty DestinationBlend = "_DstBlend";
     public static readonly ShaderProperty Cull = "_Cull";
+    public static readonly ShaderProperty GivesWay = "_GivesWay";
 
     public string Name
     {

@@ -8,11 +8,14 @@ namespace Lanternfall.Engine;
 /// </summary>
 public sealed class StaticScenery : Behaviour
 {
-    public float CellSize { get; set; } = 20;
+    private bool isCombined;
+
+    public float CellSize { get; set; } = 16;
 
     /// <summary>Switches the mesh renderers below off and adds the joined ones in their place.</summary>
     public void Combine()
     {
+        isCombined = true;
         Matrix4x4.Invert(Object.WorldMatrix, out var toLocal);
         var batches = Object
             .GetAllInChildren<MeshRenderer>()
@@ -42,7 +45,7 @@ public sealed class StaticScenery : Behaviour
     protected override void OnStarted()
     {
         // Joining only serves drawing, and takes a moment that a run without a window can save.
-        if (Graphics.Device is not null)
+        if (Graphics.Device is not null && !isCombined)
             Combine();
     }
 

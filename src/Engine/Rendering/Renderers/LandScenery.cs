@@ -1,0 +1,26 @@
+namespace Lanternfall.Engine;
+
+/// <summary>
+/// The part of a land that is only looked at. It is unpacked when the land starts, and only if there is a device to
+/// draw it, so that a run without a window changes lands quickly.
+/// </summary>
+public sealed class LandScenery : Behaviour
+{
+    /// <summary>A binary glTF file of things that never move.</summary>
+    public RawAsset? Model { get; set; }
+
+    /// <summary>An inactive object with the land's smoke, fires and fireflies.</summary>
+    public SceneObject? Ambience { get; set; }
+
+    protected override void OnStarted()
+    {
+        if (Graphics.Device is null || Model is null)
+            return;
+
+        var parts = GltfModel.Read(new AssetSource(Model.Name, Model.Bytes)).Clone(Object);
+        Object.Add<StaticScenery>().Combine();
+        foreach (var part in parts.Children.Where(part => part.Get<Renderer>() is { Enabled: false }).Reverse().ToList())
+            part.DestroyNow();
+        Ambience?.Active = true;
+    }
+}

@@ -1,0 +1,130 @@
+using System.Numerics;
+
+namespace Lanternfall.Engine.Tests;
+
+/// <summary>What is handed to the device, checked without one. The camera looks from the origin along +z.</summary>
+public sealed class DrawListTests : EngineTest
+{
+    private static readonly Mesh Cube = BuildCube();
+
+    private readonly Camera camera;
+
+    public DrawListTests() => camera = new SceneObject("Camera").Add<Camera>();
+
+    [Fact]
+    public void What_is_out_of_sight_switched_off_or_on_another_layer_is_culled()
+    {
+        camera.CullingMask = ~(1 << 5);
+        new SceneObject().Add<Atmosphere>().FogEnd = 100;
+        var seen = AddCube(0, 5);
+        AddCube(0, -5);
+        AddCube(20, 5);
+        AddCube(0, 150);
+        AddCube(0, 5).Object.Layer = 5;
+        AddCube(0, 5).Enabled = false;
+        AddCube(0, 5).Object.DestroyNow();
+
+        Assert.Equal([seen.Object.WorldMatrix], Drawn().Select(item => item.World));
+    }
+
+    [Fact]
+    public void Solid_things_are_drawn_from_near_to_far_and_then_faded_ones_from_far_to_near()
+    {
+        AddCube(0, 3).Overrides.Set(ShaderProperty.Alpha, 0.5f);
+        AddCube(0, 9);
+        AddCube(0, 7).OwnMaterial().Blending = Blending.Additive;
+        AddCube(0, 5);
+
+        Assert.Equal([5, 9, 7, 3], Drawn().Select(item => item.World.Translation.Z));
+    }
+
+    [Fact]
+    public void A_clone_shares_a_shared_material_but_not_its_original_s_own()
+    {
+        var (sharing, owning) = (AddCube(0, 5), AddCube(0, 5));
+        owning.OwnMaterial().Colour = Colour.Red;
+
+        var clone = owning.Object.Clone().Get<MeshRenderer>()!;
+        owning.OwnMaterial().Colour = Colour.Blue;
+
+        Assert.Same(sharing.Material, sharing.Object.Clone().Get<MeshRenderer>()!.Material);
+        Assert.Equal((Colour.Red, Colour.White), (clone.Material.Colour, sharing.Material.Colour));
+    }
+
+    [Fact]
+    public void Static_scenery_is_joined_square_by_square_and_stays_in_place()
+    {
+        var scenery = new SceneObject { Position = new Vector3(0, 0, 2) }.Add<StaticScenery>();
+        foreach (var z in (float[])[4, 8, 42, 44, 46])
+            AddCube(1, z).Object.SetParent(scenery.Object, keepWorldPose: true);
+
+        scenery.Combine();
+
+        Assert.Equal(
+            [new Bounds(new(1, 0, 6), new(1, 1, 5)), new Bounds(new(1, 0, 44), new(1, 1, 5))],
+            Drawn().Select(item => item.Mesh!.Bounds.Transformed(item.World))
+        );
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Screen_points_and_world_points_agree(bool orthographic)
+    {
+        (camera.Orthographic, camera.Object.EulerAngles) = (orthographic, new Vector3(0, 90, 0));
+        var point = new Vector3(10, 1, -2);
+
+        var pixel = camera.WorldToScreen(point);
+        var ray = camera.RayThrough(new Vector2(pixel.X, pixel.Y));
+
+        Assert.True(pixel.X > Display.Width / 2 && pixel.Y < Display.Height / 2, "To the right and above");
+        Assert.Equal(10, pixel.Z, 0.001f);
+        Assert.Equal(0, Vector3.Distance(point, ray.PointAt(Vector3.Distance(point, ray.Origin))), 0.001f);
+    }
+
+    [Fact]
+    public void Quads_of_one_style_share_a_batch_and_clips_nest()
+    {
+        var quads = new QuadList();
+        quads.Fill(new Rect(0, 0, 5, 5), Rgba.White);
+        quads.Fill(new Rect(5, 0, 5, 5), Rgba.Black);
+        quads.PushClip(new Rect(0, 0, 20, 20));
+        quads.PushClip(new Rect(10, 10, 20, 20));
+        quads.Fill(new Rect(0, 0, 15, 15), Rgba.White);
+        quads.Fill(new Rect(22, 22, 5, 5), Rgba.White);
+
+        Assert.Equal([(2, null), (1, new Rect(10, 10, 10, 10))], quads.Batches.ToArray().Select(batch => (batch.QuadCount, batch.Style.Clip)));
+    }
+
+    [Fact]
+    public void Every_face_of_the_built_shapes_looks_outwards_even_when_mirrored()
+    {
+        var builder = new MeshBuilder { Placement = Matrix4x4.CreateScale(-1, 1, 1) };
+        builder.Box(Vector3.Zero, Vector3.One, Rgba.White, taper: 0.5f);
+        builder.Ball(Vector3.Zero, Vector3.One, Rgba.White);
+        builder.Rod(-Vector3.One, Vector3.One, 0.5f, 0, Rgba.White);
+        var mesh = builder.Build();
+
+        Assert.All(mesh.Indices.Chunk(3), corners =>
+        {
+            var (a, b, c) = (mesh.Positions[corners[0]], mesh.Positions[corners[1]], mesh.Positions[corners[2]]);
+            Assert.True(Vector3.Dot(Vector3.Cross(b - a, c - a), a) > 0 && Vector3.Dot(mesh.Normals[corners[0]], a) > 0);
+        });
+    }
+
+    private static DrawItem[] Drawn() => [.. Graphics.BuildFrame()[0].Items];
+
+    private static MeshRenderer AddCube(float x, float z)
+    {
+        var cube = new SceneObject { Position = new Vector3(x, 0, z) }.Add<MeshRenderer>();
+        cube.Mesh = Cube;
+        return cube;
+    }
+
+    private static Mesh BuildCube()
+    {
+        var builder = new MeshBuilder();
+        builder.Box(Vector3.Zero, Vector3.One, Rgba.White);
+        return builder.Build();
+    }
+}
