@@ -24,7 +24,7 @@ public sealed class GameWindow : IDisposable
         string title = "Lanternfall",
         int width = Display.DefaultWidth,
         int height = Display.DefaultHeight,
- bool hasSound = false
+        bool hasSound = false
     )
     {
         if (DisplayCheck.FindProblem() is { } problem)

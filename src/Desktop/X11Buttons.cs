@@ -23,7 +23,11 @@ internal static unsafe class X11Buttons
     /// <summary>Starts listening on the open window's connection; false where there is no X server.</summary>
     public static bool TryListen()
     {
-        if (!OperatingSystem.IsLinux() || !Environment.Is64BitProcess || glXGetCurrentDisplay() is not (var display and not 0))
+        if (
+            !OperatingSystem.IsLinux()
+            || !Environment.Is64BitProcess
+            || glXGetCurrentDisplay() is not (var display and not 0)
+        )
             return false;
 
         decode = XESetWireToEvent(display, ButtonPress, &OnEvent);
@@ -48,7 +52,11 @@ internal static unsafe class X11Buttons
     private static extern nint glXGetCurrentDisplay();
 
     [DllImport(DisplayCheck.WindowSystem)]
-    private static extern delegate* unmanaged<nint, ButtonEvent*, nint, int> XESetWireToEvent(nint display, int type, delegate* unmanaged<nint, ButtonEvent*, nint, int> decoder);
+    private static extern delegate* unmanaged<nint, ButtonEvent*, nint, int> XESetWireToEvent(
+        nint display,
+        int type,
+        delegate* unmanaged<nint, ButtonEvent*, nint, int> decoder
+    );
 
     [StructLayout(LayoutKind.Explicit)]
     private struct ButtonEvent

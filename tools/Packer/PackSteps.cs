@@ -19,7 +19,6 @@ public static class PackSteps
             new LandStep(),
             new EffectStep(),
             new SoundStep(),
-
             // Scenes, then the manifests and file lists that describe everything above
             new AuthoredPackageStep(),
             new ManifestStep(),

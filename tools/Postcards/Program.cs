@@ -30,7 +30,14 @@ internal static class Program
             if (args is not [var folder, var land, _, ..])
                 throw new ArgumentException(Usage);
 
-            EngineHost.Start(new EngineSettings { PackagedFolder = PackedContent.Folder, UserFolder = folder, ManualClockStart = DateTime.UnixEpoch });
+            EngineHost.Start(
+                new EngineSettings
+                {
+                    PackagedFolder = PackedContent.Folder,
+                    UserFolder = folder,
+                    ManualClockStart = DateTime.UnixEpoch,
+                }
+            );
             using var window = GameWindow.Open();
             Open($"scene/{land}.pak3d");
             Scenes.Load(land);
@@ -41,7 +48,9 @@ internal static class Program
                 Take(window, camera, grid, view, Path.Combine(folder, $"{land}-{index + 1}.png"));
             return 0;
         }
-        catch (Exception error) when (error is ArgumentException or FormatException or KeyNotFoundException or PlatformNotSupportedException)
+        catch (Exception error)
+            when (error is ArgumentException or FormatException or KeyNotFoundException or PlatformNotSupportedException
+            )
         {
             Console.Error.WriteLine(error.Message);
             return 1;
@@ -57,7 +66,12 @@ internal static class Program
         camera.Object.Position = spot + Vector3.UnitY * 1.5f - camera.Object.Forward * Number(3, 13);
 
         var frames = Step(window, SettlingFrames);
-        var shown = effects.Select((name, index) => Show(name, grid.OnGround(new Vector2(spot.X, spot.Z) + OffsetOf(index, effects.Length)))).ToList();
+        var shown = effects
+            .Select(
+                (name, index) =>
+                    Show(name, grid.OnGround(new Vector2(spot.X, spot.Z) + OffsetOf(index, effects.Length)))
+            )
+            .ToList();
         Step(window, EffectFrames);
         window.SaveScreenshot(path);
         shown.ForEach(effect => effect.DestroyNow());
@@ -69,7 +83,10 @@ internal static class Program
     }
 
     private static Vector2 OffsetOf(int index, int count) =>
-        new Vector2(index % EffectsInRow - (Math.Min(count, EffectsInRow) - 1) / 2f, index / EffectsInRow - (count - 1) / EffectsInRow / 2f) * EffectSpacing;
+        new Vector2(
+            index % EffectsInRow - (Math.Min(count, EffectsInRow) - 1) / 2f,
+            index / EffectsInRow - (count - 1) / EffectsInRow / 2f
+        ) * EffectSpacing;
 
     private static SceneObject Show(string name, Vector3 position)
     {
@@ -93,5 +110,6 @@ internal static class Program
     }
 
     private static AssetPackage Open(string name) =>
-        AssetPackage.Open($"{Folders.Packaged}/assetbundles_android/{name}") ?? throw new ArgumentException($"There is no package {name}.");
+        AssetPackage.Open($"{Folders.Packaged}/assetbundles_android/{name}")
+        ?? throw new ArgumentException($"There is no package {name}.");
 }

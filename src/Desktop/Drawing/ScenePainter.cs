@@ -80,7 +80,8 @@ internal sealed class ScenePainter(GpuResources gpu, ScreenTriangle screen)
             shape
                 | VariantOf(item.Material.Shader.Kind)
                 | (texture is null ? 0 : Variant.Textured)
-                | (glows ? Variant.Glowing : 0) | (item.HidesSubject ? Variant.CutAway : 0),
+                | (glows ? Variant.Glowing : 0)
+                | (item.HidesSubject ? Variant.CutAway : 0),
             item
         );
         program.Set("tint", tint);

@@ -10,13 +10,17 @@ public sealed class GroundCollider : Collider
     public NavGrid? Grid { get; set; }
 
     // A margin keeps level ground from having a box without height.
-    protected override Bounds LocalBounds => Grid is null ? default : Grid.Bounds with { Size = Grid.Bounds.Size + Vector3.UnitY };
+    protected override Bounds LocalBounds =>
+        Grid is null ? default : Grid.Bounds with { Size = Grid.Bounds.Size + Vector3.UnitY };
 
     private protected override Contact? Intersect(Ray ray, float maxDistance)
     {
         var (origin, direction) = ToLocal(ray);
         var box = LocalBounds;
-        if (Grid is not { } grid || (box.Contains(origin) ? 0 : RayMaths.Box(box, origin, direction)?.Distance) is not { } above)
+        if (
+            Grid is not { } grid
+            || (box.Contains(origin) ? 0 : RayMaths.Box(box, origin, direction)?.Distance) is not { } above
+        )
             return null;
 
         // Walk along the ray a cell at a time until it is under the ground, then halve the last stride.
@@ -31,7 +35,9 @@ public sealed class GroundCollider : Collider
             above += IsUnder(above + (stride /= 2)) ? 0 : stride;
 
         var point = origin + direction * above;
-        return above < end && box.Contains(point) ? ToWorld(new Contact(above, NormalAt(grid, new(point.X, point.Z)))) : null;
+        return above < end && box.Contains(point)
+            ? ToWorld(new Contact(above, NormalAt(grid, new(point.X, point.Z))))
+            : null;
 
         bool IsUnder(float distance)
         {
@@ -43,6 +49,11 @@ public sealed class GroundCollider : Collider
     private static Vector3 NormalAt(NavGrid grid, Vector2 point)
     {
         var here = grid.OnGround(point);
-        return Vector3.Cross(grid.OnGround(point + Vector2.UnitY * grid.CellSize) - here, grid.OnGround(point + Vector2.UnitX * grid.CellSize) - here).Normalized();
+        return Vector3
+            .Cross(
+                grid.OnGround(point + Vector2.UnitY * grid.CellSize) - here,
+                grid.OnGround(point + Vector2.UnitX * grid.CellSize) - here
+            )
+            .Normalized();
     }
 }

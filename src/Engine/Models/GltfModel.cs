@@ -125,7 +125,9 @@ public sealed class GltfModel
         }
 
         var kind = source.Unlit ? ShaderKind.Unlit : ShaderKind.Lit;
-        var shader = (string?)source.Extras?["shader"] is { } name ? new Shader(name, Enum.TryParse<ShaderKind>(name, out var named) ? named : kind) : Shader.Of(kind);
+        var shader = (string?)source.Extras?["shader"] is { } name
+            ? new Shader(name, Enum.TryParse<ShaderKind>(name, out var named) ? named : kind)
+            : Shader.Of(kind);
         var material = new Material(shader)
         {
             Name = source.Name ?? "",

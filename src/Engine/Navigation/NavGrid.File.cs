@@ -26,7 +26,9 @@ public sealed partial class NavGrid
     public static NavGrid ReadFromPackage(string path)
     {
         using var package = System.IO.Compression.ZipFile.OpenRead(path);
-        var entry = package.Entries.FirstOrDefault(entry => entry.Name.EndsWith(Extension)) ?? throw new InvalidDataException($"{path} has no navigation grid.");
+        var entry =
+            package.Entries.FirstOrDefault(entry => entry.Name.EndsWith(Extension))
+            ?? throw new InvalidDataException($"{path} has no navigation grid.");
         using var stream = entry.Open();
         var file = new byte[entry.Length];
         stream.ReadExactly(file);

@@ -70,7 +70,11 @@ public sealed partial class NavGrid
             if (!IsOpen(x, z))
                 continue;
 
-            var candidate = Vector2.Clamp(point, new Vector2(x + Inset, z + Inset) * CellSize, new Vector2(x + 1 - Inset, z + 1 - Inset) * CellSize);
+            var candidate = Vector2.Clamp(
+                point,
+                new Vector2(x + Inset, z + Inset) * CellSize,
+                new Vector2(x + 1 - Inset, z + 1 - Inset) * CellSize
+            );
             if (Vector2.Distance(candidate, point) is var distance && distance <= least)
                 (nearest, least) = (candidate, distance);
         }

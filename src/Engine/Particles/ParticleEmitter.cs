@@ -58,7 +58,11 @@ public sealed partial class ParticleEmitter : Renderer
     }
 
     protected override void OnCreated() =>
-        Material = new Material(Facing == ParticleFacing.Ground ? Shader.Decal : Shader.Unlit) { Texture = Picture, Blending = Blending };
+        Material = new Material(Facing == ParticleFacing.Ground ? Shader.Decal : Shader.Unlit)
+        {
+            Texture = Picture,
+            Blending = Blending,
+        };
 
     protected override void OnEnabled()
     {
@@ -131,7 +135,10 @@ public sealed partial class ParticleEmitter : Renderer
         var (position, direction) = Birthplace();
         var velocity = (direction + AnyDirection() * Scatter).Normalized() * Roll(Speed);
         if (InWorld)
-            (position, velocity) = (Vector3.Transform(position, Object.WorldMatrix) + offset, Vector3.TransformNormal(velocity, Object.WorldMatrix));
+            (position, velocity) = (
+                Vector3.Transform(position, Object.WorldMatrix) + offset,
+                Vector3.TransformNormal(velocity, Object.WorldMatrix)
+            );
         particles.Add(new Particle(position, velocity, 0, Roll(Life), Roll(Size), Roll(Turn), Roll(Spin)));
     }
 
@@ -172,11 +179,21 @@ public sealed partial class ParticleEmitter : Renderer
         var colour = Colour.Lerp(Colour, EndColour ?? Colour, lived);
         if (particle.Life > 0)
             colour.A *= Math.Min(Math.Min((lived + 0.02f) / (Fade.X + 1e-6f), (1 - lived) / (Fade.Y + 1e-6f)), 1);
-        view.AddSprite(Facing == ParticleFacing.Upright ? centre + up : centre, (across * cos - along * sin) * halfWidth, up, colour);
+        view.AddSprite(
+            Facing == ParticleFacing.Upright ? centre + up : centre,
+            (across * cos - along * sin) * halfWidth,
+            up,
+            colour
+        );
     }
 
     /// <summary>The directions of the picture's right and top, as long as the emitter is scaled.</summary>
-    private (Vector3 Across, Vector3 Along) AxesOf(CameraView view, in Particle particle, Vector3 centre, in Matrix4x4 placed)
+    private (Vector3 Across, Vector3 Along) AxesOf(
+        CameraView view,
+        in Particle particle,
+        Vector3 centre,
+        in Matrix4x4 placed
+    )
     {
         var (x, y, z) = (placed.X.AsVector3(), placed.Y.AsVector3(), placed.Z.AsVector3());
         var scale = x.Length();
@@ -189,7 +206,9 @@ public sealed partial class ParticleEmitter : Renderer
             case ParticleFacing.Upright:
                 return (Vector3.Cross(y, centre - view.Eye).Normalized() * scale, y);
             case ParticleFacing.Flight:
-                var flight = (InWorld ? particle.Velocity : Vector3.TransformNormal(particle.Velocity, placed)).Normalized();
+                var flight = (
+                    InWorld ? particle.Velocity : Vector3.TransformNormal(particle.Velocity, placed)
+                ).Normalized();
                 return (Vector3.Cross(flight, centre - view.Eye).Normalized() * scale, flight * scale);
             default:
                 return (view.Right * scale, view.Up * scale);
@@ -206,5 +225,13 @@ public sealed partial class ParticleEmitter : Renderer
         return new Vector3(cos * radius, height, sin * radius);
     }
 
-    private record struct Particle(Vector3 Position, Vector3 Velocity, float Age, float Life, float Size, float Turn, float Spin);
+    private record struct Particle(
+        Vector3 Position,
+        Vector3 Velocity,
+        float Age,
+        float Life,
+        float Size,
+        float Turn,
+        float Spin
+    );
 }

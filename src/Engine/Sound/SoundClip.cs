@@ -26,7 +26,10 @@ public sealed class SoundClip(string name, int sampleRate, short[] samples)
 
         var format = Chunk(file, "fmt "u8);
         var fields = MemoryMarshal.Cast<byte, short>(format);
-        if (fields is not [PlainPcm, > 0 and var channels, _, _, _, _, _, BitsPerSample, ..] || BitConverter.ToInt32(format[4..]) is not (> 0 and var rate))
+        if (
+            fields is not [PlainPcm, > 0 and var channels, _, _, _, _, _, BitsPerSample, ..]
+            || BitConverter.ToInt32(format[4..]) is not (> 0 and var rate)
+        )
             throw new InvalidDataException($"'{name}' is not 16-bit PCM.");
 
         var stored = MemoryMarshal.Cast<byte, short>(Chunk(file, "data"u8));

@@ -68,11 +68,22 @@ public sealed class SoundMixer(int sampleRate)
 
             voice.Position %= samples.Length;
             var index = (int)voice.Position;
-            var sample = float.Lerp(samples[index], samples[(index + 1) % samples.Length], (float)(voice.Position - index));
+            var sample = float.Lerp(
+                samples[index],
+                samples[(index + 1) % samples.Length],
+                (float)(voice.Position - index)
+            );
             pair += voice.Gains * (sample / short.MaxValue);
             voice.Position += stride;
         }
     }
 
-    private record struct Voice(SoundSource Source, int Take, SoundClip Clip, double Position, Vector2 Gains, bool Loops);
+    private record struct Voice(
+        SoundSource Source,
+        int Take,
+        SoundClip Clip,
+        double Position,
+        Vector2 Gains,
+        bool Loops
+    );
 }

@@ -106,5 +106,14 @@ public sealed class NavGridTests : EngineTest
     private static Vector2 Flat(Vector3 point) => new(point.X, point.Z);
 
     private static NavGrid Draw(params string[] rows) =>
-        new(rows.Length, 1, [.. string.Concat(rows).Select(cell => cell == '.')], [.. Enumerable.Range(0, (rows.Length + 1) * (rows.Length + 1)).Select(corner => corner % (rows.Length + 1) / 2f)]);
+        new(
+            rows.Length,
+            1,
+            [.. string.Concat(rows).Select(cell => cell == '.')],
+            [
+                .. Enumerable
+                    .Range(0, (rows.Length + 1) * (rows.Length + 1))
+                    .Select(corner => corner % (rows.Length + 1) / 2f),
+            ]
+        );
 }

@@ -12,7 +12,9 @@ public sealed class ParticleEmitterTests : EngineTest
     [InlineData(true, 1, 2.5f, 15)]
     public void Particles_are_born_and_die_on_time(bool loops, float speed, float seconds, int alive)
     {
-        var emitter = Emitter(each => (each.Delay, each.Burst, each.Rate, each.Loops, each.PlaySpeed) = (0.2f, 5, 10, loops, speed));
+        var emitter = Emitter(each =>
+            (each.Delay, each.Burst, each.Rate, each.Loops, each.PlaySpeed) = (0.2f, 5, 10, loops, speed)
+        );
 
         Step((int)MathF.Round(seconds / 0.02f));
 

@@ -93,7 +93,10 @@ public sealed class DrawListTests : EngineTest
         quads.Fill(new Rect(0, 0, 15, 15), Rgba.White);
         quads.Fill(new Rect(22, 22, 5, 5), Rgba.White);
 
-        Assert.Equal([(2, null), (1, new Rect(10, 10, 10, 10))], quads.Batches.ToArray().Select(batch => (batch.QuadCount, batch.Style.Clip)));
+        Assert.Equal(
+            [(2, null), (1, new Rect(10, 10, 10, 10))],
+            quads.Batches.ToArray().Select(batch => (batch.QuadCount, batch.Style.Clip))
+        );
     }
 
     [Fact]
@@ -105,11 +108,16 @@ public sealed class DrawListTests : EngineTest
         builder.Rod(-Vector3.One, Vector3.One, 0.5f, 0, Rgba.White);
         var mesh = builder.Build();
 
-        Assert.All(mesh.Indices.Chunk(3), corners =>
-        {
-            var (a, b, c) = (mesh.Positions[corners[0]], mesh.Positions[corners[1]], mesh.Positions[corners[2]]);
-            Assert.True(Vector3.Dot(Vector3.Cross(b - a, c - a), a) > 0 && Vector3.Dot(mesh.Normals[corners[0]], a) > 0);
-        });
+        Assert.All(
+            mesh.Indices.Chunk(3),
+            corners =>
+            {
+                var (a, b, c) = (mesh.Positions[corners[0]], mesh.Positions[corners[1]], mesh.Positions[corners[2]]);
+                Assert.True(
+                    Vector3.Dot(Vector3.Cross(b - a, c - a), a) > 0 && Vector3.Dot(mesh.Normals[corners[0]], a) > 0
+                );
+            }
+        );
     }
 
     private static DrawItem[] Drawn() => [.. Graphics.BuildFrame()[0].Items];

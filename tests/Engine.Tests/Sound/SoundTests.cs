@@ -7,7 +7,11 @@ public sealed class SoundTests : EngineTest
     private const int Rate = 100;
 
     /// <summary>One second that rises from silence to half the greatest loudness.</summary>
-    private static readonly SoundClip Ramp = new("ramp", Rate, [.. Enumerable.Range(0, Rate).Select(i => (short)(i * short.MaxValue / 2 / Rate))]);
+    private static readonly SoundClip Ramp = new(
+        "ramp",
+        Rate,
+        [.. Enumerable.Range(0, Rate).Select(i => (short)(i * short.MaxValue / 2 / Rate))]
+    );
 
     private readonly SoundMixer mixer = new(Rate);
 

@@ -14,12 +14,24 @@ internal static class GltfMeshes
         var added = model.CreateMesh(mesh.Name);
         var primitive = added.CreatePrimitive();
         primitive.Material = material;
-        primitive.SetIndexAccessor(Store(model, GltfSpace.Mirror(mesh.Indices), new(DimensionType.SCALAR, EncodingType.UNSIGNED_INT), BufferMode.ELEMENT_ARRAY_BUFFER));
+        primitive.SetIndexAccessor(
+            Store(
+                model,
+                GltfSpace.Mirror(mesh.Indices),
+                new(DimensionType.SCALAR, EncodingType.UNSIGNED_INT),
+                BufferMode.ELEMENT_ARRAY_BUFFER
+            )
+        );
         AddAttribute(primitive, "POSITION", mesh.Positions.Select(GltfSpace.Mirror), AttributeFormat.Float3);
         AddAttribute(primitive, "NORMAL", mesh.Normals.Select(GltfSpace.Mirror), AttributeFormat.Float3);
         AddAttribute(primitive, "TEXCOORD_0", mesh.Uvs, AttributeFormat.Float2);
         AddAttribute(primitive, "COLOR_0", mesh.Colours.Select(GltfSpace.ToLinear), AttributeFormat.Float4);
-        AddAttribute(primitive, "JOINTS_0", mesh.Skin.Select(weights => (uint)weights.Bone0), new(DimensionType.VEC4, EncodingType.UNSIGNED_BYTE));
+        AddAttribute(
+            primitive,
+            "JOINTS_0",
+            mesh.Skin.Select(weights => (uint)weights.Bone0),
+            new(DimensionType.VEC4, EncodingType.UNSIGNED_BYTE)
+        );
         AddAttribute(primitive, "WEIGHTS_0", mesh.Skin.Select(weights => weights.Weights), AttributeFormat.Float4);
         return added;
     }
@@ -33,11 +45,19 @@ internal static class GltfMeshes
         return material;
     }
 
-    private static void AddAttribute<T>(MeshPrimitive primitive, string name, IEnumerable<T> values, AttributeFormat format)
+    private static void AddAttribute<T>(
+        MeshPrimitive primitive,
+        string name,
+        IEnumerable<T> values,
+        AttributeFormat format
+    )
         where T : struct
     {
         if (values.ToArray() is [_, ..] all)
-            primitive.SetVertexAccessor(name, Store(primitive.LogicalParent.LogicalParent, all, format, BufferMode.ARRAY_BUFFER));
+            primitive.SetVertexAccessor(
+                name,
+                Store(primitive.LogicalParent.LogicalParent, all, format, BufferMode.ARRAY_BUFFER)
+            );
     }
 
     private static Accessor Store<T>(ModelRoot model, T[] values, AttributeFormat format, BufferMode mode)

@@ -10,11 +10,17 @@ internal sealed class EffectBook(IReadOnlyList<ContentFile> files)
     private static readonly string[] ObjectKeys = ["name", "position", "rotation", "scale"];
     private static readonly string[] EffectKeys = ["tint", "scale", "holder", "layers", "behaviours"];
     private static readonly HashSet<string> LayerKeys = new(
-        [.. ObjectKeys, .. typeof(ParticleEmitter).GetProperties().Where(each => each.CanWrite).Select(each => each.Name)],
+        [
+            .. ObjectKeys,
+            .. typeof(ParticleEmitter).GetProperties().Where(each => each.CanWrite).Select(each => each.Name),
+        ],
         StringComparer.OrdinalIgnoreCase
     );
 
-    private static readonly Dictionary<string, Lazy<byte[]>> Pictures = EffectPictures.Names.ToDictionary(name => name, name => new Lazy<byte[]>(() => EffectPictures.Paint(name).ToPng()));
+    private static readonly Dictionary<string, Lazy<byte[]>> Pictures = EffectPictures.Names.ToDictionary(
+        name => name,
+        name => new Lazy<byte[]>(() => EffectPictures.Paint(name).ToPng())
+    );
 
     private readonly RecipeShelf layers = RecipeShelf.Read(files, "layers");
     private readonly RecipeShelf effects = RecipeShelf.Read(files, "effects");
@@ -41,9 +47,15 @@ internal sealed class EffectBook(IReadOnlyList<ContentFile> files)
         {
             ["name"] = (string?)effect["holder"] ?? "body",
             ["scale"] = effect["scale"]?.DeepClone() ?? 1,
-            ["children"] = new JsonArray([.. emitters.Select(emitter => EmitterObject(emitter, (string?)effect["tint"], at))]),
+            ["children"] = new JsonArray([
+                .. emitters.Select(emitter => EmitterObject(emitter, (string?)effect["tint"], at)),
+            ]),
         };
-        var root = new JsonObject { ["behaviours"] = effect["behaviours"]?.DeepClone() ?? new JsonObject(), ["children"] = new JsonArray(holder) };
+        var root = new JsonObject
+        {
+            ["behaviours"] = effect["behaviours"]?.DeepClone() ?? new JsonObject(),
+            ["children"] = new JsonArray(holder),
+        };
 
         return
         [

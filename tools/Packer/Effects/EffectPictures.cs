@@ -19,15 +19,29 @@ internal static class EffectPictures
         ["star"] = (Small, canvas => Shape(canvas, "M0-96Q7-7 96 0Q7 7 0 96Q-7 7-96 0Q-7-7 0-96Z", halo: true)),
         ["burst"] = (Large, canvas => Around(canvas, 9, turn => Shape(canvas, $"M-9 0L0 {-55 - turn * 37 % 42}L9 0Z"))),
         ["shard"] = (Small, canvas => Shape(canvas, "M0-96L42-10L0 96L-42-10Z")),
-        ["flame"] = (Small, canvas => Shape(canvas, "M6-88C14-40 62-14 54 36C46 92-46 92-54 36C-58 0-30-14-26-44C-12-30-2-52 6-88Z", blur: 4)),
-        ["smoke"] = (Small, canvas => Around(canvas, 5, turn => Shape(canvas, $"M0 {-70 - turn * 7 % 14}a42 42 0 1 0 1 0Z", blur: 7))),
+        ["flame"] = (
+            Small,
+            canvas =>
+                Shape(canvas, "M6-88C14-40 62-14 54 36C46 92-46 92-54 36C-58 0-30-14-26-44C-12-30-2-52 6-88Z", blur: 4)
+        ),
+        ["smoke"] = (
+            Small,
+            canvas => Around(canvas, 5, turn => Shape(canvas, $"M0 {-70 - turn * 7 % 14}a42 42 0 1 0 1 0Z", blur: 7))
+        ),
         ["leaf"] = (Small, canvas => Shape(canvas, "M0-90C62-40 56 46 0 90C-56 46-62-40 0-90Z")),
         ["heart"] = (Small, canvas => Shape(canvas, "M0 80C-130-10-56-110 0-40C56-110 130-10 0 80Z")),
         ["cross"] = (Small, canvas => Shape(canvas, "M-20-70H20V-20H70V20H20V70H-20V20H-70V-20H-20Z", halo: true)),
         ["chevron"] = (Small, canvas => Shape(canvas, "M0-70L74 10V62L0-16L-74 62V10Z", halo: true)),
-        ["bolt"] = (Large, canvas => Shape(canvas, "M10-100L-38-52L-6-46L-46 4L-4 6L-22 50L0 100L0 52L36-8L-6-12L34-60L0-64Z", halo: true)),
+        ["bolt"] = (
+            Large,
+            canvas =>
+                Shape(canvas, "M10-100L-38-52L-6-46L-46 4L-4 6L-22 50L0 100L0 52L36-8L-6-12L34-60L0-64Z", halo: true)
+        ),
         ["slash"] = (Large, canvas => Shape(canvas, "M-92 20C-84-116 84-116 92 20C62-66-50-80-92 20Z", halo: true)),
-        ["swirl"] = (Large, canvas => Around(canvas, 5, _ => Shape(canvas, "M0 0C-6-56 30-84 78-50C36-66 14-40 0 0Z", blur: 3))),
+        ["swirl"] = (
+            Large,
+            canvas => Around(canvas, 5, _ => Shape(canvas, "M0 0C-6-56 30-84 78-50C36-66 14-40 0 0Z", blur: 3))
+        ),
         ["beam"] = (Small, Beam),
         ["runes"] = (Large, Runes),
         ["target"] = (Large, Target),
@@ -43,28 +57,51 @@ internal static class EffectPictures
     public static Texture Paint(string name)
     {
         var (size, draw) = Drawings[name];
-        return Texture.Paint(size, size, canvas =>
-        {
-            canvas.Scale(size / (2 * Half));
-            canvas.Translate(Half, Half);
-            draw(canvas);
-        });
+        return Texture.Paint(
+            size,
+            size,
+            canvas =>
+            {
+                canvas.Scale(size / (2 * Half));
+                canvas.Translate(Half, Half);
+                draw(canvas);
+            }
+        );
     }
 
     private static void Radial(SKCanvas canvas, params (float Radius, float Alpha)[] stops)
     {
         using var paint = new SKPaint();
-        paint.Shader = SKShader.CreateRadialGradient(default, Half - 2, [.. stops.Select(stop => White(stop.Alpha))], [.. stops.Select(stop => stop.Radius)], SKShaderTileMode.Clamp);
+        paint.Shader = SKShader.CreateRadialGradient(
+            default,
+            Half - 2,
+            [.. stops.Select(stop => White(stop.Alpha))],
+            [.. stops.Select(stop => stop.Radius)],
+            SKShaderTileMode.Clamp
+        );
         canvas.DrawPaint(paint);
     }
 
-    private static void Shape(SKCanvas canvas, string outline, float blur = 0, bool halo = false, float stroke = 0, float alpha = 1)
+    private static void Shape(
+        SKCanvas canvas,
+        string outline,
+        float blur = 0,
+        bool halo = false,
+        float stroke = 0,
+        float alpha = 1
+    )
     {
         if (halo)
             Shape(canvas, outline, blur: 6, stroke: stroke + 6, alpha: 0.55f);
 
         using var path = SKPath.ParseSvgPathData(outline);
-        using var paint = new SKPaint { IsAntialias = true, Color = White(alpha), IsStroke = stroke > 0, StrokeWidth = stroke };
+        using var paint = new SKPaint
+        {
+            IsAntialias = true,
+            Color = White(alpha),
+            IsStroke = stroke > 0,
+            StrokeWidth = stroke,
+        };
         paint.MaskFilter = blur > 0 ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur) : null;
         canvas.DrawPath(path, paint);
     }
@@ -82,16 +119,33 @@ internal static class EffectPictures
     private static void Beam(SKCanvas canvas)
     {
         using var paint = new SKPaint();
-        paint.Shader = SKShader.CreateLinearGradient(new(-Half, 0), new(Half, 0), [White(0), White(0.35f), White(1), White(0.35f), White(0)], SKShaderTileMode.Clamp);
+        paint.Shader = SKShader.CreateLinearGradient(
+            new(-Half, 0),
+            new(Half, 0),
+            [White(0), White(0.35f), White(1), White(0.35f), White(0)],
+            SKShaderTileMode.Clamp
+        );
         canvas.DrawPaint(paint);
-        paint.Shader = SKShader.CreateLinearGradient(new(0, -Half), new(0, Half), [White(0), White(1), White(0)], [0, 0.92f, 1], SKShaderTileMode.Clamp);
+        paint.Shader = SKShader.CreateLinearGradient(
+            new(0, -Half),
+            new(0, Half),
+            [White(0), White(1), White(0)],
+            [0, 0.92f, 1],
+            SKShaderTileMode.Clamp
+        );
         paint.BlendMode = SKBlendMode.DstIn;
         canvas.DrawPaint(paint);
     }
 
     private static void Runes(SKCanvas canvas)
     {
-        string[] signs = ["M-4-71V-85L4-79L-4-75", "M-5-71L0-85L5-71", "M0-71V-85M-5-82L5-75", "M0-85L5-78L0-71L-5-78Z"];
+        string[] signs =
+        [
+            "M-4-71V-85L4-79L-4-75",
+            "M-5-71L0-85L5-71",
+            "M0-71V-85M-5-82L5-75",
+            "M0-85L5-78L0-71L-5-78Z",
+        ];
         Radial(canvas, (0, 0.3f), (0.85f, 0.16f), (1, 0));
         Shape(canvas, Circle(90), stroke: 3, halo: true);
         Shape(canvas, Circle(66), stroke: 2);
@@ -117,7 +171,8 @@ internal static class EffectPictures
         Shape(canvas, outline, blur: 8, stroke: 14, alpha: 0.6f);
     }
 
-    private static string Circle(float radius) => $"M0 {-radius}A{radius} {radius} 0 0 0 0 {radius}A{radius} {radius} 0 0 0 0 {-radius}Z";
+    private static string Circle(float radius) =>
+        $"M0 {-radius}A{radius} {radius} 0 0 0 0 {radius}A{radius} {radius} 0 0 0 0 {-radius}Z";
 
     private static string Sector(float degrees)
     {

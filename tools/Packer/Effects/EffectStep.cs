@@ -6,14 +6,18 @@ public sealed class EffectStep : IPackStep
     public void Run(PackContext context)
     {
         var files = EffectBook.FilesIn(context.Sources);
-        context.Job("effects", files, job =>
-        {
-            var book = new EffectBook(files);
-            foreach (var name in book.Names)
+        context.Job(
+            "effects",
+            files,
+            job =>
             {
-                job.Declare("effect", name.ToLowerInvariant(), book.Locate(name));
-                job.WritePackage($"particle/{name}.prefab.pak3d", book.EntriesOf(name));
+                var book = new EffectBook(files);
+                foreach (var name in book.Names)
+                {
+                    job.Declare("effect", name.ToLowerInvariant(), book.Locate(name));
+                    job.WritePackage($"particle/{name}.prefab.pak3d", book.EntriesOf(name));
+                }
             }
-        });
+        );
     }
 }

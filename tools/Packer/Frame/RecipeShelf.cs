@@ -13,7 +13,11 @@ internal sealed class RecipeShelf
     private const string Like = "like";
     private const int LongestChain = 16;
 
-    private static readonly JsonDocumentOptions Syntax = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
+    private static readonly JsonDocumentOptions Syntax = new()
+    {
+        AllowTrailingCommas = true,
+        CommentHandling = JsonCommentHandling.Skip,
+    };
 
     private readonly Dictionary<string, (JsonNode Recipe, SourceLine At)> recipes = [];
 
@@ -38,7 +42,9 @@ internal sealed class RecipeShelf
             var start = Math.Max(0, Array.FindIndex(lines, line => line.TrimStart().StartsWith($"\"{section}\":")));
             foreach (var (name, recipe) in Parse(file)[section]?.AsObject() ?? [])
             {
-                var at = file.At(Math.Max(0, Array.FindIndex(lines, start, line => line.TrimStart().StartsWith($"\"{name}\":"))) + 1);
+                var at = file.At(
+                    Math.Max(0, Array.FindIndex(lines, start, line => line.TrimStart().StartsWith($"\"{name}\":"))) + 1
+                );
                 if (recipe is null || !shelf.recipes.TryAdd(name, (recipe, at)))
                     throw new ContentException(at, $"'{name}' is empty or given twice");
             }
@@ -60,7 +66,9 @@ internal sealed class RecipeShelf
 
             if (next is not JsonObject values)
             {
-                next = recipes.TryGetValue((string)next!, out var named) ? named.Recipe : throw new ContentException(at, $"there is no recipe '{next}'");
+                next = recipes.TryGetValue((string)next!, out var named)
+                    ? named.Recipe
+                    : throw new ContentException(at, $"there is no recipe '{next}'");
                 continue;
             }
 

@@ -20,45 +20,74 @@ internal sealed class GroundPainter(LandRecipe recipe, Terrain terrain, IReadOnl
     private readonly LandPalette palette = recipe.Palette;
 
     public Texture PaintGround() =>
-        FromAbove(GroundPixels, canvas =>
-        {
-            DrawTriangles(canvas, terrain.Facets().Select(facet => (facet.A, facet.B, facet.C, ColourOf(facet))));
-            DrawPaths(canvas);
-            DrawStrokes(canvas, recipe.Paving, palette.Paving, widening: 0, blur: 0.25f);
-            DrawShadows(canvas);
+        FromAbove(
+            GroundPixels,
+            canvas =>
+            {
+                DrawTriangles(canvas, terrain.Facets().Select(facet => (facet.A, facet.B, facet.C, ColourOf(facet))));
+                DrawPaths(canvas);
+                DrawStrokes(canvas, recipe.Paving, palette.Paving, widening: 0, blur: 0.25f);
+                DrawShadows(canvas);
 
-            // Shadows are cast as on level ground, and would be smeared down a cliff.
-            var cliffs = terrain.Facets().Where(facet => NormalOf(facet.A, facet.B, facet.C).Y < CliffNormal);
-            DrawTriangles(canvas, cliffs.Select(facet => (facet.A, facet.B, facet.C, ColourOf(facet))));
-            DrawLamplight(canvas);
-        });
+                // Shadows are cast as on level ground, and would be smeared down a cliff.
+                var cliffs = terrain.Facets().Where(facet => NormalOf(facet.A, facet.B, facet.C).Y < CliffNormal);
+                DrawTriangles(canvas, cliffs.Select(facet => (facet.A, facet.B, facet.C, ColourOf(facet))));
+                DrawLamplight(canvas);
+            }
+        );
 
     public Texture PaintMap(Texture ground) =>
-        FromAbove(MapPixels, canvas =>
-        {
-            using var picture = ground.ToImage();
-            using (new SKAutoCanvasRestore(canvas))
+        FromAbove(
+            MapPixels,
+            canvas =>
             {
-                canvas.ResetMatrix();
-                canvas.DrawImage(picture, new SKRect(0, 0, MapPixels, MapPixels), new SKSamplingOptions(SKFilterMode.Linear));
-            }
+                using var picture = ground.ToImage();
+                using (new SKAutoCanvasRestore(canvas))
+                {
+                    canvas.ResetMatrix();
+                    canvas.DrawImage(
+                        picture,
+                        new SKRect(0, 0, MapPixels, MapPixels),
+                        new SKSamplingOptions(SKFilterMode.Linear)
+                    );
+                }
 
-            DrawTriangles(canvas, terrain.Facets().Select(facet => (facet.A, facet.B, facet.C, ReliefOf(facet))));
-            DrawWater(canvas);
-            foreach (var prop in props.Where(prop => !prop.Prop.IsSmall).OrderBy(prop => prop.Position.Y + prop.Prop.Mesh.Bounds.Max.Y * prop.Scale))
-            {
-                DrawTriangles(canvas, FacesOf(prop, Vector3.UnitY).OrderBy(face => face.A.Y + face.B.Y + face.C.Y)
-                    .Select(face => face with { Colour = face.Colour.Shaded(0.78f + 0.4f * SunOn(face.A, face.B, face.C)).WithAlpha(1) }));
+                DrawTriangles(canvas, terrain.Facets().Select(facet => (facet.A, facet.B, facet.C, ReliefOf(facet))));
+                DrawWater(canvas);
+                foreach (
+                    var prop in props
+                        .Where(prop => !prop.Prop.IsSmall)
+                        .OrderBy(prop => prop.Position.Y + prop.Prop.Mesh.Bounds.Max.Y * prop.Scale)
+                )
+                {
+                    DrawTriangles(
+                        canvas,
+                        FacesOf(prop, Vector3.UnitY)
+                            .OrderBy(face => face.A.Y + face.B.Y + face.C.Y)
+                            .Select(face =>
+                                face with
+                                {
+                                    Colour = face
+                                        .Colour.Shaded(0.78f + 0.4f * SunOn(face.A, face.B, face.C))
+                                        .WithAlpha(1),
+                                }
+                            )
+                    );
+                }
             }
-        });
+        );
 
     private Texture FromAbove(int pixels, Action<SKCanvas> draw) =>
-        Texture.Paint(pixels, pixels, canvas =>
-        {
-            canvas.Translate(0, pixels);
-            canvas.Scale((float)pixels / recipe.Size, -(float)pixels / recipe.Size);
-            draw(canvas);
-        });
+        Texture.Paint(
+            pixels,
+            pixels,
+            canvas =>
+            {
+                canvas.Translate(0, pixels);
+                canvas.Scale((float)pixels / recipe.Size, -(float)pixels / recipe.Size);
+                draw(canvas);
+            }
+        );
 
     private Rgba ColourOf((Vector3 A, Vector3 B, Vector3 C) facet)
     {
@@ -74,10 +103,13 @@ internal sealed class GroundPainter(LandRecipe recipe, Terrain terrain, IReadOnl
     private Rgba ReliefOf((Vector3 A, Vector3 B, Vector3 C) facet)
     {
         var lighter = SunOn(facet.A, facet.B, facet.C) + recipe.Sun.Direction.Y;
-        return lighter > 0 ? recipe.Sun.Colour.WithAlpha(lighter * 0.35f) : Rgba.Hex(0x202040).WithAlpha(-lighter * 0.6f);
+        return lighter > 0
+            ? recipe.Sun.Colour.WithAlpha(lighter * 0.35f)
+            : Rgba.Hex(0x202040).WithAlpha(-lighter * 0.6f);
     }
 
-    private float SunOn(Vector3 a, Vector3 b, Vector3 c) => Math.Max(0, Vector3.Dot(NormalOf(a, b, c), -recipe.Sun.Direction));
+    private float SunOn(Vector3 a, Vector3 b, Vector3 c) =>
+        Math.Max(0, Vector3.Dot(NormalOf(a, b, c), -recipe.Sun.Direction));
 
     private void DrawPaths(SKCanvas canvas)
     {
@@ -97,7 +129,11 @@ internal sealed class GroundPainter(LandRecipe recipe, Terrain terrain, IReadOnl
             {
                 var count = Math.Max(1, (int)(Vector2.Distance(from, to) * 2));
                 foreach (var centre in Enumerable.Range(0, count).Select(i => Vector2.Lerp(from, to, (float)i / count)))
-                    outline.AddCircle(centre.X + terrain.Noise(centre, 1.3f) * 0.2f, centre.Y + terrain.Noise(centre, 1.1f) * 0.2f, stroke.Radius + widening + terrain.Noise(centre, 3) * 0.25f);
+                    outline.AddCircle(
+                        centre.X + terrain.Noise(centre, 1.3f) * 0.2f,
+                        centre.Y + terrain.Noise(centre, 1.1f) * 0.2f,
+                        stroke.Radius + widening + terrain.Noise(centre, 3) * 0.25f
+                    );
             }
         }
 
@@ -111,11 +147,18 @@ internal sealed class GroundPainter(LandRecipe recipe, Terrain terrain, IReadOnl
         const float Softness = 0.1f;
         var (light, shadow) = (recipe.Sun.Direction, recipe.Sun.Shadow);
         var casters = props.Where(prop => !prop.Prop.IsSmall).ToList();
-        using var layer = new SKPaint { BlendMode = SKBlendMode.Multiply, ImageFilter = SKImageFilter.CreateBlur(Softness, Softness) };
+        using var layer = new SKPaint
+        {
+            BlendMode = SKBlendMode.Multiply,
+            ImageFilter = SKImageFilter.CreateBlur(Softness, Softness),
+        };
         canvas.SaveLayer(layer);
         foreach (var prop in casters)
         {
-            DrawTriangles(canvas, FacesOf(prop, -light).Select(face => (Cast(face.A), Cast(face.B), Cast(face.C), shadow)));
+            DrawTriangles(
+                canvas,
+                FacesOf(prop, -light).Select(face => (Cast(face.A), Cast(face.B), Cast(face.C), shadow))
+            );
 
             Vector3 Cast(Vector3 point) => point + light * (Math.Max(0, point.Y - prop.Position.Y) / -light.Y);
         }
@@ -131,7 +174,13 @@ internal sealed class GroundPainter(LandRecipe recipe, Terrain terrain, IReadOnl
     {
         foreach (var prop in props)
         foreach (var lamp in prop.Prop.Lamps)
-            DrawPool(canvas, Vector3.Transform(lamp.Position, prop.Matrix), lamp.Reach * prop.Scale, lamp.Colour.WithAlpha(0.75f), SKBlendMode.Screen);
+            DrawPool(
+                canvas,
+                Vector3.Transform(lamp.Position, prop.Matrix),
+                lamp.Reach * prop.Scale,
+                lamp.Colour.WithAlpha(0.75f),
+                SKBlendMode.Screen
+            );
     }
 
     private void DrawWater(SKCanvas canvas)
@@ -140,23 +189,36 @@ internal sealed class GroundPainter(LandRecipe recipe, Terrain terrain, IReadOnl
         for (var y = 0; y < water.Height; y++)
         for (var x = 0; x < water.Width; x++)
         {
-            var depth = Terrain.WaterLevel - terrain.HeightAt(new Vector2(x + 0.5f, y + 0.5f) * recipe.Size / water.Width);
+            var depth =
+                Terrain.WaterLevel - terrain.HeightAt(new Vector2(x + 0.5f, y + 0.5f) * recipe.Size / water.Width);
             if (depth > 0)
                 water[x, y] = Rgba.Mix(Rgba.Clear, Rgba.Mix(palette.Shallows, palette.Deeps, depth * 0.7f), depth * 5);
         }
 
         using var picture = water.ToImage();
-        canvas.DrawImage(picture, new SKRect(0, 0, recipe.Size, recipe.Size), new SKSamplingOptions(SKFilterMode.Linear));
+        canvas.DrawImage(
+            picture,
+            new SKRect(0, 0, recipe.Size, recipe.Size),
+            new SKSamplingOptions(SKFilterMode.Linear)
+        );
     }
 
     private static void DrawPool(SKCanvas canvas, Vector3 centre, float radius, Rgba colour, SKBlendMode blend)
     {
         using var paint = new SKPaint { BlendMode = blend };
-        paint.Shader = SKShader.CreateRadialGradient(Sk(centre), radius, [Sk(colour), Sk(colour with { A = (byte)(colour.A * 0.4f) }), Sk(colour with { A = 0 })], SKShaderTileMode.Clamp);
+        paint.Shader = SKShader.CreateRadialGradient(
+            Sk(centre),
+            radius,
+            [Sk(colour), Sk(colour with { A = (byte)(colour.A * 0.4f) }), Sk(colour with { A = 0 })],
+            SKShaderTileMode.Clamp
+        );
         canvas.DrawCircle(Sk(centre), radius, paint);
     }
 
-    private static void DrawTriangles(SKCanvas canvas, IEnumerable<(Vector3 A, Vector3 B, Vector3 C, Rgba Colour)> triangles)
+    private static void DrawTriangles(
+        SKCanvas canvas,
+        IEnumerable<(Vector3 A, Vector3 B, Vector3 C, Rgba Colour)> triangles
+    )
     {
         var (points, colours) = (new List<SKPoint>(), new List<SKColor>());
         foreach (var (a, b, c, colour) in triangles)

@@ -6,15 +6,20 @@ namespace Lanternfall.Packer;
 /// <summary>One prop where it stands.</summary>
 internal sealed record PlacedProp(Prop Prop, Vector3 Position, float Yaw, float Scale)
 {
-    public Matrix4x4 Matrix { get; } = Matrix4x4.CreateScale(Scale) * Matrix4x4.CreateRotationY(float.DegreesToRadians(Yaw)) * Matrix4x4.CreateTranslation(Position);
+    public Matrix4x4 Matrix { get; } =
+        Matrix4x4.CreateScale(Scale)
+        * Matrix4x4.CreateRotationY(float.DegreesToRadians(Yaw))
+        * Matrix4x4.CreateTranslation(Position);
 
     /// <summary>The farthest that its footprint or deck reaches from its position.</summary>
     public float Reach => ((Prop.Deck?.HalfSize ?? Prop.Footprint).Length() + Prop.Radius) * Scale;
 
     /// <summary>A ground point in the prop's own x and z.</summary>
-    public Vector2 ToLocal(Vector2 point) => Vector2.Transform(point - Position.Below(), Matrix3x2.CreateRotation(float.DegreesToRadians(Yaw))) / Scale;
+    public Vector2 ToLocal(Vector2 point) =>
+        Vector2.Transform(point - Position.Below(), Matrix3x2.CreateRotation(float.DegreesToRadians(Yaw))) / Scale;
 
-    public float DistanceTo(Vector2 point) => (Vector2.Max(Vector2.Abs(ToLocal(point)) - Prop.Footprint, Vector2.Zero).Length() - Prop.Radius) * Scale;
+    public float DistanceTo(Vector2 point) =>
+        (Vector2.Max(Vector2.Abs(ToLocal(point)) - Prop.Footprint, Vector2.Zero).Length() - Prop.Radius) * Scale;
 }
 
 /// <summary>Decides where a land's props stand: those that the recipe places, then those that it strews.</summary>
@@ -49,7 +54,12 @@ internal sealed class LandLayout
         foreach (var point in placing.At)
         {
             var ahead = placing.Facing - point ?? Vector2.UnitY;
-            Add(shelf.Take(placing.Prop, dice), point, placing.Yaw + Rotations.YawOf(new(ahead.X, 0, ahead.Y)), placing.Scale);
+            Add(
+                shelf.Take(placing.Prop, dice),
+                point,
+                placing.Yaw + Rotations.YawOf(new(ahead.X, 0, ahead.Y)),
+                placing.Scale
+            );
         }
     }
 
@@ -67,13 +77,20 @@ internal sealed class LandLayout
     private void Strew(PropScatter scatter)
     {
         var (low, high) = scatter.Within is { } area
-            ? (area.Through.Aggregate(Vector2.Min) - new Vector2(area.Radius), area.Through.Aggregate(Vector2.Max) + new Vector2(area.Radius))
+            ? (
+                area.Through.Aggregate(Vector2.Min) - new Vector2(area.Radius),
+                area.Through.Aggregate(Vector2.Max) + new Vector2(area.Radius)
+            )
             : (new Vector2(2), new Vector2(recipe.Size - 2));
         var groveSize = 9 + dice.NextSingle() * 8;
         for (var (tries, placed) = (scatter.Count * TriesPerProp, 0); tries > 0 && placed < scatter.Count; tries--)
         {
             var point = low + (high - low) * new Vector2(dice.NextSingle(), dice.NextSingle());
-            if (scatter.Within?.DistanceTo(point) > 0 || !IsIn(scatter.Zone, point) || terrain.Noise(point, groveSize) < scatter.Clumping * 1.4f - 1)
+            if (
+                scatter.Within?.DistanceTo(point) > 0
+                || !IsIn(scatter.Zone, point)
+                || terrain.Noise(point, groveSize) < scatter.Clumping * 1.4f - 1
+            )
                 continue;
 
             var prop = shelf.Take(scatter.Props[dice.Next(scatter.Props.Length)], dice);
@@ -119,7 +136,10 @@ internal sealed class LandLayout
 
     private void Add(Prop prop, Vector2 point, float yaw, float scale)
     {
-        var height = prop.Deck is not null ? Terrain.Level : prop.Floats ? Terrain.WaterLevel : terrain.HeightAt(point);
+        var height =
+            prop.Deck is not null ? Terrain.Level
+            : prop.Floats ? Terrain.WaterLevel
+            : terrain.HeightAt(point);
         Props.Add(new PlacedProp(prop, new Vector3(point.X, height, point.Y), yaw, scale));
         if (prop.Blocks)
             obstacles.Add(Props[^1]);

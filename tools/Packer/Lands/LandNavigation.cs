@@ -19,22 +19,37 @@ internal sealed class LandNavigation(LandRecipe recipe, Terrain terrain, IReadOn
     public NavGrid Build()
     {
         bool[] walkable = [.. Enumerable.Range(0, size * size).Select(cell => IsOpenGround(CentreOf(cell)))];
-        float[] heights = [.. Enumerable.Range(0, (size + 1) * (size + 1)).Select(corner => terrain.HeightAt(new Vector2(corner % (size + 1), corner / (size + 1)) * CellSize))];
+        float[] heights =
+        [
+            .. Enumerable
+                .Range(0, (size + 1) * (size + 1))
+                .Select(corner => terrain.HeightAt(new Vector2(corner % (size + 1), corner / (size + 1)) * CellSize)),
+        ];
         foreach (var prop in props.Where(prop => prop.Prop.Deck is not null))
             LayDeck(prop, prop.Prop.Deck!, walkable, heights);
         foreach (var prop in props.Where(prop => prop.Prop.Blocks))
             Block(prop, walkable);
 
         // Pockets that nobody can walk to must not be offered as the nearest walkable point.
-        var spawn = recipe.Spots.TryGetValue(Spawn, out var given) ? given : throw new InvalidDataException($"the spot '{Spawn}' is missing");
+        var spawn = recipe.Spots.TryGetValue(Spawn, out var given)
+            ? given
+            : throw new InvalidDataException($"the spot '{Spawn}' is missing");
         var whole = new NavGrid(size, CellSize, walkable, heights);
-        var grid = new NavGrid(size, CellSize, [.. walkable.Select((isOpen, cell) => isOpen && whole.IsReachable(spawn, CentreOf(cell)))], heights);
+        var grid = new NavGrid(
+            size,
+            CellSize,
+            [.. walkable.Select((isOpen, cell) => isOpen && whole.IsReachable(spawn, CentreOf(cell)))],
+            heights
+        );
         foreach (var (name, point) in recipe.Spots)
-            grid.Spots[name] = grid.IsWalkable(point) ? grid.OnGround(point) : throw new InvalidDataException($"the spot '{name}' cannot be walked to");
+            grid.Spots[name] = grid.IsWalkable(point)
+                ? grid.OnGround(point)
+                : throw new InvalidDataException($"the spot '{name}' cannot be walked to");
         return grid;
     }
 
-    private bool IsOpenGround(Vector2 point) => terrain.DistanceToOpen(point) < -BodyRadius && terrain.HeightAt(point) > Terrain.WaterLevel + DryMargin;
+    private bool IsOpenGround(Vector2 point) =>
+        terrain.DistanceToOpen(point) < -BodyRadius && terrain.HeightAt(point) > Terrain.WaterLevel + DryMargin;
 
     private void Block(PlacedProp prop, bool[] walkable)
     {

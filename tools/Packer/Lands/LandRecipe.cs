@@ -9,7 +9,10 @@ namespace Lanternfall.Packer;
 /// <summary>A land as its *.land.json file gives it; docs/art.md explains each key. Lengths are metres, points [x, z].</summary>
 internal sealed record LandRecipe
 {
-    private static readonly JsonSerializerOptions Format = new(RecipeShelf.Strict) { Converters = { new PointReader(), new ColourReader() } };
+    private static readonly JsonSerializerOptions Format = new(RecipeShelf.Strict)
+    {
+        Converters = { new PointReader(), new ColourReader() },
+    };
 
     public required int Size { get; init; }
     public int Seed { get; init; }
@@ -54,17 +57,23 @@ internal sealed record LandRecipe
     private sealed class PointReader : JsonConverter<Vector2>
     {
         public override Vector2 Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
-            JsonSerializer.Deserialize<float[]>(ref reader) is [var x, var z] ? new(x, z) : throw new JsonException("Expected two numbers.");
+            JsonSerializer.Deserialize<float[]>(ref reader) is [var x, var z]
+                ? new(x, z)
+                : throw new JsonException("Expected two numbers.");
 
-        public override void Write(Utf8JsonWriter writer, Vector2 value, JsonSerializerOptions options) => throw new NotSupportedException();
+        public override void Write(Utf8JsonWriter writer, Vector2 value, JsonSerializerOptions options) =>
+            throw new NotSupportedException();
     }
 
     private sealed class ColourReader : JsonConverter<Rgba>
     {
         public override Rgba Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
-            Colour.TryParse(reader.GetString(), out var colour) ? colour : throw new JsonException("Expected a colour such as #80A040.");
+            Colour.TryParse(reader.GetString(), out var colour)
+                ? colour
+                : throw new JsonException("Expected a colour such as #80A040.");
 
-        public override void Write(Utf8JsonWriter writer, Rgba value, JsonSerializerOptions options) => throw new NotSupportedException();
+        public override void Write(Utf8JsonWriter writer, Rgba value, JsonSerializerOptions options) =>
+            throw new NotSupportedException();
     }
 }
 
@@ -75,14 +84,25 @@ internal sealed record SunRecipe(Vector2 Angles, Rgba Colour, float Intensity, R
     public Vector3 Direction => Rotations.FromEuler(Angles.X, Angles.Y, 0).Rotate(Vector3.UnitZ);
 }
 
-internal sealed record LandPalette(Rgba Ground, Rgba Lush, Rgba Dry, Rgba Cliff, Rgba Shore, Rgba Path, Rgba Paving, Rgba Shallows, Rgba Deeps);
+internal sealed record LandPalette(
+    Rgba Ground,
+    Rgba Lush,
+    Rgba Dry,
+    Rgba Cliff,
+    Rgba Shore,
+    Rgba Path,
+    Rgba Paving,
+    Rgba Shallows,
+    Rgba Deeps
+);
 
 /// <summary>All within a radius of a smooth line through some points; with one point, a disc.</summary>
 internal sealed record Stroke(float Radius, Vector2[] Through)
 {
     private const int PiecesPerSpan = 4;
 
-    public Vector2[] Line => field ??= [.. Enumerable.Range(0, (Through.Length - 1) * PiecesPerSpan).Select(PointAt), Through[^1]];
+    public Vector2[] Line =>
+        field ??= [.. Enumerable.Range(0, (Through.Length - 1) * PiecesPerSpan).Select(PointAt), Through[^1]];
 
     /// <summary>How far outside the stroke a point lies; negative inside.</summary>
     public float DistanceTo(Vector2 point)
@@ -91,7 +111,10 @@ internal sealed record Stroke(float Radius, Vector2[] Through)
         for (var i = 1; i < Line.Length; i++)
         {
             var (from, span) = (point - Line[i - 1], Line[i] - Line[i - 1]);
-            least = Math.Min(least, (from - span * Math.Clamp(Vector2.Dot(from, span) / span.LengthSquared(), 0, 1)).LengthSquared());
+            least = Math.Min(
+                least,
+                (from - span * Math.Clamp(Vector2.Dot(from, span) / span.LengthSquared(), 0, 1)).LengthSquared()
+            );
         }
 
         return MathF.Sqrt(least) - Radius;
@@ -101,7 +124,12 @@ internal sealed record Stroke(float Radius, Vector2[] Through)
     private Vector2 PointAt(int piece)
     {
         var (span, t) = (piece / PiecesPerSpan, (float)(piece % PiecesPerSpan) / PiecesPerSpan);
-        var (a, b, c, d) = (Through[Math.Max(span - 1, 0)], Through[span], Through[span + 1], Through[Math.Min(span + 2, Through.Length - 1)]);
+        var (a, b, c, d) = (
+            Through[Math.Max(span - 1, 0)],
+            Through[span],
+            Through[span + 1],
+            Through[Math.Min(span + 2, Through.Length - 1)]
+        );
         return b + 0.5f * t * (c - a + t * (2 * a - 5 * b + 4 * c - d + t * (3 * (b - c) + d - a)));
     }
 }
@@ -129,4 +157,11 @@ internal enum Zone
 
 /// <summary>Props strewn over a zone, wherever there is room.</summary>
 /// <param name="Clumping">0 strews them evenly; towards 1 they gather in groves.</param>
-internal sealed record PropScatter(string[] Props, int Count, Zone Zone, float Clumping = 0, Stroke? Within = null, float Scale = 1);
+internal sealed record PropScatter(
+    string[] Props,
+    int Count,
+    Zone Zone,
+    float Clumping = 0,
+    Stroke? Within = null,
+    float Scale = 1
+);

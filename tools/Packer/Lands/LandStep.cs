@@ -26,22 +26,38 @@ public sealed class LandStep : IPackStep
         {
             var name = Path.GetFileNameWithoutExtension(file.Name);
             var readyModel = sources.Find("art", ModelEntry(name));
-            context.Job($"land {name}", [file, .. readyModel, .. effectFiles, .. code], job =>
-            {
-                try
+            context.Job(
+                $"land {name}",
+                [file, .. readyModel, .. effectFiles, .. code],
+                job =>
                 {
-                    Pack(job, name, LandRecipe.Read(file), readyModel.FirstOrDefault(), new EffectBook(effectFiles));
-                    job.Declare("scene", name, file.At());
+                    try
+                    {
+                        Pack(
+                            job,
+                            name,
+                            LandRecipe.Read(file),
+                            readyModel.FirstOrDefault(),
+                            new EffectBook(effectFiles)
+                        );
+                        job.Declare("scene", name, file.At());
+                    }
+                    catch (InvalidDataException error)
+                    {
+                        job.Error(file.At(), error.Message);
+                    }
                 }
-                catch (InvalidDataException error)
-                {
-                    job.Error(file.At(), error.Message);
-                }
-            });
+            );
         }
     }
 
-    private static void Pack(PackJob job, string name, LandRecipe recipe, ContentFile? readyModel, EffectBook effectBook)
+    private static void Pack(
+        PackJob job,
+        string name,
+        LandRecipe recipe,
+        ContentFile? readyModel,
+        EffectBook effectBook
+    )
     {
         var terrain = new Terrain(recipe);
         var props = new LandLayout(recipe, terrain).Props;
@@ -55,35 +71,83 @@ public sealed class LandStep : IPackStep
         job.WritePackage(
             $"scene/{name}.pak3d",
             [
-                (name + SceneTemplate.Extension, JsonSerializer.SerializeToUtf8Bytes(SceneOf(name, recipe, grid, effects))),
+                (
+                    name + SceneTemplate.Extension,
+                    JsonSerializer.SerializeToUtf8Bytes(SceneOf(name, recipe, grid, effects))
+                ),
                 (GridEntry(name), grid.ToFile()),
-                (ModelEntry(name), readyModel?.ReadBytes() ?? new SceneryWriter(recipe, terrain).Write(props, groundPicture)),
-                .. effects.Select(effect => effect.Name).Distinct().SelectMany(effectBook.EntriesOf).DistinctBy(entry => entry.Name),
+                (
+                    ModelEntry(name),
+                    readyModel?.ReadBytes() ?? new SceneryWriter(recipe, terrain).Write(props, groundPicture)
+                ),
+                .. effects
+                    .Select(effect => effect.Name)
+                    .Distinct()
+                    .SelectMany(effectBook.EntriesOf)
+                    .DistinctBy(entry => entry.Name),
             ]
         );
 
         var map = $"{name}_map";
-        UiStep.Write(job, map, new PackedLayouts(
-            new() { [$"{map}.xml"] = $"""<package name="{map}" />""" },
-            new() { [$"{map}_s"] = painter.PaintMap(groundPicture).ToJpeg(MapQuality) }));
+        UiStep.Write(
+            job,
+            map,
+            new PackedLayouts(
+                new() { [$"{map}.xml"] = $"""<package name="{map}" />""" },
+                new() { [$"{map}_s"] = painter.PaintMap(groundPicture).ToJpeg(MapQuality) }
+            )
+        );
     }
 
     private static List<PropEffect> EffectsOf(LandRecipe recipe, NavGrid grid, List<PlacedProp> props) =>
         [
-            .. props.SelectMany(placed => placed.Prop.Effects.Select(effect => effect with { Position = Vector3.Transform(effect.Position, placed.Matrix) })),
-            .. recipe.Effects.SelectMany(entry => entry.Value.Select(point => new PropEffect(entry.Key, grid.OnGround(point)))),
+            .. props.SelectMany(placed =>
+                placed.Prop.Effects.Select(effect =>
+                    effect with
+                    {
+                        Position = Vector3.Transform(effect.Position, placed.Matrix),
+                    }
+                )
+            ),
+            .. recipe.Effects.SelectMany(entry =>
+                entry.Value.Select(point => new PropEffect(entry.Key, grid.OnGround(point)))
+            ),
         ];
 
     private static object SceneOf(string name, LandRecipe recipe, NavGrid grid, List<PropEffect> effects)
     {
         var sun = new { recipe.Sun.Intensity, Colour = recipe.Sun.Colour.ToColour().ToString() };
-        var ambience = new { name = "Ambience", active = false, children = effects.Select(effect => new { @base = effect.Name, position = Numbers(effect.Position) }) };
+        var ambience = new
+        {
+            name = "Ambience",
+            active = false,
+            children = effects.Select(effect => new { @base = effect.Name, position = Numbers(effect.Position) }),
+        };
         object[] roots =
         [
-            new { name = "Sun", rotation = Numbers(new(recipe.Sun.Angles, 0)), behaviours = new { Light = sun, Atmosphere = recipe.Air } },
-            new { name = "Ground", layer = GroundLayer, behaviours = new { GroundCollider = new { Grid = GridEntry(name) } } },
-            new { name = "Scenery", behaviours = new { LandScenery = new { Model = ModelEntry(name), Ambience = "Scenery/Ambience" } }, children = new[] { ambience } },
-            new { name = "Spots", children = grid.Spots.Select(spot => new { name = spot.Key, position = Numbers(spot.Value) }) },
+            new
+            {
+                name = "Sun",
+                rotation = Numbers(new(recipe.Sun.Angles, 0)),
+                behaviours = new { Light = sun, Atmosphere = recipe.Air },
+            },
+            new
+            {
+                name = "Ground",
+                layer = GroundLayer,
+                behaviours = new { GroundCollider = new { Grid = GridEntry(name) } },
+            },
+            new
+            {
+                name = "Scenery",
+                behaviours = new { LandScenery = new { Model = ModelEntry(name), Ambience = "Scenery/Ambience" } },
+                children = new[] { ambience },
+            },
+            new
+            {
+                name = "Spots",
+                children = grid.Spots.Select(spot => new { name = spot.Key, position = Numbers(spot.Value) }),
+            },
         ];
         return new { children = roots };
 

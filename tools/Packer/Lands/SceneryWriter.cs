@@ -32,7 +32,8 @@ internal sealed class SceneryWriter(LandRecipe recipe, Terrain terrain)
         {
             AddGround([a, b, c], Rgba.White.Shaded(GroundShade + dice.NextSingle() * 0.025f));
             if (Math.Min(a.Y, Math.Min(b.Y, c.Y)) < Terrain.WaterLevel)
-                ChunkOf(water, a).Triangle(Surface(a), Surface(b), Surface(c), WaterOver(a), WaterOver(b), WaterOver(c));
+                ChunkOf(water, a)
+                    .Triangle(Surface(a), Surface(b), Surface(c), WaterOver(a), WaterOver(b), WaterOver(c));
         }
 
         AddChunks(ground, GroundMaterial(groundPicture));
@@ -54,24 +55,40 @@ internal sealed class SceneryWriter(LandRecipe recipe, Terrain terrain)
             if (terrain.DistanceToPaving(centre) > -recipe.Stone * dice.NextSingle() * 0.6f)
                 continue;
 
-            Vector3[] corners = [Corner(-0.46f, -0.3f), Corner(-0.46f, 0.3f), Corner(0, 0.58f), Corner(0.46f, 0.3f), Corner(0.46f, -0.3f), Corner(0, -0.58f)];
-            AddGround(corners, Rgba.Mix(Rgba.Hex(0xFFF8EE), Rgba.Hex(0xF2F6FF), dice.NextSingle()).Shaded(0.96f + dice.NextSingle() * 0.09f));
+            Vector3[] corners =
+            [
+                Corner(-0.46f, -0.3f),
+                Corner(-0.46f, 0.3f),
+                Corner(0, 0.58f),
+                Corner(0.46f, 0.3f),
+                Corner(0.46f, -0.3f),
+                Corner(0, -0.58f),
+            ];
+            AddGround(
+                corners,
+                Rgba.Mix(Rgba.Hex(0xFFF8EE), Rgba.Hex(0xF2F6FF), dice.NextSingle())
+                    .Shaded(0.96f + dice.NextSingle() * 0.09f)
+            );
 
             Vector3 Corner(float x, float z) =>
-                terrain.OnGround(centre + new Vector2(x, z) * recipe.Stone * (0.86f + dice.NextSingle() * 0.16f)) + Vector3.UnitY * StoneLift;
+                terrain.OnGround(centre + new Vector2(x, z) * recipe.Stone * (0.86f + dice.NextSingle() * 0.16f))
+                + Vector3.UnitY * StoneLift;
         }
     }
 
     private void AddGround(Vector3[] corners, Rgba shade) =>
-        ChunkOf(ground, corners[0]).Face(
-            corners,
-            Array.ConvertAll(corners, _ => shade),
-            Array.ConvertAll(corners, corner => new Vector2(corner.X / recipe.Size, 1 - corner.Z / recipe.Size)));
+        ChunkOf(ground, corners[0])
+            .Face(
+                corners,
+                Array.ConvertAll(corners, _ => shade),
+                Array.ConvertAll(corners, corner => new Vector2(corner.X / recipe.Size, 1 - corner.Z / recipe.Size))
+            );
 
     private Rgba WaterOver(Vector3 bed)
     {
         var depth = Terrain.WaterLevel - bed.Y;
-        return Rgba.Mix(recipe.Palette.Shallows, recipe.Palette.Deeps, depth * 0.7f).WithAlpha(Math.Clamp(0.6f + depth * 0.3f, 0.4f, 0.95f));
+        return Rgba.Mix(recipe.Palette.Shallows, recipe.Palette.Deeps, depth * 0.7f)
+            .WithAlpha(Math.Clamp(0.6f + depth * 0.3f, 0.4f, 0.95f));
     }
 
     private static MeshBuilder ChunkOf(Dictionary<(int, int), MeshBuilder> chunks, Vector3 point)
@@ -83,7 +100,11 @@ internal sealed class SceneryWriter(LandRecipe recipe, Terrain terrain)
     private void AddChunks(Dictionary<(int, int), MeshBuilder> chunks, GltfMaterial material)
     {
         foreach (var chunk in chunks.Values)
-            model.DefaultScene.CreateNode(material.Name).Mesh = GltfMeshes.Add(model, chunk.Build(material.Name), material);
+            model.DefaultScene.CreateNode(material.Name).Mesh = GltfMeshes.Add(
+                model,
+                chunk.Build(material.Name),
+                material
+            );
     }
 
     private void AddProps(IReadOnlyList<PlacedProp> props)
@@ -96,7 +117,11 @@ internal sealed class SceneryWriter(LandRecipe recipe, Terrain terrain)
             foreach (var copy in copies)
             {
                 var node = model.DefaultScene.CreateNode();
-                node.LocalTransform = new AffineTransform(new Vector3(copy.Scale), GltfSpace.Mirror(Rotations.FromYaw(copy.Yaw)), GltfSpace.Mirror(copy.Position));
+                node.LocalTransform = new AffineTransform(
+                    new Vector3(copy.Scale),
+                    GltfSpace.Mirror(Rotations.FromYaw(copy.Yaw)),
+                    GltfSpace.Mirror(copy.Position)
+                );
                 node.Mesh = mesh;
             }
         }

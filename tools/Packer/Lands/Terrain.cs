@@ -27,7 +27,12 @@ internal sealed class Terrain
     public Terrain(LandRecipe recipe)
     {
         (this.recipe, side) = (recipe, recipe.Size / recipe.Facet + 1);
-        (toOpen, toWater, toPath, toPaving) = (Distances(recipe.Open), Distances(recipe.Waters), Distances(recipe.Paths), Distances(recipe.Paving));
+        (toOpen, toWater, toPath, toPaving) = (
+            Distances(recipe.Open),
+            Distances(recipe.Waters),
+            Distances(recipe.Paths),
+            Distances(recipe.Paving)
+        );
         heights = Sample(ShapeAt);
     }
 
@@ -50,7 +55,10 @@ internal sealed class Terrain
 
     /// <summary>Rise over run.</summary>
     public float SlopeAt(Vector2 point) =>
-        new Vector2(HeightAt(point + Vector2.UnitX / 2) - HeightAt(point - Vector2.UnitX / 2), HeightAt(point + Vector2.UnitY / 2) - HeightAt(point - Vector2.UnitY / 2)).Length();
+        new Vector2(
+            HeightAt(point + Vector2.UnitX / 2) - HeightAt(point - Vector2.UnitX / 2),
+            HeightAt(point + Vector2.UnitY / 2) - HeightAt(point - Vector2.UnitY / 2)
+        ).Length();
 
     /// <summary>Negative inside.</summary>
     public float DistanceToOpen(Vector2 point) => Read(toOpen, point);
@@ -69,7 +77,9 @@ internal sealed class Terrain
 
         float At(int column, int row)
         {
-            var hash = (uint)(column * 374761393 + row * 668265263 + (recipe.Seed + (int)(wavelength * 16)) * 1442695041);
+            var hash = (uint)(
+                column * 374761393 + row * 668265263 + (recipe.Seed + (int)(wavelength * 16)) * 1442695041
+            );
             hash = (hash ^ (hash >> 13)) * 1274126177;
             return (hash ^ (hash >> 16)) / (uint.MaxValue / 2f) - 1;
         }
@@ -101,17 +111,24 @@ internal sealed class Terrain
     {
         return recipe.Spots.Values.Aggregate(
             Hills(point),
-            (height, spot) => Vector2.Distance(spot, point) is < SpotSlopeEnd and var distance
-                ? float.Lerp(Hills(spot), height, Ease(Maths.Fraction(SpotRadius, SpotSlopeEnd, distance)))
-                : height);
+            (height, spot) =>
+                Vector2.Distance(spot, point) is < SpotSlopeEnd and var distance
+                    ? float.Lerp(Hills(spot), height, Ease(Maths.Fraction(SpotRadius, SpotSlopeEnd, distance)))
+                    : height
+        );
 
         float Hills(Vector2 at) => 0.45f + Noise(at, 24) * 0.42f + Noise(at, 9) * 0.1f;
     }
 
-    private float[] Distances(Stroke[] strokes) => Sample(point => strokes.Length == 0 ? FarAway : strokes.Min(stroke => stroke.DistanceTo(point)));
+    private float[] Distances(Stroke[] strokes) =>
+        Sample(point => strokes.Length == 0 ? FarAway : strokes.Min(stroke => stroke.DistanceTo(point)));
 
     private float[] Sample(Func<Vector2, float> value) =>
-        [.. Enumerable.Range(0, side * side).Select(corner => value(new Vector2(corner % side, corner / side) * recipe.Facet))];
+        [
+            .. Enumerable
+                .Range(0, side * side)
+                .Select(corner => value(new Vector2(corner % side, corner / side) * recipe.Facet)),
+        ];
 
     /// <summary>A value between the corners, on the very triangles that are drawn.</summary>
     private float Read(float[] values, Vector2 point)

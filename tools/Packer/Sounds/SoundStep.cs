@@ -10,16 +10,24 @@ public sealed class SoundStep : IPackStep
     {
         var ready = context.Sources.Find("art", "*" + SoundClip.Extension);
         foreach (var file in ready)
-            context.Job($"sound {file.Name}", [file], job => Write(job, SoundClip.FromWav(file.ReadBytes(), file.Name), file.At()));
+            context.Job(
+                $"sound {file.Name}",
+                [file],
+                job => Write(job, SoundClip.FromWav(file.ReadBytes(), file.Name), file.At())
+            );
 
         foreach (var file in context.Sources.Find("art", "*.sounds.json"))
         {
-            context.Job($"sounds {context.Sources.RelativePath(file)}", [file, .. ready], job =>
-            {
-                var shelf = RecipeShelf.Read([file], "sounds");
-                foreach (var name in shelf.Names.Except(ready.Select(each => each.Name)))
-                    Write(job, Synthesise(shelf, name), shelf.Locate(name));
-            });
+            context.Job(
+                $"sounds {context.Sources.RelativePath(file)}",
+                [file, .. ready],
+                job =>
+                {
+                    var shelf = RecipeShelf.Read([file], "sounds");
+                    foreach (var name in shelf.Names.Except(ready.Select(each => each.Name)))
+                        Write(job, Synthesise(shelf, name), shelf.Locate(name));
+                }
+            );
         }
     }
 

@@ -21,7 +21,16 @@ internal enum Instrument
 /// <param name="Attack">Seconds that a note takes to swell.</param>
 /// <param name="Slide">The pitch at a note's end over that at its start.</param>
 /// <param name="Start">Seconds before the first step.</param>
-internal sealed record Voice(Instrument Plays, string Notes, float Step = 0.1f, float Length = 0.3f, float Attack = 0.004f, float Slide = 1, float Gain = 1, float Start = 0);
+internal sealed record Voice(
+    Instrument Plays,
+    string Notes,
+    float Step = 0.1f,
+    float Length = 0.3f,
+    float Attack = 0.004f,
+    float Slide = 1,
+    float Gain = 1,
+    float Start = 0
+);
 
 /// <param name="Volume">The loudest sample, 0 to 1.</param>
 /// <param name="Echo">How much comes back after a moment.</param>
@@ -39,7 +48,10 @@ internal static class Synthesiser
     public static SoundClip Render(string name, SoundRecipe recipe)
     {
         var notes = recipe.Voices.SelectMany(NotesOf).ToList();
-        var seconds = recipe.Loop > 0 ? recipe.Loop : notes.Max(note => note.Start + note.Voice.Length) + (recipe.Echo > 0 ? Echoes * EchoDelay : 0);
+        var seconds =
+            recipe.Loop > 0
+                ? recipe.Loop
+                : notes.Max(note => note.Start + note.Voice.Length) + (recipe.Echo > 0 ? Echoes * EchoDelay : 0);
         var mix = new float[(int)(seconds * SampleRate) + 1];
         var hiss = new Random(1);
         foreach (var (voice, start, pitch) in notes)
@@ -59,10 +71,28 @@ internal static class Synthesiser
 
     private static float PitchOf(string note)
     {
-        if (note is not [>= 'A' and <= 'G' and var letter, .. var accidental and ("" or "#" or "b"), >= '0' and <= '9' and var octave])
+        if (
+            note
+            is not [
+                >= 'A'
+                and <= 'G'
+                and var letter,
+                .. var accidental
+                and ("" or "#" or "b"),
+                >= '0'
+                and <= '9'
+                and var octave,
+            ]
+        )
             throw new FormatException($"'{note}' is not a note");
 
-        var semitone = Semitones.IndexOf(letter) + (accidental == "#" ? 1 : accidental == "b" ? -1 : 0);
+        var semitone =
+            Semitones.IndexOf(letter)
+            + (
+                accidental == "#" ? 1
+                : accidental == "b" ? -1
+                : 0
+            );
         return 440 * MathF.Pow(2, octave - '4' + (semitone - Semitones.IndexOf('A')) / 12f);
     }
 
@@ -91,9 +121,12 @@ internal static class Synthesiser
     private static double Tone(Instrument instrument, double phase, float seconds, float left) =>
         instrument switch
         {
-            Instrument.Bell => Math.Sin(phase) + 0.4 * left * Math.Sin(2.76 * phase) + 0.15 * left * left * Math.Sin(4.1 * phase),
+            Instrument.Bell => Math.Sin(phase)
+                + 0.4 * left * Math.Sin(2.76 * phase)
+                + 0.15 * left * left * Math.Sin(4.1 * phase),
             Instrument.Pluck => Math.Sin(phase + 1.3 * left * left * left * Math.Sin(phase)),
-            Instrument.Flute => Math.Sin(phase + 0.5 * Math.Min(seconds, 1) * Math.Sin(32 * seconds)) + 0.15 * Math.Sin(2 * phase),
+            Instrument.Flute => Math.Sin(phase + 0.5 * Math.Min(seconds, 1) * Math.Sin(32 * seconds))
+                + 0.15 * Math.Sin(2 * phase),
             Instrument.Horn => Math.Sin(phase + 1.8 * Math.Sin(phase)),
             _ => Math.Sin(phase),
         };

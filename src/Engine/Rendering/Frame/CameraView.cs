@@ -122,7 +122,17 @@ public sealed class CameraView
                 continue;
 
             distance = Vector3.Distance(bounds.Center, Eye);
-            isInTheWay = Subject is { } subject && RayMaths.Touches(bounds with { Size = bounds.Size + new Vector3(2 * ClearRadius) }, Eye, subject - Eye, maxDistance: 1);
+            isInTheWay =
+                Subject is { } subject
+                && RayMaths.Touches(
+                    bounds with
+                    {
+                        Size = bounds.Size + new Vector3(2 * ClearRadius),
+                    },
+                    Eye,
+                    subject - Eye,
+                    maxDistance: 1
+                );
             renderer.Submit(this);
         }
     }

@@ -19,7 +19,9 @@ public sealed class LandScenery : Behaviour
 
         var parts = GltfModel.Read(new AssetSource(Model.Name, Model.Bytes)).Clone(Object);
         Object.Add<StaticScenery>().Combine();
-        foreach (var part in parts.Children.Where(part => part.Get<Renderer>() is { Enabled: false }).Reverse().ToList())
+        foreach (
+            var part in parts.Children.Where(part => part.Get<Renderer>() is { Enabled: false }).Reverse().ToList()
+        )
             part.DestroyNow();
         Ambience?.Active = true;
     }

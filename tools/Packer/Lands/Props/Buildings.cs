@@ -116,19 +116,36 @@ internal static class Buildings
     /// <summary>A gabled roof whose ridge runs along x, laid in overlapping courses.</summary>
     private static void Roof(Prop prop, float length, float span, float rise, Rgba tiles, float overhang = 0.55f)
     {
-        var (pitch, slope) = (float.RadiansToDegrees(MathF.Atan2(rise, span / 2)), float.Hypot(rise, span / 2) + overhang);
+        var (pitch, slope) = (
+            float.RadiansToDegrees(MathF.Atan2(rise, span / 2)),
+            float.Hypot(rise, span / 2) + overhang
+        );
         var courses = (int)MathF.Ceiling(slope / 0.8f);
-        prop.Beam(new(-length / 2 - overhang - 0.1f, rise + 0.16f, 0), new(length / 2 + overhang + 0.1f, rise + 0.16f, 0), 0.28f, tiles.Shaded(0.7f));
+        prop.Beam(
+            new(-length / 2 - overhang - 0.1f, rise + 0.16f, 0),
+            new(length / 2 + overhang + 0.1f, rise + 0.16f, 0),
+            0.28f,
+            tiles.Shaded(0.7f)
+        );
         foreach (var yaw in (float[])[0, 180])
         {
             using var _ = prop.Shape.Place(default, new(0, yaw, 0));
-            prop.Shape.Triangle(new(length / 2, 0, -span / 2), new(length / 2, rise, 0), new(length / 2, 0, span / 2), Plaster);
+            prop.Shape.Triangle(
+                new(length / 2, 0, -span / 2),
+                new(length / 2, rise, 0),
+                new(length / 2, 0, span / 2),
+                Plaster
+            );
             prop.Beam(new(length / 2, 0, 0), new(length / 2, rise, 0), 0.16f, Timber);
             using var onSlope = prop.Shape.Place(new(0, rise, 0), new(pitch, 0, 0));
             for (var course = 0; course < courses; course++)
             {
                 using var tilted = prop.Shape.Place(new(0, 0.1f, (course + 0.5f) * slope / courses), new(-7, 0, 0));
-                prop.Shape.Box(default, new(length + 2 * overhang + prop.Roll(-0.08f, 0.08f), 0.14f, slope / courses + 0.1f), tiles.Shaded(prop.Roll(0.9f, 1.08f)));
+                prop.Shape.Box(
+                    default,
+                    new(length + 2 * overhang + prop.Roll(-0.08f, 0.08f), 0.14f, slope / courses + 0.1f),
+                    tiles.Shaded(prop.Roll(0.9f, 1.08f))
+                );
             }
         }
     }
@@ -141,13 +158,29 @@ internal static class Buildings
         for (var corner = 0; corner < 4; corner++)
             prop.Beam(Around(corner * 90 + 45, 1.3f, 0), Around(corner * 90 + 45, 1.3f, 3.3f), 0.22f, Timber);
         prop.Lantern(new(0, 3.1f, 0), 1.1f, Lamplight);
-        prop.Shape.Lathe(default, 4, new(3.2f, 0, Timber), new(3.2f, 2.1f, BlueTiles), new(4.1f, 0.8f, BlueTiles), new(6, 0, BlueTiles));
+        prop.Shape.Lathe(
+            default,
+            4,
+            new(3.2f, 0, Timber),
+            new(3.2f, 2.1f, BlueTiles),
+            new(4.1f, 0.8f, BlueTiles),
+            new(6, 0, BlueTiles)
+        );
     }
 
     private static void Windmill(Prop prop)
     {
         prop.Radius = 2.7f;
-        prop.Shape.Lathe(default, 8, new(-1, 2.9f, Stone), new(1.4f, 2.7f, Stone), new(1.4f, 2.55f, Plaster), new(7.5f, 1.8f, Plaster), new(7.4f, 2.3f, RedTiles), new(10, 0, RedTiles));
+        prop.Shape.Lathe(
+            default,
+            8,
+            new(-1, 2.9f, Stone),
+            new(1.4f, 2.7f, Stone),
+            new(1.4f, 2.55f, Plaster),
+            new(7.5f, 1.8f, Plaster),
+            new(7.4f, 2.3f, RedTiles),
+            new(10, 0, RedTiles)
+        );
         using (prop.Shape.Place(new Vector3(0, 0.3f, 2.55f)))
             Door(prop, RedTiles);
 
@@ -167,14 +200,40 @@ internal static class Buildings
         const int Stripes = 7;
         (prop.Footprint, prop.Radius) = (new Vector2(1.4f, 0.7f), 0.1f);
         prop.Shape.Box(new(0, 0.35f, 0.2f), new(2.7f, 1.1f, 1), Plank);
-        foreach (var post in (Vector3[])[new(-1.4f, 2.3f, 0.8f), new(1.4f, 2.3f, 0.8f), new(-1.4f, 2.8f, -0.7f), new(1.4f, 2.8f, -0.7f)])
+        foreach (
+            var post in (Vector3[])
+                [new(-1.4f, 2.3f, 0.8f), new(1.4f, 2.3f, 0.8f), new(-1.4f, 2.8f, -0.7f), new(1.4f, 2.8f, -0.7f)]
+        )
             prop.Beam(post with { Y = -0.2f }, post, 0.12f, Timber);
         for (var i = 0; i < Stripes; i++)
         {
-            var (left, right, colour) = (-1.6f + i * 3.2f / Stripes, -1.6f + (i + 1) * 3.2f / Stripes, i % 2 == 0 ? stripe : Canvas);
-            prop.Sheet(colour, new(left, 2.88f, -0.9f), new(left, 2.25f, 1.2f), new(right, 2.25f, 1.2f), new(right, 2.88f, -0.9f));
-            prop.Sheet(colour, new(left, 2.25f, 1.2f), new(left, 2.05f, 1.2f), new((left + right) / 2, 1.9f, 1.2f), new(right, 2.05f, 1.2f), new(right, 2.25f, 1.2f));
-            prop.Lump(new(-1.1f + i * 0.36f, 1.02f, prop.Roll(0.1f, 0.5f)), new Vector3(0.17f), wares, i % 3 == 0 ? Hex(0x9CC455) : wares.Shaded(1.2f), sides: 4);
+            var (left, right, colour) = (
+                -1.6f + i * 3.2f / Stripes,
+                -1.6f + (i + 1) * 3.2f / Stripes,
+                i % 2 == 0 ? stripe : Canvas
+            );
+            prop.Sheet(
+                colour,
+                new(left, 2.88f, -0.9f),
+                new(left, 2.25f, 1.2f),
+                new(right, 2.25f, 1.2f),
+                new(right, 2.88f, -0.9f)
+            );
+            prop.Sheet(
+                colour,
+                new(left, 2.25f, 1.2f),
+                new(left, 2.05f, 1.2f),
+                new((left + right) / 2, 1.9f, 1.2f),
+                new(right, 2.05f, 1.2f),
+                new(right, 2.25f, 1.2f)
+            );
+            prop.Lump(
+                new(-1.1f + i * 0.36f, 1.02f, prop.Roll(0.1f, 0.5f)),
+                new Vector3(0.17f),
+                wares,
+                i % 3 == 0 ? Hex(0x9CC455) : wares.Shaded(1.2f),
+                sides: 4
+            );
         }
     }
 
@@ -182,7 +241,16 @@ internal static class Buildings
     {
         (prop.Radius, prop.Room) = (1.9f, 3);
         var hide = Hex(0xDDBE8E);
-        prop.Shape.Lathe(default, 7, new(-0.3f, 2.2f, hide), new(0.7f, 1.6f, hide), new(0.7f, 1.6f, RedTiles), new(1.1f, 1.35f, RedTiles), new(1.1f, 1.35f, hide), new(3.3f, 0, hide));
+        prop.Shape.Lathe(
+            default,
+            7,
+            new(-0.3f, 2.2f, hide),
+            new(0.7f, 1.6f, hide),
+            new(0.7f, 1.6f, RedTiles),
+            new(1.1f, 1.35f, RedTiles),
+            new(1.1f, 1.35f, hide),
+            new(3.3f, 0, hide)
+        );
         prop.Sheet(Hex(0x3A2A2A), new(-0.6f, 0, 2.05f), new(0, 1.7f, 1.05f), new(0.6f, 0, 2.05f));
         for (var pole = 0; pole < 3; pole++)
             prop.Beam(Around(pole * 120, 0.3f, 2.7f), Around(pole * 120, -0.35f, 4), 0.08f, Timber);

@@ -81,7 +81,11 @@ internal static class Furnishings
         {
             var tilt = float.RadiansToDegrees(MathF.Atan2(deck.HeightAt(x + Board) - deck.HeightAt(x), Board));
             using var _ = prop.Shape.Place(At(x + Board / 2, -0.08f, 0), new(0, 0, tilt));
-            prop.Shape.Box(default, new(Board - 0.03f, 0.16f, 2 * width + prop.Roll(0, 0.25f)), Plank.Shaded(prop.Roll(0.95f, 1.2f)));
+            prop.Shape.Box(
+                default,
+                new(Board - 0.03f, 0.16f, 2 * width + prop.Roll(0, 0.25f)),
+                Plank.Shaded(prop.Roll(0.95f, 1.2f))
+            );
         }
 
         var rail = Hex(0xB8483A);
@@ -106,7 +110,15 @@ internal static class Furnishings
         (prop.Radius, prop.Room) = (0.75f, 1);
         foreach (var foot in (Vector3[])[new(-0.4f, -0.05f, 0), new(0.42f, -0.2f, 0.15f)])
         {
-            prop.Shape.Lathe(foot, 8, new(0, 0.33f, Plank), new(0.35f, 0.42f, Plank), new(0.7f, 0.42f, Plank), new(1.05f, 0.33f, Plank), new(1, 0, Timber));
+            prop.Shape.Lathe(
+                foot,
+                8,
+                new(0, 0.33f, Plank),
+                new(0.35f, 0.42f, Plank),
+                new(0.7f, 0.42f, Plank),
+                new(1.05f, 0.33f, Plank),
+                new(1, 0, Timber)
+            );
             prop.Shape.Lathe(foot, 8, new(0.3f, 0.425f, Iron), new(0.38f, 0.435f, Iron));
             prop.Shape.Lathe(foot, 8, new(0.68f, 0.435f, Iron), new(0.76f, 0.42f, Iron));
         }
@@ -143,7 +155,14 @@ internal static class Furnishings
         foreach (var (y, yaw) in (ReadOnlySpan<(float, float)>)[(1.85f, 10), (1.4f, 160)])
         {
             using var _ = prop.Shape.Place(new(0, y, 0), new(0, yaw, 0));
-            prop.Sheet(Plank.Shaded(1.25f), new(-0.35f, -0.16f, 0.09f), new(-0.35f, 0.16f, 0.09f), new(0.7f, 0.16f, 0.09f), new(0.95f, 0, 0.09f), new(0.7f, -0.16f, 0.09f));
+            prop.Sheet(
+                Plank.Shaded(1.25f),
+                new(-0.35f, -0.16f, 0.09f),
+                new(-0.35f, 0.16f, 0.09f),
+                new(0.7f, 0.16f, 0.09f),
+                new(0.95f, 0, 0.09f),
+                new(0.7f, -0.16f, 0.09f)
+            );
         }
     }
 
@@ -151,7 +170,14 @@ internal static class Furnishings
     {
         (prop.Radius, prop.Room) = (1.1f, 2);
         var (old, fresh) = (Hex(0xC89A44), Hex(0xF2D070));
-        prop.Shape.Lathe(default, 8, new(-0.3f, 1.2f, old), new(0.8f, 1.25f, old), new(1.6f, 0.85f, fresh), new(2.2f, 0, fresh));
+        prop.Shape.Lathe(
+            default,
+            8,
+            new(-0.3f, 1.2f, old),
+            new(0.8f, 1.25f, old),
+            new(1.6f, 0.85f, fresh),
+            new(2.2f, 0, fresh)
+        );
         prop.Beam(new(0, 2, 0), new(0.05f, 2.7f, 0), 0.07f, Timber);
     }
 

@@ -40,12 +40,24 @@ internal static class Plants
     {
         (prop.Radius, prop.Room) = (0.35f, 2.6f);
         var fork = new Vector3(prop.Roll(-0.25f, 0.25f), prop.Roll(2, 2.6f), 0);
-        prop.Shape.Lathe(default, 5, new(-0.6f, 0.55f, bark.Shaded(0.75f)), new(0.35f, 0.3f, bark), new(fork.Y + 1, 0.18f, bark));
+        prop.Shape.Lathe(
+            default,
+            5,
+            new(-0.6f, 0.55f, bark.Shaded(0.75f)),
+            new(0.35f, 0.3f, bark),
+            new(fork.Y + 1, 0.18f, bark)
+        );
         prop.Lump(fork + new Vector3(0, 2, 0), new(1.9f, 1.55f, 1.9f), shade, light, sides: 7);
         for (var bough = 0; bough < 3; bough++)
         {
             var size = prop.Roll(1.1f, 1.45f);
-            prop.Lump(fork + Prop.Around(bough * 120 + prop.Roll(-25, 25), 1.35f, prop.Roll(0.6f, 1.2f)), new(size, size * 0.8f, size), shade, Mix(shade, light, 0.8f), sides: 5);
+            prop.Lump(
+                fork + Prop.Around(bough * 120 + prop.Roll(-25, 25), 1.35f, prop.Roll(0.6f, 1.2f)),
+                new(size, size * 0.8f, size),
+                shade,
+                Mix(shade, light, 0.8f),
+                sides: 5
+            );
         }
     }
 
@@ -61,15 +73,32 @@ internal static class Plants
         const int Boughs = 7;
         prop.Radius = 1.7f;
         var (shade, light) = (Hex(0xC8642E), Hex(0xFFCB52));
-        prop.Shape.Lathe(default, 8, new(-0.3f, 2, Bark.Shaded(0.75f)), new(0.8f, 1.2f, Bark), new(3.2f, 0.9f, Bark), new(7.5f, 0.6f, Bark));
+        prop.Shape.Lathe(
+            default,
+            8,
+            new(-0.3f, 2, Bark.Shaded(0.75f)),
+            new(0.8f, 1.2f, Bark),
+            new(3.2f, 0.9f, Bark),
+            new(7.5f, 0.6f, Bark)
+        );
         prop.Lump(new(0, 9.4f, 0), new(4.2f, 2.6f, 4.2f), shade, light, sides: 9);
         for (var bough = 0; bough < Boughs; bough++)
         {
             var (turn, height) = (bough * 360f / Boughs, prop.Roll(6.4f, 7.8f));
-            prop.Shape.Rod(Prop.Around(turn + 20, 0.8f, 0.7f), Prop.Around(turn + 20, 2.8f, -0.2f), 0.5f, 0.15f, Bark, sides: 5);
+            prop.Shape.Rod(
+                Prop.Around(turn + 20, 0.8f, 0.7f),
+                Prop.Around(turn + 20, 2.8f, -0.2f),
+                0.5f,
+                0.15f,
+                Bark,
+                sides: 5
+            );
             prop.Shape.Rod(new(0, 3.2f, 0), Prop.Around(turn, 4.2f, height), 0.5f, 0.2f, Bark, sides: 5);
             prop.Lump(Prop.Around(turn, 4.2f, height + 0.4f), new(2.7f, 1.6f, 2.7f), shade, light, sides: 7);
-            foreach (var hook in (Vector3[])[Prop.Around(turn, 5.6f, prop.Roll(4, 5)), Prop.Around(turn + 22, 3.6f, prop.Roll(3.4f, 4.6f))])
+            foreach (
+                var hook in (Vector3[])
+                    [Prop.Around(turn, 5.6f, prop.Roll(4, 5)), Prop.Around(turn + 22, 3.6f, prop.Roll(3.4f, 4.6f))]
+            )
             {
                 prop.Beam(hook, hook with { Y = height + 0.4f }, 0.03f, Prop.Iron);
                 prop.Lantern(hook, 0.55f, Prop.Lamplight);
@@ -89,7 +118,13 @@ internal static class Plants
         {
             var (foot, radius) = (1.1f + tier * 1.25f, 2 - tier * 0.4f);
             using var _ = prop.Shape.Place(new(0, foot, 0), new(prop.Roll(-4, 4), prop.Roll(0, 60), prop.Roll(-4, 4)));
-            prop.Shape.Lathe(default, 6, new(0.25f, 0, shade), new(0, radius, Mix(shade, light, 0.55f + tier * 0.15f)), new(2.3f, 0, Mix(shade, light, tier * 0.3f)));
+            prop.Shape.Lathe(
+                default,
+                6,
+                new(0.25f, 0, shade),
+                new(0, radius, Mix(shade, light, 0.55f + tier * 0.15f)),
+                new(2.3f, 0, Mix(shade, light, tier * 0.3f))
+            );
         }
     }
 
@@ -107,7 +142,10 @@ internal static class Plants
         {
             var turn = blade * 137 + prop.Roll(0, 40);
             var root = Prop.Around(turn, prop.Roll(0.02f, 0.06f * count), -0.03f);
-            var (side, top) = (Prop.Around(turn + 90, 0.06f, 0), root + Prop.Around(turn, 0.16f, height * prop.Roll(0.65f, 1.1f)));
+            var (side, top) = (
+                Prop.Around(turn + 90, 0.06f, 0),
+                root + Prop.Around(turn, 0.16f, height * prop.Roll(0.65f, 1.1f))
+            );
             prop.Shape.Triangle(root - side, top, root + side, foot, tip, foot);
             prop.Shape.Triangle(root + side, top, root - side, foot, tip, foot);
         }
@@ -129,12 +167,24 @@ internal static class Plants
         (prop.IsSmall, prop.Floats) = (true, true);
         prop.Shape.Lathe(default, 7, new(0.02f, 0.45f, Hex(0x5FA653)), new(0.03f, 0, Hex(0x8CC862)));
         prop.Shape.Lathe(new(0.7f, 0, 0.3f), 6, new(0.02f, 0.28f, Hex(0x5FA653)), new(0.03f, 0, Hex(0x8CC862)));
-        prop.Shape.Lathe(new(0.1f, 0, 0), 5, new(0.03f, 0.07f, Hex(0xF08CB0)), new(0.17f, 0.17f, Hex(0xFFDCE8)), new(0.1f, 0, Hex(0xFFD84A)));
+        prop.Shape.Lathe(
+            new(0.1f, 0, 0),
+            5,
+            new(0.03f, 0.07f, Hex(0xF08CB0)),
+            new(0.17f, 0.17f, Hex(0xFFDCE8)),
+            new(0.1f, 0, Hex(0xFFD84A))
+        );
     }
 
     private static void Pumpkin(Prop prop)
     {
-        prop.Lump(new(0, 0.22f, 0), new Vector3(0.42f, 0.3f, 0.42f) * prop.Roll(0.8f, 1.2f), Hex(0xD8641E), Hex(0xFA9C34), sides: 7);
+        prop.Lump(
+            new(0, 0.22f, 0),
+            new Vector3(0.42f, 0.3f, 0.42f) * prop.Roll(0.8f, 1.2f),
+            Hex(0xD8641E),
+            Hex(0xFA9C34),
+            sides: 7
+        );
         prop.Beam(new(0, 0.4f, 0), new(0.05f, 0.66f, 0), 0.07f, Stalk);
     }
 
@@ -145,7 +195,13 @@ internal static class Plants
         {
             using var _ = prop.Shape.Place(foot, new(prop.Roll(-12, 12), 0, prop.Roll(-12, 12)), new Vector3(size));
             prop.Shape.Lathe(default, 4, new(-0.1f, 0.08f, Hex(0xEADFC8)), new(0.3f, 0.05f, Hex(0xEADFC8)));
-            prop.Shape.Lathe(default, 6, new(0.26f, 0.24f, cap.Shaded(0.8f)), new(0.4f, 0.15f, cap), new(0.45f, 0, cap.Shaded(1.2f)));
+            prop.Shape.Lathe(
+                default,
+                6,
+                new(0.26f, 0.24f, cap.Shaded(0.8f)),
+                new(0.4f, 0.15f, cap),
+                new(0.45f, 0, cap.Shaded(1.2f))
+            );
         }
     }
 

@@ -47,7 +47,8 @@ internal sealed class Prop(Random dice)
     public float Roll(float from, float to) => float.Lerp(from, to, dice.NextSingle());
 
     /// <summary>A point at a height on a circle round the foot.</summary>
-    public static Vector3 Around(float degrees, float radius, float y) => Rotations.FromYaw(degrees).Rotate(new Vector3(0, y, radius));
+    public static Vector3 Around(float degrees, float radius, float y) =>
+        Rotations.FromYaw(degrees).Rotate(new Vector3(0, y, radius));
 
     /// <summary>An uneven, faceted ball that shades from one colour below to another above: a crown, a rock, a bush.</summary>
     public void Lump(Vector3 centre, Vector3 radii, Rgba below, Rgba above, int sides = 6)
@@ -55,7 +56,16 @@ internal sealed class Prop(Random dice)
         (float Y, float Radius)[] profile = [(-0.8f, 0), (-0.55f, 0.78f), (0.05f, 1), (0.68f, 0.72f), (1, 0)];
         var turn = Roll(0, 360);
         var rings = profile
-            .Select((ring, level) => Enumerable.Range(0, sides).Select(side => Around(turn + (side + level * 0.5f) * 360 / sides, ring.Radius, ring.Y) * (ring.Radius > 0 ? Roll(0.88f, 1.1f) : 1)).ToArray())
+            .Select(
+                (ring, level) =>
+                    Enumerable
+                        .Range(0, sides)
+                        .Select(side =>
+                            Around(turn + (side + level * 0.5f) * 360 / sides, ring.Radius, ring.Y)
+                            * (ring.Radius > 0 ? Roll(0.88f, 1.1f) : 1)
+                        )
+                        .ToArray()
+            )
             .ToArray();
         foreach (var (low, high) in rings.Zip(rings.Skip(1)))
         {
@@ -68,11 +78,17 @@ internal sealed class Prop(Random dice)
         }
 
         void AddFace(Vector3 a, Vector3 b, Vector3 c) =>
-            Shape.Triangle(centre + a * radii, centre + b * radii, centre + c * radii, Rgba.Mix(below, above, (a.Y + b.Y + c.Y) / 4.5f + Roll(0.35f, 0.55f)));
+            Shape.Triangle(
+                centre + a * radii,
+                centre + b * radii,
+                centre + c * radii,
+                Rgba.Mix(below, above, (a.Y + b.Y + c.Y) / 4.5f + Roll(0.35f, 0.55f))
+            );
     }
 
     /// <summary>A square timber between two points.</summary>
-    public void Beam(Vector3 from, Vector3 to, float thickness, Rgba colour) => Shape.Rod(from, to, thickness * 0.7f, thickness * 0.7f, colour, sides: 4);
+    public void Beam(Vector3 from, Vector3 to, float thickness, Rgba colour) =>
+        Shape.Rod(from, to, thickness * 0.7f, thickness * 0.7f, colour, sides: 4);
 
     /// <summary>A face seen from both sides: cloth, a leaf, a sail.</summary>
     public void Sheet(Rgba colour, params Vector3[] corners)
@@ -88,12 +104,22 @@ internal sealed class Prop(Random dice)
         var (dim, bright) = (Rgba.Mix(glow, Rgba.Hex(0xE0502A), 0.55f).WithAlpha(0), glow.WithAlpha(0));
         using (Shape.Place(hook, scale: new Vector3(size)))
         {
-            Shape.Lathe(default, 6, new(-1.25f, 0, dim), new(-1.2f, 0.28f, dim), new(-0.9f, 0.48f, bright), new(-0.5f, 0.48f, bright), new(-0.2f, 0.28f, dim));
+            Shape.Lathe(
+                default,
+                6,
+                new(-1.25f, 0, dim),
+                new(-1.2f, 0.28f, dim),
+                new(-0.9f, 0.48f, bright),
+                new(-0.5f, 0.48f, bright),
+                new(-0.2f, 0.28f, dim)
+            );
             Shape.Lathe(default, 6, new(-0.22f, 0.36f, Iron), new(0, 0, Iron));
         }
 
         if (hasHalo)
-            Effects.Add(new PropEffect("lamp_glow", Vector3.Transform(hook - Vector3.UnitY * size * 0.7f, Shape.Placement)));
+            Effects.Add(
+                new PropEffect("lamp_glow", Vector3.Transform(hook - Vector3.UnitY * size * 0.7f, Shape.Placement))
+            );
     }
 
     private Mesh Finish()
@@ -110,9 +136,12 @@ internal sealed class PropShelf
 {
     private const int Variations = 3;
 
-    private static readonly Dictionary<string, Action<Prop>> Makers = new(
-        [.. Plants.Makers, .. Buildings.Makers, .. Furnishings.Makers, .. Stonework.Makers]
-    );
+    private static readonly Dictionary<string, Action<Prop>> Makers = new([
+        .. Plants.Makers,
+        .. Buildings.Makers,
+        .. Furnishings.Makers,
+        .. Stonework.Makers,
+    ]);
 
     private readonly Dictionary<(string, int), Prop> made = [];
 

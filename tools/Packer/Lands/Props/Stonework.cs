@@ -41,7 +41,12 @@ internal static class Stonework
         for (var pebble = 0; pebble < 2; pebble++)
         {
             var (radius, colour) = (prop.Roll(0.1f, 0.2f), Masonry.Shaded(prop.Roll(0.8f, 1.05f)));
-            prop.Shape.Lathe(Around(pebble * 170, 0.22f, 0), 5, new(-0.02f, radius, colour.Shaded(0.8f)), new(radius * 0.65f, 0, colour));
+            prop.Shape.Lathe(
+                Around(pebble * 170, 0.22f, 0),
+                5,
+                new(-0.02f, radius, colour.Shaded(0.8f)),
+                new(radius * 0.65f, 0, colour)
+            );
         }
     }
 
@@ -52,8 +57,18 @@ internal static class Stonework
         for (var spike = 0; spike < 3; spike++)
         {
             var size = spike == 0 ? 1 : prop.Roll(0.45f, 0.7f);
-            using var _ = prop.Shape.Place(Around(spike * 140, spike == 0 ? 0 : 1, 0), new(prop.Roll(-6, 6), prop.Roll(0, 90), 0), new Vector3(size));
-            prop.Shape.Lathe(default, 5, new(-1, 1.4f, foot), new(2, 0.75f, Mix(foot, tip, 0.4f)), new(prop.Roll(5, 6.5f), 0, tip));
+            using var _ = prop.Shape.Place(
+                Around(spike * 140, spike == 0 ? 0 : 1, 0),
+                new(prop.Roll(-6, 6), prop.Roll(0, 90), 0),
+                new Vector3(size)
+            );
+            prop.Shape.Lathe(
+                default,
+                5,
+                new(-1, 1.4f, foot),
+                new(2, 0.75f, Mix(foot, tip, 0.4f)),
+                new(prop.Roll(5, 6.5f), 0, tip)
+            );
         }
     }
 
@@ -63,8 +78,18 @@ internal static class Stonework
         for (var spike = 0; spike < 5; spike++)
         {
             var size = spike == 0 ? 1 : prop.Roll(0.4f, 0.7f);
-            using var _ = prop.Shape.Place(Around(spike * 85, 0.3f, -0.2f), new(spike == 0 ? 6 : prop.Roll(20, 42), spike * 85, 0), new Vector3(size));
-            prop.Shape.Lathe(default, 5, new(0, 0.26f, deep.WithAlpha(0.5f)), new(1.9f, 0.42f, Mix(deep, bright, 0.7f).WithAlpha(0.3f)), new(2.6f, 0, bright.WithAlpha(0)));
+            using var _ = prop.Shape.Place(
+                Around(spike * 85, 0.3f, -0.2f),
+                new(spike == 0 ? 6 : prop.Roll(20, 42), spike * 85, 0),
+                new Vector3(size)
+            );
+            prop.Shape.Lathe(
+                default,
+                5,
+                new(0, 0.26f, deep.WithAlpha(0.5f)),
+                new(1.9f, 0.42f, Mix(deep, bright, 0.7f).WithAlpha(0.3f)),
+                new(2.6f, 0, bright.WithAlpha(0))
+            );
         }
 
         prop.Lamps.Add(new Lamp(default, 4.5f, deep));
@@ -77,14 +102,27 @@ internal static class Stonework
         prop.Shape.Box(new(0, 1.3f, 0), new(1.5f, 3.6f, 0.9f), Hex(0x94909C), taper: 0.65f);
         prop.Shape.Box(new(0, 3.25f, 0), new(0.97f, 0.3f, 0.58f), Hex(0x94909C), taper: 0.4f);
         foreach (var y in (float[])[1.1f, 1.7f, 2.3f])
-            prop.Shape.Lathe(new(0, y, 0.36f - y * 0.04f), 4, new(-0.24f, 0, RuneLight), new(0, 0.17f, RuneLight), new(0.24f, 0, RuneLight));
+            prop.Shape.Lathe(
+                new(0, y, 0.36f - y * 0.04f),
+                4,
+                new(-0.24f, 0, RuneLight),
+                new(0, 0.17f, RuneLight),
+                new(0.24f, 0, RuneLight)
+            );
     }
 
     private static void Pillar(Prop prop, float height, bool isWhole)
     {
         (prop.Radius, prop.Room) = (0.65f, 1.5f);
         prop.Shape.Box(new(0, -0.8f, 0), new(1.35f, 2.4f, 1.35f), Masonry.Shaded(0.85f));
-        prop.Shape.Lathe(default, 8, new(0.4f, 0.62f, Masonry.Shaded(0.85f)), new(0.65f, 0.48f, Masonry), new(height, 0.42f, Masonry), new(height + 0.15f, 0, Masonry.Shaded(0.8f)));
+        prop.Shape.Lathe(
+            default,
+            8,
+            new(0.4f, 0.62f, Masonry.Shaded(0.85f)),
+            new(0.65f, 0.48f, Masonry),
+            new(height, 0.42f, Masonry),
+            new(height + 0.15f, 0, Masonry.Shaded(0.8f))
+        );
         if (isWhole)
             prop.Shape.Box(new(0, height + 0.15f, 0), new(0.95f, 0.45f, 0.95f), Masonry, taper: 1.35f);
         else
@@ -100,7 +138,11 @@ internal static class Stonework
         for (var x = -1 + course % 2 * 0.5f; x <= 1; x++)
         {
             if (course < 2 || prop.Roll(0, 1) < 0.5f)
-                prop.Shape.Box(new(x, 0.3f + course * 0.42f, prop.Roll(-0.04f, 0.04f)), new(0.95f, 0.4f, 0.65f), Masonry.Shaded(prop.Roll(0.8f, 1.05f)));
+                prop.Shape.Box(
+                    new(x, 0.3f + course * 0.42f, prop.Roll(-0.04f, 0.04f)),
+                    new(0.95f, 0.4f, 0.65f),
+                    Masonry.Shaded(prop.Roll(0.8f, 1.05f))
+                );
         }
     }
 
@@ -112,7 +154,12 @@ internal static class Stonework
         {
             var isKey = stone == Stones / 2;
             using var _ = prop.Shape.Place(new(0, 4.3f, 0), new(0, 0, (stone - Stones / 2) * 15.5f));
-            prop.Shape.Box(new(0, 3, 0), new(0.72f, isKey ? 1.2f : 0.8f, isKey ? 1.1f : 0.9f), Masonry.Shaded(prop.Roll(0.85f, 1.05f)), taper: 1.2f);
+            prop.Shape.Box(
+                new(0, 3, 0),
+                new(0.72f, isKey ? 1.2f : 0.8f, isKey ? 1.1f : 0.9f),
+                Masonry.Shaded(prop.Roll(0.85f, 1.05f)),
+                taper: 1.2f
+            );
             if (isKey)
                 prop.Shape.Ball(new(0, 3, 0), new(0.25f, 0.38f, 0.75f), RuneLight, sides: 4, bands: 2);
         }
@@ -122,7 +169,18 @@ internal static class Stonework
     {
         prop.Radius = 0.45f;
         var embers = Hex(0xFF9A3C).WithAlpha(0);
-        prop.Shape.Lathe(default, 6, new(-0.3f, 0.55f, Masonry), new(0.25f, 0.45f, Masonry), new(0.35f, 0.24f, Masonry), new(0.95f, 0.2f, Iron), new(1.35f, 0.62f, Iron), new(1.35f, 0.52f, Iron), new(1.3f, 0.5f, embers), new(1.45f, 0, Lamplight));
+        prop.Shape.Lathe(
+            default,
+            6,
+            new(-0.3f, 0.55f, Masonry),
+            new(0.25f, 0.45f, Masonry),
+            new(0.35f, 0.24f, Masonry),
+            new(0.95f, 0.2f, Iron),
+            new(1.35f, 0.62f, Iron),
+            new(1.35f, 0.52f, Iron),
+            new(1.3f, 0.5f, embers),
+            new(1.45f, 0, Lamplight)
+        );
         prop.Effects.Add(new PropEffect("campfire", new(0, 1.35f, 0)));
         prop.Lamps.Add(new Lamp(default, 7, Hex(0xF08A2C)));
     }
@@ -131,9 +189,33 @@ internal static class Stonework
     {
         prop.Radius = 2.5f;
         var (pale, water, foam) = (Hex(0xD8CFC4), Hex(0x4FB4D0).WithAlpha(0.3f), Hex(0xB8ECF0).WithAlpha(0.3f));
-        prop.Shape.Lathe(default, 10, new(0, 2.9f, Stone), new(0.15f, 2.85f, Stone), new(0.15f, 2.5f, Stone), new(0.6f, 2.45f, pale), new(0.62f, 2.6f, pale), new(0.78f, 2.55f, pale), new(0.78f, 2.2f, pale), new(0.5f, 2.15f, Stone));
+        prop.Shape.Lathe(
+            default,
+            10,
+            new(0, 2.9f, Stone),
+            new(0.15f, 2.85f, Stone),
+            new(0.15f, 2.5f, Stone),
+            new(0.6f, 2.45f, pale),
+            new(0.62f, 2.6f, pale),
+            new(0.78f, 2.55f, pale),
+            new(0.78f, 2.2f, pale),
+            new(0.5f, 2.15f, Stone)
+        );
         prop.Shape.Lathe(default, 10, new(0.55f, 2.2f, water), new(0.55f, 1.3f, water), new(0.55f, 0.4f, foam));
-        prop.Shape.Lathe(default, 8, new(0.5f, 0.6f, pale), new(1.3f, 0.28f, pale), new(1.7f, 1.1f, pale), new(1.82f, 1.1f, pale), new(1.82f, 0.95f, pale), new(1.78f, 0.95f, water), new(1.78f, 0.2f, foam), new(1.78f, 0.2f, pale), new(2.5f, 0.12f, pale), new(2.6f, 0, pale));
+        prop.Shape.Lathe(
+            default,
+            8,
+            new(0.5f, 0.6f, pale),
+            new(1.3f, 0.28f, pale),
+            new(1.7f, 1.1f, pale),
+            new(1.82f, 1.1f, pale),
+            new(1.82f, 0.95f, pale),
+            new(1.78f, 0.95f, water),
+            new(1.78f, 0.2f, foam),
+            new(1.78f, 0.2f, pale),
+            new(2.5f, 0.12f, pale),
+            new(2.6f, 0, pale)
+        );
         prop.Effects.Add(new PropEffect("fountain_spray", new(0, 2.55f, 0)));
     }
 }
