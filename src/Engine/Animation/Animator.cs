@@ -107,14 +107,10 @@ public sealed partial class Animator : Behaviour
         }
     }
 
-    protected override void OnDisabled()
-    {
-        Running.Remove(this);
-        if (!Object.ActiveInHierarchy)
-        {
-            Unbind();
-        }
-    }
+    protected override void OnDisabled() => Running.Remove(this);
+
+    /// <summary>Heard even while disabled, so a frozen figure also starts afresh.</summary>
+    private protected override void OnDeactivated() => Unbind();
 
     private int SlotOf(int parameter) => IsBound ? Controller!.SlotOf(parameter) : -1;
 

@@ -58,8 +58,12 @@ public abstract partial class Behaviour
         if (!Object.ActiveInHierarchy)
         {
             StopRoutines();
+            OnDeactivated();
         }
     }
+
+    /// <summary>For the engine's own behaviours: the object is inactive, whether or not this was enabled.</summary>
+    private protected virtual void OnDeactivated() { }
 
     internal void RunStart()
     {

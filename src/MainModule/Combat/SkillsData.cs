@@ -17,5 +17,7 @@ public partial class Skill
 /// <summary>One effect of a skill.</summary>
 public partial class SkillEffect
 {
+    public BindPointType hitPoint;
+
     public string particleName = "";
 }

@@ -1,12 +1,9 @@
 /// <summary>The main character's attributes.</summary>
-public partial class MainRoleAttributeInfo
+public partial class MainRoleAttributeInfo : PlayerAttributeInfo
 {
     // TODO(Entities): fill these from the server's role record.
     public uint level { get; set; }
     public long playerid { get; set; }
-    public int CAREER { get; set; }
-    public int sex { get; set; }
-    public int race { get; set; }
     public long CurHeadIcon { get; set; }
     public int CurHeadFrame { get; set; }
     public bool isHelper { get; set; }

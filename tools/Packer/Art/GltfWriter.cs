@@ -12,7 +12,6 @@ namespace Lanternfall.Packer;
 internal sealed class GltfWriter
 {
     private const string CharacterShader = "QK/LitCharacter";
-    private const float OutlineWidth = 0.3f;
 
     private readonly ModelRoot model = ModelRoot.CreateModel();
     private readonly Dictionary<string, Node> joints = [];
@@ -106,7 +105,7 @@ internal sealed class GltfWriter
     {
         var material = GltfMeshes.AddMatt(model, Root.Name);
         material.Extras = JsonSerializer.SerializeToNode(
-            new { shader = CharacterShader, numbers = new { _Outline = OutlineWidth } }
+            new { shader = CharacterShader }
         );
         return material;
     }

@@ -8,6 +8,8 @@ namespace Lanternfall.Engine;
 public readonly record struct SkinWeights(byte Bone0, byte Bone1, byte Bone2, byte Bone3, Vector4 Weights)
 {
     public static SkinWeights Rigid(int bone) => new((byte)bone, 0, 0, 0, Vector4.UnitX);
+
+    internal SkinWeights Shifted(int by) => new((byte)(Bone0 + by), (byte)(Bone1 + by), (byte)(Bone2 + by), (byte)(Bone3 + by), Weights);
 }
 
 /// <summary>
@@ -18,7 +20,7 @@ public readonly record struct SkinWeights(byte Bone0, byte Bone1, byte Bone2, by
 public sealed class Mesh
 {
     /// <summary>The most bones that one mesh can be bound to.</summary>
-    public const int MaxBones = 64;
+    public const int MaxBones = 72;
 
     private Bounds? bounds;
     private Mesh? rounded;
@@ -46,6 +48,30 @@ public sealed class Mesh
 
     /// <summary>The same surface with normals averaged where faces meet, so that it swells without cracks.</summary>
     public Mesh Rounded => rounded ??= Round();
+
+    /// <summary>One skinned mesh from several. Its bones are theirs, one list after another.</summary>
+    public static Mesh Join(IReadOnlyList<Mesh> parts)
+    {
+        List<int> indices = [];
+        List<SkinWeights> skin = [];
+        var (vertices, bones) = (0, 0);
+        foreach (var part in parts)
+        {
+            indices.AddRange(part.Indices.Select(index => index + vertices));
+            skin.AddRange(part.Skin.Select(weights => weights.Shifted(bones)));
+            (vertices, bones) = (vertices + part.Positions.Length, bones + part.BindPoses.Length);
+        }
+
+        return new Mesh
+        {
+            Positions = [.. parts.SelectMany(part => part.Positions)],
+            Normals = [.. parts.SelectMany(part => part.Normals)],
+            Colours = [.. parts.SelectMany(part => part.Positions.Select((_, i) => i < part.Colours.Length ? part.Colours[i] : Rgba.White))],
+            Indices = [.. indices],
+            Skin = [.. skin],
+            BindPoses = [.. parts.SelectMany(part => part.BindPoses)],
+        };
+    }
 
     public void MarkChanged()
     {

@@ -6,7 +6,7 @@ public sealed partial class DataBase
     public CameraShakeData camShakeData = new();
     public CurveDataConfig CurveDataConfig = new();
     public UICurveData UICurveData = new();
-    public ShaderEffectPrefabData? shaderEffectPrefabData;
+    public ShaderEffectPrefabData? shaderEffectPrefabData = new();
 
     private Dictionary<int, Skill> skillEffIndexs = [];
     private Dictionary<int, Skill> skillEffMonsterIndexs = [];

@@ -14,6 +14,7 @@ public static class FirstScene
             application.KeepAcrossScenes();
             application.Add<APP>();
             application.Add<CoroutineRunner>();
+            application.Add<ShaderEfectManagerN>();
             application.Add<DLManager>();
             application.Add<LoadConfigManager>();
             application.Add<SystemManager>();

@@ -2,4 +2,8 @@ namespace QK;
 
 // TODO(Fashion): the feature's state and rules.
 /// <summary>Holds the player's outfits.</summary>
-public partial class FashionData(string padName, string padMenu) : PadData_base(padName, padMenu);
+public partial class FashionData(string padName, string padMenu) : PadData_base(padName, padMenu)
+{
+    /// <summary>The worn fashion of each type, at the type less 1.</summary>
+    public int[] equipFashionId = new int[16];
+}

@@ -1,3 +1,8 @@
 // TODO(Mounts): the feature's state and rules.
 /// <summary>Holds the player's mounts.</summary>
-public partial class NewMountData(string padName, string padMenu) : PadData_base(padName, padMenu);
+public partial class NewMountData(string padName, string padMenu) : PadData_base(padName, padMenu)
+{
+    public int GetMountModelId(int state, bool self) => state;
+
+    public int GetChangeModelId(int changeId) => 0;
+}

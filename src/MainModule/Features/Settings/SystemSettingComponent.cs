@@ -4,6 +4,9 @@ namespace ComponentSystem;
 /// <summary>Applies the graphics and sound settings.</summary>
 public partial class SystemSettingComponent : BaseComponent
 {
+    public bool ShowEffectOnModel => true;
+    public bool ShowOtherWing => true;
+
     // TODO(Settings): whether the device has little memory.
     public bool IsLowMemorySize => false;
 

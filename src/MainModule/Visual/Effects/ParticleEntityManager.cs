@@ -18,5 +18,17 @@ public partial class ParticleEntityManager : EntityGroupBase
 public partial class EffectDate : EntityDataBase
 {
     // TODO(Visual): the request's fields and callbacks.
+    public string EffectName = "";
+    public string Source = "";
+    public SceneObject? Parent;
+    public eEntityModelShowType EffectShowPosType = eEntityModelShowType.UseParent;
+    public eParticleEffectType EffectType;
+    public eParticleEffectEndType ParticleEndType;
+    public Action<int, SceneObject>? LoadSuccessCallBack;
+
     public override void Dispose() { }
 }
+
+public enum eParticleEffectType { None, Skill, State, ControllerGround, Scene, Model, Other }
+
+public enum eParticleEffectEndType { None, ExistTime, ManuaEnd }

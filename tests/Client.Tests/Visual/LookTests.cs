@@ -1,0 +1,107 @@
+namespace Lanternfall.Client.Tests.Visual;
+
+public sealed class LookTests : Wardrobe
+{
+    private static readonly ModelEquipInfo Knight = new() { Job = 1, Race = 1, ClothStyle = Mail, RightWeaponStyle = Sword };
+
+    [Fact]
+    public void Another_players_model_follows_its_equipment_and_fashions()
+    {
+        var info = new RemotePlayerAttributeInfo { CAREER = 1, equips = [1, 2, 3] };
+        var player = Passerby(info);
+        Assert.Equal(["body", "boots", "face", "glove", "hair", "mail_knight", "shield_oak", "sword_iron"], Showing(Stand));
+
+        (info.equips, info.fashion, info.CurrnWingWear) = ([1], [1, 2], 4002);
+        player.SendMsg(EquipMgrComponentMsg.RefreshEquips);
+        FinishLoading();
+        Assert.Equal(["armor", "body", "body", "boots", "face", "glove", "hair_ponytail", "sword_dawn"], Showing(Stand));
+
+        player.SendMsg(EquipMgrComponentMsg.ChangeWeaonBind, false);
+        Assert.Equal("weaponbackbind", player.ModelComponent!.GetModelByModelPositionType(eModelPositionType.RightWeapon)!.Parent!.Name);
+    }
+
+    [Fact]
+    public void A_cloth_counts_as_in_place_only_once_it_has_loaded()
+    {
+        var equipment = Passerby(new RemotePlayerAttributeInfo()).GetComponent<EquipMgrComponent>()!;
+        equipment.ChangeEquip(Knight);
+        Assert.Equal((false, true), (equipment.ClothLoadSucceed, equipment.FaceLoadSucceed));
+        FinishLoading();
+        Assert.True(equipment.ClothLoadSucceed);
+    }
+
+    [Fact]
+    public void Each_source_of_a_look_reads_items_and_fashions_by_its_own_rules()
+    {
+        var message = new PlayerFacadeMsg { Race = 2, EquipIDList = { 1, 4, 5, 999 }, FashionIDList = { 1, 3, 4 } };
+        var look = EquipMgrComponent.GetModelEquipInfoByPlayerFacade(message, sex: 1, career: 3, zzCareer: 0, showGlove: false);
+        var expected = new ModelEquipInfo { Race = 2, Job = 3, Sex = 1, RightWeaponStyle = Greatsword, ToufaStyle = Ponytail, WingsStyle = 4001, BalloonStyle = 4001 };
+        Assert.Equal(expected, look);
+
+        look.CheckEqpFashion([3], [3, 4]);
+        Assert.Equal(expected with { ClothStyle = Mail, LeftWeaponStyle = 3502, FootPrintStyle = 77 }, look);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_same_make_up_started_twice_still_gives_the_normal_model_back(bool waitBetween)
+    {
+        var player = Passerby(new RemotePlayerAttributeInfo { equips = [1] });
+        var before = Showing(Stand);
+        var wolf = new MakeUpData { MakeUpId = Wolf, BaseModelId = Wolf };
+        player.SendMsg(MakeUpMgrComponentMsg.RefreshMakeUp, wolf);
+        if (waitBetween)
+        {
+            FinishLoading();
+        }
+
+        player.SendMsg(MakeUpMgrComponentMsg.RefreshMakeUp, wolf);
+        FinishLoading();
+        Assert.Equal(["body"], Showing(Stand));
+
+        player.SendMsg(MakeUpMgrComponentMsg.StopTureMakeUp);
+        Assert.Equal(before, Showing(Stand));
+        Assert.Equal(eBodyShape.Normal, player.BodyShape);
+    }
+
+    [Fact]
+    public void A_pads_character_appears_dressed_and_changes_in_place()
+    {
+        var generator = new ModelGenerator();
+        generator.UpdateAnimator(0, 2, 0);
+        generator.SpawnGuiCharModel(Knight, Stand);
+        Engine.RunUntil(() => generator.GetBaseModel() is not null);
+        var body = generator.GetBaseModel()!;
+        Assert.False(body.Active);
+
+        FinishLoading();
+        Engine.RunUntil(() => body.Get<Animator>()!.Controller!.Name == "mage");
+        Assert.Equal(1, body.Get<Animator>()!.FloatOf(AnimatorDefines.ParamHash_IdleType));
+
+        generator.ChangeWeapon(Greatsword);
+        generator.ChangeEquip(Knight with { ClothStyle = 0 });
+        FinishLoading();
+        Assert.Equal(["armor", "body", "boots", "face", "glove", "hair", "sword_iron"], Showing(Stand));
+
+        generator.DestroyOld();
+        Assert.Empty(Showing(Stand));
+        Assert.True(body.Get<Collider>()!.Enabled);
+    }
+
+    [Fact]
+    public void A_pad_loads_a_single_model_once_and_animates_the_one_on_show()
+    {
+        var (generator, shown) = (new ModelGenerator(), 0);
+        foreach (var model in (int[])[5001, Wolf, Wolf])
+        {
+            generator.SpawnNuiModel(Stand, model, 2, 0, () => shown++);
+            FinishLoading();
+        }
+
+        generator.PlayFunidle();
+        Engine.Step();
+        var wolf = Assert.Single(Stand.Children);
+        Assert.Equal((3, 2f, "fidget"), (shown, wolf.LocalScale.X, wolf.Get<Animator>()!.State.Name));
+    }
+}
