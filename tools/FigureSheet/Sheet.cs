@@ -27,20 +27,32 @@ internal sealed class Sheet(List<string> looks, Dictionary<string, float> option
     public void Build()
     {
         var camera = new SceneObject("Camera") { LocalPosition = new Vector3(0, 0, -20) };
-        camera.Add(new Camera { Orthographic = true, OrthographicSize = Rows * CellSize / 2, StudioLit = true, Backdrop = Backdrop.Colour, Background = Colour.FromRgb(0xA9BFA0) });
+        camera.Add(
+            new Camera
+            {
+                Orthographic = true,
+                OrthographicSize = Rows * CellSize / 2,
+                StudioLit = true,
+                Backdrop = Backdrop.Colour,
+                Background = Colour.FromRgb(0xA9BFA0),
+            }
+        );
         for (var cell = 0; cell < (ShowsMotion ? Rows * Columns : looks.Count); cell++)
         {
             var (row, column) = Math.DivRem(cell, Columns);
             var figure = Dress(looks[ShowsMotion ? row : cell].Split('+'));
             Pose(figure.Get<Animator>(), ShowsMotion ? (column + 0.5f) / Columns : 0);
             figure.LocalScale = new Vector3(Math.Min(1.5f, FigureHeight / (figure.Find("name")?.LocalPosition.Y ?? 1)));
-            figure.LocalRotation = Rotations.FromEuler(-Tilt, 0, 0) * Rotations.FromYaw(options.GetValueOrDefault("yaw", 155));
+            figure.LocalRotation =
+                Rotations.FromEuler(-Tilt, 0, 0) * Rotations.FromYaw(options.GetValueOrDefault("yaw", 155));
             figure.LocalPosition = new Vector3(column - (Columns - 1) / 2f, Rows / 2f - row - 0.88f, 0) * CellSize;
         }
     }
 
     private static SceneObject Load(string name) =>
-        AssetPackage.Open(Path.Combine(PackedContent.Folder, $"assetbundles_android/character/{name}.prefab.pak3d"))?.Load<SceneObject>(name)
+        AssetPackage
+            .Open(Path.Combine(PackedContent.Folder, $"assetbundles_android/character/{name}.prefab.pak3d"))
+            ?.Load<SceneObject>(name)
         ?? throw new FileNotFoundException($"There is no model '{name}'.");
 
     private SceneObject Dress(string[] names)
@@ -52,7 +64,8 @@ internal sealed class Sheet(List<string> looks, Dictionary<string, float> option
         var gene = new CharacterGene(eObjectType.Npc, body, null);
         foreach (var parts in names.Skip(1).Select(name => name.Split('@')))
         {
-            var bindPoint = parts.ElementAtOrDefault(1) ?? tables.modelshow.list.First(row => row.RESNAME == parts[0]).BINDPOINT1;
+            var bindPoint =
+                parts.ElementAtOrDefault(1) ?? tables.modelshow.list.First(row => row.RESNAME == parts[0]).BINDPOINT1;
             var part = Load(parts[0]).Clone(gene.GetPartObject(bindPoint));
             body.HideBaseSkin(ModelEntityManager.GetModePositionTypeByBindPoint(bindPoint), show: false);
             if (part.Get<SkinBonesRecord>() is { } record)

@@ -1,6 +1,27 @@
-public enum BindPointType { HitPoint, RightHand, Chest, Head, Root, LeftHand, LeftFoot, RightFoot, Weapon, Chestnohide, Rootnohide, LeftShoulder, RightShoulder, Dummy001 }
+public enum BindPointType
+{
+    HitPoint,
+    RightHand,
+    Chest,
+    Head,
+    Root,
+    LeftHand,
+    LeftFoot,
+    RightFoot,
+    Weapon,
+    Chestnohide,
+    Rootnohide,
+    LeftShoulder,
+    RightShoulder,
+    Dummy001,
+}
 
-public enum eHitActionType { None, Local, HitAir }
+public enum eHitActionType
+{
+    None,
+    Local,
+    HitAir,
+}
 
 /// <summary>Turns skills' and buffs' presentations into effects.</summary>
 public static partial class SkillEffectManager
@@ -9,7 +30,13 @@ public static partial class SkillEffectManager
     public static string? GetBindNameByType(BindPointType type) => null;
 
     // TODO(Combat): spawn a model's own weapon effects.
-    public static void PlaySkillToSelf(int id, SceneObject parent, PartBindTransform? bindTransform, Action<int>? spawned, Action<int, SceneObject>? loaded) { }
+    public static void PlaySkillToSelf(
+        int id,
+        SceneObject parent,
+        PartBindTransform? bindTransform,
+        Action<int>? spawned,
+        Action<int, SceneObject>? loaded
+    ) { }
 
     // TODO(Combat): spawn a buff's state effects.
     public static void AddStateParticles(int buffId, GeneralControllerEntity fighter, List<int> ids, bool needValid) { }

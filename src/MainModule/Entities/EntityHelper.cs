@@ -4,5 +4,12 @@ namespace ComponentSystem;
 public static partial class EntityHelper
 {
     // TODO(Entities): spawn the effect at the actor's bind point.
-    public static void AddEntityParticle(GeneralControllerEntity entity, string name, bool isWorld, BindPointType point, eEntityModelShowType showType, eParticleEffectType type) { }
+    public static void AddEntityParticle(
+        GeneralControllerEntity entity,
+        string name,
+        bool isWorld,
+        BindPointType point,
+        eEntityModelShowType showType,
+        eParticleEffectType type
+    ) { }
 }

@@ -79,6 +79,9 @@ public sealed class AnimatorHelpTests : Wardrobe
     [InlineData(eAnimatorState.Born, eAnimatorState.Walk, eAnimTransitionState.BornToReady)]
     [InlineData(eAnimatorState.Born, eAnimatorState.Attack, eAnimTransitionState.None)]
     [InlineData(eAnimatorState.Talk, eAnimatorState.Idle, eAnimTransitionState.None)]
-    public void Transitions_are_named_by_their_ends(eAnimatorState from, eAnimatorState to, eAnimTransitionState expected) =>
-        Assert.Equal(expected, AnimatorStateInfoHelp.GetTransition(from, to));
+    public void Transitions_are_named_by_their_ends(
+        eAnimatorState from,
+        eAnimatorState to,
+        eAnimTransitionState expected
+    ) => Assert.Equal(expected, AnimatorStateInfoHelp.GetTransition(from, to));
 }

@@ -2,22 +2,37 @@ namespace Lanternfall.Client.Tests.Visual;
 
 public sealed class LookTests : Wardrobe
 {
-    private static readonly ModelEquipInfo Knight = new() { Job = 1, Race = 1, ClothStyle = Mail, RightWeaponStyle = Sword };
+    private static readonly ModelEquipInfo Knight = new()
+    {
+        Job = 1,
+        Race = 1,
+        ClothStyle = Mail,
+        RightWeaponStyle = Sword,
+    };
 
     [Fact]
     public void Another_players_model_follows_its_equipment_and_fashions()
     {
         var info = new RemotePlayerAttributeInfo { CAREER = 1, equips = [1, 2, 3] };
         var player = Passerby(info);
-        Assert.Equal(["body", "boots", "face", "glove", "hair", "mail_knight", "shield_oak", "sword_iron"], Showing(Stand));
+        Assert.Equal(
+            ["body", "boots", "face", "glove", "hair", "mail_knight", "shield_oak", "sword_iron"],
+            Showing(Stand)
+        );
 
         (info.equips, info.fashion, info.CurrnWingWear) = ([1], [1, 2], 4002);
         player.SendMsg(EquipMgrComponentMsg.RefreshEquips);
         FinishLoading();
-        Assert.Equal(["armor", "body", "body", "boots", "face", "glove", "hair_ponytail", "sword_dawn"], Showing(Stand));
+        Assert.Equal(
+            ["armor", "body", "body", "boots", "face", "glove", "hair_ponytail", "sword_dawn"],
+            Showing(Stand)
+        );
 
         player.SendMsg(EquipMgrComponentMsg.ChangeWeaonBind, false);
-        Assert.Equal("weaponbackbind", player.ModelComponent!.GetModelByModelPositionType(eModelPositionType.RightWeapon)!.Parent!.Name);
+        Assert.Equal(
+            "weaponbackbind",
+            player.ModelComponent!.GetModelByModelPositionType(eModelPositionType.RightWeapon)!.Parent!.Name
+        );
     }
 
     [Fact]
@@ -33,9 +48,29 @@ public sealed class LookTests : Wardrobe
     [Fact]
     public void Each_source_of_a_look_reads_items_and_fashions_by_its_own_rules()
     {
-        var message = new PlayerFacadeMsg { Race = 2, EquipIDList = { 1, 4, 5, 999 }, FashionIDList = { 1, 3, 4 } };
-        var look = EquipMgrComponent.GetModelEquipInfoByPlayerFacade(message, sex: 1, career: 3, zzCareer: 0, showGlove: false);
-        var expected = new ModelEquipInfo { Race = 2, Job = 3, Sex = 1, RightWeaponStyle = Greatsword, ToufaStyle = Ponytail, WingsStyle = 4001, BalloonStyle = 4001 };
+        var message = new PlayerFacadeMsg
+        {
+            Race = 2,
+            EquipIDList = { 1, 4, 5, 999 },
+            FashionIDList = { 1, 3, 4 },
+        };
+        var look = EquipMgrComponent.GetModelEquipInfoByPlayerFacade(
+            message,
+            sex: 1,
+            career: 3,
+            zzCareer: 0,
+            showGlove: false
+        );
+        var expected = new ModelEquipInfo
+        {
+            Race = 2,
+            Job = 3,
+            Sex = 1,
+            RightWeaponStyle = Greatsword,
+            ToufaStyle = Ponytail,
+            WingsStyle = 4001,
+            BalloonStyle = 4001,
+        };
         Assert.Equal(expected, look);
 
         look.CheckEqpFashion([3], [3, 4]);

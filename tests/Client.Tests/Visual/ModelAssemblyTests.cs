@@ -5,19 +5,36 @@ public sealed class ModelAssemblyTests : Wardrobe
     [Fact]
     public void Every_packed_figure_loads_and_moves_without_a_complaint()
     {
-        var figures = LoadConfigManager.ModelShowContainer.list.Where(row => File.Exists(AssetbundlePath.GetDynamicABDataPath_IO(AssetbundlePath.GetModelAssetbundlePath(row.RESNAME)))).DistinctBy(row => row.RESNAME).ToList();
+        var figures = LoadConfigManager
+            .ModelShowContainer.list.Where(row =>
+                File.Exists(
+                    AssetbundlePath.GetDynamicABDataPath_IO(AssetbundlePath.GetModelAssetbundlePath(row.RESNAME))
+                )
+            )
+            .DistinctBy(row => row.RESNAME)
+            .ToList();
         List<SceneObject?> loaded = [];
-        figures.ForEach(row => Game.Entity.SpawnModel(new ModelData { ModelID = row.ID, LoadAssetSuccessCallBack = (_, _, model, _) => loaded.Add(model) }));
+        figures.ForEach(row =>
+            Game.Entity.SpawnModel(
+                new ModelData { ModelID = row.ID, LoadAssetSuccessCallBack = (_, _, model, _) => loaded.Add(model) }
+            )
+        );
         Engine.RunUntil(() => loaded.Count == figures.Count);
         Engine.Step();
 
         Assert.NotEmpty(figures);
         Assert.All(loaded, Assert.NotNull);
-        Assert.All(loaded.Select(model => model!.Get<BodyBindTransform>()).OfType<BodyBindTransform>(), body =>
-        {
-            Assert.Equal("ready", body.Object.Get<Animator>()!.State.Name);
-            Assert.All(["name", "effect_root", "effect_chest", "effect_head"], point => Assert.NotNull(body.GetBindTransformByName(point)));
-        });
+        Assert.All(
+            loaded.Select(model => model!.Get<BodyBindTransform>()).OfType<BodyBindTransform>(),
+            body =>
+            {
+                Assert.Equal("ready", body.Object.Get<Animator>()!.State.Name);
+                Assert.All(
+                    ["name", "effect_root", "effect_chest", "effect_head"],
+                    point => Assert.NotNull(body.GetBindTransformByName(point))
+                );
+            }
+        );
     }
 
     [Fact]
@@ -26,7 +43,10 @@ public sealed class ModelAssemblyTests : Wardrobe
         var gene = Assemble(eObjectType.MajorCharacter, Mail, Ponytail, 4302);
         var mail = gene.GetModelByModelPositionType(eModelPositionType.Armor)!.Get<SkinnedRenderer>()!;
 
-        Assert.Equal(["body", "boots", "boxing_glove", "boxing_glove", "face", "hair_ponytail", "mail_knight"], Showing(Stand));
+        Assert.Equal(
+            ["body", "boots", "boxing_glove", "boxing_glove", "face", "hair_ponytail", "mail_knight"],
+            Showing(Stand)
+        );
         Assert.Same(gene.CharacterRoot!.Find("hips"), mail.RootBone);
         Assert.Equal((2, 8), (mail.Materials.Length, mail.Object.Layer));
 
@@ -65,14 +85,25 @@ public sealed class ModelAssemblyTests : Wardrobe
         Engine.Step();
         var skin = Assert.Single(body.GetInChildren<SkinnedRenderer>()!.Materials);
         Assert.Equal(["armor", "body", "boots", "face", "glove", "hair"], Showing(Stand));
-        Assert.Equal(("ready", 0f, 0f), (body.Get<Animator>()!.State.Name, skin.NumberOf("_DissolveType"), skin.NumberOf("_HitIntensity")));
+        Assert.Equal(
+            ("ready", 0f, 0f),
+            (body.Get<Animator>()!.State.Name, skin.NumberOf("_DissolveType"), skin.NumberOf("_HitIntensity"))
+        );
     }
 
     [Fact]
     public void A_model_whose_parent_is_gone_reports_failure_and_leaves_nothing_behind()
     {
         bool? success = null;
-        var guid = Game.Entity.SpawnModel(new ModelData { ModelID = Wolf, Parent = Stand, EntityShowType = eEntityModelShowType.UseParent, LoadAssetSuccessCallBack = (loaded, _, _, _) => success = loaded });
+        var guid = Game.Entity.SpawnModel(
+            new ModelData
+            {
+                ModelID = Wolf,
+                Parent = Stand,
+                EntityShowType = eEntityModelShowType.UseParent,
+                LoadAssetSuccessCallBack = (loaded, _, _, _) => success = loaded,
+            }
+        );
         Stand.DestroyNow();
         Engine.RunUntil(() => success is not null);
 
@@ -84,14 +115,22 @@ public sealed class ModelAssemblyTests : Wardrobe
     [InlineData("addon_righthand", 0.5f, true, 1)]
     [InlineData("addon_righthand", 1, true, 0)]
     [InlineData("weaponbackbind", 1, false, 0)]
-    public void A_dissolved_weapon_vanishes_unless_it_is_held(string bindPoint, float amount, bool visible, float dissolveType)
+    public void A_dissolved_weapon_vanishes_unless_it_is_held(
+        string bindPoint,
+        float amount,
+        bool visible,
+        float dissolveType
+    )
     {
         var gene = Assemble(eObjectType.MajorCharacter, Sword);
         gene.ChangeModelParent(Sword, bindPoint);
         gene.WeaponDissolveEff(amount);
 
         var sword = gene.GetModelByModelPositionType(eModelPositionType.RightWeapon)!;
-        Assert.Equal((bindPoint, visible, dissolveType), (sword.Parent!.Name, sword.Active, sword.Get<Renderer>()!.Material.NumberOf("_DissolveType")));
+        Assert.Equal(
+            (bindPoint, visible, dissolveType),
+            (sword.Parent!.Name, sword.Active, sword.Get<Renderer>()!.Material.NumberOf("_DissolveType"))
+        );
     }
 
     [Fact]

@@ -17,8 +17,21 @@ public abstract class Wardrobe : IDisposable
     {
         Engine = TestEngine.WithConfig();
         ShaderEfectManagerN.Instance!.InitAllShader(null, Shader.Of(ShaderKind.Silhouette));
-        LoadConfigManager.ItemContainer = TableWriter.Build<Config_itemContainer>("ITEM_ID SUB_TYPE STYLE", $"1 100 {Sword}", $"2 110 {Shield}", $"3 200 {Mail}", "4 1900 4001", "5 8100 0");
-        LoadConfigManager.FashionContainer = TableWriter.Build<Config_fashionContainer>("ID TYPE STYLE ITEM_SHOW", $"1 1 {Greatsword} 0", $"2 3 {Ponytail} 5", "3 7 3502 0", "4 16 77 0");
+        LoadConfigManager.ItemContainer = TableWriter.Build<Config_itemContainer>(
+            "ITEM_ID SUB_TYPE STYLE",
+            $"1 100 {Sword}",
+            $"2 110 {Shield}",
+            $"3 200 {Mail}",
+            "4 1900 4001",
+            "5 8100 0"
+        );
+        LoadConfigManager.FashionContainer = TableWriter.Build<Config_fashionContainer>(
+            "ID TYPE STYLE ITEM_SHOW",
+            $"1 1 {Greatsword} 0",
+            $"2 3 {Ponytail} 5",
+            "3 7 3502 0",
+            "4 16 77 0"
+        );
         Stand = new SceneObject("Stand");
     }
 
@@ -42,7 +55,13 @@ public abstract class Wardrobe : IDisposable
                 .Order(),
         ];
 
-    protected void FinishLoading() => Engine.RunUntil(() => Game.Entity.GetModelEntityManager()!.EntityDict.Values.Cast<ModelEntity>().All(entity => entity.EntityState != eEntityState.Wait));
+    protected void FinishLoading() =>
+        Engine.RunUntil(() =>
+            Game
+                .Entity.GetModelEntityManager()!
+                .EntityDict.Values.Cast<ModelEntity>()
+                .All(entity => entity.EntityState != eEntityState.Wait)
+        );
 
     protected CharacterGene Assemble(eObjectType kind, params int[] parts)
     {
@@ -55,7 +74,10 @@ public abstract class Wardrobe : IDisposable
     }
 
     /// <summary>Another player with the components that give it a look, its body loaded and bound.</summary>
-    protected GeneralControllerEntity Passerby(RemotePlayerAttributeInfo info, OnOwnerStateChangeCallBack? stateReached = null)
+    protected GeneralControllerEntity Passerby(
+        RemotePlayerAttributeInfo info,
+        OnOwnerStateChangeCallBack? stateReached = null
+    )
     {
         var entity = ComponentFactory.Create<GeneralControllerEntity>();
         entity.Root = Stand;
@@ -65,11 +87,16 @@ public abstract class Wardrobe : IDisposable
         var equipment = entity.AddComponent<EquipMgrComponent>(model);
         entity.AddComponent<AnimatorHelpComponent>(stateReached);
         entity.AddComponent<MakeUpMgrComponent>();
-        model.CreateBaseModel(Warrior, false, entity.CacheTrans, (_, _, body, _) =>
-        {
-            entity.SendMsg(AnimatorComponentMsg.BindAnimator, body!.Get<Animator>());
-            equipment.Init();
-        });
+        model.CreateBaseModel(
+            Warrior,
+            false,
+            entity.CacheTrans,
+            (_, _, body, _) =>
+            {
+                entity.SendMsg(AnimatorComponentMsg.BindAnimator, body!.Get<Animator>());
+                equipment.Init();
+            }
+        );
         FinishLoading();
         return entity;
     }

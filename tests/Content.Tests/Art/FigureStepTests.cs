@@ -16,7 +16,10 @@ public sealed class FigureStepTests : IDisposable
     [Fact]
     public void Every_shipped_model_and_clip_file_is_valid_glTF()
     {
-        var packages = Directory.GetFiles(Path.Combine(PackedContent.Folder, "assetbundles_android/character"), "*.pak3d");
+        var packages = Directory.GetFiles(
+            Path.Combine(PackedContent.Folder, "assetbundles_android/character"),
+            "*.pak3d"
+        );
         var files = packages.SelectMany(ModelsIn).ToList();
 
         Assert.NotEmpty(files);
@@ -35,11 +38,14 @@ public sealed class FigureStepTests : IDisposable
         var bytes = ModelsIn(Path.Combine(root, "out/assetbundles_android/character/thing.prefab.pak3d")).Single();
         var mesh = GltfModel.Read(new AssetSource("thing.glb", bytes)).Get<MeshRenderer>()!.Mesh!;
         Assert.All(mesh.Colours, colour => Assert.Equal(new Rgba(255, 0, 0, 0), colour));
-        Assert.All(mesh.Indices.Chunk(3), corners =>
-        {
-            var (a, b, c) = (mesh.Positions[corners[0]], mesh.Positions[corners[1]], mesh.Positions[corners[2]]);
-            Assert.True(Vector3.Dot(Vector3.Cross(b - a, c - a), a - new Vector3(3, 0, 0)) > -1e-4f);
-        });
+        Assert.All(
+            mesh.Indices.Chunk(3),
+            corners =>
+            {
+                var (a, b, c) = (mesh.Positions[corners[0]], mesh.Positions[corners[1]], mesh.Positions[corners[2]]);
+                Assert.True(Vector3.Dot(Vector3.Cross(b - a, c - a), a - new Vector3(3, 0, 0)) > -1e-4f);
+            }
+        );
     }
 
     [Theory]
@@ -58,17 +64,25 @@ public sealed class FigureStepTests : IDisposable
     private static List<byte[]> ModelsIn(string package)
     {
         using var zip = ZipFile.OpenRead(package);
-        return [.. zip.Entries.Where(entry => entry.Name.EndsWith(GltfModel.Extension)).Select(entry => new BinaryReader(entry.Open()).ReadBytes((int)entry.Length))];
+        return
+        [
+            .. zip
+                .Entries.Where(entry => entry.Name.EndsWith(GltfModel.Extension))
+                .Select(entry => new BinaryReader(entry.Open()).ReadBytes((int)entry.Length)),
+        ];
     }
 
     private IReadOnlyList<Problem> Pack(string shape)
     {
         var folder = Directory.CreateDirectory(Path.Combine(root, "content/A/art")).FullName;
-        File.WriteAllText(Path.Combine(folder, "a.figures.json"), $$"""
+        File.WriteAllText(
+            Path.Combine(folder, "a.figures.json"),
+            $$"""
             { "figures": { "thing": { "shapes": [
               "{{shape}}"
             ] } } }
-            """);
+            """
+        );
         return PackRun.Execute(root, Path.Combine(root, "out"), [new FigureStep()]);
     }
 }

@@ -40,7 +40,10 @@ public sealed class AnimatorTests : EngineTest
         animator.SetInt(Action, 1);
 
         animator.Advance(0.1f);
-        Assert.Equal((AnimationId.Of("attack"), true, 5.5f), (animator.State.TagId, animator.IsFading, hips.LocalPosition.Y));
+        Assert.Equal(
+            (AnimationId.Of("attack"), true, 5.5f),
+            (animator.State.TagId, animator.IsFading, hips.LocalPosition.Y)
+        );
         Assert.Equal(0.2f, animator.Travel.Z, 3);
 
         for (var step = 0; step < 15; step++)
@@ -122,17 +125,26 @@ public sealed class AnimatorTests : EngineTest
     public void A_controller_that_names_a_missing_clip_is_refused()
     {
         var definition = new ControllerDefinition { States = [new("stand", new("nothing"))] };
-        Assert.Contains("'nothing'", Assert.Throws<InvalidDataException>(() => new AnimationController("broken", definition, [])).Message);
+        Assert.Contains(
+            "'nothing'",
+            Assert.Throws<InvalidDataException>(() => new AnimationController("broken", definition, [])).Message
+        );
     }
 
-    private static MotionClip Hold(string name, float height) => new(name, 1, [new JointTrack("hips", [new Vector3(0, height, 0)], [], [])]);
+    private static MotionClip Hold(string name, float height) =>
+        new(name, 1, [new JointTrack("hips", [new Vector3(0, height, 0)], [], [])]);
 
     private static AnimationController BuildController() =>
         new(
             "test",
             new ControllerDefinition
             {
-                Parameters = [new("Action", ParameterKind.Int), new("Pace", ParameterKind.Float), new("Leap", ParameterKind.Trigger)],
+                Parameters =
+                [
+                    new("Action", ParameterKind.Int),
+                    new("Pace", ParameterKind.Float),
+                    new("Leap", ParameterKind.Trigger),
+                ],
                 States =
                 [
                     new("stand", new() { By = "Pace", Blend = [new("idle"), new("run") { At = 1 }] }) { Loops = true },
@@ -140,12 +152,27 @@ public sealed class AnimatorTests : EngineTest
                     {
                         Tag = "attack",
                         Transitions = [new("stand", 0.2f) { After = 1 }],
-                        Behaviours = new Dictionary<string, JsonElement> { [nameof(Recorder)] = JsonElement.Parse("{}") },
+                        Behaviours = new Dictionary<string, JsonElement>
+                        {
+                            [nameof(Recorder)] = JsonElement.Parse("{}"),
+                        },
                     },
                 ],
-                FromAnyState = [new("swing", 0.2f) { When = [new("Action", Comparison.Equal, 1)] }, new("swing", 0.2f) { When = [new("Leap")] }],
+                FromAnyState =
+                [
+                    new("swing", 0.2f) { When = [new("Action", Comparison.Equal, 1)] },
+                    new("swing", 0.2f) { When = [new("Leap")] },
+                ],
             },
-            [Hold("idle", 1), Hold("run", 3), Hold("swing", 10) with { Travel = new Vector3(0, 0, 2), Events = [new(0.5f, "strike")] }]
+            [
+                Hold("idle", 1),
+                Hold("run", 3),
+                Hold("swing", 10) with
+                {
+                    Travel = new Vector3(0, 0, 2),
+                    Events = [new(0.5f, "strike")],
+                },
+            ]
         );
 
     private sealed class Recorder : StateBehaviour

@@ -9,7 +9,8 @@ public readonly record struct SkinWeights(byte Bone0, byte Bone1, byte Bone2, by
 {
     public static SkinWeights Rigid(int bone) => new((byte)bone, 0, 0, 0, Vector4.UnitX);
 
-    internal SkinWeights Shifted(int by) => new((byte)(Bone0 + by), (byte)(Bone1 + by), (byte)(Bone2 + by), (byte)(Bone3 + by), Weights);
+    internal SkinWeights Shifted(int by) =>
+        new((byte)(Bone0 + by), (byte)(Bone1 + by), (byte)(Bone2 + by), (byte)(Bone3 + by), Weights);
 }
 
 /// <summary>
@@ -66,7 +67,12 @@ public sealed class Mesh
         {
             Positions = [.. parts.SelectMany(part => part.Positions)],
             Normals = [.. parts.SelectMany(part => part.Normals)],
-            Colours = [.. parts.SelectMany(part => part.Positions.Select((_, i) => i < part.Colours.Length ? part.Colours[i] : Rgba.White))],
+            Colours =
+            [
+                .. parts.SelectMany(part =>
+                    part.Positions.Select((_, i) => i < part.Colours.Length ? part.Colours[i] : Rgba.White)
+                ),
+            ],
             Indices = [.. indices],
             Skin = [.. skin],
             BindPoses = [.. parts.SelectMany(part => part.BindPoses)],

@@ -42,7 +42,9 @@ public class AnimatorControllerHelp
 
     /// <summary>A pooled model may already serve another character, whose hooks stay.</summary>
     public void ClearStateMachineBehaviors() =>
-        Behaviours().FindAll(behaviour => behaviour.stateMachineHelp == this).ForEach(behaviour => behaviour.stateMachineHelp = null);
+        Behaviours()
+            .FindAll(behaviour => behaviour.stateMachineHelp == this)
+            .ForEach(behaviour => behaviour.stateMachineHelp = null);
 
     public void Clear()
     {
@@ -94,7 +96,9 @@ public class AnimatorControllerHelp
 
     public void SetSpeed(float speed)
     {
-        foreach (var each in (ReadOnlySpan<Animator?>)[animator, hairAnimtor, balloonAnimtor, weaponAnimtor, wingAnimtor])
+        foreach (
+            var each in (ReadOnlySpan<Animator?>)[animator, hairAnimtor, balloonAnimtor, weaponAnimtor, wingAnimtor]
+        )
         {
             Live(each)?.SetFloat(ParamHash_Speed, speed);
         }
@@ -104,7 +108,9 @@ public class AnimatorControllerHelp
 
     public void SetAnimatorSpeed(float value)
     {
-        foreach (var each in (ReadOnlySpan<Animator?>)[animator, balloonAnimtor, hairAnimtor, weaponAnimtor, wingAnimtor])
+        foreach (
+            var each in (ReadOnlySpan<Animator?>)[animator, balloonAnimtor, hairAnimtor, weaponAnimtor, wingAnimtor]
+        )
         {
             each.OrNull()?.Speed = value;
         }
@@ -130,15 +136,18 @@ public class AnimatorControllerHelp
         SetAction(AnimatorActionID_None);
     }
 
-    public void OnStateMove(Animator source, StateInfo stateInfo, int layerIndex) => OnStateMoveCallBack?.Invoke(source, stateInfo, layerIndex);
+    public void OnStateMove(Animator source, StateInfo stateInfo, int layerIndex) =>
+        OnStateMoveCallBack?.Invoke(source, stateInfo, layerIndex);
 
-    public void OnStateExit(Animator source, StateInfo stateInfo, int layerIndex) => OnStateExitCallBack?.Invoke(source, stateInfo, layerIndex);
+    public void OnStateExit(Animator source, StateInfo stateInfo, int layerIndex) =>
+        OnStateExitCallBack?.Invoke(source, stateInfo, layerIndex);
 
     public void OnStateEnterWeaponReady() => EnterWeaponReadyCallBack?.Invoke();
 
     public void OnStateExitWeaponReady() => ExitWeaponReadyCallBack?.Invoke();
 
-    private static Animator? Live(Animator? candidate) => candidate is { IsRunning: true, IsBound: true } ? candidate : null;
+    private static Animator? Live(Animator? candidate) =>
+        candidate is { IsRunning: true, IsBound: true } ? candidate : null;
 
     private static Animator? Bound(Animator? candidate)
     {
@@ -150,5 +159,6 @@ public class AnimatorControllerHelp
         return candidate;
     }
 
-    private List<AnimatorStateBehavior> Behaviours() => animator.OrNull()?.StateBehaviours<AnimatorStateBehavior>() ?? [];
+    private List<AnimatorStateBehavior> Behaviours() =>
+        animator.OrNull()?.StateBehaviours<AnimatorStateBehavior>() ?? [];
 }

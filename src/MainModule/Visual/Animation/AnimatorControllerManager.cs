@@ -42,7 +42,15 @@ public class AnimatorControllerEntity : EntityBase
         base.Destroy();
         if (AnimatorAsset is { } asset)
         {
-            Game.ObjectCacheMgr?.CacheExsistObjToCachePool(eCacheObjectType.AssetObject, MostPooledOfOneName, 0, AnimatorControllerName, asset, persist: true, byName: true);
+            Game.ObjectCacheMgr?.CacheExsistObjToCachePool(
+                eCacheObjectType.AssetObject,
+                MostPooledOfOneName,
+                0,
+                AnimatorControllerName,
+                asset,
+                persist: true,
+                byName: true
+            );
         }
 
         AnimatorAsset = null;
@@ -78,7 +86,10 @@ public class AnimatorControllerManager : EntityGroupBase
         }
 
         var asset = Game.ObjectCacheMgr.SpawnByName(CacheType.ResName_Model, name) as LoadedAssetOjbect;
-        if (asset is null && AssetBundleManager.Instance.CreateAnimatorControllerABWithName(name, true, true) is { } request)
+        if (
+            asset is null
+            && AssetBundleManager.Instance.CreateAnimatorControllerABWithName(name, true, true) is { } request
+        )
         {
             yield return request;
             asset = ABLoadInfo.TakeAsset(request);

@@ -83,10 +83,60 @@ public static class AnimatorDefines
     public static readonly ShaderProperty Shader_HColor = "HColor";
 
     /// <summary>What a character is doing, as its animator's tag and speed tell.</summary>
-    public enum eAnimatorState { None, Idle, Walk, Run, FunnyIdle, Attack, Hit, Dead, Born, Fish, Talk, Paxing, Zhuangsi }
+    public enum eAnimatorState
+    {
+        None,
+        Idle,
+        Walk,
+        Run,
+        FunnyIdle,
+        Attack,
+        Hit,
+        Dead,
+        Born,
+        Fish,
+        Talk,
+        Paxing,
+        Zhuangsi,
+    }
 
-    public enum eReadyType { None, Idle, Walk, Run }
+    public enum eReadyType
+    {
+        None,
+        Idle,
+        Walk,
+        Run,
+    }
 
     /// <summary>Five destinations, in one order, for each of five origins; the state tracker counts on that.</summary>
-    public enum eAnimTransitionState { None, ReadyToReady, ReadyToFunnyIdle, ReadyToAttack, ReadyToHit, ReadyToDead, FunnyIdleToReady, FunnyIdleToFunnyIdle, FunnyIdleToAttack, FunnyIdleToHit, FunnyIdleToDead, AttackToReady, AttackToFunnyIdle, AttackToAttack, AttackToHit, AttackToDead, HitToReady, HitToFunnyIdle, HitToAttack, HitToHit, HitToDead, DeadToReady, DeadToFunnyIdle, DeadToFunnyAttack, DeadToFunnyHit, DeadToFunnyDead, BornToReady }
+    public enum eAnimTransitionState
+    {
+        None,
+        ReadyToReady,
+        ReadyToFunnyIdle,
+        ReadyToAttack,
+        ReadyToHit,
+        ReadyToDead,
+        FunnyIdleToReady,
+        FunnyIdleToFunnyIdle,
+        FunnyIdleToAttack,
+        FunnyIdleToHit,
+        FunnyIdleToDead,
+        AttackToReady,
+        AttackToFunnyIdle,
+        AttackToAttack,
+        AttackToHit,
+        AttackToDead,
+        HitToReady,
+        HitToFunnyIdle,
+        HitToAttack,
+        HitToHit,
+        HitToDead,
+        DeadToReady,
+        DeadToFunnyIdle,
+        DeadToFunnyAttack,
+        DeadToFunnyHit,
+        DeadToFunnyDead,
+        BornToReady,
+    }
 }

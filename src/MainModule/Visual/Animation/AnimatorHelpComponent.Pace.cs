@@ -135,7 +135,8 @@ public partial class AnimatorHelpComponent
 
     public int GetMountIDORIdleType() => GetMountIDOrIdleTypeFunc?.Invoke() ?? AnimatorIdleTypeNormal;
 
-    public float GetAnimatorIdleTypeParam() => IsAnimatorRunning ? _mAnimator!.FloatOf(ParamHash_IdleType) : AnimatorIdleTypeAuto;
+    public float GetAnimatorIdleTypeParam() =>
+        IsAnimatorRunning ? _mAnimator!.FloatOf(ParamHash_IdleType) : AnimatorIdleTypeAuto;
 
     private bool Ramp(bool goesOn, float rate)
     {

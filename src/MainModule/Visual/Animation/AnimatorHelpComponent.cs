@@ -13,7 +13,10 @@ public partial class AnimatorHelpComponent : BaseComponent
 {
     private const string NoAnimator = "No Animator Component On this Gameobject!!";
 
-    private static readonly Dictionary<eAnimatorState, string> autoEnterOwnerStateDict = new() { [eAnimatorState.Idle] = "idle" };
+    private static readonly Dictionary<eAnimatorState, string> autoEnterOwnerStateDict = new()
+    {
+        [eAnimatorState.Idle] = "idle",
+    };
 
     /// <summary>Takes a step of root motion, and the factor 1.</summary>
     public Action<Vector3, float>? UpdateAnimatorMoveAction;
@@ -66,7 +69,12 @@ public partial class AnimatorHelpComponent : BaseComponent
 
     public override void OnDestroy()
     {
-        (UpdateAnimatorMoveAction, CheckCanAnimatorMoveFunc, GetMountIDOrIdleTypeFunc, OnSpeedParamChangeAction) = (null, null, null, null);
+        (UpdateAnimatorMoveAction, CheckCanAnimatorMoveFunc, GetMountIDOrIdleTypeFunc, OnSpeedParamChangeAction) = (
+            null,
+            null,
+            null,
+            null
+        );
         CheckPlayAcitionIDConditionFunc = GetPlotBuffState = GetIdletypeBuffState = null;
         isIdleTypeParam = true;
         StateAutoChangeCallBack = null;
@@ -95,9 +103,11 @@ public partial class AnimatorHelpComponent : BaseComponent
         animControllerHelp.Clear();
         animControllerHelp.InitAnimatorStateBehavior(
             animator,
-            (source, state, layer) => animatorStateInfo.RefreshCurAnimstateInfo(source, state, layer, AnimatorStateInfoHelp.Entered),
+            (source, state, layer) =>
+                animatorStateInfo.RefreshCurAnimstateInfo(source, state, layer, AnimatorStateInfoHelp.Entered),
             OnStateMove,
-            (source, state, layer) => animatorStateInfo.RefreshCurAnimstateInfo(source, state, layer, AnimatorStateInfoHelp.Exited),
+            (source, state, layer) =>
+                animatorStateInfo.RefreshCurAnimstateInfo(source, state, layer, AnimatorStateInfoHelp.Exited),
             () => RaiseForMainCharacter(eGameEventTypes.MainPlayerEnterBattleState),
             () => RaiseForMainCharacter(eGameEventTypes.MainPlayerLeaveBattleState)
         );

@@ -57,7 +57,9 @@ public class AnimatorStateInfoHelp
         };
 
     public static eAnimatorState GetAnimatorState(Animator animator, int tagHash) =>
-        tagHash == TagHash_ready || tagHash == TagHash_mountready ? ReadyStateOf(animator) : StatesByTag.GetValueOrDefault(tagHash);
+        tagHash == TagHash_ready || tagHash == TagHash_mountready
+            ? ReadyStateOf(animator)
+            : StatesByTag.GetValueOrDefault(tagHash);
 
     public static eAnimTransitionState GetTransition(eAnimatorState pre, eAnimatorState next) =>
         (GroupOf(pre), GroupOf(next)) switch
@@ -74,7 +76,8 @@ public class AnimatorStateInfoHelp
         OnAnimatorStateChange = null;
     }
 
-    public void SetStateChangeCallBack(OnAnimatorStateChangeCallBack? stateChange) => OnAnimatorStateChange = stateChange;
+    public void SetStateChangeCallBack(OnAnimatorStateChangeCallBack? stateChange) =>
+        OnAnimatorStateChange = stateChange;
 
     public void RefreshCurAnimstateInfo(Animator animator, StateInfo stateInfo, int layerIndex, int refreshType)
     {
@@ -95,8 +98,12 @@ public class AnimatorStateInfoHelp
     /// <summary>Follows a change of speed at once, without waiting for the animator.</summary>
     public void OnAnimatorParamValueChange(Animator? animator, int refreshType)
     {
-        if (refreshType == Entered && animator is { IsRunning: true } && GroupOf(CurAnimatorState) == 0
-            && ReadyStateOf(animator) is not eAnimatorState.None and var state)
+        if (
+            refreshType == Entered
+            && animator is { IsRunning: true }
+            && GroupOf(CurAnimatorState) == 0
+            && ReadyStateOf(animator) is not eAnimatorState.None and var state
+        )
         {
             MoveTo(state);
         }

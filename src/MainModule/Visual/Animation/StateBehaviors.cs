@@ -42,6 +42,7 @@ namespace AnimatorHelp
     /// <summary>On a tracked state whose clip carries the character along.</summary>
     public class MoveAnimatorStateBehavior : AnimatorStateBehavior
     {
-        public override void OnMoved(Animator animator, StateInfo state) => stateMachineHelp?.OnStateMove(animator, state, 0);
+        public override void OnMoved(Animator animator, StateInfo state) =>
+            stateMachineHelp?.OnStateMove(animator, state, 0);
     }
 }

@@ -29,6 +29,20 @@ public partial class EffectDate : EntityDataBase
     public override void Dispose() { }
 }
 
-public enum eParticleEffectType { None, Skill, State, ControllerGround, Scene, Model, Other }
+public enum eParticleEffectType
+{
+    None,
+    Skill,
+    State,
+    ControllerGround,
+    Scene,
+    Model,
+    Other,
+}
 
-public enum eParticleEffectEndType { None, ExistTime, ManuaEnd }
+public enum eParticleEffectEndType
+{
+    None,
+    ExistTime,
+    ManuaEnd,
+}

@@ -19,7 +19,13 @@ public partial class ShaderEfectManagerN
     }
 
     /// <summary>Shows or hides the particles of a strengthening level on a model; the action hears of each that loads.</summary>
-    public void ChangeSkinShaderFlow(SceneObject? obj, bool isShow, int strongLevel, StrongEffectParticle allStrongEffectPartc, Action<int, SceneObject>? action)
+    public void ChangeSkinShaderFlow(
+        SceneObject? obj,
+        bool isShow,
+        int strongLevel,
+        StrongEffectParticle allStrongEffectPartc,
+        Action<int, SceneObject>? action
+    )
     {
         if (!obj.Exists())
         {
@@ -32,7 +38,10 @@ public partial class ShaderEfectManagerN
             return;
         }
 
-        if (LoadConfigManager.StrongeffectContainer.allStrongDic.GetValueOrDefault(strongLevel) is not { EFFECT_EQUAL: > 0, EFFECT_TYPE: ParticleStrongEffect } row)
+        if (
+            LoadConfigManager.StrongeffectContainer.allStrongDic.GetValueOrDefault(strongLevel)
+            is not { EFFECT_EQUAL: > 0, EFFECT_TYPE: ParticleStrongEffect } row
+        )
         {
             return;
         }
@@ -47,15 +56,23 @@ public partial class ShaderEfectManagerN
         if (skill is not null && obj.GetInChildren<BodyBindTransform>() is { } body)
         {
             allStrongEffectPartc.AllParticle.AddRange(SpawnStrongEffects(skill, body, action));
-            allStrongEffectPartc.StrongId = allStrongEffectPartc.AllParticle.Count > 0 ? row.EFFECT_EQUAL : NoStrongEffect;
+            allStrongEffectPartc.StrongId =
+                allStrongEffectPartc.AllParticle.Count > 0 ? row.EFFECT_EQUAL : NoStrongEffect;
         }
     }
 
-    private static IEnumerable<int> SpawnStrongEffects(Skill skill, BodyBindTransform body, Action<int, SceneObject>? action)
+    private static IEnumerable<int> SpawnStrongEffects(
+        Skill skill,
+        BodyBindTransform body,
+        Action<int, SceneObject>? action
+    )
     {
         foreach (var entry in skill.data)
         {
-            if (string.IsNullOrEmpty(entry.particleName) || SkillEffectManager.GetBindNameByType(entry.hitPoint) is not { } bindName)
+            if (
+                string.IsNullOrEmpty(entry.particleName)
+                || SkillEffectManager.GetBindNameByType(entry.hitPoint) is not { } bindName
+            )
             {
                 yield break;
             }

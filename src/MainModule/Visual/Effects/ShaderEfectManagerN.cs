@@ -16,7 +16,16 @@ public partial class ShaderEfectManagerN : Behaviour
     public readonly string CombinMeshHandName = "hand";
     public readonly string CombinMeshFaceName = "face";
 
-    public List<string>? ShieldMateral = ["juqingdaoju", "npc033a_d", "npc031_d", "npc018_d", "npc006_d", "bianshennv_d", "bianshenan_body_d"];
+    public List<string>? ShieldMateral =
+    [
+        "juqingdaoju",
+        "npc033a_d",
+        "npc031_d",
+        "npc018_d",
+        "npc006_d",
+        "bianshennv_d",
+        "bianshenan_body_d",
+    ];
 
     private readonly Dictionary<string, Shader> CacheShaders = [];
 
@@ -33,7 +42,8 @@ public partial class ShaderEfectManagerN : Behaviour
     public Material? CacheMajorMaterial { get; private set; }
 
     /// <summary>The texture regions of a merged mesh: body, boots, face, gloves.</summary>
-    public IReadOnlyList<Rect> PackingResultMain { get; } = [new(0, 0, 0.5f, 1), new(0.5f, 0, 0.25f, 0.5f), new(0.75f, 0, 0.25f, 0.5f), new(0.5f, 0.5f, 0.25f, 0.5f)];
+    public IReadOnlyList<Rect> PackingResultMain { get; } =
+    [new(0, 0, 0.5f, 1), new(0.5f, 0, 0.25f, 0.5f), new(0.75f, 0, 0.25f, 0.5f), new(0.5f, 0.5f, 0.25f, 0.5f)];
 
     public static void AddMaterial(Renderer? renderer, List<Material> allSkinMaterial) =>
         allSkinMaterial.AddRange([.. (renderer.OrNull()?.Materials ?? []).Except(allSkinMaterial)]);
@@ -54,7 +64,8 @@ public partial class ShaderEfectManagerN : Behaviour
         CacheMajorMaterial = majorOccShader is null ? null : new Material(majorOccShader);
     }
 
-    public void ChangeSkinShaderOutLineWidth(Renderer? renderer, float targetWidth) => renderer.OrNull()?.Overrides.Set(ShaderProperty.Outline, targetWidth);
+    public void ChangeSkinShaderOutLineWidth(Renderer? renderer, float targetWidth) =>
+        renderer.OrNull()?.Overrides.Set(ShaderProperty.Outline, targetWidth);
 
     public void ChangeSkinShaderOutLineWidth(IEnumerable<Renderer?> renderers, float targetWidth)
     {
@@ -67,7 +78,12 @@ public partial class ShaderEfectManagerN : Behaviour
     /// <summary>Narrows the outlines that are wider than a bound.</summary>
     public void ChangeSceneModelSkinShaderOutLineWidth(IEnumerable<Renderer?> renderers, float maxWidth) =>
         ChangeSkinShaderOutLineWidth(
-            renderers.Where(renderer => renderer.Exists() && renderer.Materials.Any(material => material.NumberOf(ShaderProperty.Outline, float.MinValue) > maxWidth)),
+            renderers.Where(renderer =>
+                renderer.Exists()
+                && renderer.Materials.Any(material =>
+                    material.NumberOf(ShaderProperty.Outline, float.MinValue) > maxWidth
+                )
+            ),
             maxWidth
         );
 
@@ -82,7 +98,10 @@ public partial class ShaderEfectManagerN : Behaviour
     /// <summary>A routine that hands over a shader by name, loading it the first time. A missing one calls nobody.</summary>
     public IEnumerator ChangeRenderShader(string shadername, Action<Shader> action)
     {
-        if (!CacheShaders.ContainsKey(shadername) && AssetBundleManager.Instance.CreatShader(shadername, true, false) is { } request)
+        if (
+            !CacheShaders.ContainsKey(shadername)
+            && AssetBundleManager.Instance.CreatShader(shadername, true, false) is { } request
+        )
         {
             yield return request;
             if (ABLoadInfo.TakeAsset(request)?.TargetAsset is Shader loaded)
@@ -97,7 +116,8 @@ public partial class ShaderEfectManagerN : Behaviour
         }
     }
 
-    public bool IsShieldMaterial(Material? material) => material is not null && ShieldMateral?.Exists(material.Name.Contains) == true;
+    public bool IsShieldMaterial(Material? material) =>
+        material is not null && ShieldMateral?.Exists(material.Name.Contains) == true;
 
     protected override void OnCreated() => Instance = this;
 

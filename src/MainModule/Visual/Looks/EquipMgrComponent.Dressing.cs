@@ -59,7 +59,10 @@ public partial class EquipMgrComponent
     {
         if (Entity is { ObType: eObjectType.MajorCharacter } player)
         {
-            SendMsg(AnimatorComponentMsg.SetReadyStateIdleTypeParamOnly, player.isInBattleState ? AnimatorDefines.AnimatorIdleTypeBattle : AnimatorDefines.AnimatorIdleTypeNormal);
+            SendMsg(
+                AnimatorComponentMsg.SetReadyStateIdleTypeParamOnly,
+                player.isInBattleState ? AnimatorDefines.AnimatorIdleTypeBattle : AnimatorDefines.AnimatorIdleTypeNormal
+            );
             SendMsg(EquipMgrComponentMsg.ChangeWeaonBind, player.isInBattleState);
         }
     }

@@ -12,7 +12,13 @@ public partial class EquipMgrComponent
     private BaseAttributeInfo? Attributes => Entity?.GetComponent<AttributeInfoComponent>()?.mBaseAttrib;
 
     /// <summary>The look that an appearance message describes.</summary>
-    public static ModelEquipInfo GetModelEquipInfoByPlayerFacade(PlayerFacadeMsg info, int sex, int career, int zzCareer, bool showGlove)
+    public static ModelEquipInfo GetModelEquipInfoByPlayerFacade(
+        PlayerFacadeMsg info,
+        int sex,
+        int career,
+        int zzCareer,
+        bool showGlove
+    )
     {
         var look = new Look { [Face] = info.Face, [Hair] = info.Hair };
         foreach (var itemId in info.EquipIDList)
@@ -21,7 +27,9 @@ public partial class EquipMgrComponent
             look.Wear(item, LookRules.FacadeItems);
             if (item is not null && FashionItems.Contains(item.SUB_TYPE))
             {
-                LoadConfigManager.FashionContainer.list.FindAll(row => row.ITEM_SHOW == itemId).ForEach(row => look.Wear(row, LookRules.LinkedFashions));
+                LoadConfigManager
+                    .FashionContainer.list.FindAll(row => row.ITEM_SHOW == itemId)
+                    .ForEach(row => look.Wear(row, LookRules.LinkedFashions));
             }
         }
 
@@ -35,13 +43,22 @@ public partial class EquipMgrComponent
         }
 
         look.WearFashions(info.FashionIDList, LookRules.FacadeFashions);
-        return look.Onto(new ModelEquipInfo { Race = info.Race, Job = career, Sex = sex });
+        return look.Onto(
+            new ModelEquipInfo
+            {
+                Race = info.Race,
+                Job = career,
+                Sex = sex,
+            }
+        );
     }
 
-    public static int GetModelIDByBalloonData(int balloonDressLevel) => LoadConfigManager.WingShowContainer.GetWingData(balloonDressLevel)?.MODEL_ID ?? 0;
+    public static int GetModelIDByBalloonData(int balloonDressLevel) =>
+        LoadConfigManager.WingShowContainer.GetWingData(balloonDressLevel)?.MODEL_ID ?? 0;
 
     /// <summary>Goes by the signed-in character's career, whichever entity asks.</summary>
-    public int GetModelIDByTailData(int tailStyle) => LoadConfigHelper.GetTailModelId(tailStyle, Game.CharacterInfo.CAREER);
+    public int GetModelIDByTailData(int tailStyle) =>
+        LoadConfigHelper.GetTailModelId(tailStyle, Game.CharacterInfo.CAREER);
 
     public void RefreshEquips()
     {
@@ -68,7 +85,12 @@ public partial class EquipMgrComponent
     public ModelEquipInfo GetRightModelStyle(bool onlySelfMode)
     {
         var role = Game.CharacterInfo;
-        var who = new ModelEquipInfo { Race = role.race, Job = role.CAREER, Sex = role.sex };
+        var who = new ModelEquipInfo
+        {
+            Race = role.race,
+            Job = role.CAREER,
+            Sex = role.sex,
+        };
         var look = new Look { [Face] = role.faceModelID, [Hair] = role.hairModelID };
         if (PadDataManager.bagPacks is not { } bag)
         {
@@ -81,7 +103,9 @@ public partial class EquipMgrComponent
         }
 
         var player = Attributes as PlayerAttributeInfo;
-        look[Mount] = player is { UseMountId: >= 1 } ? PadDataManager.MountData.GetMountModelId(player.UseMountId, true) : 0;
+        look[Mount] = player is { UseMountId: >= 1 }
+            ? PadDataManager.MountData.GetMountModelId(player.UseMountId, true)
+            : 0;
         WearAccessories(look, role);
         if (GameDataManager.GloveData.GetOwnAppearanceShow())
         {
@@ -109,7 +133,10 @@ public partial class EquipMgrComponent
     /// <summary>In the table's order, so that of two fashions for one part the later row wins.</summary>
     private static void WearOwnFashions(Look look)
     {
-        var worn = LookRules.MainFashions.Keys.Select(type => PadDataManager._fasionData.equipFashionId[type - 1]).Where(id => id != 0).ToHashSet();
+        var worn = LookRules
+            .MainFashions.Keys.Select(type => PadDataManager._fasionData.equipFashionId[type - 1])
+            .Where(id => id != 0)
+            .ToHashSet();
         foreach (var row in LoadConfigManager.FashionContainer.list.Where(row => worn.Contains(row.ID)))
         {
             look.Wear(row, LookRules.MainFashions);

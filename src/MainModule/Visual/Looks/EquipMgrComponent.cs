@@ -23,7 +23,8 @@ public partial class EquipMgrComponent : BaseComponent
     public GeneralControllerEntity? Entity => Parent as GeneralControllerEntity;
 
     /// <summary>None until the base model is in place; no part is touched without it.</summary>
-    public ModelEffectComponent? ModelController => modelController is { IsCompInitialed_get: true } ? modelController : null;
+    public ModelEffectComponent? ModelController =>
+        modelController is { IsCompInitialed_get: true } ? modelController : null;
 
     public bool HasWeapon => show[LookPart.RightWeapon] != 0 || show[LookPart.LeftWeapon] != 0;
 
@@ -40,7 +41,10 @@ public partial class EquipMgrComponent : BaseComponent
         }
 
         rece = (career + CareersInRaceGroup - 1) / CareersInRaceGroup;
-        if (rece <= LastRaceGroup && LoadConfigManager.Birth_Equip_ModelContainer.list.Find(row => row.RECE == rece) is { } born)
+        if (
+            rece <= LastRaceGroup
+            && LoadConfigManager.Birth_Equip_ModelContainer.list.Find(row => row.RECE == rece) is { } born
+        )
         {
             birth[LookPart.Cloth] = born.BIRTHCLOTHSTYLE;
             birth[LookPart.Hair] = born.BIRTHTOUFASTYLE;
@@ -86,7 +90,9 @@ public partial class EquipMgrComponent : BaseComponent
                 ShowModelByPositionType(slot, flag);
                 break;
             case EquipMgrComponentMsg.ChangeFishing:
-                var (rod, putOn, loaded) = msg is MsgTwoParam<int, bool> two ? (two.Data, two.DataTwo, null) : msg.Read<int, bool, ModelLoaded?>();
+                var (rod, putOn, loaded) = msg is MsgTwoParam<int, bool> two
+                    ? (two.Data, two.DataTwo, null)
+                    : msg.Read<int, bool, ModelLoaded?>();
                 ChangeFishingRod(rod, putOn, loaded);
                 break;
         }
@@ -107,7 +113,12 @@ public partial class EquipMgrComponent : BaseComponent
     /// <summary>Switches to a career's controller.</summary>
     public void ChangeAnimator(int zzCareer)
     {
-        if (Entity is not { } entity || Game.GameConst is null || AnimatorStyleOf(zzCareer, entity.Sex) is not (not 0 and var style) || ModelController is not { } model)
+        if (
+            Entity is not { } entity
+            || Game.GameConst is null
+            || AnimatorStyleOf(zzCareer, entity.Sex) is not (not 0 and var style)
+            || ModelController is not { } model
+        )
         {
             return;
         }
@@ -148,9 +159,15 @@ public partial class EquipMgrComponent : BaseComponent
 
     public void ChangeWeaponBind(int weaponStyle, bool userighthand)
     {
-        if (weaponStyle != 0 && LoadConfigManager.WeaponTransitionContainer.GetTransitionByID(weaponStyle) is { } places)
+        if (
+            weaponStyle != 0
+            && LoadConfigManager.WeaponTransitionContainer.GetTransitionByID(weaponStyle) is { } places
+        )
         {
-            ModelController?.ChangeWeaponBind(weaponStyle, userighthand ? places.SOURCEBINDNAME : places.TAGERBINGDNAME);
+            ModelController?.ChangeWeaponBind(
+                weaponStyle,
+                userighthand ? places.SOURCEBINDNAME : places.TAGERBINGDNAME
+            );
         }
     }
 
@@ -166,7 +183,8 @@ public partial class EquipMgrComponent : BaseComponent
         }
     }
 
-    public void ShowModelByPositionType(eModelPositionType posType, bool flag) => ModelController?.ShowModelByPositionType(posType, flag);
+    public void ShowModelByPositionType(eModelPositionType posType, bool flag) =>
+        ModelController?.ShowModelByPositionType(posType, flag);
 
     public void ChangeFishingRod(int modelid, bool isPutOnOrPutOff, ModelLoaded? callback = null)
     {
@@ -187,5 +205,6 @@ public partial class EquipMgrComponent : BaseComponent
         }
     }
 
-    internal static int AnimatorStyleOf(int career, int sex) => SystemManager.database?.GetAnimatorCode(career, sex)?.modelid ?? 0;
+    internal static int AnimatorStyleOf(int career, int sex) =>
+        SystemManager.database?.GetAnimatorCode(career, sex)?.modelid ?? 0;
 }

@@ -38,11 +38,24 @@ internal sealed class Look
     public Look() { }
 
     public Look(in ModelEquipInfo info) =>
-        styles =
-        [
-            info.ClothStyle, info.LeftWeaponStyle, info.RightWeaponStyle, info.WingsStyle, info.ToufaStyle, info.FaceStyle,
-            info.TailStyle, info.RealTailStyle, info.HandStyle, info.BootStyle, info.BalloonStyle, info.MountStyle, info.ElfStyle,
-            info.AnimatorStyle, info.StrongChainLvl, info.FootPrintStyle, 0,
+        styles = [
+            info.ClothStyle,
+            info.LeftWeaponStyle,
+            info.RightWeaponStyle,
+            info.WingsStyle,
+            info.ToufaStyle,
+            info.FaceStyle,
+            info.TailStyle,
+            info.RealTailStyle,
+            info.HandStyle,
+            info.BootStyle,
+            info.BalloonStyle,
+            info.MountStyle,
+            info.ElfStyle,
+            info.AnimatorStyle,
+            info.StrongChainLvl,
+            info.FootPrintStyle,
+            0,
         ];
 
     /// <summary>Reads one part; sets every part named.</summary>
@@ -116,9 +129,11 @@ internal sealed class Look
         }
     }
 
-    public void Wear(Config_item? item, Dictionary<int, LookPart> rules) => Wear(rules.GetValueOrDefault(item?.SUB_TYPE ?? 0), item?.STYLE ?? 0);
+    public void Wear(Config_item? item, Dictionary<int, LookPart> rules) =>
+        Wear(rules.GetValueOrDefault(item?.SUB_TYPE ?? 0), item?.STYLE ?? 0);
 
-    public void Wear(Config_fashion? fashion, Dictionary<int, LookPart> rules) => Wear(rules.GetValueOrDefault(fashion?.TYPE ?? 0), fashion?.STYLE ?? 0);
+    public void Wear(Config_fashion? fashion, Dictionary<int, LookPart> rules) =>
+        Wear(rules.GetValueOrDefault(fashion?.TYPE ?? 0), fashion?.STYLE ?? 0);
 
     public void WearItems(IEnumerable<int> itemIds, Dictionary<int, LookPart> rules)
     {

@@ -9,14 +9,35 @@ internal static class LookRules
 {
     private static readonly Rules Items = new()
     {
-        [100] = RightWeapon, [110] = LeftWeapon, [111] = LeftWeapon, [200] = Cloth, [300] = Glove, [500] = Tail,
-        [1900] = Wings | Balloon, [2700] = Face, [2800] = Boot, [3000] = Elf,
+        [100] = RightWeapon,
+        [110] = LeftWeapon,
+        [111] = LeftWeapon,
+        [200] = Cloth,
+        [300] = Glove,
+        [500] = Tail,
+        [1900] = Wings | Balloon,
+        [2700] = Face,
+        [2800] = Boot,
+        [3000] = Elf,
     };
 
     private static readonly Rules Fashions = new()
     {
-        [1] = RightWeapon, [2] = Outfit, [3] = Hair, [4] = Wings | Balloon, [5] = Mount, [6] = Elf, [7] = LeftWeapon, [8] = Glove,
-        [9] = RealTail, [10] = RightWeapon, [11] = WarSoul, [12] = Face, [13] = Boot, [14] = Tail, [15] = Glove,
+        [1] = RightWeapon,
+        [2] = Outfit,
+        [3] = Hair,
+        [4] = Wings | Balloon,
+        [5] = Mount,
+        [6] = Elf,
+        [7] = LeftWeapon,
+        [8] = Glove,
+        [9] = RealTail,
+        [10] = RightWeapon,
+        [11] = WarSoul,
+        [12] = Face,
+        [13] = Boot,
+        [14] = Tail,
+        [15] = Glove,
     };
 
     public static Rules MainItems { get; } = new(Items) { [100] = RightWeaponUnlessRod };
@@ -45,5 +66,6 @@ internal static class LookRules
 
     public static Rules CacheFashions { get; } = new(LinkedFashions) { [16] = FootPrint };
 
-    private static Rules Without(Rules rules, params int[] codes) => rules.Where(rule => !codes.Contains(rule.Key)).ToDictionary();
+    private static Rules Without(Rules rules, params int[] codes) =>
+        rules.Where(rule => !codes.Contains(rule.Key)).ToDictionary();
 }

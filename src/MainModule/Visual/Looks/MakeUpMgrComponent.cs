@@ -75,7 +75,14 @@ public class MakeUpMgrComponent : BaseComponent
 
         if (!string.IsNullOrEmpty(mpData.particleName))
         {
-            EntityHelper.AddEntityParticle(Entity, mpData.particleName, true, BindPointType.Root, eEntityModelShowType.UseParent, eParticleEffectType.Model);
+            EntityHelper.AddEntityParticle(
+                Entity,
+                mpData.particleName,
+                true,
+                BindPointType.Root,
+                eEntityModelShowType.UseParent,
+                eParticleEffectType.Model
+            );
         }
     }
 
@@ -191,5 +198,6 @@ public class MakeUpMgrComponent : BaseComponent
         SendMsg(MountComponentMsg.HideMount, false);
     }
 
-    private void GoToState(string state, CommonStatesParams parameters) => SendMsg(StateGraphComponentMsg.GoToState, state, parameters);
+    private void GoToState(string state, CommonStatesParams parameters) =>
+        SendMsg(StateGraphComponentMsg.GoToState, state, parameters);
 }

@@ -12,7 +12,14 @@ public partial class ModelGenerator
     private int footPrintGuid;
 
     /// <summary>Shows a look's footprint effect under the model in <paramref name="parent"/>. The same one again stays.</summary>
-    public void SpawnGuiEffect(ModelEquipInfo equipinfo, SceneObject parent, float scale = 1, Action? doneAction = null, float modelPosx = 0, float modelPosy = 0)
+    public void SpawnGuiEffect(
+        ModelEquipInfo equipinfo,
+        SceneObject parent,
+        float scale = 1,
+        Action? doneAction = null,
+        float modelPosx = 0,
+        float modelPosy = 0
+    )
     {
         var effectRoot = parent.Children[0].Find(Const.EffectRoot);
         if (equipinfo.FootPrintStyle != 0 && equipinfo.FootPrintStyle == _showFootPrintStyle)
@@ -33,7 +40,9 @@ public partial class ModelGenerator
     public int CreateEffectModel(int modelid, bool isPadUI, SceneObject Parent, ModelLoaded? callback) =>
         LoadConfigHelper.GetModelShowConfig(modelid) is null
             ? 0
-            : Game.Entity.SpawnModelPaticle(ModelData.Hanging(modelid, "", Parent, isPadModel: false, OnEffectModelLoaded + callback));
+            : Game.Entity.SpawnModelPaticle(
+                ModelData.Hanging(modelid, "", Parent, isPadModel: false, OnEffectModelLoaded + callback)
+            );
 
     /// <summary>Shows a named effect in place of the one before.</summary>
     public void SpanEffect(SceneObject parent, string effectName, Action<int, SceneObject>? callback)
@@ -76,13 +85,17 @@ public partial class ModelGenerator
             return;
         }
 
-        _showShadowGuid = SkillEffectManager.CreateShadow(modelParent, radius, (_, shadow) =>
-        {
-            shadow.LocalEulerAngles = new Vector3(rot, 0, 0);
-            shadow.LocalScale = new Vector3(anglexy, anglexy, anglez);
-            shadow.LocalPosition += Vector3.UnitY * (posy - ShadowDrop);
-            act?.Invoke();
-        });
+        _showShadowGuid = SkillEffectManager.CreateShadow(
+            modelParent,
+            radius,
+            (_, shadow) =>
+            {
+                shadow.LocalEulerAngles = new Vector3(rot, 0, 0);
+                shadow.LocalScale = new Vector3(anglexy, anglexy, anglez);
+                shadow.LocalPosition += Vector3.UnitY * (posy - ShadowDrop);
+                act?.Invoke();
+            }
+        );
     }
 
     public void RemoveShadow()
@@ -94,7 +107,8 @@ public partial class ModelGenerator
         }
     }
 
-    private void OnEffectModelLoaded(bool success, int guid, SceneObject? effect, string bindPoint) => characterGene?.SetObejctLayer(effect);
+    private void OnEffectModelLoaded(bool success, int guid, SceneObject? effect, string bindPoint) =>
+        characterGene?.SetObejctLayer(effect);
 
     private void RemoveFootPrint()
     {

@@ -86,12 +86,16 @@ public partial class ModelGenerator
         }
 
         characterGene!.RemoveModelPart(current);
-        characterGene.ChangeModelPart(style, isPadModel, (success, _, _, _) =>
-        {
-            if (success)
+        characterGene.ChangeModelPart(
+            style,
+            isPadModel,
+            (success, _, _, _) =>
             {
-                Image?.CollectModelChild();
+                if (success)
+                {
+                    Image?.CollectModelChild();
+                }
             }
-        });
+        );
     }
 }

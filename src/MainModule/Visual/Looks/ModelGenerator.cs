@@ -47,10 +47,21 @@ public partial class ModelGenerator
     public SceneObject? GetModelParent() => modelParent;
 
     public void InitGuiModelBag() =>
-        characterGene = new CharacterGene(UIModelType == eUIModelType.PanelClip ? eObjectType.PadUiHead : eObjectType.PadUiModel, null, null);
+        characterGene = new CharacterGene(
+            UIModelType == eUIModelType.PanelClip ? eObjectType.PadUiHead : eObjectType.PadUiModel,
+            null,
+            null
+        );
 
     /// <summary>Shows a player character. The balloon waits for <see cref="ChangeBalloon"/>, and boots are never loaded.</summary>
-    public void SpawnGuiCharModel(ModelEquipInfo equipinfo, SceneObject parent, float scale = 1, Action? doneAction = null, float modelPosx = 0, float modelPosy = 0)
+    public void SpawnGuiCharModel(
+        ModelEquipInfo equipinfo,
+        SceneObject parent,
+        float scale = 1,
+        Action? doneAction = null,
+        float modelPosx = 0,
+        float modelPosy = 0
+    )
     {
         AutoUsePos = true;
         Prepare(parent);
@@ -64,22 +75,43 @@ public partial class ModelGenerator
         show.Override(Glove, equipinfo.HandStyle);
 
         var modelId = CharacterGene.GetModelByJobAndSex(equipinfo.Job, equipinfo.Sex, equipinfo.Race);
-        LoadBase(modelId, isPadModel: false, model =>
-        {
-            LoadCharBaseModelSuccess(model);
-            doneAction?.Invoke();
-        });
+        LoadBase(
+            modelId,
+            isPadModel: false,
+            model =>
+            {
+                LoadCharBaseModelSuccess(model);
+                doneAction?.Invoke();
+            }
+        );
     }
 
     /// <summary>Shows one model by its row. The pad places it.</summary>
     public void SpawnNuiModel(SceneObject parent, Config_modelshow data, int scale = 0, Action? action = null)
     {
         AutoUsePos = false;
-        SpawnNuiModel(parent, data.ID, scale > 0 ? scale : data.UISCALE, data.BOSS_ROT, action, data.BOSS_WITDH, data.BOSS_HEIGHT);
+        SpawnNuiModel(
+            parent,
+            data.ID,
+            scale > 0 ? scale : data.UISCALE,
+            data.BOSS_ROT,
+            action,
+            data.BOSS_WITDH,
+            data.BOSS_HEIGHT
+        );
     }
 
     /// <summary>Shows one model by its id. Asking for the one on show repeats the callbacks and loads nothing.</summary>
-    public void SpawnNuiModel(SceneObject parent, int style, float scale, float rotate, Action? doneaction = null, float modelPosx = 0, float modelPosy = 0, Action<int, SceneObject, string>? callBack = null)
+    public void SpawnNuiModel(
+        SceneObject parent,
+        int style,
+        float scale,
+        float rotate,
+        Action? doneaction = null,
+        float modelPosx = 0,
+        float modelPosy = 0,
+        Action<int, SceneObject, string>? callBack = null
+    )
     {
         Prepare(parent);
         if (style == _showbaseModelID)
@@ -91,12 +123,16 @@ public partial class ModelGenerator
 
         DestroyOld();
         (_showScale, _showRotate, _showLocalPosX, _showLocalPosY) = (scale, rotate, modelPosx, modelPosy);
-        LoadBase(style, isPadModel: true, model =>
-        {
-            Image?.CollectModelChild();
-            SetIdelType();
-            Announce(model);
-        });
+        LoadBase(
+            style,
+            isPadModel: true,
+            model =>
+            {
+                Image?.CollectModelChild();
+                SetIdelType();
+                Announce(model);
+            }
+        );
 
         void Announce(SceneObject? model)
         {
@@ -150,15 +186,20 @@ public partial class ModelGenerator
     private void LoadBase(int modelId, bool isPadModel, Action<SceneObject> arrived)
     {
         _showbaseModelID = modelId;
-        characterGene!.CreateBaseModel(modelId, isPadModel, modelParent, (_, guid, model, bindPoint) =>
-        {
-            if (model is not null)
+        characterGene!.CreateBaseModel(
+            modelId,
+            isPadModel,
+            modelParent,
+            (_, guid, model, bindPoint) =>
             {
-                (ModelGuid, modelBindPoint, BaseModel) = (guid, bindPoint, model);
-                ModelInitialed(model);
-                arrived(model);
+                if (model is not null)
+                {
+                    (ModelGuid, modelBindPoint, BaseModel) = (guid, bindPoint, model);
+                    ModelInitialed(model);
+                    arrived(model);
+                }
             }
-        });
+        );
     }
 
     private void ModelInitialed(SceneObject model)
@@ -178,7 +219,9 @@ public partial class ModelGenerator
         switchedOffCollider = model.GetInChildren<Collider>(includeInactive: true);
         switchedOffCollider?.Enabled = false;
 
-        foreach (var part in (LookPart[])[Cloth, RightWeapon, Wings, LeftWeapon, Hair, Tail, RealTail, Glove, WarSoul, Face])
+        foreach (
+            var part in (LookPart[])[Cloth, RightWeapon, Wings, LeftWeapon, Hair, Tail, RealTail, Glove, WarSoul, Face]
+        )
         {
             if (show[part] != 0)
             {

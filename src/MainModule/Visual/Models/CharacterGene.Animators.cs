@@ -10,28 +10,42 @@ public partial class CharacterGene
 
     public void SetFishingRod() => SetFishingRodData(GetPartObject(Const.FishingRod));
 
-    public void SetHairData(SceneObject? hair) => Announce(AnimatorComponentMsg.ChangeHairAnimator, hair?.GetInChildren<Animator>());
+    public void SetHairData(SceneObject? hair) =>
+        Announce(AnimatorComponentMsg.ChangeHairAnimator, hair?.GetInChildren<Animator>());
 
-    public void SetBalloonData(SceneObject? balloon) => Announce(AnimatorComponentMsg.ChangeBalloonAnimator, LastAnimatorNamed(balloon, "balloon"));
+    public void SetBalloonData(SceneObject? balloon) =>
+        Announce(AnimatorComponentMsg.ChangeBalloonAnimator, LastAnimatorNamed(balloon, "balloon"));
 
-    public void SetFalseData(SceneObject? weapon) => Announce(AnimatorComponentMsg.ChangeLeftWeaponAnimator, weapon?.GetInChildren<Animator>());
+    public void SetFalseData(SceneObject? weapon) =>
+        Announce(AnimatorComponentMsg.ChangeLeftWeaponAnimator, weapon?.GetInChildren<Animator>());
 
-    public void SetWingData(SceneObject? wing) => Announce(AnimatorComponentMsg.ChangeWingAnimator, wing?.GetInChildren<Animator>());
+    public void SetWingData(SceneObject? wing) =>
+        Announce(AnimatorComponentMsg.ChangeWingAnimator, wing?.GetInChildren<Animator>());
 
-    public void SetFishingRodData(SceneObject? rod) => Announce(AnimatorComponentMsg.ChangeFishingRodAnimator, LastAnimatorNamed(rod, "fishingrod"));
+    public void SetFishingRodData(SceneObject? rod) =>
+        Announce(AnimatorComponentMsg.ChangeFishingRodAnimator, LastAnimatorNamed(rod, "fishingrod"));
 
     /// <summary>Switches to the controller that a model-show row names. A preloaded one answers at once, with GUID 0.</summary>
     public void SwitchAnimator(int modelId, Action<int, AnimationController>? callback = null)
     {
         var standsAlone = charobtype is eObjectType.CharBuilderModel or eObjectType.PadUiModel;
-        if (LoadConfigHelper.GetModelShowConfig(modelId) is not { RESNAME: not "" } row || (modelComponent is null && !standsAlone))
+        if (
+            LoadConfigHelper.GetModelShowConfig(modelId) is not { RESNAME: not "" } row
+            || (modelComponent is null && !standsAlone)
+        )
         {
             return;
         }
 
         if (PreloadObjectManager.Instance?.GetRuntimeAnimatorControllerByName(row.RESNAME) is not { } controller)
         {
-            Game.Entity.SpawnAnimatorController(new AnimatorControllerData { ModelID = modelId, LoadAssetSuccessCallBack = LoadAnimatorSucceed + callback });
+            Game.Entity.SpawnAnimatorController(
+                new AnimatorControllerData
+                {
+                    ModelID = modelId,
+                    LoadAssetSuccessCallBack = LoadAnimatorSucceed + callback,
+                }
+            );
             return;
         }
 

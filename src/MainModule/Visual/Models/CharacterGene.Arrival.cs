@@ -11,7 +11,13 @@ public partial class CharacterGene
     /// <summary>Whether this kind of character wears skinned parts, and so needs its bones collected.</summary>
     public bool NeedBindBody =>
         ForceBones
-        || charobtype is eObjectType.MajorCharacter or eObjectType.RemoteCharacter or eObjectType.PadUiModel or eObjectType.PadUiHead or eObjectType.CharBuilderModel or eObjectType.FashionShowModel;
+        || charobtype
+            is eObjectType.MajorCharacter
+                or eObjectType.RemoteCharacter
+                or eObjectType.PadUiModel
+                or eObjectType.PadUiHead
+                or eObjectType.CharBuilderModel
+                or eObjectType.FashionShowModel;
 
     public void OnBaseModelLoadSuccessCallBack(bool success, int guid, SceneObject? model, string bindPoint)
     {
@@ -28,7 +34,11 @@ public partial class CharacterGene
 
         CharacterRoot = model;
         model.Active = true;
-        RegisterRenderers(guid, BaseModel, [.. model.GetAllInChildren<SkinnedRenderer>(), .. model.GetAllInChildren<MeshRenderer>()]);
+        RegisterRenderers(
+            guid,
+            BaseModel,
+            [.. model.GetAllInChildren<SkinnedRenderer>(), .. model.GetAllInChildren<MeshRenderer>()]
+        );
         if (NeedBindBody)
         {
             Getbones();
@@ -93,7 +103,10 @@ public partial class CharacterGene
     /// <summary>Makes a skinned part follow the body's bones of the same names.</summary>
     public void BindBone(SceneObject? part)
     {
-        if (part.OrNull()?.GetInChildren<SkinBonesRecord>() is not { } record || part!.Get<SkinnedRenderer>() is not { } skin)
+        if (
+            part.OrNull()?.GetInChildren<SkinBonesRecord>() is not { } record
+            || part!.Get<SkinnedRenderer>() is not { } skin
+        )
         {
             return;
         }
@@ -104,7 +117,8 @@ public partial class CharacterGene
         skin.RootBone = BoneNamed(record.RootboneName);
     }
 
-    private SceneObject? BoneNamed(string name) => boneNames.IndexOf(name) is >= 0 and var index ? bonetrans?[index] : null;
+    private SceneObject? BoneNamed(string name) =>
+        boneNames.IndexOf(name) is >= 0 and var index ? bonetrans?[index] : null;
 
     private void ForgetBones()
     {

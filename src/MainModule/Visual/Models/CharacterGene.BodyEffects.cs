@@ -63,7 +63,8 @@ public partial class CharacterGene
 
     public void SetHitIntensity(float value) => SetOnEveryRenderer(ShaderProperty.HitIntensity, value);
 
-    public void SetSetSkinMeshDissolveStart(bool start) => SetOnEveryRenderer(ShaderProperty.DissolveType, start ? SkinDissolve : NoDissolve);
+    public void SetSetSkinMeshDissolveStart(bool start) =>
+        SetOnEveryRenderer(ShaderProperty.DissolveType, start ? SkinDissolve : NoDissolve);
 
     public void SetSkinMeshDissolveByUV(float amount) => SetOnEveryRenderer(ShaderProperty.Dissolve, amount);
 

@@ -19,7 +19,10 @@ public partial class CharacterGene
     /// <summary>The main player's second material shows it through scenery; nobody else has one.</summary>
     public void SetSkinedMeshShader(Renderer renderer)
     {
-        if (renderer.Materials.Length == 0 || renderer.Material.Shader.Name != ShaderEfectManagerN.Instance?.GameShaderName)
+        if (
+            renderer.Materials.Length == 0
+            || renderer.Material.Shader.Name != ShaderEfectManagerN.Instance?.GameShaderName
+        )
         {
             return;
         }
@@ -75,7 +78,8 @@ public partial class CharacterGene
 
     public void SetObejctLayer(SceneObject? piece) => SetSkinLayer(isUiModel, piece);
 
-    public void SetSkinLayer(bool isPadModel, SceneObject? piece) => SetLayers(piece, isPadModel ? DefaultLayer : ParticleLayer);
+    public void SetSkinLayer(bool isPadModel, SceneObject? piece) =>
+        SetLayers(piece, isPadModel ? DefaultLayer : ParticleLayer);
 
     public void SetChainEffectLayer(int guid, SceneObject? effect) => SetLayers(effect, UiLayer);
 
@@ -103,7 +107,10 @@ public partial class CharacterGene
     }
 
     private IEnumerable<Renderer> Renderers() =>
-        modelMeshDict.Values.SelectMany(piece => piece).Select(info => info.renderer).Where(renderer => renderer.Exists());
+        modelMeshDict
+            .Values.SelectMany(piece => piece)
+            .Select(info => info.renderer)
+            .Where(renderer => renderer.Exists());
 
     /// <summary>A piece's renderer, with the shader that it came with.</summary>
     public sealed record RenderInfo(Renderer renderer, eModelPositionType modelPositionType)

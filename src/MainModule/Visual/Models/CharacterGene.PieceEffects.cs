@@ -23,12 +23,21 @@ public partial class CharacterGene
 
         foreach (var entry in pieceRow.RelaEquipParticleID.Split(','))
         {
-            if (int.TryParse(entry, out var id) && id != 0
+            if (
+                int.TryParse(entry, out var id)
+                && id != 0
                 && LoadConfigHelper.GetModelShowConfig(id) is { BINDPOINT1: not "" } row
-                && ParticleParent(row, piece) is { } parent)
+                && ParticleParent(row, piece) is { } parent
+            )
             {
                 var isPadModel = entity.ModelData.IsPadModel;
-                var request = ModelData.Hanging(id, row.BINDPOINT1, parent, isPadModel, (_, _, particle, _) => DressParticle(particle, row, isPadModel));
+                var request = ModelData.Hanging(
+                    id,
+                    row.BINDPOINT1,
+                    parent,
+                    isPadModel,
+                    (_, _, particle, _) => DressParticle(particle, row, isPadModel)
+                );
                 RememberEffect(entity.GUID, Game.Entity.SpawnModelPaticle(request));
             }
         }
@@ -42,7 +51,13 @@ public partial class CharacterGene
         }
 
         var isPadModel = entity.ModelData.IsPadModel;
-        SkillEffectManager.PlaySkillToSelf(row.WEAPONEFFECTID, piece, _PartBindTransform, effectId => RememberEffect(entity.GUID, effectId), (_, effect) => DressWeaponEffect(effect, isPadModel));
+        SkillEffectManager.PlaySkillToSelf(
+            row.WEAPONEFFECTID,
+            piece,
+            _PartBindTransform,
+            effectId => RememberEffect(entity.GUID, effectId),
+            (_, effect) => DressWeaponEffect(effect, isPadModel)
+        );
     }
 
     /// <summary>Records the weapons' strengthening level and tells the weapons that have loaded.</summary>
@@ -62,7 +77,10 @@ public partial class CharacterGene
         foreach (var slot in (eModelPositionType[])[eModelPositionType.RightWeapon, eModelPositionType.LeftWeapon])
         {
             var entity = EntityIn(slot);
-            entity?.GetModel()?.Get<ObjEffectWeaponScript>()?.ShowWeaponMeshParticle(show, level, entity.ModelData.IsPadModel);
+            entity
+                ?.GetModel()
+                ?.Get<ObjEffectWeaponScript>()
+                ?.ShowWeaponMeshParticle(show, level, entity.ModelData.IsPadModel);
         }
     }
 

@@ -41,7 +41,14 @@ public partial class CharacterGene(eObjectType kind, PartBindTransform? bindTabl
 
     public static int GetModelByJobAndSex(int job, int sex, int race) => job * 6 + race * 2 + sex;
 
-    public int CreatePlayerByJobAndSex(int job, int sex, int race, bool isPadModel, SceneObject? parent, ModelLoaded? callback)
+    public int CreatePlayerByJobAndSex(
+        int job,
+        int sex,
+        int race,
+        bool isPadModel,
+        SceneObject? parent,
+        ModelLoaded? callback
+    )
     {
         var modelId = GetModelByJobAndSex(job, sex, race);
         CreateBaseModel(modelId, isPadModel, parent, callback);
@@ -53,7 +60,15 @@ public partial class CharacterGene(eObjectType kind, PartBindTransform? bindTabl
     {
         if (LoadConfigHelper.GetModelShowConfig(modelId) is not null)
         {
-            Request(ModelData.Hanging(modelId, ModelEntityManager.BaseModelPoint, parent, isPadModel, OnBaseModelLoadSuccessCallBack + callback));
+            Request(
+                ModelData.Hanging(
+                    modelId,
+                    ModelEntityManager.BaseModelPoint,
+                    parent,
+                    isPadModel,
+                    OnBaseModelLoadSuccessCallBack + callback
+                )
+            );
         }
     }
 
@@ -99,7 +114,10 @@ public partial class CharacterGene(eObjectType kind, PartBindTransform? bindTabl
         AnnounceRemoval(slot);
         UseBirthCloth(slot);
         DestroyModelEntity(slot);
-        if (slot is RightGlove or LeftGlove && !modelEntityDict.Keys.Any(worn => worn is RightGlove or LeftGlove or Hand))
+        if (
+            slot is RightGlove or LeftGlove
+            && !modelEntityDict.Keys.Any(worn => worn is RightGlove or LeftGlove or Hand)
+        )
         {
             UseBirthCloth(Hand);
         }
@@ -146,7 +164,11 @@ public partial class CharacterGene(eObjectType kind, PartBindTransform? bindTabl
             Game.Entity?.DestroyModel(guid);
         }
 
-        modelObjDict.GetValueOrDefault(slot).OrNull()?.Get<ChildBodyBindTransform>()?.RemovePartBindTransform(_PartBindTransform);
+        modelObjDict
+            .GetValueOrDefault(slot)
+            .OrNull()
+            ?.Get<ChildBodyBindTransform>()
+            ?.RemovePartBindTransform(_PartBindTransform);
     }
 
     public void ClearEquips()
@@ -173,10 +195,12 @@ public partial class CharacterGene(eObjectType kind, PartBindTransform? bindTabl
     /// <summary>Moves a loaded weapon to another bind point, such as from the hand to the back.</summary>
     public void ChangeModelParent(int modelId, string bindPoint)
     {
-        if (BindPointsOf(LoadConfigHelper.GetModelShowConfig(modelId)).LastOrDefault() is { } home
+        if (
+            BindPointsOf(LoadConfigHelper.GetModelShowConfig(modelId)).LastOrDefault() is { } home
             && GetModelByModelPositionType(ModelEntityManager.GetModePositionTypeByBindPoint(home)) is { } model
             && GetPartObject(bindPoint) is { } parent
-            && model.Parent != parent)
+            && model.Parent != parent
+        )
         {
             model.SetParent(parent, keepWorldPose: false);
             model.ResetLocalPose();
@@ -224,7 +248,8 @@ public partial class CharacterGene(eObjectType kind, PartBindTransform? bindTabl
 
     private static ModelEntity? EntityOf(int guid) => Game.Entity?.GetEntity(eEntityType.Model, guid) as ModelEntity;
 
-    private ModelEntity? EntityIn(eModelPositionType slot) => modelEntityDict.TryGetValue(slot, out var guid) ? EntityOf(guid) : null;
+    private ModelEntity? EntityIn(eModelPositionType slot) =>
+        modelEntityDict.TryGetValue(slot, out var guid) ? EntityOf(guid) : null;
 
     private void Request(ModelData data) => modelEntityDict[data.ModelPositionType] = Game.Entity.SpawnModel(data);
 }

@@ -22,7 +22,9 @@ public partial class CombineSkinMesherRender
         {
             if (!root.Exists() || skinnedMeshRenderers is null)
             {
-                EngineLog.Error($"CombinMesh报空 CacheCurrentGameobject: {root}  |bones:  {bones}  |combinMeshRecords: {combinMeshRecords}   |skinnedMeshRenderers: {skinnedMeshRenderers}");
+                EngineLog.Error(
+                    $"CombinMesh报空 CacheCurrentGameobject: {root}  |bones:  {bones}  |combinMeshRecords: {combinMeshRecords}   |skinnedMeshRenderers: {skinnedMeshRenderers}"
+                );
                 return;
             }
 
@@ -124,7 +126,9 @@ public partial class CombineSkinMesherRender
             var uvs = CacheMeshRender!.Mesh!.Uvs;
             var (corner, size) = (new Vector2(region.X, region.Y), new Vector2(region.Width, region.Height));
             MainUVs.Clear();
-            MainUVs.AddRange(Enumerable.Range(0, uvMainCount).Select(vertex => corner + uvs.ElementAtOrDefault(vertex) * size));
+            MainUVs.AddRange(
+                Enumerable.Range(0, uvMainCount).Select(vertex => corner + uvs.ElementAtOrDefault(vertex) * size)
+            );
             return MainUVs;
         }
     }

@@ -95,11 +95,18 @@ public partial class CombineSkinMesherRender
     private static SkinnedRenderer[] ChooseSources(SceneObject root)
     {
         var skins = root.GetAllInChildren<SkinnedRenderer>();
-        return [.. Enumerable.Range(0, SlotCount).Select(slot => skins.FindLast(skin => Fits(skin.Mesh, slot))).OfType<SkinnedRenderer>()];
+        return
+        [
+            .. Enumerable
+                .Range(0, SlotCount)
+                .Select(slot => skins.FindLast(skin => Fits(skin.Mesh, slot)))
+                .OfType<SkinnedRenderer>(),
+        ];
     }
 
     private void ChooseMaterial(SkinnedRenderer body) =>
-        CacheMaterial = body.Object.Get<ObjEffectBaseScript>()?.GetMainSrcMat()?.Copy() ?? CacheMaterial ?? body.Material.Copy();
+        CacheMaterial =
+            body.Object.Get<ObjEffectBaseScript>()?.GetMainSrcMat()?.Copy() ?? CacheMaterial ?? body.Material.Copy();
 
     private void Show(CombinMeshData data, ShaderEfectManagerN shared)
     {

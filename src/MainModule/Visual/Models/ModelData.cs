@@ -78,7 +78,13 @@ public class ModelData : EntityDataBase
     }
 
     /// <summary>A request for a character's model, or a part of one, that hangs at a bind point.</summary>
-    internal static ModelData Hanging(int modelId, string bindPoint, SceneObject? parent, bool isPadModel, ModelLoaded? loaded) =>
+    internal static ModelData Hanging(
+        int modelId,
+        string bindPoint,
+        SceneObject? parent,
+        bool isPadModel,
+        ModelLoaded? loaded
+    ) =>
         new()
         {
             ModelID = modelId,

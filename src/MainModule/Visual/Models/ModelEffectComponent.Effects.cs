@@ -42,7 +42,12 @@ public partial class ModelEffectComponent
     {
         if (Entity is { } entity && ownedEffectDict.TryAdd(eControllerEffectType.MountUpEffect, []))
         {
-            SkillEffectManager.AddStateParticles(MountUpStateId, entity, ownedEffectDict[eControllerEffectType.MountUpEffect], true);
+            SkillEffectManager.AddStateParticles(
+                MountUpStateId,
+                entity,
+                ownedEffectDict[eControllerEffectType.MountUpEffect],
+                true
+            );
             APP.Instance.timer.doOnce(MountUpMilliseconds, RemoveMountEffect);
         }
     }

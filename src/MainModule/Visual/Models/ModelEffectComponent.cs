@@ -62,8 +62,14 @@ public partial class ModelEffectComponent : BaseComponent
         base.SetActive(active);
     }
 
-    public int CreatePlayerByJobAndSex(int job, int sex, int race, bool isPadModel, SceneObject? parent, ModelLoaded? callback) =>
-        _mCharacterGene?.CreatePlayerByJobAndSex(job, sex, race, isPadModel, parent, callback) ?? 0;
+    public int CreatePlayerByJobAndSex(
+        int job,
+        int sex,
+        int race,
+        bool isPadModel,
+        SceneObject? parent,
+        ModelLoaded? callback
+    ) => _mCharacterGene?.CreatePlayerByJobAndSex(job, sex, race, isPadModel, parent, callback) ?? 0;
 
     public void CreateBaseModel(int modelId, bool isPadModel, SceneObject? parent, ModelLoaded? callback) =>
         _mCharacterGene?.CreateBaseModel(modelId, isPadModel, parent, callback);
@@ -71,7 +77,8 @@ public partial class ModelEffectComponent : BaseComponent
     public void ChangeBaseModel(int modelId, bool isPadModel, SceneObject? parent, ModelLoaded? callback) =>
         _mCharacterGene?.ChangeBaseModel(modelId, isPadModel, parent, callback);
 
-    public void ChangeModelPart(int modelId, bool isPadModel, ModelLoaded? callback = null) => _mCharacterGene?.ChangeModelPart(modelId, isPadModel, callback);
+    public void ChangeModelPart(int modelId, bool isPadModel, ModelLoaded? callback = null) =>
+        _mCharacterGene?.ChangeModelPart(modelId, isPadModel, callback);
 
     public void RemoveModelPart(int modelId) => _mCharacterGene?.RemoveModelPart(modelId);
 
@@ -81,9 +88,11 @@ public partial class ModelEffectComponent : BaseComponent
 
     public void ClearCharacterGene() => _mCharacterGene?.Clear();
 
-    public SceneObject? GetModelByModelPositionType(eModelPositionType slot) => _mCharacterGene?.GetModelByModelPositionType(slot);
+    public SceneObject? GetModelByModelPositionType(eModelPositionType slot) =>
+        _mCharacterGene?.GetModelByModelPositionType(slot);
 
-    public void ChangeWeaponBind(int modelId, string bindPoint) => _mCharacterGene?.ChangeModelParent(modelId, bindPoint);
+    public void ChangeWeaponBind(int modelId, string bindPoint) =>
+        _mCharacterGene?.ChangeModelParent(modelId, bindPoint);
 
     public void ForceSetBones() => _mCharacterGene?.ForceSetBones();
 

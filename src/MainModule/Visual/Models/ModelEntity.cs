@@ -17,7 +17,9 @@ public class ModelEntity : EntityBase
     public override void Init(object? userData)
     {
         base.Init(userData);
-        ModelData = userData as ModelData ?? throw new ArgumentException("A model is spawned from a ModelData.", nameof(userData));
+        ModelData =
+            userData as ModelData
+            ?? throw new ArgumentException("A model is spawned from a ModelData.", nameof(userData));
         modelID = ModelData.ModelID;
     }
 
@@ -51,9 +53,22 @@ public class ModelEntity : EntityBase
     public override void Destroy()
     {
         base.Destroy();
-        if (CacheAsset is { } asset && GetModel() is not null && Game.ObjectCacheMgr is { } cache && !cache.ResetGameobjectProperty(CacheType.ResName_Model, asset))
+        if (
+            CacheAsset is { } asset
+            && GetModel() is not null
+            && Game.ObjectCacheMgr is { } cache
+            && !cache.ResetGameobjectProperty(CacheType.ResName_Model, asset)
+        )
         {
-            cache.CacheExsistObjToCachePool(eCacheObjectType.AssetObject, MostPooledOfOneName, 0, asset.AssetName, asset, persist: false, byName: true);
+            cache.CacheExsistObjToCachePool(
+                eCacheObjectType.AssetObject,
+                MostPooledOfOneName,
+                0,
+                asset.AssetName,
+                asset,
+                persist: false,
+                byName: true
+            );
         }
 
         CacheAsset = null;

@@ -4,10 +4,30 @@ public class PartBindTransform
     /// <summary>Everything that disappears with the body. The name plate and the saddles stay.</summary>
     private static readonly string[] BodyPoints =
     [
-        Const.EquipToufa, "SKinParent", Const.EquipRightHand, Const.EquipLeftHand, Const.WingBindPoint, "weaponwaistbindleft",
-        "weaponwaistbindright", "weaponbackbind", "weaponstaffbind", "bowbind", "bowleftbind", "daggersleftbind", "axeleftbind",
-        "bootleftbind", Const.EffectRoot, "effect_chest", "effect_lefthand", "effect_righthand", "effect_leftfoot",
-        "effect_rightfoot", "effect_head", "effect_rightshoulder", "effect_leftshoulder", Const.EquipTail,
+        Const.EquipToufa,
+        "SKinParent",
+        Const.EquipRightHand,
+        Const.EquipLeftHand,
+        Const.WingBindPoint,
+        "weaponwaistbindleft",
+        "weaponwaistbindright",
+        "weaponbackbind",
+        "weaponstaffbind",
+        "bowbind",
+        "bowleftbind",
+        "daggersleftbind",
+        "axeleftbind",
+        "bootleftbind",
+        Const.EffectRoot,
+        "effect_chest",
+        "effect_lefthand",
+        "effect_righthand",
+        "effect_leftfoot",
+        "effect_rightfoot",
+        "effect_head",
+        "effect_rightshoulder",
+        "effect_leftshoulder",
+        Const.EquipTail,
     ];
 
     public Dictionary<string, PartSubInfo> partTransfroms { get; } = new(28);
@@ -83,7 +103,8 @@ public class PartBindTransform
         return true;
     }
 
-    public void HideBaseSkin(eModelPositionType position, bool show) => allBaseSkin.GetValueOrDefault(position).OrNull()?.Active = show;
+    public void HideBaseSkin(eModelPositionType position, bool show) =>
+        allBaseSkin.GetValueOrDefault(position).OrNull()?.Active = show;
 
     public void ShowBaseModel(bool show) => BaseSkinobj?.Active = show;
 
