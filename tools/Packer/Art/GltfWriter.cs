@@ -104,9 +104,7 @@ internal sealed class GltfWriter
     private SharpGLTF.Schema2.Material CreateMaterial()
     {
         var material = GltfMeshes.AddMatt(model, Root.Name);
-        material.Extras = JsonSerializer.SerializeToNode(
-            new { shader = CharacterShader }
-        );
+        material.Extras = JsonSerializer.SerializeToNode(new { shader = CharacterShader });
         return material;
     }
 
