@@ -109,6 +109,28 @@ public sealed class PadPartTests : PadBench
     }
 
     [Fact]
+    public void A_display_model_replaces_the_one_that_was_still_loading()
+    {
+        const int Wolf = 5004;
+        const int Warrior = 8;
+        var holder = garden.Find<ShapeWidget>("model");
+        var display = new SkeletalAnimation2D();
+        display.SpawnAnimation(Wolf, holder);
+        display.SpawnAnimation(Warrior, holder);
+
+        var stands = Scenes.Find("RenderImageFather")!;
+        Engine.RunUntil(() => stands.GetInChildren<Animator>() is not null);
+        Engine.RunFor(1);
+        Engine.Screenshot("model");
+        Assert.Contains("warrior", Assert.Single(stands.GetAllInChildren<Animator>()).Object.Name);
+
+        display.OnDestroy();
+        Engine.Step();
+        Assert.Empty(stands.Children);
+        Assert.Null(holder.Texture);
+    }
+
+    [Fact]
     public void A_follower_leaves_the_view_with_its_target_and_comes_back()
     {
         var camera = new SceneObject("Camera").Add<Camera>();
