@@ -71,7 +71,7 @@ public sealed class NetworkReConnectingState : NetworkStateBase
     private static void OpenPad()
     {
         if (IsInMap)
-            URLTrigger.Execute("openui_ReconnectionPad_0_" + CountText(1));
+            GameHelper.ExecuteUrl("openui_ReconnectionPad_0_" + CountText(1));
     }
 
     private void ClosePad()

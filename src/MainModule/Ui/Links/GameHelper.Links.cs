@@ -3,8 +3,11 @@ namespace QK;
 // Asking the link executor to run a link.
 public static partial class GameHelper
 {
+    public static void ExecuteUrl(string? url) => Game.EventSystem.Run("URLTrigger_Execute", url, (object?)null);
+
     public static void ExecuteUrlAction(string url, Action? action) =>
         Game.EventSystem.Run("URLTrigger_ExecuteAction", url, (object?)null, action);
 
-    public static void ExecuteUrlById(int id) => Game.EventSystem.Run("URLTrigger_ExecuteId", id, (object?)null);
+    public static void ExecuteUrlById(int linkId) =>
+        Game.EventSystem.Run("URLTrigger_ExecuteId", linkId, (object?)null);
 }

@@ -1,0 +1,160 @@
+namespace QKHF;
+
+/// <summary>Hosts the client's small shared tools, one at a time. A new request replaces the tool that shows.</summary>
+public sealed partial class ToolPad : GUIPadBase
+{
+    private ToolPadView view = null!;
+    private ToolDialogTip _toolDialogTip = null!;
+    private ToolCostTip _toolCostTip = null!;
+    private ToolHelpTip _toolHelpTip = null!;
+    private ToolNumKeyBoardTip _toolNumKeyBoardTip = null!;
+    private ToolNumKeyBoardTipTwo _toolNumKeyBoardTipTwo = null!;
+    private AutomaticallyHeightHelpTip automaticallyHeightHelpTip = null!;
+    private ToolSecondaryFrame _toolSecondaryFrame = null!;
+    private int requestsServed;
+
+    public ToolPage Page => (ToolPage)view.Select.Index;
+
+    /// <summary>Opens the pad and has it serve a request.</summary>
+    /// <param name="backdrop">Whether the screen behind is shaded; null leaves that as it is.</param>
+    public static void Request(Action<ToolPad> serve, bool? backdrop = null) =>
+        GUIManager.Instance.ShowPad<ToolPad>(pad =>
+        {
+            if (backdrop is { } shown)
+                pad.SetBlackBtn(shown);
+            serve(pad);
+        });
+
+    /// <summary>Puts a tool next to a widget, or back where its layout has it.</summary>
+    public static void Place(Widget tool, Widget? target)
+    {
+        if (target is { IsDisposed: false } && tool.Parent is { } parent)
+            tool.Position = parent.StageToLocal(Stage.Current.PopupPosition(tool, target));
+        else
+            tool.Unpin();
+    }
+
+    public override void Awake()
+    {
+        base.Awake();
+        view = new ToolPadView(Content);
+        _toolDialogTip = new(this, view.ToolDialogTipView);
+        _toolCostTip = new(this, view.CostItemTipView);
+        _toolHelpTip = new(view.HelpTipView);
+        _toolNumKeyBoardTip = new(this, view.ToolNumKeyBoardView);
+        _toolNumKeyBoardTipTwo = new(this, view.ToolNumKeyBoardView);
+        automaticallyHeightHelpTip = new(this, view.AutomaticallyHeightHelpTipView);
+        _toolSecondaryFrame = new(this, view.ToolSecondaryFrameView);
+        view.OnCloseBtn.Clicked.Add(OnClickClose);
+    }
+
+    public override void OnShow()
+    {
+        SetBlackBtn(false);
+        base.OnShow();
+    }
+
+    public override void Update()
+    {
+        base.Update();
+        if (Page == ToolPage.Dialog)
+            _toolDialogTip.Update();
+        if (Page == ToolPage.ShortHelp)
+            automaticallyHeightHelpTip.Update();
+
+        // TODO(Skills): on ToolPage.SkillLearn, the skill-learn tip's OnUpdate.
+    }
+
+    public void SetBlackBtn(bool visible) => view.SpaceBtn.Visible = visible;
+
+    public void SetDialongTip(ToolDialogInfo? info)
+    {
+        Turn(ToolPage.Dialog);
+        _toolDialogTip.SetDialongTip(info);
+    }
+
+    public void SetDialongTip3(ToolDialogInfo3? info)
+    {
+        Turn(ToolPage.Dialog);
+        _toolDialogTip.SetDialongTip3(info);
+    }
+
+    public void SetDialongBtnData(object? data) => view.ToolDialogTipView.SureBtn.Data = data;
+
+    public void SetHelpTip(Widget? target, string text, string? title, TextAlignment align)
+    {
+        Turn(ToolPage.Help);
+        _toolHelpTip.Show(target, text, title, align);
+    }
+
+    public void SetAutomaticallyHeightHelpTip(Widget? target, string text, string? title, TextAlignment align)
+    {
+        Turn(ToolPage.ShortHelp);
+        automaticallyHeightHelpTip.Show(target, text, title, align);
+    }
+
+    public void SetisCounting(bool counting) => automaticallyHeightHelpTip.SetisCounting(counting);
+
+    // The keyboards share their keys, so the one that was left open must stop listening.
+    public void SetNumKeyBoardTip(Widget? target, Widget field, NumKeyBoard request)
+    {
+        ShowKeys(target);
+        _toolNumKeyBoardTipTwo.Abandon();
+        _toolNumKeyBoardTip.Show(field, request);
+    }
+
+    public void SetNumKeyBoardTipTwo(Widget? target, NumKeyBoard request)
+    {
+        ShowKeys(target);
+        _toolNumKeyBoardTip.Abandon();
+        _toolNumKeyBoardTipTwo.Show(request);
+    }
+
+    public ToolNumKeyBoardTip GetToolNumKeyBoardTip() => _toolNumKeyBoardTip;
+
+    public ToolNumKeyBoardTipTwo GetToolNumKeyBoardTipTwo() => _toolNumKeyBoardTipTwo;
+
+    public void SetCostTip(ToolCostInfo? info)
+    {
+        Turn(ToolPage.Cost);
+        _toolCostTip.SetCostTip(info);
+    }
+
+    public void ShowSendaryFrame(SecondaryFrame? frame)
+    {
+        Turn(ToolPage.SecondaryFrame);
+        _toolSecondaryFrame.SetSecondaryFrame(frame);
+    }
+
+    /// <summary>Runs a button's action and closes the pad, unless the action has asked for another tool.</summary>
+    public void CloseAfter(Action? action)
+    {
+        var before = requestsServed;
+        action?.Invoke();
+        if (requestsServed == before)
+            Close();
+    }
+
+    /// <summary>A press beside the tool. It confirms what a keyboard has typed.</summary>
+    public void OnClickClose() =>
+        CloseAfter(() =>
+        {
+            if (Page != ToolPage.Keyboard)
+                return;
+
+            _toolNumKeyBoardTip.Close();
+            _toolNumKeyBoardTipTwo.Close();
+        });
+
+    private void ShowKeys(Widget? target)
+    {
+        Turn(ToolPage.Keyboard);
+        Place(view.ToolNumKeyBoard, target);
+    }
+
+    private void Turn(ToolPage page)
+    {
+        requestsServed++;
+        view.Select.Index = (int)page;
+    }
+}
