@@ -16,4 +16,24 @@ public partial class MainRoleAttributeInfo : PlayerAttributeInfo
     public long redyb { get; set; }
 
     public List<int> ExtFlagList { get; } = [];
+
+    public long combpt { get; set; }
+
+    public int cur_mission_id { get; set; }
+
+    public int cur_transfer_id { get; set; }
+
+    public int TailLevel { get; set; }
+
+    public BattleType PlayerBattleType { get; set; }
+
+    public long homelandGold { get; set; }
+
+    public long purpleDiamond { get; set; }
+
+    public long redDiamond { get; set; }
+
+    public int Honor_Gold { get; set; }
+
+    public int Sacred_Gold { get; set; }
 }

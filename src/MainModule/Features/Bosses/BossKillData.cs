@@ -1,3 +1,7 @@
 // TODO(Bosses): the feature's state and rules.
 /// <summary>Holds boss first-kill rewards.</summary>
-public partial class BossKillData;
+public partial class BossKillData
+{
+    // TODO(Bosses): light the icon.
+    public bool IsAppIconRed { get; set; }
+}

@@ -2,4 +2,8 @@ namespace QK;
 
 // TODO(CopyMaps): the feature's state and rules.
 /// <summary>Holds copy-map state: level, entry times, guide panels, bought buffs.</summary>
-public partial class NewCopyMapData;
+public partial class NewCopyMapData
+{
+    // TODO(CopyMaps): whether the current instance is a career transfer.
+    public bool InTranferCareerInstance => false;
+}

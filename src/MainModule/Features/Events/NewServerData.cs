@@ -6,4 +6,15 @@ public partial class NewServerData
 {
     // TODO(Events): the server second at which the level race reached a level.
     public long GetLevelTime(int level) => 0;
+
+    // TODO(Events): whether any activity runs.
+    public bool CanOpenAPP() => false;
+
+    // TODO(Events): whether a purchase offer runs.
+    public bool CanOpenZeroAndDiscountApp() => false;
+
+    // TODO(Events): whether that activity runs.
+    public bool GetActivityIsOpen(int activity) => false;
+
+    public bool IsAppIconRed { get; set; }
 }

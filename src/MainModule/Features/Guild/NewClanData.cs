@@ -6,4 +6,7 @@ public partial class NewClanData
 {
     // TODO(Guild): keep the score that the server reports.
     public int BossShopScore { get; set; }
+
+    // TODO(Guild): whether the player is in a guild.
+    public bool HasGuild => false;
 }

@@ -2,4 +2,8 @@ namespace QK;
 
 // TODO(HolyGear): the feature's state and rules.
 /// <summary>Holds the player's holy furnishings.</summary>
-public partial class HolyFunrnishData;
+public partial class HolyFunrnishData
+{
+    // TODO(HolyGear): the worn holy equipment.
+    public List<int> HolySuitEquipmentPackIndexs { get; } = [];
+}

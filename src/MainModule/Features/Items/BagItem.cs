@@ -7,4 +7,10 @@ public partial class BagItem
     public int ItemId { get; set; }
 
     public int Num { get; set; }
+
+    // TODO(Items): take it from the pool.
+    public static BagItem Create(int itType, int itemId) => new() { ItemId = itemId };
+
+    // TODO(Items): copy all of it into a pooled item.
+    public BagItem CloneBagItem() => (BagItem)MemberwiseClone();
 }

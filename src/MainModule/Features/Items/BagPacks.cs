@@ -5,4 +5,7 @@ namespace QK;
 public partial class BagPacks
 {
     public Dictionary<long, BagItem> EquipmentPackIndexs { get; } = [];
+
+    // TODO(Items): whether nothing is worn.
+    public bool NoEquipment => true;
 }

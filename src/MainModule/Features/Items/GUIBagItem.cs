@@ -15,4 +15,10 @@ public partial class GUIBagItem
     public void SetValue(string itemText, int type) { }
 
     public void SetSpecialNum(string text) { }
+
+    // TODO(Items): the item that it shows.
+    public BagItem? BagItem => null;
+
+    // TODO(Items): show or hide the corner text.
+    public void ShowGrade(bool show) { }
 }

@@ -6,4 +6,7 @@ public static partial class ItemHelper
 
     // TODO(Items): abbreviate from 10,000 on.
     public static string GetSuitBagItemNum2(long num) => $"{num}";
+
+    // TODO(Items): the quality's colour, as a format.
+    public static string GetItemColorbyQual(int qual) => "{0}";
 }

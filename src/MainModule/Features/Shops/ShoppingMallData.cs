@@ -9,4 +9,8 @@ public partial class ShoppingMallData
 
     // TODO(Shops): the count in the server's can-buy list.
     public int GetItemLeftCanBuyCnt(int shopId) => 0;
+
+    public bool LocalUseYbReplace { get; set; } = true;
+
+    public Action? ToolDiaAct { get; set; }
 }

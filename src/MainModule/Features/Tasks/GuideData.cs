@@ -9,6 +9,9 @@ public partial class GuideData(string padName, string padMenu) : PadData_base(pa
     public GuideInfo? GetCurStepGuideInfo() => null;
 
     public bool IsFirstOpen(string padName) => true;
+
+    // TODO(Tasks): whether a guide runs.
+    public bool IsGuiding => false;
 }
 
 /// <summary>One step of a guide.</summary>

@@ -2,4 +2,11 @@ namespace QK;
 
 // TODO(Tasks): the feature's state and rules.
 /// <summary>Holds accepted and tracked tasks.</summary>
-public partial class TaskData;
+public partial class TaskData
+{
+    // TODO(Tasks): answer from the finished tasks.
+    public bool IsGameTaskFinish(int taskId) => false;
+
+    // TODO(Tasks): answer from the finished tasks.
+    public bool IsGameTaskFinished(int taskId) => false;
+}

@@ -2,4 +2,17 @@ namespace QK;
 
 // TODO(Team): the feature's state and rules.
 /// <summary>Holds the player's team and its members.</summary>
-public partial class TeamData;
+public partial class TeamData
+{
+    // TODO(Team): whether the player is in a team.
+    public bool SelfHasTeam => false;
+
+    public int CurrentSelectSrcID { get; set; }
+
+    // TODO(Team): whether the character may form a team for that source.
+    public bool TeamSrcIsOpen(int srcId, out Config_team_src? source)
+{
+source = null;
+return false;
+}
+}

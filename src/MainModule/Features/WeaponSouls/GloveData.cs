@@ -9,4 +9,7 @@ public partial class GloveData
     public bool GetOtherAppearanceShow() => false;
 
     public int GetEquipRightModelID(int typeId, int level) => 0;
+
+    // TODO(WeaponSouls): whether the glove is activated.
+    public bool IsActive => false;
 }

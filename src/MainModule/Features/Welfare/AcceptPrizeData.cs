@@ -2,4 +2,11 @@ namespace QK;
 
 // TODO(Welfare): the feature's state and rules.
 /// <summary>Holds prize acceptance and gifts.</summary>
-public partial class AcceptPrizeData;
+public partial class AcceptPrizeData
+{
+    // TODO(Welfare): whether the week card runs.
+    public bool CheckIsHaveWeekCardPower() => false;
+
+    // TODO(Welfare): whether that entry is over.
+    public bool IsCloseTog(int index) => false;
+}

@@ -3,6 +3,8 @@ namespace QKHF;
 // The links to the bag and to item tips.
 public static partial class URLTrigger
 {
+private const int GenericItemType = 1;
+
 [PadLink("itemTips")]
 private static void OpenShowItem(Link link)
 {
@@ -10,7 +12,7 @@ var itemId = link.Try(2);
 if (LoadConfigHelper.GetItemConfig(itemId) is null)
 LoggerHelper.Error($"物品配置表不包含itemId {itemId}");
 else
-Game.EventSystem.Run("ItemTipsPad_ShowTips", BagItem.Create((int)BagItemType.Generic, itemId), link.Target);
+Game.EventSystem.Run("ItemTipsPad_ShowTips", BagItem.Create(GenericItemType, itemId), link.Target);
 }
 
 [PadLink("BagPad")]

@@ -64,7 +64,7 @@ return;
 if (!SectionUpdateManager.isContainsMapRes(boss.SCENE_ID))
 return;
 
-var reward = BagItem.Create((int)BagItemType.Generic, GameHelper.GetCurrencyItemId(AssistCurrency));
+var reward = BagItem.Create(GenericItemType, GameHelper.GetCurrencyItemId(AssistCurrency));
 reward.Num = boss.POINT;
 GameHelper.ShowTip_Dialog_ItemShow("", string.Format(GameHelper.GetLanText("XiezhuPad", "GotoHelpDes"), Markup.Escape(playerName)), [reward], VerticalAlignment.Top, () => CServicesBattle.SendHelpPlayer(playerId, 1, boss.SCENE_MONSTER_ID), isShowCost: false);
 }

@@ -1,0 +1,6 @@
+/// <summary>Sends the requests of combat.</summary>
+public static partial class CServicesBattle
+{
+    // TODO(Combat): send the request.
+    public static void SendHelpPlayer(long playerId, int state, int bossId) { }
+}

@@ -1,0 +1,9 @@
+/// <summary>Sends the requests of tasks.</summary>
+public static partial class CServicesTask
+{
+    // TODO(Tasks): send the request.
+    public static void SendSubmitDailyTask(int taskId, int success) { }
+
+    // TODO(Tasks): send the request.
+    public static void SendAcceptDailyTask(int taskId, int trustValue, int taskType) { }
+}
