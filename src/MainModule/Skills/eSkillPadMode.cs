@@ -1,7 +1,7 @@
 /// <summary>Which skills the skill bar shows.</summary>
 public enum eSkillPadMode
 {
-Normal,
-MakeUp,
-SkillBuff,
+    Normal,
+    MakeUp,
+    SkillBuff,
 }

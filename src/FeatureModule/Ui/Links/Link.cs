@@ -7,7 +7,10 @@ public sealed class Link(string command, Action? callback = null, Widget? target
 
     private readonly string[] tokens =
     [
-        .. command.Replace(@"\_", underlineReplaceStr).Split('_').Select(token => token.Replace(underlineReplaceStr, "_")),
+        .. command
+            .Replace(@"\_", underlineReplaceStr)
+            .Split('_')
+            .Select(token => token.Replace(underlineReplaceStr, "_")),
     ];
 
     public string Command => command;

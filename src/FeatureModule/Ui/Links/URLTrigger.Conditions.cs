@@ -10,7 +10,9 @@ public static partial class URLTrigger
 
     /// <summary>The levels of a pad's menu entry that the character lacks. Days and tasks hide an entry, but stop no link.</summary>
     public static PanelOpenLimit CheckOpenCondition(string padName) =>
-        MenuOf(padName) is { IS_APPEAR: ConditionalEntry } menu ? Lacking(menu.SHOW_LEVEL, menu.ZZ_LEVEL) : new(NoLimit, NoLimit);
+        MenuOf(padName) is { IS_APPEAR: ConditionalEntry } menu
+            ? Lacking(menu.SHOW_LEVEL, menu.ZZ_LEVEL)
+            : new(NoLimit, NoLimit);
 
     /// <summary>True, after saying why, when the pad is locked. Otherwise runs the action.</summary>
     public static bool ShowOpenCondition(Action? action, string padName)

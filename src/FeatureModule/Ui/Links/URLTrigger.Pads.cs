@@ -7,7 +7,48 @@ public static partial class URLTrigger
 {
     private static readonly HashSet<string> PlainPads =
     [
-        "MainTipPad", "TransferCareerPad", "TransferMainPad", "TransferSkillPad", "WellGiftPad", "ThanksLetterPad", "TabPad_PetTower", "MountSelectPad", "TaskLuckyDialPad", "DailyChargePad", "SystemSetPad", "XiezhuPad", "RankPad", "ArtifactPad", "OffLinePad", "RedPacketPouPad", "PlayerInfoCardPad", "MysticalShopPad", "QuestionnaireSurveyPad", "FestivalPad", "RechargeBackPad", "FireWorkPad", "GoldEggPad", "SevenTargetPad", "GloveActivePad", "ElfPredictPad", "ActivityAppAdvanceNoticePad", "FishingPad", "NewPeopleGiftPad", "LotteryPad", "DriftBottlePad", "RichManPad", "SpecailValuePad", "CommonContinuCostPad", "PetTowerRankPad", "SuitCollectPad", "PeopleGiftPad", "CrossRichManPad", "RichManRechargePad", "ServerEggPad", "GoldShovelPad", "TopicActivePad",
+        "MainTipPad",
+        "TransferCareerPad",
+        "TransferMainPad",
+        "TransferSkillPad",
+        "WellGiftPad",
+        "ThanksLetterPad",
+        "TabPad_PetTower",
+        "MountSelectPad",
+        "TaskLuckyDialPad",
+        "DailyChargePad",
+        "SystemSetPad",
+        "XiezhuPad",
+        "RankPad",
+        "ArtifactPad",
+        "OffLinePad",
+        "RedPacketPouPad",
+        "PlayerInfoCardPad",
+        "MysticalShopPad",
+        "QuestionnaireSurveyPad",
+        "FestivalPad",
+        "RechargeBackPad",
+        "FireWorkPad",
+        "GoldEggPad",
+        "SevenTargetPad",
+        "GloveActivePad",
+        "ElfPredictPad",
+        "ActivityAppAdvanceNoticePad",
+        "FishingPad",
+        "NewPeopleGiftPad",
+        "LotteryPad",
+        "DriftBottlePad",
+        "RichManPad",
+        "SpecailValuePad",
+        "CommonContinuCostPad",
+        "PetTowerRankPad",
+        "SuitCollectPad",
+        "PeopleGiftPad",
+        "CrossRichManPad",
+        "RichManRechargePad",
+        "ServerEggPad",
+        "GoldShovelPad",
+        "TopicActivePad",
     ];
 
     private static readonly Dictionary<string, Action<Link>> Openers = (
@@ -48,11 +89,15 @@ public static partial class URLTrigger
         if (tabName is null || !IsAvailable(padName))
             return;
 
-        GUIHelper.ShowTabPad(padName, tabName, pad =>
-        {
-            if (pad.GetSubPad(tabName) is { } page)
-                done?.Invoke(page);
-        });
+        GUIHelper.ShowTabPad(
+            padName,
+            tabName,
+            pad =>
+            {
+                if (pad.GetSubPad(tabName) is { } page)
+                    done?.Invoke(page);
+            }
+        );
     }
 
     private static void ShowTab<TPage>(string padName, Action<TPage> done)
@@ -71,7 +116,9 @@ public static partial class URLTrigger
     /// <summary>Links come from tables and from the server, so one may name a pad that this client does not have.</summary>
     private static bool IsAvailable(string padName)
     {
-        var padClass = typeof(URLTrigger).Assembly.GetType($"QKHF.{padName}") ?? typeof(GUIPadBase).Assembly.GetType($"QK.{padName}");
+        var padClass =
+            typeof(URLTrigger).Assembly.GetType($"QKHF.{padName}")
+            ?? typeof(GUIPadBase).Assembly.GetType($"QK.{padName}");
         if (padClass is null)
         {
             EngineLog.Warning($"A link names the pad {padName}, which does not exist.");

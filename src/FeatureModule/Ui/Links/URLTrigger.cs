@@ -6,7 +6,15 @@ namespace QKHF;
 public static partial class URLTrigger
 {
     /// <summary>The commands that leave auto-play running.</summary>
-    private static readonly string[] DontStopUrl = ["openui", "UseItem", "ApplyTeam", "ApplyClan", "OpenBuyGoldTool", "SubmitMis"];
+    private static readonly string[] DontStopUrl =
+    [
+        "openui",
+        "UseItem",
+        "ApplyTeam",
+        "ApplyClan",
+        "OpenBuyGoldTool",
+        "SubmitMis",
+    ];
 
     private static readonly Dictionary<string, Action<Link>> Commands = new()
     {

@@ -128,7 +128,8 @@ public sealed class ToolNumKeyBoardTip(ToolPad father, ToolPadViews.ToolNumKeyBo
 }
 
 /// <summary>Collects digits as text, such as a password, and reports them after every key.</summary>
-public sealed class ToolNumKeyBoardTipTwo(ToolPad father, ToolPadViews.ToolNumKeyBoard view) : ToolKeyboard(father, view)
+public sealed class ToolNumKeyBoardTipTwo(ToolPad father, ToolPadViews.ToolNumKeyBoard view)
+    : ToolKeyboard(father, view)
 {
     private const string NothingTyped = "?";
 

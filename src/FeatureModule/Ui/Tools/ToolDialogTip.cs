@@ -134,7 +134,8 @@ public sealed class ToolDialogTip
     private void ShowTickBox(ToolDialogInfo info)
     {
         view.TickBox.Selected = info.TickState == 1;
-        view.TickBox.Visible = view.TickDes.Visible = info.TickBoxCallBack0 is not null || info.TickBoxCallBack is not null;
+        view.TickBox.Visible = view.TickDes.Visible =
+            info.TickBoxCallBack0 is not null || info.TickBoxCallBack is not null;
         view.TickDes.Text = Or(info.TickDes, GameHelper.GetLanText("Common", "tick"));
         Bind(view.TickBox, Either(info.TickBoxCallBack0, info.TickBoxCallBack), closes: false);
     }

@@ -57,7 +57,8 @@ public sealed class ToolPad_NumKeyBoardTipTwo : AEvent<Widget?, NumKeyBoard>
 [Event("ToolPad_SecondaryFrame")]
 public sealed class Tool_SecondaryFrame : AEvent<SecondaryFrame?>
 {
-    public override void Run(SecondaryFrame? frame) => ToolPad.Request(pad => pad.ShowSendaryFrame(frame), backdrop: true);
+    public override void Run(SecondaryFrame? frame) =>
+        ToolPad.Request(pad => pad.ShowSendaryFrame(frame), backdrop: true);
 }
 
 [Event("ToolPad_ClosePad")]

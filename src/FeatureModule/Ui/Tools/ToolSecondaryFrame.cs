@@ -15,7 +15,9 @@ public sealed class ToolSecondaryFrame(ToolPad father, ToolPadViews.ToolSecondar
         view.LeftValue.Text = Requirement(frame.LeftValuel, Game.CharacterInfo.combpt >= frame.LeftValuel.ToInt());
         view.RightValue.Text = Requirement(frame.RightValue, hasLevel);
         view.YButton.Enabled = hasLevel;
-        view.YButton.Clicked.Set(() => father.CloseAfter(() => frame.SureSelectAction?.Invoke(frame.data, frame.content)));
+        view.YButton.Clicked.Set(() =>
+            father.CloseAfter(() => frame.SureSelectAction?.Invoke(frame.data, frame.content))
+        );
         view.GRewardList.Show(frame.RewardList ?? [], ShowReward);
         view.CloseBtn.Clicked.Set(father.Close);
     }

@@ -8,7 +8,7 @@ public partial class ShoppingMallData
     public void UpdateAskSellTime() { }
 
     // TODO(Shops): the count in the server's can-buy list.
-    public int GetItemLeftCanBuyCnt(int shopId) => 0;
+    public int GetItemLeftCanBuyCnt(int shopId, bool isDiamond = false) => 0;
 
     public bool LocalUseYbReplace { get; set; } = true;
 

@@ -11,8 +11,8 @@ public partial class TeamData
 
     // TODO(Team): whether the character may form a team for that source.
     public bool TeamSrcIsOpen(int srcId, out Config_team_src? source)
-{
-source = null;
-return false;
-}
+    {
+        source = null;
+        return false;
+    }
 }

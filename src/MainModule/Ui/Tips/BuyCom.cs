@@ -1,19 +1,19 @@
 /// <summary>What a buy box offers.</summary>
 public sealed partial class BuyCom
 {
-public string? title;
-public string? TitleWtihParam;
-public int SinglePrice;
-public int InitNumberValue;
-public int MaxNumberValue;
-public long SumMoney;
-public int ItemID;
-public int MoneyType;
-public int ShopId;
-public BagItem? ShowItem;
-public Action<int, int>? SureCallBack2;
-public Action<int>? SureCallBack4;
-public int BatchPurchase;
-public bool IsDefaultPos;
-public bool NeedMax;
+    public string? title;
+    public string? TitleWtihParam;
+    public int SinglePrice;
+    public int InitNumberValue;
+    public int MaxNumberValue;
+    public long SumMoney;
+    public int ItemID;
+    public int MoneyType;
+    public int ShopId;
+    public BagItem? ShowItem;
+    public Action<int, int>? SureCallBack2;
+    public Action<int>? SureCallBack4;
+    public int BatchPurchase;
+    public bool IsDefaultPos;
+    public bool NeedMax;
 }

@@ -10,35 +10,44 @@ public static partial class GameHelper
 
     public static bool IsCurBigMap() => LoadConfigHelper.IsBigMapId(Game.CurrentMapInfo.CurrentMapID);
 
-    public static bool IsCurAutoTaskInstanceMap() => Game.GameConst.AutoTaskInstanceIdList.Contains(Game.CurrentMapInfo.InstanceID);
+    public static bool IsCurAutoTaskInstanceMap() =>
+        Game.GameConst.AutoTaskInstanceIdList.Contains(Game.CurrentMapInfo.InstanceID);
 
-    public static bool IsCurAutoPositionInstanceMap() => !Game.GameConst.NoAutoPositionInstanceIdList.Contains(Game.CurrentMapInfo.InstanceID);
+    public static bool IsCurAutoPositionInstanceMap() =>
+        !Game.GameConst.NoAutoPositionInstanceIdList.Contains(Game.CurrentMapInfo.InstanceID);
 
     public static bool IsCurGuildStationMap() => Game.CurrentMapInfo.CurrentMapID == GuildStationMap;
 
-    public static bool IsCurTransformMap() => !Game.GameConst.CantTransMapIdList.Contains(Game.CurrentMapInfo.CurrentMapID);
+    public static bool IsCurTransformMap() =>
+        !Game.GameConst.CantTransMapIdList.Contains(Game.CurrentMapInfo.CurrentMapID);
 
     public static bool IsGameTaskFinish(int taskId) => GameDataManager.taskData.IsGameTaskFinish(taskId);
 
     public static bool IsGameTaskFinished(int taskId) => GameDataManager.taskData.IsGameTaskFinished(taskId);
 
-    public static TaskNpcDartcarInfo? FindNpcDartcarInfoByTaskId(int taskId) => Game.GameConst.TaskAddNpcDartcar.Find(cart => cart.TaskID == taskId);
+    public static TaskNpcDartcarInfo? FindNpcDartcarInfoByTaskId(int taskId) =>
+        Game.GameConst.TaskAddNpcDartcar.Find(cart => cart.TaskID == taskId);
 
     /// <summary>The home server of a character.</summary>
     public static int GetServerIdByCID(long cid) => (int)(cid >> ServerIdShift) & ServerIdMask;
 
     /// <summary>The price of the <paramref name="num"/>th purchase of something; -1 when it has none.</summary>
     public static int GetCommonNumPrice(int category, int type, int num) =>
-        LoadConfigManager.CommonNumPriceContainer?.list.Find(row => row.CATEGORY == category && row.TYPE == type && row.NUM == num)?.PRICE ?? -1;
+        LoadConfigManager
+            .CommonNumPriceContainer?.list.Find(row => row.CATEGORY == category && row.TYPE == type && row.NUM == num)
+            ?.PRICE
+        ?? -1;
 
     /// <summary>The item that stands for a currency; the currency's own number when there is none.</summary>
-    public static int GetCurrencyItemId(int currencyType) => Game.GameConst.CurrencyItemIds.GetValueOrDefault(currencyType, currencyType);
+    public static int GetCurrencyItemId(int currencyType) =>
+        Game.GameConst.CurrencyItemIds.GetValueOrDefault(currencyType, currencyType);
 
     /// <summary>What the player owns of a token currency. Gold and ingots are not among them.</summary>
     public static long GetMoneyNumByCurrencyId(int id) => TokensOwned(id);
 
     /// <summary>The effect that stands in for another at low quality.</summary>
-    public static string GetEffectLowName(string name) => LoadConfigManager.skillEffectLowConfigContainer.dict.GetValueOrDefault(name)?.LOW_NAME ?? name;
+    public static string GetEffectLowName(string name) =>
+        LoadConfigManager.skillEffectLowConfigContainer.Dic.GetValueOrDefault(name)?.LOW_NAME ?? name;
 
     /// <summary>How long a typed name may be in the current language.</summary>
     public static int GetInputMaxNum_Name()

@@ -3,23 +3,23 @@ namespace QKHF;
 // The links to ascension and the career transfer.
 public static partial class URLTrigger
 {
-[PadLink("TransferSucceedPad")]
-private static void OpenTransferSucceedPad(Link link)
-{
-GUIManager.Instance.ClosePad("TransferMainPad");
-Show("TransferSucceedPad");
-}
+    [PadLink("TransferSucceedPad")]
+    private static void OpenTransferSucceedPad(Link link)
+    {
+        GUIManager.Instance.ClosePad("TransferMainPad");
+        Show("TransferSucceedPad");
+    }
 
-// TODO(Ascension): once it shows, pad.SetNpcId(link.Int(2)) and pad.CloseEvent = link.Callback.
-[PadLink("TransferDecideCareerPad")]
-private static void OpenTransferDecideCareerPad(Link link) => Show("TransferDecideCareerPad");
+    // TODO(Ascension): once it shows, pad.SetNpcId(link.Int(2)) and pad.CloseEvent = link.Callback.
+    [PadLink("TransferDecideCareerPad")]
+    private static void OpenTransferDecideCareerPad(Link link) => Show("TransferDecideCareerPad");
 
-[PadLink("AscensionPad")]
-private static void OpenAscensionPad(Link link)
-{
-var tab = Pick(link.Try(2), "TabPad_Feisheng", "TabPad_Fasheng", "TabPad_Area");
-if (tab == "TabPad_Area")
-PadDataManager.AscensionData.AreaTogIndex = link.Int(3) is 1 or 2 ? link.Int(3) : 0;
-ShowTab("AscensionPad", tab);
-}
+    [PadLink("AscensionPad")]
+    private static void OpenAscensionPad(Link link)
+    {
+        var tab = Pick(link.Try(2), "TabPad_Feisheng", "TabPad_Fasheng", "TabPad_Area");
+        if (tab == "TabPad_Area")
+            PadDataManager.AscensionData.AreaTogIndex = link.Int(3) is 1 or 2 ? link.Int(3) : 0;
+        ShowTab("AscensionPad", tab);
+    }
 }

@@ -3,40 +3,51 @@ namespace QKHF;
 // The commands that enter copy maps, and the links to their pads.
 public static partial class URLTrigger
 {
-private const int CareerTransferInstance = 29;
-private const int LastLevelWithoutCopyMaps = 27;
+    private const int CareerTransferInstance = 29;
+    private const int LastLevelWithoutCopyMaps = 27;
 
-private static void DoEnterInstance(Link link)
-{
-if (!link.Has(1))
-return;
+    private static void DoEnterInstance(Link link)
+    {
+        if (!link.Has(1))
+            return;
 
-var instanceId = link.Strict(1);
-if (LoadConfigManager.InstanceContainer.dict.GetValueOrDefault(instanceId)?.TYPE != CareerTransferInstance)
-CServicesInstance.SendEnterInstance(instanceId, link.Strict(2));
-else if (GameDataManager.mainUseSkillData.CurrentSkillPadMode == eSkillPadMode.MakeUp)
-Tip("transfer", "CantEnterTransferInstance");
-else if (link.Has(2) && link.Strict(2) != Character.ZzLevel)
-Tip("Common", "CantEnterInstance");
-else
-CServicesInstance.SendEnterInstance(instanceId, 0);
-}
+        var instanceId = link.Strict(1);
+        if (LoadConfigManager.InstanceContainer.dict.GetValueOrDefault(instanceId)?.TYPE != CareerTransferInstance)
+            CServicesInstance.SendEnterInstance(instanceId, link.Strict(2));
+        else if (GameDataManager.mainUseSkillData.CurrentSkillPadMode == eSkillPadMode.MakeUp)
+            Tip("transfer", "CantEnterTransferInstance");
+        else if (link.Has(2) && link.Strict(2) != Character.ZzLevel)
+            Tip("Common", "CantEnterInstance");
+        else
+            CServicesInstance.SendEnterInstance(instanceId, 0);
+    }
 
-private static void SendOpenInstance(Link link)
-{
-if (link.Has(1))
-Game.EventSystem.Run("CopyMapPad_SendOpenInstance", link.Strict(1));
-}
+    private static void SendOpenInstance(Link link)
+    {
+        if (link.Has(1))
+            Game.EventSystem.Run("CopyMapPad_SendOpenInstance", link.Strict(1));
+    }
 
-// TODO(CopyMaps): for tabs 0 and 3 with link.Try(3) >= 1, the page's SelectCopyMapItem of that type.
-[PadLink("CopyMapPad")]
-private static void OpenCopyMapPad(Link link)
-{
-var tab = Pick(link.Try(2, absent: -1), "TabPad_CopyMapTest", "TabPad_Tower", "TabPad_PetTower", "TabPad_TeamCopyMap", "TabPad_TransTower", "TabPad_Onhook");
-ShowTab("CopyMapPad", tab ?? (Character.level > LastLevelWithoutCopyMaps ? "TabPad_CopyMapTest" : "TabPad_PetTower"));
-}
+    // TODO(CopyMaps): for tabs 0 and 3 with link.Try(3) >= 1, the page's SelectCopyMapItem of that type.
+    [PadLink("CopyMapPad")]
+    private static void OpenCopyMapPad(Link link)
+    {
+        var tab = Pick(
+            link.Try(2, absent: -1),
+            "TabPad_CopyMapTest",
+            "TabPad_Tower",
+            "TabPad_PetTower",
+            "TabPad_TeamCopyMap",
+            "TabPad_TransTower",
+            "TabPad_Onhook"
+        );
+        ShowTab(
+            "CopyMapPad",
+            tab ?? (Character.level > LastLevelWithoutCopyMaps ? "TabPad_CopyMapTest" : "TabPad_PetTower")
+        );
+    }
 
-// TODO(CopyMaps): once it shows, pad.SetRankTyp(link.Count == 3 ? link.Try(2) : 0).
-[PadLink("CopyMapRankPad")]
-private static void OpenCopyMapRankPad(Link link) => Show("CopyMapRankPad");
+    // TODO(CopyMaps): once it shows, pad.SetRankTyp(link.Count == 3 ? link.Try(2) : 0).
+    [PadLink("CopyMapRankPad")]
+    private static void OpenCopyMapRankPad(Link link) => Show("CopyMapRankPad");
 }

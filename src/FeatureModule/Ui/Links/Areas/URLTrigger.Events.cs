@@ -3,55 +3,60 @@ namespace QKHF;
 // The links to the new-server and weekend events.
 public static partial class URLTrigger
 {
-private const int AnyActivity = -1;
-private const int PopularityActivity = 1;
+    private const int AnyActivity = -1;
+    private const int PopularityActivity = 1;
 
-/// <summary>False, after saying so, when a new-server activity is over.</summary>
-private static bool IsNewServerOpen(int activity, bool isAnyOpen)
-{
-var isOpen = activity == AnyActivity ? isAnyOpen : GameDataManager.NewServerData.GetActivityIsOpen(activity);
-if (!isOpen)
-Tip("NewServerPad", activity == PopularityActivity ? "alreadyBuyAllGift" : "CantOpen");
-return isOpen;
-}
+    /// <summary>False, after saying so, when a new-server activity is over.</summary>
+    private static bool IsNewServerOpen(int activity, bool isAnyOpen)
+    {
+        var isOpen = activity == AnyActivity ? isAnyOpen : GameDataManager.NewServerData.GetActivityIsOpen(activity);
+        if (!isOpen)
+            Tip("NewServerPad", activity == PopularityActivity ? "alreadyBuyAllGift" : "CantOpen");
+        return isOpen;
+    }
 
-[PadLink("NewServerPad")]
-private static void OpenNewServerPad(Link link)
-{
-var activity = link.Try(2, absent: AnyActivity);
-if (!IsNewServerOpen(activity, GameDataManager.NewServerData.CanOpenAPP()))
-return;
+    [PadLink("NewServerPad")]
+    private static void OpenNewServerPad(Link link)
+    {
+        var activity = link.Try(2, absent: AnyActivity);
+        if (!IsNewServerOpen(activity, GameDataManager.NewServerData.CanOpenAPP()))
+            return;
 
-Show("NewServerPad", pad =>
-{
-if (Pick(activity, "TabPad_RookiePad", "TabPad_PopularityPad", "TabPad_VolunteerPad") is { } tab)
-pad.Frame?.SetCurTabPad(tab);
+        Show(
+            "NewServerPad",
+            pad =>
+            {
+                if (Pick(activity, "TabPad_RookiePad", "TabPad_PopularityPad", "TabPad_VolunteerPad") is { } tab)
+                    pad.Frame?.SetCurTabPad(tab);
 
-// TODO(Events): pad.OpenAppointTog(link.Try(3, absent: -1)) unless that is -1.
-});
-}
+                // TODO(Events): pad.OpenAppointTog(link.Try(3, absent: -1)) unless that is -1.
+            }
+        );
+    }
 
-[PadLink("ZeroYuanPurchasePad")]
-private static void OpenZeroYuanPurchasePad(Link link)
-{
-if (IsNewServerOpen(link.Try(2, absent: AnyActivity), GameDataManager.NewServerData.CanOpenZeroAndDiscountApp()))
-Show("ZeroYuanPurchasePad", _ => GameDataManager.NewServerData.IsAppIconRed = false);
-}
+    [PadLink("ZeroYuanPurchasePad")]
+    private static void OpenZeroYuanPurchasePad(Link link)
+    {
+        if (
+            IsNewServerOpen(link.Try(2, absent: AnyActivity), GameDataManager.NewServerData.CanOpenZeroAndDiscountApp())
+        )
+            Show("ZeroYuanPurchasePad", _ => GameDataManager.NewServerData.IsAppIconRed = false);
+    }
 
-// TODO(Events): once it shows, with token 2, pad.SetSelectTog(link.Int(2)).
-[PadLink("WeekendGiftPad")]
-private static void OpenWeekendGiftPad(Link link) => Show("WeekendGiftPad");
+    // TODO(Events): once it shows, with token 2, pad.SetSelectTog(link.Int(2)).
+    [PadLink("WeekendGiftPad")]
+    private static void OpenWeekendGiftPad(Link link) => Show("WeekendGiftPad");
 
-// TODO(Events): once it shows, when link.Try(2) >= 1, pad.SetCurTag of it.
-[PadLink("ServerLotteryPad")]
-private static void OpenServerLotteryPad(Link link)
-{
-var lottery = PadDataManager.ServerLotteryData;
-if (!lottery.ActIsOpen(0) && !lottery.ActIsOpen(1))
-Tip("ServerLotteryPad", "CantOpen");
-else if (lottery.ActIsOpen(link.Try(2) < 1 ? 0 : 1))
-Show("ServerLotteryPad");
-else
-Tip("NewServerPad", "CantOpen");
-}
+    // TODO(Events): once it shows, when link.Try(2) >= 1, pad.SetCurTag of it.
+    [PadLink("ServerLotteryPad")]
+    private static void OpenServerLotteryPad(Link link)
+    {
+        var lottery = PadDataManager.ServerLotteryData;
+        if (!lottery.ActIsOpen(0) && !lottery.ActIsOpen(1))
+            Tip("ServerLotteryPad", "CantOpen");
+        else if (lottery.ActIsOpen(link.Try(2) < 1 ? 0 : 1))
+            Show("ServerLotteryPad");
+        else
+            Tip("NewServerPad", "CantOpen");
+    }
 }

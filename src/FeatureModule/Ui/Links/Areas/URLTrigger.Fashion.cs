@@ -3,32 +3,32 @@ namespace QKHF;
 // The links to fashion, the collection and portraits.
 public static partial class URLTrigger
 {
-private const int CollectSkillLink = 999;
+    private const int CollectSkillLink = 999;
 
-// TODO(Fashion): with body shape 1 and a transformation buff on the main player, Tip("FashionTitle", "TransfromError") instead.
-[PadLink("FashionPad")]
-private static void OpenFashionPad(Link link) => Show("FashionPad");
+    // TODO(Fashion): with body shape 1 and a transformation buff on the main player, Tip("FashionTitle", "TransfromError") instead.
+    [PadLink("FashionPad")]
+    private static void OpenFashionPad(Link link) => Show("FashionPad");
 
-// TODO(Fashion): once it shows, for 999 pad.OpenSkill(); for another token 2,
-// pad.SelectDefTreeNode(link.Int(2), link.Int(3, absent: 1)).
-[PadLink("CollectPad")]
-private static void OpenCollectPad(Link link)
-{
-if (link.Int(2) == CollectSkillLink)
-ShowFromMenuLevel("CollectPad");
-else
-Show("CollectPad");
-}
+    // TODO(Fashion): once it shows, for 999 pad.OpenSkill(); for another token 2,
+    // pad.SelectDefTreeNode(link.Int(2), link.Int(3, absent: 1)).
+    [PadLink("CollectPad")]
+    private static void OpenCollectPad(Link link)
+    {
+        if (link.Int(2) == CollectSkillLink)
+            ShowFromMenuLevel("CollectPad");
+        else
+            Show("CollectPad");
+    }
 
-// TODO(Fashion): once it shows, with token 2, pad.SetCurTag(link.Try(2)).
-[PadLink("BalloonPad")]
-private static void OpenBalloonPad(Link link) => Show("BalloonPad");
+    // TODO(Fashion): once it shows, with token 2, pad.SetCurTag(link.Try(2)).
+    [PadLink("BalloonPad")]
+    private static void OpenBalloonPad(Link link) => Show("BalloonPad");
 
-// TODO(Fashion): once it shows, with token 2, pad.SetTogIndex(link.Int(2)).
-[PadLink("HeadEditorPad")]
-private static void OpenHeadEditorPad(Link link) => Show("HeadEditorPad");
+    // TODO(Fashion): once it shows, with token 2, pad.SetTogIndex(link.Int(2)).
+    [PadLink("HeadEditorPad")]
+    private static void OpenHeadEditorPad(Link link) => Show("HeadEditorPad");
 
-// TODO(Fashion): once it shows, pad.IsDefult = !link.Has(2), then pad.ChangeCamera(link.Int(2)) or pad.ChangeDefultCamera().
-[PadLink("TakePhotoPad")]
-private static void OpenTakePhotoPad(Link link) => Show("TakePhotoPad");
+    // TODO(Fashion): once it shows, pad.IsDefult = !link.Has(2), then pad.ChangeCamera(link.Int(2)) or pad.ChangeDefultCamera().
+    [PadLink("TakePhotoPad")]
+    private static void OpenTakePhotoPad(Link link) => Show("TakePhotoPad");
 }

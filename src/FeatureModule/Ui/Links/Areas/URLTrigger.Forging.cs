@@ -3,36 +3,50 @@ namespace QKHF;
 // The links to forging and the blacksmith.
 public static partial class URLTrigger
 {
-[PadLink("BuildEquipPad")]
-private static void OpenBuildEquipPad(Link link)
-{
-if (PadDataManager.bagPacks.NoEquipment)
-{
-Tip("BuildEquip", "NoEquipment");
-return;
-}
+    [PadLink("BuildEquipPad")]
+    private static void OpenBuildEquipPad(Link link)
+    {
+        if (PadDataManager.bagPacks.NoEquipment)
+        {
+            Tip("BuildEquip", "NoEquipment");
+            return;
+        }
 
-var tab = Pick(link.Int(2), "TabPad_IntensityPad", "TabPad_EquipCompose", "TabPad_StonePad", "TabPad_SuitEquip", "TabPad_Refinery", "TabPad_Jewelry", "TabPad_Ghua");
-ShowTab("BuildEquipPad", tab, page => SelectEquipPosition(page, link.Int(3)));
-}
+        var tab = Pick(
+            link.Int(2),
+            "TabPad_IntensityPad",
+            "TabPad_EquipCompose",
+            "TabPad_StonePad",
+            "TabPad_SuitEquip",
+            "TabPad_Refinery",
+            "TabPad_Jewelry",
+            "TabPad_Ghua"
+        );
+        ShowTab("BuildEquipPad", tab, page => SelectEquipPosition(page, link.Int(3)));
+    }
 
-private static void SelectEquipPosition(GUIPadBase page, int position)
-{
-// TODO(Forging): TabPad_Ghua: SetTogIndex(0) for position 1 and SetTogIndex(1) for 0.
-// From position 1, TabPad_IntensityPad and TabPad_Refinery: SetPosClick(position).
-if (position < 1 && page.PadName != "TabPad_Ghua")
-page.OnSubShow();
+    private static void SelectEquipPosition(GUIPadBase page, int position)
+    {
+        // TODO(Forging): TabPad_Ghua: SetTogIndex(0) for position 1 and SetTogIndex(1) for 0.
+        // From position 1, TabPad_IntensityPad and TabPad_Refinery: SetPosClick(position).
+        if (position < 1 && page.PadName != "TabPad_Ghua")
+            page.OnSubShow();
 
-// TODO(EquipmentSets): from position 1, SetPosClick(position) on TabPad_StonePad, TabPad_EquipCompose (999:
-// SetPosNeedComposeClick) and TabPad_Jewelry (998: SetTogIndex(1), 999: SetTogIndex(0)).
-}
+        // TODO(EquipmentSets): from position 1, SetPosClick(position) on TabPad_StonePad, TabPad_EquipCompose (999:
+        // SetPosNeedComposeClick) and TabPad_Jewelry (998: SetTogIndex(1), 999: SetTogIndex(0)).
+    }
 
-[PadLink("BlacksmithPad")]
-private static void OpenBlackSmithPad(Link link)
-{
-if (link.Has(2))
-Game.EventSystem.Run("BlacksmithPad_OpenOtherPad", link.Int(2), link.Int(3, absent: 1), link.Int(4, absent: 1));
-else
-Show("BlacksmithPad");
-}
+    [PadLink("BlacksmithPad")]
+    private static void OpenBlackSmithPad(Link link)
+    {
+        if (link.Has(2))
+            Game.EventSystem.Run(
+                "BlacksmithPad_OpenOtherPad",
+                link.Int(2),
+                link.Int(3, absent: 1),
+                link.Int(4, absent: 1)
+            );
+        else
+            Show("BlacksmithPad");
+    }
 }

@@ -3,59 +3,67 @@ namespace QKHF;
 // The guild's commands, and the links to its pads.
 public static partial class URLTrigger
 {
-private const int GuildMenuId = 54;
-private const int GuildActivityTab = 3;
-private const int GuildActivityRow = 2;
-private const int GatedGuildActivityIndex = 5;
+    private const int GuildMenuId = 54;
+    private const int GuildActivityTab = 3;
+    private const int GuildActivityRow = 2;
+    private const int GatedGuildActivityIndex = 5;
 
-private static bool HasGuild => GameDataManager.newClanData.HasGuild;
+    private static bool HasGuild => GameDataManager.newClanData.HasGuild;
 
-private static bool HasGuildLevel() =>
-HasLevel(LoadConfigManager.MenuAuthorityContainer.dict.GetValueOrDefault(GuildMenuId)?.SHOW_LEVEL ?? 0, "LevelLimit");
+    private static bool HasGuildLevel() =>
+        HasLevel(
+            LoadConfigManager.MenuAuthorityContainer.dict.GetValueOrDefault(GuildMenuId)?.SHOW_LEVEL ?? 0,
+            "LevelLimit"
+        );
 
-private static bool HasGuildActivityLevel(int activityId) =>
-LoadConfigManager.GuildListContainer.list.Exists(row => row.ACTIVITY_ID == activityId && row.TYPE == GuildActivityRow && HasLevel(row.LEVEL));
+    private static bool HasGuildActivityLevel(int activityId) =>
+        LoadConfigManager.GuildListContainer.list.Exists(row =>
+            row.ACTIVITY_ID == activityId && row.TYPE == GuildActivityRow && HasLevel(row.LEVEL)
+        );
 
-private static void OnApplyClan(Link link)
-{
-if (HasGuild)
-Tip("ClanPad", "joinClanErr0");
-else if (HasGuildLevel())
-CServicesGuild.SendGuildJoin(link.Try(1));
-}
+    private static void OnApplyClan(Link link)
+    {
+        if (HasGuild)
+            Tip("ClanPad", "joinClanErr0");
+        else if (HasGuildLevel())
+            CServicesGuild.SendGuildJoin(link.Try(1));
+    }
 
-private static void DoSubmitEscort(Link link)
-{
-if (link.Has(1))
-CServicesGuild.SendEndYaBiao(link.Try(1));
-}
+    private static void DoSubmitEscort(Link link)
+    {
+        if (link.Has(1))
+            CServicesGuild.SendEndYaBiao(link.Try(1));
+    }
 
-// TODO(Guild): from index 1, on TabPad_Welfare ChangeWelfareType(index), and on TabPad_ClanActivity
-// ChangeActivityType(index, index 5 ? 0 : link.Try(4)).
-[PadLink("ClanPad")]
-private static void OpenClanPad(Link link)
-{
-if (!HasGuildLevel())
-return;
+    // TODO(Guild): from index 1, on TabPad_Welfare ChangeWelfareType(index), and on TabPad_ClanActivity
+    // ChangeActivityType(index, index 5 ? 0 : link.Try(4)).
+    [PadLink("ClanPad")]
+    private static void OpenClanPad(Link link)
+    {
+        if (!HasGuildLevel())
+            return;
 
-var (tab, index) = (link.Try(2), link.Try(3));
-if (!HasGuild)
-Show("ClanCreatPad");
-else if ((tab, index) != (GuildActivityTab, GatedGuildActivityIndex) || HasGuildActivityLevel(GUIConst.Activity_ID_99))
-ShowTab("ClanPad", Pick(tab, "TabPad_Player", "TabPad_Manage", "TabPad_Welfare", "TabPad_ClanActivity"));
-}
+        var (tab, index) = (link.Try(2), link.Try(3));
+        if (!HasGuild)
+            Show("ClanCreatPad");
+        else if (
+            (tab, index) != (GuildActivityTab, GatedGuildActivityIndex)
+            || HasGuildActivityLevel(GUIConst.Activity_ID_99)
+        )
+            ShowTab("ClanPad", Pick(tab, "TabPad_Player", "TabPad_Manage", "TabPad_Welfare", "TabPad_ClanActivity"));
+    }
 
-// TODO(Guild): once it shows, pad.GetBoxInfo(link.Try(2)).
-[PadLink("ClanTreasureBoxPad")]
-private static void OpenClanTreasureBoxPad(Link link) => Show("ClanTreasureBoxPad");
+    // TODO(Guild): once it shows, pad.GetBoxInfo(link.Try(2)).
+    [PadLink("ClanTreasureBoxPad")]
+    private static void OpenClanTreasureBoxPad(Link link) => Show("ClanTreasureBoxPad");
 
-[PadLink("ClanBossPad")]
-private static void OpenClanMonsterPad(Link link) => Show(HasGuild ? "ClanBossPad" : "ClanCreatPad");
+    [PadLink("ClanBossPad")]
+    private static void OpenClanMonsterPad(Link link) => Show(HasGuild ? "ClanBossPad" : "ClanCreatPad");
 
-[PadLink("ClanTowerPad")]
-private static void OpenClanTowerPad(Link link)
-{
-if (HasGuildActivityLevel(GUIConst.Activity_ID_101))
-GameHelper.ExecuteUrl("openui_ClanPad_3_8");
-}
+    [PadLink("ClanTowerPad")]
+    private static void OpenClanTowerPad(Link link)
+    {
+        if (HasGuildActivityLevel(GUIConst.Activity_ID_101))
+            GameHelper.ExecuteUrl("openui_ClanPad_3_8");
+    }
 }

@@ -3,22 +3,22 @@ namespace QKHF;
 // The links to the pads of the main screen.
 public static partial class URLTrigger
 {
-[PadLink("FreePoint")]
-private static void OpenFreePointPad(Link link) => Game.EventSystem.Run("OnMianPad_OpenFreePointUi", true);
+    [PadLink("FreePoint")]
+    private static void OpenFreePointPad(Link link) => Game.EventSystem.Run("OnMianPad_OpenFreePointUi", true);
 
-// TODO(MainScreen): once it shows, pad.SetSelect with the MENU_ADVANCE_ID of the current preview, if any.
-[PadLink("AdvanceNoticePad")]
-private static void OpenAdvanceNoticePad(Link link) => Show("AdvanceNoticePad");
+    // TODO(MainScreen): once it shows, pad.SetSelect with the MENU_ADVANCE_ID of the current preview, if any.
+    [PadLink("AdvanceNoticePad")]
+    private static void OpenAdvanceNoticePad(Link link) => Show("AdvanceNoticePad");
 
-// TODO(MainScreen): once it shows, with token 2, pad.SetData(link.Int(2)).
-[PadLink("PhotographPad")]
-private static void OpenPhotographPad(Link link) => Show("PhotographPad");
+    // TODO(MainScreen): once it shows, with token 2, pad.SetData(link.Int(2)).
+    [PadLink("PhotographPad")]
+    private static void OpenPhotographPad(Link link) => Show("PhotographPad");
 
-// TODO(MainScreen): once it shows, pad.SetType(link.Int(2)).
-[PadLink("ChangeRolePad")]
-private static void OpenChangeRole(Link link)
-{
-if (link.Has(2))
-Show("ChangeRolePad");
-}
+    // TODO(MainScreen): once it shows, pad.SetType(link.Int(2)).
+    [PadLink("ChangeRolePad")]
+    private static void OpenChangeRole(Link link)
+    {
+        if (link.Has(2))
+            Show("ChangeRolePad");
+    }
 }

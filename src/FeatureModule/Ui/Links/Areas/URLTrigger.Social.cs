@@ -3,28 +3,29 @@ namespace QKHF;
 // The links to players, friends and chat.
 public static partial class URLTrigger
 {
-[PadLink("checkTip")]
-private static void OpenShowPlayerInfo(Link link)
-{
-if (!link.Has(2) || link.Long(2) == Character.playerid)
-return;
+    [PadLink("checkTip")]
+    private static void OpenShowPlayerInfo(Link link)
+    {
+        if (!link.Has(2) || link.Long(2) == Character.playerid)
+            return;
 
-Game.EventSystem.Run("OnSetToolCheckPlayerPosObj", link.Target);
-CServicesPlayer.SendSelectBasePlayer(link.Long(2), 0);
-}
+        Game.EventSystem.Run("OnSetToolCheckPlayerPosObj", link.Target);
+        CServicesPlayer.SendSelectBasePlayer(link.Long(2), 0);
+    }
 
-// TODO(Social): once it shows, pad.ChangeTogIndex(link.Try(2)), and on tab 1 with link.Try(3) >= 1 pad.OpenAddFriend().
-[PadLink("SocialPad")]
-private static void OpenSocialPad(Link link) => Show("SocialPad");
+    // TODO(Social): once it shows, pad.ChangeTogIndex(link.Try(2)), and on tab 1 with link.Try(3) >= 1 pad.OpenAddFriend().
+    [PadLink("SocialPad")]
+    private static void OpenSocialPad(Link link) => Show("SocialPad");
 
-// TODO(Social): once it shows, pad.SetIsToday(false) and CServicesRedPacket.SendRedPacketInfo(4).
-[PadLink("RedPacketPad")]
-private static void OpenRedPacketPad(Link link) => Show("RedPacketPad");
+    // TODO(Social): once it shows, pad.SetIsToday(false) and CServicesRedPacket.SendRedPacketInfo(4).
+    [PadLink("RedPacketPad")]
+    private static void OpenRedPacketPad(Link link) => Show("RedPacketPad");
 
-[PadLink("NewEmojiPad")]
-private static void OpenNewEmojiPad(Link link) => Show("NewEmojiPad", _ => Game.EventSystem.Run("RefreshMainPadDownStatus"));
+    [PadLink("NewEmojiPad")]
+    private static void OpenNewEmojiPad(Link link) =>
+        Show("NewEmojiPad", _ => Game.EventSystem.Run("RefreshMainPadDownStatus"));
 
-// TODO(Social): once it shows, pad.SetCurnSelectLeftTogIndex(link.Try(2), link.Text(3)).
-[PadLink("TalkingPad")]
-private static void OpenTalkingPad(Link link) => Show("TalkingPad");
+    // TODO(Social): once it shows, pad.SetCurnSelectLeftTogIndex(link.Try(2), link.Text(3)).
+    [PadLink("TalkingPad")]
+    private static void OpenTalkingPad(Link link) => Show("TalkingPad");
 }

@@ -3,21 +3,21 @@ namespace QKHF;
 // The links to welfare and its gifts.
 public static partial class URLTrigger
 {
-// TODO(Welfare): once it shows, with token 2, pad.OpenOtherPad(link.Int(2)).
-[PadLink("WelfarePad")]
-private static void OpenWelfarePad(Link link) => Show("WelfarePad");
+    // TODO(Welfare): once it shows, with token 2, pad.OpenOtherPad(link.Int(2)).
+    [PadLink("WelfarePad")]
+    private static void OpenWelfarePad(Link link) => Show("WelfarePad");
 
-// TODO(Welfare): once it shows, when link.Int(2) > 0, pad.SetSelectedIndex of it.
-[PadLink("LoginGiftPad")]
-private static void OpenLoginGiftPad(Link link) => Show("LoginGiftPad");
+    // TODO(Welfare): once it shows, when link.Int(2) > 0, pad.SetSelectedIndex of it.
+    [PadLink("LoginGiftPad")]
+    private static void OpenLoginGiftPad(Link link) => Show("LoginGiftPad");
 
-// TODO(Welfare): once it shows, with token 2, pad.OpenOtherPad(link.Int(2)).
-[PadLink("AcceptPrizePad")]
-private static void OpenAcceptPrizePad(Link link)
-{
-if (link.Has(2) && GameDataManager.AcceptPrizeData.IsCloseTog(link.Int(2)))
-Tip("AcceptPrizePad", "ActivityOver");
-else
-Show("AcceptPrizePad");
-}
+    // TODO(Welfare): once it shows, with token 2, pad.OpenOtherPad(link.Int(2)).
+    [PadLink("AcceptPrizePad")]
+    private static void OpenAcceptPrizePad(Link link)
+    {
+        if (link.Has(2) && GameDataManager.AcceptPrizeData.IsCloseTog(link.Int(2)))
+            Tip("AcceptPrizePad", "ActivityOver");
+        else
+            Show("AcceptPrizePad");
+    }
 }
