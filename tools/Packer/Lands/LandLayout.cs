@@ -27,8 +27,8 @@ internal sealed class LandLayout
 {
     private const int TriesPerProp = 60;
 
-    /// <summary>Room round a spot for a fight, and for the camera.</summary>
-    private const float SpotClearing = 7;
+    /// <summary>Room round a spot for a fight. Tall props keep farther off still, out of the camera's way.</summary>
+    private const float SpotClearing = 5;
 
     private const float EdgeWidth = 9;
     private const float SteepestFooting = 0.85f;
@@ -121,7 +121,7 @@ internal sealed class LandLayout
     {
         if (zone != Zone.Wayside && terrain.DistanceToWay(point) < prop.Room + 0.3f)
             return false;
-        if (prop.Blocks && recipe.Spots.Values.Any(spot => Vector2.Distance(spot, point) < SpotClearing))
+        if (prop.Blocks && recipe.Spots.Values.Any(spot => Vector2.Distance(spot, point) < SpotClearing + prop.Mesh.Bounds.Max.Y))
             return false;
 
         foreach (var other in obstacles)
