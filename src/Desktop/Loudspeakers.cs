@@ -23,6 +23,7 @@ internal sealed unsafe class Loudspeakers : IDisposable
     /// <summary>None without an audio device: the game then runs silent.</summary>
     public static Loudspeakers? Open()
     {
+        HushSoundSystem();
         Raylib.InitAudioDevice();
         return Raylib.IsAudioDeviceReady() ? new Loudspeakers() : null;
     }
@@ -33,6 +34,19 @@ internal sealed unsafe class Loudspeakers : IDisposable
         Raylib.UnloadAudioStream(stream);
         Raylib.CloseAudioDevice();
     }
+
+    /// <summary>Linux's sound library prints pages of complaints while it looks for a device that is not there.</summary>
+    private static void HushSoundSystem()
+    {
+        if (
+            NativeLibrary.TryLoad("libasound.so.2", out var library)
+            && NativeLibrary.TryGetExport(library, "snd_lib_error_set_handler", out var setHandler)
+        )
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&IgnoreComplaint);
+    }
+
+    [UnmanagedCallersOnly]
+    private static void IgnoreComplaint() { }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Fill(void* output, uint pairs) => Mixer.Mix(new Span<Vector2>(output, (int)pairs));

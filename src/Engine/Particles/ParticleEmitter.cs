@@ -176,7 +176,7 @@ public sealed partial class ParticleEmitter : Renderer
         var (sin, cos) = MathF.SinCos(float.DegreesToRadians(particle.Turn + particle.Spin * particle.Age));
         var up = (along * cos + across * sin) * halfWidth * Stretch;
 
-        var colour = Colour.Lerp(Colour, EndColour ?? Colour, lived);
+        var colour = Colour.Lerp(Colour, EndColour ?? Colour, lived * (2 - lived));
         if (particle.Life > 0)
             colour.A *= Math.Min(Math.Min((lived + 0.02f) / (Fade.X + 1e-6f), (1 - lived) / (Fade.Y + 1e-6f)), 1);
         view.AddSprite(

@@ -121,7 +121,10 @@ internal sealed class LandLayout
     {
         if (zone != Zone.Wayside && terrain.DistanceToWay(point) < prop.Room + 0.3f)
             return false;
-        if (prop.Blocks && recipe.Spots.Values.Any(spot => Vector2.Distance(spot, point) < SpotClearing + prop.Mesh.Bounds.Max.Y))
+        if (
+            prop.Blocks
+            && recipe.Spots.Values.Any(spot => Vector2.Distance(spot, point) < SpotClearing + prop.Mesh.Bounds.Max.Y)
+        )
             return false;
 
         foreach (var other in obstacles)
