@@ -7,11 +7,28 @@ public sealed class GroundCollider : Collider
 {
     private const int Refinements = 16;
 
+    private static readonly List<GroundCollider> Present = [];
+
+    /// <summary>The grid of the land that appeared last; none while no land is shown.</summary>
+    public static NavGrid? PresentGrid => Present.Count > 0 ? Present[^1].Grid : null;
+
     public NavGrid? Grid { get; set; }
 
     // A margin keeps level ground from having a box without height.
     protected override Bounds LocalBounds =>
         Grid is null ? default : Grid.Bounds with { Size = Grid.Bounds.Size + Vector3.UnitY };
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        Present.Add(this);
+    }
+
+    protected override void OnDisabled()
+    {
+        base.OnDisabled();
+        Present.Remove(this);
+    }
 
     private protected override Contact? Intersect(Ray ray, float maxDistance)
     {

@@ -1,0 +1,245 @@
+using System.Numerics;
+using com.game.data.bean;
+using Lanternfall.Engine;
+
+namespace Lanternfall.Sandbox;
+
+/// <summary>Keeps the running maps, and who stands where on them.</summary>
+public sealed class MapArea : SandboxArea
+{
+    public const int StartMapId = 101;
+    public const int LinesPerMap = 2;
+
+    private const int OpenWorldMapType = 1;
+
+    private readonly List<MapInstance> maps = [];
+    private readonly Dictionary<string, NavGrid> grids = [];
+
+    public IReadOnlyList<MapInstance> Maps => maps;
+
+    /// <summary>Before the areas that ask where a player is.</summary>
+    protected internal override int Order => -10;
+
+    private List<IWatchesMaps> Watchers => field ??= [.. Server.AreasThatAre<IWatchesMaps>()];
+
+    /// <summary>The map's row, if it belongs to the open world.</summary>
+    public Config_map? OpenWorldRow(int mapId) =>
+        Server.Tables.map.dict.GetValueOrDefault(mapId) is { TYPE: OpenWorldMapType } row ? row : null;
+
+    /// <summary>A line of an open-world map, opened when it is first asked for.</summary>
+    public MapInstance Shared(int mapId, int line = 1) =>
+        maps.Find(map => map.IsOpenWorld && map.MapId == mapId && map.Line == line)
+        ?? Open(mapId, instanceId: 0, MapInstance.OpenWorld, line);
+
+    /// <summary>Opens a new copy of a map. Outside the open world it closes when its last player has left.</summary>
+    public MapInstance Open(int mapId, int instanceId, int battleType, int line = 1)
+    {
+        var row = Server.Tables.map.dict[mapId];
+        var map = new MapInstance
+        {
+            Row = row,
+            Grid = GridOf(row.MININAME),
+            InstanceId = instanceId,
+            BattleType = battleType,
+            Line = line,
+            StaysOpen = battleType == MapInstance.OpenWorld,
+        };
+        maps.Add(map);
+        Watchers.ForEach(watcher => watcher.OnMapOpened(map));
+        return map;
+    }
+
+    /// <summary>Sends a copy map's players back to the open world, and ends it.</summary>
+    public void Close(MapInstance map)
+    {
+        foreach (var player in map.Players.ToList())
+            Quit(player);
+        Discard(map);
+    }
+
+    /// <summary>Takes a player to a map, by default to its arrival spot, and has the client load it.</summary>
+    public void Move(Player player, MapInstance map, Vector2? position = null)
+    {
+        if (map.IsOpenWorld)
+            player.WayBack = null;
+        else
+            player.WayBack ??= new WorldPlace(player.MapId, player.PosX, player.PosZ);
+
+        Depart(player, comingBackTo: map);
+        (player.Map, player.MapId) = (map, map.MapId);
+        player.Position = player.Destination = map.Settle(position ?? map.Spawn);
+        map.Add(player);
+        player.Send(
+            new S_ENTER_MAP
+            {
+                MapID = map.MapId,
+                Line = map.Line,
+                PosX = Wire.ToWire(player.PosX),
+                PosY = Wire.ToWire(player.PosZ),
+                InstanceID = map.InstanceId,
+                BattleType = map.BattleType,
+            }
+        );
+        Watchers.ForEach(watcher => watcher.OnArrived(player, map));
+    }
+
+    /// <summary>Puts a player on another point of the same map, which the client need not load again.</summary>
+    public void Drag(Player player, Vector2 position)
+    {
+        if (player.Map is not { } map)
+            return;
+
+        player.Position = player.Destination = map.Settle(position);
+        player.Send(
+            new S_SYN_POS
+            {
+                MapID = map.MapId,
+                PosX = Wire.ToWire(player.PosX),
+                PosY = Wire.ToWire(player.PosZ),
+            }
+        );
+        Watchers.ForEach(watcher => watcher.OnMoved(player, map));
+    }
+
+    /// <summary>Records a step that the player took itself; this also walks a simulated player.</summary>
+    public void Walk(Player player, Vector2 position, int direction)
+    {
+        if (player.Map is not { } map)
+            return;
+
+        (player.Position, player.Direction) = (position, direction);
+        Watchers.ForEach(watcher => watcher.OnMoved(player, map));
+    }
+
+    /// <summary>Takes a player out of its copy map. With flag 0 the client then asks to enter the open world.</summary>
+    public void Quit(Player player, int flag = 0)
+    {
+        Depart(player);
+        ReturnToOpenWorld(player);
+        player.Send(new S_QUIT_MAP2 { MapID = player.MapId, Flag = flag });
+        if (player.Session is null)
+            Enter(player);
+    }
+
+    protected internal override void Start()
+    {
+        On<C_ENTER_MAP>((player, _) => Enter(player));
+        On<C_QUIT_MAP>((player, request) => Quit(player, request.Flag));
+        On<C_SYN_POS>(ReportPosition);
+        On<C_SYN_PATH>(ReportPath);
+        On<C_CHECK_PLAYER_POS>((player, _) => CheckPosition(player));
+        On<C_GET_PLAYER_POS>(Locate);
+        On<C_ENTER_SAFE_AREA>((player, _) => player.IsInSafeArea = true);
+        On<C_LEAVE_SAFE_AREA>((player, _) => player.IsInSafeArea = false);
+        On<C_CHANGE_PK_MODE>(ChangePkMode);
+    }
+
+    protected internal override void FillLoginData(Player player, LoginDataMsg data)
+    {
+        ReturnToOpenWorld(player);
+        data.PlayerPropertyMsg ??= new();
+        data.PlayerPropertyMsg.MapID = player.MapId;
+    }
+
+    protected internal override void OnEntered(Player player)
+    {
+        if (player.Session is null)
+            Enter(player);
+    }
+
+    protected internal override void OnLeft(Player player)
+    {
+        Depart(player);
+        ReturnToOpenWorld(player);
+        player.PkMode = 0;
+    }
+
+    private static void CheckPosition(Player player) =>
+        player.Send(
+            new S_CHECK_PLAYER_POS
+            {
+                MapID = player.MapId,
+                PosX = Wire.ToWire(player.PosX),
+                PosY = Wire.ToWire(player.PosZ),
+                Line = player.Line,
+            }
+        );
+
+    private static void ChangePkMode(Player player, C_CHANGE_PK_MODE request)
+    {
+        player.PkMode = player.Map is { Row.PK_TYPE: > 0 } ? request.PkMode : 0;
+        player.Send(new S_CHANGE_PK_MODE { PkMode = player.PkMode });
+    }
+
+    /// <summary>The server decides the map: the one that the client names is not asked.</summary>
+    private void Enter(Player player) => Move(player, player.Map ?? Shared(player.MapId), player.Position);
+
+    private void ReportPosition(Player player, C_SYN_POS report)
+    {
+        // A report may still be on its way from the map just left.
+        if (report.MapID == player.MapId)
+            Walk(player, Wire.ToWorld(report.PosX, report.PosY), report.Direction);
+    }
+
+    private void ReportPath(Player player, C_SYN_PATH report)
+    {
+        if (player.Map is not { } map || report.Path is not [var x, var y, ..])
+            return;
+
+        player.Destination = Wire.ToWorld(x, y);
+        Watchers.ForEach(watcher => watcher.OnPathSent(player, map, report));
+    }
+
+    private void Locate(Player player, C_GET_PLAYER_POS request)
+    {
+        var target = Server.FindPlayer(request.TargetPlayerID);
+        Refusal.Unless(target?.Map is not null, TravelRefusals.PlayerIsAway);
+        player.Send(
+            new S_GET_PLAYER_POS
+            {
+                MapID = target.MapId,
+                PosX = Wire.ToWire(target.PosX),
+                PosY = Wire.ToWire(target.PosZ),
+                Line = target.Line,
+                FighterID = target.Id.ToString(),
+            }
+        );
+    }
+
+    private void Depart(Player player, MapInstance? comingBackTo = null)
+    {
+        if (player.Map is not { } map)
+            return;
+
+        player.Map = null;
+        map.Remove(player);
+        Watchers.ForEach(watcher => watcher.OnDeparted(player, map));
+        if (map is { StaysOpen: false, Players: [] } && map != comingBackTo)
+            Discard(map);
+    }
+
+    private void Discard(MapInstance map)
+    {
+        if (maps.Remove(map))
+            Watchers.ForEach(watcher => watcher.OnMapClosed(map));
+    }
+
+    private void ReturnToOpenWorld(Player player)
+    {
+        if (player.WayBack is { } place)
+            (player.MapId, player.PosX, player.PosZ, player.WayBack) = (place.MapId, place.X, place.Z, null);
+        if (OpenWorldRow(player.MapId) is null)
+            (player.MapId, player.Position) = (StartMapId, Vector2.Zero);
+    }
+
+    private NavGrid GridOf(string land)
+    {
+        if (!grids.TryGetValue(land, out var grid))
+        {
+            var package = Path.Combine(Server.Options.ContentFolder, "assetbundles_android", "scene", $"{land}.pak3d");
+            grids[land] = grid = NavGrid.ReadFromPackage(package);
+        }
+
+        return grid;
+    }
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+using com.game.data.bean;
+using Lanternfall.Engine;
+
+namespace Lanternfall.Sandbox;
+
+/// <summary>One running copy of a map: a line of the open world, or somebody's copy map. Areas add their state in partial files.</summary>
+public sealed partial class MapInstance
+{
+    public const int OpenWorld = 1;
+
+    /// <summary>How far from an asked-for point a walkable one is looked for, in metres.</summary>
+    private const float SettleReach = 6;
+
+    private readonly List<Player> players = [];
+
+    public required Config_map Row { get; init; }
+
+    public required NavGrid Grid { get; init; }
+
+    public int MapId => Row.MAP_ID;
+
+    public int Line { get; init; } = 1;
+
+    /// <summary>The row of the instance table; 0 in the open world.</summary>
+    public int InstanceId { get; init; }
+
+    public int BattleType { get; init; } = OpenWorld;
+
+    public bool IsOpenWorld => BattleType == OpenWorld;
+
+    /// <summary>Whether it goes on when its last player has left.</summary>
+    public bool StaysOpen { get; set; }
+
+    public IReadOnlyList<Player> Players => players;
+
+    /// <summary>Where players arrive when nothing else is said.</summary>
+    public Vector2 Spawn => Spot("spawn");
+
+    /// <summary>A named point of the land.</summary>
+    public Vector2 Spot(string name) => new(Grid.Spots[name].X, Grid.Spots[name].Z);
+
+    /// <summary>The walkable point nearest to this one, or the arrival spot where none can be walked to.</summary>
+    public Vector2 Settle(Vector2 point) =>
+        Grid.NearestWalkable(point, SettleReach) is { X: var x, Z: var z } && Grid.IsReachable(Spawn, new(x, z))
+            ? new(x, z)
+            : Spawn;
+
+    public void Broadcast(IMessage message, Player? except = null)
+    {
+        foreach (var player in players.Where(player => player != except))
+            player.Send(message);
+    }
+
+    internal void Add(Player player) => players.Add(player);
+
+    internal void Remove(Player player) => players.Remove(player);
+}
+
+/// <summary>An area that follows what happens on the maps.</summary>
+public interface IWatchesMaps
+{
+    void OnMapOpened(MapInstance map) { }
+
+    void OnMapClosed(MapInstance map) { }
+
+    /// <summary>The client has been told to load the map. It asks for its surroundings once it has.</summary>
+    void OnArrived(Player player, MapInstance map) { }
+
+    /// <summary>The player is no longer among the map's players.</summary>
+    void OnDeparted(Player player, MapInstance map) { }
+
+    /// <summary>The player's position or facing has changed.</summary>
+    void OnMoved(Player player, MapInstance map) { }
+
+    /// <summary>The client has announced where it is walking.</summary>
+    void OnPathSent(Player player, MapInstance map, C_SYN_PATH path) { }
+}
