@@ -141,7 +141,8 @@ public class RenderImage : CameraImage
         return new SceneObject("camera", new SceneObject(CameraName, father)).Add(
             new Camera
             {
-                FieldOfView = 8.1f,
+                Orthographic = true,
+                OrthographicSize = 1.86f,
                 Near = 10,
                 Far = 45,
                 CullingMask = 1 << RENDER_LAYER,

@@ -1,0 +1,42 @@
+namespace Lanternfall.Client.Tests.Visual;
+
+public sealed class PadModelTests : PadBench
+{
+    [Fact]
+    public void Changing_equipment_changes_what_a_pads_camera_sees()
+    {
+        var image = new RenderImage(Engine.Open("SampleGarden").Find<ShapeWidget>("model"));
+        var generator = new ModelGenerator { Image = image };
+        var look = new ModelEquipInfo
+        {
+            Job = 1,
+            Race = 1,
+            Sex = 1,
+            RightWeaponStyle = 3101,
+        };
+
+        generator.SpawnGuiCharModel(look, image.modelRoot);
+        Engine.RunUntil(() => IsSeen("sword_iron"));
+        Engine.Screenshot("plain");
+
+        generator.ChangeEquip(
+            look with
+            {
+                ClothStyle = 2103,
+                RightWeaponStyle = 3103,
+                LeftWeaponStyle = 3502,
+                WingsStyle = 4001,
+            }
+        );
+        Engine.RunUntil(() =>
+            IsSeen("sword_dawn") && IsSeen("mail_dawn") && IsSeen("shield_knight") && IsSeen("wings_dove")
+        );
+        Engine.RunFor(0.5f);
+        Engine.Screenshot("dressed");
+        Assert.False(IsSeen("sword_iron"));
+
+        bool IsSeen(string part) =>
+            image.modelRoot.FindDescendant(part)?.GetInChildren<Renderer>() is { IsRunning: true } renderer
+            && image.RenderCamera.Sees(renderer.WorldBounds);
+    }
+}
