@@ -4,8 +4,12 @@ namespace QKHF;
 public sealed partial class CharacterBuilderPad : GUIPadBase
 {
     private const int MostCharacters = 4;
+    private const float ModelScale = 1.4f;
 
+    private readonly ModelGenerator models = new();
     private CharacterBuilderPadView view = null!;
+    private RenderImage image = null!;
+    private SceneObject? pedestal;
 
     private static List<SelectCharInfo> Characters => SystemManager.instance.mCharList;
 
@@ -17,6 +21,7 @@ public sealed partial class CharacterBuilderPad : GUIPadBase
     {
         base.Awake();
         view = new CharacterBuilderPadView(Content);
+        models.Image = image = new RenderImage(view.Model);
         view.BackBtn.Clicked.Add(GoBack);
         view.CharacterList.ItemClicked.Add(ShowChosen);
         view.NewBtn.Clicked.Add(BeginCreating);
@@ -30,6 +35,8 @@ public sealed partial class CharacterBuilderPad : GUIPadBase
         base.OnShow();
         Refresh();
 
+        // TODO(Visual): play the tune, as the persistent audio "cjmusic".
+
         // After a change of character the pad comes up with the connection closed.
         CharacterBuilderSystem.EnsureConnection();
         if (Game.GameStepManager.CurGameStepState == eGameStepState.Charbuilder)
@@ -40,6 +47,12 @@ public sealed partial class CharacterBuilderPad : GUIPadBase
     {
         if (Game.GameStepManager.CurGameStepState is eGameStepState.Login or eGameStepState.Map)
             Close();
+    }
+
+    public override void OnDestroy()
+    {
+        models.DestroyOld();
+        image.Dispose();
     }
 
     /// <summary>Lists the characters, with the last one played chosen; with none, begins a new one.</summary>
@@ -108,9 +121,11 @@ public sealed partial class CharacterBuilderPad : GUIPadBase
         ShowTip("");
     }
 
-    private void ShowModel(SelectCharInfo look)
+    private void ShowModel(SelectCharInfo character)
     {
-        // TODO(Login): the model.
+        if (!pedestal.Exists())
+            pedestal = CharbuilderManager.AddBuilderObject("Pedestal", image.modelRoot);
+        models.SpawnGuiCharModel(character.Look, pedestal, ModelScale, models.PlayFunidle);
     }
 
     private void AskToDelete()

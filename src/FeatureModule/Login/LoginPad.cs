@@ -21,6 +21,8 @@ public sealed class LoginPad : GUIPadBase
     {
         base.OnShow();
         securitySet();
+
+        // TODO(Visual): play the tune, as the persistent audio "loginmusic".
         AskForAccount();
     }
 

@@ -9,6 +9,14 @@ public sealed class CharbuilderManager : Behaviour
 
     public static CharbuilderManager? Instance { get; private set; }
 
+    /// <summary>Makes an object that lasts until the character builder is left.</summary>
+    public static SceneObject AddBuilderObject(string name, SceneObject parent)
+    {
+        var made = new SceneObject(name, parent);
+        (Instance ?? new SceneObject(nameof(CharbuilderManager)).Add<CharbuilderManager>()).charbuilderGos.Add(made);
+        return made;
+    }
+
     public void DoBack()
     {
         charbuilderGos.ForEach(shown => shown.DestroyNow());

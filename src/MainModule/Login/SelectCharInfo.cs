@@ -28,6 +28,21 @@ public sealed class SelectCharInfo
     public int wing;
     public int[] fashionIDList = [];
 
+    /// <summary>What the character wears, with its fashions laid over it.</summary>
+    public ModelEquipInfo Look
+    {
+        get
+        {
+            var look = new ModelEquipInfo
+            {
+                Job = career, Sex = gender, Race = race, ZzLevel = zzLevel, ToufaStyle = hair, FaceStyle = face, ClothStyle = clothes,
+                RightWeaponStyle = weapon, LeftWeaponStyle = leftWeapon, BootStyle = shoes, HandStyle = glove, RealTailStyle = tail, WingsStyle = wing,
+            };
+            look.CheckEqpFashion([], fashionIDList);
+            return look;
+        }
+    }
+
     public static SelectCharInfo From(RoleMsg role)
     {
         var entry = new SelectCharInfo

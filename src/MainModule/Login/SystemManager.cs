@@ -105,6 +105,7 @@ public sealed partial class SystemManager : Behaviour
         instance = this;
         Object.KeepAcrossScenes();
         IsChangingMap = IsNoMountMap = IsJoyStickMoving = false;
+        (serverData, Login_url) = (null, "");
     }
 
     protected override void OnFrame()

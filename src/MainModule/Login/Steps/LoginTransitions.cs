@@ -135,11 +135,11 @@ internal static class ClientRestart
     {
         NetworkManager.Instance?.Disconnect();
         CharbuilderManager.Instance?.Object.DestroyNow();
-        // TODO(Login): PreloadObjectManager.Instance?.Object.DestroyNow();
+        PreloadObjectManager.Instance?.Object.DestroyNow();
         GUIManager.Instance?.Object.DestroyNow();
-        // TODO(Login): Game.Entity?.Clear();
+        Game.Entity?.Clear();
         AssetBundleManager.CheckLoadedAssetObjectInfos();
-        // TODO(Login): AssetBundleManager.ReleaseAllAssetbundles();
+        AssetBundleManager.ReleaseAllAssetbundles();
         GameManager.Instance.Object.DestroyNow();
         PlatformSdkManager.Instance?.Object.DestroyNow();
         Scenes.Load(GameStepInfo.UpdateStepName);

@@ -25,10 +25,9 @@ public sealed class GameMapToCharbuilderState : GameMapExitState
 
     private IEnumerator enterCharbuilder()
     {
-        // TODO(Login): yield return Owner.Host!.StartRoutine(PreloadObjectManager.Instance!.LoadMapScene());
+        yield return Owner.Host!.StartRoutine(PreloadObjectManager.Instance.LoadMapScene());
         ShowPad("CharacterBuilderPad");
         ChangeTo(eGameStepState.Charbuilder);
-        yield break;
     }
 }
 
@@ -46,7 +45,7 @@ public sealed class GameMapToLoginState : GameMapExitState
 
     private IEnumerator enterLogin()
     {
-        // TODO(Login): yield return Owner.Host!.StartRoutine(PreloadObjectManager.Instance!.LoadMapScene());
+        yield return Owner.Host!.StartRoutine(PreloadObjectManager.Instance.LoadMapScene());
         ShowLoadingStep(4);
         yield return null;
 
