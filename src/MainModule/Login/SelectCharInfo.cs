@@ -35,8 +35,19 @@ public sealed class SelectCharInfo
         {
             var look = new ModelEquipInfo
             {
-                Job = career, Sex = gender, Race = race, ZzLevel = zzLevel, ToufaStyle = hair, FaceStyle = face, ClothStyle = clothes,
-                RightWeaponStyle = weapon, LeftWeaponStyle = leftWeapon, BootStyle = shoes, HandStyle = glove, RealTailStyle = tail, WingsStyle = wing,
+                Job = career,
+                Sex = gender,
+                Race = race,
+                ZzLevel = zzLevel,
+                ToufaStyle = hair,
+                FaceStyle = face,
+                ClothStyle = clothes,
+                RightWeaponStyle = weapon,
+                LeftWeaponStyle = leftWeapon,
+                BootStyle = shoes,
+                HandStyle = glove,
+                RealTailStyle = tail,
+                WingsStyle = wing,
             };
             look.CheckEqpFashion([], fashionIDList);
             return look;
