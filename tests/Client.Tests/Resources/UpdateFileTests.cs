@@ -1,0 +1,83 @@
+using System.Text;
+using ICSharpCode.SharpZipLib.Zip;
+
+namespace Lanternfall.Client.Tests;
+
+public sealed class UpdateFileTests
+{
+    [Theory]
+    [InlineData("h,h,h,h\r\n", "")]
+    [InlineData("h,h,h,h\n/a,x,1,0\r\n\n/b,y,big,2\n/c,z", "/a,x,1,0\n/b,y,0,2\n")]
+    [InlineData("h,h,h,h\n/a,x,1,0\n/b,y,2,0\n/a,new,3,1", "/a,new,3,1\n/b,y,2,0\n")]
+    public void A_file_list_skips_its_header_and_leftovers_and_a_later_line_wins(string text, string lines) =>
+        Assert.Equal(lines, string.Concat(FileList.Read(Encoding.UTF8.GetBytes(text), 0).Select(entry => entry.ToLine())));
+
+    [Theory]
+    [InlineData("/audio/a b..c.pak3d", true)]
+    [InlineData("/audio/../../a", false)]
+    [InlineData("..\\a", false)]
+    [InlineData("C:/a", false)]
+    [InlineData("/", false)]
+    public void Only_names_that_stay_in_their_folder_are_safe(string name, bool safe) => Assert.Equal(safe, AssetFolder.IsSafeName(name));
+
+    [Theory]
+    [InlineData(300 * 1024, "300KB")]
+    [InlineData(600 * 1024, "0.586M")]
+    public void Sizes_are_shown_in_their_shortest_form(float bytes, string text) =>
+        Assert.Equal(text, DownloadFilesManager.disposeFileSizeShow(bytes));
+
+    [Fact]
+    public void A_download_may_be_larger_than_two_gigabytes()
+    {
+        string? announced = null;
+        var manager = new DownloadFilesManager { Event_StartUpdate = size => announced = size };
+        manager.StartDownload([.. Enumerable.Range(0, 3).Select(_ => new GameFileVersionConfig { fileSize = 1 << 30 })], "");
+        Assert.Equal("3072.00", announced);
+    }
+
+    [Theory]
+    [InlineData("assetbundles_android/x.pak3d", "phrase", true)]
+    [InlineData("assetbundles_android/x.pak3d", "wrong", false)]
+    [InlineData("../x.pak3d", "phrase", false)]
+    public void The_installed_archive_is_unpacked_only_with_its_password_and_into_its_folder(string entry, string phrase, bool unpacks)
+    {
+        using var engine = TestEngine.WithClient();
+        engine.Errors.Ignore("[ZipUtility.UnzipFile]");
+        var archive = $"{engine.UserFolder}/assets.zip";
+        using (var zip = new ZipOutputStream(File.Create(archive)) { Password = UpdateStep_Decompression.PasswordOf("phrase"), NameTransform = null })
+        {
+            zip.PutNextEntry(new ZipEntry(entry));
+            zip.Write("content"u8);
+        }
+
+        ClientSettings.Current.AssetPackageName = Path.GetRelativePath(Folders.Packaged, archive);
+        ClientSettings.Current.AssetPackagePassword = phrase;
+        var manager = new SceneObject().Add(new UpdateManager { Enabled = false });
+        var ended = false;
+        LoggerHelper.Logged += NoteEnd;
+        new UpdateStep_Decompression(manager).Operation();
+        SpinWait.SpinUntil(StepAndCheck, TimeSpan.FromSeconds(30));
+        LoggerHelper.Logged -= NoteEnd;
+
+        Assert.Equal(unpacks, Preferences.Has(UpdateStep_Decompression.COPYASSETSUCCESS));
+        Assert.Equal(unpacks, File.Exists(Path.Combine(engine.UserFolder, entry)));
+
+        void NoteEnd(LogLevel level, string line) => ended |= line.Contains("UnZip compelte");
+
+        bool StepAndCheck()
+        {
+            engine.Step();
+            return ended;
+        }
+    }
+
+    [Theory]
+    [InlineData(19, 0)]
+    [InlineData(30, 1)]
+    [InlineData(45, 2)]
+    public void A_level_needs_the_highest_package_it_has_reached(int level, int priority)
+    {
+        SectionUpdateManager.InitPackageResourceLevelConfigs("1,20;2,40;x,1;9");
+        Assert.Equal(priority, new SectionUpdateManager().GetNecessaryPackagePriority(level));
+    }
+}

@@ -1,0 +1,79 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>A client that has left some new lands to be downloaded during play.</summary>
+public sealed class BackgroundDownloadScenarios : IDisposable
+{
+    private const int Lands = 30;
+
+    private readonly TestGame game = TestGame.Installed();
+
+    public BackgroundDownloadScenarios()
+    {
+        for (var land = 0; land < Lands; land++)
+            TestPackage.Write($"{game.PublishedFolder}scene/newland{land:D2}.pak3d", ($"newland{land:D2}.scene", "{}"));
+        TestPackage.Write($"{game.PublishedFolder}scene/zlandmark.prefab.pak3d", ("zlandmark.object", "{}"));
+        ClientSettings.Current.EnableDynamicDownloadResFile = true;
+        game.Launch().WaitFor("Download size").Click("SureBtn");
+        game.Pad("LoginPad");
+        game.WaitForLoading();
+    }
+
+    private static BackGroundDownLoadResData Data => GameDataManager._backGroundDownLoadResData;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_missing_land_jumps_the_queue_and_the_rest_can_be_paused_resumed_and_rewarded()
+    {
+        GameManager.SectionUpdate.backgroundStartDownloading();
+        Assert.Null(AssetBundleManager.Instance.CreatScene("newland29", true, true, false));
+        game.RunUntil(() => Data.ShowTipGoScene);
+        Assert.True(SectionUpdateManager.IsContainsAllRes("newland29"));
+        Assert.False(SectionUpdateManager.IsContainsAllRes("newland28"));
+
+        GUIManager.Instance.ClosePad("ToolPad");
+        var pad = game.Open(BackGroundDownLoadResData.PadName).WaitFor($"/{Lands + 1}");
+        game.Screenshot("background-download");
+        pad.Click("PauseDownLoad").WaitFor("paused");
+        var left = BackGroundDownLoad.Instance.Queue.Count;
+        game.RunFor(2);
+        Assert.True(left > 0 && left == BackGroundDownLoad.Instance.Queue.Count);
+        game.Screenshot("background-paused");
+
+        pad.Click("StartDownLoad").WaitFor("Every file has been downloaded");
+        Assert.True(pad.IsShown("ReceiveBtn/red"));
+        game.Screenshot("background-done");
+        Assert.Equal(1, Preferences.GetInt("ClientLoadedResourcePriority"));
+
+        Data.SetFlag(new S_RECEIVE_FREE_REWARD { Type = 2, Flag = 1 });
+        game.RunUntil(() => !game.IsShowing(BackGroundDownLoadResData.PadName));
+        Assert.True(Data.HasReceived);
+    }
+
+    [Fact]
+    public void A_package_fetched_on_demand_fails_its_requests_until_it_arrives_and_is_then_remembered()
+    {
+        game.Server.Web.Intercept = _ => new WebReply([], Status: 503);
+        Assert.All(RequestTwice(), handle => Assert.True(handle.IsFailed));
+        Assert.Equal(1, game.Errors.Expect("SecondDownLoad fail filename URL"));
+
+        game.Server.Web.Intercept = null;
+        Assert.All(RequestTwice(), handle => Assert.NotNull(handle.AssetOjbect?.TargetObject));
+
+        game.Launch();
+        game.Pad("LoginPad");
+        Assert.True(SectionUpdateManager.IsResInLocal("scene/zlandmark.prefab.pak3d"));
+        Assert.False(SectionUpdateManager.IsResInLocal("scene/newland00.pak3d"));
+    }
+
+    private ABLoadInfo[] RequestTwice()
+    {
+        ABLoadInfo[] handles = [Request(), Request()];
+        game.RunUntil(() => handles.All(handle => handle.IsDone));
+        return handles;
+
+        static ABLoadInfo Request() => AssetBundleManager.Instance.CreatScenePrefabs("ZLandmark", false, true)!;
+    }
+}

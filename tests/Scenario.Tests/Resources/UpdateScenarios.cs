@@ -1,0 +1,247 @@
+using System.Text;
+using Lanternfall.Sandbox;
+using Lanternfall.Tables;
+
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class UpdateScenarios : IDisposable
+{
+    private const string ChangedConstant = "OpenQueueDownloadResByLv";
+
+    private readonly TestGame game = TestGame.Installed();
+    private readonly List<string> requested = [];
+    private Func<string, WebReply?> sabotage = _ => null;
+
+    public UpdateScenarios() =>
+        game.Server.Web.Intercept = call =>
+        {
+            requested.Add(Path.GetFileName(call.Path));
+            return sabotage(requested[^1]);
+        };
+
+    private static string Downloads => AssetbundlePath.PersistABDirPath_IO;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void An_update_brings_a_changed_table_and_the_feature_module_and_is_downloaded_once()
+    {
+        PublishUpdate();
+        var pad = game.Launch(linkModule: false).WaitFor("Download size");
+        Assert.Contains("Res v7", pad.Text("ver"));
+        Assert.DoesNotContain("a.bin", requested);
+        game.Screenshot("update-confirm");
+
+        pad.Click("SureBtn").WaitFor("(2/4)");
+        Assert.True(pad.IsShown("ProgressBar"));
+        game.Screenshot("update-progress");
+        game.Pad("LoginPad");
+
+        Assert.Equal("77", LoadConfigHelper.GetGeneralValue(ChangedConstant));
+        Assert.NotSame(typeof(QKHF.Game).Assembly, HFManager.Instance!.Asm);
+        Assert.True(File.Exists(Downloads + "texture/hf.pak3d"));
+        Assert.Equal("7", File.ReadAllText(Downloads + "version.txt"));
+
+        requested.Clear();
+        game.Launch();
+        game.Pad("LoginPad");
+        Assert.Equal(["GameConfig.txt", "version.txt", "vqall.pak3d"], requested.Take(3));
+        Assert.DoesNotContain(requested, name => name is "a.bin" or "hf.pak3d");
+    }
+
+    [Theory]
+    [InlineData("GameConfig.txt", "error")]
+    [InlineData("GameConfig.txt", "<html>")]
+    [InlineData("GameConfig.txt", "{}")]
+    [InlineData("GameConfig.txt", """{ "releaseVersion": 1 }""")]
+    [InlineData("version.txt", "error")]
+    [InlineData("version.txt", "seven")]
+    [InlineData("vqall.pak3d", "not a package")]
+    [InlineData("config_general.res", "error")]
+    [InlineData("config_general.res", "cut")]
+    public void A_failure_offers_a_retry_which_completes_the_update(string file, string answer)
+    {
+        PublishUpdate();
+        IgnoreDownloadErrors();
+        var reply = answer switch
+        {
+            "error" => new WebReply([], Status: 500),
+            "cut" => new WebReply(new byte[1000], CutAfter: 10),
+            _ => WebReply.Text(answer),
+        };
+        sabotage = name => name == file ? reply : null;
+
+        var pad = game.Launch();
+        ConfirmUntil(pad, () => pad.Shows("Retry"));
+        Assert.Empty(Directory.GetFiles(game.UserFolder + "/", "config_general.res*", SearchOption.AllDirectories).Where(path => path.StartsWith(Downloads)));
+        game.Screenshot("update-failure");
+
+        sabotage = _ => null;
+        ConfirmUntil(pad, () => game.IsShowing("LoginPad"));
+        Assert.Equal("77", LoadConfigHelper.GetGeneralValue(ChangedConstant));
+    }
+
+    [Theory]
+    [InlineData("vqall.pak3d")]
+    [InlineData("b.bin")]
+    [InlineData("config_general.res")]
+    [InlineData("hf.pak3d")]
+    public void A_client_stopped_at_any_file_still_starts_and_goes_on_where_it_stopped(string file)
+    {
+        PublishUpdate();
+        ConfirmUntil(game.Launch(), () => requested.Contains(file));
+
+        ClientSettings.Current.EnableUpdateResource = false;
+        game.Launch();
+        game.Pad("LoginPad");
+
+        ClientSettings.Current.EnableUpdateResource = true;
+        ConfirmUntil(game.Launch(), () => game.IsShowing("LoginPad"));
+        Assert.Equal("77", LoadConfigHelper.GetGeneralValue(ChangedConstant));
+        Assert.Single(requested, "a.bin");
+    }
+
+    [Fact]
+    public void A_listed_name_that_leaves_the_asset_folder_is_never_written()
+    {
+        IgnoreDownloadErrors();
+        TestPackage.Write(game.PublishedFolder + "list", ("files.txt", FileList.Header + "/../planted.txt,1,1,0\n"));
+        sabotage = name =>
+            name switch
+            {
+                "vqall.pak3d" => new WebReply(File.ReadAllBytes(game.PublishedFolder + "list")),
+                "planted.txt" => WebReply.Text("x"),
+                _ => null,
+            };
+
+        game.Launch().WaitFor("Download size").Click("SureBtn").WaitFor("could not be saved");
+
+        game.Errors.Expect("leaves the asset folder");
+        Assert.False(File.Exists(game.UserFolder + "/planted.txt"));
+    }
+
+    [Fact]
+    public void A_damaged_version_file_or_a_newer_client_clears_the_old_downloads()
+    {
+        AtomicFile.WriteText(Downloads + "version.txt", "\0\0");
+        AtomicFile.WriteText(Downloads + "ReleaseVersion.txt", "");
+        AtomicFile.WriteText(Downloads + "texture/database.pak3d", "left by an older client");
+
+        ConfirmUntil(game.Launch(), () => game.IsShowing("LoginPad"));
+
+        Assert.False(File.Exists(Downloads + "texture/database.pak3d"));
+        Assert.Equal("1", File.ReadAllText(Downloads + "ReleaseVersion.txt"));
+    }
+
+    [Fact]
+    public void Retries_go_round_the_packaged_addresses_and_a_redirection_cannot_go_on_for_ever()
+    {
+        IgnoreDownloadErrors();
+        var (install, address) = (TestGame.CopyOfContent(game.UserFolder + "/install/content"), game.AssetServer.Address);
+        var local = address.Replace("127.0.0.1", "localhost");
+        AtomicFile.WriteText(game.UserFolder + "/install/Channels/normal/GameConfig.txt", $$"""{ "assetIp": "{{address}}", "assetIp2": "{{local}}", "assetIp3": "" }""");
+        sabotage = name => name == "version.txt" ? WebReply.NotFound : null;
+        var pad = game.Launch(install).WaitFor("Retry");
+        Assert.Contains(address, GameData.ServerGameConfigUrl);
+
+        (game.AssetServer.GameConfig["liveAssetIp"], game.AssetServer.GameConfig["skipVersion"]) = (local, "9");
+        pad.Click("SureBtn");
+        Assert.Contains(local, GameData.ServerGameConfigUrl);
+        pad.WaitFor("Retry");
+        Assert.Equal(1 + 6, requested.Count(name => name == "GameConfig.txt"));
+    }
+
+    [Theory]
+    [InlineData("1", "https://example.org/store", true, null)]
+    [InlineData("1", "file:///bin/sh", false, null)]
+    [InlineData("2", "https://example.org/client.zip", true, "Downloading the new version")]
+    [InlineData("2", "", false, "无法下载客户端")]
+    [InlineData("3", "", false, "Unable to update")]
+    public void An_outdated_client_is_sent_for_the_new_one(string type, string url, bool opens, string? thenShows)
+    {
+        game.Errors.Ignore("upGameType");
+        game.Errors.Ignore("apkUrl");
+        var config = game.AssetServer.GameConfig;
+        (config["releaseVersion"], config["upGameType"], config["skipUrl"]) = ("2", type, url);
+        List<Uri> opened = [];
+        Device.AddressOpened += opened.Add;
+
+        var pad = game.Launch().WaitFor("A newer version").Click("SureBtn");
+        game.Step(2);
+        Device.AddressOpened -= opened.Add;
+
+        Assert.Equal(opens, opened.Count == 1);
+        Assert.True(thenShows is null ? EngineHost.QuitRequested : pad.Shows(thenShows));
+    }
+
+    [Fact]
+    public void A_closed_game_says_so_and_quits()
+    {
+        (game.AssetServer.GameConfig["svrClosed"], game.AssetServer.GameConfig["svrClosedTips"]) = ("1", "Back at noon");
+        game.Launch().WaitFor("Back at noon").Click("SureBtn");
+        Assert.True(EngineHost.QuitRequested);
+    }
+
+    [Theory]
+    [InlineData("texture/database.pak3d")]
+    [InlineData("assetbundles_androidui")]
+    [InlineData("res/config_general.res")]
+    public void A_damaged_file_that_the_game_cannot_start_without_is_named(string file)
+    {
+        game.Errors.Ignore("");
+        ClientSettings.Current.EnableUpdateResource = false;
+        AtomicFile.WriteText(Downloads + file, "damaged");
+
+        game.Launch().WaitFor(Path.GetFileNameWithoutExtension(file)).Click("SureBtn");
+
+        Assert.True(EngineHost.QuitRequested);
+    }
+
+    [Fact]
+    public void A_repair_runs_the_update_again_and_replaces_a_damaged_download()
+    {
+        PublishUpdate();
+        ConfirmUntil(game.Launch(), () => game.IsShowing("LoginPad"));
+        game.WaitForLoading();
+        File.WriteAllText(Downloads + "a.bin", "damaged");
+
+        var login = game.Pad("LoginPad").Click("RepairBtn");
+        game.Screenshot("update-repair");
+        login.Click("Confirm");
+        ConfirmUntil(game.Pad("UpdatePad"), () => game.IsShowing("LoginPad"));
+
+        Assert.Equal(File.ReadAllBytes(game.PublishedFolder + "a.bin"), File.ReadAllBytes(Downloads + "a.bin"));
+        game.SignIn();
+    }
+
+    /// <summary>Two new files and a changed table. The feature module is not in the installed list, so it comes too.</summary>
+    private void PublishUpdate()
+    {
+        game.AssetServer.ResourceVersion = 7;
+        File.WriteAllBytes(game.PublishedFolder + "a.bin", new byte[1_500_000]);
+        File.WriteAllBytes(game.PublishedFolder + "b.bin", new byte[300_000]);
+
+        var path = $"{game.Server.Options.ContentFolder}/{TableSchema.PackedPathOf("general")}";
+        var table = File.ReadAllBytes(path);
+        var row = table.AsSpan(table.AsSpan().IndexOf(Encoding.UTF8.GetBytes(ChangedConstant)));
+        "77"u8.CopyTo(row[row.IndexOf("10"u8)..]);
+        File.WriteAllBytes(path, table);
+    }
+
+    private void IgnoreDownloadErrors()
+    {
+        foreach (var text in new[] { "GetServerAssetIp", "ReUpdate", "Update Fail", "update fail" })
+            game.Errors.Ignore(text);
+    }
+
+    /// <summary>Agrees to every dialog until something is so.</summary>
+    private void ConfirmUntil(UiDriver pad, Func<bool> done)
+    {
+        while (!done())
+        {
+            if (pad.IsShown("SureBtn"))
+                pad.Click("SureBtn");
+            game.RunUntil(() => done() || pad.IsShown("SureBtn"));
+        }
+    }
+}
