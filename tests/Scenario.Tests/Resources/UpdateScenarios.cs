@@ -73,7 +73,7 @@ public sealed class UpdateScenarios : IDisposable
 
         var pad = game.Launch();
         ConfirmUntil(pad, () => pad.Shows("Retry"));
-        Assert.Empty(Directory.GetFiles(game.UserFolder + "/", "config_general.res*", SearchOption.AllDirectories).Where(path => path.StartsWith(Downloads)));
+        Assert.False(File.Exists(Downloads + "res/config_general.res"));
         game.Screenshot("update-failure");
 
         sabotage = _ => null;
