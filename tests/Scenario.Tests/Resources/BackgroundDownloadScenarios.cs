@@ -42,7 +42,9 @@ public sealed class BackgroundDownloadScenarios : IDisposable
         Assert.True(left > 0 && left == BackGroundDownLoad.Instance.Queue.Count);
         game.Screenshot("background-paused");
 
-        pad.Click("StartDownLoad").WaitFor("Every file has been downloaded");
+        pad.Click("StartDownLoad");
+        game.RunUntil(() => !game.IsShowing(BackGroundDownLoadResData.PadName));
+        pad = game.Open(BackGroundDownLoadResData.PadName).WaitFor("Every file has been downloaded");
         Assert.True(pad.IsShown("ReceiveBtn/red"));
         game.Screenshot("background-done");
         Assert.Equal(1, Preferences.GetInt("ClientLoadedResourcePriority"));

@@ -73,7 +73,7 @@ public sealed class UpdateScenarios : IDisposable
 
         var pad = game.Launch();
         ConfirmUntil(pad, () => pad.Shows("Retry"));
-        Assert.False(File.Exists(Downloads + "res/config_general.res"));
+        Assert.False(File.Exists(Downloads + "svrconfig/res/config_general.res"));
         game.Screenshot("update-failure");
 
         sabotage = _ => null;
@@ -139,16 +139,18 @@ public sealed class UpdateScenarios : IDisposable
         IgnoreDownloadErrors();
         var (install, address) = (TestGame.CopyOfContent(game.UserFolder + "/install/content"), game.AssetServer.Address);
         var local = address.Replace("127.0.0.1", "localhost");
-        AtomicFile.WriteText(game.UserFolder + "/install/Channels/normal/GameConfig.txt", $$"""{ "assetIp": "{{address}}", "assetIp2": "{{local}}", "assetIp3": "" }""");
+        AtomicFile.WriteText(game.UserFolder + "/install/Channels/normal/GameConfig.txt", $$"""{ "assetIp": "{{address}}", "assetIp2": "{{local}}", "assetIp3": "{{address}}" }""");
         sabotage = name => name == "version.txt" ? WebReply.NotFound : null;
         var pad = game.Launch(install).WaitFor("Retry");
         Assert.Contains(address, GameData.ServerGameConfigUrl);
 
-        (game.AssetServer.GameConfig["liveAssetIp"], game.AssetServer.GameConfig["skipVersion"]) = (local, "9");
-        pad.Click("SureBtn");
+        pad.Click("SureBtn").WaitFor("Retry");
         Assert.Contains(local, GameData.ServerGameConfigUrl);
-        pad.WaitFor("Retry");
-        Assert.Equal(1 + 6, requested.Count(name => name == "GameConfig.txt"));
+
+        (game.AssetServer.GameConfig["liveAssetIp"], game.AssetServer.GameConfig["skipVersion"]) = (local, "9");
+        requested.Clear();
+        pad.Click("SureBtn").WaitFor("Retry");
+        Assert.Equal(6, requested.Count(name => name == "GameConfig.txt"));
     }
 
     [Theory]
@@ -185,7 +187,7 @@ public sealed class UpdateScenarios : IDisposable
     [Theory]
     [InlineData("texture/database.pak3d")]
     [InlineData("assetbundles_androidui")]
-    [InlineData("res/config_general.res")]
+    [InlineData("svrconfig/res/config_general.res")]
     public void A_damaged_file_that_the_game_cannot_start_without_is_named(string file)
     {
         game.Errors.Ignore("");
