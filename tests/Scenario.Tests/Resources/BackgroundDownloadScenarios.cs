@@ -33,7 +33,7 @@ public sealed class BackgroundDownloadScenarios : IDisposable
         Assert.True(SectionUpdateManager.IsContainsAllRes("newland29"));
         Assert.False(SectionUpdateManager.IsContainsAllRes("newland28"));
 
-        GUIManager.Instance.ClosePad("ToolPad");
+        game.Pad("ToolPad").WaitFor("is ready").ClickText("Cancel");
         var pad = game.Open(BackGroundDownLoadResData.PadName).WaitFor($"/{Lands + 1}");
         game.Screenshot("background-download");
         pad.Click("PauseDownLoad").WaitFor("paused");
