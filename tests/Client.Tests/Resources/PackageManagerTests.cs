@@ -58,7 +58,10 @@ public sealed class PackageManagerTests : IDisposable
     public void Ordinary_requests_beyond_the_limit_wait_their_turn_and_all_finish()
     {
         var handles = Enumerable.Range(0, 12).Select(_ => Request("fire")).ToArray();
-        Assert.Equal(AssetbundleConst.max_downloadingprogress_num, handles.Count(handle => handle.opration is not null));
+        Assert.Equal(
+            AssetbundleConst.max_downloadingprogress_num,
+            handles.Count(handle => handle.opration is not null)
+        );
         Assert.All(Finish(handles), Assert.NotNull);
         Assert.Equal(12, References(Shared));
     }
@@ -77,7 +80,11 @@ public sealed class PackageManagerTests : IDisposable
     [InlineData("cave", "cave.scene", false)]
     [InlineData("cave", "other.scene", true)]
     [InlineData("elsewhere", "cave.scene", true)]
-    public void A_scene_comes_after_a_moment_in_the_empty_one_or_is_reported_failed(string package, string entry, bool fails)
+    public void A_scene_comes_after_a_moment_in_the_empty_one_or_is_reported_failed(
+        string package,
+        string entry,
+        bool fails
+    )
     {
         engine.Errors.Ignore("cave");
         TestPackage.Write($"{Downloads}scene/{package}.pak3d", (entry, "{}"));
@@ -161,14 +168,23 @@ public sealed class PackageManagerTests : IDisposable
         Assert.Null(Caches.SpawnByName("", "voice"));
 
         static void Return(SceneObject cached, int limit) =>
-            Caches.CacheExsistObjToCachePool(eCacheObjectType.GameObject, limit, 0, "voice", cached, false, byName: true);
+            Caches.CacheExsistObjToCachePool(
+                eCacheObjectType.GameObject,
+                limit,
+                0,
+                "voice",
+                cached,
+                false,
+                byName: true
+            );
     }
 
     private static string PackageOf(string effect) => AssetbundlePath.GetParticleAssetbundlePath(effect);
 
     private static ABLoadInfo Request(string effect) => Packages.CreatParticleAB(effect, false, true)!;
 
-    private static LoadedAssetOjbect? SpawnFire() => (LoadedAssetOjbect?)Caches.SpawnByName(CacheType.ResName_Particle, "fire");
+    private static LoadedAssetOjbect? SpawnFire() =>
+        (LoadedAssetOjbect?)Caches.SpawnByName(CacheType.ResName_Particle, "fire");
 
     private static int References(string package) =>
         AssetBundleManager.GetLoadedAssetBundle(package, forUnload: true, out _)?.m_ReferencedCount ?? 0;

@@ -10,7 +10,10 @@ public sealed class UpdateFileTests
     [InlineData("h,h,h,h\n/a,x,1,0\r\n\n/b,y,big,2\n/c,z", "/a,x,1,0\n/b,y,0,2\n")]
     [InlineData("h,h,h,h\n/a,x,1,0\n/b,y,2,0\n/a,new,3,1", "/a,new,3,1\n/b,y,2,0\n")]
     public void A_file_list_skips_its_header_and_leftovers_and_a_later_line_wins(string text, string lines) =>
-        Assert.Equal(lines, string.Concat(FileList.Read(Encoding.UTF8.GetBytes(text), 0).Select(entry => entry.ToLine())));
+        Assert.Equal(
+            lines,
+            string.Concat(FileList.Read(Encoding.UTF8.GetBytes(text), 0).Select(entry => entry.ToLine()))
+        );
 
     [Theory]
     [InlineData("/audio/a b..c.pak3d", true)]
@@ -18,7 +21,8 @@ public sealed class UpdateFileTests
     [InlineData("..\\a", false)]
     [InlineData("C:/a", false)]
     [InlineData("/", false)]
-    public void Only_names_that_stay_in_their_folder_are_safe(string name, bool safe) => Assert.Equal(safe, AssetFolder.IsSafeName(name));
+    public void Only_names_that_stay_in_their_folder_are_safe(string name, bool safe) =>
+        Assert.Equal(safe, AssetFolder.IsSafeName(name));
 
     [Theory]
     [InlineData(300 * 1024, "300KB")]
@@ -31,7 +35,10 @@ public sealed class UpdateFileTests
     {
         string? announced = null;
         var manager = new DownloadFilesManager { Event_StartUpdate = size => announced = size };
-        manager.StartDownload([.. Enumerable.Range(0, 3).Select(_ => new GameFileVersionConfig { fileSize = 1 << 30 })], "");
+        manager.StartDownload(
+            [.. Enumerable.Range(0, 3).Select(_ => new GameFileVersionConfig { fileSize = 1 << 30 })],
+            ""
+        );
         Assert.Equal("3072.00", announced);
     }
 
@@ -39,12 +46,22 @@ public sealed class UpdateFileTests
     [InlineData("assetbundles_android/x.pak3d", "phrase", true)]
     [InlineData("assetbundles_android/x.pak3d", "wrong", false)]
     [InlineData("../x.pak3d", "phrase", false)]
-    public void The_installed_archive_is_unpacked_only_with_its_password_and_into_its_folder(string entry, string phrase, bool unpacks)
+    public void The_installed_archive_is_unpacked_only_with_its_password_and_into_its_folder(
+        string entry,
+        string phrase,
+        bool unpacks
+    )
     {
         using var engine = TestEngine.WithClient();
         engine.Errors.Ignore("[ZipUtility.UnzipFile]");
         var archive = $"{engine.UserFolder}/assets.zip";
-        using (var zip = new ZipOutputStream(File.Create(archive)) { Password = UpdateStep_Decompression.PasswordOf("phrase"), NameTransform = null })
+        using (
+            var zip = new ZipOutputStream(File.Create(archive))
+            {
+                Password = UpdateStep_Decompression.PasswordOf("phrase"),
+                NameTransform = null,
+            }
+        )
         {
             zip.PutNextEntry(new ZipEntry(entry));
             zip.Write("content"u8);

@@ -13,7 +13,12 @@ public sealed partial class TestGame
     /// <summary>A client with updates turned on that has not been started yet. See <see cref="Launch"/>.</summary>
     public static TestGame Installed()
     {
-        var game = new TestGame(options => options with { ContentFolder = CopyOfContent(options.DataFolder + "-content") });
+        var game = new TestGame(options =>
+            options with
+            {
+                ContentFolder = CopyOfContent(options.DataFolder + "-content"),
+            }
+        );
         ClientSettings.Current.EnableUpdateResource = true;
         return game;
     }

@@ -137,9 +137,15 @@ public sealed class UpdateScenarios : IDisposable
     public void Retries_go_round_the_packaged_addresses_and_a_redirection_cannot_go_on_for_ever()
     {
         IgnoreDownloadErrors();
-        var (install, address) = (TestGame.CopyOfContent(game.UserFolder + "/install/content"), game.AssetServer.Address);
+        var (install, address) = (
+            TestGame.CopyOfContent(game.UserFolder + "/install/content"),
+            game.AssetServer.Address
+        );
         var local = address.Replace("127.0.0.1", "localhost");
-        AtomicFile.WriteText(game.UserFolder + "/install/Channels/normal/GameConfig.txt", $$"""{ "assetIp": "{{address}}", "assetIp2": "{{local}}", "assetIp3": "{{address}}" }""");
+        AtomicFile.WriteText(
+            game.UserFolder + "/install/Channels/normal/GameConfig.txt",
+            $$"""{ "assetIp": "{{address}}", "assetIp2": "{{local}}", "assetIp3": "{{address}}" }"""
+        );
         sabotage = name => name == "version.txt" ? WebReply.NotFound : null;
         var pad = game.Launch(install).WaitFor("Retry");
         Assert.Contains(address, GameData.ServerGameConfigUrl);
@@ -179,7 +185,10 @@ public sealed class UpdateScenarios : IDisposable
     [Fact]
     public void A_closed_game_says_so_and_quits()
     {
-        (game.AssetServer.GameConfig["svrClosed"], game.AssetServer.GameConfig["svrClosedTips"]) = ("1", "Back at noon");
+        (game.AssetServer.GameConfig["svrClosed"], game.AssetServer.GameConfig["svrClosedTips"]) = (
+            "1",
+            "Back at noon"
+        );
         game.Launch().WaitFor("Back at noon").Click("SureBtn");
         Assert.True(EngineHost.QuitRequested);
     }
