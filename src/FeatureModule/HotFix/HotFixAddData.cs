@@ -8,4 +8,7 @@ public sealed partial class HotFixAddData
 
     // TODO(HotFix): the world bosses of each map.
     public void InitWorldBossNew() { }
+
+    // TODO(Pvp): keep the amount that the server reports.
+    public int HeroPk_Gold { get; set; }
 }

@@ -3,4 +3,7 @@ public static partial class CServicesBattle
 {
     // TODO(Combat): send the request.
     public static void SendHelpPlayer(long playerId, int state, int bossId) { }
+
+    // TODO(Combat): send the request.
+    public static void SendGatherBuff(string fighterId) { }
 }

@@ -36,4 +36,26 @@ public partial class MainRoleAttributeInfo : PlayerAttributeInfo
     public int Honor_Gold { get; set; }
 
     public int Sacred_Gold { get; set; }
+
+    public long fashionBattleValue { get; set; }
+
+    public long BlacksnithBattleValue { get; set; }
+
+    public long MountBattleValue { get; set; }
+
+    public long PetBattleValue { get; set; }
+
+    public long SkillBattleValue { get; set; }
+
+    public long TransformBattleValue { get; set; }
+
+    public long WingBattleValue { get; set; }
+
+    public int WorldLevelExpAdd { get; set; }
+
+
+
+    public Dictionary<int, int> RoleFruitNumber { get; set; } = [];
+
+    public Dictionary<int, long> ExtralDataMap { get; set; } = [];
 }

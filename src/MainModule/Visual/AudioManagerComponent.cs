@@ -6,4 +6,7 @@ public partial class AudioManagerComponent : BaseComponent
 {
     // TODO(Visual): destroy the sound of that usage.
     public void StopPersistAudio(string usage) { }
+
+    // TODO(Visual): play the sound.
+    public void PlayAndCacheSoundWithName(string name) { }
 }

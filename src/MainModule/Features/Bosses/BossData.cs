@@ -2,4 +2,12 @@ namespace QK;
 
 // TODO(Bosses): the feature's state and rules.
 /// <summary>Holds bosses: challenge counts, damage ranks, kills.</summary>
-public partial class BossData;
+public partial class BossData
+{
+    // TODO(Bosses): the days, the sizes and yesterday's count of the newcomer bonus.
+    public List<int> UpNumDays { get; set; } = [];
+
+    public Dictionary<int, float> UpNumCount { get; set; } = [];
+
+    public int YesterdayNum { get; set; }
+}

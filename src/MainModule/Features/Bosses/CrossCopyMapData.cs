@@ -2,4 +2,11 @@ namespace QK;
 
 // TODO(Bosses): the feature's state and rules.
 /// <summary>Holds cross-server copy-map entries and locks.</summary>
-public partial class CrossCopyMapData;
+public partial class CrossCopyMapData
+{
+    // TODO(Bosses): whether the current map is one.
+    public bool IsInHolySealMap => false;
+
+    // TODO(Bosses): whether the current map is one.
+    public bool IsInSacredVesselMap => false;
+}

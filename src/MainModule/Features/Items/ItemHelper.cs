@@ -9,4 +9,6 @@ public static partial class ItemHelper
 
     // TODO(Items): the quality's colour, as a format.
     public static string GetItemColorbyQual(int qual) => "{0}";
+
+    public static string GetItemQualColorName(int qual) => qual is >= 1 and <= 7 ? $"qual_{qual}" : "";
 }

@@ -6,4 +6,7 @@ public static partial class CServicesTask
 
     // TODO(Tasks): send the request.
     public static void SendAcceptDailyTask(int taskId, int trustValue, int taskType) { }
+
+    // TODO(Tasks): send the request.
+    public static void SendGetGatherReward(int monsterId, int rewardType, string fighterId) { }
 }

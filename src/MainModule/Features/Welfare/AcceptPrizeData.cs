@@ -9,4 +9,7 @@ public partial class AcceptPrizeData
 
     // TODO(Welfare): whether that entry is over.
     public bool IsCloseTog(int index) => false;
+
+    // TODO(Welfare): next Monday by the unshifted server time; the feature module patches this.
+    public long GetToweekEndTime() => 0;
 }

@@ -1,0 +1,133 @@
+namespace QKHF;
+
+// TODO(MainScreen): the tips beyond these general ones, with their operations and events.
+/// <summary>The see-through pad over the game that hosts its short-lived notices.</summary>
+public sealed partial class MainTipPad : GUIPadBase
+{
+    /// <summary>Seconds between two lines about gained items.</summary>
+    private const float _showItemCd = 1;
+
+    private readonly Queue<(int ItemId, int Count)> _cacheSowItemList = [];
+    private MainTipPadView view = null!;
+    private ToolRollTip rollTip = null!;
+    private MainOperationTips operationTips = null!;
+    private MainFailTips operationFailTips = null!;
+    private MainItemBigTips itemBigTips = null!;
+    private MainItemSmallTips itemSmallTips = null!;
+    private EnemyWarningTip enemyWarningTip = null!;
+    private ActivateSuccEffTip activateSuccEffTip = null!;
+    private TextTip textTip = null!;
+    private TextTip textTipTwo = null!;
+    private ActiveOpenTip activeOpenTip = null!;
+    private BuildTip buildTip = null!;
+    private CommonSuccItemTip commonSuccItemTip = null!;
+    private ExpUpTip expUpTip = null!;
+    private float _showItemTime;
+
+    /// <summary>The pad if it is loaded. A notice that comes at any other time is dropped.</summary>
+    public static MainTipPad? Active => GUIManager.Instance?.GetActivePad<MainTipPad>();
+
+    public override void Awake()
+    {
+        base.Awake();
+        view = new MainTipPadView(Content);
+        rollTip = new(view.RollTipView);
+        operationTips = new(view.OperationTipsView);
+        operationFailTips = new(view.FailTipsView);
+        itemBigTips = new(view.ItemBigTipsView);
+        itemSmallTips = new(view.ItemSmallTipsView);
+        enemyWarningTip = new(view.EnemyWarningTipView);
+        activateSuccEffTip = new(view.ActivateSuccEffTipView);
+        textTip = new(view.TextTipView);
+        textTipTwo = new(view.TextTipTwoView);
+        activeOpenTip = new(view.ActiveOpenTipView);
+        buildTip = new(view.BuildTipView);
+        commonSuccItemTip = new(view.CommonSuccItemTipView);
+        expUpTip = new(view.ExpUpTipView);
+    }
+
+    public override void Update()
+    {
+        base.Update();
+        rollTip.OnUpdate();
+        operationTips.OnUpdate();
+        _showItemTime -= Clock.RealDelta;
+        ShowNextItem();
+        itemSmallTips.OnUpdate();
+    }
+
+    public override void UpdateLF()
+    {
+        base.UpdateLF();
+        textTip.OnUpdate();
+        textTipTwo.OnUpdate();
+        activeOpenTip.Update();
+        commonSuccItemTip.Update();
+        expUpTip.Update();
+    }
+
+    public override void OnHide()
+    {
+        base.OnHide();
+        Dispose();
+    }
+
+    /// <summary>Drops the notices that must not outlast a change of scene.</summary>
+    public void Dispose()
+    {
+        operationTips.ClearItemSmallTip();
+        operationTips.Default();
+        itemBigTips.OnClickClose();
+        itemSmallTips.Clear();
+        _cacheSowItemList.Clear();
+        enemyWarningTip.Default();
+        textTip.Default();
+        textTipTwo.Default();
+        buildTip.Close();
+        expUpTip.Close();
+    }
+
+    public void SetOperationTips(string text)
+    {
+        operationTips.Add(text);
+        operationTips.Show();
+    }
+
+    public void SetItemSmallTips(int itemId, int count)
+    {
+        _cacheSowItemList.Enqueue((itemId, count));
+        ShowNextItem();
+    }
+
+    public void SetItemBigTips(List<BagItem>? items, int rewardType, int parm0, int parm1, Action? closed) =>
+        itemBigTips.ShowMainItemRewardTip(items, rewardType, parm0, parm1, closed);
+
+    public void SetCommonSuccItemTip(List<BagItem>? items, int type) => commonSuccItemTip.Open(items, type);
+
+    public void ShowActiveOpenTipTip(MainTipActiveOpenTipInfo? info) => activeOpenTip.Show(info);
+
+    public void SetOpenEnemyWarning() => enemyWarningTip.Open();
+
+    public void SetRollTip(string text, int times) => rollTip.Show(text, times);
+
+    public void SetRollTipHideOrShow(bool visible) => rollTip.Self.Visible = visible;
+
+    public void ShowExpUpTip(int type) => expUpTip.Show(type);
+
+    public void SetTextTip(bool show, string text, int time, int type) => textTip.Show(show, text, time, type);
+
+    public void SetTextTipTwo(bool show, string text, int time, int type) => textTipTwo.Show(show, text, time, type);
+
+    public void OpenBuildTip(bool success, string text, bool right) => buildTip.Open(success, text, right);
+
+    public void SetSuccEffTip(string picture) => activateSuccEffTip.Open(picture);
+
+    private void ShowNextItem()
+    {
+        if (_showItemTime > 0 || !_cacheSowItemList.TryDequeue(out var gain))
+            return;
+
+        itemSmallTips.AddpPop(gain.ItemId, gain.Count);
+        _showItemTime = _showItemCd;
+    }
+}

@@ -1,0 +1,77 @@
+namespace QKHF;
+
+/// <summary>A prompt with rewards, such as the invitation to an activity. It may confirm itself after a countdown.</summary>
+public sealed class ActiveOpenTip : RewardPanel
+{
+    private readonly MainTipPadViews.ActiveOpenTip view;
+    private MainTipActiveOpenTipInfo request = new();
+    private bool isStarTime;
+
+    public ActiveOpenTip(MainTipPadViews.ActiveOpenTip view)
+        : base(view.Root)
+    {
+        this.view = view;
+        view.CloseBtn.Clicked.Set(OnClickClose);
+        view.OkBtn.Clicked.Set(Confirm);
+        view.SureBtnSingle.Clicked.Set(Confirm);
+        view.NoBtn.Clicked.Set(() => Answer(request.CancelCallBack0, closes: true));
+    }
+
+    private int SecondsLeft => Math.Max(0, request.backTime - APP.Instance.timer.GetServerSeconds());
+
+    public void Show(MainTipActiveOpenTipInfo? info)
+    {
+        if (info is null)
+            return;
+
+        request = info;
+        isStarTime = info.backTime >= 1;
+        Self.Visible = true;
+        view.Type.Index = info.isShowCancelBtn ? 0 : 1;
+        view.Title.Text = info.title ?? Text("ActiveTiptitle");
+        view.Des.Text = info.content ?? "";
+        view.NoBtn.Text = info.cancelBtnTitle ?? Text("ActiveTipNoBtn");
+        view.SureBtnSingle.Text = info.sureBtnSingleTitle ?? view.SureBtnSingle.Text;
+        ShowConfirmText();
+        view.ItemList.Visible = info.rewards is [_, ..];
+        view.ItemList.Show(info.rewards ?? [], (reward, cell) => ShowItem(reward, cell).ShowGrade(info.isShowGrade));
+    }
+
+    /// <summary>Runs once a second.</summary>
+    public void Update()
+    {
+        if (!isStarTime)
+            return;
+
+        isStarTime = SecondsLeft >= 1;
+        ShowConfirmText();
+        if (!isStarTime)
+            Confirm();
+    }
+
+    public void OnClickClose()
+    {
+        isStarTime = false;
+        Default();
+    }
+
+    private static string Text(string key) => GameHelper.GetLanText("MainTip", key);
+
+    private void ShowConfirmText()
+    {
+        var text = request.sureBtnTitle ?? Text("ActiveTipOkBtn");
+        view.OkBtn.Text = isStarTime ? $"{text}({SecondsLeft})" : text;
+    }
+
+    private void Confirm() => Answer(request.SureCallBack0, request.CanCloseTip);
+
+    // It closes first, because the action may show the next prompt.
+    private void Answer(Action? action, bool closes)
+    {
+        isStarTime = false;
+        ShowConfirmText();
+        if (closes)
+            OnClickClose();
+        action?.Invoke();
+    }
+}

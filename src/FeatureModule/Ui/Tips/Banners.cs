@@ -1,0 +1,119 @@
+namespace QKHF;
+
+/// <summary>A part of the main tip pad that is hidden until it has something to say.</summary>
+public abstract class HiddenTip
+{
+    protected HiddenTip(Widget self)
+    {
+        Self = self;
+        self.Visible = false;
+    }
+
+    public Widget Self { get; }
+
+    public virtual void Default() => Self.Visible = false;
+}
+
+/// <summary>Warns that an enemy is near.</summary>
+public sealed class EnemyWarningTip(MainTipPadViews.EnemyWarningTip view) : HiddenTip(view.Root)
+{
+    public void Open()
+    {
+        Self.Visible = true;
+        view.T0.Play(Default);
+    }
+}
+
+/// <summary>Celebrates a success with a picture of the package "MainTipPad".</summary>
+public sealed class ActivateSuccEffTip(MainTipPadViews.ActivateSuccEffTip view) : HiddenTip(view.Root)
+{
+    public void Open(string succName)
+    {
+        Self.Visible = true;
+        view.SuccImage.Url = GUIHelper.GetPackageUrl("MainTipPad", succName);
+        view.Eff.Play(Default);
+    }
+}
+
+/// <summary>Says whether forging has succeeded.</summary>
+public sealed class BuildTip(MainTipPadViews.BuildTip view) : HiddenTip(view.Root)
+{
+    /// <param name="right">Whether it shows at the right, and not in the middle.</param>
+    public void Open(bool success, string txt, bool right)
+    {
+        var banner = view.BuildTipComView;
+        banner.Success.Stop();
+        banner.Failed.Stop();
+        view.BuildTipC.Index = right ? 0 : 1;
+        banner.Title.Text = txt;
+        banner.C1.Index = success ? 0 : 1;
+        Self.Visible = true;
+
+        (success ? banner.Success : banner.Failed).Play(Default);
+        banner.N6.Visible = success;
+        if (success)
+            banner.N6.Play(null);
+
+        var forging = GameDataManager.BuildEquip;
+        Game.AudioManager.PlayAndCacheSoundWithName(success ? forging.SuccessAudio : forging.FailedAudio);
+    }
+
+    public void Close() => Default();
+}
+
+/// <summary>Announces an experience bonus: that of the world level, or that of a character's first days.</summary>
+public sealed class ExpUpTip(MainTipPadViews.ExpUpTip view) : HiddenTip(view.Root)
+{
+    private const int WorldLevelBonus = 0;
+    private const int FirstDaysBonus = 1;
+    private const int Thousandths = 1000;
+
+    private int endTime;
+    private bool isStarTime;
+
+    private int SecondsLeft => Math.Max(0, endTime - APP.Instance.timer.GetServerSeconds());
+
+    public void Show(int type)
+    {
+        Self.Visible = true;
+        view.Type.Index = type;
+        isStarTime = false;
+        if (type == FirstDaysBonus)
+            ShowFirstDaysBonus();
+        else if (type == WorldLevelBonus)
+            ShowWorldLevelBonus();
+
+        if (!view.TransitionOne.IsPlaying)
+            view.TransitionOne.Play(Close);
+    }
+
+    public void Update()
+    {
+        isStarTime &= SecondsLeft > 0;
+        if (isStarTime && Self.Visible)
+            view.DownDes.Text = GameHelper.FormatTotalSeconds(SecondsLeft);
+    }
+
+    public void Close() => Default();
+
+    private static string Text(string key) => GameHelper.GetLanText("ExpUpTip", key);
+
+    private void ShowWorldLevelBonus()
+    {
+        var percent = (Game.CharacterInfo.WorldLevelExpAdd + Thousandths) / 10.0;
+        view.TopDes.Text = string.Format(Text("TopDes0"), $"{percent:0.0}");
+        view.DownDes.Text = Text("DownDes0");
+    }
+
+    private void ShowFirstDaysBonus()
+    {
+        var bosses = GameDataManager.bossData;
+        var lastDay = APP.Instance.timer.GetCreateRoleTime().Date.AddDays(bosses.UpNumDays.ElementAtOrDefault(1));
+        endTime = (int)TimerManager.ConvertDateTimeInt(lastDay.AddHours(Game.GameConst.RefreshAddHour));
+
+        var bonus = bosses.UpNumCount.GetValueOrDefault(bosses.YesterdayNum == 0 ? 1 : bosses.YesterdayNum);
+        view.TopDes.Text = string.Format(Text("TopDes1"), $"{bonus:0.0}");
+        view.DownDes.Text = GameHelper.FormatTotalSeconds(SecondsLeft, isIntgDay: true);
+        isStarTime = SecondsLeft > 0;
+    }
+}

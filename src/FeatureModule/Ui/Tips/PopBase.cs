@@ -1,0 +1,119 @@
+namespace QKHF;
+
+/// <summary>A few labels that take turns to show texts. A text pushes the older ones up, rests, drifts and goes.</summary>
+public class PopBase
+{
+    private const int PushFrames = 5;
+    private const string FallbackIcon = "item_001";
+
+    /// <summary>The height of a row; 0 for that of the newest label.</summary>
+    public float height = 40;
+
+    /// <summary>Whether a text fades as it drifts.</summary>
+    public bool Diaphaneity;
+
+    /// <summary>The rise in each frame of the drift.</summary>
+    public float MoveDistance { get; set; } = 0.3f;
+
+    /// <summary>Seconds of drift.</summary>
+    public float Durtion { get; set; } = 1;
+
+    /// <summary>Seconds of rest.</summary>
+    public float Stay { get; set; } = 2;
+
+    /// <summary>Oldest first.</summary>
+    public List<Entry> TextList { get; } = [];
+
+    /// <summary>Shows a text or, given an item, the news that some of it were gained.</summary>
+    public virtual void Add(string str, int itemid, int num)
+    {
+        if (GetFreeEntry() is not { } entry)
+            return;
+
+        (entry.time, entry.durtion, entry.stay, entry.offset) = (Clock.RealTime, Durtion, Stay, MoveDistance);
+        entry.Label.Visible = true;
+        if (LoadConfigHelper.GetItemConfig(itemid) is { } item)
+            ShowGain(entry.Label, item, num);
+        else
+            (entry.Label.Text, entry.Label.Icon) = (str, "");
+
+        // Not sorted by time, because the texts of one frame have the same.
+        TextList.Remove(entry);
+        TextList.Add(entry);
+        entry.Label.Visible = entry.Label.Text != "";
+    }
+
+    /// <summary>Makes room on the base line, and gives a free label or else the oldest.</summary>
+    public virtual Entry? GetFreeEntry()
+    {
+        if (TextList is not [var oldest, ..])
+            return null;
+
+        var newest = TextList[^1];
+        var push = Math.Max(0, (height == 0 ? newest.Label.Height : height) - newest.Rise);
+        foreach (var entry in TextList.Where(entry => entry.Label.Visible))
+        {
+            entry.distance += push;
+            entry.stepDistance = entry.distance / PushFrames;
+        }
+
+        if (TextList.FindLast(entry => !entry.Label.Visible) is { } free)
+            return free;
+
+        oldest.Release();
+        return oldest;
+    }
+
+    public virtual void OnUpdate()
+    {
+        foreach (var entry in TextList)
+        {
+            if (entry.Label.Visible)
+                Advance(entry);
+        }
+    }
+
+    public virtual void ClearItemSmallTip() => TextList.ForEach(entry => entry.Release());
+
+    /// <summary>Takes labels into the pool. A label's child "bg" is its background.</summary>
+    protected void AddLabels(params Widget[] labels)
+    {
+        TextList.AddRange(labels.Select(label => new Entry(label, (label as Panel)?.Child("bg"))));
+        ClearItemSmallTip();
+    }
+
+    private static void ShowGain(Widget label, Config_item item, int count)
+    {
+        var colour = GameDataManager.colorData.GetItemQualColor(item.QUALITY);
+        var name = string.Format(GUIConst.Color_Format, colour, GameHelper.GetLanText_ItemName(item.ITEM_ID));
+        var format = item.BACK_LOCATION switch
+        {
+            22 => GameHelper.GetLanText("poptip", "itemtip22"),
+            26 => GameHelper.GetLanText("poptip", "itemtip33"),
+            _ => GameHelper.GetLanText("poptip", "itemtip"),
+        };
+        label.Icon = GUIHelper.GetAllIconUrl(item.ICON.IsNullOrEmpty() ? FallbackIcon : item.ICON);
+        label.Text = string.Format(format, name, count);
+    }
+
+    private void Advance(Entry entry)
+    {
+        if (entry.distance > 0)
+        {
+            var step = Math.Min(entry.stepDistance, entry.distance);
+            entry.Rise += step;
+            entry.distance -= step;
+        }
+        else if (entry.durtion <= 0)
+        {
+            entry.Release();
+        }
+        else if (Clock.RealTime > entry.MovementStart)
+        {
+            entry.Rise += entry.offset;
+            entry.durtion -= Clock.Delta;
+            if (Diaphaneity)
+                entry.ColorValue -= Clock.Delta;
+        }
+    }
+}

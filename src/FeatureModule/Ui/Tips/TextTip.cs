@@ -1,0 +1,64 @@
+namespace QKHF;
+
+/// <summary>A line of text that may count down, and hides itself when the count ends.</summary>
+public sealed class TextTip(MainTipPadViews.TextTip view) : HiddenTip(view.Root)
+{
+    /// <summary>Counts to a server second, as a time.</summary>
+    private const int UntilAsTime = 1;
+
+    /// <summary>Lasts some ticks without showing them. Any type that is not named here shows them.</summary>
+    private const int SilentTicks = 2;
+
+    /// <summary>Counts to a server second, as a number.</summary>
+    private const int UntilAsSeconds = 3;
+
+    private string _tipsMsg = "";
+    private int _backTime = -1;
+    private int _type;
+    private bool isCounting;
+
+    private bool CountsTicks => _type is not (UntilAsTime or UntilAsSeconds);
+
+    private int Left => CountsTicks ? _backTime : _backTime - APP.Instance.timer.GetServerSeconds();
+
+    /// <param name="str">A format for the count; without a time, a text that stays.</param>
+    public void Show(bool isShow, string str, int time, int type)
+    {
+        Self.Visible = isShow;
+        (_tipsMsg, _backTime, _type) = (str, time, type);
+        isCounting |= time > 0;
+        view.TipsText.Text = time > 0 ? Format(Left.TimeFormat()) : str;
+    }
+
+    /// <summary>Runs once a second.</summary>
+    public void OnUpdate()
+    {
+        if (!isCounting)
+            return;
+
+        if (Left <= 0)
+        {
+            Default();
+            return;
+        }
+
+        view.TipsText.Text = Format(Left.TimeFormatTwo());
+        if (CountsTicks)
+            _backTime--;
+    }
+
+    public override void Default()
+    {
+        base.Default();
+        _backTime = -1;
+        isCounting = false;
+    }
+
+    private string Format(string leftAsTime) =>
+        _type switch
+        {
+            SilentTicks => _tipsMsg,
+            UntilAsTime => string.Format(_tipsMsg, leftAsTime),
+            _ => string.Format(_tipsMsg, Math.Max(0, Left)),
+        };
+}

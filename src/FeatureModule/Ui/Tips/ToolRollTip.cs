@@ -1,0 +1,86 @@
+namespace QKHF;
+
+/// <summary>The notice bar. Its texts scroll from right to left, one at a time, in the order of their arrival.</summary>
+public sealed class ToolRollTip(MainTipPadViews.RollTip view) : HiddenTip(view.Root)
+{
+    /// <summary>In tenths of the screen's height a second.</summary>
+    private const float _MoveSpeed = 1.5f;
+
+    private const float PixelsPerUnit = 72;
+    private const float StartX = 706;
+
+    /// <summary>A text is done when its right edge has passed this.</summary>
+    private const int _Offset = -100;
+
+    private readonly RollTipUI _RollTipUI = new(view);
+    private readonly Queue<string> _cacheList = [];
+    private bool _IsPlaying;
+
+    /// <param name="text">Markup; escape what a player wrote.</param>
+    public void Show(string text, int times)
+    {
+        Self.Visible |= times > 0;
+        for (var i = 0; i < times; i++)
+            _cacheList.Enqueue(text);
+    }
+
+    public void OnUpdate()
+    {
+        if (_IsPlaying)
+            Scroll();
+        else
+            StartNext();
+    }
+
+    /// <summary>Gives up the text that is scrolling.</summary>
+    public override void Default() => _IsPlaying = false;
+
+    private void StartNext()
+    {
+        _IsPlaying = _cacheList.TryDequeue(out var text);
+        _RollTipUI.Set_LightVisible(_IsPlaying);
+        if (text is null)
+            return;
+
+        _RollTipUI.Set_RollAnnouncementContent(text);
+        _RollTipUI.Set_InitRollContentPos(StartX);
+    }
+
+    private void Scroll()
+    {
+        _RollTipUI.Set_RollContentPos(-_MoveSpeed * PixelsPerUnit * Clock.Delta);
+        if (!_RollTipUI.CompareContentX(_Offset))
+            return;
+
+        _IsPlaying = false;
+        _RollTipUI.Set_InitRollContentPos(StartX);
+        if (_cacheList.Count == 0)
+            Self.Visible = false;
+    }
+}
+
+/// <summary>The moving text of the notice bar, whose links can be clicked.</summary>
+public sealed class RollTipUI
+{
+    private readonly RichText _Content;
+    private readonly Widget _light;
+
+    public RollTipUI(MainTipPadViews.RollTip view)
+    {
+        _Content = view.TitleView.Content;
+        _light = view.Light;
+        _Content.LinkClicked.Add(click => GameHelper.ExecuteUrl(click.Data as string));
+    }
+
+    public void Set_RollAnnouncementContent(string content) => _Content.Text = content;
+
+    /// <summary>Moves the text to the right by a distance.</summary>
+    public void Set_RollContentPos(float x) => _Content.Shift += new Vector2(x, 0);
+
+    public void Set_InitRollContentPos(float x) => _Content.Shift = new Vector2(x, 0);
+
+    /// <summary>Whether the text's right edge has passed a position.</summary>
+    public bool CompareContentX(float value) => _Content.Shift.X <= value - _Content.Width;
+
+    public void Set_LightVisible(bool visible) => _light.Visible = visible;
+}

@@ -1,0 +1,78 @@
+namespace QKHF;
+
+// Writing combat power, and comparing it between players. In the number style, "z" is the sign of combat power.
+public static partial class HotFix_GameHelper
+{
+    private const long Wan = 10_000;
+    private const long Yi = 100_000_000;
+    private const long LeastAbbreviated = 100_000;
+    private const int RoundingOffset = 500;
+
+    /// <summary>The comparison whose value is too large for a number field, and comes as text.</summary>
+    private const int TextValueKey = 348;
+
+    private static readonly (long Size, string Letter)[] ThousandUnits = [(1_000_000_000_000, "T"), (1_000_000_000, "B"), (1_000_000, "M"), (1_000, "K")];
+
+    public static string GetCombatNum(long num) =>
+        num switch
+        {
+            >= Yi => InUnits(num, Yi) + GameHelper.GetLanText("common", "yi"),
+            >= LeastAbbreviated => InUnits(num - RoundingOffset, Wan) + GameHelper.GetLanText("common", "wan"),
+            _ => $"{num}",
+        };
+
+    public static string GetCombatNumStyle(long num) =>
+        num switch
+        {
+            >= Yi => $"z{InUnits(num, Yi)}Y",
+            >= LeastAbbreviated => $"z{InUnits(num, Wan)}W",
+            _ => $"z{num}",
+        };
+
+    public static string GetThSuitCombatNum(long num)
+    {
+        foreach (var (size, letter) in ThousandUnits)
+        {
+            if (num >= size)
+                return $"z{InUnits(num, size)}{letter}";
+        }
+
+        return $"z{num}";
+    }
+
+    /// <summary>The value of one row of the comparison, for the other player or for the main character.</summary>
+    public static long GetOtherCombatByData(Config_combat_compare row, PlayerFighterPropertyMsg msg, bool self) =>
+        row switch
+        {
+            { INIT_KEY: TextValueKey } when !self => GetExtraStringMsgValue(row.KEY, msg),
+            { INIT_KEY: 0, KEY: > 0 } => GetSpecialMsgValue(row.KEY, msg, self),
+            _ when row.INIT_KEY != row.KEY => 0,
+            _ => self ? GetSelfExtraMsgValue(row.KEY) : GetExtraMsgValue(row.KEY, msg),
+        };
+
+    public static long GetSpecialMsgValue(int key, PlayerFighterPropertyMsg msg, bool self)
+    {
+        var own = Game.CharacterInfo;
+        return key switch
+        {
+            100 => self ? own.fashionBattleValue : msg.FashionBattleValue,
+            298 => self ? own.BlacksnithBattleValue : msg.StrongBattleValue,
+            299 => self ? own.MountBattleValue : msg.MountBattleValue,
+            301 => self ? own.SkillBattleValue : msg.SkillBattleValue,
+            302 => self ? own.TransformBattleValue : msg.TransformBattleValue,
+            347 => self ? own.PetBattleValue : msg.PetStarGridBattleValue,
+            350 => self ? own.WingBattleValue : msg.WingBattleValue,
+            _ => 0,
+        };
+    }
+
+    public static int GetExtraMsgValue(int key, PlayerFighterPropertyMsg msg) =>
+        msg.ExtralDataMap.FirstOrDefault(entry => entry.Key == key)?.Value ?? 0;
+
+    public static long GetExtraStringMsgValue(int key, PlayerFighterPropertyMsg msg) =>
+        msg.ExtralDataMap.FirstOrDefault(entry => entry.Key == key)?.StrValue is [_, ..] text ? long.Parse(text) : 0;
+
+    public static long GetSelfExtraMsgValue(int key) => Game.CharacterInfo.ExtralDataMap.GetValueOrDefault(key);
+
+    private static string InUnits(long num, long unit) => $"{num / (float)unit:0.##}";
+}

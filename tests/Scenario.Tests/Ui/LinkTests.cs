@@ -1,0 +1,79 @@
+using Lanternfall.Tables;
+using URLTrigger = QKHF.URLTrigger;
+
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class LinkTests : IDisposable
+{
+    private readonly TestEngine game = TestEngine.WithUi();
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData("openui_MainTipPad", true)]
+    [InlineData("Go <a href='openui_MainTipPad'>there</a>", true)]
+    [InlineData("<a href= 'openui_MainTipPad'>there</a>", true)]
+    [InlineData("LinkFunById_1", true)]
+    [InlineData("LinkFunById_2", false)]
+    [InlineData("href='openui_MainTipPad", false)]
+    [InlineData("Openui_MainTipPad", false)]
+    [InlineData("openui_HowToPlayPad", false)]
+    [InlineData("", false)]
+    [InlineData(null, false)]
+    public void A_link_is_unwrapped_and_matched_exactly(string? link, bool opens)
+    {
+        LoadConfigManager.LinkContainer = TableWriter.Build<Config_linkContainer>("LINL_ID LINK", "1 href='openui_MainTipPad'", "2 openui_MainTipPad");
+        GameHelper.ExecuteUrl(link);
+        game.Step(5);
+        Assert.Equal(opens, GUIManager.Instance.GetCurrentActiveVisible().Count > 0);
+    }
+
+    [Theory]
+    [InlineData("openui_MountPad|50", 45, 2, "Unlocks at level 50.")]
+    [InlineData("openui_MountPad", 39, 0, "Unlocks at level 40.")]
+    [InlineData("openui_MountPad", 40, 1, "Unlocks at ascension rank 2.")]
+    [InlineData("openui_MountPad", 40, 2, null)]
+    public void A_locked_pad_says_why_and_an_open_one_calls_back_once(string link, uint level, int rank, string? tip)
+    {
+        var tips = game.Open("MainTipPad");
+        LoadConfigManager.MenuAuthorityContainer = TableWriter.Build<Config_menu_authorityContainer>("MENU_AUTHORITY_ID PAD_NAME IS_APPEAR SHOW_LEVEL ZZ_LEVEL", "1 MountPad 2 40 2");
+        (Game.CharacterInfo.level, Game.CharacterInfo.ZzLevel) = (level, rank);
+        var calls = 0;
+        GameHelper.ExecuteUrlAction(link, () => calls++);
+        game.Step(5);
+
+        Assert.Equal(tip is null ? 1 : 0, calls);
+        Assert.Equal(tip, tips.Texts().Find(text => text.StartsWith("Unlocks")));
+    }
+
+    [Fact]
+    public void Only_web_addresses_reach_the_browser()
+    {
+        List<string> opened = [];
+        Device.AddressOpened += Note;
+        GameHelper.ExecuteUrl(@"OpenOutUrl_https://example.org/patch\_notes_ignored");
+        GameHelper.ExecuteUrl("OpenOutUrl_file:///etc/passwd");
+        Device.AddressOpened -= Note;
+
+        Assert.Equal(["https://example.org/patch_notes"], opened);
+
+        void Note(Uri address) => opened.Add(address.ToString());
+    }
+
+    [Fact]
+    public void A_task_link_is_repeated_once()
+    {
+        GameHelper.ExecuteUrl("AutoMis_0");
+        Assert.Equal("AutoMis_0", URLTrigger.LastAutoUrl);
+        Game.EventSystem.Run("URLTrigger_RepeatLastUrl");
+        Assert.Equal("", URLTrigger.LastAutoUrl);
+    }
+
+    [Fact]
+    public void A_market_offer_asks_first_and_shows_its_tokens_as_plain_text()
+    {
+        LoadConfigManager.ItemContainer = TableWriter.Build<Config_itemContainer>("ITEM_ID QUALITY", "142101 1");
+        GameHelper.ExecuteUrl("asksell_5_142101_3_[b]9");
+        Assert.EndsWith("*3 for [b]9 diamonds?", game.Pad("ToolPad").Text("ToolDialogTip/content"));
+    }
+}

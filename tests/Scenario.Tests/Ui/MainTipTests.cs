@@ -1,0 +1,114 @@
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class MainTipTests : IDisposable
+{
+    private readonly TestEngine game = TestEngine.WithUi();
+    private readonly List<string> calls = [];
+    private readonly UiDriver tips;
+
+    public MainTipTests() => tips = game.Open("MainTipPad");
+
+    private static int Now => APP.Instance.timer.GetServerSeconds();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Lines_and_banners_show_and_go_by_themselves()
+    {
+        GameHelper.ShowTip_OperationTipsText("Old news");
+        GameHelper.ShowTip_OperationTips("textmsg", "text53");
+        Game.EventSystem.Run("MainTipPad_EnemyWarningTip");
+        Game.EventSystem.Run("MainTipPad_ShowExpUpTip", 0);
+        Game.EventSystem.Run("MainTipPad_SetTextTip", true, "The gate opens in {0}", Now + 3, 1);
+        game.RunFor(0.5f);
+        game.Screenshot("tips-lines");
+        Assert.True(tips.Shows("arena match") && tips.Shows("100.0%") && tips.Shows("enemy") && !tips.Shows("Old news"));
+
+        game.RunFor(3);
+        Game.EventSystem.Run("MainTipPad_OnBuildTip", true, "Forged to +7", true);
+        Game.EventSystem.Run("MainTipPad_SuccEffTip", "进阶成功");
+        game.RunFor(0.6f);
+        game.Screenshot("tips-banners");
+        Assert.True(tips.Shows("Forged to +7"));
+        game.RunFor(3);
+        Assert.Empty(tips.Texts());
+    }
+
+    [Fact]
+    public void A_count_of_ticks_runs_down_to_one()
+    {
+        Game.EventSystem.Run("MainTipPad_SetTextTipTwo", true, "{0}", 3, 0);
+        List<string> seen = [];
+        game.RunUntil(() =>
+        {
+            seen.AddRange(tips.Texts());
+            return !tips.IsShown("textTipTwo");
+        });
+        Assert.Equal(["3", "2", "1"], seen.Distinct());
+    }
+
+    [Fact]
+    public void Notices_scroll_in_order_and_their_links_work()
+    {
+        Game.EventSystem.Run("ToolPad_RollTipSet", "A boss has woken. <a href='openui_NoSuchPad|9'>Go there</a>", 1);
+        Game.EventSystem.Run("ToolPad_RollTipSet", "Second", 2);
+        game.RunFor(5);
+        game.Screenshot("tips-roll");
+        tips.ClickLink("RollTip/content").WaitFor("Unlocks at level 9");
+
+        game.RunFor(7);
+        Assert.Equal("Second", tips.Text("RollTip/content"));
+        game.RunFor(10);
+        Assert.True(tips.IsShown("RollTip"));
+        game.RunFor(7);
+        Assert.False(tips.IsShown("RollTip"));
+    }
+
+    [Fact]
+    public void The_reward_panel_calls_back_once_and_the_success_panel_closes_itself()
+    {
+        List<BagItem> items = [BagItem.Create(1, 142101), BagItem.Create(1, 142101)];
+        Game.EventSystem.Run("MainTipsPad_SetItemBigTipsData", new GetRewardItemData { items = items, rewardType = 1, parm1 = 500, callBack = () => calls.Add("closed") });
+        game.Screenshot("tips-reward");
+        Assert.True(tips.Shows("Gold +500") && !tips.Shows("Experience"));
+        game.ClickAt(new Vector2(10, 10));
+        QKHF.MainTipPad.Active!.Dispose();
+        Assert.Equal(["closed"], calls);
+
+        Game.EventSystem.Run("MainTipsPad_SetCommonSuccItemTip", items, 0);
+        game.RunFor(8);
+        game.Screenshot("tips-success");
+        Assert.True(tips.IsShown("CommonSuccItemTip"));
+        game.RunFor(3.5f);
+        Assert.False(tips.IsShown("CommonSuccItemTip"));
+    }
+
+    [Fact]
+    public void A_prompt_confirms_itself_but_never_the_next_one()
+    {
+        Prompt("first", Now + 3);
+        game.Screenshot("tips-prompt");
+        Assert.True(tips.Shows("Join(3)"));
+        Prompt("second", 0);
+        game.RunFor(5);
+        Assert.Empty(calls);
+        tips.Click("okBtn");
+
+        Prompt("third", Now + 2);
+        game.RunUntil(() => !tips.IsShown("ActiveOpenTip"));
+        Assert.Equal(["second", "third"], calls);
+
+        void Prompt(string name, int backTime) =>
+            Game.EventSystem.Run("MainTipPad_ActiveOpenTipTip", new MainTipActiveOpenTipInfo { title = "Guild feast", content = "The feast has begun. Will you join?", backTime = backTime, isShowCancelBtn = true, CanCloseTip = true, rewards = [[0, 1, 500]], SureCallBack0 = () => calls.Add(name) });
+    }
+
+    [Fact]
+    public void The_instructions_close_after_ten_seconds()
+    {
+        game.Open("HowToPlayPad");
+        game.RunFor(8.5f);
+        Assert.True(game.IsShowing("HowToPlayPad"));
+        game.RunFor(2.5f);
+        Assert.False(game.IsShowing("HowToPlayPad"));
+    }
+}
