@@ -11,7 +11,13 @@ public static partial class HotFix_GameHelper
     /// <summary>The comparison whose value is too large for a number field, and comes as text.</summary>
     private const int TextValueKey = 348;
 
-    private static readonly (long Size, string Letter)[] ThousandUnits = [(1_000_000_000_000, "T"), (1_000_000_000, "B"), (1_000_000, "M"), (1_000, "K")];
+    private static readonly (long Size, string Letter)[] ThousandUnits =
+    [
+        (1_000_000_000_000, "T"),
+        (1_000_000_000, "B"),
+        (1_000_000, "M"),
+        (1_000, "K"),
+    ];
 
     public static string GetCombatNum(long num) =>
         num switch

@@ -7,7 +7,8 @@ public static partial class HotFix_GameHelper
     private const int FruitSubType = 9505;
 
     [Patch(42, typeof(ItemHelper), nameof(ItemHelper.GetItemQualColorName))]
-    public static string GetItemQualColorName(object? self, int qual) => qual is >= 1 and <= BestQuality ? $"qual_{qual}" : "";
+    public static string GetItemQualColorName(object? self, int qual) =>
+        qual is >= 1 and <= BestQuality ? $"qual_{qual}" : "";
 
     /// <summary>Whether a holy item can be recoloured.</summary>
     public static bool IsCanHolyHuancai(int itemId) => GetHolyHuancaiConfig(itemId) is not null;
@@ -32,7 +33,9 @@ public static partial class HotFix_GameHelper
             return -1;
 
         var eaten = Game.CharacterInfo.RoleFruitNumber;
-        var fruit = LoadConfigManager.FruitContainer.list.FindLast(row => row.COST_ITEM.Split(',') is [var id, _] && id.ToInt() == config.ITEM_ID && eaten.ContainsKey(row.ID));
+        var fruit = LoadConfigManager.FruitContainer.list.FindLast(row =>
+            row.COST_ITEM.Split(',') is [var id, _] && id.ToInt() == config.ITEM_ID && eaten.ContainsKey(row.ID)
+        );
         return fruit is null ? 0 : eaten[fruit.ID];
     }
 
@@ -48,7 +51,10 @@ public static partial class HotFix_GameHelper
         if (hasStars && HotFixGameConst.PinkMountComposeUseMountId.Contains(mountID))
             return HotFixGameConst.MountPinkComposeItem;
 
-        var hasColourStars = HotFixGameConst.ColorMountComposeUseStar is [var from, var to, ..] && star >= from && star <= to;
-        return hasColourStars && HotFixGameConst.ColorMountComposeUseMountId.Contains(mountID) ? HotFixGameConst.MountcolorComposeItem : 0;
+        var hasColourStars =
+            HotFixGameConst.ColorMountComposeUseStar is [var from, var to, ..] && star >= from && star <= to;
+        return hasColourStars && HotFixGameConst.ColorMountComposeUseMountId.Contains(mountID)
+            ? HotFixGameConst.MountcolorComposeItem
+            : 0;
     }
 }

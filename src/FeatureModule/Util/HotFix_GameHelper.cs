@@ -35,7 +35,14 @@ public static partial class HotFix_GameHelper
     public static ModelEquipInfo GetModelInfo(IEnumerable<int>? fashionIds)
     {
         var character = Game.CharacterInfo;
-        var look = new ModelEquipInfo { Race = character.race, Job = character.CAREER, Sex = character.sex, ToufaStyle = character.hairModelID, FaceStyle = character.faceModelID };
+        var look = new ModelEquipInfo
+        {
+            Race = character.race,
+            Job = character.CAREER,
+            Sex = character.sex,
+            ToufaStyle = character.hairModelID,
+            FaceStyle = character.faceModelID,
+        };
         foreach (var id in fashionIds ?? [])
         {
             if (LoadConfigManager.FashionContainer.dict.TryGetValue(id, out var fashion))

@@ -53,8 +53,6 @@ public partial class MainRoleAttributeInfo : PlayerAttributeInfo
 
     public int WorldLevelExpAdd { get; set; }
 
-
-
     public Dictionary<int, int> RoleFruitNumber { get; set; } = [];
 
     public Dictionary<int, long> ExtralDataMap { get; set; } = [];

@@ -5,4 +5,7 @@ public partial class PlayerMapInfo
     public int CurrentMapID { get; set; }
 
     public int InstanceID { get; set; }
+
+    // TODO(World): whether the current map is a copy map.
+    public bool IsCopyMap => false;
 }

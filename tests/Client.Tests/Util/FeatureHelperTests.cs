@@ -35,7 +35,13 @@ public sealed class FeatureHelperTests
     public void Fashions_dress_the_character_and_a_bad_list_entry_is_skipped()
     {
         using var game = TestEngine.WithUi();
-        LoadConfigManager.FashionContainer = TableWriter.Build<Config_fashionContainer>("ID TYPE STYLE", "1 10 7", "2 1 8", "3 5 9", "4 3 6");
+        LoadConfigManager.FashionContainer = TableWriter.Build<Config_fashionContainer>(
+            "ID TYPE STYLE",
+            "1 10 7",
+            "2 1 8",
+            "3 5 9",
+            "4 3 6"
+        );
         var look = HotFix_GameHelper.GetModelInfo([1, 2, 3, 4, 99]);
         Assert.Equal((8, 6, 0), (look.RightWeaponStyle, look.ToufaStyle, look.MountStyle));
 
@@ -48,7 +54,11 @@ public sealed class FeatureHelperTests
     public void Queries_fall_back_where_a_table_has_no_answer()
     {
         using var game = TestEngine.WithUi();
-        LoadConfigManager.CommonNumPriceContainer = TableWriter.Build<Config_common_num_priceContainer>("CATEGORY TYPE NUM PRICE", "1 2 3 40", "1 2 3 50");
+        LoadConfigManager.CommonNumPriceContainer = TableWriter.Build<Config_common_num_priceContainer>(
+            "CATEGORY TYPE NUM PRICE",
+            "1 2 3 40",
+            "1 2 3 50"
+        );
         Assert.Equal(40, GameHelper.GetCommonNumPrice(1, 2, 3));
         Assert.Equal(-1, GameHelper.GetCommonNumPrice(1, 2, 4));
         Assert.Equal(7, GameHelper.GetServerIdByCID((0x8007L << 32) + 123));

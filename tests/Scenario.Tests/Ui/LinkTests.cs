@@ -22,7 +22,11 @@ public sealed class LinkTests : IDisposable
     [InlineData(null, false)]
     public void A_link_is_unwrapped_and_matched_exactly(string? link, bool opens)
     {
-        LoadConfigManager.LinkContainer = TableWriter.Build<Config_linkContainer>("LINL_ID LINK", "1 href='openui_MainTipPad'", "2 openui_MainTipPad");
+        LoadConfigManager.LinkContainer = TableWriter.Build<Config_linkContainer>(
+            "LINL_ID LINK",
+            "1 href='openui_MainTipPad'",
+            "2 openui_MainTipPad"
+        );
         GameHelper.ExecuteUrl(link);
         game.Step(5);
         Assert.Equal(opens, GUIManager.Instance.GetCurrentActiveVisible().Count > 0);
@@ -36,7 +40,10 @@ public sealed class LinkTests : IDisposable
     public void A_locked_pad_says_why_and_an_open_one_calls_back_once(string link, uint level, int rank, string? tip)
     {
         var tips = game.Open("MainTipPad");
-        LoadConfigManager.MenuAuthorityContainer = TableWriter.Build<Config_menu_authorityContainer>("MENU_AUTHORITY_ID PAD_NAME IS_APPEAR SHOW_LEVEL ZZ_LEVEL", "1 MountPad 2 40 2");
+        LoadConfigManager.MenuAuthorityContainer = TableWriter.Build<Config_menu_authorityContainer>(
+            "MENU_AUTHORITY_ID PAD_NAME IS_APPEAR SHOW_LEVEL ZZ_LEVEL",
+            "1 MountPad 2 40 2"
+        );
         (Game.CharacterInfo.level, Game.CharacterInfo.ZzLevel) = (level, rank);
         var calls = 0;
         GameHelper.ExecuteUrlAction(link, () => calls++);

@@ -22,7 +22,9 @@ public sealed class MainTipTests : IDisposable
         Game.EventSystem.Run("MainTipPad_SetTextTip", true, "The gate opens in {0}", Now + 3, 1);
         game.RunFor(0.5f);
         game.Screenshot("tips-lines");
-        Assert.True(tips.Shows("arena match") && tips.Shows("100.0%") && tips.Shows("enemy") && !tips.Shows("Old news"));
+        Assert.True(
+            tips.Shows("arena match") && tips.Shows("100.0%") && tips.Shows("enemy") && !tips.Shows("Old news")
+        );
 
         game.RunFor(3);
         Game.EventSystem.Run("MainTipPad_OnBuildTip", true, "Forged to +7", true);
@@ -68,7 +70,16 @@ public sealed class MainTipTests : IDisposable
     public void The_reward_panel_calls_back_once_and_the_success_panel_closes_itself()
     {
         List<BagItem> items = [BagItem.Create(1, 142101), BagItem.Create(1, 142101)];
-        Game.EventSystem.Run("MainTipsPad_SetItemBigTipsData", new GetRewardItemData { items = items, rewardType = 1, parm1 = 500, callBack = () => calls.Add("closed") });
+        Game.EventSystem.Run(
+            "MainTipsPad_SetItemBigTipsData",
+            new GetRewardItemData
+            {
+                items = items,
+                rewardType = 1,
+                parm1 = 500,
+                callBack = () => calls.Add("closed"),
+            }
+        );
         game.Screenshot("tips-reward");
         Assert.True(tips.Shows("Gold +500") && !tips.Shows("Experience"));
         game.ClickAt(new Vector2(10, 10));
@@ -99,7 +110,22 @@ public sealed class MainTipTests : IDisposable
         Assert.Equal(["second", "third"], calls);
 
         void Prompt(string name, int backTime) =>
-            Game.EventSystem.Run("MainTipPad_ActiveOpenTipTip", new MainTipActiveOpenTipInfo { title = "Guild feast", content = "The feast has begun. Will you join?", backTime = backTime, isShowCancelBtn = true, CanCloseTip = true, rewards = [[0, 1, 500]], SureCallBack0 = () => calls.Add(name) });
+            Game.EventSystem.Run(
+                "MainTipPad_ActiveOpenTipTip",
+                new MainTipActiveOpenTipInfo
+                {
+                    title = "Guild feast",
+                    content = "The feast has begun. Will you join?",
+                    backTime = backTime,
+                    isShowCancelBtn = true,
+                    CanCloseTip = true,
+                    rewards =
+                    [
+                        [0, 1, 500],
+                    ],
+                    SureCallBack0 = () => calls.Add(name),
+                }
+            );
     }
 
     [Fact]

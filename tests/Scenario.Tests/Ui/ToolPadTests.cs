@@ -16,7 +16,15 @@ public sealed class ToolPadTests : IDisposable
     [InlineData("cancelBtn", "cancel")]
     public void A_dialog_waits_for_its_answer(string button, string answer)
     {
-        GameHelper.ShowTip_Dialog_TickBox("", "Sell the [b]Iron Sword[/b] for 120 gold?", null, Call("tick"), VerticalAlignment.Middle, Call("sure"), Call("cancel"));
+        GameHelper.ShowTip_Dialog_TickBox(
+            "",
+            "Sell the [b]Iron Sword[/b] for 120 gold?",
+            null,
+            Call("tick"),
+            VerticalAlignment.Middle,
+            Call("sure"),
+            Call("cancel")
+        );
         var dialog = Tools.In(Dialog);
         game.ClickAt(new Vector2(10, 10));
         dialog.Click("tickBox");
@@ -49,7 +57,18 @@ public sealed class ToolPadTests : IDisposable
         Assert.Equal(["sure"], calls);
 
         AskWithin(2);
-        Game.EventSystem.Run("ToolPad_ShowTip_Dialog3", new ToolDialogInfo3 { Content = "Your bag is full.", LeftTxt = "Sell junk", MiddleTxt = "Add slots", RightTxt = "Store", LeftBack0 = Call("left"), RightBack0 = Call("right") });
+        Game.EventSystem.Run(
+            "ToolPad_ShowTip_Dialog3",
+            new ToolDialogInfo3
+            {
+                Content = "Your bag is full.",
+                LeftTxt = "Sell junk",
+                MiddleTxt = "Add slots",
+                RightTxt = "Store",
+                LeftBack0 = Call("left"),
+                RightBack0 = Call("right"),
+            }
+        );
         game.RunFor(4);
         game.Screenshot("tools-three");
         Tools.ClickText("Store").ClickText("Sell junk");
@@ -124,7 +143,15 @@ public sealed class ToolPadTests : IDisposable
     [InlineData(1, true)]
     public void A_cost_tip_opens_only_on_a_click_and_closes_by_its_type(int type, bool staysOpen)
     {
-        var cost = new ToolCostInfo { type = type, Title = "Raise rank", Content = "This step uses up:", BtnLabel = "Raise", ShowItem = [], SureCallBack0 = Call("sure") };
+        var cost = new ToolCostInfo
+        {
+            type = type,
+            Title = "Raise rank",
+            Content = "This step uses up:",
+            BtnLabel = "Raise",
+            ShowItem = [],
+            SureCallBack0 = Call("sure"),
+        };
         GameHelper.ShowTip_CostTip(cost, isClick: false);
         game.Step(5);
         Assert.False(game.IsShowing("ToolPad"));
@@ -151,14 +178,28 @@ public sealed class ToolPadTests : IDisposable
         void Offer(uint level)
         {
             Game.CharacterInfo.level = level;
-            GameHelper.ShowTool_SeconddaryFrame("The Ember Drake has woken.", "90000", "60", [], null, "AutoGame", (_, link) => calls.Add(link));
+            GameHelper.ShowTool_SeconddaryFrame(
+                "The Ember Drake has woken.",
+                "90000",
+                "60",
+                [],
+                null,
+                "AutoGame",
+                (_, link) => calls.Add(link)
+            );
         }
     }
 
     private Action Call(string name) => () => calls.Add(name);
 
     private void AskWithin(int seconds) =>
-        GameHelper.ShowTip_Dialog_EndTime("", "Enter?", Call("sure"), null, APP.Instance.timer.GetServerSeconds() + seconds);
+        GameHelper.ShowTip_Dialog_EndTime(
+            "",
+            "Enter?",
+            Call("sure"),
+            null,
+            APP.Instance.timer.GetServerSeconds() + seconds
+        );
 
     /// <summary>Digits, "&lt;" to delete and "=" to confirm.</summary>
     private void Press(string keys)
