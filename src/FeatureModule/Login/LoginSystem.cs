@@ -12,8 +12,7 @@ public static class LoginSystem
         login.mCharList.Clear();
         login.mCharList.AddRange(answer.RoleList.Select(SelectCharInfo.From));
         GameDataManager.CharacterBuilderData.Recommend(answer.CreateCareer, answer.CreateGender);
-
-        // TODO(Entities): keep answer.UserID as the main character's user id.
+        MainGame.CharacterInfo.UserId = answer.UserID;
 
         if (LoginSettings.SkipsCharacterBuilder)
         {

@@ -6,4 +6,7 @@ public partial class MainUseSkillData
 {
     // TODO(Skills): follow the transformation.
     public eSkillPadMode CurrentSkillPadMode { get; set; }
+
+    // TODO(Combat): set up the skill buttons at login.
+    public void InitData() { }
 }

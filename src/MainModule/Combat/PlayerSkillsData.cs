@@ -1,3 +1,9 @@
 // TODO(Combat): the feature's state and rules.
 /// <summary>Holds the main character's skills.</summary>
-public partial class PlayerSkillsData : GameDataBase;
+public partial class PlayerSkillsData : GameDataBase
+{
+    // TODO(Combat): set up the career's skills at login.
+    public bool bInit { get; set; }
+    public void ClearSkillDics() { }
+    public void InitSkillBase() { }
+}

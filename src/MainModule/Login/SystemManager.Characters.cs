@@ -20,7 +20,9 @@ public sealed partial class SystemManager
 
         played.lastPlayTime = (int)(Connection.cur_server_tm / 1000);
 
-        // TODO(Entities): copy the main character's camp, career, level, zzLevel and zzCareer into played.
+        var role = Game.CharacterInfo;
+        (played.camp, played.career, played.level) = ((int)role.camp, role.CAREER, (int)role.level);
+        (played.zzCareer, played.zzLevel) = (role.ZzCAREER, role.ZzLevel);
     }
 
     /// <summary>Sets up every feature's data and asks for it, once the first map of a login has loaded.</summary>

@@ -77,7 +77,8 @@ public sealed partial class SystemManager : Behaviour
     {
         IsFirstEnterMapScene = false;
 
-        // TODO(Entities): clear the main character's current main, branch and transfer task ids.
+        var role = Game.CharacterInfo;
+        role.cur_mission_id = role.cur_branch_mission_id = role.cur_transfer_id = 0;
     }
 
     /// <summary>Lowers the picture's quality on a small device, and frees what can be freed.</summary>

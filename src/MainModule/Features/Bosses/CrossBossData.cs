@@ -2,4 +2,8 @@ namespace QK;
 
 // TODO(Bosses): the feature's state and rules.
 /// <summary>Holds cross-server boss rooms and refresh times.</summary>
-public partial class CrossBossData;
+public partial class CrossBossData
+{
+    // TODO(Bosses): the day's times.
+    public void InitActivityTime() { }
+}

@@ -9,4 +9,7 @@ public partial class CrossCopyMapData
 
     // TODO(Bosses): whether the current map is one.
     public bool IsInSacredVesselMap => false;
+
+    // TODO(Bosses): use the day's kills.
+    public int SacredVesselKillCount { get; set; }
 }

@@ -6,4 +6,8 @@ public partial class NewCopyMapData
 {
     // TODO(CopyMaps): whether the current instance is a career transfer.
     public bool InTranferCareerInstance => false;
+
+    // TODO(CopyMaps): use the server's counters.
+    public int EquipInsSweep { get; set; }
+    public void SetChaptersBuffId(string text) { }
 }

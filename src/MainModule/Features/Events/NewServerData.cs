@@ -17,4 +17,9 @@ public partial class NewServerData
     public bool GetActivityIsOpen(int activity) => false;
 
     public bool IsAppIconRed { get; set; }
+
+    // TODO(Events): the gifts, the king card and the level times.
+    public Dictionary<int, int> GiftState { get; set; } = [];
+    public void CheckKingCardState() { }
+    public void SetLevelTime(int level, int time) { }
 }

@@ -2,4 +2,8 @@ namespace QK;
 
 // TODO(Events): the feature's state and rules.
 /// <summary>Holds weekend boss and weekend instance.</summary>
-public partial class WeekendGiftData;
+public partial class WeekendGiftData
+{
+    // TODO(Events): the day's boss activity.
+    public void InitBossActive() { }
+}

@@ -2,4 +2,11 @@ namespace QK;
 
 // TODO(Fashion): the feature's state and rules.
 /// <summary>Holds balloons.</summary>
-public partial class BalloonData;
+public partial class BalloonData
+{
+    // TODO(Fashion): take the balloon's properties.
+    public int CurEquipBalloon { get; set; }
+    public int CurBalloonLevel { get; set; }
+    public void UpdateBallLevel(string text) { }
+    public void UpdateBallBless(string text) { }
+}

@@ -6,4 +6,7 @@ public partial class FashionData(string padName, string padMenu) : PadData_base(
 {
     /// <summary>The worn fashion of each type, at the type less 1.</summary>
     public int[] equipFashionId = new int[16];
+
+    // TODO(Fashion): the worn footprints.
+    public int UseStepBuffId => 0;
 }

@@ -12,4 +12,7 @@ public partial class HeadData
 
     // TODO(Fashion): put the server's back-stage address in front.
     public string GetDownloadUrl(int serverId) => "/upload/playerDownload";
+
+    // TODO(Fashion): keep the owned head pictures.
+    public void UpdateOwnHeads(IEnumerable<int> heads) { }
 }

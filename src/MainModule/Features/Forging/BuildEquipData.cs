@@ -7,4 +7,11 @@ public partial class BuildEquipData
     public string SuccessAudio { get; set; } = "auforge001";
 
     public string FailedAudio { get; set; } = "auforge002";
+
+    // TODO(Forging): the forged chains, suits and soul.
+    public int ComposeSoulEnergy { get; set; }
+    public int ComposeSouLevel { get; set; }
+    public int ComposeSoulExp { get; set; }
+    public Dictionary<int, List<int>> SuitEquipsData { get; set; } = [];
+    public int GetCurStongChainLevel(List<int> chain) => 0;
 }

@@ -9,4 +9,8 @@ public static partial class CServicesGuild
 
     // TODO(Guild): send the request.
     public static void SendEndYaBiao(int npcId) { }
+
+    // TODO(Guild): send these.
+    public static void SendGetRewardYaBiao() { }
+    public static void SendGetGuildShopPoint() { }
 }

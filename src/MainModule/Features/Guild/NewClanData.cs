@@ -9,4 +9,12 @@ public partial class NewClanData
 
     // TODO(Guild): whether the player is in a guild.
     public bool HasGuild => false;
+
+    // TODO(Guild): the own guild and its day.
+    public MyGuildMsgData MyGuildData { get; set; } = new();
+    public int boosTwoAddTimes { get; set; }
+    public int CurnRestTaskCount { get; set; }
+    public void UpdateContribution(int contribution) { }
+    public void InitActivityTime() { }
+    public void InitOtherData() { }
 }

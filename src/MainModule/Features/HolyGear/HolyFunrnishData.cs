@@ -6,4 +6,7 @@ public partial class HolyFunrnishData
 {
     // TODO(HolyGear): the worn holy equipment.
     public List<int> HolySuitEquipmentPackIndexs { get; } = [];
+
+    // TODO(HolyGear): use the server's counter.
+    public int RelfineryCount { get; set; }
 }

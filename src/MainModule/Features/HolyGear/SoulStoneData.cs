@@ -2,4 +2,11 @@ namespace QK;
 
 // TODO(HolyGear): the feature's state and rules.
 /// <summary>Holds soul stones.</summary>
-public partial class SoulStoneData;
+public partial class SoulStoneData
+{
+    // TODO(HolyGear): take the soul stones' properties.
+    public void InitData() { }
+    public void UpdateSoulStoneCollectData(string text) { }
+    public void UpdataEquipSoulStoneDicData(string text) { }
+    public void SetSoulStoneBagBackCount(int count) { }
+}

@@ -13,4 +13,9 @@ public partial class BagItem
 
     // TODO(Items): copy all of it into a pooled item.
     public BagItem CloneBagItem() => (BagItem)MemberwiseClone();
+
+    // TODO(Items): fill these for transform equipment.
+    public int TransfromStrongLevel { get; set; }
+    public List<IntIntMapMsg> TransfromSecondPro { get; set; } = [];
+    public List<IntIntMapMsg> TransfromSecondProAdd { get; set; } = [];
 }

@@ -8,4 +8,11 @@ public partial class BagPacks
 
     // TODO(Items): whether nothing is worn.
     public bool NoEquipment => true;
+
+    // TODO(Items): the bag's cells and the worn items.
+    public bool HaveChecked { get; set; }
+    public int GetEmptyGrids() => 0;
+    public int GetItemPackBackIdInEquip(int itemId) => 0;
+    public void OnGetBackPackOpenCellTime(int size, int openCellTime) { }
+    public void SetBackCount(int size) { }
 }

@@ -6,4 +6,7 @@ public partial class FishingData
 {
     // TODO(MiniGames): fill the rewards from the tables.
     public void Init() { }
+
+    // TODO(MiniGames): use the server's counter.
+    public int SurplusCount { get; set; }
 }

@@ -6,4 +6,7 @@ public partial class MonopolyData
 {
     // TODO(MiniGames): play the board of this type.
     public int MonopolyType { get; set; }
+
+    // TODO(MiniGames): the daily reset.
+    public void RefreshZero() { }
 }

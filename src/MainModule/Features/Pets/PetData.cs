@@ -9,4 +9,14 @@ public partial class PetData(string padName, string padMenu) : PadData_base(padN
 
     // TODO(Pets): whether the player owns a pet.
     public bool HasAnyPet => false;
+
+    // TODO(Pets): use the server's counters.
+    public int PetTaskRefreshTimes { get; set; }
+    public int PetStageFreeNum { get; set; }
+    public int PetStageDiamondNum { get; set; }
+    public int DailyDrawCount { get; set; }
+    public int WeekDrawCnt { get; set; }
+    public int PetEntrustFreeSpeedUpCount { get; set; }
+    public List<int> WeekDrawRewardIdx { get; set; } = [];
+    public void SetPetEnergy(int energy) { }
 }

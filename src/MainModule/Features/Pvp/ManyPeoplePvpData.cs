@@ -2,4 +2,9 @@ namespace QK;
 
 // TODO(Pvp): the feature's state and rules.
 /// <summary>Holds many-player battle stages and rewards.</summary>
-public partial class ManyPeoplePvpData;
+public partial class ManyPeoplePvpData
+{
+    // TODO(Pvp): the revival buffs and the day's times.
+    public int PlayerRevivalBuffNum { get; set; }
+    public void InitActivityTime() { }
+}

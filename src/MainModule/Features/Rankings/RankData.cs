@@ -6,4 +6,7 @@ public partial class RankData
 {
     // TODO(Rankings): fill the rank kinds from the tables.
     public void InitRankData() { }
+
+    // TODO(Rankings): the rankings' closing times.
+    public void InitServerTime() { }
 }

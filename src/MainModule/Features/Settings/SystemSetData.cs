@@ -6,4 +6,8 @@ public partial class SystemSetData
 {
     // TODO(Settings): read the stored settings and apply them.
     public void InitSystemSet(bool force, bool needSetShowSetting) { }
+
+    // TODO(Settings): use what the server has stored.
+    public bool HideVip { get; set; }
+    public bool OfflineSellEqp { get; set; }
 }

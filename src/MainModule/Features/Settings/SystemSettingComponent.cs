@@ -15,4 +15,7 @@ public partial class SystemSettingComponent : BaseComponent
 
     // TODO(Settings): apply the stored quality level.
     public void SetCurQualityLevel() { }
+
+    // TODO(Settings): recount the players shown.
+    public void RefreshPlayerNum(bool SetChange) { }
 }

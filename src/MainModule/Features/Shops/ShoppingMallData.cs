@@ -13,4 +13,7 @@ public partial class ShoppingMallData
     public bool LocalUseYbReplace { get; set; } = true;
 
     public Action? ToolDiaAct { get; set; }
+
+    // TODO(Shops): keep the recharge counts.
+    public void UpdateChargeTimes(IEnumerable<IntIntMapMsg> counts) { }
 }

@@ -12,6 +12,9 @@ public partial class GuideData(string padName, string padMenu) : PadData_base(pa
 
     // TODO(Tasks): whether a guide runs.
     public bool IsGuiding => false;
+
+    // TODO(Tasks): start the guides after login.
+    public bool IsLogin { get; set; }
 }
 
 /// <summary>One step of a guide.</summary>

@@ -15,4 +15,7 @@ public partial class TeamData
         source = null;
         return false;
     }
+
+    // TODO(Team): whether the leader is near enough to follow.
+    public bool IsFollowerDistance() => false;
 }

@@ -12,4 +12,7 @@ public partial class AcceptPrizeData
 
     // TODO(Welfare): next Monday by the unshifted server time; the feature module patches this.
     public long GetToweekEndTime() => 0;
+
+    // TODO(Welfare): read the invest plans from the character's flags.
+    public void InitInvestPlanState() { }
 }

@@ -5,4 +5,11 @@ public static partial class CServicesWelfareHall
     // and the general constant DownloadRewardInfo, which lists the download reward's items.
     public static void SendReceiveFreeReward(int type) =>
         NetSocket.Requests.Send(new C_RECEIVE_FREE_REWARD { Type = type });
+
+    // TODO(Welfare): send these.
+    public static void SendGetReceiveFcLevel() { }
+    public static void SendWelfareHallSignInfo() { }
+    public static void SendReceiveOnlineStateReward() { }
+    public static void SendActiveInfo() { }
+    public static void SendWelfareHallResourceInfo() { }
 }

@@ -2,4 +2,9 @@ namespace QK;
 
 // TODO(Welfare): the feature's state and rules.
 /// <summary>Holds VIP powers and gifts.</summary>
-public partial class VipData;
+public partial class VipData
+{
+    // TODO(Welfare): take the VIP's properties.
+    public int ShieldVipNotice { get; set; }
+    public void UpdateHaveBuyVipReward(IEnumerable<int> levels) { }
+}

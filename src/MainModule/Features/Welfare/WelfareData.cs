@@ -2,4 +2,10 @@ namespace QK;
 
 // TODO(Welfare): the feature's state and rules.
 /// <summary>Holds welfare: sign-in, level, online and login awards.</summary>
-public partial class WelfareData;
+public partial class WelfareData
+{
+    // TODO(Welfare): take the rewards' states.
+    public bool onlineFeedAwardState { get; set; }
+    public void UpdateReceiveReward(string text) { }
+    public void SetRewarddFlag() { }
+}

@@ -1,0 +1,5 @@
+namespace ComponentSystem;
+
+// TODO(Combat): its messages.
+/// <summary>Applies the damage that the server reports.</summary>
+public partial class DamageProcess : BaseComponent;

@@ -1,0 +1,5 @@
+namespace ComponentSystem;
+
+// TODO(Combat): keep them.
+/// <summary>The buffs that lie on the ground.</summary>
+public partial class SceneBuffManager : BaseComponent;

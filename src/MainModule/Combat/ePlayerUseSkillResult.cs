@@ -1,0 +1,2 @@
+// TODO(Combat): the other results.
+public enum ePlayerUseSkillResult { NoTarget = 14 }

@@ -1,0 +1,5 @@
+namespace ComponentSystem;
+
+// TODO(Entities): its states.
+/// <summary>A follower's mind.</summary>
+public partial class FollowerAIMgrComponent : BaseComponent;

@@ -1,0 +1,144 @@
+namespace NetSocket.Handler;
+
+public sealed class SSynFighterPropertyHandler : Handler<S_SYN_FIGHTER_PROPERTY>
+{
+    public override void action() => PadDataManager.characterInfo.UpDataFighterProperty(Msg);
+}
+
+public sealed class SSynPropertyNewHandler : Handler<S_SYN_PROPERTY_NEW>
+{
+    public override void action() => PadDataManager.characterInfo.UpdateSynPropertyNew(Msg);
+}
+
+/// <summary>The client has no use for other fighters' properties.</summary>
+public sealed class SSynOtherProperty : Handler<S_SYN_OTHER_PROPERTY>
+{
+    public override void action() { }
+}
+
+/// <summary>The main character's currencies, experience, level and energies.</summary>
+public sealed class SSynPropertyHandler : Handler<S_SYN_PROPERTY>
+{
+    private const int LevelKey = 21;
+    private const int ExpSourceKey = 24;
+    private const int FromMonsters = 0;
+    private const int FromPetTower = 367;
+    private const int LevelsPerReward = 10;
+    private static readonly int[] LevelUpPoints = [AnalyticsPoint.Level, 8];
+
+    private static readonly Dictionary<int, Action<SSynPropertyHandler, long>> Keys = new()
+    {
+        [1] = Money(MoneyType.Gold),
+        [2] = (handler, value) => handler.SetExperience(value),
+        [4] = Money(MoneyType.HomelandGold),
+        [7] = (_, value) => Role.wuxun = (int)value,
+        [8] = (_, value) => SetWithTip(ref Role.prestige, value, GameHelper.GetLanText("common", "getwuxun")),
+        [11] = (_, value) => SetWithTip(ref Role.Energy, value, GameHelper.GetLanText("common", "getenergy")),
+        [12] = (_, value) => SetWithTip(ref Role.GemEnergy, value, GameHelper.GetLanText("common", "getstoneenergy")),
+        [13] = (_, value) => SetXinFaEnergy(value),
+        [14] = Money(MoneyType.BoundDiamond),
+        [15] = Money(MoneyType.Diamond),
+        [16] = (_, value) => Role.SkillPoint = (int)value,
+        [18] = Money(MoneyType.Honor),
+        [19] = Money(MoneyType.SacredGold),
+        [20] = (_, value) => Role.RankSacred_Gold = (int)value,
+        [22] = (handler, value) => Role.OnMoneyChange(MoneyType.Contribution, value, handler.Msg.From),
+        [ExpSourceKey] = (handler, value) => handler.isFromMonster = value == FromMonsters,
+        [27] = (_, value) => Role.ZzSkillPoint = (int)value,
+        [28] = (_, value) => Role.HomePetNum = (int)value,
+        [30] = Money(MoneyType.BonusDiamond),
+        [80] = (_, value) => PadDataManager.PadPetData.SetPetEnergy((int)value),
+        [100] = (_, value) => Role.homelandGoldAll = value,
+        [407] = (handler, value) => handler.SetPool(ref Role.exp_pool, value, handler.NamesPetTower),
+        [419] = (_, value) => GameDataManager.BuildEquip.ComposeSoulEnergy = (int)value,
+        [438] = (handler, value) => handler.SetPool(ref Role.SealExp_pool, value, handler.Msg.From == FromPetTower),
+    };
+
+    private bool isFromMonster;
+
+    private static MainRoleAttributeInfo Role => PadDataManager.characterInfo;
+
+    private bool NamesPetTower => Msg.MapMsg.Any(entry => entry is { Key: ExpSourceKey, Value: FromPetTower });
+
+    public override void action() => BaseAction();
+
+    public void BaseAction()
+    {
+        foreach (var entry in Msg.MapMsg)
+        {
+            Keys.GetValueOrDefault(entry.Key)?.Invoke(this, entry.Value);
+            Role.NoticeGameEvent(new EventData_OnMainRolePropertyChanged { Data = entry });
+            Game.EventSystem.Run("RolePad_OnMainRolePropertyChanged");
+        }
+    }
+
+    private static Action<SSynPropertyHandler, long> Money(int type) => (_, value) => Role.OnMoneyChange(type, value, 0);
+
+    private static void SetWithTip(ref int amount, long value, string tip)
+    {
+        MainRoleAttributeInfo.ShowGain(tip, value - amount);
+        amount = (int)value;
+    }
+
+    private static void SetXinFaEnergy(long value)
+    {
+        if (value == Role.XinFaEnergy)
+            return;
+
+        SetWithTip(ref Role.XinFaEnergy, value, GameHelper.GetLanText("common", "getxinfaenergy"));
+        Game.EventSystem.Run("BalloonPad_RefreshSetCostList");
+    }
+
+    private static void ShowPetTowerTip() =>
+        GameHelper.ShowTip_OperationTipsText(
+            string.Format(GameHelper.GetLanText("PetTower", "SupportExp"), Game.GameConst.PetTowerRankExp)
+        );
+
+    private static void SetLevel(int level)
+    {
+        Role.SetPlayerLevel(level);
+        Role.SetCurWorldExpAdd();
+        if (level % LevelsPerReward == 0)
+            CServicesWelfareHall.SendGetReceiveFcLevel();
+        GameDataManager.NewServerData.SetLevelTime(level, APP.Instance.timer.GetServerSeconds());
+
+        var events = Game.EventSystem;
+        events.Run("SevenTargetSystem_GetTargetInfoByLevel", level);
+        PadDataManager.bagPacks.HaveChecked = false;
+        events.Run("CheckHighQuialty");
+        events.Run("OnMainPad_UpdateLoginGiftModelShow");
+        events.Run("ShoppingSystem_OnUpdateLvCheckShopItems");
+        foreach (var point in LevelUpPoints)
+            AnalyticsPoint.Send(point, level.ToString());
+    }
+
+    /// <summary>The level counts only beside experience, and comes first wherever it stands in the message.</summary>
+    private void SetExperience(long value)
+    {
+        foreach (var entry in Msg.MapMsg)
+        {
+            if (entry.Key == LevelKey)
+                SetLevel((int)entry.Value);
+            else if (entry.Key == ExpSourceKey)
+                isFromMonster = entry.Value == FromMonsters;
+        }
+
+        if (NamesPetTower)
+            ShowPetTowerTip();
+        Role.OnExpChange(value, isFromMonster);
+    }
+
+    private void SetPool(ref long pool, long value, bool isFromPetTower)
+    {
+        var gain = value - pool;
+        pool = value;
+        if (isFromPetTower)
+            ShowPetTowerTip();
+        if (gain < 1)
+            return;
+
+        // A "g" before a character asks the tip for its green form.
+        var percent = Role.ExpBonusPercent(isFromMonster);
+        MainRoleAttributeInfo.ShowExpTip(gain, percent is null ? "" : $"(+g{string.Join('g', percent.ToCharArray())}%)");
+    }
+}

@@ -1,0 +1,2 @@
+// TODO(Entities): its members.
+public interface IHeadDisplay;

@@ -1,0 +1,1 @@
+public enum eElfType { BaoBao, MarryBaby, Magic, NpcFollower, NpcDartcar }

@@ -1,0 +1,5 @@
+namespace ComponentSystem;
+
+// TODO(Bosses): keep them.
+/// <summary>The graves of fallen bosses.</summary>
+public partial class BossGraveManager : BaseComponent;

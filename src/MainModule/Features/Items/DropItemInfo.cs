@@ -1,0 +1,6 @@
+/// <summary>The record of a drop.</summary>
+public partial class DropItemInfo : BaseAttributeInfo
+{
+    // TODO(Items): fill it.
+    public string DropID { get; set; } = "";
+}

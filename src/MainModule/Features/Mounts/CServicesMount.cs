@@ -1,0 +1,6 @@
+/// <summary>The requests about mounts.</summary>
+public static partial class CServicesMount
+{
+    // TODO(Mounts): send this.
+    public static void SendInitMountMsg() { }
+}

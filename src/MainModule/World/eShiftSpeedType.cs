@@ -1,0 +1,2 @@
+// TODO(World): the other kinds.
+public enum eShiftSpeedType { Smooth = 1, Jump = 3 }

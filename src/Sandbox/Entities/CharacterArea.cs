@@ -1,0 +1,147 @@
+namespace Lanternfall.Sandbox;
+
+public sealed partial class Player
+{
+    /// <summary>The character's key among the actors of a map.</summary>
+    [JsonIgnore]
+    public string FighterId => $"p{Id}";
+
+    /// <summary>The experience within the current level.</summary>
+    public long Exp { get; set; }
+
+    /// <summary>One-bit marks of rewards taken and choices made; each bit belongs to one area.</summary>
+    public int Flags { get; set; }
+
+    [JsonIgnore]
+    public AttributeSheet Attributes { get; internal set; } = new();
+
+    /// <summary>A character comes into the game in full health.</summary>
+    [JsonIgnore]
+    public long Hp { get; set; }
+
+    [JsonIgnore]
+    public long MaxHp => Attributes[Stat.Health];
+}
+
+/// <summary>An area that reacts when a character has risen by one level or more.</summary>
+public interface IWatchesLevels
+{
+    void OnLevelUp(Player player, int previousLevel);
+}
+
+/// <summary>A character's identity, experience, level and attributes.</summary>
+public sealed class CharacterArea : SandboxArea
+{
+    /// <summary>The order of the areas whose state the others rely on when a character is made or comes in.</summary>
+    internal const int Early = -100;
+
+    private const int ExpKey = 2;
+    private const int LevelKey = 21;
+    private const int ExpSourceKey = 24;
+    private const int RunningSpeed = 150;
+
+    /// <summary>What sets the careers apart, in percent of the common growth: warrior, mage, ranger, cleric.</summary>
+    private static readonly (int Health, int Attack, int Defence)[] Careers = [(120, 100, 115), (85, 120, 85), (95, 112, 95), (105, 92, 105)];
+
+    protected internal override int Order => Early;
+
+    /// <summary>The experience that completes a character's level.</summary>
+    public long ExpToLevelUp(Player player) => long.Parse(Server.Tables.player.dict[(player.Career, player.Level)].EXP);
+
+    /// <summary>Gives experience, with every level that it is good for. Kills earn the character's bonus on top.</summary>
+    public void GiveExp(Player player, long amount, bool fromMonster = false)
+    {
+        var previousLevel = player.Level;
+        player.Exp += amount + (fromMonster ? amount * player.Attributes[Stat.ExpBonus] / Stat.Whole : 0);
+        while (player.Exp >= ExpToLevelUp(player) && Server.Tables.player.dict.ContainsKey((player.Career, player.Level + 1)))
+        {
+            player.Exp -= ExpToLevelUp(player);
+            player.Level++;
+        }
+
+        player.Exp = Math.Min(player.Exp, ExpToLevelUp(player));
+        SendExperience(player, fromMonster, withLevel: player.Level != previousLevel);
+        if (player.Level == previousLevel)
+            return;
+
+        Refresh(player);
+        foreach (var area in Server.AreasThatAre<IWatchesLevels>())
+            area.OnLevelUp(player, previousLevel);
+    }
+
+    /// <summary>Sums the character's attributes again, and sends those that have changed.</summary>
+    public void Refresh(Player player)
+    {
+        var (before, after) = (player.Attributes, Sum(player));
+        player.Attributes = after;
+        player.Hp = Math.Min(player.Hp, player.MaxHp);
+
+        var changes = before.Keys.Union(after.Keys).Where(key => before[key] != after[key]).Order();
+        var message = new S_SYN_FIGHTER_PROPERTY { MapMsg = { changes.Select(key => new IntLongMapMsg { Key = key, Value = after[key] }) } };
+        if (message.MapMsg.Count > 0)
+            player.Send(message);
+    }
+
+    /// <summary>A character's attributes as a message, also for one who is not in the game.</summary>
+    public PlayerFighterPropertyMsg Describe(Player player) => FighterProperties.From(Sum(player));
+
+    protected internal override void FillLoginData(Player player, LoginDataMsg data)
+    {
+        Restore(player);
+        data.FighterProperty = FighterProperties.From(player.Attributes);
+        data.PlayerExt.Flag = player.Flags;
+
+        var properties = data.PlayerPropertyMsg;
+        (properties.PlayerID, properties.FighterID, properties.Name) = (player.Id, player.FighterId, player.Name);
+        (properties.Career, properties.Gender, properties.Race) = (player.Career, player.Gender, player.Race);
+        (properties.Hair, properties.Face) = (player.Hair, player.Face);
+        (properties.Level, properties.Exp) = (player.Level, player.Exp);
+    }
+
+    protected internal override void OnEntered(Player player)
+    {
+        // A simulated player gets no login data.
+        if (player.Session is null)
+            Restore(player);
+    }
+
+    private static void SendExperience(Player player, bool fromMonster, bool withLevel)
+    {
+        var message = new S_SYN_PROPERTY();
+        if (withLevel)
+            message.MapMsg.Add(new IntLongStringMsg { Key = LevelKey, Value = player.Level });
+        message.MapMsg.Add(new IntLongStringMsg { Key = ExpSourceKey, Value = fromMonster ? 0 : 1 });
+        message.MapMsg.Add(new IntLongStringMsg { Key = ExpKey, Value = player.Exp });
+        player.Send(message);
+    }
+
+    private static void AddInborn(Player player, AttributeSheet sheet)
+    {
+        var (level, career) = (player.Level, Careers[player.Career - 1]);
+        sheet.Add(Stat.Health, (400 + 100 * level) * career.Health / 100);
+        sheet.Add(Stat.Mana, 100 + 10 * level);
+        sheet.Add(Stat.AllAttack, (30 + 8 * level) * career.Attack / 100);
+        sheet.Add(Stat.AllDefence, (10 + 4 * level) * career.Defence / 100);
+        sheet.Add(Stat.Accuracy, 10 + 2 * level);
+        sheet.Add(Stat.Evasion, 5 + level);
+        sheet.Add(Stat.Critical, 5 + level);
+        sheet.Add(Stat.Tenacity, 5 + level);
+        sheet.Add(Stat.Speed, RunningSpeed);
+    }
+
+    private void Restore(Player player)
+    {
+        player.Attributes = Sum(player);
+        player.Hp = player.MaxHp;
+    }
+
+    private AttributeSheet Sum(Player player)
+    {
+        var sheet = new AttributeSheet();
+        AddInborn(player, sheet);
+        foreach (var area in Server.AreasThatAre<IGivesAttributes>())
+            area.AddAttributes(player, sheet);
+        sheet.Complete(Server.Tables);
+        return sheet;
+    }
+}

@@ -1,0 +1,105 @@
+namespace Lanternfall.Sandbox;
+
+/// <summary>What a character can earn and spend, numbered as the tables and the property messages number it.</summary>
+public enum Currency
+{
+    Gold = 1,
+    HomelandGold = 4,
+    PurpleDiamond = 5,
+    Prestige = 8,
+    RedDiamond = 10,
+    Energy = 11,
+    GemEnergy = 12,
+    SpiritEnergy = 13,
+    BoundDiamond = 14,
+    Diamond = 15,
+    SkillPoint = 16,
+    ShopCoin = 17,
+    Honor = 18,
+    SacredGold = 19,
+    Contribution = 22,
+    HeroMedal = 23,
+    TalentPoint = 27,
+    BonusDiamond = 30,
+    PetEnergy = 80,
+}
+
+public sealed partial class Player
+{
+    /// <summary>The refusal for a level that is too low. That for a lack of a currency adds the currency's number.</summary>
+    public const int NotEnough = 9000;
+
+    public Dictionary<Currency, long> Wallet { get; set; } = [];
+
+    public long Balance(Currency currency) => Wallet.GetValueOrDefault(currency);
+
+    /// <summary>Adds to a balance and tells the client; <paramref name="from"/> is the code of the cause.</summary>
+    public void Give(Currency currency, long amount, int from = 0)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(amount);
+        SetBalance(currency, Balance(currency) + amount, from);
+    }
+
+    /// <summary>Refuses the request unless the character has this much. Ask for each cost before taking any.</summary>
+    public void Require(Currency currency, long amount) =>
+        Refusal.Unless(amount >= 0 && amount <= Spendable(currency), NotEnough + (int)currency);
+
+    public void RequireLevel(int level) => Refusal.Unless(Level >= level, NotEnough);
+
+    /// <summary>Takes a cost, or refuses the request. Diamonds make up for missing bound diamonds.</summary>
+    public void Take(Currency currency, long amount)
+    {
+        Require(currency, amount);
+        var own = Math.Min(amount, Balance(currency));
+        SetBalance(currency, Balance(currency) - own, 0);
+        if (own < amount)
+            Take(Currency.Diamond, amount - own);
+        else if (currency == Currency.Diamond)
+            CountSpentDiamonds((int)amount);
+    }
+
+    /// <summary>Sends one of the keyed properties of the character and its features.</summary>
+    public void SendProperty(int key, long value, string text = "", bool atLogin = false) =>
+        Send(
+            new S_SYN_PROPERTY_NEW
+            {
+                Login = atLogin ? 1 : 0,
+                PropertyList =
+                {
+                    new IntLongStringMsg
+                    {
+                        Key = key,
+                        Value = value,
+                        StrValue = text,
+                    },
+                },
+            }
+        );
+
+    internal void SendBalance(Currency currency, int from = 0)
+    {
+        var (key, value) = ((int)currency, Balance(currency));
+        if (currency is Currency.PurpleDiamond or Currency.RedDiamond or Currency.ShopCoin or Currency.HeroMedal)
+            SendProperty(key, value);
+        else
+            Send(new S_SYN_PROPERTY { From = from, MapMsg = { new IntLongStringMsg { Key = key, Value = value } } });
+    }
+
+    private long Spendable(Currency currency) => Balance(currency) + (currency == Currency.BoundDiamond ? Balance(Currency.Diamond) : 0);
+
+    private void SetBalance(Currency currency, long balance, int from)
+    {
+        if (balance == Balance(currency))
+            return;
+
+        Wallet[currency] = balance;
+        SendBalance(currency, from);
+    }
+
+    private void CountSpentDiamonds(int amount)
+    {
+        const int SpentToday = 278;
+        Daily.CostDiamond += amount;
+        SendProperty(SpentToday, Daily.CostDiamond);
+    }
+}
