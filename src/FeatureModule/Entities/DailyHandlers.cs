@@ -2,7 +2,8 @@ namespace QKHF;
 
 public sealed class SSynPlayerDailyDataHandler : Handler<S_SYN_PLAYER_DAILY_DATA>
 {
-    public override void action() => SystemManager.RefreshDailyData(Msg.DailyDataMsg, zeroclock: false, isrequst: false);
+    public override void action() =>
+        SystemManager.RefreshDailyData(Msg.DailyDataMsg, zeroclock: false, isrequst: false);
 }
 
 public sealed class SSynPlayerDailyDataResetHandler : Handler<S_SYN_PLAYER_DAILY_DATA_RESET>

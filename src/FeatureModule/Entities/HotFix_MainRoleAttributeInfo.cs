@@ -23,7 +23,11 @@ public static class HotFix_MainRoleAttributeInfo
                 return false;
 
             // Stored nowhere: the listeners read the entry themselves.
-            case (>= 90 and <= 99) or 313 or 315 or 318 or 319:
+            case (>= 90 and <= 99)
+            or 313
+            or 315
+            or 318
+            or 319:
                 return true;
             default:
                 return self.ApplyFirstStage(data);

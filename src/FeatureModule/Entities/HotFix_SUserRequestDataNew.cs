@@ -10,7 +10,10 @@ public static class HotFix_SUserRequestDataNew
     public static void DoAct9(SUserRequestDataNew self)
     {
         HotFixGameData.AddData.MyYbProfit = 0;
-        if (self.Msg.LoginData.PlayerExt.ExtralDataMap.FirstOrDefault(entry => entry.Key == SecondMarketEarnings) is { } earnings)
+        if (
+            self.Msg.LoginData.PlayerExt.ExtralDataMap.FirstOrDefault(entry => entry.Key == SecondMarketEarnings) is
+            { } earnings
+        )
             MainGame.EventSystem.Run("MarketSystem_SetMyYbProfit", earnings.Value);
     }
 
@@ -19,6 +22,10 @@ public static class HotFix_SUserRequestDataNew
     {
         CServicesBackStageApp.SendGetAppMsg(1, 0);
         MainGame.EventSystem.Run("MonopolySystem_CheckServerAct");
-        TimerHeap.AddTimer(LotteryDelayMilliseconds, 0, () => MainGame.EventSystem.Run("ServerLotterySystem_SendServerOpenMsg"));
+        TimerHeap.AddTimer(
+            LotteryDelayMilliseconds,
+            0,
+            () => MainGame.EventSystem.Run("ServerLotterySystem_SendServerOpenMsg")
+        );
     }
 }

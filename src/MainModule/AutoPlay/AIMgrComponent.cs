@@ -8,7 +8,10 @@ public partial class AIMgrComponent : BaseComponent
     public bool IsStop => false;
     public bool IsManualPause => false;
     public AIActBase? curAct => null;
+
     public void stop() { }
+
     public void SwitchEnemy(int targetType) { }
+
     public void SwitchEnemy(eObjectType type, string fighterId) { }
 }

@@ -22,9 +22,14 @@ public partial class BuffMgrComponent : BaseComponent
     public int BuffRide => 0;
     public int BuffFace => 0;
     public int BuffBoot => 0;
+
     public bool GetPlotForbid() => false;
+
     public bool GetIdleForbid() => false;
+
     public bool ContainsBuff(int buffId) => false;
+
     public void RemoveAllBuff() { }
+
     public void EnterAlBuff() { }
 }

@@ -5,8 +5,10 @@ public static partial class CServicesBattle
     public static void SendHelpPlayer(long playerId, int state, int bossId) { }
 
     // TODO(Combat): send the request.
-    public static void SendGatherBuff(string fighterId) { 
+    public static void SendGatherBuff(string fighterId) { }
+
     // TODO(Combat): send these.
     public static void SendBattleState(bool state) { }
+
     public static void SendGetMonsterDeadTime() { }
 }

@@ -3,5 +3,6 @@ public static partial class CServicesSkill
 {
     // TODO(Combat): send these.
     public static void SendGetSkillData() { }
+
     public static void SendGetSkillPosData() { }
 }

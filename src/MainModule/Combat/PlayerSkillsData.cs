@@ -4,6 +4,8 @@ public partial class PlayerSkillsData : GameDataBase
 {
     // TODO(Combat): set up the career's skills at login.
     public bool bInit { get; set; }
+
     public void ClearSkillDics() { }
+
     public void InitSkillBase() { }
 }

@@ -45,7 +45,17 @@ public static partial class SkillEffectManager
     public static int CreateShadow(SceneObject? parent, float radius, Action<int, SceneObject>? loaded) => 0;
 
     // TODO(Combat): play skill effects and remove state effects.
-    public static void PlaySkillEffect(GeneralControllerEntity? src, int resourceId, GeneralControllerEntity? target, Vector3 targetPos, List<string>? targets, List<Vector3>? targetsPos, int skillid) { }
+    public static void PlaySkillEffect(
+        GeneralControllerEntity? src,
+        int resourceId,
+        GeneralControllerEntity? target,
+        Vector3 targetPos,
+        List<string>? targets,
+        List<Vector3>? targetsPos,
+        int skillid
+    ) { }
+
     public static SceneObject? GetEffectBindPoint(PartBindTransform? bodybind, BindPointType type) => null;
+
     public static void RemoveStateParticles(List<int> ids) { }
 }

@@ -5,6 +5,9 @@ public partial class SkillMgrComponent : BaseComponent
 {
     // TODO(Combat): release skills.
     public GeneralControllerEntity? Skillmgrtarget { get; set; }
-    public ePlayerUseSkillResult MajorPlayerUseSkill(int skillId, bool isAI, Vector2 targetPos) => ePlayerUseSkillResult.NoTarget;
+
+    public ePlayerUseSkillResult MajorPlayerUseSkill(int skillId, bool isAI, Vector2 targetPos) =>
+        ePlayerUseSkillResult.NoTarget;
+
     public void SkillCdBack(int skillId) { }
 }

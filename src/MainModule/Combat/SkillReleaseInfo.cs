@@ -8,5 +8,6 @@ public partial class SkillReleaseInfo
     public Vector2 TargetSkillMovePos { get; set; }
     public Vector2 SkillTargetPos { get; set; }
     public List<Vector3>? EffectTargetsPostion { get; set; }
+
     public static void Release(SkillReleaseInfo rInstance) { }
 }

@@ -3,5 +3,6 @@ public partial class UnderAttackStateParams : CommonStatesParams
 {
     // TODO(Combat): its pool.
     public eHitActionType HitType { get; set; }
+
     public static void Release(UnderAttackStateParams record) { }
 }

@@ -1,2 +1,5 @@
 // TODO(Combat): the other results.
-public enum ePlayerUseSkillResult { NoTarget = 14 }
+public enum ePlayerUseSkillResult
+{
+    NoTarget = 14,
+}

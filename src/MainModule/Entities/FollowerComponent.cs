@@ -5,6 +5,8 @@ public partial class FollowerComponent : BaseComponent
 {
     // TODO(Entities): keep them.
     public GeneralControllerEntity? Pet => null;
+
     public GeneralControllerEntity? FindPartner(string fighterId) => null;
+
     public List<GeneralControllerEntity> GetAllFollowers() => [];
 }

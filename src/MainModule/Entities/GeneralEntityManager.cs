@@ -56,7 +56,9 @@ public class GeneralEntityManager : BaseComponent
         bclist.Clear();
         bclist.AddRange(
             Recipients
-                .Values.Where(actor => actor is { ObType: eObjectType.RemoteCharacter, IsValid: true, CacheTrans: not null })
+                .Values.Where(actor =>
+                    actor is { ObType: eObjectType.RemoteCharacter, IsValid: true, CacheTrans: not null }
+                )
                 .OrderBy(actor => Util.Get2DSqrDistance(actor.Position, position))
                 .Select(actor => actor.FighterID)
         );

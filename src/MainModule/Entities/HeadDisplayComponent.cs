@@ -8,6 +8,8 @@ public partial class HeadDisplayComponent : BaseComponent, IHeadDisplay
 
     // TODO(Entities): the name and the health bar.
     public void BindNameTrans(SceneObject? anchor, HealthComponent? health) { }
+
     public void AddHeadHudHP() { }
+
     public void AddOrUpdateHeadText() { }
 }

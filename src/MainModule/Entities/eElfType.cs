@@ -1,1 +1,8 @@
-public enum eElfType { BaoBao, MarryBaby, Magic, NpcFollower, NpcDartcar }
+public enum eElfType
+{
+    BaoBao,
+    MarryBaby,
+    Magic,
+    NpcFollower,
+    NpcDartcar,
+}

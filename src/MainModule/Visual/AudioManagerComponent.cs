@@ -8,7 +8,8 @@ public partial class AudioManagerComponent : BaseComponent
     public void StopPersistAudio(string usage) { }
 
     // TODO(Visual): play the sound.
-    public void PlayAndCacheSoundWithName(string name) { 
+    public void PlayAndCacheSoundWithName(string name) { }
+
     // TODO(Visual): play a lasting sound.
     public void PlayPersistSoundWithName(string usage, string audioName, bool loop, bool replaceOld) { }
 }

@@ -3,8 +3,12 @@ public static partial class CServicesMap
 {
     // TODO(World): send these.
     public static void SendEnterMap(int mapId) { }
+
     public static void SendAroundData() { }
+
     public static void SendSynPos(int angle, int x, int y, int moveType) { }
+
     public static void SendSynPath(Vector3 target, int moveType) { }
+
     public static void SendSynPath(float x, float z, int moveType) { }
 }

@@ -6,5 +6,6 @@ public partial class CamerasManager
 
     // TODO(World): the level-up effect.
     public static CamerasManager? Instance { get; set; }
+
     public void ShowUpGradeEffect() { }
 }

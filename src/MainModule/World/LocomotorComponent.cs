@@ -18,5 +18,6 @@ public partial class LocomotorComponent : BaseComponent
     public Func<bool>? OnCheckCanMove { get; set; }
     public Action<Vector2>? OnStartMovePath { get; set; }
     public Action<Vector3>? OnPositionChange { get; set; }
+
     public void ForceMoveTo(Vector3 direction, float speed) { }
 }

@@ -3,5 +3,6 @@ public static partial class NavMeshHelp
 {
     // TODO(World): ask the map's grid.
     public static bool IsBlockUnScale(float x, float z) => false;
+
     public static bool IsReachable(Vector2 from, Vector2 to) => true;
 }

@@ -15,5 +15,6 @@ public partial class PlayerMapInfo
     public int ServerCurrentMapID { get; set; }
     public Vector3 OldBigMapPlayerPos { get; set; }
     public Dictionary<string, int> InstanceBuffID { get; set; } = [];
+
     public bool CheckEnityPosInSafetyArea(Vector3 position) => false;
 }

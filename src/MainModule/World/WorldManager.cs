@@ -4,5 +4,6 @@ public partial class WorldManager
     // TODO(World): the template and the joystick.
     public static WorldManager? Instance { get; set; }
     public SceneObject? EntityGoTemplate { get; set; }
+
     public void ShowJoyStick(bool show) { }
 }

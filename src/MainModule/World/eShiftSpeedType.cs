@@ -1,2 +1,6 @@
 // TODO(World): the other kinds.
-public enum eShiftSpeedType { Smooth = 1, Jump = 3 }
+public enum eShiftSpeedType
+{
+    Smooth = 1,
+    Jump = 3,
+}

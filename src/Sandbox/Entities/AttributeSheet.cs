@@ -76,11 +76,18 @@ public sealed class AttributeSheet
 
     /// <summary>Adds a table's text "key,amount;key,amount".</summary>
     public void Add(string pairs, int times = 1) =>
-        Add(pairs.Split(';', StringSplitOptions.RemoveEmptyEntries).Select(pair => Array.ConvertAll(pair.Split(','), int.Parse)), times);
+        Add(
+            pairs
+                .Split(';', StringSplitOptions.RemoveEmptyEntries)
+                .Select(pair => Array.ConvertAll(pair.Split(','), int.Parse)),
+            times
+        );
 
     /// <summary>The combat power of these attributes, as the client works it out.</summary>
     public long Power(GameTables tables) =>
-        values.Sum(pair => (long)(pair.Value * (tables.fighter_property.dict.GetValueOrDefault(pair.Key)?.BATTLE_RATE ?? 0)));
+        values.Sum(pair =>
+            (long)(pair.Value * (tables.fighter_property.dict.GetValueOrDefault(pair.Key)?.BATTLE_RATE ?? 0))
+        );
 
     /// <summary>Applies the percentage bonuses and works out the combat power, once everything has been added.</summary>
     internal void Complete(GameTables tables)

@@ -41,7 +41,13 @@ public sealed class CharacterArea : SandboxArea
     private const int RunningSpeed = 150;
 
     /// <summary>What sets the careers apart, in percent of the common growth: warrior, mage, ranger, cleric.</summary>
-    private static readonly (int Health, int Attack, int Defence)[] Careers = [(120, 100, 115), (85, 120, 85), (95, 112, 95), (105, 92, 105)];
+    private static readonly (int Health, int Attack, int Defence)[] Careers =
+    [
+        (120, 100, 115),
+        (85, 120, 85),
+        (95, 112, 95),
+        (105, 92, 105),
+    ];
 
     protected internal override int Order => Early;
 
@@ -53,7 +59,10 @@ public sealed class CharacterArea : SandboxArea
     {
         var previousLevel = player.Level;
         player.Exp += amount + (fromMonster ? amount * player.Attributes[Stat.ExpBonus] / Stat.Whole : 0);
-        while (player.Exp >= ExpToLevelUp(player) && Server.Tables.player.dict.ContainsKey((player.Career, player.Level + 1)))
+        while (
+            player.Exp >= ExpToLevelUp(player)
+            && Server.Tables.player.dict.ContainsKey((player.Career, player.Level + 1))
+        )
         {
             player.Exp -= ExpToLevelUp(player);
             player.Level++;
@@ -77,7 +86,10 @@ public sealed class CharacterArea : SandboxArea
         player.Hp = Math.Min(player.Hp, player.MaxHp);
 
         var changes = before.Keys.Union(after.Keys).Where(key => before[key] != after[key]).Order();
-        var message = new S_SYN_FIGHTER_PROPERTY { MapMsg = { changes.Select(key => new IntLongMapMsg { Key = key, Value = after[key] }) } };
+        var message = new S_SYN_FIGHTER_PROPERTY
+        {
+            MapMsg = { changes.Select(key => new IntLongMapMsg { Key = key, Value = after[key] }) },
+        };
         if (message.MapMsg.Count > 0)
             player.Send(message);
     }

@@ -82,10 +82,20 @@ public sealed partial class Player
         if (currency is Currency.PurpleDiamond or Currency.RedDiamond or Currency.ShopCoin or Currency.HeroMedal)
             SendProperty(key, value);
         else
-            Send(new S_SYN_PROPERTY { From = from, MapMsg = { new IntLongStringMsg { Key = key, Value = value } } });
+            Send(
+                new S_SYN_PROPERTY
+                {
+                    From = from,
+                    MapMsg =
+                    {
+                        new IntLongStringMsg { Key = key, Value = value },
+                    },
+                }
+            );
     }
 
-    private long Spendable(Currency currency) => Balance(currency) + (currency == Currency.BoundDiamond ? Balance(Currency.Diamond) : 0);
+    private long Spendable(Currency currency) =>
+        Balance(currency) + (currency == Currency.BoundDiamond ? Balance(Currency.Diamond) : 0);
 
     private void SetBalance(Currency currency, long balance, int from)
     {

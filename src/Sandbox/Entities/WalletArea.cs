@@ -33,7 +33,8 @@ public sealed class WalletArea : SandboxArea
     protected internal override void FillLoginData(Player player, LoginDataMsg data)
     {
         int Small(Currency currency) => int.CreateSaturating(player.Balance(currency));
-        ExtralDataMapMsg Large(int moneyType, Currency currency) => new() { Key = moneyType, StrValue = $"{player.Balance(currency)}" };
+        ExtralDataMapMsg Large(int moneyType, Currency currency) =>
+            new() { Key = moneyType, StrValue = $"{player.Balance(currency)}" };
 
         var properties = data.PlayerPropertyMsg;
         properties.Money = player.Balance(Currency.Gold);

@@ -35,7 +35,9 @@ public static partial class EntityHelper
             return Vector2.Zero;
 
         var others = followers.GetAllFollowers();
-        var slots = IsElf(follower, eElfType.NpcFollower) ? FollowerTargetDatas_NpcFollower : FollowerTargetDatas_General;
+        var slots = IsElf(follower, eElfType.NpcFollower)
+            ? FollowerTargetDatas_NpcFollower
+            : FollowerTargetDatas_General;
         var place = FindFreeSlot(root, slots, follower, others);
         others.Clear();
         return place ?? Util.GetTransRandomPosByRadius(master.Position, Const.Follower_FollowRadius);
@@ -76,7 +78,11 @@ public static partial class EntityHelper
         {
             var place = master.Position + master.Right * slot.X + master.Forward * slot.Y;
             var ground = Util.GetVector2(place);
-            if (place != Vector3.Zero && IsFreeFollowerPosition(follower, others, place) && NavMeshHelp.IsReachable(from, ground))
+            if (
+                place != Vector3.Zero
+                && IsFreeFollowerPosition(follower, others, place)
+                && NavMeshHelp.IsReachable(from, ground)
+            )
                 return ground;
         }
 

@@ -80,5 +80,6 @@ public static partial class EntityHelper
         npc?.Root?.Rotation = time >= 1 ? talk.TargetQua : Quaternion.Lerp(talk.StartQua, talk.TargetQua, time);
     }
 
-    private static GeneralControllerEntity? Find(string? fighterId) => Game.Scene?.PlayerManager?.GetRecipient(fighterId);
+    private static GeneralControllerEntity? Find(string? fighterId) =>
+        Game.Scene?.PlayerManager?.GetRecipient(fighterId);
 }

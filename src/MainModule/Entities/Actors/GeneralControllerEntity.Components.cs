@@ -95,7 +95,8 @@ public abstract partial class GeneralControllerEntity
                 or { ClothLoadSucceed: true, GloveLoadSucceed: true, FaceLoadSucceed: true, BootLoadSucceed: true };
 
     /// <summary>The speed that a hidden mount adds to the record, and that a walking actor must not have.</summary>
-    public float mountSpeed => MountState == eMountState.HideMount ? GetComponent<MountComponent>()?.MountSpeed ?? 0 : 0;
+    public float mountSpeed =>
+        MountState == eMountState.HideMount ? GetComponent<MountComponent>()?.MountSpeed ?? 0 : 0;
     public int MountActionID => GetComponent<MountComponent>()?.MountActionID ?? 0;
 
     /// <summary>What moves over the ground: the mount while one is ridden, else the actor itself.</summary>

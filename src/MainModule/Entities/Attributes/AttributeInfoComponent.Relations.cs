@@ -9,14 +9,17 @@ public partial class AttributeInfoComponent
     public AllianceType AllianceType =>
         ObType switch
         {
-            eObjectType.MajorCharacter when GameDataManager.newClanData.MyGuildData.robState == Robbing => AllianceType.Frat,
+            eObjectType.MajorCharacter when GameDataManager.newClanData.MyGuildData.robState == Robbing =>
+                AllianceType.Frat,
             eObjectType.RemoteCharacter when RemotePlayerInfo?.jieBiaoState == Robbing => AllianceType.Frat,
             eObjectType.RemoteCharacter when IsAttackObj => AllianceType.ReAttackCharacter,
             _ => allianceType,
         };
 
     /// <summary>A player who has killed so many others that anyone may attack them.</summary>
-    public bool IsRedName => Player is { } player && player.RedNameValue >= Game.GameConst.GetInt(RedNameThreshold);
+    public bool IsRedName =>
+        Player is { } player
+        && player.RedNameValue >= int.Parse(LoadConfigHelper.GetGeneralConfig(RedNameThreshold)!.VALUE);
 
     /// <summary>The player who is attacking the main player.</summary>
     public bool IsAttackObj => Player is { } player && player.fighterId == PadDataManager.characterInfo.AttackFighterId;

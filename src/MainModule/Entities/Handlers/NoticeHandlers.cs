@@ -16,7 +16,7 @@ public sealed class SExceptionMsgHandler : Handler<S_EXCEPTION_MSG>
         if (Msg.Code == ShownOverHideAndSeek)
             Game.EventSystem.Run("OnRefreshHideShowTipsOrHideShowMask", 1, true, text);
         if (Msg.Code == MatchingFailed)
-            GUIManager.ClosePad("PvpMateWaitPad");
+            GUIManager.Instance?.ClosePad("PvpMateWaitPad");
 
         if (text.Length == 0)
         {
@@ -37,7 +37,10 @@ public sealed class SSystemPromptInfoHandler : Handler<S_SYSTEM_PROMPT_INFO>
     {
         var text = GameHelper.GetLanText("PromptInfo", Msg.Id.ToString());
         if (Msg.PromptInfo.Length > 0)
-            text = string.Format(text, Msg.Id == NamesCopyMapType ? GameHelper.GetCopyName(Msg.PromptInfo) : Msg.PromptInfo);
+            text = string.Format(
+                text,
+                Msg.Id == NamesCopyMapType ? GameHelper.GetCopyName(Msg.PromptInfo) : Msg.PromptInfo
+            );
         Game.EventSystem.Run("MainTipPad_OperationTips", text);
     }
 }

@@ -72,7 +72,8 @@ public sealed class SSynPropertyHandler : Handler<S_SYN_PROPERTY>
         }
     }
 
-    private static Action<SSynPropertyHandler, long> Money(int type) => (_, value) => Role.OnMoneyChange(type, value, 0);
+    private static Action<SSynPropertyHandler, long> Money(int type) =>
+        (_, value) => Role.OnMoneyChange(type, value, 0);
 
     private static void SetWithTip(ref int amount, long value, string tip)
     {
@@ -139,6 +140,9 @@ public sealed class SSynPropertyHandler : Handler<S_SYN_PROPERTY>
 
         // A "g" before a character asks the tip for its green form.
         var percent = Role.ExpBonusPercent(isFromMonster);
-        MainRoleAttributeInfo.ShowExpTip(gain, percent is null ? "" : $"(+g{string.Join('g', percent.ToCharArray())}%)");
+        MainRoleAttributeInfo.ShowExpTip(
+            gain,
+            percent is null ? "" : $"(+g{string.Join('g', percent.ToCharArray())}%)"
+        );
     }
 }

@@ -83,7 +83,8 @@ public sealed class SUserRequestDataNew : Handler<S_USER_REQUEST_DATA_NEW>
         timer.CreateRoleTime = Role.CreateRoleTime = world.CreateTime;
         Role.OpenServerTimeInt = (int)(world.OpenServerDate / 1000);
         Role.OpenServiceDays = GameHelper.GetNowDay(Role.OpenServerTimeInt);
-        Role.MergeServerDate = (int)Math.Ceiling(TimeSpan.FromMilliseconds(world.ServerTime - world.MergeServerDate).TotalDays);
+        Role.MergeServerDate = (int)
+            Math.Ceiling(TimeSpan.FromMilliseconds(world.ServerTime - world.MergeServerDate).TotalDays);
 
         GameDataManager.rankData.InitServerTime();
         Game.EventSystem.Run("MarketSystem_SetMyProfit", Ext.TradeMarketEarnings);
@@ -226,7 +227,7 @@ public sealed class SUserRequestDataNew : Handler<S_USER_REQUEST_DATA_NEW>
     private void ReturnToLogin()
     {
         LoggerHelper.Error($"The character stands on map {Data.PlayerPropertyMsg.MapID}, which the map table lacks.");
-        Game.GameStepManager.ChangeGameStep(eGameStep.Login);
+        Game.GameStepManager.ChangeGameStep(eGameStep.LoginStep);
         GameHelper.ShowTip_OperationTips("user", "unknownMap");
     }
 
@@ -235,7 +236,8 @@ public sealed class SUserRequestDataNew : Handler<S_USER_REQUEST_DATA_NEW>
         Role.ExtFlag = Ext.Flag;
         Role.ExtFlagList = Ext.Flag.ToBinaryList();
         GameDataManager.systemSetData.HideVip = Role.ExtFlagList.ElementAtOrDefault(HideVipBit) == 1;
-        GameDataManager._backGroundDownLoadResData.HasReceived = Role.ExtFlagList.ElementAtOrDefault(DownloadRewardBit) == 1;
+        GameDataManager._backGroundDownLoadResData.HasReceived =
+            Role.ExtFlagList.ElementAtOrDefault(DownloadRewardBit) == 1;
         GameDataManager.welcomeData.SetRewardFlag();
         GameDataManager.WelfareData.SetRewarddFlag();
         GameDataManager.NewServerData.CheckKingCardState();

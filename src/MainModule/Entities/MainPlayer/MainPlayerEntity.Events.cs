@@ -71,7 +71,8 @@ public sealed class MainPlayerEntity_Common_OnMapChangeFinished : AEvent
 [Event(GameEventIdType.Common_OnQuitMap)]
 public sealed class MainPlayerEntity_Common_OnQuitMap : AEvent<S_QUIT_MAP>
 {
-    public override void Run(S_QUIT_MAP msg) => Game.Scene.MainPlayerEntity?.SendMsg(HeadDisplayComponentMsg.AddOrUpdateHeadText);
+    public override void Run(S_QUIT_MAP msg) =>
+        Game.Scene.MainPlayerEntity?.SendMsg(HeadDisplayComponentMsg.AddOrUpdateHeadText);
 }
 
 [Event("OnPlayerFollowerFightState")]

@@ -24,7 +24,9 @@ public partial class MainPlayerEntity
         && !enterBattleStateMove;
 
     public bool CanJoystickRotate() =>
-        IsFreeToSteer && (!IsInAttackState || ContainsTag(StateTags.CanAttackRotate)) && _BuffMgr is not { RotateForbid: true };
+        IsFreeToSteer
+        && (!IsInAttackState || ContainsTag(StateTags.CanAttackRotate))
+        && _BuffMgr is not { RotateForbid: true };
 
     public void On_JoystickMoveStart()
     {

@@ -1,7 +1,12 @@
 namespace ComponentSystem;
 
 /// <summary>The player's own avatar. This file has its making, its end and the events it listens to.</summary>
-[ComponentEvent(ComponentEventType.OnAwake, ComponentEventType.OnStart, ComponentEventType.OnUpdate, ComponentEventType.OnDestroy)]
+[ComponentEvent(
+    ComponentEventType.OnAwake,
+    ComponentEventType.OnStart,
+    ComponentEventType.OnUpdate,
+    ComponentEventType.OnDestroy
+)]
 public partial class MainPlayerEntity : GeneralControllerEntity
 {
     private const int OwnLayer = 8;
@@ -85,9 +90,14 @@ public partial class MainPlayerEntity : GeneralControllerEntity
     }
 
     public void CreateCacheCameraTager() =>
-        CacheCameraTager ??= new SceneObject("CacheCamera", Root) { LocalPosition = CacheCameraPos, Tag = "CacheCameraTager" };
+        CacheCameraTager ??= new SceneObject("CacheCamera", Root)
+        {
+            LocalPosition = CacheCameraPos,
+            Tag = "CacheCameraTager",
+        };
 
-    public void UpdateIsInRange(bool isStart, Vector3 targetPos, int range) => rangeWatch = isStart ? (targetPos, range) : null;
+    public void UpdateIsInRange(bool isStart, Vector3 targetPos, int range) =>
+        rangeWatch = isStart ? (targetPos, range) : null;
 
     public void SetCollectNotMove(bool ismove) => ContainsCaiJi = ismove;
 
@@ -120,7 +130,11 @@ public partial class MainPlayerEntity : GeneralControllerEntity
         if (PadDataManager.MarryData.UseMarryBabyId is > 0 and var baby)
             SendMsg(FollowerComponentMsg.AddMarryBaby, baby);
         SendMsg(EquipMgrComponentMsg.ChangeChainEffect, 0, role.StrongChainLvl);
-        SendMsg(EquipMgrComponentMsg.ShowModelByPositionType, eModelPositionType.Wing, GameDataManager.TailData.GetValue() == 0);
+        SendMsg(
+            EquipMgrComponentMsg.ShowModelByPositionType,
+            eModelPositionType.Wing,
+            GameDataManager.TailData.GetValue() == 0
+        );
         _HeadDisplayComponent?.AddHeadHudHP();
         _HeadDisplayComponent?.AddOrUpdateHeadText();
     }
@@ -142,7 +156,14 @@ public partial class MainPlayerEntity : GeneralControllerEntity
     private void AddMovement(SceneObject root)
     {
         // The body that sets off the map's triggers.
-        root.Add(new CapsuleCollider { Center = Vector3.UnitY, Height = 2, Radius = BodyRadius });
+        root.Add(
+            new CapsuleCollider
+            {
+                Center = Vector3.UnitY,
+                Height = 2,
+                Radius = BodyRadius,
+            }
+        );
 
         var locomotor = AddComponent<LocomotorComponent>();
         locomotor.OnStartMoveNextNode = () => _StateGraphComponent?.GotoRunstate();

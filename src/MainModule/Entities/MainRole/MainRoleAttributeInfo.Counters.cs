@@ -156,7 +156,9 @@ public partial class MainRoleAttributeInfo
             if (GameHelper.StrToIntList2d(row.PRO) is [[var attribute, var amount, ..], ..])
             {
                 var format = GameHelper.GetLanText("BagPad", "FruitAddAtt");
-                GameHelper.ShowTip_OperationTipsText(string.Format(format, AttrHelper.GetAttName(attribute), eaten * amount));
+                GameHelper.ShowTip_OperationTipsText(
+                    string.Format(format, AttrHelper.GetAttName(attribute), eaten * amount)
+                );
             }
         }
     }

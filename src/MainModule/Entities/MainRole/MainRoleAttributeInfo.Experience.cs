@@ -23,7 +23,8 @@ public partial class MainRoleAttributeInfo
     public long Extra_Exp => exp_pool + Exp;
 
     /// <summary>The experience bonus of each item buff that gives one.</summary>
-    public Dictionary<int, int> ItemExpDic => field ??= ParseCounts(Game.GameConst.GetStr("itemExp"));
+    public Dictionary<int, int> ItemExpDic =>
+        field ??= ParseCounts(LoadConfigHelper.GetGeneralConfig("itemExp")?.VALUE ?? "");
 
     private long LevelsBehindWorld => worldLvlExp - level;
 
@@ -65,14 +66,20 @@ public partial class MainRoleAttributeInfo
 
     /// <summary>The world level's bonus, in percent.</summary>
     public int ExpAddNumber() =>
-        GameHelper.StrToIntList2d(LoadConfigManager.GetCommonConstantExt(WorldLevelBonusConstant)).Find(HoldsLevelGap)?[2] / 10 ?? 0;
+        GameHelper
+            .StrToIntList2d(LoadConfigManager.GetCommonConstantExt(WorldLevelBonusConstant))
+            .Find(HoldsLevelGap)
+            ?[2] / 10
+        ?? 0;
 
     public int ExpAddItemEquip() =>
         Game.GameConst.ExpItemEquip.Count(item => PadDataManager.bagPacks.GetItemPackBackIdInEquip(item) != 0)
         * Game.GameConst.ItemEquipExpAdd;
 
     public int GetItemBuffExpAdd() =>
-        Game.Scene.MainPlayerEntity is { } hero ? ItemExpDic.FirstOrDefault(bonus => hero.ContainsBuff(bonus.Key)).Value : 0;
+        Game.Scene.MainPlayerEntity is { } hero
+            ? ItemExpDic.FirstOrDefault(bonus => hero.ContainsBuff(bonus.Key)).Value
+            : 0;
 
     internal static void ShowExpTip(long gain, string bonusText) =>
         Game.EventSystem.Run(
@@ -84,7 +91,8 @@ public partial class MainRoleAttributeInfo
     internal string? ExpBonusPercent(bool fromMonster)
     {
         var activities = PadDataManager.BackStageAppData;
-        var percent = Math.Max(ExpAdd, 0) * 0.01 + (fromMonster && activities.DoubleExpIsOpen ? activities.DoubleAdd : 0);
+        var percent =
+            Math.Max(ExpAdd, 0) * 0.01 + (fromMonster && activities.DoubleExpIsOpen ? activities.DoubleAdd : 0);
         return percent > 0 ? percent.ToString("0.0", CultureInfo.InvariantCulture) : null;
     }
 

@@ -140,7 +140,11 @@ public partial class MainRoleAttributeInfo
     private static void ShowMoneyGain(int code, long gain)
     {
         if (gain > 0)
-            Game.EventSystem.Run("MainTipsPad_SetItemSmallTips", GameHelper.GetCurrencyItemId(code), int.CreateSaturating(gain));
+            Game.EventSystem.Run(
+                "MainTipsPad_SetItemSmallTips",
+                GameHelper.GetCurrencyItemId(code),
+                int.CreateSaturating(gain)
+            );
     }
 
     private static void RefreshCurrencyBar() => Game.EventSystem.Run("RefreshCurrencyBar");

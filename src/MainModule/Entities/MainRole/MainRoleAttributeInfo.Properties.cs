@@ -28,7 +28,8 @@ public partial class MainRoleAttributeInfo
     /// <summary>The first stage, which the feature module extends with keys of its own.</summary>
     public bool UpdateSynOnePropertyNew(IntLongStringMsg data, int type) => ApplyFirstStage(data);
 
-    public void NoticeGameEvent(EventData_OnMainRolePropertyChanged e) => Game.EventSystem.Run("OnMainRolePropertyChanged", e);
+    public void NoticeGameEvent(EventData_OnMainRolePropertyChanged e) =>
+        Game.EventSystem.Run("OnMainRolePropertyChanged", e);
 
     internal bool ApplyFirstStage(IntLongStringMsg data)
     {

@@ -77,7 +77,8 @@ public partial class MainRoleAttributeInfo : PlayerAttributeInfo
     public bool IsInCross => LoadConfigHelper.GetMapConfig(Game.CurrentMapInfo.CurrentMapID)?.CROSS_SERVER == 1;
     public bool IsInCrossServer => IsInCross;
 
-    public string GetCarrName() => GameHelper.GetLanText("Common", ZzCAREER < 1 ? $"carrer{CAREER}" : $"zzCarrer_{ZzCAREER}_{ZzLevel}");
+    public string GetCarrName() =>
+        GameHelper.GetLanText("Common", ZzCAREER < 1 ? $"carrer{CAREER}" : $"zzCarrer_{ZzCAREER}_{ZzLevel}");
 
     /// <summary>Whether today's super-VIP reward has been taken.</summary>
     public bool haveReceive()
@@ -86,7 +87,8 @@ public partial class MainRoleAttributeInfo : PlayerAttributeInfo
         return HaveReceiveReward(superVipFlag, SuperVipDays - (int)Math.Ceiling((double)secondsLeft / Seconds.PerDay));
     }
 
-    public bool HaveReceiveReward(int flag, int nowDay) => nowDay is >= 0 and < SuperVipDays && (flag >> nowDay & 1) == 1;
+    public bool HaveReceiveReward(int flag, int nowDay) =>
+        nowDay is >= 0 and < SuperVipDays && (flag >> nowDay & 1) == 1;
 
     /// <summary>Takes the character's identity, wealth and progress from the login data.</summary>
     public void SetValues(PlayerPropertyMsg msg)

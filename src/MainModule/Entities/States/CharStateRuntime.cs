@@ -17,7 +17,12 @@ public class CharStateRuntime
 
     public float GetCurStateLasting() => Clock.Time - StartTime;
 
-    public void Enter(StateGraphComponent graph, CharStateBase state, CommonStatesParams? param, ref ObjectState observed)
+    public void Enter(
+        StateGraphComponent graph,
+        CharStateBase state,
+        CommonStatesParams? param,
+        ref ObjectState observed
+    )
     {
         (Base, Param, StartTime) = (state, param, Clock.Time);
         state.OnEnter?.Invoke(graph, this, ref observed);

@@ -109,7 +109,11 @@ public static partial class CommonStates
         Game.timeScaleController?.StopSimulateTimeScaleCur();
     }
 
-    private static void OnEnter_NoActionAttack(StateGraphComponent graph, CharStateRuntime state, ref ObjectState observed)
+    private static void OnEnter_NoActionAttack(
+        StateGraphComponent graph,
+        CharStateRuntime state,
+        ref ObjectState observed
+    )
     {
         if (observed is not (ObjectState.Run or ObjectState.SkillWarning or ObjectState.Sing))
             graph.GoToState("idle");

@@ -71,7 +71,11 @@ public static partial class CommonStates
 
         EnableJoystickOf(actor, true);
         if (graph.currentState.Param is FearStateParam fear && !actor.IsDead)
-            graph.SendMsg<Vector2, Action>(LocomotorComponentMsg.MoveToTarget, fear.ReturnPos, () => ResumeAutoPlay(actor));
+            graph.SendMsg<Vector2, Action>(
+                LocomotorComponentMsg.MoveToTarget,
+                fear.ReturnPos,
+                () => ResumeAutoPlay(actor)
+            );
     }
 
     private static void EnableJoystickOf(GeneralControllerEntity actor, bool enabled)

@@ -41,7 +41,11 @@ public static partial class CommonStates
     }
 
     /// <summary>One move. It copies the skill's values, because their record is pooled and may go before the landing.</summary>
-    private sealed class Displacement(StateGraphComponent graph, GeneralControllerEntity entity, AttackDisplacementStateParam skill)
+    private sealed class Displacement(
+        StateGraphComponent graph,
+        GeneralControllerEntity entity,
+        AttackDisplacementStateParam skill
+    )
     {
         private const float SecondsPerUnit = 0.0625f;
         private const float ShortestRun = 2;
@@ -88,7 +92,11 @@ public static partial class CommonStates
             else
                 graph.SendMsg(AnimatorComponentMsg.PlayAction, actionid);
 
-            graph.sg?.StartTimer(0, WindUpMilliseconds, () => Shift(height, distance * SecondsPerUnit, eShiftSpeedType.Jump, Land));
+            graph.sg?.StartTimer(
+                0,
+                WindUpMilliseconds,
+                () => Shift(height, distance * SecondsPerUnit, eShiftSpeedType.Jump, Land)
+            );
         }
 
         private void Shift(float height, float totalTime, eShiftSpeedType type, Action arrive) =>

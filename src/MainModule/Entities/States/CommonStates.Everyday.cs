@@ -164,7 +164,8 @@ public static partial class CommonStates
     private static void OnEnterEffect_Death(StateGraphComponent graph, CharStateRuntime state) =>
         graph.SendMsg(AnimatorComponentMsg.PlayDeathShow, ParamOf<DeathStateParams>(state).DeathType);
 
-    private static void OnEnterEffect_Relive(StateGraphComponent graph, CharStateRuntime state) => graph.GoToState("idle");
+    private static void OnEnterEffect_Relive(StateGraphComponent graph, CharStateRuntime state) =>
+        graph.GoToState("idle");
 
     private static void OnEnterEffect_UnderAttack(StateGraphComponent graph, CharStateRuntime state)
     {

@@ -16,7 +16,11 @@ public static partial class CommonStates
     public static readonly CharStateBase PetrifactionState = Plain("petrifaction", ForbidAttack, ForbidMode);
     public static readonly CharStateBase PaxingState = Plain("paxing", StateTags.Attack, StateTags.CanAttackRotate);
     public static readonly CharStateBase ZhuangsiState = Plain("zhuangsi", StateTags.Attack);
-    public static readonly CharStateBase SkillChongZhuangState = Plain("chongzhuangattack", StateTags.Attack, PassThrough);
+    public static readonly CharStateBase SkillChongZhuangState = Plain(
+        "chongzhuangattack",
+        StateTags.Attack,
+        PassThrough
+    );
     public static readonly CharStateBase SkillTeleportState = Plain("teleportattack", StateTags.Attack, PassThrough);
     public static readonly CharStateBase SleepState = Plain("sleep", "sleep");
     public static readonly CharStateBase SitState = Plain("sit", "sit");
@@ -64,11 +68,14 @@ public static partial class CommonStates
 
     private static T ParamOf<T>(CharStateRuntime state)
         where T : CommonStatesParams =>
-        state.Param as T ?? throw new InvalidOperationException($"The state {state.Base?.StateName} needs a {typeof(T).Name}.");
+        state.Param as T
+        ?? throw new InvalidOperationException($"The state {state.Base?.StateName} needs a {typeof(T).Name}.");
 
-    private static bool IsMainCharacter(StateGraphComponent graph) => graph._mEntity?.ObType == eObjectType.MajorCharacter;
+    private static bool IsMainCharacter(StateGraphComponent graph) =>
+        graph._mEntity?.ObType == eObjectType.MajorCharacter;
 
-    private static void ResetAnimatorSpeed(StateGraphComponent graph) => graph.SendMsg(AnimatorComponentMsg.ResetAnimatorSpeed);
+    private static void ResetAnimatorSpeed(StateGraphComponent graph) =>
+        graph.SendMsg(AnimatorComponentMsg.ResetAnimatorSpeed);
 
     private static void Release(CommonStatesParams record)
     {

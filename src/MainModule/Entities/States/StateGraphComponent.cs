@@ -111,7 +111,8 @@ public class StateGraphComponent : BaseComponent
 
     public void GotoIdleState()
     {
-        var mustFinishBlow = ObState == ObjectState.Attack && _mEntity?.ObType is eObjectType.Monster or eObjectType.MajorCharacter;
+        var mustFinishBlow =
+            ObState == ObjectState.Attack && _mEntity?.ObType is eObjectType.Monster or eObjectType.MajorCharacter;
         if (ObState != ObjectState.Idle && !IsPinnedDown && !mustFinishBlow)
             GoToState("idle");
     }
@@ -121,7 +122,11 @@ public class StateGraphComponent : BaseComponent
     /// <summary>Starts the random wait after which an idle character fidgets.</summary>
     public void WaitGotoFunnyIdle()
     {
-        if (_mEntity is not { IsDisposed: false, HasFunnyIdle: true } actor || sg?.eventframtimers[FunnyIdleSlot] != 0 || IsInPlot)
+        if (
+            _mEntity is not { IsDisposed: false, HasFunnyIdle: true } actor
+            || sg?.eventframtimers[FunnyIdleSlot] != 0
+            || IsInPlot
+        )
             return;
 
         var seconds = actor.ObType switch

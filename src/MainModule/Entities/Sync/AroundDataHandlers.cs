@@ -83,7 +83,8 @@ public sealed class SSynAroundDataHandler : Handler<S_SYN_AROUND_DATA>
         return info;
     }
 
-    private static Vector3 PlaceOf(MonsterDataMsg monster) => Util.GetGamePos(new Vector3(monster.PosX, 0, monster.PosY));
+    private static Vector3 PlaceOf(MonsterDataMsg monster) =>
+        Util.GetGamePos(new Vector3(monster.PosX, 0, monster.PosY));
 
     private static void AddAsPlayer(MonsterDataMsg monster)
     {
@@ -110,7 +111,10 @@ public sealed class SSynAroundDataHandler : Handler<S_SYN_AROUND_DATA>
 
     private void ProcessMonsters()
     {
-        if (Msg.MonsterList is [var first, ..] && Game.GameConst.EntrymaoCheckMonsterMapids.Contains(Game.CurrentMapInfo.CurrentMapID))
+        if (
+            Msg.MonsterList is [var first, ..]
+            && Game.GameConst.EntrymaoCheckMonsterMapids.Contains(Game.CurrentMapInfo.CurrentMapID)
+        )
             LoggerHelper.Debug($"{first.MonsterID}MONSTER SPAWN, X ={first.PosX}Y ={first.PosY}");
 
         foreach (var monster in Msg.MonsterList)
@@ -147,7 +151,11 @@ public sealed class SSomeBodyEnterView : Handler<S_SOME_BODY_ENTER_VIEW>
 {
     public override void action()
     {
-        if (!SystemManager.IsChangingMap && Msg.PlayerMsg is { } player && player.PlayerID != PadDataManager.characterInfo.cid)
+        if (
+            !SystemManager.IsChangingMap
+            && Msg.PlayerMsg is { } player
+            && player.PlayerID != PadDataManager.characterInfo.cid
+        )
             MsgCenter.SendToMsg(RemotePlayerManagerGobalMsg.EnterView, player);
     }
 }
@@ -168,6 +176,12 @@ public sealed class SSynPlayerStyle : Handler<S_SYN_PLAYER_STYLE>
         var isPutOn = (Msg.Flag & 0xFF) == 1;
         var kind = (Msg.Flag >> 8) & 0xFF;
         if (kind is Equipment or Fashion)
-            Game.Scene.RemotePlayerMgr?.SendMsg(RemotePlayerManagerGobalMsg.UpdateAppearance, Msg.Id, isPutOn, Msg.FighterID, kind);
+            Game.Scene.RemotePlayerMgr?.SendMsg(
+                RemotePlayerManagerGobalMsg.UpdateAppearance,
+                Msg.Id,
+                isPutOn,
+                Msg.FighterID,
+                kind
+            );
     }
 }

@@ -61,13 +61,20 @@ public static class ServerSynControllerManagerHelper
         var baseSkill = LoadConfigManager.MonsterSkillContainer.dict.GetValueOrDefault(msg.SkillID)?.BASE_SKILL_ID;
         return effectTargetsPosition switch
         {
-            [var first, ..] when baseSkill == AimsAtFirstPoint || WaveSkillIds.Contains(msg.SkillID) => Util.GetVector2(first),
+            [var first, ..] when baseSkill == AimsAtFirstPoint || WaveSkillIds.Contains(msg.SkillID) => Util.GetVector2(
+                first
+            ),
             [var first, var second] when baseSkill == AimsBetweenTwoPoints => Util.GetVector2((first + second) / 2),
             _ => null,
         };
     }
 
-    private static void Release(GeneralControllerEntity caster, S_SYNC_RELEASE_SKILL msg, bool isMonsterSkill, Vector2 aim)
+    private static void Release(
+        GeneralControllerEntity caster,
+        S_SYNC_RELEASE_SKILL msg,
+        bool isMonsterSkill,
+        Vector2 aim
+    )
     {
         if (SkillManager.GetSkillReleaseInfo(msg.SkillID, isMonsterSkill, true) is not { } release)
             return;

@@ -6,5 +6,6 @@ public partial class ActivitiesData
 {
     // TODO(Activities): the day's activities.
     public void Init() { }
+
     public void InitAct() { }
 }

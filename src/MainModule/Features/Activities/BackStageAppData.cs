@@ -6,10 +6,16 @@ public partial class BackStageAppData
     public bool DoubleExpIsOpen => false;
     public int DoubleAdd => 0;
     public int rankScore { get; set; }
+
     public void InitAppDailyTimes(string text) { }
+
     public void InitAppBuyCnt(string text) { }
+
     public void InitAppCanBuyCntBndYb(string text) { }
+
     public void InitAppCanBuyCntYb(string text) { }
+
     public void Refresh() { }
+
     public void ClearDataInMorning() { }
 }

@@ -9,5 +9,6 @@ public partial class AscensionData
     public bool FirstCheckBetterFashgengEquip { get; set; }
     public bool FirstCheckBetterFieldEquip { get; set; }
     public Dictionary<int, int> FeishengShop { get; set; } = [];
+
     public void SetFeishengInfo(int subType, int type, long value, string text) { }
 }

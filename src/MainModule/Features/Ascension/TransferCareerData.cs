@@ -6,5 +6,6 @@ public partial class TransferCareerData
 {
     // TODO(Ascension): take the transfer's properties.
     public void InitServerTransferStarData(string text) { }
+
     public void SetRewardState(string text) { }
 }

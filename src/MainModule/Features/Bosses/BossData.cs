@@ -9,10 +9,12 @@ public partial class BossData
 
     public Dictionary<int, float> UpNumCount { get; set; } = [];
 
-    public int YesterdayNum { get; set; 
+    public int YesterdayNum { get; set; }
+
     // TODO(Bosses): use the server's counters.
     public int AddWorldBossNum { get; set; }
-    public int YesterdayNum { get; set; }
+
     public void SaveINSBossInfo(string text) { }
+
     public void SetWorldBossRecoverCount(long time) { }
 }

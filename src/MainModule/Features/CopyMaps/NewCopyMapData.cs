@@ -9,5 +9,6 @@ public partial class NewCopyMapData
 
     // TODO(CopyMaps): use the server's counters.
     public int EquipInsSweep { get; set; }
+
     public void SetChaptersBuffId(string text) { }
 }

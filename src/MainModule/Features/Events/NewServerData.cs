@@ -20,6 +20,8 @@ public partial class NewServerData
 
     // TODO(Events): the gifts, the king card and the level times.
     public Dictionary<int, int> GiftState { get; set; } = [];
+
     public void CheckKingCardState() { }
+
     public void SetLevelTime(int level, int time) { }
 }

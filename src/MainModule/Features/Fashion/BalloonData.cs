@@ -7,6 +7,8 @@ public partial class BalloonData
     // TODO(Fashion): take the balloon's properties.
     public int CurEquipBalloon { get; set; }
     public int CurBalloonLevel { get; set; }
+
     public void UpdateBallLevel(string text) { }
+
     public void UpdateBallBless(string text) { }
 }

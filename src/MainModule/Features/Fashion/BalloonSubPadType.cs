@@ -1,2 +1,5 @@
 // TODO(Fashion): the other parts of the pad.
-public enum BalloonSubPadType { CenterCom = 3 }
+public enum BalloonSubPadType
+{
+    CenterCom = 3,
+}

@@ -13,5 +13,6 @@ public partial class BuildEquipData
     public int ComposeSouLevel { get; set; }
     public int ComposeSoulExp { get; set; }
     public Dictionary<int, List<int>> SuitEquipsData { get; set; } = [];
+
     public int GetCurStongChainLevel(List<int> chain) => 0;
 }

@@ -12,5 +12,6 @@ public static partial class CServicesGuild
 
     // TODO(Guild): send these.
     public static void SendGetRewardYaBiao() { }
+
     public static void SendGetGuildShopPoint() { }
 }

@@ -14,7 +14,10 @@ public partial class NewClanData
     public MyGuildMsgData MyGuildData { get; set; } = new();
     public int boosTwoAddTimes { get; set; }
     public int CurnRestTaskCount { get; set; }
+
     public void UpdateContribution(int contribution) { }
+
     public void InitActivityTime() { }
+
     public void InitOtherData() { }
 }

@@ -6,7 +6,10 @@ public partial class SoulStoneData
 {
     // TODO(HolyGear): take the soul stones' properties.
     public void InitData() { }
+
     public void UpdateSoulStoneCollectData(string text) { }
+
     public void UpdataEquipSoulStoneDicData(string text) { }
+
     public void SetSoulStoneBagBackCount(int count) { }
 }

@@ -11,8 +11,12 @@ public partial class BagPacks
 
     // TODO(Items): the bag's cells and the worn items.
     public bool HaveChecked { get; set; }
+
     public int GetEmptyGrids() => 0;
+
     public int GetItemPackBackIdInEquip(int itemId) => 0;
+
     public void OnGetBackPackOpenCellTime(int size, int openCellTime) { }
+
     public void SetBackCount(int size) { }
 }

@@ -5,6 +5,8 @@ public partial class DropItemManager : BaseComponent
 {
     // TODO(Items): keep them and pick them up.
     public Dictionary<string, GeneralControllerEntity> DropItems { get; set; } = [];
+
     public DropItemInfo? FindNearDropItems(int range, int maxCount, Func<DropItemInfo, bool>? filter) => null;
+
     public void PickDropItem(string dropId, Vector3 playerPos, int pickType) { }
 }

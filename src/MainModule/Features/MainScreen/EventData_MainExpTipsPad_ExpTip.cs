@@ -8,5 +8,10 @@ public partial class EventData_MainExpTipsPad_ExpTip
     public string Value { get; set; } = "";
     public int Type { get; set; }
     public string ExpAdd { get; set; } = "";
-    public EventData_MainExpTipsPad_ExpTip SetData(string value, int type, string expAdd) { (Value, Type, ExpAdd) = (value, type, expAdd); return this; }
+
+    public EventData_MainExpTipsPad_ExpTip SetData(string value, int type, string expAdd)
+    {
+        (Value, Type, ExpAdd) = (value, type, expAdd);
+        return this;
+    }
 }

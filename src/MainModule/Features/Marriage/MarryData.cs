@@ -8,7 +8,10 @@ public partial class MarryData
     public int UseStepId { get; set; }
     public int UseStepBuffId { get; set; }
     public int UseMarryBabyId { get; set; }
+
     public void InitMarryStepLevelDic(string text) { }
+
     public void InitMarryStepDevelopDic(string text) { }
+
     public void InitMarryBabyInfo(string text) { }
 }

@@ -7,5 +7,6 @@ public partial class MountComponent : BaseComponent
     public float MountSpeed => 0;
     public int MountActionID => 0;
     public GeneralControllerEntity? MountEntityInst => null;
+
     public Vector3[]? GetMovePath() => null;
 }

@@ -18,5 +18,6 @@ public partial class PetData(string padName, string padMenu) : PadData_base(padN
     public int WeekDrawCnt { get; set; }
     public int PetEntrustFreeSpeedUpCount { get; set; }
     public List<int> WeekDrawRewardIdx { get; set; } = [];
+
     public void SetPetEnergy(int energy) { }
 }

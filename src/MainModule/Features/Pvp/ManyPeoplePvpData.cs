@@ -6,5 +6,6 @@ public partial class ManyPeoplePvpData
 {
     // TODO(Pvp): the revival buffs and the day's times.
     public int PlayerRevivalBuffNum { get; set; }
+
     public void InitActivityTime() { }
 }

@@ -6,8 +6,12 @@ public partial class DailyChargeData
 {
     // TODO(Recharge): store these, and say whether they changed.
     public bool Boxhavereceive { get; set; }
+
     public void UpdateDailyLevel(long level) { }
+
     public bool UpdateWeekLevel(long level) => false;
+
     public bool UpdatePayDays(long days) => false;
+
     public bool UpdateReceiveState(string text) => false;
 }

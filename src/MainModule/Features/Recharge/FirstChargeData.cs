@@ -12,5 +12,6 @@ public partial class FirstChargeData
     public int FirstChargeReceiveState { get; set; }
     public PlayerDailyDataMsg DMsg { get; set; } = new();
     public List<int> flagList { get; set; } = [];
+
     public void RefreshDailyInfo() { }
 }

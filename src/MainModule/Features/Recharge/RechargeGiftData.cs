@@ -6,6 +6,8 @@ public partial class RechargeGiftData
 {
     // TODO(Recharge): use the server's states.
     public int CompletedRequirement { get; set; }
+
     public void UpdateReceivedRewardIdsData(string text) { }
+
     public void RefreshMoringData() { }
 }

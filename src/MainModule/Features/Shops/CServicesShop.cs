@@ -3,5 +3,6 @@ public static partial class CServicesShop
 {
     // TODO(Shops): send these.
     public static void SendShopBuyLog() { }
+
     public static void MyShop() { }
 }

@@ -9,6 +9,8 @@ public partial class RedPacketData
     public int HongbaoNum { get; set; }
     public int HongbaoBYB { get; set; }
     public List<int> SendDailyList { get; set; } = [];
+
     public void SetSendAchieveList(IEnumerable<int> ids) { }
+
     public void ClearData() { }
 }

@@ -6,5 +6,6 @@ public partial class TalkData
 {
     // TODO(Social): the chat bubbles.
     public int CurBubbleID { get; set; }
+
     public void SetBubbleVaildTime(IEnumerable<IntIntMapMsg> bubbles) { }
 }

@@ -9,5 +9,6 @@ public partial class XiezhuData
 
     // TODO(Team): the day's assistance.
     public bool SendHelpFirst { get; set; }
+
     public void SetGuildHelpGetNum(int count) { }
 }

@@ -6,5 +6,6 @@ public partial class FuyinData
 {
     // TODO(Transfiguration): take the seals' properties.
     public long shengyuanNum { get; set; }
+
     public void UpdateShenghunUseTime(string text) { }
 }

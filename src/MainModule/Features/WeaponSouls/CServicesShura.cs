@@ -3,5 +3,6 @@ public static partial class CServicesShura
 {
     // TODO(WeaponSouls): send these.
     public static void SendGetPlayerXiuLuoInfo() { }
+
     public static void SendGetPlayerXiuLuoQiHun() { }
 }

@@ -15,12 +15,20 @@ public partial class GloveData
 
     // TODO(WeaponSouls): take the gloves' properties.
     public int CurEquipTypeId { get; set; }
+
     public void UpdateLevel(string text) { }
+
     public void UpdateExp(string text) { }
+
     public void UpdateForge(string text) { }
+
     public void UpdateForgeFailNum(string text) { }
+
     public void UpdateTalent(string text) { }
+
     public void UpdateRuneData(string text) { }
+
     public void UpdateRunePage(string text) { }
+
     public void UpdateRunesSuitLvl(string text) { }
 }

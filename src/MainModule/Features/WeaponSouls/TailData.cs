@@ -9,9 +9,14 @@ public partial class TailData
     // TODO(WeaponSouls): take the tail's properties.
     public int EnchantLevel { get; set; }
     public int CurEnchantPoint { get; set; }
+
     public int GetValue() => 0;
+
     public void UpdateNewSkills(string text) { }
+
     public void UpdateCurSkills(string text) { }
+
     public void UpdateBlessActive(string text) { }
+
     public void UpdateFiveProPoint(string text) { }
 }

@@ -8,8 +8,12 @@ public static partial class CServicesWelfareHall
 
     // TODO(Welfare): send these.
     public static void SendGetReceiveFcLevel() { }
+
     public static void SendWelfareHallSignInfo() { }
+
     public static void SendReceiveOnlineStateReward() { }
+
     public static void SendActiveInfo() { }
+
     public static void SendWelfareHallResourceInfo() { }
 }

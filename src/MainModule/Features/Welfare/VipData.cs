@@ -6,5 +6,6 @@ public partial class VipData
 {
     // TODO(Welfare): take the VIP's properties.
     public int ShieldVipNotice { get; set; }
+
     public void UpdateHaveBuyVipReward(IEnumerable<int> levels) { }
 }

@@ -6,6 +6,8 @@ public partial class WelfareData
 {
     // TODO(Welfare): take the rewards' states.
     public bool onlineFeedAwardState { get; set; }
+
     public void UpdateReceiveReward(string text) { }
+
     public void SetRewarddFlag() { }
 }

@@ -12,20 +12,25 @@ public static partial class AttrHelper
         key switch
         {
             _ when key == 0 || RowOf(key) is null => 0,
-            BothDefences => GetAttCombatNeedReCheck(PROPERTY_INT_DEF, val) + GetAttCombatNeedReCheck(PROPERTY_INT_MDEF, val),
-            BothAttacks => GetAttCombatNeedReCheck(PROPERTY_INT_ATK, val) + GetAttCombatNeedReCheck(PROPERTY_INT_MATK, val),
+            BothDefences => GetAttCombatNeedReCheck(PROPERTY_INT_DEF, val)
+                + GetAttCombatNeedReCheck(PROPERTY_INT_MDEF, val),
+            BothAttacks => GetAttCombatNeedReCheck(PROPERTY_INT_ATK, val)
+                + GetAttCombatNeedReCheck(PROPERTY_INT_MATK, val),
             _ => GetAttCombatNeedReCheck(key, val),
         };
 
-    public static int GetAttCombatTruly(int val, Config_fighter_property? data) => data is null ? 0 : (int)(val * data.BATTLE_RATE);
+    public static int GetAttCombatTruly(int val, Config_fighter_property? data) =>
+        data is null ? 0 : (int)(val * data.BATTLE_RATE);
 
     public static int GetAttCombatNeedReCheck(int key, int val) => GetAttCombatTruly(val, RowOf(key));
 
-    public static int GetCombat(Dictionary<int, float>? attributes) => Total(attributes?.Select(pair => (pair.Key, (int)pair.Value)));
+    public static int GetCombat(Dictionary<int, float>? attributes) =>
+        Total(attributes?.Select(pair => (pair.Key, (int)pair.Value)));
 
     public static int GetCombat(IEnumerable<recProValue>? lines) => Total(lines?.Select(line => (line.Id, line.Value)));
 
-    public static int GetCombatInt(Dictionary<int, int>? attributes) => Total(attributes?.Select(pair => (pair.Key, pair.Value)));
+    public static int GetCombatInt(Dictionary<int, int>? attributes) =>
+        Total(attributes?.Select(pair => (pair.Key, pair.Value)));
 
     public static int GetEqpCombat(Dictionary<int, int>? attributes) => GetCombatInt(attributes);
 
@@ -34,7 +39,11 @@ public static partial class AttrHelper
 
     /// <summary>The attribute that a second attribute of transform equipment raises; 0 for an unknown one.</summary>
     public static int GetPorKey(int secondId) =>
-        LoadConfigManager.TransformEquipSecondProContainer.list.Find(row => row.SECOND_ID == secondId)?.PRO.Split(',')[0].ToInt() ?? 0;
+        LoadConfigManager
+            .TransformEquipSecondProContainer.list.Find(row => row.SECOND_ID == secondId)
+            ?.PRO.Split(',')[0]
+            .ToInt()
+        ?? 0;
 
     /// <summary>The power of a transform equipment piece's strengthening and of its second attributes.</summary>
     public static int GetTransfromEquipAttCombat(BagItem? item)
@@ -43,7 +52,8 @@ public static partial class AttrHelper
             return 0;
 
         var strengthening = StrengtheningRows(item).LastOrDefault(row => row.STRONG_LEVEL == item.TransfromStrongLevel);
-        return GetCombat(GetAtt(strengthening?.PRO)) + Total(item.TransfromSecondPro.Select(pair => (GetPorKey(pair.Key), pair.Value)));
+        return GetCombat(GetAtt(strengthening?.PRO))
+            + Total(item.TransfromSecondPro.Select(pair => (GetPorKey(pair.Key), pair.Value)));
     }
 
     /// <summary>The power that refining adds to the first two second attributes. The second counts only after the first.</summary>
@@ -55,14 +65,16 @@ public static partial class AttrHelper
             return 0;
 
         var ratio = RefinedRatio(item, 1) ?? 0;
-        return RefinedCombat(first, ratio) + (SecondAttribute(item, 2) is { } second ? RefinedCombat(second, RefinedRatio(item, 2) ?? ratio) : 0);
+        return RefinedCombat(first, ratio)
+            + (SecondAttribute(item, 2) is { } second ? RefinedCombat(second, RefinedRatio(item, 2) ?? ratio) : 0);
     }
 
     private static int Total(IEnumerable<(int Key, int Value)>? attributes) =>
         int.CreateSaturating(attributes?.Sum(pair => (long)GetOneAttCombat(pair.Key, pair.Value)) ?? 0);
 
-    private static bool IsStrengthenedTransformEquipment([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] BagItem? item) =>
-        item is { ItemConfig.SUB_TYPE: TransformEquipment, TransfromStrongLevel: > 0 };
+    private static bool IsStrengthenedTransformEquipment(
+        [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] BagItem? item
+    ) => item is { ItemConfig.SUB_TYPE: TransformEquipment, TransfromStrongLevel: > 0 };
 
     private static IEnumerable<Config_transform_equip_strong> StrengtheningRows(BagItem item) =>
         LoadConfigManager.TransformEquipStrongContainer.list.Where(row => row.ITEM_ID == item.ItemId);
@@ -80,12 +92,14 @@ public static partial class AttrHelper
             ?[1]
         ?? 0;
 
-    private static int RefinedValue(BagItem item, int slot) => item.TransfromSecondProAdd.LastOrDefault(pair => pair.Key == slot)?.Value ?? 0;
+    private static int RefinedValue(BagItem item, int slot) =>
+        item.TransfromSecondProAdd.LastOrDefault(pair => pair.Key == slot)?.Value ?? 0;
 
     private static float? RefinedRatio(BagItem item, int slot)
     {
         var id = RefineId(item, slot);
-        return (float)RefinedValue(item, slot) / LoadConfigManager.TransformEquipRefineContainer.list.FindLast(row => row.REFINE_ID == id)?.MAX_VALUE;
+        return (float)RefinedValue(item, slot)
+            / LoadConfigManager.TransformEquipRefineContainer.list.FindLast(row => row.REFINE_ID == id)?.MAX_VALUE;
     }
 
     private static int RefinedCombat(Config_transform_equip_second_pro attribute, float ratio) =>

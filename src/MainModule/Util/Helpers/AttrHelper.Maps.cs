@@ -15,18 +15,22 @@ public static partial class AttrHelper
 
     /// <summary>The sum of these items' attributes.</summary>
     public static Dictionary<int, float> GetAtt(IEnumerable<Config_item> items) =>
-        SumOfEach(items.SelectMany(item => Pairs(item.PRO.FirstOrDefault())));
+        SumOfEach(items.SelectMany(item => Pairs(item.PRO?.FirstOrDefault())));
 
     public static Dictionary<int, float> GetAttByList3D(List<List<List<int>>>? lists) =>
         FirstOfEach(Pairs(lists?.FirstOrDefault()).Select(pair => (pair.Key, (float)pair.Value)));
 
     /// <summary>The pairs, each value scaled by a factor in thousandths.</summary>
     public static Dictionary<int, float> GetAttByList2D(List<List<int>>? pairs, int modulus = PerMille) =>
-        FirstOfEach(Pairs(pairs).Where(pair => pair.Key != 0).Select(pair => (pair.Key, (float)modulus / PerMille * pair.Value)));
+        FirstOfEach(
+            Pairs(pairs).Where(pair => pair.Key != 0).Select(pair => (pair.Key, (float)modulus / PerMille * pair.Value))
+        );
 
     /// <summary>As <see cref="GetAttByList2D"/>, with the factor rounded down to a whole number first.</summary>
     public static Dictionary<int, int> GetAttByList2DInt(List<List<int>>? pairs, int modulus = PerMille) =>
-        FirstOfEach(Pairs(pairs).Where(pair => pair.Key != 0).Select(pair => (pair.Key, modulus / PerMille * pair.Value)));
+        FirstOfEach(
+            Pairs(pairs).Where(pair => pair.Key != 0).Select(pair => (pair.Key, modulus / PerMille * pair.Value))
+        );
 
     public static Dictionary<int, float> GetAttMap(IEnumerable<IntintMapMsg> pairs) =>
         SumOfEach(pairs.Select(pair => (pair.Key, pair.Value)));

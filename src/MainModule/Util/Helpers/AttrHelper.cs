@@ -22,7 +22,10 @@ public static partial class AttrHelper
     public static string GetAttColor(int group, int attKey, int attValue) =>
         LoadConfigManager
             .MountRecombineColourContainer.list.Find(row =>
-                row.REC_PRO_GROUP == group && row.PRO == attKey && row.REC_PRO_MIN <= attValue && attValue <= row.REC_PRO_MMAX
+                row.REC_PRO_GROUP == group
+                && row.PRO == attKey
+                && row.REC_PRO_MIN <= attValue
+                && attValue <= row.REC_PRO_MMAX
             )
             ?.COLOUR
         ?? UIConst.Font_Brown;
@@ -50,12 +53,15 @@ public static partial class AttrHelper
         };
 
     public static string GetSoulAttValue(int key, float value) =>
-        LoadConfigManager.ForgeEnchatProContainer.list.Find(row => row.PRO_ID == key && row.IS_RATE is >= Plain and <= Hundredths)
+        LoadConfigManager.ForgeEnchatProContainer.list.Find(row =>
+            row.PRO_ID == key && row.IS_RATE is >= Plain and <= Hundredths
+        )
             is { } enchantment
             ? Format(enchantment.IS_RATE, value)
             : "";
 
-    private static Config_fighter_property? RowOf(int key) => LoadConfigManager.FighterPropertyContainer.dict.GetValueOrDefault(key);
+    private static Config_fighter_property? RowOf(int key) =>
+        LoadConfigManager.FighterPropertyContainer.dict.GetValueOrDefault(key);
 
     private static string Format(int kind, float value) =>
         kind switch

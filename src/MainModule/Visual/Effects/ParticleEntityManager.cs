@@ -20,6 +20,8 @@ public partial class EffectDate : EntityDataBase
     // TODO(Visual): the request's fields and callbacks.
     public string EffectName = "";
     public string Source = "";
+    public GeneralControllerEntity? Src_Entity;
+    public bool IsWorld;
     public SceneObject? Parent;
     public eEntityModelShowType EffectShowPosType = eEntityModelShowType.UseParent;
     public eParticleEffectType EffectType;

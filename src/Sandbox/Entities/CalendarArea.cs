@@ -1,0 +1,94 @@
+namespace Lanternfall.Sandbox;
+
+public sealed partial class Player
+{
+    /// <summary>The day's counters, emptied at the daily reset. After changing one, call <see cref="SendDailyData"/>.</summary>
+    public PlayerDailyDataMsg Daily { get; set; } = new();
+
+    /// <summary>The game day on which the character last played, and on how many it has.</summary>
+    public int LastDay { get; set; }
+    public int LoginDays { get; set; }
+
+    public void SendDailyData() => Send(new S_SYN_PLAYER_DAILY_DATA { DailyDataMsg = Daily });
+}
+
+/// <summary>An area that has something to reset for a character each day, also on the day of its first login.</summary>
+public interface IResetsDaily
+{
+    void OnNewDay(Player player);
+}
+
+/// <summary>The server's age and world level, and the daily reset.</summary>
+public sealed class CalendarArea : SandboxArea
+{
+    private const int ResetHourConstant = 2726;
+    private const int DailyResetEvent = 3;
+    private const int WorldLevelKey = 1;
+    private const long MillisecondsPerHour = 3_600_000;
+
+    private long dayZero;
+
+    /// <summary>The number of the current game day, counted from 1970.</summary>
+    public int Today => DayOf(Now);
+
+    /// <summary>When the server first ran, in server milliseconds.</summary>
+    public long OpenedAt => Server.Accounts.Shared<Opening>().Time;
+
+    /// <summary>The number of the current game day, that of the opening being 1.</summary>
+    public int OpenDays => Today - DayOf(OpenedAt) + 1;
+
+    /// <summary>The level of the strongest character.</summary>
+    public int WorldLevel => Server.Accounts.Characters.Select(player => player.Level).DefaultIfEmpty(1).Max();
+
+    protected internal override int Order => CharacterArea.Early - 1;
+
+    public int DayOf(long serverMilliseconds) => (int)((serverMilliseconds - dayZero) / (24 * MillisecondsPerHour));
+
+    protected internal override void Start()
+    {
+        dayZero = Server.Tables.Constant(ResetHourConstant) * MillisecondsPerHour;
+        if (OpenedAt == 0)
+            Server.Accounts.Shared<Opening>().Time = Now;
+        On<C_REQ_DAILY_DATA>((player, _) => player.Send(new S_REQ_DAILY_DATA { DailyDataMsg = player.Daily }));
+    }
+
+    protected internal override void Tick(float seconds)
+    {
+        for (var i = 0; i < Server.Players.Count; i++)
+        {
+            if (BeginDay(Server.Players[i]))
+                Server.Players[i].Send(new S_COMMON_SYN_EVENT { Type = DailyResetEvent });
+        }
+    }
+
+    protected internal override void FillLoginData(Player player, LoginDataMsg data)
+    {
+        BeginDay(player);
+        data.DailyDataMsg = player.Daily.Clone();
+        data.PlayerExt.Playloginday = player.LoginDays;
+
+        var world = data.OtherDataMsg;
+        (world.ServerTime, world.OpenServerDate, world.CreateTime) = (Now, OpenedAt, player.CreateTime);
+        world.WorldLevel = WorldLevel;
+        world.ExtralDataMap.Add(new ExtralDataMapMsg { Key = WorldLevelKey, Value = world.WorldLevel });
+    }
+
+    /// <summary>Resets the character if the day has changed since it last played.</summary>
+    private bool BeginDay(Player player)
+    {
+        if (player.LastDay == Today)
+            return false;
+
+        player.LastDay = Today;
+        player.LoginDays++;
+        player.Daily = new PlayerDailyDataMsg();
+        foreach (var area in Server.AreasThatAre<IResetsDaily>())
+            area.OnNewDay(player);
+        return true;
+    }
+
+    public sealed class Opening
+    {
+        public long Time { get; set; }
+    }
+}
