@@ -19,7 +19,7 @@ public partial class AttributeInfoComponent
     /// <summary>A player who has killed so many others that anyone may attack them.</summary>
     public bool IsRedName =>
         Player is { } player
-        && player.RedNameValue >= int.Parse(LoadConfigHelper.GetGeneralConfig(RedNameThreshold)!.VALUE);
+        && player.RedNameValue >= int.Parse(LoadConfigManager.GetGeneralConfig(RedNameThreshold)!.VALUE);
 
     /// <summary>The player who is attacking the main player.</summary>
     public bool IsAttackObj => Player is { } player && player.fighterId == PadDataManager.characterInfo.AttackFighterId;

@@ -24,7 +24,7 @@ public partial class MainRoleAttributeInfo
 
     /// <summary>The experience bonus of each item buff that gives one.</summary>
     public Dictionary<int, int> ItemExpDic =>
-        field ??= ParseCounts(LoadConfigHelper.GetGeneralConfig("itemExp")?.VALUE ?? "");
+        field ??= ParseCounts(LoadConfigManager.GetGeneralConfig("itemExp")?.VALUE ?? "");
 
     private long LevelsBehindWorld => worldLvlExp - level;
 
