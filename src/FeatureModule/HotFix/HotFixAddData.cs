@@ -10,5 +10,5 @@ public sealed partial class HotFixAddData
     public void InitWorldBossNew() { }
 
     // TODO(Pvp): keep the amount that the server reports.
-    public int HeroPk_Gold { get; set; }
+    public int HeroPk_Gold;
 }
