@@ -8,4 +8,9 @@ public partial class PlayerSkillsData : GameDataBase
     public void ClearSkillDics() { }
 
     public void InitSkillBase() { }
+
+    // TODO(Combat): the release rows by base skill id, and the base id of a known skill.
+    public Dictionary<int, Config_skill_release> DicSkillRelease { get; } = [];
+
+    public int GetBaseskillidBySkid(int skillId) => 0;
 }

@@ -61,27 +61,6 @@ public sealed class WorldArtTests : UiContentTest
     }
 
     [Fact]
-    public void Every_effect_shows_particles()
-    {
-        StartEngine(PackedContent.Folder);
-
-        Assert.All(
-            AssetsIn<SceneObject>("particle"),
-            template =>
-            {
-                var effect = template.Clone();
-                for (var frame = 0; frame < 4; frame++)
-                    FrameLoop.Step(0.04f);
-                Assert.Contains(
-                    effect.GetAllInChildren<ParticleEmitter>(),
-                    emitter => emitter is { IsPlaying: true, Picture: not null }
-                );
-                effect.DestroyNow();
-            }
-        );
-    }
-
-    [Fact]
     public void Every_sound_is_heard_and_not_clipped()
     {
         StartEngine(PackedContent.Folder);

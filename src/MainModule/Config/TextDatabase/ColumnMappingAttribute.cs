@@ -22,7 +22,7 @@ public sealed class ColumnMappingAttribute(params string[] headers) : Attribute
             (cell, _) => float.TryParse(cell, CultureInfo.InvariantCulture, out var number) ? number : 0f
         ),
         [typeof(bool)] = new(false, ToFlag),
-        // TODO(Visual): add the same line for sound clips.
+        [typeof(SoundClip)] = new(null, LoadObjectFromResource<SoundClip>),
         [typeof(Texture)] = new(null, LoadObjectFromResource<Texture>),
         [typeof(SceneObject)] = new(null, LoadObjectFromResource<SceneObject>),
     };

@@ -31,7 +31,7 @@ public static partial class Game
         Scene = ComponentFactory.Create<Scene>();
         SystemSetting = ComponentFactory.Create<SystemSettingComponent>();
         Entity = ComponentFactory.Create<EntityManagerComponent>();
-        // TODO(Visual): hand entry.InstantiatedResourceRoot to SetWorldResourceRoot of Entity's ParticleEffect group.
+        Entity.GetParticleEntityManager()?.SetWorldResourceRoot(entry.InstantiatedResourceRoot);
         timeScaleController = ComponentFactory.Create<TimeScaleControllerComponent>();
         GameStepManager = ComponentFactory.Create<GameStepManager>(entry);
         AudioManager = ComponentFactory.Create<AudioManagerComponent>(entry.PersistMusicParent);

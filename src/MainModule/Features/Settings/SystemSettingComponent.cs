@@ -18,4 +18,9 @@ public partial class SystemSettingComponent : BaseComponent
 
     // TODO(Settings): recount the players shown.
     public void RefreshPlayerNum(bool SetChange) { }
+
+    // TODO(Settings): take these from the stored settings.
+    public int ShowParticleLevel => 3;
+    public int MaxParticleShowNum => 50;
+    public bool ShowStateParticle => true;
 }

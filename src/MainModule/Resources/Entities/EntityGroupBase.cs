@@ -39,12 +39,7 @@ public abstract class EntityGroupBase : IEntityGroup
     public virtual void Update() { }
 
     /// <summary>Returns the new entity's id at once; its resource arrives later, through the record's callbacks.</summary>
-    public virtual int SpawnEntity(EntityDataBase data)
-    {
-        var guid = GetGUID();
-        SpwanEntityInternal(guid, data);
-        return guid;
-    }
+    public virtual int SpawnEntity(EntityDataBase data) => SpwanEntityInternal(GetGUID(), data);
 
     public abstract int SpwanEntityInternal(int guid, EntityDataBase data);
 

@@ -1,30 +1,150 @@
-/// <summary>The group of sounds and music.</summary>
-public partial class AudioEntityManager : EntityGroupBase
+/// <summary>The resource group that loads, plays, ends and pools sounds and music.</summary>
+public class AudioEntityManager : EntityGroupBase
 {
-    // TODO(Visual): create the entity and load its resource.
-    public override int SpwanEntityInternal(int guid, EntityDataBase data) => guid;
+    private const string ParentName = "AudioParent";
 
-    // TODO(Visual): act on the playing sounds.
-    public bool IsHasPlayAudio(string name, bool restart) => false;
+    private readonly SceneObject AudioParent = Scenes.Find(ParentName) ?? new SceneObject(ParentName);
+    private readonly List<int> ToRemovedEntityList = [];
+    private readonly Dictionary<string, int> usageAudioDict = [];
 
-    public bool IsUsageAudioPlaying(string usage, string name) => false;
+    public AudioEntityManager() => AudioParent.KeepAcrossScenes();
 
-    public void DestroyAllAudio() { }
+    public IEnumerable<AudioEntity> Sounds => EntityDict.Values.OfType<AudioEntity>();
 
-    public void RemoveUsageAudioEntity(string usage) { }
+    public override int SpwanEntityInternal(int guid, EntityDataBase data)
+    {
+        var entity = new AudioEntity { GUID = guid };
+        entity.Init(data);
+        AddEntity(guid, entity);
+        CoroutineRunner.Instance.StartRoutine(Spawn(entity));
+        return guid;
+    }
 
-    public void ShowHideMusic(bool show) { }
+    public override void AddEntity(int guid, IEntity entity)
+    {
+        if (entity is AudioEntity { AudioData.Usage: { Length: > 0 } usage })
+            usageAudioDict[usage] = guid;
+        base.AddEntity(guid, entity);
+    }
 
-    public void ShowHideSound(bool show) { }
+    public override void Update()
+    {
+        if (!BeginUpdate())
+            return;
 
-    public void OnMusicVolumeChanged(float volume) { }
+        foreach (var entity in EntityDict.Values)
+        {
+            entity.Update();
+            if (entity is AudioEntity { IsAutoDestroyed: true })
+                ToRemovedEntityList.Add(entity.GUID);
+        }
 
-    public void OnSoundVolumeChanged(float volume) { }
-}
+        foreach (var guid in ToRemovedEntityList)
+            DestroyAndRemoveEntity(guid);
+        ToRemovedEntityList.Clear();
+    }
 
-/// <summary>Asks for a sound or a piece of music.</summary>
-public partial class AudioData : EntityDataBase
-{
-    // TODO(Visual): the request's fields and callbacks.
-    public override void Dispose() { }
+    public override void DestroyAndRemoveEntity(int guid)
+    {
+        if (GetEntity(guid) is not AudioEntity { AudioData.Usage: var usage })
+            LoggerHelper.Warning("CheckAddUsageEntity Error");
+        else if (usageAudioDict.GetValueOrDefault(usage) == guid)
+            usageAudioDict.Remove(usage);
+        base.DestroyAndRemoveEntity(guid);
+    }
+
+    public override void Clear()
+    {
+        AudioParent.OrNull()?.DestroyNow();
+        base.Clear();
+        usageAudioDict.Clear();
+        ToRemovedEntityList.Clear();
+    }
+
+    public bool IsHasPlayAudio(string name, bool restart)
+    {
+        var playing = Sounds.FirstOrDefault(sound => sound is { AudioSrc.Clip: not null, IsAutoDestroyed: false } && sound.AudioName == name);
+        if (restart)
+            playing?.Play();
+        return playing is not null;
+    }
+
+    /// <summary>Whether a slot holds the sound, be it audible or not.</summary>
+    public bool IsUsageAudioPlaying(string usage, string name) =>
+        GetEntity(usageAudioDict.GetValueOrDefault(usage)) is AudioEntity sound && sound.AudioName == name;
+
+    public void DestroyAllAudio() => EntityDict.Keys.ToList().ForEach(DestroyAndRemoveEntity);
+
+    public void RemoveUsageAudioEntity(string usage)
+    {
+        if (usageAudioDict.TryGetValue(usage, out var guid))
+            DestroyAndRemoveEntity(guid);
+    }
+
+    public void ShowHideMusic(bool show) => All(eAudioType.Music).ForEach(music => music.ShowHideEntity(show));
+
+    public void ShowHideSound(bool show) => All(eAudioType.Sound).ForEach(sound => sound.ShowHideEntity(show));
+
+    public void OnMusicVolumeChanged(float volume) => All(eAudioType.Music).ForEach(music => music.SetVolume(volume));
+
+    public void OnSoundVolumeChanged(float volume) => All(eAudioType.Sound).ForEach(sound => sound.SetVolume(volume));
+
+    private static void OnAudioLoadOver(AudioEntity entity, SoundClip clip, SoundSource player)
+    {
+        var data = entity.AudioData;
+        player.Positional = data.AudioSpaceType == eAudioSpaceType.Three_D;
+        if (player.Positional)
+        {
+            player.Object.SetParent(data.AttachTransfrom.OrNull() ?? player.Object.Parent);
+            player.Object.Position = data.SpacePosition;
+        }
+
+        (player.Clip, player.Loops) = (clip, data.AudioLoopType == eAudioLoopType.Loop);
+        player.Object.Active = true;
+        entity.LastTime = clip.Length;
+        entity.Show();
+        data.LoadAssetSuccessCallBack?.Invoke(entity.GUID, clip, player, data.AudioName);
+    }
+
+    private List<AudioEntity> All(eAudioType type) => [.. Sounds.Where(sound => sound.AudioData.AudioType == type)];
+
+    private IEnumerator Spawn(AudioEntity entity)
+    {
+        if (entity.AudioData.DelayTime > 0)
+        {
+            yield return Wait.Seconds(entity.AudioData.DelayTime);
+            if (!ContainsEntity(entity.GUID))
+                yield break;
+        }
+
+        var cache = Game.ObjectCacheMgr;
+        var record = (cache.DyObjectCacheMgr?.SpawnModelByName(entity.PoolName) ?? cache.PeObejctCacheManager?.SpawnByModeName(CacheType.ResName_audio, entity.AudioName)) as LoadedAssetOjbect;
+        if (record is null && AssetBundleManager.Instance.CreateAudio(entity.AudioName, disableins: true, ispub: true) is { } request)
+        {
+            while (!request.IsDone)
+                yield return null;
+            record = ABLoadInfo.TakeAsset(request);
+        }
+
+        if (!AudioParent.Exists())
+            yield break;
+
+        var player = TakePlayer();
+        entity.BindAudio(record, player);
+        if (!ContainsEntity(entity.GUID))
+            entity.Destroy();
+        else if (record?.TargetAsset is SoundClip clip)
+            OnAudioLoadOver(entity, clip, player);
+        else
+            DestroyAndRemoveEntity(entity.GUID);
+    }
+
+    private SoundSource TakePlayer()
+    {
+        var pooled = Game.ObjectCacheMgr.SpawnByName(CacheType.ResName_Model, AudioEntity.PlayerName) as SceneObject;
+        var player = pooled.OrNull() ?? new SceneObject(AudioEntity.PlayerName);
+        player.Active = false;
+        player.SetParent(AudioParent);
+        return player.GetOrAdd<SoundSource>();
+    }
 }

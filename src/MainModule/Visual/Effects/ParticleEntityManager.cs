@@ -1,50 +1,168 @@
-/// <summary>The group of particle effects.</summary>
+using System.Diagnostics.CodeAnalysis;
+
+/// <summary>The resource group that loads, places, ends and pools particle effects.</summary>
 public partial class ParticleEntityManager : EntityGroupBase
 {
-    // TODO(Visual): create the entity and load its resource.
-    public override int SpwanEntityInternal(int guid, EntityDataBase data) => guid;
+    private const int ParticleLevelWithoutSettings = 2;
+    private const int MostSourcesWithoutSettings = 50;
 
-    // TODO(Visual): act on the tracked effects.
-    public void RemovePlayerSkillEffect(long source) { }
+    private readonly List<int> ToRemovedEntityList = [];
 
-    public void ChangePlayerSkillEffectPlaySpeed(long source, float speed, int skillId) { }
+    /// <summary>The skill effects and ground warnings of each source, by its GUID.</summary>
+    private readonly Dictionary<long, List<int>> skillEffectDict = [];
 
-    public void ShowHideAllStateEffect(bool show) { }
+    // Kept apart from the request, because a disposed source has lost its GUID.
+    private readonly Dictionary<int, long> sourceOfEffect = [];
+    private SceneObject? worldResourceRoot;
 
-    public void DestroyAllStateEffect() { }
-}
+    public static int ParticleLevel => Game.SystemSetting?.ShowParticleLevel ?? ParticleLevelWithoutSettings;
 
-/// <summary>Asks for a particle effect.</summary>
-public partial class EffectDate : EntityDataBase
-{
-    // TODO(Visual): the request's fields and callbacks.
-    public string EffectName = "";
-    public string Source = "";
-    public GeneralControllerEntity? Src_Entity;
-    public bool IsWorld;
-    public SceneObject? Parent;
-    public eEntityModelShowType EffectShowPosType = eEntityModelShowType.UseParent;
-    public eParticleEffectType EffectType;
-    public eParticleEffectEndType ParticleEndType;
-    public Action<int, SceneObject>? LoadSuccessCallBack;
+    public static int maxParticleNum => Game.SystemSetting?.MaxParticleShowNum ?? MostSourcesWithoutSettings;
 
-    public override void Dispose() { }
-}
+    /// <summary>The limit counts the sources that have effects, not the effects.</summary>
+    public bool CanSkillParticleShow => skillEffectDict.Count < maxParticleNum;
 
-public enum eParticleEffectType
-{
-    None,
-    Skill,
-    State,
-    ControllerGround,
-    Scene,
-    Model,
-    Other,
-}
+    private IEnumerable<EffectEntity> StateEffects =>
+        EntityDict.Values.OfType<EffectEntity>().Where(effect => effect.EffData?.EffectType == eParticleEffectType.State);
 
-public enum eParticleEffectEndType
-{
-    None,
-    ExistTime,
-    ManuaEnd,
+    public void SetWorldResourceRoot(SceneObject root) => worldResourceRoot = root;
+
+    /// <summary>Gives 0 when the limit is reached, unless the effect is one of the main player's own casts.</summary>
+    public override int SpwanEntityInternal(int guid, EntityDataBase data)
+    {
+        var request = (EffectDate)data;
+        if (!CanSkillParticleShow && (!IsMainPlayer(request.Src_Entity) || request.Source == "hit"))
+            return 0;
+
+        var entity = new EffectEntity { GUID = guid };
+        entity.Init(request);
+        AddEntity(guid, entity);
+        CoroutineRunner.Instance.StartRoutine(_playParticleEffct(entity, request));
+        return guid;
+    }
+
+    public override void AddEntity(int guid, IEntity entity)
+    {
+        if (entity is not EffectEntity effect)
+        {
+            EngineLog.Error("CheckAddPlayerEffect  Error");
+        }
+        else if (effect.EffData is { EffectType: eParticleEffectType.Skill or eParticleEffectType.ControllerGround, Src_Entity: { } source })
+        {
+            sourceOfEffect[guid] = source.GUID;
+            (skillEffectDict.GetValueOrDefault(source.GUID) ?? (skillEffectDict[source.GUID] = [])).Add(guid);
+        }
+
+        base.AddEntity(guid, entity);
+    }
+
+    public override void Update()
+    {
+        if (!BeginUpdate())
+            return;
+
+        foreach (var entity in EntityDict.Values)
+        {
+            entity.Update();
+            if (entity is EffectEntity { IsAutoDestroyed: true })
+                ToRemovedEntityList.Add(entity.GUID);
+        }
+
+        foreach (var guid in ToRemovedEntityList)
+            DestroyAndRemoveEntity(guid);
+        ToRemovedEntityList.Clear();
+    }
+
+    public override void DestroyAndRemoveEntity(int guid)
+    {
+        RemoveEffectFromPlayerDict(guid);
+        base.DestroyAndRemoveEntity(guid);
+    }
+
+    public override void Clear()
+    {
+        base.Clear();
+        skillEffectDict.Clear();
+        sourceOfEffect.Clear();
+        ToRemovedEntityList.Clear();
+    }
+
+    public void RemovePlayerSkillEffect(long source)
+    {
+        if (skillEffectDict.Remove(source, out var effects))
+            effects.ForEach(DestroyAndRemoveEntity);
+    }
+
+    /// <param name="skillId">0 changes the effects of all skills.</param>
+    public void ChangePlayerSkillEffectPlaySpeed(long source, float speed, int skillId)
+    {
+        foreach (var guid in skillEffectDict.GetValueOrDefault(source) ?? [])
+        {
+            if (GetEntity(guid) is EffectEntity effect && (skillId == 0 || effect.EffData is not SkillEffectData skill || skill.SkillID == skillId))
+                effect.ChangeEffectSimulateSpeed(speed);
+        }
+    }
+
+    public void ShowHideAllStateEffect(bool show) => StateEffects.ToList().ForEach(effect => effect.ShowHideEntity(show));
+
+    public void DestroyAllStateEffect() => StateEffects.ToList().ForEach(effect => DestroyAndRemoveEntity(effect.GUID));
+
+    private static bool IsMainPlayer([NotNullWhen(true)] GeneralControllerEntity? actor) => actor?.ObType == eObjectType.MajorCharacter;
+
+    private void RemoveEffectFromPlayerDict(int guid)
+    {
+        if (!sourceOfEffect.Remove(guid, out var source) || !skillEffectDict.TryGetValue(source, out var effects))
+            return;
+
+        effects.Remove(guid);
+        if (effects.Count == 0)
+            skillEffectDict.Remove(source);
+    }
+
+    private IEnumerator _playParticleEffct(EffectEntity entity, EffectDate data)
+    {
+        if (data.DelayStartTime > 0)
+        {
+            yield return Wait.Seconds(data.DelayStartTime);
+            if (!ContainsEntity(entity.GUID))
+                yield break;
+        }
+
+        if (Game.ObjectCacheMgr.SpawnByName(CacheType.ResName_Particle, data.EffectName) is LoadedAssetOjbect pooled)
+        {
+            Arrive(entity, data, pooled);
+        }
+        else if (AssetBundleManager.Instance.CreatParticleAB(data.EffectName, disableins: false, ispub: true) is { } request)
+        {
+            while (!request.IsDone)
+                yield return null;
+            Arrive(entity, data, ABLoadInfo.TakeAsset(request));
+        }
+        else
+        {
+            EngineLog.Error("_playParticleEffct error ,abinfo is null, effectData:" + data.EffectName);
+            DestroyAndRemoveEntity(entity.GUID);
+        }
+    }
+
+    private void Arrive(EffectEntity entity, EffectDate data, LoadedAssetOjbect? asset)
+    {
+        entity.BindModel(asset);
+        if (!ContainsEntity(entity.GUID))
+        {
+            entity.Destroy();
+            return;
+        }
+
+        if (asset is { TargetAsset: not (null or SceneObject) })
+            EngineLog.Error($"_playParticleEffct error ,go is not GameObject:{asset.AssetName} effectData:{data.EffectName}");
+
+        var effect = entity.EffectObject;
+        effect?.Active = false;
+        var hasLostParent = data.EffectShowPosType == eEntityModelShowType.UseParent && !data.Parent.Exists();
+        if (effect is not null && !hasLostParent && Place(entity, data, effect))
+            data.LoadSuccessCallBack?.Invoke(entity.GUID, effect);
+        else
+            DestroyAndRemoveEntity(entity.GUID);
+    }
 }

@@ -1,8 +1,9 @@
 /// <summary>The textures, curves and particle lists of the looks that bodies and weapons take on.</summary>
 public class ShaderEffectPrefabData
 {
-    public Texture? frozenTex;
-    public Texture? PetrifiedTex;
+    // Figures are coloured by their vertices, so one pixel is enough to coat them.
+    public Texture? frozenTex = new(1, 1, [130, 205, 255, 255]);
+    public Texture? PetrifiedTex = new(1, 1, [120, 120, 125, 255]);
     public Texture? BurningTex;
     public Texture? PoisoningTex;
     public Texture? GoldenBodyTex;

@@ -1,0 +1,36 @@
+/// <summary>
+/// The values of one full-screen look, placed anywhere in a scene. Of several of a kind, the one enabled last holds;
+/// disabling it switches the look off.
+/// </summary>
+public abstract class ScreenLook : Behaviour
+{
+    private static readonly List<ScreenLook> running = [];
+
+    /// <summary>Whether its values would change the picture at all.</summary>
+    public abstract bool IsActive { get; }
+
+    public static T? Current<T>()
+        where T : ScreenLook => running.FindLast(static look => look is T) as T;
+
+    protected override void OnEnabled() => running.Add(this);
+
+    protected override void OnDisabled() => running.Remove(this);
+}
+
+/// <summary>On a camera: draws the scene's look of one kind, while there is one.</summary>
+public abstract class CustomPostProcessingPass<T>(ShaderKind kind) : ScreenEffect
+    where T : ScreenLook
+{
+    public Material Material { get; } = new(Shader.Of(kind)) { Name = typeof(T).Name };
+
+    protected abstract void BeforeRender(T look);
+
+    protected override Material? PreparePass()
+    {
+        if (ScreenLook.Current<T>() is not { IsActive: true } look)
+            return null;
+
+        BeforeRender(look);
+        return Material;
+    }
+}
