@@ -90,6 +90,8 @@ internal static class Program
 
     private static SceneObject Show(string name, Vector3 position)
     {
+        // An effect names behaviours of the main module, which must be loaded for them to be found.
+        _ = typeof(EffectControl).Assembly;
         var effect = Open($"particle/{name}.prefab.pak3d").Load<SceneObject>(name)!.Clone();
         effect.Position = position;
         return effect;

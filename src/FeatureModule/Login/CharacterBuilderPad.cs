@@ -3,6 +3,9 @@ namespace QKHF;
 /// <summary>Choose one of the account's characters, or build a new one.</summary>
 public sealed partial class CharacterBuilderPad : GUIPadBase
 {
+    /// <summary>The music of the village.</summary>
+    private const string Tune = "1";
+
     private const int MostCharacters = 4;
     private const float ModelScale = 1.4f;
 
@@ -35,7 +38,7 @@ public sealed partial class CharacterBuilderPad : GUIPadBase
         base.OnShow();
         Refresh();
 
-        // TODO(Visual): play the tune, as the persistent audio "cjmusic".
+        Game.AudioManager?.PlayMusic("cjmusic", Tune);
 
         // After a change of character the pad comes up with the connection closed.
         CharacterBuilderSystem.EnsureConnection();

@@ -3,6 +3,9 @@ namespace QKHF;
 /// <summary>The title screen: sign in with a name, then choose a server.</summary>
 public sealed class LoginPad : GUIPadBase
 {
+    /// <summary>The music of the wilds.</summary>
+    private const string Tune = "2";
+
     private LoginPadView view = null!;
 
     public override void Awake()
@@ -22,7 +25,7 @@ public sealed class LoginPad : GUIPadBase
         base.OnShow();
         securitySet();
 
-        // TODO(Visual): play the tune, as the persistent audio "loginmusic".
+        Game.AudioManager?.PlayMusic("loginmusic", Tune);
         AskForAccount();
     }
 

@@ -8,7 +8,7 @@ namespace Lanternfall.Packer;
 internal sealed class EffectBook(IReadOnlyList<ContentFile> files)
 {
     private static readonly string[] ObjectKeys = ["name", "position", "rotation", "scale"];
-    private static readonly string[] EffectKeys = ["tint", "scale", "holder", "layers", "behaviours"];
+    private static readonly string[] EffectKeys = ["tint", "scale", "holder", "layers", "behaviours", "flight"];
     private static readonly HashSet<string> LayerKeys = new(
         [
             .. ObjectKeys,
@@ -31,31 +31,24 @@ internal sealed class EffectBook(IReadOnlyList<ContentFile> files)
 
     public SourceLine Locate(string name) => effects.Locate(name);
 
-    /// <summary>An effect's object template and the pictures it needs, as entries of a package.</summary>
-    public List<(string Name, byte[] Bytes)> EntriesOf(string name)
+    /// <summary>An effect's bare object template and the pictures it needs, as entries of a package.</summary>
+    public List<(string Name, byte[] Bytes)> EntriesOf(string name) => EntriesOf(name, isSpawned: false);
+
+    /// <param name="isSpawned">Adds the behaviours that the game's particle group works with.</param>
+    public List<(string Name, byte[] Bytes)> EntriesOf(string name, bool isSpawned)
     {
         var at = effects.Locate(name);
         var effect = effects.Resolve(name, at);
-        RefuseUnknownKeys(effect, EffectKeys, at);
-
-        var emitters = (effect["layers"]?.AsArray() ?? []).Select(layer => layers.Resolve(layer!, at)).ToList();
-        var used = emitters.Select(emitter => (string?)emitter["picture"]).OfType<string>().Distinct().ToList();
-        if (used.Find(picture => !Pictures.ContainsKey(picture)) is { } missing)
-            throw new ContentException(at, $"there is no picture '{missing}'");
-
-        var holder = new JsonObject
-        {
-            ["name"] = (string?)effect["holder"] ?? "body",
-            ["scale"] = effect["scale"]?.DeepClone() ?? 1,
-            ["children"] = new JsonArray([
-                .. emitters.Select(emitter => EmitterObject(emitter, (string?)effect["tint"], at)),
-            ]),
-        };
+        HashSet<string> used = [];
         var root = new JsonObject
         {
             ["behaviours"] = effect["behaviours"]?.DeepClone() ?? new JsonObject(),
-            ["children"] = new JsonArray(holder),
+            ["children"] = new JsonArray(HolderOf(effect, used, at)),
         };
+        if (isSpawned && effect["flight"] is JsonObject flight)
+            EffectRig.AddFlight(root, flight, HolderOf(effects.Resolve((string?)flight["impact"] ?? "hit", at), used, at));
+        if (isSpawned)
+            EffectRig.AddControl(root);
 
         return
         [
@@ -64,10 +57,27 @@ internal sealed class EffectBook(IReadOnlyList<ContentFile> files)
         ];
     }
 
-    private static JsonObject EmitterObject(JsonObject layer, string? tint, SourceLine at)
+    /// <summary>The object that carries an effect's layers, each under a name of its own.</summary>
+    private JsonObject HolderOf(JsonObject effect, HashSet<string> usedPictures, SourceLine at)
+    {
+        RefuseUnknownKeys(effect, EffectKeys, at);
+        var emitters = (effect["layers"]?.AsArray() ?? []).Select(layer => layers.Resolve(layer!, at)).ToList();
+        usedPictures.UnionWith(emitters.Select(emitter => (string?)emitter["picture"]).OfType<string>());
+        if (usedPictures.FirstOrDefault(picture => !Pictures.ContainsKey(picture)) is { } missing)
+            throw new ContentException(at, $"there is no picture '{missing}'");
+
+        return new JsonObject
+        {
+            ["name"] = (string?)effect["holder"] ?? "body",
+            ["scale"] = effect["scale"]?.DeepClone() ?? 1,
+            ["children"] = new JsonArray([.. emitters.Select((emitter, index) => EmitterObject(emitter, index, (string?)effect["tint"], at))]),
+        };
+    }
+
+    private static JsonObject EmitterObject(JsonObject layer, int index, string? tint, SourceLine at)
     {
         RefuseUnknownKeys(layer, LayerKeys, at);
-        var node = new JsonObject { ["name"] = (string?)layer["picture"] ?? "squares" };
+        var node = new JsonObject { ["name"] = $"{layer["picture"] ?? "squares"}{index}" };
         foreach (var key in ObjectKeys)
         {
             if (layer.Remove(key, out var value))

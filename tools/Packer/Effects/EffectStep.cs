@@ -15,7 +15,7 @@ public sealed class EffectStep : IPackStep
                 foreach (var name in book.Names)
                 {
                     job.Declare("effect", name.ToLowerInvariant(), book.Locate(name));
-                    job.WritePackage($"particle/{name}.prefab.pak3d", book.EntriesOf(name));
+                    job.WritePackage($"particle/{name}.prefab.pak3d", book.EntriesOf(name, isSpawned: true));
                 }
             }
         );

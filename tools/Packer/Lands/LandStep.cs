@@ -83,7 +83,7 @@ public sealed class LandStep : IPackStep
                 .. effects
                     .Select(effect => effect.Name)
                     .Distinct()
-                    .SelectMany(effectBook.EntriesOf)
+                    .SelectMany(effect => effectBook.EntriesOf(effect))
                     .DistinctBy(entry => entry.Name),
             ]
         );
