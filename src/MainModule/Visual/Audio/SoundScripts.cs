@@ -5,7 +5,7 @@ public class PlayAudioAnimateEvent : Behaviour
 
     public void PlayAudio(int index)
     {
-        if (listAudio.TryGetValue(index) is not { IsRunning: true } player)
+        if (listAudio.Get(index) is not { IsRunning: true } player)
             return;
 
         player.Stop();

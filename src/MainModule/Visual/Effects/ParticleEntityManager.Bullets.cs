@@ -138,7 +138,7 @@ public partial class ParticleEntityManager
         (_, _) =>
         {
             if (source.ObType == eObjectType.Monster)
-                source.SendMsg(DamageProcessGobalMsg.TriggerBulletDelayDamage, source.FighterID, skillId, SendMsgOptions.ToAll);
+                source.SendMsg(DamageProcessGobalMsg.TriggerBulletDelayDamage, source.FighterID, skillId, SendMsgOptions.Global);
         };
 
     private static EventHandler<CollisionInfo?> GetDuZhenCollison(GeneralControllerEntity? source, int skillId) =>
