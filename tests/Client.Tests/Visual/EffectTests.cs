@@ -9,7 +9,11 @@ public sealed class EffectTests : IDisposable
     [Fact]
     public void Every_effect_shows_particles_and_has_a_life_time()
     {
-        var folder = Directory.GetDirectories(Lanternfall.Tables.PackedContent.Folder, "particle", SearchOption.AllDirectories)[0];
+        var folder = Directory.GetDirectories(
+            Lanternfall.Tables.PackedContent.Folder,
+            "particle",
+            SearchOption.AllDirectories
+        )[0];
         foreach (var file in Directory.GetFiles(folder, "*.prefab.pak3d"))
         {
             var name = Path.GetFileName(file).Split('.')[0];
@@ -23,7 +27,9 @@ public sealed class EffectTests : IDisposable
     [Fact]
     public void An_effect_ends_with_its_life_time_and_is_used_again()
     {
-        var (guid, first) = Show(new EffectDate { EffectName = "hit", ParticleEndType = eParticleEffectEndType.ExistTime });
+        var (guid, first) = Show(
+            new EffectDate { EffectName = "hit", ParticleEndType = eParticleEffectEndType.ExistTime }
+        );
         Assert.InRange(first.Get<EffectControl>()!.delayTime, 0.6f, 0.7f);
 
         engine.RunFor(1);
@@ -42,7 +48,13 @@ public sealed class EffectTests : IDisposable
     [InlineData(2)]
     public void An_effect_destroyed_before_it_arrives_never_shows(float delay)
     {
-        var request = new EffectDate { EffectName = "heal", DelayStartTime = delay, EffectType = eParticleEffectType.Other, EffectShowPosType = eEntityModelShowType.None };
+        var request = new EffectDate
+        {
+            EffectName = "heal",
+            DelayStartTime = delay,
+            EffectType = eParticleEffectType.Other,
+            EffectShowPosType = eEntityModelShowType.None,
+        };
         var arrived = false;
         request.LoadSuccessCallBack = (_, _) => arrived = true;
 
@@ -75,7 +87,13 @@ public sealed class EffectTests : IDisposable
     public void A_throw_lands_on_its_target_once(float x, float z, float speed)
     {
         var root = new SceneObject("Throw") { Active = false };
-        var settings = root.Add(new EffectSettings { MoveDistance = 200, Target = new SceneObject { Position = new Vector3(x, 1, z) } });
+        var settings = root.Add(
+            new EffectSettings
+            {
+                MoveDistance = 200,
+                Target = new SceneObject { Position = new Vector3(x, 1, z) },
+            }
+        );
         var mover = new SceneObject("Mover", root);
         new SceneObject("Body", mover).Add(new MagicRealProjectileCollisionBehavior { StartSpeend = speed });
         var hits = 0;
@@ -93,10 +111,19 @@ public sealed class EffectTests : IDisposable
         var root = new SceneObject("Volley") { Active = false };
         var settings = root.Add(new EffectSettings { MoveSpeed = 10 });
         var splitter = new SceneObject("Splitter", root).Add<SplitWithTargets>();
-        splitter.goInstances = [.. Enumerable.Range(0, 4).Select(_ => new SceneObject("Shot", splitter.Object) { Active = false }.Add<EffectSettings>())];
+        splitter.goInstances =
+        [
+            .. Enumerable
+                .Range(0, 4)
+                .Select(_ => new SceneObject("Shot", splitter.Object) { Active = false }.Add<EffectSettings>()),
+        ];
         foreach (var shot in splitter.goInstances)
             new SceneObject("Body", shot.Object).Add<MagicProjectileCollisionBehavior>();
-        settings.Targets = [new SceneObject { Position = new Vector3(2, 0, 9) }, new SceneObject { Position = new Vector3(-2, 0, 12) }];
+        settings.Targets =
+        [
+            new SceneObject { Position = new Vector3(2, 0, 9) },
+            new SceneObject { Position = new Vector3(-2, 0, 12) },
+        ];
         List<SceneObject?> struck = [];
         settings.CollisionEnter += (_, collision) => struck.Add(collision?.Target);
 
@@ -152,7 +179,8 @@ public sealed class EffectTests : IDisposable
         audio.BlMusicStop = false;
         Assert.Equal(["1", "fountain"], Heard());
 
-        IEnumerable<string> Heard() => group.Sounds.Where(sound => sound.AudioSrc!.IsPlaying).Select(sound => sound.AudioName).Order();
+        IEnumerable<string> Heard() =>
+            group.Sounds.Where(sound => sound.AudioSrc!.IsPlaying).Select(sound => sound.AudioName).Order();
     }
 
     private (int Guid, SceneObject Object) Show(EffectDate request)
@@ -168,7 +196,14 @@ public sealed class EffectTests : IDisposable
 
     private (SceneObject Bullet, List<CollisionInfo?> Hits) Shoot(SceneObject target)
     {
-        var (guid, bullet) = Show(new SkillEffectData { EffectName = "fireball", EffectMoveType = MoveType.Bullet, TargetGameObject = target });
+        var (guid, bullet) = Show(
+            new SkillEffectData
+            {
+                EffectName = "fireball",
+                EffectMoveType = MoveType.Bullet,
+                TargetGameObject = target,
+            }
+        );
         var settings = bullet.Get<EffectSettings>()!;
         List<CollisionInfo?> hits = [];
         settings.LayerMask = Layers.All;

@@ -46,7 +46,11 @@ internal sealed class EffectBook(IReadOnlyList<ContentFile> files)
             ["children"] = new JsonArray(HolderOf(effect, used, at)),
         };
         if (isSpawned && effect["flight"] is JsonObject flight)
-            EffectRig.AddFlight(root, flight, HolderOf(effects.Resolve((string?)flight["impact"] ?? "hit", at), used, at));
+            EffectRig.AddFlight(
+                root,
+                flight,
+                HolderOf(effects.Resolve((string?)flight["impact"] ?? "hit", at), used, at)
+            );
         if (isSpawned)
             EffectRig.AddControl(root);
 
@@ -70,7 +74,9 @@ internal sealed class EffectBook(IReadOnlyList<ContentFile> files)
         {
             ["name"] = (string?)effect["holder"] ?? "body",
             ["scale"] = effect["scale"]?.DeepClone() ?? 1,
-            ["children"] = new JsonArray([.. emitters.Select((emitter, index) => EmitterObject(emitter, index, (string?)effect["tint"], at))]),
+            ["children"] = new JsonArray([
+                .. emitters.Select((emitter, index) => EmitterObject(emitter, index, (string?)effect["tint"], at)),
+            ]),
         };
     }
 

@@ -35,7 +35,9 @@ internal static class EffectRig
     {
         var emitters = EmittersBelow(root, "").ToList();
         var control = BehaviourOf(root, "EffectControl");
-        var garnish = emitters.Skip(1).Where(each => (string?)each.Values["picture"] is "picture_star" or "picture_shard");
+        var garnish = emitters
+            .Skip(1)
+            .Where(each => (string?)each.Values["picture"] is "picture_star" or "picture_shard");
         control["delayTime"] ??= emitters.Select(each => LifeOf(each.Values)).DefaultIfEmpty(LifeOfLasting).Max();
         control["AllParticleSystems"] = new JsonArray([.. emitters.Select(each => (JsonNode)each.Path)]);
         control["Level_2objs"] ??= new JsonArray([.. garnish.Select(each => (JsonNode)each.Path)]);
@@ -54,6 +56,8 @@ internal static class EffectRig
     {
         var life = (float?)(emitter["life"] is JsonArray range ? range[1] : emitter["life"]) ?? 1;
         var emitting = (float?)emitter["rate"] > 0 ? (float?)emitter["duration"] ?? 1 : 0;
-        return life == 0 || (bool?)emitter["loops"] == true ? LifeOfLasting : ((float?)emitter["delay"] ?? 0) + emitting + life;
+        return life == 0 || (bool?)emitter["loops"] == true
+            ? LifeOfLasting
+            : ((float?)emitter["delay"] ?? 0) + emitting + life;
     }
 }

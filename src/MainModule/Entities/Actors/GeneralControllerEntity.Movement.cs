@@ -90,7 +90,7 @@ public abstract partial class GeneralControllerEntity
 
         var sound = ObType == eObjectType.Mount ? HoofSound : GetRunSoundName();
         if (!string.IsNullOrEmpty(sound))
-            Game.AudioManager.PlayPersistSoundWithName(RunSoundUsage, sound, loop: true, replaceOld: false);
+            Game.AudioManager.PlayPersistSoundWithName(RunSoundUsage, sound, loop: true, replace: false);
     }
 
     private void AttachMoveAgent(SceneObject root)

@@ -6,7 +6,11 @@ public class AudioEntity : EntityBase
 
     public AudioData AudioData { get; private set; } = null!;
     public LoadedAssetOjbect? AudioClip { get; private set; }
-    public SoundSource? AudioSrc { get => field.OrNull(); private set; }
+    public SoundSource? AudioSrc
+    {
+        get => field.OrNull();
+        private set;
+    }
     public bool IsPlayAudio { get; private set; } = true;
 
     /// <summary>The clip's length in seconds.</summary>
@@ -22,7 +26,9 @@ public class AudioEntity : EntityBase
     public override void Init(object? userData)
     {
         base.Init(userData);
-        AudioData = userData as AudioData ?? throw new ArgumentException("A sound is spawned from an AudioData.", nameof(userData));
+        AudioData =
+            userData as AudioData
+            ?? throw new ArgumentException("A sound is spawned from an AudioData.", nameof(userData));
         IsPlayAudio = AudioData.PlayOnStart;
     }
 
@@ -60,7 +66,10 @@ public class AudioEntity : EntityBase
     }
 
     public override void Update() =>
-        IsAutoDestroyed |= EntityState == eEntityState.Show && AudioData.AudioLoopType == eAudioLoopType.Once && Clock.Time > StartTime + LastTime;
+        IsAutoDestroyed |=
+            EntityState == eEntityState.Show
+            && AudioData.AudioLoopType == eAudioLoopType.Once
+            && Clock.Time > StartTime + LastTime;
 
     public override void Destroy()
     {
@@ -70,11 +79,30 @@ public class AudioEntity : EntityBase
         {
             player.Stop();
             player.Clip = null;
-            cache?.CacheExsistObjToCachePool(eCacheObjectType.GameObject, MostPooled, 0, PlayerName, player.Object, persist: true, byName: true);
+            cache?.CacheExsistObjToCachePool(
+                eCacheObjectType.GameObject,
+                MostPooled,
+                0,
+                PlayerName,
+                player.Object,
+                persist: true,
+                byName: true
+            );
         }
 
-        if (AudioClip?.TargetAsset is not null && cache?.ResetGameobjectProperty(CacheType.ResName_audio, AudioClip) == false)
-            cache.CacheExsistObjToCachePool(eCacheObjectType.AssetObject, MostPooled, 0, PoolName, AudioClip, persist: true, byName: true);
+        if (
+            AudioClip?.TargetAsset is not null
+            && cache?.ResetGameobjectProperty(CacheType.ResName_audio, AudioClip) == false
+        )
+            cache.CacheExsistObjToCachePool(
+                eCacheObjectType.AssetObject,
+                MostPooled,
+                0,
+                PoolName,
+                AudioClip,
+                persist: true,
+                byName: true
+            );
 
         (AudioSrc, AudioClip) = (null, null);
         AudioData.Dispose();

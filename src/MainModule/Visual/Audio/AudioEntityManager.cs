@@ -63,7 +63,9 @@ public class AudioEntityManager : EntityGroupBase
 
     public bool IsHasPlayAudio(string name, bool restart)
     {
-        var playing = Sounds.FirstOrDefault(sound => sound is { AudioSrc.Clip: not null, IsAutoDestroyed: false } && sound.AudioName == name);
+        var playing = Sounds.FirstOrDefault(sound =>
+            sound is { AudioSrc.Clip: not null, IsAutoDestroyed: false } && sound.AudioName == name
+        );
         if (restart)
             playing?.Play();
         return playing is not null;
@@ -118,8 +120,15 @@ public class AudioEntityManager : EntityGroupBase
         }
 
         var cache = Game.ObjectCacheMgr;
-        var record = (cache.DyObjectCacheMgr?.SpawnModelByName(entity.PoolName) ?? cache.PeObejctCacheManager?.SpawnByModeName(CacheType.ResName_audio, entity.AudioName)) as LoadedAssetOjbect;
-        if (record is null && AssetBundleManager.Instance.CreateAudio(entity.AudioName, disableins: true, ispub: true) is { } request)
+        var record =
+            (
+                cache.DyObjectCacheMgr?.SpawnModelByName(entity.PoolName)
+                ?? cache.PeObejctCacheManager?.SpawnByModeName(CacheType.ResName_audio, entity.AudioName)
+            ) as LoadedAssetOjbect;
+        if (
+            record is null
+            && AssetBundleManager.Instance.CreateAudio(entity.AudioName, disableins: true, ispub: true) is { } request
+        )
         {
             while (!request.IsDone)
                 yield return null;

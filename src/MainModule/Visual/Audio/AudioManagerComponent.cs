@@ -76,7 +76,8 @@ public class AudioManagerComponent : BaseComponent
 
     public void DestroyAllMusic() => aManager_Music.DestroyAllMusic();
 
-    public void PlayAndCacheSoundWithAudioNameKey(string key) => PlayAndCacheSoundWithName(GameHelper.GetLanText("audioname", key));
+    public void PlayAndCacheSoundWithAudioNameKey(string key) =>
+        PlayAndCacheSoundWithName(GameHelper.GetLanText("audioname", key));
 
     /// <summary>Plays a sound once: flat, or from where a parent is.</summary>
     public void PlayAndCacheSoundWithName(string? audioName, SceneObject? parent = null, float delay = 0)
@@ -94,7 +95,8 @@ public class AudioManagerComponent : BaseComponent
             aManager_Sound.PlayInSlot(usage, GetLanguageAudioName(audioName), loop, replace);
     }
 
-    public bool IsPersistSoundPlaying(string usage, string audioName) => Game.Entity.IsUsageAudioPlaying(usage, audioName);
+    public bool IsPersistSoundPlaying(string usage, string audioName) =>
+        Game.Entity.IsUsageAudioPlaying(usage, audioName);
 
     public void PlayUIJMTY1() => PlayAndCacheSoundWithName("chuangjuebutton");
 
@@ -102,7 +104,8 @@ public class AudioManagerComponent : BaseComponent
 
     public void ClearAllAudio() => Game.Entity?.DestroyAllAudio();
 
-    public string GetLanguageAudioName(string audioName) => SystemManager.GetCurrentLanguageFileName(audioName.ToLowerInvariant());
+    public string GetLanguageAudioName(string audioName) =>
+        SystemManager.GetCurrentLanguageFileName(audioName.ToLowerInvariant());
 
     private void InitStart()
     {

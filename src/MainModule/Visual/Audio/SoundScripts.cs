@@ -22,7 +22,8 @@ public class BoxColliderTrigger : Behaviour
 {
     private const string Usage = "Fountain";
 
-    protected override void OnTriggerEntered(Collider other) => Game.AudioManager?.PlayPersistSoundWithName(Usage, "fountain", loop: true, replace: false);
+    protected override void OnTriggerEntered(Collider other) =>
+        Game.AudioManager?.PlayPersistSoundWithName(Usage, "fountain", loop: true, replace: false);
 
     protected override void OnTriggerLeft(Collider other) => Game.AudioManager?.StopPersistAudio(Usage);
 }

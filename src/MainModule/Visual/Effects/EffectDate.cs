@@ -74,5 +74,6 @@ public class EffectDate : EntityDataBase
     public eParticleEffectType EffectType;
     public eParticleEffectEndType ParticleEndType;
 
-    public override void Dispose() => (Parent, LoadSuccessCallBack, Src_Entity, EffectController) = (null, null, null, null);
+    public override void Dispose() =>
+        (Parent, LoadSuccessCallBack, Src_Entity, EffectController) = (null, null, null, null);
 }

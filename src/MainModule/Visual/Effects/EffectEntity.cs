@@ -21,7 +21,9 @@ public class EffectEntity : EntityBase
     public override void Init(object? userData)
     {
         base.Init(userData);
-        EffData = userData as EffectDate ?? throw new ArgumentException("An effect is spawned from an EffectDate.", nameof(userData));
+        EffData =
+            userData as EffectDate
+            ?? throw new ArgumentException("An effect is spawned from an EffectDate.", nameof(userData));
         EffectName = EffData.EffectName;
     }
 
@@ -41,7 +43,8 @@ public class EffectEntity : EntityBase
     }
 
     public override void Update() =>
-        IsAutoDestroyed |= EntityState == eEntityState.Show
+        IsAutoDestroyed |=
+            EntityState == eEntityState.Show
             && EffData?.ParticleEndType == eParticleEffectEndType.ExistTime
             && Clock.Time > StartTime + LastTime;
 
@@ -53,9 +56,21 @@ public class EffectEntity : EntityBase
 
         // The next user of the pooled object expects it at its normal pace.
         ChangeEffectSimulateSpeed(1);
-        if (EffectObject is not null && Game.ObjectCacheMgr is { } cache && !cache.ResetGameobjectProperty(CacheType.ResName_Particle, EffectAsset))
+        if (
+            EffectObject is not null
+            && Game.ObjectCacheMgr is { } cache
+            && !cache.ResetGameobjectProperty(CacheType.ResName_Particle, EffectAsset)
+        )
         {
-            cache.CacheExsistObjToCachePool(eCacheObjectType.AssetObject, MostPooledOfOneName, 0, EffectName, EffectAsset, persist: false, byName: true);
+            cache.CacheExsistObjToCachePool(
+                eCacheObjectType.AssetObject,
+                MostPooledOfOneName,
+                0,
+                EffectName,
+                EffectAsset,
+                persist: false,
+                byName: true
+            );
         }
 
         EffData?.Dispose();

@@ -85,7 +85,8 @@ public partial class ParticleEntityManager
         );
 
     private static bool IsZoneSkill(int skillId) =>
-        LoadConfigManager.ZdSkillContainer?.dict.GetValueOrDefault(skillId) is { } row && SkillProcess.CheckDuZhenBaseSkillID(row.BASE_SKILL_ID);
+        LoadConfigManager.ZdSkillContainer?.dict.GetValueOrDefault(skillId) is { } row
+        && SkillProcess.CheckDuZhenBaseSkillID(row.BASE_SKILL_ID);
 
     private static bool ArmZone(SkillEffectData data, SceneObject effect)
     {
@@ -123,13 +124,23 @@ public partial class ParticleEntityManager
     private static EventHandler<CollisionInfo?> GetBulletCollison(GeneralControllerEntity source, int skillId) =>
         (_, collision) =>
         {
-            if (!FightsForMainPlayer(source) || !source.IsValid || collision is null || (collision.HitObject ?? collision.Target.OrNull()) is null)
+            if (
+                !FightsForMainPlayer(source)
+                || !source.IsValid
+                || collision is null
+                || (collision.HitObject ?? collision.Target.OrNull()) is null
+            )
                 return;
 
-            var (struck, point) = collision is { useSetTarget: true, Target: { } target } ? (target, target.Position) : (collision.HitObject, collision.Hit.Point);
+            var (struck, point) = collision is { useSetTarget: true, Target: { } target }
+                ? (target, target.Position)
+                : (collision.HitObject, collision.Hit.Point);
             var row = ReleaseOf(skillId);
             var size = Vector3.Zero;
-            if (row is not null && (row.DAMAGETYPE == BoxDamageType || Game.GameConst.BoxSkillDamage.Contains(BaseIdOf(skillId))))
+            if (
+                row is not null
+                && (row.DAMAGETYPE == BoxDamageType || Game.GameConst.BoxSkillDamage.Contains(BaseIdOf(skillId)))
+            )
                 (struck, size) = (collision.HitObject, collision.HitObject?.LocalScale ?? Vector3.Zero);
             SkillProcess.BoxCalculateDamageResult(source, skillId, row, point, struck, size.Z, size.X);
         };
@@ -138,7 +149,12 @@ public partial class ParticleEntityManager
         (_, _) =>
         {
             if (source.ObType == eObjectType.Monster)
-                source.SendMsg(DamageProcessGobalMsg.TriggerBulletDelayDamage, source.FighterID, skillId, SendMsgOptions.Global);
+                source.SendMsg(
+                    DamageProcessGobalMsg.TriggerBulletDelayDamage,
+                    source.FighterID,
+                    skillId,
+                    SendMsgOptions.Global
+                );
         };
 
     private static EventHandler<CollisionInfo?> GetDuZhenCollison(GeneralControllerEntity? source, int skillId) =>
@@ -163,7 +179,10 @@ public partial class ParticleEntityManager
             return actor is null
                 || skillId == 0
                 || !FightsForMainPlayer(source)
-                || (ReleaseOf(skillId) is { } row && SkillProcess.CheckTargetAllianceMatch(source, actor, row.TARGETALLIANCE));
+                || (
+                    ReleaseOf(skillId) is { } row
+                    && SkillProcess.CheckTargetAllianceMatch(source, actor, row.TARGETALLIANCE)
+                );
         };
     }
 
@@ -178,5 +197,6 @@ public partial class ParticleEntityManager
 
     private static int BaseIdOf(int skillId) => GameDataManager.skillsData.GetBaseskillidBySkid(skillId);
 
-    private static Config_skill_release? ReleaseOf(int skillId) => GameDataManager.skillsData.DicSkillRelease.GetValueOrDefault(BaseIdOf(skillId));
+    private static Config_skill_release? ReleaseOf(int skillId) =>
+        GameDataManager.skillsData.DicSkillRelease.GetValueOrDefault(BaseIdOf(skillId));
 }

@@ -46,7 +46,10 @@ public partial class ParticleEntityManager
             case eParticleEffectType.State:
                 OnStateParticleEffectLoadOver(entity, data, effect);
                 break;
-            case eParticleEffectType.ControllerGround or eParticleEffectType.Scene or eParticleEffectType.Model or eParticleEffectType.Other:
+            case eParticleEffectType.ControllerGround
+            or eParticleEffectType.Scene
+            or eParticleEffectType.Model
+            or eParticleEffectType.Other:
                 OnSceneParticleEffectLoadOver(data, effect);
                 break;
             default:
@@ -63,7 +66,8 @@ public partial class ParticleEntityManager
         var rotation = axes?.Rotation ?? Quaternion.Identity;
         var position = Vector3.Zero;
         if (data.EffectShowPosType == eEntityModelShowType.UseParent)
-            position = data.Parent!.Position + Vector3.TransformNormal(data.OffSet, axes?.WorldMatrix ?? Matrix4x4.Identity);
+            position =
+                data.Parent!.Position + Vector3.TransformNormal(data.OffSet, axes?.WorldMatrix ?? Matrix4x4.Identity);
         else if (data.EffectShowPosType == eEntityModelShowType.UsePosition)
             (position, rotation) = (data.ShowPosition, data.ShowRotation);
 

@@ -23,7 +23,9 @@ public partial class ParticleEntityManager : EntityGroupBase
     public bool CanSkillParticleShow => skillEffectDict.Count < maxParticleNum;
 
     private IEnumerable<EffectEntity> StateEffects =>
-        EntityDict.Values.OfType<EffectEntity>().Where(effect => effect.EffData?.EffectType == eParticleEffectType.State);
+        EntityDict
+            .Values.OfType<EffectEntity>()
+            .Where(effect => effect.EffData?.EffectType == eParticleEffectType.State);
 
     public void SetWorldResourceRoot(SceneObject root) => worldResourceRoot = root;
 
@@ -47,7 +49,10 @@ public partial class ParticleEntityManager : EntityGroupBase
         {
             EngineLog.Error("CheckAddPlayerEffect  Error");
         }
-        else if (effect.EffData is { EffectType: eParticleEffectType.Skill or eParticleEffectType.ControllerGround, Src_Entity: { } source })
+        else if (
+            effect.EffData is
+            { EffectType: eParticleEffectType.Skill or eParticleEffectType.ControllerGround, Src_Entity: { } source }
+        )
         {
             sourceOfEffect[guid] = source.GUID;
             (skillEffectDict.GetValueOrDefault(source.GUID) ?? (skillEffectDict[source.GUID] = [])).Add(guid);
@@ -98,16 +103,21 @@ public partial class ParticleEntityManager : EntityGroupBase
     {
         foreach (var guid in skillEffectDict.GetValueOrDefault(source) ?? [])
         {
-            if (GetEntity(guid) is EffectEntity effect && (skillId == 0 || effect.EffData is not SkillEffectData skill || skill.SkillID == skillId))
+            if (
+                GetEntity(guid) is EffectEntity effect
+                && (skillId == 0 || effect.EffData is not SkillEffectData skill || skill.SkillID == skillId)
+            )
                 effect.ChangeEffectSimulateSpeed(speed);
         }
     }
 
-    public void ShowHideAllStateEffect(bool show) => StateEffects.ToList().ForEach(effect => effect.ShowHideEntity(show));
+    public void ShowHideAllStateEffect(bool show) =>
+        StateEffects.ToList().ForEach(effect => effect.ShowHideEntity(show));
 
     public void DestroyAllStateEffect() => StateEffects.ToList().ForEach(effect => DestroyAndRemoveEntity(effect.GUID));
 
-    private static bool IsMainPlayer([NotNullWhen(true)] GeneralControllerEntity? actor) => actor?.ObType == eObjectType.MajorCharacter;
+    private static bool IsMainPlayer([NotNullWhen(true)] GeneralControllerEntity? actor) =>
+        actor?.ObType == eObjectType.MajorCharacter;
 
     private void RemoveEffectFromPlayerDict(int guid)
     {
@@ -132,7 +142,9 @@ public partial class ParticleEntityManager : EntityGroupBase
         {
             Arrive(entity, data, pooled);
         }
-        else if (AssetBundleManager.Instance.CreatParticleAB(data.EffectName, disableins: false, ispub: true) is { } request)
+        else if (
+            AssetBundleManager.Instance.CreatParticleAB(data.EffectName, disableins: false, ispub: true) is { } request
+        )
         {
             while (!request.IsDone)
                 yield return null;
@@ -155,7 +167,9 @@ public partial class ParticleEntityManager : EntityGroupBase
         }
 
         if (asset is { TargetAsset: not (null or SceneObject) })
-            EngineLog.Error($"_playParticleEffct error ,go is not GameObject:{asset.AssetName} effectData:{data.EffectName}");
+            EngineLog.Error(
+                $"_playParticleEffct error ,go is not GameObject:{asset.AssetName} effectData:{data.EffectName}"
+            );
 
         var effect = entity.EffectObject;
         effect?.Active = false;

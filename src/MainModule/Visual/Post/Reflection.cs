@@ -49,7 +49,10 @@ public class Reflection : Behaviour
         RefCamera ??= new SceneObject("refCamera").Add(new Camera { Enabled = false });
         RefCamera.CopySettingsFrom(roleCamera);
         RefCamera.CullingMask = ~(1 << (int)SceneLayer.Water);
-        RefCamera.Target = new RenderTexture(roleCamera.PixelWidth / SizeDivider, roleCamera.PixelHeight / SizeDivider) { Repeats = true };
+        RefCamera.Target = new RenderTexture(roleCamera.PixelWidth / SizeDivider, roleCamera.PixelHeight / SizeDivider)
+        {
+            Repeats = true,
+        };
         RefMat ??= Object.Get<Renderer>()?.Material;
     }
 }

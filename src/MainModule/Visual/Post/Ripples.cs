@@ -1,5 +1,11 @@
 /// <summary>The shape of a ring of waves on the screen.</summary>
-internal readonly record struct Ripple(float DistanceFactor, float TimeFactor, float TotalFactor, float Width, float Distance)
+internal readonly record struct Ripple(
+    float DistanceFactor,
+    float TimeFactor,
+    float TotalFactor,
+    float Width,
+    float Distance
+)
 {
     public static readonly Vector4 ScreenCentre = new(0.5f, 0.5f, 0, 0);
 
@@ -57,7 +63,13 @@ public class WaterEffests : ScreenEffect
     }
 
     protected override Material PreparePass() =>
-        new Ripple(distanceFactor, timeFactor, totalFactor, waveWidth, (Clock.Time - waveStartTime) * waveSpeed).WriteTo(_Material, startPos);
+        new Ripple(
+            distanceFactor,
+            timeFactor,
+            totalFactor,
+            waveWidth,
+            (Clock.Time - waveStartTime) * waveSpeed
+        ).WriteTo(_Material, startPos);
 }
 
 /// <summary>One end of a change of the lens's distortion.</summary>

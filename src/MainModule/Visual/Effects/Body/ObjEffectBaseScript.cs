@@ -33,9 +33,13 @@ public abstract class ObjEffectBaseScript : Behaviour, IObjEffect
     public void ShowBurningEff(bool isShow) => _SetEff(isShow, material => Tint(material, Burning));
 
     public void ShowPetrifiedEff(bool isShow) =>
-        _SetEff(isShow, material => Coat(Tint(material, material.Colour), Art?.PetrifiedTex, metallic: 0, roughness: 1));
+        _SetEff(
+            isShow,
+            material => Coat(Tint(material, material.Colour), Art?.PetrifiedTex, metallic: 0, roughness: 1)
+        );
 
-    public void ShowFrozenEff(bool isShow) => _SetEff(isShow, material => Fade(material, FrozenAlpha).Texture = Art?.frozenTex);
+    public void ShowFrozenEff(bool isShow) =>
+        _SetEff(isShow, material => Fade(material, FrozenAlpha).Texture = Art?.frozenTex);
 
     public void ShowBodyInvisible(bool isShow) => _SetEff(isShow, material => Fade(material, InvisibleAlpha));
 
@@ -93,7 +97,8 @@ public class ObjEffectCharacterRootScript : ObjEffectBaseScript
 
     public override Material? GetMainSrcMat() => _dicSrcMatCombine.Values.FirstOrDefault();
 
-    public Material? GetMat(Renderer renderer) => _dicSrcMat.GetValueOrDefault(renderer) ?? _dicSrcMatCombine.GetValueOrDefault(renderer);
+    public Material? GetMat(Renderer renderer) =>
+        _dicSrcMat.GetValueOrDefault(renderer) ?? _dicSrcMatCombine.GetValueOrDefault(renderer);
 
     public void RefreshCombineMesh()
     {

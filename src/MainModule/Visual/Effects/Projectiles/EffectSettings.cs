@@ -97,10 +97,12 @@ public class EffectSettings : Behaviour
     }
 
     /// <summary>Names a part that is seen in flight and hidden so long after a collision.</summary>
-    public void RegistreActiveElement(SceneObject part, float time) => Register(hiddenByCollision, new Element(part, time));
+    public void RegistreActiveElement(SceneObject part, float time) =>
+        Register(hiddenByCollision, new Element(part, time));
 
     /// <summary>Names a part that is hidden in flight and shown so long after a collision.</summary>
-    public void RegistreInactiveElement(SceneObject part, float time) => Register(shownByCollision, new Element(part, time));
+    public void RegistreInactiveElement(SceneObject part, float time) =>
+        Register(shownByCollision, new Element(part, time));
 
     public void SetAlldecorateparticles(bool active) => Decorateparticles.SetAllActive(active);
 

@@ -16,11 +16,16 @@ public class Parabola : Behaviour
     private float curtime;
     private bool isMoving;
 
-    public Vector3 EndPos => endPos = effectSettings is { IsHomingMove: true, Target: { IsDestroyed: false } target } ? target.Position : endPos;
+    public Vector3 EndPos =>
+        endPos = effectSettings is { IsHomingMove: true, Target: { IsDestroyed: false } target }
+            ? target.Position
+            : endPos;
 
     protected override void OnEnabled()
     {
-        effectSettings = Object.GetEffectSettingsComponent() ?? throw new InvalidOperationException($"{this} has no effect settings above it.");
+        effectSettings =
+            Object.GetEffectSettingsComponent()
+            ?? throw new InvalidOperationException($"{this} has no effect settings above it.");
         (StartPos, endPos) = (Object.Position, effectSettings.TargetPos);
         var way = (EndPos - StartPos).Flat() * ControlShare;
         point1 = StartPos + way + Vector3.UnitY * (way.Length() * MathF.Tan(startAngle * Maths.DegreesToRadians));
@@ -32,7 +37,12 @@ public class Parabola : Behaviour
         if (!isMoving)
             return;
 
-        Object.Position = EBezier.GetPoint(EndPos, point1, StartPos, totalTime > 0 ? Maths.Clamp01(curtime / totalTime) : 0);
+        Object.Position = EBezier.GetPoint(
+            EndPos,
+            point1,
+            StartPos,
+            totalTime > 0 ? Maths.Clamp01(curtime / totalTime) : 0
+        );
         curtime -= Clock.Delta;
         isMoving = curtime > 0;
         if (!isMoving)

@@ -34,7 +34,9 @@ public abstract class ProjectileFlight : Behaviour
 
     protected override void OnCreated()
     {
-        Settings = Object.GetEffectSettingsComponent() ?? throw new InvalidOperationException($"{this} has no effect settings above it.");
+        Settings =
+            Object.GetEffectSettingsComponent()
+            ?? throw new InvalidOperationException($"{this} has no effect settings above it.");
         Mover = IsParentMove ? Object.Parent! : Object;
         Start = Mover.LocalPosition;
     }
@@ -74,14 +76,22 @@ public abstract class ProjectileFlight : Behaviour
 
         var deviation = Maths.Angle(TargetPoint - Start, direction);
         var extra = deviation > DeviationAngleThreshold ? deviation * RotateSpeedDeviationFactor : 0;
-        Mover.LocalRotation = Rotations.Blend(Mover.LocalRotation, Rotations.Facing(direction), Maths.Clamp01(RotateSpeed + extra));
+        Mover.LocalRotation = Rotations.Blend(
+            Mover.LocalRotation,
+            Rotations.Facing(direction),
+            Maths.Clamp01(RotateSpeed + extra)
+        );
     }
 
     /// <summary>What the coming step strikes: something in its way, or else the target once that is within reach.</summary>
     protected CollisionInfo? FindCollision(Vector3 worldDirection, float step)
     {
         var reach = step + Settings.ColliderRadius;
-        if (worldDirection != Vector3.Zero && Rays.Cast(new Ray(Mover.Position, worldDirection), out var hit, reach, Settings.LayerMask) && Settings.Accepts(hit))
+        if (
+            worldDirection != Vector3.Zero
+            && Rays.Cast(new Ray(Mover.Position, worldDirection), out var hit, reach, Settings.LayerMask)
+            && Settings.Accepts(hit)
+        )
             return new CollisionInfo { Hit = hit };
 
         return Vector3.Distance(Mover.LocalPosition, TargetPoint) <= reach

@@ -15,7 +15,9 @@ public abstract class ProjectileSplitter : Behaviour
 
     protected override void OnStarted()
     {
-        Settings = Object.GetEffectSettingsComponent() ?? throw new InvalidOperationException($"{this} has no effect settings above it.");
+        Settings =
+            Object.GetEffectSettingsComponent()
+            ?? throw new InvalidOperationException($"{this} has no effect settings above it.");
         isInitialized = true;
         Launch();
     }
@@ -26,7 +28,8 @@ public abstract class ProjectileSplitter : Behaviour
             Launch();
     }
 
-    protected virtual void OnChildDeactivated(object? sender, EventArgs e) => (sender as Behaviour)?.Object.Position = Object.Position;
+    protected virtual void OnChildDeactivated(object? sender, EventArgs e) =>
+        (sender as Behaviour)?.Object.Position = Object.Position;
 
     /// <summary>Turns the whole effect towards its target, unless it only seeks the ground.</summary>
     protected void FaceTarget()
@@ -41,9 +44,20 @@ public abstract class ProjectileSplitter : Behaviour
     {
         child.Object.Active = false;
         child.Target = target;
-        (child.IsHomingMove, child.MoveDistance, child.MoveSpeed) = (Settings.IsHomingMove, Settings.MoveDistance, Settings.MoveSpeed);
-        (child.LayerMask, child.ColliderRadius, child.EffectRadius) = (Settings.LayerMask, Settings.ColliderRadius, Settings.EffectRadius);
-        (child.IsNeedCheckHitCondition, child.CheckHitCondition) = (Settings.IsNeedCheckHitCondition, Settings.CheckHitCondition);
+        (child.IsHomingMove, child.MoveDistance, child.MoveSpeed) = (
+            Settings.IsHomingMove,
+            Settings.MoveDistance,
+            Settings.MoveSpeed
+        );
+        (child.LayerMask, child.ColliderRadius, child.EffectRadius) = (
+            Settings.LayerMask,
+            Settings.ColliderRadius,
+            Settings.EffectRadius
+        );
+        (child.IsNeedCheckHitCondition, child.CheckHitCondition) = (
+            Settings.IsNeedCheckHitCondition,
+            Settings.CheckHitCondition
+        );
         (child.BaseHeight, child.bHitThrough) = (Settings.BaseHeight, Settings.bHitThrough);
 
         child.CollisionEnter -= Forward;
@@ -52,7 +66,8 @@ public abstract class ProjectileSplitter : Behaviour
         child.EffectDeactivated += OnChildDeactivated;
     }
 
-    private void Forward(object? sender, CollisionInfo? collision) => Settings.OnCollisionHandler(collision, sender as EffectSettings);
+    private void Forward(object? sender, CollisionInfo? collision) =>
+        Settings.OnCollisionHandler(collision, sender as EffectSettings);
 }
 
 /// <summary>Launches all sub-projectiles at once, each in its own direction.</summary>
@@ -100,10 +115,19 @@ public class InvokeIntervalEfficient : ProjectileSplitter
 
     protected override void Launch()
     {
-        foreach (var (index, child) in Object.Children.Select(part => part.Get<EffectSettings>()).OfType<EffectSettings>().Index())
+        foreach (
+            var (index, child) in Object
+                .Children.Select(part => part.Get<EffectSettings>())
+                .OfType<EffectSettings>()
+                .Index()
+        )
         {
             Prepare(child, Settings.Target);
-            (child.EffectType, child.MoveVector, child.DeactivateTimeDelay) = (Settings.EffectType, Settings.MoveVector, Settings.DeactivateTimeDelay);
+            (child.EffectType, child.MoveVector, child.DeactivateTimeDelay) = (
+                Settings.EffectType,
+                Settings.MoveVector,
+                Settings.DeactivateTimeDelay
+            );
             CallAfter(index * Interval, () => child.Object.Active = true);
         }
     }

@@ -10,11 +10,18 @@ internal static class EffectParts
 
     /// <summary>The settings on or below the nearest ancestor that has any.</summary>
     public static EffectSettings? GetEffectSettingsComponent(this SceneObject part) =>
-        part.Parent is { } parent ? parent.GetInChildren<EffectSettings>() ?? parent.GetEffectSettingsComponent() : null;
+        part.Parent is { } parent
+            ? parent.GetInChildren<EffectSettings>() ?? parent.GetEffectSettingsComponent()
+            : null;
 
     /// <summary>Looks straight down through a part, from so high above it, for the effects' own colliders.</summary>
     public static CollisionInfo? ProbeDownwards(this SceneObject part, float height, float length) =>
-        Rays.Cast(new Ray(part.Position + Vector3.UnitY * height, -Vector3.UnitY), out var hit, length, 1 << (int)SceneLayer.TranparentFX)
+        Rays.Cast(
+            new Ray(part.Position + Vector3.UnitY * height, -Vector3.UnitY),
+            out var hit,
+            length,
+            1 << (int)SceneLayer.TranparentFX
+        )
             ? new CollisionInfo { Hit = hit }
             : null;
 }

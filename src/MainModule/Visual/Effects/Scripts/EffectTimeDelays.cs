@@ -97,11 +97,13 @@ public class LazyLoad : SimulateTimeScaleControllDelay
     private Vector3 cachePos;
     private Quaternion cacheRotation;
 
-    protected override void OnCreated() => (cachePos, cacheRotation, GO.Active) = (GO.LocalPosition, GO.LocalRotation, false);
+    protected override void OnCreated() =>
+        (cachePos, cacheRotation, GO.Active) = (GO.LocalPosition, GO.LocalRotation, false);
 
     protected override void OnEnabled() => InitDelayParams(TimeDelay);
 
     protected override void ProcessDelayFunc() => GO.Active = true;
 
-    protected override void OnDisabled() => (GO.LocalPosition, GO.LocalRotation, GO.Active) = (cachePos, cacheRotation, false);
+    protected override void OnDisabled() =>
+        (GO.LocalPosition, GO.LocalRotation, GO.Active) = (cachePos, cacheRotation, false);
 }

@@ -35,7 +35,8 @@ public class ScaleGameobject : Behaviour
 /// <summary>Faces another way each time it is shown.</summary>
 public class RandomYAngle : Behaviour
 {
-    protected override void OnEnabled() => Object.LocalEulerAngles = Object.LocalEulerAngles with { Y = Dice.Range(-180f, 180f) };
+    protected override void OnEnabled() =>
+        Object.LocalEulerAngles = Object.LocalEulerAngles with { Y = Dice.Range(-180f, 180f) };
 }
 
 /// <summary>Takes a random turn within limits, in degrees, each time it is shown.</summary>

@@ -37,7 +37,8 @@ public class AutoPlayParticle : Behaviour
         }
     }
 
-    private void BeginRound() => (lastPlayTime, lastDieTime) = (Clock.RealTime + autoPlayTime, Clock.RealTime + autoDieTime);
+    private void BeginRound() =>
+        (lastPlayTime, lastDieTime) = (Clock.RealTime + autoPlayTime, Clock.RealTime + autoDieTime);
 }
 
 /// <summary>Blinks a part: so many real seconds on, as many off.</summary>
