@@ -1,3 +1,0 @@
-// TODO(Items): the feature's state and rules.
-/// <summary>Holds storehouse items.</summary>
-public partial class ItemData;
