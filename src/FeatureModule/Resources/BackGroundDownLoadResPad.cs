@@ -56,7 +56,7 @@ public sealed class BackGroundDownLoadResPad : GUIPadBase
     {
         var item = new GUIBagItem();
         item.Init(cell);
-        item.SetValue(reward, 0);
+        item.SetValue(reward);
     }
 
     private static void ReveiveReward()

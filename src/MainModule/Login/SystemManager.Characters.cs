@@ -37,7 +37,7 @@ public sealed partial class SystemManager
 
     private static void InitDataObjects()
     {
-        // TODO(Items): LoadConfigManager.ClearFashionData.
+        LoadConfigManager.DisposeData();
 
         GameDataManager.PageOpenData.InitData();
 

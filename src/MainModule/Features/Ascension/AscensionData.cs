@@ -11,4 +11,18 @@ public partial class AscensionData
     public Dictionary<int, int> FeishengShop { get; set; } = [];
 
     public void SetFeishengInfo(int subType, int type, long value, string text) { }
+
+    // TODO(Ascension): fill from the pack messages.
+    public Dictionary<long, BagItem> FieldBagItemPackIndexs { get; } = [];
+    public Dictionary<long, BagItem> FeishengBagItemPackIndexs { get; } = [];
+
+    // TODO(Ascension): the lowest score among the worn pieces.
+    public int GetFieldEquipTotalScoreBySubType(int subType) => 0;
+
+    // TODO(Ascension): the ascension level, and the scores of a piece and of the one worn in its place.
+    public int FeishengLevel { get; set; }
+
+    public int GetEquipScore(int itemId) => 0;
+
+    public int GetFeishengEquipScore(BagItem item) => 0;
 }

@@ -17,4 +17,7 @@ public partial class BossData
     public void SaveINSBossInfo(string text) { }
 
     public void SetWorldBossRecoverCount(long time) { }
+
+    // TODO(Bosses): the help letter being answered.
+    public long playerBackpackID { get; set; }
 }

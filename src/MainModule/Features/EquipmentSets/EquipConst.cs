@@ -8,12 +8,16 @@ public static partial class EquipConst
     public static readonly Dictionary<int, int> CacheHunShiProInfo = [];
     public static readonly List<int> CacheEffectItemId = [];
 
-    public static int GetEquipSvrPosBySubType(int subType) => EquipmentConst.Slot(row => row.SUB_TYPE == subType)?.POS ?? 0;
+    public static int GetEquipSvrPosBySubType(int subType) =>
+        EquipmentConst.Slot(row => row.SUB_TYPE == subType)?.POS ?? 0;
 
     public static int GetHolyEquipPosBySubType(int subType) => GetEquipSvrPosBySubType(subType);
 
     public static int GetSuitEquipExcelPosBySubType(int subType) =>
-        EquipmentConst.Slot(row => row.LOCATION == (int)BagConst.BagLocation.LOCATION_WEARHOLYFURNISH && row.SUB_TYPE == subType)?.POS ?? 0;
+        EquipmentConst
+            .Slot(row => row.LOCATION == (int)BagConst.BagLocation.LOCATION_WEARHOLYFURNISH && row.SUB_TYPE == subType)
+            ?.POS
+        ?? 0;
 
     public static int GetSuitEquipSvrPosBySubType(int subType) =>
         (SuitEquipType)subType is >= SuitEquipType.SIGNET_SUBTYPE_WEAPON and <= SuitEquipType.SIGNET_SUBTYPE_BRACERS
@@ -21,7 +25,9 @@ public static partial class EquipConst
             : 0;
 
     public static int GetAscensionPosBySubType(int subType) =>
-        (AscensionEquipType)subType is >= AscensionEquipType.EQUIP_SUBTYPE_FASHEN_1 and <= AscensionEquipType.EQUIP_SUBTYPE_FASHEN_30
+        (AscensionEquipType)subType
+            is >= AscensionEquipType.EQUIP_SUBTYPE_FASHEN_1
+                and <= AscensionEquipType.EQUIP_SUBTYPE_FASHEN_30
             ? subType - (int)AscensionEquipType.EQUIP_SUBTYPE_FASHEN_1 + (int)AscensionEquipType.EQUIP_POS_FASHEN_1
             : 0;
 
@@ -42,7 +48,9 @@ public static partial class EquipConst
     /// <summary>The cell of a holy furnishing on the page of a grade; 0 when it belongs on another page.</summary>
     public static int GetSuitEquipNewSvrPosBySubType(int subType, int itemGrade, int wantedGrade) =>
         itemGrade == wantedGrade
-            ? EquipmentConst.Slot(row => row.SUB_TYPE == subType && GetHolyEquipZzLevelByPos(row.POS) == itemGrade)?.POS % 10 ?? 0
+            ? EquipmentConst.Slot(row => row.SUB_TYPE == subType && GetHolyEquipZzLevelByPos(row.POS) == itemGrade)?.POS
+                % 10
+                ?? 0
             : 0;
 
     public static bool IsSoulStoneEquip(int type, int subType) =>
@@ -51,12 +59,16 @@ public static partial class EquipConst
     public static bool bAsuraEquip(int type, int subType) =>
         type == ItemType.Shura && LoadConfigManager.ShuraContainer.subtypeList.Contains(subType);
 
-    public static bool bAsuraSpDecompose(int type, int subType) => type == ItemType.Growth && subType == ItemSubType.ShuraShard;
+    public static bool bAsuraSpDecompose(int type, int subType) =>
+        type == ItemType.Growth && subType == ItemSubType.ShuraShard;
 
     /// <summary>Whether a weapon-soul item shows the recolouring effect.</summary>
     public static bool bAsuraEquipEffectShow(int itemId)
     {
-        if (CacheEffectItemId.Count == 0 && LoadConfigManager.generalContainer.dict.TryGetValue("xiuluohuancaieffect", out var row))
+        if (
+            CacheEffectItemId.Count == 0
+            && LoadConfigManager.generalContainer.dict.TryGetValue("xiuluohuancaieffect", out var row)
+        )
             CacheEffectItemId.AddRange(GameHelper.StrToIntList(row.VALUE).Distinct());
 
         return CacheEffectItemId.Contains(itemId);

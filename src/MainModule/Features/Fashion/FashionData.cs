@@ -9,4 +9,7 @@ public partial class FashionData(string padName, string padMenu) : PadData_base(
 
     // TODO(Fashion): the worn footprints.
     public int UseStepBuffId => 0;
+
+    // TODO(Fashion): run it with the id of a newly granted fashion.
+    public Action<int>? AutoDressOnAC { get; set; }
 }

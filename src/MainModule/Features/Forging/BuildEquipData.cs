@@ -15,4 +15,10 @@ public partial class BuildEquipData
     public Dictionary<int, List<int>> SuitEquipsData { get; set; } = [];
 
     public int GetCurStongChainLevel(List<int> chain) => 0;
+
+    // TODO(Forging): fill from the pack messages.
+    public Dictionary<long, BagItem> EnchantGemBagItemPackIndexs { get; } = [];
+
+    // TODO(Forging): the positions whose row has IS_AWAKEN 1.
+    public List<int> JewelryPosInt { get; } = [];
 }

@@ -9,4 +9,10 @@ public partial class HolyFunrnishData
 
     // TODO(HolyGear): use the server's counter.
     public int RelfineryCount { get; set; }
+
+    // TODO(HolyGear): fill from the pack messages.
+    public Dictionary<long, BagItem> HolySuitBagItemPackIndexs { get; } = [];
+
+    // TODO(HolyGear): the lowest score among the worn pieces.
+    public int GetEquipTotalScoreBySubType(int subType) => 0;
 }

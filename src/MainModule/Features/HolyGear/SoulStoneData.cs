@@ -12,4 +12,10 @@ public partial class SoulStoneData
     public void UpdataEquipSoulStoneDicData(string text) { }
 
     public void SetSoulStoneBagBackCount(int count) { }
+
+    // TODO(HolyGear): fill from the pack messages.
+    public Dictionary<long, BagItem> SoulStoneBagItemPackIndexs { get; } = [];
+
+    // TODO(HolyGear): the item's row for that level.
+    public Config_soul_stone? GetSoulStoneDataByItemIDAndLevel(int itemId, int level) => null;
 }

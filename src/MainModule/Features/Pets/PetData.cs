@@ -20,4 +20,8 @@ public partial class PetData(string padName, string padMenu) : PadData_base(padN
     public List<int> WeekDrawRewardIdx { get; set; } = [];
 
     public void SetPetEnergy(int energy) { }
+
+    // TODO(Pets): fill from the pack messages.
+    public Dictionary<long, BagItem> PetStoneBagItem { get; } = [];
+    public Dictionary<long, BagItem> PetEquipmentBagItem { get; } = [];
 }

@@ -8,4 +8,10 @@ public partial class FuyinData
     public long shengyuanNum { get; set; }
 
     public void UpdateShenghunUseTime(string text) { }
+
+    // TODO(Transfiguration): fill from the pack messages.
+    public Dictionary<long, BagItem> FuyinBagItemPackIndexs { get; } = [];
+
+    // TODO(Transfiguration): the lowest score among the worn pieces.
+    public int GetFuyinEquipTotalScoreBySubType(int subType) => 0;
 }

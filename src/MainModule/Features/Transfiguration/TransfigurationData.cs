@@ -2,4 +2,10 @@ namespace QK;
 
 // TODO(Transfiguration): the feature's state and rules.
 /// <summary>Holds transfigurations.</summary>
-public partial class TransfigurationData;
+public partial class TransfigurationData
+{
+    // TODO(Transfiguration): the selected form, and what a form wears.
+    public int CurSelectTransId { get; set; }
+
+    public List<BagItem>? GetTransfromEquip(int transformId) => null;
+}

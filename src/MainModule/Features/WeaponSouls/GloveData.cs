@@ -31,4 +31,7 @@ public partial class GloveData
     public void UpdateRunePage(string text) { }
 
     public void UpdateRunesSuitLvl(string text) { }
+
+    // TODO(WeaponSouls): fill from the pack messages.
+    public Dictionary<long, BagItem> GloveRunesBagItemPackIndexs { get; } = [];
 }

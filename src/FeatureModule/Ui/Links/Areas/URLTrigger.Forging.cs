@@ -6,7 +6,7 @@ public static partial class URLTrigger
     [PadLink("BuildEquipPad")]
     private static void OpenBuildEquipPad(Link link)
     {
-        if (PadDataManager.bagPacks.NoEquipment)
+        if (PadDataManager.bagPacks.NoEquipment())
         {
             Tip("BuildEquip", "NoEquipment");
             return;

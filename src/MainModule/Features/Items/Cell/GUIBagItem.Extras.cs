@@ -8,7 +8,15 @@ public sealed partial class GUIBagItem
     private const int MostStars = 3;
     private const float DesignWidth = 80;
 
-    private static readonly string[] ExtraNames = ["v_starUilist", "h_starUilist", "star", LeftLoaderName, "addIcon", "red"];
+    private static readonly string[] ExtraNames =
+    [
+        "v_starUilist",
+        "h_starUilist",
+        "star",
+        LeftLoaderName,
+        "addIcon",
+        "red",
+    ];
 
     /// <summary>The names of the children made on demand.</summary>
     internal readonly List<string> extraCtrObj = [];
@@ -24,7 +32,10 @@ public sealed partial class GUIBagItem
 
     public void SetVStarUilist(int count, int spacing)
     {
-        if (ShowExtra("v_starUilist", "starUilist", count > 0, new(2, 2)) is Panel stars && stars.Child<ListView>("starUilist") is { } list)
+        if (
+            ShowExtra("v_starUilist", "starUilist", count > 0, new(2, 2)) is Panel stars
+            && stars.Child<ListView>("starUilist") is { } list
+        )
         {
             list.Count = count;
             list.Set("gap", $"{spacing}");

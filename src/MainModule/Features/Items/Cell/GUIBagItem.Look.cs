@@ -63,7 +63,15 @@ public sealed partial class GUIBagItem
         if (mask is ShapeWidget)
             Self.Mask = mask;
         else if (mask is null)
-            Self.AddChild(new ShapeWidget { Name = "Mask", Kind = ShapeKind.Ellipse, Colour = Colour.White, Size = Self.Size });
+            Self.AddChild(
+                new ShapeWidget
+                {
+                    Name = "Mask",
+                    Kind = ShapeKind.Ellipse,
+                    Colour = Colour.White,
+                    Size = Self.Size,
+                }
+            );
     }
 
     public void RemoveRelations()
@@ -122,7 +130,11 @@ public sealed partial class GUIBagItem
             SetErrorImg(true);
             SetForbid(true);
         }
-        else if (ItemHelper.IsSuitEquipButLevelNotEnough(item) || ItemHelper.IsSuitHolyEquip(item) || ItemHelper.IsSuitFeishengEquipButLevelCant(item))
+        else if (
+            ItemHelper.IsSuitEquipButLevelNotEnough(item)
+            || ItemHelper.IsSuitHolyEquip(item)
+            || ItemHelper.IsSuitFeishengEquipButLevelCant(item)
+        )
         {
             SetForbid(true);
         }

@@ -80,10 +80,14 @@ public sealed partial class GUIBagItem
         Style(GemLv, color, strokeColor, stroke);
     }
 
-    public void SetEquipLv(int level) => GemLv?.Text = level < 1 ? "" : string.Format(GameHelper.GetLanText("Common", "level"), level);
+    public void SetEquipLv(int level) =>
+        GemLv?.Text = level < 1 ? "" : string.Format(GameHelper.GetLanText("Common", "level"), level);
 
     public void SetHolyEquipStar(int star) =>
-        GemLv?.Text = star < 1 ? "" : string.Format(Text(BagItem?.ItemConfig?.TYPE == ItemType.Signet ? "grade" : "ZzLevel"), star);
+        GemLv?.Text =
+            star < 1
+                ? ""
+                : string.Format(Text(BagItem?.ItemConfig?.TYPE == ItemType.Signet ? "grade" : "ZzLevel"), star);
 
     /// <summary>Marks ascension and field equipment with its kind and rank.</summary>
     public void SetFeiShengType() => ShowAscensionMarks(FirstCareerIcon);

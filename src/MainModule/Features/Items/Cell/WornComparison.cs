@@ -19,7 +19,8 @@ internal static class WornComparison
             ItemType.Equipment => PadDataManager.bagPacks.GetEquipTotalScoreBySubType(row.SUB_TYPE),
             ItemType.Signet => GameDataManager.FuyinData.GetFuyinEquipTotalScoreBySubType(row.SUB_TYPE),
             ItemType.Feisheng => ascension.GetFeishengEquipScore(item),
-            ItemType.Shura when item.Location == LOCATION_SHURA_BAG => GameDataManager.ShuraData.GetShuraEquipTotalScoreBySubType1(row.SUB_TYPE),
+            ItemType.Shura when item.Location == LOCATION_SHURA_BAG =>
+                GameDataManager.ShuraData.GetShuraEquipTotalScoreBySubType1(row.SUB_TYPE),
             ItemType.Shura => GameDataManager.ShuraData.GetShuraEquipTotalScoreBySubType(row.SUB_TYPE),
             ItemType.Field => ascension.GetFieldEquipTotalScoreBySubType(row.SUB_TYPE),
             _ => 0,
@@ -30,12 +31,23 @@ internal static class WornComparison
     private static bool IsCandidate(BagItem item) =>
         item.Location == LOCATION_BAG
             ? item.IsSuitable(item)
-            : item.Location is LOCATION_HOLYFURNISHBAG or LOCATION_FUYIN_BAG or LOCATION_FEISHENG or LOCATION_FIELD or LOCATION_SHURA_BAG or LOCATION_TRANSFROM_EQUIP;
+            : item.Location
+                is LOCATION_HOLYFURNISHBAG
+                    or LOCATION_FUYIN_BAG
+                    or LOCATION_FEISHENG
+                    or LOCATION_FIELD
+                    or LOCATION_SHURA_BAG
+                    or LOCATION_TRANSFROM_EQUIP;
 
     private static bool IsWearable(Config_item row) =>
         row.TYPE switch
         {
-            ItemType.HolyFurnishing or ItemType.Elf or ItemType.Equipment or ItemType.Signet or ItemType.Feisheng or ItemType.Field => true,
+            ItemType.HolyFurnishing
+            or ItemType.Elf
+            or ItemType.Equipment
+            or ItemType.Signet
+            or ItemType.Feisheng
+            or ItemType.Field => true,
             ItemType.Shura => row.SUB_TYPE != ItemSubType.ShuraGem,
             _ => row.SUB_TYPE == ItemSubType.TransformEquipment,
         };
@@ -44,10 +56,16 @@ internal static class WornComparison
     private static int TransformGain(BagItem item, Config_item row)
     {
         var forms = GameDataManager.transfigurationData;
-        if (row.SUB_TYPE != ItemSubType.TransformEquipment || item.Location != LOCATION_TRANSFROM_EQUIP || forms.CurSelectTransId <= 0)
+        if (
+            row.SUB_TYPE != ItemSubType.TransformEquipment
+            || item.Location != LOCATION_TRANSFROM_EQUIP
+            || forms.CurSelectTransId <= 0
+        )
             return 0;
 
-        var rivals = (forms.GetTransfromEquip(forms.CurSelectTransId) ?? []).Where(piece => piece.ItemConfig?.EFFECT_VALUE == row.EFFECT_VALUE);
+        var rivals = (forms.GetTransfromEquip(forms.CurSelectTransId) ?? []).Where(piece =>
+            piece.ItemConfig?.EFFECT_VALUE == row.EFFECT_VALUE
+        );
         return Training(item) - rivals.Sum(piece => piece.GetBaseEquipScore() + Training(piece));
     }
 

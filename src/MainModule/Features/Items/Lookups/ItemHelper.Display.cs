@@ -8,7 +8,8 @@ public static partial class ItemHelper
 
     private static string Wan => GameHelper.GetLanText("common", "wan");
 
-    public static bool IsOtherCarrerEquip(BagItem item) => item.ItemConfig is { TYPE: ItemType.Equipment } row && !ItemFit.Career(row);
+    public static bool IsOtherCarrerEquip(BagItem item) =>
+        item.ItemConfig is { TYPE: ItemType.Equipment } row && !ItemFit.Career(row);
 
     /// <summary>False only for common equipment that the character cannot wear at any level.</summary>
     public static bool IsSuitEquip(BagItem item) =>
@@ -16,16 +17,20 @@ public static partial class ItemHelper
         || (ItemFit.Sex(row) && ItemFit.Career(row) && ItemFit.TransferLevel(row) && ItemFit.TransferCareer(row));
 
     public static bool IsSuitEquipButLevelNotEnough(BagItem item) =>
-        item.ItemConfig is { TYPE: ItemType.Equipment } row && IsSuitEquip(item) && PadDataManager.characterInfo.level < row.LEVEL;
+        item.ItemConfig is { TYPE: ItemType.Equipment } row
+        && IsSuitEquip(item)
+        && PadDataManager.characterInfo.level < row.LEVEL;
 
     /// <summary>Whether it is a holy furnishing that still needs a higher transfer level.</summary>
     public static bool IsSuitHolyEquip(BagItem item) =>
         item.ItemConfig is { TYPE: ItemType.HolyFurnishing } row && PadDataManager.characterInfo.ZzLevel < row.ZZ_LEVEL;
 
     public static bool IsSuitFeishengEquipButLevelCant(BagItem item) =>
-        item.ItemConfig is { TYPE: ItemType.Feisheng } row && PadDataManager.AscensionData.FeishengLevel < row.EFFECT_VALUE1;
+        item.ItemConfig is { TYPE: ItemType.Feisheng } row
+        && PadDataManager.AscensionData.FeishengLevel < row.EFFECT_VALUE1;
 
-    public static bool IsSameCarrEquip(BagItem? item) => item?.ItemConfig?.CAREER == PadDataManager.characterInfo.CAREER;
+    public static bool IsSameCarrEquip(BagItem? item) =>
+        item?.ItemConfig?.CAREER == PadDataManager.characterInfo.CAREER;
 
     public static string GetItemNameByItemId(int itemId) =>
         LoadConfigHelper.GetItemConfig(itemId) is null ? $"{itemId}" : GameHelper.GetLanText_ItemName(itemId);
@@ -34,7 +39,8 @@ public static partial class ItemHelper
     public static string GetItemColorbyQual(int qual) => LoadConfigHelper.GetTextHintColor($"ItemQual_{qual}");
 
     /// <summary>The name of a quality's frame.</summary>
-    public static string GetItemQualColorName(int qual) => qual is >= 1 and <= HighestNamedQuality ? $"qual_{qual}" : "";
+    public static string GetItemQualColorName(int qual) =>
+        qual is >= 1 and <= HighestNamedQuality ? $"qual_{qual}" : "";
 
     public static string GetItemQualFont(string qualName) =>
         qualName switch
@@ -49,17 +55,20 @@ public static partial class ItemHelper
         };
 
     /// <summary>A count for a cell: one decimal of the unit, never rounded up below a hundred million.</summary>
-    public static string GetSuitBagItemNum(long num) => Abbreviate(num is >= TenThousand and < HundredMillion ? num - num % 1000 : num, "0.#");
+    public static string GetSuitBagItemNum(long num) =>
+        Abbreviate(num is >= TenThousand and < HundredMillion ? num - num % 1000 : num, "0.#");
 
     public static string GetSuitBagItemNum2(long num) => Abbreviate(num, "0.###");
 
     /// <summary>Always in ten thousands, down to the hundreds.</summary>
-    public static string GetSuitBagItemNum3(long num) => (num / 100 / 100m).ToString("0.##", CultureInfo.InvariantCulture) + Wan;
+    public static string GetSuitBagItemNum3(long num) =>
+        (num / 100 / 100m).ToString("0.##", CultureInfo.InvariantCulture) + Wan;
 
     private static string Abbreviate(long num, string format) =>
         num switch
         {
-            >= HundredMillion => ((float)num / HundredMillion).ToString(format, CultureInfo.InvariantCulture) + GameHelper.GetLanText("common", "yi"),
+            >= HundredMillion => ((float)num / HundredMillion).ToString(format, CultureInfo.InvariantCulture)
+                + GameHelper.GetLanText("common", "yi"),
             >= TenThousand => ((float)num / TenThousand).ToString(format, CultureInfo.InvariantCulture) + Wan,
             _ => $"{num}",
         };

@@ -14,7 +14,11 @@ public static partial class ItemHelper
         pairs?.Select(pair => pair is [var key, var value, ..] ? new List2DInfo(key, value) : null).ToArray();
 
     public static BaseItemInfo?[]? GetItemByString(string? text) =>
-        PairsOf(text)?.Select(pair => pair is [var id, var count] ? new BaseItemInfo { tpid = (uint)id, cnt = (uint)count } : null).ToArray();
+        PairsOf(text)
+            ?.Select(pair =>
+                pair is [var id, var count] ? new BaseItemInfo { tpid = (uint)id, cnt = (uint)count } : null
+            )
+            .ToArray();
 
     /// <summary>The result is overwritten by the next call of either form.</summary>
     public static List<BaseItemInfo>? GetTempBaseItemInfoList(List<List<int>>? pairs) =>
@@ -25,7 +29,9 @@ public static partial class ItemHelper
 
     /// <summary>The items of reward entries, such as "0,1,500;1,112101,3".</summary>
     public static List<BagItem> GetRechargeInfo(string? text) =>
-        GetRechargeInfo([.. (text ?? "").Split(';', StringSplitOptions.RemoveEmptyEntries).Select(GameHelper.StrToIntList)]);
+        GetRechargeInfo([
+            .. (text ?? "").Split(';', StringSplitOptions.RemoveEmptyEntries).Select(GameHelper.StrToIntList),
+        ]);
 
     public static List<BagItem> GetRechargeInfo(List<List<int>> entries) =>
         [.. entries.Select(entry => ItemParsing.GetBagItemByList(entry)).OfType<BagItem>()];
@@ -33,9 +39,11 @@ public static partial class ItemHelper
     public static BagItem? GetFirstRechargeInfo(string? text) => GetRechargeInfo(text).FirstOrDefault();
 
     /// <summary>An amount of a currency, as an item.</summary>
-    public static BagItem CreatSpecialItemBi(int currencyType, int count) => BagItem.Of(GameHelper.GetCurrencyItemId(currencyType), count);
+    public static BagItem CreatSpecialItemBi(int currencyType, int count) =>
+        BagItem.Of(GameHelper.GetCurrencyItemId(currencyType), count);
 
-    private static List<List<int>>? PairsOf(string? text) => text is null or "" or "0" ? null : GameHelper.StrToIntList2d(text);
+    private static List<List<int>>? PairsOf(string? text) =>
+        text is null or "" or "0" ? null : GameHelper.StrToIntList2d(text);
 
     private static BagItem StackOf(int itemId, int count)
     {

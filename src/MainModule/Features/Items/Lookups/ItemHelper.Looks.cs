@@ -12,10 +12,29 @@ public static partial class ItemHelper
     }
 
     /// <summary>How a character looks in the given equipment and fashions; a fashion hides the equipment in its place.</summary>
-    public static ModelEquipInfo GetModelEquipInfo(int sex, int career, int race, int faceId, int hairId, int strongChainLvl, IList<int>? equipIds, IList<int>? fashionIds)
+    public static ModelEquipInfo GetModelEquipInfo(
+        int sex,
+        int career,
+        int race,
+        int faceId,
+        int hairId,
+        int strongChainLvl,
+        IList<int>? equipIds,
+        IList<int>? fashionIds
+    )
     {
-        var look = new ModelEquipInfo { Sex = sex, Job = career, Race = race, FaceStyle = faceId, ToufaStyle = hairId, StrongChainLvl = strongChainLvl };
-        var fashions = (fashionIds ?? []).Select(id => LoadConfigManager.FashionContainer.dict.GetValueOrDefault(id)).ToList();
+        var look = new ModelEquipInfo
+        {
+            Sex = sex,
+            Job = career,
+            Race = race,
+            FaceStyle = faceId,
+            ToufaStyle = hairId,
+            StrongChainLvl = strongChainLvl,
+        };
+        var fashions = (fashionIds ?? [])
+            .Select(id => LoadConfigManager.FashionContainer.dict.GetValueOrDefault(id))
+            .ToList();
         for (var i = 0; i < equipIds?.Count; i++)
             look = WithEquipment(look, equipIds[i], fashions.ElementAtOrDefault(i));
 
@@ -39,7 +58,10 @@ public static partial class ItemHelper
         {
             ItemSubType.RightWeapon => look with { RightWeaponStyle = row.STYLE },
             ItemSubType.LeftWeapon => look with { LeftWeaponStyle = row.STYLE },
-            ItemSubType.Clothes or ItemSubType.Legguard or ItemSubType.Shoes when row.STYLE != 0 => look with { ClothStyle = row.STYLE },
+            ItemSubType.Clothes or ItemSubType.Legguard or ItemSubType.Shoes when row.STYLE != 0 => look with
+            {
+                ClothStyle = row.STYLE,
+            },
             ItemSubType.Wing => look with { WingsStyle = row.STYLE, BalloonStyle = row.STYLE },
             ItemSubType.FashionShow when fashion?.ITEM_SHOW == id => WithFashion(look, fashion),
             _ => look,

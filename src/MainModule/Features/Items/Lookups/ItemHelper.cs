@@ -18,7 +18,8 @@ public static partial class ItemHelper
             BagItemEntity.Release(item);
     }
 
-    public static BagItem? GetItemDataByBackId(long backpackId, Dictionary<long, BagItem> pack) => pack.GetValueOrDefault(backpackId);
+    public static BagItem? GetItemDataByBackId(long backpackId, Dictionary<long, BagItem> pack) =>
+        pack.GetValueOrDefault(backpackId);
 
     public static void AddToTargetDic(PlayerBackpackMsg record, Dictionary<long, BagItem>? pack)
     {
@@ -42,10 +43,13 @@ public static partial class ItemHelper
 
     public static int GetStoneBagLocation(int itemId, int location) => LocationIn(GemBag, itemId) ?? location;
 
-    public static BagItem? GetItemData(int itemId) => Bag.Values.FirstOrDefault(item => item.ItemConfig?.ITEM_ID == itemId);
+    public static BagItem? GetItemData(int itemId) =>
+        Bag.Values.FirstOrDefault(item => item.ItemConfig?.ITEM_ID == itemId);
 
     public static BagItem? GetSoulStoneBagItemData(int itemId) =>
-        GameDataManager.SoulStoneData.SoulStoneBagItemPackIndexs.Values.FirstOrDefault(item => item.ItemConfig?.ITEM_ID == itemId);
+        GameDataManager.SoulStoneData.SoulStoneBagItemPackIndexs.Values.FirstOrDefault(item =>
+            item.ItemConfig?.ITEM_ID == itemId
+        );
 
     /// <summary>A currency's balance, or the count in all the bags. Worn and stored items are left out.</summary>
     public static int GetItemCount(int itemId, int bnd = 0)
@@ -71,24 +75,32 @@ public static partial class ItemHelper
 
     public static int GetStoneBagItemCount(int itemId, int bnd) => CountIn(GemBag, itemId, bnd);
 
-    public static int GetPetBagItemCount(int itemId, int bnd) => CountIn(PadDataManager.PadPetData.PetStoneBagItem, itemId, bnd);
+    public static int GetPetBagItemCount(int itemId, int bnd) =>
+        CountIn(PadDataManager.PadPetData.PetStoneBagItem, itemId, bnd);
 
     /// <summary>A hook through which a patch can count a further pack.</summary>
     public static int ExtraGetItemCount(int itemId, int bnd) => 0;
 
-    public static int GetHolyFurnishBagItemCount(int itemId, int bnd) => CountIn(PadDataManager.HolyFunrnishData.HolySuitBagItemPackIndexs, itemId, bnd);
+    public static int GetHolyFurnishBagItemCount(int itemId, int bnd) =>
+        CountIn(PadDataManager.HolyFunrnishData.HolySuitBagItemPackIndexs, itemId, bnd);
 
-    public static int GetFuyinBagItemCount(int itemId, int bnd) => CountIn(GameDataManager.FuyinData.FuyinBagItemPackIndexs, itemId, bnd);
+    public static int GetFuyinBagItemCount(int itemId, int bnd) =>
+        CountIn(GameDataManager.FuyinData.FuyinBagItemPackIndexs, itemId, bnd);
 
-    public static int GetGloveRunesBagItemCount(int itemId, int bnd) => CountIn(GameDataManager.GloveData.GloveRunesBagItemPackIndexs, itemId, bnd);
+    public static int GetGloveRunesBagItemCount(int itemId, int bnd) =>
+        CountIn(GameDataManager.GloveData.GloveRunesBagItemPackIndexs, itemId, bnd);
 
-    public static int GetSoulStoneBagItemCount(int itemId, int bnd) => CountIn(GameDataManager.SoulStoneData.SoulStoneBagItemPackIndexs, itemId, bnd);
+    public static int GetSoulStoneBagItemCount(int itemId, int bnd) =>
+        CountIn(GameDataManager.SoulStoneData.SoulStoneBagItemPackIndexs, itemId, bnd);
 
-    public static int GetFieldBagItemCount(int itemId, int bnd) => CountIn(PadDataManager.AscensionData.FieldBagItemPackIndexs, itemId, bnd);
+    public static int GetFieldBagItemCount(int itemId, int bnd) =>
+        CountIn(PadDataManager.AscensionData.FieldBagItemPackIndexs, itemId, bnd);
 
-    public static int GetFeishengCount(int itemId, int bnd) => CountIn(PadDataManager.AscensionData.FeishengBagItemPackIndexs, itemId, bnd);
+    public static int GetFeishengCount(int itemId, int bnd) =>
+        CountIn(PadDataManager.AscensionData.FeishengBagItemPackIndexs, itemId, bnd);
 
-    public static int GetShuraCount(int itemId, int bnd) => CountIn(GameDataManager.ShuraData.ShuraBagItemPackIndexs, itemId, bnd);
+    public static int GetShuraCount(int itemId, int bnd) =>
+        CountIn(GameDataManager.ShuraData.ShuraBagItemPackIndexs, itemId, bnd);
 
     public static bool CheckGetEnoutgItem(List<BagItem>? items, int multiplier) =>
         items?.TrueForAll(item => GetItemCount(item.ItemId) >= (long)multiplier * item.Num) ?? true;
@@ -97,7 +109,8 @@ public static partial class ItemHelper
         items?.All(item => item is null || GetItemCount((int)item.tpid) >= item.cnt) ?? true;
 
     public static bool HasEngouchItem(int itemId, long count) =>
-        count <= itemId switch
+        count
+        <= itemId switch
         {
             BagConst.GOLD_TPID => PadDataManager.characterInfo.gold,
             BagConst.BND_DIAMOND_TPID => PadDataManager.characterInfo.bndyb,
@@ -128,13 +141,20 @@ public static partial class ItemHelper
     }
 
     public static List<Config_shop> GetAllShopIdByItemId(int itemId) =>
-        [.. LoadConfigManager.ShopContainer.list.Where(row => row.ITEM_ID == itemId).OrderByDescending(row => row.PAGE)];
+        [
+            .. LoadConfigManager
+                .ShopContainer.list.Where(row => row.ITEM_ID == itemId)
+                .OrderByDescending(row => row.PAGE),
+        ];
 
     /// <summary>The first shop row that sells an item: on any page for buy type 0, else on the page of that type.</summary>
     public static int GetShopIdByItemId(int itemId, int buyType)
     {
         var page = buyType is 1 or 2 ? buyType - 1 : 2;
-        return LoadConfigManager.ShopContainer.list.FirstOrDefault(row => row.ITEM_ID == itemId && (buyType == 0 || row.PAGE == page))?.SHOP_ID ?? 0;
+        return LoadConfigManager
+                .ShopContainer.list.FirstOrDefault(row => row.ITEM_ID == itemId && (buyType == 0 || row.PAGE == page))
+                ?.SHOP_ID
+            ?? 0;
     }
 
     internal static int CountIn(Dictionary<long, BagItem> pack, int itemId, int bnd)

@@ -8,7 +8,8 @@ public static class ItemParsing
 
     /// <summary>Null for a malformed entry, and a blank item when no equipment of an entry suits the character.</summary>
     public static BagItem? GetBagItem(int[] data) =>
-        GetBagItemByList([.. data]) ?? (data is [ItemEntryKind.FirstSuiting, ..] || IsEquipment([.. data]) ? BagItem.Of(0, 0) : null);
+        GetBagItemByList([.. data])
+        ?? (data is [ItemEntryKind.FirstSuiting, ..] || IsEquipment([.. data]) ? BagItem.Of(0, 0) : null);
 
     public static BagItem? GetBagItem(string[] data) => GetBagItemByList(GameHelper.StrArrayToIntList(data));
 
@@ -38,7 +39,9 @@ public static class ItemParsing
         if (!commonreward.Contains(';'))
             return GetIntList2d_ItemByID(commonreward);
 
-        var choice = GameHelper.StrToIntList2d(commonreward).Find(entry => entry is [_, var career, var sex] && ItemFit.Career(career) && ItemFit.Sex(sex));
+        var choice = GameHelper
+            .StrToIntList2d(commonreward)
+            .Find(entry => entry is [_, var career, var sex] && ItemFit.Career(career) && ItemFit.Sex(sex));
         return choice is null ? null : GetIntList2d_ItemByID($"{choice[0]}");
     }
 
@@ -48,12 +51,18 @@ public static class ItemParsing
     /// <summary>Whether an entry applies to the main character: only equipment can fail to.</summary>
     public static bool IsAccordWithItemCondition(List<int> data) =>
         data is [not ItemEntryKind.Equipment, ..]
-        || LoadConfigManager.equipmentList.Exists(row => IsDescribedBy(row, data) && PadDataManager.characterInfo.ZzLevel >= row.ZZ_LEVEL);
+        || LoadConfigManager.equipmentList.Exists(row =>
+            IsDescribedBy(row, data) && PadDataManager.characterInfo.ZzLevel >= row.ZZ_LEVEL
+        );
 
-    public static List<Config_item> GetEquipList() => Refill(mEquipList ??= [], [ItemType.Equipment, ItemType.HolyEquipment]);
+    public static List<Config_item> GetEquipList() =>
+        Refill(mEquipList ??= [], [ItemType.Equipment, ItemType.HolyEquipment]);
 
     public static List<Config_item> GetFashionOrEquipClipList() =>
-        Refill(mFashionClipList ??= [], [ItemType.Equipment, ItemType.HolyEquipment, ItemType.Fashion, ItemType.Growth, ItemType.Clip]);
+        Refill(
+            mFashionClipList ??= [],
+            [ItemType.Equipment, ItemType.HolyEquipment, ItemType.Fashion, ItemType.Growth, ItemType.Clip]
+        );
 
     public static void ClearEquipList() => mEquipList = null;
 
@@ -75,10 +84,14 @@ public static class ItemParsing
             _ => "",
         };
 
-    private static bool IsEquipment(List<int> data) => data is [ItemEntryKind.Equipment or ItemEntryKind.RolledEquipment, _, _, _, _, _, ..];
+    private static bool IsEquipment(List<int> data) =>
+        data is [ItemEntryKind.Equipment or ItemEntryKind.RolledEquipment, _, _, _, _, _, ..];
 
     private static bool IsDescribedBy(Config_item row, List<int> data) =>
-        data is [_, var level, var quality, var subType, ..] && row.LEVEL == level && row.QUALITY == quality && row.SUB_TYPE == subType;
+        data is [_, var level, var quality, var subType, ..]
+        && row.LEVEL == level
+        && row.QUALITY == quality
+        && row.SUB_TYPE == subType;
 
     private static (int Id, int Count, int Bound)? Resolve(List<int> data)
     {
@@ -89,20 +102,28 @@ public static class ItemParsing
             case [ItemEntryKind.Item, var id, var count, .. var rest]:
                 return (id, count, rest.FirstOrDefault());
             case [ItemEntryKind.Equipment or ItemEntryKind.RolledEquipment, _, _, _, var count, var bound, ..]:
-                return GetEquipList().Find(row => IsDescribedBy(row, data)) is { } piece ? (piece.ITEM_ID, count, bound) : null;
+                return GetEquipList().Find(row => IsDescribedBy(row, data)) is { } piece
+                    ? (piece.ITEM_ID, count, bound)
+                    : null;
             case [ItemEntryKind.FirstSuiting, .. var ids, var count, var bound]:
                 var suiting = GetFashionOrEquipClipList();
                 var first = ids.Find(id => suiting.Exists(row => row.ITEM_ID == id));
                 return first != 0 ? (first, count, bound) : null;
             default:
-                return LoadConfigManager.GetItemInfoDataByList(data) is { } reward ? (reward.Id, reward.Num, reward.IsBnd ? 1 : 0) : null;
+                return LoadConfigManager.GetItemInfoDataByList(data) is { } reward
+                    ? (reward.Id, reward.Num, reward.IsBnd ? 1 : 0)
+                    : null;
         }
     }
 
     private static List<Config_item> Refill(List<Config_item> list, int[] types)
     {
         list.Clear();
-        list.AddRange(LoadConfigManager.ItemContainer.list.Where(row => types.Contains(row.TYPE) && FitsPath(row) && ItemFit.Person(row)));
+        list.AddRange(
+            LoadConfigManager.ItemContainer.list.Where(row =>
+                types.Contains(row.TYPE) && FitsPath(row) && ItemFit.Person(row)
+            )
+        );
         return list;
     }
 

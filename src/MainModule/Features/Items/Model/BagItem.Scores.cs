@@ -30,7 +30,8 @@ public abstract partial class BagItem
 
     public int AddProScore(int pos) => Scorer.GetAddProCombat(addProMapMsg, ItemConfig?.PRO, pos, AddProGroup);
 
-    public int GHuaProScore(int pos) => Scorer.GetAddProCombat2(addProMapMsg, gHuaProMsg, ItemConfig?.PRO, pos, AddProGroup);
+    public int GHuaProScore(int pos) =>
+        Scorer.GetAddProCombat2(addProMapMsg, gHuaProMsg, ItemConfig?.PRO, pos, AddProGroup);
 
     public int HuaCaiProScore(int pos)
     {
@@ -44,7 +45,8 @@ public abstract partial class BagItem
         return Scorer.GetAddProCombat2(addProMapMsg, [.. attributes], ItemConfig?.PRO, pos, AddProGroup);
     }
 
-    public int BalloonProScore(int pos, IntintMapMsg pair) => Scorer.GetAddProCombat3([pair], ItemConfig?.PRO, pos, AddProGroup);
+    public int BalloonProScore(int pos, IntintMapMsg pair) =>
+        Scorer.GetAddProCombat3([pair], ItemConfig?.PRO, pos, AddProGroup);
 
     public int SoulStoneProScore(int levelOfRate) =>
         GameDataManager.SoulStoneData.GetSoulStoneDataByItemIDAndLevel(ItemId, SoulStoneLevel) is { } row
@@ -58,6 +60,8 @@ public abstract partial class BagItem
         var rates = LoadConfigManager.FighterPropertyContainer.dict;
         return AttrHelper
             .GetAttByList2D(LoadConfigHelper.GetGloveRunesData(ItemId, GloveRuneLevel)?.PRO, Whole)
-            .Sum(pair => rates.TryGetValue(pair.Key, out var row) ? (int)(pair.Value * levelOfRate * row.BATTLE_RATE) : 0);
+            .Sum(pair =>
+                rates.TryGetValue(pair.Key, out var row) ? (int)(pair.Value * levelOfRate * row.BATTLE_RATE) : 0
+            );
     }
 }

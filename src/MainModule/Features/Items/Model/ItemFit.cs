@@ -21,21 +21,27 @@ public static class ItemFit
 
     public static bool Person(Config_item row) => Career(row) && Camp(row) && Sex(row);
 
-    public static bool TransferCareer(Config_item row) => row.ZZ_CAREER is 0 or AnyTransfer || row.ZZ_CAREER == Me.ZzCAREER;
+    public static bool TransferCareer(Config_item row) =>
+        row.ZZ_CAREER is 0 or AnyTransfer || row.ZZ_CAREER == Me.ZzCAREER;
 
     /// <summary>A weapon from before the first transfer is no use after it.</summary>
     public static bool TransferLevel(Config_item row) =>
-        row is { SUB_TYPE: ItemSubType.RightWeapon, ZZ_LEVEL: < 1 } ? Me.ZzLevel == row.ZZ_LEVEL : Me.ZzLevel >= row.ZZ_LEVEL;
+        row is { SUB_TYPE: ItemSubType.RightWeapon, ZZ_LEVEL: < 1 }
+            ? Me.ZzLevel == row.ZZ_LEVEL
+            : Me.ZzLevel >= row.ZZ_LEVEL;
 
     /// <summary>Whether the character has made the transfer that the row asks for, if any.</summary>
-    public static bool Transfer(Config_item row) => row.ZZ_CAREER < 1 || (TransferCareer(row) && Me.ZzLevel >= row.ZZ_LEVEL);
+    public static bool Transfer(Config_item row) =>
+        row.ZZ_CAREER < 1 || (TransferCareer(row) && Me.ZzLevel >= row.ZZ_LEVEL);
 
     /// <summary>The career rule for wearing: a transfer career takes the place of the career.</summary>
     public static bool Wearer(Config_item row) =>
         row switch
         {
             { ZZ_CAREER: >= 1 } => Transfer(row),
-            { SUB_TYPE: ItemSubType.RightWeapon } => row.CAREER == Me.CAREER && row.ZZ_CAREER == Me.ZzCAREER && row.ZZ_LEVEL == Me.ZzLevel,
+            { SUB_TYPE: ItemSubType.RightWeapon } => row.CAREER == Me.CAREER
+                && row.ZZ_CAREER == Me.ZzCAREER
+                && row.ZZ_LEVEL == Me.ZzLevel,
             _ => Career(row),
         };
 }

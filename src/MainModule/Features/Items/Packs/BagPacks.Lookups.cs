@@ -41,14 +41,16 @@ public sealed partial class BagPacks
     /// <summary>Whether the bag holds one that has not expired.</summary>
     public bool GetBagHaveItem(int itemId) => StacksOf(itemId).Any(item => !item.IsExpired);
 
-    public Dictionary<int, int> GetItemIdsBySubType(int[] subTypes) => CountById(subTypes.SelectMany(subType => OfSubType(Bag, subType)));
+    public Dictionary<int, int> GetItemIdsBySubType(int[] subTypes) =>
+        CountById(subTypes.SelectMany(subType => OfSubType(Bag, subType)));
 
     public Dictionary<int, int> GetItemIdsByPt() => CountById(Bag.Where(item => item.ItemConfig?.PT > 0));
 
     public List<BagItem> GetItemByType(int type) => [.. Bag.Where(item => item.ItemConfig?.TYPE == type)];
 
     /// <summary>Copies of the items.</summary>
-    public List<BagItem> GetItemBySubType(int subType) => [.. OfSubType(Bag, subType).Select(item => item.CloneBagItem())];
+    public List<BagItem> GetItemBySubType(int subType) =>
+        [.. OfSubType(Bag, subType).Select(item => item.CloneBagItem())];
 
     public List<BagItem> GetItemBagItemPackIndexs(int itemId) => Refill(_tempBagItemIds, StacksOf(itemId));
 
@@ -58,12 +60,15 @@ public sealed partial class BagPacks
         var candidates = Bag.Concat(PadDataManager.PadPetData.PetEquipmentBagItem.Values);
         return Refill(
             _tempBagItem,
-            GameHelper.StrToIntList2d(conditions).SelectMany(condition => candidates.Where(item => Meets(item.ItemConfig, condition)))
+            GameHelper
+                .StrToIntList2d(conditions)
+                .SelectMany(condition => candidates.Where(item => Meets(item.ItemConfig, condition)))
         );
     }
 
     public bool IshaveHighQualityJewelry(BagItem equipment) =>
-        equipment.ItemConfig is { } row && OfSubType(Bag, row.SUB_TYPE).Any(item => item.ItemConfig?.ZZ_LEVEL > row.ZZ_LEVEL);
+        equipment.ItemConfig is { } row
+        && OfSubType(Bag, row.SUB_TYPE).Any(item => item.ItemConfig?.ZZ_LEVEL > row.ZZ_LEVEL);
 
     /// <summary>An instance of the sub-type whose level is above that of the given item; 0 for none.</summary>
     public long GetHighQualItemPlayerBackpackId(int itemId, int subType)
@@ -88,7 +93,8 @@ public sealed partial class BagPacks
         return Refill(_templateBagitems, items.OrderBy(item => item.ItemIndex));
     }
 
-    public BagItem? GetItemInfoFromBody(long playerBackpackId) => EquipmentPackIndexs.GetValueOrDefault(playerBackpackId);
+    public BagItem? GetItemInfoFromBody(long playerBackpackId) =>
+        EquipmentPackIndexs.GetValueOrDefault(playerBackpackId);
 
     public BagItem? GetSamePosEquip(int subtype) => OfSubType(Worn, subtype).FirstOrDefault();
 
@@ -97,7 +103,8 @@ public sealed partial class BagPacks
     /// <summary>Whether a piece of the sub-type is worn that has not expired.</summary>
     public bool CheckPutOnEquipmentBySubtype(int subtype) => OfSubType(Worn, subtype).Any(item => !item.IsExpired);
 
-    public long GetItemPackBackIdInEquip(int itemId) => Worn.FirstOrDefault(item => item.ItemId == itemId)?.PlayerBackpackID ?? 0;
+    public long GetItemPackBackIdInEquip(int itemId) =>
+        Worn.FirstOrDefault(item => item.ItemId == itemId)?.PlayerBackpackID ?? 0;
 
     public List<int> GetEquipItemIDs() => [.. Worn.Select(item => item.ItemId)];
 
@@ -108,7 +115,8 @@ public sealed partial class BagPacks
     /// <summary>Whether nothing is worn but jewelry and experience tools.</summary>
     public bool NoEquipment() =>
         Worn.All(item =>
-            item.ItemConfig?.SUB_TYPE == Game.GameConst.ExpTool_SUB_TYPE || GameDataManager.BuildEquip.JewelryPosInt.Contains(item.ItemIndex)
+            item.ItemConfig?.SUB_TYPE == Game.GameConst.ExpTool_SUB_TYPE
+            || GameDataManager.BuildEquip.JewelryPosInt.Contains(item.ItemIndex)
         );
 
     private static IEnumerable<BagItem> OfSubType(IEnumerable<BagItem> items, int subType) =>

@@ -70,7 +70,8 @@ public sealed partial class BagPacks
             return;
 
         if (item.ItemConfig is { TYPE: ItemType.Fashion, SUB_TYPE: ItemSubType.Fashion })
-            PadDataManager._fasionData.AutoDressOnAC = fashionId => CServicesFashion.SendFashionDressUndress(fashionId, PutOn);
+            PadDataManager._fasionData.AutoDressOnAC = fashionId =>
+                CServicesFashion.SendFashionDressUndress(fashionId, PutOn);
 
         // What is dug up somewhere is used on arriving there.
         if (!item.UseByPos && item.ItemConfig?.SUB_TYPE != ItemSubType.TreasureMap)
@@ -106,7 +107,9 @@ public sealed partial class BagPacks
     /// <summary>Offers a piece, unless one at least as good is on offer for its slot.</summary>
     public void AddEquipToShowEquipList(BagItem item)
     {
-        var worse = showItemList.FindIndex(entry => IsRival(entry) && entry.GetBaseEquipScore() < item.GetBaseEquipScore());
+        var worse = showItemList.FindIndex(entry =>
+            IsRival(entry) && entry.GetBaseEquipScore() < item.GetBaseEquipScore()
+        );
         if (worse >= 0)
             showItemList[worse] = item;
         else if (!showItemList.Exists(IsRival))

@@ -17,7 +17,8 @@ public sealed class ItemData
         Game.EventSystem.Run("OnAddItemToWareHouse");
     }
 
-    public BagItem? GetWareHouseItem(long playerBackpackID) => storageList.Find(item => item.PlayerBackpackID == playerBackpackID);
+    public BagItem? GetWareHouseItem(long playerBackpackID) =>
+        storageList.Find(item => item.PlayerBackpackID == playerBackpackID);
 
     public void RemoveFromStoreHouse(long id)
     {
@@ -27,7 +28,9 @@ public sealed class ItemData
 
     public void RemoveWareHouse(BagItem item)
     {
-        var index = storageList.FindIndex(entry => entry.ItemId == item.ItemId && entry.PlayerBackpackID == item.PlayerBackpackID);
+        var index = storageList.FindIndex(entry =>
+            entry.ItemId == item.ItemId && entry.PlayerBackpackID == item.PlayerBackpackID
+        );
         if (index >= 0)
             storageList.RemoveAt(index);
 
