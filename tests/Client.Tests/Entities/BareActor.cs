@@ -1,4 +1,4 @@
-namespace Lanternfall.Client.Tests.Visual;
+namespace Lanternfall.Client.Tests.Entities;
 
 /// <summary>An actor with a root object and only those components that a test gives it.</summary>
 [ComponentEvent(ComponentEventType.OnAwake)]

@@ -1,3 +1,4 @@
+using Lanternfall.Client.Tests.Entities;
 using Lanternfall.Tables;
 
 namespace Lanternfall.Client.Tests.Visual;

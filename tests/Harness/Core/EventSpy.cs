@@ -1,0 +1,29 @@
+namespace Lanternfall.Harness;
+
+/// <summary>Collects the arguments with which a string-keyed event is raised from now on.</summary>
+public static class EventSpy
+{
+    public static List<T> On<T>(string eventId)
+    {
+        var seen = new List<T>();
+        Game.EventSystem.RegisterEvent(eventId, new Listener<T>(seen));
+        return seen;
+    }
+
+    public static List<(T, U)> On<T, U>(string eventId)
+    {
+        var seen = new List<(T, U)>();
+        Game.EventSystem.RegisterEvent(eventId, new Listener<T, U>(seen));
+        return seen;
+    }
+
+    private sealed class Listener<T>(List<T> seen) : AEvent<T>
+    {
+        public override void Run(T a) => seen.Add(a);
+    }
+
+    private sealed class Listener<T, U>(List<(T, U)> seen) : AEvent<T, U>
+    {
+        public override void Run(T a, U b) => seen.Add((a, b));
+    }
+}

@@ -1,0 +1,89 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+public class CharacterScenarios
+{
+    private static MainRoleAttributeInfo Role => Game.CharacterInfo;
+
+    [Fact]
+    public void Login_brings_the_character_and_experience_raises_its_level_and_attributes()
+    {
+        using var game = TestGame.EnterWorld();
+        Assert.Equal((game.Me.Name, 1u, 100, 2000), (Role.name, Role.level, Role.Max_exp, Role.gold));
+        var (attack, power) = (Role.ATK, Role.combpt);
+        var tips = EventSpy.On<EventData_MainExpTipsPad_ExpTip>("MainExpTipsPad_ExpTip");
+        var characters = game.Server.Area<CharacterArea>();
+
+        characters.GiveExp(game.Me, 40);
+        game.RunUntil(() => Role.Exp == 40);
+        Assert.Equal("+40", Assert.Single(tips).Value);
+
+        characters.GiveExp(game.Me, 300);
+        game.RunUntil(() => Role.combpt > power);
+        Assert.Equal((3u, 30, characters.ExpToLevelUp(game.Me), power), (Role.level, Role.Exp, Role.Max_exp, Role.originalCombpt));
+        Assert.True(Role.ATK > attack);
+        Assert.Equal((game.Me.MaxHp, Role.ATK), (Role.Max_HP, Role.GetAttByName(Stat.Attack)));
+    }
+
+    [Fact]
+    public void Balances_follow_the_server_beyond_32_bits_and_a_lack_is_refused_in_words()
+    {
+        using var game = TestGame.EnterWorld();
+        var gains = EventSpy.On<int, int>("MainTipsPad_SetItemSmallTips");
+        game.Me.Give(Currency.Diamond, 50);
+        game.Me.Give(Currency.HeroMedal, 7);
+        game.Me.Take(Currency.BoundDiamond, 120);
+        game.Me.Give(Currency.Diamond, 1L << 32);
+        game.RunUntil(() => Role.yb == (1L << 32) + 30);
+
+        Assert.Equal((0, 20, 7), (Role.bndyb, Role.CostDiamond, QKHF.HotFixGameData.AddData.HeroPk_Gold));
+        Assert.Equal([50, 7, int.MaxValue], gains.Select(gain => gain.Item2));
+
+        var refusal = Assert.Throws<Refusal>(() => game.Me.Take(Currency.Gold, 2001));
+        game.Sandbox.Push(new S_EXCEPTION_MSG { Code = refusal.Code });
+        game.Pad("MainTipPad").WaitFor("You do not have enough gold.");
+    }
+
+    [Fact]
+    public void Only_some_properties_are_announced()
+    {
+        using var game = TestGame.EnterWorld();
+        var keyed = EventSpy.On<EventData_OnMainRolePropertyChanged>("OnMainRolePropertyChanged");
+        var fighting = EventSpy.On<int>("OnMainRoleFighterPropertyChanged");
+        foreach (var key in (int[])[36, 410, 410, 265, 265, 9999, 32, 95, 317])
+            game.Me.SendProperty(key, 4);
+        int[] attributes = [Stat.Attack, Stat.Health, Stat.Speed];
+        game.Sandbox.Push(new S_SYN_FIGHTER_PROPERTY { MapMsg = { attributes.Select(key => new IntLongMapMsg { Key = key, Value = 200 }) } });
+        game.RunUntil(() => Role.ATK == 200);
+
+        Assert.Equal([410, 265, 32, 95], keyed.Select(change => change.Data.Key));
+        Assert.Equal([Stat.Health, Stat.Speed], fighting);
+        Assert.Equal((4, 200, 8f), (Role.TailLevel, Role.HP, Game.Scene.MainPlayerEntity!.MoveAgent!.Speed));
+    }
+
+    [Fact]
+    public void The_daily_reset_empties_the_day_s_counters()
+    {
+        using var game = TestGame.EnterWorld();
+        game.Me.Daily.RevivalTimes = 2;
+        game.Me.SendDailyData();
+        game.RunUntil(() => Role.RevivalTime == 2);
+
+        game.Me.LastDay--;
+        game.RunUntil(() => Role.RevivalTime == 0);
+        Assert.Single(game.Sandbox.Requests.OfType<C_REQ_DAILY_DATA>());
+    }
+
+    [Fact]
+    public void A_character_on_an_unknown_map_is_sent_back_to_the_login_with_a_message()
+    {
+        using var game = TestGame.AtLogin();
+        game.AddCharacter(TestGame.AccountName, "Wren");
+        game.SignIn();
+        game.Sandbox.Push(new S_USER_REQUEST_DATA_NEW { LoginData = new() { PlayerPropertyMsg = new() { MapID = 987654 } } });
+
+        game.Pad("LoginPad").WaitFor("Please update the game.");
+        game.Errors.Expect("987654");
+    }
+}

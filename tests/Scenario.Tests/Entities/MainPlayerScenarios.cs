@@ -1,0 +1,112 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+public class MainPlayerScenarios
+{
+    private static MainPlayerEntity Hero => Game.Scene.MainPlayerEntity!;
+
+    [Fact]
+    public void The_hero_stands_in_the_village_and_runs_where_the_stick_points()
+    {
+        using var game = Arrive();
+        Assert.Same(Hero, Game.Scene.PlayerManager!.GetRecipient(game.Me.FighterId));
+        Assert.Same(Hero, EntityHelper.GetGeneralEntityByTrans(Hero.NameTrans));
+        game.Screenshot("hero-standing");
+
+        var start = Hero.Position;
+        Steer(game, Vector2.UnitX, 0.5f, () => game.Screenshot("hero-running"));
+        Assert.InRange(Util.Get2DDistance(start, Hero.Position), 2.5f, 3.1f);
+        Assert.True(Vector3.Dot(Vector3.Normalize(Hero.Position - start), FreeLookCam._instance!.m_Cam!.Right) > 0.8f);
+        Assert.Equal(ObjectState.Idle, Hero.ObState);
+        Assert.InRange(Vector2.Distance(game.Me.Position, Util.GetVector2(Hero.Position)), 0, 1);
+    }
+
+    [Fact]
+    public void The_first_skill_draws_the_weapon_which_is_put_away_after_eight_quiet_seconds()
+    {
+        using var game = Arrive();
+        GameEvents.TriggerCheckEvent(eGameEventTypes.MainPlayerUseSkill, 0, false, Vector2.Zero);
+        Assert.True(Hero is { IsInBattleState: true, IsPlayBattleStateClip: true });
+
+        game.RunFor(7);
+        Assert.True(Hero is { IsInBattleState: true, IsPlayBattleStateClip: false });
+        game.RunFor(3);
+        Assert.True(Hero is { IsInBattleState: false, IsPlayBattleStateClip: false, ObState: ObjectState.Idle });
+    }
+
+    [Fact]
+    public void An_attack_holds_the_hero_until_its_animation_has_ended()
+    {
+        using var game = Arrive();
+        Hero._StateGraphComponent!.GoToState("attack", AttackStateParam.Allocate(1, null, default, 0, 0, false, default));
+        game.Step(3);
+        Assert.False(Hero.CanJoystickMove());
+        game.RunUntil(() => Hero.ObState == ObjectState.Idle, seconds: 2);
+    }
+
+    [Fact]
+    public void A_frightened_hero_flees_and_walks_back()
+    {
+        using var game = Arrive();
+        var (start, joystick) = (Hero.Position, EventSpy.On<bool>("EnableJoystick"));
+        Hero._StateGraphComponent!.GoToState("Fear", FearStateParam.Allocate(Vector2.Zero));
+        game.RunFor(5);
+        Assert.True(Util.Get2DDistance(start, Hero.Position) > 2);
+
+        game.RunUntil(() => Hero.ObState == ObjectState.Idle && Util.Get2DDistance(start, Hero.Position) < 0.5f, seconds: 15);
+        Assert.Equal([false, true], joystick);
+    }
+
+    [Fact]
+    public void A_dead_hero_cannot_move_until_it_is_revived()
+    {
+        using var game = Arrive();
+        var (start, killers) = (Hero.Position, EventSpy.On<string>("OnMainRoleDeath"));
+        Game.Scene.PlayerManager!.OnPlayerDie(new S_PLAYER_DEAD { FigherID = Hero.FighterID, AtkName = "Mordant" });
+        Steer(game, Vector2.UnitX, 1);
+        Assert.Equal((start, ObjectState.Death, 0, "Mordant"), (Hero.Position, Hero.ObState, Game.CharacterInfo.HP, killers.Single()));
+
+        Hero.Relive(new S_PLAYER_REVIVAL { PosX = (int)(start.X * 25) + 50, PosY = (int)(start.Z * 25) });
+        Assert.Equal((true, game.Me.MaxHp), (Hero.CanJoystickMove(), Game.CharacterInfo.HP));
+        Assert.Equal(start.X + 2, Hero.Position.X, 0.1f);
+    }
+
+    [Fact]
+    public void No_lock_or_listener_survives_signing_in_again()
+    {
+        using var game = Arrive();
+        Hero.SetTimeLineMove(true);
+        Hero.SetForceBattle(true);
+        Hero.EnterBattleState(false);
+        game.SignInAgain();
+        game.RunUntil(() => Hero.ObState == ObjectState.Idle);
+
+        var start = Hero.Position;
+        Steer(game, Vector2.UnitX, 0.5f);
+        Assert.InRange(Util.Get2DDistance(start, Hero.Position), 2.5f, 3.1f);
+        Assert.False(Hero.IsInBattleState);
+        Assert.Single(Game.CharacterInfo.RefreshSpeed!.GetInvocationList());
+    }
+
+    private static TestGame Arrive()
+    {
+        var game = TestGame.EnterWorld();
+        game.RunUntil(() => Hero is { IsCompInitialed_get: true, ObState: ObjectState.Idle });
+        return game;
+    }
+
+    private static void Steer(TestGame game, Vector2 stick, float seconds, Action? beforeRelease = null)
+    {
+        GameEvents.TriggerCheckEvent(eGameEventTypes.JoyStickMoveStart);
+        for (var frame = 0; frame < MathF.Round(seconds / TestEngine.FrameSeconds); frame++)
+        {
+            GameEvents.TriggerCheckEvent(eGameEventTypes.JoyStickMove, stick);
+            game.Step();
+        }
+
+        beforeRelease?.Invoke();
+        GameEvents.TriggerCheckEvent(eGameEventTypes.JoyStickMoveEnd);
+        game.Step(3);
+    }
+}
