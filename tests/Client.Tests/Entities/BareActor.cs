@@ -1,9 +1,14 @@
 namespace Lanternfall.Client.Tests.Entities;
 
 /// <summary>An actor with a root object and only those components that a test gives it.</summary>
-[ComponentEvent(ComponentEventType.OnAwake)]
 public sealed class BareActor : GeneralControllerEntity
 {
+    public static BareActor On(SceneObject root)
+    {
+        Game.EventSystem.AddComponentType(typeof(BareActor), new ComponentEventAttribute(ComponentEventType.OnAwake));
+        return ComponentFactory.Create<BareActor>("", root);
+    }
+
     /// <summary>A living actor of some kind with this record and a state graph.</summary>
     public static BareActor Of(
         eObjectType type,
@@ -12,7 +17,7 @@ public sealed class BareActor : GeneralControllerEntity
         GeneralControllerEntity? master = null
     )
     {
-        var actor = ComponentFactory.Create<BareActor>(record.fighterId, new SceneObject("Actor"));
+        var actor = On(new SceneObject("Actor"));
         var attributes = actor.AddComponent<AttributeInfoComponent>();
         attributes.SetLiveAttribValue(record);
         attributes.SetObTypeAllianceType(type, eMonsterType.None, alliance);

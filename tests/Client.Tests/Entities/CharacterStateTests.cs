@@ -4,8 +4,13 @@ public sealed class CharacterStateTests : IDisposable
 {
     private readonly TestEngine engine = TestEngine.WithClient();
 
-    // The timer heaps begin to tick a second after the start.
-    public CharacterStateTests() => engine.RunFor(1.1f);
+    public CharacterStateTests()
+    {
+        Game.EventSystem.AddReceiverType(typeof(Listener), new(isGobal: false, typeof(ModelEffectComponentMsg), AnimatorComponentMsg.PlayAction, LocomotorComponentMsg.SkillShiftToTargetPosition));
+
+        // The timer heaps begin to tick a second after the start.
+        engine.RunFor(1.1f);
+    }
 
     public void Dispose() => engine.Dispose();
 
@@ -121,7 +126,6 @@ public sealed class CharacterStateTests : IDisposable
     }
 
     /// <summary>Stands in for the model and the locomotor, and lands every move at once.</summary>
-    [ComponentMsg(isGobal: false, typeof(ModelEffectComponentMsg), typeof(AnimatorComponentMsg), typeof(LocomotorComponentMsg))]
     private sealed class Listener : BaseComponent
     {
         public bool IsBodyShown { get; private set; } = true;

@@ -80,7 +80,7 @@ public abstract class Wardrobe : IDisposable
         OnOwnerStateChangeCallBack? stateReached = null
     )
     {
-        var entity = ComponentFactory.Create<BareActor>(info.fighterId, Stand);
+        var entity = BareActor.On(Stand);
         var attributes = entity.AddComponent<AttributeInfoComponent>();
         (attributes.mBaseAttrib, attributes.ObType) = (info, eObjectType.RemoteCharacter);
         var model = entity.AddComponent<ModelEffectComponent>();

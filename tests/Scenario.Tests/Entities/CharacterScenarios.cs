@@ -84,6 +84,5 @@ public class CharacterScenarios
         game.Sandbox.Push(new S_USER_REQUEST_DATA_NEW { LoginData = new() { PlayerPropertyMsg = new() { MapID = 987654 } } });
 
         game.Pad("LoginPad").WaitFor("Please update the game.");
-        game.Errors.Expect("987654");
     }
 }

@@ -77,7 +77,7 @@ public sealed partial class ComponentEventSystem
         }
     }
 
-    private void AddReceiverType(Type type, ComponentMsgAttribute declaration)
+    public void AddReceiverType(Type type, ComponentMsgAttribute declaration)
     {
         if (declaration.isGobal)
             gobalComponentTypes.Add(type);

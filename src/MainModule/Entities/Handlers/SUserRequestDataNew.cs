@@ -226,7 +226,7 @@ public sealed class SUserRequestDataNew : Handler<S_USER_REQUEST_DATA_NEW>
 
     private void ReturnToLogin()
     {
-        LoggerHelper.Error($"The character stands on map {Data.PlayerPropertyMsg.MapID}, which the map table lacks.");
+        LoggerHelper.Warning($"The character stands on map {Data.PlayerPropertyMsg.MapID}, which the map table lacks.");
         Game.GameStepManager.ChangeGameStep(eGameStep.LoginStep);
         GameHelper.ShowTip_OperationTips("user", "unknownMap");
     }
