@@ -80,8 +80,9 @@ public class CharacterScenarios
     {
         using var game = TestGame.AtLogin();
         game.AddCharacter(TestGame.AccountName, "Wren");
-        game.SignIn();
-        game.Sandbox.Push(new S_USER_REQUEST_DATA_NEW { LoginData = new() { PlayerPropertyMsg = new() { MapID = 987654 } } });
+        LoadConfigManager.MapContainer.dict.Clear();
+        game.SignIn().Click("enterBtn");
+        game.RunUntil(() => Game.GameStepManager.CurGameStepState == eGameStepState.Login);
 
         game.Pad("LoginPad").WaitFor("Please update the game.");
     }

@@ -224,11 +224,17 @@ public sealed class SUserRequestDataNew : Handler<S_USER_REQUEST_DATA_NEW>
         CServicesMap.SendAroundData();
     }
 
+    private static IEnumerator ExplainAtLogin()
+    {
+        yield return Wait.Until(() => Game.GameStepManager.CurGameStepState == eGameStepState.Login && !GUIHelper.IsLoadingShow());
+        Game.EventSystem.Run("Login_OnEnterServerFailed", GameHelper.GetLanText("user", "unknownMap"));
+    }
+
     private void ReturnToLogin()
     {
         LoggerHelper.Warning($"The character stands on map {Data.PlayerPropertyMsg.MapID}, which the map table lacks.");
-        Game.GameStepManager.ChangeGameStep(eGameStep.LoginStep);
-        GameHelper.ShowTip_OperationTips("user", "unknownMap");
+        Game.GameStepManager.ChangeGameLoginStep();
+        Game.GameStepManager.Host?.StartRoutine(ExplainAtLogin());
     }
 
     private void SetFlags()
