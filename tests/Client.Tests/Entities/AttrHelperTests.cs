@@ -38,13 +38,21 @@ public sealed class AttrHelperTests : IDisposable
     [Fact]
     public void Maps_keep_the_first_entry_of_a_key_and_merge_in_key_order()
     {
-        List<List<int>> pairs = [[1, 10], [0, 5], [1, 7], [2, 3, 4]];
+        List<List<int>> pairs =
+        [
+            [1, 10],
+            [0, 5],
+            [1, 7],
+            [2, 3, 4],
+        ];
         Assert.Equal(new Dictionary<int, float> { [1] = 10, [2] = 20 }, AttrHelper.GetAtt("1,10;2,20;;1,30;4"));
         Assert.Equal(new Dictionary<int, float> { [1] = 15 }, AttrHelper.GetAttByList2D(pairs, 1500));
         Assert.Equal(new Dictionary<int, int> { [1] = 10 }, AttrHelper.GetAttByList2DInt(pairs, 1500));
         Assert.Equal(
             [(1, 5f), (2, 4f), (3, 4f)],
-            AttrHelper.MinusAtt(AttrHelper.GetAtt("2,3;1,5"), AttrHelper.GetAtt("3,4;1,-5;2,1")).Select(pair => (pair.Key, pair.Value))
+            AttrHelper
+                .MinusAtt(AttrHelper.GetAtt("2,3;1,5"), AttrHelper.GetAtt("3,4;1,-5;2,1"))
+                .Select(pair => (pair.Key, pair.Value))
         );
     }
 }

@@ -6,7 +6,15 @@ public sealed class CharacterStateTests : IDisposable
 
     public CharacterStateTests()
     {
-        Game.EventSystem.AddReceiverType(typeof(Listener), new(isGobal: false, typeof(ModelEffectComponentMsg), AnimatorComponentMsg.PlayAction, LocomotorComponentMsg.SkillShiftToTargetPosition));
+        Game.EventSystem.AddReceiverType(
+            typeof(Listener),
+            new(
+                isGobal: false,
+                typeof(ModelEffectComponentMsg),
+                AnimatorComponentMsg.PlayAction,
+                LocomotorComponentMsg.SkillShiftToTargetPosition
+            )
+        );
 
         // The timer heaps begin to tick a second after the start.
         engine.RunFor(1.1f);
@@ -100,10 +108,21 @@ public sealed class CharacterStateTests : IDisposable
     [InlineData(StateTags.Teleport, false, 0f)]
     [InlineData(StateTags.DisplacementRunAction, false, 0.625f)]
     [InlineData(StateTags.DisplacementRunAction, true, null)]
-    public void A_displacement_moves_the_caster_unless_it_is_stunned_while_winding_up(string tag, bool isStunned, float? seconds)
+    public void A_displacement_moves_the_caster_unless_it_is_stunned_while_winding_up(
+        string tag,
+        bool isStunned,
+        float? seconds
+    )
     {
         var (graph, heard) = Actor(eObjectType.Monster);
-        var skill = AttackDisplacementStateParam.Allocate(8, [tag, StateTags.HideBody], 0, 0, new Vector2(6, 8), Vector2.Zero);
+        var skill = AttackDisplacementStateParam.Allocate(
+            8,
+            [tag, StateTags.HideBody],
+            0,
+            0,
+            new Vector2(6, 8),
+            Vector2.Zero
+        );
         graph.GoToState("DisplacementAttack", skill);
         engine.RunFor(0.2f);
         if (isStunned)

@@ -23,7 +23,14 @@ public sealed class RelationTests : IDisposable
     [InlineData(PKStateType.FriendArmy, 1, 7, 0, false, true)]
     [InlineData(PKStateType.FriendArmy, 1, 8, 3, false, false)]
     [InlineData(PKStateType.FriendArmy, 1, 8, 4, true, false)]
-    public void The_mode_judges_a_player_and_its_pet_alike(PKStateType mode, int camp, int guild, uint team, bool enemy, bool friend)
+    public void The_mode_judges_a_player_and_its_pet_alike(
+        PKStateType mode,
+        int camp,
+        int guild,
+        uint team,
+        bool enemy,
+        bool friend
+    )
     {
         Role.pk_state = (uint)mode;
         var other = Stranger(camp, guild, team);
@@ -54,13 +61,23 @@ public sealed class RelationTests : IDisposable
     public void A_monster_is_judged_by_its_alliance(AllianceType alliance, bool enemy, bool friend)
     {
         var monster = BareActor.Of(eObjectType.Monster, new() { fighterId = "wolf" }, alliance);
-        Assert.Equal((enemy, friend, true), (hero.isEnemy(monster), hero.isFriend(monster, true), monster.isEnemy(hero)));
+        Assert.Equal(
+            (enemy, friend, true),
+            (hero.isEnemy(monster), hero.isFriend(monster, true), monster.isEnemy(hero))
+        );
     }
 
     [Fact]
     public void Filling_a_player_s_record_again_does_not_repeat_its_buffs()
     {
-        var message = new PlayerDataMsg { PosX = 2500, PosY = 1250, MoveSpeed = 150, BuffIdList = { 11, 12 }, PlayerFacadeMsg = new() };
+        var message = new PlayerDataMsg
+        {
+            PosX = 2500,
+            PosY = 1250,
+            MoveSpeed = 150,
+            BuffIdList = { 11, 12 },
+            PlayerFacadeMsg = new(),
+        };
         message.PlayerFacadeMsg.TitleIDList.AddRange([new() { Key = 3, Value = 701 }, new() { Key = 1, Value = 702 }]);
         var record = new RemotePlayerAttributeInfo();
         record.SetValues(message);
@@ -73,6 +90,13 @@ public sealed class RelationTests : IDisposable
     private static BareActor Stranger(int camp, int guild, uint team) =>
         BareActor.Of(
             eObjectType.RemoteCharacter,
-            new RemotePlayerAttributeInfo { fighterId = "other", level = 9, opt = camp, GuildId = guild, teamid = team }
+            new RemotePlayerAttributeInfo
+            {
+                fighterId = "other",
+                level = 9,
+                opt = camp,
+                GuildId = guild,
+                teamid = team,
+            }
         );
 }

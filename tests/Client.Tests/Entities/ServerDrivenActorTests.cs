@@ -15,11 +15,21 @@ public sealed class ServerDrivenActorTests : IDisposable
     [InlineData(16096, 2, 0, 16098)]
     public void A_monster_s_skill_decides_where_it_looks(int skillId, float x, float z, int releasedId)
     {
-        LoadConfigManager.MonsterSkillContainer = TableWriter.Build<Config_monster_skillContainer>("SKILL_ID BASE_SKILL_ID", "777609 609", "777611 611");
+        LoadConfigManager.MonsterSkillContainer = TableWriter.Build<Config_monster_skillContainer>(
+            "SKILL_ID BASE_SKILL_ID",
+            "777609 609",
+            "777611 611"
+        );
         Game.EventSystem.AddReceiverType(typeof(Eyes), new(isGobal: false, typeof(LocomotorComponentMsg)));
         var monster = BareActor.Of(eObjectType.Monster, new() { fighterId = "wolf" });
         var eyes = monster.AddComponent<Eyes>();
-        var release = new S_SYNC_RELEASE_SKILL { SkillID = skillId, PosX = 250, PosY = 500, Number = 3 };
+        var release = new S_SYNC_RELEASE_SKILL
+        {
+            SkillID = skillId,
+            PosX = 250,
+            PosY = 500,
+            Number = 3,
+        };
         release.Position.AddRange([new() { PosX = 50 }, new() { PosX = 100, PosY = 50 }]);
 
         ServerSynControllerManagerHelper.HandleSynReleaseSkill(monster, release, true, Vector2.Zero);

@@ -21,7 +21,10 @@ public class CharacterScenarios
 
         characters.GiveExp(game.Me, 300);
         game.RunUntil(() => Role.combpt > power);
-        Assert.Equal((3u, 30, characters.ExpToLevelUp(game.Me), power), (Role.level, Role.Exp, Role.Max_exp, Role.originalCombpt));
+        Assert.Equal(
+            (3u, 30, characters.ExpToLevelUp(game.Me), power),
+            (Role.level, Role.Exp, Role.Max_exp, Role.originalCombpt)
+        );
         Assert.True(Role.ATK > attack);
         Assert.Equal((game.Me.MaxHp, Role.ATK), (Role.Max_HP, Role.GetAttByName(Stat.Attack)));
     }
@@ -54,7 +57,12 @@ public class CharacterScenarios
         foreach (var key in (int[])[36, 410, 410, 265, 265, 9999, 32, 95, 317])
             game.Me.SendProperty(key, 4);
         int[] attributes = [Stat.Attack, Stat.Health, Stat.Speed];
-        game.Sandbox.Push(new S_SYN_FIGHTER_PROPERTY { MapMsg = { attributes.Select(key => new IntLongMapMsg { Key = key, Value = 200 }) } });
+        game.Sandbox.Push(
+            new S_SYN_FIGHTER_PROPERTY
+            {
+                MapMsg = { attributes.Select(key => new IntLongMapMsg { Key = key, Value = 200 }) },
+            }
+        );
         game.RunUntil(() => Role.ATK == 200);
 
         Assert.Equal([410, 265, 32, 95], keyed.Select(change => change.Data.Key));

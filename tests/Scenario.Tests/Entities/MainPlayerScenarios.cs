@@ -39,7 +39,10 @@ public class MainPlayerScenarios
     public void An_attack_holds_the_hero_until_its_animation_has_ended()
     {
         using var game = Arrive();
-        Hero._StateGraphComponent!.GoToState("attack", AttackStateParam.Allocate(1, null, default, 0, 0, false, default));
+        Hero._StateGraphComponent!.GoToState(
+            "attack",
+            AttackStateParam.Allocate(1, null, default, 0, 0, false, default)
+        );
         game.Step(3);
         Assert.False(Hero.CanJoystickMove());
         game.RunUntil(() => Hero.ObState == ObjectState.Idle, seconds: 2);
@@ -54,7 +57,10 @@ public class MainPlayerScenarios
         game.RunFor(5);
         Assert.True(Util.Get2DDistance(start, Hero.Position) > 2);
 
-        game.RunUntil(() => Hero.ObState == ObjectState.Idle && Util.Get2DDistance(start, Hero.Position) < 0.5f, seconds: 15);
+        game.RunUntil(
+            () => Hero.ObState == ObjectState.Idle && Util.Get2DDistance(start, Hero.Position) < 0.5f,
+            seconds: 15
+        );
         Assert.Equal([false, true], joystick);
     }
 
@@ -65,7 +71,10 @@ public class MainPlayerScenarios
         var (start, killers) = (Hero.Position, EventSpy.On<string>("OnMainRoleDeath"));
         Game.Scene.PlayerManager!.OnPlayerDie(new S_PLAYER_DEAD { FigherID = Hero.FighterID, AtkName = "Mordant" });
         Steer(game, Vector2.UnitX, 1);
-        Assert.Equal((start, ObjectState.Death, 0, "Mordant"), (Hero.Position, Hero.ObState, Game.CharacterInfo.HP, killers.Single()));
+        Assert.Equal(
+            (start, ObjectState.Death, 0, "Mordant"),
+            (Hero.Position, Hero.ObState, Game.CharacterInfo.HP, killers.Single())
+        );
 
         Hero.Relive(new S_PLAYER_REVIVAL { PosX = (int)(start.X * 25) + 50, PosY = (int)(start.Z * 25) });
         Assert.Equal((true, game.Me.MaxHp), (Hero.CanJoystickMove(), Game.CharacterInfo.HP));

@@ -226,7 +226,9 @@ public sealed class SUserRequestDataNew : Handler<S_USER_REQUEST_DATA_NEW>
 
     private static IEnumerator ExplainAtLogin()
     {
-        yield return Wait.Until(() => Game.GameStepManager.CurGameStepState == eGameStepState.Login && !GUIHelper.IsLoadingShow());
+        yield return Wait.Until(() =>
+            Game.GameStepManager.CurGameStepState == eGameStepState.Login && !GUIHelper.IsLoadingShow()
+        );
         Game.EventSystem.Run("Login_OnEnterServerFailed", GameHelper.GetLanText("user", "unknownMap"));
     }
 
