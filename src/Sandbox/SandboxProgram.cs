@@ -19,7 +19,13 @@ internal static class SandboxProgram
             DefaultValueFactory = _ => Path.Combine("artifacts", "sandbox"),
         };
 
-        var command = new RootCommand("The local stand-in for Lanternfall's game server.") { webPort, gamePort, data };
+        var players = new Option<ushort>("--simulated-players")
+        {
+            Description = "How many players without a client stroll about the village",
+            DefaultValueFactory = _ => SandboxOptions.DefaultSimulatedPlayers,
+        };
+
+        var command = new RootCommand("The local stand-in for Lanternfall's game server.") { webPort, gamePort, data, players };
         command.SetAction(
             (parsed, stop) =>
                 Serve(
@@ -28,6 +34,7 @@ internal static class SandboxProgram
                         DataFolder = parsed.GetValue(data)!,
                         WebPort = parsed.GetValue(webPort),
                         GamePort = parsed.GetValue(gamePort),
+                        SimulatedPlayers = parsed.GetValue(players),
                     },
                     stop
                 )

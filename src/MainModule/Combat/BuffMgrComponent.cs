@@ -32,4 +32,7 @@ public partial class BuffMgrComponent : BaseComponent
     public void RemoveAllBuff() { }
 
     public void EnterAlBuff() { }
+
+    // TODO(Combat): show the buff.
+    public void AddSkillBuff(int buffId) { }
 }

@@ -10,4 +10,7 @@ public partial class SkillMgrComponent : BaseComponent
         ePlayerUseSkillResult.NoTarget;
 
     public void SkillCdBack(int skillId) { }
+
+    // TODO(Combat): the skill that a partner casts next.
+    public int GetPartnerNextSKillId(long partnerId) => 0;
 }

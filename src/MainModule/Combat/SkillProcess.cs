@@ -4,4 +4,7 @@ public partial class SkillProcess
 {
     /// <summary>How far beyond its range a skill still hits; set from the general constants.</summary>
     public static float ExtraDamageDic;
+
+    // TODO(Combat): choose between a pet and its master by the settings; judge alliances.
+    public static GeneralControllerEntity? SelectSkillTargetCheck(GeneralControllerEntity? target) => target;
 }

@@ -11,4 +11,9 @@ public static partial class CServicesMap
     public static void SendSynPath(Vector3 target, int moveType) { }
 
     public static void SendSynPath(float x, float z, int moveType) { }
+
+    // TODO(World): send them.
+    public static void SendSummonSynPath(string fighterId, int x, int y) { }
+
+    public static void SendPartnerSynPath(string fighterId, int x, int y) { }
 }

@@ -20,4 +20,9 @@ public partial class LocomotorComponent : BaseComponent
     public Action<Vector3>? OnPositionChange { get; set; }
 
     public void ForceMoveTo(Vector3 direction, float speed) { }
+
+    // TODO(World): turn.
+    public void LookAtTargePos(Vector3 position) { }
+
+    public void SmoothRotateToDirection(Vector2 direction) { }
 }

@@ -17,4 +17,7 @@ public partial class PlayerMapInfo
     public Dictionary<string, int> InstanceBuffID { get; set; } = [];
 
     public bool CheckEnityPosInSafetyArea(Vector3 position) => false;
+
+    // TODO(World): fill them.
+    public bool HasSafetyArea => false;
 }

@@ -22,6 +22,7 @@ public sealed class TestSandbox : IDisposable
             DataFolder = Path.Combine(engine.UserFolder, "sandbox"),
             StartTime = Clock.UtcNow,
             Seed = 1,
+            SimulatedPlayers = 0,
             Log = Log,
         };
         Server = new SandboxServer(configure?.Invoke(options) ?? options);

@@ -9,7 +9,7 @@ public class AutoCullingManager : BaseComponent
 {
     private const float CheckInterval = 1;
 
-    private readonly OrderedMap<string, BaseAttributeInfo> waitingSpawnController = new();
+    internal readonly OrderedMap<string, BaseAttributeInfo> waitingSpawnController = new();
     private readonly OrderedMap<string, BaseAttributeInfo> allShowBaseController = new();
     private float checkTime;
 

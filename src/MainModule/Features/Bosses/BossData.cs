@@ -20,4 +20,14 @@ public partial class BossData
 
     // TODO(Bosses): the help letter being answered.
     public long playerBackpackID { get; set; }
+    // TODO(Bosses): the boss being fought, and revivals by the daily schedule.
+    public int monsterID;
+
+    public List<int> worldBossSceneID = [];
+
+    public List<int> dreamBossSceneID = [];
+
+    public List<BossDmgRankMsg> BossDmgRankMsg = [];
+
+    public int GetBossReviveTime(Config_scene_monster row, int deadTime) => (int)Math.Max(0, deadTime + row.RELIVE_TIME / 1000 - APP.Instance.timer.GetServerSeconds());
 }

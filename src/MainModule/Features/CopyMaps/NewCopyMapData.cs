@@ -11,4 +11,9 @@ public partial class NewCopyMapData
     public int EquipInsSweep { get; set; }
 
     public void SetChaptersBuffId(string text) { }
+
+    // TODO(CopyMaps): fill them on entering a copy map.
+    public InstanceBattleData? InsBattleData { get; set; }
+
+    public MagicFloorData magicFloorData { get; } = new();
 }

@@ -3,4 +3,9 @@ public partial class DropItemInfo : BaseAttributeInfo
 {
     // TODO(Items): fill it.
     public string DropID { get; set; } = "";
+
+    // TODO(Items): what was dropped.
+    public int Type;
+
+    public int ItemID;
 }

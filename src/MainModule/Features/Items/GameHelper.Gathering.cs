@@ -71,9 +71,20 @@ public static partial class GameHelper
             }
         );
 
-    // TODO(Entities): for a monster of Game.Scene.PlayerManager.GetRecipient, its Moninfo's GatherAction, CollectType and
-    // ShowName. Marking sets Collected and, when the character IsInCross, calls the main player's AddCollectedBox.
-    private static GatherTarget? FindGatherTarget(string fighterId) => null;
+    private static GatherTarget? FindGatherTarget(string fighterId)
+    {
+        if (Game.Scene?.PlayerManager?.GetRecipient(fighterId) is not MonsterEntity { Moninfo: { } info })
+            return null;
+
+        return new GatherTarget(info.GatherAction.ToInt(), info.CollectType, info.ShowName, MarkCollected);
+
+        void MarkCollected()
+        {
+            info.Collected = true;
+            if (Game.CharacterInfo.IsInCross)
+                Game.Scene.MainPlayerEntity?.AddCollectedBox(fighterId);
+        }
+    }
 
     private static void ClaimGathered(int monsterId, string fighterId, GatherTarget? target)
     {

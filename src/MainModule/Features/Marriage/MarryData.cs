@@ -14,4 +14,9 @@ public partial class MarryData
     public void InitMarryStepDevelopDic(string text) { }
 
     public void InitMarryBabyInfo(string text) { }
+
+    // TODO(Marriage): the spouse.
+    public bool IsMarried => false;
+
+    public BasePlayerMsg? MateBasePlayerMsg { get; set; }
 }

@@ -9,4 +9,7 @@ public partial class FishingData
 
     // TODO(MiniGames): use the server's counter.
     public int SurplusCount { get; set; }
+
+    // TODO(MiniGames): follow the fishing areas.
+    public bool IsInFishingArea { get; set; }
 }

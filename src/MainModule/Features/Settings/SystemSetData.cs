@@ -10,4 +10,9 @@ public partial class SystemSetData
     // TODO(Settings): use what the server has stored.
     public bool HideVip { get; set; }
     public bool OfflineSellEqp { get; set; }
+
+    // TODO(Settings): store them.
+    public bool HideTitle { get; set; }
+
+    public int ShowPlayerNum { get; set; } = 20;
 }

@@ -23,4 +23,9 @@ public partial class SystemSettingComponent : BaseComponent
     public int ShowParticleLevel => 3;
     public int MaxParticleShowNum => 50;
     public bool ShowStateParticle => true;
+
+    // TODO(Settings): follow the settings and the device.
+    public bool ShowOtherPatner => true;
+
+    public bool CheckCanSpawnRemote() => true;
 }

@@ -9,4 +9,7 @@ public partial class TaskData
 
     // TODO(Tasks): answer from the finished tasks.
     public bool IsGameTaskFinished(int taskId) => false;
+
+    // TODO(Tasks): the held task.
+    public object? GetTaskDataByID(int taskId, bool isDaily) => null;
 }

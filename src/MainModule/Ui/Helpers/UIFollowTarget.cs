@@ -11,11 +11,11 @@ public sealed class UIFollowTarget : Behaviour
 
     public Widget? widget { get; set; }
     public SceneObject? target { get; set; }
-    public HeadDisplayComponent? targetHeadDisplay { get; set; }
+    public IHeadDisplay? targetHeadDisplay { get; set; }
     public Camera? gameCamera { get; set; }
     public bool disableIfInvisible { get; set; } = true;
 
-    public SceneObject? TargetTrans => targetHeadDisplay is { } display ? display.NamePoint : target;
+    public SceneObject? TargetTrans => targetHeadDisplay is { } display ? display.NameTrans : target;
 
     public bool isVisible => mIsVisible == true;
 

@@ -1,0 +1,130 @@
+namespace QKHF;
+
+/// <summary>One head text: from the top, a bubble, an emotion, a status icon, the titles and the name.</summary>
+public sealed class GUIHeadTextItem
+{
+    private readonly HeadTextPadViews.HeadText view;
+    private readonly float YOffsetBase;
+    private readonly HeadTextPadViews.HeadTextLineText Name;
+
+    /// <summary>The title lines, from the name upwards.</summary>
+    private readonly List<HeadTextPadViews.HeadTextLineText> TextTitleList = [];
+    private readonly List<HeadTextPadViews.HeadTextLineImage> ImageTitleList = [];
+
+    /// <summary>The real time at which the bubble ends; null without one.</summary>
+    private float? DialogueValidTime;
+
+    public GUIHeadTextItem(Panel self, float yoffset)
+    {
+        view = new HeadTextPadViews.HeadText(self);
+        YOffsetBase = yoffset;
+        foreach (var line in view.LineList.Children.Reverse())
+        {
+            if (line.TemplateName == "HeadTextLine_Text")
+                TextTitleList.Add(new HeadTextPadViews.HeadTextLineText(line));
+            else
+                ImageTitleList.Add(new HeadTextPadViews.HeadTextLineImage(line));
+        }
+
+        Name = TextTitleList[0];
+        TextTitleList.RemoveAt(0);
+        ClearData();
+    }
+
+    public Panel Self => view.Root;
+
+    /// <summary>None while the item is free.</summary>
+    public HeadTextItemData? Data { get; private set; }
+
+    public bool IsValid => Data is not null;
+
+    /// <summary>Whether the item was taken only for a bubble, and is freed with it.</summary>
+    public bool IsRemoveHeadTextOnHideDialogue { get; private set; }
+
+    /// <summary>Shows a record; one without an anchor frees the item instead.</summary>
+    public void SetData(HeadTextItemData data)
+    {
+        if (!data.NameTrans.Exists() || !data.GetNameTrans().Exists())
+        {
+            ClearData();
+            return;
+        }
+
+        Data = data;
+        ShowLine(Name, data.Name);
+        var titles = data.TextTitles?.FindAll(static title => title.Text != "");
+        for (var i = 0; i < TextTitleList.Count; i++)
+            ShowLine(TextTitleList[i], titles?.ElementAtOrDefault(i));
+        for (var i = 0; i < ImageTitleList.Count; i++)
+            ShowPicture(ImageTitleList[i].Image, data.ImageTitles?.ElementAtOrDefault(i)?.Image, ImageTitleList[i].Root);
+        UpdatePos(data);
+    }
+
+    public void ClearData()
+    {
+        Self.Visible = false;
+        Data = null;
+        IsRemoveHeadTextOnHideDialogue = false;
+        HideDialogue();
+        HideEmotion();
+        HideStatus();
+        ShowLine(Name, null);
+    }
+
+    public void ShowEmotion(string url)
+    {
+        ShowPicture(view.Emotion, url);
+        view.Emotion.Frame = 0;
+    }
+
+    public void HideEmotion() => ShowPicture(view.Emotion, null);
+
+    public void ShowStatus(string url) => ShowPicture(view.Status, url);
+
+    public void HideStatus() => ShowPicture(view.Status, null);
+
+    public void ShowDialogue(string text, bool removeOnHide)
+    {
+        view.DialogueBg.Visible = true;
+        view.Dialogue.Text = text;
+        DialogueValidTime = Clock.RealTime + MainGame.GameConst.EntitySpeakTime;
+        IsRemoveHeadTextOnHideDialogue = removeOnHide;
+    }
+
+    public void HideDialogue()
+    {
+        view.DialogueBg.Visible = false;
+        view.Dialogue.Text = "";
+        DialogueValidTime = null;
+        if (IsRemoveHeadTextOnHideDialogue)
+            ClearData();
+    }
+
+    public void Update()
+    {
+        if (DialogueValidTime < Clock.RealTime)
+            HideDialogue();
+        if (Data is { } data)
+            UpdatePos(data);
+    }
+
+    private static void ShowLine(HeadTextPadViews.HeadTextLineText line, HeadTextItemLineData? data)
+    {
+        line.Root.Visible = data is { Text: not "" };
+        line.Text.Text = data?.Text ?? "";
+        line.Text.StrokeColour = data?.TextOutlineColor ?? Colour.White;
+        ShowPicture(line.Icon, data?.StarImage);
+        line.Describe.Text = data?.StarLevel ?? "";
+        line.Describe.Visible = line.Describe.Text != "";
+    }
+
+    /// <summary>Without an address, hides the picture, or the line that holds it.</summary>
+    private static void ShowPicture(ImageLoader picture, string? url, Widget? holder = null)
+    {
+        picture.Url = url ?? "";
+        (holder ?? picture).Visible = !string.IsNullOrEmpty(url);
+    }
+
+    private void UpdatePos(HeadTextItemData data) =>
+        UIUtility.UpdateUIPosByTransform(data.GetNameTrans(), YOffsetBase + data.YOffset, Self, data.ObType_HeadDisplay);
+}

@@ -1,0 +1,134 @@
+namespace QKHF;
+
+/// <summary>
+/// Draws the names, titles and bubbles over the world from a fixed pool of items: one for the main player, one for
+/// the selected monster, and the rest for whoever comes.
+/// </summary>
+public sealed class HeadTextPad : GUIPadBase
+{
+    private const string MonsterShareComponentName = "MonsterShare";
+    private const string MainRoleComponentName = "MainRole";
+    private const float EmotionSeconds = 4;
+    private const int EmotionBegins = 0;
+    private const int EmotionEnds = 1;
+
+    private readonly List<GUIHeadTextItem> HeadTextList = [];
+    private GUIHeadTextItem MonsterShareHeadText = null!;
+    private GUIHeadTextItem MainRoleHeadText = null!;
+    private float YOffset_Common;
+    private Routine? ownEmotion;
+
+    public static HeadTextPad? Active => GUIManager.Instance?.GetActivePad<HeadTextPad>();
+
+    public override void OnLoadConfig(KVData config) => YOffset_Common = config.GetFloat("yoffset");
+
+    public override void Awake()
+    {
+        base.Awake();
+        var view = new HeadTextPadView(Content);
+        MonsterShareHeadText = new GUIHeadTextItem(view.MonsterShare, YOffset_Common);
+        MainRoleHeadText = new GUIHeadTextItem(view.MainRole, YOffset_Common);
+        foreach (var child in Content.Children.OfType<Panel>())
+        {
+            if (child is { TemplateName: "HeadText", Name: not (MonsterShareComponentName or MainRoleComponentName) })
+                HeadTextList.Add(new GUIHeadTextItem(child, YOffset_Common));
+        }
+    }
+
+    public override void LateUpdate()
+    {
+        foreach (var item in HeadTextList)
+            item.Update();
+        MonsterShareHeadText.Update();
+        MainRoleHeadText.Update();
+    }
+
+    public override void OnDestroy()
+    {
+        base.OnDestroy();
+        ownEmotion?.Stop();
+    }
+
+    /// <summary>A record is dropped while every item is in use.</summary>
+    public void AddOrUpdateHeadText(HeadTextItemData data)
+    {
+        var item = (eObjectType)data.ObType_HeadDisplay switch
+        {
+            eObjectType.MajorCharacter => MainRoleHeadText,
+            eObjectType.Monster => MonsterShareHeadText,
+            _ => FindHeadText(data.ID) ?? FindEmptyHeadText(),
+        };
+        item?.SetData(data);
+    }
+
+    /// <summary>Does not look at the selected monster's item.</summary>
+    public GUIHeadTextItem? FindHeadText(string id) => MainRoleHeadText.Data?.ID == id ? MainRoleHeadText : HeadTextList.Find(item => item.Data?.ID == id);
+
+    public GUIHeadTextItem? FindEmptyHeadText() => HeadTextList.Find(static item => !item.IsValid);
+
+    public void RemoveHeadText(string id, int obType_HeadDisplay)
+    {
+        if (obType_HeadDisplay != (int)eObjectType.Monster)
+            FindHeadText(id)?.ClearData();
+        else if (MonsterShareHeadText.Data?.ID == id)
+            MonsterShareHeadText.ClearData();
+    }
+
+    public void ClearAllHeadText()
+    {
+        HeadTextList.ForEach(item => item.ClearData());
+        MonsterShareHeadText.ClearData();
+        MainRoleHeadText.ClearData();
+    }
+
+    /// <summary>A speaker without a head text borrows an item for as long as the bubble lasts.</summary>
+    public void ShowDialogue(HeadTextItemData data, string text)
+    {
+        if (string.IsNullOrEmpty(data.ID))
+        {
+            LoggerHelper.Error($"HeadTextPad.ShowDialogue ID is empty. {data.ObjectType}");
+        }
+        else if (FindHeadText(data.ID) is { } own)
+        {
+            own.ShowDialogue(text, own.IsRemoveHeadTextOnHideDialogue);
+        }
+        else if (FindEmptyHeadText() is { } borrowed)
+        {
+            borrowed.SetData(data);
+            if (borrowed.IsValid)
+                borrowed.ShowDialogue(text, removeOnHide: true);
+            else
+                LoggerHelper.Warning($"HeadTextPad.ShowDialogue item is not valid. {data.ID}");
+        }
+    }
+
+    public void ShowEmotion(string id, string url) => FindHeadText(id)?.ShowEmotion(url);
+
+    public void HideEmotion(string id) => FindHeadText(id)?.HideEmotion();
+
+    /// <summary>Begins or ends an emotion of the main player, who asks the server to end it after a while.</summary>
+    public void SetEmotion(int cType, string playId, int emojiId)
+    {
+        ownEmotion?.Stop();
+        ownEmotion = cType == EmotionBegins ? GameManager.Instance.StartRoutine(EmojiCtrlCorout(playId, emojiId)) : null;
+        if (cType != EmotionBegins)
+            HideEmotion(playId);
+    }
+
+    /// <summary>Without an address, shows the mark of the damage leader at the boss being fought.</summary>
+    public void ShowStatus(string id, string? url)
+    {
+        var bosses = GameDataManager.bossData;
+        var isDreamBoss = !bosses.worldBossSceneID.Contains(bosses.monsterID) && bosses.dreamBossSceneID.Contains(bosses.monsterID);
+        FindHeadText(id)?.ShowStatus(string.IsNullOrEmpty(url) ? GUIHelper.GetCommonUrl(isDreamBoss ? "title_bonus1" : "title_bonus") : url);
+    }
+
+    public void HideStatus(string id) => FindHeadText(id)?.HideStatus();
+
+    private IEnumerator EmojiCtrlCorout(string playId, int emojiId)
+    {
+        ShowEmotion(playId, GUIHelper.GetNewEmojiPadIconUrl(emojiId.ToString()));
+        yield return Wait.RealSeconds(EmotionSeconds);
+        CServicesPlayer.CSendEmoticon(emojiId, EmotionEnds);
+    }
+}

@@ -1,2 +1,0 @@
-// TODO(Entities): its members.
-public interface IHeadDisplay;

@@ -1,8 +1,0 @@
-public enum eElfType
-{
-    BaoBao,
-    MarryBaby,
-    Magic,
-    NpcFollower,
-    NpcDartcar,
-}

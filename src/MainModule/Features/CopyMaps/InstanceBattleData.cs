@@ -1,0 +1,8 @@
+namespace QK;
+
+// TODO(CopyMaps): its progress.
+/// <summary>The copy map that is being played.</summary>
+public partial class InstanceBattleData
+{
+    public Config_instance? instanceinfo;
+}

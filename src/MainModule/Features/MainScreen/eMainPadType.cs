@@ -1,0 +1,6 @@
+// TODO(MainScreen): its other members.
+/// <summary>The parts of the main screen.</summary>
+public enum eMainPadType
+{
+    MainBossHpHeadComponent = 5,
+}

@@ -1,0 +1,12 @@
+namespace QK;
+
+// TODO(Pets): fill it from the server.
+/// <summary>One of the player's pets.</summary>
+public partial class PetInfo
+{
+    public Config_pet? PetData_ { get; set; }
+
+    public int StarLevel { get; set; }
+
+    public int GetPetModelId() => PetData_?.PET_MODEL_ID ?? 0;
+}

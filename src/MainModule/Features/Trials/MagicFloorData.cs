@@ -1,0 +1,9 @@
+namespace QK;
+
+// TODO(Trials): fill it.
+/// <summary>The state of the magic floor.</summary>
+public partial class MagicFloorData
+{
+    public int BuffType;
+    public int BuffId;
+}

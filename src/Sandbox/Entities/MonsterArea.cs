@@ -1,0 +1,148 @@
+using System.Numerics;
+using com.game.data.bean;
+
+namespace Lanternfall.Sandbox;
+
+/// <summary>Spawns monsters, lets them wander, and brings the slain back. The open world is filled from the table.</summary>
+public sealed class MonsterArea : SandboxArea, IWatchesMaps, ISuppliesSights
+{
+    private const float WanderRadius = 3.5f;
+    private const int ShortestRest = 4000;
+    private const int LongestRest = 12000;
+
+    /// <summary>How long the client takes to show a death, in milliseconds.</summary>
+    private const int CorpseTime = 3000;
+
+    private const int JustBorn = 1;
+
+    private long lastId;
+
+    /// <summary>Raised after the clients have been told. The killer is null when no player did it.</summary>
+    public event Action<Monster, Player?>? Killed;
+
+    private ViewArea View => Area<ViewArea>();
+
+    /// <summary>The points of a row's POS, "x,y;x,y" in wire units.</summary>
+    public static IEnumerable<Vector2> PointsOf(Config_scene_monster placement) =>
+        placement.POS.Split([',', ';'], StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).Chunk(2).Select(point => Wire.ToWorld(point[0], point[1]));
+
+    public static Monster? Find(MapInstance? map, string fighterId) => map?.MonsterList.Find(monster => monster.FighterId == fighterId);
+
+    /// <summary>Spawns a monster at each of a row's points.</summary>
+    public List<Monster> SpawnAll(MapInstance map, Config_scene_monster placement) =>
+        [.. PointsOf(placement).Select(point => Spawn(map, placement.SCENE_MONSTER_ID, point))];
+
+    /// <summary>Puts a monster on a map. It revives only in the open world, unless <see cref="Monster.Revives"/> is changed.</summary>
+    public Monster Spawn(MapInstance map, int sceneMonsterId, Vector2 position, Player? owner = null)
+    {
+        var placement = Server.Tables.scene_monster.dict[sceneMonsterId];
+        var monster = new Monster
+        {
+            FighterId = $"m{++lastId}",
+            Map = map,
+            Placement = placement,
+            Body = Server.Tables.monster.dict[placement.MONSTER_ID],
+            Home = map.Settle(position),
+            Revives = map.IsOpenWorld && placement.RELIVE_TIME > 0,
+            Owner = owner,
+        };
+        map.MonsterList.Add(monster);
+        Revive(monster);
+        return monster;
+    }
+
+    /// <summary>Brings a monster to life at its home, with full health.</summary>
+    public void Revive(Monster monster)
+    {
+        (monster.Hp, monster.DiedAt, monster.IsEngaged) = (monster.MaxHp, null, false);
+        monster.Walk.Place(monster.Home);
+        Rest(monster);
+
+        var record = monster.ToMessage();
+        record.BornType = JustBorn;
+        View.Introduce(monster.Map, monster, new S_MONSTER_RELIVE { MonsterDataMsg = record });
+    }
+
+    public void Kill(Monster monster, Player? killer)
+    {
+        if (!monster.IsAlive)
+            return;
+
+        (monster.Hp, monster.DiedAt) = (0, Now);
+        monster.Walk.Place(monster.Position);
+        var death = new S_MONSTER_DEAD2
+        {
+            FigherID = monster.FighterId,
+            KillerID = killer?.FighterId ?? "",
+            SceneMonsterID = monster.Placement.SCENE_MONSTER_ID,
+        };
+        View.Tell(monster.Map, monster.FighterId, death);
+
+        // The client takes the body away by itself, and being told to would cut the death short.
+        if (!monster.IsInSight)
+            View.Forget(monster.Map, monster.FighterId);
+        Killed?.Invoke(monster, killer);
+    }
+
+    /// <summary>Takes a monster off its map without a death.</summary>
+    public void Remove(Monster monster) => monster.Map.MonsterList.Remove(monster);
+
+    /// <summary>Sends a monster walking; false when it cannot get there.</summary>
+    public bool WalkTo(Monster monster, Vector2 goal)
+    {
+        if (!monster.IsAlive || !monster.Walk.Start(monster.Map.Grid, goal))
+            return false;
+
+        View.TellPath(monster.Map, monster.FighterId, goal);
+        return true;
+    }
+
+    public void Halt(Monster monster)
+    {
+        if (monster.IsWalking)
+            View.TellPath(monster.Map, monster.FighterId, monster.Position);
+        monster.Walk.Place(monster.Position);
+    }
+
+    public void OnMapOpened(MapInstance map)
+    {
+        if (!map.IsOpenWorld)
+            return;
+
+        foreach (var placement in Server.Tables.scene_monster.list.Where(row => row.SCENE_ID == map.MapId))
+            SpawnAll(map, placement);
+    }
+
+    public IEnumerable<ISight> SightsOn(MapInstance map) => map.Monsters.Where(monster => monster.IsInSight);
+
+    protected internal override void Tick(float seconds)
+    {
+        foreach (var map in Area<MapArea>().Maps)
+        {
+            for (var i = map.Monsters.Count - 1; i >= 0; i--)
+                Advance(map.Monsters[i], seconds);
+        }
+    }
+
+    private void Advance(Monster monster, float seconds)
+    {
+        if (monster.DiedAt is { } death)
+        {
+            if (monster.Revives && Now >= death + Math.Max(monster.Placement.RELIVE_TIME, CorpseTime))
+                Revive(monster);
+            else if (!monster.Revives && Now >= death + CorpseTime)
+                Remove(monster);
+        }
+        else if (monster.IsWalking)
+        {
+            monster.Walk.Advance(monster.Speed * seconds);
+        }
+        else if (monster is { IsEngaged: false, Owner: null, Speed: > 0, Map.Players.Count: > 0 } && Now >= monster.RestsUntil)
+        {
+            WalkTo(monster, Walk.PointNear(monster.Home, WanderRadius, Dice));
+            Rest(monster);
+        }
+    }
+
+    private void Rest(Monster monster) => monster.RestsUntil = Now + Dice.Next(ShortestRest, LongestRest);
+}

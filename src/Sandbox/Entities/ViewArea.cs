@@ -1,0 +1,153 @@
+using System.Numerics;
+
+namespace Lanternfall.Sandbox;
+
+/// <summary>Decides who sees whom, and passes on what the seen do.</summary>
+public sealed class ViewArea : SandboxArea, IWatchesMaps
+{
+    /// <summary>Things come into view at this distance in the open world. A copy map is seen whole.</summary>
+    public const float Range = 40;
+
+    /// <summary>They leave it a little farther off, so that nothing flickers at the edge.</summary>
+    public const float LeavingRange = 46;
+
+    private const float LookSeconds = 0.25f;
+
+    /// <summary>A move longer than this cannot have been walked.</summary>
+    private const float JumpDistance = 15;
+
+    private float sinceLook;
+
+    /// <summary>Sends a message about a fighter to the players who see it.</summary>
+    public void Tell(MapInstance map, string fighterId, IMessage message)
+    {
+        foreach (var viewer in map.Players.Where(player => player.Sees(fighterId)))
+            viewer.Send(message);
+    }
+
+    /// <summary>Has a fighter walk to a goal before those who see it.</summary>
+    public void TellPath(MapInstance map, string fighterId, Vector2 goal) =>
+        Tell(map, fighterId, new S_SYN_PATH { FighterID = fighterId, Path = { Wire.ToWire(goal.X), Wire.ToWire(goal.Y) } });
+
+    /// <summary>Shows something at once, with a message of its own, to the players in range and those who see it already.</summary>
+    public void Introduce(MapInstance map, ISight sight, IMessage message)
+    {
+        foreach (var viewer in map.Players.Where(player => IsInView(player, map, sight)))
+            viewer.Seen?.Add(sight.FighterId);
+        Tell(map, sight.FighterId, message);
+    }
+
+    /// <summary>Counts a fighter as out of everybody's view without telling them.</summary>
+    public void Forget(MapInstance map, string fighterId)
+    {
+        foreach (var viewer in map.Players)
+            viewer.Seen?.Remove(fighterId);
+    }
+
+    /// <summary>Shows a player afresh to those who see it, after a change of its looks, guild or title.</summary>
+    public void Refresh(Player player)
+    {
+        if (player.Map is { } map)
+            Tell(map, player.FighterId, new S_SOME_BODY_ENTER_VIEW { PlayerMsg = Describe(player) });
+    }
+
+    /// <summary>A player as others see it.</summary>
+    public PlayerDataMsg Describe(Player player)
+    {
+        var data = new PlayerDataMsg
+        {
+            FighterID = player.FighterId,
+            PlayerID = player.Id,
+            Name = player.Name,
+            Level = player.Level,
+            Career = player.Career,
+            Gender = player.Gender,
+            Race = player.Race,
+            Hp = player.Hp,
+            MaxHp = player.MaxHp,
+            MoveSpeed = (int)player.Attributes[Stat.Speed],
+            PosX = Wire.ToWire(player.PosX),
+            PosY = Wire.ToWire(player.PosZ),
+            Direction = player.Direction,
+            MoveEndPosX = Wire.ToWire(player.Destination.X),
+            MoveEndPosY = Wire.ToWire(player.Destination.Y),
+            PlayerFacadeMsg = new PlayerFacadeMsg { Hair = player.Hair, Face = player.Face, Race = player.Race },
+        };
+        foreach (var area in Server.AreasThatAre<IDescribesPlayer>())
+            area.Describe(player, data);
+        return data;
+    }
+
+    public void OnArrived(Player player, MapInstance map) => player.LastStep = player.Position;
+
+    public void OnDeparted(Player player, MapInstance map)
+    {
+        player.Seen = null;
+        Tell(map, player.FighterId, new S_SOME_BODY_LEAVE_VIEM { FighterID = player.FighterId });
+        Forget(map, player.FighterId);
+    }
+
+    public void OnMoved(Player player, MapInstance map)
+    {
+        if (Vector2.Distance(player.LastStep, player.Position) > JumpDistance)
+            Refresh(player);
+        player.LastStep = player.Position;
+    }
+
+    public void OnPathSent(Player player, MapInstance map, C_SYN_PATH path) =>
+        Tell(map, player.FighterId, new S_SYN_PATH { FighterID = player.FighterId, Path = { path.Path }, MoveType = path.MoveType });
+
+    protected internal override void Start() => On<C_REQ_AROUND_DATA>((player, _) => ShowSurroundings(player));
+
+    protected internal override void Tick(float seconds)
+    {
+        sinceLook += seconds;
+        if (sinceLook < LookSeconds)
+            return;
+
+        sinceLook = 0;
+        foreach (var player in Server.Players)
+            Look(player, repeatKnown: false);
+    }
+
+    private static bool IsInView(Player viewer, MapInstance map, ISight sight) =>
+        !map.IsOpenWorld || Vector2.Distance(viewer.Position, sight.Position) <= (viewer.Sees(sight.FighterId) ? LeavingRange : Range);
+
+    /// <summary>The client may have dropped what it was sent while it loaded the map, so it is sent everything.</summary>
+    private void ShowSurroundings(Player player)
+    {
+        player.Seen ??= [];
+        Look(player, repeatKnown: true);
+    }
+
+    private void Look(Player viewer, bool repeatKnown)
+    {
+        if (viewer is not { Seen: { } before, Map: { } map })
+            return;
+
+        var sights = SightsOn(map).Where(sight => sight.FighterId != viewer.FighterId && IsInView(viewer, map, sight)).ToList();
+        viewer.Seen = [.. sights.Select(sight => sight.FighterId)];
+        if (before.Except(viewer.Seen).ToList() is [_, ..] gone)
+            viewer.Send(new S_REMOVE_AROUND_DATA { FighterID = { gone } });
+
+        sights.RemoveAll(sight => !repeatKnown && before.Contains(sight.FighterId));
+        if (sights.Count == 0)
+            return;
+
+        var batch = new S_SYN_AROUND_DATA { MapID = map.MapId };
+        sights.ForEach(sight => sight.AddTo(batch));
+        viewer.Send(batch);
+    }
+
+    private IEnumerable<ISight> SightsOn(MapInstance map) =>
+        map.Players.Select(ISight (player) => new PlayerSight(player, this)).Concat(Server.AreasThatAre<ISuppliesSights>().SelectMany(area => area.SightsOn(map)));
+
+    private sealed class PlayerSight(Player player, ViewArea view) : ISight
+    {
+        public string FighterId => player.FighterId;
+
+        public Vector2 Position => player.Position;
+
+        public void AddTo(S_SYN_AROUND_DATA batch) => batch.PlayerList.Add(view.Describe(player));
+    }
+}

@@ -1,0 +1,32 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Harness;
+
+// Other players and monsters.
+public sealed partial class TestGame
+{
+    /// <summary>Another player signs in with a client of its own, and stands two metres east of the main player.</summary>
+    public TestPeer Join(string name, Action<Player>? prepare = null, int career = 2, bool veteran = false)
+    {
+        var player = AddCharacter(name, name, career, veteran);
+        (player.MapId, player.Position) = (Me.MapId, Me.Position + new Vector2(2, 0));
+        prepare?.Invoke(player);
+        return new TestPeer(this, Server.Accounts.FindOrCreate(name), player);
+    }
+
+    /// <summary>Spawns a monster, which stands still, at an offset from the main player, and waits for its model.</summary>
+    public Monster SpawnMonster(int sceneMonsterId, float east = 3, float north = 0)
+    {
+        var monster = Server.Area<MonsterArea>().Spawn(Me.Map!, sceneMonsterId, Me.Position + new Vector2(east, north));
+        monster.IsEngaged = true;
+        Actor(monster.FighterId);
+        return monster;
+    }
+
+    /// <summary>Waits until the client shows a fighter with its model.</summary>
+    public GeneralControllerEntity Actor(string fighterId)
+    {
+        RunUntil(() => Game.Scene.PlayerManager?.GetRecipient(fighterId) is { IsCompInitialed_get: true });
+        return Game.Scene.PlayerManager!.GetRecipient(fighterId)!;
+    }
+}
