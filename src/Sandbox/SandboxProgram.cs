@@ -25,7 +25,13 @@ internal static class SandboxProgram
             DefaultValueFactory = _ => SandboxOptions.DefaultSimulatedPlayers,
         };
 
-        var command = new RootCommand("The local stand-in for Lanternfall's game server.") { webPort, gamePort, data, players };
+        var command = new RootCommand("The local stand-in for Lanternfall's game server.")
+        {
+            webPort,
+            gamePort,
+            data,
+            players,
+        };
         command.SetAction(
             (parsed, stop) =>
                 Serve(

@@ -62,9 +62,28 @@ public static partial class SkillEffectManager
     // TODO(Combat): show them.
     public static int AddDeathParticles(int buffId, GeneralControllerEntity entity) => 0;
 
-    public static void StartMonsterSkillSectorWarning(GeneralControllerEntity caster, Config_skill_warning row, Vector3 targetPos, Vector3 form, float r, float angle) { }
+    public static void StartMonsterSkillSectorWarning(
+        GeneralControllerEntity caster,
+        Config_skill_warning row,
+        Vector3 targetPos,
+        Vector3 form,
+        float r,
+        float angle
+    ) { }
 
-    public static void StartMonsterSkillRectangleWarning(GeneralControllerEntity caster, Config_skill_warning row, Vector3 targetPos, Vector2 wh, Vector3 offset, Vector3 form) { }
+    public static void StartMonsterSkillRectangleWarning(
+        GeneralControllerEntity caster,
+        Config_skill_warning row,
+        Vector3 targetPos,
+        Vector2 wh,
+        Vector3 offset,
+        Vector3 form
+    ) { }
 
-    public static void StartMonsterSkillCircleWarning(GeneralControllerEntity caster, Config_skill_warning row, Vector3 targetPos, float r) { }
+    public static void StartMonsterSkillCircleWarning(
+        GeneralControllerEntity caster,
+        Config_skill_warning row,
+        Vector3 targetPos,
+        float r
+    ) { }
 }

@@ -24,9 +24,14 @@ public sealed class MonsterArea : SandboxArea, IWatchesMaps, ISuppliesSights
 
     /// <summary>The points of a row's POS, "x,y;x,y" in wire units.</summary>
     public static IEnumerable<Vector2> PointsOf(Config_scene_monster placement) =>
-        placement.POS.Split([',', ';'], StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).Chunk(2).Select(point => Wire.ToWorld(point[0], point[1]));
+        placement
+            .POS.Split([',', ';'], StringSplitOptions.RemoveEmptyEntries)
+            .Select(int.Parse)
+            .Chunk(2)
+            .Select(point => Wire.ToWorld(point[0], point[1]));
 
-    public static Monster? Find(MapInstance? map, string fighterId) => map?.MonsterList.Find(monster => monster.FighterId == fighterId);
+    public static Monster? Find(MapInstance? map, string fighterId) =>
+        map?.MonsterList.Find(monster => monster.FighterId == fighterId);
 
     /// <summary>Spawns a monster at each of a row's points.</summary>
     public List<Monster> SpawnAll(MapInstance map, Config_scene_monster placement) =>
@@ -137,7 +142,10 @@ public sealed class MonsterArea : SandboxArea, IWatchesMaps, ISuppliesSights
         {
             monster.Walk.Advance(monster.Speed * seconds);
         }
-        else if (monster is { IsEngaged: false, Owner: null, Speed: > 0, Map.Players.Count: > 0 } && Now >= monster.RestsUntil)
+        else if (
+            monster is { IsEngaged: false, Owner: null, Speed: > 0, Map.Players.Count: > 0 }
+            && Now >= monster.RestsUntil
+        )
         {
             WalkTo(monster, Walk.PointNear(monster.Home, WanderRadius, Dice));
             Rest(monster);

@@ -21,8 +21,29 @@ public sealed class TownsfolkArea : SandboxArea
     private const int ShortestPause = 3000;
     private const int LongestPause = 14000;
 
-    private static readonly string[] Names = ["Brannoc", "Isolde", "Corwin", "Maren", "Tobias", "Elowen", "Fenwick", "Sable"];
-    private static readonly string[] Haunts = ["plaza", "plaza", "spawn", "merchant", "grocer", "smith", "innkeeper", "elder", "stable"];
+    private static readonly string[] Names =
+    [
+        "Brannoc",
+        "Isolde",
+        "Corwin",
+        "Maren",
+        "Tobias",
+        "Elowen",
+        "Fenwick",
+        "Sable",
+    ];
+    private static readonly string[] Haunts =
+    [
+        "plaza",
+        "plaza",
+        "spawn",
+        "merchant",
+        "grocer",
+        "smith",
+        "innkeeper",
+        "elder",
+        "stable",
+    ];
 
     private readonly List<Stroller> strollers = [];
 
@@ -63,7 +84,8 @@ public sealed class TownsfolkArea : SandboxArea
         }
     }
 
-    private Vector2 NextHaunt(MapInstance village) => village.Settle(Walk.PointNear(village.Spot(Haunts[Dice.Next(Haunts.Length)]), SpotRadius, Dice));
+    private Vector2 NextHaunt(MapInstance village) =>
+        village.Settle(Walk.PointNear(village.Spot(Haunts[Dice.Next(Haunts.Length)]), SpotRadius, Dice));
 
     private void Stroll(Stroller stroller, MapInstance village, float seconds)
     {

@@ -27,7 +27,11 @@ public sealed class ViewArea : SandboxArea, IWatchesMaps
 
     /// <summary>Has a fighter walk to a goal before those who see it.</summary>
     public void TellPath(MapInstance map, string fighterId, Vector2 goal) =>
-        Tell(map, fighterId, new S_SYN_PATH { FighterID = fighterId, Path = { Wire.ToWire(goal.X), Wire.ToWire(goal.Y) } });
+        Tell(
+            map,
+            fighterId,
+            new S_SYN_PATH { FighterID = fighterId, Path = { Wire.ToWire(goal.X), Wire.ToWire(goal.Y) } }
+        );
 
     /// <summary>Shows something at once, with a message of its own, to the players in range and those who see it already.</summary>
     public void Introduce(MapInstance map, ISight sight, IMessage message)
@@ -71,7 +75,12 @@ public sealed class ViewArea : SandboxArea, IWatchesMaps
             Direction = player.Direction,
             MoveEndPosX = Wire.ToWire(player.Destination.X),
             MoveEndPosY = Wire.ToWire(player.Destination.Y),
-            PlayerFacadeMsg = new PlayerFacadeMsg { Hair = player.Hair, Face = player.Face, Race = player.Race },
+            PlayerFacadeMsg = new PlayerFacadeMsg
+            {
+                Hair = player.Hair,
+                Face = player.Face,
+                Race = player.Race,
+            },
         };
         foreach (var area in Server.AreasThatAre<IDescribesPlayer>())
             area.Describe(player, data);
@@ -95,7 +104,16 @@ public sealed class ViewArea : SandboxArea, IWatchesMaps
     }
 
     public void OnPathSent(Player player, MapInstance map, C_SYN_PATH path) =>
-        Tell(map, player.FighterId, new S_SYN_PATH { FighterID = player.FighterId, Path = { path.Path }, MoveType = path.MoveType });
+        Tell(
+            map,
+            player.FighterId,
+            new S_SYN_PATH
+            {
+                FighterID = player.FighterId,
+                Path = { path.Path },
+                MoveType = path.MoveType,
+            }
+        );
 
     protected internal override void Start() => On<C_REQ_AROUND_DATA>((player, _) => ShowSurroundings(player));
 
@@ -111,7 +129,8 @@ public sealed class ViewArea : SandboxArea, IWatchesMaps
     }
 
     private static bool IsInView(Player viewer, MapInstance map, ISight sight) =>
-        !map.IsOpenWorld || Vector2.Distance(viewer.Position, sight.Position) <= (viewer.Sees(sight.FighterId) ? LeavingRange : Range);
+        !map.IsOpenWorld
+        || Vector2.Distance(viewer.Position, sight.Position) <= (viewer.Sees(sight.FighterId) ? LeavingRange : Range);
 
     /// <summary>The client may have dropped what it was sent while it loaded the map, so it is sent everything.</summary>
     private void ShowSurroundings(Player player)
@@ -125,7 +144,9 @@ public sealed class ViewArea : SandboxArea, IWatchesMaps
         if (viewer is not { Seen: { } before, Map: { } map })
             return;
 
-        var sights = SightsOn(map).Where(sight => sight.FighterId != viewer.FighterId && IsInView(viewer, map, sight)).ToList();
+        var sights = SightsOn(map)
+            .Where(sight => sight.FighterId != viewer.FighterId && IsInView(viewer, map, sight))
+            .ToList();
         viewer.Seen = [.. sights.Select(sight => sight.FighterId)];
         if (before.Except(viewer.Seen).ToList() is [_, ..] gone)
             viewer.Send(new S_REMOVE_AROUND_DATA { FighterID = { gone } });
@@ -140,7 +161,9 @@ public sealed class ViewArea : SandboxArea, IWatchesMaps
     }
 
     private IEnumerable<ISight> SightsOn(MapInstance map) =>
-        map.Players.Select(ISight (player) => new PlayerSight(player, this)).Concat(Server.AreasThatAre<ISuppliesSights>().SelectMany(area => area.SightsOn(map)));
+        map
+            .Players.Select(ISight (player) => new PlayerSight(player, this))
+            .Concat(Server.AreasThatAre<ISuppliesSights>().SelectMany(area => area.SightsOn(map)));
 
     private sealed class PlayerSight(Player player, ViewArea view) : ISight
     {

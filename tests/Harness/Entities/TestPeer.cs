@@ -16,7 +16,10 @@ public sealed class TestPeer : IDisposable
     private static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(60);
 
     private readonly TestGame game;
-    private readonly Socket socket = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+    private readonly Socket socket = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp)
+    {
+        NoDelay = true,
+    };
     private readonly FrameCutter cutter = new();
     private readonly List<Frame> received = [];
     private long framesSent;
@@ -47,7 +50,8 @@ public sealed class TestPeer : IDisposable
     /// <summary>The server's side of its character.</summary>
     public Player Player { get; }
 
-    private Peer? ServerEnd => game.Server.Gateway.Peers.LastOrDefault(peer => peer.ClientPort == ((IPEndPoint)socket.LocalEndPoint!).Port);
+    private Peer? ServerEnd =>
+        game.Server.Gateway.Peers.LastOrDefault(peer => peer.ClientPort == ((IPEndPoint)socket.LocalEndPoint!).Port);
 
     /// <summary>Sends a request and waits until the server has answered it.</summary>
     public void Send(IMessage request)
@@ -62,7 +66,12 @@ public sealed class TestPeer : IDisposable
     {
         Settle();
         var parser = new MessageParser<T>(() => new T());
-        return [.. received.Where(frame => frame.MessageId == MessageIds.Of(typeof(T))).Select(frame => parser.ParseFrom(frame.Body))];
+        return
+        [
+            .. received
+                .Where(frame => frame.MessageId == MessageIds.Of(typeof(T)))
+                .Select(frame => parser.ParseFrom(frame.Body)),
+        ];
     }
 
     /// <summary>Announces a walk to a ground point, and reports having arrived.</summary>
@@ -70,7 +79,14 @@ public sealed class TestPeer : IDisposable
     {
         var (x, y) = (Wire.ToWire(goal.X), Wire.ToWire(goal.Y));
         Send(new C_SYN_PATH { FighterID = Player.FighterId, Path = { x, y } });
-        Send(new C_SYN_POS { MapID = Player.MapId, PosX = x, PosY = y });
+        Send(
+            new C_SYN_POS
+            {
+                MapID = Player.MapId,
+                PosX = x,
+                PosY = y,
+            }
+        );
     }
 
     /// <summary>Leaves the game for good, without the time in which a cut connection may be resumed.</summary>

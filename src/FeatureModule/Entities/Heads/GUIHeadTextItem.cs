@@ -56,7 +56,11 @@ public sealed class GUIHeadTextItem
         for (var i = 0; i < TextTitleList.Count; i++)
             ShowLine(TextTitleList[i], titles?.ElementAtOrDefault(i));
         for (var i = 0; i < ImageTitleList.Count; i++)
-            ShowPicture(ImageTitleList[i].Image, data.ImageTitles?.ElementAtOrDefault(i)?.Image, ImageTitleList[i].Root);
+            ShowPicture(
+                ImageTitleList[i].Image,
+                data.ImageTitles?.ElementAtOrDefault(i)?.Image,
+                ImageTitleList[i].Root
+            );
         UpdatePos(data);
     }
 
@@ -126,5 +130,10 @@ public sealed class GUIHeadTextItem
     }
 
     private void UpdatePos(HeadTextItemData data) =>
-        UIUtility.UpdateUIPosByTransform(data.GetNameTrans(), YOffsetBase + data.YOffset, Self, data.ObType_HeadDisplay);
+        UIUtility.UpdateUIPosByTransform(
+            data.GetNameTrans(),
+            YOffsetBase + data.YOffset,
+            Self,
+            data.ObType_HeadDisplay
+        );
 }

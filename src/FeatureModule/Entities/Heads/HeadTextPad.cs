@@ -62,7 +62,8 @@ public sealed class HeadTextPad : GUIPadBase
     }
 
     /// <summary>Does not look at the selected monster's item.</summary>
-    public GUIHeadTextItem? FindHeadText(string id) => MainRoleHeadText.Data?.ID == id ? MainRoleHeadText : HeadTextList.Find(item => item.Data?.ID == id);
+    public GUIHeadTextItem? FindHeadText(string id) =>
+        MainRoleHeadText.Data?.ID == id ? MainRoleHeadText : HeadTextList.Find(item => item.Data?.ID == id);
 
     public GUIHeadTextItem? FindEmptyHeadText() => HeadTextList.Find(static item => !item.IsValid);
 
@@ -110,7 +111,8 @@ public sealed class HeadTextPad : GUIPadBase
     public void SetEmotion(int cType, string playId, int emojiId)
     {
         ownEmotion?.Stop();
-        ownEmotion = cType == EmotionBegins ? GameManager.Instance.StartRoutine(EmojiCtrlCorout(playId, emojiId)) : null;
+        ownEmotion =
+            cType == EmotionBegins ? GameManager.Instance.StartRoutine(EmojiCtrlCorout(playId, emojiId)) : null;
         if (cType != EmotionBegins)
             HideEmotion(playId);
     }
@@ -119,8 +121,12 @@ public sealed class HeadTextPad : GUIPadBase
     public void ShowStatus(string id, string? url)
     {
         var bosses = GameDataManager.bossData;
-        var isDreamBoss = !bosses.worldBossSceneID.Contains(bosses.monsterID) && bosses.dreamBossSceneID.Contains(bosses.monsterID);
-        FindHeadText(id)?.ShowStatus(string.IsNullOrEmpty(url) ? GUIHelper.GetCommonUrl(isDreamBoss ? "title_bonus1" : "title_bonus") : url);
+        var isDreamBoss =
+            !bosses.worldBossSceneID.Contains(bosses.monsterID) && bosses.dreamBossSceneID.Contains(bosses.monsterID);
+        FindHeadText(id)
+            ?.ShowStatus(
+                string.IsNullOrEmpty(url) ? GUIHelper.GetCommonUrl(isDreamBoss ? "title_bonus1" : "title_bonus") : url
+            );
     }
 
     public void HideStatus(string id) => FindHeadText(id)?.HideStatus();

@@ -33,7 +33,8 @@ public sealed class HeadTextPad_HeadText_HideEmotion : AEvent<string>
 [Event("HeadText_SetEmotion")]
 public sealed class HeadTextPad_HeadText_SetEmotion : AEvent<int, string, int>
 {
-    public override void Run(int cType, string playId, int emojiId) => HeadTextPad.Active?.SetEmotion(cType, playId, emojiId);
+    public override void Run(int cType, string playId, int emojiId) =>
+        HeadTextPad.Active?.SetEmotion(cType, playId, emojiId);
 }
 
 [Event("HeadText_ShowStatus")]
@@ -51,7 +52,8 @@ public sealed class HeadTextPad_HeadText_HideStatus : AEvent<string>
 [Event("HeadText_ShowDialogue")]
 public sealed class HeadTextPad_HeadText_ShowDialogue : AEvent<HeadTextItemData, string, SceneObject?>
 {
-    public override void Run(HeadTextItemData data, string text, SceneObject? anchor) => HeadTextPad.Active?.ShowDialogue(data, text);
+    public override void Run(HeadTextItemData data, string text, SceneObject? anchor) =>
+        HeadTextPad.Active?.ShowDialogue(data, text);
 }
 
 /// <summary>Lets a fighter speak, or any object of the scene under an id of the caller's own.</summary>
@@ -67,7 +69,13 @@ public sealed class HeadTextPad_HeadText_ShowDialogueSimple : AEvent<string, str
         }
 
         const int kind = (int)eObjectType.ModelObj;
-        var data = new HeadTextItemData { ID = fighterId, ObjectType = kind, ObType_HeadDisplay = kind, NameTrans = anchor };
+        var data = new HeadTextItemData
+        {
+            ID = fighterId,
+            ObjectType = kind,
+            ObType_HeadDisplay = kind,
+            NameTrans = anchor,
+        };
         MainGame.EventSystem.Run("HeadText_ShowDialogue", data, text, anchor);
     }
 }

@@ -4,7 +4,8 @@ namespace QKHF;
 public static class HotFix_HeadDisplayComponent
 {
     [Patch(74, typeof(HeadDisplayComponent), nameof(HeadDisplayComponent.UpdateUI))]
-    public static void UpdateUI(HeadDisplayComponent self, int hpoffset) => self.ShowHealth(shieldAsHealth: true, bossPanelNeedsTarget: true);
+    public static void UpdateUI(HeadDisplayComponent self, int hpoffset) =>
+        self.ShowHealth(shieldAsHealth: true, bossPanelNeedsTarget: true);
 }
 
 /// <summary>The bag shows the character's figures beside its model.</summary>

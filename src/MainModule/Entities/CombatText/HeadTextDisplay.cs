@@ -71,7 +71,10 @@ public sealed class HeadTextDisplay
     {
         if (IsOwnSide)
             OwnerHpBar = SelfHpBar;
-        else if (ObType is eObjectType.Monster or eObjectType.RemoteCharacter || AllianceType == AllianceType.EnemyCharacter)
+        else if (
+            ObType is eObjectType.Monster or eObjectType.RemoteCharacter
+            || AllianceType == AllianceType.EnemyCharacter
+        )
             OwnerHpBar = MonsterHpBar;
         ShowHideSprite(false);
     }

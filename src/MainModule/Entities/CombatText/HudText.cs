@@ -25,7 +25,12 @@ public sealed class HudText
     /// <param name="value">A float is shown as a signed whole number; anything else as its text, or the image of that name.</param>
     public void Add(string template, object value, Vector3 start, int curveKind)
     {
-        if (!Self.Visible || Camera.Main is not { } camera || GetRandomCurve(curveKind) is not { } curve || Create(template) is not { } word)
+        if (
+            !Self.Visible
+            || Camera.Main is not { } camera
+            || GetRandomCurve(curveKind) is not { } curve
+            || Create(template) is not { } word
+        )
             return;
 
         var text = value is float number ? $"{MathF.Round(number):+0;-0;+0}" : value.ToString() ?? "";
@@ -40,7 +45,9 @@ public sealed class HudText
     }
 
     public NewHeadWordsCurve? GetRandomCurve(int curveKind) =>
-        SystemManager.database?.GetHeadWordsCurveInfo(curveKind)?.CurveList is { Count: > 0 } curves ? Dice.Pick(curves) : null;
+        SystemManager.database?.GetHeadWordsCurveInfo(curveKind)?.CurveList is { Count: > 0 } curves
+            ? Dice.Pick(curves)
+            : null;
 
     public void OnUpdate()
     {
@@ -73,7 +80,10 @@ public sealed class HudText
     private static void Move(Entry word)
     {
         var (age, curve) = (word.Age, word.Curve);
-        var point = word.startPos + curve.OffsetCurve_x.ValueAt(age) * word.dir_x + curve.OffsetCurve_y.ValueAt(age) * word.dir_y;
+        var point =
+            word.startPos
+            + curve.OffsetCurve_x.ValueAt(age) * word.dir_x
+            + curve.OffsetCurve_y.ValueAt(age) * word.dir_y;
         var seen = word.gameCamera!.WorldToViewport(point);
         word.label.Visible = seen.Z > 0;
         word.label.Position = new Vector2(seen.X, seen.Y) * Stage.Current.Size;
@@ -84,7 +94,10 @@ public sealed class HudText
     /// <summary>Makes a few words of every template before the first fight.</summary>
     private void PreloadObject()
     {
-        var rows = LoadConfigManager.damageHeadEffectContainer.GetHeadWorldSplitData.GetHeadWorldDataDic.Values.SelectMany(styles => styles);
+        var rows =
+            LoadConfigManager.damageHeadEffectContainer.GetHeadWorldSplitData.GetHeadWorldDataDic.Values.SelectMany(
+                styles => styles
+            );
         foreach (var template in rows.Select(style => style.WorldHeadEffect.FONT_NAME).Distinct())
         {
             var count = template == CommonTemplate ? CommonPreloadCount : PreloadCount;
@@ -94,7 +107,9 @@ public sealed class HudText
     }
 
     private Entry? Create(string template) =>
-        allUnusedEntryList.TryGetValue(template, out var idle) && idle.TryDequeue(out var word) ? word : CreateEntry(template);
+        allUnusedEntryList.TryGetValue(template, out var idle) && idle.TryDequeue(out var word)
+            ? word
+            : CreateEntry(template);
 
     private Entry? CreateEntry(string template)
     {

@@ -16,13 +16,25 @@ public sealed class HudTextInfo
     public static HudTextInfo Allocate(string text, string template, int curveKind, Vector3 start, string fighterId)
     {
         var word = pool.Allocate();
-        (word.HeadTextStr, word.HudName, word.curveflag, word.startPos, word.FinghterID) = (text, template, curveKind, start, fighterId);
+        (word.HeadTextStr, word.HudName, word.curveflag, word.startPos, word.FinghterID) = (
+            text,
+            template,
+            curveKind,
+            start,
+            fighterId
+        );
         return word;
     }
 
     public static void Release(HudTextInfo word)
     {
-        (word.HeadTextStr, word.HudName, word.curveflag, word.startPos, word.FinghterID) = ("", HudText.CommonTemplate, 0, Vector3.Zero, "");
+        (word.HeadTextStr, word.HudName, word.curveflag, word.startPos, word.FinghterID) = (
+            "",
+            HudText.CommonTemplate,
+            0,
+            Vector3.Zero,
+            ""
+        );
         pool.Release(word);
     }
 }

@@ -25,7 +25,11 @@ public sealed partial class HudTextPad
 
         if (damage.HdDmg != 0)
             AddDamageHeadText(ShieldAttackType, damage);
-        if (AddDamageHeadText(damage.AtkType, damage) && damage.Hp <= 0 && damage.TargetFighterID != Game.CharacterInfo.fighterId)
+        if (
+            AddDamageHeadText(damage.AtkType, damage)
+            && damage.Hp <= 0
+            && damage.TargetFighterID != Game.CharacterInfo.fighterId
+        )
             RemoveHeadHudText(damage.TargetFighterID);
     }
 
@@ -33,12 +37,16 @@ public sealed partial class HudTextPad
     public int GetLeftOrRight(string targetId, SceneObject? attacker, SceneObject? target)
     {
         var reference = targetId == Game.CharacterInfo.fighterId ? attacker : target;
-        return reference is not null && Camera.Main?.WorldToViewport(reference.Position).X <= 0.5f ? LeftHalf : RightHalf;
+        return reference is not null && Camera.Main?.WorldToViewport(reference.Position).X <= 0.5f
+            ? LeftHalf
+            : RightHalf;
     }
 
     /// <summary>Whether a fighter is the main player or belongs to it.</summary>
     public bool TargetIsSelf(string fighterId) =>
-        Game.Scene.PlayerManager?.GetRecipient(fighterId) is { ObType: eObjectType.MajorCharacter } or { Master.ObType: eObjectType.MajorCharacter };
+        Game.Scene.PlayerManager?.GetRecipient(fighterId)
+            is { ObType: eObjectType.MajorCharacter }
+                or { Master.ObType: eObjectType.MajorCharacter };
 
     /// <summary>The amount between the style's prefix and suffix; without an amount, the prefix alone.</summary>
     public string GetHeadTextStr(WorldData style, long dmg)
@@ -53,7 +61,8 @@ public sealed partial class HudTextPad
             hudText.Add(template, text, start, curveKind);
     }
 
-    private static List<WorldData>? StylesOf(int attackType) => LoadConfigManager.damageHeadEffectContainer.GetHeadWorldSplitData.GetHeadEffectList(attackType);
+    private static List<WorldData>? StylesOf(int attackType) =>
+        LoadConfigManager.damageHeadEffectContainer.GetHeadWorldSplitData.GetHeadEffectList(attackType);
 
     /// <returns>Whether the attack type has any styles.</returns>
     private bool AddDamageHeadText(int attackType, DelayDamageInfo damage)
@@ -67,7 +76,10 @@ public sealed partial class HudTextPad
         if (AnchorOf(damage.TargetFighterID) is not { } target || AnchorOf(damage.FromFighterID) is not { } attacker)
             return true;
 
-        if (GetHeadWorldsUsageType(attackType, damage, GetLeftOrRight(damage.TargetFighterID, attacker, target)) is not { } style)
+        if (
+            GetHeadWorldsUsageType(attackType, damage, GetLeftOrRight(damage.TargetFighterID, attacker, target))
+            is not { } style
+        )
         {
             EngineLog.Error($"worldData is null check Config_damage_head_effect  {attackType}");
             return true;
@@ -76,7 +88,15 @@ public sealed partial class HudTextPad
         if (flyWordQuene.Count >= MostWaitingWords)
             HudTextInfo.Release(flyWordQuene.Dequeue());
         var row = style.WorldHeadEffect;
-        flyWordQuene.Enqueue(HudTextInfo.Allocate(GetHeadTextStr(style, damage.Dmg), row.FONT_NAME, row.CURVE_TYPE, target.Position, damage.TargetFighterID));
+        flyWordQuene.Enqueue(
+            HudTextInfo.Allocate(
+                GetHeadTextStr(style, damage.Dmg),
+                row.FONT_NAME,
+                row.CURVE_TYPE,
+                target.Position,
+                damage.TargetFighterID
+            )
+        );
         return true;
     }
 
@@ -87,11 +107,15 @@ public sealed partial class HudTextPad
             return StylesOf(ShieldAttackType)?.Find(style => style.WorldHeadEffect.LEFT_OR_RIGHT == side);
 
         var notSelf = TargetIsSelf(damage.TargetFighterID) ? 0 : 1;
-        return StylesOf(attackType)?.Find(style => style.WorldHeadEffect.TARGET_SELF == notSelf && style.WorldHeadEffect.LEFT_OR_RIGHT == side);
+        return StylesOf(attackType)
+            ?.Find(style =>
+                style.WorldHeadEffect.TARGET_SELF == notSelf && style.WorldHeadEffect.LEFT_OR_RIGHT == side
+            );
     }
 
     private SceneObject? AnchorOf(string fighterId) =>
-        HudTextDic.GetValueOrDefault(fighterId)?.FollowTarget.TargetTrans.OrNull() ?? Game.Scene.PlayerManager?.GetRecipient(fighterId)?.NameTrans.OrNull();
+        HudTextDic.GetValueOrDefault(fighterId)?.FollowTarget.TargetTrans.OrNull()
+        ?? Game.Scene.PlayerManager?.GetRecipient(fighterId)?.NameTrans.OrNull();
 
     private void ReleaseNextWord()
     {

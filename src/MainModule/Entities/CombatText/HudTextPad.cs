@@ -87,12 +87,20 @@ public sealed partial class HudTextPad : GUIPadBase
         HudbackToCache(bar.FollowTarget);
     }
 
-    public void UpdateHpShow(string fighterId, long hp, long maxHp, long shield) => HudTextDic.GetValueOrDefault(fighterId)?.UpdateHp(hp, maxHp, shield);
+    public void UpdateHpShow(string fighterId, long hp, long maxHp, long shield) =>
+        HudTextDic.GetValueOrDefault(fighterId)?.UpdateHp(hp, maxHp, shield);
 
-    public void SetHpShowState(string fighterId, bool isShown) => HudTextDic.GetValueOrDefault(fighterId)?.HpEnable = isShown;
+    public void SetHpShowState(string fighterId, bool isShown) =>
+        HudTextDic.GetValueOrDefault(fighterId)?.HpEnable = isShown;
 
     public void UpdatePlayerHpSpite(string fighterId, bool isRed) =>
-        HudTextDic.GetValueOrDefault(fighterId)?.SetInfo(eObjectType.RemoteCharacter, eMonsterType.None, isRed ? AllianceType.EnemyCharacter : AllianceType.None);
+        HudTextDic
+            .GetValueOrDefault(fighterId)
+            ?.SetInfo(
+                eObjectType.RemoteCharacter,
+                eMonsterType.None,
+                isRed ? AllianceType.EnemyCharacter : AllianceType.None
+            );
 
     /// <summary>Lets go of the spare bars that a crowded map made necessary.</summary>
     public void CloseHutTextWhenChangeMap()

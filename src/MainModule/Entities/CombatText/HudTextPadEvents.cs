@@ -21,7 +21,8 @@ public sealed class OnHudText_RemoveHeadHudText : AEvent<string>
 [Event("OnUpdateHpShow")]
 public sealed class OnHudText_UpdateHp : AEvent<EventData_OnUpdateHpShow>
 {
-    public override void Run(EventData_OnUpdateHpShow data) => HudTextPad.Active?.UpdateHpShow(data.FightID, data.Hp, data.MaxHp, data.Shield);
+    public override void Run(EventData_OnUpdateHpShow data) =>
+        HudTextPad.Active?.UpdateHpShow(data.FightID, data.Hp, data.MaxHp, data.Shield);
 }
 
 [Event("OnSetHpShowState")]

@@ -15,7 +15,11 @@ public sealed class ElfEntity : GeneralControllerEntity
     /// <summary>None without a master in the world, and for a second baby elf.</summary>
     public static ElfEntity? Create(ElfAttributeInfo? info, GeneralControllerEntity? master)
     {
-        if (info is null || master?.Root is null || master.GetAttributeInfo<BaseLiveAttributeInfo>() is not { } masterInfo)
+        if (
+            info is null
+            || master?.Root is null
+            || master.GetAttributeInfo<BaseLiveAttributeInfo>() is not { } masterInfo
+        )
             return null;
         if (info.ElfType == eElfType.BaoBao && master.Follower?.ElfBaoBao is not null)
             return null;
@@ -84,5 +88,12 @@ public sealed class ElfEntity : GeneralControllerEntity
     }
 
     private void AddEscortEffect(string effect, BindPointType place) =>
-        EntityHelper.AddEntityParticle(this, effect, false, place, eEntityModelShowType.UseParent, eParticleEffectType.Model);
+        EntityHelper.AddEntityParticle(
+            this,
+            effect,
+            false,
+            place,
+            eEntityModelShowType.UseParent,
+            eParticleEffectType.Model
+        );
 }

@@ -83,7 +83,10 @@ public abstract class FollowerAIBase(GeneralControllerEntity controller)
             _ => null,
         };
         if (!CanBeTargeted(SelfTarget))
-            SelfTarget = SearchNearTarget(Const.Follower_MaxFightSqrDistance, release.TARGETALLIANCE) is { IsCloaking: false } near ? near : null;
+            SelfTarget = SearchNearTarget(Const.Follower_MaxFightSqrDistance, release.TARGETALLIANCE)
+                is { IsCloaking: false } near
+                ? near
+                : null;
         return SelfTarget;
     }
 
@@ -113,13 +116,20 @@ public abstract class FollowerAIBase(GeneralControllerEntity controller)
     }
 
     public Vector2 GetSurroundPos(float angle) =>
-        Master?.Root is null ? Vector2.Zero : Util.GetTransSurroundPosByRadius(Master.Position, Const.Follower_SurroundRadius, angle);
+        Master?.Root is null
+            ? Vector2.Zero
+            : Util.GetTransSurroundPosByRadius(Master.Position, Const.Follower_SurroundRadius, angle);
 
-    public Vector2 GetFollowPos() => Master?.Root is null ? Vector2.Zero : Util.GetTransRandomPosByRadius(Master.Position, Const.Follower_FollowRadius);
+    public Vector2 GetFollowPos() =>
+        Master?.Root is null
+            ? Vector2.Zero
+            : Util.GetTransRandomPosByRadius(Master.Position, Const.Follower_FollowRadius);
 
     /// <summary>The point in front of the target's body.</summary>
     public Vector2 GetChaseTargetPos() =>
-        SelfTarget is { Root: not null } target ? Util.GetVector2(target.Position + target.Forward * target.BodyRadius) : Vector2.Zero;
+        SelfTarget is { Root: not null } target
+            ? Util.GetVector2(target.Position + target.Forward * target.BodyRadius)
+            : Vector2.Zero;
 
     public ObjectState GetMaterObState() => Master?.ObState ?? ObjectState.Idle;
 
@@ -136,7 +146,8 @@ public abstract class FollowerAIBase(GeneralControllerEntity controller)
     /// <summary>The states that this follower has.</summary>
     protected abstract IEnumerable<(eFollowState Id, FollowAiStateBase State)> CreateStates();
 
-    private static bool CanBeTargeted(GeneralControllerEntity? entity) => entity is { IsCloaking: false } && entity.IsValid;
+    private static bool CanBeTargeted(GeneralControllerEntity? entity) =>
+        entity is { IsCloaking: false } && entity.IsValid;
 
     private void JumpTo(GeneralControllerEntity? other)
     {

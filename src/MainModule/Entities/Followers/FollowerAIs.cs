@@ -26,7 +26,8 @@ public sealed class PartnerFollowerAI(PartnerEntity partner) : FollowerAIBase(pa
 /// <summary>Drives an elf-type follower, which never attacks.</summary>
 public sealed class ElfFollowerAI(ElfEntity elf) : FollowerAIBase(elf)
 {
-    public override int GetBaseSkillID(int skillID) => LoadConfigManager.MonsterSkillContainer.dict.ContainsKey(skillID) ? skillID : 0;
+    public override int GetBaseSkillID(int skillID) =>
+        LoadConfigManager.MonsterSkillContainer.dict.ContainsKey(skillID) ? skillID : 0;
 
     protected override IEnumerable<(eFollowState Id, FollowAiStateBase State)> CreateStates()
     {

@@ -15,16 +15,22 @@ public sealed partial class FollowerComponent
     public ElfEntity? FindMarryBabyBaoBao() => Elfs.Find(static elf => elf.ElfType == eElfType.MarryBaby);
 
     public ElfEntity? FindNpcFollower(int followerId) =>
-        Elfs.Find(elf => elf.Info is { ElfType: eElfType.NpcFollower } info && (followerId < 0 || info.NpcFollowerID == followerId));
+        Elfs.Find(elf =>
+            elf.Info is { ElfType: eElfType.NpcFollower } info && (followerId < 0 || info.NpcFollowerID == followerId)
+        );
 
     public ElfEntity? FindNpcDartcar(int cartId) =>
-        Elfs.Find(elf => elf.Info is { ElfType: eElfType.NpcDartcar, NpcDartcarInfo: { } cart } && (cartId < 0 || cart.NpcDartcarID == cartId));
+        Elfs.Find(elf =>
+            elf.Info is { ElfType: eElfType.NpcDartcar, NpcDartcarInfo: { } cart }
+            && (cartId < 0 || cart.NpcDartcarID == cartId)
+        );
 
     public int GetCurNpcFollowerId() => FindNpcFollower(AnyId)?.Info?.NpcFollowerID ?? 0;
 
     public int GetCurNpcDartcarId() => FindNpcDartcar(AnyId)?.Info?.NpcDartcarInfo?.NpcDartcarID ?? 0;
 
-    public int GetModelId(int babyId) => LoadConfigManager.MarryBabyContainer.list.Find(row => row.BABY_ID == babyId)?.MODLE_ID ?? 0;
+    public int GetModelId(int babyId) =>
+        LoadConfigManager.MarryBabyContainer.list.Find(row => row.BABY_ID == babyId)?.MODLE_ID ?? 0;
 
     public void AddBaoBaoFollower(int style)
     {
@@ -54,7 +60,9 @@ public sealed partial class FollowerComponent
     public void RemoveMarryBabyFollower() => RemoveElf(FindMarryBabyBaoBao());
 
     public int FindNewNpcFollowerId() =>
-        Game.GameConst.TaskAddFollowNpc.Find(row => row.NpcFollowerIDs.Count > 0 && IsDue(row.TaskID, row.MapID))?.NpcFollowerIDs[0] ?? 0;
+        Game.GameConst.TaskAddFollowNpc.Find(row => row.NpcFollowerIDs.Count > 0 && IsDue(row.TaskID, row.MapID))
+            ?.NpcFollowerIDs[0]
+        ?? 0;
 
     public void RefreshNpcFollower()
     {
@@ -80,7 +88,8 @@ public sealed partial class FollowerComponent
 
     public void RemoveNpcFollower(int followerId) => RemoveElf(FindNpcFollower(followerId));
 
-    public TaskNpcDartcarInfo? FindNewNpcDartcarInfo() => Game.GameConst.TaskAddNpcDartcar.Find(row => row.NpcDartcarID > 0 && IsDue(row.TaskID, row.MapID));
+    public TaskNpcDartcarInfo? FindNewNpcDartcarInfo() =>
+        Game.GameConst.TaskAddNpcDartcar.Find(row => row.NpcDartcarID > 0 && IsDue(row.TaskID, row.MapID));
 
     public void RefreshNpcDartcar()
     {
@@ -115,11 +124,19 @@ public sealed partial class FollowerComponent
     }
 
     private static bool IsDue(int taskId, int mapId) =>
-        mapId == Game.CurrentMapInfo.CurrentMapID && GameDataManager.taskData.GetTaskDataByID(taskId, false) is not null;
+        mapId == Game.CurrentMapInfo.CurrentMapID
+        && GameDataManager.taskData.GetTaskDataByID(taskId, false) is not null;
 
-    private static string NameOfNpc(int npcId) => LoadConfigManager.NpcContainer.dict.ContainsKey(npcId) ? GameHelper.GetLanText_NpcName(npcId) : "";
+    private static string NameOfNpc(int npcId) =>
+        LoadConfigManager.NpcContainer.dict.ContainsKey(npcId) ? GameHelper.GetLanText_NpcName(npcId) : "";
 
-    private static ElfAttributeInfo NewRecord(eElfType type, int style, string? name, int followerId = 0, string? skills = null)
+    private static ElfAttributeInfo NewRecord(
+        eElfType type,
+        int style,
+        string? name,
+        int followerId = 0,
+        string? skills = null
+    )
     {
         var info = new ElfAttributeInfo { ElfType = type };
         info.SetValue(style, followerId, skills, name);

@@ -54,7 +54,8 @@ public sealed partial class FollowerComponent : BaseComponent
         return Partners.Find(static partner => partner.PartnerType == ePartnerType.CombatPet);
     }
 
-    public PartnerEntity? GetSummon(string fighterId) => FindPartner(fighterId) is { PartnerType: ePartnerType.Summon } summon ? summon : null;
+    public PartnerEntity? GetSummon(string fighterId) =>
+        FindPartner(fighterId) is { PartnerType: ePartnerType.Summon } summon ? summon : null;
 
     public PartnerEntity? FindPartner(string fighterId) => Partners.Find(partner => partner.FighterID == fighterId);
 
@@ -100,7 +101,11 @@ public sealed partial class FollowerComponent : BaseComponent
 
         Game.EventSystem.Run("HeadText_Remove", pet.FighterID);
         pet.Info!.UpdatePetInfo(info);
-        pet.SendMsg<int, ModelLoaded>(ModelEffectComponentMsg.ChangeBaseModel, info.GetPetModelId(), pet.ChangeModeSuccess);
+        pet.SendMsg<int, ModelLoaded>(
+            ModelEffectComponentMsg.ChangeBaseModel,
+            info.GetPetModelId(),
+            pet.ChangeModeSuccess
+        );
     }
 
     public void MakeAllVisble(bool visble, bool includeHeadText, bool translucent, bool isSetBaseActive)
@@ -120,7 +125,11 @@ public sealed partial class FollowerComponent : BaseComponent
     public void Clear()
     {
         foreach (var partner in Partners)
-            Game.Scene?.PartnerMgr?.SendMsg(PartnerManagerGobalMsg.AddPartnerToWaitList, partner.FighterID, Entity?.FighterID ?? "");
+            Game.Scene?.PartnerMgr?.SendMsg(
+                PartnerManagerGobalMsg.AddPartnerToWaitList,
+                partner.FighterID,
+                Entity?.FighterID ?? ""
+            );
         Partners.Clear();
         Elfs.ForEach(elf => elf.OnLeave());
         Elfs.Clear();

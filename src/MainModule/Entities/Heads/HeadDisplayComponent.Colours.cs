@@ -17,12 +17,19 @@ public sealed partial class HeadDisplayComponent
     public string GetRedNameColorValue(bool isValue) =>
         Player?.RedNameValue switch
         {
-            { } value when value >= LoadConfigHelper.GetGeneralValue("RedName_1").ToInt() => HintColour("RedName", isValue),
-            { } value when value >= LoadConfigHelper.GetGeneralValue("RedName_0").ToInt() => HintColour("YellowName", isValue),
+            { } value when value >= LoadConfigHelper.GetGeneralValue("RedName_1").ToInt() => HintColour(
+                "RedName",
+                isValue
+            ),
+            { } value when value >= LoadConfigHelper.GetGeneralValue("RedName_0").ToInt() => HintColour(
+                "YellowName",
+                isValue
+            ),
             _ => "",
         };
 
-    private static string HintColour(string key, bool outline) => LoadConfigHelper.GetTextHintColor(outline ? $"{key}Outline" : key);
+    private static string HintColour(string key, bool outline) =>
+        LoadConfigHelper.GetTextHintColor(outline ? $"{key}Outline" : key);
 
     private string ColourOfName(bool outline)
     {
@@ -34,7 +41,9 @@ public sealed partial class HeadDisplayComponent
             return ColorData.DefaultColor;
 
         var quality = LoadConfigHelper.GetItemQualByItemID(drop.ItemID);
-        return outline ? GameDataManager.colorData.GetItemQualOutlineColor(quality) : GameDataManager.colorData.GetItemQualColor(quality);
+        return outline
+            ? GameDataManager.colorData.GetItemQualOutlineColor(quality)
+            : GameDataManager.colorData.GetItemQualColor(quality);
     }
 
     private string? ColourKey() =>
@@ -42,7 +51,8 @@ public sealed partial class HeadDisplayComponent
         {
             (eObjectType.MajorCharacter, _) => "SelfName",
             (eObjectType.RemoteCharacter, AllianceType.TeammateCharacter) => "TeammatePlayer",
-            (eObjectType.RemoteCharacter, AllianceType.EnemyCharacter or AllianceType.ReAttackCharacter) => "EnemyPlayer",
+            (eObjectType.RemoteCharacter, AllianceType.EnemyCharacter or AllianceType.ReAttackCharacter) =>
+                "EnemyPlayer",
             (eObjectType.RemoteCharacter, _) => IsEnemyOfMainPlayer ? "EnemyPlayer" : "RemotePlayerName",
             (eObjectType.Monster or eObjectType.MonsterWithHeadText, _) => "MonsterName",
             (eObjectType.Npc, _) => "NpcName",
@@ -52,7 +62,9 @@ public sealed partial class HeadDisplayComponent
             (eObjectType.Partner, _) => IsEnemyOfMainPlayer ? "EnemyPlayer" : "RemotePetName",
             (eObjectType.BossGrave, _) => "BossGraveName",
             (eObjectType.Dartcar, _) when GetDartcarOwnerName() == Game.CharacterInfo.name => "DartcarName",
-            (eObjectType.Dartcar, _) => GameDataManager.newClanData.MyGuildData is { robState: not 0 } ? "EnemyDartcarName" : "OtherDartcarName",
+            (eObjectType.Dartcar, _) => GameDataManager.newClanData.MyGuildData is { robState: not 0 }
+                ? "EnemyDartcarName"
+                : "OtherDartcarName",
             _ => null,
         };
 

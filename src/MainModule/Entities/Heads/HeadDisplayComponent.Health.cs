@@ -57,15 +57,25 @@ public sealed partial class HeadDisplayComponent
         }
 
         if (shieldAsHealth && values.maxFh > 0)
-            (values.currentHp, values.maxHp) = (values.currentFh * HealthPerShieldPoint, values.maxFh * HealthPerShieldPoint);
-        Game.EventSystem.Run("OnUpdateHpShow", OnUpdateHpShowEventData.SetData(actor.FighterID, values.currentHp, values.maxHp, values.hpShield));
+            (values.currentHp, values.maxHp) = (
+                values.currentFh * HealthPerShieldPoint,
+                values.maxFh * HealthPerShieldPoint
+            );
+        Game.EventSystem.Run(
+            "OnUpdateHpShow",
+            OnUpdateHpShowEventData.SetData(actor.FighterID, values.currentHp, values.maxHp, values.hpShield)
+        );
     }
 
     /// <summary>Asks for a bar when another player or a monster is first hurt. False while its model is not ready for one.</summary>
     private static bool EnsureBar(GeneralControllerEntity actor, HealthComponent values)
     {
         var isHurt = values.currentHp != values.maxHp || values.currentFh != values.maxFh;
-        if (!isHurt || actor.ObType is not (eObjectType.RemoteCharacter or eObjectType.Monster) || HudTextPadSystem.IsHeadText(actor.FighterID))
+        if (
+            !isHurt
+            || actor.ObType is not (eObjectType.RemoteCharacter or eObjectType.Monster)
+            || HudTextPadSystem.IsHeadText(actor.FighterID)
+        )
             return true;
         if (!actor.IsCompInitialed_get)
             return false;
@@ -118,9 +128,10 @@ public sealed partial class HeadDisplayComponent
         (boss.MonsterID, boss.SceneMonsterID) = ((int)monster.MonsterID, monster.SceneMonsterID);
         (boss.bossFighterID, boss.name, boss.headName) = (monster.fighterId, monster.name, monster.IconName);
         (boss.lvl, boss.hpNumber, boss.needItemNum) = ((int)monster.level, monster.hpNumber, monster.NeedItemNum);
-        (boss.hp, boss.maxHp) = values.maxFh > 0
-            ? (monster.CurrentFhValue * HealthPerShieldPoint, values.maxFh * HealthPerShieldPoint)
-            : (values.currentHp, values.maxHp);
+        (boss.hp, boss.maxHp) =
+            values.maxFh > 0
+                ? (monster.CurrentFhValue * HealthPerShieldPoint, values.maxFh * HealthPerShieldPoint)
+                : (values.currentHp, values.maxHp);
         (IsBossBloodShow, CurrentBossBloodGuid) = (true, monster.fighterId);
     }
 
@@ -144,6 +155,9 @@ public sealed class HeadDisplayComponent_UpdateUI : AEvent<int>
     public override void Run(int property)
     {
         if (property == MaxHealthProperty)
-            Game.Scene?.MainPlayerEntity?.SendMsg<BaseLiveAttributeInfo>(AttributeComponentMsg.OnAttributeValueChange, Game.CharacterInfo);
+            Game.Scene?.MainPlayerEntity?.SendMsg<BaseLiveAttributeInfo>(
+                AttributeComponentMsg.OnAttributeValueChange,
+                Game.CharacterInfo
+            );
     }
 }

@@ -9,7 +9,11 @@ public sealed partial class HeadDisplayComponent
     {
         var line = new HeadTextItemLineData(Coloured(GetAllianceColor(), DecoratedName()), NameOutline);
         return Entity?.GetAttributeInfo<PartnerAttributeInfo>() is { PartnerType: ePartnerType.CombatPet } pet
-            ? line with { StarLevel = pet.StarLevel.ToString(), StarImage = GUIHelper.GetPetStarUrl(pet.StarLevel) }
+            ? line with
+            {
+                StarLevel = pet.StarLevel.ToString(),
+                StarImage = GUIHelper.GetPetStarUrl(pet.StarLevel),
+            }
             : line;
     }
 
@@ -37,7 +41,8 @@ public sealed partial class HeadDisplayComponent
 
     public string GetTextWithColor(string key, string text) => Coloured(LoadConfigHelper.GetTextHintColor(key), text);
 
-    public string GetTitleTextWithColor(int qual, string text) => Coloured(GameDataManager.colorData.GetTitleQualColor(qual), text);
+    public string GetTitleTextWithColor(int qual, string text) =>
+        Coloured(GameDataManager.colorData.GetTitleQualColor(qual), text);
 
     public string GetDartcarOwnerName() => Monster?.OtherPlayerDartcarName ?? "";
 
@@ -66,7 +71,15 @@ public sealed partial class HeadDisplayComponent
         if (player.HasGuild)
         {
             var position = GameHelper.GetLanText("Clan", $"PosName{player.GuildPosition}");
-            AddLine(data, string.Format(GameHelper.GetLanText("Clan", "HeadTextFormat"), GetAllianceColor(), Markup.Escape(player.GuildName), position));
+            AddLine(
+                data,
+                string.Format(
+                    GameHelper.GetLanText("Clan", "HeadTextFormat"),
+                    GetAllianceColor(),
+                    Markup.Escape(player.GuildName),
+                    position
+                )
+            );
         }
 
         if (BattleRole(player) is { } role)
@@ -113,7 +126,12 @@ public sealed partial class HeadDisplayComponent
         if (title.IS_IMG_TITLE != 0)
             data.AddImageTitle(new("", Colour.White, GUIHelper.GetTitleIconUrl(title.ICON)));
         else
-            data.AddTextTitle(new(GetTitleTextWithColor(title.QUALITY, nameOf(title)), GameDataManager.colorData.GetTitleQualOutlineColor(title.QUALITY)));
+            data.AddTextTitle(
+                new(
+                    GetTitleTextWithColor(title.QUALITY, nameOf(title)),
+                    GameDataManager.colorData.GetTitleQualOutlineColor(title.QUALITY)
+                )
+            );
     }
 
     private void CreateHeadTextTitleData_MonsterWithHeadText(HeadTextItemData data)
@@ -123,7 +141,13 @@ public sealed partial class HeadDisplayComponent
 
         if (monster.OtherPlayerDartcarName != "")
         {
-            AddLine(data, string.Format(GameHelper.GetLanText("MonsterTitle", "BelongingGuild"), Markup.Escape(monster.OtherPlayerDartcarName)));
+            AddLine(
+                data,
+                string.Format(
+                    GameHelper.GetLanText("MonsterTitle", "BelongingGuild"),
+                    Markup.Escape(monster.OtherPlayerDartcarName)
+                )
+            );
             return;
         }
 
@@ -140,16 +164,32 @@ public sealed partial class HeadDisplayComponent
     private void CreateMonsterAngerValueTitleData(MonsterAttributeInfo monster, HeadTextItemData data)
     {
         var constants = Game.GameConst;
-        if (constants.MonsterTypesShowAngerValue.Contains(monster.ServerMonsterType) && constants.SceneIdsShowAngerValue.Contains(Game.CurrentMapInfo.CurrentMapID))
-            data.AddTextTitle(new(monster.NeedItemNum.ToString(), NameOutline, null, "", GUIHelper.GetCommonUrl(constants.AngerValueIconName)));
+        if (
+            constants.MonsterTypesShowAngerValue.Contains(monster.ServerMonsterType)
+            && constants.SceneIdsShowAngerValue.Contains(Game.CurrentMapInfo.CurrentMapID)
+        )
+            data.AddTextTitle(
+                new(
+                    monster.NeedItemNum.ToString(),
+                    NameOutline,
+                    null,
+                    "",
+                    GUIHelper.GetCommonUrl(constants.AngerValueIconName)
+                )
+            );
     }
 
     /// <summary>An NPC that offers a service says which.</summary>
     private void CreateHeadTextTitleData_Npc(HeadTextItemData data)
     {
         var npcId = Entity?.GetAttributeInfo<NPCAttributeIfo>()?.NpcID ?? 0;
-        if (LoadConfigManager.NpcContainer.dict.GetValueOrDefault(npcId) is { LINK: not "" } && GameHelper.GetLanText_NpcTitle(npcId) is { Length: > 0 } title)
-            data.AddTextTitle(new(GetTextWithColor("NpcTitle", title), LoadConfigHelper.GetTextHintColorData("NpcTitleOutline")));
+        if (
+            LoadConfigManager.NpcContainer.dict.GetValueOrDefault(npcId) is { LINK: not "" }
+            && GameHelper.GetLanText_NpcTitle(npcId) is { Length: > 0 } title
+        )
+            data.AddTextTitle(
+                new(GetTextWithColor("NpcTitle", title), LoadConfigHelper.GetTextHintColorData("NpcTitleOutline"))
+            );
     }
 
     private void AddLine(HeadTextItemData data, string text) => data.AddTextTitle(new(text, NameOutline));

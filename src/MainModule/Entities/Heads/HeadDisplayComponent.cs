@@ -23,7 +23,12 @@ public sealed partial class HeadDisplayComponent : BaseComponent, IHeadDisplay
     /// <summary>While the actor rides, the mount's anchor.</summary>
     public SceneObject? NameTrans
     {
-        get => (Entity is { MountState: eMountState.Mount } rider ? rider.GetComponent<MountComponent>()?.MountEntityInst?.NameTrans.OrNull() : null) ?? _NameTrans;
+        get =>
+            (
+                Entity is { MountState: eMountState.Mount } rider
+                    ? rider.GetComponent<MountComponent>()?.MountEntityInst?.NameTrans.OrNull()
+                    : null
+            ) ?? _NameTrans;
         set => _NameTrans = value;
     }
 
@@ -33,7 +38,8 @@ public sealed partial class HeadDisplayComponent : BaseComponent, IHeadDisplay
         {
             null => eObjectType.None,
             { MonsterType: eMonsterType.Dartcar } => eObjectType.Dartcar,
-            _ when Monster is { isCollect: true } or { IsTeleporter: true } && Game.CharacterInfo.IsInCross => eObjectType.MonsterWithHeadText,
+            _ when Monster is { isCollect: true } or { IsTeleporter: true } && Game.CharacterInfo.IsInCross =>
+                eObjectType.MonsterWithHeadText,
             { MonsterType: eMonsterType.Boss } when HasMagicFloorBuff(BossFloorBuff) => eObjectType.MonsterWithHeadText,
             var actor => actor.ObType,
         };
@@ -185,7 +191,8 @@ public sealed partial class HeadDisplayComponent : BaseComponent, IHeadDisplay
             isWorldBoss
             || bosses.dreamBossSceneID.Contains(bosses.monsterID)
             || GameDataManager.copyMapData.InsBattleData?.instanceinfo?.INSTANCE_ID == RankedInstanceId;
-        return isRanked && (isWorldBoss && attrib.teamid != 0 ? leader.TeamID == attrib.teamid : leader.DmgPlayerID == attrib.cid);
+        return isRanked
+            && (isWorldBoss && attrib.teamid != 0 ? leader.TeamID == attrib.teamid : leader.DmgPlayerID == attrib.cid);
     }
 
     private static bool HasMagicFloorBuff(int buffType) =>
@@ -208,5 +215,6 @@ public sealed partial class HeadDisplayComponent : BaseComponent, IHeadDisplay
 [Event("ReputationSystem_ReputationUpgrade")]
 public sealed class HeadDisplayComponent_ReputationPadSystem_ReputationUpgrade : AEvent
 {
-    public override void Run() => Game.Scene.MainPlayerEntity?.GetComponent<HeadDisplayComponent>()?.AddOrUpdateHeadText();
+    public override void Run() =>
+        Game.Scene.MainPlayerEntity?.GetComponent<HeadDisplayComponent>()?.AddOrUpdateHeadText();
 }

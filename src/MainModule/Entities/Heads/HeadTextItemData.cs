@@ -1,7 +1,13 @@
 namespace QK;
 
 /// <summary>One line of a head text: rich text or a picture, with an optional icon and a figure beside it.</summary>
-public sealed record HeadTextItemLineData(string Text, Colour TextOutlineColor, string? Image = null, string? StarLevel = null, string? StarImage = null);
+public sealed record HeadTextItemLineData(
+    string Text,
+    Colour TextOutlineColor,
+    string? Image = null,
+    string? StarLevel = null,
+    string? StarImage = null
+);
 
 /// <summary>Everything that stands over one head.</summary>
 public sealed class HeadTextItemData

@@ -43,7 +43,11 @@ public sealed partial class MonsterEntity
 
         BecomeCorpse();
         if (FadeTimer == 0)
-            FadeTimer = FrameTimerHeap.AddTimer(MonsterType == eMonsterType.BuffMonster ? 0 : FadeMilliseconds, 0, FadeOut);
+            FadeTimer = FrameTimerHeap.AddTimer(
+                MonsterType == eMonsterType.BuffMonster ? 0 : FadeMilliseconds,
+                0,
+                FadeOut
+            );
     }
 
     public override void OnUpdate()
@@ -53,7 +57,10 @@ public sealed partial class MonsterEntity
 
         DissolveStartTime += Clock.Delta * DissolveSpeed;
         if (DissolveStartTime > DissolveShowsFrom && SystemManager.database?.monsterDeathEffectCurve is { } curve)
-            SendMsg(ModelEffectComponentMsg.DissolveUpdate, curve.tAnimCurve.ValueAt(DissolveStartTime - DissolveShowsFrom));
+            SendMsg(
+                ModelEffectComponentMsg.DissolveUpdate,
+                curve.tAnimCurve.ValueAt(DissolveStartTime - DissolveShowsFrom)
+            );
     }
 
     public void DeathEffect()
@@ -112,7 +119,9 @@ public sealed partial class MonsterEntity
         if (from == Vector3.Zero || MoveAgent is not { IsOnGrid: true } agent)
             return;
 
-        var landing = NavMeshHelp.GetLastNearWalkPosUnScale(Position + (Position - from).Normalized() * KnockBackDistance);
+        var landing = NavMeshHelp.GetLastNearWalkPosUnScale(
+            Position + (Position - from).Normalized() * KnockBackDistance
+        );
         Locomotor?.LookAtTargePos(from);
         SetAgent(KnockBackSpeed, turnsWithPath: false);
         if (landing == Vector3.Zero)

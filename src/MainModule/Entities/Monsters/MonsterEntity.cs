@@ -76,7 +76,9 @@ public sealed partial class MonsterEntity : GeneralControllerEntity
         if (Moninfo is not { } info)
             return;
 
-        if (_HeadDisplayComponent is { ObType_HeadDisplay: eObjectType.Dartcar or eObjectType.MonsterWithHeadText } head)
+        if (
+            _HeadDisplayComponent is { ObType_HeadDisplay: eObjectType.Dartcar or eObjectType.MonsterWithHeadText } head
+        )
             head.AddOrUpdateHeadText();
         else if (info.CollectType != UnbornCollectType)
             EnterFirstState(info);
@@ -189,7 +191,8 @@ public sealed partial class MonsterEntity : GeneralControllerEntity
             _StateGraphComponent?.GotoReadyState();
     }
 
-    private void GoToBorn() => _StateGraphComponent?.GoToState(Const.St_Born, BornStateParams.Allocate(Moninfo!.BornEffct));
+    private void GoToBorn() =>
+        _StateGraphComponent?.GoToState(Const.St_Born, BornStateParams.Allocate(Moninfo!.BornEffct));
 
     private void ShowSummoned()
     {

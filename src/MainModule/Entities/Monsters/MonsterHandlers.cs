@@ -9,7 +9,12 @@ public sealed class SMonsterDeadHandler : Handler<S_MONSTER_DEAD>
 public sealed class SMonsterKillInfoHandler : Handler<S_SYN_MONSTER_KILL>
 {
     public override void action() =>
-        MsgCenter.SendToMsg(MonsterManagerGobalMsg.HandleMonsterKillPlayerInfo, Msg.MonstFighterID, Msg.Type, Msg.KillPlayer);
+        MsgCenter.SendToMsg(
+            MonsterManagerGobalMsg.HandleMonsterKillPlayerInfo,
+            Msg.MonstFighterID,
+            Msg.Type,
+            Msg.KillPlayer
+        );
 }
 
 public sealed class SMonsterReliveHandler : Handler<S_MONSTER_RELIVE>

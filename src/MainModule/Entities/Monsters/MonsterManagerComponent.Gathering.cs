@@ -54,7 +54,10 @@ public sealed partial class MonsterManagerComponent
     /// <summary>Starts gathering the monster if it is near enough.</summary>
     public bool MainPlayCanPickup(Vector3 pos, MonsterEntity? monster)
     {
-        if (monster?.Moninfo is not { } info || Util.Get2DDistance(monster.Position, pos) >= monster.BodyRadius + GatherReach)
+        if (
+            monster?.Moninfo is not { } info
+            || Util.Get2DDistance(monster.Position, pos) >= monster.BodyRadius + GatherReach
+        )
             return false;
 
         GameHelper.StartGather(Util.GetVector2(monster.Position), info.SceneMonsterID, monster.FighterID, false);
@@ -76,7 +79,8 @@ public sealed partial class MonsterManagerComponent
 
     /// <summary>The scene monster that the current main task wants gathered, or 0.</summary>
     private static int TaskGatherTarget() =>
-        LoadConfigManager.GameTaskContainer.dict.GetValueOrDefault((int)Game.CharacterInfo.cur_mission_id) is { FUN_TYPE: GatherTaskFunction } task
+        LoadConfigManager.GameTaskContainer.dict.GetValueOrDefault((int)Game.CharacterInfo.cur_mission_id)
+            is { FUN_TYPE: GatherTaskFunction } task
             ? GameHelper.StrToIntList(task.TARGET_INFO).FirstOrDefault()
             : 0;
 

@@ -13,13 +13,17 @@ public sealed partial class MonsterManagerComponent
 
         if (!LoadConfigManager.SceneMonsterContainer.dict.TryGetValue(death.ObjectID, out var placement))
         {
-            LoggerHelper.Error($"AddMonster SceneMonsterContainer objId {death.ObjectID} fightId {fighterId} not exist");
+            LoggerHelper.Error(
+                $"AddMonster SceneMonsterContainer objId {death.ObjectID} fightId {fighterId} not exist"
+            );
             return;
         }
 
         if (!LoadConfigManager.MonsterContainer.dict.ContainsKey(death.MonsterID))
         {
-            LoggerHelper.Error($"AddMonster MonsterContainer tbsm.MONSTER_ID {placement.MONSTER_ID} fightId {fighterId} not exist");
+            LoggerHelper.Error(
+                $"AddMonster MonsterContainer tbsm.MONSTER_ID {placement.MONSTER_ID} fightId {fighterId} not exist"
+            );
             return;
         }
 
@@ -28,11 +32,21 @@ public sealed partial class MonsterManagerComponent
 
         long revival = now + GameDataManager.bossData.GetBossReviveTime(placement, death.DeadTime);
         var place = APP.GetGamePos(new Vector3(death.PosX, 0, death.PosY));
-        Game.Scene.BossGraveMgr?.SendMsg(BossGraveManagerMsg.AddBossGrave, fighterId, placement.SCENE_MONSTER_ID, revival, place);
+        Game.Scene.BossGraveMgr?.SendMsg(
+            BossGraveManagerMsg.AddBossGrave,
+            fighterId,
+            placement.SCENE_MONSTER_ID,
+            revival,
+            place
+        );
     }
 
     private static bool LeavesGrave(Config_scene_monster row) =>
-        row is { BOSS_SHOW_TYPE: 1 or 3 or 7 } or { MONSTER_TYPE: 10 } or { MONSTER_TYPE: 8, BOSS_SHOW_TYPE: 5 or 99 } or { MONSTER_TYPE: 8, SCENE_TYPE: 33 };
+        row
+            is { BOSS_SHOW_TYPE: 1 or 3 or 7 }
+                or { MONSTER_TYPE: 10 }
+                or { MONSTER_TYPE: 8, BOSS_SHOW_TYPE: 5 or 99 }
+                or { MONSTER_TYPE: 8, SCENE_TYPE: 33 };
 
     private MonsterDataMsg? RecordOfDeath(string fighterId, int now) =>
         GetMonsterInfoByFid(fighterId) is { } info

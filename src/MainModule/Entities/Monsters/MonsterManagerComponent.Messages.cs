@@ -62,7 +62,8 @@ public sealed partial class MonsterManagerComponent
             info.BuffList.Add(buffId);
     }
 
-    public void RemoveMonsterBuff(string fighterId, int buffId) => GetMonsterInfoByFid(fighterId)?.BuffList.Remove(buffId);
+    public void RemoveMonsterBuff(string fighterId, int buffId) =>
+        GetMonsterInfoByFid(fighterId)?.BuffList.Remove(buffId);
 
     public void HandleSynReleaseSkill(S_SYNC_RELEASE_SKILL msg)
     {

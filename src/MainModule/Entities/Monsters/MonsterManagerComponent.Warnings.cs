@@ -48,7 +48,8 @@ public sealed partial class MonsterManagerComponent
     }
 
     /// <summary>Each shape's source, at ground height.</summary>
-    public List<Vector3> GetWarningTargetPos(S_SYN_PRE_RELEASE_SKILL msg) => [.. msg.SkillWarningMsg.Select(shape => PointOf(shape.SrcPoint).Flat())];
+    public List<Vector3> GetWarningTargetPos(S_SYN_PRE_RELEASE_SKILL msg) =>
+        [.. msg.SkillWarningMsg.Select(shape => PointOf(shape.SrcPoint).Flat())];
 
     public void SetLookAt(GeneralControllerEntity caster, Vector2 point)
     {
@@ -64,7 +65,12 @@ public sealed partial class MonsterManagerComponent
 
     private static float SecondsOf(Config_skill_warning row) => row.EXISTTIME / 1000f;
 
-    private void WarnOfSector(GeneralControllerEntity caster, Config_skill_warning row, SkillWarningMsg shape, Vector3 ground)
+    private void WarnOfSector(
+        GeneralControllerEntity caster,
+        Config_skill_warning row,
+        SkillWarningMsg shape,
+        Vector3 ground
+    )
     {
         var (source, aim) = (PointOf(shape.SrcPoint), PointOf(shape.DstPoint));
         var end = source + (aim - source).Normalized() * (shape.R / NavMeshDefines.Scale);
@@ -73,17 +79,42 @@ public sealed partial class MonsterManagerComponent
         WarningData.OnBeginSector(source, end, shape.R, shape.Angle, WarningEffectId, SecondsOf(row));
     }
 
-    private void WarnOfRectangle(GeneralControllerEntity caster, Config_skill_warning row, SkillWarningMsg shape, Vector3 ground)
+    private void WarnOfRectangle(
+        GeneralControllerEntity caster,
+        Config_skill_warning row,
+        SkillWarningMsg shape,
+        Vector3 ground
+    )
     {
         var size = PointOf(shape.RectWH);
         var offset = PointOf(shape.ChangePoint).Flat();
-        var (vertex1, vertex2, vertex3, vertex4) = (PointOf(shape.V1), PointOf(shape.V2), PointOf(shape.V3), PointOf(shape.V4));
+        var (vertex1, vertex2, vertex3, vertex4) = (
+            PointOf(shape.V1),
+            PointOf(shape.V2),
+            PointOf(shape.V3),
+            PointOf(shape.V4)
+        );
         var nearSide = (vertex1 + vertex2) / 2;
         var farSide = (vertex3 + vertex4) / 2;
 
         SetLookAt(caster, Util.GetVector2(farSide));
         var start = offset == Vector3.Zero ? ground : nearSide;
-        SkillEffectManager.StartMonsterSkillRectangleWarning(caster, row, start, new Vector2(size.Z, size.X), offset, farSide);
-        WarningData.OnBeginRectangle(vertex1, vertex2, vertex3, vertex4, WarningEffectId, SecondsOf(row), caster.Position);
+        SkillEffectManager.StartMonsterSkillRectangleWarning(
+            caster,
+            row,
+            start,
+            new Vector2(size.Z, size.X),
+            offset,
+            farSide
+        );
+        WarningData.OnBeginRectangle(
+            vertex1,
+            vertex2,
+            vertex3,
+            vertex4,
+            WarningEffectId,
+            SecondsOf(row),
+            caster.Position
+        );
     }
 }

@@ -2,7 +2,14 @@ namespace ComponentSystem;
 
 /// <summary>Owns the map's monsters. One that has left waits, hidden, for the next of its kind.</summary>
 [ComponentEvent(ComponentEventType.OnUpdate, ComponentEventType.OnDestroy)]
-[ComponentMsg(true, typeof(MonsterManagerGobalMsg), PublicGobalMsg.LeaveHide, PublicGobalMsg.HandleSynReleaseSkill, PublicGobalMsg.HandleSyncMove, PublicGobalMsg.ClearManager)]
+[ComponentMsg(
+    true,
+    typeof(MonsterManagerGobalMsg),
+    PublicGobalMsg.LeaveHide,
+    PublicGobalMsg.HandleSynReleaseSkill,
+    PublicGobalMsg.HandleSyncMove,
+    PublicGobalMsg.ClearManager
+)]
 public sealed partial class MonsterManagerComponent : BaseComponent
 {
     /// <summary>The seconds for which a hidden monster is kept.</summary>
@@ -46,7 +53,8 @@ public sealed partial class MonsterManagerComponent : BaseComponent
         nextUpdateTime = _checkRemoveBuffMonTime = checkShowMonsterTime = 0;
     }
 
-    public MonsterAttributeInfo? GetMonsterInfoByFid(string? fighterId) => MonsterInfos.GetValueOrDefault(fighterId ?? "");
+    public MonsterAttributeInfo? GetMonsterInfoByFid(string? fighterId) =>
+        MonsterInfos.GetValueOrDefault(fighterId ?? "");
 
     public MonsterEntity? GetMonsterByFid(string? fighterId) => MonsterControllers.GetValueOrDefault(fighterId ?? "");
 
@@ -54,12 +62,16 @@ public sealed partial class MonsterManagerComponent : BaseComponent
         MonsterControllers.Values.FirstOrDefault(monster => monster.Moninfo?.SceneMonsterID == sceneMonsterId);
 
     public MonsterEntity? GetMonsterBySMid(uint sceneMonsterId, eMonsterType type) =>
-        MonsterControllers.Values.FirstOrDefault(monster => monster.Moninfo?.SceneMonsterID == sceneMonsterId && monster.MonsterType == type);
+        MonsterControllers.Values.FirstOrDefault(monster =>
+            monster.Moninfo?.SceneMonsterID == sceneMonsterId && monster.MonsterType == type
+        );
 
     /// <summary>The main player's own escort cart.</summary>
     public GeneralControllerEntity? GetMajorDartcar() =>
         MonsterControllers.Values.FirstOrDefault(static monster =>
-            monster is { MonsterType: eMonsterType.Dartcar, AllianceType: AllianceType.FriendMonster } && monster.IsValid);
+            monster is { MonsterType: eMonsterType.Dartcar, AllianceType: AllianceType.FriendMonster }
+            && monster.IsValid
+        );
 
     /// <summary>Shows, refreshes or revives a monster. One that lacks either of its table rows is left out.</summary>
     public void AddMonster(MonsterDataMsg mdm, bool relive)

@@ -50,7 +50,11 @@ public sealed class NpcManager : GameEntity
 
     public void AddNPC(int mapId)
     {
-        foreach (var row in LoadConfigManager.NpcContainer.list.Where(row => row.MAP_ID == mapId && PlacedTypes.Contains(row.TYPE)))
+        foreach (
+            var row in LoadConfigManager.NpcContainer.list.Where(row =>
+                row.MAP_ID == mapId && PlacedTypes.Contains(row.TYPE)
+            )
+        )
         {
             if (GetNpcByNpcId(row.NPC_ID) is not null)
                 continue;
@@ -146,7 +150,11 @@ public sealed class NpcManager : GameEntity
         foreach (var npc in _NpcControllers)
         {
             var distance = Vector3.Distance(npc.Position, position);
-            if (npc.ChatType == NPCAttributeIfo.Talkative && distance <= Game.GameConst.RoleToNpcDistance && distance < least)
+            if (
+                npc.ChatType == NPCAttributeIfo.Talkative
+                && distance <= Game.GameConst.RoleToNpcDistance
+                && distance < least
+            )
                 (nearest, least) = (npc, distance);
         }
 

@@ -50,7 +50,9 @@ public sealed class PartnerAttributeInfo : BaseLiveAttributeInfo
     }
 
     public bool IsShowGlove() =>
-        IsMainRoles ? GameDataManager.GloveData.GetOwnAppearanceShow() : GameDataManager.GloveData.GetOtherAppearanceShow();
+        IsMainRoles
+            ? GameDataManager.GloveData.GetOwnAppearanceShow()
+            : GameDataManager.GloveData.GetOtherAppearanceShow();
 
     public void SetPetValues(PartnerDataMsg data)
     {
@@ -82,17 +84,29 @@ public sealed class PartnerAttributeInfo : BaseLiveAttributeInfo
         SetSkills(data.Skills);
 
         var mirror = data.MirrorImageFacadeMsg;
-        var ownerName = IsMainRoles ? Game.CharacterInfo.name : Game.Scene.RemotePlayerMgr?.GetPlayerByFid(ownerid)?.Name;
+        var ownerName = IsMainRoles
+            ? Game.CharacterInfo.name
+            : Game.Scene.RemotePlayerMgr?.GetPlayerByFid(ownerid)?.Name;
         if (ownerName is not null)
             name = mirror is null ? ownerName + GameHelper.GetLanText("SummonName", Pet_ID) : ownerName;
 
         if (LoadConfigManager.SummonContainer.dict.TryGetValue(Pet_ID, out var summon))
-            (ModelId, MOVE_SPEED, FollowType) = (summon.MODEL_ID, summon.MOVE_SPEED, (ePartnerFollowType)summon.SUMMON_FOLLOW);
+            (ModelId, MOVE_SPEED, FollowType) = (
+                summon.MODEL_ID,
+                summon.MOVE_SPEED,
+                (ePartnerFollowType)summon.SUMMON_FOLLOW
+            );
 
         if (mirror?.PlayerFacadeMsg is not { } facade)
             return;
 
-        PlayerModelEquipInfo = EquipMgrComponent.GetModelEquipInfoByPlayerFacade(facade, mirror.Gender, mirror.Career, mirror.ZzCareer, IsShowGlove());
+        PlayerModelEquipInfo = EquipMgrComponent.GetModelEquipInfoByPlayerFacade(
+            facade,
+            mirror.Gender,
+            mirror.Career,
+            mirror.ZzCareer,
+            IsShowGlove()
+        );
         InitTitleList(facade.TitleIDList);
     }
 

@@ -189,7 +189,11 @@ public sealed class PartnerEntity : GeneralControllerEntity
         if (owner is not null)
             owner.SendMsg(FollowerComponentMsg.AddPartner, this);
         else
-            Game.Scene.PartnerMgr?.SendMsg(PartnerManagerGobalMsg.AddPartnerToWaitList, info.fighterId, info.ownerid ?? "");
+            Game.Scene.PartnerMgr?.SendMsg(
+                PartnerManagerGobalMsg.AddPartnerToWaitList,
+                info.fighterId,
+                info.ownerid ?? ""
+            );
     }
 
     private void LoadModel(PartnerAttributeInfo info)

@@ -13,10 +13,12 @@ public sealed class SPartnerDeadHandler : Handler<S_PARTNER_DEAD>
 
 public sealed class SSynFighterPartnerHP : Handler<S_SYN_PARTNERFIGHTER_HP>
 {
-    public override void action() => Game.Scene.PartnerMgr?.SendMsg(PartnerManagerGobalMsg.SynHp, Msg.ParnterFighterID, Msg.Hp);
+    public override void action() =>
+        Game.Scene.PartnerMgr?.SendMsg(PartnerManagerGobalMsg.SynHp, Msg.ParnterFighterID, Msg.Hp);
 }
 
 public sealed class SSynSummonHP : Handler<S_SYN_SUMMONMONTER_HP>
 {
-    public override void action() => Game.Scene.PartnerMgr?.SendMsg(PartnerManagerGobalMsg.SynHp, Msg.SummonMonterFighterID, Msg.Hp);
+    public override void action() =>
+        Game.Scene.PartnerMgr?.SendMsg(PartnerManagerGobalMsg.SynHp, Msg.SummonMonterFighterID, Msg.Hp);
 }

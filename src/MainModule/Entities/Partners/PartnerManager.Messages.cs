@@ -68,7 +68,11 @@ public sealed partial class PartnerManager
 
     public void HandleSynReleaseSkill(S_SYNC_RELEASE_SKILL msg)
     {
-        if (Game.Scene.MainPlayerEntity?.Follower is { } own && own.FindPartner(msg.AttackID) is null && GetPartner(msg.AttackID) is { } partner)
+        if (
+            Game.Scene.MainPlayerEntity?.Follower is { } own
+            && own.FindPartner(msg.AttackID) is null
+            && GetPartner(msg.AttackID) is { } partner
+        )
             ServerSynControllerManagerHelper.HandleSynReleaseSkill(partner, msg, false, Vector2.Zero);
     }
 

@@ -2,7 +2,15 @@ namespace ComponentSystem;
 
 /// <summary>Keeps every pet and summon in the world, and joins them to owners who arrive before or after them.</summary>
 [ComponentEvent(ComponentEventType.OnDestroy)]
-[ComponentMsg(true, typeof(PartnerManagerGobalMsg), PublicGobalMsg.LeaveHide, PublicGobalMsg.HandleSynReleaseSkill, PublicGobalMsg.HandleSyncMove, PublicGobalMsg.ClearManager, PublicGobalMsg.UpdateAllHeadText)]
+[ComponentMsg(
+    true,
+    typeof(PartnerManagerGobalMsg),
+    PublicGobalMsg.LeaveHide,
+    PublicGobalMsg.HandleSynReleaseSkill,
+    PublicGobalMsg.HandleSyncMove,
+    PublicGobalMsg.ClearManager,
+    PublicGobalMsg.UpdateAllHeadText
+)]
 public sealed partial class PartnerManager : BaseComponent
 {
     /// <summary>For each partner whose master is not here, the master's fighter id.</summary>
@@ -30,7 +38,8 @@ public sealed partial class PartnerManager : BaseComponent
     public PartnerEntity? GetPartner(string fighterId) => PartnerControllers.GetValueOrDefault(fighterId);
 
     public bool CanSpawnRemote(string? ownerId) =>
-        ownerId == Game.CharacterInfo.fighterId || (Game.SystemSetting.ShowOtherPatner && Game.SystemSetting.CheckCanSpawnRemote());
+        ownerId == Game.CharacterInfo.fighterId
+        || (Game.SystemSetting.ShowOtherPatner && Game.SystemSetting.CheckCanSpawnRemote());
 
     public void AddPet(PartnerDataMsg data)
     {
@@ -48,7 +57,8 @@ public sealed partial class PartnerManager : BaseComponent
     }
 
     /// <summary>Summons are shown whatever the settings and the map.</summary>
-    public void AddSummon(SummonMonsterDataMsg data) => AddOrRefill(data.FighterID, info => info.SetSummonValues(data), needCheck: true);
+    public void AddSummon(SummonMonsterDataMsg data) =>
+        AddOrRefill(data.FighterID, info => info.SetSummonValues(data), needCheck: true);
 
     public bool Spawn(PartnerAttributeInfo? info, bool needCheck)
     {
@@ -62,7 +72,10 @@ public sealed partial class PartnerManager : BaseComponent
     /// <summary>False for the pet of a player without a model, which is put on the wait list instead.</summary>
     public bool CheckSpawn(PartnerAttributeInfo info)
     {
-        if (info.PartnerType == ePartnerType.Summon || Game.Scene.RemotePlayerMgr?.GetPlayerByFid(info.ownerid) is not { CurModelLoadStatus: 0 } owner)
+        if (
+            info.PartnerType == ePartnerType.Summon
+            || Game.Scene.RemotePlayerMgr?.GetPlayerByFid(info.ownerid) is not { CurModelLoadStatus: 0 } owner
+        )
             return true;
 
         WaitToRemoteLoadModelPartnerInfos[owner.FighterID] = info;

@@ -30,7 +30,14 @@ public sealed class RemotePlayerEntity : GeneralControllerEntity
     {
         CurModelLoadStatus = 1;
         if (characterInfo is { } info)
-            ModelComponent?.CreatePlayerByJobAndSex(info.CAREER, (int)info.sex, info.race, false, CacheTrans, OnLoadAssetSuccess);
+            ModelComponent?.CreatePlayerByJobAndSex(
+                info.CAREER,
+                (int)info.sex,
+                info.race,
+                false,
+                CacheTrans,
+                OnLoadAssetSuccess
+            );
         Game.Scene.PartnerMgr?.SendMsg(PartnerManagerGobalMsg.AddPetFromWaitInfo, FighterID);
     }
 
@@ -144,5 +151,8 @@ public sealed class RemotePlayerEntity : GeneralControllerEntity
     }
 
     private void ShowMarryBaby(RemotePlayerAttributeInfo info) =>
-        SendMsg(info.MarryBabyId < 1 ? FollowerComponentMsg.RemoveMarryBaby : FollowerComponentMsg.AddMarryBaby, info.MarryBabyId);
+        SendMsg(
+            info.MarryBabyId < 1 ? FollowerComponentMsg.RemoveMarryBaby : FollowerComponentMsg.AddMarryBaby,
+            info.MarryBabyId
+        );
 }

@@ -44,7 +44,11 @@ public sealed partial class RemotePlayerManager
         var replacedFashion = false;
         if (LoadConfigHelper.GetFashion(itemId) is { } fashion)
         {
-            replacedFashion = Replace(info.fashion, itemId, worn => LoadConfigHelper.GetFashion(worn)?.TYPE == fashion.TYPE);
+            replacedFashion = Replace(
+                info.fashion,
+                itemId,
+                worn => LoadConfigHelper.GetFashion(worn)?.TYPE == fashion.TYPE
+            );
             if (!replacedFashion)
                 info.fashion.Add(itemId);
         }
@@ -55,7 +59,11 @@ public sealed partial class RemotePlayerManager
         if (LoadConfigHelper.GetItemConfig(itemId) is not { } item || !VisibleSubTypes.Contains(item.SUB_TYPE))
             return;
 
-        var replacedItem = Replace(info.equips, itemId, worn => LoadConfigHelper.GetItemConfig(worn)?.SUB_TYPE == item.SUB_TYPE);
+        var replacedItem = Replace(
+            info.equips,
+            itemId,
+            worn => LoadConfigHelper.GetItemConfig(worn)?.SUB_TYPE == item.SUB_TYPE
+        );
         if (!replacedItem && !replacedFashion)
             info.equips.Add(itemId);
     }

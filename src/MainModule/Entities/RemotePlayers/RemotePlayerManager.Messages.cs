@@ -73,7 +73,8 @@ public sealed partial class RemotePlayerManager
             ServerSynControllerManagerHelper.HandleSynReleaseSkill(player, msg, false, Vector2.Zero);
     }
 
-    public void RemotePlayerDie(string fighterID, string killerID) => GetPlayerByFid(fighterID)?.OnDeath(1, 0, killerID, "");
+    public void RemotePlayerDie(string fighterID, string killerID) =>
+        GetPlayerByFid(fighterID)?.OnDeath(1, 0, killerID, "");
 
     public void Relive(string fightid, int posx, int posy)
     {
@@ -85,7 +86,8 @@ public sealed partial class RemotePlayerManager
     }
 
     /// <summary>Rebuilds a player's head text, as when it has begun to attack the main player.</summary>
-    public void UpdateBuffShow(string fightid) => GetPlayerByFid(fightid)?.SendMsg(HeadDisplayComponentMsg.AddOrUpdateHeadText);
+    public void UpdateBuffShow(string fightid) =>
+        GetPlayerByFid(fightid)?.SendMsg(HeadDisplayComponentMsg.AddOrUpdateHeadText);
 
     public void UpdateAllHeadText() => SendToAll(HeadDisplayComponentMsg.AddOrUpdateHeadText);
 

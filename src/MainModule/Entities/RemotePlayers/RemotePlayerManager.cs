@@ -2,7 +2,17 @@ namespace ComponentSystem;
 
 /// <summary>Keeps the other players around the main player, and rations the building of their models.</summary>
 [ComponentEvent(ComponentEventType.OnUpdate, ComponentEventType.OnDestroy)]
-[ComponentMsg(true, typeof(RemotePlayerManagerGobalMsg), PublicGobalMsg.LeaveHide, PublicGobalMsg.HandleSynReleaseSkill, PublicGobalMsg.HandleSyncMove, PublicGobalMsg.ClearManager, PublicGobalMsg.UpdateAllHeadText, PublicGobalMsg.UpdateAllHeadTextStatus, MonsterManagerGobalMsg.MonsterDie)]
+[ComponentMsg(
+    true,
+    typeof(RemotePlayerManagerGobalMsg),
+    PublicGobalMsg.LeaveHide,
+    PublicGobalMsg.HandleSynReleaseSkill,
+    PublicGobalMsg.HandleSyncMove,
+    PublicGobalMsg.ClearManager,
+    PublicGobalMsg.UpdateAllHeadText,
+    PublicGobalMsg.UpdateAllHeadTextStatus,
+    MonsterManagerGobalMsg.MonsterDie
+)]
 public sealed partial class RemotePlayerManager : BaseComponent
 {
     private const float SecondsBetweenModels = 1;
@@ -43,7 +53,8 @@ public sealed partial class RemotePlayerManager : BaseComponent
         UpdateModelLoadTime = 0;
     }
 
-    public bool isLiveRemotePlayerInfoByFid(string? fid) => !string.IsNullOrEmpty(fid) && RemotePlayerInfos.ContainsKey(fid);
+    public bool isLiveRemotePlayerInfoByFid(string? fid) =>
+        !string.IsNullOrEmpty(fid) && RemotePlayerInfos.ContainsKey(fid);
 
     public RemotePlayerAttributeInfo? GetPlayerInfoByFid(string? fid) => RemotePlayerInfos.GetValueOrDefault(fid ?? "");
 
@@ -64,7 +75,8 @@ public sealed partial class RemotePlayerManager : BaseComponent
 
     public bool CheckCanLoadModel() => GetModelLoadCount() < GameDataManager.systemSetData.ShowPlayerNum;
 
-    public int GetModelLoadCount() => RemotePlayerControllers.Values.Count(static player => player.CurModelLoadStatus != 0);
+    public int GetModelLoadCount() =>
+        RemotePlayerControllers.Values.Count(static player => player.CurModelLoadStatus != 0);
 
     public RemotePlayerEntity? GetModelUnloadEntity() =>
         RemotePlayerControllers.Values.FirstOrDefault(static player => player.CurModelLoadStatus == 0);
@@ -141,7 +153,8 @@ public sealed partial class RemotePlayerManager : BaseComponent
         RemotePlayerMonsterLookTarget(info, player);
     }
 
-    public void UpdateRemotePlayer(RemotePlayerAttributeInfo info) => GetPlayerByFid(info.fighterId)?.RefreshRemotePlayerInfo(info);
+    public void UpdateRemotePlayer(RemotePlayerAttributeInfo info) =>
+        GetPlayerByFid(info.fighterId)?.RefreshRemotePlayerInfo(info);
 
     /// <summary>An arena opponent, which is a monster in a player's shape, faces the main player.</summary>
     public void RemotePlayerMonsterLookTarget(RemotePlayerAttributeInfo info, RemotePlayerEntity? entity)

@@ -53,7 +53,11 @@ public sealed partial class UIModelComponent
 
     /// <summary>Makes a scale of 100 life-size, and shifts the model by its position without regard to its depth.</summary>
     private static SceneObject CreateHolder(RenderImage image, Vector3 position) =>
-        new("holder", image.modelRoot) { LocalScale = new Vector3(Hundredth), LocalPosition = position with { Z = 0 } - position * Hundredth };
+        new("holder", image.modelRoot)
+        {
+            LocalScale = new Vector3(Hundredth),
+            LocalPosition = position with { Z = 0 } - position * Hundredth,
+        };
 
     private void OnBaseModelLoadSuccessCallBack(bool success, int guid, SceneObject? model, string bindPoint)
     {

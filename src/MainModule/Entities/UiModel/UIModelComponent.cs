@@ -36,7 +36,12 @@ public sealed partial class UIModelComponent : IDisposable
     }
 
     /// <summary>Places the model if the UI model table has a row for it, and has the callback build it otherwise.</summary>
-    public void SetModelByConfig(int modelId, Action<RenderImage, ModelGenerator>? generate, bool canDrag = true, bool autoRotate = false)
+    public void SetModelByConfig(
+        int modelId,
+        Action<RenderImage, ModelGenerator>? generate,
+        bool canDrag = true,
+        bool autoRotate = false
+    )
     {
         if (LoadConfigHelper.GetModelShowConfig(modelId) is not { } model)
             return;

@@ -20,6 +20,7 @@ public partial class BossData
 
     // TODO(Bosses): the help letter being answered.
     public long playerBackpackID { get; set; }
+
     // TODO(Bosses): the boss being fought, and revivals by the daily schedule.
     public int monsterID;
 
@@ -29,5 +30,6 @@ public partial class BossData
 
     public List<BossDmgRankMsg> BossDmgRankMsg = [];
 
-    public int GetBossReviveTime(Config_scene_monster row, int deadTime) => (int)Math.Max(0, deadTime + row.RELIVE_TIME / 1000 - APP.Instance.timer.GetServerSeconds());
+    public int GetBossReviveTime(Config_scene_monster row, int deadTime) =>
+        (int)Math.Max(0, deadTime + row.RELIVE_TIME / 1000 - APP.Instance.timer.GetServerSeconds());
 }

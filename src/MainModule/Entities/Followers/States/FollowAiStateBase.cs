@@ -23,7 +23,8 @@ public abstract class FollowAiStateBase : IState<GeneralControllerEntity, eFollo
 
     public override void Exit() { }
 
-    protected static bool IsEnemyOfMainPlayer(GeneralControllerEntity target) => Game.Scene.MainPlayerEntity?.isEnemy(target) ?? false;
+    protected static bool IsEnemyOfMainPlayer(GeneralControllerEntity target) =>
+        Game.Scene.MainPlayerEntity?.isEnemy(target) ?? false;
 
     /// <summary>The point itself, or the nearest that can be walked on; null when there is none.</summary>
     protected static Vector2? Walkable(Vector2 point)
@@ -35,16 +36,22 @@ public abstract class FollowAiStateBase : IState<GeneralControllerEntity, eFollo
         return nearest == Vector3.Zero ? null : Util.GetVector2(nearest);
     }
 
-    protected float SqrDistanceTo(GeneralControllerEntity other) => Util.Get2DSqrDistance(Owner.Position, other.Position);
+    protected float SqrDistanceTo(GeneralControllerEntity other) =>
+        Util.Get2DSqrDistance(Owner.Position, other.Position);
 
     protected bool CanReach(Vector2 goal) => NavMeshHelp.IsReachable(Util.GetVector2(Owner.Position), goal);
 
     protected void ChangeState(eFollowState state) => ownerFollowAI.ChangeState(state);
 
-    protected void WalkTo(Vector2 goal, Action arrived) => Owner.SendMsg(LocomotorComponentMsg.MoveToTarget, goal, arrived);
+    protected void WalkTo(Vector2 goal, Action arrived) =>
+        Owner.SendMsg(LocomotorComponentMsg.MoveToTarget, goal, arrived);
 
     protected void StopWalking() => Owner.SendMsg(LocomotorComponentMsg.StopMoveWithOutReachAct);
 
     protected void StandIdle() =>
-        Owner.SendMsg<string, CommonStatesParams>(StateGraphComponentMsg.GoToState, Const.St_Idle, EmptyCommonStateParams.Allocate());
+        Owner.SendMsg<string, CommonStatesParams>(
+            StateGraphComponentMsg.GoToState,
+            Const.St_Idle,
+            EmptyCommonStateParams.Allocate()
+        );
 }

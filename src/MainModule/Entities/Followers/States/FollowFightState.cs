@@ -44,7 +44,12 @@ public sealed class FollowFightState : FollowAiStateBase
             return;
         }
 
-        if (IsForbidden(skill) || ReleaseOf(skill) is not { } release || ownerFollowAI.SelfTarget is not { } target || !CanAttack(target))
+        if (
+            IsForbidden(skill)
+            || ReleaseOf(skill) is not { } release
+            || ownerFollowAI.SelfTarget is not { } target
+            || !CanAttack(target)
+        )
             GiveUp();
         else if (IsWithinReach(target, release))
             Cast(skill, release, target);
@@ -55,16 +60,21 @@ public sealed class FollowFightState : FollowAiStateBase
     }
 
     private static bool CanAttack(GeneralControllerEntity target) =>
-        target is { IsCloaking: false, ObType: not eObjectType.MajorCharacter } && target.IsValid && IsEnemyOfMainPlayer(target);
+        target is { IsCloaking: false, ObType: not eObjectType.MajorCharacter }
+        && target.IsValid
+        && IsEnemyOfMainPlayer(target);
 
     private bool IsForbidden(int skill) =>
-        (Owner.SkillOrGeneralAttackForbid || Owner.GeneralAttackForbid) && !Game.GameConst.GetUnrestraintBaseSkillID.Contains(skill);
+        (Owner.SkillOrGeneralAttackForbid || Owner.GeneralAttackForbid)
+        && !Game.GameConst.GetUnrestraintBaseSkillID.Contains(skill);
 
-    private Config_skill_release? ReleaseOf(int skill) => GameDataManager.skillsData.DicSkillRelease.GetValueOrDefault(ownerFollowAI.GetBaseSkillID(skill));
+    private Config_skill_release? ReleaseOf(int skill) =>
+        GameDataManager.skillsData.DicSkillRelease.GetValueOrDefault(ownerFollowAI.GetBaseSkillID(skill));
 
     private bool IsWithinReach(GeneralControllerEntity target, Config_skill_release release)
     {
-        var reach = Owner.BodyRadius + target.BodyRadius + release.CASTING_DISTANCE * Tenth * release.SEARCHRANGE * Tenth;
+        var reach =
+            Owner.BodyRadius + target.BodyRadius + release.CASTING_DISTANCE * Tenth * release.SEARCHRANGE * Tenth;
         return SqrDistanceTo(target) <= reach * reach;
     }
 

@@ -64,5 +64,6 @@ public sealed class FollowFollowState : FollowAiStateBase
     }
 
     /// <summary>An orb has no idle state, and goes back to circling.</summary>
-    public void OnReachTargetPos() => ChangeState(Owner is ElfEntity { ElfType: eElfType.Magic } ? eFollowState.SURROUND : eFollowState.IDLE);
+    public void OnReachTargetPos() =>
+        ChangeState(Owner is ElfEntity { ElfType: eElfType.Magic } ? eFollowState.SURROUND : eFollowState.IDLE);
 }

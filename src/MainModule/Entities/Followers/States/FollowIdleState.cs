@@ -41,10 +41,12 @@ public sealed class FollowIdleState : FollowAiStateBase
         if (Owner.Locomotor is not { IsAutoMove: false } || Master is null)
             return false;
 
-        return SqrDistanceToMaster <= OverlapSqrDistance || (Master.Follower?.GetAllFollowers().Exists(Overlaps) ?? false);
+        return SqrDistanceToMaster <= OverlapSqrDistance
+            || (Master.Follower?.GetAllFollowers().Exists(Overlaps) ?? false);
     }
 
-    private bool Overlaps(GeneralControllerEntity other) => other != Owner && SqrDistanceTo(other) <= OverlapSqrDistance;
+    private bool Overlaps(GeneralControllerEntity other) =>
+        other != Owner && SqrDistanceTo(other) <= OverlapSqrDistance;
 
     private bool ActAsElf(ElfEntity elf)
     {

@@ -24,7 +24,9 @@ public sealed class FollowMoveToState : FollowAiStateBase
         }
         else if (Owner.ObState == ObjectState.Run && SqrDistanceToMaster > Game.GameConst.NpcDartcarValidDistance)
         {
-            GameHelper.ShowTip_OperationTipsText(string.Format(GameHelper.GetLanText("ToopTip", "OutOfRange"), Owner.Name));
+            GameHelper.ShowTip_OperationTipsText(
+                string.Format(GameHelper.GetLanText("ToopTip", "OutOfRange"), Owner.Name)
+            );
             StopWalking();
             ChangeState(eFollowState.IDLE);
         }

@@ -19,8 +19,11 @@ public sealed class MonsterAIComponent : BaseComponent
     public MonsterEntity? Entity => Parent as MonsterEntity;
 
     /// <summary>Tells a monster what has happened to it.</summary>
-    public static void Notify(GeneralControllerEntity monster, MonsterAIConditionParam param, eMonsterAICheckParamType check) =>
-        monster.SendMsg(MonsterAIComponentMsg.TriggerCheckMonsterAICondition, param, check);
+    public static void Notify(
+        GeneralControllerEntity monster,
+        MonsterAIConditionParam param,
+        eMonsterAICheckParamType check
+    ) => monster.SendMsg(MonsterAIComponentMsg.TriggerCheckMonsterAICondition, param, check);
 
     public override void OnAwake() => InitAIParams(Entity?.Moninfo?.MonsterAiInfo);
 

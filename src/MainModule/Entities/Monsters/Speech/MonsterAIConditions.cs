@@ -54,7 +54,8 @@ public sealed class MonsterBloodPercentCondition : IMonsterAICondition
 public sealed class MonsterKillCarrPlayerCondition : IMonsterAICondition
 {
     public bool CheckCondition(Config_mosterAICondition row, MonsterEntity monster, MonsterAIConditionParam param) =>
-        param is MonsterAIKillInfoParam { Type: MonsterAIKillInfoParam.CareerType } kill && kill.Param == int.Parse(row.PARAM1);
+        param is MonsterAIKillInfoParam { Type: MonsterAIKillInfoParam.CareerType } kill
+        && kill.Param == int.Parse(row.PARAM1);
 }
 
 /// <summary>Its count of killed players reaches PARAM1.</summary>
@@ -72,12 +73,15 @@ public sealed class MonsterKillPlayerNumCondition : IMonsterAICondition
 
 public sealed class MonsterDeathCondition : IMonsterAICondition
 {
-    public bool CheckCondition(Config_mosterAICondition row, MonsterEntity monster, MonsterAIConditionParam param) => monster.IsDead;
+    public bool CheckCondition(Config_mosterAICondition row, MonsterEntity monster, MonsterAIConditionParam param) =>
+        monster.IsDead;
 }
 
 /// <summary>It releases skill PARAM1, with a chance of PARAM2 per cent.</summary>
 public sealed class MonsterReleaseSkillCondition : IMonsterAICondition
 {
     public bool CheckCondition(Config_mosterAICondition row, MonsterEntity monster, MonsterAIConditionParam param) =>
-        param is MonsterReleaseSkillInfoParam skill && skill.SkillID == row.PARAM1.ToInt() && row.PARAM2.ToInt() >= Dice.Range(0, 101);
+        param is MonsterReleaseSkillInfoParam skill
+        && skill.SkillID == row.PARAM1.ToInt()
+        && row.PARAM2.ToInt() >= Dice.Range(0, 101);
 }

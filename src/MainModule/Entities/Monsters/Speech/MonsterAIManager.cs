@@ -30,22 +30,36 @@ public sealed class MonsterAIManager : BaseComponent
 
     public override void OnDestroy() => monsteSpeakTime.Clear();
 
-    public Config_mosterAICondition? GetConditionCfg(int id) => LoadConfigManager.MosterAIConditionContainer.dict.GetValueOrDefault(id);
+    public Config_mosterAICondition? GetConditionCfg(int id) =>
+        LoadConfigManager.MosterAIConditionContainer.dict.GetValueOrDefault(id);
 
-    public Config_mosterAIAction? GetActionCfg(int id) => LoadConfigManager.MosterAIActionContainer.dict.GetValueOrDefault(id);
+    public Config_mosterAIAction? GetActionCfg(int id) =>
+        LoadConfigManager.MosterAIActionContainer.dict.GetValueOrDefault(id);
 
     /// <summary>Whether a condition is of a kind that answers what has happened.</summary>
     public bool CheckNeedCheckAICondition(Check check, Config_mosterAICondition row) =>
         (check, (Kind)row.type)
-            is (Check.Hp, Kind.AttackedWhenFullBlood or Kind.BloodPercent)
-                or (Check.KillNum, Kind.KillPlayerNum)
-                or (Check.KillCarr, Kind.KillCarrPlayer)
-                or (Check.Death, Kind.Death)
-                or (Check.RandomTime, Kind.Random)
-                or (Check.ReleaseSkill, Kind.ReleaseSkill);
+            is
+                (Check.Hp, Kind.AttackedWhenFullBlood or Kind.BloodPercent)
+                or
+                (Check.KillNum, Kind.KillPlayerNum)
+                or
+                (Check.KillCarr, Kind.KillCarrPlayer)
+                or
+                (Check.Death, Kind.Death)
+                or
+                (Check.RandomTime, Kind.Random)
+                or
+                (Check.ReleaseSkill, Kind.ReleaseSkill);
 
     /// <summary>True when a condition passes and outranks the priority so far, which it then raises.</summary>
-    public bool CheckCondition(int conditionId, MonsterEntity monster, MonsterAIConditionParam param, Check check, ref int priority)
+    public bool CheckCondition(
+        int conditionId,
+        MonsterEntity monster,
+        MonsterAIConditionParam param,
+        Check check,
+        ref int priority
+    )
     {
         if (
             GetConditionCfg(conditionId) is not { } row
@@ -64,7 +78,8 @@ public sealed class MonsterAIManager : BaseComponent
         && AllMonsterAIActions.TryGetValue((eMonsterAIActionType)row.type, out var action)
         && action.ProcessAI(row, monster);
 
-    public bool IsSpeaking(Check check, int actionId) => monsteSpeakTime.TryGetValue((check, actionId), out var until) && until >= Clock.Time;
+    public bool IsSpeaking(Check check, int actionId) =>
+        monsteSpeakTime.TryGetValue((check, actionId), out var until) && until >= Clock.Time;
 
     internal void Lock(Check check, int actionId) => monsteSpeakTime[(check, actionId)] = Clock.Time + LockSeconds;
 }
