@@ -53,7 +53,7 @@ public sealed class SReConnectionHandler : Handler<S_USER_RECONNECTION>
         login.ConnectionDefault();
 
         // TODO(Combat): CServicesBattle.SendPlayerRevival(2, 0).
-        // TODO(World): CServicesMap.SendReqAroundData().
+        CServicesMap.SendReqAroundData();
         // TODO(Combat): unless the main player's BuffMgrComponent.HasFalseMakeUpBuff, ReadSkillData: MainUseSkillData.InitData,
         // PlayerSkillsData.InitSkillBase, CServicesSkill.SendGetSkillData and SendGetSkillPosData.
         if (HotFixAddData.AutoGameOnReconnectSucc && Game.Scene is { IsAutoGame: false })

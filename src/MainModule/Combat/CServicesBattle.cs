@@ -2,6 +2,9 @@
 public static partial class CServicesBattle
 {
     // TODO(Combat): send the request.
+    public static void SendPlayerRevival(int type, int quit) { }
+
+    // TODO(Combat): send the request.
     public static void SendHelpPlayer(long playerId, int state, int bossId) { }
 
     // TODO(Combat): send the request.

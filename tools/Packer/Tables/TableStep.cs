@@ -11,7 +11,7 @@ public sealed class TableStep : IPackStep
         var tableCode = new ContentFile(typeof(TableSchema).Assembly.Location);
         foreach (var schema in TableSchema.All)
         {
-            var files = sources[schema.Name];
+            var files = InJoiningOrder(schema, sources[schema.Name]);
             context.Job($"table {schema.Name}", [.. files, tableCode], job => Pack(job, schema, files));
         }
 
@@ -24,6 +24,10 @@ public sealed class TableStep : IPackStep
             context.Error(file.At(), $"There is no table '{file.Name}'.");
         }
     }
+
+    /// <summary>The world map shows the leading rows of the map table, so there the open world's come first.</summary>
+    private static List<ContentFile> InJoiningOrder(TableSchema schema, IEnumerable<ContentFile> files) =>
+        [.. files.OrderBy(file => schema.Name == "map" && !file.Path.Split('/', '\\').Contains("World"))];
 
     private static void Pack(PackJob job, TableSchema schema, IEnumerable<ContentFile> files)
     {

@@ -24,6 +24,7 @@ public static class LocomotorComponentMsg
     public const ushort SkillDisplacementEffect = 45022;
     public const ushort IsPlotMove = 45023;
     public const ushort HitBeatBack = 45024;
+    public const ushort StopMoveAndShifting = 45025;
     public const ushort Max = 45026;
 }
 

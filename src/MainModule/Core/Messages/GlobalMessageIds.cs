@@ -22,6 +22,7 @@ public static class MapComponentGobalMsg
     public const ushort SetLastMapChangeResType = 45180;
     public const ushort ReleaseBlockConfigID = 45181;
     public const ushort SafeAreaJudge = 45182;
+    public const ushort processMapChange = 45183;
     public const ushort ChangeMapSafeAreaJudge = 45186;
     public const ushort InitSafetyArea = 45187;
     public const ushort AddOnMapChangeFinishAction = 45188;

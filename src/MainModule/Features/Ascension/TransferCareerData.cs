@@ -4,6 +4,15 @@ namespace QK;
 /// <summary>Holds career-transfer tasks.</summary>
 public partial class TransferCareerData
 {
+    // TODO(Ascension): the skills from before the trial.
+    public Dictionary<int, skillsInfo> OriginalSkillsInfoDic { get; } = [];
+
+    // TODO(Ascension): the career from before the trial.
+    public int CurrentZZCareer { get; set; }
+
+    // TODO(Ascension): whether the current copy map is a career trial.
+    public bool GetInstanceType() => false;
+
     // TODO(Ascension): take the transfer's properties.
     public void InitServerTransferStarData(string text) { }
 

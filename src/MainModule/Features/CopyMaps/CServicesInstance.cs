@@ -2,6 +2,9 @@
 public static partial class CServicesInstance
 {
     // TODO(CopyMaps): send the request.
+    public static void SendEnterUnfinishInstance() { }
+
+    // TODO(CopyMaps): send the request.
     public static void SendEnterInstance(int instanceId, int npcId) { }
 
     // TODO(CopyMaps): send this.

@@ -4,8 +4,26 @@ namespace QK;
 /// <summary>Holds copy-map state: level, entry times, guide panels, bought buffs.</summary>
 public partial class NewCopyMapData
 {
+    // TODO(CopyMaps): whether the current map is a dream map.
+    public bool IsInDreamMap => false;
+
+    // TODO(CopyMaps): set by the entering and leaving of maps.
+    public int SendQuitMapTime { get; set; }
+
+    // TODO(CopyMaps): set by the entering and leaving of maps.
+    public bool NeedEnterUnfinishCopyMap { get; set; }
+
+    // TODO(CopyMaps): set by the entering and leaving of maps.
+    public bool InLevel { get; set; }
+
+    // TODO(CopyMaps): set by the entering and leaving of maps.
+    public bool InMarryInstance { get; set; }
+
+    // TODO(CopyMaps): set by the entering and leaving of maps.
+    public int CurrentInstanceID { get; set; }
+
     // TODO(CopyMaps): whether the current instance is a career transfer.
-    public bool InTranferCareerInstance => false;
+    public bool InTranferCareerInstance { get; set; }
 
     // TODO(CopyMaps): use the server's counters.
     public int EquipInsSweep { get; set; }

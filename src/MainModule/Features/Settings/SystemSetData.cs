@@ -4,6 +4,18 @@ namespace QK;
 /// <summary>Holds system settings: on-hook modes, sound, potions.</summary>
 public partial class SystemSetData
 {
+    // TODO(Settings): read the stored lens option.
+    public bool IsLensEffectOn => true;
+
+    // TODO(Settings): read the stored camera distance.
+    public float GameView { get; set; } = 1;
+
+    // TODO(Settings): read the stored camera style.
+    public bool IsView3D => true;
+
+    // TODO(Settings): read the stored camera style.
+    public bool IsViewLock => false;
+
     // TODO(Settings): read the stored settings and apply them.
     public void InitSystemSet(bool force, bool needSetShowSetting) { }
 

@@ -4,6 +4,9 @@ namespace QK;
 /// <summary>Holds the player's team and its members.</summary>
 public partial class TeamData
 {
+    // TODO(Team): whether the player leads its team.
+    public bool IsLeader => false;
+
     // TODO(Team): whether the player is in a team.
     public bool SelfHasTeam => false;
 

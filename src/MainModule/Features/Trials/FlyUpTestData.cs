@@ -4,6 +4,9 @@ namespace QK;
 /// <summary>Holds ascension trials, fairyland bosses and tower floors.</summary>
 public partial class FlyUpTestData
 {
+    // TODO(Trials): whether the current map is the fairyland.
+    public bool IsInFairyland => false;
+
     // TODO(Trials): use the day's challenges.
     public int FlyUpJctChallengeNum { get; set; }
 }

@@ -4,6 +4,9 @@ namespace QK;
 /// <summary>Holds VIP powers and gifts.</summary>
 public partial class VipData
 {
+    // TODO(Welfare): whether the player's rank has the power.
+    public bool IsHaveVipPower(eVipPower power) => false;
+
     // TODO(Welfare): take the VIP's properties.
     public int ShieldVipNotice { get; set; }
 

@@ -99,7 +99,7 @@ public sealed partial class GameStepManager : BaseComponent
         return Host!.StartRoutine(LoadSceneAsyncOp(sceneName, done));
     }
 
-    public void UnLoadSceneRes(string sceneName) => Game.TerrainWorldManager?.UnloadScene(sceneName, 0, 0);
+    public void UnLoadSceneRes(string sceneName) => Game.TerrainWorldManager?.UnloadScene(sceneName);
 
     public void ClearMemory_LowSystemMemorySize()
     {

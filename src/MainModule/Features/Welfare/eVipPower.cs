@@ -1,0 +1,6 @@
+// TODO(Welfare): the other powers.
+/// <summary>What a VIP rank may allow.</summary>
+public enum eVipPower
+{
+    flyShoe = 2,
+}

@@ -1,0 +1,138 @@
+namespace ComponentSystem;
+
+// Portals between maps, and the entries that open where a boss has fallen.
+public sealed partial class MapComponent
+{
+    /// <summary>The general setting that names the portals' effect.</summary>
+    public const string PortalEffectKey = "chuansongmen";
+
+    /// <summary>The kind of change that the client always asks for.</summary>
+    public const int ThroughPortal = 2;
+
+    private const float PortalReach = Const.MOVESTOP_DISTANCE * NavMeshDefines.Scale;
+    private const float BossDoorReach = 5;
+
+    private readonly List<Config_home_entry> homeEntries = [];
+    private Dictionary<int, List<Config_map_entry>>? _mapEnterDic;
+
+    /// <summary>Set when a portal has fired; the check after that passes over all portals.</summary>
+    private bool isFirstEnterMap;
+
+    private static Vector3 HeroPosition => Game.Scene.MainPlayerEntity?.Position ?? Vector3.Zero;
+
+    /// <summary>Sends the player through the portal it stands on, if any.</summary>
+    public bool EnterCrossToChangeMap() => StepOnPortal(CServicesMap.TransferSameMap);
+
+    /// <summary>The maps to pass through on the way to another, the last being that map; empty when no portals lead there.</summary>
+    public List<int> GetCrossMap(int targetMapId)
+    {
+        var routes = new Queue<List<int>>([
+            [MapInfo.CurrentMapID],
+        ]);
+        HashSet<int> seen = [MapInfo.CurrentMapID];
+        while (routes.TryDequeue(out var route))
+        {
+            if (route[^1] == targetMapId)
+                return route[1..];
+
+            foreach (var next in PortalsOf(route[^1])?.Select(portal => portal.TO_MAP_ID) ?? [])
+            {
+                if (LoadConfigHelper.GetMapConfig(next)?.LEVEL <= Game.CharacterInfo.level && seen.Add(next))
+                    routes.Enqueue([.. route, next]);
+            }
+        }
+
+        return [];
+    }
+
+    public void AddHomeEntry(int bossId)
+    {
+        if (
+            !LoadConfigManager.HomeEntryContainer.dict.TryGetValue(bossId, out var entry) || homeEntries.Contains(entry)
+        )
+            return;
+
+        homeEntries.Add(entry);
+        Game.TerrainWorldManager.TerrainEffectMgr.AddSceneEffect(
+            LoadConfigHelper.GetGeneralValue(PortalEffectKey),
+            APP.GetGame2DPos(new(entry.MAP_POS_X, entry.MAP_POS_Y)),
+            Vector3.Zero,
+            GameHelper.GetLanText_MapName(entry.TO_MAP_ID),
+            eSceneEffectType.HomeDelivery,
+            Vector3.One
+        );
+    }
+
+    public void ClearHomeEntry()
+    {
+        homeEntries.Clear();
+        Game.TerrainWorldManager.TerrainEffectMgr.RemoveSceneEffectByType(eSceneEffectType.HomeDelivery);
+    }
+
+    /// <summary>Offers the way to the next floor of a cross-server boss map when its door is near.</summary>
+    public void EnterCrossBoss()
+    {
+        if (
+            Game.CharacterInfo.PlayerBattleType != BattleType.BATLE_TYPE_CROSS_BOSS
+            || Game.Scene.PlayerManager is not { } actors
+        )
+            return;
+
+        var doorId = GameDataManager.crossBossData.GetTransDoorId();
+        var isDoorNear = actors.Recipients.Values.Any(actor =>
+            actor.ObType == eObjectType.Monster
+            && actor.Root?.Get<GeneralControllerEntityInfo>()?.SceneMonsterID == doorId
+            && Util.Get2DDistance(actor.Position, HeroPosition) < BossDoorReach
+        );
+        if (isDoorNear)
+            GameHelper.ShowTip_Dialog(
+                "",
+                GameHelper.GetLanText("crossserver", "enternext"),
+                CServicesCross.SendCrossEnterHigh
+            );
+    }
+
+    /// <param name="transferWithinMap">Serves a portal that leads to another point of the same map.</param>
+    internal bool StepOnPortal(Action<int, int, int> transferWithinMap)
+    {
+        var portal = isFirstEnterMap
+            ? null
+            : PortalsOf(MapInfo.CurrentMapID)?.Find(static portal => IsHeroOn(portal.MAP_POS_X, portal.MAP_POS_Y));
+        isFirstEnterMap = portal is not null;
+        if (portal is null || !MayEnter(portal.TO_MAP_ID))
+            return false;
+
+        if (portal.TO_MAP_ID == MapInfo.CurrentMapID)
+            transferWithinMap(portal.TO_MAP_ID, portal.TO_MAP_POS_X, portal.TO_MAP_POS_Y);
+        else
+            CServicesMap.SendChangeMap(portal.TO_MAP_ID, ThroughPortal);
+        return true;
+    }
+
+    private static bool IsHeroOn(int x, int y) =>
+        Vector2.Distance(APP.GetRealGame2DPos(Util.GetVector2(HeroPosition)), new(x, y)) < PortalReach;
+
+    private static bool MayEnter(int mapId)
+    {
+        var level = LoadConfigManager.MapContainer.dict[mapId].LEVEL;
+        if (Game.CharacterInfo.level >= level)
+            return SectionUpdateManager.isContainsMapRes(mapId);
+
+        GameHelper.ShowTip_OperationTipsText(string.Format(GameHelper.GetLanText("map", "lvllim"), level));
+        return false;
+    }
+
+    private List<Config_map_entry>? PortalsOf(int mapId)
+    {
+        _mapEnterDic ??= LoadConfigManager
+            .MapEntryContainer.list.GroupBy(portal => portal.MAP_ID)
+            .ToDictionary(portals => portals.Key, portals => portals.ToList());
+        return _mapEnterDic.GetValueOrDefault(mapId);
+    }
+
+    private void EnterHomeEntry()
+    {
+        if (homeEntries.Find(static entry => IsHeroOn(entry.MAP_POS_X, entry.MAP_POS_Y)) is { } entry)
+            CServicesMap.TransferCrossSameMap(entry.TO_MAP_ID, entry.TO_MAP_POS_X, entry.TO_MAP_POS_Y);
+    }
+}

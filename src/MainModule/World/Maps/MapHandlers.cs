@@ -1,0 +1,89 @@
+namespace NetSocket.Handler;
+
+/// <summary>The answer to a transfer. The move itself comes as a map entry or a position.</summary>
+public sealed class SMapTransferHandler : Handler<S_MAP_TRANSFER>
+{
+    /// <summary>What is to be done once the change of map after a transfer is over.</summary>
+    public static Action? actionBack { get; set; }
+
+    // TODO(AutoPlay): the auto-play component calls this when a change to another map has finished.
+    public static void RunActionBack()
+    {
+        var waiting = actionBack;
+        actionBack = null;
+        waiting?.Invoke();
+    }
+
+    public override void action()
+    {
+        if (Msg.Type is TransferKind.WithinCopyMap or TransferKind.OutOfTrouble)
+            CServicesMap.SendReqAroundData();
+    }
+}
+
+/// <summary>The server moves an actor: it walks, is knocked back, or is put somewhere.</summary>
+public sealed class SSynPath : Handler<S_SYN_PATH>
+{
+    private const int Walk = 0;
+    private const int DelayedHit = 2;
+    private const int Placed = 6;
+
+    public override void action()
+    {
+        if (Msg.Path is not [var x, var y, ..])
+            return;
+
+        var actor = Game.Scene.PlayerManager?.GetRecipient(Msg.FighterID);
+        var point = APP.GetGame2DPos(new(x, y));
+        switch (Msg.MoveType)
+        {
+            case Walk when Msg.FighterID != Game.CharacterInfo.fighterId:
+                MsgCenter.SendToMsg<string, List<int>>(PublicGobalMsg.HandleSyncMove, Msg.FighterID, [x, y]);
+                break;
+            case DelayedHit:
+                MsgCenter.SendToMsg(
+                    DamageProcessGobalMsg.InitialHitMoveDelayAct,
+                    Msg.AtkFighterID,
+                    Msg.FighterID,
+                    DelayedHit,
+                    point
+                );
+                break;
+            case Placed:
+                actor?.SendMsg(LocomotorComponentMsg.SetPosOnGroundV2, x, y);
+                break;
+            case > Walk and < Placed:
+                actor?.SendMsg(LocomotorComponentMsg.HitBeatBack, point);
+                break;
+        }
+    }
+}
+
+public sealed class SSynPosHandler : Handler<S_SYN_POS>
+{
+    public override void action() => Game.Scene.MainPlayerEntity?.DragPos(Msg.MapID, Msg.PosX, Msg.PosY, false);
+}
+
+public sealed class SCheckPlayerPosHandler : Handler<S_CHECK_PLAYER_POS>
+{
+    public override void action() => Game.Scene.MainPlayerEntity?.DragPos(Msg.MapID, Msg.PosX, Msg.PosY, true);
+}
+
+/// <summary>Nothing shows the number of players on a map.</summary>
+public sealed class SSynMapPlayerNumHandler : Handler<S_SYN_MAP_PLAYER_NUM>
+{
+    public override void action() { }
+}
+
+public sealed class SChangePKStateHandler : Handler<S_CHANGE_PK_MODE>
+{
+    public override void action()
+    {
+        if ((int)Game.CharacterInfo.pk_state != Msg.PkMode)
+            GameHelper.ShowTip_OperationTips("textmsg", "text5");
+
+        Game.CharacterInfo.pk_state = (uint)Msg.PkMode;
+        Game.EventSystem.Run("OnMainPad_RefreshHead");
+        MsgCenter.SendToMsg(PublicGobalMsg.UpdateAllHeadText);
+    }
+}

@@ -1,6 +1,0 @@
-// TODO(World): the other kinds.
-public enum eShiftSpeedType
-{
-    Smooth = 1,
-    Jump = 3,
-}
