@@ -201,7 +201,7 @@ public sealed class MapArea : SandboxArea
                 PosX = Wire.ToWire(target.PosX),
                 PosY = Wire.ToWire(target.PosZ),
                 Line = target.Line,
-                FighterID = target.Id.ToString(),
+                FighterID = target.FighterId,
             }
         );
     }
