@@ -11,6 +11,8 @@ public sealed class GameUpdateToLoginState : GameStepStateBase
         LoadLoginScene();
     }
 
+    public override void Exit() => GUIManager.Instance?.ClosePad(UpdateManager.PadName);
+
     protected override void OnLoginSceneLoaded()
     {
         base.OnLoginSceneLoaded();
@@ -26,6 +28,8 @@ public sealed class GameUpdateToCharbuilderState : GameStepStateBase
         ShowPad("CharacterBuilderPad");
         ChangeTo(eGameStepState.Charbuilder);
     }
+
+    public override void Exit() => GUIManager.Instance?.ClosePad(UpdateManager.PadName);
 }
 
 public sealed class GameLoginToLoginState : GameStepStateBase
