@@ -70,12 +70,19 @@ public static partial class CommonStates
             return;
 
         EnableJoystickOf(actor, true);
-        if (graph.currentState.Param is FearStateParam fear && !actor.IsDead)
-            graph.SendMsg<Vector2, Action>(
-                LocomotorComponentMsg.MoveToTarget,
-                fear.ReturnPos,
-                () => ResumeAutoPlay(actor)
-            );
+        if (graph.currentState.Param is FearStateParam fear)
+            WalkBack(actor, fear.ReturnPos);
+    }
+
+    /// <summary>Sets off in the next frame, because the state that is about to be entered would halt the walk.</summary>
+    private static void WalkBack(GeneralControllerEntity actor, Vector2 place)
+    {
+        var id = actor.GUID;
+        FrameLoop.Post(() =>
+        {
+            if (actor.GUID == id && actor.IsValid)
+                actor.SendMsg<Vector2, Action>(LocomotorComponentMsg.MoveToTarget, place, () => ResumeAutoPlay(actor));
+        });
     }
 
     private static void EnableJoystickOf(GeneralControllerEntity actor, bool enabled)
