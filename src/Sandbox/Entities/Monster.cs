@@ -64,6 +64,7 @@ public sealed partial class Monster : ISight
             PosY = Wire.ToWire(Position.Y),
             Hp = Hp,
             Fanghu = Placement.HUDUN,
+            BuffIdList = { Buffs.Ids },
             DeadTime = (int)(DiedAt / 1000 ?? 0),
             OwnerID = Owner?.FighterId ?? "",
             OwnerName = Owner?.Name ?? "",

@@ -1,0 +1,65 @@
+using com.game.data.bean;
+
+namespace Lanternfall.Sandbox;
+
+/// <summary>The values of BUFF_TYPE to which the server gives a meaning, and what EFFECT_VALUE then holds.</summary>
+public enum BuffKind
+{
+    /// <summary>Pairs "key,amount" of the attack and the defence bonus.</summary>
+    Strengthens = 1,
+
+    /// <summary>The damage at each interval, in percent of the source's attack.</summary>
+    Hurts = 2,
+
+    /// <summary>The healing at each interval, in percent of the bearer's full health.</summary>
+    Heals = 3,
+}
+
+/// <summary>One buff on one fighter. Times are server milliseconds.</summary>
+public sealed class Buff(Config_skill_buff row, IFighter? source)
+{
+    public Config_skill_buff Row { get; } = row;
+
+    public IFighter? Source { get; } = source;
+
+    public int Id => Row.BUFF_ID;
+
+    public BuffKind Kind => (BuffKind)Row.BUFF_TYPE;
+
+    public int Stacks { get; internal set; } = 1;
+
+    public long EndsAt { get; internal set; }
+
+    internal long ActsAt { get; set; }
+}
+
+/// <summary>The buffs of one fighter. <see cref="BuffArea"/> changes them.</summary>
+public sealed class BuffSet
+{
+    private const int ForbidsAttacks = 1;
+    private const int ForbidsMoving = 6;
+
+    public IEnumerable<int> Ids => List.Select(buff => buff.Id);
+
+    public bool StopsAttacks => Forbids(ForbidsAttacks);
+
+    public bool StopsMoving => Forbids(ForbidsMoving);
+
+    internal List<Buff> List { get; } = [];
+
+    public Buff? Find(int buffId) => List.Find(buff => buff.Id == buffId);
+
+    /// <summary>A value with the buffs' percentage bonus of that key added.</summary>
+    public long Raise(long value, int bonusKey)
+    {
+        var bonuses = new AttributeSheet();
+        foreach (var buff in List.Where(buff => buff.Kind == BuffKind.Strengthens))
+            bonuses.Add(buff.Row.EFFECT_VALUE, buff.Stacks);
+        return value + value * bonuses[bonusKey] / Stat.Whole;
+    }
+
+    /// <summary>At a death the clients drop a fighter's buffs without being told.</summary>
+    internal void Clear() => List.Clear();
+
+    private bool Forbids(int code) => List.Exists(buff => buff.Row.DEBUFF_EFFECT_TYPE.Contains(code));
+}

@@ -1,0 +1,171 @@
+namespace Lanternfall.Sandbox;
+
+/// <summary>Deals damage and healing, and rewards kills.</summary>
+public sealed class CombatArea : SandboxArea, IWatchesLevels
+{
+    /// <summary>How long after its last blow a character starts to recover, in milliseconds.</summary>
+    public const int CalmTime = 6000;
+
+    private const float RecoverySeconds = 2;
+    private const int RecoveryPercent = 8;
+
+    /// <summary>A kill's experience by <see cref="MonsterRank"/>, in common monsters of the same level.</summary>
+    private static readonly int[] ExpFactors = [1, 5, 12];
+
+    private float sinceRecovery;
+
+    internal List<IWatchesFights> Watchers => field ??= [.. Server.AreasThatAre<IWatchesFights>()];
+
+    public static long ExpFor(Monster monster) =>
+        (15 + 20 * monster.Level + 6 * monster.Level * monster.Level / 5) * ExpFactors[(int)monster.Rank];
+
+    public static IFighter? Find(MapInstance? map, string fighterId) =>
+        MonsterArea.Find(map, fighterId)
+        ?? (IFighter?)map?.Players.FirstOrDefault(player => player.FighterId == fighterId);
+
+    /// <summary>Sends a message to the players who are, or who see, any of these fighters of one map.</summary>
+    public static void Tell(IMessage message, params IReadOnlyList<IFighter> fighters)
+    {
+        foreach (var player in fighters[0].Map?.Players ?? [])
+        {
+            if (fighters.Any(fighter => fighter == player || player.Sees(fighter.FighterId)))
+                player.Send(message);
+        }
+    }
+
+    /// <summary>Rolls a blow against each target, shows the result and then draws the consequences.</summary>
+    public void Strike(Blow blow, IEnumerable<IFighter> targets)
+    {
+        var result = new SkillResultMsg { AtkFighterID = blow.StrikerId, SkillID = blow.SkillId };
+        var hits = new List<(IFighter Target, long Loss)>();
+        foreach (var target in targets.Where(target => target.IsAlive).Distinct().ToList())
+        {
+            var (damage, kind) = blow.Roll(target, Dice);
+            hits.Add((target, TakeHealth(target, damage)));
+            result.SkillEffect.Add(
+                new SkillEffectMsg
+                {
+                    AttackFighterID = blow.StrikerId,
+                    TargetFighterID = target.FighterId,
+                    Dmg = damage,
+                    Hp = target.Hp,
+                    HpMax = target.MaxHp,
+                    AtkType = (int)kind,
+                }
+            );
+        }
+
+        if (hits.Count == 0)
+            return;
+
+        Tell(new S_RELEASE_SKILL { SkillResult = result }, [blow.Attacker, .. hits.Select(hit => hit.Target)]);
+        foreach (var (target, loss) in hits)
+        {
+            if (blow.BuffId != 0 && loss > 0 && target.Hp > 0)
+                Area<BuffArea>().Add(target, blow.BuffId, blow.Attacker);
+            Suffer(target, blow.Attacker, loss);
+        }
+    }
+
+    /// <summary>Takes a fixed amount of health, as a poison or a trap does. The buff's row decides how the number looks.</summary>
+    public void Hurt(IFighter target, long amount, IFighter? source = null, int buffId = 0)
+    {
+        if (!target.IsAlive || amount < 1)
+            return;
+
+        var loss = TakeHealth(target, amount);
+        TellHealth(target, source ?? target, buffId, amount);
+        Suffer(target, source, loss);
+    }
+
+    public void Heal(IFighter target, long amount, int buffId = BuffIds.Recovery)
+    {
+        var gain = Math.Min(amount, target.MaxHp - target.Hp);
+        if (!target.IsAlive || gain < 1)
+            return;
+
+        target.Hp += gain;
+        TellHealth(target, target, buffId, gain);
+    }
+
+    public void OnLevelUp(Player player, int previousLevel) => Heal(player, player.MaxHp);
+
+    protected internal override void Start() => Area<MonsterArea>().Killed += Reward;
+
+    protected internal override void Tick(float seconds)
+    {
+        sinceRecovery += seconds;
+        if (sinceRecovery < RecoverySeconds)
+            return;
+
+        sinceRecovery = 0;
+        foreach (var player in Server.Players.Where(player => Now >= player.FoughtAt + CalmTime))
+        {
+            // A client that is loading a map would miss the news.
+            if (player.Seen is not null || player.Session is null)
+                Heal(player, player.MaxHp * RecoveryPercent / 100);
+        }
+    }
+
+    private static long TakeHealth(IFighter target, long damage)
+    {
+        var loss = Math.Min(damage, target.Hp);
+        target.Hp -= loss;
+        return loss;
+    }
+
+    private static void TellHealth(IFighter target, IFighter source, int buffId, long change) =>
+        Tell(
+            new S_SYN_FIGHTER_HP
+            {
+                TargetID = target.FighterId,
+                FighterID = source.FighterId,
+                BuffID = buffId,
+                Hp = target.Hp,
+                MaxHp = target.MaxHp,
+                Dmg = change,
+            },
+            target
+        );
+
+    private void Suffer(IFighter target, IFighter? attacker, long loss)
+    {
+        (target as Player)?.FoughtAt = Now;
+        if (attacker is Player player)
+        {
+            player.FoughtAt = Now;
+            if (target is Monster provoked)
+                provoked.DamageTaken[player] = provoked.DamageTaken.GetValueOrDefault(player) + loss;
+        }
+
+        if (attacker is not null)
+            Watchers.ForEach(watcher => watcher.OnDamage(attacker, target, loss));
+        if (target.Hp > 0)
+            return;
+
+        if (target is Monster monster)
+            Area<MonsterArea>().Kill(monster, attacker as Player);
+        else
+            Area<DeathArea>().Kill((Player)target, attacker);
+    }
+
+    private void Reward(Monster monster, Player? killer)
+    {
+        if (killer is not null)
+        {
+            var fighters = monster
+                .DamageTaken.OrderByDescending(share => share.Value)
+                .Select(share => share.Key)
+                .Where(player => player.Map == monster.Map)
+                .Union([killer])
+                .ToList();
+            fighters.ForEach(player => Area<CharacterArea>().GiveExp(player, ExpFor(monster), fromMonster: true));
+
+            var kill = new Kill(monster, killer, fighters);
+            Watchers.ForEach(watcher => watcher.OnKill(kill));
+        }
+
+        monster.Buffs.Clear();
+        MonsterFightArea.Forget(monster);
+    }
+}

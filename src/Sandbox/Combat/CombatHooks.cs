@@ -1,0 +1,43 @@
+namespace Lanternfall.Sandbox;
+
+/// <summary>A monster's death at the hands of players.</summary>
+/// <param name="Killer">Who struck the last blow.</param>
+/// <param name="Fighters">All who hurt it and are still on its map, the killer included, by falling damage.</param>
+public sealed record Kill(Monster Monster, Player Killer, IReadOnlyList<Player> Fighters);
+
+/// <summary>An area that follows the fighting: drops, tasks, copy maps, rankings.</summary>
+public interface IWatchesFights
+{
+    /// <summary>The clients have been told of the death, and the experience has been given.</summary>
+    void OnKill(Kill kill) { }
+
+    /// <summary>The target has lost this much health. If that was all it had, its death follows.</summary>
+    void OnDamage(IFighter attacker, IFighter target, long amount) { }
+
+    /// <summary>A client has announced a skill or reported its hits.</summary>
+    void OnRelease(Player player, C_RELEASE_SKILL release) { }
+
+    void OnPlayerDied(Player player, IFighter? killer) { }
+
+    void OnPlayerRevived(Player player) { }
+}
+
+/// <summary>An area with rules of its own about who may be attacked, such as teams, guilds and arenas.</summary>
+public interface IJudgesFights
+{
+    /// <summary>True or false decides; null leaves it to the next area, and at last to the map and the PK mode.</summary>
+    bool? MayAttack(Player attacker, IFighter target);
+}
+
+/// <summary>An area whose pets or summons fight at a player's side. Their kills count as the player's.</summary>
+public interface IFieldsFollowers
+{
+    /// <summary>The attack of the player's follower with this fighter id; null if the area has none such.</summary>
+    long? AttackOf(Player master, string fighterId);
+}
+
+/// <summary>An area that lets a player revive on the spot without an item, so many times a day.</summary>
+public interface IGrantsRevivals
+{
+    int FreeRevivals(Player player);
+}

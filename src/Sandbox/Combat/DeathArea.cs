@@ -1,0 +1,92 @@
+using System.Numerics;
+
+namespace Lanternfall.Sandbox;
+
+/// <summary>The death and the revival of players.</summary>
+public sealed class DeathArea : SandboxArea, IResetsDaily
+{
+    public const int OnTheSpot = 1;
+    public const int AtSafePoint = 2;
+    public const int RevivalItem = 145010;
+    public const int CannotReviveHere = 1901;
+
+    private const int DeathCountKey = 294;
+
+    public void Kill(Player player, IFighter? killer)
+    {
+        player.Hp = 0;
+        player.Destination = player.Position;
+        BuffArea.RemoveAll(player);
+        var death = new S_PLAYER_DEAD
+        {
+            FigherID = player.FighterId,
+            KillerFighterID = killer?.FighterId ?? "",
+            AtkName = (killer as Player)?.Name ?? "",
+            SceneMonsterID = (killer as Monster)?.Placement.SCENE_MONSTER_ID ?? 0,
+        };
+        CombatArea.Tell(death, player);
+        player.SendProperty(DeathCountKey, ++player.DeathsToday);
+        Area<CombatArea>().Watchers.ForEach(watcher => watcher.OnPlayerDied(player, killer));
+    }
+
+    /// <summary>Brings a player back to life in full health, at no cost.</summary>
+    public void Revive(Player player, Vector2 position, int type = AtSafePoint, bool mustLeaveMap = false)
+    {
+        player.Hp = player.MaxHp;
+        var (x, y) = (Wire.ToWire(position.X), Wire.ToWire(position.Y));
+        player.Send(
+            new S_PLAYER_REVIVAL
+            {
+                PosX = x,
+                PosY = y,
+                RevivalType = type,
+                RevivalTimes = player.Daily.RevivalTimes,
+                Flag = mustLeaveMap ? 1 : 0,
+            }
+        );
+
+        if (player.Map is { } map)
+        {
+            var news = new S_SOMEBODY_REVIVAL
+            {
+                FigherID = player.FighterId,
+                PosX = x,
+                PosY = y,
+            };
+            Area<ViewArea>().Tell(map, player.FighterId, news);
+            player.Destination = player.LastStep = position;
+            Area<MapArea>().Walk(player, position, player.Direction);
+        }
+
+        Area<CombatArea>().Watchers.ForEach(watcher => watcher.OnPlayerRevived(player));
+    }
+
+    public void OnNewDay(Player player) => player.DeathsToday = 0;
+
+    protected internal override void Start() => On<C_PLAYER_REVIVAL>(AnswerRevival);
+
+    private void AnswerRevival(Player player, C_PLAYER_REVIVAL request)
+    {
+        // The death pad's countdown and its timer may both ask.
+        if (player.IsAlive)
+            return;
+
+        if (request.RevivalType == OnTheSpot)
+        {
+            PayForRevival(player);
+            Revive(player, player.Position, OnTheSpot);
+        }
+        else
+        {
+            Revive(player, player.Map?.Spawn ?? player.Position);
+        }
+    }
+
+    private void PayForRevival(Player player)
+    {
+        var free = Server.AreasThatAre<IGrantsRevivals>().Sum(area => area.FreeRevivals(player));
+        // TODO(Items): take one RevivalItem when no free revival is left.
+        Refusal.Unless(player.Daily.RevivalTimes < free, CannotReviveHere);
+        player.Daily.RevivalTimes++;
+    }
+}

@@ -1,0 +1,87 @@
+namespace Lanternfall.Sandbox;
+
+/// <summary>Decides whom a player may attack, and offers a player attacked by another to fight back.</summary>
+public sealed class HostilityArea : SandboxArea, IWatchesFights
+{
+    private const int Peace = 0;
+    private const int Chosen = 1;
+    private const int GivenUp = 2;
+
+    public bool MayAttack(Player attacker, IFighter target)
+    {
+        if (target == attacker || target.Map != attacker.Map || !target.IsAlive)
+            return false;
+
+        var verdicts = Server.AreasThatAre<IJudgesFights>().Select(area => area.MayAttack(attacker, target));
+        return verdicts.FirstOrDefault(verdict => verdict is not null)
+            ?? (target is Player other ? MayFight(attacker, other) : ((Monster)target).Owner != attacker);
+    }
+
+    public void OnDamage(IFighter attacker, IFighter target, long amount)
+    {
+        if (attacker is not Player assailant || target is not Player victim || victim.Assailant == assailant)
+            return;
+
+        victim.Assailant = assailant;
+        var card = new BasePlayerMsg
+        {
+            PlayerID = assailant.Id,
+            Name = assailant.Name,
+            Level = assailant.Level,
+            Career = assailant.Career,
+            Hp = assailant.Hp,
+            MaxHp = assailant.MaxHp,
+        };
+        victim.Send(new S_SYN_DMG_PLAYER { BasePlayerMsg = card });
+    }
+
+    public void OnPlayerDied(Player player, IFighter? killer)
+    {
+        GiveUp(player);
+        if (killer is not Player winner)
+            return;
+
+        winner.Send(new S_PLAYER_KILL { KillFigherID = player.FighterId, KillAtkName = player.Name });
+        if (winner.Opponent == player)
+            GiveUp(winner);
+    }
+
+    protected internal override void Start() => On<C_SELECT_DMG_PLAYER>(Choose);
+
+    protected internal override void OnLeft(Player player) => GiveUp(player);
+
+    private static bool MayFight(Player attacker, Player target) =>
+        attacker is { Map.Row.PK_TYPE: > 0, IsInSafeArea: false }
+        && !target.IsInSafeArea
+        && (attacker.PkMode != Peace || attacker.Opponent == target);
+
+    private static void Choose(Player player, C_SELECT_DMG_PLAYER request)
+    {
+        if (player.Assailant is { } assailant && assailant.Id == request.DmgPlayerID)
+        {
+            player.Opponent = assailant;
+            Confirm(player, assailant, Chosen);
+        }
+        else
+        {
+            GiveUp(player);
+        }
+    }
+
+    private static void GiveUp(Player player)
+    {
+        if ((player.Opponent ?? player.Assailant) is { } other)
+            Confirm(player, other, GivenUp);
+        (player.Opponent, player.Assailant) = (null, null);
+    }
+
+    private static void Confirm(Player player, Player other, int state) =>
+        player.Send(
+            new S_SELECT_DMG_PLAYER
+            {
+                DmgPlayerID = other.Id,
+                FighterID = other.FighterId,
+                State = state,
+            }
+        );
+}

@@ -1,0 +1,180 @@
+using System.Numerics;
+
+namespace Lanternfall.Sandbox;
+
+/// <summary>What a monster has in mind during one fight. Times are server milliseconds.</summary>
+internal sealed class MonsterMind
+{
+    /// <summary>Where the fight began, and where the monster goes when it gives up; none at peace.</summary>
+    public Vector2? Post { get; set; }
+
+    public bool IsReturning { get; set; }
+
+    public long ThinksAt { get; set; }
+
+    /// <summary>When each skill can be used again.</summary>
+    public Dictionary<int, long> ReadyAt { get; } = [];
+
+    /// <summary>The warned skill that it is chanting, and the ground that it will hit.</summary>
+    public (int SkillId, DangerZone Zone)? Chant { get; set; }
+}
+
+/// <summary>Has monsters notice players, chase them, and give up. Their skills are in the other half of the class.</summary>
+public sealed partial class MonsterFightArea : SandboxArea, IWatchesFights
+{
+    /// <summary>In the open world a monster follows no farther than this from where the fight began, in metres.</summary>
+    public const float LeashRange = 20;
+
+    private const float NoticeRange = 5;
+    private const float CopyMapNoticeRange = 10;
+
+    /// <summary>Weaker monsters of the open world only defend themselves.</summary>
+    private const int LowestFierceLevel = 8;
+
+    /// <summary>And none there starts a fight with a player this many levels above it.</summary>
+    private const int FearedLead = 10;
+
+    private const int ThinkingTime = 300;
+
+    private MonsterArea Monsters => Area<MonsterArea>();
+
+    /// <summary>Sets a monster on a player, however far away.</summary>
+    public static void Provoke(Monster monster, Player player)
+    {
+        if (!monster.IsAlive || monster.Skills.Length == 0)
+            return;
+
+        (monster.Target, monster.IsEngaged, monster.Mind.IsReturning) = (player, true, false);
+        monster.Mind.Post ??= monster.Position;
+    }
+
+    public void OnDamage(IFighter attacker, IFighter target, long amount)
+    {
+        if (target is Monster { Target: null } monster && attacker is Player player && CanPursue(monster, player))
+            Provoke(monster, player);
+    }
+
+    internal static void Forget(Monster monster)
+    {
+        (monster.Target, monster.IsEngaged, monster.Mind) = (null, false, new MonsterMind());
+        monster.DamageTaken.Clear();
+    }
+
+    protected internal override void Tick(float seconds)
+    {
+        // A blow may end a copy map, and with it change both lists.
+        var maps = Area<MapArea>().Maps;
+        for (var m = 0; m < maps.Count; m++)
+        {
+            var monsters = maps[m].Monsters;
+            for (var i = 0; i < monsters.Count; i++)
+            {
+                if (monsters[i] is { IsAlive: true, Skills.Length: > 0 } monster)
+                    Advance(monster);
+            }
+        }
+    }
+
+    private static bool CanPursue(Monster monster, Player player) =>
+        player is { IsAlive: true, IsInSafeArea: false }
+        && player.Map == monster.Map
+        && (
+            !monster.Map.IsOpenWorld
+            || Vector2.Distance(player.Position, monster.Mind.Post ?? monster.Position) <= LeashRange
+        );
+
+    private static Player? Notice(Monster monster)
+    {
+        var isOpenWorld = monster.Map.IsOpenWorld;
+        if (monster.Owner is not null || (isOpenWorld && monster.Level < LowestFierceLevel))
+            return null;
+
+        var range = (isOpenWorld ? NoticeRange : CopyMapNoticeRange) + RadiusOf(monster);
+        return monster
+            .Map.Players.Where(player => CanPursue(monster, player) && DistanceTo(monster, player) <= range)
+            .Where(player => player.Session is null || player.Sees(monster.FighterId))
+            .Where(player => !isOpenWorld || player.Level < monster.Level + FearedLead)
+            .MinBy(player => DistanceTo(monster, player));
+    }
+
+    /// <summary>Whoever has hurt it most; else the player it is after already; else one who comes too near.</summary>
+    private static Player? ChooseTarget(Monster monster) =>
+        monster
+            .DamageTaken.Keys.Where(player => CanPursue(monster, player))
+            .MaxBy(player => monster.DamageTaken[player])
+        ?? (monster.Target is { } target && CanPursue(monster, target) ? target : Notice(monster));
+
+    private static float RadiusOf(Monster monster) => monster.Body.BODY_RADIUS / Wire.Scale;
+
+    private static float DistanceTo(Monster monster, Player player) =>
+        Vector2.Distance(monster.Position, player.Position);
+
+    private void Advance(Monster monster)
+    {
+        if (monster.IsWalking && monster.Buffs.StopsMoving)
+            Monsters.Halt(monster);
+        if (monster.Buffs.StopsAttacks)
+        {
+            StopChanting(monster);
+            return;
+        }
+
+        if (Now < monster.Mind.ThinksAt)
+            return;
+
+        monster.Mind.ThinksAt = Now + ThinkingTime;
+        if (monster.Mind.Chant is { } chant)
+            FinishChant(monster, chant.SkillId, chant.Zone);
+        else if (monster.Mind.IsReturning)
+            KeepReturning(monster);
+        else if (ChooseTarget(monster) is { } target)
+            Fight(monster, target);
+        else if (monster.Mind.Post is { } post)
+            GiveUp(monster, post);
+    }
+
+    private void Fight(Monster monster, Player target)
+    {
+        Provoke(monster, target);
+        var gap = DistanceTo(monster, target) - RadiusOf(monster);
+        if (gap > ReachOf(monster.Skills[^1]) && !HasSkillFor(monster, gap))
+        {
+            Chase(monster, target);
+            return;
+        }
+
+        Monsters.Halt(monster);
+        if (HasSkillFor(monster, gap))
+            Use(monster, monster.Skills.First(skillId => CanUse(monster, skillId, gap)), target);
+    }
+
+    /// <summary>Heads for a point just short of the player, so that a pack surrounds it instead of piling up.</summary>
+    private void Chase(Monster monster, Player target)
+    {
+        if (monster.Speed <= 0 || monster.Buffs.StopsMoving)
+            return;
+
+        var side = Vector2.Normalize(monster.Position - target.Position);
+        if (!Monsters.WalkTo(monster, target.Position + side * (RadiusOf(monster) + 1)))
+            Monsters.WalkTo(monster, target.Position);
+    }
+
+    private void GiveUp(Monster monster, Vector2 post)
+    {
+        (monster.Target, monster.Mind.IsReturning) = (null, true);
+        BuffArea.RemoveAll(monster);
+        if (monster.Speed > 0)
+            Monsters.WalkTo(monster, post);
+    }
+
+    private void KeepReturning(Monster monster)
+    {
+        if (monster.IsWalking)
+            return;
+
+        // In a copy map a fallen party takes up the fight where it left off.
+        if (monster.Map.IsOpenWorld)
+            Area<CombatArea>().Heal(monster, monster.MaxHp);
+        Forget(monster);
+    }
+}

@@ -1,0 +1,78 @@
+namespace Lanternfall.Sandbox;
+
+/// <summary>Answers the skills of players and their followers. The client decides reach, cooldowns and who is hit.</summary>
+public sealed class ReleaseArea : SandboxArea
+{
+    /// <summary>A release whose NODMGONUSE is this is followed by reports of its hits.</summary>
+    private const int ReportsHits = 1;
+
+    protected internal override void Start()
+    {
+        On<C_RELEASE_SKILL>(Release);
+        On<C_SYN_FIGHTER_BATTLE_STATE>(
+            (player, report) => player.Send(new S_SYN_FIGHTER_BATTLE_STATE { State = report.State })
+        );
+        On<C_SYN_FIGHTER_ANGER>((player, _) => player.Send(new S_SYN_FIGHTER_ANGER { Anger = player.Anger }));
+    }
+
+    private void Release(Player player, C_RELEASE_SKILL release)
+    {
+        var baseId = SkillRules.Identify(Server.Tables, release.SkillID).BaseId;
+        if (player is not { IsAlive: true, Map: { } map } || BlowOf(player, release) is not { } blow)
+            return;
+
+        if (release.NoDmg)
+            ShowOnlookers(player, map, release);
+        Area<CombatArea>().Watchers.ForEach(watcher => watcher.OnRelease(player, release));
+
+        if (!Server.Tables.skill_release.Dict.TryGetValue(baseId, out var row))
+            return;
+        if (release.NoDmg && row.NODMGONUSE == ReportsHits)
+            return;
+
+        if (blow.Power == 0)
+            Area<BuffArea>().Add(player, blow.BuffId, player);
+        else
+            Area<CombatArea>().Strike(blow, TargetsOf(player, release));
+    }
+
+    /// <summary>None when the caster is neither the player nor one of its followers.</summary>
+    private Blow? BlowOf(Player player, C_RELEASE_SKILL release)
+    {
+        var blow = SkillRules.BlowOf(Server.Tables, player, release.SkillID);
+        if (release.AttackID == player.FighterId)
+            return blow;
+
+        var attack = Server.AreasThatAre<IFieldsFollowers>().Max(area => area.AttackOf(player, release.AttackID));
+        return attack is null ? null : blow with { Follower = (release.AttackID, attack.Value) };
+    }
+
+    private IEnumerable<IFighter> TargetsOf(Player player, C_RELEASE_SKILL release) =>
+        release
+            .TargetID.Select(id => CombatArea.Find(player.Map, id))
+            .OfType<IFighter>()
+            .Where(target => Area<HostilityArea>().MayAttack(player, target));
+
+    private void ShowOnlookers(Player player, MapInstance map, C_RELEASE_SKILL release)
+    {
+        var shown = new S_SYNC_RELEASE_SKILL
+        {
+            AttackID = release.AttackID,
+            SkillID = release.SkillID,
+            TargetID = { release.TargetID },
+            PosX = release.PosX,
+            PosY = release.PosY,
+            MoveSkill = release.MoveSkill,
+            MovePosX = release.MovePosX,
+            MovePosY = release.MovePosY,
+            PosType = release.PosType,
+        };
+        Area<ViewArea>().Tell(map, player.FighterId, shown);
+
+        if (release.MoveSkill && release.AttackID == player.FighterId)
+        {
+            player.Destination = Wire.ToWorld(release.MovePosX, release.MovePosY);
+            Area<MapArea>().Walk(player, player.Destination, player.Direction);
+        }
+    }
+}

@@ -1,0 +1,75 @@
+namespace Lanternfall.Sandbox;
+
+/// <summary>What the client's tables do not say of a skill: how hard it hits, and which buff it leaves.</summary>
+public static class SkillRules
+{
+    private const int PercentPerLevel = 8;
+
+    private static readonly (int Power, int BuffId) Plain = (100, 0);
+
+    /// <summary>By base skill. The power is that of each hit, in percent of the attack; without any, the buff is the caster's.</summary>
+    private static readonly Dictionary<int, (int Power, int BuffId)> Rules = new()
+    {
+        [1001] = (190, 0),
+        [1002] = (170, BuffIds.Stunned),
+        [1003] = (90, 0),
+        [1004] = (0, BuffIds.BattleCry),
+        [1005] = (260, 0),
+        [2001] = (200, BuffIds.Burning),
+        [2002] = (140, BuffIds.Frozen),
+        [2003] = (115, 0),
+        [2004] = (0, BuffIds.ArcaneWard),
+        [2005] = (250, 0),
+        [3001] = (170, BuffIds.Poisoned),
+        [3002] = (180, 0),
+        [3003] = (85, 0),
+        [3004] = (0, BuffIds.WindsFavour),
+        [3005] = (200, BuffIds.Stunned),
+        [4001] = (230, BuffIds.Stunned),
+        [4002] = (115, 0),
+        [4003] = (210, 0),
+        [4004] = (0, BuffIds.Blessing),
+        [4005] = (250, 0),
+        [9003] = (70, BuffIds.Poisoned),
+        [9005] = (90, BuffIds.Chilled),
+        [9006] = (80, BuffIds.Burning),
+        [9011] = (260, BuffIds.Stunned),
+        [9012] = (220, BuffIds.Burning),
+        [9013] = (280, 0),
+        [9014] = (200, BuffIds.Frozen),
+    };
+
+    /// <summary>The blow of a skill of any of the skill tables. A skill without a rule hits like a normal attack.</summary>
+    public static Blow BlowOf(GameTables tables, IFighter attacker, int skillId)
+    {
+        var (baseId, level) = Identify(tables, skillId);
+        var (power, buffId) = Rules.GetValueOrDefault(baseId, Plain);
+        return new Blow(attacker, skillId, power * (100 + PercentPerLevel * Math.Max(level - 1, 0)) / 100, buffId);
+    }
+
+    public static (int BaseId, int Level) Identify(GameTables tables, int skillId)
+    {
+        if (tables.zd_skill.dict.TryGetValue(skillId, out var active))
+            return (active.BASE_SKILL_ID, active.SKILL_LEVEL);
+        return tables.fz_skill.dict.TryGetValue(skillId, out var auxiliary)
+            ? (auxiliary.BASE_SKILL_ID, auxiliary.SKILL_LEVEL)
+            : (skillId, 1);
+    }
+}
+
+/// <summary>The rows of the table skill_buff that the fighting itself uses.</summary>
+public static class BuffIds
+{
+    public const int BattleCry = 101;
+    public const int ArcaneWard = 102;
+    public const int WindsFavour = 103;
+    public const int Blessing = 104;
+    public const int Stunned = 111;
+    public const int Frozen = 112;
+    public const int Burning = 113;
+    public const int Poisoned = 114;
+    public const int Chilled = 115;
+
+    /// <summary>Never put on anybody: it makes the client show a change of health as healing.</summary>
+    public const int Recovery = 120;
+}
