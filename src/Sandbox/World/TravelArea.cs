@@ -48,7 +48,6 @@ public sealed class TravelArea : SandboxArea
 
     protected internal override void Start()
     {
-        // TODO(Items): listen to Flying, and take the item TransferItemId unless the player's VIP rank flies free.
         On<C_CHANGE_MAP>(StepThroughPortal);
         On<C_MAP_TRANSFER>(Teleport);
         On<C_CHANGE_LINE>(ChangeLine);

@@ -33,6 +33,8 @@ public static class ItemSubType
     public const int TreasureMap = 1102;
     public const int Wing = 1900;
     public const int Elf = 3000;
+    public const int Package = 4008;
+    public const int ChoicePackage = 4009;
     public const int UsedOnArrival = 4011;
     public const int OfflineTime = 5010;
     public const int AutoPotion = 7002;

@@ -1,0 +1,78 @@
+using static BagConst.BagLocation;
+
+namespace QKHF;
+
+public static partial class BagSystem
+{
+    /// <summary>Moves a piece from the bag to the body; the one it replaces takes its cell.</summary>
+    public static void OnEquipmentPutOn(long playerBackpackID, long equipmentID, int pos)
+    {
+        if (EquipmentConst.GetLocationByPos(pos) != (int)LOCATION_EQUIP || !Bag.Remove(playerBackpackID, out var piece))
+            return;
+
+        if (Worn.Remove(equipmentID, out var replaced))
+            Bag[equipmentID] = Place(replaced, LOCATION_BAG, piece.ItemIndex);
+
+        Wear(piece, pos);
+        MainGame.EventSystem.Run("OnPutOnEquipment", piece, pos);
+        ShowOutfit();
+    }
+
+    public static void OnSynPlayerEquip(S_SYN_PLAYER_EQUIP msg)
+    {
+        if (msg.BackPackList.Count == 0)
+            return;
+
+        WearAll(msg.BackPackList);
+        MainGame.EventSystem.Run("GhuaTabPad_RefreshEquipSelect");
+    }
+
+    private static void OnEquipmentGetList(IEnumerable<PlayerBackpackMsg> records)
+    {
+        Empty(Worn);
+        WearAll(records);
+        BagPack._haveLoadEquip = true;
+        APP.Instance.timer.doLoop(ExpiryCheckMilliseconds, CheckIsDue);
+
+        // The list may arrive after the hero has been dressed.
+        RefreshHero();
+    }
+
+    private static void CheckIsDue() => BagPack.CheckIsDue();
+
+    private static void WearAll(IEnumerable<PlayerBackpackMsg> records)
+    {
+        foreach (var piece in records.Select(ItemHelper.GetBagItemByMsg).OfType<BagItem>())
+            Wear(piece, piece.ItemIndex);
+    }
+
+    private static void Wear(BagItem piece, int pos)
+    {
+        if (piece.ItemConfig is { SUB_TYPE: ItemSubType.Elf } row)
+            LoggerHelper.Info($"Pet Model ID Is  {row.STYLE}");
+
+        Worn[piece.PlayerBackpackID] = Place(piece, LOCATION_EQUIP, pos);
+    }
+
+    private static void UpdateEquipToBag(PlayerBackpackPartMsg part)
+    {
+        var id = part.PlayerBackpackID;
+        if (Worn.GetValueOrDefault(id) is not { ItemConfig.TYPE: ItemType.Equipment } piece)
+            return;
+
+        piece.ForgeSuitID1 = piece.ForgeSuitID2 = 0;
+        Bag[id] = Place(piece, LOCATION_BAG, part.ItemIndex);
+        Worn.Remove(id);
+        MainGame.EventSystem.Run("OnRemoveEquipment", id);
+        SetShowItem(piece);
+        ShowOutfit();
+    }
+
+    private static void ShowOutfit()
+    {
+        RefreshHero();
+        MainGame.EventSystem.Run("OnRefreshMySellPage");
+    }
+
+    private static void RefreshHero() => MainGame.Scene.MainPlayerEntity?.SendMsg(EquipMgrComponentMsg.RefreshEquips);
+}

@@ -1,0 +1,236 @@
+using com.game.data.bean;
+
+namespace Lanternfall.Sandbox;
+
+/// <summary>Gives and takes items and currencies, and keeps the client's packs in step.</summary>
+public sealed partial class InventoryArea : SandboxArea
+{
+    public const int StackLimit = 999;
+
+    private const int ExperienceType = 2;
+
+    /// <summary>The currency types by the ids of their items.</summary>
+    private Dictionary<int, int> CurrencyTypes =>
+        field ??= Numbers(Server.Tables.general.dict["CurrencyItemIdList"].VALUE).ToDictionary(pair => pair[1], pair => pair[0]);
+
+    public Config_item Row(int itemId) => Server.Tables.item.dict[itemId];
+
+    /// <summary>The pack where an item lies while it is neither worn nor stored.</summary>
+    public int HomeOf(int itemId) => Row(itemId).BACK_LOCATION is > 0 and var location ? location : Pack.Bag;
+
+    /// <summary>A currency's balance, or the count of an item that is neither worn nor stored.</summary>
+    public long Count(Player player, int itemId) =>
+        CurrencyTypes.TryGetValue(itemId, out var type) ? player.Balance((Currency)type) : StacksOf(player, itemId).Sum(stack => stack.Num);
+
+    public List<PlayerBackpackMsg> Give(Player player, int itemId, int count = 1, bool bound = false, int from = 0) =>
+        Give(player, [new Goods(itemId, count, bound)], from);
+
+    /// <summary>Gives reward entries, such as "0,1,500;1,112101,3".</summary>
+    public List<PlayerBackpackMsg> Give(Player player, string rewards, int from = 0) => Give(player, Rewards(player, rewards), from);
+
+    /// <summary>
+    /// Gives goods and returns the stacks that are new or have grown. Nothing is ever lost: what does not fit overfills
+    /// the bag, so a request that may be turned down calls <see cref="RequireRoom"/> first.
+    /// </summary>
+    public List<PlayerBackpackMsg> Give(Player player, IEnumerable<Goods> goods, int from = 0)
+    {
+        List<Goods> gains = [.. goods.Where(gain => gain.Count > 0)];
+        List<PlayerBackpackMsg> changed = [];
+        foreach (var gain in gains)
+        {
+            if (!CurrencyTypes.TryGetValue(gain.ItemId, out var type))
+                changed.AddRange(Stow(player, gain));
+            else if (type == ExperienceType)
+                Area<CharacterArea>().GiveExp(player, gain.Count);
+            else
+                player.Give((Currency)type, gain.Count, from);
+        }
+
+        changed = [.. changed.DistinctBy(stack => stack.PlayerBackpackID)];
+        Sync(player, changed, from);
+        foreach (var gain in gains)
+            Tell(watcher => watcher.OnGained(player, gain.ItemId, gain.Count));
+        return changed;
+    }
+
+    /// <summary>Puts an existing stack, such as one bought from another player, into its pack with all its data.</summary>
+    public PlayerBackpackMsg Receive(Player player, PlayerBackpackMsg stack, int from = 0)
+    {
+        var own = Add(player, stack.Clone());
+        Sync(player, [own], from);
+        Tell(watcher => watcher.OnGained(player, own.ItemID, own.Num));
+        return own;
+    }
+
+    public bool HasRoom(Player player, IEnumerable<Goods> goods) =>
+        goods
+            .Where(gain => !CurrencyTypes.ContainsKey(gain.ItemId) && HomeOf(gain.ItemId) == Pack.Bag)
+            .GroupBy(gain => new Goods(gain.ItemId, 0, IsBound(gain)), gain => (long)gain.Count)
+            .Sum(alike => CellsNeeded(player, alike.Key, alike.Sum())) <= player.FreeBagCells;
+
+    public void RequireRoom(Player player, IEnumerable<Goods> goods) => Refusal.Unless(HasRoom(player, goods), ItemRefusals.BagIsFull);
+
+    /// <summary>Refuses the request unless the character has all of a cost.</summary>
+    public void Require(Player player, IEnumerable<Goods> cost)
+    {
+        var amounts = cost.GroupBy(part => part.ItemId, part => (long)part.Count).ToDictionary(parts => parts.Key, parts => parts.Sum());
+        foreach (var (itemId, amount) in amounts)
+        {
+            if (CurrencyTypes.TryGetValue(itemId, out var type))
+                player.Require((Currency)type, amount);
+            else
+                Refusal.Unless(amount >= 0 && amount <= Count(player, itemId), ItemRefusals.NotEnough);
+        }
+
+        // Diamonds make up for bound ones, so the same diamonds must not be counted for both.
+        if (amounts.TryGetValue(ItemOf(Currency.BoundDiamond), out var bound))
+            player.Require(Currency.BoundDiamond, bound + amounts.GetValueOrDefault(ItemOf(Currency.Diamond)));
+    }
+
+    public void Take(Player player, int itemId, int count = 1) => Take(player, [new Goods(itemId, count)]);
+
+    /// <summary>Takes a cost written as pairs of item id and count, such as "120006,3;142101,500".</summary>
+    public void Take(Player player, string pairs, int times = 1) => Take(player, Pairs(Numbers(pairs), times));
+
+    /// <summary>Takes all of a cost, bound items first, or refuses the request and takes nothing.</summary>
+    public void Take(Player player, IEnumerable<Goods> cost)
+    {
+        List<Goods> parts = [.. cost];
+        Require(player, parts);
+        foreach (var part in parts)
+        {
+            if (CurrencyTypes.TryGetValue(part.ItemId, out var type))
+                player.Take((Currency)type, part.Count);
+            else
+                TakeFromStacks(player, part);
+        }
+    }
+
+    /// <summary>Takes some or all of one particular stack.</summary>
+    public void Remove(Player player, PlayerBackpackMsg stack, int count, int from = FromConstant.BACKPACK_USE_GOODS)
+    {
+        Refusal.Unless(count > 0 && count <= stack.Num, ItemRefusals.NotEnough);
+        stack.Num -= count;
+        SyncPlace(player, stack, from);
+        if (stack.Num > 0)
+            return;
+
+        player.Items.Remove(stack);
+        player.Send(new S_SYN_PLAYER_BACKPACK_DELETE { From = from, IdList = { stack.PlayerBackpackID } });
+    }
+
+    /// <summary>Sends the whole records of stacks that have been changed.</summary>
+    public void Sync(Player player, IReadOnlyCollection<PlayerBackpackMsg> stacks, int from = 0)
+    {
+        if (stacks.Count > 0)
+            player.Send(new S_SYN_PLAYER_BACKPACK { From = from, BackPackList = { stacks.Select(stack => stack.Clone()) } });
+    }
+
+    /// <summary>Moves a stack to the first free cell of another pack.</summary>
+    public void Move(Player player, PlayerBackpackMsg stack, int location, int from)
+    {
+        (stack.ItemIndex, stack.Location) = (FirstFreeCell(player, location), location);
+        SyncPlace(player, stack, from);
+    }
+
+    /// <summary>Pours the like stacks of a pack together. The caller sends the pack afresh.</summary>
+    internal void MergeStacks(Player player, int location)
+    {
+        foreach (var alike in player.ItemsIn(location).GroupBy(stack => (stack.ItemID, stack.IsBinding)))
+        {
+            var (rest, limit) = (alike.Sum(stack => stack.Num), LimitOf(alike.Key.ItemID));
+            foreach (var stack in alike)
+            {
+                stack.Num = Math.Min(rest, limit);
+                rest -= stack.Num;
+            }
+        }
+
+        player.Items.RemoveAll(stack => stack.Num == 0);
+    }
+
+    internal void Tell(Action<IWatchesItems> news)
+    {
+        foreach (var watcher in Server.AreasThatAre<IWatchesItems>())
+            news(watcher);
+    }
+
+    private static void SyncPlace(Player player, PlayerBackpackMsg stack, int from)
+    {
+        var part = new PlayerBackpackPartMsg { PlayerBackpackID = stack.PlayerBackpackID, ItemIndex = stack.ItemIndex, Num = stack.Num, Location = stack.Location };
+        player.Send(new S_SYN_PLAYER_BACKPACK_PART { From = from, PbList = { part } });
+    }
+
+    private static int FirstFreeCell(Player player, int location)
+    {
+        var taken = player.ItemsIn(location).Select(stack => stack.ItemIndex).ToHashSet();
+        return Enumerable.Range(1, taken.Count + 1).First(cell => !taken.Contains(cell));
+    }
+
+    private IEnumerable<PlayerBackpackMsg> StacksOf(Player player, int itemId) =>
+        player.Items.Where(stack => stack.ItemID == itemId && stack.Location == HomeOf(itemId));
+
+    private IEnumerable<PlayerBackpackMsg> StacksLike(Player player, Goods gain) =>
+        StacksOf(player, gain.ItemId).Where(stack => stack.IsBinding == (IsBound(gain) ? 1 : 0));
+
+    private bool IsBound(Goods gain) => gain.Bound || Row(gain.ItemId).IS_BIND;
+
+    /// <summary>What is worn, or lasts only for a time, does not stack.</summary>
+    private int LimitOf(int itemId) =>
+        Row(itemId) is var row && (row.AVOID_TIME > 0 || Server.Tables.pos.list.Any(slot => slot.SUB_TYPE == row.SUB_TYPE)) ? 1 : StackLimit;
+
+    private long CellsNeeded(Player player, Goods kind, long count)
+    {
+        var limit = LimitOf(kind.ItemId);
+        var rest = count - StacksLike(player, kind).Sum(stack => limit - stack.Num);
+        return Math.Max(0, (rest + limit - 1) / limit);
+    }
+
+    private List<PlayerBackpackMsg> Stow(Player player, Goods gain)
+    {
+        List<PlayerBackpackMsg> changed = [];
+        var limit = LimitOf(gain.ItemId);
+        for (var rest = gain.Count; rest > 0; )
+        {
+            var stack = StacksLike(player, gain).FirstOrDefault(held => held.Num < limit) ?? Add(player, NewStack(gain));
+            var added = Math.Min(rest, limit - stack.Num);
+            stack.Num += added;
+            rest -= added;
+            changed.Add(stack);
+        }
+
+        return changed;
+    }
+
+    private PlayerBackpackMsg NewStack(Goods gain)
+    {
+        var row = Row(gain.ItemId);
+        var rolls = Server.Tables.item_add_pro.list.Where(roll => roll.GROUP_ID == row.ADD_PRO_GROUP_ID);
+        return new PlayerBackpackMsg
+        {
+            ItemID = gain.ItemId,
+            IsBinding = IsBound(gain) ? 1 : 0,
+            AvoidTime = row.AVOID_TIME > 0 ? (int)(Now / 1000) + row.AVOID_TIME : 0,
+            AddProMapMsg = { rolls.Select(roll => new IntIntMapMsg { Key = roll.PRO, Value = Dice.Next(roll.MIN, roll.MAX + 1) }) },
+        };
+    }
+
+    private PlayerBackpackMsg Add(Player player, PlayerBackpackMsg stack)
+    {
+        (stack.PlayerBackpackID, stack.PlayerID, stack.Location) = (Server.Accounts.NewId(), player.Id, HomeOf(stack.ItemID));
+        stack.ItemIndex = FirstFreeCell(player, stack.Location);
+        player.Items.Add(stack);
+        return stack;
+    }
+
+    private void TakeFromStacks(Player player, Goods part)
+    {
+        for (var rest = part.Count; rest > 0; )
+        {
+            var stack = StacksOf(player, part.ItemId).OrderByDescending(held => held.IsBinding).ThenBy(held => held.Num).First();
+            var taken = Math.Min(rest, stack.Num);
+            Remove(player, stack, taken);
+            rest -= taken;
+        }
+    }
+}

@@ -1,0 +1,77 @@
+using com.game.data.bean;
+
+namespace Lanternfall.Sandbox;
+
+/// <summary>One request to use some of a stack. <paramref name="Choice"/> is the entry chosen from a gift.</summary>
+public sealed record ItemUse(Player Player, Config_item Row, int Count, int Choice)
+{
+    /// <summary>What the use yields; it is given, and shown, once the items have been taken.</summary>
+    public List<Goods> Gains { get; } = [];
+}
+
+/// <summary>Using items. Each area says what the sub-types of its own items do.</summary>
+public sealed class ItemUseArea : SandboxArea
+{
+    private readonly Dictionary<int, Action<ItemUse>> effects = [];
+
+    /// <summary>Sets the effect of a sub-type. It runs before the items are taken, and may refuse.</summary>
+    public void OnUse(int subType, Action<ItemUse> effect) => effects[subType] = effect;
+
+    protected internal override void Start()
+    {
+        On<C_USE_BACKPACK_ITEM>(Use);
+        OnUse(ItemSubType.Package, use => Unpack(use, Contents(use)));
+        OnUse(ItemSubType.UsedOnArrival, use => Unpack(use, Contents(use)));
+        OnUse(ItemSubType.ChoicePackage, UnpackChoice);
+        OnUse(ItemSubType.Potion, Drink);
+        OnUse(ItemSubType.AutoPotion, Drink);
+        OnUse(ItemSubType.BagExtension, ExtendBag);
+
+        // TODO(Recharge): some VIP ranks fly free.
+        var feather = int.Parse(Server.Tables.general.dict["TransferItemId"].VALUE);
+        Area<TravelArea>().Flying += player => Server.Items.Take(player, feather);
+    }
+
+    private void Use(Player player, C_USE_BACKPACK_ITEM request)
+    {
+        var stack = player.RequireItem(request.PlayerBackpackID);
+        var use = new ItemUse(player, Server.Items.Row(stack.ItemID), request.Num, request.Index);
+        Refusal.Unless(effects.TryGetValue(use.Row.SUB_TYPE, out var effect), ItemRefusals.CannotUse);
+        Refusal.Unless(stack.Location == Server.Items.HomeOf(stack.ItemID), ItemRefusals.CannotUse);
+        Refusal.Unless(use.Count > 0 && use.Count <= stack.Num, ItemRefusals.NotEnough);
+        player.RequireLevel(use.Row.LEVEL);
+
+        effect(use);
+        Server.Items.Remove(player, stack, use.Count);
+        Server.Items.Give(player, use.Gains, FromConstant.BACKPACK_USE_BOX);
+        player.Send(new S_USE_BACKPACK_ITEM { From = FromConstant.BACKPACK_USE_GOODS, ItemID = stack.ItemID, Items = InventoryArea.Describe(use.Gains) });
+        Server.Items.Tell(watcher => watcher.OnUsed(player, stack.ItemID, use.Count));
+    }
+
+    private List<List<int>> Contents(ItemUse use) => InventoryArea.Numbers(Server.Tables.item_package.dict[use.Row.EFFECT_VALUE].ITEM_INFO);
+
+    private void Unpack(ItemUse use, List<List<int>> entries)
+    {
+        use.Gains.AddRange(Server.Items.Rewards(use.Player, entries, use.Count));
+        Server.Items.RequireRoom(use.Player, use.Gains);
+    }
+
+    private void UnpackChoice(ItemUse use) =>
+        Unpack(use, [Contents(use).ElementAtOrDefault(use.Choice) ?? throw new Refusal(ItemRefusals.CannotUse)]);
+
+    private void Drink(ItemUse use)
+    {
+        var player = use.Player;
+        Refusal.Unless(player.Hp > 0, ItemRefusals.CannotUse);
+        Refusal.Unless(player.Hp < player.MaxHp, ItemRefusals.HealthIsFull);
+        player.Hp = Math.Min(player.MaxHp, player.Hp + (long)use.Row.EFFECT_VALUE * use.Count);
+        //HP
+    }
+
+    private void ExtendBag(ItemUse use)
+    {
+        var (bag, cells) = (Area<BagArea>(), use.Row.EFFECT_VALUE * use.Count);
+        Refusal.Unless(use.Player.BagCells + cells <= bag.MostBagCells, ItemRefusals.NoMoreCells);
+        bag.AddBagCells(use.Player, cells);
+    }
+}
