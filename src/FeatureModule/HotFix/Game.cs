@@ -72,7 +72,7 @@ public static partial class Game
 
         // TODO(Shops): ShoppingSystem.OnUpdate.
 
-        // TODO(Items): BagSystem.OnUpdate.
+        BagSystem.OnUpdate();
 
         // TODO(Activities): ActivitySystem.OnUpdate.
         // TODO(Bosses): BossSystem.OnUpdate.

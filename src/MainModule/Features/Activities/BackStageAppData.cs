@@ -18,4 +18,7 @@ public partial class BackStageAppData
     public void Refresh() { }
 
     public void ClearDataInMorning() { }
+
+    // TODO(Activities): whether the lottery is open.
+    public bool IsOpenLottery { get; set; }
 }

@@ -12,4 +12,7 @@ public partial class FashionData(string padName, string padMenu) : PadData_base(
 
     // TODO(Fashion): run it with the id of a newly granted fashion.
     public Action<int>? AutoDressOnAC { get; set; }
+
+    // TODO(Fashion): whether what the item unlocks is owned.
+    public bool CheckFashionIsActiveByItemId(int itemId) => false;
 }

@@ -9,4 +9,7 @@ public partial class DropItemManager : BaseComponent
     public DropItemInfo? FindNearDropItems(int range, int maxCount, Func<DropItemInfo, bool>? filter) => null;
 
     public void PickDropItem(string dropId, Vector3 playerPos, int pickType) { }
+
+    // TODO(Items): try the automatic pick-up again.
+    public void ReduceAutoTime() { }
 }

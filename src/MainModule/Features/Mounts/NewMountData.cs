@@ -5,4 +5,7 @@ public partial class NewMountData(string padName, string padMenu) : PadData_base
     public int GetMountModelId(int state, bool self) => state;
 
     public int GetChangeModelId(int changeId) => 0;
+
+    // TODO(Mounts): whether what the item unlocks is owned.
+    public bool CheckMountIsActiveByItemId(int itemId) => false;
 }

@@ -24,4 +24,8 @@ public partial class PetData(string padName, string padMenu) : PadData_base(padN
     // TODO(Pets): fill from the pack messages.
     public Dictionary<long, BagItem> PetStoneBagItem { get; } = [];
     public Dictionary<long, BagItem> PetEquipmentBagItem { get; } = [];
+
+    // TODO(Pets): whether the draw is being shown, and whether a pet is owned.
+    public bool ShowDrawing { get; set; }
+    public bool HasSamePet(int petId) => false;
 }

@@ -27,4 +27,9 @@ public partial class SystemSetData
     public bool HideTitle { get; set; }
 
     public int ShowPlayerNum { get; set; } = 20;
+
+    // TODO(Settings): the stored choices about selling and potions.
+    public bool AutoSell { get; set; }
+    public bool AutoBuyBlood { get; set; }
+    public float AutoHpValue { get; set; }
 }

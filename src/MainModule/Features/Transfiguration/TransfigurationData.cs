@@ -8,4 +8,7 @@ public partial class TransfigurationData
     public int CurSelectTransId { get; set; }
 
     public List<BagItem>? GetTransfromEquip(int transformId) => null;
+
+    // TODO(Transfiguration): whether what the item unlocks is owned.
+    public bool CheckTransfigureIsActiveByItemId(int itemId) => false;
 }
