@@ -2,5 +2,6 @@
 /// <summary>The parts of the main screen.</summary>
 public enum eMainPadType
 {
+    MainGuide = 4,
     MainBossHpHeadComponent = 5,
 }

@@ -27,5 +27,6 @@ public partial class PetData(string padName, string padMenu) : PadData_base(padN
 
     // TODO(Pets): whether the draw is being shown, and whether a pet is owned.
     public bool ShowDrawing { get; set; }
+
     public bool HasSamePet(int petId) => false;
 }

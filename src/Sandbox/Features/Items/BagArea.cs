@@ -44,12 +44,16 @@ public sealed class BagArea : SandboxArea
     {
         // What is worn goes first: the bag is compared with it.
         int[] usual = [Pack.Worn, Pack.Bag, Pack.Storehouse];
-        var locations = request.Location == 0 ? usual.Union(player.Items.Select(stack => stack.Location)) : [request.Location];
+        var locations =
+            request.Location == 0 ? usual.Union(player.Items.Select(stack => stack.Location)) : [request.Location];
         foreach (var location in locations)
-            player.Send(new S_GET_BACKPACK_LOCATION_LIST { Location = location, BackPackList = { Copies(player, location) } });
+            player.Send(
+                new S_GET_BACKPACK_LOCATION_LIST { Location = location, BackPackList = { Copies(player, location) } }
+            );
     }
 
-    private static IEnumerable<PlayerBackpackMsg> Copies(Player player, int location) => player.ItemsIn(location).Select(stack => stack.Clone());
+    private static IEnumerable<PlayerBackpackMsg> Copies(Player player, int location) =>
+        player.ItemsIn(location).Select(stack => stack.Clone());
 
     private Config_item_location Sizes(int location) => Server.Tables.item_location.dict[location];
 
@@ -62,16 +66,23 @@ public sealed class BagArea : SandboxArea
         Items.MergeStacks(player, request.Location);
         var sorted = player
             .ItemsIn(request.Location)
-            .OrderByDescending(stack => Items.Row(stack.ItemID) is var row ? (row.TYPE, row.QUALITY, row.LEVEL) : default)
+            .OrderByDescending(stack =>
+                Items.Row(stack.ItemID) is var row ? (row.TYPE, row.QUALITY, row.LEVEL) : default
+            )
             .ThenBy(stack => (stack.ItemID, -stack.Num));
         foreach (var (index, stack) in sorted.Index())
             stack.ItemIndex = index + 1;
-        player.Send(new S_TIDY_BACKPACK { Location = request.Location, BackPackList = { Copies(player, request.Location) } });
+        player.Send(
+            new S_TIDY_BACKPACK { Location = request.Location, BackPackList = { Copies(player, request.Location) } }
+        );
     }
 
     private void Sell(Player player, C_SELL_BACKPACK_ITEM request)
     {
-        var sales = request.PlayerBackpackMap.DistinctBy(sale => sale.Key).Select(sale => Sale(player, sale.Key, sale.Value)).ToList();
+        var sales = request
+            .PlayerBackpackMap.DistinctBy(sale => sale.Key)
+            .Select(sale => Sale(player, sale.Key, sale.Value))
+            .ToList();
         GiveUp(player, sales, Currency.Gold, row => row.SELL_PRICE, FromConstant.OPERATION_BACKPACK_SELL);
     }
 
@@ -85,13 +96,24 @@ public sealed class BagArea : SandboxArea
     private (PlayerBackpackMsg Stack, int Count) Sale(Player player, long id, int count)
     {
         var stack = player.RequireItem(id);
-        var unsellable = InventoryArea.Numbers(Server.Tables.common_constant_ext.dict[UnsellableSubTypesConstant].VALUE).SelectMany(list => list);
-        Refusal.Unless(stack.Location == Items.HomeOf(stack.ItemID) && !unsellable.Contains(Items.Row(stack.ItemID).SUB_TYPE), ItemRefusals.CannotSell);
+        var unsellable = InventoryArea
+            .Numbers(Server.Tables.ConstantExt(UnsellableSubTypesConstant))
+            .SelectMany(list => list);
+        Refusal.Unless(
+            stack.Location == Items.HomeOf(stack.ItemID) && !unsellable.Contains(Items.Row(stack.ItemID).SUB_TYPE),
+            ItemRefusals.CannotSell
+        );
         Refusal.Unless(count >= 0 && count <= stack.Num, ItemRefusals.NotEnough);
         return (stack, count == 0 ? stack.Num : count);
     }
 
-    private void GiveUp(Player player, List<(PlayerBackpackMsg Stack, int Count)> sales, Currency paidIn, Func<Config_item, long> price, int from)
+    private void GiveUp(
+        Player player,
+        List<(PlayerBackpackMsg Stack, int Count)> sales,
+        Currency paidIn,
+        Func<Config_item, long> price,
+        int from
+    )
     {
         foreach (var (stack, count) in sales)
             Items.Remove(player, stack, count, from);
@@ -101,17 +123,24 @@ public sealed class BagArea : SandboxArea
     private void BuyBagCells(Player player, C_OPEN_BACKPACK_GRID request)
     {
         var buyable = MostBagCells - Server.Tables.Constant(UnbuyableCellsConstant) - player.BagCells;
-        Refusal.Unless(request.Location == Pack.Bag && request.OpenNum > 0 && request.OpenNum <= buyable, ItemRefusals.NoMoreCells);
+        Refusal.Unless(
+            request.Location == Pack.Bag && request.OpenNum > 0 && request.OpenNum <= buyable,
+            ItemRefusals.NoMoreCells
+        );
         player.Take(Currency.BoundDiamond, Enumerable.Range(player.BagCells + 1, request.OpenNum).Sum(CellPrice));
         AddBagCells(player, request.OpenNum);
     }
 
     private int CellPrice(int cell) =>
-        Server.Tables.bag_open.list.FirstOrDefault(row => row.LOCATION == Pack.Bag && row.CELL_INDEX == cell)?.DIAMOND ?? UsualCellPrice;
+        Server.Tables.bag_open.list.FirstOrDefault(row => row.LOCATION == Pack.Bag && row.CELL_INDEX == cell)?.DIAMOND
+        ?? UsualCellPrice;
 
     private void BuyStorehouseCells(Player player, C_STORAGE_BUY request)
     {
-        Refusal.Unless(request.GridNum > 0 && request.GridNum <= Sizes(Pack.Storehouse).MAX_SIZE - player.StorehouseCells, ItemRefusals.NoMoreCells);
+        Refusal.Unless(
+            request.GridNum > 0 && request.GridNum <= Sizes(Pack.Storehouse).MAX_SIZE - player.StorehouseCells,
+            ItemRefusals.NoMoreCells
+        );
         player.Take(Currency.BoundDiamond, request.GridNum * UsualCellPrice);
         player.StorehouseCells += request.GridNum;
         player.Send(new S_STORAGE_BUY { StorageSize = player.StorehouseCells });

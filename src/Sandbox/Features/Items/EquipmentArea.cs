@@ -3,7 +3,7 @@ using com.game.data.bean;
 namespace Lanternfall.Sandbox;
 
 /// <summary>Wearing: any item whose sub-type has a row of the slot table, in the pack that the row names.</summary>
-public sealed class EquipmentArea : SandboxArea, IGivesAttributes, IDescribesRole
+public sealed class EquipmentArea : SandboxArea, IGivesAttributes, IDescribesRole, IDescribesPlayer
 {
     public bool IsWornLocation(int location) => Server.Tables.pos.list.Any(slot => slot.LOCATION == location);
 
@@ -12,7 +12,10 @@ public sealed class EquipmentArea : SandboxArea, IGivesAttributes, IDescribesRol
     {
         var row = Server.Items.Row(piece.ItemID);
         var slot = Server.Tables.pos.list.FirstOrDefault(slot => slot.SUB_TYPE == row.SUB_TYPE);
-        Refusal.Unless(slot is not null && piece.Location == Server.Items.HomeOf(piece.ItemID) && InventoryArea.Suits(player, row), ItemRefusals.CannotWear);
+        Refusal.Unless(
+            slot is not null && piece.Location == Server.Items.HomeOf(piece.ItemID) && InventoryArea.Suits(player, row),
+            ItemRefusals.CannotWear
+        );
         player.RequireLevel(row.LEVEL);
 
         var replaced = player.ItemsIn(slot.LOCATION).FirstOrDefault(worn => worn.ItemIndex == slot.POS);
@@ -20,10 +23,21 @@ public sealed class EquipmentArea : SandboxArea, IGivesAttributes, IDescribesRol
             (replaced.Location, replaced.ItemIndex) = (piece.Location, piece.ItemIndex);
         (piece.Location, piece.ItemIndex, piece.IsBinding) = (slot.LOCATION, slot.POS, 1);
 
-        player.Send(new S_EQUIPMENT_PUT_ON { PlayerBackpackID = piece.PlayerBackpackID, EquipmentID = replaced?.PlayerBackpackID ?? 0, Pos = slot.POS });
+        player.Send(
+            new S_EQUIPMENT_PUT_ON
+            {
+                PlayerBackpackID = piece.PlayerBackpackID,
+                EquipmentID = replaced?.PlayerBackpackID ?? 0,
+                Pos = slot.POS,
+            }
+        );
         if (slot.LOCATION == Pack.Worn)
-            player.Send(new S_SYN_PLAYER_EQUIP { From = FromConstant.BACKPACK_BAG2EQUIP, BackPackList = { piece.Clone() } });
-        OnOutfitChanged(player, piece);
+            player.Send(
+                new S_SYN_PLAYER_EQUIP { From = FromConstant.BACKPACK_BAG2EQUIP, BackPackList = { piece.Clone() } }
+            );
+        if (replaced is not null)
+            ShowToOthers(player, replaced, slot.POS);
+        OnOutfitChanged(player, piece, slot.POS);
     }
 
     public void AddAttributes(Player player, AttributeSheet sheet)
@@ -36,11 +50,26 @@ public sealed class EquipmentArea : SandboxArea, IGivesAttributes, IDescribesRol
         }
     }
 
-    public void Describe(Player player, RoleMsg role) => role.EquipIDList.AddRange(player.WornItemIds);
+    public void Describe(Player player, RoleMsg role)
+    {
+        (role.Weapon, role.LeftWeapon, role.Clothes) = (
+            Look(ItemSubType.RightWeapon),
+            Look(ItemSubType.LeftWeapon),
+            Look(ItemSubType.Clothes)
+        );
+
+        int Look(int subType) =>
+            player.WornItemIds.Select(Server.Items.Row).FirstOrDefault(row => row.SUB_TYPE == subType)?.STYLE ?? 0;
+    }
+
+    public void Describe(Player player, PlayerDataMsg data) =>
+        data.PlayerFacadeMsg.EquipIDList.AddRange(player.WornItemIds);
 
     protected internal override void Start()
     {
-        On<C_EQUIPMENT_PUT_ON>((player, request) => PutOn(player, player.RequireItem(request.PlayerBackpackID, request.Location)));
+        On<C_EQUIPMENT_PUT_ON>(
+            (player, request) => PutOn(player, player.RequireItem(request.PlayerBackpackID, request.Location))
+        );
         On<C_EQUIPMENT_PUT_DOWN>(TakeOff);
     }
 
@@ -50,12 +79,29 @@ public sealed class EquipmentArea : SandboxArea, IGivesAttributes, IDescribesRol
         var home = Server.Items.HomeOf(piece.ItemID);
         Refusal.Unless(IsWornLocation(piece.Location), ItemRefusals.NoSuchItem);
         Refusal.Unless(home != Pack.Bag || player.FreeBagCells > 0, ItemRefusals.BagIsFull);
+        var pos = piece.ItemIndex;
         Server.Items.Move(player, piece, home, FromConstant.BACKPACK_EQUIP2BAG);
-        OnOutfitChanged(player, piece);
+        OnOutfitChanged(player, piece, pos);
     }
 
-    private void OnOutfitChanged(Player player, PlayerBackpackMsg piece)
+    private void ShowToOthers(Player player, PlayerBackpackMsg piece, int pos)
     {
+        if (player.Map is not { } map || Server.Items.HomeOf(piece.ItemID) != Pack.Bag)
+            return;
+
+        var change = new S_SYN_PLAYER_STYLE
+        {
+            FighterID = player.FighterId,
+            Flag = piece.Location == Pack.Worn ? 1 : 0,
+            Id = piece.ItemID,
+            Pos = pos,
+        };
+        Area<ViewArea>().Tell(map, player.FighterId, change);
+    }
+
+    private void OnOutfitChanged(Player player, PlayerBackpackMsg piece, int pos)
+    {
+        ShowToOthers(player, piece, pos);
         Area<CharacterArea>().Refresh(player);
         Server.Items.Tell(watcher => watcher.OnOutfitChanged(player, piece));
     }

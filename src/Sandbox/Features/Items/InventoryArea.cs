@@ -11,7 +11,8 @@ public sealed partial class InventoryArea : SandboxArea
 
     /// <summary>The currency types by the ids of their items.</summary>
     private Dictionary<int, int> CurrencyTypes =>
-        field ??= Numbers(Server.Tables.general.dict["CurrencyItemIdList"].VALUE).ToDictionary(pair => pair[1], pair => pair[0]);
+        field ??= Numbers(Server.Tables.general.dict["CurrencyItemIdList"].VALUE)
+            .ToDictionary(pair => pair[1], pair => pair[0]);
 
     public Config_item Row(int itemId) => Server.Tables.item.dict[itemId];
 
@@ -20,13 +21,16 @@ public sealed partial class InventoryArea : SandboxArea
 
     /// <summary>A currency's balance, or the count of an item that is neither worn nor stored.</summary>
     public long Count(Player player, int itemId) =>
-        CurrencyTypes.TryGetValue(itemId, out var type) ? player.Balance((Currency)type) : StacksOf(player, itemId).Sum(stack => stack.Num);
+        CurrencyTypes.TryGetValue(itemId, out var type)
+            ? player.Balance((Currency)type)
+            : StacksOf(player, itemId).Sum(stack => stack.Num);
 
     public List<PlayerBackpackMsg> Give(Player player, int itemId, int count = 1, bool bound = false, int from = 0) =>
         Give(player, [new Goods(itemId, count, bound)], from);
 
     /// <summary>Gives reward entries, such as "0,1,500;1,112101,3".</summary>
-    public List<PlayerBackpackMsg> Give(Player player, string rewards, int from = 0) => Give(player, Rewards(player, rewards), from);
+    public List<PlayerBackpackMsg> Give(Player player, string rewards, int from = 0) =>
+        Give(player, Rewards(player, rewards), from);
 
     /// <summary>
     /// Gives goods and returns the stacks that are new or have grown. Nothing is ever lost: what does not fit overfills
@@ -68,12 +72,14 @@ public sealed partial class InventoryArea : SandboxArea
             .GroupBy(gain => new Goods(gain.ItemId, 0, IsBound(gain)), gain => (long)gain.Count)
             .Sum(alike => CellsNeeded(player, alike.Key, alike.Sum())) <= player.FreeBagCells;
 
-    public void RequireRoom(Player player, IEnumerable<Goods> goods) => Refusal.Unless(HasRoom(player, goods), ItemRefusals.BagIsFull);
+    public void RequireRoom(Player player, IEnumerable<Goods> goods) =>
+        Refusal.Unless(HasRoom(player, goods), ItemRefusals.BagIsFull);
 
     /// <summary>Refuses the request unless the character has all of a cost.</summary>
     public void Require(Player player, IEnumerable<Goods> cost)
     {
-        var amounts = cost.GroupBy(part => part.ItemId, part => (long)part.Count).ToDictionary(parts => parts.Key, parts => parts.Sum());
+        var amounts = cost.GroupBy(part => part.ItemId, part => (long)part.Count)
+            .ToDictionary(parts => parts.Key, parts => parts.Sum());
         foreach (var (itemId, amount) in amounts)
         {
             if (CurrencyTypes.TryGetValue(itemId, out var type))
@@ -123,7 +129,9 @@ public sealed partial class InventoryArea : SandboxArea
     public void Sync(Player player, IReadOnlyCollection<PlayerBackpackMsg> stacks, int from = 0)
     {
         if (stacks.Count > 0)
-            player.Send(new S_SYN_PLAYER_BACKPACK { From = from, BackPackList = { stacks.Select(stack => stack.Clone()) } });
+            player.Send(
+                new S_SYN_PLAYER_BACKPACK { From = from, BackPackList = { stacks.Select(stack => stack.Clone()) } }
+            );
     }
 
     /// <summary>Moves a stack to the first free cell of another pack.</summary>
@@ -157,7 +165,13 @@ public sealed partial class InventoryArea : SandboxArea
 
     private static void SyncPlace(Player player, PlayerBackpackMsg stack, int from)
     {
-        var part = new PlayerBackpackPartMsg { PlayerBackpackID = stack.PlayerBackpackID, ItemIndex = stack.ItemIndex, Num = stack.Num, Location = stack.Location };
+        var part = new PlayerBackpackPartMsg
+        {
+            PlayerBackpackID = stack.PlayerBackpackID,
+            ItemIndex = stack.ItemIndex,
+            Num = stack.Num,
+            Location = stack.Location,
+        };
         player.Send(new S_SYN_PLAYER_BACKPACK_PART { From = from, PbList = { part } });
     }
 
@@ -177,7 +191,10 @@ public sealed partial class InventoryArea : SandboxArea
 
     /// <summary>What is worn, or lasts only for a time, does not stack.</summary>
     private int LimitOf(int itemId) =>
-        Row(itemId) is var row && (row.AVOID_TIME > 0 || Server.Tables.pos.list.Any(slot => slot.SUB_TYPE == row.SUB_TYPE)) ? 1 : StackLimit;
+        Row(itemId) is var row
+        && (row.AVOID_TIME > 0 || Server.Tables.pos.list.Any(slot => slot.SUB_TYPE == row.SUB_TYPE))
+            ? 1
+            : StackLimit;
 
     private long CellsNeeded(Player player, Goods kind, long count)
     {
@@ -192,7 +209,8 @@ public sealed partial class InventoryArea : SandboxArea
         var limit = LimitOf(gain.ItemId);
         for (var rest = gain.Count; rest > 0; )
         {
-            var stack = StacksLike(player, gain).FirstOrDefault(held => held.Num < limit) ?? Add(player, NewStack(gain));
+            var stack =
+                StacksLike(player, gain).FirstOrDefault(held => held.Num < limit) ?? Add(player, NewStack(gain));
             var added = Math.Min(rest, limit - stack.Num);
             stack.Num += added;
             rest -= added;
@@ -211,13 +229,20 @@ public sealed partial class InventoryArea : SandboxArea
             ItemID = gain.ItemId,
             IsBinding = IsBound(gain) ? 1 : 0,
             AvoidTime = row.AVOID_TIME > 0 ? (int)(Now / 1000) + row.AVOID_TIME : 0,
-            AddProMapMsg = { rolls.Select(roll => new IntIntMapMsg { Key = roll.PRO, Value = Dice.Next(roll.MIN, roll.MAX + 1) }) },
+            AddProMapMsg =
+            {
+                rolls.Select(roll => new IntIntMapMsg { Key = roll.PRO, Value = Dice.Next(roll.MIN, roll.MAX + 1) }),
+            },
         };
     }
 
     private PlayerBackpackMsg Add(Player player, PlayerBackpackMsg stack)
     {
-        (stack.PlayerBackpackID, stack.PlayerID, stack.Location) = (Server.Accounts.NewId(), player.Id, HomeOf(stack.ItemID));
+        (stack.PlayerBackpackID, stack.PlayerID, stack.Location) = (
+            Server.Accounts.NewId(),
+            player.Id,
+            HomeOf(stack.ItemID)
+        );
         stack.ItemIndex = FirstFreeCell(player, stack.Location);
         player.Items.Add(stack);
         return stack;
@@ -227,7 +252,10 @@ public sealed partial class InventoryArea : SandboxArea
     {
         for (var rest = part.Count; rest > 0; )
         {
-            var stack = StacksOf(player, part.ItemId).OrderByDescending(held => held.IsBinding).ThenBy(held => held.Num).First();
+            var stack = StacksOf(player, part.ItemId)
+                .OrderByDescending(held => held.IsBinding)
+                .ThenBy(held => held.Num)
+                .First();
             var taken = Math.Min(rest, stack.Num);
             Remove(player, stack, taken);
             rest -= taken;

@@ -44,11 +44,19 @@ public sealed class ItemUseArea : SandboxArea
         effect(use);
         Server.Items.Remove(player, stack, use.Count);
         Server.Items.Give(player, use.Gains, FromConstant.BACKPACK_USE_BOX);
-        player.Send(new S_USE_BACKPACK_ITEM { From = FromConstant.BACKPACK_USE_GOODS, ItemID = stack.ItemID, Items = InventoryArea.Describe(use.Gains) });
+        player.Send(
+            new S_USE_BACKPACK_ITEM
+            {
+                From = FromConstant.BACKPACK_USE_GOODS,
+                ItemID = stack.ItemID,
+                Items = InventoryArea.Describe(use.Gains),
+            }
+        );
         Server.Items.Tell(watcher => watcher.OnUsed(player, stack.ItemID, use.Count));
     }
 
-    private List<List<int>> Contents(ItemUse use) => InventoryArea.Numbers(Server.Tables.item_package.dict[use.Row.EFFECT_VALUE].ITEM_INFO);
+    private List<List<int>> Contents(ItemUse use) =>
+        InventoryArea.Numbers(Server.Tables.item_package.dict[use.Row.EFFECT_VALUE].ITEM_INFO);
 
     private void Unpack(ItemUse use, List<List<int>> entries)
     {
@@ -64,8 +72,20 @@ public sealed class ItemUseArea : SandboxArea
         var player = use.Player;
         Refusal.Unless(player.Hp > 0, ItemRefusals.CannotUse);
         Refusal.Unless(player.Hp < player.MaxHp, ItemRefusals.HealthIsFull);
-        player.Hp = Math.Min(player.MaxHp, player.Hp + (long)use.Row.EFFECT_VALUE * use.Count);
-        //HP
+        var healed = Math.Min(player.MaxHp - player.Hp, (long)use.Row.EFFECT_VALUE * use.Count);
+        player.Hp += healed;
+
+        var news = new S_SYN_FIGHTER_HP
+        {
+            TargetID = player.FighterId,
+            FighterID = player.FighterId,
+            Hp = player.Hp,
+            MaxHp = player.MaxHp,
+            Dmg = healed,
+        };
+        player.Send(news);
+        if (player.Map is { } map)
+            Area<ViewArea>().Tell(map, player.FighterId, news);
     }
 
     private void ExtendBag(ItemUse use)

@@ -14,7 +14,10 @@ public static partial class BagSystem
 
     public static void OnUpdate()
     {
-        if (Math.Abs(Clock.RealTime - cacheTime) <= PotionCheckSeconds || MainGame.Scene.MainPlayerEntity is not { IsDisposed: false })
+        if (
+            Math.Abs(Clock.RealTime - cacheTime) <= PotionCheckSeconds
+            || MainGame.Scene.MainPlayerEntity is not { IsValid: true }
+        )
             return;
 
         var settings = GameDataManager.systemSetData;
@@ -38,7 +41,8 @@ public static partial class BagSystem
         Offer(Bag.Values);
     }
 
-    public static bool IsSellable(Config_item row) => !MainGame.GameConst.CanNotSellItemSubTypeList.Contains(row.SUB_TYPE);
+    public static bool IsSellable(Config_item row) =>
+        !MainGame.GameConst.CanNotSellItemSubTypeList.Contains(row.SUB_TYPE);
 
     private static void CheckSell()
     {
@@ -46,8 +50,14 @@ public static partial class BagSystem
             return;
 
         var weak = Bag.Values.Where(item =>
-            item.ItemConfig is { TYPE: ItemType.Equipment or ItemType.HolyFurnishing, QUALITY: <= HighestAutoSoldQuality } row && IsSellable(row));
-        CServicesBackPack.SendSellBackPackItem(weak.ToDictionary(item => item.PlayerBackpackID, _ => 0), (int)BagConst.BagLocation.LOCATION_BAG);
+            item.ItemConfig
+                is { TYPE: ItemType.Equipment or ItemType.HolyFurnishing, QUALITY: <= HighestAutoSoldQuality } row
+            && IsSellable(row)
+        );
+        CServicesBackPack.SendSellBackPackItem(
+            weak.ToDictionary(item => item.PlayerBackpackID, _ => 0),
+            (int)BagConst.BagLocation.LOCATION_BAG
+        );
     }
 
     private static void Offer(IEnumerable<BagItem> items)
@@ -67,7 +77,11 @@ public static partial class BagSystem
             CServicesBackPack.SendUseBackPackItem(item.PlayerBackpackID, item.Num);
         else if (row.TYPE is ItemType.Equipment or ItemType.Elf)
             SetEquipRecItem(item, row);
-        else if (row.PROMPT_USE == 1 && ItemFit.Sex(row) && ItemFit.Career(row) ? IsWorthUsing(item, row) : CompletesPet(item, row))
+        else if (
+            row.PROMPT_USE == 1 && ItemFit.Sex(row) && ItemFit.Career(row)
+                ? IsWorthUsing(item, row)
+                : CompletesPet(item, row)
+        )
             BagPack.showItemList.Add(item);
     }
 
@@ -88,8 +102,10 @@ public static partial class BagSystem
     private static bool IsWorthUsing(BagItem item, Config_item row) =>
         row switch
         {
-            { SUB_TYPE: ItemSubType.BagExtension } => BagPack.bagOpenCount < LoadConfigManager.GetCommonConstant(MostBagCellsKey),
-            { SUB_TYPE: ItemSubType.OfflineTime } => Me.OfflineTime + row.EFFECT_VALUE <= LoadConfigManager.GetCommonConstant(MostOfflineTimeKey),
+            { SUB_TYPE: ItemSubType.BagExtension } => BagPack.bagOpenCount
+                < LoadConfigManager.GetCommonConstant(MostBagCellsKey),
+            { SUB_TYPE: ItemSubType.OfflineTime } => Me.OfflineTime + row.EFFECT_VALUE
+                <= LoadConfigManager.GetCommonConstant(MostOfflineTimeKey),
             { ITEM_TIMES: >= 1 } => (item.UseNum = BagPack.GetItemUseNum(row.ITEM_ID)) >= 1,
             { SUB_TYPE: ItemSubType.HolySoul } => false,
             { TYPE: ItemType.Growth, STYLE: > 0 } => !PadDataManager.MountData.CheckMountIsActiveByItemId(row.ITEM_ID)
@@ -101,9 +117,11 @@ public static partial class BagSystem
     /// <summary>Whether enough pieces are held to make a pet that the player lacks.</summary>
     private static bool CompletesPet(BagItem item, Config_item row)
     {
-        if (row is not { TYPE: ItemType.Pet, SUB_TYPE: ItemSubType.PetPiece }
+        if (
+            row is not { TYPE: ItemType.Pet, SUB_TYPE: ItemSubType.PetPiece }
             || GameHelper.StrToIntList(row.EFFECT_VALUE2) is not [var needed, var petId, _, _]
-            || PadDataManager.PadPetData.HasSamePet(petId))
+            || PadDataManager.PadPetData.HasSamePet(petId)
+        )
             return false;
 
         item.UseNum = ItemHelper.GetItemCount(row.ITEM_ID);

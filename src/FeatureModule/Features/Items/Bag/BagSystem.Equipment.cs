@@ -32,7 +32,8 @@ public static partial class BagSystem
         Empty(Worn);
         WearAll(records);
         BagPack._haveLoadEquip = true;
-        APP.Instance.timer.doLoop(ExpiryCheckMilliseconds, CheckIsDue);
+        if (!APP.Instance.timer.hasTimer(CheckIsDue))
+            APP.Instance.timer.doLoop(ExpiryCheckMilliseconds, 0, CheckIsDue);
 
         // The list may arrive after the hero has been dressed.
         RefreshHero();
@@ -74,5 +75,9 @@ public static partial class BagSystem
         MainGame.EventSystem.Run("OnRefreshMySellPage");
     }
 
-    private static void RefreshHero() => MainGame.Scene.MainPlayerEntity?.SendMsg(EquipMgrComponentMsg.RefreshEquips);
+    private static void RefreshHero()
+    {
+        if (MainGame.Scene.MainPlayerEntity is { IsCompInitialed_get: true } hero)
+            hero.SendMsg(EquipMgrComponentMsg.RefreshEquips);
+    }
 }

@@ -144,7 +144,10 @@ public static partial class BagSystem
         if (PadDataManager.RoleInfoData.TitleOwnedList.TryGetValue(msg.TitleID, out var title))
             title.starLv = msg.TitleLevel;
 
-        MainGame.EventSystem.Run("MainTipsPad_SetOperationSucceedTips", GameHelper.GetLanText("BagTitle", "upStarSucc"));
+        MainGame.EventSystem.Run(
+            "MainTipsPad_SetOperationSucceedTips",
+            GameHelper.GetLanText("BagTitle", "upStarSucc")
+        );
         MainGame.EventSystem.Run("OnRefreshUpstar");
     }
 
@@ -179,7 +182,9 @@ public static partial class BagSystem
     private static void OnStorageGetBackPackList(IEnumerable<PlayerBackpackMsg> records)
     {
         Storehouse.storageList.Clear();
-        foreach (var item in records.OrderBy(record => record.ItemIndex).Select(ItemHelper.GetBagItemByMsg).OfType<BagItem>())
+        foreach (
+            var item in records.OrderBy(record => record.ItemIndex).Select(ItemHelper.GetBagItemByMsg).OfType<BagItem>()
+        )
             Storehouse.storageList.Add(Place(item, LOCATION_STORAGE, item.ItemIndex));
 
         MainGame.EventSystem.Run("OnAddItemToWareHouse");
@@ -191,7 +196,9 @@ public static partial class BagSystem
         BagPack.showItemList.Clear();
         if (showTip)
         {
-            var arrived = records.Select(record => record.PlayerBackpackID).Where(id => id != BagPack.LastMainItemUseItemBagpackId);
+            var arrived = records
+                .Select(record => record.PlayerBackpackID)
+                .Where(id => id != BagPack.LastMainItemUseItemBagpackId);
             Offer(arrived.Select(Bag.GetValueOrDefault).OfType<BagItem>());
         }
 
@@ -211,7 +218,10 @@ public static partial class BagSystem
         if (LoadConfigHelper.GetItemConfig(record.ItemID) is not { } row)
             return;
 
-        var isQuiet = from == FromConstant.SILENT_GAIN || PadDataManager.PadPetData.ShowDrawing || PadDataManager.BackStageAppData.IsOpenLottery;
+        var isQuiet =
+            from == FromConstant.SILENT_GAIN
+            || PadDataManager.PadPetData.ShowDrawing
+            || PadDataManager.BackStageAppData.IsOpenLottery;
         if (row.SUB_TYPE == ItemSubType.UsedOnArrival)
             CServicesBackPack.SendUseBackPackItem(record.PlayerBackpackID, record.Num);
         else if (isInBag && gain >= 1 && !isQuiet)
@@ -219,7 +229,11 @@ public static partial class BagSystem
     }
 
     private static void Destroy(IList<PlayerBackpackMsg> records) =>
-        ApplyEach(records, record => ItemHelper.BackPackDelete(record.PlayerBackpackID, record.Location == (int)LOCATION_BAG ? Bag : Worn));
+        ApplyEach(
+            records,
+            record =>
+                ItemHelper.BackPackDelete(record.PlayerBackpackID, record.Location == (int)LOCATION_BAG ? Bag : Worn)
+        );
 
     private static void ApplyEach<T>(IList<T> changes, Action<T> apply)
     {
@@ -275,5 +289,8 @@ public static partial class BagSystem
     }
 
     private static void BeginOpenBackPackTime(int size) =>
-        BagPack.BackPackOpenTime = LoadConfigManager.NormalBagOpenContainer.GetValueOrDefault(size + 1) is { TIME: >= 1 } next ? next.TIME : BagPacks.NoTimedCell;
+        BagPack.BackPackOpenTime = LoadConfigManager.NormalBagOpenContainer.GetValueOrDefault(size + 1)
+            is { TIME: >= 1 } next
+            ? next.TIME
+            : BagPacks.NoTimedCell;
 }
