@@ -1,0 +1,137 @@
+namespace QKHF;
+
+/// <summary>What lies over a cut-scene. It starts empty, and clips show its parts by name.</summary>
+public sealed partial class TimelinePad : GUIPadBase
+{
+    private const string TextSheet = "timeline";
+    private const string GuidePad = "GuidePad";
+    private const string HideHudEvent = "OnMianPad_MainHideHeadAndHubPad";
+
+    private static readonly string[] TipPads = ["MainExpTipsPad", "MainTipPad"];
+
+    /// <summary>The pads that made way for the cut-scene.</summary>
+    private readonly List<string> closedPads = [];
+    private TimelinePadView view = null!;
+    private TimeLineDialogueTips dialoguetip = null!;
+    private Routine? typing;
+
+    public static TimelinePad? Active => GUIManager.Instance?.GetActivePad<TimelinePad>();
+
+    public override void Awake()
+    {
+        base.Awake();
+        view = new TimelinePadView(Content);
+        dialoguetip = new TimeLineDialogueTips(view.DialoguetipsView);
+        view.Jumpbtn.Clicked.Set(OnClick_JumpBtn);
+    }
+
+    public override void OnShow()
+    {
+        base.OnShow();
+        SetUIComponentVisible([], resetOthers: true);
+        MainGame.EventSystem.Run(HideHudEvent, true);
+        closedPads.AddRange(TipPads.Append(GuidePad).Where(name => GUIManager.Instance.GetActivePad(name) is { IsShowing: true }));
+        closedPads.ForEach(GUIManager.Instance.ClosePad);
+    }
+
+    public override void Update()
+    {
+        base.Update();
+        dialoguetip.Update();
+        UpdateCountdown();
+        UpdateVideo();
+    }
+
+    public override void OnHide()
+    {
+        base.OnHide();
+        typing?.Stop();
+        CloseViedo();
+        SetUIComponentVisible([], resetOthers: true);
+        MainGame.EventSystem.Run(HideHudEvent, false);
+        if (!GameStepManager.IsLeavingMap)
+            closedPads.ForEach(name => GUIManager.Instance.ShowPad(name));
+        closedPads.Clear();
+    }
+
+    public void SetUIComponentVisible(List<string> names, bool resetOthers)
+    {
+        foreach (var child in Content.Children)
+        {
+            if (!names.Contains(child.Name))
+            {
+                child.Visible &= !resetOthers;
+            }
+            else if (!child.Visible)
+            {
+                child.Visible = true;
+                Content.Transition(child.Name)?.Play();
+                if (child == view.Burstword)
+                    view.BurstwordView.Burstwordanim.Play();
+            }
+        }
+    }
+
+    /// <summary>Only the backdrop and the two bars close this way, by their transitions played backwards.</summary>
+    public void SetUIComponentClose(List<string> names)
+    {
+        foreach (var child in Content.Children.Where(child => child.Visible && names.Contains(child.Name)))
+            Content.Transition(child.Name)?.PlayReverse(() => child.Visible = false);
+    }
+
+    /// <param name="interval">Seconds a letter; 0 shows it at once.</param>
+    public void UpdateTitle(string key, float interval)
+    {
+        var text = GameHelper.GetLanText(TextSheet, key);
+        typing?.Stop();
+        view.Title.Text = interval == 0 ? text : "";
+        view.Title.Set("align", interval == 0 ? "center" : "left");
+        if (interval != 0)
+            typing = GameManager.Instance.StartRoutine(TypeTitle(text, Math.Abs(interval)));
+    }
+
+    public void UpdateDownTitle(string? key)
+    {
+        view.Downtitle.Visible = !string.IsNullOrEmpty(key);
+        if (!string.IsNullOrEmpty(key))
+            view.Downtitle.Text = GameHelper.GetLanText(TextSheet, key);
+    }
+
+    public void UpdateQipao(bool show, string key, Vector3 position, Camera? camera)
+    {
+        if (!show)
+        {
+            view.Qipao1.Visible = false;
+        }
+        else if ((camera.OrNull() ?? Camera.Main) is { } lens)
+        {
+            var bubble = view.Qipao1;
+            view.Qipao1View.Qipaotitle.Text = GameHelper.GetLanText("timelinedialog", key);
+            bubble.Visible = true;
+            bubble.Position = lens.WorldToScreen(position).AsVector2() / Stage.Current.PixelScale - bubble.Size * new Vector2(0.5f, 1);
+        }
+    }
+
+    public void ShowBeijingHeiping(bool enabled) => view.Bgheiping.Enabled = enabled;
+
+    public void StartDialogueTip(int talkId) => dialoguetip.NormalUpdateDialogue(talkId);
+
+    public void ShowJumpBtn() => view.Jumpbtn.Visible = true;
+
+    private IEnumerator TypeTitle(string text, float interval)
+    {
+        for (var length = 1; length <= text.Length; length++)
+        {
+            yield return Wait.Seconds(interval);
+            view.Title.Text = text[..length];
+        }
+    }
+
+    private void OnClick_JumpBtn()
+    {
+        TimelineManager.Instance?.SendMsg(TimeLineManagerGobalMsg.SkipTimeLine);
+        Clock.TimeScale = 1;
+        if (IsShowing)
+            Close();
+    }
+}

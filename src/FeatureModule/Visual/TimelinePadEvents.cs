@@ -1,0 +1,125 @@
+namespace QKHF;
+
+[Event("OnUIComponentShow")]
+public sealed class TimelinePad_OnUIComponentShow : AEvent<List<string>, bool>
+{
+    public override void Run(List<string> names, bool resetOthers) => TimelinePad.Active?.SetUIComponentVisible(names, resetOthers);
+}
+
+[Event("OnUIComponentClose")]
+public sealed class TimelinePad_OnUIComponentClose : AEvent<List<string>>
+{
+    public override void Run(List<string> names) => TimelinePad.Active?.SetUIComponentClose(names);
+}
+
+[Event("OnUpdateTitle")]
+public sealed class TimelinePad_OnUpdateTitle : AEvent<string, float>
+{
+    public override void Run(string key, float interval) => TimelinePad.Active?.UpdateTitle(key, interval);
+}
+
+[Event("OnUpdateDownTitle")]
+public sealed class TimelinePad_OnUpdateDownTitle : AEvent<string?>
+{
+    public override void Run(string? key) => TimelinePad.Active?.UpdateDownTitle(key);
+}
+
+[Event("OnUpdateQipao")]
+public sealed class TimelinePad_OnUpdateQipao : AEvent<bool, string, Vector3, Camera?>
+{
+    public override void Run(bool show, string key, Vector3 position, Camera? camera) => TimelinePad.Active?.UpdateQipao(show, key, position, camera);
+}
+
+[Event("OnStartDialogueTip")]
+public sealed class TimelinePad_OnStartDialogueTip : AEvent<int>
+{
+    public override void Run(int talkId) => TimelinePad.Active?.StartDialogueTip(talkId);
+}
+
+[Event("OnShowJumpBtn")]
+public sealed class TimelinePad_OnShowJumpBtn : AEvent
+{
+    public override void Run() => TimelinePad.Active?.ShowJumpBtn();
+}
+
+[Event("OnAddJuqingBtnListen")]
+public sealed class TimelinePad_OnAddJuqingBtnListen : AEvent<Action>
+{
+    public override void Run(Action pressed) => TimelinePad.Active?.SetJuqingBtnListen(pressed);
+}
+
+[Event("OnRefrshJuqingBtnInfo")]
+public sealed class TimelinePad_OnRefrshJuqingBtnInfo : AEvent<string, string>
+{
+    public override void Run(string icon, string caption) => TimelinePad.Active?.RefrshJuqingBtnInfo(icon, caption);
+}
+
+[Event("TimelinePad_OnShowJuqingBtnEffect")]
+public sealed class TimelinePad_OnShowJuqingBtnEffect : AEvent<bool>
+{
+    public override void Run(bool show) => TimelinePad.Active?.ShowBigBtnEffect(show);
+}
+
+[Event("OnJuqingBtnNoVisible")]
+public sealed class TimelinePad_OnJuqingBtnNoVisible : AEvent
+{
+    public override void Run() => TimelinePad.Active?.SetJuqingBtnNoVisible();
+}
+
+[Event("OnAddJuqingProgressBtnListen")]
+public sealed class TimelinePad_OnAddJuqingProgressBtnListen : AEvent<Action>
+{
+    public override void Run(Action pressed) => TimelinePad.Active?.SetProgressBtnListen(pressed);
+}
+
+[Event("OnRefrshJuqingProgressBtnInfo")]
+public sealed class TimelinePad_OnRefrshJuqingProgressBtnInfo : AEvent<string, float, int>
+{
+    public override void Run(string caption, float seconds, int direction) => TimelinePad.Active?.StartCountdown(seconds, direction);
+}
+
+[Event("OnJuqingProgressBtnShowLoader")]
+public sealed class TimelinePad_OnJuqingProgressBtnShowLoader : AEvent<Action>
+{
+    public override void Run(Action done) => TimelinePad.Active?.SetJuqingProgressBtnShowLoader(done);
+}
+
+[Event("OnJuqingProgressBtnNoVisible")]
+public sealed class TimelinePad_OnJuqingProgressBtnNoVisible : AEvent
+{
+    public override void Run() => TimelinePad.Active?.SetJuqingProgressBtnNoVisible();
+}
+
+[Event("ShowBeijingHeiping")]
+public sealed class TimelinePad_ShowBeijingHeiping : AEvent<bool>
+{
+    public override void Run(bool enabled) => TimelinePad.Active?.ShowBeijingHeiping(enabled);
+}
+
+[Event("ShowVideoInitdata")]
+public sealed class TimelinePad_ShowVideoInitdata : AEvent<string>
+{
+    public override void Run(string fileName) => TimelinePad.Active?.InitVideoPlayer(fileName);
+}
+
+[Event("ShowVideoPlayer")]
+public sealed class TimelinePad_ShowVideoPlayer : AEvent<bool, bool, string>
+{
+    public override void Run(bool show, bool byCareer, string name)
+    {
+        if (show)
+            TimelinePad.Active?.StartVideo();
+    }
+}
+
+[Event("CloseVideo")]
+public sealed class TimelinePad_CloseVideo : AEvent
+{
+    public override void Run() => TimelinePad.Active?.CloseViedo();
+}
+
+[Event("ResetVideoPlayer")]
+public sealed class TimeLinePad_ResetVideoPlayer : AEvent<string>
+{
+    public override void Run(string name) => TimelinePad.Active?.ResetVideoPlayer();
+}
