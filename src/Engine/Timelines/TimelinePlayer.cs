@@ -20,6 +20,8 @@ public sealed class TimelinePlayer : Behaviour
     private TimelineClip[] clips = [];
     private int next;
 
+    static TimelinePlayer() => FrameLoop.Add(FramePhase.Timelines, AdvanceAll);
+
     /// <summary>The playhead has passed the last clip, and the player has stopped.</summary>
     public event Action? Finished;
 
@@ -92,7 +94,7 @@ public sealed class TimelinePlayer : Behaviour
         Finished?.Invoke();
     }
 
-    internal static void AdvanceAll()
+    private static void AdvanceAll()
     {
         for (var index = 0; index < running.Count; index++)
             running[index].Advance(Clock.Delta);

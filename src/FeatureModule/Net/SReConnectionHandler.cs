@@ -9,7 +9,12 @@ public sealed class SReConnectionHandler : Handler<S_USER_RECONNECTION>
 
     public override void action()
     {
-        // TODO(Visual): while TimelineManager.Instance.IsPlotIng, call NetworkManager.ReturnToLogin and do no more.
+        if (TimelineManager.Instance is { IsPlotIng: true })
+        {
+            NetworkManager.ReturnToLogin();
+            return;
+        }
+
         if (Game.GameStepManager is { IsInMap: true })
             GUIManager.Instance?.ShowPad("MainPad");
 

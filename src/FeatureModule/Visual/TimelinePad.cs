@@ -49,7 +49,7 @@ public sealed partial class TimelinePad : GUIPadBase
         CloseViedo();
         SetUIComponentVisible([], resetOthers: true);
         MainGame.EventSystem.Run(HideHudEvent, false);
-        if (!GameStepManager.IsLeavingMap)
+        if (MainGame.GameStepManager is { IsLeavingMap: false })
             closedPads.ForEach(name => GUIManager.Instance.ShowPad(name));
         closedPads.Clear();
     }

@@ -6,4 +6,7 @@ public partial class NewSkillsData(string padName, string padMenu) : PadData_bas
 {
     // TODO(Skills): the skill chains.
     public void InitSkillChainData(string text) { }
+
+    /// <summary>Shows a newly learnt skill once the cut-scene that plays is over.</summary>
+    public Action? LearnSkillBack { get; set; }
 }

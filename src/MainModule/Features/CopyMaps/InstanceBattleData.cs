@@ -5,4 +5,7 @@ namespace QK;
 public partial class InstanceBattleData
 {
     public Config_instance? instanceinfo;
+
+    // TODO(CopyMaps): follow the server's monster wave.
+    public int monSeq_;
 }

@@ -12,4 +12,7 @@ public partial class TaskData
 
     // TODO(Tasks): the held task.
     public object? GetTaskDataByID(int taskId, bool isDaily) => null;
+
+    // TODO(Tasks): the link of the main task.
+    public string GetMainTaskContent() => "";
 }

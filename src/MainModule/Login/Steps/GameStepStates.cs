@@ -89,9 +89,11 @@ public sealed class GameMapState : GameStepStateBase
         Owner.SetGameStep(eGameStep.Map);
         AnalyticsPoint.SendMilestone("enter_the_game");
 
-        // TODO(Visual): not while TimelineManager.Instance.IsPlotIng.
-        foreach (var pad in Pads)
-            ShowPad(pad);
+        if (TimelineManager.Instance is not { IsPlotIng: true })
+        {
+            foreach (var pad in Pads)
+                ShowPad(pad);
+        }
 
         timelineid = Game.TerrainWorldManager?.GetEnterMapTimeLineID() ?? 0;
         if (timelineid > 0)

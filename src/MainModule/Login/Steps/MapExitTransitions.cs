@@ -9,8 +9,7 @@ public abstract class GameMapExitState : GameStepStateBase
         LoggerHelper.Info(GetType().Name);
         Owner.Host!.StartRoutine(Owner.BackFromMapStep(AfterTeardown));
         MsgCenter.SendToMsg(MapComponentGobalMsg.ReleaseBlockConfigID);
-
-        // TODO(Visual): TimelineManager.Instance?.ClearDynamicTimelineAsset().
+        TimelineManager.Instance?.ClearDynamicTimelineAsset();
     }
 
     /// <summary>One teardown at a time: a second request to leave, such as a kick during the first, adds nothing.</summary>

@@ -125,7 +125,6 @@ public sealed partial class UpdateManager : Behaviour
     /// <summary>Runs the preload, which ends in the login step.</summary>
     public void StartPreload()
     {
-        // TODO(Visual): set the global shader value "Lighteness" to 1.
         SetVersionTip();
         PreloadObjectManager.Instance.StartPreloadObject(() =>
             Game.GameStepManager.ChangeGameStep(eGameStep.LoginStep, EmptyGameStepStatParams.Allocate())

@@ -67,7 +67,7 @@ public class CameraSharkBehaviour : RunOnceBehaviour
 
     protected override void Act()
     {
-        var shake = new SingleCameraShakeData { Distance = Distance, Speed = Speed, ShakeNum = ShakeNum, Decay = Decay };
+        var shake = new SingleCameraShakeData { Distance = Distance, Speed = Speed, _shakeNum = ShakeNum, Decay = Decay };
         (shake.ShakeAmountX, shake.ShakeAmountY, shake.ShakeAmountZ) = (ShakeAmount.X, ShakeAmount.Y, ShakeAmount.Z);
         (shake.RotationAmountX, shake.RotationAmountY, shake.RotationAmountZ) = (RotationAmount.X, RotationAmount.Y, RotationAmount.Z);
         if (IsGameCamera)

@@ -1,0 +1,170 @@
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class CutSceneScenarios : IDisposable
+{
+    private const int AshenKingWakes = 80001;
+    private const int TriggerModel = 80002;
+    private const string PadName = "TimelinePad";
+
+    private readonly TestGame game = TestGame.EnterWorld(veteran: true);
+
+    private static TimelineManager Manager => TimelineManager.Instance!;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Passing_the_last_arch_wakes_the_king_and_control_returns_afterwards()
+    {
+        WalkThroughArch();
+        var pad = game.Pad(PadName);
+
+        pad.WaitFor("That light... it came from our lanterns.");
+        Watch(0.6f, "1-hall");
+        Watch(1.9f, "2-rising");
+        pad.WaitFor("The Ashen King");
+        Watch(0.8f, "3-title");
+        pad.WaitFor("Another moth, come down to warm its wings at my fire.");
+        var heldAt = Manager.TimelineInst!.TimelineDirector!.Time;
+        Watch(1, "4-dialogue");
+        pad.WaitFor("That flame was lit in Lanternfall. I have come to carry it home.");
+        Assert.Equal(Game.CharacterInfo.name, pad.Text("pname"));
+        Assert.Equal(heldAt, Manager.TimelineInst.TimelineDirector.Time);
+        Watch(1, "5-answer");
+        game.RunUntil(() => !pad.IsShown("dialoguetips"));
+        Watch(1, "6-blow");
+
+        game.RunUntil(() => !Manager.IsPlotIng);
+        AssertControlIsBack();
+    }
+
+    [Fact]
+    public void The_player_cannot_steer_until_the_cut_scene_is_skipped()
+    {
+        WalkThroughArch();
+        game.RunFor(4);
+        var before = game.HeroPoint;
+        Steer();
+        Assert.Equal(before, game.HeroPoint);
+
+        game.Pad(PadName).Click("jumpbtn");
+
+        AssertControlIsBack();
+        game.WalkTo(new Vector2(72, 91));
+        Assert.False(Manager.IsPlotIng);
+    }
+
+    [Fact]
+    public void A_replaced_or_unplayable_cut_scene_leaves_nothing_behind_and_its_end_action_runs()
+    {
+        List<string> ended = [];
+
+        Manager.LoadTimeline(AshenKingWakes, () => ended.Add("replaced"));
+        Manager.LoadTimeline(TriggerModel, () => ended.Add("unplayable"));
+        game.RunFor(1);
+
+        Assert.Equal(["replaced", "unplayable"], ended);
+        AssertControlIsBack();
+    }
+
+    [Fact]
+    public void A_waiting_cut_scene_is_skipped_by_its_own_timer_and_not_by_an_earlier_one()
+    {
+        Broadcast();
+        Manager.TimelineEnd();
+        game.RunFor(50);
+        Manager.UpdateTimelineID(0);
+        Broadcast();
+        Manager.TimelinePause();
+
+        game.RunFor(55);
+        Assert.True(Manager.IsPlotIng);
+        game.RunFor(6);
+        AssertControlIsBack();
+    }
+
+    [Fact]
+    public void The_plot_button_resumes_and_skipping_still_does_what_must_be_done_once()
+    {
+        var actor = new SceneObject("Plot");
+        var director = actor.Add<TimelinePlayer>();
+        director.Tracks["all"] =
+        [
+            new TimelinePadStartOrEndBehaviour { IsSart = true, TimeLineName = "outfire", IsCallBack = true, CallBackShowUiList = ["juqingbtn", "progressbtn"] },
+            new TimelinePaseOrPlayBehaviour { IsPause = true },
+            new BtnAlterListenBehaviour { At = 0.1f, key = "savingpet029a", AllTime = 3, direction = 2 },
+            new TimeScaleBehaviour { At = 0.1f },
+            new CompleteTaskBehaviour { At = 0.1f, TaskID = 1 },
+            new CompleteTaskBehaviour { At = 30, TaskID = 2 },
+        ];
+        actor.Add(new TimelineInstance { TimelineDirector = director });
+        var submitted = EventSpy.On<int>("TaskSystem_SubmitTask");
+
+        Manager.OnLoadSuccessed(actor);
+        var pad = game.Pad(PadName);
+        game.RunFor(1);
+        Assert.Equal(PlaybackState.Paused, director.State);
+        game.Screenshot("cutscene-buttons");
+        pad.ClickText("Put out the fire");
+        game.RunUntil(() => Clock.TimeScale < 1);
+        game.RunUntil(() => !pad.IsShown("progressbtn"));
+        Assert.Equal(1, Clock.TimeScale);
+        pad.Click("jumpbtn");
+
+        Assert.Equal([1, 2], submitted);
+    }
+
+    [Fact]
+    public void A_trigger_waits_for_its_own_layer()
+    {
+        var gate = new SceneObject("Gate") { Position = Game.Scene.MainPlayerEntity!.Position + new Vector3(-4, 0, 0) };
+        gate.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(2, 6, 2) });
+        gate.Add(new TimeLineTrigger { TimeLineID = AshenKingWakes });
+        new SceneObject("Stray") { Position = gate.Position, Layer = (int)SceneLayer.Monster }.Add<SphereCollider>();
+        game.RunFor(1);
+        Assert.True(gate.Exists());
+
+        gate.Position = Game.Scene.MainPlayerEntity.Position;
+
+        game.RunUntil(() => Manager.IsPlotIng);
+        Assert.False(gate.Exists());
+    }
+
+    private void WalkThroughArch()
+    {
+        game.TravelTo(TestGame.Caverns, new Vector2(72, 91));
+        InputFeed.SetKey(Key.W, down: true);
+        game.RunUntil(() => Manager.IsPlotIng);
+        InputFeed.SetKey(Key.W, down: false);
+    }
+
+    private void Broadcast()
+    {
+        game.Sandbox.Push(new S_INSTANCE_BROADCAST { Type = 1, Value = AshenKingWakes });
+        game.RunUntil(() => game.IsShowing(PadName));
+    }
+
+    private void Watch(float seconds, string shot)
+    {
+        game.RunFor(seconds);
+        game.Screenshot($"cutscene-{shot}");
+    }
+
+    private void Steer()
+    {
+        InputFeed.SetKey(Key.A, down: true);
+        game.RunFor(0.3f);
+        InputFeed.SetKey(Key.A, down: false);
+        game.RunFor(0.2f);
+    }
+
+    private void AssertControlIsBack()
+    {
+        var before = game.HeroPoint;
+        Steer();
+
+        Assert.NotEqual(before, game.HeroPoint);
+        Assert.False(Manager.IsPlotIng || game.IsShowing(PadName) || FreeLookCam._instance!.HideTimelineRotate);
+        Assert.Empty(Scenes.FindAll<TimelineInstance>());
+        Assert.True(game.IsShowing("MainTipPad"));
+    }
+}
