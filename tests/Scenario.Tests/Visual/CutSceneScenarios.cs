@@ -104,7 +104,8 @@ public sealed class CutSceneScenarios : IDisposable
         game.RunFor(1);
         Assert.Equal(PlaybackState.Paused, director.State);
         game.Screenshot("cutscene-buttons");
-        pad.ClickText("Put out the fire");
+        pad.WaitFor("Put out the fire");
+        pad.Click("juqingbtn");
         game.RunUntil(() => Clock.TimeScale < 1);
         game.RunUntil(() => !pad.IsShown("progressbtn"));
         Assert.Equal(1, Clock.TimeScale);
@@ -132,9 +133,8 @@ public sealed class CutSceneScenarios : IDisposable
     private void WalkThroughArch()
     {
         game.TravelTo(TestGame.Caverns, new Vector2(72, 91));
-        InputFeed.SetKey(Key.W, down: true);
+        Game.Scene.MainPlayerEntity!.SendMsg(LocomotorComponentMsg.MoveToTarget, new Vector2(72, 112));
         game.RunUntil(() => Manager.IsPlotIng);
-        InputFeed.SetKey(Key.W, down: false);
     }
 
     private void Broadcast()
@@ -151,10 +151,11 @@ public sealed class CutSceneScenarios : IDisposable
 
     private void Steer()
     {
-        InputFeed.SetKey(Key.A, down: true);
-        game.RunFor(0.3f);
-        InputFeed.SetKey(Key.A, down: false);
-        game.RunFor(0.2f);
+        for (var frame = 0; frame < 6; frame++)
+        {
+            Game.Scene.MainPlayerEntity!.On_JoystickMove(-Vector2.UnitX);
+            game.Step();
+        }
     }
 
     private void AssertControlIsBack()
