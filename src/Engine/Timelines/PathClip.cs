@@ -33,7 +33,10 @@ public sealed class PathClip : TimelineClip
         var place = share * (points.Length - 1);
         var (index, t) = ((int)place, place % 1);
         var (before, from, to, after) = (Point(index - 1), Point(index), Point(index + 1), Point(index + 2));
-        return from + 0.5f * t * (to - before + t * (2 * before - 5 * from + 4 * to - after + t * (3 * (from - to) + after - before)));
+        return from
+            + 0.5f
+                * t
+                * (to - before + t * (2 * before - 5 * from + 4 * to - after + t * (3 * (from - to) + after - before)));
 
         Vector3 Point(int at) => points[Math.Clamp(at, 0, points.Length - 1)];
     }

@@ -55,8 +55,14 @@ public sealed class TimeLineDialogueTips(TimelinePadViews.Dialogue view)
     {
         var me = MainGame.CharacterInfo;
         if (speaker == OtherSpeaker)
-            (view.Pname.Text, view.Icon.Url) = ($"[color=#4B9647]{name}[/color]", GUIHelper.GetPackageUrl(nameof(TimelinePad), "npcicon"));
+            (view.Pname.Text, view.Icon.Url) = (
+                $"[color=#4B9647]{name}[/color]",
+                GUIHelper.GetPackageUrl(nameof(TimelinePad), "npcicon")
+            );
         else if (speaker == PlayerSpeaker)
-            (view.Pname.Text, view.Icon.Url) = (Markup.Escape(me.name), GUIHelper.GetHeadIconIconUrl($"{me.CAREER}_{me.sex}_{me.race}"));
+            (view.Pname.Text, view.Icon.Url) = (
+                Markup.Escape(me.name),
+                GUIHelper.GetHeadIconIconUrl($"{me.CAREER}_{me.sex}_{me.race}")
+            );
     }
 }

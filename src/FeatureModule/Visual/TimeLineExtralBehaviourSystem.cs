@@ -11,5 +11,6 @@ public static class TimeLineExtralBehaviourSystem
 
     public static void OnTornDown(TimeLineExtralBehaviour clip) => Log(nameof(OnTornDown), clip);
 
-    private static void Log(string moment, TimeLineExtralBehaviour clip) => LoggerHelper.Debug($"{nameof(TimeLineExtralBehaviourSystem)}.{moment} {clip.BehaviourType}");
+    private static void Log(string moment, TimeLineExtralBehaviour clip) =>
+        LoggerHelper.Debug($"{nameof(TimeLineExtralBehaviourSystem)}.{moment} {clip.BehaviourType}");
 }

@@ -8,7 +8,8 @@ public sealed partial class TimelinePad
 
     public void SetJuqingBtnListen(Action pressed) => view.Juqingbtn.Clicked.Set(pressed);
 
-    public void RefrshJuqingBtnInfo(string icon, string caption) => (view.Juqingbtn.Icon, view.Juqingbtn.Title) = (icon, caption);
+    public void RefrshJuqingBtnInfo(string icon, string caption) =>
+        (view.Juqingbtn.Icon, view.Juqingbtn.Title) = (icon, caption);
 
     public void ShowBigBtnEffect(bool show) => view.JuqingbtnView.DefaultLoader.Visible = show;
 

@@ -30,7 +30,9 @@ public sealed partial class TimelinePad : GUIPadBase
         base.OnShow();
         SetUIComponentVisible([], resetOthers: true);
         MainGame.EventSystem.Run(HideHudEvent, true);
-        closedPads.AddRange(TipPads.Append(GuidePad).Where(name => GUIManager.Instance.GetActivePad(name) is { IsShowing: true }));
+        closedPads.AddRange(
+            TipPads.Append(GuidePad).Where(name => GUIManager.Instance.GetActivePad(name) is { IsShowing: true })
+        );
         closedPads.ForEach(GUIManager.Instance.ClosePad);
     }
 
@@ -108,7 +110,9 @@ public sealed partial class TimelinePad : GUIPadBase
             var bubble = view.Qipao1;
             view.Qipao1View.Qipaotitle.Text = GameHelper.GetLanText("timelinedialog", key);
             bubble.Visible = true;
-            bubble.Position = lens.WorldToScreen(position).AsVector2() / Stage.Current.PixelScale - bubble.Size * new Vector2(0.5f, 1);
+            bubble.Position =
+                lens.WorldToScreen(position).AsVector2() / Stage.Current.PixelScale
+                - bubble.Size * new Vector2(0.5f, 1);
         }
     }
 

@@ -3,7 +3,8 @@ namespace QKHF;
 [Event("OnUIComponentShow")]
 public sealed class TimelinePad_OnUIComponentShow : AEvent<List<string>, bool>
 {
-    public override void Run(List<string> names, bool resetOthers) => TimelinePad.Active?.SetUIComponentVisible(names, resetOthers);
+    public override void Run(List<string> names, bool resetOthers) =>
+        TimelinePad.Active?.SetUIComponentVisible(names, resetOthers);
 }
 
 [Event("OnUIComponentClose")]
@@ -27,7 +28,8 @@ public sealed class TimelinePad_OnUpdateDownTitle : AEvent<string?>
 [Event("OnUpdateQipao")]
 public sealed class TimelinePad_OnUpdateQipao : AEvent<bool, string, Vector3, Camera?>
 {
-    public override void Run(bool show, string key, Vector3 position, Camera? camera) => TimelinePad.Active?.UpdateQipao(show, key, position, camera);
+    public override void Run(bool show, string key, Vector3 position, Camera? camera) =>
+        TimelinePad.Active?.UpdateQipao(show, key, position, camera);
 }
 
 [Event("OnStartDialogueTip")]
@@ -75,7 +77,8 @@ public sealed class TimelinePad_OnAddJuqingProgressBtnListen : AEvent<Action>
 [Event("OnRefrshJuqingProgressBtnInfo")]
 public sealed class TimelinePad_OnRefrshJuqingProgressBtnInfo : AEvent<string, float, int>
 {
-    public override void Run(string caption, float seconds, int direction) => TimelinePad.Active?.StartCountdown(seconds, direction);
+    public override void Run(string caption, float seconds, int direction) =>
+        TimelinePad.Active?.StartCountdown(seconds, direction);
 }
 
 [Event("OnJuqingProgressBtnShowLoader")]

@@ -16,5 +16,6 @@ public static partial class CServicesBattle
     public static void SendGetMonsterDeadTime() { }
 
     /// <summary>Reports that a fighter has stepped into a map's harmful area.</summary>
-    public static void SendPlayerMessage(string fighterId) => Requests.Send(new C_SKY_TOWER_DMG { TargetID = fighterId });
+    public static void SendPlayerMessage(string fighterId) =>
+        Requests.Send(new C_SKY_TOWER_DMG { TargetID = fighterId });
 }

@@ -89,9 +89,21 @@ public sealed class CutSceneScenarios : IDisposable
         var director = actor.Add<TimelinePlayer>();
         director.Tracks["all"] =
         [
-            new TimelinePadStartOrEndBehaviour { IsSart = true, TimeLineName = "outfire", IsCallBack = true, CallBackShowUiList = ["juqingbtn", "progressbtn"] },
+            new TimelinePadStartOrEndBehaviour
+            {
+                IsSart = true,
+                TimeLineName = "outfire",
+                IsCallBack = true,
+                CallBackShowUiList = ["juqingbtn", "progressbtn"],
+            },
             new TimelinePaseOrPlayBehaviour { IsPause = true },
-            new BtnAlterListenBehaviour { At = 0.1f, key = "savingpet029a", AllTime = 3, direction = 2 },
+            new BtnAlterListenBehaviour
+            {
+                At = 0.1f,
+                key = "savingpet029a",
+                AllTime = 3,
+                direction = 2,
+            },
             new TimeScaleBehaviour { At = 0.1f },
             new CompleteTaskBehaviour { At = 0.1f, TaskID = 1 },
             new CompleteTaskBehaviour { At = 30, TaskID = 2 },

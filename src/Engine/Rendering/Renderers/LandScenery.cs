@@ -1,7 +1,7 @@
 namespace Lanternfall.Engine;
 
 /// <summary>
-/// The part of a land that is only looked at. It is unpacked when the land starts, and only if there is a device to
+/// The part of a land that is only looked at. It is unpacked once there is a device to
 /// draw it, so that a run without a window changes lands quickly.
 /// </summary>
 public sealed class LandScenery : Behaviour
@@ -12,11 +12,12 @@ public sealed class LandScenery : Behaviour
     /// <summary>An inactive object with the land's smoke, fires and fireflies.</summary>
     public SceneObject? Ambience { get; set; }
 
-    protected override void OnStarted()
+    protected override void OnFrame()
     {
         if (Graphics.Device is null || Model is null)
             return;
 
+        Enabled = false;
         var parts = GltfModel.Read(new AssetSource(Model.Name, Model.Bytes)).Clone(Object);
         Object.Add<StaticScenery>().Combine();
         foreach (

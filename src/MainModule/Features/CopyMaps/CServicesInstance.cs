@@ -11,7 +11,8 @@ public static partial class CServicesInstance
     public static void SendFoundInfo(int type) { }
 
     /// <summary>Asks the server to start a cut-scene for everyone in the copy map.</summary>
-    public static void SendInstanceTime(int type, int timelineID) => Requests.Send(new C_INSTANCE_BROADCAST { Type = type, Value = timelineID });
+    public static void SendInstanceTime(int type, int timelineID) =>
+        Requests.Send(new C_INSTANCE_BROADCAST { Type = type, Value = timelineID });
 
     public static void SendMonsterStartAttack() => Requests.Send(new C_MONSTER_START_ATK());
 }

@@ -8,7 +8,8 @@ public abstract class WaveLimited : Behaviour
     /// <summary>None outside a copy map's battle.</summary>
     public static int? CurrentWave => GameDataManager.copyMapData?.InsBattleData?.monSeq_;
 
-    protected bool IsInWindow => MonSeqMin == 0 || MonSeqMax == 0 || CurrentWave is not { } wave || (MonSeqMin <= wave && wave <= MonSeqMax);
+    protected bool IsInWindow =>
+        MonSeqMin == 0 || MonSeqMax == 0 || CurrentWave is not { } wave || (MonSeqMin <= wave && wave <= MonSeqMax);
 }
 
 /// <summary>A volume that starts a cut-scene, once, when something of its layer walks in.</summary>

@@ -50,7 +50,9 @@ public sealed class Timeline_OnCheckTimelineByMonsterSeq : AEvent<int, int, Acti
 {
     public override void Run(int instanceId, int wave, Action? ended)
     {
-        foreach (var row in LoadConfigManager.SceneMonsterTimelineContainer.list.Where(row => row.INSTANCEID == instanceId))
+        foreach (
+            var row in LoadConfigManager.SceneMonsterTimelineContainer.list.Where(row => row.INSTANCEID == instanceId)
+        )
         {
             if (wave == row.CURNSEQ)
                 Announce(row, ended);
@@ -58,7 +60,11 @@ public sealed class Timeline_OnCheckTimelineByMonsterSeq : AEvent<int, int, Acti
                 GameEvents.TriggerCheckEvent(eGameEventTypes.ShowTerrainGround, row.TERRAINOBJECTNAME, false);
         }
 
-        foreach (var mask in LoadConfigManager.TerrainlandmaskContainer.list.Where(row => row.INSTANCEID == instanceId && row.CURRENTSEQID == wave))
+        foreach (
+            var mask in LoadConfigManager.TerrainlandmaskContainer.list.Where(row =>
+                row.INSTANCEID == instanceId && row.CURRENTSEQID == wave
+            )
+        )
             Game.EventSystem.Run("AddLandMark", mask.ID);
     }
 
@@ -75,7 +81,11 @@ public sealed class Timeline_OnCheckTimelineByMonsterSeq : AEvent<int, int, Acti
     private static void ShowClosingDialogue(Config_scene_monster_timeline row)
     {
         if (row.PUSHDIALOGIDID_END > 0)
-            Game.EventSystem.Run<int, Action?>("MainTipPad_NormalDialogueTipsTwo", row.PUSHDIALOGIDID_END, row.POPUPID > 0 ? ShowPlayTip : null);
+            Game.EventSystem.Run<int, Action?>(
+                "MainTipPad_NormalDialogueTipsTwo",
+                row.PUSHDIALOGIDID_END,
+                row.POPUPID > 0 ? ShowPlayTip : null
+            );
 
         void ShowPlayTip()
         {

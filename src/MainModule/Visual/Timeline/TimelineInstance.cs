@@ -30,7 +30,8 @@ public class TimelineInstance : Behaviour
         chain?.Invoke();
     }
 
-    public SceneObject? GetGameObjecy(string clipName) => timeGameObjects.Find(entry => entry?.ClipName == clipName)?.CacheObj.OrNull();
+    public SceneObject? GetGameObjecy(string clipName) =>
+        timeGameObjects.Find(entry => entry?.ClipName == clipName)?.CacheObj.OrNull();
 
     protected override void OnEnabled() => CamerasManager.SetCameraRenderType();
 }

@@ -51,5 +51,6 @@ internal static class SceneItems
 
     public static SceneObject? First(string name) => Named(name).Find(item => item.Name.Contains(name));
 
-    public static SceneObject? SaddleOf(SceneObject? item) => item?.GetInChildren<BodyBindTransform>()?.GetBindTransformByName("horse");
+    public static SceneObject? SaddleOf(SceneObject? item) =>
+        item?.GetInChildren<BodyBindTransform>()?.GetBindTransformByName("horse");
 }

@@ -30,7 +30,11 @@ public partial class TimelineManager : BaseComponent
 
     public static TimelineManager? Instance { get; private set; }
 
-    public Camera? timelineCamera { get => field.OrNull(); private set; }
+    public Camera? timelineCamera
+    {
+        get => field.OrNull();
+        private set;
+    }
 
     /// <summary>The same cut-scene is not played twice in a row.</summary>
     public int LastTimeID { get; private set; } = -1;
@@ -84,7 +88,12 @@ public partial class TimelineManager : BaseComponent
             return;
 
         LoadTimeline(id, null);
-        if (LoadConfigManager.TaskautobuffContainer.list.Find(row => row.ACCEPT_TASK_ID <= taskid && taskid <= row.SUBMIT_TASK_ID) is not { } buff)
+        if (
+            LoadConfigManager.TaskautobuffContainer.list.Find(row =>
+                row.ACCEPT_TASK_ID <= taskid && taskid <= row.SUBMIT_TASK_ID
+            )
+            is not { } buff
+        )
             return;
 
         SendMsg(BuffMgrMsg.AddBuff_Client, buff.BUFF_ID);
@@ -102,7 +111,9 @@ public partial class TimelineManager : BaseComponent
         ShowOverEvent = (timelineGuid != 0 ? ShowOverEvent : null) + action;
         Game.Entity.DestroyTimeLineModel(timelineGuid);
         (LastTimeID, timeLineName) = (timelineID, row.RESNAME);
-        timelineGuid = Game.Entity.SpawnTimeLineModel(new TimelineModelData { ModelID = timelineID, LoadTimeLineCallBack = OnLoadSuccessed });
+        timelineGuid = Game.Entity.SpawnTimeLineModel(
+            new TimelineModelData { ModelID = timelineID, LoadTimeLineCallBack = OnLoadSuccessed }
+        );
         if (row.MountOffUp > ShortestPauseLimit)
             maxPauseTime = (uint)row.MountOffUp;
         HaltPlayer();
@@ -180,7 +191,11 @@ public partial class TimelineManager : BaseComponent
         if (timelineGuid != 0 && Game.Entity is { } resources)
         {
             resources.DestroyTimeLineModel(timelineGuid);
-            Game.EventSystem.Run("PlatformSdk_SendPointInfo", EventPointKind, new[] { timeLineName, Const.TimeLine_End });
+            Game.EventSystem.Run(
+                "PlatformSdk_SendPointInfo",
+                EventPointKind,
+                new[] { timeLineName, Const.TimeLine_End }
+            );
         }
 
         (timelineGuid, timeLineObj, timeLineName) = (0, null, "");
@@ -199,7 +214,8 @@ public partial class TimelineManager : BaseComponent
 
     private static Config_modelshow? RowOf(int id) => id > 0 ? LoadConfigHelper.GetModelShowConfig(id) : null;
 
-    private static void ClearTimelineInfo(bool blocksMovement) => GameEvents.TriggerCheckEvent(eGameEventTypes.TimeLineLimteMove, blocksMovement);
+    private static void ClearTimelineInfo(bool blocksMovement) =>
+        GameEvents.TriggerCheckEvent(eGameEventTypes.TimeLineLimteMove, blocksMovement);
 
     private static void TimeLineAutoGame(int id)
     {

@@ -13,7 +13,8 @@ public class TimelineObjPlaySpeedBehaviour : RunOnceBehaviour
     public string TimelineObjName = "";
     public float Speed;
 
-    protected override void Act() => Actor(TimelineObjName)?.GetInChildren<Animator>()?.SetFloat(AnimatorDefines.ParamHash_Speed, Speed);
+    protected override void Act() =>
+        Actor(TimelineObjName)?.GetInChildren<Animator>()?.SetFloat(AnimatorDefines.ParamHash_Speed, Speed);
 }
 
 /// <summary>Shows or hides one of the cut-scene's objects.</summary>
@@ -49,7 +50,8 @@ public class GameMonsterPlayActionBehaviour : RunOnceBehaviour
     public int SceneMonsterID;
     public int ActionID;
 
-    protected override void Act() => FindMonster(info => info.SceneMonsterID == SceneMonsterID)?.SendMsg(AnimatorComponentMsg.PlayAction, ActionID);
+    protected override void Act() =>
+        FindMonster(info => info.SceneMonsterID == SceneMonsterID)?.SendMsg(AnimatorComponentMsg.PlayAction, ActionID);
 }
 
 /// <summary>Shows one of the cut-scene's figures as a stand-in for a monster.</summary>

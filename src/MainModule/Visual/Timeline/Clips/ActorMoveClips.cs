@@ -75,7 +75,10 @@ public class TimeLineObjMoveBehaviour : RunOnceBehaviour
             agent.StartRoutine(Walk(agent));
         }
 
-        APP.Instance.timer.doOnce((int)((Vector3.Distance(walker.Position, goal) / Speed + SpareSeconds) * 1000), MoveEndPos);
+        APP.Instance.timer.doOnce(
+            (int)((Vector3.Distance(walker.Position, goal) / Speed + SpareSeconds) * 1000),
+            MoveEndPos
+        );
         if (MoveIngIsPauseTimeLine)
             TellManager(TimeLineManagerGobalMsg.Pause);
     }
@@ -117,7 +120,12 @@ public class TimelineObjSetPosAtPlayAroundBehaviour : RunOnceBehaviour
         if (Actor(TimeLineObjName) is not { } actor || Hero is not { } hero)
             return;
 
-        var side = Direc switch { 0 => 1, 1 => -1, _ => 0 };
+        var side = Direc switch
+        {
+            0 => 1,
+            1 => -1,
+            _ => 0,
+        };
         actor.Position = hero.Position + hero.Forward * side * Distance;
         actor.LocalEulerAngles = hero.LocalEulerAngles + new Vector3(0, 180, 0);
     }

@@ -10,7 +10,8 @@ public abstract class CameraViewBehaviour : RunOnceBehaviour
     /// <summary>The least that it turns by, in degrees a second.</summary>
     public float minSpeed;
 
-    protected void TurnTowardsView(float secondsLeft) => Rig?.CamSmoothRotateTo(xAngle, yAngle, dis, secondsLeft, minSpeed, pivotPos, false);
+    protected void TurnTowardsView(float secondsLeft) =>
+        Rig?.CamSmoothRotateTo(xAngle, yAngle, dis, secondsLeft, minSpeed, pivotPos, false);
 
     /// <summary>The move goes on after the clip, and even after the cut-scene.</summary>
     protected void GlideToView() => CoroutineRunner.Instance.StartRoutine(SetMainCameraIE());
@@ -87,7 +88,11 @@ public class RestoreCamerHeightBehaviour : PlayableBehaviourBase
 
     private void TimeEnd()
     {
-        if (RestorePos != Vector3.Zero && Rig?.GetM_PivotLocalPosition() is { } from && Vector3.Distance(from, RestorePos) >= Unnoticeable)
+        if (
+            RestorePos != Vector3.Zero
+            && Rig?.GetM_PivotLocalPosition() is { } from
+            && Vector3.Distance(from, RestorePos) >= Unnoticeable
+        )
             CoroutineRunner.Instance.StartRoutine(SetMainCameraIE(from));
     }
 

@@ -44,7 +44,8 @@ public class TimeLineCameraLookAtBehaviour : PlayableBehaviourBase
     public string TimelineObjName = "";
     public Vector3 LookPos;
 
-    protected override void OnClipStarted() => Actor(TgrgetName)?.Face(Actor(TimelineObjName)?.Position + Vector3.UnitY ?? LookPos);
+    protected override void OnClipStarted() =>
+        Actor(TgrgetName)?.Face(Actor(TimelineObjName)?.Position + Vector3.UnitY ?? LookPos);
 }
 
 /// <summary>Where a phone would vibrate. A desktop has nothing to shake.</summary>
@@ -67,9 +68,19 @@ public class CameraSharkBehaviour : RunOnceBehaviour
 
     protected override void Act()
     {
-        var shake = new SingleCameraShakeData { Distance = Distance, Speed = Speed, _shakeNum = ShakeNum, Decay = Decay };
+        var shake = new SingleCameraShakeData
+        {
+            Distance = Distance,
+            Speed = Speed,
+            _shakeNum = ShakeNum,
+            Decay = Decay,
+        };
         (shake.ShakeAmountX, shake.ShakeAmountY, shake.ShakeAmountZ) = (ShakeAmount.X, ShakeAmount.Y, ShakeAmount.Z);
-        (shake.RotationAmountX, shake.RotationAmountY, shake.RotationAmountZ) = (RotationAmount.X, RotationAmount.Y, RotationAmount.Z);
+        (shake.RotationAmountX, shake.RotationAmountY, shake.RotationAmountZ) = (
+            RotationAmount.X,
+            RotationAmount.Y,
+            RotationAmount.Z
+        );
         if (IsGameCamera)
             Rig?.Shake(shake);
         else

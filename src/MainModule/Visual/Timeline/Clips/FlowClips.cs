@@ -17,7 +17,11 @@ public class StartOrEndBehaviour : RunOnceBehaviour
 
         if (UpdateCameraPostion)
             TellManager(TimeLineManagerGobalMsg.UpdateCameraPos);
-        Game.EventSystem.Run("PlatformSdk_SendPointInfo", TimelineManager.EventPointKind, new[] { TimeLineName, Const.TimeLine_Start });
+        Game.EventSystem.Run(
+            "PlatformSdk_SendPointInfo",
+            TimelineManager.EventPointKind,
+            new[] { TimeLineName, Const.TimeLine_Start }
+        );
     }
 }
 
@@ -26,7 +30,8 @@ public class TimelinePaseOrPlayBehaviour : RunOnceBehaviour
 {
     public bool IsPause;
 
-    protected override void Act() => TellManager(IsPause ? TimeLineManagerGobalMsg.Pause : TimeLineManagerGobalMsg.Resume);
+    protected override void Act() =>
+        TellManager(IsPause ? TimeLineManagerGobalMsg.Pause : TimeLineManagerGobalMsg.Resume);
 }
 
 /// <summary>Opens the world map on a map where the player has not yet been.</summary>
@@ -78,5 +83,6 @@ public class TimeLineExtralBehaviour : RunOnceBehaviour
 
     protected override void OnTornDown() => Forward(nameof(OnTornDown));
 
-    private void Forward(string moment) => SystemManager.InvokeDllStatic("QKHF.TimeLineExtralBehaviourSystem", moment, this);
+    private void Forward(string moment) =>
+        SystemManager.InvokeDllStatic("QKHF.TimeLineExtralBehaviourSystem", moment, this);
 }

@@ -50,7 +50,8 @@ public class GameObjectMoveAndRotateBehaviour : RunOnceBehaviour
         AtEnd(TimeLineEnd);
     }
 
-    protected override void Act() => goCoroutine = go is null ? null : CoroutineRunner.Instance.StartRoutine(SetGameObject(go));
+    protected override void Act() =>
+        goCoroutine = go is null ? null : CoroutineRunner.Instance.StartRoutine(SetGameObject(go));
 
     protected override void OnClipStopped() => goCoroutine?.Stop();
 

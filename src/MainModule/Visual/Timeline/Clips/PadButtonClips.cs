@@ -8,7 +8,11 @@ internal sealed record PlotButton(string Icon, string TextKey, bool OffersSkip =
     public void Offer()
     {
         Game.EventSystem.Run<Action>("OnAddJuqingBtnListen", Press);
-        Game.EventSystem.Run("OnRefrshJuqingBtnInfo", GUIHelper.GetPackageUrl(PadName, Icon), GameHelper.GetLanText("timeline", TextKey));
+        Game.EventSystem.Run(
+            "OnRefrshJuqingBtnInfo",
+            GUIHelper.GetPackageUrl(PadName, Icon),
+            GameHelper.GetLanText("timeline", TextKey)
+        );
         if (Glows)
             Game.EventSystem.Run("TimelinePad_OnShowJuqingBtnEffect", true);
     }
@@ -99,7 +103,12 @@ public class BtnAlterListenBehaviour : PlayableBehaviourBase
                 break;
             case "savingpet029a":
                 Game.EventSystem.Run<Action>("OnAddJuqingProgressBtnListen", Rescue);
-                Game.EventSystem.Run("OnRefrshJuqingProgressBtnInfo", GameHelper.GetLanText("timeline", "qieting"), AllTime - 1, direction);
+                Game.EventSystem.Run(
+                    "OnRefrshJuqingProgressBtnInfo",
+                    GameHelper.GetLanText("timeline", "qieting"),
+                    AllTime - 1,
+                    direction
+                );
                 break;
         }
     }
@@ -108,7 +117,10 @@ public class BtnAlterListenBehaviour : PlayableBehaviourBase
     {
         Game.AudioManager.PlayPersistSoundWithName(RescueSound, RescueSound, loop: false, replace: false);
         Clock.TimeScale = 1;
-        Game.EventSystem.Run<Action>("OnJuqingProgressBtnShowLoader", () => Game.EventSystem.Run("OnJuqingProgressBtnNoVisible"));
+        Game.EventSystem.Run<Action>(
+            "OnJuqingProgressBtnShowLoader",
+            () => Game.EventSystem.Run("OnJuqingProgressBtnNoVisible")
+        );
         Hero?.SendMsg(AnimatorComponentMsg.SetAnimatorSpeed, 1f);
     }
 }

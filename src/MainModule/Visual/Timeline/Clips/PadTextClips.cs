@@ -21,7 +21,8 @@ public class TimelinePadShowUIComponentBehaviour : RunOnceBehaviour
     public bool CloseVideo;
     public bool IsPause;
 
-    protected override void OnTimelineStarted() => AtEnd(() => Game.EventSystem.Run("ResetVideoPlayer", vedioplayerName));
+    protected override void OnTimelineStarted() =>
+        AtEnd(() => Game.EventSystem.Run("ResetVideoPlayer", vedioplayerName));
 
     protected override void Act()
     {
@@ -79,6 +80,12 @@ public class BubblindBehaviour : PlayableBehaviourBase
         if (!IsAdd)
             Game.EventSystem.Run("OnUpdateQipao", false, "", Vector3.Zero, (Camera?)null);
         else if (Speaker is { } speaker)
-            Game.EventSystem.Run("OnUpdateQipao", true, BubblidName, speaker.Position + Vector3.UnitY * Height, Actor(CameraString)?.Get<Camera>());
+            Game.EventSystem.Run(
+                "OnUpdateQipao",
+                true,
+                BubblidName,
+                speaker.Position + Vector3.UnitY * Height,
+                Actor(CameraString)?.Get<Camera>()
+            );
     }
 }

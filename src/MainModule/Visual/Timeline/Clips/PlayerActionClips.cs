@@ -7,7 +7,12 @@ public class MainPlayPlayIdletypeBehaviour : RunOnceBehaviour
     protected override void OnTimelineStarted()
     {
         if (IsRecovery)
-            AtEnd(() => Hero?.SendMsg(AnimatorComponentMsg.SetReadyStateIdleTypeParamOnly, AnimatorDefines.AnimatorIdleTypeNormal));
+            AtEnd(() =>
+                Hero?.SendMsg(
+                    AnimatorComponentMsg.SetReadyStateIdleTypeParamOnly,
+                    AnimatorDefines.AnimatorIdleTypeNormal
+                )
+            );
     }
 
     protected override void Act() => Hero?.SendMsg(AnimatorComponentMsg.SetReadyStateIdleTypeParamOnly, InleTypeParm);
@@ -101,7 +106,10 @@ public class MainPlayerRemobeBuffBehaviour : UnskippableBehaviour
     public int RemoveBuffID_Nv;
 
     protected override void Act() =>
-        Hero?.SendMsg(IsAddBuff ? BuffMgrMsg.AddBuff_Client : BuffMgrMsg.RemoveBuff, RemoveBuffID_Nv != 0 && Game.CharacterInfo.sex == 1 ? RemoveBuffID_Nv : RemoveBuffID);
+        Hero?.SendMsg(
+            IsAddBuff ? BuffMgrMsg.AddBuff_Client : BuffMgrMsg.RemoveBuff,
+            RemoveBuffID_Nv != 0 && Game.CharacterInfo.sex == 1 ? RemoveBuffID_Nv : RemoveBuffID
+        );
 }
 
 /// <summary>Shows what hangs at one of the player's bind points, or hides it until the end.</summary>

@@ -5,7 +5,11 @@ internal static class PlotTransfer
 
     /// <param name="mapId">0 and -1 mean the present map.</param>
     public static void Request(int mapId, Vector3 to) =>
-        CServicesMap.TransferSameMap(mapId is 0 or -1 ? Game.CurrentMapInfo.CurrentMapID : mapId, (int)(to.X * WireUnitsPerMetre), (int)(to.Z * WireUnitsPerMetre));
+        CServicesMap.TransferSameMap(
+            mapId is 0 or -1 ? Game.CurrentMapInfo.CurrentMapID : mapId,
+            (int)(to.X * WireUnitsPerMetre),
+            (int)(to.Z * WireUnitsPerMetre)
+        );
 }
 
 /// <summary>Puts the player somewhere else, through the server or just here.</summary>
@@ -47,7 +51,13 @@ public class MainPlayerMountStartOrEndBehaviour : PlayableBehaviourBase
     public string startMountTranName = "";
     public bool IsOtherHorse;
 
-    protected override void OnClipStarted() => TimelineManager.Instance?.SendMsg(TimeLineManagerGobalMsg.SetMount, IsTimeStart, startMountTranName, IsOtherHorse);
+    protected override void OnClipStarted() =>
+        TimelineManager.Instance?.SendMsg(
+            TimeLineManagerGobalMsg.SetMount,
+            IsTimeStart,
+            startMountTranName,
+            IsOtherHorse
+        );
 }
 
 /// <summary>Carries the player in a straight line for some seconds, whatever is in the way.</summary>
@@ -114,7 +124,11 @@ public class MainplayerLookItemBehaviour : RunOnceBehaviour
             if (!StartNoPause)
                 TellManager(TimeLineManagerGobalMsg.Pause);
             hero.SendMsg(LocomotorComponentMsg.IsPlotMove, true);
-            hero.SendMsg<Vector2, Action?>(LocomotorComponentMsg.MoveToTarget, Util.GetVector2(target), MainPlayerLookpos);
+            hero.SendMsg<Vector2, Action?>(
+                LocomotorComponentMsg.MoveToTarget,
+                Util.GetVector2(target),
+                MainPlayerLookpos
+            );
         }
     }
 
