@@ -1,0 +1,85 @@
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class FollowerScenarios
+{
+    private static MainPlayerEntity Hero => Game.Scene.MainPlayerEntity!;
+
+    [Fact]
+    public void A_pet_and_an_elf_keep_up_and_the_pet_reports_where_it_is()
+    {
+        using var game = TestGame.EnterWorld();
+        game.Sandbox.Push(new S_SYN_AROUND_DATA { PartnerList = { Fighters.Pet(game, "pet", game.Me.FighterId) } });
+        Hero.SendMsg(FollowerComponentMsg.AddElfBaoBao, 7101);
+        Hero.SendMsg(FollowerComponentMsg.AddElfBaoBao, 7102);
+        var pet = game.Actor("pet");
+        var elf = Assert.Single(Hero.Follower!.Elfs);
+
+        Walk(game.Me.Map!.Spot("farmer"));
+        game.RunFor(8);
+        game.Screenshot("followers");
+
+        Assert.InRange(Util.Get2DDistance(pet.Position, Hero.Position), 0.9f, 2.5f);
+        Assert.InRange(Util.Get2DDistance(elf.Position, Hero.Position), 0.9f, 2.5f);
+        Assert.Equal((int)(pet.Position.X * 25), game.Sandbox.Requests.OfType<C_SYN_PARTNER_PATH>().Last().Path[0]);
+
+        game.Sandbox.Push(new S_PARTNER_DEAD { FigherID = "pet" });
+        Assert.Null(Hero.Follower.Pet);
+    }
+
+    [Fact]
+    public void Partners_wait_for_an_owner_who_comes_late_and_again_when_he_leaves()
+    {
+        using var game = TestGame.EnterWorld();
+        LoadConfigManager.SummonContainer = TableWriter.Build<Config_summonContainer>("SUMMON_ID MODEL_ID MOVE_SPEED", "1 5011 150");
+        var pet = Fighters.Pet(game, "pet", "owner");
+        var wisp = new SummonMonsterDataMsg { FighterID = "wisp", OwnerID = "owner", ObjectID = 1, Hp = 9, MaxHp = 9, PosX = pet.PosX, PosY = pet.PosY };
+        game.Sandbox.Push(new S_SYN_AROUND_DATA { PartnerList = { pet }, SummonMonsterList = { wisp } });
+        Assert.Null(game.Actor("pet").Master);
+
+        game.Sandbox.Push(new S_SOME_BODY_ENTER_VIEW { PlayerMsg = Fighters.Player(game, "owner") });
+        Assert.Equal(["pet", "wisp"], game.Actor("owner").Follower!.Partners.Select(partner => partner.FighterID));
+        game.Sandbox.Push(new S_SYN_SUMMONMONTER_HP { SummonMonterFighterID = "wisp", Hp = 4 });
+        Assert.Equal(4, game.Actor("wisp").CurrentHp);
+
+        game.Sandbox.Push(new S_SOME_BODY_LEAVE_VIEM { FighterID = "owner" });
+        Assert.Null(game.Actor("wisp").Master);
+    }
+
+    [Fact]
+    public void An_escort_cart_waits_for_a_master_who_strays_and_hands_the_task_in_at_its_goal()
+    {
+        using var game = TestGame.EnterWorld();
+        LoadConfigManager.NpcDartcarContainer = TableWriter.Build<Config_npcdartcarContainer>("ID STYLE NPCID", "1 9008 1002");
+        var submitted = EventSpy.On<int>("TaskSystem_SubmitTask");
+        var goal = game.Me.Map!.Spot("from_wilderness");
+        Hero.Follower!.CreateNpcDartcar(new TaskNpcDartcarInfo { TaskID = 77, NpcDartcarID = 1, StartPos = game.Me.Position, EndPos = goal });
+
+        game.RunUntil(() => game.Screen.Shows("You are too far from Odo Pennywhistle."), seconds: 20);
+        game.RunFor(5);
+        Assert.Empty(submitted);
+
+        Walk(goal);
+        game.RunUntil(() => Hero.Follower.Elfs.Count == 0, seconds: 30);
+        Assert.Equal([77], submitted);
+    }
+
+    [Fact]
+    public void The_nearest_NPC_is_reported_once_and_a_hidden_one_loses_its_name()
+    {
+        using var game = TestGame.EnterWorld();
+        var npcs = Game.Scene.GetComponent<NpcManager>()!;
+        var reported = EventSpy.On<NpcEntity?>("MainCommonOperate_NpcSpeakBtnInfo");
+        var smith = game.Actor("1004");
+
+        Walk(Util.GetVector2(smith.Position + smith.Forward * 1.5f));
+        game.RunFor(3);
+        Assert.Same(smith, Assert.Single(reported));
+
+        npcs.SetInstanceNpcState(new S_INSTANCE_NPC_STATE { NpcStateList = { new NPCState { NpcID = 1004, State = 1 } } });
+        game.Step();
+        Assert.False(smith.Root!.Active);
+        Assert.False(game.Pad("HeadTextPad").Shows("Garrick Anvil"));
+    }
+
+    private static void Walk(Vector2 goal) => Hero.SendMsg<Vector2, Action?>(LocomotorComponentMsg.MoveToTarget, goal, null);
+}

@@ -1,0 +1,144 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class MonsterScenarios
+{
+    private const int Slime = 10201;
+    private const int Goblin = 10205;
+    private const int Hexer = 10206;
+    private const int Alpha = 10209;
+
+    private static MonsterManagerComponent Monsters => Game.Scene.MonsterManager!;
+
+    [Fact]
+    public void A_camp_wanders_in_step_with_the_server_and_a_slain_monster_comes_back()
+    {
+        using var game = TestGame.EnterWorld((_, player) => (player.MapId, player.Position) = (102, new Vector2(70, 82)));
+        var slime = game.Me.Map!.Monsters.First(monster => monster.Placement.SCENE_MONSTER_ID == Slime);
+        var shown = game.Actor(slime.FighterId);
+        game.RunUntil(() => slime.IsWalking, seconds: 30);
+        game.RunUntil(() => !slime.IsWalking);
+        game.RunFor(0.5f);
+        Assert.InRange(Vector2.Distance(Util.GetVector2(shown.Position), slime.Position), 0, 0.3f);
+        Assert.DoesNotContain(Monsters.MonsterInfos.Values, info => info.SceneMonsterID == Hexer);
+
+        var stood = shown.Position;
+        game.Server.Area<MonsterArea>().Kill(slime, game.Me);
+        game.RunFor(1.6f);
+        game.Screenshot("monster-camp");
+        Assert.True(shown.IsDead);
+        Assert.True(Vector3.Distance(stood, shown.Position) > 2, "It is thrown back.");
+        game.RunUntil(() => Monsters.GetMonsterByFid(slime.FighterId) is null);
+
+        game.RunUntil(() => slime.IsAlive);
+        Assert.Same(shown, game.Actor(slime.FighterId));
+        game.RunFor(1);
+        Assert.True(shown.IsValid);
+        Assert.Equal(slime.MaxHp, shown.CurrentHp);
+        Assert.True(shown.Root!.GetInChildren<Collider>() is { IsRunning: true }, "It can be clicked again.");
+        Assert.InRange(Vector2.Distance(Util.GetVector2(shown.Position), slime.Home), 0, 0.3f);
+    }
+
+    [Theory]
+    [InlineData(10, true)]
+    [InlineData(47, false)]
+    public void A_monster_that_left_is_reused_for_a_while_with_the_newcomers_health(float seconds, bool isReused)
+    {
+        using var game = TestGame.EnterWorld();
+        var first = game.SpawnMonster(Slime);
+        var root = game.Actor(first.FighterId).Root;
+        Fighters.SetHp(game.Actor(first.FighterId), 5);
+        game.Server.Area<MonsterArea>().Remove(first);
+        game.RunFor(seconds);
+
+        game.Sandbox.Push(new S_SYN_AROUND_DATA { MonsterList = { Fighters.Monster(game, "next", Slime) } });
+
+        Assert.Equal(isReused, game.Actor("next").Root == root);
+        Assert.Equal(first.MaxHp, game.Actor("next").CurrentHp);
+        Assert.Null(Game.Scene.PlayerManager!.GetRecipient(first.FighterId));
+    }
+
+    [Theory]
+    [InlineData(Goblin, 1100, 1000, true)]
+    [InlineData(Goblin, 1000, 900, false)]
+    [InlineData(Hexer, 600, 540, true)]
+    [InlineData(Hexer, 540, 400, false)]
+    public void A_monster_speaks_when_first_hit_or_when_its_health_crosses_a_share(int kind, long before, long after, bool speaks)
+    {
+        using var game = TestGame.EnterWorld();
+        var monster = game.SpawnMonster(kind);
+        var shown = game.Actor(monster.FighterId);
+        game.RunFor(6);
+
+        MonsterAIComponent.Notify(shown, HpMonsterAIConditionParam.Allocate(before, after, monster.MaxHp), eMonsterAICheckParamType.Hp);
+
+        Assert.Equal(speaks, QKHF.HeadTextPad.Active!.FindHeadText(monster.FighterId) is not null);
+        game.RunFor(4.2f);
+        Assert.Null(QKHF.HeadTextPad.Active.FindHeadText(monster.FighterId));
+    }
+
+    [Fact]
+    public void Blows_float_words_and_bring_out_a_bar_that_follows_its_owner()
+    {
+        using var game = TestGame.EnterWorld();
+        var goblin = game.SpawnMonster(Goblin, north: 1);
+        var shown = game.Actor(goblin.FighterId);
+        var bryn = Fighters.Player(game, "Bryn", hp: 55, east: -3);
+        bryn.MateName = "Isolde";
+        game.Sandbox.Push(new S_SOME_BODY_ENTER_VIEW { PlayerMsg = bryn });
+        Game.CharacterInfo.AttackFighterId = "Bryn";
+        game.Actor("Bryn");
+        shown.SendMsg(HeadDisplayComponentMsg.UpdateMonsterHeadInfo);
+        game.RunFor(1.5f);
+        Assert.False(HudTextPadSystem.IsHeadText(goblin.FighterId));
+
+        Fighters.SetHp(shown, 440);
+        Game.EventSystem.Run("OnSetHpShowState", goblin.FighterId, true);
+        Strike(game.Me.FighterId, goblin.FighterId, attackType: 0, damage: 210);
+        Strike(game.Me.FighterId, goblin.FighterId, attackType: 1, damage: 450);
+        Strike(goblin.FighterId, game.Me.FighterId, attackType: 0, damage: 17);
+        Strike(game.Me.FighterId, "Bryn", attackType: 2, damage: 0);
+        game.RunFor(0.5f);
+        game.Screenshot("combat-text");
+        Assert.Equal(["-17", "210", "450!", "Miss"], game.Pad("HudTextPad").Texts().Order(StringComparer.Ordinal));
+        game.Pad("HeadTextPad").WaitFor("Lv.18 Goblin Raider").WaitFor("Wedded to Isolde");
+        Assert.True(HudTextPad.Active!.HudTextDic["Bryn"].HpEnable);
+
+        var bar = HudTextPad.Active.HudTextDic[goblin.FighterId];
+        game.Server.Area<MonsterArea>().WalkTo(goblin, game.Me.Position + new Vector2(0, 3));
+        game.RunFor(3);
+        Assert.Empty(game.Pad("HudTextPad").Texts());
+        Assert.Equal(0.4f, bar.hpShadow.FillAmount, 0.001f);
+        Assert.InRange(bar.OwnerHpBar.StageCentre.X - Camera.Main!.WorldToViewport(shown.NameTrans!.Position).X * Stage.Current.Size.X, -2, 2);
+
+        Strike(game.Me.FighterId, goblin.FighterId, attackType: 0, damage: 440, hpLeft: 0);
+        Assert.False(HudTextPadSystem.IsHeadText(goblin.FighterId));
+    }
+
+    [Fact]
+    public void An_elite_fills_the_boss_panel_which_opens_only_when_it_is_the_target()
+    {
+        using var game = TestGame.EnterWorld();
+        var alpha = game.Actor(game.SpawnMonster(Alpha).FighterId);
+        var opened = EventSpy.On<bool, int>("OnMainPad_ShowBossHp");
+        var panel = GameDataManager.mainBossHpData.MainBossHpInfo;
+
+        Fighters.SetHp(alpha, 3000);
+        Assert.Equal(("Rimefang the Alpha", 3000, 4200), (panel.name, panel.hp, panel.maxHp));
+        Assert.Empty(opened);
+
+        Game.Scene.MainPlayerEntity!.Skillmgrtarget = alpha;
+        Fighters.SetHp(alpha, 2000);
+        Assert.NotEmpty(opened);
+
+        Fighters.SetHp(alpha, 0);
+        Assert.Equal(("", false), (panel.bossFighterID, HeadDisplayComponent.IsBossBloodShow));
+    }
+
+    private static void Strike(string from, string target, int attackType, long damage, long hpLeft = 1) =>
+        Game.EventSystem.Run(
+            "AddDamageHeadTextByDelayDamageInfo",
+            new DelayDamageInfo { FromFighterID = from, TargetFighterID = target, AtkType = attackType, Dmg = damage, Hp = hpLeft }
+        );
+}

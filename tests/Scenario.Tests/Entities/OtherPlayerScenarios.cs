@@ -1,0 +1,145 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class OtherPlayerScenarios
+{
+    private static RemotePlayerManager Players => Game.Scene.RemotePlayerMgr!;
+
+    [Fact]
+    public void Two_clients_see_each_other_move_and_the_name_follows()
+    {
+        using var game = TestGame.EnterWorld();
+        var bryn = game.Join("Bryn");
+        var avatar = game.Actor(bryn.Player.FighterId);
+        var label = QKHF.HeadTextPad.Active!.FindHeadText(avatar.FighterID)!;
+        Assert.Contains(bryn.Received<S_SYN_AROUND_DATA>().SelectMany(batch => batch.PlayerList), seen => seen.Name == "Rowan");
+
+        var goal = game.Me.Position + new Vector2(-3, 2);
+        bryn.WalkTo(goal);
+        game.RunUntil(() => Vector2.Distance(Util.GetVector2(avatar.Position), goal) < 0.3f && avatar.ObState == ObjectState.Idle);
+        var head = Camera.Main!.WorldToViewport(avatar.NameTrans!.Position);
+        Assert.InRange(label.Self.StageCentre.X - head.X * Stage.Current.Size.X, -2, 2);
+        Assert.True(game.Pad("HeadTextPad").Shows("Bryn"));
+
+        var mine = game.Me.Position + new Vector2(3, 0);
+        Game.Scene.MainPlayerEntity!.SendMsg<Vector2, Action?>(LocomotorComponentMsg.MoveToTarget, mine, null);
+        game.RunFor(2);
+        var path = bryn.Received<S_SYN_PATH>().Last(sent => sent.FighterID == game.Me.FighterId).Path;
+        Assert.InRange(Vector2.Distance(Wire.ToWorld(path[0], path[1]), mine), 0, 0.3f);
+
+        bryn.Dispose();
+        game.RunUntil(() => Players.RemotePlayerControllers.Count == 0);
+        Assert.False(game.Pad("HeadTextPad").Shows("Bryn"));
+    }
+
+    [Fact]
+    public void A_player_leaves_the_view_by_distance_and_comes_back()
+    {
+        using var game = TestGame.EnterWorld();
+        using var bryn = game.Join("Bryn");
+        var id = game.Actor(bryn.Player.FighterId).FighterID;
+
+        bryn.WalkTo(game.Me.Map!.Spot("portal_wilderness"));
+        game.RunUntil(() => Players.GetPlayerByFid(id) is null);
+        bryn.WalkTo(game.Me.Map.Spot("plaza"));
+
+        Assert.InRange(Vector2.Distance(Util.GetVector2(game.Actor(id).Position), bryn.Player.Position), 0, 0.5f);
+    }
+
+    [Fact]
+    public void The_village_has_named_NPCs_who_speak_and_simulated_players_who_stroll()
+    {
+        using var game = TestGame.EnterWorld(configure: options => options with { SimulatedPlayers = 6 });
+        game.RunUntil(() => Players.RemotePlayerControllers.Values.Any(player => player.ObState == ObjectState.Run), seconds: 20);
+        Assert.Equal(6, Players.RemotePlayerControllers.Count);
+
+        var heads = game.Pad("HeadTextPad").WaitFor("Garrick Anvil").WaitFor("Blacksmith");
+        game.RunUntil(() => heads.Shows("Mind the sparks."), seconds: 31);
+        game.Screenshot("village-crowd");
+        game.RunUntil(() => !heads.Shows("Mind the sparks."));
+        Assert.True(heads.Shows("Garrick Anvil"));
+    }
+
+    [Fact]
+    public void Models_are_rationed_and_a_pet_waits_for_its_owners()
+    {
+        using var game = TestGame.EnterWorld();
+        GameDataManager.systemSetData.ShowPlayerNum = 1;
+        var pet = Fighters.Pet(game, "pet", owner: "b");
+        game.Sandbox.Push(new S_SYN_AROUND_DATA { PlayerList = { Fighters.Player(game, "a"), Fighters.Player(game, "b") }, PartnerList = { pet } });
+        game.Sandbox.Push(new S_SYN_PATH { FighterID = "pet", Path = { pet.PosX + 50, pet.PosY } });
+        game.RunFor(2);
+        Assert.Equal(0, Players.GetPlayerByFid("b")!.CurModelLoadStatus);
+        Assert.Empty(Game.Scene.PartnerMgr!.PartnerControllers);
+
+        game.Sandbox.Push(new S_SOME_BODY_LEAVE_VIEM { FighterID = "a" });
+
+        var shown = game.Actor("pet");
+        Assert.Same(game.Actor("b"), shown.Master);
+        Assert.Equal(pet.PosX / 25f + 2, shown.Position.X, 0.1f);
+    }
+
+    [Fact]
+    public void A_pet_that_left_while_it_waited_never_appears()
+    {
+        using var game = TestGame.EnterWorld();
+        GameDataManager.systemSetData.ShowPlayerNum = 0;
+        game.Sandbox.Push(new S_SYN_AROUND_DATA { PlayerList = { Fighters.Player(game, "a") }, PartnerList = { Fighters.Pet(game, "pet", "a") } });
+        game.Sandbox.Push(new S_SOME_BODY_LEAVE_VIEM { FighterID = "pet" });
+
+        GameDataManager.systemSetData.ShowPlayerNum = 1;
+        game.Actor("a");
+
+        Assert.Empty(Game.Scene.PartnerMgr!.PartnerControllers);
+    }
+
+    [Fact]
+    public void A_thousand_characters_come_and_go_and_leave_nothing_behind()
+    {
+        using var game = TestGame.EnterWorld();
+        PassBy(game, round: 0);
+        game.RunFor(50);
+        var before = Census();
+
+        for (var round = 1; round <= 50; round++)
+            PassBy(game, round);
+        game.RunFor(50);
+
+        Assert.Equal(before, Census());
+    }
+
+    /// <summary>Ten hurt players, five pets and five monsters; in every other round they leave before their models load.</summary>
+    private static void PassBy(TestGame game, int round)
+    {
+        var batch = new S_SYN_AROUND_DATA();
+        batch.PlayerList.AddRange(Enumerable.Range(0, 10).Select(i => Fighters.Player(game, $"p{round}.{i}", hp: 40)));
+        batch.PartnerList.AddRange(Enumerable.Range(0, 5).Select(i => Fighters.Pet(game, $"t{round}.{i}", $"p{round}.{i}")));
+        batch.MonsterList.AddRange(Enumerable.Range(0, 5).Select(i => Fighters.Monster(game, $"x{round}.{i}", 10201 + i)));
+        var leaving = new S_REMOVE_AROUND_DATA();
+        leaving.FighterID.AddRange(batch.PlayerList.Select(player => player.FighterID));
+        leaving.FighterID.AddRange(batch.PartnerList.Select(pet => pet.FighterID));
+        leaving.FighterID.AddRange(batch.MonsterList.Select(monster => monster.FighterID));
+
+        game.Me.Send(batch);
+        if (round % 2 == 0)
+        {
+            game.Actor(batch.PartnerList[^1].FighterID);
+            game.Actor(batch.MonsterList[^1].FighterID);
+            game.Sandbox.Push(new S_MONSTER_DEAD2 { FigherID = batch.MonsterList[0].FighterID, KillerID = game.Me.FighterId });
+        }
+
+        game.Sandbox.Push(leaving);
+    }
+
+    private static object Census() =>
+        new
+        {
+            Objects = GeneralControllerEntity.PlayerRoot!.GetAllInChildren<Behaviour>(includeInactive: true).Count,
+            Components = Game.EventSystem.Count,
+            Timers = TimerHeap.Count + FrameTimerHeap.Count,
+            Fighters = Game.Scene.PlayerManager!.Recipients!.Count,
+            Bars = HudTextPad.Active!.HudTextDic.Count,
+            FreeHeadText = QKHF.HeadTextPad.Active!.Content.Children.Count(item => !item.Visible),
+        };
+}
