@@ -18,6 +18,9 @@ public sealed class ViewArea : SandboxArea, IWatchesMaps
 
     private float sinceLook;
 
+    /// <summary>A client says where a pet or summon stands. Whoever keeps it checks the owner, and tells the others.</summary>
+    public event Action<Player, string, Vector2>? PartnerMoved;
+
     /// <summary>Sends a message about a fighter to the players who see it.</summary>
     public void Tell(MapInstance map, string fighterId, IMessage message)
     {
@@ -115,7 +118,12 @@ public sealed class ViewArea : SandboxArea, IWatchesMaps
             }
         );
 
-    protected internal override void Start() => On<C_REQ_AROUND_DATA>((player, _) => ShowSurroundings(player));
+    protected internal override void Start()
+    {
+        On<C_REQ_AROUND_DATA>((player, _) => ShowSurroundings(player));
+        On<C_SYN_PARTNER_PATH>((player, report) => ReportPartner(player, report.FighterID, [.. report.Path]));
+        On<C_SYN_SUMMON_MONSTER_PATH>((player, report) => ReportPartner(player, report.FighterID, [.. report.Path]));
+    }
 
     protected internal override void Tick(float seconds)
     {
@@ -131,6 +139,12 @@ public sealed class ViewArea : SandboxArea, IWatchesMaps
     private static bool IsInView(Player viewer, MapInstance map, ISight sight) =>
         !map.IsOpenWorld
         || Vector2.Distance(viewer.Position, sight.Position) <= (viewer.Sees(sight.FighterId) ? LeavingRange : Range);
+
+    private void ReportPartner(Player player, string fighterId, int[] path)
+    {
+        if (path is [var x, var y, ..])
+            PartnerMoved?.Invoke(player, fighterId, Wire.ToWorld(x, y));
+    }
 
     /// <summary>The client may have dropped what it was sent while it loaded the map, so it is sent everything.</summary>
     private void ShowSurroundings(Player player)

@@ -1,3 +1,5 @@
+using Lanternfall.Tables;
+
 namespace Lanternfall.Scenario.Tests;
 
 public sealed class FollowerScenarios

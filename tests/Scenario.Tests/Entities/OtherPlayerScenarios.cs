@@ -22,7 +22,7 @@ public sealed class OtherPlayerScenarios
         Assert.InRange(label.Self.StageCentre.X - head.X * Stage.Current.Size.X, -2, 2);
         Assert.True(game.Pad("HeadTextPad").Shows("Bryn"));
 
-        var mine = game.Me.Position + new Vector2(3, 0);
+        var mine = game.Me.Map!.Settle(game.Me.Position + new Vector2(-3, -1));
         Game.Scene.MainPlayerEntity!.SendMsg<Vector2, Action?>(LocomotorComponentMsg.MoveToTarget, mine, null);
         game.RunFor(2);
         var path = bryn.Received<S_SYN_PATH>().Last(sent => sent.FighterID == game.Me.FighterId).Path;

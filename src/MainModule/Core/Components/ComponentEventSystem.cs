@@ -20,6 +20,9 @@ public sealed partial class ComponentEventSystem : IMsgDispatcher
 
     public static ComponentEventSystem Current => instance ??= new();
 
+    /// <summary>How many components are alive.</summary>
+    public int Count => allComponents.Count;
+
     /// <summary>Drops this system; the next <see cref="Current"/> is an empty one.</summary>
     public void Dispose() => instance = null;
 

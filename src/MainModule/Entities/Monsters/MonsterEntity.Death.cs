@@ -52,6 +52,9 @@ public sealed partial class MonsterEntity
 
     public override void OnUpdate()
     {
+        // The locomotor walks nobody who is dead, so the body is thrown back from here.
+        if (IsDead)
+            MoveAgent?.Advance(Clock.Delta);
         if (DissolveStartTime < 1)
             return;
 
@@ -149,6 +152,8 @@ public sealed partial class MonsterEntity
         SendMsg(ModelEffectComponentMsg.DissolveStart, false);
         DissolveStartTime = 0;
         StopSinking();
+        MoveAgent?.ResetPath();
+        MoveAgent?.Enabled = true;
     }
 
     private void StopSinking() => SendMsg(LocomotorComponentMsg.TimeLineMove, Vector3.Zero, 0f);

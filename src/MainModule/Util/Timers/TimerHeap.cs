@@ -10,6 +10,9 @@ public static class TimerHeap
     private static ulong m_unTick;
     private static long? lastReading;
 
+    /// <summary>How many timers are pending.</summary>
+    public static int Count => timers.Count;
+
     public static uint AddTimer(uint start, int interval, Action action) =>
         timers.Add(new TimerData(action), start, interval);
 
@@ -48,6 +51,9 @@ public static class TimerHeap
 public static class FrameTimerHeap
 {
     private static readonly TimerQueue timers = new(() => (ulong)Clock.Milliseconds);
+
+    /// <summary>How many timers are pending.</summary>
+    public static int Count => timers.Count;
 
     public static uint AddTimer(uint start, int interval, Action action) =>
         timers.Add(new TimerData(action), start, interval);

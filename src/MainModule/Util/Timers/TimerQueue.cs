@@ -7,6 +7,8 @@ internal sealed class TimerQueue(Func<ulong> readClock)
     private readonly Lock m_queueLock = new();
     private uint m_nNextTimerId;
 
+    public int Count => m_queue.Count;
+
     public uint Add(AbsTimerData timer, uint start, int interval)
     {
         lock (m_queueLock)
