@@ -30,6 +30,7 @@ public sealed partial class UIModelComponent
             {
                 ModelID = placement.ID,
                 IsPadModel = true,
+                EntityShowType = eEntityModelShowType.UseParent,
                 ModelType = eModelType.Char,
                 Parent = CreateHolder(wrapper, position),
                 LocalScale = new Vector3(placement.UISCALE),
