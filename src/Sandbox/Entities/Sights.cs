@@ -33,5 +33,8 @@ public sealed partial class Player
     /// <summary>Where the character was when it last moved, by which a jump is told from a step.</summary>
     internal Vector2 LastStep { get; set; }
 
+    /// <summary>The server time of that move; none once the character has come to rest.</summary>
+    internal long? LastStepAt { get; set; }
+
     public bool Sees(string fighterId) => Seen?.Contains(fighterId) ?? false;
 }

@@ -12,6 +12,7 @@ public sealed class ViewArea : SandboxArea, IWatchesMaps
     public const float LeavingRange = 46;
 
     private const float LookSeconds = 0.25f;
+    private const int RestMilliseconds = 500;
 
     /// <summary>A move longer than this cannot have been walked.</summary>
     private const float JumpDistance = 15;
@@ -103,7 +104,7 @@ public sealed class ViewArea : SandboxArea, IWatchesMaps
     {
         if (Vector2.Distance(player.LastStep, player.Position) > JumpDistance)
             Refresh(player);
-        player.LastStep = player.Position;
+        (player.LastStep, player.LastStepAt) = (player.Position, Now);
     }
 
     public void OnPathSent(Player player, MapInstance map, C_SYN_PATH path) =>
@@ -133,12 +134,26 @@ public sealed class ViewArea : SandboxArea, IWatchesMaps
 
         sinceLook = 0;
         foreach (var player in Server.Players)
+        {
+            ShowWhereStopped(player);
             Look(player, repeatKnown: false);
+        }
     }
 
     private static bool IsInView(Player viewer, MapInstance map, ISight sight) =>
         !map.IsOpenWorld
         || Vector2.Distance(viewer.Position, sight.Position) <= (viewer.Sees(sight.FighterId) ? LeavingRange : Range);
+
+    /// <summary>A client that stops does not always send a last path, so the others would leave it short of its place.</summary>
+    private void ShowWhereStopped(Player player)
+    {
+        if (player.Map is not { } map || player.LastStepAt is not { } moved || Now - moved < RestMilliseconds)
+            return;
+
+        player.LastStepAt = null;
+        if (player.Destination != player.Position)
+            TellPath(map, player.FighterId, player.Destination = player.Position);
+    }
 
     private void ReportPartner(Player player, string fighterId, int[] path)
     {
