@@ -19,7 +19,10 @@ internal static class Fighters
     /// <summary>Also gives the client the pet's row and name.</summary>
     public static PartnerDataMsg Pet(TestGame game, string id, string owner)
     {
-        LoadConfigManager.PetContainer = TableWriter.Build<Config_pet_Container>("PET_ID PET_MODEL_ID PET_SPEED PET_AUTO_RELEASE_SKILL_LIST", $"{Fox} 7001 150 301,302");
+        LoadConfigManager.PetContainer = TableWriter.Build<Config_pet_Container>(
+            "PET_ID PET_MODEL_ID PET_SPEED PET_AUTO_RELEASE_SKILL_LIST",
+            $"{Fox} 7001 150 301,302"
+        );
         game.Errors.Ignore($"PetName/{Fox}");
         return new PartnerDataMsg
         {

@@ -32,9 +32,21 @@ public sealed class FollowerScenarios
     public void Partners_wait_for_an_owner_who_comes_late_and_again_when_he_leaves()
     {
         using var game = TestGame.EnterWorld();
-        LoadConfigManager.SummonContainer = TableWriter.Build<Config_summonContainer>("SUMMON_ID MODEL_ID MOVE_SPEED", "1 5011 150");
+        LoadConfigManager.SummonContainer = TableWriter.Build<Config_summonContainer>(
+            "SUMMON_ID MODEL_ID MOVE_SPEED",
+            "1 5011 150"
+        );
         var pet = Fighters.Pet(game, "pet", "owner");
-        var wisp = new SummonMonsterDataMsg { FighterID = "wisp", OwnerID = "owner", ObjectID = 1, Hp = 9, MaxHp = 9, PosX = pet.PosX, PosY = pet.PosY };
+        var wisp = new SummonMonsterDataMsg
+        {
+            FighterID = "wisp",
+            OwnerID = "owner",
+            ObjectID = 1,
+            Hp = 9,
+            MaxHp = 9,
+            PosX = pet.PosX,
+            PosY = pet.PosY,
+        };
         game.Sandbox.Push(new S_SYN_AROUND_DATA { PartnerList = { pet }, SummonMonsterList = { wisp } });
         Assert.Null(game.Actor("pet").Master);
 
@@ -51,10 +63,21 @@ public sealed class FollowerScenarios
     public void An_escort_cart_waits_for_a_master_who_strays_and_hands_the_task_in_at_its_goal()
     {
         using var game = TestGame.EnterWorld();
-        LoadConfigManager.NpcDartcarContainer = TableWriter.Build<Config_npcdartcarContainer>("ID STYLE NPCID", "1 9008 1002");
+        LoadConfigManager.NpcDartcarContainer = TableWriter.Build<Config_npcdartcarContainer>(
+            "ID STYLE NPCID",
+            "1 9008 1002"
+        );
         var submitted = EventSpy.On<int>("TaskSystem_SubmitTask");
         var goal = game.Me.Map!.Spot("from_wilderness");
-        Hero.Follower!.CreateNpcDartcar(new TaskNpcDartcarInfo { TaskID = 77, NpcDartcarID = 1, StartPos = game.Me.Position, EndPos = goal });
+        Hero.Follower!.CreateNpcDartcar(
+            new TaskNpcDartcarInfo
+            {
+                TaskID = 77,
+                NpcDartcarID = 1,
+                StartPos = game.Me.Position,
+                EndPos = goal,
+            }
+        );
 
         game.RunUntil(() => game.Screen.Shows("You are too far from Odo Pennywhistle."), seconds: 20);
         game.RunFor(5);
@@ -77,11 +100,20 @@ public sealed class FollowerScenarios
         game.RunFor(3);
         Assert.Same(smith, Assert.Single(reported));
 
-        npcs.SetInstanceNpcState(new S_INSTANCE_NPC_STATE { NpcStateList = { new NPCState { NpcID = 1004, State = 1 } } });
+        npcs.SetInstanceNpcState(
+            new S_INSTANCE_NPC_STATE
+            {
+                NpcStateList =
+                {
+                    new NPCState { NpcID = 1004, State = 1 },
+                },
+            }
+        );
         game.Step();
         Assert.False(smith.Root!.Active);
         Assert.False(game.Pad("HeadTextPad").Shows("Garrick Anvil"));
     }
 
-    private static void Walk(Vector2 goal) => Hero.SendMsg<Vector2, Action?>(LocomotorComponentMsg.MoveToTarget, goal, null);
+    private static void Walk(Vector2 goal) =>
+        Hero.SendMsg<Vector2, Action?>(LocomotorComponentMsg.MoveToTarget, goal, null);
 }

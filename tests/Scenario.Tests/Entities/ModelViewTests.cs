@@ -12,7 +12,11 @@ public sealed class ModelViewTests
     public void A_placed_model_yields_to_a_newer_one_and_shows_again_after_a_generated_one()
     {
         using var game = TestGame.AtLogin();
-        LoadConfigManager.UIModelShowContainer = TableWriter.Build<Config_ui_modelshowContainer>("ID UISCALE BOSS_ROT BOSS_X BOSS_Y", $"{Fox} 100 180 0 0", $"{Drake} 200 150 20 -10");
+        LoadConfigManager.UIModelShowContainer = TableWriter.Build<Config_ui_modelshowContainer>(
+            "ID UISCALE BOSS_ROT BOSS_X BOSS_Y",
+            $"{Fox} 100 180 0 0",
+            $"{Drake} 200 150 20 -10"
+        );
         using var view = new UIModelComponent(Host());
 
         view.SetModelByConfig(Fox, null);

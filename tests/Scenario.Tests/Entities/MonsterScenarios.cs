@@ -14,7 +14,9 @@ public sealed class MonsterScenarios
     [Fact]
     public void A_camp_wanders_in_step_with_the_server_and_a_slain_monster_comes_back()
     {
-        using var game = TestGame.EnterWorld((_, player) => (player.MapId, player.Position) = (102, new Vector2(70, 82)));
+        using var game = TestGame.EnterWorld(
+            (_, player) => (player.MapId, player.Position) = (102, new Vector2(70, 82))
+        );
         var slime = game.Me.Map!.Monsters.First(monster => monster.Placement.SCENE_MONSTER_ID == Slime);
         var shown = game.Actor(slime.FighterId);
         game.RunUntil(() => slime.IsWalking, seconds: 30);
@@ -64,14 +66,23 @@ public sealed class MonsterScenarios
     [InlineData(Goblin, 1000, 900, false)]
     [InlineData(Hexer, 600, 540, true)]
     [InlineData(Hexer, 540, 400, false)]
-    public void A_monster_speaks_when_first_hit_or_when_its_health_crosses_a_share(int kind, long before, long after, bool speaks)
+    public void A_monster_speaks_when_first_hit_or_when_its_health_crosses_a_share(
+        int kind,
+        long before,
+        long after,
+        bool speaks
+    )
     {
         using var game = TestGame.EnterWorld();
         var monster = game.SpawnMonster(kind);
         var shown = game.Actor(monster.FighterId);
         game.RunFor(6);
 
-        MonsterAIComponent.Notify(shown, HpMonsterAIConditionParam.Allocate(before, after, monster.MaxHp), eMonsterAICheckParamType.Hp);
+        MonsterAIComponent.Notify(
+            shown,
+            HpMonsterAIConditionParam.Allocate(before, after, monster.MaxHp),
+            eMonsterAICheckParamType.Hp
+        );
 
         Assert.Equal(speaks, QKHF.HeadTextPad.Active!.FindHeadText(monster.FighterId) is not null);
         game.RunFor(4.2f);
@@ -110,7 +121,12 @@ public sealed class MonsterScenarios
         game.RunFor(3);
         Assert.Empty(game.Pad("HudTextPad").Texts());
         Assert.Equal(0.4f, bar.hpShadow.FillAmount, 0.001f);
-        Assert.InRange(bar.OwnerHpBar.StageCentre.X - Camera.Main!.WorldToViewport(shown.NameTrans!.Position).X * Stage.Current.Size.X, -2, 2);
+        Assert.InRange(
+            bar.OwnerHpBar.StageCentre.X
+                - Camera.Main!.WorldToViewport(shown.NameTrans!.Position).X * Stage.Current.Size.X,
+            -2,
+            2
+        );
 
         Strike(game.Me.FighterId, goblin.FighterId, attackType: 0, damage: 440, hpLeft: 0);
         Assert.False(HudTextPadSystem.IsHeadText(goblin.FighterId));
@@ -139,6 +155,13 @@ public sealed class MonsterScenarios
     private static void Strike(string from, string target, int attackType, long damage, long hpLeft = 1) =>
         Game.EventSystem.Run(
             "AddDamageHeadTextByDelayDamageInfo",
-            new DelayDamageInfo { FromFighterID = from, TargetFighterID = target, AtkType = attackType, Dmg = damage, Hp = hpLeft }
+            new DelayDamageInfo
+            {
+                FromFighterID = from,
+                TargetFighterID = target,
+                AtkType = attackType,
+                Dmg = damage,
+                Hp = hpLeft,
+            }
         );
 }

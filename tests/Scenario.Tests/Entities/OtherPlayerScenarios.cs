@@ -13,11 +13,16 @@ public sealed class OtherPlayerScenarios
         var bryn = game.Join("Bryn");
         var avatar = game.Actor(bryn.Player.FighterId);
         var label = QKHF.HeadTextPad.Active!.FindHeadText(avatar.FighterID)!;
-        Assert.Contains(bryn.Received<S_SYN_AROUND_DATA>().SelectMany(batch => batch.PlayerList), seen => seen.Name == "Rowan");
+        Assert.Contains(
+            bryn.Received<S_SYN_AROUND_DATA>().SelectMany(batch => batch.PlayerList),
+            seen => seen.Name == "Rowan"
+        );
 
         var goal = game.Me.Position + new Vector2(-3, 2);
         bryn.WalkTo(goal);
-        game.RunUntil(() => Vector2.Distance(Util.GetVector2(avatar.Position), goal) < 0.3f && avatar.ObState == ObjectState.Idle);
+        game.RunUntil(() =>
+            Vector2.Distance(Util.GetVector2(avatar.Position), goal) < 0.3f && avatar.ObState == ObjectState.Idle
+        );
         var head = Camera.Main!.WorldToViewport(avatar.NameTrans!.Position);
         Assert.InRange(label.Self.StageCentre.X - head.X * Stage.Current.Size.X, -2, 2);
         Assert.True(game.Pad("HeadTextPad").Shows("Bryn"));
@@ -53,7 +58,10 @@ public sealed class OtherPlayerScenarios
     public void The_village_has_named_NPCs_who_speak_and_simulated_players_who_stroll()
     {
         using var game = TestGame.EnterWorld(configure: options => options with { SimulatedPlayers = 6 });
-        game.RunUntil(() => Players.RemotePlayerControllers.Values.Any(player => player.ObState == ObjectState.Run), seconds: 20);
+        game.RunUntil(
+            () => Players.RemotePlayerControllers.Values.Any(player => player.ObState == ObjectState.Run),
+            seconds: 20
+        );
         Assert.Equal(6, Players.RemotePlayerControllers.Count);
 
         var heads = game.Pad("HeadTextPad").WaitFor("Garrick Anvil").WaitFor("Blacksmith");
@@ -69,7 +77,13 @@ public sealed class OtherPlayerScenarios
         using var game = TestGame.EnterWorld();
         GameDataManager.systemSetData.ShowPlayerNum = 1;
         var pet = Fighters.Pet(game, "pet", owner: "b");
-        game.Sandbox.Push(new S_SYN_AROUND_DATA { PlayerList = { Fighters.Player(game, "a"), Fighters.Player(game, "b") }, PartnerList = { pet } });
+        game.Sandbox.Push(
+            new S_SYN_AROUND_DATA
+            {
+                PlayerList = { Fighters.Player(game, "a"), Fighters.Player(game, "b") },
+                PartnerList = { pet },
+            }
+        );
         game.Sandbox.Push(new S_SYN_PATH { FighterID = "pet", Path = { pet.PosX + 50, pet.PosY } });
         game.RunFor(2);
         Assert.Equal(0, Players.GetPlayerByFid("b")!.CurModelLoadStatus);
@@ -87,7 +101,13 @@ public sealed class OtherPlayerScenarios
     {
         using var game = TestGame.EnterWorld();
         GameDataManager.systemSetData.ShowPlayerNum = 0;
-        game.Sandbox.Push(new S_SYN_AROUND_DATA { PlayerList = { Fighters.Player(game, "a") }, PartnerList = { Fighters.Pet(game, "pet", "a") } });
+        game.Sandbox.Push(
+            new S_SYN_AROUND_DATA
+            {
+                PlayerList = { Fighters.Player(game, "a") },
+                PartnerList = { Fighters.Pet(game, "pet", "a") },
+            }
+        );
         game.Sandbox.Push(new S_SOME_BODY_LEAVE_VIEM { FighterID = "pet" });
 
         GameDataManager.systemSetData.ShowPlayerNum = 1;
@@ -116,8 +136,12 @@ public sealed class OtherPlayerScenarios
     {
         var batch = new S_SYN_AROUND_DATA();
         batch.PlayerList.AddRange(Enumerable.Range(0, 10).Select(i => Fighters.Player(game, $"p{round}.{i}", hp: 40)));
-        batch.PartnerList.AddRange(Enumerable.Range(0, 5).Select(i => Fighters.Pet(game, $"t{round}.{i}", $"p{round}.{i}")));
-        batch.MonsterList.AddRange(Enumerable.Range(0, 5).Select(i => Fighters.Monster(game, $"x{round}.{i}", 10201 + i)));
+        batch.PartnerList.AddRange(
+            Enumerable.Range(0, 5).Select(i => Fighters.Pet(game, $"t{round}.{i}", $"p{round}.{i}"))
+        );
+        batch.MonsterList.AddRange(
+            Enumerable.Range(0, 5).Select(i => Fighters.Monster(game, $"x{round}.{i}", 10201 + i))
+        );
         var leaving = new S_REMOVE_AROUND_DATA();
         leaving.FighterID.AddRange(batch.PlayerList.Select(player => player.FighterID));
         leaving.FighterID.AddRange(batch.PartnerList.Select(pet => pet.FighterID));
@@ -128,7 +152,9 @@ public sealed class OtherPlayerScenarios
         {
             game.Actor(batch.PartnerList[^1].FighterID);
             game.Actor(batch.MonsterList[^1].FighterID);
-            game.Sandbox.Push(new S_MONSTER_DEAD2 { FigherID = batch.MonsterList[0].FighterID, KillerID = game.Me.FighterId });
+            game.Sandbox.Push(
+                new S_MONSTER_DEAD2 { FigherID = batch.MonsterList[0].FighterID, KillerID = game.Me.FighterId }
+            );
         }
 
         game.Sandbox.Push(leaving);
