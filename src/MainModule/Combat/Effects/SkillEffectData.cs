@@ -1,5 +1,5 @@
 /// <summary>Asks for one effect of a skill, and says what it aims at.</summary>
-public partial class SkillEffectData : EffectDate
+public class SkillEffectData : EffectDate
 {
     public SceneObject? TargetGameObject;
     public Vector3 TargetPosition;

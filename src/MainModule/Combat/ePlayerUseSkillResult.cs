@@ -1,5 +1,0 @@
-// TODO(Combat): the other results.
-public enum ePlayerUseSkillResult
-{
-    NoTarget = 14,
-}

@@ -1,7 +1,0 @@
-/// <summary>Which skills the skill bar shows.</summary>
-public enum eSkillPadMode
-{
-    Normal,
-    MakeUp,
-    SkillBuff,
-}

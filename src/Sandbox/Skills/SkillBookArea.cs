@@ -1,0 +1,96 @@
+namespace Lanternfall.Sandbox;
+
+public sealed partial class Player
+{
+    /// <summary>The id of the learnt level of each base skill.</summary>
+    public Dictionary<int, int> Skills { get; set; } = [];
+
+    public List<PlayerSkillModelMsg> SkillPlans { get; set; } = [];
+}
+
+/// <summary>An area whose own skills travel with the skill book.</summary>
+public interface IAddsSkills
+{
+    void AddSkills(Player player, S_GET_SKILL_DATA book);
+}
+
+/// <summary>The skills that a character knows. A free career skill comes with its level, and takes a free position.</summary>
+public sealed partial class SkillBookArea : SandboxArea, IWatchesLevels
+{
+    private const int CareerPage = 1;
+    private const int FirstWheelPositions = 4;
+
+    public void OnLevelUp(Player player, int previousLevel)
+    {
+        if (TeachFreeSkills(player))
+            SendBook(player);
+    }
+
+    public void SendBook(Player player)
+    {
+        var (tables, book) = (Server.Tables, new S_GET_SKILL_DATA { SkillModelMsg = { player.SkillPlans } });
+        foreach (var id in player.Skills.Values)
+        {
+            if (tables.zd_skill.dict.TryGetValue(id, out var active))
+                book.ZdSkillMsg.Add(new PlayerZdSkillMsg { SkillID = id, Level = active.SKILL_LEVEL });
+            else if (tables.fz_skill.dict.TryGetValue(id, out var auxiliary))
+                book.FzSkillMsg.Add(new PlayerFzSkillMsg { SkillID = id, Level = auxiliary.SKILL_LEVEL });
+            else if (tables.bd_skill.dict.TryGetValue(id, out var passive))
+                book.BdSkillMsg.Add(new PlayerBdSkillMsg { SkillID = id, Level = passive.SKILL_LEVEL });
+        }
+
+        foreach (var area in Server.AreasThatAre<IAddsSkills>())
+            area.AddSkills(player, book);
+        player.Send(book);
+    }
+
+    protected internal override void Start()
+    {
+        On<C_GET_SKILL_DATA>(
+            (player, _) =>
+            {
+                TeachFreeSkills(player);
+                SendBook(player);
+            }
+        );
+        On<C_GET_SKILL_POS_DATA>((player, _) => player.Send(new S_GET_SKILL_POS_DATA()));
+    }
+
+    private static void PutInFreePosition(Player player, int baseId)
+    {
+        if (player.SkillPlans.Find(each => each.UseModel == 1) is not { } plan)
+            player.SkillPlans.Add(plan = new PlayerSkillModelMsg { ModelID = 1, UseModel = 1 });
+
+        var entries = plan.SkillModelInfo.Split(';', StringSplitOptions.RemoveEmptyEntries);
+        var free = Enumerable.Range(1, FirstWheelPositions).FirstOrDefault(position => !entries.Any(entry => entry.StartsWith($"{position},")));
+        if (free != 0)
+            plan.SkillModelInfo = string.Join(';', entries.Append($"{free},{baseId}"));
+    }
+
+    private bool TeachFreeSkills(Player player)
+    {
+        var active = Server.Tables.zd_skill.list
+            .Where(row => row is { NEW_TYPE: CareerPage, SKILL_LEVEL: 1, COST_MONEY: 0, COST_ITEM: "", ZZ_CAREER: 0 })
+            .Select(row => (Id: row.SKILL_ID, BaseId: row.BASE_SKILL_ID, Career: row.CAREER, Level: row.STUDY_LEVEL));
+        var auxiliary = Server.Tables.fz_skill.list
+            .Where(row => row is { NEW_TYPE: CareerPage, SKILL_LEVEL: 1, COST_MONEY: 0, COST_ITEM: "", ZZ_CAREER: 0 })
+            .Select(row => (Id: row.SKILL_ID, BaseId: row.BASE_SKILL_ID, Career: row.CAREER, Level: row.STUDY_LEVEL));
+
+        // A form that is reached by flying up is never given.
+        var flown = Server.Tables.skill_ambit.list.Select(row => row.CHANGE_BASE_SKILL_ID).ToHashSet();
+        var due = active
+            .Concat(auxiliary)
+            .Where(skill => skill.Career == player.Career && skill.Level <= player.Level)
+            .Where(skill => !flown.Contains(skill.BaseId) && !player.Skills.ContainsKey(skill.BaseId))
+            .OrderBy(skill => skill.Level)
+            .ToList();
+
+        foreach (var skill in due)
+        {
+            player.Skills[skill.BaseId] = skill.Id;
+            PutInFreePosition(player, skill.BaseId);
+        }
+
+        return due.Count > 0;
+    }
+}
