@@ -78,7 +78,8 @@ public sealed partial class SystemManager
 
     private static void RequestFeatureData()
     {
-        // TODO(Skills): CServicesSkill.SendGetSkillData.
+        CServicesSkill.SendGetSkillData();
+        CServicesSkill.SendGetSkillPosData();
 
         // TODO(Tasks): CServicesTask.SendGetPlayerTaskList.
 

@@ -8,7 +8,7 @@ namespace Lanternfall.Packer;
 internal sealed class EffectBook(IReadOnlyList<ContentFile> files)
 {
     private static readonly string[] ObjectKeys = ["name", "position", "rotation", "scale"];
-    private static readonly string[] EffectKeys = ["tint", "scale", "holder", "layers", "behaviours", "flight"];
+    private static readonly string[] EffectKeys = ["tint", "scale", "holder", "layers", "behaviours", "flight", "zone"];
     private static readonly HashSet<string> LayerKeys = new(
         [
             .. ObjectKeys,
@@ -51,6 +51,8 @@ internal sealed class EffectBook(IReadOnlyList<ContentFile> files)
                 flight,
                 HolderOf(effects.Resolve((string?)flight["impact"] ?? "hit", at), used, at)
             );
+        if (isSpawned && effect["zone"] is JsonObject zone)
+            EffectRig.AddZone(root, zone);
         if (isSpawned)
             EffectRig.AddControl(root);
 

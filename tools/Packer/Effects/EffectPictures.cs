@@ -49,6 +49,8 @@ internal static class EffectPictures
         ["lane"] = (Large, canvas => Zone(canvas, "M-97-98H97V98H-97Z")),
         ["arrow"] = (Large, canvas => Zone(canvas, "M0-96L94-62H52V96H-52V-62H-94Z")),
         ["sector"] = (Large, canvas => Zone(canvas, Sector(120))),
+        ["sector45"] = (Large, canvas => Zone(canvas, Sector(45))),
+        ["sector60"] = (Large, canvas => Zone(canvas, Sector(60))),
         ["narrowSector"] = (Large, canvas => Zone(canvas, Sector(30))),
     };
 

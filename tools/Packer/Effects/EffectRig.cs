@@ -30,6 +30,24 @@ internal static class EffectRig
         BehaviourOf(root, "EffectControl")["delayTime"] ??= range / speed + LifeOfImpact;
     }
 
+    /// <summary>Makes it a ground formation, which hits <c>count</c> times: after <c>first</c> seconds, then <c>every</c> so many.</summary>
+    public static void AddZone(JsonObject root, JsonObject zone)
+    {
+        var pulses = new JsonObject
+        {
+            ["SphereCollider"] = new JsonObject { ["IsTrigger"] = true, ["Radius"] = 0.01 },
+            ["LoopDelayCollisonEnter"] = new JsonObject
+            {
+                ["FirstDelayTime"] = zone["first"]?.DeepClone() ?? 0,
+                ["LoopDelayTime"] = zone["every"]?.DeepClone() ?? 1,
+                ["LoopCount"] = zone["count"]?.DeepClone() ?? 1,
+            },
+        };
+        root["children"]!.AsArray().Add(new JsonObject { ["name"] = "pulses", ["behaviours"] = pulses });
+        root["children"]!.AsArray().Add(new JsonObject { ["name"] = "Target" });
+        BehaviourOf(root, "EffectSettings")["EffectType"] = "AOE";
+    }
+
     /// <summary>Lists the emitters in the root's control. Those that scatter many small things go at the lowest detail.</summary>
     public static void AddControl(JsonObject root)
     {

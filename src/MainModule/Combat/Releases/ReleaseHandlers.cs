@@ -72,7 +72,7 @@ public sealed class SSynStopSingHandler : Handler<S_SYN_STOP_SING>
 
 public sealed class SummonDeadHandler : Handler<S_SUMMON_MONSTER_DEAD>
 {
-    public override void action() => Game.Scene.PartnerMgr?.SendMsg(PublicGobalMsg.LeaveHide, Msg.FigherID, SendMsgOptions.ToSelf);
+    public override void action() => Game.Scene.PartnerMgr?.SendMsg(PublicGobalMsg.LeaveHide, Msg.FigherID);
 }
 
 /// <summary>The event that the three messages about charges raise: with the message as an object, and one of these kinds.</summary>

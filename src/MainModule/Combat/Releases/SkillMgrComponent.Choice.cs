@@ -60,7 +60,7 @@ public partial class SkillMgrComponent
         var skillId = partner.NormalSkillid;
         if (Game.Scene.IsAutoGame && Settings.PetAutoFightChange && partner.PartnerType == 0 && !HasAnyForbid)
         {
-            if (PadDataManager.PetData.GetFightPet() is not { } pet)
+            if (PadDataManager.PadPetData.GetFightPet() is not { } pet)
                 return 0;
 
             if (CheckPetSkillCD(pet.ArryPos))
@@ -90,7 +90,7 @@ public partial class SkillMgrComponent
     }
 
     private static bool MayTransformHere() =>
-        !(GameDataManager.newCopyMapData.InsBattleData?.instanceinfo is { } instance && Game.GameConst.CantTransCopyTypeList.Contains(instance.TYPE))
+        !(GameDataManager.copyMapData.InsBattleData?.instanceinfo is { } instance && Game.GameConst.CantTransCopyTypeList.Contains(instance.TYPE))
         && GameHelper.IsCurTransformMap()
         && Game.CharacterInfo.PlayerBattleType != BattleType.BATLE_TYPE_MAGICFLOOR
         && !GameDataManager.manyPeoplePvpData.InCrossPvpMap

@@ -161,7 +161,7 @@ public partial class SkillMgrComponent : BaseComponent
     /// <summary>If this is the fighting pet's own skill, shows its banner and gives the pet's position.</summary>
     private static int? AnnouncePetSkill(int skillId)
     {
-        if (PadDataManager.PetData.GetFightPet() is not { ZdSkills: [var first, ..] } pet || first != skillId)
+        if (PadDataManager.PadPetData.GetFightPet() is not { ZdSkills: [var first, ..] } pet || first != skillId)
             return null;
 
         if (PadDataManager.SkillData.GetSkill(skillId) is { } skill)

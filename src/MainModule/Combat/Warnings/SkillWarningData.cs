@@ -72,7 +72,9 @@ public sealed class SkillWarningData
     public bool CheckAndDodge(GeneralControllerEntity? fighter, out Vector3 safe)
     {
         safe = Vector3.Zero;
-        if (fighter is null || !IsInRange(fighter.Position) || !GameDataManager.systemSetData.AutoPosition || !GameHelper.IsCurAutoPositionInstanceMap())
+        if (fighter is null)
+            return false;
+        if (!IsInRange(fighter.Position) || !GameDataManager.systemSetData.AutoPosition || !GameHelper.IsCurAutoPositionInstanceMap())
             return false;
 
         var here = fighter.Position;

@@ -1,7 +1,7 @@
 /// <summary>Drives a pet or summon of the main player, which casts the skills that its skill manager chooses.</summary>
 public sealed class PartnerFollowerAI(PartnerEntity partner) : FollowerAIBase(partner)
 {
-    public override int GetNextSkillId() => partner._SkillMgrComponent?.GetPartnerNextSKillId(partner.partnerID) ?? 0;
+    public override int GetNextSkillId() => partner._SkillMgrComponent?.GetPartnerNextSKillId() ?? 0;
 
     public override int GetBaseSkillID(int skillID) =>
         LoadConfigManager.ZdSkillContainer.dict.GetValueOrDefault(skillID)?.BASE_SKILL_ID

@@ -29,4 +29,7 @@ public partial class PetData(string padName, string padMenu) : PadData_base(padN
     public bool ShowDrawing { get; set; }
 
     public bool HasSamePet(int petId) => false;
+
+    // TODO(Pets): the pet that fights.
+    public PetInfo? GetFightPet() => null;
 }

@@ -9,4 +9,8 @@ public partial class PetInfo
     public int StarLevel { get; set; }
 
     public int GetPetModelId() => PetData_?.PET_MODEL_ID ?? 0;
+
+    // TODO(Pets): its active skills and its place in the formation.
+    public List<int> ZdSkills { get; } = [];
+    public int ArryPos { get; set; }
 }

@@ -8,4 +8,7 @@ public partial class ManyPeoplePvpData
     public int PlayerRevivalBuffNum { get; set; }
 
     public void InitActivityTime() { }
+
+    // TODO(Pvp): whether this is a cross-server battle map.
+    public bool InCrossPvpMap => false;
 }

@@ -32,4 +32,13 @@ public partial class SystemSetData
     public bool AutoSell { get; set; }
     public bool AutoBuyBlood { get; set; }
     public float AutoHpValue { get; set; }
+
+    // TODO(Settings): the stored choices about fighting.
+    public bool Vibration { get; set; } = true;
+    public bool AutoPosition { get; set; } = true;
+    public bool AutoTransform { get; set; }
+    public bool AutoTransformActive { get; set; }
+    public bool PetAutoFightChange { get; set; }
+    public bool IsSelectMester { get; set; }
+    public bool IsPetSelectPet { get; set; }
 }

@@ -28,4 +28,8 @@ public partial class SystemSettingComponent : BaseComponent
     public bool ShowOtherPatner => true;
 
     public bool CheckCanSpawnRemote() => true;
+
+    // TODO(Settings): follow the quality level.
+    public int QualityLevel => 2;
+    public bool ShowLowLevelParticleEffect => false;
 }

@@ -11,4 +11,9 @@ public partial class TransfigurationData
 
     // TODO(Transfiguration): whether what the item unlocks is owned.
     public bool CheckTransfigureIsActiveByItemId(int itemId) => false;
+
+    // TODO(Transfiguration): the skills of the chosen form, and their cooldowns.
+    public int GetCurrentTransformSkillID() => 0;
+    public int GetCurrentTransformSpecialSkillID() => 0;
+    public void SetFZSkillUsed(int skillId) { }
 }

@@ -34,7 +34,7 @@ public partial class MainUseSkillData
 
     internal void PutOnPetSkill()
     {
-        if (PadDataManager.PetData.GetFightPet() is not { ZdSkills: [var skillId, ..] } pet)
+        if (PadDataManager.PadPetData.GetFightPet() is not { ZdSkills: [var skillId, ..] } pet)
         {
             Game.EventSystem.Run("OnMain_PutPetSkill", false);
             return;

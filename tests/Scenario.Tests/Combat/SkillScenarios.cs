@@ -1,0 +1,235 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class SkillScenarios
+{
+    private const int Wolf = 10203;
+    private const int SwordStrike = 100;
+    private const int Cleave = 10101;
+    private const int Charge = 10201;
+    private const int Whirlwind = 10301;
+    private const int Fireball = 20101;
+
+    private static MainPlayerEntity Hero => Game.Scene.MainPlayerEntity!;
+    private static SkillMgrComponent Skills => Hero._SkillMgrComponent!;
+
+    /// <summary>Career, skill, how far the monster stands, the blows it takes, and the moment worth a picture.</summary>
+    public static TheoryData<int, int, float, int, float> Samples =>
+        new()
+        {
+            { 1, 100, 2.5f, 1, 0.33f }, { 1, 10101, 3, 1, 0.55f }, { 1, 10201, 6, 1, 1.1f }, { 1, 10301, 3, 3, 0.5f }, { 1, 10401, 3, 0, 0.6f }, { 1, 10501, 6, 1, 0.47f },
+            { 2, 200, 6, 1, 0.43f }, { 2, 20101, 6, 1, 0.53f }, { 2, 20201, 3, 1, 0.8f }, { 2, 20301, 5, 2, 0.6f }, { 2, 20401, 3, 0, 0.7f }, { 2, 20501, 6, 1, 0.43f },
+            { 3, 300, 6, 1, 0.4f }, { 3, 30101, 6, 1, 0.47f }, { 3, 30201, 6, 1, 0.63f }, { 3, 30301, 6, 3, 1 }, { 3, 30401, 3, 0, 0.7f }, { 3, 30501, 6, 1, 1.05f },
+            { 4, 400, 6, 1, 0.43f }, { 4, 40101, 5, 1, 0.7f }, { 4, 40201, 3, 2, 0.8f }, { 4, 40301, 5, 1, 0.7f }, { 4, 40401, 3, 0, 0.7f }, { 4, 40501, 6, 1, 0.4f },
+        };
+
+    [Theory]
+    [MemberData(nameof(Samples))]
+    public void Every_sample_skill_is_announced_shown_and_reports_its_blows(int career, int skillId, float distance, int blows, float moment)
+    {
+        using var game = Armed(career);
+        var monster = Dummy(game, distance);
+
+        game.Cast(skillId, moment, monster.Position);
+        Assert.Contains(Effects(), effect => effect.EffData is SkillEffectData cast && cast.SkillID == skillId && effect.EffectObject is { Active: true });
+        game.Screenshot($"skill-{career}-{skillId:00000}");
+        game.RunFor(2);
+
+        var heard = game.Sandbox.Requests.OfType<C_RELEASE_SKILL>().ToList();
+        var announcement = Assert.Single(heard, release => release.NoDmg);
+        Assert.Equal(skillId, announcement.SkillID);
+        Assert.Equal(blows == 0 ? [game.Me.FighterId] : [], announcement.TargetID);
+        Assert.Equal(blows, heard.Count(release => !release.NoDmg && release.TargetID.Contains(monster.FighterId)));
+        Assert.Equal(announcement.MoveSkill, Vector2.Distance(game.HeroPoint, monster.Position) < 2);
+    }
+
+    [Fact]
+    public void The_normal_attack_runs_through_its_three_blows_and_starts_over_after_a_pause()
+    {
+        using var game = Armed();
+        Dummy(game, 2);
+
+        int Press(float wait) => game.Cast(SwordStrike, wait).SingleOrDefault(release => release.NoDmg)?.SkillID ?? 0;
+
+        Assert.Equal([100, 0, 101, 102, 100, 100], [Press(0.2f), Press(0.5f), Press(0.7f), Press(0.7f), Press(2), Press(0.7f)]);
+    }
+
+    [Fact]
+    public void A_fan_hits_those_ahead_and_a_circle_those_all_round_up_to_the_skills_number()
+    {
+        using var game = Armed();
+        var (ahead, behind, far) = (Dummy(game, 2.5f), Dummy(game, -3.4f), Dummy(game, 9));
+        Hero.Skillmgrtarget = game.Actor(ahead.FighterId);
+
+        Assert.Equal([ahead.FighterId], game.Cast(Cleave)[^1].TargetID);
+        Assert.Equal([ahead.FighterId, behind.FighterId], game.Cast(Whirlwind)[^1].TargetID);
+
+        for (var more = 0; more < 4; more++)
+            Dummy(game, 2, more * 0.3f);
+        var reported = game.Cast(SwordStrike)[^1].TargetID;
+        Assert.Equal((3, ahead.FighterId), (reported.Count, reported[0]));
+        Assert.DoesNotContain(far.FighterId, reported);
+    }
+
+    [Fact]
+    public void A_release_is_refused_without_a_target_reach_or_mana_and_while_cooling_down()
+    {
+        using var game = Armed();
+        ePlayerUseSkillResult Try(int skillId) => Skills.MajorPlayerUseSkill(skillId, false, Vector2.Zero);
+        Assert.Equal(ePlayerUseSkillResult.NoTarget, Try(Charge));
+
+        Hero.Skillmgrtarget = game.Actor(Dummy(game, 9).FighterId);
+        Assert.Equal(ePlayerUseSkillResult.NoEnoughDistance, Try(Cleave));
+        Assert.Null(Hero.Skillmgrtarget);
+
+        Assert.Equal(ePlayerUseSkillResult.Success, Try(Cleave));
+        game.RunFor(3.5f);
+        Assert.Equal(ePlayerUseSkillResult.InCD, Try(Cleave));
+        game.RunFor(0.6f);
+        Game.CharacterInfo.MP = 0;
+        Assert.Equal(ePlayerUseSkillResult.NoEnoughMp, Try(Cleave));
+    }
+
+    [Theory]
+    [InlineData(1, 2000, 1)]
+    [InlineData(1, -9000, 4)]
+    [InlineData(1, 0, 0)]
+    [InlineData(1, 9000, 0)]
+    [InlineData(6, 9000, 0)]
+    public void The_server_changes_a_cooldown_within_its_limits(float elapsed, int change, float left)
+    {
+        using var game = Armed();
+        game.Cast(Cleave, elapsed);
+        game.Sandbox.Push(new S_SYN_SKILL_CD { SkillID = Cleave, Time = change });
+        game.RunFor(0.1f);
+
+        var start = Clock.RealTime;
+        game.RunUntil(() => !Skills.CheckNormalCD(1));
+        Assert.Equal(left, Clock.RealTime - start, 0.25f);
+    }
+
+    [Fact]
+    public void The_target_wears_a_ring_until_it_is_dropped()
+    {
+        using var game = Armed(career: 2);
+        var monster = game.Actor(Dummy(game, 5).FighterId);
+        bool HasRing() => monster.Root!.Children.Any(child => child.Active && child.Name.Contains("select_enemy"));
+
+        game.Cast(Fireball);
+        Assert.True(HasRing());
+        Hero.Skillmgrtarget = null;
+        Assert.False(HasRing());
+    }
+
+    [Fact]
+    public void Levels_open_the_bars_positions_and_auto_battle_takes_the_first_skill_that_is_ready()
+    {
+        using var game = Armed(level: 3);
+        var bar = GameDataManager.mainUseSkillData;
+        Assert.Equal([SwordStrike, Cleave, Charge, 0, 0], bar.SkillBtnContainersList.Take(5).Select(button => button.SkillId));
+        Assert.Equal(["Lv. 6", "Lv. 10", ""], bar.SkillBtnContainersList[3..6].Select(button => button.LockLabel));
+
+        Assert.Equal(Cleave, Skills.GetPlayerAutoNextSkillID().SkID);
+        game.Cast(Cleave);
+        Assert.Equal(Charge, Skills.GetPlayerAutoNextSkillID().SkID);
+
+        var characters = game.Server.Area<CharacterArea>();
+        while (game.Me.Level < 6)
+            characters.GiveExp(game.Me, characters.ExpToLevelUp(game.Me));
+        game.RunUntil(() => bar.GetSkillContainerBySkillPos(3)!.SkillId == Whirlwind);
+    }
+
+    [Theory]
+    [InlineData(9011, eSkillWarningShapeType.Circle, "yujing_yuan")]
+    [InlineData(9012, eSkillWarningShapeType.Sector, "yujing_shanxing_eff")]
+    [InlineData(9013, eSkillWarningShapeType.Rectangle, "yujing_juxin")]
+    public void A_monster_warns_of_its_skill_and_the_way_out_is_found(int skillId, eSkillWarningShapeType shape, string mark)
+    {
+        using var game = Armed();
+        var monster = Dummy(game, 3);
+        PointMsg At(float east, float north) => new() { PosX = Wire.ToWire(monster.Position.X + east), PosY = Wire.ToWire(monster.Position.Y + north) };
+        var area = new SkillWarningMsg
+        {
+            Type = (int)shape, SrcPoint = At(0, 0), DstPoint = At(-6, 0), R = shape == eSkillWarningShapeType.Circle ? 125 : 150, Angle = 120,
+            ChangePoint = new() { PosX = 1 }, RectWH = new() { PosX = 75, PosY = 250 }, V1 = At(0, -1.5f), V2 = At(0, 1.5f), V3 = At(-10, 1.5f), V4 = At(-10, -1.5f),
+        };
+        game.Sandbox.Push(new S_SYN_PRE_RELEASE_SKILL { FighterID = monster.FighterId, SkillID = skillId, SkillWarningMsg = { area } });
+        game.RunFor(1);
+        game.Screenshot($"warning-{skillId}");
+
+        var warning = Game.Scene.MonsterManager!.WarningData;
+        Assert.Contains(Effects(), effect => effect.EffectName == mark);
+        Assert.True(warning.CheckAndDodge(Hero, out var safe));
+        Assert.False(warning.IsInRange(safe));
+
+        game.RunFor(0.8f);
+        Assert.False(warning.IsValid);
+        Assert.DoesNotContain(Effects(), effect => effect.EffectName == mark);
+    }
+
+    [Theory]
+    [InlineData(9001), InlineData(9002), InlineData(9003), InlineData(9004), InlineData(9005)]
+    [InlineData(9006), InlineData(9011), InlineData(9012), InlineData(9013), InlineData(9014)]
+    public void A_monsters_release_is_shown_and_not_reported_back(int skillId)
+    {
+        using var game = Armed();
+        var monster = Dummy(game, skillId <= 9002 ? 2 : 5);
+        game.Sandbox.Push(new S_SYNC_RELEASE_SKILL { AttackID = monster.FighterId, SkillID = skillId, TargetID = { game.Me.FighterId }, PosX = Wire.ToWire(game.Me.Position.X), PosY = Wire.ToWire(game.Me.Position.Y) });
+        game.RunFor(0.5f);
+        game.Screenshot($"monster-{skillId}");
+
+        Assert.Contains(Effects(), effect => effect.EffData is SkillEffectData cast && cast.SkillID == skillId);
+        game.RunFor(2);
+        Assert.Empty(game.Sandbox.Requests.OfType<C_RELEASE_SKILL>());
+    }
+
+    [Fact]
+    public void The_aiming_circle_follows_the_drag_within_the_reach()
+    {
+        using var game = Armed(career: 3);
+        var marks = WarningsManager.Instance!;
+        marks.ShowWarningEffect(eWarningType.MajorAreaLan, 8, 2);
+        marks.ShowWarningEffect(eWarningType.MajorSmallCircleLan, 8, 2);
+
+        var aimed = marks.RotationWarningEffect(new Vector2(0.5f, 0), eWarningType.MajorSmallCircleLan, false);
+        game.RunFor(0.2f);
+        game.Screenshot("aiming");
+        Assert.Equal(4, Util.Get2DDistance(aimed, Hero.Position), 0.01f);
+        Assert.True(Vector3.Dot(aimed - Hero.Position, Camera.Main!.Object.Right) > 3.9f);
+    }
+
+    [Fact]
+    public void Fighter_values_are_taken_and_news_of_unknown_fighters_is_ignored()
+    {
+        using var game = Armed();
+        var (me, role) = (game.Me.FighterId, Game.CharacterInfo);
+        game.Sandbox.Push(new S_SYN_FIGHTER_ARMOR { FighterID = me, Armor = role.Armor, MaxArmor = 300 });
+        game.Sandbox.Push(new S_SYN_FIGHTER_SHIELD { FighterID = me, Shield = 40 });
+        game.Sandbox.Push(new S_SYN_FIGHTER_HP { TargetID = me, FighterID = "gone", Hp = 7 });
+        game.Sandbox.Push(new S_SYN_FIGHTER_HP { TargetID = "gone", FighterID = me, Hp = 1 });
+        game.Sandbox.Push(new S_SYNC_RELEASE_SKILL { AttackID = "gone", SkillID = 1 });
+        game.Sandbox.Push(new S_SUMMON_MONSTER_DEAD { FigherID = "gone" });
+        game.Sandbox.Push(new S_RELEASE_SKILL());
+        game.RunFor(0.2f);
+
+        Assert.Equal((300, 40L, 7L), (role.ArmorMax, role.HpShield, Hero.CurrentHp));
+    }
+
+    private static IEnumerable<EffectEntity> Effects() => Game.Entity.GetParticleEntityManager()!.EntityDict.Values.OfType<EffectEntity>();
+
+    /// <summary>A monster that outlasts the test.</summary>
+    private static Monster Dummy(TestGame game, float east, float north = 0)
+    {
+        var monster = game.SpawnMonster(Wolf, east, north);
+        monster.Hp = int.MaxValue;
+        return monster;
+    }
+
+    private static TestGame Armed(int career = 1, int level = 15)
+    {
+        var game = TestGame.EnterWorld((_, player) => player.Level = level, career);
+        game.DrawWeapon();
+        return game;
+    }
+}
