@@ -17,7 +17,10 @@ public static partial class SkillSystem
 
         if (msg.BdSkillMsg.Count > 0)
             Game.EventSystem.Run("OnMainRoleBuffChange");
-        Game.EventSystem.Run("SkillSystem_SendCheckClientPetRed", new List<int> { NewSkillsData.SkillChainMenuId, SkillLinkMenuId });
+        Game.EventSystem.Run(
+            "SkillSystem_SendCheckClientPetRed",
+            new List<int> { NewSkillsData.SkillChainMenuId, SkillLinkMenuId }
+        );
     }
 
     [Event("OnGetSkillData")]
@@ -30,7 +33,8 @@ public static partial class SkillSystem
 [Event("OnMainUpdateSkillPosTwo")]
 public sealed class MainUseSkillData_OnMainUpdateSkillPosTwo : AEvent<OrderedMap<int, skillsInfo>>
 {
-    public override void Run(OrderedMap<int, skillsInfo> positions) => GameDataManager.mainUseSkillData.UpdateSkillPosTwo(positions);
+    public override void Run(OrderedMap<int, skillsInfo> positions) =>
+        GameDataManager.mainUseSkillData.UpdateSkillPosTwo(positions);
 }
 
 public sealed class SGetSkillDataHandler : Handler<S_GET_SKILL_DATA>

@@ -45,15 +45,25 @@ public static partial class CServicesBattle
 
     public static void SendGetMonsterDeadTime() => Send(new C_MONSTER_DEAD_TIME());
 
-    public static void SendRemoveBuff(string fighterId, int buffId) => Send(new C_REMOVE_BUFF { TargetID = fighterId, BuffID = buffId });
+    public static void SendRemoveBuff(string fighterId, int buffId) =>
+        Send(new C_REMOVE_BUFF { TargetID = fighterId, BuffID = buffId });
 
     public static void SendBattleState(bool state) => Send(new C_SYN_FIGHTER_BATTLE_STATE { State = state ? 1 : 0 });
 
-    public static void SendGetDropInfoLog(int type, int sceneMonsterId) => Send(new C_KILL_BOSS_PLAYERS { BossID = sceneMonsterId, Type = type });
+    public static void SendGetDropInfoLog(int type, int sceneMonsterId) =>
+        Send(new C_KILL_BOSS_PLAYERS { BossID = sceneMonsterId, Type = type });
 
     public static void SendGatherBuff(string fighterId) => Send(new C_GATHER_BUFF { FighterID = fighterId });
 
-    public static void SendHelpPlayer(long playerId, int state, int bossId) => Send(new C_HELP_PLAYER { TargetPlayerID = playerId, State = state, BossID = bossId });
+    public static void SendHelpPlayer(long playerId, int state, int bossId) =>
+        Send(
+            new C_HELP_PLAYER
+            {
+                TargetPlayerID = playerId,
+                State = state,
+                BossID = bossId,
+            }
+        );
 
     public static void SendPlayerMessage(string playerId) => Send(new C_SKY_TOWER_DMG { TargetID = playerId });
 
@@ -61,7 +71,8 @@ public static partial class CServicesBattle
 
     public static void RequestBattleNumber(int type) => Send(new C_GET_BATTLE_SKILL_NUMBER { Type = type });
 
-    public static void SendGetBossKillInfo(int sceneMonsterId) => Send(new C_GET_BL_BOSS_KILL_INFO { SceneMonsterID = sceneMonsterId });
+    public static void SendGetBossKillInfo(int sceneMonsterId) =>
+        Send(new C_GET_BL_BOSS_KILL_INFO { SceneMonsterID = sceneMonsterId });
 
     private static int ToWire(float coordinate) => (int)(coordinate * NavMeshDefines.Scale);
 }

@@ -10,7 +10,31 @@ public sealed partial class DelayDamageInfo
     public int HdDmg;
 
     // TODO(Combat): pool the records.
-    public static DelayDamageInfo Allocate(int baseSkillId, string targetId, string fromId, long dmg, long hp, long maxHp, int atkType, int skillId, int passiveType, int hdDmg, int hd, List<DamageExtendInfo>? extendInfo, int unused) => new() { TargetFighterID = targetId, FromFighterID = fromId, Dmg = dmg, Hp = hp, AtkType = atkType, HdDmg = hdDmg };
+    public static DelayDamageInfo Allocate(
+        int baseSkillId,
+        string targetId,
+        string fromId,
+        long dmg,
+        long hp,
+        long maxHp,
+        int atkType,
+        int skillId,
+        int passiveType,
+        int hdDmg,
+        int hd,
+        List<DamageExtendInfo>? extendInfo,
+        int unused
+    ) =>
+        new()
+        {
+            TargetFighterID = targetId,
+            FromFighterID = fromId,
+            Dmg = dmg,
+            Hp = hp,
+            AtkType = atkType,
+            HdDmg = hdDmg,
+        };
+
     public static void Release(DelayDamageInfo info) { }
 }
 

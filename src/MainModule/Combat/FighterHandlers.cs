@@ -36,7 +36,21 @@ public sealed class SSynFighterArmorHandler : Handler<S_SYN_FIGHTER_ARMOR>
         if (Msg.Type != WithNumber || change == 0)
             return;
 
-        var number = DelayDamageInfo.Allocate(0, role.fighterId, role.fighterId, change, 0, 0, ArmorWords, 0, 0, 0, 0, null, 0);
+        var number = DelayDamageInfo.Allocate(
+            0,
+            role.fighterId,
+            role.fighterId,
+            change,
+            0,
+            0,
+            ArmorWords,
+            0,
+            0,
+            0,
+            0,
+            null,
+            0
+        );
         Game.EventSystem.Run("AddDamageHeadTextByDelayDamageInfo", number);
         DelayDamageInfo.Release(number);
     }
@@ -57,11 +71,20 @@ public sealed class SSynFighterHP : Handler<S_SYN_FIGHTER_HP>
 
     private void SelfAct()
     {
-        if (Game.Scene.PlayerManager?.GetRecipient(Msg.TargetID.Length > 0 ? Msg.TargetID : Msg.FighterID) is not { IsDisposed: false } target)
+        if (
+            Game.Scene.PlayerManager?.GetRecipient(Msg.TargetID.Length > 0 ? Msg.TargetID : Msg.FighterID)
+            is not { IsDisposed: false } target
+        )
             return;
 
         MsgCenter.SendToMsg(DamageProcessGobalMsg.BuffDamageWordsShow, Msg);
-        if (target.ObType is eObjectType.MajorCharacter or eObjectType.Partner or eObjectType.Monster or eObjectType.RemoteCharacter)
+        if (
+            target.ObType
+            is eObjectType.MajorCharacter
+                or eObjectType.Partner
+                or eObjectType.Monster
+                or eObjectType.RemoteCharacter
+        )
             SetHp(target);
         if (target.ObType == eObjectType.Partner)
             Game.EventSystem.Run("OnMain_RefreshFighterPetHpUI");
@@ -75,7 +98,10 @@ public sealed class SSynFighterHP : Handler<S_SYN_FIGHTER_HP>
 
     private void SetHp(GeneralControllerEntity target)
     {
-        if (target._AttributeInfoComponent?.baseLiveAttrib is not { } record || (record.HP == Msg.Hp && target.CurrentHp == Msg.Hp))
+        if (
+            target._AttributeInfoComponent?.baseLiveAttrib is not { } record
+            || (record.HP == Msg.Hp && target.CurrentHp == Msg.Hp)
+        )
             return;
 
         record.HP = Msg.Hp;
@@ -89,7 +115,13 @@ public sealed class SSynFighterShieldHandler : Handler<S_SYN_FIGHTER_SHIELD>
     public override void action()
     {
         var fighter = Game.Scene.PlayerManager?.GetRecipient(Msg.FighterID);
-        if (fighter is not { ObType: eObjectType.MajorCharacter or eObjectType.RemoteCharacter, _AttributeInfoComponent.baseLiveAttrib: { } record })
+        if (
+            fighter
+            is not {
+                ObType: eObjectType.MajorCharacter or eObjectType.RemoteCharacter,
+                _AttributeInfoComponent.baseLiveAttrib: { } record
+            }
+        )
             return;
 
         record.HpShield = Msg.Shield;

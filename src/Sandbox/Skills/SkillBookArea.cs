@@ -62,18 +62,24 @@ public sealed partial class SkillBookArea : SandboxArea, IWatchesLevels
             player.SkillPlans.Add(plan = new PlayerSkillModelMsg { ModelID = 1, UseModel = 1 });
 
         var entries = plan.SkillModelInfo.Split(';', StringSplitOptions.RemoveEmptyEntries);
-        var free = Enumerable.Range(1, FirstWheelPositions).FirstOrDefault(position => !entries.Any(entry => entry.StartsWith($"{position},")));
+        var free = Enumerable
+            .Range(1, FirstWheelPositions)
+            .FirstOrDefault(position => !entries.Any(entry => entry.StartsWith($"{position},")));
         if (free != 0)
             plan.SkillModelInfo = string.Join(';', entries.Append($"{free},{baseId}"));
     }
 
     private bool TeachFreeSkills(Player player)
     {
-        var active = Server.Tables.zd_skill.list
-            .Where(row => row is { NEW_TYPE: CareerPage, SKILL_LEVEL: 1, COST_MONEY: 0, COST_ITEM: "", ZZ_CAREER: 0 })
+        var active = Server
+            .Tables.zd_skill.list.Where(row =>
+                row is { NEW_TYPE: CareerPage, SKILL_LEVEL: 1, COST_MONEY: 0, COST_ITEM: "", ZZ_CAREER: 0 }
+            )
             .Select(row => (Id: row.SKILL_ID, BaseId: row.BASE_SKILL_ID, Career: row.CAREER, Level: row.STUDY_LEVEL));
-        var auxiliary = Server.Tables.fz_skill.list
-            .Where(row => row is { NEW_TYPE: CareerPage, SKILL_LEVEL: 1, COST_MONEY: 0, COST_ITEM: "", ZZ_CAREER: 0 })
+        var auxiliary = Server
+            .Tables.fz_skill.list.Where(row =>
+                row is { NEW_TYPE: CareerPage, SKILL_LEVEL: 1, COST_MONEY: 0, COST_ITEM: "", ZZ_CAREER: 0 }
+            )
             .Select(row => (Id: row.SKILL_ID, BaseId: row.BASE_SKILL_ID, Career: row.CAREER, Level: row.STUDY_LEVEL));
 
         // A form that is reached by flying up is never given.

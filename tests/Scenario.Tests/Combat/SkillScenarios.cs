@@ -18,21 +18,53 @@ public sealed class SkillScenarios
     public static TheoryData<int, int, float, int, float> Samples =>
         new()
         {
-            { 1, 100, 2.5f, 1, 0.33f }, { 1, 10101, 3, 1, 0.55f }, { 1, 10201, 6, 1, 1.1f }, { 1, 10301, 3, 3, 0.5f }, { 1, 10401, 3, 0, 0.6f }, { 1, 10501, 6, 1, 0.47f },
-            { 2, 200, 6, 1, 0.43f }, { 2, 20101, 6, 1, 0.53f }, { 2, 20201, 3, 1, 0.8f }, { 2, 20301, 5, 2, 0.6f }, { 2, 20401, 3, 0, 0.7f }, { 2, 20501, 6, 1, 0.43f },
-            { 3, 300, 6, 1, 0.4f }, { 3, 30101, 6, 1, 0.47f }, { 3, 30201, 6, 1, 0.63f }, { 3, 30301, 6, 3, 1 }, { 3, 30401, 3, 0, 0.7f }, { 3, 30501, 6, 1, 1.05f },
-            { 4, 400, 6, 1, 0.43f }, { 4, 40101, 5, 1, 0.7f }, { 4, 40201, 3, 2, 0.8f }, { 4, 40301, 5, 1, 0.7f }, { 4, 40401, 3, 0, 0.7f }, { 4, 40501, 6, 1, 0.4f },
+            { 1, 100, 2.5f, 1, 0.33f },
+            { 1, 10101, 3, 1, 0.55f },
+            { 1, 10201, 6, 1, 1.1f },
+            { 1, 10301, 3, 3, 0.5f },
+            { 1, 10401, 3, 0, 0.6f },
+            { 1, 10501, 6, 1, 0.47f },
+            { 2, 200, 6, 1, 0.43f },
+            { 2, 20101, 6, 1, 0.53f },
+            { 2, 20201, 3, 1, 0.8f },
+            { 2, 20301, 5, 2, 0.6f },
+            { 2, 20401, 3, 0, 0.7f },
+            { 2, 20501, 6, 1, 0.43f },
+            { 3, 300, 6, 1, 0.4f },
+            { 3, 30101, 6, 1, 0.47f },
+            { 3, 30201, 6, 1, 0.63f },
+            { 3, 30301, 6, 3, 1 },
+            { 3, 30401, 3, 0, 0.7f },
+            { 3, 30501, 6, 1, 1.05f },
+            { 4, 400, 6, 1, 0.43f },
+            { 4, 40101, 5, 1, 0.7f },
+            { 4, 40201, 3, 2, 0.8f },
+            { 4, 40301, 5, 1, 0.7f },
+            { 4, 40401, 3, 0, 0.7f },
+            { 4, 40501, 6, 1, 0.4f },
         };
 
     [Theory]
     [MemberData(nameof(Samples))]
-    public void Every_sample_skill_is_announced_shown_and_reports_its_blows(int career, int skillId, float distance, int blows, float moment)
+    public void Every_sample_skill_is_announced_shown_and_reports_its_blows(
+        int career,
+        int skillId,
+        float distance,
+        int blows,
+        float moment
+    )
     {
         using var game = Armed(career);
         var monster = Dummy(game, distance);
 
         game.Cast(skillId, moment, monster.Position);
-        Assert.Contains(Effects(), effect => effect.EffData is SkillEffectData cast && cast.SkillID == skillId && effect.EffectObject is { Active: true });
+        Assert.Contains(
+            Effects(),
+            effect =>
+                effect.EffData is SkillEffectData cast
+                && cast.SkillID == skillId
+                && effect.EffectObject is { Active: true }
+        );
         game.Screenshot($"skill-{career}-{skillId:00000}");
         game.RunFor(2);
 
@@ -52,7 +84,10 @@ public sealed class SkillScenarios
 
         int Press(float wait) => game.Cast(SwordStrike, wait).SingleOrDefault(release => release.NoDmg)?.SkillID ?? 0;
 
-        Assert.Equal([100, 0, 101, 102, 100, 100], [Press(0.2f), Press(0.5f), Press(0.7f), Press(0.7f), Press(2), Press(0.7f)]);
+        Assert.Equal(
+            [100, 0, 101, 102, 100, 100],
+            [Press(0.2f), Press(0.5f), Press(0.7f), Press(0.7f), Press(2), Press(0.7f)]
+        );
     }
 
     [Fact]
@@ -127,7 +162,10 @@ public sealed class SkillScenarios
     {
         using var game = Armed(level: 3);
         var bar = GameDataManager.mainUseSkillData;
-        Assert.Equal([SwordStrike, Cleave, Charge, 0, 0], bar.SkillBtnContainersList.Take(5).Select(button => button.SkillId));
+        Assert.Equal(
+            [SwordStrike, Cleave, Charge, 0, 0],
+            bar.SkillBtnContainersList.Take(5).Select(button => button.SkillId)
+        );
         Assert.Equal(["Lv. 6", "Lv. 10", ""], bar.SkillBtnContainersList[3..6].Select(button => button.LockLabel));
 
         Assert.Equal(Cleave, Skills.GetPlayerAutoNextSkillID().SkID);
@@ -144,17 +182,38 @@ public sealed class SkillScenarios
     [InlineData(9011, eSkillWarningShapeType.Circle, "yujing_yuan")]
     [InlineData(9012, eSkillWarningShapeType.Sector, "yujing_shanxing_eff")]
     [InlineData(9013, eSkillWarningShapeType.Rectangle, "yujing_juxin")]
-    public void A_monster_warns_of_its_skill_and_the_way_out_is_found(int skillId, eSkillWarningShapeType shape, string mark)
+    public void A_monster_warns_of_its_skill_and_the_way_out_is_found(
+        int skillId,
+        eSkillWarningShapeType shape,
+        string mark
+    )
     {
         using var game = Armed();
         var monster = Dummy(game, 3);
-        PointMsg At(float east, float north) => new() { PosX = Wire.ToWire(monster.Position.X + east), PosY = Wire.ToWire(monster.Position.Y + north) };
+        PointMsg At(float east, float north) =>
+            new() { PosX = Wire.ToWire(monster.Position.X + east), PosY = Wire.ToWire(monster.Position.Y + north) };
         var area = new SkillWarningMsg
         {
-            Type = (int)shape, SrcPoint = At(0, 0), DstPoint = At(-6, 0), R = shape == eSkillWarningShapeType.Circle ? 125 : 150, Angle = 120,
-            ChangePoint = new() { PosX = 1 }, RectWH = new() { PosX = 75, PosY = 250 }, V1 = At(0, -1.5f), V2 = At(0, 1.5f), V3 = At(-10, 1.5f), V4 = At(-10, -1.5f),
+            Type = (int)shape,
+            SrcPoint = At(0, 0),
+            DstPoint = At(-6, 0),
+            R = shape == eSkillWarningShapeType.Circle ? 125 : 150,
+            Angle = 120,
+            ChangePoint = new() { PosX = 1 },
+            RectWH = new() { PosX = 75, PosY = 250 },
+            V1 = At(0, -1.5f),
+            V2 = At(0, 1.5f),
+            V3 = At(-10, 1.5f),
+            V4 = At(-10, -1.5f),
         };
-        game.Sandbox.Push(new S_SYN_PRE_RELEASE_SKILL { FighterID = monster.FighterId, SkillID = skillId, SkillWarningMsg = { area } });
+        game.Sandbox.Push(
+            new S_SYN_PRE_RELEASE_SKILL
+            {
+                FighterID = monster.FighterId,
+                SkillID = skillId,
+                SkillWarningMsg = { area },
+            }
+        );
         game.RunFor(1);
         game.Screenshot($"warning-{skillId}");
 
@@ -175,7 +234,16 @@ public sealed class SkillScenarios
     {
         using var game = Armed();
         var monster = Dummy(game, skillId <= 9002 ? 2 : 5);
-        game.Sandbox.Push(new S_SYNC_RELEASE_SKILL { AttackID = monster.FighterId, SkillID = skillId, TargetID = { game.Me.FighterId }, PosX = Wire.ToWire(game.Me.Position.X), PosY = Wire.ToWire(game.Me.Position.Y) });
+        game.Sandbox.Push(
+            new S_SYNC_RELEASE_SKILL
+            {
+                AttackID = monster.FighterId,
+                SkillID = skillId,
+                TargetID = { game.Me.FighterId },
+                PosX = Wire.ToWire(game.Me.Position.X),
+                PosY = Wire.ToWire(game.Me.Position.Y),
+            }
+        );
         game.RunFor(0.5f);
         game.Screenshot($"monster-{skillId}");
 
@@ -204,10 +272,31 @@ public sealed class SkillScenarios
     {
         using var game = Armed();
         var (me, role) = (game.Me.FighterId, Game.CharacterInfo);
-        game.Sandbox.Push(new S_SYN_FIGHTER_ARMOR { FighterID = me, Armor = role.Armor, MaxArmor = 300 });
+        game.Sandbox.Push(
+            new S_SYN_FIGHTER_ARMOR
+            {
+                FighterID = me,
+                Armor = role.Armor,
+                MaxArmor = 300,
+            }
+        );
         game.Sandbox.Push(new S_SYN_FIGHTER_SHIELD { FighterID = me, Shield = 40 });
-        game.Sandbox.Push(new S_SYN_FIGHTER_HP { TargetID = me, FighterID = "gone", Hp = 7 });
-        game.Sandbox.Push(new S_SYN_FIGHTER_HP { TargetID = "gone", FighterID = me, Hp = 1 });
+        game.Sandbox.Push(
+            new S_SYN_FIGHTER_HP
+            {
+                TargetID = me,
+                FighterID = "gone",
+                Hp = 7,
+            }
+        );
+        game.Sandbox.Push(
+            new S_SYN_FIGHTER_HP
+            {
+                TargetID = "gone",
+                FighterID = me,
+                Hp = 1,
+            }
+        );
         game.Sandbox.Push(new S_SYNC_RELEASE_SKILL { AttackID = "gone", SkillID = 1 });
         game.Sandbox.Push(new S_SUMMON_MONSTER_DEAD { FigherID = "gone" });
         game.Sandbox.Push(new S_RELEASE_SKILL());
@@ -216,7 +305,8 @@ public sealed class SkillScenarios
         Assert.Equal((300, 40L, 7L), (role.ArmorMax, role.HpShield, Hero.CurrentHp));
     }
 
-    private static IEnumerable<EffectEntity> Effects() => Game.Entity.GetParticleEntityManager()!.EntityDict.Values.OfType<EffectEntity>();
+    private static IEnumerable<EffectEntity> Effects() =>
+        Game.Entity.GetParticleEntityManager()!.EntityDict.Values.OfType<EffectEntity>();
 
     /// <summary>A monster that outlasts the test.</summary>
     private static Monster Dummy(TestGame game, float east, float north = 0)

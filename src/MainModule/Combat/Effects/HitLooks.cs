@@ -36,7 +36,8 @@ public abstract class HitLook
 /// <summary>The flash of a struck monster's body.</summary>
 public class HitIntensityCurveInstance : HitLook
 {
-    protected override void Show(GeneralControllerEntity fighter, Curve curve, float elapsed) => fighter.SendMsg(ModelEffectComponentMsg.ShowHitIntensity, curve.ValueAt(elapsed));
+    protected override void Show(GeneralControllerEntity fighter, Curve curve, float elapsed) =>
+        fighter.SendMsg(ModelEffectComponentMsg.ShowHitIntensity, curve.ValueAt(elapsed));
 }
 
 /// <summary>A moment's frost on a body.</summary>
@@ -44,5 +45,6 @@ public class FrozenInstance : HitLook
 {
     private const float ThawSeconds = 0.1f;
 
-    protected override void Show(GeneralControllerEntity fighter, Curve curve, float elapsed) => fighter.SendMsg(ModelEffectComponentMsg.ShowFrozen, curve.Duration - elapsed >= ThawSeconds);
+    protected override void Show(GeneralControllerEntity fighter, Curve curve, float elapsed) =>
+        fighter.SendMsg(ModelEffectComponentMsg.ShowFrozen, curve.Duration - elapsed >= ThawSeconds);
 }

@@ -12,7 +12,10 @@ public static partial class SkillEffectManager
 
     public static void PlayHitSkillEffect(GeneralControllerEntity? struck, string attackerId, int baseSkillId)
     {
-        if (struck is not { IsCompInitialed_get: true } || Game.Scene.PlayerManager?.GetRecipient(attackerId) is not { IsDisposed: false } attacker)
+        if (
+            struck is not { IsCompInitialed_get: true }
+            || Game.Scene.PlayerManager?.GetRecipient(attackerId) is not { IsDisposed: false } attacker
+        )
             return;
 
         var row = GameDataManager.skillsData.DicSkillRelease.GetValueOrDefault(baseSkillId);
@@ -22,7 +25,12 @@ public static partial class SkillEffectManager
         if (ReactionOf(struck, row) is not eHitActionType.None and var reaction)
         {
             var hit = UnderAttackStateParams.Allocate(Util.GetVector2(struck.Position), reaction, hitMove: false);
-            struck.SendMsg<string, CommonStatesParams>(StateGraphComponentMsg.GoToState, "underattack", hit, SendMsgOptions.ToSelfComponents);
+            struck.SendMsg<string, CommonStatesParams>(
+                StateGraphComponentMsg.GoToState,
+                "underattack",
+                hit,
+                SendMsgOptions.ToSelfComponents
+            );
         }
     }
 
@@ -47,7 +55,11 @@ public static partial class SkillEffectManager
             Game.AudioManager?.PlayAndCacheSoundWithName(sound, null, entry.audioStartTime);
 
         // Quick blows must not pile up copies of one effect.
-        if (entry.particleName.Length > 0 && PointOn(struck, entry.targetCharacterPoint) is { } point && UtilityTools.FindChildByName(point, entry.particleName) is null)
+        if (
+            entry.particleName.Length > 0
+            && PointOn(struck, entry.targetCharacterPoint) is { } point
+            && UtilityTools.FindChildByName(point, entry.particleName) is null
+        )
             Game.Entity.SpawnEffect(RequestOf(entry, struck, point, "hit"));
     }
 
@@ -122,7 +134,9 @@ public static partial class SkillEffectManager
     private static eHitActionType ReactionOf(GeneralControllerEntity struck, Config_skill_release? row)
     {
         var isMonster = struck.ObType == eObjectType.Monster;
-        var isFree = isMonster ? struck is { ObState: ObjectState.Idle, IsInAttackState: false } : struck.ObState is ObjectState.Idle or ObjectState.Run;
+        var isFree = isMonster
+            ? struck is { ObState: ObjectState.Idle, IsInAttackState: false }
+            : struck.ObState is ObjectState.Idle or ObjectState.Run;
         if (!isFree)
             return eHitActionType.None;
 
@@ -137,5 +151,6 @@ public static partial class SkillEffectManager
             Game.timeScaleController?.DelayStartTimeCurve(curve, skillId);
     }
 
-    private static void After(int milliseconds, Action action) => FrameTimerHeap.AddTimer((uint)milliseconds, 0, action);
+    private static void After(int milliseconds, Action action) =>
+        FrameTimerHeap.AddTimer((uint)milliseconds, 0, action);
 }

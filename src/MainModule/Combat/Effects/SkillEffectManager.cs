@@ -17,9 +17,16 @@ public static partial class SkillEffectManager
         int skillid
     )
     {
-        if (src is not { IsCompInitialed_get: true } || target is { IsCompInitialed_get: false } || SystemManager.database is not { } database)
+        if (
+            src is not { IsCompInitialed_get: true }
+            || target is { IsCompInitialed_get: false }
+            || SystemManager.database is not { } database
+        )
             return;
-        if ((IsCharacter(src) ? database.GetPlayerSkillEff(resourceId) : database.GetMonsterSkillEff(resourceId)) is not { } skill)
+        if (
+            (IsCharacter(src) ? database.GetPlayerSkillEff(resourceId) : database.GetMonsterSkillEff(resourceId))
+            is not { } skill
+        )
             return;
 
         if (HasRoomToStep(src, target))
@@ -43,17 +50,25 @@ public static partial class SkillEffectManager
         foreach (var step in skill.SkillDisplacement)
         {
             if (step.Distance > 0)
-                caster.SendMsg(LocomotorComponentMsg.SkillDisplacementEffect, step.Distance, step.Times, step.DelayTimes);
+                caster.SendMsg(
+                    LocomotorComponentMsg.SkillDisplacementEffect,
+                    step.Distance,
+                    step.Times,
+                    step.DelayTimes
+                );
         }
     }
 
     /// <summary>Players and partners take their presentations from one list, and everybody else from another.</summary>
-    public static bool IsCharacter(GeneralControllerEntity fighter) => fighter.ObType is eObjectType.MajorCharacter or eObjectType.RemoteCharacter or eObjectType.Partner;
+    public static bool IsCharacter(GeneralControllerEntity fighter) =>
+        fighter.ObType is eObjectType.MajorCharacter or eObjectType.RemoteCharacter or eObjectType.Partner;
 
     /// <summary>The presentation of a release by this caster.</summary>
-    public static int GetSkillEffectId(GeneralControllerEntity caster, Config_skill_release row) => caster.Carrer != 0 ? GetRealSkillEffectId(caster.Sex, row) : row.ATTACK_EFFECT;
+    public static int GetSkillEffectId(GeneralControllerEntity caster, Config_skill_release row) =>
+        caster.Carrer != 0 ? GetRealSkillEffectId(caster.Sex, row) : row.ATTACK_EFFECT;
 
-    public static int GetRealSkillEffectId(int sex, Config_skill_release row) => sex == Woman && row.ATTACK_EFFECT_WOMAN != 0 ? row.ATTACK_EFFECT_WOMAN : row.ATTACK_EFFECT;
+    public static int GetRealSkillEffectId(int sex, Config_skill_release row) =>
+        sex == Woman && row.ATTACK_EFFECT_WOMAN != 0 ? row.ATTACK_EFFECT_WOMAN : row.ATTACK_EFFECT;
 
     public static string GetEffAudioName(int sex, SkillEffect entry) =>
         (entry.audioDifferBySex, sex) switch
@@ -63,12 +78,19 @@ public static partial class SkillEffectManager
             _ => entry.audioName,
         };
 
-    public static Vector3 GetShowPos(GeneralControllerEntity caster, GeneralControllerEntity? target, Vector3 position) =>
-        caster.SkillModel && target is { SkillModel: true } ? target.Position : Util.RaycastGroundPos(position);
+    public static Vector3 GetShowPos(
+        GeneralControllerEntity caster,
+        GeneralControllerEntity? target,
+        Vector3 position
+    ) => caster.SkillModel && target is { SkillModel: true } ? target.Position : Util.RaycastGroundPos(position);
 
     /// <summary>The entry's bind point on each of these fighters that has it.</summary>
     public static List<SceneObject> GetSkillEffectEntitiesById(SkillEffect entry, List<string>? ids) =>
-        [.. (ids ?? []).Select(id => PointOn(Game.Scene.PlayerManager?.GetRecipient(id), entry.targetCharacterPoint)).OfType<SceneObject>()];
+        [
+            .. (ids ?? [])
+                .Select(id => PointOn(Game.Scene.PlayerManager?.GetRecipient(id), entry.targetCharacterPoint))
+                .OfType<SceneObject>(),
+        ];
 
     public static string? GetBindNameByType(BindPointType type) =>
         type switch
@@ -88,32 +110,52 @@ public static partial class SkillEffectManager
             _ => null,
         };
 
-    public static SceneObject? GetEffectBindPoint(PartBindTransform? bodybind, BindPointType type) => GetBindNameByType(type) is { } name ? bodybind?.GetBindParent(name) : null;
+    public static SceneObject? GetEffectBindPoint(PartBindTransform? bodybind, BindPointType type) =>
+        GetBindNameByType(type) is { } name ? bodybind?.GetBindParent(name) : null;
 
-    private static bool IsMainCharacter(GeneralControllerEntity? fighter) => fighter?.ObType == eObjectType.MajorCharacter;
+    private static bool IsMainCharacter(GeneralControllerEntity? fighter) =>
+        fighter?.ObType == eObjectType.MajorCharacter;
 
-    private static SceneObject? PointOn(GeneralControllerEntity? fighter, BindPointType type) => PointOn(fighter, GetBindNameByType(type));
+    private static SceneObject? PointOn(GeneralControllerEntity? fighter, BindPointType type) =>
+        PointOn(fighter, GetBindNameByType(type));
 
     private static SceneObject? PointOn(GeneralControllerEntity? fighter, string? bindName) =>
-        fighter is { IsCompInitialed_get: true } && !string.IsNullOrEmpty(bindName) ? fighter.GetPartBindTransform?.GetBindParent(bindName) : null;
+        fighter is { IsCompInitialed_get: true } && !string.IsNullOrEmpty(bindName)
+            ? fighter.GetPartBindTransform?.GetBindParent(bindName)
+            : null;
 
     private static bool HasRoomToStep(GeneralControllerEntity caster, GeneralControllerEntity? target) =>
         caster is { ObType: eObjectType.MajorCharacter or eObjectType.RemoteCharacter, MoveForbid: false }
         && target is not null
-        && Util.Get2DDistance(caster.Position, target.Position) - target.BodyRadius >= Math.Max(0, Game.GameConst.GetSkillMoveDistance);
+        && Util.Get2DDistance(caster.Position, target.Position) - target.BodyRadius
+            >= Math.Max(0, Game.GameConst.GetSkillMoveDistance);
 
     private static void PlayCastEntry(SkillEffect entry, Cast cast)
     {
-        var startsAtCaster = entry.targetType == TargetType.Self || entry.moveType is >= MoveType.Bullet and <= MoveType.BulletUsePos;
-        if ((startsAtCaster ? PointOn(cast.Caster, entry.srcCharacterPoint) : PointOn(cast.Target, entry.targetCharacterPoint)) is not { } point)
+        var startsAtCaster =
+            entry.targetType == TargetType.Self || entry.moveType is >= MoveType.Bullet and <= MoveType.BulletUsePos;
+        if (
+            (
+                startsAtCaster
+                    ? PointOn(cast.Caster, entry.srcCharacterPoint)
+                    : PointOn(cast.Target, entry.targetCharacterPoint)
+            )
+            is not { } point
+        )
             return;
 
         if (entry.particleName.Length > 0)
             Game.Entity.SpawnEffect(CastRequest(entry, cast, point));
 
         var sound = GetEffAudioName(cast.Caster.Sex, entry).Trim();
-        var isHeard = IsMainCharacter(cast.Caster) || IsMainCharacter(cast.Target) || cast.Caster.ObType == eObjectType.Monster;
-        if (isHeard && sound.Length > 0 && Game.AudioManager is { } audio && !audio.IsHasAudioPlay(sound, restart: false))
+        var isHeard =
+            IsMainCharacter(cast.Caster) || IsMainCharacter(cast.Target) || cast.Caster.ObType == eObjectType.Monster;
+        if (
+            isHeard
+            && sound.Length > 0
+            && Game.AudioManager is { } audio
+            && !audio.IsHasAudioPlay(sound, restart: false)
+        )
             audio.PlayAndCacheSoundWithName(sound, null, entry.audioStartTime);
     }
 
@@ -123,13 +165,23 @@ public static partial class SkillEffectManager
         if (PrefersLightEffects(cast.Caster))
             request.EffectName = GameHelper.GetEffectLowName(request.EffectName);
 
-        (request.DelayStartTime, request.SkillID, request.TargetID) = (entry.startTime, cast.SkillId, cast.Target?.FighterID ?? "");
-        (request.ShowPosition, request.ShowRotation) = (GetShowPos(cast.Caster, cast.Target, cast.Point), point.Rotation);
+        (request.DelayStartTime, request.SkillID, request.TargetID) = (
+            entry.startTime,
+            cast.SkillId,
+            cast.Target?.FighterID ?? ""
+        );
+        (request.ShowPosition, request.ShowRotation) = (
+            GetShowPos(cast.Caster, cast.Target, cast.Point),
+            point.Rotation
+        );
         if (cast.Points is [_, ..] points)
             request.TargetsPosition = points.ConvertAll(Util.RaycastGroundPos);
 
         if (entry.moveType != MoveType.Default)
-            request.TargetGameObject = PointOn(entry.moveType == MoveType.BulletFollowSelf ? cast.Caster : cast.Target, entry.targetCharacterPoint);
+            request.TargetGameObject = PointOn(
+                entry.moveType == MoveType.BulletFollowSelf ? cast.Caster : cast.Target,
+                entry.targetCharacterPoint
+            );
         if (entry.moveType == MoveType.BulletWithTargets)
             request.TargetsGanmeobject = GetSkillEffectEntitiesById(entry, cast.TargetIds);
         if (entry.moveType == MoveType.BulletUsePos)
@@ -138,9 +190,16 @@ public static partial class SkillEffectManager
     }
 
     private static bool PrefersLightEffects(GeneralControllerEntity caster) =>
-        caster.ObType == eObjectType.RemoteCharacter || Quality < 1 || (IsMainCharacter(caster) && Game.SystemSetting is { ShowLowLevelParticleEffect: true });
+        caster.ObType == eObjectType.RemoteCharacter
+        || Quality < 1
+        || (IsMainCharacter(caster) && Game.SystemSetting is { ShowLowLevelParticleEffect: true });
 
-    private static SkillEffectData RequestOf(SkillEffect entry, GeneralControllerEntity owner, SceneObject point, string source) =>
+    private static SkillEffectData RequestOf(
+        SkillEffect entry,
+        GeneralControllerEntity owner,
+        SceneObject point,
+        string source
+    ) =>
         new()
         {
             Src_Entity = owner,
@@ -155,5 +214,12 @@ public static partial class SkillEffectManager
             Source = source,
         };
 
-    private readonly record struct Cast(GeneralControllerEntity Caster, GeneralControllerEntity? Target, Vector3 Point, List<string>? TargetIds, List<Vector3>? Points, int SkillId);
+    private readonly record struct Cast(
+        GeneralControllerEntity Caster,
+        GeneralControllerEntity? Target,
+        Vector3 Point,
+        List<string>? TargetIds,
+        List<Vector3>? Points,
+        int SkillId
+    );
 }

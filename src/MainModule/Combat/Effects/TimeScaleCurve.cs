@@ -101,7 +101,8 @@ public class SkillScaleCurveInstance : ScaleCurveInstanceBase
 {
     public int LastSkillId { get; set; }
 
-    protected override void UpdateTimeScale(float scale) => GameEvents.TriggerCheckEvent(eGameEventTypes.SimulateUpdateSkillTimeScale, scale, LastSkillId);
+    protected override void UpdateTimeScale(float scale) =>
+        GameEvents.TriggerCheckEvent(eGameEventTypes.SimulateUpdateSkillTimeScale, scale, LastSkillId);
 
     protected override void Reset()
     {

@@ -17,7 +17,8 @@ public sealed class SReleaseSkill : Handler<S_RELEASE_SKILL>
     public int GetBaseSkillId()
     {
         var skillId = Msg.SkillResult.SkillID;
-        return SkillManager.FindBaseSkillId(skillId) ?? (LoadConfigManager.MonsterSkillContainer.dict.ContainsKey(skillId) ? skillId : 0);
+        return SkillManager.FindBaseSkillId(skillId)
+            ?? (LoadConfigManager.MonsterSkillContainer.dict.ContainsKey(skillId) ? skillId : 0);
     }
 
     public void Do2(string attackerId, int baseId)
@@ -42,8 +43,22 @@ public sealed class SReleaseSkill : Handler<S_RELEASE_SKILL>
 
     private DelayDamageInfo BlowOf(SkillEffectMsg effect, int baseId) =>
         DelayDamageInfo.Allocate(
-            baseId, effect.TargetFighterID, effect.AttackFighterID, effect.Dmg, effect.Hp, effect.HpMax, effect.AtkType, Msg.SkillResult.SkillID, 0, effect.Hudundmg, effect.Hudun,
-            [.. effect.SkillDmgEffect.Where(part => part.Dmg != 0).Select(part => new DamageExtendInfo(part.Type, part.Dmg, part.Value, part.Effect1, part.Effect2))],
+            baseId,
+            effect.TargetFighterID,
+            effect.AttackFighterID,
+            effect.Dmg,
+            effect.Hp,
+            effect.HpMax,
+            effect.AtkType,
+            Msg.SkillResult.SkillID,
+            0,
+            effect.Hudundmg,
+            effect.Hudun,
+            [
+                .. effect
+                    .SkillDmgEffect.Where(part => part.Dmg != 0)
+                    .Select(part => new DamageExtendInfo(part.Type, part.Dmg, part.Value, part.Effect1, part.Effect2)),
+            ],
             0
         );
 }

@@ -48,16 +48,25 @@ public partial class SkillMgrComponent
                 break;
             case { ObType: eObjectType.Monster, _AttributeInfoComponent.monsterInfo: { } monster }:
                 target.SendMsg(HeadDisplayComponentMsg.UpdateMonsterHeadInfo);
-                Game.EventSystem.Run(target.MonsterType == eMonsterType.Boss ? "OnAttackBossJudgeCount" : "AttackMonstJudgeCount", monster.MonsterID);
+                Game.EventSystem.Run(
+                    target.MonsterType == eMonsterType.Boss ? "OnAttackBossJudgeCount" : "AttackMonstJudgeCount",
+                    monster.MonsterID
+                );
                 if (!monster.IsHasSelectParticle)
                     return;
                 break;
-            case { ObType: eObjectType.Monster } or { ObType: eObjectType.MajorCharacter, MountState: eMountState.Mount }:
+            case { ObType: eObjectType.Monster }
+            or { ObType: eObjectType.MajorCharacter, MountState: eMountState.Mount }:
                 return;
         }
 
         if (target.IsCompInitialed_get)
-            MsgCenter.SendToMsg(TargetSelectRootGobalMsg.AddTargetSelectRoot, target.GUID, target.Root, target.BodyRadius);
+            MsgCenter.SendToMsg(
+                TargetSelectRootGobalMsg.AddTargetSelectRoot,
+                target.GUID,
+                target.Root,
+                target.BodyRadius
+            );
     }
 
     private static void OnPlayerTargeted(GeneralControllerEntity target)
@@ -68,7 +77,8 @@ public partial class SkillMgrComponent
             target.SendMsg(MountComponentMsg.HideMount, false);
     }
 
-    private static float SearchRangeOf(Config_skill_release row) => row.SEARCHRANGE * Tenth * (row.CASTING_DISTANCE * Tenth);
+    private static float SearchRangeOf(Config_skill_release row) =>
+        row.SEARCHRANGE * Tenth * (row.CASTING_DISTANCE * Tenth);
 
     private ePlayerUseSkillResult Aim(SkillReleaseInfo record)
     {
@@ -122,7 +132,10 @@ public partial class SkillMgrComponent
                 return false;
             }
 
-            (record.IsMoveSkill, record.TargetSkillMovePos) = (true, there + (here - there).Normalized() * (reach * ApproachShare));
+            (record.IsMoveSkill, record.TargetSkillMovePos) = (
+                true,
+                there + (here - there).Normalized() * (reach * ApproachShare)
+            );
         }
 
         SendMsg(LocomotorComponentMsg.LookAtPos, there);
@@ -144,14 +157,22 @@ public partial class SkillMgrComponent
             Skillmgrtarget = Game.Scene.PlayerManager?.GetRecipient(record.TargetID);
 
         var row = record.SkReleaseCfg;
-        if (SkillManager.GetSkillStateName(row.STATENAME) is [SkillManager.DisplacementAttack, ..] tags && !_mEntity.MoveForbid)
+        if (
+            SkillManager.GetSkillStateName(row.STATENAME) is [SkillManager.DisplacementAttack, ..] tags
+            && !_mEntity.MoveForbid
+        )
         {
             record.IsMoveSkill = true;
-            record.TargetSkillMovePos = (row.IS_WARNINGS == 1 ? LandingOfAimedDash(record, tags) : LandingAtTarget(tags)) ?? record.TargetSkillMovePos;
+            record.TargetSkillMovePos =
+                (row.IS_WARNINGS == 1 ? LandingOfAimedDash(record, tags) : LandingAtTarget(tags))
+                ?? record.TargetSkillMovePos;
         }
 
         if (SkillEffectManager.IsCharacter(_mEntity))
-            record.IsMoveSkill |= SystemManager.database?.GetPlayerSkillEff(SkillEffectManager.GetSkillEffectId(_mEntity, row))?.SkillDisplacement.Count > 0;
+            record.IsMoveSkill |=
+                SystemManager
+                    .database?.GetPlayerSkillEff(SkillEffectManager.GetSkillEffectId(_mEntity, row))
+                    ?.SkillDisplacement.Count > 0;
     }
 
     private Vector2? LandingAtTarget(List<string> tags)
@@ -169,7 +190,14 @@ public partial class SkillMgrComponent
         }
 
         return Util.GetVector2(
-            tags.Contains(DashToEdge) ? SkillManager.GetTeleportSkillTargetPosWithSrc(target, eSkillTargetDirection.Forward, isSelf: false, _mEntity) : target.Position
+            tags.Contains(DashToEdge)
+                ? SkillManager.GetTeleportSkillTargetPosWithSrc(
+                    target,
+                    eSkillTargetDirection.Forward,
+                    isSelf: false,
+                    _mEntity
+                )
+                : target.Position
         );
     }
 
@@ -177,7 +205,9 @@ public partial class SkillMgrComponent
     {
         var target = Skillmgrtarget;
         if (tags.Contains(DashBack) && (target is null || tags.Contains(DashFromSelf)))
-            return Util.GetVector2(SkillManager.GetTeleportSkillTargetPos(_mEntity, eSkillTargetDirection.Back, isSelf: true));
+            return Util.GetVector2(
+                SkillManager.GetTeleportSkillTargetPos(_mEntity, eSkillTargetDirection.Back, isSelf: true)
+            );
 
         if (target is null)
         {

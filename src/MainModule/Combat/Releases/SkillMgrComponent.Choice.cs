@@ -32,7 +32,11 @@ public partial class SkillMgrComponent
     private static SystemSetData Settings => GameDataManager.systemSetData;
 
     private bool HasAnyForbid =>
-        _mEntity.GeneralAttackForbid || _mEntity.FzSkillForbid || _mEntity.ZdSkillForbid || _mEntity.SkillOrGeneralAttackForbid || _mEntity.SkillForbid;
+        _mEntity.GeneralAttackForbid
+        || _mEntity.FzSkillForbid
+        || _mEntity.ZdSkillForbid
+        || _mEntity.SkillOrGeneralAttackForbid
+        || _mEntity.SkillForbid;
 
     /// <summary>Always the same record. It keeps the previous choice when nothing is ready.</summary>
     public AutoSkillInfo GetPlayerAutoNextSkillID()
@@ -46,7 +50,10 @@ public partial class SkillMgrComponent
 
         if (GetPlayerAutoTransformSkill() is >= 1 and var transformation)
             autoskinfo.Choose(AutoSkillInfo.TransformSkill, transformation, 0);
-        else if (!ChooseFrom(Bar.AutoFzFightList, _mEntity.FzSkillForbid) && !ChooseFrom(Bar.AutoZdFightList, _mEntity.ZdSkillForbid))
+        else if (
+            !ChooseFrom(Bar.AutoFzFightList, _mEntity.FzSkillForbid)
+            && !ChooseFrom(Bar.AutoZdFightList, _mEntity.ZdSkillForbid)
+        )
             ChooseNormalAttack();
         return autoskinfo;
     }
@@ -76,7 +83,8 @@ public partial class SkillMgrComponent
         return skillId;
     }
 
-    private static bool IsDurative(int baseId) => Lists(Game.GameConst.CanRotateDurativeSkill, baseId) || Lists(Game.GameConst.MoveDurativeSkill, baseId);
+    private static bool IsDurative(int baseId) =>
+        Lists(Game.GameConst.CanRotateDurativeSkill, baseId) || Lists(Game.GameConst.MoveDurativeSkill, baseId);
 
     private static bool Lists(ReadOnlySpan<char> ids, int baseId)
     {
@@ -90,7 +98,10 @@ public partial class SkillMgrComponent
     }
 
     private static bool MayTransformHere() =>
-        !(GameDataManager.copyMapData.InsBattleData?.instanceinfo is { } instance && Game.GameConst.CantTransCopyTypeList.Contains(instance.TYPE))
+        !(
+            GameDataManager.copyMapData.InsBattleData?.instanceinfo is { } instance
+            && Game.GameConst.CantTransCopyTypeList.Contains(instance.TYPE)
+        )
         && GameHelper.IsCurTransformMap()
         && Game.CharacterInfo.PlayerBattleType != BattleType.BATLE_TYPE_MAGICFLOOR
         && !GameDataManager.manyPeoplePvpData.InCrossPvpMap
@@ -98,11 +109,18 @@ public partial class SkillMgrComponent
 
     private static int GetPlayerAutoTransformSkill()
     {
-        if (!Settings.AutoTransform || !Settings.AutoTransformActive || Bar.CurrentSkillPadMode == eSkillPadMode.MakeUp || !MayTransformHere())
+        if (
+            !Settings.AutoTransform
+            || !Settings.AutoTransformActive
+            || Bar.CurrentSkillPadMode == eSkillPadMode.MakeUp
+            || !MayTransformHere()
+        )
             return 0;
 
         var forms = GameDataManager.transfigurationData;
-        return Game.CharacterInfo.Anger < Const.MaxAngerValue ? forms.GetCurrentTransformSpecialSkillID() : forms.GetCurrentTransformSkillID();
+        return Game.CharacterInfo.Anger < Const.MaxAngerValue
+            ? forms.GetCurrentTransformSpecialSkillID()
+            : forms.GetCurrentTransformSkillID();
     }
 
     /// <summary>True when the search is over, with a choice or without.</summary>

@@ -17,7 +17,16 @@ public class PreSkill
 
     public bool IsLocking => sk is not null && CoolDownTime > Clock.Time;
 
-    public void Clear() => (sk, IsSerialSkill, SkillPos, CoolDownTime, LoseSerialTime, ISASDSKILL, LoseComboTime) = (null, false, 0, 0, 0, false, 0);
+    public void Clear() =>
+        (sk, IsSerialSkill, SkillPos, CoolDownTime, LoseSerialTime, ISASDSKILL, LoseComboTime) = (
+            null,
+            false,
+            0,
+            0,
+            0,
+            false,
+            0
+        );
 }
 
 /// <summary>The last stage released at a position. Its times are game times.</summary>
@@ -43,10 +52,15 @@ public partial class SkillMgrComponent
     public bool CheckNormalCD(int position) =>
         position == SkillConst.NORMAL_SKILL_CRI_POS
             ? CheckpreMultistageCD(position)
-            : preSkillTemplate.IsLocking || (_cdGroup.TryGetValue(position, out var end) && (end > Clock.RealTime || Bar.GetChargeIndex(position) == 0));
+            : preSkillTemplate.IsLocking
+                || (
+                    _cdGroup.TryGetValue(position, out var end)
+                    && (end > Clock.RealTime || Bar.GetChargeIndex(position) == 0)
+                );
 
     public bool CheckpreMultistageCD(int position) =>
-        preSkillMultistage.GetValueOrDefault(position).CoolDownTime > Clock.Time || _cdGroup.GetValueOrDefault(position) > Clock.RealTime;
+        preSkillMultistage.GetValueOrDefault(position).CoolDownTime > Clock.Time
+        || _cdGroup.GetValueOrDefault(position) > Clock.RealTime;
 
     public bool CheckPetSkillCD(int petPosition) => _petCdGroup.GetValueOrDefault(petPosition) > Clock.RealTime;
 
@@ -130,8 +144,16 @@ public partial class SkillMgrComponent
     private void SetPreskInfo(SkillReleaseInfo record)
     {
         var last = preSkillTemplate;
-        (last.sk, last.IsSerialSkill, last.SkillPos) = (record.SkReleaseCfg, record.SkReleaseCfg.NEXTSKILLID > 0, record.SkillPos);
-        (last.CoolDownTime, last.LoseSerialTime, last.ISASDSKILL) = (Clock.Time + record.ACTIONCD, EndOfWindow(record), record.IsASDSkill);
+        (last.sk, last.IsSerialSkill, last.SkillPos) = (
+            record.SkReleaseCfg,
+            record.SkReleaseCfg.NEXTSKILLID > 0,
+            record.SkillPos
+        );
+        (last.CoolDownTime, last.LoseSerialTime, last.ISASDSKILL) = (
+            Clock.Time + record.ACTIONCD,
+            EndOfWindow(record),
+            record.IsASDSkill
+        );
         if (record.IsASDSkill)
             last.LoseComboTime = last.CoolDownTime + Game.GameConst.LoseComboTime;
     }
@@ -144,13 +166,20 @@ public partial class SkillMgrComponent
     }
 
     private int GetNextMultistageSkillid(SkillReleaseInfo record) =>
-        preSkillMultistage.TryGetValue(record.SkillPos, out var stage) && stage.LoseMultistageTime > Clock.Time ? stage.skillid + StageIdStep : record.SkillID;
+        preSkillMultistage.TryGetValue(record.SkillPos, out var stage) && stage.LoseMultistageTime > Clock.Time
+            ? stage.skillid + StageIdStep
+            : record.SkillID;
 
     /// <summary>0 at the very moment that the window closes.</summary>
     private int GetNextSerialSkillid(SkillReleaseInfo record)
     {
         var last = preSkillTemplate;
-        if (record.SkReleaseCfg.NEXTSKILLID <= 0 || !last.IsSerialSkill || last.LoseSerialTime < Clock.Time || last.SkillPos != record.SkillPos)
+        if (
+            record.SkReleaseCfg.NEXTSKILLID <= 0
+            || !last.IsSerialSkill
+            || last.LoseSerialTime < Clock.Time
+            || last.SkillPos != record.SkillPos
+        )
             return record.SkillID;
 
         return last.LoseSerialTime > Clock.Time ? last.sk!.NEXTSKILLID : 0;

@@ -36,7 +36,12 @@ public partial class SkillMgrComponent : BaseComponent
                 SynchronizeServerSkillRelease(msg.Read<SkillReleaseInfo>());
                 break;
             case SkillMgrComponentMsg.FollowerUseSkill:
-                var (skillId, _, target, point) = msg.Read<int, Config_skill_release?, GeneralControllerEntity?, Vector2>();
+                var (skillId, _, target, point) = msg.Read<
+                    int,
+                    Config_skill_release?,
+                    GeneralControllerEntity?,
+                    Vector2
+                >();
                 FollowerUseSkill(skillId, target, point);
                 break;
             case SkillMgrComponentMsg.ClearSkillCacheInfo:
@@ -83,7 +88,12 @@ public partial class SkillMgrComponent : BaseComponent
         if (TakeRecord(nextId) is not { } record)
             return isStaged ? ePlayerUseSkillResult.InCD : ePlayerUseSkillResult.ConfigError;
 
-        (record.SkillPos, record.IsMultistage, record.AutomaticRelease, record.SkillTargetPos) = (position, isEarlyStage, isAI, targetPos);
+        (record.SkillPos, record.IsMultistage, record.AutomaticRelease, record.SkillTargetPos) = (
+            position,
+            isEarlyStage,
+            isAI,
+            targetPos
+        );
         var result = MajorTryUseSkill(record).ReleaseSkillResult;
         SkillReleaseInfo.Release(record);
         return result;
@@ -136,7 +146,14 @@ public partial class SkillMgrComponent : BaseComponent
             return;
 
         var self = _mEntity.FighterID;
-        CServicesBattle.SendReleaseSkill(self, (int)eSkillType.FUZHU, Util.GetVector2(_mEntity.Position), skillId, [self], noDmg: false);
+        CServicesBattle.SendReleaseSkill(
+            self,
+            (int)eSkillType.FUZHU,
+            Util.GetVector2(_mEntity.Position),
+            skillId,
+            [self],
+            noDmg: false
+        );
         GameDataManager.transfigurationData.SetFZSkillUsed(skillId);
     }
 
@@ -154,7 +171,8 @@ public partial class SkillMgrComponent : BaseComponent
         PerformanceSkillRelease(record, null);
     }
 
-    private static SkillReleaseInfo? TakeRecord(int skillId) => SkillManager.GetSkillReleaseInfo(skillId, isMonsterSkill: false, fromServer: false);
+    private static SkillReleaseInfo? TakeRecord(int skillId) =>
+        SkillManager.GetSkillReleaseInfo(skillId, isMonsterSkill: false, fromServer: false);
 
     private static bool IsUnrestrained(int skillId) => Game.GameConst.GetUnrestraintBaseSkillID.Contains(skillId);
 
@@ -183,7 +201,13 @@ public partial class SkillMgrComponent : BaseComponent
     {
         var row = record.SkReleaseCfg;
         if (row.NODMGONUSE == 0)
-            record.DamageTargets = SkillProcess.GetDamagedSkillTargetIDs(row, _mEntity, _mEntity.Position, record.SkillID, record.TargetID);
+            record.DamageTargets = SkillProcess.GetDamagedSkillTargetIDs(
+                row,
+                _mEntity,
+                _mEntity.Position,
+                record.SkillID,
+                record.TargetID
+            );
         record.EffectTargets = SkillProcess.SearchEffectTargets(_mEntity, row);
     }
 
@@ -199,8 +223,23 @@ public partial class SkillMgrComponent : BaseComponent
 
         CommonStatesParams action =
             record.IsMoveSkill && state == SkillManager.DisplacementAttack
-                ? AttackDisplacementStateParam.Allocate(row.ATTACK_ACTION, tags, row.INTPARAM1, row.INTPARAM2, record.TargetSkillMovePos, record.SkillTargetPos)
-                : AttackStateParam.Allocate(row.ATTACK_ACTION, tags, record.SkillTargetPos, row.INTPARAM1, row.INTPARAM2, record.IsMoveSkill, record.TargetSkillMovePos);
+                ? AttackDisplacementStateParam.Allocate(
+                    row.ATTACK_ACTION,
+                    tags,
+                    row.INTPARAM1,
+                    row.INTPARAM2,
+                    record.TargetSkillMovePos,
+                    record.SkillTargetPos
+                )
+                : AttackStateParam.Allocate(
+                    row.ATTACK_ACTION,
+                    tags,
+                    record.SkillTargetPos,
+                    row.INTPARAM1,
+                    row.INTPARAM2,
+                    record.IsMoveSkill,
+                    record.TargetSkillMovePos
+                );
         SendMsg(StateGraphComponentMsg.GoToState, state, action);
 
         SkillEffectManager.PlaySkillEffect(
@@ -227,11 +266,23 @@ public partial class SkillMgrComponent : BaseComponent
 
     private void ProcessSkillSynDmg(SkillReleaseInfo record)
     {
-        if (!IsMainCharacter && _mEntity is not { ObType: eObjectType.Partner, Master.ObType: eObjectType.MajorCharacter })
+        if (
+            !IsMainCharacter
+            && _mEntity is not { ObType: eObjectType.Partner, Master.ObType: eObjectType.MajorCharacter }
+        )
             return;
 
         if (record.SkReleaseCfg.NODMGONUSE == 1)
             SkillProcess.StartSkillDamageProcess(_mEntity, record.TargetID, record.SkillID, record.SkReleaseCfg);
-        CServicesBattle.SendReleaseSkill(_mEntity.FighterID, (int)record.SkillType, record.SkillTargetPos, record.SkillID, record.DamageTargets, noDmg: true, record.IsMoveSkill, record.TargetSkillMovePos);
+        CServicesBattle.SendReleaseSkill(
+            _mEntity.FighterID,
+            (int)record.SkillType,
+            record.SkillTargetPos,
+            record.SkillID,
+            record.DamageTargets,
+            noDmg: true,
+            record.IsMoveSkill,
+            record.TargetSkillMovePos
+        );
     }
 }

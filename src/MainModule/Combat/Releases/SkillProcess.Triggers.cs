@@ -15,19 +15,37 @@ public static partial class SkillProcess
     }
 
     /// <summary>Sets the timers of the blows. The caster's state holds them, and cancels them if it is interrupted.</summary>
-    public static void StartSkillDamageProcess(GeneralControllerEntity? caster, string? targetId, int skillId, Config_skill_release row)
+    public static void StartSkillDamageProcess(
+        GeneralControllerEntity? caster,
+        string? targetId,
+        int skillId,
+        Config_skill_release row
+    )
     {
-        if (caster is not { IsValid: true } || LoadConfigManager.SkillDamageTrigger.GetSkillDmgTrigger(row.BASE_SKILL_ID) is not { } trigger)
+        if (
+            caster is not { IsValid: true }
+            || LoadConfigManager.SkillDamageTrigger.GetSkillDmgTrigger(row.BASE_SKILL_ID) is not { } trigger
+        )
             return;
 
         foreach (var (index, delay) in BlowsOf(trigger))
         {
-            var timer = FrameTimerHeap.AddTimer((uint)delay, 0, () => CalculateDamageResult(caster, targetId, skillId, row, caster.Position));
+            var timer = FrameTimerHeap.AddTimer(
+                (uint)delay,
+                0,
+                () => CalculateDamageResult(caster, targetId, skillId, row, caster.Position)
+            );
             caster.SendMsg(StateGraphComponentMsg.AddDmgframtimers, index, timer);
         }
     }
 
-    public static void CalculateDamageResult(GeneralControllerEntity caster, string? targetId, int skillId, Config_skill_release? row, Vector3 point)
+    public static void CalculateDamageResult(
+        GeneralControllerEntity caster,
+        string? targetId,
+        int skillId,
+        Config_skill_release? row,
+        Vector3 point
+    )
     {
         if (row is null)
         {
@@ -36,12 +54,28 @@ public static partial class SkillProcess
         }
 
         var attacker = caster.FighterID;
-        var isReported = Report(caster, point, skillId, GetDamagedSkillTargetIDs(row, caster, point, skillId, targetId));
+        var isReported = Report(
+            caster,
+            point,
+            skillId,
+            GetDamagedSkillTargetIDs(row, caster, point, skillId, targetId)
+        );
         if (isReported && (HitShape)row.DAMAGETYPE == HitShape.CircleThenTarget && !string.IsNullOrEmpty(targetId))
-            APP.Instance.timer.doOnce(SecondReportMilliseconds, () => SendTargetSkill(attacker, point, skillId, [targetId]));
+            APP.Instance.timer.doOnce(
+                SecondReportMilliseconds,
+                () => SendTargetSkill(attacker, point, skillId, [targetId])
+            );
     }
 
-    public static void BoxCalculateDamageResult(GeneralControllerEntity caster, int skillId, Config_skill_release? row, Vector3 point, SceneObject? box, float sizeX, float sizeY)
+    public static void BoxCalculateDamageResult(
+        GeneralControllerEntity caster,
+        int skillId,
+        Config_skill_release? row,
+        Vector3 point,
+        SceneObject? box,
+        float sizeX,
+        float sizeY
+    )
     {
         if (row is null)
             LogMissingRow(skillId);
@@ -52,15 +86,27 @@ public static partial class SkillProcess
     /// <summary>An active skill that hit nobody is not reported, unless it is a ground formation.</summary>
     public static void SendTargetSkill(string attackerId, Vector3 point, int skillId, List<string> ids)
     {
-        if (ids.Count == 0 && LoadConfigManager.ZdSkillContainer.dict.TryGetValue(skillId, out var skill) && !CheckDuZhenBaseSkillID(skill.BASE_SKILL_ID))
+        if (
+            ids.Count == 0
+            && LoadConfigManager.ZdSkillContainer.dict.TryGetValue(skillId, out var skill)
+            && !CheckDuZhenBaseSkillID(skill.BASE_SKILL_ID)
+        )
             return;
 
-        CServicesBattle.SendReleaseSkill(attackerId, GameDataManager.skillsData.GetSkTypeBySkid(skillId), Util.GetVector2(point), skillId, ids, noDmg: false);
+        CServicesBattle.SendReleaseSkill(
+            attackerId,
+            GameDataManager.skillsData.GetSkTypeBySkid(skillId),
+            Util.GetVector2(point),
+            skillId,
+            ids,
+            noDmg: false
+        );
     }
 
     /// <summary>Whether the skill is a ground formation, whose effect says when it hits.</summary>
     public static bool CheckDuZhenBaseSkillID(int baseSkillId) =>
-        LoadConfigManager.SkillReleaseContainer.Dict.GetValueOrDefault(baseSkillId)?.TARGETALLIANCE == (int)Alliance.Ground
+        LoadConfigManager.SkillReleaseContainer.Dict.GetValueOrDefault(baseSkillId)?.TARGETALLIANCE
+            == (int)Alliance.Ground
         || Game.GameConst.DuZhenBaseID.Contains(baseSkillId);
 
     private static bool Report(GeneralControllerEntity caster, Vector3 point, int skillId, List<string> ids)
@@ -80,11 +126,16 @@ public static partial class SkillProcess
         return (Timing)row.SKILLDAMAGETYPE switch
         {
             Timing.Once => [(0, row.DMGPARAM1)],
-            Timing.Repeated => Enumerable.Range(0, Math.Max(0, row.DMGPARAM2) + 1).Select(index => (index, row.DMGPARAM1 + index * row.DMGPARAM3)),
-            Timing.Listed => new[] { row.DMGPARAM1, row.DMGPARAM2, row.DMGPARAM3, row.DMGPARAM4, row.DMGPARAM5 }.Index().Where(blow => blow.Item > 0),
+            Timing.Repeated => Enumerable
+                .Range(0, Math.Max(0, row.DMGPARAM2) + 1)
+                .Select(index => (index, row.DMGPARAM1 + index * row.DMGPARAM3)),
+            Timing.Listed => new[] { row.DMGPARAM1, row.DMGPARAM2, row.DMGPARAM3, row.DMGPARAM4, row.DMGPARAM5 }
+                .Index()
+                .Where(blow => blow.Item > 0),
             _ => [],
         };
     }
 
-    private static void LogMissingRow(int skillId) => LoggerHelper.Error("CalculateDamageResult 无法从DicSkillRelease中获得技能表现表" + skillId);
+    private static void LogMissingRow(int skillId) =>
+        LoggerHelper.Error("CalculateDamageResult 无法从DicSkillRelease中获得技能表现表" + skillId);
 }

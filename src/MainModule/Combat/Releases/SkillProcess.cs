@@ -23,9 +23,14 @@ public static partial class SkillProcess
         SelfOrMaster,
     }
 
-    private static OrderedMap<string, GeneralControllerEntity> Fighters => Game.Scene.PlayerManager?.Recipients ?? Nobody;
+    private static OrderedMap<string, GeneralControllerEntity> Fighters =>
+        Game.Scene.PlayerManager?.Recipients ?? Nobody;
 
-    public static bool CheckTargetAllianceMatch(GeneralControllerEntity caster, GeneralControllerEntity candidate, int alliance) =>
+    public static bool CheckTargetAllianceMatch(
+        GeneralControllerEntity caster,
+        GeneralControllerEntity candidate,
+        int alliance
+    ) =>
         (Alliance)alliance switch
         {
             Alliance.Enemy => caster.isEnemy(candidate),
@@ -40,14 +45,21 @@ public static partial class SkillProcess
         (entity?.ObType, GameDataManager.systemSetData) switch
         {
             (eObjectType.Partner, { IsSelectMester: true }) => entity!.Master,
-            (eObjectType.RemoteCharacter, { IsSelectMester: false, IsPetSelectPet: true }) => entity!.Follower?.Pet ?? entity,
+            (eObjectType.RemoteCharacter, { IsSelectMester: false, IsPetSelectPet: true }) => entity!.Follower?.Pet
+                ?? entity,
             _ => entity,
         };
 
     /// <summary>The nearest fighter ahead, or else the nearest on any side.</summary>
-    public static GeneralControllerEntity? GetNearestTargetInRange(GeneralControllerEntity caster, float range, int alliance)
+    public static GeneralControllerEntity? GetNearestTargetInRange(
+        GeneralControllerEntity caster,
+        float range,
+        int alliance
+    )
     {
-        var target = GetTargetInSectorRange(caster, range, PreferredAngle, alliance) ?? FindNearest(caster, range, null, alliance);
+        var target =
+            GetTargetInSectorRange(caster, range, PreferredAngle, alliance)
+            ?? FindNearest(caster, range, null, alliance);
         if (caster.ObType != eObjectType.MajorCharacter)
             return target;
 
@@ -65,8 +77,12 @@ public static partial class SkillProcess
     }
 
     /// <summary>The nearest fighter in the sector; a monster takes the first that it finds.</summary>
-    public static GeneralControllerEntity? GetTargetInSectorRange(GeneralControllerEntity caster, float radius, float angle, int alliance) =>
-        FindNearest(caster, radius, angle, alliance);
+    public static GeneralControllerEntity? GetTargetInSectorRange(
+        GeneralControllerEntity caster,
+        float radius,
+        float angle,
+        int alliance
+    ) => FindNearest(caster, radius, angle, alliance);
 
     /// <summary>Those to whom a release's effects fly.</summary>
     public static List<string> SearchEffectTargets(GeneralControllerEntity? caster, Config_skill_release row)
@@ -77,14 +93,27 @@ public static partial class SkillProcess
 
         foreach (var (id, candidate) in Fighters)
         {
-            if (CanBeHit(caster, candidate, row) && MovementUtility.WithinSight(caster.Root!, row.EFFECTTARGETPARAM1 * Tenth, row.EFFECTTARGETPARAM2 * Tenth + Bodies(caster, candidate), candidate.Root!))
+            if (
+                CanBeHit(caster, candidate, row)
+                && MovementUtility.WithinSight(
+                    caster.Root!,
+                    row.EFFECTTARGETPARAM1 * Tenth,
+                    row.EFFECTTARGETPARAM2 * Tenth + Bodies(caster, candidate),
+                    candidate.Root!
+                )
+            )
                 ids.Add(id);
         }
 
         return ids;
     }
 
-    private static GeneralControllerEntity? FindNearest(GeneralControllerEntity caster, float radius, float? sector, int alliance)
+    private static GeneralControllerEntity? FindNearest(
+        GeneralControllerEntity caster,
+        float radius,
+        float? sector,
+        int alliance
+    )
     {
         GeneralControllerEntity? nearest = null;
         var least = float.MaxValue;
@@ -96,7 +125,13 @@ public static partial class SkillProcess
             var distance = Util.Get2DDistance(caster.Position, candidate.Position);
             if (distance > radius + Bodies(caster, candidate) || distance >= least)
                 continue;
-            if (sector is { } angle && (!IsLevelWith(caster, candidate) || Maths.Angle(candidate.Position - caster.Position, caster.Forward) > angle / 2))
+            if (
+                sector is { } angle
+                && (
+                    !IsLevelWith(caster, candidate)
+                    || Maths.Angle(candidate.Position - caster.Position, caster.Forward) > angle / 2
+                )
+            )
                 continue;
 
             (nearest, least) = (candidate, distance);
@@ -108,13 +143,20 @@ public static partial class SkillProcess
     }
 
     private static bool IsEligible(GeneralControllerEntity caster, GeneralControllerEntity candidate, int alliance) =>
-        candidate is { IsValid: true, IsCompInitialed_get: true } and not { ObType: eObjectType.Monster, CanSelectToAttack: false }
+        candidate
+            is { IsValid: true, IsCompInitialed_get: true }
+                and not { ObType: eObjectType.Monster, CanSelectToAttack: false }
         && CheckTargetAllianceMatch(caster, candidate, alliance);
 
-    private static bool IsLevelWith(GeneralControllerEntity caster, GeneralControllerEntity candidate) => MathF.Abs(caster.Position.Y - candidate.Position.Y) <= ignoreHeight;
+    private static bool IsLevelWith(GeneralControllerEntity caster, GeneralControllerEntity candidate) =>
+        MathF.Abs(caster.Position.Y - candidate.Position.Y) <= ignoreHeight;
 
-    private static bool CanBeHit(GeneralControllerEntity caster, GeneralControllerEntity candidate, Config_skill_release row) =>
-        IsEligible(caster, candidate, row.TARGETALLIANCE) && IsLevelWith(caster, candidate);
+    private static bool CanBeHit(
+        GeneralControllerEntity caster,
+        GeneralControllerEntity candidate,
+        Config_skill_release row
+    ) => IsEligible(caster, candidate, row.TARGETALLIANCE) && IsLevelWith(caster, candidate);
 
-    private static float Bodies(GeneralControllerEntity caster, GeneralControllerEntity candidate) => caster.BodyRadius + candidate.BodyRadius;
+    private static float Bodies(GeneralControllerEntity caster, GeneralControllerEntity candidate) =>
+        caster.BodyRadius + candidate.BodyRadius;
 }

@@ -77,7 +77,12 @@ public class SkillReleaseInfo
     {
         var record = sPool.Allocate();
         record.Reset();
-        (record.SkillID, record.BaseSkillID, record.SkillType, record.SynchronizeServer) = (skillId, baseSkillId, type, fromServer);
+        (record.SkillID, record.BaseSkillID, record.SkillType, record.SynchronizeServer) = (
+            skillId,
+            baseSkillId,
+            type,
+            fromServer
+        );
         return record;
     }
 

@@ -45,7 +45,8 @@ public class TargetSelectRootManagerComponent : BaseComponent
             case Msg.AddRemoterSelectRoot:
                 AddRemoteSelectRootParticle(msg.Read<string, string>().Item1);
                 break;
-            case Msg.RemoveRemoterSelectRoot when msg is not MsgOneParam<string> || msg.Read<string>() == remoterFightid:
+            case Msg.RemoveRemoterSelectRoot
+                when msg is not MsgOneParam<string> || msg.Read<string>() == remoterFightid:
                 RemoveRemoteSelectRoot();
                 break;
         }
@@ -68,7 +69,10 @@ public class TargetSelectRootManagerComponent : BaseComponent
     private void AddRemoteSelectRootParticle(string fighterId)
     {
         RemoveRemoteSelectRoot();
-        if (Game.Scene.PlayerManager?.GetRecipient(fighterId) is { ObType: eObjectType.RemoteCharacter } player && remoteRing.Show(player.VehicleEntity.Root, 1))
+        if (
+            Game.Scene.PlayerManager?.GetRecipient(fighterId) is { ObType: eObjectType.RemoteCharacter } player
+            && remoteRing.Show(player.VehicleEntity.Root, 1)
+        )
             remoterFightid = fighterId;
     }
 
@@ -119,7 +123,15 @@ public class TargetSelectRootManagerComponent : BaseComponent
                 if (!asset.TargetObject.Exists())
                     cache.RemoveAssetInPerCache(ringName, asset);
                 else if (!cache.ResetGameobjectProperty(CacheType.ResName_Particle, asset))
-                    cache.CacheExsistObjToCachePool(eCacheObjectType.AssetObject, MostPooled, 0, ringName, asset, persist: false, byName: true);
+                    cache.CacheExsistObjToCachePool(
+                        eCacheObjectType.AssetObject,
+                        MostPooled,
+                        0,
+                        ringName,
+                        asset,
+                        persist: false,
+                        byName: true
+                    );
             }
 
             asset = null;

@@ -13,27 +13,76 @@ public static partial class SkillEffectManager
     private const string RectangleWarning = "yujing_juxin";
 
     /// <param name="r">In wire units.</param>
-    public static void StartMonsterSkillCircleWarning(GeneralControllerEntity? monster, Config_skill_warning row, Vector3 targetPos, float r)
+    public static void StartMonsterSkillCircleWarning(
+        GeneralControllerEntity? monster,
+        Config_skill_warning row,
+        Vector3 targetPos,
+        float r
+    )
     {
         var scale = GetSkillWarningScale(eSkillWarningShapeType.Circle, r / NavMeshDefines.Scale, 0);
-        CreateSkillWarningEffect(monster, row, GetSkillWarningName(eSkillWarningShapeType.Circle), scale, targetPos, aim: null);
+        CreateSkillWarningEffect(
+            monster,
+            row,
+            GetSkillWarningName(eSkillWarningShapeType.Circle),
+            scale,
+            targetPos,
+            aim: null
+        );
     }
 
     /// <param name="form">The point that the sector opens towards.</param>
     /// <param name="r">Not used: the sector's mark has a fixed size.</param>
-    public static void StartMonsterSkillSectorWarning(GeneralControllerEntity? monster, Config_skill_warning row, Vector3 targetPos, Vector3 form, float r, int angle) =>
-        CreateSkillWarningEffect(monster, row, GetSkillSectorName(angle), Vector3.One, targetPos, row.SHOW_ROTATIO > 0 ? null : form);
+    public static void StartMonsterSkillSectorWarning(
+        GeneralControllerEntity? monster,
+        Config_skill_warning row,
+        Vector3 targetPos,
+        Vector3 form,
+        float r,
+        int angle
+    ) =>
+        CreateSkillWarningEffect(
+            monster,
+            row,
+            GetSkillSectorName(angle),
+            Vector3.One,
+            targetPos,
+            row.SHOW_ROTATIO > 0 ? null : form
+        );
 
     /// <param name="wh">The length and the width.</param>
     /// <param name="offset">Zero centres the mark on its position; anything else starts it there.</param>
-    public static void StartMonsterSkillRectangleWarning(GeneralControllerEntity? monster, Config_skill_warning row, Vector3 targetPos, Vector2 wh, Vector3 offset, Vector3 form)
+    public static void StartMonsterSkillRectangleWarning(
+        GeneralControllerEntity? monster,
+        Config_skill_warning row,
+        Vector3 targetPos,
+        Vector2 wh,
+        Vector3 offset,
+        Vector3 form
+    )
     {
         var scale = GetSkillWarningScale(eSkillWarningShapeType.Rectangle, wh.X, wh.Y);
-        CreateSkillWarningEffect(monster, row, RectangleWarning, scale, targetPos, row.SHOW_ROTATIO > 0 ? null : form, offset);
+        CreateSkillWarningEffect(
+            monster,
+            row,
+            RectangleWarning,
+            scale,
+            targetPos,
+            row.SHOW_ROTATIO > 0 ? null : form,
+            offset
+        );
     }
 
     /// <param name="aim">What the mark turns towards; without it, the mark is turned as the monster is.</param>
-    public static int CreateSkillWarningEffect(GeneralControllerEntity? monster, Config_skill_warning row, string effectName, Vector3 scale, Vector3 position, Vector3? aim, Vector3 offset = default)
+    public static int CreateSkillWarningEffect(
+        GeneralControllerEntity? monster,
+        Config_skill_warning row,
+        string effectName,
+        Vector3 scale,
+        Vector3 position,
+        Vector3? aim,
+        Vector3 offset = default
+    )
     {
         if (monster is not { IsDisposed: false })
             return 0;
@@ -87,7 +136,8 @@ public static partial class SkillEffectManager
             _ => "yujing_yuan",
         };
 
-    public static string GetSkillSectorName(int angle) => angle == NarrowSectorAngle ? "yujing_shanxing_zhai_eff" : GetSkillWarningName(eSkillWarningShapeType.Sector);
+    public static string GetSkillSectorName(int angle) =>
+        angle == NarrowSectorAngle ? "yujing_shanxing_zhai_eff" : GetSkillWarningName(eSkillWarningShapeType.Sector);
 
     /// <summary>The mark fills up meanwhile, so that it is full when the blow lands.</summary>
     private static void EndWarningAfter(float seconds, int effectId, SceneObject mark)

@@ -45,7 +45,15 @@ public sealed class SkillWarningData
         R = r / NavMeshDefines.Scale;
     }
 
-    public void OnBeginRectangle(Vector3 v1, Vector3 v2, Vector3 v3, Vector3 v4, int effectGuid, float existTime, Vector3 attackerPos)
+    public void OnBeginRectangle(
+        Vector3 v1,
+        Vector3 v2,
+        Vector3 v3,
+        Vector3 v4,
+        int effectGuid,
+        float existTime,
+        Vector3 attackerPos
+    )
     {
         OnBegin(eSkillWarningShapeType.Rectangle, attackerPos, effectGuid, existTime);
         (Vecs[0], Vecs[1], Vecs[2], Vecs[3]) = (v1, v2, v3, v4);
@@ -63,8 +71,15 @@ public sealed class SkillWarningData
         IsValid
         && Type switch
         {
-            eSkillWarningShapeType.Rectangle => Util.IsPointInRectangle(Util.GetVector2(point), Corner(0), Corner(1), Corner(2), Corner(3)),
-            eSkillWarningShapeType.Sector => DistanceTo(point) <= R && Maths.Angle((DstPos - AttackerPos).Flat(), (point - AttackerPos).Flat()) <= SectorAngle / 2f,
+            eSkillWarningShapeType.Rectangle => Util.IsPointInRectangle(
+                Util.GetVector2(point),
+                Corner(0),
+                Corner(1),
+                Corner(2),
+                Corner(3)
+            ),
+            eSkillWarningShapeType.Sector => DistanceTo(point) <= R
+                && Maths.Angle((DstPos - AttackerPos).Flat(), (point - AttackerPos).Flat()) <= SectorAngle / 2f,
             _ => DistanceTo(point) <= R,
         };
 
@@ -74,7 +89,11 @@ public sealed class SkillWarningData
         safe = Vector3.Zero;
         if (fighter is null)
             return false;
-        if (!IsInRange(fighter.Position) || !GameDataManager.systemSetData.AutoPosition || !GameHelper.IsCurAutoPositionInstanceMap())
+        if (
+            !IsInRange(fighter.Position)
+            || !GameDataManager.systemSetData.AutoPosition
+            || !GameHelper.IsCurAutoPositionInstanceMap()
+        )
             return false;
 
         var here = fighter.Position;
@@ -84,7 +103,11 @@ public sealed class SkillWarningData
         {
             // Mirrored ways are equally long, and rounding must not make the choice waver between them.
             var distance = Util.Get2DDistance(here, candidate);
-            if (distance < least - 0.001f && !IsInRange(candidate) && !NavMeshHelp.IsBlockUnScale(candidate.X, candidate.Z))
+            if (
+                distance < least - 0.001f
+                && !IsInRange(candidate)
+                && !NavMeshHelp.IsBlockUnScale(candidate.X, candidate.Z)
+            )
                 (nearest, least) = (candidate, distance);
         }
 
@@ -100,7 +123,8 @@ public sealed class SkillWarningData
     private float DistanceTo(Vector3 point) => Util.Get2DDistance(AttackerPos, point);
 
     /// <summary>The point at a distance from the attacker, in another point's direction and at its height.</summary>
-    private Vector3 Towards(Vector3 point, float distance) => AttackerPos with { Y = point.Y } + (point - AttackerPos).Flat().Normalized() * distance;
+    private Vector3 Towards(Vector3 point, float distance) =>
+        AttackerPos with { Y = point.Y } + (point - AttackerPos).Flat().Normalized() * distance;
 
     private void OnBegin(eSkillWarningShapeType type, Vector3 attackerPos, int effectGuid, float existTime) =>
         (Type, AttackerPos, EffectGUID, ValidTime) = (type, attackerPos, effectGuid, Clock.Time + existTime);

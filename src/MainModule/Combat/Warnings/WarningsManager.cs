@@ -60,14 +60,21 @@ public class WarningsManager : Behaviour
     {
         if (IndicatorOf(type) is not { } indicator)
         {
-            LoggerHelper.Error(Kinds.ElementAtOrDefault((int)type).LogName is { } name ? $"this {name} is null" : $"this eWarningType  is null = {type}");
+            LoggerHelper.Error(
+                Kinds.ElementAtOrDefault((int)type).LogName is { } name
+                    ? $"this {name} is null"
+                    : $"this eWarningType  is null = {type}"
+            );
             return;
         }
 
         if (type == eWarningType.MajorAreaLan)
         {
             (curBig, smallCircleOffset) = (indicator, big);
-            (indicator.LocalScale, indicator.Position) = (new Vector3(big, 1, big), Feet + Vector3.UnitY * bigCircleOffsetY);
+            (indicator.LocalScale, indicator.Position) = (
+                new Vector3(big, 1, big),
+                Feet + Vector3.UnitY * bigCircleOffsetY
+            );
         }
         else
         {
@@ -123,7 +130,9 @@ public class WarningsManager : Behaviour
     public Vector2 GetTrueDir(Vector2 direction, bool isTrueDirection) =>
         isTrueDirection || FreeLookCam._instance is not { } camera
             ? direction
-            : Util.GetVector2(Rotations.FromYaw(camera.Object.EulerAngles.Y).Rotate(new Vector3(direction.X, 0, direction.Y)));
+            : Util.GetVector2(
+                Rotations.FromYaw(camera.Object.EulerAngles.Y).Rotate(new Vector3(direction.X, 0, direction.Y))
+            );
 
     public void SetWarningTransform(SceneObject indicator, float length, float width)
     {
@@ -177,11 +186,15 @@ public class WarningsManager : Behaviour
             Instance = null;
     }
 
-    private SceneObject? IndicatorOf(eWarningType type) => (uint)type < indicators.Length ? indicators[(int)type].OrNull() : null;
+    private SceneObject? IndicatorOf(eWarningType type) =>
+        (uint)type < indicators.Length ? indicators[(int)type].OrNull() : null;
 
     private IEnumerator Load(eWarningType type)
     {
-        if (AssetBundleManager.Instance.CreatParticleAB(Kinds[(int)type].Effect, disableins: false, ispub: true) is not { } request)
+        if (
+            AssetBundleManager.Instance.CreatParticleAB(Kinds[(int)type].Effect, disableins: false, ispub: true)
+            is not { } request
+        )
             yield break;
 
         yield return request;

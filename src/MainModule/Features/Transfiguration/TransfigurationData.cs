@@ -14,6 +14,8 @@ public partial class TransfigurationData
 
     // TODO(Transfiguration): the skills of the chosen form, and their cooldowns.
     public int GetCurrentTransformSkillID() => 0;
+
     public int GetCurrentTransformSpecialSkillID() => 0;
+
     public void SetFZSkillUsed(int skillId) { }
 }

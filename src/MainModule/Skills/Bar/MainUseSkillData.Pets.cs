@@ -52,6 +52,8 @@ public partial class MainUseSkillData
     {
         FighterPetSkillBtnContainersList.Clear();
         for (var position = 1; position <= PetPositions; position++)
-            FighterPetSkillBtnContainersList.Add(new() { SkillPos = position, SkillBtnType = eSkillBtnType.PartnerSkill });
+            FighterPetSkillBtnContainersList.Add(
+                new() { SkillPos = position, SkillBtnType = eSkillBtnType.PartnerSkill }
+            );
     }
 }

@@ -35,15 +35,20 @@ public partial class MainUseSkillData
     public bool IsPlayWheel { get; set; }
     public int CurrentWheelIndex { get; set; } = 1;
 
-    public int MaxBattleNumber => initSkillBattleNumber + Game.CharacterInfo.skillNumberAdd - Game.CharacterInfo.skillNumberSub;
+    public int MaxBattleNumber =>
+        initSkillBattleNumber + Game.CharacterInfo.skillNumberAdd - Game.CharacterInfo.skillNumberSub;
 
     public void InitData()
     {
         CServicesTransform.SendSynBianShenShulian();
-        var positions = Enumerable.Range(0, NormaleSkillNumber).Concat(Enumerable.Range(FirstTransformPosition, TransformSkillNumber));
+        var positions = Enumerable
+            .Range(0, NormaleSkillNumber)
+            .Concat(Enumerable.Range(FirstTransformPosition, TransformSkillNumber));
         SkillBtnContainersList.Clear();
         foreach (var position in positions)
-            SkillBtnContainersList.Add(new() { SkillPos = position, SkillBtnType = position == 0 ? eSkillBtnType.Normal : eSkillBtnType.Skill });
+            SkillBtnContainersList.Add(
+                new() { SkillPos = position, SkillBtnType = position == 0 ? eSkillBtnType.Normal : eSkillBtnType.Skill }
+            );
 
         CreatePetPositions();
         Game.EventSystem.Run("MianSkillUIRefresh");
@@ -74,7 +79,8 @@ public partial class MainUseSkillData
             Game.EventSystem.Run("OnMain_RefreshSinglenessSkill", container);
     }
 
-    public void SetNewSkillPos(int skillID, int skillPos, int baseId) => AddSkill(Math.Max(skillID, 0), skillID >= 1 ? baseId : -1, skillPos);
+    public void SetNewSkillPos(int skillID, int skillPos, int baseId) =>
+        AddSkill(Math.Max(skillID, 0), skillID >= 1 ? baseId : -1, skillPos);
 
     public void SetNormalSkill()
     {
@@ -88,7 +94,11 @@ public partial class MainUseSkillData
         {
             container.BtnData.IconName = GetIconName(baseSkillID, container.SkillPos);
             if (skillID != container.SkillId)
-                (container.BtnData.skillbtnState, container.SkillId, container.BaseSkillID) = (SkillBtnState.Equipped, skillID, baseSkillID);
+                (container.BtnData.skillbtnState, container.SkillId, container.BaseSkillID) = (
+                    SkillBtnState.Equipped,
+                    skillID,
+                    baseSkillID
+                );
         }
         else if (container.SkillId != 0)
         {
@@ -102,12 +112,15 @@ public partial class MainUseSkillData
     {
         var role = Game.CharacterInfo;
         var level =
-            container.SkillPos is >= 1 and <= SkillConst.FirstWheelPositions ? Game.GameConst.AutoLearnSkillLevel.Skip(container.SkillPos - 1).FirstOrDefault(-1)
+            container.SkillPos is >= 1 and <= SkillConst.FirstWheelPositions
+                ? Game.GameConst.AutoLearnSkillLevel.Skip(container.SkillPos - 1).FirstOrDefault(-1)
             : role.ZzCAREER < 1 ? -1
             : 0;
 
-        container.BtnData.skillbtnState = level >= 0 && role.level >= level ? SkillBtnState.NoEquip : SkillBtnState.Locked;
-        container.LockLabel = role.level < level ? string.Format(GameHelper.GetLanText("SkillPanel", "Learnlevel"), level) : "";
+        container.BtnData.skillbtnState =
+            level >= 0 && role.level >= level ? SkillBtnState.NoEquip : SkillBtnState.Locked;
+        container.LockLabel =
+            role.level < level ? string.Format(GameHelper.GetLanText("SkillPanel", "Learnlevel"), level) : "";
         (container.SkillId, container.BtnData.IconName) = (0, "");
     }
 
@@ -124,7 +137,12 @@ public partial class MainUseSkillData
     public void RefreshAutoFightData() =>
         SetAutoFightListData(
             SkillBtnContainersList.FindAll(container =>
-                container is { SkillPos: < FirstTransformPosition, SkillBtnType: eSkillBtnType.Skill, BtnData.skillbtnState: SkillBtnState.Equipped }
+                container
+                    is {
+                        SkillPos: < FirstTransformPosition,
+                        SkillBtnType: eSkillBtnType.Skill,
+                        BtnData.skillbtnState: SkillBtnState.Equipped
+                    }
             )
         );
 
@@ -133,7 +151,11 @@ public partial class MainUseSkillData
         AutoZdFightList.Clear();
         AutoFzFightList.Clear();
         foreach (var container in list.Where(container => container.SkillId > 0))
-            (LoadConfigManager.FzSkillContainer.dict.ContainsKey(container.SkillId) ? AutoFzFightList : AutoZdFightList).Add(container);
+            (
+                LoadConfigManager.FzSkillContainer.dict.ContainsKey(container.SkillId)
+                    ? AutoFzFightList
+                    : AutoZdFightList
+            ).Add(container);
     }
 
     public SkillBtnContainer? GetSkillContainerBySkillPos(int pos) => At(SkillBtnContainersList, pos);
@@ -142,10 +164,14 @@ public partial class MainUseSkillData
 
     /// <summary>The skill's position in the active plan, else on the bar; -1 for none.</summary>
     public int GetSkillPosBySkillID(int skillID) =>
-        PadDataManager.SkillData.GetEquipSkillPos(skillID) is > 0 and var planned ? planned : PositionOf(SkillBtnContainersList, skillID);
+        PadDataManager.SkillData.GetEquipSkillPos(skillID) is > 0 and var planned
+            ? planned
+            : PositionOf(SkillBtnContainersList, skillID);
 
     public int GetChargeIndex(int pos) =>
-        GetSkillContainerBySkillPos(pos) is { } container && GetChargeSkill(container.SkillId) is { } charges ? charges.ChargeIndex : NoChargeSkill;
+        GetSkillContainerBySkillPos(pos) is { } container && GetChargeSkill(container.SkillId) is { } charges
+            ? charges.ChargeIndex
+            : NoChargeSkill;
 
     public SkillChargeData? GetChargeSkill(int skillID) => SkillChargeDataDic.GetValueOrDefault(skillID);
 

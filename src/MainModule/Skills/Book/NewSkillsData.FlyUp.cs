@@ -14,7 +14,8 @@ public partial class NewSkillsData
 
     private static List<Config_skill_chain> Stages => LoadConfigManager.SkillChainContainer.list;
 
-    private IEnumerable<skillsInfo> ShownCareerSkills => GetActiveSkillInfo(Page(SkillConst.NEW_TYPE_CARRER), true).Select(entry => entry.Skinfo!);
+    private IEnumerable<skillsInfo> ShownCareerSkills =>
+        GetActiveSkillInfo(Page(SkillConst.NEW_TYPE_CARRER), true).Select(entry => entry.Skinfo!);
 
     public static bool CheckSkillCanFly(AllSkillInfo entry, out string reason)
     {
@@ -22,7 +23,8 @@ public partial class NewSkillsData
         return entry is { Skinfo: { } skill, FlySkInfo: { } fly } && fly.CanUpSkill(out reason) && skill.SkLvl != 0;
     }
 
-    public static bool CheckSkillCanFlyWithoutItem(AllSkillInfo entry) => entry is { Skinfo.SkLvl: not 0, FlySkInfo: not null } && FlySkillInfo.IsOpen;
+    public static bool CheckSkillCanFlyWithoutItem(AllSkillInfo entry) =>
+        entry is { Skinfo.SkLvl: not 0, FlySkInfo: not null } && FlySkillInfo.IsOpen;
 
     public void AddFlySkill(IEnumerable<PlayerSkillAmbitMsg> ambits)
     {
@@ -33,17 +35,22 @@ public partial class NewSkillsData
 
     public FlySkillInfo? GetLearnFlySkInfo(int baseId) => FlySkillDic.GetValueOrDefault(baseId) ?? GetFlySkInfo(baseId);
 
-    public FlySkillInfo? GetFlySkInfo(int baseId) => FlySkillInfo.Rows.Find(row => row.BASE_SKILL_ID == baseId) is { } first ? new(first) : null;
+    public FlySkillInfo? GetFlySkInfo(int baseId) =>
+        FlySkillInfo.Rows.Find(row => row.BASE_SKILL_ID == baseId) is { } first ? new(first) : null;
 
     public FlySkillInfo? GetFlySkInfoByAmbitId(int ambitId, int level) =>
-        FlySkillInfo.Rows.Find(row => row.SKILL_AMBIT_ID == ambitId && row.SKILL_AMBIT_LEVEL == (level == 0 ? 1 : level)) is { } found
+        FlySkillInfo.Rows.Find(row =>
+            row.SKILL_AMBIT_ID == ambitId && row.SKILL_AMBIT_LEVEL == (level == 0 ? 1 : level)
+        )
+            is { } found
             ? new(found) { Level = level }
             : null;
 
     /// <summary>Whether the skill is a form that another is flown up to.</summary>
     public bool IsAmbitSkill(int baseId) => RowLeadingTo(baseId) is not null;
 
-    public List<Config_skill_ambit>? GetAllThisSkillAmbitList(int baseId) => LoadConfigManager.SkillAmbitContainer.dict.GetValueOrDefault(baseId);
+    public List<Config_skill_ambit>? GetAllThisSkillAmbitList(int baseId) =>
+        LoadConfigManager.SkillAmbitContainer.dict.GetValueOrDefault(baseId);
 
     /// <summary>Leaves only the newest form of each skill on the career page.</summary>
     public void ReplaceFlySkill()
@@ -51,7 +58,9 @@ public partial class NewSkillsData
         var page = Page(SkillConst.NEW_TYPE_CARRER);
         foreach (var row in FlySkillInfo.Rows)
         {
-            var hidden = HasLearnSkillBaseId(row.CHANGE_BASE_SKILL_ID, out _) ? row.BASE_SKILL_ID : row.CHANGE_BASE_SKILL_ID;
+            var hidden = HasLearnSkillBaseId(row.CHANGE_BASE_SKILL_ID, out _)
+                ? row.BASE_SKILL_ID
+                : row.CHANGE_BASE_SKILL_ID;
             if (page.Find(entry => entry.Skinfo?.BaseSkillId == hidden) is { } form)
                 page.Remove(form);
         }
@@ -64,9 +73,11 @@ public partial class NewSkillsData
         Game.EventSystem.Run("SkillSystem_SendCheckClientPetRed", new List<int> { SkillChainMenuId });
     }
 
-    public Config_skill_chain? GetNowChainData() => SkillChainId > 0 ? Stages.Find(stage => stage.ID == SkillChainId) : null;
+    public Config_skill_chain? GetNowChainData() =>
+        SkillChainId > 0 ? Stages.Find(stage => stage.ID == SkillChainId) : null;
 
-    public Config_skill_chain? GetNexChainData() => Stages.Find(stage => SkillChainId < 1 ? stage.IDX == 1 : stage.ID == SkillChainId + 1);
+    public Config_skill_chain? GetNexChainData() =>
+        Stages.Find(stage => SkillChainId < 1 ? stage.IDX == 1 : stage.ID == SkillChainId + 1);
 
     /// <summary>The bonuses of all stages up to this one, by attribute.</summary>
     public Dictionary<int, int> GetChainProDic(Config_skill_chain upTo) =>
@@ -76,13 +87,17 @@ public partial class NewSkillsData
             .GroupBy(pair => pair[0])
             .ToDictionary(pairs => pairs.Key, pairs => pairs.Sum(pair => pair[1]));
 
-    public int GetSkillShowLevelByType(int type) => type == ChainOfSkillLevels ? GetAllShowSkillSkillLevel() : GetAllShowSkillAmbitLevel();
+    public int GetSkillShowLevelByType(int type) =>
+        type == ChainOfSkillLevels ? GetAllShowSkillSkillLevel() : GetAllShowSkillAmbitLevel();
 
     public int GetAllShowSkillSkillLevel() => ShownCareerSkills.Sum(skill => skill.SkLvl);
 
-    public int GetAllShowSkillAmbitLevel() => ShownCareerSkills.Sum(skill => RowLeadingTo(skill.BaseSkillId)?.SKILL_AMBIT_LEVEL ?? 0);
+    public int GetAllShowSkillAmbitLevel() =>
+        ShownCareerSkills.Sum(skill => RowLeadingTo(skill.BaseSkillId)?.SKILL_AMBIT_LEVEL ?? 0);
 
-    private static Config_skill_ambit? RowLeadingTo(int baseId) => FlySkillInfo.Rows.Find(row => row.CHANGE_BASE_SKILL_ID == baseId);
+    private static Config_skill_ambit? RowLeadingTo(int baseId) =>
+        FlySkillInfo.Rows.Find(row => row.CHANGE_BASE_SKILL_ID == baseId);
 
-    private static bool CanFly(AllSkillInfo entry) => entry is { Skinfo.SkLvl: not 0, FlySkInfo: { } fly } && fly.CanUpSkill();
+    private static bool CanFly(AllSkillInfo entry) =>
+        entry is { Skinfo.SkLvl: not 0, FlySkInfo: { } fly } && fly.CanUpSkill();
 }

@@ -22,7 +22,8 @@ public partial class NewSkillsData
             return;
 
         var activeId = active.Msg.ModelID;
-        string Change(SkillModelInfo plan) => putOn ? plan.AddSkillModelInfo(position, skill) : plan.RemoveSkillModelInfo(position);
+        string Change(SkillModelInfo plan) =>
+            putOn ? plan.AddSkillModelInfo(position, skill) : plan.RemoveSkillModelInfo(position);
 
         if (modelId != 0 && modelId != activeId)
         {
@@ -33,7 +34,14 @@ public partial class NewSkillsData
         {
             var replaced = putOn ? active.EqpXinSkillDic.GetValueOrDefault(position)?.BaseSkillId ?? 0 : 0;
             if (putOn || book.IsEqupXinSkill(skill.SkId, 0))
-                CServicesSkill.SendPutOnBdSkil(skill.SkId, position, replaced, putOn ? PutOn : TakeOff, activeId, Change(active));
+                CServicesSkill.SendPutOnBdSkil(
+                    skill.SkId,
+                    position,
+                    replaced,
+                    putOn ? PutOn : TakeOff,
+                    activeId,
+                    Change(active)
+                );
         }
         else if (skill.SkillType is ZD_SKILL_TYPE or FZ_SKILL_TYPE)
         {
@@ -69,7 +77,8 @@ public partial class NewSkillsData
         return null;
     }
 
-    public SkillModelInfo? GetSelectModel(int modelId) => modelId == 0 ? GetActiveModel() : SkillModel.Find(plan => plan.Msg.ModelID == modelId);
+    public SkillModelInfo? GetSelectModel(int modelId) =>
+        modelId == 0 ? GetActiveModel() : SkillModel.Find(plan => plan.Msg.ModelID == modelId);
 
     public OrderedMap<int, skillsInfo>? GetEquipSkill(int modelId) => LastPlan(modelId)?.EqpSkillDic;
 
@@ -79,9 +88,11 @@ public partial class NewSkillsData
 
     public bool SkillIsEqp(int skillId, int modelId) => GetSkill(skillId) is { } skill && IsEquipSill(skill, modelId);
 
-    public bool IsEquipSill(skillsInfo skill, int modelId) => GetSelectModel(modelId)?.Holds(skill.BaseSkillId) ?? false;
+    public bool IsEquipSill(skillsInfo skill, int modelId) =>
+        GetSelectModel(modelId)?.Holds(skill.BaseSkillId) ?? false;
 
-    public bool IsEqupXinSkill(int skillId, int modelId) => GetEquipedXinSkill(modelId)?.Values.Any(skill => skill.SkId == skillId) ?? false;
+    public bool IsEqupXinSkill(int skillId, int modelId) =>
+        GetEquipedXinSkill(modelId)?.Values.Any(skill => skill.SkId == skillId) ?? false;
 
     /// <summary>How many learnt skills of a page the plan lacks.</summary>
     public int GetNotEquipSkill(int modelId, int newType) =>
@@ -99,9 +110,12 @@ public partial class NewSkillsData
             : -1;
 
     public int GetNextBdSkillPos(int modelId) =>
-        GetEquipedXinSkill(modelId) is { } used ? BD_SKILL_POS.FirstOrDefault(position => !used.ContainsKey(position), -1) : -1;
+        GetEquipedXinSkill(modelId) is { } used
+            ? BD_SKILL_POS.FirstOrDefault(position => !used.ContainsKey(position), -1)
+            : -1;
 
-    public bool IsEquipCriSkill(out skillsInfo? skill) => (skill = GetEquipSkill(0)?.GetValueOrDefault(NORMAL_SKILL_CRI_POS)) is not null;
+    public bool IsEquipCriSkill(out skillsInfo? skill) =>
+        (skill = GetEquipSkill(0)?.GetValueOrDefault(NORMAL_SKILL_CRI_POS)) is not null;
 
     /// <summary>The skill's career position in the active plan; 0 for none.</summary>
     public int GetEquipSkillPos(int skillId)
@@ -128,7 +142,8 @@ public partial class NewSkillsData
 
     public int GetEqpXinSkillCount() => GetEquipedXinSkill(0)?.Count ?? 0;
 
-    public bool IsMaxEquipZdSkill(int modelId) => GetEquipSkill(modelId) is not { } used || used.Count == CareerPositionCount;
+    public bool IsMaxEquipZdSkill(int modelId) =>
+        GetEquipSkill(modelId) is not { } used || used.Count == CareerPositionCount;
 
     public bool IsMaxEquipBdSkill(int modelId, out int nextIndex)
     {
@@ -213,9 +228,11 @@ public partial class NewSkillsData
         Game.EventSystem.Run("SkillSystem_RefreshEquipByType");
     }
 
-    private static int PositionOf(OrderedMap<int, skillsInfo> positions, int baseId) => positions.FirstOrDefault(pair => pair.Value.BaseSkillId == baseId).Key;
+    private static int PositionOf(OrderedMap<int, skillsInfo> positions, int baseId) =>
+        positions.FirstOrDefault(pair => pair.Value.BaseSkillId == baseId).Key;
 
-    private SkillModelInfo? LastPlan(int modelId) => modelId == 0 ? GetActiveModel() : SkillModel.FindLast(plan => plan.Msg.ModelID == modelId);
+    private SkillModelInfo? LastPlan(int modelId) =>
+        modelId == 0 ? GetActiveModel() : SkillModel.FindLast(plan => plan.Msg.ModelID == modelId);
 
     private void RefreshSkillBar() => Game.EventSystem.Run("OnMainUpdateSkillPosTwo", GetEquipSkill(0) ?? []);
 }

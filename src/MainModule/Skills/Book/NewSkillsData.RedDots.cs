@@ -17,7 +17,10 @@ public partial class NewSkillsData
         };
 
     public SkillTypeTog CheckAllTogSkill(Dictionary<int, List<AllSkillInfo>>? pages) =>
-        new() { TypeTogs = [.. (pages ?? []).Values.Select(page => new SkillTogRed { BaseReds = page.ConvertAll(DotOf) })] };
+        new()
+        {
+            TypeTogs = [.. (pages ?? []).Values.Select(page => new SkillTogRed { BaseReds = page.ConvertAll(DotOf) })],
+        };
 
     public bool CheckSkillCanUp(AllSkillInfo entry, SkillBaseRed red)
     {
@@ -45,7 +48,8 @@ public partial class NewSkillsData
 
     public bool CheckTalent() => RaisableTalents().Any();
 
-    public bool CheckTogSkill(Dictionary<int, List<AllSkillInfo>>? pages) => pages?.Values.Any(page => page.Exists(CheckSkillCanUp)) ?? false;
+    public bool CheckTogSkill(Dictionary<int, List<AllSkillInfo>>? pages) =>
+        pages?.Values.Any(page => page.Exists(CheckSkillCanUp)) ?? false;
 
     private SkillBaseRed DotOf(AllSkillInfo entry)
     {
@@ -54,12 +58,15 @@ public partial class NewSkillsData
         return red;
     }
 
-    private int CountLearnt(int newType, int skillType) => GetActivedSkillInfo(Page(newType), true).Count(entry => entry.Skinfo!.SkillType == skillType);
+    private int CountLearnt(int newType, int skillType) =>
+        GetActivedSkillInfo(Page(newType), true).Count(entry => entry.Skinfo!.SkillType == skillType);
 
     private IEnumerable<(int Group, int BaseId)> RaisableTalents() =>
         HasTalentPointsToSpend
             ? GetTalentSkillData.SelectMany(group =>
-                group.Value.Where(talent => CheckTalentCanUp(GetNextSk(talent.Key, talent.Value))).Select(talent => (group.Key, talent.Key))
+                group
+                    .Value.Where(talent => CheckTalentCanUp(GetNextSk(talent.Key, talent.Value)))
+                    .Select(talent => (group.Key, talent.Key))
             )
             : [];
 }

@@ -9,16 +9,20 @@ public partial class NewSkillsData
     private int _maxTalentPoint;
 
     /// <summary>Group, then base id, then the talent's records by level.</summary>
-    public Dictionary<int, TalentGroup> GetTalentSkillData => TalentDic.Count > 0 ? TalentDic : TalentDic = GroupTalents();
+    public Dictionary<int, TalentGroup> GetTalentSkillData =>
+        TalentDic.Count > 0 ? TalentDic : TalentDic = GroupTalents();
 
     /// <summary>One point for each talent, however many levels it has.</summary>
-    public int MaxTalentPoint => _maxTalentPoint != 0 ? _maxTalentPoint : _maxTalentPoint = GetTalentSkillData.Values.Sum(group => group.Count);
+    public int MaxTalentPoint =>
+        _maxTalentPoint != 0 ? _maxTalentPoint : _maxTalentPoint = GetTalentSkillData.Values.Sum(group => group.Count);
 
-    internal bool HasTalentPointsToSpend => Role.ZzSkillPoint > GetAllTalentPutPoint() && GetAllTalentPutPoint() != MaxTalentPoint;
+    internal bool HasTalentPointsToSpend =>
+        Role.ZzSkillPoint > GetAllTalentPutPoint() && GetAllTalentPutPoint() != MaxTalentPoint;
 
     public TalentGroup? GetTalentSkill(int group) => GetTalentSkillData.GetValueOrDefault(group);
 
-    public int GetTalentPutPoint(int group) => Role.ZzPointConf.Where(pair => pair.Key == group).Sum(pair => pair.Value);
+    public int GetTalentPutPoint(int group) =>
+        Role.ZzPointConf.Where(pair => pair.Key == group).Sum(pair => pair.Value);
 
     public int GetAllTalentPutPoint() => Role.ZzPointConf.Sum(pair => pair.Value);
 
@@ -30,10 +34,13 @@ public partial class NewSkillsData
 
     /// <summary>Whether the talent's group is open.</summary>
     public bool MiniTypeCan(skillsInfo talent) =>
-        talent.MiniType >= 1 && talent.MiniType <= Game.GameConst.TargetSkillLimit.Count && Role.level >= GetMiniTypeCan(talent);
+        talent.MiniType >= 1
+        && talent.MiniType <= Game.GameConst.TargetSkillLimit.Count
+        && Role.level >= GetMiniTypeCan(talent);
 
     /// <summary>The level that opens the talent's group.</summary>
-    public int GetMiniTypeCan(skillsInfo talent) => Game.GameConst.TargetSkillLimit.ElementAtOrDefault(talent.MiniType - 1);
+    public int GetMiniTypeCan(skillsInfo talent) =>
+        Game.GameConst.TargetSkillLimit.ElementAtOrDefault(talent.MiniType - 1);
 
     /// <summary>Tests the group and the prerequisites, but not the points left.</summary>
     public bool CheckTalentCanUp(skillsInfo? talent) =>
@@ -42,7 +49,10 @@ public partial class NewSkillsData
         && (talent.BeforeSkillId <= 0 || HasReached(talent.BeforeSkillId))
         && (talent.SkillEffect ?? []).Index().All(need => GetTalentPutPoint(need.Index + 1) >= need.Item);
 
-    private bool HasReached(int skillId) => GetSkill(skillId) is { } skill && HasLearnSkillBaseId(skill.BaseSkillId, out var learntId) && learntId >= skillId;
+    private bool HasReached(int skillId) =>
+        GetSkill(skillId) is { } skill
+        && HasLearnSkillBaseId(skill.BaseSkillId, out var learntId)
+        && learntId >= skillId;
 
     private Dictionary<int, TalentGroup> GroupTalents() =>
         AllSkills
@@ -51,7 +61,9 @@ public partial class NewSkillsData
             .ToDictionary(
                 group => group.Key,
                 group => new TalentGroup(
-                    group.GroupBy(skill => skill.BaseSkillId).ToDictionary(levels => levels.Key, levels => levels.OrderBy(skill => skill.SkLvl).ToList())
+                    group
+                        .GroupBy(skill => skill.BaseSkillId)
+                        .ToDictionary(levels => levels.Key, levels => levels.OrderBy(skill => skill.SkLvl).ToList())
                 )
             );
 }

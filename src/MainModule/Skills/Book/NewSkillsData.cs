@@ -50,13 +50,15 @@ public partial class NewSkillsData(string padName, string padMenu) : PadData_bas
 
     public SkillPages? GetNormalSkill => HasCareerPages ? new() { [NEW_TYPE_CARRER] = Page(NEW_TYPE_CARRER) } : null;
 
-    public SkillPages? GetXinSkill => ShowSkillInfo.ContainsKey(NEW_TYPE_XIN) ? new() { [NEW_TYPE_XIN] = Page(NEW_TYPE_XIN) } : null;
+    public SkillPages? GetXinSkill =>
+        ShowSkillInfo.ContainsKey(NEW_TYPE_XIN) ? new() { [NEW_TYPE_XIN] = Page(NEW_TYPE_XIN) } : null;
 
     private static MainRoleAttributeInfo Role => Game.CharacterInfo;
 
     private static bool IsHeartPageOpen => Game.GameConst.UnlockXinSkillLevel is [var first, ..] && Role.level >= first;
 
-    private bool HasCareerPages => ShowSkillInfo.ContainsKey(NEW_TYPE_CARRER) || ShowSkillInfo.ContainsKey(NEW_TYPE_CRI);
+    private bool HasCareerPages =>
+        ShowSkillInfo.ContainsKey(NEW_TYPE_CARRER) || ShowSkillInfo.ContainsKey(NEW_TYPE_CRI);
 
     /// <summary>Whether the entry can be raised or flown up.</summary>
     public static bool CheckSkillCanUp(AllSkillInfo entry) =>
@@ -135,7 +137,9 @@ public partial class NewSkillsData(string padName, string padMenu) : PadData_bas
         foreach (var page in ShowSkillInfo.Values)
         {
             foreach (var entry in page)
-                entry.Sotrindex = entry.Skinfo!.BaseSkillId + SortWeightOfStudyLevel * GetLevel1Sk(entry.Skinfo.BaseSkillId)!.StudyLevel;
+                entry.Sotrindex =
+                    entry.Skinfo!.BaseSkillId
+                    + SortWeightOfStudyLevel * GetLevel1Sk(entry.Skinfo.BaseSkillId)!.StudyLevel;
             page.Sort((a, b) => a.Sotrindex.CompareTo(b.Sotrindex));
         }
 
@@ -161,7 +165,8 @@ public partial class NewSkillsData(string padName, string padMenu) : PadData_bas
     public bool SkillIsLearn(int skillId, out int baseId)
     {
         var levels = GetSkill(skillId) is { BaseSkillId: > 0 } skill ? GetSkillListByBaseId(skill.BaseSkillId) : null;
-        baseId = levels?.Find(level => level.SkId >= skillId && AllLearnSkillsDic.ContainsKey(level.SkId))?.BaseSkillId ?? 0;
+        baseId =
+            levels?.Find(level => level.SkId >= skillId && AllLearnSkillsDic.ContainsKey(level.SkId))?.BaseSkillId ?? 0;
         return baseId != 0;
     }
 
@@ -172,7 +177,8 @@ public partial class NewSkillsData(string padName, string padMenu) : PadData_bas
 
     public bool IsCarrerSkill(int baseId) => Game.GameConst.CarrerSkill.Contains(baseId);
 
-    public List<int> GetSpecilSkids() => [.. AllLearnSkillsDic.Values.Select(skill => skill.SpFzSkId).Where(id => id > 0)];
+    public List<int> GetSpecilSkids() =>
+        [.. AllLearnSkillsDic.Values.Select(skill => skill.SpFzSkId).Where(id => id > 0)];
 
     /// <summary>No tab of the skill pad is ever hidden.</summary>
     public bool CheckToggleShowIndex(int index) => true;
@@ -193,7 +199,8 @@ public partial class NewSkillsData(string padName, string padMenu) : PadData_bas
         GetActiveSkillInfo(entries, showPassives).FindAll(entry => entry.Skinfo!.SkLvl != 0);
 
     /// <summary>A free skill that can be learnt now.</summary>
-    public bool IsAutoActiveSkill(skillsInfo skill) => skill is { SkLvl: 0, CostMoney: < 1, CostItem: null or "" } && skill.CanUpSkill();
+    public bool IsAutoActiveSkill(skillsInfo skill) =>
+        skill is { SkLvl: 0, CostMoney: < 1, CostItem: null or "" } && skill.CanUpSkill();
 
     public void CheckAutoLearnSkill()
     {
@@ -204,20 +211,26 @@ public partial class NewSkillsData(string padName, string padMenu) : PadData_bas
         }
     }
 
-    internal static string LevelNeeded(int level) => string.Format(GameHelper.GetLanText("SkillPanel", "ErrorTip1"), level);
+    internal static string LevelNeeded(int level) =>
+        string.Format(GameHelper.GetLanText("SkillPanel", "ErrorTip1"), level);
 
     private static bool IsBehindHeartGate(skillsInfo skill) => skill.NewType == NEW_TYPE_XIN && !IsHeartPageOpen;
 
     private static bool Suits(skillsInfo skill, bool showPassives) =>
         skill.Pos >= 1
         && (skill.Race == 0 || skill.Race == Role.race)
-        && (skill.NewType == NEW_TYPE_XIN || (skill.ZzCareer == Role.ZzCAREER && (showPassives || skill.SkillType != BD_SKILL_TYPE)));
+        && (
+            skill.NewType == NEW_TYPE_XIN
+            || (skill.ZzCareer == Role.ZzCAREER && (showPassives || skill.SkillType != BD_SKILL_TYPE))
+        );
 
     private List<AllSkillInfo> Page(int newType) => ShowSkillInfo.GetValueOrDefault(newType) ?? [];
 
     /// <summary>Gives the record if this made it learnt.</summary>
     private skillsInfo? Learn(int skillId, int level) =>
-        level > 0 && GetSkill(skillId) is { } skill && !AllLearnSkillsDic.ContainsKey(skillId) ? AllLearnSkillsDic[skillId] = skill : null;
+        level > 0 && GetSkill(skillId) is { } skill && !AllLearnSkillsDic.ContainsKey(skillId)
+            ? AllLearnSkillsDic[skillId] = skill
+            : null;
 
     /// <summary>False for the levels that do not stand for their skill.</summary>
     private bool PrepareToShow(skillsInfo skill, List<int> special)

@@ -67,16 +67,26 @@ public partial class PlayerSkillsData
     private static void Price(skillsInfo record, LevelPrice own, LevelPrice? next)
     {
         if (record.SkLvl == 1)
-            (record.AcitveLevel, record.AcitveZzLevel, record.AcitveZzCareer, record.AcitveCostMoney, record.AcitveCostItem, record.AcitveCostXinFa) = own;
+            (
+                record.AcitveLevel,
+                record.AcitveZzLevel,
+                record.AcitveZzCareer,
+                record.AcitveCostMoney,
+                record.AcitveCostItem,
+                record.AcitveCostXinFa
+            ) = own;
 
         record.IsMax = next is null;
         if (next is not null)
-            (record.StudyLevel, record.ZzLevel, record.ZzCareer, record.CostMoney, record.CostItem, record.CostXinFa) = next;
+            (record.StudyLevel, record.ZzLevel, record.ZzCareer, record.CostMoney, record.CostItem, record.CostXinFa) =
+                next;
     }
 
-    private static LevelPrice PriceOf(Config_zd_skill row) => new(row.STUDY_LEVEL, row.ZZ_LEVEL, row.ZZ_CAREER, row.COST_MONEY, row.COST_ITEM, 0);
+    private static LevelPrice PriceOf(Config_zd_skill row) =>
+        new(row.STUDY_LEVEL, row.ZZ_LEVEL, row.ZZ_CAREER, row.COST_MONEY, row.COST_ITEM, 0);
 
-    private static LevelPrice PriceOf(Config_fz_skill row) => new(row.STUDY_LEVEL, row.ZZ_LEVEL, row.ZZ_CAREER, row.COST_MONEY, row.COST_ITEM, 0);
+    private static LevelPrice PriceOf(Config_fz_skill row) =>
+        new(row.STUDY_LEVEL, row.ZZ_LEVEL, row.ZZ_CAREER, row.COST_MONEY, row.COST_ITEM, 0);
 
     private static LevelPrice PriceOf(Config_bd_skill row) =>
         new(row.STUDY_LEVEL, row.ZZ_LEVEL, row.ZZ_CAREER, row.COST_MONEY, row.COST_ITEM, row.COST_HEART_METHOD);

@@ -40,7 +40,8 @@ public partial class PlayerSkillsData : GameDataBase
 
     public override void Dispose() => ClearSkillDics();
 
-    public void SetRelease() => SkillReleaseContainer.list.ForEach(row => DicSkillRelease.TryAdd(row.BASE_SKILL_ID, row));
+    public void SetRelease() =>
+        SkillReleaseContainer.list.ForEach(row => DicSkillRelease.TryAdd(row.BASE_SKILL_ID, row));
 
     public void SeBdSkill() => AddToBook(BdSkillContainer.list.Where(row => IsOwn(row.CAREER)).Select(SetBdSkillInfo));
 
@@ -87,7 +88,9 @@ public partial class PlayerSkillsData : GameDataBase
     public skillsInfo? GetNormalAttInfo()
     {
         var (career, transfer) = (Game.CharacterInfo.CAREER, Game.CharacterInfo.ZzCAREER);
-        var attack = Book.GetSkill(transfer < 1 ? career * NormalAttackPerCareer : transfer * NormalAttackPerTransferCareer + 1);
+        var attack = Book.GetSkill(
+            transfer < 1 ? career * NormalAttackPerCareer : transfer * NormalAttackPerTransferCareer + 1
+        );
         var fits = transfer < 1 ? attack?.Carrer == career : attack?.ZzCareer == transfer;
         return fits ? attack : null;
     }

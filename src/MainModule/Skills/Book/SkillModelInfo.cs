@@ -17,7 +17,8 @@ public class SkillModelInfo
     /// <summary>The heart-method positions.</summary>
     public OrderedMap<int, skillsInfo> EqpXinSkillDic { get; } = [];
 
-    public void InitMsg(int modelId) => Msg = new PlayerSkillModelMsg { ModelID = modelId, UseModel = modelId == 1 ? 1 : 0 };
+    public void InitMsg(int modelId) =>
+        Msg = new PlayerSkillModelMsg { ModelID = modelId, UseModel = modelId == 1 ? 1 : 0 };
 
     public bool IsActive() => Msg.UseModel == 1;
 
@@ -41,7 +42,9 @@ public class SkillModelInfo
             if (piece.Split(',') is not [var position, var baseId, ..] || positions.ContainsKey(position.ToInt()))
                 continue;
 
-            var learnt = PadDataManager.SkillData.AllLearnSkillsDic.Values.Where(skill => skill.BaseSkillId == baseId.ToInt());
+            var learnt = PadDataManager.SkillData.AllLearnSkillsDic.Values.Where(skill =>
+                skill.BaseSkillId == baseId.ToInt()
+            );
             if (learnt.MaxBy(skill => skill.SkLvl) is { } highest)
                 positions[position.ToInt()] = highest;
         }
@@ -67,8 +70,12 @@ public class SkillModelInfo
 
     /// <summary>Writes the plan's text anew, and gives it.</summary>
     public string GetAllSkillModelInfo() =>
-        Msg.SkillModelInfo = string.Join(';', EqpSkillDic.Concat(EqpXinSkillDic).Select(pair => $"{pair.Key},{pair.Value.BaseSkillId}"));
+        Msg.SkillModelInfo = string.Join(
+            ';',
+            EqpSkillDic.Concat(EqpXinSkillDic).Select(pair => $"{pair.Key},{pair.Value.BaseSkillId}")
+        );
 
     /// <summary>Whether any level of the base skill is in the plan.</summary>
-    public bool Holds(int baseId) => EqpSkillDic.Values.Concat(EqpXinSkillDic.Values).Any(skill => skill.BaseSkillId == baseId);
+    public bool Holds(int baseId) =>
+        EqpSkillDic.Values.Concat(EqpXinSkillDic.Values).Any(skill => skill.BaseSkillId == baseId);
 }

@@ -53,5 +53,6 @@ public class SkillTalentRed
             talents.Add(baseId);
     }
 
-    public bool CanRed() => PadDataManager.SkillData.HasTalentPointsToSpend && Red.Values.Any(talents => talents.Count > 0);
+    public bool CanRed() =>
+        PadDataManager.SkillData.HasTalentPointsToSpend && Red.Values.Any(talents => talents.Count > 0);
 }

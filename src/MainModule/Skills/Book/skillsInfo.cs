@@ -89,7 +89,16 @@ public class skillsInfo : baseSkillInfo
     public void SetAciveItem()
     {
         saved = Current;
-        Current = new(0, false, AcitveLevel, AcitveZzLevel, AcitveZzCareer, AcitveCostMoney, AcitveCostItem, AcitveCostXinFa);
+        Current = new(
+            0,
+            false,
+            AcitveLevel,
+            AcitveZzLevel,
+            AcitveZzCareer,
+            AcitveCostMoney,
+            AcitveCostItem,
+            AcitveCostXinFa
+        );
     }
 
     public void RecoverSkill()
@@ -130,5 +139,14 @@ public class skillsInfo : baseSkillInfo
         && Role.XinFaEnergy >= CostXinFa
         && SkLvl < Role.level;
 
-    private readonly record struct Step(int Level, bool IsMax, int StudyLevel, int ZzLevel, int ZzCareer, int Money, string? Items, int XinFa);
+    private readonly record struct Step(
+        int Level,
+        bool IsMax,
+        int StudyLevel,
+        int ZzLevel,
+        int ZzCareer,
+        int Money,
+        string? Items,
+        int XinFa
+    );
 }
