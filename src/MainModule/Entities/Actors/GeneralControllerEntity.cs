@@ -203,6 +203,8 @@ public abstract partial class GeneralControllerEntity : GameEntity
         var isOwnMount = ObType == eObjectType.Mount && Master?.ObType == eObjectType.MajorCharacter;
         var layerType = isOwnMount ? eObjectType.MajorCharacter : ObType;
         Util.SetObjectLayerWithTagFilter(layerType, go, Const.SceneTags_ModelEffect, EffectLayer);
+        if (go is not null && go.Get<BlobShadow>() is null && ObType != eObjectType.SceneBuff)
+            go.Add<BlobShadow>();
         SendMsg(ModelEffectComponentMsg.ShowHideCollider, true);
         if (go?.GetInChildren<Animator>() is { } animator)
             SendMsg(AnimatorComponentMsg.BindAnimator, animator);
