@@ -1,9 +1,12 @@
+using System.IO.Compression;
+
 namespace Lanternfall.Scenario.Tests;
 
 public sealed class CutSceneScenarios : IDisposable
 {
     private const int AshenKingWakes = 80001;
     private const int TriggerModel = 80002;
+    private const string Prop = "prop";
     private const string PadName = "TimelinePad";
 
     private readonly TestGame game = TestGame.EnterWorld(veteran: true);
@@ -85,10 +88,8 @@ public sealed class CutSceneScenarios : IDisposable
     [Fact]
     public void The_plot_button_resumes_and_skipping_still_does_what_must_be_done_once()
     {
-        var actor = new SceneObject("Plot");
-        var director = actor.Add<TimelinePlayer>();
-        director.Tracks["all"] =
-        [
+        var submitted = EventSpy.On<int>("TaskSystem_SubmitTask");
+        var director = Play(
             new TimelinePadStartOrEndBehaviour
             {
                 IsSart = true,
@@ -105,13 +106,10 @@ public sealed class CutSceneScenarios : IDisposable
                 direction = 2,
             },
             new TimeScaleBehaviour { At = 0.1f },
-            new CompleteTaskBehaviour { At = 0.1f, TaskID = 1 },
-            new CompleteTaskBehaviour { At = 30, TaskID = 2 },
-        ];
-        actor.Add(new TimelineInstance { TimelineDirector = director });
-        var submitted = EventSpy.On<int>("TaskSystem_SubmitTask");
+            new CompleteTaskBehaviour { At = 0.1f, TaskID = -1 },
+            new CompleteTaskBehaviour { At = 30, TaskID = -2 }
+        );
 
-        Manager.OnLoadSuccessed(actor);
         var pad = game.Pad(PadName);
         game.RunFor(1);
         Assert.Equal(PlaybackState.Paused, director.State);
@@ -123,7 +121,7 @@ public sealed class CutSceneScenarios : IDisposable
         Assert.Equal(1, Clock.TimeScale);
         pad.Click("jumpbtn");
 
-        Assert.Equal([1, 2], submitted);
+        Assert.Equal([-1, -2], submitted);
     }
 
     [Fact]
@@ -140,6 +138,74 @@ public sealed class CutSceneScenarios : IDisposable
 
         game.RunUntil(() => Manager.IsPlotIng);
         Assert.False(gate.Exists());
+    }
+
+    [Fact]
+    public void Skipping_undoes_the_camera_the_seat_and_the_hidden_player()
+    {
+        var (hero, rig) = (Game.Scene.MainPlayerEntity!, FreeLookCam._instance!);
+        var (parent, yaw) = (hero.Root!.Parent, rig.GetAngelY());
+        var director = Play(
+            new RecordCameraParamsBehaviour { allTime = 0.5f },
+            new SetMainCameraParamsBehaviour { xAngle = 40, yAngle = 120, dis = 8, pivotPos = Vector3.UnitY, allTime = 0.5f },
+            new ShowMainPlayerBehaviour { isShowMainPlayer = false },
+            new MainPlayerMountStartOrEndBehaviour { IsTimeStart = true, startMountTranName = Prop },
+            new StartOrEndBehaviour { At = 30 }
+        );
+        game.RunFor(1);
+        Assert.Equal(120, rig.GetAngelY(), 0.1f);
+        Assert.True(hero.Root.IsWithin(director.Object));
+        Assert.False(IsHeroSeen());
+
+        Manager.OnTimelineSkip();
+        game.RunFor(1);
+
+        Assert.Equal(0, Maths.AngleDifference(yaw, rig.GetAngelY()), 0.1f);
+        Assert.Same(parent, hero.Root.Parent);
+        Assert.True(IsHeroSeen());
+        AssertControlIsBack();
+
+        bool IsHeroSeen() => hero.Root.GetAllInChildren<SkinnedRenderer>().Exists(body => body.IsRunning);
+    }
+
+    [Fact]
+    public void A_figure_walks_while_the_cut_scene_waits_and_then_a_video_plays()
+    {
+        var file = AssetbundlePath.PersistABDirPath_IO + "dawn.film";
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        using (var film = ZipFile.Open(file, ZipArchiveMode.Create))
+        {
+            foreach (var width in (int[])[2, 1])
+            {
+                using var frame = film.CreateEntry($"{width}.png").Open();
+                frame.Write(new Texture(width, 1).ToPng());
+            }
+        }
+
+        var goal = Game.Scene.MainPlayerEntity!.Position + new Vector3(4, 0, 0);
+        var director = Play(
+            new TimelinePadStartOrEndBehaviour { IsSart = true },
+            new TimeLineObjMoveBehaviour { TimelineObjName = Prop, MovePos = goal, Speed = 2, MoveIngIsPauseTimeLine = true },
+            new TimelinePadShowUIComponentBehaviour { At = 0.1f, ShowUiComponentNameList = ["video"], isUseVideoPlayer = true, showVedioplayer = true, vedioplayerName = "dawn.film", IsPause = true }
+        );
+        var video = game.Pad(PadName).Find<ImageLoader>("video");
+
+        game.RunUntil(() => video.Texture?.Width == 1);
+        Assert.InRange(Vector3.Distance(goal, director.Object.Find(Prop)!.Position), 0, 0.3f);
+        game.RunUntil(() => video.Texture?.Width == 2);
+    }
+
+    /// <summary>Plays clips whose cast is one prop, which stands where the player does.</summary>
+    private static TimelinePlayer Play(params List<TimelineClip> clips)
+    {
+        var root = new SceneObject("Plot");
+        var prop = new SceneObject(Prop, root) { Position = Game.Scene.MainPlayerEntity!.Position };
+        prop.Add<NavAgent>();
+        var director = root.Add(new TimelinePlayer { Tracks = { ["all"] = clips } });
+        root.Add(new TimelineInstance { TimelineDirector = director, timeGameObjects = [new() { ClipName = Prop, CacheObj = prop }] });
+        Manager.OnLoadSuccessed(root);
+        Manager.TimelineInst!.OnTimelineEndCallBack += () => root.Destroy();
+        return director;
     }
 
     private void WalkThroughArch()

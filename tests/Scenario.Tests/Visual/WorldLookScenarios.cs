@@ -1,0 +1,90 @@
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class WorldLookScenarios : IDisposable
+{
+    private const int Slime = 10201;
+    private const int EpicSword = 6011604;
+
+    private readonly TestGame game = TestGame.EnterWorld((_, player) => player.Level = 60);
+
+    private static MainPlayerEntity Hero => Game.Scene.MainPlayerEntity!;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Wearing_a_weapon_changes_the_figure_in_the_world()
+    {
+        var model = LoadConfigHelper.GetModelShowConfig(LoadConfigManager.ItemContainer.dict[EpicSword].STYLE)!.RESNAME;
+        var sword = game.Server.Items.Give(game.Me, EpicSword)[0];
+        game.RunFor(1);
+        Assert.False(Wears(Hero.Root!, model));
+
+        CServicesEquipment.SendEquipmentPutOn(sword.PlayerBackpackID, sword.Location);
+
+        game.RunUntil(() => Wears(Hero.Root!, model));
+        game.Screenshot("look-world");
+    }
+
+    [Fact]
+    public void A_fireball_leaves_its_caster_alone_and_bursts_on_the_monster_once()
+    {
+        var monster = game.Actor(game.SpawnMonster(Slime, east: -7).FighterId);
+        var aim = new SceneObject("Aim", monster.Root) { LocalPosition = Vector3.UnitY / 2 };
+        List<CollisionInfo?> hits = [];
+        var guid = Game.Entity.SpawnEffect(
+            new SkillEffectData
+            {
+                EffectName = "fireball",
+                EffectType = eParticleEffectType.Skill,
+                ParticleEndType = eParticleEffectEndType.ExistTime,
+                EffectMoveType = MoveType.Bullet,
+                EffectTargetType = TargetType.Other,
+                Src_Entity = Hero,
+                Parent = Hero.Root,
+                OffSet = new Vector3(0, 1.2f, -1),
+                IsWorld = true,
+                TargetGameObject = aim,
+                LoadSuccessCallBack = (_, bullet) => bullet.Get<EffectSettings>()!.CollisionEnter += (_, hit) => hits.Add(hit),
+            }
+        );
+
+        game.RunFor(0.35f);
+        Assert.Empty(hits);
+        game.Screenshot("fireball-flight");
+        game.RunUntil(() => hits.Count > 0);
+        game.RunFor(0.1f);
+        game.Screenshot("fireball-hit");
+        game.RunUntil(() => Game.Entity.GetEntity(eEntityType.ParticleEffect, guid) is null);
+
+        Assert.Same(monster, EntityHelper.GetGeneralEntityByTrans(Assert.Single(hits)!.HitObject));
+    }
+
+    [Fact]
+    public void A_frozen_monster_thaws_and_its_neighbour_never_freezes()
+    {
+        var (frozen, neighbour) = (BodyOf(east: 3), BodyOf(east: -3));
+        var looks = frozen.Object.GetInParents<ObjEffectBaseScript>()!;
+
+        looks.ShowFrozenEff(true);
+        game.Screenshot("look-frozen");
+        Assert.Equal((Blending.Alpha, Blending.Opaque), (frozen.Material.Blending, neighbour.Material.Blending));
+
+        looks.ResetEff();
+        Assert.Equal((Blending.Opaque, 1, null), (frozen.Material.Blending, frozen.Material.Colour.A, frozen.Material.Texture));
+
+        Renderer BodyOf(float east) => game.Actor(game.SpawnMonster(Slime, east).FighterId).Root!.GetInChildren<SkinnedRenderer>()!;
+    }
+
+    [Fact]
+    public void Each_land_brings_its_own_music_in_place_of_the_last()
+    {
+        game.RunUntil(() => Music() is ["1"]);
+        game.TravelTo(TestGame.Caverns);
+        game.RunUntil(() => Music() is ["3"]);
+
+        static List<string> Music() =>
+            [.. Game.Entity.GetAudioEntityManager()!.Sounds.Where(sound => sound is { AudioData.AudioType: eAudioType.Music, AudioSrc.IsPlaying: true }).Select(sound => sound.AudioName)];
+    }
+
+    private static bool Wears(SceneObject figure, string model) => figure.FindDescendant(model)?.GetInChildren<Renderer>() is { IsRunning: true };
+}
