@@ -86,5 +86,21 @@ public sealed class WorldLookScenarios : IDisposable
             [.. Game.Entity.GetAudioEntityManager()!.Sounds.Where(sound => sound is { AudioData.AudioType: eAudioType.Music, AudioSrc.IsPlaying: true }).Select(sound => sound.AudioName)];
     }
 
+    [Fact]
+    public void A_look_placed_in_the_scene_is_drawn_only_while_it_would_change_the_picture()
+    {
+        var ripple = new SceneObject("Look").Add<PostWaterEffect>();
+        game.RunFor(3);
+        Assert.Empty(Passes());
+
+        ripple._curWaveDis = 0.2f;
+        Assert.Equal(0.2f, Assert.Single(Passes()).NumberOf("_curWaveDis"));
+
+        ripple.Enabled = false;
+        Assert.Empty(Passes());
+
+        static IReadOnlyList<Material> Passes() => Graphics.BuildFrame()[0].Passes;
+    }
+
     private static bool Wears(SceneObject figure, string model) => figure.FindDescendant(model)?.GetInChildren<Renderer>() is { IsRunning: true };
 }

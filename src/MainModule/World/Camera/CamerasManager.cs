@@ -6,7 +6,6 @@ public sealed class CamerasManager : Behaviour
     private const float ImpactSeconds = 0.25f;
     private const float ImpactBlur = 6;
     private const float DistortionSeconds = 2;
-    private const float SceneBlur = 5;
 
     private static readonly ShaderProperty WaveDistance = "_curWaveDis";
     private static readonly ShaderProperty BlurRate = "_Blur_BlurRate";
@@ -16,7 +15,7 @@ public sealed class CamerasManager : Behaviour
     private CameraPass water = null!;
     private CameraPass impact = null!;
     private CameraPass distortion = null!;
-    private CameraPass blur = null!;
+    private QkBlurImageEffect blur = null!;
     private CameraPass depthOfField = null!;
     private bool lastDepthOfField;
     private int mapEffectId;
@@ -92,7 +91,13 @@ public sealed class CamerasManager : Behaviour
             ShaderKind.Distortion,
             (pass, seconds) => pass.Set(Intensity, Maths.Bounce(seconds, DistortionSeconds / 2))
         );
-        blur = AddPass(ShaderKind.Blur, (pass, _) => pass.Set(BlurRate, SceneBlur));
+        blur = Object.Add(new QkBlurImageEffect { Enabled = false });
+
+        // These draw only while a scene holds a look of their kind.
+        Object.Add<GradientFogPass>();
+        Object.Add<PostRainPass>();
+        Object.Add<PostUIPass>();
+        Object.Add<PostWaterEffectPass>();
 
         depthOfField.Material.Set("_FocusSize", 3);
         water.Material.Set("_distanceFactor", 60);
