@@ -147,7 +147,14 @@ public sealed class CutSceneScenarios : IDisposable
         var (parent, yaw) = (hero.Root!.Parent, rig.GetAngelY());
         var director = Play(
             new RecordCameraParamsBehaviour { allTime = 0.5f },
-            new SetMainCameraParamsBehaviour { xAngle = 40, yAngle = 120, dis = 8, pivotPos = Vector3.UnitY, allTime = 0.5f },
+            new SetMainCameraParamsBehaviour
+            {
+                xAngle = 40,
+                yAngle = 120,
+                dis = 8,
+                pivotPos = Vector3.UnitY,
+                allTime = 0.5f,
+            },
             new ShowMainPlayerBehaviour { isShowMainPlayer = false },
             new MainPlayerMountStartOrEndBehaviour { IsTimeStart = true, startMountTranName = Prop },
             new StartOrEndBehaviour { At = 30 }
@@ -185,8 +192,22 @@ public sealed class CutSceneScenarios : IDisposable
         var goal = Game.Scene.MainPlayerEntity!.Position + new Vector3(4, 0, 0);
         var director = Play(
             new TimelinePadStartOrEndBehaviour { IsSart = true },
-            new TimeLineObjMoveBehaviour { TimelineObjName = Prop, MovePos = goal, Speed = 2, MoveIngIsPauseTimeLine = true },
-            new TimelinePadShowUIComponentBehaviour { At = 0.1f, ShowUiComponentNameList = ["video"], isUseVideoPlayer = true, showVedioplayer = true, vedioplayerName = "dawn.film", IsPause = true }
+            new TimeLineObjMoveBehaviour
+            {
+                TimelineObjName = Prop,
+                MovePos = goal,
+                Speed = 2,
+                MoveIngIsPauseTimeLine = true,
+            },
+            new TimelinePadShowUIComponentBehaviour
+            {
+                At = 0.1f,
+                ShowUiComponentNameList = ["video"],
+                isUseVideoPlayer = true,
+                showVedioplayer = true,
+                vedioplayerName = "dawn.film",
+                IsPause = true,
+            }
         );
         var video = game.Pad(PadName).Find<ImageLoader>("video");
 
@@ -202,7 +223,13 @@ public sealed class CutSceneScenarios : IDisposable
         var prop = new SceneObject(Prop, root) { Position = Game.Scene.MainPlayerEntity!.Position };
         prop.Add<NavAgent>();
         var director = root.Add(new TimelinePlayer { Tracks = { ["all"] = clips } });
-        root.Add(new TimelineInstance { TimelineDirector = director, timeGameObjects = [new() { ClipName = Prop, CacheObj = prop }] });
+        root.Add(
+            new TimelineInstance
+            {
+                TimelineDirector = director,
+                timeGameObjects = [new() { ClipName = Prop, CacheObj = prop }],
+            }
+        );
         Manager.OnLoadSuccessed(root);
         Manager.TimelineInst!.OnTimelineEndCallBack += () => root.Destroy();
         return director;

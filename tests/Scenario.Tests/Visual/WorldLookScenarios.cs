@@ -44,7 +44,8 @@ public sealed class WorldLookScenarios : IDisposable
                 OffSet = new Vector3(0, 1.2f, -1),
                 IsWorld = true,
                 TargetGameObject = aim,
-                LoadSuccessCallBack = (_, bullet) => bullet.Get<EffectSettings>()!.CollisionEnter += (_, hit) => hits.Add(hit),
+                LoadSuccessCallBack = (_, bullet) =>
+                    bullet.Get<EffectSettings>()!.CollisionEnter += (_, hit) => hits.Add(hit),
             }
         );
 
@@ -70,9 +71,13 @@ public sealed class WorldLookScenarios : IDisposable
         Assert.Equal((Blending.Alpha, Blending.Opaque), (frozen.Material.Blending, neighbour.Material.Blending));
 
         looks.ResetEff();
-        Assert.Equal((Blending.Opaque, 1, null), (frozen.Material.Blending, frozen.Material.Colour.A, frozen.Material.Texture));
+        Assert.Equal(
+            (Blending.Opaque, 1, null),
+            (frozen.Material.Blending, frozen.Material.Colour.A, frozen.Material.Texture)
+        );
 
-        Renderer BodyOf(float east) => game.Actor(game.SpawnMonster(Slime, east).FighterId).Root!.GetInChildren<SkinnedRenderer>()!;
+        Renderer BodyOf(float east) =>
+            game.Actor(game.SpawnMonster(Slime, east).FighterId).Root!.GetInChildren<SkinnedRenderer>()!;
     }
 
     [Fact]
@@ -83,7 +88,12 @@ public sealed class WorldLookScenarios : IDisposable
         game.RunUntil(() => Music() is ["3"]);
 
         static List<string> Music() =>
-            [.. Game.Entity.GetAudioEntityManager()!.Sounds.Where(sound => sound is { AudioData.AudioType: eAudioType.Music, AudioSrc.IsPlaying: true }).Select(sound => sound.AudioName)];
+            [
+                .. Game
+                    .Entity.GetAudioEntityManager()!
+                    .Sounds.Where(sound => sound is { AudioData.AudioType: eAudioType.Music, AudioSrc.IsPlaying: true })
+                    .Select(sound => sound.AudioName),
+            ];
     }
 
     [Fact]
@@ -99,8 +109,9 @@ public sealed class WorldLookScenarios : IDisposable
         ripple.Enabled = false;
         Assert.Empty(Passes());
 
-        static IReadOnlyList<Material> Passes() => Graphics.BuildFrame()[0].Passes;
+        static Material[] Passes() => [.. Graphics.BuildFrame()[0].Passes];
     }
 
-    private static bool Wears(SceneObject figure, string model) => figure.FindDescendant(model)?.GetInChildren<Renderer>() is { IsRunning: true };
+    private static bool Wears(SceneObject figure, string model) =>
+        figure.FindDescendant(model)?.GetInChildren<Renderer>() is { IsRunning: true };
 }

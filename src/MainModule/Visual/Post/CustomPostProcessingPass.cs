@@ -27,7 +27,10 @@ public abstract class CustomPostProcessingPass<T>(ShaderKind kind) : ScreenEffec
 
     protected override Material? PreparePass()
     {
-        if (ScreenLook.Current<T>() is not { IsActive: true } look || Object.Get<PostProcessVolume>() is { Enabled: false })
+        if (
+            ScreenLook.Current<T>() is not { IsActive: true } look
+            || Object.Get<PostProcessVolume>() is { Enabled: false }
+        )
             return null;
 
         BeforeRender(look);
