@@ -20,7 +20,6 @@ public partial class TestEngine
         engine.StartFeatureModule();
 
         // Without a main screen, closing a full pad finds nothing to go back to.
-        engine.Errors.Ignore("no nextShowPad");
         return engine;
     }
 

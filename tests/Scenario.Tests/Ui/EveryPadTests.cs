@@ -24,7 +24,6 @@ public sealed class EveryPadTests
     {
         // TODO(World): start from EnterWorld, whose main screen makes ignoring that error needless.
         using var game = TestGame.AtLogin();
-        game.Errors.Ignore("no nextShowPad");
         game.SignIn();
 
         GUIPadBase? pad = null;

@@ -249,7 +249,8 @@ public sealed partial class GUIManager : Behaviour
 
         if (candidates.MaxBy(pad => pad.ShowOrder) is not { } next)
         {
-            EngineLog.Error("ResumeOneHidePad error -- no nextShowPad");
+            // A cut-scene can end before the main screen has ever been shown.
+            EngineLog.Warning("ResumeOneHidePad error -- no nextShowPad");
             return;
         }
 
