@@ -15,6 +15,7 @@ var pages = new Option<string[]>("--page")
     Description = "controller:page, chosen wherever it exists. May be repeated.",
 };
 var bare = new Option<bool>("--bare") { Description = "Leaves empty lists and texts empty." };
+var game = new Option<bool>("--game") { Description = "Opens the named pads in a signed-in game, filled with data." };
 
 var command = new RootCommand("Renders layouts to PNG, straight from their sources.")
 {
@@ -24,9 +25,13 @@ var command = new RootCommand("Renders layouts to PNG, straight from their sourc
     height,
     pages,
     bare,
+    game,
 };
 command.SetAction(given =>
 {
+    if (given.GetValue(game))
+        return SignedInGame.Photograph(given.GetRequiredValue(folder), given.GetValue(names) ?? [], given.GetValue(width), given.GetValue(height));
+
     using var studio = new Studio(given.GetRequiredValue(folder), given.GetValue(width), given.GetValue(height));
     var dressing = new Dressing(given.GetValue(pages) ?? [], fills: !given.GetValue(bare));
     foreach (Exhibit exhibit in Exhibits.Named(given.GetValue(names) ?? [], dressing, studio.Complain))

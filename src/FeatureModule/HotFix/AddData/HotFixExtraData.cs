@@ -1,0 +1,28 @@
+namespace QKHF;
+
+/// <summary>Constants that the feature module added, and the festival bosses' copy maps.</summary>
+public static partial class HotFixExtraData
+{
+    public const int BuildEquipTypeJewelryBreak = 16;
+    public const int APP_TYPE_SERVER_LUCK_DRAW = 22;
+    public const int APP_TYPE_SERVER_LUCK_DRAW2 = 23;
+    public const int APP_TYPE_SERVER_LUCK_DRAW_3 = 28;
+    public const int APP_TYPE_INSTANCE_BOSS = 30;
+    public const int APP_TYPE_ALL_COST_RANK = 31;
+    public const int APP_TYPE_SERVER_LUCK_DRAW_4 = 32;
+    public const int APP_TYPE_BS_DOUBLE_TIME = 33;
+    public const int APP_TYPE_LUCK_DRAW_TWO = 34;
+    public const int APP_TYPE_GOLD_SHOVEL = 35;
+    public const int CopyMap_Festival_TYPE_52 = 52;
+    public const int CopyMap_Festival_TYPE_53 = 53;
+
+    /// <summary>The level from which a player may speak in the world channel.</summary>
+    public static int WorldTalkLv => 20;
+
+    public static List<Config_instance> GetSingleBossConfig =>
+        [.. LoadConfigManager.InstanceContainer.list.Where(row => row.TYPE is CopyMap_Festival_TYPE_52 or CopyMap_Festival_TYPE_53)];
+
+    public static int GetSingleBossBuyCostType(int buyCnt) => HotFixGameConst.FestivalBossBuyDetail.GetValueOrDefault(buyCnt, -1);
+
+    // TODO(Settings): CrossMapShowLevel, SetShowLv and RestShowLv, which lower the graphics level for a clan battle.
+}
