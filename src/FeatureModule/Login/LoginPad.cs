@@ -24,6 +24,7 @@ public sealed class LoginPad : GUIPadBase
     {
         base.OnShow();
         securitySet();
+        GameDataManager.systemSetData.InitSystemSet(false, false);
 
         Game.AudioManager?.PlayMusic("loginmusic", Tune);
         AskForAccount();

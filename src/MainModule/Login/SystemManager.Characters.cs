@@ -41,7 +41,7 @@ public sealed partial class SystemManager
 
         GameDataManager.PageOpenData.InitData();
 
-        // TODO(Settings): SystemSetData.InitData.
+        GameDataManager.systemSetData.InitData();
 
         // TODO(Combat): PlayerDeadData.InitData.
 

@@ -50,7 +50,7 @@ public sealed partial class SystemManager : Behaviour
     /// <summary>Whole seconds since the start of the server's epoch.</summary>
     public static int ConvertDateTimeInt(DateTime time) => (int)(time - TimerManager.GetStartTime()).TotalSeconds;
 
-    public void CheckNotchPhone() => hasNotchInPhone = PlatformSdkManager.HasNotchInPhone();
+    public void CheckNotchPhone() => hasNotchInPhone = SystemSettingComponent.hasNotchInPhone();
 
     /// <summary>Takes the database that the preload has loaded, and indexes it.</summary>
     public void BindDB()
@@ -82,15 +82,21 @@ public sealed partial class SystemManager : Behaviour
     }
 
     /// <summary>Lowers the picture's quality on a small device, and frees what can be freed.</summary>
-    public void OnLowMemoryCallBack()
+    public void OnLowMemoryCallBack() => RelieveMemory();
+
+    internal void RelieveMemory()
     {
         if (database is null || Clock.RealTime - lastLowMemoryTime < LowMemoryGapSeconds)
             return;
 
         lastLowMemoryTime = Clock.RealTime;
+        if (Game.SystemSetting is { GraphicLevel: > 0, IsLowMemorySize: true })
+        {
+            GameDataManager.systemSetData.SetData(SystemSetData.ShowLevelName, "0");
+            Game.SystemSetting.UpdateSettingInfo(0);
+            LoggerHelper.Info("Lower Quality When LowMemory");
+        }
 
-        // TODO(Settings): with a graphics level above 0 on a low-memory device, store "ShowLevel" = "0", apply level 0
-        // and log "Lower Quality When LowMemory".
         Game.ReleaseMapCacheMemory(true);
         LoggerHelper.Info("ClearMemory When LowMemory");
     }

@@ -45,5 +45,7 @@ public sealed partial class HotFixAddData
 
     private static IEnumerable<Config_skill_pro> SkillProRows(int baseId) => LoadConfigManagerHF.FakerSkillProContainer?.dict.GetValueOrDefault(baseId) ?? [];
 
+    private static int CombatOf(string attributes) => AttrHelper.GetCombat(AttrHelper.GetAtt(attributes));
+
     private static int CombatOf(List<List<int>> attributes) => AttrHelper.GetCombat(AttrHelper.GetAttByList2D(attributes));
 }

@@ -24,5 +24,21 @@ public static partial class HotFixExtraData
 
     public static int GetSingleBossBuyCostType(int buyCnt) => HotFixGameConst.FestivalBossBuyDetail.GetValueOrDefault(buyCnt, -1);
 
-    // TODO(Settings): CrossMapShowLevel, SetShowLv and RestShowLv, which lower the graphics level for a clan battle.
+    /// <summary>The graphics level that was stored before a clan battle lowered it.</summary>
+    public static int CrossMapShowLevel { get; set; }
+
+    public static void SetShowLv(int showLevel)
+    {
+        var settings = GameDataManager.systemSetData;
+        if (settings.GetData(SystemSetData.ShowLevelName) != $"{showLevel}")
+            settings.ChangeShowLevel(showLevel);
+        settings.RefreshBaseSetData();
+    }
+
+    /// <summary>Goes back to the level from before the clan battle.</summary>
+    public static void RestShowLv()
+    {
+        if (Preferences.GetString(SystemSetData.ShowLevelName).Length > 0)
+            SetShowLv(CrossMapShowLevel);
+    }
 }

@@ -19,6 +19,8 @@ public static class FirstScene
             application.Add<LoadConfigManager>();
             application.Add<SystemManager>();
             application.Add<NetworkManager>();
+            application.Add<PushMesManager>();
+            application.Add<PCKeybordSetting>();
             application.Add<AssetBundleManager>();
             application.Add<BackGroundDownLoad>();
             application.Add<SecondDownLoadMannager>();

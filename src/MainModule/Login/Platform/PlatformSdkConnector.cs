@@ -13,6 +13,9 @@ public class PlatformSdkConnector
     public virtual void OnClickUserCenter() { }
 
     public virtual void JoinGroup(string groupKey) { }
+
+    /// <summary>Replaces the reminders that the platform shows while the game is in the background.</summary>
+    public virtual void SetReminders(IReadOnlyList<PushMesInfor> reminders) { }
 }
 
 /// <summary>A desktop has no store and no account service: points go to the log, and the rest to the web service.</summary>

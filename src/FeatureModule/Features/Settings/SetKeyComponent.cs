@@ -1,0 +1,107 @@
+namespace QKHF;
+
+/// <summary>The keys page. It edits a copy of the bindings, which counts once it is saved.</summary>
+public sealed class SetKeyComponent(SystemSetPadViews.KeyPage view) : SettingsPage(view.Root)
+{
+    private List<SetKeyData> TempSetKeyDatas = [];
+
+    // The place that the next key goes to.
+    private (SetKeyData Shortcut, bool IsSecond)? waiting;
+
+    public override void Init()
+    {
+        view.ResetBtn.Clicked.Add(OnClickResetBtn);
+        view.ClearBtn.Clicked.Add(OnClickSaveBtn);
+    }
+
+    public override void OnShow()
+    {
+        base.OnShow();
+        TempSetKeyDatas = [.. Store.SetKeyDatas.Select(shortcut => shortcut with { })];
+        waiting = null;
+        Redraw();
+    }
+
+    /// <summary>Gives the key to the waiting place, if there is one. A key in use is taken over only after asking.</summary>
+    public bool SetKey(Key key)
+    {
+        if (key == Key.None || !IsShow() || waiting is not var (shortcut, isSecond))
+            return false;
+
+        if (TempSetKeyDatas.Find(other => other.Has(key)) is { } holder)
+            GameHelper.ShowTip_Dialog("", GameHelper.GetLanText("SystemSetPad", "keyRepeatDes"), () => Bind(holder));
+        else
+            Bind(null);
+        return true;
+
+        void Bind(SetKeyData? loser)
+        {
+            if (loser?.DefaultsKey == key)
+                loser.DefaultsKey = Key.None;
+            if (loser?.DefaultsKey1 == key)
+                loser.DefaultsKey1 = Key.None;
+
+            if (isSecond)
+                shortcut.DefaultsKey1 = key;
+            else
+                shortcut.DefaultsKey = key;
+            Redraw();
+        }
+    }
+
+    private void Redraw() => view.SetKeyItemList.Show(TempSetKeyDatas, KeyItemRenderer);
+
+    private void KeyItemRenderer(SetKeyData shortcut, Widget cell)
+    {
+        var row = new SystemSetPadViews.KeyRow(cell);
+        row.KeyName.Text = GameHelper.GetLanText("KeyName", shortcut.Type);
+        ShowKey(row.PutKeyBtn, shortcut, isSecond: false);
+        ShowKey(row.PutKeyBtn1, shortcut, isSecond: true);
+    }
+
+    private void ShowKey(Button button, SetKeyData shortcut, bool isSecond)
+    {
+        button.Text = $"{(isSecond ? shortcut.DefaultsKey1 : shortcut.DefaultsKey)}".Replace("Digit", "");
+        button.Selected = waiting == (shortcut, isSecond);
+        button.Clicked.Set(() =>
+        {
+            waiting = (shortcut, isSecond);
+            Redraw();
+        });
+    }
+
+    private void OnClickResetBtn()
+    {
+        foreach (var (i, shortcut) in TempSetKeyDatas.Index())
+            (shortcut.DefaultsKey, shortcut.DefaultsKey1) = (Store.DefaultsKeyCode[i], Store.DefaultsKeyCode1[i]);
+        Redraw();
+    }
+
+    private void OnClickSaveBtn()
+    {
+        Store.SaveKeys(TempSetKeyDatas);
+        waiting = null;
+        Redraw();
+        GameHelper.ShowTip_OperationTips("SystemSetPad", "keysSaved");
+    }
+}
+
+/// <summary>A key goes to the keys page if that waits for one, and otherwise to its shortcut.</summary>
+[Event("Common_OnKeyDown")]
+public sealed class Common_OnKeyDown : AEvent<Key>
+{
+    public override void Run(Key key)
+    {
+        if (GUIManager.Instance.GetShowingPad<SystemSetPad>()?.SetKeyComponent.SetKey(key) == true)
+            return;
+        if (!Game.GameStepManager.IsInMap || SystemManager.IsChangingMap || GUIManager.Instance.GetActivePad("MainPad") is not { IsShowing: true })
+            return;
+        if (GameDataManager.systemSetData.SetKeyDatas.Find(bound => bound.Has(key)) is not { } shortcut)
+            return;
+
+        if (shortcut.LinkId > 0)
+            GameHelper.ExecuteUrlById(shortcut.LinkId);
+        else
+            Game.EventSystem.Run("Common_OnShortcut", shortcut.Type);
+    }
+}
