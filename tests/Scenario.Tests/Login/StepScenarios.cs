@@ -29,4 +29,43 @@ public class StepScenarios
 
         game.Pad("CharacterBuilderPad").WaitFor("Create your hero");
     }
+
+    [Fact]
+    public void From_the_world_a_restart_through_the_update_step_leads_back_into_it()
+    {
+        using var game = TestGame.EnterWorld();
+
+        Game.GameStepManager.ChangeGameStep(eGameStep.UpdateStep);
+
+        game.SignIn();
+        game.Play();
+    }
+
+    [Fact]
+    public void A_lost_connection_is_counted_on_the_screen_and_resumed()
+    {
+        using var game = TestGame.EnterWorld();
+        game.Server.Gateway.IsRefusing = true;
+        game.Sandbox.ClientPeer!.Cut();
+
+        game.Pad("ReconnectionPad").WaitFor("2/5");
+        game.Screenshot("reconnecting");
+        game.Server.Gateway.IsRefusing = false;
+
+        game.RunUntil(() => !game.IsShowing("ReconnectionPad"));
+        Assert.NotNull(game.Me.Session?.Peer);
+        game.Errors.Expect("Error//");
+    }
+
+    [Fact]
+    public void Signing_in_elsewhere_sends_this_client_back_to_login()
+    {
+        using var game = TestGame.EnterWorld();
+
+        game.Sandbox.Push(new S_USER_LOGOUT { Rlt = 1 });
+        game.Pad("ToolPad").WaitFor("somewhere else").Click("ToolDialogTip/sureBtn");
+
+        game.SignIn();
+        game.Play();
+    }
 }

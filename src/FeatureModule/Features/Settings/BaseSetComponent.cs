@@ -82,7 +82,7 @@ public sealed class BaseSetComponent(SystemSetPadViews.BasePage view) : Settings
             return;
 
         var isInCopyMap = !GameHelper.IsCurBigMap();
-        CServicesMap.Transfer(Game.CurrentMapInfo.CurrentMapID, (TransferKind)(isInCopyMap ? TransferWithinCopyMap : TransferWithinMap), 0, 0, 0, !isInCopyMap);
+        CServicesMap.Transfer(Game.CurrentMapInfo.CurrentMapID, isInCopyMap ? TransferWithinCopyMap : TransferWithinMap, isleavedelay: isInCopyMap ? 0 : 1);
         if (isInCopyMap)
             CServicesMap.SendCheckPos();
     }

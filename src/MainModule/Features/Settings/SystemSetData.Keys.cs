@@ -32,7 +32,7 @@ public sealed partial class SystemSetData
         SetKeyDatas.Clear();
         DefaultsKeyCode.Clear();
         DefaultsKeyCode1.Clear();
-        foreach (var row in LoadConfigManager.KuaijiejianContainer.list.OrderBy(row => row.ID))
+        foreach (var row in LoadConfigManager.ConfigKuaijiejianContainer.list.OrderBy(row => row.ID))
         {
             DefaultsKeyCode.Add((Key)row.KEY);
             DefaultsKeyCode1.Add((Key)row.KEYTWO);

@@ -68,7 +68,7 @@ public sealed partial class SystemSetData
         if (name == "hideTitle")
         {
             HideTitle = isOn;
-            Game.Scene.EntityManager?.RefreshHead(isOn, 0);
+            Game.Scene.PlayerManager?.RefreshHead(isOn, 0);
         }
         else if (name == "hideVip")
         {

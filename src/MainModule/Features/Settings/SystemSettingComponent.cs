@@ -120,7 +120,7 @@ public sealed partial class SystemSettingComponent : BaseComponent
         Game.Entity.ShowHideAllStateParticle(ShowStateParticle);
         Game.EventSystem.Run("PP_OnOffDOF", ShowDOF, ShowScreenEffect ? "SystemSettingDOF_true" : "SystemSettingDOF_false");
         WorldManager.Instance?.ShadowCaster.Active = ShowShadow;
-        Game.Scene.PartnerMgr?.SendMsg(PartnerManagerGobalMsg.ControlOtherPartner, ShowOtherPatner, SendMsgOptions.ToSelfAndAllChildren);
+        Game.Scene.PartnerMgr?.SendMsg(PartnerManagerGobalMsg.ControlOtherPartner, ShowOtherPatner);
         Game.TerrainLevelItemManager.UpdateSceneLvelItem(GraphicLevel);
         SetTargeframe();
     }

@@ -40,7 +40,7 @@ public sealed class CamerasManager : Behaviour
     {
         if (!show)
             distortion.Enabled = false;
-        else if (!distortion.Enabled && GameDataManager.systemSetData.IsLensEffectOn)
+        else if (!distortion.Enabled && Game.SystemSetting.ShowLens)
             distortion.Play(DistortionSeconds);
     }
 

@@ -1,0 +1,115 @@
+namespace Lanternfall.Scenario.Tests;
+
+public class SettingsScenarios
+{
+    private static SystemSetData Store => GameDataManager.systemSetData;
+
+    [Fact]
+    public void Settings_take_effect_and_survive_signing_out()
+    {
+        using var game = TestGame.EnterWorld();
+        var pad = game.Open("SystemSetPad").Click("TogList/0");
+
+        pad.Click("quality/0").Click("viewState/0").Click("hideVip").Drag("sceneMusic/grip", new Vector2(-600, 0));
+        game.Screenshot("settings-general");
+        Assert.Equal((0, 30, 0f), (Game.SystemSetting.GraphicLevel, Clock.TargetFrameRate, Game.AudioManager.MusicVolume));
+        Assert.Equal((10, 1f), (Store.ShowPlayerNum, Store.GameView));
+
+        pad.Click("quality/3");
+        game.Pad("ToolPad").Click("ToolDialogTip/cancelBtn");
+        Assert.Equal(0, Game.SystemSetting.GraphicLevel);
+
+        pad.Click("TogList/1").Click("range/2").Click("autoPickGreenEqp");
+        game.Screenshot("settings-auto-battle");
+        pad.Click("TogList/2").Click("targets/1");
+        game.Screenshot("settings-combat");
+        pad.Click("TogList/0").Click("changeLogin");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.SignIn();
+        game.Play();
+
+        Assert.True(Store is { IsView2_5D: true, IsCurrentMapOnHook: true, AutoPickGreenEqp: false, IsSelectMester: true, HideVip: true });
+        Assert.Equal((0, 0f), (Game.SystemSetting.GraphicLevel, Game.AudioManager.MusicVolume));
+    }
+
+    [Fact]
+    public void Changing_character_reconnects_in_the_builder_where_one_can_be_deleted()
+    {
+        using var game = TestGame.EnterWorld();
+        var second = game.AddCharacter(TestGame.AccountName, "Fern", career: 3);
+        game.Open("SystemSetPad").Click("TogList/0").Click("changeRoleBtn");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+
+        var builder = game.Pad("CharacterBuilderPad").WaitFor("Fern");
+        game.WaitForLoading();
+        builder.Click("characterList/0").Click("deleteBtn");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => !builder.Shows("Rowan"));
+        game.Play();
+
+        Assert.Same(second, game.Me);
+    }
+
+    [Fact]
+    public void A_damaged_stored_setting_falls_back_to_its_default()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) =>
+            {
+                foreach (var name in (string[])["musicValue", "ViewState", "IsGoBack", "GameView"])
+                    Preferences.SetString($"{player.Id}{name}", name == "ViewState" ? "9" : "junk");
+                Preferences.SetString("ShowLevel", "junk");
+            }
+        );
+
+        Assert.True(Store is { MusicValue: 50, IsView3D: true, IsGoBack: true, GameView: 1 });
+        Assert.Equal(Game.SystemSetting.PhoneLevel, Game.SystemSetting.GraphicLevel);
+    }
+
+    [Fact]
+    public void A_rebound_key_counts_once_it_is_saved()
+    {
+        using var game = TestGame.EnterWorld();
+        var row = $"SetKeyItemList/{Store.SetKeyDatas.FindIndex(shortcut => shortcut.Has(Key.O))}";
+        var pad = game.Open("SystemSetPad").Click("TogList/3").Click($"{row}/PutKeyBtn");
+
+        game.PressKey(Key.F9);
+        game.Screenshot("settings-keys");
+        Assert.DoesNotContain(Store.SetKeyDatas, shortcut => shortcut.Has(Key.F9));
+        pad.Click("ClearBtn").Click("OnClosePad");
+        Store.InitData();
+
+        game.PressKey(Key.O);
+        game.Step(3);
+        Assert.False(game.IsShowing("SystemSetPad"));
+        game.PressKey(Key.F9);
+        game.Pad("SystemSetPad");
+    }
+
+    [Fact]
+    public void Idleness_saves_power_until_a_key_restores_the_chosen_level()
+    {
+        using var game = TestGame.EnterWorld();
+        Store.ChangeShowLevel(2);
+        Game.CharacterInfo.cur_mission_id = 0;
+
+        game.RunUntil(Game.PowerSavingManager.IsSavingPowerMode, seconds: 620);
+        Assert.Equal((0, 15), (Game.SystemSetting.GraphicLevel, Clock.TargetFrameRate));
+        game.Screenshot("settings-power-saving");
+
+        game.PressKey(Key.F12);
+        Assert.Equal((2, 60), (Game.SystemSetting.GraphicLevel, Clock.TargetFrameRate));
+    }
+
+    [Fact]
+    public void A_reminder_is_listed_and_can_be_switched_off()
+    {
+        using var game = TestGame.EnterWorld();
+        var reminder = new PushMesInfor(7, 3, ["1", "3"], "Market day", "", 8, 5, 0);
+        PushMesManager.arr_pushMesInfor.Add(reminder);
+
+        game.Open("SystemSetPad").Click("TogList/4").WaitFor("8:5:0").Click("notificationBtn").Click("TogList/0");
+
+        Assert.False(reminder.IsOn);
+    }
+}
