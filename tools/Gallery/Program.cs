@@ -30,7 +30,12 @@ var command = new RootCommand("Renders layouts to PNG, straight from their sourc
 command.SetAction(given =>
 {
     if (given.GetValue(game))
-        return SignedInGame.Photograph(given.GetRequiredValue(folder), given.GetValue(names) ?? [], given.GetValue(width), given.GetValue(height));
+        return SignedInGame.Photograph(
+            given.GetRequiredValue(folder),
+            given.GetValue(names) ?? [],
+            given.GetValue(width),
+            given.GetValue(height)
+        );
 
     using var studio = new Studio(given.GetRequiredValue(folder), given.GetValue(width), given.GetValue(height));
     var dressing = new Dressing(given.GetValue(pages) ?? [], fills: !given.GetValue(bare));

@@ -6,8 +6,6 @@ namespace QKHF;
 public sealed class BaseSetComponent(SystemSetPadViews.BasePage view) : SettingsPage(view.Root)
 {
     private const float FullVolume = 100;
-    private const int TransferWithinMap = 1;
-    private const int TransferWithinCopyMap = 6;
 
     private readonly HeadIconItem headIconItem = new();
 
@@ -46,7 +44,8 @@ public sealed class BaseSetComponent(SystemSetPadViews.BasePage view) : Settings
         headIconItem.SetMyHead();
     }
 
-    private static void Ask(string titleKey, string questionKey, Action confirmed) => GameHelper.ShowTip_Dialog(Text(titleKey), Text(questionKey), confirmed);
+    private static void Ask(string titleKey, string questionKey, Action confirmed) =>
+        GameHelper.ShowTip_Dialog(Text(titleKey), Text(questionKey), confirmed);
 
     private static void BindVolume(Slider slider, string option, Action<float> apply) =>
         slider.Changed.Add(() =>
@@ -82,7 +81,11 @@ public sealed class BaseSetComponent(SystemSetPadViews.BasePage view) : Settings
             return;
 
         var isInCopyMap = !GameHelper.IsCurBigMap();
-        CServicesMap.Transfer(Game.CurrentMapInfo.CurrentMapID, isInCopyMap ? TransferWithinCopyMap : TransferWithinMap, isleavedelay: isInCopyMap ? 0 : 1);
+        CServicesMap.Transfer(
+            Game.CurrentMapInfo.CurrentMapID,
+            isInCopyMap ? TransferKind.OutOfTrouble : TransferKind.ToMap,
+            isleavedelay: isInCopyMap ? 0 : 1
+        );
         if (isInCopyMap)
             CServicesMap.SendCheckPos();
     }
@@ -95,7 +98,15 @@ public sealed class BaseSetComponent(SystemSetPadViews.BasePage view) : Settings
 
     private static void OpenUserCentre() =>
         Platform?.UserServiceCenter(
-            JsonSerializer.Serialize(new { SDKUid = SystemManager.Username, sid = $"{SystemManager.sid}", roleName = Game.CharacterInfo.name, roleId = $"{Game.CharacterInfo.playerid}" })
+            JsonSerializer.Serialize(
+                new
+                {
+                    SDKUid = SystemManager.Username,
+                    sid = $"{SystemManager.sid}",
+                    roleName = Game.CharacterInfo.name,
+                    roleId = $"{Game.CharacterInfo.playerid}",
+                }
+            )
         );
 
     /// <summary>A channel that has no text for one of these does not have the control.</summary>
@@ -121,7 +132,11 @@ public sealed class BaseSetComponent(SystemSetPadViews.BasePage view) : Settings
     {
         view.Quality.SelectedIndex = StoredLevel;
         view.ViewState.SelectedIndex = Store.IsViewLock ? -1 : Store.ViewState;
-        (view.HideTitle.Selected, view.HideFlower.Selected, view.HideVip.Selected) = (Store.HideTitle, Store.HideFlower, Store.HideVip);
+        (view.HideTitle.Selected, view.HideFlower.Selected, view.HideVip.Selected) = (
+            Store.HideTitle,
+            Store.HideFlower,
+            Store.HideVip
+        );
         (view.SceneMusic.Value, view.GameMusic.Value) = (Store.MusicValue, Store.SoundValue);
         view.ShowRoleNum.Value = Store.ShowPlayerNum == 0 ? Store.DefaultShowPlayerNum : Store.ShowPlayerNum;
     }
@@ -132,7 +147,11 @@ public sealed class BaseSetComponent(SystemSetPadViews.BasePage view) : Settings
         if (level == SystemSettingComponent.HighestLevel)
         {
             view.Quality.SelectedIndex = StoredLevel;
-            GameHelper.ShowTip_Dialog(GameHelper.GetLanText("common", "tiptitle"), Text("qualitytips"), () => ChangeLevel(level));
+            GameHelper.ShowTip_Dialog(
+                GameHelper.GetLanText("common", "tiptitle"),
+                Text("qualitytips"),
+                () => ChangeLevel(level)
+            );
         }
         else if (level != StoredLevel)
         {

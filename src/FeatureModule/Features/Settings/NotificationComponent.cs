@@ -10,7 +10,9 @@ public sealed class NotificationComponent(SystemSetPadViews.NoticePage view) : S
         var row = new SystemSetPadViews.NotificationItem(cell);
         var isDaily = notice.week.Any(day => day is "" or "everyday");
         row.Title.Text = notice.title;
-        row.Date.Text = isDaily ? Text("everyday") : Text("week") + string.Join(",", notice.week.Select(day => day.ToWeekDay()));
+        row.Date.Text = isDaily
+            ? Text("everyday")
+            : Text("week") + string.Join(",", notice.week.Select(day => day.ToWeekDay()));
         row.Time.Text = $"{notice.hour}:{notice.minutes}:{notice.seconds}";
         row.NotificationBtn.Selected = notice.IsOn;
         row.NotificationBtn.Changed.Set(() => notice.IsOn = row.NotificationBtn.Selected);

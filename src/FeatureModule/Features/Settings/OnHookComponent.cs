@@ -15,20 +15,23 @@ public sealed class OnHookComponent(SystemSetPadViews.OnHookPage view) : Setting
     private const int RevivalOfferId = 2546;
     private const int AutoBuyLevelId = 2593;
 
-    private static int MostOfflineSeconds => LoadConfigHelper.GetCommonConstant(MostOfflineSecondsId);
+    private static int MostOfflineSeconds => LoadConfigManager.GetCommonConstant(MostOfflineSecondsId);
 
     private static BagPacks Bag => PadDataManager.bagPacks;
 
     public override void Init()
     {
-        view.OfflineAutoSellEqp.Changed.Add(() => CServicesPlayer.SendOffineMsg(SetOfflineSelling, view.OfflineAutoSellEqp.Selected));
+        view.OfflineAutoSellEqp.Changed.Add(() =>
+            CServicesPlayer.SendOffineMsg(SetOfflineSelling, view.OfflineAutoSellEqp.Selected)
+        );
         BindChecks(Store.RefreshOnHook, [.. Checks().Select(option => option.Check)]);
         BindChoice(view.Range, "OnHookIndex", Store.RefreshOnHook);
         view.AutoHpValue.Changed.Add(OnClickHpSlider);
         view.AutoRespawBuyBtn.Clicked.Add(OnClickBuyBtn);
         view.VaildOfflineTimeBtn.Clicked.Add(OnClickVaildOfflineTimeBtn);
         view.AutoBuyBloodVial.Changed.Add(ExplainAutoBuy);
-        view.AutoBuyBloodVial.Visible = Game.CharacterInfo.level_ >= LoadConfigHelper.GetCommonConstant(AutoBuyLevelId);
+        view.AutoBuyBloodVial.Visible =
+            Game.CharacterInfo.level_ >= LoadConfigManager.GetCommonConstant(AutoBuyLevelId);
     }
 
     public override void OnShow()
@@ -47,7 +50,8 @@ public sealed class OnHookComponent(SystemSetPadViews.OnHookPage view) : Setting
         view.VaildOfflineTimeBtn.Enabled = seconds < MostHoursToAddTo * Seconds.PerHour;
     }
 
-    private static void Offer(int constantId) => GameHelper.ShowTip_QuickBuyItem(LoadConfigHelper.GetCommonConstant(constantId), true, false, 1);
+    private static void Offer(int constantId) =>
+        GameHelper.ShowTip_QuickBuyItem(LoadConfigManager.GetCommonConstant(constantId), true, false, 1);
 
     private static void OnClickVaildOfflineTimeBtn()
     {
@@ -112,4 +116,3 @@ public sealed class OnHookComponent(SystemSetPadViews.OnHookPage view) : Setting
         Bag.SetNormalQuickBuyCallBack(RefreshOnHook);
     }
 }
-

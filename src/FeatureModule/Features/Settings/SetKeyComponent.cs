@@ -94,7 +94,11 @@ public sealed class Common_OnKeyDown : AEvent<Key>
     {
         if (GUIManager.Instance.GetShowingPad<SystemSetPad>()?.SetKeyComponent.SetKey(key) == true)
             return;
-        if (!Game.GameStepManager.IsInMap || SystemManager.IsChangingMap || GUIManager.Instance.GetActivePad("MainPad") is not { IsShowing: true })
+        if (
+            !Game.GameStepManager.IsInMap
+            || SystemManager.IsChangingMap
+            || GUIManager.Instance.GetActivePad("MainPad") is not { IsShowing: true }
+        )
             return;
         if (GameDataManager.systemSetData.SetKeyDatas.Find(bound => bound.Has(key)) is not { } shortcut)
             return;

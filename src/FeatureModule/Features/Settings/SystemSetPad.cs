@@ -3,7 +3,14 @@ namespace QKHF;
 /// <summary>The settings window: general, auto-battle, combat, keys, and reminders where there are any.</summary>
 public sealed class SystemSetPad : GUIPadBase
 {
-    private static readonly string[] TitleKeys = ["titleBase", "titleOnHook", "titleCombat", "titleSetKey", "titleNotices"];
+    private static readonly string[] TitleKeys =
+    [
+        "titleBase",
+        "titleOnHook",
+        "titleCombat",
+        "titleSetKey",
+        "titleNotices",
+    ];
 
     /// <summary>The page shown last; the pad opens on it again.</summary>
     private static int LastTogIndex;

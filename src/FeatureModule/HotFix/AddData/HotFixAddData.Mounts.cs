@@ -20,14 +20,26 @@ public sealed partial class HotFixAddData
         if (!MountExtraDatas.TryGetValue(id, out var mount))
             return 0;
 
-        var ofLevel = mount.Level >= 1 && HotFix_LoadConfigHelper.GetMountLevelConfig(mount.Level) is { } row ? CombatOf(row.PRO) : 0;
+        var ofLevel =
+            mount.Level >= 1 && HotFix_LoadConfigHelper.GetMountLevelConfig(mount.Level) is { } row
+                ? CombatOf(row.PRO)
+                : 0;
         var ofEquipment = MountEquipPositions
             .Select(position => mount.Equip.GetValueOrDefault(position))
-            .Sum(level => level > 0 && HotFix_LoadConfigHelper.GetMountEquipConfig(id, level) is { } piece ? CombatOf(piece.PRO) : 0);
+            .Sum(level =>
+                level > 0 && HotFix_LoadConfigHelper.GetMountEquipConfig(id, level) is { } piece
+                    ? CombatOf(piece.PRO)
+                    : 0
+            );
         var ofStones = mount
             .Stone.Where(stone => stone is { Key: >= 1, Value: >= 1 })
             .Sum(stone => AttrHelper.GetCombat(AttrHelper.GetAttByList3D(ItemRow(stone.Value)?.PRO)));
-        var ofStrengthening = mount.UseNum >= 1 ? HotFixGameConst.MountStrongGiveAtt.Sum(gain => AttrHelper.GetOneAttCombat(gain.Key, gain.Value * mount.UseNum)) : 0;
+        var ofStrengthening =
+            mount.UseNum >= 1
+                ? HotFixGameConst.MountStrongGiveAtt.Sum(gain =>
+                    AttrHelper.GetOneAttCombat(gain.Key, gain.Value * mount.UseNum)
+                )
+                : 0;
         return ofLevel + ofEquipment + ofStones + ofStrengthening;
     }
 

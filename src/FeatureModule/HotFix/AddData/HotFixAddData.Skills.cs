@@ -30,9 +30,11 @@ public sealed partial class HotFixAddData
         return byLevel;
     }
 
-    public int GetFakerSkillProCombat(int baseId, int level) => SkillProRows(baseId).Where(row => row.LEVEL <= level).Sum(row => CombatOf(row.PRO));
+    public int GetFakerSkillProCombat(int baseId, int level) =>
+        SkillProRows(baseId).Where(row => row.LEVEL <= level).Sum(row => CombatOf(row.PRO));
 
-    public int GetFakerSkillProOneCombat(int baseId, int level) => SkillProRows(baseId).Where(row => row.LEVEL == level).Sum(row => CombatOf(row.PRO));
+    public int GetFakerSkillProOneCombat(int baseId, int level) =>
+        SkillProRows(baseId).Where(row => row.LEVEL == level).Sum(row => CombatOf(row.PRO));
 
     /// <summary>The highest skill level now, or else the player level at which it next rises.</summary>
     public int GetMaxSkillLvl(bool nextMaxLv)
@@ -43,9 +45,11 @@ public sealed partial class HotFixAddData
             : MiniType1SkillMax.FindLast(pair => pair[0] <= level)?[1] ?? 0;
     }
 
-    private static IEnumerable<Config_skill_pro> SkillProRows(int baseId) => LoadConfigManagerHF.FakerSkillProContainer?.dict.GetValueOrDefault(baseId) ?? [];
+    private static IEnumerable<Config_skill_pro> SkillProRows(int baseId) =>
+        LoadConfigManagerHF.FakerSkillProContainer?.dict.GetValueOrDefault(baseId) ?? [];
 
     private static int CombatOf(string attributes) => AttrHelper.GetCombat(AttrHelper.GetAtt(attributes));
 
-    private static int CombatOf(List<List<int>> attributes) => AttrHelper.GetCombat(AttrHelper.GetAttByList2D(attributes));
+    private static int CombatOf(List<List<int>> attributes) =>
+        AttrHelper.GetCombat(AttrHelper.GetAttByList2D(attributes));
 }

@@ -12,9 +12,32 @@ public sealed partial class HotFixAddData
 
     private static readonly string[] IosNotchDeviceModels =
     [
-        "iPhone10,3", "iPhone10,6", "iPhone11,8", "iPhone11,2", "iPhone11,6", "iPhone11,4", "iPhone12,1", "iPhone12,3", "iPhone12,5",
-        "iPhone13,1", "iPhone13,2", "iPhone13,3", "iPhone13,4", "iPhone14,4", "iPhone14,5", "iPhone14,2", "iPhone14,3", "iPhone14,6",
-        "iPhone14,7", "iPhone14,8", "iPhone15,2", "iPhone15,3", "iPhone15,4", "iPhone15,5", "iPhone16,1", "iPhone16,2",
+        "iPhone10,3",
+        "iPhone10,6",
+        "iPhone11,8",
+        "iPhone11,2",
+        "iPhone11,6",
+        "iPhone11,4",
+        "iPhone12,1",
+        "iPhone12,3",
+        "iPhone12,5",
+        "iPhone13,1",
+        "iPhone13,2",
+        "iPhone13,3",
+        "iPhone13,4",
+        "iPhone14,4",
+        "iPhone14,5",
+        "iPhone14,2",
+        "iPhone14,3",
+        "iPhone14,6",
+        "iPhone14,7",
+        "iPhone14,8",
+        "iPhone15,2",
+        "iPhone15,3",
+        "iPhone15,4",
+        "iPhone15,5",
+        "iPhone16,1",
+        "iPhone16,2",
     ];
 
     /// <summary>The world bosses of each scene.</summary>
@@ -37,7 +60,7 @@ public sealed partial class HotFixAddData
     /// <summary>The transformations whose daily reward has been taken.</summary>
     public List<int> DayMaxRewardState { get; } = [];
 
-    public int HeroPk_Gold { get; set; }
+    public int HeroPk_Gold;
 
     /// <summary>The market profit in the second currency.</summary>
     public int MyYbProfit { get; set; }
@@ -55,13 +78,14 @@ public sealed partial class HotFixAddData
             WorldBossMapIds[scene.Key] = [.. scene];
     }
 
-    public int GetPetExtraLoveValueByType(long id, int type) => PetExtraLoveCount.GetValueOrDefault(id)?.GetValueOrDefault(type) ?? 0;
+    public int GetPetExtraLoveValueByType(long id, int type) =>
+        PetExtraLoveCount.GetValueOrDefault(id)?.GetValueOrDefault(type) ?? 0;
 
     /// <summary>Whether the market prices this item in its second currency.</summary>
     public bool IsUseYBItem(int itemId) => HotFixGameConst.YbMarketItemList.Contains(itemId);
 
     public GuildPvpGuildPointRank2 GetMyGuildRankInfo() =>
-        GuildPvpPointRank.Find(guild => guild.GuildID == Game.CharacterInfo.GUILDID) ?? new();
+        GuildPvpPointRank.Find(guild => guild.GuildID == Game.CharacterInfo.GuildId) ?? new();
 
     public void AddToBelongGuideName(int monsterID, string guildName) => BelongGuildName[monsterID] = guildName;
 
@@ -78,5 +102,8 @@ public sealed partial class HotFixAddData
 
     /// <summary>The well-formed parts of "a,b;a,b". What is no number counts as 0.</summary>
     private static IEnumerable<(int First, int Second)> Pairs(string text) =>
-        text.Split(';').Select(part => part.Split(',')).Where(pieces => pieces.Length == 2).Select(pieces => (pieces[0].ToInt(), pieces[1].ToInt()));
+        text.Split(';')
+            .Select(part => part.Split(','))
+            .Where(pieces => pieces.Length == 2)
+            .Select(pieces => (pieces[0].ToInt(), pieces[1].ToInt()));
 }

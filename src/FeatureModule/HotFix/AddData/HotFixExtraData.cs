@@ -20,9 +20,14 @@ public static partial class HotFixExtraData
     public static int WorldTalkLv => 20;
 
     public static List<Config_instance> GetSingleBossConfig =>
-        [.. LoadConfigManager.InstanceContainer.list.Where(row => row.TYPE is CopyMap_Festival_TYPE_52 or CopyMap_Festival_TYPE_53)];
+        [
+            .. LoadConfigManager.InstanceContainer.list.Where(row =>
+                row.TYPE is CopyMap_Festival_TYPE_52 or CopyMap_Festival_TYPE_53
+            ),
+        ];
 
-    public static int GetSingleBossBuyCostType(int buyCnt) => HotFixGameConst.FestivalBossBuyDetail.GetValueOrDefault(buyCnt, -1);
+    public static int GetSingleBossBuyCostType(int buyCnt) =>
+        HotFixGameConst.FestivalBossBuyDetail.GetValueOrDefault(buyCnt, -1);
 
     /// <summary>The graphics level that was stored before a clan battle lowered it.</summary>
     public static int CrossMapShowLevel { get; set; }

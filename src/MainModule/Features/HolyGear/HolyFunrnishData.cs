@@ -5,7 +5,7 @@ namespace QK;
 public partial class HolyFunrnishData
 {
     // TODO(HolyGear): the worn holy equipment.
-    public List<int> HolySuitEquipmentPackIndexs { get; } = [];
+    public Dictionary<long, BagItem> HolySuitEquipmentPackIndexs { get; } = [];
 
     // TODO(HolyGear): use the server's counter.
     public int RelfineryCount { get; set; }

@@ -37,14 +37,23 @@ public sealed partial class SystemSetData
             DefaultsKeyCode.Add((Key)row.KEY);
             DefaultsKeyCode1.Add((Key)row.KEYTWO);
             SetKeyDatas.Add(
-                new SetKeyData { Id = row.ID, Type = row.TYPE, LinkId = row.LINK, DefaultsKey = Stored(KeyName(row.TYPE), row.KEY), DefaultsKey1 = Stored(KeyName(row.TYPE) + "_1", row.KEYTWO) }
+                new SetKeyData
+                {
+                    Id = row.ID,
+                    Type = row.TYPE,
+                    LinkId = row.LINK,
+                    DefaultsKey = Stored(KeyName(row.TYPE), row.KEY),
+                    DefaultsKey1 = Stored(KeyName(row.TYPE) + "_1", row.KEYTWO),
+                }
             );
         }
 
-        static Key Stored(string name, int fallback) => (Key)Preferences.GetInt(name, -1) is var key && Enum.IsDefined(key) ? key : (Key)fallback;
+        static Key Stored(string name, int fallback) =>
+            (Key)Preferences.GetInt(name, -1) is var key && Enum.IsDefined(key) ? key : (Key)fallback;
     }
 
-    public List<Key> GetKeyCode(int diyKey) => SetKeyDatas.ElementAtOrDefault(diyKey) is { } row ? [row.DefaultsKey, row.DefaultsKey1] : [];
+    public List<Key> GetKeyCode(int diyKey) =>
+        SetKeyDatas.ElementAtOrDefault(diyKey) is { } row ? [row.DefaultsKey, row.DefaultsKey1] : [];
 
     public SetKeyData GetKeyData(int diyKey) => SetKeyDatas.ElementAtOrDefault(diyKey) ?? new();
 

@@ -128,7 +128,8 @@ public sealed partial class SystemSetData
         (audio.MusicVolume, audio.SoundVolume) = (musicV / FullVolume, soundV / FullVolume);
     }
 
-    public void PotionListInit() => PotionList ??= LoadConfigManager.ItemContainer?.list.Where(item => item.TYPE == PotionType).ToList();
+    public void PotionListInit() =>
+        PotionList ??= LoadConfigManager.ItemContainer?.list.Where(item => item.TYPE == PotionType).ToList();
 
     /// <summary>Whether a drop is picked up automatically. One without an item row is money.</summary>
     public bool isPickItem(int itemId) =>
@@ -151,7 +152,8 @@ public sealed partial class SystemSetData
 
     private static string KeyOf(string name) => $"{Game.CharacterInfo?.playerid ?? 0}{name}";
 
-    private static string? DefaultOf(string name) => LoadConfigManager.SystemSetContainer?.list.Find(row => row.NAME == name)?.VALUE;
+    private static string? DefaultOf(string name) =>
+        LoadConfigManager.SystemSetContainer?.list.Find(row => row.NAME == name)?.VALUE;
 
     private bool MatchPlayerNumTo(int level)
     {
@@ -163,7 +165,8 @@ public sealed partial class SystemSetData
     }
 
     // A damaged text gives way to the table's default, and a missing row to false or 0.
-    private bool Flag(string name) => (bool.TryParse(SystemSet.GetValueOrDefault(name), out var on) || bool.TryParse(DefaultOf(name), out on)) && on;
+    private bool Flag(string name) =>
+        (bool.TryParse(SystemSet.GetValueOrDefault(name), out var on) || bool.TryParse(DefaultOf(name), out on)) && on;
 
     private int Whole(string name, int most = int.MaxValue) => (int)Number(name, most);
 

@@ -29,17 +29,22 @@ public sealed partial class SystemSettingComponent
 
     /// <summary>A model that the general table lists has none, whatever the platform says.</summary>
     public static bool hasNotchInPhone() =>
-        PlatformSdkManager.HasNotchInPhone() && !Game.GameConst.GetStringValue("phoneType").Split(',').Contains(SystemManager.deviceModel);
+        PlatformSdkManager.HasNotchInPhone()
+        && !Game.GameConst.GetStringValue("phoneType").Split(',').Contains(SystemManager.deviceModel);
 
     public int GetDefalSettingLevel()
     {
         var level = SystemManager.ISSimulator ? 2 : GetPhoneLevel();
-        EngineLog.Info($"modelDevice = {SystemManager.deviceModel}/memorysize = {Device.MemoryMegabytes}/processorType = {GetCpu()}/PhoneLevel = {level}");
+        EngineLog.Info(
+            $"modelDevice = {SystemManager.deviceModel}/memorysize = {Device.MemoryMegabytes}/processorType = {GetCpu()}/PhoneLevel = {level}"
+        );
         return level;
     }
 
     public bool CheckCanSpawnRemote() =>
-        !IsLowMemorySize || Game.CharacterInfo.level_ >= CanSpawnRemoteLevel || !Game.GameConst.NoRemoteplayerMapIds.Contains(Game.CurrentMapInfo.CurrentMapID);
+        !IsLowMemorySize
+        || Game.CharacterInfo.level_ >= CanSpawnRemoteLevel
+        || !Game.GameConst.NoRemoteplayerMapIds.Contains(Game.CurrentMapInfo.CurrentMapID);
 
     /// <summary>A desktop does not tell its clock speed, and is taken to be fast enough.</summary>
     internal static int TierOf(int megabytes, int processors, string cpu)
@@ -55,7 +60,8 @@ public sealed partial class SystemSettingComponent
 
     private void ClassifyMemory()
     {
-        isLowMemorySize = Device.MemoryMegabytes <= MostLowMemory || GameManager.Instance is { testLowMemoryMode: true };
+        isLowMemorySize =
+            Device.MemoryMegabytes <= MostLowMemory || GameManager.Instance is { testLowMemoryMode: true };
         IsLargeMemorySize = Device.MemoryMegabytes >= LeastLargeMemory;
     }
 }

@@ -71,12 +71,14 @@ public sealed partial class SystemSettingComponent : BaseComponent
         FitResolution();
     }
 
-    public void SetTargeframe() => Clock.TargetFrameRate = GameDataManager.systemSetData.IsOpenHFR ? HighFrameRate : FrameRate;
+    public void SetTargeframe() =>
+        Clock.TargetFrameRate = GameDataManager.systemSetData.IsOpenHFR ? HighFrameRate : FrameRate;
 
     public void UpdateSettingViewInfo(int index) => Game.EventSystem.Run("GameMainCamera_ViewType", index);
 
     /// <summary>Shows or hides one kind of thing for a photograph.</summary>
-    public void RefreshPhotograph(bool isPhoto, int photoType) => ShowLayer(PhotoLayers.ElementAtOrDefault(photoType), isPhoto);
+    public void RefreshPhotograph(bool isPhoto, int photoType) =>
+        ShowLayer(PhotoLayers.ElementAtOrDefault(photoType), isPhoto);
 
     public void ControlSoundVolome(float value)
     {
@@ -105,7 +107,9 @@ public sealed partial class SystemSettingComponent : BaseComponent
     private int SelectRow(int level)
     {
         level = Math.Clamp(level, 0, HighestLevel);
-        curSettingConfig = SystemManager.database?.SystemSettingConfigs.LastOrDefault(row => row.GraphicLevel == level) ?? curSettingConfig;
+        curSettingConfig =
+            SystemManager.database?.SystemSettingConfigs.LastOrDefault(row => row.GraphicLevel == level)
+            ?? curSettingConfig;
         return level;
     }
 
@@ -118,7 +122,11 @@ public sealed partial class SystemSettingComponent : BaseComponent
         Game.TerrainWorldManager?.ControlSceneParticle(ShowSceneParticleLevel);
         Game.TerrainWorldManager?.SetSceneQualityLevel(waterLevel);
         Game.Entity.ShowHideAllStateParticle(ShowStateParticle);
-        Game.EventSystem.Run("PP_OnOffDOF", ShowDOF, ShowScreenEffect ? "SystemSettingDOF_true" : "SystemSettingDOF_false");
+        Game.EventSystem.Run(
+            "PP_OnOffDOF",
+            ShowDOF,
+            ShowScreenEffect ? "SystemSettingDOF_true" : "SystemSettingDOF_false"
+        );
         WorldManager.Instance?.ShadowCaster.Active = ShowShadow;
         Game.Scene.PartnerMgr?.SendMsg(PartnerManagerGobalMsg.ControlOtherPartner, ShowOtherPatner);
         Game.TerrainLevelItemManager.UpdateSceneLvelItem(GraphicLevel);
@@ -127,7 +135,10 @@ public sealed partial class SystemSettingComponent : BaseComponent
 
     private void FitResolution()
     {
-        var wanted = resolutionLevel > HighestLevel ? 1 : float.Lerp(LowestSceneScale, HighestSceneScale, resolutionLevel / (float)HighestLevel);
+        var wanted =
+            resolutionLevel > HighestLevel
+                ? 1
+                : float.Lerp(LowestSceneScale, HighestSceneScale, resolutionLevel / (float)HighestLevel);
         var least = MinResolution / Display.Size;
         Graphics.SceneScale = Math.Min(1, Math.Max(wanted, Math.Max(least.X, least.Y)));
     }

@@ -3,7 +3,16 @@ using System.Text.Json;
 /// <summary>A reminder that the platform shows while the game is not in front.</summary>
 /// <param name="type">1 comes once after a delay, 2 daily, 3 on the given weekdays.</param>
 /// <param name="week">Weekday numbers, or "everyday".</param>
-public sealed record PushMesInfor(int id, int type, string[] week, string title, string content, int hour, int minutes, int seconds)
+public sealed record PushMesInfor(
+    int id,
+    int type,
+    string[] week,
+    string title,
+    string content,
+    int hour,
+    int minutes,
+    int seconds
+)
 {
     /// <summary>The player's switch for this reminder.</summary>
     public bool IsOn
@@ -25,5 +34,7 @@ public sealed class PushMesManager : Behaviour
     }
 
     protected override void OnPaused(bool paused) =>
-        PlatformSdkManager.Instance?.connector.SetReminders(paused ? [.. arr_pushMesInfor.Where(notice => notice.IsOn)] : []);
+        PlatformSdkManager.Instance?.connector.SetReminders(
+            paused ? [.. arr_pushMesInfor.Where(notice => notice.IsOn)] : []
+        );
 }

@@ -12,7 +12,9 @@ internal sealed class SettingsArea : SandboxArea
 
     protected internal override int Order => 10;
 
-    protected internal override void Start() => On<C_VIP_OPEN_FLAG>((player, request) => player.HidesVip = request.Flag == 1);
+    protected internal override void Start() =>
+        On<C_VIP_OPEN_FLAG>((player, request) => player.HidesVip = request.Flag == 1);
 
-    protected internal override void FillLoginData(Player player, LoginDataMsg data) => data.PlayerExt.Flag |= player.HidesVip ? HideVipBit : 0;
+    protected internal override void FillLoginData(Player player, LoginDataMsg data) =>
+        data.PlayerExt.Flag |= player.HidesVip ? HideVipBit : 0;
 }

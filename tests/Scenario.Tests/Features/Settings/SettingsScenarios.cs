@@ -12,7 +12,10 @@ public class SettingsScenarios
 
         pad.Click("quality/0").Click("viewState/0").Click("hideVip").Drag("sceneMusic/grip", new Vector2(-600, 0));
         game.Screenshot("settings-general");
-        Assert.Equal((0, 30, 0f), (Game.SystemSetting.GraphicLevel, Clock.TargetFrameRate, Game.AudioManager.MusicVolume));
+        Assert.Equal(
+            (0, 30, 0f),
+            (Game.SystemSetting.GraphicLevel, Clock.TargetFrameRate, Game.AudioManager.MusicVolume)
+        );
         Assert.Equal((10, 1f), (Store.ShowPlayerNum, Store.GameView));
 
         pad.Click("quality/3");
@@ -28,7 +31,16 @@ public class SettingsScenarios
         game.SignIn();
         game.Play();
 
-        Assert.True(Store is { IsView2_5D: true, IsCurrentMapOnHook: true, AutoPickGreenEqp: false, IsSelectMester: true, HideVip: true });
+        Assert.True(
+            Store
+                is {
+                    IsView2_5D: true,
+                    IsCurrentMapOnHook: true,
+                    AutoPickGreenEqp: false,
+                    IsSelectMester: true,
+                    HideVip: true
+                }
+        );
         Assert.Equal((0, 0f), (Game.SystemSetting.GraphicLevel, Game.AudioManager.MusicVolume));
     }
 
