@@ -21,7 +21,7 @@ public sealed class BaseSetComponent(SystemSetPadViews.BasePage view) : Settings
         BindChecks(Store.RefreshBaseSetData, view.HideTitle, view.HideFlower, view.HideVip);
         BindVolume(view.SceneMusic, "musicValue", Game.SystemSetting.ControlMusicVolome);
         BindVolume(view.GameMusic, "soundValue", Game.SystemSetting.ControlSoundVolome);
-        view.ShowRoleNum.Changed.Add(() => Store.SetShowPlayerNum((int)Math.Round(view.ShowRoleNum.Value)));
+        view.ShowRoleNum.Changed.Add(ChangeShownPlayers);
 
         view.ChangeLogin.Clicked.Add(() => Ask("ChangeLoginTitleTips", "changelogin", LoginSystem.SignOut));
         view.ChangeRoleBtn.Clicked.Add(() => Ask("ChangeSolfTitleTips", "changerole", ChangeCharacter));
@@ -139,6 +139,13 @@ public sealed class BaseSetComponent(SystemSetPadViews.BasePage view) : Settings
         );
         (view.SceneMusic.Value, view.GameMusic.Value) = (Store.MusicValue, Store.SoundValue);
         view.ShowRoleNum.Value = Store.ShowPlayerNum == 0 ? Store.DefaultShowPlayerNum : Store.ShowPlayerNum;
+        view.ShownCount.Text = $"{view.ShowRoleNum.Value}";
+    }
+
+    private void ChangeShownPlayers()
+    {
+        Store.SetShowPlayerNum((int)Math.Round(view.ShowRoleNum.Value));
+        RefreshBaseSet();
     }
 
     private void OnClickShowLevelToggles()
