@@ -1,5 +1,6 @@
 using Lanternfall.Desktop;
 using Lanternfall.Harness;
+using QK;
 
 namespace Lanternfall.Gallery;
 
