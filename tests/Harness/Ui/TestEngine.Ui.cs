@@ -19,7 +19,6 @@ public partial class TestEngine
         var engine = WithConfig();
         engine.StartFeatureModule();
 
-        // Without a main screen, closing a full pad finds nothing to go back to.
         return engine;
     }
 

@@ -22,7 +22,7 @@ public sealed class EveryPadTests
     [MemberData(nameof(Pads))]
     public void A_pad_opens_bare_shows_each_tab_and_closes(string name)
     {
-        // TODO(World): start from EnterWorld, whose main screen makes ignoring that error needless.
+        // TODO(World): start from EnterWorld.
         using var game = TestGame.AtLogin();
         game.SignIn();
 

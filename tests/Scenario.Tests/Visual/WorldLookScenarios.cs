@@ -4,6 +4,7 @@ public sealed class WorldLookScenarios : IDisposable
 {
     private const int Slime = 10201;
     private const int EpicSword = 6011604;
+    private const int FirstSkill = 10101;
 
     private readonly TestGame game = TestGame.EnterWorld((_, player) => player.Level = 60);
 
@@ -40,6 +41,7 @@ public sealed class WorldLookScenarios : IDisposable
                 EffectMoveType = MoveType.Bullet,
                 EffectTargetType = TargetType.Other,
                 Src_Entity = Hero,
+                SkillID = FirstSkill,
                 Parent = Hero.Root,
                 OffSet = new Vector3(0, 1.2f, -1),
                 IsWorld = true,
