@@ -15,4 +15,7 @@ public partial class FashionData(string padName, string padMenu) : PadData_base(
 
     // TODO(Fashion): whether what the item unlocks is owned.
     public bool CheckFashionIsActiveByItemId(int itemId) => false;
+
+    // TODO(Fashion): the owned fashions.
+    public allPlayerFashionData PFdata { get; } = new();
 }

@@ -8,4 +8,8 @@ public partial class NewMountData(string padName, string padMenu) : PadData_base
 
     // TODO(Mounts): whether what the item unlocks is owned.
     public bool CheckMountIsActiveByItemId(int itemId) => false;
+
+    // TODO(Mounts): an owned mount, and a mount's current data.
+    public MountInfo? GetMountInfo(int id) => null;
+    public MountInfo? GetNowMountInfo(int id) => null;
 }

@@ -32,4 +32,7 @@ public partial class PetData(string padName, string padMenu) : PadData_base(padN
 
     // TODO(Pets): the pet that fights.
     public PetInfo? GetFightPet() => null;
+
+    // TODO(Pets): the player's pet of that kind.
+    public PetInfo? GetPetInfoByPetId(int petId) => null;
 }

@@ -13,4 +13,7 @@ public partial class PetInfo
     // TODO(Pets): its active skills and its place in the formation.
     public List<int> ZdSkills { get; } = [];
     public int ArryPos { get; set; }
+
+    // TODO(Pets): the cost of the next star.
+    public List<BagItem>? GetStarUpCostItem() => null;
 }

@@ -18,4 +18,7 @@ public partial class TransfigurationData
     public int GetCurrentTransformSpecialSkillID() => 0;
 
     public void SetFZSkillUsed(int skillId) { }
+
+    // TODO(Transfiguration): the level of a form; below 0 when it is not owned.
+    public int GetTransfromLevel(int transId) => -1;
 }

@@ -1,0 +1,156 @@
+namespace QKHF;
+
+/// <summary>The character panel of the bag pad: the hero's model among twelve equipment slots, and the combat power.</summary>
+public sealed class LeftRole
+{
+    private const int SlotCount = 12;
+    private const float TiltDegrees = -10;
+    private const int CameraShift = 5;
+
+    /// <summary>The cells by slot number, from 1.</summary>
+    private readonly Dictionary<int, GUIBagItem> _equipsItems = new(SlotCount);
+    private BagPadViews.LeftRole view = null!;
+    private BagPad _father = null!;
+    private UIModelComponent _modelCom = null!;
+    private long shownPower = -1;
+
+    public Panel Self => view.Root;
+
+    private static MainRoleAttributeInfo Me => PadDataManager.characterInfo;
+
+    public void Init(Widget self, BagPad father)
+    {
+        (view, _father) = (new BagPadViews.LeftRole(self), father);
+        _modelCom = new UIModelComponent(view.Model);
+        foreach (var slot in Enumerable.Range(1, SlotCount))
+        {
+            if (Self.Child($"{slot - 1}") is not { } widget)
+                continue;
+
+            widget.Data = slot;
+            _equipsItems[slot] = new GUIBagItem(widget) { ActionOnClick = cell => OnClickSlot(slot, cell) };
+        }
+    }
+
+    public void OnShow() => Refresh();
+
+    public void Refresh()
+    {
+        SetInfo();
+        SetEquipmentBg();
+        SetEquipment();
+        SetModel();
+    }
+
+    public void Update()
+    {
+        _modelCom.Update();
+
+        // The new power arrives after the piece that changed it.
+        if (shownPower != Me.combpt)
+            SetInfo();
+    }
+
+    public void Dispose() => _modelCom.Dispose();
+
+    public bool HasOwnEquip(int itemId) => PadDataManager.bagPacks.GetItemPackBackIdInEquip(itemId) != 0;
+
+    public void OnPutOnEquipment(BagItem item, int pos)
+    {
+        ShowPiece(item, pos);
+        OnOutfitChanged();
+    }
+
+    public void OnRemoveEquipment(long backpackId)
+    {
+        foreach (var (slot, cell) in _equipsItems)
+        {
+            if (cell.BagItem?.PlayerBackpackID == backpackId)
+                ShowEmpty(slot, cell);
+        }
+
+        OnOutfitChanged();
+    }
+
+    private static void ShowEmpty(int slot, GUIBagItem cell)
+    {
+        cell.ClearAllData();
+        cell.SetBg("qual_0");
+        cell.SetEquipIcon($"pos_{EquipmentConst.GetEquiptypeByClientPos(slot)}", "Common");
+        cell.SetAddIcon(true);
+    }
+
+    private static void BuildModel(RenderImage image, ModelGenerator generator)
+    {
+        if (MainGame.Scene.MainPlayerEntity is not { } hero)
+            return;
+
+        generator.SpawnGuiCharModel(hero.GetRightModelStyle(), image.modelRoot);
+        generator.UpdateAnimator(Me.ZzCAREER, Me.CAREER, Me.sex);
+        image.modelRoot.LocalPosition = Vector3.Zero;
+        image.modelRoot.LocalScale = Vector3.One;
+        image.modelRoot.Parent?.EulerAngles = new Vector3(TiltDegrees, 0, 0);
+        image.SetCameraPos(CameraShift, 0);
+    }
+
+    private void SetInfo() => view.Combat.Text = $"{shownPower = Me.combpt}";
+
+    private void SetEquipmentBg()
+    {
+        foreach (var (slot, cell) in _equipsItems)
+            ShowEmpty(slot, cell);
+    }
+
+    private void SetEquipment()
+    {
+        foreach (var piece in PadDataManager.bagPacks.EquipmentPackIndexs.Values)
+            ShowPiece(piece, piece.ItemIndex);
+    }
+
+    private void SetModel() => _modelCom.SetModel(BuildModel);
+
+    private void ShowPiece(BagItem piece, int pos)
+    {
+        if (!_equipsItems.TryGetValue(EquipmentConst.GetEquipLocalPosByPos(pos), out var cell))
+            return;
+
+        (piece.posType, piece.Location) = (PositionType.Body, BagConst.BagLocation.LOCATION_EQUIP);
+        cell.SetValue(piece);
+        cell.SetBnd(false);
+    }
+
+    private void OnOutfitChanged()
+    {
+        MainGame.EventSystem.Run("OnRefreshItems", false);
+        if (MainGame.Scene.MainPlayerEntity is { } hero)
+            _modelCom.ChangeEquip(hero.GetRightModelStyle());
+
+        SetInfo();
+    }
+
+    private void OnClickSlot(int slot, GUIBagItem cell)
+    {
+        if (cell.BagItem is { } shown)
+        {
+            // The server may have sent the piece afresh since the cell was filled.
+            if (PadDataManager.bagPacks.GetItemInfoFromBody(shown.PlayerBackpackID) is { } current)
+                ShowPiece(current, current.ItemIndex);
+
+            cell.ShowTips();
+            return;
+        }
+
+        var hint = GameHelper.GetLanText("LeftRole", $"content{slot - 1}");
+        GameHelper.ShowTip_Dialog(GameHelper.GetLanText("LeftRole", "title"), hint, sure: () => GoToSource(slot));
+    }
+
+    private void GoToSource(int slot)
+    {
+        var links = MainGame.GameConst.EquipsItemsLinks;
+        if (slot > links.Count)
+            return;
+
+        _father.Close();
+        GameHelper.ExecuteUrlById(links[slot - 1]);
+    }
+}

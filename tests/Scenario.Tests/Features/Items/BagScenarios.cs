@@ -1,0 +1,189 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class BagScenarios
+{
+    private const int Potion = 112101;
+    private const int Ore = 120006;
+    private const int GoldPouch = 130002;
+    private const int ChoiceBox = 130007;
+    private const int WornSword = 6011011;
+    private const int EpicSword = 6011204;
+    private const int MageStaff = 6012012;
+
+    private static BagPacks Packs => PadDataManager.bagPacks;
+
+    [Fact]
+    public void The_veteran_sees_its_outfit_and_its_bag_by_category()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var tips = EventSpy.On<BagItem, Widget>("ItemTipsPad_ShowTips");
+        var pad = game.Open("BagPad");
+        game.RunFor(1);
+        game.Screenshot("bag");
+        Assert.Equal($"{game.Me.ItemsIn(Pack.Bag).Count()}/{game.Me.BagCells}", pad.Text("bagCount"));
+        Assert.Equal($"{game.Me.Attributes[Stat.CombatPower]}", pad.Text("combat/title"));
+
+        pad.Click("topTogs/2").Click("bagList/0");
+        Assert.Equal(120001, tips[^1].Item1.ItemId);
+    }
+
+    [Fact]
+    public void An_item_is_stored_and_fetched_and_the_storehouse_grows()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var pad = game.Open("BagPad").Tab("TabPad_Storehouse");
+        for (var stored = 1; stored <= 3; stored++)
+            pad.Click("bagList/0").WaitFor($"{stored}/30");
+
+        game.Screenshot("storehouse");
+        pad.Click("storeList/0").WaitFor("2/30").Click("getAllBtn").WaitFor("0/30");
+
+        var diamonds = game.Me.Balance(Currency.BoundDiamond);
+        pad.Find<ListView>("storeList").Scroller!.ScrollToEnd();
+        pad.Click("storeList/31");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        pad.WaitFor("0/32");
+        Assert.Equal(diamonds - 20, game.Me.Balance(Currency.BoundDiamond));
+        AssertInStep(game);
+    }
+
+    [Fact]
+    public void Breaking_down_selects_useless_gear_and_yields_energy()
+    {
+        using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, $"1,{MageStaff},2;1,6011012,1"));
+        var pad = game.Open("BagPad").Click("composeBtn");
+        Assert.Equal("8", pad.Text("SellValue"));
+
+        pad.Click("BagItemList/0").Click("bagList/2");
+        game.Screenshot("break-down");
+        pad.Click("ComposeBtn");
+        game.Pad("ToolPad").WaitFor("better than what you wear").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => PadDataManager.characterInfo.Energy == 8);
+        Assert.Equal(1, ItemHelper.GetItemCount(MageStaff));
+        AssertInStep(game);
+    }
+
+    [Fact]
+    public void Wearing_changes_the_power_and_the_look_and_outlasts_a_new_login()
+    {
+        using var game = TestGame.EnterWorld((server, me) => (me.Level, _) = (20, server.Items.Give(me, EpicSword)));
+        var pad = game.Open("BagPad");
+        var power = long.Parse(pad.Text("combat/title"));
+
+        CServicesEquipment.SendEquipmentPutOn(Packs.GetPlayerBackPackId(EpicSword), Pack.Bag);
+        game.RunUntil(() => long.Parse(pad.Text("combat/title")) > power);
+        Assert.Equal(1, ItemHelper.GetItemCount(WornSword));
+        Assert.Equal("ui://AllIcon/sword3", pad.Find<ImageLoader>("leftRole/0/icon").Url);
+
+        game.SignInAgain();
+        game.RunFor(1);
+        Assert.Equal(3102, Game.Scene.MainPlayerEntity!.GetRightModelStyle().RightWeaponStyle);
+    }
+
+    [Fact]
+    public void The_amount_and_the_choice_reach_the_server()
+    {
+        using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, $"1,{GoldPouch},5;1,{ChoiceBox},3"));
+        var (box, pouch) = (Packs.GetBagItemByItemId(ChoiceBox)!, Packs.GetBagItemByItemId(GoldPouch)!);
+        var gold = game.Me.Balance(Currency.Gold);
+
+        GameHelper.ShowTip_UseItemTip(pouch, count => Packs.UseItem(pouch, count), null);
+        var tool = game.Pad("ToolPad").In("ToolUseItem").Click("addBtn").Click("minusBtn");
+        game.Screenshot("use-amount");
+        tool.Click("sureBtn");
+        game.RunUntil(() => ItemHelper.GetItemCount(BagConst.GOLD_TPID) == gold + 4 * 5000);
+        GUIManager.Instance.ClosePad("MainTipPad");
+
+        GameHelper.ShowTip_UseSelectItemTip(box, (count, index) => CServicesBackPack.SendUseBackPackItem(box.PlayerBackpackID, count, index), null);
+        tool = game.Pad("ToolPad").In("ToolUseSelectItem").Click("minusBtn").Click("itemList/1").WaitFor("Wisp Essence × 10");
+        game.Screenshot("use-choice");
+        GUIManager.Instance.ClosePad("ItemTipsPad");
+        tool.Click("selectBtn");
+        game.RunUntil(() => ItemHelper.GetItemCount(120010) == 10);
+        AssertInStep(game);
+    }
+
+    [Fact]
+    public void A_cost_is_taken_whole_or_not_at_all_and_a_full_bag_has_no_room()
+    {
+        using var game = TestGame.EnterWorld();
+        var (items, me) = (game.Server.Items, game.Me);
+        items.Give(me, Ore, 1500);
+
+        Assert.Throws<Refusal>(() => items.Take(me, $"{Ore},1000;{Ore},501"));
+        Assert.Throws<Refusal>(() => items.Take(me, $"{Ore},1;{BagConst.GOLD_TPID},999999"));
+        items.Take(me, Ore, 1200);
+        Assert.Equal(300, items.Count(me, Ore));
+
+        items.Give(me, MageStaff, me.FreeBagCells);
+        Assert.True(items.HasRoom(me, [new(Ore, 699)]));
+        Assert.False(items.HasRoom(me, [new(Ore, 700)]));
+        AssertInStep(game);
+    }
+
+    [Fact]
+    public void A_full_bag_sells_its_weak_gear_but_not_what_cannot_be_sold()
+    {
+        const int Sprite = 6120013;
+        using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, $"1,{Sprite},1;1,{EpicSword},1"));
+        GameDataManager.systemSetData.AutoSell = true;
+
+        game.Server.Items.Give(game.Me, MageStaff, game.Me.FreeBagCells);
+        game.RunFor(1);
+
+        Assert.Equal([0, 1, 1], new[] { MageStaff, Sprite, EpicSword }.Select(id => ItemHelper.GetItemCount(id)));
+    }
+
+    [Fact]
+    public void An_unknown_item_is_skipped_and_stored_gear_keeps_its_suit()
+    {
+        using var game = TestGame.EnterWorld();
+        game.Errors.Expect("itemid：999");
+        var piece = new PlayerBackpackMsg { PlayerBackpackID = 2, ItemID = EpicSword, Num = 1, Location = Pack.Storehouse };
+        piece.ExtralDataMap.Add(new ExtralDataMapMsg { Key = 5, Value = 77 });
+
+        game.Sandbox.Push(new S_GET_BACKPACK_LOCATION_LIST { Location = Pack.Storehouse, BackPackList = { new PlayerBackpackMsg { PlayerBackpackID = 1, ItemID = 999 }, piece } });
+
+        game.Open("BagPad").Tab("TabPad_Storehouse").WaitFor("1/30");
+        Assert.Equal(77, GameDataManager.itemData.StorageList[0].ForgeSuitID1);
+    }
+
+    [Fact]
+    public void The_packs_equal_the_servers_after_a_long_random_run()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var (items, me, dice) = (game.Server.Items, game.Me, new Random(18));
+        int[] gifts = [Potion, Ore, GoldPouch, EpicSword, WornSword, MageStaff, 6020204, 130005];
+        Action<PlayerBackpackMsg>[] moves =
+        [
+            _ => items.Give(me, gifts[dice.Next(gifts.Length)], dice.Next(1, 3), dice.Next(2) == 0),
+            _ => items.Give(me, Ore, dice.Next(1, 900)),
+            stack => CServicesEquipment.SendEquipmentPutOn(stack.PlayerBackpackID, stack.Location),
+            stack => CServicesEquipment.SendEquipmentPutDown(stack.PlayerBackpackID, stack.Location),
+            stack => CServicesBackPack.SendMoveItemBagToStorage(stack.PlayerBackpackID),
+            stack => CServicesBackPack.SendMoveItemStorageToBag(stack.PlayerBackpackID),
+            stack => CServicesBackPack.SendUseBackPackItem(stack.PlayerBackpackID, 1),
+            stack => CServicesBackPack.SendSellBackPackItem(new() { [stack.PlayerBackpackID] = dice.Next(3) }, stack.Location),
+            stack => CServicesBackPack.SendBackPackDecompose([stack.PlayerBackpackID]),
+            stack => CServicesBackPack.SendTidyBackPack(stack.Location),
+        ];
+
+        for (var turn = 0; turn < 400; turn++)
+        {
+            moves[dice.Next(moves.Length)](me.Items[dice.Next(me.Items.Count)]);
+            AssertInStep(game);
+        }
+    }
+
+    private static void AssertInStep(TestGame game)
+    {
+        game.Step(4);
+        var client = Packs.BagItemPackIndexs.Values.Concat(Packs.EquipmentPackIndexs.Values).Concat(GameDataManager.itemData.StorageList);
+        Assert.Equal(
+            game.Me.Items.Select(stack => (stack.PlayerBackpackID, stack.ItemID, stack.Num, stack.Location, stack.ItemIndex, stack.IsBinding, stack.AddProMapMsg.Count)).Order(),
+            client.Select(item => (item.PlayerBackpackID, item.ItemId, item.Num, (int)item.Location, item.ItemIndex, item.IsBinding, item.addProMapMsg.Count)).Order()
+        );
+    }
+}

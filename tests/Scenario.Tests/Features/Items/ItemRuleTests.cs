@@ -1,0 +1,94 @@
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class ItemRuleTests
+{
+    private const int Ore = 120006;
+
+    [Fact]
+    public void A_reused_item_is_clean_and_its_copies_stay_whole()
+    {
+        using var engine = TestEngine.WithConfig();
+        var item = BagItem.Of(Ore, 5);
+        (item.ForgeSuitID1, item.IsLocking) = (7, 1);
+        item.addProMapMsg.Add(new IntintMapMsg { Key = 3, Value = 9 });
+        var copy = item.CloneBagItem();
+
+        BagItemEntity.Release(item);
+        var reused = BagItem.Create(1, Ore);
+
+        Assert.Same(item, reused);
+        Assert.Equal((0, 0, 0, 0), (reused.Num, reused.ForgeSuitID1, reused.IsLocking, reused.addProMapMsg.Count));
+        Assert.Equal((5, 7, 1), (copy.Num, copy.ForgeSuitID1, copy.addProMapMsg.Count));
+    }
+
+    [Fact]
+    public void The_client_and_the_sandbox_read_entries_alike()
+    {
+        using var game = TestGame.EnterWorld(career: 2);
+        (string Entry, int Id, int Count)[] cases =
+        [
+            ("0,1,500", BagConst.GOLD_TPID, 500),
+            ("1,120006,3,1", Ore, 3),
+            ("3,20,4,100,1,0", 6012204, 1),
+            ("4,6011204,6012204,2,1", 6012204, 2),
+            ("3,21,4,100,1,0", 0, 0),
+            ("0,1", 0, 0),
+            ("9,1,1", 0, 0),
+        ];
+        foreach (var (entry, id, count) in cases)
+        {
+            var parsed = ItemHelper.GetFirstRechargeInfo(entry);
+            var info = LoadConfigManager.GetItemInfoData(entry);
+            var given = game.Server.Items.Rewards(game.Me, entry).FirstOrDefault();
+            Assert.Equal((id, count), (parsed?.ItemId ?? 0, parsed?.Num ?? 0));
+            Assert.Equal((id, count), (info?.Id ?? 0, info?.Num ?? 0));
+            Assert.Equal((id, count), (given.ItemId, given.Count));
+        }
+    }
+
+    [Theory]
+    [InlineData(9999, "9999", "9999")]
+    [InlineData(10000, "1×10K", "1×10K")]
+    [InlineData(19999, "1.9×10K", "2×10K")]
+    [InlineData(100000000, "1×100M", "1×100M")]
+    public void Large_numbers_are_abbreviated(long number, string inCell, string inBar)
+    {
+        using var engine = TestEngine.WithConfig();
+        Assert.Equal((inCell, inBar), (ItemHelper.GetSuitBagItemNum(number), ItemHelper.GetSuitBagItemNum2(number)));
+    }
+
+    [Fact]
+    public void A_reused_cell_keeps_nothing_of_its_last_item()
+    {
+        using var game = TestGame.EnterWorld();
+        var widget = CommonViews.ItemCell.Create().Root;
+        var cell = new GUIBagItem(widget);
+        cell.SetValue(120012, 2);
+        cell.SetVStarUilist(3, 1);
+        cell.SetRed(true, right: true);
+
+        widget.Visible = false;
+        cell = new GUIBagItem(widget);
+        cell.SetValue(Ore, 1);
+        cell.SetRed(true, right: false);
+
+        Assert.Equal("ui://Common/qual_2", cell.Qual!.Url);
+        Assert.Equal((false, false, 0f), (cell.Count!.Visible, widget.Child("v_starUilist")!.Visible, widget.Child("red")!.X));
+    }
+
+    [Fact]
+    public void Every_item_has_a_name_a_description_an_icon_and_a_model_that_exist()
+    {
+        using var game = TestGame.EnterWorld();
+        Assert.All(
+            LoadConfigManager.ItemContainer.list,
+            row =>
+            {
+                Assert.NotEqual("", GameHelper.GetLanText_ItemName(row.ITEM_ID));
+                Assert.NotEqual("", GameHelper.GetLanText_ItemDesc(row.ITEM_ID));
+                Assert.True(Pictures.Exists(GUIHelper.GetAllIconUrl(row.ICON)), row.ICON);
+                Assert.True(row is not { TYPE: ItemType.Equipment, STYLE: > 0 } || LoadConfigManager.ModelShowContainer.dict.ContainsKey(row.STYLE));
+            }
+        );
+    }
+}
