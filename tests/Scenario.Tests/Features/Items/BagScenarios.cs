@@ -140,13 +140,13 @@ public sealed class BagScenarios
     public void An_unknown_item_is_skipped_and_stored_gear_keeps_its_suit()
     {
         using var game = TestGame.EnterWorld();
-        game.Errors.Expect("itemid：999");
         var piece = new PlayerBackpackMsg { PlayerBackpackID = 2, ItemID = EpicSword, Num = 1, Location = Pack.Storehouse };
         piece.ExtralDataMap.Add(new ExtralDataMapMsg { Key = 5, Value = 77 });
 
         game.Sandbox.Push(new S_GET_BACKPACK_LOCATION_LIST { Location = Pack.Storehouse, BackPackList = { new PlayerBackpackMsg { PlayerBackpackID = 1, ItemID = 999 }, piece } });
 
         game.Open("BagPad").Tab("TabPad_Storehouse").WaitFor("1/30");
+        game.Errors.Expect("itemid：999");
         Assert.Equal(77, GameDataManager.itemData.StorageList[0].ForgeSuitID1);
     }
 

@@ -48,13 +48,14 @@ public sealed class ItemRuleTests
 
     [Theory]
     [InlineData(9999, "9999", "9999")]
-    [InlineData(10000, "1×10K", "1×10K")]
-    [InlineData(19999, "1.9×10K", "2×10K")]
-    [InlineData(100000000, "1×100M", "1×100M")]
+    [InlineData(10000, "1{0}", "1{0}")]
+    [InlineData(19999, "1.9{0}", "2{0}")]
+    [InlineData(100000000, "1{1}", "1{1}")]
     public void Large_numbers_are_abbreviated(long number, string inCell, string inBar)
     {
         using var engine = TestEngine.WithConfig();
-        Assert.Equal((inCell, inBar), (ItemHelper.GetSuitBagItemNum(number), ItemHelper.GetSuitBagItemNum2(number)));
+        object[] units = [GameHelper.GetLanText("common", "wan"), GameHelper.GetLanText("common", "yi")];
+        Assert.Equal((string.Format(inCell, units), string.Format(inBar, units)), (ItemHelper.GetSuitBagItemNum(number), ItemHelper.GetSuitBagItemNum2(number)));
     }
 
     [Fact]
