@@ -14,6 +14,7 @@ public sealed class HeadDisplayComponent_UpdateUI : AEvent<int>
 {
     public override void Run(int property)
     {
-        // TODO(Items): while BagPad shows and its LeftRole is visible, call LeftRole.SetInfo().
+        if (GUIManager.Instance.GetShowingPad<BagPad>()?.LeftRole is { Self.IsShown: true } panel)
+            panel.SetInfo();
     }
 }

@@ -12,7 +12,6 @@ public sealed class LeftRole
     private BagPadViews.LeftRole view = null!;
     private BagPad _father = null!;
     private UIModelComponent _modelCom = null!;
-    private long shownPower = -1;
 
     public Panel Self => view.Root;
 
@@ -42,14 +41,9 @@ public sealed class LeftRole
         SetModel();
     }
 
-    public void Update()
-    {
-        _modelCom.Update();
+    public void Update() => _modelCom.Update();
 
-        // The new power arrives after the piece that changed it.
-        if (shownPower != Me.combpt)
-            SetInfo();
-    }
+    public void SetInfo() => view.Combat.Text = $"{Me.combpt}";
 
     public void Dispose() => _modelCom.Dispose();
 
@@ -92,8 +86,6 @@ public sealed class LeftRole
         image.modelRoot.Parent?.EulerAngles = new Vector3(TiltDegrees, 0, 0);
         image.SetCameraPos(CameraShift, 0);
     }
-
-    private void SetInfo() => view.Combat.Text = $"{shownPower = Me.combpt}";
 
     private void SetEquipmentBg()
     {
