@@ -85,8 +85,13 @@ public sealed class DeathArea : SandboxArea, IResetsDaily
     private void PayForRevival(Player player)
     {
         var free = Server.AreasThatAre<IGrantsRevivals>().Sum(area => area.FreeRevivals(player));
-        // TODO(Items): take one RevivalItem when no free revival is left.
-        Refusal.Unless(player.Daily.RevivalTimes < free, CannotReviveHere);
-        player.Daily.RevivalTimes++;
+        if (player.Daily.RevivalTimes < free)
+        {
+            player.Daily.RevivalTimes++;
+            return;
+        }
+
+        Refusal.Unless(Server.Items.Count(player, RevivalItem) > 0, CannotReviveHere);
+        Server.Items.Take(player, RevivalItem);
     }
 }

@@ -11,5 +11,6 @@ public partial class NewMountData(string padName, string padMenu) : PadData_base
 
     // TODO(Mounts): an owned mount, and a mount's current data.
     public MountInfo? GetMountInfo(int id) => null;
+
     public MountInfo? GetNowMountInfo(int id) => null;
 }

@@ -96,8 +96,16 @@ public sealed class BagScenarios
         game.RunUntil(() => ItemHelper.GetItemCount(BagConst.GOLD_TPID) == gold + 4 * 5000);
         GUIManager.Instance.ClosePad("MainTipPad");
 
-        GameHelper.ShowTip_UseSelectItemTip(box, (count, index) => CServicesBackPack.SendUseBackPackItem(box.PlayerBackpackID, count, index), null);
-        tool = game.Pad("ToolPad").In("ToolUseSelectItem").Click("minusBtn").Click("itemList/1").WaitFor("Wisp Essence × 10");
+        GameHelper.ShowTip_UseSelectItemTip(
+            box,
+            (count, index) => CServicesBackPack.SendUseBackPackItem(box.PlayerBackpackID, count, index),
+            null
+        );
+        tool = game.Pad("ToolPad")
+            .In("ToolUseSelectItem")
+            .Click("minusBtn")
+            .Click("itemList/1")
+            .WaitFor("Wisp Essence × 10");
         game.Screenshot("use-choice");
         GUIManager.Instance.ClosePad("ItemTipsPad");
         tool.Click("selectBtn");
@@ -140,10 +148,26 @@ public sealed class BagScenarios
     public void An_unknown_item_is_skipped_and_stored_gear_keeps_its_suit()
     {
         using var game = TestGame.EnterWorld();
-        var piece = new PlayerBackpackMsg { PlayerBackpackID = 2, ItemID = EpicSword, Num = 1, Location = Pack.Storehouse };
+        var piece = new PlayerBackpackMsg
+        {
+            PlayerBackpackID = 2,
+            ItemID = EpicSword,
+            Num = 1,
+            Location = Pack.Storehouse,
+        };
         piece.ExtralDataMap.Add(new ExtralDataMapMsg { Key = 5, Value = 77 });
 
-        game.Sandbox.Push(new S_GET_BACKPACK_LOCATION_LIST { Location = Pack.Storehouse, BackPackList = { new PlayerBackpackMsg { PlayerBackpackID = 1, ItemID = 999 }, piece } });
+        game.Sandbox.Push(
+            new S_GET_BACKPACK_LOCATION_LIST
+            {
+                Location = Pack.Storehouse,
+                BackPackList =
+                {
+                    new PlayerBackpackMsg { PlayerBackpackID = 1, ItemID = 999 },
+                    piece,
+                },
+            }
+        );
 
         game.Open("BagPad").Tab("TabPad_Storehouse").WaitFor("1/30");
         game.Errors.Expect("itemid：999");
@@ -165,7 +189,11 @@ public sealed class BagScenarios
             stack => CServicesBackPack.SendMoveItemBagToStorage(stack.PlayerBackpackID),
             stack => CServicesBackPack.SendMoveItemStorageToBag(stack.PlayerBackpackID),
             stack => CServicesBackPack.SendUseBackPackItem(stack.PlayerBackpackID, 1),
-            stack => CServicesBackPack.SendSellBackPackItem(new() { [stack.PlayerBackpackID] = dice.Next(3) }, stack.Location),
+            stack =>
+                CServicesBackPack.SendSellBackPackItem(
+                    new() { [stack.PlayerBackpackID] = dice.Next(3) },
+                    stack.Location
+                ),
             stack => CServicesBackPack.SendBackPackDecompose([stack.PlayerBackpackID]),
             stack => CServicesBackPack.SendTidyBackPack(stack.Location),
         ];
@@ -180,10 +208,35 @@ public sealed class BagScenarios
     private static void AssertInStep(TestGame game)
     {
         game.Step(4);
-        var client = Packs.BagItemPackIndexs.Values.Concat(Packs.EquipmentPackIndexs.Values).Concat(GameDataManager.itemData.StorageList);
+        var client = Packs
+            .BagItemPackIndexs.Values.Concat(Packs.EquipmentPackIndexs.Values)
+            .Concat(GameDataManager.itemData.StorageList);
         Assert.Equal(
-            game.Me.Items.Select(stack => (stack.PlayerBackpackID, stack.ItemID, stack.Num, stack.Location, stack.ItemIndex, stack.IsBinding, stack.AddProMapMsg.Count)).Order(),
-            client.Select(item => (item.PlayerBackpackID, item.ItemId, item.Num, (int)item.Location, item.ItemIndex, item.IsBinding, item.addProMapMsg.Count)).Order()
+            game.Me.Items.Select(stack =>
+                    (
+                        stack.PlayerBackpackID,
+                        stack.ItemID,
+                        stack.Num,
+                        stack.Location,
+                        stack.ItemIndex,
+                        stack.IsBinding,
+                        stack.AddProMapMsg.Count
+                    )
+                )
+                .Order(),
+            client
+                .Select(item =>
+                    (
+                        item.PlayerBackpackID,
+                        item.ItemId,
+                        item.Num,
+                        (int)item.Location,
+                        item.ItemIndex,
+                        item.IsBinding,
+                        item.addProMapMsg.Count
+                    )
+                )
+                .Order()
         );
     }
 }

@@ -55,7 +55,10 @@ public sealed class ItemRuleTests
     {
         using var engine = TestEngine.WithConfig();
         object[] units = [GameHelper.GetLanText("common", "wan"), GameHelper.GetLanText("common", "yi")];
-        Assert.Equal((string.Format(inCell, units), string.Format(inBar, units)), (ItemHelper.GetSuitBagItemNum(number), ItemHelper.GetSuitBagItemNum2(number)));
+        Assert.Equal(
+            (string.Format(inCell, units), string.Format(inBar, units)),
+            (ItemHelper.GetSuitBagItemNum(number), ItemHelper.GetSuitBagItemNum2(number))
+        );
     }
 
     [Fact]
@@ -74,7 +77,10 @@ public sealed class ItemRuleTests
         cell.SetRed(true, right: false);
 
         Assert.Equal("ui://Common/qual_2", cell.Qual!.Url);
-        Assert.Equal((false, false, 0f), (cell.Count!.Visible, widget.Child("v_starUilist")!.Visible, widget.Child("red")!.X));
+        Assert.Equal(
+            (false, false, 0f),
+            (cell.Count!.Visible, widget.Child("v_starUilist")!.Visible, widget.Child("red")!.X)
+        );
     }
 
     [Fact]
@@ -88,7 +94,10 @@ public sealed class ItemRuleTests
                 Assert.NotEqual("", GameHelper.GetLanText_ItemName(row.ITEM_ID));
                 Assert.NotEqual("", GameHelper.GetLanText_ItemDesc(row.ITEM_ID));
                 Assert.True(Pictures.Exists(GUIHelper.GetAllIconUrl(row.ICON)), row.ICON);
-                Assert.True(row is not { TYPE: ItemType.Equipment, STYLE: > 0 } || LoadConfigManager.ModelShowContainer.dict.ContainsKey(row.STYLE));
+                Assert.True(
+                    row is not { TYPE: ItemType.Equipment, STYLE: > 0 }
+                        || LoadConfigManager.ModelShowContainer.dict.ContainsKey(row.STYLE)
+                );
             }
         );
     }

@@ -42,14 +42,20 @@ public sealed class BagItemCompose
         InitBox(view.ChooseQuality, QualityPreference, firstUse: 1);
         InitBox(view.ChooseLevel, LevelPreference, firstUse: 0);
         items.Clear();
-        _father.RightBag.DeleteSelectBagItem(Limit(qualityLimits, view.ChooseQuality), Limit(levelLimits, view.ChooseLevel));
+        _father.RightBag.DeleteSelectBagItem(
+            Limit(qualityLimits, view.ChooseQuality),
+            Limit(levelLimits, view.ChooseLevel)
+        );
         RefreshList(null);
     }
 
     /// <summary>Adds an item to the selection, or takes it out again if the player picked it a second time.</summary>
     public void RefreshList(BagItem? item, bool isAutomatic = false)
     {
-        if (item is not null && (items.RemoveAll(chosen => chosen.PlayerBackpackID == item.PlayerBackpackID) == 0 || isAutomatic))
+        if (
+            item is not null
+            && (items.RemoveAll(chosen => chosen.PlayerBackpackID == item.PlayerBackpackID) == 0 || isAutomatic)
+        )
             items.Add(item.CloneBagItem());
 
         // An automatic selection adds many, and refreshes once at its end.
@@ -74,19 +80,26 @@ public sealed class BagItemCompose
     private static string QualityCaption(Config_fenjie row) =>
         row.VALUE > 1 ? string.Format(ItemParsing.GetItemColorbyQual(row.VALUE), Caption(row)) : Caption(row);
 
-    private static string PreferenceKey(string name) => $"{PadDataManager.characterInfo.playerid}{PadDataManager.characterInfo.name}{name}";
+    private static string PreferenceKey(string name) =>
+        $"{PadDataManager.characterInfo.playerid}{PadDataManager.characterInfo.name}{name}";
 
     private static void InitBox(ComboBox box, string preference, int firstUse) =>
         box.SelectedIndex = Math.Min(Preferences.GetInt(PreferenceKey(preference), firstUse), box.Options.Count - 1);
 
-    private static int Limit(List<Config_fenjie> limits, ComboBox box) => limits.ElementAtOrDefault(box.SelectedIndex)?.VALUE ?? 0;
+    private static int Limit(List<Config_fenjie> limits, ComboBox box) =>
+        limits.ElementAtOrDefault(box.SelectedIndex)?.VALUE ?? 0;
 
     private static bool IsValuable(BagItem item) =>
         item.ItemConfig switch
         {
             { QUALITY: > HighestOrdinaryQuality } => true,
-            { TYPE: ItemType.HolyFurnishing or ItemType.Elf or ItemType.Equipment or ItemType.Signet or ItemType.Feisheng } row =>
-                item.GetBaseEquipScore() > Packs.GetEquipTotalScoreBySubType(row.SUB_TYPE),
+            {
+                TYPE: ItemType.HolyFurnishing
+                    or ItemType.Elf
+                    or ItemType.Equipment
+                    or ItemType.Signet
+                    or ItemType.Feisheng
+            } row => item.GetBaseEquipScore() > Packs.GetEquipTotalScoreBySubType(row.SUB_TYPE),
             _ => false,
         };
 

@@ -5,13 +5,15 @@ namespace QKHF;
 [Event("OnRefreshItems")]
 public sealed class OnRefreshItems : AEvent<bool>
 {
-    public override void Run(bool scrollToTop) => GUIManager.Instance.GetShowingPad<BagPad>()?.RefreshAllItem(scrollToTop);
+    public override void Run(bool scrollToTop) =>
+        GUIManager.Instance.GetShowingPad<BagPad>()?.RefreshAllItem(scrollToTop);
 }
 
 [Event("OnAddItemToWareHouse")]
 public sealed class OnAddItemToWareHouse : AEvent
 {
-    public override void Run() => GUIManager.Instance.GetShowingPad<BagPad>()?.GetSubPad<TabPad_Storehouse>()?.RefreshStoreHouse();
+    public override void Run() =>
+        GUIManager.Instance.GetShowingPad<BagPad>()?.GetSubPad<TabPad_Storehouse>()?.RefreshStoreHouse();
 }
 
 [Event("Bagpad_OpenChangeName")]
@@ -23,13 +25,15 @@ public sealed class Bagpad_OpenChangeName : AEvent
 [Event("OnPutOnEquipment")]
 public sealed class OnPutOnEquipment : AEvent<BagItem, int>
 {
-    public override void Run(BagItem item, int pos) => GUIManager.Instance.GetShowingPad<BagPad>()?.LeftRole.OnPutOnEquipment(item, pos);
+    public override void Run(BagItem item, int pos) =>
+        GUIManager.Instance.GetShowingPad<BagPad>()?.LeftRole.OnPutOnEquipment(item, pos);
 }
 
 [Event("OnRemoveEquipment")]
 public sealed class OnRemoveEquipment : AEvent<long>
 {
-    public override void Run(long backpackId) => GUIManager.Instance.GetShowingPad<BagPad>()?.LeftRole.OnRemoveEquipment(backpackId);
+    public override void Run(long backpackId) =>
+        GUIManager.Instance.GetShowingPad<BagPad>()?.LeftRole.OnRemoveEquipment(backpackId);
 }
 
 [Event("OnLevelChange")]

@@ -16,7 +16,14 @@ public sealed partial class BagPad : GUIPadBase
     private const int ReputationMenu = 11421;
 
     /// <summary>The frame's tabs, by page. Breaking down has no tab of its own.</summary>
-    private static readonly List<string> TabNames = ["TabPad_Storehouse", "TabPad_Bag", "TabPad_Role", "TabPad_Title", "TabPad_Reputation"];
+    private static readonly List<string> TabNames =
+    [
+        "TabPad_Storehouse",
+        "TabPad_Bag",
+        "TabPad_Role",
+        "TabPad_Title",
+        "TabPad_Reputation",
+    ];
 
     private BagPadView view = null!;
     private int lastSelectedIndex = -1;

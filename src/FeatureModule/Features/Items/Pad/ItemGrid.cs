@@ -6,7 +6,9 @@ internal static class ItemGrid
     /// <summary>The whole rows of open cells and one more, up to the pack's limit; never fewer than its items need.</summary>
     public static int CellCount(BagConst.BagLocation pack, int open, int items, int columns, int defaultRows)
     {
-        var rowMax = LoadConfigManager.ItemLocationContainer.dict.GetValueOrDefault((int)pack)?.MAX_SIZE / columns ?? defaultRows;
+        var rowMax =
+            LoadConfigManager.ItemLocationContainer.dict.GetValueOrDefault((int)pack)?.MAX_SIZE / columns
+            ?? defaultRows;
         var rows = open / columns + (open / columns < rowMax ? 1 : 0);
         return Math.Max(rows, (items + columns - 1) / columns) * columns;
     }

@@ -8,7 +8,10 @@ public sealed partial class RightBag
     public void Update()
     {
         var potions = GameDataManager.mainArticleData;
-        (int Potion, int AutoPotion) left = (SecondsLeft(potions.isBloodBteCD, potions.BloodEndTime), SecondsLeft(potions.isAutoBloodBteCD, potions.AutoBloodEndTime));
+        (int Potion, int AutoPotion) left = (
+            SecondsLeft(potions.isBloodBteCD, potions.BloodEndTime),
+            SecondsLeft(potions.isAutoBloodBteCD, potions.AutoBloodEndTime)
+        );
         potions.isBloodBteCD = left.Potion > 0;
         potions.isAutoBloodBteCD = left.AutoPotion > 0;
         if (left == cooldowns)
@@ -20,7 +23,8 @@ public sealed partial class RightBag
 
     public void ClearCooldowns() => cooldowns = default;
 
-    private static int SecondsLeft(bool isRunning, int end) => isRunning ? (int)Math.Max(0, end - APP.Instance.timer.GetServerSeconds()) : 0;
+    private static int SecondsLeft(bool isRunning, int end) =>
+        isRunning ? (int)Math.Max(0, end - APP.Instance.timer.GetServerSeconds()) : 0;
 
     private void ShowCooldown(GUIBagItem cell, BagItem? item)
     {

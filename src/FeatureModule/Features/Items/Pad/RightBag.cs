@@ -48,7 +48,10 @@ public sealed partial class RightBag
     {
         baglist = [.. Packs.GetBagListByIndex(view.BagType.Index)];
         DropVanishedFromSelection();
-        ItemGrid.Resize(view.BagList, ItemGrid.CellCount(LOCATION_BAG, Packs.bagOpenCount, baglist.Count, Columns, DefaultRowMax));
+        ItemGrid.Resize(
+            view.BagList,
+            ItemGrid.CellCount(LOCATION_BAG, Packs.bagOpenCount, baglist.Count, Columns, DefaultRowMax)
+        );
         view.BagCount.Text = $"{Packs.BagItemPackIndexs.Count}/{Packs.bagOpenCount}";
         if (scrollToTop)
             view.BagList.Scroller?.ScrollToStart();
@@ -60,7 +63,12 @@ public sealed partial class RightBag
         currentSelect.Clear();
         foreach (var item in baglist)
         {
-            if (item.ItemConfig is { } row && row.QUALITY <= qualityLimit && row.LEVEL <= levelLimit && IsSurplus(item, row))
+            if (
+                item.ItemConfig is { } row
+                && row.QUALITY <= qualityLimit
+                && row.LEVEL <= levelLimit
+                && IsSurplus(item, row)
+            )
             {
                 currentSelect.Add(item.PlayerBackpackID);
                 _father.composePad.RefreshList(item, true);
@@ -91,7 +99,10 @@ public sealed partial class RightBag
 
     private static void OfferCells(int cellNumber)
     {
-        var buyable = LoadConfigManager.GetCommonConstant(BagSystem.MostBagCellsKey) - LoadConfigManager.GetCommonConstant(UnbuyableCellsKey) - Packs.bagOpenCount;
+        var buyable =
+            LoadConfigManager.GetCommonConstant(BagSystem.MostBagCellsKey)
+            - LoadConfigManager.GetCommonConstant(UnbuyableCellsKey)
+            - Packs.bagOpenCount;
         if (buyable <= 0)
             return;
 
@@ -166,7 +177,9 @@ public sealed partial class RightBag
     }
 
     private void OnClickSort() =>
-        CServicesBackPack.SendTidyBackPack((int)(view.BagType.Index == BagPacks.PetTab ? LOCATION_PET_STONE : LOCATION_BAG));
+        CServicesBackPack.SendTidyBackPack(
+            (int)(view.BagType.Index == BagPacks.PetTab ? LOCATION_PET_STONE : LOCATION_BAG)
+        );
 
     private void OnClickCompose()
     {

@@ -21,7 +21,9 @@ public sealed class TabPad_Storehouse : GUIPadBase
         view.StoreList.Renderer = ShowCell;
         view.StoreSortBtn.Clicked.Add(() => CServicesBackPack.SendTidyBackPack((int)BagLocation.LOCATION_STORAGE));
         view.GetAllBtn.Clicked.Add(TakeAll);
-        view.HelpBtn.Clicked.Add(() => GameHelper.ShowTip_HelpTips(view.HelpBtn, GameHelper.UseTextColor("504134", Text("StorehouseTip2"))));
+        view.HelpBtn.Clicked.Add(() =>
+            GameHelper.ShowTip_HelpTips(view.HelpBtn, GameHelper.UseTextColor("504134", Text("StorehouseTip2")))
+        );
     }
 
     public override void OnSubShow()
@@ -33,7 +35,10 @@ public sealed class TabPad_Storehouse : GUIPadBase
 
     public void RefreshStoreHouse()
     {
-        ItemGrid.Resize(view.StoreList, ItemGrid.CellCount(BagLocation.LOCATION_STORAGE, Size, Stored.Count, Columns, DefaultRowMax));
+        ItemGrid.Resize(
+            view.StoreList,
+            ItemGrid.CellCount(BagLocation.LOCATION_STORAGE, Size, Stored.Count, Columns, DefaultRowMax)
+        );
         view.Count.Text = $"{GameDataManager.itemData.WareHouseCurNum}/{Size}";
     }
 
@@ -62,7 +67,12 @@ public sealed class TabPad_Storehouse : GUIPadBase
         }
 
         var num = index + 1 - Size;
-        var question = string.Format(Text("OpenStoreHouseTip"), num, num * ONE_STORAGE_DIAMOND, STOREHOUSE_MAX_COUNT - Size);
+        var question = string.Format(
+            Text("OpenStoreHouseTip"),
+            num,
+            num * ONE_STORAGE_DIAMOND,
+            STOREHOUSE_MAX_COUNT - Size
+        );
         GameHelper.ShowTip_Dialog(Text("OpenStorehouse"), question, sure: () => CServicesBackPack.SendStorageBuy(num));
     }
 

@@ -66,7 +66,8 @@ public abstract class ToolAmountBox
 }
 
 /// <summary>Asks how many of a stack to use or sell.</summary>
-public sealed class ToolUseItem(ToolPad father, ToolPadViews.ToolUseItem view) : ToolAmountBox(father, view.Root, view.SureBtn)
+public sealed class ToolUseItem(ToolPad father, ToolPadViews.ToolUseItem view)
+    : ToolAmountBox(father, view.Root, view.SureBtn)
 {
     protected override Action TakeAnswer()
     {

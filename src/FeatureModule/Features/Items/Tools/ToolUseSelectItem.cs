@@ -20,7 +20,9 @@ public sealed class ToolUseSelectItem : ToolAmountBox
 
     protected override void OnRequest()
     {
-        var package = LoadConfigManager.ItemPackageContainer.dict.GetValueOrDefault(Request.BagItemInfo?.ItemConfig?.EFFECT_VALUE ?? 0);
+        var package = LoadConfigManager.ItemPackageContainer.dict.GetValueOrDefault(
+            Request.BagItemInfo?.ItemConfig?.EFFECT_VALUE ?? 0
+        );
         itemPackgs = GameHelper.StrToIntList2d(package?.ITEM_INFO).ConvertAll(LoadConfigManager.GetItemInfoDataByList);
         view.ItemList.Count = itemPackgs.Count;
         view.ItemList.SelectedIndex = itemPackgs.FindIndex(entry => entry is not null);
@@ -51,8 +53,11 @@ public sealed class ToolUseSelectItem : ToolAmountBox
         var cell = new GUIBagItem(row.Item);
         cell.SetValue(entry.Id, entry.Num * Amount, entry.IsBnd);
         cell.SetCount(entry.Num * Amount);
-        var progress = UnlockProgress.Lines(cell.BagItem?.ItemConfig).Select(line => $"\n[color=#E62E1B]{line}[/color]");
-        row.ExtraTitle.Text = $"[color=#795350]{GameHelper.GetLanText_ItemName(entry.Id)}[/color]{string.Concat(progress)}";
+        var progress = UnlockProgress
+            .Lines(cell.BagItem?.ItemConfig)
+            .Select(line => $"\n[color=#E62E1B]{line}[/color]");
+        row.ExtraTitle.Text =
+            $"[color=#795350]{GameHelper.GetLanText_ItemName(entry.Id)}[/color]{string.Concat(progress)}";
     }
 
     private void OnClickBagItem()

@@ -12,10 +12,18 @@ internal static class UnlockProgress
         row switch
         {
             { TYPE: ItemType.PetCard, SUB_TYPE: ItemSubType.PetCard, EFFECT_VALUE2: not "" } => [OfPet(row)],
-            { TYPE: ItemType.Fashion, SUB_TYPE: ItemSubType.FashionPiece or ItemSubType.FashionSet } => OfFashions(row).DefaultIfEmpty(NotOwned),
+            { TYPE: ItemType.Fashion, SUB_TYPE: ItemSubType.FashionPiece or ItemSubType.FashionSet } => OfFashions(row)
+                .DefaultIfEmpty(NotOwned),
             { TYPE: ItemType.Growth, SUB_TYPE: ItemSubType.Mount, EFFECT_VALUE2: not "" } => [OfMount(row)],
-            { TYPE: ItemType.Growth, SUB_TYPE: ItemSubType.Transfiguration or ItemSubType.RareTransfiguration, EFFECT_VALUE2: not "" } => [OfForm(row)],
-            { TYPE: ItemType.HiddenWeapon, SUB_TYPE: ItemSubType.HiddenWeapon, EFFECT_VALUE: > 0 } => [OfHiddenWeapon(row)],
+            {
+                TYPE: ItemType.Growth,
+                SUB_TYPE: ItemSubType.Transfiguration or ItemSubType.RareTransfiguration,
+                EFFECT_VALUE2: not ""
+            } => [OfForm(row)],
+            { TYPE: ItemType.HiddenWeapon, SUB_TYPE: ItemSubType.HiddenWeapon, EFFECT_VALUE: > 0 } =>
+            [
+                OfHiddenWeapon(row),
+            ],
             _ => [],
         };
 
@@ -28,28 +36,44 @@ internal static class UnlockProgress
     {
         var raised = GameHelper.StrToIntList(row.EFFECT_VALUE2);
         return PadDataManager
-            ._fasionData.PFdata.PFashion.Where(owned => owned.FashionID == row.STYLE || raised.Contains(owned.FashionID))
-            .Select(owned => StarLine(owned.Level, MostFashionOrWeaponStars, raised.Contains(owned.FashionID) ? FashionCost(owned.FashionID, owned.Level) : null));
+            ._fasionData.PFdata.PFashion.Where(owned =>
+                owned.FashionID == row.STYLE || raised.Contains(owned.FashionID)
+            )
+            .Select(owned =>
+                StarLine(
+                    owned.Level,
+                    MostFashionOrWeaponStars,
+                    raised.Contains(owned.FashionID) ? FashionCost(owned.FashionID, owned.Level) : null
+                )
+            );
     }
 
     private static List<BagItem>? FashionCost(int fashionId, int level)
     {
-        var next = LoadConfigHelper.GetFashionUplevelConfig(fashionId, level + 1) ?? (level == 0 ? LoadConfigHelper.GetFashionUplevelConfig(fashionId, 2) : null);
+        var next =
+            LoadConfigHelper.GetFashionUplevelConfig(fashionId, level + 1)
+            ?? (level == 0 ? LoadConfigHelper.GetFashionUplevelConfig(fashionId, 2) : null);
         return ItemHelper.GetListItemByStr(next?.NEED_ITEM);
     }
 
     private static string OfMount(Config_item row)
     {
         var (mounts, id) = (PadDataManager.MountData, row.EFFECT_VALUE2.ToInt());
-        return mounts.GetMountInfo(id) is { } mount ? StarLine(mount.StarLevel, MostStars, Own(row, mounts.GetNowMountInfo(id)?.GetStarInfo(1)?.CostItems)) : NotOwned;
+        return mounts.GetMountInfo(id) is { } mount
+            ? StarLine(mount.StarLevel, MostStars, Own(row, mounts.GetNowMountInfo(id)?.GetStarInfo(1)?.CostItems))
+            : NotOwned;
     }
 
     private static string OfForm(Config_item row)
     {
         var id = row.EFFECT_VALUE2.ToInt();
         var level = GameDataManager.transfigurationData.GetTransfromLevel(id);
-        var next = LoadConfigManager.TransformContainer.list.FirstOrDefault(form => form.TRANSFORM_ID == id && form.STAR_LEVEL == level + 1);
-        return level < 0 ? NotOwned : StarLine(level, MostStars, Own(row, ItemHelper.GetListItemByStr(next?.COST_ITEM)));
+        var next = LoadConfigManager.TransformContainer.list.FirstOrDefault(form =>
+            form.TRANSFORM_ID == id && form.STAR_LEVEL == level + 1
+        );
+        return level < 0
+            ? NotOwned
+            : StarLine(level, MostStars, Own(row, ItemHelper.GetListItemByStr(next?.COST_ITEM)));
     }
 
     private static string OfHiddenWeapon(Config_item row)
@@ -62,10 +86,12 @@ internal static class UnlockProgress
         return StarLine(star, MostFashionOrWeaponStars, Own(row, ItemHelper.GetListItemByStr(cost)));
     }
 
-    private static IEnumerable<BagItem>? Own(Config_item row, List<BagItem>? cost) => cost?.Where(item => item.ItemId == row.ITEM_ID);
+    private static IEnumerable<BagItem>? Own(Config_item row, List<BagItem>? cost) =>
+        cost?.Where(item => item.ItemId == row.ITEM_ID);
 
     private static string StarLine(int stars, int most, IEnumerable<BagItem>? cost) =>
         stars >= most
             ? GameHelper.GetLanText("Pet", "IsMaxStar")
-            : $"{stars}{GameHelper.GetLanText("common", "star")}" + string.Concat((cost ?? []).Select(item => $"({ItemHelper.GetItemCount(item.ItemId)}/{item.Num})"));
+            : $"{stars}{GameHelper.GetLanText("common", "star")}"
+                + string.Concat((cost ?? []).Select(item => $"({ItemHelper.GetItemCount(item.ItemId)}/{item.Num})"));
 }
