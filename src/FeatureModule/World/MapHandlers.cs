@@ -77,3 +77,13 @@ public sealed class SGerWarLetterHandler : Handler<S_GET_CHALLENGE_AWD>
 {
     public override void action() => MapSystem.RefreshChallengeRecord(Msg);
 }
+
+public sealed class SPlayerQuitHandler : Handler<S_PLAYER_QUIT>
+{
+    public override void action() => ManyPeoplePvpSystem.PvpPlayerQuit(Msg);
+}
+
+public sealed class SGetPlayerPosHandler : Handler<S_GET_PLAYER_POS>
+{
+    public override void action() => BossSystem.GetPlayerPosHandler(Msg);
+}

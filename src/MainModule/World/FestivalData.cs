@@ -1,3 +1,2 @@
-// TODO(World): the skins, authored in content/Resources/packages/scenemodel.
-/// <summary>Which skins the scenes wear during festivals.</summary>
-public partial class FestivalData : Behaviour;
+/// <summary>Marks the preloaded scene-model data as whole. The lands wear no festival skins, so it lists none.</summary>
+public sealed class FestivalData : Behaviour;

@@ -4,6 +4,9 @@ namespace QK;
 /// <summary>Holds guild members, positions and contributions.</summary>
 public partial class NewClanData
 {
+    // TODO(Guild): whether the player is in a guild.
+    public bool HasClan => HasGuild;
+
     // TODO(Guild): keep the score that the server reports.
     public int BossShopScore { get; set; }
 

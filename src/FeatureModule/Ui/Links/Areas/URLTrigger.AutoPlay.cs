@@ -63,8 +63,13 @@ public static partial class URLTrigger
     // empty, queue it and then AIActMoveTo((int)X, (int)Z, SCENE_MONSTER_ID, null, true) to Util.GetGamePos of its first point.
     private static void Hunt(Config_scene_monster monster, int count, bool setsPriority) { }
 
-    // TODO(AutoPlay): queue AIActCrossMapMove(npcId, mapId, x, y, 0, 0, monsterId, arrived) by AIMgrComponentMsg.DoAct.
-    private static void QueueJourney(int npcId, int mapId, int x, int y, int monsterId, Action? arrived) { }
+    // TODO(AutoPlay): queue AIActCrossMapMove(npcId, mapId, x, y, 0, 0, monsterId, arrived) by AIMgrComponentMsg.DoAct,
+    // in place of this walk, which reaches only points of the current map.
+    private static void QueueJourney(int npcId, int mapId, int x, int y, int monsterId, Action? arrived)
+    {
+        if (mapId == MainGame.CurrentMapInfo.CurrentMapID)
+            MainGame.Scene.MainPlayerEntity?.SendMsg(LocomotorComponentMsg.MoveToTarget, APP.GetGame2DPos(new(x, y)), arrived);
+    }
 
     // TODO(AutoPlay): queue AIActDoMission of the task.
     private static void QueueTask(Config_game_task task) { }

@@ -27,8 +27,4 @@ public static partial class URLTrigger
     // TODO(Fashion): once it shows, with token 2, pad.SetTogIndex(link.Int(2)).
     [PadLink("HeadEditorPad")]
     private static void OpenHeadEditorPad(Link link) => Show("HeadEditorPad");
-
-    // TODO(Fashion): once it shows, pad.IsDefult = !link.Has(2), then pad.ChangeCamera(link.Int(2)) or pad.ChangeDefultCamera().
-    [PadLink("TakePhotoPad")]
-    private static void OpenTakePhotoPad(Link link) => Show("TakePhotoPad");
 }

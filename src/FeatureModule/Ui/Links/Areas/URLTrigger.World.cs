@@ -1,14 +1,30 @@
 namespace QKHF;
 
-// The links to the maps.
+// The links to the maps and to photo mode.
 public static partial class URLTrigger
 {
-    // TODO(World): once it shows, pad.OnShowMiniMap(Game.CurrentMapInfo.CurrentMapID).
     [PadLink("MiniMapPad")]
-    private static void OpenMiniMapPad(Link link) => Show("MiniMapPad");
+    private static void OpenMiniMapPad(Link link) => MiniMapPad.Open(MainGame.CurrentMapInfo.CurrentMapID);
 
-    // TODO(World): once it shows, with exactly 4 tokens and link.Int(2) == 0,
-    // pad.SetSelectListActive(false) and pad.SetToMapID(link.Int(3)).
     [PadLink("WorldMapPad")]
-    private static void OpenWorldMapPad(Link link) => Show("WorldMapPad");
+    private static void OpenWorldMapPad(Link link) =>
+        Show<WorldMapPad>(pad =>
+        {
+            if (!link.Has(3) || link.Has(4) || link.Int(2) != 0)
+                return;
+
+            pad.SetSelectListActive(false);
+            pad.SetToMapID(link.Int(3));
+        });
+
+    [PadLink("TakePhotoPad")]
+    private static void OpenTakePhotoPad(Link link) =>
+        Show<TakePhotoPad>(pad =>
+        {
+            pad.IsDefult = !link.Has(2);
+            if (pad.IsDefult)
+                pad.ChangeDefultCamera();
+            else
+                pad.ChangeCamera(link.Int(2));
+        });
 }

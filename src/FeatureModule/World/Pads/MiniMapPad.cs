@@ -1,0 +1,53 @@
+namespace QKHF;
+
+/// <summary>The pad of one map: its picture on the left, and its people and bosses on the right.</summary>
+public sealed class MiniMapPad : GUIPadBase
+{
+    public MapLeftComponent mapLeftComponent { get; private set; } = null!;
+    public MapRightComponent mapRightComponent { get; private set; } = null!;
+
+    /// <summary>The map shown.</summary>
+    public int CurrentSelectMapID { get; private set; }
+
+    public bool ShowsCurrentMap => CurrentSelectMapID == MainGame.CurrentMapInfo.CurrentMapID;
+
+    /// <summary>Opens the pad on a map, or turns it to that map.</summary>
+    public static void Open(int mapId) => GUIManager.Instance.ShowPad<MiniMapPad>(pad => pad.OnShowMiniMap(mapId));
+
+    /// <summary>The link that walks the player to a point, given in table units.</summary>
+    public static string WalkLink(int mapId, Vector2 point) => $"<a href='MoveToPos_{mapId}_{(int)point.X}_{(int)point.Y}'></a>";
+
+    public override void Awake()
+    {
+        base.Awake();
+        var view = new MiniMapPadView(Content);
+        mapLeftComponent = new MapLeftComponent(view.MapLeftComponent, this);
+        mapRightComponent = new MapRightComponent(view.MapRightComponent, this);
+    }
+
+    public override void OnShow()
+    {
+        base.OnShow();
+        mapLeftComponent.OnShow();
+        mapRightComponent.OnShow();
+    }
+
+    public override void Update()
+    {
+        base.Update();
+        mapLeftComponent.OnUpdate();
+    }
+
+    public void OnShowMiniMap(int mapId)
+    {
+        CurrentSelectMapID = mapId;
+        mapLeftComponent.OnShowMiniMap(mapId);
+        mapRightComponent.SetMapName(mapId);
+    }
+}
+
+[Event("MiniMapPad_UpdateChallenge")]
+public sealed class MapRightUpdateChallenge : AEvent
+{
+    public override void Run() => GUIManager.Instance.GetActivePad<MiniMapPad>()?.mapRightComponent.CheckChallenge();
+}
