@@ -40,7 +40,7 @@ public sealed class ChallengeArea : SandboxArea
         var challenges = table.list.Where(row => row.TYPE == Challenge && row.MAP_ID == reward.MAP_ID);
         Refusal.Unless(challenges.All(row => player.Challenges.Contains(row.ID)), NotEarned);
 
-        // TODO(Items): give reward.REWARD_INFO.
+        Server.Items.Give(player, reward.REWARD_INFO);
         Record(player, reward.ID, Reward);
     }
 }

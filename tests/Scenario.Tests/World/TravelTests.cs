@@ -4,6 +4,11 @@ namespace Lanternfall.Scenario.Tests;
 
 public sealed class TravelTests
 {
+    private const int CopyMap = 3001;
+    private const int Fisher = 1010;
+    private const int Scout = 1021;
+    private const int StartingShoes = 10;
+
     private static readonly Vector2 VillageSpawn = new(70, 62);
     private static readonly Vector2 VillageGate = new(117, 74);
 
@@ -37,5 +42,123 @@ public sealed class TravelTests
         game.SignInAgain();
         Assert.Equal(TestGame.Wilderness, Game.CurrentMapInfo.CurrentMapID);
         Assert.Equal(new(43, 100.6f), game.HeroPoint);
+    }
+
+    [Fact]
+    public void A_portal_turns_a_low_level_away()
+    {
+        using var game = TestGame.EnterWorld((_, player) => (player.MapId, player.Position) = (TestGame.Wilderness, new(156, 156)));
+        game.WalkTo(new(156, 160.4f));
+        game.Screen.WaitFor("level 20");
+        Assert.Empty(game.Sandbox.Requests.OfType<C_CHANGE_MAP>());
+    }
+
+    [Fact]
+    public void Each_crossing_of_a_safe_area_is_reported_once_and_sets_the_pk_mode()
+    {
+        using var game = TestGame.EnterWorld((_, player) => (player.MapId, player.Level) = (TestGame.Caverns, 20));
+        game.RunFor(1);
+        Assert.True(game.Me.IsInSafeArea);
+        Game.CharacterInfo.PlayerBattleType = (BattleType)39;
+        game.Sandbox.Requests.Clear();
+
+        game.WalkTo(new(72, 46));
+        game.RunUntil(() => Game.CharacterInfo.pk_state == PkModes.Camp);
+        game.WalkTo(new(72, 34));
+        game.RunUntil(() => Game.CharacterInfo.pk_state == PkModes.Peace);
+        Assert.Single(game.Sandbox.Requests.OfType<C_LEAVE_SAFE_AREA>());
+        Assert.Single(game.Sandbox.Requests.OfType<C_ENTER_SAFE_AREA>());
+    }
+
+    [Fact]
+    public void A_copy_map_of_the_same_land_loads_nothing_and_quitting_it_leads_back()
+    {
+        using var game = TestGame.EnterWorld((_, player) => (player.MapId, player.Position) = (TestGame.Caverns, new(72, 36)));
+        var (maps, land, quits) = (game.Server.Area<MapArea>(), Scenes.Named("dungeon"), 0);
+        var copy = maps.Open(CopyMap, instanceId: 0, (int)BattleType.BATTLE_TYPE_SINGLE_INS);
+        maps.Move(game.Me, copy);
+        game.WaitForMap(CopyMap);
+        Assert.Same(land, Scenes.Named("dungeon"));
+        Assert.True(Game.CurrentMapInfo is { IsCopyMap: true, LastMapChangeResType: 1 } && CamerasManager.Instance!.IsRippling);
+
+        MapComponent.QuitMapAc = () => quits++;
+        CServicesMap.SendQuitMap(0);
+        CServicesMap.SendQuitMap(0);
+        game.WaitForMap(TestGame.Caverns);
+        Assert.Single(game.Sandbox.Requests.OfType<C_QUIT_MAP>());
+        Assert.Equal((1, new Vector2(72, 36)), (quits, game.HeroPoint));
+        Assert.DoesNotContain(copy, maps.Maps);
+    }
+
+    [Fact]
+    public void The_latest_entry_that_comes_during_a_load_is_entered_afterwards()
+    {
+        using var game = TestGame.EnterWorld();
+        var maps = game.Server.Area<MapArea>();
+        foreach (var mapId in (int[])[TestGame.Wilderness, TestGame.Village, TestGame.Caverns])
+            maps.Move(game.Me, maps.Shared(mapId));
+
+        game.WaitForMap(TestGame.Caverns);
+        Assert.Equal(TestGame.Wilderness, Game.CurrentMapInfo.OldMapid);
+        Assert.Equal(game.Me.Position, game.HeroPoint);
+    }
+
+    [Fact]
+    public void A_map_without_a_row_leads_back_to_the_login()
+    {
+        using var game = TestGame.EnterWorld();
+        game.Sandbox.Push(new S_ENTER_MAP { MapID = 404, Line = 1, BattleType = 1 });
+        game.SignIn();
+        game.Errors.Expect("no map id 404");
+    }
+
+    [Fact]
+    public void Leaving_the_world_ends_a_change_of_map()
+    {
+        using var game = TestGame.EnterWorld();
+        game.Server.Area<TravelArea>().Travel(game.Me, TestGame.Wilderness);
+        game.RunUntil(() => SystemManager.IsChangingMap);
+        Game.GameStepManager.ChangeGameLoginStep();
+        game.RunFor(0.9f);
+        Assert.Null(Scenes.Named("wilderness"));
+
+        game.SignIn();
+        game.Play();
+        Assert.Equal(TestGame.Wilderness, Game.CurrentMapInfo.CurrentMapID);
+    }
+
+    [Fact]
+    public void Only_a_transfer_that_is_sent_keeps_its_callback()
+    {
+        using var game = TestGame.EnterWorld();
+        List<string> ran = [];
+        CServicesMap.SendMapTransfer(404, TransferKind.ToNpc, () => ran.Add("unknown"));
+        game.Errors.Expect("unknown 404");
+        CServicesMap.SendMapTransfer(TestGame.Wilderness, TransferKind.ToMap, () => ran.Add("cancelled"));
+        game.WalkTo(new(70, 60));
+
+        CServicesMap.SendMapTransfer(Fisher, TransferKind.ToNpc, () => ran.Add("sent"));
+        game.RunUntil(() => ran.Count > 0);
+        Assert.Equal(["sent"], ran);
+        Assert.InRange(Vector2.Distance(new(78.5f, 44), game.HeroPoint), 0, 3);
+    }
+
+    [Fact]
+    public void Fly_shoes_cost_a_pair_and_take_the_player_to_the_target_of_its_task()
+    {
+        using var game = TestGame.EnterWorld((server, player) => server.Items.Take(player, Game.GameConst.TransferItemId, StartingShoes - 1));
+        var offers = EventSpy.On<bool>("MainPadDown_SetFlyShoesShow");
+        var target = new TaskFlyData { NpcID = Scout, TaskMapId = TestGame.Wilderness, IsTalkToNpc = true };
+        Game.EventSystem.Run("OnCheckTaskFlyShoes", target, true);
+        Game.EventSystem.Run("SendFlyShoesTransfer");
+        game.WaitForMap(TestGame.Wilderness);
+        Assert.InRange(Vector2.Distance(new(49.6f, 104.6f), game.HeroPoint), 0, 3);
+        Assert.Equal(0, ItemHelper.GetItemCount(Game.GameConst.TransferItemId));
+        Assert.False(offers[^1]);
+
+        Game.EventSystem.Run("OnCheckTaskFlyShoes", target with { NpcID = Fisher, TaskMapId = TestGame.Village }, true);
+        Game.EventSystem.Run("SendFlyShoesTransfer");
+        game.RunFor(1);
+        Assert.Single(game.Sandbox.Requests.OfType<C_MAP_TRANSFER>());
     }
 }

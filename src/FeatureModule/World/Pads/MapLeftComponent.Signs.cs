@@ -4,6 +4,7 @@ namespace QKHF;
 public sealed partial class MapLeftComponent
 {
     private const int MostSigns = 30;
+    private const float SignSize = 34;
     private const string ChallengeSign = "挑战";
 
     private readonly List<Widget> signObj = [];
@@ -43,7 +44,7 @@ public sealed partial class MapLeftComponent
         icons.Root.AddChild(sign);
         icons.Root.MoveBeneath(sign, icons.Target);
         signObj.Add(sign);
-        sign.Name = image;
+        (sign.Name, sign.Size) = (image, new Vector2(SignSize));
         sign.Icon = GUIHelper.GetPackageUrl(nameof(MiniMapPad), image);
         sign.Position = GetUiPos(APP.GetGame2DPos(point)) - sign.Size / 2;
         sign.Clicked.Add(() =>

@@ -118,8 +118,8 @@ public sealed class MapDistributionTargetInfo
     public MapDistributionTargetInfo(Config_npc npc, int type)
     {
         (ID, Type) = (npc.NPC_ID, type);
-        var title = GameHelper.GetLanText_NpcTitle(ID);
-        NameInfo = $"{title} {GameHelper.GetLanText_NpcName(ID)}".Trim();
+        var name = GameHelper.GetLanText_NpcName(ID);
+        NameInfo = GameHelper.ContainsLanText("NpcTitle", ID) ? $"{GameHelper.GetLanText_NpcTitle(ID)}: {name}" : name;
         PlaceAt(npc);
     }
 

@@ -82,13 +82,19 @@ public sealed partial class LocomotorComponent
         var share = running.Seconds > 0 ? Maths.Clamp01(running.Elapsed / running.Seconds) : 1;
         var eased = running.Kind == eShiftSpeedType.Smooth ? share * (2 - share) : share;
         var position = Vector3.Lerp(from, running.To, eased);
-        Place(running.Kind == eShiftSpeedType.Height ? position : NavMeshHelp.OnGround(position));
-        if (share < 1 || shift != running)
+        if (running.Kind != eShiftSpeedType.Height)
+            position = NavMeshHelp.OnGround(position);
+        if (share < 1)
+        {
+            Place(position);
             return;
+        }
 
+        // Reported before the listeners hear of it: their ordinary report would make this one look like a repeat.
         EndShift();
         if (MovesMainPlayer)
-            MainPlayerEntity.SendSynPos(Position, (int)LocalEulerAngles.Y, true, ShiftEndMoveType);
+            MainPlayerEntity.SendSynPos(position, (int)LocalEulerAngles.Y, true, ShiftEndMoveType);
+        Place(position);
         running.Done?.Invoke();
     }
 

@@ -1,0 +1,149 @@
+using Lanternfall.Tables;
+using MapLeftComponent = QKHF.MapLeftComponent;
+using MapRouteComponent = QKHF.MapRouteComponent;
+using MiniMapPad = QKHF.MiniMapPad;
+
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class MapPadTests
+{
+    [Fact]
+    public void A_click_on_the_map_or_on_a_name_walks_the_player_there()
+    {
+        using var game = TestGame.EnterWorld();
+        var spokenTo = EventSpy.On<int>("NpcDialoguePad_OpenNPCFunOne");
+        var pad = OpenMap(game);
+        Assert.Equal("Lanternfall Village", pad.Text("mapName"));
+
+        var (goal, picture) = (new Vector2(54, 95), pad.Find<Widget>("mapLoader"));
+        game.ClickAt(picture.LocalToStage(MapPicture.Of(TestGame.Village)!.PixelOf(goal) / MapPicture.Size * picture.Size));
+        game.RunFor(1);
+        Assert.True(pad.IsShown("target") && pad.IsShown("line0"));
+        game.Screenshot("map-village");
+        game.RunUntil(() => !pad.IsShown("target"));
+        Assert.InRange(Vector2.Distance(goal, game.HeroPoint), 0, 0.5f);
+
+        pad.Click("1004");
+        game.RunUntil(() => spokenTo.Count > 0, seconds: 30);
+        Assert.Equal([1004], spokenTo);
+    }
+
+    [Fact]
+    public void The_world_map_opens_the_lands_that_the_level_allows_and_a_guided_one_sends_the_player_off()
+    {
+        using var game = TestGame.EnterWorld();
+        OpenMap(game).Click("worldBtn");
+        var world = game.Pad("WorldMapPad");
+        game.RunFor(1);
+        game.Screenshot("map-world");
+        world.Click("n3");
+        game.Screen.WaitFor(GameHelper.GetLanText("common", "levelenough"));
+        world.Click("t4");
+        game.Screen.WaitFor(GameHelper.GetLanText("common", "noFunction"));
+
+        world.Click("t2");
+        var local = game.Pad("MiniMapPad").WaitFor("Amberwild");
+        Assert.False(local.IsShown("arrows"));
+        game.RunFor(3);
+        game.Screenshot("map-wilderness");
+        local.Click("OnClosePad");
+        world.Click("OnClosePad");
+
+        GameHelper.ExecuteUrl($"<a href='openui_WorldMapPad_0_{TestGame.Wilderness}'></a>");
+        world = game.Pad("WorldMapPad");
+        game.RunFor(2);
+        Assert.False(world.IsShown("mapSelect"));
+        game.Screenshot("map-guided");
+        world.Click("n2");
+        game.WaitForMap(TestGame.Wilderness);
+    }
+
+    [Fact]
+    public void The_reward_of_a_map_is_offered_once_all_its_challenges_are_won()
+    {
+        using var game = TestGame.EnterWorld();
+        LoadConfigManager.InstanceContainer = TableWriter.Build<Config_instanceContainer>("INSTANCE_ID", "7");
+        LoadConfigManager.ChallengeContainer = TableWriter.Build<Config_challengeContainer>(
+            "ID TYPE NPC_ID MAP_ID INSTANCE_ID REWARD_INFO",
+            "1 1 1012 101 7 0",
+            "2 2 0 101 0 1,140001,5"
+        );
+        var pad = OpenMap(game).WaitFor("Challenges").Click("itemLoader");
+        game.Screenshot("map-challenge");
+        game.Screen.WaitFor("Win all");
+
+        game.Sandbox.Push(new S_GET_CHALLENGE_AWD { ChallengeID = 1, Value = 1 });
+        game.RunUntil(() => GameDataManager.mapData.IsContainChallengeID(1));
+        MiniMapPad.Open(TestGame.Village);
+        Assert.True(pad.IsShown("redPoint"));
+        pad.Click("itemLoader");
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_GET_CHALLENGE_AWD>().Any(request => request.Id == 2));
+
+        game.Sandbox.Push(new S_GET_CHALLENGE_AWD { ChallengeID = 2, Value = 1 });
+        game.RunUntil(() => pad.IsShown("findGroup"));
+    }
+
+    [Fact]
+    public void A_line_is_chosen_from_the_list_and_changed_after_the_countdown()
+    {
+        using var game = TestGame.EnterWorld();
+        var countdowns = EventSpy.On<bool, Action?>(CServicesMap.CountdownEvent);
+        CServicesMap.SendMapLineInfc(TestGame.Village);
+        game.RunUntil(GameDataManager.mapData.IsCurrentMapLine);
+        var list = CommonViews.MapRoute.Create();
+        new Window(list.Root).Show();
+        new MapRouteComponent(list.Root, null).OnShow();
+        game.Screenshot("map-lines");
+
+        game.Screen.ClickText("Channel 2 (quiet)");
+        Assert.Equal(1, game.Me.Line);
+        countdowns.Single().Item2!();
+        game.RunUntil(() => Game.CurrentMapInfo.Line == 2);
+        game.Screen.WaitFor("channel 2");
+    }
+
+    [Theory]
+    [InlineData(50, 0, 0)]
+    [InlineData(-50, 0, 180)]
+    [InlineData(0, 50, 90)]
+    [InlineData(0, -50, -90)]
+    [InlineData(0, 0, 0)]
+    public void A_path_line_points_the_way_its_segment_runs(float dx, float dy, float degrees) =>
+        Assert.Equal(degrees, MapLeftComponent.angle_360(new(100, 100), new(100 + dx, 100 + dy)), 0.01f);
+
+    [Fact]
+    public void Photo_mode_hides_what_is_switched_off_and_saves_its_picture()
+    {
+        using var game = TestGame.EnterWorld();
+        game.Errors.Ignore("no nextShowPad");
+        var album = ClientSettings.Current.PhotoFolder = Path.Combine(Folders.User, "photos");
+        var hidden = GameDataManager.headTextData.HiddenObjectTypes;
+        GameHelper.ExecuteUrl("<a href='openui_TakePhotoPad'></a>");
+        var pad = game.Pad("TakePhotoPad");
+        Assert.Contains(eObjectType.MajorCharacter, hidden);
+
+        for (var press = 0; press < 11; press++)
+            pad.Click("PlusSign");
+        Assert.Equal(7.3f, FreeLookCam._instance!.CurCameraDist, 0.01f);
+        pad.Click("SystemBtn").Click("Btn5");
+        Assert.Contains(eObjectType.Monster, hidden);
+        game.Screenshot("photo-options");
+
+        pad.Click("TakePhoto").WaitFor("Take Another");
+        game.Screenshot("photo-preview");
+        pad.Click("SavePhont");
+        Assert.Equal(Display.Width, Texture.Decode(File.ReadAllBytes(Assert.Single(Directory.GetFiles(album))))!.Width);
+
+        pad.Click("TakePhotoReturnButton");
+        Assert.Empty(hidden);
+        Assert.Empty(game.Sandbox.Requests.OfType<C_TAKE_PHOTO>());
+    }
+
+    private static UiDriver OpenMap(TestGame game)
+    {
+        GameHelper.ExecuteUrl("<a href='openui_MiniMapPad'></a>");
+        var pad = game.Pad("MiniMapPad");
+        game.RunUntil(() => pad.Find<ImageLoader>("mapLoader").Url is [_, ..]);
+        return pad;
+    }
+}

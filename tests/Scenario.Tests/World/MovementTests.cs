@@ -1,0 +1,127 @@
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class MovementTests
+{
+    private static readonly Vector2 Fountain = new(70, 70);
+
+    private static MainPlayerEntity Hero => Game.Scene.MainPlayerEntity!;
+    private static FreeLookCam Rig => FreeLookCam._instance!;
+
+    [Fact]
+    public void Keys_and_the_stick_move_the_player_as_the_camera_sees_it()
+    {
+        using var game = TestGame.EnterWorld();
+        var pad = game.Open("TakePhotoPad");
+        var start = game.HeroPoint;
+        InputFeed.SetKey(Key.S, true);
+        game.RunFor(1);
+        Assert.Equal(ObjectState.Run, Hero.ObState);
+        InputFeed.SetKey(Key.S, false);
+        game.RunFor(0.3f);
+        Assert.Equal(ObjectState.Idle, Hero.ObState);
+        Assert.InRange(start.Y - game.HeroPoint.Y, 3, 8);
+
+        // Facing east, the stick pushed up leads east.
+        Rig.ChangeCamYAngle(90);
+        start = game.HeroPoint;
+        Drag(game, pad.Find<Widget>("joystick_center").StageCentre, new(0, -50), holdSeconds: 0.6f);
+        Assert.InRange(game.HeroPoint.X - start.X, 2, 6);
+        Assert.Equal(start.Y, game.HeroPoint.Y, 0.5f);
+        Assert.Equal(90, Rig.GetAngelY(), 0.1f);
+        Assert.False(SystemManager.IsJoyStickMoving);
+    }
+
+    [Fact]
+    public void Dragging_turns_the_camera_the_wheel_zooms_and_a_click_picks_an_actor()
+    {
+        using var game = TestGame.EnterWorld();
+        var spokenTo = EventSpy.On<int>("NpcDialoguePad_OpenNPCFunOne");
+        game.RunFor(2);
+        var smith = Rig.m_MainCam.WorldToScreen(NavMeshHelp.OnGround(new Vector2(77, 65.6f)) + Vector3.UnitY);
+        game.ClickAt(new Vector2(smith.X, smith.Y));
+        Assert.Equal([1004], spokenTo);
+
+        Drag(game, new(640, 300), new(120, 0));
+        Assert.Equal(30, Rig.GetAngelY(), 0.1f);
+        InputFeed.TurnWheel(50);
+        game.RunFor(1);
+        Assert.Equal(Rig.minOriginalDist, -Rig.m_Cam.LocalPosition.Z, 0.05f);
+    }
+
+    [Fact]
+    public void Obstacles_stop_steps_and_leaps_and_refuse_a_teleport()
+    {
+        using var game = TestGame.EnterWorld();
+        var (target, finished) = (NavMeshHelp.OnGround(Fountain), 0);
+        Shift(eShiftSpeedType.Smooth);
+        Assert.Equal((0, new Vector2(70, 62)), (finished, game.HeroPoint));
+
+        Shift(eShiftSpeedType.Jump);
+        Assert.Equal(1, finished);
+        Assert.InRange(game.HeroPoint.Y, 65, 69);
+        Assert.Single(game.Sandbox.Requests.OfType<C_SYN_POS>(), report => report.MoveType == 999);
+        Assert.True(MainPlayerEntity.CanSendSynPos);
+
+        game.WalkTo(Fountain);
+        Assert.True(NavMeshHelp.Grid!.IsWalkable(game.HeroPoint));
+
+        void Shift(eShiftSpeedType kind)
+        {
+            Hero.SendMsg<Vector3, float, Vector3, eShiftSpeedType, Action>(LocomotorComponentMsg.SkillShiftToTargetPosition, target, 0.3f, default, kind, () => finished++);
+            game.RunFor(0.5f);
+        }
+    }
+
+    [Theory]
+    [InlineData(LocomotorComponentMsg.StopMoveDoReach, 1)]
+    [InlineData(LocomotorComponentMsg.StopMoveWithOutReachAct, 0)]
+    public void A_stopped_walk_runs_its_arrival_action_only_when_asked_to(ushort stop, int arrivals)
+    {
+        using var game = TestGame.EnterWorld();
+        var count = 0;
+        Hero.SendMsg<Vector2, Action>(LocomotorComponentMsg.MoveToTarget, new(69, 50), () => count++);
+        game.RunFor(0.3f);
+        Hero.SendMsg(stop);
+        Hero.SendMsg(LocomotorComponentMsg.StopMoveDoReach);
+        game.RunFor(3);
+        Assert.Equal((arrivals, ObjectState.Idle), (count, Hero.ObState));
+        Assert.True(game.HeroPoint.Y > 58);
+    }
+
+    [Fact]
+    public void A_trigger_changes_the_view_and_a_larger_shape_backs_the_camera_off()
+    {
+        using var game = TestGame.EnterWorld();
+        LoadConfigManager.mapTriggerContainer = Tables.TableWriter.Build<Config_map_triggerContainer>(
+            "TRIGGERID MAPID POSX POSY LENGTH WIDTH TYPE CAMERAX CAMERAY CAMERADISTANCE TIME",
+            "1 101 6900 5200 600 400 2 50 120 85 5"
+        );
+        Game.TerrainWorldManager.AddSceneDynamicTrigger(TestGame.Village);
+        game.WalkTo(new(69, 52));
+        game.RunFor(1);
+        Assert.Equal(8.5f, Rig.CurCameraDist, 0.01f);
+        Assert.Equal(50, Rig.GetAngelX(), 0.01f);
+
+        Game.EventSystem.Run("FreeLookCam_MakeUPdIc", true);
+        Assert.Equal(10.5f, Rig.CurCameraDist, 0.01f);
+        Game.EventSystem.Run("FreeLookCam_MakeUPdIc", false);
+        Game.EventSystem.Run("FreeLookCam_MakeUPdIc", false);
+        Assert.Equal(8.5f, Rig.CurCameraDist, 0.01f);
+
+        game.WalkTo(new(70, 60));
+        game.RunFor(1);
+        Assert.Equal(FreeLookCam.DefaultTilt, Rig.GetAngelX(), 0.01f);
+    }
+
+    private static void Drag(TestGame game, Vector2 from, Vector2 by, float holdSeconds = 0.1f)
+    {
+        InputFeed.MovePointer(from);
+        game.Step(2);
+        InputFeed.SetButton(PointerButton.Primary, true);
+        game.Step();
+        InputFeed.MovePointer(from + by);
+        game.RunFor(holdSeconds);
+        InputFeed.SetButton(PointerButton.Primary, false);
+        game.Step(2);
+    }
+}
