@@ -17,19 +17,30 @@ public sealed class ChallengeArea : SandboxArea
     /// <summary>Records the challenges that are fought in a copy map.</summary>
     public void Win(Player player, int instanceId)
     {
-        foreach (var row in Server.Tables.challenge.list.Where(row => row.TYPE == Challenge && row.INSTANCE_ID == instanceId))
+        foreach (
+            var row in Server.Tables.challenge.list.Where(row => row.TYPE == Challenge && row.INSTANCE_ID == instanceId)
+        )
             Record(player, row.ID, Challenge);
     }
 
     protected internal override void Start() => On<C_GET_CHALLENGE_AWD>(TakeReward);
 
     protected internal override void FillLoginData(Player player, LoginDataMsg data) =>
-        data.PlayerPropertyMsg.ChallengeMap.AddRange(player.Challenges.Select(id => new IntIntMapMsg { Key = id, Value = 1 }));
+        data.PlayerPropertyMsg.ChallengeMap.AddRange(
+            player.Challenges.Select(id => new IntIntMapMsg { Key = id, Value = 1 })
+        );
 
     private static void Record(Player player, int rowId, int type)
     {
         player.Challenges.Add(rowId);
-        player.Send(new S_GET_CHALLENGE_AWD { Type = type, ChallengeID = rowId, Value = 1 });
+        player.Send(
+            new S_GET_CHALLENGE_AWD
+            {
+                Type = type,
+                ChallengeID = rowId,
+                Value = 1,
+            }
+        );
     }
 
     private void TakeReward(Player player, C_GET_CHALLENGE_AWD request)

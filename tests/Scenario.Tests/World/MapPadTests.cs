@@ -16,7 +16,9 @@ public sealed class MapPadTests
         Assert.Equal("Lanternfall Village", pad.Text("mapName"));
 
         var (goal, picture) = (new Vector2(54, 95), pad.Find<Widget>("mapLoader"));
-        game.ClickAt(picture.LocalToStage(MapPicture.Of(TestGame.Village)!.PixelOf(goal) / MapPicture.Size * picture.Size));
+        game.ClickAt(
+            picture.LocalToStage(MapPicture.Of(TestGame.Village)!.PixelOf(goal) / MapPicture.Size * picture.Size)
+        );
         game.RunFor(1);
         Assert.True(pad.IsShown("target") && pad.IsShown("line0"));
         game.Screenshot("map-village");

@@ -67,7 +67,14 @@ public sealed class MovementTests
 
         void Shift(eShiftSpeedType kind)
         {
-            Hero.SendMsg<Vector3, float, Vector3, eShiftSpeedType, Action>(LocomotorComponentMsg.SkillShiftToTargetPosition, target, 0.3f, default, kind, () => finished++);
+            Hero.SendMsg<Vector3, float, Vector3, eShiftSpeedType, Action>(
+                LocomotorComponentMsg.SkillShiftToTargetPosition,
+                target,
+                0.3f,
+                default,
+                kind,
+                () => finished++
+            );
             game.RunFor(0.5f);
         }
     }

@@ -47,7 +47,9 @@ public sealed class TravelTests
     [Fact]
     public void A_portal_turns_a_low_level_away()
     {
-        using var game = TestGame.EnterWorld((_, player) => (player.MapId, player.Position) = (TestGame.Wilderness, new(156, 156)));
+        using var game = TestGame.EnterWorld(
+            (_, player) => (player.MapId, player.Position) = (TestGame.Wilderness, new(156, 156))
+        );
         game.WalkTo(new(156, 160.4f));
         game.Screen.WaitFor("level 20");
         Assert.Empty(game.Sandbox.Requests.OfType<C_CHANGE_MAP>());
@@ -73,13 +75,17 @@ public sealed class TravelTests
     [Fact]
     public void A_copy_map_of_the_same_land_loads_nothing_and_quitting_it_leads_back()
     {
-        using var game = TestGame.EnterWorld((_, player) => (player.MapId, player.Position) = (TestGame.Caverns, new(72, 36)));
+        using var game = TestGame.EnterWorld(
+            (_, player) => (player.MapId, player.Position) = (TestGame.Caverns, new(72, 36))
+        );
         var (maps, land, quits) = (game.Server.Area<MapArea>(), Scenes.Named("dungeon"), 0);
         var copy = maps.Open(CopyMap, instanceId: 0, (int)BattleType.BATTLE_TYPE_SINGLE_INS);
         maps.Move(game.Me, copy);
         game.WaitForMap(CopyMap);
         Assert.Same(land, Scenes.Named("dungeon"));
-        Assert.True(Game.CurrentMapInfo is { IsCopyMap: true, LastMapChangeResType: 1 } && CamerasManager.Instance!.IsRippling);
+        Assert.True(
+            Game.CurrentMapInfo is { IsCopyMap: true, LastMapChangeResType: 1 } && CamerasManager.Instance!.IsRippling
+        );
 
         MapComponent.QuitMapAc = () => quits++;
         CServicesMap.SendQuitMap(0);
@@ -107,7 +113,14 @@ public sealed class TravelTests
     public void A_map_without_a_row_leads_back_to_the_login()
     {
         using var game = TestGame.EnterWorld();
-        game.Sandbox.Push(new S_ENTER_MAP { MapID = 404, Line = 1, BattleType = 1 });
+        game.Sandbox.Push(
+            new S_ENTER_MAP
+            {
+                MapID = 404,
+                Line = 1,
+                BattleType = 1,
+            }
+        );
         game.SignIn();
         game.Errors.Expect("no map id 404");
     }
@@ -146,9 +159,16 @@ public sealed class TravelTests
     [Fact]
     public void Fly_shoes_cost_a_pair_and_take_the_player_to_the_target_of_its_task()
     {
-        using var game = TestGame.EnterWorld((server, player) => server.Items.Take(player, Game.GameConst.TransferItemId, StartingShoes - 1));
+        using var game = TestGame.EnterWorld(
+            (server, player) => server.Items.Take(player, Game.GameConst.TransferItemId, StartingShoes - 1)
+        );
         var offers = EventSpy.On<bool>("MainPadDown_SetFlyShoesShow");
-        var target = new TaskFlyData { NpcID = Scout, TaskMapId = TestGame.Wilderness, IsTalkToNpc = true };
+        var target = new TaskFlyData
+        {
+            NpcID = Scout,
+            TaskMapId = TestGame.Wilderness,
+            IsTalkToNpc = true,
+        };
         Game.EventSystem.Run("OnCheckTaskFlyShoes", target, true);
         Game.EventSystem.Run("SendFlyShoesTransfer");
         game.WaitForMap(TestGame.Wilderness);

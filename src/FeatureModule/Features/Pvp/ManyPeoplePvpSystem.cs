@@ -4,5 +4,6 @@ namespace QKHF;
 public static partial class ManyPeoplePvpSystem
 {
     // TODO(Pvp): drop the player from ManyPeoplePvpData.PlayerIds.
-    public static void PvpPlayerQuit(S_PLAYER_QUIT quit) => MainGame.EventSystem.Run("OnMainCopyGuide_RefreshsConfirmPlayerHead");
+    public static void PvpPlayerQuit(S_PLAYER_QUIT quit) =>
+        MainGame.EventSystem.Run("OnMainCopyGuide_RefreshsConfirmPlayerHead");
 }

@@ -37,7 +37,8 @@ public sealed partial class MapLeftComponent : UIComponentBase
     private static MainPlayerEntity? Hero => MainGame.Scene.MainPlayerEntity;
 
     /// <summary>The direction from one picture point to another, in degrees clockwise from the right.</summary>
-    public static float angle_360(Vector2 from, Vector2 to) => float.RadiansToDegrees(MathF.Atan2(to.Y - from.Y, to.X - from.X));
+    public static float angle_360(Vector2 from, Vector2 to) =>
+        float.RadiansToDegrees(MathF.Atan2(to.Y - from.Y, to.X - from.X));
 
     public override void OnShow()
     {
@@ -74,7 +75,11 @@ public sealed partial class MapLeftComponent : UIComponentBase
             return;
 
         // The main screen's mini map is still showing the current map's picture.
-        if (before is not null && before.Package != shown.Package && before.Package != MapPicture.Of(MainGame.CurrentMapInfo.CurrentMapID)?.Package)
+        if (
+            before is not null
+            && before.Package != shown.Package
+            && before.Package != MapPicture.Of(MainGame.CurrentMapInfo.CurrentMapID)?.Package
+        )
             GUIManager.Instance.RemovePackage(before.Package);
 
         zoom = shown.Row.DOUBLE * Percent;
@@ -109,7 +114,11 @@ public sealed partial class MapLeftComponent : UIComponentBase
     private void MoveSheet(Vector2 position)
     {
         var slack = view.Viewport.Size - sheet.Root.Size;
-        sheet.Root.Position = Vector2.Clamp(position, Vector2.Min(slack, slack / 2), Vector2.Max(Vector2.Zero, slack / 2));
+        sheet.Root.Position = Vector2.Clamp(
+            position,
+            Vector2.Min(slack, slack / 2),
+            Vector2.Max(Vector2.Zero, slack / 2)
+        );
     }
 
     private void ShowLine(Vector3[]? path)
@@ -123,7 +132,11 @@ public sealed partial class MapLeftComponent : UIComponentBase
                 continue;
 
             var (from, to) = (GetUiPos(Util.GetVector2(path![i])), GetUiPos(Util.GetVector2(path[i + 1])));
-            (lines[i].Position, lines[i].Rotation, lines[i].Width) = (from, angle_360(from, to), Vector2.Distance(from, to));
+            (lines[i].Position, lines[i].Rotation, lines[i].Width) = (
+                from,
+                angle_360(from, to),
+                Vector2.Distance(from, to)
+            );
         }
 
         icons.Target.Visible = segments > 0;
@@ -152,6 +165,7 @@ public sealed partial class MapLeftComponent : UIComponentBase
             GUIManager.Instance.ClosePad(nameof(WorldMapPad));
         }
 
-        void Walk() => GameHelper.ExecuteUrlAction(MiniMapPad.WalkLink(mapId, point), () => icons.Target.Visible = false);
+        void Walk() =>
+            GameHelper.ExecuteUrlAction(MiniMapPad.WalkLink(mapId, point), () => icons.Target.Visible = false);
     }
 }

@@ -19,7 +19,8 @@ public sealed class MapRightComponent : UIComponentBase
     private static MapData Maps => GameDataManager.mapData;
     private int MapId => fatherPad.CurrentSelectMapID;
     private List<Config_challenge> Challenges => Maps.mapChallenge.GetValueOrDefault(MapId) ?? [];
-    private List<Config_challenge> OpenChallenges => Challenges.FindAll(challenge => !Maps.IsContainChallengeID(challenge.ID));
+    private List<Config_challenge> OpenChallenges =>
+        Challenges.FindAll(challenge => !Maps.IsContainChallengeID(challenge.ID));
 
     public void SetMapName(int mapId)
     {
@@ -74,9 +75,18 @@ public sealed class MapRightComponent : UIComponentBase
         var open = OpenChallenges;
         NoteCopyMaps(open);
         view.TreeList.Root.Clear();
-        AddFolder(GameHelper.GetLanText(Sheet, "list_0"), open.ConvertAll(row => new MapDistributionTargetInfo(row, MapDistributionTargetInfo.Challenge)));
-        AddFolder(GameHelper.GetLanText(Sheet, "list_1"), Maps.CurrentNpcList.ConvertAll(row => new MapDistributionTargetInfo(row, MapDistributionTargetInfo.Npc)));
-        AddFolder(GameHelper.GetLanText(Sheet, "list_2"), Maps.CurrentBossList.ConvertAll(row => new MapDistributionTargetInfo(row, MapDistributionTargetInfo.Boss)));
+        AddFolder(
+            GameHelper.GetLanText(Sheet, "list_0"),
+            open.ConvertAll(row => new MapDistributionTargetInfo(row, MapDistributionTargetInfo.Challenge))
+        );
+        AddFolder(
+            GameHelper.GetLanText(Sheet, "list_1"),
+            Maps.CurrentNpcList.ConvertAll(row => new MapDistributionTargetInfo(row, MapDistributionTargetInfo.Npc))
+        );
+        AddFolder(
+            GameHelper.GetLanText(Sheet, "list_2"),
+            Maps.CurrentBossList.ConvertAll(row => new MapDistributionTargetInfo(row, MapDistributionTargetInfo.Boss))
+        );
     }
 
     private void AddFolder(string title, List<MapDistributionTargetInfo> entries)
@@ -110,7 +120,10 @@ public sealed class MapRightComponent : UIComponentBase
         view.RedPoint.Visible = left == 0;
         if (!Maps.mapChallengeAwd.TryGetValue(MapId, out var reward))
             LoggerHelper.Error($"mapChallengeAwd is null {MapId}");
-        else if (LoadConfigManager.GetItemInfoData(reward.REWARD_INFO.Split(';')[0]) is { } first && LoadConfigHelper.GetItemConfig(first.Id) is { } item)
+        else if (
+            LoadConfigManager.GetItemInfoData(reward.REWARD_INFO.Split(';')[0]) is { } first
+            && LoadConfigHelper.GetItemConfig(first.Id) is { } item
+        )
             view.ItemLoader.Url = GUIHelper.GetAllIconUrl(item.ICON);
     }
 
@@ -143,19 +156,31 @@ public sealed class MapRightComponent : UIComponentBase
         fatherPad.mapLeftComponent.SetTargetPos(entry.TargetPos);
 
         var challenge =
-            entry.Type == MapDistributionTargetInfo.Challenge ? LoadConfigManager.ChallengeContainer.list.FindLast(row => row.NPC_ID == entry.ID) : null;
+            entry.Type == MapDistributionTargetInfo.Challenge
+                ? LoadConfigManager.ChallengeContainer.list.FindLast(row => row.NPC_ID == entry.ID)
+                : null;
         if (challenge is not null && Maps.instanceDic.TryGetValue(challenge.INSTANCE_ID, out var copyMap))
             OfferChallenge(challenge.INSTANCE_ID, copyMap, entry, link);
         else
             XunLu(entry, link);
     }
 
-    private void OfferChallenge(int instanceId, Config_instance copyMap, MapDistributionTargetInfo entry, string link) =>
+    private void OfferChallenge(
+        int instanceId,
+        Config_instance copyMap,
+        MapDistributionTargetInfo entry,
+        string link
+    ) =>
         GameHelper.ShowTool_SeconddaryFrame(
             GameHelper.GetLanText("Instance_Describe", $"{instanceId}"),
             $"{copyMap.MARK}",
             $"{copyMap.MIN_LEVEL}",
-            [.. $"{copyMap.BASE_REWARD_INFO};{copyMap.ITEM_REWARD_INFO}".Split(';', StringSplitOptions.RemoveEmptyEntries)],
+            [
+                .. $"{copyMap.BASE_REWARD_INFO};{copyMap.ITEM_REWARD_INFO}".Split(
+                    ';',
+                    StringSplitOptions.RemoveEmptyEntries
+                ),
+            ],
             entry,
             link,
             XunLu
@@ -172,7 +197,10 @@ public sealed class MapRightComponent : UIComponentBase
         void Walk()
         {
             if (entry is { Type: not MapDistributionTargetInfo.Boss })
-                GameHelper.ExecuteUrlAction(link, () => MainGame.EventSystem.Run("NpcDialoguePad_OpenNPCFunOne", entry.ID));
+                GameHelper.ExecuteUrlAction(
+                    link,
+                    () => MainGame.EventSystem.Run("NpcDialoguePad_OpenNPCFunOne", entry.ID)
+                );
             else
                 GameHelper.ExecuteUrl(link);
         }

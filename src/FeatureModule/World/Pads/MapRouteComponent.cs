@@ -7,7 +7,12 @@ public sealed class MapRouteComponent : UIComponentBase
     private const int BestLineItem = 0;
 
     /// <summary>The text and the image of each state, from the fullest down.</summary>
-    private static readonly (string Text, string Image)[] States = [("Hot", "红色爆满"), ("Crowded", "橙色拥挤"), ("Fluent", "绿色流畅")];
+    private static readonly (string Text, string Image)[] States =
+    [
+        ("Hot", "红色爆满"),
+        ("Crowded", "橙色拥挤"),
+        ("Fluent", "绿色流畅"),
+    ];
 
     private readonly CommonViews.MapRoute view;
     private List<int> mapStates = [0, 0, 0];
@@ -19,7 +24,8 @@ public sealed class MapRouteComponent : UIComponentBase
         Init();
     }
 
-    private static Dictionary<int, int>? Lines => GameDataManager.mapData.mapLine.GetValueOrDefault(MainGame.CurrentMapInfo.CurrentMapID);
+    private static Dictionary<int, int>? Lines =>
+        GameDataManager.mapData.mapLine.GetValueOrDefault(MainGame.CurrentMapInfo.CurrentMapID);
 
     public override void OnShow()
     {
@@ -37,7 +43,13 @@ public sealed class MapRouteComponent : UIComponentBase
     }
 
     /// <summary>The first of the lines with the most players.</summary>
-    private static int BestLine() => Lines?.Where(line => line.Value > 0).OrderByDescending(line => line.Value).Select(line => line.Key).FirstOrDefault(1) ?? 1;
+    private static int BestLine() =>
+        Lines
+            ?.Where(line => line.Value > 0)
+            .OrderByDescending(line => line.Value)
+            .Select(line => line.Key)
+            .FirstOrDefault(1)
+        ?? 1;
 
     private void InitMapLineState()
     {
@@ -56,9 +68,15 @@ public sealed class MapRouteComponent : UIComponentBase
         if (Lines is not { } lines || !lines.TryGetValue(line, out var crowd))
             return;
 
-        var state = mapStates.FindIndex(threshold => crowd >= threshold) is >= 0 and var index ? States[index] : States[^1];
+        var state = mapStates.FindIndex(threshold => crowd >= threshold) is >= 0 and var index
+            ? States[index]
+            : States[^1];
         row.Icon.Url = GUIHelper.GetMainPadIconUrl(state.Image);
-        row.Title.Text = string.Format(GameHelper.GetLanText(Sheet, "line2"), GameHelper.GetLanText(Sheet, state.Text), line);
+        row.Title.Text = string.Format(
+            GameHelper.GetLanText(Sheet, "line2"),
+            GameHelper.GetLanText(Sheet, state.Text),
+            line
+        );
     }
 
     private void OnClickListItem()

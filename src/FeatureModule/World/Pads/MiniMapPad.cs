@@ -15,7 +15,8 @@ public sealed class MiniMapPad : GUIPadBase
     public static void Open(int mapId) => GUIManager.Instance.ShowPad<MiniMapPad>(pad => pad.OnShowMiniMap(mapId));
 
     /// <summary>The link that walks the player to a point, given in table units.</summary>
-    public static string WalkLink(int mapId, Vector2 point) => $"<a href='MoveToPos_{mapId}_{(int)point.X}_{(int)point.Y}'></a>";
+    public static string WalkLink(int mapId, Vector2 point) =>
+        $"<a href='MoveToPos_{mapId}_{(int)point.X}_{(int)point.Y}'></a>";
 
     public override void Awake()
     {

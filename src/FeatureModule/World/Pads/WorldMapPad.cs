@@ -98,7 +98,9 @@ public sealed class WorldMapPad : GUIPadBase
     private void LoadSurface()
     {
         Maps.mapInfo.Clear();
-        Maps.mapInfo.AddRange(LoadConfigManager.MapContainer.list.TakeWhile(map => map.TYPE == Const.MapType_BigMap && map.LINKMAP != ""));
+        Maps.mapInfo.AddRange(
+            LoadConfigManager.MapContainer.list.TakeWhile(map => map.TYPE == Const.MapType_BigMap && map.LINKMAP != "")
+        );
         boundMaps.Clear();
         foreach (var map in Maps.mapInfo)
         {

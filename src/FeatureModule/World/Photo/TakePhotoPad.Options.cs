@@ -4,12 +4,16 @@ namespace QKHF;
 public sealed partial class TakePhotoPad
 {
     private static readonly eObjectType[] CompanionLabels = [eObjectType.Elf, eObjectType.Partner];
-    private static readonly eObjectType[] OtherLabels = [eObjectType.RemoteCharacter, eObjectType.Npc, .. CompanionLabels];
+    private static readonly eObjectType[] OtherLabels =
+    [
+        eObjectType.RemoteCharacter,
+        eObjectType.Npc,
+        .. CompanionLabels,
+    ];
 
     /// <summary>In the order of the buttons: whether each begins switched on, and what it shows or hides.</summary>
     private (bool IsOn, Action<bool> Show)[] Options =>
-        field ??=
-        [
+        field ??= [
             (true, ShowSelf),
             (false, ShowPassersby),
             (true, show => ShowKind(EPhotoType.NPC, show, eObjectType.Npc)),

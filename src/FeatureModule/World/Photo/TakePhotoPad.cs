@@ -33,7 +33,10 @@ public sealed partial class TakePhotoPad : GUIPadBase
         view.SavePhont.Clicked.Add(SavePhontSetBtn);
         BindOptions();
 
-        view.ServerName.Text = string.Format(GameHelper.GetLanText("Photo", "Server"), Preferences.GetString("currSerName"));
+        view.ServerName.Text = string.Format(
+            GameHelper.GetLanText("Photo", "Server"),
+            Preferences.GetString("currSerName")
+        );
         view.PlayerName.Text = Markup.Escape(MainGame.CharacterInfo.name);
         var head = new HeadIconItem();
         head.Init(view.HeadIconItem);
@@ -74,7 +77,10 @@ public sealed partial class TakePhotoPad : GUIPadBase
     /// <summary>Places the camera and turns the player as a held task asks.</summary>
     public void ChangeCamera(int taskId)
     {
-        if (GameDataManager.taskData.GetTaskDataByID(taskId, false) is null || !LoadConfigManager.GameTaskContainer.dict.TryGetValue(taskId, out var task))
+        if (
+            GameDataManager.taskData.GetTaskDataByID(taskId, false) is null
+            || !LoadConfigManager.GameTaskContainer.dict.TryGetValue(taskId, out var task)
+        )
             return;
         if (GameHelper.StrToIntList(task.TARGET_INFO) is not [var distance, var yawOffset, var facing, var tilt, ..])
             return;
@@ -82,7 +88,10 @@ public sealed partial class TakePhotoPad : GUIPadBase
             return;
 
         normalView = ViewOf(camera.GetM_PivotLoaclRotationX(), camera.GetAngelY(), camera.GetCameraDiss());
-        camera.ChangeFollowState(FSMCameraState.FSM_CAMERACHANGEVIEW, ViewOf(tilt, hero.LocalEulerAngles.Y - yawOffset, distance));
+        camera.ChangeFollowState(
+            FSMCameraState.FSM_CAMERACHANGEVIEW,
+            ViewOf(tilt, hero.LocalEulerAngles.Y - yawOffset, distance)
+        );
         hero.SendMsg<float>(LocomotorComponentMsg.SetRotation, facing);
 
         CamSmChangeViewParam ViewOf(float x, float y, float away) =>

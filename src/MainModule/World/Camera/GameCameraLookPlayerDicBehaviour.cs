@@ -6,5 +6,6 @@ public class GameCameraLookPlayerDicBehaviour : UnskippableBehaviour
     public int OriginalDicMax;
     public int OriginalDicMin;
 
-    protected override void Act() => Game.EventSystem.Run("ChangeDic", RotationMaxX, rotationMinx, OriginalDicMax, OriginalDicMin);
+    protected override void Act() =>
+        Game.EventSystem.Run("ChangeDic", RotationMaxX, rotationMinx, OriginalDicMax, OriginalDicMin);
 }

@@ -119,7 +119,9 @@ public sealed class MapDistributionTargetInfo
     {
         (ID, Type) = (npc.NPC_ID, type);
         var name = GameHelper.GetLanText_NpcName(ID);
-        NameInfo = GameHelper.ContainsLanText("NpcTitle", ID) ? $"{GameHelper.GetLanText_NpcTitle(ID)}: {name}" : name;
+        NameInfo = SystemManager.database.LanguageContainsIntKey("NpcTitle", ID)
+            ? $"{GameHelper.GetLanText_NpcTitle(ID)}: {name}"
+            : name;
         PlaceAt(npc);
     }
 

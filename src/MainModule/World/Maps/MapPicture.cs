@@ -14,7 +14,9 @@ public sealed record MapPicture(Config_minimap Row)
 
     /// <summary>None for a map without a picture.</summary>
     public static MapPicture? Of(int mapId) =>
-        LoadConfigManager.MiniMapContainer.Dic.GetValueOrDefault(mapId) is { MINIWIDTH: > 0, MINIHEIGHT: > 0 } row ? new(row) : null;
+        LoadConfigManager.MiniMapContainer.Dic.GetValueOrDefault(mapId) is { MINIWIDTH: > 0, MINIHEIGHT: > 0 } row
+            ? new(row)
+            : null;
 
     /// <summary>The pixel, from the top left, that shows a ground point.</summary>
     public Vector2 PixelOf(Vector2 groundPoint) => Flip((groundPoint + Offset) / Extent * Size);

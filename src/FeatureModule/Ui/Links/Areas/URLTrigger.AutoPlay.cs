@@ -68,7 +68,11 @@ public static partial class URLTrigger
     private static void QueueJourney(int npcId, int mapId, int x, int y, int monsterId, Action? arrived)
     {
         if (mapId == MainGame.CurrentMapInfo.CurrentMapID)
-            MainGame.Scene.MainPlayerEntity?.SendMsg(LocomotorComponentMsg.MoveToTarget, APP.GetGame2DPos(new(x, y)), arrived);
+            MainGame.Scene.MainPlayerEntity?.SendMsg(
+                LocomotorComponentMsg.MoveToTarget,
+                APP.GetGame2DPos(new(x, y)),
+                arrived
+            );
     }
 
     // TODO(AutoPlay): queue AIActDoMission of the task.
