@@ -22,9 +22,7 @@ public sealed class EveryPadTests
     [MemberData(nameof(Pads))]
     public void A_pad_opens_bare_shows_each_tab_and_closes(string name)
     {
-        // TODO(World): start from EnterWorld.
-        using var game = TestGame.AtLogin();
-        game.SignIn();
+        using var game = TestGame.EnterWorld();
 
         GUIPadBase? pad = null;
         GUIManager.Instance.ShowPad(name, shown => pad = shown);

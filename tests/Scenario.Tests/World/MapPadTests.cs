@@ -117,7 +117,6 @@ public sealed class MapPadTests
     public void Photo_mode_hides_what_is_switched_off_and_saves_its_picture()
     {
         using var game = TestGame.EnterWorld();
-        game.Errors.Ignore("no nextShowPad");
         var album = ClientSettings.Current.PhotoFolder = Path.Combine(Folders.User, "photos");
         var hidden = GameDataManager.headTextData.HiddenObjectTypes;
         GameHelper.ExecuteUrl("<a href='openui_TakePhotoPad'></a>");
@@ -129,10 +128,10 @@ public sealed class MapPadTests
         Assert.Equal(7.3f, FreeLookCam._instance!.CurCameraDist, 0.01f);
         pad.Click("SystemBtn").Click("Btn5");
         Assert.Contains(eObjectType.Monster, hidden);
+        Assert.False(Layers.Includes(FreeLookCam._instance.m_MainCam.CullingMask, (int)SceneLayer.Monster));
         game.Screenshot("photo-options");
 
         pad.Click("TakePhoto").WaitFor("Take Another");
-        game.Screenshot("photo-preview");
         pad.Click("SavePhont");
         Assert.Equal(Display.Width, Texture.Decode(File.ReadAllBytes(Assert.Single(Directory.GetFiles(album))))!.Width);
 

@@ -47,7 +47,7 @@ public sealed partial class TakePhotoPad
 
     private static void ShowKind(EPhotoType kind, bool show, params eObjectType[] labels)
     {
-        MainGame.SystemSetting.RefreshPhotograph(kind, show);
+        MainGame.SystemSetting.RefreshPhotograph(show, (int)kind);
         ShowLabels(show, labels);
     }
 
