@@ -8,6 +8,9 @@ internal static class EffectRig
     /// <summary>The seconds given to an effect that never ends by itself, should it be asked to.</summary>
     private const float LifeOfLasting = 5;
     private const float LifeOfImpact = 0.8f;
+
+    /// <summary>The layer on which a formation looks for its own collider.</summary>
+    private const int ProbedLayer = 1;
     private const string FlightScript = "MagicProjectileCollisionBehavior";
 
     /// <summary>Hangs the holder, and the impact shown in its place at the end, under an object that flies.</summary>
@@ -43,7 +46,7 @@ internal static class EffectRig
                 ["LoopCount"] = zone["count"]?.DeepClone() ?? 1,
             },
         };
-        root["children"]!.AsArray().Add(new JsonObject { ["name"] = "pulses", ["behaviours"] = pulses });
+        root["children"]!.AsArray().Add(new JsonObject { ["name"] = "pulses", ["layer"] = ProbedLayer, ["behaviours"] = pulses });
         root["children"]!.AsArray().Add(new JsonObject { ["name"] = "Target" });
         BehaviourOf(root, "EffectSettings")["EffectType"] = "AOE";
     }
