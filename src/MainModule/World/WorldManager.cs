@@ -18,10 +18,11 @@ public sealed class WorldManager : Behaviour
     /// <summary>None outside the map step.</summary>
     public Camera? MainCamera => FreeLookCam._instance?.m_MainCam;
 
-    /// <summary>Makes sure of the root, and gives it its camera.</summary>
+    /// <summary>Makes sure of the root, and gives it its camera and the marks that aim skills.</summary>
     public static void OpenWorld()
     {
         var world = Instance ?? new SceneObject(RootName).Add<WorldManager>();
+        world.Object.GetOrAdd<WarningsManager>();
         if (FreeLookCam._instance is null)
             new SceneObject("FreeLookCamera", world.Object).Add<FreeLookCam>();
     }

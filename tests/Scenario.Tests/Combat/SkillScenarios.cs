@@ -1,10 +1,11 @@
 using Lanternfall.Sandbox;
+using Lanternfall.Tables;
 
 namespace Lanternfall.Scenario.Tests;
 
 public sealed class SkillScenarios
 {
-    private const int Wolf = 10203;
+    private const int Boar = 10203;
     private const int SwordStrike = 100;
     private const int Cleave = 10101;
     private const int Charge = 10201;
@@ -20,7 +21,7 @@ public sealed class SkillScenarios
         {
             { 1, 100, 2.5f, 1, 0.33f },
             { 1, 10101, 3, 1, 0.55f },
-            { 1, 10201, 6, 1, 1.1f },
+            { 1, 10201, 6, 1, 0.9f },
             { 1, 10301, 3, 3, 0.5f },
             { 1, 10401, 3, 0, 0.6f },
             { 1, 10501, 6, 1, 0.47f },
@@ -35,7 +36,7 @@ public sealed class SkillScenarios
             { 3, 30201, 6, 1, 0.63f },
             { 3, 30301, 6, 3, 1 },
             { 3, 30401, 3, 0, 0.7f },
-            { 3, 30501, 6, 1, 1.05f },
+            { 3, 30501, 6, 1, 0.88f },
             { 4, 400, 6, 1, 0.43f },
             { 4, 40101, 5, 1, 0.7f },
             { 4, 40201, 3, 2, 0.8f },
@@ -105,6 +106,30 @@ public sealed class SkillScenarios
         var reported = game.Cast(SwordStrike)[^1].TargetID;
         Assert.Equal((3, ahead.FighterId), (reported.Count, reported[0]));
         Assert.DoesNotContain(far.FighterId, reported);
+    }
+
+    [Fact]
+    public void A_blow_at_one_drawn_at_random_can_fall_on_any_in_its_circle()
+    {
+        using var game = Armed();
+        string[] all = [Dummy(game, 2).FighterId, Dummy(game, -2).FighterId];
+        var row = TableWriter.Build<Config_skill_releaseContainer>("BASE_SKILL_ID DAMAGETYPE DAMAGEPARAM1 TARGETALLIANCE", "1 11 50 1").list[0];
+
+        var drawn = Enumerable.Range(0, 60).Select(_ => SkillProcess.GetDamagedSkillTargetIDs(row, Hero, Hero.Position, Whirlwind, null).Single());
+
+        Assert.Equal(all.Order(), drawn.Distinct().Order());
+    }
+
+    [Fact]
+    public void A_staged_skill_cools_down_only_after_its_third_stage()
+    {
+        using var game = Armed();
+        LoadConfigManager.SkillReleaseContainer = TableWriter.Build<Config_skill_releaseContainer>("BASE_SKILL_ID STATENAME ATTACK_ACTION MULTISTAGE LOSECOMBTM TARGETALLIANCE", "1001 attack 1 1 20 1");
+        LoadConfigManager.ZdSkillContainer = TableWriter.Build<Config_zd_skillContainer>("SKILL_ID BASE_SKILL_ID SKILL_CD", "10101 1001 9000", "11101 1001 9000", "12101 1001 9000");
+
+        var stages = Enumerable.Range(0, 4).SelectMany(_ => game.Cast(Cleave, 1)).Select(release => release.SkillID);
+
+        Assert.Equal([10101, 11101, 12101], stages.ToList());
     }
 
     [Fact]
@@ -219,6 +244,7 @@ public sealed class SkillScenarios
 
         var warning = Game.Scene.MonsterManager!.WarningData;
         Assert.Contains(Effects(), effect => effect.EffectName == mark);
+        GameDataManager.systemSetData.AutoPosition = true;
         Assert.True(warning.CheckAndDodge(Hero, out var safe));
         Assert.False(warning.IsInRange(safe));
 
@@ -311,7 +337,7 @@ public sealed class SkillScenarios
     /// <summary>A monster that outlasts the test.</summary>
     private static Monster Dummy(TestGame game, float east, float north = 0)
     {
-        var monster = game.SpawnMonster(Wolf, east, north);
+        var monster = game.SpawnMonster(Boar, east, north);
         monster.Hp = int.MaxValue;
         return monster;
     }
