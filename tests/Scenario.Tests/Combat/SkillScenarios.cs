@@ -113,9 +113,13 @@ public sealed class SkillScenarios
     {
         using var game = Armed();
         string[] all = [Dummy(game, 2).FighterId, Dummy(game, -2).FighterId];
-        var row = TableWriter.Build<Config_skill_releaseContainer>("BASE_SKILL_ID DAMAGETYPE DAMAGEPARAM1 TARGETALLIANCE", "1 11 50 1").list[0];
+        var row = TableWriter
+            .Build<Config_skill_releaseContainer>("BASE_SKILL_ID DAMAGETYPE DAMAGEPARAM1 TARGETALLIANCE", "1 11 50 1")
+            .list[0];
 
-        var drawn = Enumerable.Range(0, 60).Select(_ => SkillProcess.GetDamagedSkillTargetIDs(row, Hero, Hero.Position, Whirlwind, null).Single());
+        var drawn = Enumerable
+            .Range(0, 60)
+            .Select(_ => SkillProcess.GetDamagedSkillTargetIDs(row, Hero, Hero.Position, Whirlwind, null).Single());
 
         Assert.Equal(all.Order(), drawn.Distinct().Order());
     }
@@ -124,8 +128,16 @@ public sealed class SkillScenarios
     public void A_staged_skill_cools_down_only_after_its_third_stage()
     {
         using var game = Armed();
-        LoadConfigManager.SkillReleaseContainer = TableWriter.Build<Config_skill_releaseContainer>("BASE_SKILL_ID STATENAME ATTACK_ACTION MULTISTAGE LOSECOMBTM TARGETALLIANCE", "1001 attack 1 1 20 1");
-        LoadConfigManager.ZdSkillContainer = TableWriter.Build<Config_zd_skillContainer>("SKILL_ID BASE_SKILL_ID SKILL_CD", "10101 1001 9000", "11101 1001 9000", "12101 1001 9000");
+        LoadConfigManager.SkillReleaseContainer = TableWriter.Build<Config_skill_releaseContainer>(
+            "BASE_SKILL_ID STATENAME ATTACK_ACTION MULTISTAGE LOSECOMBTM TARGETALLIANCE",
+            "1001 attack 1 1 20 1"
+        );
+        LoadConfigManager.ZdSkillContainer = TableWriter.Build<Config_zd_skillContainer>(
+            "SKILL_ID BASE_SKILL_ID SKILL_CD",
+            "10101 1001 9000",
+            "11101 1001 9000",
+            "12101 1001 9000"
+        );
 
         var stages = Enumerable.Range(0, 4).SelectMany(_ => game.Cast(Cleave, 1)).Select(release => release.SkillID);
 

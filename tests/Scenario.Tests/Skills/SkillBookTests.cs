@@ -12,15 +12,25 @@ public sealed class SkillBookTests : IDisposable
         game.RunUntil(() => Book.SkillModel.Count > 0);
         LoadConfigManager.ZdSkillContainer = TableWriter.Build<Config_zd_skillContainer>(
             "SKILL_ID BASE_SKILL_ID SKILL_LEVEL NEW_TYPE STUDY_LEVEL COST_MONEY CAREER PAD_POS",
-            "11 1 1 1 5 0 1 1", "12 1 2 1 8 70 1 1", "13 1 3 1 40 90 1 1", "21 2 1 1 2 30 0 2", "31 3 1 1 9 0 1 1", "41 4 1 1 1 0 2 1"
+            "11 1 1 1 5 0 1 1",
+            "12 1 2 1 8 70 1 1",
+            "13 1 3 1 40 90 1 1",
+            "21 2 1 1 2 30 0 2",
+            "31 3 1 1 9 0 1 1",
+            "41 4 1 1 1 0 2 1"
         );
         LoadConfigManager.FzSkillContainer = TableWriter.Build<Config_fz_skillContainer>("SKILL_ID");
         LoadConfigManager.BdSkillContainer = TableWriter.Build<Config_bd_skillContainer>(
             "SKILL_ID BASE_SKILL_ID SKILL_LEVEL NEW_TYPE MINI_TYPE COST_HEART_METHOD BEFORE_SKILL_ID SKILL_EFFECT4 COST_ITEM PAD_POS",
-            "51 5 1 3 0 50 0 0 7,1 1", "52 5 2 3 0 80 0 0 7,2 1", "62 6 2 6 1 0 0 0 0 0", "61 6 1 6 1 0 0 0 0 0", "71 7 1 6 2 0 62 1 0 0"
+            "51 5 1 3 0 50 0 0 7,1 1",
+            "52 5 2 3 0 80 0 0 7,2 1",
+            "62 6 2 6 1 0 0 0 0 0",
+            "61 6 1 6 1 0 0 0 0 0",
+            "71 7 1 6 2 0 62 1 0 0"
         );
         LoadConfigManager.SkillAmbitContainer = TableWriter.Build<Config_skill_ambitContainer>(
-            "ID SKILL_AMBIT_LEVEL BASE_SKILL_ID CHANGE_BASE_SKILL_ID SKILL_AMBIT_ADD", "1 1 1 3 3,155"
+            "ID SKILL_AMBIT_LEVEL BASE_SKILL_ID CHANGE_BASE_SKILL_ID SKILL_AMBIT_ADD",
+            "1 1 1 3 3,155"
         );
         Book.AllSkills.Clear();
         Book.AllBaseSkillList.Clear();
@@ -31,7 +41,8 @@ public sealed class SkillBookTests : IDisposable
 
     private static NewSkillsData Book => PadDataManager.SkillData;
 
-    private static IEnumerable<(int Id, int Level)> CareerPage => Book.ShowSkillInfo[1].Select(entry => (entry.Skinfo!.SkId, entry.Skinfo.SkLvl));
+    private static IEnumerable<(int Id, int Level)> CareerPage =>
+        Book.ShowSkillInfo[1].Select(entry => (entry.Skinfo!.SkId, entry.Skinfo.SkLvl));
 
     public void Dispose() => game.Dispose();
 
@@ -42,7 +53,10 @@ public sealed class SkillBookTests : IDisposable
 
         Assert.Null(Book.GetSkill(41));
         Assert.Equal([(21, 0), (12, 2)], CareerPage);
-        Assert.Equal((30, 90, true), (Book.GetSkill(21)!.CostMoney, Book.GetSkill(12)!.CostMoney, Book.GetSkill(13)!.IsMax));
+        Assert.Equal(
+            (30, 90, true),
+            (Book.GetSkill(21)!.CostMoney, Book.GetSkill(12)!.CostMoney, Book.GetSkill(13)!.IsMax)
+        );
         Assert.Equal(("7,1;142112,80", 50), (Book.GetSkill(51)!.CostItem, Book.GetSkill(51)!.CostXinFa));
         Assert.Equal((true, false), (Book.SkillIsLearn(11, out _), Book.SkillIsLearn(13, out _)));
         Assert.False(Book.GetSkill(12)!.CanUpSkill(out var reason));
@@ -101,9 +115,24 @@ public sealed class SkillBookTests : IDisposable
 
     private void Receive(string plan, params int[] learnt)
     {
-        var book = new S_GET_SKILL_DATA { SkillModelMsg = { new PlayerSkillModelMsg { ModelID = 1, UseModel = 1, SkillModelInfo = plan } } };
-        book.ZdSkillMsg.AddRange(learnt.Where(id => id < 50).Select(id => new PlayerZdSkillMsg { SkillID = id, Level = 1 }));
-        book.BdSkillMsg.AddRange(learnt.Where(id => id > 50).Select(id => new PlayerBdSkillMsg { SkillID = id, Level = 1 }));
+        var book = new S_GET_SKILL_DATA
+        {
+            SkillModelMsg =
+            {
+                new PlayerSkillModelMsg
+                {
+                    ModelID = 1,
+                    UseModel = 1,
+                    SkillModelInfo = plan,
+                },
+            },
+        };
+        book.ZdSkillMsg.AddRange(
+            learnt.Where(id => id < 50).Select(id => new PlayerZdSkillMsg { SkillID = id, Level = 1 })
+        );
+        book.BdSkillMsg.AddRange(
+            learnt.Where(id => id > 50).Select(id => new PlayerBdSkillMsg { SkillID = id, Level = 1 })
+        );
         game.Sandbox.Push(book);
         game.RunFor(0.1f);
     }

@@ -46,7 +46,16 @@ internal static class EffectRig
                 ["LoopCount"] = zone["count"]?.DeepClone() ?? 1,
             },
         };
-        root["children"]!.AsArray().Add(new JsonObject { ["name"] = "pulses", ["layer"] = ProbedLayer, ["behaviours"] = pulses });
+        root["children"]!
+            .AsArray()
+            .Add(
+                new JsonObject
+                {
+                    ["name"] = "pulses",
+                    ["layer"] = ProbedLayer,
+                    ["behaviours"] = pulses,
+                }
+            );
         root["children"]!.AsArray().Add(new JsonObject { ["name"] = "Target" });
         BehaviourOf(root, "EffectSettings")["EffectType"] = "AOE";
     }
