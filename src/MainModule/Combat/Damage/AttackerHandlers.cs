@@ -1,0 +1,32 @@
+namespace NetSocket.Handler;
+
+/// <summary>Another player has attacked the main character, who may fight back.</summary>
+public sealed class SSynDmgPlayerHandler : Handler<S_SYN_DMG_PLAYER>
+{
+    public override void action() => Game.EventSystem.Run("MainTipPad_ShowUnderAttackTip", Msg.BasePlayerMsg);
+}
+
+/// <summary>The server confirms that the main character fights back against a player, or no longer does.</summary>
+public sealed class SSelectDmgPlayerHandler : Handler<S_SELECT_DMG_PLAYER>
+{
+    private const int Chosen = 1;
+    private const int GivenUp = 2;
+
+    public override void action()
+    {
+        switch (Msg.State)
+        {
+            case Chosen:
+                PadDataManager.characterInfo.AttackFighterId = Msg.FighterID;
+                Game.Scene?.RemotePlayerMgr?.UpdateBuffShow(Msg.FighterID);
+                Game.Scene?.MainPlayerEntity?.SwitchEnemy((int)eObjectType.RemoteCharacter);
+                Game.EventSystem.Run("OnSetHpShowState", Msg.FighterID, true);
+                break;
+            case GivenUp:
+                PadDataManager.characterInfo.AttackFighterId = "";
+                Game.EventSystem.Run("MainTipPad_HideUnderAttackTip");
+                Game.EventSystem.Run("OnSetHpShowState", Msg.FighterID, false);
+                break;
+        }
+    }
+}
