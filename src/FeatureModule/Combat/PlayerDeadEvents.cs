@@ -17,7 +17,7 @@ public sealed class PlayerDeadSystem_OnMainRolePropertyChanged : AEvent<EventDat
 {
     public override void Run(EventData_OnMainRolePropertyChanged change)
     {
-        if (change.Data.Key == RewardTypeConstant.PLAYER_DEAD_NUM)
+        if (change.Data.Key == (int)UtilityTools.RewardTypeConstant.PLAYER_DEAD_NUM)
             PlayerDeadSystem.SetDeadNum((int)change.Data.Value);
     }
 }

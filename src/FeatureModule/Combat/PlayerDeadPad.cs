@@ -107,7 +107,7 @@ public sealed class PlayerDeadPad : GUIPadBase
     private void SetTip()
     {
         var allowance =
-            (GameDataManager.VipData.GetCurVipPowerInfo()?.FreeResurgenceCount ?? 0)
+            GameDataManager.VipData.GetCurVipPowerInfo().FreeResurgenceCount
             + GameDataManager.AcceptPrizeData.GetFreeResurgenceCount();
         freeCnt = allowance - PadDataManager.characterInfo.RevivalTime;
         view.Tip.Text =

@@ -69,7 +69,7 @@ public static class PlayerDeadSystem
     /// <summary>In the arena of transformations each form is one life.</summary>
     public static void SetCheackTrans()
     {
-        if (Pvp.CurnTransId.TryGetValue(Role.playerId, out var form) && !Pvp.MyDeadTransId.Contains(form))
+        if (Pvp.CurnTransId.TryGetValue(Role.playerid, out var form) && !Pvp.MyDeadTransId.Contains(form))
             Pvp.MyDeadTransId.Add(form);
         if (Pvp.MyDeadTransId.Count < Pvp.EquipTrans3v3Ids.Count(id => id > 0))
             ShowCountdown(ArenaCountdownSeconds);

@@ -53,14 +53,22 @@ public sealed class SReConnectionHandler : Handler<S_USER_RECONNECTION>
         }
     }
 
+    private static void ReadSkillData()
+    {
+        GameDataManager.mainUseSkillData.InitData();
+        GameDataManager.skillsData.InitSkillBase();
+        CServicesSkill.SendGetSkillData();
+        CServicesSkill.SendGetSkillPosData();
+    }
+
     private static void DoAct1(SystemManager login)
     {
         login.ConnectionDefault();
 
-        // TODO(Combat): CServicesBattle.SendPlayerRevival(2, 0).
+        CServicesBattle.SendPlayerRevival(RevivalType.AtSafePoint, 0);
         CServicesMap.SendReqAroundData();
-        // TODO(Combat): unless the main player's BuffMgrComponent.HasFalseMakeUpBuff, ReadSkillData: MainUseSkillData.InitData,
-        // PlayerSkillsData.InitSkillBase, CServicesSkill.SendGetSkillData and SendGetSkillPosData.
+        if (MainGame.Scene?.MainPlayerEntity?._BuffMgr is not { HasFalseMakeUpBuff: true })
+            ReadSkillData();
         if (HotFixAddData.AutoGameOnReconnectSucc && Game.Scene is { IsAutoGame: false })
             Game.EventSystem.Run("AutoGame_ToggleMode", true);
         HotFixAddData.AutoGameOnReconnectSucc = false;

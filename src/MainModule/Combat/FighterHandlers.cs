@@ -43,14 +43,7 @@ public sealed class SSynFighterArmorHandler : Handler<S_SYN_FIGHTER_ARMOR>
             change,
             0,
             0,
-            ArmorWords,
-            0,
-            0,
-            0,
-            0,
-            null,
-            0
-        );
+            ArmorWords);
         Game.EventSystem.Run("AddDamageHeadTextByDelayDamageInfo", number);
         DelayDamageInfo.Release(number);
     }

@@ -43,7 +43,7 @@ public sealed partial class SystemManager
 
         GameDataManager.systemSetData.InitData();
 
-        // TODO(Combat): PlayerDeadData.InitData.
+        GameDataManager.playerDeadData.InitData();
 
         // TODO(CopyMaps): NewCopyMapData.InitData.
 
@@ -80,6 +80,8 @@ public sealed partial class SystemManager
     {
         CServicesSkill.SendGetSkillData();
         CServicesSkill.SendGetSkillPosData();
+        CServicesBattle.SendGetItemBuff();
+        CServicesBattle.SendSelectDmgPlayer(0);
 
         // TODO(Tasks): CServicesTask.SendGetPlayerTaskList.
 

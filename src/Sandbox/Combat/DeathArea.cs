@@ -8,7 +8,6 @@ public sealed class DeathArea : SandboxArea, IResetsDaily
     public const int OnTheSpot = 1;
     public const int AtSafePoint = 2;
     public const int RevivalItem = 145010;
-    public const int CannotReviveHere = 1901;
 
     private const int DeathCountKey = 294;
 
@@ -86,12 +85,8 @@ public sealed class DeathArea : SandboxArea, IResetsDaily
     {
         var free = Server.AreasThatAre<IGrantsRevivals>().Sum(area => area.FreeRevivals(player));
         if (player.Daily.RevivalTimes < free)
-        {
             player.Daily.RevivalTimes++;
-            return;
-        }
-
-        Refusal.Unless(Server.Items.Count(player, RevivalItem) > 0, CannotReviveHere);
-        Server.Items.Take(player, RevivalItem);
+        else
+            Server.Items.Take(player, RevivalItem);
     }
 }

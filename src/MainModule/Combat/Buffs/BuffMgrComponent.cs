@@ -1,6 +1,8 @@
 namespace ComponentSystem;
 
 /// <summary>Holds the buffs of one fighter. This file adds, stacks, expires and removes them.</summary>
+[ComponentEvent(ComponentEventType.OnUpdate, ComponentEventType.OnDestroy)]
+[ComponentMsg(isGobal: false, typeof(BuffMgrMsg))]
 public sealed partial class BuffMgrComponent : BaseComponent
 {
     private const float CheckSeconds = 1;

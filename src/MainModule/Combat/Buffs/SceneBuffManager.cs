@@ -1,6 +1,8 @@
 namespace ComponentSystem;
 
 /// <summary>Keeps the things that skills have left standing on the current map.</summary>
+[ComponentEvent(ComponentEventType.OnDestroy)]
+[ComponentMsg(isGobal: true, typeof(SceneBuffManagerMsg), PublicGobalMsg.LeaveHide)]
 public sealed class SceneBuffManager : GameEntity
 {
     public OrderedMap<string, SceneBuffEntity> SceneBuffs { get; } = new();
@@ -55,6 +57,7 @@ public sealed class SceneBuffManager : GameEntity
 }
 
 /// <summary>One such thing in the world.</summary>
+[ComponentEvent(ComponentEventType.OnAwake)]
 public sealed class SceneBuffEntity : GeneralControllerEntity
 {
     public SceneBuffInfo? sceneBuffInfo => _AttributeInfoComponent?.sceneBuffInfo;

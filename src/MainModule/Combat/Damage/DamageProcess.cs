@@ -6,6 +6,8 @@ namespace ComponentSystem;
 /// Turns the server's results into what the player sees. This file holds what waits: the numbers of a skill that are
 /// spread over its blows, and knock-backs.
 /// </summary>
+[ComponentEvent(ComponentEventType.OnUpdate, ComponentEventType.OnDestroy)]
+[ComponentMsg(isGobal: true, typeof(Msg))]
 public sealed partial class DamageProcess : BaseComponent
 {
     /// <summary>How long a knock-back waits for its blow before it is dropped.</summary>

@@ -32,7 +32,7 @@ public class PlayerDeadData
         foreach (var pair in setting.Split(';'))
         {
             if (pair.Split(',') is [var death, var seconds, ..])
-                reviveTimesDic[MaxCount = GameHelper.IntParse(death)] = GameHelper.IntParse(seconds);
+                reviveTimesDic[MaxCount = death.ToInt()] = seconds.ToInt();
         }
     }
 

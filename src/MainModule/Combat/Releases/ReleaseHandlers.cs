@@ -33,34 +33,13 @@ public sealed class SReleaseSkill : Handler<S_RELEASE_SKILL>
         var group = DelayDamageInfos.Allocate(baseId, attackerId, blows);
         foreach (var effect in Msg.SkillResult.SkillEffect)
         {
-            blows.Add(BlowOf(effect, baseId));
+            blows.Add(DelayDamageInfo.Allocate(effect, effect.Dmg, baseId, Msg.SkillResult.SkillID, withParts: true));
             DamageProcess.AddExtraDelayDamageInfo(group, effect);
         }
 
         MsgCenter.SendToMsg(DamageProcessGobalMsg.TriggerDelayDmgInfos, group);
         DelayDamageInfos.Release(group);
     }
-
-    private DelayDamageInfo BlowOf(SkillEffectMsg effect, int baseId) =>
-        DelayDamageInfo.Allocate(
-            baseId,
-            effect.TargetFighterID,
-            effect.AttackFighterID,
-            effect.Dmg,
-            effect.Hp,
-            effect.HpMax,
-            effect.AtkType,
-            Msg.SkillResult.SkillID,
-            0,
-            effect.Hudundmg,
-            effect.Hudun,
-            [
-                .. effect
-                    .SkillDmgEffect.Where(part => part.Dmg != 0)
-                    .Select(part => new DamageExtendInfo(part.Type, part.Dmg, part.Value, part.Effect1, part.Effect2)),
-            ],
-            0
-        );
 }
 
 /// <summary>Another fighter releases a skill; its manager shows it.</summary>

@@ -34,4 +34,11 @@ public partial class NewCopyMapData
     public InstanceBattleData? InsBattleData { get; set; }
 
     public MagicFloorData magicFloorData { get; } = new();
+
+    /// <summary>The suggestions for growing stronger, of one kind, that suit the character's level.</summary>
+    public List<Config_fail> GetAddPowerIconData(int type)
+    {
+        var level = Game.CharacterInfo.level;
+        return LoadConfigManager.FailContainer.list.FindAll(row => row.TYPE == type && row.MIN_LEVEL <= level && level <= row.MAX_LEVEL);
+    }
 }

@@ -11,4 +11,9 @@ public partial class ManyPeoplePvpData
 
     // TODO(Pvp): whether this is a cross-server battle map.
     public bool InCrossPvpMap => false;
+
+    // TODO(Pvp): fill them in the arena of transformations.
+    public Dictionary<long, int> CurnTransId { get; } = [];
+    public List<int> EquipTrans3v3Ids { get; } = [];
+    public List<int> MyDeadTransId { get; } = [];
 }

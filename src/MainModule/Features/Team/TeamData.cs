@@ -21,4 +21,7 @@ public partial class TeamData
 
     // TODO(Team): whether the leader is near enough to follow.
     public bool IsFollowerDistance() => false;
+
+    // TODO(Team): whether that player is in the team.
+    public bool IsTeammate(string fighterId) => false;
 }

@@ -21,4 +21,10 @@ public partial class TransfigurationData
 
     // TODO(Transfiguration): the level of a form; below 0 when it is not owned.
     public int GetTransfromLevel(int transId) => -1;
+
+    // TODO(Transfiguration): show or hide the main screen's indicator.
+    public void SetIsShowTransfigureationCom(bool show) { }
+
+    // TODO(Transfiguration): the skill that takes on a form.
+    public int GetTransformSkillID(int transformId) => 0;
 }

@@ -15,4 +15,7 @@ public partial class AcceptPrizeData
 
     // TODO(Welfare): read the invest plans from the character's flags.
     public void InitInvestPlanState() { }
+
+    // TODO(Welfare): the revivals that the cards grant; in the sandbox, implement IGrantsRevivals.
+    public int GetFreeResurgenceCount() => 0;
 }

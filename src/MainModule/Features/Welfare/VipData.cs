@@ -11,4 +11,12 @@ public partial class VipData
     public int ShieldVipNotice { get; set; }
 
     public void UpdateHaveBuyVipReward(IEnumerable<int> levels) { }
+
+    // TODO(Welfare): the powers of the player's rank.
+    public VipPowerInfo GetCurVipPowerInfo() => new();
+
+    public partial class VipPowerInfo
+    {
+        public int FreeResurgenceCount { get; set; }
+    }
 }

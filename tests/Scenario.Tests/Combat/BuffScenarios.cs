@@ -1,0 +1,108 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class BuffScenarios
+{
+    private static MainPlayerEntity Hero => Game.Scene.MainPlayerEntity!;
+
+    private static BuffMgrComponent Buffs => Hero._BuffMgr!;
+
+    [Fact]
+    public void A_poison_stacks_hurts_and_goes_with_all_its_stacks()
+    {
+        using var game = TestGame.EnterWorld();
+        for (var dose = 0; dose < 7; dose++)
+            game.Sandbox.Server.Area<BuffArea>().Add(game.Me, BuffIds.Poisoned);
+        game.RunFor(1.2f);
+        Assert.Equal(5, Buffs.StacksOf(BuffIds.Poisoned));
+        Assert.InRange(Hero.CurrentHp, 1, Hero.MaxHp - 1);
+
+        game.RunFor(5);
+        Assert.False(Hero.ContainsBuff(BuffIds.Poisoned));
+    }
+
+    [Fact]
+    public void A_stun_holds_the_hero_and_a_haste_speeds_it_up_for_their_time()
+    {
+        using var game = TestGame.EnterWorld();
+        game.DrawWeapon();
+        var speed = Hero.GetFinalMoveSpeed();
+        game.Sandbox.Server.Area<BuffArea>().Add(game.Me, BuffIds.WindsFavour);
+        game.Sandbox.Server.Area<BuffArea>().Add(game.Me, BuffIds.Stunned);
+        game.RunFor(0.2f);
+        Assert.Equal((ObjectState.Dizziness, 0f), (Hero.ObState, Hero.GetFinalMoveSpeed()));
+        Assert.Empty(game.Cast(100, 0.3f));
+
+        game.RunFor(2);
+        Assert.Equal((ObjectState.Idle, speed + 2.5f), (Hero.ObState, Hero.GetFinalMoveSpeed()));
+        game.RunFor(10);
+        Assert.Equal(speed, Hero.GetFinalMoveSpeed());
+    }
+
+    [Fact]
+    public void The_newest_disguise_shows_and_a_chosen_one_returns_after_a_forced_one()
+    {
+        const int Chosen = 1, Forced = 2, Wolf = 5004, Slime = 5001;
+        using var game = TestGame.EnterWorld();
+        game.RunUntil(() => Hero.IsCompInitialed_get);
+        LoadConfigManager.BuffShowContainer = TableWriter.Build<Config_buff_showContainer>(
+            "BUFFID ISTRANSFORM MAKEUP",
+            $"{Chosen} 1 {Wolf}",
+            $"{Forced} 2 {Slime}"
+        );
+
+        Buffs.AddSkillBuff(Chosen, Hero.FighterID, 60_000);
+        game.RunFor(1.1f);
+        Buffs.AddSkillBuff(Forced, Hero.FighterID, 2000);
+        game.RunFor(0.5f);
+        Assert.Equal((Slime, eBodyShape.MakeUp), (Buffs.BuffMakeUp, Hero.BodyShape));
+
+        game.RunFor(3);
+        Assert.Equal((Wolf, eBodyShape.MakeUp), (Buffs.BuffMakeUp, Hero.BodyShape));
+
+        Hero.SendMsg(BuffMgrMsg.RemoveAllMakeupBuff);
+        game.RunFor(0.5f);
+        Assert.Equal(eBodyShape.Normal, Hero.BodyShape);
+        Assert.Equal(Chosen, game.Sandbox.Requests.OfType<C_REMOVE_BUFF>().Single().BuffID);
+    }
+
+    [Fact]
+    public void An_item_buff_expires_only_once_it_has_been_sent_again()
+    {
+        using var game = TestGame.EnterWorld();
+        var news = new S_SYN_ITEM_BUFF { ItemBuffMsg = { new ItemBuffMsg { BuffID = 7, EndTime = 1 } } };
+        game.Sandbox.Push(news);
+        game.RunFor(2);
+        Assert.True(Hero.ContainsBuff(7));
+
+        game.Sandbox.Push(news);
+        game.RunFor(0.2f);
+        Assert.False(Hero.ContainsBuff(7));
+    }
+
+    [Fact]
+    public void A_scene_buff_stands_where_it_was_put_until_it_leaves_the_view()
+    {
+        using var game = TestGame.EnterWorld();
+        LoadConfigManager.SceneBuffContainer = TableWriter.Build<Config_scenebuffContainer>("ID ModelID1 ModelID2", "5 5001 5003");
+        var point = game.HeroPoint + new Vector2(2, 0);
+        var totem = new SceneBuffDataMsg
+        {
+            FighterID = "totem",
+            ObjectID = 5,
+            SubType = 2,
+            OwnerID = Hero.FighterID,
+            PosX = Wire.ToWire(point.X),
+            PosY = Wire.ToWire(point.Y),
+        };
+        game.Sandbox.Push(new S_SYN_AROUND_DATA { MapID = game.Me.MapId, SceneBuffList = { totem } });
+
+        var actor = (SceneBuffEntity)game.Actor("totem");
+        Assert.Equal((5003, Hero), (actor.sceneBuffInfo!.ModelID, actor.Master));
+        Assert.True(Vector2.Distance(Util.GetVector2(actor.Position), point) < 0.2f);
+
+        game.Sandbox.Push(new S_REMOVE_AROUND_DATA { FighterID = { "totem" } });
+        game.RunUntil(() => Game.Scene.PlayerManager!.GetRecipient("totem") is null);
+    }
+}

@@ -1,0 +1,110 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class DeathScenarios
+{
+    private const int Golem = 10208;
+
+    private static MainPlayerEntity Hero => Game.Scene.MainPlayerEntity!;
+
+    [Theory]
+    [InlineData(true), InlineData(false)]
+    public void A_fallen_character_wakes_at_the_safe_point_by_a_click_or_in_time(bool clicks)
+    {
+        using var game = TestGame.EnterWorld();
+        using var friend = game.Join("Wren", player => player.Level = 60);
+        var safePoint = game.Me.Map!.Spawn;
+        game.WalkTo(safePoint + new Vector2(0, 6));
+        var golem = game.SpawnMonster(Golem, east: 2);
+        game.RunUntil(() => Hero.IsDead);
+        game.Sandbox.Server.Area<MonsterArea>().Remove(golem);
+
+        var pad = game.Pad("PlayerDeadPad");
+        game.RunFor(1.5f);
+        game.Screenshot("death");
+        Assert.Equal("You were defeated by Moss Golem.", pad.Text("generalText"));
+        Assert.Matches(@"safe point in [89] s", pad.Text("time"));
+        pad.Click("rebuildBtn");
+        game.Screen.WaitFor("You need a Phoenix Feather to revive on the spot.");
+        Assert.Empty(game.Sandbox.Requests.OfType<C_PLAYER_REVIVAL>());
+
+        if (clicks)
+            pad.Click("securityBtn");
+        game.RunFor(clicks ? 2 : 10);
+        Assert.Equal((false, Hero.MaxHp), (Hero.IsDead, Hero.CurrentHp));
+        Assert.True(Vector2.Distance(game.HeroPoint, safePoint) < 0.5f);
+        Assert.Null(GUIManager.Instance.GetShowingPad<QKHF.PlayerDeadPad>());
+        Assert.Equal(1, GameDataManager.playerDeadData.PlayerDeadCount);
+        Assert.Single(friend.Received<S_PLAYER_DEAD>());
+        Assert.Single(friend.Received<S_SOMEBODY_REVIVAL>());
+    }
+
+    [Theory]
+    [InlineData(true), InlineData(false)]
+    public void A_feather_revives_on_the_spot_by_a_click_or_by_the_setting(bool isAutomatic)
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 20);
+        var server = game.Sandbox.Server;
+        server.Area<InventoryArea>().Give(game.Me, DeathArea.RevivalItem, 2);
+        GameDataManager.systemSetData.AutoRespawn = isAutomatic;
+        game.WalkTo(game.HeroPoint + new Vector2(0, 6));
+        var spot = game.HeroPoint;
+
+        server.Area<BuffArea>().Add(game.Me, BuffIds.Poisoned);
+        server.Area<DeathArea>().Kill(game.Me, game.SpawnMonster(10201));
+        if (!isAutomatic)
+        {
+            var pad = game.Pad("PlayerDeadPad").WaitFor("Phoenix Feathers: 2");
+            game.Screenshot("death-feathers");
+            pad.Click("rebuildBtn");
+        }
+
+        game.RunFor(12);
+        Assert.False(Hero.IsDead || Hero.ContainsBuff(BuffIds.Poisoned));
+        Assert.True(Vector2.Distance(game.HeroPoint, spot) < 1);
+        Assert.Equal(1, ItemHelper.GetItemCount(DeathArea.RevivalItem));
+        Assert.Single(game.Sandbox.Requests.OfType<C_PLAYER_REVIVAL>());
+    }
+
+    [Fact]
+    public void Another_player_is_seen_to_fall_and_rise()
+    {
+        using var game = TestGame.EnterWorld();
+        using var friend = game.Join("Wren");
+        var actor = game.Actor(friend.Player.FighterId);
+
+        game.Sandbox.Server.Area<CombatArea>().Hurt(friend.Player, friend.Player.MaxHp);
+        game.RunUntil(() => actor.IsDead);
+        friend.Send(new C_PLAYER_REVIVAL { RevivalType = DeathArea.AtSafePoint });
+        game.RunUntil(() => actor is { IsDead: false, CurrentHp: > 0 });
+    }
+
+    [Theory]
+    [InlineData(BattleType.BATTLE_TYPE_PVP1V1, 0, 0)]
+    [InlineData(BattleType.BATTLE_TYPE_BIG_MAP, 17, 0)]
+    [InlineData(BattleType.BATTLE_TYPE_BIG_MAP, 28, 1)]
+    public void Some_battles_offer_no_death_pad(BattleType battle, int instanceType, int requests)
+    {
+        using var game = TestGame.EnterWorld();
+        var instances = TableWriter.Build<Config_instanceContainer>("TYPE", $"{instanceType}");
+        Game.CharacterInfo.PlayerBattleType = battle;
+        GameDataManager.copyMapData.InsBattleData = new() { instanceinfo = instances.list[0] };
+
+        game.Sandbox.Server.Area<DeathArea>().Kill(game.Me, null);
+        game.RunFor(0.5f);
+        Assert.Null(GUIManager.Instance.GetShowingPad<QKHF.PlayerDeadPad>());
+        Assert.Equal(requests, game.Sandbox.Requests.OfType<C_PLAYER_REVIVAL>().Count());
+    }
+
+    [Theory]
+    [InlineData(0, 10), InlineData(1, 20), InlineData(2, 30), InlineData(9, 30)]
+    public void The_wait_on_a_dream_map_grows_with_the_deaths(int deaths, int seconds)
+    {
+        using var engine = TestEngine.WithConfig();
+        var data = new PlayerDeadData { PlayerDeadCount = deaths };
+        data.InitData();
+
+        Assert.Equal((seconds, 10), (data.GetReviveTime(guideShow: true), data.GetReviveTime(guideShow: false)));
+    }
+}

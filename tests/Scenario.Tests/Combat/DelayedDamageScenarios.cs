@@ -1,0 +1,57 @@
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class DelayedDamageScenarios
+{
+    private const int Bite = 9002;
+
+    private const string Columns =
+        "SKILLID SKDAMAGESHOWTYPE DAMAGE1DELAY DAMAGE1PERECENT LOOPDAMAGECOUNT DAMAGE2DELAY DAMAGE2PERECENT "
+        + "DAMAGE3DELAY DAMAGE3PERECENT DELAY_NUMBER DELAY_MIN DELAY_MAX DELAY_TIME";
+
+    private static MainPlayerEntity Hero => Game.Scene.MainPlayerEntity!;
+
+    [Theory]
+    [InlineData("1 3 7 0 0 0 0 0 0 0 0 0", 1000, new long[] { 700 }, new[] { 0.3f })]
+    [InlineData("2 2 4 25 5 2 0 0 0 0 0 0", 1000, new long[] { 400, 200, 200, 200 }, new[] { 0.2f, 0.7f, 1.2f, 1.7f })]
+    [InlineData("3 2 4 0 0 9 6 3 0 0 0 0", 1000, new long[] { 400, 300 }, new[] { 0.2f, 0.6f })]
+    [InlineData("4 0 0 0 0 0 0 0 2 50 50 1", 40_000_000_000, new[] { 10_000_000_000, 10_000_000_000 }, new[] { 1f, 1f })]
+    public void A_result_is_split_as_its_row_says(string row, long damage, long[] shares, float[] delays)
+    {
+        using var game = TestGame.EnterWorld();
+        var numbers = Numbers.Watch();
+        var start = Hit(row, damage);
+
+        game.RunFor(2);
+        Assert.Equal(shares, numbers.Select(number => number.Damage));
+        Assert.All(numbers.Zip(delays), pair => Assert.Equal(pair.Second, pair.First.Time - start, 0.06f));
+        Assert.Equal(9, Hero.CurrentHp);
+    }
+
+    [Fact]
+    public void A_bullet_brings_its_number_forward_and_clearing_drops_numbers_but_not_knock_backs()
+    {
+        const string Slow = "1 15 10 0 0 0 0 0 0 0 0 0";
+        using var game = TestGame.EnterWorld();
+        var numbers = Numbers.Watch();
+        var landing = game.HeroPoint + new Vector2(2, 0);
+        Hit(Slow, 1);
+        Hit(Slow, 2);
+        MsgCenter.SendToMsg(DamageProcessGobalMsg.InitialHitMoveDelayAct, "wolf", Hero.FighterID, 2, landing);
+
+        MsgCenter.SendToMsg(DamageProcessGobalMsg.TriggerBulletDelayDamage, "wolf", Bite);
+        MsgCenter.SendToMsg(DamageProcessGobalMsg.ClearAllDelayAction);
+        game.RunFor(2);
+        Assert.Equal(1, Assert.Single(numbers).Damage);
+        Assert.True(Vector2.Distance(game.HeroPoint, landing) < 0.3f);
+    }
+
+    /// <summary>Lets a result arrive for a skill with this row, and gives the game time of its arrival.</summary>
+    private static float Hit(string row, long damage)
+    {
+        LoadConfigManager.DelayDamageShowContainer = TableWriter.Build<Config_delaydamageshowContainer>(Columns, $"{Bite} {row}");
+        var effect = new SkillEffectMsg { TargetFighterID = Hero.FighterID, Dmg = damage, Hp = 9 };
+        var result = new SkillResultMsg { AtkFighterID = "wolf", SkillID = Bite, SkillEffect = { effect } };
+        new SReleaseSkill { Msg = new S_RELEASE_SKILL { SkillResult = result } }.action();
+        return Clock.Time;
+    }
+}

@@ -1,0 +1,222 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class FightScenarios
+{
+    private const int Slime = 10201;
+    private const int Toadstool = 10202;
+    private const int Boar = 10203;
+    private const int Skeleton = 10207;
+    private const int Golem = 10208;
+
+    private static MainPlayerEntity Hero => Game.Scene.MainPlayerEntity!;
+
+    [Theory]
+    [InlineData(1), InlineData(2), InlineData(3), InlineData(4)]
+    public void A_new_character_beats_the_first_camps_and_levels_up(int career)
+    {
+        using var game = TestGame.EnterWorld(career: career);
+        var deaths = EventSpy.On<string>("OnMainRoleDeath");
+        game.DrawWeapon();
+
+        foreach (var (kind, count) in new[] { (Slime, 4), (Toadstool, 5) })
+        {
+            for (var i = 0; i < count; i++)
+                Slay(game, game.SpawnMonster(kind, east: 2), career * 100);
+        }
+
+        Assert.Empty(deaths);
+        Assert.Equal(4, game.Me.Level);
+        Assert.Equal((4u, game.Me.Hp), (Hero.Level, Hero.CurrentHp));
+    }
+
+    [Theory]
+    [InlineData(1), InlineData(2), InlineData(3), InlineData(4)]
+    public void Every_damaging_sample_skill_kills_and_shows_its_numbers(int career)
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 15, career);
+        var numbers = Numbers.Watch();
+        game.DrawWeapon();
+
+        foreach (var skillId in new[] { 1, 2, 3, 5 }.Select(slot => career * 10000 + slot * 100 + 1))
+        {
+            var slime = game.SpawnMonster(Slime, east: 3);
+            Slay(game, slime, skillId);
+            Assert.Contains(numbers, number => number.Target == slime.FighterId && number.Damage >= slime.MaxHp);
+        }
+    }
+
+    [Theory]
+    [InlineData(1, 10401, BuffIds.BattleCry, true)]
+    [InlineData(2, 20401, BuffIds.ArcaneWard, true)]
+    [InlineData(3, 30401, BuffIds.WindsFavour, true)]
+    [InlineData(4, 40401, BuffIds.Blessing, true)]
+    [InlineData(4, 40101, BuffIds.Stunned, false)]
+    [InlineData(2, 20201, BuffIds.Frozen, false)]
+    [InlineData(2, 20101, BuffIds.Burning, false)]
+    [InlineData(3, 30101, BuffIds.Poisoned, false)]
+    public void A_skill_leaves_its_buff_until_its_time_is_up(int career, int skillId, int buffId, bool isOnCaster)
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 20, career);
+        game.DrawWeapon();
+        var skeleton = game.SpawnMonster(Skeleton, east: 3);
+        var bearer = isOnCaster ? Hero : game.Actor(skeleton.FighterId);
+
+        CastUntil(game, skillId, skeleton, () => bearer.ContainsBuff(buffId));
+        game.RunFor(0.4f);
+        game.Screenshot($"buff-{buffId}");
+        Assert.Equal(buffId is BuffIds.Stunned or BuffIds.Frozen, bearer.MoveForbid);
+
+        game.RunFor(12);
+        Assert.False(bearer.ContainsBuff(buffId));
+        Assert.False(bearer.MoveForbid);
+        Assert.Empty(Game.Scene.MonsterManager!.GetMonsterInfoByFid(skeleton.FighterId)!.BuffList);
+    }
+
+    [Fact]
+    public void A_monster_notices_chases_strikes_and_gives_up_and_both_recover()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 8);
+        var numbers = Numbers.Watch();
+        var start = game.Me.Position;
+        var boar = game.SpawnMonster(Boar, east: 5);
+
+        game.RunUntil(() => Hero.CurrentHp < Hero.MaxHp);
+        Assert.InRange(Util.Get2DDistance(game.Actor(boar.FighterId).Position, Hero.Position), 0.5f, 3.2f);
+        Assert.Equal(Hero.MaxHp - Hero.CurrentHp, numbers.Sum(number => number.Damage));
+
+        game.Sandbox.Server.Area<CombatArea>().Hurt(boar, 100, game.Me);
+        game.Sandbox.Server.Area<MapArea>().Drag(game.Me, start + new Vector2(0, MonsterFightArea.LeashRange + 8));
+        game.RunFor(10);
+        Assert.Null(boar.Target);
+        Assert.Equal(boar.MaxHp, game.Actor(boar.FighterId).CurrentHp);
+        Assert.Equal(Hero.MaxHp, Hero.CurrentHp);
+    }
+
+    [Theory]
+    [InlineData("stays", true), InlineData("steps out", false), InlineData("stuns", false)]
+    public void A_warned_blow_hits_only_those_who_let_it(string answer, bool isHit)
+    {
+        const int Earthshatter = 9011;
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 40);
+        var golem = game.SpawnMonster(Golem, east: 4);
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_SYN_PRE_RELEASE_SKILL>().Any());
+        game.RunFor(0.3f);
+        game.Screenshot("warning");
+
+        if (answer == "steps out")
+            game.Sandbox.Server.Area<MapArea>().Drag(game.Me, game.Me.Position - new Vector2(3, 0));
+        else if (answer == "stuns")
+            game.Sandbox.Server.Area<BuffArea>().Add(golem, BuffIds.Stunned, game.Me);
+        game.RunFor(2);
+
+        Assert.Equal(isHit, game.Sandbox.Sent.OfType<S_RELEASE_SKILL>().Any(sent => sent.SkillResult.SkillID == Earthshatter));
+        Assert.Single(game.Sandbox.Sent.OfType<S_SYN_STOP_SING>());
+    }
+
+    [Fact]
+    public void Two_clients_see_each_other_fight_and_share_the_experience()
+    {
+        using var game = TestGame.EnterWorld();
+        using var friend = game.Join("Wren");
+        var numbers = Numbers.Watch();
+        var toadstool = game.SpawnMonster(Toadstool, east: 2, north: 1);
+        var bolt = new C_RELEASE_SKILL { AttackID = friend.Player.FighterId, SkillID = 200, TargetID = { toadstool.FighterId } };
+        game.RunFor(0.5f);
+
+        while (toadstool.Hp == toadstool.MaxHp)
+            friend.Send(bolt);
+        game.RunFor(0.1f);
+        Assert.Equal(toadstool.Hp, game.Actor(toadstool.FighterId).CurrentHp);
+        Assert.Empty(numbers);
+
+        game.DrawWeapon();
+        Slay(game, toadstool, 100);
+        Assert.Contains(friend.Received<S_SYNC_RELEASE_SKILL>(), seen => seen.AttackID == Hero.FighterID);
+        Assert.Contains(friend.Received<S_RELEASE_SKILL>(), seen => seen.SkillResult.AtkFighterID == Hero.FighterID);
+        Assert.Equal(Hero.FighterID, friend.Received<S_MONSTER_DEAD2>().Single().KillerID);
+        Assert.Equal((2, 2), (game.Me.Level, friend.Player.Level));
+    }
+
+    [Fact]
+    public void Players_fight_only_where_the_map_allows_and_the_victim_may_fight_back()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 60);
+        using var bully = game.Join("Crow", player => player.Level = 60);
+        var offers = EventSpy.On<BasePlayerMsg>("MainTipPad_ShowUnderAttackTip");
+        var bolt = new C_RELEASE_SKILL { AttackID = bully.Player.FighterId, SkillID = 200, TargetID = { Hero.FighterID } };
+        bully.Player.PkMode = 1;
+        bully.Send(bolt);
+        Assert.Empty(game.Sandbox.Sent.OfType<S_RELEASE_SKILL>());
+
+        game.TravelTo(TestGame.Caverns, new Vector2(72, 52));
+        game.Sandbox.Server.Area<MapArea>().Move(bully.Player, game.Me.Map!, game.Me.Position);
+        bully.Send(bolt);
+        game.RunUntil(() => offers.Count > 0);
+        CServicesBattle.SendSelectDmgPlayer(offers.Single().PlayerID);
+        game.RunUntil(() => Game.CharacterInfo.AttackFighterId == bully.Player.FighterId);
+        Assert.True(game.Sandbox.Server.Area<HostilityArea>().MayAttack(game.Me, bully.Player));
+
+        CServicesBattle.SendSelectDmgPlayer(0);
+        game.RunUntil(() => Game.CharacterInfo.AttackFighterId == "");
+    }
+
+    [Fact]
+    public void News_of_unknown_fighters_skills_and_buffs_leaves_the_game_running()
+    {
+        const int Unknown = 987654;
+        using var game = TestGame.EnterWorld();
+        foreach (var fighter in new[] { "gone", Hero.FighterID })
+        {
+            var effect = new SkillEffectMsg { AttackFighterID = "gone", TargetFighterID = fighter, Dmg = 5, Hp = 77 };
+            game.Sandbox.Push(new S_RELEASE_SKILL { SkillResult = new() { SkillID = Unknown, SkillEffect = { effect } } });
+            game.Sandbox.Push(new S_REMOVE_BUFF { TargetID = fighter, BuffID = { Unknown } });
+            game.Sandbox.Push(
+                new S_SKILL_BUFF { BuffMsg = { new SkillBuffMsg { TargetID = fighter, BuffID = Unknown, Times = 1, Duration = 2000 } } }
+            );
+        }
+
+        game.Sandbox.Push(new S_PLAYER_DEAD { FigherID = "gone" });
+        game.Sandbox.Push(new S_SOMEBODY_REVIVAL { FigherID = "gone" });
+        CServicesBattle.SendReleaseSkill(Hero.FighterID, 1, 0, 0, Unknown, ["gone"], false, false, 0, 0);
+        game.RunFor(0.3f);
+        Assert.Equal((77, true), (Hero.CurrentHp, Hero.ContainsBuff(Unknown)));
+
+        game.RunFor(3);
+        Assert.False(Hero.ContainsBuff(Unknown));
+    }
+
+    private static void Slay(TestGame game, Monster monster, int skillId)
+    {
+        var actor = game.Actor(monster.FighterId);
+        CastUntil(game, skillId, monster, () => actor.IsDead);
+        game.Screenshot($"kill-{skillId}");
+        game.RunFor(1);
+    }
+
+    /// <summary>A blow may miss, so the skill is cast again as soon as it can be.</summary>
+    private static void CastUntil(TestGame game, int skillId, Monster target, Func<bool> isDone)
+    {
+        for (var presses = 0; !isDone(); presses++)
+        {
+            Assert.True(presses < 120, $"Skill {skillId} had no effect.");
+            game.Cast(skillId, 0.3f, target.Position);
+        }
+    }
+}
+
+/// <summary>Collects the damage numbers that are shown. The entries themselves are pooled, so their values are copied.</summary>
+internal sealed class Numbers : AEvent<DelayDamageInfo>
+{
+    private readonly List<(string Target, long Damage, float Time)> seen = [];
+
+    public static List<(string Target, long Damage, float Time)> Watch()
+    {
+        var listener = new Numbers();
+        Game.EventSystem.RegisterEvent("AddDamageHeadTextByDelayDamageInfo", listener);
+        return listener.seen;
+    }
+
+    public override void Run(DelayDamageInfo entry) => seen.Add((entry.TargetFighterID, entry.Dmg, Clock.Time));
+}
