@@ -138,5 +138,9 @@ public sealed class PlayerDeadPad : GUIPadBase
     }
 
     private void OnClickApp() =>
-        MainGame.EventSystem.Run<int, object?>("URLTrigger_ExecuteId", _appCofs[view.AppList.SelectedIndex].OPENLINKID, null);
+        MainGame.EventSystem.Run<int, object?>(
+            "URLTrigger_ExecuteId",
+            _appCofs[view.AppList.SelectedIndex].OPENLINKID,
+            null
+        );
 }

@@ -36,7 +36,11 @@ public static class PlayerDeadSystem
     public static void DeadCheck(string atkName)
     {
         var battle = Role.PlayerBattleType;
-        if (BattlesWithCountdown.Contains(battle) || GameDataManager.flyUpTestData.IsInFairyland || HotFix_GameHelper.IsInOnhook)
+        if (
+            BattlesWithCountdown.Contains(battle)
+            || GameDataManager.flyUpTestData.IsInFairyland
+            || HotFix_GameHelper.IsInOnhook
+        )
             ShowCountdown(CountdownSeconds);
         else if (battle == BattleType.BATLE_TYPE_PVP_CLAN)
             CheckClanBattle();
@@ -61,7 +65,11 @@ public static class PlayerDeadSystem
         var line = revivesByItself
             ? GameHelper.GetLanText("PlayerDead", "systemMsg")
             : GameHelper.GetLanText("common", "PlayerDeadSystemMsg");
-        MainGame.EventSystem.Run("TalkPad_SendOneSelfMsg", ChatType.System, string.Format(line, Markup.Escape(atkName)));
+        MainGame.EventSystem.Run(
+            "TalkPad_SendOneSelfMsg",
+            ChatType.System,
+            string.Format(line, Markup.Escape(atkName))
+        );
         Role.KillMeName = atkName;
         MainGame.EventSystem.Run("ShowPad_PlayerDead");
     }

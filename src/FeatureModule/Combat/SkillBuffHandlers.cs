@@ -32,7 +32,10 @@ public sealed class SSkillBuffHandler : Handler<S_SKILL_BUFF>
 
     private static void NormalBuff(SkillBuffMsg buff)
     {
-        if (MainGame.Scene?.PlayerManager?.GetRecipient(buff.TargetID) is not { IsDisposed: false, IsDead: false } fighter)
+        if (
+            MainGame.Scene?.PlayerManager?.GetRecipient(buff.TargetID)
+            is not { IsDisposed: false, IsDead: false } fighter
+        )
             return;
 
         if (buff.Times != 0)

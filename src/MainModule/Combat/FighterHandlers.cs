@@ -36,14 +36,7 @@ public sealed class SSynFighterArmorHandler : Handler<S_SYN_FIGHTER_ARMOR>
         if (Msg.Type != WithNumber || change == 0)
             return;
 
-        var number = DelayDamageInfo.Allocate(
-            0,
-            role.fighterId,
-            role.fighterId,
-            change,
-            0,
-            0,
-            ArmorWords);
+        var number = DelayDamageInfo.Allocate(0, role.fighterId, role.fighterId, change, 0, 0, ArmorWords);
         Game.EventSystem.Run("AddDamageHeadTextByDelayDamageInfo", number);
         DelayDamageInfo.Release(number);
     }

@@ -1,4 +1,5 @@
 using Lanternfall.Sandbox;
+using Lanternfall.Tables;
 
 namespace Lanternfall.Scenario.Tests;
 
@@ -43,7 +44,10 @@ public sealed class BuffScenarios
     [Fact]
     public void The_newest_disguise_shows_and_a_chosen_one_returns_after_a_forced_one()
     {
-        const int Chosen = 1, Forced = 2, Wolf = 5004, Slime = 5001;
+        const int Chosen = 1,
+            Forced = 2,
+            Wolf = 5004,
+            Slime = 5001;
         using var game = TestGame.EnterWorld();
         game.RunUntil(() => Hero.IsCompInitialed_get);
         LoadConfigManager.BuffShowContainer = TableWriter.Build<Config_buff_showContainer>(
@@ -71,7 +75,13 @@ public sealed class BuffScenarios
     public void An_item_buff_expires_only_once_it_has_been_sent_again()
     {
         using var game = TestGame.EnterWorld();
-        var news = new S_SYN_ITEM_BUFF { ItemBuffMsg = { new ItemBuffMsg { BuffID = 7, EndTime = 1 } } };
+        var news = new S_SYN_ITEM_BUFF
+        {
+            ItemBuffMsg =
+            {
+                new ItemBuffMsg { BuffID = 7, EndTime = 1 },
+            },
+        };
         game.Sandbox.Push(news);
         game.RunFor(2);
         Assert.True(Hero.ContainsBuff(7));
@@ -85,7 +95,10 @@ public sealed class BuffScenarios
     public void A_scene_buff_stands_where_it_was_put_until_it_leaves_the_view()
     {
         using var game = TestGame.EnterWorld();
-        LoadConfigManager.SceneBuffContainer = TableWriter.Build<Config_scenebuffContainer>("ID ModelID1 ModelID2", "5 5001 5003");
+        LoadConfigManager.SceneBuffContainer = TableWriter.Build<Config_scenebuffContainer>(
+            "ID ModelID1 ModelID2",
+            "5 5001 5003"
+        );
         var point = game.HeroPoint + new Vector2(2, 0);
         var totem = new SceneBuffDataMsg
         {

@@ -1,4 +1,5 @@
 using Lanternfall.Sandbox;
+using Lanternfall.Tables;
 
 namespace Lanternfall.Scenario.Tests;
 
@@ -26,7 +27,7 @@ public sealed class DeathScenarios
         Assert.Equal("You were defeated by Moss Golem.", pad.Text("generalText"));
         Assert.Matches(@"safe point in [89] s", pad.Text("time"));
         pad.Click("rebuildBtn");
-        game.Screen.WaitFor("You need a Phoenix Feather to revive on the spot.");
+        game.Screen.WaitFor("You need a Rekindling Wick to revive on the spot.");
         Assert.Empty(game.Sandbox.Requests.OfType<C_PLAYER_REVIVAL>());
 
         if (clicks)
@@ -42,7 +43,7 @@ public sealed class DeathScenarios
 
     [Theory]
     [InlineData(true), InlineData(false)]
-    public void A_feather_revives_on_the_spot_by_a_click_or_by_the_setting(bool isAutomatic)
+    public void A_wick_revives_on_the_spot_by_a_click_or_by_the_setting(bool isAutomatic)
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 20);
         var server = game.Sandbox.Server;
@@ -55,8 +56,8 @@ public sealed class DeathScenarios
         server.Area<DeathArea>().Kill(game.Me, game.SpawnMonster(10201));
         if (!isAutomatic)
         {
-            var pad = game.Pad("PlayerDeadPad").WaitFor("Phoenix Feathers: 2");
-            game.Screenshot("death-feathers");
+            var pad = game.Pad("PlayerDeadPad").WaitFor("Rekindling Wicks: 2");
+            game.Screenshot("death-wicks");
             pad.Click("rebuildBtn");
         }
 

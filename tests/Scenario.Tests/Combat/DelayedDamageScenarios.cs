@@ -1,3 +1,5 @@
+using Lanternfall.Tables;
+
 namespace Lanternfall.Scenario.Tests;
 
 public sealed class DelayedDamageScenarios
@@ -14,7 +16,12 @@ public sealed class DelayedDamageScenarios
     [InlineData("1 3 7 0 0 0 0 0 0 0 0 0", 1000, new long[] { 700 }, new[] { 0.3f })]
     [InlineData("2 2 4 25 5 2 0 0 0 0 0 0", 1000, new long[] { 400, 200, 200, 200 }, new[] { 0.2f, 0.7f, 1.2f, 1.7f })]
     [InlineData("3 2 4 0 0 9 6 3 0 0 0 0", 1000, new long[] { 400, 300 }, new[] { 0.2f, 0.6f })]
-    [InlineData("4 0 0 0 0 0 0 0 2 50 50 1", 40_000_000_000, new[] { 10_000_000_000, 10_000_000_000 }, new[] { 1f, 1f })]
+    [InlineData(
+        "4 0 0 0 0 0 0 0 2 50 50 1",
+        40_000_000_000,
+        new[] { 10_000_000_000, 10_000_000_000 },
+        new[] { 1f, 1f }
+    )]
     public void A_result_is_split_as_its_row_says(string row, long damage, long[] shares, float[] delays)
     {
         using var game = TestGame.EnterWorld();
@@ -48,9 +55,22 @@ public sealed class DelayedDamageScenarios
     /// <summary>Lets a result arrive for a skill with this row, and gives the game time of its arrival.</summary>
     private static float Hit(string row, long damage)
     {
-        LoadConfigManager.DelayDamageShowContainer = TableWriter.Build<Config_delaydamageshowContainer>(Columns, $"{Bite} {row}");
-        var effect = new SkillEffectMsg { TargetFighterID = Hero.FighterID, Dmg = damage, Hp = 9 };
-        var result = new SkillResultMsg { AtkFighterID = "wolf", SkillID = Bite, SkillEffect = { effect } };
+        LoadConfigManager.DelayDamageShowContainer = TableWriter.Build<Config_delaydamageshowContainer>(
+            Columns,
+            $"{Bite} {row}"
+        );
+        var effect = new SkillEffectMsg
+        {
+            TargetFighterID = Hero.FighterID,
+            Dmg = damage,
+            Hp = 9,
+        };
+        var result = new SkillResultMsg
+        {
+            AtkFighterID = "wolf",
+            SkillID = Bite,
+            SkillEffect = { effect },
+        };
         new SReleaseSkill { Msg = new S_RELEASE_SKILL { SkillResult = result } }.action();
         return Clock.Time;
     }

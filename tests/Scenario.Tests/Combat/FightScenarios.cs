@@ -111,7 +111,10 @@ public sealed class FightScenarios
             game.Sandbox.Server.Area<BuffArea>().Add(golem, BuffIds.Stunned, game.Me);
         game.RunFor(2);
 
-        Assert.Equal(isHit, game.Sandbox.Sent.OfType<S_RELEASE_SKILL>().Any(sent => sent.SkillResult.SkillID == Earthshatter));
+        Assert.Equal(
+            isHit,
+            game.Sandbox.Sent.OfType<S_RELEASE_SKILL>().Any(sent => sent.SkillResult.SkillID == Earthshatter)
+        );
         Assert.Single(game.Sandbox.Sent.OfType<S_SYN_STOP_SING>());
     }
 
@@ -122,7 +125,12 @@ public sealed class FightScenarios
         using var friend = game.Join("Wren");
         var numbers = Numbers.Watch();
         var toadstool = game.SpawnMonster(Toadstool, east: 2, north: 1);
-        var bolt = new C_RELEASE_SKILL { AttackID = friend.Player.FighterId, SkillID = 200, TargetID = { toadstool.FighterId } };
+        var bolt = new C_RELEASE_SKILL
+        {
+            AttackID = friend.Player.FighterId,
+            SkillID = 200,
+            TargetID = { toadstool.FighterId },
+        };
         game.RunFor(0.5f);
 
         while (toadstool.Hp == toadstool.MaxHp)
@@ -145,7 +153,12 @@ public sealed class FightScenarios
         using var game = TestGame.EnterWorld((_, player) => player.Level = 60);
         using var bully = game.Join("Crow", player => player.Level = 60);
         var offers = EventSpy.On<BasePlayerMsg>("MainTipPad_ShowUnderAttackTip");
-        var bolt = new C_RELEASE_SKILL { AttackID = bully.Player.FighterId, SkillID = 200, TargetID = { Hero.FighterID } };
+        var bolt = new C_RELEASE_SKILL
+        {
+            AttackID = bully.Player.FighterId,
+            SkillID = 200,
+            TargetID = { Hero.FighterID },
+        };
         bully.Player.PkMode = 1;
         bully.Send(bolt);
         Assert.Empty(game.Sandbox.Sent.OfType<S_RELEASE_SKILL>());
@@ -169,17 +182,47 @@ public sealed class FightScenarios
         using var game = TestGame.EnterWorld();
         foreach (var fighter in new[] { "gone", Hero.FighterID })
         {
-            var effect = new SkillEffectMsg { AttackFighterID = "gone", TargetFighterID = fighter, Dmg = 5, Hp = 77 };
-            game.Sandbox.Push(new S_RELEASE_SKILL { SkillResult = new() { SkillID = Unknown, SkillEffect = { effect } } });
+            var effect = new SkillEffectMsg
+            {
+                AttackFighterID = "gone",
+                TargetFighterID = fighter,
+                Dmg = 5,
+                Hp = 77,
+            };
+            game.Sandbox.Push(
+                new S_RELEASE_SKILL
+                {
+                    SkillResult = new() { SkillID = Unknown, SkillEffect = { effect } },
+                }
+            );
             game.Sandbox.Push(new S_REMOVE_BUFF { TargetID = fighter, BuffID = { Unknown } });
             game.Sandbox.Push(
-                new S_SKILL_BUFF { BuffMsg = { new SkillBuffMsg { TargetID = fighter, BuffID = Unknown, Times = 1, Duration = 2000 } } }
+                new S_SKILL_BUFF
+                {
+                    BuffMsg =
+                    {
+                        new SkillBuffMsg
+                        {
+                            TargetID = fighter,
+                            BuffID = Unknown,
+                            Times = 1,
+                            Duration = 2000,
+                        },
+                    },
+                }
             );
         }
 
         game.Sandbox.Push(new S_PLAYER_DEAD { FigherID = "gone" });
         game.Sandbox.Push(new S_SOMEBODY_REVIVAL { FigherID = "gone" });
-        CServicesBattle.SendReleaseSkill(Hero.FighterID, 1, 0, 0, Unknown, ["gone"], false, false, 0, 0);
+        Requests.Send(
+            new C_RELEASE_SKILL
+            {
+                AttackID = Hero.FighterID,
+                SkillID = Unknown,
+                TargetID = { "gone" },
+            }
+        );
         game.RunFor(0.3f);
         Assert.Equal((77, true), (Hero.CurrentHp, Hero.ContainsBuff(Unknown)));
 

@@ -55,7 +55,11 @@ public sealed partial class BuffBase
             return;
 
         (buff.BuffId, buff.EndTime, buff.StartTime, buff.LeftTime, buff.Duration) = (0, 0, 0, 0, 0);
-        (buff.SkillbuffType, buff.BuffEffectType, buff.BuffEntered) = (eSkillBuffType.None, eBuffEffectType.none, false);
+        (buff.SkillbuffType, buff.BuffEffectType, buff.BuffEntered) = (
+            eSkillBuffType.None,
+            eBuffEffectType.none,
+            false
+        );
         (buff.buffComponent, buff.BuffShowData, buff.DebuffEffectType) = (null, null, null);
         buff.BuffEffectIDs.Clear();
         pool.Release(buff);

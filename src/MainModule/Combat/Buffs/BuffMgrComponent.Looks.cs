@@ -64,7 +64,11 @@ public sealed partial class BuffMgrComponent
     public void RefreshBuffEquip()
     {
         BuffRightWeapon = BuffLeftWeapon = BuffHair = BuffCloth = BuffWing = BuffRide = BuffMakeUp = 0;
-        long arms = 0, cloth = 0, wing = 0, ride = 0, makeUp = 0;
+        long arms = 0,
+            cloth = 0,
+            wing = 0,
+            ride = 0,
+            makeUp = 0;
         foreach (var (_, buff) in buffs)
         {
             if (Claims(buff, buff.GetBuffRightWeapon(), ref arms))

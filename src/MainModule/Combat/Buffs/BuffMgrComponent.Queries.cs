@@ -62,7 +62,8 @@ public sealed partial class BuffMgrComponent
 
     public bool ContainsForbidGeneralAttack() => ContainsForbidSkillOrGeneralAttack();
 
-    public bool ContainsForbidSkillForbid() => ContainsSkillBuffType(SKILL_BUFF_TYPE_1200) || IsHeldStill() || IsFloating();
+    public bool ContainsForbidSkillForbid() =>
+        ContainsSkillBuffType(SKILL_BUFF_TYPE_1200) || IsHeldStill() || IsFloating();
 
     public bool ContainsForbidMoveBuff() =>
         ContainsSkillBuffType(SKILL_BUFF_TYPE_1001) || ContainsForbidSkillOrGeneralAttack();

@@ -164,7 +164,15 @@ public sealed partial class BuffMgrComponent : BaseComponent
     }
 
     public void AddSkillBuff(int buffId, string targetId, long duration) =>
-        AddBuff(new SkillBuffMsg { BuffID = buffId, TargetID = targetId, Duration = duration, StartTime = ServerNow });
+        AddBuff(
+            new SkillBuffMsg
+            {
+                BuffID = buffId,
+                TargetID = targetId,
+                Duration = duration,
+                StartTime = ServerNow,
+            }
+        );
 
     public void AddItemBuff(int buffId, string targetId) => AddBuff(new ItemBuffMsg { BuffID = buffId });
 

@@ -49,7 +49,13 @@ public sealed class BuffSkill : BuffState
 
     public BuffSkill(SkillBuffMsg msg)
     {
-        (TargetId, BuffId, Times, DuraTion, StartTime) = (msg.TargetID, msg.BuffID, msg.Times, msg.Duration, msg.StartTime);
+        (TargetId, BuffId, Times, DuraTion, StartTime) = (
+            msg.TargetID,
+            msg.BuffID,
+            msg.Times,
+            msg.Duration,
+            msg.StartTime
+        );
         EndTime = APP.Instance.timer.GetServerMilliseconds() + msg.Duration;
         Superposite = 1;
         GetIconAndDesc();
@@ -58,7 +64,9 @@ public sealed class BuffSkill : BuffState
     public void RefreshBuff(SkillBuffMsg msg)
     {
         (TargetId, Times, DuraTion, EndTime) = (msg.TargetID, msg.Times, msg.Duration, msg.StartTime + msg.Duration);
-        Superposite = LoadConfigManager.BuffShowContainer.GetBuffShow(BuffId) is { ISSUPERPOSED: 1 } ? Superposite + 1 : 1;
+        Superposite = LoadConfigManager.BuffShowContainer.GetBuffShow(BuffId) is { ISSUPERPOSED: 1 }
+            ? Superposite + 1
+            : 1;
         GetIconAndDesc();
     }
 

@@ -82,7 +82,9 @@ public sealed class SceneBuffEntity : GeneralControllerEntity
         );
         entity.AddAnimatorHelp(entity.AddComponent<LocomotorComponent>());
         (entity.Master, entity.IsInitial) = (master, true);
-        entity.AddComponent<ModelEffectComponent>().CreateBaseModel(info.ModelID, false, entity.Root!, entity.OnLoadAssetSuccess);
+        entity
+            .AddComponent<ModelEffectComponent>()
+            .CreateBaseModel(info.ModelID, false, entity.Root!, entity.OnLoadAssetSuccess);
         return entity;
     }
 
@@ -92,7 +94,10 @@ public sealed class SceneBuffEntity : GeneralControllerEntity
     {
         base.OnLoadAssetSuccess(loadsuccess, assetGuid, go, bindpoint);
         if (loadsuccess && !IsDisposed && sceneBuffInfo is { } info)
-            SendMsg(LocomotorComponentMsg.SetPosOnGroundV3, new Vector3(info.PosX, 0, info.PosY) / NavMeshDefines.Scale);
+            SendMsg(
+                LocomotorComponentMsg.SetPosOnGroundV3,
+                new Vector3(info.PosX, 0, info.PosY) / NavMeshDefines.Scale
+            );
     }
 }
 

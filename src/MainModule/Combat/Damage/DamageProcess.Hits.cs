@@ -55,11 +55,13 @@ public sealed partial class DamageProcess
         DelayDamageInfo.Release(entry);
     }
 
-    private static GeneralControllerEntity? Find(string? fighterId) => Game.Scene?.PlayerManager?.GetRecipient(fighterId);
+    private static GeneralControllerEntity? Find(string? fighterId) =>
+        Game.Scene?.PlayerManager?.GetRecipient(fighterId);
 
     private static bool IsHero(GeneralControllerEntity? fighter) => fighter?.ObType == eObjectType.MajorCharacter;
 
-    private static bool IsHeroOrFollower(GeneralControllerEntity? fighter) => IsHero(fighter) || IsHero(fighter?.Master);
+    private static bool IsHeroOrFollower(GeneralControllerEntity? fighter) =>
+        IsHero(fighter) || IsHero(fighter?.Master);
 
     private static void SufferHutHitMount(GeneralControllerEntity target)
     {
@@ -85,7 +87,11 @@ public sealed partial class DamageProcess
             pet.SendMsg(FollowerAIMgrComponentMsg.ChangeFollowerState, eFollowState.CHASE);
     }
 
-    private static void SetHealth(DelayDamageInfo entry, GeneralControllerEntity target, GeneralControllerEntity? attacker)
+    private static void SetHealth(
+        DelayDamageInfo entry,
+        GeneralControllerEntity target,
+        GeneralControllerEntity? attacker
+    )
     {
         switch (target._AttributeInfoComponent?.baseLiveAttrib)
         {

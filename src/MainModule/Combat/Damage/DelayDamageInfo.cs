@@ -46,7 +46,13 @@ public sealed class DelayDamageInfo
     }
 
     /// <summary>An entry that shows <paramref name="dmg"/> of what a release did to one target.</summary>
-    public static DelayDamageInfo Allocate(SkillEffectMsg effect, long dmg, int baseSkillId, int skillId, bool withParts)
+    public static DelayDamageInfo Allocate(
+        SkillEffectMsg effect,
+        long dmg,
+        int baseSkillId,
+        int skillId,
+        bool withParts
+    )
     {
         var entry = Allocate(
             baseSkillId,

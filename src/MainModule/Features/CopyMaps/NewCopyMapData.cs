@@ -39,6 +39,8 @@ public partial class NewCopyMapData
     public List<Config_fail> GetAddPowerIconData(int type)
     {
         var level = Game.CharacterInfo.level;
-        return LoadConfigManager.FailContainer.list.FindAll(row => row.TYPE == type && row.MIN_LEVEL <= level && level <= row.MAX_LEVEL);
+        return LoadConfigManager.FailContainer.list.FindAll(row =>
+            row.TYPE == type && row.MIN_LEVEL <= level && level <= row.MAX_LEVEL
+        );
     }
 }
