@@ -69,7 +69,8 @@ public sealed class ReleaseArea : SandboxArea
         };
         Area<ViewArea>().Tell(map, player.FighterId, shown);
 
-        if (release.MoveSkill && release.AttackID == player.FighterId)
+        // A skill that only steps forward with its action names no point.
+        if (release is { MoveSkill: true } and not { MovePosX: 0, MovePosY: 0 } && release.AttackID == player.FighterId)
         {
             player.Destination = Wire.ToWorld(release.MovePosX, release.MovePosY);
             Area<MapArea>().Walk(player, player.Destination, player.Direction);

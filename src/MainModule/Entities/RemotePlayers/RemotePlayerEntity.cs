@@ -92,7 +92,12 @@ public sealed class RemotePlayerEntity : GeneralControllerEntity
         BaseRelive(true);
         SendMsg(LocomotorComponentMsg.SetPosOnGroundV2, x, y);
         RefreshShiedShow();
-        characterInfo?.HP = characterInfo.Max_HP;
+        if (characterInfo is { } player)
+        {
+            player.HP = player.Max_HP;
+            _AttributeInfoComponent?.SetLiveAttribValue(player);
+        }
+
         if (Game.CurrentMapInfo.HasSafetyArea)
             SendMsg(HeadDisplayComponentMsg.AddOrUpdateHeadText);
     }
