@@ -140,7 +140,7 @@ public sealed class PlayerDeadPad : GUIPadBase
     private void OnClickApp() =>
         MainGame.EventSystem.Run<int, object?>(
             "URLTrigger_ExecuteId",
-            _appCofs[view.AppList.SelectedIndex].OPENLINKID,
+            _appCofs[view.AppList.ClickedIndex].OPENLINKID,
             null
         );
 }

@@ -57,6 +57,7 @@ public sealed class DeathScenarios
         if (!isAutomatic)
         {
             var pad = game.Pad("PlayerDeadPad").WaitFor("Rekindling Wicks: 2");
+            game.RunFor(4);
             game.Screenshot("death-wicks");
             pad.Click("rebuildBtn");
         }
@@ -66,6 +67,17 @@ public sealed class DeathScenarios
         Assert.True(Vector2.Distance(game.HeroPoint, spot) < 1);
         Assert.Equal(1, ItemHelper.GetItemCount(DeathArea.RevivalItem));
         Assert.Single(game.Sandbox.Requests.OfType<C_PLAYER_REVIVAL>());
+    }
+
+    [Fact]
+    public void A_suggestion_follows_its_link_and_the_revival_still_comes()
+    {
+        using var game = TestGame.EnterWorld();
+        game.Sandbox.Server.Area<DeathArea>().Kill(game.Me, game.SpawnMonster(10201));
+
+        game.Pad("PlayerDeadPad").ClickText("Better gear");
+        game.Pad("BagPad");
+        game.RunUntil(() => !Hero.IsDead);
     }
 
     [Fact]
