@@ -17,6 +17,9 @@ public sealed class MonsterArea : SandboxArea, IWatchesMaps, ISuppliesSights
 
     private long lastId;
 
+    /// <summary>Raised just before a player's kill is told, while the clients still know the monster.</summary>
+    public event Action<Monster, Player>? Falling;
+
     /// <summary>Raised after the clients have been told. The killer is null when no player did it.</summary>
     public event Action<Monster, Player?>? Killed;
 
@@ -75,6 +78,8 @@ public sealed class MonsterArea : SandboxArea, IWatchesMaps, ISuppliesSights
 
         (monster.Hp, monster.DiedAt) = (0, Now);
         monster.Walk.Place(monster.Position);
+        if (killer is not null)
+            Falling?.Invoke(monster, killer);
         var death = new S_MONSTER_DEAD2
         {
             FigherID = monster.FighterId,

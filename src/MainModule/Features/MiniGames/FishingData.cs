@@ -10,6 +10,16 @@ public partial class FishingData
     // TODO(MiniGames): use the server's counter.
     public int SurplusCount { get; set; }
 
-    // TODO(MiniGames): follow the fishing areas.
     public bool IsInFishingArea { get; set; }
+
+    /// <summary>Whether fishing has been offered during this stay in the area.</summary>
+    public bool IsFishingGatherBtnShow { get; set; }
+
+    // TODO(MiniGames): set it while the rod is shown.
+    public bool IsGenerateFishingRodModel { get; set; }
+
+    public int triggerID { get; set; }
+
+    public void Dispose() =>
+        (triggerID, IsInFishingArea, IsFishingGatherBtnShow, IsGenerateFishingRodModel) = (0, false, false, false);
 }

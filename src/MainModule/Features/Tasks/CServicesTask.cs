@@ -7,6 +7,13 @@ public static partial class CServicesTask
     // TODO(Tasks): send the request.
     public static void SendAcceptDailyTask(int taskId, int trustValue, int taskType) { }
 
-    // TODO(Tasks): send the request.
-    public static void SendGetGatherReward(int monsterId, int rewardType, string fighterId) { }
+    public static void SendGetGatherReward(int monsterId, int rewardType, string fighterId) =>
+        NetSocket.Requests.Send(
+            new C_START_GATHER_MONSTER
+            {
+                Type = rewardType,
+                FighterID = fighterId,
+                SceneMonsterID = monsterId,
+            }
+        );
 }

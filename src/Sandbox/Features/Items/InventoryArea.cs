@@ -19,6 +19,9 @@ public sealed partial class InventoryArea : SandboxArea
     /// <summary>The pack where an item lies while it is neither worn nor stored.</summary>
     public int HomeOf(int itemId) => Row(itemId).BACK_LOCATION is > 0 and var location ? location : Pack.Bag;
 
+    /// <summary>The currency for which an item stands, if it does.</summary>
+    public Currency? CurrencyOf(int itemId) => CurrencyTypes.TryGetValue(itemId, out var type) ? (Currency)type : null;
+
     /// <summary>A currency's balance, or the count of an item that is neither worn nor stored.</summary>
     public long Count(Player player, int itemId) =>
         CurrencyTypes.TryGetValue(itemId, out var type)
@@ -36,7 +39,16 @@ public sealed partial class InventoryArea : SandboxArea
     /// Gives goods and returns the stacks that are new or have grown. Nothing is ever lost: what does not fit overfills
     /// the bag, so a request that may be turned down calls <see cref="RequireRoom"/> first.
     /// </summary>
-    public List<PlayerBackpackMsg> Give(Player player, IEnumerable<Goods> goods, int from = 0)
+    public List<PlayerBackpackMsg> Give(Player player, IEnumerable<Goods> goods, int from = 0) =>
+        Give(player, goods, from, changed => Sync(player, changed, from));
+
+    /// <summary>Gives goods for an answer that carries the changed stacks itself.</summary>
+    public List<PlayerBackpackMsg> Give(
+        Player player,
+        IEnumerable<Goods> goods,
+        int from,
+        Action<List<PlayerBackpackMsg>> announce
+    )
     {
         List<Goods> gains = [.. goods.Where(gain => gain.Count > 0)];
         List<PlayerBackpackMsg> changed = [];
@@ -51,7 +63,7 @@ public sealed partial class InventoryArea : SandboxArea
         }
 
         changed = [.. changed.DistinctBy(stack => stack.PlayerBackpackID)];
-        Sync(player, changed, from);
+        announce(changed);
         foreach (var gain in gains)
             Tell(watcher => watcher.OnGained(player, gain.ItemId, gain.Count));
         return changed;

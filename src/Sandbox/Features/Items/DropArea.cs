@@ -1,0 +1,116 @@
+namespace Lanternfall.Sandbox;
+
+/// <summary>Rolls a slain monster's loot for each who fought it, and hands it over when it is asked for.</summary>
+public sealed class DropArea : SandboxArea
+{
+    private const int ItemDrop = 6;
+    private const int Yours = 1;
+    private const long Lifetime = 300_000;
+
+    /// <summary>The chance in percent that a common monster drops a listed item, by the item's quality.</summary>
+    private static readonly int[] ChanceByQuality = [30, 30, 20, 10, 4, 2, 1];
+
+    /// <summary>How many times as likely an elite or a boss is to drop it.</summary>
+    private const int LeaderLuck = 25;
+
+    private long lastId;
+
+    /// <summary>Lays goods round a monster that the player's client still knows. Otherwise it takes them unseen.</summary>
+    public void Drop(Player player, Monster monster, IEnumerable<Goods> goods)
+    {
+        player.Drops.RemoveAll(drop => drop.EndsAt < Now);
+        List<GroundDrop> drops =
+        [
+            .. goods.Select(gain => new GroundDrop(gain, Describe(gain, monster), Now + Lifetime)),
+        ];
+        if (drops.Count == 0)
+            return;
+
+        player.Drops.AddRange(drops);
+        player.Send(new S_KILL_MONS_DROP { IsMine = Yours, DropList = { drops.Select(drop => drop.Record) } });
+    }
+
+    protected internal override void Start()
+    {
+        On<C_FETCH_KILL_MONS_REWARD>(PickUp);
+        Area<MonsterArea>().Falling += DropLoot;
+    }
+
+    private void DropLoot(Monster monster, Player killer)
+    {
+        foreach (
+            var player in monster.DamageTaken.Keys.Append(killer).Distinct().Where(player => player.Map == monster.Map)
+        )
+        {
+            var listed = Server.Items.Rewards(player, monster.Placement.SHOW_DROP_INFO);
+            Drop(player, monster, listed.Where(gain => Dice.Next(100) < ChanceOf(gain, monster)));
+        }
+    }
+
+    private int ChanceOf(Goods gain, Monster monster)
+    {
+        if (Server.Items.CurrencyOf(gain.ItemId) is not null)
+            return 100;
+
+        var quality = Math.Min(Server.Items.Row(gain.ItemId).QUALITY, ChanceByQuality.Length - 1);
+        return ChanceByQuality[quality] * (monster.Rank == MonsterRank.Common ? 1 : LeaderLuck);
+    }
+
+    private MonsterDropMsg Describe(Goods gain, Monster monster)
+    {
+        var (type, id) = Server.Items.CurrencyOf(gain.ItemId) is (Currency.Gold or Currency.BoundDiamond) and { } money
+            ? ((int)money, 0)
+            : (ItemDrop, gain.ItemId);
+        return new MonsterDropMsg
+        {
+            DropID = $"d{++lastId}",
+            Type = type,
+            Id = id,
+            Num = gain.Count,
+            FighterID = monster.FighterId,
+        };
+    }
+
+    /// <summary>Gives what fits. The rest stays on the ground, and the player is told why.</summary>
+    private void PickUp(Player player, C_FETCH_KILL_MONS_REWARD request)
+    {
+        var asked = player.Drops.FindAll(drop => drop.EndsAt >= Now && request.Id.Contains(drop.Record.DropID));
+        List<GroundDrop> taken = [];
+        foreach (var drop in asked)
+        {
+            if (Server.Items.HasRoom(player, taken.Append(drop).Select(each => each.Goods)))
+                taken.Add(drop);
+        }
+
+        player.Drops.RemoveAll(taken.Contains);
+        if (taken.Count > 0)
+            Server.Items.Give(
+                player,
+                taken.Select(drop => drop.Goods),
+                from: 0,
+                stacks => Answer(player, taken, stacks)
+            );
+        Refusal.Unless(taken.Count == asked.Count, ItemRefusals.BagIsFull);
+    }
+
+    private void Answer(Player player, List<GroundDrop> taken, List<PlayerBackpackMsg> stacks)
+    {
+        // The client puts every stack of this answer into the bag.
+        Server.Items.Sync(player, stacks.FindAll(stack => stack.Location != Pack.Bag));
+        player.Send(
+            new S_FETCH_KILL_MONS_REWARD
+            {
+                DropInfo = { taken.Select(drop => drop.Record) },
+                BackpackList = { stacks.Where(stack => stack.Location == Pack.Bag).Select(stack => stack.Clone()) },
+            }
+        );
+    }
+}
+
+/// <summary>Loot that waits for one player until a server time.</summary>
+internal sealed record GroundDrop(Goods Goods, MonsterDropMsg Record, long EndsAt);
+
+public sealed partial class Player
+{
+    internal List<GroundDrop> Drops { get; } = [];
+}

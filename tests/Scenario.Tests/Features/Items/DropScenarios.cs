@@ -1,0 +1,83 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class DropScenarios
+{
+    private const int Slime = 10201;
+    private const int Elite = 10209;
+    private const int Pelt = 120002;
+    private const int Sword = 6011011;
+
+    private static DropItemManager Drops => Game.Scene.DropItemMgr!;
+
+    [Fact]
+    public void A_kill_lays_out_named_loot_that_flies_into_the_bag()
+    {
+        using var game = TestGame.EnterWorld();
+        var gold = game.Me.Balance(Currency.Gold);
+        Slay(game, Elite);
+        game.RunFor(2.5f);
+        game.Screenshot("drops");
+        var records = Drops.DropItems.Values.Select(drop => drop.Info!).ToList();
+        Assert.Contains("Wolf Pelt ×3", records.Select(drop => drop.name));
+        Assert.Distinct(records.Select(drop => drop.DropPos));
+        game.Screen.WaitFor("600 gold");
+        Assert.Equal(0, ItemHelper.GetItemCount(Pelt));
+
+        game.RunUntil(() => Drops.DropItems.Count == 0);
+        Assert.Equal(3, ItemHelper.GetItemCount(Pelt));
+        Assert.Equal(gold + 600, game.Me.Balance(Currency.Gold));
+    }
+
+    [Fact]
+    public void With_a_full_bag_only_money_is_taken_and_the_rest_waits_for_room()
+    {
+        using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, Sword, me.FreeBagCells));
+        Slay(game, Elite);
+        game.RunFor(5);
+        Assert.All(Drops.DropItems.Values, drop => Assert.Equal(DropItemInfo.ItemDrop, drop.Info!.Type));
+        Assert.Null(Drops.GetNearDropItem(20, Game.Scene.MainPlayerEntity!.Position, null));
+
+        game.Server.Items.Take(game.Me, Sword, 10);
+        Drops.AutoPickAllDropItem();
+        game.RunUntil(() => Drops.DropItems.Count == 0);
+        Assert.Equal(3, ItemHelper.GetItemCount(Pelt));
+    }
+
+    [Fact]
+    public void Drops_of_others_expire_untouched_and_those_of_unknown_monsters_are_taken_unseen()
+    {
+        using var game = TestGame.EnterWorld();
+        var slime = game.SpawnMonster(Slime, east: 3);
+        MonsterDropMsg Gold(string id, string monster) =>
+            new()
+            {
+                DropID = id,
+                Type = 1,
+                Num = 5,
+                FighterID = monster,
+            };
+        game.Sandbox.Push(
+            new S_KILL_MONS_DROP
+            {
+                DropList = { Gold("a", slime.FighterId), Gold("a", slime.FighterId), Gold("b", "m0"), Gold("c", "m0") },
+            }
+        );
+        game.RunFor(20);
+        Assert.Equal(["a"], Drops.DropItems.Keys);
+        Assert.False(Drops.PickDropItem("a", Game.Scene.MainPlayerEntity!.Position, 1000));
+        var asked = game.Sandbox.Requests.OfType<C_FETCH_KILL_MONS_REWARD>().Single(request => request.Id.Count > 0);
+        Assert.Equal(["b", "c"], asked.Id);
+
+        Drops.DropItems["a"].BornTime -= 285;
+        game.RunUntil(() => Drops.DropItems.Count == 0);
+    }
+
+    internal static void Slay(TestGame game, int sceneMonsterId)
+    {
+        var monster = game.SpawnMonster(sceneMonsterId, east: 3);
+        game.Server.Area<MonsterArea>().Kill(monster, game.Me);
+        game.RunUntil(() => Drops.DropItems.Count > 0);
+    }
+}
