@@ -41,6 +41,7 @@ public static class EngineHost
         Preferences.Load();
         FrameLoop.Reset();
         Input.Reset();
+        Graphics.Reset();
     }
 
     /// <summary>Tells the behaviours that the application quits, destroys every object and saves the preferences.</summary>

@@ -73,6 +73,9 @@ public static class Graphics
         set => field = Math.Clamp(value, 0.25f, 1);
     } = 1;
 
+    /// <summary>Puts the quality settings back to where a run starts.</summary>
+    internal static void Reset() => (QualityLevel, SmoothEdges, SceneScale) = (2, true, 1);
+
     /// <summary>What the frame would show now. The list is reused by the next call.</summary>
     public static DrawList BuildFrame()
     {
