@@ -17,8 +17,18 @@ public sealed class ServerDrivenActorTests : IDisposable
     {
         LoadConfigManager.MonsterSkillContainer = TableWriter.Build<Config_monster_skillContainer>(
             "SKILL_ID BASE_SKILL_ID",
+            "777001 1",
             "777609 609",
-            "777611 611"
+            "777611 611",
+            "16098 6096"
+        );
+        // A monster's release row is keyed by its own skill id.
+        LoadConfigManager.SkillReleaseContainer = TableWriter.Build<Config_skill_releaseContainer>(
+            "BASE_SKILL_ID STATENAME",
+            "777001 attack",
+            "777609 attack",
+            "777611 attack",
+            "16098 attack"
         );
         Game.EventSystem.AddReceiverType(typeof(Eyes), new(isGobal: false, typeof(LocomotorComponentMsg)));
         var monster = BareActor.Of(eObjectType.Monster, new() { fighterId = "wolf" });

@@ -13,6 +13,8 @@ public sealed class LookTests : Wardrobe
     [Fact]
     public void Another_players_model_follows_its_equipment_and_fashions()
     {
+        // Other players' wings are drawn only from the graphics level 1 up.
+        Game.SystemSetting.UpdateSettingInfo(1);
         var info = new RemotePlayerAttributeInfo { CAREER = 1, equips = [1, 2, 3] };
         var player = Passerby(info);
         Assert.Equal(

@@ -92,7 +92,8 @@ public sealed class MonsterScenarios
     [Fact]
     public void Blows_float_words_and_bring_out_a_bar_that_follows_its_owner()
     {
-        using var game = TestGame.EnterWorld();
+        // So far above the goblin that it starts no fight of its own while the words fade.
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
         var goblin = game.SpawnMonster(Goblin, north: 1);
         var shown = game.Actor(goblin.FighterId);
         var bryn = Fighters.Player(game, "Bryn", hp: 55, east: -3);
