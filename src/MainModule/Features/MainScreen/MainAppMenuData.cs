@@ -4,6 +4,12 @@ namespace QK;
 /// <summary>Holds main-menu entries that are open or closed.</summary>
 public partial class MainAppMenuData
 {
-    // TODO(Ascension): set while sitting for a career transfer.
+    /// <summary>Rows with IS_SHOW 1 that entered a display list in this pass, in table order.</summary>
+    public List<Config_menu_authority> NewAppList { get; } = [];
+
+    /// <summary>The main character is gathering.</summary>
+    public bool IsGathering { get; set; }
+
+    /// <summary>The current gathering is a career-transfer sitting.</summary>
     public bool IsTransferCarrerSitting { get; set; }
 }

@@ -165,6 +165,9 @@ public static class CServicesMap
 
     public static void SendMapLineInfc(int mapID) => Send(new C_GET_MAP_LINE_INFO { MapID = mapID });
 
+    /// <summary>Asks again for the objects of a map that came up with no monsters.</summary>
+    public static void SendMapObjectInfo(int mapID) => Send(new C_MAPOBJECT_INFO { MapID = mapID });
+
     /// <param name="onSent">Runs at the moment the request goes out, if it ever does.</param>
     public static void RequestTransfer(C_MAP_TRANSFER request, Action? onSent)
     {

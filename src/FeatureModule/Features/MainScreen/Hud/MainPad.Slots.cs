@@ -1,0 +1,39 @@
+namespace QKHF;
+
+public sealed partial class MainPad
+{
+    /// <summary>Fills every slot once, in index order, each on its child of the window.</summary>
+    private void CreateSlots()
+    {
+        var pad = view;
+        Put(eMainPadType.MainAppMenuComponent, new MainAppMenuComponent(pad.MainAppMenuComponent, this));
+        Put(eMainPadType.MainPadHead, new MainPadHead(pad.Left, this));
+        Put(eMainPadType.MainPadDownComponent, new MainPadDownComponent(pad.CenterDown, this));
+        Put(eMainPadType.MainRightUpComponent, new MainRightUpComponent(pad.RightUp, this));
+        // TODO(CopyMaps): MainCopyGuide, the guide panel with the task and team columns.
+        Put(eMainPadType.MainGuide, new MainPadPlace(pad.MainGuide, this));
+        Put(eMainPadType.MainBossHpHeadComponent, new BossHpHeadComponent(pad.BossHpHead, this));
+        Put(eMainPadType.FreePointComponent, new FreePointComponent(pad.FreePointComponent, this));
+        // TODO(Skills): SkillUseComponent, the skill bar and wheel.
+        Put(eMainPadType.SkillUseComponent, new MainPadPlace(pad.SkillReleaseUIComponentView.SkillUseComponent, this));
+        Put(eMainPadType.MapRouteComponent, new MapRouteComponent(pad.MapRouteComponent, this));
+        Put(eMainPadType.HomeLandComponent, new HomeLandComponent(pad.HomlandComponent, this));
+        // TODO(Tasks): TaskPutinComponent, handing in items for a task.
+        Put(eMainPadType.TaskPutinComponent, new MainPadPlace(pad.TaskPutinComponent, this));
+        Put(eMainPadType.CommonOperateComponent, new CommonOperateComponent(pad.CommonOperateComponent, this));
+        // TODO(Activities): DailyActivityTipComponent, the tip by a daily activity's menu button.
+        Put(eMainPadType.DailyActivityTipComponent, new MainPadPlace(pad.DailyActivityTipComponent, this));
+        // TODO(Social): PlayerInfoComponent, another player's card.
+        Put(eMainPadType.PlayerInfoComponent, new MainPadPlace(pad.PlayerInfoComponent, this));
+        Put(eMainPadType.RiseComponent, new RiseComponet(pad.RiseComponent, this));
+        Put(eMainPadType.upGradeTips, new UpGradeTips(pad.UpGradeTips, this));
+        Put(eMainPadType.AppMessageTips, new AppMessageTips(pad.AppMessageTips, this));
+        // TODO(Guild): ClanBossBloodComponent, the feast boss's blood.
+        Put(eMainPadType.ClanBossBloodComponent, new MainPadPlace(pad.ClanBossBloodComponent, this));
+    }
+
+    private void Put(eMainPadType slot, UIComponentBase component) => mainPadBaseArray[(int)slot] = component;
+}
+
+/// <summary>Holds a slot of the main screen whose area draws nothing there yet: it only shows and hides its place.</summary>
+public sealed class MainPadPlace(Panel self, GUIPadBase pad) : UIComponentBase(self, pad);

@@ -1,0 +1,184 @@
+namespace QKHF;
+
+/// <summary>
+/// The main screen, open while the player is in the world. It draws almost nothing itself: it hosts one component per
+/// <see cref="eMainPadType"/>, shows, hides, refreshes and ticks them, and offers the operations that events call.
+/// </summary>
+public sealed partial class MainPad : GUIPadBase
+{
+    public const int SlotCount = 18;
+
+    /// <summary>The slots moved clear of a notch, in this order.</summary>
+    private static readonly eMainPadType[] FitComponent =
+    [
+        eMainPadType.MainRightUpComponent,
+        eMainPadType.SkillUseComponent,
+        eMainPadType.MainAppMenuComponent,
+        eMainPadType.CommonOperateComponent,
+        eMainPadType.MainGuide,
+        eMainPadType.FreePointComponent,
+        eMainPadType.MainPadHead,
+        eMainPadType.RiseComponent,
+        eMainPadType.MainPadDownComponent,
+    ];
+
+    /// <summary>The slots that showing the pad leaves as they are: their own events show them.</summary>
+    private static readonly int[] EliminateOnShow = [8, 5, 17, 6, 9, 10, 12, 14];
+
+    private static readonly int[] TickedEveryFrame = [1, 4, 5, 7, 11, 17];
+    private static readonly int[] TickedEverySecond = [0, 2, 3, 10, 12, 13, 16];
+
+    private const int ExpOrbModel = 71111;
+    private const int BlockSeconds = 5;
+    private const int PetRedEverySeconds = 30;
+
+    private readonly UIComponentBase[] mainPadBaseArray = new UIComponentBase[SlotCount];
+    private readonly SkeletalAnimation2D Animation2D = new();
+    private MainPadView view = null!;
+    private int mainBlockTm;
+    private int lfCd;
+    private bool isShowGatherBtn;
+
+    public JoystickSystem Joystick { get; } = new();
+
+    /// <summary>The same object as the slot <see cref="eMainPadType.PlayerInfoComponent"/>.</summary>
+    public UIComponentBase? UIPlayerInfoComponent => mainPadBaseArray[(int)eMainPadType.PlayerInfoComponent];
+
+    public static MainPad? Active => GUIManager.Instance?.GetActivePad("MainPad") as MainPad;
+
+    public override void Awake()
+    {
+        base.Awake();
+        view = new MainPadView(Content);
+        Animation2D.SpawnAnimation(ExpOrbModel, view.Animation2DGraph);
+        CreateSlots();
+        foreach (var slot in mainPadBaseArray)
+            slot.Init();
+        mainPadBaseArray[(int)eMainPadType.RiseComponent].OnHide();
+        Joystick.Init(Content);
+        SetFitPos();
+    }
+
+    public override void OnShow()
+    {
+        base.OnShow();
+        for (var i = 0; i < SlotCount; i++)
+            if (Array.IndexOf(EliminateOnShow, i) < 0)
+                mainPadBaseArray[i].OnShow();
+        ShowEscortComponent(GameDataManager.newClanData.MyGuildData.EscortEndTime > 0);
+        SetTransfiguration();
+        RefreshAllMainComponent();
+        MainGame.EventSystem.Run("MainSystem_CheckNeedDoUrl");
+        SetAllServiceRed();
+    }
+
+    public override void OnHide()
+    {
+        base.OnHide();
+        foreach (var slot in mainPadBaseArray)
+            slot.OnHide();
+    }
+
+    public override void OnDestroy()
+    {
+        base.OnDestroy();
+        Animation2D.OnDestroy();
+    }
+
+    public override void Update()
+    {
+        base.Update();
+        Joystick.OnUpdate();
+        foreach (var index in TickedEveryFrame)
+            mainPadBaseArray[index].OnUpdate();
+    }
+
+    public override void UpdateLF()
+    {
+        base.UpdateLF();
+        foreach (var index in TickedEverySecond)
+            mainPadBaseArray[index].OnUpdate();
+        if (++lfCd >= PetRedEverySeconds)
+        {
+            MainGame.EventSystem.Run("PetTaskSystem_RefreshRed");
+            lfCd = 0;
+        }
+
+        if (mainBlockTm > 0 && --mainBlockTm == 0)
+            view.Block.Visible = false;
+        UpdateCheckMonster();
+    }
+
+    /// <summary>The component in a slot; nothing for an index out of range.</summary>
+    public UIComponentBase? GetUIComponent(int index)
+    {
+        if (index is < 0 or >= SlotCount)
+        {
+            LoggerHelper.Error(string.Format("eMainPadType is {0}", index));
+            return null;
+        }
+
+        return mainPadBaseArray[index];
+    }
+
+    public T? Slot<T>(eMainPadType slot)
+        where T : UIComponentBase => mainPadBaseArray[(int)slot] as T;
+
+    public void MainPadRefresh(int key)
+    {
+        if (key is < 0 or >= SlotCount)
+        {
+            LoggerHelper.Error("mainPad no " + key);
+            return;
+        }
+
+        mainPadBaseArray[key].Refresh();
+    }
+
+    public void RefreshAllMainComponent()
+    {
+        foreach (var slot in mainPadBaseArray)
+            slot.Refresh();
+    }
+
+    public void QuitMapSceneEnd()
+    {
+        foreach (var slot in mainPadBaseArray)
+            slot.QuitMapSceneEnd();
+        MainGame.EventSystem.Run("OnMainPad_SetPlayTips", 0);
+    }
+
+    public void SetBlockBtn(bool show)
+    {
+        view.Block.Visible = show;
+        if (show)
+            mainBlockTm = BlockSeconds;
+    }
+
+    public bool IsBlockShown => view.Block.Visible;
+
+    public void SetShowGatherBtn(bool show) => isShowGatherBtn = show;
+
+    public void EnterPowerSaveModel(bool enter)
+    {
+        if (enter)
+            view.Title1.Text = GameHelper.GetLanText("maingui", "powerSaving");
+        view.PowerSaveModel.Index = enter ? 1 : 0;
+    }
+
+    public bool IsInPowerSaveModel => view.PowerSaveModel.Index == 1;
+
+    public void SetJoystickShow(bool show) => Joystick.SetJoystickShow(show);
+
+    public void EnableJoystick(bool enable) => Joystick.EnableJoystick(enable);
+
+    public void ForceJoystickEnd() => Joystick.ForceJoystickEnd();
+
+    private void SetFitPos()
+    {
+        if (!PlatformSdkManager.HasNotchInPhone() && !HotFixAddData.HasFit())
+            return;
+        foreach (var slot in FitComponent)
+            mainPadBaseArray[(int)slot].SetFitPos();
+    }
+}
