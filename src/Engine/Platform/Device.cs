@@ -55,6 +55,9 @@ public static class Device
     /// <summary>Whether the game has asked for the screen not to dim.</summary>
     public static bool KeepScreenAwake { get; set; }
 
+    /// <summary>The battery's charge, from 0 to 1; a machine without a battery reads full.</summary>
+    public static float BatteryLevel { get; set; } = 1;
+
     /// <summary>Whether the game has asked to go on running while it is put away.</summary>
     public static bool RunsInBackground { get; set; }
 

@@ -1,10 +1,66 @@
 namespace QKHF;
 
-/// <summary>The rules behind the main screen.</summary>
+/// <summary>The rules behind the main screen: the hero's buff list, leaving a boss, and what the main pad's events ask of the data.</summary>
 public static partial class MainSystem
 {
-    // TODO(MainScreen): keep the list of the hero's buffs.
-    public static bool RefreshMainBuffSkill(SkillBuffMsg msg) => false;
+    private static MainBuffData Buffs => GameDataManager.mainBuffData;
 
-    public static void RemoveMainBuff(string targetID, int buffId) { }
+    /// <summary>Renews the buff if the hero has it, else adds it. True when it was renewed.</summary>
+    public static bool RefreshMainBuffSkill(SkillBuffMsg msg)
+    {
+        var entry = Buffs.BuffSkillList.Find(buff => buff.BuffId == msg.BuffID);
+        if (entry is not null)
+            entry.RefreshBuff(msg);
+        else
+            AddMainBuffSkill(msg);
+        CheckMainBuffTime();
+        return entry is not null;
+    }
+
+    public static void AddMainBuffSkill(SkillBuffMsg msg) => Buffs.BuffSkillList.Add(new BuffSkill(msg));
+
+    /// <summary>Drops the spent buffs.</summary>
+    public static void CheckMainBuffTime()
+    {
+        Buffs.BuffSkillList.RemoveAll(buff => buff.Times == 0);
+        MainGame.EventSystem.Run("OnMainRoleBuffChange");
+    }
+
+    /// <summary>Takes one stack off the hero's buff, or the buff itself when it has one stack.</summary>
+    public static void RemoveMainBuff(string targetID, int buffId)
+    {
+        if (targetID != PadDataManager.characterInfo.fighterId)
+            return;
+        var entry = Buffs.BuffSkillList.Find(buff => buff.BuffId == buffId);
+        if (entry is { Superposite: > 1 })
+            entry.RefreshSuperposite(false);
+        else if (entry is not null)
+            Buffs.BuffSkillList.Remove(entry);
+        MainGame.EventSystem.Run("OnMainRoleBuffChange");
+    }
+
+    public static void UpGradeBdSkill(S_BD_SKILL_UPGRADE msg)
+    {
+        if (Buffs.BuffBdList.Find(passive => passive.SkillID == msg.SkillID) is { } known)
+        {
+            known.SetInfo(msg.NewSkillID);
+            return;
+        }
+
+        if (LoadConfigManager.BdSkillContainer.dict.TryGetValue(msg.NewSkillID, out var row))
+            Buffs.AddBdBuffSkill(msg.NewSkillID, row.BASE_SKILL_ID);
+        MainGame.EventSystem.Run("OnMainRoleBuffChange");
+    }
+}
+
+[Event("MainSystem_RemoveMainBuff")]
+public sealed class MainSystem_RemoveMainBuff : AEvent<string, int>
+{
+    public override void Run(string fighterId, int buffId) => MainSystem.RemoveMainBuff(fighterId, buffId);
+}
+
+[Event("OnBDSkillUpgrade")]
+public sealed class MainSystem_UpgradeBdSkill : AEvent<S_BD_SKILL_UPGRADE>
+{
+    public override void Run(S_BD_SKILL_UPGRADE msg) => MainSystem.UpGradeBdSkill(msg);
 }

@@ -62,11 +62,13 @@ public sealed class SSynPropertyHandler : Handler<S_SYN_PROPERTY>
 
     public override void action() => BaseAction();
 
+    /// <summary>Every entry is stored before any is announced, so that a listener of the level sees the new level.</summary>
     public void BaseAction()
     {
         foreach (var entry in Msg.MapMsg)
-        {
             Keys.GetValueOrDefault(entry.Key)?.Invoke(this, entry.Value);
+        foreach (var entry in Msg.MapMsg)
+        {
             Role.NoticeGameEvent(new EventData_OnMainRolePropertyChanged { Data = entry });
             Game.EventSystem.Run("RolePad_OnMainRolePropertyChanged");
         }

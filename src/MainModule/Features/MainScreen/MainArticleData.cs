@@ -9,4 +9,9 @@ public partial class MainArticleData
     public bool isAutoBloodBteCD { get; set; }
     public int BloodEndTime { get; set; }
     public int AutoBloodEndTime { get; set; }
+
+    /// <summary>The money last seen; more money clears the warning that potions could not be bought.</summary>
+    public long lastMoneyNum { get; set; }
+
+    public bool HintNoMoneyToBugAutoBloodBto { get; set; }
 }

@@ -85,5 +85,6 @@ public sealed class SChangePKStateHandler : Handler<S_CHANGE_PK_MODE>
         Game.CharacterInfo.pk_state = (uint)Msg.PkMode;
         Game.EventSystem.Run("OnMainPad_RefreshHead");
         MsgCenter.SendToMsg(PublicGobalMsg.UpdateAllHeadText);
+        Game.Scene?.RemotePlayerMgr?.UpdateAllHeadUI();
     }
 }

@@ -1,14 +1,20 @@
 namespace QKHF;
 
-/// <summary>The bottom bar: the experience bars, the chat strip, the buttons of photo, mail, friends and auto-battle, and the clock.</summary>
+/// <summary>The bottom bar: the experience bars, the buttons of emoji, photo, auto-battle, mail, friends and assistance, the phone's status; it hosts the chat strip.</summary>
 public sealed partial class MainPadDownComponent(Panel self, MainPad father) : UIComponentBase(self, father)
 {
+    private const float PhoneStatusSeconds = 4;
+    private const float BarSeconds = 0.3f;
+    private const int FriendApp = 14;
+    private const int XiezhuApp = 28;
+
     private readonly MainPadViews.MainPadDown view = new(self);
     private float updateGap = float.MinValue;
-    private long _curnExp = -1;
-    private long _curnMaxExp = -1;
-
-    private const float PhoneStatusSeconds = 10;
+    private long _expPoolMax;
+    private long _curnExp;
+    private long _curnMaxExp;
+    private double _lastMaxExp;
+    private uint _lastLv;
 
     private static MainRoleAttributeInfo Me => PadDataManager.characterInfo;
 
@@ -19,51 +25,122 @@ public sealed partial class MainPadDownComponent(Panel self, MainPad father) : U
 
     protected override void InitEvent()
     {
-        view.TakePhoto.Clicked.Add(() => GUIManager.Instance.ShowPad("TakePhotoPad"));
+        view.Brow.Clicked.Add(() => GameHelper.ExecuteUrl("openui_NewEmojiPad"));
+        view.TakePhoto.Clicked.Add(() => GameHelper.ExecuteUrl("openui_TakePhotoPad"));
         view.OnHook.Clicked.Add(OnClickOnHook);
-        // TODO(Social): the emoji pad, mail, friends and the chat strip's rows.
-        view.Mail.Clicked.Add(() => GameHelper.ExecuteUrl("<a href='openui_MailPad'></a>"));
-        view.FriendBtn.Clicked.Add(() => MainGame.EventSystem.Run("OnMain_OnClickMenuApp", 14));
-        view.XiezhuBtn.Clicked.Add(() => MainGame.EventSystem.Run("OnMain_OnClickMenuApp", 28));
+        view.Mail.Clicked.Add(() => OpenMail(0));
+        view.FriendBtn.Clicked.Add(() => MainGame.EventSystem.Run("OnMain_OnClickMenuApp", FriendApp));
+        view.XiezhuBtn.Clicked.Add(OnClickXiezhu);
+        view.ExpPoolBtn.Clicked.Add(OnClickExpPool);
+    }
+
+    protected override void InitExtra() => DefaultRed();
+
+    public override void SetFitPos()
+    {
+        base.SetFitPos();
+        view.PhoneGroup.X += GUIConst.FitOffValue;
     }
 
     public override void OnShow()
     {
         base.OnShow();
-        RefreshExpBar();
-        RefreshOnHook();
-    }
+        view.ExperienceBar.Max = Me.Max_exp;
+        view.ExperienceBar.Value = Me.Exp;
+        view.ExpPoolBtn.Visible = Me.exp_pool > 0;
+        if (Me.exp_pool > 0 && PoolCapacity() is { } capacity)
+        {
+            _expPoolMax = capacity;
+            view.ExpPoolBtn.Max = capacity;
+            view.ExpPoolBtn.Value = Me.exp_pool;
+        }
 
-    public override void Refresh()
-    {
-        RefreshExpBar();
-        RefreshExpPoolBar();
-        RefreshOnHook();
+        view.Ping.Url = GUIHelper.GetMainPadIconUrl(PingIcon(NetworkManager.ClientHandle.Ping));
+        RefreshAutoGameMode();
     }
 
     public override void OnUpdate()
     {
-        if (Clock.RealTime - updateGap < PhoneStatusSeconds)
+        if (Clock.RealTime - updateGap <= PhoneStatusSeconds)
             return;
         updateGap = Clock.RealTime;
+        view.Electricity.FillAmount = Device.BatteryLevel;
         if (GameDataManager.Main.GetNowHourMinuteChangeText() is { } time)
             view.TimeValue.Text = time;
     }
 
-    public void RefreshExpBar()
+    public override void Refresh() => RefreshXiezhuBtn();
+
+    public override void QuitMapSceneEnd() { }
+
+    public static string PingIcon(int ping) =>
+        ping switch
+        {
+            < 100 => "wifi1",
+            <= 200 => "wifi2",
+            _ => "wifi3",
+        };
+
+    public void RefreshExpBar() => OnSet_EexperienceBar(Me.Max_exp, Me.Exp);
+
+    /// <summary>A level-up fills the bar to its old end, then shows the new level's progress.</summary>
+    public void OnSet_EexperienceBar(long max, long value)
     {
-        if (Me.Exp == _curnExp && Me.Max_exp == _curnMaxExp)
+        (_curnExp, _curnMaxExp) = (value, max);
+        var bar = view.ExperienceBar;
+        Tween.KillAllOf(bar);
+        if (_lastLv >= Me.level)
+        {
+            TweenBar(bar, _curnExp);
             return;
-        (_curnExp, _curnMaxExp) = (Me.Exp, Me.Max_exp);
-        view.ExperienceBar.Max = Math.Max(1, Me.Max_exp);
-        view.ExperienceBar.Value = Me.Exp;
+        }
+
+        _lastLv = Me.level;
+        bar.Max = _lastMaxExp;
+        TweenBar(bar, _lastMaxExp).OnUpdate(TurnInTween);
     }
 
+    private void TurnInTween(Tween tween)
+    {
+        var bar = view.ExperienceBar;
+        bar.Value = tween.Value;
+        if (tween.Value < _lastMaxExp)
+            return;
+        _lastMaxExp = _curnMaxExp;
+        tween.Kill();
+        bar.Max = _curnMaxExp;
+        bar.Value = _curnExp;
+    }
+
+    private static Tween TweenBar(ProgressBar bar, double to) =>
+        Tween.To(bar.Value, to, BarSeconds).For(bar).OnUpdate(tween => bar.Value = tween.Value);
+
+    public void ResetData()
+    {
+        (_lastMaxExp, _lastLv) = (0, 0);
+        Tween.KillAllOf(view.ExperienceBar);
+        view.ExperienceBar.Max = 0;
+        view.ExperienceBar.Value = 0;
+    }
+
+    /// <summary>While experience flows into the pool the experience bar shows full.</summary>
     public void RefreshExpPoolBar()
     {
-        view.ExpPoolBtn.Visible = Me.exp_pool >= 1;
-        view.ExpPoolBtn.Max = Math.Max(1, Me.Max_exp);
-        view.ExpPoolBtn.Value = Math.Min(Me.exp_pool, Me.Max_exp);
+        view.ExpPoolBtn.Visible = Me.exp_pool > 0;
+        if (Me.exp_pool <= 0)
+            return;
+        view.ExperienceBar.Value = Me.Max_exp;
+        if (PoolCapacity() is not { } capacity)
+            return;
+        _expPoolMax = capacity;
+        OnSet_ExpPoolBar(capacity, Me.exp_pool);
+    }
+
+    public void OnSet_ExpPoolBar(long max, long value)
+    {
+        view.ExpPoolBtn.Max = max;
+        view.ExpPoolBtn.Value = value;
+        TweenBar(view.ExpPoolBtn, value);
     }
 
     public void CloseExpPool()
@@ -72,11 +149,66 @@ public sealed partial class MainPadDownComponent(Panel self, MainPad father) : U
             view.ExpPoolBtn.Visible = false;
     }
 
-    public void RefreshOnHook() => view.OnHook.Selected = MainGame.Scene?.MainPlayerEntity?.AIMgr?.running == true;
+    /// <summary>The pool holds as much as a level some levels above the character's.</summary>
+    private static long? PoolCapacity() =>
+        LoadConfigManager.PlayerContainer.dict.TryGetValue(
+            (Me.CAREER, (int)Me.level + MainGame.GameConst.ExpPoolMaxAddLevel),
+            out var row
+        )
+            ? row.EXP.ToLong()
+            : null;
+
+    private void OnClickExpPool() =>
+        GameHelper.ShowTip_Dialog(
+            "",
+            string.Format(GameHelper.GetLanText("MainPad", "ExpPool"), Me.exp_pool, _expPoolMax),
+            null,
+            isShowCancel: false
+        );
+
+    public void RefreshXiezhuBtn() =>
+        view.XiezhuBtn.Visible =
+            !GameDataManager.manyPeoplePvpData.InCrossPvpMap && Me.level >= MainGame.GameConst.AssistLevel;
+
+    public void RefreshAutoGameMode() => view.OnHook.Selected = MainGame.Scene?.IsAutoGame == true;
+
+    public void SetActive_MailRed(bool show, bool officialMail)
+    {
+        view.MailView.Red.Visible = show;
+        view.MailTipBtn.Visible = show && !officialMail;
+        view.OfficialMailTipBtn.Visible = show && officialMail;
+    }
+
+    public void SetActive_BrowRed(bool show) => view.BrowView.Red.Visible = show;
+
+    public void SetActive_TakePhotoRed(bool show) => view.TakePhotoView.Red.Visible = show;
+
+    public void SetActive_XiezhuRed(bool show) => view.XiezhuBtnView.Red.Visible = show;
+
+    public void DefaultRed()
+    {
+        SetActive_BrowRed(false);
+        SetActive_TakePhotoRed(false);
+        SetActive_MailRed(false, false);
+        SetActive_XiezhuRed(false);
+    }
 
     private void OnClickOnHook()
     {
-        // TODO(AutoPlay): start and stop the auto-battle from here.
-        RefreshOnHook();
+        // TODO(Team): stop following the leader (C_TEAM_FOLLOW with state 0) before taking over.
+        MainGame.EventSystem.Run("AutoGame_ToggleMode", true);
+        RefreshAutoGameMode();
+    }
+
+    private void OpenMail(int tab)
+    {
+        GameHelper.ExecuteUrl(string.Format("<a href='openui_{0}_{1}'></a>", "SocialPad", tab));
+        SetActive_MailRed(false, false);
+    }
+
+    private void OnClickXiezhu()
+    {
+        SetActive_XiezhuRed(false);
+        MainGame.EventSystem.Run("OnMain_OnClickMenuApp", XiezhuApp);
     }
 }

@@ -14,7 +14,7 @@ public sealed partial class MainPadHead
             return;
         }
 
-        view.Close.Visible = true;
+        Close.Visible = true;
         pkModes.ShowComponent();
     }
 
@@ -23,7 +23,7 @@ public sealed partial class MainPadHead
     {
         if (isFresh)
         {
-            view.Close.Visible = false;
+            Close.Visible = false;
             pkModes.CloseComponent();
         }
 

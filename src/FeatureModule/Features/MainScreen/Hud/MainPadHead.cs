@@ -18,11 +18,16 @@ public sealed partial class MainPadHead(Panel self, MainPad father) : UIComponen
 
     private static MainRoleAttributeInfo Me => PadDataManager.characterInfo;
 
+    /// <summary>The catcher behind an open pop-up, which covers the screen: a press on it closes the pop-up.</summary>
+    private Widget Close => father.Content.Child("close")!;
+
     public MainPad Father => father;
 
     protected override void Init_BindingComponent()
     {
         headIcon.Init(view.HeadIconItem);
+        headIcon.SetLevelHide(false);
+        headIcon.SetLeftLevelHide(true);
         buffList = new MainHead_BuffHandleComponent(view.MainBuffHandleComponent, father);
         pkModes = new MainHead_PkModeComponent(view.MainPkHandlerComponent, father, this);
     }
@@ -33,7 +38,7 @@ public sealed partial class MainPadHead(Panel self, MainPad father) : UIComponen
     {
         view.BuffBtn.Clicked.Add(OnClickBuffBtn);
         view.PkBtn.Clicked.Add(OnClickPk);
-        view.Close.Clicked.Add(ClosePopups);
+        Close.Clicked.Add(ClosePopups);
         view.VipBtn.Clicked.Add(() => GameHelper.ExecuteUrl("<a href='openui_ShoppingMallPad_3_1'></a>"));
         view.HeadIconItem.Clicked.Add(() => GUIHelper.ShowTabPad("BagPad", "TabPad_Role"));
     }
@@ -115,7 +120,7 @@ public sealed partial class MainPadHead(Panel self, MainPad father) : UIComponen
 
     public void RefreshHeadLevel()
     {
-        view.HeadIconItemView.Level.Text = Me.level.ToString(CultureInfo.InvariantCulture);
+        headIcon.SetLevel(Me.level.ToString(CultureInfo.InvariantCulture));
         MainGame.EventSystem.Run("OnMainPad_Refresh", eMainPadType.MainRightUpComponent);
     }
 
@@ -153,7 +158,7 @@ public sealed partial class MainPadHead(Panel self, MainPad father) : UIComponen
     {
         if (GameDataManager.mainBuffData.BuffSkillList.Count + GameDataManager.mainBuffData.BuffBdList.Count < 1)
             return;
-        view.Close.Visible = true;
+        Close.Visible = true;
         buffList.ShowComponent();
     }
 
@@ -161,6 +166,6 @@ public sealed partial class MainPadHead(Panel self, MainPad father) : UIComponen
     {
         buffList.CloseComponent();
         pkModes.CloseComponent();
-        view.Close.Visible = false;
+        Close.Visible = false;
     }
 }

@@ -1,0 +1,56 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class MainScreenScenarios
+{
+    private static MainRoleAttributeInfo Me => PadDataManager.characterInfo;
+
+    [Fact]
+    public void The_head_and_the_bars_follow_health_experience_and_buffs()
+    {
+        using var game = TestGame.EnterWorld();
+        var pad = game.Pad("MainPad");
+        Assert.Equal("Lanternfall Village", pad.Text("mapname"));
+        Assert.Equal("No buffs", pad.Text("buffBtn/title"));
+        var health = pad.Find<ProgressBar>("Head_hp");
+        Assert.Equal((Me.Max_HP, Me.Max_HP), ((long)health.Max, (long)health.Value));
+
+        game.Server.Area<BuffArea>().Add(game.Me, BuffIds.Poisoned);
+        game.RunFor(2.2f);
+        Assert.Equal("Buffs 1", pad.Text("buffBtn/title"));
+        Assert.True(health.Value < health.Max);
+        Assert.Equal(Me.HP, (long)health.Value);
+        pad.Click("buffBtn");
+        Assert.Equal(GameHelper.GetLanText_SkillBuffName(BuffIds.Poisoned), pad.Text("buffList/0/title"));
+        game.Screenshot("main-buffs");
+
+        var experience = pad.Find<ProgressBar>("experience_bar");
+        var level = Me.level;
+        game.Server.Area<CharacterArea>().GiveExp(game.Me, Me.Max_exp + 5);
+        game.RunFor(2);
+        Assert.Equal(level + 1, Me.level);
+        Assert.Equal((level + 1).ToString(), pad.Text("HeadIconItem/leftLevel"));
+        Assert.Equal(((double)Me.Max_exp, (double)Me.Exp), (experience.Max, experience.Value));
+    }
+
+    [Fact]
+    public void The_pk_mode_is_chosen_on_the_head_where_the_map_allows_it()
+    {
+        using var game = TestGame.EnterWorld();
+        var pad = game.Pad("MainPad");
+        pad.Click("pk_btn").Click("pkList/4");
+        game.Screen.WaitFor("The PK mode is fixed on this map.");
+        Assert.Equal(0u, Me.pk_state);
+        pad.Click("close");
+        Assert.False(pad.IsShown("pkList"));
+
+        game.TravelTo(TestGame.Caverns);
+        pad.Click("pk_btn");
+        Assert.False(pad.IsShown("pkList/6"));
+        pad.Click("pkList/4");
+        game.RunUntil(() => Me.pk_state == 1);
+        Assert.Equal("All", pad.Text("pk_btn/describe"));
+        Assert.False(pad.IsShown("pkList"));
+    }
+}
