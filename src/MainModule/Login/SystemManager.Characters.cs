@@ -50,7 +50,9 @@ public sealed partial class SystemManager
         // TODO(Bosses): CrossBossData.InitCrossServerBossData, CrossCopyMapData.InitCrossCopyData, BossData.Init.
         // TODO(Trials): FlyUpTestData.InitFlyUpTestData.
 
-        // TODO(Tasks): GuideData.InitData, NpcDialogueData.InitData, ChapterEndTipData.InitData.
+        PadDataManager.GuideData.InitData();
+        GameDataManager.npcDialogueData.InitData();
+        GameDataManager.chapterEndTipData.InitData();
 
         // TODO(Shops): the shop data's InitData, TokenData.InitData, TokenEntranceData.InitData.
 
@@ -83,7 +85,7 @@ public sealed partial class SystemManager
         CServicesBattle.SendGetItemBuff();
         CServicesBattle.SendSelectDmgPlayer(0);
 
-        // TODO(Tasks): CServicesTask.SendGetPlayerTaskList.
+        CServicesTask.SendGetPlayerTaskList();
 
         // TODO(Shops): SendShopBuyLog; SendShopGetExchangeLog for the types 4, 7, 1, 15 and 12.
 

@@ -1,6 +1,11 @@
+using static NetSocket.Requests;
+
+namespace QK;
+
 /// <summary>The requests about achievements.</summary>
 public static partial class CServicesAchievement
 {
-    // TODO(Tasks): send this.
-    public static void GetAchievementData() { }
+    public static void GetAchievementData() => Send(new C_GET_ACHIEVEMENT_DATA());
+
+    public static void GetAchievementAward(int id) => Send(new C_RECEIVE_ACHIEVEMENT_REWARD { AimID = id });
 }

@@ -1,0 +1,47 @@
+namespace Lanternfall.Sandbox;
+
+/// <summary>One task that a character holds.</summary>
+public sealed class HeldTask
+{
+    public int PlayerTaskId { get; set; }
+    public int TaskId { get; set; }
+
+    /// <summary>1 main, 2 branch, 3 daily.</summary>
+    public int Type { get; set; }
+
+    /// <summary>The progress numbers, sent as "a,b,c".</summary>
+    public List<int> Track { get; set; } = [];
+
+    public int SubmitState { get; set; }
+    public int AcceptTime { get; set; }
+
+    public PlayerTaskMsg ToMessage() =>
+        new()
+        {
+            PlayerTaskID = PlayerTaskId,
+            TaskID = TaskId,
+            Type = Type,
+            CurrentTrack = string.Join(',', Track),
+            SubmitState = SubmitState,
+            TaskTime = AcceptTime,
+        };
+}
+
+public sealed partial class Player
+{
+    public List<HeldTask> Tasks { get; set; } = [];
+
+    /// <summary>Every game task handed in, so that no reward is given twice.</summary>
+    public HashSet<int> FinishedTasks { get; set; } = [];
+
+    /// <summary>The next main task, while the character's level is too low for it; 0 for none.</summary>
+    public int WaitingMainTask { get; set; }
+
+    /// <summary>The game day on which the daily task was last handed in.</summary>
+    public long DailyDoneDay { get; set; } = -1;
+
+    /// <summary>The reward that the last spin of the lucky dial drew and that is not yet taken; 0 for none.</summary>
+    public int DrawnLuckyReward { get; set; }
+
+    public int LastPlayerTaskId { get; set; }
+}

@@ -1,0 +1,38 @@
+namespace Lanternfall.Sandbox;
+
+// The lucky dial that ends a daily task of function type 77: one spin, weighed by RATE, whose reward is given once.
+public sealed partial class TaskArea
+{
+    private const int NoSpin = 2303;
+
+    private void Spin(Player player, C_GET_TASK_LUCKY_REWARD request)
+    {
+        var due = player.Tasks.Exists(task =>
+            task.Type == DailyTask && task.SubmitState == Ready && FunTypeOf(task) == KillThenDial
+        );
+        Refusal.Unless(due, NoSpin);
+        if (player.DrawnLuckyReward == 0)
+        {
+            var rows = Server.Tables.task_lucky_reward.list;
+            var roll = Dice.Next(Math.Max(1, rows.Sum(row => row.RATE)));
+            player.DrawnLuckyReward =
+                rows.FirstOrDefault(row => (roll -= row.RATE) < 0)?.TASK_REWARD_ID ?? rows[0].TASK_REWARD_ID;
+        }
+
+        player.Send(new S_GET_TASK_LUCKY_REWARD { TaskRewardID = player.DrawnLuckyReward });
+    }
+
+    private void TakeSpin(Player player, C_SEND_TASK_LUCKY_REWARD request)
+    {
+        var drawn = player.DrawnLuckyReward;
+        if (drawn == 0)
+            return;
+
+        var row = Server.Tables.task_lucky_reward.list.Find(row => row.TASK_REWARD_ID == drawn)!;
+        var reward = Server.Items.Rewards(player, row.REWARD_INFO);
+        Server.Items.RequireRoom(player, reward);
+        player.DrawnLuckyReward = 0;
+        Server.Items.Give(player, reward);
+        player.Send(new S_SEND_TASK_LUCKY_REWARD { TaskRewardID = drawn });
+    }
+}

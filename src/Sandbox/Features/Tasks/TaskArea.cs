@@ -1,0 +1,334 @@
+using System.Globalization;
+using com.game.data.bean;
+
+namespace Lanternfall.Sandbox;
+
+/// <summary>An area that follows tasks being handed in, such as the achievements.</summary>
+public interface IWatchesTasks
+{
+    void OnTaskFinished(Player player, int taskId, int type);
+}
+
+/// <summary>
+/// The story, branch and daily tasks: the server gives them, counts kills, gathering, wearing and skill levels towards
+/// them, and takes them back with their rewards. Main tasks follow each other in ascending order, with no accept request.
+/// </summary>
+public sealed partial class TaskArea
+    : SandboxArea,
+        IWatchesFights,
+        IWatchesGathering,
+        IWatchesItems,
+        IWatchesLevels,
+        IResetsDaily
+{
+    public const int MainTask = 1;
+    public const int BranchTask = 2;
+    public const int DailyTask = 3;
+    public const int NotYet = 0;
+    public const int Ready = 1;
+
+    // Function types, as the function-type table describes them.
+    public const int Talk = 10;
+    public const int Kill = 11;
+    public const int Gather = 44;
+    public const int Wear = 45;
+    public const int RaiseSkill = 46;
+    public const int KillThenDial = 77;
+
+    private const int NotHeld = 2301;
+    private const int NotReady = 2302;
+
+    private const float SkillCheckSeconds = 1;
+    private float sinceSkillCheck;
+
+    private Dictionary<int, Config_game_task> GameTasks => Server.Tables.game_task.dict;
+
+    private Dictionary<int, Config_daily_task> DailyTasks => Server.Tables.daily_task.dict;
+
+    private int Seconds => (int)(Now / 1000);
+
+    protected internal override void Start()
+    {
+        On<C_GET_PLAYER_TASK_LIST>((player, _) => SendList(player));
+        On<C_SUBMIT_TASK>(Submit);
+        On<C_SUBMIT_DAILY_TASK>(SubmitDaily);
+        On<C_GET_TASK_LUCKY_REWARD>(Spin);
+        On<C_SEND_TASK_LUCKY_REWARD>(TakeSpin);
+    }
+
+    protected internal override void OnCreated(Player player)
+    {
+        if (MainTasks().FirstOrDefault() is { } first)
+            Offer(player, first, announce: false);
+    }
+
+    public void OnNewDay(Player player)
+    {
+        player.Tasks.RemoveAll(task => task.Type == DailyTask);
+        GiveDailyTasks(player, announce: player.IsOnline);
+    }
+
+    public void OnLevelUp(Player player, int previousLevel)
+    {
+        if (player.WaitingMainTask != 0 && GameTasks[player.WaitingMainTask].LEVEL <= player.Level)
+        {
+            var waiting = GameTasks[player.WaitingMainTask];
+            player.WaitingMainTask = 0;
+            Offer(player, waiting, announce: true);
+        }
+
+        GiveDailyTasks(player, announce: true);
+    }
+
+    /// <summary>The main tasks in the order of the story.</summary>
+    private IEnumerable<Config_game_task> MainTasks() =>
+        Server.Tables.game_task.list.Where(row => row.TYPE == MainTask).OrderBy(row => row.GAME_TASK_ID);
+
+    private void SendList(Player player)
+    {
+        GiveDailyTasks(player, announce: false);
+        player.Send(
+            new S_GET_PLAYER_TASK_LIST
+            {
+                PlayerTaskList =
+                {
+                    player.Tasks.Where(task => task.Type != DailyTask).Select(task => task.ToMessage()),
+                },
+                DailyTaskList = { player.Tasks.Where(task => task.Type == DailyTask).Select(task => task.ToMessage()) },
+                GameTaskID = player.WaitingMainTask,
+            }
+        );
+    }
+
+    /// <summary>Gives a game task, or keeps a main task waiting for its level.</summary>
+    private HeldTask? Offer(Player player, Config_game_task row, bool announce)
+    {
+        if (row.LEVEL > player.Level && row.TYPE == MainTask)
+        {
+            player.WaitingMainTask = row.GAME_TASK_ID;
+            return null;
+        }
+
+        var task = Hold(player, row.GAME_TASK_ID, row.TYPE, row.FUN_TYPE, row.TARGET_INFO);
+        if (announce)
+            player.Send(new S_ACCEPT_TASK { PlayerTask = { task.ToMessage() } });
+        return task;
+    }
+
+    private HeldTask Hold(Player player, int taskId, int type, int funType, string target)
+    {
+        var task = new HeldTask
+        {
+            PlayerTaskId = ++player.LastPlayerTaskId,
+            TaskId = taskId,
+            Type = type,
+            AcceptTime = Seconds,
+            Track = StartingTrack(funType, target),
+        };
+        player.Tasks.Add(task);
+        Recount(player, task, funType);
+        return task;
+    }
+
+    /// <summary>
+    /// A talk names its NPC and is ready at once. A count ends with its target and the count so far: a kill or a
+    /// gathering is the subject, target, count; wearing is the sub-type, quality, 1, count; a skill is 0, level, level.
+    /// </summary>
+    public static List<int> StartingTrack(Config_game_task row) => StartingTrack(row.FUN_TYPE, row.TARGET_INFO);
+
+    private static List<int> StartingTrack(int funType, string target)
+    {
+        var numbers = target.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).ToList();
+        return funType switch
+        {
+            Talk => numbers,
+            Wear => [numbers[0], numbers[1], 1, 0],
+            _ => [numbers.ElementAtOrDefault(0), numbers.ElementAtOrDefault(1), 0],
+        };
+    }
+
+    private void GiveDailyTasks(Player player, bool announce)
+    {
+        var today = Area<CalendarArea>().Today;
+        if (player.DailyDoneDay == today)
+            return;
+
+        foreach (var row in Server.Tables.daily_task.list)
+        {
+            var fits = row.MIN_LEVEL <= player.Level && player.Level <= row.MAX_LEVEL;
+            if (!fits || player.Tasks.Exists(task => task.TaskId == row.DAILY_TASK_ID))
+                continue;
+
+            var task = Hold(player, row.DAILY_TASK_ID, DailyTask, row.FUN_TYPE, row.TARGET_INFO);
+            if (announce)
+                player.Send(new S_ACCEPT_DAILY_TASK { PlayerTask = task.ToMessage() });
+        }
+    }
+
+    private int FunTypeOf(HeldTask task) =>
+        task.Type == DailyTask ? DailyTasks[task.TaskId].FUN_TYPE : GameTasks[task.TaskId].FUN_TYPE;
+
+    /// <summary>Adds to the count of every held task of these function types whose subject this is.</summary>
+    private void Advance(Player player, int subject, params int[] funTypes)
+    {
+        foreach (var task in player.Tasks)
+        {
+            if (task.SubmitState != NotYet || !funTypes.Contains(FunTypeOf(task)) || task.Track[0] != subject)
+                continue;
+
+            task.Track[^1] = Math.Min(task.Track[^2], task.Track[^1] + 1);
+            Progressed(player, task);
+        }
+    }
+
+    /// <summary>Counts again what the character already has, for wearing and skills.</summary>
+    private void Recount(Player player, HeldTask task, int funType)
+    {
+        if (funType == Talk)
+        {
+            task.SubmitState = Ready;
+            return;
+        }
+
+        int? have = funType switch
+        {
+            Wear => Wears(player, subType: task.Track[0], quality: task.Track[1]) ? 1 : 0,
+            RaiseSkill => BestSkillLevel(player),
+            _ => null,
+        };
+        if (have is not { } count)
+            return;
+
+        task.Track[^1] = Math.Min(count, task.Track[^2]);
+        if (task.Track[^1] >= task.Track[^2])
+            task.SubmitState = Ready;
+    }
+
+    private void Progressed(Player player, HeldTask task)
+    {
+        if (task.Track[^1] >= task.Track[^2])
+            task.SubmitState = Ready;
+        player.Send(
+            new S_SYN_PLAYER_TASK_TRACK
+            {
+                PlayerTaskID = task.PlayerTaskId,
+                SubmitState = task.SubmitState,
+                CurrentTrack = string.Join(',', task.Track),
+                Type = task.Type,
+            }
+        );
+    }
+
+    public void OnKill(Kill kill)
+    {
+        foreach (var fighter in kill.Fighters)
+            Advance(fighter, kill.Monster.Placement.SCENE_MONSTER_ID, Kill, KillThenDial);
+    }
+
+    public void OnGathered(Player player, Monster source, S_START_GATHER_MONSTER answer) =>
+        Advance(player, source.Placement.SCENE_MONSTER_ID, Gather);
+
+    public void OnOutfitChanged(Player player, PlayerBackpackMsg piece) => RecountAll(player, Wear);
+
+    protected internal override void Tick(float seconds)
+    {
+        sinceSkillCheck += seconds;
+        if (sinceSkillCheck < SkillCheckSeconds)
+            return;
+
+        sinceSkillCheck = 0;
+        foreach (var player in Server.Players)
+            RecountAll(player, RaiseSkill);
+    }
+
+    private void RecountAll(Player player, int funType)
+    {
+        foreach (var task in player.Tasks.Where(task => task.SubmitState == NotYet && FunTypeOf(task) == funType))
+        {
+            var before = task.Track[^1];
+            Recount(player, task, funType);
+            if (task.Track[^1] != before)
+                Progressed(player, task);
+        }
+    }
+
+    private bool Wears(Player player, int subType, int quality) =>
+        player.WornItemIds.Any(id =>
+            Server.Tables.item.dict.TryGetValue(id, out var row) && row.SUB_TYPE == subType && row.QUALITY >= quality
+        );
+
+    private int BestSkillLevel(Player player) =>
+        player
+            .Skills.Values.Select(id => Server.Tables.zd_skill.dict.TryGetValue(id, out var row) ? row.SKILL_LEVEL : 0)
+            .DefaultIfEmpty(0)
+            .Max();
+
+    /// <summary>Hands a ready game task in. The client may ask twice for one task; the second finds nothing to do.</summary>
+    private void Submit(Player player, C_SUBMIT_TASK request)
+    {
+        var task = player.Tasks.Find(task => task.TaskId == request.TaskID && task.Type != DailyTask);
+        if (task is null && player.FinishedTasks.Contains(request.TaskID))
+            return;
+
+        Refusal.Unless(task is not null, NotHeld);
+        Refusal.Unless(task.SubmitState == Ready, NotReady);
+        var row = GameTasks[task.TaskId];
+        var reward = Server.Items.Rewards(player, row.REWARD_INFO);
+        Server.Items.RequireRoom(player, reward);
+
+        player.Tasks.Remove(task);
+        player.FinishedTasks.Add(task.TaskId);
+        Server.Items.Give(player, reward);
+
+        var answer = new S_SUBMIT_TASK { SubmitTaskID = task.TaskId, SubmitTaskType = task.Type };
+        if (
+            row.TYPE == MainTask
+            && MainTasks().FirstOrDefault(next => next.GAME_TASK_ID > row.GAME_TASK_ID) is { } next
+        )
+        {
+            if (Offer(player, next, announce: false) is { } held)
+                answer.PlayerTask = held.ToMessage();
+            answer.UnacceptableTask = player.WaitingMainTask;
+        }
+
+        player.Send(answer);
+        OfferBranches(player, task.TaskId);
+        foreach (var watcher in Server.AreasThatAre<IWatchesTasks>())
+            watcher.OnTaskFinished(player, task.TaskId, task.Type);
+    }
+
+    /// <summary>A branch task opens once the main task named as its forerunner has been handed in.</summary>
+    private void OfferBranches(Player player, int finishedId)
+    {
+        foreach (var row in Server.Tables.game_task.list.Where(row => row.TYPE == BranchTask))
+        {
+            var opens = row.BEFORE_TASK_ID.Split(',').Contains(finishedId.ToString(CultureInfo.InvariantCulture));
+            var taken =
+                player.FinishedTasks.Contains(row.GAME_TASK_ID)
+                || player.Tasks.Exists(task => task.TaskId == row.GAME_TASK_ID);
+            if (opens && !taken && row.LEVEL <= player.Level)
+                Offer(player, row, announce: true);
+        }
+    }
+
+    private void SubmitDaily(Player player, C_SUBMIT_DAILY_TASK request)
+    {
+        var task = player.Tasks.Find(task => task.TaskId == request.TaskID && task.Type == DailyTask);
+        if (task is null && player.DailyDoneDay == Area<CalendarArea>().Today)
+            return;
+
+        Refusal.Unless(task is not null, NotHeld);
+        Refusal.Unless(task.SubmitState == Ready && request.Finish == 1, NotReady);
+        var reward = Server.Tables.daily_task_reward.dict.TryGetValue(task.TaskId, out var row)
+            ? Server.Items.Rewards(player, row.REWARD_INFO)
+            : [];
+        Server.Items.RequireRoom(player, reward);
+
+        player.Tasks.Remove(task);
+        player.DailyDoneDay = Area<CalendarArea>().Today;
+        Server.Items.Give(player, reward);
+        player.Send(new S_SUBMIT_DAILY_TASK { TaskID = task.TaskId, SubmitState = Ready });
+        foreach (var watcher in Server.AreasThatAre<IWatchesTasks>())
+            watcher.OnTaskFinished(player, task.TaskId, DailyTask);
+    }
+}
