@@ -11,16 +11,26 @@ public class FrameLoopBenchmarks
     private const int Behaviours = 10_000;
     private const int Routines = 1_000;
 
+    private readonly List<Counter> counters = [];
+
     [GlobalSetup]
     public void Populate()
     {
         for (var i = 0; i < Behaviours; i++)
         {
             var counter = new SceneObject().Add<Counter>();
+            counters.Add(counter);
             if (i < Routines)
             {
                 counter.StartRoutine(WaitForEver(Wait.Seconds(1 + i * 0.01f)));
             }
+        }
+
+        // A figure for a frame in which nothing ran would mean nothing.
+        TenThousandBehavioursAndAThousandRoutines();
+        if (counters.Exists(counter => counter.Frames != 1))
+        {
+            throw new InvalidOperationException("Not every behaviour was stepped.");
         }
     }
 
@@ -39,6 +49,12 @@ public class FrameLoopBenchmarks
     {
         public float Elapsed { get; private set; }
 
-        protected override void OnFrame() => Elapsed += Clock.Delta;
+        public int Frames { get; private set; }
+
+        protected override void OnFrame()
+        {
+            Elapsed += Clock.Delta;
+            Frames++;
+        }
     }
 }

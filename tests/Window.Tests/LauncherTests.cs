@@ -2,9 +2,17 @@ using System.Diagnostics;
 
 namespace Lanternfall.Window.Tests;
 
-/// <summary>The real program, started without a display.</summary>
+/// <summary>The real program, started with and without a display.</summary>
 public sealed class LauncherTests : IDisposable
 {
+    /// <summary>What the client logs as it enters the login step.</summary>
+    private const string AtTheLogin = "point step: Login";
+
+    /// <summary>The build has packed the content, so this is loading alone, on a machine that may be busy.</summary>
+    private static readonly TimeSpan StartingTime = TimeSpan.FromMinutes(2);
+
+    private static readonly string Program = typeof(Launcher.LaunchOptions).Assembly.Location;
+
     private readonly DirectoryInfo data = Directory.CreateTempSubdirectory("lanternfall-launcher");
 
     [Theory]
@@ -45,13 +53,65 @@ public sealed class LauncherTests : IDisposable
         Assert.Contains("--size <WxH>", output);
     }
 
+    [SkippableFact]
+    public void On_a_screen_it_opens_its_window_starts_the_sandbox_and_reaches_the_login()
+    {
+        VirtualScreen.Require();
+        using var process = Process.Start(
+            new ProcessStartInfo("dotnet", $"\"{Program}\" --data \"{data.FullName}\" --size 1280x720")
+            {
+                RedirectStandardError = true,
+            }
+        )!;
+        var errors = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        process.ErrorDataReceived += (_, line) => errors.Enqueue(line.Data ?? "");
+        process.BeginErrorReadLine();
+        try
+        {
+            var waited = Stopwatch.StartNew();
+            while (!Log().Contains(AtTheLogin) && !process.HasExited && waited.Elapsed < StartingTime)
+                process.WaitForExit(TimeSpan.FromMilliseconds(200));
+
+            Assert.False(process.HasExited, string.Join('\n', errors));
+            Assert.Contains(AtTheLogin, Log());
+            Assert.DoesNotContain("[ERROR]", Log());
+            using var search = Process.Start("xdotool", "search --name ^Lanternfall$")!;
+            search.WaitForExit();
+            Assert.Equal(0, search.ExitCode);
+            Assert.True(Directory.Exists(Path.Combine(data.FullName, "sandbox", "accounts")), "The sandbox started.");
+        }
+        finally
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+        }
+    }
+
     public void Dispose() => data.Delete(recursive: true);
+
+    /// <summary>All that the program has logged to its data folder so far.</summary>
+    private string Log()
+    {
+        var folder = Path.Combine(data.FullName, "log");
+        if (!Directory.Exists(folder))
+            return "";
+
+        using var files = new StringWriter();
+        foreach (var file in Directory.GetFiles(folder))
+        {
+            using var reader = new StreamReader(
+                new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete)
+            );
+            files.Write(reader.ReadToEnd());
+        }
+
+        return files.ToString();
+    }
 
     private (int ExitCode, string Output, string[] Errors) Launch(string arguments)
     {
-        var program = typeof(Launcher.LaunchOptions).Assembly.Location;
         using var process = Process.Start(
-            new ProcessStartInfo("dotnet", $"\"{program}\" --data \"{data.FullName}\" {arguments}")
+            new ProcessStartInfo("dotnet", $"\"{Program}\" --data \"{data.FullName}\" {arguments}")
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
