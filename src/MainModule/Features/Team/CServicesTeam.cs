@@ -7,22 +7,19 @@ public static class CServicesTeam
     public static void SendReqTeamData() => Send(new C_REQ_TEAM_DATA());
 
     /// <summary>Forms a team for a target; an origin of 1 starts looking for members once the target is set.</summary>
-    public static void SendCreateTeam(int srcId, int from) => Send(new C_CREATE_TEAM { Type = srcId, SystemType = from });
+    public static void SendCreateTeam(int srcId, int from) =>
+        Send(new C_CREATE_TEAM { Type = srcId, SystemType = from });
 
     /// <summary>Applies to the team of this player.</summary>
-    public static void SendApplyJoinTeam(long playerId) =>
-        Send(new C_APPLY_JOIN_TEAM { TargetPlayerID = playerId });
+    public static void SendApplyJoinTeam(long playerId) => Send(new C_APPLY_JOIN_TEAM { TargetPlayerID = playerId });
 
     public static void SendLeaveTeam(int type) => Send(new C_LEAVE_TEAM { Flag = type });
 
-    public static void SendAgreeApplyTeam(long playerId) =>
-        Send(new C_AGREE_APPLY_TEAM { ApplyPlayerID = playerId });
+    public static void SendAgreeApplyTeam(long playerId) => Send(new C_AGREE_APPLY_TEAM { ApplyPlayerID = playerId });
 
-    public static void SendRefuseApplyTeam(long playerId) =>
-        Send(new C_REFUSE_APPLY_TEAM { ApplyPlayerID = playerId });
+    public static void SendRefuseApplyTeam(long playerId) => Send(new C_REFUSE_APPLY_TEAM { ApplyPlayerID = playerId });
 
-    public static void SendInviteJoinTeam(long playerId) =>
-        Send(new C_INVITE_JOIN_TEAM { InviteePlayerID = playerId });
+    public static void SendInviteJoinTeam(long playerId) => Send(new C_INVITE_JOIN_TEAM { InviteePlayerID = playerId });
 
     /// <summary>1 accepts applications automatically; any other value stops that.</summary>
     public static void SendAutoAgreeJoinTeam(int type) => Send(new C_AUTO_AGREE_JOIN_TEAM { Type = type });
@@ -52,7 +49,8 @@ public static class CServicesTeam
         );
 
     /// <summary>Starts (1) or stops (0) the player's matching into a team of a target.</summary>
-    public static void SendMateToTeam(int srcid, int state) => Send(new C_MATE_TO_TEAM { State = state, SrcID = srcid });
+    public static void SendMateToTeam(int srcid, int state) =>
+        Send(new C_MATE_TO_TEAM { State = state, SrcID = srcid });
 
     public static void SendMateToTeam(int srcid, bool state) => SendMateToTeam(srcid, state ? 1 : 0);
 

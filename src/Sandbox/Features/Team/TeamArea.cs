@@ -51,6 +51,7 @@ public sealed partial class TeamArea : SandboxArea, IDescribesPlayer
         On<C_TEAMLEADER_POSITION_INFO>((player, _) => ReportLeader(player));
         On<C_OPEN_INSTANCE>(OpenCopy);
         On<C_AGREE_JOIN_INSTANCE>(AnswerCopy);
+        On<C_SELECT_PLAYER_FACADE>(SendLooks);
     }
 
     public void Describe(Player player, PlayerDataMsg data)
@@ -75,6 +76,7 @@ public sealed partial class TeamArea : SandboxArea, IDescribesPlayer
     public Team Form(Player leader, int target)
     {
         var team = new Team { Id = ++lastTeamId, Target = target };
+        (team.MinLevel, team.MaxLevel) = WholeRange(target);
         teams.Add(team);
         Join(team, leader);
         return team;
@@ -298,6 +300,32 @@ public sealed partial class TeamArea : SandboxArea, IDescribesPlayer
             team.IsMatching = false;
         if (player.Session is null && team.CallsToFollow)
             SetFollowing(player, true);
+    }
+
+    /// <summary>A new team takes its target's whole level range, until its leader sets another.</summary>
+    private (int Min, int Max) WholeRange(int target)
+    {
+        var area = (Server.Tables.team_src.dict.GetValueOrDefault(target)?.LEVEL_AREA ?? "").Split(',');
+        if (area.Length < 4 || !int.TryParse(area[0], out var lowest) || !int.TryParse(area[3], out var highest))
+            return (0, 0);
+
+        return (lowest, Math.Max(lowest, highest));
+    }
+
+    /// <summary>The looks of players, as their team members' cards show them.</summary>
+    private void SendLooks(Player player, C_SELECT_PLAYER_FACADE request)
+    {
+        var looks = new S_SELECT_PLAYER_FACADE { From = request.From };
+        foreach (var id in request.PlayerIDList)
+        {
+            if (Server.FindPlayer(id) is not { } other)
+                continue;
+
+            looks.PlayerIDList.Add(id);
+            looks.FacadeMsglist.Add(Area<ViewArea>().Describe(other).PlayerFacadeMsg);
+        }
+
+        player.Send(looks);
     }
 
     private Team LedBy(Player player)

@@ -27,8 +27,6 @@ public static partial class TeamSystem
 
     private static MainRoleAttributeInfo Me => PadDataManager.characterInfo;
 
-    public static void Run(string eventId, params object?[] args) => MainGame.EventSystem.Run(eventId, args);
-
     private static void Tip(string key, params object?[] args)
     {
         var text = GameHelper.GetLanText(Sheet, key);
@@ -251,8 +249,11 @@ public static partial class TeamSystem
         Team.Clear();
         Data.MateState = 0;
         Data.TeamMateState = 0;
-        Data.CurrentSelectSrcFather = Data.CurrentSelectSrcID = Data.CurrentSrcID = Data.PlayerAutoTargetID =
-            TeamData.DefaultSrc;
+        Data.CurrentSelectSrcFather =
+            Data.CurrentSelectSrcID =
+            Data.CurrentSrcID =
+            Data.PlayerAutoTargetID =
+                TeamData.DefaultSrc;
         Data.OpenInstanceData.confirmNum = 0;
         Data.OpenInstanceData.playerId.Clear();
         MainGame.EventSystem.Run("OnTeamPad_TeamLobbyTeammateChange", eTeamType.TeamLobby);
