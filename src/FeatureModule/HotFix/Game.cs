@@ -68,7 +68,7 @@ public static partial class Game
 
         // TODO(CopyMaps): CopyMapSystem.OnUpdate.
 
-        // TODO(Social): TalkSystem.OnUpdate.
+        TalkSystem.OnUpdate();
 
         // TODO(Shops): ShoppingSystem.OnUpdate.
 

@@ -56,11 +56,10 @@ public sealed partial class SystemManager
 
         // TODO(Shops): the shop data's InitData, TokenData.InitData, TokenEntranceData.InitData.
 
-        // TODO(Social): TalkData.InitData, RedPacketData.Init.
+        GameDataManager.talkData.InitData();
+        // TODO(Social): RedPacketData.Init.
 
-        GameDataManager.teamPadData.InitData();
-        GameDataManager.teamPadData.InitAutoCallTeamTypes();
-        GameDataManager.xieZhuData.InitData();
+        // TODO(Team): TeamData.InitData, TeamData.InitAutoCallTeamTypes, XiezhuData.InitData.
 
         // TODO(Forging): BuildEquipData.InitData, BlacksmithData.InitComposePageList.
         // TODO(EquipmentSets): SuitShowData.InitData.
@@ -91,7 +90,9 @@ public sealed partial class SystemManager
 
         // TODO(Shops): SendShopBuyLog; SendShopGetExchangeLog for the types 4, 7, 1, 15 and 12.
 
-        // TODO(Social): CServicesRelation.SendRelationGetList, SendRelationRecommendFriend; CServicesMail.SendGetInboxPageList(1).
+        CServicesRelation.SendRelationGetList();
+        CServicesRelation.SendRelationRecommendFriend();
+        CServicesMail.SendGetInboxPageList(1);
 
         // TODO(CopyMaps): CServicesInstance.SendReqInstanceData, SendFoundInfo(0), SendReqZldtData(13).
 

@@ -154,34 +154,28 @@ public partial class HeadIconItem
     }
 
     // TODO(Pvp): ArenaPlayerHeadInfo_SetData, by SetPlayer, once its record exists.
-    // TODO(Social): MsgBuddy_SetData and TalkMessage_SetData likewise.
-    public void TeamInfo_SetData(team_info? info)
+    public void MsgBuddy_SetData(msg_buddy? buddy)
     {
-        SetIsNullIcon(info is null);
-        if (info is not null)
+        SetIsNullIcon(buddy is null);
+        if (buddy is not null)
             SetPlayer(
-                info.PlayerId,
-                info.HeadID,
-                (int)info.lcarr,
-                (int)info.lsex,
-                info.race,
-                info.FrameID,
-                info.llevel
+                buddy.fcid,
+                buddy.headicon,
+                (int)buddy.carr,
+                (int)buddy.sex,
+                buddy.race,
+                buddy.headframe,
+                (int)buddy.lvl
             );
     }
 
-    public void TeamJoinReqs_SetData(team_join_reqs? info)
+    public void TalkMessage_SetData(TalkMessage? line)
     {
-        SetIsNullIcon(info is null);
-        if (info is not null)
-            SetPlayer(info.cid, info.HeadID, (int)info.carr, (int)info.sex, info.race, info.FrameID, info.level);
+        SetIsNullIcon(line is null);
+        if (line is not null)
+            SetPlayer(line.SenderId, line.HeadID, line.Carr, line.Sex, line.Race, line.HeadFrameID, line.Lvl);
     }
 
-    public void Teammate_SetData(team_teammate? info)
-    {
-        SetIsNullIcon(info is null);
-        if (info is not null)
-            SetPlayer(info.cid, info.headicon, info.carr, (int)info.sex, info.race, info.headframe, info.level);
-    }
+    // TODO(Team): TeamInfo_SetData, TeamJoinReqs_SetData and Teammate_SetData likewise.
     // TODO(Guild): ClanBossInfo_SetData likewise.
 }

@@ -34,7 +34,9 @@ public sealed class MainPad_RefreshDownPanel : AEvent<eMainPadDownRefreshType>
 {
     public override void Run(eMainPadDownRefreshType type)
     {
-        // TODO(Social): the chat strip's lines and the red packets.
+        // TODO(Social): the red packets.
+        if (type == eMainPadDownRefreshType.TalkMsg)
+            DownOf.Bar?.Chat.Refresh();
         if (type == eMainPadDownRefreshType.Exp)
             DownOf.Bar?.RefreshExpBar();
     }

@@ -9,6 +9,9 @@ public sealed partial class MainPadDownComponent(Panel self, MainPad father) : U
     private const int XiezhuApp = 28;
 
     private readonly MainPadViews.MainPadDown view = new(self);
+
+    /// <summary>The chat strip.</summary>
+    public MainChatComponent Chat { get; } = new((Panel)self.Find("chatStrip")!, father);
     private float updateGap = float.MinValue;
     private long _expPoolMax;
     private long _curnExp;
@@ -45,6 +48,7 @@ public sealed partial class MainPadDownComponent(Panel self, MainPad father) : U
     public override void OnShow()
     {
         base.OnShow();
+        Chat.OnShow();
         view.ExperienceBar.Max = Me.Max_exp;
         view.ExperienceBar.Value = Me.Exp;
         view.ExpPoolBtn.Visible = Me.exp_pool > 0;

@@ -13,9 +13,19 @@ public static partial class URLTrigger
         CServicesPlayer.SendSelectBasePlayer(link.Long(2), 0);
     }
 
-    // TODO(Social): once it shows, pad.ChangeTogIndex(link.Try(2)), and on tab 1 with link.Try(3) >= 1 pad.OpenAddFriend().
     [PadLink("SocialPad")]
-    private static void OpenSocialPad(Link link) => Show("SocialPad");
+    private static void OpenSocialPad(Link link) =>
+        Show(
+            "SocialPad",
+            shown =>
+            {
+                if (shown is not SocialPad pad)
+                    return;
+                pad.ChangeTogIndex(link.Try(2));
+                if (link.Try(2) == SocialPad.FriendTab && link.Try(3) >= 1)
+                    pad.OpenAddFriend();
+            }
+        );
 
     // TODO(Social): once it shows, pad.SetIsToday(false) and CServicesRedPacket.SendRedPacketInfo(4).
     [PadLink("RedPacketPad")]
@@ -25,7 +35,7 @@ public static partial class URLTrigger
     private static void OpenNewEmojiPad(Link link) =>
         Show("NewEmojiPad", _ => Game.EventSystem.Run("RefreshMainPadDownStatus"));
 
-    // TODO(Social): once it shows, pad.SetCurnSelectLeftTogIndex(link.Try(2), link.Text(3)).
     [PadLink("TalkingPad")]
-    private static void OpenTalkingPad(Link link) => Show("TalkingPad");
+    private static void OpenTalkingPad(Link link) =>
+        Show("TalkingPad", pad => (pad as TalkingPad)?.SetCurnSelectLeftTogIndex(link.Try(2), link.Text(3)));
 }

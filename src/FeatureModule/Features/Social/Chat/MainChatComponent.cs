@@ -1,0 +1,57 @@
+namespace QKHF;
+
+/// <summary>The main screen's chat strip: the newest lines of all channels. A press opens the chat pad.</summary>
+public sealed class MainChatComponent : UIComponentBase
+{
+    /// <summary>The strip draws this many of the newest lines; the list scrolls to the last.</summary>
+    private const int ShownLines = 12;
+
+    private readonly ListView list;
+    private readonly TalkMsg renderer = new();
+    private readonly List<TalkMessage> shown = [];
+
+    public MainChatComponent(Panel self, GUIPadBase? pad = null)
+        : base(self, pad)
+    {
+        list = self.Child<ListView>("MessageList")!;
+        list.Renderer = RenderLine;
+        list.ItemClicked.Add(click => OpenChat((click.Data as Widget) is { } cell ? list.IndexOfCell(cell) : -1));
+        self.Clicked.Add(() => OpenChat(-1));
+        self.Child("worldChatBtn")
+            ?.Clicked.Add(click =>
+            {
+                click.Stop();
+                OpenChat(-1);
+            });
+        Init();
+    }
+
+    public override void OnShow()
+    {
+        base.OnShow();
+        Refresh();
+    }
+
+    public override void Refresh()
+    {
+        var lines = GameDataManager.talkData.GetMainMsg();
+        shown.Clear();
+        for (var i = Math.Max(0, lines.Count - ShownLines); i < lines.Count; i++)
+            shown.Add(lines[i]);
+        list.Count = shown.Count;
+        list.Scroller.ScrollToEnd();
+    }
+
+    private void RenderLine(int index, Widget cell)
+    {
+        renderer.init(cell);
+        renderer.SetTalkMsg(shown[index], true);
+    }
+
+    /// <summary>Opens the chat pad on the channel of the line pressed, or on the last channel used.</summary>
+    private void OpenChat(int index)
+    {
+        var channel = index >= 0 && index < shown.Count ? (ChatType)shown[index].MessageType : TalkData.LastOpenType;
+        GameHelper.ExecuteUrl($"<a href='openui_TalkingPad_{TalkData.GetChatToggleIndex(channel)}'></a>");
+    }
+}

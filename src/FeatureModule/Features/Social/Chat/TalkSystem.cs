@@ -1,0 +1,210 @@
+namespace QKHF;
+
+/// <summary>Receives chat lines, files and announces them, posts this client's own lines, and sends the player's.</summary>
+public static class TalkSystem
+{
+    private const int GuildBossRanking = 910;
+    private const int GuildNotice = 800;
+    private const int MarketSaleLine = 7;
+    private const int MarketOpenFunction = 10303;
+    private const int MostLockedCount = 100;
+
+    /// <summary>A system line refreshes the main screen's strip only this long after the last world or guild line.</summary>
+    private const int QuietSeconds = 30;
+
+    /// <summary>The quiz ends this long after its last question's deadline.</summary>
+    private const int QuizGraceSeconds = 5;
+
+    public static bool _isLockMsg;
+    public static int LastWorldMsgTime;
+    public static string[] RankClan = new string[3];
+    public static float cacheTime;
+    public static float cacheTime2;
+
+    private static TalkData Data => GameDataManager.talkData;
+
+    private static int Now => APP.Instance.timer.GetServerSeconds();
+
+    /// <summary>Receives one line, from the server or made here.</summary>
+    public static void OnAddMessage(S_SEND_CHAT msg)
+    {
+        if (msg.SendPlayerType == GuildBossRanking)
+            msg.Content = string.Format(GameHelper.GetLanText("chat", "clanBossEnd"), UpdateRankClan(msg.Content));
+        if (msg.SendPlayerType == GuildNotice && msg.ChatType == (int)ChatType.Clan)
+            ApplyGuildNotice(msg);
+        if (string.IsNullOrEmpty(msg.Content) || NeedShieldMsgByType(msg.SystemType))
+            return;
+
+        var line = new TalkMessage(msg, false);
+        // Another player's text may carry only the markup that this client itself puts into chat.
+        if (line.IsPlayerLine)
+            line.Condition = ChatMarkup.ForPlayer(line.Condition);
+        if (line.MessageType is (int)ChatType.World or (int)ChatType.Clan)
+            LastWorldMsgTime = Now;
+        if (line.MessageType == (int)ChatType.System)
+            line.BubbleID = 0;
+
+        CountLockedLine(line);
+        var blocked = GameDataManager.friendData.IsBadFriend(line.SenderId);
+        if (!blocked)
+            Data.SaveData(line);
+        if (GUIManager.Instance is null)
+            return;
+
+        if (line.MessageType == (int)TalkData.LastOpenType)
+            MainGame.EventSystem.Run("OnUpdataTalkMsg");
+        if (line.MessageType != (int)ChatType.System || Now >= LastWorldMsgTime + QuietSeconds)
+            MainGame.EventSystem.Run("OnMainPad_RefreshDownPanel", eMainPadDownRefreshType.TalkMsg);
+        MainGame.EventSystem.Run("OnTalkingPadRefresh");
+
+        // A blocked player's horn would put his words on everybody's screen after all.
+        if (line.MessageType == (int)ChatType.Horn && !blocked)
+        {
+            MainGame.EventSystem.Run("MainTipPad_OpenHornTip", line);
+            if (line.fromMe)
+                MainGame.EventSystem.Run(
+                    "MainTipPad_OperationTips",
+                    GameHelper.GetLanText("TalkingPad", "SendHornSucc")
+                );
+        }
+    }
+
+    private static void ApplyGuildNotice(S_SEND_CHAT msg)
+    {
+        switch (msg.MessageID)
+        {
+            case 11:
+            case 12:
+                msg.Content = GameHelper.GetLanText("ToopTip", $"messageId_{msg.MessageID}");
+                break;
+            case 13:
+                // TODO(Guild): CServicesGuild.SendGetHelpInfo.
+                MainGame.EventSystem.Run("Xiezhu_OnGetNew");
+                break;
+            case 14:
+                var parts = msg.Param.Split(',');
+                if (parts.Length >= 2)
+                    MainGame.EventSystem.Run(
+                        "TalkPad_SendOneSelfMsg",
+                        ChatType.Clan,
+                        string.Format(
+                            GameHelper.GetLanText("question", "tips3"),
+                            Markup.Escape(parts[0]),
+                            Markup.Escape(parts[1])
+                        )
+                    );
+                break;
+        }
+    }
+
+    private static void CountLockedLine(TalkMessage line)
+    {
+        if (_isLockMsg && line.MessageType == (int)TalkData.LastOpenType)
+        {
+            if (Data.LockMsgCount <= MostLockedCount)
+            {
+                Data.LockMsgCount++;
+                MainGame.EventSystem.Run("UpdateLockMsgCount");
+            }
+        }
+        else
+            Data.LockMsgCount = 0;
+    }
+
+    /// <summary>Puts a line made on this client into a channel, as if the server had sent it.</summary>
+    public static void SendOneSelfMsg(ChatType type, string text)
+    {
+        try
+        {
+            OnAddMessage(
+                new S_SEND_CHAT
+                {
+                    ChatType = (int)type,
+                    Content = text ?? "",
+                    SendPlayerType = TalkMessage.FirstSystemSender,
+                }
+            );
+        }
+        catch (Exception error)
+        {
+            LoggerHelper.Error($"!!!!!!!Start New S_SEND_CHAT  SendOneSelfMsg type={type} str = {text}");
+            LoggerHelper.Error($"New S_SEND_CHAT  Err!!!!!! {error}");
+        }
+    }
+
+    /// <summary>Sends a line; the checks are the sender's, and the line shows when the server sends it back.</summary>
+    public static void OnSendMessage(TalkMessage line) => CServicesChat.SendChat(line);
+
+    public static void SendSendMsgLock(bool locked)
+    {
+        _isLockMsg = locked;
+        Data.LockMsgCount = 0;
+    }
+
+    public static void SendUseBubble(int bubbleId) => CServicesChat.SendUseBubble(bubbleId);
+
+    public static void BubbleWearHandler(S_BUBBLE_WEAR msg)
+    {
+        Data.BubbleWearHandler(msg);
+        MainGame.EventSystem.Run("OnUpdataTalkBubbles");
+    }
+
+    public static void SynBubbleWear(S_SYN_BUBBLE_USE msg)
+    {
+        Data.SynBubbleWear(msg);
+        MainGame.EventSystem.Run("OnUpdataTalkBubbles");
+    }
+
+    /// <summary>Market announcements are hidden from players who cannot use the market yet.</summary>
+    public static bool NeedShieldMsgByType(int systemType) =>
+        systemType == MarketSaleLine
+        && LoadConfigManager.PageopenContainer?.dict.GetValueOrDefault(MarketOpenFunction) is { } row
+        && PadDataManager.characterInfo.level < row.LEVEL;
+
+    public static string[] UpdateRankClan(string text)
+    {
+        var parts = (text ?? "").Split(',');
+        for (var i = 0; i < RankClan.Length; i++)
+            RankClan[i] = i < parts.Length ? Markup.Escape(parts[i]) : GameHelper.GetLanText("ClanPad", "noRank");
+        return RankClan;
+    }
+
+    public static void SSynGuildAnswerHandler(S_SYN_GUILD_ANSWER msg)
+    {
+        Data.QuesData.ID = msg.QuestionID;
+        Data.QuesData.QuestionNum = msg.QuestionNum;
+        Data.QuesData.SelectIndex = -1;
+        Data.QuesData.EndTime = (long)(msg.AnswerEndTime * 0.001);
+        Data.isClanQuestion = true;
+        MainGame.EventSystem.Run("TalkPad_ShowClanQuestion", true);
+        MainGame.EventSystem.Run("TalkPad_RefreshClanQuestionInfo");
+    }
+
+    public static void SChooseAnswerHandler(S_CHOOSE_ANSWER msg)
+    {
+        Data.QuesData.SelectIndex = msg.Answer;
+        MainGame.EventSystem.Run("TalkPad_RefreshSelectIndex");
+    }
+
+    /// <summary>Ends a finished quiz, at most once a second.</summary>
+    public static void OnUpdate()
+    {
+        if (Data.isClanQuestion && Clock.RealTime - cacheTime >= 1)
+        {
+            if (Data.QuesData.QuestionNum >= Data.QuestionMaxCount && Now >= Data.QuesData.EndTime + QuizGraceSeconds)
+            {
+                Data.isClanQuestion = false;
+                MainGame.EventSystem.Run("TalkPad_ShowClanQuestion", false);
+                MainGame.EventSystem.Run(
+                    "TalkPad_SendOneSelfMsg",
+                    ChatType.Clan,
+                    GameHelper.GetLanText("question", "questionend")
+                );
+            }
+
+            cacheTime = Clock.RealTime;
+        }
+
+        // TODO(Activities): once a minute, the reminders of the recharge rankings (back-stage apps 29 and 31).
+    }
+}

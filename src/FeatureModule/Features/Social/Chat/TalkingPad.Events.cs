@@ -1,0 +1,65 @@
+namespace QKHF;
+
+// The events through which the chat system and other features reach chat and its pad.
+
+[Event("OnSendMessage")]
+public sealed class TalkPad_OnSendMessage : AEvent<TalkMessage>
+{
+    public override void Run(TalkMessage line) => TalkSystem.OnSendMessage(line);
+}
+
+[Event("TalkPad_SendOneSelfMsg")]
+public sealed class TalkPad_SendOneSelfMsg : AEvent<ChatType, string>
+{
+    public override void Run(ChatType type, string text) => TalkSystem.SendOneSelfMsg(type, text);
+}
+
+[Event("SendMsgLock")]
+public sealed class TalkPad_SendMsgLock : AEvent<bool>
+{
+    public override void Run(bool locked) => TalkSystem.SendSendMsgLock(locked);
+}
+
+[Event("SendUseBubble")]
+public sealed class TalkPad_SendUseBubble : AEvent<int>
+{
+    public override void Run(int bubbleId) => CServicesChat.SendUseBubble(bubbleId);
+}
+
+[Event("OnUpdataTalkMsg")]
+public sealed class TalkPad_OnUpdataTalkMsg : AEvent
+{
+    public override void Run() => GUIManager.Instance.GetActivePad<TalkingPad>()?.OnUpdataTalkMsg();
+}
+
+[Event("UpdateLockMsgCount")]
+public sealed class TalkPad_UpdateLockMsgCount : AEvent
+{
+    public override void Run() => GUIManager.Instance.GetActivePad<TalkingPad>()?.UpdateLockMsgCount();
+}
+
+[Event("OnUpdateInputText")]
+public sealed class TalkPad_OnUpdateInputText : AEvent<int, string, string>
+{
+    public override void Run(int type, string link, string shown) =>
+        GUIManager.Instance.GetActivePad<TalkingPad>()?.OnUpdateInputText(type, link, shown);
+}
+
+[Event("TalkPad_SetIsSelectEmojiContler")]
+public sealed class TalkPad_SetIsSelectEmojiContler : AEvent<bool>
+{
+    public override void Run(bool selected) =>
+        GUIManager.Instance.GetActivePad<TalkingPad>()?.SetIsSelectEmojiContler(selected);
+}
+
+[Event("TalkPad_ShowClanQuestion")]
+public sealed class TalkPad_ShowClanQuestion : AEvent<bool>
+{
+    public override void Run(bool show) => GUIManager.Instance.GetActivePad<TalkingPad>()?.ShowClanQuestion(show);
+}
+
+[Event("Common_OnQuitMapScene")]
+public sealed class TalkingPad_Dispose : AEvent
+{
+    public override void Run() => GUIManager.Instance.GetActivePad<TalkingPad>()?.CloseClanQuestion();
+}

@@ -1,0 +1,85 @@
+namespace QKHF;
+
+// The view that suggests players and finds them by name.
+public sealed partial class FriendComponent
+{
+    private const int EverybodyFilter = 2;
+
+    private readonly AddPlayerItem addRow = new();
+
+    private void InitAddFriendView()
+    {
+        view.InputText.Changed.Add(() =>
+        {
+            if (view.InputText.Text == "")
+                SetSelectData();
+        });
+        view.ChangeNextBtn.Clicked.Add(() => MainGame.EventSystem.Run("Friend_SendRelationRecommendFriend"));
+        view.CloseBtn.Clicked.Add(() => view.FriendOrAddFriend.Index = 0);
+        view.FindBtn.Title = Text("findBtnLab");
+        view.FindBtn.Clicked.Add(Find);
+        view.InputText.Submitted.Add(Find);
+        view.PlayerList.Renderer = RenderAddRow;
+        view.SelectTypeList.SelectedIndex = EverybodyFilter;
+        view.SelectTypeList.Changed.Add(SetSelectData);
+        SetSelectData();
+    }
+
+    public void OpenAddFriend()
+    {
+        view.FriendOrAddFriend.Index = 1;
+        MainGame.EventSystem.Run("Friend_SendRelationRecommendFriend");
+    }
+
+    private void Find()
+    {
+        var name = view.InputText.Text.Trim();
+        if (name == "")
+            MainGame.EventSystem.Run("MainTipPad_OperationTips", Text("pleaseEnterThe"));
+        else
+            MainGame.EventSystem.Run("Friend_SendRelationSearchFriend", name);
+    }
+
+    /// <summary>Shows the asks and suggestions that the chosen filter keeps.</summary>
+    private void SetSelectData()
+    {
+        ShowAddRows(Data.GetAskAndRecommendFriends(Math.Max(0, view.SelectTypeList.SelectedIndex)));
+    }
+
+    public void UpdateSearchData()
+    {
+        ShowAddRows(Data.GetSearchList());
+        if (_tempAddPlayerData.Count == 0)
+            MainGame.EventSystem.Run("MainTipPad_OperationTips", Text("pleaseEnterThe"));
+    }
+
+    public void UpdateAddFriendData()
+    {
+        ShowAddRows(Data.GetAskAndRecommendFriends(Math.Max(0, view.SelectTypeList.SelectedIndex)));
+        if (_tempAddPlayerData.Count == 0 && view.FriendOrAddFriend.Index == 1)
+            MainGame.EventSystem.Run("MainTipPad_OperationTips", Text("noRecommendedTip"));
+    }
+
+    private void ShowAddRows(List<msg_buddy> rows)
+    {
+        _tempAddPlayerData = rows;
+        view.PlayerList.Count = rows.Count;
+        view.NoAddListController.Index = rows.Count > 0 ? 1 : 0;
+    }
+
+    private void RenderAddRow(int index, Widget cell)
+    {
+        if (_tempAddPlayerData.ElementAtOrDefault(index) is not { } buddy || !addRow.Init(cell))
+            return;
+
+        addRow.SetData(buddy);
+        addRow.OnClickAdd(click =>
+        {
+            if (click.Sender.Data is long id)
+                MainGame.EventSystem.Run("Friend_SendRelationAdd", 1, id);
+        });
+        addRow.SetDes(Text(buddy.isSystemRecommended ? "systemRecommendedDes" : "askFriendDes"));
+    }
+
+    public void OnOtherAddMeTip(msg_buddy buddy) { }
+}

@@ -1,0 +1,204 @@
+namespace QKHF;
+
+/// <summary>The mail tab: the mails at the left, the chosen one with its attachment at the right.</summary>
+public sealed class MailComponent(Panel self, GUIPadBase? pad) : UIComponentBase(self, pad)
+{
+    private const int MostMails = 100;
+    private const int TitleAwardA = 348;
+    private const int TitleAwardB = 362;
+    private const int ArenaStageA = 1513;
+    private const int ArenaStageB = 1514;
+    private const int SenderTextId = 80;
+
+    private readonly SocialPadViews.MailComponent view = new(self);
+    public readonly List<int> MailIds = [];
+    public bool IsOfficialMail;
+
+    private static MailData Data => GameDataManager.mailData;
+
+    private static string Social(string key) => GameHelper.GetLanText("social", key);
+
+    protected override void Init_BindingComponent()
+    {
+        view.HeadText.Text = Social("MailContentTitle");
+        view.AttachmentText.Text = Social("Attachment");
+        view.NoMail.Text = GameHelper.GetLanText("mail", "nomail");
+        view.MailList.Renderer = RenderListItem;
+        view.MailList.Count = Data.GetMailList(false).Count;
+        view.MailList.Select(0, true);
+        view.MailList.ItemClicked.Add(() => UpdateCurMailInfo(true));
+        view.Receive.Clicked.Add(OnClickReceiveCurAttachment);
+        view.Delete.Clicked.Add(OnClickDeleteCurMail);
+        view.ReceiveAll.Clicked.Add(() => MainGame.EventSystem.Run("Mail_ReceiveAllAttachment", IsOfficialMail));
+        view.DeleteAll.Clicked.Add(() => MainGame.EventSystem.Run("Mail_DeleteAll", IsOfficialMail));
+        view.InstructionsBtn.Clicked.Add(click =>
+            GameHelper.ShowTip_HelpTips(
+                click.Sender,
+                GameHelper.GetLanText("CombineTxt", "MailHelpTip"),
+                GameHelper.GetLanText("CombineTxt", "MailHelpTipStr")
+            )
+        );
+        UpdateCurMailInfo(true);
+    }
+
+    protected override void InitLanguage()
+    {
+        view.Delete.Title = Social("DeleteBtn");
+        view.ReceiveAll.Title = Social("ReceiveAllBtn");
+        view.DeleteAll.Title = Social("DeleteAllBtn");
+        view.Receive.Title = Social("ReceiveBtn");
+    }
+
+    public override void OnShow()
+    {
+        base.OnShow();
+        UpdateMailList();
+    }
+
+    public void SetOfficialMail(bool official) => IsOfficialMail = official;
+
+    public void UpdateMailList()
+    {
+        view.MailList.Count = Data.GetMailList(IsOfficialMail).Count;
+        if (view.MailList.SelectedIndex < 0 && view.MailList.Count > 0)
+            view.MailList.Select(0, true);
+        UpdateCurMailInfo(true);
+        var empty = Data.GetMailList(IsOfficialMail).Count == 0;
+        view.Main.Visible = !empty;
+        view.NoMail.Visible = view.NoMailBg.Visible = empty;
+    }
+
+    private void RenderListItem(int index, Widget cell)
+    {
+        if (Data.GetMailByIndex(index, IsOfficialMail) is not { } mail)
+            return;
+
+        var row = new SocialPadViews.MailItem(cell);
+        row.Read.Index = mail.IsRead ? 1 : 0;
+        row.Received.Index = mail.HasAttachment ? 0 : 1;
+        row.AttachmentOn.Visible = row.AttachmentOff.Visible = mail.BaseData.Attachment != "";
+        row.Datetime.Text = mail.DateTimeText;
+        row.Title.Text = Markup.Escape(mail.BaseData.Theme);
+    }
+
+    public MailItemData? GetCurMailItemData() => Data.GetMailByIndex(view.MailList.SelectedIndex, IsOfficialMail);
+
+    public void UpdateCurMailInfo(bool checkRead)
+    {
+        view.InstructionsTxt.Text = string.Format(
+            GameHelper.GetLanText("CombineTxt", "MailNumHint"),
+            Data.GetMailList(IsOfficialMail).Count,
+            MostMails
+        );
+        if (GetCurMailItemData() is not { } mail)
+        {
+            view.ContentView.Content.Text = "";
+            view.From.Text = "";
+            view.Receive.Enabled = view.Delete.Enabled = false;
+            UpdateAttachmentInfo("", false);
+            return;
+        }
+
+        view.ContentView.Content.Text = GetSpeicalContent(mail.BaseData.FromType, mail.BaseData.Content);
+        view.From.Text = string.Format(Social("MailFrom"), GameHelper.GetLanText("TBaseMessage", SenderTextId));
+        view.Receive.Enabled = mail.HasAttachment;
+        view.Delete.Enabled = !mail.HasAttachment;
+        UpdateAttachmentInfo(mail.BaseData.Attachment, !mail.HasAttachment);
+        if (!checkRead || mail.IsRead)
+            return;
+
+        MailIds.Clear();
+        MailIds.Add(mail.BaseData.MailInboxID);
+        MainGame.EventSystem.Run("Mail_MarkRead", MailIds);
+        mail.IsRead = true;
+        view.MailList.Refresh();
+    }
+
+    /// <summary>The text to show, with the names of awarded titles and arena stages put in.</summary>
+    public static string GetSpeicalContent(int fromType, string content)
+    {
+        if (fromType < 1 || string.IsNullOrEmpty(content))
+            return "";
+
+        return fromType switch
+        {
+            // TODO(Fashion): the names of the titles between the angle brackets (RoleInfoData.GetTitleName).
+            TitleAwardA or TitleAwardB => content,
+            ArenaStageA or ArenaStageB => ArenaStage(content),
+            _ => content,
+        };
+    }
+
+    private static string ArenaStage(string content)
+    {
+        var parts = content.Split("&&");
+        return parts.Length == 2 && parts[1].Trim() != ""
+            ? string.Format(parts[0], GameHelper.GetLanText("PvpStage", parts[1].Trim()))
+            : content;
+    }
+
+    /// <summary>One cell for each item or currency of the attachment; taken ones are marked.</summary>
+    public void UpdateAttachmentInfo(string attachment, bool received)
+    {
+        if (attachment == "")
+        {
+            view.ItemList.Count = 0;
+            view.AttachmentText.Visible = view.AttachmentGroup.Visible = false;
+            return;
+        }
+
+        view.AttachmentText.Visible = view.AttachmentGroup.Visible = true;
+        var entries = attachment.Split(';');
+        view.ItemList.Count = entries.Length;
+        for (var i = 0; i < entries.Length; i++)
+        {
+            if (view.ItemList.CellAt(i) is not { } cell)
+                continue;
+
+            var fields = entries[i].Split(',');
+            if (fields.Length < 2)
+                break;
+
+            var item = new MailBagItem(cell);
+            item.SetReceived(received);
+            var isItem = fields.Length >= 3 && fields[0] == "6";
+            var itemId = isItem ? Number(fields[1]) : GameHelper.GetCurrencyItemId(Number(fields[0]));
+            var count = Number(isItem ? fields[2] : fields[1]);
+            item.Item.SetValue(itemId, 1, isItem && fields.Length >= 4 && fields[3] == "1");
+            item.Item.SetCount(ItemHelper.GetSuitBagItemNum(count));
+        }
+    }
+
+    private static int Number(string text) => int.TryParse(text, out var value) ? value : 0;
+
+    private void OnClickReceiveCurAttachment()
+    {
+        if (GetCurMailItemData() is { } mail)
+            MainGame.EventSystem.Run("Mail_ReceiveAttachment", mail.BaseData.MailInboxID);
+    }
+
+    private void OnClickDeleteCurMail()
+    {
+        if (GetCurMailItemData() is { } mail)
+            MainGame.EventSystem.Run("Mail_Delete", mail.BaseData.MailInboxID);
+    }
+}
+
+/// <summary>One attachment cell: the item, and a mark once it has been taken.</summary>
+public sealed class MailBagItem
+{
+    public GUIBagItem Item;
+    public Widget? Received;
+
+    public MailBagItem(Widget cell)
+    {
+        Item = new GUIBagItem(((Panel)cell).Find("item")!);
+        Received = ((Panel)cell).Find("received");
+    }
+
+    public void SetReceived(bool received)
+    {
+        Received?.Visible = received;
+        Item.Self.Enabled = !received;
+    }
+}

@@ -1,0 +1,100 @@
+namespace Lanternfall.Sandbox;
+
+/// <summary>The chat channels that the sandbox carries.</summary>
+public enum ChatChannel
+{
+    System = 0,
+    World = 1,
+    Cross = 9,
+    Employ = 10,
+}
+
+/// <summary>Relays chat lines to the players of their channel; simulated players answer a greeting.</summary>
+public sealed class ChatArea : SandboxArea
+{
+    /// <summary>The longest line, in characters, markup included.</summary>
+    public const int LongestLine = 400;
+    private const int WorldChatLevel = 20;
+    private const int SecondsBetweenLines = 2;
+    private const float ReplyDelay = 1.5f;
+
+    private static readonly string[] Greetings = ["hello", "hi", "hey", "greetings", "你好"];
+    private static readonly string[] Replies =
+    [
+        "Hello, {0}! Fair winds to you.",
+        "Well met, {0}. The lanterns burn bright tonight.",
+        "Hi {0}! Heading out to the wilds?",
+    ];
+
+    private TownsfolkArea Townsfolk => Area<TownsfolkArea>();
+
+    protected internal override void Start() => On<C_SEND_CHAT>(Relay);
+
+    private void Relay(Player sender, C_SEND_CHAT request)
+    {
+        Refusal.Unless(request.Content.Trim().Length > 0, SocialRefusals.EmptyLine);
+        Refusal.Unless(request.Content.Length <= LongestLine, SocialRefusals.TooLong);
+        var channel = (ChatChannel)request.ChatType;
+        Refusal.Unless(
+            channel is ChatChannel.World or ChatChannel.Cross or ChatChannel.Employ,
+            SocialRefusals.ClosedChannel
+        );
+        Refusal.Unless(
+            channel != ChatChannel.World || sender.Level >= WorldChatLevel || sender.IsVeteran,
+            SocialRefusals.ClosedChannel
+        );
+
+        var now = Now / 1000;
+        Refusal.Unless(
+            now >= sender.LastLineAt.GetValueOrDefault(request.ChatType) + SecondsBetweenLines,
+            SocialRefusals.TooSoon
+        );
+        sender.LastLineAt[request.ChatType] = now;
+
+        Say(sender, channel, request.Content, request.IsLink, request.SystemType);
+        if (IsGreeting(request.Content))
+            AnswerGreeting(sender, channel);
+    }
+
+    /// <summary>Sends a line to everybody who is in the game.</summary>
+    public void Say(Player sender, ChatChannel channel, string text, int isLink = 0, int systemType = 0)
+    {
+        var line = LineOf(sender, channel, text, isLink, systemType);
+        foreach (var player in Server.Players)
+            player.Send(line);
+    }
+
+    public static S_SEND_CHAT LineOf(
+        Player sender,
+        ChatChannel channel,
+        string text,
+        int isLink = 0,
+        int systemType = 0
+    ) =>
+        new()
+        {
+            ChatType = (int)channel,
+            Content = text,
+            SendPlayerID = sender.Id,
+            PlayerName = sender.Name,
+            PlayerLevel = sender.Level,
+            Sex = sender.Gender,
+            Carr = sender.Career,
+            Race = sender.Race,
+            IsLink = isLink,
+            SystemType = systemType,
+        };
+
+    private static bool IsGreeting(string text) =>
+        Greetings.Any(word => text.Contains(word, StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>One of the simulated players nearby answers.</summary>
+    private void AnswerGreeting(Player sender, ChatChannel channel)
+    {
+        if (sender.Session is null || Townsfolk.Players.FirstOrDefault() is not { } local)
+            return;
+
+        var reply = string.Format(Replies[Dice.Next(Replies.Length)], sender.Name);
+        Server.After(ReplyDelay, () => Say(local, channel, reply));
+    }
+}

@@ -1,0 +1,53 @@
+namespace Lanternfall.Sandbox;
+
+public sealed partial class Player
+{
+    /// <summary>Friends, blocked players and friend requests, by the other player's id.</summary>
+    public List<Relation> Relations { get; set; } = [];
+
+    /// <summary>The server second of each channel's last line, so that nobody floods it.</summary>
+    public Dictionary<int, long> LastLineAt { get; set; } = [];
+
+    public Relation? RelationWith(long id, int type) =>
+        Relations.Find(relation => relation.PlayerId == id && relation.Type == type);
+
+    public bool IsFriendOf(Player other) => RelationWith(other.Id, Relation.Friend) is not null;
+
+    public bool Blocks(Player other) => RelationWith(other.Id, Relation.Blocked) is not null;
+}
+
+/// <summary>One relation of a player to another.</summary>
+public sealed class Relation
+{
+    public const int Friend = 1;
+    public const int Blocked = 2;
+    public const int Request = 5;
+
+    public long PlayerId { get; set; }
+
+    public int Type { get; set; }
+
+    /// <summary>Server seconds.</summary>
+    public int AddedAt { get; set; }
+
+    /// <summary>The last private line between the two, in server seconds.</summary>
+    public int ContactAt { get; set; }
+
+    public int Love { get; set; }
+}
+
+/// <summary>The codes with which the social areas refuse.</summary>
+public static class SocialRefusals
+{
+    public const int EmptyLine = 2901;
+    public const int TooLong = 2902;
+    public const int ClosedChannel = 2903;
+    public const int TooSoon = 2904;
+    public const int NoSuchPlayer = 2905;
+    public const int AlreadyFriends = 2906;
+    public const int TooManyFriends = 2907;
+    public const int NotYourself = 2908;
+    public const int Blocked = 2909;
+    public const int NoSuchMail = 2910;
+    public const int AlreadyTaken = 2911;
+}

@@ -1,0 +1,206 @@
+namespace Lanternfall.Sandbox;
+
+/// <summary>
+/// Friends, friend requests, blocking, searches and private chat. A friendship asked of a simulated player is accepted
+/// after a moment, and a private line to one is answered.
+/// </summary>
+public sealed class RelationArea : SandboxArea
+{
+    private const int FriendLimitConstant = 2449;
+    private const int Enemy = 4;
+    private const int Recommended = 6;
+    private const float SimulatedDelay = 1.5f;
+
+    /// <summary>A request notice: someone asks; or a friend has added the player back.</summary>
+    private const int AsksFriendship = 1;
+    private const int AddedBack = 2;
+
+    private static readonly string[] Answers =
+    [
+        "Good to hear from you, {0}!",
+        "I am by the plaza fountain, {0}. Come and find me.",
+        "Thank you, {0}. Let us hunt together some time.",
+    ];
+
+    private int Seconds => (int)(Now / 1000);
+
+    protected internal override void Start()
+    {
+        On<C_RELATION_GET_LIST>((player, _) => SendList(player));
+        On<C_RELATION_ADD>(Add);
+        On<C_RELATION_DELETE>(Delete);
+        On<C_RELATION_RECOMMEND_FRIEND>(Recommend);
+        On<C_RELATION_FRIEND_SEARCH>(Search);
+        On<C_RELATION_CHAT>(Chat);
+    }
+
+    private void SendList(Player player) =>
+        player.Send(
+            new S_RELATION_GET_LIST { MsgList = { player.Relations.Select(relation => Entry(player, relation)) } }
+        );
+
+    private PlayerRelationMsg Entry(Player owner, Relation relation)
+    {
+        var other = Server.FindPlayer(relation.PlayerId);
+        return new PlayerRelationMsg
+        {
+            PlayerMsg = other is null ? new BasePlayerMsg { PlayerID = relation.PlayerId } : Cards.Of(other),
+            Type = relation.Type,
+            Online = other?.IsOnline == true ? 1 : 0,
+            Contact = relation.ContactAt,
+            AddRelationTime = relation.AddedAt,
+            Love = relation.Love,
+            Flag = other is not null && relation.Type == Relation.Friend && other.IsFriendOf(owner) ? 1 : 0,
+        };
+    }
+
+    private void Add(Player player, C_RELATION_ADD request)
+    {
+        var other = Server.FindPlayer(request.PlayerID);
+        Refusal.Unless(other is not null, SocialRefusals.NoSuchPlayer);
+        Refusal.Unless(other != player, SocialRefusals.NotYourself);
+        if (request.Type == Relation.Blocked)
+        {
+            Block(player, other);
+            return;
+        }
+
+        Refusal.Unless(!player.IsFriendOf(other), SocialRefusals.AlreadyFriends);
+        var limit = Server.Tables.Constant(FriendLimitConstant);
+        Refusal.Unless(
+            limit <= 0 || player.Relations.Count(relation => relation.Type == Relation.Friend) < limit,
+            SocialRefusals.TooManyFriends
+        );
+        Befriend(player, other);
+    }
+
+    /// <summary>Makes the other a friend of the player; the other is asked, or told that it is mutual now.</summary>
+    public void Befriend(Player player, Player other)
+    {
+        player.Relations.RemoveAll(relation =>
+            relation.PlayerId == other.Id && relation.Type is Relation.Request or Relation.Blocked
+        );
+        var relation = new Relation
+        {
+            PlayerId = other.Id,
+            Type = Relation.Friend,
+            AddedAt = Seconds,
+        };
+        player.Relations.Add(relation);
+        player.Send(new S_RELATION_SYN_ADD { PlayerRelationList = { Entry(player, relation) } });
+
+        if (other.IsFriendOf(player))
+        {
+            other.Send(new S_RELATION_NOTICE_ADD { PlayerMsg = Cards.Of(player), Type = AddedBack });
+            return;
+        }
+
+        if (other.RelationWith(player.Id, Relation.Request) is null)
+            other.Relations.Add(
+                new Relation
+                {
+                    PlayerId = player.Id,
+                    Type = Relation.Request,
+                    AddedAt = Seconds,
+                }
+            );
+        other.Send(new S_RELATION_NOTICE_ADD { PlayerMsg = Cards.Of(player), Type = AsksFriendship });
+        if (other.Session is null)
+            Server.After(SimulatedDelay, () => AcceptAsSimulated(other, player));
+    }
+
+    private void AcceptAsSimulated(Player simulated, Player asker)
+    {
+        if (!simulated.IsFriendOf(asker) && !simulated.Blocks(asker))
+            Befriend(simulated, asker);
+    }
+
+    private void Block(Player player, Player other)
+    {
+        player.Relations.RemoveAll(relation => relation.PlayerId == other.Id);
+        var relation = new Relation
+        {
+            PlayerId = other.Id,
+            Type = Relation.Blocked,
+            AddedAt = Seconds,
+        };
+        player.Relations.Add(relation);
+        player.Send(new S_RELATION_SYN_ADD { PlayerRelationList = { Entry(player, relation) } });
+    }
+
+    private void Delete(Player player, C_RELATION_DELETE request)
+    {
+        var type = request.Type is Relation.Friend or Relation.Blocked or Enemy ? request.Type : 0;
+        if (player.Relations.RemoveAll(relation => relation.PlayerId == request.PlayerID && relation.Type == type) > 0)
+            player.Send(new S_RELATION_DELETE { Type = type, PlayerID = request.PlayerID });
+    }
+
+    private void Recommend(Player player, C_RELATION_RECOMMEND_FRIEND request) =>
+        player.Send(
+            new S_RELATION_RECOMMEND_FRIEND
+            {
+                PlayerMsgList =
+                {
+                    Server
+                        .Players.Where(other => other != player && !player.IsFriendOf(other) && !player.Blocks(other))
+                        .Take(Recommended)
+                        .Select(Cards.Of),
+                },
+            }
+        );
+
+    private void Search(Player player, C_RELATION_FRIEND_SEARCH request)
+    {
+        var name = request.PlayerName.Trim();
+        var found =
+            name.Length == 0
+                ? []
+                : Server
+                    .Players.Concat(Server.Accounts.Characters)
+                    .DistinctBy(other => other.Id)
+                    .Where(other => other != player && other.Name.Contains(name, StringComparison.OrdinalIgnoreCase))
+                    .Take(Recommended)
+                    .ToList();
+        player.Send(
+            new S_RELATION_FRIEND_SEARCH
+            {
+                PlayerMsg = { found.Select(Cards.Of) },
+                Type = { found.Select(other => player.IsFriendOf(other) ? Relation.Friend : 0) },
+            }
+        );
+    }
+
+    /// <summary>A private line goes to the receiver, unless he blocks the sender, and back to the sender.</summary>
+    private void Chat(Player player, C_RELATION_CHAT request)
+    {
+        var other = Server.FindPlayer(request.ReceivePlayerID);
+        Refusal.Unless(other is not null && other != player, SocialRefusals.NoSuchPlayer);
+        Refusal.Unless(request.Content.Trim().Length > 0, SocialRefusals.EmptyLine);
+        Refusal.Unless(request.Content.Length <= ChatArea.LongestLine, SocialRefusals.TooLong);
+        Refusal.Unless(!other.Blocks(player), SocialRefusals.Blocked);
+
+        Deliver(player, other, request.Content);
+        if (other.Session is null && other.IsOnline)
+        {
+            var answer = string.Format(Answers[Dice.Next(Answers.Length)], player.Name);
+            Server.After(SimulatedDelay, () => Deliver(other, player, answer));
+        }
+    }
+
+    private void Deliver(Player sender, Player receiver, string text)
+    {
+        foreach (var (owner, partner) in new[] { (sender, receiver), (receiver, sender) })
+            owner.RelationWith(partner.Id, Relation.Friend)?.ContactAt = Seconds;
+
+        var line = new S_RELATION_CHAT
+        {
+            Content = text,
+            SendPlayerID = sender.Id,
+            ReceivePlayerID = receiver.Id,
+            PlayerMsg = Cards.Of(sender),
+            Online = 1,
+        };
+        receiver.Send(line);
+        sender.Send(line);
+    }
+}

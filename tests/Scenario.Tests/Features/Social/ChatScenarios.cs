@@ -1,0 +1,97 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class ChatScenarios
+{
+    /// <summary>Old enough to speak in the world without waiting a minute between lines.</summary>
+    private const int Seasoned = 45;
+
+    [Fact]
+    public void Two_clients_talk_in_the_world_and_the_strip_shows_the_lines()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
+        using var bryn = game.Join("Bryn", player => player.Level = Seasoned);
+
+        game.Pad("MainPad").Click("chatStrip");
+        var pad = game.Pad("TalkingPad");
+        pad.Click("LeftTogList/1").Type("InputText", "Hello from the 灯笼 inn").Click("SendMsgBtn");
+        game.RunUntil(() => bryn.Received<S_SEND_CHAT>().Exists(line => line.Content == "Hello from the 灯笼 inn"));
+        pad.WaitFor("Hello from the 灯笼 inn");
+
+        bryn.Send(new C_SEND_CHAT { ChatType = (int)ChatType.World, Content = "Well met, Rowan [:cool]" });
+        pad.WaitFor("Well met, Rowan");
+        Assert.Contains("Bryn", pad.Texts());
+        game.Screenshot("chat-pad");
+
+        pad.Click("config");
+        game.RunUntil(() => !game.IsShowing("TalkingPad"));
+        game.Pad("MainPad").WaitFor("Bryn：Well met, Rowan");
+        game.Screenshot("chat-strip");
+    }
+
+    [Fact]
+    public void An_empty_line_is_not_sent_and_a_newcomer_waits_a_minute_between_world_lines()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 25);
+        var tips = EventSpy.On<string>("MainTipPad_OperationTips");
+        var pad = game.Open("TalkingPad").Click("LeftTogList/1");
+
+        pad.Click("SendMsgBtn");
+        Assert.Equal("Write something first", tips[^1]);
+
+        pad.Type("InputText", "one").Click("SendMsgBtn").Type("InputText", "two").Click("SendMsgBtn");
+        Assert.Equal("You can speak again in 60 s", tips[^1]);
+        game.RunFor(1);
+        Assert.Single(game.Sandbox.Requests.OfType<C_SEND_CHAT>());
+    }
+
+    [Fact]
+    public void A_young_character_cannot_write_to_the_world_and_the_system_tab_takes_no_lines()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 10);
+        var pad = game.Open("TalkingPad").Click("LeftTogList/1");
+        pad.WaitFor("Opens at level 20");
+        Assert.False(pad.IsShown("SendMsgBtn"));
+        Assert.Equal(ChatType.World, TalkData.LastOpenType);
+
+        pad.Click("LeftTogList/0").WaitFor("Nobody can write in this channel");
+    }
+
+    [Fact]
+    public void A_blocked_players_lines_and_horn_stay_hidden()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
+        using var bryn = game.Join("Bryn", player => player.Level = Seasoned);
+        var horns = EventSpy.On<TalkMessage>("MainTipPad_OpenHornTip");
+        game.Sandbox.Push(
+            new S_RELATION_SYN_ADD
+            {
+                PlayerRelationList =
+                {
+                    new PlayerRelationMsg
+                    {
+                        PlayerMsg = new BasePlayerMsg { PlayerID = bryn.Player.Id, Name = "Bryn" },
+                        Type = 2,
+                    },
+                },
+            }
+        );
+        game.RunUntil(() => GameDataManager.friendData.IsBadFriend(bryn.Player.Id));
+
+        game.Sandbox.Push(ChatArea.LineOf(bryn.Player, ChatChannel.World, "buy gold here"));
+        game.Sandbox.Push(
+            new S_SEND_CHAT
+            {
+                ChatType = (int)ChatType.Horn,
+                SendPlayerID = bryn.Player.Id,
+                Content = "HORN spam",
+            }
+        );
+        game.Sandbox.Push(ChatArea.LineOf(game.Me, ChatChannel.World, "my own line"));
+        game.RunUntil(() => GameDataManager.talkData._message_World.Exists(line => line.Condition == "my own line"));
+
+        Assert.DoesNotContain(GameDataManager.talkData._message_All, line => line.SenderId == bryn.Player.Id);
+        Assert.Empty(horns);
+    }
+}
