@@ -88,6 +88,8 @@ public sealed class CutSceneScenarios : IDisposable
     [Fact]
     public void The_plot_button_resumes_and_skipping_still_does_what_must_be_done_once()
     {
+        // The clips hand in stand-in tasks that the player does not hold, which the server refuses.
+        game.Errors.Ignore("ERRCODE:2301");
         var submitted = EventSpy.On<int>("TaskSystem_SubmitTask");
         var director = Play(
             new TimelinePadStartOrEndBehaviour
