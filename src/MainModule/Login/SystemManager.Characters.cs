@@ -59,7 +59,9 @@ public sealed partial class SystemManager
         GameDataManager.talkData.InitData();
         // TODO(Social): RedPacketData.Init.
 
-        // TODO(Team): TeamData.InitData, TeamData.InitAutoCallTeamTypes, XiezhuData.InitData.
+        GameDataManager.teamPadData.InitData();
+        GameDataManager.teamPadData.InitAutoCallTeamTypes();
+        GameDataManager.xieZhuData.InitData();
 
         // TODO(Forging): BuildEquipData.InitData, BlacksmithData.InitComposePageList.
         // TODO(EquipmentSets): SuitShowData.InitData.

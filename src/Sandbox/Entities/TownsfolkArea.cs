@@ -79,7 +79,7 @@ public sealed class TownsfolkArea : SandboxArea
 
         foreach (var stroller in strollers)
         {
-            if (stroller.Player is { Hp: > 0, Map: { MapId: MapArea.StartMapId } village })
+            if (stroller.Player is { Hp: > 0, Team: null, Map: { MapId: MapArea.StartMapId } village })
                 Stroll(stroller, village, seconds);
         }
     }

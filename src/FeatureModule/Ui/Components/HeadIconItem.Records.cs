@@ -176,6 +176,33 @@ public partial class HeadIconItem
             SetPlayer(line.SenderId, line.HeadID, line.Carr, line.Sex, line.Race, line.HeadFrameID, line.Lvl);
     }
 
-    // TODO(Team): TeamInfo_SetData, TeamJoinReqs_SetData and Teammate_SetData likewise.
+    public void TeamInfo_SetData(team_info? info)
+    {
+        SetIsNullIcon(info is null);
+        if (info is not null)
+            SetPlayer(
+                info.PlayerId,
+                info.HeadID,
+                (int)info.lcarr,
+                (int)info.lsex,
+                info.race,
+                info.FrameID,
+                info.llevel
+            );
+    }
+
+    public void TeamJoinReqs_SetData(team_join_reqs? info)
+    {
+        SetIsNullIcon(info is null);
+        if (info is not null)
+            SetPlayer(info.cid, info.HeadID, (int)info.carr, (int)info.sex, info.race, info.FrameID, info.level);
+    }
+
+    public void Teammate_SetData(team_teammate? info)
+    {
+        SetIsNullIcon(info is null);
+        if (info is not null)
+            SetPlayer(info.cid, info.headicon, info.carr, (int)info.sex, info.race, info.headframe, info.level);
+    }
     // TODO(Guild): ClanBossInfo_SetData likewise.
 }

@@ -1,27 +1,264 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace QK;
 
-// TODO(Team): the feature's state and rules.
-/// <summary>Holds the player's team and its members.</summary>
+/// <summary>
+/// Holds the player's team and its members, the teams and players around, the chosen targets, the matching and follow
+/// states and the ready check of a team copy. The team system writes it from the server's messages.
+/// </summary>
 public partial class TeamData
 {
-    // TODO(Team): whether the player leads its team.
-    public bool IsLeader => false;
+    public const int DefaultSrc = MyTeamData.DefaultTarget;
+    public const int DefaultTeamSize = 5;
 
-    // TODO(Team): whether the player is in a team.
-    public bool SelfHasTeam => false;
-
-    public int CurrentSelectSrcID { get; set; }
-
-    // TODO(Team): whether the character may form a team for that source.
-    public bool TeamSrcIsOpen(int srcId, out Config_team_src? source)
+    public enum TeamPvpType
     {
-        source = null;
-        return false;
+        PVP_1V1 = 1,
+        PVP_3V3 = 2,
+        PVP_3V3TRANS = 3,
     }
 
-    // TODO(Team): whether the leader is near enough to follow.
-    public bool IsFollowerDistance() => false;
+    /// <summary>Server seconds at which the team copy's ready check ends; 0 when none runs.</summary>
+    public int CloseEnterMapSureWindowTime;
+    public int CreateTeamLv = 25;
+    public int CurrentSelectSrcFather = DefaultSrc;
+    public int CurrentSrcID = DefaultSrc;
+    public int PlayerAutoTargetID = DefaultSrc;
 
-    // TODO(Team): whether that player is in the team.
-    public bool IsTeammate(string fighterId) => false;
+    /// <summary>Server seconds until which the recruit call cools down.</summary>
+    public int CallTeamCd;
+
+    /// <summary>Game time of the last invitation sent from a player's card.</summary>
+    public float InviteJoinCD;
+    public OpenOpenInstanceData OpenInstanceData = new();
+    private int mateState;
+    private int teamMateState;
+    public MyTeamData CurrentTeamData = new();
+    public List<team_join_reqs> NearByPlayerData = [];
+
+    // TODO(Social): CanInviteFriendList, GetFriendList and GetPvpTeamFriendList, from FriendData.GetOnlineFriends.
+
+    /// <summary>The targets grouped by their TYPE, types in the order they first occur.</summary>
+    public Dictionary<int, List<Config_team_src>>? TeamConfig;
+    public List<int> AutoCallTeamTypes = [];
+    public Dictionary<uint, int>? TeamNumDic;
+    public Dictionary<long, Dictionary<eModelPositionType, int>> AllMateFacadeContainer = [];
+
+    public int CurrentSelectSrcID { get; set; } = DefaultSrc;
+
+    public bool IsCheckVibrate { get; set; } = true;
+
+    /// <summary>The teams on the current map, team id descending.</summary>
+    public List<team_info> ListMapAllTeamData { get; } = [];
+
+    /// <summary>The members' player ids in server order, for the looks request.</summary>
+    public List<long> PlayetList { get; } = [];
+
+    /// <summary>The player's own matching for a team: 1 running, 0 not.</summary>
+    public int MateState
+    {
+        get => mateState;
+        set
+        {
+            mateState = value;
+            Game.EventSystem.Run("OnTeamPad_RefresMatchingState", "OnTeamPad_RefreshMatchingTeamState");
+        }
+    }
+
+    /// <summary>The team's matching for new members: 1 running, 0 not.</summary>
+    public int TeamMateState
+    {
+        get => teamMateState;
+        set
+        {
+            teamMateState = value;
+            Game.EventSystem.Run("OnTeamPad_RefresMatchingState", "OnTeamPad_RefreshMatchingTeammateState");
+        }
+    }
+
+    public bool IsMateState => mateState != 0;
+
+    public bool IsTeamMateState => teamMateState != 0;
+
+    public bool SelfHasTeam => CurrentTeamData.ListTeamData.Count > 0;
+
+    public string CaptainFighterID => CurrentTeamData.LeaderFighterID;
+
+    public bool IsLeader => IsCaptain();
+
+    public bool IsFollowState => CurrentTeamData.FollowState != 0;
+
+    public bool IsCallFollowState => CurrentTeamData.FollowTeamLeaderState != 0;
+
+    public bool HaveCreateTeamLv => PadDataManager.characterInfo.level >= CreateTeamLv;
+
+    public bool CheckBoxInvStatus
+    {
+        get => CurrentTeamData.CheckBoxInvStatus;
+        set => CurrentTeamData.CheckBoxInvStatus = value;
+    }
+
+    public int TeamPlayerNumber() => CurrentTeamData.ListTeamData.Count;
+
+    public bool IsCaptain() =>
+        SelfHasTeam && CaptainFighterID.Length > 0 && CaptainFighterID == PadDataManager.characterInfo.fighterId;
+
+    public bool IsTeammate(string fighterId) =>
+        SelfHasTeam && CurrentTeamData.ListTeamData.Exists(member => member.FighterId == fighterId);
+
+    /// <summary>The team size of a target; 5 when the table is not built or lacks it.</summary>
+    public int GetTeamNum(int srcId) =>
+        TeamNumDic is not null && TeamNumDic.TryGetValue((uint)srcId, out var size) ? size : DefaultTeamSize;
+
+    public bool IsTeamSrcContainerContains(int srcID, [NotNullWhen(true)] out Config_team_src? row)
+    {
+        row = LoadConfigManager.TeamSrcContainer?.dict.GetValueOrDefault(srcID);
+        return row is not null;
+    }
+
+    /// <summary>Whether the target exists and the player's level reaches it.</summary>
+    public bool TeamSrcIsOpen(int srcId, out Config_team_src? source) =>
+        IsTeamSrcContainerContains(srcId, out source) && PadDataManager.characterInfo.level >= source.LEVEL;
+
+    /// <summary>The copy that a team of this target enters; 0 for none.</summary>
+    public int GetInstanceIDBySrc(int srcid) => TeamAim(srcid)?.INSTANCE ?? 0;
+
+    /// <summary>False only when the target waits for an activity that is not open.</summary>
+    public bool TeamIsOpenTime(int teamSrcId) =>
+        TeamAim(teamSrcId) is not { ACTIVITY_ID: > 0 } aim || ActivityIsOpen(aim.ACTIVITY_ID);
+
+    // TODO(Activities): ActivitiesData.ActiveIsOpen; until it exists every activity counts as open.
+    private static bool ActivityIsOpen(int activityId) => activityId > 0;
+
+    public static Config_team_aim? TeamAim(int srcId) =>
+        LoadConfigManager.teamAimContainer?.dictSrc.GetValueOrDefault(srcId);
+
+    /// <summary>The main player counts as following when it stands within √10 of the leader.</summary>
+    public bool IsFollowerDistance()
+    {
+        const float FollowDistanceSquared = 10f;
+        if (
+            CaptainFighterID.Length == 0
+            || Game.Scene?.RemotePlayerMgr is not { } players
+            || Game.Scene.MainPlayerEntity is not { } hero
+            || players.GetPlayerByFid(CaptainFighterID) is not { } leader
+        )
+            return false;
+
+        var (dx, dz) = (leader.Position.X - hero.Position.X, leader.Position.Z - hero.Position.Z);
+        return dx * dx + dz * dz <= FollowDistanceSquared;
+    }
+
+    /// <summary>The teams of the map list for the target chosen in the lobby.</summary>
+    public List<team_info> GetCurrentSelectTeamDataList()
+    {
+        var list = new List<team_info>();
+        foreach (var team in ListMapAllTeamData)
+        {
+            if (
+                team.ltpid == CurrentSelectSrcID
+                && team.tid != 0
+                && team.tid != CurrentTeamData.TeamID
+                && !list.Exists(taken => taken.tid == team.tid)
+            )
+                list.Add(team);
+        }
+
+        return list;
+    }
+
+    /// <summary>Selects a target in the lobby, and its folder when its type holds two or more targets.</summary>
+    public void SetTeamSrc(int srcID)
+    {
+        if (IsTeamSrcContainerContains(srcID, out var row) && TeamConfig?.GetValueOrDefault(row.TYPE) is { } siblings)
+            CurrentSelectSrcFather = siblings.Count < 2 ? srcID : row.TYPE;
+        CurrentSelectSrcID = srcID;
+    }
+
+    public void DefaultSrcID() => CurrentSelectSrcFather = CurrentSelectSrcID = DefaultSrc;
+
+    public void InitData()
+    {
+        InitConfigTeamNum();
+        if (TeamConfig is null)
+            InitTeamConfig();
+    }
+
+    public void InitConfigTeamNum()
+    {
+        if (TeamNumDic is not null || LoadConfigManager.GetGeneralConfig("pvp_team_num") is not { } constant)
+            return;
+
+        TeamNumDic = [];
+        foreach (var pair in constant.VALUE.Split(';', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var parts = pair.Split(',');
+            if (parts.Length >= 2 && uint.TryParse(parts[0], out var src) && int.TryParse(parts[1], out var size))
+                TeamNumDic.TryAdd(src, size);
+        }
+    }
+
+    public Dictionary<int, List<Config_team_src>> InitTeamConfig()
+    {
+        if (TeamConfig is not null)
+            return TeamConfig;
+
+        TeamConfig = [];
+        foreach (var row in LoadConfigManager.TeamSrcContainer?.list ?? [])
+        {
+            if (!TeamConfig.TryGetValue(row.TYPE, out var rows))
+                TeamConfig[row.TYPE] = rows = [];
+            rows.Add(row);
+        }
+
+        return TeamConfig;
+    }
+
+    public void InitAutoCallTeamTypes()
+    {
+        AutoCallTeamTypes.Clear();
+        if (LoadConfigManager.GetGeneralConfig("AutoCallteam") is { } constant)
+            foreach (var type in constant.VALUE.Split(',', StringSplitOptions.RemoveEmptyEntries))
+                if (int.TryParse(type, out var value))
+                    AutoCallTeamTypes.Add(value);
+    }
+
+    /// <summary>Refills the players in view whom the leader may invite: in no team and within the level range.</summary>
+    public List<team_join_reqs> GetNearbyData()
+    {
+        NearByPlayerData.Clear();
+        if (Game.Scene?.RemotePlayerMgr is not { } players)
+            return NearByPlayerData;
+
+        var (min, max) = (CurrentTeamData.TeamTargetMinLevel, CurrentTeamData.TeamTargetMaxLevle);
+        foreach (var player in players.DicViewInfo.Values)
+        {
+            if (
+                player.playerid == PadDataManager.characterInfo.playerid
+                || IsTeammate(player.fighterId)
+                || player.teamid != 0
+                || player.level < min
+                || player.level > max
+            )
+                continue;
+
+            NearByPlayerData.Add(
+                new team_join_reqs
+                {
+                    sameteam = 2,
+                    cid = player.playerid,
+                    level = player.level,
+                    name = player.name,
+                    carr = (uint)player.CAREER,
+                    sex = (uint)player.sex,
+                    race = player.race,
+                    carrlvl = (uint)player.ZzLevel,
+                    type = 2,
+                    camp = player.camp,
+                }
+            );
+        }
+
+        return NearByPlayerData;
+    }
 }

@@ -1,4 +1,5 @@
 using Lanternfall.Sandbox;
+using Lanternfall.Tables;
 
 namespace Lanternfall.Scenario.Tests;
 
@@ -52,5 +53,44 @@ public sealed class MainScreenScenarios
         game.RunUntil(() => Me.pk_state == 1);
         Assert.Equal("All", pad.Text("pk_btn/describe"));
         Assert.False(pad.IsShown("pkList"));
+    }
+
+    [Fact]
+    public void An_app_appears_when_its_level_is_reached_and_opens_its_pad()
+    {
+        using var game = TestGame.EnterWorld();
+        var (table, data) = (LoadConfigManager.MenuAuthorityContainer, GameDataManager.appMenuData);
+        using var restore = new Restore(() =>
+            (LoadConfigManager.MenuAuthorityContainer, GameDataManager.appMenuData) = (table, data)
+        );
+        LoadConfigManager.MenuAuthorityContainer = TableWriter.Build<Config_menu_authorityContainer>(
+            "MENU_AUTHORITY_ID TIER_TYPE EVENT_TYPE ICON SHOW_LEVEL IS_APPEAR IS_SHOW TYPE PAD_NAME SORT_ORDER",
+            "501 2 5 settings 2 2 1 2 SystemSetPad 90",
+            "502 2 19 settings 0 1 0 0 SkillPad 2",
+            "503 2 3 - 0 0 0 0 ShoppingMallPad 1"
+        );
+        GameDataManager.appMenuData = new();
+        var pad = game.Pad("MainPad");
+        Game.EventSystem.Run("SevenTargetSystem_RefreshApp");
+        Assert.False(pad.IsShown("AppIcon_02/0"));
+
+        game.Server.Area<CharacterArea>().GiveExp(game.Me, Me.Max_exp);
+        game.RunFor(1);
+        Assert.Equal("Settings", pad.Text("AppIcon_02/0/title"));
+        Assert.False(pad.IsShown("AppIcon_02/1"));
+        pad.Click("AppIcon_02/0");
+        game.Pad("SystemSetPad").Click("OnClosePad");
+
+        pad.Click("menuBtn");
+        game.RunFor(0.5f);
+        Assert.True(pad.IsShown("RightDownMenuComponent"));
+        pad.Click("closeRightDownMenu");
+        game.RunFor(0.5f);
+        Assert.False(pad.IsShown("RightDownMenuComponent"));
+    }
+
+    private sealed class Restore(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
     }
 }

@@ -1,24 +1,422 @@
+using System.Globalization;
+
 namespace QKHF;
 
 /// <summary>The menus at the top right: the rows of app buttons that open as the player grows, the boss and bag buttons and the fold-out menu.</summary>
 public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : UIComponentBase(self, father)
 {
+    private const int BagEventId = 200;
+    private const int RightDownTier = 4;
+    private const int RightUpTier = 5;
+    private const int TitledTier = 11;
+    private const int LoginGiftEventId = 122;
+    private const int ArtifactEventId = 201;
+    private const int ButtonsPerRow = 6;
+
+    /// <summary>The icon rows, by tier.</summary>
+    private static readonly int[] RowTiers = [1, 2, 3, 11, 12];
+
+    /// <summary>Apps whose dot is not the dot of their pad.</summary>
+    private static readonly int[] ignoreAppEventIdList = [117, 43, 122, 3];
+
     private readonly MainPadViews.MainAppMenu view = new(self);
+    private readonly Dictionary<int, List<AppButton>> AppListDic = [];
+    private readonly List<AppButton> upAppList = [];
+    private readonly List<AppButton> downAppList = [];
+    private readonly Dictionary<int, List<Config_menu_authority>> calculateListNumber = [];
+    private readonly List<int> extraRefreshAppList = [];
+    private AppButton bagBtn = null!;
+    private AppButton bossBtn = null!;
+    private bool isOpen;
+    private bool _isMiniScale;
+
+    /// <summary>The button that shows each app now, by app event id.</summary>
+    public Dictionary<int, AppButton> AppButtonsDic { get; } = [];
+
+    public bool IsMenuOpen => isOpen;
+
+    private static MainAppMenuData Data => GameDataManager.appMenuData;
+
+    private MainPadViews.RightDownMenu Menu => view.RightDownMenuComponentView;
+
+    /// <summary>The scale and change buttons sit by the map.</summary>
+    private MainPadViews.MainRightUp RightUp => field ??= new(father.Content.Child("rightUp")!);
+
+    protected override void Init_BindingComponent()
+    {
+        ListView[] rows = [view.AppIcon01, view.AppIcon02, view.AppIcon03, view.AppIcon011, view.AppIcon012];
+        for (var i = 0; i < RowTiers.Length; i++)
+        {
+            rows[i].Count = ButtonsPerRow;
+            AppListDic[RowTiers[i]] =
+            [
+                .. Enumerable.Range(0, ButtonsPerRow).Select(cell => new AppButton(rows[i].CellAt(cell)!)),
+            ];
+        }
+        for (var i = 0; i < 20; i++)
+            upAppList.Add(new AppButton((Panel)Menu.Root.Child(i.ToString(CultureInfo.InvariantCulture))!));
+        for (var i = 0; i < 5; i++)
+            downAppList.Add(new AppButton((Panel)Menu.Root.Child($"down_{i}")!));
+        foreach (var button in AppListDic.Values.SelectMany(buttons => buttons).Concat(upAppList).Concat(downAppList))
+            button.SetActive(false);
+        bagBtn = new AppButton(view.BagApp);
+        bossBtn = new AppButton(view.BossBtn);
+    }
+
+    protected override void InitLanguage()
+    {
+        bagBtn.SetTitle(GameHelper.GetLanText("maingui", "bagName"));
+        bossBtn.SetTitle(GameHelper.GetLanText("MainPad", "BossBtnTitle"));
+    }
 
     protected override void InitEvent()
     {
-        view.BagApp.Clicked.Add(() => MainGame.EventSystem.Run("OnMain_OnClickMenuApp", 200));
-        view.BagApp.Clicked.Add(() => GUIManager.Instance.ShowPad("BagPad"));
-        view.BossBtn.Clicked.Add(() => GUIHelper.ShowTabPad("BossPad", "TabPad_SingleBoss"));
+        bagBtn.SetOnClickEvent(() => MainGame.EventSystem.Run("OnMain_OnClickMenuApp", BagEventId));
+        bossBtn.SetOnClickEvent(() => GUIHelper.ShowTabPad("BossPad", "TabPad_SingleBoss"));
+        view.MenuBtn.Clicked.Add(OnClickMenuBtn);
+        CloseCatcher.Clicked.Add(OnClickCatcher);
+        RightUp.ScaleBtn.Clicked.Add(SetPlayerEff);
     }
 
-    public void RefreshScaleBtnState(bool show) { }
+    public override void SetFitPos()
+    {
+        base.SetFitPos();
+        Self.X -= GUIConst.FitOffValue;
+        view.LeftTopAppGroup.X += 2 * GUIConst.FitOffValue;
+    }
 
-    public void RefreshChangeBtnState(bool show) { }
+    /// <summary>The menus may have been decided before the pad was loaded, so showing lays out what is not yet.</summary>
+    public override void OnShow()
+    {
+        base.OnShow();
+        RefreshAllApp(1);
+        UpdateLoginGiftModelShow();
+        RefreshBossBtn();
+    }
 
-    public void PackupLeftTopApp(bool packUp) { }
+    public override void OnHide()
+    {
+        base.OnHide();
+        view.LoginGiftModelApp.Visible = false;
+        view.BossBtn.Visible = false;
+    }
 
-    public void SetHomelandState(bool show) { }
+    public override void Refresh()
+    {
+        foreach (var id in extraRefreshAppList)
+            if (LoadConfigHelper.GetMenuAuthorityConfig(id) is { } row)
+                ExtraSetAppBtn(row, null, isSet: true);
+    }
 
+    public override void QuitMapSceneEnd()
+    {
+        AppButtonsDic.Clear();
+        extraRefreshAppList.Clear();
+        calculateListNumber.Clear();
+    }
+
+    /// <summary>Lays the apps out again where their rows changed, then sets the dots.</summary>
+    public void RefreshAllApp(int refreshType)
+    {
+        if (refreshType == 0)
+            return;
+        SetAppButtonsDic();
+        SetRightDownMenu();
+        SetRedPoint(GameDataManager.Red.CalcPadRedShowData());
+    }
+
+    /// <summary>An icon row whose last app has gone is emptied too, so that it keeps no buttons.</summary>
+    private void SetAppButtonsDic()
+    {
+        foreach (var tier in RowTiers)
+        {
+            var rows = Data.MainMenuUpData.FindAll(row => row.TIER_TYPE == tier);
+            if (MainAppMenuData.CheckIsSame(calculateListNumber.GetValueOrDefault(tier), rows))
+                continue;
+            if (rows.Count == 0 && !calculateListNumber.ContainsKey(tier))
+                continue;
+            calculateListNumber[tier] = rows;
+            SetAppBtnList(AppListDic[tier], rows);
+        }
+    }
+
+    private void SetRightDownMenu()
+    {
+        Apply(RightDownTier, downAppList, Data.RightMenuDownData);
+        Apply(RightUpTier, upAppList, Data.RightMenuUpData);
+
+        void Apply(int tier, List<AppButton> buttons, List<Config_menu_authority> rows)
+        {
+            if (MainAppMenuData.CheckIsSame(calculateListNumber.GetValueOrDefault(tier), rows))
+                return;
+            calculateListNumber[tier] = [.. rows];
+            SetAppBtnList(buttons, rows);
+        }
+    }
+
+    private void SetAppBtnList(List<AppButton> buttons, List<Config_menu_authority> rows)
+    {
+        for (var i = 0; i < buttons.Count; i++)
+        {
+            var button = buttons[i];
+            if (i >= rows.Count)
+            {
+                button.SetActive(false);
+                button.SetGameName("-1");
+                continue;
+            }
+
+            var row = rows[i];
+            button.SetActive(true);
+            button.SetData(row);
+            button.SetGameName(row.EVENT_TYPE.ToString(CultureInfo.InvariantCulture));
+            if (!clickable.Contains(button))
+            {
+                clickable.Add(button);
+                button.SetOnClickEvent(() => OnClickAppButton(button));
+            }
+
+            button.SetBg(row.TIER_TYPE == TitledTier);
+            button.SetIconSize(true);
+            if (ExtraSetAppBtn(row, button, isSet: false))
+                continue;
+            ExtraSetAppBtnTitle(row, button);
+            AppButtonsDic[row.EVENT_TYPE] = button;
+        }
+    }
+
+    private readonly HashSet<AppButton> clickable = [];
+
+    /// <summary>Apps whose showing follows their feature's data, not only the table.</summary>
+    private bool ExtraSetAppBtn(Config_menu_authority row, AppButton? button, bool isSet)
+    {
+        if (!SpecialApps.TryGetValue(row.EVENT_TYPE, out var isShown))
+            return false;
+        button ??= AppButtonsDic.GetValueOrDefault(row.EVENT_TYPE);
+        if (!isSet && button is not null)
+        {
+            AppButtonsDic[row.EVENT_TYPE] = button;
+            if (!extraRefreshAppList.Contains(row.MENU_AUTHORITY_ID))
+                extraRefreshAppList.Add(row.MENU_AUTHORITY_ID);
+        }
+
+        if (button is not null && isShown() is { } shown)
+            button.SetActive(shown);
+        return true;
+    }
+
+    /// <summary>
+    /// Whether each special app shows; nothing leaves it as it is. The features behind them are not part of this game
+    /// yet, so for now they answer as for a player who has none of them.
+    /// </summary>
+    private static readonly Dictionary<int, Func<bool?>> SpecialApps = new()
+    {
+        // TODO(Recharge): the daily charge (0), first charge (74) and daily recharge sale (123).
+        [0] = () => false,
+        [74] = () => false,
+        [123] = () => false,
+        // TODO(Events): the festival (30) and special-value (75) apps' time windows.
+        [30] = () => null,
+        [75] = () => null,
+        // TODO(Bosses): the single-boss app.
+        [42] = () => false,
+        // TODO(Activities): the daily activity (43), its advance notice (130) and the resident notice (131).
+        [43] = () => false,
+        [130] = () => false,
+        [131] = () => false,
+        // TODO(MiniGames): the avatar sale.
+        [83] = () => false,
+        // TODO(Welfare): the login gift.
+        [LoginGiftEventId] = () => false,
+    };
+
+    private static void ExtraSetAppBtnTitle(Config_menu_authority row, AppButton button)
+    {
+        if (row.EVENT_TYPE == ArtifactEventId)
+            button.SetSingleLine(true);
+        // TODO(Ascension): the career transfer's progress as the titles of apps 20 and 118 to 121.
+        // TODO(Resources): the background download's progress as the title of app 117.
+    }
+
+    private void OnClickAppButton(AppButton button)
+    {
+        if (!int.TryParse(button.Self.Name, NumberStyles.Integer, CultureInfo.InvariantCulture, out var eventId))
+            return;
+        if (!Data.CheckAppIsOpen(eventId, out var reason, out var row, out var task))
+        {
+            var appName = GameHelper.GetLanText("maingui", $"appname_{row!.MENU_AUTHORITY_ID}");
+            var tip = reason switch
+            {
+                MainAppMenuData.TaskNotDone => string.Format(
+                    GameHelper.GetLanText("maingui", "taskOpenTips"),
+                    task is null ? "" : GameHelper.GetLanText_TaskTitle(task.GAME_TASK_ID),
+                    appName
+                ),
+                MainAppMenuData.LevelTooLow => string.Format(
+                    GameHelper.GetLanText("maingui", "levelOpenTips"),
+                    row.SHOW_LEVEL,
+                    appName
+                ),
+                _ => "",
+            };
+            if (tip != "")
+                GameHelper.ShowTip_OperationTipsText(tip);
+            return;
+        }
+
+        // TODO(Activities): the daily activity's app (43) opens its tip or its single activity.
+        MainGame.EventSystem.Run("OnMain_OnClickMenuApp", eventId);
+    }
+
+    public AppButton? GetAppButton(int eventType) => AppButtonsDic.GetValueOrDefault(eventType);
+
+    public Vector2 GetMenuBtnPos() => view.MenuBtn.LocalToStage(view.MenuBtn.Size / 2);
+
+    public Vector2 GetBagIconPos() => bagBtn.GetRootPosition();
+
+    public Vector2 GetAppRootPos(int eventID) => GetAppButton(eventID)?.GetRootPosition() ?? Vector2.Zero;
+
+    public void RefreshAppTitle(int eventID, string title)
+    {
+        if (GetAppButton(eventID) is not { } button)
+            return;
+        button.SetTitle(title);
+        button.SetSingleLine(eventID == ArtifactEventId);
+    }
+
+    public void PackupApp(bool isPackup)
+    {
+        _isMiniScale = !isPackup;
+        SetPlayerEff();
+    }
+
+    public void PackupLeftTopApp(bool isPackup) => view.LeftTopAppGroup.Visible = !isPackup;
+
+    public void RefreshScaleBtnState(bool show) => RightUp.ScaleBtn.Visible = show;
+
+    public void RefreshChangeBtnState(bool show) => RightUp.ChangeBtn.Visible = show;
+
+    /// <summary>The homeland hides the rows of apps.</summary>
+    public void SetHomelandState(bool show) => view.Rows.Visible = show;
+
+    public void RemoveAppBtn(int eventID)
+    {
+        if (Data.EventTypeDic.ContainsKey(eventID))
+            AppButtonsDic.Remove(eventID);
+    }
+
+    // TODO(MiniGames): the treasure chapter's message over the login-gift model app.
     public void IsShowTreasureMessage(bool show) { }
+
+    // TODO(MiniGames): the treasure chapter's reward, turning in the login-gift model app.
+    public void UpdateLoginGiftModelShow() => view.LoginGiftModelApp.Visible = false;
+
+    private void RefreshBossBtn()
+    {
+        // TODO(Bosses): shown while the boss app is open.
+        view.BossBtn.Visible = false;
+        bossBtn.SetRed(false);
+    }
+
+    /// <summary>An app's dot is its pad's; the menu button's shows when an app in the menu has one.</summary>
+    public void SetRedPoint(Dictionary<string, bool> dots)
+    {
+        if (dots.TryGetValue("BagPad", out var bag))
+            bagBtn.SetRed(bag);
+        var menuRed = false;
+        foreach (var button in AppButtonsDic.Values)
+        {
+            if (button.menuData is not { } row)
+                continue;
+            if (Array.IndexOf(ignoreAppEventIdList, row.EVENT_TYPE) < 0)
+                button.SetRed(dots.GetValueOrDefault(row.PAD_NAME));
+            menuRed |= button.IsRed && row.TIER_TYPE is RightDownTier or RightUpTier;
+        }
+
+        view.MenuBtnView.Red.Visible = menuRed;
+    }
+
+    private Widget CloseCatcher => father.Content.Child("closeRightDownMenu")!;
+
+    private Transition[] Unfolding =>
+        [Menu.UpEffect0, Menu.UpEffect1, Menu.UpEffect2, Menu.UpEffect3, Menu.DownMenuEffect];
+
+    /// <summary>Opens or folds the menu; a press while it moves only puts the button back.</summary>
+    public void OnClickMenuBtn()
+    {
+        if (Menu.DownMenuEffect.IsPlaying || Menu.Back.IsPlaying)
+        {
+            view.MenuBtn.Selected = isOpen;
+            return;
+        }
+
+        if (isOpen)
+            FoldMenu();
+        else
+        {
+            MainGame.EventSystem.Run("OnMainPad_SkillUseComponent_SkillComponentRetract", true);
+            Menu.Root.Visible = true;
+            foreach (var transition in Unfolding)
+                transition.Play();
+        }
+
+        isOpen = !isOpen;
+        CloseCatcher.Visible = isOpen;
+        view.MenuBtn.Selected = isOpen;
+        MainGame.EventSystem.Run("OnMainPad_RightDownMenuComponent_MenuBtnEvent", view.MenuBtn.Selected);
+    }
+
+    public void CloseTwoAppMenuHandler()
+    {
+        if (!isOpen)
+            return;
+        view.MenuBtn.Selected = false;
+        foreach (var transition in Unfolding)
+            transition.Stop();
+        FoldMenu();
+        isOpen = false;
+        CloseCatcher.Visible = false;
+    }
+
+    private void FoldMenu()
+    {
+        Menu.Back.Play(() => Menu.Root.Visible = isOpen);
+        MainGame.EventSystem.Run("OnMainPad_SkillUseComponent_SkillComponentRetract", false);
+    }
+
+    private void OnClickCatcher()
+    {
+        if (isOpen)
+            OnClickMenuBtn();
+    }
+
+    /// <summary>Packs the main screen's apps up, or unfolds them.</summary>
+    public void SetPlayerEff()
+    {
+        if (view.T0.IsPlaying)
+            return;
+        if (_isMiniScale)
+        {
+            view.T0.PlayReverse(() =>
+            {
+                _isMiniScale = false;
+                RightUp.ScaleBtn.Selected = false;
+            });
+            MainGame.EventSystem.Run("ChildFunctionListComponentState ", false);
+            return;
+        }
+
+        view.T0.Play(() =>
+        {
+            _isMiniScale = true;
+            RightUp.ScaleBtn.Selected = true;
+            MainGame.EventSystem.Run("ChildFunctionListComponentState ", true);
+        });
+    }
+
+    public void RecoverMiniScale()
+    {
+        if (!view.T0.IsPlaying && _isMiniScale)
+            SetPlayerEff();
+    }
 }

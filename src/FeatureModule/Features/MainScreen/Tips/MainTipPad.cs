@@ -54,6 +54,7 @@ public sealed partial class MainTipPad : GUIPadBase
         _showItemTime -= Clock.RealDelta;
         ShowNextItem();
         itemSmallTips.OnUpdate();
+        UpdateTeamTips();
     }
 
     public override void UpdateLF()
@@ -85,6 +86,7 @@ public sealed partial class MainTipPad : GUIPadBase
         textTipTwo.Default();
         buildTip.Close();
         expUpTip.Close();
+        CloseTeamTips();
     }
 
     public void SetOperationTips(string text)

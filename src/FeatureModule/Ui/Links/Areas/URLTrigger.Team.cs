@@ -85,13 +85,26 @@ public static partial class URLTrigger
         );
     }
 
-    // TODO(Team): once it shows, pad.TeamLobbyComponentResetTog with the SRC_ID of the team_aim row of link.Int(2),
-    // else that number itself; without the token, DefaultTeamSource.
+    /// <summary>The third token is a copy whose team target is chosen, or a target itself; without it, the default.</summary>
     [PadLink("TeamPad")]
-    private static void OpenTeamPad(Link link) => Show("TeamPad");
+    private static void OpenTeamPad(Link link)
+    {
+        var number = link.Int(2, absent: DefaultTeamSource);
+        var source = LoadConfigManager.teamAimContainer?.dict.GetValueOrDefault(number)?.SRC_ID ?? number;
+        Show<TeamPad>(pad => pad.TeamLobbyComponentResetTog(source));
+    }
 
-    // TODO(Team): once it shows, for link.Int(2) == 1 CServicesTeam.SendGetApplyList() and
-    // pad.OpenTeamWindow("TeamApplyWindow"), else pad.OpenTeamWindow("EnterMapSureWindow").
     [PadLink("TeamWindowPad")]
-    private static void OpenTeamWindowPad(Link link) => Show("TeamWindowPad");
+    private static void OpenTeamWindowPad(Link link)
+    {
+        if (link.Int(2) == 1)
+        {
+            CServicesTeam.SendGetApplyList();
+            Show<TeamWindowPad>(pad => pad.OpenTeamWindow(TeamWindowPad.ApplyWindow));
+        }
+        else
+        {
+            Show<TeamWindowPad>(pad => pad.OpenTeamWindow(TeamWindowPad.ReadyWindow));
+        }
+    }
 }

@@ -1,0 +1,119 @@
+namespace QKHF;
+
+/// <summary>One app on the main screen: its icon, title, a description or a countdown, its dot and its effect.</summary>
+public sealed class AppButton : UIComponentBase
+{
+    private const string Sheet = "maingui";
+    private const float FixedIconSize = 50;
+
+    private MainPadViews.AppButton view = null!;
+
+    public AppButton(Panel self)
+        : base(self) => Init();
+
+    public string LastDescribeText { get; private set; } = "";
+
+    public string LastTimeText { get; private set; } = "";
+
+    public string LastTitleText { get; private set; } = "";
+
+    public Config_menu_authority? menuData { get; private set; }
+
+    public Button gbutton => (Button)Self;
+
+    public TextWidget Title => view.AppIconTitleComView.Title;
+
+    protected override void Init_BindingComponent() => view = new(Self);
+
+    /// <summary>No row keeps what it shows and only forgets the row.</summary>
+    public void SetData(Config_menu_authority? row)
+    {
+        menuData = row;
+        if (row is not null)
+            ReSetAppInfo();
+    }
+
+    public void ReSetAppInfo()
+    {
+        var row = menuData!;
+        SetTitle(GameHelper.GetLanText(Sheet, $"appname_{row.MENU_AUTHORITY_ID}"));
+        SetDescribe("");
+        SetIcon("MainAppIcon", row.ICON);
+        SetEffect();
+        SetTitleStrokeColor1();
+    }
+
+    public void SetTitle(string text)
+    {
+        if (text == LastTitleText)
+            return;
+        Title.Text = view.AppIconTitleComView.RollTitle.Text = text;
+        LastTitleText = text;
+    }
+
+    /// <summary>The description and the countdown share one place: setting one empties the other.</summary>
+    public void SetDescribe(string text)
+    {
+        if (text != LastDescribeText)
+            view.Describe.Text = LastDescribeText = text;
+        if (LastTimeText != "")
+            view.Time.Text = LastTimeText = "";
+    }
+
+    public void SetTimeText(string text)
+    {
+        if (text != LastTimeText)
+            view.Time.Text = LastTimeText = text;
+        if (LastDescribeText != "")
+            view.Describe.Text = LastDescribeText = "";
+    }
+
+    public void SetEffect()
+    {
+        var effect = menuData?.SHOW_EFFECT ?? "";
+        view.Eff.Visible = effect != "";
+        if (effect != "")
+            view.Eff.Url = GUIHelper.GetCommonUrl(effect);
+    }
+
+    public void SetTitleStrokeColor1()
+    {
+        if (menuData is { STROKECOLOR: not "" } row)
+            SetTitleStrokeColor(Theme.ParseColour(row.STROKECOLOR));
+    }
+
+    public void SetTitleStrokeColor(Colour colour) => Title.StrokeColour = colour;
+
+    /// <summary>True lets the title wrap.</summary>
+    public void SetSingleLine(bool flag) => Title.Wraps = view.AppIconTitleComView.RollTitle.Wraps = flag;
+
+    public void SetIcon(string package, string name) => view.Icon.Url = GUIHelper.GetPackageUrl(package, name);
+
+    public void SetIconSize(bool isAuto)
+    {
+        if (!isAuto)
+            view.Icon.Size = new Vector2(FixedIconSize);
+    }
+
+    public void SetRed(bool show) => view.RedPoint.Visible = show;
+
+    public bool IsRed => view.RedPoint.Visible;
+
+    public void SetActive(bool show) => Self.Visible = show;
+
+    public void SetBg(bool show) => view.AppIconTitleComView.Bg.Visible = show;
+
+    public void SetIconActive(bool show)
+    {
+        view.Icon.Visible = view.AppIconTitleCom.Visible = show;
+        if (!show)
+            SetRed(false);
+    }
+
+    /// <summary>The menu keeps the app's event id in the button's name.</summary>
+    public void SetGameName(string text) => Self.Name = text;
+
+    public void SetOnClickEvent(Action callback) => gbutton.Clicked.Add(callback);
+
+    public Vector2 GetRootPosition() => Self.LocalToStage(Self.Size / 2);
+}

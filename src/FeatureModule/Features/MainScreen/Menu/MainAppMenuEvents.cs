@@ -1,0 +1,95 @@
+namespace QKHF;
+
+// The events that reach the menus. Each does nothing without a main pad whose slot holds the menus.
+internal static class MenuOf
+{
+    public static MainAppMenuComponent? Menus =>
+        MainPad.Active?.Slot<MainAppMenuComponent>(eMainPadType.MainAppMenuComponent);
+}
+
+/// <summary>The new app's fly-in runs even when the menus are missing.</summary>
+[Event("MainPad_RefrehAllAppButton")]
+public sealed class MainPad_RefrehAllAppButton : AEvent
+{
+    public override void Run()
+    {
+        MenuOf.Menus?.RefreshAllApp(1);
+        MainPad.Active?.UpgradeTips_NewAppFly();
+    }
+}
+
+[Event("MainPanelAppIcon_RefreshRed")]
+public sealed class MainPanelAppIcon_RefreshRed : AEvent<Dictionary<string, bool>>
+{
+    public override void Run(Dictionary<string, bool> dots) => MenuOf.Menus?.SetRedPoint(dots);
+}
+
+[Event("OnCloseMenuAuthority")]
+public sealed class MainPad_OnCloseMenuAuthority : AEvent<int>
+{
+    public override void Run(int eventID) => MenuOf.Menus?.RemoveAppBtn(eventID);
+}
+
+[Event("AppIconRefreshTitle")]
+public sealed class MainAppIcon_RefreshTitle : AEvent<int, string>
+{
+    public override void Run(int eventID, string title) => MenuOf.Menus?.RefreshAppTitle(eventID, title);
+}
+
+[Event("OnMain_AppIconRefreshScale")]
+public sealed class OnMain_AppIconRefreshScale : AEvent<bool>
+{
+    public override void Run(bool show) => MenuOf.Menus?.RefreshScaleBtnState(show);
+}
+
+[Event("OnMain_AppIconRefreshChange")]
+public sealed class OnMain_AppIconRefreshChange : AEvent<bool>
+{
+    public override void Run(bool show) => MenuOf.Menus?.RefreshChangeBtnState(show);
+}
+
+[Event("PackupApp")]
+public sealed class MainAppIcon_PackupApp : AEvent<bool>
+{
+    public override void Run(bool isPackup) => MenuOf.Menus?.PackupApp(isPackup);
+}
+
+[Event("PackupLeftTopApp")]
+public sealed class MainAppIcon_PackupLeftTopApp : AEvent<bool>
+{
+    public override void Run(bool isPackup) => MenuOf.Menus?.PackupLeftTopApp(isPackup);
+}
+
+[Event("OnMianPad_RecoverMiniScale")]
+public sealed class MianPad_RecoverMiniScale : AEvent
+{
+    public override void Run() => MenuOf.Menus?.RecoverMiniScale();
+}
+
+[Event("Common_OnMapChangeFinished")]
+public sealed class MainAppMenu_ChangeMapCloseApp : AEvent
+{
+    public override void Run()
+    {
+        if (MenuOf.Menus is { IsMenuOpen: true } menus)
+            menus.OnClickMenuBtn();
+    }
+}
+
+[Event("OnMainPad_JoystickMoveStart")]
+public sealed class MainAppMenu_JoystickMoveStart : AEvent
+{
+    public override void Run() => MenuOf.Menus?.CloseTwoAppMenuHandler();
+}
+
+[Event("Task_OnClickMainPadTaskBroadcast")]
+public sealed class MainAppMenu_OnClickTaskCloseTowApp : AEvent
+{
+    public override void Run() => MenuOf.Menus?.CloseTwoAppMenuHandler();
+}
+
+[Event("OnMainPad_UpdateLoginGiftModelShow")]
+public sealed class OnMainPad_UpdateLoginGiftModelShow : AEvent
+{
+    public override void Run() => MenuOf.Menus?.UpdateLoginGiftModelShow();
+}

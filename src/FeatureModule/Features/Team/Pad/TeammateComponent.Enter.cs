@@ -1,0 +1,54 @@
+namespace QKHF;
+
+// Entering the team's target: a match, the daily team task, or a copy map.
+public sealed partial class TeammateComponent
+{
+    private void OnClickEnter()
+    {
+        var target = Team.TeamTargetID;
+        if (target is GUIConst.TeamSrcId_5001 or GUIConst.TeamSrcId_5002)
+            EnterMatch(target == GUIConst.TeamSrcId_5002 ? TransMatchActivity : MatchActivity);
+        else if (target == TeamSystem.DailyTaskSrc)
+            GoToTeamTask();
+        else
+            EnterCopy(target);
+    }
+
+    // TODO(Pvp): the activity's open time, its map, the entries left and "OnPvpApplyStar" (ManyPeoplePvpData).
+    private void EnterMatch(int activity) => GameHelper.ShowTip_OperationTipsText(_noOpenTxt);
+
+    // TODO(Tasks): the first daily task of TYPE 4, run by "AutoMis_{DAILY_TASK_ID}_daily", once the task data has it.
+    private void GoToTeamTask()
+    {
+        PadBase?.Close();
+        MainGame.EventSystem.Run("URLTrigger_ExecuteId", TeamTaskLinkId, (object?)null);
+    }
+
+    private void EnterCopy(int target)
+    {
+        if (!Data.TeamIsOpenTime(target))
+        {
+            GameHelper.ShowTip_OperationTipsText(_dontActiveTimeTip);
+            return;
+        }
+
+        var instanceId = Data.GetInstanceIDBySrc(target);
+        if (LoadConfigHelper.GetInstanceConfig(instanceId) is not { } copy)
+        {
+            LoggerHelper.Error(string.Format("TeamSrcId == {0} Config_instance  is null == {1}", target, instanceId));
+            return;
+        }
+
+        if (!SectionUpdateManager.isContainsMapRes(copy.MAP_ID))
+            return;
+
+        if (copy.TYPE == PlainCopyType || Data.TeamPlayerNumber() != 2)
+            MainGame.EventSystem.Run("CopyMapPad_SendOpenInstance", copy.INSTANCE_ID);
+        else
+            GameHelper.ShowTip_Dialog(
+                "",
+                _playerNumTip,
+                () => MainGame.EventSystem.Run("CopyMapPad_SendOpenInstance", copy.INSTANCE_ID)
+            );
+    }
+}

@@ -1,0 +1,81 @@
+namespace QKHF;
+
+// The events that ask the team system for a request, or hand it a message.
+
+[Event("OnTeamPad_SendTeamMsg")]
+public sealed class TeamPadSystem_SendTeamMsg : AEvent<int>
+{
+    public override void Run(int what)
+    {
+        if (what == 1)
+            TeamSystem.SendLeaveTeam(0);
+        else if (what == 2)
+            TeamSystem.SendLeaaderInfo();
+    }
+}
+
+[Event("OnTeamPadSystem_SendFollowSelf")]
+public sealed class TeamPadSystem_SendFollowSelf : AEvent<int>
+{
+    public override void Run(int state) => TeamSystem.SendFollowSelf(state);
+}
+
+[Event("OnTeamPadSystem_SendGetAllTeamMsg")]
+public sealed class TeamPadSystem_SendGetAllTeamMsg : AEvent
+{
+    public override void Run() => TeamSystem.SendGetAllTeamMsg();
+}
+
+[Event("CopyMapPad_SendOpenInstance")]
+public sealed class TeamPadSystem_SendOpenInstance : AEvent<int>
+{
+    public override void Run(int instanceId) => CServicesTeam.SendOpenInstance(instanceId);
+}
+
+[Event("CopyMapPad_OnOpenInstance")]
+public sealed class TeamPadSystem_OnOpenInstance : AEvent<S_OPEN_INSTANCE>
+{
+    public override void Run(S_OPEN_INSTANCE msg) => TeamSystem.OnOpenInstance(msg);
+}
+
+[Event("CopyMapPad_UpdateTeamReadyState")]
+public sealed class TeamPadSystem_UpdateTeamReadyState : AEvent<S_AGREE_JOIN_INSTANCE>
+{
+    public override void Run(S_AGREE_JOIN_INSTANCE msg) => TeamSystem.UpdateTeamReadyState(msg);
+}
+
+[Event("Common_OnMapChangeFinished")]
+public sealed class OnMapChangeFinished_TeamSystem : AEvent
+{
+    public override void Run() => TeamSystem.CheckOpenEnterMapSureWindow();
+}
+
+[Event("OnTeamPad_RefreshFollowState")]
+public sealed class OnTeamSystem_RefreshFollowState : AEvent<S_TEAM_FOLLOW>
+{
+    public override void Run(S_TEAM_FOLLOW msg) => TeamSystem.UpdateTeamFollowState(msg);
+}
+
+[Event("OnTeamSystem_SetTeamTaskCurrentCount")]
+public sealed class OnTeamSystem_SetTeamTaskCurrentCount : AEvent<S_SYN_TEAM_TASK_NUM>
+{
+    public override void Run(S_SYN_TEAM_TASK_NUM msg) => TeamSystem.SetTeamTaskCurrentCount(msg);
+}
+
+[Event("OnTeamPadSystem_UpDateTeamPlayerNear")]
+public sealed class OnTeamPadSystem_UpDateTeamPlayerNear : AEvent
+{
+    public override void Run() => TeamSystem.UpDateTeamPlayerNear();
+}
+
+[Event("OnMainRolePropertyChanged")]
+public sealed class TeamSystem_RolePropertyChanged : AEvent<EventData_OnMainRolePropertyChanged>
+{
+    private const int TeamTaskProperty = 290;
+
+    public override void Run(EventData_OnMainRolePropertyChanged change)
+    {
+        if (change.Data.Key == TeamTaskProperty)
+            TeamSystem.SynTeamTaskNum((int)change.Data.Value);
+    }
+}

@@ -1,0 +1,130 @@
+namespace QKHF;
+
+/// <summary>The ready check before a team copy: every member's answer, a countdown, and ready or refuse.</summary>
+public sealed class TeamEnterMapSureWindow(Panel self, GUIPadBase pad) : UIComponentBase(self, pad)
+{
+    public const string ColorConfirm = "[color=#4b9647]{0}[/color]";
+    public const string ColorWaiting = "[color=#795350]{0}[/color]";
+    private const int Slots = 5;
+    private const int Ready = 2;
+    private const int Refuse = 1;
+    private const int CloseDelayMs = 500;
+
+    private readonly TeamWindowPadViews.EnterMapSureWindow view = new(self);
+    private int backTime = 20;
+    private float timer;
+    private bool isCounting;
+    private uint _addTimerId;
+
+    private static TeamData Data => GameDataManager.teamPadData;
+
+    private static int Now => APP.Instance.timer.GetServerSeconds();
+
+    protected override void InitEvent()
+    {
+        view.SureBtn.Clicked.Set(OnClickSureEnterMap);
+        view.CancelBtn.Clicked.Set(OnClickCancelEnterMap);
+    }
+
+    public override void OnShow()
+    {
+        base.OnShow();
+        SetPlayerInfo();
+    }
+
+    public override void Refresh() => UpdatePlayerConfirmState();
+
+    private void SetPlayerInfo()
+    {
+        if (LoadConfigHelper.GetInstanceConfig(Data.OpenInstanceData.instanceId) is { } copy)
+        {
+            view.WindowName.Text =
+                GameHelper.GetLanText("CopyMapPad", "mapname_" + copy.TYPE)
+                + string.Format(GameHelper.GetLanText("CopyMapPad", "modeDes"), copy.MODE, copy.MIN_LEVEL);
+            view.TitleIcon.Url = GUIHelper.GetHeadIconUrl(copy.ICON);
+        }
+
+        backTime = Data.CloseEnterMapSureWindowTime;
+        var remaining = backTime - Now;
+        if (remaining > 0)
+        {
+            view.Countdown.SetVariable("time", remaining);
+            isCounting = true;
+            timer = Clock.RealTime;
+        }
+
+        UpdatePlayerConfirmState();
+    }
+
+    private void UpdatePlayerConfirmState()
+    {
+        view.SureBtn.Visible = view.CancelBtn.Visible = true;
+        var members = Data.CurrentTeamData.ListTeamData;
+        for (var i = 0; i < Slots; i++)
+        {
+            var slot = view.AllPlayerInfo[i];
+            if (i >= members.Count)
+            {
+                slot.Visible = false;
+                continue;
+            }
+
+            var member = members[i];
+            var confirmed = Data.OpenInstanceData.playerId.Contains(member.cid);
+            if (confirmed && member.cid == PadDataManager.characterInfo.playerid)
+                view.SureBtn.Visible = view.CancelBtn.Visible = false;
+            var format = confirmed ? ColorConfirm : ColorWaiting;
+            var row = new TeamWindowPadViews.ReadyRow(slot);
+            row.Flag.Text = string.Format(
+                format,
+                GameHelper.GetLanText(TeamSystem.Sheet, confirmed ? "Confirm" : "NoConfirm")
+            );
+            row.Name.Text = string.Format(format, Markup.Escape(member.name));
+            row.Level.Text = string.Format(format, "Lv." + member.level);
+            row.Captain.Visible = member.FighterId == Data.CaptainFighterID;
+            slot.Visible = true;
+        }
+    }
+
+    public override void OnUpdate()
+    {
+        if (!isCounting || Clock.RealTime - timer < 1f)
+            return;
+
+        var remaining = backTime - Now;
+        if (remaining < 1)
+        {
+            isCounting = false;
+            CServicesTeam.SendAgreeInstance(Ready);
+            _addTimerId = FrameTimerHeap.AddTimer(CloseDelayMs, 0, () => GUIManager.Instance.ClosePad("TeamWindowPad"));
+        }
+        else
+        {
+            view.Countdown.SetVariable("time", remaining);
+        }
+
+        timer = Clock.RealTime;
+    }
+
+    private void OnClickSureEnterMap()
+    {
+        var copy = LoadConfigHelper.GetInstanceConfig(Data.GetInstanceIDBySrc(Data.CurrentTeamData.TeamTargetID));
+        if (copy is null || SectionUpdateManager.isContainsMapRes(copy.MAP_ID))
+            CServicesTeam.SendAgreeInstance(Ready);
+        else
+            OnClickCancelEnterMap();
+    }
+
+    private void OnClickCancelEnterMap()
+    {
+        CServicesTeam.SendAgreeInstance(Refuse);
+        GUIManager.Instance.ClosePad("TeamWindowPad");
+    }
+
+    public void DeleteTimer()
+    {
+        if (_addTimerId != 0)
+            FrameTimerHeap.DelTimer(_addTimerId);
+        _addTimerId = 0;
+    }
+}

@@ -1,0 +1,92 @@
+namespace QKHF;
+
+/// <summary>Players the leader may invite: friends, guild members and players nearby.</summary>
+public sealed class TeamInviteTeammateWindow(Panel self, GUIPadBase pad) : UIComponentBase(self, pad)
+{
+    private const int Friends = 0;
+    private const int Guild = 1;
+    private const int Nearby = 2;
+
+    private readonly TeamWindowPadViews.InviteTeammateWindow view = new(self);
+    private readonly HeadIconItem rowHead = new();
+    private string _inviteBtnLab = "";
+    private string _inviteBtnLab2 = "";
+
+    private static TeamData Data => GameDataManager.teamPadData;
+
+    protected override void InitLanguage()
+    {
+        view.TabsView.FriendBtn.Title = GameHelper.GetLanText("TeamWindowPad", "friendBtn");
+        view.TabsView.ClanBtn.Title = GameHelper.GetLanText("TeamWindowPad", "clanBtn");
+        view.TabsView.NearbyBtn.Title = GameHelper.GetLanText("TeamWindowPad", "nearbyBtn");
+        _inviteBtnLab = GameHelper.GetLanText(TeamSystem.Sheet, "invitetip8");
+        _inviteBtnLab2 = GameHelper.GetLanText(TeamSystem.Sheet, "invitetip10");
+    }
+
+    protected override void InitEvent()
+    {
+        view.OnClosePad.Clicked.Set(() => GUIManager.Instance.ClosePad("TeamWindowPad"));
+        view.Toggle.Changed.Add(OnPageChanged);
+        view.RightList.Renderer = RenderRow;
+    }
+
+    public override void OnShow()
+    {
+        base.OnShow();
+        // TODO(Social): TeamData.GetFriendList, and CServicesRelation.SendRelationGetList on the friends page.
+        if (view.Toggle.Index == Friends)
+            Count(Friends);
+        view.Toggle.Index = Friends;
+    }
+
+    private void OnPageChanged()
+    {
+        if (view.Toggle.Index == Nearby)
+        {
+            Data.GetNearbyData();
+            MainGame.EventSystem.Run("OnTeamWindowPad_Refresh", TeamWindowPad.InviteWindow);
+            return;
+        }
+
+        Count(view.Toggle.Index);
+    }
+
+    public override void Refresh() => Count(view.Toggle.Index);
+
+    private void Count(int page)
+    {
+        var count = page switch
+        {
+            Nearby => Data.NearByPlayerData.Count,
+            // TODO(Guild): NewClanData.GetGuildPlayerList while NewClanData.HasClan.
+            // TODO(Social): TeamData.CanInviteFriendList.
+            _ => 0,
+        };
+        view.RightList.Count = count;
+        view.NoTeammateTips.Visible = count == 0;
+    }
+
+    private void RenderRow(int index, Widget cell)
+    {
+        if (view.Toggle.Index != Nearby || index >= Data.NearByPlayerData.Count)
+            return;
+
+        var player = Data.NearByPlayerData[index];
+        var row = new TeamWindowPadViews.InviteRow(cell);
+        row.Name.Text = Markup.Escape(player.name);
+        if (rowHead.Init(row.HeadIconItem))
+            rowHead.TeamJoinReqs_SetData(player);
+        TeamWindowPad.ShowSex(row.Sex, player.sex);
+        row.AcceptBtn.Selected = false;
+        row.AcceptBtn.Title = _inviteBtnLab;
+        row.AcceptBtn.Data = player.cid;
+        row.AcceptBtn.Clicked.Set(Invite);
+    }
+
+    private void Invite(UiEvent click)
+    {
+        CServicesTeam.SendInviteJoinTeam(TeamTeamApplyWindow.IdOf(click));
+        if (click.Sender is Button button)
+            button.Title = _inviteBtnLab2;
+    }
+}

@@ -1,0 +1,51 @@
+namespace Lanternfall.Sandbox;
+
+/// <summary>A team as the server keeps it: its members, leader first, its target and what it is looking for.</summary>
+public sealed class Team
+{
+    public required int Id { get; init; }
+
+    public List<Player> Members { get; } = [];
+
+    public Player Leader => Members[0];
+
+    public int Target { get; set; }
+
+    public int MinLevel { get; set; }
+
+    public int MaxLevel { get; set; }
+
+    public bool AcceptsAll { get; set; } = true;
+
+    /// <summary>The team looks for members by itself.</summary>
+    public bool IsMatching { get; set; }
+
+    /// <summary>The leader calls the members to follow.</summary>
+    public bool CallsToFollow { get; set; }
+
+    public List<Player> Applicants { get; } = [];
+
+    /// <summary>The copy the leader has opened, and who has confirmed entering it.</summary>
+    public int OpenCopy { get; set; }
+
+    public List<long> Ready { get; } = [];
+
+    public bool Fits(Player player) => player.Level >= MinLevel && (MaxLevel == 0 || player.Level <= MaxLevel);
+}
+
+public sealed partial class Player
+{
+    [JsonIgnore]
+    public Team? Team { get; internal set; }
+
+    /// <summary>The character follows its team's leader.</summary>
+    [JsonIgnore]
+    public bool FollowsLeader { get; internal set; }
+
+    /// <summary>The target of its own search for a team; 0 while it is not searching.</summary>
+    [JsonIgnore]
+    public int SeeksTeamFor { get; internal set; }
+
+    [JsonIgnore]
+    internal long LastTeamHp { get; set; }
+}

@@ -1,0 +1,188 @@
+using System.Numerics;
+using Lanternfall.Engine;
+
+namespace Lanternfall.Sandbox;
+
+// Matching, following the leader, the members' health and the ready check of a team copy.
+public sealed partial class TeamArea
+{
+    private const float FollowGap = 2;
+
+    private readonly Dictionary<Player, Walk> followerWalks = [];
+
+    private void SeekTeam(Player player, C_MATE_TO_TEAM request)
+    {
+        Refusal.Unless(request.State == 0 || player.Team is null, AlreadyInTeam);
+        player.SeeksTeamFor = request.State == 1 ? request.SrcID : 0;
+        player.Send(
+            new S_MATE_TO_TEAM
+            {
+                Succ = 1,
+                MateState = player.SeeksTeamFor != 0 ? 1 : 0,
+                SrcID = player.SeeksTeamFor,
+            }
+        );
+    }
+
+    private void SeekMembers(Player player, C_MATE_MEMBER request)
+    {
+        var team = LedBy(player);
+        team.IsMatching = request.MateState == 1 && team.Members.Count < SizeOf(team);
+        player.Send(new S_MATE_MEMBER { MateState = team.IsMatching ? 1 : 0, Succ = 1 });
+    }
+
+    /// <summary>A player who looks for a team joins one of that target that looks for members and takes its level.</summary>
+    private void MatchSeekers()
+    {
+        foreach (var seeker in Server.Players.Where(player => player.SeeksTeamFor != 0).ToList())
+        {
+            var team = teams.Find(team =>
+                team.IsMatching
+                && team.Target == seeker.SeeksTeamFor
+                && team.Members.Count < SizeOf(team)
+                && team.Fits(seeker)
+            );
+            if (team is null)
+                continue;
+
+            seeker.Send(new S_MATE_TO_TEAM { Succ = 1, MateState = 0 });
+            Join(team, seeker);
+            if (!team.IsMatching)
+                team.Leader.Send(new S_MATE_MEMBER { MateState = 0, Succ = 1 });
+        }
+    }
+
+    private void CallToFollow(Player player, C_FOLLOW_TEAMLEADER request)
+    {
+        var team = LedBy(player);
+        team.CallsToFollow = request.State == 1;
+        TellAll(team, new S_FOLLOW_TEAMLEADER { State = request.State, PlayerID = { } });
+        foreach (var member in team.Members.Where(member => member.Session is null && member != player))
+            SetFollowing(member, team.CallsToFollow);
+    }
+
+    private void SetFollowing(Player player, bool follows)
+    {
+        if (player.Team is not { } team || team.Leader == player)
+            return;
+
+        player.FollowsLeader = follows;
+        if (!follows)
+            followerWalks.Remove(player);
+        TellAll(team, new S_TEAM_FOLLOW { State = follows ? 1 : 0, FollowID = player.Id });
+    }
+
+    /// <summary>The leader has moved: its followers are told where it is, and simulated ones set out.</summary>
+    private void ReportLeader(Player leader)
+    {
+        if (leader.Team is not { } team || team.Leader != leader)
+            return;
+
+        var place = new S_TEAMLEADER_POSITION_INFO
+        {
+            MapID = leader.MapId,
+            PosX = Wire.ToWire(leader.PosX),
+            PosY = Wire.ToWire(leader.PosZ),
+            Line = leader.Line,
+        };
+        foreach (var follower in team.Members.Where(member => member.FollowsLeader))
+        {
+            if (follower.Session is not null)
+                follower.Send(place);
+            else
+                Approach(follower, leader);
+        }
+    }
+
+    private void Approach(Player follower, Player leader)
+    {
+        if (follower.Map is not { } map || map != leader.Map)
+            return;
+
+        var away = follower.Position - leader.Position;
+        if (away.Length() <= FollowGap + 0.5f)
+            return;
+
+        var goal = map.Settle(leader.Position + FollowGap * Vector2.Normalize(away));
+        var walk = followerWalks.TryGetValue(follower, out var known) ? known : followerWalks[follower] = new Walk();
+        walk.Place(follower.Position);
+        if (walk.Start(map.Grid, goal))
+        {
+            follower.Destination = goal;
+            Area<ViewArea>().TellPath(map, follower.FighterId, goal);
+        }
+    }
+
+    private void WalkFollowers(float seconds)
+    {
+        foreach (var (follower, walk) in followerWalks)
+        {
+            if (!walk.IsUnderWay || follower.Map is null)
+                continue;
+
+            walk.Advance((int)follower.Attributes[Stat.Speed] / Wire.Scale * seconds);
+            var step = walk.Position - follower.Position;
+            Area<MapArea>().Walk(follower, walk.Position, (int)Rotations.YawOf(new Vector3(step.X, 0, step.Y)));
+        }
+    }
+
+    private void TellHealth()
+    {
+        foreach (var team in teams)
+        {
+            foreach (var member in team.Members.Where(member => member.Hp != member.LastTeamHp))
+            {
+                member.LastTeamHp = member.Hp;
+                TellAll(
+                    team,
+                    new S_SYN_TEAM_PLAYER_HP
+                    {
+                        FighterID = member.FighterId,
+                        Hp = member.Hp,
+                        MaxHp = member.MaxHp,
+                    }
+                );
+            }
+        }
+    }
+
+    /// <summary>The leader opens a team copy: every member is asked, and simulated members are ready at once.</summary>
+    private void OpenCopy(Player player, C_OPEN_INSTANCE request)
+    {
+        var team = LedBy(player);
+        team.OpenCopy = request.InstanceId;
+        team.Ready.Clear();
+        team.Ready.AddRange(team.Members.Where(member => member.Session is null).Select(member => member.Id));
+        TellAll(
+            team,
+            new S_OPEN_INSTANCE
+            {
+                Num = team.Ready.Count,
+                PlayerID = { team.Ready },
+                Time = (int)(Now / 1000),
+                InstanceId = team.OpenCopy,
+            }
+        );
+    }
+
+    // TODO(CopyMaps): the copy-map area brings the whole team into one instance when the leader enters it.
+    private void AnswerCopy(Player player, C_AGREE_JOIN_INSTANCE request)
+    {
+        if (player.Team is not { OpenCopy: > 0 } team)
+            return;
+
+        if (request.State == Agree && !team.Ready.Contains(player.Id))
+            team.Ready.Add(player.Id);
+        TellAll(
+            team,
+            new S_AGREE_JOIN_INSTANCE
+            {
+                Num = team.Ready.Count,
+                State = request.State == Agree ? Agree : Refuse,
+                PlayerID = player.Id,
+            }
+        );
+        if (request.State != Agree)
+            team.OpenCopy = 0;
+    }
+}

@@ -1,0 +1,431 @@
+using System.Numerics;
+
+namespace Lanternfall.Sandbox;
+
+/// <summary>
+/// Forms teams and keeps them: applications, invitations, matching, the lead, following the leader and the ready check
+/// of a team copy. Simulated players take every invitation and follow when they are called.
+/// </summary>
+public sealed partial class TeamArea : SandboxArea, IDescribesPlayer
+{
+    public const int DefaultTarget = 1001;
+    public const int DefaultSize = 5;
+    private const int AlreadyInTeam = 13001;
+    private const int NoSuchTeam = 13002;
+    private const int TeamIsFull = 13003;
+    private const int NotTheLeader = 13004;
+    private const int LevelOutOfRange = 13005;
+    private const int Agree = 2;
+    private const int Refuse = 1;
+
+    private readonly List<Team> teams = [];
+    private int lastTeamId;
+
+    public IReadOnlyList<Team> Teams => teams;
+
+    protected internal override int Order => 10;
+
+    protected internal override void Start()
+    {
+        On<C_REQ_TEAM_DATA>((player, _) => SendState(player));
+        On<C_CREATE_TEAM>(Create);
+        On<C_CHANGE_TEAM_INFO>(ChangeInfo);
+        On<C_GET_ALL_TEAM>((player, _) => player.Send(ListTeams(player)));
+        On<C_APPLY_JOIN_TEAM>(Apply);
+        On<C_GET_APPLY_LIST>((player, _) => player.Send(Applications(player)));
+        On<C_AGREE_APPLY_TEAM>(AcceptApplication);
+        On<C_REFUSE_APPLY_TEAM>(RefuseApplication);
+        On<C_CLEAR_APPLYLIST>(ClearApplications);
+        On<C_AUTO_AGREE_JOIN_TEAM>(SetAcceptsAll);
+        On<C_INVITE_JOIN_TEAM>(Invite);
+        On<C_AGREE_INVITE_TEAM>(AcceptInvitation);
+        Accept<C_REFUSE_INVITE_TEAM>();
+        Accept<C_ROBOT_INVITE_PLAYER_TEAM_REJECT>();
+        On<C_LEAVE_TEAM>((player, _) => Leave(player));
+        On<C_REMOVE_TEAM_PLAYER>(Remove);
+        On<C_CHANGE_TEAM_LEADER>(HandOver);
+        On<C_MATE_TO_TEAM>(SeekTeam);
+        On<C_MATE_MEMBER>(SeekMembers);
+        On<C_FOLLOW_TEAMLEADER>(CallToFollow);
+        On<C_TEAM_FOLLOW>((player, request) => SetFollowing(player, request.State == 1));
+        On<C_TEAMLEADER_POSITION_INFO>((player, _) => ReportLeader(player));
+        On<C_OPEN_INSTANCE>(OpenCopy);
+        On<C_AGREE_JOIN_INSTANCE>(AnswerCopy);
+        On<C_SELECT_PLAYER_FACADE>(SendLooks);
+    }
+
+    public void Describe(Player player, PlayerDataMsg data)
+    {
+        if (player.Team is not { } team)
+            return;
+
+        data.TeamID = team.Id;
+        data.LeaderMsg = LeaderCard(team);
+    }
+
+    protected internal override void OnLeft(Player player) => Leave(player);
+
+    protected internal override void Tick(float seconds)
+    {
+        MatchSeekers();
+        TellHealth();
+        WalkFollowers(seconds);
+    }
+
+    /// <summary>Forms a team with this player as its leader.</summary>
+    public Team Form(Player leader, int target)
+    {
+        var team = new Team { Id = ++lastTeamId, Target = target };
+        (team.MinLevel, team.MaxLevel) = WholeRange(target);
+        teams.Add(team);
+        Join(team, leader);
+        return team;
+    }
+
+    private void Create(Player player, C_CREATE_TEAM request)
+    {
+        Refusal.Unless(player.Team is null, AlreadyInTeam);
+        var team = Form(player, request.Type == 0 ? DefaultTarget : request.Type);
+        player.Send(
+            new S_CREATE_TEAM
+            {
+                TeamID = team.Id,
+                Type = team.Target,
+                SystemType = request.SystemType,
+            }
+        );
+    }
+
+    private void ChangeInfo(Player player, C_CHANGE_TEAM_INFO request)
+    {
+        var team = LedBy(player);
+        (team.Target, team.MinLevel, team.MaxLevel) = (request.SrcID, request.MinLevel, request.MaxLevel);
+        TellAll(
+            team,
+            new S_CHANGE_TEAM_INFO
+            {
+                SrcID = team.Target,
+                MinLevel = team.MinLevel,
+                MaxLevel = team.MaxLevel,
+            }
+        );
+    }
+
+    private S_GET_ALL_TEAM ListTeams(Player player)
+    {
+        var list = new S_GET_ALL_TEAM { MateState = player.SeeksTeamFor != 0 ? 1 : 0 };
+        foreach (var team in teams.Where(team => team.Leader.MapId == player.MapId))
+        {
+            list.TeamID.Add(team.Id);
+            list.LeaderMsg.Add(LeaderCard(team));
+            list.SrcID.Add(team.Target);
+            list.MinLevel.Add(team.MinLevel);
+            list.MaxLevel.Add(team.MaxLevel);
+        }
+
+        return list;
+    }
+
+    private void Apply(Player player, C_APPLY_JOIN_TEAM request)
+    {
+        Refusal.Unless(player.Team is null, AlreadyInTeam);
+        var team = Server.FindPlayer(request.TargetPlayerID)?.Team;
+        Refusal.Unless(team is not null, NoSuchTeam);
+        Refusal.Unless(team.Members.Count < SizeOf(team), TeamIsFull);
+        player.Send(new S_APPLY_JOIN_TEAM { TargetPlayerID = request.TargetPlayerID });
+        if (team.AcceptsAll && team.Fits(player))
+        {
+            Join(team, player);
+            return;
+        }
+
+        if (!team.Applicants.Contains(player))
+            team.Applicants.Add(player);
+        team.Leader.Send(new S_SOME_BODY_APPLY_JOIN { ApplyPlayerID = player.Id, PlayerName = player.Name });
+    }
+
+    private S_GET_APPLY_LIST Applications(Player player)
+    {
+        var list = new S_GET_APPLY_LIST();
+        if (player.Team is { } team && team.Leader == player)
+            list.PlayerMsg.Add(team.Applicants.Select(ApplicantCard));
+        return list;
+    }
+
+    private void AcceptApplication(Player player, C_AGREE_APPLY_TEAM request)
+    {
+        var team = LedBy(player);
+        var applicant = team.Applicants.Find(candidate => candidate.Id == request.ApplyPlayerID);
+        Refusal.Unless(applicant is not null, NoSuchTeam);
+        team.Applicants.Remove(applicant);
+        Refusal.Unless(applicant.Team is null, AlreadyInTeam);
+        Refusal.Unless(team.Members.Count < SizeOf(team), TeamIsFull);
+        player.Send(new S_AGREE_APPLY_TEAM { ApplyPlayerID = applicant.Id });
+        Join(team, applicant);
+    }
+
+    private void RefuseApplication(Player player, C_REFUSE_APPLY_TEAM request)
+    {
+        var team = LedBy(player);
+        team.Applicants.RemoveAll(candidate => candidate.Id == request.ApplyPlayerID);
+        player.Send(new S_REFUSE_APPLY_TEAM { ApplyPlayerID = request.ApplyPlayerID });
+    }
+
+    private void ClearApplications(Player player, C_CLEAR_APPLYLIST request)
+    {
+        LedBy(player).Applicants.Clear();
+        player.Send(new S_CLEAR_APPLYLIST());
+    }
+
+    private void SetAcceptsAll(Player player, C_AUTO_AGREE_JOIN_TEAM request) =>
+        LedBy(player).AcceptsAll = request.Type == 1;
+
+    private void Invite(Player player, C_INVITE_JOIN_TEAM request)
+    {
+        var team = LedBy(player);
+        var invitee = Server.Players.FirstOrDefault(candidate => candidate.Id == request.InviteePlayerID);
+        Refusal.Unless(invitee is { Team: null }, AlreadyInTeam);
+        Refusal.Unless(team.Members.Count < SizeOf(team), TeamIsFull);
+        if (invitee.Session is null)
+        {
+            Join(team, invitee);
+            return;
+        }
+
+        invitee.Send(
+            new S_SOME_BODY_INVITE_JOIN
+            {
+                InvitePlayerID = player.Id,
+                PlayerName = player.Name,
+                SrcID = team.Target,
+            }
+        );
+    }
+
+    private void AcceptInvitation(Player player, C_AGREE_INVITE_TEAM request)
+    {
+        Refusal.Unless(player.Team is null, AlreadyInTeam);
+        var team = Server.FindPlayer(request.InvitePlayerID)?.Team;
+        Refusal.Unless(team is not null, NoSuchTeam);
+        Refusal.Unless(team.Members.Count < SizeOf(team), TeamIsFull);
+        Join(team, player);
+    }
+
+    private void Remove(Player player, C_REMOVE_TEAM_PLAYER request)
+    {
+        var team = LedBy(player);
+        if (team.Members.Find(member => member.Id == request.TargetPlayerID && member != player) is { } removed)
+            Leave(removed);
+    }
+
+    private void HandOver(Player player, C_CHANGE_TEAM_LEADER request)
+    {
+        var team = LedBy(player);
+        var heir = team.Members.Find(member => member.Id == request.TargetPlayerID);
+        Refusal.Unless(heir is not null, NoSuchTeam);
+        MakeLeader(team, heir);
+    }
+
+    private void MakeLeader(Team team, Player heir)
+    {
+        team.Members.Remove(heir);
+        team.Members.Insert(0, heir);
+        team.CallsToFollow = false;
+        team.Applicants.Clear();
+        foreach (var member in team.Members)
+            member.FollowsLeader = false;
+        var change = new S_TEAM_LEADER_CHANGE
+        {
+            LeaderMsg = LeaderCard(team),
+            FighterID = heir.FighterId,
+            TeamID = team.Id,
+        };
+        TellAll(team, change);
+        TellOnlookers(heir, change);
+    }
+
+    /// <summary>Takes a player out of its team; the team passes to the next member, or ends with its last.</summary>
+    public void Leave(Player player)
+    {
+        if (player.Team is not { } team)
+            return;
+
+        var wasLeader = team.Leader == player;
+        team.Members.Remove(player);
+        team.Ready.Remove(player.Id);
+        (player.Team, player.FollowsLeader) = (null, false);
+        player.Send(new S_LEAVE_TEAM());
+        TellOnlookers(
+            player,
+            new S_SOME_BODY_LEAVE_TEAM
+            {
+                PlayerID = player.Id,
+                FighterID = player.FighterId,
+                TeamID = team.Id,
+            }
+        );
+        if (team.Members.Count == 0)
+        {
+            teams.Remove(team);
+            return;
+        }
+
+        TellAll(team, new S_SOME_BODY_LEAVE_MY_TEAM { FighterID = player.FighterId, PlayerName = player.Name });
+        if (wasLeader)
+            MakeLeader(team, team.Members[0]);
+    }
+
+    private void Join(Team team, Player player)
+    {
+        player.SeeksTeamFor = 0;
+        team.Applicants.Remove(player);
+        var card = MemberCard(player);
+        foreach (var member in team.Members)
+            member.Send(new S_SOME_BODY_JOIN_MY_TEAM { PlayerMsg = card });
+        team.Members.Add(player);
+        player.Team = player.Team is null ? team : player.Team;
+        player.LastTeamHp = player.Hp;
+        if (team.Members.Count > 1)
+            player.Send(new S_JOIN_TEAM { TeamID = team.Id });
+        TellOnlookers(
+            player,
+            new S_SOME_BODY_JOIN_TEAM
+            {
+                LeaderMsg = LeaderCard(team),
+                TeamID = team.Id,
+                FighterID = player.FighterId,
+            }
+        );
+        if (team.IsMatching && team.Members.Count >= SizeOf(team))
+            team.IsMatching = false;
+        if (player.Session is null && team.CallsToFollow)
+            SetFollowing(player, true);
+    }
+
+    /// <summary>A new team takes its target's whole level range, until its leader sets another.</summary>
+    private (int Min, int Max) WholeRange(int target)
+    {
+        var area = (Server.Tables.team_src.dict.GetValueOrDefault(target)?.LEVEL_AREA ?? "").Split(',');
+        if (area.Length < 4 || !int.TryParse(area[0], out var lowest) || !int.TryParse(area[3], out var highest))
+            return (0, 0);
+
+        return (lowest, Math.Max(lowest, highest));
+    }
+
+    /// <summary>The looks of players, as their team members' cards show them.</summary>
+    private void SendLooks(Player player, C_SELECT_PLAYER_FACADE request)
+    {
+        var looks = new S_SELECT_PLAYER_FACADE { From = request.From };
+        foreach (var id in request.PlayerIDList)
+        {
+            if (Server.FindPlayer(id) is not { } other)
+                continue;
+
+            looks.PlayerIDList.Add(id);
+            looks.FacadeMsglist.Add(Area<ViewArea>().Describe(other).PlayerFacadeMsg);
+        }
+
+        player.Send(looks);
+    }
+
+    private Team LedBy(Player player)
+    {
+        Refusal.Unless(player.Team is { } team && team.Leader == player, NotTheLeader);
+        return player.Team!;
+    }
+
+    private int SizeOf(Team team) => TeamSizes().GetValueOrDefault(team.Target, DefaultSize);
+
+    private Dictionary<int, int> TeamSizes()
+    {
+        var sizes = new Dictionary<int, int>();
+        var value = Server.Tables.General("pvp_team_num");
+        foreach (var pair in value.Split(';', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var parts = pair.Split(',');
+            if (parts.Length >= 2 && int.TryParse(parts[0], out var target) && int.TryParse(parts[1], out var size))
+                sizes.TryAdd(target, size);
+        }
+
+        return sizes;
+    }
+
+    /// <summary>Sends a message to every member of a team.</summary>
+    public static void TellAll(Team team, IMessage message)
+    {
+        foreach (var member in team.Members)
+            member.Send(message);
+    }
+
+    /// <summary>Tells the players who see this one, the player itself included.</summary>
+    private void TellOnlookers(Player player, IMessage message)
+    {
+        player.Send(message);
+        if (player.Map is { } map)
+            foreach (var viewer in map.Players.Where(viewer => viewer != player && viewer.Sees(player.FighterId)))
+                viewer.Send(message);
+    }
+
+    private void SendState(Player player)
+    {
+        var state = new S_REQ_TEAM_DATA();
+        if (player.Team is { } team)
+        {
+            state.TeamID = team.Id;
+            state.FighterID = team.Leader.FighterId;
+            state.AutoAgreeApply = team.AcceptsAll ? 1 : 0;
+            state.SrcID = team.Target;
+            state.MinLevel = team.MinLevel;
+            state.MaxLevel = team.MaxLevel;
+            state.FollowState = team.CallsToFollow ? 1 : 0;
+            state.PlayerMsg.Add(team.Members.Select(MemberCard));
+        }
+
+        player.Send(state);
+    }
+
+    public static TeamPlayerMsg MemberCard(Player player) =>
+        new()
+        {
+            FighterID = player.FighterId,
+            State = 1,
+            FollowState = player.FollowsLeader ? 1 : 0,
+            BasePlayerMsg = new BasePlayerMsg
+            {
+                PlayerID = player.Id,
+                Name = player.Name,
+                Level = player.Level,
+                Career = player.Career,
+                Gender = player.Gender,
+                Race = player.Race,
+                Combat = (long)player.Attributes[Stat.CombatPower],
+                Hp = player.Hp,
+                MaxHp = player.MaxHp,
+            },
+        };
+
+    private static ApplyTeamPlayerMsg ApplicantCard(Player player) =>
+        new()
+        {
+            PlayerID = player.Id,
+            PlayerName = player.Name,
+            Level = player.Level,
+            Career = player.Career,
+            Sex = player.Gender,
+            Race = player.Race,
+            Combat = (long)player.Attributes[Stat.CombatPower],
+            State = 1,
+        };
+
+    public static TeamLeaderMsg LeaderCard(Team team) =>
+        new()
+        {
+            PlayerID = team.Leader.Id,
+            PlayerName = team.Leader.Name,
+            TeamNum = team.Members.Count,
+            Level = team.Leader.Level,
+            Career = team.Leader.Career,
+            Sex = team.Leader.Gender,
+            Race = team.Leader.Race,
+        };
+}

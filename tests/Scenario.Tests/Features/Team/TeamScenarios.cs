@@ -1,0 +1,67 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class TeamScenarios
+{
+    private static TeamData Teams => GameDataManager.teamPadData;
+
+    private static Team? TeamOf(Player player) => player.Team;
+
+    [Fact]
+    public void A_leader_creates_a_team_and_invites_a_player_nearby_who_accepts()
+    {
+        using var game = TestGame.EnterWorld();
+        using var bryn = game.Join("Bryn");
+        game.Actor(bryn.Player.FighterId);
+
+        var pad = game.Open("TeamPad").Click("creationTeamBtn");
+        game.RunUntil(() => Teams.SelfHasTeam && Teams.IsLeader);
+        Assert.Equal((1, 100), (Teams.CurrentTeamData.TeamTargetMinLevel, Teams.CurrentTeamData.TeamTargetMaxLevle));
+        pad.WaitFor("Rowan").Click("playerItem01/addTeammateBtn");
+
+        var window = game.Pad("TeamWindowPad").Click("nearbyBtn").WaitFor("Bryn").Click("rightList/0/acceptBtn");
+        Assert.Equal("Invited", window.Text("rightList/0/acceptBtn"));
+        var invitation = Assert.Single(bryn.Received<S_SOME_BODY_INVITE_JOIN>());
+        Assert.Equal(("Rowan", 1001), (invitation.PlayerName, invitation.SrcID));
+
+        bryn.Send(new C_AGREE_INVITE_TEAM { InvitePlayerID = invitation.InvitePlayerID });
+        game.RunUntil(() => Teams.TeamPlayerNumber() == 2);
+        Assert.Equal(["Rowan", "Bryn"], Teams.CurrentTeamData.ListTeamData.Select(member => member.name));
+        Assert.Same(TeamOf(game.Me), TeamOf(bryn.Player));
+        Assert.Single(bryn.Received<S_JOIN_TEAM>());
+        game.Screen.WaitFor("Bryn has joined the team.");
+        window.Click("OnClosePad");
+        game.Pad("TeamPad").WaitFor("Lv.1  Bryn");
+        game.RunFor(2);
+        game.Screenshot("team-pad");
+    }
+
+    [Fact]
+    public void A_player_applies_to_a_team_from_the_lobby_and_the_leader_accepts_in_the_applications()
+    {
+        using var game = TestGame.EnterWorld();
+        using var bryn = game.Join("Bryn");
+        bryn.Send(new C_CREATE_TEAM { Type = 1001 });
+        bryn.Send(new C_AUTO_AGREE_JOIN_TEAM { Type = 2 });
+
+        var lobby = game.Open("TeamPad").WaitFor("Bryn");
+        game.Screenshot("team-lobby");
+        lobby.Click("teamList/0/apply");
+        game.Screen.WaitFor("Your application has been sent.");
+        var application = Assert.Single(bryn.Received<S_SOME_BODY_APPLY_JOIN>());
+        Assert.Equal("Rowan", application.PlayerName);
+
+        bryn.Send(new C_AGREE_APPLY_TEAM { ApplyPlayerID = game.Me.Id });
+        game.RunUntil(() => Teams.TeamPlayerNumber() == 2);
+        Assert.False(Teams.IsLeader);
+        Assert.Equal(bryn.Player.FighterId, Teams.CaptainFighterID);
+        game.Pad("TeamPad").WaitFor("Lv.1  Bryn").WaitFor("Follow");
+
+        game.Pad("TeamPad").Click("quitTeamBtn");
+        game.RunUntil(() => !Teams.SelfHasTeam);
+        Assert.Null(TeamOf(game.Me));
+        Assert.Single(bryn.Player.Team!.Members);
+        game.Screen.WaitFor("You have left the team.");
+    }
+}
