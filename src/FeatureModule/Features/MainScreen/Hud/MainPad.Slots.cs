@@ -11,7 +11,7 @@ public sealed partial class MainPad
         Put(eMainPadType.MainPadDownComponent, new MainPadDownComponent(pad.CenterDown, this));
         Put(eMainPadType.MainRightUpComponent, new MainRightUpComponent(pad.RightUp, this));
         // TODO(CopyMaps): MainCopyGuide, the guide panel with the task and team columns.
-        Put(eMainPadType.MainGuide, new MainPadPlace(pad.MainGuide, this));
+        Put(eMainPadType.MainGuide, new TaskColumnPlace(pad.MainGuide, this));
         Put(eMainPadType.MainBossHpHeadComponent, new BossHpHeadComponent(pad.BossHpHead, this));
         Put(eMainPadType.FreePointComponent, new FreePointComponent(pad.FreePointComponent, this));
         // TODO(Skills): SkillUseComponent, the skill bar and wheel.

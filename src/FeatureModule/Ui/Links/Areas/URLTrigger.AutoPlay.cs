@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace QKHF;
 
 // The commands that send the main player somewhere, or into a fight.
@@ -23,12 +25,28 @@ public static partial class URLTrigger
             return;
 
         CheckFlyIcon(npc);
-        QueueJourney(npc.NPC_ID, 0, 0, 0, 0, null);
+        QueueJourney(npc.NPC_ID, npc.MAP_ID, npc.POS_X, npc.POS_Y, 0, () => TalkTo(npc.NPC_ID));
     }
 
-    // TODO(Tasks): when npcDialogueData.FlyNpcIds holds the NPC's id, raise "OnCheckTaskFlyShoes" with true and a TaskFlyData
-    // of TaskFlyShoes 1, TaskMapId MAP_ID, TaskPos (POS_X, 0, POS_Y), IsTalkToNpc and NpcID.
-    private static void CheckFlyIcon(Config_npc npc) { }
+    /// <summary>Offers the fly shoes for an NPC that is reached by flying.</summary>
+    private static void CheckFlyIcon(Config_npc npc)
+    {
+        if (
+            GameDataManager.npcDialogueData.FlyNpcIds?.Contains(npc.NPC_ID.ToString(CultureInfo.InvariantCulture))
+            != true
+        )
+            return;
+
+        var fly = new TaskFlyData
+        {
+            TaskFlyShoes = 1,
+            TaskMapId = npc.MAP_ID,
+            TaskPos = new Vector3(npc.POS_X, 0, npc.POS_Y),
+            IsTalkToNpc = true,
+            NpcID = npc.NPC_ID,
+        };
+        Game.EventSystem.Run<TaskFlyData?, bool>("OnCheckTaskFlyShoes", fly, true);
+    }
 
     private static void KillMons(Link link)
     {
@@ -67,19 +85,55 @@ public static partial class URLTrigger
     // in place of this walk, which reaches only points of the current map.
     private static void QueueJourney(int npcId, int mapId, int x, int y, int monsterId, Action? arrived)
     {
-        if (mapId == MainGame.CurrentMapInfo.CurrentMapID)
-            MainGame.Scene.MainPlayerEntity?.SendMsg(
-                LocomotorComponentMsg.MoveToTarget,
-                APP.GetGame2DPos(new(x, y)),
-                arrived
-            );
+        var here = MainGame.CurrentMapInfo.CurrentMapID;
+        if (mapId == here)
+        {
+            Walk(x, y, arrived);
+            return;
+        }
+
+        // Another map: as far as the portal that leads there; the rest of the way is a new tap.
+        var portal = LoadConfigManager.MapEntryContainer.list.Find(entry =>
+            entry.MAP_ID == here && entry.TO_MAP_ID == mapId
+        );
+        if (portal is not null)
+            Walk(portal.MAP_POS_X, portal.MAP_POS_Y, null);
     }
 
-    // TODO(AutoPlay): queue AIActDoMission of the task.
-    private static void QueueTask(Config_game_task task) { }
+    private static void Walk(int x, int y, Action? arrived) =>
+        MainGame.Scene.MainPlayerEntity?.SendMsg(
+            LocomotorComponentMsg.MoveToTarget,
+            APP.GetGame2DPos(new(x, y)),
+            arrived
+        );
 
-    // TODO(AutoPlay): queue AIActDoMission of the task.
-    private static void QueueTask(Config_daily_task task) { }
+    private static void TalkTo(int npcId) => Game.EventSystem.Run("NpcDialoguePad_OpenNPCFunOne", npcId);
+
+    // TODO(AutoPlay): queue AIActDoMission of the task, in place of this walk to where it is done.
+    private static void QueueTask(Config_game_task task) =>
+        GoDoTask(task.GAME_TASK_ID, false, task.FINISH_NPC_ID, task.TARGET_INFO);
+
+    // TODO(AutoPlay): queue AIActDoMission of the task, in place of this walk to where it is done.
+    private static void QueueTask(Config_daily_task task) =>
+        GoDoTask(task.DAILY_TASK_ID, true, task.FINISH_NPC_ID, task.TARGET_INFO);
+
+    /// <summary>To the NPC of a task that is ready to hand in; otherwise to its first target, an NPC or a monster's camp.</summary>
+    private static void GoDoTask(int taskId, bool daily, int finishNpcId, string target)
+    {
+        var held = GameDataManager.taskData.GetTaskDataByID(taskId, daily);
+        var ready = held?.SubmitState == TaskConst.SUBMIT_STATE_YES;
+        var first = target.Split(',')[0].ToInt();
+        var npcs = LoadConfigManager.NpcContainer.dict;
+        if (ready && npcs.TryGetValue(finishNpcId, out var finish))
+            QueueJourney(finish.NPC_ID, finish.MAP_ID, finish.POS_X, finish.POS_Y, 0, () => TalkTo(finish.NPC_ID));
+        else if (npcs.TryGetValue(first, out var npc))
+            QueueJourney(npc.NPC_ID, npc.MAP_ID, npc.POS_X, npc.POS_Y, 0, () => TalkTo(npc.NPC_ID));
+        else if (LoadConfigManager.SceneMonsterContainer.dict.TryGetValue(first, out var camp) && camp.POS != "")
+        {
+            var point = camp.POS.Split(';')[0].Split(',');
+            QueueJourney(0, camp.SCENE_ID, point[0].ToInt(), point[1].ToInt(), camp.SCENE_MONSTER_ID, null);
+        }
+    }
 
     // TODO(AutoPlay): the main player's Skillmgrtarget = null.
     private static void ClearSkillTarget() { }

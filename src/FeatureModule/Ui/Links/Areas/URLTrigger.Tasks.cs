@@ -55,10 +55,9 @@ public static partial class URLTrigger
         }
     }
 
-    // TODO(Tasks): only when NpcDialogueSystem.IsTeammTaskTalk, which says itself why not.
     private static void AcceptTeamMiss(Link link)
     {
-        if (link.Has(4))
+        if (link.Has(4) && NpcDialogueSystem.IsTeammTaskTalk())
             CServicesTask.SendAcceptDailyTask(0, 0, link.Int(4));
     }
 
@@ -87,16 +86,26 @@ public static partial class URLTrigger
             Show("AchievementPad");
     }
 
-    // TODO(Tasks): once it shows, with token 2, pad.OpenTaskPad(link.Int(2)).
     [PadLink("TaskPad")]
-    private static void OpenTaskPad(Link link) => Show("TaskPad");
+    private static void OpenTaskPad(Link link) =>
+        GUIManager.Instance.ShowPad<TaskPad>(pad =>
+        {
+            if (link.Has(2))
+                pad.OpenTaskPad(link.Int(2));
+        });
 
-    // TODO(Tasks): once it shows, unless the step link.Int(2) is 99999, pad.OpenTalkType(link.Int(3), the default type);
-    // then pad.SetCurrentTalkIndex(step).
     [PadLink("NpcDialoguePad")]
     private static void OpenNpcDialoguePad(Link link)
     {
-        if (link.Has(3))
-            Show("NpcDialoguePad");
+        if (!link.Has(3))
+            return;
+
+        var (step, npcId) = (link.Int(2), link.Int(3));
+        GUIManager.Instance.ShowPad<NpcDialoguePad>(pad =>
+        {
+            if (step != NpcDialoguePad.TeamNpcTalkTag)
+                pad.OpenTalkType(npcId, NpcTalkType.TALK_DEFAULT);
+            pad.SetCurrentTalkIndex(step);
+        });
     }
 }

@@ -1,0 +1,113 @@
+using System.Globalization;
+
+namespace QKHF;
+
+// The plain dialogues that are no task's, such as those of cut-scenes.
+public sealed partial class NpcDialoguePad
+{
+    public int TalkId
+    {
+        get => talkId;
+        set => talkId = value;
+    }
+
+    private void OpenNormalTalk(int modelId)
+    {
+        TalkList = Lines(GameHelper.GetLanText("NormalChat", talkId.ToString(CultureInfo.InvariantCulture)));
+        isTalkEnd = false;
+        var parts = TalkList[0].Split('_');
+        if (parts[0] == Player)
+        {
+            ShowMe();
+        }
+        else
+        {
+            npcDialogueView.UpdateNpcName(NormalName());
+            npcDialogueView.SetModel(modelId, true);
+        }
+
+        npcDialogueView.UpdateDesc(parts[^1]);
+    }
+
+    private void UpdateTalkData2()
+    {
+        if (CurrentTalkIndex >= TalkList.Length)
+        {
+            IsTalkEnd = true;
+            return;
+        }
+
+        var parts = TalkList[CurrentTalkIndex].Split('_');
+        var mine = parts[0] == Player;
+        npcDialogueView.UpdateShowRightUIModel(mine);
+        if (mine)
+        {
+            ShowMe();
+        }
+        else
+        {
+            npcDialogueView.UpdateNpcName(NormalName());
+            npcDialogueView.SetModel(currentNpcId, true);
+        }
+
+        if (parts.Length > 1)
+            npcDialogueView.UpdateDesc(parts[^1]);
+        if (CurrentTalkIndex == TalkList.Length - 1)
+        {
+            if (mine)
+                npcDialogueView.SetRightRoleNextTip(false);
+            else
+                npcDialogueView.SetLeftNpcNextTip(false);
+            IsTalkEnd = true;
+        }
+    }
+
+    private string NormalName() =>
+        GameHelper.GetLanText("NormalModelName", talkId.ToString(CultureInfo.InvariantCulture));
+}
+
+[Event("NpcDialoguePad_OpenNPCFunOne")]
+public sealed class NpcDialoguePad_OpenNPCFunOne : AEvent<int>
+{
+    public override void Run(int npcId)
+    {
+        // TODO(Ascension): when TransferCareerData.IsLastTransferCareerTask names this NPC, raise "NpcDialoguePad_TalkEnd"
+        // with it instead, and stop.
+        NpcDialoguePad.Open(npcId, NpcTalkType.TALK_DEFAULT, null);
+    }
+}
+
+[Event("NpcDialoguePad_Timeline")]
+public sealed class NpcDialoguePad_Timeline : AEvent<int, int, NpcTalkType>
+{
+    public override void Run(int npcId, int talkId, NpcTalkType type) => NpcDialoguePad.Open(npcId, type, talkId);
+}
+
+[Event("NpcDialoguePad_SetNextTask")]
+public sealed class NpcDialoguePad_SetNextTask : AEvent<string>
+{
+    public override void Run(string link)
+    {
+        if (GUIManager.Instance.GetShowingPad<NpcDialoguePad>() is { } pad)
+            pad.SetNextTask(link);
+    }
+}
+
+public sealed partial class NpcDialoguePad
+{
+    /// <summary>Talks on the pad that shows, or on the pad once it has loaded.</summary>
+    public static void Open(int npcId, NpcTalkType type, int? talk)
+    {
+        void Talk(NpcDialoguePad pad)
+        {
+            if (talk is { } id)
+                pad.TalkId = id;
+            pad.OpenTalkType(npcId, type);
+        }
+
+        if (GUIManager.Instance.GetShowingPad<NpcDialoguePad>() is { } shown)
+            Talk(shown);
+        else
+            GUIManager.Instance.ShowPad<NpcDialoguePad>(Talk);
+    }
+}

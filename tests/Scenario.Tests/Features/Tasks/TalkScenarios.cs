@@ -1,0 +1,55 @@
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class TalkScenarios
+{
+    private const int Elder = 10001;
+    private const int Smith = 10002;
+
+    private static TaskData Tasks => GameDataManager.taskData;
+
+    [Fact]
+    public void Tapping_the_tracker_walks_to_the_elder_whose_talk_hands_the_task_in()
+    {
+        using var game = TestGame.EnterWorld();
+        var main = game.Pad("MainPad");
+        main.WaitFor("The Guttering Lanterns");
+        game.Screenshot("task-tracker");
+        main.Click("MainGuide/taskComponent/taskList/taskList_0");
+
+        var talk = game.Pad("NpcDialoguePad");
+        talk.WaitFor("Elder Maudlin");
+        Assert.Contains("they have burned for three hundred years", talk.Text("leftTalkDescTF"));
+        game.Screenshot("npc-dialogue");
+        talk.Click("bgShade");
+        talk.WaitFor(Game.CharacterInfo.name);
+        Assert.Equal("What is making them fade?", talk.Text("rightTalkDescTF"));
+        talk.Click("bgShade").Click("bgShade");
+        game.RunUntil(() => Tasks.GetTaskData(Smith) is not null);
+        Assert.False(game.IsShowing("NpcDialoguePad"));
+        Assert.Contains(Elder, game.Me.FinishedTasks);
+        main.WaitFor("Arms for the Road");
+    }
+
+    [Fact]
+    public void An_npc_without_a_task_shows_its_greeting_and_buttons_and_the_timer_stops_with_the_talk()
+    {
+        using var game = TestGame.EnterWorld();
+        game.RunUntil(() => Tasks.TrackDataList.Count > 0);
+        Game.EventSystem.Run("NpcDialoguePad_OpenNPCFunOne", 1008);
+        var talk = game.Pad("NpcDialoguePad");
+        talk.WaitFor("Boars in the turnips again");
+        Assert.Equal("Farewell", talk.Text("taskUiList/0/taskDescTF"));
+        talk.Click("taskUiList/0");
+        game.RunUntil(() => !game.IsShowing("NpcDialoguePad"));
+
+        // A talk that advances by itself is closed early: its timer must not run on into the next talk.
+        Game.EventSystem.Run("NpcDialoguePad_OpenNPCFunOne", 1001);
+        game.Pad("NpcDialoguePad").WaitFor("three hundred years");
+        GUIManager.Instance.ClosePad("NpcDialoguePad");
+        Game.EventSystem.Run("NpcDialoguePad_OpenNPCFunOne", 1008);
+        game.Pad("NpcDialoguePad").WaitFor("Boars in the turnips again");
+        game.RunFor(25);
+        Assert.True(game.IsShowing("NpcDialoguePad"));
+        Assert.NotNull(Tasks.GetTaskData(Elder));
+    }
+}
