@@ -61,8 +61,7 @@ public sealed partial class ToolPad : GUIPadBase
             _toolDialogTip.Update();
         if (Page == ToolPage.ShortHelp)
             automaticallyHeightHelpTip.Update();
-
-        // TODO(Skills): on ToolPage.SkillLearn, the skill-learn tip's OnUpdate.
+        UpdateSkillLearn();
     }
 
     public void SetBlackBtn(bool visible) => view.SpaceBtn.Visible = visible;

@@ -17,10 +17,7 @@ public static partial class SkillSystem
 
         if (msg.BdSkillMsg.Count > 0)
             Game.EventSystem.Run("OnMainRoleBuffChange");
-        Game.EventSystem.Run(
-            "SkillSystem_SendCheckClientPetRed",
-            new List<int> { NewSkillsData.SkillChainMenuId, SkillLinkMenuId }
-        );
+        SendCheckClientPetRed([NewSkillsData.SkillChainMenuId, SkillLinkMenuId]);
     }
 
     [Event("OnGetSkillData")]
@@ -45,6 +42,5 @@ public sealed class SGetSkillDataHandler : Handler<S_GET_SKILL_DATA>
 /// <summary>The positions come with the plans, so this answer's own are not used.</summary>
 public sealed class SGetSkillPosDataHandler : Handler<S_GET_SKILL_POS_DATA>
 {
-    // TODO(Skills): SkillSystem.DoUpdateSkillPos.
-    public override void action() { }
+    public override void action() => SkillSystem.DoUpdateSkillPos(Msg);
 }

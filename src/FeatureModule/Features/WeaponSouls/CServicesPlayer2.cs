@@ -1,0 +1,9 @@
+namespace QKHF;
+
+/// <summary>Sends the requests of this module's own messages about the character.</summary>
+public static class CServicesPlayer2
+{
+    // TODO(WeaponSouls): the other requests of weapon souls, gloves and tails.
+    public static void SendFakerSkillPro(int type, int baseId) =>
+        HotFixMessage.Send(new C_SKILL_PRO { Type = type, BaseID = baseId });
+}

@@ -1,0 +1,289 @@
+using System.Collections;
+
+namespace QKHF;
+
+// The fighting pet's controls and the transformation button of the skill area.
+public sealed partial class SkillUseComponent
+{
+    private const float LowHealth = 0.2f;
+    private const float BrokenCooldown = 5000;
+    private const float FreshCooldown = 2;
+
+    private SkillUseTransformButton? transformBtn;
+    private Widget? skill_transform_group;
+    private ImageWidget? CurrentPetHp;
+
+    public List<SkillUseButton> PetSkillUseAllBtnDic { get; } = [];
+
+    public Dictionary<int, int> petSkillCDCoroutineDic { get; } = [];
+
+    /// <summary>By pet position: the server second at which a revival cooldown ends.</summary>
+    public Dictionary<int, int> petSkillCdTimeDic { get; } = [];
+
+    private static PartnerEntity? FightingPet => Hero?.Follower?.Pet;
+
+    public void RefreshSinglenessPetSkillBtn(SkillBtnContainer container)
+    {
+        if (PetSkillUseAllBtnDic.Count == 0)
+            return;
+
+        if (GetPetSkillUseButton(container.SkillPos) is not { } button)
+        {
+            LoggerHelper.Debug(
+                $"RefreshSinglenessSkillBtn   PetSkillUseAllBtnDic  is no SkillPos == {container.SkillPos}"
+            );
+            return;
+        }
+
+        RefreshSkillBtn(container, button);
+        button.SetLockActive(false);
+        if (!petSkillCDCoroutineDic.ContainsKey(container.SkillPos))
+            return;
+
+        var now = (int)APP.Instance.timer.GetServerSeconds();
+        var left = petSkillCdTimeDic.GetValueOrDefault(container.SkillPos) is var end && end > now ? end - now : 0.001f;
+        petSkillCdTimeDic[container.SkillPos] = now + (int)MathF.Ceiling(left);
+        InitPetSkillCDTime(container.SkillPos, left);
+    }
+
+    public void InitPetSkillCDTime(int position, float seconds)
+    {
+        if (seconds <= 0 || GetPetSkillUseButton(position) is null || Bar.GetPetSkillContainerBySkillPos(position) is null)
+            return;
+
+        Stop(petSkillCDCoroutineDic, position);
+        if (Runner is { } runner)
+            petSkillCDCoroutineDic[position] = runner.StartCoroutine(routineOwner, PetSkillCdCoolTime(position, seconds));
+    }
+
+    public void UpdateCurrentFighterPetHp()
+    {
+        if (CurrentPetHp is null || FightingPet is not { } pet)
+            return;
+        if (Bar.GetFighterPetHp(pet.partnerID) is not { MaxHp: > 0 } health)
+            return;
+
+        var fill = (float)((double)health.CurrentHp / health.MaxHp);
+        CurrentPetHp.FillAmount = fill;
+        CurrentPetHp.Tint = fill <= LowHealth ? Theme.ParseColour("red") : Theme.ParseColour("white");
+    }
+
+    // TODO(Pets): the two switch buttons (FighterPetChangerBtn), OnChangeFighterPet with C_PET_FIGHTER_CHG and its cooldown,
+    // the automatic switch, the revival cooldown of a dead pet and the grey look under a forbid.
+    public void RefreshFighterPetBtn() { }
+
+    public void CheckFightPetSkillBtnGray() => SetPetButtonsGrey(FightingPet is { } pet && HasAnyForbid(pet));
+
+    public void ClearFightPetSkillBtnGray() => SetPetButtonsGrey(false);
+
+    public void PutPetSkillBattleWheel(bool present)
+    {
+        if (Hero is not { } hero)
+            return;
+
+        if (hero.GetBattleState() && present)
+            skillUseWheelOperation.ReversePetSkillTransition();
+        else if (!present)
+            skillUseWheelOperation.PlayPetSkillTransition(true);
+    }
+
+    public void ReSetPetSkillBtnState()
+    {
+        foreach (var button in PetSkillUseAllBtnDic)
+        {
+            if (button.Self.Scale.X != 1)
+                button.Self.Scale = Vector2.One;
+        }
+    }
+
+    /// <summary>The transformation button stays hidden until the character has a form to take.</summary>
+    public void RefresTransformSkillBtnIcon()
+    {
+        // TODO(Transfiguration): the equipped form (CurEquipTransformID) and its icon "trans_1_{id}"; without one the button hides.
+        transformBtn?.Self.Visible = false;
+        skillUseWheelOperation.isForceTransformBtnHide = true;
+    }
+
+    public void UpdateTransformAngerValue()
+    {
+        if (PadDataManager.characterInfo is { } role)
+            transformBtn?.UpdateNoTransformBar(role.Anger / (float)Const.MaxAngerValue);
+    }
+
+    // TODO(Transfiguration): the time bar of the transformation buff while the body is transformed.
+    public void UpdateTransformTime() { }
+
+    public void RefreshTransformUseState() => transformBtn?.SetCantTransImg(!GameHelper.IsCurTransformMap());
+
+    // TODO(Transfiguration): the form's transformation or special skill, sent as UseTransformSkill.
+    public void OnClickTransform() { }
+
+    /// <summary>Switches the bar between the normal skills and those of a form.</summary>
+    public void ChangeTransformSkillPadState(bool transformed)
+    {
+        transformBtn?.SetTransformState(transformed);
+        skill_transform_group?.Visible = transformed;
+        Bar.CurrentSkillPadMode = transformed ? eSkillPadMode.MakeUp : eSkillPadMode.Normal;
+        if (transformed)
+        {
+            // TODO(Transfiguration): the form's skills (TransfigurationData.GetZDSkillData) at positions 20 to 22.
+            RefreshRoleAllSkillBtn();
+            ChangeAutoFightSkillListToMakeUp();
+        }
+        else
+        {
+            Bar.SetNormalSkill();
+            UpdateTransformAngerValue();
+            ChangeAutoFightSkillListToNormal();
+        }
+
+        MainGame.EventSystem.Run("OnMain_SetTransfigurationDisplay");
+    }
+
+    public void ChangeTransformSkillBattleWheel(bool transformed)
+    {
+        if (transformed)
+            skillUseWheelOperation.ReverseSkillOneTransition();
+        else if (Hero?.GetBattleState() == true)
+            skillUseWheelOperation.PlaySkillOneTransition();
+        else
+            skillUseWheelOperation.PlayOtherSkillTransition();
+    }
+
+    /// <summary>Opens the wheel when the fight begins, and closes it when the fight ends; not while transformed.</summary>
+    public void BattleState(bool inBattle)
+    {
+        if (Hero is { BodyShape: eBodyShape.MakeUp })
+            return;
+
+        if (inBattle && !Bar.IsPlayWheel)
+        {
+            CServicesBattle.RequestBattleNumber(1);
+            skillUseWheelOperation.PlaySkillOneTransition();
+        }
+        else if (!inBattle && Bar.IsPlayWheel)
+        {
+            skillUseWheelOperation.ReverseSkillOneTransition();
+        }
+    }
+
+    private static bool HasAnyForbid(GeneralControllerEntity pet) =>
+        pet.SkillOrGeneralAttackForbid || pet.SkillForbid || pet.ZdSkillForbid || pet.GeneralAttackForbid || pet.FzSkillForbid;
+
+    private SkillUseButton? GetPetSkillUseButton(int position)
+    {
+        SkillUseButton? shown = null;
+        foreach (var button in PetSkillUseAllBtnDic)
+        {
+            button.Self.Visible = button.Pos == position;
+            if (button.Pos == position)
+                shown = button;
+        }
+
+        return shown;
+    }
+
+    private void InitAllPetSkillBtn()
+    {
+        PetSkillUseAllBtnDic.Clear();
+        foreach (var container in Bar.FighterPetSkillBtnContainersList)
+        {
+            if (Self.Child($"petSkill_{container.SkillPos}") is not { } widget)
+                continue;
+
+            var button = new SkillUseButton(widget, Self);
+            button.Init(container.SkillPos);
+            button.SetLockActive(false);
+            var position = container.SkillPos;
+            button.OnClick_SKillBtn(() => UseReleaseFighterPetSkill(position));
+            PetSkillUseAllBtnDic.Add(button);
+        }
+    }
+
+    private void InitFighterPetBtn() => CurrentPetHp = Self.Child("lifebar") as ImageWidget;
+
+    private void ForceAllPetButtonTouchEnd()
+    {
+        foreach (var button in PetSkillUseAllBtnDic)
+        {
+            if (!button.IsUseChooseArea)
+                continue;
+
+            button.ForceTouchEnd();
+            button.IsUseChooseArea = false;
+        }
+    }
+
+    private void UseReleaseFighterPetSkill(int position)
+    {
+        if (Bar.GetPetSkillContainerBySkillPos(position) is not { SkillId: > 0 } container)
+            return;
+        if (GameDataManager.skillsData.IsWarningsSkill(container.SkillId))
+            return;
+
+        UsePetSkillAt(container, Vector2.Zero);
+    }
+
+    private void UsePetSkillAt(SkillBtnContainer container, Vector2 point)
+    {
+        if (FightingPet is not { } pet)
+            return;
+
+        var forbids = pet.SkillOrGeneralAttackForbid || pet.ZdSkillForbid || pet.FzSkillForbid;
+        if (forbids && !IsExempt(container.SkillId))
+        {
+            RefuseTip();
+            return;
+        }
+
+        pet.SendMsg(
+            SkillMgrComponentMsg.FollowerUseSkill,
+            container.SkillId,
+            GameDataManager.skillsData.GetBaseSkillReleaseBySkid(container.SkillId),
+            Hero?.Skillmgrtarget,
+            point
+        );
+    }
+
+    private void SetPetButtonsGrey(bool grey)
+    {
+        foreach (var button in PetSkillUseAllBtnDic)
+            button.IsGreyed = grey;
+    }
+
+    private IEnumerator PetSkillCdCoolTime(int position, float cdTime)
+    {
+        if (GetPetSkillUseButton(position) is not { } button || Bar.GetPetSkillContainerBySkillPos(position) is not { } container)
+            yield break;
+
+        var start = Clock.RealTime;
+        var elapsed = 0f;
+        button.SkillCdMaskFillAmount(1);
+        SkillCdCoolMaskHandler(container, button, true);
+        container.BtnData.IsInCd = true;
+        button.Touchable_SkillBtn(false);
+        button.Visible_SkillCDTitle(true);
+        while (elapsed < cdTime)
+        {
+            elapsed = Clock.RealTime - start;
+            button.SkillCdMaskFillAmount(1 - elapsed / cdTime);
+            container.BtnData.LeftTime = cdTime - elapsed;
+            UpdateCoolDownTime(container, button);
+            if (container.BtnData.LeftTime > BrokenCooldown)
+            {
+                LoggerHelper.Debug($"pet skill cd {Clock.RealTime} {start} {cdTime} {elapsed} {position}");
+                (elapsed, cdTime) = (0, FreshCooldown);
+            }
+
+            yield return null;
+        }
+
+        container.BtnData.LeftTime = 0;
+        container.BtnData.IsInCd = false;
+        button.SkillCdMaskFillAmount(0);
+        SkillCdCoolMaskHandler(container, button, false);
+        button.Touchable_SkillBtn(true);
+        button.Visible_SkillCDTitle(false);
+        petSkillCDCoroutineDic.Remove(position);
+    }
+}

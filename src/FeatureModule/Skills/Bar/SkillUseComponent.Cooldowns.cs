@@ -1,0 +1,209 @@
+using System.Collections;
+
+namespace QKHF;
+
+// The cooldown masks, the action cooldown that follows every skill, and the refill of charges. They run as routines,
+// which go on while the main pad is hidden; the skill cooldowns and refills on real time, the action cooldown on game time.
+public sealed partial class SkillUseComponent
+{
+    private const float FullTurn = 360;
+
+    /// <summary>A charge message comes a moment after the charge was spent.</summary>
+    public const float ChargeDelay = 0.15f;
+
+    private readonly long routineOwner = Random.Shared.NextInt64(1, long.MaxValue);
+
+    public Dictionary<int, int> skillCDCoroutineDic { get; } = [];
+
+    public Dictionary<int, int> roleSkillChargeCDCoroutineDic { get; } = [];
+
+    public Dictionary<int, float> skillActionCD { get; } = [];
+
+    private static CoroutineRunner? Runner => CoroutineRunner.Instance;
+
+    public void SetRoleSkillBtnCDTime(int pos, float seconds)
+    {
+        if (seconds <= 0 || !SkillUseAllBtnDic.ContainsKey(pos) || Bar.GetSkillContainerBySkillPos(pos) is null)
+            return;
+
+        Stop(skillCDCoroutineDic, pos);
+        if (Runner is { } runner)
+            skillCDCoroutineDic[pos] = runner.StartCoroutine(routineOwner, RoleSkillCdCoolTime(pos, seconds));
+    }
+
+    public void ShowRoleActionCd(int pos, float seconds)
+    {
+        if (seconds <= 0 || pos is 0 or -1 || Runner is not { } runner)
+            return;
+
+        foreach (var container in Bar.SkillBtnContainersList)
+        {
+            if (container is not { SkillPos: not 0, BtnData.skillbtnState: SkillBtnState.Equipped })
+                continue;
+
+            skillActionCD[container.SkillPos] = seconds;
+            runner.StartCoroutine(routineOwner, RoleSkillActionCdCoolTime(container));
+        }
+    }
+
+    public void SetRoleChargeSkillCDTime(int pos, float seconds)
+    {
+        if (pos <= 0 || !SkillUseAllBtnDic.ContainsKey(pos) || Bar.GetSkillContainerBySkillPos(pos) is null)
+            return;
+
+        Stop(roleSkillChargeCDCoroutineDic, pos);
+        if (Runner is { } runner)
+            roleSkillChargeCDCoroutineDic[pos] = runner.StartCoroutine(
+                routineOwner,
+                RoleChargeSkillCoolTime(pos, seconds)
+            );
+    }
+
+    /// <summary>Writes the charges left, and stops the refill once they are full.</summary>
+    public void RefreshRoleChargeSkill(int skillID)
+    {
+        var pos = Bar.GetSkillPosBySkillID(skillID);
+        if (Bar.GetChargeSkill(skillID) is not { } charges || pos == -1)
+            return;
+
+        if (SkillUseAllBtnDic.TryGetValue(pos, out var button))
+        {
+            button.ChargeVisiblek(true);
+            button.SetChargeTime(charges.ChargeIndex);
+        }
+
+        if (charges.ChargeIndex == charges.ChargeIndexMax)
+            RemoveChargeCoroutine(pos);
+    }
+
+    public void HandlerChargeCoolHide(int pos, int skillID, bool show)
+    {
+        if (!SkillUseAllBtnDic.TryGetValue(pos, out var button))
+            return;
+
+        if (show)
+            button.ChargeCoolVisiblek(true);
+        else if (Bar.GetChargeSkill(skillID) is { } charges && charges.ChargeIndex < charges.ChargeIndexMax)
+            SetRoleChargeSkillCDTime(pos, charges.ChargeCD);
+        else
+            RemoveChargeCoroutine(pos);
+    }
+
+    public void RemoveChargeCoroutine(int pos)
+    {
+        if (!roleSkillChargeCDCoroutineDic.Remove(pos, out var routine))
+            return;
+
+        Runner?.StopCoroutine(routineOwner, routine);
+        if (SkillUseAllBtnDic.TryGetValue(pos, out var button))
+            button.ChargeCoolVisiblek(false);
+    }
+
+    /// <summary>Whole seconds, rounded up.</summary>
+    public static string CoolDownText(float left)
+    {
+        var seconds = (int)Math.Max(0, MathF.Ceiling(left));
+        return seconds < 100 ? UIUtility.Get0To99((uint)seconds) : seconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    public void StopAllRoutines() => Runner?.StopAllCoroutines(routineOwner);
+
+    private void Stop(Dictionary<int, int> routines, int key)
+    {
+        if (routines.Remove(key, out var routine))
+            Runner?.StopCoroutine(routineOwner, routine);
+    }
+
+    private static void UpdateCoolDownTime(SkillBtnContainer container, SkillUseButton button)
+    {
+        if (container.BtnData.IsBtnShow)
+            button.SetData_SkillCD(CoolDownText(container.BtnData.LeftTime));
+    }
+
+    private static void SkillCdCoolMaskHandler(SkillBtnContainer container, SkillUseButton button, bool show)
+    {
+        if (container.BtnData.IsBtnShow && (show || !container.BtnData.IsShieldClick))
+            button.SetSkillCDCoolMask(show);
+    }
+
+    private static void RoleSkillActionCdCoolMaskHandler(SkillBtnContainer container, SkillUseButton button, bool show)
+    {
+        if (container.BtnData.IsBtnShow && (show || !container.BtnData.IsShieldClick))
+            button.SetSkillActionCDCoolMask(show);
+    }
+
+    private IEnumerator RoleSkillCdCoolTime(int pos, float cdTime)
+    {
+        var container = Bar.GetSkillContainerBySkillPos(pos)!;
+        var button = SkillUseAllBtnDic[pos];
+        var start = Clock.RealTime;
+        var elapsed = 0f;
+        button.SkillCdMaskFillAmount(1);
+        SkillCdCoolMaskHandler(container, button, true);
+        container.BtnData.IsInCd = true;
+        button.Touchable_SkillBtn(false);
+        button.Visible_SkillCDTitle(true);
+        while (elapsed < cdTime)
+        {
+            elapsed = Clock.RealTime - start;
+            button.SkillCdMaskFillAmount(1 - elapsed / cdTime);
+            container.BtnData.LeftTime = cdTime - elapsed;
+            UpdateCoolDownTime(container, button);
+            yield return null;
+        }
+
+        if (skillActionCD.GetValueOrDefault(pos) > 0)
+            RoleSkillActionCdCoolMaskHandler(container, button, true);
+        container.BtnData.LeftTime = 0;
+        container.BtnData.IsInCd = false;
+        button.SkillCdMaskFillAmount(0);
+        SkillCdCoolMaskHandler(container, button, false);
+        button.Touchable_SkillBtn(true);
+        button.Visible_SkillCDTitle(false);
+        skillCDCoroutineDic.Remove(pos);
+    }
+
+    private IEnumerator RoleSkillActionCdCoolTime(SkillBtnContainer container)
+    {
+        var pos = container.SkillPos;
+        if (!SkillUseAllBtnDic.TryGetValue(pos, out var button))
+            yield break;
+
+        if (!container.BtnData.IsInCd)
+            RoleSkillActionCdCoolMaskHandler(container, button, true);
+        button.Touchable_SkillBtn(false);
+        var start = Clock.Time;
+        var length = skillActionCD.GetValueOrDefault(pos);
+        while (Clock.Time - start <= length)
+            yield return null;
+
+        skillActionCD.Remove(pos);
+        if (!skillCDCoroutineDic.ContainsKey(pos))
+            button.Touchable_SkillBtn(true);
+        RoleSkillActionCdCoolMaskHandler(container, button, false);
+    }
+
+    private IEnumerator RoleChargeSkillCoolTime(int pos, float cdTime)
+    {
+        var container = Bar.GetSkillContainerBySkillPos(pos)!;
+        var button = SkillUseAllBtnDic[pos];
+        var start = Clock.RealTime;
+        var elapsed = 0f;
+        button.ChargeCoolVisiblek(true);
+        button.SetChagerCoolTime(0);
+        HandlerChargeCoolHide(pos, container.SkillId, true);
+        while (elapsed < cdTime)
+        {
+            elapsed = Clock.RealTime - start;
+            button.SetChagerCoolTime(Math.Min((1 - elapsed / cdTime) * -FullTurn, FullTurn));
+            yield return null;
+        }
+
+        // This routine is at its end: it leaves the table by itself, so that the next refill does not stop it.
+        roleSkillChargeCDCoroutineDic.Remove(pos);
+        if (Bar.GetChargeSkill(container.SkillId) is { } charges && charges.ChargeIndex < charges.ChargeIndexMax)
+            SetRoleChargeSkillCDTime(pos, charges.ChargeCD);
+        else
+            button.ChargeCoolVisiblek(false);
+    }
+}

@@ -1,0 +1,101 @@
+namespace QKHF;
+
+/// <summary>Flying a skill up: the form it takes, and what that costs.</summary>
+public sealed class SkillAmbitTip : UIComponentBase
+{
+    private const string Light = "FFFBF9";
+
+    private AllSkillInfo? entry;
+    private GUIBagItem? box;
+    private string careerLabel = "";
+
+    public SkillAmbitTip(Panel self)
+        : base(self)
+    {
+        Init();
+        Self.Visible = false;
+    }
+
+    public BagItem? MissItem { get; private set; }
+
+    public void SetAmbitSkill(AllSkillInfo? shown)
+    {
+        entry = shown;
+        if (shown?.Skinfo is not { } skill)
+            return;
+
+        Self.Visible = true;
+        Self.Child("Icon")?.Set("icon", GUIHelper.GetSkillIconUrl(skill.GetShowSkillId()));
+        if (shown.FlySkInfo?.Cur is { } row)
+        {
+            var combat = PlayerSkillsData.GetSkillAddBattle(row.CHANGE_BASE_SKILL_ID, skill.SkLvl);
+            Self.Child("combat")?.Set("text", $"z {combat}");
+            Self.Child("skName")?.Set("text", GameHelper.GetLanText_SkillName(row.CHANGE_BASE_SKILL_ID));
+            (Self.Child("list") as Panel)
+                ?.Child("title")
+                ?.Set("text", GameHelper.UseTextColor(Light, GameHelper.GetLanText("skilldetaildescAmbit", $"{row.CHANGE_BASE_SKILL_ID}")));
+        }
+
+        SetCost(shown.FlySkInfo?.GetCostItems());
+        var career =
+            skill.CostItem is null or "" or "0" ? ExtensionMethods.GetCareer(Game.CharacterInfo.CAREER)
+            : skill.ZzCareer >= 1 ? ExtensionMethods.GetZzCareer(skill.ZzCareer)
+            : ExtensionMethods.GetCareer(ItemHelper.GetListItemByStr(skill.CostItem)?.FirstOrDefault()?.ItemConfig?.CAREER ?? 0);
+        Self.Child("carr")?.Set("text", GameHelper.UseTextColor(Light, $"{careerLabel}:{career}"));
+    }
+
+    public void SetCost(List<BagItem>? items)
+    {
+        if (items is not [var first, ..] || box is null)
+            return;
+
+        box.SetBagItemValue(first);
+        var held = ItemHelper.GetItemCount(first.ItemId);
+        box.SetSpecialNum(UIUtility.GetOwnItemStr(first.ItemId, first.Num));
+        Self.Child("itemName")?.Set("text", first.ItemName);
+        MissItem = held < first.Num ? first : null;
+    }
+
+    public void RefreshItem() => SetCost(entry?.FlySkInfo?.GetCostItems());
+
+    public void PlayFrameClip()
+    {
+        if (Self.Child("eff") is not ImageWidget effect)
+            return;
+
+        effect.Visible = true;
+        effect.Play(() =>
+        {
+            effect.Visible = false;
+            OnClickClose();
+        });
+    }
+
+    public void OnClickClose() => Self.Visible = false;
+
+    protected override void Init_BindingComponent()
+    {
+        if (Self.Child("box") is { } cell)
+            box = new GUIBagItem(cell);
+    }
+
+    protected override void InitEvent()
+    {
+        Self.Child("close")?.Clicked.Set(OnClickClose);
+        Self.Child("ambitBtn")?.Clicked.Set(SendMsg);
+    }
+
+    protected override void InitLanguage()
+    {
+        Self.Child("ambitBtn")?.Set("text", GameHelper.GetLanText("SkillPanel", "AmbitBtn"));
+        careerLabel = GameHelper.GetLanText("common", "Carrer");
+    }
+
+    private void SendMsg()
+    {
+        if (MissItem is not null && box is not null)
+            MainGame.EventSystem.Run("ItemTipsPad_ShowTipsSource", MissItem, (Widget)box.Self, true);
+        else if (entry is not null)
+            MainGame.EventSystem.Run("SkillSystem_SendAmbitSk", entry);
+    }
+}

@@ -1,0 +1,227 @@
+namespace Lanternfall.Sandbox;
+
+public sealed partial class Player
+{
+    /// <summary>The talent points spent in each talent group.</summary>
+    public Dictionary<int, int> TalentPointsSpent { get; set; } = [];
+
+    /// <summary>The level of each attribute skill that has been raised.</summary>
+    public Dictionary<int, int> SkillPro { get; set; } = [];
+}
+
+/// <summary>
+/// Raising skills: a career skill with its gold and tomes, a talent with a talent point, an attribute skill with
+/// essences; and the two resets. Each cost is checked before any is taken.
+/// </summary>
+public sealed class SkillGrowthArea : SandboxArea
+{
+    public const int TooLow = 9101;
+    public const int NotLearnt = 9102;
+    public const int AtHighest = 9103;
+    public const int NoTalentPoint = 9104;
+    public const int TalentClosed = 9105;
+    public const int NothingToReset = 9106;
+
+    private const int TalentPage = 6;
+    private const int TalentReset = 6;
+    private const int CareerReset = 1;
+    private const int CareerPage = 1;
+    private const int TalentPointsProperty = 402;
+    private const int SkillProProperty = 317;
+    private const int TalentGroupsKey = 52;
+    private const int TalentResetCostKey = 51;
+    private const int CareerResetCostKey = 184;
+    private const int RaiseSkillPro = 1;
+    private const int VeteranTalentPoints = 12;
+    private const int VeteranTomes = 120;
+    private const int VeteranEssences = 60;
+    private const int VeteranDraughts = 2;
+    private const int Tome = 125001;
+    private const int Essence = 125002;
+    private const int Draught = 125003;
+
+    protected internal override int Order => CharacterArea.Early + 2;
+
+    protected internal override void Start()
+    {
+        On<C_ZD_SKILL_UPGRADE>((player, request) => RaiseCareerSkill(player, request.SkillID, false));
+        On<C_FZ_SKILL_UPGRADE>((player, request) => RaiseCareerSkill(player, request.SkillID, true));
+        On<C_BD_SKILL_UPGRADE>(RaiseTalent);
+        On<C_BD_SKILL_RESET>(Reset);
+        On<C_SKILL_PRO>(RaiseSkillProLevel);
+    }
+
+    protected internal override void OnCreated(Player player)
+    {
+        if (!player.IsVeteran)
+            return;
+
+        player.Wallet[Currency.TalentPoint] = VeteranTalentPoints;
+        Server.Items.Give(player, Tome, VeteranTomes);
+        Server.Items.Give(player, Essence, VeteranEssences);
+        Server.Items.Give(player, Draught, VeteranDraughts);
+        player.SkillPro[1] = 2;
+        player.SkillPro[2] = 1;
+    }
+
+    protected internal override void OnEntered(Player player)
+    {
+        player.SendProperty(TalentPointsProperty, 0, TalentText(player), atLogin: true);
+        player.SendProperty(SkillProProperty, 0, SkillProText(player), atLogin: true);
+    }
+
+    private static string TalentText(Player player) =>
+        string.Join(';', player.TalentPointsSpent.Select(pair => $"{pair.Key},{pair.Value}"));
+
+    private static string SkillProText(Player player) =>
+        string.Join(';', player.SkillPro.Select(pair => $"{pair.Key},{pair.Value}"));
+
+    /// <summary>The id asked for is the learnt level, or the first level of a skill that is learnt now.</summary>
+    private void RaiseCareerSkill(Player player, int skillId, bool isAuxiliary)
+    {
+        var tables = Server.Tables;
+        var (baseId, level) = isAuxiliary
+            ? tables.fz_skill.dict.TryGetValue(skillId, out var aux) ? (aux.BASE_SKILL_ID, aux.SKILL_LEVEL) : (0, 0)
+            : tables.zd_skill.dict.TryGetValue(skillId, out var active) ? (active.BASE_SKILL_ID, active.SKILL_LEVEL) : (0, 0);
+        Refusal.Unless(baseId != 0, NotLearnt);
+
+        var learnt = player.Skills.GetValueOrDefault(baseId);
+        var isLearning = learnt == 0;
+        Refusal.Unless(isLearning ? level == 1 : learnt == skillId, NotLearnt);
+
+        var nextId = isLearning ? skillId : skillId + 1;
+        (int Study, int Money, string Items, int Base)? next = isAuxiliary
+            ? tables.fz_skill.dict.TryGetValue(nextId, out var a) ? (a.STUDY_LEVEL, a.COST_MONEY, a.COST_ITEM, a.BASE_SKILL_ID) : null
+            : tables.zd_skill.dict.TryGetValue(nextId, out var z) ? (z.STUDY_LEVEL, z.COST_MONEY, z.COST_ITEM, z.BASE_SKILL_ID) : null;
+        Refusal.Unless(next is { } step && step.Base == baseId, AtHighest);
+
+        var (study, money, items, _) = next.Value;
+        Refusal.Unless(player.Level >= study, TooLow);
+        player.Require(Currency.Gold, money);
+        Server.Items.Require(player, InventoryArea.Pairs(InventoryArea.Numbers(items)));
+        player.Take(Currency.Gold, money);
+        Server.Items.Take(player, items);
+
+        player.Skills[baseId] = nextId;
+        if (isAuxiliary)
+            player.Send(new S_FZ_SKILL_UPGRADE { SkillID = skillId, NewSkillID = nextId });
+        else
+            player.Send(new S_ZD_SKILL_UPGRADE { SkillID = skillId, NewSkillID = nextId });
+    }
+
+    private void RaiseTalent(Player player, C_BD_SKILL_UPGRADE request)
+    {
+        var rows = Server.Tables.bd_skill.dict;
+        Refusal.Unless(rows.TryGetValue(request.SkillID, out var asked), NotLearnt);
+        Refusal.Unless(asked.NEW_TYPE == TalentPage, NotLearnt);
+
+        var learnt = player.Skills.GetValueOrDefault(asked.BASE_SKILL_ID);
+        var isLearning = learnt == 0;
+        Refusal.Unless(isLearning ? asked.SKILL_LEVEL == 1 : learnt == asked.SKILL_ID, NotLearnt);
+
+        var nextId = isLearning ? asked.SKILL_ID : asked.SKILL_ID + 1;
+        Refusal.Unless(rows.TryGetValue(nextId, out var next) && next.BASE_SKILL_ID == asked.BASE_SKILL_ID, AtHighest);
+        Refusal.Unless(IsGroupOpen(player, next), TalentClosed);
+        Refusal.Unless(
+            player.Balance(Currency.TalentPoint) > player.TalentPointsSpent.Values.Sum(),
+            NoTalentPoint
+        );
+
+        player.TalentPointsSpent[next.MINI_TYPE] = player.TalentPointsSpent.GetValueOrDefault(next.MINI_TYPE) + 1;
+        player.Skills[next.BASE_SKILL_ID] = nextId;
+        player.SendProperty(TalentPointsProperty, 0, TalentText(player));
+        player.Send(new S_BD_SKILL_UPGRADE { SkillID = asked.SKILL_ID, NewSkillID = nextId });
+    }
+
+    /// <summary>The group opens with a level, the points spent in the groups before it, and the talent it follows.</summary>
+    private bool IsGroupOpen(Player player, com.game.data.bean.Config_bd_skill talent)
+    {
+        var opening = Numbers(Server.Tables.ConstantExt(TalentGroupsKey));
+        if (talent.MINI_TYPE < 1 || talent.MINI_TYPE > opening.Count || player.Level < opening[talent.MINI_TYPE - 1])
+            return false;
+
+        var needs = Numbers(talent.SKILL_EFFECT4);
+        if (needs.Index().Any(need => player.TalentPointsSpent.GetValueOrDefault(need.Index + 1) < need.Item))
+            return false;
+
+        if (talent.BEFORE_SKILL_ID <= 0)
+            return true;
+
+        var before = Server.Tables.bd_skill.dict.GetValueOrDefault(talent.BEFORE_SKILL_ID);
+        return before is not null && player.Skills.GetValueOrDefault(before.BASE_SKILL_ID) >= talent.BEFORE_SKILL_ID;
+    }
+
+    private void Reset(Player player, C_BD_SKILL_RESET request)
+    {
+        if (request.Type == TalentReset)
+            ResetTalents(player);
+        else if (request.Type == CareerReset)
+            ResetCareerSkills(player);
+        else
+            return;
+
+        player.Send(new S_BD_SKILL_RESET { Type = request.Type });
+    }
+
+    private void ResetTalents(Player player)
+    {
+        var talents = Server.Tables.bd_skill.list.Where(row => row.NEW_TYPE == TalentPage).Select(row => row.BASE_SKILL_ID);
+        var learnt = talents.Distinct().Where(player.Skills.ContainsKey).ToList();
+        Refusal.Unless(learnt.Count > 0, NothingToReset);
+
+        TakeCost(player, TalentResetCostKey);
+        foreach (var baseId in learnt)
+            player.Skills.Remove(baseId);
+        player.TalentPointsSpent.Clear();
+        player.SendProperty(TalentPointsProperty, 0, "");
+    }
+
+    /// <summary>Every career skill goes back to its first level; what was spent is not returned.</summary>
+    private void ResetCareerSkills(Player player)
+    {
+        var tables = Server.Tables;
+        var firsts = tables
+            .zd_skill.list.Where(row => row is { NEW_TYPE: CareerPage, SKILL_LEVEL: 1 })
+            .Select(row => (row.BASE_SKILL_ID, row.SKILL_ID))
+            .Concat(tables.fz_skill.list.Where(row => row is { NEW_TYPE: CareerPage, SKILL_LEVEL: 1 }).Select(row => (row.BASE_SKILL_ID, row.SKILL_ID)))
+            .Where(pair => player.Skills.ContainsKey(pair.BASE_SKILL_ID) && player.Skills[pair.BASE_SKILL_ID] != pair.SKILL_ID)
+            .ToList();
+        Refusal.Unless(firsts.Count > 0, NothingToReset);
+
+        TakeCost(player, CareerResetCostKey);
+        foreach (var (baseId, first) in firsts)
+            player.Skills[baseId] = first;
+        foreach (var (index, plan) in player.SkillPlans.Index())
+        {
+            (plan.Name, plan.UseModel) = ("", index == 0 ? 1 : 0);
+            if (index != 0)
+                plan.SkillModelInfo = "";
+        }
+    }
+
+    private void TakeCost(Player player, int key)
+    {
+        if (Server.Tables.ConstantExt(key) is { Length: > 0 } cost)
+        {
+            Server.Items.Require(player, InventoryArea.Pairs(InventoryArea.Numbers(cost)));
+            Server.Items.Take(player, cost);
+        }
+    }
+
+    /// <summary>From never raised (no entry) an attribute skill goes to its first level.</summary>
+    private void RaiseSkillProLevel(Player player, C_SKILL_PRO request)
+    {
+        Refusal.Unless(request.Type == RaiseSkillPro, NotLearnt);
+        var level = player.SkillPro.GetValueOrDefault(request.BaseID, 0);
+        var next = Server.Tables.skill_pro.list.FirstOrDefault(row => row.BASE_ID == request.BaseID && row.LEVEL == level + 1);
+        Refusal.Unless(next is not null, AtHighest);
+
+        Server.Items.Require(player, InventoryArea.Pairs(InventoryArea.Numbers(next.COST_ITEM)));
+        Server.Items.Take(player, next.COST_ITEM);
+        player.SkillPro[request.BaseID] = next.LEVEL;
+        player.Send(new S_SKILL_PRO { Type = RaiseSkillPro, BaseID = request.BaseID, Level = next.LEVEL });
+    }
+
+    private static List<int> Numbers(string? text) =>
+        [.. (text ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse)];
+}
