@@ -81,8 +81,12 @@ public sealed class SkillGrowthArea : SandboxArea
     {
         var tables = Server.Tables;
         var (baseId, level) = isAuxiliary
-            ? tables.fz_skill.dict.TryGetValue(skillId, out var aux) ? (aux.BASE_SKILL_ID, aux.SKILL_LEVEL) : (0, 0)
-            : tables.zd_skill.dict.TryGetValue(skillId, out var active) ? (active.BASE_SKILL_ID, active.SKILL_LEVEL) : (0, 0);
+            ? tables.fz_skill.dict.TryGetValue(skillId, out var aux)
+                ? (aux.BASE_SKILL_ID, aux.SKILL_LEVEL)
+                : (0, 0)
+            : tables.zd_skill.dict.TryGetValue(skillId, out var active)
+                ? (active.BASE_SKILL_ID, active.SKILL_LEVEL)
+                : (0, 0);
         Refusal.Unless(baseId != 0, NotLearnt);
 
         var learnt = player.Skills.GetValueOrDefault(baseId);
@@ -91,8 +95,12 @@ public sealed class SkillGrowthArea : SandboxArea
 
         var nextId = isLearning ? skillId : skillId + 1;
         (int Study, int Money, string Items, int Base)? next = isAuxiliary
-            ? tables.fz_skill.dict.TryGetValue(nextId, out var a) ? (a.STUDY_LEVEL, a.COST_MONEY, a.COST_ITEM, a.BASE_SKILL_ID) : null
-            : tables.zd_skill.dict.TryGetValue(nextId, out var z) ? (z.STUDY_LEVEL, z.COST_MONEY, z.COST_ITEM, z.BASE_SKILL_ID) : null;
+            ? tables.fz_skill.dict.TryGetValue(nextId, out var a)
+                ? (a.STUDY_LEVEL, a.COST_MONEY, a.COST_ITEM, a.BASE_SKILL_ID)
+                : null
+            : tables.zd_skill.dict.TryGetValue(nextId, out var z)
+                ? (z.STUDY_LEVEL, z.COST_MONEY, z.COST_ITEM, z.BASE_SKILL_ID)
+                : null;
         Refusal.Unless(next is { } step && step.Base == baseId, AtHighest);
 
         var (study, money, items, _) = next.Value;
@@ -122,10 +130,7 @@ public sealed class SkillGrowthArea : SandboxArea
         var nextId = isLearning ? asked.SKILL_ID : asked.SKILL_ID + 1;
         Refusal.Unless(rows.TryGetValue(nextId, out var next) && next.BASE_SKILL_ID == asked.BASE_SKILL_ID, AtHighest);
         Refusal.Unless(IsGroupOpen(player, next), TalentClosed);
-        Refusal.Unless(
-            player.Balance(Currency.TalentPoint) > player.TalentPointsSpent.Values.Sum(),
-            NoTalentPoint
-        );
+        Refusal.Unless(player.Balance(Currency.TalentPoint) > player.TalentPointsSpent.Values.Sum(), NoTalentPoint);
 
         player.TalentPointsSpent[next.MINI_TYPE] = player.TalentPointsSpent.GetValueOrDefault(next.MINI_TYPE) + 1;
         player.Skills[next.BASE_SKILL_ID] = nextId;
@@ -165,7 +170,9 @@ public sealed class SkillGrowthArea : SandboxArea
 
     private void ResetTalents(Player player)
     {
-        var talents = Server.Tables.bd_skill.list.Where(row => row.NEW_TYPE == TalentPage).Select(row => row.BASE_SKILL_ID);
+        var talents = Server
+            .Tables.bd_skill.list.Where(row => row.NEW_TYPE == TalentPage)
+            .Select(row => row.BASE_SKILL_ID);
         var learnt = talents.Distinct().Where(player.Skills.ContainsKey).ToList();
         Refusal.Unless(learnt.Count > 0, NothingToReset);
 
@@ -183,8 +190,14 @@ public sealed class SkillGrowthArea : SandboxArea
         var firsts = tables
             .zd_skill.list.Where(row => row is { NEW_TYPE: CareerPage, SKILL_LEVEL: 1 })
             .Select(row => (row.BASE_SKILL_ID, row.SKILL_ID))
-            .Concat(tables.fz_skill.list.Where(row => row is { NEW_TYPE: CareerPage, SKILL_LEVEL: 1 }).Select(row => (row.BASE_SKILL_ID, row.SKILL_ID)))
-            .Where(pair => player.Skills.ContainsKey(pair.BASE_SKILL_ID) && player.Skills[pair.BASE_SKILL_ID] != pair.SKILL_ID)
+            .Concat(
+                tables
+                    .fz_skill.list.Where(row => row is { NEW_TYPE: CareerPage, SKILL_LEVEL: 1 })
+                    .Select(row => (row.BASE_SKILL_ID, row.SKILL_ID))
+            )
+            .Where(pair =>
+                player.Skills.ContainsKey(pair.BASE_SKILL_ID) && player.Skills[pair.BASE_SKILL_ID] != pair.SKILL_ID
+            )
             .ToList();
         Refusal.Unless(firsts.Count > 0, NothingToReset);
 
@@ -213,13 +226,22 @@ public sealed class SkillGrowthArea : SandboxArea
     {
         Refusal.Unless(request.Type == RaiseSkillPro, NotLearnt);
         var level = player.SkillPro.GetValueOrDefault(request.BaseID, 0);
-        var next = Server.Tables.skill_pro.list.FirstOrDefault(row => row.BASE_ID == request.BaseID && row.LEVEL == level + 1);
+        var next = Server.Tables.skill_pro.list.FirstOrDefault(row =>
+            row.BASE_ID == request.BaseID && row.LEVEL == level + 1
+        );
         Refusal.Unless(next is not null, AtHighest);
 
         Server.Items.Require(player, InventoryArea.Pairs(InventoryArea.Numbers(next.COST_ITEM)));
         Server.Items.Take(player, next.COST_ITEM);
         player.SkillPro[request.BaseID] = next.LEVEL;
-        player.Send(new S_SKILL_PRO { Type = RaiseSkillPro, BaseID = request.BaseID, Level = next.LEVEL });
+        player.Send(
+            new S_SKILL_PRO
+            {
+                Type = RaiseSkillPro,
+                BaseID = request.BaseID,
+                Level = next.LEVEL,
+            }
+        );
     }
 
     private static List<int> Numbers(string? text) =>

@@ -29,7 +29,11 @@ public sealed class SkillPlanArea : SandboxArea
         Dictionary<int, int> positions = [];
         foreach (var entry in text.Split(';', StringSplitOptions.RemoveEmptyEntries))
         {
-            if (entry.Split(',') is [var position, var baseId] && int.TryParse(position, out var at) && int.TryParse(baseId, out var skill))
+            if (
+                entry.Split(',') is [var position, var baseId]
+                && int.TryParse(position, out var at)
+                && int.TryParse(baseId, out var skill)
+            )
                 positions[at] = skill;
         }
 

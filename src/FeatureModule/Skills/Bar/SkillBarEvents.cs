@@ -5,7 +5,7 @@ namespace QKHF;
 /// <summary>Finds the skill area of the open main pad.</summary>
 public static class SkillArea
 {
-    public static SkillUseComponent? Find() => SkillUseComponent.Current;
+    public static SkillUseComponent? Find() => MainPad.Active?.Slot<SkillUseComponent>(eMainPadType.SkillUseComponent);
 
     public static void Run(Action<SkillUseComponent> action)
     {

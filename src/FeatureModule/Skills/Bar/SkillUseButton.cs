@@ -70,9 +70,9 @@ public sealed class SkillUseButton
     public void Init(int pos)
     {
         Pos = pos;
-        Self.TouchBegan.Add(OnTouchBegin);
-        Self.TouchMoved.Add(OnTouchMove);
-        Self.TouchEnded.Add(OnTouchEnd);
+        Self.TouchBegan.Set(OnTouchBegin);
+        Self.TouchMoved.Set(OnTouchMove);
+        Self.TouchEnded.Set(OnTouchEnd);
         Self.Clicked.Set(() => onClick?.Invoke());
         if (pos == 0)
             return;
@@ -107,8 +107,14 @@ public sealed class SkillUseButton
 
     public void SetOpenLevleTips(string text) => Part("title")?.Text = text;
 
+    /// <summary>The normal attack binds no other part, but it shows its icon too. A skill without a picture gets the common one.</summary>
     public void SetSkillIcon(string name) =>
-        Part("icon")?.Icon = name == "" ? "" : GUIHelper.GetAllSkillIcon(name);
+        (Self as Panel)
+            ?.Child("icon")
+            ?.Icon =
+                name == "" ? ""
+                : Pictures.Exists(GUIHelper.GetAllSkillIcon(name)) ? GUIHelper.GetAllSkillIcon(name)
+                : GUIHelper.GetSkillIconUrl(0);
 
     public void IsShowAddSkillBtn(bool show) => addSkillBtn?.Visible = show;
 

@@ -50,7 +50,11 @@ public sealed partial class SkillUseComponent
         Warnings?.ShowWarningEffect(eWarningType.MajorAreaLan, row.CASTING_DISTANCE * Tenth, 0);
         var target = NearestTarget(row);
         targetPoses = DefaultPoint(row, target);
-        Warnings?.ShowWarningEffect((eWarningType)row.WARNINGTYPE, row.CASTING_DISTANCE * Tenth, row.WARNINGRANGE * Tenth);
+        Warnings?.ShowWarningEffect(
+            (eWarningType)row.WARNINGTYPE,
+            row.CASTING_DISTANCE * Tenth,
+            row.WARNINGRANGE * Tenth
+        );
         if (target is not null)
             Warnings?.InitSetWarningEffectLook(target.Position, (eWarningType)row.WARNINGTYPE, true);
         else if (Hero is { } hero)

@@ -48,12 +48,19 @@ public sealed partial class SkillUseComponent
 
     public void InitPetSkillCDTime(int position, float seconds)
     {
-        if (seconds <= 0 || GetPetSkillUseButton(position) is null || Bar.GetPetSkillContainerBySkillPos(position) is null)
+        if (
+            seconds <= 0
+            || GetPetSkillUseButton(position) is null
+            || Bar.GetPetSkillContainerBySkillPos(position) is null
+        )
             return;
 
         Stop(petSkillCDCoroutineDic, position);
         if (Runner is { } runner)
-            petSkillCDCoroutineDic[position] = runner.StartCoroutine(routineOwner, PetSkillCdCoolTime(position, seconds));
+            petSkillCDCoroutineDic[position] = runner.StartCoroutine(
+                routineOwner,
+                PetSkillCdCoolTime(position, seconds)
+            );
     }
 
     public void UpdateCurrentFighterPetHp()
@@ -168,7 +175,11 @@ public sealed partial class SkillUseComponent
     }
 
     private static bool HasAnyForbid(GeneralControllerEntity pet) =>
-        pet.SkillOrGeneralAttackForbid || pet.SkillForbid || pet.ZdSkillForbid || pet.GeneralAttackForbid || pet.FzSkillForbid;
+        pet.SkillOrGeneralAttackForbid
+        || pet.SkillForbid
+        || pet.ZdSkillForbid
+        || pet.GeneralAttackForbid
+        || pet.FzSkillForbid;
 
     private SkillUseButton? GetPetSkillUseButton(int position)
     {
@@ -253,22 +264,19 @@ public sealed partial class SkillUseComponent
 
     private IEnumerator PetSkillCdCoolTime(int position, float cdTime)
     {
-        if (GetPetSkillUseButton(position) is not { } button || Bar.GetPetSkillContainerBySkillPos(position) is not { } container)
+        if (
+            GetPetSkillUseButton(position) is not { } button
+            || Bar.GetPetSkillContainerBySkillPos(position) is not { } container
+        )
             yield break;
 
         var start = Clock.RealTime;
         var elapsed = 0f;
-        button.SkillCdMaskFillAmount(1);
-        SkillCdCoolMaskHandler(container, button, true);
-        container.BtnData.IsInCd = true;
-        button.Touchable_SkillBtn(false);
-        button.Visible_SkillCDTitle(true);
+        BeginCooldown(container, button);
         while (elapsed < cdTime)
         {
             elapsed = Clock.RealTime - start;
-            button.SkillCdMaskFillAmount(1 - elapsed / cdTime);
-            container.BtnData.LeftTime = cdTime - elapsed;
-            UpdateCoolDownTime(container, button);
+            CountDown(container, button, elapsed, cdTime);
             if (container.BtnData.LeftTime > BrokenCooldown)
             {
                 LoggerHelper.Debug($"pet skill cd {Clock.RealTime} {start} {cdTime} {elapsed} {position}");
@@ -278,12 +286,7 @@ public sealed partial class SkillUseComponent
             yield return null;
         }
 
-        container.BtnData.LeftTime = 0;
-        container.BtnData.IsInCd = false;
-        button.SkillCdMaskFillAmount(0);
-        SkillCdCoolMaskHandler(container, button, false);
-        button.Touchable_SkillBtn(true);
-        button.Visible_SkillCDTitle(false);
+        EndCooldown(container, button);
         petSkillCDCoroutineDic.Remove(position);
     }
 }

@@ -11,7 +11,10 @@ public sealed partial class SkillUseComponent
     /// <summary>A charge message comes a moment after the charge was spent.</summary>
     public const float ChargeDelay = 0.15f;
 
-    private readonly long routineOwner = Random.Shared.NextInt64(1, long.MaxValue);
+    private static long componentsMade;
+
+    /// <summary>The owner of this bar's routines, counted down from the top so as not to meet an entity's GUID.</summary>
+    private readonly long routineOwner = long.MaxValue - ++componentsMade;
 
     public Dictionary<int, int> skillCDCoroutineDic { get; } = [];
 
@@ -103,7 +106,9 @@ public sealed partial class SkillUseComponent
     public static string CoolDownText(float left)
     {
         var seconds = (int)Math.Max(0, MathF.Ceiling(left));
-        return seconds < 100 ? UIUtility.Get0To99((uint)seconds) : seconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return seconds < 100
+            ? UIUtility.Get0To99((uint)seconds)
+            : seconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     public void StopAllRoutines() => Runner?.StopAllCoroutines(routineOwner);
@@ -138,29 +143,44 @@ public sealed partial class SkillUseComponent
         var button = SkillUseAllBtnDic[pos];
         var start = Clock.RealTime;
         var elapsed = 0f;
-        button.SkillCdMaskFillAmount(1);
-        SkillCdCoolMaskHandler(container, button, true);
-        container.BtnData.IsInCd = true;
-        button.Touchable_SkillBtn(false);
-        button.Visible_SkillCDTitle(true);
+        BeginCooldown(container, button);
         while (elapsed < cdTime)
         {
             elapsed = Clock.RealTime - start;
-            button.SkillCdMaskFillAmount(1 - elapsed / cdTime);
-            container.BtnData.LeftTime = cdTime - elapsed;
-            UpdateCoolDownTime(container, button);
+            CountDown(container, button, elapsed, cdTime);
             yield return null;
         }
 
         if (skillActionCD.GetValueOrDefault(pos) > 0)
             RoleSkillActionCdCoolMaskHandler(container, button, true);
+        EndCooldown(container, button);
+        skillCDCoroutineDic.Remove(pos);
+    }
+
+    private static void BeginCooldown(SkillBtnContainer container, SkillUseButton button)
+    {
+        button.SkillCdMaskFillAmount(1);
+        SkillCdCoolMaskHandler(container, button, true);
+        container.BtnData.IsInCd = true;
+        button.Touchable_SkillBtn(false);
+        button.Visible_SkillCDTitle(true);
+    }
+
+    private static void CountDown(SkillBtnContainer container, SkillUseButton button, float elapsed, float length)
+    {
+        button.SkillCdMaskFillAmount(1 - elapsed / length);
+        container.BtnData.LeftTime = length - elapsed;
+        UpdateCoolDownTime(container, button);
+    }
+
+    private static void EndCooldown(SkillBtnContainer container, SkillUseButton button)
+    {
         container.BtnData.LeftTime = 0;
         container.BtnData.IsInCd = false;
         button.SkillCdMaskFillAmount(0);
         SkillCdCoolMaskHandler(container, button, false);
         button.Touchable_SkillBtn(true);
         button.Visible_SkillCDTitle(false);
-        skillCDCoroutineDic.Remove(pos);
     }
 
     private IEnumerator RoleSkillActionCdCoolTime(SkillBtnContainer container)

@@ -22,10 +22,7 @@ public sealed partial class SkillUseComponent : UIComponentBase
         : base(self, pad)
     {
         skillUseWheelOperation = new SkillUseWheelOperation(self, this);
-        Current = this;
     }
-
-    public static SkillUseComponent? Current { get; private set; }
 
     public Dictionary<int, SkillUseButton> SkillUseAllBtnDic { get; } = [];
 
@@ -40,6 +37,8 @@ public sealed partial class SkillUseComponent : UIComponentBase
         base.Init();
         cantTransformHint = GameHelper.GetLanText("ToopTip", "ThisCopyCantTran");
         InitRoleAllSkillBtn();
+        if (Bar.GetSkillContainerBySkillPos(0) is { } attack)
+            RefreshSkillBtn(attack, SkillUseAllBtnDic.GetValueOrDefault(0));
         InitAllPetSkillBtn();
         InitFighterPetBtn();
     }
@@ -203,7 +202,8 @@ public sealed partial class SkillUseComponent : UIComponentBase
     public void UseReleaseRoleSkill(int pos)
     {
         if (
-            Bar.GetSkillContainerBySkillPos(pos) is not { SkillBtnType: not eSkillBtnType.Normal, SkillId: > 0 } container
+            Bar.GetSkillContainerBySkillPos(pos)
+            is not { SkillBtnType: not eSkillBtnType.Normal, SkillId: > 0 } container
         )
             return;
 
@@ -305,7 +305,10 @@ public sealed partial class SkillUseComponent : UIComponentBase
                 button.SetLockActive(false);
                 button.SetOpenLevleTips("");
                 button.Touchable_SkillBtn(!container.BtnData.IsInCd);
-                if (container.SkillBtnType == eSkillBtnType.Skill && Bar.GetChargeSkill(container.SkillId) is { } charges)
+                if (
+                    container.SkillBtnType == eSkillBtnType.Skill
+                    && Bar.GetChargeSkill(container.SkillId) is { } charges
+                )
                 {
                     button.ChargeVisiblek(true);
                     button.SetChargeTime(charges.ChargeIndex);

@@ -290,7 +290,9 @@ public sealed class SkillUseWheelOperation
     private void RefreshSkillBtnAlpha(bool up)
     {
         var (front, frontList, backList) =
-            Bar.CurrentWheelIndex == 1 ? (groupOne!, skillOneList, skillTwoList) : (groupTwo!, skillTwoList, skillOneList);
+            Bar.CurrentWheelIndex == 1
+                ? (groupOne!, skillOneList, skillTwoList)
+                : (groupTwo!, skillTwoList, skillOneList);
         if (frontList.Count < 4 || backList.Count < 4)
             return;
 
@@ -310,7 +312,6 @@ public sealed class SkillUseWheelOperation
             (backList[3].Alpha, frontList[3].Alpha) = (0, 1);
             (frontList[0].Alpha, backList[0].Alpha) = (Half, Half);
         }
-
     }
 
     /// <summary>Settles the wheel on a face: the other one when it was turned far enough.</summary>

@@ -112,12 +112,12 @@ public sealed class EquipSkillRight : UIComponentBase
 
     protected override void InitLanguage()
     {
-        Self.Child("bdSkillTitle")?.Set("text", Lan("XinSkill"));
-        Self.Child("reNameBtn")?.Set("text", Lan("ReName"));
-        Self.Child("chooseBtn")?.Set("text", Lan("SelectPlan"));
-        Self.Child("chooseBtnGrey")?.Set("text", Lan("IsSelect"));
-        Self.Child("skillCtrl1")?.Set("text", Lan("Wheel1"));
-        Self.Child("skillCtrl2")?.Set("text", Lan("Wheel2"));
+        Self.Child("bdSkillTitle")?.Text = Lan("XinSkill");
+        Self.Child("reNameBtn")?.Text = Lan("ReName");
+        Self.Child("chooseBtn")?.Text = Lan("SelectPlan");
+        Self.Child("chooseBtnGrey")?.Text = Lan("IsSelect");
+        Self.Child("skillCtrl1")?.Text = Lan("Wheel1");
+        Self.Child("skillCtrl2")?.Text = Lan("Wheel2");
         InitTog();
     }
 
@@ -148,8 +148,8 @@ public sealed class EquipSkillRight : UIComponentBase
             if (Self.Find($"topList/{k}") is not Panel tab)
                 continue;
 
-            tab.Child("title")?.Set("text", name);
-            tab.Child("titleup")?.Set("text", name);
+            tab.Child("title")?.Text = name;
+            tab.Child("titleup")?.Text = name;
         }
     }
 
@@ -175,7 +175,11 @@ public sealed class EquipSkillRight : UIComponentBase
             box.Clear();
             if (i < levels.Count && Role.level < levels[i])
                 box.SetLockState(1);
-            else if (isFirstEmpty && Book.EquipType == NEW_TYPE_CARRER && Book.GetNotEquipSkill(modelId, NEW_TYPE_CARRER) > 0)
+            else if (
+                isFirstEmpty
+                && Book.EquipType == NEW_TYPE_CARRER
+                && Book.GetNotEquipSkill(modelId, NEW_TYPE_CARRER) > 0
+            )
                 box.SetSelectState(1);
             isFirstEmpty = false;
         }
@@ -196,7 +200,7 @@ public sealed class EquipSkillRight : UIComponentBase
     private void InitPgSkill()
     {
         if (GameDataManager.skillsData.GetNormalAttInfo() is { } attack)
-            Self.Child("normalIcon")?.Set("icon", GUIHelper.GetAllSkillIcon($"pg_{attack.BaseSkillId}"));
+            Self.Child("normalIcon")?.Icon = GUIHelper.GetAllSkillIcon($"pg_{attack.BaseSkillId}");
     }
 
     private void InitChooseBtn()
@@ -216,7 +220,9 @@ public sealed class EquipSkillRight : UIComponentBase
         {
             var levels = Game.GameConst.AutoLearnSkillLevel;
             GameHelper.ShowTip_OperationTipsText(
-                position > FirstPage ? _skillLockStr : string.Format(_skillLock2Str, levels.ElementAtOrDefault(position - 1))
+                position > FirstPage
+                    ? _skillLockStr
+                    : string.Format(_skillLock2Str, levels.ElementAtOrDefault(position - 1))
             );
             return;
         }
@@ -272,7 +278,7 @@ public sealed class EquipSkillBox : UIComponentBase
             return;
 
         (_sk, _modelId) = (skill, modelId);
-        Self.Find("ClickBtn/icon")?.Set("icon", GUIHelper.GetSkillIconUrl(skill.GetShowSkillId()));
+        Self.Find("ClickBtn/icon")?.Icon = GUIHelper.GetSkillIconUrl(skill.GetShowSkillId());
         SetSelectState(2);
     }
 
@@ -282,7 +288,7 @@ public sealed class EquipSkillBox : UIComponentBase
         _sk = null;
         SetSelectState(0);
         SetLockState(0);
-        Self.Find("ClickBtn/icon")?.Set("icon", "");
+        Self.Find("ClickBtn/icon")?.Icon = "";
         _modelId = 0;
     }
 
@@ -341,10 +347,10 @@ public sealed class SkillReNamePage : UIComponentBase
     {
         Self.Visible = true;
         _model = modelId;
-        Input?.Set("text", "");
+        Input?.Text = "";
         Input?.Set("prompt", placeholder);
         SetConfirm(false);
-        Self.Child("limit")?.Set("text", $"0/{Limit}");
+        Self.Child("limit")?.Text = $"0/{Limit}";
     }
 
     public void OnClickSure()
@@ -366,14 +372,14 @@ public sealed class SkillReNamePage : UIComponentBase
     protected override void InitLanguage()
     {
         placeholder = GameHelper.GetLanText("SkillPanel", "InputLab");
-        Self.Child("title")?.Set("text", GameHelper.GetLanText("SkillPanel", "RenameTitle"));
-        Self.Child("renameBtn")?.Set("text", GameHelper.GetLanText("common", "confirm"));
+        Self.Child("title")?.Text = GameHelper.GetLanText("SkillPanel", "RenameTitle");
+        Self.Child("renameBtn")?.Text = GameHelper.GetLanText("common", "confirm");
     }
 
     private void OnChange()
     {
         var text = Input?.Text ?? "";
-        Self.Child("limit")?.Set("text", $"{text.Length}/{Limit}");
+        Self.Child("limit")?.Text = $"{text.Length}/{Limit}";
         if (text != placeholder)
             SetConfirm(true);
     }

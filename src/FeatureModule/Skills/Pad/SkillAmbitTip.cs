@@ -25,23 +25,28 @@ public sealed class SkillAmbitTip : UIComponentBase
             return;
 
         Self.Visible = true;
-        Self.Child("Icon")?.Set("icon", GUIHelper.GetSkillIconUrl(skill.GetShowSkillId()));
+        Self.Child("Icon")?.Icon = GUIHelper.GetSkillIconUrl(skill.GetShowSkillId());
         if (shown.FlySkInfo?.Cur is { } row)
         {
             var combat = PlayerSkillsData.GetSkillAddBattle(row.CHANGE_BASE_SKILL_ID, skill.SkLvl);
-            Self.Child("combat")?.Set("text", $"z {combat}");
-            Self.Child("skName")?.Set("text", GameHelper.GetLanText_SkillName(row.CHANGE_BASE_SKILL_ID));
+            Self.Child("combat")?.Text = $"z {combat}";
+            Self.Child("skName")?.Text = GameHelper.GetLanText_SkillName(row.CHANGE_BASE_SKILL_ID);
             (Self.Child("list") as Panel)
                 ?.Child("title")
-                ?.Set("text", GameHelper.UseTextColor(Light, GameHelper.GetLanText("skilldetaildescAmbit", $"{row.CHANGE_BASE_SKILL_ID}")));
+                ?.Text = GameHelper.UseTextColor(
+                    Light,
+                    GameHelper.GetLanText("skilldetaildescAmbit", $"{row.CHANGE_BASE_SKILL_ID}")
+                );
         }
 
         SetCost(shown.FlySkInfo?.GetCostItems());
         var career =
             skill.CostItem is null or "" or "0" ? ExtensionMethods.GetCareer(Game.CharacterInfo.CAREER)
             : skill.ZzCareer >= 1 ? ExtensionMethods.GetZzCareer(skill.ZzCareer)
-            : ExtensionMethods.GetCareer(ItemHelper.GetListItemByStr(skill.CostItem)?.FirstOrDefault()?.ItemConfig?.CAREER ?? 0);
-        Self.Child("carr")?.Set("text", GameHelper.UseTextColor(Light, $"{careerLabel}:{career}"));
+            : ExtensionMethods.GetCareer(
+                ItemHelper.GetListItemByStr(skill.CostItem)?.FirstOrDefault()?.ItemConfig?.CAREER ?? 0
+            );
+        Self.Child("carr")?.Text = GameHelper.UseTextColor(Light, $"{careerLabel}:{career}");
     }
 
     public void SetCost(List<BagItem>? items)
@@ -52,7 +57,7 @@ public sealed class SkillAmbitTip : UIComponentBase
         box.SetBagItemValue(first);
         var held = ItemHelper.GetItemCount(first.ItemId);
         box.SetSpecialNum(UIUtility.GetOwnItemStr(first.ItemId, first.Num));
-        Self.Child("itemName")?.Set("text", first.ItemName);
+        Self.Child("itemName")?.Text = first.ItemName;
         MissItem = held < first.Num ? first : null;
     }
 
@@ -87,7 +92,7 @@ public sealed class SkillAmbitTip : UIComponentBase
 
     protected override void InitLanguage()
     {
-        Self.Child("ambitBtn")?.Set("text", GameHelper.GetLanText("SkillPanel", "AmbitBtn"));
+        Self.Child("ambitBtn")?.Text = GameHelper.GetLanText("SkillPanel", "AmbitBtn");
         careerLabel = GameHelper.GetLanText("common", "Carrer");
     }
 

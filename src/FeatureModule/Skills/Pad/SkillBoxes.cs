@@ -204,7 +204,10 @@ public sealed class TalentBox : UIComponentBase
         var first = Book.GetLevel1Sk(baseId);
         _canLearn = Book.CheckTalentCanUp(_islearn ? Book.GetSkill(_skid) : first);
         Self.Child("icon")?.Icon = GUIHelper.GetSkillIconUrl(first?.GetShowSkillId() ?? baseId);
-        var type = !isTalent ? 0 : !_islearn && _canLearn ? 3 : 1;
+        var type =
+            !isTalent ? 0
+            : !_islearn && _canLearn ? 3
+            : 1;
         Self.Controller("lockState")?.Index = _islearn ? 1 : 0;
         Self.Child("openLevel")?.Text = "";
         Self.Child("openLevel")?.Visible = false;

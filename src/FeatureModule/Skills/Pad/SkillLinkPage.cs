@@ -66,17 +66,17 @@ public sealed class SkillLinkPage : UIComponentBase
 
     protected override void InitLanguage()
     {
-        Self.Child("title")?.Set("text", GameHelper.GetLanText("SkillPanel", "SkillChainTarget"));
-        Self.Child("activeBtn")?.Set("text", GameHelper.GetLanText("buildEquipChain", "ActiveBtn"));
+        Self.Child("title")?.Text = GameHelper.GetLanText("SkillPanel", "SkillChainTarget");
+        Self.Child("activeBtn")?.Text = GameHelper.GetLanText("buildEquipChain", "ActiveBtn");
     }
 }
 
 /// <summary>One stage of the chain: its number, what it asks, and the attributes it adds.</summary>
 public sealed class ChainTip_GradeItem(Panel self) : UIComponentBase(self)
 {
-    public void SetLevel(string text) => Self.Child("grade")?.Set("text", text);
+    public void SetLevel(string text) => Self.Child("grade")?.Text = text;
 
-    public void SetContent(string text) => Self.Child("contont")?.Set("text", text);
+    public void SetContent(string text) => Self.Child("contont")?.Text = text;
 
     public void SetProlist(Dictionary<int, int> bonuses)
     {
@@ -88,8 +88,8 @@ public sealed class ChainTip_GradeItem(Panel self) : UIComponentBase(self)
             (bonus, cell) =>
             {
                 var row = (Panel)cell;
-                row.Child("attname")?.Set("text", AttrHelper.GetAttName(bonus.Key));
-                row.Child("attvalue")?.Set("text", GameHelper.UseTextColor(UIConst.Font_Greed, $"+{bonus.Value}"));
+                row.Child("attname")?.Text = AttrHelper.GetAttName(bonus.Key);
+                row.Child("attvalue")?.Text = GameHelper.UseTextColor(UIConst.Font_Greed, $"+{bonus.Value}");
             }
         );
     }

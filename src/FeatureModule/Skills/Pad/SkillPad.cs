@@ -16,7 +16,13 @@ public sealed class SkillPad : GUIPadBase
     public const int TalentMenu = 12521;
     public const int SkillProMenu = 12516;
 
-    private static readonly string[] TabNames = ["TabPad_SkillUp", "TabPad_EquipSkill", "TabPad_Talent", "TabPad_SkillPro"];
+    private static readonly string[] TabNames =
+    [
+        "TabPad_SkillUp",
+        "TabPad_EquipSkill",
+        "TabPad_Talent",
+        "TabPad_SkillPro",
+    ];
 
     private bool areDotsBound;
 
@@ -117,7 +123,8 @@ internal static class SkillPadTabs
 {
     public static T? Tab<T>(bool mustShow = false)
         where T : GUIPadBase =>
-        GUIManager.Instance.GetActivePad<SkillPad>() is { } pad && (!mustShow || pad is { IsValid: true, IsShowing: true })
+        GUIManager.Instance.GetActivePad<SkillPad>() is { } pad
+        && (!mustShow || pad is { IsValid: true, IsShowing: true })
             ? pad.GetSubPad<T>()
             : null;
 }

@@ -54,7 +54,7 @@ public sealed class SkillUpDetail : UIComponentBase
         SetFlySection(entry, skill);
         Page("maxc", isMax ? 1 : 0);
         Page("skillTypec", _isXinSkill ? 1 : 0);
-        Self.Child("icon")?.Set("icon", GUIHelper.GetSkillIconUrl(skill.GetShowSkillId()));
+        Self.Child("icon")?.Icon = GUIHelper.GetSkillIconUrl(skill.GetShowSkillId());
         Text("skillLevel", isActive ? string.Format(levelStr, skill.SkLvl) : _notLearnStr);
         if (_isXinSkill)
             SetHeart(skill);
@@ -74,7 +74,8 @@ public sealed class SkillUpDetail : UIComponentBase
 
         dot.Visible =
             allSk?.Skinfo is { } skill
-            && GameDataManager.Red.GetPadRedData(SkillSystem.PadName)?.Data.GetValueOrDefault(SkillPad.FlyMenu) is { } flyable
+            && GameDataManager.Red.GetPadRedData(SkillSystem.PadName)?.Data.GetValueOrDefault(SkillPad.FlyMenu)
+                is { } flyable
             && flyable.Contains(skill.BaseSkillId);
     }
 
@@ -155,7 +156,10 @@ public sealed class SkillUpDetail : UIComponentBase
             return $"{label}:{none}";
 
         var seconds = milliseconds / 1000f;
-        var text = seconds % 1 == 0 ? $"{(int)seconds}" : seconds.ToString("#0.0", System.Globalization.CultureInfo.InvariantCulture);
+        var text =
+            seconds % 1 == 0
+                ? $"{(int)seconds}"
+                : seconds.ToString("#0.0", System.Globalization.CultureInfo.InvariantCulture);
         return $"{label}:{text}s";
     }
 
@@ -183,8 +187,11 @@ public sealed class SkillUpDetail : UIComponentBase
                 continue;
 
             var colour = k < skill.SkLvl ? Reached : NotReached;
-            row.Child("title")?.Set("text", GameHelper.UseTextColor(colour, string.Format(levelStr, k + 1)));
-            row.Child("context")?.Set("text", GameHelper.UseTextColor(colour, GameHelper.GetLanText_SkillDetailDesc(levels[k].SkId)));
+            row.Child("title")?.Text = GameHelper.UseTextColor(colour, string.Format(levelStr, k + 1));
+            row.Child("context")?.Text = GameHelper.UseTextColor(
+                colour,
+                GameHelper.GetLanText_SkillDetailDesc(levels[k].SkId)
+            );
         }
 
         list.Scroller?.ScrollToStart();
@@ -204,8 +211,14 @@ public sealed class SkillUpDetail : UIComponentBase
             cell.SetBagItemValue(first);
             cell.SetSpecialNum(UIUtility.GetOwnItemStr(first.ItemId, first.Num));
             var quality = first.ItemConfig?.QUALITY ?? 0;
-            Text("costName", GameHelper.UseTextColor(LoadConfigHelper.GetTextHintColor($"ItemQual_{quality}"), first.ItemName));
-            var career = skill.ZzCareer >= 1 ? ExtensionMethods.GetZzCareer(skill.ZzCareer) : ExtensionMethods.GetCareer(Game.CharacterInfo.CAREER);
+            Text(
+                "costName",
+                GameHelper.UseTextColor(LoadConfigHelper.GetTextHintColor($"ItemQual_{quality}"), first.ItemName)
+            );
+            var career =
+                skill.ZzCareer >= 1
+                    ? ExtensionMethods.GetZzCareer(skill.ZzCareer)
+                    : ExtensionMethods.GetCareer(Game.CharacterInfo.CAREER);
             Text("costTip", $"{_carrerStr}:{GameHelper.UseTextColor(UIConst.Font_Brown, career)}");
         }
 
@@ -215,7 +228,10 @@ public sealed class SkillUpDetail : UIComponentBase
             var isShort = (long)Game.CharacterInfo.GetAttByName(id) < (long)value;
             Text(
                 "costTip",
-                GameHelper.UseTextColor(isShort ? UIConst.Font_Red : UIConst.Font_Brown, string.Format(_needProStr, AttrHelper.GetAttName(id), (long)value))
+                GameHelper.UseTextColor(
+                    isShort ? UIConst.Font_Red : UIConst.Font_Brown,
+                    string.Format(_needProStr, AttrHelper.GetAttName(id), (long)value)
+                )
             );
         }
 
@@ -225,16 +241,19 @@ public sealed class SkillUpDetail : UIComponentBase
     private void SetHeart(skillsInfo skill)
     {
         Text("nextTitle", Lan(isActive ? "CurEffect" : "NextEffect"));
-        (Self.Child("xinDesc") as Panel)?.Child("title")?.Set("text", GameHelper.GetLanText_SkillDesc2(skill.BaseSkillId));
-        if (Self.Child("attList") is ListView attributes && LoadConfigHelper.GetBdSkillEffect3Value(skill.SkId) is { } lists)
+        (Self.Child("xinDesc") as Panel)?.Child("title")?.Text = GameHelper.GetLanText_SkillDesc2(skill.BaseSkillId);
+        if (
+            Self.Child("attList") is ListView attributes
+            && LoadConfigHelper.GetBdSkillEffect3Value(skill.SkId) is { } lists
+        )
         {
             attributes.Count = lists.Count;
             for (var k = 0; k < lists.Count; k++)
             {
                 if (attributes.CellAt(k) is Panel row && lists[k] is [var id, var value, ..])
                 {
-                    row.Child("att")?.Set("text", AttrHelper.GetAttName(id));
-                    row.Child("val")?.Set("text", $"{value}");
+                    row.Child("att")?.Text = AttrHelper.GetAttName(id);
+                    row.Child("val")?.Text = $"{value}";
                 }
             }
         }
@@ -254,12 +273,19 @@ public sealed class SkillUpDetail : UIComponentBase
             Page("flyc", 1);
             var current = fly.Level - 1;
             SetAmbitList(list, fly.GetAllThisSkillAmbitList(), current);
-            Page("ambitC", current == 0 ? 0 : fly.Next is not null ? 1 : 0);
+            Page(
+                "ambitC",
+                current == 0 ? 0
+                    : fly.Next is not null ? 1
+                    : 0
+            );
             return;
         }
 
         Page("flyc", 0);
-        var flown = LoadConfigManager.SkillAmbitContainer.list.FirstOrDefault(row => row.CHANGE_BASE_SKILL_ID == skill.BaseSkillId);
+        var flown = LoadConfigManager.SkillAmbitContainer.list.FirstOrDefault(row =>
+            row.CHANGE_BASE_SKILL_ID == skill.BaseSkillId
+        );
         if (flown is null)
             return;
 

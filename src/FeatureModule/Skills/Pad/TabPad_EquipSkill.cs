@@ -86,9 +86,9 @@ public sealed class TabPad_EquipSkill : GUIPadBase
             if (toggle is not Panel tog)
                 continue;
 
-            tog.Child("bg")?.Set("icon", GUIHelper.GetPackageUrl("SkillPad", $"skilltog_{index}"));
-            tog.Child("fg")?.Set("icon", GUIHelper.GetPackageUrl("SkillPad", $"skilltogSelect_{index}"));
-            tog.Child("title")?.Set("text", GameHelper.GetLanText("SkillPanel", titles[index]));
+            tog.Child("bg")?.Icon = GUIHelper.GetPackageUrl("SkillPad", $"skilltog_{index}");
+            tog.Child("fg")?.Icon = GUIHelper.GetPackageUrl("SkillPad", $"skilltogSelect_{index}");
+            tog.Child("title")?.Text = GameHelper.GetLanText("SkillPanel", titles[index]);
             tog.Child("red")?.Set("visible", "false");
             tog.Visible = index == 0;
         }
@@ -108,10 +108,19 @@ public sealed class TabPad_EquipSkill : GUIPadBase
     {
         OnClickClose();
         onClickChild = true;
-        if (click.Sender is not { } button || !int.TryParse(button.Name, out var index) || index >= _curSkillInfos.Count)
+        if (
+            click.Sender is not { } button
+            || !int.TryParse(button.Name, out var index)
+            || index >= _curSkillInfos.Count
+        )
             return;
 
-        MainGame.EventSystem.Run("SkillSystem_ShowCanSkill", (Widget?)button, _curSkillInfos[index].Skinfo, RightCtrl.modelId);
+        MainGame.EventSystem.Run(
+            "SkillSystem_ShowCanSkill",
+            (Widget?)button,
+            _curSkillInfos[index].Skinfo,
+            RightCtrl.modelId
+        );
     }
 
     private void OnClickClose()
@@ -148,16 +157,17 @@ public sealed class EquipSkiillDetailBox(Panel self) : UIComponentBase(self)
             talent.ShowAdd(skill.SkLvl > 0 && !isEqp);
         }
 
-        Self.Child("skillName")?.Set("text", skill.GetSkillName());
-        Self.Child("level")?.Set("text", string.Format(GameHelper.GetLanText("Common", "level"), Math.Max(skill.SkLvl, 1)));
-        Self.Controller("equiped")?.Index = skill.SkillType == BD_SKILL_TYPE ? 2 : isEqp ? 1 : 0;
+        Self.Child("skillName")?.Text = skill.GetSkillName();
+        Self.Child("level")?.Text = string.Format(GameHelper.GetLanText("Common", "level"), Math.Max(skill.SkLvl, 1));
+        Self.Controller("equiped")?.Index =
+            skill.SkillType == BD_SKILL_TYPE ? 2
+            : isEqp ? 1
+            : 0;
         var label = GameHelper.GetLanText("SkillPanel", "CD");
-        Self.Child("cd")?.Set(
-            "text",
+        Self.Child("cd")?.Text =
             skill.Cd < 1
                 ? $"{label}:{GameHelper.GetLanText("common", "wu")}"
-                : $"{label}:{(skill.Cd / 1000f).ToString(System.Globalization.CultureInfo.InvariantCulture)}s"
-        );
-        (Self.Child("context") as Panel)?.Child("title")?.Set("text", GameHelper.GetLanText_SkillDesc2(skill.BaseSkillId));
+                : $"{label}:{(skill.Cd / 1000f).ToString(System.Globalization.CultureInfo.InvariantCulture)}s";
+        (Self.Child("context") as Panel)?.Child("title")?.Text = GameHelper.GetLanText_SkillDesc2(skill.BaseSkillId);
     }
 }

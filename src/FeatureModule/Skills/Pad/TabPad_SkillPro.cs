@@ -44,8 +44,8 @@ public sealed class TabPad_SkillPro : GUIPadBase
                 costCells.Add(new GUIBagItem(cell));
         }
 
-        Detail.Child("attTitle")?.Set("text", GameHelper.GetLanText("Pet2", "FightAtt"));
-        Detail.Child("upBtn")?.Set("text", GameHelper.GetLanText("SkillPanel", "UpSkill"));
+        Detail.Child("attTitle")?.Text = GameHelper.GetLanText("Pet2", "FightAtt");
+        Detail.Child("upBtn")?.Text = GameHelper.GetLanText("SkillPanel", "UpSkill");
         Detail.Child("upBtn")?.Clicked.Set(OnClickUpSkill);
         if (Detail.Child("attList") is ListView rows)
             rows.Renderer = AttItemRenderer;
@@ -69,7 +69,7 @@ public sealed class TabPad_SkillPro : GUIPadBase
     public void SetTitle()
     {
         TabPad_SkillUp.SetCareerTitle(self);
-        self.Child("title")?.Set("text", GameHelper.GetLanText("SkillPanel", "ProTitle"));
+        self.Child("title")?.Text = GameHelper.GetLanText("SkillPanel", "ProTitle");
     }
 
     /// <summary>Each box shows the first attribute skill whose first level names its position.</summary>
@@ -166,14 +166,17 @@ public sealed class TabPad_SkillPro : GUIPadBase
 
         var (level, bonuses) = AddPro[index];
         var state = GameHelper.GetLanText("Common", skillLevel >= level ? "SuitActive" : "SuitNotActive");
-        row.Child("title")?.Set("text", $"{string.Format(GameHelper.GetLanText("SkillPro", "ProNum"), level)}   {state}");
-        row.Child("attNum")?.Set("text", string.Join("  ", bonuses.Select(pair => $"{AttrHelper.GetAttName(pair.Key)} +{pair.Value}")));
+        row.Child("title")?.Text = $"{string.Format(GameHelper.GetLanText("SkillPro", "ProNum"), level)}   {state}";
+        row.Child("attNum")?.Text = string.Join(
+            "  ",
+            bonuses.Select(pair => $"{AttrHelper.GetAttName(pair.Key)} +{pair.Value}")
+        );
         row.Greyed = skillLevel < level;
     }
 
     private void ShowHead(string icon, int level, int baseId)
     {
-        Detail.Child("icon")?.Set("icon", GUIHelper.GetAllSkillIcon(icon));
+        Detail.Child("icon")?.Icon = GUIHelper.GetAllSkillIcon(icon);
         Text("skillLevel", string.Format(GameHelper.GetLanText("common", "itemLv"), level), visible: true);
         Text("skillName", GameHelper.GetLanText("SkillProName", baseId));
         Detail.Child("combat")?.Set("visible", "true");
@@ -234,24 +237,29 @@ public sealed class SkillProBox : UIComponentBase
         SkBaseId = baseId;
         var level = HotFixGameData.AddData.GetFakerSkillProLevel(baseId);
         var first = HotFix_LoadConfigHelper.GetFakerSkillRroConfig(baseId, 1);
-        Self.Child("openLevel")?.Set("text", "");
+        Self.Child("openLevel")?.Text = "";
         if (level < 1)
         {
             Page("typeState", 2);
             Page("lockState", 0);
-            Self.Child("icon")?.Set("icon", GUIHelper.GetAllSkillIcon(first?.ICON ?? ""));
+            Self.Child("icon")?.Icon = GUIHelper.GetAllSkillIcon(first?.ICON ?? "");
             if (first is { NEED_ZZLEVEL: > 0 })
-                Self.Child("openLevel")?.Set("text", string.Format(GameHelper.GetLanText("textmsg", "text41"), first.NEED_ZZLEVEL));
+                Self.Child("openLevel")?.Text = string.Format(
+                    GameHelper.GetLanText("textmsg", "text41"),
+                    first.NEED_ZZLEVEL
+                );
         }
         else
         {
             Page("typeState", 0);
             Page("lockState", 1);
-            Self.Child("icon")?.Set("icon", GUIHelper.GetAllSkillIcon(HotFix_LoadConfigHelper.GetFakerSkillRroConfig(baseId, level)?.ICON ?? ""));
-            Self.Child("level")?.Set("text", string.Format(GameHelper.GetLanText("common", "itemLv"), level));
+            Self.Child("icon")?.Icon = GUIHelper.GetAllSkillIcon(
+                HotFix_LoadConfigHelper.GetFakerSkillRroConfig(baseId, level)?.ICON ?? ""
+            );
+            Self.Child("level")?.Text = string.Format(GameHelper.GetLanText("common", "itemLv"), level);
         }
 
-        Self.Child("skillName")?.Set("text", GameHelper.GetLanText("SkillProName", baseId));
+        Self.Child("skillName")?.Text = GameHelper.GetLanText("SkillProName", baseId);
         Self.Touchable = true;
     }
 

@@ -45,7 +45,7 @@ public sealed class TabPad_SkillUp : GUIPadBase
         self.Child("resetBtn")?.Clicked.Set(() => MainGame.EventSystem.Run("SkillSystem_ResetAllCarrSkill"));
         ChainBtn?.Clicked.Set(OnClickChain);
         self.Child("LinkBtn")?.Clicked.Set(OnClickLink);
-        (ChainBtn as Panel)?.Child("title")?.Set("text", GameHelper.GetLanText("SkillPanel", "SkillChain"));
+        (ChainBtn as Panel)?.Child("title")?.Text = GameHelper.GetLanText("SkillPanel", "SkillChain");
         leftTogCtrl?.Changed.Add(OnLeftValueChange);
         pageCtrl?.Changed.Add(OnPageValueChange);
         if (GUIManager.Instance.GetActivePad<SkillPad>() is { } pad)
@@ -177,13 +177,12 @@ public sealed class TabPad_SkillUp : GUIPadBase
 
         chain.Visible = Role.ZzCAREER > 0;
         if (Role.ZzCAREER > 0 && Book.GetNexChainData() is { } next)
-            (chain as Panel)?.Child("need")?.Set(
-                "text",
-                string.Format(
+            (chain as Panel)
+                ?.Child("need")
+                ?.Text = string.Format(
                     GameHelper.GetLanText("SkillPanel", $"SkillChainType{next.TYPE}"),
                     $"{Book.GetSkillShowLevelByType(next.TYPE)}/{next.NEED_LEVEL}"
-                )
-            );
+                );
     }
 
     public void OnClickChain() => _chainPage.OpenChain();
@@ -215,13 +214,13 @@ public sealed class TabPad_SkillUp : GUIPadBase
         var title = owner.Child("title");
         if (Role.ZzCAREER < 1)
         {
-            icon?.Set("icon", GUIHelper.GetCommonUrl($"carrer{Role.CAREER}"));
-            title?.Set("text", ExtensionMethods.GetCareer(Role.CAREER));
+            icon?.Icon = GUIHelper.GetCommonUrl($"carrer{Role.CAREER}");
+            title?.Text = ExtensionMethods.GetCareer(Role.CAREER);
         }
         else
         {
-            icon?.Set("icon", GUIHelper.GetCommonUrl($"zzcarrer{Role.ZzCAREER}"));
-            title?.Set("text", ExtensionMethods.GetZzCareer(Role.ZzCAREER));
+            icon?.Icon = GUIHelper.GetCommonUrl($"zzcarrer{Role.ZzCAREER}");
+            title?.Text = ExtensionMethods.GetZzCareer(Role.ZzCAREER);
         }
     }
 
@@ -235,9 +234,9 @@ public sealed class TabPad_SkillUp : GUIPadBase
                 continue;
 
             tog.Name = $"{index}";
-            tog.Child("bg")?.Set("icon", GUIHelper.GetPackageUrl("SkillPad", $"skilltog_{index}"));
-            tog.Child("fg")?.Set("icon", GUIHelper.GetPackageUrl("SkillPad", $"skilltogSelect_{index}"));
-            tog.Child("title")?.Set("text", GameHelper.GetLanText("SkillPanel", titles.ElementAtOrDefault(index) ?? ""));
+            tog.Child("bg")?.Icon = GUIHelper.GetPackageUrl("SkillPad", $"skilltog_{index}");
+            tog.Child("fg")?.Icon = GUIHelper.GetPackageUrl("SkillPad", $"skilltogSelect_{index}");
+            tog.Child("title")?.Text = GameHelper.GetLanText("SkillPanel", titles.ElementAtOrDefault(index) ?? "");
             reds.Add(tog.Child("red"));
         }
 
@@ -303,7 +302,8 @@ public sealed class TabPad_SkillUp : GUIPadBase
         var count = _curSkillInfos.Count;
         foreach (var (k, mark) in markets.Index())
             mark.Selected = k == index;
-        self.Child("next")?.Set("visible", count > 1 && _curSkillInfos.Keys.Any(number => number > index + 1) ? "true" : "false");
+        self.Child("next")
+            ?.Set("visible", count > 1 && _curSkillInfos.Keys.Any(number => number > index + 1) ? "true" : "false");
         self.Child("last")?.Set("visible", count > 1 && index >= 1 ? "true" : "false");
         if (coms.ElementAtOrDefault(index) is { } com && self.Child("middleList") is ListView list)
             list.ScrollToIndex(coms.IndexOf(com), true, true);

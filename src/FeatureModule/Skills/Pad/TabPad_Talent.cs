@@ -38,9 +38,9 @@ public sealed class TabPad_Talent : GUIPadBase
             if (toggle is not Panel tog)
                 continue;
 
-            tog.Child("bg")?.Set("icon", GUIHelper.GetPackageUrl("SkillPad", $"talentTog_{index}"));
-            tog.Child("fg")?.Set("icon", GUIHelper.GetPackageUrl("SkillPad", $"talentTogSelect_{index}"));
-            tog.Child("title")?.Set("text", GameHelper.GetLanText("SkillPanel", $"TalentType{index}"));
+            tog.Child("bg")?.Icon = GUIHelper.GetPackageUrl("SkillPad", $"talentTog_{index}");
+            tog.Child("fg")?.Icon = GUIHelper.GetPackageUrl("SkillPad", $"talentTogSelect_{index}");
+            tog.Child("title")?.Text = GameHelper.GetLanText("SkillPanel", $"TalentType{index}");
             reds.Add(tog.Child("red"));
         }
     }
@@ -159,18 +159,19 @@ public sealed class TalentMiddle : UIComponentBase
     }
 
     public void SetLeft() =>
-        Self.Child("leftPoint")
-            ?.Set(
-                "text",
-                GameHelper.GetLanText("SkillPanel", "LeftTalentPoint") + (Game.CharacterInfo.ZzSkillPoint - Book.GetAllTalentPutPoint())
-            );
+        Self.Child("leftPoint")?.Text =
+            GameHelper.GetLanText("SkillPanel", "LeftTalentPoint")
+            + (Game.CharacterInfo.ZzSkillPoint - Book.GetAllTalentPutPoint());
 
     public void SetRed()
     {
         MainGame.EventSystem.Run("OnSkillPad_CheckRed");
         foreach (var box in boxes)
             box.SetRed(false);
-        if (Book.Red.Talent.Red.GetValueOrDefault(_skillType) is not { } lit || Pos.GetValueOrDefault(_skillType) is not { } bases)
+        if (
+            Book.Red.Talent.Red.GetValueOrDefault(_skillType) is not { } lit
+            || Pos.GetValueOrDefault(_skillType) is not { } bases
+        )
             return;
 
         var layout = GetSkillListByType(_skillType);
@@ -205,7 +206,12 @@ public sealed class TalentMiddle : UIComponentBase
     private void ShowTalent(TalentBox box, int number, int baseId, List<skillsInfo> levels)
     {
         box.SetSkill(baseId, true);
-        box.Self.Data = new TalentMsg { Pos = number, SkillBaseId = baseId, List = levels };
+        box.Self.Data = new TalentMsg
+        {
+            Pos = number,
+            SkillBaseId = baseId,
+            List = levels,
+        };
         box.SetClick(SelectSkill);
     }
 
@@ -263,20 +269,23 @@ public sealed class TalentRight : UIComponentBase
         }
 
         var shown = current ?? levels[0];
-        Self.Child("icon")?.Set("icon", GUIHelper.GetSkillIconUrl(shown.GetShowSkillId()));
-        Self.Child("skillName")?.Set("text", shown.GetSkillName());
-        Self.Child("level")?.Set("text", string.Format(GameHelper.GetLanText("Common", "level"), isLearn ? shown.SkLvl : 0));
-        Self.Child("curTitle")?.Set("text", Lan(isLearn ? "CurEffect" : "NextEffect"));
-        Self.Child("nextTitle")?.Set("text", Lan(isLearn ? "NextEffect" : "MaxEffect"));
-        Self.Child("condition")?.Set("text", condition is null || isLearn || _canUp ? "" : ConditionText(condition));
-        (Self.Child("cur") as Panel)?.Child("title")?.Set("text", GameHelper.GetLanText("skilldesc", shown.BaseSkillId));
+        Self.Child("icon")?.Icon = GUIHelper.GetSkillIconUrl(shown.GetShowSkillId());
+        Self.Child("skillName")?.Text = shown.GetSkillName();
+        Self.Child("level")?.Text = string.Format(GameHelper.GetLanText("Common", "level"), isLearn ? shown.SkLvl : 0);
+        Self.Child("curTitle")?.Text = Lan(isLearn ? "CurEffect" : "NextEffect");
+        Self.Child("nextTitle")?.Text = Lan(isLearn ? "NextEffect" : "MaxEffect");
+        Self.Child("condition")?.Text = condition is null || isLearn || _canUp ? "" : ConditionText(condition);
+        (Self.Child("cur") as Panel)?.Child("title")?.Text = GameHelper.GetLanText("skilldesc", shown.BaseSkillId);
         if (next is not null)
-            (Self.Child("next") as Panel)?.Child("title")?.Set("text", GameHelper.GetLanText("skilldesc", next.BaseSkillId));
+            (Self.Child("next") as Panel)?.Child("title")?.Text = GameHelper.GetLanText("skilldesc", next.BaseSkillId);
 
-        var (page, title) = isMax ? (1, "IsMax") : _canUp ? (0, "UpSkill") : (2, "NotEnough3");
+        var (page, title) =
+            isMax ? (1, "IsMax")
+            : _canUp ? (0, "UpSkill")
+            : (2, "NotEnough3");
         Self.Controller("c1")?.Index = page;
-        Self.Child("upBtn")?.Set("text", Lan(title));
-        Self.Child("upBtnGrey")?.Set("text", Lan(title));
+        Self.Child("upBtn")?.Text = Lan(title);
+        Self.Child("upBtnGrey")?.Text = Lan(title);
         (Self.Child("upBtn") as Panel)?.Controller("button")?.Index = _canUp ? 0 : 5;
     }
 
@@ -314,14 +323,20 @@ public sealed class TalentRight : UIComponentBase
         if (talent.BeforeSkillId > 0 && Book.GetSkill(talent.BeforeSkillId) is { } before)
         {
             var isMet = Book.HasLearnSkillBaseId(before.BaseSkillId, out var learnt) && learnt >= before.SkId;
-            var need = $"{Lan("NeedLearnTalent")}{before.GetSkillName()} {string.Format(GameHelper.GetLanText("Common", "level"), before.SkLvl)}";
+            var need =
+                $"{Lan("NeedLearnTalent")}{before.GetSkillName()} {string.Format(GameHelper.GetLanText("Common", "level"), before.SkLvl)}";
             text = GameHelper.UseTextColor(isMet ? Met : Unmet, need);
         }
 
         foreach (var (i, points) in (talent.SkillEffect ?? []).Index())
         {
             if (points > 0)
-                text += "\n" + GameHelper.UseTextColor(Short, $"{Lan($"SkillInPut{i}")} {Book.GetTalentPutPoint(i + 1)}/{points}");
+                text +=
+                    "\n"
+                    + GameHelper.UseTextColor(
+                        Short,
+                        $"{Lan($"SkillInPut{i}")} {Book.GetTalentPutPoint(i + 1)}/{points}"
+                    );
         }
 
         return text;

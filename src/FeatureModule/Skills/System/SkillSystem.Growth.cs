@@ -171,7 +171,10 @@ public static partial class SkillSystem
             return;
         if (Book.GetTalentSkillData.GetValueOrDefault(talent.MiniType) is not { } group)
             return;
-        if (group.GetValueOrDefault(talent.BaseSkillId) is not { } levels || !levels.Exists(level => level.SkId == msg.NewSkillID))
+        if (
+            group.GetValueOrDefault(talent.BaseSkillId) is not { } levels
+            || !levels.Exists(level => level.SkId == msg.NewSkillID)
+        )
             return;
 
         Book.AllLearnSkillsDic[msg.NewSkillID] = talent;
@@ -199,7 +202,8 @@ public static partial class SkillSystem
     /// <summary>A skill has flown up into another form of the same level.</summary>
     public static void UpAmbitSkill(S_SKILL_AMBIT_UPGRADE msg)
     {
-        var entry = Book.ShowSkillInfo.Values.SelectMany(page => page)
+        var entry = Book
+            .ShowSkillInfo.Values.SelectMany(page => page)
             .FirstOrDefault(each => each.Skinfo?.BaseSkillId == msg.OldBaseSkillID);
         if (entry is not null)
         {
@@ -264,11 +268,21 @@ public static partial class SkillSystem
                 isShowCost: false
             );
         else
-            GameHelper.ShowTip_Dialog("", Text("CostReSetSkill2"), () => GameHelper.ExecuteUrlById(TalentResetItemLink));
+            GameHelper.ShowTip_Dialog(
+                "",
+                Text("CostReSetSkill2"),
+                () => GameHelper.ExecuteUrlById(TalentResetItemLink)
+            );
     }
 
     public static void ResetAllCarrSkill() =>
-        GameHelper.ShowTip_Dialog_ItemShow("", Text("ResetSkillTip"), CostOf(CareerResetCostKey), VerticalAlignment.Top, OnSure);
+        GameHelper.ShowTip_Dialog_ItemShow(
+            "",
+            Text("ResetSkillTip"),
+            CostOf(CareerResetCostKey),
+            VerticalAlignment.Top,
+            OnSure
+        );
 
     public static void OnSure()
     {
@@ -298,7 +312,9 @@ public static partial class SkillSystem
 
     public static void DoResetTalentSkill()
     {
-        var talents = Book.AllLearnSkillsDic.Where(pair => pair.Value.NewType == NEW_TYPE_TALENT).Select(pair => pair.Key);
+        var talents = Book
+            .AllLearnSkillsDic.Where(pair => pair.Value.NewType == NEW_TYPE_TALENT)
+            .Select(pair => pair.Key);
         foreach (var id in talents.ToList())
             Book.AllLearnSkillsDic.Remove(id);
     }
@@ -383,7 +399,8 @@ public static partial class SkillSystem
 
     /// <summary>The item and count of an extended constant, as one cost; none when the constant is missing.</summary>
     private static List<BagItem>? CostOf(int key) =>
-        LoadConfigManager.GetCommonConstantExt(key) is { Length: > 0 } text && ItemHelper.GetListItemByStr(text) is [_, ..] items
+        LoadConfigManager.GetCommonConstantExt(key) is { Length: > 0 } text
+        && ItemHelper.GetListItemByStr(text) is [_, ..] items
             ? items
             : null;
 

@@ -141,7 +141,12 @@ public static partial class SkillSystem
         if (Book.GetEquipBdSkill(0) is not { } hearts)
             return;
 
-        if (msg.State == PutOnAnswer && msg.ChangeID < 1 && !hearts.ContainsKey(msg.Pos) && Book.GetSkill(msg.TargetID) is { } skill)
+        if (
+            msg.State == PutOnAnswer
+            && msg.ChangeID < 1
+            && !hearts.ContainsKey(msg.Pos)
+            && Book.GetSkill(msg.TargetID) is { } skill
+        )
             hearts[msg.Pos] = skill;
         else if (msg.State != PutOnAnswer && hearts.GetValueOrDefault(msg.Pos)?.SkId == msg.TargetID)
             hearts.Remove(msg.Pos);

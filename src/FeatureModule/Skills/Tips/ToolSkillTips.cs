@@ -20,13 +20,13 @@ public sealed class ToolSkillDetail : UIComponentBase
         if (skill is null)
             return;
 
-        Self.Child("skillName")?.Set("text", skill.GetSkillName());
-        Self.Child("icon")?.Set("icon", GUIHelper.GetSkillIconUrl(skill.GetShowSkillId()));
-        Self.Child("level")?.Set("text", string.Format(levelFormat, Math.Max(skill.SkLvl, 1)));
-        Self.Child("cdTitle")?.Set("text", CooldownText(skill.Cd));
+        Self.Child("skillName")?.Text = skill.GetSkillName();
+        Self.Child("icon")?.Icon = GUIHelper.GetSkillIconUrl(skill.GetShowSkillId());
+        Self.Child("level")?.Text = string.Format(levelFormat, Math.Max(skill.SkLvl, 1));
+        Self.Child("cdTitle")?.Text = CooldownText(skill.Cd);
         (Self.Child("content") as Panel)
             ?.Child("title")
-            ?.Set("text", GameHelper.GetLanText("skilldesc", skill.GetShowSkillId()));
+            ?.Text = GameHelper.GetLanText("skilldesc", skill.GetShowSkillId());
     }
 
     /// <summary>Shows a pet's skill; the answer says whether it is a passive one, which has no stars to show.</summary>
@@ -35,7 +35,7 @@ public sealed class ToolSkillDetail : UIComponentBase
         SetSkillInfo(skill);
         if (low)
         {
-            Self.Child("level")?.Set("text", "");
+            Self.Child("level")?.Text = "";
             return false;
         }
 
@@ -57,13 +57,12 @@ public sealed class ToolSkillDetail : UIComponentBase
                 continue;
 
             var isBelow = pet.StarLevel < int.Parse(needed, System.Globalization.CultureInfo.InvariantCulture);
-            line.Child("icon")?.Set("icon", GUIHelper.GetCommonUrl("星星"));
-            line.Child("level")?.Set("text", $"{row.PET_INIT_STAR + i}");
-            line.Child("content")
-                ?.Set(
-                    "text",
-                    GameHelper.UseTextColor(isBelow ? Dim : Bright, GameHelper.GetLanText("skilldetaildesc", skillId))
-                );
+            line.Child("icon")?.Icon = GUIHelper.GetCommonUrl("星星");
+            line.Child("level")?.Text = $"{row.PET_INIT_STAR + i}";
+            line.Child("content")?.Text = GameHelper.UseTextColor(
+                isBelow ? Dim : Bright,
+                GameHelper.GetLanText("skilldetaildesc", skillId)
+            );
             line.Greyed = isBelow;
         }
 
@@ -79,7 +78,7 @@ public sealed class ToolSkillDetail : UIComponentBase
     }
 
     protected override void InitLanguage() =>
-        Self.Child("rightTitle")?.Set("text", GameHelper.GetLanText("SkillPanel", "StarUp"));
+        Self.Child("rightTitle")?.Text = GameHelper.GetLanText("SkillPanel", "StarUp");
 
     private string CooldownText(int milliseconds) =>
         milliseconds < 1
@@ -114,10 +113,10 @@ public sealed class ToolSkillLearnTip : UIComponentBase
         if (skill is null)
             return;
 
-        Self.Child("skillName")?.Set("text", skill.GetSkillName());
+        Self.Child("skillName")?.Text = skill.GetSkillName();
         var url = GUIHelper.GetSkillIconUrl(skill.GetShowSkillId());
-        Self.Child("icon")?.Set("icon", url);
-        icon2?.Set("icon", url);
+        Self.Child("icon")?.Icon = url;
+        icon2?.Icon = url;
         SecondsLeft = showMove ? FlightSeconds : Game.GameConst.CloseSkillAutoUseTime;
         WriteCountdown();
         Self.Child("closeBtn")?.Set("touchable", "true");
@@ -127,7 +126,9 @@ public sealed class ToolSkillLearnTip : UIComponentBase
         icon2.Scale = Vector2.One;
         icon2.Position = Self.StageToLocal(from.LocalToStage(Vector2.Zero));
         icon2.Visible = true;
-        var end = target is { IsDisposed: false } ? Self.StageToLocal(target.LocalToStage(Vector2.Zero)) : icon2.Position;
+        var end = target is { IsDisposed: false }
+            ? Self.StageToLocal(target.LocalToStage(Vector2.Zero))
+            : icon2.Position;
         UiTimers.After(FlightDelay, () => Fly(icon2, end, action));
     }
 
@@ -162,6 +163,5 @@ public sealed class ToolSkillLearnTip : UIComponentBase
     }
 
     private void WriteCountdown() =>
-        Self.Child("autoTip")
-            ?.Set("text", string.Format(GameHelper.GetLanText("common", "autoCloseTimer"), SecondsLeft));
+        Self.Child("autoTip")?.Text = string.Format(GameHelper.GetLanText("common", "autoCloseTimer"), SecondsLeft);
 }

@@ -14,8 +14,10 @@ public sealed partial class MainPad
         Put(eMainPadType.MainGuide, new TaskColumnPlace(pad.MainGuide, this));
         Put(eMainPadType.MainBossHpHeadComponent, new BossHpHeadComponent(pad.BossHpHead, this));
         Put(eMainPadType.FreePointComponent, new FreePointComponent(pad.FreePointComponent, this));
-        // TODO(Skills): SkillUseComponent, the skill bar and wheel.
-        Put(eMainPadType.SkillUseComponent, new MainPadPlace(pad.SkillReleaseUIComponentView.SkillUseComponent, this));
+        Put(
+            eMainPadType.SkillUseComponent,
+            new SkillUseComponent(pad.SkillReleaseUIComponentView.SkillUseComponent, this)
+        );
         Put(eMainPadType.MapRouteComponent, new MapRouteComponent(pad.MapRouteComponent, this));
         Put(eMainPadType.HomeLandComponent, new HomeLandComponent(pad.HomlandComponent, this));
         // TODO(Tasks): TaskPutinComponent, handing in items for a task.

@@ -15,9 +15,11 @@ public sealed partial class ToolPad
         Place(SkillDetailTool.Self, anchor);
     }
 
-    public void SetSkillTipAndPet(Widget? anchor, skillsInfo? skill, PetInfo? pet) => ShowPetSkill(anchor, skill, pet, low: false);
+    public void SetSkillTipAndPet(Widget? anchor, skillsInfo? skill, PetInfo? pet) =>
+        ShowPetSkill(anchor, skill, pet, low: false);
 
-    public void SetLowSkillTipAndPet(Widget? anchor, skillsInfo? skill, PetInfo? pet) => ShowPetSkill(anchor, skill, pet, low: true);
+    public void SetLowSkillTipAndPet(Widget? anchor, skillsInfo? skill, PetInfo? pet) =>
+        ShowPetSkill(anchor, skill, pet, low: true);
 
     public void ShowSkillLearn(skillsInfo? skill, bool showMove, Action? action, Widget? target)
     {
@@ -35,14 +37,18 @@ public sealed partial class ToolPad
     {
         Turn(ToolPage.SkillDetail);
         var isPassive = SkillDetailTool.SetPetSkill(skill, pet, low);
-        Place(low || isPassive ? SkillDetailTool.Self.Child("n1") ?? SkillDetailTool.Self : SkillDetailTool.Self, anchor);
+        Place(
+            low || isPassive ? SkillDetailTool.Self.Child("n1") ?? SkillDetailTool.Self : SkillDetailTool.Self,
+            anchor
+        );
     }
 }
 
 [Event("ToolPad_ShowTip_SkillTip")]
 public sealed class ToolPad_SkillTip : AEvent<Widget?, skillsInfo?>
 {
-    public override void Run(Widget? anchor, skillsInfo? skill) => ToolPad.Request(pad => pad.SetSkillTip(anchor, skill));
+    public override void Run(Widget? anchor, skillsInfo? skill) =>
+        ToolPad.Request(pad => pad.SetSkillTip(anchor, skill));
 }
 
 [Event("ToolPad_ShowTip_SkillTipAndPet")]
