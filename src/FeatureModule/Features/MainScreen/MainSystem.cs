@@ -64,3 +64,36 @@ public sealed class MainSystem_UpgradeBdSkill : AEvent<S_BD_SKILL_UPGRADE>
 {
     public override void Run(S_BD_SKILL_UPGRADE msg) => MainSystem.UpGradeBdSkill(msg);
 }
+
+/// <summary>The boss panels close when the boss they show goes.</summary>
+public static partial class MainSystem
+{
+    public static void LeaveOrKillBossCloseInfo(string fighterID)
+    {
+        var shown = GameDataManager.mainBossHpData.MainBossHpInfo.bossFighterID;
+        if (shown == "" || shown != fighterID)
+            return;
+
+        var events = MainGame.EventSystem;
+        var bosses = GameDataManager.bossData;
+        if (PadDataManager.characterInfo.PlayerBattleType == BattleType.BATTLE_TYPE_BIG_MAP)
+        {
+            bosses.monsterID = -1;
+            // TODO(CopyMaps): inside a dream-boss map the guide goes back to (8, 12) instead.
+            events.Run("OnMainPad_ChangeMainGuideRankState", false);
+            events.Run("OnMainPad_ChangeMainGuide", 0, 0);
+            MsgCenter.SendToMsg(PublicGobalMsg.UpdateAllHeadText);
+        }
+
+        bosses.BossDmgRankMsg.Clear();
+        events.Run("OnMainPad_Refresh", eMainPadType.MainGuide);
+        events.Run("OnMainPad_ShowBossHp", false, 0);
+        events.Run("OnMainPad_ShowClanBossHp", false);
+    }
+}
+
+[Event("OnLeaveBoss")]
+public sealed class MainSystem_OnLeaveBossCloseInfo : AEvent<string>
+{
+    public override void Run(string fighterId) => MainSystem.LeaveOrKillBossCloseInfo(fighterId);
+}

@@ -89,6 +89,27 @@ public sealed class MainScreenScenarios
         Assert.False(pad.IsShown("RightDownMenuComponent"));
     }
 
+    [Fact]
+    public void The_targeted_boss_shows_its_layers_of_health_across_the_top()
+    {
+        const int Alpha = 10209;
+        using var game = TestGame.EnterWorld();
+        var pad = game.Pad("MainPad");
+        var alpha = game.Actor(game.SpawnMonster(Alpha).FighterId);
+        Game.Scene.MainPlayerEntity!.Skillmgrtarget = alpha;
+
+        Fighters.SetHp(alpha, 2000);
+        Assert.True(pad.IsShown("BossHpHead"));
+        Assert.Equal(("Rimefang the Alpha  Lv.16", "X1"), (pad.Text("bossName"), pad.Text("hpNum")));
+        Assert.Equal(600f / 1400, pad.Find<ImageLoader>("curHp").FillAmount, 3);
+        game.Screenshot("main-boss");
+
+        Fighters.SetHp(alpha, 500);
+        Assert.Equal("X0", pad.Text("hpNum"));
+        Fighters.SetHp(alpha, 0);
+        Assert.False(pad.IsShown("BossHpHead"));
+    }
+
     private sealed class Restore(Action undo) : IDisposable
     {
         public void Dispose() => undo();

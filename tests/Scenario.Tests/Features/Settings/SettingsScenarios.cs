@@ -107,10 +107,12 @@ public class SettingsScenarios
 
         game.RunUntil(Game.PowerSavingManager.IsSavingPowerMode, seconds: 620);
         Assert.Equal((0, 15), (Game.SystemSetting.GraphicLevel, Clock.TargetFrameRate));
+        Assert.True(game.Pad("MainPad").IsShown("powerSaveCom"));
         game.Screenshot("settings-power-saving");
 
         game.PressKey(Key.F12);
         Assert.Equal((2, 60), (Game.SystemSetting.GraphicLevel, Clock.TargetFrameRate));
+        Assert.False(game.Pad("MainPad").IsShown("powerSaveCom"));
     }
 
     [Fact]
