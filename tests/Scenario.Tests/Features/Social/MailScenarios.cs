@@ -1,0 +1,58 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class MailScenarios
+{
+    private const int Potion = 112101;
+
+    private static MailData Mail => GameDataManager.mailData;
+
+    [Fact]
+    public void A_letters_items_are_taken_once_and_the_emptied_letter_is_deleted()
+    {
+        using var game = TestGame.EnterWorld();
+        var potions = game.Me.ItemsIn(Pack.Bag).Where(stack => stack.ItemID == Potion).Sum(stack => stack.Num);
+        var gold = game.Me.Balance(Currency.Gold);
+
+        GameHelper.ExecuteUrl("<a href='openui_SocialPad_0'></a>");
+        var pad = game.Pad("SocialPad").WaitFor("Welcome to Lanternfall");
+        game.RunUntil(() => game.Me.Mails.All(mail => mail.State != 0 || mail.FromType == MailArea.OfficialFromType));
+        game.Screenshot("mail");
+
+        pad.Click("Receive");
+        game.RunUntil(() => Mail.MailList[0].BaseData.State == MailItemData.State_Received);
+        Assert.Equal(
+            potions + 5,
+            game.Me.ItemsIn(Pack.Bag).Where(stack => stack.ItemID == Potion).Sum(stack => stack.Num)
+        );
+        Assert.Equal(gold + 300, game.Me.Balance(Currency.Gold));
+        Assert.False(pad.Find<Button>("Receive").Enabled);
+
+        // A second request, as from a second client, gives nothing more.
+        CServicesMail.SendReceiveAttachemntByIds(Mail.MailList[0].BaseData.MailInboxID);
+        game.RunFor(1);
+        Assert.Equal(gold + 300, game.Me.Balance(Currency.Gold));
+
+        pad.Click("Delete");
+        game.RunUntil(() => Mail.MailList.Count == 0);
+        pad.WaitFor("Your mailbox is empty");
+        GameHelper.ExecuteUrl("<a href='openui_SocialPad_2'></a>");
+        pad.WaitFor("The autumn festival");
+    }
+
+    [Fact]
+    public void An_unread_or_full_letter_is_not_deleted_and_a_new_one_is_fetched_when_it_comes()
+    {
+        using var game = TestGame.EnterWorld();
+        var tips = EventSpy.On<string>("MainTipPad_OperationTips");
+        game.RunUntil(() => Mail.MailList.Count == 1);
+
+        QKHF.MailSystem.DeleteMail(Mail.MailList[0].BaseData.MailInboxID);
+        Assert.Equal("Read the mail and take its items first", tips[^1]);
+
+        game.Server.Area<MailArea>().Send(game.Me, "A parcel", "From the smith.", "6,112101,1");
+        game.RunUntil(() => Mail.MailList.Count == 2);
+        Assert.Equal("A parcel", Mail.MailList[0].BaseData.Theme);
+    }
+}
