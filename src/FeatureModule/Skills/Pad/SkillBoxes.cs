@@ -74,7 +74,7 @@ public sealed class NormalSkillBox : UIComponentBase
         Set("title", "");
         Set("title2", "");
         Set("openLevel", "");
-        Set("equipType", "");
+        Set("equipType", "", visible: false);
         Self.Child("icon")?.Icon = "";
         Self.Child("levelObj")?.Visible = false;
         SetRed(false);

@@ -101,14 +101,14 @@ public sealed class TabPad_SkillPro : GUIPadBase
         if (HotFix_LoadConfigHelper.GetFakerSkillRroConfig(baseId, level) is { } row)
         {
             ShowHead(row.ICON, level, baseId);
-            Text("combat", HotFix_GameHelper.GetCombatNumStyle(Levels.GetFakerSkillProCombat(baseId, level)));
+            Text("combat", HotFix_GameHelper.GetCombatNum(Levels.GetFakerSkillProCombat(baseId, level)));
             AddPro = [.. Levels.GetFakerSkillProAtt(baseId, level)];
             ShowNext(baseId, level + 1);
         }
         else if (level == -1 && first is not null)
         {
             ShowHead(first.ICON, 0, baseId);
-            Text("combat", "");
+            Text("combat", "", visible: false);
             AddPro = [.. Levels.GetFakerSkillProAtt(baseId, level)];
             ShowNext(baseId, 1);
         }

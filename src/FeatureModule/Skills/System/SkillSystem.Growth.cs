@@ -177,6 +177,9 @@ public static partial class SkillSystem
         )
             return;
 
+        // The first level stood for the talent while it was not learnt, with the level 0 of that view.
+        if (talent.SkLvl == 0)
+            talent.RecoverSkill();
         Book.AllLearnSkillsDic[msg.NewSkillID] = talent;
         if (msg.SkillID != msg.NewSkillID)
             Book.AllLearnSkillsDic.Remove(msg.SkillID);

@@ -1,0 +1,135 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>The skill pad's tabs, clicked through against the sandbox.</summary>
+public sealed class SkillPadScenarios
+{
+    private const int Cleave = 1001;
+    private const int Tome = 125001;
+    private const int Essence = 125002;
+    private const int Draught = 125003;
+
+    private static NewSkillsData Book => PadDataManager.SkillData;
+
+    private static MainUseSkillData Bar => GameDataManager.mainUseSkillData;
+
+    private static int LearntId(int baseId) => Book.HasLearnSkillBaseId(baseId, out var id) ? id : 0;
+
+    [Fact]
+    public void Upgrading_a_skill_spends_its_gold_and_tomes_and_the_bar_takes_the_new_level()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = 8;
+                server.Items.Give(player, Tome, 2);
+            }
+        );
+        game.RunUntil(() => Bar.GetSkillContainerBySkillPos(1)?.SkillId == 10101);
+        var gold = game.Me.Balance(Currency.Gold);
+        var pad = game.Open("SkillPad");
+        Assert.Equal("Cleave", pad.Text("upRight/skillName"));
+        Assert.Equal("Lv. 1", pad.Text("upRight/skillLevel"));
+
+        pad.Click("upRight/upBtn");
+        game.RunUntil(() => LearntId(Cleave) == 10102);
+        pad.WaitFor("Lv. 2");
+        Assert.Equal("Lv. 2", pad.Text("upRight/skillLevel"));
+        Assert.Equal((gold - 200, 1L), (game.Me.Balance(Currency.Gold), game.Server.Items.Count(game.Me, Tome)));
+        game.RunUntil(() => Bar.GetSkillContainerBySkillPos(1)?.SkillId == 10102);
+        Assert.Equal("1,1001;2,1002;3,1003", game.Me.SkillPlans.Single(plan => plan.UseModel == 1).SkillModelInfo);
+
+        // Level 3 asks for level 7 of the character, which it has, and for two tomes, of which one is left.
+        var requests = game.Sandbox.Requests.OfType<C_ZD_SKILL_UPGRADE>().Count();
+        pad.Click("upRight/upBtn");
+        game.Screen.WaitFor("You lack the items needed.");
+        game.RunFor(0.5f);
+        Assert.Equal(requests, game.Sandbox.Requests.OfType<C_ZD_SKILL_UPGRADE>().Count());
+        game.Screenshot("skill-pad-upgrade");
+    }
+
+    [Fact]
+    public void Skills_are_taken_off_put_back_and_the_loadout_in_use_is_switched()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 8);
+        game.RunUntil(() => Bar.GetSkillContainerBySkillPos(2)?.SkillId == 10201);
+        var pad = game.Open("SkillPad").Tab("TabPad_EquipSkill");
+        var right = pad.In("right");
+
+        right.Click("wheel/2/ClickBtn");
+        game.RunUntil(() => Bar.GetSkillContainerBySkillPos(2)?.SkillId == 0);
+        Assert.Equal("1,1001;3,1003", game.Me.SkillPlans.Single(plan => plan.UseModel == 1).SkillModelInfo);
+        Assert.Equal(SkillBtnState.NoEquip, Bar.GetSkillContainerBySkillPos(2)!.BtnData.skillbtnState);
+
+        var charge = Enumerable
+            .Range(0, Book.GetShowEquipSkillInfo![1].Count)
+            .First(index => pad.Text($"middleList/{index}/skillName") == "Charge");
+        pad.Click($"middleList/{charge}");
+        game.RunUntil(() => Bar.GetSkillContainerBySkillPos(2)?.SkillId == 10201);
+        Assert.Equal("1,1001;2,1002;3,1003", game.Me.SkillPlans.Single(plan => plan.UseModel == 1).SkillModelInfo);
+        game.Screenshot("skill-pad-loadout");
+
+        right.Click("topList/1");
+        Assert.True(right.IsShown("chooseBtn"));
+        right.Click("chooseBtn");
+        game.Screen.WaitFor("Now using loadout");
+        game.RunUntil(() => Bar.GetSkillContainerBySkillPos(1)?.SkillId == 0);
+        Assert.Equal(2, game.Me.SkillPlans.Single(plan => plan.UseModel == 1).ModelID);
+        Assert.True(right.IsShown("chooseBtnGrey"));
+    }
+
+    [Fact]
+    public void A_talent_takes_a_point_and_the_draught_gives_them_all_back()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = 25;
+                player.Wallet[Currency.TalentPoint] = 3;
+                server.Items.Give(player, Draught, 1);
+            }
+        );
+        game.RunUntil(() => Book.SkillModel.Count > 0);
+        var pad = game.Open("SkillPad").Tab("TabPad_Talent");
+        pad.WaitFor("Points left: 3");
+        Assert.Equal("Keen Edge", pad.Text("right/skillName"));
+
+        pad.Click("right/upBtn");
+        game.RunUntil(() => LearntId(6101) == 61011);
+        pad.WaitFor("Points left: 2");
+        Assert.Equal("Lv. 1", pad.Text("right/level"));
+        Assert.Equal(1, game.Me.TalentPointsSpent[1]);
+
+        pad.Click("leftTog/1");
+        Assert.Equal("Bloodlust", pad.Text("right/skillName"));
+        Assert.Contains("Points in Body: 1/4", pad.Text("right/condition"));
+        Assert.True(pad.IsShown("right/upBtnGrey"));
+        game.Screenshot("skill-pad-talents");
+
+        pad.Click("middle/resetBtn");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => LearntId(6101) == 0);
+        pad.WaitFor("Points left: 3");
+        Assert.Equal(0, game.Server.Items.Count(game.Me, Draught));
+    }
+
+    [Fact]
+    public void An_attribute_skill_is_raised_with_essences()
+    {
+        using var game = TestGame.EnterWorld((server, player) => server.Items.Give(player, Essence, 3));
+        var pad = game.Open("SkillPad").Tab("TabPad_SkillPro");
+        Assert.Equal("Vitality", pad.Text("proDetail/skillName"));
+        Assert.Equal("Lv. 0", pad.Text("proDetail/skillLevel"));
+
+        pad.Click("proDetail/upBtn");
+        game.RunUntil(() => game.Me.SkillPro.GetValueOrDefault(1) == 1);
+        pad.WaitFor("Lv. 1");
+        Assert.Equal(1L, game.Server.Items.Count(game.Me, Essence));
+        Assert.Equal("Lv. 1", pad.Text("leftList/0/level"));
+
+        pad.Click("proDetail/upBtn");
+        game.Screen.WaitFor("You do not have enough items.");
+        Assert.Equal(1, game.Me.SkillPro[1]);
+    }
+}
