@@ -64,4 +64,24 @@ public sealed class TeamScenarios
         Assert.Single(bryn.Player.Team!.Members);
         game.Screen.WaitFor("You have left the team.");
     }
+
+    [Fact]
+    public void A_player_matches_into_a_team_of_the_goal_chosen_in_the_lobby()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
+        using var bryn = game.Join("Bryn", player => player.Level = 30);
+        bryn.Send(new C_CREATE_TEAM { Type = 2001 });
+        bryn.Send(new C_CHANGE_TEAM_INFO { SrcID = 2001, MinLevel = 20, MaxLevel = 60 });
+        bryn.Send(new C_MATE_MEMBER { MateState = 1 });
+
+        var lobby = game.Open("TeamPad").ClickText("Team copies");
+        Assert.Equal(2002, Teams.CurrentSelectSrcID);
+        lobby.ClickText("Sunken Crypt").WaitFor("Bryn").Click("matchingTeamBtn");
+        game.RunUntil(() => Teams.TeamPlayerNumber() == 2);
+
+        Assert.Equal(2001, Teams.CurrentTeamData.TeamTargetID);
+        Assert.False(Teams.IsMateState);
+        Assert.True(bryn.Player.Team!.IsMatching, "A team of three still looks for its third.");
+        game.Pad("TeamPad").WaitFor("Sunken Crypt").WaitFor("Lv.30  Bryn");
+    }
 }

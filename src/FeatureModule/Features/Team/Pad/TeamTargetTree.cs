@@ -106,6 +106,9 @@ public sealed class TeamTargetTree(TreeView tree, Func<int> chosen)
     /// <summary>Closes the other folders and marks the chosen leaf of the opening one.</summary>
     public void OnExpand(TreeNode node, bool opens)
     {
+        if (!opens)
+            return;
+
         foreach (var folder in Tree.Root.Children)
         {
             if (folder != node)

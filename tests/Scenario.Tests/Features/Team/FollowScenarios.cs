@@ -1,0 +1,66 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class FollowScenarios
+{
+    private static TeamData Teams => GameDataManager.teamPadData;
+
+    private static MainPlayerEntity Hero => Game.Scene.MainPlayerEntity!;
+
+    [Fact]
+    public void An_invited_player_joins_by_the_tip_answers_the_call_and_follows_the_leader()
+    {
+        using var game = TestGame.EnterWorld();
+        using var bryn = game.Join("Bryn");
+        game.Actor(bryn.Player.FighterId);
+        bryn.Send(new C_CREATE_TEAM { Type = 1001 });
+        bryn.Send(new C_INVITE_JOIN_TEAM { InviteePlayerID = game.Me.Id });
+
+        var tips = game.Pad("MainTipPad").WaitFor("Bryn invites you to a team.").WaitFor("Decline (10)");
+        game.Screenshot("team-invitation");
+        tips.Click("yesBtn");
+        game.RunUntil(() => Teams.TeamPlayerNumber() == 2);
+        Assert.False(tips.IsShown("InviteTeamTip"));
+
+        bryn.Send(new C_FOLLOW_TEAMLEADER { State = 1 });
+        game.Pad("ToolPad").WaitFor("Your leader asks the team to follow. Follow now?").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => Teams.IsFollowState && Hero.IsFollower);
+        Assert.True(game.Me.FollowsLeader);
+
+        var goal = game.Me.Map!.Settle(game.Me.Position + new Vector2(-8, 5));
+        bryn.WalkTo(goal);
+        bryn.Send(new C_TEAMLEADER_POSITION_INFO());
+        game.RunUntil(() => Vector2.Distance(Util.GetVector2(Hero.Position), goal) < 2.6f, seconds: 20);
+        Assert.True(Teams.IsFollowerDistance());
+
+        game.Sandbox.Push(new S_TEAMLEADER_POSITION_INFO { MapID = 102, PosX = 250, PosY = 250, Line = 1 });
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_MAP_TRANSFER>().Any());
+        Assert.Equal((102, 11), (game.Sandbox.Requests.OfType<C_MAP_TRANSFER>().Last().ObjID, game.Sandbox.Requests.OfType<C_MAP_TRANSFER>().Last().Type));
+    }
+
+    [Fact]
+    public void A_simulated_player_takes_the_invitation_and_walks_after_its_leader()
+    {
+        using var game = TestGame.EnterWorld(configure: options => options with { SimulatedPlayers = 1 });
+        var stroller = game.Server.Area<TownsfolkArea>().Players.Single();
+        stroller.Position = game.Me.Map!.Settle(game.Me.Position + new Vector2(3, 0));
+        game.Actor(stroller.FighterId);
+
+        game.Open("TeamPad").Click("creationTeamBtn").WaitFor("Rowan").Click("playerItem01/addTeammateBtn");
+        game.Pad("TeamWindowPad").Click("nearbyBtn").WaitFor(stroller.Name).Click("rightList/0/acceptBtn");
+        game.RunUntil(() => Teams.TeamPlayerNumber() == 2);
+        Assert.Same(game.Me.Team, stroller.Team);
+
+        // TODO(CopyMaps): call the team to follow with the team column's callFollowBtn once the guide panel hosts it.
+        CServicesTeam.SendFollowTeamLeader(1);
+        game.RunUntil(() => Teams.CurrentTeamData.ListTeamData.Exists(member => member.isFollow));
+        Assert.True(stroller.FollowsLeader);
+
+        GUIManager.Instance.ClosePad("TeamWindowPad");
+        GUIManager.Instance.ClosePad("TeamPad");
+        var goal = game.Me.Map.Settle(game.Me.Position + new Vector2(-10, 6));
+        Hero.SendMsg<Vector2, Action?>(LocomotorComponentMsg.MoveToTarget, goal, null);
+        game.RunUntil(() => Vector2.Distance(stroller.Position, goal) < 3f, seconds: 30);
+    }
+}
