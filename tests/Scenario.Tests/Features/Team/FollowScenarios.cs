@@ -34,9 +34,23 @@ public sealed class FollowScenarios
         game.RunUntil(() => Vector2.Distance(Util.GetVector2(Hero.Position), goal) < 2.6f, seconds: 20);
         Assert.True(Teams.IsFollowerDistance());
 
-        game.Sandbox.Push(new S_TEAMLEADER_POSITION_INFO { MapID = 102, PosX = 250, PosY = 250, Line = 1 });
+        game.Sandbox.Push(
+            new S_TEAMLEADER_POSITION_INFO
+            {
+                MapID = 102,
+                PosX = 250,
+                PosY = 250,
+                Line = 1,
+            }
+        );
         game.RunUntil(() => game.Sandbox.Requests.OfType<C_MAP_TRANSFER>().Any());
-        Assert.Equal((102, 11), (game.Sandbox.Requests.OfType<C_MAP_TRANSFER>().Last().ObjID, game.Sandbox.Requests.OfType<C_MAP_TRANSFER>().Last().Type));
+        Assert.Equal(
+            (102, 11),
+            (
+                game.Sandbox.Requests.OfType<C_MAP_TRANSFER>().Last().ObjID,
+                game.Sandbox.Requests.OfType<C_MAP_TRANSFER>().Last().Type
+            )
+        );
     }
 
     [Fact]

@@ -71,7 +71,14 @@ public sealed class TeamScenarios
         using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
         using var bryn = game.Join("Bryn", player => player.Level = 30);
         bryn.Send(new C_CREATE_TEAM { Type = 2001 });
-        bryn.Send(new C_CHANGE_TEAM_INFO { SrcID = 2001, MinLevel = 20, MaxLevel = 60 });
+        bryn.Send(
+            new C_CHANGE_TEAM_INFO
+            {
+                SrcID = 2001,
+                MinLevel = 20,
+                MaxLevel = 60,
+            }
+        );
         bryn.Send(new C_MATE_MEMBER { MateState = 1 });
 
         var lobby = game.Open("TeamPad").ClickText("Team copies");

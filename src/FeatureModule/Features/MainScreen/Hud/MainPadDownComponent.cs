@@ -199,7 +199,8 @@ public sealed partial class MainPadDownComponent(Panel self, MainPad father) : U
 
     private void OnClickOnHook()
     {
-        // TODO(Team): stop following the leader (C_TEAM_FOLLOW with state 0) before taking over.
+        if (GameDataManager.teamPadData.IsFollowState)
+            CServicesTeam.SendFollowSelf(0);
         MainGame.EventSystem.Run("AutoGame_ToggleMode", true);
         RefreshAutoGameMode();
     }

@@ -170,14 +170,16 @@ public static partial class TaskSystem
         if (row.TYPE is TaskConst.DAILY_TASK_TYPE_GUILD or TaskConst.DAILY_TASK_TYPE_HUNTING_PREPARATION)
             return $"{prefix}{name}\n";
 
-        // TODO(Team): kind 4 counts the current team's TeamTaskCurrentCount.
         var (count, limit) = row.TYPE switch
         {
             TaskConst.DAILY_TASK_TYPE_3 => (
                 Role.dailyOneStopSingleTaskCount,
                 MainGame.GameConst.OneStopSingleTaskMaxCount
             ),
-            TaskConst.DAILY_TASK_TYPE_4 => (0, MainGame.GameConst.TeamTaskMaxCount),
+            TaskConst.DAILY_TASK_TYPE_4 => (
+                GameDataManager.teamPadData.CurrentTeamData.TeamTaskCurrentCount,
+                MainGame.GameConst.TeamTaskMaxCount
+            ),
             _ => (0, DefaultDailyLimit),
         };
         return $"{prefix}{name}({count}/{limit})\n";

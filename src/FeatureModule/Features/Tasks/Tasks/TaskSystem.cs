@@ -243,8 +243,11 @@ public static partial class TaskSystem
                 else
                     DoAutoMis(row.DAILY_TASK_ID);
             }
+            else if (GameDataManager.teamPadData.SelfHasTeam)
+            {
+                CServicesTeam.SendFollowSelf(1);
+            }
 
-            // TODO(Team): a member who does not lead asks to follow the leader, CServicesTeam.SendFollowSelf(1).
             if (teamTask && Data.TeamTaskNum >= MainGame.GameConst.TeamTaskMaxCount)
                 GameHelper.ShowTip_OperationTips("teaminfo", "teamTaskMaxCountDes");
             // TODO(Mounts): for TYPE 17, ElfPredictData's TaskID and TaskName become the row's DAILY_TASK_ID and NAME.

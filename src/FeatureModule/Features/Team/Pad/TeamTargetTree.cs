@@ -21,8 +21,8 @@ public sealed class TeamLobbyLeftFatherInfo
         }
     }
 
-    // TODO(Tasks): the smaller of TaskData.TeamTaskNum and GameConst.TeamTaskMaxCount.
-    private static int TeamTaskCount() => 0;
+    private static int TeamTaskCount() =>
+        Math.Min(GameDataManager.taskData.TeamTaskNum, MainGame.GameConst.TeamTaskMaxCount);
 }
 
 /// <summary>A leaf of the target tree: one target.</summary>

@@ -17,9 +17,19 @@ public sealed partial class TeammateComponent
     // TODO(Pvp): the activity's open time, its map, the entries left and "OnPvpApplyStar" (ManyPeoplePvpData).
     private void EnterMatch(int activity) => GameHelper.ShowTip_OperationTipsText(_noOpenTxt);
 
-    // TODO(Tasks): the first daily task of TYPE 4, run by "AutoMis_{DAILY_TASK_ID}_daily", once the task data has it.
     private void GoToTeamTask()
     {
+        if (TeamSystem.FirstTeamDailyTask() is { } task)
+        {
+            MainGame.EventSystem.Run(
+                "URLTrigger_Execute",
+                $"<a href='AutoMis_{task.DAILY_TASK_ID}_daily'></a>",
+                (object?)null
+            );
+            PadBase?.Close();
+            return;
+        }
+
         PadBase?.Close();
         MainGame.EventSystem.Run("URLTrigger_ExecuteId", TeamTaskLinkId, (object?)null);
     }

@@ -6,7 +6,6 @@ public static partial class TeamSystem
     private const int CallFollowAnswerSeconds = 15;
     private const float NavigationScale = 25f;
     private const float FollowGap = 2f;
-    private const int FollowTransferType = 11;
 
     private static bool InTeamFight =>
         Me.PlayerBattleType
@@ -149,7 +148,7 @@ public static partial class TeamSystem
         else if (there is null)
             LoggerHelper.Error("Config_map  is null msg MapID: " + msg.MapID);
         else if (LoadConfigHelper.IsBigMapId(here.MAP_ID) && LoadConfigHelper.IsBigMapId(there.MAP_ID))
-            CServicesMap.SendMapTransfer(msg.MapID, FollowTransferType, null, 0, msg.PosX, msg.PosY);
+            CServicesMap.SendMapTransfer(msg.MapID, TransferKind.ToLeader, null, 0, msg.PosX, msg.PosY);
     }
 
     /// <summary>The point two units from the leader, on the follower's side.</summary>

@@ -40,8 +40,29 @@ public static partial class TeamSystem
         MsgCenter.SendToMsg(PublicGobalMsg.UpdateAllHeadText);
     }
 
-    // TODO(Tasks): run the first daily task of TYPE 4 by "AutoMis_{DAILY_TASK_ID}_daily" once the task data lists them.
-    public static void OnGotoTask() => MainGame.EventSystem.Run("URLTrigger_ExecuteId", TeamTaskLinkId, (object?)null);
+    /// <summary>Runs the daily team task the player has, or opens where one is taken.</summary>
+    public static void OnGotoTask()
+    {
+        if (FirstTeamDailyTask() is { } task)
+            MainGame.EventSystem.Run(
+                "URLTrigger_Execute",
+                $"<a href='AutoMis_{task.DAILY_TASK_ID}_daily'></a>",
+                (object?)null
+            );
+        else
+            MainGame.EventSystem.Run("URLTrigger_ExecuteId", TeamTaskLinkId, (object?)null);
+    }
+
+    public static Config_daily_task? FirstTeamDailyTask()
+    {
+        foreach (var task in GameDataManager.taskData.mDailyTask)
+        {
+            if (LoadConfigManager.DailyTaskContainer?.dict.GetValueOrDefault(task.TaskID) is { TYPE: TeamTaskType } row)
+                return row;
+        }
+
+        return null;
+    }
 
     public static void ResSomeBodyLeaveMyTeam(S_SOME_BODY_LEAVE_MY_TEAM msg)
     {
@@ -219,7 +240,7 @@ public static partial class TeamSystem
     /// <summary>The team-task count of property 290; the daily team leaves once its tasks are spent.</summary>
     public static void SynTeamTaskNum(int num)
     {
-        // TODO(Tasks): TaskData.TeamTaskNum = num.
+        GameDataManager.taskData.TeamTaskNum = num;
         if (num >= Game.GameConst.TeamTaskMaxCount && Data.SelfHasTeam && Data.CurrentSrcID == DailyTaskSrc)
             SendLeaveTeam(0);
     }

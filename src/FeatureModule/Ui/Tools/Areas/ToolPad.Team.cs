@@ -1,5 +1,44 @@
 namespace QKHF;
 
 // The box for helping another player.
-// TODO(Team): HelpOtherPlayerPadSetInfo (ToolPage.HelpOtherPlayer), with its event.
-public sealed partial class ToolPad;
+public sealed partial class ToolPad
+{
+    private ToolHelpOtherPlayerPad HelpOtherPlayerTool =>
+        field ??= new ToolHelpOtherPlayerPad().Init(this, view.ToolHelpOtherPlayerComView);
+
+    public void HelpOtherPlayerPadSetInfo(
+        string playerid,
+        int itemid,
+        int itemnum,
+        int rewardid,
+        int index,
+        string name
+    )
+    {
+        Turn(ToolPage.HelpOtherPlayer);
+        HelpOtherPlayerTool.SetInfo(playerid, itemid, itemnum, rewardid, index, name);
+    }
+}
+
+[Event("ToolPad_ShowTip_HelpOtherPlayerInfo")]
+public sealed class ToolPad_ShowTip_HelpOtherPlayerInfo : AEvent<HelpOtherPlayerInfo>
+{
+    public override void Run(HelpOtherPlayerInfo info) =>
+        ToolPad.Request(pad =>
+            pad.HelpOtherPlayerPadSetInfo(
+                info.Playid,
+                info.ItemId,
+                info.ItemNum,
+                info.Rewardid,
+                info.Index,
+                info.PlayerName
+            )
+        );
+}
+
+[Event("OpenToolTeamWorkTipPad")]
+public sealed class OpenToolTeamWorkTipPad : AEvent<int>
+{
+    // TODO(Transfiguration): ToolTeamWorkTipPad.Show(type) once the pad is shown.
+    public override void Run(int type) => GUIManager.Instance.ShowPad("ToolTeamWorkTipPad");
+}
