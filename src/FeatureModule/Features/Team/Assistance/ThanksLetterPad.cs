@@ -19,10 +19,8 @@ public sealed class ThanksLetterPad : GUIPadBase
         view = new ThanksLetterPadView(Content);
         var bosses = GameDataManager.bossData;
         view.Title.Text = GameHelper.GetLanText(Sheet, "Title");
-        view.Infos.Text = string.Format(
-            GameHelper.GetLanText(Sheet, "Infos"),
-            GameHelper.GetLanText_MonsterName(bosses.killMonsterID)
-        );
+        var boss = bosses.killMonsterID > 0 ? GameHelper.GetLanText_MonsterName(bosses.killMonsterID) : "";
+        view.Infos.Text = string.Format(GameHelper.GetLanText(Sheet, "Infos"), boss);
         view.ThankInfo.Text = GameHelper.GetLanText(Sheet, "thankInfo");
         view.AddFriendBtn.Title = GameHelper.GetLanText(Sheet, "AddFriend");
         view.ThankBtn.Title = GameHelper.GetLanText(Sheet, "Thanks");
