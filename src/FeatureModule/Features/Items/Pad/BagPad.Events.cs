@@ -39,8 +39,11 @@ public sealed class OnRemoveEquipment : AEvent<long>
 [Event("OnLevelChange")]
 public sealed class OnLevelChange : AEvent
 {
-    // TODO(Settings): then TabPad_Role.RefreshInfo.
-    public override void Run() => GUIManager.Instance.GetShowingPad<BagPad>()?.RefreshLeftRole();
+    public override void Run()
+    {
+        GUIManager.Instance.GetShowingPad<BagPad>()?.RefreshLeftRole();
+        RoleSheet.Showing?.RefreshInfo();
+    }
 }
 
 [Event("Common_OnQuitMapScene")]

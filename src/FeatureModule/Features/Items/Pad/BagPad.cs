@@ -26,6 +26,7 @@ public sealed partial class BagPad : GUIPadBase
     ];
 
     private BagPadView view = null!;
+    private ChangeNameComponent changeName = null!;
     private int lastSelectedIndex = -1;
     private bool areDotsBound;
 
@@ -49,13 +50,15 @@ public sealed partial class BagPad : GUIPadBase
         LeftRole.Init(view.LeftRole, this);
         RightBag.Init(view.RightBag, this);
 
-        // TODO(Settings): make the ChangeNameComponent, and hide it in OnShow.
+        changeName = new ChangeNameComponent(view.ChangeName, this);
+        changeName.Init();
         // TODO(Ascension): make the WorldLevelCom, and hide it in OnShow.
     }
 
     public override void OnShow()
     {
         base.OnShow();
+        changeName.OnHide();
         Frame?.TabCtrl.Changed.Add(OnTabChosen);
         SetMainTabControll(lastSelectedIndex is RolePage or TitlePage or ReputationPage ? lastSelectedIndex : BagPage);
         BindDots();
@@ -113,8 +116,7 @@ public sealed partial class BagPad : GUIPadBase
     // TODO(Ascension): show the WorldLevelCom and fill it.
     public void OpenWorldLevel() { }
 
-    // TODO(Settings): show the ChangeNameComponent.
-    public void OpenChangeNameComponent() { }
+    public void OpenChangeNameComponent() => changeName.OnShow();
 
     private void OnTabChosen() => Enter(TabNames.IndexOf(Frame?.GetCurTabPad() ?? TabNames[BagPage]));
 

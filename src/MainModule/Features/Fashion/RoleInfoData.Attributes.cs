@@ -1,0 +1,33 @@
+// The character sheet's attributes, group by group.
+public partial class RoleInfoData
+{
+    private const int BaseGroup = 3;
+    private const int CombatGroup = 4;
+    private const int OtherGroup = 5;
+
+    /// <summary>
+    /// The values of one group's attributes that the character's level shows, in the group's order; nothing without a
+    /// character or for another group.
+    /// </summary>
+    public OrderedMap<int, float>? GetAtt(int group)
+    {
+        var ids = group switch
+        {
+            BaseGroup => Game.GameConst.FightPropertyPos1,
+            CombatGroup => Game.GameConst.FightPropertyPos2,
+            OtherGroup => Game.GameConst.FightPropertyPos3,
+            _ => null,
+        };
+        if (ids is null || PadDataManager.characterInfo is not { } me)
+            return null;
+
+        var values = new OrderedMap<int, float>();
+        foreach (var id in ids)
+            if (
+                LoadConfigManager.FighterPropertyContainer.dict.GetValueOrDefault(id) is { } row
+                && row.SHOW_LEVEL <= me.level
+            )
+                values[row.TYPE] = me.GetAttByName(row.TYPE);
+        return values;
+    }
+}

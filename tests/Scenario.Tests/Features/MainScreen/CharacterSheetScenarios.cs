@@ -1,0 +1,49 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class CharacterSheetScenarios
+{
+    private const int RenameScroll = 121001;
+
+    private static MainRoleAttributeInfo Me => PadDataManager.characterInfo;
+
+    [Fact]
+    public void The_sheet_shows_the_character_and_its_attributes()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var pad = game.Open("BagPad").Tab("TabPad_Role");
+        game.RunFor(0.5f);
+        Assert.Equal((Me.name, $"{Me.cid}"), (pad.Text("playName"), pad.Text("id")));
+        Assert.Equal(("Warrior", $"{Me.level}", "none"), (pad.Text("t2_1"), pad.Text("t5_1"), pad.Text("t1_1")));
+        Assert.True(pad.IsShown("atList/0"));
+        game.Screenshot("character-sheet");
+
+        pad.Click("upTogList/1");
+        Assert.True(pad.IsShown("upList/0"));
+        game.Screenshot("character-sheet-combat");
+    }
+
+    [Fact]
+    public void A_scroll_of_renaming_gives_the_character_a_new_name()
+    {
+        using var game = TestGame.EnterWorld();
+        var pad = game.Open("BagPad").Tab("TabPad_Role").Click("changeNameBtn");
+        pad.Type("newName", "Q").Click("sureBtn");
+        game.Screen.WaitFor("A name has between 2 and 14 characters.");
+
+        pad.Type("newName", "Brightwater").Click("sureBtn");
+        game.Screen.WaitFor("You do not have enough of the items needed.");
+        Assert.NotEqual("Brightwater", Me.name);
+
+        game.Server.Items.Give(game.Me, RenameScroll);
+        pad.Click("changeNameBtn").Type("newName", "Brightwater");
+        game.Screenshot("rename");
+        pad.Click("sureBtn").WaitFor("Brightwater");
+        Assert.Equal(
+            ("Brightwater", "Brightwater", 0L),
+            (Me.name, game.Me.Name, game.Server.Items.Count(game.Me, RenameScroll))
+        );
+        Assert.False(pad.IsShown("changeName"));
+    }
+}
