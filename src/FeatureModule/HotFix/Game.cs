@@ -66,7 +66,7 @@ public static partial class Game
 
         // TODO(Guild): ClanSystem.OnUpdate, ClanTreasureBoxSystem.OnUpdate.
 
-        // TODO(CopyMaps): CopyMapSystem.OnUpdate.
+        CopyMapSystem.OnUpdate();
 
         TalkSystem.OnUpdate();
 

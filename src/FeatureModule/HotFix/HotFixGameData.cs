@@ -5,6 +5,8 @@ public static partial class HotFixGameData
 {
     public static HotFixAddData AddData { get; private set; } = null!;
 
+    public static HotFixCrossMapData CrossMapData { get; private set; } = new();
+
     public static void InitData()
     {
         AddData = new();
@@ -12,7 +14,7 @@ public static partial class HotFixGameData
         // TODO(Activities): HotFixBackStageAppData.
         // TODO(Recharge): HotRichManRechargeData.
         // TODO(HolyGear): HotFixHolyEquipData.
-        // TODO(Bosses): HotFixCrossMapData.
+        CrossMapData = new();
 
         // TODO(Social): HotFixFriendData.
 

@@ -1,6 +1,9 @@
 // The account's characters, and the start of the game with one of them.
 public sealed partial class SystemManager
 {
+    /// <summary>The sacred-vessel copies, whose data is asked for at the start.</summary>
+    private const int CrossCopyMapType = 13;
+
     public readonly List<SelectCharInfo> mCharList = [];
 
     /// <summary>The id of the chosen character.</summary>
@@ -45,7 +48,7 @@ public sealed partial class SystemManager
 
         GameDataManager.playerDeadData.InitData();
 
-        // TODO(CopyMaps): NewCopyMapData.InitData.
+        GameDataManager.copyMapData.InitData();
 
         // TODO(Bosses): CrossBossData.InitCrossServerBossData, CrossCopyMapData.InitCrossCopyData, BossData.Init.
         // TODO(Trials): FlyUpTestData.InitFlyUpTestData.
@@ -96,7 +99,9 @@ public sealed partial class SystemManager
         CServicesRelation.SendRelationRecommendFriend();
         CServicesMail.SendGetInboxPageList(1);
 
-        // TODO(CopyMaps): CServicesInstance.SendReqInstanceData, SendFoundInfo(0), SendReqZldtData(13).
+        CServicesInstance.SendReqInstanceData();
+        CServicesInstance.SendFoundInfo(0);
+        CServicesInstance.SendReqZldtData(CrossCopyMapType);
 
         // TODO(Trials): CServicesJct.SendReqFlyUpJct.
         // TODO(Bosses): CServicesBossFirstKill.SendBossFirstKill.

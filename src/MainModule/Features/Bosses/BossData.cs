@@ -32,4 +32,10 @@ public partial class BossData
 
     public int GetBossReviveTime(Config_scene_monster row, int deadTime) =>
         (int)Math.Max(0, deadTime + row.RELIVE_TIME / 1000 - APP.Instance.timer.GetServerSeconds());
+
+    /// <summary>The player's own line of the boss damage rank.</summary>
+    public RankPlayerInfo? MyRankInfo;
+
+    /// <summary>The damage of the players who came to help.</summary>
+    public List<HelpPlayerDmgMsg> HelpPlayerDmgMsg = [];
 }

@@ -18,4 +18,7 @@ public partial class SoulStoneData
 
     // TODO(HolyGear): the item's row for that level.
     public Config_soul_stone? GetSoulStoneDataByItemIDAndLevel(int itemId, int level) => null;
+
+    // TODO(HolyGear): forget the soul-stone copy map's count and slow-down time.
+    public void ResetSoulStoneCopyMapData() { }
 }

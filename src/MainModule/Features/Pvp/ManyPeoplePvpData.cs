@@ -16,4 +16,7 @@ public partial class ManyPeoplePvpData
     public Dictionary<long, int> CurnTransId { get; } = [];
     public List<int> EquipTrans3v3Ids { get; } = [];
     public List<int> MyDeadTransId { get; } = [];
+
+    // TODO(Pvp): set by the matching of the many-player fights.
+    public int CurnMatePvpType { get; set; }
 }

@@ -27,4 +27,7 @@ public partial class TransfigurationData
 
     // TODO(Transfiguration): the skill that takes on a form.
     public int GetTransformSkillID(int transformId) => 0;
+
+    // TODO(Transfiguration): the form that is worn; below 1 when none.
+    public int CurEquipTransformID => 0;
 }

@@ -9,4 +9,7 @@ public partial class FlyUpTestData
 
     // TODO(Trials): use the day's challenges.
     public int FlyUpJctChallengeNum { get; set; }
+
+    /// <summary>Blocks entering the fly-up tower until the open world has been reached again.</summary>
+    public bool EnterMapLock { get; set; }
 }

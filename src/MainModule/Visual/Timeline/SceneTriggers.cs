@@ -6,7 +6,7 @@ public abstract class WaveLimited : Behaviour
     public int MonSeqMax;
 
     /// <summary>None outside a copy map's battle.</summary>
-    public static int? CurrentWave => GameDataManager.copyMapData?.InsBattleData?.monSeq_;
+    public static int? CurrentWave => GameDataManager.copyMapData?.InsBattleData?.monSeq;
 
     protected bool IsInWindow =>
         MonSeqMin == 0 || MonSeqMax == 0 || CurrentWave is not { } wave || (MonSeqMin <= wave && wave <= MonSeqMax);
