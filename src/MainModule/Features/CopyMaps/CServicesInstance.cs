@@ -33,7 +33,8 @@ public static partial class CServicesInstance
 
     public static void SendEnterZLDT(int zldtid) => Requests.Send(new C_ENTER_ZLDT { ZldtID = zldtid });
 
-    public static void SendZldtBuyTime(int cnt, int type) => Requests.Send(new C_ZLDT_BUY_TIME { Times = cnt, Type = type });
+    public static void SendZldtBuyTime(int cnt, int type) =>
+        Requests.Send(new C_ZLDT_BUY_TIME { Times = cnt, Type = type });
 
     public static void SendReqZldtData(int type) => Requests.Send(new C_REQ_ZLDT_DATA { Type = type });
 
@@ -68,9 +69,11 @@ public static partial class CServicesInstance
     public static void SendChangeTransBuff() => Requests.Send(new C_CHANGE_TRANSBUFF());
 
     /// <summary>The arguments come in the other order than the fields.</summary>
-    public static void SendReliveBoss(int bossId, int type) => Requests.Send(new C_RELIVE_BOSS { Type = type, BossID = bossId });
+    public static void SendReliveBoss(int bossId, int type) =>
+        Requests.Send(new C_RELIVE_BOSS { Type = type, BossID = bossId });
 
-    public static void SendReliveCrossmjBoss(int bossId) => Requests.Send(new C_REVIVLE_CROSSMJ_BOSS { BossID = bossId });
+    public static void SendReliveCrossmjBoss(int bossId) =>
+        Requests.Send(new C_REVIVLE_CROSSMJ_BOSS { BossID = bossId });
 
     public static void SendInsBuyBuff(int buffid) => Requests.Send(new C_INS_BUY_BUF { BufID = buffid });
 

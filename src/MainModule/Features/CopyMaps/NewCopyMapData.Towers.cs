@@ -67,7 +67,8 @@ public partial class NewCopyMapData
     }
 
     public Config_common_reward? GetMagicCurnBoxReward() =>
-        LoadConfigManager.CommonRewardContainer?.TypeDic.GetValueOrDefault(MagicBoxRewardType)
+        LoadConfigManager
+            .CommonRewardContainer?.TypeDic.GetValueOrDefault(MagicBoxRewardType)
             ?.Find(row => !magicFloorData.MagicFloorBoxRewardId.Contains(row.REWARD_ID));
 
     public int GetTransTowerFloorMaxNum() => TransTowerDatas.Count;
@@ -76,7 +77,8 @@ public partial class NewCopyMapData
     {
         if (TransTowerDatas.Count == 0)
             LoggerHelper.Error("变身塔缺少配置 Count = 0");
-        return TransTowerDatas.Find(row => row.INSTANCE_SEQ == CurrentEnterTransFloor) ?? TransTowerDatas.FirstOrDefault();
+        return TransTowerDatas.Find(row => row.INSTANCE_SEQ == CurrentEnterTransFloor)
+            ?? TransTowerDatas.FirstOrDefault();
     }
 
     public Config_instance? GetNextTransFloorCof()

@@ -33,7 +33,10 @@ public static partial class CopyMapSystem
         if (string.IsNullOrEmpty(result.OtherRewards))
             return;
         foreach (var entry in GameHelper.StrToIntList2d(result.OtherRewards))
-            if (LoadConfigManager.GetItemInfoDataByList(entry) is { } item && LoadConfigHelper.GetItemConfig(item.Id) is not null)
+            if (
+                LoadConfigManager.GetItemInfoDataByList(entry) is { } item
+                && LoadConfigHelper.GetItemConfig(item.Id) is not null
+            )
                 list.Add([0, item.Id, item.Num]);
     }
 
@@ -173,7 +176,12 @@ public static partial class CopyMapSystem
     public static void SetQuitMap(S_QUIT_MAP2 msg)
     {
         MainGame.CurrentMapInfo.InstanceBuffID.Clear();
-        RemoveMainBuffs(Const.BuffId_SilverTotem, Const.BuffId_GoldTotem, Const.BuffId_BossBelong, Data.magicFloorData.BuffId);
+        RemoveMainBuffs(
+            Const.BuffId_SilverTotem,
+            Const.BuffId_GoldTotem,
+            Const.BuffId_BossBelong,
+            Data.magicFloorData.BuffId
+        );
         // TODO(Pvp): the buffs of ManyPeoplePvpData.GuildPvpAllBuffId.
 
         isBattleResult = false;

@@ -42,7 +42,12 @@ public static partial class CopyMapSystem
         switch (row.TYPE, battle.monSeq)
         {
             case (CopyMapConst.CopyMap_TEAM_TYPE_310, 4):
-                MainGame.EventSystem.Run("MainTipPad_SetCopyMapSeqTip", true, GameHelper.GetLanText("CopyMapPad", "SeqTip_4"), 10);
+                MainGame.EventSystem.Run(
+                    "MainTipPad_SetCopyMapSeqTip",
+                    true,
+                    GameHelper.GetLanText("CopyMapPad", "SeqTip_4"),
+                    10
+                );
                 break;
             case (CopyMapConst.CopyMap_SINGLE_TYPE_45, 5) or (CopyMapConst.CopyMap_SINGLE_TYPE_28, 3):
                 MainGame.EventSystem.Run("OnMainPad_SetPlayTips", 0);
@@ -253,7 +258,10 @@ public static partial class CopyMapSystem
                 string.Format(
                     GameHelper.GetLanText("CopyMapPad", "otrheChangeTransSucc"),
                     info.PlayerName,
-                    GameHelper.GetLanText("CopyMapPad", "transNameByBuffId" + info.BuffID.ToString(CultureInfo.InvariantCulture))
+                    GameHelper.GetLanText(
+                        "CopyMapPad",
+                        "transNameByBuffId" + info.BuffID.ToString(CultureInfo.InvariantCulture)
+                    )
                 ),
                 2,
                 2

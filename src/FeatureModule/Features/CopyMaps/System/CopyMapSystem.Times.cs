@@ -43,7 +43,10 @@ public static partial class CopyMapSystem
                     ? GameHelper.GetLanText(CopyMapPad, "singlebossBuyTime19")
                     : string.Format(
                         GameHelper.GetLanText("copymap", "addCopyNum"),
-                        GameHelper.GetLanText(CopyMapPad, "mapname_" + times.Type.ToString(CultureInfo.InvariantCulture))
+                        GameHelper.GetLanText(
+                            CopyMapPad,
+                            "mapname_" + times.Type.ToString(CultureInfo.InvariantCulture)
+                        )
                     );
             MainGame.EventSystem.Run("MainTipPad_OperationTips", text);
         }
@@ -143,7 +146,10 @@ public static partial class CopyMapSystem
         if (msg.Money > 0 && ItemParsing.GetBagItem([0, 1, msg.Money]) is { } money)
             items.Add(money);
         foreach (var drop in msg.InsDrop)
-            if (LoadConfigHelper.GetItemConfig(drop.ItemID) is not null && ItemParsing.GetBagItem([0, drop.ItemID, drop.Num]) is { } item)
+            if (
+                LoadConfigHelper.GetItemConfig(drop.ItemID) is not null
+                && ItemParsing.GetBagItem([0, drop.ItemID, drop.Num]) is { } item
+            )
                 items.Add(item);
         if (items.Count > 0)
             MainGame.EventSystem.Run<List<BagItem>?, int>("MainTipsPad_SetItemBigTips_Simple", items, 1);

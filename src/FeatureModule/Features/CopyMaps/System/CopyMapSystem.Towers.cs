@@ -83,7 +83,8 @@ public static partial class CopyMapSystem
         RefreshGuide();
         if (msg.Type == MonsterGotBuff)
         {
-            MainGame.Scene?.MonsterManager?.GetMonsterByFid(msg.FighterID)
+            MainGame
+                .Scene?.MonsterManager?.GetMonsterByFid(msg.FighterID)
                 ?.SendMsg(HeadDisplayComponentMsg.AddOrUpdateHeadText);
         }
         else if (msg.Type == PlayerGotBuff)
@@ -191,7 +192,10 @@ public static partial class CopyMapSystem
             return;
         }
 
-        if (LoadConfigManagerHF.MapLevelRewardContainer?.dict.GetValueOrDefault(Onhook.OnhookFloorNum + 1) is not { } row)
+        if (
+            LoadConfigManagerHF.MapLevelRewardContainer?.dict.GetValueOrDefault(Onhook.OnhookFloorNum + 1)
+            is not { } row
+        )
             return;
         OnEnterOnhook(row);
         LoggerHelper.Info(string.Format("发送进入第{0}层  是否副本：{1}", row.FLOOR, row.TYPE == InstanceFloor));
@@ -202,7 +206,9 @@ public static partial class CopyMapSystem
     {
         if (Onhook.CheckOnhookSelect)
         {
-            OnEnterOnhook(LoadConfigManagerHF.MapLevelRewardContainer?.dict.GetValueOrDefault(Onhook.SelectOnhookFloorNum));
+            OnEnterOnhook(
+                LoadConfigManagerHF.MapLevelRewardContainer?.dict.GetValueOrDefault(Onhook.SelectOnhookFloorNum)
+            );
             Onhook.SelectOnhookFloorNum = 0;
         }
         else if (Onhook.CheckOnhookAutoNext)

@@ -75,7 +75,12 @@ public static partial class CopyMapSystem
         battle.callPlayers = [.. msg.Players];
         battle.callPlayers.Sort((a, b) => b.Combat.CompareTo(a.Combat));
         (battle.startTime, battle.endTime, battle.MonsTotalNum) = (msg.StartTime, msg.EndTime, msg.MonsterMsg);
-        (battle.maxSeq, battle.monSeq, battle.bossId, battle.bossNum) = (msg.MaxSeq, msg.MonsSeq, msg.BossID, msg.BossNum);
+        (battle.maxSeq, battle.monSeq, battle.bossId, battle.bossNum) = (
+            msg.MaxSeq,
+            msg.MonsSeq,
+            msg.BossID,
+            msg.BossNum
+        );
         (battle.homeMoney, battle.killMonsNum, battle.exp, battle.sumExp) = (0, 0, 0, 0);
         (battle.callPlayerId, battle.callCDTime) = (0, 0);
         battle.buyBuff.Clear();
@@ -106,10 +111,7 @@ public static partial class CopyMapSystem
     private static void ShowTypeGuide(int type)
     {
         ResetGuide();
-        ChangeGuide(
-            NewCopyMapData.GetGuideButtonTypeByInsType(type),
-            NewCopyMapData.GetGuidePanelTypeByInsType(type)
-        );
+        ChangeGuide(NewCopyMapData.GetGuideButtonTypeByInsType(type), NewCopyMapData.GetGuidePanelTypeByInsType(type));
     }
 
     private static void PutOnTrialCareer(Config_instance row)
@@ -158,8 +160,8 @@ public static partial class CopyMapSystem
         if (row.AUTO_ATTACK == 0)
             FrameTimerHeap.AddTimer(AutoBattleDelay, 0, () => Raise("AutoGame_Start"));
         if (
-            LoadConfigManager.MapContainer?.dict.GetValueOrDefault(MainGame.CurrentMapInfo.CurrentMapID) is
-            { PK_TYPE: 0 }
+            LoadConfigManager.MapContainer?.dict.GetValueOrDefault(MainGame.CurrentMapInfo.CurrentMapID)
+                is { PK_TYPE: 0 }
             && Me.pk_state != 0
         )
             CServicesMap.SendChangePkMode(0);
@@ -271,7 +273,10 @@ public static partial class CopyMapSystem
 
         var item = LoadConfigManager.GetCommonConstant(ExpBubbleItemConstant);
         var subType = LoadConfigHelper.GetItemConfig(item)?.SUB_TYPE ?? 0;
-        if (PadDataManager.bagPacks.GetBagHaveItem(item) || PadDataManager.bagPacks.CheckPutOnEquipmentBySubtype(subType))
+        if (
+            PadDataManager.bagPacks.GetBagHaveItem(item)
+            || PadDataManager.bagPacks.CheckPutOnEquipmentBySubtype(subType)
+        )
             return;
 
         Preferences.SetInt(key, 1);

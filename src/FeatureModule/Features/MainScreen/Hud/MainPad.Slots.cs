@@ -10,8 +10,7 @@ public sealed partial class MainPad
         Put(eMainPadType.MainPadHead, new MainPadHead(pad.Left, this));
         Put(eMainPadType.MainPadDownComponent, new MainPadDownComponent(pad.CenterDown, this));
         Put(eMainPadType.MainRightUpComponent, new MainRightUpComponent(pad.RightUp, this));
-        // TODO(CopyMaps): MainCopyGuide, the guide panel with the task and team columns.
-        Put(eMainPadType.MainGuide, new TaskColumnPlace(pad.MainGuide, this));
+        Put(eMainPadType.MainGuide, new MainCopyGuide(pad.MainGuide, this));
         Put(eMainPadType.MainBossHpHeadComponent, new BossHpHeadComponent(pad.BossHpHead, this));
         Put(eMainPadType.FreePointComponent, new FreePointComponent(pad.FreePointComponent, this));
         Put(

@@ -1,0 +1,186 @@
+using System.Globalization;
+
+namespace QKHF;
+
+/// <summary>One line of a damage rank: place, name, damage and a bar.</summary>
+public static class HurtRankItem
+{
+    public static void Draw(Widget cell, int index, string rank, string name, long damage, long max)
+    {
+        var row = new MainPadViews.HurtRankItem(cell);
+        row.PlayerRank.Text = rank;
+        row.PlayerName.Text = name;
+        row.PlayerHurt.Text = ItemHelper.GetSuitBagItemNum(damage);
+        row.HurtRankProgressBar.Visible = max > 0;
+        if (max <= 0)
+            return;
+        row.HurtRankProgressBarView.Bar.Url = GUIHelper.GetMainPadIconUrl(
+            "进度条" + (index % 3).ToString(CultureInfo.InvariantCulture)
+        );
+        row.HurtRankProgressBarView.Bar.FillAmount = Math.Clamp((float)damage / max, 0, 1);
+    }
+}
+
+/// <summary>The damage rank of the copy map's boss.</summary>
+public sealed class Child_HurtRankComponent(Panel self) : UIComponentBase(self)
+{
+    private readonly MainPadViews.HurtRank view = new(self);
+    private long MaxHurtNum;
+    private List<BossDmgRankMsg> rankDatas = [];
+
+    public override void OnShow()
+    {
+        base.OnShow();
+        SetData();
+        Refresh();
+    }
+
+    private void SetData()
+    {
+        if (GameDataManager.copyMapData.InsBattleData?.instanceinfo is { } row)
+            MaxHurtNum = GameDataManager.copyMapData.GetCopyMapMaxHurt(row.INSTANCE_ID);
+    }
+
+    public override void Refresh()
+    {
+        rankDatas = GameDataManager.copyMapData.bossDmgRankMsgs;
+        view.HurtRankList.Show(
+            rankDatas,
+            (entry, cell) =>
+                HurtRankItem.Draw(
+                    cell,
+                    view.HurtRankList.IndexOfCell(cell),
+                    entry.Rank.ToString(CultureInfo.InvariantCulture),
+                    entry.PlayerName,
+                    entry.Dmg,
+                    MaxHurtNum
+                )
+        );
+        view.NoHelpHint.Visible = rankDatas.Count == 0;
+    }
+
+    public void SetVisible(bool isShow) => view.HideCtr.Index = isShow ? 0 : 1;
+}
+
+/// <summary>The rank of the players who came to help against a boss, shown while the guide is in its rank state.</summary>
+public sealed class Child_HelpFriendRank(Panel self) : UIComponentBase(self)
+{
+    private const long FullBar = 100_000_000;
+
+    private readonly MainPadViews.HelpFriendRank view = new(self);
+    private List<HelpPlayerDmgMsg> helpInfos = [];
+    private bool _isFirstChangeRank = true;
+
+    protected override void Init_BindingComponent() => view.HelpRankGroup.Visible = false;
+
+    public override void Refresh()
+    {
+        helpInfos = GameDataManager.bossData.HelpPlayerDmgMsg;
+        view.HelpRankList.Show(
+            helpInfos,
+            (entry, cell) =>
+            {
+                var index = view.HelpRankList.IndexOfCell(cell);
+                HurtRankItem.Draw(
+                    cell,
+                    index,
+                    (index + 1).ToString(CultureInfo.InvariantCulture),
+                    entry.HelpPlayerName,
+                    entry.HelpDmg,
+                    FullBar
+                );
+            }
+        );
+        view.NoHelpHint.Visible = helpInfos.Count == 0;
+    }
+
+    public void ChangeRankState(bool isRank)
+    {
+        if (isRank && _isFirstChangeRank)
+        {
+            _isFirstChangeRank = false;
+            view.HelpRankGroup.Visible = true;
+            MainGame.EventSystem.Run("PackupApp", true);
+        }
+        else if (!isRank)
+        {
+            _isFirstChangeRank = true;
+            view.HelpRankGroup.Visible = false;
+            MainGame.EventSystem.Run("PackupApp", false);
+        }
+    }
+
+    public void SetVisible(bool isShow) => view.HideCtr.Index = isShow ? 0 : 1;
+}
+
+/// <summary>The bars of the adventure copy's bonuses.</summary>
+public sealed class Child_AdventureProgress(Panel self) : UIComponentBase(self)
+{
+    private const float BarSeconds = 0.2f;
+
+    private readonly MainPadViews.AdventureProgress view = new(self);
+
+    protected override void InitLanguage() =>
+        view.Titlename.Text = GameHelper.GetLanText("CombineTxt", "AdventureProgressTitle");
+
+    public override void Refresh()
+    {
+        var bonuses = GameDataManager.copyMapData.MxdBuffNum;
+        view.ProList.Count = bonuses.Length;
+        for (var i = 0; i < bonuses.Length; i++)
+        {
+            if (view.ProList.CellAt(i) is not { } cell)
+                continue;
+            var row = new MainPadViews.AdventureRow(cell);
+            row.ProName.Text = GameHelper.GetLanText(
+                "copybattle",
+                "insbuff_" + i.ToString(CultureInfo.InvariantCulture)
+            );
+            row.Bar.GlideTo(bonuses[i], BarSeconds);
+            row.Num.Text = bonuses[i].ToString(CultureInfo.InvariantCulture) + "%";
+        }
+    }
+
+    public void SetVisible(bool isShow) => view.HideCtr.Index = isShow ? 0 : 1;
+}
+
+/// <summary>The boxes gathered in the copy maps that have them, which show with an effect from the second wave.</summary>
+public sealed class Child_DownBoxAndNpcComponent(Panel self) : UIComponentBase(self)
+{
+    private const int BoxWave = 2;
+
+    private readonly MainPadViews.DownBoxAndNpc view = new(self);
+
+    public override void OnShow()
+    {
+        base.OnShow();
+        SetVisible(false);
+        view.MainEff.PlayReverse();
+        RefreshBoxData();
+    }
+
+    public override void Refresh() => RefreshBoxData();
+
+    private void RefreshBoxData()
+    {
+        var boxes = GameDataManager.copyMapData.GetBoxNum();
+        view.BoxThere.Index = boxes > 0 ? 1 : 0;
+        view.BoxList.Count = boxes;
+    }
+
+    public void SetVisible(bool isShow)
+    {
+        if (Self.Visible != isShow)
+            Self.Visible = isShow;
+    }
+
+    public void PlayUiEffct()
+    {
+        if (GameDataManager.copyMapData.InsBattleData?.monSeq != BoxWave)
+            return;
+        Self.Visible = true;
+        view.MainEff.Play();
+    }
+
+    public void PlayNpcTalk() => view.MainEff.Play();
+}

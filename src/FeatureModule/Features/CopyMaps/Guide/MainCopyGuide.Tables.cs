@@ -1,0 +1,98 @@
+namespace QKHF;
+
+// Which widgets each button type shows, refreshes and ticks, and which guide each panel type is.
+public sealed partial class MainCopyGuide
+{
+    private const int ButtonTypes = 19;
+    private const int PanelTypes = 26;
+
+    private static readonly UIComponentBase[] None = [];
+
+    private UIComponentBase[][] shownWidgets = [];
+    private UIComponentBase[][] refreshedWidgets = [];
+    private UIComponentBase[][] tickedWidgets = [];
+    private UIComponentBase[][] guides = [];
+    private UIComponentBase[][] tickedGuides = [];
+
+    /// <summary>Made once, after the components, so that the per-frame tick allocates nothing.</summary>
+    private void BuildTables()
+    {
+        shownWidgets = [.. Enumerable.Range(0, ButtonTypes).Select(ShownWidgetsOf)];
+        refreshedWidgets = [.. Enumerable.Range(0, ButtonTypes).Select(RefreshedWidgetsOf)];
+        tickedWidgets = [.. Enumerable.Range(0, ButtonTypes).Select(TickedWidgetsOf)];
+        guides = [.. Enumerable.Range(0, PanelTypes).Select(GuidesOf)];
+        tickedGuides = [.. Enumerable.Range(0, PanelTypes).Select(TickedGuidesOf)];
+    }
+
+    private static UIComponentBase[] Of(UIComponentBase[][] table, int index) =>
+        index >= 0 && index < table.Length ? table[index] : None;
+
+    private UIComponentBase[] ShownWidgets(GuideButtonType button) => Of(shownWidgets, (int)button);
+
+    private UIComponentBase[] RefreshedWidgets(GuideButtonType button) => Of(refreshedWidgets, (int)button);
+
+    private UIComponentBase[] TickedWidgets(GuideButtonType button) => Of(tickedWidgets, (int)button);
+
+    private UIComponentBase[] Guides(GuidePanelType panel) => Of(guides, (int)panel);
+
+    private UIComponentBase[] TickedGuides(GuidePanelType panel) => Of(tickedGuides, (int)panel);
+
+    private UIComponentBase[] ShownWidgetsOf(int button) =>
+        button switch
+        {
+            1 or 2 or 4 or 7 or 10 => [child_RightQuitAndTime],
+            3 => [child_RightQuitAndTime, child_DownBoxAndNpc],
+            5 => [child_Quit, child_topTips],
+            // TODO(Bosses): the kill progress, shown with the function list for button type 6.
+            6 => [child_RightQuitAndTime, child_FunctionList],
+            8 => [child_Quit, child_HelpFriendRank],
+            11 => [child_FunctionList, child_RightQuitAndTime],
+            12 => [child_Quit],
+            13 => [child_HelpFriendRank],
+            15 => [child_RightQuitAndTime, child_HurtRank],
+            // TODO(Guild): the goddess guard of 9; TODO(Pvp): the fighters' heads, transfiguration icons and ghost
+            // points of 14, 16 and 18; TODO(HolyGear): the soul stones of 17.
+            9 or 14 or 16 or 17 or 18 => [child_RightQuitAndTime],
+            _ => None,
+        };
+
+    private UIComponentBase[] RefreshedWidgetsOf(int button) =>
+        button switch
+        {
+            1 or 2 => [child_RightQuitAndTime],
+            3 => [child_DownBoxAndNpc],
+            6 or 11 => [child_FunctionList],
+            8 or 13 => [child_HelpFriendRank],
+            10 => [child_AdventureProgress],
+            15 => [child_HurtRank],
+            _ => None,
+        };
+
+    private UIComponentBase[] TickedWidgetsOf(int button) =>
+        button switch
+        {
+            1 or 2 or 4 or 7 or 9 or 10 or 11 or 14 or 15 or 17 or 18 => [child_RightQuitAndTime],
+            3 => [child_RightQuitAndTime, child_DownBoxAndNpc],
+            5 => [child_topTips],
+            6 => [child_RightQuitAndTime, child_FunctionList],
+            8 or 13 => [child_HelpFriendRank],
+            16 => [child_RightQuitAndTime],
+            _ => None,
+        };
+
+    /// <summary>The guide components of a panel type; the task and team columns are not among them.</summary>
+    private UIComponentBase[] GuidesOf(int panel) =>
+        (GuidePanelType)panel switch
+        {
+            GuidePanelType.Guide_1 => [copyGuide_1],
+            // TODO(Guild): the guides of Guide_2 to Guide_4, Guide_6 and Guide_9; TODO(Bosses): Guide_7, Guide_8,
+            // Guide_11, Guide_15, Guide_17 and Guide_18; TODO(Pvp): Guide_10, Guide_12 to Guide_14, Guide_16,
+            // Guide_21, Guide_23 and Guide_24; TODO(Trials): Guide_19, Guide_20 and Guide_22.
+            _ => None,
+        };
+
+    private UIComponentBase[] TickedGuidesOf(int panel) =>
+        (GuidePanelType)panel == GuidePanelType.Guide_1 ? [copyGuide_1] : None;
+
+    private UIComponentBase[] HiddenGuides(GuidePanelType panel) => None;
+}

@@ -1,0 +1,283 @@
+namespace QKHF;
+
+/// <summary>
+/// The guide area of the main screen. On ordinary maps it shows the task column or the team column; in a copy map the
+/// guide of its kind, with the copy map's widgets at the right. The pair of a button type and a panel type says which.
+/// </summary>
+public sealed partial class MainCopyGuide(Panel self, GUIPadBase pad) : UIComponentBase(self, pad)
+{
+    private const int TaskTab = 0;
+    private const int TeamTab = 1;
+    private const string TaskSound = "task_end";
+
+    private readonly MainPadViews.MainGuide view = new(self);
+    private GuideButtonType _currentGuideButtonType;
+    private GuidePanelType _currentGuidePanelType;
+    private bool isSelectTeam;
+    private string _dontOpenTeam = "";
+    private string _changeTransTipDes = "";
+
+    public TaskComponent taskComponent = null!;
+    public TeamComponent teamComponent = null!;
+    public CopyGuide1Component copyGuide_1 = null!;
+    public Child_RightQuitAndTimeComponent child_RightQuitAndTime = null!;
+    public Child_RightQuitComponent child_Quit = null!;
+    public Child_TopTipsComponent child_topTips = null!;
+    public Child_FunctionListComponent child_FunctionList = null!;
+    public Child_HurtRankComponent child_HurtRank = null!;
+    public Child_HelpFriendRank child_HelpFriendRank = null!;
+    public Child_AdventureProgress child_AdventureProgress = null!;
+    public Child_DownBoxAndNpcComponent child_DownBoxAndNpc = null!;
+    public BoxTipsComponent boxTipsComponent = null!;
+
+    public GuideButtonType CurrentButtonType => _currentGuideButtonType;
+
+    public GuidePanelType CurrentPanelType => _currentGuidePanelType;
+
+    /// <summary>The guide panel of the open main screen, if it has one.</summary>
+    public static MainCopyGuide? Active => MainPad.Active?.Slot<MainCopyGuide>(eMainPadType.MainGuide);
+
+    protected override void Init_BindingComponent()
+    {
+        copyGuide_1 = Build(new CopyGuide1Component(view.CopyGuide1));
+        taskComponent = Build(new TaskComponent(view.TaskComponent, PadBase));
+        teamComponent = Build(new TeamComponent(view.TeamComponent, PadBase));
+        child_RightQuitAndTime = Build(new Child_RightQuitAndTimeComponent(view.ChildRightQuitAndTime));
+        child_Quit = Build(new Child_RightQuitComponent(view.ChildQuit));
+        child_topTips = Build(new Child_TopTipsComponent(view.ChildTopTips));
+        child_FunctionList = Build(new Child_FunctionListComponent(view.ChildFunctionList));
+        child_HurtRank = Build(new Child_HurtRankComponent(view.ChildHurtRank));
+        child_HelpFriendRank = Build(new Child_HelpFriendRank(view.ChildHelpFriendRank));
+        child_AdventureProgress = Build(new Child_AdventureProgress(view.ChildAdventureProgress));
+        child_DownBoxAndNpc = Build(new Child_DownBoxAndNpcComponent(view.ChildDownBoxAndNpc));
+        // TODO(Bosses): Child_KillMonProgressComponent on "child_KillMonProgress", for button type 6.
+        // TODO(Trials): Child_OpenFroolBuffComponent, Child_GoddessGuardComponent, Child_SoulStoneComponent and
+        // Child_SoulStoneMonComponent; TODO(Pvp): Child_PvpPlayerHeadItemList, Child_TransIconList, TopGhostPointComponent.
+        // TODO(Guild): Child_HelpFriendRank's other user, Child_HelpFriendRank is built here.
+        boxTipsComponent = Build(new BoxTipsComponent(view.BoxTipsComponent));
+        copyGuide_1.Guide = this;
+        BuildTables();
+        view.TogList.SelectedIndex = TaskTab;
+        view.NaverBtn.Visible = false;
+    }
+
+    private static T Build<T>(T component)
+        where T : UIComponentBase
+    {
+        component.Init();
+        return component;
+    }
+
+    protected override void InitLanguage()
+    {
+        _dontOpenTeam = GameHelper.GetLanText("maingui", "dontOpenTeam");
+        _changeTransTipDes = GameHelper.GetLanText("CombineTxt", "AdventureProgressChangeTransTipDes");
+        view.ChildChangeTransBuff.Title = GameHelper.GetLanText("CombineTxt", "AdventureProgressChangeTrans");
+    }
+
+    protected override void InitEvent()
+    {
+        view.TogList.ItemClicked.Add(OnClickTab);
+        view.GuideType.Changed.Add(CheckController);
+        view.BoxTipsComponent.Clicked.Add(() => view.BoxTipsShow.Index = 0);
+        view.ChildChangeTransBuff.Clicked.Add(ChangeTransBuff);
+    }
+
+    public override void SetFitPos()
+    {
+        view.GuideBtn.X += GUIConst.FitOffValue;
+        view.LeftGuidePanel.X += GUIConst.FitOffValue;
+        view.GuideChildGroupRight.X -= GUIConst.FitOffValue;
+    }
+
+    public override void OnShow()
+    {
+        base.OnShow();
+        ShowWidgets(_currentGuideButtonType);
+        ShowGuide(_currentGuidePanelType);
+        teamComponent.RefreshCallFollowState();
+        teamComponent.RefreshTeamMemlberFollowState();
+    }
+
+    public override void OnHide()
+    {
+        base.OnHide();
+        foreach (var guide in HiddenGuides(_currentGuidePanelType))
+            guide.OnHide();
+    }
+
+    public override void OnUpdate()
+    {
+        foreach (var widget in TickedWidgets(_currentGuideButtonType))
+            widget.OnUpdate();
+        foreach (var guide in TickedGuides(_currentGuidePanelType))
+            guide.OnUpdate();
+        taskComponent.OnUpdateLF();
+    }
+
+    public override void Refresh()
+    {
+        foreach (var widget in RefreshedWidgets(_currentGuideButtonType))
+            widget.Refresh();
+        if (_currentGuidePanelType == GuidePanelType.Task)
+            taskComponent.Refresh();
+        foreach (var guide in Guides(_currentGuidePanelType))
+            guide.Refresh();
+    }
+
+    /// <summary>Switches to another pair; the controller pages hide what the previous pair showed.</summary>
+    public void ChangeGuideType(GuideButtonType button, GuidePanelType panel)
+    {
+        (_currentGuideButtonType, _currentGuidePanelType) = (button, panel);
+        view.ButtonType.Index = (int)button;
+        view.GuideType.Index = (int)panel;
+        view.TogList.SelectedIndex = TaskTab;
+        ShowWidgets(button);
+        ShowGuide(panel);
+    }
+
+    private void ShowWidgets(GuideButtonType button)
+    {
+        if (button == GuideButtonType.Default)
+            view.BoxTipsShow.Index = 0;
+        foreach (var widget in ShownWidgets(button))
+            widget.OnShow();
+    }
+
+    private void ShowGuide(GuidePanelType panel)
+    {
+        if (panel == GuidePanelType.Task)
+            taskComponent.OnShow();
+        foreach (var guide in Guides(panel))
+            guide.OnShow();
+    }
+
+    private void OnClickTab()
+    {
+        var selected = view.TogList.SelectedIndex;
+        // TODO(Team): TeamData.HaveCreateTeamLv; until then no player may create teams yet.
+        if (selected == TeamTab)
+        {
+            view.TogList.SelectedIndex = TaskTab;
+            GameHelper.ShowTip_OperationTipsText(_dontOpenTeam);
+            return;
+        }
+
+        var page =
+            selected == TaskTab && _currentGuidePanelType != GuidePanelType.Task
+                ? (int)_currentGuidePanelType
+                : selected;
+        view.GuideType.Index = page;
+        switch (page)
+        {
+            case TaskTab when !isSelectTeam:
+                GUIManager.Instance.ShowPad("TaskPad");
+                break;
+            case TaskTab:
+                isSelectTeam = false;
+                break;
+            case TeamTab when isSelectTeam:
+                // TODO(Team): the link "openui_TeamPad_{0}" with TeamData.CurrentTeamData.TeamTargetID.
+                break;
+            case TeamTab:
+                isSelectTeam = true;
+                break;
+            default:
+                isSelectTeam = false;
+                break;
+        }
+    }
+
+    private void CheckController()
+    {
+        if (view.GuideType.Index == TeamTab)
+            RefreshMainTeamGroup();
+    }
+
+    public void RefreshMainTeamGroup()
+    {
+        var badge = view.TogList.CellAt(TeamTab) is { } cell ? new MainPadViews.GuideTab(cell) : null;
+        if (GameDataManager.teamPadData.SelfHasTeam && badge is not null)
+        {
+            badge.ShowPlayerNum.Index = 1;
+            // TODO(Team): the member count, TeamData.TeamPlayerNumber.
+        }
+        else if (badge is not null)
+            badge.ShowPlayerNum.Index = 0;
+        teamComponent.InitTeamGroup();
+    }
+
+    public void RefreshTeamMemlberFollowState() => teamComponent.RefreshTeamMemlberFollowState();
+
+    public void RefreshCallFollowState() => teamComponent.RefreshCallFollowState();
+
+    public void RefreshTask() => taskComponent.Refresh();
+
+    public void OpenTaskColumn() => taskComponent.OpenTaskColumn();
+
+    public void ClearAllTaskUi() => taskComponent.ClearAllTaskUi();
+
+    public void SetTaskListScroll(int index) => taskComponent.SetTaskListScroll(index);
+
+    public void SetNewTaskData(int taskId) => taskComponent.newTaskID = taskId;
+
+    public void SetDefaultToggle() => isSelectTeam = false;
+
+    public void TaskFinished()
+    {
+        MainGame.AudioManager?.PlayAndCacheSoundWithName(TaskSound);
+        OpenTaskColumn();
+    }
+
+    public void ChangeGuideRankState(bool isRank)
+    {
+        var panel = GameDataManager.copyMapData.GuidePanelType;
+        if (panel is not (GuidePanelType.Guide_11 or GuidePanelType.Guide_8))
+            return;
+        // TODO(Bosses): the dream-boss guide's ChangeRankState first, for Guide_11.
+        child_HelpFriendRank.ChangeRankState(isRank);
+    }
+
+    // TODO(Bosses): the clan-help cool-down of the dream-boss and world-boss guides.
+    public void RefreshSendHelpGuildCd() { }
+
+    /// <summary>Restarts the count-down once the server has confirmed the start of a copy map that waits.</summary>
+    public void SingleMapEnterConfirm()
+    {
+        if ((int)_currentGuideButtonType is 1 or 2 or 3 or 4 or 6 or 7 or 9 or 10 or 11 or 17)
+            child_RightQuitAndTime.SingleMapEnterConfirm();
+    }
+
+    public void SetBoxTipState(bool isShow, int type)
+    {
+        if (isShow)
+        {
+            boxTipsComponent.OnShow();
+            boxTipsComponent.SetType(type);
+        }
+
+        view.BoxTipsShow.Index = isShow ? 1 : 0;
+    }
+
+    public void SetYinDaoTipsState(bool isShow, string msg)
+    {
+        view.TipsDes.Text = msg;
+        view.YinDaoTipsComponent.Visible = isShow;
+    }
+
+    public void ChildDownBoxAndNpc_PlayUiEffct() => child_DownBoxAndNpc.PlayUiEffct();
+
+    /// <summary>Hides or shows the function-area widgets together, whatever the button type.</summary>
+    public void SetFunctionAreaVisible(bool isShow)
+    {
+        child_FunctionList.SetFunctionVisible(isShow);
+        // TODO(Pvp): the fighters' heads; TODO(Trials): the open-floor buff and the goddess guard.
+        child_AdventureProgress.SetVisible(isShow);
+        child_HelpFriendRank.SetVisible(isShow);
+        child_HurtRank.SetVisible(isShow);
+        // TODO(HolyGear): the soul stone.
+    }
+
+    private void ChangeTransBuff() =>
+        GameHelper.ShowTip_Dialog("", _changeTransTipDes, CServicesInstance.SendChangeTransBuff);
+}

@@ -1,0 +1,116 @@
+namespace QKHF;
+
+// The events that reach the guide panel. Each does nothing while no main pad, or no guide panel in it, is loaded.
+
+/// <summary>Shows a pair of widgets and guide, unless it is the pair shown; a copy map's pair has its position checked.</summary>
+[Event("OnMainPad_ChangeMainGuide")]
+public sealed class MainPad_ChangeMainGuide : AEvent<GuideButtonType, GuidePanelType>
+{
+    public override void Run(GuideButtonType button, GuidePanelType panel)
+    {
+        var data = GameDataManager.copyMapData;
+        if (MainCopyGuide.Active is not { } guide || (data.GuideButtonType == button && data.GuidePanelType == panel))
+            return;
+
+        (data.GuideButtonType, data.GuidePanelType) = (button, panel);
+        guide.ChangeGuideType(button, panel);
+        if (button != GuideButtonType.Default || panel > GuidePanelType.Team)
+            CServicesMap.SendCheckPos();
+    }
+}
+
+[Event("OnMainPad_ChangeMainGuideRankState")]
+public sealed class MainPad_ChangeMainGuideRankState : AEvent<bool>
+{
+    public override void Run(bool isRank) => MainCopyGuide.Active?.ChangeGuideRankState(isRank);
+}
+
+[Event("OnRefreshSendHelpGuildCd")]
+public sealed class MainCopyGuide_RefreshSendHelpGuildCd : AEvent
+{
+    public override void Run() => MainCopyGuide.Active?.RefreshSendHelpGuildCd();
+}
+
+[Event("OnMainPad_SingleMapEnterConfirm")]
+public sealed class MainCopyGuide_SingleMapEnterConfirm : AEvent
+{
+    public override void Run() => MainCopyGuide.Active?.SingleMapEnterConfirm();
+}
+
+/// <summary>The id ends in a space.</summary>
+[Event("MainCopyGuide_SetYinDaoTipsState ")]
+public sealed class MainCopyGuide_SetYinDaoTipsState : AEvent<bool>
+{
+    public override void Run(bool isShow) => MainCopyGuide.Active?.SetYinDaoTipsState(isShow, "");
+}
+
+/// <summary>The id ends in a space.</summary>
+[Event("ChildDownBoxAndNpcPlayEffect ")]
+public sealed class ChildDownBoxAndNpcPlayEffect : AEvent
+{
+    public override void Run() => MainCopyGuide.Active?.ChildDownBoxAndNpc_PlayUiEffct();
+}
+
+/// <summary>The id ends in a space. The main menu hides these widgets while it is unfolded.</summary>
+[Event("ChildFunctionListComponentState ")]
+public sealed class ChildFunctionListComponentState : AEvent<bool>
+{
+    public override void Run(bool isShow) => MainCopyGuide.Active?.SetFunctionAreaVisible(isShow);
+}
+
+[Event("OnMainPad_RefreshLeftComponet")]
+public sealed class MainCopyGuide_RefreshLeftComponet : AEvent<int, int>
+{
+    private const int TeamColumn = 1;
+
+    public override void Run(int kind, int what)
+    {
+        if (kind != TeamColumn || MainCopyGuide.Active is not { } guide)
+            return;
+        if (what is 0 or 3)
+            guide.RefreshMainTeamGroup();
+        if (what is 1 or 3)
+            guide.RefreshTeamMemlberFollowState();
+        if (what is 2 or 3)
+            guide.RefreshCallFollowState();
+    }
+}
+
+/// <summary>Back to the task column when a map is left; the pair kept by the copy-map state stays.</summary>
+[Event("Common_OnQuitMapScene")]
+public sealed class MainCopyGuide_Dispose : AEvent
+{
+    public override void Run()
+    {
+        if (MainCopyGuide.Active is not { } guide)
+            return;
+        guide.ClearAllTaskUi();
+        guide.SetDefaultToggle();
+        guide.ChangeGuideType(GuideButtonType.Default, GuidePanelType.Task);
+        guide.SetYinDaoTipsState(false, "");
+    }
+}
+
+[Event("Task_OnCommonTaskAccepted")]
+public sealed class MainCopyGuide_OnTaskAccepted : AEvent<int>
+{
+    public override void Run(int taskId) => MainCopyGuide.Active?.SetNewTaskData(taskId);
+}
+
+[Event("Task_OnCommonTaskDataChanged")]
+public sealed class MainCopyGuide_OnTaskDataChanged : AEvent<int>
+{
+    public override void Run(int _) => MainCopyGuide.Active?.RefreshTask();
+}
+
+[Event("Task_OnCommonTaskFinished")]
+public sealed class MainCopyGuide_OnTaskFinished : AEvent<int>
+{
+    public override void Run(int _) => MainCopyGuide.Active?.TaskFinished();
+}
+
+[Event("MainCopyGuide_SetTaskListScroll")]
+public sealed class MainCopyGuide_SetTaskListScroll : AEvent<int>
+{
+    public override void Run(int index) => MainCopyGuide.Active?.SetTaskListScroll(index);
+}

@@ -1,0 +1,130 @@
+using com.game.data.bean;
+
+namespace Lanternfall.Sandbox;
+
+// What is bought and taken around the copy maps: more entries, sweeps, buffs inside, the boxes of the day's bar, ranks.
+public sealed partial class CopyMapArea
+{
+    private const int InstancePrices = 2;
+    private const int CopyBoxType = 3;
+    private const int BoxTaken = 1;
+    private const int FastestTimes = 1;
+    private const int RankLength = 10;
+
+    private void BuyEntry(Player player, C_BUY_INS_TIMES request)
+    {
+        var first = FirstOfType(request.Type);
+        Refusal.Unless(first is not null, NoSuchCopyMap);
+        var entries = EntriesOf(player, request.Type);
+        Refusal.Unless(entries.Bought < first.VIP_BUY_COUNT, NoPurchasesLeft);
+        var price = Server.Tables.common_num_price.list.Find(row =>
+            row.CATEGORY == InstancePrices && row.TYPE == request.Type && row.NUM == entries.Bought + 1
+        );
+        Refusal.Unless(price is not null, NoPurchasesLeft);
+        player.Take(Currency.BoundDiamond, price.PRICE);
+        entries.Bought++;
+        player.Send(new S_BUY_INS_TIMES { PitMsg = TimesOf(player, request.Type) });
+    }
+
+    /// <summary>Clears a copy map won before without fighting: each pass spends an entry and a sweep ticket.</summary>
+    private void Sweep(Player player, C_INSTANCE_SWEEP request)
+    {
+        var row = Server.Tables.instance.dict.GetValueOrDefault(request.InstanceID);
+        Refusal.Unless(row is { MOPPING_ITEM_ID: > 0 }, NoSuchCopyMap);
+        Refusal.Unless(player.CopyLog.GetValueOrDefault(row.INSTANCE_ID) == Won, NotCleared);
+        var passes = Math.Max(1, request.Times);
+        Refusal.Unless(EntriesLeft(player, row) >= passes, NoEntriesLeft);
+        Refusal.Unless(Items.Count(player, row.MOPPING_ITEM_ID) >= (long)row.MOPPING_ITEM_NUM * passes, NoTicket);
+
+        Items.Take(player, row.MOPPING_ITEM_ID, row.MOPPING_ITEM_NUM * passes);
+        var answer = new S_INSTANCE_SWEEP { InstanceID = row.INSTANCE_ID };
+        for (var pass = 0; pass < passes; pass++)
+        {
+            EntriesOf(player, row.TYPE).Used++;
+            var (exp, gold) = GiveRewards(player, row);
+            var sweep = new InstanceSweepMsg { GetExp = exp, GetMoney = gold };
+            sweep.SweepItem.AddRange(
+                InventoryArea
+                    .Numbers(row.ITEM_REWARD_INFO)
+                    .Where(entry => entry is [ItemEntryKind.Item, _, _, ..])
+                    .Select(entry => new SweepItem { ItemID = entry[1], ItemNum = entry[2] })
+            );
+            answer.InstanceSweepMsg.Add(sweep);
+        }
+
+        player.Send(new S_SYN_INS_TIMES { PitMsg = TimesOf(player, row.TYPE) });
+        player.Send(answer);
+    }
+
+    /// <summary>A buff bought inside a copy map: the first for gold, the second for diamonds, each so many times.</summary>
+    private void BuyBuff(Player player, C_INS_BUY_BUF request)
+    {
+        var run = player.Map?.CopyRun;
+        Refusal.Unless(run is { IsOver: false }, NoSuchCopyMap);
+        var price = Server.Tables.buffprice.Dic.GetValueOrDefault(run.Row.TYPE);
+        Refusal.Unless(
+            price is not null && request.BufID is var id && (id == price.BUFF_ID_1 || id == price.BUFF_ID_2),
+            NoSuchCopyMap
+        );
+        if (!run.Buffs.TryGetValue(player.Id, out var bought))
+            run.Buffs[player.Id] = bought = [];
+        var count = bought.GetValueOrDefault(request.BufID);
+        Refusal.Unless(count < price.TIMES, NoPurchasesLeft);
+        if (request.BufID == price.BUFF_ID_1)
+            player.Take(Currency.Gold, price.BUFF_PRICE_B);
+        else
+            player.Take(Currency.BoundDiamond, price.BUFF_PRICE);
+        bought[request.BufID] = ++count;
+        player.Send(new S_INS_BUY_BUF { BufID = request.BufID, Count = count });
+    }
+
+    /// <summary>A box of the day's copy-map bar, once its experience is reached. The copy box opens a copy map instead.</summary>
+    private void TakeBox(Player player, C_RECEIVE_INSTANCE_BOX request)
+    {
+        var box = Server.Tables.instance_box.list.Find(row =>
+            row.TYPE == request.Type && row.MIN_LEVEL <= player.Level && player.Level <= row.MAX_LEVEL
+        );
+        var due = box is not null && box.TYPE != CopyBoxType && player.CopyExp >= box.REQUIREMENT;
+        if (!due || player.CopyBoxes.Contains(request.Type))
+        {
+            player.Send(new S_RECEIVE_INSTANCE_BOX { Type = request.Type });
+            return;
+        }
+
+        Items.Give(player, box!.REWARD_INFO);
+        player.CopyBoxes.Add(request.Type);
+        player.SendProperty(CopyBoxesKey, 0, string.Join(',', player.CopyBoxes));
+        player.Send(new S_RECEIVE_INSTANCE_BOX { Type = request.Type, Result = BoxTaken });
+    }
+
+    /// <summary>The fastest wins of the copy map of a rank type, among all characters.</summary>
+    private void SendRank(Player player, C_PIRATEBOAT_RANK request)
+    {
+        var rank = new S_PIRATEBOAT_RANK { Type = request.Type };
+        var instanceId = RankedInstance(request.Type);
+        var times = Server
+            .Accounts.Characters.Where(other => other.CopyBestTimes.ContainsKey(instanceId))
+            .OrderBy(other => other.CopyBestTimes[instanceId])
+            .ThenBy(other => other.Id)
+            .ToList();
+        BaseRankMsg Line(Player other, int place) =>
+            new()
+            {
+                PlayerID = other.Id,
+                PlayerName = other.Name,
+                Career = other.Career,
+                Level = other.Level,
+                Rank = place,
+                Value = other.CopyBestTimes.GetValueOrDefault(instanceId),
+                Value2 = other.CopyBestTimes.GetValueOrDefault(instanceId),
+            };
+        rank.Rank.AddRange(times.Take(RankLength).Select((other, index) => Line(other, index + 1)));
+        var own = times.IndexOf(player);
+        rank.SelfRank = Line(player, own < 0 ? 0 : own + 1);
+        player.Send(rank);
+    }
+
+    /// <summary>Rank type 1 is the crypt's normal mode; other types are the instance ids themselves.</summary>
+    private int RankedInstance(int type) =>
+        type == FastestTimes ? Server.Tables.instance.list.Find(row => row.MINITYPE == 2)?.INSTANCE_ID ?? 0 : type;
+}

@@ -1,0 +1,372 @@
+using com.game.data.bean;
+
+namespace Lanternfall.Sandbox;
+
+/// <summary>
+/// The copy maps: each entry opens an instance of its own, whose waves of monsters come one after another; clearing
+/// the last wins it and gives its rewards once, running out of time loses it. Entries per day, purchases and sweeps.
+/// </summary>
+public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFights, IResetsDaily
+{
+    public const int NoSuchCopyMap = 1701;
+    public const int TooLow = 1702;
+    public const int NoEntriesLeft = 1703;
+    public const int AlreadyInside = 1704;
+    public const int NeedsParty = 1705;
+    public const int NoTicket = 1706;
+    public const int NotCleared = 1707;
+    public const int NoPurchasesLeft = 1708;
+
+    private const int SingleBattle = 2;
+    private const int PartyBattle = 14;
+    private const int PartyCopy = 1;
+    private const int Won = 1;
+    private const int Lost = 0;
+    private const int BossKind = 8;
+    private const int CopyExpKey = 271;
+    private const int CopyBoxesKey = 272;
+
+    private MonsterArea Monsters => Area<MonsterArea>();
+
+    private InventoryArea Items => Server.Items;
+
+    private int Seconds => (int)(Now / 1000);
+
+    protected internal override void Start()
+    {
+        On<C_REQ_INSTANCE_DATA>((player, _) => SendRecord(player));
+        On<C_ENTER_INSTANCE>((player, request) => Enter(player, request.InstanceID));
+        On<C_ENTER_UNFINISHED_INSTANCE>((player, _) => Resume(player));
+        On<C_ENTER_INSTANCE_CONFIRM>(Confirm);
+        On<C_BUY_INS_TIMES>(BuyEntry);
+        On<C_INSTANCE_SWEEP>(Sweep);
+        On<C_INS_BUY_BUF>(BuyBuff);
+        On<C_RECEIVE_INSTANCE_BOX>(TakeBox);
+        On<C_PIRATEBOAT_RANK>(SendRank);
+        On<C_REQ_AROUND_DATA>((player, _) => AnswerArrival(player));
+        Accept<C_FOUND_INFO>();
+        Accept<C_REQ_ZLDT_DATA>();
+    }
+
+    protected internal override void OnEntered(Player player)
+    {
+        player.SendProperty(CopyExpKey, player.CopyExp);
+        player.SendProperty(CopyBoxesKey, 0, string.Join(',', player.CopyBoxes));
+    }
+
+    public void OnNewDay(Player player)
+    {
+        player.CopyEntries.Clear();
+        (player.CopyExp, player.CopyBoxes) = (0, []);
+    }
+
+    /// <summary>The first mode of a copy-map type: it holds the type's daily entries.</summary>
+    private Config_instance? FirstOfType(int type) => Server.Tables.instance.list.Find(row => row.TYPE == type);
+
+    private CopyEntries EntriesOf(Player player, int type)
+    {
+        if (!player.CopyEntries.TryGetValue(type, out var entries))
+            player.CopyEntries[type] = entries = new();
+        return entries;
+    }
+
+    /// <summary>Entries left today of the row's type.</summary>
+    public int EntriesLeft(Player player, Config_instance row)
+    {
+        var first = FirstOfType(row.TYPE) ?? row;
+        var entries = EntriesOf(player, row.TYPE);
+        return Math.Max(0, first.TIMES + entries.Bought - entries.Used);
+    }
+
+    private PlayerInsTimesMsg TimesOf(Player player, int type)
+    {
+        var entries = EntriesOf(player, type);
+        return new PlayerInsTimesMsg
+        {
+            Type = type,
+            Times = entries.Used,
+            BuyTimes = entries.Bought,
+        };
+    }
+
+    private void SendRecord(Player player)
+    {
+        var record = new S_REQ_INSTANCE_DATA();
+        record.PitMsg.AddRange(player.CopyEntries.Keys.Select(type => TimesOf(player, type)));
+        record.InsLogMsg.AddRange(
+            player.CopyLog.Select(log => new PlayerInstanceLogMsg
+            {
+                InstanceID = log.Key,
+                Type = Server.Tables.instance.dict.GetValueOrDefault(log.Key)?.TYPE ?? 0,
+                Valuation = log.Value,
+            })
+        );
+        player.Send(record);
+    }
+
+    /// <summary>Enters a copy map alone. A party copy map is entered by its party, through <see cref="EnterTogether"/>.</summary>
+    public void Enter(Player player, int instanceId)
+    {
+        var row = Server.Tables.instance.dict.GetValueOrDefault(instanceId);
+        Refusal.Unless(row is not null, NoSuchCopyMap);
+        Refusal.Unless(row.TYPE2 != PartyCopy, NeedsParty);
+        CheckMayEnter(player, row);
+        Start(row, [player]);
+    }
+
+    /// <summary>
+    /// Enters a copy map with a party: every member goes into one instance, and each spends an entry. The party's
+    /// side (who leads, who agreed) is the caller's; this refuses the whole party when one member may not enter.
+    /// </summary>
+    public CopyRun EnterTogether(IReadOnlyList<Player> party, int instanceId)
+    {
+        var row = Server.Tables.instance.dict.GetValueOrDefault(instanceId);
+        Refusal.Unless(row is not null && party.Count > 0, NoSuchCopyMap);
+        foreach (var member in party)
+            CheckMayEnter(member, row);
+        return Start(row, party);
+    }
+
+    private void CheckMayEnter(Player player, Config_instance row)
+    {
+        Refusal.Unless(player.Map?.CopyRun is null, AlreadyInside);
+        Refusal.Unless(player.Level >= row.MIN_LEVEL, TooLow);
+        Refusal.Unless(EntriesLeft(player, row) > 0, NoEntriesLeft);
+        Refusal.Unless(row.ITEM_NUM == 0 || Items.Count(player, row.ITEM_ID) >= row.ITEM_NUM, NoTicket);
+    }
+
+    private CopyRun Start(Config_instance row, IReadOnlyList<Player> party)
+    {
+        var map = Area<MapArea>()
+            .Open(row.MAP_ID, row.INSTANCE_ID, row.TYPE2 == PartyCopy ? PartyBattle : SingleBattle);
+        var run = new CopyRun
+        {
+            Row = row,
+            Map = map,
+            StartTime = Seconds,
+            Waves = WavesOf(row.MAP_ID),
+        };
+        map.CopyRun = run;
+        foreach (var player in party)
+        {
+            if (row.ITEM_NUM > 0)
+                Items.Take(player, row.ITEM_ID, row.ITEM_NUM);
+            EntriesOf(player, row.TYPE).Used++;
+            player.Send(new S_SYN_INS_TIMES { PitMsg = TimesOf(player, row.TYPE) });
+            run.Arriving.Add(player.Id);
+            Area<MapArea>().Move(player, map);
+        }
+
+        BeginWave(run, 1);
+        return run;
+    }
+
+    /// <summary>Once its client has loaded the copy map and asks what is around, a player is told of the run.</summary>
+    private void AnswerArrival(Player player)
+    {
+        if (player.Map?.CopyRun is { IsOver: false } run && run.Arriving.Remove(player.Id))
+            player.Send(EnterAnswer(run));
+    }
+
+    private int WavesOf(int mapId) =>
+        Server
+            .Tables.scene_monster.list.Where(row => row.SCENE_ID == mapId)
+            .Select(row => row.MONS_SEQ)
+            .DefaultIfEmpty(0)
+            .Max();
+
+    private IEnumerable<Config_scene_monster> WaveRows(CopyRun run, int wave) =>
+        Server.Tables.scene_monster.list.Where(row => row.SCENE_ID == run.Row.MAP_ID && row.MONS_SEQ == wave);
+
+    private S_ENTER_INSTANCE EnterAnswer(CopyRun run)
+    {
+        var answer = new S_ENTER_INSTANCE
+        {
+            InstanceID = run.Row.INSTANCE_ID,
+            StartTime = run.StartTime,
+            EndTime = run.EndTime,
+            MaxSeq = run.Waves,
+            MonsSeq = run.Wave,
+        };
+        FillWave(run, answer.MonsterMsg, out var bossId, out var bosses);
+        (answer.BossID, answer.BossNum) = (bossId, bosses);
+        answer.Players.AddRange(
+            run.Map.Players.Select(player => new BasePlayerMsg { PlayerID = player.Id, Name = player.Name })
+        );
+        return answer;
+    }
+
+    /// <summary>The wave's counters: the monsters of each kind to kill, and its boss.</summary>
+    private void FillWave(
+        CopyRun run,
+        Google.Protobuf.Collections.RepeatedField<MonsterMsg> counters,
+        out int bossId,
+        out int bosses
+    )
+    {
+        (bossId, bosses) = (0, 0);
+        foreach (var row in WaveRows(run, run.Wave))
+        {
+            var total = MonsterArea.PointsOf(row).Count();
+            if (row.MONSTER_TYPE == BossKind)
+            {
+                (bossId, bosses) = (row.SCENE_MONSTER_ID, bosses + total);
+                continue;
+            }
+
+            counters.Add(
+                new MonsterMsg
+                {
+                    SceneMonsID = row.SCENE_MONSTER_ID,
+                    TotalNum = total,
+                    KillNum = run.Killed.GetValueOrDefault(row.SCENE_MONSTER_ID),
+                }
+            );
+        }
+    }
+
+    private void BeginWave(CopyRun run, int wave)
+    {
+        run.Wave = wave;
+        run.Killed.Clear();
+        foreach (var row in WaveRows(run, wave))
+            run.Alive.AddRange(Monsters.SpawnAll(run.Map, row));
+    }
+
+    private void Resume(Player player)
+    {
+        if (player.Map?.CopyRun is not { IsOver: false } run)
+            return;
+        run.Arriving.Add(player.Id);
+        Area<MapArea>().Move(player, run.Map, player.Position);
+    }
+
+    private void Confirm(Player player, C_ENTER_INSTANCE_CONFIRM request)
+    {
+        if (player.Map?.CopyRun is { } run && run.Row.INSTANCE_ID == request.InstanceID)
+            player.Send(
+                new S_ENTER_INSTANCE_CONFIRM
+                {
+                    InstanceID = run.Row.INSTANCE_ID,
+                    StartTime = run.StartTime,
+                    EndTime = run.EndTime,
+                }
+            );
+    }
+
+    public void OnKill(Kill kill)
+    {
+        if (kill.Monster.Map.CopyRun is not { IsOver: false } run || !run.Alive.Remove(kill.Monster))
+            return;
+
+        var id = kill.Monster.Placement.SCENE_MONSTER_ID;
+        run.Killed[id] = run.Killed.GetValueOrDefault(id) + 1;
+        run.Kills++;
+        run.Exp += kill.Monster.Level * 10L;
+        TellKills(run);
+        if (run.Alive.Count > 0)
+            return;
+        if (run.Wave < run.Waves)
+            NextWave(run);
+        else
+            End(run, Won);
+    }
+
+    private void TellKills(CopyRun run)
+    {
+        var sync = new S_SYN_INS_MONS_KILL_NUM
+        {
+            MonSeq = run.Wave,
+            KillMonsTotalNum = run.Kills,
+            ExpNum = run.Exp,
+            SumExp = run.Exp,
+        };
+        FillWave(run, sync.MonsterMsg, out var bossId, out _);
+        sync.KillBossNum = bossId == 0 ? 0 : run.Killed.GetValueOrDefault(bossId);
+        run.Map.Broadcast(sync);
+    }
+
+    private void NextWave(CopyRun run)
+    {
+        BeginWave(run, run.Wave + 1);
+        var sync = new S_SYN_INS_MONS_SEQ { MonsSeq = run.Wave };
+        FillWave(run, sync.MonsterMsg, out var bossId, out var bosses);
+        (sync.BossID, sync.BossNum) = (bossId, bosses);
+        run.Map.Broadcast(sync);
+    }
+
+    protected internal override void Tick(float seconds)
+    {
+        foreach (var map in Area<MapArea>().Maps)
+            if (map.CopyRun is { IsOver: false } run && Seconds >= run.EndTime)
+                End(run, Lost);
+    }
+
+    /// <summary>Ends a run once: a win gives each player its rewards and counts the copy map as cleared.</summary>
+    private void End(CopyRun run, int isWin)
+    {
+        run.IsOver = true;
+        foreach (var monster in run.Alive.ToList())
+            Monsters.Remove(monster);
+        run.Alive.Clear();
+        foreach (var player in run.Map.Players)
+            player.Send(new S_BATTLE_RESULT { ResultMsg = Reward(player, run, isWin) });
+    }
+
+    private BattleResultMsg Reward(Player player, CopyRun run, int isWin)
+    {
+        var result = new BattleResultMsg
+        {
+            IsWin = isWin,
+            BattleType = run.Map.BattleType,
+            KillNum = run.Kills,
+            CostTime = Seconds - run.StartTime,
+            BbtInsFloor = player.Level,
+            HistoryRecord = (int)Math.Min(int.MaxValue, player.CopyExp),
+        };
+        if (isWin != Won)
+            return result;
+
+        var row = run.Row;
+        player.CopyLog[row.INSTANCE_ID] = Won;
+        if (!player.CopyBestTimes.TryGetValue(row.INSTANCE_ID, out var best) || result.CostTime < best)
+            player.CopyBestTimes[row.INSTANCE_ID] = result.CostTime;
+        var (exp, gold) = GiveRewards(player, row);
+        (result.GetExp, result.GetMoney) = (exp, gold);
+        Area<ChallengeArea>().Win(player, row.INSTANCE_ID);
+        return result;
+    }
+
+    /// <summary>The experience, gold and items of one win or sweep of a copy map.</summary>
+    private (int Exp, int Gold) GiveRewards(Player player, Config_instance row)
+    {
+        var (exp, gold) = (0, 0);
+        foreach (var entry in InventoryArea.Numbers(row.BASE_REWARD_INFO))
+        {
+            if (entry is [ItemEntryKind.Currency, (int)Currency.Gold, var amount, ..])
+                gold += amount;
+            else if (entry is [ItemEntryKind.Currency, CurrencyExp, var points, ..])
+                exp += points;
+        }
+
+        if (gold > 0)
+            player.Give(Currency.Gold, gold);
+        if (exp > 0)
+        {
+            Area<CharacterArea>().GiveExp(player, exp);
+            player.CopyExp += exp;
+            player.SendProperty(CopyExpKey, player.CopyExp);
+        }
+
+        Items.Give(player, row.ITEM_REWARD_INFO);
+        return (exp, gold);
+    }
+
+    private const int CurrencyExp = 2;
+
+    public void OnMapClosed(MapInstance map)
+    {
+        if (map.CopyRun is { } run)
+            run.IsOver = true;
+    }
+}

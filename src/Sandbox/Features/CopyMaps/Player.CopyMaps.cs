@@ -1,0 +1,67 @@
+using com.game.data.bean;
+
+namespace Lanternfall.Sandbox;
+
+/// <summary>Today's use of one copy-map type.</summary>
+public sealed class CopyEntries
+{
+    public int Used { get; set; }
+    public int Bought { get; set; }
+}
+
+public sealed partial class Player
+{
+    /// <summary>Copy-map type to today's entries.</summary>
+    public Dictionary<int, CopyEntries> CopyEntries { get; set; } = [];
+
+    /// <summary>Instance id to the best result: 1 once it has been won, which allows sweeping it.</summary>
+    public Dictionary<int, int> CopyLog { get; set; } = [];
+
+    /// <summary>Today's experience from copy maps, and the boxes of that bar taken.</summary>
+    public long CopyExp { get; set; }
+
+    public List<int> CopyBoxes { get; set; } = [];
+
+    /// <summary>Instance id to the fastest win, in seconds.</summary>
+    public Dictionary<int, int> CopyBestTimes { get; set; } = [];
+}
+
+/// <summary>One run of a copy map: its row, wave, monsters and the buffs bought, on its own map.</summary>
+public sealed class CopyRun
+{
+    public required Config_instance Row { get; init; }
+
+    public required MapInstance Map { get; init; }
+
+    /// <summary>Server seconds.</summary>
+    public int StartTime { get; init; }
+
+    public int EndTime => StartTime + Row.DURATION;
+
+    public int Wave { get; set; }
+
+    public int Waves { get; init; }
+
+    public List<Monster> Alive { get; } = [];
+
+    /// <summary>Players whose clients are still loading the map, and are told of the run once they have.</summary>
+    public HashSet<long> Arriving { get; } = [];
+
+    /// <summary>Scene-monster id to kills in this wave.</summary>
+    public Dictionary<int, int> Killed { get; } = [];
+
+    public int Kills { get; set; }
+
+    public long Exp { get; set; }
+
+    public bool IsOver { get; set; }
+
+    /// <summary>Player id to buff id to times bought.</summary>
+    public Dictionary<long, Dictionary<int, int>> Buffs { get; } = [];
+}
+
+public sealed partial class MapInstance
+{
+    /// <summary>The copy-map run on this map; null in the open world.</summary>
+    public CopyRun? CopyRun { get; set; }
+}

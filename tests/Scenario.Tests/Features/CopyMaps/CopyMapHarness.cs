@@ -1,0 +1,29 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>The crypt's copy maps, and what the scenarios of copy maps do to them.</summary>
+internal static class Crypt
+{
+    public const int Normal = 30101;
+    public const int Heroic = 30102;
+    public const int Embers = 30201;
+    public const int Party = 31101;
+    public const int Map = 3101;
+    public const int PartyMap = 3102;
+    public const int SweepScroll = 140101;
+
+    public static CopyRun? Run(this TestGame game) => game.Me.Map?.CopyRun;
+
+    /// <summary>Has the server kill what is left of the current wave, as if the player had.</summary>
+    public static void ClearWave(this TestGame game)
+    {
+        var run = game.Run()!;
+        var wave = run.Wave;
+        foreach (var monster in run.Alive.ToList())
+            game.Server.Area<MonsterArea>().Kill(monster, game.Me);
+        game.RunUntil(() => GameDataManager.copyMapData.InsBattleData?.monSeq != wave || run.IsOver);
+    }
+
+    public static QKHF.MainCopyGuide Guide => QKHF.MainCopyGuide.Active!;
+}
