@@ -14,11 +14,6 @@ public sealed class SInstanceNpcStateHandler : Handler<S_INSTANCE_NPC_STATE>
     public override void action() { }
 }
 
-public sealed class SAgreeJoinInstanceHandler : Handler<S_AGREE_JOIN_INSTANCE>
-{
-    public override void action() => MainGame.EventSystem.Run("CopyMapPad_UpdateTeamReadyState", Msg);
-}
-
 public sealed class SEnterInstanceHandler : Handler<S_ENTER_INSTANCE>
 {
     public override void action() => CopyMapSystem.SetInsBattleData(Msg);

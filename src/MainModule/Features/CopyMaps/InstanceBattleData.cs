@@ -112,12 +112,3 @@ public sealed class GuideBossTwoData
     public int yzID;
     public Config_yuanzheng? cof;
 }
-
-/// <summary>A team's pending vote to open a copy map.</summary>
-public sealed class OpenOpenInstanceData
-{
-    public int confirmNum;
-    public List<long> playerId = [];
-    public long time;
-    public int instanceId;
-}

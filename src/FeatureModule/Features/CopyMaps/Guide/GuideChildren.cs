@@ -186,8 +186,12 @@ public static class GuideQuit
     public static void SendQuitMsg(bool leavesTeam)
     {
         var battle = (int)PadDataManager.characterInfo.PlayerBattleType;
-        // TODO(Team): with leavesTeam, CServicesTeam.SendLeaveTeam(0) first in copy maps of types 380 to 399.
-        _ = leavesTeam;
+        if (
+            leavesTeam
+            && GameDataManager.copyMapData.InsBattleData?.instanceinfo
+                is { TYPE: >= CopyMapConst.TeamSlCopyMapMinType and <= CopyMapConst.TeamSlCopyMapMaxType }
+        )
+            CServicesTeam.SendLeaveTeam(0);
         // TODO(Pvp): 38 restores the display level; 18 gives up the arena fight.
         if (GameDataManager.copyMapData.IsInDreamMap && battle != 18)
             CServicesMap.Transfer(MainGame.CurrentMapInfo.OldBigMapidOfNonDreamMap, 1);

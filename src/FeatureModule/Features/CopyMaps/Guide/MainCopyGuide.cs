@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace QKHF;
 
 /// <summary>
@@ -155,8 +157,7 @@ public sealed partial class MainCopyGuide(Panel self, GUIPadBase pad) : UICompon
     private void OnClickTab()
     {
         var selected = view.TogList.SelectedIndex;
-        // TODO(Team): TeamData.HaveCreateTeamLv; until then no player may create teams yet.
-        if (selected == TeamTab)
+        if (selected == TeamTab && !GameDataManager.teamPadData.HaveCreateTeamLv)
         {
             view.TogList.SelectedIndex = TaskTab;
             GameHelper.ShowTip_OperationTipsText(_dontOpenTeam);
@@ -177,7 +178,15 @@ public sealed partial class MainCopyGuide(Panel self, GUIPadBase pad) : UICompon
                 isSelectTeam = false;
                 break;
             case TeamTab when isSelectTeam:
-                // TODO(Team): the link "openui_TeamPad_{0}" with TeamData.CurrentTeamData.TeamTargetID.
+                MainGame.EventSystem.Run<string?, object?>(
+                    "URLTrigger_Execute",
+                    string.Format(
+                        CultureInfo.InvariantCulture,
+                        "<a href='openui_TeamPad_{0}'></a>",
+                        GameDataManager.teamPadData.CurrentTeamData.TeamTargetID
+                    ),
+                    null
+                );
                 break;
             case TeamTab:
                 isSelectTeam = true;
@@ -200,7 +209,9 @@ public sealed partial class MainCopyGuide(Panel self, GUIPadBase pad) : UICompon
         if (GameDataManager.teamPadData.SelfHasTeam && badge is not null)
         {
             badge.ShowPlayerNum.Index = 1;
-            // TODO(Team): the member count, TeamData.TeamPlayerNumber.
+            badge.PlayerNum.Text = GameDataManager
+                .teamPadData.TeamPlayerNumber()
+                .ToString(CultureInfo.InvariantCulture);
         }
         else if (badge is not null)
             badge.ShowPlayerNum.Index = 0;

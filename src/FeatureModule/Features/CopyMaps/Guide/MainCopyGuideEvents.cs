@@ -98,9 +98,9 @@ public sealed class MainCopyGuide_OnTaskAccepted : AEvent<int>
 }
 
 [Event("Task_OnCommonTaskDataChanged")]
-public sealed class MainCopyGuide_OnTaskDataChanged : AEvent<int>
+public sealed class MainCopyGuide_OnTaskDataChanged : AEvent<bool>
 {
-    public override void Run(int _) => MainCopyGuide.Active?.RefreshTask();
+    public override void Run(bool _) => MainCopyGuide.Active?.RefreshTask();
 }
 
 [Event("Task_OnCommonTaskFinished")]

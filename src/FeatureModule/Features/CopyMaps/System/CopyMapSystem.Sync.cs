@@ -9,6 +9,7 @@ public static partial class CopyMapSystem
     private const int OpenedHpBoxBuff = 20003;
     private const int CopyMapTeamType320 = 320;
     private const int BoxGatherConstant = 2496;
+    private const int HelpCooldownSeconds = 15;
 
     /// <summary>Tip types of the five adventure bonuses.</summary>
     private static readonly int[] BoostTipTypes = [11, 12, 10, 9, 13];
@@ -202,7 +203,7 @@ public static partial class CopyMapSystem
 
     public static void SCallMonsterBossHandler()
     {
-        // TODO(Team): XiezhuData.SendHelpCdTime = server seconds + 15.
+        GameDataManager.xieZhuData.SendHelpCdTime = Now + HelpCooldownSeconds;
         Raise("OnRefreshSendHelpGuildCd");
         GameHelper.ShowTip_OperationTips("XiezhuPad", "SendHelpSucc");
     }

@@ -163,8 +163,11 @@ public static partial class CopyMapSystem
         red.AddMenu(TeamCopiesMenu);
         if (IsOpen(TeamCopiesMenu, (int)level))
             foreach (var copy in Data.GetCopyMapDataListByMiniType(TeamCopies))
-                // TODO(Team): and TeamData.TeamIsOpenTime of copy.TeamSrcId.
-                if (level >= copy.Level && Data.GetInsTimes(TeamCopies, copy.Type) > 0)
+                if (
+                    level >= copy.Level
+                    && Data.GetInsTimes(TeamCopies, copy.Type) > 0
+                    && GameDataManager.teamPadData.TeamIsOpenTime(copy.TeamSrcId)
+                )
                     red.AddMenuRedData(TeamCopiesMenu, copy.Type);
 
         red.AddMenu(ChallengeMenu);

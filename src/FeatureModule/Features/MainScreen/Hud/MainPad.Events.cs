@@ -177,7 +177,7 @@ public sealed class MainPad_OnQuitMapSceneEnd : AEvent
             return;
         down.SetActive_BrowRed(false);
         down.SetActive_MailRed(false, false);
-        // TODO(CopyMaps): RefreshMainTeamGroup on the guide panel.
+        pad.Slot<MainCopyGuide>(eMainPadType.MainGuide)?.RefreshMainTeamGroup();
         down.ResetData();
     }
 }
