@@ -10,7 +10,6 @@ public sealed partial class MainCopyGuide(Panel self, GUIPadBase pad) : UICompon
 {
     private const int TaskTab = 0;
     private const int TeamTab = 1;
-    private const string TaskSound = "task_end";
 
     private readonly MainPadViews.MainGuide view = new(self);
     private GuideButtonType _currentGuideButtonType;
@@ -230,15 +229,9 @@ public sealed partial class MainCopyGuide(Panel self, GUIPadBase pad) : UICompon
 
     public void SetTaskListScroll(int index) => taskComponent.SetTaskListScroll(index);
 
-    public void SetNewTaskData(int taskId) => taskComponent.newTaskID = taskId;
+    public void SetNewTaskData(int taskId) => taskComponent.SetNewTask(taskId);
 
     public void SetDefaultToggle() => isSelectTeam = false;
-
-    public void TaskFinished()
-    {
-        MainGame.AudioManager?.PlayAndCacheSoundWithName(TaskSound);
-        OpenTaskColumn();
-    }
 
     public void ChangeGuideRankState(bool isRank)
     {

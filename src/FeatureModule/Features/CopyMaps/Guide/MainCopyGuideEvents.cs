@@ -90,27 +90,3 @@ public sealed class MainCopyGuide_Dispose : AEvent
         guide.SetYinDaoTipsState(false, "");
     }
 }
-
-[Event("Task_OnCommonTaskAccepted")]
-public sealed class MainCopyGuide_OnTaskAccepted : AEvent<int>
-{
-    public override void Run(int taskId) => MainCopyGuide.Active?.SetNewTaskData(taskId);
-}
-
-[Event("Task_OnCommonTaskDataChanged")]
-public sealed class MainCopyGuide_OnTaskDataChanged : AEvent<bool>
-{
-    public override void Run(bool _) => MainCopyGuide.Active?.RefreshTask();
-}
-
-[Event("Task_OnCommonTaskFinished")]
-public sealed class MainCopyGuide_OnTaskFinished : AEvent<int>
-{
-    public override void Run(int _) => MainCopyGuide.Active?.TaskFinished();
-}
-
-[Event("MainCopyGuide_SetTaskListScroll")]
-public sealed class MainCopyGuide_SetTaskListScroll : AEvent<int>
-{
-    public override void Run(int index) => MainCopyGuide.Active?.SetTaskListScroll(index);
-}
