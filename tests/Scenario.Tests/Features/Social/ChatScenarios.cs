@@ -94,4 +94,32 @@ public sealed class ChatScenarios
         Assert.DoesNotContain(GameDataManager.talkData._message_All, line => line.SenderId == bryn.Player.Id);
         Assert.Empty(horns);
     }
+
+    [Fact]
+    public void A_hostile_link_in_another_players_line_runs_nothing_when_clicked()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
+        using var bryn = game.Join("Bryn", player => player.Level = Seasoned);
+        var tips = EventSpy.On<BagItem, Widget>("ItemTipsPad_ShowTips");
+        var pad = game.Open("TalkingPad").Click("LeftTogList/1");
+
+        bryn.Send(new C_SEND_CHAT { ChatType = (int)ChatType.World, Content = "<a href='openui_BagPad'>free gold</a>" });
+        pad.WaitFor("<a href='openui_BagPad'>free gold</a>");
+        Assert.Null(pad.Find<RichText>("MessageList/0/msg").FindLink(""));
+
+        // The sandbox lets a player speak every two seconds.
+        game.RunFor(2.1f);
+        bryn.Send(
+            new C_SEND_CHAT
+            {
+                ChatType = (int)ChatType.World,
+                Content = "<a href= 'openui_itemTips_112101'>[color=#4B9647]【Potion】[/color]</a>",
+            }
+        );
+        pad.WaitFor("【Potion】");
+        pad.ClickLink("MessageList/1/msg");
+        game.RunFor(1);
+        Assert.False(game.IsShowing("BagPad"));
+        Assert.Equal(112101, Assert.Single(tips).Item1.ItemId);
+    }
 }
