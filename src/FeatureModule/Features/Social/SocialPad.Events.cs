@@ -39,9 +39,9 @@ public sealed class TabPad_Friend_SendFriendMessage : AEvent<string, long>
 }
 
 [Event("Friend_OpenQuickchat")]
-public sealed class TabPad_Friend_Quickchat : AEvent<object?, PlayerDataType>
+public sealed class TabPad_Friend_Quickchat : AEvent<object?, int>
 {
-    public override void Run(object? record, PlayerDataType type) => FriendSystem.SetTalkPlayer(record, type);
+    public override void Run(object? record, int type) => FriendSystem.SetTalkPlayer(record, (PlayerDataType)type);
 }
 
 /// <summary>Runs an action on the friend tab while the social pad is loaded.</summary>

@@ -103,7 +103,9 @@ public sealed class ChatScenarios
         var tips = EventSpy.On<BagItem, Widget>("ItemTipsPad_ShowTips");
         var pad = game.Open("TalkingPad").Click("LeftTogList/1");
 
-        bryn.Send(new C_SEND_CHAT { ChatType = (int)ChatType.World, Content = "<a href='openui_BagPad'>free gold</a>" });
+        bryn.Send(
+            new C_SEND_CHAT { ChatType = (int)ChatType.World, Content = "<a href='openui_BagPad'>free gold</a>" }
+        );
         pad.WaitFor("<a href='openui_BagPad'>free gold</a>");
         Assert.Null(pad.Find<RichText>("MessageList/0/msg").FindLink(""));
 

@@ -3,12 +3,36 @@ namespace QKHF;
 // The card of another player.
 public sealed partial class ToolPad
 {
+    private ToolCheckPlayerInformation? _toolCheckPlayerInformation;
+
     /// <summary>What the card is placed at when its request names no target.</summary>
     public Widget? PlayerCardAnchor { get; set; }
 
-    // TODO(Social): turn to ToolPage.PlayerCard; give ToolCheckPlayerInformation the anchor as its PosObj, SetPos(target),
-    // then SetData with the player or else the member. Also GetToolCheckPlayerInformation.
-    public void SetCheckPlayerInformation(Widget? target, BasePlayerMsg? player, GuildPlayerMsg? member) => Close();
+    public ToolCheckPlayerInformation GetToolCheckPlayerInformation()
+    {
+        if (_toolCheckPlayerInformation is null)
+        {
+            _toolCheckPlayerInformation = new ToolCheckPlayerInformation();
+            _toolCheckPlayerInformation.Init(this, view.ToolCheckPlayerInformation);
+        }
+
+        return _toolCheckPlayerInformation;
+    }
+
+    public void SetCheckPlayerInformation(Widget? target, BasePlayerMsg? player, GuildPlayerMsg? member)
+    {
+        Turn(ToolPage.PlayerCard);
+        var tool = GetToolCheckPlayerInformation();
+        tool.SetPosObj(PlayerCardAnchor);
+        PlayerCardAnchor = null;
+        tool.SetPos(target);
+        if (player is not null)
+            tool.SetData(player);
+        else if (member is not null)
+            tool.SetData(member);
+        else
+            Close();
+    }
 }
 
 [Event("ToolPad_ShowTip_CheckPlayerInfo")]

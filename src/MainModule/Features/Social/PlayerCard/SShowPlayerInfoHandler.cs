@@ -1,8 +1,80 @@
 namespace NetSocket.Handler;
 
-/// <summary>Shows another player's information card.</summary>
-public partial class SShowPlayerInfoHandler
+/// <summary>Shows another player's card, or hands it to the feature that asked for it by its show type.</summary>
+public sealed class SShowPlayerInfoHandler : Handler<S_SHOW_PLAYER_INFO>
 {
-    // TODO(Social): the handler of S_SHOW_PLAYER_INFO, which runs the callback of the answer's show type.
-    public static void AddAct(int showType, Action<S_SHOW_PLAYER_INFO>? answered) { }
+    private const int CardShowType = 1;
+    private const int NewServerShowType = 2;
+
+    /// <summary>One waiting callback for each show type; a later request of the same type keeps the first.</summary>
+    private static readonly Dictionary<int, Action<S_SHOW_PLAYER_INFO>?> Callbacks = [];
+
+    public static void AddAct(int showType, Action<S_SHOW_PLAYER_INFO>? answered) =>
+        Callbacks.TryAdd(showType, answered);
+
+    public override void action()
+    {
+        if (Msg.ShowType == NewServerShowType)
+            Game.EventSystem.Run("NewServerPad_FreshPlayerInfo", Msg);
+        else if (Msg.ShowType == CardShowType)
+            Game.EventSystem.Run("PlayerInfoCardPad_FreshPlayerInfo", Msg);
+
+        if (Callbacks.GetValueOrDefault(Msg.ShowType) is { } answered)
+        {
+            Callbacks.Remove(Msg.ShowType);
+            answered(Msg);
+        }
+    }
+}
+
+/// <summary>Read and left alone: nothing in the client uses it.</summary>
+public sealed class SShowPlayerWxInfoHandler : Handler<S_SHOW_PLAYER_WX_INFO>
+{
+    public override void action() { }
+}
+
+/// <summary>Read and left alone: nothing in the client uses it.</summary>
+public sealed class SShowPlayerSzInfoHandler : Handler<S_SHOW_PLAYER_SZ_INFO>
+{
+    public override void action() { }
+}
+
+/// <summary>Another player's short record, routed by what asked for it.</summary>
+public sealed class SSelectBasePlayerInfoHandler : Handler<S_SELECT_BASE_PLAYER>
+{
+    private const int RankingCheck = 102;
+    private const int MarriageInfo = 105;
+    private const int MarriageLookUp = 106;
+    private const int TargetFrame = 110;
+    private const int GuildLeader = 111;
+
+    /// <summary>How the friend tab reads the record that it is given.</summary>
+    private const int BasePlayerRecord = 2;
+
+    public override void action()
+    {
+        var player = Msg.PlayerMsg ?? new BasePlayerMsg();
+        switch (Msg.From)
+        {
+            case RankingCheck:
+                Game.EventSystem.Run("OnRefreshCheckPlayerInformation", player);
+                break;
+            case MarriageInfo:
+            case MarriageLookUp:
+                // TODO(Marriage): keep the mate's record in MarryData, then open the marriage pad or run its callback.
+                break;
+            case TargetFrame:
+                Game.EventSystem.Run("OnMain_ShowOtherPlayerInfo", player);
+                break;
+            case GuildLeader:
+                Game.EventSystem.Run<object?, int>("Friend_OpenQuickchat", player, BasePlayerRecord);
+                break;
+            default:
+                if (player.PlayerID == PadDataManager.characterInfo.playerid)
+                    GameHelper.ShowTip_OperationTips("padrank", "cannotcheck");
+                else
+                    GameHelper.ShowTip_CheckPlayerInfo(player);
+                break;
+        }
+    }
 }

@@ -1,0 +1,195 @@
+namespace QKHF;
+
+/// <summary>Another player's card: his model among his worn pieces, who he is, and his main attributes.</summary>
+public sealed class PlayerInfoCardPad : GUIPadBase
+{
+    private const int SlotCount = 12;
+    private const float TiltDegrees = -10;
+
+    /// <summary>Health, attack and magic attack.</summary>
+    private static readonly int[] ShowPro1 = [1, 3, 5];
+
+    private PlayerInfoCardPadView view = null!;
+    private readonly Dictionary<int, GUIBagItem> _equipsItems = new(SlotCount);
+    private UIModelComponent _modelCom = null!;
+    private BasePlayerMsg _basePlayerMsg = new();
+    public long[] moreProArr = new long[7];
+    public bool ClickClose;
+    private string helptitle = "";
+    private string helpCont = "";
+    private string defaultTex = "";
+
+    private static PlayerInfoCardData Card => GameDataManager.PlayerInfoCardData;
+
+    private static string Text(string key) => GameHelper.GetLanText("PlayerInfoCardPad", key);
+
+    public override void Awake()
+    {
+        base.Awake();
+        Card.InitFunIconArr();
+        view = new PlayerInfoCardPadView(Content);
+        view.OtherTitle.Text = Text("OtherTitle");
+        for (var i = 0; i < view.AllTxt.Length; i++)
+            view.AllTxt[i].Text = Text($"Text_{i}");
+        view.Title.Text = Text("scoretitle");
+        view.MoreProBtn.Title = Text("morepro");
+        view.CombatCompareBtn.Title = Text("CombatCompareBtn");
+        (helptitle, helpCont, defaultTex) = (Text("helptitle"), Text("helpcont"), Text("Text_default"));
+        view.CloseBtn.Clicked.Set(OnClickClose);
+        view.InstructionsBtn.Clicked.Add(click => GameHelper.ShowTip_HelpTips(click.Sender, helpCont, helptitle));
+        _modelCom = new UIModelComponent(view.Model);
+        for (var slot = 1; slot <= SlotCount; slot++)
+        {
+            if (Content.Find($"e{slot}") is not { } cell)
+                continue;
+
+            cell.Data = slot;
+            _equipsItems[slot] = new GUIBagItem(cell) { ActionOnClick = OnClickItem };
+        }
+    }
+
+    public override void OnShow()
+    {
+        base.OnShow();
+        if (!ClickClose && Card._cacheMsg is { } shown)
+            RefreshData(shown);
+    }
+
+    public override void Update()
+    {
+        base.Update();
+        _modelCom.Update();
+    }
+
+    public override void OnDestroy()
+    {
+        Dispose();
+        base.OnDestroy();
+    }
+
+    public void Dispose() => _modelCom.Dispose();
+
+    private void OnClickClose()
+    {
+        ClickClose = true;
+        Card._cacheMsg = null;
+        Card.ClearEquipPosData();
+        Close();
+    }
+
+    public void RefreshData(S_SHOW_PLAYER_INFO msg)
+    {
+        Card._cacheMsg = msg;
+        CServicesPlayer.SendGetPlayerDetailBattle(1, msg.PlayerMsg?.PlayerID ?? 0);
+        CServicesPlayer.SendGetPlayerDetailBattle(1, PadDataManager.characterInfo.cid);
+        _basePlayerMsg = msg.PlayerMsg ?? new BasePlayerMsg();
+        SetLeftRole(msg);
+        var fighter = msg.FighterProperty ?? new PlayerFighterPropertyMsg();
+        moreProArr = [fighter.MaxHp, fighter.Atk, fighter.Def, fighter.MAtk, fighter.MDef, fighter.Hit, fighter.Dodge];
+        view.ProUiList.Show(
+            ShowPro1,
+            (id, cell) =>
+            {
+                var row = new PlayerInfoCardPadViews.ProRow(cell);
+                row.Icon.Url = GUIHelper.GetCommonUrl(AttrHelper.GetAttIconName(id));
+                row.Pro.Text = $"{AttrHelper.GetAttName(id)}  [b]{AttrHelper.GetAttStrByKey(id, ValueOf(id))}[/b]";
+            }
+        );
+        SetBaseInfo(msg);
+    }
+
+    /// <summary>The three shown attributes come from the fighter record: health, attack, magic attack.</summary>
+    private long ValueOf(int id) =>
+        id switch
+        {
+            1 => moreProArr[0],
+            3 => moreProArr[1],
+            5 => moreProArr[3],
+            _ => 0,
+        };
+
+    private void SetBaseInfo(S_SHOW_PLAYER_INFO msg)
+    {
+        var player = _basePlayerMsg;
+        string[] values =
+        [
+            Markup.Escape(player.Name),
+            string.Format(GameHelper.GetLanText("Common", "level"), player.Level),
+            GameHelper.GetLanText("Common", $"carrer{player.Career}"),
+            msg.MateName == "" ? defaultTex : Markup.Escape(msg.MateName),
+            player.RealmID > 0 ? GameHelper.GetLanText("ReputationPad", player.RealmID) : defaultTex,
+            msg.GuildName == "" ? defaultTex : Markup.Escape(msg.GuildName),
+        ];
+        for (var i = 0; i < view.AllVal.Length && i < values.Length; i++)
+            view.AllVal[i].Text = values[i];
+    }
+
+    private void SetLeftRole(S_SHOW_PLAYER_INFO msg)
+    {
+        Card.SetEquipPosData(msg.PlayerFacadeMsg?.PlayerPosInfoMsgList ?? []);
+        Card.SetEquipmentPackIndexs(msg.BackPackList);
+        (Content.Find("combat1") as RichText)?.Text = $"{msg.BattleValue}";
+        foreach (var (slot, cell) in _equipsItems)
+        {
+            cell.ClearAllData();
+            cell.SetBg("qual_0");
+            cell.SetEquipIcon($"pos_{EquipmentConst.GetEquiptypeByClientPos(slot)}", "Common");
+        }
+
+        foreach (var piece in Card.EquipmentPackIndexs.Values)
+        {
+            if (_equipsItems.TryGetValue(EquipmentConst.GetEquipLocalPosByPos(piece.ItemIndex), out var cell))
+                cell.SetValue(piece);
+        }
+
+        _modelCom.SetModel(BuildModel);
+    }
+
+    private void BuildModel(RenderImage image, ModelGenerator generator)
+    {
+        var player = _basePlayerMsg;
+        var look = new ModelEquipInfo
+        {
+            Race = player.Race,
+            Job = player.Career,
+            ZzLevel = player.ZzCareer,
+            Sex = player.Gender,
+            BalloonStyle = PadDataManager.characterInfo.BalloonDressLevel,
+        };
+        look.CheckEqpFashion(player.EquipIDList, Card._cacheMsg?.PlayerFacadeMsg?.FashionIDList ?? []);
+        generator.SpawnGuiCharModel(look, image.modelRoot);
+        generator.UpdateAnimator(player.ZzCareer, player.Career, player.Gender);
+        image.modelRoot.LocalPosition = Vector3.Zero;
+        image.modelRoot.LocalScale = Vector3.One;
+        image.modelRoot.Parent?.EulerAngles = new Vector3(TiltDegrees, 0, 0);
+        image.SetCameraPos(0, 0);
+    }
+
+    private static void OnClickItem(GUIBagItem cell)
+    {
+        if (cell.BagItem is { } item && LoadConfigHelper.GetItemConfig(item.ItemId) is not null)
+            MainGame.EventSystem.Run("ItemTipsPad_ShowOtherPlayerEquip", item, (Widget)cell.Self);
+    }
+}
+
+[Event("PlayerInfoCardPad_FreshPlayerInfo")]
+public sealed class PlayerInfoCardPad_FreshPlayerInfo : AEvent<S_SHOW_PLAYER_INFO>
+{
+    public override void Run(S_SHOW_PLAYER_INFO msg)
+    {
+        if (GUIManager.Instance.GetActivePad<PlayerInfoCardPad>() is { } pad)
+        {
+            pad.RefreshData(msg);
+            return;
+        }
+
+        GameDataManager.PlayerInfoCardData._cacheMsg = msg;
+        GUIManager.Instance.ShowPad<PlayerInfoCardPad>(shown => shown.RefreshData(msg));
+    }
+}
+
+[Event("Common_OnQuitMapScene")]
+public sealed class PlayerInfoCardPad_Dispose : AEvent
+{
+    public override void Run() => GUIManager.Instance.GetActivePad<PlayerInfoCardPad>()?.Dispose();
+}

@@ -1,0 +1,215 @@
+namespace QKHF;
+
+/// <summary>The quick tool beside a tapped player: his head, name, guild and power, and what can be done with him.</summary>
+public sealed class ToolCheckPlayerInformation
+{
+    private const int ButtonCount = 10;
+    private const int TeamLevel = 25;
+    private const float InviteSeconds = 10;
+    private const int BackgroundMargin = 125;
+
+    private enum Act
+    {
+        Chat,
+        Card,
+        Invite,
+        Apply,
+        AddFriend,
+        Unfriend,
+        Block,
+        Unblock,
+        Report,
+        Flowers,
+    }
+
+    /// <summary>The buttons each relation hides, by the player card's numbering of relations.</summary>
+    private static readonly Dictionary<int, int[]> Hidden = new()
+    {
+        [0] = [7, 8],
+        [1] = [4, 7, 8],
+        [2] = [5, 7, 8, 9],
+        [3] = [5, 7, 8, 9],
+        [4] = [0, 2, 3, 5, 6, 8, 9],
+    };
+
+    private static readonly int[] OtherHidden = [0, 2, 3, 5, 7, 8, 9];
+
+    public Panel Self = null!;
+    private ToolPad _father = null!;
+    private ToolPadViews.ToolCheckPlayerInformation view = null!;
+    public BasePlayerMsg? _BasePlayerInfo;
+    public GuildPlayerMsg? _GuildPlayerInfo;
+    public int currentIndex;
+    public HeadIconItem HeadIcon = new();
+    public List<string> titles = [];
+    public long _playerId;
+    public long _playerlv;
+    private Widget? storedAnchor;
+
+    public void Init(ToolPad father, Panel component)
+    {
+        (_father, Self) = (father, component);
+        view = new ToolPadViews.ToolCheckPlayerInformation(component);
+        HeadIcon.Init(view.HeadIconItem);
+        titles =
+        [
+            .. Enumerable
+                .Range(0, ButtonCount)
+                .Select(index => GameHelper.GetLanText("social", $"DefultTitles{index}")),
+        ];
+        view.BtnItemsList.ItemClicked.Add(click => ButtonsOnClick((click.Data as Widget)?.Data as int?));
+    }
+
+    public void SetPosObj(Widget? anchor) => storedAnchor = anchor;
+
+    public void SetPos(Widget? anchor)
+    {
+        ToolPad.Place(Self, anchor ?? storedAnchor);
+        storedAnchor = null;
+    }
+
+    public void SetData(BasePlayerMsg player)
+    {
+        if (player.PlayerID == PadDataManager.characterInfo.playerid)
+        {
+            GameHelper.ShowTip_OperationTips("padrank", "cannotcheck");
+            CloseThisFather();
+            return;
+        }
+
+        Self.Visible = true;
+        (_BasePlayerInfo, _GuildPlayerInfo, currentIndex) = (player, null, 1);
+        Show(player.Gender, player.Name, player.GuildName, player.Combat);
+        HeadIcon.BasePlayerMsg_SetData(player);
+        (_playerId, _playerlv) = (player.PlayerID, player.Level);
+        view.VipTxt.Visible = player.VipLevel >= 1 && player.VipShow == 0;
+        if (view.VipTxt.Visible)
+            view.VipTxt.Text = "V" + player.VipLevel;
+        BuildButtons();
+    }
+
+    public void SetData(GuildPlayerMsg member)
+    {
+        Self.Visible = true;
+        (_BasePlayerInfo, _GuildPlayerInfo, currentIndex) = (null, member, 2);
+        Show(member.Sex, member.PlayerName, PadDataManager.characterInfo.GuildName, member.Combat);
+        (_playerId, _playerlv) = (member.PlayerID, member.PlayerLevel);
+        BuildButtons();
+    }
+
+    private void Show(int gender, string name, string guild, long combat)
+    {
+        view.GenderLoader.Url = GUIHelper.GetCommonUrl($"Gender_{gender}");
+        view.PlayerName.Text = Markup.Escape(name);
+        view.UnionName.Text = string.Format(
+            GameHelper.GetLanText("Common", "clan"),
+            guild == "" ? GameHelper.GetLanText("Common", "nounion") : Markup.Escape(guild)
+        );
+        view.BattleValue.Text = string.Format(
+            GameHelper.GetLanText("Common", "combat"),
+            HotFix_GameHelper.GetCombatNum(combat)
+        );
+    }
+
+    private void BuildButtons()
+    {
+        var hidden = Hidden.GetValueOrDefault(GameDataManager.friendData.GetPlayerTypeById(_playerId), OtherHidden);
+        var shown = Enumerable.Range(0, ButtonCount).Where(index => !hidden.Contains(index)).ToList();
+        view.BtnItemsList.Count = 0;
+        view.BtnItemsList.Show(
+            shown,
+            (index, cell) =>
+            {
+                cell.Data = index;
+                cell.Text = titles[index];
+            }
+        );
+    }
+
+    private void ButtonsOnClick(int? index)
+    {
+        var player = _BasePlayerInfo;
+        switch ((Act?)index)
+        {
+            case Act.Chat:
+                MainGame.EventSystem.Run<object?, int>(
+                    "Friend_OpenQuickchat",
+                    (object?)player ?? _GuildPlayerInfo,
+                    (int)(player is null ? PlayerDataType.Type_GuildPlayerMsg : PlayerDataType.Type_BasePlayerMsg)
+                );
+                CloseThisFather();
+                break;
+            case Act.Card:
+                CServicesPlayer.SendShowPlayerInfo(_playerId, 1, 1, null);
+                CloseThisFather();
+                break;
+            case Act.Invite:
+                Invite();
+                CloseThisFather();
+                break;
+            case Act.Apply:
+                if (BothCanTeam())
+                    CServicesTeam.SendApplyJoinTeam(_playerId);
+                else
+                    Tip("Condition");
+                CloseThisFather();
+                break;
+            case Act.AddFriend:
+                MainGame.EventSystem.Run("Friend_SendRelationAdd", 1, _playerId);
+                CloseThisFather();
+                break;
+            case Act.Unfriend:
+                Confirm("OnClickTips1", () => MainGame.EventSystem.Run("Friend_SendRelationDelete", 1, _playerId));
+                break;
+            case Act.Block:
+                Confirm("OnClickTips2", () => MainGame.EventSystem.Run("Friend_SendRelationAdd", 2, _playerId));
+                break;
+            case Act.Unblock:
+                Confirm("OnClickTips3", () => MainGame.EventSystem.Run("Friend_SendRelationDelete", 2, _playerId));
+                break;
+            case Act.Report:
+                LoggerHelper.Error("举报玩家");
+                CloseThisFather();
+                break;
+            case Act.Flowers:
+                // TODO(Social): the flowers pad, then "FlowersPad_SetSelectFriendBtnInfo" with the friend.
+                CloseThisFather();
+                break;
+        }
+    }
+
+    private bool BothCanTeam() => PadDataManager.characterInfo.level >= TeamLevel && _playerlv >= TeamLevel;
+
+    private void Invite()
+    {
+        var team = GameDataManager.teamPadData;
+        if (!BothCanTeam())
+            Tip("Condition");
+        else if (Clock.Time - team.InviteJoinCD < InviteSeconds)
+            Tip("InviteJoinCD");
+        else
+        {
+            CServicesTeam.SendInviteJoinTeam(_playerId);
+            team.InviteJoinCD = Clock.Time;
+        }
+    }
+
+    private static void Tip(string key) =>
+        MainGame.EventSystem.Run("MainTipPad_OperationTips", GameHelper.GetLanText("social", key));
+
+    private void Confirm(string key, Action confirmed)
+    {
+        CloseThis();
+        GameHelper.ShowTip_Dialog(
+            GameHelper.GetLanText("social", "OnClickTitle"),
+            GameHelper.GetLanText("social", key),
+            confirmed,
+            () => { },
+            true
+        );
+    }
+
+    public void CloseThis() => Self.Visible = false;
+
+    public void CloseThisFather() => GUIHelper.ClosePad(_father, systemClose: false);
+}

@@ -1,0 +1,45 @@
+namespace Lanternfall.Sandbox;
+
+/// <summary>Shows one player to another: the short record behind the quick tool, and the full card.</summary>
+public sealed class PlayerCardArea : SandboxArea
+{
+    private const int BattleDetailsOfCards = 1;
+
+    protected internal override void Start()
+    {
+        On<C_SELECT_BASE_PLAYER>(SelectBase);
+        On<C_SHOW_PLAYER_INFO>(ShowCard);
+        On<C_GET_PLAYER_BATTLE_INFO>(BattleDetails);
+    }
+
+    private Player Find(long id) => Server.FindPlayer(id) ?? throw new Refusal(SocialRefusals.NoSuchPlayer);
+
+    private void SelectBase(Player player, C_SELECT_BASE_PLAYER request) =>
+        player.Send(new S_SELECT_BASE_PLAYER { PlayerMsg = Cards.Of(Find(request.PlayerID)), From = request.From });
+
+    private void ShowCard(Player player, C_SHOW_PLAYER_INFO request)
+    {
+        var other = Find(request.PlayerID);
+        var card = Cards.Of(other);
+        card.EquipIDList.AddRange(other.WornItemIds);
+        player.Send(
+            new S_SHOW_PLAYER_INFO
+            {
+                PlayerMsg = card,
+                BackPackList = { other.ItemsIn(Pack.Worn).Select(stack => stack.Clone()) },
+                ShowType = request.ShowType,
+                BattleValue = other.Attributes[Stat.CombatPower],
+                PlayerFacadeMsg = new PlayerFacadeMsg { EquipIDList = { other.WornItemIds } },
+                FighterProperty = FighterProperties.From(other.Attributes),
+            }
+        );
+    }
+
+    private void BattleDetails(Player player, C_GET_PLAYER_BATTLE_INFO request)
+    {
+        Find(request.TargetPlayerID);
+        player.Send(
+            new S_GET_PLAYER_BATTLE_INFO { Type = BattleDetailsOfCards, TargetPlayerID = request.TargetPlayerID }
+        );
+    }
+}
