@@ -40,5 +40,89 @@ public sealed class SkillBarScenarios
         Assert.False(pad.IsShown("skill_1/cd"));
         Assert.True(pad.Find("skill_1").Touchable);
         Assert.False(pad.IsShown("skill_2/skillActionCDCoolMask"));
+
+        GameHelper.ShowTip_SkillTip(pad.Find("skill_2"), PadDataManager.SkillData.GetSkill(10201)!);
+        var tip = game.Pad("ToolPad").In("ToolSkillDetail");
+        tip.WaitFor("Cooldown:8s");
+        Assert.Equal(("Charge", "Lv. 1"), (tip.Text("skillName"), tip.Text("level")));
+        game.Screenshot("skill-tip");
+    }
+
+    [Fact]
+    public void The_wheel_opens_with_the_fight_and_a_swipe_turns_it_to_its_other_face()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 8);
+        var pad = game.Pad("MainPad");
+        Assert.False(pad.IsShown("wheelBox"));
+        game.DrawWeapon();
+        game.RunUntil(() => Bar.IsPlayWheel);
+        Assert.True(pad.IsShown("CurrentSkillGroup"));
+        game.RunFor(0.5f);
+        game.Screenshot("skill-wheel-open");
+
+        // The swipe starts in the gap between the attack button and the ring of skills.
+        var between = pad.Find("wheelBox").StageCentre + new Vector2(-80, -80);
+        void Swipe(float up) => game.Drag(between, between - new Vector2(0, up));
+
+        // Only a character that has changed career turns the wheel.
+        Swipe(100);
+        Assert.Equal(1, Bar.CurrentWheelIndex);
+        (Game.CharacterInfo.ZzCAREER, Game.CharacterInfo.ZzLevel) = (11, 1);
+        Swipe(60);
+        Assert.Equal(1, Bar.CurrentWheelIndex);
+        Swipe(100);
+        Assert.Equal(2, Bar.CurrentWheelIndex);
+        Assert.Equal("2", pad.Text("CurrentSkillGroup"));
+        Assert.True(pad.IsShown("skill_5"));
+        Assert.False(pad.IsShown("skill_1"));
+        game.Screenshot("skill-wheel-turned");
+
+        game.Sandbox.Push(new S_SYN_FIGHTER_BATTLE_STATE { State = 0 });
+        game.RunUntil(() => !Bar.IsPlayWheel);
+        Assert.False(pad.IsShown("wheelBox"));
+    }
+
+    [Fact]
+    public void Charges_show_on_the_button_and_refill_until_the_server_reports_them_full()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 8);
+        var pad = game.Pad("MainPad");
+        game.RunUntil(() => Bar.GetSkillContainerBySkillPos(1)?.SkillId == Cleave);
+        SkillChargeMsg Charges(int left) =>
+            new()
+            {
+                SkillID = Cleave,
+                ChargeIndex = left,
+                ChargeIndexMax = 3,
+                ChargeCD = 8000,
+            };
+
+        game.Sandbox.Push(new S_SYN_INIT_SKILLCHARGE { SkillChargeMsg = { Charges(3) } });
+        game.RunUntil(() => pad.IsShown("skill_1/timeGroup"));
+        Assert.Equal("3", pad.Text("skill_1/chargeTime"));
+        Assert.Equal(8f, Bar.GetChargeSkill(Cleave)!.ChargeCD);
+
+        game.Sandbox.Push(new S_SYN_SUB_SKILLCHARGE { SkillChargeMsg = Charges(2) });
+        game.RunUntil(() => pad.Text("skill_1/chargeTime") == "2");
+        Assert.True(pad.IsShown("skill_1/chagerCoolGroup"));
+        game.Screenshot("skill-bar-charges");
+
+        // The ring keeps turning while charges are missing, and stops when they are full.
+        game.RunFor(9);
+        Assert.True(pad.IsShown("skill_1/chagerCoolGroup"));
+        game.Sandbox.Push(new S_SYN_ADD_SKILLCHARGE { SkillChargeMsg = Charges(3) });
+        game.RunUntil(() => pad.Text("skill_1/chargeTime") == "3");
+        Assert.False(pad.IsShown("skill_1/chagerCoolGroup"));
+
+        game.Sandbox.Push(new S_SYN_SUB_SKILLCHARGE { SkillChargeMsg = Charges(0) });
+        game.RunUntil(() => pad.Text("skill_1/chargeTime") == "0");
+        var before = game.Sandbox.Requests.OfType<C_RELEASE_SKILL>().Count();
+        game.DrawWeapon();
+        pad.Click("skill_1");
+        game.RunFor(0.5f);
+        Assert.DoesNotContain(
+            game.Sandbox.Requests.OfType<C_RELEASE_SKILL>().Skip(before),
+            release => release.SkillID == Cleave
+        );
     }
 }

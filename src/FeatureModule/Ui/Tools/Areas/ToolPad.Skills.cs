@@ -36,11 +36,9 @@ public sealed partial class ToolPad
     private void ShowPetSkill(Widget? anchor, skillsInfo? skill, PetInfo? pet, bool low)
     {
         Turn(ToolPage.SkillDetail);
-        var isPassive = SkillDetailTool.SetPetSkill(skill, pet, low);
-        Place(
-            low || isPassive ? SkillDetailTool.Self.Child("n1") ?? SkillDetailTool.Self : SkillDetailTool.Self,
-            anchor
-        );
+        // Every layout of the tip is measured whole.
+        SkillDetailTool.SetPetSkill(skill, pet, low);
+        Place(SkillDetailTool.Self, anchor);
     }
 }
 
