@@ -70,7 +70,7 @@ public static partial class Game
 
         TalkSystem.OnUpdate();
 
-        // TODO(Shops): ShoppingSystem.OnUpdate.
+        ShoppingSystem.OnUpdate();
 
         BagSystem.OnUpdate();
 

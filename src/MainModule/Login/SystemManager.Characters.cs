@@ -57,7 +57,9 @@ public sealed partial class SystemManager
         GameDataManager.npcDialogueData.InitData();
         GameDataManager.chapterEndTipData.InitData();
 
-        // TODO(Shops): the shop data's InitData, TokenData.InitData, TokenEntranceData.InitData.
+        GameDataManager._shopData.InitData();
+        GameDataManager.tokenData.InitData();
+        GameDataManager.tokenEntranceData.InitData();
 
         GameDataManager.talkData.InitData();
         // TODO(Social): RedPacketData.Init.
@@ -93,7 +95,9 @@ public sealed partial class SystemManager
 
         CServicesTask.SendGetPlayerTaskList();
 
-        // TODO(Shops): SendShopBuyLog; SendShopGetExchangeLog for the types 4, 7, 1, 15 and 12.
+        CServicesShop.SendShopBuyLog();
+        foreach (var type in (int[])[4, 7, 1, 15, 12])
+            CServicesShop.SendShopGetExchangeLog(type);
 
         CServicesRelation.SendRelationGetList();
         CServicesRelation.SendRelationRecommendFriend();

@@ -1,5 +1,50 @@
+using com.game.data.bean;
+
 namespace QK;
 
-// TODO(Shops): the feature's state and rules.
-/// <summary>Holds the mystical shop's offers.</summary>
-public partial class MysticalShopData;
+/// <summary>The mystical shop's six offers, the stock that the server reports and the purchases left.</summary>
+public partial class MysticalShopData() : PadData_base("", "")
+{
+    public const int ShopType = 11;
+
+    /// <summary>The caches of names, counts and rows cover this many offers.</summary>
+    public const int CachedRows = 6;
+
+    public List<Config_exchange_shop> exchangeShopData { get; } = [];
+
+    public List<Config_exchange_shop> shopData { get; } = [];
+
+    public List<int> Listbuyable { get; } = [];
+
+    public List<int> Listsurplus { get; } = [];
+
+    public List<string> ItemTitle { get; } = [];
+
+    public List<int> ItemCnt { get; } = [];
+
+    public List<Widget> GobjectList { get; } = [];
+
+    public int LIstindex { get; set; }
+
+    public void LoadMysticalShopInfo()
+    {
+        if (exchangeShopData.Count == 0)
+            exchangeShopData.AddRange(TypeRows());
+    }
+
+    public void LoadShopDiscount()
+    {
+        if (shopData.Count > 0)
+            return;
+
+        foreach (var row in TypeRows())
+        {
+            shopData.Add(row);
+            Listbuyable.Add(row.LIMIT_NUM);
+            Listsurplus.Add(0);
+        }
+    }
+
+    private static IEnumerable<Config_exchange_shop> TypeRows() =>
+        LoadConfigManager.ExchangeShopContainer.list.Where(row => row.TYPE == ShopType).OrderBy(row => row.SHOP_ID);
+}

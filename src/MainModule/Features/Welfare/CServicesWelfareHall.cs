@@ -6,6 +6,9 @@ public static partial class CServicesWelfareHall
     public static void SendReceiveFreeReward(int type) =>
         NetSocket.Requests.Send(new C_RECEIVE_FREE_REWARD { Type = type });
 
+    /// <summary>Signs in for a day of the welfare hall; a day above 1000 pays a recharge pack with vouchers.</summary>
+    public static void SendWelfareHallSign(int day) => NetSocket.Requests.Send(new C_WELFARE_HALL_SIGN { Day = day });
+
     // TODO(Welfare): send these.
     public static void SendGetReceiveFcLevel() { }
 

@@ -3,4 +3,5 @@
 public enum eVipPower
 {
     flyShoe = 2,
+    autoTransfiguration = 5,
 }

@@ -1,0 +1,111 @@
+namespace QKHF;
+
+/// <summary>What the mall hands to the gift list: the chosen row, its count and its price.</summary>
+public readonly record struct GiveShopItemInfo(LeftListItem LeftListItem, int Num, int Price);
+
+/// <summary>The friends for whom the chosen mall row may be bought as a present.</summary>
+public sealed class GivePlayerComponentTip(ShoppingMallPadViews.GivePlayerComponent view, GUIPadBase pad)
+    : UIComponentBase(view.Root, pad)
+{
+    private GiveShopItemInfo? giveShopItemInfo;
+    private List<FriendEntry> friends = [];
+
+    private static MainRoleAttributeInfo Me => PadDataManager.characterInfo;
+
+    public override void Init()
+    {
+        base.Init();
+        view.CloseBtn.Clicked.Add(OnHide);
+        view.BgBtn.Clicked.Add(OnHide);
+        view.TogList.Count = 1;
+        view.TogList.CellAt(0)!.Text = GameHelper.GetLanText("GivePlayerItem", "TogName0");
+        view.PlayerList.Renderer = ShowRow;
+    }
+
+    public override void OnShow()
+    {
+        base.OnShow();
+        view.TogList.SelectedIndex = 0;
+        Refresh();
+        view.PlayerList.Scroller?.ScrollToStart();
+    }
+
+    public void SetGiveData(GiveShopItemInfo info) => giveShopItemInfo = info;
+
+    public override void Refresh()
+    {
+        // TODO(Social): the friend list, GetFriendList(0) of the friend data; until then the player has none.
+        friends = [];
+        view.State.Index = friends.Count == 0 ? 1 : 0;
+        view.PlayerList.Count = friends.Count;
+    }
+
+    private void ShowRow(int index, Panel cell)
+    {
+        var row = new ShoppingMallPadViews.GivePlayerItem(cell);
+        var friend = friends[index];
+        row.PlayerName.Text = Markup.Escape(friend.Name);
+        row.CombatNum.SetVariable("combat", friend.Combat);
+        row.PrestigeLv.Text = GameHelper.GetLanText("ReputationPad", $"{friend.Realm}");
+        row.CallBtn.Text = GameHelper.GetLanText("GivePlayerItem", "giveBtnDes");
+        row.CallBtn.Clicked.Set(() => Confirm(friend));
+    }
+
+    private void Confirm(FriendEntry receiver)
+    {
+        if (giveShopItemInfo is not { LeftListItem: { Config: { } row, Item: not null } cell } info)
+            return;
+
+        var title = Text("giveTitle");
+        var content = string.Format(
+            Text("ConfirmTxt2"),
+            $"[color=#CA6A2B]{GameHelper.GetLanText_ItemName(row.ITEM_ID)}[/color]",
+            info.Num,
+            $"[color=#4B9647]{info.Price}[/color]",
+            Text($"MoneyType{cell.MoneyType}"),
+            Markup.Escape(receiver.Name)
+        );
+        var lacking = false;
+        if (cell.MoneyType == LeftListItem.MoneyBoundDiamond && Me.bndyb < info.Price)
+        {
+            content = string.Format(Text("bndtip"), Me.bndyb, info.Price - Me.bndyb);
+            lacking = Me.yb + Me.bndyb < info.Price;
+        }
+        else if (cell.MoneyType == LeftListItem.MoneyDiamond && Me.yb < info.Price)
+        {
+            lacking = true;
+        }
+
+        if (lacking)
+        {
+            GameHelper.ShowTip_Dialog_Param(
+                title,
+                GameHelper.GetLanText("textmsg", "text64"),
+                _ =>
+                {
+                    OnHide();
+                    GameHelper.ExecuteUrl(string.Format("<a href='openui_ShoppingMallPad_{0}'></a>", 3));
+                },
+                null,
+                GameHelper.GetLanText("textmsg", "text62"),
+                GameHelper.GetLanText("textmsg", "text63")
+            );
+            return;
+        }
+
+        GameHelper.ShowTip_Dialog_Param(
+            title,
+            content,
+            _ =>
+            {
+                OnHide();
+                CServicesShop.SendShopBuyGive(row.SHOP_ID, info.Num, ShopMoney.OfCellType(cell.MoneyType), receiver.Id, 0);
+            }
+        );
+    }
+
+    private static string Text(string key) => GameHelper.GetLanText("shop", key);
+
+    /// <summary>A friend as the gift list shows one.</summary>
+    private sealed record FriendEntry(long Id, string Name, long Combat, int Realm);
+}

@@ -1,0 +1,88 @@
+using com.game.data.bean;
+
+namespace QK;
+
+// The guild and world auctions: their tenders, log and held diamonds, and the time windows of today.
+public partial class NewClanData
+{
+    public const int GuildAuctionActivity = 83;
+    public const int GuildAuctionActivity2 = 87;
+    public const int WorldAuctionActivity = 84;
+    public const int WorldAuctionActivity2 = 88;
+
+    public List<TenderItemInfoData> TenderItemInfoList { get; } = [];
+
+    public List<TenderLogMsg> TenderLogList { get; } = [];
+
+    /// <summary>Diamonds of the player held back by its standing bids.</summary>
+    public int BlockedDiamond { get; set; }
+
+    /// <summary>The auction classes of the tab's tree: the item sub types that are auctioned.</summary>
+    public int[] AuctionItemTypes { get; set; } = [];
+
+    public ActivitiesTimeData? CurnClanAuctionTimeData => WindowOf(GuildAuctionActivity, GuildAuctionActivity2);
+
+    public ActivitiesTimeData? CurnWorldAuctionTimeData => WindowOf(WorldAuctionActivity, WorldAuctionActivity2);
+
+    /// <summary>The tenders of one auction class, best quality first; class 0 is every tender.</summary>
+    public List<TenderItemInfoData> GetTenderItemInfoByType(int type) =>
+        [
+            .. TenderItemInfoList
+                .Where(tender => type == 0 || tender.itemCof?.SUB_TYPE == type)
+                .OrderByDescending(tender => tender.itemCof?.QUALITY ?? 0),
+        ];
+
+    /// <summary>Whether an auction runs now: it is one of its days and the time lies inside its window.</summary>
+    public bool GetAuctionTimeOpenIn(int activityId)
+    {
+        if (DailyRow(activityId) is not { } row)
+            return false;
+
+        var window = ActivitiesTimeData.Today(row);
+        var now = APP.Instance.timer.GetServerSeconds();
+        return window.IsOpenDay() && now >= window.StartSeconds && now <= window.EndSeconds;
+    }
+
+    private static Config_daily_activity? DailyRow(int activityId) =>
+        LoadConfigManager.DailyActivityContainer?.dict.GetValueOrDefault(activityId);
+
+    private static ActivitiesTimeData? WindowOf(params int[] activities)
+    {
+        foreach (var id in activities)
+            if (DailyRow(id) is { } row && ActivitiesTimeData.Today(row) is var window && window.IsOpenDay())
+                return window;
+        return null;
+    }
+}
+
+/// <summary>The window of a daily activity on the server's current day, in server seconds.</summary>
+public sealed class ActivitiesTimeData
+{
+    /// <summary>Bids on a delayed tender open this many seconds after the window does.</summary>
+    private const int DelaySeconds = 300;
+
+    public required Config_daily_activity activityCof;
+    public int StartSeconds;
+    public int EndSeconds;
+    public int AuctionDelaySeconds;
+
+    /// <summary>Weekdays 1 (Sunday) to 7; empty for every day.</summary>
+    public List<int> OpenDay = [];
+
+    public static ActivitiesTimeData Today(Config_daily_activity row)
+    {
+        var day = APP.Instance.timer.GetServerTime().Date;
+        var midnight = (int)TimerManager.ConvertDateTimeInt(day);
+        var start = midnight + row.START_HOUR * 3600 + row.START_MIN * 60;
+        return new ActivitiesTimeData
+        {
+            activityCof = row,
+            StartSeconds = start,
+            EndSeconds = midnight + row.END_HOUR * 3600 + row.END_MIN * 60,
+            AuctionDelaySeconds = start + DelaySeconds,
+            OpenDay = row.DATE is { Count: > 0 } days ? days : [1, 2, 3, 4, 5, 6, 7],
+        };
+    }
+
+    public bool IsOpenDay() => OpenDay.Contains((int)APP.Instance.timer.GetServerTime().DayOfWeek + 1);
+}

@@ -1,5 +1,0 @@
-namespace QK;
-
-// TODO(Shops): the feature's state and rules.
-/// <summary>Holds tokens and exchange shops.</summary>
-public partial class TokenData;

@@ -1,0 +1,184 @@
+using com.game.data.bean;
+
+namespace Lanternfall.Sandbox;
+
+/// <summary>
+/// The guild and world auctions: lots that players bid on in diamonds, with a fixed price for some. A bid holds the
+/// bidder's diamonds until it is beaten, when they go back; a fixed-price purchase ends the lot at once.
+/// </summary>
+public sealed class AuctionArea : SandboxArea
+{
+    private const int GuildLog = 1;
+    private const int WorldLog = 2;
+    private const int WorldAuction = 84;
+    private const int HeldDiamondsKey = 277;
+
+    /// <summary>The lots that every auction day begins with: item, count.</summary>
+    private static readonly (int ItemId, int Count)[] Stock =
+    [
+        (6011205, 1),
+        (6012205, 1),
+        (6013205, 1),
+        (120012, 3),
+        (120011, 5),
+        (6014206, 1),
+    ];
+
+    private AuctionBook Book => Server.Accounts.Shared<AuctionBook>();
+
+    protected internal override void Start()
+    {
+        On<C_GET_TENDER>((player, _) => player.Send(Tenders()));
+        On<C_SUBMIT_TENDER>(Bid);
+        On<C_BUY_TENDER_ITEM>(BuyOutright);
+        On<C_GET_TENDER_LOG>(SendLog);
+    }
+
+    /// <summary>Stocks the auction once a day, keeping the lots that nobody has won.</summary>
+    private void Restock()
+    {
+        var today = Area<CalendarArea>().Today;
+        if (Book.Day == today)
+            return;
+
+        Book.Day = today;
+        foreach (var (itemId, count) in Stock)
+            if (Server.Tables.item.dict.ContainsKey(itemId) && Book.Lots.Count < Stock.Length)
+                Book.Lots.Add(new Lot { TenderId = ++Book.LastTenderId, ItemId = itemId, Num = count });
+    }
+
+    private S_GET_TENDER Tenders()
+    {
+        Restock();
+        return new S_GET_TENDER { TenderList = { Book.Lots.Select(Record) } };
+    }
+
+    private static TenderItemInfoMsg Record(Lot lot) =>
+        new()
+        {
+            TenderID = lot.TenderId,
+            ItemID = lot.ItemId,
+            Num = lot.Num,
+            ReqPlayer = lot.Bidder,
+            ReqPlayerPrice = lot.Bid,
+        };
+
+    private Config_item Row(Lot lot) => Server.Tables.item.dict[lot.ItemId];
+
+    private bool IsOpen => Server.Tables.daily_activity.dict.ContainsKey(WorldAuction);
+
+    private Lot RequireLot(int tenderId)
+    {
+        Refusal.Unless(IsOpen, ShopRefusals.AuctionClosed);
+        var lot = Book.Lots.Find(lot => lot.TenderId == tenderId);
+        Refusal.Unless(lot is not null, ShopRefusals.LotGone);
+        return lot;
+    }
+
+    /// <summary>A bid for the whole lot: at least its starting price and more than the bid it beats.</summary>
+    private void Bid(Player player, C_SUBMIT_TENDER request)
+    {
+        var lot = RequireLot(request.TenderID);
+        var row = Row(lot);
+        var start = (long)row.AUCTION_MINPRICE * lot.Num;
+        var outright = (long)row.FORCE_PRICE * lot.Num;
+        Refusal.Unless(request.Price >= start && request.Price > lot.Bid, ShopRefusals.BidTooLow);
+        if (outright > 0 && request.Price >= outright)
+        {
+            Win(player, lot, outright);
+            return;
+        }
+
+        // The diamonds held for one's own earlier bid count towards the new one.
+        var own = lot.Bidder == player.Id ? lot.Bid : 0;
+        player.Require(Currency.BoundDiamond, request.Price - own);
+        player.Take(Currency.BoundDiamond, request.Price - own);
+        if (lot.Bidder != player.Id)
+            Refund(lot);
+        (lot.Bidder, lot.Bid) = (player.Id, request.Price);
+        player.HeldDiamonds += request.Price - own;
+        SendHeld(player);
+        player.Send(new S_SUBMIT_TENDER { TenderID = lot.TenderId, Price = request.Price });
+        foreach (var other in Server.Players.Where(other => other.IsOnline && other != player))
+            other.Send(new S_SYN_TENDER_NUM { TenderID = lot.TenderId, TenderNum = lot.Bid, ReqPlayer = lot.Bidder });
+    }
+
+    private void BuyOutright(Player player, C_BUY_TENDER_ITEM request)
+    {
+        var lot = RequireLot(request.TenderID);
+        var outright = (long)Row(lot).FORCE_PRICE * lot.Num;
+        Refusal.Unless(outright > 0, ShopRefusals.NoFixedPrice);
+        Win(player, lot, outright);
+    }
+
+    private void Win(Player player, Lot lot, long price)
+    {
+        var own = lot.Bidder == player.Id ? lot.Bid : 0;
+        Server.Items.RequireRoom(player, [new Goods(lot.ItemId, lot.Num)]);
+        player.Require(Currency.BoundDiamond, price - own);
+        player.Take(Currency.BoundDiamond, price - own);
+        if (lot.Bidder == player.Id)
+        {
+            player.HeldDiamonds -= own;
+            SendHeld(player);
+        }
+        else
+        {
+            Refund(lot);
+        }
+
+        Book.Lots.Remove(lot);
+        Book.Log.Add(new TenderLogMsg { ItemID = lot.ItemId, Num = lot.Num, Price = (int)price, Time = (int)(Now / 1000) });
+        Server.Items.Give(player, lot.ItemId, lot.Num);
+        foreach (var other in Server.Players.Where(other => other.IsOnline))
+            other.Send(new S_BUY_TENDER_ITEM { TenderID = lot.TenderId, BuyPlayer = player.Id });
+    }
+
+    /// <summary>Gives a beaten bid back to its bidder.</summary>
+    private void Refund(Lot lot)
+    {
+        if (lot.Bidder == 0 || Server.FindPlayer(lot.Bidder) is not { } beaten)
+            return;
+
+        beaten.Give(Currency.BoundDiamond, lot.Bid);
+        beaten.HeldDiamonds -= lot.Bid;
+        SendHeld(beaten);
+    }
+
+    private static void SendHeld(Player player) => player.SendProperty(HeldDiamondsKey, player.HeldDiamonds);
+
+    private void SendLog(Player player, C_GET_TENDER_LOG request) =>
+        player.Send(
+            new S_GET_TENDER_LOG
+            {
+                Type = request.Type is GuildLog or WorldLog ? request.Type : WorldLog,
+                LogList = { request.Type == WorldLog ? Book.Log : [] },
+            }
+        );
+
+    /// <summary>The lots of the auction and what has been sold.</summary>
+    public sealed class AuctionBook
+    {
+        public int Day { get; set; } = -1;
+
+        public int LastTenderId { get; set; }
+
+        public List<Lot> Lots { get; set; } = [];
+
+        public List<TenderLogMsg> Log { get; set; } = [];
+    }
+
+    /// <summary>An item and a count on auction, with its top bid.</summary>
+    public sealed class Lot
+    {
+        public int TenderId { get; set; }
+
+        public int ItemId { get; set; }
+
+        public int Num { get; set; }
+
+        public long Bidder { get; set; }
+
+        public int Bid { get; set; }
+    }
+}

@@ -1,0 +1,298 @@
+using com.game.data.bean;
+
+namespace Lanternfall.Sandbox;
+
+/// <summary>
+/// The player market: one player lists part of a stack for a price, another buys it, and the seller collects the
+/// profit. Listings are shared by all players and saved with the server's state.
+/// </summary>
+public sealed class MarketArea : SandboxArea
+{
+    public const int Booths = 18;
+
+    private const int YbMarketItemsConstant = 501;
+    private const int MostCode = 99999;
+    private const int LeastCollection = 20;
+    private const int OnSale = 0;
+    private const int Expired = 1;
+    private const int Gone = 2;
+    private const int BoughtOperation = 1;
+    private const int SoldOperation = 2;
+    private const int SoldUpdate = 2;
+    private const long ListingMilliseconds = 48L * 3600 * 1000;
+
+    private InventoryArea Items => Server.Items;
+
+    private MarketBook Book => Server.Accounts.Shared<MarketBook>();
+
+    protected internal override void Start()
+    {
+        On<C_TRADE_MARKET_LIST_CNT>(Counts);
+        On<C_TRADE_MARKET_LIST>(List);
+        On<C_TRADE_MARKET_PLAYER_LIST>(
+            (player, _) =>
+                player.Send(new S_TRADE_MARKET_PLAYER_LIST { TradeMarketMsg = { Own(player).Select(Record) } })
+        );
+        On<C_TRADE_MARKET_SELL>(Sell);
+        On<C_TRADE_MARKET_GET_BACK>(GetBack);
+        On<C_TRADE_MARKET_BUY>(Buy);
+        On<C_TRADE_MARKET_SELL_AGAIN>(SellAgain);
+        On<C_TRADE_MARKET_SEARCH>(Search);
+        On<C_TRADE_MARKET_LOG>((player, _) => player.Send(new S_TRADE_MARKET_LOG { LogList = { player.MarketLog } }));
+        On<C_TRADE_MARKET_RECEIVE_DIAMOND>((player, _) => Collect(player, crystal: false));
+        On<C_TRADE_MARKET_RECEIVE_DIAMOND_TWO>((player, _) => Collect(player, crystal: true));
+    }
+
+    protected internal override void FillLoginData(Player player, LoginDataMsg data) =>
+        data.PlayerExt.TradeMarketEarnings = (int)Math.Min(player.MarketProfit, int.MaxValue);
+
+    protected internal override void Tick(float seconds)
+    {
+        foreach (var listing in Book.Listings.Where(listing => listing.State == OnSale && Now > listing.Until))
+        {
+            listing.State = Expired;
+            Server.FindPlayer(listing.SellerId)?.Send(Update(listing, 0));
+        }
+    }
+
+    /// <summary>Whether an item trades in diamonds; the others trade in trade tokens.</summary>
+    public bool IsCrystal(int itemId) =>
+        InventoryArea.Numbers(Server.Tables.ConstantExt(YbMarketItemsConstant)).SelectMany(list => list).Contains(itemId);
+
+    private IEnumerable<Listing> Own(Player player) => Book.Listings.Where(listing => listing.SellerId == player.Id);
+
+    private IEnumerable<Listing> OnSaleOf(Func<Config_item, bool> fits) =>
+        Book.Listings.Where(listing =>
+            listing.State == OnSale && Server.Tables.item.dict.TryGetValue(listing.Stack.ItemID, out var row) && fits(row)
+        );
+
+    private void Counts(Player player, C_TRADE_MARKET_LIST_CNT request)
+    {
+        var answer = new S_TRADE_MARKET_LIST_CNT { Type = request.Type, Level = request.Level, SubType = { request.SubType } };
+        var groups = OnSaleOf(row => request.SubType.Contains(row.SUB_TYPE))
+            .GroupBy(listing => Server.Tables.item.dict[listing.Stack.ItemID] is var row ? (row.SUB_TYPE, row.CAREER, row.SEX) : default);
+        foreach (var group in groups)
+            answer.ListCnt.Add(
+                new TradeMarketCntMsg
+                {
+                    SubType = group.Key.SUB_TYPE,
+                    Career = group.Key.CAREER,
+                    Gender = group.Key.SEX,
+                    Cnt = group.Count(),
+                }
+            );
+        player.Send(answer);
+    }
+
+    private void List(Player player, C_TRADE_MARKET_LIST request)
+    {
+        var answer = new S_TRADE_MARKET_LIST
+        {
+            Type = request.Type,
+            TradeMarketID = request.TradeMarketID,
+            SubType = { request.SubType },
+        };
+
+        // Requests to buy are not kept, so that list is always empty.
+        if (request.Type == 0)
+            answer.TradeMarketMsg.AddRange(OnSaleOf(row => request.SubType.Contains(row.SUB_TYPE)).Select(Record));
+        answer.Size = answer.TradeMarketMsg.Count;
+        player.Send(answer);
+    }
+
+    private void Search(Player player, C_TRADE_MARKET_SEARCH request)
+    {
+        var found = OnSaleOf(row => row.ITEM_ID == request.ItemID).Select(Record).ToList();
+        player.Send(
+            new S_TRADE_MARKET_SEARCH
+            {
+                TradeMarketMsg = { found },
+                Size = found.Count,
+                UseType = request.UseType,
+                Type = request.Type,
+            }
+        );
+    }
+
+    /// <summary>Puts part of an unbound stack up for sale, within the item's least and most price for that count.</summary>
+    private void Sell(Player player, C_TRADE_MARKET_SELL request)
+    {
+        var stack = player.RequireItem(request.PlayerBackpackID);
+        Refusal.Unless(Server.Tables.item.dict.TryGetValue(stack.ItemID, out var row), ItemRefusals.NoSuchItem);
+        Refusal.Unless(
+            stack.IsBinding == 0
+                && row.MIN_DIAMOND_PRICE >= 1
+                && Server.Tables.trade_market.AllSubtype.Contains(row.SUB_TYPE),
+            ShopRefusals.NotTradable
+        );
+        Refusal.Unless(request.Num >= 1 && request.Num <= stack.Num, ShopRefusals.BadAmount);
+        Refusal.Unless(request.Password is >= 0 and <= MostCode, ShopRefusals.BadAmount);
+        Refusal.Unless(Own(player).Count() < Booths, ShopRefusals.StallsFull);
+        var (least, most) = ((long)row.MIN_DIAMOND_PRICE * request.Num, (long)row.MAX_DIAMOND_PRICE * request.Num);
+        Refusal.Unless(request.Diamond >= least && request.Diamond <= most, ShopRefusals.PriceNotAllowed);
+
+        var piece = stack.Clone();
+        piece.Num = request.Num;
+        piece.PlayerID = player.Id;
+        Items.Remove(player, stack, request.Num, FromConstant.BACKPACK_USE_GOODS);
+        var listing = new Listing
+        {
+            TradeId = ++Book.LastTradeId,
+            SellerId = player.Id,
+            Stack = piece,
+            Total = request.Diamond,
+            Password = request.Password,
+            State = OnSale,
+            Until = Now + ListingMilliseconds,
+        };
+        Book.Listings.Add(listing);
+        player.Send(new S_TRADE_MARKET_SELL { TradeMarketMsg = Record(listing) });
+    }
+
+    private Listing RequireOwn(Player player, int tradeId)
+    {
+        var listing = Book.Listings.Find(listing => listing.TradeId == tradeId);
+        Refusal.Unless(listing is not null && listing.SellerId == player.Id, ShopRefusals.ListingGone);
+        return listing;
+    }
+
+    private void GetBack(Player player, C_TRADE_MARKET_GET_BACK request)
+    {
+        Refusal.Unless(request.Type == 0, ShopRefusals.ListingGone);
+        var listing = RequireOwn(player, request.TradeID);
+        Items.RequireRoom(player, [new Goods(listing.Stack.ItemID, listing.Stack.Num)]);
+        Book.Listings.Remove(listing);
+        var stack = listing.Stack.Clone();
+        stack.PlayerBackpackID = 0;
+        Items.Receive(player, stack);
+        player.Send(new S_TRADE_MARKET_GET_BACK { TradeID = request.TradeID, Type = request.Type });
+    }
+
+    private void SellAgain(Player player, C_TRADE_MARKET_SELL_AGAIN request)
+    {
+        var listing = RequireOwn(player, request.TradeID);
+        Refusal.Unless(listing.State != OnSale, ShopRefusals.NotOnSale);
+        (listing.State, listing.Until) = (OnSale, Now + ListingMilliseconds);
+        player.Send(Update(listing, 0));
+    }
+
+    /// <summary>
+    /// Buys a listing by its trade id. The price and the goods are those the server holds for the listing, whatever a
+    /// chat link said of them; a listing that has gone is refused, and nothing is taken.
+    /// </summary>
+    private void Buy(Player player, C_TRADE_MARKET_BUY request)
+    {
+        var listing = Book.Listings.Find(listing => listing.TradeId == request.TradeID && listing.State == OnSale);
+        Refusal.Unless(listing is not null, ShopRefusals.ListingGone);
+        Refusal.Unless(listing.SellerId != player.Id, ShopRefusals.OwnListing);
+        var crystal = IsCrystal(listing.Stack.ItemID);
+        var money = crystal ? Currency.Diamond : Currency.ShopCoin;
+        Items.RequireRoom(player, [new Goods(listing.Stack.ItemID, listing.Stack.Num)]);
+        player.Require(money, listing.Total);
+
+        player.Take(money, listing.Total);
+        Book.Listings.Remove(listing);
+        var stack = listing.Stack.Clone();
+        (stack.PlayerBackpackID, stack.PlayerID) = (0, player.Id);
+        Items.Receive(player, stack);
+        Note(player, listing, BoughtOperation);
+        player.Send(new S_TRADE_MARKET_BUY { TradeID = listing.TradeId, ItemID = listing.Stack.ItemID });
+
+        if (Server.FindPlayer(listing.SellerId) is not { } seller)
+            return;
+
+        if (crystal)
+            seller.MarketDiamondProfit += listing.Total;
+        else
+            seller.MarketProfit += listing.Total;
+        Note(seller, listing, SoldOperation);
+        listing.State = Gone;
+        seller.Send(Update(listing, SoldUpdate));
+        seller.Send(
+            crystal
+                ? new S_SYN_TRADE_MARKET_DIAMOND_TWO { Diamond = Clamp(seller.MarketDiamondProfit) }
+                : new S_SYN_TRADE_MARKET_DIAMOND { Diamond = Clamp(seller.MarketProfit) }
+        );
+    }
+
+    private void Collect(Player player, bool crystal)
+    {
+        var profit = crystal ? player.MarketDiamondProfit : player.MarketProfit;
+        Refusal.Unless(profit >= LeastCollection, ShopRefusals.NothingToCollect);
+        player.Give(crystal ? Currency.Diamond : Currency.ShopCoin, profit);
+        if (crystal)
+        {
+            player.MarketDiamondProfit = 0;
+            player.Send(new S_SYN_TRADE_MARKET_DIAMOND_TWO());
+        }
+        else
+        {
+            player.MarketProfit = 0;
+            player.Send(new S_SYN_TRADE_MARKET_DIAMOND());
+        }
+    }
+
+    private void Note(Player player, Listing listing, int operation) =>
+        player.MarketLog.Add(
+            new TradeMarketLogMsg
+            {
+                CreateTime = Now,
+                ItemID = listing.Stack.ItemID,
+                Diamond = Clamp(listing.Total / Math.Max(listing.Stack.Num, 1)),
+                TotalDiamond = listing.Total,
+                Operation = operation,
+                RewardType = 6,
+            }
+        );
+
+    private static int Clamp(long value) => (int)Math.Min(value, int.MaxValue);
+
+    private static S_SYN_TRADE_MARKET_UPDATE Update(Listing listing, int type) =>
+        new()
+        {
+            Type = type,
+            BuyOrSell = 0,
+            UpdateMsg = { new TradeMarketUpdateMsg { TradeID = listing.TradeId, State = listing.State } },
+        };
+
+    /// <summary>A listing as the wire carries it. The purchase code goes with it, as the client expects.</summary>
+    private TradeMarketMsg Record(Listing listing) =>
+        new()
+        {
+            TradeID = listing.TradeId,
+            RewardType = 6,
+            TotalDiamond = listing.Total,
+            Diamond = Clamp(listing.Total / Math.Max(listing.Stack.Num, 1)),
+            PbMsg = listing.Stack.Clone(),
+            Num = listing.Stack.Num,
+            Password = listing.Password,
+            State = listing.State,
+            BuyOrSell = 0,
+        };
+
+    /// <summary>Every listing of the market.</summary>
+    public sealed class MarketBook
+    {
+        public int LastTradeId { get; set; }
+
+        public List<Listing> Listings { get; set; } = [];
+    }
+
+    /// <summary>Part of a stack put up for sale by one player.</summary>
+    public sealed class Listing
+    {
+        public int TradeId { get; set; }
+
+        public long SellerId { get; set; }
+
+        public PlayerBackpackMsg Stack { get; set; } = new();
+
+        public int Total { get; set; }
+
+        public int Password { get; set; }
+
+        public int State { get; set; }
+
+        public long Until { get; set; }
+    }
+}

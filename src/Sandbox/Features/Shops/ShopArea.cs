@@ -1,0 +1,215 @@
+using com.game.data.bean;
+
+namespace Lanternfall.Sandbox;
+
+/// <summary>
+/// Sells the rows of the shop table and the exchange shops: checks the level, the limit, the room and the money, takes
+/// the price, gives the goods and keeps the counts of the limit periods.
+/// </summary>
+public sealed class ShopArea : SandboxArea
+{
+    public const int MysticalShop = 11;
+
+    /// <summary>The stock of each mystical offer, shared by all players.</summary>
+    private const int MysticalStock = 20;
+
+    private const int Daily = 0;
+    private const int Weekly = 1;
+    private const int MostAtOnce = 999;
+    private const int NewCurrencyKey = 17;
+    private const int EnergyPriceConstant = 23;
+    private const int EnergyUnitsConstant = 24;
+
+    private InventoryArea Items => Server.Items;
+
+    protected internal override void Start()
+    {
+        On<C_SHOP_BUY_LOG>((player, _) => SendLog(player));
+        On<C_SHOP_BUY>(Buy);
+        On<C_SHOP_BUY_FOR_PLAYER>(BuyForPlayer);
+        On<C_SHOP_GET_EXCHANGE_LOG>(SendExchangeLog);
+        On<C_SHOP_EXCHANGE>(Exchange);
+        On<C_CROSS_SINGLE_GET_MYSSHOP>((player, _) => SendMysticalStock(player));
+        On<C_BUY_CONSTANT>(BuyConstant);
+    }
+
+    /// <summary>The period in which a count of this kind is kept: today, this week, or for ever.</summary>
+    private int PeriodOf(int saveType)
+    {
+        var today = Area<CalendarArea>().Today;
+        return saveType switch
+        {
+            Daily => today,
+            Weekly => today / 7,
+            _ => 0,
+        };
+    }
+
+    private int Bought(Dictionary<int, PurchaseCount> counts, int id, int saveType) =>
+        counts.TryGetValue(id, out var count) && count.Period == PeriodOf(saveType) ? count.Count : 0;
+
+    private void Count(Dictionary<int, PurchaseCount> counts, int id, int saveType, int more) =>
+        counts[id] = new PurchaseCount { Count = Bought(counts, id, saveType) + more, Period = PeriodOf(saveType) };
+
+    private void SendLog(Player player)
+    {
+        var log = new S_SHOP_BUY_LOG();
+        foreach (var (id, _) in player.ShopPurchases)
+            if (Server.Tables.shop.dict.TryGetValue(id, out var row))
+                log.LogMsg.Add(new IntIntMapMsg { Key = id, Value = Bought(player.ShopPurchases, id, row.SAVE_TYPE) });
+        player.Send(log);
+    }
+
+    /// <summary>The unit price of a row in a money type, 0 when the row is not sold for it.</summary>
+    private static int PriceIn(Config_shop row, int moneyType) =>
+        moneyType switch
+        {
+            (int)Currency.Gold => row.MONEY,
+            (int)Currency.BoundDiamond => row.BIND_DIAMOND,
+            (int)Currency.Diamond => row.DIAMOND,
+            (int)Currency.BonusDiamond => row.BONUS,
+            _ => 0,
+        };
+
+    /// <summary>Checks all of a purchase and answers its cost; nothing is taken here.</summary>
+    private (Config_shop Row, long Cost) Check(Player payer, Player receiver, int shopId, int num, int moneyType)
+    {
+        Refusal.Unless(Server.Tables.shop.dict.TryGetValue(shopId, out var row) && row.SHOW == 1, ShopRefusals.NotOnSale);
+        var price = PriceIn(row, moneyType);
+        Refusal.Unless(price > 0, ShopRefusals.NotOnSale);
+        Refusal.Unless(num is >= 1 and <= MostAtOnce, ShopRefusals.BadAmount);
+        Refusal.Unless(payer.Level >= Math.Max(row.OPEN_LEVEL, row.LEVEL), ShopRefusals.LevelTooLow);
+        if (row.LIMIT_NUM >= 1)
+            Refusal.Unless(
+                Bought(payer.ShopPurchases, shopId, row.SAVE_TYPE) + num <= row.LIMIT_NUM,
+                ShopRefusals.LimitReached
+            );
+
+        // A count times a price is worked out in 64 bits, so no count can wrap it round to a small cost.
+        var cost = (long)price * num;
+        if (row.DISCOUNT > 0 && IsDiscounted(row))
+            cost = cost * row.DISCOUNT / 10;
+        Items.RequireRoom(receiver, [new Goods(row.ITEM_ID, num, moneyType == (int)Currency.BoundDiamond)]);
+        payer.Require((Currency)moneyType, cost);
+        return (row, cost);
+    }
+
+    private bool IsDiscounted(Config_shop row) =>
+        (Now - Area<CalendarArea>().OpenedAt) / 1000 <= row.OPTM;
+
+    private void Buy(Player player, C_SHOP_BUY request)
+    {
+        var (row, cost) = Check(player, player, request.ShopID, request.Num, request.Type);
+        player.Take((Currency)request.Type, cost);
+        Items.Give(player, row.ITEM_ID, request.Num, bound: request.Type == (int)Currency.BoundDiamond);
+        Count(player.ShopPurchases, row.SHOP_ID, row.SAVE_TYPE, request.Num);
+        player.Send(
+            new S_SHOP_BUY
+            {
+                ShopID = row.SHOP_ID,
+                ItemID = row.ITEM_ID,
+                NewNum = request.Num,
+                Type = request.Type,
+            }
+        );
+        SendLog(player);
+    }
+
+    private void BuyForPlayer(Player player, C_SHOP_BUY_FOR_PLAYER request)
+    {
+        Refusal.Unless(
+            request.FriendID != player.Id && Server.FindPlayer(request.FriendID) is not null,
+            ShopRefusals.NoSuchPlayer
+        );
+        var friend = Server.FindPlayer(request.FriendID)!;
+        var (row, cost) = Check(player, friend, request.ShopID, request.Num, request.Type);
+        player.Take((Currency)request.Type, cost);
+        Items.Give(friend, row.ITEM_ID, request.Num);
+        Count(player.ShopPurchases, row.SHOP_ID, row.SAVE_TYPE, request.Num);
+        player.Send(
+            new S_SHOP_BUY_FOR_PLAYER
+            {
+                ShopID = row.SHOP_ID,
+                ItemID = row.ITEM_ID,
+                NewNum = request.Num,
+                Type = request.Type,
+            }
+        );
+        SendLog(player);
+    }
+
+    private void SendExchangeLog(Player player, C_SHOP_GET_EXCHANGE_LOG request)
+    {
+        var log = new S_SHOP_GET_EXCHANGE_LOG { Type = request.Type };
+        foreach (var row in Server.Tables.exchange_shop.list)
+            if (row.TYPE == request.Type && Bought(player.Exchanges, row.SHOP_ID, row.SAVE_TYPE) is > 0 and var used)
+                log.LogMsg.Add(new IntIntMapMsg { Key = row.SHOP_ID, Value = used });
+        player.Send(log);
+    }
+
+    private void Exchange(Player player, C_SHOP_EXCHANGE request)
+    {
+        Refusal.Unless(Server.Tables.exchange_shop.dict.TryGetValue(request.ShopID, out var row), ShopRefusals.NotOnSale);
+        Refusal.Unless(request.Num is >= 1 and <= MostAtOnce, ShopRefusals.BadAmount);
+        Refusal.Unless(player.Level >= row.SHOW_LEVEL, ShopRefusals.LevelTooLow);
+        var used = Bought(player.Exchanges, row.SHOP_ID, row.SAVE_TYPE);
+        if (row.LIMIT_NUM > 0)
+            Refusal.Unless(used + request.Num <= row.LIMIT_NUM, ShopRefusals.LimitReached);
+        if (row.TYPE == MysticalShop)
+            Refusal.Unless(StockLeft(row.SHOP_ID) >= request.Num, ShopRefusals.OutOfStock);
+
+        var cost = InventoryArea.Numbers(row.COST_CURRENCY).FirstOrDefault() ?? [];
+        Refusal.Unless(cost.Count >= 2 && cost[1] > 0, ShopRefusals.NotOnSale);
+        var total = (long)cost[1] * request.Num;
+        var gives = InventoryArea.Numbers(row.GET_ITEM_INFO).FirstOrDefault() ?? [];
+        Refusal.Unless(gives.Count >= 3, ShopRefusals.NotOnSale);
+        List<Goods> goods = [new(gives[1], (int)Math.Min((long)gives[2] * request.Num, int.MaxValue))];
+        Items.RequireRoom(player, goods);
+        player.Require((Currency)cost[0], total);
+
+        player.Take((Currency)cost[0], total);
+        Items.Give(player, goods);
+        Count(player.Exchanges, row.SHOP_ID, row.SAVE_TYPE, request.Num);
+        if (row.TYPE == MysticalShop)
+            Server.Accounts.Shared<MysticalSales>().Sold[row.SHOP_ID] =
+                Server.Accounts.Shared<MysticalSales>().Sold.GetValueOrDefault(row.SHOP_ID) + request.Num;
+        player.Send(new S_SHOP_EXCHANGE { ShopID = row.SHOP_ID, NewNum = used + request.Num });
+    }
+
+    private int StockLeft(int shopId) => MysticalStock - Server.Accounts.Shared<MysticalSales>().Sold.GetValueOrDefault(shopId);
+
+    private void SendMysticalStock(Player player)
+    {
+        var stock = new S_CROSS_SINGLE_GET_MYSSHOP();
+        foreach (var row in Server.Tables.exchange_shop.list.Where(row => row.TYPE == MysticalShop))
+            stock.Limit.Add(new IntIntMapMsg { Key = row.SHOP_ID, Value = StockLeft(row.SHOP_ID) });
+        player.Send(stock);
+    }
+
+    /// <summary>Buys trade tokens with diamonds, in batches priced by the extended constants.</summary>
+    private void BuyConstant(Player player, C_BUY_CONSTANT request)
+    {
+        Refusal.Unless(request.Type == NewCurrencyKey, ShopRefusals.NotOnSale);
+        Refusal.Unless(request.Num is >= 1 and <= 10000, ShopRefusals.BadAmount);
+        var price = PriceOf(EnergyPriceConstant);
+        var units = PriceOf(EnergyUnitsConstant);
+        Refusal.Unless(price > 0 && units > 0, ShopRefusals.NotOnSale);
+        var (cost, gain) = ((long)price * request.Num, (long)units * request.Num);
+        var money = request.Currency == 1 ? Currency.Diamond : Currency.BoundDiamond;
+        player.Take(money, cost);
+        player.Give(Currency.ShopCoin, gain);
+        player.Send(new S_BUY_CONSTANT { Type = request.Type, Value = (int)Math.Min(gain, int.MaxValue) });
+    }
+
+    private int PriceOf(int constant) =>
+        InventoryArea.Numbers(Server.Tables.ConstantExt(constant))
+            .FirstOrDefault(pair => pair.Count >= 2 && pair[0] == NewCurrencyKey) is [_, var value, ..]
+            ? value
+            : 0;
+
+    /// <summary>What has been sold of each mystical offer.</summary>
+    public sealed class MysticalSales
+    {
+        public Dictionary<int, int> Sold { get; set; } = [];
+    }
+}

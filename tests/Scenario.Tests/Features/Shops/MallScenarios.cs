@@ -1,0 +1,90 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class MallScenarios
+{
+    private const int Potion = 112103;
+    private const int PotionPrice = 3;
+    private const int Feather = 140001;
+
+    private static void Rich(Player me, long diamonds = 500, long bound = 500, long gold = 5000)
+    {
+        me.Wallet[Currency.Diamond] = diamonds;
+        me.Wallet[Currency.BoundDiamond] = bound;
+        me.Wallet[Currency.Gold] = gold;
+    }
+
+    [Fact]
+    public void A_mall_row_is_bought_by_clicks_and_its_price_taken()
+    {
+        using var game = TestGame.EnterWorld((_, me) => Rich(me));
+        var mall = game.Open("ShoppingMallPad");
+        mall.Click("upList/3").Click("leftList/0").Click("Add");
+        Assert.Equal("2", mall.Text("buyNum"));
+        Assert.Equal($"{2 * PotionPrice}", mall.Text("totalCost"));
+        game.Screenshot("mall-diamonds");
+
+        mall.Click("buyBtn");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => ItemHelper.GetItemCount(Potion) == 2);
+        Assert.Equal(500 - 2 * PotionPrice, game.Me.Balance(Currency.Diamond));
+    }
+
+    [Fact]
+    public void Too_few_diamonds_offer_the_recharge_tab_and_buy_nothing()
+    {
+        using var game = TestGame.EnterWorld((_, me) => Rich(me, diamonds: 1));
+        var mall = game.Open("ShoppingMallPad");
+        mall.Click("upList/3").Click("leftList/0").Click("buyBtn");
+        var tools = game.Pad("ToolPad").WaitFor("You do not have enough diamonds. Would you like to recharge?");
+        tools.Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => GUIManager.Instance.GetShowingPad<QKHF.ShoppingMallPad>()?.Frame?.GetCurTabPad() == "TabPad_RechargePad");
+        Assert.Equal(1, game.Me.Balance(Currency.Diamond));
+        Assert.Equal(0, ItemHelper.GetItemCount(Potion));
+    }
+
+    [Fact]
+    public void A_full_bag_is_refused_with_a_message_and_the_price_kept()
+    {
+        using var game = TestGame.EnterWorld((server, me) =>
+        {
+            Rich(me);
+            while (me.FreeBagCells > 0)
+                server.Items.Give(me, 6011012);
+        });
+        var mall = game.Open("ShoppingMallPad");
+        mall.Click("upList/3").Click("leftList/0").Click("buyBtn");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.Pad("MainTipPad").WaitFor("Your bag is full.");
+        Assert.Equal(500, game.Me.Balance(Currency.Diamond));
+        Assert.Equal(0, ItemHelper.GetItemCount(Potion));
+    }
+
+    [Fact]
+    public void A_quick_buy_box_buys_a_feather_and_keeps_its_limit()
+    {
+        using var game = TestGame.EnterWorld((_, me) => Rich(me, bound: 0));
+        GameHelper.ShowTip_QuickBuyItem(2002, true, false, 1);
+        var tools = game.Pad("ToolPad").WaitFor("You can buy 5 more.");
+        tools.Click("ToolQuicklyBuyTip/addBtn").Click("ToolQuicklyBuyTip/maxBtn");
+        Assert.Equal("5", tools.Text("ToolQuicklyBuyTip/numberTextValue"));
+        game.Screenshot("quick-buy");
+        tools.Click("ToolQuicklyBuyTip/sureBtn");
+        game.RunUntil(() => ItemHelper.GetItemCount(145010) == 5);
+        Assert.Equal(500 - 5 * 20, game.Me.Balance(Currency.Diamond));
+        game.RunUntil(() => GameDataManager._shopData.GetItemLeftCanBuyCnt(2002) == 5);
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue)]
+    [InlineData(0)]
+    [InlineData(-3)]
+    public void A_count_that_could_wrap_the_price_round_is_refused_and_nothing_taken(int count)
+    {
+        using var game = TestGame.EnterWorld((_, me) => Rich(me));
+        CServicesShop.SendShopBuy(1031, count, 15, 0, 0);
+        game.Pad("MainTipPad").WaitFor("That amount is not allowed.");
+        Assert.Equal(500, game.Me.Balance(Currency.Diamond));
+    }
+}
