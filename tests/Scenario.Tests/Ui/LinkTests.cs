@@ -75,12 +75,4 @@ public sealed class LinkTests : IDisposable
         Game.EventSystem.Run("URLTrigger_RepeatLastUrl");
         Assert.Equal("", URLTrigger.LastAutoUrl);
     }
-
-    [Fact]
-    public void A_market_offer_asks_first_and_shows_its_tokens_as_plain_text()
-    {
-        LoadConfigManager.ItemContainer = TableWriter.Build<Config_itemContainer>("ITEM_ID QUALITY", "142101 1");
-        GameHelper.ExecuteUrl("asksell_5_142101_3_[b]9");
-        Assert.EndsWith("*3 for [b]9 diamonds?", game.Pad("ToolPad").Text("ToolDialogTip/content"));
-    }
 }

@@ -117,7 +117,12 @@ public sealed class BuyDiamondBagPad(Panel self, GUIPadBase pad) : UIComponentBa
 
         GameHelper.ShowTip_Dialog(
             GameHelper.GetLanText("TabPad_RechargePad", "Daijinquan"),
-            string.Format(GameHelper.GetLanText("TabPad_RechargePad", "DaijinquanContent1"), pack.Price, pack.ProductName, vouchers),
+            string.Format(
+                GameHelper.GetLanText("TabPad_RechargePad", "DaijinquanContent1"),
+                pack.Price,
+                pack.ProductName,
+                vouchers
+            ),
             null,
             () => CServicesWelfareHall.SendWelfareHallSign(pack.id + VoucherDay),
             () => GUIManager.Instance.ClosePad("ToolPad"),

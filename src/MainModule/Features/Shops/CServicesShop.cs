@@ -33,7 +33,8 @@ public static class CServicesShop
 
     public static void SendShopGetExchangeLog(int type) => Send(new C_SHOP_GET_EXCHANGE_LOG { Type = type });
 
-    public static void SendShopExchange(int shopID, int num) => Send(new C_SHOP_EXCHANGE { ShopID = shopID, Num = num });
+    public static void SendShopExchange(int shopID, int num) =>
+        Send(new C_SHOP_EXCHANGE { ShopID = shopID, Num = num });
 
     public static void SendBuyConstant(int type, int num, int costtype) =>
         Send(

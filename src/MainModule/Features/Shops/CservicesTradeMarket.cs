@@ -32,7 +32,14 @@ public static class CservicesTradeMarket
     public static void SendTradeMarketLog() => Send(new C_TRADE_MARKET_LOG());
 
     /// <summary>Puts part of a stack up for sale for a total price, with a purchase code (0: none).</summary>
-    public static void SendTradeMarketSell(int diamond, int num, long playerBackpackID, int location, int code, int rewardType) =>
+    public static void SendTradeMarketSell(
+        int diamond,
+        int num,
+        long playerBackpackID,
+        int location,
+        int code,
+        int rewardType
+    ) =>
         Send(
             new C_TRADE_MARKET_SELL
             {
@@ -45,7 +52,8 @@ public static class CservicesTradeMarket
             }
         );
 
-    public static void SendTradeMarketSellAgain(int tradeID) => Send(new C_TRADE_MARKET_SELL_AGAIN { TradeID = tradeID });
+    public static void SendTradeMarketSellAgain(int tradeID) =>
+        Send(new C_TRADE_MARKET_SELL_AGAIN { TradeID = tradeID });
 
     public static void SendTradeMarketBuy(int tradeID) => Send(new C_TRADE_MARKET_BUY { TradeID = tradeID });
 

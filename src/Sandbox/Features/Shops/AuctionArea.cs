@@ -44,7 +44,14 @@ public sealed class AuctionArea : SandboxArea
         Book.Day = today;
         foreach (var (itemId, count) in Stock)
             if (Server.Tables.item.dict.ContainsKey(itemId) && Book.Lots.Count < Stock.Length)
-                Book.Lots.Add(new Lot { TenderId = ++Book.LastTenderId, ItemId = itemId, Num = count });
+                Book.Lots.Add(
+                    new Lot
+                    {
+                        TenderId = ++Book.LastTenderId,
+                        ItemId = itemId,
+                        Num = count,
+                    }
+                );
     }
 
     private S_GET_TENDER Tenders()
@@ -100,7 +107,14 @@ public sealed class AuctionArea : SandboxArea
         SendHeld(player);
         player.Send(new S_SUBMIT_TENDER { TenderID = lot.TenderId, Price = request.Price });
         foreach (var other in Server.Players.Where(other => other.IsOnline && other != player))
-            other.Send(new S_SYN_TENDER_NUM { TenderID = lot.TenderId, TenderNum = lot.Bid, ReqPlayer = lot.Bidder });
+            other.Send(
+                new S_SYN_TENDER_NUM
+                {
+                    TenderID = lot.TenderId,
+                    TenderNum = lot.Bid,
+                    ReqPlayer = lot.Bidder,
+                }
+            );
     }
 
     private void BuyOutright(Player player, C_BUY_TENDER_ITEM request)
@@ -128,7 +142,15 @@ public sealed class AuctionArea : SandboxArea
         }
 
         Book.Lots.Remove(lot);
-        Book.Log.Add(new TenderLogMsg { ItemID = lot.ItemId, Num = lot.Num, Price = (int)price, Time = (int)(Now / 1000) });
+        Book.Log.Add(
+            new TenderLogMsg
+            {
+                ItemID = lot.ItemId,
+                Num = lot.Num,
+                Price = (int)price,
+                Time = (int)(Now / 1000),
+            }
+        );
         Server.Items.Give(player, lot.ItemId, lot.Num);
         foreach (var other in Server.Players.Where(other => other.IsOnline))
             other.Send(new S_BUY_TENDER_ITEM { TenderID = lot.TenderId, BuyPlayer = player.Id });

@@ -57,20 +57,32 @@ public sealed class MarketArea : SandboxArea
 
     /// <summary>Whether an item trades in diamonds; the others trade in trade tokens.</summary>
     public bool IsCrystal(int itemId) =>
-        InventoryArea.Numbers(Server.Tables.ConstantExt(YbMarketItemsConstant)).SelectMany(list => list).Contains(itemId);
+        InventoryArea
+            .Numbers(Server.Tables.ConstantExt(YbMarketItemsConstant))
+            .SelectMany(list => list)
+            .Contains(itemId);
 
     private IEnumerable<Listing> Own(Player player) => Book.Listings.Where(listing => listing.SellerId == player.Id);
 
     private IEnumerable<Listing> OnSaleOf(Func<Config_item, bool> fits) =>
         Book.Listings.Where(listing =>
-            listing.State == OnSale && Server.Tables.item.dict.TryGetValue(listing.Stack.ItemID, out var row) && fits(row)
+            listing.State == OnSale
+            && Server.Tables.item.dict.TryGetValue(listing.Stack.ItemID, out var row)
+            && fits(row)
         );
 
     private void Counts(Player player, C_TRADE_MARKET_LIST_CNT request)
     {
-        var answer = new S_TRADE_MARKET_LIST_CNT { Type = request.Type, Level = request.Level, SubType = { request.SubType } };
+        var answer = new S_TRADE_MARKET_LIST_CNT
+        {
+            Type = request.Type,
+            Level = request.Level,
+            SubType = { request.SubType },
+        };
         var groups = OnSaleOf(row => request.SubType.Contains(row.SUB_TYPE))
-            .GroupBy(listing => Server.Tables.item.dict[listing.Stack.ItemID] is var row ? (row.SUB_TYPE, row.CAREER, row.SEX) : default);
+            .GroupBy(listing =>
+                Server.Tables.item.dict[listing.Stack.ItemID] is var row ? (row.SUB_TYPE, row.CAREER, row.SEX) : default
+            );
         foreach (var group in groups)
             answer.ListCnt.Add(
                 new TradeMarketCntMsg
@@ -252,7 +264,10 @@ public sealed class MarketArea : SandboxArea
         {
             Type = type,
             BuyOrSell = 0,
-            UpdateMsg = { new TradeMarketUpdateMsg { TradeID = listing.TradeId, State = listing.State } },
+            UpdateMsg =
+            {
+                new TradeMarketUpdateMsg { TradeID = listing.TradeId, State = listing.State },
+            },
         };
 
     /// <summary>A listing as the wire carries it. The purchase code goes with it, as the client expects.</summary>

@@ -31,7 +31,10 @@ public sealed class PaymentArea : SandboxArea
             player.Send(
                 new S_VIP_INFO
                 {
-                    VipMap = { player.DiamondPacks.Select(pair => new IntIntMapMsg { Key = pair.Key, Value = pair.Value }) },
+                    VipMap =
+                    {
+                        player.DiamondPacks.Select(pair => new IntIntMapMsg { Key = pair.Key, Value = pair.Value }),
+                    },
                 }
             );
             return WebReply.Text("ok");

@@ -74,7 +74,10 @@ public sealed class ShopArea : SandboxArea
     /// <summary>Checks all of a purchase and answers its cost; nothing is taken here.</summary>
     private (Config_shop Row, long Cost) Check(Player payer, Player receiver, int shopId, int num, int moneyType)
     {
-        Refusal.Unless(Server.Tables.shop.dict.TryGetValue(shopId, out var row) && row.SHOW == 1, ShopRefusals.NotOnSale);
+        Refusal.Unless(
+            Server.Tables.shop.dict.TryGetValue(shopId, out var row) && row.SHOW == 1,
+            ShopRefusals.NotOnSale
+        );
         var price = PriceIn(row, moneyType);
         Refusal.Unless(price > 0, ShopRefusals.NotOnSale);
         Refusal.Unless(num is >= 1 and <= MostAtOnce, ShopRefusals.BadAmount);
@@ -94,8 +97,7 @@ public sealed class ShopArea : SandboxArea
         return (row, cost);
     }
 
-    private bool IsDiscounted(Config_shop row) =>
-        (Now - Area<CalendarArea>().OpenedAt) / 1000 <= row.OPTM;
+    private bool IsDiscounted(Config_shop row) => (Now - Area<CalendarArea>().OpenedAt) / 1000 <= row.OPTM;
 
     private void Buy(Player player, C_SHOP_BUY request)
     {
@@ -149,7 +151,10 @@ public sealed class ShopArea : SandboxArea
 
     private void Exchange(Player player, C_SHOP_EXCHANGE request)
     {
-        Refusal.Unless(Server.Tables.exchange_shop.dict.TryGetValue(request.ShopID, out var row), ShopRefusals.NotOnSale);
+        Refusal.Unless(
+            Server.Tables.exchange_shop.dict.TryGetValue(request.ShopID, out var row),
+            ShopRefusals.NotOnSale
+        );
         Refusal.Unless(request.Num is >= 1 and <= MostAtOnce, ShopRefusals.BadAmount);
         Refusal.Unless(player.Level >= row.SHOW_LEVEL, ShopRefusals.LevelTooLow);
         var used = Bought(player.Exchanges, row.SHOP_ID, row.SAVE_TYPE);
@@ -176,7 +181,8 @@ public sealed class ShopArea : SandboxArea
         player.Send(new S_SHOP_EXCHANGE { ShopID = row.SHOP_ID, NewNum = used + request.Num });
     }
 
-    private int StockLeft(int shopId) => MysticalStock - Server.Accounts.Shared<MysticalSales>().Sold.GetValueOrDefault(shopId);
+    private int StockLeft(int shopId) =>
+        MysticalStock - Server.Accounts.Shared<MysticalSales>().Sold.GetValueOrDefault(shopId);
 
     private void SendMysticalStock(Player player)
     {
@@ -202,8 +208,10 @@ public sealed class ShopArea : SandboxArea
     }
 
     private int PriceOf(int constant) =>
-        InventoryArea.Numbers(Server.Tables.ConstantExt(constant))
-            .FirstOrDefault(pair => pair.Count >= 2 && pair[0] == NewCurrencyKey) is [_, var value, ..]
+        InventoryArea
+            .Numbers(Server.Tables.ConstantExt(constant))
+            .FirstOrDefault(pair => pair.Count >= 2 && pair[0] == NewCurrencyKey)
+            is [_, var value, ..]
             ? value
             : 0;
 

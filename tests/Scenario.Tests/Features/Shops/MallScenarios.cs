@@ -39,7 +39,9 @@ public sealed class MallScenarios
         mall.Click("upList/3").Click("leftList/0").Click("buyBtn");
         var tools = game.Pad("ToolPad").WaitFor("You do not have enough diamonds. Would you like to recharge?");
         tools.Click("ToolDialogTip/sureBtn");
-        game.RunUntil(() => GUIManager.Instance.GetShowingPad<QKHF.ShoppingMallPad>()?.Frame?.GetCurTabPad() == "TabPad_RechargePad");
+        game.RunUntil(() =>
+            GUIManager.Instance.GetShowingPad<QKHF.ShoppingMallPad>()?.Frame?.GetCurTabPad() == "TabPad_RechargePad"
+        );
         Assert.Equal(1, game.Me.Balance(Currency.Diamond));
         Assert.Equal(0, ItemHelper.GetItemCount(Potion));
     }
@@ -47,12 +49,14 @@ public sealed class MallScenarios
     [Fact]
     public void A_full_bag_is_refused_with_a_message_and_the_price_kept()
     {
-        using var game = TestGame.EnterWorld((server, me) =>
-        {
-            Rich(me);
-            while (me.FreeBagCells > 0)
-                server.Items.Give(me, 6011012);
-        });
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                Rich(me);
+                while (me.FreeBagCells > 0)
+                    server.Items.Give(me, 6011012);
+            }
+        );
         var mall = game.Open("ShoppingMallPad");
         mall.Click("upList/3").Click("leftList/0").Click("buyBtn");
         game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");

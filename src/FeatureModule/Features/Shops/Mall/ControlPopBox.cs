@@ -1,7 +1,8 @@
 namespace QKHF;
 
 /// <summary>The box over one of the player's own listings: take it down, or put it up again.</summary>
-public sealed class ControlPopBox(ShoppingMallPadViews.ControlPopBox view, GUIPadBase pad) : UIComponentBase(view.Root, pad)
+public sealed class ControlPopBox(ShoppingMallPadViews.ControlPopBox view, GUIPadBase pad)
+    : UIComponentBase(view.Root, pad)
 {
     private TradeMarketMsg? listing;
 

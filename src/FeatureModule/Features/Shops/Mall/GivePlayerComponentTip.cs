@@ -99,7 +99,13 @@ public sealed class GivePlayerComponentTip(ShoppingMallPadViews.GivePlayerCompon
             _ =>
             {
                 OnHide();
-                CServicesShop.SendShopBuyGive(row.SHOP_ID, info.Num, ShopMoney.OfCellType(cell.MoneyType), receiver.Id, 0);
+                CServicesShop.SendShopBuyGive(
+                    row.SHOP_ID,
+                    info.Num,
+                    ShopMoney.OfCellType(cell.MoneyType),
+                    receiver.Id,
+                    0
+                );
             }
         );
     }

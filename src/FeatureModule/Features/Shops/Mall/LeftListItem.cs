@@ -161,9 +161,10 @@ public sealed class LeftListItem
         if (Config is null || index is not (0 or 1))
             return;
 
-        var (fresh, seen) = index == 0
-            ? (Shop.DiamondMallPoints, Shop.RecordedRedPointData1)
-            : (Shop.BindingOfDiamondMallRedPoints, Shop.RecordedRedPointData2);
+        var (fresh, seen) =
+            index == 0
+                ? (Shop.DiamondMallPoints, Shop.RecordedRedPointData1)
+                : (Shop.BindingOfDiamondMallRedPoints, Shop.RecordedRedPointData2);
         if (!fresh.Remove(Config.SHOP_ID))
             return;
 
@@ -176,9 +177,10 @@ public sealed class LeftListItem
         if (Config is not { SHOP_ID: not 0 } row || index is not (0 or 1))
             return;
 
-        var (fresh, seen) = index == 0
-            ? (Shop.DiamondMallPoints, Shop.RecordedRedPointData1)
-            : (Shop.BindingOfDiamondMallRedPoints, Shop.RecordedRedPointData2);
+        var (fresh, seen) =
+            index == 0
+                ? (Shop.DiamondMallPoints, Shop.RecordedRedPointData1)
+                : (Shop.BindingOfDiamondMallRedPoints, Shop.RecordedRedPointData2);
         if (fresh.Contains(row.SHOP_ID))
             SetDefultRedPoint(true);
         else if (seen.Contains(row.SHOP_ID))

@@ -21,7 +21,11 @@ public static partial class ShoppingSystem
     private static int linkedTradeId;
 
     public static void OpenTypeSelectPage(int type, int subType) =>
-        MainGame.EventSystem.Run("OnOpenMarketSelectTypePage", Remembered(type, subType).Type, Remembered(type, subType).SubType);
+        MainGame.EventSystem.Run(
+            "OnOpenMarketSelectTypePage",
+            Remembered(type, subType).Type,
+            Remembered(type, subType).SubType
+        );
 
     public static void OpenWantSelectPage(int type, int subType) =>
         MainGame.EventSystem.Run(
@@ -38,14 +42,16 @@ public static partial class ShoppingSystem
 
     public static void OnSearchReturn(List<TradeMarketMsg> list) => MainGame.EventSystem.Run("OnSearchReturn", list);
 
-    public static void SetOtherItemInfo(List<TradeMarketMsg> list) => MainGame.EventSystem.Run("OnSetOtherItemInfo", list);
+    public static void SetOtherItemInfo(List<TradeMarketMsg> list) =>
+        MainGame.EventSystem.Run("OnSetOtherItemInfo", list);
 
     public static void SetNearListAskBuyList(List<TradeMarketMsg> list) =>
         MainGame.EventSystem.Run("OnSetNearListAskBuyList", list);
 
     public static void OpenSetPricePage(BagItem item) => MainGame.EventSystem.Run("OnOpenSetPricePage", item);
 
-    public static void OpenBuyItemPage(TradeMarketMsg listing) => MainGame.EventSystem.Run("OnOpenBuyItemPage", listing);
+    public static void OpenBuyItemPage(TradeMarketMsg listing) =>
+        MainGame.EventSystem.Run("OnOpenBuyItemPage", listing);
 
     public static void OpenSearchPage() => MainGame.EventSystem.Run("OnOpenSearchPage");
 
@@ -126,7 +132,9 @@ public static partial class ShoppingSystem
         else if (msg.UseType != 0)
         {
             var me = PadDataManager.characterInfo.playerid;
-            SetOtherItemInfo([.. msg.TradeMarketMsg.Where(listing => listing.State == 0 && listing.PbMsg?.PlayerID != me)]);
+            SetOtherItemInfo([
+                .. msg.TradeMarketMsg.Where(listing => listing.State == 0 && listing.PbMsg?.PlayerID != me),
+            ]);
         }
         else if (msg.Type == 0)
         {
@@ -152,13 +160,20 @@ public static partial class ShoppingSystem
         var tradeId = linkedTradeId;
         linkedTradeId = 0;
         var listing = msg.TradeMarketMsg.FirstOrDefault(found => found.TradeID == tradeId && found.State == 0);
-        if (tradeId == 0 || listing?.PbMsg is not { } item || LoadConfigHelper.GetItemConfig(item.ItemID) is not { } row)
+        if (
+            tradeId == 0
+            || listing?.PbMsg is not { } item
+            || LoadConfigHelper.GetItemConfig(item.ItemID) is not { } row
+        )
         {
             GameHelper.ShowTip_OperationTips(Sheet, "ListingGone");
             return;
         }
 
-        var name = GameHelper.UseTextColor(ItemHelper.GetItemColorbyQual(row.QUALITY), GameHelper.GetLanText_ItemName(item.ItemID));
+        var name = GameHelper.UseTextColor(
+            ItemHelper.GetItemColorbyQual(row.QUALITY),
+            GameHelper.GetLanText_ItemName(item.ItemID)
+        );
         var question = string.Format(
             GameHelper.GetLanText(Sheet, "quickbuyconfirm"),
             $"{name} *{item.Num}",

@@ -163,7 +163,11 @@ public sealed class GoldShopPad : GUIPadBase
             $"[color=#4B9647]{total}[/color]",
             Text("MoneyType3")
         );
-        GameHelper.ShowTip_Dialog_Param(title, question, _ => CServicesShop.SendShopBuy(row.SHOP_ID, count, ShopMoney.Gold, 0, 0));
+        GameHelper.ShowTip_Dialog_Param(
+            title,
+            question,
+            _ => CServicesShop.SendShopBuy(row.SHOP_ID, count, ShopMoney.Gold, 0, 0)
+        );
     }
 
     private static string Text(string key) => GameHelper.GetLanText(Sheet, key);
@@ -177,7 +181,8 @@ public sealed class GoldShopPad : GUIPadBase
         {
             var cell = new GUIBagItem(view.GUIBagItem);
             cell.SetValue(BagItem.Of(itemId));
-            cell.ActionOnClick = shown => MainGame.EventSystem.Run("ItemTipsPad_ShowTips", shown.BagItem, view.GUIBagItem);
+            cell.ActionOnClick = shown =>
+                MainGame.EventSystem.Run("ItemTipsPad_ShowTips", shown.BagItem, view.GUIBagItem);
             if (LoadConfigHelper.GetItemConfig(itemId) is not null)
                 view.ItemName.Text = GameHelper.GetLanText_ItemName(itemId);
         }

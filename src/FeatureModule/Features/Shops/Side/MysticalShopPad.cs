@@ -87,7 +87,13 @@ public sealed class MysticalShopPad : GUIPadBase
 
         if (Data.Listbuyable.ElementAtOrDefault(index) > 0 && Data.Listsurplus.ElementAtOrDefault(index) > 0)
         {
-            var content = string.Format(Text("Describe"), price, money, Data.ItemTitle.ElementAtOrDefault(index), Data.ItemCnt.ElementAtOrDefault(index));
+            var content = string.Format(
+                Text("Describe"),
+                price,
+                money,
+                Data.ItemTitle.ElementAtOrDefault(index),
+                Data.ItemCnt.ElementAtOrDefault(index)
+            );
             GameHelper.ShowTip_Dialog(
                 Text("Title"),
                 content,
@@ -138,7 +144,8 @@ public sealed class MysticalShopPad : GUIPadBase
 [Event("OnRefreshMysticalShop")]
 public sealed class OnRefreshMysticalShop : AEvent<S_CROSS_SINGLE_GET_MYSSHOP>
 {
-    public override void Run(S_CROSS_SINGLE_GET_MYSSHOP msg) => GUIManager.Instance.GetActivePad<MysticalShopPad>()?.Refresh(msg);
+    public override void Run(S_CROSS_SINGLE_GET_MYSSHOP msg) =>
+        GUIManager.Instance.GetActivePad<MysticalShopPad>()?.Refresh(msg);
 }
 
 [Event("OnRefreshMysticalBuy")]

@@ -116,7 +116,10 @@ public sealed class TokenPad : GUIPadBase
             return;
 
         Tap(folder);
-        if (subType != 0 && folder.Children.FirstOrDefault(child => ((int, int))child.Data! == (type, subType)) is { } child)
+        if (
+            subType != 0
+            && folder.Children.FirstOrDefault(child => ((int, int))child.Data! == (type, subType)) is { } child
+        )
             Tap(child);
     }
 
@@ -157,7 +160,11 @@ public sealed class TokenPad : GUIPadBase
             return;
 
         var currency = goods[0].CurrencyId;
-        MainGame.EventSystem.Run("SetTokenTitle", TokenSystem.IconUrl(currency), $"{GameHelper.GetMoneyNumByCurrencyId(currency)}");
+        MainGame.EventSystem.Run(
+            "SetTokenTitle",
+            TokenSystem.IconUrl(currency),
+            $"{GameHelper.GetMoneyNumByCurrencyId(currency)}"
+        );
         RightCom.RefreshOwnPriceComData();
     }
 

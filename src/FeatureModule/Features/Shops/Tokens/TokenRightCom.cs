@@ -22,7 +22,9 @@ public sealed class TokenRightCom(TokenPadViews.TokenRightCom view, GUIPadBase p
                 return 0;
 
             var affordable = info.Price == 0 ? 0 : (int)Math.Min(Held / info.Price, int.MaxValue);
-            return info.Config.LIMIT_NUM != 0 ? Math.Min(info.Config.LIMIT_NUM - info.UsedLimitNum, affordable) : affordable;
+            return info.Config.LIMIT_NUM != 0
+                ? Math.Min(info.Config.LIMIT_NUM - info.UsedLimitNum, affordable)
+                : affordable;
         }
     }
 
@@ -49,7 +51,13 @@ public sealed class TokenRightCom(TokenPadViews.TokenRightCom view, GUIPadBase p
         view.KeyBoardEnterBtn.Clicked.Add(() =>
         {
             if (selected && Buyable > 0)
-                GameHelper.ShowTip_NumKeyBoardTip(view.KeyBoardEnterBtn, view.KeyBoardEnterBtnView.Num, 1, MostTyped, OnTyped);
+                GameHelper.ShowTip_NumKeyBoardTip(
+                    view.KeyBoardEnterBtn,
+                    view.KeyBoardEnterBtnView.Num,
+                    1,
+                    MostTyped,
+                    OnTyped
+                );
         });
         view.BuysBtn.Clicked.Add(OnClickBuy);
     }
@@ -100,7 +108,10 @@ public sealed class TokenRightCom(TokenPadViews.TokenRightCom view, GUIPadBase p
             return;
 
         var total = selected ? ShopMoney.Total(BuyCount, info.Price) : 0;
-        var colour = !selected || BuyCount == 0 ? 0 : Held < total ? 2 : 1;
+        var colour =
+            !selected || BuyCount == 0 ? 0
+            : Held < total ? 2
+            : 1;
         PriceRow.Set(view.TotalPriceComView, info.CurrencyId, total, colour);
         RefreshOwnPriceComData();
     }

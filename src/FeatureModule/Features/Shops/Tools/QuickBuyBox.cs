@@ -46,11 +46,11 @@ public abstract class QuickBuyBox
 
         Buy = buy;
         Place(box, buy.IsDefaultPos, defaultPos);
-        MaxNumberValue = buy.MaxNumberValue - GameDataManager._shopData.GetItemLeftCanBuyCnt(buy.ShopId, buy.MoneyType == ShopMoney.Diamond);
+        MaxNumberValue =
+            buy.MaxNumberValue
+            - GameDataManager._shopData.GetItemLeftCanBuyCnt(buy.ShopId, buy.MoneyType == ShopMoney.Diamond);
         Child("limitText").Text =
-            buy.MaxNumberValue == UnlimitedRequest
-                ? Text("tip2")
-                : string.Format(Text("tip1"), MaxNumberValue);
+            buy.MaxNumberValue == UnlimitedRequest ? Text("tip2") : string.Format(Text("tip1"), MaxNumberValue);
         Cell.SetValue(BagItem.Create(0, buy.ItemID));
         Icon("priceIcon").Url = GUIHelper.GetCommonUrl(ShopMoney.IconOf(buy.MoneyType));
         Fill(buy);
@@ -118,10 +118,10 @@ public abstract class QuickBuyBox
 }
 
 /// <summary>Buys a shop row on the spot: checks the money and sends the purchase itself.</summary>
-public sealed class ToolQuicklyBuyTip(ToolPad father, ToolPadViews.ToolQuicklyBuyTip view) : QuickBuyBox(father, view.Root)
+public sealed class ToolQuicklyBuyTip(ToolPad father, ToolPadViews.ToolQuicklyBuyTip view)
+    : QuickBuyBox(father, view.Root)
 {
-    protected override long StartCount(BuyCom buy) =>
-        buy.NeedMax ? MaxNumberValue : buy.InitNumberValue;
+    protected override long StartCount(BuyCom buy) => buy.NeedMax ? MaxNumberValue : buy.InitNumberValue;
 
     protected override void Fill(BuyCom buy)
     {

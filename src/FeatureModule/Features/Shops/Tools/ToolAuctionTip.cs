@@ -26,7 +26,10 @@ public sealed class ToolAuctionTip
 
         info = record;
         view.Title.Text = string.IsNullOrEmpty(record.Title)
-            ? string.Format(GameHelper.GetLanText("Common", "acutionBuyDes"), GameHelper.GetLanText_ItemName(record.ItemId))
+            ? string.Format(
+                GameHelper.GetLanText("Common", "acutionBuyDes"),
+                GameHelper.GetLanText_ItemName(record.ItemId)
+            )
             : record.Title;
         view.TotalTextValue.Text = $"{record.Price}";
         view.SureBtn.Text = Or(record.SureTxt, GameHelper.GetLanText("common", "confirm"));

@@ -59,7 +59,10 @@ public sealed class ToolCommodityBuyCom
             0 => GUIHelper.GetCommonUrl(FallbackIcon),
             ShopMoney.BoundDiamond or ShopMoney.Diamond => GUIHelper.GetCommonUrl(ShopMoney.IconOf(moneyType)),
             100 => GUIHelper.GetCommonUrl("jifen"),
-            _ when LoadConfigHelper.GetItemConfig(moneyType) is { } item => GUIHelper.GetPackageUrl("AllIcon", item.ICON),
+            _ when LoadConfigHelper.GetItemConfig(moneyType) is { } item => GUIHelper.GetPackageUrl(
+                "AllIcon",
+                item.ICON
+            ),
             _ => GUIHelper.GetCommonUrl(FallbackIcon),
         };
 
@@ -81,7 +84,10 @@ public sealed class ToolCommodityBuyCom
     private void OnSure()
     {
         var (two, four, shopId, count) = (buy.SureCallBack2, buy.SureCallBack4, buy.ShopId, (int)NumberValue);
-        Action? answer = two is not null ? () => two(shopId, count) : four is not null ? () => four(count) : null;
+        Action? answer =
+            two is not null ? () => two(shopId, count)
+            : four is not null ? () => four(count)
+            : null;
         father.CloseAfter(answer);
     }
 }

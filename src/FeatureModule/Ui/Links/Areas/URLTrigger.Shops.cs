@@ -80,6 +80,5 @@ public static partial class URLTrigger
     }
 
     [PadLink("TokenEntrancePad")]
-    private static void OpenTokenEntrancePad(Link link) =>
-        Show<TokenEntrancePad>(pad => pad.CloseCall = link.Callback);
+    private static void OpenTokenEntrancePad(Link link) => Show<TokenEntrancePad>(pad => pad.CloseCall = link.Callback);
 }

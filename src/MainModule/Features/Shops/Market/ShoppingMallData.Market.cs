@@ -64,12 +64,12 @@ public partial class ShoppingMallData
     {
         List<TradeMarketMsg> fitting = [];
         foreach (var subType in subTypes)
-            foreach (var listing in GetTradeMatketList(subType) ?? [])
-                if (
-                    LoadConfigHelper.GetItemConfig(listing.PbMsg?.ItemID ?? 0) is { } item
-                    && Fits(row, item.SEX, item.CAREER)
-                )
-                    fitting.Add(listing);
+        foreach (var listing in GetTradeMatketList(subType) ?? [])
+            if (
+                LoadConfigHelper.GetItemConfig(listing.PbMsg?.ItemID ?? 0) is { } item
+                && Fits(row, item.SEX, item.CAREER)
+            )
+                fitting.Add(listing);
         return fitting;
     }
 
@@ -82,9 +82,9 @@ public partial class ShoppingMallData
     {
         var count = 0;
         foreach (var subType in subTypes)
-            foreach (var entry in GetTradeMatketListCnt(subType) ?? [])
-                if (Fits(row, entry.Gender, entry.Career))
-                    count += entry.Cnt;
+        foreach (var entry in GetTradeMatketListCnt(subType) ?? [])
+            if (Fits(row, entry.Gender, entry.Career))
+                count += entry.Cnt;
         return count;
     }
 

@@ -24,7 +24,8 @@ public sealed class TabPad_Auction : GUIPadBase
 
     public IReadOnlyList<TenderItemInfoData> ShownTenders => tenderItemList.Take(shownTenders).ToList();
 
-    public static TabPad_Auction? Active => GUIHelper.GetSubPad("ShoppingMallPad", nameof(TabPad_Auction)) as TabPad_Auction;
+    public static TabPad_Auction? Active =>
+        GUIHelper.GetSubPad("ShoppingMallPad", nameof(TabPad_Auction)) as TabPad_Auction;
 
     private static NewClanData Clan => GameDataManager.newClanData;
 
@@ -222,7 +223,10 @@ public sealed class TabPad_Auction : GUIPadBase
         if (hasFixed)
             row.FixedPrice.SetVariable("auctionPrice", tender.FixedPrice);
         var me = PadDataManager.characterInfo.playerid;
-        var (tag, tint) = tender.ReqPlayer == me ? (Text("MyTag"), "green") : tender.ReqPlayer != 0 ? (Text("Tag"), "red") : ("", "red");
+        var (tag, tint) =
+            tender.ReqPlayer == me ? (Text("MyTag"), "green")
+            : tender.ReqPlayer != 0 ? (Text("Tag"), "red")
+            : ("", "red");
         row.Tag.Text = tag;
         row.Tag.Set("skinTint", tint);
         row.TagGroup.Visible = tag.Length > 0;
@@ -338,7 +342,13 @@ public sealed class TabPad_Auction : GUIPadBase
             else if (me.level_ < row.LEVEL || me.level_ > row.LEVEL_MAX)
                 text = string.Format(State("openlevel"), row.LEVEL);
             else if (Now < window.StartSeconds)
-                text = string.Format(State("opentime"), $"{row.START_HOUR:00}", $"{row.START_MIN:00}", $"{row.END_HOUR:00}", $"{row.END_MIN:00}");
+                text = string.Format(
+                    State("opentime"),
+                    $"{row.START_HOUR:00}",
+                    $"{row.START_MIN:00}",
+                    $"{row.END_HOUR:00}",
+                    $"{row.END_MIN:00}"
+                );
             else if (Now <= window.EndSeconds)
             {
                 view.IsOpenCtrl.Index = 1;
@@ -352,7 +362,14 @@ public sealed class TabPad_Auction : GUIPadBase
         else
         {
             var days = string.Join("、", window.OpenDay.Select(open => (open - 1).ToWeekDay()));
-            text = string.Format(State("openWeekDay"), days, $"{row.START_HOUR:00}", $"{row.START_MIN:00}", $"{row.END_HOUR:00}", $"{row.END_MIN:00}");
+            text = string.Format(
+                State("openWeekDay"),
+                days,
+                $"{row.START_HOUR:00}",
+                $"{row.START_MIN:00}",
+                $"{row.END_HOUR:00}",
+                $"{row.END_MIN:00}"
+            );
         }
 
         view.TimeDes.Text = text;

@@ -6,7 +6,8 @@ namespace QKHF;
 /// The market's browsing page: the item groups of a category, then the listings of a group or a search, filtered and
 /// sorted; a tap opens a listing, after its purchase code when it has one.
 /// </summary>
-public sealed class PageBuyItem(ShoppingMallPadViews.PageBuyItem view, TabPad_Market tab) : UIComponentBase(view.Root, tab)
+public sealed class PageBuyItem(ShoppingMallPadViews.PageBuyItem view, TabPad_Market tab)
+    : UIComponentBase(view.Root, tab)
 {
     private const string Sheet = "Market";
     private const int LevelFilterConstant = 40;
@@ -44,7 +45,9 @@ public sealed class PageBuyItem(ShoppingMallPadViews.PageBuyItem view, TabPad_Ma
         view.ItemList.Renderer = DrawListing;
         view.ItemList.ItemClicked.Add(OnClickListing);
         view.ReturnBtn.Clicked.Add(InitMode);
-        view.UnitSortBtn.Clicked.Add(() => Sort(listing => listing.TotalDiamond / Math.Max(listing.PbMsg?.Num ?? 1, 1), view.UnitSortBtn.Selected));
+        view.UnitSortBtn.Clicked.Add(() =>
+            Sort(listing => listing.TotalDiamond / Math.Max(listing.PbMsg?.Num ?? 1, 1), view.UnitSortBtn.Selected)
+        );
         view.TotalSortBtn.Clicked.Add(() => Sort(listing => listing.TotalDiamond, view.TotalSortBtn.Selected));
         foreach (var box in (ComboBox[])[view.LevelBox, view.QualityBox, view.CodeBox])
             box.Changed.Add(Filter);
@@ -187,7 +190,9 @@ public sealed class PageBuyItem(ShoppingMallPadViews.PageBuyItem view, TabPad_Ma
 
     private void Sort(Func<TradeMarketMsg, int> key, bool ascending)
     {
-        _SorttradeItemList = ascending ? [.. _SorttradeItemList.OrderBy(key)] : [.. _SorttradeItemList.OrderByDescending(key)];
+        _SorttradeItemList = ascending
+            ? [.. _SorttradeItemList.OrderBy(key)]
+            : [.. _SorttradeItemList.OrderByDescending(key)];
         view.ItemList.Refresh();
     }
 
@@ -253,17 +258,28 @@ public static class MarketItem
         row.UnitPrice.Text = MarketPrice.Unit(listing.TotalDiamond, count, count);
         row.TotalPrice.Text = $"{listing.TotalDiamond}";
         var cell = new GUIBagItem(row.Bagitem);
-        if (listing.PbMsg is { } stack && PadDataManager.bagPacks.GetBagItem(stack, (int)PositionType.Market) is { } shown)
+        if (
+            listing.PbMsg is { } stack
+            && PadDataManager.bagPacks.GetBagItem(stack, (int)PositionType.Market) is { } shown
+        )
         {
             cell.SetValue(shown);
             cell.SetErrorImg(!ItemHelper.IsSuitEquip(shown));
-            row.Combat.Text = item?.TYPE == 6000 ? string.Format(GameHelper.GetLanText("Market", "zhanli"), shown.GetBaseEquipScore()) : "";
+            row.Combat.Text =
+                item?.TYPE == 6000
+                    ? string.Format(GameHelper.GetLanText("Market", "zhanli"), shown.GetBaseEquipScore())
+                    : "";
         }
 
         row.UnitIcon.Url = row.TotalIcon.Url = MarketPrice.IconOf(item?.ITEM_ID ?? 0);
-        row.Mode.Index = listing.BuyOrSell == 0
-            ? listing.Password != 0 ? 2 : 0
-            : GameDataManager._shopData.IsMyAskData(listing) ? 1 : 0;
+        row.Mode.Index =
+            listing.BuyOrSell == 0
+                ? listing.Password != 0
+                    ? 2
+                    : 0
+                : GameDataManager._shopData.IsMyAskData(listing)
+                    ? 1
+                    : 0;
     }
 }
 

@@ -1,7 +1,8 @@
 namespace QKHF;
 
 /// <summary>The player's market history: what was bought and sold, when and for how much.</summary>
-public sealed class PageLogList(ShoppingMallPadViews.PageLogList view, TabPad_Market tab) : UIComponentBase(view.Root, tab)
+public sealed class PageLogList(ShoppingMallPadViews.PageLogList view, TabPad_Market tab)
+    : UIComponentBase(view.Root, tab)
 {
     private const string Sheet = "Market";
 
@@ -37,10 +38,14 @@ public sealed class PageLogList(ShoppingMallPadViews.PageLogList view, TabPad_Ma
         row.Date.Text = $"{date.Year}.{date.Month}.{date.Day}";
         row.Type.Text = GameHelper.GetLanText(Sheet, $"Operation{entry.Operation}");
         row.UnitPrice.Text = $"{entry.Diamond}";
-        var count = entry.Diamond == 0 ? 0 : entry.TotalDiamond / entry.Diamond + (entry.TotalDiamond % entry.Diamond != 0 ? 1 : 0);
+        var count =
+            entry.Diamond == 0
+                ? 0
+                : entry.TotalDiamond / entry.Diamond + (entry.TotalDiamond % entry.Diamond != 0 ? 1 : 0);
         row.ItemName.Text = $"{GameHelper.GetLanText_ItemName(entry.ItemID)} *{count}";
-        row.Total.Text = entry.Operation == Bought
-            ? $"[color=#E62E1B]-{entry.TotalDiamond}[/color]"
-            : $"[color=#4B9647]+{entry.TotalDiamond}[/color]";
+        row.Total.Text =
+            entry.Operation == Bought
+                ? $"[color=#E62E1B]-{entry.TotalDiamond}[/color]"
+                : $"[color=#4B9647]+{entry.TotalDiamond}[/color]";
     }
 }

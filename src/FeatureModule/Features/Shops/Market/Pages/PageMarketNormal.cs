@@ -41,7 +41,14 @@ public sealed class PageMarketNormal(ShoppingMallPadViews.PageMarketNormal view,
         view.PriceMinus.Clicked.Add(() => StepPrice(-1));
         view.PricePlus.Clicked.Add(() => StepPrice(1));
         view.PriceText.Clicked.Add(() =>
-            GameHelper.ShowTip_NumKeyBoardTip(view.PriceText, view.PriceText, Min, (int)Math.Min((long)Max * Math.Max(_upCurNum, 1), int.MaxValue), CheckPrice, CheckPrice)
+            GameHelper.ShowTip_NumKeyBoardTip(
+                view.PriceText,
+                view.PriceText,
+                Min,
+                (int)Math.Min((long)Max * Math.Max(_upCurNum, 1), int.MaxValue),
+                CheckPrice,
+                CheckPrice
+            )
         );
         view.NumMinus.Clicked.Add(() => StepCount(-1));
         view.NumPlus.Clicked.Add(() => StepCount(1));
@@ -146,9 +153,12 @@ public sealed class PageMarketNormal(ShoppingMallPadViews.PageMarketNormal view,
                 tradeId =
                     shop.tmpTradeList.Values.SelectMany(list => list)
                         .FirstOrDefault(other =>
-                            other.PbMsg?.ItemID == stack.ItemID && string.IsNullOrEmpty(other.Name) && other.TradeID != tradeId
+                            other.PbMsg?.ItemID == stack.ItemID
+                            && string.IsNullOrEmpty(other.Name)
+                            && other.TradeID != tradeId
                         )
-                        ?.TradeID ?? tradeId;
+                        ?.TradeID
+                    ?? tradeId;
         }
         else
         {
@@ -182,7 +192,9 @@ public sealed class PageMarketNormal(ShoppingMallPadViews.PageMarketNormal view,
         if (item is null)
             return;
 
-        var vipTips = LoadConfigManager.GetCommonConstantExt(VipTipConstant).Split(',', StringSplitOptions.RemoveEmptyEntries);
+        var vipTips = LoadConfigManager
+            .GetCommonConstantExt(VipTipConstant)
+            .Split(',', StringSplitOptions.RemoveEmptyEntries);
         if (Me.viplvl < vipTips.Length)
             view.TipLine.Text = string.Format(Text("ItemDetailTips"), Me.viplvl, vipTips[Me.viplvl]);
         view.PriceIcon.Url = view.TotalIcon.Url = MarketPrice.IconOf(item.ItemId);
@@ -313,7 +325,14 @@ public sealed class PageMarketNormal(ShoppingMallPadViews.PageMarketNormal view,
         }
 
         var code = int.TryParse(view.CodeText.Text, out var typed) ? typed : 0;
-        CservicesTradeMarket.SendTradeMarketSell((int)UpTotal, _upCurNum, item.PlayerBackpackID, (int)item.Location, code, ItemReward);
+        CservicesTradeMarket.SendTradeMarketSell(
+            (int)UpTotal,
+            _upCurNum,
+            item.PlayerBackpackID,
+            (int)item.Location,
+            code,
+            ItemReward
+        );
         Close();
     }
 

@@ -57,7 +57,10 @@ public sealed class PageMarketSearch(ShoppingMallPadViews.PageMarketSearch view,
             if (item.IS_BIND || item.MIN_DIAMOND_PRICE < 1 || item.QUALITY < 2)
                 continue;
 
-            if (GameHelper.GetLanText_ItemName(item.ITEM_ID).Contains(typed, StringComparison.Ordinal) && list.Count <= MostResults)
+            if (
+                GameHelper.GetLanText_ItemName(item.ITEM_ID).Contains(typed, StringComparison.Ordinal)
+                && list.Count <= MostResults
+            )
                 list.Add(item);
         }
 
@@ -72,7 +75,10 @@ public sealed class PageMarketSearch(ShoppingMallPadViews.PageMarketSearch view,
             return;
 
         widget.Data = item;
-        widget.Part<Widget>("title").Text = GameHelper.UseTextColor(ItemHelper.GetItemColorbyQual(item.QUALITY), GameHelper.GetLanText_ItemName(item.ITEM_ID));
+        widget.Part<Widget>("title").Text = GameHelper.UseTextColor(
+            ItemHelper.GetItemColorbyQual(item.QUALITY),
+            GameHelper.GetLanText_ItemName(item.ITEM_ID)
+        );
         widget.Clicked.Set(() => CservicesTradeMarket.SendSearchItem(item.ITEM_ID, 0, 0));
     }
 

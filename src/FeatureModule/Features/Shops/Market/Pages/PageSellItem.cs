@@ -4,7 +4,8 @@ namespace QKHF;
 /// The player's own side of the market: the items that may be sold, the player's listings, the booths and the profit
 /// waiting to be collected.
 /// </summary>
-public sealed class PageSellItem(ShoppingMallPadViews.PageSellItem view, TabPad_Market tab) : UIComponentBase(view.Root, tab)
+public sealed class PageSellItem(ShoppingMallPadViews.PageSellItem view, TabPad_Market tab)
+    : UIComponentBase(view.Root, tab)
 {
     private const string Sheet = "Market";
     private const int _maxCount = 400;
@@ -61,13 +62,13 @@ public sealed class PageSellItem(ShoppingMallPadViews.PageSellItem view, TabPad_
             (GameDataManager.FuyinData.FuyinBagItemPackIndexs.Values, false),
         ];
         foreach (var (items, gear) in sources)
-            foreach (var item in items)
-                if (Sellable(item, gear))
-                {
-                    var copy = item.CloneBagItem();
-                    copy.posType = PositionType.Market;
-                    _canSoldItemList.Add(copy);
-                }
+        foreach (var item in items)
+            if (Sellable(item, gear))
+            {
+                var copy = item.CloneBagItem();
+                copy.posType = PositionType.Market;
+                _canSoldItemList.Add(copy);
+            }
     }
 
     private void DrawCell(int index, Panel widget)
@@ -99,7 +100,8 @@ public sealed class PageSellItem(ShoppingMallPadViews.PageSellItem view, TabPad_
         listings = [.. Shop.MarketSoldData.Values];
         view.Model.Index = listings.Count > 0 ? 1 : 0;
         var booths = $"{listings.Count}/{Shop.MaxBoxCount}";
-        view.Booth.Text = listings.Count < Shop.MaxBoxCount ? $"[color=#4B9647]{booths}[/color]" : $"[color=#E62E1B]{booths}[/color]";
+        view.Booth.Text =
+            listings.Count < Shop.MaxBoxCount ? $"[color=#4B9647]{booths}[/color]" : $"[color=#E62E1B]{booths}[/color]";
         view.SoldList.Count = listings.Count;
     }
 

@@ -337,7 +337,13 @@ public sealed class MarketLeftTopBtnInfo
     {
         Type = type;
         Name = GameHelper.GetLanText("Market", $"Type_{type}");
-        HideLevel = GameDataManager._shopData.MarketTitle.GetValueOrDefault(type)?.Values.FirstOrDefault()?.Values.FirstOrDefault()?.TYPE_LEVEL ?? 0;
+        HideLevel =
+            GameDataManager
+                ._shopData.MarketTitle.GetValueOrDefault(type)
+                ?.Values.FirstOrDefault()
+                ?.Values.FirstOrDefault()
+                ?.TYPE_LEVEL
+            ?? 0;
     }
 
     public int Type { get; }
@@ -356,7 +362,8 @@ public sealed class MarketSmallBtnInfo
     {
         (Type, this.subType) = (type, subType);
         Name = GameHelper.GetLanText("Market", $"SubType_{type}_{subType}");
-        HideLevel = GameDataManager._shopData.GetSubType2Dic(type, subType)?.Values.FirstOrDefault()?.SUBTYPE_LEVEL ?? 0;
+        HideLevel =
+            GameDataManager._shopData.GetSubType2Dic(type, subType)?.Values.FirstOrDefault()?.SUBTYPE_LEVEL ?? 0;
         IsMyCarrer = type is 1 or 3 && subType == PadDataManager.characterInfo.CAREER;
     }
 
