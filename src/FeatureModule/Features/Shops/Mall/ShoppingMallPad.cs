@@ -175,13 +175,13 @@ public sealed class ShoppingMallPad : GUIPadBase
     }
 }
 
-/// <summary>The diamond mall's tab; the mall's shop component shows its rows.</summary>
-public sealed class TabPad_DiamondMall : GUIPadBase
+/// <summary>A tab of one mall page; the mall's shop component shows the rows of that page.</summary>
+public abstract class MallTabPad(int page) : GUIPadBase
 {
     public override void OnSubShow()
     {
         base.OnSubShow();
-        MainGame.EventSystem.Run("OnOpenDabodm", ShoppingMallData.DiamondMallPage, ShoppingMallData.FirstTabList);
+        MainGame.EventSystem.Run("OnOpenDabodm", page, ShoppingMallData.FirstTabList);
     }
 
     public override void OnSubHide()
@@ -193,23 +193,11 @@ public sealed class TabPad_DiamondMall : GUIPadBase
     public void SetItemIndex(int listKey, int itemId) => MainGame.EventSystem.Run("SetItemIndex", listKey, itemId);
 }
 
-/// <summary>The bound-diamond mall's tab; the mall's shop component shows its rows.</summary>
-public sealed class TabPad_BindingOfDiamondMall : GUIPadBase
-{
-    public override void OnSubShow()
-    {
-        base.OnSubShow();
-        MainGame.EventSystem.Run("OnOpenDabodm", ShoppingMallData.BoundDiamondMallPage, ShoppingMallData.FirstTabList);
-    }
+/// <summary>The diamond mall's tab.</summary>
+public sealed class TabPad_DiamondMall() : MallTabPad(ShoppingMallData.DiamondMallPage);
 
-    public override void OnSubHide()
-    {
-        base.OnSubHide();
-        MainGame.EventSystem.Run("OnHideDabodm");
-    }
-
-    public void SetItemIndex(int listKey, int itemId) => MainGame.EventSystem.Run("SetItemIndex", listKey, itemId);
-}
+/// <summary>The bound-diamond mall's tab.</summary>
+public sealed class TabPad_BindingOfDiamondMall() : MallTabPad(ShoppingMallData.BoundDiamondMallPage);
 
 [Event("OnOpenDabodm")]
 public sealed class OnOpenDabodm : AEvent<int, int>

@@ -19,7 +19,7 @@ public sealed class TokenPad : GUIPadBase
         RightCom = new TokenRightCom(view.RightComView, this);
         RightCom.Init();
         view.LeftTree.NodeRenderer = DrawNode;
-        view.LeftTree.Expanding = OnExpanding;
+        view.LeftTree.Expanding = (node, opens) => ShopTrees.CollapseOthers(view.LeftTree, node, true);
         view.LeftTree.ItemClicked.Add(OnClickTree);
         view.ItemUiList.Renderer = DrawGoods;
         view.ItemUiList.ItemClicked.Add(() =>
@@ -71,13 +71,6 @@ public sealed class TokenPad : GUIPadBase
         var title = GameHelper.GetLanText("TokenPad", $"Name{type}_{subType}");
         (cell.Name, cell.Text) = ($"{type}_{subType}", title);
         cell.Part<Widget>("title1").Text = title;
-    }
-
-    private void OnExpanding(TreeNode node, bool opens)
-    {
-        foreach (var other in view.LeftTree.Root.Children)
-            if (other != node)
-                other.Expanded = false;
     }
 
     private void OnClickTree(UiEvent click)

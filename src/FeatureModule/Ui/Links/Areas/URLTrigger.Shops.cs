@@ -44,10 +44,7 @@ public static partial class URLTrigger
             {
                 switch (shown)
                 {
-                    case TabPad_DiamondMall mall when entry > 0:
-                        mall.SetItemIndex(page, entry);
-                        break;
-                    case TabPad_BindingOfDiamondMall mall when entry > 0:
+                    case MallTabPad mall when entry > 0:
                         mall.SetItemIndex(page, entry);
                         break;
                     case TabPad_Market market:

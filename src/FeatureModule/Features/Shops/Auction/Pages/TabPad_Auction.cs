@@ -42,7 +42,7 @@ public sealed class TabPad_Auction : GUIPadBase
         view.TogList.CellAt(WorldPage)!.Text = Text("worldAuctionTab");
         view.TogController.Changed.Add(OnPageChange);
         view.Tree.NodeRenderer = DrawNode;
-        view.Tree.Expanding = OnExpanding;
+        view.Tree.Expanding = (node, opens) => ShopTrees.CollapseOthers(view.Tree, node, opens);
         view.Tree.ItemClicked.Add(OnClickTree);
         view.TenderList.Renderer = DrawTender;
         view.LogList.Renderer = DrawLog;
@@ -81,16 +81,6 @@ public sealed class TabPad_Auction : GUIPadBase
         cell.Text = title;
         if (!node.IsFolder)
             cell.Part<Widget>("title1").Text = title;
-    }
-
-    private void OnExpanding(TreeNode node, bool opens)
-    {
-        if (!opens)
-            return;
-
-        foreach (var other in view.Tree.Root.Children)
-            if (other != node)
-                other.Expanded = false;
     }
 
     public void SetTogInfo(int page)

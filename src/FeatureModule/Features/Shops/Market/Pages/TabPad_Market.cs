@@ -51,7 +51,7 @@ public sealed class TabPad_Market : GUIPadBase
             page.Init();
         view.SearchBtn.Clicked.Add(() => MainGame.EventSystem.Run("MarketSystem_OpenSearchPage"));
         view.Tree.NodeRenderer = DrawNode;
-        view.Tree.Expanding = OnExpanding;
+        view.Tree.Expanding = (node, opens) => ShopTrees.CollapseOthers(view.Tree, node, opens);
         view.Tree.ItemClicked.Add(OnClickTree);
         view.UpList.Count = 5;
         for (var index = 0; index < 5; index++)
@@ -243,16 +243,6 @@ public sealed class TabPad_Market : GUIPadBase
                 cell.Visible = !leaf.NeedHide;
                 break;
         }
-    }
-
-    private void OnExpanding(TreeNode node, bool opens)
-    {
-        if (!opens)
-            return;
-
-        foreach (var other in view.Tree.Root.Children)
-            if (other != node)
-                other.Expanded = false;
     }
 
     private void OnClickTree(UiEvent click)
