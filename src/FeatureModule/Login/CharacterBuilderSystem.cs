@@ -15,7 +15,7 @@ public static class CharacterBuilderSystem
         var name = string.Concat(typedName.Where(letter => letter is not ('\n' or '\t' or '\r'))).Trim();
         if (name.Length is < CharacterBuilderData.ShortestName or > CharacterBuilderData.LongestName)
             return Refuse(GameHelper.GetLanText("CreatRoleErr", "Error2"));
-        if (HasShieldedWord(name))
+        if (CharacterBuilderData.HasShieldedWord(name))
             return Refuse(GameHelper.GetLanText("CreatRoleErr", "Error3"));
         if (!CheckConnection())
             return false;
@@ -96,15 +96,6 @@ public static class CharacterBuilderSystem
             LoginSystem.LoginEnterGame(character);
         else
             Game.EventSystem.Run("CharacterBuilderPad_EnterMap");
-    }
-
-    private static bool HasShieldedWord(string name)
-    {
-        if (SystemManager.database.filter is not { } filter)
-            return false;
-
-        filter.SourctText = name;
-        return filter.Filter('*') != name;
     }
 
     private static bool CheckConnection()

@@ -10,6 +10,9 @@ public sealed class CharacterBuilderData
 
     private const int LastRecommendedCareer = 3;
 
+    // How often the dice may draw again for a name that the word filter would refuse.
+    private const int NameDraws = 20;
+
     // Model ids, for men and for women.
     private static readonly int[][] Hairs =
     [
@@ -38,14 +41,35 @@ public sealed class CharacterBuilderData
 
     public int FaceId => Faces[sex][face % FaceCount];
 
-    /// <summary>A family name and a given name from the text database.</summary>
+    /// <summary>
+    /// A given name and a family name from the text database. Joined, two harmless names can end in the start of a
+    /// banned word, and the builder would then refuse the name it offered, so such pairs are drawn again.
+    /// </summary>
     public static string RandomName(int sex)
     {
         var database = SystemManager.database;
         var given = sex == 0 ? database.Surname_boyname_List : database.Surname_girlname_List;
-        return $"{Pick(given)} {Pick(database.Surname_surname_list)}".Trim();
+        var name = "";
+        for (var draw = 0; draw < NameDraws; draw++)
+        {
+            name = $"{Pick(given)} {Pick(database.Surname_surname_list)}".Trim();
+            if (!HasShieldedWord(name))
+                return name;
+        }
+
+        return name;
 
         static string Pick(List<string> names) => names.Count > 0 ? Dice.Pick(names) : "";
+    }
+
+    /// <summary>Whether the word filter would mask any part of a name.</summary>
+    public static bool HasShieldedWord(string name)
+    {
+        if (SystemManager.database?.filter is not { } filter)
+            return false;
+
+        filter.SourctText = name;
+        return filter.Filter('*') != name;
     }
 
     /// <summary>Starts from what the server recommends.</summary>

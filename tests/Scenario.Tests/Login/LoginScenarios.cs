@@ -29,6 +29,24 @@ public class LoginScenarios
     }
 
     [Fact]
+    public void The_dice_offers_only_names_that_the_builder_accepts()
+    {
+        using var game = TestGame.AtLogin();
+        var builder = game.SignIn("newcomer");
+        // The filter masks the start of a banned word at the end of a text, and "Ash" is a family name.
+        Assert.True(CharacterBuilderData.HasShieldedWord("Rolf Ash"));
+
+        for (var roll = 0; roll < 200; roll++)
+        {
+            var name = builder.Click("diceBtn").Text("nameInput");
+            Assert.False(CharacterBuilderData.HasShieldedWord(name), name);
+        }
+
+        builder.Click("createBtn");
+        game.RunUntil(() => Game.GameStepManager.IsInMap && game.Me.IsOnline);
+    }
+
+    [Fact]
     public void The_veteran_account_has_a_seasoned_character_and_the_builder_leads_back_to_login()
     {
         using var game = TestGame.AtLogin();
