@@ -44,6 +44,7 @@ public sealed partial class MainTipPad : GUIPadBase
         buildTip = new(view.BuildTipView);
         commonSuccItemTip = new(view.CommonSuccItemTipView);
         expUpTip = new(view.ExpUpTipView);
+        CreateItemUseTip();
     }
 
     public override void Update()
@@ -63,6 +64,7 @@ public sealed partial class MainTipPad : GUIPadBase
         textTip.OnUpdate();
         textTipTwo.OnUpdate();
         activeOpenTip.Update();
+        itemUseTip.Update();
         commonSuccItemTip.Update();
         expUpTip.Update();
     }
@@ -85,6 +87,7 @@ public sealed partial class MainTipPad : GUIPadBase
         textTip.Default();
         textTipTwo.Default();
         buildTip.Close();
+        itemUseTip.Dispose();
         expUpTip.Close();
         CloseTeamTips();
     }

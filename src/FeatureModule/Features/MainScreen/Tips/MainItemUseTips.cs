@@ -1,0 +1,241 @@
+using static EquipConst;
+
+namespace QKHF;
+
+/// <summary>
+/// The quick-use card at the right of the play screen: the bag's new items that the character can use or wear, one at
+/// a time, each with one button that uses it, uses all of it or puts it on. Closing the card shows the next.
+/// </summary>
+public sealed class MainItemUseTips
+{
+    public enum UseType
+    {
+        item,
+        batchuse,
+        mountUse,
+        msg_betterequip,
+        openbackpack,
+        openShenHun,
+        openBag,
+        buy,
+    }
+
+    private const int OfflineCardConstant = 2024;
+    private const int OfflineCapConstant = 2200;
+    private const int OneHour = 3600;
+    private const int ShortName = 10;
+    private const int MountType = 13000;
+    private const int MountSubType = 13009;
+    private const int PotionBoxType = 4000;
+    private const int ElfSubType = 3000;
+    private const string WearCounter = "WEAR_PROMPT_BOX_CNT";
+
+    private static readonly int[] WearPoints = [1, 2, 10];
+
+    private readonly MainTipPadViews.ItemUseTip view;
+    private readonly string useLabel;
+    private readonly string allUseLabel;
+    private readonly string putOnLabel;
+    private readonly string offlineTipLabel;
+    private readonly int _specialId;
+    private readonly int spaceTime;
+    private UseType _type;
+    private BagItem? _curItem;
+    private bool lastReturnTrue = true;
+    private string btnName = "";
+
+    public MainItemUseTips(MainTipPadViews.ItemUseTip view)
+    {
+        this.view = view;
+        (useLabel, allUseLabel, putOnLabel, offlineTipLabel) = (
+            Text("Use"),
+            Text("AllUse"),
+            Text("PutOn"),
+            Text("offlinetip")
+        );
+        view.CloseBtn.Clicked.Add(CloseThis);
+        view.UseBtn.Clicked.Add(OnClickBtn);
+        view.Root.Visible = false;
+        _specialId = LoadConfigManager.GetCommonConstant(OfflineCardConstant);
+        spaceTime = LoadConfigManager.GetCommonConstant(OfflineCapConstant);
+    }
+
+    /// <summary>Waiting items, first in, first out.</summary>
+    public List<BagItem> ItemList { get; } = [];
+
+    private static BagPacks Bag => PadDataManager.bagPacks;
+
+    public BagItem? GetCurItem() => _curItem;
+
+    /// <summary>Queues an item; true when the card has something to show for it.</summary>
+    public bool AddItemCache(BagItem? item)
+    {
+        if (item?.ItemConfig is not { } row || !ItemHelper.IsSuitEquip(item))
+            return false;
+
+        var isEquipment = row.TYPE == (int)EquipType.EQUIP_TYPE_COMMON;
+        if (view.Root.Visible && _curItem?.ItemConfig is { } shown && shown.SUB_TYPE == row.SUB_TYPE && isEquipment)
+        {
+            if (_curItem.GetBaseEquipScore() >= item.GetBaseEquipScore())
+                return false;
+            UpdateData(item);
+            ItemList.Add(item);
+            return true;
+        }
+
+        var sameSlot = false;
+        for (var i = 0; i < ItemList.Count; i++)
+        {
+            if (!isEquipment || ItemList[i].ItemConfig?.SUB_TYPE != row.SUB_TYPE)
+                continue;
+            if (ItemList[i].GetBaseEquipScore() < item.GetBaseEquipScore())
+                ItemList[i] = item;
+            sameSlot = true;
+        }
+
+        var isWearable = row.TYPE is 750 or 6000 or 11000;
+        if (!isWearable && row.ITEM_TIMES != 0 && item.UseNum <= 0)
+            sameSlot = true;
+        if (sameSlot || (item.AvoidTime >= 1 && item.AvoidTime < APP.Instance.timer.GetServerSeconds()))
+            return true;
+        if (ItemList.Exists(queued => queued.PlayerBackpackID == item.PlayerBackpackID))
+            return false;
+
+        ItemList.Add(item);
+        return true;
+    }
+
+    /// <summary>Shows the first waiting item a frame later, once the card is free; with none it goes idle.</summary>
+    public void SetShowData()
+    {
+        if (ItemList.Count == 0)
+        {
+            view.Root.Visible = false;
+            lastReturnTrue = true;
+            Bag.LastMainItemUseItemBagpackId = 0;
+            return;
+        }
+
+        GUIManager.Instance.StartRoutine(ShowNext());
+    }
+
+    private IEnumerator ShowNext()
+    {
+        yield return null;
+        if (!lastReturnTrue || ItemList.Count == 0)
+            yield break;
+        lastReturnTrue = false;
+        var next = ItemList[0];
+        ItemList.RemoveAt(0);
+        UpdateData(next);
+    }
+
+    public void CloseThis()
+    {
+        view.Root.Visible = false;
+        lastReturnTrue = true;
+        SetShowData();
+    }
+
+    public void Dispose()
+    {
+        lastReturnTrue = true;
+        ItemList.Clear();
+        view.Root.Visible = false;
+    }
+
+    /// <summary>Runs once a second; the card has no countdown of its own.</summary>
+    public void Update() { }
+
+    private void UpdateData(BagItem item)
+    {
+        _curItem = item;
+        Bag.LastMainItemUseItemBagpackId = item.PlayerBackpackID;
+        if (item.ItemConfig is not { } row)
+            return;
+
+        var name = GameHelper.GetLanText_ItemName(row.ITEM_ID);
+        view.Title.Text = name;
+        view.Title.FontSize = name.Length < ShortName ? 18 : 16;
+        ChooseAction(item, row);
+        var cell = new GUIBagItem();
+        cell.Init(view.Item);
+        cell.SetValue(item);
+        view.Item.Clicked.Set(OnClickItem);
+        view.UseBtn.Title = btnName;
+        view.Root.Visible = true;
+    }
+
+    private void ChooseAction(BagItem item, Config_item row)
+    {
+        if (row.ITEM_ID == _specialId)
+        {
+            if (Bag.GetItemNum(row.ITEM_ID) >= 1)
+                (_type, btnName) = (UseType.item, useLabel);
+            if (Math.Clamp(PadDataManager.characterInfo.OfflineTime, 0, spaceTime) < OneHour)
+                view.Title.Text = offlineTipLabel;
+            return;
+        }
+
+        (_type, btnName) = row switch
+        {
+            { TYPE: 19000 or 750 or 11000 or 6000 } => (UseType.msg_betterequip, putOnLabel),
+            { SUB_TYPE: (int)EquipType.EQUIP_TYPE_SHENGHUN } => (UseType.openShenHun, useLabel),
+            { USE_TYPE: 1, TYPE: MountType, SUB_TYPE: MountSubType } => (UseType.mountUse, useLabel),
+            { USE_TYPE: 2 } when row.TYPE != PotionBoxType => (UseType.batchuse, allUseLabel),
+            _ => (UseType.item, useLabel),
+        };
+    }
+
+    private void OnClickItem()
+    {
+        if (_curItem?.Clone() is not BagItem copy)
+            return;
+        copy.posType = PositionType.None;
+        MainGame.EventSystem.Run<object?, Widget>("ItemTipsPad_ShowTips", copy, view.Item);
+    }
+
+    private void OnClickBtn()
+    {
+        if (_curItem is not { } item)
+            return;
+        if (Bag.BagItemPackIndexs.ContainsKey(item.PlayerBackpackID))
+        {
+            if (_type == UseType.msg_betterequip)
+                PutOn(item);
+            else
+                MainGame.EventSystem.Run("ItemTipsPad_UseItem", item);
+        }
+
+        // TODO(HolyGear): put on a holy furnishing from its own bag.
+        // TODO(WeaponSouls): put on a weapon soul from its own bag.
+        CloseThis();
+    }
+
+    private static void PutOn(BagItem item)
+    {
+        var subType = item.ItemConfig?.SUB_TYPE ?? 0;
+        var count = Preferences.GetInt(WearCounter);
+        var position = GetEquipSvrPosBySubType(subType);
+        if (
+            (item.posType is PositionType.None or PositionType.Bag && position is not (0 or -1))
+            || subType == ElfSubType
+        )
+        {
+            MainGame.EventSystem.Run("ItemTipsPad_PutOnEquip", item);
+            count++;
+        }
+
+        Preferences.SetInt(WearCounter, count);
+        if (Array.IndexOf(WearPoints, count) < 0)
+            return;
+        var point = $"WEAR_PROMPT_BOX_BTN_{count}";
+        var seen = point + PadDataManager.characterInfo.playerid;
+        if (Preferences.GetInt(seen) != 0)
+            return;
+        Preferences.SetInt(seen, 1);
+        AnalyticsPoint.Send(AnalyticsPoint.Funnel, "GAME_MAIN", point);
+    }
+
+    private static string Text(string key) => GameHelper.GetLanText("ToopTip", key);
+}

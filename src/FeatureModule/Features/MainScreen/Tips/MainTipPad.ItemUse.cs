@@ -1,0 +1,63 @@
+namespace QKHF;
+
+// The quick-use card of new items.
+public sealed partial class MainTipPad
+{
+    private const int MagicArrayType = (int)EquipConst.EquipType.EQUIP_TYPE_MAGICARRAY;
+
+    private MainItemUseTips itemUseTip = null!;
+
+    public MainItemUseTips ItemUseTip => itemUseTip;
+
+    private void CreateItemUseTip() => itemUseTip = new(view.ItemuseTipView);
+
+    /// <summary>Queues the new items; the card shows when any of them gave it something to show.</summary>
+    public void ShowRightBottonTip(List<BagItem>? items)
+    {
+        if (items is not { Count: > 0 })
+            return;
+
+        var toShow = false;
+        foreach (var item in items)
+        {
+            if (itemUseTip.ItemList.Contains(item) || item.ItemConfig is not { } row || row.TYPE == MagicArrayType)
+                continue;
+            toShow |= itemUseTip.AddItemCache(item);
+        }
+
+        if (toShow)
+            itemUseTip.SetShowData();
+    }
+
+    public void CloseItemUseTip() => itemUseTip.Dispose();
+}
+
+/// <summary>The one notice that waits for the pad, and for the loading screen to go, rather than being dropped.</summary>
+[Event("MainTipPad_ItemUseTips")]
+public sealed class MainTipPad_ItemUseTips : AEvent<List<BagItem>, bool>
+{
+    public override void Run(List<BagItem> items, bool _)
+    {
+        if (MainTipPad.Active is { } pad && !GUIHelper.IsLoadingShow())
+            pad.ShowRightBottonTip(items);
+        else
+            GUIManager.Instance.StartRoutine(WaitForPad([.. items]));
+    }
+
+    private static IEnumerator WaitForPad(List<BagItem> items)
+    {
+        while (MainTipPad.Active is null || GUIHelper.IsLoadingShow())
+            yield return null;
+        MainTipPad.Active.ShowRightBottonTip(items);
+    }
+}
+
+[Event("MainTipPad_CloseItemUseTips")]
+public sealed class MainTipPad_CloseItemUseTips : AEvent
+{
+    public override void Run()
+    {
+        if (MainTipPad.Active is { IsShowing: true } pad)
+            pad.CloseItemUseTip();
+    }
+}
