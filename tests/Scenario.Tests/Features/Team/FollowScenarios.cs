@@ -56,7 +56,10 @@ public sealed class FollowScenarios
     [Fact]
     public void A_simulated_player_takes_the_invitation_and_walks_after_its_leader()
     {
-        using var game = TestGame.EnterWorld(configure: options => options with { SimulatedPlayers = 1 });
+        using var game = TestGame.EnterWorld(
+            (_, player) => player.Level = 30,
+            configure: options => options with { SimulatedPlayers = 1 }
+        );
         var stroller = game.Server.Area<TownsfolkArea>().Players.Single();
         stroller.Position = game.Me.Map!.Settle(game.Me.Position + new Vector2(3, 0));
         game.Actor(stroller.FighterId);
@@ -66,15 +69,24 @@ public sealed class FollowScenarios
         game.RunUntil(() => Teams.TeamPlayerNumber() == 2);
         Assert.Same(game.Me.Team, stroller.Team);
 
-        // TODO(CopyMaps): call the team to follow with the team column's callFollowBtn once the guide panel hosts it.
-        CServicesTeam.SendFollowTeamLeader(1);
-        game.RunUntil(() => Teams.CurrentTeamData.ListTeamData.Exists(member => member.isFollow));
-        Assert.True(stroller.FollowsLeader);
-
         GUIManager.Instance.ClosePad("TeamWindowPad");
         GUIManager.Instance.ClosePad("TeamPad");
+        var column = game.Pad("MainPad").Click("TogList/1").WaitFor(stroller.Name).Click("callFollowBtn");
+        game.Screen.WaitFor("You call your team to follow.");
+        game.RunUntil(() => Teams.CurrentTeamData.ListTeamData.Exists(member => member.isFollow));
+        Assert.True(stroller.FollowsLeader);
+        column.WaitFor("Release");
+        game.Screenshot("team-column");
         var goal = game.Me.Map.Settle(game.Me.Position + new Vector2(-10, 6));
         Hero.SendMsg<Vector2, Action?>(LocomotorComponentMsg.MoveToTarget, goal, null);
         game.RunUntil(() => Vector2.Distance(stroller.Position, goal) < 3f, seconds: 30);
+
+        column.Click("callFollowBtn");
+        game.RunUntil(() => !stroller.FollowsLeader);
+        column.Click("teamComponent/quitBtn");
+        game.RunFor(1);
+        Assert.Contains(game.Sandbox.Requests, request => request is C_LEAVE_TEAM);
+        game.RunUntil(() => !Teams.SelfHasTeam);
+        column.WaitFor("Find a team");
     }
 }

@@ -91,4 +91,37 @@ public sealed class TeamScenarios
         Assert.True(bryn.Player.Team!.IsMatching, "A team of three still looks for its third.");
         game.Pad("TeamPad").WaitFor("Sunken Crypt").WaitFor("Lv.30  Bryn");
     }
+
+    [Fact]
+    public void The_leader_hands_over_the_lead_from_a_member_card_and_the_team_answers_a_ready_check()
+    {
+        using var game = TestGame.EnterWorld();
+        using var bryn = game.Join("Bryn");
+        game.Open("TeamPad").Click("creationTeamBtn");
+        game.RunUntil(() => Teams.IsLeader);
+        bryn.Send(new C_APPLY_JOIN_TEAM { TargetPlayerID = game.Me.Id });
+        game.RunUntil(() => Teams.TeamPlayerNumber() == 2);
+
+        CServicesTeam.SendOpenInstance(9001);
+        var ready = game.Pad("TeamWindowPad").WaitFor("Waiting").WaitFor("Bryn").WaitFor("Entering in 20s");
+        game.Screenshot("team-ready-check");
+        ready.Click("sureBtn");
+        game.RunUntil(() => Teams.OpenInstanceData.playerId.Contains(game.Me.Id));
+        Assert.False(ready.IsShown("sureBtn"));
+        bryn.Send(new C_AGREE_JOIN_INSTANCE { State = 2 });
+        game.RunUntil(() => !game.IsShowing("TeamWindowPad"));
+        Assert.Equal(2, Teams.OpenInstanceData.confirmNum);
+
+        game.Pad("TeamPad").WaitFor("Lv.1  Bryn").Click("playerItem01/click");
+        var tip = game.Pad("MainTipPad").WaitFor("Make leader").WaitFor("Remove from team");
+        game.Screenshot("team-member-tip");
+        tip.ClickText("Make leader");
+        game.RunUntil(() => !Teams.IsLeader && Teams.CaptainFighterID == bryn.Player.FighterId);
+        Assert.Equal(["Bryn", "Rowan"], Teams.CurrentTeamData.ListTeamData.Select(member => member.name));
+        game.Screen.WaitFor("Bryn now leads the team.");
+
+        bryn.Send(new C_REMOVE_TEAM_PLAYER { TargetPlayerID = game.Me.Id });
+        game.RunUntil(() => !Teams.SelfHasTeam);
+        game.Pad("TeamPad").WaitFor("Create team");
+    }
 }

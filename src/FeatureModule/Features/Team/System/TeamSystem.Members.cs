@@ -131,6 +131,11 @@ public static partial class TeamSystem
     public static void ResTeamLeaderChange(S_TEAM_LEADER_CHANGE msg)
     {
         SetRemoteTeam(msg.FighterID, msg.TeamID, msg.LeaderMsg);
+
+        // Players around are told of other teams' leaders too; those must not bring back a team the player has left.
+        if (!Data.SelfHasTeam || msg.TeamID != Team.TeamID)
+            return;
+
         Team.LeaderFighterID = msg.FighterID;
         if (msg.FighterID != Me.fighterId)
             Team.ApplyTeamMate.Clear();
