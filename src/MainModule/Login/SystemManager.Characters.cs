@@ -62,7 +62,7 @@ public sealed partial class SystemManager
         GameDataManager.tokenEntranceData.InitData();
 
         GameDataManager.talkData.InitData();
-        // TODO(Social): RedPacketData.Init.
+        GameDataManager.RedPacketData.Init();
 
         GameDataManager.teamPadData.InitData();
         GameDataManager.teamPadData.InitAutoCallTeamTypes();

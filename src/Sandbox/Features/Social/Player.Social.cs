@@ -50,4 +50,8 @@ public static class SocialRefusals
     public const int Blocked = 2909;
     public const int NoSuchMail = 2910;
     public const int AlreadyTaken = 2911;
+    public const int NoSuchPacket = 2912;
+    public const int PacketNotReached = 2913;
+    public const int PacketSent = 2914;
+    public const int NoGrabsLeft = 2915;
 }

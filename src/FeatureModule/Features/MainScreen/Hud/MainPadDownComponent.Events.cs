@@ -34,9 +34,10 @@ public sealed class MainPad_RefreshDownPanel : AEvent<eMainPadDownRefreshType>
 {
     public override void Run(eMainPadDownRefreshType type)
     {
-        // TODO(Social): the red packets.
         if (type == eMainPadDownRefreshType.TalkMsg)
             DownOf.Bar?.Chat.Refresh();
+        if (type is eMainPadDownRefreshType.RedPacketShow or eMainPadDownRefreshType.RedPacketClose)
+            DownOf.Bar?.Chat.ShowRedPacket(type == eMainPadDownRefreshType.RedPacketShow);
         if (type == eMainPadDownRefreshType.Exp)
             DownOf.Bar?.RefreshExpBar();
     }

@@ -9,6 +9,7 @@ public sealed class MainChatComponent : UIComponentBase
     private readonly ListView list;
     private readonly TalkMsg renderer = new();
     private readonly List<TalkMessage> shown = [];
+    private readonly Widget? redPacket;
 
     public MainChatComponent(Panel self, GUIPadBase? pad = null)
         : base(self, pad)
@@ -23,6 +24,13 @@ public sealed class MainChatComponent : UIComponentBase
                 click.Stop();
                 OpenChat(-1);
             });
+        redPacket = self.Child("redPacketBtn");
+        redPacket?.Clicked.Add(click =>
+        {
+            click.Stop();
+            ShowRedPacket(false);
+            GameHelper.ExecuteUrl("<a href='openui_RedPacketPouPad'></a>");
+        });
         Init();
     }
 
@@ -41,6 +49,9 @@ public sealed class MainChatComponent : UIComponentBase
         list.Count = shown.Count;
         list.Scroller.ScrollToEnd();
     }
+
+    /// <summary>The red packet that another player has sent, waiting to be opened.</summary>
+    public void ShowRedPacket(bool shows) => redPacket?.Visible = shows;
 
     private void RenderLine(int index, Widget cell)
     {

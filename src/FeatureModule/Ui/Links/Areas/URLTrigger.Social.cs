@@ -27,9 +27,16 @@ public static partial class URLTrigger
             }
         );
 
-    // TODO(Social): once it shows, pad.SetIsToday(false) and CServicesRedPacket.SendRedPacketInfo(4).
     [PadLink("RedPacketPad")]
-    private static void OpenRedPacketPad(Link link) => Show("RedPacketPad");
+    private static void OpenRedPacketPad(Link link) =>
+        Show(
+            "RedPacketPad",
+            pad =>
+            {
+                (pad as RedPacketPad)?.SetIsToday(0);
+                CServicesRedPacket.SendRedPacketInfo(4);
+            }
+        );
 
     [PadLink("NewEmojiPad")]
     private static void OpenNewEmojiPad(Link link) =>

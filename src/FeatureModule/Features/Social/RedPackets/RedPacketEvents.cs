@@ -1,0 +1,68 @@
+namespace QKHF;
+
+// The events through which the red-packet system reaches its pads and the dots.
+
+[Event("RedpacketPad_OnPresonalRedPacketChanged")]
+public sealed class RedPacketPadPersonal : AEvent
+{
+    public override void Run() => GUIManager.Instance.GetActivePad<RedPacketPad>()?.RefreshPersonalRedPacket();
+}
+
+[Event("RedpacketPad_OnGuildBtnRedPacketChanged")]
+public sealed class RedPacketPadLegion : AEvent
+{
+    public override void Run() => GUIManager.Instance.GetActivePad<RedPacketPad>()?.RefreshGuildRedPacket();
+}
+
+[Event("RedpacketPad_OnAchievementRedPacketChanged")]
+public sealed class RedPacketPadAchievement : AEvent
+{
+    public override void Run() => GUIManager.Instance.GetActivePad<RedPacketPad>()?.RefreshAchievementRedPacket();
+}
+
+[Event("RedpacketPad_OnDailyRedPacketChanged")]
+public sealed class RedPacketPadDaily : AEvent
+{
+    public override void Run() => GUIManager.Instance.GetActivePad<RedPacketPad>()?.RefreshDailyRedPacket();
+}
+
+[Event("RedpacketPad_RefreshRedPacketNum")]
+public sealed class RedpacketPad_RefreshRedPacketNum : AEvent
+{
+    public override void Run() => GUIManager.Instance.GetActivePad<RedPacketPad>()?.RefreshRobNum();
+}
+
+[Event("RedpacketPad_OnRobRedPacketTypeChanged")]
+public sealed class RedPacket_OnRefreshCurrentSelectIndex : AEvent<int>
+{
+    public override void Run(int page)
+    {
+        if (GUIManager.Instance.GetActivePad<RedPacketPouPad>() is { } pad)
+        {
+            if (!pad.IsShowing)
+                pad.Show();
+            pad.RefreshCurrentSelectIndex(page);
+            return;
+        }
+
+        GUIManager.Instance.ShowPad<RedPacketPouPad>(shown => shown.RefreshCurrentSelectIndex(page));
+    }
+}
+
+[Event("Red_CalcPadRedData")]
+public sealed class RedPacketSystem_Red_CalcPadRedData : AEvent<PadRedDataNeedCalc>
+{
+    public override void Run(PadRedDataNeedCalc request) => RedPacketSystem.CheckClientRedPacketRed(request);
+}
+
+[Event("RedPacketPad_Red_AddCalcPadRedData")]
+public sealed class RedPacketSystem_Red_AddCalcPadRedData : AEvent<int>
+{
+    public override void Run(int kind) => RedPacketSystem.AddCalRed(kind);
+}
+
+[Event("Common_OnQuitMapScene")]
+public sealed class RedPacketPad_Dispose : AEvent
+{
+    public override void Run() => GameDataManager.RedPacketData.ClearData();
+}

@@ -1,0 +1,167 @@
+namespace Lanternfall.Sandbox;
+
+public sealed partial class Player
+{
+    /// <summary>The milestone packets that the player has sent, once each.</summary>
+    public List<int> SentMilestonePackets { get; set; } = [];
+}
+
+/// <summary>
+/// Red packets of bound diamonds: a player who has reached a milestone sends one to everybody, who each grab a share
+/// within the day's number of grabs. A simulated player grabs a share of each packet after a moment.
+/// </summary>
+public sealed class RedPacketArea : SandboxArea
+{
+    private const int Milestone = 1;
+    private const int Daily = 2;
+    private const int GrabsPerDayConstant = 1623;
+    private const int Shares = 5;
+    private const int DiamondsPerLevel = 10;
+    private const float SimulatedGrab = 2;
+
+    private Packets Live => Server.Accounts.Shared<Packets>();
+
+    private InventoryArea Items => Area<InventoryArea>();
+
+    protected internal override void Start()
+    {
+        On<C_SHOW_REDPACKET_INFO>(List);
+        On<C_SEND_REDPACKET>(Send);
+        On<C_GET_REDPACKET>(GrabShare);
+    }
+
+    protected internal override void FillLoginData(Player player, LoginDataMsg data) =>
+        data.PlayerExt.AchieveHongbaoList.AddRange(player.SentMilestonePackets);
+
+    private void List(Player player, C_SHOW_REDPACKET_INFO request) =>
+        player.Send(
+            new S_SHOW_REDPACKET_INFO
+            {
+                Type = request.Type,
+                HongbaoNotGot =
+                {
+                    Live
+                        .All.Where(packet =>
+                            packet.Left > 0 && !packet.Grabs.Exists(grab => grab.PlayerId == player.Id)
+                        )
+                        .Select(packet => new hongbaoInfoMsg
+                        {
+                            Id = packet.Id,
+                            PacketID = packet.PacketId,
+                            Boss = packet.SenderName,
+                            LeftNum = packet.Left,
+                        }),
+                },
+            }
+        );
+
+    private void Send(Player player, C_SEND_REDPACKET request)
+    {
+        var row = Server.Tables.redpacket_info.list.Find(packet => packet.PACKET_ID == request.PacketID);
+        Refusal.Unless(row is { PACKET_DIVISION: Milestone or Daily }, SocialRefusals.NoSuchPacket);
+        Refusal.Unless(row.PACKET_DIVISION == Milestone, SocialRefusals.PacketNotReached);
+        Refusal.Unless(player.Level >= row.RECEIVE, SocialRefusals.PacketNotReached);
+        Refusal.Unless(!player.SentMilestonePackets.Contains(row.PACKET_ID), SocialRefusals.PacketSent);
+
+        player.SentMilestonePackets.Add(row.PACKET_ID);
+        var packet = new LivePacket
+        {
+            Id = (int)(Server.Accounts.NewId() % int.MaxValue),
+            PacketId = row.PACKET_ID,
+            SenderId = player.Id,
+            SenderName = player.Name,
+            Total = row.RECEIVE * DiamondsPerLevel,
+        };
+        Live.All.Add(packet);
+        var broadcast = new S_SEND_REDPACKET
+        {
+            PacketID = packet.PacketId,
+            Id = packet.Id,
+            PlayerMsg = Cards.Of(player),
+        };
+        foreach (var other in Server.Players)
+            other.Send(broadcast);
+
+        if (Area<TownsfolkArea>().Players.FirstOrDefault() is { } local)
+            Server.After(SimulatedGrab, () => Take(local, packet));
+    }
+
+    private void GrabShare(Player player, C_GET_REDPACKET request)
+    {
+        var packet = Live.All.Find(live => live.Id == request.Id);
+        Refusal.Unless(packet is not null, SocialRefusals.NoSuchPacket);
+        var limit = Server.Tables.Constant(GrabsPerDayConstant);
+        Refusal.Unless(player.Daily.HongbaoNum < limit, SocialRefusals.NoGrabsLeft);
+
+        var money = Take(player, packet);
+        if (money > 0)
+        {
+            player.Daily.HongbaoNum++;
+            player.Daily.HongbaoBYB += money;
+            player.Give(Currency.BoundDiamond, money);
+        }
+
+        player.Send(
+            new S_GET_REDPACKET
+            {
+                RedPacketInfo = Record(packet),
+                GetMoney = money,
+                PlayerID = player.Id,
+                PlayerMsg = Server.FindPlayer(packet.SenderId) is { } sender ? Cards.Of(sender) : new BasePlayerMsg(),
+                PacketAllNum = Shares,
+            }
+        );
+    }
+
+    /// <summary>Gives the player a share, once per packet; the last share takes what is left.</summary>
+    private int Take(Player player, LivePacket packet)
+    {
+        if (packet.Left == 0 || packet.Grabs.Exists(grab => grab.PlayerId == player.Id))
+            return 0;
+
+        var remaining = packet.Total - packet.Grabs.Sum(grab => grab.Money);
+        var money = packet.Left == 1 ? remaining : Math.Max(1, Dice.Next(1, 2 * remaining / packet.Left));
+        packet.Grabs.Add(new Grab { PlayerId = player.Id, Money = money });
+        return money;
+    }
+
+    private redPacketMsg Record(LivePacket packet) =>
+        new()
+        {
+            PlayerID = packet.SenderId,
+            PacketID = packet.PacketId,
+            PacketNum = packet.Left,
+            GetPacketList =
+            {
+                packet.Grabs.Select(grab => new getPacketMsg
+                {
+                    PlayerID = grab.PlayerId,
+                    GetMoney = grab.Money,
+                    PlayerMsg = Server.FindPlayer(grab.PlayerId) is { } who ? Cards.Of(who) : new BasePlayerMsg(),
+                }),
+            },
+        };
+
+    public sealed class Packets
+    {
+        public List<LivePacket> All { get; set; } = [];
+    }
+
+    public sealed class LivePacket
+    {
+        public int Id { get; set; }
+        public int PacketId { get; set; }
+        public long SenderId { get; set; }
+        public string SenderName { get; set; } = "";
+        public int Total { get; set; }
+        public List<Grab> Grabs { get; set; } = [];
+
+        public int Left => Shares - Grabs.Count;
+    }
+
+    public sealed class Grab
+    {
+        public long PlayerId { get; set; }
+        public int Money { get; set; }
+    }
+}

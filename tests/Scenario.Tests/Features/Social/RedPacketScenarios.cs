@@ -1,0 +1,55 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class RedPacketScenarios
+{
+    private const int Seasoned = 45;
+
+    private static RedPacketData Packets => GameDataManager.RedPacketData;
+
+    [Fact]
+    public void A_packet_that_another_player_sends_is_grabbed_from_the_main_screen_once()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) => player.Level = Seasoned,
+            configure: options => options with { SimulatedPlayers = 1 }
+        );
+        using var bryn = game.Join("Bryn", player => player.Level = Seasoned);
+        var bound = game.Me.Balance(Currency.BoundDiamond);
+
+        bryn.Send(new C_SEND_REDPACKET { PacketID = 1 });
+        game.Pad("MainPad").Click("redPacketBtn");
+        var pad = game.Pad("RedPacketPouPad").WaitFor("Bryn");
+        game.RunFor(2.5f);
+        pad.Click("OpenRedPacketBtn").WaitFor("Luckiest");
+        var got = game.Me.Balance(Currency.BoundDiamond) - bound;
+        Assert.InRange(got, 1, 200);
+        Assert.Equal(got, Packets.HongbaoBYB);
+        game.Screenshot("red-packet-open");
+
+        // A second grab of the same packet gives nothing more.
+        CServicesRedPacket.RobRedPacket(bryn.Received<S_SEND_REDPACKET>()[0].Id);
+        game.RunFor(1);
+        Assert.Equal(bound + got, game.Me.Balance(Currency.BoundDiamond));
+    }
+
+    [Fact]
+    public void A_milestone_packet_is_sent_from_the_pad_and_opened_by_its_sender()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
+        GameHelper.ExecuteUrl("<a href='openui_RedPacketPad'></a>");
+        var pad = game.Pad("RedPacketPad").WaitFor("No red packets here yet");
+        pad.Click("LeftToggle/2").WaitFor("Reached level 20");
+        Assert.Equal(RedPacketInfo.Sendable, Packets.achieveInfo[0].PACKETSTATE);
+        Assert.Equal(RedPacketInfo.NotReached, Packets.achieveInfo[5].PACKETSTATE);
+        game.Screenshot("red-packets");
+
+        pad.Click("achievementRedPacketList/0/Send");
+        game.RunUntil(() => Packets.achieveInfo[0].PACKETSTATE == RedPacketInfo.Sent);
+        Assert.Contains(1, game.Me.SentMilestonePackets);
+        pad.Click("achievementRedPacketList/0/SmallOpen");
+        game.Pad("RedPacketPouPad").WaitFor("Luckiest");
+        Assert.Equal(RedPacketInfo.Finished, Packets.achieveInfo[0].PACKETSTATE);
+    }
+}
