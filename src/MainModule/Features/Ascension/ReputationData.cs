@@ -1,5 +1,75 @@
+using System.Globalization;
+
 namespace QK;
 
-// TODO(Ascension): the feature's state and rules.
-/// <summary>Holds reputation.</summary>
-public partial class ReputationData;
+/// <summary>The ladder of reputation ranks, read from the realm table: what each rank gives and what reaching it asks.</summary>
+public partial class ReputationData
+{
+    private Dictionary<int, ReputationInfo>? infos;
+
+    /// <summary>The ranks by number, from 0 without gaps.</summary>
+    public Dictionary<int, ReputationInfo> Infos => infos ??= Build();
+
+    public int Count => Infos.Count;
+
+    public ReputationInfo? Info(int rank) => Infos.GetValueOrDefault(rank);
+
+    private static Dictionary<int, ReputationInfo> Build()
+    {
+        var ranks = new Dictionary<int, ReputationInfo>();
+        foreach (var row in LoadConfigManager.RealmContainer.list)
+        {
+            var requirement = row.REQUIREMENT.Split(',');
+            ranks[row.REALM_ID] = new ReputationInfo
+            {
+                level = row.REALM_ID,
+                attribute = row.PRO == "" ? [] : row.PRO.Split(';'),
+                levelCondition = Number(requirement, 0),
+                combatCondition = Number(requirement, 1),
+                icon = row.ICON,
+                prop = row.REQ_ITEM,
+            };
+        }
+
+        return ranks;
+    }
+
+    private static int Number(string[] parts, int index) =>
+        index < parts.Length
+        && int.TryParse(parts[index], NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)
+            ? n
+            : 0;
+}
+
+/// <summary>One rank: its attributes as "id,value" texts, its level and power conditions, its badge and its cost.</summary>
+public sealed class ReputationInfo
+{
+    public int level;
+    public string[] attribute = [];
+    public int levelCondition;
+    public int combatCondition;
+    public string icon = "";
+
+    /// <summary>The items that reaching this rank takes, as "id,count" joined by ";".</summary>
+    public string prop = "";
+}
+
+/// <summary>The server's answer to a rank-up: the rank now held.</summary>
+public sealed class SWuXunUpLevelHandler : Handler<S_WUXUN_UPLEVEL>
+{
+    public override void action()
+    {
+        var me = PadDataManager.characterInfo;
+        if (Msg.WuxunID == me.RealmId)
+            GameHelper.ShowTip_OperationTips("ReputationPad", "taskaward");
+        else
+        {
+            Game.AudioManager.PlayAndCacheSoundWithName("aushow010");
+            Game.EventSystem.Run("MainTipPad_SuccEffTip", "进阶成功");
+            GameHelper.ShowTip_OperationTips("ReputationPad", $"advance{me.RealmId}");
+        }
+
+        (me.RealmId, me.RealmExp) = (Msg.WuxunID, Msg.RealmExp);
+        Game.EventSystem.Run("ReputationSystem_ReputationUpgrade");
+    }
+}

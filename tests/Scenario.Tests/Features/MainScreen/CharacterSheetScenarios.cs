@@ -46,4 +46,31 @@ public sealed class CharacterSheetScenarios
         );
         Assert.False(pad.IsShown("changeName"));
     }
+
+    [Fact]
+    public void Seals_of_merit_raise_the_reputation_rank_to_the_top()
+    {
+        const int Seal = 121002;
+        using var game = TestGame.EnterWorld(veteran: true);
+        var pad = game.Open("BagPad").Tab("TabPad_Reputation");
+        Assert.Equal(("No rank", "Earn a rank"), (pad.Text("currentProperty"), pad.Text("GetBtn/title")));
+        pad.Click("GetBtn");
+        game.Screen.WaitFor("You do not have enough Seals of Merit.");
+
+        game.Server.Items.Give(game.Me, Seal, 10);
+        var health = Me.Max_HP;
+        pad.Click("GetBtn").WaitFor("Squire");
+        game.RunUntil(() => Me.Max_HP > health);
+        game.Screenshot("reputation");
+        foreach (var (rank, name) in (ReadOnlySpan<(int, string)>)[(2, "Knight"), (3, "Lantern Warden")])
+        {
+            pad.Click("GetBtn");
+            game.RunUntil(() => Me.RealmId == rank);
+            Assert.Equal(name, pad.Text("currentProperty"));
+        }
+
+        Assert.Equal((3, 0L), (game.Me.Realm, game.Server.Items.Count(game.Me, Seal)));
+        Assert.False(pad.IsShown("GetBtn"));
+        Assert.Equal("Max", pad.Text("attributeList/0/next"));
+    }
 }

@@ -69,7 +69,8 @@ public sealed partial class BagPad : GUIPadBase
     {
         base.SetAllServiceRed();
 
-        // TODO(Settings): TabPad_Reputation.SetSubAllServiceRed while it shows.
+        if (GetSubPad<TabPad_Reputation>() is { IsShowing: true } reputation)
+            reputation.SetAllServiceRed();
         // TODO(Fashion): TabPad_Title.SetSubAllServiceRed while it shows.
     }
 
@@ -131,7 +132,8 @@ public sealed partial class BagPad : GUIPadBase
             composePad.OnShow();
 
         // TODO(Fashion): on TitlePage, TabPad_Title.SetDefultTreeChoose if CanSetDefultTreeChoose.
-        // TODO(Settings): on ReputationPage, TabPad_Reputation.SetShowInfo.
+        if (page == ReputationPage)
+            GetSubPad<TabPad_Reputation>()?.SetShowInfo();
     }
 
     private void BindDots()

@@ -1,0 +1,212 @@
+using System.Globalization;
+
+namespace QKHF;
+
+/// <summary>Reputation in the bag pad: the rank held and the next, what each gives, and what rising asks.</summary>
+public sealed class TabPad_Reputation : GUIPadBase
+{
+    private const string Sheet = "ReputationPad";
+    private const int ReputationMenu = 11421;
+    private const string Green = "[color=#4B9647]{0}[/color]";
+    private const string Red = "[color=#E62E1B]{0}[/color]";
+    private const string Brown = "[color=#795350]{0}[/color]";
+
+    private BagPadViews.TabPadReputation view = null!;
+    private readonly List<GUIBagItem> _costItems = [];
+    private ReputationInfo? currentInfo;
+    private ReputationInfo? nextInfo;
+
+    private static MainRoleAttributeInfo Me => PadDataManager.characterInfo;
+
+    private static ReputationData Ranks => GameDataManager.reputationData;
+
+    public override void Awake()
+    {
+        base.Awake();
+        view = new BagPadViews.TabPadReputation(Content);
+        view.CostList.Count = 2;
+        for (var i = 0; i < 2; i++)
+        {
+            var cell = new GUIBagItem();
+            cell.Init(view.CostList.CellAt(i)!);
+            _costItems.Add(cell);
+        }
+
+        view.GetBtn.Clicked.Add(SendMessage);
+    }
+
+    public override void OnSubShow()
+    {
+        base.OnSubShow();
+        SetShowInfo();
+        SaveReputationRed();
+    }
+
+    public override void SetAllServiceRed() { }
+
+    public void SetShowInfo()
+    {
+        var rank = Me.RealmId;
+        view.MainHint.Text = Text("MainHint");
+        currentInfo = rank != 0 ? Ranks.Info(rank) : null;
+        nextInfo = Ranks.Count == rank + 1 ? null : Ranks.Info(rank + 1);
+        view.CurrentProperty.Text = Text(rank.ToString(CultureInfo.InvariantCulture));
+        view.ComcatTxt.Text = "z " + (currentInfo?.attribute.Sum(CombatOf) ?? 0).ToString(CultureInfo.InvariantCulture);
+
+        var badge = currentInfo ?? nextInfo;
+        view.Badge.Url = badge is null ? null : GUIHelper.GetPackageUrl("BagPad", badge.icon);
+        view.Badge.Greyed = currentInfo is null;
+        view.GetBtn.Title = Text(currentInfo is null ? "GetBtnTitle0" : "GetBtnTitle");
+
+        var isTop = nextInfo is null;
+        view.CostList.Visible = view.GetBtn.Visible = view.MaxBg.Visible = !isTop;
+        view.MaxLevelImg.Visible = isTop;
+        if (nextInfo is { } next)
+        {
+            UIUtility.SetItemByItems(Costs(next), _costItems, true);
+            view.NextProperty.Text = string.Format(
+                Text("NextPropertyHint"),
+                string.Format(Green, Text(next.level.ToString(CultureInfo.InvariantCulture)))
+            );
+            view.Hint.Text = Text("conditionHint");
+        }
+        else
+        {
+            view.NextProperty.Text = string.Format(Brown, Text("IsMax"));
+            view.Hint.Text = Text("MaxConditionHint");
+        }
+
+        view.ConditionList.Renderer = isTop ? MaxConditionRenderer : ConditionRenderer;
+        view.ConditionList.Count = 2;
+        view.AttributeList.Renderer = isTop ? MaxAttributeRenderer : AttributeRenderer;
+        view.AttributeList.Count = (nextInfo ?? currentInfo)?.attribute.Length ?? 0;
+    }
+
+    /// <summary>The rank's cost, as items.</summary>
+    private static List<BagItem> Costs(ReputationInfo rank)
+    {
+        var items = new List<BagItem>();
+        foreach (var element in rank.prop.Split(';'))
+            if (
+                element.Split(',') is [var id, var count, ..]
+                && int.TryParse(id, out var itemId)
+                && int.TryParse(count, out var n)
+            )
+                items.Add(BagItem.Of(itemId, n));
+        return items;
+    }
+
+    private static int CombatOf(string element) =>
+        element.Split(',') is [var id, var value] ? AttrHelper.GetOneAttCombat(id.ToInt(), value.ToInt()) : 0;
+
+    private bool MeetsConditions(ReputationInfo next) =>
+        Me.level >= next.levelCondition && Me.combpt >= next.combatCondition;
+
+    private void SendMessage()
+    {
+        if (nextInfo is not { } next)
+            return;
+        var costs = Costs(next);
+        var enough = ItemHelper.HasEngouchItem(costs);
+        if (enough && MeetsConditions(next))
+        {
+            CServicesPlayer.SendWuXunUpLevel();
+            return;
+        }
+
+        if (enough)
+        {
+            Tip("NoCondition");
+            return;
+        }
+
+        foreach (var cost in costs)
+        {
+            if (PadDataManager.bagPacks.GetItemNum(cost.ItemId) >= cost.Num)
+                continue;
+            Tip("NoNeedNum");
+            if (LoadConfigHelper.GetItemConfig(cost.ItemId) is { ITEM_SOURCE: not "" })
+            {
+                MainGame.EventSystem.Run<BagItem, Widget?, bool>(
+                    "ItemTipsPad_ShowTipsSource",
+                    BagItem.Of(cost.ItemId, 1),
+                    null,
+                    true
+                );
+                return;
+            }
+        }
+    }
+
+    /// <summary>The bag pad's reputation dot: on while rising is possible.</summary>
+    private void SaveReputationRed()
+    {
+        if (nextInfo is not { } next)
+            return;
+        var red = GameDataManager.Red.GetTempPadRedData("BagPad");
+        red.AddMenu(ReputationMenu);
+        if (MeetsConditions(next) && ItemHelper.HasEngouchItem(Costs(next)))
+            red.AddMenuRedData(ReputationMenu, 1);
+        MainGame.EventSystem.Run("Red_UpdatePadRedData", "BagPad", red);
+    }
+
+    private void ConditionRenderer(int index, Panel cell)
+    {
+        var row = new BagPadViews.ReputationCondition(cell);
+        var (key, have, need) =
+            index == 0
+                ? ("level", (long)Me.level, (long)nextInfo!.levelCondition)
+                : ("combat", Me.combpt, (long)nextInfo!.combatCondition);
+        row.Condition.Text = string.Format(
+            Brown,
+            string.Format(GameHelper.GetLanText("ReputationPadCondition", key), need)
+        );
+        row.Progress.Text = string.Format(have < need ? Red : Green, $"{have}/{need}");
+    }
+
+    private void MaxConditionRenderer(int index, Panel cell)
+    {
+        var row = new BagPadViews.ReputationCondition(cell);
+        row.Condition.Text = Text(index == 0 ? "LevelTxt" : "CombatTxt");
+        row.Progress.Text = string.Format(Green, index == 0 ? Me.level : Me.combpt);
+    }
+
+    private void AttributeRenderer(int index, Panel cell)
+    {
+        var current = currentInfo?.attribute is { } held && index < held.Length ? held[index] : null;
+        SetAttribute(cell, index, current, nextInfo!.attribute[index]);
+    }
+
+    private void MaxAttributeRenderer(int index, Panel cell) =>
+        SetAttribute(cell, index, currentInfo!.attribute[index], null);
+
+    /// <summary>With no next value the row shows "Max"; with no current one it shows 0.</summary>
+    private static void SetAttribute(Panel cell, int index, string? current, string? next)
+    {
+        var row = new BagPadViews.ReputationAttribute(cell);
+        row.Bg.Visible = index % 2 == 0;
+        if ((next ?? current)?.Split(',') is not [var idText, var valueText])
+            return;
+        var id = idText.ToInt();
+        row.Arrow.Visible = next is not null;
+        row.Icon.Url = GUIHelper.GetCommonUrl($"pro_{id}");
+        row.Hint.Text = AttrHelper.GetAttName(id) + ":";
+        var currentValue = current?.Split(',') is [_, var held] ? held.ToInt() : 0;
+        row.Value.Text = AttrHelper.GetAttStrByKey(id, next is null ? valueText.ToInt() : currentValue);
+        row.Next.Text = next is null ? Text("Max") : AttrHelper.GetAttStrByKey(id, valueText.ToInt());
+    }
+
+    private static string Text(string key) => GameHelper.GetLanText(Sheet, key);
+
+    private static void Tip(string key) => MainGame.EventSystem.Run("MainTipPad_OperationTips", Text(key));
+}
+
+[Event("ReputationSystem_ReputationUpgrade")]
+public sealed class ReputationSystem_ReputationUpgrade : AEvent
+{
+    public override void Run()
+    {
+        if (GUIManager.Instance?.GetActivePad("BagPad") is BagPad bag)
+            bag.GetSubPad<TabPad_Reputation>()?.SetShowInfo();
+    }
+}
