@@ -36,7 +36,8 @@ public partial class TeamData
     public MyTeamData CurrentTeamData = new();
     public List<team_join_reqs> NearByPlayerData = [];
 
-    // TODO(Social): CanInviteFriendList, GetFriendList and GetPvpTeamFriendList, from FriendData.GetOnlineFriends.
+    /// <summary>The friends that may be invited; one list shared by both of its fillers.</summary>
+    public List<msg_buddy> CanInviteFriendList = [];
 
     /// <summary>The targets grouped by their TYPE, types in the order they first occur.</summary>
     public Dictionary<int, List<Config_team_src>>? TeamConfig;
@@ -222,6 +223,51 @@ public partial class TeamData
                 if (int.TryParse(type, out var value))
                     AutoCallTeamTypes.Add(value);
     }
+
+    /// <summary>Refills the friends who are online, in no team and within the team's level range.</summary>
+    public List<msg_buddy> GetFriendList()
+    {
+        CanInviteFriendList.Clear();
+        var (min, max) = (CurrentTeamData.TeamTargetMinLevel, CurrentTeamData.TeamTargetMaxLevle);
+        foreach (var friend in GameDataManager.friendData.GetOnlineFriends())
+        {
+            if (friend.online == 1 && friend.TeamNum < 1 && friend.lvl >= min && friend.lvl <= max)
+                CanInviteFriendList.Add(CopyOf(friend));
+        }
+
+        return CanInviteFriendList;
+    }
+
+    /// <summary>Refills the online friends who are in no fixed team of the player-versus-player modes.</summary>
+    public List<msg_buddy> GetPvpTeamFriendList()
+    {
+        CanInviteFriendList.Clear();
+        foreach (var friend in GameDataManager.friendData.GetOnlineFriends())
+        {
+            if (friend.warId < 1)
+                CanInviteFriendList.Add(CopyOf(friend));
+        }
+
+        return CanInviteFriendList;
+    }
+
+    private static msg_buddy CopyOf(msg_buddy friend) =>
+        new()
+        {
+            fcid = friend.fcid,
+            carr = friend.carr,
+            sex = friend.sex,
+            race = friend.race,
+            lvl = friend.lvl,
+            name = friend.name,
+            headframe = friend.headframe,
+            headicon = friend.headicon,
+            Combat = friend.Combat,
+            type = friend.type,
+            TeamNum = friend.TeamNum,
+            carrlvl = friend.carrlvl,
+            camp = friend.camp,
+        };
 
     /// <summary>Refills the players in view whom the leader may invite: in no team and within the level range.</summary>
     public List<team_join_reqs> GetNearbyData()

@@ -109,6 +109,12 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
     {
         var row = Server.Tables.instance.dict.GetValueOrDefault(instanceId);
         Refusal.Unless(row is not null, NoSuchCopyMap);
+        if (row.TYPE2 == PartyCopy && Area<TeamArea>().ReadyParty(player, instanceId) is { } party)
+        {
+            EnterTogether(party, instanceId);
+            return;
+        }
+
         Refusal.Unless(row.TYPE2 != PartyCopy, NeedsParty);
         CheckMayEnter(player, row);
         Start(row, [player]);

@@ -165,7 +165,19 @@ public sealed partial class TeamArea
         );
     }
 
-    // TODO(CopyMaps): the copy-map area brings the whole team into one instance when the leader enters it.
+    /// <summary>The members of the leader's team once every one of them has agreed to enter this copy; else none.</summary>
+    public IReadOnlyList<Player>? ReadyParty(Player leader, int instanceId)
+    {
+        if (leader.Team is not { } team || team.Leader != leader || team.OpenCopy != instanceId)
+            return null;
+
+        if (!team.Members.TrueForAll(member => team.Ready.Contains(member.Id)))
+            return null;
+
+        team.OpenCopy = 0;
+        return [.. team.Members];
+    }
+
     private void AnswerCopy(Player player, C_AGREE_JOIN_INSTANCE request)
     {
         if (player.Team is not { OpenCopy: > 0 } team)

@@ -82,14 +82,14 @@ public sealed class TeamScenarios
         bryn.Send(new C_MATE_MEMBER { MateState = 1 });
 
         var lobby = game.Open("TeamPad").ClickText("Team copies");
-        Assert.Equal(2002, Teams.CurrentSelectSrcID);
-        lobby.ClickText("Sunken Crypt").WaitFor("Bryn").Click("matchingTeamBtn");
+        Assert.Equal((2001, 2), (Teams.CurrentSelectSrcID, Teams.CurrentSelectSrcFather));
+        lobby.WaitFor("Bryn").Click("matchingTeamBtn");
         game.RunUntil(() => Teams.TeamPlayerNumber() == 2);
 
         Assert.Equal(2001, Teams.CurrentTeamData.TeamTargetID);
         Assert.False(Teams.IsMateState);
         Assert.True(bryn.Player.Team!.IsMatching, "A team of three still looks for its third.");
-        game.Pad("TeamPad").WaitFor("Sunken Crypt").WaitFor("Lv.30  Bryn");
+        game.Pad("TeamPad").WaitFor("Crypt of Cinders").WaitFor("Lv.30  Bryn");
     }
 
     [Fact]
@@ -123,5 +123,32 @@ public sealed class TeamScenarios
         bryn.Send(new C_REMOVE_TEAM_PLAYER { TargetPlayerID = game.Me.Id });
         game.RunUntil(() => !Teams.SelfHasTeam);
         game.Pad("TeamPad").WaitFor("Create team");
+    }
+
+    [Fact]
+    public void A_team_of_two_enters_its_copy_together_after_the_ready_check()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
+        using var bryn = game.Join("Bryn", player => player.Level = 30);
+        var pad = game.Open("TeamPad").ClickText("Team copies").Click("creationTeamBtn");
+        game.RunUntil(() => Teams.IsLeader && Teams.CurrentTeamData.TeamTargetID == 2001);
+        bryn.Send(new C_APPLY_JOIN_TEAM { TargetPlayerID = game.Me.Id });
+        pad.WaitFor("Lv.30  Bryn").WaitFor("Enter").Click("enterMapBtn");
+        game.Pad("ToolPad")
+            .WaitFor("Your team has only two members. Go in all the same?")
+            .Click("ToolDialogTip/sureBtn");
+
+        var ready = game.Pad("TeamWindowPad").WaitFor("Crypt of Cinders").Click("sureBtn");
+        game.RunUntil(() => Teams.OpenInstanceData.playerId.Contains(game.Me.Id));
+        Assert.Equal(31101, Assert.Single(bryn.Received<S_OPEN_INSTANCE>()).InstanceId);
+        bryn.Send(new C_AGREE_JOIN_INSTANCE { State = 2 });
+        game.RunUntil(() => game.Me.Map?.CopyRun is not null);
+        game.RunUntil(() => Game.CurrentMapInfo.CurrentMapID == 3102 && game.IsInWorld, seconds: 60);
+        game.Screenshot("team-in-copy");
+
+        Assert.Same(game.Me.Map, bryn.Player.Map);
+        Assert.Equal(3102, Game.CurrentMapInfo.CurrentMapID);
+        Assert.False(ready.IsShown("sureBtn"));
+        Assert.Same(game.Me.Team, bryn.Player.Team);
     }
 }

@@ -236,19 +236,32 @@ public sealed class NpcDialogueView
         }
     }
 
-    // TODO(Team): with a team, link 1000 closes the pad and runs link 110; link 139 tells a member, a small team's
-    // leader and a full team's leader apart (teamTaskTips_1, teamTaskTips_2, the held team task or link 139).
     private void CheckTeamTaskCondition(TaskLinkData button, int linkId)
     {
+        var teams = GameDataManager.teamPadData;
         switch (linkId)
         {
+            case TeamLeadTask when teams.SelfHasTeam:
+                GUIManager.Instance.ClosePad("NpcDialoguePad");
+                MainGame.EventSystem.Run("URLTrigger_ExecuteId", TeamTaskEntry, (object?)null);
+                break;
             case TeamLeadTask:
                 GameHelper.ShowTip_OperationTips("teaminfo", "teamTaskTips_0");
                 UpdateTaskLinkBtn(button.NpcID, 2);
                 break;
-            case TeamTaskNpc:
+            case TeamTaskNpc when !teams.SelfHasTeam:
                 GameHelper.ShowTip_OperationTips("teaminfo", "teamTaskTips_0");
                 UpdateTaskLinkBtn(button.NpcID, 1);
+                break;
+            case TeamTaskNpc when !teams.IsLeader:
+                GameHelper.ShowTip_OperationTips("teaminfo", "teamTaskTips_1");
+                break;
+            case TeamTaskNpc when teams.TeamPlayerNumber() <= 2:
+                GameHelper.ShowTip_OperationTips("teaminfo", "teamTaskTips_2");
+                break;
+            case TeamTaskNpc:
+                GUIManager.Instance.ClosePad("NpcDialoguePad");
+                TeamSystem.OnGotoTask(TeamTaskNpc);
                 break;
             default:
                 GUIManager.Instance.ClosePad("NpcDialoguePad");

@@ -41,7 +41,10 @@ public static partial class TeamSystem
     }
 
     /// <summary>Runs the daily team task the player has, or opens where one is taken.</summary>
-    public static void OnGotoTask()
+    public static void OnGotoTask() => OnGotoTask(TeamTaskLinkId);
+
+    /// <summary>Runs the held daily team task, or else the link of that id.</summary>
+    public static void OnGotoTask(int linkWithoutTask)
     {
         if (FirstTeamDailyTask() is { } task)
             MainGame.EventSystem.Run(
@@ -50,7 +53,7 @@ public static partial class TeamSystem
                 (object?)null
             );
         else
-            MainGame.EventSystem.Run("URLTrigger_ExecuteId", TeamTaskLinkId, (object?)null);
+            MainGame.EventSystem.Run("URLTrigger_ExecuteId", linkWithoutTask, (object?)null);
     }
 
     public static Config_daily_task? FirstTeamDailyTask()

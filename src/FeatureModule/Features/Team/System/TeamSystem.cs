@@ -196,9 +196,17 @@ public static partial class TeamSystem
         PostRecruitment(text, RecruitChannel);
     }
 
-    // TODO(Social): raise "OnSendMessage" with a TalkMessage of this text, the channel as its MessageType and IsLink 1.
+    /// <summary>Posts a line with a link in a chat channel; the chat sends it.</summary>
     public static void PostRecruitment(string text, int channel) =>
-        LoggerHelper.Debug($"recruitment in channel {channel}: {text}");
+        MainGame.EventSystem.Run(
+            "OnSendMessage",
+            new TalkMessage
+            {
+                Condition = text,
+                MessageType = channel,
+                IsLink = 1,
+            }
+        );
 
     public static void ChangeTeamInfoHandler(S_CHANGE_TEAM_INFO msg)
     {

@@ -33,19 +33,27 @@ public sealed class TeamInviteTeammateWindow(Panel self, GUIPadBase pad) : UICom
     public override void OnShow()
     {
         base.OnShow();
-        // TODO(Social): TeamData.GetFriendList, and CServicesRelation.SendRelationGetList on the friends page.
+        Data.GetFriendList();
         if (view.Toggle.Index == Friends)
+        {
+            CServicesRelation.SendRelationGetList();
             Count(Friends);
+        }
+
         view.Toggle.Index = Friends;
     }
 
     private void OnPageChanged()
     {
-        if (view.Toggle.Index == Nearby)
+        switch (view.Toggle.Index)
         {
-            Data.GetNearbyData();
-            MainGame.EventSystem.Run("OnTeamWindowPad_Refresh", TeamWindowPad.InviteWindow);
-            return;
+            case Nearby:
+                Data.GetNearbyData();
+                MainGame.EventSystem.Run("OnTeamWindowPad_Refresh", TeamWindowPad.InviteWindow);
+                return;
+            case Friends:
+                CServicesRelation.SendRelationGetList();
+                break;
         }
 
         Count(view.Toggle.Index);
@@ -58,8 +66,8 @@ public sealed class TeamInviteTeammateWindow(Panel self, GUIPadBase pad) : UICom
         var count = page switch
         {
             Nearby => Data.NearByPlayerData.Count,
+            Friends => Data.CanInviteFriendList.Count,
             // TODO(Guild): NewClanData.GetGuildPlayerList while NewClanData.HasClan.
-            // TODO(Social): TeamData.CanInviteFriendList.
             _ => 0,
         };
         view.RightList.Count = count;
@@ -68,18 +76,30 @@ public sealed class TeamInviteTeammateWindow(Panel self, GUIPadBase pad) : UICom
 
     private void RenderRow(int index, Widget cell)
     {
-        if (view.Toggle.Index != Nearby || index >= Data.NearByPlayerData.Count)
-            return;
-
-        var player = Data.NearByPlayerData[index];
         var row = new TeamWindowPadViews.InviteRow(cell);
-        row.Name.Text = Markup.Escape(player.name);
-        if (rowHead.Init(row.HeadIconItem))
-            rowHead.TeamJoinReqs_SetData(player);
-        TeamWindowPad.ShowSex(row.Sex, player.sex);
+        if (view.Toggle.Index == Nearby && index < Data.NearByPlayerData.Count)
+        {
+            var player = Data.NearByPlayerData[index];
+            if (rowHead.Init(row.HeadIconItem))
+                rowHead.TeamJoinReqs_SetData(player);
+            FillRow(row, player.name, player.sex, player.cid);
+        }
+        else if (view.Toggle.Index == Friends && index < Data.CanInviteFriendList.Count)
+        {
+            var friend = Data.CanInviteFriendList[index];
+            if (rowHead.Init(row.HeadIconItem))
+                rowHead.MsgBuddy_SetData(friend);
+            FillRow(row, friend.name, friend.sex, friend.fcid);
+        }
+    }
+
+    private void FillRow(TeamWindowPadViews.InviteRow row, string name, uint sex, long id)
+    {
+        row.Name.Text = Markup.Escape(name);
+        TeamWindowPad.ShowSex(row.Sex, sex);
         row.AcceptBtn.Selected = false;
         row.AcceptBtn.Title = _inviteBtnLab;
-        row.AcceptBtn.Data = player.cid;
+        row.AcceptBtn.Data = id;
         row.AcceptBtn.Clicked.Set(Invite);
     }
 
