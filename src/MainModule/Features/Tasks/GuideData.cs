@@ -163,27 +163,27 @@ public partial class GuideData(string padName, string padMenu) : PadData_base(pa
                     && first.OpenMissionId == missionId
                     && level >= first.OpenLevel
                 )
-                    Fill(mainSteps);
+                    Choose(mainSteps);
                 break;
             case BranchGuide:
                 if (GetSuitBranchIdData() is not { } branches)
                     return;
                 foreach (var (_, steps) in branches)
                     if (steps is [var head, ..] && head.OpenLevel <= level && head.OpenBranchId == missionId)
-                        Fill(steps);
+                        Choose(steps);
                 break;
             case PadGuide:
                 if (GetSuitPadData() is not { } pads)
                     return;
                 foreach (var (_, steps) in pads)
                     if (steps is [var head, ..] && head.GuidePadName == padName && head.OpenLevel <= level)
-                        Fill(steps);
+                        Choose(steps);
                 break;
         }
     }
 
-    /// <summary>Takes the steps numbered 1, 2, 3 … in table order; a step out of place is left out.</summary>
-    private void Fill(List<GuideInfo> steps)
+    /// <summary>Chooses the guide of these steps, numbered 1, 2, 3 … in order; a step out of place is left out.</summary>
+    public void Choose(List<GuideInfo> steps)
     {
         _curGuideDic.Clear();
         for (var position = 1; position <= steps.Count; position++)

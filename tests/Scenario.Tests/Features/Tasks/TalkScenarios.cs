@@ -19,11 +19,16 @@ public sealed class TalkScenarios
         var talk = game.Pad("NpcDialoguePad");
         talk.WaitFor("Elder Maudlin");
         Assert.Contains("they have burned for three hundred years", talk.Text("leftTalkDescTF"));
+        game.RunFor(1);
         game.Screenshot("npc-dialogue");
         talk.Click("bgShade");
         talk.WaitFor(Game.CharacterInfo.name);
         Assert.Equal("What is making them fade?", talk.Text("rightTalkDescTF"));
-        talk.Click("bgShade").Click("bgShade");
+        talk.Click("bgShade");
+        talk.WaitFor("Arm yourself");
+        game.RunFor(1);
+        game.Screenshot("npc-dialogue-rewards");
+        talk.Click("bgShade");
         game.RunUntil(() => Tasks.GetTaskData(Smith) is not null);
         Assert.False(game.IsShowing("NpcDialoguePad"));
         Assert.Contains(Elder, game.Me.FinishedTasks);

@@ -34,6 +34,7 @@ public static class MainMenuAppSystem
         [13] = () => LoggerHelper.Error("OnClickMarriage"),
         [14] = () => MainGame.EventSystem.Run<string, object?>("URLTrigger_Execute", Link("SocialPad", 1), null),
         [15] = Tab("TransfigurationPad", "TabPad_Activation"),
+        [16] = Pad("TaskPad"),
         [17] = Pad("TreasurePad"),
         [18] = Pad("RankPad"),
         [19] = Pad("SkillPad"),

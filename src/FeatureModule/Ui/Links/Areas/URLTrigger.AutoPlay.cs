@@ -25,7 +25,7 @@ public static partial class URLTrigger
             return;
 
         CheckFlyIcon(npc);
-        QueueJourney(npc.NPC_ID, npc.MAP_ID, npc.POS_X, npc.POS_Y, 0, () => TalkTo(npc.NPC_ID));
+        QueueJourney(npc.NPC_ID, npc.MAP_ID, npc.TRANSFERPOSX, npc.TRANSFERPOSY, 0, () => TalkTo(npc.NPC_ID));
     }
 
     /// <summary>Offers the fly shoes for an NPC that is reached by flying.</summary>
@@ -125,9 +125,16 @@ public static partial class URLTrigger
         var first = target.Split(',')[0].ToInt();
         var npcs = LoadConfigManager.NpcContainer.dict;
         if (ready && npcs.TryGetValue(finishNpcId, out var finish))
-            QueueJourney(finish.NPC_ID, finish.MAP_ID, finish.POS_X, finish.POS_Y, 0, () => TalkTo(finish.NPC_ID));
+            QueueJourney(
+                finish.NPC_ID,
+                finish.MAP_ID,
+                finish.TRANSFERPOSX,
+                finish.TRANSFERPOSY,
+                0,
+                () => TalkTo(finish.NPC_ID)
+            );
         else if (npcs.TryGetValue(first, out var npc))
-            QueueJourney(npc.NPC_ID, npc.MAP_ID, npc.POS_X, npc.POS_Y, 0, () => TalkTo(npc.NPC_ID));
+            QueueJourney(npc.NPC_ID, npc.MAP_ID, npc.TRANSFERPOSX, npc.TRANSFERPOSY, 0, () => TalkTo(npc.NPC_ID));
         else if (LoadConfigManager.SceneMonsterContainer.dict.TryGetValue(first, out var camp) && camp.POS != "")
         {
             var point = camp.POS.Split(';')[0].Split(',');

@@ -1,0 +1,343 @@
+using System.Collections;
+using System.Globalization;
+
+namespace QKHF;
+
+/// <summary>Shows a guide's steps one after the other: it frames the target, points at it, and waits for its tap.</summary>
+public sealed partial class GuidePad : GUIPadBase
+{
+    private const int LoadEnd = 10;
+    private const float LoadGap = 0.2f;
+    private const float autoCheckGap = 0.4f;
+    private const float autoCheckGap2 = 0.2f;
+    private const float MaxDrift = 15;
+    private const int MaxMisses = 3;
+    private const float TipGap = 36;
+    private const string Sheet = "Guide";
+    private static readonly Vector2 _bgPos = new(56, 49);
+    private static readonly Vector2 Away = new(-500, -500);
+    private static readonly string[] ArrowNames = ["right", "down", "left", "up"];
+
+    private GuidePadView view = null!;
+    private readonly Widget[] _finger = new Widget[4];
+    private readonly Panel[] _tipComponent = new Panel[4];
+    private readonly Widget[] _tip = new Widget[4];
+    private readonly Widget[] _bgs = new Widget[4];
+    private readonly Dictionary<int, Dictionary<int, Widget>> _arrowDic = [];
+    private string _tipStr = "";
+    private GuideInfo? _curInfo;
+    private Button? _delTargetBtn;
+    private Routine? _curIEnumerator;
+    private int LoadCount;
+    private bool _isGuideForce;
+    private bool _guideFindOver;
+    private Widget? _delTarget;
+    private Vector2 _tarPos;
+    private float _autoCloseTm;
+    private float autocheckTime;
+    private float autocheckTime2;
+    private int missCount = -1;
+
+    private static GuideData Guides => PadDataManager.GuideData;
+
+    private static float Now => Clock.RealTime;
+
+    public override void Awake()
+    {
+        base.Awake();
+        view = new GuidePadView(Content);
+        for (var direction = 0; direction < 4; direction++)
+        {
+            var digit = direction.ToString(CultureInfo.InvariantCulture);
+            _finger[direction] = view.Mask.Find("finger" + digit)!;
+            _tipComponent[direction] = (Panel)view.Mask.Find("guideTip" + digit)!;
+            _bgs[direction] = _tipComponent[direction].Find("bg")!;
+            _tip[direction] = _tipComponent[direction].Find("title")!;
+            _arrowDic[direction] = [];
+            for (var side = 0; side < 4; side++)
+                _arrowDic[direction][side] = _tipComponent[direction].Find(ArrowNames[side])!;
+        }
+
+        _tipStr = GameHelper.GetLanText(Sheet, "Tip");
+        foreach (var piece in view.Bg.Children.Concat(view.SpaceBtn.Children))
+            piece.Clicked.Add(() => MainGame.EventSystem.Run("MainTipPad_OperationTips", _tipStr));
+        HideAllCom();
+    }
+
+    public override void OnShow()
+    {
+        base.OnShow();
+        GUIManager.Instance.ShowPad("GuideEffectPad");
+        MainGame.EventSystem.Run("GuideSystem_HidePadByAlpha", false);
+        if (Guides.GetCurStepGuideInfo() is { } first)
+            _curIEnumerator = GUIManager.Instance.StartRoutine(ShowStep(first));
+    }
+
+    public override void OnHide()
+    {
+        base.OnHide();
+        HideAllCom();
+        GUIManager.Instance.ClosePad("GuideEffectPad");
+        StopStep();
+        MainGame.EventSystem.Run("OnMianPad_MainShowBlock", false);
+        Guides.IsGuiding = false;
+        // TODO(MiniGames): when TreasureData.IsAllGet, add the pad flag DontResume.
+    }
+
+    private void HideAllCom()
+    {
+        HideFingersAndTips();
+        view.Bg.Visible = view.SpaceBtn.Visible = view.Mask.Visible = false;
+        _autoCloseTm = 0;
+    }
+
+    private void HideFingersAndTips()
+    {
+        for (var direction = 0; direction < 4; direction++)
+        {
+            _finger[direction].Visible = false;
+            _tipComponent[direction].Visible = false;
+            _bgs[direction].Position = _bgPos;
+        }
+    }
+
+    private void StopStep()
+    {
+        _curIEnumerator?.Stop();
+        _curIEnumerator = null;
+    }
+
+    private IEnumerator ShowStep(GuideInfo step)
+    {
+        Guides.IsGuiding = false;
+        (_guideFindOver, missCount) = (false, 0);
+        // The step that is waited for is the one that ends if its pad never comes.
+        _curInfo = step;
+        HideFingersAndTips();
+        while (GUIHelper.GetPadByName(step.GuidePadName) is null)
+        {
+            if (++LoadCount > LoadEnd)
+            {
+                LoadCount = 0;
+                LoggerHelper.Error("Can not find the GuildObject which name is == " + step.GuidePadName);
+                CloseGuide();
+                MainGame.EventSystem.Run("OnMianPad_MainShowBlock", false);
+                yield break;
+            }
+
+            yield return Wait.RealSeconds(LoadGap);
+        }
+
+        LoadCount = 0;
+        _isGuideForce = step.GuideForce;
+        SetGuideForce(_isGuideForce);
+        yield return Wait.RealSeconds(0.05f);
+        if (step.DelayTime > 0)
+            yield return Wait.RealSeconds(step.DelayTime);
+
+        MainGame.EventSystem.Run("OnMianPad_MainShowBlock", false);
+        if (_isGuideForce)
+            MainGame.Scene.MainPlayerEntity?.SendMsg(
+                AIMgrComponentMsg.Stop,
+                SendMsgOptions.ToParentEntityAndAllChildren
+            );
+
+        if (step.GuideSubType is 0 or 1)
+        {
+            MainGame.EventSystem.Run("GuideEffectPad_OpenMove", (Widget)view.MaskView.Effect, false);
+            var target = GUIHelper.GetGuideObj(step.GuidePadName, step.GuidePath, out _delTargetBtn);
+            if (target is null)
+            {
+                CloseGuide();
+            }
+            else
+            {
+                _delTarget = target;
+                SetMaskPos(target, step.Shape);
+                if (step.GuideSubType == 0)
+                    ShowTip(step);
+                SetCloseTimer(step);
+                SetClickPos();
+                view.Mask.Visible = true;
+                if (step.GuideSubType == 1)
+                    _finger[Side(step)].Visible = true;
+                MainGame.EventSystem.Run("GuideEffectPad_OpenMove", (Widget)view.MaskView.Effect, step.ShowEffext);
+                if (step.SoundId != "")
+                    MainGame.AudioManager?.PlayAndCacheSoundWithName(step.SoundId);
+            }
+        }
+
+        AnalyticsPoint.Send(
+            AnalyticsPoint.Guide,
+            step.GuideId.ToString(CultureInfo.InvariantCulture),
+            step.GuideStep.ToString(CultureInfo.InvariantCulture),
+            step.OpenLevel.ToString(CultureInfo.InvariantCulture)
+        );
+        yield return Wait.RealSeconds(0.2f);
+        SetClickPos();
+        yield return Wait.RealSeconds(0.2f);
+        SetClickPos();
+        if (_delTargetBtn is not null)
+            _tarPos = _delTargetBtn.Position;
+        _guideFindOver = true;
+    }
+
+    private static int Side(GuideInfo step) => Math.Clamp(step.Direction, 0, 3);
+
+    private void ShowTip(GuideInfo step)
+    {
+        var side = Side(step);
+        _tip[side].Text = GameHelper.GetLanText(Sheet, step.GuideTxt);
+        _bgs[side].Position = _bgPos + new Vector2(step.TextBgMoveX, 0);
+        _tipComponent[side].Visible = true;
+        PlaceTip(side);
+        foreach (var (arrowSide, arrow) in _arrowDic[side])
+            arrow.Visible = arrowSide == side;
+    }
+
+    /// <summary>Puts the text box beside the frame, on the step's side, with its arrow towards it.</summary>
+    private void PlaceTip(int side)
+    {
+        var (frame, box) = (view.Mask.Size, _bgs[side].Size);
+        var beside = side switch
+        {
+            0 => new Vector2(frame.X + TipGap, (frame.Y - box.Y) / 2),
+            1 => new Vector2((frame.X - box.X) / 2, frame.Y + TipGap),
+            2 => new Vector2(-box.X - TipGap, (frame.Y - box.Y) / 2),
+            _ => new Vector2((frame.X - box.X) / 2, -box.Y - TipGap),
+        };
+        _tipComponent[side].Position = beside - _bgPos;
+    }
+
+    private void SetGuideForce(bool forced)
+    {
+        Guides.IsGuiding = forced;
+        view.SpaceBtn.Visible = view.Bg.Visible = forced;
+    }
+
+    private void SetCloseTimer(GuideInfo step) => _autoCloseTm = step.AutoNextTm >= 1 ? Now + step.AutoNextTm : 0;
+
+    /// <summary>Takes the tap listener off the target and puts it on again, so that one tap advances one step.</summary>
+    private void SetClickPos()
+    {
+        var listened = (Widget?)_delTargetBtn ?? _delTarget;
+        if (listened is null)
+            return;
+
+        listened.Clicked.Remove(OnClickMaskPos);
+        listened.Clicked.Add(OnClickMaskPos);
+    }
+
+    private void OnClickMaskPos(UiEvent click) => ClickMask((Widget?)_delTargetBtn ?? _delTarget);
+
+    /// <summary>Frames the target, wherever it stands on the stage, and lays the dark pieces around it.</summary>
+    private void SetMaskPos(Widget target, int shape)
+    {
+        var topLeft = Content.StageToLocal(target.LocalToStage(Vector2.Zero));
+        var bottomRight = Content.StageToLocal(target.LocalToStage(target.Size));
+        var (x, y) = ((int)topLeft.X, (int)topLeft.Y);
+        var (width, height) = ((int)(bottomRight.X - topLeft.X), (int)(bottomRight.Y - topLeft.Y));
+        view.Mask.Position = new Vector2(x, y);
+        view.Mask.Size = new Vector2(width, height);
+        view.MaskView.Frame.Radius = shape == 0 ? 0 : Math.Min(45, Math.Min(width, height) / 2f);
+        Surround(view.Bg, x, y, width, height);
+        Surround(view.SpaceBtn, x, y, width, height);
+    }
+
+    private void Surround(Panel pieces, float x, float y, float width, float height)
+    {
+        var (screenW, screenH) = (Content.Width, Content.Height);
+        Place(pieces.Children[0], 0, 0, screenW, y);
+        Place(pieces.Children[1], 0, y + height, screenW, screenH - y - height);
+        Place(pieces.Children[2], 0, y, x, height);
+        Place(pieces.Children[3], x + width, y, screenW - x - width, height);
+    }
+
+    private static void Place(Widget piece, float x, float y, float width, float height)
+    {
+        piece.Position = new Vector2(x, y);
+        piece.Size = new Vector2(Math.Max(0, width), Math.Max(0, height));
+    }
+
+    private void ClickMask(Widget? clicked)
+    {
+        if (_curInfo is { } step)
+            MainGame.EventSystem.Run("GuidePad_SendCurGuideGroupId", step.GuideGroupId);
+        view.Mask.Position = Away;
+        DoNext();
+        clicked?.Clicked.Remove(OnClickMaskPos);
+    }
+
+    private void DoNext()
+    {
+        StopStep();
+        if (Guides.GetNextStepGuideInfo(_curInfo) is { } next)
+        {
+            HideAllCom();
+            _curIEnumerator = GUIManager.Instance.StartRoutine(ShowStep(next));
+        }
+        else
+        {
+            CloseGuide();
+        }
+    }
+
+    public void CloseGuide()
+    {
+        HideFingersAndTips();
+        StopStep();
+        MainGame.EventSystem.Run("GuideSystem_SendFinishMsg", _curInfo);
+        Close();
+        missCount = -1;
+    }
+
+    public void HideByAlpha(bool hide) => Content.Alpha = hide ? 0 : 1;
+
+    public override void Update()
+    {
+        CheckTimer();
+        CheckTarget();
+    }
+
+    private void CheckTimer()
+    {
+        if (_autoCloseTm <= 0 || Now - autocheckTime < autoCheckGap)
+            return;
+
+        autocheckTime = Now;
+        if (_curInfo?.GuidePadName != "ToolPad")
+            GUIManager.Instance.ClosePad("ToolPad");
+        GUIManager.Instance.ClosePad("RedPacketPouPad");
+        if (Now < _autoCloseTm || _delTarget is null)
+            return;
+
+        _autoCloseTm = 0;
+        if (_isGuideForce && _delTargetBtn is { } button)
+        {
+            // The button's own action, then the next step, once.
+            button.Clicked.Remove(OnClickMaskPos);
+            button.Click();
+            ClickMask(button);
+        }
+        else
+        {
+            CloseGuide();
+        }
+    }
+
+    /// <summary>Ends the guide once its target has left the stage or moved away three checks running.</summary>
+    private void CheckTarget()
+    {
+        if (!_guideFindOver || missCount < 0 || Now - autocheckTime2 < autoCheckGap2)
+            return;
+
+        autocheckTime2 = Now;
+        if (_delTarget is null || _delTargetBtn is not { } button)
+            return;
+
+        var drift = button.Position - _tarPos;
+        var inPlace = _delTarget.IsShownOnStage && Math.Abs(drift.X) <= MaxDrift && Math.Abs(drift.Y) <= MaxDrift;
+        if (!inPlace && ++missCount >= MaxMisses)
+            CloseGuide();
+    }
+}

@@ -1,0 +1,131 @@
+namespace QKHF;
+
+/// <summary>Starts the guide that fits what happened, readies the main screen for it, and reports a guide that ends.</summary>
+public static class GuideSystem
+{
+    private const string MainPadName = "MainPad";
+    private const string FirstTaskRow = "MainGuide/taskComponent/taskList/taskList_0";
+
+    private static GuideData Guides => PadDataManager.GuideData;
+
+    public static void AcceptMainMission(int mainMissionId, bool chapterTrigger, bool repeat)
+    {
+        if (mainMissionId == MainGame.GameConst.FinishPetGetPadTaskId)
+            MainGame.EventSystem.Run("PetLotterySystem_ClosePetPad");
+        if (Guides.GetCurStepGuideInfo() is { EndTaskId: > 0 } running && mainMissionId >= running.EndTaskId)
+            MainGame.EventSystem.Run("GuidePad_CloseGuide");
+
+        Guides.StarGuideCheck(GuideData.MainGuide, mainMissionId, "", chapterTrigger);
+        if (!Guides.IsReady() || GameDataManager.chapterEndTipData.ChapterPadIsOpen)
+            return;
+
+        RecoverMainGui(repeat, mainMissionId);
+        if (
+            Guides.GetCurStepGuideInfo() is { GuidePadName: MainPadName } first
+            && first.GuidePath.Contains(FirstTaskRow)
+        )
+            MainGame.EventSystem.Run("MainCopyGuide_SetTaskListScroll", 0);
+        GUIManager.Instance.ShowPad("GuidePad");
+    }
+
+    public static void AcceptBranchMission(int missionId, bool repeat)
+    {
+        Guides.StarGuideCheck(GuideData.BranchGuide, missionId, "", false);
+        if (!Guides.IsReady())
+            return;
+
+        RecoverMainGui(repeat, missionId);
+        GUIManager.Instance.ShowPad("GuidePad");
+    }
+
+    public static void FistOpenPad(string padName)
+    {
+        Guides.StarGuideCheck(GuideData.PadGuide, 0, padName, false);
+        if (Guides.IsReady())
+            GUIManager.Instance.ShowPad("GuidePad");
+    }
+
+    public static void DoRepeatGuide(int taskId)
+    {
+        if (!LoadConfigManager.GameTaskContainer.dict.TryGetValue(taskId, out var row))
+            return;
+
+        if (row.TYPE == TaskConst.BRANCH_TASK)
+            AcceptBranchMission(taskId, true);
+        else if (row.TYPE == TaskConst.MAIN_TASK)
+            AcceptMainMission(taskId, false, true);
+    }
+
+    public static void RecoverMainGui(bool repeat, int missId)
+    {
+        if (Guides.GetCurStepGuideInfo() is not { GuidePadName: MainPadName })
+            return;
+
+        if (GUIManager.Instance.GetActivePad(MainPadName) is not { IsShowing: true })
+        {
+            MainGame.EventSystem.Run("OnMianPad_MainShowBlock", true);
+            GUIManager.Instance.ShowPad(MainPadName);
+        }
+
+        MainGame.EventSystem.Run("OnMianPad_RecoverMiniScale");
+        var constants = MainGame.GameConst;
+        var grown =
+            MainGame.CharacterInfo.level >= constants.GuideCloseLevel
+            && !constants.NeedAutoPutSkillTaskId.Contains(missId);
+        if (grown || repeat)
+            MainGame.EventSystem.Run("MainPad_LevelBattleSetMenu");
+    }
+
+    public static void HideAlpha(bool hide) => MainGame.EventSystem.Run("GuidePad_HidePadByAlpha", hide);
+
+    public static void SendFinishMsg(GuideInfo? step)
+    {
+        Guides.Clear();
+        Guides.SendFinishMsg(step);
+    }
+
+    public static void GetAllGuideCacheData() => CServicesPlayer.SendPlayPanelGudeInfo(1, 0, "");
+}
+
+[Event("GuideSystem_AcceptMainMission")]
+public sealed class GuideSystem_AcceptMainMission : AEvent<int, bool, bool>
+{
+    public override void Run(int taskId, bool chapterEnd, bool repeat) =>
+        GuideSystem.AcceptMainMission(taskId, chapterEnd, repeat);
+}
+
+[Event("GuideSystem_AcceptBranchMission")]
+public sealed class GuideSystem_AcceptBranchMission : AEvent<int, bool>
+{
+    public override void Run(int taskId, bool repeat) => GuideSystem.AcceptBranchMission(taskId, repeat);
+}
+
+[Event("GuideSystem_FistOpenPad")]
+public sealed class GuideSystem_FistOpenPad : AEvent<string>
+{
+    public override void Run(string padName) => GuideSystem.FistOpenPad(padName);
+}
+
+[Event("GuideSystem_RepeatTaskGuide")]
+public sealed class GuideSystem_RepeatTaskGuide : AEvent<int>
+{
+    public override void Run(int taskId) => GuideSystem.DoRepeatGuide(taskId);
+}
+
+[Event("GuideSystem_HidePadByAlpha")]
+public sealed class GuideSystem_HidePadByAlpha : AEvent<bool>
+{
+    public override void Run(bool hide) => GuideSystem.HideAlpha(hide);
+}
+
+[Event("GuideSystem_SendFinishMsg")]
+public sealed class GuideSystem_SendFinishMsg : AEvent<GuideInfo?>
+{
+    public override void Run(GuideInfo? step) => GuideSystem.SendFinishMsg(step);
+}
+
+[Event("GuideSystem_GetAllGuideCacheData")]
+public sealed class GuideSystem_GetAllGuideCacheData : AEvent
+{
+    public override void Run() => GuideSystem.GetAllGuideCacheData();
+}

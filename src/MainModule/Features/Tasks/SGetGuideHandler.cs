@@ -1,0 +1,13 @@
+namespace NetSocket.Handler;
+
+/// <summary>The notes that the server keeps for the client: finished guides, entered maps, links run, red points.</summary>
+public sealed class SGetGuideHandler : Handler<S_PLAYER_PANEL_GUIDE>
+{
+    public override void action()
+    {
+        Game.EventSystem.Run("Common_PlayerPanelGUIDe", Msg);
+        PadDataManager.GuideData.InitMsgInfo(Msg);
+        Game.EventSystem.Run("MainSystem_SetOpenPadId", Msg);
+        Game.EventSystem.Run("OnRefreshShopItemRedPointData", Msg);
+    }
+}

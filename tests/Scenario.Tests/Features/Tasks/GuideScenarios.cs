@@ -1,0 +1,91 @@
+using System.Collections;
+using Lanternfall.Engine;
+using Lanternfall.Widgets;
+
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class GuideScenarios
+{
+    private const int Elder = 10001;
+    private const int Smith = 10002;
+    private const string FirstRow = "MainGuide/taskComponent/taskList/taskList_0";
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    public void A_new_task_frames_its_row_at_any_window_size_and_a_tap_on_it_ends_the_guide(int width, int height)
+    {
+        using var game = TestGame.EnterWorld();
+        Display.Resize(width, height);
+        try
+        {
+            game.RunUntil(() => GameDataManager.taskData.TrackDataList.Count > 0);
+            Game.EventSystem.Run("TaskSystem_SubmitTask", Elder);
+            var guide = game.Pad("GuidePad");
+            guide.WaitFor("Your current task");
+            game.RunFor(1);
+            if (width == 1280)
+                game.Screenshot("guide");
+
+            var row = game.Pad("MainPad").Find(FirstRow);
+            var frame = guide.Find("mask");
+            AssertNear(row.StageBounds, frame.StageBounds);
+            Assert.True(PadDataManager.GuideData.IsGuiding);
+
+            game.Pad("MainPad").Click(FirstRow);
+            game.RunUntil(() => !game.IsShowing("GuidePad"));
+            var report = game.Sandbox.Requests.OfType<C_PLAYER_PANEL_GUIDE>().Last();
+            Assert.Equal((2, 0, "1"), (report.Action, report.Type, report.Param));
+            Assert.False(PadDataManager.GuideData.IsGuiding);
+            Assert.NotNull(GameDataManager.taskData.GetTaskData(Smith));
+        }
+        finally
+        {
+            Display.Resize(Display.DefaultWidth, Display.DefaultHeight);
+        }
+    }
+
+    [Fact]
+    public void A_guide_whose_pad_never_comes_reports_itself_and_stops_no_other_routine()
+    {
+        using var game = TestGame.EnterWorld();
+        game.RunUntil(() => GameDataManager.taskData.TrackDataList.Count > 0);
+        Game.EventSystem.Run("TaskSystem_SubmitTask", Elder);
+        game.Pad("GuidePad");
+        game.Pad("MainPad").Click(FirstRow);
+        game.RunUntil(() => !game.IsShowing("GuidePad"));
+
+        var other = false;
+        GUIManager.Instance.StartRoutine(Later(() => other = true));
+        PadDataManager.GuideData.Choose([
+            new GuideInfo
+            {
+                GuideGroupId = 77,
+                GuideStep = 1,
+                GuidePadName = "NoSuchPad",
+            },
+        ]);
+        GUIManager.Instance.ShowPad("GuidePad");
+        game.Pad("GuidePad");
+        game.RunUntil(() => !game.IsShowing("GuidePad"));
+        game.RunUntil(() => other);
+        game.Errors.Expect("Can not find the GuildObject which name is == NoSuchPad");
+        var report = game.Sandbox.Requests.OfType<C_PLAYER_PANEL_GUIDE>().Last();
+        Assert.Equal("77", report.Param);
+    }
+
+    private static IEnumerator Later(Action done)
+    {
+        yield return Wait.RealSeconds(4);
+        done();
+    }
+
+    private static void AssertNear(Rect expected, Rect actual)
+    {
+        Assert.InRange(actual.X, expected.X - 1.5f, expected.X + 1.5f);
+        Assert.InRange(actual.Y, expected.Y - 1.5f, expected.Y + 1.5f);
+        Assert.InRange(actual.Width, expected.Width - 2, expected.Width + 2);
+        Assert.InRange(actual.Height, expected.Height - 2, expected.Height + 2);
+    }
+}
