@@ -40,6 +40,8 @@ public sealed class MovementTests
         var smith = Rig.m_MainCam.WorldToScreen(NavMeshHelp.OnGround(new Vector2(77, 65.6f)) + Vector3.UnitY);
         game.ClickAt(new Vector2(smith.X, smith.Y));
         Assert.Equal([1004], spokenTo);
+        game.Pad("NpcDialoguePad").ClickText("Farewell");
+        game.RunUntil(() => !game.IsShowing("NpcDialoguePad"));
 
         Drag(game, new(640, 300), new(120, 0));
         Assert.Equal(30, Rig.GetAngelY(), 0.1f);

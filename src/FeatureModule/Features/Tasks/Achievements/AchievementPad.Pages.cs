@@ -1,0 +1,404 @@
+using System.Globalization;
+
+namespace QKHF;
+
+// The overview page, the category page and its rows, the points, the marks and sharing.
+public sealed partial class AchievementPad
+{
+    private void UpdateData()
+    {
+        (totalPoint, totalGetPoint) = (0, 0);
+        categoryPoint.Clear();
+        categoryGetPoint.Clear();
+        foreach (var row in LoadConfigManager.AchievementContainer.list)
+        {
+            totalPoint += row.ACHIEVEMENT_VALUE;
+            categoryPoint[row.LARGE_TYPE] = categoryPoint.GetValueOrDefault(row.LARGE_TYPE) + row.ACHIEVEMENT_VALUE;
+            if (
+                Data.achievementList.TryGetValue(row.AIM_ID, out var record)
+                && AchievementData.IsReached(record)
+                && record.AwardState != 0
+            )
+            {
+                totalGetPoint += row.ACHIEVEMENT_VALUE;
+                categoryGetPoint[row.LARGE_TYPE] =
+                    categoryGetPoint.GetValueOrDefault(row.LARGE_TYPE) + row.ACHIEVEMENT_VALUE;
+            }
+        }
+
+        view.OverviewView.Number.Text = totalGetPoint.ToString(CultureInfo.InvariantCulture);
+        SetProgressBarValue(view.OverviewView.ProgressBar, view.OverviewView.ProgressText, totalGetPoint, totalPoint);
+    }
+
+    private static void SetProgressBarValue(ProgressBar bar, Widget title, int value, int most)
+    {
+        bar.Show(Math.Min(value, most), most);
+        title.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", Math.Min(value, most), most);
+    }
+
+    private void UpdateSummaryLine()
+    {
+        var bigs = categoryPoint.Keys.ToList();
+        view.AllProcessPageView.ItemUiList.Show(
+            bigs,
+            (big, cell) =>
+            {
+                var row = new AchievementPadViews.SummaryRow(cell);
+                cell.Data = big;
+                row.Icon.Url = GUIHelper.GetPackageUrl("AchievementPad", Text($"icon{big}"));
+                row.Title.Text = Text($"summarytitle{big}");
+                SetProgressBarValue(
+                    row.ProgressBar,
+                    row.ProgressText,
+                    categoryGetPoint.GetValueOrDefault(big),
+                    categoryPoint[big]
+                );
+            }
+        );
+    }
+
+    private void OnClick_AllProcessBtn(UiEvent click)
+    {
+        if (click.Data is not Widget { Data: int big })
+            return;
+
+        foreach (var folder in categoryDict.Values)
+            folder.Expanded = false;
+        if (big >= leftTree.Root.Children.Count)
+            return;
+
+        isClickSingleProcessBtn = true;
+        var chosen = leftTree.Root.Children[big];
+        chosen.Expanded = true;
+        TapFolder(chosen);
+    }
+
+    private void UpdateAllLine()
+    {
+        if (view.AllProcessPage.Visible)
+            UpdateSummaryLine();
+        else
+            UpdateAchievementLine(true);
+    }
+
+    /// <summary>Picks the rows again when asked, then shows the groups that the filter chooses.</summary>
+    private void UpdateAchievementLine(bool clearData)
+    {
+        if (clearData)
+        {
+            tempAchievement.Clear();
+            tempAchievement.AddRange(
+                view.OverviewView.Btn2.Selected ? GetNearTempData() : GetAchivementList(currentCategory, currentType)
+            );
+            tempAchievementDic.Clear();
+            foreach (var group in (int[])[Claimable, Below, Taken])
+                tempAchievementDic[group] = [];
+            foreach (var row in tempAchievement)
+            {
+                var group =
+                    !Data.achievementList.TryGetValue(row.AIM_ID, out var record) || !AchievementData.IsReached(record)
+                        ? Below
+                    : record.AwardState != 0 ? Taken
+                    : Claimable;
+                tempAchievementDic[group].Add(row);
+            }
+        }
+
+        shownRows = childShowType switch
+        {
+            ChildShowType.NOReach => [.. tempAchievementDic.GetValueOrDefault(Below, [])],
+            ChildShowType.UNLOCKED => [.. tempAchievementDic.GetValueOrDefault(Taken, [])],
+            _ => [.. tempAchievementDic.Values.SelectMany(rows => rows)],
+        };
+        view.ChildProcessPageView.ItemUiList.Count = shownRows.Count;
+        view.ChildProcessPageView.ItemUiList.Scroller.ScrollToStart();
+    }
+
+    private static List<Config_achievement> GetAchivementList(string big, string category)
+    {
+        var level = MainGame.CharacterInfo.level;
+        return LoadConfigManager.AchievementContainer.list.FindAll(row =>
+            row.LARGE_TYPE.ToString(CultureInfo.InvariantCulture) == big
+            && row.CATEGORY.ToString(CultureInfo.InvariantCulture) == category
+            && row.LEVEL <= level
+            && Data.IsListed(row)
+        );
+    }
+
+    /// <summary>The reached achievements, those still to claim first, each part newest first.</summary>
+    private static List<Config_achievement> GetNearTempData()
+    {
+        var reached = Data.achievementList.Values.Where(AchievementData.IsReached).ToList();
+        var ordered = reached
+            .Where(record => record.AwardState == 0)
+            .OrderByDescending(record => record.CompleteTime)
+            .Concat(reached.Where(record => record.AwardState != 0).OrderByDescending(record => record.CompleteTime));
+        return
+        [
+            .. ordered
+                .Select(record => LoadConfigManager.AchievementContainer.dict.GetValueOrDefault(record.AimId))
+                .OfType<Config_achievement>()
+                .Take(showCount),
+        ];
+    }
+
+    private void Filter(ChildShowType type, string title)
+    {
+        childShowType = type;
+        view.OverviewView.OverviewChild2View.Btn0.Title = Text(title);
+        UpdateAchievementLine(false);
+        SetFilterMenu(false);
+    }
+
+    private void RenderRow(int index, Widget cell)
+    {
+        var data = shownRows[index];
+        var row = new AchievementPadViews.AchievementRow(cell);
+        var state = row.ReceiveStateWindView;
+        state.Title.Text = Text("receive1");
+        state.ReceiveBtn.Title = Text("receive0");
+        state.ReceiveBtn.Clicked.Set(click =>
+        {
+            click.Stop();
+            CServicesAchievement.GetAchievementAward(data.AIM_ID);
+        });
+        row.ShareBtn.Clicked.Set(click =>
+        {
+            click.Stop();
+            MainGame.EventSystem.Run("OnAchievementPad_ShowShareChannelWind", ShareOf(data));
+        });
+        cell.Clicked.Set(() => MainGame.EventSystem.Run("OnAchievementPad_RefreshChildsSelectState", index));
+
+        row.Icon.Url = GUIHelper.GetPackageUrl("Common", $"achieveicon_{data.QUALITY}");
+        row.Title1.Text = GameHelper.GetLanText_AchievementName(data.AIM_ID);
+        var target = data.REQUIRE_VALUE.Count > 0 ? data.REQUIRE_VALUE[^1] : 0;
+        // With a record, the description counts as the pop-up's does: progress and the record's target.
+        var hasRecord = Data.achievementList.TryGetValue(data.AIM_ID, out var known) && known.TrackInfo.Count >= 2;
+        row.Title2.Text = string.Format(
+            CultureInfo.InvariantCulture,
+            GameHelper.GetLanText_AchievementDesc(data.AIM_ID),
+            hasRecord ? ItemHelper.GetSuitBagItemNum(Math.Min(known!.TrackInfo[^1], known.TrackInfo[^2])) : "0",
+            ItemHelper.GetSuitBagItemNum(hasRecord ? known!.TrackInfo[^2] : target)
+        );
+        ShowRewards(row.ItemUiList, data);
+
+        var receive = 0;
+        if (Data.achievementList.TryGetValue(data.AIM_ID, out var record) && record.TrackInfo.Count >= 2)
+        {
+            var (progress, most) = (record.TrackInfo[^1], record.TrackInfo[^2]);
+            row.ProgressText.Text = $"({progress.ToShortInt(true)}/{most.ToShortInt(true)})";
+            row.ProgressBar.Show(Math.Min(progress, most), most);
+            receive =
+                !AchievementData.IsReached(record) ? 0
+                : record.AwardState != 0 ? 2
+                : 1;
+        }
+        else
+        {
+            row.ProgressText.Text = string.Format(CultureInfo.InvariantCulture, "(0/{0})", target);
+            row.ProgressBar.Show(0, target);
+        }
+
+        state.Receive.Index = receive;
+        row.ShareBtn.Visible = receive == 2;
+    }
+
+    private static void ShowRewards(ListView list, Config_achievement data) =>
+        list.Show(
+            data.REWARD_INFO,
+            (numbers, cell) =>
+            {
+                var item = ItemParsing.GetBagItemByList(numbers);
+                var shown = new GUIBagItem();
+                shown.Init(cell);
+                shown.SetValue(item);
+                if (ReferenceEquals(numbers, data.REWARD_INFO[0]))
+                    shown.SetSpecialNum(data.ACHIEVEMENT_VALUE.ToString(CultureInfo.InvariantCulture));
+                cell.Clicked.Set(click =>
+                {
+                    click.Stop();
+                    MainGame.EventSystem.Run("ItemTipsPad_ShowTips", item, cell);
+                });
+            }
+        );
+
+    private Achievement_Share ShareOf(Config_achievement data) =>
+        new()
+        {
+            chatContent =
+                string.Format(
+                    CultureInfo.InvariantCulture,
+                    Text("sharecontent"),
+                    Text($"child_{data.LARGE_TYPE}_{data.CATEGORY}"),
+                    GameHelper.GetLanText_AchievementName(data.AIM_ID)
+                ) + Text("sharecontent2"),
+            bigIndex = data.LARGE_TYPE,
+            childIndex = data.CATEGORY,
+        };
+
+    public void OnUpdateDataEventCallback()
+    {
+        UpdateData();
+        UpdateAllLine();
+        UpdateSummaryLine();
+        MainGame.EventSystem.Run("AchievementSystem_CheckRed", true);
+    }
+
+    public void OnUpdateSingleDataEventCallback()
+    {
+        UpdateData();
+        UpdateAllLine();
+        MainGame.EventSystem.Run("AchievementSystem_CheckRed", true);
+    }
+
+    /// <summary>Lights the marks of the claimable categories, and on a pad opened the usual way moves to the first of them.</summary>
+    public void ShowRed()
+    {
+        isAutoSelectRed = true;
+        DressTree();
+        foreach (var mark in bigDic.Values.Concat(childDic.Values))
+            mark.Visible = false;
+        foreach (var (big, categories) in Data.redDic)
+        {
+            if (bigDic.TryGetValue(big, out var folderMark))
+                folderMark.Visible = true;
+            foreach (var category in categories)
+                if (childDic.TryGetValue(Key(big, category), out var mark))
+                    mark.Visible = true;
+        }
+
+        if (!Data.isDefaultOpen || Data.redDic.Count == 0 || !isAutoSelectRed)
+            return;
+
+        isAutoSelectRed = false;
+        var (firstBig, firstCategories) = Data.redDic.First();
+        foreach (var folder in categoryDict.Values)
+            folder.Expanded = false;
+        if (!categoryDict.TryGetValue(firstBig, out var open))
+            return;
+
+        open.Expanded = true;
+        if (childDict.TryGetValue(Key(firstBig, firstCategories[0]), out var entry))
+            TapEntry(entry);
+    }
+
+    /// <summary>Opens the pad on a category, as a shared link asks.</summary>
+    public void OpenIndex(int big, int category)
+    {
+        if (!childDict.TryGetValue(Key(big, category), out var entry) || !categoryDict.TryGetValue(big, out var folder))
+            return;
+
+        foreach (var other in categoryDict.Values)
+            other.Expanded = false;
+        folder.Expanded = true;
+        TapEntry(entry);
+    }
+
+    public void RefreshChildsSelect(int index) { }
+
+    private void SetShareWindVisiable(bool visible) => view.ShareWind.Visible = view.BgShade.Visible = visible;
+
+    public void OnClick_Share(Achievement_Share share)
+    {
+        SetShareWindVisiable(true);
+        view.BtnUiList.Show(
+            Enumerable.Range(0, shareChannelCount).ToList(),
+            (channel, cell) =>
+            {
+                cell.Text = Text($"channel{channel}");
+                cell.Data = (channel, share);
+            }
+        );
+    }
+
+    private void OnClick_ChannelBtn(UiEvent click)
+    {
+        if (click.Data is not Widget { Data: (int channel, Achievement_Share share) })
+            return;
+
+        if (isShareing)
+        {
+            var left = (int)(overShareTime - currentShareTime);
+            GameHelper.ShowTip_OperationTipsText(
+                string.Format(CultureInfo.InvariantCulture, Text("channeshareing"), left)
+            );
+            return;
+        }
+
+        var me = MainGame.CharacterInfo;
+        // TODO(Social): cross-server chat opens at TalkData.CrossTalkLv (common constant 2611), world chat at
+        // HotFixExtraData.WorldTalkLv (20); the message goes out as a TalkMessage through "OnSendMessage", after
+        // TalkData.CheckSendMsgTime for world chat.
+        var allowed = (ShareChannelType)channel switch
+        {
+            ShareChannelType.CROSSSERVICE => me.level >= CrossTalkLevel,
+            ShareChannelType.WORLD => me.level >= WorldTalkLevel,
+            ShareChannelType.ARMY => false, // TODO(Guild): NewClanData.HasClan.
+            _ => false,
+        };
+        SetShareWindVisiable(false);
+        if (!allowed)
+        {
+            isShareing = false;
+            GameHelper.ShowTip_OperationTipsText(Text($"channelerror{channel}"));
+            return;
+        }
+
+        var link = $"<a href= 'openui_AchievementPad_{share.bigIndex}_{share.childIndex}'>{share.chatContent}</a>";
+        (isShareing, overShareTime) = (true, Clock.RealTime + intervalTime);
+        MainGame.EventSystem.Run("OnSendMessage", link);
+        GameHelper.ShowTip_OperationTipsText(Text($"channelcorrcet{channel}"));
+    }
+
+    private const int CrossTalkLevel = 1;
+    private const int WorldTalkLevel = 20;
+}
+
+/// <summary>An achievement to share into a chat channel.</summary>
+public sealed class Achievement_Share
+{
+    public string chatContent = "";
+    public int bigIndex;
+    public int childIndex;
+    public int channelID;
+}
+
+[Event("OnAchievementPad_UpdateData")]
+public sealed class AchievementPad_UpdateData : AEvent
+{
+    public override void Run() => AchievementPad.Active?.OnUpdateDataEventCallback();
+}
+
+[Event("OnAchievementPad_UpdateSingleData")]
+public sealed class AchievementPad_UpdateSingleData : AEvent<achievementMsg>
+{
+    public override void Run(achievementMsg record) => AchievementPad.Active?.OnUpdateSingleDataEventCallback();
+}
+
+[Event("OnAchievementPad_RefreshPadRed")]
+public sealed class OnAchievementPad_RefreshPadRed : AEvent
+{
+    public override void Run() => AchievementPad.Active?.ShowRed();
+}
+
+[Event("OnAchievementPad_ShowShareChannelWind")]
+public sealed class AchievementPad_ShowShareChannelWind : AEvent<Achievement_Share>
+{
+    public override void Run(Achievement_Share share) => AchievementPad.Active?.OnClick_Share(share);
+}
+
+[Event("OnAchievementPad_RefreshChildsSelectState")]
+public sealed class AchievementPad_OnRefreshChildsSelectState : AEvent<int>
+{
+    public override void Run(int index) => AchievementPad.Active?.RefreshChildsSelect(index);
+}
+
+[Event("OnAchievementPad_URLOpen")]
+public sealed class AchievementPad_OnAchievementPad_URLOpen : AEvent<int, int>
+{
+    public override void Run(int big, int category)
+    {
+        GameDataManager.AchievementData.isDefaultOpen = false;
+        GUIManager.Instance.ShowPad<AchievementPad>(pad => pad.OpenIndex(big, category));
+    }
+}

@@ -1,0 +1,320 @@
+using System.Globalization;
+
+namespace QKHF;
+
+/// <summary>Browses the achievements by big category and category, shows the points and the recent ones, claims and shares.</summary>
+public sealed partial class AchievementPad : GUIPadBase
+{
+    public enum ChildShowType
+    {
+        ALL = 0,
+        NOReach = 1,
+        UNLOCKED = 2,
+        NEAR = 3,
+    }
+
+    public enum ShareChannelType
+    {
+        TEAM = 0,
+        ARMY = 1,
+        WORLD = 2,
+        CROSSSERVICE = 3,
+    }
+
+    private const string Sheet = "achievement";
+    private const int shareChannelCount = 4;
+    private const int showCount = 15;
+    private const float intervalTime = 30;
+    private const int Claimable = 0;
+    private const int Below = 1;
+    private const int Taken = 2;
+
+    private AchievementPadView view = null!;
+    private TreeView leftTree = null!;
+    private ChildShowType childShowType = ChildShowType.ALL;
+    private bool isAutoSelectRed;
+    private bool isClickAllProcessBtn;
+    private bool isClickSingleProcessBtn;
+    private float currentShareTime;
+    private float overShareTime;
+    private bool isShareing;
+    private readonly Dictionary<int, Widget> bigDic = [];
+    private readonly Dictionary<string, Widget> childDic = [];
+    private readonly List<Config_achievement> tempAchievement = [];
+    private readonly Dictionary<int, List<Config_achievement>> tempAchievementDic = [];
+    private readonly Dictionary<int, TreeNode> categoryDict = [];
+    private readonly Dictionary<string, TreeNode> childDict = [];
+    private string currentCategory = "";
+    private string currentType = "";
+    private int totalPoint;
+    private int totalGetPoint;
+    private readonly OrderedMap<int, int> categoryPoint = new();
+    private readonly Dictionary<int, int> categoryGetPoint = [];
+    private List<Config_achievement> shownRows = [];
+
+    private static AchievementData Data => GameDataManager.AchievementData;
+
+    private static string Text(string key) => GameHelper.GetLanText(Sheet, key);
+
+    private static string Key(object big, object category) => $"{big}-{category}";
+
+    public static AchievementPad? Active => GUIManager.Instance.GetActivePad<AchievementPad>();
+
+    public override void Awake()
+    {
+        base.Awake();
+        view = new AchievementPadView(Content);
+        leftTree = view.LeftTreeView.ListTree;
+        var overview = view.OverviewView;
+        overview.Btn1.Title = Text("topbtntext1");
+        overview.Btn2.Title = Text("topbtntext2");
+        overview.OverviewChild2View.Btn0.Title = Text("topbtntext3");
+        overview.OverviewChild2View.Btn1.Title = Text("topbtntext3");
+        overview.OverviewChild2View.Btn2.Title = Text("topbtntext4");
+        overview.OverviewChild2View.Btn3.Title = Text("topbtntext5");
+        overview.Btn1.Clicked.Add(OnClick_RightState1Btn1);
+        overview.Btn2.Clicked.Add(OnClick_RightState1Btn2);
+        overview.OverviewChild2View.Btn0.Clicked.Add(() => SetFilterMenu(!overview.OverviewChild2View.Menu.Visible));
+        overview.OverviewChild2View.Btn1.Clicked.Add(() => Filter(ChildShowType.ALL, "topbtntext3"));
+        overview.OverviewChild2View.Btn2.Clicked.Add(() => Filter(ChildShowType.UNLOCKED, "topbtntext4"));
+        overview.OverviewChild2View.Btn3.Clicked.Add(() => Filter(ChildShowType.NOReach, "topbtntext5"));
+        view.BgShade.Clicked.Add(() => SetShareWindVisiable(false));
+        view.AllProcessPageView.ItemUiList.ItemClicked.Add(OnClick_AllProcessBtn);
+        view.ChildProcessPageView.ItemUiList.Renderer = RenderRow;
+        view.BtnUiList.ItemClicked.Add(OnClick_ChannelBtn);
+        leftTree.ItemClicked.Add(OnClickTreeItem);
+        leftTree.NodeRenderer = (_, _) => { };
+        InitGo();
+    }
+
+    private void InitGo()
+    {
+        if (categoryDict.Count > 0)
+            return;
+
+        foreach (var row in LoadConfigManager.AchievementContainer.list)
+        {
+            if (!categoryDict.ContainsKey(row.LARGE_TYPE))
+            {
+                var folder = new TreeNode(isFolder: true) { Data = row.LARGE_TYPE, Expanded = true };
+                leftTree.Root.Add(folder);
+                categoryDict[row.LARGE_TYPE] = folder;
+                if (currentCategory == "")
+                    currentCategory = row.LARGE_TYPE.ToString(CultureInfo.InvariantCulture);
+                if (row.LARGE_TYPE == 0)
+                    folder.Add(new TreeNode { Data = ("0", "0") });
+            }
+
+            var key = Key(row.LARGE_TYPE, row.CATEGORY);
+            if (!childDict.ContainsKey(key))
+            {
+                var entry = new TreeNode
+                {
+                    Data = (
+                        row.LARGE_TYPE.ToString(CultureInfo.InvariantCulture),
+                        row.CATEGORY.ToString(CultureInfo.InvariantCulture)
+                    ),
+                };
+                categoryDict[row.LARGE_TYPE].Add(entry);
+                childDict[key] = entry;
+            }
+        }
+
+        leftTree.RenderNodes();
+        DressTree();
+    }
+
+    /// <summary>Names, pictures and marks of the tree's cells; they exist once the tree has drawn them.</summary>
+    private void DressTree()
+    {
+        foreach (var (big, folder) in categoryDict)
+        {
+            if (folder.Cell is not { } cell)
+                continue;
+
+            cell.Child("title")?.Text = Text($"category{big}");
+            cell.Child("titleSel")?.Text = Text($"category{big}");
+            cell.Child<ImageLoader>("icon")?.Url = GUIHelper.GetPackageUrl("AchievementPad", $"category{big}");
+            cell.Child<ImageLoader>("iconSel")?.Url = GUIHelper.GetPackageUrl("AchievementPad", $"category{big}sel");
+            if (cell.Child("red") is { } red)
+                bigDic[big] = red;
+            foreach (var entry in folder.Children)
+            {
+                if (entry.Cell is not { } entryCell || entry.Data is not (string b, string c))
+                    continue;
+
+                entryCell.Child("title")?.Text = Text($"child_{b}_{c}");
+                if (entryCell.Child("red") is { } entryRed && (b, c) != ("0", "0"))
+                    childDic[Key(b, c)] = entryRed;
+            }
+        }
+    }
+
+    public override void OnShow()
+    {
+        base.OnShow();
+        (isClickSingleProcessBtn, isClickAllProcessBtn, isShareing, isAutoSelectRed) = (false, false, false, true);
+        CServicesAchievement.GetAchievementData();
+        foreach (var folder in categoryDict.Values)
+            folder.Expanded = false;
+        DressTree();
+        UpdateData();
+        if (Data.isDefaultOpen)
+        {
+            SetControllerIndex(0);
+            OnClick_RightState1Btn1();
+        }
+    }
+
+    public override void OnHide()
+    {
+        base.OnHide();
+        Data.isDefaultOpen = true;
+    }
+
+    public override void Update()
+    {
+        if (!isShareing)
+            return;
+
+        currentShareTime = Clock.RealTime;
+        if (overShareTime - currentShareTime < 0)
+            isShareing = false;
+    }
+
+    private void SetControllerIndex(int index)
+    {
+        var right = view.OverviewView.Right;
+        if (right.Index != index)
+            right.Index = index;
+        if (index != 0)
+            SetFilterMenu(false);
+    }
+
+    private void SetSelectState1BtnState(bool recent)
+    {
+        view.OverviewView.Btn2.Selected = recent;
+        view.OverviewView.Btn1.Selected = !recent;
+    }
+
+    private void SetFilterMenu(bool open)
+    {
+        view.OverviewView.OverviewChild2View.Menu.Visible = open;
+        view.OverviewView.OverviewChild2View.Btn0.Selected = open;
+    }
+
+    private void OnClick_RightState1Btn1()
+    {
+        SetSelectState1BtnState(false);
+        isClickAllProcessBtn = true;
+        if (leftTree.Root.Children.Count > 0)
+            TapFolder(leftTree.Root.Children[0]);
+    }
+
+    private void OnClick_RightState1Btn2()
+    {
+        childShowType = ChildShowType.NEAR;
+        SetSelectState1BtnState(true);
+        ShowCategoryPage();
+        UpdateAchievementLine(true);
+    }
+
+    private void TapFolder(TreeNode folder)
+    {
+        leftTree.SelectedNode = folder;
+        ClickFolder(folder);
+    }
+
+    private void OnClickTreeItem()
+    {
+        if (leftTree.SelectedNode is not { } node)
+            return;
+
+        SetFilterMenu(false);
+        childShowType = ChildShowType.ALL;
+        view.OverviewView.OverviewChild2View.Btn0.Title = Text("topbtntext3");
+        if (node.IsFolder)
+            ClickFolder(node);
+        else
+            ClickEntry(node);
+    }
+
+    private void ClickFolder(TreeNode folder)
+    {
+        var big = ((int)folder.Data!).ToString(CultureInfo.InvariantCulture);
+        if (currentCategory != big)
+            foreach (var other in categoryDict.Values.Where(other => other != folder))
+                other.Expanded = false;
+        currentCategory = big;
+        if (isClickSingleProcessBtn || isClickAllProcessBtn)
+            folder.Expanded = true;
+        if (folder.Expanded)
+            TreeNodeExpendedSelectRedNode(folder);
+        isClickSingleProcessBtn = false;
+    }
+
+    private void ClickEntry(TreeNode entry)
+    {
+        if (entry.Data is not (string big, string category))
+            return;
+
+        SetControllerIndex(1);
+        (currentCategory, currentType) = (big, category);
+        if ((big, category) == ("0", "0"))
+        {
+            if (view.OverviewView.Btn2.Selected)
+            {
+                OnClick_RightState1Btn2();
+                return;
+            }
+
+            SetControllerIndex(0);
+            SetSelectState1BtnState(false);
+            view.ChildProcessPage.Visible = false;
+            view.AllProcessPage.Visible = true;
+            UpdateSummaryLine();
+            return;
+        }
+
+        SetSelectState1BtnState(false);
+        ShowCategoryPage();
+        UpdateAchievementLine(true);
+    }
+
+    private void ShowCategoryPage()
+    {
+        view.AllProcessPage.Visible = false;
+        view.ChildProcessPage.Visible = true;
+    }
+
+    private void TapEntry(TreeNode entry)
+    {
+        leftTree.SelectedNode = entry;
+        ClickEntry(entry);
+    }
+
+    private void TreeNodeExpendedSelectRedNode(TreeNode folder)
+    {
+        var big = (int)folder.Data!;
+        var hasRed = Data.redDic.TryGetValue(big, out var categories) && categories.Count > 0;
+        var position = hasRed ? categories![0] - 1 : 0;
+        if (isClickAllProcessBtn || (big == 0 && !hasRed))
+        {
+            isClickAllProcessBtn = false;
+            var index = isClickSingleProcessBtn ? 1 : 0;
+            if (index < folder.Children.Count)
+                TapEntry(folder.Children[index]);
+            return;
+        }
+
+        position = Math.Max(position, 0);
+        if (position >= folder.Children.Count)
+        {
+            LoggerHelper.Error($"TreeNodeExpendedSelectRedNode error {big}, {position}, {folder.Children.Count}");
+            return;
+        }
+
+        if (childDict.TryGetValue(Key(big, position + 1), out var entry))
+            TapEntry(entry);
+    }
+}

@@ -1,0 +1,58 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class AchievementScenarios
+{
+    private const int FirstSteps = 101;
+    private const int FindingYourFeet = 102;
+
+    private static AchievementData Data => GameDataManager.AchievementData;
+
+    [Fact]
+    public void A_reached_achievement_is_claimed_once_on_the_pad_and_its_chain_moves_on()
+    {
+        using var game = TestGame.EnterWorld();
+        game.RunUntil(() => Data.achievementList.ContainsKey(FirstSteps));
+        Assert.Empty(Data.redDic);
+
+        game.Server.Area<CharacterArea>().GiveExp(game.Me, 2000);
+        game.RunUntil(() => Data.redDic.Count > 0);
+        Assert.Equal([1], Data.redDic[0]);
+        Assert.Equal(FirstSteps, Data.achievementTypeList[1]);
+
+        var pad = game.Open("AchievementPad");
+        pad.WaitFor("First Steps");
+        game.RunFor(0.5f);
+        game.Screenshot("achievement-pad");
+        var gold = game.Me.Balance(Currency.Gold);
+        pad.ClickText("Claim");
+        game.RunUntil(() => Data.achievementList[FirstSteps].AwardState == 1);
+        Assert.Equal(gold + 500, game.Me.Balance(Currency.Gold));
+        Assert.Equal(FindingYourFeet, Data.achievementTypeList[1]);
+        pad.WaitFor("Finding Your Feet");
+        Assert.Empty(Data.redDic);
+
+        CServicesAchievement.GetAchievementAward(FirstSteps);
+        game.RunFor(1);
+        Assert.Equal(gold + 500, game.Me.Balance(Currency.Gold));
+    }
+
+    [Fact]
+    public void Only_a_known_record_that_turns_reached_raises_a_tip()
+    {
+        using var game = TestGame.EnterWorld();
+        game.RunUntil(() => Data.achievementList.ContainsKey(FirstSteps));
+        Data.tipDic.Clear();
+        var tips = EventSpy.On<AchievementTipData>("MainTipPad_AchievementTips");
+        AchievementMsg(FirstSteps, 5, 9);
+        AchievementMsg(FindingYourFeet, 10, 3);
+        AchievementMsg(FindingYourFeet, 10, 10);
+        AchievementMsg(FindingYourFeet, 10, 12);
+        Assert.Equal([FindingYourFeet], tips.Select(tip => tip.AIM_ID));
+        Assert.Equal("Reach level 10. (10/10)", tips.Single().title2);
+    }
+
+    private static void AchievementMsg(int id, int target, int progress) =>
+        Data.SetAchievementList([new achievementMsg { AimId = id, TrackInfo = { target, progress } }]);
+}
