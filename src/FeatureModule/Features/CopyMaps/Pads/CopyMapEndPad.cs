@@ -1,0 +1,307 @@
+using System.Globalization;
+
+namespace QKHF;
+
+/// <summary>
+/// The result window that closes a copy map: won or lost, what it gave, ways to grow stronger after a loss, and a
+/// count-down to leaving. The tower copy maps offer the next floor instead.
+/// </summary>
+public sealed class CopyMapEndPad : GUIPadBase
+{
+    private const string Sheet = "CopyMapEndPad";
+    private const int AdviceAfterLoss = 1;
+    private const int ExperienceCopy = 200;
+    private const int LinkedCopy = 320;
+    private const int IllusionCopy = 306;
+    private const int TransTower = 50;
+    private const int PetTower = 77;
+    private const int ClanTower = 17;
+    private const int AdventureCopy = 305;
+
+    private static uint _addTimerId;
+
+    private CopyMapEndPadView view = null!;
+    private BattleResultData battleRet = new();
+    private List<Config_fail> _appCofs = [];
+    private readonly GUIBagItem tempItem = new();
+    private string _timeEndQuitDes = "";
+    private string _timeEndEnterNextDes = "";
+    private string _allFloorOver = "";
+    private string _haveLeveDes = "";
+    private bool NeedAutoEnterNext;
+    private int _endTime;
+    private float cacheTime;
+    private bool isCounting;
+
+    private static NewCopyMapData Data => GameDataManager.copyMapData;
+
+    private static MainRoleAttributeInfo Me => PadDataManager.characterInfo;
+
+    private static int Now => APP.Instance.timer.GetServerSeconds();
+
+    private static string Text(string key) => GameHelper.GetLanText(Sheet, key);
+
+    public override void Awake()
+    {
+        base.Awake();
+        view = new CopyMapEndPadView(Content);
+        view.QuitBtn.Clicked.Add(OnClickClose);
+        view.QuitBtn2.Clicked.Add(OnClickClose);
+        view.EnterNextBtn.Clicked.Add(OnEnterNextBtn);
+        view.AppList.ItemClicked.Add(OnClickApp);
+        view.RewardList.Renderer = DrawReward;
+        view.QuitBtn.Title = view.QuitBtn2.Title = GameHelper.GetLanText("Common", "quit");
+        view.EnterNextBtn.Title = GameHelper.GetLanText("Common", "enterNext");
+        view.NoGetItem.Text = Text("noGetItem");
+        _timeEndQuitDes = Text("timeextdes");
+        _timeEndEnterNextDes = Text("timeextdes2");
+        _allFloorOver = GameHelper.GetLanText("CopyMapPad", "allFloorOver");
+        _haveLeveDes = GameHelper.GetLanText("CopyMapPad", "lvllim");
+    }
+
+    public override void OnShow()
+    {
+        base.OnShow();
+        SetData();
+    }
+
+    public override void Update()
+    {
+        base.Update();
+        if (!isCounting || Clock.RealTime - cacheTime <= 1)
+            return;
+
+        var format = NeedAutoEnterNext ? _timeEndEnterNextDes : _timeEndQuitDes;
+        if (Now < _endTime)
+            view.Time.Text = string.Format(format, (_endTime - Now).ToString(CultureInfo.InvariantCulture));
+        else
+        {
+            if (NeedAutoEnterNext)
+            {
+                OnEnterNextBtn();
+                NeedAutoEnterNext = false;
+            }
+
+            view.Time.Text = string.Format(format, 0);
+            isCounting = false;
+        }
+
+        cacheTime = Clock.RealTime;
+    }
+
+    /// <summary>The layout of the result: by the battle, then inside copy maps by the copy-map type.</summary>
+    private void SetData()
+    {
+        battleRet = Data.BattleResultData;
+        var battle = Me.PlayerBattleType;
+        var type = Data.InsBattleData?.instanceinfo?.TYPE;
+        switch (battle)
+        {
+            case BattleType.BATLE_TYPE_MAGICFLOOR:
+                ShowMagicFloor();
+                break;
+            case BattleType.BATTLE_TYPE_SINGLE_INS when type == TransTower:
+                ShowTransTower();
+                break;
+            // TODO(Guild): the ancient boss, goddess, clan tower and clan fight layouts; TODO(Pvp): the duels, the
+            // one, three and nine against as many, and hero duels; TODO(Bosses): the sacred vessel; TODO(Trials): the
+            // fly-up tower and the fairyland; TODO(Pets): the pet tower.
+            default:
+                ShowGeneric();
+                break;
+        }
+
+        SetBackTime();
+    }
+
+    private void ShowRewards() => view.RewardList.Count = battleRet.rewardInfo.Count;
+
+    private void ShowAdvice()
+    {
+        _appCofs = [.. Data.GetAddPowerIconData(AdviceAfterLoss)];
+        view.AppList.Show(_appCofs, DrawAdvice);
+    }
+
+    private void ShowMagicFloor()
+    {
+        view.Hint.Text = Text(battleRet.isWin ? "success" : "fail");
+        view.WinLose.Index = battleRet.isWin ? (int)CopyEndType.WinType1 : (int)CopyEndType.LoseType1;
+        if (battleRet.isWin)
+            ShowRewards();
+        else
+            ShowAdvice();
+    }
+
+    private void ShowTransTower()
+    {
+        if (!battleRet.isWin)
+        {
+            NeedAutoEnterNext = false;
+            view.WinLose.Index = (int)CopyEndType.LoseType1;
+            view.Hint.Text = Text("fail");
+            ShowAdvice();
+            return;
+        }
+
+        NeedAutoEnterNext =
+            Data.GetNextTransFloorCof() is { } next
+            && Me.level >= next.MIN_LEVEL
+            && Data.CurrentTransMaxFloor < Data.GetTransTowerFloorMaxNum();
+        view.WinLose.Index = (int)CopyEndType.WinType5;
+        view.Hint.Text = Text("success");
+        ShowRewards();
+    }
+
+    private void ShowGeneric()
+    {
+        if (Data.InsBattleData?.instanceinfo is not { } row)
+            return;
+
+        var page = NewCopyMapData.GetCopyEndTypeByInsType(row.TYPE, battleRet.isWin, battleRet.rewardInfo.Count > 0);
+        if (battleRet.isWin && row.TYPE == LinkedCopy)
+            page = CopyEndType.WinType3;
+        view.WinLose.Index = (int)page;
+        if (battleRet.isWin)
+        {
+            if (row.TYPE == LinkedCopy)
+                view.GeneralText.Text = string.Format(Text("successTime"), HotFix_GameHelper.FormatTotalSecondsTow(battleRet.resultData.CostTime));
+            view.Hint.Text = Text(row.TYPE == IllusionCopy ? "successHuanJing" : "success");
+            if (page == CopyEndType.WinType2)
+                SetEndInfoGroup();
+            else
+                ShowRewards();
+        }
+        else
+        {
+            view.Hint.Text = Text("fail");
+            if (page == CopyEndType.LoseType2)
+                ShowRewards();
+            ShowAdvice();
+        }
+
+        StopPet();
+    }
+
+    /// <summary>The summary of the experience copy: kills, experience, levels gained and the change against the best.</summary>
+    private void SetEndInfoGroup()
+    {
+        var result = battleRet.resultData;
+        const string Green = "[color=#67fc53]{0}[/color]";
+        view.KiillMonsNum.Text = string.Format(
+            GameHelper.GetLanText("CopyMapEnd", "kiillMonsNum"),
+            string.Format(Green, ItemHelper.GetSuitBagItemNum(result.KillNum))
+        );
+        view.GetExpNum.Text = string.Format(
+            GameHelper.GetLanText("CopyMapEnd", "getExpNum"),
+            string.Format(Green, ItemHelper.GetSuitBagItemNum(result.GetExp))
+        );
+
+        var change = result.HistoryRecord == 0 ? 100f : Math.Abs(result.GetExp - result.HistoryRecord) / (float)result.HistoryRecord * 100;
+        var arrow = string.Format(
+            "[img]{0}[/img]",
+            GUIHelper.GetCommonUrl(result.GetExp < result.HistoryRecord ? "ReduceArrow" : "PromoteArrow")
+        );
+        view.LevelupGroup.Visible = Me.level - result.BbtInsFloor > 0;
+        view.LevelUp.Text = string.Format(GameHelper.GetLanText("CopyMapEnd", "uplevel"), result.BbtInsFloor, Me.level);
+        view.Hint.Text = "";
+        view.Tips.Text = string.Format(
+            GameHelper.GetLanText("CopyMapEnd", "compareLab"),
+            arrow,
+            change.ToString("0.##", CultureInfo.InvariantCulture) + "%"
+        );
+    }
+
+    /// <summary>The pet stops fighting once the result is in.</summary>
+    private static void StopPet()
+    {
+        if (MainGame.Scene?.MainPlayerEntity is not { } hero)
+            return;
+        hero.Skillmgrtarget = null;
+        hero.Follower?.Pet?.SendMsg(
+            FollowerAIMgrComponentMsg.ChangeFollowerState,
+            eFollowState.IDLE,
+            SendMsgOptions.ToParentEntityAndAllChildren
+        );
+    }
+
+    /// <summary>Quits when the deadline has passed by a second, unless the next floor is entered first.</summary>
+    private void SetBackTime()
+    {
+        _endTime = Data.CopyEndQuitTime;
+        if (_addTimerId == 0)
+            _addTimerId = FrameTimerHeap.AddTimer((uint)Math.Max(0, (_endTime - Now) * 1000 + 1000), 0, OnClickClose);
+        isCounting = true;
+        cacheTime = 0;
+    }
+
+    private static void CloseAddTimer()
+    {
+        if (_addTimerId == 0)
+            return;
+        FrameTimerHeap.DelTimer(_addTimerId);
+        _addTimerId = 0;
+    }
+
+    private void OnClickClose()
+    {
+        CloseAddTimer();
+        Close();
+        MainGame.EventSystem.Run("Common_SendQuitMap");
+        // TODO(Pvp): a clan fight restores the stored display level.
+    }
+
+    private void OnEnterNextBtn()
+    {
+        if (Me.PlayerBattleType != BattleType.BATTLE_TYPE_SINGLE_INS)
+            return;
+        switch (Data.InsBattleData?.instanceinfo?.TYPE)
+        {
+            case TransTower:
+                EnterNextTransFloor();
+                break;
+            // TODO(Pets): the pet tower's next stage; TODO(Guild): the clan tower's next floor.
+            case PetTower or ClanTower:
+                break;
+        }
+    }
+
+    private void EnterNextTransFloor()
+    {
+        var next = Data.GetNextTransFloorCof();
+        if (Data.CurrentTransMaxFloor >= Data.GetTransTowerFloorMaxNum() || next is null)
+        {
+            GameHelper.ShowTip_OperationTipsText(_allFloorOver);
+            OnClickClose();
+        }
+        else if (Me.level < next.MIN_LEVEL)
+        {
+            GameHelper.ShowTip_OperationTipsText(string.Format(_haveLeveDes, next.MIN_LEVEL));
+            OnClickClose();
+        }
+        else if (SectionUpdateManager.isContainsMapRes(next.MAP_ID))
+        {
+            CloseAddTimer();
+            CServicesInstance.SendEnterInstance(next.INSTANCE_ID, 0);
+        }
+    }
+
+    private void DrawReward(int index, Widget cell)
+    {
+        if (ItemParsing.GetBagItemByList(battleRet.rewardInfo[index]) is not { } item)
+            return;
+        tempItem.Init(cell);
+        tempItem.SetBagItemValue(item);
+        cell.Data = item;
+    }
+
+    private static void DrawAdvice(Config_fail advice, Widget cell)
+    {
+        var app = new PlayerDeadPadViews.App(cell);
+        app.Icon.Url = GUIHelper.GetMainAppIconUrl(advice.APPICONNAME);
+        app.Title.Text = GameHelper.GetLanText("FailPad", $"appname_{advice.ID}");
+        cell.Data = advice.OPENLINKID;
+    }
+
+    private void OnClickApp() =>
+        MainGame.EventSystem.Run<int, object?>("URLTrigger_ExecuteId", _appCofs[view.AppList.ClickedIndex].OPENLINKID, null);
+}
