@@ -23,6 +23,21 @@ public static class ClientStatics
         PadDataManager.Dispos();
         ((IDictionary)Field(typeof(GameEvents), "eventsDict").GetValue(null)!).Clear();
         Field(typeof(TimerHeap), "lastReading").SetValue(null, null);
+        Field(typeof(CServicesInstance), "timeGap").SetValue(null, float.MinValue);
+        ForgetCopyMaps();
+    }
+
+    /// <summary>The copy maps' rules keep their state in statics of the feature module.</summary>
+    private static void ForgetCopyMaps()
+    {
+        NewCopyMapData.BuyBuffType = 0;
+        var system = typeof(QKHF.CopyMapSystem);
+        Field(system, "_addTimerId").SetValue(null, 0u);
+        Field(system, "cacheTime").SetValue(null, 0f);
+        system.GetField(nameof(QKHF.CopyMapSystem.isBattleResult))!.SetValue(null, false);
+        system.GetField(nameof(QKHF.CopyMapSystem.QuitMapAction))!.SetValue(null, null);
+        Field(typeof(QKHF.CopyMapEndPad), "_addTimerId").SetValue(null, 0u);
+        Field(typeof(QKHF.CopyMapRankPad), "_type").SetValue(null, -1);
     }
 
     private static void ForgetFeatureModule()

@@ -5,8 +5,8 @@ public static partial class CServicesInstance
 {
     private const float InstanceDataGap = 2.0f;
 
-    /// <summary>Real time of the last instance-data request; lives for the whole run.</summary>
-    private static float timeGap;
+    /// <summary>Real time of the last instance-data request; lives for the whole run. The first is always sent.</summary>
+    private static float timeGap = float.MinValue;
 
     public static void SendEnterInstance(int instanceId, int npcId) => EnterInstance(instanceId, npcId);
 

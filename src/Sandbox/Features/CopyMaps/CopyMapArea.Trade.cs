@@ -97,7 +97,7 @@ public sealed partial class CopyMapArea
         player.Send(new S_RECEIVE_INSTANCE_BOX { Type = request.Type, Result = BoxTaken });
     }
 
-    /// <summary>The fastest wins of the copy map of a rank type, among all characters.</summary>
+    /// <summary>The fastest wins of the copy map of a rank type, among all characters, in milliseconds.</summary>
     private void SendRank(Player player, C_PIRATEBOAT_RANK request)
     {
         var rank = new S_PIRATEBOAT_RANK { Type = request.Type };
@@ -115,7 +115,7 @@ public sealed partial class CopyMapArea
                 Career = other.Career,
                 Level = other.Level,
                 Rank = place,
-                Value = other.CopyBestTimes.GetValueOrDefault(instanceId),
+                Value = other.CopyBestTimes.GetValueOrDefault(instanceId) * 1000L,
                 Value2 = other.CopyBestTimes.GetValueOrDefault(instanceId),
             };
         rank.Rank.AddRange(times.Take(RankLength).Select((other, index) => Line(other, index + 1)));

@@ -164,7 +164,10 @@ public sealed class CopyMapEndPad : GUIPadBase
         if (battleRet.isWin)
         {
             if (row.TYPE == LinkedCopy)
-                view.GeneralText.Text = string.Format(Text("successTime"), HotFix_GameHelper.FormatTotalSecondsTow(battleRet.resultData.CostTime));
+                view.GeneralText.Text = string.Format(
+                    Text("successTime"),
+                    HotFix_GameHelper.FormatTotalSecondsTow(battleRet.resultData.CostTime)
+                );
             view.Hint.Text = Text(row.TYPE == IllusionCopy ? "successHuanJing" : "success");
             if (page == CopyEndType.WinType2)
                 SetEndInfoGroup();
@@ -196,7 +199,10 @@ public sealed class CopyMapEndPad : GUIPadBase
             string.Format(Green, ItemHelper.GetSuitBagItemNum(result.GetExp))
         );
 
-        var change = result.HistoryRecord == 0 ? 100f : Math.Abs(result.GetExp - result.HistoryRecord) / (float)result.HistoryRecord * 100;
+        var change =
+            result.HistoryRecord == 0
+                ? 100f
+                : Math.Abs(result.GetExp - result.HistoryRecord) / (float)result.HistoryRecord * 100;
         var arrow = string.Format(
             "[img]{0}[/img]",
             GUIHelper.GetCommonUrl(result.GetExp < result.HistoryRecord ? "ReduceArrow" : "PromoteArrow")
@@ -303,5 +309,9 @@ public sealed class CopyMapEndPad : GUIPadBase
     }
 
     private void OnClickApp() =>
-        MainGame.EventSystem.Run<int, object?>("URLTrigger_ExecuteId", _appCofs[view.AppList.ClickedIndex].OPENLINKID, null);
+        MainGame.EventSystem.Run<int, object?>(
+            "URLTrigger_ExecuteId",
+            _appCofs[view.AppList.ClickedIndex].OPENLINKID,
+            null
+        );
 }

@@ -173,7 +173,7 @@ public static partial class CopyMapSystem
         (Data.InsBattleData ??= new()).buyBuff[msg.BufID] = msg.Count;
         Raise("BuyBuffPad_Refresh");
         RefreshGuide();
-        MainGame.EventSystem.Run("MainTipPad_SuccEffTip", GameHelper.GetLanText("BuyBuffPad", "buySucceeded"));
+        MainGame.EventSystem.Run("MainTipPad_SuccEffTip", "激励成功");
     }
 
     public static void SetInsCallFriend(S_INS_CALL_FRIEND msg)

@@ -28,7 +28,7 @@ public static partial class URLTrigger
             Game.EventSystem.Run("CopyMapPad_SendOpenInstance", link.Strict(1));
     }
 
-    // TODO(CopyMaps): for tabs 0 and 3 with link.Try(3) >= 1, the page's SelectCopyMapItem of that type.
+    // TODO(Trials): for tab 3 with a type of 1 or more, TabPad_TeamCopyMap.SelectCopyMapItem of that type.
     [PadLink("CopyMapPad")]
     private static void OpenCopyMapPad(Link link)
     {
@@ -41,13 +41,19 @@ public static partial class URLTrigger
             "TabPad_TransTower",
             "TabPad_Onhook"
         );
+        var type = link.Try(3);
         ShowTab(
             "CopyMapPad",
-            tab ?? (Character.level > LastLevelWithoutCopyMaps ? "TabPad_CopyMapTest" : "TabPad_PetTower")
+            tab ?? (Character.level > LastLevelWithoutCopyMaps ? "TabPad_CopyMapTest" : "TabPad_PetTower"),
+            page =>
+            {
+                if (type >= 1 && link.Try(2, absent: -1) == 0 && page is TabPad_CopyMapTest challenges)
+                    challenges.SelectCopyMapItem(type);
+            }
         );
     }
 
-    // TODO(CopyMaps): once it shows, pad.SetRankTyp(link.Count == 3 ? link.Try(2) : 0).
     [PadLink("CopyMapRankPad")]
-    private static void OpenCopyMapRankPad(Link link) => Show("CopyMapRankPad");
+    private static void OpenCopyMapRankPad(Link link) =>
+        Show<CopyMapRankPad>(pad => pad.SetRankTyp(link.Count == 3 ? link.Try(2) : 0));
 }

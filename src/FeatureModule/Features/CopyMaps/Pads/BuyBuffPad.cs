@@ -1,0 +1,270 @@
+using System.Globalization;
+
+namespace QKHF;
+
+/// <summary>Buffs bought inside a copy map (page 0) and the experience bubble (page 1).</summary>
+public sealed class BuyBuffPad : GUIPadBase
+{
+    private const int ExpBubble = 1;
+
+    private BuyBuffPadView view = null!;
+    private BuyBuffComponent buyBuffComponent = null!;
+    private BuyExpbbComponent buyExpbbComponent = null!;
+
+    public override void Awake()
+    {
+        base.Awake();
+        view = new BuyBuffPadView(Content);
+        buyBuffComponent = new BuyBuffComponent(view.BuyBuffComponent, this);
+        buyExpbbComponent = new BuyExpbbComponent(view.BuyExpbbComponent, this);
+        buyBuffComponent.Init();
+        buyExpbbComponent.Init();
+    }
+
+    public override void OnShow()
+    {
+        base.OnShow();
+        SetBuyType(NewCopyMapData.BuyBuffType);
+    }
+
+    public void SetBuyType(int type)
+    {
+        view.BuyType.Index = type == ExpBubble ? 1 : 0;
+        NewCopyMapData.BuyBuffType = type;
+        if (type == ExpBubble)
+            buyExpbbComponent.OnShow();
+        else
+        {
+            buyBuffComponent.OnShow();
+            buyBuffComponent.SetType(type);
+        }
+    }
+
+    public override void UpdateLF()
+    {
+        base.UpdateLF();
+        if (view.BuyType.Index == 0)
+            buyBuffComponent.OnUpdate();
+    }
+
+    public void Refresh()
+    {
+        if (view.BuyType.Index == 0)
+            buyBuffComponent.Refresh();
+        else
+            buyExpbbComponent.Refresh();
+    }
+}
+
+/// <summary>The two buffs of the current copy map: the first for gold, the second for diamonds.</summary>
+public sealed class BuyBuffComponent(Panel self, GUIPadBase pad) : UIComponentBase(self, pad)
+{
+    private const string Sheet = "BuyBuffPad";
+    private const int OnhookBoosts = 60;
+    private const int ExperienceCopy = 200;
+
+    private readonly BuyBuffPadViews.BuyBuff view = new(self);
+    private Config_buffprice? buyBuffCof;
+    private int _type;
+    private string _nobndybTex = "";
+    private string _ybBuyTex = "";
+    private string _noBdybTip = "";
+    private string _noYbTip = "";
+    private string _buyCountMax = "";
+    private string _noGoldTip = "";
+
+    private static NewCopyMapData Data => GameDataManager.copyMapData;
+
+    private static MainRoleAttributeInfo Me => PadDataManager.characterInfo;
+
+    private static string T(string key) => GameHelper.GetLanText(Sheet, key);
+
+    protected override void InitLanguage()
+    {
+        (_nobndybTex, _ybBuyTex, _noBdybTip) = (T("nobndybTxt"), T("ybBuyTex"), T("noBdybTip"));
+        (_noGoldTip, _noYbTip, _buyCountMax) = (T("noGoldTip"), T("noYbTip"), T("buyCountMax"));
+    }
+
+    protected override void InitEvent()
+    {
+        view.CloseBtn.Clicked.Add(() => PadBase?.Close());
+        view.GoldOfferView.Buy.Clicked.Add(OnClickGoldBuy);
+        view.YbOfferView.Buy.Clicked.Add(OnClickYbBuy);
+    }
+
+    public void SetType(int type)
+    {
+        _type = type;
+        InitData();
+        Refresh();
+    }
+
+    private void InitData()
+    {
+        // TODO(Bosses): on the on-hook maps, the rows 3 and 4 of the boosts that the on-hook guide offers.
+        if (Data.InsBattleData?.instanceinfo is not { } row)
+            return;
+        view.CopymapName.Text = GameHelper.GetLanText(
+            "CopyMapPad",
+            "mapname_" + row.TYPE.ToString(CultureInfo.InvariantCulture)
+        );
+        if (LoadConfigManager.BuffPriceContainer?.Dic.GetValueOrDefault(row.TYPE) is not { } price)
+            return;
+        buyBuffCof = price;
+        view.BuffIcon.Url = GUIHelper.GetHeadIconUrl(price.ICON);
+    }
+
+    public override void Refresh()
+    {
+        if (buyBuffCof is not { } price || price.TYPE == OnhookBoosts)
+            return;
+
+        var (first, second) = (Data.GetBuyBuffNumById(price.BUFF_ID_1), Data.GetBuyBuffNumById(price.BUFF_ID_2));
+        ShowOffer(view.GoldOfferView, "gold", price.BUFF_PRICE_B, Description(price.BUFF_ID_1, first));
+        view.GoldOfferView.Buy.Greyed = first >= price.TIMES || Me.gold < price.BUFF_PRICE_B;
+        ShowOffer(view.YbOfferView, price.MONEYICON, price.BUFF_PRICE, Description(price.BUFF_ID_2, second));
+        var diamonds = price.TYPE == ExperienceCopy ? Me.yb : Me.bndyb + Me.yb;
+        view.YbOfferView.Buy.Greyed = second >= price.TIMES || diamonds < price.BUFF_PRICE;
+    }
+
+    private static string Description(int buffId, int bought) =>
+        T(buffId.ToString(CultureInfo.InvariantCulture) + "_" + bought.ToString(CultureInfo.InvariantCulture));
+
+    private static void ShowOffer(BuyBuffPadViews.Offer offer, string icon, int price, string text)
+    {
+        offer.BuyView.Icon.Url = GUIHelper.GetCommonUrl(icon);
+        offer.BuyView.Title.Text = price.ToString(CultureInfo.InvariantCulture);
+        offer.Des.Text = text;
+    }
+
+    private void OnClickGoldBuy()
+    {
+        if (buyBuffCof is not { } price)
+            return;
+        if (Data.GetBuyBuffNumById(price.BUFF_ID_1) >= price.TIMES)
+            GameHelper.ShowTip_OperationTipsText(_buyCountMax);
+        else if (Me.gold < price.BUFF_PRICE_B)
+            GameHelper.ShowTip_OperationTipsText(_noGoldTip);
+        else
+            CServicesInstance.SendInsBuyBuff(price.BUFF_ID_1);
+    }
+
+    private void OnClickYbBuy()
+    {
+        if (buyBuffCof is not { } price)
+            return;
+        if (Data.GetBuyBuffNumById(price.BUFF_ID_2) >= price.TIMES)
+        {
+            GameHelper.ShowTip_OperationTipsText(_buyCountMax);
+            return;
+        }
+
+        if (price.TYPE == ExperienceCopy)
+        {
+            if (Me.yb < price.BUFF_PRICE)
+                GameHelper.ShowTip_OperationTipsText(_noYbTip);
+            else
+                GameHelper.ShowTip_Dialog(
+                    "",
+                    string.Format(_ybBuyTex, price.BUFF_PRICE),
+                    () => CServicesInstance.SendInsBuyBuff(price.BUFF_ID_2)
+                );
+        }
+        else if (Me.bndyb + Me.yb < price.BUFF_PRICE)
+            GameHelper.ShowTip_OperationTipsText(_noBdybTip);
+        else if (Me.bndyb >= price.BUFF_PRICE)
+            CServicesInstance.SendInsBuyBuff(price.BUFF_ID_2);
+        else
+            GameHelper.ShowTip_Dialog(
+                "",
+                string.Format(_nobndybTex, Me.bndyb, price.BUFF_PRICE - Me.bndyb),
+                () => CServicesInstance.SendInsBuyBuff(price.BUFF_ID_2)
+            );
+    }
+
+    public override void OnUpdate() { }
+}
+
+/// <summary>The offer of the experience bubble, bought once in the shop.</summary>
+public sealed class BuyExpbbComponent(Panel self, GUIPadBase pad) : UIComponentBase(self, pad)
+{
+    private const int BubbleItemConstant = 2512;
+    private const int BubbleShopConstant = 2515;
+    private const int ShopLink = 2003;
+    private const int DiamondMoney = 15;
+
+    private readonly BuyBuffPadViews.BuyExpbb view = new(self);
+    private Config_shop? shopCof;
+    private string _buyTitle = "";
+    private string _buyDes = "";
+    private string _noYb = "";
+
+    protected override void Init_BindingComponent()
+    {
+        shopCof = LoadConfigManager.ShopContainer?.dict.GetValueOrDefault(
+            LoadConfigManager.GetCommonConstant(BubbleShopConstant)
+        );
+        if (shopCof is { } row)
+            view.BuybbButton.Title = row.DIAMOND.ToString(CultureInfo.InvariantCulture);
+    }
+
+    protected override void InitLanguage()
+    {
+        _buyTitle = GameHelper.GetLanText("shop", "tip_0");
+        _buyDes = GameHelper.GetLanText("NewServerPad", "buyconfirm_1");
+        _noYb = GameHelper.GetLanText("BuyBuffPad", "nodiamond");
+    }
+
+    protected override void InitEvent()
+    {
+        view.CloseBtn.Clicked.Add(() => PadBase?.Close());
+        view.BuybbButton.Clicked.Add(OnClickBuybb);
+    }
+
+    public override void OnShow()
+    {
+        base.OnShow();
+        new GUIBagItem(view.Bagitem).SetValue(LoadConfigManager.GetCommonConstant(BubbleItemConstant), 1);
+    }
+
+    private void OnClickBuybb()
+    {
+        if (shopCof is not { } row)
+        {
+            LoggerHelper.Error("!!shopconfig null");
+            return;
+        }
+
+        if (PadDataManager.characterInfo.yb < row.DIAMOND)
+            GameHelper.ShowTip_Dialog(
+                "",
+                _noYb,
+                () => MainGame.EventSystem.Run<int, object?>("URLTrigger_ExecuteId", ShopLink, null)
+            );
+        else
+            GameHelper.ShowTip_Dialog(_buyTitle, _buyDes, () => SendBuybb(row));
+    }
+
+    private void SendBuybb(Config_shop row)
+    {
+        // TODO(Shops): CServicesShop.SendShopBuy with the row's SHOP_ID, 1, DiamondMoney, 0 and 0 while diamonds cover it.
+        _ = (row, DiamondMoney);
+        PadBase?.Close();
+    }
+}
+
+[Event("ShowPad_BuyBuff")]
+public sealed class ShowPad_BuyBuff : AEvent<int>
+{
+    public override void Run(int type) => GUIManager.Instance.ShowPad<BuyBuffPad>(pad => pad.SetBuyType(type));
+}
+
+[Event("BuyBuffPad_Refresh")]
+public sealed class BuyBuffPad_Refresh : AEvent
+{
+    public override void Run()
+    {
+        if (GUIManager.Instance?.GetActivePad("BuyBuffPad") is BuyBuffPad { IsShowing: true } pad)
+            pad.Refresh();
+    }
+}

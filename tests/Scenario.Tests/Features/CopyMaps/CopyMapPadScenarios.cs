@@ -1,0 +1,102 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class CopyMapPadScenarios
+{
+    private const int OldBone = 120008;
+    private const int Diamonds = 500;
+
+    [Fact]
+    public void A_player_enters_from_the_window_clears_the_crypt_and_then_sweeps_it()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                server.Items.Give(me, Crypt.SweepScroll, 2);
+                me.Give(Currency.BoundDiamond, Diamonds);
+            }
+        );
+        var window = game.Open("CopyMapPad", "TabPad_CopyMapTest");
+        window.WaitFor("The Sunken Crypt").WaitFor("Entries left today: 3");
+        game.RunFor(1);
+        game.Screenshot("copymap-challenges");
+
+        window.Click("enterBtn");
+        game.WaitForMap(Crypt.Map);
+        for (var wave = 0; wave < 3; wave++)
+            game.ClearWave();
+        game.Pad("CopyMapEndPad").WaitFor("The copy map is cleared!").Click("quitBtn");
+        game.WaitForMap(TestGame.Village);
+
+        var bones = ItemHelper.GetItemCount(OldBone);
+        window = game.Open("CopyMapPad", "TabPad_CopyMapTest").WaitFor("Entries left today: 2");
+        window.Click("saoDangBtn");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => ItemHelper.GetItemCount(OldBone) == bones + 3);
+        window.WaitFor("Entries left today: 1");
+        Assert.Equal(1, ItemHelper.GetItemCount(Crypt.SweepScroll));
+    }
+
+    [Fact]
+    public void Entries_are_bought_when_they_run_out_and_a_sweep_is_refused_before_a_clear()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Give(Currency.BoundDiamond, Diamonds);
+                server.Items.Give(me, Crypt.SweepScroll, 1);
+            }
+        );
+        game.Me.CopyEntries[21] = new CopyEntries { Used = 3 };
+        var diamonds = game.Me.Balance(Currency.BoundDiamond);
+        game.RunFor(2.5f);
+        CServicesInstance.SendReqInstanceData();
+        var window = game.Open("CopyMapPad", "TabPad_CopyMapTest").WaitFor("Entries left today: 0");
+        window.WaitFor("You can still buy 2 more");
+        window.Click("enterBtn");
+        game.Screen.WaitFor("You have no entries left today.");
+
+        window.Click("addBtn");
+        game.Pad("ToolPad").WaitFor("20 diamonds").Click("ToolDialogTip/sureBtn");
+        window.WaitFor("Entries left today: 1");
+        Assert.Equal(diamonds - 20, game.Me.Balance(Currency.BoundDiamond));
+
+        window.Click("saoDangBtn");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.Screen.WaitFor("Beat that copy map once before sweeping it.");
+        Assert.Equal(1, ItemHelper.GetItemCount(Crypt.SweepScroll));
+    }
+
+    [Fact]
+    public void Inside_a_copy_map_buffs_are_bought_for_gold_and_the_experience_copy_fills_the_box_bar()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                me.Level = 10;
+                me.Give(Currency.Gold, 10_000);
+            }
+        );
+        game.Me.CopyExp = 1500;
+        game.Me.SendProperty(271, 1500);
+        var window = game.Open("CopyMapPad", "TabPad_CopyMapTest");
+        window.ClickText("The Hall of Embers");
+        window.WaitFor("Today's copy-map experience");
+        game.RunUntil(() => GameDataManager.copyMapData.InsExp == 1500);
+        game.RunFor(1);
+        game.Screenshot("copymap-boxes");
+
+        window.Click("expBoxBtn0");
+        game.RunUntil(() => game.Me.CopyBoxes.Contains(1));
+        window.Click("enterBtn");
+        game.WaitForMap(3103);
+        Game.EventSystem.Run("ShowPad_BuyBuff", 0);
+        var buffs = game.Pad("BuyBuffPad").WaitFor("Bought 0 of 3.");
+        buffs.Click("goldOffer/buy");
+        buffs.WaitFor("Bought 1 of 3.");
+        game.RunFor(1);
+        game.Screenshot("copymap-buybuff");
+        Assert.Equal(1, GameDataManager.copyMapData.GetBuyBuffNumById(20101));
+    }
+}
