@@ -75,9 +75,10 @@ public sealed class ShoppingMallPad : GUIPadBase
             return;
 
         areDotsBound = true;
-        BindRed(ShoppingSystem.ProfitMenu, sellDot, frame.GetTabsChildByIndex(2)!);
-        BindRed(ShoppingSystem.VipGiftMenu, frame.GetTabsChildByIndex(3)!);
-        BindRed(ShoppingSystem.AuctionMenu, frame.GetTabsChildByIndex(4)!);
+        Widget[] TabDot(string tab) => frame.Tabs.Find($"{tab}/red") is { } dot ? [dot] : [];
+        BindRed(ShoppingSystem.ProfitMenu, [sellDot, .. TabDot(nameof(TabPad_Market))]);
+        BindRed(ShoppingSystem.VipGiftMenu, TabDot(nameof(TabPad_RechargePad)));
+        BindRed(ShoppingSystem.AuctionMenu, TabDot(nameof(TabPad_Auction)));
     }
 
     public void OnClickClosePop() => view.Select.Visible = false;
@@ -118,7 +119,7 @@ public sealed class ShoppingMallPad : GUIPadBase
 
     public void Dabodm_OnShow(int page, int listKey)
     {
-        view.ShoppingMallBase.Visible = true;
+        view.MallPage.Visible = true;
         ShopComponent.CurrentToggleIndex = page;
         ShopComponent.ChildCurToggleIndex = listKey;
         ShopComponent.OnShow();
@@ -127,7 +128,7 @@ public sealed class ShoppingMallPad : GUIPadBase
 
     public void Dabodm_Hide()
     {
-        view.ShoppingMallBase.Visible = false;
+        view.MallPage.Visible = false;
         ShopComponent.SetUpListChildSelected();
         ShopComponent.StopCountdowns();
     }

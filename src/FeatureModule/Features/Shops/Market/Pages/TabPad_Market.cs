@@ -90,7 +90,7 @@ public sealed class TabPad_Market : GUIPadBase
 
     public void SetSellMode(int index) => view.SellMode.Index = index;
 
-    public Widget? GetSellRed() => view.UpList.CellAt(1);
+    public Widget? GetSellRed() => view.UpList.CellAt(1)?.Find("red");
 
     public void SetDefatult()
     {

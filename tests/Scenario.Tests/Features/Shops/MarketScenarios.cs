@@ -1,0 +1,129 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class MarketScenarios
+{
+    private const int Pelt = 120002;
+    private const int Ore = 120006;
+
+    private static PlayerBackpackMsg StackOf(Player player, int itemId) =>
+        player.ItemsIn(Pack.Bag).First(stack => stack.ItemID == itemId);
+
+    private static void List(TestPeer seller, int itemId, int count, int total, int code = 0) =>
+        seller.Send(
+            new C_TRADE_MARKET_SELL
+            {
+                Diamond = total,
+                Num = count,
+                PlayerBackpackID = StackOf(seller.Player, itemId).PlayerBackpackID,
+                Location = Pack.Bag,
+                Password = code,
+                RewardType = 6,
+            }
+        );
+
+    /// <summary>Opens the market on the goods category and the listings of its first item group.</summary>
+    private static UiDriver OpenMaterials(TestGame game)
+    {
+        var market = game.Open("ShoppingMallPad").Tab("TabPad_Market");
+        market.ClickText("Goods").WaitFor("Materials").Click("typeList/0");
+        return market;
+    }
+
+    [Fact]
+    public void One_player_lists_pelts_and_another_buys_them_by_clicks()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.ShopCoin] = 100);
+        using var bryn = game.Join("Bryn", player => game.Server.Items.Give(player, Pelt, 10));
+        List(bryn, Pelt, 5, 10);
+
+        var market = OpenMaterials(game).WaitFor("Wolf Pelt");
+        game.Screenshot("market-listings");
+        market.Click("itemList/0");
+        game.Screenshot("market-buy");
+        market.Click("buyBtn");
+        game.Pad("ToolPad").WaitFor("10 trade tokens").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => ItemHelper.GetItemCount(Pelt) == 5);
+
+        Assert.Equal(90, game.Me.Balance(Currency.ShopCoin));
+        Assert.Equal(5, bryn.Player.ItemsIn(Pack.Bag).Where(stack => stack.ItemID == Pelt).Sum(stack => stack.Num));
+        Assert.Equal(10, bryn.Player.MarketProfit);
+        Assert.Contains(bryn.Received<S_SYN_TRADE_MARKET_UPDATE>(), update => update.Type == 2);
+        Assert.Equal(10, bryn.Received<S_SYN_TRADE_MARKET_DIAMOND>()[^1].Diamond);
+    }
+
+    [Fact]
+    public void A_listing_that_has_gone_is_refused_with_a_message_and_nothing_is_lost()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.ShopCoin] = 100);
+        using var bryn = game.Join("Bryn", player => game.Server.Items.Give(player, Pelt, 10));
+        List(bryn, Pelt, 10, 20);
+        var market = OpenMaterials(game).WaitFor("Wolf Pelt").Click("itemList/0");
+
+        var tradeId = bryn.Received<S_TRADE_MARKET_SELL>()[^1].TradeMarketMsg.TradeID;
+        bryn.Send(new C_TRADE_MARKET_GET_BACK { TradeID = tradeId, Type = 0 });
+        market.Click("buyBtn");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.Pad("MainTipPad").WaitFor("That listing has gone.");
+
+        Assert.Equal(100, game.Me.Balance(Currency.ShopCoin));
+        Assert.Equal(0, ItemHelper.GetItemCount(Pelt));
+        Assert.Equal(10, bryn.Player.ItemsIn(Pack.Bag).Where(stack => stack.ItemID == Pelt).Sum(stack => stack.Num));
+    }
+
+    [Fact]
+    public void Ore_is_put_up_from_the_stall_and_taken_back()
+    {
+        using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, Ore, 10));
+        var market = game.Open("ShoppingMallPad").Tab("TabPad_Market").Click("upList/1").Click("bagList/0");
+        Assert.Equal("12", market.Text("priceText"));
+        market.Click("numPlus").Click("numPlus");
+        Assert.Equal("36", market.Text("totalText"));
+        game.Screenshot("market-sell");
+        market.Click("upBtn");
+        game.Pad("MainTipPad").WaitFor("Your listing is up.");
+        market.WaitFor("1/18");
+        Assert.Equal(7, ItemHelper.GetItemCount(Ore));
+        game.Screenshot("market-stall");
+
+        market.Click("soldList/0");
+        game.Pad("ShoppingMallPad").Click("dropBtn");
+        game.Pad("MainTipPad").WaitFor("You have taken your listing back.");
+        game.RunUntil(() => ItemHelper.GetItemCount(Ore) == 10);
+        Assert.Empty(game.Server.Accounts.Shared<MarketArea.MarketBook>().Listings);
+    }
+
+    [Fact]
+    public void A_chat_link_offers_what_the_server_holds_not_what_the_link_says()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.ShopCoin] = 100);
+        using var bryn = game.Join("Bryn", player => game.Server.Items.Give(player, Pelt, 10));
+        List(bryn, Pelt, 4, 8);
+        var tradeId = bryn.Received<S_TRADE_MARKET_SELL>()[^1].TradeMarketMsg.TradeID;
+
+        GameHelper.ExecuteUrl($"asksell_{tradeId}_{Pelt}_1_1");
+        var question = game.Pad("ToolPad").WaitFor("*4").Text("ToolDialogTip/content");
+        Assert.Contains("for 8", question);
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => ItemHelper.GetItemCount(Pelt) == 4);
+        Assert.Equal(92, game.Me.Balance(Currency.ShopCoin));
+
+        GameHelper.ExecuteUrl($"asksell_{tradeId}_{Pelt}_4_8");
+        game.Pad("MainTipPad").WaitFor("That listing has gone.");
+        Assert.Equal(92, game.Me.Balance(Currency.ShopCoin));
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue, 2)]
+    [InlineData(2147483, 1000)]
+    [InlineData(4, 3)]
+    public void A_listing_priced_beyond_its_bounds_is_refused_and_the_stack_kept(int total, int count)
+    {
+        using var game = TestGame.EnterWorld();
+        using var bryn = game.Join("Bryn", player => game.Server.Items.Give(player, Pelt, 10));
+        List(bryn, Pelt, count, total);
+        Assert.Single(bryn.Received<S_EXCEPTION_MSG>());
+        Assert.Equal(10, bryn.Player.ItemsIn(Pack.Bag).Where(stack => stack.ItemID == Pelt).Sum(stack => stack.Num));
+    }
+}
