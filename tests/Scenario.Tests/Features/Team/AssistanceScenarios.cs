@@ -34,7 +34,8 @@ public sealed class AssistanceScenarios
                 },
             }
         );
-        game.Open("XiezhuPad").WaitFor("Join a guild");
+        game.Open("XiezhuPad").WaitFor("Join a guild").WaitFor("Guild calls");
+        game.Screenshot("assistance-pad");
         Assert.Equal(2, Help.AllBossXiezhu.Count);
         GUIManager.Instance.ClosePad("XiezhuPad");
 

@@ -151,4 +151,36 @@ public sealed class TeamScenarios
         Assert.False(ready.IsShown("sureBtn"));
         Assert.Same(game.Me.Team, bryn.Player.Team);
     }
+
+    [Fact]
+    public void The_leader_takes_one_application_refuses_another_and_invites_from_a_crowd()
+    {
+        using var game = TestGame.EnterWorld(configure: options => options with { SimulatedPlayers = 3 });
+        using var bryn = game.Join("Bryn");
+        using var maren = game.Join("Maren");
+        foreach (var stroller in game.Server.Area<Sandbox.TownsfolkArea>().Players)
+            stroller.Position = game.Me.Map!.Settle(game.Me.Position + new Vector2(-3, 1));
+
+        var pad = game.Open("TeamPad").Click("creationTeamBtn");
+        game.RunUntil(() => Teams.IsLeader);
+        pad.WaitFor("Applications").Click("teammateApplyBtn");
+        var window = game.Pad("TeamWindowPad").WaitFor("Nobody has applied yet.").Click("autoPassApply");
+        game.RunUntil(() => game.Me.Team is { AcceptsAll: false });
+
+        bryn.Send(new C_APPLY_JOIN_TEAM { TargetPlayerID = game.Me.Id });
+        maren.Send(new C_APPLY_JOIN_TEAM { TargetPlayerID = game.Me.Id });
+        window.WaitFor("Bryn").WaitFor("Maren");
+        game.Screenshot("team-applications");
+        window.Click("list/1/refuseBtn");
+        game.RunUntil(() => Teams.CurrentTeamData.ApplyTeamMate.Count == 1);
+        window.Click("list/0/acceptBtn");
+        game.RunUntil(() => Teams.TeamPlayerNumber() == 2);
+        Assert.Same(game.Me.Team, bryn.Player.Team);
+        Assert.Null(maren.Player.Team);
+
+        window.Click("OnClosePad");
+        pad.Click("playerItem02/addTeammateBtn");
+        game.Pad("TeamWindowPad").Click("nearbyBtn").WaitFor("Brannoc").WaitFor("Maren");
+        game.Screenshot("team-invite");
+    }
 }

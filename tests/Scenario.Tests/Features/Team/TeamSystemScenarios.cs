@@ -1,0 +1,131 @@
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class TeamSystemScenarios
+{
+    private static TeamData Teams => GameDataManager.teamPadData;
+
+    private static TeamPlayerMsg Member(string fighter, long id, string name) =>
+        new()
+        {
+            FighterID = fighter,
+            State = 1,
+            BasePlayerMsg = new BasePlayerMsg
+            {
+                PlayerID = id,
+                Name = name,
+                Level = 20,
+                Career = 2,
+                Hp = 50,
+                MaxHp = 100,
+            },
+        };
+
+    [Fact]
+    public void The_full_state_puts_the_leader_first_and_pushes_keep_the_members_up_to_date()
+    {
+        using var game = TestGame.EnterWorld();
+        var me = game.Me;
+        game.Sandbox.Push(
+            new S_REQ_TEAM_DATA
+            {
+                TeamID = 4,
+                FighterID = "c",
+                SrcID = 1001,
+                MinLevel = 1,
+                MaxLevel = 100,
+                PlayerMsg =
+                {
+                    Member(me.FighterId, me.Id, me.Name),
+                    Member("b", 2, "Bryn"),
+                    Member("c", 3, "Corwin"),
+                    Member("d", 4, "Maren"),
+                },
+            }
+        );
+        Assert.Equal(["Corwin", "Rowan", "Bryn", "Maren"], Teams.CurrentTeamData.ListTeamData.Select(m => m.name));
+        Assert.Equal(4u, PadDataManager.characterInfo.teamid);
+
+        game.Sandbox.Push(
+            new S_SYN_TEAM_PLAYER_HP
+            {
+                FighterID = "b",
+                Hp = 20,
+                MaxHp = -1,
+            }
+        );
+        game.Sandbox.Push(new S_SYN_TEAM_PLAYER_CHANGE_LEVEL { TeamPlayerID = 4, Level = 33 });
+        var bryn = Teams.CurrentTeamData.ListTeamData[2];
+        Assert.Equal((20L, 100L), (bryn.hp, bryn.maxHp));
+        Assert.Equal(33, Teams.CurrentTeamData.ListTeamData[3].level);
+
+        game.Sandbox.Push(new S_SOME_BODY_JOIN_MY_TEAM { PlayerMsg = Member("b", 2, "Bryn") });
+        Assert.Equal(4, Teams.TeamPlayerNumber());
+        game.Screen.WaitFor("Bryn has joined the team.");
+
+        game.Sandbox.Push(
+            new S_TEAM_LEADER_CHANGE
+            {
+                FighterID = "d",
+                TeamID = 4,
+                LeaderMsg = new TeamLeaderMsg { PlayerName = "Maren" },
+            }
+        );
+        Assert.Equal(["Maren", "Rowan", "Bryn", "Corwin"], Teams.CurrentTeamData.ListTeamData.Select(m => m.name));
+        game.Screen.WaitFor("Maren now leads the team.");
+
+        game.Sandbox.Push(new S_SOME_BODY_LEAVE_TEAM { FighterID = "b", TeamID = 4 });
+        Assert.Equal(4, Teams.TeamPlayerNumber());
+        game.Sandbox.Push(new S_SOME_BODY_LEAVE_MY_TEAM { FighterID = "b", PlayerName = "Bryn" });
+        Assert.Equal(3, Teams.TeamPlayerNumber());
+    }
+
+    [Fact]
+    public void Follow_wishes_equal_to_the_state_and_unknown_team_messages_send_nothing()
+    {
+        using var game = TestGame.EnterWorld();
+        int Sent<T>() => game.Sandbox.Requests.OfType<T>().Count();
+
+        Game.EventSystem.Run("OnTeamPadSystem_SendFollowSelf", 0);
+        Game.EventSystem.Run("OnTeamPad_SendTeamMsg", 3);
+        game.RunFor(1);
+        Assert.Equal((0, 0, 0), (Sent<C_TEAM_FOLLOW>(), Sent<C_LEAVE_TEAM>(), Sent<C_TEAMLEADER_POSITION_INFO>()));
+
+        Game.EventSystem.Run("OnTeamPadSystem_SendFollowSelf", 5);
+        game.RunUntil(() => Sent<C_TEAM_FOLLOW>() == 1);
+        Assert.Equal(1, game.Sandbox.Requests.OfType<C_TEAM_FOLLOW>().Single().State);
+    }
+
+    [Fact]
+    public void An_invitation_that_runs_out_is_declined_once_and_a_fight_ignores_one()
+    {
+        using var game = TestGame.EnterWorld();
+        using var bryn = game.Join("Bryn");
+        bryn.Send(new C_CREATE_TEAM { Type = 1001 });
+        bryn.Send(new C_INVITE_JOIN_TEAM { InviteePlayerID = game.Me.Id });
+
+        var tips = game.Pad("MainTipPad").WaitFor("Decline (10)");
+        game.RunFor(12);
+        Assert.False(tips.IsShown("InviteTeamTip"));
+        game.RunFor(3);
+        Assert.Single(game.Sandbox.Requests.OfType<C_REFUSE_INVITE_TEAM>());
+
+        PadDataManager.characterInfo.PlayerBattleType = BattleType.BATTLE_TYPE_PVP3V3;
+        bryn.Send(new C_INVITE_JOIN_TEAM { InviteePlayerID = game.Me.Id });
+        game.RunFor(1);
+        Assert.False(tips.IsShown("InviteTeamTip"));
+        PadDataManager.characterInfo.PlayerBattleType = BattleType.BATTLE_TYPE_BIG_MAP;
+    }
+
+    [Theory]
+    [InlineData(0, 0, 10, 0, 2, 0)]
+    [InlineData(5, 5, 5, 5, 5, 5)]
+    [InlineData(0, 0, 0, -4, 0, -2)]
+    public void A_follower_walks_to_two_units_from_the_leader_on_its_own_side(
+        float lx,
+        float ly,
+        float fx,
+        float fy,
+        float ex,
+        float ey
+    ) => Assert.Equal(new Vector2(ex, ey), QKHF.TeamSystem.FollowPoint(new(lx, ly), new(fx, fy)));
+}
