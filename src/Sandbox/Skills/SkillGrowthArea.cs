@@ -49,6 +49,11 @@ public sealed class SkillGrowthArea : SandboxArea
         On<C_BD_SKILL_UPGRADE>(RaiseTalent);
         On<C_BD_SKILL_RESET>(Reset);
         On<C_SKILL_PRO>(RaiseSkillProLevel);
+
+        // A career that gathers a counter in fights comes with a career transfer, which the sandbox has none of.
+        On<C_GET_BATTLE_SKILL_NUMBER>(
+            (player, request) => player.Send(new S_GET_BATTLE_SKILL_NUMBER { Type = request.Type })
+        );
     }
 
     protected internal override void OnCreated(Player player)

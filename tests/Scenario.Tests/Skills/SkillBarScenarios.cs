@@ -125,4 +125,35 @@ public sealed class SkillBarScenarios
             release => release.SkillID == Cleave
         );
     }
+
+    [Fact]
+    public void A_changed_career_gathers_points_over_the_bar_and_they_flash_away_when_spent()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 8);
+        var pad = game.Pad("MainPad");
+        Game.CharacterInfo.ZzCAREER = 11;
+        game.Sandbox.Push(new S_GET_BATTLE_SKILL_NUMBER { Type = 1, Number = 3 });
+        game.RunUntil(() => pad.IsShown("BerserkerEffectComponent"));
+        Assert.False(pad.IsShown("AssassinatorEffectComponent"));
+        game.RunFor(0.5f);
+        game.Screenshot("skill-career-points");
+
+        game.Sandbox.Push(
+            new S_GET_BATTLE_SKILL_NUMBER
+            {
+                Type = 1,
+                Number = 0,
+                IsClear = 1,
+            }
+        );
+        game.RunFor(0.5f);
+        Assert.True(pad.IsShown("BerserkerEffectComponent"));
+        game.RunUntil(() => !pad.IsShown("BerserkerEffectComponent"), seconds: 5);
+
+        // Outside the fight the wheel closes, and the counter with it.
+        game.Sandbox.Push(new S_GET_BATTLE_SKILL_NUMBER { Type = 1, Number = 2 });
+        game.RunUntil(() => pad.IsShown("BerserkerEffectComponent"));
+        game.Sandbox.Push(new S_SYN_FIGHTER_BATTLE_STATE { State = 0 });
+        game.RunUntil(() => !pad.IsShown("careerSkillEffect"));
+    }
 }

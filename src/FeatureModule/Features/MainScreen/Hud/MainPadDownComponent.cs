@@ -12,6 +12,10 @@ public sealed partial class MainPadDownComponent(Panel self, MainPad father) : U
 
     /// <summary>The chat strip.</summary>
     public MainChatComponent Chat { get; } = new((Panel)self.Find("chatStrip")!, father);
+
+    /// <summary>The career's combat counter above the skill bar.</summary>
+    public MainDown_CareerSkillEffectCom? CareerSkillEffect { get; } =
+        self.Child("careerSkillEffect") is Panel effects ? new(effects) : null;
     private float updateGap = float.MinValue;
     private long _expPoolMax;
     private long _curnExp;

@@ -1,0 +1,38 @@
+namespace QKHF;
+
+// The events that reach the career's counter above the skill bar.
+
+internal static class CareerEffects
+{
+    public static MainDown_CareerSkillEffectCom? Find() =>
+        MainPad.Active?.Slot<MainPadDownComponent>(eMainPadType.MainPadDownComponent)?.CareerSkillEffect;
+}
+
+[Event("OnMain_SkillBattleNumber")]
+public sealed class CareerSkillEffect : AEvent
+{
+    public override void Run() => CareerEffects.Find()?.UpdateBatterNumber();
+}
+
+[Event("OnMain_FighterBattleStateRefresh")]
+public sealed class HideSkillEffect : AEvent<bool>
+{
+    public override void Run(bool inBattle)
+    {
+        if (!inBattle)
+            CareerEffects.Find()?.HideBatterEffect();
+    }
+}
+
+[Event("OnMain_SkillBuffEffectRefresh")]
+public sealed class MainPadDown_SkillBuffEffectRefresh : AEvent<int, bool>
+{
+    public override void Run(int buffType, bool add) =>
+        CareerEffects.Find()?.MainUISkillBuffEffectRefresh(buffType, add);
+}
+
+[Event("OnMain_VirtualRemoveBuffEffect")]
+public sealed class MainPadDown_VirtualRemoveBuffEffect : AEvent<S_VIRTUAL_REMOVE_BUFF>
+{
+    public override void Run(S_VIRTUAL_REMOVE_BUFF msg) => CareerEffects.Find()?.VirtualRemoveBuffEffect(msg);
+}
