@@ -1,9 +1,14 @@
 namespace QK;
 
-// TODO(Tasks): the feature's state and rules.
-/// <summary>Holds the task lucky dial.</summary>
+/// <summary>The task lucky dial: the reward the server drew, the daily task that opened the dial, and the spins taken.</summary>
 public partial class TaskLuckyDialData
 {
-    // TODO(Tasks): use the server's counter.
+    public int TaskRewardID { get; set; }
+
+    /// <summary>The character's property 297; a spin may be asked for while it is below 1.</summary>
     public int luckyRewardCount { get; set; }
+
+    public int CurrentTaskID { get; set; }
+
+    public void Clear() => (TaskRewardID, CurrentTaskID) = (0, 0);
 }

@@ -4,6 +4,9 @@ namespace QK;
 /// <summary>Holds prize acceptance and gifts.</summary>
 public partial class AcceptPrizeData
 {
+    // TODO(Welfare): the end of the player's week card, in server seconds; 0 without one.
+    public long WeekCardEndTime => 0;
+
     // TODO(Welfare): whether the week card runs.
     public bool CheckIsHaveWeekCardPower() => false;
 

@@ -1,0 +1,39 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class DailyScenarios
+{
+    private const int Wager = 30001;
+    private const int Toadstool = 10202;
+    private const int CaptainBryn = 1007;
+
+    private static TaskData Tasks => GameDataManager.taskData;
+
+    [Fact]
+    public void The_daily_hunt_ends_at_the_captain_with_a_spin_of_the_lucky_dial_and_is_handed_in_once()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 5);
+        game.RunUntil(() => Tasks.GetTaskDataByID(Wager, true) is not null);
+        Assert.Contains("[Daily]", Tasks.GetTrackDataByID(Wager)!.Content);
+        for (var kill = 0; kill < 8; kill++)
+            game.Server.Area<MonsterArea>().Kill(game.SpawnMonster(Toadstool), game.Me);
+        game.RunUntil(() => Tasks.GetTaskDataByID(Wager, true)?.SubmitState == TaskConst.SUBMIT_STATE_YES);
+
+        Game.EventSystem.Run("NpcDialoguePad_OpenNPCFunOne", CaptainBryn);
+        var talk = game.Pad("NpcDialoguePad");
+        talk.WaitFor("The toadstools are thinner");
+        talk.Click("bgShade").Click("bgShade").Click("bgShade");
+
+        var dial = game.Pad("TaskLuckyDialPad");
+        dial.WaitFor("Spin once");
+        game.RunFor(0.5f);
+        game.Screenshot("lucky-dial");
+        var exp = (game.Me.Level, game.Me.Exp);
+        dial.ClickText("Spin");
+        game.RunUntil(() => Tasks.GetTaskDataByID(Wager, true) is null, seconds: 30);
+        Assert.Single(game.Sandbox.Requests.OfType<C_SUBMIT_DAILY_TASK>());
+        Assert.Equal(0, game.Me.DrawnLuckyReward);
+        Assert.NotEqual(exp, (game.Me.Level, game.Me.Exp));
+    }
+}
