@@ -25,6 +25,7 @@ public static class ClientStatics
         Field(typeof(TimerHeap), "lastReading").SetValue(null, null);
         Field(typeof(CServicesInstance), "timeGap").SetValue(null, float.MinValue);
         ForgetCopyMaps();
+        ForgetSocial();
     }
 
     /// <summary>The copy maps' rules keep their state in statics of the feature module.</summary>
@@ -38,6 +39,19 @@ public static class ClientStatics
         system.GetField(nameof(QKHF.CopyMapSystem.QuitMapAction))!.SetValue(null, null);
         Field(typeof(QKHF.CopyMapEndPad), "_addTimerId").SetValue(null, 0u);
         Field(typeof(QKHF.CopyMapRankPad), "_type").SetValue(null, -1);
+    }
+
+    /// <summary>Chat, friends and the player card keep some state in statics.</summary>
+    private static void ForgetSocial()
+    {
+        (QKHF.TalkSystem._isLockMsg, QKHF.TalkSystem.LastWorldMsgTime) = (false, 0);
+        (QKHF.TalkSystem.cacheTime, QKHF.TalkSystem.cacheTime2) = (0, 0);
+        TalkData.LastOpenType = ChatType.World;
+        FriendData.CurSelectTalkFriendId = 0;
+        QKHF.FriendComponent.OldSelectFriendTogIndex = 0;
+        QKHF.SocialPad.LastTogIndex = 0;
+        QKHF.FriendSystem.stranger = new();
+        ((IDictionary)Field(typeof(SShowPlayerInfoHandler), "Callbacks").GetValue(null)!).Clear();
     }
 
     private static void ForgetFeatureModule()

@@ -86,7 +86,7 @@ public sealed partial class GameStepManager : BaseComponent
         GameDataManager.systemSetData.InitSystemSet(true, true);
         CServicesLogin.SendLogComeInGame();
 
-        // TODO(Social): TalkData.InitLocalNotice.
+        GameDataManager.talkData.InitLocalNotice();
 
         SystemManager.instance?.InitGameData();
         Game.EventSystem.Run("Common_OnCharBuilderToMap");

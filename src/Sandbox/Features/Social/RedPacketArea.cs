@@ -19,6 +19,9 @@ public sealed class RedPacketArea : SandboxArea
     private const int DiamondsPerLevel = 10;
     private const float SimulatedGrab = 2;
 
+    /// <summary>The world notice that names the sender of a red packet.</summary>
+    private const int SentNotice = 2902;
+
     private Packets Live => Server.Accounts.Shared<Packets>();
 
     private InventoryArea Items => Area<InventoryArea>();
@@ -79,8 +82,12 @@ public sealed class RedPacketArea : SandboxArea
             Id = packet.Id,
             PlayerMsg = Cards.Of(player),
         };
+        var notice = new S_WORLD_NOTICE_INFO { Id = SentNotice, NoticeData = { $"{player.Id},{player.Name}" } };
         foreach (var other in Server.Players)
+        {
             other.Send(broadcast);
+            other.Send(notice);
+        }
 
         if (Area<TownsfolkArea>().Players.FirstOrDefault() is { } local)
             Server.After(SimulatedGrab, () => Take(local, packet));

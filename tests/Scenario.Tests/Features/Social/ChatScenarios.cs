@@ -124,4 +124,23 @@ public sealed class ChatScenarios
         Assert.False(game.IsShowing("BagPad"));
         Assert.Equal(112101, Assert.Single(tips).Item1.ItemId);
     }
+
+    [Fact]
+    public void A_world_notice_links_its_player_and_shows_his_name_as_written()
+    {
+        using var game = TestGame.EnterWorld();
+        game.Sandbox.Push(
+            new S_WORLD_NOTICE_INFO
+            {
+                Id = 2902,
+                NoticeData = { "77,<a href='openui_BagPad'>[color=#ff0000]x[/color]</a>" },
+            }
+        );
+        game.RunUntil(() => GameDataManager.talkData._message_Syst.Count > 0);
+
+        var line = GameDataManager.talkData._message_Syst[^1].Condition;
+        var spans = Markup.Parse(line);
+        Assert.StartsWith("<a href='openui_BagPad'>[color=#ff0000]x[/color]</a> has sent", Markup.ToPlainText(line));
+        Assert.All(spans, span => Assert.True(span.Style.Link is null or "openui_checkTip_77", span.Style.Link));
+    }
 }

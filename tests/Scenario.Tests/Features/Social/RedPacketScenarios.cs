@@ -19,6 +19,8 @@ public sealed class RedPacketScenarios
         var bound = game.Me.Balance(Currency.BoundDiamond);
 
         bryn.Send(new C_SEND_REDPACKET { PacketID = 1 });
+        game.Pad("MainPad").WaitFor("Bryn has sent a red packet to everybody!");
+        game.Screenshot("red-packet-waits");
         game.Pad("MainPad").Click("redPacketBtn");
         var pad = game.Pad("RedPacketPouPad").WaitFor("Bryn");
         game.RunFor(2.5f);

@@ -202,4 +202,39 @@ public partial class TalkData() : PadData_base("", "")
         (int)type >= 0 && (int)type < ChannelTabs.Length ? ChannelTabs[(int)type] : 1;
 
     public void ClearQuestionList() => _message_Question.Clear();
+
+    /// <summary>The notice handler through which the locally timed notices are shown.</summary>
+    public SWorldNoticeInfoHandler localNoticeHandler = new();
+
+    /// <summary>Times the notices that this client shows by itself, to the players whose VIP and level they suit.</summary>
+    public void InitLocalNotice()
+    {
+        if (LoadConfigManager.MessagePersonalContainer?.list is not { Count: > 0 } rows)
+        {
+            LoggerHelper.Error("MessagePersonal表为空");
+            return;
+        }
+
+        var character = PadDataManager.characterInfo;
+        foreach (var row in rows)
+        {
+            if (
+                !Within(character.viplvl, row.MIN_VIP_LV, row.MAX_VIP_LV)
+                || !Within((int)character.level, row.MIN_LEVEL, row.MAX_LEVEL)
+            )
+                continue;
+
+            var id = row.ID;
+            TimerHeap.AddTimer(
+                (uint)(row.START_TIME * MillisecondsPerMinute),
+                row.INTERVAL_TIME * MillisecondsPerMinute,
+                () => localNoticeHandler.Show(new S_WORLD_NOTICE_INFO { Id = id })
+            );
+        }
+    }
+
+    private const int MillisecondsPerMinute = 60_000;
+
+    private static bool Within(int value, int least, int most) =>
+        (least == 0 && most == 0) || (value >= least && value <= most);
 }
