@@ -13,8 +13,7 @@ public sealed class ChallengeArea : SandboxArea
     private const int Reward = 2;
     private const int NotEarned = 1606;
 
-    // TODO(CopyMaps): call this when a copy map is won, and give the challenge table rows for such copy maps.
-    /// <summary>Records the challenges that are fought in a copy map.</summary>
+    /// <summary>Records the challenges that are fought in a copy map; the copy maps call it when one is won.</summary>
     public void Win(Player player, int instanceId)
     {
         foreach (

@@ -85,7 +85,7 @@ public sealed class BossHpHeadComponent(Panel self, MainPad father) : UIComponen
 
         lastBossId = Boss.SceneMonsterID;
         if (type != KeepPlace)
-            Self.Y = 0; // TODO(CopyMaps): BelowGhostPoints while the guide shows its ghost-point buttons (GhostPointButtons).
+            Self.Y = 0; // TODO(Pvp): BelowGhostPoints while the guide shows its ghost-point buttons (GhostPointButtons).
         view.BossName.Text = string.Format(_nameAndLvDes, Boss.name, Boss.lvl);
         var portrait = GUIHelper.GetHeadIconUrl(Boss.headName);
         view.BossIcon.Url =
@@ -182,7 +182,7 @@ public sealed class BossHpHeadComponent(Panel self, MainPad father) : UIComponen
         if (!Self.Visible)
             return;
         var battle = (int)PadDataManager.characterInfo.PlayerBattleType;
-        // TODO(CopyMaps): the dream and Beili maps, whose boss belongs to the first of its damage ranking.
+        // TODO(Bosses): the dream and Beili maps, whose boss belongs to the first of its damage ranking.
         if (Cross.IsInSacredVesselMap)
             view.PlayerName.Text = "";
         else if (battle == ClanFight)

@@ -79,9 +79,11 @@ public static partial class MainSystem
         if (PadDataManager.characterInfo.PlayerBattleType == BattleType.BATTLE_TYPE_BIG_MAP)
         {
             bosses.monsterID = -1;
-            // TODO(CopyMaps): inside a dream-boss map the guide goes back to (8, 12) instead.
             events.Run("OnMainPad_ChangeMainGuideRankState", false);
-            events.Run("OnMainPad_ChangeMainGuide", 0, 0);
+            if (GameDataManager.copyMapData.IsInDreamMap)
+                events.Run("OnMainPad_ChangeMainGuide", GuideButtonType.Controller_8, GuidePanelType.Guide_11);
+            else
+                events.Run("OnMainPad_ChangeMainGuide", GuideButtonType.Default, GuidePanelType.Task);
             MsgCenter.SendToMsg(PublicGobalMsg.UpdateAllHeadText);
         }
 

@@ -103,7 +103,18 @@ public sealed class GameMapState : GameStepStateBase
     /// <summary>Two kinds of copy map follow their opening cut-scene with a line of dialogue.</summary>
     private void TimelineShowEndCall()
     {
-        // TODO(CopyMaps): when timelineid is not 0, raise "MainTipPad_NormalDialogueTips" with 408 where the type of
-        // NewCopyMapData.InsBattleData.instanceinfo is 28, and with 409 where it is 45.
+        if (timelineid == 0)
+            return;
+        var dialogue = GameDataManager.copyMapData.InsBattleData?.instanceinfo?.TYPE switch
+        {
+            CopyMapConst.CopyMap_SINGLE_TYPE_28 => PirateBoatDialogue,
+            CopyMapConst.CopyMap_SINGLE_TYPE_45 => Type45Dialogue,
+            _ => 0,
+        };
+        if (dialogue != 0)
+            Game.EventSystem.Run("MainTipPad_NormalDialogueTips", dialogue);
     }
+
+    private const int PirateBoatDialogue = 408;
+    private const int Type45Dialogue = 409;
 }

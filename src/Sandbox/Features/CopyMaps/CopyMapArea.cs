@@ -52,6 +52,7 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
     {
         player.SendProperty(CopyExpKey, player.CopyExp);
         player.SendProperty(CopyBoxesKey, 0, string.Join(',', player.CopyBoxes));
+        SendOnhookState(player);
     }
 
     public void OnNewDay(Player player)
@@ -270,6 +271,13 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
         run.Kills++;
         run.Exp += kill.Monster.Level * 10L;
         TellKills(run);
+        if (IsOnhook(run))
+        {
+            run.Alive.Add(kill.Monster);
+            CountOnhookKill(kill.Killer, run, kill.Monster);
+            return;
+        }
+
         if (run.Alive.Count > 0)
             return;
         if (run.Wave < run.Waves)

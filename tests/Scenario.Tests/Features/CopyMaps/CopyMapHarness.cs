@@ -12,6 +12,8 @@ internal static class Crypt
     public const int Map = 3101;
     public const int PartyMap = 3102;
     public const int SweepScroll = 140101;
+    public const int Warden = 1013;
+    public const int LinkToWindow = 1701;
 
     public static CopyRun? Run(this TestGame game) => game.Me.Map?.CopyRun;
 

@@ -99,4 +99,30 @@ public sealed class CopyMapPadScenarios
         game.Screenshot("copymap-buybuff");
         Assert.Equal(1, GameDataManager.copyMapData.GetBuyBuffNumById(20101));
     }
+
+    [Fact]
+    public void The_warden_opens_the_window_whose_rank_pad_lists_the_fastest_clears_and_whose_floors_climb()
+    {
+        using var game = TestGame.EnterWorld();
+        var rival = game.AddCharacter("rival", "Brisk");
+        rival.CopyBestTimes[Crypt.Normal] = 95;
+        game.Me.CopyBestTimes[Crypt.Normal] = 140;
+        Assert.Equal(Crypt.LinkToWindow, LoadConfigManager.NpcContainer.dict[Crypt.Warden].LINK.ToInt());
+
+        Game.EventSystem.Run<int, object?>("URLTrigger_ExecuteId", Crypt.LinkToWindow, null);
+        var window = game.Pad("CopyMapPad").WaitFor("The Sunken Crypt");
+        window.Click("rankBtn");
+        var ranks = game.Pad("CopyMapRankPad").WaitFor("Brisk");
+        Assert.Equal("2", ranks.Text("myRankIndex"));
+        game.RunFor(1);
+        game.Screenshot("copymap-rank");
+        ranks.ClickText("Rewards").WaitFor("Within 2 minutes");
+        ranks.Click("OnClosePad");
+
+        window.Tab("TabPad_Onhook").WaitFor("The Crypt Depths").WaitFor("Gold gathered on the floors today: 0");
+        game.RunFor(1);
+        game.Screenshot("copymap-onhook");
+        window.Click("enterBtn");
+        game.Screen.WaitFor("Put on a form first to climb the floors.");
+    }
 }

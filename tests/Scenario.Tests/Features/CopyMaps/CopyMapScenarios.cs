@@ -5,6 +5,7 @@ namespace Lanternfall.Scenario.Tests;
 public sealed class CopyMapScenarios
 {
     private const int OldBone = 120008;
+    private const int OnhookFloor1 = 200000;
 
     [Fact]
     public void Entering_the_crypt_shows_its_guide_and_each_wave_moves_it_on()
@@ -47,5 +48,76 @@ public sealed class CopyMapScenarios
         Assert.Equal(GuidePanelType.Task, Crypt.Guide.CurrentPanelType);
         Assert.Equal(bones + 3, ItemHelper.GetItemCount(OldBone));
         Assert.Equal(1, game.Me.CopyLog[Crypt.Normal]);
+    }
+
+    [Fact]
+    public void Running_out_of_time_loses_the_run_without_rewards()
+    {
+        using var game = TestGame.EnterWorld();
+        var bones = ItemHelper.GetItemCount(OldBone);
+        CServicesInstance.SendEnterInstance(Crypt.Normal, 0);
+        game.WaitForMap(Crypt.Map);
+        game.ClearWave();
+        game.RunFor(game.Run()!.Row.DURATION + 1);
+
+        var end = game.Pad("CopyMapEndPad").WaitFor("The copy map has beaten you.");
+        Assert.True(end.IsShown("appList") && !end.IsShown("rewardList"));
+        game.Screenshot("crypt-lost");
+        game.RunUntil(() => Game.CurrentMapInfo.CurrentMapID == TestGame.Village, seconds: 20);
+        Assert.Equal(bones, ItemHelper.GetItemCount(OldBone));
+        Assert.False(game.Me.CopyLog.ContainsKey(Crypt.Normal));
+        Assert.Equal(1, game.Me.CopyEntries[21].Used);
+    }
+
+    [Fact]
+    public void Quitting_from_the_guide_asks_first_and_ends_the_run()
+    {
+        using var game = TestGame.EnterWorld();
+        CServicesInstance.SendEnterInstance(Crypt.Normal, 0);
+        game.WaitForMap(Crypt.Map);
+        var run = game.Run()!;
+        game.Pad("MainPad").WaitFor("Wave (1/3)").Click("child_RightQuitAndTime/quitmapBtn");
+        game.Pad("ToolPad").WaitFor("Leave the copy map?").Click("ToolDialogTip/sureBtn");
+
+        game.WaitForMap(TestGame.Village);
+        Assert.True(run.IsOver);
+        Assert.DoesNotContain(run.Map, game.Server.Area<MapArea>().Maps);
+        Assert.Equal(GuidePanelType.Task, Crypt.Guide.CurrentPanelType);
+        Assert.Equal(2, GameDataManager.copyMapData.GetInsTimes(2, 21));
+    }
+
+    [Fact]
+    public void A_connection_lost_inside_the_crypt_resumes_the_run()
+    {
+        using var game = TestGame.EnterWorld();
+        CServicesInstance.SendEnterInstance(Crypt.Normal, 0);
+        game.WaitForMap(Crypt.Map);
+        game.ClearWave();
+
+        game.Sandbox.ClientPeer!.Cut();
+        game.RunUntil(() => game.Sandbox.ClientPeer is { IsOpen: true } && !game.IsShowing("ReconnectionPad"));
+        Assert.Equal(Crypt.Map, Game.CurrentMapInfo.CurrentMapID);
+        game.Pad("MainPad").WaitFor("Wave (2/3)");
+
+        game.ClearWave();
+        game.ClearWave();
+        game.Pad("CopyMapEndPad").WaitFor("The copy map is cleared!");
+        game.Errors.Expect("Error//");
+    }
+
+    [Fact]
+    public void On_an_on_hook_floor_the_monsters_come_back_and_enough_kills_clear_the_floor()
+    {
+        using var game = TestGame.EnterWorld();
+        CServicesInstance.SendEnterInstance(OnhookFloor1, 0);
+        game.WaitForMap(200001);
+        var run = game.Run()!;
+        var monster = run.Alive[0];
+        run.Kills = 19;
+        game.Server.Area<MonsterArea>().Kill(monster, game.Me);
+        game.RunUntil(() => QKHF.HotFixGameData.CrossMapData.OnhookFloorNum == 1);
+        Assert.Equal(20, QKHF.HotFixGameData.CrossMapData.OnhookFloorKillMonNum);
+        game.RunUntil(() => monster.IsAlive, seconds: 10);
+        Assert.Equal(1, game.Me.OnhookFloor);
     }
 }

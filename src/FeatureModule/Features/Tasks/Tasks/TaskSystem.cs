@@ -324,9 +324,10 @@ public static partial class TaskSystem
         AddOrUpdateOneTaskTrackData(task, null, true, true);
     }
 
-    // TODO(CopyMaps): also not when NewCopyMapData.IsSubmintOverDontQuitMap says the copy map stays open.
     private static bool LeavesCopyMapOnSubmit(PlayerTaskData task) =>
-        task.SubmitState == TaskConst.SUBMIT_STATE_YES && (int)Role.PlayerBattleType != BigMapBattle;
+        task.SubmitState == TaskConst.SUBMIT_STATE_YES
+        && (int)Role.PlayerBattleType != BigMapBattle
+        && !GameDataManager.copyMapData.IsSubmintOverDontQuitMap;
 
     public static void OnDeleteTask(S_DELETE_TASK msg)
     {

@@ -95,18 +95,20 @@ public sealed class CallPlayerComponent(Panel self, GUIPadBase pad) : UIComponen
         Refresh();
     }
 
-    // TODO(CopyMaps): the callable members (InsBattleData.callPlayers, callOverPlayerId, callPlayerId) and the
-    // cooldown InsBattleData.callCDTime; until the copy-map data keeps them there is nobody to call.
+    private static InstanceBattleData? Battle => GameDataManager.copyMapData.InsBattleData;
+
     public override void Refresh()
     {
         Redraw();
-        _endTime = 0;
+        _endTime = Battle?.callCDTime ?? 0;
         isCounting = _endTime - APP.Instance.timer.GetServerSeconds() > 0;
     }
 
     private void Redraw()
     {
         _curnGuildPlayerList.Clear();
+        if (Battle is { } battle)
+            _curnGuildPlayerList.AddRange(battle.callPlayers);
         var page =
             !GameDataManager.newClanData.HasClan ? NoGuildPage
             : _curnGuildPlayerList.Count == 0 ? NobodyPage
@@ -127,10 +129,17 @@ public sealed class CallPlayerComponent(Panel self, GUIPadBase pad) : UIComponen
         var left = _endTime - APP.Instance.timer.GetServerSeconds();
         row.SetButtonName(_callButtonName + (left > 0 ? $"({left})" : ""));
         row.SetData(index);
-        row.SetBtnEnabled(true);
-        // TODO(CopyMaps): _callSucButtonName for called members; the click's CServicesInstance.SendInsCallFriend
-        // (player id, 2), or the tip "callAlreadyTip" while InsBattleData.callPlayerId is set.
-        row.AddClickButton(() => GameHelper.ShowTip_OperationTips(HelpFightingPad.Sheet, "callAlreadyTip"));
+        var called = Battle?.callOverPlayerId.Contains(player.PlayerID) == true;
+        if (called)
+            row.SetButtonName(Text("callSucButtonName"));
+        row.SetBtnEnabled(!called);
+        row.AddClickButton(() =>
+        {
+            if (Battle is { callPlayerId: not 0 })
+                GameHelper.ShowTip_OperationTips(HelpFightingPad.Sheet, "callAlreadyTip");
+            else
+                CServicesInstance.SendInsCallFriend(player.PlayerID, 2);
+        });
     }
 
     public override void OnUpdate()
@@ -172,8 +181,23 @@ public sealed class ThankComponent(Panel self, GUIPadBase pad) : UIComponentBase
         );
     }
 
-    // TODO(CopyMaps): InsCallEndData.Dmg and ThankPlayer, with FriendData.CheckIsFriend for the friend button.
-    public override void Refresh() => view.CallPlayerItem.Visible = false;
+    public override void Refresh()
+    {
+        var end = GameDataManager.copyMapData.InsCallEndData;
+        view.Damage.SetVariable("damage", ItemHelper.GetSuitBagItemNum(end.Dmg));
+        view.CallPlayerItem.Visible = end.ThankPlayer is not null;
+        if (end.ThankPlayer is not { } helper)
+            return;
+        var row = new CallPlayerItem(view.CallPlayerItem);
+        row.SetHeadData(helper);
+        row.SetPlayerName(helper.Name);
+        row.SetCombatNum(helper.Combat);
+        var isFriend = GameDataManager.friendData.CheckIsFriend(helper.PlayerID);
+        row.SetButtonName(Text(isFriend ? "callItemBtnName1" : "callItemBtnName"));
+        row.SetBtnEnabled(!isFriend);
+        // TODO(Social): the friend request to the helper, CServicesRelation's apply.
+        row.AddClickButton(() => { });
+    }
 }
 
 /// <summary>The player row of the call list and of the thanks page.</summary>

@@ -1,0 +1,35 @@
+namespace Lanternfall.Sandbox;
+
+public sealed partial class Player
+{
+    /// <summary>The best on-hook floor cleared.</summary>
+    public int OnhookFloor { get; set; }
+}
+
+// The on-hook floors: their monsters come back, and a floor is cleared by its number of kills.
+public sealed partial class CopyMapArea
+{
+    private const int OnhookType = 60;
+    private const int OnhookFirstInstance = 200_000;
+    private const int KillsKey = 91;
+    private const int FloorKey = 92;
+
+    private static bool IsOnhook(CopyRun run) => run.Row.TYPE == OnhookType;
+
+    /// <summary>Counts a kill on an on-hook floor; the monster comes back, and enough kills clear the floor.</summary>
+    private void CountOnhookKill(Player killer, CopyRun run, Monster monster)
+    {
+        monster.Revives = true;
+        var floor = run.Row.INSTANCE_ID - OnhookFirstInstance + 1;
+        var row = Server.Tables.maplevel_reward.list.Find(level => level.FLOOR == floor);
+        killer.SendProperty(KillsKey, run.Kills);
+        if (row is null || run.Kills < row.KILL_NUMBER || killer.OnhookFloor >= floor)
+            return;
+
+        killer.OnhookFloor = floor;
+        Items.Give(killer, row.REWARD);
+        killer.SendProperty(FloorKey, floor);
+    }
+
+    private void SendOnhookState(Player player) => player.SendProperty(FloorKey, player.OnhookFloor);
+}
