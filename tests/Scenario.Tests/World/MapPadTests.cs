@@ -1,6 +1,5 @@
 using Lanternfall.Tables;
 using MapLeftComponent = QKHF.MapLeftComponent;
-using MapRouteComponent = QKHF.MapRouteComponent;
 using MiniMapPad = QKHF.MiniMapPad;
 
 namespace Lanternfall.Scenario.Tests;
@@ -92,12 +91,10 @@ public sealed class MapPadTests
         var countdowns = EventSpy.On<bool, Action?>(CServicesMap.CountdownEvent);
         CServicesMap.SendMapLineInfc(TestGame.Village);
         game.RunUntil(GameDataManager.mapData.IsCurrentMapLine);
-        var list = CommonViews.MapRoute.Create();
-        new Window(list.Root).Show();
-        new MapRouteComponent(list.Root, null).OnShow();
+        var pad = game.Pad("MainPad").Click("mapPos");
         game.Screenshot("map-lines");
 
-        game.Screen.ClickText("Channel 2 (quiet)");
+        pad.ClickText("Channel 2 (quiet)");
         Assert.Equal(1, game.Me.Line);
         countdowns.Single().Item2!();
         game.RunUntil(() => Game.CurrentMapInfo.Line == 2);

@@ -59,14 +59,16 @@ public sealed class CharacterSheetScenarios
 
         game.Server.Items.Give(game.Me, Seal, 10);
         var health = Me.Max_HP;
-        pad.Click("GetBtn").WaitFor("Squire");
-        game.RunUntil(() => Me.Max_HP > health);
-        game.Screenshot("reputation");
-        foreach (var (rank, name) in (ReadOnlySpan<(int, string)>)[(2, "Knight"), (3, "Lantern Warden")])
+        foreach (var (rank, name) in (ReadOnlySpan<(int, string)>)[(1, "Squire"), (2, "Knight"), (3, "Lantern Warden")])
         {
             pad.Click("GetBtn");
             game.RunUntil(() => Me.RealmId == rank);
             Assert.Equal(name, pad.Text("currentProperty"));
+            if (rank == 1)
+            {
+                game.RunUntil(() => Me.Max_HP > health);
+                game.Screenshot("reputation");
+            }
         }
 
         Assert.Equal((3, 0L), (game.Me.Realm, game.Server.Items.Count(game.Me, Seal)));

@@ -110,6 +110,20 @@ public sealed class MainScreenScenarios
         Assert.False(pad.IsShown("BossHpHead"));
     }
 
+    [Fact]
+    public void The_free_point_guide_lists_what_suits_the_level_and_follows_its_link()
+    {
+        using var game = TestGame.EnterWorld();
+        var pad = game.Pad("MainPad");
+        GameHelper.ExecuteUrl("<a href='openui_FreePoint'></a>");
+        Assert.True(pad.IsShown("FreePointComponent"));
+        Assert.Equal(2, pad.Find<ListView>("freePointList").Count);
+        Assert.False(pad.Shows("Train your skills"));
+
+        pad.Click("freePointList/1");
+        game.Pad("WorldMapPad");
+    }
+
     private sealed class Restore(Action undo) : IDisposable
     {
         public void Dispose() => undo();
