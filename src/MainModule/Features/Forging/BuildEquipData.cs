@@ -21,4 +21,8 @@ public partial class BuildEquipData
 
     // TODO(Forging): the positions whose row has IS_AWAKEN 1.
     public List<int> JewelryPosInt { get; } = [];
+
+    // TODO(Forging): the combat of the enchantments of a position (of the viewed card's record when isOther), and the
+    // forging, awakening and gem bonuses of its tip.
+    public int GetAddSoulCombat(int pos, bool isOther) => 0;
 }

@@ -1,0 +1,332 @@
+using static BagConst.BagLocation;
+
+namespace QKHF;
+
+/// <summary>Carries out the actions of an item tip's buttons: use, sell, wear, take off, lock, upgrade and take apart.</summary>
+public static class ItemTipsSystem
+{
+    private const int UseWithCount = 2;
+    private const int UseDirectly = 1;
+    private const int OfflineTimeFullKey = 2200;
+    private const int HeadEditorSubType = 13014;
+    private const int HelpMailSubType = 55001;
+    private const int BigMapBossRevival = 20015;
+    private const int DreamBossRevival = 20016;
+    private const int ShenjiBossRevival = 20017;
+    private const int BeiliBossRevival = 20018;
+    private const int GuildBossRevival = 20022;
+    private const int PetDrawByItem = 3;
+    private const string SoundUsage = "ItemTips";
+
+    /// <summary>The item of the use or sale in progress, which the count tips act on.</summary>
+    private static BagItem? _bagItem;
+
+    /// <summary>What the sale in progress sells: backpack id and count.</summary>
+    private static readonly Dictionary<long, int> _itemList = [];
+
+    private static MainRoleAttributeInfo Me => PadDataManager.characterInfo;
+
+    public static void UseItem(BagItem item)
+    {
+        if (item.ItemConfig is not { } row)
+            return;
+
+        _bagItem = item;
+        switch (row.USE_TYPE)
+        {
+            case UseWithCount:
+                UseWithACount(item, row);
+                break;
+            case UseDirectly:
+                UseAtOnce(item, row);
+                break;
+            default:
+                GameHelper.ExecuteUrlById(row.USE_TYPE);
+                break;
+        }
+    }
+
+    public static void SendUseItem(int count)
+    {
+        if (_bagItem is null)
+            return;
+
+        // TODO(Settings): cap the offline-time items at the number still needed, with the text "OffLineCountOut".
+        PadDataManager.bagPacks.UseItem(_bagItem, count);
+    }
+
+    public static void SendUseSelectItem(int count, int selectIndex)
+    {
+        if (_bagItem is not null)
+            CServicesBackPack.SendUseBackPackItem(_bagItem.PlayerBackpackID, count, selectIndex);
+    }
+
+    public static void SaleItem(BagItem item)
+    {
+        _itemList.Clear();
+        _bagItem = item;
+        if (item.Num == 1)
+        {
+            _itemList[item.PlayerBackpackID] = 1;
+            GameHelper.ShowTip_Dialog(
+                "",
+                Text("ToopTip", "SaleDes"),
+                () => CServicesBackPack.SendSellBackPackItem(_itemList, (int)item.Location)
+            );
+            return;
+        }
+
+        GameHelper.ShowTip_UseItemTip(item, SendSellItem, Text("ToopTip", "AllSale"));
+    }
+
+    public static void SendSellItem(int count)
+    {
+        if (_bagItem is null)
+            return;
+
+        _itemList[_bagItem.PlayerBackpackID] = count;
+        CServicesBackPack.SendSellBackPackItem(_itemList, (int)_bagItem.Location);
+    }
+
+    public static void PutOnEquip(BagItem item)
+    {
+        if (InTransferInstance())
+            return;
+
+        PlaySound("equip_wear");
+        switch (item.Location)
+        {
+            case LOCATION_BAG:
+                // TODO(EquipmentSets): the suit display remembers the piece about to be replaced.
+                CServicesEquipment.SendEquipmentPutOn(item.PlayerBackpackID, (int)LOCATION_BAG);
+                break;
+            case LOCATION_HOLYFURNISHBAG or LOCATION_FIELD:
+                CServicesEquipment.SendEquipmentPutOn(item.PlayerBackpackID, (int)item.Location);
+                break;
+            case LOCATION_FUYIN_BAG:
+                // TODO(Transfiguration): a seal whose level requirement is above the character's is refused with "levelcant".
+                CServicesEquipment.SendEquipmentPutOn(item.PlayerBackpackID, (int)LOCATION_FUYIN_BAG);
+                break;
+            case LOCATION_FEISHENG:
+                // TODO(Ascension): only for the kind of ascension equipment that is chosen, else "nottype".
+                CServicesEquipment.SendEquipmentPutOn(item.PlayerBackpackID, (int)LOCATION_FEISHENG);
+                break;
+            // TODO(HolyGear): soul stones (13) are set in their slot. TODO(WeaponSouls): weapon souls (19) likewise.
+        }
+    }
+
+    public static void PutOffEquip(BagItem item)
+    {
+        if (InTransferInstance())
+            return;
+
+        PlaySound("equip_dis");
+        if (item.Location is LOCATION_EQUIP or LOCATION_WEARHOLYFURNISH or LOCATION_FUYIN_EQUIP or LOCATION_FIELD_EQUIP)
+            CServicesEquipment.SendEquipmentPutDown(item.PlayerBackpackID, (int)item.Location);
+
+        // TODO(HolyGear): a worn soul stone (14) is taken out. TODO(WeaponSouls): a worn weapon soul (20) likewise.
+    }
+
+    /// <summary>Only soul stones lock.</summary>
+    public static void LockingItem(BagItem item) => SendSoulLock(item, locked: true);
+
+    public static void UnLockItem(BagItem item) => SendSoulLock(item, locked: false);
+
+    public static void UnLevelItem(BagItem item)
+    {
+        if (item.Location == LOCATION_SOULSTONE_EQUIP)
+            MainGame.EventSystem.Run("SoulStonePad_ShowUpLevelTip", item);
+    }
+
+    public static void DisassembleItem(BagItem item)
+    {
+        if (item.Location == LOCATION_SOULSTONE_BAG)
+            MainGame.EventSystem.Run("SoulStonePad_ShowDisassembleTip", item, 0);
+    }
+
+    /// <summary>Whether a boss revival item can be used on this map.</summary>
+    public static void CheckUseItem()
+    {
+        var map = Game.CurrentMapInfo.CurrentMapID;
+        switch (_bagItem?.ItemConfig?.SUB_TYPE)
+        {
+            case BigMapBossRevival when Me.PlayerBattleType == BattleType.BATTLE_TYPE_BIG_MAP:
+                MainGame.EventSystem.Run("MainTipPad_OpenBossReliveTip", 2);
+                break;
+            case ShenjiBossRevival when ShenjiMaps().Contains($"{map}"):
+                MainGame.EventSystem.Run("MainTipPad_OpenBossReliveTip", 0);
+                break;
+            // TODO(CopyMaps): the dream maps (20016, with 4) and the Beili scenes (20018, with 7).
+            case DreamBossRevival or BeiliBossRevival or GuildBossRevival or _:
+                GameHelper.ShowTip_OperationTips("ToopTip", "dontOpenBossList");
+                break;
+        }
+    }
+
+    private static string[] ShenjiMaps() =>
+        LoadConfigManager.generalContainer.dict.GetValueOrDefault("shenjimap")?.VALUE.Split(',') ?? [];
+
+    private static void UseWithACount(BagItem item, Config_item row)
+    {
+        if (row.SUB_TYPE == ItemSubType.ChoicePackage)
+        {
+            if (Me.level >= row.LEVEL && Me.ZzLevel >= row.ZZ_LEVEL)
+                GameHelper.ShowTip_UseSelectItemTip(item, SendUseSelectItem, Text("ToopTip", "SelectItem"));
+            else
+                GameHelper.ShowTip_OperationTipsText(
+                    string.Format(Text("common", "openGigtLevelLimit"), row.LEVEL, row.ZZ_LEVEL)
+                );
+            return;
+        }
+
+        if (item.Num == 1)
+        {
+            PadDataManager.bagPacks.UseItem(item, 1);
+            return;
+        }
+
+        if (
+            row.SUB_TYPE == ItemSubType.OfflineTime
+            && Me.OfflineTime >= LoadConfigManager.GetCommonConstant(OfflineTimeFullKey)
+        )
+        {
+            GameHelper.ShowTip_OperationTips("setting", "OffLineTmOut");
+            return;
+        }
+
+        GameHelper.ShowTip_UseItemTip(item, SendUseItem, Text("ToopTip", "AllUse"));
+    }
+
+    private static void UseAtOnce(BagItem item, Config_item row)
+    {
+        var rules = MainGame.GameConst;
+        if (item.ItemId == rules.ChangeGenderItemId)
+            GameHelper.ExecuteUrl("openui_ChangeRolePad_0");
+        else if (item.ItemId == rules.ChangeCarrerItemId)
+            ChangeCareer(Me.ZzCAREER > 0, "ErrorTip2", "openui_ChangeRolePad_1");
+        else if (item.ItemId == rules.ChangeZzCarrerItemId)
+            ChangeCareer(Me.ZzCAREER < 1, "ErrorTip", "openui_ChangeRolePad_2");
+        else if (row.SUB_TYPE == rules.PetUseTransItemSubtype)
+            UsePetItem(item, row);
+        else if (row.SUB_TYPE == HeadEditorSubType)
+            GameHelper.ExecuteUrl(string.Format("<a href='openui_{0}_{1}'></a>", "HeadEditorPad", 1));
+        else if (row.SUB_TYPE == HelpMailSubType)
+        {
+            CServicesBackPack.SendGetHelpMailInfo(item.PlayerBackpackID);
+            GameDataManager.bossData.playerBackpackID = item.PlayerBackpackID;
+            GUIManager.Instance.ClosePad("BagPad");
+        }
+        else if (row.SUB_TYPE is >= BigMapBossRevival and <= BeiliBossRevival or GuildBossRevival)
+            CheckUseItem();
+        else
+            PadDataManager.bagPacks.UseItem(item, 1);
+    }
+
+    private static void ChangeCareer(bool refused, string refusal, string link)
+    {
+        if (refused)
+            GameHelper.ShowTip_OperationTips("ChangeRole", refusal);
+        else
+            GameHelper.ExecuteUrl(link);
+    }
+
+    private static void UsePetItem(BagItem item, Config_item row)
+    {
+        var group = row.EFFECT_VALUE;
+        if (group < 1 || LoadConfigHelper.GetPetItemConfig(group) is not { } pet)
+            return;
+
+        var owned = ItemHelper.GetItemCount(item.ItemId);
+        GameHelper.ShowTip_Dialog(
+            "",
+            string.Format(Text("Pet", $"UsePetItemTip{group}"), pet.NUM),
+            () =>
+            {
+                if (owned < pet.NUM)
+                    GameHelper.ShowTip_OperationTips("Pet", "UsePetItemError");
+                else
+                    CServicesPet.GetPetDrawMsg(PetDrawByItem, item.PlayerBackpackID);
+            }
+        );
+    }
+
+    private static void SendSoulLock(BagItem item, bool locked)
+    {
+        var type = item.Location switch
+        {
+            LOCATION_SOULSTONE_BAG => 1,
+            LOCATION_SOULSTONE_EQUIP => 2,
+            _ => 0,
+        };
+        if (type != 0)
+            CServiceSoulStone.SendSoulLock(
+                type,
+                item.PlayerBackpackID,
+                locked ? 1 : 0,
+                item.SoulStonePosition,
+                item.ItemId
+            );
+    }
+
+    private static bool InTransferInstance()
+    {
+        if (!GameDataManager.copyMapData.InTranferCareerInstance)
+            return false;
+
+        GameHelper.ShowTip_OperationTips("Common", "InTranferCareerInstance2");
+        return true;
+    }
+
+    private static void PlaySound(string name) =>
+        MainGame.AudioManager?.PlayPersistSoundWithName(SoundUsage, name, loop: false, replace: true);
+
+    private static string Text(string sheet, string key) => GameHelper.GetLanText(sheet, key);
+}
+
+[Event("ItemTipsPad_UseItem")]
+public sealed class ItemTipsPad_UseItem : AEvent<BagItem>
+{
+    public override void Run(BagItem item) => ItemTipsSystem.UseItem(item);
+}
+
+[Event("ItemTipsPad_SaleItem")]
+public sealed class ItemTipsPad_SaleItem : AEvent<BagItem>
+{
+    public override void Run(BagItem item) => ItemTipsSystem.SaleItem(item);
+}
+
+[Event("ItemTipsPad_PutOnEquip")]
+public sealed class ItemTipsPad_PutOnEquip : AEvent<BagItem>
+{
+    public override void Run(BagItem item) => ItemTipsSystem.PutOnEquip(item);
+}
+
+[Event("ItemTipsPad_PutOffEquip")]
+public sealed class ItemTipsPad_PutOffEquip : AEvent<BagItem>
+{
+    public override void Run(BagItem item) => ItemTipsSystem.PutOffEquip(item);
+}
+
+[Event("ItemTipsPad_Locking")]
+public sealed class ItemTipsPad_Locking : AEvent<BagItem>
+{
+    public override void Run(BagItem item) => ItemTipsSystem.LockingItem(item);
+}
+
+[Event("ItemTipsPad_UnLock")]
+public sealed class ItemTipsPad_UnLock : AEvent<BagItem>
+{
+    public override void Run(BagItem item) => ItemTipsSystem.UnLockItem(item);
+}
+
+[Event("ItemTipsPad_UnLevel")]
+public sealed class ItemTipsPad_UnLevel : AEvent<BagItem>
+{
+    public override void Run(BagItem item) => ItemTipsSystem.UnLevelItem(item);
+}
+
+[Event("ItemTipsPad_Disassemble")]
+public sealed class ItemTipsPad_Disassemble : AEvent<BagItem>
+{
+    public override void Run(BagItem item) => ItemTipsSystem.DisassembleItem(item);
+}

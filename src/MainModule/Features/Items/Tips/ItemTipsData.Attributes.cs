@@ -1,0 +1,158 @@
+namespace QK;
+
+// The sections of attributes that an item tip lists, in the order of an equipment tip.
+public partial class ItemTipsData
+{
+    private const string Plain = "[color=#D0C7B1]{0}[/color]";
+    private const string Coloured = "E62E1B";
+
+    /// <summary>The contents of the last gift package asked for.</summary>
+    public List<List<int>> itemPackgs = [];
+
+    /// <summary>The sections of the last equipment asked for.</summary>
+    public List<ItemAttData> itemAttData = [];
+
+    public virtual List<ItemAttData> GetEquipAttribute(BagItem bagItem, bool onlyBase)
+    {
+        itemAttData.Clear();
+        AddIfAny(GetBaseAtt(bagItem));
+        AddIfAny(GetSubsidiaryAtt(bagItem));
+        if (!onlyBase)
+        {
+            // TODO(Forging): the level-up, awakening, enchanting, gem, jewelry and refining sections of the position.
+            AddIfAny(GetGhuaPro(bagItem));
+            AddIfAny(GetHuancaiPro(bagItem));
+            AddIfAny(GetSoulStoneAtt(bagItem));
+            // TODO(Transfiguration): the seal, mark and transfiguration equipment sections.
+            // TODO(Ascension): the ascension strengthening section, and what decomposing yields.
+            // TODO(WeaponSouls): the weapon soul strengthening section.
+        }
+
+        return itemAttData;
+    }
+
+    /// <summary>The base section, or a glove rune's own.</summary>
+    public ItemAttData GetItemAttribute(BagItem bagItem) =>
+        bagItem.ItemConfig is { } row && IsGloveRune(row) ? GetGloveRuneAtt(bagItem) : GetBaseAtt(bagItem);
+
+    /// <summary>What a gift package holds, a list of numbers for each entry.</summary>
+    public List<List<int>> GetItemPackg(BagItem bagItem)
+    {
+        itemPackgs.Clear();
+        if (
+            bagItem.ItemConfig is { EFFECT_VALUE: not 0 } row
+            && LoadConfigManager.ItemPackageContainer.dict.TryGetValue(row.EFFECT_VALUE, out var package)
+        )
+            itemPackgs = GameHelper.StrToIntList2d(package.ITEM_INFO);
+
+        return itemPackgs;
+    }
+
+    public ItemAttData GetBaseAtt(BagItem bagItem)
+    {
+        var section = new ItemAttData(AttType.BaseAtt);
+        foreach (var pair in bagItem.ItemConfig?.PRO?.FirstOrDefault() ?? [])
+        {
+            if (pair.Count >= 2)
+                AddPlain(section, pair[0], pair[1]);
+        }
+
+        return section;
+    }
+
+    public ItemAttData GetGloveRuneAtt(BagItem bagItem)
+    {
+        var section = new ItemAttData(AttType.GloveRuneAtt);
+        var seen = new HashSet<int>();
+        foreach (var pair in LoadConfigHelper.GetGloveRunesData(bagItem.ItemId, bagItem.GloveRuneLevel)?.PRO ?? [])
+        {
+            if (pair is [var id and not 0, var value] && seen.Add(id))
+                AddPlain(section, id, value);
+        }
+
+        return section;
+    }
+
+    /// <summary>The rolled extra attributes of a worn or carried piece, else the best that its group can roll.</summary>
+    public ItemAttData GetSubsidiaryAtt(BagItem bagItem)
+    {
+        if (bagItem.ItemIndex > 0 && bagItem.addProMapMsg.Count > 0)
+        {
+            var rolled = new ItemAttData(AttType.SubsidiaryAtt);
+            foreach (var pair in bagItem.addProMapMsg)
+                AddPlain(rolled, pair.Key, pair.Value);
+            return rolled;
+        }
+
+        if (bagItem.ItemConfig is not { ADD_PRO_GROUP_ID: > 0 } row)
+            return new ItemAttData(AttType.SubsidiaryAtt);
+
+        var best = new ItemAttData(AttType.SubsidiaryAttMax);
+        foreach (var pair in GroupMaxima(row.ADD_PRO_GROUP_ID))
+            AddPlain(best, pair.Key, pair.Value);
+        return best;
+    }
+
+    public ItemAttData GetGhuaPro(BagItem bagItem)
+    {
+        var section = new ItemAttData(AttType.Ghua);
+        foreach (var pair in bagItem.gHuaProMsg)
+        {
+            section.SetData(
+                GameHelper.UseTextColor(Coloured, AttrHelper.GetAttName(pair.Key)),
+                GameHelper.UseTextColor(Coloured, $"+{AttrHelper.GetAttStrByKey(pair.Key, pair.Value)}")
+            );
+        }
+
+        return section;
+    }
+
+    public ItemAttData GetHuancaiPro(BagItem bagItem)
+    {
+        var section = new ItemAttData(AttType.HuanCai);
+        if (!LoadConfigManager.HuanCaiContainer.dict.TryGetValue(bagItem.HuanCaiId, out var colouring))
+            return section;
+
+        var red = $"[color=#{Coloured}]{{0}}[/color]";
+        foreach (var pair in GameHelper.StrToIntList2d(colouring.HUANCAI_PRO))
+        {
+            if (pair.Count >= 2)
+            {
+                section.SetData(
+                    string.Format(red, AttrHelper.GetAttName(pair[0])),
+                    string.Format(red, AttrHelper.GetAttStrByKey(pair[0], pair[1]))
+                );
+            }
+        }
+
+        return section;
+    }
+
+    public ItemAttData GetSoulStoneAtt(BagItem bagItem)
+    {
+        var section = new ItemAttData(AttType.SoulStoneAtt);
+        if (
+            bagItem.SoulStoneLevel == 0
+            || GameDataManager.SoulStoneData.GetSoulStoneDataByItemIDAndLevel(bagItem.ItemId, bagItem.SoulStoneLevel)
+                is not { } row
+            || bagItem.ItemConfig?.PRO?.FirstOrDefault()?.Any(pair => pair.Count == 2) != true
+        )
+            return section;
+
+        foreach (var (id, value) in AttrHelper.GetAtt(row.PRO))
+            AddPlain(section, id, (int)value);
+        return section;
+    }
+
+    private static void AddPlain(ItemAttData section, int id, int value) =>
+        section.SetData(
+            string.Format(Plain, AttrHelper.GetAttName(id)),
+            string.Format(Plain, AttrHelper.GetAttStrByKey(id, value))
+        );
+
+    private void AddIfAny(ItemAttData section)
+    {
+        if (section.Count > 0)
+            itemAttData.Add(section);
+    }
+}

@@ -1,0 +1,166 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class ItemTipScenarios
+{
+    private const int Elite = 10209;
+    private const int Pelt = 120002;
+    private const int GoldPouch = 130002;
+    private const int WornSword = 6011011;
+    private const int EpicSword = 6011204;
+    private const int Potion = 112101;
+
+    private static BagPacks Packs => PadDataManager.bagPacks;
+
+    [Fact]
+    public void Loot_is_picked_up_compared_worn_stored_used_and_sold_by_clicks()
+    {
+        using var game = TestGame.EnterWorld((server, me) => me.Level = 20);
+        DropScenarios.Slay(game, Elite);
+        game.RunUntil(() => Game.Scene.DropItemMgr!.DropItems.Count == 0);
+        game.Server.Items.Give(game.Me, EpicSword);
+        game.Server.Items.Give(game.Me, GoldPouch, 2);
+        game.RunFor(4);
+
+        var bag = game.Open("BagPad");
+        var tips = ClickInBag(game, bag, EpicSword);
+        Assert.True(tips.IsShown("compareTip"));
+        Assert.Contains("Worn", tips.In("compareTip").Texts());
+        Assert.Contains("Extra attributes", tips.In("equipmentTip").Texts());
+        game.Screenshot("equipment-tip-compare");
+        var power = game.Me.Attributes[Stat.CombatPower];
+        tips.In("equipmentTip").ClickText("Wear");
+        game.RunUntil(() => Packs.EquipmentPackIndexs.Values.Any(piece => piece.ItemId == EpicSword));
+        game.RunUntil(() => game.Me.Attributes[Stat.CombatPower] > power);
+
+        var worn = bag.Click("leftRole/0");
+        tips = game.Pad("ItemTipsPad");
+        Assert.False(tips.IsShown("compareTip"));
+        Assert.Equal(["Forge", "Take off"], ButtonTitles(tips));
+        GUIManager.Instance.ClosePad("ItemTipsPad");
+
+        var store = worn.Tab("TabPad_Storehouse");
+        ClickIndex(store, WornSword);
+        store.WaitFor("1/30");
+        Assert.Equal(0, ItemHelper.GetItemCount(WornSword));
+        bag.Tab("TabPad_Bag");
+
+        var gold = game.Me.Balance(Currency.Gold);
+        ClickInBag(game, bag, GoldPouch).ClickText("Use");
+        var amount = game.Pad("ToolPad").In("ToolUseItem");
+        game.Screenshot("use-from-tip");
+        amount.Click("sureBtn");
+        game.RunUntil(() => ItemHelper.GetItemCount(GoldPouch) == 0);
+        Assert.True(game.Me.Balance(Currency.Gold) > gold);
+        GUIManager.Instance.ClosePad("MainTipPad");
+
+        var pelts = ItemHelper.GetItemCount(Pelt);
+        Assert.True(pelts > 0);
+        gold = game.Me.Balance(Currency.Gold);
+        var peltTip = ClickInBag(game, bag, Pelt);
+        game.Screenshot("item-tip");
+        peltTip.ClickText("Sell");
+        game.Pad("ToolPad").In("ToolUseItem").Click("sureBtn");
+        game.RunUntil(() => ItemHelper.GetItemCount(Pelt) == 0);
+        Assert.True(game.Me.Balance(Currency.Gold) > gold);
+    }
+
+    [Fact]
+    public void A_potion_tip_shows_its_kind_count_sources_and_buttons()
+    {
+        using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, Potion, 7));
+        var bag = game.Open("BagPad");
+        var tip = ClickInBag(game, bag, Potion).In("itemTip");
+        Assert.Equal("Potion", tip.Text("type"));
+        Assert.Equal($"Owned: {ItemHelper.GetItemCount(Potion)}", tip.Text("haveNum"));
+        Assert.Equal(["Use", "Where to get", "Sell"], ButtonTitles(game.Pad("ItemTipsPad")));
+
+        tip.ClickText("Where to get");
+        Assert.True(tip.IsShown("sourceBtnList"));
+        Assert.Contains("Buy in the mall", tip.Texts());
+        game.Screenshot("item-tip-sources");
+    }
+
+    [Fact]
+    public void A_single_item_is_sold_after_a_question_and_a_tip_without_buttons_stays_so_until_it_hides()
+    {
+        using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, EpicSword));
+        var bag = game.Open("BagPad");
+        var gold = game.Me.Balance(Currency.Gold);
+        ClickInBag(game, bag, EpicSword).ClickText("Sell");
+        game.Pad("ToolPad").WaitFor("Sell this item?").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => ItemHelper.GetItemCount(EpicSword) == 0);
+        Assert.True(game.Me.Balance(Currency.Gold) > gold);
+
+        var data = GameDataManager.itemTipsData;
+        var sword = BagItem.Of(WornSword);
+        sword.posType = PositionType.Bag;
+        data.SetShowBtnFlag(false);
+        Assert.Empty(data.GetButtonList(sword));
+        Assert.Empty(data.GetButtonList(sword));
+        Game.EventSystem.Run<BagItem, Widget?>("ItemTipsPad_ShowTips", sword, null);
+        game.RunFor(0.5f);
+        GUIManager.Instance.ClosePad("ItemTipsPad");
+        Assert.NotEmpty(data.GetButtonList(sword));
+    }
+
+    [Fact]
+    public void Another_players_piece_stands_beside_ones_own_with_an_arrow_and_without_the_background()
+    {
+        using var game = TestGame.EnterWorld();
+        var theirs = BagItem.Of(EpicSword);
+        Game.EventSystem.Run("ItemTipsPad_ShowOtherPlayerEquip2", theirs, new Vector2(100, 80), true);
+        var tips = game.Pad("ItemTipsPad");
+        game.RunFor(0.5f);
+        Assert.False(tips.IsShown("closeBg"));
+        Assert.True(tips.IsShown("compareTip"));
+        Assert.Equal("ui://Common/PromoteArrow", tips.Find<ImageLoader>("compareTip/compareArrow").Url);
+        Assert.Equal(new Vector2(100, 80), tips.Find("equipmentTip").Position);
+        game.Screenshot("other-player-compare");
+    }
+
+    [Fact]
+    public void Scores_compare_and_only_base_leaves_out_the_extras()
+    {
+        using var game = TestGame.EnterWorld();
+        var data = GameDataManager.itemTipsData;
+        var (epic, worn) = (BagItem.Of(EpicSword), BagItem.Of(WornSword));
+        Assert.Equal(0, data.GetEquipCompareScore(epic, epic));
+        Assert.Equal(1, data.GetEquipCompareScore(epic, worn));
+        Assert.Equal(-1, data.GetEquipCompareScore(worn, epic));
+
+        // Unrolled, the epic sword counts the best of its group's extra attributes.
+        Assert.True(data.GetEquipScore(epic, false, false) > data.GetEquipScore(epic, false, true));
+        Assert.Equal(data.GetEquipScore(worn, false, false), data.GetEquipScore(worn, false, true));
+        Assert.Equal(AttType.SubsidiaryAttMax, data.GetSubsidiaryAtt(epic).attType);
+
+        var first = data.GetEquipAttribute(epic, onlyBase: true);
+        Assert.Equal([AttType.BaseAtt, AttType.SubsidiaryAttMax], first.Select(section => section.attType));
+        data.GetEquipAttribute(worn, onlyBase: false);
+        Assert.Equal([AttType.BaseAtt], first.Select(section => section.attType));
+    }
+
+    private static UiDriver ClickInBag(TestGame game, UiDriver bag, int itemId)
+    {
+        ClickIndex(bag, itemId);
+        var tips = game.Pad("ItemTipsPad");
+        game.RunFor(0.3f);
+        return tips;
+    }
+
+    private static void ClickIndex(UiDriver bag, int itemId)
+    {
+        var shown = Packs.GetBagListByIndex(BagPacks.AllTab).ToList();
+        var index = shown.FindIndex(item => item.ItemId == itemId);
+        Assert.True(index >= 0, $"{itemId} is not in the bag");
+        bag.Find<ListView>("bagList").ScrollToIndex(index, false, true);
+        bag.Click($"bagList/{index}");
+    }
+
+    private static List<string> ButtonTitles(UiDriver tips) =>
+        [
+            .. tips.Find<ListView>(tips.IsShown("itemTip") ? "itemTip/buttonList" : "equipmentTip/buttonList")
+                .Children.Select(cell => cell.Text),
+        ];
+}
