@@ -30,7 +30,7 @@ public sealed class ItemTipScenarios
         Assert.Contains("Extra attributes", tips.In("equipmentTip").Texts());
         game.Screenshot("equipment-tip-compare");
         var power = game.Me.Attributes[Stat.CombatPower];
-        tips.In("equipmentTip").ClickText("Wear");
+        tips.In("equipmentTip").ClickText("Put on");
         game.RunUntil(() => Packs.EquipmentPackIndexs.Values.Any(piece => piece.ItemId == EpicSword));
         game.RunUntil(() => game.Me.Attributes[Stat.CombatPower] > power);
 
