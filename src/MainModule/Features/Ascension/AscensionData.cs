@@ -25,4 +25,17 @@ public partial class AscensionData
     public int GetEquipScore(int itemId) => 0;
 
     public int GetFeishengEquipScore(BagItem item) => 0;
+
+    // TODO(Ascension): the scores, levels and skills that the skill hover tip shows.
+    public int LingyuLvl { get; set; }
+
+    public int MinTypeCount => 0;
+
+    public int GetTotalScoreByType(int type) => 0;
+
+    public int GetFashenSkillLvl(int type) => 0;
+
+    public int GetEquipNum(int battleValue) => 0;
+
+    public List<int> GetBaseSkillInfo(int minType) => [];
 }

@@ -1,9 +1,24 @@
 namespace QKHF;
 
 // The tips of skills.
-// TODO(Skills): SetHoverSkill1 to 4 and SetHoverFeishengSkill3 (ToolPage.SkillHover), with their events.
 public sealed partial class ToolPad
 {
+    private ToolSkillHoverTip SkillHoverTool => field ??= new((Panel)Content.Child("ToolSkillHoverTip")!);
+
+    public void SetHoverSkill1(string icon, int type) => Hover(tip => tip.SetHoverSkill1(icon, type));
+
+    public void SetHoverSkill2(string icon, Config_feisheng_skill? row, int type) =>
+        Hover(tip => tip.SetHoverSkill2(icon, row, type));
+
+    public void SetHoverSkill3(Config_bd_skill? row, string icon, bool showNext) =>
+        Hover(tip => tip.SetHoverSkill3(row, icon, showNext));
+
+    public void SetHoverFeishengSkill3(string icon, Config_feisheng_skill? row, Config_feisheng_skill? next) =>
+        Hover(tip => tip.SetHoverFeishengSkill3(icon, row, next));
+
+    public void SetHoverSkill4(string icon, Config_bd_skill? row, Config_bd_skill? next, bool showCost) =>
+        Hover(tip => tip.SetHoverSkill4(icon, row, next, showCost));
+
     private ToolSkillDetail SkillDetailTool => field ??= new((Panel)Content.Child("ToolSkillDetail")!);
 
     private ToolSkillLearnTip SkillLearnTool => field ??= new((Panel)Content.Child("ToolLearnSkill")!, this);
@@ -25,6 +40,12 @@ public sealed partial class ToolPad
     {
         Turn(ToolPage.SkillLearn);
         SkillLearnTool.SetSkill(skill, showMove, action, target);
+    }
+
+    private void Hover(Action<ToolSkillHoverTip> fill)
+    {
+        Turn(ToolPage.SkillHover);
+        fill(SkillHoverTool);
     }
 
     private void UpdateSkillLearn()
@@ -68,4 +89,39 @@ public sealed class ToolPad_SkillLearn : AEvent<skillsInfo?, bool, Action?, Widg
 {
     public override void Run(skillsInfo? skill, bool showMove, Action? action, Widget? target) =>
         ToolPad.Request(pad => pad.ShowSkillLearn(skill, showMove, action, target));
+}
+
+[Event("ToolPad_ShowTip_SetHoverSkill")]
+public sealed class ToolPad_ShowTip_SetHoverSkill : AEvent<string, int>
+{
+    public override void Run(string icon, int type) => ToolPad.Request(pad => pad.SetHoverSkill1(icon, type));
+}
+
+[Event("ToolPad_ShowTip_SetHoverSkil2")]
+public sealed class ToolPad_ShowTip_SetHoverSkil2 : AEvent<string, Config_feisheng_skill?, int>
+{
+    public override void Run(string icon, Config_feisheng_skill? row, int type) =>
+        ToolPad.Request(pad => pad.SetHoverSkill2(icon, row, type));
+}
+
+[Event("ToolPad_ShowTip_SetHoverSkil3")]
+public sealed class ToolPad_ShowTip_SetHoverSkill3 : AEvent<Config_bd_skill?, string, bool>
+{
+    public override void Run(Config_bd_skill? row, string icon, bool showNext) =>
+        ToolPad.Request(pad => pad.SetHoverSkill3(row, icon, showNext));
+}
+
+[Event("ToolPad_ShowTip_SetHoverFeishengSkill3")]
+public sealed class ToolPad_ShowTip_SetHoverFeishengSkill3
+    : AEvent<string, Config_feisheng_skill?, Config_feisheng_skill?>
+{
+    public override void Run(string icon, Config_feisheng_skill? row, Config_feisheng_skill? next) =>
+        ToolPad.Request(pad => pad.SetHoverFeishengSkill3(icon, row, next));
+}
+
+[Event("ToolPad_ShowTip_SetHoverSkill4")]
+public sealed class ToolPad_ShowTip_SetHoverSkill4 : AEvent<string, Config_bd_skill?, Config_bd_skill?, bool>
+{
+    public override void Run(string icon, Config_bd_skill? row, Config_bd_skill? next, bool showCost) =>
+        ToolPad.Request(pad => pad.SetHoverSkill4(icon, row, next, showCost));
 }
