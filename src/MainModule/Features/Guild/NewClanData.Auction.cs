@@ -17,8 +17,8 @@ public partial class NewClanData
     /// <summary>Diamonds of the player held back by its standing bids.</summary>
     public int BlockedDiamond { get; set; }
 
-    /// <summary>The auction classes of the tab's tree: the item sub types that are auctioned.</summary>
-    public int[] AuctionItemTypes { get; set; } = [];
+    /// <summary>The auction classes of the tab's tree: the item sub types that are auctioned (weapons, materials).</summary>
+    public int[] AuctionItemTypes { get; set; } = [100, 2001];
 
     public ActivitiesTimeData? CurnClanAuctionTimeData => WindowOf(GuildAuctionActivity, GuildAuctionActivity2);
 

@@ -19,7 +19,7 @@ public sealed class TokenPad : GUIPadBase
         RightCom = new TokenRightCom(view.RightComView, this);
         RightCom.Init();
         view.LeftTree.NodeRenderer = DrawNode;
-        view.LeftTree.Expanding = (node, opens) => ShopTrees.CollapseOthers(view.LeftTree, node, true);
+        view.LeftTree.Expanding = (node, opens) => ShopTrees.CollapseOthers(view.LeftTree, node, opens);
         view.LeftTree.ItemClicked.Add(OnClickTree);
         view.ItemUiList.Renderer = DrawGoods;
         view.ItemUiList.ItemClicked.Add(() =>

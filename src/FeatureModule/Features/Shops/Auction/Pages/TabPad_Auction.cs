@@ -85,10 +85,10 @@ public sealed class TabPad_Auction : GUIPadBase
 
     public void SetTogInfo(int page)
     {
+        view.IsOpenCtrl.Index = 0;
         if (page == Page)
             OnPageChange();
         view.TogController.Index = page;
-        view.IsOpenCtrl.Index = 0;
         view.Tree.Scroller?.ScrollToStart();
         if (view.Tree.Root.Children.FirstOrDefault() is { } first)
         {

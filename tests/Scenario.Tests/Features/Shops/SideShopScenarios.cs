@@ -1,0 +1,81 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class SideShopScenarios
+{
+    private const int Potion = 112101;
+
+    [Fact]
+    public void The_gold_shop_sells_for_gold_and_a_lack_of_gold_leads_elsewhere()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.Gold] = 120);
+        GameHelper.ExecuteUrl("openui_GoldShopPad_1");
+        var shop = game.Pad("GoldShopPad").WaitFor("Potion Shop").Click("leftList/0").Click("addBtn");
+        Assert.Equal("100", shop.Text("totalCost"));
+        game.Screenshot("gold-shop");
+        shop.Click("buyBtn");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => ItemHelper.GetItemCount(Potion) == 12);
+        Assert.Equal(20, game.Me.Balance(Currency.Gold));
+
+        shop.Click("buyBtn");
+        game.Pad("ToolPad").WaitFor("You do not have enough gold. Get more?");
+    }
+
+    [Fact]
+    public void A_token_shop_exchanges_merit_for_goods_within_their_limit()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.Honor] = 250);
+        GameHelper.ExecuteUrl("openui_TokenPad_4_0");
+        var shop = game.Pad("TokenPad")
+            .WaitFor("Honour Goods")
+            .Click("ItemUiList/1")
+            .Click("AddBtn")
+            .Click("AddMoreBtn");
+        Assert.Equal("2", shop.Text("num"));
+        game.Screenshot("token-shop");
+        shop.Click("BuysBtn");
+        game.Pad("ToolPad").WaitFor("Pay 240").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => ItemHelper.GetItemCount(120011) == 2);
+        Assert.Equal(10, game.Me.Balance(Currency.Honor));
+        shop.WaitFor("1/3 this week");
+    }
+
+    [Fact]
+    public void The_token_entrance_introduces_a_currency_and_opens_its_shop()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.Honor] = 250);
+        var entrance = game.Open("TokenEntrancePad").WaitFor("Honour").ClickText("Honour");
+        entrance.WaitFor("Fight in the arena.");
+        game.Screenshot("token-entrance");
+        entrance.Click("ModuleEntranceList/1/exchangeBtn");
+        game.RunFor(1);
+        game.Screenshot("token-from-entrance");
+        game.Pad("TokenPad").WaitFor("Honour Goods");
+    }
+
+    [Fact]
+    public void The_mystical_shop_sells_from_a_stock_that_the_server_keeps()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.BoundDiamond] = 100);
+        var shop = game.Open("MysticalShopPad").WaitFor("In stock: 20");
+        game.Screenshot("mystical-shop");
+        shop.Click("ShopItem/1/buybtn");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        shop.WaitFor("In stock: 19").WaitFor("You may buy: 4");
+        Assert.Equal(60, game.Me.Balance(Currency.BoundDiamond));
+        Assert.Equal(5, ItemHelper.GetItemCount(120010));
+    }
+
+    [Fact]
+    public void A_diamond_pack_is_paid_by_the_sandbox_with_its_first_bonus()
+    {
+        using var game = TestGame.EnterWorld();
+        var recharge = game.Open("ShoppingMallPad").Tab("TabPad_RechargePad").WaitFor("60 Diamonds".Split(' ')[0]);
+        game.Screenshot("recharge");
+        recharge.Click("DiamondBagList/0/rechargeBtn");
+        game.RunUntil(() => game.Me.Balance(Currency.Diamond) == 90);
+        recharge.WaitFor("+10 bonus");
+    }
+}
