@@ -75,7 +75,10 @@ public sealed class MainScreenScenarios
         Assert.False(pad.IsShown("AppIcon_02/0"));
 
         game.Server.Area<CharacterArea>().GiveExp(game.Me, Me.Max_exp);
-        game.RunFor(1);
+        game.RunUntil(() => pad.IsShown("upgrage"));
+        game.Screenshot("main-level-up");
+        game.RunUntil(() => pad.IsShown("newApp"));
+        game.RunUntil(() => !pad.IsShown("UpGradeTips"));
         Assert.Equal("Settings", pad.Text("AppIcon_02/0/title"));
         Assert.False(pad.IsShown("AppIcon_02/1"));
         pad.Click("AppIcon_02/0");

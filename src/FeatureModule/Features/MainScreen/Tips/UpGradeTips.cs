@@ -1,18 +1,169 @@
 namespace QKHF;
 
-/// <summary>The flourish of a new level, a finished task or an opened app, over the middle of the main screen.</summary>
-public sealed partial class UpGradeTips(Panel self, MainPad father) : UIComponentBase(self, father)
+/// <summary>
+/// The celebrations of the main screen, one at a time and in this order: a new level, the flight of a newly opened
+/// app from the middle of the screen to its place in the menus, a finished task. Each one's end plays the next.
+/// </summary>
+public sealed class UpGradeTips(Panel self, MainPad father) : UIComponentBase(self, father)
 {
+    private const float FlightSeconds = 0.8f;
+    private const int FirstMenuTier = 4;
+    private const int BagTier = 10;
+
     private readonly MainPadViews.UpGradeTips view = new(self);
+    private readonly List<int> haveBeenPlay = [];
+    private readonly List<int> haveBeenTask = [];
+    private AppButton? appButton;
+    private AppButton? srcAppBtn;
+    private bool isPlaying;
 
     public bool isHaveLevelUp { get; set; }
-    public bool isHaveFinishTask { get; set; }
     public bool isHaveNewApp { get; set; }
-    public int curTaskID { get; set; }
-
+    public bool isHaveFinishTask { get; set; }
+    public int curTaskID { get; set; } = -1;
     public Config_menu_authority? CurMenuAuthorityCfg { get; set; }
 
-    public void PlayAnim() { }
+    private MainAppMenuComponent? AppMenu => father.Slot<MainAppMenuComponent>(eMainPadType.MainAppMenuComponent);
 
-    public void SetScrAppBtn() { }
+    protected override void InitExtra() => Default();
+
+    public override void OnHide()
+    {
+        base.OnHide();
+        Default();
+    }
+
+    public void PlayAnim()
+    {
+        if (isPlaying)
+            return;
+        isPlaying = true;
+        if (isHaveLevelUp)
+            PlayUpgrage();
+        else if (isHaveNewApp)
+            PlayNewAppIcon();
+        else if (isHaveFinishTask)
+            PlayTaskFinish();
+        else
+        {
+            isPlaying = false;
+            Self.Visible = false;
+        }
+    }
+
+    /// <summary>Hides the real button of the app that is to fly in, until it lands.</summary>
+    public void SetScrAppBtn()
+    {
+        srcAppBtn?.SetIconActive(true);
+        srcAppBtn = CurMenuAuthorityCfg is { } row ? AppMenu?.GetAppButton(row.EVENT_TYPE) : null;
+        srcAppBtn?.SetIconActive(false);
+    }
+
+    public bool IsPlayNewAppIcon() =>
+        CurMenuAuthorityCfg is { } row
+        && GameDataManager.appMenuData.IsOpenApp(row)
+        && !haveBeenPlay.Contains(row.MENU_AUTHORITY_ID);
+
+    /// <summary>Where the app lands: its own button, or the menu button or the bag for the apps folded away there.</summary>
+    public Vector2 GetAppScreenPos(Config_menu_authority row)
+    {
+        if (AppMenu is not { } menu)
+            return Vector2.Zero;
+        if (row.TIER_TYPE is >= FirstMenuTier and <= BagTier)
+        {
+            if (row.TIER_TYPE == BagTier)
+                return menu.GetBagIconPos();
+            if (!menu.IsMenuOpen)
+                return menu.GetMenuBtnPos();
+        }
+
+        return menu.GetAppRootPos(row.EVENT_TYPE);
+    }
+
+    public void Default()
+    {
+        UpGragePlayEnd(false);
+        NewAppPlayEnd(false);
+        TaskFinalPlayEnd(false);
+    }
+
+    private void PlayUpgrage()
+    {
+        Self.Visible = view.Upgrage.Visible = true;
+        view.Burst.Play(() => UpGragePlayEnd(true));
+        MainGame.AudioManager.PlayAndCacheSoundWithName("level_up");
+    }
+
+    private void PlayNewAppIcon()
+    {
+        if (!IsPlayNewAppIcon())
+        {
+            NewAppPlayEnd(true);
+            return;
+        }
+
+        var row = CurMenuAuthorityCfg!;
+        var target = Self.StageToLocal(GetAppScreenPos(row));
+        appButton ??= new AppButton(view.NewAppView.Appitem);
+        appButton.SetActive(true);
+        appButton.SetData(row);
+        Self.Visible = view.NewApp.Visible = true;
+        haveBeenPlay.Add(row.MENU_AUTHORITY_ID);
+        var flight = view.NewApp;
+        flight.Position = view.StartPos.Position - flight.Size / 2;
+        view.NewAppView.APPmoveClip.Play();
+        flight
+            .MoveTo(target - flight.Size / 2, FlightSeconds)
+            .Eased(Easing.InOutQuad)
+            .OnComplete(() => NewAppPlayEnd(true));
+    }
+
+    private void PlayTaskFinish()
+    {
+        if (haveBeenTask.Contains(curTaskID))
+        {
+            TaskFinalPlayEnd(true);
+            return;
+        }
+
+        haveBeenTask.Add(curTaskID);
+        Self.Visible = view.TaskFinish.Visible = true;
+        view.Shine.Play(() =>
+        {
+            isHaveFinishTask = false;
+            TaskFinalPlayEnd(true);
+        });
+    }
+
+    private void UpGragePlayEnd(bool playNext)
+    {
+        isPlaying = false;
+        haveBeenPlay.Clear();
+        isHaveLevelUp = false;
+        view.Upgrage.Visible = false;
+        if (playNext)
+            PlayAnim();
+    }
+
+    private void NewAppPlayEnd(bool playNext)
+    {
+        isPlaying = false;
+        (CurMenuAuthorityCfg, isHaveNewApp) = (null, false);
+        Tween.KillAllOf(view.NewApp);
+        view.NewApp.Visible = false;
+        appButton?.SetActive(false);
+        srcAppBtn?.SetIconActive(true);
+        if (playNext)
+            PlayAnim();
+    }
+
+    private void TaskFinalPlayEnd(bool playNext)
+    {
+        isPlaying = false;
+        haveBeenTask.Clear();
+        isHaveFinishTask = false;
+        view.TaskFinish.Visible = false;
+        if (playNext)
+            PlayAnim();
+    }
 }
