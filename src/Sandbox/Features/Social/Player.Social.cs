@@ -54,4 +54,6 @@ public static class SocialRefusals
     public const int PacketNotReached = 2913;
     public const int PacketSent = 2914;
     public const int NoGrabsLeft = 2915;
+    public const int NotFriends = 2916;
+    public const int NotAFlower = 2917;
 }

@@ -322,8 +322,7 @@ public sealed partial class FriendComponent(Panel self, GUIPadBase? pad) : UICom
         else if (buddy.online < 1)
             MainGame.EventSystem.Run("MainTipPad_OperationTips", Text("onlineTipDes"));
         else
-            // TODO(Social): the flowers pad, then "FlowersPad_SetSelectFriendBtnInfo" with the friend.
-            MainGame.EventSystem.Run("MainTipPad_OperationTips", Text("onlineTipDes"));
+            FlowersPadOpener.Open(buddy);
     }
 
     private static void ShowFlowerHelp(Widget button)

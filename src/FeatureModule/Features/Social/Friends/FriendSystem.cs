@@ -9,7 +9,7 @@ public enum PlayerDataType
 }
 
 /// <summary>Keeps the relations in step with the server, and files private lines with their saved histories.</summary>
-public static class FriendSystem
+public static partial class FriendSystem
 {
     private const int FriendLimitConstant = 2449;
     private const int FriendTab = 1;

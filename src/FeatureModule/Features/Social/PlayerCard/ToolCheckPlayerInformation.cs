@@ -172,7 +172,7 @@ public sealed class ToolCheckPlayerInformation
                 CloseThisFather();
                 break;
             case Act.Flowers:
-                // TODO(Social): the flowers pad, then "FlowersPad_SetSelectFriendBtnInfo" with the friend.
+                FlowersPadOpener.Open(GameDataManager.friendData.GetBuddyById(_playerId));
                 CloseThisFather();
                 break;
         }

@@ -3,6 +3,7 @@ namespace QK;
 // The flowers given between friends, and the closeness levels that they reach.
 public partial class FriendData
 {
+    public AcceptFlowersData _AcceptFlowersData = new();
     public List<MarryFlowerLogMsg> _AcceptFlowerLog = [];
     public List<MarryFlowerLogMsg> _GivingFlowerLog = [];
 
@@ -21,6 +22,18 @@ public partial class FriendData
 
     public int GetFlowerMaxNumByLevel(int level) =>
         LoadConfigManager.FlowersContainer?.list.Find(band => band.LEVEL == level)?.MAX_INTIMACY ?? 0;
+
+    public AcceptFlowersData AcceptFlowersData => _AcceptFlowersData;
+
+    public void SetAcceptFlowersData(S_RELATION_LOVE gift)
+    {
+        _AcceptFlowersData.playerId = gift.PlayerID;
+        _AcceptFlowersData.playerName = GetBuddyById(gift.PlayerID)?.name ?? "";
+        _AcceptFlowersData.itemID = gift.ItemID;
+        _AcceptFlowersData.TotalNum = gift.TotalNum;
+        _AcceptFlowersData.LoveAdd = gift.LoveAdd;
+        _AcceptFlowersData.CharmAdd = gift.CharmAdd;
+    }
 
     public List<MarryFlowerLogMsg> AcceptFlowerLog => _AcceptFlowerLog;
 

@@ -1,0 +1,337 @@
+namespace QKHF;
+
+/// <summary>The flowers pad: give flowers to a friend who has added the player back, and see what was given.</summary>
+public sealed class FlowersPad : GUIPadBase
+{
+    private const int FlowerItemsConstant = 167;
+    private const int GiveTab = 0;
+    private const int ReceivedTab = 1;
+    private const int GivenTab = 2;
+
+    private FlowersPadView view = null!;
+    private List<int>? _flowersItems;
+    private int _curnSelectItemId;
+    private msg_buddy _curSelectFriend = new();
+    private List<msg_buddy> friends = [];
+    private int amount = 1;
+    private readonly HeadIconItem friendHead = new();
+
+    private static FriendData Data => GameDataManager.friendData;
+
+    private static string Text(string key) => GameHelper.GetLanText("FlowersPad", key);
+
+    public override void Awake()
+    {
+        base.Awake();
+        view = new FlowersPadView(Content);
+        view.GivingBtn.Title = Text("givingBtnLab");
+        friendHead.Init(view.SelectFriendBtnView.HeadIconItem);
+        friendHead.ClearClick();
+        view.TogList.ItemClicked.Add(() => OnTab(view.TogList.SelectedIndex));
+        view.SelectFriendBtn.Clicked.Add(() => ShowFriends(view.SelectFriend.Index == 0));
+        view.SelectFriendList.Renderer = RenderFriend;
+        view.SelectFriendList.ItemClicked.Add(() =>
+            SetSelectFriendBtnInfo(friends.ElementAtOrDefault(view.SelectFriendList.SelectedIndex))
+        );
+        view.ItemList.Renderer = RenderFlower;
+        view.ItemList.ItemClicked.Add(() => SetBagItemSelectInfo(view.ItemList.SelectedIndex));
+        view.MinusBtn.Clicked.Add(() => SetAmount(amount - 1));
+        view.PlusBtn.Clicked.Add(() => SetAmount(amount + 1));
+        view.GivingBtn.Clicked.Add(Give);
+        view.AcceptLogIList.Renderer = (index, cell) =>
+            RenderLog(Data.AcceptFlowerLog, index, cell, "flowersLogAcceptBtnLab");
+        view.GivingLogList.Renderer = (index, cell) =>
+            RenderLog(Data.GivingFlowerLog, index, cell, "flowersLogGivingBtnLab");
+    }
+
+    public override void OnShow()
+    {
+        base.OnShow();
+        if (
+            _flowersItems is null
+            && LoadConfigManager.GetCommonConstantExt(FlowerItemsConstant) is { Length: > 0 } items
+        )
+            _flowersItems = [.. items.Split(',').Select(id => id.ToInt())];
+        view.ItemList.Count = _flowersItems?.Count ?? 0;
+        UpdateFlowersPad();
+        UpdataAcceptLogList();
+        UpdataGivingLogList();
+        ResetSelectFriendBtnInfo();
+    }
+
+    private void OnTab(int tab)
+    {
+        view.TogChange.Index = tab;
+        if (tab == ReceivedTab)
+            MainGame.EventSystem.Run("FlowersPad_SendGetFlowerLog", FriendSystem.ReceivedLog);
+        else if (tab == GivenTab)
+            MainGame.EventSystem.Run("FlowersPad_SendGetFlowerLog", FriendSystem.GivenLog);
+    }
+
+    private void ResetSelectFriendBtnInfo()
+    {
+        view.TogList.Select(GiveTab, true);
+        view.TogChange.Index = GiveTab;
+        SetSelectFriendBtnInfo(null);
+        if (_flowersItems is { Count: > 0 } items)
+            SetBagItemSelectInfo(Math.Max(0, items.FindIndex(id => ItemHelper.GetItemCount(id) > 0)));
+    }
+
+    /// <summary>Chooses the friend to give to; none while nobody is chosen.</summary>
+    public void SetSelectFriendBtnInfo(msg_buddy? friend)
+    {
+        _curSelectFriend = friend ?? new msg_buddy();
+        view.SelectFriendBtnView.IsSelectItem.Index = friend is null ? 0 : 1;
+        view.SelectFriendBtnView.FriendName.Text = friend is null ? Text("ChooseFriend") : Markup.Escape(friend.name);
+        friendHead.MsgBuddy_SetData(friend);
+        ShowFriends(false);
+        RefreshGiving();
+    }
+
+    private void ShowFriends(bool shows)
+    {
+        view.SelectFriend.Index = shows ? 1 : 0;
+        if (!shows)
+            return;
+
+        friends = Data.GetSameFriend();
+        view.SelectFriendList.Count = friends.Count;
+    }
+
+    private void RenderFriend(int index, Widget cell)
+    {
+        if (friends.ElementAtOrDefault(index) is not { } friend)
+            return;
+
+        var row = new FlowersPadViews.FriendRow(cell);
+        var head = new HeadIconItem();
+        head.Init(row.HeadIconItem);
+        head.MsgBuddy_SetData(friend);
+        head.ClearClick();
+        row.Title.Text = Markup.Escape(friend.name);
+        row.Level.Text = string.Format(
+            GameHelper.GetLanText("SocialPad", "intimacyLevelDes"),
+            Data.GetFlowersLevelByNum(friend.love)
+        );
+    }
+
+    private void RenderFlower(int index, Widget cell)
+    {
+        if (_flowersItems?.ElementAtOrDefault(index) is not { } itemId)
+            return;
+
+        var item = new GUIBagItem(cell);
+        item.SetValue(itemId, 1);
+        item.SetCount(ItemHelper.GetItemCount(itemId));
+    }
+
+    private void SetBagItemSelectInfo(int index)
+    {
+        if (_flowersItems?.ElementAtOrDefault(index) is not { } itemId || itemId == 0)
+            return;
+
+        view.ItemList.Select(index, true);
+        _curnSelectItemId = itemId;
+        view.CurnItemName.Text = GameHelper.GetLanText_ItemName(itemId);
+        SetAmount(1);
+    }
+
+    private int Held => _curnSelectItemId == 0 ? 0 : ItemHelper.GetItemCount(_curnSelectItemId);
+
+    private void SetAmount(int wanted)
+    {
+        amount = Math.Clamp(wanted, 1, Math.Max(1, Held));
+        view.NumberText.Text = $"{amount}";
+        view.HaveText.Text = string.Format(Text("Have"), Held);
+        var perFlower = LoadConfigHelper.GetItemConfig(_curnSelectItemId)?.EFFECT_VALUE1 ?? 0;
+        view.AddNum.Text = string.Format(Text("AddNum"), perFlower * amount);
+        RefreshGiving();
+    }
+
+    private void RefreshGiving()
+    {
+        var may = _curSelectFriend.fcid != 0 && _curnSelectItemId != 0 && Held >= amount;
+        view.GivingBtn.Greyed = !may;
+        view.GivingBtn.Touchable = may;
+    }
+
+    private void Give()
+    {
+        if (Held < amount)
+        {
+            GameHelper.ShowTip_OperationTips("FlowersPad", "notEnough");
+            return;
+        }
+
+        MainGame.EventSystem.Run(
+            "FlowersPad_SendGiveRelation",
+            new GiveFlowersData
+            {
+                playerId = _curSelectFriend.fcid,
+                TotalNum = amount,
+                itemID = _curnSelectItemId,
+                haveNum = Held,
+            }
+        );
+    }
+
+    /// <summary>After a gift: the counts held and the closeness shown.</summary>
+    public void UpdateFlowersPad()
+    {
+        view.ItemList.Refresh();
+        if (_curnSelectItemId != 0)
+            SetAmount(amount);
+    }
+
+    public void UpdataAcceptLogList()
+    {
+        view.AcceptLogIList.Count = Data.AcceptFlowerLog.Count;
+        view.NoAcceptLab.Visible = Data.AcceptFlowerLog.Count == 0;
+    }
+
+    public void UpdataGivingLogList()
+    {
+        view.GivingLogList.Count = Data.GivingFlowerLog.Count;
+        view.NoGivingLab.Visible = Data.GivingFlowerLog.Count == 0;
+    }
+
+    private void RenderLog(List<MarryFlowerLogMsg> log, int index, Widget cell, string buttonKey)
+    {
+        if (log.ElementAtOrDefault(index) is not { } entry)
+            return;
+
+        var row = new FlowersPadViews.FlowersLogItem(cell);
+        var head = new HeadIconItem();
+        head.Init(row.HeadIconItem);
+        head.SetPlayer(
+            entry.TargetID,
+            entry.WearHeadShowID,
+            entry.Career,
+            entry.Gender,
+            entry.Race,
+            entry.WearHeadShowFramID,
+            entry.Level
+        );
+        head.ClearClick();
+        row.PlayerName.Text = Markup.Escape(entry.TargetName);
+        row.Time.Text = UtilityTools.ConvertIntToDataTime(entry.Time);
+        row.FlowersNum.Text = $"×{entry.Cnt}";
+        new GUIBagItem(row.BagItem).SetValue(entry.ItemID, 1);
+        row.FlowersBtn.Title = Text(buttonKey);
+        row.FlowersBtn.Clicked.Set(() => SetSelectFriendBtnInfo(Data.GetBuddyById(entry.TargetID)));
+    }
+}
+
+/// <summary>The tip of a large gift of flowers, with thanks and a gift back.</summary>
+public sealed class FlowersTipPad : GUIPadBase
+{
+    private FlowersTipPadView view = null!;
+
+    public override void Awake()
+    {
+        base.Awake();
+        view = new FlowersTipPadView(Content);
+        view.ChatBtn.Title = GameHelper.GetLanText("FlowersTipPad", "ChatBtnLab");
+        view.BackBtn.Title = GameHelper.GetLanText("FlowersTipPad", "BackBtnLab");
+        view.CloseBtn.Clicked.Set(Close);
+        view.ChatBtn.Clicked.Add(Chat);
+        view.BackBtn.Clicked.Add(GiveBack);
+    }
+
+    public override void OnShow()
+    {
+        base.OnShow();
+        UpdateFlowersTip();
+    }
+
+    public void UpdateFlowersTip()
+    {
+        var gift = GameDataManager.friendData.AcceptFlowersData;
+        view.PlayerName.Text = Markup.Escape(gift.playerName);
+        if (gift.itemID == 0)
+        {
+            view.TipDes.Text = "";
+            return;
+        }
+
+        view.TipDes.Text = string.Format(
+            GameHelper.GetLanText("FlowersTipPad", "TipDes"),
+            GameHelper.GetLanText_ItemName(gift.itemID),
+            gift.TotalNum,
+            gift.LoveAdd,
+            gift.CharmAdd
+        );
+    }
+
+    private void Chat()
+    {
+        var giver = GameDataManager.friendData.AcceptFlowersData.playerId;
+        MainGame.EventSystem.Run<string, object?, Action?>(
+            "URLTrigger_ExecuteAction",
+            string.Format(GUIConst.URL_Openui_Pad_Parm, "SocialPad", SocialPad.FriendTab),
+            null,
+            () => MainGame.EventSystem.Run("TabPad_Friend_SelectFrend", FriendData.Friends, giver)
+        );
+        Close();
+    }
+
+    private void GiveBack()
+    {
+        var giver = GameDataManager.friendData.GetBuddyById(GameDataManager.friendData.AcceptFlowersData.playerId);
+        Close();
+        FlowersPadOpener.Open(giver);
+    }
+}
+
+/// <summary>Opens the flowers pad with a friend chosen.</summary>
+public static class FlowersPadOpener
+{
+    public static void Open(msg_buddy? friend) =>
+        GUIManager.Instance.ShowPad(
+            "FlowersPad",
+            _ => MainGame.EventSystem.Run<msg_buddy?>("FlowersPad_SetSelectFriendBtnInfo", friend)
+        );
+}
+
+[Event("FlowersPad_SendGiveRelation")]
+public sealed class FlowersPad_SendGiveRelation : AEvent<GiveFlowersData>
+{
+    public override void Run(GiveFlowersData gift) => FriendSystem.SendGiveRelation(gift);
+}
+
+[Event("FlowersPad_SendGetFlowerLog")]
+public sealed class FlowersPad_SendGetFlowerLog : AEvent<int>
+{
+    public override void Run(int type) => FriendSystem.SendGetFlowerLog(type);
+}
+
+[Event("FlowersPad_SetSelectFriendBtnInfo")]
+public sealed class FlowersPad_SetSelectFriendBtnInfo : AEvent<msg_buddy?>
+{
+    public override void Run(msg_buddy? friend) =>
+        GUIManager.Instance.GetActivePad<FlowersPad>()?.SetSelectFriendBtnInfo(friend);
+}
+
+[Event("FlowersPad_UpdateFlowersPad")]
+public sealed class FlowersPad_UpdateFlowersPad : AEvent
+{
+    public override void Run() => GUIManager.Instance.GetActivePad<FlowersPad>()?.UpdateFlowersPad();
+}
+
+[Event("FlowersPad_UpdataAcceptLogList")]
+public sealed class FlowersPad_UpdataAcceptLogList : AEvent
+{
+    public override void Run() => GUIManager.Instance.GetActivePad<FlowersPad>()?.UpdataAcceptLogList();
+}
+
+[Event("FlowersPad_UpdataGivingLogList")]
+public sealed class FlowersPad_UpdataGivingLogList : AEvent
+{
+    public override void Run() => GUIManager.Instance.GetActivePad<FlowersPad>()?.UpdataGivingLogList();
+}
+
+[Event("FlowersTipPad_UpdateFlowersTip")]
+public sealed class FlowersTipPad_UpdateFlowersTip : AEvent
+{
+    public override void Run() => GUIManager.Instance.GetActivePad<FlowersTipPad>()?.UpdateFlowersTip();
+}

@@ -1,0 +1,61 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class FlowerScenarios
+{
+    private const int Seasoned = 45;
+    private const int Rose = 150101;
+
+    [Fact]
+    public void Roses_given_from_a_friends_row_are_taken_and_bring_closeness_and_charm()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = Seasoned;
+                server.Items.Give(player, Rose, 20);
+            }
+        );
+        using var bryn = game.Join("Bryn", player => player.Level = Seasoned);
+        var relations = game.Server.Area<RelationArea>();
+        relations.Befriend(game.Me, bryn.Player);
+        relations.Befriend(bryn.Player, game.Me);
+        game.RunUntil(() => GameDataManager.friendData.CheckFriendFlag(bryn.Player.Id) == 1);
+
+        GameHelper.ExecuteUrl("<a href='openui_SocialPad_1'></a>");
+        game.Pad("SocialPad").Click("FriendTog").Click("FriendTree/0").Click("FriendTree/1/GivingBtn");
+        var pad = game.Pad("FlowersPad").WaitFor("Bryn");
+        pad.Click("plusBtn").Click("plusBtn").WaitFor("Closeness +3");
+        game.Screenshot("flowers");
+        pad.Click("GivingBtn");
+
+        game.RunUntil(() => GameDataManager.friendData.CheckFriendData(bryn.Player.Id)?.love == 3);
+        Assert.Equal(3, bryn.Player.Charm);
+        Assert.Equal(17, game.Server.Items.Count(game.Me, Rose));
+        Assert.Contains(bryn.Received<S_RELATION_CHAT>(), line => line.Content.Contains("openui_itemTips_150101"));
+    }
+
+    [Fact]
+    public void A_large_gift_shows_its_tip_to_the_receiver()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
+        using var bryn = game.Join("Bryn", player => game.Server.Items.Give(player, Rose, 100));
+        var relations = game.Server.Area<RelationArea>();
+        relations.Befriend(game.Me, bryn.Player);
+        relations.Befriend(bryn.Player, game.Me);
+        game.RunUntil(() => GameDataManager.friendData.CheckIsFriend(bryn.Player.Id));
+
+        bryn.Send(
+            new C_RELATION_LOVE
+            {
+                TargetID = game.Me.Id,
+                ItemID = Rose,
+                TotalNum = 99,
+                Have = 100,
+            }
+        );
+        game.Pad("FlowersTipPad").WaitFor("Bryn").WaitFor("charm +99");
+        Assert.Equal(99, PadDataManager.characterInfo.charm);
+    }
+}
