@@ -87,6 +87,11 @@ public sealed class MarketScenarios
         Assert.Equal(7, ItemHelper.GetItemCount(Ore));
         game.Screenshot("market-stall");
 
+        market.Click("loudBtn");
+        game.Pad("MainTipPad").WaitFor("Your listing has been announced.");
+        market.Click("loudBtn");
+        game.Pad("MainTipPad").WaitFor("You can announce again in");
+
         market.Click("soldList/0");
         game.Pad("ShoppingMallPad").Click("dropBtn");
         game.Pad("MainTipPad").WaitFor("You have taken your listing back.");

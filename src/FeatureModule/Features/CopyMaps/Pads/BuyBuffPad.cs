@@ -247,8 +247,8 @@ public sealed class BuyExpbbComponent(Panel self, GUIPadBase pad) : UIComponentB
 
     private void SendBuybb(Config_shop row)
     {
-        // TODO(Shops): CServicesShop.SendShopBuy with the row's SHOP_ID, 1, DiamondMoney, 0 and 0 while diamonds cover it.
-        _ = (row, DiamondMoney);
+        if (PadDataManager.characterInfo.yb >= row.DIAMOND)
+            CServicesShop.SendShopBuy(row.SHOP_ID, 1, DiamondMoney, 0, 0);
         PadBase?.Close();
     }
 }

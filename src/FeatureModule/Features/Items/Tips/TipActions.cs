@@ -5,6 +5,9 @@ public static class TipActions
 {
     /// <summary>Opens the market.</summary>
     public static void OpenMarket() =>
-        // TODO(Shops): when the market page is shown, its list selects the entry at index 1.
-        GUIHelper.ShowTabPad("ShoppingMallPad", "TabPad_Market");
+        GUIHelper.ShowTabPad(
+            "ShoppingMallPad",
+            "TabPad_Market",
+            pad => pad.GetSubPad<TabPad_Market>()?.SetUpList(TabPad_Market.OwnListings)
+        );
 }

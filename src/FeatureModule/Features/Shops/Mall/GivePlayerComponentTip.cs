@@ -7,6 +7,9 @@ public readonly record struct GiveShopItemInfo(LeftListItem LeftListItem, int Nu
 public sealed class GivePlayerComponentTip(ShoppingMallPadViews.GivePlayerComponent view, GUIPadBase pad)
     : UIComponentBase(view.Root, pad)
 {
+    /// <summary>The list of the friend data that holds the player's friends.</summary>
+    private const int FriendList = 0;
+
     private GiveShopItemInfo? giveShopItemInfo;
     private List<FriendEntry> friends = [];
 
@@ -34,8 +37,15 @@ public sealed class GivePlayerComponentTip(ShoppingMallPadViews.GivePlayerCompon
 
     public override void Refresh()
     {
-        // TODO(Social): the friend list, GetFriendList(0) of the friend data; until then the player has none.
-        friends = [];
+        friends =
+        [
+            .. (GameDataManager.friendData.GetFriendList(FriendList) ?? []).Select(buddy => new FriendEntry(
+                buddy.fcid,
+                buddy.name,
+                buddy.Combat,
+                buddy.RelamID
+            )),
+        ];
         view.State.Index = friends.Count == 0 ? 1 : 0;
         view.PlayerList.Count = friends.Count;
     }

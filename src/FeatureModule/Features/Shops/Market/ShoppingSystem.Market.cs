@@ -12,6 +12,8 @@ public static partial class ShoppingSystem
     public const int LinkCheckUseType = 2;
 
     private const string Sheet = "Market";
+    private const int WorldChat = 1;
+    private const int AnnouncementSystem = 7;
 
     private static int _sendType;
     private static int _sendSubType;
@@ -359,9 +361,17 @@ public static partial class ShoppingSystem
             item.Num
         );
 
-        // TODO(Social): raise "OnSendMessage" with a TalkMessage { Condition = text, MessageType = 1, IsLink = 1,
-        // SystemType = 7 }, then the tip "loudSuccess".
-        LoggerHelper.Debug(text);
+        MainGame.EventSystem.Run(
+            "OnSendMessage",
+            new TalkMessage
+            {
+                Condition = text,
+                MessageType = WorldChat,
+                IsLink = 1,
+                SystemType = AnnouncementSystem,
+            }
+        );
+        GameHelper.ShowTip_OperationTips(Sheet, "loudSuccess");
     }
 
     /// <summary>Lifts the tool pad above the market's item page while that page shows.</summary>

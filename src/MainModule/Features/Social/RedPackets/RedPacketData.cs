@@ -80,9 +80,8 @@ public partial class RedPacketData() : PadData_base("", "")
 
     /// <summary>The grabs left today; none when zero or below.</summary>
     public int GetLeftRedNum() =>
-        // TODO(Shops): add the privilege value of DAILY_EXT_INDEX_RED (key 2).
         // TODO(Welfare): add ExtraRedPacketReceiveCount of the VIP power.
-        HongbaoMaxNum - HongbaoNum;
+        HongbaoMaxNum + GameDataManager._shopData.GetPrivilegeValue(Privilege.DAILY_EXT_INDEX_RED) - HongbaoNum;
 
     public void ClearData()
     {
