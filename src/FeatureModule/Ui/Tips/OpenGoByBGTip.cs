@@ -4,6 +4,14 @@ namespace QKHF;
 [Event("Task_OnCommonTaskAccepted")]
 public sealed class OpenGoByBGTip : AEvent<int>
 {
-    // TODO(Tasks): Open(taskId) on the active BlackScreenBGTipPad, or else on it once ShowPad has loaded it.
-    public override void Run(int taskId) { }
+    public override void Run(int taskId)
+    {
+        if (!LoadConfigManager.blackScreenContainer.list.Exists(row => row.TASK_ID == taskId))
+            return;
+
+        if (GUIManager.Instance.GetActivePad<BlackScreenBGTipPad>() is { } pad)
+            pad.Open(taskId);
+        else
+            GUIManager.Instance.ShowPad<BlackScreenBGTipPad>(shown => shown.Open(taskId));
+    }
 }

@@ -65,6 +65,8 @@ public sealed class StoryScenarios
                 TaskId = taskId,
                 Type = TaskArea.MainTask,
                 Track = TaskArea.StartingTrack(server.Tables.game_task.dict[taskId]),
+                SubmitState =
+                    server.Tables.game_task.dict[taskId].FUN_TYPE == TaskArea.Talk ? TaskArea.Ready : TaskArea.NotYet,
             }
         );
     }

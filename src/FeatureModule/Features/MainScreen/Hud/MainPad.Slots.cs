@@ -19,8 +19,7 @@ public sealed partial class MainPad
         );
         Put(eMainPadType.MapRouteComponent, new MapRouteComponent(pad.MapRouteComponent, this));
         Put(eMainPadType.HomeLandComponent, new HomeLandComponent(pad.HomlandComponent, this));
-        // TODO(Tasks): TaskPutinComponent, handing in items for a task.
-        Put(eMainPadType.TaskPutinComponent, new MainPadPlace(pad.TaskPutinComponent, this));
+        Put(eMainPadType.TaskPutinComponent, new TaskPutinComponent(pad.TaskPutinComponent, this));
         Put(eMainPadType.CommonOperateComponent, new CommonOperateComponent(pad.CommonOperateComponent, this));
         // TODO(Activities): DailyActivityTipComponent, the tip by a daily activity's menu button.
         Put(eMainPadType.DailyActivityTipComponent, new MainPadPlace(pad.DailyActivityTipComponent, this));

@@ -56,6 +56,7 @@ public sealed partial class MainTipPad : GUIPadBase
         ShowNextItem();
         itemSmallTips.OnUpdate();
         UpdateTeamTips();
+        UpdateTaskTips();
     }
 
     public override void UpdateLF()
@@ -67,6 +68,7 @@ public sealed partial class MainTipPad : GUIPadBase
         itemUseTip.Update();
         commonSuccItemTip.Update();
         expUpTip.Update();
+        UpdateTaskTipsLF();
     }
 
     public override void OnHide()
@@ -90,6 +92,7 @@ public sealed partial class MainTipPad : GUIPadBase
         itemUseTip.Dispose();
         expUpTip.Close();
         CloseTeamTips();
+        CloseTaskTips();
     }
 
     public void SetOperationTips(string text)

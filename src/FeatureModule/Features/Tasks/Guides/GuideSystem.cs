@@ -15,8 +15,13 @@ public static class GuideSystem
         if (Guides.GetCurStepGuideInfo() is { EndTaskId: > 0 } running && mainMissionId >= running.EndTaskId)
             MainGame.EventSystem.Run("GuidePad_CloseGuide");
 
+        // A task that opens a chapter waits for its card, which asks for the guide again as it closes.
+        var chapters = GameDataManager.chapterEndTipData;
+        if (!chapterTrigger && chapters.ChapterData.ContainsKey(mainMissionId))
+            return;
+
         Guides.StarGuideCheck(GuideData.MainGuide, mainMissionId, "", chapterTrigger);
-        if (!Guides.IsReady() || GameDataManager.chapterEndTipData.ChapterPadIsOpen)
+        if (!Guides.IsReady() || chapters.ChapterPadIsOpen)
             return;
 
         RecoverMainGui(repeat, mainMissionId);

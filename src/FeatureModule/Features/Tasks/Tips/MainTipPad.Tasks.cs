@@ -1,0 +1,52 @@
+namespace QKHF;
+
+// The tasks' notices on the main tip pad: a task's talk bubble and the pop-up of a reached achievement.
+public sealed partial class MainTipPad
+{
+    private TaskDialogueTips DialogueTips => field ??= new(view.TaskDialogueTips);
+
+    private AchievementTip AchievementTips => field ??= new(view.AchievementTip);
+
+    /// <summary>Plays a task's talk, unless the task opens a chapter, whose pad tells the story instead.</summary>
+    public void TaskDialogueTipsUpdate(int taskId, int moment)
+    {
+        if (!GameDataManager.chapterEndTipData.ChapterData.ContainsKey(taskId))
+            DialogueTips.UpdateDialogue(taskId, moment);
+    }
+
+    /// <summary>Plays a task's talk that something asks for by name, such as the chapter card as it closes.</summary>
+    public void PlayTaskDialogue(int taskId, int moment) => DialogueTips.UpdateDialogue(taskId, moment);
+
+    public void NormalDialogueTipsUpdate(int talkId, Action? action) =>
+        DialogueTips.NormalUpdateDialogue(talkId, false, action);
+
+    public void SetAchievementTips(AchievementTipData tip) => AchievementTips.AddAchievementTips(tip);
+
+    private void UpdateTaskTips() => DialogueTips.OnUpdate();
+
+    private void UpdateTaskTipsLF() => AchievementTips.Update();
+
+    private void CloseTaskTips()
+    {
+        DialogueTips.Close();
+        AchievementTips.CloseTip();
+    }
+}
+
+[Event("Task_OnCommonTaskAccepted")]
+public sealed class MainTipPad_Task_OnCommonTaskAccepted : AEvent<int>
+{
+    public override void Run(int taskId) => MainTipPad.Active?.TaskDialogueTipsUpdate(taskId, 0);
+}
+
+[Event("MainTipPad_TaskDialogueTips")]
+public sealed class MainTipPad_TaskDialogueTips : AEvent<int, int>
+{
+    public override void Run(int taskId, int moment) => MainTipPad.Active?.PlayTaskDialogue(taskId, moment);
+}
+
+[Event("MainTipPad_AchievementTips")]
+public sealed class MainTipPad_AchievementTips : AEvent<AchievementTipData>
+{
+    public override void Run(AchievementTipData tip) => MainTipPad.Active?.SetAchievementTips(tip);
+}
