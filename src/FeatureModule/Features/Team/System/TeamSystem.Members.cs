@@ -112,7 +112,11 @@ public static partial class TeamSystem
         }
 
         SetRemoteTeam(msg.FighterID, msg.TeamID, msg.LeaderMsg);
+        var joiner = Game.Scene?.RemotePlayerMgr?.RemotePlayerInfos.GetValueOrDefault(msg.FighterID)?.playerid ?? 0;
         Data.GetNearbyData();
+        Data.GetFriendList();
+        if (Data.CanInviteFriendList.FindIndex(friend => friend.fcid == joiner) is var listed and >= 0)
+            Data.CanInviteFriendList.RemoveAt(listed);
         if (!isMe)
             MainGame.EventSystem.Run("OnTeamWindowPad_Refresh", "InviteTeammateWindow");
         MsgCenter.SendToMsg(PublicGobalMsg.UpdateAllHeadText);
