@@ -1,0 +1,69 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class ProgressScenarios
+{
+    private const int Wear = 10003;
+    private const int Moonleaf = 10008;
+    private const int Practice = 10010;
+    private const int FineSword = 6011012;
+    private const int WildMoonleaf = 10261;
+    private const int Tome = 125001;
+
+    private static TaskData Tasks => GameDataManager.taskData;
+
+    [Fact]
+    public void Putting_on_the_new_sword_finishes_the_wearing_task_by_itself()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                StoryScenarios.StartAt(server, me, Wear);
+                server.Items.Give(me, FineSword);
+            }
+        );
+        game.RunUntil(() => Tasks.GetTrackDataByID(Wear) is not null);
+        Assert.Contains("Put on your new weapon (0/1)", Tasks.GetTrackDataByID(Wear)!.Content);
+
+        CServicesEquipment.SendEquipmentPutOn(PadDataManager.bagPacks.GetPlayerBackPackId(FineSword), Pack.Bag);
+        game.RunUntil(() => Tasks.GetTaskData(Wear + 1) is not null);
+        Assert.Contains(Wear, game.Me.FinishedTasks);
+    }
+
+    [Fact]
+    public void Gathering_moonleaf_counts_three_times_and_hands_the_task_in()
+    {
+        using var game = TestGame.EnterWorld((server, me) => StoryScenarios.StartAt(server, me, Moonleaf));
+        game.RunUntil(() => Tasks.GetTrackDataByID(Moonleaf) is not null);
+        for (var gathered = 1; gathered <= 3; gathered++)
+        {
+            var herb = game.SpawnMonster(WildMoonleaf, east: 2);
+            CServicesTask.SendGetGatherReward(WildMoonleaf, 0, herb.FighterId);
+            if (gathered < 3)
+                game.RunUntil(() => Tasks.GetTrackDataByID(Moonleaf)?.CurStep == gathered);
+        }
+
+        game.RunUntil(() => Tasks.GetTaskData(Moonleaf + 1) is not null);
+        Assert.Contains(Moonleaf, game.Me.FinishedTasks);
+    }
+
+    [Fact]
+    public void Tapping_the_practice_task_opens_the_skill_book_where_an_upgrade_finishes_it()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                StoryScenarios.StartAt(server, me, Practice);
+                me.Level = 8;
+                server.Items.Give(me, Tome, 2);
+            }
+        );
+        var main = game.Pad("MainPad");
+        main.WaitFor("Raise a skill to level 2");
+        main.Click("MainGuide/taskComponent/taskList/taskList_0");
+        game.Pad("SkillPad").Click("upRight/upBtn");
+        game.RunUntil(() => Tasks.GetTaskData(Practice + 1) is not null);
+        Assert.Contains(Practice, game.Me.FinishedTasks);
+    }
+}
