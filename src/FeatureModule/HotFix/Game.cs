@@ -55,7 +55,7 @@ public static partial class Game
 
         // TODO(HolyGear): CServicesPlayer2.SendGetPlayerHiddenWeaponList.
 
-        // TODO(Social): CServicesRelation2.SendGetWeekendBossRelation.
+        CServicesRelation2.SendGetWeekendBossRelation();
     }
 
     /// <summary>Ticks the feature systems, each of which keeps its own interval.</summary>

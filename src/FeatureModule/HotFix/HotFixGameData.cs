@@ -5,6 +5,8 @@ public static partial class HotFixGameData
 {
     public static HotFixAddData AddData { get; private set; } = null!;
 
+    public static HotFixFriendData HotFixFriendData { get; private set; } = new();
+
     public static HotFixCrossMapData CrossMapData { get; private set; } = new();
 
     public static void InitData()
@@ -16,7 +18,7 @@ public static partial class HotFixGameData
         // TODO(HolyGear): HotFixHolyEquipData.
         CrossMapData = new();
 
-        // TODO(Social): HotFixFriendData.
+        HotFixFriendData = new();
 
         // TODO(Welfare): HotFixAcceptPrizeData.
     }
@@ -26,7 +28,7 @@ public static partial class HotFixGameData
     {
         // TODO(Bosses): HotFixCrossMapData.InitData and InitManyPoplePvpData.
 
-        // TODO(Social): HotFixFriendData.InitData.
+        HotFixFriendData.InitData();
 
         AddData.InitWorldBossNew();
     }

@@ -74,4 +74,23 @@ public sealed class FriendScenarios
         bryn.Send(new C_RELATION_CHAT { Content = "let me in", ReceivePlayerID = game.Me.Id });
         Assert.Contains(bryn.Received<S_EXCEPTION_MSG>(), refusal => refusal.Code == SocialRefusals.Blocked);
     }
+
+    [Fact]
+    public void Two_friends_link_for_the_weekend_boss_and_remove_the_link()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
+        using var bryn = game.Join("Bryn", player => player.Level = Seasoned);
+        game.Server.Area<RelationArea>().Befriend(game.Me, bryn.Player);
+        game.Server.Area<RelationArea>().Befriend(bryn.Player, game.Me);
+        game.RunUntil(() => Friends.CheckFriendFlag(bryn.Player.Id) == 1);
+
+        QKHF.FriendSystem.ApplyLink(Friends.CheckFriendData(bryn.Player.Id)!);
+        game.RunUntil(() => QKHF.HotFixGameData.HotFixFriendData.ApplyPlayers.Contains(bryn.Player.Id));
+        bryn.Send(new C_WEEKENDBOSS_RELATION_APPLY_DEAL { FriendPlayerID = game.Me.Id, State = 1 });
+        game.RunUntil(() => QKHF.HotFixGameData.HotFixFriendData.LinkFriendMsg.PlayerID == bryn.Player.Id);
+        Assert.Empty(QKHF.HotFixGameData.HotFixFriendData.ApplyPlayers);
+
+        bryn.Send(new C_WEEKENDBOSS_LINK_REMOVE());
+        game.RunUntil(() => QKHF.HotFixGameData.HotFixFriendData.LinkFriendMsg.PlayerID == 0);
+    }
 }
