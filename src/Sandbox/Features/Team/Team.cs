@@ -48,4 +48,7 @@ public sealed partial class Player
 
     [JsonIgnore]
     internal long LastTeamHp { get; set; }
+
+    [JsonIgnore]
+    internal int LastTeamLevel { get; set; }
 }

@@ -143,6 +143,12 @@ public sealed partial class TeamArea
                     }
                 );
             }
+
+            foreach (var member in team.Members.Where(member => member.Level != member.LastTeamLevel))
+            {
+                member.LastTeamLevel = member.Level;
+                TellAll(team, new S_SYN_TEAM_PLAYER_CHANGE_LEVEL { TeamPlayerID = member.Id, Level = member.Level });
+            }
         }
     }
 

@@ -284,7 +284,7 @@ public sealed partial class TeamArea : SandboxArea, IDescribesPlayer
             member.Send(new S_SOME_BODY_JOIN_MY_TEAM { PlayerMsg = card });
         team.Members.Add(player);
         player.Team = player.Team is null ? team : player.Team;
-        player.LastTeamHp = player.Hp;
+        (player.LastTeamHp, player.LastTeamLevel) = (player.Hp, player.Level);
         if (team.Members.Count > 1)
             player.Send(new S_JOIN_TEAM { TeamID = team.Id });
         TellOnlookers(

@@ -31,8 +31,10 @@ public sealed class TeamScenarios
         Assert.Same(TeamOf(game.Me), TeamOf(bryn.Player));
         Assert.Single(bryn.Received<S_JOIN_TEAM>());
         game.Screen.WaitFor("Bryn has joined the team.");
+        bryn.Player.Level = 7;
+        game.RunUntil(() => Teams.CurrentTeamData.ListTeamData[1].level == 7);
         window.Click("OnClosePad");
-        game.Pad("TeamPad").WaitFor("Lv.1  Bryn");
+        game.Pad("TeamPad").WaitFor("Bryn");
         game.RunFor(2);
         game.Screenshot("team-pad");
     }

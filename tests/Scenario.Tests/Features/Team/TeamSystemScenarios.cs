@@ -116,6 +116,26 @@ public sealed class TeamSystemScenarios
         PadDataManager.characterInfo.PlayerBattleType = BattleType.BATTLE_TYPE_BIG_MAP;
     }
 
+    [Fact]
+    public void A_team_task_talk_waits_for_every_member_to_stand_near()
+    {
+        using var game = TestGame.EnterWorld();
+        using var bryn = game.Join("Bryn");
+        Assert.Equal(QKHF.NpcDialogueSystem.NoTeam, QKHF.NpcDialogueSystem.CheckTeammemberDistance());
+        bryn.Send(new C_CREATE_TEAM { Type = 1001 });
+        bryn.Send(new C_INVITE_JOIN_TEAM { InviteePlayerID = game.Me.Id });
+        game.Pad("MainTipPad").WaitFor("Bryn invites you to a team.").Click("yesBtn");
+        game.RunUntil(() => Teams.TeamPlayerNumber() == 2);
+        game.Actor(bryn.Player.FighterId);
+        Assert.Equal(QKHF.NpcDialogueSystem.AllNear, QKHF.NpcDialogueSystem.CheckTeammemberDistance());
+
+        var away = game.Me.Map!.Settle(game.Me.Position + new Vector2(-14, 0));
+        bryn.WalkTo(away);
+        var avatar = game.Actor(bryn.Player.FighterId);
+        game.RunUntil(() => Vector2.Distance(Util.GetVector2(avatar.Position), away) < 0.5f);
+        Assert.Equal(QKHF.NpcDialogueSystem.SomeoneFar, QKHF.NpcDialogueSystem.CheckTeammemberDistance());
+    }
+
     [Theory]
     [InlineData(0, 0, 10, 0, 2, 0)]
     [InlineData(5, 5, 5, 5, 5, 5)]

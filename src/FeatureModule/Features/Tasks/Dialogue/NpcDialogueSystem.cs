@@ -10,9 +10,31 @@ public static class NpcDialogueSystem
     public static void SendTeamNpcTalk(int npcId, int step) =>
         NetSocket.Requests.Send(new C_TEAM_NPC_TALK { NpcID = npcId, Step = step });
 
-    // TODO(Team): with a team, 2 when a member the scene knows stands at least TeamDailyTaskPutinDistance / 25 away or
-    // the scene does not know a member other than the player; else 0.
-    public static int CheckTeammemberDistance() => GameDataManager.teamPadData.SelfHasTeam ? AllNear : NoTeam;
+    /// <summary>With a team, whether every member the scene knows stands within TeamDailyTaskPutinDistance / 25.</summary>
+    public static int CheckTeammemberDistance()
+    {
+        var teams = GameDataManager.teamPadData;
+        if (!teams.SelfHasTeam)
+            return NoTeam;
+
+        var reach = MainGame.GameConst.TeamDailyTaskPutinDistance / 25f;
+        var me = PadDataManager.characterInfo.fighterId;
+        var known = 0;
+        foreach (var member in teams.CurrentTeamData.ListTeamData)
+        {
+            if (member.FighterId == me || MainGame.Scene?.PlayerManager?.GetRecipient(member.FighterId) is not { } mate)
+                continue;
+
+            known++;
+            if (
+                MainGame.Scene.MainPlayerEntity is { } hero
+                && Util.Get2DDistance(mate.Position, hero.Position) >= reach
+            )
+                return SomeoneFar;
+        }
+
+        return known == 0 ? SomeoneFar : AllNear;
+    }
 
     public static bool IsTeammTaskTalk()
     {
