@@ -127,6 +127,34 @@ public sealed class MainScreenScenarios
         game.Pad("WorldMapPad");
     }
 
+    [Fact]
+    public void A_bubble_points_at_an_app_until_it_times_out_or_the_app_is_clicked()
+    {
+        const int SettingsApp = 501;
+        using var game = TestGame.EnterWorld();
+        var pad = game.Pad("MainPad");
+        Game.EventSystem.Run("OnMain_OnAppMessage", SettingsApp, true);
+        Assert.Equal("Sound, picture and keys are set here.", pad.Text("AppMessageTips/text"));
+        game.Screenshot("main-app-message");
+        var settings = SettingsButton(pad);
+        Assert.True(pad.Find("AppMessageTips").StageCentre.Y > settings.StageCentre.Y);
+        game.RunFor(6.5f);
+        Assert.False(pad.IsShown("AppMessageTips"));
+
+        Game.EventSystem.Run("OnMain_OnAppMessage", SettingsApp, false);
+        game.RunFor(6.5f);
+        Assert.True(pad.IsShown("AppMessageTips"));
+        game.ClickAt(settings.StageCentre);
+        game.Pad("SystemSetPad").Click("OnClosePad");
+        Assert.False(pad.IsShown("AppMessageTips"));
+    }
+
+    private static Panel SettingsButton(UiDriver pad)
+    {
+        var row = pad.Find<ListView>("AppIcon_01");
+        return Enumerable.Range(0, row.Count).Select(i => row.CellAt(i)!).First(cell => cell.Name == "5");
+    }
+
     private sealed class Restore(Action undo) : IDisposable
     {
         public void Dispose() => undo();

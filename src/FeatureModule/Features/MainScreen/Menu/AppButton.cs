@@ -115,5 +115,5 @@ public sealed class AppButton : UIComponentBase
 
     public void SetOnClickEvent(Action callback) => gbutton.Clicked.Add(callback);
 
-    public Vector2 GetRootPosition() => Self.LocalToStage(Self.Size / 2);
+    public Vector2 GetRootPosition() => Self.StageCentre;
 }

@@ -1,15 +1,99 @@
 namespace QKHF;
 
-/// <summary>The card under the menus that points at an app with something new.</summary>
-public sealed partial class AppMessageTips(Panel self, MainPad father) : UIComponentBase(self, father)
+/// <summary>A bubble that points at one app of the main screen and says something about it; it goes after 5 s, or when it must stay, when the app is clicked.</summary>
+public sealed class AppMessageTips(Panel self, MainPad father) : UIComponentBase(self, father)
 {
+    private const float ShownSeconds = 5;
+    private const int None = -1;
+    private const float LeftOfAnchor = 80;
+    private const float BelowAnchor = 60;
+
     private readonly MainPadViews.AppMessageTips view = new(self);
+    private int appID = None;
+    private int eventID = None;
+    private bool isOpen;
+    private bool isAutoClose = true;
+    private float time;
 
-    public override void OnShow() { }
+    protected override void Init_BindingComponent() => Self.Visible = false;
 
-    protected override void InitEvent() => view.CloseBtn.Clicked.Add(OnHide);
+    public void SetData(int app, bool autoClose)
+    {
+        appID = app;
+        if (appID == None || !father.IsShowing)
+            return;
+        isAutoClose = autoClose;
+        ShowMessage();
+    }
 
-    public void SetData(int appID, bool isAutoClose) { }
+    /// <summary>A new message shows even after the last one was closed.</summary>
+    public void ShowMessage()
+    {
+        time = Clock.RealTime;
+        view.Text.Text = GameHelper.GetLanText("MainPad", $"AppMessage{appID}");
+        if (LoadConfigHelper.GetMenuAuthorityConfig(appID) is not { } row)
+            return;
+        eventID = row.EVENT_TYPE;
+        var anchor = AnchorOf(row);
+        var local = Self.Parent?.StageToLocal(anchor) ?? anchor;
+        Self.Position = new Vector2(local.X - Self.Width + LeftOfAnchor, local.Y + BelowAnchor);
+        isOpen = false;
+        OnShow();
+    }
 
-    public void IsCloseNow(int eventID) { }
+    private Vector2 AnchorOf(Config_menu_authority row)
+    {
+        if (father.Slot<MainAppMenuComponent>(eMainPadType.MainAppMenuComponent) is not { } menu)
+            return Vector2.Zero;
+        return row.TIER_TYPE switch
+        {
+            10 => menu.GetBagIconPos(),
+            >= 4 and <= 9 when !menu.IsMenuOpen => menu.GetMenuBtnPos(),
+            _ => menu.GetAppRootPos(row.EVENT_TYPE),
+        };
+    }
+
+    /// <summary>A click on the app closes its bubble.</summary>
+    public void IsCloseNow(int clicked)
+    {
+        if (clicked != eventID)
+            return;
+        (isOpen, appID) = (true, None);
+        Self.Visible = false;
+    }
+
+    public override void OnHide()
+    {
+        (isOpen, appID) = (true, None);
+        base.OnHide();
+    }
+
+    public override void OnShow()
+    {
+        if (appID == None)
+            Self.Visible = false;
+        else if (!isOpen)
+            base.OnShow();
+        else
+        {
+            isOpen = false;
+            OnHide();
+        }
+    }
+
+    public override void OnUpdate()
+    {
+        if (appID == None || !Self.Visible || !isAutoClose || Clock.RealTime - time <= ShownSeconds)
+            return;
+        OnHide();
+        (appID, eventID) = (None, None);
+    }
+
+    public override void Refresh()
+    {
+        if (appID == None)
+            OnHide();
+        else if (father.IsShowing)
+            ShowMessage();
+    }
 }

@@ -12,6 +12,7 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
     private const int LoginGiftEventId = 122;
     private const int ArtifactEventId = 201;
     private const int ButtonsPerRow = 6;
+    private const float PackSeconds = 0.3f;
 
     /// <summary>The icon rows, by tier.</summary>
     private static readonly int[] RowTiers = [1, 2, 3, 11, 12];
@@ -390,33 +391,38 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
             OnClickMenuBtn();
     }
 
-    /// <summary>Packs the main screen's apps up, or unfolds them.</summary>
+    /// <summary>Packs the main screen's apps up, or unfolds them; the rows fade out and in.</summary>
     public void SetPlayerEff()
     {
-        if (view.T0.IsPlaying)
+        var rows = view.Rows;
+        if (Tween.AnyOf(rows))
             return;
         if (_isMiniScale)
         {
-            view.T0.PlayReverse(() =>
-            {
-                _isMiniScale = false;
-                RightUp.ScaleBtn.Selected = false;
-            });
+            rows.Visible = true;
+            rows.FadeTo(1, PackSeconds)
+                .OnComplete(() =>
+                {
+                    _isMiniScale = false;
+                    RightUp.ScaleBtn.Selected = false;
+                });
             MainGame.EventSystem.Run("ChildFunctionListComponentState ", false);
             return;
         }
 
-        view.T0.Play(() =>
-        {
-            _isMiniScale = true;
-            RightUp.ScaleBtn.Selected = true;
-            MainGame.EventSystem.Run("ChildFunctionListComponentState ", true);
-        });
+        rows.FadeTo(0, PackSeconds)
+            .OnComplete(() =>
+            {
+                rows.Visible = false;
+                _isMiniScale = true;
+                RightUp.ScaleBtn.Selected = true;
+                MainGame.EventSystem.Run("ChildFunctionListComponentState ", true);
+            });
     }
 
     public void RecoverMiniScale()
     {
-        if (!view.T0.IsPlaying && _isMiniScale)
+        if (!Tween.AnyOf(view.Rows) && _isMiniScale)
             SetPlayerEff();
     }
 }
