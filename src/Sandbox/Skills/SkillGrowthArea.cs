@@ -67,6 +67,36 @@ public sealed class SkillGrowthArea : SandboxArea
         Server.Items.Give(player, Draught, VeteranDraughts);
         player.SkillPro[1] = 2;
         player.SkillPro[2] = 1;
+        GiveVeteranSkills(player);
+    }
+
+    /// <summary>The veteran has raised its career skills some way, learnt three talents, and filled the wheel.</summary>
+    private void GiveVeteranSkills(Player player)
+    {
+        int[] levels = [6, 5, 4, 3, 2];
+        var tables = Server.Tables;
+        foreach (var (index, level) in levels.Index())
+        {
+            var baseId = player.Career * 1000 + index + 1;
+            var id = player.Career * 10000 + (index + 1) * 100 + level;
+            if (tables.zd_skill.dict.ContainsKey(id) || tables.fz_skill.dict.ContainsKey(id))
+                player.Skills[baseId] = id;
+        }
+
+        foreach (var (baseId, id) in (ReadOnlySpan<(int, int)>)[(6101, 61012), (6102, 61021)])
+            player.Skills[baseId] = id;
+        player.TalentPointsSpent[1] = 3;
+        player.SkillPlans.Add(
+            new PlayerSkillModelMsg
+            {
+                ModelID = 1,
+                UseModel = 1,
+                SkillModelInfo = string.Join(
+                    ';',
+                    Enumerable.Range(1, 4).Select(position => $"{position},{player.Career * 1000 + position}")
+                ),
+            }
+        );
     }
 
     protected internal override void OnEntered(Player player)
