@@ -41,7 +41,7 @@ public static partial class ShoppingSystem
     {
         PadDataManager.characterInfo.viplvl = msg.VipLevel;
 
-        // TODO(Social): HotFix_TalkData.ResetSendMsgCd on the chat data.
+        HotFix_TalkData.ResetSendMsgCd();
         Shop.UpdateChargeTimes(msg.VipMap);
         GameDataManager.systemSetData.AutoTransformActive =
             GameDataManager.AcceptPrizeData.CheckIsHaveWeekCardPower()

@@ -45,4 +45,21 @@ public sealed class PlayerCardScenarios
         game.RunUntil(() => GameDataManager.friendData.CheckIsFriend(bryn.Player.Id));
         Assert.Single(bryn.Received<S_RELATION_NOTICE_ADD>());
     }
+
+    [Fact]
+    public void A_targeted_player_shows_in_the_main_screens_frame_until_the_target_changes()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
+        using var bryn = game.Join("Bryn", player => player.Level = Seasoned);
+        game.Actor(bryn.Player.FighterId);
+
+        CServicesPlayer.SendSelectBasePlayer(bryn.Player.Id, 110);
+        game.Pad("MainPad").WaitFor($"Lv.{Seasoned}  Bryn");
+        Assert.True(GameDataManager.Main.IsPlayerInfoUIVisble);
+        game.Screenshot("target-frame");
+
+        Game.EventSystem.Run("OnMain_ConfirmOtherPlayerInfo", "");
+        game.RunFor(0.2f);
+        Assert.False(game.Pad("MainPad").IsShown("PlayerInfoComponent"));
+    }
 }

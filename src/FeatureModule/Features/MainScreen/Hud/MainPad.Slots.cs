@@ -23,8 +23,7 @@ public sealed partial class MainPad
         Put(eMainPadType.CommonOperateComponent, new CommonOperateComponent(pad.CommonOperateComponent, this));
         // TODO(Activities): DailyActivityTipComponent, the tip by a daily activity's menu button.
         Put(eMainPadType.DailyActivityTipComponent, new MainPadPlace(pad.DailyActivityTipComponent, this));
-        // TODO(Social): PlayerInfoComponent, another player's card.
-        Put(eMainPadType.PlayerInfoComponent, new MainPadPlace(pad.PlayerInfoComponent, this));
+        Put(eMainPadType.PlayerInfoComponent, new PlayerInfoComponent(pad.PlayerInfoComponent, this));
         Put(eMainPadType.RiseComponent, new RiseComponet(pad.RiseComponent, this));
         Put(eMainPadType.upGradeTips, new UpGradeTips(pad.UpGradeTips, this));
         Put(eMainPadType.AppMessageTips, new AppMessageTips(pad.AppMessageTips, this));

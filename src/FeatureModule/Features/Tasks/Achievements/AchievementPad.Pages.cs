@@ -326,13 +326,11 @@ public sealed partial class AchievementPad
         }
 
         var me = MainGame.CharacterInfo;
-        // TODO(Social): cross-server chat opens at TalkData.CrossTalkLv (common constant 2611), world chat at
-        // HotFixExtraData.WorldTalkLv (20); the message goes out as a TalkMessage through "OnSendMessage", after
-        // TalkData.CheckSendMsgTime for world chat.
+        var talk = GameDataManager.talkData;
         var allowed = (ShareChannelType)channel switch
         {
-            ShareChannelType.CROSSSERVICE => me.level >= CrossTalkLevel,
-            ShareChannelType.WORLD => me.level >= WorldTalkLevel,
+            ShareChannelType.CROSSSERVICE => me.level >= talk.CrossTalkLv,
+            ShareChannelType.WORLD => me.level >= talk.WorldTalkLv,
             ShareChannelType.ARMY => false, // TODO(Guild): NewClanData.HasClan.
             _ => false,
         };
@@ -344,14 +342,18 @@ public sealed partial class AchievementPad
             return;
         }
 
+        var chatType = (ShareChannelType)channel == ShareChannelType.CROSSSERVICE ? ChatType.Cross : ChatType.World;
+        if (chatType == ChatType.World && !talk.CheckSendMsgTime(ChatType.World))
+        {
+            isShareing = false;
+            return;
+        }
+
         var link = $"<a href= 'openui_AchievementPad_{share.bigIndex}_{share.childIndex}'>{share.chatContent}</a>";
         (isShareing, overShareTime) = (true, Clock.RealTime + intervalTime);
-        MainGame.EventSystem.Run("OnSendMessage", link);
+        MainGame.EventSystem.Run("OnSendMessage", new TalkMessage { MessageType = (int)chatType, Condition = link });
         GameHelper.ShowTip_OperationTipsText(Text($"channelcorrcet{channel}"));
     }
-
-    private const int CrossTalkLevel = 1;
-    private const int WorldTalkLevel = 20;
 }
 
 /// <summary>An achievement to share into a chat channel.</summary>

@@ -195,8 +195,7 @@ public sealed class ThankComponent(Panel self, GUIPadBase pad) : UIComponentBase
         var isFriend = GameDataManager.friendData.CheckIsFriend(helper.PlayerID);
         row.SetButtonName(Text(isFriend ? "callItemBtnName1" : "callItemBtnName"));
         row.SetBtnEnabled(!isFriend);
-        // TODO(Social): the friend request to the helper, CServicesRelation's apply.
-        row.AddClickButton(() => { });
+        row.AddClickButton(() => MainGame.EventSystem.Run("Friend_SendRelationAdd", 1, helper.PlayerID));
     }
 }
 

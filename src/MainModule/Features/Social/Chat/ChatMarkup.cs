@@ -12,7 +12,7 @@ public static partial class ChatMarkup
 {
     /// <summary>The commands that a link in a player's line may carry.</summary>
     [GeneratedRegex(
-        @"^(openui_itemTips_\d{1,10}|openui_petItemTips_\d{1,20}_\d{1,20}|openui_achievementPad_\d{1,10}_\d{1,10}"
+        @"^(openui_itemTips_\d{1,10}|openui_petItemTips_\d{1,20}_\d{1,20}|openui_[aA]chievementPad_\d{1,10}_\d{1,10}"
             + @"|MoveToPos_\d{1,10}_-?\d{1,10}(\.\d{1,6})?_-?\d{1,10}(\.\d{1,6})?|ApplyTeam_\d{1,20}|ApplyClan_\d{1,20}"
             + @"|asksell_\d{1,20}_\d{1,10}_\d{1,10}_\d{1,10})$"
     )]
