@@ -36,6 +36,8 @@ public sealed class ItemTipScenarios
 
         var worn = bag.Click("leftRole/0");
         tips = game.Pad("ItemTipsPad");
+        game.RunFor(0.3f);
+        game.Screenshot("character-panel-tip");
         Assert.False(tips.IsShown("compareTip"));
         Assert.Equal(["Forge", "Take off"], ButtonTitles(tips));
         GUIManager.Instance.ClosePad("ItemTipsPad");
