@@ -107,6 +107,7 @@ public sealed class BagScenarios
             .Click("itemList/1")
             .WaitFor("Wisp Essence × 10");
         game.Screenshot("use-choice");
+        game.Pad("ItemTipsPad");
         GUIManager.Instance.ClosePad("ItemTipsPad");
         tool.Click("selectBtn");
         game.RunUntil(() => ItemHelper.GetItemCount(120010) == 10);

@@ -51,7 +51,12 @@ public static class ItemTipsSystem
         if (_bagItem is null)
             return;
 
-        // TODO(Settings): cap the offline-time items at the number still needed, with the text "OffLineCountOut".
+        if (_bagItem.ItemConfig?.SUB_TYPE == ItemSubType.OfflineTime && count > NeedOfflineCount(_bagItem))
+        {
+            count = NeedOfflineCount(_bagItem);
+            GameHelper.ShowTip_OperationTips("setting", "OffLineCountOut");
+        }
+
         PadDataManager.bagPacks.UseItem(_bagItem, count);
     }
 
@@ -161,6 +166,14 @@ public static class ItemTipsSystem
                 GameHelper.ShowTip_OperationTips("ToopTip", "dontOpenBossList");
                 break;
         }
+    }
+
+    /// <summary>How many offline-time items fill the offline time, the last one perhaps in part.</summary>
+    private static int NeedOfflineCount(BagItem item)
+    {
+        var room = LoadConfigManager.GetCommonConstant(OfflineTimeFullKey) - Me.OfflineTime;
+        var each = Math.Max(1, item.ItemConfig?.EFFECT_VALUE ?? 1);
+        return Math.Max(0, (room + each - 1) / each);
     }
 
     private static string[] ShenjiMaps() =>
