@@ -149,3 +149,13 @@ public sealed class SCallMonsterBossHandler : Handler<S_CALL_MONSTER_BOSS>
 {
     public override void action() => CopyMapSystem.SCallMonsterBossHandler();
 }
+
+public sealed class SEnterMagicFloorHandler : Handler<S_ENTER_MAGIC_FLOOR>
+{
+    public override void action() => CopyMapSystem.EnterMagicFloorHandler(Msg);
+}
+
+public sealed class SReceiveMagicFloorBoxHandler : Handler<S_RECEIVE_MAGIC_FLOOR_BOX>
+{
+    public override void action() => CopyMapSystem.ReceiveMagicFloorBoxHandler(Msg);
+}

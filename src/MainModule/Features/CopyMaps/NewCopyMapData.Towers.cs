@@ -7,7 +7,12 @@ public partial class NewCopyMapData
     private const int TransTowerSweepsPerDay = 3;
     private const int MagicTowerTimesConstant = 2522;
 
+    private const int GoldCardTowerConstant = 2635;
+    private const int OfferedBuffs = 3;
+
     private readonly List<Config_magic_floor> _curnShowFloorCof = [];
+    private readonly List<int> floorBuffIds = [];
+    private Dictionary<int, List<int>>? chaptersBuffIds;
     private readonly List<Config_instance> _curnShowTransFloorCof = [];
 
     private static List<Config_magic_floor> MagicFloors => LoadConfigManager.MagicFloorContainer?.list ?? [];
@@ -94,4 +99,65 @@ public partial class NewCopyMapData
     }
 
     public bool GetHaveTransSaoDangTimes() => EquipInsSweep < TransTowerSweepsPerDay;
+
+    /// <summary>Entries of the tower left today; never below 0.</summary>
+    public int GetMagicTowerCount()
+    {
+        // TODO(Welfare): plus common constant 2635 while the gold month card runs, and the VIP rank's MagicTownCount.
+        _ = GoldCardTowerConstant;
+        return Math.Max(
+            0,
+            LoadConfigManager.GetCommonConstant(MagicTowerTimesConstant) - magicFloorData.MagicFloorCount
+        );
+    }
+
+    /// <summary>Three different buffs drawn from the entered floor's buffs.</summary>
+    public List<int> GetCurnBuffInfo() => Draw(GameHelper.StrToIntList(GetEnterFloorCof()?.BUFF_INFO));
+
+    /// <summary>Three different lasting buffs drawn from the entered floor's.</summary>
+    public List<int> GetCurnForeverBuffInfo() => Draw(GameHelper.StrToIntList(GetEnterFloorCof()?.BUFF_INFO_FOREVER));
+
+    /// <summary>Three different lasting buffs of a chapter; none when it has fewer than three.</summary>
+    public List<int> GetForeverBuffInfoByChapters(int chaptersId)
+    {
+        var all = GetAllChaptersBuffIds(chaptersId);
+        if (all.Count >= OfferedBuffs)
+            return Draw(all);
+        floorBuffIds.Clear();
+        return floorBuffIds;
+    }
+
+    /// <summary>All lasting buffs of the floors of a chapter, repeats kept.</summary>
+    public List<int> GetAllChaptersBuffIds(int chaptersId)
+    {
+        if (chaptersBuffIds is null)
+        {
+            chaptersBuffIds = [];
+            foreach (var floor in MagicFloors)
+            {
+                if (string.IsNullOrEmpty(floor.BUFF_INFO_FOREVER))
+                    continue;
+                if (!chaptersBuffIds.TryGetValue(floor.CHAPTERS, out var ids))
+                    chaptersBuffIds[floor.CHAPTERS] = ids = [];
+                ids.AddRange(GameHelper.StrToIntList(floor.BUFF_INFO_FOREVER));
+            }
+        }
+
+        return chaptersBuffIds.GetValueOrDefault(chaptersId) ?? [];
+    }
+
+    /// <summary>Draws until three different ids are held, or as many different ones as there are.</summary>
+    private List<int> Draw(List<int> source)
+    {
+        floorBuffIds.Clear();
+        var distinct = source.Distinct().Count();
+        while (source.Count > 0 && floorBuffIds.Count < Math.Min(OfferedBuffs, distinct))
+        {
+            var id = source[Dice.Range(0, source.Count)];
+            if (!floorBuffIds.Contains(id))
+                floorBuffIds.Add(id);
+        }
+
+        return floorBuffIds;
+    }
 }

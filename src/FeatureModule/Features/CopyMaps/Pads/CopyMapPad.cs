@@ -23,39 +23,6 @@ public sealed class CopyMapPad : GUIPadBase
     }
 }
 
-/// <summary>One copy map's card: its picture, name, level asked for, lock and dot.</summary>
-public sealed class MapTestItem
-{
-    public Panel Self { get; private set; } = null!;
-
-    private Widget? lockImg => Self.Child("lock");
-
-    private Widget? copyMapName => Self.Child("copyName");
-
-    private Widget? copyMapLevel => Self.Child("copyLevel");
-
-    private ImageLoader? copyIcon => Self.Child<ImageLoader>("copyIcon");
-
-    private Widget? Red => Self.Child("red");
-
-    public void Init(Widget cell) => Self = (Panel)cell;
-
-    public void SetName(string text) => copyMapName?.Text = text;
-
-    public void SetLevel(string text) => copyMapLevel?.Text = text;
-
-    public void SetIcon(string url) => copyIcon?.Url = url;
-
-    public void SetLock(bool locked)
-    {
-        lockImg?.Visible = locked;
-        copyMapLevel?.Visible = locked;
-        Self.Greyed = locked;
-    }
-
-    public void SetRed(bool shown) => Red?.Visible = shown;
-}
-
 [Event("OnCopyMapRefresh")]
 public sealed class CopyMapPad_OnCopyMapRefresh : AEvent
 {

@@ -69,6 +69,61 @@ public static partial class CopyMapSystem
         }
     }
 
+    /// <summary>A magic floor has been entered: its time, the next buff, and the guide of the tower.</summary>
+    public static void EnterMagicFloorHandler(S_ENTER_MAGIC_FLOOR msg)
+    {
+        Floors.CurrentFloorBuff = 0;
+        (Floors.CurrentEnterFloor, Floors.MagicFloorEndTime, Floors.BuffAddTime) = (
+            msg.MagicFloorID,
+            msg.EndTime,
+            msg.NextTime
+        );
+        MainGame.EventSystem.Run(
+            "MainTipPad_SetTextTipTwo",
+            true,
+            GameHelper.GetLanText("CopyMapPad", "showAddBufTips"),
+            msg.NextTime,
+            3
+        );
+        const string Point = "PlatformSdk_SendPointInfo";
+        MainGame.EventSystem.Run(Point, 7, (IReadOnlyList<string>)["1", "custom_gameplay", "daily_tower", "1"]);
+        MainGame.EventSystem.Run(Point, 9, (IReadOnlyList<string>)["af_daily_tower", "1"]);
+        MainGame.EventSystem.Run(Point, 10, (IReadOnlyList<string>)["daily_tower", "1", "2"]);
+        ResetGuide();
+        ChangeGuide(GuideButtonType.Controller_7, GuidePanelType.Guide_1);
+        MainGame.EventSystem.Run("PackupApp", true);
+        Raise("AutoGame_Start");
+    }
+
+    /// <summary>A box of the tower has been opened: its rewards are shown.</summary>
+    public static void ReceiveMagicFloorBoxHandler(S_RECEIVE_MAGIC_FLOOR_BOX msg)
+    {
+        Floors.MagicFloorBoxRewardId.Add(msg.RewardID);
+        if (LoadConfigManager.CommonRewardContainer?.dict.GetValueOrDefault(msg.RewardID) is { } reward)
+        {
+            _rewards.Clear();
+            foreach (var entry in reward.REWARD.Split(';', StringSplitOptions.RemoveEmptyEntries))
+                if (ItemParsing.GetBagItem(entry.Split(',')) is { } item)
+                    _rewards.Add(item);
+            MainGame.EventSystem.Run<List<BagItem>?, int>("MainTipsPad_SetItemBigTips_Simple", _rewards, 1);
+        }
+
+        Raise("OnCopyMapRefresh");
+        SaveMagicTowerRed();
+    }
+
+    /// <summary>Goes on to the next floor of the tower, or leaves it from the top.</summary>
+    public static void EnterNextFloor()
+    {
+        if (Floors.CurrentEnterFloor >= Data.GetMagicFloorMaxNum())
+        {
+            GameHelper.ShowTip_OperationTips("CopyMapEndPad", "maxFloorDes");
+            SendQuitMap();
+        }
+        else if (Data.GetNextFloorCof() is { } next && SectionUpdateManager.isContainsMapRes(next.MAP_ID))
+            CServicesJct.SendEnterNextMagicFloor(Floors.CurrentEnterFloor + 1);
+    }
+
     public static void SynMagicFloorMonsSeqHandler(S_SYN_MAGIC_FLOOR_MONS_SEQ msg)
     {
         Floors.MonsSeq = msg.MonsSeq;

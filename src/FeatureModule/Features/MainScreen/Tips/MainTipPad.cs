@@ -18,6 +18,9 @@ public sealed partial class MainTipPad : GUIPadBase
     private ActivateSuccEffTip activateSuccEffTip = null!;
     private TextTip textTip = null!;
     private TextTip textTipTwo = null!;
+
+    /// <summary>The copy maps' tip of a wave, which counts down and hides itself.</summary>
+    public CopyMapSeqTip CopyMapSeqTip { get; private set; } = null!;
     private ActiveOpenTip activeOpenTip = null!;
     private BuildTip buildTip = null!;
     private CommonSuccItemTip commonSuccItemTip = null!;
@@ -40,6 +43,7 @@ public sealed partial class MainTipPad : GUIPadBase
         activateSuccEffTip = new(view.ActivateSuccEffTipView);
         textTip = new(view.TextTipView);
         textTipTwo = new(view.TextTipTwoView);
+        CopyMapSeqTip = new(view.CopyMapSeqTip);
         activeOpenTip = new(view.ActiveOpenTipView);
         buildTip = new(view.BuildTipView);
         commonSuccItemTip = new(view.CommonSuccItemTipView);
@@ -64,6 +68,7 @@ public sealed partial class MainTipPad : GUIPadBase
         base.UpdateLF();
         textTip.OnUpdate();
         textTipTwo.OnUpdate();
+        CopyMapSeqTip.OnUpdate();
         activeOpenTip.Update();
         itemUseTip.Update();
         commonSuccItemTip.Update();
