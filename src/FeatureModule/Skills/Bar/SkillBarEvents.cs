@@ -103,6 +103,18 @@ public sealed class Main_ChangeMakeUpSkillState : AEvent<bool>
         });
 }
 
+[Event("OnMain_ChangeFalseTransfromSkillState")]
+public sealed class Main_ChangeFalseTransfromSkillState : AEvent<int[]>
+{
+    public override void Run(int[] ids) =>
+        SkillArea.Run(area =>
+        {
+            area.ChangeTransformSkillBattleWheel(true);
+            area.ChangeFalseTransformSkillPadState(ids);
+            MainGame.EventSystem.Run("OnMain_ReversePetSkillTransition");
+        });
+}
+
 [Event("OnEquipmentTransfrom")]
 public sealed class Main_TransformIconRefresh : AEvent
 {

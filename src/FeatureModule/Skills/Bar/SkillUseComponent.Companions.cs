@@ -147,6 +147,34 @@ public sealed partial class SkillUseComponent
         MainGame.EventSystem.Run("OnMain_SetTransfigurationDisplay");
     }
 
+    /// <summary>A buff lends transformed skills without a transformation: the bar takes them at their positions.</summary>
+    public void ChangeFalseTransformSkillPadState(int[] ids)
+    {
+        transformBtn?.Self.Visible = false;
+        transformBtn?.SetTransformState(true);
+        skill_transform_group?.Visible = true;
+        Bar.CurrentSkillPadMode = eSkillPadMode.MakeUp;
+        for (
+            var position = MainUseSkillData.FirstTransformPosition;
+            position < MainUseSkillData.FirstTransformPosition + MainUseSkillData.TransformSkillNumber;
+            position++
+        )
+            SetTransformSkillData(0, -1, position);
+        foreach (var id in ids)
+        {
+            if (
+                LoadConfigManager.TransformSkillContainer.dict.GetValueOrDefault(id) is { SKILL_POS: not -1 } row
+                && LoadConfigManager.ZdSkillContainer.dict.GetValueOrDefault(id) is { } skill
+            )
+                SetTransformSkillData(id, skill.BASE_SKILL_ID, row.SKILL_POS);
+        }
+
+        ChangeAutoFightSkillListToMakeUp();
+    }
+
+    public void SetTransformSkillData(int skillID, int baseSkillID, int position) =>
+        Bar.AddSkill(baseSkillID == -1 ? 0 : skillID, baseSkillID, position);
+
     public void ChangeTransformSkillBattleWheel(bool transformed)
     {
         if (transformed)
