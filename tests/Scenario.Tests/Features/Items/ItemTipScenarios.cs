@@ -123,6 +123,32 @@ public sealed class ItemTipScenarios
     }
 
     [Fact]
+    public void A_notice_tip_stands_right_of_its_anchor_unless_the_screen_ends_there()
+    {
+        using var game = TestGame.EnterWorld();
+        NoticeItemInfo Notice(float x) =>
+            new()
+            {
+                tipBg = 4,
+                icon = "adviceGear",
+                name = "Better gear",
+                type = "Advice",
+                middleDes = "Forge your weapon.",
+                pos = new Vector2(x, 360),
+            };
+
+        Game.EventSystem.Run("ItemTipsPad_ShowSmipleTips", Notice(200));
+        var tips = game.Pad("ItemTipsPad");
+        var tip = tips.Find("SimpleTip");
+        Assert.Equal("Better gear", tips.Text("SimpleTip/itemName"));
+        Assert.Equal(200 + tip.Width, tip.Position.X, 1);
+
+        Game.EventSystem.Run("ItemTipsPad_ShowSmipleTips", Notice(1200));
+        Assert.Equal(1200, tip.Position.X, 1);
+        Assert.Equal(360 - tip.Height / 2, tip.Position.Y, 1);
+    }
+
+    [Fact]
     public void Scores_compare_and_only_base_leaves_out_the_extras()
     {
         using var game = TestGame.EnterWorld();
