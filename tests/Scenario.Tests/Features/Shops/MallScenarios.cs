@@ -29,6 +29,12 @@ public sealed class MallScenarios
         game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => ItemHelper.GetItemCount(Potion) == 2);
         Assert.Equal(500 - 2 * PotionPrice, game.Me.Balance(Currency.Diamond));
+
+        mall.Click("giveBtn").WaitFor("Choose a friend");
+        game.Screenshot("mall-gift");
+        mall.Click("GivePlayerComponent/closeBtn");
+        mall.Tab("TabPad_BindingOfDiamondMall").Click("upList/2").WaitFor("Wolf Pelt");
+        game.Screenshot("mall-bound");
     }
 
     [Fact]

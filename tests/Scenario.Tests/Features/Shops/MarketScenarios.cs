@@ -51,6 +51,11 @@ public sealed class MarketScenarios
         Assert.Equal(10, bryn.Player.MarketProfit);
         Assert.Contains(bryn.Received<S_SYN_TRADE_MARKET_UPDATE>(), update => update.Type == 2);
         Assert.Equal(10, bryn.Received<S_SYN_TRADE_MARKET_DIAMOND>()[^1].Diamond);
+
+        market.Click("upList/2").WaitFor("Wolf Pelt *5");
+        game.Screenshot("market-log");
+        market.Click("searchBtn").Type("searchInput", "Pelt").Click("doSearchBtn").WaitFor("Wolf Pelt");
+        game.Screenshot("market-search");
     }
 
     [Fact]
