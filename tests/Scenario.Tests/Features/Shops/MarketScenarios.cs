@@ -54,7 +54,7 @@ public sealed class MarketScenarios
 
         market.Click("upList/2").WaitFor("Wolf Pelt *5");
         game.Screenshot("market-log");
-        market.Click("searchBtn").Type("searchInput", "Pelt").Click("doSearchBtn").WaitFor("Wolf Pelt");
+        market.Click("searchBtn").Type("searchInput", "Ore").Click("doSearchBtn").WaitFor("Iron Ore");
         game.Screenshot("market-search");
     }
 
