@@ -1,0 +1,34 @@
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class TaskPadScenarios
+{
+    private const int Slimes = 10006;
+
+    [Fact]
+    public void The_task_pad_lists_the_story_and_the_daily_task_and_its_go_button_leaves_for_the_task()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                StoryScenarios.StartAt(server, me, Slimes);
+                me.Level = 5;
+            }
+        );
+        game.RunUntil(() => GameDataManager.taskData.TrackDataList.Count == 2);
+        Game.EventSystem.Run("OnMain_OnClickMenuApp", 16);
+        var pad = game.Pad("TaskPad");
+        pad.WaitFor("Slime on the Road");
+        Assert.Equal("Slime on the Road", pad.Text("taskTitle"));
+        Assert.Contains("Defeat Meadow Slime (0/5)", pad.Text("targetDesc"));
+        Assert.Equal("Under way", pad.Text("stateHint"));
+        game.RunFor(0.5f);
+        game.Screenshot("task-pad");
+
+        pad.Click("leftTree/3");
+        pad.WaitFor("Captain Bryn bets");
+        pad.Click("leftTree/1");
+        pad.WaitFor("Slimes block the wilderness road");
+        pad.Click("goBtn");
+        game.RunUntil(() => !game.IsShowing("TaskPad"));
+    }
+}
