@@ -56,4 +56,5 @@ public static class SocialRefusals
     public const int NoGrabsLeft = 2915;
     public const int NotFriends = 2916;
     public const int NotAFlower = 2917;
+    public const int NoSuchEmotion = 2918;
 }

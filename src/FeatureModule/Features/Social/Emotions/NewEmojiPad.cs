@@ -1,0 +1,87 @@
+namespace QKHF;
+
+/// <summary>The head emotions: a chosen one shows over the character for a moment, for everybody around.</summary>
+public sealed class NewEmojiPad : GUIPadBase
+{
+    private NewEmojiPadView view = null!;
+    private List<Config_biaoqing> rows = [];
+
+    /// <summary>The emotion last sent, until the server says it has ended; 0 none.</summary>
+    public int currEmoji;
+
+    public override void Awake()
+    {
+        base.Awake();
+        view = new NewEmojiPadView(Content);
+        rows = LoadConfigManager.BiaoqingContainer?.list ?? [];
+        view.EmojiList.Renderer = emojiRendererListItem;
+        view.EmojiList.Count = rows.Count;
+        view.CloseBtn.Clicked.Set(ClosePad);
+        view.CloseButtonTwo.Clicked.Set(ClosePad);
+    }
+
+    private void emojiRendererListItem(int index, Widget cell)
+    {
+        if (rows.ElementAtOrDefault(index) is not { } row)
+            return;
+
+        var item = new NewEmojiPadViews.EmotionCell(cell);
+        item.Icon.Url = GUIHelper.GetNewEmojiPadIconUrl($"{row.ID}");
+        var locked = row.SOURCE != 0 && row.TIAO_JIAN != 0;
+        item.Mask.Visible = locked;
+        cell.Data = row.ID;
+        cell.Greyed = locked;
+        cell.Enabled = !locked;
+        cell.Clicked.Set(() => OnSendEmoji(row.ID));
+    }
+
+    private void OnSendEmoji(int id)
+    {
+        if (id == currEmoji)
+            return;
+
+        currEmoji = id;
+        CServicesPlayer.CSendEmoticon(id, 0);
+    }
+
+    public void SetTopEmoji(int type)
+    {
+        if (type == 1)
+            currEmoji = 0;
+    }
+
+    private void ClosePad()
+    {
+        MainGame.EventSystem.Run("RefreshMainPadDownStatus");
+        Close();
+    }
+}
+
+/// <summary>Shows the emotions that the server reports over the heads of characters.</summary>
+public static class NewEmojinSystem
+{
+    private const int Ends = 1;
+
+    public static void ReceiveEmoticonMsg(S_SEND_BIAOQING msg)
+    {
+        if (msg.PlayerID == PadDataManager.characterInfo.playerid)
+        {
+            MainGame.EventSystem.Run("HeadText_SetEmotion", msg.Type, msg.FighterID, msg.Id);
+            MainGame.EventSystem.Run("HeadText_OnReceviceEmotion", msg.Type);
+        }
+        else if (msg.Type == Ends)
+            MainGame.EventSystem.Run("HeadText_HideEmotion", msg.FighterID);
+        else
+            MainGame.EventSystem.Run(
+                "HeadText_ShowEmotion",
+                msg.FighterID,
+                GUIHelper.GetNewEmojiPadIconUrl($"{msg.Id}")
+            );
+    }
+}
+
+[Event("HeadText_OnReceviceEmotion")]
+public sealed class NewEmojiPad_OnReceviceEmotion : AEvent<int>
+{
+    public override void Run(int type) => GUIManager.Instance.GetActivePad<NewEmojiPad>()?.SetTopEmoji(type);
+}
