@@ -135,7 +135,10 @@ public sealed class TeamScenarios
         var pad = game.Open("TeamPad").ClickText("Team copies").Click("creationTeamBtn");
         game.RunUntil(() => Teams.IsLeader && Teams.CurrentTeamData.TeamTargetID == 2001);
         bryn.Send(new C_APPLY_JOIN_TEAM { TargetPlayerID = game.Me.Id });
-        pad.WaitFor("Lv.30  Bryn").WaitFor("Enter").Click("enterMapBtn");
+        pad.WaitFor("Lv.30  Bryn");
+        GUIManager.Instance.ClosePad("TeamPad");
+        game.Pad("MainPad").Click("TogList/1").In("teamComponent").WaitFor("Bryn").WaitFor("Call to follow");
+        game.Open("TeamPad").WaitFor("Enter").Click("enterMapBtn");
         game.Pad("ToolPad")
             .WaitFor("Your team has only two members. Go in all the same?")
             .Click("ToolDialogTip/sureBtn");
