@@ -46,28 +46,43 @@ public static partial class AttrHelper
         ?? 0;
 
     /// <summary>The power of a transform equipment piece's strengthening and of its second attributes.</summary>
-    public static int GetTransfromEquipAttCombat(BagItem? item)
-    {
-        if (!IsStrengthenedTransformEquipment(item))
-            return 0;
-
-        var strengthening = StrengtheningRows(item).LastOrDefault(row => row.STRONG_LEVEL == item.TransfromStrongLevel);
-        return GetCombat(GetAtt(strengthening?.PRO))
-            + Total(item.TransfromSecondPro.Select(pair => (GetPorKey(pair.Key), pair.Value)));
-    }
+    public static int GetTransfromEquipAttCombat(BagItem? item) => Total(GetTransfromEquipAtt(item));
 
     /// <summary>The power that refining adds to the first two second attributes. The second counts only after the first.</summary>
-    public static int GetTransfromEquipRefrineAttCombat(BagItem? item, bool other = false)
+    public static int GetTransfromEquipRefrineAttCombat(BagItem? item, bool other = false) =>
+        Total(GetTransfromEquipRefineAtt(item));
+
+    /// <summary>What a transform equipment piece's strengthening and second attributes give; null for any other piece.</summary>
+    public static List<(int Key, int Value)>? GetTransfromEquipAtt(BagItem? item)
     {
         if (!IsStrengthenedTransformEquipment(item))
-            return 0;
+            return null;
+
+        var strengthening = StrengtheningRows(item).LastOrDefault(row => row.STRONG_LEVEL == item.TransfromStrongLevel);
+        return
+        [
+            .. GetAtt(strengthening?.PRO).Select(pair => (pair.Key, (int)pair.Value)),
+            .. item.TransfromSecondPro.Select(pair => (GetPorKey(pair.Key), pair.Value)),
+        ];
+    }
+
+    /// <summary>What refining adds to the first two second attributes; null for a piece that is not refined.</summary>
+    public static List<(int Key, int Value)>? GetTransfromEquipRefineAtt(BagItem? item)
+    {
+        if (!IsStrengthenedTransformEquipment(item) || item.TransfromSecondProAdd.Count == 0)
+            return null;
         if (RefinedValue(item, 1) <= 0 || RefineId(item, 1) <= 0 || SecondAttribute(item, 1) is not { } first)
-            return 0;
+            return [];
 
         var ratio = RefinedRatio(item, 1) ?? 0;
-        return RefinedCombat(first, ratio)
-            + (SecondAttribute(item, 2) is { } second ? RefinedCombat(second, RefinedRatio(item, 2) ?? ratio) : 0);
+        List<(int Key, int Value)> lines = [Refined(first, ratio)];
+        if (SecondAttribute(item, 2) is { } second)
+            lines.Add(Refined(second, RefinedRatio(item, 2) ?? ratio));
+        return lines;
     }
+
+    private static (int Key, int Value) Refined(Config_transform_equip_second_pro attribute, float ratio) =>
+        (GetPorKey(attribute.SECOND_ID), (int)MathF.Ceiling(ratio * attribute.REFINE_PRO_MAX));
 
     private static int Total(IEnumerable<(int Key, int Value)>? attributes) =>
         int.CreateSaturating(attributes?.Sum(pair => (long)GetOneAttCombat(pair.Key, pair.Value)) ?? 0);
@@ -101,7 +116,4 @@ public static partial class AttrHelper
         return (float)RefinedValue(item, slot)
             / LoadConfigManager.TransformEquipRefineContainer.list.FindLast(row => row.REFINE_ID == id)?.MAX_VALUE;
     }
-
-    private static int RefinedCombat(Config_transform_equip_second_pro attribute, float ratio) =>
-        GetOneAttCombat(GetPorKey(attribute.SECOND_ID), (int)MathF.Ceiling(ratio * attribute.REFINE_PRO_MAX));
 }

@@ -23,7 +23,9 @@ public partial class ItemTipsData
             AddIfAny(GetGhuaPro(bagItem));
             AddIfAny(GetHuancaiPro(bagItem));
             AddIfAny(GetSoulStoneAtt(bagItem));
-            // TODO(Transfiguration): the seal, mark and transfiguration equipment sections.
+            // TODO(Transfiguration): the seal and mark sections.
+            AddIfAny(GetTransfromEquipAtt(bagItem));
+            AddIfAny(GetTransfromEquipRefrineAtt(bagItem, false));
             // TODO(Ascension): the ascension strengthening section, and what decomposing yields.
             // TODO(WeaponSouls): the weapon soul strengthening section.
         }
@@ -144,15 +146,37 @@ public partial class ItemTipsData
         return section;
     }
 
+    /// <summary>The strengthening of a transfiguration piece and its second attributes; null for any other piece.</summary>
+    public ItemAttData? GetTransfromEquipAtt(BagItem bagItem) =>
+        Section(AttType.TransfromEquipAtt, AttrHelper.GetTransfromEquipAtt(bagItem));
+
+    /// <summary>What refining adds to a transfiguration piece; null for a piece that is not refined.</summary>
+    public ItemAttData? GetTransfromEquipRefrineAtt(BagItem bagItem, bool other) =>
+        Section(AttType.TransfromEquipRefineAtt, AttrHelper.GetTransfromEquipRefineAtt(bagItem));
+
+    /// <summary>The attribute of a transfiguration second attribute.</summary>
+    public int GetPorKey(int secondId) => AttrHelper.GetPorKey(secondId);
+
+    private static ItemAttData? Section(AttType type, List<(int Key, int Value)>? lines)
+    {
+        if (lines is null)
+            return null;
+
+        var section = new ItemAttData(type);
+        foreach (var (id, value) in lines)
+            AddPlain(section, id, value);
+        return section;
+    }
+
     private static void AddPlain(ItemAttData section, int id, int value) =>
         section.SetData(
             string.Format(Plain, AttrHelper.GetAttName(id)),
             string.Format(Plain, AttrHelper.GetAttStrByKey(id, value))
         );
 
-    private void AddIfAny(ItemAttData section)
+    private void AddIfAny(ItemAttData? section)
     {
-        if (section.Count > 0)
+        if (section?.Count > 0)
             itemAttData.Add(section);
     }
 }
