@@ -4,6 +4,6 @@ namespace QK;
 /// <summary>Holds the boss health bar of the main screen.</summary>
 public partial class MainBossHpData
 {
-    // TODO(MainScreen): show it.
+    /// <summary>The boss that the main screen's boss head shows.</summary>
     public BossHpData MainBossHpInfo { get; } = new();
 }

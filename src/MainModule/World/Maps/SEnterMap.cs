@@ -102,7 +102,10 @@ public sealed class SEnterMap : Handler<S_ENTER_MAP>
             role.pos = spot;
     }
 
-    // TODO(MainScreen): on entering, hide the main pad's application menus and fold its left top menu; on leaving, close
-    // the bubble pad and show the menus again.
-    private static void ShowHomelandMenus(bool isEntering) { }
+    /// <summary>The homeland hides the main screen's menus and folds the left top group; leaving shows them again.</summary>
+    private static void ShowHomelandMenus(bool isEntering)
+    {
+        Game.EventSystem.Run("OnMainPad_ShowMainAppMenu", !isEntering);
+        Game.EventSystem.Run("PackupLeftTopApp", isEntering);
+    }
 }
