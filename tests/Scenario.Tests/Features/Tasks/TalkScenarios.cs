@@ -4,6 +4,7 @@ public sealed class TalkScenarios
 {
     private const int Elder = 10001;
     private const int Smith = 10002;
+    private const int AshenKing = 10014;
 
     private static TaskData Tasks => GameDataManager.taskData;
 
@@ -33,6 +34,16 @@ public sealed class TalkScenarios
         Assert.False(game.IsShowing("NpcDialoguePad"));
         Assert.Contains(Elder, game.Me.FinishedTasks);
         main.WaitFor("Arms for the Road");
+    }
+
+    [Fact]
+    public void Tapping_the_crypt_boss_task_in_the_village_leads_to_the_warden_who_keeps_its_door()
+    {
+        using var game = TestGame.EnterWorld((server, me) => StoryScenarios.StartAt(server, me, AshenKing));
+        var main = game.Pad("MainPad");
+        main.WaitFor("The Ashen King");
+        main.Click("MainGuide/taskComponent/taskList/taskList_0");
+        game.Pad("NpcDialoguePad").WaitFor("Warden Ashby");
     }
 
     [Fact]
