@@ -89,9 +89,6 @@ public sealed class CopyMapPadScenarios
 
         window.Click("expBoxBtn0");
         game.RunUntil(() => game.Me.CopyBoxes.Contains(1));
-
-        // The box is an item cell, whose tip a press beside it puts away.
-        game.Pad("ItemTipsPad").Click("closeBg");
         window.Click("enterBtn");
         game.WaitForMap(3103);
         Game.EventSystem.Run("ShowPad_BuyBuff", 0);

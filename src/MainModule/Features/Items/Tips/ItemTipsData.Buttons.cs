@@ -48,20 +48,32 @@ public partial class ItemTipsData
         CheckForgingButton(bagItem, row);
         CheckUseButton(bagItem, row);
         CheckPutOnOrPutOffButton(bagItem, row);
-        CheckTransfromEquipButtons(bagItem, row);
+        CheckTransfromEquipPutOff(bagItem, row);
+        CheckTransfromEquipPutOn(bagItem, row);
+        CheckTransfromEquipDecompose(bagItem, row);
         CheckOrnamentsCompose(bagItem, row);
         CheckHolyComposeButton(bagItem, row);
-        CheckGloveRunesButtons(bagItem, row);
-        CheckStoneButtons(bagItem, row);
-        CheckSealButtons(bagItem, row);
+        // TODO(Pets): "UpLevel" for a rune on the glove that has more than one level.
+        CheckGloveRunesInlay(bagItem, row);
+        CheckGloveRunesUnInlay(bagItem, row);
+        CheckStoneAddButton(bagItem, row);
+        CheckFuyinStrong(bagItem, row);
+        // TODO(Transfiguration): a seal that carries a mark offers "FuyinChaijie" and cannot be decomposed.
+        CheckFuyinDecompose(bagItem, row);
+        CheckStoneRemoveButton(bagItem, row);
         CheckSourceButton(row);
         CheckMarketButton(bagItem, row);
         CheckSaleButton(bagItem, row);
         // TODO(Pets): while the pet pad's skill-book page is open, a skill book in the bag offers "PutBook" alone.
         CheckGhuaBtn(bagItem);
         CheckHuanCaiBtn(bagItem, row);
-        CheckSoulStoneButtons(bagItem, row);
-        CheckDecomposeButtons(bagItem, row);
+        CheckItemLockingOrUnLock(bagItem, row);
+        // TODO(HolyGear): upgrading, taking apart and decomposing soul stones, which need their level rows.
+        CheckItemCompose(bagItem, row);
+        CheckHolyEquipDecompose(bagItem, row);
+        CheckFeishengEquipDecompose(bagItem, row);
+        CheckShruaEquipStrong(bagItem, row);
+        CheckFieldEquipCompose(bagItem);
         return buttonsData;
     }
 
@@ -198,18 +210,22 @@ public partial class ItemTipsData
         return null;
     }
 
-    private void CheckTransfromEquipButtons(BagItem item, Config_item row)
+    private void CheckTransfromEquipPutOff(BagItem item, Config_item row)
     {
-        if (row.SUB_TYPE != ItemSubType.TransformEquipment)
-            return;
-
-        if (item.Location == 0)
+        if (row.SUB_TYPE == ItemSubType.TransformEquipment && item.Location == 0)
             Add(TransfromEquipPutOff, "TransfromEquipPutOff", true);
-        if (item.Location == LOCATION_TRANSFROM_EQUIP)
-        {
+    }
+
+    private void CheckTransfromEquipPutOn(BagItem item, Config_item row)
+    {
+        if (row.SUB_TYPE == ItemSubType.TransformEquipment && item.Location == LOCATION_TRANSFROM_EQUIP)
             Add(TransfromEquipPutOn, "TransfromEquipPutOn", true);
+    }
+
+    private void CheckTransfromEquipDecompose(BagItem item, Config_item row)
+    {
+        if (row.SUB_TYPE == ItemSubType.TransformEquipment && item.Location == LOCATION_TRANSFROM_EQUIP)
             Add(TransfromDecompose, "TransfromEquipDecompose", true);
-        }
     }
 
     private void CheckOrnamentsCompose(BagItem item, Config_item row)
@@ -234,30 +250,42 @@ public partial class ItemTipsData
             Add(HolyCompose, "HolyCompose", true);
     }
 
-    private void CheckGloveRunesButtons(BagItem item, Config_item row)
+    private void CheckGloveRunesInlay(BagItem item, Config_item row)
     {
-        if (row.TYPE != GloveRuneType)
-            return;
-
-        // TODO(Pets): "UpLevel" for a rune on the glove that has more than one level.
-        if (item.posType == RunesBag)
+        if (item.posType == RunesBag && row.TYPE == GloveRuneType)
             Add(InlayRunes, "StoneAdd", true);
-        if (item.posType == RuneInlay)
+    }
+
+    private void CheckGloveRunesUnInlay(BagItem item, Config_item row)
+    {
+        if (item.posType == RuneInlay && row.TYPE == GloveRuneType)
             Add(UnlayRunes, "StoneRemove", true);
     }
 
-    private void CheckStoneButtons(BagItem item, Config_item row)
+    private void CheckStoneAddButton(BagItem item, Config_item row)
     {
         if (row.TYPE == ItemType.Gem && item.posType is Bag or StoneUnload)
             Add(StoneAdd, "StoneAdd", true);
     }
 
-    private void CheckSealButtons(BagItem item, Config_item row)
+    /// <summary>Not in the list: a gem in the bag may be set from the forge's compose page.</summary>
+    public void CheckBuildCompose(BagItem item)
+    {
+        if (item.posType == Bag && item.ItemConfig?.TYPE == ItemType.Gem)
+            Add(StoneAdd, "StoneAdd", true);
+    }
+
+    /// <summary>Not in the list: a gem in the bag may be set from the forge's level-up page.</summary>
+    public void CheckBuildUpLevel(BagItem item) => CheckBuildCompose(item);
+
+    private void CheckFuyinStrong(BagItem item, Config_item row)
     {
         if (item.posType == Body && row.TYPE == ItemType.Signet)
             Add(FuyinStrong, "FuyinStrong", false);
+    }
 
-        // TODO(Transfiguration): a seal that carries a mark offers "FuyinChaijie" and cannot be decomposed.
+    private void CheckFuyinDecompose(BagItem item, Config_item row)
+    {
         if (
             item.posType is Bag or SignetBag
             && item.IsLocking != 1
@@ -266,7 +294,10 @@ public partial class ItemTipsData
             && (row.SUB_TYPE == SealSubType || row.TYPE == ItemType.Signet)
         )
             Add(FuyinDecompose, "FuyinDecompose", true);
+    }
 
+    private void CheckStoneRemoveButton(BagItem item, Config_item row)
+    {
         if (item.posType == StoneInlay && row.TYPE == ItemType.Gem)
             Add(StoneRemove, "StoneRemove", true);
     }
@@ -311,22 +342,24 @@ public partial class ItemTipsData
             Add(Huancai, "HuancaiDown", false, "BuildEquip");
     }
 
-    private void CheckSoulStoneButtons(BagItem item, Config_item row)
+    private void CheckItemLockingOrUnLock(BagItem item, Config_item row)
     {
-        if ((item.posType == SoulStoneBag || item.Location == LOCATION_SOULSTONE_EQUIP) && IsWearableSoulStone(row))
-        {
-            if (item.IsLocking == 1)
-                Add(UnLock, "HunShiUnLock", true);
-            else if (item.IsLocking == 0)
-                Add(Locking, "HunShiLock", true);
-        }
+        if ((item.posType != SoulStoneBag && item.Location != LOCATION_SOULSTONE_EQUIP) || !IsWearableSoulStone(row))
+            return;
 
-        // TODO(HolyGear): upgrading, taking apart and decomposing soul stones, which need their level rows.
+        if (item.IsLocking == 1)
+            Add(UnLock, "HunShiUnLock", true);
+        else if (item.IsLocking == 0)
+            Add(Locking, "HunShiLock", true);
+    }
+
+    private void CheckItemCompose(BagItem item, Config_item row)
+    {
         if (item.posType == SoulStoneBag && item.IsLocking != 1)
             Add(SoulStoneCompose, "HunShiHeCheng", true);
     }
 
-    private void CheckDecomposeButtons(BagItem item, Config_item row)
+    private void CheckHolyEquipDecompose(BagItem item, Config_item row)
     {
         if (
             item.posType == Bag
@@ -335,10 +368,22 @@ public partial class ItemTipsData
             && !string.IsNullOrEmpty(row.EFFECT_VALUE2)
         )
             Add(HolyEquipDecompose, "HolyEquipDecompose", true);
+    }
+
+    private void CheckFeishengEquipDecompose(BagItem item, Config_item row)
+    {
         if (row.BACK_LOCATION == (int)LOCATION_FEISHENG && item.PlayerBackpackID > 0 && row.EFFECT_VALUE > 0)
             Add(FashengDecompose, "FashengDecompose", true);
+    }
+
+    private void CheckShruaEquipStrong(BagItem item, Config_item row)
+    {
         if (item.posType == ShuraBody && row.TYPE == ItemType.Shura && row.SUB_TYPE != ItemSubType.ShuraGem)
             Add(ShruaStrong, "shuraStrong", true);
+    }
+
+    private void CheckFieldEquipCompose(BagItem item)
+    {
         if (item.Location == LOCATION_FIELD)
             Add(FieldEquipCompose, "RingCompose", true);
     }
