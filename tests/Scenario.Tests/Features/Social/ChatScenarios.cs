@@ -143,4 +143,27 @@ public sealed class ChatScenarios
         Assert.StartsWith("<a href='openui_BagPad'>[color=#ff0000]x[/color]</a> has sent", Markup.ToPlainText(line));
         Assert.All(spans, span => Assert.True(span.Style.Link is null or "openui_checkTip_77", span.Style.Link));
     }
+
+    [Fact]
+    public void Emoji_and_items_go_into_the_line_by_name_and_a_quick_phrase_is_sent_with_the_position()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned, veteran: true);
+        var pad = game.Open("TalkingPad").Click("LeftTogList/1");
+
+        pad.Click("EmojiBtn");
+        var emoji = game.Pad("EmojiPad").Click("emojisList/5");
+        emoji.Click("emojisFunctionList/2").Click("BackPackItemList/0");
+        game.Screenshot("emoji-pad");
+        emoji.Click("config");
+        Assert.StartsWith("[cool][", pad.Find<TextInput>("InputText").Text);
+        pad.Click("SendMsgBtn");
+        var sent = game.Sandbox.Requests.OfType<C_SEND_CHAT>().Last().Content;
+        Assert.StartsWith("[:cool]<a href= 'openui_itemTips_", sent);
+
+        game.RunFor(2.1f);
+        pad.Click("EmojiBtn");
+        game.Pad("EmojiPad").Click("emojisFunctionList/3").Click("QuickInputList/0/sendBtn");
+        var phrase = game.Sandbox.Requests.OfType<C_SEND_CHAT>().Last().Content;
+        Assert.StartsWith("Hello, everyone!<a href='MoveToPos_", phrase);
+    }
 }
