@@ -3,7 +3,7 @@ namespace QK;
 /// <summary>What an experience tip shows.</summary>
 public partial class EventData_MainExpTipsPad_ExpTip
 {
-    // TODO(MainScreen): show it.
+    public static EventData_MainExpTipsPad_ExpTip GlobalData { get; set; } = new();
     public static EventData_MainExpTipsPad_ExpTip MainRoleData { get; set; } = new();
     public string Value { get; set; } = "";
     public int Type { get; set; }

@@ -20,12 +20,7 @@ public abstract class GameStepStateBase : IState<GameStepManager, eGameStepState
 
     protected static void ShowLoadingStep(int step) => GUIHelper.UpdateLoadingStep(step, LoadingSteps, false);
 
-    protected static void ShowPad(string name)
-    {
-        // TODO(MainScreen): drop this test once every pad of the map step exists.
-        if (Layouts.FindItem($"{name}/Main") is not null)
-            GUIManager.Instance?.ShowPad(name);
-    }
+    protected static void ShowPad(string name) => GUIManager.Instance?.ShowPad(name);
 
     protected void ChangeTo(eGameStepState state) => Owner.ChangeState(state, EmptyGameStepStatParams.Allocate());
 

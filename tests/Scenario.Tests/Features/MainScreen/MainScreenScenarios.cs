@@ -149,6 +149,18 @@ public sealed class MainScreenScenarios
         Assert.False(pad.IsShown("AppMessageTips"));
     }
 
+    [Fact]
+    public void An_experience_gain_floats_up_and_fades()
+    {
+        using var game = TestGame.EnterWorld();
+        var tips = game.Pad("MainExpTipsPad");
+        game.Server.Area<CharacterArea>().GiveExp(game.Me, 20, fromMonster: true);
+        tips.WaitFor("EXP +20");
+        game.Screenshot("main-exp-tip");
+        game.RunFor(4);
+        Assert.False(tips.Shows("EXP +20"));
+    }
+
     private static Panel SettingsButton(UiDriver pad)
     {
         var row = pad.Find<ListView>("AppIcon_01");
