@@ -89,6 +89,8 @@ public sealed class CopyMapPadScenarios
 
         window.Click("expBoxBtn0");
         game.RunUntil(() => game.Me.CopyBoxes.Contains(1));
+
+        Assert.False(game.IsShowing("ItemTipsPad"));
         window.Click("enterBtn");
         game.WaitForMap(3103);
         Game.EventSystem.Run("ShowPad_BuyBuff", 0);

@@ -161,7 +161,10 @@ public static class ItemTipsSystem
             case ShenjiBossRevival when ShenjiMaps().Contains($"{map}"):
                 MainGame.EventSystem.Run("MainTipPad_OpenBossReliveTip", 0);
                 break;
-            // TODO(CopyMaps): the dream maps (20016, with 4) and the Beili scenes (20018, with 7).
+            case DreamBossRevival when GameDataManager.copyMapData.IsInDreamMap:
+                MainGame.EventSystem.Run("MainTipPad_OpenBossReliveTip", 4);
+                break;
+            // TODO(Bosses): the Beili scenes (20018, with 7), by CrossCopyMapData.IsInBeiliMap.
             case DreamBossRevival or BeiliBossRevival or GuildBossRevival or _:
                 GameHelper.ShowTip_OperationTips("ToopTip", "dontOpenBossList");
                 break;
