@@ -5,6 +5,9 @@ public sealed partial class TaskArea
 {
     private const int NoSpin = 2303;
 
+    /// <summary>The character's property that counts the spins whose reward has been taken.</summary>
+    private const int SpinsTaken = 297;
+
     private void Spin(Player player, C_GET_TASK_LUCKY_REWARD request)
     {
         var due = player.Tasks.Exists(task =>
@@ -34,5 +37,6 @@ public sealed partial class TaskArea
         player.DrawnLuckyReward = 0;
         Server.Items.Give(player, reward);
         player.Send(new S_SEND_TASK_LUCKY_REWARD { TaskRewardID = drawn });
+        player.SendProperty(SpinsTaken, 1);
     }
 }

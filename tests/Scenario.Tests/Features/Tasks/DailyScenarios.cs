@@ -35,5 +35,6 @@ public sealed class DailyScenarios
         Assert.Single(game.Sandbox.Requests.OfType<C_SUBMIT_DAILY_TASK>());
         Assert.Equal(0, game.Me.DrawnLuckyReward);
         Assert.NotEqual(exp, (game.Me.Level, game.Me.Exp));
+        game.RunUntil(() => GameDataManager.TaskLuckyDialData.luckyRewardCount == 1);
     }
 }
