@@ -37,7 +37,7 @@ public partial class MainPlayerEntity
 
     public bool IsAIRunning() => AIMgr is { running: true };
 
-    public AIActBase? GetCurAIAct() => AIMgr?.curAct;
+    public BaseAI? GetCurAIAct() => AIMgr?.curAct;
 
     public bool FollowerState() => IsFollower && GameDataManager.teamPadData.IsFollowerDistance();
 

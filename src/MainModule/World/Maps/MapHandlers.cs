@@ -6,7 +6,6 @@ public sealed class SMapTransferHandler : Handler<S_MAP_TRANSFER>
     /// <summary>What is to be done once the change of map after a transfer is over.</summary>
     public static Action? actionBack { get; set; }
 
-    // TODO(AutoPlay): the auto-play component calls this when a change to another map has finished.
     public static void RunActionBack()
     {
         var waiting = actionBack;
