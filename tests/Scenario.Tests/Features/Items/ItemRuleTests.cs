@@ -22,6 +22,21 @@ public sealed class ItemRuleTests
     }
 
     [Fact]
+    public void A_copy_map_source_is_used_up_with_the_day_s_entries_of_its_copy_map()
+    {
+        using var engine = TestEngine.WithConfig();
+        var tips = GameDataManager.itemTipsData;
+        const int EmbersSource = 7; // the copy of experience, type 200, two entries a day
+
+        Assert.True(tips.CheckCopyMapCount(EmbersSource));
+        GameDataManager.copyMapData.CopyTimes[200] = new PlayerInsTimesMsg { Type = 200, Times = 2 };
+        Assert.False(tips.CheckCopyMapCount(EmbersSource));
+        GameDataManager.copyMapData.CopyTimes[200].BuyTimes = 1;
+        Assert.True(tips.CheckCopyMapCount(EmbersSource));
+        Assert.True(tips.CheckCopyMapCount(6)); // no copy map of that type: never used up
+    }
+
+    [Fact]
     public void The_client_and_the_sandbox_read_entries_alike()
     {
         using var game = TestGame.EnterWorld(career: 2);

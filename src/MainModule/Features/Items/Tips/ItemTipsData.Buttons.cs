@@ -7,6 +7,18 @@ namespace QK;
 // The actions that an item tip offers where it is shown, and the places where the item is to be had.
 public partial class ItemTipsData
 {
+    // The copy maps behind the function types of item sources whose entries are counted by the day.
+    private const int DailyCopyMapMiniType = 2;
+    private static readonly Dictionary<int, int> DailyCopyMapTypes = new()
+    {
+        [6] = 11,
+        [7] = 200,
+        [8] = 3,
+        [9] = 4,
+        [10] = 310,
+        [23] = 205,
+    };
+
     private const string ButtonSheet = "ToopTip";
     private const int AwakenPageId = 10006;
     private const int OrnamentTail = 500;
@@ -124,8 +136,10 @@ public partial class ItemTipsData
     public bool CheckCopyMapCount(int funtype) =>
         funtype switch
         {
+            _ when DailyCopyMapTypes.TryGetValue(funtype, out var type) =>
+                !GameDataManager.copyMapData.GetInstanceTimesIsMax(DailyCopyMapMiniType, type),
+            11 => GameDataManager.copyMapData.GetMagicFloorTimes() > 0,
             15 => false,
-            // TODO(CopyMaps): the daily entries of the copy maps behind function types 6 to 11 and 23.
             // TODO(Pvp): the arena's tries (13). TODO(Guild): the donations (16). TODO(Bosses): the challenges (19, 20).
             _ => true,
         };
