@@ -88,7 +88,7 @@ public class AIActKillTarget : BaseMultiActAI
         if (skill.SkID == 0)
             return false;
         if (skill.InSkillRelease && hero.Skillmgrtarget is null)
-            hero.SendMsg(LocomotorComponentMsg.LookAtPos, target.Position.X, target.Position.Z);
+            hero.SendMsg(LocomotorComponentMsg.LookAtPos, new Vector2(target.Position.X, target.Position.Z));
         if (distance > Const.MINATTACK_SQRDISTANCE)
         {
             if (Reach(hero, target, skill.SkID) is not { } reach)

@@ -9,6 +9,7 @@ public static partial class URLTrigger
     private const int BossMonsterType = 10;
     private const int BossTransferType = 13;
     private const int PlainTransferType = 1;
+    private const int GatherMonsterType = 11;
 
     private static void MoveToPos(Link link)
     {
@@ -76,35 +77,43 @@ public static partial class URLTrigger
     private static Config_scene_monster? MonsterOf(Link link) =>
         link.Has(2) ? LoadConfigManager.SceneMonsterContainer.dict.GetValueOrDefault(link.Int(1)) : null;
 
-    // TODO(AutoPlay): make AIActKillMon(SCENE_MONSTER_ID, count, 0, 0, MONSTER_TYPE == 11, false, false, 0, MonType_Distance,
-    // 0, null, false, Normal, 0); with setsPriority and a type other than 11, CheckAndSetKillMonPriority. Unless POS is
-    // empty, queue it and then AIActMoveTo((int)X, (int)Z, SCENE_MONSTER_ID, null, true) to Util.GetGamePos of its first point.
-    private static void Hunt(Config_scene_monster monster, int count, bool setsPriority) { }
-
-    // TODO(AutoPlay): queue AIActCrossMapMove(npcId, mapId, x, y, 0, 0, monsterId, arrived) by AIMgrComponentMsg.DoAct,
-    // in place of this walk, which reaches only points of the current map.
-    private static void QueueJourney(int npcId, int mapId, int x, int y, int monsterId, Action? arrived)
+    /// <summary>Fights a count of a camp's monsters, after a walk to the camp when it has a place.</summary>
+    private static void Hunt(Config_scene_monster monster, int count, bool setsPriority)
     {
-        var here = MainGame.CurrentMapInfo.CurrentMapID;
-        if (mapId == here)
-        {
-            Walk(x, y, arrived);
-            return;
-        }
-
-        // Another map: as far as the portal that leads there; the rest of the way is a new tap.
-        var portal = LoadConfigManager.MapEntryContainer.list.Find(entry =>
-            entry.MAP_ID == here && entry.TO_MAP_ID == mapId
+        var hunt = new AIActKillMon(
+            monster.SCENE_MONSTER_ID,
+            count,
+            0,
+            0,
+            monster.MONSTER_TYPE == GatherMonsterType,
+            false,
+            false,
+            0,
+            monster.SCENE_MONSTER_ID,
+            SelectTargetType.MonType_Distance,
+            null,
+            false,
+            AttackRemotePlayerType.Normal
         );
-        if (portal is not null)
-            Walk(portal.MAP_POS_X, portal.MAP_POS_Y, null);
+        if (setsPriority && monster.MONSTER_TYPE != GatherMonsterType)
+            hunt.CheckAndSetKillMonPriority();
+        if (monster.POS.Length == 0 || MainGame.Scene.MainPlayerEntity is not { } hero)
+            return;
+        var first = monster.POS.Split(';')[0].Split(',');
+        var camp = APP.GetGame2DPos(new(first[0].ToInt(), first[1].ToInt()));
+        hero.SendMsg(AIMgrComponentMsg.DoAct, (BaseAI)hunt, SendMsgOptions.ToParentEntityAndAllChildren);
+        hero.SendMsg(
+            AIMgrComponentMsg.DoAct,
+            (BaseAI)new AIActMoveTo((int)camp.X, (int)camp.Y, monster.SCENE_MONSTER_ID, null, true),
+            SendMsgOptions.ToParentEntityAndAllChildren
+        );
     }
 
-    private static void Walk(int x, int y, Action? arrived) =>
+    private static void QueueJourney(int npcId, int mapId, int x, int y, int monsterId, Action? arrived) =>
         MainGame.Scene.MainPlayerEntity?.SendMsg(
-            LocomotorComponentMsg.MoveToTarget,
-            APP.GetGame2DPos(new(x, y)),
-            arrived
+            AIMgrComponentMsg.DoAct,
+            (BaseAI)new AIActCrossMapMove(npcId, mapId, x, y, 0, 0, monsterId, arrived),
+            SendMsgOptions.ToParentEntityAndAllChildren
         );
 
     private static void TalkTo(int npcId) => Game.EventSystem.Run("NpcDialoguePad_OpenNPCFunOne", npcId);
@@ -165,8 +174,7 @@ public static partial class URLTrigger
             );
     }
 
-    // TODO(AutoPlay): the main player's Skillmgrtarget = null.
-    private static void ClearSkillTarget() { }
+    private static void ClearSkillTarget() => MainGame.Scene.MainPlayerEntity?.Skillmgrtarget = null;
 
     // TODO(AutoPlay): SMapTransferHandler.actionBack = null, then CServicesMap.SendMapTransfer(mapId, type, arrived, 0, 0, 0).
     private static void Transfer(int mapId, int type, Action arrived) { }

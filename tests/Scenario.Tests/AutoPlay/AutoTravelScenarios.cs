@@ -1,0 +1,42 @@
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class AutoTravelScenarios
+{
+    private const int Village = 101;
+    private const int Wilds = 102;
+
+    private static MainPlayerEntity Hero => Game.Scene.MainPlayerEntity!;
+
+    [Fact]
+    public void A_walk_to_a_point_of_another_map_takes_the_portal_and_ends_there()
+    {
+        using var game = TestGame.EnterWorld();
+        var arrived = 0;
+        Assert.Equal(Village, Game.CurrentMapInfo.CurrentMapID);
+
+        Hero.SendMsg(
+            AIMgrComponentMsg.DoAct,
+            (BaseAI)new AIActCrossMapMove(0, Wilds, 1500, 2300, 0, 0, 0, () => arrived++),
+            SendMsgOptions.ToParentEntityAndAllChildren
+        );
+        game.RunUntil(() => Game.CurrentMapInfo.CurrentMapID == Wilds, seconds: 60);
+        game.RunUntil(() => Hero.AIMgr!.IsStop, seconds: 30);
+
+        Assert.Equal(1, arrived);
+        Assert.InRange(Vector2.Distance(game.HeroPoint, new Vector2(60, 92)), 0, 1.1f);
+    }
+
+    [Fact]
+    public void A_walk_to_a_map_that_no_portal_reaches_stops_with_a_tip()
+    {
+        using var game = TestGame.EnterWorld();
+        Hero.SendMsg(
+            AIMgrComponentMsg.DoAct,
+            (BaseAI)new AIActCrossMapMove(0, 999, 100, 100, 0, 0, 0, null),
+            SendMsgOptions.ToParentEntityAndAllChildren
+        );
+        game.Screen.WaitFor("No road leads there from here.");
+        Assert.True(Hero.AIMgr!.IsStop);
+        Assert.Equal(Village, Game.CurrentMapInfo.CurrentMapID);
+    }
+}
