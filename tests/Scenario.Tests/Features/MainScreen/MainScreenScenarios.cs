@@ -93,6 +93,50 @@ public sealed class MainScreenScenarios
     }
 
     [Fact]
+    public void The_download_app_shows_its_progress_and_offers_its_reward_once_it_is_over()
+    {
+        using var game = TestGame.EnterWorld();
+        var (table, data, download) = (
+            LoadConfigManager.MenuAuthorityContainer,
+            GameDataManager.appMenuData,
+            GameDataManager._backGroundDownLoadResData
+        );
+        using var restore = new Restore(() =>
+            (
+                LoadConfigManager.MenuAuthorityContainer,
+                GameDataManager.appMenuData,
+                GameDataManager._backGroundDownLoadResData
+            ) = (table, data, download)
+        );
+        const string Columns = "MENU_AUTHORITY_ID TIER_TYPE EVENT_TYPE ICON SHOW_LEVEL IS_APPEAR IS_SHOW TYPE PAD_NAME";
+        const string DownloadRow = "503 2 117 settings 0 0 0 0 BackGroundDownLoadResPad";
+        var pad = game.Pad("MainPad");
+        void Lay(params string[] rows)
+        {
+            LoadConfigManager.MenuAuthorityContainer = TableWriter.Build<Config_menu_authorityContainer>(Columns, rows);
+            GameDataManager.appMenuData = new();
+            Game.EventSystem.Run("SevenTargetSystem_RefreshApp");
+            game.RunFor(0.2f);
+        }
+
+        GameDataManager._backGroundDownLoadResData = new() { _DLProgress = "42.0%" };
+        Lay(DownloadRow);
+        Assert.Equal("42.0%", pad.Text("AppIcon_02/0/title"));
+        Assert.False(pad.IsShown("AppIcon_02/0/redPoint"));
+
+        GameDataManager._backGroundDownLoadResData.NoteAllDownloaded();
+        Lay(DownloadRow, "501 2 5 settings 0 0 0 0 SystemSetPad");
+        Assert.Equal("100%", pad.Text("AppIcon_02/0/title"));
+        Assert.True(pad.IsShown("AppIcon_02/0/redPoint"));
+        game.Screenshot("main-download-app");
+
+        GameDataManager._backGroundDownLoadResData.SetFlag(new S_RECEIVE_FREE_REWARD { Type = 2, Flag = 1 });
+        game.RunFor(0.2f);
+        Assert.Equal("Settings", pad.Text("AppIcon_02/0/title"));
+        Assert.False(pad.IsShown("AppIcon_02/1"));
+    }
+
+    [Fact]
     public void The_targeted_boss_shows_its_layers_of_health_across_the_top()
     {
         const int Alpha = 10209;

@@ -11,6 +11,8 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
     private const int TitledTier = 11;
     private const int LoginGiftEventId = 122;
     private const int ArtifactEventId = 201;
+    private const int DownloadEventId = 117;
+    private const string DownloadTitle = "[color=#68ff54]{0}[/color]";
     private const int ButtonsPerRow = 6;
     private const float PackSeconds = 0.3f;
 
@@ -235,8 +237,22 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
     {
         if (row.EVENT_TYPE == ArtifactEventId)
             button.SetSingleLine(true);
+        if (row.EVENT_TYPE == DownloadEventId)
+            SetDownloadTitle(button);
         // TODO(Ascension): the career transfer's progress as the titles of apps 20 and 118 to 121.
-        // TODO(Resources): the background download's progress as the title of app 117.
+    }
+
+    /// <summary>The background download's app shows how far it has come, and its dot offers the reward once it is over.</summary>
+    private static void SetDownloadTitle(AppButton button)
+    {
+        var download = GameDataManager._backGroundDownLoadResData;
+        if (download.ALLResourceDownLoadOver)
+        {
+            button.SetTitle(string.Format(DownloadTitle, "100%"));
+            button.SetRed(!download.HasReceived);
+        }
+        else
+            button.SetTitle(string.Format(DownloadTitle, download._DLProgress));
     }
 
     private void OnClickAppButton(AppButton button)
