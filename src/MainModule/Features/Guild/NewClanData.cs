@@ -16,6 +16,10 @@ public partial class NewClanData
     // TODO(Guild): the own guild and its day.
     public MyGuildMsgData MyGuildData { get; set; } = new();
     public int boosTwoAddTimes { get; set; }
+
+    // TODO(Guild): filled from a guild-boss battle result's other rewards (SetClanBossRewards).
+    /// <summary>The items of the last cleared guild-boss copy that went to the guild's auction.</summary>
+    public List<TenderItemInfoData> clanBossReward { get; set; } = [];
     public int CurnRestTaskCount { get; set; }
 
     public void UpdateContribution(int contribution) { }

@@ -74,6 +74,7 @@ public sealed partial class MainTipPad : GUIPadBase
         commonSuccItemTip.Update();
         expUpTip.Update();
         UpdateTaskTipsLF();
+        UpdateCopyMapTipsLF();
     }
 
     public override void OnHide()
