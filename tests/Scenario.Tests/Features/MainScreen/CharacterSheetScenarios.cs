@@ -75,4 +75,62 @@ public sealed class CharacterSheetScenarios
         Assert.False(pad.IsShown("GetBtn"));
         Assert.Equal("Max", pad.Text("attributeList/0/next"));
     }
+
+    [Fact]
+    public void A_new_career_is_picked_from_the_others_and_taken_at_the_next_sign_in()
+    {
+        using var game = TestGame.EnterWorld();
+        GameHelper.ExecuteUrl("<a href='openui_ChangeRolePad'></a>");
+        game.RunFor(0.3f);
+        Assert.False(game.IsShowing("ChangeRolePad"));
+
+        Assert.Equal(1, Me.CAREER);
+        GameHelper.ExecuteUrl("<a href='openui_ChangeRolePad_1'></a>");
+        var pad = game.Pad("ChangeRolePad");
+        Assert.Equal("Change career", pad.Text("title"));
+        Assert.Equal("Career: Warrior", pad.Text("left/curCarrer"));
+        Assert.Equal("Mage", pad.Text("right/changeCarrer"));
+        Assert.Equal(("Mage", "Ranger"), (pad.Text("sourceList/0/title"), pad.Text("sourceList/1/title")));
+        Assert.False(pad.IsShown("sourceList/2"));
+
+        pad.Click("sourceList/1");
+        Assert.False(pad.IsShown("carrerGroup"));
+        Assert.Equal("Ranger", pad.Text("right/changeCarrer"));
+        pad.Click("right/changeCarrer");
+        Assert.True(pad.IsShown("carrerGroup"));
+        game.RunFor(1);
+        game.Screenshot("change-role-career");
+        pad.Click("closeBtn");
+        game.RunFor(1);
+        game.Screenshot("change-role-target");
+
+        pad.Click("confirmBtn");
+        game.Pad("ToolPad").WaitFor("signed out").ClickText("Confirm");
+        game.Pad("LoginPad");
+        Assert.Equal(3, game.Me.Career);
+    }
+
+    [Fact]
+    public void A_change_of_sex_shows_the_other_sex_and_asks_for_no_career()
+    {
+        using var game = TestGame.EnterWorld();
+        var sex = game.Me.Gender;
+        GameHelper.ExecuteUrl("<a href='openui_ChangeRolePad_0'></a>");
+        var pad = game.Pad("ChangeRolePad");
+        Assert.Equal(
+            ("Change sex", $"Sex: {Sex(sex)}", $"Sex: {Sex(1 - sex)}"),
+            (pad.Text("title"), pad.Text("left/curCarrer"), pad.Text("right/curCarrer"))
+        );
+        Assert.False(pad.IsShown("carrerGroup"));
+        Assert.False(pad.IsShown("right/changeCarrer"));
+        game.RunFor(1);
+        game.Screenshot("change-role-sex");
+
+        pad.Click("confirmBtn");
+        game.Pad("ToolPad").WaitFor("signed out").ClickText("Confirm");
+        game.Pad("LoginPad");
+        Assert.Equal((1 - sex, 1), (game.Me.Gender, game.Me.Career));
+
+        static string Sex(int sex) => sex == 0 ? "Male" : "Female";
+    }
 }

@@ -14,11 +14,10 @@ public static partial class URLTrigger
     [PadLink("PhotographPad")]
     private static void OpenPhotographPad(Link link) => Show("PhotographPad");
 
-    // TODO(MainScreen): once it shows, pad.SetType(link.Int(2)).
     [PadLink("ChangeRolePad")]
     private static void OpenChangeRole(Link link)
     {
         if (link.Has(2))
-            Show("ChangeRolePad");
+            Show("ChangeRolePad", pad => ((ChangeRolePad)pad).SetType(link.Int(2)));
     }
 }
