@@ -4,4 +4,5 @@ public enum eVipPower
 {
     flyShoe = 2,
     autoTransfiguration = 5,
+    crossServerHorn = 6,
 }

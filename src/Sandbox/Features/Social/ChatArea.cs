@@ -5,6 +5,7 @@ public enum ChatChannel
 {
     System = 0,
     World = 1,
+    Horn = 4,
     Cross = 9,
     Employ = 10,
 }
@@ -17,6 +18,7 @@ public sealed class ChatArea : SandboxArea
     private const int WorldChatLevel = 20;
     private const int SecondsBetweenLines = 2;
     private const float ReplyDelay = 1.5f;
+    private const int HornItemConstant = 1481;
 
     private static readonly string[] Greetings = ["hello", "hi", "hey", "greetings", "你好"];
     private static readonly string[] Replies =
@@ -28,6 +30,8 @@ public sealed class ChatArea : SandboxArea
 
     private TownsfolkArea Townsfolk => Area<TownsfolkArea>();
 
+    private InventoryArea Items => Area<InventoryArea>();
+
     protected internal override void Start() => On<C_SEND_CHAT>(Relay);
 
     private void Relay(Player sender, C_SEND_CHAT request)
@@ -36,7 +40,7 @@ public sealed class ChatArea : SandboxArea
         Refusal.Unless(request.Content.Length <= LongestLine, SocialRefusals.TooLong);
         var channel = (ChatChannel)request.ChatType;
         Refusal.Unless(
-            channel is ChatChannel.World or ChatChannel.Cross or ChatChannel.Employ,
+            channel is ChatChannel.World or ChatChannel.Cross or ChatChannel.Employ or ChatChannel.Horn,
             SocialRefusals.ClosedChannel
         );
         Refusal.Unless(
@@ -49,11 +53,31 @@ public sealed class ChatArea : SandboxArea
             now >= sender.LastLineAt.GetValueOrDefault(request.ChatType) + SecondsBetweenLines,
             SocialRefusals.TooSoon
         );
+        if (channel == ChatChannel.Horn)
+        {
+            Horn(sender, request);
+            sender.LastLineAt[request.ChatType] = now;
+            return;
+        }
+
         sender.LastLineAt[request.ChatType] = now;
 
         Say(sender, channel, request.Content, request.IsLink, request.SystemType);
         if (IsGreeting(request.Content))
             AnswerGreeting(sender, channel);
+    }
+
+    /// <summary>A horn of this server costs its style's horns and is heard by everybody; the sandbox has no other servers.</summary>
+    private void Horn(Player sender, C_SEND_CHAT request)
+    {
+        Refusal.Unless(request.CrossChat == 0, SocialRefusals.ClosedChannel);
+        var style = Server.Tables.chat_notice.list.Find(row => row.ID == request.ChatID);
+        Refusal.Unless(style is not null, SocialRefusals.ClosedChannel);
+        Items.Take(sender, Server.Tables.Constant(HornItemConstant), style!.NUM);
+        var line = LineOf(sender, ChatChannel.Horn, request.Content, request.IsLink);
+        line.ChatID = style.ID;
+        foreach (var player in Server.Players)
+            player.Send(line);
     }
 
     /// <summary>Sends a line to everybody who is in the game.</summary>

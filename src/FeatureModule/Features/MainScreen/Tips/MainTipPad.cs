@@ -60,6 +60,7 @@ public sealed partial class MainTipPad : GUIPadBase
         ShowNextItem();
         itemSmallTips.OnUpdate();
         UpdateTeamTips();
+        UpdateHornTip();
         UpdateTaskTips();
     }
 

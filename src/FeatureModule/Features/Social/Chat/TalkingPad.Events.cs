@@ -63,3 +63,16 @@ public sealed class TalkingPad_Dispose : AEvent
 {
     public override void Run() => GUIManager.Instance.GetActivePad<TalkingPad>()?.CloseClanQuestion();
 }
+
+[Event("OnUpdateHornInputText")]
+public sealed class TalkPad_OnUpdateHornInputText : AEvent<int, string, string>
+{
+    public override void Run(int type, string link, string shown) =>
+        GUIManager.Instance.GetActivePad<TalkingPad>()?.OnUpdateHornInputText(type, link, shown);
+}
+
+[Event("Common_OnBagPackChange")]
+public sealed class TalkPad_Common_OnBagPackChange : AEvent
+{
+    public override void Run() => GUIManager.Instance.GetShowingPad<TalkingPad>()?.RefreshHorn();
+}

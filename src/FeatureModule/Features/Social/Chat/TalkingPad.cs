@@ -16,6 +16,7 @@ public sealed partial class TalkingPad : GUIPadBase
     private Button _newMsgButton = null!;
     private Controller _showClanQuestionContler = null!;
     private TalkInputCompt _talkInputCompt = null!;
+    private ChildHornCompt _hornCompt = null!;
     private string _talkHelpTip = "";
     private List<TalkMessage> tempMsgList = [];
     private readonly TalkMsg tempTalk = new();
@@ -60,6 +61,8 @@ public sealed partial class TalkingPad : GUIPadBase
         _talkInputCompt.AddOnClickSendMsg(OnClickSendMsg);
         _talkInputCompt._inputText.Submitted.Add(OnClickSendMsg);
         _msgLockContler.Changed.Add(OnChangedBack);
+        _hornCompt = new ChildHornCompt((Panel)Content.Find("ChildHornPad")!, this) { visible = false };
+        Content.Child<Button>("HornBtn")?.Clicked.Add(() => _hornCompt.visible = !_hornCompt.visible);
         // TODO(Guild): the quiz panel (QuestionComponent) on "QuestionComponent", shown while "showClanQuestion" is 1.
     }
 
@@ -236,6 +239,11 @@ public sealed partial class TalkingPad : GUIPadBase
 
     public void OnUpdateInputText(int type, string link, string shown) =>
         _talkInputCompt.OnUpdateInputText(type, link, shown);
+
+    public void OnUpdateHornInputText(int type, string link, string shown) =>
+        _hornCompt.OnUpdateInputText(type, link, shown);
+
+    public void RefreshHorn() => _hornCompt.Refresh();
 
     public override void UpdateLF() => OnSendClanMsg();
 

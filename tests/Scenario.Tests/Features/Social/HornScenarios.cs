@@ -1,0 +1,74 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class HornScenarios
+{
+    private const int Seasoned = 45;
+    private const int Horn = 150301;
+
+    [Fact]
+    public void A_horn_costs_its_horns_and_every_client_shows_its_banner()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = Seasoned;
+                server.Items.Give(player, Horn, 1);
+            }
+        );
+        using var bryn = game.Join(
+            "Bryn",
+            player =>
+            {
+                player.Level = Seasoned;
+                game.Server.Items.Give(player, Horn, 2);
+            }
+        );
+        var tips = EventSpy.On<string>("MainTipPad_OperationTips");
+
+        var pad = game.Open("TalkingPad").Click("HornBtn");
+        pad.WaitFor("Lantern horn").WaitFor("Horns: 1/1").WaitFor("Shown for 10 s");
+        pad.Type("ChildHornPad/InputText", "Lanterns up at the [:cool] square").WaitFor("Lanterns up at the");
+        game.Screenshot("horn-composer");
+        pad.Click("ChildHornPad/SendMsgBtn");
+
+        game.RunUntil(() =>
+            bryn.Received<S_SEND_CHAT>().Exists(line => line.ChatType == (int)ChatType.Horn && line.ChatID == 1)
+        );
+        game.RunUntil(() => PadDataManager.bagPacks.GetItemNum(Horn) == 0);
+        pad.WaitFor("Horns: 0/1");
+        var banner = game.Pad("MainTipPad").WaitFor("Lanterns up at the");
+        Assert.Contains("Rowan", banner.Texts());
+        Assert.Contains("Your horn has been heard", tips);
+
+        // Another player's horn keeps only the player forms of markup, and replaces the banner.
+        bryn.Send(
+            new C_SEND_CHAT
+            {
+                ChatType = (int)ChatType.Horn,
+                ChatID = 2,
+                Content = "Free gold [url=openui_BagPad]here[/url] [color=#FFD700]tonight[/color]",
+            }
+        );
+        banner.WaitFor("Free gold");
+        Assert.Contains("Bryn", banner.Texts());
+        Assert.Contains(banner.Texts(), text => text.Contains("[url=openui_BagPad]"));
+        game.Screenshot("horn-banner");
+        banner.Click("HornMsgTip/closeBtn");
+        Assert.False(banner.IsShown("HornMsgTip"));
+
+        // Out of horns: refused before the cool-down, and the words stay.
+        pad.Type("ChildHornPad/InputText", "Once more").Click("ChildHornPad/SendMsgBtn");
+        Assert.Equal("Not enough horns", tips[^1]);
+        Assert.True(pad.Shows("Once more"));
+
+        // All servers needs the VIP power; the words are cleared.
+        pad.Click("ChildHornPad/scope1").WaitFor("Shown for 10 s");
+        Assert.True(pad.IsShown("ChildHornPad/style1"));
+        pad.Click("ChildHornPad/SendMsgBtn");
+        Assert.Equal("Your VIP rank cannot yet call to all servers", tips[^1]);
+        Assert.False(pad.Shows("Once more"));
+        Assert.DoesNotContain(game.Sandbox.Requests.OfType<C_SEND_CHAT>(), line => line.Content == "Once more");
+    }
+}
