@@ -112,7 +112,8 @@ public sealed class PageMarketNormal(ShoppingMallPadViews.PageMarketNormal view,
             if (worn is not null)
                 view.Root.Position = new Vector2(WornShift, 0);
             var tips = worn is null ? "ItemTipsPad_ShowPureTips" : "ItemTipsPad_ShowOtherPlayerEquipOlnyBase";
-            MainGame.EventSystem.Run(tips, item, view.TipsPos.StageCentre, true);
+            // The tip stands in the page's right half, from its top left corner.
+            MainGame.EventSystem.Run(tips, item, view.TipsPos.LocalToStage(Vector2.Zero), true);
         }
 
         view.BuyUnitView.Value.Text = MarketPrice.Unit(listing.TotalDiamond, listing.Num, stack.Num);
