@@ -206,7 +206,10 @@ public class AIActKillMon : BaseMultiActAI
         var fightBack =
             attackRemotePlayerType == AttackRemotePlayerType.OnlyFightBack && hero.RaiderFighterID == fighterId;
         var locking = !fightBack && currentSelectType == SelectTargetType.HP_Distance;
-        pushSubAct(new AIActKillTarget(fighterId, !KillMonPriority, Game.CharacterInfo.IsInCross || locking));
+        if (hero.IsHandAutoGame && Game.CharacterInfo.PlayerBattleType == BattleType.BATTLE_TYPE_BIG_MAP)
+            pushSubAct(new AIHandActKillTarget(fighterId, hero.VehicleEntity.Position, true, locking));
+        else
+            pushSubAct(new AIActKillTarget(fighterId, !KillMonPriority, Game.CharacterInfo.IsInCross || locking));
     }
 
     protected override bool _onProcess()

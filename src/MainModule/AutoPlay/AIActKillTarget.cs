@@ -50,17 +50,7 @@ public class AIActKillTarget : BaseMultiActAI
         var target = Game.Scene.PlayerManager?.GetRecipient(_fighterID);
         if (target is not { IsValid: true } || !hero.isEnemy(target))
         {
-            var replacement = mgr.getTargetMonster(
-                0,
-                null,
-                0,
-                false,
-                SelectTargetType.MonType_Distance,
-                false,
-                false,
-                "",
-                AttackRemotePlayerType.DontAttack
-            );
+            var replacement = FindReplacement(mgr);
             if (replacement is not { IsValid: true } || !hero.isEnemy(replacement))
             {
                 ForgetTarget(hero);
@@ -97,16 +87,27 @@ public class AIActKillTarget : BaseMultiActAI
             {
                 if (!lockMon && isMoved)
                     return true;
-                var offset = reach > 0.9f ? reach - 0.2f : 0.9f;
-                if (target.ObState == ObjectState.Run && IsRunningAway(hero, target))
-                    offset = 0;
-                moveToPos(this, hero.Position, target.Position, offset);
+                moveToPos(this, hero.Position, target.Position, WalkOffset(hero, target, reach));
                 return false;
             }
         }
         UseSkill(hero, target, skill);
         return false;
     }
+
+    /// <summary>The nearest enemy of the highest rank, anywhere, in place of a target that is gone.</summary>
+    internal static GeneralControllerEntity? FindReplacement(AIMgrComponent mgr) =>
+        mgr.getTargetMonster(
+            0,
+            null,
+            0,
+            false,
+            SelectTargetType.MonType_Distance,
+            false,
+            false,
+            "",
+            AttackRemotePlayerType.DontAttack
+        );
 
     private void ForgetTarget(MainPlayerEntity hero)
     {
@@ -126,6 +127,12 @@ public class AIActKillTarget : BaseMultiActAI
         return reach;
     }
 
+    /// <summary>How far short of the target a walk stops: none when the target runs away.</summary>
+    internal static float WalkOffset(MainPlayerEntity hero, GeneralControllerEntity target, float reach) =>
+        target.ObState == ObjectState.Run && IsRunningAway(hero, target) ? 0
+        : reach > 0.9f ? reach - 0.2f
+        : 0.9f;
+
     private static bool IsRunningAway(MainPlayerEntity hero, GeneralControllerEntity target)
     {
         var away = target.Position - hero.Position;
@@ -143,6 +150,12 @@ public class AIActKillTarget : BaseMultiActAI
         if (!hero.CanCastSkill && !Game.GameConst.GetUnrestraintBaseSkillID.Contains(skill.SkID))
             return;
         hero.SendMsg(LocomotorComponentMsg.StopMoveDoReach);
+        Cast(hero, skill);
+    }
+
+    /// <summary>Casts the automatic choice: a transformation skill by message, any other as the bar would.</summary>
+    internal static void Cast(MainPlayerEntity hero, AutoSkillInfo skill)
+    {
         if (skill.SkID == 0)
             return;
         if (skill.SkType == AutoSkillInfo.TransformSkill)

@@ -28,7 +28,7 @@ public sealed class AutoBattleScenarios
         var pad = game.Pad("MainPad");
 
         pad.Click("onHook");
-        Assert.True(Game.Scene.IsAutoGame);
+        Assert.True(Hero.IsHandAutoGame);
         Assert.True(pad.Find<Button>("onHook").Selected);
         game.RunUntil(() => AutoPlay.curAct is AIActAutoGame, seconds: 2);
         game.Screenshot("auto-battle");
