@@ -128,7 +128,8 @@ public sealed partial class MainPadHead(Panel self, MainPad father) : UIComponen
     {
         if (Me.combpt == _lastFightValue)
             return;
-        view.HeadFightingValue.SetVariable("fighting", HotFix_GameHelper.GetCombatNumStyle(Me.combpt));
+        // The power icon stands beside the number, so it is written out in words rather than in the bitmap font's letters.
+        view.HeadFightingValue.SetVariable("fighting", HotFix_GameHelper.GetCombatNum(Me.combpt));
         _lastFightValue = Me.combpt;
     }
 
@@ -136,7 +137,7 @@ public sealed partial class MainPadHead(Panel self, MainPad father) : UIComponen
     {
         if (Me.viplvl == _lastVipLvl)
             return;
-        view.VipBtn.Title = "vip" + Me.viplvl.ToString(CultureInfo.InvariantCulture);
+        view.VipBtn.Title = string.Format(GameHelper.GetLanText("maingui", "VipLevel"), Me.viplvl);
         _lastVipLvl = Me.viplvl;
     }
 
