@@ -109,6 +109,7 @@ public static partial class GameDataManager
         FishingData.Init();
         FaBaoData.InitData();
         combatData.Init();
+        mainArticleData.InitData();
     }
 }
 

@@ -35,6 +35,9 @@ public sealed partial class MainPad : GUIPadBase
     private readonly UIComponentBase[] mainPadBaseArray = new UIComponentBase[SlotCount];
     private readonly SkeletalAnimation2D Animation2D = new();
     private MainPadView view = null!;
+
+    /// <summary>The bar at the bottom, which also holds buttons that other parts drive.</summary>
+    public MainPadViews.MainPadDown CenterDownView => field ??= new(view.CenterDown);
     private int mainBlockTm;
     private int lfCd;
     private bool isShowGatherBtn;

@@ -1,0 +1,80 @@
+using System.Globalization;
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class PotionButtonScenarios
+{
+    private const int Potion4 = 112104;
+    private const string Button = "centerDown/BloodBottle";
+
+    private static void EnterBattle(TestGame game)
+    {
+        game.Me.Send(new S_SYN_FIGHTER_BATTLE_STATE { State = 1 });
+        game.RunFor(0.2f);
+    }
+
+    [Fact]
+    public void A_newcomer_below_the_level_never_sees_the_button()
+    {
+        using var game = TestGame.EnterWorld();
+        game.Server.Items.Give(game.Me, 112101, 5);
+        EnterBattle(game);
+        Assert.False(game.Pad("MainPad").IsShown(Button));
+    }
+
+    [Fact]
+    public void The_best_allowed_potion_is_drunk_then_cools_down_and_a_long_press_opens_the_shop()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        game.Server.Items.Give(game.Me, 112106, 3);
+        game.Server.Items.Give(game.Me, Potion4, 150);
+        game.RunFor(0.2f);
+        EnterBattle(game);
+        var pad = game.Pad("MainPad");
+        Assert.True(pad.IsShown(Button));
+        Assert.Equal("99+", pad.Text($"{Button}/count"));
+
+        // Low health shows the hint until the first tap.
+        game.Me.Hp = game.Me.MaxHp / 2;
+        Game.EventSystem.Run(
+            "OnUpdateHpShow",
+            new EventData_OnUpdateHpShow
+            {
+                FightID = PadDataManager.characterInfo.fighterId,
+                Hp = game.Me.Hp,
+                MaxHp = game.Me.MaxHp,
+            }
+        );
+        Assert.True(pad.IsShown($"{Button}/bloodBottleTip"));
+        game.Screenshot("main-potion-button");
+
+        // Level 50 allows the fourth potion, not the sixth.
+        var before = ItemHelper.GetItemCount(Potion4);
+        var hp = game.Me.Hp;
+        pad.Click(Button);
+        game.RunFor(0.3f);
+        Assert.Equal(before - 1, ItemHelper.GetItemCount(Potion4));
+        Assert.Equal(3, ItemHelper.GetItemCount(112106));
+        Assert.True(game.Me.Hp > hp);
+        Assert.False(pad.IsShown($"{Button}/bloodBottleTip"));
+
+        // The cooldown counts its seconds down and a tap does nothing meanwhile.
+        var data = GameDataManager.mainArticleData;
+        (data.isBloodBteCD, data.BloodEndTime) = (true, APP.Instance.timer.GetServerSeconds() + 5);
+        Game.EventSystem.Run("Common_OnBagPackChange");
+        game.RunFor(0.1f);
+        var first = int.Parse(pad.Text($"{Button}/cdTime"), CultureInfo.InvariantCulture);
+        game.RunFor(2.05f);
+        Assert.Equal(first - 2, int.Parse(pad.Text($"{Button}/cdTime"), CultureInfo.InvariantCulture));
+        game.Screenshot("main-potion-cooldown");
+        var during = ItemHelper.GetItemCount(Potion4);
+        pad.Click(Button);
+        game.RunFor(0.3f);
+        Assert.Equal(during, ItemHelper.GetItemCount(Potion4));
+
+        pad.Hold(Button, 0.6f);
+        game.RunFor(0.3f);
+        Assert.True(game.IsShowing("GoldShopPad"));
+    }
+}
