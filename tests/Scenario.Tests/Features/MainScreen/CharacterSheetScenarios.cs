@@ -58,6 +58,8 @@ public sealed class CharacterSheetScenarios
         game.Screen.WaitFor("You do not have enough Seals of Merit.");
 
         game.Server.Items.Give(game.Me, Seal, 10);
+        // The seals come over the socket; a press in the frame before they are handled finds none.
+        game.RunUntil(() => ItemHelper.GetItemCount(Seal) == 10);
         var health = Me.Max_HP;
         foreach (var (rank, name) in (ReadOnlySpan<(int, string)>)[(1, "Squire"), (2, "Knight"), (3, "Lantern Warden")])
         {
