@@ -76,7 +76,7 @@ public static partial class HotFix_GameHelper
         msg.ExtralDataMap.FirstOrDefault(entry => entry.Key == key)?.Value ?? 0;
 
     public static long GetExtraStringMsgValue(int key, PlayerFighterPropertyMsg msg) =>
-        msg.ExtralDataMap.FirstOrDefault(entry => entry.Key == key)?.StrValue is [_, ..] text ? long.Parse(text) : 0;
+        long.TryParse(msg.ExtralDataMap.FirstOrDefault(entry => entry.Key == key)?.StrValue, out var value) ? value : 0;
 
     public static long GetSelfExtraMsgValue(int key) => Game.CharacterInfo.ExtralDataMap.GetValueOrDefault(key);
 

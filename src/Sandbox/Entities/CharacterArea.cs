@@ -127,7 +127,8 @@ public sealed class CharacterArea : SandboxArea
         player.Send(message);
     }
 
-    private static void AddInborn(Player player, AttributeSheet sheet)
+    /// <summary>What a character of this level and career has before anything else adds to it.</summary>
+    internal static void AddInborn(Player player, AttributeSheet sheet)
     {
         var (level, career) = (player.Level, Careers[player.Career - 1]);
         sheet.Add(Stat.Health, (400 + 100 * level) * career.Health / 100);

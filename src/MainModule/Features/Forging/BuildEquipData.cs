@@ -25,4 +25,16 @@ public partial class BuildEquipData
     // TODO(Forging): the combat of the enchantments of a position (of the viewed card's record when isOther), and the
     // forging, awakening and gem bonuses of its tip.
     public int GetAddSoulCombat(int pos, bool isOther) => 0;
+
+    // TODO(Forging): what composing adds at a position of that level (attribute to value); none yet.
+    public Dictionary<int, float>? GetPosLevelAttByLevelAndPos(int level, int pos) => null;
+
+    // TODO(Forging): what an awakened jewelry position of that level adds (attribute to value); none yet.
+    public Dictionary<int, float>? GetLocalJewelryProBylvlAndPos(int level, int pos) => null;
+
+    // TODO(Forging): a position record's value of one kind (4: the gem refining level); none yet.
+    public int GetValueByPosInfoAndType(playerPosInfoMsg record, int type) => 0;
+
+    // TODO(Forging): the per-mille rate that a refining level adds in one rate table; none yet.
+    public int GetSuccinctRateAdd(int type, int level) => 0;
 }

@@ -4,6 +4,9 @@ namespace Lanternfall.Sandbox;
 public sealed class PlayerCardArea : SandboxArea
 {
     private const int BattleDetailsOfCards = 1;
+    private const int GrowthDetail = 1;
+    private const int EquipmentDetail = 2;
+    private const int RenownDetail = 3;
 
     protected internal override void Start()
     {
@@ -35,11 +38,36 @@ public sealed class PlayerCardArea : SandboxArea
         );
     }
 
+    /// <summary>The parts of a character's strength, by battle-detail id: growth, equipment, renown.</summary>
     private void BattleDetails(Player player, C_GET_PLAYER_BATTLE_INFO request)
     {
-        Find(request.TargetPlayerID);
-        player.Send(
-            new S_GET_PLAYER_BATTLE_INFO { Type = BattleDetailsOfCards, TargetPlayerID = request.TargetPlayerID }
-        );
+        var other = Find(request.TargetPlayerID);
+        var answer = new S_GET_PLAYER_BATTLE_INFO { Type = BattleDetailsOfCards, TargetPlayerID = other.Id };
+        answer.Player.Add(Detail(GrowthDetail, sheet => CharacterArea.AddInborn(other, sheet)));
+        foreach (var area in Server.AreasThatAre<IGivesAttributes>())
+        {
+            int? id = area switch
+            {
+                EquipmentArea => EquipmentDetail,
+                ReputationArea => RenownDetail,
+                _ => null,
+            };
+            if (id is { } known)
+                answer.Player.Add(Detail(known, sheet => area.AddAttributes(other, sheet)));
+        }
+
+        player.Send(answer);
+    }
+
+    /// <summary>One part's attributes as "key-value|key-value".</summary>
+    private static BattleInfoMsg Detail(int id, Action<AttributeSheet> fill)
+    {
+        var sheet = new AttributeSheet();
+        fill(sheet);
+        return new BattleInfoMsg
+        {
+            Key = id,
+            Value = string.Join('|', sheet.Keys.Where(key => sheet[key] != 0).Select(key => $"{key}-{sheet[key]}")),
+        };
     }
 }

@@ -62,4 +62,72 @@ public sealed class PlayerCardScenarios
         game.RunFor(0.2f);
         Assert.False(game.Pad("MainPad").IsShown("PlayerInfoComponent"));
     }
+
+    [Fact]
+    public void The_card_compares_features_parts_and_attributes_with_the_main_character()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
+        using var bryn = game.Join("Bryn", player => player.Level = Seasoned, veteran: true);
+        CServicesPlayer.SendShowPlayerInfo(bryn.Player.Id, 1, 1, null);
+        var card = game.Pad("PlayerInfoCardPad").WaitFor("Bryn");
+        var data = GameDataManager.PlayerInfoCardData;
+        game.RunUntil(() =>
+            data.OtherPlayerBattle.Count > 0 && data.OtherPlayerBattle.Values.All(part => part is not null)
+        );
+
+        // Attributes: his health is the sum of its comparison rows of type 1, as the server sent them.
+        var fighter = data._cacheMsg!.FighterProperty;
+        var attributes = LoadConfigManager.CombatCompareContainer.Dic[1];
+        var expected = attributes.Sum(row =>
+            (long)(fighter.ExtralDataMap.FirstOrDefault(entry => entry.Key == row.KEY)?.Value ?? 0)
+        );
+        Assert.True(expected > 0);
+        card.WaitFor($"{expected}");
+        game.Screenshot("player-card-scores");
+
+        card.Click("FunScoreUiList/0");
+        Assert.True(card.IsShown("CombatCompareTip"));
+        var health = card.Find<ProgressBar>("CombatCompareTip/CompareUiList/0/pro1");
+        Assert.Equal(fighter.ExtralDataMap.First(entry => entry.Key == 1).Value, health.Value);
+        Assert.True(health.Max >= health.Value);
+        var mine = card.Find<ProgressBar>("CombatCompareTip/CompareUiList/0/pro2");
+        Assert.Equal(game.Me.Attributes[1], (long)mine.Value);
+        game.Screenshot("player-card-compare");
+        card.Click("CombatCompareTip/Close");
+        Assert.False(card.IsShown("CombatCompareTip"));
+
+        // The analysis: each part of his strength beside the same part of the main character's.
+        game.RunUntil(() =>
+            data.SelfPlayerBattle.Count > 0 && data.SelfPlayerBattle.Values.All(part => part is not null)
+        );
+        card.Click("CombatCompareBtn");
+        var analysis = card.In("NewCompareAnalysisTip");
+        analysis.WaitFor("Equipment");
+        var gear = AttrHelper.GetCombat(data.OtherPlayerBattle[2]);
+        var ownGear = AttrHelper.GetCombat(data.SelfPlayerBattle[2]);
+        Assert.InRange(gear, 1, 99_999);
+        Assert.InRange(ownGear, 0, 99_999);
+        Assert.Equal($"{gear}", analysis.Text("list/1/other"));
+        Assert.Equal($"{ownGear}", analysis.Text("list/1/my"));
+        game.Screenshot("player-card-analysis");
+        card.Click("NewCompareAnalysisTip/closeBtn");
+
+        card.Click("MoreProBtn");
+        var attributesTip = card.In("ProTip");
+        Assert.Equal($"{fighter.Def}", attributesTip.Text("ProUiList/2/Attvalue"));
+        Assert.Equal($"{fighter.Dodge}", attributesTip.Text("ProUiList/6/Attvalue"));
+        game.Screenshot("player-card-attributes");
+        card.Click("ProTip/close");
+
+        // His worn piece's tip lists the sections read for the viewed player.
+        var piece = data.EquipmentPackIndexs.Values.First(item =>
+            item.ItemConfig?.PRO?.FirstOrDefault() is { Count: > 0 }
+        );
+        var sections = data.GetEquipAttribute(piece, false);
+        Assert.Equal(AttType.BaseAtt, sections[0].attType);
+        card.Click($"e{EquipmentConst.GetEquipLocalPosByPos(piece.ItemIndex)}");
+        var tip = game.Pad("ItemTipsPad");
+        tip.WaitFor(AttrHelper.GetAttName(piece.ItemConfig!.PRO![0][0][0]));
+        game.Screenshot("player-card-piece");
+    }
 }

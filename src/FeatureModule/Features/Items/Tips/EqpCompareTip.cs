@@ -29,8 +29,7 @@ public sealed class EqpCompareTip : EquipTipBase
 
         var data = GameDataManager.itemTipsData;
         ShowPiece(item, row, item.CloneBagItem(), data.GetEquipScore(item, true, onlyBase));
-        // TODO(Social): another player's sections come from the viewed card.
-        ShowSections(data.GetEquipAttribute(item, onlyBase));
+        ShowSections(GameDataManager.PlayerInfoCardData.GetEquipAttribute(item, onlyBase));
         SetOther(item, true);
         ShowWorn(false);
     }

@@ -64,8 +64,11 @@ public sealed class EquipmentTip : EquipTipBase
         if (row.TYPE == ItemType.Shura && LoadConfigHelper.GetItemConfig(item.ItemId) is not null)
             guiBagItem.SetVStarUilist(row.EFFECT_VALUE1, -9);
 
-        // TODO(Social): another player's sections come from the viewed card.
-        ShowSections(data.GetEquipAttribute(item, onlyBase));
+        ShowSections(
+            isOther == OtherPlayer
+                ? GameDataManager.PlayerInfoCardData.GetEquipAttribute(item, onlyBase)
+                : data.GetEquipAttribute(item, onlyBase)
+        );
         SetOther(item, isOther == OtherPlayer);
         ShowWorn(isOther == ShownAsOwn || item.Location == BagConst.BagLocation.LOCATION_EQUIP);
         buttons.SetButtonList(item, pure);

@@ -18,6 +18,15 @@ public sealed class PlayerInfoCardPad : GUIPadBase
     private string helptitle = "";
     private string helpCont = "";
     private string defaultTex = "";
+    private readonly FunScoreItem _funScoreItem = new();
+    private CombatCompareTip _combatCompareTip = null!;
+    private NewCompareAnalysisTip _analysisTip = null!;
+    private ProTip _proTip = null!;
+    private CompareScoreTip _compareScoreTip = null!;
+
+    /// <summary>Each comparison row's value, for the viewed player and for the main character.</summary>
+    public Dictionary<int, long> OtherFunScoreList = [];
+    public Dictionary<int, long> SelfFunScoreList = [];
 
     private static PlayerInfoCardData Card => GameDataManager.PlayerInfoCardData;
 
@@ -46,6 +55,14 @@ public sealed class PlayerInfoCardPad : GUIPadBase
             cell.Data = slot;
             _equipsItems[slot] = new GUIBagItem(cell) { ActionOnClick = OnClickItem };
         }
+
+        _combatCompareTip = new CombatCompareTip(view.CombatCompareTip, this);
+        _analysisTip = new NewCompareAnalysisTip(view.NewCompareAnalysisTip, this);
+        _proTip = new ProTip(view.ProTip, this);
+        _compareScoreTip = new CompareScoreTip(view.CompareScoreTip, this);
+        view.FunScoreUiList.Renderer = ItemRender;
+        view.CombatCompareBtn.Clicked.Add(OpenCombatAnalysis);
+        view.MoreProBtn.Clicked.Add(OpenProTip);
     }
 
     public override void OnShow()
@@ -96,6 +113,88 @@ public sealed class PlayerInfoCardPad : GUIPadBase
             }
         );
         SetBaseInfo(msg);
+        SetFunScoreData(fighter);
+        SetFunUilist();
+    }
+
+    private static Dictionary<int, List<Config_combat_compare>> CompareTypes =>
+        LoadConfigManager.CombatCompareContainer?.Dic ?? [];
+
+    /// <summary>Each comparison row's value for both players, worked out afresh at every refresh.</summary>
+    public void SetFunScoreData(PlayerFighterPropertyMsg fighter)
+    {
+        foreach (var rows in CompareTypes.Values)
+        {
+            foreach (var row in rows)
+            {
+                SelfFunScoreList[row.ID] = HotFix_GameHelper.GetOtherCombatByData(row, fighter, true);
+                OtherFunScoreList[row.ID] = HotFix_GameHelper.GetOtherCombatByData(row, fighter, false);
+            }
+        }
+    }
+
+    public void SetFunUilist() => view.FunScoreUiList.Count = CompareTypes.Count;
+
+    /// <summary>Cell i shows the feature type i + 1 with the i-th menu icon.</summary>
+    public void ItemRender(int index, Widget cell)
+    {
+        _funScoreItem.BindCom(cell);
+        var type = index < Card.FunMenuIds.Count ? Card.FunMenuIds[index] : index + 1;
+        var icon = index < Card.FunMenuIcons.Count ? Card.FunMenuIcons[index] : "";
+        long score = 0,
+            own = 0;
+        foreach (var row in CompareTypes.GetValueOrDefault(index + 1) ?? [])
+        {
+            score += OtherFunScoreList.GetValueOrDefault(row.ID);
+            own += SelfFunScoreList.GetValueOrDefault(row.ID);
+        }
+
+        _funScoreItem.SetData(type, icon, score, own);
+        cell.Data = type;
+        _funScoreItem.SetOnClickEvent(OpenCombatCompareTip);
+    }
+
+    /// <summary>A press on a feature cell compares that feature; any other sender is ignored.</summary>
+    public void OpenCombatCompareTip(UiEvent click)
+    {
+        if (click.Sender is not Button { Data: int type })
+            return;
+
+        _combatCompareTip.SetData(type);
+        _combatCompareTip.OnShow();
+    }
+
+    public void OpenCombatAnalysis()
+    {
+        if (Card.OtherPlayerBattle is null || Card.SelfPlayerBattle is null)
+        {
+            GameHelper.ShowTip_OperationTips("CombatCompare", "CheckFail");
+            return;
+        }
+
+        if (Card._cacheMsg is not { } shown)
+            return;
+
+        _analysisTip.OnShow();
+        _analysisTip.SetData(shown);
+    }
+
+    public void OpenProTip()
+    {
+        _proTip.SetData(moreProArr);
+        _proTip.OnShow();
+    }
+
+    /// <summary>Shows "mine_his" from the pressed widget's data beside it; nothing on the card is wired to it.</summary>
+    public void OpenCompareScoreTip(UiEvent click)
+    {
+        if (click.Sender is not { } sender)
+            return;
+
+        var scores = $"{sender.Data}".Split('_');
+        _compareScoreTip.SetData(scores.Length > 1 ? scores[1] : "", scores[0]);
+        _compareScoreTip.OnShow();
+        _compareScoreTip.SetPos(sender);
     }
 
     /// <summary>The three shown attributes come from the fighter record: health, attack, magic attack.</summary>
