@@ -35,6 +35,7 @@ public sealed class BackgroundDownloadScenarios : IDisposable
 
         game.Pad("ToolPad").WaitFor("is ready").ClickText("Cancel");
         var pad = game.Open(BackGroundDownLoadResData.PadName).WaitFor($"/{Lands + 1}");
+        Assert.True(pad.IsShown("RewardList/2") && !pad.IsShown("RewardList/3"));
         game.Screenshot("background-download");
         pad.Click("PauseDownLoad").WaitFor("paused");
         var left = BackGroundDownLoad.Instance.Queue.Count;

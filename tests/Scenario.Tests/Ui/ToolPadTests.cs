@@ -149,7 +149,7 @@ public sealed class ToolPadTests : IDisposable
             Title = "Raise rank",
             Content = "This step uses up:",
             BtnLabel = "Raise",
-            ShowItem = [],
+            ShowItem = [BagItem.Of(112102, 3), BagItem.Of(142101, 2000)],
             SureCallBack0 = Call("sure"),
         };
         GameHelper.ShowTip_CostTip(cost, isClick: false);
@@ -158,6 +158,7 @@ public sealed class ToolPadTests : IDisposable
 
         GameHelper.ShowTip_CostTip(cost, isClick: true);
         Tools.WaitFor("Raise rank");
+        Assert.True(Tools.IsShown("CostItemTip/gList/1"));
         game.Screenshot("tools-cost");
         Tools.Click("CostItemTip/sureBtn");
         Assert.Equal(["sure"], calls);
@@ -182,7 +183,7 @@ public sealed class ToolPadTests : IDisposable
                 "The Ember Drake has woken.",
                 "90000",
                 "60",
-                [],
+                ["1,112102,5", "0,1,20000"],
                 null,
                 "AutoGame",
                 (_, link) => calls.Add(link)

@@ -1,8 +1,7 @@
 /// <summary>The requests of the welfare hall.</summary>
 public static partial class CServicesWelfareHall
 {
-    // TODO(Welfare): the sandbox's answer, and its handler, which ends in BackGroundDownLoadResData.SetFlag;
-    // and the general constant DownloadRewardInfo, which lists the download reward's items.
+    // TODO(Welfare): the sandbox's answer, and its handler, which ends in BackGroundDownLoadResData.SetFlag.
     public static void SendReceiveFreeReward(int type) =>
         NetSocket.Requests.Send(new C_RECEIVE_FREE_REWARD { Type = type });
 
