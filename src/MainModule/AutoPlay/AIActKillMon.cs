@@ -13,7 +13,9 @@ public class AIActKillMon : BaseMultiActAI
     private readonly bool _keepAct;
     private readonly int _killCnt;
     private readonly int sceneMonID;
-    private PointZ _fixedGPos;
+
+    /// <summary>The search centre; none until a range is set, and then the search has no limit.</summary>
+    private PointZ? _fixedGPos;
     private uint _maxRange;
     private int _curCnt;
     private SelectTargetType currentSelectType;
@@ -95,9 +97,9 @@ public class AIActKillMon : BaseMultiActAI
 
     public bool MoveToFixedGPos(float sqrDistance)
     {
-        if (SqrDistanceToHero(_fixedGPos.x, _fixedGPos.y) < sqrDistance)
+        if (_fixedGPos is not { } centre || SqrDistanceToHero(centre.x, centre.y) < sqrDistance)
             return false;
-        pushSubAct(new AIActMoveTo(_fixedGPos.x, _fixedGPos.y, 0, null, true));
+        pushSubAct(new AIActMoveTo(centre.x, centre.y, 0, null, true));
         return true;
     }
 

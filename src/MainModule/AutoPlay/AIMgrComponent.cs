@@ -224,6 +224,14 @@ public sealed partial class AIMgrComponent : BaseComponent
         Game.EventSystem.Run("FreeLookCam_EnableAutoRunBackRotationInBattleState", false);
     }
 
+    /// <summary>Gives the main player's auto-play an act to run.</summary>
+    public static void QueueAct(BaseAI act) =>
+        Game.Scene?.MainPlayerEntity?.SendMsg(
+            AIMgrComponentMsg.DoAct,
+            act,
+            SendMsgOptions.ToParentEntityAndAllChildren
+        );
+
     public void OnKillMon(int count) => _curAct?.onKillMon(count);
 
     public void OnKillCollect(int collectId, int count) => _curAct?.OnKillCollect(collectId, count);
@@ -325,7 +333,7 @@ public sealed partial class AIMgrComponent : BaseComponent
     {
         if (_state == AIS_PAUSE)
         {
-            if (_curAct is null)
+            if (_curAct is null || (_curAct is AIActDoMission && !needUnActiveUIWhenStop))
             {
                 needUnActiveUIWhenStop = true;
                 stop();

@@ -17,4 +17,7 @@ public partial class TransferCareerData
     public void InitServerTransferStarData(string text) { }
 
     public void SetRewardState(string text) { }
+
+    // TODO(Ascension): the career branch chosen for the transfer; a player without a transfer has chosen none.
+    public bool GetBool() => false;
 }

@@ -37,13 +37,15 @@ public sealed class TalkScenarios
     }
 
     [Fact]
-    public void Tapping_the_crypt_boss_task_in_the_village_leads_to_the_warden_who_keeps_its_door()
+    public void Tapping_the_crypt_boss_task_in_the_village_says_that_no_road_leads_into_the_crypt()
     {
+        // Auto-play heads for the boss's own map; the crypt is a copy map, which no portal reaches.
         using var game = TestGame.EnterWorld((server, me) => StoryScenarios.StartAt(server, me, AshenKing));
         var main = game.Pad("MainPad");
         main.WaitFor("The Ashen King");
         main.Click("MainGuide/taskComponent/taskList/taskList_0");
-        game.Pad("NpcDialoguePad").WaitFor("Warden Ashby");
+        game.Screen.WaitFor("No road leads there from here.");
+        Assert.True(Game.Scene.MainPlayerEntity!.AIMgr!.IsStop);
     }
 
     [Fact]

@@ -100,7 +100,8 @@ public sealed class ChapterEndTipPad : GUIPadBase
     {
         Close();
         MainGame.EventSystem.Run("MainTipPad_TaskDialogueTips", TASKID, 0);
-        // TODO(AutoPlay): when the task's row has AUTO_DOTASK, send AIMgrComponentMsg.DoAct with a new AIActDoMission of it.
+        if (LoadConfigManager.GameTaskContainer.dict.GetValueOrDefault(TASKID) is { AUTO_DOTASK: not 0 } row)
+            AIMgrComponent.QueueAct(new AIActDoMission(row));
         Data.ChapterPadIsOpen = false;
         MainGame.EventSystem.Run("GuideSystem_AcceptMainMission", TASKID, true, false);
     }

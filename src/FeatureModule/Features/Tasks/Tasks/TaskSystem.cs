@@ -185,11 +185,9 @@ public static partial class TaskSystem
         DoMission(row);
     }
 
-    // TODO(AutoPlay): send AIMgrComponentMsg.DoAct with a new AIActDoMission of the row to the main player.
-    private static void DoMission(Config_game_task row) => DoAutoMis(row.GAME_TASK_ID);
+    private static void DoMission(Config_game_task row) => AIMgrComponent.QueueAct(new AIActDoMission(row));
 
-    // TODO(AutoPlay): send AIMgrComponentMsg.DoAct with a new AIActDoMission of the daily row to the main player.
-    private static void DoMission(Config_daily_task row) => DoAutoMis(row.DAILY_TASK_ID);
+    private static void DoMission(Config_daily_task row) => AIMgrComponent.QueueAct(new AIActDoMission(row));
 
     public static void OnGetSubmitDailyTask(S_SUBMIT_DAILY_TASK msg)
     {

@@ -118,64 +118,15 @@ public static partial class URLTrigger
 
     private static void TalkTo(int npcId) => Game.EventSystem.Run("NpcDialoguePad_OpenNPCFunOne", npcId);
 
-    // TODO(AutoPlay): queue AIActDoMission of the task, in place of this walk to where it is done.
-    private static void QueueTask(Config_game_task task) =>
-        GoDoTask(task.GAME_TASK_ID, false, task.FINISH_NPC_ID, task.TARGET_INFO, task.START_NPC_ID);
+    private static void QueueTask(Config_game_task task) => AIMgrComponent.QueueAct(new AIActDoMission(task));
 
-    // TODO(AutoPlay): queue AIActDoMission of the task, in place of this walk to where it is done.
-    private static void QueueTask(Config_daily_task task) =>
-        GoDoTask(task.DAILY_TASK_ID, true, task.FINISH_NPC_ID, task.TARGET_INFO, task.START_NPC_ID);
-
-    /// <summary>To the NPC of a task that is ready to hand in; otherwise to its first target, an NPC or a monster's camp.</summary>
-    private static void GoDoTask(int taskId, bool daily, int finishNpcId, string target, int startNpcId)
-    {
-        var held = GameDataManager.taskData.GetTaskDataByID(taskId, daily);
-        var ready = held?.SubmitState == TaskConst.SUBMIT_STATE_YES;
-        var first = target.Split(',')[0].ToInt();
-        var npcs = LoadConfigManager.NpcContainer.dict;
-        if (ready && npcs.TryGetValue(finishNpcId, out var finish))
-            QueueJourney(
-                finish.NPC_ID,
-                finish.MAP_ID,
-                finish.TRANSFERPOSX,
-                finish.TRANSFERPOSY,
-                0,
-                () => TalkTo(finish.NPC_ID)
-            );
-        else if (npcs.TryGetValue(first, out var npc))
-            QueueJourney(npc.NPC_ID, npc.MAP_ID, npc.TRANSFERPOSX, npc.TRANSFERPOSY, 0, () => TalkTo(npc.NPC_ID));
-        else if (LoadConfigManager.SceneMonsterContainer.dict.TryGetValue(first, out var camp) && camp.POS != "")
-        {
-            // A camp that no portal reaches, such as one in a copy map: the one who gave the task shows the way in.
-            if (!CanWalkTo(camp.SCENE_ID) && npcs.TryGetValue(startNpcId, out var giver) && CanWalkTo(giver.MAP_ID))
-            {
-                QueueJourney(
-                    giver.NPC_ID,
-                    giver.MAP_ID,
-                    giver.TRANSFERPOSX,
-                    giver.TRANSFERPOSY,
-                    0,
-                    () => TalkTo(giver.NPC_ID)
-                );
-                return;
-            }
-
-            var point = camp.POS.Split(';')[0].Split(',');
-            QueueJourney(0, camp.SCENE_ID, point[0].ToInt(), point[1].ToInt(), camp.SCENE_MONSTER_ID, null);
-        }
-    }
-
-    private static bool CanWalkTo(int mapId)
-    {
-        var here = MainGame.CurrentMapInfo.CurrentMapID;
-        return mapId == here
-            || LoadConfigManager.MapEntryContainer.list.Exists(entry =>
-                entry.MAP_ID == here && entry.TO_MAP_ID == mapId
-            );
-    }
+    private static void QueueTask(Config_daily_task task) => AIMgrComponent.QueueAct(new AIActDoMission(task));
 
     private static void ClearSkillTarget() => MainGame.Scene.MainPlayerEntity?.Skillmgrtarget = null;
 
-    // TODO(AutoPlay): SMapTransferHandler.actionBack = null, then CServicesMap.SendMapTransfer(mapId, type, arrived, 0, 0, 0).
-    private static void Transfer(int mapId, int type, Action arrived) { }
+    private static void Transfer(int mapId, int type, Action arrived)
+    {
+        SMapTransferHandler.actionBack = null;
+        CServicesMap.SendMapTransfer(mapId, type, arrived, 0, 0, 0);
+    }
 }
