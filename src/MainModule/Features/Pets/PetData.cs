@@ -30,6 +30,9 @@ public partial class PetData(string padName, string padMenu) : PadData_base(padN
 
     public bool HasSamePet(int petId) => false;
 
+    // TODO(Pets): the owned pets, in the order of the server's pet list; none yet.
+    public List<PetInfo> PetInfos { get; } = [];
+
     // TODO(Pets): the pet that fights.
     public PetInfo? GetFightPet() => null;
 

@@ -8,6 +8,13 @@ public partial class PetInfo
 
     public int StarLevel { get; set; }
 
+    // TODO(Pets): the pet's instance id, its own name and the colour of its rarity.
+    public long Id { get; set; }
+
+    public string GetPetName() => "";
+
+    public string GetNameColor() => "{0}";
+
     public int GetPetModelId() => PetData_?.PET_MODEL_ID ?? 0;
 
     // TODO(Pets): its active skills and its place in the formation.

@@ -166,4 +166,66 @@ public sealed class ChatScenarios
         var phrase = game.Sandbox.Requests.OfType<C_SEND_CHAT>().Last().Content;
         Assert.StartsWith("Hello, everyone!<a href='MoveToPos_", phrase);
     }
+
+    [Fact]
+    public void A_market_sale_goes_into_a_line_as_a_link_that_opens_its_tip_for_the_reader()
+    {
+        const int Pelt = 120002;
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = Seasoned;
+                server.Items.Give(player, Pelt, 4);
+            },
+            veteran: true
+        );
+        using var bryn = game.Join("Bryn", player => player.Level = Seasoned);
+        var pelts = game.Me.ItemsIn(Pack.Bag).First(stack => stack.ItemID == Pelt);
+        var carried = ItemHelper.GetItemCount(Pelt);
+        CservicesTradeMarket.SendTradeMarketSell(6, 3, pelts.PlayerBackpackID, Pack.Bag, 0, 6);
+        game.RunUntil(() => ItemHelper.GetItemCount(Pelt) == carried - 3);
+        CservicesTradeMarket.SendTradeMarketPlayerList();
+        game.RunUntil(() => GameDataManager._shopData.MarketSoldData.Count == 1);
+
+        var pad = game.Open("TalkingPad").Click("LeftTogList/1");
+        pad.Click("EmojiBtn");
+        var emoji = game.Pad("EmojiPad");
+
+        // Items: the worn pieces first, then carried equipment and materials; the pets tab has none to offer.
+        emoji.Click("emojisFunctionList/2");
+        var packs = PadDataManager.bagPacks;
+        var worn = packs.EquipmentPackIndexs.Count;
+        int Carried(params int[] types) =>
+            packs.BagItemPackIndexs.Values.Count(item => types.Contains(item.ItemConfig!.TYPE));
+        Assert.True(worn > 0);
+        Assert.Equal(worn + Carried(6000, 6100) + Carried(2000, 12000), emoji.Find<ListView>("BackPackItemList").Count);
+        Assert.Equal(
+            packs.EquipmentPackIndexs.Values.First().ItemId,
+            (emoji.Find<Widget>("BackPackItemList/0").Data as BagItem)?.ItemId
+        );
+        game.Screenshot("chat-link-items");
+        emoji.Click("emojisFunctionList/5");
+        Assert.True(emoji.IsShown("NoItemDes"));
+        emoji.WaitFor("You have no pets yet");
+        game.Screenshot("chat-link-pets");
+
+        emoji.Click("emojisFunctionList/4");
+        Assert.False(emoji.IsShown("NoItemDes"));
+        game.Screenshot("chat-link-sales");
+        emoji.Click("BackPackItemList/0").Click("config");
+        Assert.Equal("[Wolf Pelt]", pad.Find<TextInput>("InputText").Text);
+        pad.Click("SendMsgBtn");
+        game.RunUntil(() => bryn.Received<S_SEND_CHAT>().Exists(chat => chat.Content.Contains("openui_itemTips_")));
+        var line = bryn.Received<S_SEND_CHAT>().Last(chat => chat.Content.Contains("openui_itemTips_"));
+        Assert.StartsWith($"<a href= 'openui_itemTips_{Pelt}'>", line.Content);
+
+        // The reader's client opens the item's tip from the link.
+        var tips = EventSpy.On<BagItem, Widget>("ItemTipsPad_ShowTips");
+        game.RunFor(2.1f);
+        bryn.Send(new C_SEND_CHAT { ChatType = (int)ChatType.World, Content = line.Content });
+        pad.WaitFor("Bryn");
+        pad.ClickLink($"MessageList/{GameDataManager.talkData._message_World.Count - 1}/msg");
+        game.RunUntil(() => tips.Count == 1);
+        Assert.Equal(Pelt, tips[0].Item1.ItemId);
+    }
 }

@@ -1,14 +1,13 @@
 namespace QKHF;
 
 /// <summary>
-/// The emoji pad, opened from a chat input: an emoji, a recent line, an item of the bag or a quick phrase goes into the
-/// input that opened it; a quick phrase is sent at once, with the sender's position.
+/// The emoji pad, opened from a chat input: an emoji, a recent line, a link to an item, a market sale or a pet, or a
+/// quick phrase goes into the input that opened it; a quick phrase is sent at once, with the sender's position.
 /// </summary>
 public sealed class EmojiPad : GUIPadBase
 {
     private const int EmojiTab = 0;
     private const int HistoryTab = 1;
-    private const int ItemsTab = 2;
     private const int PhrasesTab = 3;
     private const int PhraseCount = 5;
 
@@ -18,7 +17,7 @@ public sealed class EmojiPad : GUIPadBase
     public long _receivePlayerID;
     private List<string> quickIputData = [];
     private List<string> quickIputShowData = [];
-    private List<BagItem> items = [];
+    private readonly BackPackItemFram _backPackItemFram = new();
     private int _index;
     private int editedPhrase;
 
@@ -34,7 +33,8 @@ public sealed class EmojiPad : GUIPadBase
         view.EmojisList.Count = EmojiParser.TAGS.Length;
         view.EmojisFunctionList.ItemClicked.Add(() => OnClickFunction(view.EmojisFunctionList.SelectedIndex));
         view.QuickInputList.Renderer = RenderQuickItem;
-        view.BackPackItemList.Renderer = RenderBagItem;
+        _backPackItemFram.Init(view.BackPackItem, this);
+        _backPackItemFram.Show(false);
         view.TitleDes.Text = Text("changeMsgTilte");
         view.QuxiaoBtn.Title = GameHelper.GetLanText("common", "cancel");
         view.QuerenBtn.Title = GameHelper.GetLanText("common", "confirm");
@@ -73,6 +73,9 @@ public sealed class EmojiPad : GUIPadBase
     {
         view.Fn.Index = index;
         _index = index;
+        _backPackItemFram.Show(
+            index is BackPackItemFram.ItemsTab or BackPackItemFram.SalesTab or BackPackItemFram.PetsTab
+        );
         switch (index)
         {
             case HistoryTab:
@@ -84,9 +87,8 @@ public sealed class EmojiPad : GUIPadBase
                 GetQuickData();
                 UpdateItemInfo();
                 break;
-            case ItemsTab:
-                items = PadDataManager.bagPacks.GetAllItems()?.Values.ToList() ?? [];
-                view.BackPackItemList.Count = items.Count;
+            case BackPackItemFram.ItemsTab or BackPackItemFram.SalesTab or BackPackItemFram.PetsTab:
+                _backPackItemFram.ShowIndex(index);
                 break;
         }
     }
@@ -169,27 +171,6 @@ public sealed class EmojiPad : GUIPadBase
             string.Format(Text("sendpos"), GameHelper.GetLanText_MapName(mapId), x, z)
         );
         return string.Format(GUIConst.URL_MoveToPos, mapId, NavMeshDefines.Scale * x, NavMeshDefines.Scale * z, label);
-    }
-
-    private void RenderBagItem(int index, Widget cell)
-    {
-        if (items.ElementAtOrDefault(index) is not { } item)
-            return;
-
-        var bagCell = new GUIBagItem(cell);
-        bagCell.SetValue(item.ItemId, item.Num);
-        bagCell.SetOnClickAction(() => LinkItem(item));
-    }
-
-    /// <summary>Puts a link to the item into the input, shown by its name in brackets.</summary>
-    private void LinkItem(BagItem item)
-    {
-        if (LoadConfigHelper.GetItemConfig(item.ItemId) is not { } row)
-            return;
-
-        var name = "[" + GameHelper.GetLanText_ItemName(row.ITEM_ID) + "]";
-        var shown = string.Format(ItemParsing.GetItemColorbyQual(row.QUALITY), Markup.Escape(name));
-        WriteBack(1, string.Format(GUIConst.URL_Openui_ItemTips, row.ITEM_ID, shown), name);
     }
 
     public void SetChangeMsgShow(bool shows, int index)
