@@ -1,3 +1,5 @@
+using Lanternfall.Tables;
+
 namespace Lanternfall.Client.Tests.Visual;
 
 public sealed class LookTests : Wardrobe
@@ -124,6 +126,39 @@ public sealed class LookTests : Wardrobe
         generator.DestroyOld();
         Assert.Empty(Showing(Stand));
         Assert.True(body.Get<Collider>()!.Enabled);
+    }
+
+    [Fact]
+    public void A_pads_footprint_stays_when_asked_for_again_and_goes_with_style_0()
+    {
+        const int Prints = 9901;
+        var prints = TableWriter.Build<Config_modelshowContainer>("ID RESNAME", $"{Prints} footprint");
+        LoadConfigManager.ModelShowContainer.dict[Prints] = prints.dict[Prints];
+        var generator = new ModelGenerator();
+        generator.SpawnGuiCharModel(Knight, Stand);
+        FinishLoading();
+        int Footprints() =>
+            Game
+                .Entity.GetModelEntityManager()!
+                .EntityDict.Values.Cast<ModelEntity>()
+                .Count(entity => entity.ModelID == Prints && entity.GetModel().Exists());
+
+        generator.SpawnGuiEffect(Knight with { FootPrintStyle = Prints }, Stand);
+        FinishLoading();
+        Assert.Equal(1, Footprints());
+        generator.SpawnGuiEffect(Knight with { FootPrintStyle = Prints }, Stand);
+        FinishLoading();
+        Assert.Equal(1, Footprints());
+
+        generator.SpawnGuiCharModel(Knight, Stand);
+        FinishLoading();
+        generator.SpawnGuiEffect(Knight with { FootPrintStyle = Prints }, Stand);
+        FinishLoading();
+        Assert.Equal(1, Footprints());
+
+        generator.SpawnGuiEffect(Knight, Stand);
+        Engine.Step();
+        Assert.Equal(0, Footprints());
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Lanternfall.Tables;
+
 namespace Lanternfall.Client.Tests.Visual;
 
 public sealed class ModelAssemblyTests : Wardrobe
@@ -54,6 +56,27 @@ public sealed class ModelAssemblyTests : Wardrobe
         gene.RemoveModelPart(Ponytail);
         gene.RemoveModelPart(4302);
         Assert.Equal(["armor", "body", "boots", "face", "glove", "hair"], Showing(Stand));
+    }
+
+    [Fact]
+    public void A_weapons_own_effects_go_when_the_weapon_is_taken_off()
+    {
+        const int BattleCry = 1004;
+        var glowing = TableWriter.Build<Config_modelshowContainer>(
+            "ID RESNAME BINDPOINT1 WEAPONEFFECTID",
+            $"{Sword} sword_iron addon_righthand {BattleCry}"
+        );
+        LoadConfigManager.ModelShowContainer.dict[Sword] = glowing.dict[Sword];
+        static int Effects() => Game.Entity.GetParticleEntityManager()!.EntityDict.Count;
+
+        var gene = Assemble(eObjectType.MajorCharacter);
+        var before = Effects();
+        gene.ChangeModelPart(Sword, false);
+        FinishLoading();
+        Assert.True(Effects() > before);
+
+        gene.RemoveModelPart(Sword);
+        Assert.Equal(before, Effects());
     }
 
     [Fact]

@@ -216,6 +216,25 @@ public sealed class SkillScenarios
     }
 
     [Theory]
+    [InlineData("1001", true)]
+    [InlineData("10012,21001", false)]
+    public void Auto_battle_lets_a_lasting_skill_run_only_when_its_own_id_is_listed(string listed, bool keeps)
+    {
+        using var game = Armed(level: 3);
+        var general = TableWriter.Build<Config_generalContainer>("KEY VALUE", $"CanRotateDurativeSkill {listed}");
+        LoadConfigManager.generalContainer.dict["CanRotateDurativeSkill"] = general.dict["CanRotateDurativeSkill"];
+        Game.GameConst.InitialGeneralGameConst();
+        Hero.Skillmgrtarget = game.Actor(Dummy(game, 2).FighterId);
+
+        var choice = Skills.GetPlayerAutoNextSkillID();
+        Assert.Equal(Cleave, choice.SkID);
+        game.Cast(Cleave, 0.1f);
+        Assert.Equal(ObjectState.Attack, Hero.ObState);
+
+        Assert.Equal((keeps, keeps), (Skills.GetPlayerAutoNextSkillID().InSkillRelease, choice.SkID == Cleave));
+    }
+
+    [Theory]
     [InlineData(9011, eSkillWarningShapeType.Circle, "yujing_yuan")]
     [InlineData(9012, eSkillWarningShapeType.Sector, "yujing_shanxing_eff")]
     [InlineData(9013, eSkillWarningShapeType.Rectangle, "yujing_juxin")]
