@@ -230,6 +230,27 @@ public sealed class FightScenarios
         Assert.False(Hero.ContainsBuff(Unknown));
     }
 
+    [Fact]
+    public void Blows_are_softened_by_defence_and_now_and_then_miss_or_strike_hard()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 15);
+        var boar = game.SpawnMonster(Boar, east: 3);
+        var dice = new Random(7);
+        var rolls = Enumerable
+            .Range(0, 3000)
+            .Select(_ => new Blow(game.Me, SkillId: 100, Power: 100).Roll(boar, dice))
+            .GroupBy(roll => roll.Kind)
+            .ToDictionary(kind => kind.Key, kind => kind.Select(roll => roll.Damage).ToList());
+
+        Assert.Equal([HitKind.Normal, HitKind.Critical, HitKind.Miss], rolls.Keys.Order());
+        Assert.All(rolls[HitKind.Miss], damage => Assert.Equal(0, damage));
+        Assert.True(rolls[HitKind.Critical].Min() > rolls[HitKind.Normal].Max());
+        var (me, target) = ((IFighter)game.Me, (IFighter)boar);
+        var softened = Blow.Soften(me.Attack, target.Defence);
+        Assert.True(softened < me.Attack);
+        Assert.InRange(rolls[HitKind.Normal].Average(), softened * 0.97, softened * 1.03);
+    }
+
     private static void Slay(TestGame game, Monster monster, int skillId)
     {
         var actor = game.Actor(monster.FighterId);
