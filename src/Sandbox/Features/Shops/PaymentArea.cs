@@ -4,10 +4,13 @@ namespace Lanternfall.Sandbox;
 
 /// <summary>
 /// Stands in for the platform's payment: an order for a diamond pack gives the pack's diamonds, with the bonus of that
-/// purchase, and charges nothing.
+/// purchase, an order for a gift bag its goods, and charges nothing.
 /// </summary>
 public sealed class PaymentArea : SandboxArea
 {
+    /// <summary>The charge type of the flash sale's gift bags, which deliver the bag's goods instead of diamonds.</summary>
+    private const string GiftBag = "9";
+
     protected internal override void Start() => Server.Web.Map("/pay", Pay);
 
     private WebReply Pay(WebCall call)
@@ -19,8 +22,15 @@ public sealed class PaymentArea : SandboxArea
                 !long.TryParse(order.GetValueOrDefault("roleID"), out var roleId)
                 || Server.FindPlayer(roleId) is not { } player
                 || !int.TryParse(order.GetValueOrDefault("rewardId"), out var packId)
-                || !Server.Tables.rechange.dict.TryGetValue(packId, out var pack)
             )
+                return new WebReply([], Status: 400);
+
+            if (order.GetValueOrDefault("chargetype") == GiftBag)
+                return Area<BackStageArea>().DeliverPaid(player, packId)
+                    ? WebReply.Text("ok")
+                    : new WebReply([], Status: 400);
+
+            if (!Server.Tables.rechange.dict.TryGetValue(packId, out var pack))
                 return new WebReply([], Status: 400);
 
             var bought = player.DiamondPacks.GetValueOrDefault(pack.DIAMOND);

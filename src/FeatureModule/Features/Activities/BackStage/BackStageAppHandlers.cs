@@ -1,0 +1,25 @@
+using QKHF;
+
+namespace NetSocket.Handler;
+
+// The server's answers about its back-stage activities and their flash sales.
+
+public sealed class SBackStageAppHandler : Handler<S_GET_APP_TIMES>
+{
+    public override void action() => BackStageAppSystem.SetData(Msg);
+}
+
+public sealed class SGetBuyItemInfoHandler : Handler<S_GET_BUY_ITEM_INFO>
+{
+    public override void action() => BackStageAppSystem.GetFlashSaleInfo(Msg);
+}
+
+public sealed class SBuyItemAwdHandler : Handler<S_BUY_ITEM_AWD>
+{
+    public override void action() => BackStageAppSystem.GetFlashSaleAwd(Msg);
+}
+
+public sealed class SAppDailyUpdateHandler : Handler<S_APP_DAILY_UPDATE>
+{
+    public override void action() => BackStageAppSystem.AppDailyUpDate(Msg.AppID);
+}

@@ -1,0 +1,61 @@
+namespace QKHF;
+
+// The flash-sale apps: their goods and the player's bought counts, handed to the pads that show them.
+public static partial class BackStageAppSystem
+{
+    public static void GetFlashSaleInfo(S_GET_BUY_ITEM_INFO msg)
+    {
+        var appId = msg.AppID;
+        UpdateFlashSaleList(appId, msg.BuyItemAwdList);
+        UpdateFlashSaleState(appId, msg.BuyItemAwdMap);
+        Store.SpecialAppId[appId] = GetAppTimeShape(appId);
+        var goods = Store.flashSaleInfoListByAppid[appId];
+        GameDataManager.SpecailValueData.InitData(appId, goods);
+
+        // TODO(Recharge): AvatarSaleData.InitData (appId, goods) for the avatar sale of shape 2.
+        MainGame.EventSystem.Run("SpecailValue_RefreshAll");
+        RaiseWeekendGift(appId);
+    }
+
+    private static void UpdateFlashSaleList(int appId, IEnumerable<BuyItemMsg> goods) =>
+        Store.flashSaleInfoListByAppid[appId] = [.. goods];
+
+    /// <summary>Replaces the bought counts whole: a goods that the answer leaves out has none.</summary>
+    private static void UpdateFlashSaleState(int appId, IEnumerable<IntIntMapMsg> counts)
+    {
+        var state = new Dictionary<int, int>();
+        foreach (var pair in counts)
+            state[pair.Key] = pair.Value;
+        Store.flashSaleStateByAppid[appId] = state;
+    }
+
+    public static void GetFlashSaleAwd(S_BUY_ITEM_AWD msg)
+    {
+        if (!Store.flashSaleStateByAppid.TryGetValue(msg.AppID, out var state))
+            return;
+
+        state[msg.Id] = msg.Cnt;
+        GameDataManager.SpecailValueData.UpdataReward(
+            Store.flashSaleInfoListByAppid.GetValueOrDefault(msg.AppID) ?? []
+        );
+        MainGame.EventSystem.Run("SpecailValue_Refresh");
+        MainGame.EventSystem.Run("AvatarSalePad_Refresh");
+        RaiseWeekendGift(msg.AppID);
+    }
+
+    /// <summary>
+    /// An app's day has turned. The goods limited per day may be bought again, and only the server knows the new counts,
+    /// so the client asks for the app's goods afresh; the answer redraws the pads.
+    /// </summary>
+    public static void AppDailyUpDate(int appId)
+    {
+        if (Store.flashSaleInfoListByAppid.ContainsKey(appId))
+            CServicesBackStageApp.SendGetBuyItemInfo(appId);
+    }
+
+    private static void RaiseWeekendGift(int appId)
+    {
+        if (Store.GetAppMsgData(appId)?.AppShape == (int)BackStageAppShape.APP_TYPE_SHAPE_WEEKENDGIFT_BUYITEM)
+            MainGame.EventSystem.Run("WeekendGiftPad_Refresh");
+    }
+}

@@ -1,0 +1,201 @@
+namespace Lanternfall.Sandbox;
+
+/// <summary>
+/// The activities that the server configures at run time: answers the list of activity centres with their apps and
+/// the app types, and runs the special-value flash sale (goods, limits per sale or per day, prices in diamonds, bound
+/// diamonds or real money).
+/// </summary>
+public sealed class BackStageArea : SandboxArea
+{
+    public const int FlashSaleApp = 1101;
+    private const int SaleCentre = 11;
+    private const int BuyItemType = 11;
+    private const int SpecialValueShape = 1;
+    private const int Diamonds = 1;
+    private const int BoundDiamonds = 2;
+    private const int RealMoney = 3;
+    private const long MillisecondsPerDay = 24 * 3_600_000L;
+
+    /// <summary>A sale lasts a week, counted from the server's opening, and starts again the next.</summary>
+    private const int SaleDays = 7;
+
+    /// <summary>The goods of the special-value sale, in their display order.</summary>
+    public static readonly IReadOnlyList<BuyItemMsg> FlashSale =
+    [
+        new()
+        {
+            Id = 1,
+            Type = Diamonds,
+            Idx = 1,
+            CostDiamond = 60,
+            Discount = 8,
+            DayCnt = 2,
+            Name = "sc,冒险者补给;en,Adventurer's Supplies",
+            Reward = "1,112102,10;1,112002,10",
+        },
+        new()
+        {
+            Id = 2,
+            Type = BoundDiamonds,
+            Idx = 2,
+            CostBindDiamond = 120,
+            MaxCnt = 5,
+            Name = "sc,锻造箱;en,Smith's Crate",
+            Reward = "1,120006,20;1,120007,5;0,1,20000",
+        },
+        new()
+        {
+            Id = 3,
+            Type = Diamonds,
+            Idx = 3,
+            CostDiamond = 300,
+            Discount = 5,
+            MaxCnt = 1,
+            Name = "sc,星辰宝箱;en,Starfall Chest",
+            Reward = "1,120012,5;1,120011,5;1,120010,10;1,112104,20",
+        },
+        new()
+        {
+            Id = 4,
+            Type = RealMoney,
+            Idx = 4,
+            MaxCnt = 1,
+            ProductID = 901,
+            Name = "sc,扫荡礼包;en,Crypt Runner's Pack",
+            Reward = "1,140101,10",
+        },
+    ];
+
+    protected internal override void Start()
+    {
+        On<C_GET_APP_TIMES>((player, _) => player.Send(AppList()));
+        On<C_GET_BUY_ITEM_INFO>(SendFlashSale);
+        On<C_BUY_ITEM_AWD>(Buy);
+    }
+
+    /// <summary>The week of sale that is running now, in server milliseconds.</summary>
+    private (long Start, long End) SaleWindow()
+    {
+        var opened = Area<CalendarArea>().OpenedAt;
+        var length = SaleDays * MillisecondsPerDay;
+        var start = opened + (Now - opened) / length * length;
+        return (start, start + length);
+    }
+
+    private S_GET_APP_TIMES AppList()
+    {
+        var (start, end) = SaleWindow();
+        var sale = new AppTimesMsg
+        {
+            AppID = FlashSaleApp,
+            AppShape = SpecialValueShape,
+            AppStart = start,
+            AppEnd = end,
+            AppOver = end,
+            AppShowStart = start,
+            AppShowEnd = end,
+        };
+        return new S_GET_APP_TIMES
+        {
+            Type = 1,
+            AppTimesCenterList =
+            {
+                new AppTimesCenterMsg
+                {
+                    AppTimesID = SaleCentre,
+                    AppTimesStart = start,
+                    AppTimesEnd = end,
+                    AppTimesList = { sale },
+                },
+            },
+            AppTimeModelType =
+            {
+                new IntIntMapMsg { Key = FlashSaleApp, Value = BuyItemType },
+            },
+        };
+    }
+
+    private bool IsOpen(int appId)
+    {
+        var (start, end) = SaleWindow();
+        return appId == FlashSaleApp && start <= Now && Now < end;
+    }
+
+    /// <summary>Purchases are counted per sale week, or per day for goods limited per day.</summary>
+    private int PeriodOf(BuyItemMsg goods) =>
+        goods.MaxCnt != 0 ? (int)(SaleWindow().Start / MillisecondsPerDay) : Area<CalendarArea>().Today;
+
+    private static int LimitOf(BuyItemMsg goods) => goods.MaxCnt != 0 ? goods.MaxCnt : goods.DayCnt;
+
+    private int Bought(Player player, BuyItemMsg goods) =>
+        player.FlashSales.TryGetValue(goods.Id, out var count) && count.Period == PeriodOf(goods) ? count.Count : 0;
+
+    private void SendFlashSale(Player player, C_GET_BUY_ITEM_INFO request)
+    {
+        Refusal.Unless(IsOpen(request.AppID), ShopRefusals.NotOnSale);
+        var answer = new S_GET_BUY_ITEM_INFO { AppID = request.AppID };
+        foreach (var goods in FlashSale)
+        {
+            answer.BuyItemAwdList.Add(goods.Clone());
+            if (Bought(player, goods) is > 0 and var count)
+                answer.BuyItemAwdMap.Add(new IntIntMapMsg { Key = goods.Id, Value = count });
+        }
+
+        player.Send(answer);
+    }
+
+    private void Buy(Player player, C_BUY_ITEM_AWD request)
+    {
+        Refusal.Unless(IsOpen(request.AppID), ShopRefusals.NotOnSale);
+        var goods = FlashSale.FirstOrDefault(item => item.Id == request.Id);
+        Refusal.Unless(goods is { Type: Diamonds or BoundDiamonds }, ShopRefusals.NotOnSale);
+        Refusal.Unless(request.Cnt == 1, ShopRefusals.BadAmount);
+        var (currency, price) =
+            goods!.Type == Diamonds
+                ? (Currency.Diamond, goods.CostDiamond)
+                : (Currency.BoundDiamond, goods.CostBindDiamond);
+        Deliver(player, goods, currency, price);
+    }
+
+    /// <summary>
+    /// Delivers a real-money offer that the platform has been paid for; false for an unknown product, and false with
+    /// the refusal sent to the client for one that cannot be delivered (its limit reached, the bag full).
+    /// </summary>
+    public bool DeliverPaid(Player player, int productId)
+    {
+        if (!IsOpen(FlashSaleApp) || FlashSale.FirstOrDefault(item => item.ProductID == productId) is not { } goods)
+            return false;
+
+        try
+        {
+            Deliver(player, goods, null, 0);
+            return true;
+        }
+        catch (Refusal refusal)
+        {
+            player.Send(new S_EXCEPTION_MSG { Code = refusal.Code });
+            return false;
+        }
+    }
+
+    /// <summary>Checks the limit, the room and the price before anything is taken, then gives the goods.</summary>
+    private void Deliver(Player player, BuyItemMsg goods, Currency? currency, long price)
+    {
+        var bought = Bought(player, goods);
+        Refusal.Unless(bought < LimitOf(goods), ShopRefusals.LimitReached);
+        var items = Server.Items.Rewards(player, goods.Reward);
+        Server.Items.RequireRoom(player, items);
+        if (currency is { } paidIn)
+            player.Take(paidIn, price);
+        Server.Items.Give(player, items);
+        player.FlashSales[goods.Id] = new PurchaseCount { Count = bought + 1, Period = PeriodOf(goods) };
+        player.Send(
+            new S_BUY_ITEM_AWD
+            {
+                Id = goods.Id,
+                Cnt = bought + 1,
+                AppID = FlashSaleApp,
+            }
+        );
+    }
+}

@@ -1,0 +1,185 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class SpecialValueScenarios
+{
+    private const int Potion = 112102;
+    private const int SweepScroll = 140101;
+
+    private static UiDriver OpenFromMenu(TestGame game)
+    {
+        game.Screenshot("special-offers-app");
+        game.Pad("MainPad").Click("AppIcon_03/0");
+        return game.Pad("SpecailValuePad").WaitFor("Adventurer's Supplies");
+    }
+
+    [Fact]
+    public void Offers_are_bought_from_the_main_menu_until_their_limit()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                me.Wallet[Currency.Diamond] = 500;
+                me.Wallet[Currency.BoundDiamond] = 50;
+            }
+        );
+        var offers = OpenFromMenu(game);
+        Assert.Equal("2 left today", offers.Text("shopList/0/tip"));
+        Assert.Equal("80% of the price", offers.Text("shopList/0/discount"));
+        Assert.Equal(1, offers.Find<Panel>("shopList/1").Controller("type")!.Index);
+        game.Screenshot("special-offers");
+
+        offers.Click("shopList/0/costBtn");
+        var tools = game.Pad("ToolPad");
+        tools.WaitFor("Buy Adventurer's Supplies ×1 for 60 diamonds?").Click("ToolDialogTip/sureBtn");
+        offers.WaitFor("1 left today");
+        Assert.Equal(10, ItemHelper.GetItemCount(Potion));
+        Assert.Equal(440, game.Me.Balance(Currency.Diamond));
+
+        offers.Click("shopList/0/costBtn");
+        tools.Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => offers.Text("shopList/0/costBtn") == "Sold out");
+        Assert.False(offers.Find("shopList/0/costBtn").Enabled);
+        Assert.Equal("0 left today", offers.Text("shopList/0/tip"));
+
+        // Too few bound diamonds: diamonds make up the rest, and the question says so.
+        offers.Click("shopList/1/costBtn");
+        tools.WaitFor("You have 50 bound diamonds; 70 diamonds will make up the rest.").Click("ToolDialogTip/sureBtn");
+        offers.WaitFor("4 left");
+        Assert.Equal(0, game.Me.Balance(Currency.BoundDiamond));
+        Assert.Equal(440 - 60 - 70, game.Me.Balance(Currency.Diamond));
+        game.Screenshot("special-offers-bought");
+    }
+
+    [Fact]
+    public void Too_few_diamonds_lead_to_the_recharge_page_and_nothing_is_bought()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.Diamond] = 10);
+        OpenFromMenu(game).Click("shopList/2/costBtn");
+        game.RunUntil(() =>
+            GUIManager.Instance.GetShowingPad<QKHF.ShoppingMallPad>()?.Frame?.GetCurTabPad() == "TabPad_RechargePad"
+        );
+        Assert.Equal(10, game.Me.Balance(Currency.Diamond));
+
+        // A request that goes round the pad is refused by the server all the same.
+        CServicesBackStageApp.SendBuyItemAwd(3, BackStageArea.FlashSaleApp, 1);
+        game.Pad("MainTipPad").WaitFor("You do not have enough diamonds.");
+        Assert.Equal(0, ItemHelper.GetItemCount(120012));
+    }
+
+    [Fact]
+    public void A_real_money_offer_is_paid_through_the_platform_and_delivered_once()
+    {
+        using var game = TestGame.EnterWorld();
+        var offers = OpenFromMenu(game);
+        Assert.Equal("USD  4.99", offers.Text("shopList/3/costBtn"));
+        offers.Click("shopList/3/costBtn");
+        game.RunUntil(() => ItemHelper.GetItemCount(SweepScroll) == 10);
+        game.RunUntil(() => offers.Text("shopList/3/costBtn") == "Sold out");
+        Assert.Equal("0 left", offers.Text("shopList/3/tip"));
+    }
+
+    [Fact]
+    public void When_the_sale_ends_while_the_pad_is_open_every_offer_is_disabled()
+    {
+        using var game = TestGame.EnterWorld();
+        var offers = OpenFromMenu(game);
+        Assert.StartsWith("Ends in", offers.Text("specialTip"));
+        var now = game.Server.Now;
+        game.Sandbox.Push(
+            new S_GET_APP_TIMES
+            {
+                Type = 1,
+                AppTimesCenterList =
+                {
+                    new AppTimesCenterMsg
+                    {
+                        AppTimesStart = now - 1000,
+                        AppTimesEnd = now + 60_000,
+                        AppTimesList =
+                        {
+                            new AppTimesMsg
+                            {
+                                AppID = BackStageArea.FlashSaleApp,
+                                AppShape = 1,
+                                AppShowStart = now - 1000,
+                                AppShowEnd = now + 2000,
+                            },
+                        },
+                    },
+                },
+                AppTimeModelType =
+                {
+                    new IntIntMapMsg { Key = BackStageArea.FlashSaleApp, Value = 11 },
+                },
+            }
+        );
+        game.RunFor(4);
+        for (var i = 0; i < 4; i++)
+            Assert.False(offers.Find($"shopList/{i}").Enabled);
+    }
+
+    [Theory]
+    [InlineData("sc,冒险者补给;en,Adventurer's Supplies", "en", "Adventurer's Supplies")]
+    [InlineData("sc,冒险者补给;en,Adventurer's Supplies", "th", "")]
+    [InlineData("en,Tea, and cake", "en", "Tea, and cake")]
+    public void An_offer_is_named_in_the_client_s_language_or_not_at_all(string names, string language, string shown)
+    {
+        Assert.Equal(shown, QKHF.SpecialItem.NameIn(names, language));
+    }
+
+    [Fact]
+    public void Sold_out_goods_move_behind_the_others_and_a_closed_centre_hides_its_apps()
+    {
+        using var game = TestGame.EnterWorld();
+        var store = PadDataManager.BackStageAppData;
+        game.RunUntil(() => GameDataManager.SpecailValueData.itemInfo.Count == 4);
+        Assert.Equal(BackStageArea.FlashSaleApp, GameDataManager.SpecailValueData.AppID);
+        Assert.True(store.GetflashSaleEndTime() > APP.Instance.timer.GetServerSeconds());
+
+        game.Sandbox.Push(
+            new S_BUY_ITEM_AWD
+            {
+                AppID = BackStageArea.FlashSaleApp,
+                Id = 1,
+                Cnt = 2,
+            }
+        );
+        game.RunUntil(() => GameDataManager.SpecailValueData.itemInfo[^1].Id == 1);
+        Assert.Equal([2, 3, 4, 1], GameDataManager.SpecailValueData.itemInfo.Select(goods => goods.Id));
+
+        var now = game.Server.Now;
+        game.Sandbox.Push(
+            new S_GET_APP_TIMES
+            {
+                AppTimesCenterList =
+                {
+                    new AppTimesCenterMsg
+                    {
+                        AppTimesStart = now - 10_000,
+                        AppTimesEnd = now - 1000,
+                        AppTimesList =
+                        {
+                            new AppTimesMsg
+                            {
+                                AppID = BackStageArea.FlashSaleApp,
+                                AppShape = 1,
+                                AppShowStart = now - 1000,
+                                AppShowEnd = now + 60_000,
+                            },
+                        },
+                    },
+                },
+                AppTimeModelType =
+                {
+                    new IntIntMapMsg { Key = BackStageArea.FlashSaleApp, Value = 3 },
+                    new IntIntMapMsg { Key = BackStageArea.FlashSaleApp, Value = 11 },
+                },
+            }
+        );
+        game.RunUntil(() => store.AllAppMsg.Count == 0);
+        Assert.Equal(0, store.GetflashSaleEndTime());
+        Assert.Equal(11, store.GetAppTimeType(BackStageArea.FlashSaleApp));
+    }
+}
