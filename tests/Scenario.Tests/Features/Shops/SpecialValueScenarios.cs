@@ -14,6 +14,36 @@ public sealed class SpecialValueScenarios
         return game.Pad("SpecailValuePad").WaitFor("Adventurer's Supplies");
     }
 
+    /// <summary>A list with one centre that holds the sale; the sale is typed twice, first as <paramref name="typeFirst"/>.</summary>
+    private static S_GET_APP_TIMES SaleList(long centreEnd, long saleEnd, int typeFirst) =>
+        new()
+        {
+            Type = 1,
+            AppTimesCenterList =
+            {
+                new AppTimesCenterMsg
+                {
+                    AppTimesStart = centreEnd - 70_000,
+                    AppTimesEnd = centreEnd,
+                    AppTimesList =
+                    {
+                        new AppTimesMsg
+                        {
+                            AppID = BackStageArea.FlashSaleApp,
+                            AppShape = 1,
+                            AppShowStart = saleEnd - 70_000,
+                            AppShowEnd = saleEnd,
+                        },
+                    },
+                },
+            },
+            AppTimeModelType =
+            {
+                new IntIntMapMsg { Key = BackStageArea.FlashSaleApp, Value = typeFirst },
+                new IntIntMapMsg { Key = BackStageArea.FlashSaleApp, Value = 11 },
+            },
+        };
+
     [Fact]
     public void Offers_are_bought_from_the_main_menu_until_their_limit()
     {
@@ -87,34 +117,7 @@ public sealed class SpecialValueScenarios
         var offers = OpenFromMenu(game);
         Assert.StartsWith("Ends in", offers.Text("specialTip"));
         var now = game.Server.Now;
-        game.Sandbox.Push(
-            new S_GET_APP_TIMES
-            {
-                Type = 1,
-                AppTimesCenterList =
-                {
-                    new AppTimesCenterMsg
-                    {
-                        AppTimesStart = now - 1000,
-                        AppTimesEnd = now + 60_000,
-                        AppTimesList =
-                        {
-                            new AppTimesMsg
-                            {
-                                AppID = BackStageArea.FlashSaleApp,
-                                AppShape = 1,
-                                AppShowStart = now - 1000,
-                                AppShowEnd = now + 2000,
-                            },
-                        },
-                    },
-                },
-                AppTimeModelType =
-                {
-                    new IntIntMapMsg { Key = BackStageArea.FlashSaleApp, Value = 11 },
-                },
-            }
-        );
+        game.Sandbox.Push(SaleList(centreEnd: now + 60_000, saleEnd: now + 2000, typeFirst: 11));
         game.RunFor(4);
         for (var i = 0; i < 4; i++)
             Assert.False(offers.Find($"shopList/{i}").Enabled);
@@ -150,34 +153,7 @@ public sealed class SpecialValueScenarios
         Assert.Equal([2, 3, 4, 1], GameDataManager.SpecailValueData.itemInfo.Select(goods => goods.Id));
 
         var now = game.Server.Now;
-        game.Sandbox.Push(
-            new S_GET_APP_TIMES
-            {
-                AppTimesCenterList =
-                {
-                    new AppTimesCenterMsg
-                    {
-                        AppTimesStart = now - 10_000,
-                        AppTimesEnd = now - 1000,
-                        AppTimesList =
-                        {
-                            new AppTimesMsg
-                            {
-                                AppID = BackStageArea.FlashSaleApp,
-                                AppShape = 1,
-                                AppShowStart = now - 1000,
-                                AppShowEnd = now + 60_000,
-                            },
-                        },
-                    },
-                },
-                AppTimeModelType =
-                {
-                    new IntIntMapMsg { Key = BackStageArea.FlashSaleApp, Value = 3 },
-                    new IntIntMapMsg { Key = BackStageArea.FlashSaleApp, Value = 11 },
-                },
-            }
-        );
+        game.Sandbox.Push(SaleList(centreEnd: now - 1000, saleEnd: now + 60_000, typeFirst: 3));
         game.RunUntil(() => store.AllAppMsg.Count == 0);
         Assert.Equal(0, store.GetflashSaleEndTime());
         Assert.Equal(11, store.GetAppTimeType(BackStageArea.FlashSaleApp));
