@@ -113,6 +113,23 @@ public sealed class SkillBookTests : IDisposable
         Assert.Equal([7], Book.Red.Talent.Red[2]);
     }
 
+    [Theory]
+    [InlineData(new[] { 11 }, false)]
+    [InlineData(new[] { 11, 21 }, true)]
+    public void Free_positions_are_marked_while_learnt_skills_could_fill_them(int[] learnt, bool isMarked)
+    {
+        Game.GameConst.AutoLearnSkillLevel.Clear();
+        Game.GameConst.AutoLearnSkillLevel.AddRange([1, 5]);
+        Receive("1,1", learnt);
+        Book.CheckAllRedPoint();
+
+        Assert.Equal((2, 1), (Book.GetCarrskillOpenCount(), Book.GetEqpCarrSkillCount()));
+        Assert.Equal((isMarked, isMarked), (Book.Red.GetCanEqp(), Book.Red.CanRed() && Book.Red.CanEqp));
+
+        Game.CharacterInfo.level = (uint)Game.GameConst.CheckSkillLevel - 1;
+        Assert.Equal((false, false), (Book.Red.GetCanEqp(), Book.Red.CanRed()));
+    }
+
     private void Receive(string plan, params int[] learnt)
     {
         var book = new S_GET_SKILL_DATA
