@@ -6,7 +6,7 @@ public static partial class HotFix_GameHelper
     private const int BestQuality = 8;
     private const int FruitSubType = 9505;
 
-    [Patch(42, typeof(ItemHelper), nameof(ItemHelper.GetItemQualColorName))]
+    [Patch(42, typeof(ItemHelper), nameof(ItemHelper.GetItemQualColorName), Guarded = false)]
     public static string GetItemQualColorName(object? self, int qual) =>
         qual is >= 1 and <= BestQuality ? $"qual_{qual}" : "";
 

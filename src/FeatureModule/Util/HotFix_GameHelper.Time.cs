@@ -16,7 +16,7 @@ public static partial class HotFix_GameHelper
             TimerManager.ConvertDateTimeInt(today.AddDays(DaysPerWeek - daysSinceMonday).AddHours(refreshHour));
     }
 
-    [Patch(5, typeof(UtilityTools), nameof(UtilityTools.ConvertIntToDataTimeHM))]
+    [Patch(5, typeof(UtilityTools), nameof(UtilityTools.ConvertIntToDataTimeHM), Guarded = false)]
     public static string ConvertIntToDataTimeHM(object? self, long seconds) =>
         $"{FromSeconds(seconds):yyyy/MM/dd HH:mm}";
 

@@ -9,7 +9,7 @@ public static partial class HotFix_GameHelper
 
     public static bool IsInOnhook => Game.CurrentMapInfo is { CurrentMapID: >= FirstOnhookMap and <= LastOnhookMap };
 
-    [Patch(71, typeof(GameHelper), nameof(GameHelper.GetMoneyNumByCurrencyId))]
+    [Patch(71, typeof(GameHelper), nameof(GameHelper.GetMoneyNumByCurrencyId), Guarded = false)]
     public static long GetMoneyNumByCurrencyId(object? self, int id) =>
         id == HeroBattleCurrency ? HotFixGameData.AddData.HeroPk_Gold : GameHelper.TokensOwned(id);
 

@@ -6,6 +6,96 @@ public sealed class PatchTests : IDisposable
 {
     private static readonly List<string> Calls = [];
 
+    /// <summary>The patched methods in the order of binding; a patch's place is its index here, from 1.</summary>
+    private static readonly string[] BindingList =
+    [
+        "HFManager.TestHF",
+        "LoadConfigManager.LoadExtra",
+        "BlacksmithData.InitComposePageList",
+        "ManyPeoplePvpData.GetSeasonEndTime",
+        "UtilityTools.ConvertIntToDataTimeHM",
+        "GameHelper.StartGather",
+        "LoadConfigManager.LoadConfigCommonConstantExtComplete",
+        "GameConst.InitFishingRewardItems",
+        "SystemSettingComponent.GetPhoneLevel",
+        "LoadConfigManager.LoadConfigCommonConstantComplete",
+        "SWorldNoticeInfoHandler.SetSpecialNoticeHf",
+        "WelfareData.GetAwdConfigByType",
+        "BackStageAppData.IsAppTimeDailyTimes",
+        "TalkData.GetSendMsgCd",
+        "NewServerActivity.GetActStartTime",
+        "SWorldNoticeInfoHandler.ProcessMessageInfoStrMsg",
+        "SystemSettingComponent.SetTargeframe",
+        "MainRoleAttributeInfo.UpdateSynOnePropertyNew",
+        "BackStageAppData.IsFestivalAct",
+        "SystemManager.OnLowMemoryCallBack",
+        "UIUtility.GetOwnItemStr",
+        "FaBaoData.GetActiveItem",
+        "Pad_HolyEquipData.GetActiveItem",
+        "TransfigurationData.IsMeetActivate",
+        "AcceptPrizeData.GetTomonthEndTime",
+        "CrossCopyMapData.get_KillBossMaxCount",
+        "MainAppMenuData.GetExtraDataShow",
+        "AcceptPrizeData.GetToweekEndTime",
+        "SoulStoneData.GetSoulStoneDataByItemIDAndLevel",
+        "RenderImage.SetRenderImageChildPos",
+        "SUserRequestDataNew.DoAct9",
+        "SPlayerRevivalHandler.DoAction",
+        "PlayerMapInfo.ChangeMapSafeAreaJudge",
+        "PlayerMapInfo.SafeAreaJudge",
+        "LoadConfigHelper.IsBigMapId",
+        "PowerSaveManager.CheckPowerSavingMode",
+        "NewCopyMapData.GetGuideButtonTypeByInsType",
+        "NewCopyMapData.GetGuidePanelTypeByInsType",
+        "TransfigurationData.get_GetTransfromCofData",
+        "NewMountData.GetShowData",
+        "GUIConst.GetTipBgUrl",
+        "ItemHelper.GetItemQualColorName",
+        "ShuraData.IsHaveHighQualShuraEquip",
+        "GUIBagItem.GetItemQualEffUrl",
+        "TransfigurationData.CheckTransfigureIsActiveByItemId",
+        "TransfigurationData.GetshuLianTipsInterval",
+        "NetworkReConnectingState.Enter",
+        "PetInfo.GetRedPetAddFightPro",
+        "FashionData.InitData",
+        "ManyPeoplePvpData.InCrossPvpMap",
+        "ManyPeoplePvpData.GetPvpCurnNum",
+        "SystemSetData.RefreshCombatSet",
+        "ShuraData.GetShuraEquipTotalScoreBySubType2",
+        "NewCopyMapData.GetInsTimes",
+        "NewCopyMapData.GetInstanceTimesIsMax",
+        "BossData.get_SingleBossChallCount",
+        "MainUseSkillData.UpdatePetSkill",
+        "SecondDownLoadMannager.DownloadFailRetry",
+        "ShoppingMallData.InitData",
+        "CollectData.InitAbilityData",
+        "NewClanData.GetActivityTime",
+        "ItemTipsData.GetEquipAttribute",
+        "CrossBossData.InitActivityTime",
+        "CrossBossData.InitCrossServerBossData",
+        "CrossBossData.GetRoomData",
+        "BalloonData.GetBlessBallFightValue",
+        "ActivitiesData.InitActivity",
+        "GUIBagItem.SetFeiShengType",
+        "GUIBagItem.ClearAdd",
+        "MainRoleAttributeInfo.OnMoneyChange",
+        "GameHelper.GetMoneyNumByCurrencyId",
+        "MapComponent.EnterCrossToChangeMap",
+        "GameMapToMapState.CreatTerrainDynamicObject",
+        "HeadDisplayComponent.UpdateUI",
+        "ItemParsing.GetItemColorbyQual",
+        "EquipConst.GetHolyEquipZzLevelByPos",
+        "FreeLookCam_MakeUPdIc.Run",
+        "FuyinData.GetLevelTypes",
+        "SUserRequestDataNew.DoAct16",
+        "ItemTipsData.CheckFuyinDecompose",
+        "HolyFunrnishData.get_HolyEquipPosIntDic",
+        "BuildEquipData.GetCurrnPosEqpStoneAllPro",
+    ];
+
+    /// <summary>The places of the patches that let an exception reach the patched method's caller.</summary>
+    private static readonly int[] Unguarded = [1, 2, 5, 6, 37, 38, 42, 71, 75, 76];
+
     private readonly TestEngine engine = TestEngine.WithClient();
 
     public PatchTests() => Calls.Clear();
@@ -18,6 +108,22 @@ public sealed class PatchTests : IDisposable
         HotFixDelegate.RegDelegate();
 
         Assert.Distinct(HotFixDelegate.Patches.Select(entry => entry.Patch.Order));
+    }
+
+    [Fact]
+    public void Each_patch_takes_its_place_in_the_binding_list_with_its_mode_and_guard()
+    {
+        Assert.All(
+            HotFixDelegate.Patches,
+            entry =>
+            {
+                var (place, patch) = (entry.Patch.Order, entry.Patch);
+                Assert.InRange(place, 1, BindingList.Length);
+                Assert.Equal(BindingList[place - 1], $"{patch.Owner.Name}.{patch.Method}");
+                Assert.Equal(place <= 2, patch.Combine);
+                Assert.Equal(!Unguarded.Contains(place), patch.Guarded);
+            }
+        );
     }
 
     [Fact]

@@ -20,7 +20,7 @@ public static class HotFix_GUIBagItem
 /// <summary>Adds the colour of the eighth quality, and white for any unknown one.</summary>
 public static class HotFix_ItemParsing
 {
-    [Patch(75, typeof(ItemParsing), nameof(ItemParsing.GetItemColorbyQual))]
+    [Patch(75, typeof(ItemParsing), nameof(ItemParsing.GetItemColorbyQual), Guarded = false)]
     public static string GetItemColorbyQual(object? self, int qual) =>
         qual == 8 ? "[color=#ff0099]{0}[/color]" : ItemParsing.KnownColourFormat(qual is >= 1 and <= 7 ? qual : 1);
 }

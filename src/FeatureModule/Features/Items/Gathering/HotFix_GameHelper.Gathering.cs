@@ -6,7 +6,7 @@ public static partial class HotFix_GameHelper
     private const int BoxHuntInstanceType = 320;
     private const int BoxHuntGatherSeconds = 6;
 
-    [Patch(6, typeof(GameHelper), nameof(GameHelper.StartGather))]
+    [Patch(6, typeof(GameHelper), nameof(GameHelper.StartGather), Guarded = false)]
     public static void StartGather(object? c, Vector2 pos, int MonID, string fighterId, bool isAuto)
     {
         var gathering = new Gathering(MonID, fighterId);

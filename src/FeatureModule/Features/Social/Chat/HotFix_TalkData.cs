@@ -8,7 +8,7 @@ public static class HotFix_TalkData
     private const int NewcomerWait = 60;
     private const int ChannelWait = 2;
 
-    [Patch(2901, typeof(TalkData), nameof(TalkData.GetSendMsgCd))]
+    [Patch(14, typeof(TalkData), nameof(TalkData.GetSendMsgCd))]
     public static int GetSendMsgCd(TalkData self, ChatType type)
     {
         var character = PadDataManager.characterInfo;

@@ -1,0 +1,48 @@
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>What the player sees and does when the connection to the game server is lost for good.</summary>
+public class ReconnectionScenarios
+{
+    [Fact]
+    public void A_server_that_gives_up_the_session_offers_only_the_way_back_to_login()
+    {
+        using var game = TestGame.EnterWorld();
+        game.Server.Gateway.IsRefusing = true;
+        game.Sandbox.ClientPeer!.Cut();
+        var pad = game.Pad("ReconnectionPad").WaitFor("1/5");
+
+        // As a closing notice does that is read while the attempts go on.
+        NetworkManager.Instance!.NeedReconnect = false;
+        pad.WaitFor("The server has closed the connection.");
+        game.Screenshot("server-disconnected");
+        Assert.False(pad.IsShown("ReconnectionComponent"));
+
+        game.Server.Gateway.IsRefusing = false;
+        pad.Click("goLoginBtn");
+        game.RunUntil(() => game.IsShowing("LoginPad") && !game.IsShowing("ReconnectionPad"));
+        game.SignIn();
+        game.Play();
+        game.Errors.Expect("Error//");
+    }
+
+    [Fact]
+    public void In_a_copy_that_cannot_be_resumed_a_lost_connection_makes_no_attempt_and_offers_login()
+    {
+        using var game = TestGame.EnterWorld();
+        const int unresumable = 90_001;
+        Game.CurrentMapInfo.InstanceID = unresumable;
+        typeof(GameConst)
+            .GetProperty(nameof(GameConst.DisconnectedBackLoginInstanceID))!
+            .SetValue(Game.GameConst, new[] { unresumable });
+
+        game.Sandbox.ClientPeer!.Cut();
+        var dialog = game.Pad("ToolPad").WaitFor("The connection to the server was lost");
+        game.Screenshot("lost-in-copy");
+
+        Assert.Equal(eNetworkState.Closed, NetworkManager.Instance!.CurNetworkState);
+        Assert.False(game.IsShowing("ReconnectionPad"));
+        dialog.Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.IsShowing("LoginPad"));
+        game.Errors.Expect("Error//");
+    }
+}
