@@ -1,0 +1,85 @@
+namespace Lanternfall.Sandbox;
+
+public sealed partial class Player
+{
+    /// <summary>Offline hunting time left, in seconds; below 0 until the character first enters the world.</summary>
+    public int OfflineSecondsLeft { get; set; } = -1;
+
+    /// <summary>When the character last left the game, in server milliseconds; 0 while playing or never left.</summary>
+    public long LeftAt { get; set; }
+
+    public bool OfflineSellsEquipment { get; set; }
+}
+
+/// <summary>
+/// Hunting on hook while the player is away: at the next login the time away, up to the offline time left, earns gold,
+/// experience and spoils, which the report lists.
+/// </summary>
+internal sealed class OfflineArea : SandboxArea
+{
+    private const int SetSelling = 2;
+    private const int SendReport = 3;
+    private const int OfflineTimeCap = 2200;
+    private const int UsedTimeProperty = 410;
+    private const int GoldKey = 1;
+    private const int ExpKey = 2;
+    private const int MinSeconds = 60;
+
+    /// <summary>A spoil and the minutes of hunting that earn one of it.</summary>
+    private static readonly (int Item, int Minutes)[] Spoils =
+    [
+        (120001, 10),
+        (120002, 20),
+        (120009, 45),
+        (120011, 120),
+    ];
+
+    protected internal override void Start() => On<C_OFFLINE_INFO>(Answer);
+
+    protected internal override void OnLeft(Player player) => player.LeftAt = Now;
+
+    private void Answer(Player player, C_OFFLINE_INFO request)
+    {
+        switch (request.Type)
+        {
+            case SetSelling:
+                player.OfflineSellsEquipment = request.SellEqp;
+                player.Send(new S_OFFLINE_INFO { Type = SetSelling, SellEqp = request.SellEqp });
+                break;
+            case SendReport:
+                Report(player);
+                break;
+        }
+    }
+
+    private void Report(Player player)
+    {
+        if (player.OfflineSecondsLeft < 0)
+            player.OfflineSecondsLeft = Server.Tables.Constant(OfflineTimeCap);
+        var away = player.LeftAt > 0 ? (int)Math.Min((Now - player.LeftAt) / 1000, int.MaxValue) : 0;
+        player.LeftAt = 0;
+        var used = Math.Clamp(away, 0, player.OfflineSecondsLeft);
+        var report = new S_OFFLINE_INFO { Type = SendReport };
+        if (used >= MinSeconds)
+        {
+            player.OfflineSecondsLeft -= used;
+            var minutes = used / MinSeconds;
+            var (gold, exp) = (minutes * (10L + player.Level), minutes * (20L + 2L * player.Level));
+            player.Give(Currency.Gold, gold);
+            Area<CharacterArea>().GiveExp(player, exp);
+            report.OfflineItemMap.Add(new IntIntMapMsg { Key = GoldKey, Value = (int)gold });
+            report.OfflineItemMap.Add(new IntIntMapMsg { Key = ExpKey, Value = (int)exp });
+            foreach (var (item, every) in Spoils)
+            {
+                if (minutes / every is var count and > 0)
+                {
+                    Area<InventoryArea>().Give(player, item, count);
+                    report.OfflineItemMap.Add(new IntIntMapMsg { Key = item, Value = count });
+                }
+            }
+        }
+        report.OfflineTime = player.OfflineSecondsLeft;
+        player.SendProperty(UsedTimeProperty, used);
+        player.Send(report);
+    }
+}

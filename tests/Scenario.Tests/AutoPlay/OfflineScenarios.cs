@@ -1,0 +1,49 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class OfflineScenarios
+{
+    private const int Jelly = 120001;
+    private const int Pelt = 120002;
+
+    [Fact]
+    public void Time_away_earns_a_report_that_opens_on_entering_and_tells_the_server_once_it_is_closed()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Level = 20;
+                me.OfflineSecondsLeft = 36000;
+                me.LeftAt = server.Now - 2 * 3600 * 1000 - 30 * 1000;
+            }
+        );
+        var pad = game.Pad("OffLinePad");
+        pad.WaitFor("Offline Earnings");
+        // Two hours of the ten left are used up: 120 minutes at 60 experience and 30 gold each, a pelt every 20.
+        Assert.Equal(
+            ("7h59m", "2h0m", "7200"),
+            (pad.Text("OffLineTimeLab2"), pad.Text("OffLineTimeLab4"), pad.Text("OffLineTimeLab6"))
+        );
+        Assert.Equal("3600", pad.Text("OffLineItemList/0/count"));
+        Assert.Equal(6, ItemHelper.GetItemCount(Pelt));
+        Assert.Equal(12, ItemHelper.GetItemCount(Jelly));
+        game.RunFor(1);
+        game.Screenshot("offline-earnings");
+
+        pad.Click("receiveBtn");
+        game.RunUntil(() => !game.IsShowing("OffLinePad"));
+        game.RunFor(0.5f);
+        Assert.Single(game.Sandbox.Requests.OfType<C_OFFLINE_INFO>(), request => request.Type == 4);
+    }
+
+    [Fact]
+    public void Entering_without_time_away_opens_no_report()
+    {
+        using var game = TestGame.EnterWorld();
+        game.Pad("MainPad").WaitFor("The Guttering Lanterns");
+        game.RunFor(1);
+        Assert.False(game.IsShowing("OffLinePad"));
+        Assert.Contains(game.Sandbox.Requests.OfType<C_OFFLINE_INFO>(), request => request.Type == 3);
+    }
+}
