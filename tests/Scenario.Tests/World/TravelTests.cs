@@ -1,3 +1,4 @@
+using Lanternfall.Tables;
 using Lanternfall.Sandbox;
 
 namespace Lanternfall.Scenario.Tests;
@@ -42,6 +43,32 @@ public sealed class TravelTests
         game.SignInAgain();
         Assert.Equal(TestGame.Wilderness, Game.CurrentMapInfo.CurrentMapID);
         Assert.Equal(new(43, 100.6f), game.HeroPoint);
+    }
+
+    [Fact]
+    public void A_portal_shows_when_near_though_an_effect_before_it_is_still_loading_and_fishing_areas_go_with_their_map()
+    {
+        using var game = TestGame.EnterWorld();
+        var effects = Game.TerrainWorldManager.TerrainEffectMgr.SceneEffectList;
+        game.RunUntil(() => effects.Count > 0 && effects.TrueForAll(effect => effect.CacheGo is not null));
+        var portal = effects.Find(effect => effect.IsPortal)!;
+        effects.Insert(0, new SceneEffect { SceneEffectName = "still loading", Position = VillageSpawn });
+        game.RunFor(0.5f);
+        Assert.False(portal.CacheGo!.Active);
+        game.WalkTo(new(105, 72));
+        game.RunFor(0.5f);
+        Assert.True(portal.CacheGo.Active);
+
+        LoadConfigManager.FishingAreaContainer = TableWriter.Build<Config_fishing_areaContainer>(
+            "seceneid triggerid xaxis yaxis zaxis length width targetXaxis targetZaxis",
+            $"{TestGame.Village} 1 1249 0 2500 4 4 1300 2600",
+            $"{TestGame.Village} 2 2000 0 2000 4 4 2100 2100",
+            $"{TestGame.Wilderness} 3 1500 0 1500 4 4 1600 1600"
+        );
+        Game.EventSystem.Run("AddFishingArea", TestGame.Village);
+        Assert.Equal(49, Game.TerrainWorldManager.TerrainFishingArea.GetFishingAreaItemByTriggerID(1)!.pos.X);
+        game.TravelTo(TestGame.Wilderness, new(72, 86));
+        Assert.Equal([3], Scenes.FindAll<FishingAreaTrigger>().Select(area => area.TriggerID));
     }
 
     [Fact]
