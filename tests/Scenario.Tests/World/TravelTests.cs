@@ -37,8 +37,12 @@ public sealed class TravelTests
         game.WaitForMap(TestGame.Wilderness);
         Assert.Equal(new(43, 100.6f), game.HeroPoint);
         Assert.Null(Scenes.Named("village"));
+        var tips = game.Pad("MainTipPad");
+        game.RunUntil(() => tips.IsShown("SceneMapNameTip"));
+        Assert.Equal("Amberwild", tips.Text("SceneMapNameTip/forms/title"));
         game.RunFor(1);
         game.Screenshot("wilderness");
+        game.RunUntil(() => !tips.IsShown("SceneMapNameTip"), seconds: 2);
 
         game.SignInAgain();
         Assert.Equal(TestGame.Wilderness, Game.CurrentMapInfo.CurrentMapID);

@@ -1,0 +1,20 @@
+namespace QKHF;
+
+// The name of the map just entered, shown for a moment at the top of the screen.
+public sealed partial class MainTipPad
+{
+    private SceneMapNameTip SceneNameTip => field ??= new(view.SceneMapNameTip, this);
+
+    /// <summary>Shows the current map's name, unless the welcome pad is up and the name is not forced.</summary>
+    public void ShowSceneMapNameTip(bool force)
+    {
+        if (force || GUIManager.Instance.GetActivePad(GUIConst.PadName_WelcomePad) is not { IsShowing: true })
+            SceneNameTip.SetSceneName(GameHelper.GetLanText_MapName(MainGame.CurrentMapInfo.CurrentMapID));
+    }
+}
+
+[Event("MainTipPad_OnSceneMapName")]
+public sealed class MainTipPad_SceneName : AEvent<bool>
+{
+    public override void Run(bool force) => MainTipPad.Active?.ShowSceneMapNameTip(force);
+}
