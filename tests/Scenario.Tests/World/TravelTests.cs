@@ -1,5 +1,5 @@
-using Lanternfall.Tables;
 using Lanternfall.Sandbox;
+using Lanternfall.Tables;
 
 namespace Lanternfall.Scenario.Tests;
 
