@@ -6,7 +6,7 @@ namespace Lanternfall.Sandbox;
 /// The player market: one player lists part of a stack for a price, another buys it, and the seller collects the
 /// profit. Listings are shared by all players and saved with the server's state.
 /// </summary>
-public sealed class MarketArea : SandboxArea
+public sealed partial class MarketArea : SandboxArea
 {
     public const int Booths = 18;
 
@@ -31,7 +31,12 @@ public sealed class MarketArea : SandboxArea
         On<C_TRADE_MARKET_LIST>(List);
         On<C_TRADE_MARKET_PLAYER_LIST>(
             (player, _) =>
-                player.Send(new S_TRADE_MARKET_PLAYER_LIST { TradeMarketMsg = { Own(player).Select(Record) } })
+                player.Send(
+                    new S_TRADE_MARKET_PLAYER_LIST
+                    {
+                        TradeMarketMsg = { Own(player).Select(Record), OwnWants(player).Select(Record) },
+                    }
+                )
         );
         On<C_TRADE_MARKET_SELL>(Sell);
         On<C_TRADE_MARKET_GET_BACK>(GetBack);
@@ -41,6 +46,7 @@ public sealed class MarketArea : SandboxArea
         On<C_TRADE_MARKET_LOG>((player, _) => player.Send(new S_TRADE_MARKET_LOG { LogList = { player.MarketLog } }));
         On<C_TRADE_MARKET_RECEIVE_DIAMOND>((player, _) => Collect(player, crystal: false));
         On<C_TRADE_MARKET_RECEIVE_DIAMOND_TWO>((player, _) => Collect(player, crystal: true));
+        SeedTownWants();
     }
 
     protected internal override void FillLoginData(Player player, LoginDataMsg data) =>
@@ -53,6 +59,8 @@ public sealed class MarketArea : SandboxArea
             listing.State = Expired;
             Server.FindPlayer(listing.SellerId)?.Send(Update(listing, 0));
         }
+
+        ExpireWants();
     }
 
     /// <summary>Whether an item trades in diamonds; the others trade in trade tokens.</summary>
@@ -105,9 +113,10 @@ public sealed class MarketArea : SandboxArea
             SubType = { request.SubType },
         };
 
-        // Requests to buy are not kept, so that list is always empty.
         if (request.Type == 0)
             answer.TradeMarketMsg.AddRange(OnSaleOf(row => request.SubType.Contains(row.SUB_TYPE)).Select(Record));
+        else if (request.Type == AskToBuy)
+            answer.TradeMarketMsg.AddRange(WantsOfOthers(player, request.SubType).Select(Record));
         answer.Size = answer.TradeMarketMsg.Count;
         player.Send(answer);
     }
@@ -170,6 +179,12 @@ public sealed class MarketArea : SandboxArea
 
     private void GetBack(Player player, C_TRADE_MARKET_GET_BACK request)
     {
+        if (request.Type == AskToBuy)
+        {
+            WithdrawWant(player, request.TradeID);
+            return;
+        }
+
         Refusal.Unless(request.Type == 0, ShopRefusals.ListingGone);
         var listing = RequireOwn(player, request.TradeID);
         Items.RequireRoom(player, [new Goods(listing.Stack.ItemID, listing.Stack.Num)]);
@@ -291,6 +306,11 @@ public sealed class MarketArea : SandboxArea
         public int LastTradeId { get; set; }
 
         public List<Listing> Listings { get; set; } = [];
+
+        public List<Want> Wants { get; set; } = [];
+
+        /// <summary>Whether the town's traders have placed their standing requests.</summary>
+        public bool TownWantsPlaced { get; set; }
     }
 
     /// <summary>Part of a stack put up for sale by one player.</summary>

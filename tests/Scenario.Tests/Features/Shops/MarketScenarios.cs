@@ -124,6 +124,39 @@ public sealed class MarketScenarios
         Assert.Equal(92, game.Me.Balance(Currency.ShopCoin));
     }
 
+    [Fact]
+    public void Requests_to_buy_are_kept_by_the_server_and_an_own_one_is_withdrawn_with_its_price()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.ShopCoin] = 100);
+        using var bryn = game.Join("Bryn", player => player.Wallet[Currency.ShopCoin] = 100);
+        var others = EventSpy.On<List<TradeMarketMsg>>("OnSetNearListAskBuyList");
+        var market = game.Server.Area<MarketArea>();
+        var theirs = market.PlaceWant(bryn.Player, Ore, 10, 60);
+        var mine = market.PlaceWant(game.Me, Pelt, 10, 40);
+        game.Pad("MainTipPad").WaitFor("Your request is posted.");
+        Assert.Equal(60, game.Me.Balance(Currency.ShopCoin));
+
+        var tab = game.Open("ShoppingMallPad").Tab("TabPad_Market").Click("upList/3");
+        tab.ClickText("Wanted by others");
+        game.RunUntil(() => others.Count == 1);
+        Assert.Equal(
+            ["Odo Pennywhistle", "Hetty Bramble", "Rosalind Tapp", "Bryn"],
+            others[0].Select(want => want.Name)
+        );
+        Assert.All(others[0], want => Assert.Equal(1, want.BuyOrSell));
+        Assert.Equal(theirs.TradeId, others[0][^1].TradeID);
+        Assert.True(GameDataManager._shopData.IsMyAskData(new TradeMarketMsg { TradeID = mine.TradeId }));
+
+        CservicesTradeMarket.SendTradeMarketGetBack(mine.TradeId, 1);
+        game.RunUntil(() => !GameDataManager._shopData.MarketAskBuyData.ContainsKey(mine.TradeId));
+        Assert.Equal(100, game.Me.Balance(Currency.ShopCoin));
+
+        // Someone else's request cannot be taken down, and keeps its price.
+        CservicesTradeMarket.SendTradeMarketGetBack(theirs.TradeId, 1);
+        game.Pad("MainTipPad").WaitFor("That listing has gone.");
+        Assert.Equal(40, bryn.Player.Balance(Currency.ShopCoin));
+    }
+
     [Theory]
     [InlineData(int.MaxValue, 2)]
     [InlineData(2147483, 1000)]
