@@ -100,18 +100,7 @@ public sealed partial class MarketArea
                 continue;
 
             want.State = Expired;
-            Server
-                .FindPlayer(want.BuyerId)
-                ?.Send(
-                    new S_SYN_TRADE_MARKET_UPDATE
-                    {
-                        BuyOrSell = BuyerRecord,
-                        UpdateMsg =
-                        {
-                            new TradeMarketUpdateMsg { TradeID = want.TradeId, State = want.State },
-                        },
-                    }
-                );
+            Server.FindPlayer(want.BuyerId)?.Send(Update(want.TradeId, want.State, BuyerRecord, type: 0));
         }
     }
 

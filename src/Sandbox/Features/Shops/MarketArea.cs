@@ -275,13 +275,17 @@ public sealed partial class MarketArea : SandboxArea
     private static int Clamp(long value) => (int)Math.Min(value, int.MaxValue);
 
     private static S_SYN_TRADE_MARKET_UPDATE Update(Listing listing, int type) =>
+        Update(listing.TradeId, listing.State, buyOrSell: 0, type);
+
+    /// <summary>The new state of a listing (<paramref name="buyOrSell"/> 0) or of a request to buy (1).</summary>
+    private static S_SYN_TRADE_MARKET_UPDATE Update(int tradeId, int state, int buyOrSell, int type) =>
         new()
         {
             Type = type,
-            BuyOrSell = 0,
+            BuyOrSell = buyOrSell,
             UpdateMsg =
             {
-                new TradeMarketUpdateMsg { TradeID = listing.TradeId, State = listing.State },
+                new TradeMarketUpdateMsg { TradeID = tradeId, State = state },
             },
         };
 

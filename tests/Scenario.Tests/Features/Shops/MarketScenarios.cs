@@ -147,6 +147,10 @@ public sealed class MarketScenarios
         Assert.Equal(theirs.TradeId, others[0][^1].TradeID);
         Assert.True(GameDataManager._shopData.IsMyAskData(new TradeMarketMsg { TradeID = mine.TradeId }));
 
+        // A request runs out like a listing, and the server says so.
+        mine.Until = game.Server.Now;
+        game.RunUntil(() => GameDataManager._shopData.MarketAskBuyData[mine.TradeId].State == 1);
+
         CservicesTradeMarket.SendTradeMarketGetBack(mine.TradeId, 1);
         game.RunUntil(() => !GameDataManager._shopData.MarketAskBuyData.ContainsKey(mine.TradeId));
         Assert.Equal(100, game.Me.Balance(Currency.ShopCoin));
