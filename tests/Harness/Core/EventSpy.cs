@@ -17,6 +17,13 @@ public static class EventSpy
         return seen;
     }
 
+    public static List<(T, U, V)> On<T, U, V>(string eventId)
+    {
+        var seen = new List<(T, U, V)>();
+        Game.EventSystem.RegisterEvent(eventId, new Listener<T, U, V>(seen));
+        return seen;
+    }
+
     private sealed class Listener<T>(List<T> seen) : AEvent<T>
     {
         public override void Run(T a) => seen.Add(a);
@@ -25,5 +32,10 @@ public static class EventSpy
     private sealed class Listener<T, U>(List<(T, U)> seen) : AEvent<T, U>
     {
         public override void Run(T a, U b) => seen.Add((a, b));
+    }
+
+    private sealed class Listener<T, U, V>(List<(T, U, V)> seen) : AEvent<T, U, V>
+    {
+        public override void Run(T a, U b, V c) => seen.Add((a, b, c));
     }
 }

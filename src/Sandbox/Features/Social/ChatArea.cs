@@ -75,6 +75,7 @@ public sealed class ChatArea : SandboxArea
         Refusal.Unless(style is not null, SocialRefusals.ClosedChannel);
         Items.Take(sender, Server.Tables.Constant(HornItemConstant), style!.NUM);
         var line = LineOf(sender, ChatChannel.Horn, request.Content, request.IsLink);
+        line.BubbleID = Area<BubbleArea>().Worn(sender);
         line.ChatID = style.ID;
         foreach (var player in Server.Players)
             player.Send(line);
@@ -84,6 +85,8 @@ public sealed class ChatArea : SandboxArea
     public void Say(Player sender, ChatChannel channel, string text, int isLink = 0, int systemType = 0)
     {
         var line = LineOf(sender, channel, text, isLink, systemType);
+        if (channel != ChatChannel.System)
+            line.BubbleID = Area<BubbleArea>().Worn(sender);
         foreach (var player in Server.Players)
             player.Send(line);
     }

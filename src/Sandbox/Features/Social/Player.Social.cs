@@ -8,6 +8,12 @@ public sealed partial class Player
     /// <summary>The server second of each channel's last line, so that nobody floods it.</summary>
     public Dictionary<int, long> LastLineAt { get; set; } = [];
 
+    /// <summary>Owned chat bubbles: bubble id to the server second at which it ends, 0 for good.</summary>
+    public Dictionary<int, int> Bubbles { get; set; } = [];
+
+    /// <summary>The bubble worn; 0 for none.</summary>
+    public int BubbleId { get; set; }
+
     public Relation? RelationWith(long id, int type) =>
         Relations.Find(relation => relation.PlayerId == id && relation.Type == type);
 
@@ -57,4 +63,5 @@ public static class SocialRefusals
     public const int NotFriends = 2916;
     public const int NotAFlower = 2917;
     public const int NoSuchEmotion = 2918;
+    public const int NoSuchBubble = 2919;
 }

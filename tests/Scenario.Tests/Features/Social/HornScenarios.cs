@@ -27,7 +27,7 @@ public sealed class HornScenarios
         );
         var tips = EventSpy.On<string>("MainTipPad_OperationTips");
 
-        var pad = game.Open("TalkingPad").Click("HornBtn");
+        var pad = game.Open("TalkingPad").Click("TrumpetBtn");
         pad.WaitFor("Lantern horn").WaitFor("Horns: 1/1").WaitFor("Shown for 10 s");
         pad.Type("ChildHornPad/InputText", "Lanterns up at the [:cool] square").WaitFor("Lanterns up at the");
         game.Screenshot("horn-composer");

@@ -76,3 +76,9 @@ public sealed class TalkPad_Common_OnBagPackChange : AEvent
 {
     public override void Run() => GUIManager.Instance.GetShowingPad<TalkingPad>()?.RefreshHorn();
 }
+
+[Event("OnUpdataTalkBubbles")]
+public sealed class TalkPad_OnUpdataTalkBubbles : AEvent
+{
+    public override void Run() => GUIManager.Instance.GetActivePad<TalkingPad>()?.OnUpdataTalkBubbles();
+}

@@ -6,6 +6,9 @@ public sealed partial class TalkingPad : GUIPadBase
     private const int TabCount = 6;
     private const int HelpLineSeconds = 300;
     private const int ManyNewLines = 99;
+    private const int RedPacketLink = 901;
+    private const int HeadEmotionLink = 902;
+    private const int BubbleRedMenu = 16100;
 
     private TalkingPadView view = null!;
     private ListView _messageList = null!;
@@ -17,6 +20,7 @@ public sealed partial class TalkingPad : GUIPadBase
     private Controller _showClanQuestionContler = null!;
     private TalkInputCompt _talkInputCompt = null!;
     private ChildHornCompt _hornCompt = null!;
+    private readonly ChildAirbubblesCompt _childAirbubblesPad = new();
     private string _talkHelpTip = "";
     private List<TalkMessage> tempMsgList = [];
     private readonly TalkMsg tempTalk = new();
@@ -62,7 +66,18 @@ public sealed partial class TalkingPad : GUIPadBase
         _talkInputCompt._inputText.Submitted.Add(OnClickSendMsg);
         _msgLockContler.Changed.Add(OnChangedBack);
         _hornCompt = new ChildHornCompt((Panel)Content.Find("ChildHornPad")!, this) { visible = false };
-        Content.Child<Button>("HornBtn")?.Clicked.Add(() => _hornCompt.visible = !_hornCompt.visible);
+        _childAirbubblesPad.Init((Panel)Content.Find("ChildAirbubblesPad")!);
+        _childAirbubblesPad.visible = false;
+        view.TrumpetBtn.Clicked.Add(OpenChildHornPad);
+        view.AirBtn.Clicked.Add(OpenChildAirbubblesPad);
+        view.RedpackBtn.Clicked.Add(() =>
+            MainGame.EventSystem.Run("URLTrigger_ExecuteId", RedPacketLink, (object?)null)
+        );
+        view.HeadEmojiBtn.Clicked.Add(() =>
+        {
+            MainGame.EventSystem.Run("URLTrigger_ExecuteId", HeadEmotionLink, (object?)null);
+            Close();
+        });
         // TODO(Guild): the quiz panel (QuestionComponent) on "QuestionComponent", shown while "showClanQuestion" is 1.
     }
 
@@ -245,7 +260,40 @@ public sealed partial class TalkingPad : GUIPadBase
 
     public void RefreshHorn() => _hornCompt.Refresh();
 
-    public override void UpdateLF() => OnSendClanMsg();
+    public override void UpdateLF()
+    {
+        OnUpdataTalkBubbles();
+        OnSendClanMsg();
+    }
+
+    public void OpenChildHornPad()
+    {
+        _childAirbubblesPad.Close();
+        _hornCompt.visible = true;
+    }
+
+    public void OpenChildAirbubblesPad()
+    {
+        _hornCompt.visible = false;
+        _childAirbubblesPad.Show();
+    }
+
+    /// <summary>Redraws the bubble list while it shows: ownership ends, or the server changed it.</summary>
+    public void OnUpdataTalkBubbles()
+    {
+        if (_childAirbubblesPad.visible)
+            _childAirbubblesPad.OnUpdataTalkBubbles();
+    }
+
+    public override void SetAllServiceRed()
+    {
+        base.SetAllServiceRed();
+        if (GameDataManager.Red.GetPadRedData("TalkingPad") is not { } red)
+            return;
+
+        view.AirBtnView.Red.Visible = red.Data.GetValueOrDefault(BubbleRedMenu) is { Count: > 0 };
+        _childAirbubblesPad.SetRed();
+    }
 
     /// <summary>Reminds the guild tab of its manners, at most every five minutes.</summary>
     private void OnSendClanMsg()

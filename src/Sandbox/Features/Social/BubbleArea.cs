@@ -1,0 +1,59 @@
+namespace Lanternfall.Sandbox;
+
+/// <summary>
+/// Chat bubbles: every character owns the first for good; a bubble scroll grants its bubble (EFFECT_VALUE) for its
+/// days (EFFECT_VALUE1, 0 for good); a player wears one bubble he owns, and his lines carry it.
+/// </summary>
+public sealed class BubbleArea : SandboxArea
+{
+    private const int FirstBubble = 1;
+    private const int BubbleScroll = 5021;
+
+    private int Seconds => (int)(Now / 1000);
+
+    protected internal override void Start()
+    {
+        On<C_BUBBLE_WEAR>(Wear);
+        Area<ItemUseArea>().OnUse(BubbleScroll, Read);
+    }
+
+    protected internal override void OnCreated(Player player) => player.Bubbles[FirstBubble] = 0;
+
+    protected internal override void FillLoginData(Player player, LoginDataMsg data)
+    {
+        data.PlayerPropertyMsg ??= new();
+        data.PlayerPropertyMsg.BubbleID = Worn(player);
+        data.PlayerPropertyMsg.BubbleList.AddRange(Owned(player));
+    }
+
+    /// <summary>The bubble a player's lines carry: the one he wears, while he still owns it.</summary>
+    public int Worn(Player player) =>
+        player.Bubbles.TryGetValue(player.BubbleId, out var until) && IsLive(until, Seconds) ? player.BubbleId : 0;
+
+    private static bool IsLive(int until, int now) => until == 0 || until > now;
+
+    private IEnumerable<IntIntMapMsg> Owned(Player player) =>
+        player.Bubbles.Select(bubble => new IntIntMapMsg { Key = bubble.Key, Value = bubble.Value });
+
+    private void Wear(Player player, C_BUBBLE_WEAR request)
+    {
+        Refusal.Unless(
+            player.Bubbles.TryGetValue(request.PreBubbleID, out var until) && IsLive(until, Seconds),
+            SocialRefusals.NoSuchBubble
+        );
+        player.BubbleId = request.PreBubbleID;
+        player.Send(new S_BUBBLE_WEAR { BubbleID = player.BubbleId, BubbleMsg = { Owned(player) } });
+    }
+
+    /// <summary>Grants the scroll's bubble, or lengthens it from where it stands; a bubble for good stays so.</summary>
+    private void Read(ItemUse use)
+    {
+        var (bubble, days) = (use.Row.EFFECT_VALUE, use.Row.EFFECT_VALUE1);
+        Refusal.Unless(Server.Tables.chatbubble.dict.ContainsKey(bubble), ItemRefusals.CannotUse);
+        var player = use.Player;
+        var held = player.Bubbles.TryGetValue(bubble, out var until) && IsLive(until, Seconds);
+        player.Bubbles[bubble] =
+            days == 0 || (held && until == 0) ? 0 : Math.Max(held ? until : 0, Seconds) + days * use.Count * 86_400;
+        player.Send(new S_SYN_BUBBLE_USE { BubbleMsg = { Owned(player) } });
+    }
+}

@@ -1,0 +1,70 @@
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class BubbleScenarios
+{
+    private const int Seasoned = 45;
+    private const int EmberScroll = 150402;
+    private const int Ember = 2;
+
+    [Fact]
+    public void A_bubble_scroll_grants_its_bubble_which_the_players_lines_then_wear()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = Seasoned;
+                server.Items.Give(player, EmberScroll, 1);
+            }
+        );
+        using var bryn = game.Join("Bryn", player => player.Level = Seasoned);
+        var sources = EventSpy.On<BagItem, Widget, bool>("ItemTipsPad_ShowTipsSource");
+        var tips = EventSpy.On<string>("MainTipPad_OperationTips");
+        var pad = game.Open("TalkingPad").Click("LeftTogList/1").Click("AirBtn");
+        var bubbles = pad.In("ChildAirbubblesPad");
+
+        // Every character owns the first bubble for good; the others wait for their scrolls.
+        Assert.Equal(3, bubbles.Find<ListView>("AirbubblesLis").Count);
+        Assert.Equal("Lasts for good", bubbles.Text("AirbubblesLis/0/Time"));
+        Assert.Equal(1, bubbles.Find<Panel>("AirbubblesLis/0").Controller("HaveState")!.Index);
+        Assert.Equal("Not owned", bubbles.Text("AirbubblesLis/1/Time"));
+        game.Screenshot("chat-bubbles");
+
+        // Reading the ember scroll grants a week of ember; wearing it marks it worn.
+        bubbles.Click("AirbubblesLis/1/ExchangeBtn");
+        game.RunUntil(() => GameDataManager.talkData.HaveBubbleById(Ember));
+        Assert.Equal(0, ItemHelper.GetItemCount(EmberScroll));
+        game.RunUntil(() => bubbles.Text("AirbubblesLis/1/Time").StartsWith("Lasts 6", StringComparison.Ordinal));
+        bubbles.Click("AirbubblesLis/1/UseBtn");
+        game.RunUntil(() => GameDataManager.talkData.CurBubbleID == Ember);
+        bubbles.WaitFor("Worn");
+        Assert.Equal(2, bubbles.Find<Panel>("AirbubblesLis/1").Controller("HaveState")!.Index);
+        game.Screenshot("chat-bubbles-worn");
+
+        // Without a frost scroll the button points to where one is sold.
+        bubbles.Click("AirbubblesLis/2/ExchangeBtn");
+        Assert.Equal(150403, Assert.Single(sources).Item1.ItemId);
+        Assert.Contains("You have none of these yet.", tips);
+        game.Pad("ItemTipsPad").Click("closeBg");
+        game.RunUntil(() => !game.IsShowing("ItemTipsPad"));
+
+        // The other player sees the ember round the line, and so does the sender.
+        bubbles.Click("OnClosePad");
+        pad.Type("InputText", "Warm greetings").Click("SendMsgBtn");
+        game.RunUntil(() => bryn.Received<S_SEND_CHAT>().Exists(line => line.Content == "Warm greetings"));
+        Assert.Equal(Ember, bryn.Received<S_SEND_CHAT>().Last(line => line.Content == "Warm greetings").BubbleID);
+        pad.WaitFor("Warm greetings");
+        Assert.EndsWith("bubble_ember", pad.Find<ImageWidget>("MessageList/0/air").Url);
+        game.Screenshot("chat-bubble-line");
+    }
+
+    [Fact]
+    public void A_bubble_that_is_not_owned_cannot_be_worn()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
+        CServicesChat.SendUseBubble(3);
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_BUBBLE_WEAR>().Any());
+        game.RunFor(0.5f);
+        Assert.Equal(0, GameDataManager.talkData.CurBubbleID);
+        Assert.Equal(0, game.Me.BubbleId);
+    }
+}
