@@ -23,6 +23,7 @@ public sealed class CutSceneScenarios : IDisposable
 
         pad.WaitFor("That light... it came from our lanterns.");
         Watch(0.6f, "1-hall");
+        Assert.True(SoftensTheDistance(Graphics.BuildFrame()));
         Watch(1.9f, "2-rising");
         pad.WaitFor("The Ashen King");
         Watch(0.8f, "3-title");
@@ -236,6 +237,11 @@ public sealed class CutSceneScenarios : IDisposable
         Manager.TimelineInst!.OnTimelineEndCallBack += () => root.Destroy();
         return director;
     }
+
+    private static bool SoftensTheDistance(DrawList frame) =>
+        Enumerable
+            .Range(0, frame.ViewCount)
+            .Any(view => frame[view].Passes.ToArray().Any(pass => pass.Shader.Kind == ShaderKind.DepthOfField));
 
     private void WalkThroughArch()
     {
