@@ -81,7 +81,8 @@ public sealed partial class NetworkManager : Behaviour
             return;
         }
 
-        var text = GameHelper.GetLanText("user", "logout6") + ".";
+        // The sentence ends with a full stop, whether or not the text brings its own.
+        var text = GameHelper.GetLanText("user", "logout6").TrimEnd('.') + ".";
         GameHelper.ShowTip_Dialog("", text, LeaveForLogin, () => EngineLog.Info("ShowDisconnectPad Quit"), true);
     }
 

@@ -45,4 +45,19 @@ public class ReconnectionScenarios
         game.RunUntil(() => game.IsShowing("LoginPad"));
         game.Errors.Expect("Error//");
     }
+
+    [Fact]
+    public void The_lost_connection_dialog_leads_back_to_login()
+    {
+        using var game = TestGame.EnterWorld();
+
+        NetworkManager.Instance!.ShowDisconnectPad();
+
+        var dialog = game.Pad("ToolPad").WaitFor("Please sign in again.");
+        Assert.False(dialog.Shows("again.."));
+        dialog.Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.IsShowing("LoginPad"));
+        game.SignIn();
+        game.Play();
+    }
 }
