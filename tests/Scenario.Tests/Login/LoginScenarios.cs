@@ -63,6 +63,35 @@ public class LoginScenarios
         game.Screenshot("login-servers");
     }
 
+    [Fact]
+    public void Login_data_naming_a_map_that_the_client_lacks_leads_back_to_the_login_with_a_word()
+    {
+        using var game = TestGame.AtLogin();
+        game.AddCharacter(TestGame.AccountName, "Rowan");
+        game.SignIn();
+
+        game.Sandbox.Push(
+            new S_USER_REQUEST_DATA_NEW
+            {
+                LoginData = new LoginDataMsg
+                {
+                    FighterProperty = new(),
+                    PlayerPropertyMsg = new() { MapID = 404 },
+                    PlayerExt = new(),
+                    VipMsg = new(),
+                    OtherDataMsg = new(),
+                    DailyDataMsg = new(),
+                    PlayerWealthExtMsg = new(),
+                },
+            }
+        );
+        game.Pad("LoginPad").WaitFor("unknown land");
+        Assert.Equal(eGameStepState.Login, Game.GameStepManager.CurGameStepState);
+
+        game.SignIn();
+        game.Play();
+    }
+
     [Theory]
     [InlineData(500, "", "cannot be reached")]
     [InlineData(200, "<html>", "makes no sense")]
