@@ -121,6 +121,23 @@ public sealed class UpdateScenarios : IDisposable
     }
 
     [Fact]
+    public void A_local_list_that_cannot_be_written_offers_a_retry_instead_of_trying_again_for_ever()
+    {
+        PublishUpdate();
+        IgnoreDownloadErrors();
+        game.Errors.Ignore("存储资源异常");
+        AtomicFile.WriteText(Downloads + "ReleaseVersion.txt", "1");
+        Directory.CreateDirectory(Downloads + FileList.LocalName);
+
+        var pad = game.Launch().WaitFor("could not be saved");
+        Assert.False(File.Exists(Downloads + FileList.LocalName));
+
+        Directory.Delete(Downloads + FileList.LocalName);
+        ConfirmUntil(pad, () => game.IsShowing("LoginPad"));
+        Assert.Equal("77", LoadConfigHelper.GetGeneralValue(ChangedConstant));
+    }
+
+    [Fact]
     public void A_damaged_version_file_or_a_newer_client_clears_the_old_downloads()
     {
         AtomicFile.WriteText(Downloads + "version.txt", "\0\0");
