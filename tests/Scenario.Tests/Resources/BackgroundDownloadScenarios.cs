@@ -71,6 +71,19 @@ public sealed class BackgroundDownloadScenarios : IDisposable
         Assert.False(SectionUpdateManager.IsResInLocal("scene/newland00.pak3d"));
     }
 
+    [Fact]
+    public void A_package_fetched_on_demand_that_cannot_be_saved_fails_its_requests()
+    {
+        var target = AssetbundlePath.PersistABDirPath_IO + "scene/zlandmark.prefab.pak3d";
+        Directory.CreateDirectory(target);
+        game.Errors.Ignore("存储资源异常");
+        Assert.All(RequestTwice(), handle => Assert.True(handle.IsFailed));
+        Assert.False(SectionUpdateManager.IsResInLocal("scene/zlandmark.prefab.pak3d"));
+
+        Directory.Delete(target);
+        Assert.All(RequestTwice(), handle => Assert.NotNull(handle.AssetOjbect?.TargetObject));
+    }
+
     private ABLoadInfo[] RequestTwice()
     {
         ABLoadInfo[] handles = [Request(), Request()];
