@@ -41,3 +41,34 @@ public sealed class TaskPlayScenarios
         Assert.Equal(AIActDoMission.DOMISSION_STATE_COMPLETE, mission.State);
     }
 }
+
+public sealed class DailyCopyMapTaskScenarios
+{
+    private const int CryptHunt = 39001;
+
+    [Fact]
+    public void A_daily_copy_map_task_lets_auto_play_run_again_and_drops_its_fights_once_the_map_is_left()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 20);
+        game.Pad("MainPad").WaitFor("The Guttering Lanterns");
+        LoadConfigManager.DailyTaskContainer = Lanternfall.Tables.TableWriter.Build<Config_daily_taskContainer>(
+            "DAILY_TASK_ID TYPE FUN_TYPE TARGET_INFO MAP_ID",
+            $"{CryptHunt} 7 75 {Crypt.Normal},31014,1 {Crypt.Map}"
+        );
+        GameDataManager.taskData.mDailyTask.Add(new PlayerTaskData { TaskID = CryptHunt, TrackInfoList = [] });
+        var hero = Game.Scene.MainPlayerEntity!;
+        var mission = new AIActDoMission(LoadConfigManager.DailyTaskContainer.dict[CryptHunt]);
+        AIMgrComponent.QueueAct(mission);
+
+        game.WaitForMap(Crypt.Map);
+        game.RunUntil(() => MapComponent.QuitMapAc is not null, seconds: 5);
+        Assert.Equal(AIActDoMission.DOMISSION_STATE_WAITFIN, mission.State);
+        hero.SendMsg(AIMgrComponentMsg.SetAIRun, false, SendMsgOptions.ToParentEntityAndAllChildren);
+        Assert.False(hero.AIMgr!.isUseAI);
+
+        CServicesMap.SendQuitMap(0);
+        game.WaitForMap(TestGame.Village);
+        game.RunUntil(() => hero.AIMgr!.isUseAI, seconds: 5);
+        Assert.Null(MapComponent.QuitMapAc);
+    }
+}

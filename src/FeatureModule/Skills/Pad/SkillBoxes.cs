@@ -15,6 +15,7 @@ public sealed class NormalSkillBox : UIComponentBase
     private string rec3Str = "";
     private string maxStr = "";
     private AllSkillInfo? allsk;
+    private FollowerSkillDescInfo? mountSkill;
     private string rec = "";
     private bool isActive;
     private bool isEquiped;
@@ -81,6 +82,34 @@ public sealed class NormalSkillBox : UIComponentBase
         CloseEff();
         Self.Touchable = false;
     }
+
+    /// <summary>Shows a mount's skill: its level once learnt, else the star at which it is learnt.</summary>
+    public void SetMountSkill(FollowerSkillDescInfo? skill, bool learned)
+    {
+        if (skill is null)
+            return;
+        mountSkill = skill;
+        isActive = learned;
+        SetRed(false);
+        SetSkillIcon(skill.BaseSkillId);
+        Page("typec", 0);
+        Page("equipedc", 0);
+        Page("lockState", learned ? 1 : 0);
+        Self.Child("levelObj")?.Visible = false;
+        Set("title", "");
+        if (learned)
+            Set("level", string.Format(levelStr, skill.SkillLevel));
+        else
+            Set(
+                "openLevel",
+                skill.ActiveStar != 0
+                    ? skill.ActiveStar + GameHelper.GetLanText("common", "star")
+                    : GameHelper.GetLanText("common", "Active")
+            );
+        Page("greyc", isActive ? 0 : 1);
+    }
+
+    public FollowerSkillDescInfo? GetMountSkill() => mountSkill;
 
     public void HideSkillName() => Self.Child("title")?.Visible = false;
 

@@ -17,6 +17,9 @@ public partial class ManyPeoplePvpData
     public List<int> EquipTrans3v3Ids { get; } = [];
     public List<int> MyDeadTransId { get; } = [];
 
+    // TODO(Pvp): the purchase rows offered in the current clan battle, filled by the clan battle's buff answers.
+    public List<Config_bianconeri_purchase> GuildPvpBuySkillCof { get; } = [];
+
     // TODO(Pvp): set by the matching of the many-player fights.
     public int CurnMatePvpType { get; set; }
 }

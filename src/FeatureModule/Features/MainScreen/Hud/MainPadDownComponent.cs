@@ -16,6 +16,10 @@ public sealed partial class MainPadDownComponent(Panel self, MainPad father) : U
     /// <summary>The career's combat counter above the skill bar.</summary>
     public MainDown_CareerSkillEffectCom? CareerSkillEffect { get; } =
         self.Child("careerSkillEffect") is Panel effects ? new(effects) : null;
+
+    /// <summary>The skills that may be bought in the clan battle.</summary>
+    public MainDown_DownSkillCom? DownSkill { get; } = self.Child("downSkillCom") is Panel list ? new(list) : null;
+
     private float updateGap = float.MinValue;
     private long _expPoolMax;
     private long _curnExp;
