@@ -30,6 +30,26 @@ public class CharacterScenarios
     }
 
     [Fact]
+    public void A_level_counts_only_when_experience_comes_with_it()
+    {
+        using var game = TestGame.EnterWorld();
+        game.Sandbox.Push(Properties((21, 7)));
+        game.Sandbox.Push(Properties((2, 12)));
+        game.RunUntil(() => Role.Exp == 12);
+        Assert.Equal(1u, Role.level);
+
+        game.Sandbox.Push(Properties((2, 13), (21, 5)));
+        game.RunUntil(() => Role.Exp == 13);
+        Assert.Equal(5u, Role.level);
+
+        static S_SYN_PROPERTY Properties(params (int Key, long Value)[] entries) =>
+            new()
+            {
+                MapMsg = { entries.Select(entry => new IntLongStringMsg { Key = entry.Key, Value = entry.Value }) },
+            };
+    }
+
+    [Fact]
     public void Balances_follow_the_server_beyond_32_bits_and_a_lack_is_refused_in_words()
     {
         using var game = TestGame.EnterWorld();
