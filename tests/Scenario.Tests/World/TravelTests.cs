@@ -87,6 +87,22 @@ public sealed class TravelTests
     }
 
     [Fact]
+    public void A_portal_to_a_map_without_a_row_is_refused_and_the_game_goes_on()
+    {
+        using var game = TestGame.EnterWorld();
+        LoadConfigManager.MapEntryContainer = TableWriter.Build<Config_map_entryContainer>(
+            "MAP_ENTRY_ID MAP_ID MAP_POS_X MAP_POS_Y TO_MAP_ID TO_MAP_POS_X TO_MAP_POS_Y MAP_SIGN",
+            $"9 {TestGame.Wilderness} 2000 2250 404 100 100 portal"
+        );
+        game.TravelTo(TestGame.Wilderness, new(72, 86));
+        game.WalkTo(new(80, 90));
+        game.WalkTo(new(76, 88));
+        Assert.Equal(new(76, 88), game.HeroPoint);
+        game.Errors.Expect("map 404, which has no row");
+        Assert.Empty(game.Sandbox.Requests.OfType<C_CHANGE_MAP>());
+    }
+
+    [Fact]
     public void Each_crossing_of_a_safe_area_is_reported_once_and_sets_the_pk_mode()
     {
         using var game = TestGame.EnterWorld((_, player) => (player.MapId, player.Level) = (TestGame.Caverns, 20));

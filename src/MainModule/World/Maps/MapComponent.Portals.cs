@@ -114,7 +114,12 @@ public sealed partial class MapComponent
 
     private static bool MayEnter(int mapId)
     {
-        var level = LoadConfigManager.MapContainer.dict[mapId].LEVEL;
+        if (LoadConfigHelper.GetMapConfig(mapId) is not { LEVEL: var level })
+        {
+            LoggerHelper.Error($"A portal leads to the map {mapId}, which has no row");
+            return false;
+        }
+
         if (Game.CharacterInfo.level >= level)
             return SectionUpdateManager.isContainsMapRes(mapId);
 
