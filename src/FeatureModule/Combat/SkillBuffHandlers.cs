@@ -69,3 +69,9 @@ public sealed class SRemoveBuffHandler : Handler<S_REMOVE_BUFF>
             fighter.SendMsg(HeadDisplayComponentMsg.CheckAndUpdateHeadText);
     }
 }
+
+/// <summary>The buff that the main character took by gathering.</summary>
+public sealed class SGatherBufferHandler : Handler<S_GATHER_BUFF>
+{
+    public override void action() => ManyPeoplePvpSystem.HandlerGather(Msg);
+}

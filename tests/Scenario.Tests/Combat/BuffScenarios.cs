@@ -118,4 +118,29 @@ public sealed class BuffScenarios
         game.Sandbox.Push(new S_REMOVE_AROUND_DATA { FighterID = { "totem" } });
         game.RunUntil(() => Game.Scene.PlayerManager!.GetRecipient("totem") is null);
     }
+
+    [Theory]
+    [InlineData(BattleType.BATLE_TYPE_PVP_CLAN, BuffIds.BattleCry, true)]
+    [InlineData(BattleType.BATLE_TYPE_PVP_CLAN, 0, false)]
+    [InlineData(BattleType.BATTLE_TYPE_BIG_MAP, BuffIds.BattleCry, false)]
+    public void A_gathered_buff_is_announced_only_in_the_clan_battle(BattleType battle, int buffId, bool isAnnounced)
+    {
+        using var game = TestGame.EnterWorld();
+        var tips = new List<(bool, int, int)>();
+        Game.EventSystem.RegisterEvent("MainTipPad_SetTextTipTwo", new TextTips(tips));
+        Game.CharacterInfo.PlayerBattleType = battle;
+        // The clan battle and the texts of its buffs are not part of the sample content.
+        game.Errors.Ignore($"There is no text copyguide/PvpClanBuffSucc{buffId}.");
+
+        game.Sandbox.Push(new S_GATHER_BUFF { BuffID = buffId });
+        game.RunFor(0.2f);
+
+        Assert.Equal(isAnnounced ? [(true, 5, 0)] : [], tips);
+    }
+
+    /// <summary>The second text tip of the tip pad: whether it shows, for how long and how it counts.</summary>
+    private sealed class TextTips(List<(bool, int, int)> seen) : AEvent<bool, string, int, int>
+    {
+        public override void Run(bool show, string text, int time, int kind) => seen.Add((show, time, kind));
+    }
 }
