@@ -26,11 +26,30 @@ public sealed class FlowerScenarios
         GameHelper.ExecuteUrl("<a href='openui_SocialPad_1'></a>");
         game.Pad("SocialPad").Click("FriendTog").Click("FriendTree/0").Click("FriendTree/1/GivingBtn");
         var pad = game.Pad("FlowersPad").WaitFor("Bryn");
-        pad.Click("plusBtn").Click("plusBtn").WaitFor("Closeness +3");
-        game.Screenshot("flowers");
+        var amount = pad.Find<TextInput>("InputNum");
+
+        // The amount runs from 1 to 999 whatever is typed; the maximum button stops at what the player holds.
+        foreach (var (typed, shown) in new[] { ("1500", "999"), ("0", "1"), ("", "1"), ("42", "42") })
+        {
+            pad.Type("InputNum", typed);
+            Assert.Equal(shown, amount.Text);
+        }
+
+        pad.Click("MaxBtn");
+        Assert.Equal("20", amount.Text);
+        pad.Click("InputNumbers/AddBtn");
+        Assert.Equal("21", amount.Text);
+        pad.Type("InputNum", "1").Click("ReductionBtn");
+        Assert.Equal("1", amount.Text);
+        pad.Click("InputNumbers/AddBtn").Click("InputNumbers/AddBtn").WaitFor("Closeness +3");
         pad.Click("GivingBtn");
 
         game.RunUntil(() => GameDataManager.friendData.CheckFriendData(bryn.Player.Id)?.love == 3);
+        game.RunFor(4);
+        pad.Click("SelectFriendBtn").WaitFor("Closeness");
+        Assert.Equal("3", pad.Text("SelectFriendList/0/qmNum"));
+        Assert.Equal("3", pad.Text("SelectFriendBtn/qmNum"));
+        game.Screenshot("flowers");
         Assert.Equal(3, bryn.Player.Charm);
         Assert.Equal(17, game.Server.Items.Count(game.Me, Rose));
         Assert.Contains(bryn.Received<S_RELATION_CHAT>(), line => line.Content.Contains("openui_itemTips_150101"));

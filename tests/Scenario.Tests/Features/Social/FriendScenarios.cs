@@ -16,10 +16,17 @@ public sealed class FriendScenarios
 
         GameHelper.ExecuteUrl("<a href='openui_SocialPad_1_1'></a>");
         var pad = game.Pad("SocialPad");
-        pad.Type("inputText", "Bry").Click("FindBtn").WaitFor("Bryn").Click("PlayerList/0/addBtn");
+        pad.Type("inputText", "Bry").Click("FindBtn").WaitFor("Bryn").Click("PlayerList/0/AddBtn");
         game.RunUntil(() => bryn.Received<S_RELATION_NOTICE_ADD>().Exists(notice => notice.Type == 1));
         bryn.Send(new C_RELATION_ADD { Type = 1, PlayerID = game.Me.Id });
         game.RunUntil(() => Friends.CheckFriendFlag(bryn.Player.Id) == 1);
+
+        // Found again, a friend's row says so and its button cannot be pressed.
+        game.RunFor(4);
+        pad.Click("FindBtn");
+        game.RunUntil(() => pad.Text("PlayerList/0/AddBtn") == "Added");
+        Assert.False(pad.Find<Button>("PlayerList/0/AddBtn").Enabled);
+        game.Screenshot("social-add-friend");
 
         pad.Click("closeBtn").Click("FriendTog").Click("FriendTree/0").Click("FriendTree/1");
         pad.Type("TalkInputCompt/InputText", "Shall we hunt wolves? 狼").Click("SendMsgBtn");

@@ -13,8 +13,10 @@ public sealed class FlowersPad : GUIPadBase
     private int _curnSelectItemId;
     private msg_buddy _curSelectFriend = new();
     private List<msg_buddy> friends = [];
-    private int amount = 1;
-    private readonly HeadIconItem friendHead = new();
+    private readonly SelectFriendBtn _selectFriendBtn = new();
+    private readonly SelectFriendItem _selectFriendItem = new();
+    private readonly InputNumbersComponent _inputNumbers = new();
+    private GUIBagItem _curntItem = null!;
 
     private static FriendData Data => GameDataManager.friendData;
 
@@ -25,18 +27,15 @@ public sealed class FlowersPad : GUIPadBase
         base.Awake();
         view = new FlowersPadView(Content);
         view.GivingBtn.Title = Text("givingBtnLab");
-        friendHead.Init(view.SelectFriendBtnView.HeadIconItem);
-        friendHead.ClearClick();
+        _selectFriendBtn.Init(view.SelectFriendBtn);
+        _selectFriendBtn.OnClick(OnClickSelectFriend);
+        _inputNumbers.Init(view.InputNumbers);
+        _inputNumbers.OnInputChanged(OnAmountChanged);
+        _curntItem = new GUIBagItem(view.CurntItem);
         view.TogList.ItemClicked.Add(() => OnTab(view.TogList.SelectedIndex));
-        view.SelectFriendBtn.Clicked.Add(() => ShowFriends(view.SelectFriend.Index == 0));
         view.SelectFriendList.Renderer = RenderFriend;
-        view.SelectFriendList.ItemClicked.Add(() =>
-            SetSelectFriendBtnInfo(friends.ElementAtOrDefault(view.SelectFriendList.SelectedIndex))
-        );
         view.ItemList.Renderer = RenderFlower;
         view.ItemList.ItemClicked.Add(() => SetBagItemSelectInfo(view.ItemList.SelectedIndex));
-        view.MinusBtn.Clicked.Add(() => SetAmount(amount - 1));
-        view.PlusBtn.Clicked.Add(() => SetAmount(amount + 1));
         view.GivingBtn.Clicked.Add(Give);
         view.AcceptLogIList.Renderer = (index, cell) =>
             RenderLog(Data.AcceptFlowerLog, index, cell, "flowersLogAcceptBtnLab");
@@ -72,30 +71,57 @@ public sealed class FlowersPad : GUIPadBase
     {
         view.TogList.Select(GiveTab, true);
         view.TogChange.Index = GiveTab;
-        SetSelectFriendBtnInfo(null);
+        _curSelectFriend = new msg_buddy();
+        _selectFriendBtn.SetSelectController(0);
+        _selectFriendBtn.HeadIcon.MsgBuddy_SetData(null);
+        view.SelectFriend.Index = 0;
+        SetGiving(false);
         if (_flowersItems is { Count: > 0 } items)
             SetBagItemSelectInfo(Math.Max(0, items.FindIndex(id => ItemHelper.GetItemCount(id) > 0)));
     }
 
-    /// <summary>Chooses the friend to give to; none while nobody is chosen.</summary>
-    public void SetSelectFriendBtnInfo(msg_buddy? friend)
+    /// <summary>The friend list opens only when some friend who added the player back is online.</summary>
+    private void OnClickSelectFriend()
     {
-        _curSelectFriend = friend ?? new msg_buddy();
-        view.SelectFriendBtnView.IsSelectItem.Index = friend is null ? 0 : 1;
-        view.SelectFriendBtnView.FriendName.Text = friend is null ? Text("ChooseFriend") : Markup.Escape(friend.name);
-        friendHead.MsgBuddy_SetData(friend);
-        ShowFriends(false);
-        RefreshGiving();
+        friends = Data.GetSameFriend();
+        if (friends.Count == 0)
+        {
+            GameHelper.ShowTip_OperationTips("FlowersPad", "noFriendTip");
+            return;
+        }
+
+        view.SelectFriend.Index = view.SelectFriend.Index == 0 ? 1 : 0;
+        view.SelectFriendList.Count = friends.Count;
     }
 
-    private void ShowFriends(bool shows)
+    /// <summary>Chooses the friend to give to; nothing happens without one.</summary>
+    public void SetSelectFriendBtnInfo(msg_buddy? friend)
     {
-        view.SelectFriend.Index = shows ? 1 : 0;
-        if (!shows)
+        if (friend is null)
             return;
 
-        friends = Data.GetSameFriend();
-        view.SelectFriendList.Count = friends.Count;
+        view.TogList.Select(GiveTab, true);
+        view.TogChange.Index = GiveTab;
+        _curSelectFriend = friend;
+        _selectFriendBtn.SetPlayerName(Markup.Escape(friend.name));
+        _selectFriendBtn.SetHeadData(friend);
+        ShowCloseness(friend);
+        _selectFriendBtn.SetSelectController(1);
+        view.SelectFriend.Index = 0;
+        if (_inputNumbers.InputNum > 0)
+            SetGiving(true);
+    }
+
+    private void ShowCloseness(msg_buddy friend)
+    {
+        _selectFriendBtn.SetFlowersNum($"{Data.GetFlowersLevelByNum(friend.love)}");
+        _selectFriendBtn.SetQmNum($"{friend.love}");
+    }
+
+    private void SetGiving(bool may)
+    {
+        view.GivingBtn.Greyed = !may;
+        view.GivingBtn.Touchable = may;
     }
 
     private void RenderFriend(int index, Widget cell)
@@ -103,16 +129,13 @@ public sealed class FlowersPad : GUIPadBase
         if (friends.ElementAtOrDefault(index) is not { } friend)
             return;
 
-        var row = new FlowersPadViews.FriendRow(cell);
-        var head = new HeadIconItem();
-        head.Init(row.HeadIconItem);
-        head.MsgBuddy_SetData(friend);
-        head.ClearClick();
-        row.Title.Text = Markup.Escape(friend.name);
-        row.Level.Text = string.Format(
-            GameHelper.GetLanText("SocialPad", "intimacyLevelDes"),
-            Data.GetFlowersLevelByNum(friend.love)
-        );
+        _selectFriendItem.Init((Panel)cell);
+        _selectFriendItem.SetHeadData(friend);
+        _selectFriendItem.SetPlayerName(Markup.Escape(friend.name));
+        _selectFriendItem.SetFlowersNum($"{Data.GetFlowersLevelByNum(friend.love)}");
+        _selectFriendItem.SetQmNum($"{friend.love}");
+        cell.Data = friend;
+        _selectFriendItem.OnClick(click => SetSelectFriendBtnInfo(click.Sender?.Data as msg_buddy));
     }
 
     private void RenderFlower(int index, Widget cell)
@@ -123,53 +146,50 @@ public sealed class FlowersPad : GUIPadBase
         var item = new GUIBagItem(cell);
         item.SetValue(itemId, 1);
         item.SetCount(ItemHelper.GetItemCount(itemId));
+        cell.Data = index;
     }
 
     private void SetBagItemSelectInfo(int index)
     {
-        if (_flowersItems?.ElementAtOrDefault(index) is not { } itemId || itemId == 0)
+        if (_flowersItems?.ElementAtOrDefault(index) is not { } itemId)
             return;
 
         view.ItemList.Select(index, true);
+        _inputNumbers.ResetNum();
         _curnSelectItemId = itemId;
+        _inputNumbers.SetHaveNum(Held);
+        if (LoadConfigHelper.GetItemConfig(itemId) is { } row)
+            view.AddNum.Text = string.Format(Text("loveAddNum"), _inputNumbers.InputNum * row.EFFECT_VALUE1);
+        _curntItem.SetValue(itemId, 1);
         view.CurnItemName.Text = GameHelper.GetLanText_ItemName(itemId);
-        SetAmount(1);
     }
 
     private int Held => _curnSelectItemId == 0 ? 0 : ItemHelper.GetItemCount(_curnSelectItemId);
 
-    private void SetAmount(int wanted)
+    /// <summary>The closeness the gift would bring, and whether it may be given.</summary>
+    private void OnAmountChanged()
     {
-        amount = Math.Clamp(wanted, 1, Math.Max(1, Held));
-        view.NumberText.Text = $"{amount}";
-        view.HaveText.Text = string.Format(Text("Have"), Held);
-        var perFlower = LoadConfigHelper.GetItemConfig(_curnSelectItemId)?.EFFECT_VALUE1 ?? 0;
-        view.AddNum.Text = string.Format(Text("AddNum"), perFlower * amount);
-        RefreshGiving();
+        if (_curntItem.BagItem?.ItemConfig is not { } row)
+            return;
+
+        var amount = _inputNumbers.InputNum;
+        view.AddNum.Text = string.Format(Text("loveAddNum"), amount * row.EFFECT_VALUE1);
+        SetGiving(_curSelectFriend.fcid != 0 && amount > 0);
     }
 
-    private void RefreshGiving()
-    {
-        var may = _curSelectFriend.fcid != 0 && _curnSelectItemId != 0 && Held >= amount;
-        view.GivingBtn.Greyed = !may;
-        view.GivingBtn.Touchable = may;
-    }
-
+    /// <summary>The server decides whether the player holds enough.</summary>
     private void Give()
     {
-        if (Held < amount)
-        {
-            GameHelper.ShowTip_OperationTips("FlowersPad", "notEnough");
+        if (_curntItem.BagItem?.ItemConfig is not { } row)
             return;
-        }
 
         MainGame.EventSystem.Run(
             "FlowersPad_SendGiveRelation",
             new GiveFlowersData
             {
                 playerId = _curSelectFriend.fcid,
-                TotalNum = amount,
-                itemID = _curnSelectItemId,
+                TotalNum = _inputNumbers.InputNum,
+                itemID = row.ITEM_ID,
                 haveNum = Held,
             }
         );
@@ -178,9 +198,12 @@ public sealed class FlowersPad : GUIPadBase
     /// <summary>After a gift: the counts held and the closeness shown.</summary>
     public void UpdateFlowersPad()
     {
-        view.ItemList.Refresh();
+        friends = Data.GetSameFriend();
+        view.SelectFriendList.Count = friends.Count;
+        view.ItemList.Count = _flowersItems?.Count ?? 0;
+        ShowCloseness(_curSelectFriend);
         if (_curnSelectItemId != 0)
-            SetAmount(amount);
+            _inputNumbers.SetHaveNum(Held);
     }
 
     public void UpdataAcceptLogList()

@@ -72,8 +72,12 @@ public sealed partial class FriendComponent
         if (_tempAddPlayerData.ElementAtOrDefault(index) is not { } buddy || !addRow.Init(cell))
             return;
 
-        addRow.SetData(buddy);
-        addRow.OnClickAdd(click =>
+        addRow.SetHeadData(buddy);
+        addRow.SetPlayerName(Markup.Escape(buddy.name));
+        addRow.SetSexLoader(GUIHelper.GetCommonUrl(buddy.sex != 0 ? "Gender_1" : "Gender_0"));
+        addRow.SetData(buddy.fcid);
+        addRow.SetBtnState(buddy.isFriend);
+        addRow.AddClickItem(click =>
         {
             if (click.Sender.Data is long id)
                 MainGame.EventSystem.Run("Friend_SendRelationAdd", 1, id);

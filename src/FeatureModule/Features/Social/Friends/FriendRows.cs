@@ -85,32 +85,45 @@ public sealed class LeftFriendTreeChildItem
 /// <summary>Draws a suggested or found player with the button that asks for friendship.</summary>
 public sealed class AddPlayerItem
 {
+    private const float TitleOutline = 2;
+
     public Panel? Self;
-    public HeadIconItem HeadIcon = new();
+    public HeadIconItem headIcon = new();
 
-    private Button? AddButton => Self?.Find("addBtn") as Button;
+    private Button? AddBtn => Self?.Find("AddBtn") as Button;
 
+    /// <summary>False, changing nothing, when the row is missing.</summary>
     public bool Init(Widget? row)
     {
         if (row is not Panel panel)
             return false;
 
         Self = panel;
-        HeadIcon.Init(panel.Find("HeadIconItem"));
+        headIcon.Init(panel.Find("HeadIconItem"));
         return true;
     }
 
-    public void SetData(msg_buddy buddy)
+    public void SetHeadData(msg_buddy buddy) => headIcon.MsgBuddy_SetData(buddy);
+
+    public void SetPlayerName(string name) => (Self?.Find("PlayerName") as TextWidget)?.Text = name;
+
+    public void SetDes(string text) => (Self?.Find("Des") as TextWidget)?.Text = text;
+
+    public void SetSexLoader(string url) => (Self?.Find("sex") as ImageLoader)?.Url = url;
+
+    /// <summary>The button carries the player's id, which its click reads back.</summary>
+    public void SetData(long playerId) => AddBtn?.Data = playerId;
+
+    public void AddClickItem(Action<UiEvent> clicked) => AddBtn?.Clicked.Set(clicked);
+
+    /// <summary>A friend already: the button says so and cannot be pressed.</summary>
+    public void SetBtnState(bool isFriend)
     {
-        AddButton?.Data = buddy.fcid;
-        AddButton?.Selected = buddy.isFriend;
-        AddButton?.Enabled = !buddy.isFriend;
-        (Self?.Find("title") as TextWidget)?.Text = Markup.Escape(buddy.name);
-        (Self?.Find("sex") as ImageLoader)?.Url = GUIHelper.GetCommonUrl(buddy.sex != 0 ? "Gender_1" : "Gender_0");
-        HeadIcon.MsgBuddy_SetData(buddy);
+        if (AddBtn is not { } button)
+            return;
+
+        (button.Find("title") as TextWidget)?.Stroke = isFriend ? 0 : TitleOutline;
+        button.Title = GameHelper.GetLanText("social", isFriend ? "HaveAddLab" : "AddFriendLab");
+        button.Enabled = !isFriend;
     }
-
-    public void SetDes(string text) => (Self?.Find("des") as TextWidget)?.Text = text;
-
-    public void OnClickAdd(Action<UiEvent> click) => AddButton?.Clicked.Set(click);
 }

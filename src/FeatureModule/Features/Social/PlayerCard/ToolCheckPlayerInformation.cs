@@ -46,6 +46,9 @@ public sealed class ToolCheckPlayerInformation
     public long _playerlv;
     private Widget? storedAnchor;
 
+    /// <summary>One per shown button, with the action it stands for.</summary>
+    public List<BtnItems> BtnItemsList = [];
+
     public void Init(ToolPad father, Panel component)
     {
         (_father, Self) = (father, component);
@@ -57,7 +60,9 @@ public sealed class ToolCheckPlayerInformation
                 .Range(0, ButtonCount)
                 .Select(index => GameHelper.GetLanText("social", $"DefultTitles{index}")),
         ];
-        view.BtnItemsList.ItemClicked.Add(click => ButtonsOnClick((click.Data as Widget)?.Data as int?));
+        view.BtnItemsList.ItemClicked.Add(click =>
+            ButtonsOnClick(BtnItemsList.Find(button => button.Self == click.Data as Widget)?.index)
+        );
     }
 
     public void SetPosObj(Widget? anchor) => storedAnchor = anchor;
@@ -115,13 +120,18 @@ public sealed class ToolCheckPlayerInformation
     {
         var hidden = Hidden.GetValueOrDefault(GameDataManager.friendData.GetPlayerTypeById(_playerId), OtherHidden);
         var shown = Enumerable.Range(0, ButtonCount).Where(index => !hidden.Contains(index)).ToList();
+        BtnItemsList.Clear();
         view.BtnItemsList.Count = 0;
         view.BtnItemsList.Show(
             shown,
             (index, cell) =>
             {
-                cell.Data = index;
-                cell.Text = titles[index];
+                var button = new BtnItems();
+                button.Init(cell);
+                button.SetData(index, titles[index]);
+                cell.Data = (object?)_BasePlayerInfo ?? _GuildPlayerInfo;
+                BtnItemsList.RemoveAll(other => other.Self == cell);
+                BtnItemsList.Add(button);
             }
         );
     }
