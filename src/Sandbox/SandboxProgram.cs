@@ -6,6 +6,8 @@ namespace Lanternfall.Sandbox;
 /// <summary>Runs the sandbox alone, so that several clients can share it.</summary>
 internal static class SandboxProgram
 {
+    private const int ClosingNoticeMilliseconds = 500;
+
     private static Task<int> Main(string[] args)
     {
         var webPort = new Option<ushort>("--web-port")
@@ -55,6 +57,10 @@ internal static class SandboxProgram
             using var server = new SandboxServer(options).RunInBackground();
             Console.WriteLine($"The sandbox is running. Start a client with --server {server.Web.Url}");
             await Task.Delay(Timeout.Infinite, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+
+            // The clients hear of it before their connections end, and do not try to connect again.
+            server.Post(server.Gateway.AnnounceClosing);
+            await Task.Delay(ClosingNoticeMilliseconds, CancellationToken.None);
             return 0;
         }
         catch (Exception error) when (error is SocketException or IOException or UnauthorizedAccessException)

@@ -12,6 +12,9 @@ public sealed class Gateway
 
     private const int SignedInElsewhere = 1;
 
+    // The world notice that tells a client the server is closing, so that it does not try to connect again.
+    private const int ServerClosingNotice = 21;
+
     private readonly SandboxServer server;
     private readonly List<Peer> peers = [];
     private readonly Dictionary<Account, Session> signedIn = [];
@@ -77,6 +80,13 @@ public sealed class Gateway
         session.Peer = peer;
         peer.Session = session;
         return session;
+    }
+
+    /// <summary>Tells every connected client that the server is closing.</summary>
+    public void AnnounceClosing()
+    {
+        foreach (var peer in peers.Where(peer => peer.IsOpen))
+            peer.Session.Send(new S_WORLD_NOTICE_INFO { Id = ServerClosingNotice });
     }
 
     internal void Listen(int port)

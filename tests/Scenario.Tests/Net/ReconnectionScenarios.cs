@@ -26,6 +26,26 @@ public class ReconnectionScenarios
     }
 
     [Fact]
+    public void A_server_that_announces_its_closing_is_not_asked_again_and_the_way_leads_to_login()
+    {
+        using var game = TestGame.EnterWorld();
+
+        game.Server.Gateway.AnnounceClosing();
+        game.Pad("MainPad").WaitFor("The server is closing.");
+        game.Sandbox.ClientPeer!.Cut();
+        var dialog = game.Pad("ToolPad").WaitFor("The server has closed the connection.");
+        game.Screenshot("server-closing");
+
+        Assert.Equal(eNetworkState.Closed, NetworkManager.Instance!.CurNetworkState);
+        Assert.False(game.IsShowing("ReconnectionPad"));
+        dialog.Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.IsShowing("LoginPad"));
+        game.SignIn();
+        game.Play();
+        game.Errors.Expect("Error//");
+    }
+
+    [Fact]
     public void In_a_copy_that_cannot_be_resumed_a_lost_connection_makes_no_attempt_and_offers_login()
     {
         using var game = TestGame.EnterWorld();
