@@ -32,17 +32,10 @@ public class ReconnectionScenarios
 
         game.Server.Gateway.AnnounceClosing();
         game.Pad("MainPad").WaitFor("The server is closing.");
-        game.Sandbox.ClientPeer!.Cut();
-        var dialog = game.Pad("ToolPad").WaitFor("The server has closed the connection.");
-        game.Screenshot("server-closing");
+        CutAndTakeTheWayToLogin(game, "The server has closed the connection.", "server-closing");
 
-        Assert.Equal(eNetworkState.Closed, NetworkManager.Instance!.CurNetworkState);
-        Assert.False(game.IsShowing("ReconnectionPad"));
-        dialog.Click("ToolDialogTip/sureBtn");
-        game.RunUntil(() => game.IsShowing("LoginPad"));
         game.SignIn();
         game.Play();
-        game.Errors.Expect("Error//");
     }
 
     [Fact]
@@ -55,15 +48,7 @@ public class ReconnectionScenarios
             .GetProperty(nameof(GameConst.DisconnectedBackLoginInstanceID))!
             .SetValue(Game.GameConst, new[] { unresumable });
 
-        game.Sandbox.ClientPeer!.Cut();
-        var dialog = game.Pad("ToolPad").WaitFor("The connection to the server was lost");
-        game.Screenshot("lost-in-copy");
-
-        Assert.Equal(eNetworkState.Closed, NetworkManager.Instance!.CurNetworkState);
-        Assert.False(game.IsShowing("ReconnectionPad"));
-        dialog.Click("ToolDialogTip/sureBtn");
-        game.RunUntil(() => game.IsShowing("LoginPad"));
-        game.Errors.Expect("Error//");
+        CutAndTakeTheWayToLogin(game, "The connection to the server was lost", "lost-in-copy");
     }
 
     [Fact]
@@ -79,5 +64,19 @@ public class ReconnectionScenarios
         game.RunUntil(() => game.IsShowing("LoginPad"));
         game.SignIn();
         game.Play();
+    }
+
+    /// <summary>Cuts the connection, which is not tried again; the dialog that says so leads to login.</summary>
+    private static void CutAndTakeTheWayToLogin(TestGame game, string dialogText, string screenshot)
+    {
+        game.Sandbox.ClientPeer!.Cut();
+        var dialog = game.Pad("ToolPad").WaitFor(dialogText);
+        game.Screenshot(screenshot);
+
+        Assert.Equal(eNetworkState.Closed, NetworkManager.Instance!.CurNetworkState);
+        Assert.False(game.IsShowing("ReconnectionPad"));
+        dialog.Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.IsShowing("LoginPad"));
+        game.Errors.Expect("Error//");
     }
 }
