@@ -83,21 +83,82 @@ public sealed class FriendScenarios
     }
 
     [Fact]
-    public void Two_friends_link_for_the_weekend_boss_and_remove_the_link()
+    public void Two_friends_link_for_the_weekend_boss_from_the_picker_and_remove_the_link()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
         using var bryn = game.Join("Bryn", player => player.Level = Seasoned);
         game.Server.Area<RelationArea>().Befriend(game.Me, bryn.Player);
         game.Server.Area<RelationArea>().Befriend(bryn.Player, game.Me);
         game.RunUntil(() => Friends.CheckFriendFlag(bryn.Player.Id) == 1);
+        var link = QKHF.HotFixGameData.HotFixFriendData;
 
-        QKHF.FriendSystem.ApplyLink(Friends.CheckFriendData(bryn.Player.Id)!);
-        game.RunUntil(() => QKHF.HotFixGameData.HotFixFriendData.ApplyPlayers.Contains(bryn.Player.Id));
+        // The copy-map tab that hosts the picker refreshes it on each change of the link.
+        var host = (Panel)Layouts.Create("ui://CopyMapPad/LinkFriendPlayerComponent")!;
+        host.Name = "LinkFriendPlayerComponent";
+        Stage.Current.AddChild(host);
+        var picker = new QKHF.LinkFriendPlayerComponent(host);
+        picker.OnShow();
+        game.RunUntil(() => picker.playerList.Count == 1);
+        var screen = game.Screen.In("LinkFriendPlayerComponent");
+        Assert.Equal("Call", screen.Text("playerList/0/callBtn"));
+
+        screen.Click("playerList/0/callBtn");
+        game.RunUntil(() => link.ApplyPlayers.Contains(bryn.Player.Id));
+        picker.Refresh();
+        Assert.Equal("Waiting", screen.Text("playerList/0/callBtn"));
+        var tips = EventSpy.On<string>("MainTipPad_OperationTips");
+        screen.Click("playerList/0/callBtn");
+        Assert.Contains("Wait for your friend to answer", tips);
+        Assert.Single(game.Sandbox.Requests.OfType<C_WEEKENDBOSS_RELATION_APPLY>());
+
         bryn.Send(new C_WEEKENDBOSS_RELATION_APPLY_DEAL { FriendPlayerID = game.Me.Id, State = 1 });
-        game.RunUntil(() => QKHF.HotFixGameData.HotFixFriendData.LinkFriendMsg.PlayerID == bryn.Player.Id);
-        Assert.Empty(QKHF.HotFixGameData.HotFixFriendData.ApplyPlayers);
+        game.RunUntil(() => link.LinkFriendMsg.PlayerID == bryn.Player.Id);
+        Assert.Empty(link.ApplyPlayers);
+        picker.Refresh();
+        Assert.False(screen.IsShown("playerList/0/callBtn"));
+        Assert.Equal("Unlink", screen.Text("playerList/0/clearBtn"));
+        (host.Position, host.SortingOrder) = (new Vector2(360, 100), int.MaxValue);
+        game.RunFor(4);
+        game.Screenshot("weekend-link-picker");
+        host.SortingOrder = 0;
 
-        bryn.Send(new C_WEEKENDBOSS_LINK_REMOVE());
-        game.RunUntil(() => QKHF.HotFixGameData.HotFixFriendData.LinkFriendMsg.PlayerID == 0);
+        screen.Click("playerList/0/clearBtn");
+        game.Pad("ToolPad").WaitFor("Remove the link with your partner?").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => link.LinkFriendMsg.PlayerID == 0);
+        picker.Refresh();
+        Assert.True(screen.IsShown("playerList/0/callBtn"));
+
+        // Its add-friend button leads to the social pad's add-friend view.
+        host.SortingOrder = int.MaxValue;
+        screen.Click("addFriend");
+        game.Pad("SocialPad").WaitFor("Find");
+    }
+
+    [Fact]
+    public void Rank_rows_mark_the_first_three_and_ground_the_even_places()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
+        var row = new QKHF.LinkFriendRankItem();
+        row.Init((Panel)Layouts.Create("ui://CopyMapPad/LinkFriendRankItem")!);
+        var mark = (ImageLoader)row.Self.Find("rank")!;
+        var number = (TextWidget)row.Self.Find("rankText")!;
+
+        row.SetRank(2);
+        Assert.True(row.Self.Find("bg")!.Visible);
+        Assert.EndsWith("Rank1", mark.Url);
+        Assert.Equal("", number.Text);
+
+        row.SetRank(4);
+        Assert.False(mark.Visible);
+        Assert.Equal("4", number.Text);
+        row.SetRank(5);
+        Assert.False(row.Self.Find("bg")!.Visible);
+
+        row.SetPlayerName1("");
+        Assert.False(row.Self.Find("playerName1")!.Visible);
+        row.SetRewardItem([
+            [6, 150101, 2],
+        ]);
+        Assert.Equal(1, ((ListView)row.Self.Find("rewardList")!).Count);
     }
 }
