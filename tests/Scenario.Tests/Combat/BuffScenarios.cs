@@ -119,6 +119,27 @@ public sealed class BuffScenarios
         game.RunUntil(() => Game.Scene.PlayerManager!.GetRecipient("totem") is null);
     }
 
+    [Fact]
+    public void A_blessing_stands_a_lantern_ward_at_the_priests_feet_until_it_ends()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 15, career: 4);
+        game.DrawWeapon();
+        var wards = Game.Scene.GetComponent<SceneBuffManager>()!.SceneBuffs;
+
+        game.Cast(40401);
+        game.RunUntil(() => wards.Count == 1);
+        var ward = wards.Values.Single();
+        game.RunUntil(() => ward.Root!.GetInChildren<Renderer>() is { IsRunning: true });
+        Assert.Equal((9009, Hero), (ward.sceneBuffInfo!.ModelID, ward.Master));
+        Assert.True(Vector2.Distance(Util.GetVector2(ward.Position), game.HeroPoint) < 0.5f);
+        game.WalkTo(game.HeroPoint + new Vector2(-2, 1.5f));
+        game.Screenshot("lantern-ward");
+
+        game.RunFor(8);
+        Assert.Single(wards);
+        game.RunUntil(() => wards.Count == 0);
+    }
+
     [Theory]
     [InlineData(BattleType.BATLE_TYPE_PVP_CLAN, BuffIds.BattleCry, true)]
     [InlineData(BattleType.BATLE_TYPE_PVP_CLAN, 0, false)]
