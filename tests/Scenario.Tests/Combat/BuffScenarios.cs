@@ -140,6 +140,35 @@ public sealed class BuffScenarios
         game.RunUntil(() => wards.Count == 0);
     }
 
+    [Fact]
+    public void A_buff_trigger_for_the_heros_layer_gives_it_a_buff_and_another_takes_it_away()
+    {
+        using var game = TestGame.EnterWorld();
+        SceneObject Trigger(float east, bool isAdd, SceneLayer layer)
+        {
+            var volume = new SceneObject("Trigger") { Position = Hero.Position + new Vector3(east, 0, 0) };
+            volume.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(1, 4, 4) });
+            volume.Add(
+                new AddRemoveBuffTrigger
+                {
+                    BuffID = BuffIds.Chilled,
+                    IsADD = isAdd,
+                    layer = layer,
+                }
+            );
+            return volume;
+        }
+
+        Trigger(2, isAdd: true, SceneLayer.Player);
+        Trigger(3, isAdd: false, SceneLayer.Monster);
+        Trigger(6, isAdd: false, SceneLayer.Player);
+        game.WalkTo(game.HeroPoint + new Vector2(4, 0));
+        Assert.True(Hero.ContainsBuff(BuffIds.Chilled));
+
+        game.WalkTo(game.HeroPoint + new Vector2(3, 0));
+        Assert.False(Hero.ContainsBuff(BuffIds.Chilled));
+    }
+
     [Theory]
     [InlineData(BattleType.BATLE_TYPE_PVP_CLAN, BuffIds.BattleCry, true)]
     [InlineData(BattleType.BATLE_TYPE_PVP_CLAN, 0, false)]
