@@ -195,6 +195,24 @@ public sealed class SkillScenarios
     }
 
     [Fact]
+    public void A_tapped_player_wears_a_ring_that_only_its_own_removal_or_a_clear_takes_away()
+    {
+        using var game = Armed();
+        using var friend = game.Join("Wren");
+        var other = game.Actor(friend.Player.FighterId);
+        var rings = Game.Scene.GetComponent<TargetSelectRootManagerComponent>()!;
+        bool HasRing() => other.Root!.Children.Any(child => child.Active && child.Name.Contains("xuanzhong_02"));
+
+        MsgCenter.SendToMsg(TargetSelectRootGobalMsg.AddRemoterSelectRoot, other.FighterID, "");
+        game.RunUntil(HasRing);
+        MsgCenter.SendToMsg(TargetSelectRootGobalMsg.RemoveRemoterSelectRoot, "someone else");
+        Assert.True(HasRing());
+
+        rings.Clear();
+        Assert.False(HasRing());
+    }
+
+    [Fact]
     public void Levels_open_the_bars_positions_and_auto_battle_takes_the_first_skill_that_is_ready()
     {
         using var game = Armed(level: 3);
