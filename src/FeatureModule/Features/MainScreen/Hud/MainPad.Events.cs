@@ -181,3 +181,9 @@ public sealed class MainPad_OnQuitMapSceneEnd : AEvent
         down.ResetData();
     }
 }
+
+[Event("PlayTransferCareerTalk")]
+public sealed class MainPad_PlayTransferCareerTalk : AEvent
+{
+    public override void Run() => MainPad.Active?.PlayTalk();
+}

@@ -44,6 +44,9 @@ public sealed partial class MainPad : GUIPadBase
 
     public JoystickSystem Joystick { get; } = new();
 
+    /// <summary>The career-transfer talk banner.</summary>
+    private TopTalk topTalk = null!;
+
     /// <summary>The same object as the slot <see cref="eMainPadType.PlayerInfoComponent"/>.</summary>
     public UIComponentBase? UIPlayerInfoComponent => mainPadBaseArray[(int)eMainPadType.PlayerInfoComponent];
 
@@ -59,8 +62,13 @@ public sealed partial class MainPad : GUIPadBase
             slot.Init();
         mainPadBaseArray[(int)eMainPadType.RiseComponent].OnHide();
         Joystick.Init(Content);
+        topTalk = new TopTalk(view.TopTalk, this);
+        topTalk.Init();
         SetFitPos();
     }
+
+    /// <summary>Shows the talk banner and starts the career-transfer talk from its first line.</summary>
+    public void PlayTalk() => topTalk.Play();
 
     public override void OnShow()
     {
@@ -94,6 +102,7 @@ public sealed partial class MainPad : GUIPadBase
         Joystick.OnUpdate();
         foreach (var index in TickedEveryFrame)
             mainPadBaseArray[index].OnUpdate();
+        topTalk.OnUpdate();
     }
 
     public override void UpdateLF()
