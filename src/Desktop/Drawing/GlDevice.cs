@@ -32,6 +32,7 @@ internal sealed class GlDevice : IDrawDevice
         for (var i = 0; i < frame.ViewCount; i++)
             Draw(frame[i]);
         overlay.Paint(frame.Overlay);
+        DrawStats.EndFrame();
         if (++frameCount % FramesBetweenSweeps == 0)
             gpu.FreeOrphans();
     }

@@ -91,6 +91,7 @@ internal sealed unsafe class GpuMesh : GpuGeometry
     public void Draw()
     {
         Bind();
+        DrawStats.Add(corners);
         if (isIndexed)
             Rlgl.DrawVertexArrayElements(0, corners, null);
         else
@@ -137,7 +138,9 @@ internal sealed unsafe class QuadStream<TVertex> : GpuGeometry
         {
             if (first < loaded.First || first >= loaded.End)
                 Load(list, list.Length / 4 <= Capacity ? 0 : first);
-            Rlgl.DrawVertexArrayElements((first - loaded.First) * 6, (Math.Min(end, loaded.End) - first) * 6, null);
+            var corners = (Math.Min(end, loaded.End) - first) * 6;
+            DrawStats.Add(corners);
+            Rlgl.DrawVertexArrayElements((first - loaded.First) * 6, corners, null);
         }
     }
 
@@ -163,6 +166,7 @@ internal sealed class ScreenTriangle : GpuGeometry
     {
         Rlgl.DisableBackfaceCulling();
         Bind();
+        DrawStats.Add(3);
         Rlgl.DrawVertexArray(0, 3);
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 
 namespace Lanternfall.Harness;
@@ -36,6 +37,12 @@ public partial class TestEngine : IDisposable
 
     public ErrorWatch Errors { get; } = new();
 
+    /// <summary>What runs one frame: the engine alone, or a window that also shows it.</summary>
+    public Action<float> StepFrame { get; set; } = FrameLoop.Step;
+
+    /// <summary>How long the last frame took, sandbox aside, and what it allocated on this thread.</summary>
+    public (TimeSpan Time, long Allocated) LastFrame { get; private set; }
+
     /// <summary>Starts the engine and the client's core in it.</summary>
     public static TestEngine WithClient(string? packagedFolder = null)
     {
@@ -49,7 +56,9 @@ public partial class TestEngine : IDisposable
     {
         for (var frame = 0; frame < frames; frame++)
         {
-            FrameLoop.Step(FrameSeconds);
+            var (start, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+            StepFrame(FrameSeconds);
+            LastFrame = (Stopwatch.GetElapsedTime(start), GC.GetAllocatedBytesForCurrentThread() - allocated);
             FrameEnded?.Invoke();
         }
     }

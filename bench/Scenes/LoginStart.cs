@@ -1,0 +1,77 @@
+using System.Globalization;
+using System.Diagnostics;
+using Lanternfall.Desktop;
+using Lanternfall.Sandbox;
+using Lanternfall.Tables;
+
+namespace Lanternfall.Bench.Scenes;
+
+/// <summary>
+/// The time from the start of a process to the login pad, in a process of its own that is wired as the launcher wires
+/// the game: the real clock, the packed feature module, a sandbox on its own thread and a window.
+/// </summary>
+internal static class LoginStart
+{
+    public const string ChildVerb = "login-start";
+
+    private static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(120);
+
+    /// <summary>Starts the bench again to wait for its login pad, and reads the seconds that it took.</summary>
+    public static double Measure()
+    {
+        var self = Environment.ProcessPath!;
+        var start = new ProcessStartInfo(self) { RedirectStandardOutput = true, RedirectStandardError = true };
+        if (Path.GetFileNameWithoutExtension(self) == "dotnet")
+            start.ArgumentList.Add(typeof(LoginStart).Assembly.Location);
+        start.ArgumentList.Add(SceneRunner.Verb);
+        start.ArgumentList.Add(ChildVerb);
+
+        using var child = Process.Start(start)!;
+        var output = child.StandardOutput.ReadToEndAsync();
+        var errors = child.StandardError.ReadToEndAsync();
+        if (!child.WaitForExit(LongestWait))
+        {
+            child.Kill(entireProcessTree: true);
+            throw new InvalidOperationException("The login pad did not show within two minutes.");
+        }
+
+        if (child.ExitCode != 0 || !double.TryParse(output.Result.Trim(), CultureInfo.InvariantCulture, out var seconds))
+            throw new InvalidOperationException($"The timed start failed: {errors.Result}{output.Result}".Trim());
+        return seconds;
+    }
+
+    /// <summary>The child's side: prints the seconds since its process began once the login pad shows.</summary>
+    public static int RunChild()
+    {
+        var dataFolder = Directory.CreateTempSubdirectory("lanternfall-start-").FullName;
+        try
+        {
+            EngineHost.Start(new EngineSettings { PackagedFolder = PackedContent.Folder, UserFolder = dataFolder });
+            var client = ClientSettings.Current;
+            using var sandbox = new SandboxServer(
+                new SandboxOptions { DataFolder = Path.Combine(dataFolder, "sandbox"), LoginSalt = client.LoginSalt }
+            ).RunInBackground();
+            client.Server = sandbox.Web.Url;
+
+            using var window = GameWindow.Open("Lanternfall", Village.Width, Village.Height);
+            FirstScene.Load();
+            var waited = Stopwatch.StartNew();
+            while (GUIManager.Instance.OrNull()?.GetActivePad("LoginPad") is not { IsShowing: true })
+            {
+                if (waited.Elapsed > LongestWait)
+                    return 1;
+                window.StepFrame();
+            }
+
+            using var process = Process.GetCurrentProcess();
+            var seconds = (DateTime.Now - process.StartTime).TotalSeconds;
+            Console.WriteLine(seconds.ToString("0.000", CultureInfo.InvariantCulture));
+            EngineHost.Stop();
+            return 0;
+        }
+        finally
+        {
+            Directory.Delete(dataFolder, recursive: true);
+        }
+    }
+}

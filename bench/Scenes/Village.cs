@@ -1,0 +1,116 @@
+using System.Diagnostics;
+using Lanternfall.Desktop;
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Bench.Scenes;
+
+/// <summary>The main player standing in the village among its strollers, with or without a window.</summary>
+internal static class Village
+{
+    public const int Width = 1280;
+    public const int Height = 720;
+
+    private const float SettlingSeconds = 5;
+    private const int MeasuredFrames = 300;
+    private const int WindowedFrames = 150;
+
+    /// <summary>The pads opened a second time, each once before and closed again.</summary>
+    private static readonly string[] Pads = ["BagPad", "SkillPad", "SystemSetPad", "TeamPad", "ShoppingMallPad"];
+
+    /// <summary>A new character in the village, which the sandbox's usual strollers walk about.</summary>
+    public static TestGame Enter() =>
+        TestGame.EnterWorld(
+            configure: options => options with { SimulatedPlayers = SandboxOptions.DefaultSimulatedPlayers }
+        );
+
+    /// <summary>Bytes that a frame allocates on the main thread, on average.</summary>
+    public static double AllocatedPerFrame(TestGame game)
+    {
+        game.RunFor(SettlingSeconds);
+        game.Screenshot("village");
+        long allocated = 0;
+        for (var frame = 0; frame < MeasuredFrames; frame++)
+        {
+            game.Step();
+            allocated += game.LastFrame.Allocated;
+        }
+
+        return (double)allocated / MeasuredFrames;
+    }
+
+    /// <summary>The longest frame of each pad's second opening, from the call until a second after it shows.</summary>
+    public static (string Pad, double Milliseconds) SlowestSecondOpening(TestGame game)
+    {
+        var slowest = ("", 0.0);
+        foreach (var pad in Pads)
+        {
+            game.Open(pad);
+            game.RunFor(1);
+            GUIManager.Instance.ClosePad(pad);
+            game.RunFor(1);
+
+            var longest = 0.0;
+            GUIManager.Instance.ShowPad(pad);
+            for (var frame = 0; !game.IsShowing(pad) || frame < 1 / TestEngine.FrameSeconds; frame++)
+            {
+                if (frame > 30 / TestEngine.FrameSeconds)
+                    throw new InvalidOperationException($"{pad} did not show again.");
+                game.Step();
+                longest = Math.Max(longest, game.LastFrame.Time.TotalMilliseconds);
+            }
+
+            GUIManager.Instance.ClosePad(pad);
+            game.RunFor(1);
+            if (longest > slowest.Item2)
+                slowest = (pad, longest);
+        }
+
+        return slowest;
+    }
+
+    /// <summary>Frames drawn and shown in a real window, one after the other as fast as they come.</summary>
+    public static Windowed InWindow(TestGame game)
+    {
+        using var window = GameWindow.Open("Village", Width, Height);
+        game.StepFrame = seconds => window.StepFrame(seconds);
+        try
+        {
+            game.RunFor(SettlingSeconds);
+            var times = new double[WindowedFrames];
+            var (calls, triangles) = (0, 0L);
+            for (var frame = 0; frame < WindowedFrames; frame++)
+            {
+                game.Step();
+                times[frame] = game.LastFrame.Time.TotalMilliseconds;
+                (calls, triangles) = (Math.Max(calls, DrawStats.DrawCalls), Math.Max(triangles, DrawStats.Triangles));
+            }
+
+            var perSecond = 1000 / times.Average();
+            using var process = Process.GetCurrentProcess();
+            return new Windowed(perSecond, Percentile.Of(times, 0.5), calls, triangles, process.WorkingSet64);
+        }
+        finally
+        {
+            game.StepFrame = FrameLoop.Step;
+        }
+    }
+
+    /// <param name="FramesPerSecond">Frames of the client alone: the sandbox, which the launcher runs on a thread of its own, works between them here.</param>
+    /// <param name="MedianFrame">The client's own frame, drawing and showing included, in milliseconds.</param>
+    public sealed record Windowed(
+        double FramesPerSecond,
+        double MedianFrame,
+        int DrawCalls,
+        long Triangles,
+        long ResidentBytes
+    );
+}
+
+internal static class Percentile
+{
+    public static double Of(double[] values, double share)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted[Math.Clamp((int)Math.Ceiling(share * sorted.Length) - 1, 0, sorted.Length - 1)];
+    }
+}
