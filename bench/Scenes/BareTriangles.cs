@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Raylib_cs;
-using Mesh = Raylib_cs.Mesh;
 using Color = Raylib_cs.Color;
+using Mesh = Raylib_cs.Mesh;
 
 namespace Lanternfall.Bench.Scenes;
 
@@ -24,7 +24,13 @@ internal static class BareTriangles
             var mesh = Tiling((int)Math.Max(2, triangles), width, height);
             Raylib.UploadMesh(ref mesh, false);
             var material = Raylib.LoadMaterialDefault();
-            var camera = new Camera3D(new Vector3(0, 0, 10), Vector3.Zero, Vector3.UnitY, height, CameraProjection.Orthographic);
+            var camera = new Camera3D(
+                new Vector3(0, 0, 10),
+                Vector3.Zero,
+                Vector3.UnitY,
+                height,
+                CameraProjection.Orthographic
+            );
 
             var times = new double[MeasuredFrames];
             for (var frame = -WarmUpFrames; frame < MeasuredFrames; frame++)
@@ -65,11 +71,16 @@ internal static class BareTriangles
         {
             var (cell, upper) = (t / 2, t % 2 == 1);
             var (x, y) = (-width / 2f + cell % columns * cellWidth, -height / 2f + cell / columns * cellHeight);
-            Vector3 a = new(x, y, 0), b = new(x + cellWidth, y, 0), c = new(x, y + cellHeight, 0);
+            Vector3 a = new(x, y, 0),
+                b = new(x + cellWidth, y, 0),
+                c = new(x, y + cellHeight, 0);
             Vector3 d = new(x + cellWidth, y + cellHeight, 0);
             (corners[t * 3], corners[t * 3 + 1], corners[t * 3 + 2]) = upper ? (b, d, c) : (a, b, c);
             var shade = (byte)(64 + t * 37 % 192);
-            colours[t * 3] = colours[t * 3 + 1] = colours[t * 3 + 2] = new Color(shade, (byte)(255 - shade), (byte)128, (byte)255);
+            colours[t * 3] =
+                colours[t * 3 + 1] =
+                colours[t * 3 + 2] =
+                    new Color(shade, (byte)(255 - shade), (byte)128, (byte)255);
         }
 
         return mesh;

@@ -103,7 +103,11 @@ internal static class Battle
             var framesBetweenSwings = (int)(SecondsBetweenSwings / TestEngine.FrameSeconds);
             frame++;
             for (var i = frame % framesBetweenSwings; i < players.Count; i += framesBetweenSwings)
-                Swing(players[i], monsters[(i + frame / framesBetweenSwings) % monsters.Count], frame / framesBetweenSwings);
+                Swing(
+                    players[i],
+                    monsters[(i + frame / framesBetweenSwings) % monsters.Count],
+                    frame / framesBetweenSwings
+                );
         }
 
         public void CheckShown()

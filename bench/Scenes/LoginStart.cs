@@ -1,5 +1,5 @@
-using System.Globalization;
 using System.Diagnostics;
+using System.Globalization;
 using Lanternfall.Desktop;
 using Lanternfall.Sandbox;
 using Lanternfall.Tables;
@@ -35,7 +35,10 @@ internal static class LoginStart
             throw new InvalidOperationException("The login pad did not show within two minutes.");
         }
 
-        if (child.ExitCode != 0 || !double.TryParse(output.Result.Trim(), CultureInfo.InvariantCulture, out var seconds))
+        if (
+            child.ExitCode != 0
+            || !double.TryParse(output.Result.Trim(), CultureInfo.InvariantCulture, out var seconds)
+        )
             throw new InvalidOperationException($"The timed start failed: {errors.Result}{output.Result}".Trim());
         return seconds;
     }

@@ -5,6 +5,7 @@ namespace Lanternfall.Bench.Scenes;
 /// <summary>
 /// Runs the whole-game scenes one after the other in this process, and prints one line a figure: its name, value and
 /// target, then ok or short. The scenes that need a window are short, with the reason, where there is no display.
+/// Words after the verb pick groups of scenes: window, village, battle, login; none runs them all.
 /// </summary>
 internal static class SceneRunner
 {
@@ -13,74 +14,117 @@ internal static class SceneRunner
     private const int BattlePlayers = 50;
     private const int BattleMonsters = 150;
 
+    private static readonly string[] Groups = ["window", "village", "battle", "login"];
+
     public static int Run(string[] args)
     {
         if (args is [LoginStart.ChildVerb])
             return LoginStart.RunChild();
+        if (args.FirstOrDefault(word => !Groups.Contains(word)) is { } unknown)
+        {
+            Console.Error.WriteLine($"Unknown group of scenes: {unknown}. The groups are {string.Join(", ", Groups)}.");
+            return 2;
+        }
 
-        Console.WriteLine($"# {Environment.ProcessorCount} processors, {Environment.OSVersion}, .NET {Environment.Version}");
         var figures = new List<Figure>();
+        var display = DisplayCheck.FindProblem();
+        bool Wants(string group) => args.Length == 0 || args.Contains(group);
         void Print(Figure figure)
         {
             figures.Add(figure);
             Console.WriteLine(figure);
         }
 
-        // The window comes first, so that its resident memory is the village's and not what the battles left behind.
-        var display = DisplayCheck.FindProblem();
-        long villageTriangles = 0;
-        double villageFrame = 0;
-        using (var game = Village.Enter())
-        {
-            if (display is null)
-            {
-                var windowed = Village.InWindow(game);
-                (villageTriangles, villageFrame) = (windowed.Triangles, windowed.MedianFrame);
-                Print(new Figure("village window: frame rate", windowed.FramesPerSecond, "/s", 30, AtMost: false));
-                Print(new Figure("village window: draw calls", windowed.DrawCalls, "", 200, AtMost: true));
-                Print(
-                    new Figure("village window: resident memory", windowed.ResidentBytes / 1048576.0, "MB", 500, AtMost: true)
-                );
-            }
-            else
-            {
-                Print(Figure.NotMeasured("village window: frame rate", "/s", 30, false, display));
-                Print(Figure.NotMeasured("village window: draw calls", "", 200, true, display));
-                Print(Figure.NotMeasured("village window: resident memory", "MB", 500, true, display));
-            }
+        Console.WriteLine(
+            $"# {Environment.ProcessorCount} processors, {Environment.OSVersion}, .NET {Environment.Version}"
+        );
 
-            Print(new Figure("village: allocated a frame", Village.AllocatedPerFrame(game), "B", 1024, AtMost: true));
-            var (pad, longest) = Village.SlowestSecondOpening(game);
-            Print(new Figure("pad opened a second time: longest frame", longest, "ms", 16, AtMost: true, pad));
+        // The window comes first, so that its resident memory is the village's and not what the battles left behind.
+        if (Wants("window") || Wants("village"))
+        {
+            using var game = Village.Enter();
+            if (Wants("window"))
+                Windows(game, display).ForEach(Print);
+            if (Wants("village"))
+            {
+                Print(
+                    new Figure("village: allocated a frame", Village.AllocatedPerFrame(game), "B", 1024, AtMost: true)
+                );
+                var pads = Village.SecondOpenings(game);
+                var each = string.Join(", ", pads.Select(pad => $"{pad.Pad} {pad.Milliseconds:0.0}"));
+                var longest = pads.Max(pad => pad.Milliseconds);
+                Print(new Figure("pad opened a second time: longest frame", longest, "ms", 16, AtMost: true, each));
+            }
         }
 
-        if (display is null)
+        if (Wants("window"))
+            Print(Bare(display));
+
+        if (Wants("battle"))
+            Battles().ForEach(Print);
+
+        if (Wants("login"))
         {
-            var bare = BareTriangles.MedianFrame(villageTriangles, Village.Width, Village.Height);
             Print(
-                new Figure(
-                    "village window over a bare window",
-                    villageFrame / bare,
-                    "x",
-                    2,
-                    AtMost: true,
-                    $"{villageTriangles} triangles, {villageFrame:0.0} ms against {bare:0.0} ms"
-                )
+                display is null
+                    ? new Figure("start to the login pad", LoginStart.Measure(), "s", 5, AtMost: true)
+                    : Figure.NotMeasured("start to the login pad", "s", 5, true, display)
             );
         }
-        else
+
+        var shortCount = figures.Count(figure => !figure.IsOk);
+        Console.WriteLine(shortCount == 0 ? "# all figures ok" : $"# {shortCount} of {figures.Count} figures short");
+        return 0;
+    }
+
+    private static Village.Windowed? windowed;
+
+    private static List<Figure> Windows(TestGame game, string? display)
+    {
+        const string Rate = "village window: frame rate",
+            Calls = "village window: draw calls";
+        const string Memory = "village window: resident memory";
+        if (display is not null)
         {
-            Print(Figure.NotMeasured("village window over a bare window", "x", 2, true, display));
+            return
+            [
+                Figure.NotMeasured(Rate, "/s", 30, false, display),
+                Figure.NotMeasured(Calls, "", 200, true, display),
+                Figure.NotMeasured(Memory, "MB", 500, true, display),
+            ];
         }
 
+        var village = windowed = Village.InWindow(game);
+        return
+        [
+            new Figure(Rate, village.FramesPerSecond, "/s", 30, AtMost: false),
+            new Figure(Calls, village.DrawCalls, "", 200, AtMost: true),
+            new Figure(Memory, village.ResidentBytes / 1048576.0, "MB", 500, AtMost: true),
+        ];
+    }
+
+    private static Figure Bare(string? display)
+    {
+        const string Name = "village window over a bare window";
+        if (windowed is not { } village)
+            return Figure.NotMeasured(Name, "x", 2, true, display ?? "the village was not drawn");
+
+        var bare = BareTriangles.MedianFrame(village.Triangles, Village.Width, Village.Height);
+        var note = $"{village.Triangles} triangles, {village.MedianFrame:0.0} ms against {bare:0.0} ms";
+        return new Figure(Name, village.MedianFrame / bare, "x", 2, AtMost: true, note);
+    }
+
+    private static List<Figure> Battles()
+    {
         var full = Battle.Run(BattlePlayers, BattleMonsters);
         var (median, slow) = (Percentile.Of(full, 0.5), Percentile.Of(full, 0.99));
-        Print(new Figure($"battle {BattlePlayers}+{BattleMonsters}: frame median", median, "ms", 3, AtMost: true));
-        Print(new Figure($"battle {BattlePlayers}+{BattleMonsters}: frame 99th percentile", slow, "ms", 8, AtMost: true));
-
         var (fewPlayers, fewMonsters) = ((BattlePlayers + 3) / 4, (BattleMonsters + 3) / 4);
         var quarter = Percentile.Of(Battle.Run(fewPlayers, fewMonsters), 0.5);
-        Print(
+        var crowd = $"{BattlePlayers}+{BattleMonsters}";
+        return
+        [
+            new Figure($"battle {crowd}: frame median", median, "ms", 3, AtMost: true),
+            new Figure($"battle {crowd}: frame 99th percentile", slow, "ms", 8, AtMost: true),
             new Figure(
                 "quarter battle: share of the full one's time",
                 quarter / median,
@@ -88,16 +132,7 @@ internal static class SceneRunner
                 0.2,
                 AtMost: false,
                 $"{fewPlayers}+{fewMonsters}: {quarter:0.00} ms"
-            )
-        );
-
-        if (display is null)
-            Print(new Figure("start to the login pad", LoginStart.Measure(), "s", 5, AtMost: true));
-        else
-            Print(Figure.NotMeasured("start to the login pad", "s", 5, true, display));
-
-        var shortCount = figures.Count(figure => !figure.IsOk);
-        Console.WriteLine(shortCount == 0 ? "# all figures ok" : $"# {shortCount} of {figures.Count} figures short");
-        return 0;
+            ),
+        ];
     }
 }

@@ -19,8 +19,11 @@ internal static class Village
 
     /// <summary>A new character in the village, which the sandbox's usual strollers walk about.</summary>
     public static TestGame Enter() =>
-        TestGame.EnterWorld(
-            configure: options => options with { SimulatedPlayers = SandboxOptions.DefaultSimulatedPlayers }
+        TestGame.EnterWorld(configure: options =>
+            options with
+            {
+                SimulatedPlayers = SandboxOptions.DefaultSimulatedPlayers,
+            }
         );
 
     /// <summary>Bytes that a frame allocates on the main thread, on average.</summary>
@@ -39,9 +42,9 @@ internal static class Village
     }
 
     /// <summary>The longest frame of each pad's second opening, from the call until a second after it shows.</summary>
-    public static (string Pad, double Milliseconds) SlowestSecondOpening(TestGame game)
+    public static List<(string Pad, double Milliseconds)> SecondOpenings(TestGame game)
     {
-        var slowest = ("", 0.0);
+        var longest = new List<(string, double)>();
         foreach (var pad in Pads)
         {
             game.Open(pad);
@@ -49,23 +52,22 @@ internal static class Village
             GUIManager.Instance.ClosePad(pad);
             game.RunFor(1);
 
-            var longest = 0.0;
+            var slowest = 0.0;
             GUIManager.Instance.ShowPad(pad);
             for (var frame = 0; !game.IsShowing(pad) || frame < 1 / TestEngine.FrameSeconds; frame++)
             {
                 if (frame > 30 / TestEngine.FrameSeconds)
                     throw new InvalidOperationException($"{pad} did not show again.");
                 game.Step();
-                longest = Math.Max(longest, game.LastFrame.Time.TotalMilliseconds);
+                slowest = Math.Max(slowest, game.LastFrame.Time.TotalMilliseconds);
             }
 
             GUIManager.Instance.ClosePad(pad);
             game.RunFor(1);
-            if (longest > slowest.Item2)
-                slowest = (pad, longest);
+            longest.Add((pad, slowest));
         }
 
-        return slowest;
+        return longest;
     }
 
     /// <summary>Frames drawn and shown in a real window, one after the other as fast as they come.</summary>
