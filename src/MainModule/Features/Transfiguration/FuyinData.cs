@@ -9,6 +9,9 @@ public partial class FuyinData
 
     public void UpdateShenghunUseTime(string text) { }
 
+    // TODO(Transfiguration): the seal position that an item stands for; none yet.
+    public int PosSwitch(int itemPos) => 0;
+
     // TODO(Transfiguration): fill from the pack messages.
     public Dictionary<long, BagItem> FuyinBagItemPackIndexs { get; } = [];
 

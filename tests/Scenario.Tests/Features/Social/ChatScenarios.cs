@@ -126,6 +126,26 @@ public sealed class ChatScenarios
     }
 
     [Fact]
+    public void Notices_turn_their_ids_into_names_in_both_modules_rules()
+    {
+        using var game = TestGame.EnterWorld();
+
+        // A rule of the feature module: the skill's name.
+        game.Sandbox.Push(new S_WORLD_NOTICE_INFO { Id = 3534, NoticeData = { "Bryn", "6101" } });
+        game.RunUntil(() =>
+            GameDataManager.talkData._message_Syst.Exists(line => line.Condition.Contains("Keen Edge"))
+        );
+        Assert.Contains(
+            "Bryn has mastered Keen Edge!",
+            Markup.ToPlainText(GameDataManager.talkData._message_Syst[^1].Condition)
+        );
+
+        // A rule of the main module: a banner at once, with the monster's name.
+        game.Sandbox.Push(new S_WORLD_NOTICE_INFO { Id = 993, NoticeData = { "Bryn", "10201" } });
+        game.Pad("MainTipPad").WaitFor("Bryn has slain the Meadow Slime!");
+    }
+
+    [Fact]
     public void A_world_notice_links_its_player_and_shows_his_name_as_written()
     {
         using var game = TestGame.EnterWorld();

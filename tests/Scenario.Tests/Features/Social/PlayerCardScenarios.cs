@@ -101,7 +101,7 @@ public sealed class PlayerCardScenarios
             data.SelfPlayerBattle.Count > 0 && data.SelfPlayerBattle.Values.All(part => part is not null)
         );
         card.Click("CombatCompareBtn");
-        var analysis = card.In("NewCompareAnalysisTip");
+        var analysis = card.In("CombatDesc");
         analysis.WaitFor("Equipment");
         var gear = AttrHelper.GetCombat(data.OtherPlayerBattle[2]);
         var ownGear = AttrHelper.GetCombat(data.SelfPlayerBattle[2]);
@@ -110,14 +110,14 @@ public sealed class PlayerCardScenarios
         Assert.Equal($"{gear}", analysis.Text("list/1/other"));
         Assert.Equal($"{ownGear}", analysis.Text("list/1/my"));
         game.Screenshot("player-card-analysis");
-        card.Click("NewCompareAnalysisTip/closeBtn");
+        card.Click("CombatDesc/closeBtn");
 
         card.Click("MoreProBtn");
-        var attributesTip = card.In("ProTip");
+        var attributesTip = card.In("ProTipCom");
         Assert.Equal($"{fighter.Def}", attributesTip.Text("ProUiList/2/Attvalue"));
         Assert.Equal($"{fighter.Dodge}", attributesTip.Text("ProUiList/6/Attvalue"));
         game.Screenshot("player-card-attributes");
-        card.Click("ProTip/close");
+        card.Click("ProTipCom/close");
 
         // His worn piece's tip lists the sections read for the viewed player.
         var piece = data.EquipmentPackIndexs.Values.First(item =>

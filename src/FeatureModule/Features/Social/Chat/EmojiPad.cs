@@ -38,7 +38,7 @@ public sealed class EmojiPad : GUIPadBase
         view.TitleDes.Text = Text("changeMsgTilte");
         view.QuxiaoBtn.Title = GameHelper.GetLanText("common", "cancel");
         view.QuerenBtn.Title = GameHelper.GetLanText("common", "confirm");
-        view.QuxiaoBtn.Clicked.Add(() => SetChangeMsgShow(false, 0));
+        view.QuxiaoBtn.Clicked.Add(() => MainGame.EventSystem.Run("SetChangeMsg", false, 0));
         view.QuerenBtn.Clicked.Add(OnClickQuerenBtn);
     }
 
@@ -130,7 +130,7 @@ public sealed class EmojiPad : GUIPadBase
         row.SendBtn.Data = quickIputShowData.ElementAtOrDefault(index) ?? "";
         row.SendBtn.Clicked.Set(() => OnClickQuickItem(index));
         row.ChangeTextBtn.Visible = _index == PhrasesTab;
-        row.ChangeTextBtn.Clicked.Set(() => SetChangeMsgShow(true, index));
+        row.ChangeTextBtn.Clicked.Set(() => MainGame.EventSystem.Run("SetChangeMsg", true, index));
     }
 
     private void OnClickQuickItem(int index)
@@ -193,13 +193,19 @@ public sealed class EmojiPad : GUIPadBase
         }
 
         Preferences.SetString(PhraseKey(editedPhrase), view.InputNotice.Text.Replace("\n", ""));
+        MainGame.EventSystem.Run("RefreshQuickList");
         view.InputNotice.Text = "";
         SetChangeMsgShow(false, 0);
-        if (_index == PhrasesTab)
-        {
-            GetQuickData();
-            UpdateItemInfo();
-        }
+    }
+
+    /// <summary>Reads the phrases again while their tab shows.</summary>
+    public void RefreshQuickList()
+    {
+        if (_index != PhrasesTab)
+            return;
+
+        GetQuickData();
+        UpdateItemInfo();
     }
 
     public void SetInputEmojiBackPadType(InputEmojiBackPadType type)
@@ -214,4 +220,17 @@ public sealed class EmojiPad : GUIPadBase
         Close();
         MainGame.EventSystem.Run("TalkPad_SetIsSelectEmojiContler", false);
     }
+}
+
+[Event("RefreshQuickList")]
+public sealed class EmojiPad_RefreshQuickList : AEvent
+{
+    public override void Run() => GUIManager.Instance.GetShowingPad<EmojiPad>()?.RefreshQuickList();
+}
+
+[Event("SetChangeMsg")]
+public sealed class EmojiPad_SetChangeMsg : AEvent<bool, int>
+{
+    public override void Run(bool shows, int index) =>
+        GUIManager.Instance.GetShowingPad<EmojiPad>()?.SetChangeMsgShow(shows, index);
 }

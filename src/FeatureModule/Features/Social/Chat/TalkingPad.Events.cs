@@ -72,7 +72,14 @@ public sealed class TalkPad_OnUpdateHornInputText : AEvent<int, string, string>
 }
 
 [Event("Common_OnBagPackChange")]
-public sealed class TalkPad_Common_OnBagPackChange : AEvent
+public sealed class TalkPad_OnBagPackChange : AEvent
+{
+    public override void Run() => GUIManager.Instance.GetShowingPad<TalkingPad>()?.RefreshHorn();
+}
+
+/// <summary>After each new line: the horn counts shown may have changed with it.</summary>
+[Event("OnTalkingPadRefresh")]
+public sealed class TalkPad_OnTalkingPadRefresh : AEvent
 {
     public override void Run() => GUIManager.Instance.GetShowingPad<TalkingPad>()?.RefreshHorn();
 }

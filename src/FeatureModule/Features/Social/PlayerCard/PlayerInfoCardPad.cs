@@ -57,9 +57,9 @@ public sealed class PlayerInfoCardPad : GUIPadBase
         }
 
         _combatCompareTip = new CombatCompareTip(view.CombatCompareTip, this);
-        _analysisTip = new NewCompareAnalysisTip(view.NewCompareAnalysisTip, this);
-        _proTip = new ProTip(view.ProTip, this);
-        _compareScoreTip = new CompareScoreTip(view.CompareScoreTip, this);
+        _analysisTip = new NewCompareAnalysisTip(view.CombatDesc, this);
+        _proTip = new ProTip(view.ProTipCom, this);
+        _compareScoreTip = new CompareScoreTip(view.CompareScoreTipCom, this);
         view.FunScoreUiList.Renderer = ItemRender;
         view.CombatCompareBtn.Clicked.Add(OpenCombatAnalysis);
         view.MoreProBtn.Clicked.Add(OpenProTip);

@@ -19,11 +19,16 @@ public sealed partial class SWorldNoticeInfoHandler : Handler<S_WORLD_NOTICE_INF
     public bool[] flag = new bool[MostItems];
     public string strMsg = "";
     public int _msgId;
+
+    /// <summary>How long the banners of notices 275 and 200 stay, and that of 993.</summary>
+    private const int BannerSeconds = 2;
+    private const int BannerSeconds993 = 5;
     public int bossMapId;
     public int bossPosx;
     public int bossPosy;
 
-    private List<string> items = [];
+    /// <summary>The notice's items; the feature module's rules prepare them too.</summary>
+    internal List<string> items = [];
 
     /// <summary>Handles a notice that the client made itself, as if the server had sent it.</summary>
     public void Show(S_WORLD_NOTICE_INFO notice)
@@ -163,7 +168,115 @@ public sealed partial class SWorldNoticeInfoHandler : Handler<S_WORLD_NOTICE_INF
             case 3214 when CheckNoticeDataLength(2):
                 items[1] = GameHelper.GetLanText("skillname", items[1].ToInt());
                 break;
+            case 275 when CheckNoticeDataLength(2):
+                if (PadDataManager.characterInfo.PlayerBattleType == BattleType.BATLE_TYPE_CROSS_SINGLE)
+                    Banner(
+                        "MainTipPad_SetTextTipTwo",
+                        GameHelper.GetLanText("TabPad_CrossPinnacle", "firstEnterFloorTip"),
+                        0,
+                        items[0],
+                        items[1].ToChinese()
+                    );
+                break;
+            case 200 when CheckNoticeDataLength(2):
+                if (PadDataManager.characterInfo.PlayerBattleType == BattleType.BATTLE_TYPE_PVP3V3)
+                    Banner(
+                        "MainTipPad_SetTextTip",
+                        GameHelper.GetLanText("SinglePvpPad", "pvp3v3KillTip"),
+                        2,
+                        items[0],
+                        items[1]
+                    );
+                break;
+            case 993 when CheckNoticeDataLength(2):
+                Game.EventSystem.Run(
+                    "MainTipPad_SetTextTip",
+                    true,
+                    string.Format(strMsg, Markup.Escape(items[0]), GetMonsterName(items[1])),
+                    BannerSeconds993,
+                    2
+                );
+                break;
+            case 750 when CheckNoticeDataLength(4):
+                strMsg += items[3];
+                break;
+            case 751 or 752 or 753 when CheckNoticeDataLength(3):
+                strMsg += items[2];
+                break;
+            case 911 or 912 when CheckNoticeDataLength(4):
+                strMsg += items[3];
+                break;
+            case 917 when CheckNoticeDataLength(5):
+                items[2] = GetMonsterName(items[2]);
+                strMsg += items[4];
+                break;
+            case >= 2043 and <= 2046 when CheckNoticeDataLength(2):
+                items[1] = GameHelper.GetLanText("HolyEquip", "Name" + items[1]);
+                break;
+            case 2041 when CheckNoticeDataLength(2):
+                items[1] = MarriageStage(items[1].ToInt());
+                break;
+            case 2042 when CheckNoticeDataLength(2):
+                items[1] = GameHelper.GetLanText("Marry", "LoverSign" + items[1]);
+                break;
+            case 2078 when CheckNoticeDataLength(2):
+                var kill =
+                    LoadConfigManager.FirstKillContainer?.dict.GetValueOrDefault(items[1].ToInt())
+                    ?? throw new ArgumentException($"first_kill has no row {items[1]}");
+                items[1] =
+                    GameHelper.GetLanText("BossKillPad", $"BossType_{kill.ACTIVITY_TYPE - 1}")
+                    + GetMonsterName(items[1]);
+                break;
+            case 2079 or 2081 or 2082 when CheckNoticeDataLength(2):
+                items[1] = GameHelper.GetLanText("huanhua", "Name" + items[1]);
+                break;
+            case 2048 when CheckNoticeDataLength(2):
+                items[1] =
+                    GameHelper.GetLanText("SealPad", "FuyinPos")
+                    + GameHelper.GetLanText("common", $"pos_{GameDataManager.FuyinData.PosSwitch(items[1].ToInt())}");
+                break;
+            case 1526 when CheckNoticeDataLength(2):
+                items[1] = GameHelper.GetLanText("NewServerPad", "NoticeDataType_" + items[1]);
+                break;
+            case 3221 when CheckNoticeDataLength(3):
+                items[2] = SecondAttribute(items[2]);
+                break;
         }
+    }
+
+    /// <summary>A text banner shown at once, with two items filled in; style 2 leaves the text as it is.</summary>
+    private static void Banner(string banner, string format, int style, string first, string second) =>
+        Game.EventSystem.Run(
+            banner,
+            true,
+            string.Format(format, Markup.Escape(first), Markup.Escape(second)),
+            BannerSeconds,
+            style
+        );
+
+    /// <summary>A marriage stage of ten steps: its name, then the step as a level.</summary>
+    private static string MarriageStage(int value)
+    {
+        var (stage, step) = ((value - 1) / 10 + 1, value % 10 == 0 ? 10 : value % 10);
+        return GameHelper.GetLanText("MarryStage", $"{stage}")
+            + string.Format(GameHelper.GetLanText("Common", "level"), GameHelper.GetLanText("common", $"Number{step}"));
+    }
+
+    /// <summary>"second id,level": the first attribute that strengthening adds to that second attribute.</summary>
+    private static string SecondAttribute(string item)
+    {
+        var parts = item.Split(',');
+        if (parts.Length != 2)
+            return item;
+
+        var (second, level) = (parts[0].ToInt(), parts[1].ToInt());
+        var row = LoadConfigManager.TransformEquipSecondProContainer?.list.FindLast(pro =>
+            pro.SECOND_ID == second && pro.STRONG_LEVEL == level
+        );
+        if (GameHelper.StrToIntList2d(row?.PRO).FirstOrDefault() is not [var id, var value, ..])
+            return item;
+
+        return AttrHelper.GetAttName(id) + "+" + AttrHelper.GetAttStrByKey(id, value);
     }
 
     /// <summary>Where a patch prepares further notices; none here.</summary>
