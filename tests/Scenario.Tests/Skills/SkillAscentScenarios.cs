@@ -1,0 +1,152 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>Flying a skill up into its next form, and taking the stages of the skill chain, by clicks.</summary>
+public sealed class SkillAscentScenarios
+{
+    private const int Cleave = 1001;
+    private const int EmberCleave = 1011;
+    private const int Plume = 125004;
+    private const int Knight = 11;
+
+    private static NewSkillsData Book => PadDataManager.SkillData;
+
+    private static MainUseSkillData Bar => GameDataManager.mainUseSkillData;
+
+    private static int LearntId(int baseId) => Book.HasLearnSkillBaseId(baseId, out var id) ? id : 0;
+
+    [Fact]
+    public void A_skill_flies_up_into_its_next_form_at_its_level_for_a_plume_and_the_bar_follows()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = 50;
+                player.Skills[Cleave] = 10106;
+                player.SkillPlans.Add(new PlayerSkillModelMsg { ModelID = 1, UseModel = 1, SkillModelInfo = "1,1001" });
+                server.Items.Give(player, Plume, 1);
+            }
+        );
+        game.RunUntil(() => Bar.GetSkillContainerBySkillPos(1)?.SkillId == 10106);
+        game.RunFor(4);
+        var pad = game.Open("SkillPad");
+        Assert.Equal("Cleave", pad.Text("upRight/skillName"));
+        Assert.Equal("Ember Cleave", pad.Text("upRight/ambitGroupList/0/title"));
+
+        pad.Click("upRight/flyBtn");
+        var tip = pad.In("skillAmbitTip");
+        Assert.Equal("Ember Cleave", tip.Text("skName"));
+        Assert.Equal("Ember Plume", tip.Text("itemName"));
+        game.Screenshot("skill-pad-fly-up");
+
+        tip.Click("ambitBtn");
+        game.Screen.WaitFor("Your skill has taken its new form.");
+        game.RunUntil(() => LearntId(EmberCleave) == 11106);
+        Assert.Equal(0, game.Server.Items.Count(game.Me, Plume));
+        Assert.Equal(2, game.Me.SkillAmbits[EmberCleave]);
+        game.RunUntil(() => Bar.GetSkillContainerBySkillPos(1)?.SkillId == 11106);
+        Assert.StartsWith("1,1011;", game.Me.SkillPlans.Single(plan => plan.UseModel == 1).SkillModelInfo);
+        pad.WaitFor("Ember Cleave");
+        Assert.Equal(("Ember Cleave", "Lv. 6"), (pad.Text("upRight/skillName"), pad.Text("upRight/skillLevel")));
+
+        // The next form costs three plumes, and none is left: the tip points to where plumes come from instead.
+        var requests = game.Sandbox.Requests.OfType<C_SKILL_AMBIT_UPGRADE>().Count();
+        pad.Click("upRight/flyBtn");
+        Assert.Equal("Sunfall Cleave", tip.Text("skName"));
+        tip.Click("ambitBtn");
+        game.RunFor(0.5f);
+        Assert.Equal(requests, game.Sandbox.Requests.OfType<C_SKILL_AMBIT_UPGRADE>().Count());
+        game.Screenshot("skill-pad-flown");
+    }
+
+    [Fact]
+    public void The_sandbox_refuses_a_fly_up_below_its_level_or_without_the_plume_and_keeps_the_form()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 50);
+        game.RunUntil(() => LearntId(Cleave) != 0);
+        game.Errors.Ignore("ERRCODE:");
+        var cases = new (int Level, int Plumes, int Code)[]
+        {
+            (49, 1, SkillGrowthArea.TooLow),
+            (50, 0, ItemRefusals.NotEnough),
+        };
+        foreach (var (level, plumes, code) in cases)
+        {
+            game.Me.Level = level;
+            game.Server.Items.Give(game.Me, Plume, plumes);
+            CServicesSkill.SendUpSkillAmbit(1, Cleave);
+            game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(refusal => refusal.Code == code));
+            Assert.False(game.Me.Skills.ContainsKey(EmberCleave));
+            if (plumes > 0)
+                game.Server.Items.Take(game.Me, Plume, plumes);
+        }
+    }
+
+    [Fact]
+    public void The_chain_stages_are_taken_in_turn_once_the_skill_levels_reach_their_need()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) =>
+            {
+                player.Level = 50;
+                player.Skills[Cleave] = 10106;
+                player.Skills[1002] = 10205;
+            }
+        );
+        game.RunUntil(() => LearntId(1005) != 0);
+        Assert.Equal(14, Book.GetSkillShowLevelByType(1));
+
+        CServicesSkill.SendSkillChain(1, 1);
+        game.RunUntil(() => Book.SkillChainId == 1);
+        Assert.Equal([1], game.Me.SkillChainStages);
+        Assert.Equal(2, Book.GetNexChainData()?.ID);
+
+        // Stage 2 asks for twenty levels; a stage out of turn is refused as well.
+        foreach (var (stage, code) in new[] { (2, SkillAscentArea.StageOutOfReach), (3, SkillAscentArea.NotNextStage) })
+        {
+            CServicesSkill.SendSkillChain(1, stage);
+            game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(refusal => refusal.Code == code));
+            game.RunFor(0.3f);
+            game.Errors.Expect($"ERRCODE:{code}");
+        }
+
+        Assert.Equal([1], game.Me.SkillChainStages);
+    }
+
+    [Fact]
+    public void A_transferred_character_sees_the_chain_and_is_told_when_a_stage_is_out_of_reach()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) =>
+            {
+                player.Level = 50;
+                (player.TransferCareer, player.TransferStage) = (Knight, 1);
+            }
+        );
+        game.RunUntil(() => Book.SkillModel.Count > 0);
+        game.RunFor(4);
+        var pad = game.Open("SkillPad");
+        Assert.True(pad.IsShown("chainBtn"));
+        Assert.Equal("Total skill levels: 0/10", pad.Text("chainBtn/need"));
+
+        pad.Click("chainBtn");
+        var chain = pad.In("chainPage");
+        Assert.Equal("Tier 1", chain.Text("curCom/grade"));
+        Assert.False(chain.IsShown("nextCom"));
+        game.Screenshot("skill-chain-first");
+
+        chain.Click("activeBtn");
+        game.Screen.WaitFor("Raise your skills further before taking this stage.");
+        game.RunFor(0.5f);
+        Assert.Empty(game.Sandbox.Requests.OfType<C_SKILL_CHAIN>());
+    }
+
+    [Fact]
+    public void A_character_without_a_transfer_career_has_no_chain_button()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 50);
+        game.RunUntil(() => LearntId(Cleave) != 0);
+        Assert.False(game.Open("SkillPad").IsShown("chainBtn"));
+    }
+}
