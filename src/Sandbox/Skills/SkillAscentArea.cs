@@ -182,7 +182,8 @@ public sealed class SkillAscentArea : SandboxArea, IAddsSkills
         : 0;
 
     private int FormAt(int baseId, int level) =>
-        Server.Tables.zd_skill.list.FirstOrDefault(row => row.BASE_SKILL_ID == baseId && row.SKILL_LEVEL == level)
+        Server
+            .Tables.zd_skill.list.FirstOrDefault(row => row.BASE_SKILL_ID == baseId && row.SKILL_LEVEL == level)
             ?.SKILL_ID
         ?? Server
             .Tables.fz_skill.list.FirstOrDefault(row => row.BASE_SKILL_ID == baseId && row.SKILL_LEVEL == level)

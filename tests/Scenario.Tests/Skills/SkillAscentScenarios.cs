@@ -24,7 +24,14 @@ public sealed class SkillAscentScenarios
             {
                 player.Level = 50;
                 player.Skills[Cleave] = 10106;
-                player.SkillPlans.Add(new PlayerSkillModelMsg { ModelID = 1, UseModel = 1, SkillModelInfo = "1,1001" });
+                player.SkillPlans.Add(
+                    new PlayerSkillModelMsg
+                    {
+                        ModelID = 1,
+                        UseModel = 1,
+                        SkillModelInfo = "1,1001",
+                    }
+                );
                 server.Items.Give(player, Plume, 1);
             }
         );
