@@ -30,6 +30,18 @@ public partial class BossData
 
     public List<BossDmgRankMsg> BossDmgRankMsg = [];
 
+    // TODO(Bosses): the death times from the boss answers.
+    /// <summary>Scene-monster id to the server second at which the boss last died.</summary>
+    public Dictionary<int, int> monsterDieTime = [];
+
+    /// <summary>Watches a boss or stops watching it; the choice is kept on this device for the character.</summary>
+    public void SaveBossWatch(int sceneMonsterId, bool watched)
+    {
+        var state = watched ? 1 : 0;
+        GameDataManager.crossCopyMapData.WatchBossState[sceneMonsterId] = state;
+        Preferences.SetInt($"{PadDataManager.characterInfo.playerid}_{sceneMonsterId}", state);
+    }
+
     public int GetBossReviveTime(Config_scene_monster row, int deadTime) =>
         (int)Math.Max(0, deadTime + row.RELIVE_TIME / 1000 - APP.Instance.timer.GetServerSeconds());
 

@@ -10,6 +10,9 @@ public partial class CrossCopyMapData
     // TODO(Bosses): whether the current map is one.
     public bool IsInSacredVesselMap => false;
 
+    /// <summary>Scene-monster id to 1 for a boss the player watches, 0 for one no longer watched.</summary>
+    public Dictionary<int, int> WatchBossState = [];
+
     // TODO(Bosses): use the day's kills.
     public int SacredVesselKillCount { get; set; }
 }

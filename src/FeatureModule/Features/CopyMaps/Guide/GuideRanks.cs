@@ -2,22 +2,42 @@ using System.Globalization;
 
 namespace QKHF;
 
-/// <summary>One line of a damage rank: place, name, damage and a bar.</summary>
-public static class HurtRankItem
+/// <summary>One line of a damage rank: place, name, damage and a bar; rebound to each cell the list draws.</summary>
+public sealed class HurtRankItem
 {
-    public static void Draw(Widget cell, int index, string rank, string name, long damage, long max)
+    private MainPadViews.HurtRankItem view = null!;
+
+    public void Init(Widget cell)
     {
-        var row = new MainPadViews.HurtRankItem(cell);
-        row.PlayerRank.Text = rank;
-        row.PlayerName.Text = name;
-        row.PlayerHurt.Text = ItemHelper.GetSuitBagItemNum(damage);
-        row.HurtRankProgressBar.Visible = max > 0;
-        if (max <= 0)
-            return;
-        row.HurtRankProgressBarView.Bar.Url = GUIHelper.GetMainPadIconUrl(
+        view = new MainPadViews.HurtRankItem(cell);
+        view.HurtRankProgressBar.Visible = false;
+    }
+
+    public void SetPlayerRank(string text) => view.PlayerRank.Text = text;
+
+    public void SetPlayerName(string text) => view.PlayerName.Text = text;
+
+    public void SetPlayerHurt(string text) => view.PlayerHurt.Text = text;
+
+    /// <summary>The damage's share of the largest; rows cycle through three bar colours.</summary>
+    public void SetHurtRankProgressBar(int index, long damage, long max)
+    {
+        view.HurtRankProgressBar.Visible = true;
+        view.HurtRankProgressBarView.Bar.Url = GUIHelper.GetMainPadIconUrl(
             "进度条" + (index % 3).ToString(CultureInfo.InvariantCulture)
         );
-        row.HurtRankProgressBarView.Bar.FillAmount = Math.Clamp((float)damage / max, 0, 1);
+        view.HurtRankProgressBarView.Bar.FillAmount = Math.Clamp((float)damage / max, 0, 1);
+    }
+
+    /// <summary>Fills a row as the damage panels do: the bar only when the largest damage is above 0.</summary>
+    public void Draw(Widget cell, int index, string rank, string name, long damage, long max)
+    {
+        Init(cell);
+        SetPlayerRank(rank);
+        SetPlayerName(name);
+        SetPlayerHurt(ItemHelper.GetSuitBagItemNum(damage));
+        if (max > 0)
+            SetHurtRankProgressBar(index, damage, max);
     }
 }
 
@@ -25,6 +45,7 @@ public static class HurtRankItem
 public sealed class Child_HurtRankComponent(Panel self) : UIComponentBase(self)
 {
     private readonly MainPadViews.HurtRank view = new(self);
+    private readonly HurtRankItem row = new();
     private long MaxHurtNum;
     private List<BossDmgRankMsg> rankDatas = [];
 
@@ -47,7 +68,7 @@ public sealed class Child_HurtRankComponent(Panel self) : UIComponentBase(self)
         view.HurtRankList.Show(
             rankDatas,
             (entry, cell) =>
-                HurtRankItem.Draw(
+                row.Draw(
                     cell,
                     view.HurtRankList.IndexOfCell(cell),
                     entry.Rank.ToString(CultureInfo.InvariantCulture),
@@ -68,6 +89,7 @@ public sealed class Child_HelpFriendRank(Panel self) : UIComponentBase(self)
     private const long FullBar = 100_000_000;
 
     private readonly MainPadViews.HelpFriendRank view = new(self);
+    private readonly HurtRankItem row = new();
     private List<HelpPlayerDmgMsg> helpInfos = [];
     private bool _isFirstChangeRank = true;
 
@@ -81,7 +103,7 @@ public sealed class Child_HelpFriendRank(Panel self) : UIComponentBase(self)
             (entry, cell) =>
             {
                 var index = view.HelpRankList.IndexOfCell(cell);
-                HurtRankItem.Draw(
+                row.Draw(
                     cell,
                     index,
                     (index + 1).ToString(CultureInfo.InvariantCulture),
