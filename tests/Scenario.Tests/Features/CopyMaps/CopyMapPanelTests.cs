@@ -222,4 +222,27 @@ public sealed class CopyMapPanelTests
         game.Screenshot("drop-log");
         Assert.Equal("Bryn took Star Shard from The Ashen King (level 12) in The Sunken Crypt", screen.Text("0/Info"));
     }
+
+    [Fact]
+    public void A_skill_buff_row_shows_its_cool_down_and_carries_its_offer()
+    {
+        using var game = TestGame.EnterWorld();
+        var row = new QKHF.BuffSkillIcon();
+        row.Init(Place(MainPadViews.BuffSkillIcon.Create().Root, "buff"));
+        var bought = new List<object?>();
+        row.SetTitle("Ember Ward");
+        row.SetPrice("20");
+        row.SetPriceIcon("crystal");
+        row.SetButtonData(7);
+        row.OnClickBuyBtn(click => bought.Add(click.Sender.Data));
+        var screen = game.Screen.In("buff");
+        Assert.False(screen.IsShown("cdGroup"));
+
+        row.SetShowCd(true);
+        row.SetCdTime(3, 12);
+        Assert.Equal("3", screen.Text("cdTime"));
+        Assert.Equal(0.25f, screen.Find<ImageWidget>("cdProgress").FillAmount);
+        screen.Click("buyBtn");
+        Assert.Equal([7], bought);
+    }
 }

@@ -268,3 +268,36 @@ public sealed class BuyBuffPad_Refresh : AEvent
             pad.Refresh();
     }
 }
+
+/// <summary>
+/// A skill buff offered in a list: icon, name, cool-down and a buy button. The list rebinds one view to every cell it
+/// draws, so each operation looks its child up in the bound cell.
+/// </summary>
+public sealed class BuffSkillIcon
+{
+    public Widget Self { get; private set; } = null!;
+
+    public void Init(Widget cell) => Self = cell;
+
+    private MainPadViews.BuffSkillIcon View => new(Self);
+
+    public void SetIcon(string name) => View.SkillIcon.Url = GUIHelper.GetAllSkillIcon(name);
+
+    public void SetTitle(string text) => View.Title.Text = text;
+
+    public void SetShowCd(bool shown) => View.CdGroup.Visible = shown;
+
+    public void SetCdTime(int current, int total)
+    {
+        View.CdTime.Text = current.ToString(CultureInfo.InvariantCulture);
+        View.CdProgress.FillAmount = (float)current / total;
+    }
+
+    public void SetPrice(string text) => View.BuyBtnView.Title.Text = text;
+
+    public void SetPriceIcon(string name) => View.BuyBtnView.MoneyIcon.Url = GUIHelper.GetCommonUrl(name);
+
+    public void OnClickBuyBtn(Action<UiEvent> callback) => View.BuyBtn.Clicked.Add(callback);
+
+    public void SetButtonData(object data) => View.BuyBtn.Data = data;
+}
