@@ -114,6 +114,42 @@ public sealed class WorldLookScenarios : IDisposable
         static Material[] Passes() => [.. Graphics.BuildFrame()[0].Passes];
     }
 
+    [Theory]
+    [InlineData(nameof(GradientFog), ShaderKind.RampFog)]
+    [InlineData(nameof(PostRain), ShaderKind.Veil)]
+    [InlineData(nameof(PostUI), ShaderKind.Veil)]
+    public void A_fog_rain_or_picture_is_drawn_only_once_its_values_would_show(string kind, ShaderKind pass)
+    {
+        var (look, show) = Place(new SceneObject("Look"), kind);
+        game.RunFor(0.5f);
+        Assert.Empty(Passes());
+
+        show();
+        Assert.Equal([pass], Passes().Select(material => material.Shader.Kind));
+
+        look.Enabled = false;
+        Assert.Empty(Passes());
+
+        static Material[] Passes() => [.. Graphics.BuildFrame()[0].Passes];
+    }
+
+    /// <summary>A look of the kind, with nothing to show yet, and what gives it something.</summary>
+    private static (ScreenLook Look, Action Show) Place(SceneObject holder, string kind)
+    {
+        switch (kind)
+        {
+            case nameof(GradientFog):
+                var fog = holder.Add<GradientFog>();
+                return (fog, () => (fog.gradientTexture, fog.intensity) = (Texture.White, 0.4f));
+            case nameof(PostRain):
+                var rain = holder.Add<PostRain>();
+                return (rain, () => rain.uitexture = Texture.White);
+            default:
+                var picture = holder.Add<PostUI>();
+                return (picture, () => picture.uitexture = Texture.White);
+        }
+    }
+
     private static bool Wears(SceneObject figure, string model) =>
         figure.FindDescendant(model)?.GetInChildren<Renderer>() is { IsRunning: true };
 }
