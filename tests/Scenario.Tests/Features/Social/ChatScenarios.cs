@@ -171,6 +171,7 @@ public sealed class ChatScenarios
         var pad = game.Open("TalkingPad").Click("LeftTogList/1");
 
         pad.Click("EmojiBtn");
+        game.Screenshot("emoji-pad-emoji");
         var emoji = game.Pad("EmojiPad").Click("emojisList/5");
         emoji.Click("emojisFunctionList/2").Click("BackPackItemList/0");
         game.Screenshot("emoji-pad");
@@ -180,9 +181,15 @@ public sealed class ChatScenarios
         var sent = game.Sandbox.Requests.OfType<C_SEND_CHAT>().Last().Content;
         Assert.StartsWith("[:cool]<a href= 'openui_itemTips_", sent);
 
+        // A phrase changed in the editor is the one sent.
         game.RunFor(2.1f);
         pad.Click("EmojiBtn");
-        game.Pad("EmojiPad").Click("emojisFunctionList/3").Click("QuickInputList/0/sendBtn");
+        var phrases = game.Pad("EmojiPad").Click("emojisFunctionList/3").Click("QuickInputList/0/changeTextBtn");
+        phrases.Type("inputNotice", "Hello, everyone!");
+        game.Screenshot("emoji-pad-phrase");
+        phrases.Click("querenBtn");
+        Assert.False(phrases.IsShown("noticeComponent1"));
+        phrases.Click("QuickInputList/0/sendBtn");
         var phrase = game.Sandbox.Requests.OfType<C_SEND_CHAT>().Last().Content;
         Assert.StartsWith("Hello, everyone!<a href='MoveToPos_", phrase);
     }
