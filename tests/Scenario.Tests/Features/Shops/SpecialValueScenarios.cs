@@ -99,6 +99,25 @@ public sealed class SpecialValueScenarios
     }
 
     [Fact]
+    public void A_full_bag_is_refused_with_a_message_and_the_diamonds_kept()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Wallet[Currency.Diamond] = 500;
+                while (me.FreeBagCells > 0)
+                    server.Items.Give(me, 6011012);
+            }
+        );
+        OpenFromMenu(game).Click("shopList/0/costBtn");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.Pad("MainTipPad").WaitFor("Your bag is full.");
+        Assert.Equal(500, game.Me.Balance(Currency.Diamond));
+        Assert.Equal(0, ItemHelper.GetItemCount(Potion));
+        Assert.Empty(game.Me.FlashSales);
+    }
+
+    [Fact]
     public void A_real_money_offer_is_paid_through_the_platform_and_delivered_once()
     {
         using var game = TestGame.EnterWorld();

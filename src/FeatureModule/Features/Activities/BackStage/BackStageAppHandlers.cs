@@ -23,3 +23,9 @@ public sealed class SAppDailyUpdateHandler : Handler<S_APP_DAILY_UPDATE>
 {
     public override void action() => BackStageAppSystem.AppDailyUpDate(Msg.AppID);
 }
+
+/// <summary>A reward of the day taken from an activity; the client keeps nothing of it.</summary>
+public sealed class SDayReceiveCommonRewardHandler : Handler<S_DAY_RECEIVE_COMMON_REWARD>
+{
+    public override void action() { }
+}
