@@ -128,6 +128,21 @@ public sealed class CutSceneScenarios : IDisposable
     }
 
     [Fact]
+    public void A_trigger_for_the_whole_map_starts_the_cut_scene_through_the_server_for_all_in_it()
+    {
+        using var friend = game.Join("Wren");
+        var gate = new SceneObject("Gate") { Position = Game.Scene.MainPlayerEntity!.Position };
+        gate.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(2, 6, 2) });
+        gate.Add(new TimeLineTrigger { TimeLineID = AshenKingWakes, IsOnlyClient = false });
+
+        game.RunUntil(() => Manager.IsPlotIng);
+        var heard = Assert.Single(game.Sandbox.Requests.OfType<C_INSTANCE_BROADCAST>());
+        Assert.Equal((1, AshenKingWakes), (heard.Type, heard.Value));
+        game.RunUntil(() => friend.Received<S_INSTANCE_BROADCAST>().Count == 1);
+        Assert.Equal(game.Me.Id, friend.Received<S_INSTANCE_BROADCAST>()[0].PlayerID);
+    }
+
+    [Fact]
     public void A_trigger_waits_for_its_own_layer()
     {
         var gate = new SceneObject("Gate") { Position = Game.Scene.MainPlayerEntity!.Position + new Vector3(-4, 0, 0) };
