@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Security.Cryptography;
 using System.Text.Json;
 
 namespace Lanternfall.Widgets;
@@ -15,22 +17,38 @@ public sealed record PackedLayouts(Dictionary<string, string> Files, Dictionary<
     /// <summary>Where the built-in resources keep every package, under its name in lower case.</summary>
     public const string BuiltInFolder = "UI/Packages/";
 
+    /// <summary>
+    /// The packages read so far, by the bytes that they were read from. A pad that is closed gives up its package and
+    /// reads it again when it opens: the same bytes then give the same items, which keep their expanded layouts.
+    /// </summary>
+    private static readonly ConcurrentDictionary<string, LayoutPackage> ReadBefore = new();
+
     /// <summary>Reads a package from its descriptor and resource files; null when they hold none.</summary>
     public static LayoutPackage? Read(AssetPackage descriptor, AssetPackage? resources)
     {
-        PackedLayouts? layouts = From(descriptor.Load<RawAsset>(Entry));
-        return (
-            From(resources?.Load<RawAsset>(Entry)) is { } extra && layouts is not null
-                ? layouts with
-                {
-                    Pictures = extra.Pictures,
-                }
-                : layouts
-        )?.ToPackage();
+        RawAsset? descriptorFile = descriptor.Load<RawAsset>(Entry);
+        RawAsset? resourceFile = resources?.Load<RawAsset>(Entry);
+        return Remembered(
+            $"{Fingerprint(descriptorFile)}+{Fingerprint(resourceFile)}",
+            () =>
+            {
+                PackedLayouts? layouts = From(descriptorFile);
+                return From(resourceFile) is { } extra && layouts is not null
+                    ? layouts with
+                    {
+                        Pictures = extra.Pictures,
+                    }
+                    : layouts;
+            }
+        );
     }
 
     /// <summary>Reads the built-in package at a path such as "UI/Packages/updatepad"; null when there is none.</summary>
-    public static LayoutPackage? ReadBuiltIn(string path) => From(BuiltInResources.Load<RawAsset>(path))?.ToPackage();
+    public static LayoutPackage? ReadBuiltIn(string path)
+    {
+        RawAsset? file = BuiltInResources.Load<RawAsset>(path);
+        return Remembered(Fingerprint(file), () => From(file));
+    }
 
     /// <summary>A <see cref="Layouts.Source"/>: finds a package that is named before anybody has loaded it.</summary>
     public static LayoutPackage? Borrow(string name) => ReadBuiltIn(BuiltInFolder + name.ToLowerInvariant());
@@ -54,6 +72,19 @@ public sealed record PackedLayouts(Dictionary<string, string> Files, Dictionary<
 
         return package;
     }
+
+    private static LayoutPackage? Remembered(string fingerprint, Func<PackedLayouts?> read)
+    {
+        if (ReadBefore.TryGetValue(fingerprint, out LayoutPackage? known))
+        {
+            return known;
+        }
+
+        return read()?.ToPackage() is { } package ? ReadBefore.GetOrAdd(fingerprint, package) : null;
+    }
+
+    private static string Fingerprint(RawAsset? file) =>
+        file is null ? "" : Convert.ToHexString(SHA256.HashData(file.Bytes));
 
     private static PackedLayouts? From(RawAsset? file) =>
         file is null ? null : JsonSerializer.Deserialize<PackedLayouts>(file.Bytes);

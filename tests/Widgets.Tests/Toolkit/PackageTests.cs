@@ -124,3 +124,32 @@ public class PackageTests
         Assert.Equal(0, screen.Get<ListView>("tabs").SelectedIndex);
     }
 }
+
+public class PackedPackageTests
+{
+    [Fact]
+    public void Reading_the_same_package_again_gives_its_items_back_and_a_changed_one_is_read_anew()
+    {
+        static LayoutPackage Read(string text)
+        {
+            var file = $"<package name='Reread'><pad name='Main'><text name='title' text='={text}'/></pad></package>";
+            var layouts = new PackedLayouts(new() { ["Reread.xml"] = file }, []);
+            using var bytes = new MemoryStream();
+            using (var zip = new System.IO.Compression.ZipArchive(bytes, System.IO.Compression.ZipArchiveMode.Create))
+            {
+                using var entry = zip.CreateEntry(PackedLayouts.Entry).Open();
+                entry.Write(layouts.ToBytes());
+            }
+
+            return PackedLayouts.Read(Engine.AssetPackage.FromMemory(bytes.ToArray())!, null)!;
+        }
+
+        var first = Read("Lanterns");
+        var again = Read("Lanterns");
+        var changed = Read("Moths");
+
+        Assert.Same(first.Find("Main"), again.Find("Main"));
+        Assert.NotSame(first.Find("Main")!.Create(), again.Find("Main")!.Create());
+        Assert.Equal("Moths", ((Panel)changed.Find("Main")!.Create()).Child("title")!.Text);
+    }
+}

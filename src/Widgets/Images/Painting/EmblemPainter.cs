@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Text.RegularExpressions;
 using Material.Icons;
 using SkiaSharp;
@@ -9,6 +10,17 @@ internal static class EmblemPainter
 {
     private const float GlyphGrid = 24;
     private const int Suggestions = 6;
+
+    /// <summary>
+    /// Every glyph by its name in any case. Parsing the name would compare it with each of the thousands of names in
+    /// turn, and every icon of a layout asks.
+    /// </summary>
+    private static readonly Lazy<FrozenDictionary<string, MaterialIconKind>> GlyphsByName = new(() =>
+        Enum.GetNames<MaterialIconKind>()
+            .Zip(Enum.GetValues<MaterialIconKind>())
+            .DistinctBy(glyph => glyph.First, StringComparer.OrdinalIgnoreCase)
+            .ToFrozenDictionary(glyph => glyph.First, glyph => glyph.Second, StringComparer.OrdinalIgnoreCase)
+    );
 
     public static bool IsGlyph(string name) => TryFindGlyph(name, out _);
 
@@ -82,5 +94,5 @@ internal static class EmblemPainter
     }
 
     private static bool TryFindGlyph(string name, out MaterialIconKind kind) =>
-        Enum.TryParse(name, ignoreCase: true, out kind) && char.IsLetter(name[0]);
+        GlyphsByName.Value.TryGetValue(name, out kind);
 }
