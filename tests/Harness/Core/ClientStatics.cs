@@ -58,6 +58,7 @@ public static class ClientStatics
     private static void ForgetFeatureModule()
     {
         HFManager.LinkedModule = null;
+        HFManager.dllVer = "";
         foreach (var slot in typeof(HFManager).Assembly.GetType("ILHFieldDelegateName")!.GetFields())
             slot.SetValue(null, null);
         ((IDictionary)Field(typeof(MessageHandler), "s_portals_dll").GetValue(null)!).Clear();

@@ -18,6 +18,8 @@ public partial class TestEngine : IDisposable
 
     public TestEngine(string? packagedFolder = null)
     {
+        // A test may have resized the picture; each run starts at the size that a new process has.
+        Display.Resize(Display.DefaultWidth, Display.DefaultHeight);
         EngineHost.Start(
             new EngineSettings
             {
