@@ -36,7 +36,7 @@ internal static class SceneRunner
         }
 
         Console.WriteLine(
-            $"# {Environment.ProcessorCount} processors, {Environment.OSVersion}, .NET {Environment.Version}"
+            $"# {Environment.ProcessorCount} processors, {Environment.OSVersion}, .NET {Environment.Version}{Load()}"
         );
 
         // The window comes first, so that its resident memory is the village's and not what the battles left behind.
@@ -73,11 +73,20 @@ internal static class SceneRunner
         }
 
         var shortCount = figures.Count(figure => !figure.IsOk);
-        Console.WriteLine(shortCount == 0 ? "# all figures ok" : $"# {shortCount} of {figures.Count} figures short");
+        Console.WriteLine(
+            (shortCount == 0 ? "# all figures ok" : $"# {shortCount} of {figures.Count} figures short") + Load()
+        );
         return 0;
     }
 
     private static Village.Windowed? windowed;
+
+    /// <summary>What else the machine is doing, which the figures depend on; where the system tells.</summary>
+    private static string Load()
+    {
+        const string LoadFile = "/proc/loadavg";
+        return File.Exists(LoadFile) ? $", load {string.Join(' ', File.ReadAllText(LoadFile).Split(' ')[..3])}" : "";
+    }
 
     private static List<Figure> Windows(TestGame game, string? display)
     {
