@@ -21,6 +21,7 @@ public sealed class PlayerCardScenarios
         tool.ClickText("Card");
         var card = game.Pad("PlayerInfoCardPad").WaitFor("Bryn");
         card.WaitFor("Lv. " + bryn.Player.Level);
+        card.WaitFor($"{bryn.Player.Attributes[Lanternfall.Sandbox.Stat.CombatPower]}");
         Assert.NotEmpty(GameDataManager.PlayerInfoCardData.EquipmentPackIndexs);
         game.RunFor(1);
         game.Screenshot("player-card");

@@ -3,15 +3,11 @@ namespace QKHF;
 /// <summary>Another player's card: his model among his worn pieces, who he is, and his main attributes.</summary>
 public sealed class PlayerInfoCardPad : GUIPadBase
 {
-    private const int SlotCount = 12;
-    private const float TiltDegrees = -10;
-
     /// <summary>Health, attack and magic attack.</summary>
     private static readonly int[] ShowPro1 = [1, 3, 5];
 
     private PlayerInfoCardPadView view = null!;
-    private readonly Dictionary<int, GUIBagItem> _equipsItems = new(SlotCount);
-    private UIModelComponent _modelCom = null!;
+    private PlayerInfoCard_LeftRole LeftRole = null!;
     private BasePlayerMsg _basePlayerMsg = new();
     public long[] moreProArr = new long[7];
     public bool ClickClose;
@@ -46,16 +42,7 @@ public sealed class PlayerInfoCardPad : GUIPadBase
         (helptitle, helpCont, defaultTex) = (Text("helptitle"), Text("helpcont"), Text("Text_default"));
         view.CloseBtn.Clicked.Set(OnClickClose);
         view.InstructionsBtn.Clicked.Add(click => GameHelper.ShowTip_HelpTips(click.Sender, helpCont, helptitle));
-        _modelCom = new UIModelComponent(view.Model);
-        for (var slot = 1; slot <= SlotCount; slot++)
-        {
-            if (Content.Find($"e{slot}") is not { } cell)
-                continue;
-
-            cell.Data = slot;
-            _equipsItems[slot] = new GUIBagItem(cell) { ActionOnClick = OnClickItem };
-        }
-
+        LeftRole = new PlayerInfoCard_LeftRole(view.LeftRole, this);
         _combatCompareTip = new CombatCompareTip(view.CombatCompareTip, this);
         _analysisTip = new NewCompareAnalysisTip(view.CombatDesc, this);
         _proTip = new ProTip(view.ProTipCom, this);
@@ -75,7 +62,7 @@ public sealed class PlayerInfoCardPad : GUIPadBase
     public override void Update()
     {
         base.Update();
-        _modelCom.Update();
+        LeftRole.OnUpdate();
     }
 
     public override void OnDestroy()
@@ -84,7 +71,7 @@ public sealed class PlayerInfoCardPad : GUIPadBase
         base.OnDestroy();
     }
 
-    public void Dispose() => _modelCom.Dispose();
+    public void Dispose() => LeftRole.ModelDispose();
 
     private void OnClickClose()
     {
@@ -100,7 +87,7 @@ public sealed class PlayerInfoCardPad : GUIPadBase
         CServicesPlayer.SendGetPlayerDetailBattle(1, msg.PlayerMsg?.PlayerID ?? 0);
         CServicesPlayer.SendGetPlayerDetailBattle(1, PadDataManager.characterInfo.cid);
         _basePlayerMsg = msg.PlayerMsg ?? new BasePlayerMsg();
-        SetLeftRole(msg);
+        LeftRole.SetData(msg);
         var fighter = msg.FighterProperty ?? new PlayerFighterPropertyMsg();
         moreProArr = [fighter.MaxHp, fighter.Atk, fighter.Def, fighter.MAtk, fighter.MDef, fighter.Hit, fighter.Dodge];
         view.ProUiList.Show(
@@ -221,53 +208,6 @@ public sealed class PlayerInfoCardPad : GUIPadBase
         ];
         for (var i = 0; i < view.AllVal.Length && i < values.Length; i++)
             view.AllVal[i].Text = values[i];
-    }
-
-    private void SetLeftRole(S_SHOW_PLAYER_INFO msg)
-    {
-        Card.SetEquipPosData(msg.PlayerFacadeMsg?.PlayerPosInfoMsgList ?? []);
-        Card.SetEquipmentPackIndexs(msg.BackPackList);
-        (Content.Find("combat1") as RichText)?.Text = $"{msg.BattleValue}";
-        foreach (var (slot, cell) in _equipsItems)
-        {
-            cell.ClearAllData();
-            cell.SetBg("qual_0");
-            cell.SetEquipIcon($"pos_{EquipmentConst.GetEquiptypeByClientPos(slot)}", "Common");
-        }
-
-        foreach (var piece in Card.EquipmentPackIndexs.Values)
-        {
-            if (_equipsItems.TryGetValue(EquipmentConst.GetEquipLocalPosByPos(piece.ItemIndex), out var cell))
-                cell.SetValue(piece);
-        }
-
-        _modelCom.SetModel(BuildModel);
-    }
-
-    private void BuildModel(RenderImage image, ModelGenerator generator)
-    {
-        var player = _basePlayerMsg;
-        var look = new ModelEquipInfo
-        {
-            Race = player.Race,
-            Job = player.Career,
-            ZzLevel = player.ZzCareer,
-            Sex = player.Gender,
-            BalloonStyle = PadDataManager.characterInfo.BalloonDressLevel,
-        };
-        look.CheckEqpFashion(player.EquipIDList, Card._cacheMsg?.PlayerFacadeMsg?.FashionIDList ?? []);
-        generator.SpawnGuiCharModel(look, image.modelRoot);
-        generator.UpdateAnimator(player.ZzCareer, player.Career, player.Gender);
-        image.modelRoot.LocalPosition = Vector3.Zero;
-        image.modelRoot.LocalScale = Vector3.One;
-        image.modelRoot.Parent?.EulerAngles = new Vector3(TiltDegrees, 0, 0);
-        image.SetCameraPos(0, 0);
-    }
-
-    private static void OnClickItem(GUIBagItem cell)
-    {
-        if (cell.BagItem is { } item && LoadConfigHelper.GetItemConfig(item.ItemId) is not null)
-            MainGame.EventSystem.Run("ItemTipsPad_ShowOtherPlayerEquip", item, (Widget)cell.Self);
     }
 }
 

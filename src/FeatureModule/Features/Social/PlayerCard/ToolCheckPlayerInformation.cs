@@ -4,6 +4,10 @@ namespace QKHF;
 public sealed class ToolCheckPlayerInformation
 {
     private const int ButtonCount = 10;
+    private const int SeeInfo = 1;
+    private const string SeeInfoGround = "蓝色按钮（小）";
+    private const float SeeInfoOutline = 2;
+    private static readonly Colour SeeInfoOutlineColour = Colour.FromBytes(20, 141, 115);
     private const int TeamLevel = 25;
     private const float InviteSeconds = 10;
     private const int BackgroundMargin = 125;
@@ -129,11 +133,23 @@ public sealed class ToolCheckPlayerInformation
                 var button = new BtnItems();
                 button.Init(cell);
                 button.SetData(index, titles[index]);
+                SetSeeInfoLook((Panel)cell, index == SeeInfo);
                 cell.Data = (object?)_BasePlayerInfo ?? _GuildPlayerInfo;
                 BtnItemsList.RemoveAll(other => other.Self == cell);
                 BtnItemsList.Add(button);
             }
         );
+    }
+
+    /// <summary>The see-info button stands out from the others: its own ground and an outlined title.</summary>
+    private static void SetSeeInfoLook(Panel cell, bool seeInfo)
+    {
+        (cell.Child("btnItemBg") as ImageLoader)?.Url = seeInfo ? GUIHelper.GetCommonUrl(SeeInfoGround) : null;
+        if (cell.Child("title") is TextWidget title)
+        {
+            title.Stroke = seeInfo ? SeeInfoOutline : 0;
+            title.StrokeColour = SeeInfoOutlineColour;
+        }
     }
 
     private void ButtonsOnClick(int? index)

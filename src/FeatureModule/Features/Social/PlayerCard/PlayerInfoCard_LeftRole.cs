@@ -1,0 +1,100 @@
+namespace QKHF;
+
+/// <summary>The card's left side: the viewed player's model among his twelve worn pieces, and his combat power.</summary>
+public sealed class PlayerInfoCard_LeftRole : UIComponentBase
+{
+    private const int SlotCount = 12;
+    private const float TiltDegrees = -10;
+
+    private RichText? _combat1;
+    private UIModelComponent _modelCom = null!;
+    private readonly Dictionary<int, GUIBagItem> _equipsItems = new(SlotCount);
+    private BasePlayerMsg _basePlayerMsg = new();
+    private PlayerFacadeMsg? _playerFacadeMsg;
+
+    public PlayerInfoCard_LeftRole(Panel self, GUIPadBase? pad = null)
+        : base(self, pad) => Init();
+
+    private static PlayerInfoCardData Card => GameDataManager.PlayerInfoCardData;
+
+    protected override void Init_BindingComponent()
+    {
+        _combat1 = (Self.Find("combat1") ?? Self.Find("combatPlaque/combat1")) as RichText;
+        _modelCom = new UIModelComponent((Panel)Self.Find("model")!);
+        for (var slot = 1; slot <= SlotCount; slot++)
+        {
+            if (Self.Find($"e{slot}") is not { } cell)
+                continue;
+
+            cell.Data = slot;
+            _equipsItems[slot] = new GUIBagItem(cell) { ActionOnClick = OnClickItem };
+        }
+    }
+
+    public override void OnUpdate() => _modelCom.Update();
+
+    public void SetData(S_SHOW_PLAYER_INFO msg)
+    {
+        _basePlayerMsg = msg.PlayerMsg ?? new BasePlayerMsg();
+        _playerFacadeMsg = msg.PlayerFacadeMsg;
+        Card.SetEquipPosData(_playerFacadeMsg?.PlayerPosInfoMsgList ?? []);
+        Card.SetEquipmentPackIndexs(msg.BackPackList);
+        SetInfo(msg.BattleValue);
+        SetEquipmentBg();
+        SetEquipment();
+        SetModel();
+    }
+
+    public void SetInfo(long battleValue) => _combat1?.Text = $"{battleValue}";
+
+    /// <summary>Every slot empty, showing what it takes.</summary>
+    public void SetEquipmentBg()
+    {
+        foreach (var (slot, cell) in _equipsItems)
+        {
+            cell.ClearAllData();
+            cell.SetBg("qual_0");
+            cell.SetEquipIcon($"pos_{EquipmentConst.GetEquiptypeByClientPos(slot)}", "Common");
+        }
+    }
+
+    public void SetEquipment()
+    {
+        foreach (var piece in Card.EquipmentPackIndexs.Values)
+        {
+            if (_equipsItems.TryGetValue(EquipmentConst.GetEquipLocalPosByPos(piece.ItemIndex), out var cell))
+                cell.SetValue(piece);
+        }
+    }
+
+    public void SetModel() => _modelCom.SetModel(SetModelAct);
+
+    public void SetModelAct(RenderImage image, ModelGenerator generator)
+    {
+        var player = _basePlayerMsg;
+        var look = new ModelEquipInfo
+        {
+            Race = player.Race,
+            Job = player.Career,
+            ZzLevel = player.ZzCareer,
+            Sex = player.Gender,
+            BalloonStyle = PadDataManager.characterInfo.BalloonDressLevel,
+        };
+        look.CheckEqpFashion(player.EquipIDList, _playerFacadeMsg?.FashionIDList ?? []);
+        generator.SpawnGuiCharModel(look, image.modelRoot);
+        generator.UpdateAnimator(player.ZzCareer, player.Career, player.Gender);
+        image.modelRoot.LocalPosition = Vector3.Zero;
+        image.modelRoot.LocalScale = Vector3.One;
+        image.modelRoot.Parent?.EulerAngles = new Vector3(TiltDegrees, 0, 0);
+        image.SetCameraPos(0, 0);
+    }
+
+    private static void OnClickItem(GUIBagItem cell)
+    {
+        if (cell.BagItem is { } item && LoadConfigHelper.GetItemConfig(item.ItemId) is not null)
+            MainGame.EventSystem.Run("ItemTipsPad_ShowOtherPlayerEquip", item, (Widget)cell.Self);
+    }
+
+    /// <summary>Releases the model.</summary>
+    public void ModelDispose() => _modelCom.Dispose();
+}
