@@ -4,7 +4,11 @@ public sealed class CameraLookTests : IDisposable
 {
     private readonly TestEngine engine = TestEngine.WithClient();
 
-    public void Dispose() => engine.Dispose();
+    public void Dispose()
+    {
+        Display.Resize(Display.DefaultWidth, Display.DefaultHeight);
+        engine.Dispose();
+    }
 
     [Theory]
     [InlineData(0, 1, 1)]
