@@ -10,7 +10,8 @@ public interface IWatchesTasks
 }
 
 /// <summary>
-/// The story, branch and daily tasks: the server gives them, counts kills, gathering, wearing and skill levels towards
+/// The story, branch and daily tasks: the server gives them, counts kills (in the open or in a copy map), gathering,
+/// wearing and skill levels towards
 /// them, and takes them back with their rewards. Main tasks follow each other in ascending order, with no accept request.
 /// </summary>
 public sealed partial class TaskArea
@@ -30,9 +31,10 @@ public sealed partial class TaskArea
     // Function types, as the function-type table describes them.
     public const int Talk = 10;
     public const int Kill = 11;
-    public const int Gather = 44;
-    public const int Wear = 45;
-    public const int RaiseSkill = 46;
+    public const int Gather = 12;
+    public const int KillInCopyMap = 20;
+    public const int Wear = 151;
+    public const int RaiseSkill = 152;
     public const int KillThenDial = 77;
 
     private const int NotHeld = 2301;
@@ -133,6 +135,7 @@ public sealed partial class TaskArea
     /// <summary>
     /// A talk names its NPC and is ready at once. A count ends with its target and the count so far: a kill or a
     /// gathering is the subject, target, count; wearing is the sub-type, quality, 1, count; a skill is 0, level, level.
+    /// A gathering is written point, any, target; a kill in a copy map copy map, monster, target.
     /// </summary>
     public static List<int> StartingTrack(Config_game_task row) => StartingTrack(row.FUN_TYPE, row.TARGET_INFO);
 
@@ -143,6 +146,12 @@ public sealed partial class TaskArea
         {
             Talk => numbers,
             Wear => [numbers[0], numbers[1], 1, 0],
+            Gather or KillInCopyMap =>
+            [
+                numbers.ElementAtOrDefault(funType == Gather ? 0 : 1),
+                numbers.ElementAtOrDefault(2),
+                0,
+            ],
             _ => [numbers.ElementAtOrDefault(0), numbers.ElementAtOrDefault(1), 0],
         };
     }
@@ -222,7 +231,7 @@ public sealed partial class TaskArea
     public void OnKill(Kill kill)
     {
         foreach (var fighter in kill.Fighters)
-            Advance(fighter, kill.Monster.Placement.SCENE_MONSTER_ID, Kill, KillThenDial);
+            Advance(fighter, kill.Monster.Placement.SCENE_MONSTER_ID, Kill, KillInCopyMap, KillThenDial);
     }
 
     public void OnGathered(Player player, Monster source, S_START_GATHER_MONSTER answer) =>

@@ -58,6 +58,10 @@ public sealed class CopyMapScenarios
         CServicesInstance.SendEnterInstance(Crypt.Normal, 0);
         game.WaitForMap(Crypt.Map);
         game.ClearWave();
+
+        // The hero stands idle until the time is up instead of fighting on into the next hall.
+        game.RunFor(2);
+        Game.EventSystem.Run("AutoGame_Stop");
         game.RunFor(game.Run()!.Row.DURATION + 1);
 
         var end = game.Pad("CopyMapEndPad").WaitFor("The copy map has beaten you.");

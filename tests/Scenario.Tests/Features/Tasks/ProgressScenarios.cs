@@ -1,3 +1,4 @@
+using System.Numerics;
 using Lanternfall.Sandbox;
 
 namespace Lanternfall.Scenario.Tests;
@@ -46,6 +47,27 @@ public sealed class ProgressScenarios
 
         game.RunUntil(() => Tasks.GetTaskData(Moonleaf + 1) is not null);
         Assert.Contains(Moonleaf, game.Me.FinishedTasks);
+    }
+
+    [Fact]
+    public void Tapping_the_moonleaf_task_walks_into_the_wilds_up_to_a_moonleaf()
+    {
+        using var game = TestGame.EnterWorld((server, me) => StoryScenarios.StartAt(server, me, Moonleaf));
+        var main = game.Pad("MainPad");
+        main.WaitFor("Gather");
+        main.Click("MainGuide/taskComponent/taskList/taskList_0");
+
+        game.RunUntil(() => Game.CurrentMapInfo.CurrentMapID == 102, seconds: 90);
+        game.RunUntil(
+            () =>
+                Game.Scene.MonsterManager!.MonsterControllers.Values.Any(plant =>
+                    plant.Moninfo?.SceneMonsterID == WildMoonleaf
+                    && Vector2.Distance(game.HeroPoint, new Vector2(plant.Position.X, plant.Position.Z)) < 2
+                ),
+            seconds: 60
+        );
+        Assert.IsType<AIActDoMission>(Game.Scene.MainPlayerEntity!.AIMgr!.curAct);
+        game.Screenshot("task-play-gather");
     }
 
     [Fact]

@@ -37,15 +37,28 @@ public sealed class TalkScenarios
     }
 
     [Fact]
-    public void Tapping_the_crypt_boss_task_in_the_village_says_that_no_road_leads_into_the_crypt()
+    public void Tapping_the_crypt_boss_task_in_the_village_enters_the_crypt_and_hands_the_task_in_after_the_boss()
     {
-        // Auto-play heads for the boss's own map; the crypt is a copy map, which no portal reaches.
-        using var game = TestGame.EnterWorld((server, me) => StoryScenarios.StartAt(server, me, AshenKing));
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Level = 50;
+                StoryScenarios.StartAt(server, me, AshenKing);
+            }
+        );
         var main = game.Pad("MainPad");
         main.WaitFor("The Ashen King");
         main.Click("MainGuide/taskComponent/taskList/taskList_0");
-        game.Screen.WaitFor("No road leads there from here.");
-        Assert.True(Game.Scene.MainPlayerEntity!.AIMgr!.IsStop);
+
+        game.WaitForMap(Crypt.Map);
+        // Inside, auto-battle takes over and fights hall after hall up to the king; his death readies the task, which
+        // takes the hero out of the crypt and hands itself in.
+        game.RunUntil(() => GameDataManager.copyMapData.InsBattleData?.monSeq >= 2, seconds: 120);
+        game.Screenshot("crypt-task-fight");
+        game.RunUntil(() => Tasks.GetTaskData(AshenKing)?.SubmitState == 1, seconds: 300);
+        game.WaitForMap(TestGame.Village);
+        game.RunUntil(() => game.Me.FinishedTasks.Contains(AshenKing), seconds: 10);
+        Assert.Null(Tasks.GetTaskData(AshenKing));
     }
 
     [Fact]
