@@ -16,9 +16,25 @@ public sealed class NewEmojiPad : GUIPadBase
         rows = LoadConfigManager.BiaoqingContainer?.list ?? [];
         view.EmojiList.Renderer = emojiRendererListItem;
         view.EmojiList.Count = rows.Count;
+        var scroller = view.EmojiList.Scroller;
+        view.EmoginNavList.Count = scroller.ViewSize.X > 0 ? (int)(scroller.ContentSize.X / scroller.ViewSize.X) : 0;
+        if (view.EmoginNavList.Count > 0)
+            view.EmoginNavList.Select(0, true);
+        scroller.ScrollEnded.Add(OnScrollEnded);
+        view.EmoginNavList.ItemClicked.Add(OnClickAreaEmojiNavList);
         view.CloseBtn.Clicked.Set(ClosePad);
         view.CloseButtonTwo.Clicked.Set(ClosePad);
     }
+
+    private void OnScrollEnded()
+    {
+        if (view.EmoginNavList.Count > 0)
+            view.EmoginNavList.Select(Math.Clamp(view.EmojiList.Scroller.Page, 0, view.EmoginNavList.Count - 1), true);
+    }
+
+    /// <summary>A page mark turns the emotions a page on, or back from the first mark.</summary>
+    private void OnClickAreaEmojiNavList() =>
+        view.EmojiList.Scroller.ScrollBy(view.EmoginNavList.SelectedIndex != 0 ? 1 : -1, true);
 
     private void emojiRendererListItem(int index, Widget cell)
     {
