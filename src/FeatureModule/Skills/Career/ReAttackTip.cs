@@ -1,7 +1,6 @@
 namespace QKHF;
 
 /// <summary>Names a player who is attacking the character; striking back makes that player the target of its damage.</summary>
-// TODO(MainScreen): the main tip pad holds this tip (template MainTipPad/ReAttackTip) and shows it on "MainTipPad_ShowUnderAttackTip".
 public sealed class ReAttackTip : UIComponentBase
 {
     private readonly HeadIconItem head = new();

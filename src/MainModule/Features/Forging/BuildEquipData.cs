@@ -37,4 +37,9 @@ public partial class BuildEquipData
 
     // TODO(Forging): the per-mille rate that a refining level adds in one rate table; none yet.
     public int GetSuccinctRateAdd(int type, int level) => 0;
+
+    // TODO(Forging): the sums of the strengthening and composition levels of the worn equipment.
+    public int GetAllEquipStrongLevel() => 0;
+
+    public int GetAllEquipComposeLevel() => 0;
 }

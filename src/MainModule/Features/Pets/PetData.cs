@@ -38,4 +38,7 @@ public partial class PetData(string padName, string padMenu) : PadData_base(padN
 
     // TODO(Pets): the player's pet of that kind.
     public PetInfo? GetPetInfoByPetId(int petId) => null;
+
+    // TODO(Pets): the last pet upgrade step, recorded when a pet is raised; a player without pets has none.
+    public int RecodeLastPetUpStep { get; set; }
 }

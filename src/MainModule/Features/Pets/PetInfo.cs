@@ -23,4 +23,7 @@ public partial class PetInfo
 
     // TODO(Pets): the cost of the next star.
     public List<BagItem>? GetStarUpCostItem() => null;
+
+    // TODO(Pets): the picture of the pet's skill banner.
+    public string GetMainPetSkillUrl() => "";
 }

@@ -8,8 +8,14 @@ public static partial class CServicesWelfareHall
     /// <summary>Signs in for a day of the welfare hall; a day above 1000 pays a recharge pack with vouchers.</summary>
     public static void SendWelfareHallSign(int day) => NetSocket.Requests.Send(new C_WELFARE_HALL_SIGN { Day = day });
 
+    /// <summary>Asks which level rewards of the advance notice were received.</summary>
+    public static void SendGetReceiveFcLevel() => NetSocket.Requests.Send(new C_GET_RECEIVED_FC_LEVEL());
+
+    /// <summary>Receives the level reward of an advance notice.</summary>
+    public static void SendReceiveFcLevelReward(int rewardId) =>
+        NetSocket.Requests.Send(new C_RECEIVE_FC_LEVEL_REWARD { RewardID = rewardId });
+
     // TODO(Welfare): send these.
-    public static void SendGetReceiveFcLevel() { }
 
     public static void SendWelfareHallSignInfo() { }
 

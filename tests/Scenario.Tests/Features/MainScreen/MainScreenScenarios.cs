@@ -210,9 +210,10 @@ public sealed class MainScreenScenarios
         var row = pad.Find<ListView>("AppIcon_01");
         return Enumerable.Range(0, row.Count).Select(i => row.CellAt(i)!).First(cell => cell.Name == "5");
     }
+}
 
-    private sealed class Restore(Action undo) : IDisposable
-    {
-        public void Dispose() => undo();
-    }
+/// <summary>Puts back, at the end of a scenario, what it replaced: a table, a data object.</summary>
+internal sealed class Restore(Action undo) : IDisposable
+{
+    public void Dispose() => undo();
 }

@@ -21,7 +21,7 @@ public sealed class RedPacketScenarios
         bryn.Send(new C_SEND_REDPACKET { PacketID = 1 });
         game.Pad("MainPad").WaitFor("Bryn has sent a red packet to everybody!");
         game.Screenshot("red-packet-waits");
-        game.Pad("MainPad").Click("redPacketBtn");
+        game.Pad("MainPad").Click("centerDown/IconList/0");
         var pad = game.Pad("RedPacketPouPad").WaitFor("Bryn");
         game.RunFor(2.5f);
         pad.Click("OpenRedPacketBtn").WaitFor("Luckiest");

@@ -1,6 +1,6 @@
 namespace QKHF;
 
-/// <summary>The homeland's slot of the main screen; the homeland is not part of this game, so it stays hidden.</summary>
+/// <summary>The homeland's slot of the main screen. It has no behaviour of its own, and nothing here shows it.</summary>
 public sealed class HomeLandComponent : UIComponentBase
 {
     public HomeLandComponent(Panel self, MainPad father)

@@ -177,6 +177,7 @@ public sealed class MainPad_OnQuitMapSceneEnd : AEvent
             return;
         down.SetActive_BrowRed(false);
         down.SetActive_MailRed(false, false);
+        down.RefreshTeamApplyShow();
         pad.Slot<MainCopyGuide>(eMainPadType.MainGuide)?.RefreshMainTeamGroup();
         down.ResetData();
     }

@@ -10,7 +10,48 @@ internal static class DownOf
 [Event("AutoGame_OnModeChanged")]
 public sealed class AutoGameSystem_AutoGame_OnModeChanged : AEvent
 {
-    public override void Run() => DownOf.Bar?.RefreshAutoGameMode();
+    public override void Run()
+    {
+        if (DownOf.Bar is not { } bar)
+            return;
+        bar.RefreshAutoGameMode();
+        var auto = MainGame.Scene?.IsAutoGame == true;
+        var paused = MainGame.Scene?.MainPlayerEntity?.IsAutoGamePause == true;
+        bar.SetAutoGameCom(auto, auto && paused ? MainDown_AutoGameCom.Paused : MainDown_AutoGameCom.AutoFighting);
+    }
+}
+
+/// <summary>A walk that the auto-battle was told to make shows the strip, unless the auto-battle itself shows it.</summary>
+[Event("AutoMove_ShowFlag")]
+public sealed class AutoMove_ShowFlag : AEvent<bool>
+{
+    public override void Run(bool show)
+    {
+        if (MainGame.Scene?.IsAutoGame != true)
+            DownOf.Bar?.SetAutoGameCom(show, MainDown_AutoGameCom.AutoMoving);
+    }
+}
+
+[Event("OnMainPad_SetPlayTips")]
+public sealed class OnMainPad_SetPlayTips : AEvent<int>
+{
+    public override void Run(int talkId) => DownOf.Bar?.SetPlayTipsTips(talkId);
+}
+
+[Event("MainPadDown_RefreshTeamApplyShow")]
+public sealed class MainPadDown_RefreshTeamApplyShow : AEvent
+{
+    public override void Run() => DownOf.Bar?.RefreshTeamApplyShow();
+}
+
+[Event("OnMainPad_RefreshDownPanelTwo")]
+public sealed class MainPad_RefreshDownPanelTwo : AEvent<eMainPadDownRefreshType, int, int>
+{
+    public override void Run(eMainPadDownRefreshType type, int page, int kind)
+    {
+        if (type == eMainPadDownRefreshType.AuctionShow)
+            DownOf.Bar?.RefreshAuctionShow(page, kind);
+    }
 }
 
 [Event("Common_OnCharBuilderToMap")]
@@ -36,10 +77,14 @@ public sealed class MainPad_RefreshDownPanel : AEvent<eMainPadDownRefreshType>
     {
         if (type == eMainPadDownRefreshType.TalkMsg)
             DownOf.Bar?.Chat.Refresh();
-        if (type is eMainPadDownRefreshType.RedPacketShow or eMainPadDownRefreshType.RedPacketClose)
-            DownOf.Bar?.Chat.ShowRedPacket(type == eMainPadDownRefreshType.RedPacketShow);
+        if (type == eMainPadDownRefreshType.RedPacketShow)
+            DownOf.Bar?.RefreshRedPacketShow();
+        if (type == eMainPadDownRefreshType.RedPacketClose)
+            DownOf.Bar?.RefreshRedPacketClose();
         if (type == eMainPadDownRefreshType.Exp)
             DownOf.Bar?.RefreshExpBar();
+        if (type == eMainPadDownRefreshType.HomelandBox)
+            DownOf.Bar?.RefreshHomelandBox(true);
     }
 }
 

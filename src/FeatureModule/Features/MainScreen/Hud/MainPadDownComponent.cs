@@ -20,6 +20,13 @@ public sealed partial class MainPadDownComponent(Panel self, MainPad father) : U
     /// <summary>The skills that may be bought in the clan battle.</summary>
     public MainDown_DownSkillCom? DownSkill { get; } = self.Child("downSkillCom") is Panel list ? new(list) : null;
 
+    /// <summary>The strips of the centre group, each on the child named by its digit.</summary>
+    public MainDown_PlayTipCom PlayTip { get; } = new((Panel)self.Child("8")!, father);
+
+    public MainDown_ActivityCom Activity { get; } = new((Panel)self.Child("7")!, father);
+
+    public MainDown_AutoGameCom AutoGame { get; } = new((Panel)self.Child("0")!, father);
+
     private float updateGap = float.MinValue;
     private long _expPoolMax;
     private long _curnExp;
@@ -45,7 +52,25 @@ public sealed partial class MainPadDownComponent(Panel self, MainPad father) : U
         view.ExpPoolBtn.Clicked.Add(OnClickExpPool);
     }
 
-    protected override void InitExtra() => DefaultRed();
+    protected override void InitExtra()
+    {
+        PlayTip.Init();
+        AutoGame.Init();
+        DefaultRed();
+        _QuitMapSceneEnd();
+    }
+
+    /// <summary>Leaving a map closes the strips; their own events open them again.</summary>
+    private void _QuitMapSceneEnd()
+    {
+        PlayTip.CloseComponent();
+        Activity.CloseComponent();
+        AutoGame.CloseComponent();
+        DownSkill?.CloseComponent();
+        // TODO(Skills): the career skill effect strip and the career parts it holds, once it opens again by itself.
+        // TODO(Guild): the guild treasure-box strip ("5") and the escort strip ("3").
+        // TODO(Transfiguration): the transfiguration strip ("1") and its level-up strip ("2").
+    }
 
     public override void SetFitPos()
     {
@@ -73,17 +98,46 @@ public sealed partial class MainPadDownComponent(Panel self, MainPad father) : U
 
     public override void OnUpdate()
     {
-        if (Clock.RealTime - updateGap <= PhoneStatusSeconds)
-            return;
-        updateGap = Clock.RealTime;
-        view.Electricity.FillAmount = Device.BatteryLevel;
-        if (GameDataManager.Main.GetNowHourMinuteChangeText() is { } time)
-            view.TimeValue.Text = time;
+        if (Clock.RealTime - updateGap > PhoneStatusSeconds)
+        {
+            updateGap = Clock.RealTime;
+            view.Electricity.FillAmount = Device.BatteryLevel;
+            if (GameDataManager.Main.GetNowHourMinuteChangeText() is { } time)
+                view.TimeValue.Text = time;
+        }
+
+        Activity.OnUpdate();
     }
 
     public override void Refresh() => RefreshXiezhuBtn();
 
-    public override void QuitMapSceneEnd() { }
+    public override void QuitMapSceneEnd() => _QuitMapSceneEnd();
+
+    public void SetPlayTipsTips(int talkID)
+    {
+        if (talkID < 1)
+        {
+            PlayTip.CloseComponent();
+            return;
+        }
+
+        PlayTip.ShowComponent();
+        PlayTip.SetDes(talkID);
+    }
+
+    public void SetFlyShoesShow(bool isShow) => AutoGame.SetFlyShoesShow(isShow);
+
+    public void SetAutoGameCom(bool show, int type) => AutoGame.SetAutoGameCom(show, type);
+
+    public void RefreshTeamApplyShow() => Activity.RefreshTeamApplyShow();
+
+    public void RefreshRedPacketShow() => Activity.RefreshRedPacketShow();
+
+    public void RefreshRedPacketClose() => Activity.RefreshRedPacketClose();
+
+    public void RefreshHomelandBox(bool isActive) => Activity.SetActive_HomelandBoxTip(isActive);
+
+    public void RefreshAuctionShow(int page, int type) => Activity.RefreshAuctionShow(page, type);
 
     public static string PingIcon(int ping) =>
         ping switch

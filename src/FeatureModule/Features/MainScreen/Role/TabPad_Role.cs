@@ -2,16 +2,18 @@ using System.Globalization;
 
 namespace QKHF;
 
-/// <summary>The character sheet in the bag pad: who the character is, its bars and its attributes.</summary>
+/// <summary>The character sheet in the bag pad: who the character is, its bars, its attributes and the fruits it has eaten.</summary>
 public sealed class TabPad_Role : GUIPadBase
 {
     private const string Sheet = "BagPad";
     private const int BasePage = 0;
     private const int AdvancedPage = 1;
+    private const int FruitPage = 2;
 
     private BagPadViews.TabPadRole view = null!;
     private Role_BaseAtt baseAtt = null!;
     private Role_AdvancedAtt advancedAtt = null!;
+    private Role_AddPoint addPoint = null!;
 
     public override void Awake()
     {
@@ -19,6 +21,7 @@ public sealed class TabPad_Role : GUIPadBase
         view = new BagPadViews.TabPadRole(Content);
         baseAtt = new Role_BaseAtt(view.PageBaseAttView);
         advancedAtt = new Role_AdvancedAtt(view.PageAdvancedAttView);
+        addPoint = new Role_AddPoint(view.PageAddPointView, this);
         view.Select.Changed.Add(OnTogChange);
     }
 
@@ -40,6 +43,9 @@ public sealed class TabPad_Role : GUIPadBase
                 break;
             case AdvancedPage:
                 advancedAtt.SetAtt();
+                break;
+            case FruitPage:
+                addPoint.SetPoint();
                 break;
         }
     }

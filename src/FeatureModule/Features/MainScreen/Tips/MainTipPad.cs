@@ -1,6 +1,9 @@
 namespace QKHF;
 
-// TODO(MainScreen): the tips beyond these general ones, with their operations and events.
+// TODO(Bosses): the boss relive tip, the revive-boss tip, the world boss's end reward and the transfer boss's progress.
+// TODO(Pvp): the cross-server next-round countdown, the clan fight's buff purchase and its skill refresh.
+// TODO(CopyMaps): the copy-clear tip, the floor choice and the ghost scene's information.
+// TODO(Ascension): the career-transfer tip. TODO(Fashion): the suit collection tip.
 /// <summary>The see-through pad over the game that hosts its short-lived notices.</summary>
 public sealed partial class MainTipPad : GUIPadBase
 {
@@ -49,6 +52,7 @@ public sealed partial class MainTipPad : GUIPadBase
         commonSuccItemTip = new(view.CommonSuccItemTipView);
         expUpTip = new(view.ExpUpTipView);
         CreateItemUseTip();
+        CreateMainScreenTips();
     }
 
     public override void Update()
@@ -56,12 +60,14 @@ public sealed partial class MainTipPad : GUIPadBase
         base.Update();
         rollTip.OnUpdate();
         operationTips.OnUpdate();
+        UpdateMainScreenTips();
         _showItemTime -= Clock.RealDelta;
         ShowNextItem();
         itemSmallTips.OnUpdate();
         UpdateTeamTips();
         UpdateHornTip();
         UpdateTaskTips();
+        UpdatePowerChange();
     }
 
     public override void UpdateLF()
@@ -74,6 +80,7 @@ public sealed partial class MainTipPad : GUIPadBase
         itemUseTip.Update();
         commonSuccItemTip.Update();
         expUpTip.Update();
+        UpdateMainScreenTipsLF();
         UpdateTaskTipsLF();
         UpdateCopyMapTipsLF();
     }
@@ -100,6 +107,7 @@ public sealed partial class MainTipPad : GUIPadBase
         expUpTip.Close();
         CloseTeamTips();
         CloseTaskTips();
+        CloseMainScreenTips();
     }
 
     public void SetOperationTips(string text)

@@ -47,7 +47,7 @@ public sealed partial class TaskComponent(Panel self, GUIPadBase? pad) : UICompo
     {
         base.OnShow();
         Active = this;
-        view.AdvanceBtnView.Red.Visible = GameDataManager.advanceNoticeData.IsShowRed;
+        view.AdvanceBtnView.Red.Visible = GameDataManager.advanceNoticeData.IsShowRed();
         Refresh();
     }
 
@@ -227,8 +227,8 @@ public sealed partial class TaskComponent(Panel self, GUIPadBase? pad) : UICompo
     private void RefreshAdvanceNotice()
     {
         var notices = GameDataManager.advanceNoticeData;
-        view.AdvanceBtnView.Red.Visible = notices.IsShowRed;
-        if (!notices.IsShowAdvanceNoticeBtn || notices.GetCurAdvanceNotice() is not { } notice)
+        view.AdvanceBtnView.Red.Visible = notices.IsShowRed();
+        if (!notices.IsShowAdvanceNoticeBtn() || notices.currPreview is not { } notice)
         {
             view.Advance.Index = 0;
             return;

@@ -16,10 +16,3 @@ public sealed class MainCommonOperate_SetHelpInBossTip : AEvent<BasePlayerMsg?, 
             .Active?.Slot<CommonOperateComponent>(eMainPadType.CommonOperateComponent)
             ?.SetHelpInBossTip(player, monsterId);
 }
-
-[Event("Common_OnQuitMapScene")]
-public sealed class HelpInBossTip_QuitClose : AEvent
-{
-    public override void Run() =>
-        MainPad.Active?.Slot<CommonOperateComponent>(eMainPadType.CommonOperateComponent)?.HelpTip.QuitClose();
-}

@@ -1,0 +1,100 @@
+namespace QKHF;
+
+/// <summary>One function of the advance notice: its name, opening level, icon, and the reward cell that receives.</summary>
+public sealed class NoticeItem(AdvanceNoticePadViews.NoticeItem view, GUIPadBase pad) : UIComponentBase(view.Root, pad)
+{
+    private const int TipBackground = 8;
+
+    private GUIBagItem? gUIBagItem;
+
+    public int rewardId { get; set; }
+
+    /// <summary>The last small tip asked for.</summary>
+    public NoticeItemInfo? item { get; private set; }
+
+    public string context { get; private set; } = "";
+
+    public string title { get; private set; } = "";
+
+    public string iconUrl { get; private set; } = "";
+
+    public int lvl { get; private set; }
+
+    protected override void InitEvent() => view.AdvanceBtn.Clicked.Set(OnAdvanceBtnClick);
+
+    public void SetNoticeName(string name) => view.NoticeName.Text = title = name;
+
+    public void SetShowLevel(int level, string text)
+    {
+        lvl = level;
+        view.ShowLevel.Text = context = text;
+    }
+
+    public void SetRewardId(int id) => rewardId = id;
+
+    public void SetMainIcon(string icon)
+    {
+        iconUrl = icon;
+        view.AdvanceBtnView.Icon.Url = GUIHelper.GetMainAppIconUrl(icon);
+    }
+
+    /// <summary>Shows the first item of the reward; a press receives it when it may, else shows its tip.</summary>
+    public void SetGuiBagItem(string reward)
+    {
+        if (gUIBagItem is null)
+        {
+            gUIBagItem = new GUIBagItem(view.GUIBagItem);
+            gUIBagItem.SetOnClickAction(SendReward);
+        }
+
+        gUIBagItem.SetStringValue(reward.Split(';')[0]);
+        view.GUIBagItem.Data = gUIBagItem.BagItem;
+    }
+
+    public void SetGUIBagItemState()
+    {
+        var cell = view.GUIBagItem;
+        switch (GameDataManager.advanceNoticeData.GetRewardState(rewardId))
+        {
+            case AdvanceNoticeData.RewardReady:
+                SetCompleted(0);
+                (cell.Enabled, cell.Selected, view.Red.Visible) = (true, true, true);
+                break;
+            case AdvanceNoticeData.RewardReceived:
+                SetCompleted(1);
+                (cell.Enabled, cell.Selected, view.Red.Visible) = (true, false, false);
+                break;
+            case AdvanceNoticeData.RewardLocked:
+                SetCompleted(0);
+                (cell.Enabled, cell.Selected, view.Red.Visible) = (false, false, false);
+                break;
+        }
+    }
+
+    public void SetCompleted(int page) => view.IsOpen.Index = page;
+
+    private void SendReward(UiEvent click)
+    {
+        if (GameDataManager.advanceNoticeData.GetRewardState(rewardId) == AdvanceNoticeData.RewardReady)
+            CServicesWelfareHall.SendReceiveFcLevelReward(rewardId);
+        else
+            MainGame.EventSystem.Run<object?, Widget>("ItemTipsPad_ShowTips", gUIBagItem?.BagItem, click.Sender);
+    }
+
+    /// <summary>A small tip just below the row, where the scrolled list shows it.</summary>
+    private void OnAdvanceBtnClick(UiEvent click)
+    {
+        var row = click.Sender.Parent ?? click.Sender;
+        item = new NoticeItemInfo
+        {
+            tipBg = TipBackground,
+            icon = iconUrl,
+            name = title,
+            type = context,
+            middleDes = GameHelper.GetLanText("advanceNotice", $"leveldes_{lvl}"),
+            bottomDes = "",
+            pos = row.LocalToStage(new Vector2(0, row.Height)),
+        };
+        MainGame.EventSystem.Run("ItemTipsPad_ShowSmipleTips", item);
+    }
+}

@@ -1,0 +1,169 @@
+namespace QKHF;
+
+// The main screen's own notices on the main tip pad: success lines, task banners, the combat-power roll, the pet
+// skill banner, the low-health edge and the under-attack tip.
+public sealed partial class MainTipPad
+{
+    private const int TaskFinished = 1;
+    private const int TaskTaken = 2;
+
+    private MainSucceedTips OperationSucceedTips => field ??= new(view.SucceedTipsView);
+
+    private MainTaskTips TaskTips => field ??= new(view.TaskTipsView);
+
+    private PowerChangeTips PowerChange => field ??= new(view.PowerChangeTipsView);
+
+    private MainPetSkillTip PetSkillTip => field ??= CreatePart(new MainPetSkillTip(view.MainPetSkillTip, this));
+
+    private HpWarningTip HpWarning => field ??= new(view.HpWarningTip);
+
+    private ReAttackTip UnderAttackTip => field ??= new(view.ReAttackTip);
+
+    private static T CreatePart<T>(T part)
+        where T : UIComponentBase
+    {
+        part.Init();
+        part.CloseComponent();
+        return part;
+    }
+
+    private void CreateMainScreenTips()
+    {
+        _ = OperationSucceedTips;
+        _ = TaskTips;
+        _ = PowerChange;
+        _ = PetSkillTip;
+        HpWarning.Default();
+        _ = UnderAttackTip;
+    }
+
+    private void UpdateMainScreenTips()
+    {
+        OperationSucceedTips.OnUpdate();
+        TaskTips.OnUpdate();
+    }
+
+    private void UpdateMainScreenTipsLF() => PetSkillTip.UpdateLF();
+
+    private void CloseMainScreenTips()
+    {
+        OperationSucceedTips.ClearItemSmallTip();
+        OperationSucceedTips.Default();
+        TaskTips.ClearItemSmallTip();
+        TaskTips.Default();
+        HpWarning.Default();
+    }
+
+    public void SetOperationSucceedTips(string text) => OperationSucceedTips.Add(text);
+
+    /// <summary>A banner for a task taken (2) or finished (1); a finished one also plays the task's closing talk.</summary>
+    public void SetTaskTips(int tag)
+    {
+        switch (tag)
+        {
+            case TaskTaken:
+                TaskTips.Add(GameHelper.GetLanText("MainTipPad", "taskAccept"));
+                break;
+            case TaskFinished:
+                TaskDialogueTipsUpdate(
+                    PadDataManager.characterInfo.cur_mission_id,
+                    (int)MainTipConst.TASK_DIALOGUE_TYPE.COMPLETE
+                );
+                TaskTips.Add(GameHelper.GetLanText("MainTipPad", "taskSucceed"));
+                break;
+        }
+    }
+
+    public void SetOpenHpWarning(bool open) => HpWarning.Open(open);
+
+    public void ShowReAttackTip(BasePlayerMsg player) => UnderAttackTip.SetData(player);
+
+    public void HideReAttackTip() => UnderAttackTip.HideComponent();
+
+    public void OpenPetSkillTip(PetInfo pet, int skillBaseId) => PetSkillTip.SetPetSkill(pet, skillBaseId);
+
+    public void ShowPowerChangeTip() => PowerChange.Open();
+
+    // TODO(Recharge): the charge-skip offer (ChargeSkipComponent) filled from the record; without it nothing shows.
+    public void SetChargeSkipCom(MainTipData.SkipChargeData data) { }
+
+    // TODO(Recharge): the charge-skip offer for a gift-push entry; without it nothing shows.
+    public void SetChargeSkip1Com(int giftPushId) { }
+
+    /// <summary>The power roll runs every frame, even while the pad is not in front.</summary>
+    private void UpdatePowerChange() => PowerChange.Update();
+}
+
+[Event("MainTipsPad_SetOperationSucceedTips")]
+public sealed class MainTipsPad_SetOperationSucceedTips : AEvent<string>
+{
+    public override void Run(string text) => MainTipPad.Active?.SetOperationSucceedTips(text);
+}
+
+[Event("MainTipsPad_SetTaskTips")]
+public sealed class MainTipsPad_SetTaskTips : AEvent<int>
+{
+    public override void Run(int tag) => MainTipPad.Active?.SetTaskTips(tag);
+}
+
+/// <summary>At a tenth of health or less the screen's edge turns red and a warning sounds at every change.</summary>
+[Event("OnUpdateHpShow")]
+public sealed class MainTipPad_OnMainUpdateHp : AEvent<EventData_OnUpdateHpShow>
+{
+    private const float Warning = 0.1f;
+
+    public override void Run(EventData_OnUpdateHpShow hp)
+    {
+        if (PadDataManager.characterInfo is not { } me || hp.FightID != me.fighterId)
+            return;
+        var open = IsLow(hp.Hp, hp.MaxHp);
+        if (open)
+            MainGame.AudioManager?.PlayAndCacheSoundWithName("lowbloodvolume");
+        MainTipPad.Active?.SetOpenHpWarning(open);
+    }
+
+    public static bool IsLow(long hp, long maxHp) => maxHp > 0 && (float)hp / maxHp <= Warning;
+}
+
+[Event("MainTipPad_ShowUnderAttackTip")]
+public sealed class MainTipPad_ShowUnderAttackTip : AEvent<BasePlayerMsg>
+{
+    public override void Run(BasePlayerMsg player) => MainTipPad.Active?.ShowReAttackTip(player);
+}
+
+[Event("MainTipPad_HideUnderAttackTip")]
+public sealed class MainTipPad_HideUnderAttackTip : AEvent
+{
+    public override void Run() => MainTipPad.Active?.HideReAttackTip();
+}
+
+[Event("MainTipPad_OpenPetSkillTip")]
+public sealed class MainTipPad_OpenPetSkillTip : AEvent<PetInfo, int>
+{
+    public override void Run(PetInfo pet, int skillBaseId) => MainTipPad.Active?.OpenPetSkillTip(pet, skillBaseId);
+}
+
+[Event("MainTipPad_SetChargeSkipCom")]
+public sealed class MainTipPad_SetChargeSkipCom : AEvent<MainTipData.SkipChargeData>
+{
+    public override void Run(MainTipData.SkipChargeData data) => MainTipPad.Active?.SetChargeSkipCom(data);
+}
+
+[Event("MainTipPad_SetChargeSkip1Com")]
+public sealed class MainTipPad_SetChargeSkip1Com : AEvent<int>
+{
+    public override void Run(int giftPushId) => MainTipPad.Active?.SetChargeSkip1Com(giftPushId);
+}
+
+/// <summary>Only a change of combat power (property 99) rolls the number.</summary>
+[Event("OnMainRoleFighterPropertyChanged")]
+public sealed class MainPad_OnMainRoleFighterPropertyChanged_ShowTip : AEvent<int>
+{
+    private const int CombatPower = 99;
+
+    public override void Run(int type)
+    {
+        if (type == CombatPower)
+            MainTipPad.Active?.ShowPowerChangeTip();
+    }
+}

@@ -1,0 +1,92 @@
+using Lanternfall.Sandbox;
+using Lanternfall.Tables;
+
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class AdvanceNoticeScenarios
+{
+    private const int GuildReward = 17001;
+    private const int PetsReward = 17002;
+    private const int GuildRewardItem = 112102;
+
+    private static AdvanceNoticeData Notices => GameDataManager.advanceNoticeData;
+
+    [Fact]
+    public void The_next_function_is_previewed_and_its_level_reward_is_received_once()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 16);
+        var main = game.Pad("MainPad");
+        main.WaitFor("Pets");
+        Assert.Equal(2, Notices.currPreview?.MENU_ADVANCE_ID);
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_GET_RECEIVED_FC_LEVEL>().Any());
+        Assert.True(main.IsShown("advanceBtn/red"));
+
+        main.Click("advanceBtn");
+        var pad = game.Pad("AdvanceNoticePad").WaitFor("Guild");
+        Assert.True(pad.IsShown("noticeList/0/red"));
+        Assert.False(pad.IsShown("noticeList/1/red"));
+        game.Screenshot("advance-notice");
+
+        // A reward not reached yet cannot be pressed.
+        Assert.False(pad.Find<Widget>("noticeList/1/GUIBagItem").Enabled);
+
+        var before = ItemHelper.GetItemCount(GuildRewardItem);
+        pad.Click("noticeList/0/GUIBagItem");
+        game.RunUntil(() => Notices.GetRewardState(GuildReward) == AdvanceNoticeData.RewardReceived);
+        game.RunUntil(() => ItemHelper.GetItemCount(GuildRewardItem) == before + 5);
+        Assert.Contains(GuildReward, game.Me.LevelRewardsReceived);
+        pad.WaitFor("Received");
+        Assert.False(pad.IsShown("noticeList/0/red"));
+
+        // A received reward only shows its item.
+        pad.Click("noticeList/0/GUIBagItem");
+        game.Pad("ItemTipsPad");
+        Assert.Single(game.Sandbox.Requests.OfType<C_RECEIVE_FC_LEVEL_REWARD>());
+
+        // The server's list is what counts after signing in again.
+        game.SignInAgain();
+        game.RunUntil(() => Notices.reviceReward.Contains(GuildReward));
+        game.Pad("MainPad").WaitFor("Pets");
+        Assert.False(game.Pad("MainPad").IsShown("advanceBtn/red"));
+        Assert.Equal(AdvanceNoticeData.RewardLocked, Notices.GetRewardState(PetsReward));
+    }
+
+    [Fact]
+    public void The_preview_is_the_first_locked_function_whose_preview_level_is_reached()
+    {
+        using var game = TestGame.EnterWorld();
+        var table = LoadConfigManager.MenuAdvanceContainer;
+        using var restore = new Restore(() => LoadConfigManager.MenuAdvanceContainer = table);
+        LoadConfigManager.MenuAdvanceContainer = TableWriter.Build<Config_menu_advanceContainer>(
+            "MENU_ADVANCE_ID TASK_ID ICON OPEN_DAY SHOW_LEVEL ADVANCE_LEVEL REWARD_ID",
+            "1 - a 0 5 1 1",
+            "2 99999 a 0 10 3 2",
+            "3 - a 0 40 25 3",
+            "4 - a 0 45 20 4"
+        );
+
+        // (level, preview): once row 1 opens, row 2 is previewed, and stays locked by its task past its level.
+        foreach (var (level, expected) in new[] { (2, 1), (6, 2), (20, 2) })
+        {
+            var notices = new AdvanceNoticeData();
+            PadDataManager.characterInfo.level = (uint)level;
+            notices.RefreshCurAdvConfig();
+            Assert.Equal(expected, notices.currPreview?.MENU_ADVANCE_ID);
+        }
+
+        var reached = new AdvanceNoticeData();
+        PadDataManager.characterInfo.cur_mission_id = 99999;
+        PadDataManager.characterInfo.level = 30;
+        reached.RefreshCurAdvConfig();
+        Assert.Equal(3, reached.currPreview?.MENU_ADVANCE_ID);
+
+        // Everything open: the last preview stays, and without one the last row becomes it.
+        PadDataManager.characterInfo.level = 50;
+        reached.RefreshCurAdvConfig();
+        Assert.Equal(3, reached.currPreview?.MENU_ADVANCE_ID);
+        var late = new AdvanceNoticeData();
+        late.InitRewardStateData(true);
+        Assert.True(late.IsShowAdvanceNoticeBtn());
+        Assert.Equal(4, late.currPreview?.MENU_ADVANCE_ID);
+    }
+}

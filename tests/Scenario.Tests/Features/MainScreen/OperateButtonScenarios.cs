@@ -1,0 +1,122 @@
+using Lanternfall.Sandbox;
+using Lanternfall.Tables;
+
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class OperateButtonScenarios
+{
+    private const int Moonleaf = 10008;
+    private const int WildMoonleaf = 10261;
+    private const string Gather = "CommonOperateComponent/gatherBtn";
+
+    private static TaskData Tasks => GameDataManager.taskData;
+
+    private static MainPlayerEntity Hero => Game.Scene.MainPlayerEntity!;
+
+    [Fact]
+    public void Walking_up_to_a_herb_offers_the_gather_button_whose_bar_hands_the_herb_in()
+    {
+        using var game = TestGame.EnterWorld((server, me) => StoryScenarios.StartAt(server, me, Moonleaf));
+        game.RunUntil(() => Tasks.GetTrackDataByID(Moonleaf) is not null);
+        var pad = game.Pad("MainPad");
+        var herb = game.SpawnMonster(WildMoonleaf, east: 6);
+        Assert.False(pad.IsShown(Gather));
+
+        game.WalkTo(herb.Position + new Vector2(-1, 0));
+        game.RunUntil(() => pad.IsShown(Gather));
+        Assert.Equal("Gather", pad.Text($"{Gather}/title"));
+        game.Screenshot("main-gather-button");
+
+        pad.Click(Gather);
+        game.RunFor(0.5f);
+        Assert.True(GameDataManager.appMenuData.IsGathering);
+        var fill = pad.Find<ImageWidget>($"{Gather}/cd").FillAmount;
+        Assert.InRange(fill, 0.1f, 0.5f);
+        game.RunUntil(() => Tasks.GetTrackDataByID(Moonleaf)?.CurStep == 1);
+        Assert.False(GameDataManager.appMenuData.IsGathering);
+        Assert.False(pad.IsShown(Gather));
+    }
+
+    [Fact]
+    public void A_gathering_stopped_midway_hands_nothing_in_and_frees_the_feet()
+    {
+        using var game = TestGame.EnterWorld();
+        var done = 0;
+        var offer = new GatherInfo
+        {
+            allTime = 2,
+            type = 2,
+            action = () => done++,
+        };
+        Game.EventSystem.Run("OnMainPad_UpdateGatherInfo", offer);
+        var pad = game.Pad("MainPad");
+        Assert.Equal("Draw water", pad.Text($"{Gather}/title"));
+        pad.Click(Gather);
+        game.RunFor(0.5f);
+        Assert.True(Hero.ContainsCaiJi);
+
+        // A second offer while gathering is ignored.
+        Game.EventSystem.Run("OnMainPad_UpdateGatherInfo", new GatherInfo { allTime = 1, type = 5 });
+        Assert.Equal("Draw water", pad.Text($"{Gather}/title"));
+
+        Game.EventSystem.Run("OnMainPad_StopGather");
+        game.RunFor(2.5f);
+        Assert.Equal(0, done);
+        Assert.False(Hero.ContainsCaiJi);
+        Assert.False(pad.IsShown(Gather));
+
+        // An offer that starts by itself completes without a press.
+        Game.EventSystem.Run(
+            "OnMainPad_UpdateGatherInfo",
+            new GatherInfo
+            {
+                allTime = 1,
+                isAuto = true,
+                action = () => done++,
+            }
+        );
+        game.RunUntil(() => done == 1);
+    }
+
+    [Fact]
+    public void The_talk_button_shows_beside_a_villager_once_and_opens_the_talk()
+    {
+        using var game = TestGame.EnterWorld();
+        var pad = game.Pad("MainPad");
+        var smith = game.Actor("1004");
+        game.WalkTo(Util.GetVector2(smith.Position + smith.Forward * 1.5f));
+        game.RunUntil(() => pad.IsShown("npcSpeakBtn"));
+        game.Screenshot("main-talk-button");
+
+        pad.Click("npcSpeakBtn");
+        game.Pad("NpcDialoguePad");
+    }
+
+    [Fact]
+    public void A_task_operation_runs_for_a_second_then_submits_its_task()
+    {
+        using var game = TestGame.EnterWorld();
+        var table = LoadConfigManager.TalkContainer;
+        using var restore = new Restore(() => LoadConfigManager.TalkContainer = table);
+        LoadConfigManager.TalkContainer = TableWriter.Build<Config_talkContainer>(
+            "TASK_ID OPERATION_ICON OPERATION_ACTION",
+            "10003 operate_repair 0",
+            "10004 - 0"
+        );
+        var submitted = EventSpy.On<int>("TaskSystem_SubmitTask");
+        var pad = game.Pad("MainPad");
+
+        // A talk row without an operation icon offers nothing.
+        Game.EventSystem.Run("MainCommonOperate_TaskOperateBtn", 10004);
+        Assert.False(pad.IsShown("operateProgressBar"));
+
+        Game.EventSystem.Run("MainCommonOperate_TaskOperateBtn", 10003);
+        Assert.Equal("Sharpen", pad.Text("operateProgressBar/title"));
+        pad.Click("operateProgressBar");
+        game.RunFor(0.5f);
+        Assert.Empty(submitted);
+        game.RunFor(0.7f);
+        Assert.Equal([10003], submitted);
+        Assert.False(pad.IsShown("operateProgressBar"));
+    }
+}
