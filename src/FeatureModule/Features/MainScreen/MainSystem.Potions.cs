@@ -110,8 +110,13 @@ public sealed class MainPad_AutoBuyBloodBottle : AEvent
     public override void Run() => MainSystem.AutoBuyBloodBottle();
 }
 
+/// <summary>The server's cooldown comes after the bag's change, so the potion button is drawn again when it starts.</summary>
 [Event("OnMain_SetBloodBottleCDTime")]
 public sealed class MainPad_SetBloodBottleCDTime : AEvent<string>
 {
-    public override void Run(string value) => MainSystem.SetBloodCDTime(value);
+    public override void Run(string value)
+    {
+        MainSystem.SetBloodCDTime(value);
+        OperateOf.Pad?.RefreshArticleBloodBte();
+    }
 }

@@ -59,10 +59,9 @@ public sealed class PotionButtonScenarios
         Assert.True(game.Me.Hp > hp);
         Assert.False(pad.IsShown($"{Button}/bloodBottleTip"));
 
-        // The cooldown counts its seconds down and a tap does nothing meanwhile.
+        // The server starts the cooldown, which counts its seconds down; a tap does nothing meanwhile.
         var data = GameDataManager.mainArticleData;
-        (data.isBloodBteCD, data.BloodEndTime) = (true, APP.Instance.timer.GetServerSeconds() + 5);
-        Game.EventSystem.Run("Common_OnBagPackChange");
+        game.RunUntil(() => data.isBloodBteCD);
         game.RunFor(0.1f);
         var first = int.Parse(pad.Text($"{Button}/cdTime"), CultureInfo.InvariantCulture);
         game.RunFor(2.05f);
@@ -76,5 +75,9 @@ public sealed class PotionButtonScenarios
         pad.Hold(Button, 0.6f);
         game.RunFor(0.3f);
         Assert.True(game.IsShowing("GoldShopPad"));
+
+        // Once the cooldown ends the button is ready again.
+        game.RunUntil(() => !data.isBloodBteCD, seconds: 15);
+        Assert.False(pad.IsShown($"{Button}/cdTime"));
     }
 }

@@ -145,11 +145,14 @@ public sealed class MainDown_ActivityCom : UIComponentBase
             _ => GUIHelper.GetMainPadIconUrl("giftbag"),
         };
         if ((cell as Panel)?.Child("playerNum") is { } count)
+        {
             count.Text =
                 Iconlist[index] == (int)eIconType.TeamApply
                 && GameDataManager.teamPadData.CurrentTeamData.ApplyTeamMate is { Count: > 0 } applicants
                     ? applicants.Count.ToString(System.Globalization.CultureInfo.InvariantCulture)
                     : "";
+            count.Visible = count.Text != "";
+        }
     }
 
     private void OnClickIcon()

@@ -10,6 +10,9 @@ public sealed partial class TaskComponent(Panel self, GUIPadBase? pad) : UICompo
     private const int TenThousandFirst = 10500;
     private const int TenThousandLast = 10505;
 
+    /// <summary>The height that the list may take above the joystick; it shows as many whole rows as fit.</summary>
+    private const float ListRoom = 224;
+
     private MainPadViews.TaskComponent view = null!;
     private int last_MENU_ADVANCE_ID = -1;
     private bool _isTaskListPlayEnd;
@@ -88,8 +91,27 @@ public sealed partial class TaskComponent(Panel self, GUIPadBase? pad) : UICompo
             SetNextCheckTm(entries[index], now, row);
         }
 
+        FitWholeRows();
         RefreshAdvanceNotice();
         SelectNewTask(entries);
+    }
+
+    /// <summary>Sizes the list to the whole rows that fit its room, so that no row shows cut off; the rest scroll.</summary>
+    private void FitWholeRows()
+    {
+        var list = view.TaskList;
+        list.FitToContent();
+        if (list.CellAt(0) is not { } first)
+            return;
+        var fit = 1;
+        for (var index = 1; index < list.Count; index++)
+        {
+            if (list.CellAt(index) is not { } cell || cell.Y + cell.Height - first.Y > ListRoom)
+                break;
+            fit = index + 1;
+        }
+
+        list.FitToContent(fit);
     }
 
     /// <summary>Keeps the earliest expiry of the help tips shown, so that each hides on time.</summary>

@@ -1,0 +1,91 @@
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class HudStripScenarios
+{
+    private const int Reputation = 11421;
+    private const int SkillChain = 12513;
+
+    [Fact]
+    public void The_rise_button_lists_what_can_grow_and_each_entry_leads_there_once()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 12);
+        var pad = game.Pad("MainPad");
+        Light("BagPad", Reputation);
+        Light("SkillPad", SkillChain, Reputation);
+        game.RunUntil(() => pad.IsShown("riseBtn"));
+        Assert.True(pad.IsShown("riseBtn/red"));
+        pad.Click("riseBtn");
+        var titles = ListTitles(pad);
+        Assert.Contains("Light a skill chain", titles);
+        Assert.Single(titles, "Rise in reputation");
+        game.Screenshot("main-rise-panel");
+
+        pad.Click($"RiseComponent/list/{titles.IndexOf("Rise in reputation")}");
+        game.Pad("BagPad");
+        Assert.False(pad.IsShown("RiseComponent/list"));
+        Assert.False(GameDataManager.Red.HasRiseMenuData(Reputation));
+        GUIManager.Instance.ClosePad("BagPad");
+        game.RunFor(0.3f);
+        pad.Click("riseBtn");
+        Assert.DoesNotContain("Rise in reputation", ListTitles(pad));
+        Assert.Contains("Light a skill chain", ListTitles(pad));
+    }
+
+    [Fact]
+    public void Below_the_rise_level_the_button_stays_hidden()
+    {
+        using var game = TestGame.EnterWorld();
+        Light("BagPad", Reputation);
+        game.RunFor(0.5f);
+        Assert.False(game.Pad("MainPad").IsShown("riseBtn"));
+    }
+
+    [Fact]
+    public void The_bar_shows_passing_icons_the_auto_battle_and_a_line_of_advice()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var pad = game.Pad("MainPad");
+        Assert.False(pad.IsShown("IconList"));
+
+        // Three red packets within a moment keep the icon for six seconds.
+        for (var i = 0; i < 3; i++)
+            Game.EventSystem.Run("OnMainPad_RefreshDownPanel", eMainPadDownRefreshType.RedPacketShow);
+        Game.EventSystem.Run("OnMainPad_RefreshDownPanelTwo", eMainPadDownRefreshType.AuctionShow, 1, 0);
+        Game.EventSystem.Run("AutoGame_ToggleMode", true);
+        Game.EventSystem.Run("OnMainPad_SetPlayTips", 1);
+        game.RunFor(0.5f);
+        Assert.Equal(2, pad.Find<ListView>("IconList").Count);
+        Assert.Equal("Fighting by itself", pad.Text("centerDown/title"));
+        Assert.StartsWith("Tap a task", pad.Text("des"));
+        game.Screenshot("main-bar-strips");
+        game.RunFor(4.8f);
+        Assert.Equal(2, pad.Find<ListView>("IconList").Count);
+        game.RunUntil(() => pad.Find<ListView>("IconList").Count == 1, seconds: 2);
+
+        // The auction's icon asks first, then opens the auction where the bid was lost.
+        pad.Click("IconList/0");
+        game.Screen.ClickText("Confirm");
+        game.Pad("ShoppingMallPad");
+        Assert.False(pad.IsShown("IconList"));
+
+        Game.EventSystem.Run("AutoGame_ToggleMode", true);
+        Game.EventSystem.Run("OnMainPad_SetPlayTips", 0);
+        game.RunFor(0.3f);
+        Assert.False(pad.IsShown("centerDown/title"));
+        Assert.False(pad.IsShown("des"));
+    }
+
+    private static void Light(string padName, params int[] menuIds)
+    {
+        var red = GameDataManager.Red.GetTempPadRedData(padName);
+        foreach (var menuId in menuIds)
+            red.AddMenuRedData(menuId, 1);
+        Game.EventSystem.Run("Red_UpdatePadRedData", padName, red);
+    }
+
+    private static List<string> ListTitles(UiDriver pad)
+    {
+        var list = pad.Find<ListView>("RiseComponent/list");
+        return [.. Enumerable.Range(0, list.Count).Select(i => pad.Text($"RiseComponent/list/{i}/title"))];
+    }
+}

@@ -1,0 +1,143 @@
+using Lanternfall.Sandbox;
+using Lanternfall.Tables;
+
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class MainSystemScenarios
+{
+    private const int Tonic1 = 112001;
+    private const int Tonic4 = 112004;
+
+    private static MainArticleData Article => GameDataManager.mainArticleData;
+
+    private static MainRoleAttributeInfo Me => PadDataManager.characterInfo;
+
+    [Fact]
+    public void The_potion_cooldowns_come_from_the_server_as_kinds_and_ends()
+    {
+        using var game = TestGame.EnterWorld();
+        Game.EventSystem.Run("OnMain_SetBloodBottleCDTime", "7002,100;7004,90;8000,5");
+        Assert.Equal(
+            (103, true, 90, true),
+            (Article.AutoBloodEndTime, Article.isAutoBloodBteCD, Article.BloodEndTime, Article.isBloodBteCD)
+        );
+
+        // A pair that does not read stops the rest, and the pairs before it stand.
+        Game.EventSystem.Run("OnMain_SetBloodBottleCDTime", "7004,200;7002;7002,300");
+        game.Errors.Expect("potion cooldown");
+        Assert.Equal((200, 103), (Article.BloodEndTime, Article.AutoBloodEndTime));
+    }
+
+    [Fact]
+    public void Low_health_drinks_an_automatic_potion_whose_cooldown_the_next_call_only_ends()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        game.Server.Items.Give(game.Me, Tonic4, 3);
+        game.Server.Items.Give(game.Me, 112006, 3);
+        game.RunFor(0.3f);
+        var held = ItemHelper.GetItemCount(Tonic4);
+        GameDataManager.systemSetData.AutoHpValue = 0.6f;
+        Wound(game, game.Me.MaxHp / 3);
+        game.RunUntil(() => ItemHelper.GetItemCount(Tonic4) == held - 1);
+        Assert.Equal(3, ItemHelper.GetItemCount(112006));
+        game.RunUntil(() => Article.isAutoBloodBteCD);
+
+        // While it cools down nothing more is drunk, however low the health.
+        Wound(game, game.Me.MaxHp / 4);
+        game.RunFor(3);
+        Assert.Equal(held - 1, ItemHelper.GetItemCount(Tonic4));
+        game.RunUntil(() => ItemHelper.GetItemCount(Tonic4) == held - 2, seconds: 15);
+    }
+
+    [Fact]
+    public void Potions_are_bought_while_few_are_left_and_a_shortage_of_gold_is_told_once()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) => server.Items.Take(me, Tonic1, (int)server.Items.Count(me, Tonic1))
+        );
+        GameDataManager.systemSetData.AutoBuyBlood = true;
+        game.RunUntil(() => ItemHelper.GetItemCount(Tonic1) == 5);
+        var bought = game.Sandbox.Requests.OfType<C_SHOP_BUY>().ToList();
+        Assert.Equal((3004, 5), (Assert.Single(bought).ShopID, bought[0].Num));
+        game.RunFor(2);
+        Assert.Single(game.Sandbox.Requests.OfType<C_SHOP_BUY>());
+
+        // Short of gold: one word, then silence until money comes.
+        game.Server.Items.Take(game.Me, Tonic1, 5);
+        game.Me.Take(Currency.Gold, game.Me.Balance(Currency.Gold));
+        var tips = EventSpy.On<string>("MainTipPad_OperationTips");
+        game.RunFor(3.5f);
+        Assert.Single(tips, "Not enough gold to buy potions.");
+        game.Me.Give(Currency.Gold, 1000);
+        game.RunUntil(() => ItemHelper.GetItemCount(Tonic1) == 5);
+    }
+
+    [Fact]
+    public void A_pad_opens_once_when_its_condition_is_met_and_the_server_remembers_it()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 6);
+        var table = LoadConfigManager.mainpad_open_conditionContainer;
+        using var restore = new Restore(() => LoadConfigManager.mainpad_open_conditionContainer = table);
+        LoadConfigManager.mainpad_open_conditionContainer = TableWriter.Build<Config_mainpad_open_conditionContainer>(
+            "ID URL_ID TYPE PARAM PARAM2",
+            "3 21703 1 5 0",
+            "7 21704 1 6 0",
+            "9 21704 1 99 0"
+        );
+        Game.EventSystem.Run("MainSystem_CheckNeedDoUrl");
+        game.Pad("SkillPad");
+        game.RunUntil(() => game.Me.ClientNotes.GetValueOrDefault(22) == "3,");
+
+        // One pad a showing: the second condition waits for the next.
+        GUIManager.Instance.ClosePad("SkillPad");
+        game.RunFor(0.3f);
+        Game.EventSystem.Run("MainSystem_CheckNeedDoUrl");
+        game.Pad("BagPad");
+        game.RunUntil(() => game.Me.ClientNotes.GetValueOrDefault(22) == "3,7,");
+
+        game.SignInAgain();
+        game.RunUntil(() => PadDataManager.GuideData.OpenPadDataIds.Contains(7));
+        Game.EventSystem.Run("MainSystem_CheckNeedDoUrl");
+        game.RunFor(0.5f);
+        Assert.False(game.IsShowing("SkillPad"));
+        Assert.Equal("3,7,", game.Me.ClientNotes[22]);
+    }
+
+    [Fact]
+    public void Gift_pushes_and_recharge_prompts_are_read_and_offered_once()
+    {
+        using var game = TestGame.EnterWorld();
+        var entries = MainTipData.ParseSkipCharge("1,100,200,0,10|20,5;2,0,0,1,,3");
+        Assert.Equal((1, 100, 200, 0), (entries[0].id, entries[0].rewardid, entries[0].linkid, entries[0].type));
+        Assert.Equal(["10", "20"], entries[0].taskidList);
+        Assert.Equal(["5"], entries[0].levelList);
+        Assert.Equal(["3"], entries[1].levelList);
+
+        var tips = new MainTipData();
+        tips.CheckDiffItem([3, 5]);
+        Assert.Equal(7, tips.CheckDiffItem([5, 7]));
+        Assert.Equal([5, 7], tips.GetGiftBagPushList());
+        Assert.Equal(0, tips.CheckDiffItem([5]));
+        tips.AddGiftBagPushItem(4);
+        tips.AddGiftBagPushItem(4);
+        Assert.Equal([5, 4], tips.GetGiftBagPushList());
+        Assert.False(tips.GetBool("never written"));
+        tips.SetBool(true, "shown");
+        Assert.True(tips.GetBool("shown"));
+    }
+
+    private static void Wound(TestGame game, long hp)
+    {
+        game.Me.Hp = hp;
+        game.Me.Send(
+            new S_SYN_FIGHTER_HP
+            {
+                TargetID = game.Me.FighterId,
+                FighterID = game.Me.FighterId,
+                Hp = hp,
+                MaxHp = game.Me.MaxHp,
+            }
+        );
+        game.RunFor(0.2f);
+    }
+}
