@@ -3,17 +3,44 @@ namespace QKHF;
 // A tap on a row of the main screen's task list.
 public static partial class MainSystem
 {
-    public static void DoTask(TaskTrackData entry)
+    private const int QuickFinishType = 3;
+    private const int NoQuickFinishFunction = 77;
+    private const int QuickFinishRequest = 3;
+
+    /// <summary>
+    /// A daily task that may be finished at once, with the month card's privilege, asks first; a task that repeats a
+    /// guide replays it; any other runs its link.
+    /// </summary>
+    public static void MainGuideDoTask(TaskTrackData? task)
     {
-        // TODO(Welfare): a daily task of kind 3 other than function type 77, with the month card's privilege, offers a
-        // quick finish first ("task" texts "quickFinishTitle" and "quickFinishContont").
-        if (PadDataManager.GuideData.IsRepeatGuideTask(entry.TaskId))
+        if (task is null)
+            return;
+
+        if (
+            LoadConfigManager.DailyTaskContainer?.dict.GetValueOrDefault(task.TaskId)
+                is { TYPE: QuickFinishType, FUN_TYPE: not NoQuickFinishFunction }
+            && GameDataManager.AcceptPrizeData.CheckIsHaveMonthCardGoldPower()
+        )
         {
-            MainGame.EventSystem.Run("GuideSystem_RepeatTaskGuide", entry.TaskId);
+            GameHelper.ShowTip_Dialog(
+                GameHelper.GetLanText("task", "quickFinishTitle"),
+                GameHelper.GetLanText("task", "quickFinishContont"),
+                () =>
+                {
+                    CServicesTask.SendFinishTask(QuickFinishRequest);
+                    MainGame.EventSystem.Run("Task_OnClickMainPadTaskBroadcast");
+                }
+            );
             return;
         }
 
-        MainGame.EventSystem.Run("URLTrigger_Execute", entry.Content, (object?)null);
+        if (PadDataManager.GuideData.IsRepeatGuideTask(task.TaskId))
+        {
+            MainGame.EventSystem.Run("GuideSystem_RepeatTaskGuide", task.TaskId);
+            return;
+        }
+
+        MainGame.EventSystem.Run("URLTrigger_Execute", task.Content, (object?)null);
         MainGame.EventSystem.Run("Task_OnClickMainPadTaskBroadcast");
     }
 }
@@ -21,5 +48,5 @@ public static partial class MainSystem
 [Event("MainSystem_DoTask")]
 public sealed class MainSystem_DoTask : AEvent<TaskTrackData>
 {
-    public override void Run(TaskTrackData entry) => MainSystem.DoTask(entry);
+    public override void Run(TaskTrackData entry) => MainSystem.MainGuideDoTask(entry);
 }

@@ -21,4 +21,7 @@ public partial class AcceptPrizeData
 
     // TODO(Welfare): the revivals that the cards grant; in the sandbox, implement IGrantsRevivals.
     public int GetFreeResurgenceCount() => 0;
+
+    // TODO(Welfare): whether the month card gives its gold privilege; a player without the card has none.
+    public bool CheckIsHaveMonthCardGoldPower() => false;
 }

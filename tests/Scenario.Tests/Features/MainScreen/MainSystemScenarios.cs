@@ -37,13 +37,13 @@ public sealed class MainSystemScenarios
         game.RunFor(0.3f);
         var held = ItemHelper.GetItemCount(Tonic4);
         GameDataManager.systemSetData.AutoHpValue = 0.6f;
-        Wound(game, game.Me.MaxHp / 3);
+        Health.Set(game, game.Me.MaxHp / 3);
         game.RunUntil(() => ItemHelper.GetItemCount(Tonic4) == held - 1);
         Assert.Equal(3, ItemHelper.GetItemCount(112006));
         game.RunUntil(() => Article.isAutoBloodBteCD);
 
         // While it cools down nothing more is drunk, however low the health.
-        Wound(game, game.Me.MaxHp / 4);
+        Health.Set(game, game.Me.MaxHp / 4);
         game.RunFor(3);
         Assert.Equal(held - 1, ItemHelper.GetItemCount(Tonic4));
         game.RunUntil(() => ItemHelper.GetItemCount(Tonic4) == held - 2, seconds: 15);
@@ -125,8 +125,12 @@ public sealed class MainSystemScenarios
         tips.SetBool(true, "shown");
         Assert.True(tips.GetBool("shown"));
     }
+}
 
-    private static void Wound(TestGame game, long hp)
+/// <summary>Sets the hero's health on the server and tells the client, as a blow or a heal would.</summary>
+internal static class Health
+{
+    public static void Set(TestGame game, long hp)
     {
         game.Me.Hp = hp;
         game.Me.Send(

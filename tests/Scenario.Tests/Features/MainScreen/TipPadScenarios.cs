@@ -34,17 +34,7 @@ public sealed class TipPadScenarios
         // A tenth of health or less.
         foreach (var (hp, shown) in new[] { (game.Me.MaxHp / 10, true), (game.Me.MaxHp / 10 + 2, false) })
         {
-            game.Me.Hp = hp;
-            game.Me.Send(
-                new S_SYN_FIGHTER_HP
-                {
-                    TargetID = game.Me.FighterId,
-                    FighterID = game.Me.FighterId,
-                    Hp = hp,
-                    MaxHp = game.Me.MaxHp,
-                }
-            );
-            game.RunFor(0.2f);
+            Health.Set(game, hp);
             Assert.Equal(shown, tips.IsShown("HpWarningTip"));
         }
     }
@@ -71,5 +61,28 @@ public sealed class TipPadScenarios
         game.Step();
         Assert.False(tips.IsShown("PowerChangeTips"));
         Game.EventSystem.Run("OnMainRoleFighterPropertyChanged", 4);
+    }
+
+    [Fact]
+    public void A_teleport_waits_for_the_travel_bar_which_only_the_open_world_shows()
+    {
+        using var game = TestGame.EnterWorld();
+        var tips = game.Pad("MainTipPad");
+        var sent = 0;
+        Game.EventSystem.Run<bool, Action?>("MainTipPad_OnChangeMapAfterShowTransferTip", true, () => sent++);
+        game.RunFor(0.5f);
+        Assert.True(tips.IsShown("TranferTip") && tips.Shows("Travelling"));
+        Assert.True(Game.CurrentMapInfo.IsTransfering);
+        game.Screenshot("tips-travel");
+        game.RunFor(0.7f);
+        Assert.Equal(1, sent);
+        Assert.False(tips.IsShown("TranferTip") || Game.CurrentMapInfo.IsTransfering);
+
+        CServicesInstance.SendEnterInstance(Crypt.Normal, 0);
+        game.WaitForMap(Crypt.Map);
+        Game.EventSystem.Run<bool, Action?>("MainTipPad_OnChangeMapAfterShowTransferTip", true, () => sent++);
+        game.Screen.WaitFor("You cannot travel from inside an instance.");
+        game.RunFor(1.5f);
+        Assert.Equal(1, sent);
     }
 }

@@ -167,3 +167,82 @@ public sealed class MainPad_OnMainRoleFighterPropertyChanged_ShowTip : AEvent<in
             MainTipPad.Active?.ShowPowerChangeTip();
     }
 }
+
+// The main tip pad's own requests that other parts of the game raise: talk bubbles, the map's name, the transfer
+// bar, and clearing the notices when a map is left.
+public sealed partial class MainTipPad
+{
+    private SceneMapNameTip SceneMapName => field ??= CreatePart(new SceneMapNameTip(view.SceneMapNameTip, this));
+
+    private TransferTip Transfer => field ??= new(view.TranferTipView);
+
+    public void TaskDialogueTipsClose() => DialogueTips.Close();
+
+    /// <summary>The map's name, unless the welcome pad is up and nothing forces it.</summary>
+    public void ShowSceneMapNameTip(bool force)
+    {
+        if (GUIManager.Instance.GetActivePad("WelcomePad") is not null && !force)
+            return;
+        SceneMapName.SetSceneName(GameHelper.GetLanText_MapName(MainGame.CurrentMapInfo.CurrentMapID));
+    }
+
+    public void SetTransferTip(bool show, Action? done) => Transfer.RefreshState(show, done);
+}
+
+[Event("MainTipPad_NormalDialogueTips")]
+public sealed class MainTipPad_NormalDialogueTips : AEvent<int>
+{
+    public override void Run(int talkId) => MainTipPad.Active?.NormalDialogueTipsUpdate(talkId, null);
+}
+
+[Event("MainTipPad_NormalDialogueTipsTwo")]
+public sealed class MainTipPad_NormalDialogueTipsTwo : AEvent<int, Action?>
+{
+    public override void Run(int talkId, Action? action) => MainTipPad.Active?.NormalDialogueTipsUpdate(talkId, action);
+}
+
+[Event("MainTipPad_TaskDialogueTipsClose")]
+public sealed class MainTipPad_TaskDialogueTipsClose : AEvent
+{
+    public override void Run() => MainTipPad.Active?.TaskDialogueTipsClose();
+}
+
+[Event("MainTipPad_OnSceneMapName")]
+public sealed class MainTipPad_SceneName : AEvent<bool>
+{
+    public override void Run(bool force) => MainTipPad.Active?.ShowSceneMapNameTip(force);
+}
+
+/// <summary>Inside an instance a transfer cannot start; elsewhere the bar fills and then the transfer leaves.</summary>
+[Event("MainTipPad_OnChangeMapAfterShowTransferTip")]
+public sealed class MainTipPad_OnChangeMapAfterShowTransferTip : AEvent<bool, Action?>
+{
+    public override void Run(bool show, Action? done)
+    {
+        if (PadDataManager.characterInfo.PlayerBattleType != BattleType.BATTLE_TYPE_BIG_MAP)
+        {
+            GameHelper.ShowTip_OperationTips("Common", "InInstanceCantQuit");
+            return;
+        }
+
+        MainTipPad.Active?.SetTransferTip(show, done);
+    }
+}
+
+[Event("MainTipPad_Dispose")]
+public sealed class MainTipPad_Dispose2 : AEvent
+{
+    public override void Run() => MainTipPad.Active?.Dispose();
+}
+
+[Event("Common_OnQuitMapScene")]
+public sealed class MainTipPad_OnQuitMapScene : AEvent
+{
+    public override void Run()
+    {
+        if (MainTipPad.Active is not { } pad)
+            return;
+        pad.Close();
+        pad.Dispose();
+    }
+}

@@ -9,7 +9,7 @@ public sealed partial class CommonOperateComponent
 }
 
 [Event("MainCommonOperate_SetHelpInBossTip")]
-public sealed class MainCommonOperate_SetHelpInBossTip : AEvent<BasePlayerMsg?, int>
+public sealed class Main_SetHelpInBossTip : AEvent<BasePlayerMsg?, int>
 {
     public override void Run(BasePlayerMsg? player, int monsterId) =>
         MainPad
