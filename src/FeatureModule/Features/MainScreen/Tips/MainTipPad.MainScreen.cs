@@ -168,23 +168,13 @@ public sealed class MainPad_OnMainRoleFighterPropertyChanged_ShowTip : AEvent<in
     }
 }
 
-// The main tip pad's own requests that other parts of the game raise: talk bubbles, the map's name, the transfer
-// bar, and clearing the notices when a map is left.
+// The main tip pad's own requests that other parts of the game raise: talk bubbles, the transfer bar, and clearing
+// the notices when a map is left.
 public sealed partial class MainTipPad
 {
-    private SceneMapNameTip SceneMapName => field ??= CreatePart(new SceneMapNameTip(view.SceneMapNameTip, this));
-
     private TransferTip Transfer => field ??= new(view.TranferTipView);
 
     public void TaskDialogueTipsClose() => DialogueTips.Close();
-
-    /// <summary>The map's name, unless the welcome pad is up and nothing forces it.</summary>
-    public void ShowSceneMapNameTip(bool force)
-    {
-        if (GUIManager.Instance.GetActivePad("WelcomePad") is not null && !force)
-            return;
-        SceneMapName.SetSceneName(GameHelper.GetLanText_MapName(MainGame.CurrentMapInfo.CurrentMapID));
-    }
 
     public void SetTransferTip(bool show, Action? done) => Transfer.RefreshState(show, done);
 }
@@ -205,12 +195,6 @@ public sealed class MainTipPad_NormalDialogueTipsTwo : AEvent<int, Action?>
 public sealed class MainTipPad_TaskDialogueTipsClose : AEvent
 {
     public override void Run() => MainTipPad.Active?.TaskDialogueTipsClose();
-}
-
-[Event("MainTipPad_OnSceneMapName")]
-public sealed class MainTipPad_SceneName : AEvent<bool>
-{
-    public override void Run(bool force) => MainTipPad.Active?.ShowSceneMapNameTip(force);
 }
 
 /// <summary>Inside an instance a transfer cannot start; elsewhere the bar fills and then the transfer leaves.</summary>
