@@ -63,9 +63,19 @@ public static class Input
         BeginFrame();
     }
 
-    /// <summary>A frame shows one change of the buttons, where it happened, so that even the quickest click is seen.</summary>
+    /// <summary>
+    /// A frame shows one change of the buttons, where it happened, so that even the quickest click is seen. A button
+    /// also waits for the typing before it to be read, since a press can move the focus away from where it was typed.
+    /// </summary>
     private static bool MustWaitAFrame(in InputEvent next) =>
-        next.Kind is InputEventKind.Button or InputEventKind.Move && Buttons.Pressed.Count + Buttons.Released.Count > 0;
+        next.Kind switch
+        {
+            InputEventKind.Move => Buttons.Pressed.Count + Buttons.Released.Count > 0,
+            InputEventKind.Button => Buttons.Pressed.Count + Buttons.Released.Count > 0
+                || Strokes.Count > 0
+                || TypedText != "",
+            _ => false,
+        };
 
     private static void Apply(in InputEvent happened)
     {

@@ -25,6 +25,22 @@ public sealed class PlatformTests : EngineTest
     }
 
     [Fact]
+    public void Typing_just_before_a_click_is_read_in_a_frame_of_its_own()
+    {
+        InputFeed.Type("ver");
+        InputFeed.SetKey(Key.N, true);
+        InputFeed.Type("n");
+        InputFeed.SetButton(PointerButton.Primary, true);
+        InputFeed.Type("!");
+
+        Step();
+        Assert.Equal(("vern", false), (Input.TypedText, Input.IsHeld(PointerButton.Primary)));
+        Assert.Equal([Key.N], Input.KeyStrokes);
+        Step();
+        Assert.Equal(("!", true), (Input.TypedText, Input.WasPressed(PointerButton.Primary)));
+    }
+
+    [Fact]
     public void Preferences_outlast_a_crash_and_a_damaged_file_is_set_aside()
     {
         Preferences.SetFloat("volume", 0.25f);
