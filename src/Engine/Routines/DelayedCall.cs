@@ -19,6 +19,9 @@ public sealed class DelayedCall
         dueTime = Clock.PreciseTime + delay;
     }
 
+    /// <summary>How many calls are still to come.</summary>
+    public static int PendingCount => Scheduled.Count(call => call.IsPending);
+
     public bool IsPending => !over && host is not { IsDestroyed: true };
 
     /// <summary>Schedules a call that belongs to no object.</summary>

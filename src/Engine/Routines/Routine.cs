@@ -16,6 +16,9 @@ public sealed class Routine : Operation
 
     private Routine(Behaviour? host) => this.host = host;
 
+    /// <summary>How many routines are under way.</summary>
+    public static int RunningCount => Running.Count(routine => !routine.done);
+
     /// <summary>Whether it has ended, thrown or been stopped.</summary>
     public override bool IsDone => done;
 

@@ -21,6 +21,9 @@ public static partial class Scenes
     private static IEnumerable<SceneObject> ActiveObjects =>
         Roots.SelectMany(root => root.SelfAndDescendants()).Where(candidate => candidate.ActiveInHierarchy);
 
+    /// <summary>How many objects the loaded scenes and the persistent one hold, active or not.</summary>
+    public static int ObjectCount => Roots.Sum(root => root.SelfAndDescendants().Count());
+
     public static LoadedScene? Named(string name) =>
         LoadedList.Find(scene => scene.Name.Equals(name, StringComparison.OrdinalIgnoreCase));
 

@@ -16,6 +16,9 @@ public static class Motion
     /// <summary>The seconds advanced so far.</summary>
     public static double Time { get; private set; }
 
+    /// <summary>How many tweens, timers, transitions and clips are under way.</summary>
+    public static int RunningCount => Moving.Count(moving => moving.IsMoving);
+
     /// <summary>Called once a frame. What starts meanwhile takes its first step in the next frame.</summary>
     public static void Advance(float seconds)
     {

@@ -9,6 +9,8 @@ public class Texture
 {
     public const int BytesPerPixel = 4;
 
+    private static int alive;
+
     private byte[]? pixels;
     private Rectangle changed;
 
@@ -21,7 +23,13 @@ public class Texture
 
         (Width, Height) = (width, height);
         this.pixels = pixels;
+        Interlocked.Increment(ref alive);
     }
+
+    ~Texture() => Interlocked.Decrement(ref alive);
+
+    /// <summary>How many pictures have been made and not yet collected.</summary>
+    public static int AliveCount => alive;
 
     /// <summary>One white pixel, for plain fills.</summary>
     public static Texture White { get; } = new(1, 1, [255, 255, 255, 255]) { Name = "White", Smooth = false };

@@ -8,6 +8,9 @@ public sealed partial class TimerManager
     private readonly List<object> delllst = new(100);
     private readonly long SinceStartUp = Clock.Milliseconds;
 
+    /// <summary>How many timers are set.</summary>
+    public int Count => _handlers.Count;
+
     /// <summary>The seconds that the game has run.</summary>
     public float GameRunTime { get; set; }
 
