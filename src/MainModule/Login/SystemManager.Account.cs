@@ -109,7 +109,12 @@ public sealed partial class SystemManager
     {
         entryDeadline = null;
         NetworkManager.Instance?.Disconnect();
-        Game.EventSystem.Run("Login_OnEnterServerFailed", text);
+
+        // In the world there is no login pad to say it, and the connection is gone: offer the way back.
+        if (Game.GameStepManager?.CurGameStep == eGameStep.Map)
+            NetworkManager.Instance?.ShowDisconnectPad();
+        else
+            Game.EventSystem.Run("Login_OnEnterServerFailed", text);
     }
 
     /// <summary>On the way back to the login step.</summary>

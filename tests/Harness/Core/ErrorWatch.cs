@@ -29,6 +29,12 @@ public sealed class ErrorWatch : IDisposable
             ignored.Add(text);
     }
 
+    /// <summary>
+    /// From now on, only exceptions count: the errors by which the client refuses nonsense that it was sent are
+    /// accepted, as when it is fed random messages or input.
+    /// </summary>
+    public bool ExceptionsOnly { get; set; }
+
     /// <summary>Fails if an error was logged and not expected. Each error fails once.</summary>
     public void AssertNone()
     {
@@ -51,16 +57,29 @@ public sealed class ErrorWatch : IDisposable
 
     private string Listing() => $"{errors.Count} unexpected error(s) logged:\n{string.Join('\n', errors.Distinct())}";
 
+    /// <summary>The errors that <see cref="ExceptionsOnly"/> let pass, for a test to show.</summary>
+    public List<string> Refusals { get; } = [];
+
     private void OnEngineEntry(LogEntry entry)
     {
         if (entry.Severity >= LogSeverity.Error)
-            Add(entry.ToString());
+            Sort(entry.ToString(), entry.Severity == LogSeverity.Exception);
     }
 
     private void OnGameLine(LogLevel level, string body)
     {
         if (level >= LogLevel.ERROR)
-            Add(body);
+            Sort(body, body.Contains("[EXCEPT]"));
+    }
+
+    // An exception caught and logged as an error still counts.
+    private void Sort(string error, bool isException)
+    {
+        if (!ExceptionsOnly || isException || error.Contains("Exception: "))
+            Add(error);
+        else
+            lock (errors)
+                Refusals.Add(error);
     }
 
     private void Add(string error)

@@ -1,3 +1,4 @@
+using Google.Protobuf;
 using Xunit.Abstractions;
 
 namespace Lanternfall.Scenario.Tests;
@@ -30,6 +31,108 @@ public sealed class EnduranceScenarios(ITestOutputHelper output)
         );
         Assert.InRange(after.HeapBytes, before.HeapBytes * 0.9, before.HeapBytes * 1.1);
     }
+
+    [Fact]
+    public void Every_handler_survives_an_empty_and_a_random_message_and_the_player_can_still_move_and_open_pads()
+    {
+        using var game = TestGame.EnterWorld();
+        game.Errors.ExceptionsOnly = true;
+        var filler = new MessageFiller(seed: 23);
+        var handled = MessageHandler.HandledIds.Order().ToList();
+        Assert.True(handled.Count > 100, $"only {handled.Count} handlers were found");
+
+        var failures = new List<string>();
+        var signIns = 0;
+        foreach (var id in handled)
+        {
+            var message = MessageOf(id);
+            foreach (var sent in new[] { message, filler.Fill(message.Clone()) })
+            {
+                Send(game, id, sent);
+
+                try
+                {
+                    game.Errors.AssertNone();
+                }
+                catch (TestFailure failure)
+                {
+                    failures.Add($"{id} {sent.Descriptor.Name} {sent}:\n{failure.Message}");
+                }
+
+                signIns += BackToTheWorld(game, id) ? 1 : 0;
+            }
+        }
+
+        output.WriteLine(
+            $"{handled.Count} handlers were each sent two messages; {signIns} times the run signed in again"
+        );
+        game.Errors.Refusals.Select(error => error.Split('\n')[0]).Distinct().ToList().ForEach(output.WriteLine);
+        Assert.True(failures.Count == 0, string.Join("\n\n", failures));
+        game.Errors.ExceptionsOnly = false;
+        var start = game.HeroPoint;
+        game.WalkTo(start + new Vector2(2, 0));
+        Assert.True(Vector2.Distance(game.HeroPoint, start) > 1.5f);
+        game.Open("BagPad");
+    }
+
+    private static IMessage MessageOf(int id) =>
+        (IMessage)
+            Activator.CreateInstance(MessageHandler.HandlerOf(id)!.GetProperty(nameof(Handler<>.Msg))!.PropertyType)!;
+
+    private static void Send(TestGame game, int id, IMessage message)
+    {
+        var peer = game.Sandbox.ClientPeer ?? throw new TestFailure("The client is not connected.");
+        peer.Session.Send(id, message);
+        game.Sandbox.Drain();
+        game.Step(3);
+    }
+
+    private static bool IsConnectedInWorld(TestGame game) =>
+        game.IsInWorld
+        && game.Sandbox.ClientPeer is { IsOpen: true }
+        && NetworkManager.Instance!.CurNetworkState == eNetworkState.Connectted;
+
+    /// <summary>
+    /// A message may send the player elsewhere, to the character builder, to the login, or end the game with a word:
+    /// the run waits for any of these, takes the dialog's way, and goes on in the world.
+    /// </summary>
+    private static bool BackToTheWorld(TestGame game, int id)
+    {
+        game.RunFor(0.5f);
+        game.RunUntil(
+            () => IsConnectedInWorld(game) || HasLeft(game),
+            seconds: 60,
+            description: $"back after message {id}, at {string.Join(" | ", game.Screen.Texts())}"
+        );
+        if (HasDialog(game) && !IsConnectedInWorld(game))
+        {
+            var dialog = game.Pad("ToolPad");
+            dialog.Click(
+                dialog.IsShown("ToolDialogTip/sureBtn") ? "ToolDialogTip/sureBtn" : "ToolDialogTip/sureBtnSingle"
+            );
+            game.RunFor(1);
+        }
+
+        if (IsConnectedInWorld(game))
+        {
+            GUIManager.Instance.CloseAllPad();
+            return false;
+        }
+
+        // The builder with a list that was made up, or a game that was told to end, goes back to the login.
+        if (!game.IsShowing("LoginPad"))
+            Game.GameStepManager.ChangeGameLoginStep();
+        game.SignIn();
+        game.Play();
+        return true;
+    }
+
+    private static bool HasLeft(TestGame game) =>
+        game.IsShowing("LoginPad") || game.IsShowing("CharacterBuilderPad") || HasDialog(game);
+
+    private static bool HasDialog(TestGame game) =>
+        game.IsShowing("ToolPad")
+        && (game.Screen.IsShown("ToolDialogTip/sureBtn") || game.Screen.IsShown("ToolDialogTip/sureBtnSingle"));
 
     /// <summary>Five map changes with pads open, then a sign-out and back; two rounds end where they began.</summary>
     private static void Round(TestGame game, int round)

@@ -66,6 +66,20 @@ public class ReconnectionScenarios
         game.Play();
     }
 
+    [Fact]
+    public void A_login_refusal_that_comes_in_the_world_leaves_the_way_back_to_login()
+    {
+        using var game = TestGame.EnterWorld();
+
+        game.Sandbox.Push(new S_LOGIN_ERROR { Rlt = 1 });
+
+        var dialog = game.Pad("ToolPad").WaitFor("Please sign in again.");
+        dialog.Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.IsShowing("LoginPad"));
+        game.SignIn();
+        game.Play();
+    }
+
     /// <summary>Cuts the connection, which is not tried again; the dialog that says so leads to login.</summary>
     private static void CutAndTakeTheWayToLogin(TestGame game, string dialogText, string screenshot)
     {

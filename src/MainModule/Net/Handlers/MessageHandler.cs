@@ -38,11 +38,15 @@ public static class MessageHandler
         EngineLog.Info($"Remove main message handler {msgId}");
     }
 
+    /// <summary>The handler class for an id, or none.</summary>
+    public static Type? HandlerOf(int messageId) =>
+        s_portals.TryGetValue(messageId, out var type) || s_portals_dll.TryGetValue(messageId, out type) ? type : null;
+
     /// <summary>A new handler that has parsed the body; none for an id without a handler.</summary>
     public static IMessageHandler? Handler(byte[] data, int messageId)
     {
-        var isKnown = s_portals.TryGetValue(messageId, out var type) || s_portals_dll.TryGetValue(messageId, out type);
-        if (!isKnown || Activator.CreateInstance(type!) is not IMessageHandler handler)
+        var type = HandlerOf(messageId);
+        if (type is null || Activator.CreateInstance(type) is not IMessageHandler handler)
         {
             EngineLog.Info($"{messageId} . imh is Null");
             return null;

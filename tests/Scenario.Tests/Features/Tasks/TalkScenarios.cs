@@ -61,6 +61,21 @@ public sealed class TalkScenarios
         Assert.Null(Tasks.GetTaskData(AshenKing));
     }
 
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(99)]
+    public void A_leaders_talk_step_that_the_talk_lacks_ends_it_without_harm(int step)
+    {
+        using var game = TestGame.EnterWorld();
+        game.Pad("MainPad").WaitFor("The Guttering Lanterns");
+
+        game.Sandbox.Push(new S_TEAM_NPC_TALK { NpcID = 1001, Step = step });
+        game.RunFor(1);
+        GUIManager.Instance.ClosePad("NpcDialoguePad");
+        Game.EventSystem.Run("NpcDialoguePad_OpenNPCFunOne", 1001);
+        game.Pad("NpcDialoguePad").WaitFor("three hundred years");
+    }
+
     [Fact]
     public void An_npc_without_a_task_shows_its_greeting_and_buttons_and_the_timer_stops_with_the_talk()
     {

@@ -333,7 +333,8 @@ public sealed partial class NpcDialoguePad : GUIPadBase
 
     private void UpdateTalkData()
     {
-        if (CurrentTalkIndex >= TalkList.Length)
+        // A step from outside the talk, such as a leader's that this member's talk lacks, ends it.
+        if (CurrentTalkIndex < 0 || CurrentTalkIndex >= TalkList.Length)
         {
             IsTalkEnd = true;
             return;
