@@ -6,8 +6,17 @@ namespace Lanternfall.Scenario.Tests;
 /// <summary>Long runs that show what a short scenario cannot: what leaks, what a cut or odd message breaks.</summary>
 public sealed class EnduranceScenarios(ITestOutputHelper output)
 {
-    private const int MapChanges = 100;
+    // A round is a tour of five map changes and a sign-out.
     private const int SignOuts = 20;
+
+    private static readonly int[] Tour =
+    [
+        TestGame.Wilderness,
+        TestGame.Village,
+        TestGame.Wilderness,
+        TestGame.Caverns,
+        TestGame.Village,
+    ];
 
     private static readonly string[] OpenPads = ["BagPad", "SkillPad", "SocialPad"];
 
@@ -134,19 +143,18 @@ public sealed class EnduranceScenarios(ITestOutputHelper output)
         game.IsShowing("ToolPad")
         && (game.Screen.IsShown("ToolDialogTip/sureBtn") || game.Screen.IsShown("ToolDialogTip/sureBtnSingle"));
 
-    /// <summary>Five map changes with pads open, then a sign-out and back; two rounds end where they began.</summary>
+    /// <summary>Five map changes with pads open, back to the village, then a sign-out and back.</summary>
     private static void Round(TestGame game, int round)
     {
-        for (var change = 0; change < MapChanges / SignOuts; change++)
+        for (var change = 0; change < Tour.Length; change++)
         {
             game.Open(OpenPads[(round + change) % OpenPads.Length]);
-            var mapId = Game.CurrentMapInfo.CurrentMapID;
-            game.TravelTo(mapId == TestGame.Village ? TestGame.Wilderness : TestGame.Village);
+            game.TravelTo(Tour[change]);
         }
 
         game.Open(OpenPads[round % OpenPads.Length]);
-        var signedOutIn = Game.CurrentMapInfo.CurrentMapID;
         game.SignInAgain();
-        game.WaitForMap(signedOutIn);
+        game.WaitForMap(TestGame.Village);
+        game.RunFor(2);
     }
 }
