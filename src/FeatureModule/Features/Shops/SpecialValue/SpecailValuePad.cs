@@ -87,6 +87,7 @@ public sealed class SpecailValuePad : GUIPadBase
     public void SetTimeLimit()
     {
         var left = PadDataManager.BackStageAppData.GetflashSaleEndTime() - APP.Instance.timer.GetServerSeconds();
+        view.TimeGroup.Visible = left >= 0;
         if (left >= 0)
         {
             view.SpecialTip.Text = string.Format(
