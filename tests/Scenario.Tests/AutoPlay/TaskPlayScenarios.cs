@@ -45,6 +45,53 @@ public sealed class TaskPlayScenarios
 public sealed class DailyCopyMapTaskScenarios
 {
     private const int CryptHunt = 39001;
+    private const int CryptPatrol = 30002;
+
+    private static TaskData Tasks => GameDataManager.taskData;
+
+    /// <summary>What tapping the task in the tracker does.</summary>
+    private static void DoTask(TestGame game, int taskId)
+    {
+        game.RunUntil(() => Tasks.GetTrackDataByID(taskId) is not null);
+        AIMgrComponent.QueueAct(new AIActDoMission(LoadConfigManager.DailyTaskContainer.dict[taskId]));
+    }
+
+    private static void LeaveTheCrypt(TestGame game)
+    {
+        game.Pad("MainPad").Click("child_RightQuitAndTime/quitmapBtn");
+        game.Pad("ToolPad").WaitFor("Leave the copy map?").Click("ToolDialogTip/sureBtn");
+        game.WaitForMap(TestGame.Village);
+    }
+
+    [Fact]
+    public void A_crypt_patrol_ready_when_the_crypt_is_left_is_taken_up_again_and_hands_itself_in()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 30);
+        DoTask(game, CryptPatrol);
+        game.WaitForMap(Crypt.Map);
+        game.RunUntil(() => Tasks.GetTaskDataByID(CryptPatrol, true)?.SubmitState == 1, seconds: 120);
+        Assert.Equal(Crypt.Normal, GameDataManager.copyMapData.RecordInstanceID);
+
+        LeaveTheCrypt(game);
+        game.RunUntil(() => game.Me.Tasks.All(task => task.TaskId != CryptPatrol), seconds: 10);
+        Assert.Equal(0, GameDataManager.copyMapData.RecordInstanceID);
+        Assert.Equal(7, Tasks.CurnAutoDailyTaskType);
+    }
+
+    [Fact]
+    public void Leaving_the_crypt_before_the_patrol_is_ready_starts_nothing()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 30);
+        DoTask(game, CryptPatrol);
+        game.WaitForMap(Crypt.Map);
+        Game.EventSystem.Run("AutoGame_Stop");
+
+        LeaveTheCrypt(game);
+        game.RunFor(3);
+        Assert.IsNotType<AIActDoMission>(Game.Scene.MainPlayerEntity!.AIMgr!.curAct);
+        Assert.Equal(Crypt.Normal, GameDataManager.copyMapData.RecordInstanceID);
+        Assert.Equal(0, Tasks.GetTaskDataByID(CryptPatrol, true)!.SubmitState);
+    }
 
     [Fact]
     public void A_daily_copy_map_task_lets_auto_play_run_again_and_drops_its_fights_once_the_map_is_left()

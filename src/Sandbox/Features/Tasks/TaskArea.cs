@@ -33,6 +33,7 @@ public sealed partial class TaskArea
     public const int Kill = 11;
     public const int Gather = 12;
     public const int KillInCopyMap = 20;
+    public const int DailyKillInCopyMap = 75;
     public const int Wear = 151;
     public const int RaiseSkill = 152;
     public const int KillThenDial = 77;
@@ -146,7 +147,7 @@ public sealed partial class TaskArea
         {
             Talk => numbers,
             Wear => [numbers[0], numbers[1], 1, 0],
-            Gather or KillInCopyMap =>
+            Gather or KillInCopyMap or DailyKillInCopyMap =>
             [
                 numbers.ElementAtOrDefault(funType == Gather ? 0 : 1),
                 numbers.ElementAtOrDefault(2),
@@ -231,7 +232,14 @@ public sealed partial class TaskArea
     public void OnKill(Kill kill)
     {
         foreach (var fighter in kill.Fighters)
-            Advance(fighter, kill.Monster.Placement.SCENE_MONSTER_ID, Kill, KillInCopyMap, KillThenDial);
+            Advance(
+                fighter,
+                kill.Monster.Placement.SCENE_MONSTER_ID,
+                Kill,
+                KillInCopyMap,
+                DailyKillInCopyMap,
+                KillThenDial
+            );
     }
 
     public void OnGathered(Player player, Monster source, S_START_GATHER_MONSTER answer) =>
