@@ -8,6 +8,7 @@ public sealed class EnduranceScenarios(ITestOutputHelper output)
 {
     // A round is a tour of five map changes and a sign-out.
     private const int SignOuts = 20;
+    private const int RandomActions = 20_000;
 
     private static readonly int[] Tour =
     [
@@ -82,6 +83,54 @@ public sealed class EnduranceScenarios(ITestOutputHelper output)
         game.WalkTo(start + new Vector2(2, 0));
         Assert.True(Vector2.Distance(game.HeroPoint, start) > 1.5f);
         game.Open("BagPad");
+    }
+
+    [Fact]
+    public void A_seeded_run_of_random_clicks_and_keys_logs_no_exception_and_no_error()
+    {
+        using var game = TestGame.EnterWorld();
+        var random = new Random(20_000);
+        Key[] keys =
+        [
+            .. Enum.GetValues<Key>().Where(key => key is not (Key.None or Key.Shift or Key.Control or Key.Alt)),
+        ];
+        var size = Stage.Current.Size * Stage.Current.PixelScale;
+
+        for (var action = 0; action < RandomActions; action++)
+        {
+            var point = new Vector2(random.NextSingle(), random.NextSingle()) * size;
+            switch (random.Next(20))
+            {
+                case < 12:
+                    InputFeed.MovePointer(point);
+                    InputFeed.SetButton(PointerButton.Primary, down: true);
+                    InputFeed.SetButton(PointerButton.Primary, down: false);
+                    break;
+                case < 14:
+                    InputFeed.MovePointer(point);
+                    InputFeed.SetButton(PointerButton.Primary, down: true);
+                    InputFeed.MovePointer(point + new Vector2(random.Next(-200, 200), random.Next(-200, 200)));
+                    InputFeed.SetButton(PointerButton.Primary, down: false);
+                    break;
+                case < 19:
+                    var key = keys[random.Next(keys.Length)];
+                    InputFeed.SetKey(key, down: true);
+                    if (key is >= Key.Space and <= Key.Z)
+                        InputFeed.Type(((char)key).ToString().ToLowerInvariant());
+                    InputFeed.SetKey(key, down: false);
+                    break;
+                default:
+                    InputFeed.MovePointer(point);
+                    InputFeed.TurnWheel(random.Next(-3, 4));
+                    break;
+            }
+
+            game.Step(2);
+        }
+
+        game.FlushInput();
+        game.RunFor(1);
+        output.WriteLine($"{RandomActions} clicks, drags, keys and turns; in the world at the end: {game.IsInWorld}");
     }
 
     private static IMessage MessageOf(int id) =>

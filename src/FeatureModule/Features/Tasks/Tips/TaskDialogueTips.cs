@@ -121,8 +121,9 @@ public sealed class TaskDialogueTips
         else if (parts[0] == PlayerSpeaks)
         {
             view.Pname.Text = me.name;
-            var own = $"ui://MainTipPad/PlayerIcon_{me.CAREER}_{me.sex}_{me.race}";
-            view.Icon.Url = Pictures.Exists(own) ? own : $"ui://MainTipPad/PlayerIcon_{me.CAREER}_{me.sex}_0";
+            // Portraits are kept with the head icons.
+            var own = GUIHelper.GetHeadIconIconUrl($"{me.CAREER}_{me.sex}_{me.race}");
+            view.Icon.Url = Pictures.Exists(own) ? own : GUIHelper.GetHeadIconIconUrl($"{me.CAREER}_{me.sex}_0");
         }
 
         if (parts.Length > 2)
