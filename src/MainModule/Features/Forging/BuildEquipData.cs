@@ -16,6 +16,18 @@ public partial class BuildEquipData
 
     public int GetCurStongChainLevel(List<int> chain) => 0;
 
+    // TODO(Forging): filled by the full sync of the slot records and the forging answers.
+    /// <summary>The main character's slot records by position.</summary>
+    public Dictionary<int, playerPosInfoMsg> EquipPosData { get; set; } = [];
+
+    /// <summary>The record of a position; an empty one is made and kept when there is none.</summary>
+    public playerPosInfoMsg GetPosInfo(int pos)
+    {
+        if (!EquipPosData.TryGetValue(pos, out var record))
+            EquipPosData[pos] = record = new playerPosInfoMsg { Pos = pos };
+        return record;
+    }
+
     // TODO(Forging): fill from the pack messages.
     public Dictionary<long, BagItem> EnchantGemBagItemPackIndexs { get; } = [];
 
