@@ -77,7 +77,10 @@ public partial class BackStageAppData() : PadData_base("", "")
     /// <summary>The first app of the last list with that id, open or not.</summary>
     public AppTimesMsg? GetAppMsgData(int appId) => AllAppMsg.Find(app => app.AppID == appId);
 
-    public bool IsFestivalAct(AppTimesMsg app) =>
+    public bool IsFestivalAct(AppTimesMsg app) => IsMainFestivalAct(app);
+
+    /// <summary>The festival test of the types that this module knows.</summary>
+    internal bool IsMainFestivalAct(AppTimesMsg app) =>
         GetAppTimeType(app.AppID) switch
         {
             6 or 8 or 12 or 13 => true,
@@ -153,7 +156,9 @@ public partial class BackStageAppData() : PadData_base("", "")
     public int GetAppCanBuyCntYb(int type) => AppCanBuyCntYb.GetValueOrDefault(type);
 
     /// <summary>True when the type's daily limit is reached; false without a limit or without known uses.</summary>
-    public bool IsAppTimeDailyTimes(int type) =>
+    public bool IsAppTimeDailyTimes(int type) => DailyLimitReached(type);
+
+    internal bool DailyLimitReached(int type) =>
         Game.GameConst.BackStageAppLimitTimes.TryGetValue(type, out var limit)
         && limit >= 1
         && AppDailyTimes.TryGetValue(type, out var used)

@@ -161,12 +161,7 @@ public partial class NewCopyMapData() : PadData_base("", "")
     {
         try
         {
-            if (GetCurrentInstanceConfigs(miniType, type) is not [var first, ..])
-                return 0;
-            var left = first.TIMES;
-            if (CopyTimes.TryGetValue(first.TYPE, out var record))
-                left = WeekCardBonus(type) + first.TIMES + record.BuyTimes + record.ExtraTimes - record.Times;
-            return Math.Max(left, 0);
+            return EntriesLeft(miniType, type);
         }
         catch (Exception e)
         {
@@ -175,17 +170,22 @@ public partial class NewCopyMapData() : PadData_base("", "")
         }
     }
 
+    internal int EntriesLeft(int miniType, int type)
+    {
+        if (GetCurrentInstanceConfigs(miniType, type) is not [var first, ..])
+            return 0;
+        var left = first.TIMES;
+        if (CopyTimes.TryGetValue(first.TYPE, out var record))
+            left = WeekCardBonus(type) + first.TIMES + record.BuyTimes + record.ExtraTimes - record.Times;
+        return Math.Max(left, 0);
+    }
+
     /// <summary>Whether today's entries of a copy-map type are used up; false without a record.</summary>
     public bool GetInstanceTimesIsMax(int miniType, int type)
     {
         try
         {
-            if (
-                GetCurrentInstanceConfigs(miniType, type) is not [var first, ..]
-                || !CopyTimes.TryGetValue(first.TYPE, out var record)
-            )
-                return false;
-            return record.Times >= WeekCardBonus(type) + first.TIMES + record.BuyTimes + record.ExtraTimes;
+            return EntriesUsedUp(miniType, type);
         }
         catch (Exception e)
         {
@@ -193,6 +193,11 @@ public partial class NewCopyMapData() : PadData_base("", "")
             return false;
         }
     }
+
+    internal bool EntriesUsedUp(int miniType, int type) =>
+        GetCurrentInstanceConfigs(miniType, type) is [var first, ..]
+        && CopyTimes.TryGetValue(first.TYPE, out var record)
+        && record.Times >= WeekCardBonus(type) + first.TIMES + record.BuyTimes + record.ExtraTimes;
 
     private static int WeekCardBonus(int type) =>
         type == CopyMapConst.CopyMap_SINGLE_TYPE_19 && GameDataManager.AcceptPrizeData.CheckIsHaveWeekCardPower()
@@ -315,7 +320,9 @@ public partial class NewCopyMapData() : PadData_base("", "")
 
     public PirateBoatDmgInfoMsg? GetCurntPirateBoatDmgData() => PirateBoatDmgData.Find(boat => boat.Hp < boat.MaxHp);
 
-    public static GuideButtonType GetGuideButtonTypeByInsType(int type) =>
+    public static GuideButtonType GetGuideButtonTypeByInsType(int type) => GuideButtonOf(type);
+
+    internal static GuideButtonType GuideButtonOf(int type) =>
         type switch
         {
             0 => GuideButtonType.Default,
@@ -331,7 +338,9 @@ public partial class NewCopyMapData() : PadData_base("", "")
             _ => GuideButtonType.Controller_1,
         };
 
-    public static GuidePanelType GetGuidePanelTypeByInsType(int type) =>
+    public static GuidePanelType GetGuidePanelTypeByInsType(int type) => GuidePanelOf(type);
+
+    internal static GuidePanelType GuidePanelOf(int type) =>
         type switch
         {
             <= 0 => GuidePanelType.Task,

@@ -55,7 +55,10 @@ public partial class ShoppingMallData() : PadData_base("", "")
     private static MainRoleAttributeInfo Me => PadDataManager.characterInfo;
 
     /// <summary>Rebuilds the shop lists, the new-row dots, the gold shop, the market tree and the gift rows.</summary>
-    public void InitData()
+    public void InitData() => Rebuild();
+
+    /// <summary>Builds the shop lists, new dots, gold shop, market tree and gift shops from the tables.</summary>
+    internal void Rebuild()
     {
         InitMaxBoxCount();
         ShopItems.Clear();

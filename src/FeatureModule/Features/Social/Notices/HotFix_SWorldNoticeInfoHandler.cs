@@ -17,6 +17,22 @@ public static class HotFix_SWorldNoticeInfoHandler
         return true;
     }
 
+    /// <summary>The cross-server boss's notice to the guild, which also shows in the banner.</summary>
+    private const int CrossBossNotice = 274;
+
+    [Patch(16, typeof(SWorldNoticeInfoHandler), nameof(SWorldNoticeInfoHandler.ProcessMessageInfoStrMsg))]
+    public static void ProcessMessageInfoStrMsg(SWorldNoticeInfoHandler self, int type, string text)
+    {
+        if (type == 3 && self._msgId == CrossBossNotice && text != "")
+        {
+            Game.EventSystem.Run("MainTipPad_SetTextTip", true, text, 3, 2);
+            // TODO(Bosses): append the go-now link to the boss room's transfer point, from the cross-map data's boss
+            // times (MAP_ID_MULT of the room) and CrossBossData.GetCurTransferPo.
+        }
+
+        self.RouteText(type, text);
+    }
+
     /// <summary>What a notice's item 1 becomes; null for a notice that these rules leave alone.</summary>
     private static Func<string, string?>? RuleOf(int id) =>
         id switch

@@ -12,7 +12,11 @@ public partial class ItemTipsData
     /// <summary>The sections of the last equipment asked for.</summary>
     public List<ItemAttData> itemAttData = [];
 
-    public virtual List<ItemAttData> GetEquipAttribute(BagItem bagItem, bool onlyBase)
+    public virtual List<ItemAttData> GetEquipAttribute(BagItem bagItem, bool onlyBase) =>
+        CollectEquipAttribute(bagItem, onlyBase, null);
+
+    /// <summary>The sections of an equipment tip; <paramref name="last"/> adds one after all others but the base.</summary>
+    internal List<ItemAttData> CollectEquipAttribute(BagItem bagItem, bool onlyBase, Func<BagItem, ItemAttData?>? last)
     {
         itemAttData.Clear();
         AddIfAny(GetBaseAtt(bagItem));
@@ -26,6 +30,7 @@ public partial class ItemTipsData
             // TODO(Transfiguration): the seal and mark sections.
             AddIfAny(GetTransfromEquipAtt(bagItem));
             AddIfAny(GetTransfromEquipRefrineAtt(bagItem, false));
+            AddIfAny(last?.Invoke(bagItem));
             // TODO(Ascension): the ascension strengthening section, and what decomposing yields.
             // TODO(WeaponSouls): the weapon soul strengthening section.
         }
@@ -168,7 +173,7 @@ public partial class ItemTipsData
         return section;
     }
 
-    private static void AddPlain(ItemAttData section, int id, int value) =>
+    internal static void AddPlain(ItemAttData section, int id, int value) =>
         section.SetData(
             string.Format(Plain, AttrHelper.GetAttName(id)),
             string.Format(Plain, AttrHelper.GetAttStrByKey(id, value))

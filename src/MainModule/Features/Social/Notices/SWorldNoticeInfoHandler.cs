@@ -310,7 +310,10 @@ public sealed partial class SWorldNoticeInfoHandler : Handler<S_WORLD_NOTICE_INF
     }
 
     /// <summary>Shows the text where the notice's kind says.</summary>
-    public void ProcessMessageInfoStrMsg(int type, string text)
+    public void ProcessMessageInfoStrMsg(int type, string text) => RouteText(type, text);
+
+    /// <summary>Shows a notice's text where its type says; an empty text nowhere.</summary>
+    internal void RouteText(int type, string text)
     {
         if (text == "")
             return;

@@ -1,0 +1,21 @@
+namespace QKHF;
+
+/// <summary>Shows the icons of the all-server spending rank, the second lottery and the gold shovel while they run.</summary>
+public static class HotFix_MainAppMenuData
+{
+    [Patch(27, typeof(MainAppMenuData), nameof(MainAppMenuData.GetExtraDataShow))]
+    public static bool GetExtraDataShow(MainAppMenuData self, Config_menu_authority row) =>
+        row.EVENT_TYPE switch
+        {
+            // TODO(Welfare): the people gift (AcceptPrizeData.PeopleGiftShow) and the seven-day targets
+            // (SevenTargetActIsShow).
+            134 or 555 => false,
+            136 => AnyRunning(HotFixExtraData.APP_TYPE_ALL_COST_RANK),
+            139 => AnyRunning(HotFixExtraData.APP_TYPE_LUCK_DRAW_TWO),
+            142 => AnyRunning(HotFixExtraData.APP_TYPE_GOLD_SHOVEL),
+            _ => true,
+        };
+
+    // TODO(Activities): ask HotFixBackStageAppData.ActIsOpen, which applies the same window rule to the same list.
+    private static bool AnyRunning(int appType) => PadDataManager.BackStageAppData.ActIsOpen(appType, -1);
+}

@@ -1,0 +1,176 @@
+using Lanternfall.Tables;
+using QKHF;
+
+namespace Lanternfall.Client.Tests;
+
+/// <summary>What the feature module's patches change in the areas, seen through the patched methods' callers.</summary>
+public sealed class AreaPatchTests : IDisposable
+{
+    private readonly TestEngine engine = TestEngine.WithUi();
+
+    public void Dispose() => engine.Dispose();
+
+    [Fact]
+    public void The_cross_server_boss_notice_also_shows_in_the_banner_and_an_empty_text_nowhere()
+    {
+        var banners = EventSpy.On<bool, string, int, int>("MainTipPad_SetTextTip");
+        var lines = EventSpy.On<ChatType, string>("TalkPad_SendOneSelfMsg");
+        var handler = new SWorldNoticeInfoHandler { _msgId = 274 };
+
+        handler.ProcessMessageInfoStrMsg(3, "The boss has come down!");
+        handler.ProcessMessageInfoStrMsg(3, "");
+        handler._msgId = 273;
+        handler.ProcessMessageInfoStrMsg(3, "A guild line");
+
+        Assert.Equal([(true, "The boss has come down!", 3, 2)], banners);
+        Assert.Equal([(ChatType.Clan, "The boss has come down!"), (ChatType.Clan, "A guild line")], lines);
+    }
+
+    [Fact]
+    public void The_instance_boss_and_double_time_open_the_festival_and_a_reached_limit_is_told()
+    {
+        var store = PadDataManager.BackStageAppData;
+        store.AppModelType[1] = HotFixExtraData.APP_TYPE_BS_DOUBLE_TIME;
+        store.AppModelType[2] = HotFixExtraData.APP_TYPE_INSTANCE_BOSS;
+        store.AppModelType[3] = HotFixExtraData.APP_TYPE_ALL_COST_RANK;
+        store.AppModelType[4] = (int)BackStageAppType.APP_TYPE_COMMON_COST;
+
+        Assert.Equal(
+            [true, true, false, true],
+            [.. Enumerable.Range(1, 4).Select(id => store.IsFestivalAct(new AppTimesMsg { AppID = id }))]
+        );
+        store.CacheAppMsg.Add(new AppTimesMsg { AppID = 1, AppShowEnd = long.MaxValue });
+        Assert.True(store.FestivalIsOpen);
+
+        Game.GameConst.BackStageAppLimitTimes[7] = 2;
+        store.AppDailyTimes[7] = 2;
+        store.AppDailyTimes[8] = 5;
+        Assert.True(store.IsAppTimeDailyTimes(7));
+        Assert.False(store.IsAppTimeDailyTimes(8));
+
+        // An app that the server never typed fails the test, with the lookup's error in the log.
+        Assert.False(store.IsFestivalAct(new AppTimesMsg { AppID = 99 }));
+        engine.Errors.Expect("appid=99");
+    }
+
+    [Fact]
+    public void The_menu_shows_the_icons_of_the_running_activity_types_only()
+    {
+        var store = PadDataManager.BackStageAppData;
+        store.AppModelType[1] = HotFixExtraData.APP_TYPE_ALL_COST_RANK;
+        store.AppModelType[2] = HotFixExtraData.APP_TYPE_GOLD_SHOVEL;
+        store.AllAppMsg.Add(new AppTimesMsg { AppID = 1, AppShowEnd = long.MaxValue });
+        store.AllAppMsg.Add(new AppTimesMsg { AppID = 2, AppShowEnd = 1000 });
+        var rows = TableWriter.Build<Config_menu_authorityContainer>(
+            "MENU_AUTHORITY_ID EVENT_TYPE",
+            "1 136",
+            "2 139",
+            "3 142",
+            "4 134",
+            "5 7"
+        );
+
+        Assert.Equal([true, false, false, false, true], rows.list.Select(GameDataManager.appMenuData.GetExtraDataShow));
+    }
+
+    [Theory]
+    [InlineData(60, GuideButtonType.Controller_12, GuidePanelType.Guide_22)]
+    [InlineData(29, GuideButtonType.Controller_1, GuidePanelType.Guide_1)]
+    [InlineData(300, GuideButtonType.Controller_2, GuidePanelType.Guide_1)]
+    [InlineData(0, GuideButtonType.Default, GuidePanelType.Task)]
+    public void Copy_maps_get_their_guide_by_type(int type, GuideButtonType button, GuidePanelType panel) =>
+        Assert.Equal(
+            (button, panel),
+            (NewCopyMapData.GetGuideButtonTypeByInsType(type), NewCopyMapData.GetGuidePanelTypeByInsType(type))
+        );
+
+    [Fact]
+    public void Copy_map_entries_count_what_was_bought_and_granted_and_never_go_below_none()
+    {
+        LoadConfigManager.InstanceContainer = TableWriter.Build<Config_instanceContainer>(
+            "INSTANCE_ID MINITYPE TYPE TIMES",
+            "1 2 30 3",
+            "2 2 31 2"
+        );
+        var data = GameDataManager.copyMapData;
+        data.CopyTimes[30] = new PlayerInsTimesMsg
+        {
+            Type = 30,
+            Times = 4,
+            BuyTimes = 1,
+            ExtraTimes = 1,
+        };
+        data.CopyTimes[31] = new PlayerInsTimesMsg { Type = 31, Times = 5 };
+
+        Assert.Equal((1, false), (data.GetInsTimes(2, 30), data.GetInstanceTimesIsMax(2, 30)));
+        Assert.Equal((0, true), (data.GetInsTimes(2, 31), data.GetInstanceTimesIsMax(2, 31)));
+        Assert.Equal((0, false), (data.GetInsTimes(9, 30), data.GetInstanceTimesIsMax(9, 30)));
+
+        // A failure is logged and answered as no entries left, not passed on.
+        data.CopyTimes[30] = null!;
+        Assert.Equal((0, false), (data.GetInsTimes(2, 30), data.GetInstanceTimesIsMax(2, 30)));
+        Assert.Equal(2, engine.Errors.Expect("HotFix_NewCopyMapData"));
+    }
+
+    [Fact]
+    public void The_mall_lists_and_dots_only_the_rows_that_are_shown_and_asks_for_the_vip_dots()
+    {
+        var vipChecks = EventSpy.On("ShoppingSystem_SendCheckVipRed");
+        PadDataManager.characterInfo.level = 30;
+        LoadConfigManager.ShopContainer = TableWriter.Build<Config_shopContainer>(
+            "SHOP_ID PAGE PAGING TAG OPEN_LEVEL SHOW ITEM_ID",
+            "1 0 0 1 20 1 0",
+            "2 0 0 1 20 0 0",
+            "3 3 1 0 0 1 0"
+        );
+        var shops = GameDataManager._shopData;
+
+        shops.InitData();
+
+        Assert.Equal([1], shops.ShopItems[0][0].Select(row => row.SHOP_ID));
+        Assert.Equal([1], shops.ShopItems[0][2].Select(row => row.SHOP_ID));
+        Assert.Equal([1], shops.DiamondMallPoints);
+        Assert.Equal([3], shops.goldShop.Select(row => row.SHOP_ID));
+        Assert.Single(vipChecks);
+    }
+
+    [Fact]
+    public void A_worn_jewel_shows_the_break_that_both_it_and_the_character_allow()
+    {
+        LoadConfigManagerHF.JewelryBreakContainer = TableWriter.Build<Config_jewelry_tupoContainer>(
+            "POS LEVEL NEED_LEVEL NEED_GRADE PRO",
+            "7 1 10 1 1,100",
+            "7 2 20 1 1,200",
+            "7 3 90 1 1,300"
+        );
+        LoadConfigManager.ItemContainer = TableWriter.Build<Config_itemContainer>(
+            "ITEM_ID QUALITY GRADE PRO",
+            "50 5 1 2,10",
+            "51 4 1 2,10"
+        );
+        PadDataManager.characterInfo.level = 40;
+        var record = GameDataManager.BuildEquip.GetPosInfo(7);
+        record.ExtralDataMap.Add(new ExtralDataMapMsg { Key = 9, Value = 3 });
+        var tips = GameDataManager.itemTipsData;
+
+        var sections = tips.GetEquipAttribute(Worn(50), false);
+        Assert.Equal([AttType.BaseAtt, AttType.JewelryBreak], sections.Select(section => section.attType));
+        Assert.Contains("200", sections[^1].attData[0].Value);
+
+        Assert.DoesNotContain(
+            tips.GetEquipAttribute(Worn(50), true),
+            section => section.attType == AttType.JewelryBreak
+        );
+        Assert.DoesNotContain(
+            tips.GetEquipAttribute(Worn(51), false),
+            section => section.attType == AttType.JewelryBreak
+        );
+    }
+
+    private static BagItem Worn(int itemId)
+    {
+        var item = BagItem.Of(itemId);
+        item.ItemIndex = 7;
+        return item;
+    }
+}
