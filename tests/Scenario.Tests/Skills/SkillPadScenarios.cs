@@ -132,4 +132,42 @@ public sealed class SkillPadScenarios
         game.Screen.WaitFor("You do not have enough items.");
         Assert.Equal(1, game.Me.SkillPro[1]);
     }
+
+    [Theory]
+    [InlineData(true, 0, "level", "Lv. 3", 1)]
+    [InlineData(false, 4, "openLevel", "4★", 0)]
+    [InlineData(false, 0, "openLevel", "Learn", 0)]
+    public void A_box_shows_a_mount_skill_by_its_level_or_by_the_star_that_teaches_it(
+        bool learned,
+        int star,
+        string child,
+        string text,
+        int lockState
+    )
+    {
+        using var game = TestGame.EnterWorld();
+        game.RunUntil(() => Book.SkillModel.Count > 0);
+        var pad = game.Open("SkillPad");
+        var cell = pad.Find<Panel>("middleList/0/1");
+        var box = new QKHF.NormalSkillBox(cell);
+        var mountSkill = new FollowerSkillDescInfo
+        {
+            BaseSkillId = 1002,
+            SkillLevel = 3,
+            ActiveStar = star,
+        };
+
+        box.SetMountSkill(mountSkill, learned);
+        // The level is written even though its row stays hidden in a mount's box.
+        Assert.Equal(text, pad.Find($"middleList/0/1/{child}").Text);
+        Assert.Equal("", pad.Text("middleList/0/1/title"));
+        Assert.Equal(lockState, cell.Controller("lockState")!.Index);
+        Assert.Equal(learned ? 0 : 1, cell.Controller("greyc")!.Index);
+        Assert.False(cell.Child("levelObj")!.Visible);
+
+        // No skill leaves the box as it was.
+        box.SetMountSkill(null, !learned);
+        Assert.Same(mountSkill, box.GetMountSkill());
+        Assert.Equal(lockState, cell.Controller("lockState")!.Index);
+    }
 }
