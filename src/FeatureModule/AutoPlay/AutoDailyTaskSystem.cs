@@ -59,7 +59,8 @@ public static class AutoDailyTaskSystem
         if (!record.IsDoing || row.AUTO_FLAG != 0)
             return;
         var itemId = row.TARGET_INFO.Split(',').ElementAtOrDefault(1).ToInt();
-        var shop = LoadConfigManager.ShopContainer.list.Find(entry => entry.ITEM_ID == itemId);
+        // The gold shop's row of the item: the purchase below pays in gold.
+        var shop = LoadConfigManager.ShopContainer.Dic.GetValueOrDefault(itemId);
         var wanted = GameDataManager.npcDialogueData.NpcHaveThing.GetValueOrDefault(npcid)?.Contains(itemId) == true;
         if (!wanted || shop is null || bag.GetItemPackBackId(itemId) > 0)
             return;

@@ -119,3 +119,55 @@ public sealed class DailyCopyMapTaskScenarios
         Assert.Null(MapComponent.QuitMapAc);
     }
 }
+
+public sealed class DailyBuyingTaskScenarios
+{
+    private const int Errand = 39002;
+    private const int Farmer = 1008;
+    private const int Tonic = 112102;
+    private const int TonicShop = 3002;
+
+    private static int Bought(TestGame game) =>
+        game.Sandbox.Requests.OfType<C_SHOP_BUY>().Count(request => request.ShopID == TonicShop);
+
+    [Fact]
+    public void A_buying_errand_buys_what_the_npc_asks_for_once_when_his_talk_opens()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 10);
+        game.Pad("MainPad").WaitFor("The Guttering Lanterns");
+        LoadConfigManager.DailyTaskContainer = Lanternfall.Tables.TableWriter.Build<Config_daily_taskContainer>(
+            "DAILY_TASK_ID TYPE FUN_TYPE TARGET_INFO FINISH_NPC_ID AUTO_FLAG",
+            $"{Errand} 3 76 {Farmer},{Tonic} {Farmer} 0"
+        );
+        GameDataManager.taskData.mDailyTask.Add(
+            new PlayerTaskData
+            {
+                TaskID = Errand,
+                TrackInfoList = [],
+                IsDoing = true,
+            }
+        );
+        GameDataManager.taskData.CurnAutoDailyTaskType = 3;
+        var stocks = GameDataManager.npcDialogueData.NpcHaveThing;
+
+        // The farmer does not ask for the tonic yet: nothing is bought.
+        Game.EventSystem.Run("NpcDialoguePad_OpenNPCFunOne", Farmer);
+        game.Pad("NpcDialoguePad").WaitFor("Boars in the turnips again");
+        game.RunFor(0.5f);
+        Assert.Equal(0, Bought(game));
+        GUIManager.Instance.ClosePad("NpcDialoguePad");
+
+        stocks[Farmer] = [Tonic];
+        Game.EventSystem.Run("NpcDialoguePad_OpenNPCFunOne", Farmer);
+        game.RunUntil(() => ItemHelper.GetItemCount(Tonic) == 1);
+        Assert.Equal(1, Bought(game));
+        Assert.False(game.IsShowing("NpcDialoguePad"));
+
+        // The tonic is in the bag now, and the errand never buys twice in a row.
+        Game.EventSystem.Run("NpcDialoguePad_OpenNPCFunOne", Farmer);
+        game.Pad("NpcDialoguePad").WaitFor("Boars in the turnips again");
+        game.RunFor(1.5f);
+        Assert.Equal(1, Bought(game));
+        stocks.Remove(Farmer);
+    }
+}
