@@ -61,16 +61,18 @@ public sealed class AreaPatchTests : IDisposable
         store.AppModelType[2] = HotFixExtraData.APP_TYPE_GOLD_SHOVEL;
         store.AllAppMsg.Add(new AppTimesMsg { AppID = 1, AppShowEnd = long.MaxValue });
         store.AllAppMsg.Add(new AppTimesMsg { AppID = 2, AppShowEnd = 1000 });
-        var rows = TableWriter.Build<Config_menu_authorityContainer>(
-            "MENU_AUTHORITY_ID EVENT_TYPE",
-            "1 136",
-            "2 139",
-            "3 142",
-            "4 134",
-            "5 7"
+        LoadConfigManager.MenuAuthorityContainer = TableWriter.Build<Config_menu_authorityContainer>(
+            "MENU_AUTHORITY_ID TIER_TYPE EVENT_TYPE ICON IS_APPEAR",
+            "1 1 136 rank 2",
+            "2 1 139 lottery 2",
+            "3 1 142 shovel 2",
+            "4 1 134 gift 2",
+            "5 1 7 bag 2"
         );
 
-        Assert.Equal([true, false, false, false, true], rows.list.Select(GameDataManager.appMenuData.GetExtraDataShow));
+        MainMenuAppSystem.RefreshAppData();
+
+        Assert.Equal([1, 5], GameDataManager.appMenuData.MainMenuUpData.Select(row => row.MENU_AUTHORITY_ID).Order());
     }
 
     [Theory]
