@@ -30,16 +30,14 @@ public sealed class AreaPatchTests : IDisposable
     public void The_instance_boss_and_double_time_open_the_festival_and_a_reached_limit_is_told()
     {
         var store = PadDataManager.BackStageAppData;
-        store.AppModelType[1] = HotFixExtraData.APP_TYPE_BS_DOUBLE_TIME;
-        store.AppModelType[2] = HotFixExtraData.APP_TYPE_INSTANCE_BOSS;
-        store.AppModelType[3] = HotFixExtraData.APP_TYPE_ALL_COST_RANK;
-        store.AppModelType[4] = (int)BackStageAppType.APP_TYPE_COMMON_COST;
-
-        Assert.Equal(
-            [true, true, false, true],
-            [.. Enumerable.Range(1, 4).Select(id => store.IsFestivalAct(new AppTimesMsg { AppID = id }))]
+        ServerList(
+            (1, HotFixExtraData.APP_TYPE_BS_DOUBLE_TIME),
+            (2, HotFixExtraData.APP_TYPE_INSTANCE_BOSS),
+            (3, HotFixExtraData.APP_TYPE_ALL_COST_RANK),
+            (4, (int)BackStageAppType.APP_TYPE_COMMON_COST)
         );
-        store.CacheAppMsg.Add(new AppTimesMsg { AppID = 1, AppShowEnd = long.MaxValue });
+
+        Assert.Equal([1, 2, 4], store.CacheAppMsg.Select(app => app.AppID));
         Assert.True(store.FestivalIsOpen);
 
         Game.GameConst.BackStageAppLimitTimes[7] = 2;
@@ -56,11 +54,7 @@ public sealed class AreaPatchTests : IDisposable
     [Fact]
     public void The_menu_shows_the_icons_of_the_running_activity_types_only()
     {
-        var store = PadDataManager.BackStageAppData;
-        store.AppModelType[1] = HotFixExtraData.APP_TYPE_ALL_COST_RANK;
-        store.AppModelType[2] = HotFixExtraData.APP_TYPE_GOLD_SHOVEL;
-        store.AllAppMsg.Add(new AppTimesMsg { AppID = 1, AppShowEnd = long.MaxValue });
-        store.AllAppMsg.Add(new AppTimesMsg { AppID = 2, AppShowEnd = 1000 });
+        ServerList((1, HotFixExtraData.APP_TYPE_ALL_COST_RANK));
         LoadConfigManager.MenuAuthorityContainer = TableWriter.Build<Config_menu_authorityContainer>(
             "MENU_AUTHORITY_ID TIER_TYPE EVENT_TYPE ICON IS_APPEAR",
             "1 1 136 rank 2",
@@ -167,6 +161,20 @@ public sealed class AreaPatchTests : IDisposable
             tips.GetEquipAttribute(Worn(51), false),
             section => section.attType == AttType.JewelryBreak
         );
+    }
+
+    /// <summary>Takes in a server list of open apps of these ids and types, in one centre.</summary>
+    private static void ServerList(params (int Id, int Type)[] apps)
+    {
+        var centre = new AppTimesCenterMsg { AppTimesEnd = long.MaxValue };
+        var list = new S_GET_APP_TIMES { AppTimesCenterList = { centre } };
+        foreach (var (id, type) in apps)
+        {
+            centre.AppTimesList.Add(new AppTimesMsg { AppID = id, AppShowEnd = long.MaxValue });
+            list.AppTimeModelType.Add(new IntIntMapMsg { Key = id, Value = type });
+        }
+
+        BackStageAppSystem.SetData(list);
     }
 
     private static BagItem Worn(int itemId)
