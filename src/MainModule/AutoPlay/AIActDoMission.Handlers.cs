@@ -291,7 +291,6 @@ public partial class AIActDoMission
         {
             if (game.FUN_TYPE == TaskConst.FUN_TYPE_45)
             {
-                // TODO(MainScreen): the main screen's task-operation button answers "MainCommonOperate_TaskOperateBtn".
                 Game.EventSystem.Run("MainCommonOperate_TaskOperateBtn", game.GAME_TASK_ID);
                 return true;
             }

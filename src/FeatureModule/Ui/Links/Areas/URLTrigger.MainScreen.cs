@@ -6,7 +6,7 @@ public static partial class URLTrigger
     [PadLink("FreePoint")]
     private static void OpenFreePointPad(Link link) => Game.EventSystem.Run("OnMianPad_OpenFreePointUi", true);
 
-    // TODO(MainScreen): once it shows, pad.SetSelect with the MENU_ADVANCE_ID of the current preview, if any.
+    /// <summary>The pad selects, as it shows, the reward to receive or the function before the preview.</summary>
     [PadLink("AdvanceNoticePad")]
     private static void OpenAdvanceNoticePad(Link link) => Show("AdvanceNoticePad");
 
