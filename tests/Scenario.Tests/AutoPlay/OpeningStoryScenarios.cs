@@ -1,0 +1,232 @@
+using Lanternfall.Sandbox;
+using Xunit.Abstractions;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>The opening story played as a new player plays it: tap the task, watch, tap the talk on.</summary>
+public sealed class OpeningStoryScenarios(ITestOutputHelper output)
+{
+    private const int FirstTask = 10001;
+    private const int AshenKing = 10014;
+    private const int FineSword = 6011012;
+    private const int Practice = 10010;
+    private const string TaskRows = "MainGuide/taskComponent/taskList";
+
+    private static TaskData Tasks => GameDataManager.taskData;
+
+    [Fact]
+    public void Auto_play_takes_a_new_character_through_the_story_to_the_ashen_king()
+    {
+        using var game = TestGame.EnterWorld();
+        var main = game.Pad("MainPad");
+        main.WaitFor("The Guttering Lanterns");
+        Assert.Equal(FirstTask, Game.CharacterInfo.cur_mission_id);
+
+        try
+        {
+            PlayUntil(game, () => game.Me.FinishedTasks.Contains(AshenKing), seconds: 300, output.WriteLine);
+        }
+        catch (TestFailure)
+        {
+            game.Screenshot("story-stuck");
+            throw;
+        }
+
+        Assert.Equal(
+            [.. Enumerable.Range(FirstTask, AshenKing - FirstTask + 1)],
+            game.Me.FinishedTasks.Where(id => id < 20000).Order()
+        );
+        output.WriteLine(
+            $"{Clock.Time:0} s of play: finished {string.Join(", ", game.Me.FinishedTasks)}, level {game.Me.Level}, now {Game.CharacterInfo.cur_mission_id}"
+        );
+        game.WaitForMap(TestGame.Village);
+    }
+
+    /// <summary>Taps the story's row whenever auto-play rests, follows the guides, and talks through every dialogue.</summary>
+    private static void PlayUntil(
+        TestGame game,
+        Func<bool> done,
+        float seconds,
+        Action<string> note,
+        Action? eachFrame = null
+    )
+    {
+        var (started, lastTask) = (Clock.Time, 0);
+        var log = new List<string>();
+        game.RunUntil(
+            () =>
+            {
+                if (done())
+                    return true;
+
+                var task = Game.CharacterInfo.cur_mission_id;
+                if (task != lastTask)
+                {
+                    log.Add(
+                        $"{Clock.Time - started:0}s: task {lastTask = task} on map {Game.CurrentMapInfo.CurrentMapID}, level {game.Me.Level}"
+                    );
+                    note(log[^1]);
+                }
+
+                eachFrame?.Invoke();
+                if (Clock.FrameCount % 15 != 0 || game.IsShowing("ReconnectionPad"))
+                    return false;
+                if (game.IsShowing("LoginPad"))
+                {
+                    note($"{Clock.Time - started:0}s: signed in again");
+                    game.SignIn();
+                    game.Play();
+                }
+
+                if (!game.IsInWorld)
+                    return false;
+                if (game.IsShowing("BagPad"))
+                    PutOnTheNewSword(game);
+                else if (game.IsShowing("SkillPad") && task == Practice)
+                    Tap(game, game.Pad("SkillPad"), "upRight/upBtn");
+                else if (game.IsShowing("SkillPad"))
+                    GUIManager.Instance.ClosePad("SkillPad");
+                else if (game.IsShowing("NpcDialoguePad"))
+                    Talk(game.Pad("NpcDialoguePad"));
+                else if (Named(game.Pad("MainPad").Root, "gatherBtn") is { IsShownOnStage: true } gather)
+                    game.ClickAt(gather.StageCentre);
+                else if (IsResting && RowOf(task) is { } row)
+                    TapRow(game, row);
+                return false;
+            },
+            seconds,
+            description: $"the story played on; {string.Join("; ", log)}"
+        );
+    }
+
+    [Fact]
+    public void Cuts_in_map_loads_fights_and_hand_ins_leave_the_bag_and_the_tasks_as_the_sandbox_has_them()
+    {
+        using var game = TestGame.EnterWorld();
+        game.Pad("MainPad").WaitFor("The Guttering Lanterns");
+        game.Errors.Ignore("Error//"); // the socket's word for the cut
+        var random = new Random(7);
+        var cuts = new List<string>();
+        var (loads, fights, handIns, answered) = (0, 0, 0, 0);
+        var wasLoading = false;
+
+        void CutNow(string moment)
+        {
+            if (game.Sandbox.ClientPeer is not { IsOpen: true } peer || game.IsShowing("ReconnectionPad"))
+                return;
+            cuts.Add($"{moment} at {Clock.Time:0} s, task {Game.CharacterInfo.cur_mission_id}");
+            peer.Cut();
+        }
+
+        // Every third map load, every fortieth skill, every fourth hand-in, and now and then at any moment.
+        void MaybeCut()
+        {
+            var loading = SystemManager.IsChangingMap;
+            if (loading && !wasLoading && ++loads % 3 == 1)
+                CutNow("map load");
+            wasLoading = loading;
+            foreach (var request in game.Sandbox.Requests.Skip(answered))
+            {
+                if (request is C_RELEASE_SKILL && ++fights % 40 == 0)
+                    CutNow("fight");
+                else if (request is C_SUBMIT_TASK && ++handIns % 4 == 0)
+                    CutNow("hand-in");
+            }
+
+            answered = game.Sandbox.Requests.Count;
+            if (random.Next(3000) == 0)
+                CutNow("any moment");
+        }
+
+        try
+        {
+            PlayUntil(game, () => game.Me.FinishedTasks.Contains(AshenKing), seconds: 400, output.WriteLine, MaybeCut);
+        }
+        finally
+        {
+            cuts.ForEach(output.WriteLine);
+            game.Screenshot("story-cut");
+        }
+
+        game.WaitForMap(TestGame.Village);
+        game.RunUntil(() => NetworkManager.Instance!.CurNetworkState == eNetworkState.Connectted);
+        game.RunFor(2);
+
+        Assert.True(cuts.Count >= 5, $"only {cuts.Count} cuts");
+        Assert.Contains(cuts, cut => cut.StartsWith("map load"));
+        Assert.Contains(cuts, cut => cut.StartsWith("fight"));
+        Assert.Contains(cuts, cut => cut.StartsWith("hand-in"));
+        Assert.Equal(
+            game.Me.ItemsIn(Pack.Bag).Select(stack => (stack.PlayerBackpackID, stack.ItemID, stack.Num)).Order(),
+            PadDataManager
+                .bagPacks.BagItemPackIndexs.Values.Select(item => (item.PlayerBackpackID, item.ItemId, item.Num))
+                .Order()
+        );
+        Assert.Equal(
+            game.Me.Tasks.Select(task => (task.TaskId, string.Join(',', task.Track), task.SubmitState)).Order(),
+            Tasks
+                .mPlayerTask.Concat(Tasks.mDailyTask)
+                .Select(task => (task.TaskID, task.CurrentTrack ?? "", task.SubmitState))
+                .Order()
+        );
+    }
+
+    /// <summary>The wearing task opens the bag on the sword that the smith gave: it is put on, and the bag closed.</summary>
+    private static void PutOnTheNewSword(TestGame game)
+    {
+        if (PadDataManager.bagPacks.GetPlayerBackPackId(FineSword) is var cell and > 0)
+            CServicesEquipment.SendEquipmentPutOn(cell, Pack.Bag);
+        game.RunFor(1);
+        GUIManager.Instance.ClosePad("BagPad");
+    }
+
+    private static Widget? Named(Widget widget, string name) =>
+        widget.Name == name ? widget
+        : widget is Container container
+            ? container.Members.Select(member => Named(member, name)).FirstOrDefault(found => found is not null)
+        : null;
+
+    /// <summary>A talk goes on with a tap; where it offers tasks, the first one is the story's.</summary>
+    private static void Talk(UiDriver talk) => talk.Click(talk.IsShown("taskUiList/0") ? "taskUiList/0" : "bgShade");
+
+    /// <summary>
+    /// A guide that covers the row and frames something else is followed first; any other pad over the row, such as
+    /// a chapter's end, is tapped away where the row is.
+    /// </summary>
+    private static void TapRow(TestGame game, int row) =>
+        Tap(
+            game,
+            game.Pad("MainPad"),
+            $"{TaskRows}/taskList_{row}",
+            game.IsShowing("GuidePad") ? game.Pad("GuidePad").Find("mask") : null
+        );
+
+    /// <summary>Taps a widget; whatever covers it is tapped instead, as a player would, or a guide's frame.</summary>
+    private static void Tap(TestGame game, UiDriver pad, string path, Widget? guided = null)
+    {
+        try
+        {
+            pad.Click(path);
+        }
+        catch (TestFailure covered) when (covered.Message.Contains("is covered by"))
+        {
+            game.ClickAt(
+                guided is not null && covered.Message.Contains("in GuidePad")
+                    ? guided.StageCentre
+                    : pad.Find(path).StageCentre
+            );
+        }
+    }
+
+    /// <summary>Idle, or fighting by itself in the open world, where a tap on the task is what a player would do.</summary>
+    private static bool IsResting =>
+        Game.Scene.MainPlayerEntity!.AIMgr?.curAct switch
+        {
+            null => true,
+            AIActAutoGame => Game.CurrentMapInfo.CurrentMapID is TestGame.Village or TestGame.Wilderness,
+            _ => false,
+        };
+
+    private static int? RowOf(int task) =>
+        Tasks.TrackDataList.FindIndex(track => track.TaskId == task) is >= 0 and var index ? index : null;
+}
