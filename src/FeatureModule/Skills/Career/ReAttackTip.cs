@@ -14,8 +14,11 @@ public sealed class ReAttackTip : UIComponentBase
 
     public long attackPlayerId { get; private set; }
 
-    public void SetData(BasePlayerMsg player)
+    /// <summary>A damage report that names no player has no attacker to show.</summary>
+    public void SetData(BasePlayerMsg? player)
     {
+        if (player is null)
+            return;
         attackPlayerId = player.PlayerID;
         ShowComponent();
         SetName(player.Name);

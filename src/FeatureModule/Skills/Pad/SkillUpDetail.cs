@@ -81,6 +81,8 @@ public sealed class SkillUpDetail : UIComponentBase
 
     public void RefreshItem() => SetNormalCost();
 
+    public void OnClickFly() => MainGame.EventSystem.Run("SkillPad_OpenAmbitSk", allSk);
+
     public void OnClickUpNormalSkil()
     {
         if (allSk?.Skinfo is { } skill && _canUp)
@@ -137,7 +139,7 @@ public sealed class SkillUpDetail : UIComponentBase
     {
         foreach (var name in (ReadOnlySpan<string>)["upBtn", "upBtn2", "upXinBtn"])
             Self.Child(name)?.Clicked.Set(OnClickUpNormalSkil);
-        Self.Child("flyBtn")?.Clicked.Set(() => MainGame.EventSystem.Run("SkillPad_OpenAmbitSk", allSk));
+        Self.Child("flyBtn")?.Clicked.Set(OnClickFly);
     }
 
     protected override void InitLanguage()

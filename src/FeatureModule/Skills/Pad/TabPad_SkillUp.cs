@@ -42,7 +42,7 @@ public sealed class TabPad_SkillUp : GUIPadBase
         InitPages();
         self.Child("next")?.Clicked.Set(OnClickNextPage);
         self.Child("last")?.Clicked.Set(OnClickLastPage);
-        self.Child("resetBtn")?.Clicked.Set(() => MainGame.EventSystem.Run("SkillSystem_ResetAllCarrSkill"));
+        self.Child("resetBtn")?.Clicked.Set(OnClickResetSkill);
         ChainBtn?.Clicked.Set(OnClickChain);
         self.Child("LinkBtn")?.Clicked.Set(OnClickLink);
         (ChainBtn as Panel)?.Child("title")?.Text = GameHelper.GetLanText("SkillPanel", "SkillChain");
@@ -138,7 +138,7 @@ public sealed class TabPad_SkillUp : GUIPadBase
         if (coms.ElementAtOrDefault(pageCtrl?.Index ?? 0) is not { } com)
             return;
 
-        foreach (var box in com.Boxes.Values)
+        foreach (var box in com.GetCurSelectBoxs().Values)
         {
             if (box.GetBaseId() != entry.Skinfo?.BaseSkillId)
                 continue;
@@ -163,7 +163,7 @@ public sealed class TabPad_SkillUp : GUIPadBase
 
         foreach (var com in coms)
         {
-            foreach (var box in com.Boxes.Values)
+            foreach (var box in com.GetCurSelectBoxs().Values)
                 box.SetRed(shown is not null && !box.IsEmpty() && shown.Contains(box.GetBaseId()));
         }
 
@@ -186,6 +186,8 @@ public sealed class TabPad_SkillUp : GUIPadBase
     }
 
     public void OnClickChain() => _chainPage.OpenChain();
+
+    public static void OnClickResetSkill() => MainGame.EventSystem.Run("SkillSystem_ResetAllCarrSkill");
 
     public void OnClickLink()
     {
@@ -284,12 +286,12 @@ public sealed class TabPad_SkillUp : GUIPadBase
 
     private void SetSkill(int page, int position, AllSkillInfo entry)
     {
-        if (coms.ElementAtOrDefault(page - 1) is not { Boxes.Count: > 0 } com)
+        if (coms.ElementAtOrDefault(page - 1) is not { } com || com.GetCurSelectBoxs().Count == 0)
             return;
 
-        foreach (var box in com.Boxes.Values)
+        foreach (var box in com.GetCurSelectBoxs().Values)
             box.SetOnClick(OnClickSelectSk);
-        if (com.Boxes.GetValueOrDefault(position) is not { } shown)
+        if (com.GetCurSelectBoxs().GetValueOrDefault(position) is not { } shown)
             return;
 
         shown.SetSkill(entry, true);
@@ -334,13 +336,17 @@ public sealed class TabPad_SkillUp : GUIPadBase
     private void SetCurPageDefault()
     {
         var index = pageCtrl?.Index ?? 0;
-        if (coms.ElementAtOrDefault(index) is not { } com || com.Boxes.Count == 0 || _curSkillInfos.Count == 0)
+        if (
+            coms.ElementAtOrDefault(index) is not { } com
+            || com.GetCurSelectBoxs().Count == 0
+            || _curSkillInfos.Count == 0
+        )
             return;
         if (_curSkillInfos.GetValueOrDefault(index + 1)?.GetValueOrDefault(1) is not { } entry)
             return;
 
         MainGame.EventSystem.Run("SkillSystem_SetSkillUpInfo", entry);
-        var first = com.Boxes.Values.First();
+        var first = com.GetCurSelectBoxs().Values.First();
         ClearOtherSelect(com, first);
         var skill = entry.Skinfo!;
         first.SetEff(skill.SkLvl == 0 && skill.ZzCareer == Role.ZzCAREER && Role.ZzLevel >= skill.ZzLevel);
@@ -353,12 +359,12 @@ public sealed class TabPad_SkillUp : GUIPadBase
 
         MainGame.EventSystem.Run("SkillSystem_SetSkillUpInfo", sender.Data as AllSkillInfo);
         if (coms.ElementAtOrDefault(pageCtrl?.Index ?? 0) is { } com)
-            ClearOtherSelect(com, com.Boxes.Values.FirstOrDefault(box => box.Self == sender));
+            ClearOtherSelect(com, com.GetCurSelectBoxs().Values.FirstOrDefault(box => box.Self == sender));
     }
 
     private static void ClearOtherSelect(SkillPageCompent com, NormalSkillBox? chosen)
     {
-        foreach (var box in com.Boxes.Values)
+        foreach (var box in com.GetCurSelectBoxs().Values)
             box.SetSelect(box == chosen);
     }
 }
@@ -381,7 +387,9 @@ public sealed class SkillPageCompent : UIComponentBase
         }
     }
 
-    public Dictionary<int, NormalSkillBox> Boxes { get; } = [];
+    private Dictionary<int, NormalSkillBox> Boxes { get; } = [];
+
+    public Dictionary<int, NormalSkillBox> GetCurSelectBoxs() => Boxes;
 
     public void SetPage(int layout)
     {

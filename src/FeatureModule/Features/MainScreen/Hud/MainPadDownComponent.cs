@@ -67,9 +67,9 @@ public sealed partial class MainPadDownComponent(Panel self, MainPad father) : U
         Activity.CloseComponent();
         AutoGame.CloseComponent();
         DownSkill?.CloseComponent();
-        // TODO(Skills): the career skill effect strip and the career parts it holds, once it opens again by itself.
         // TODO(Guild): the guild treasure-box strip ("5") and the escort strip ("3").
         // TODO(Transfiguration): the transfiguration strip ("1") and its level-up strip ("2").
+        CareerSkillEffect?.CloseComponent();
     }
 
     public override void SetFitPos()
