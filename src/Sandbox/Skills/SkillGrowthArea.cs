@@ -70,7 +70,10 @@ public sealed class SkillGrowthArea : SandboxArea
         GiveVeteranSkills(player);
     }
 
-    /// <summary>The veteran has raised its career skills some way, learnt three talents, and filled the wheel.</summary>
+    /// <summary>
+    /// The veteran has raised its career skills some way, learnt three talents and two heart methods, and filled the
+    /// wheel.
+    /// </summary>
     private void GiveVeteranSkills(Player player)
     {
         int[] levels = [6, 5, 4, 3, 2];
@@ -83,7 +86,9 @@ public sealed class SkillGrowthArea : SandboxArea
                 player.Skills[baseId] = id;
         }
 
-        foreach (var (baseId, id) in (ReadOnlySpan<(int, int)>)[(6101, 61012), (6102, 61021)])
+        foreach (
+            var (baseId, id) in (ReadOnlySpan<(int, int)>)[(6101, 61012), (6102, 61021), (7101, 71012), (7103, 71031)]
+        )
             player.Skills[baseId] = id;
         player.TalentPointsSpent[1] = 3;
         player.SkillPlans.Add(

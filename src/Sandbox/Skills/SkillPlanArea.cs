@@ -1,20 +1,29 @@
+using System.Globalization;
+
 namespace Lanternfall.Sandbox;
 
 /// <summary>
-/// The three skill plans: which is in use, their names, and the career skills on their positions. The server keeps
-/// each plan as the text "position,base skill;…" and builds it itself from what the request names.
+/// The three skill plans: which is in use, their names, the career skills on their positions and the heart methods on
+/// the heart positions. The server keeps each plan as the text "position,base skill;…" and builds it itself from what
+/// the request names. The heart methods of the plan in use strengthen the character.
 /// </summary>
-public sealed class SkillPlanArea : SandboxArea
+public sealed class SkillPlanArea : SandboxArea, IGivesAttributes
 {
     public const int NoSuchPlan = 9111;
     public const int BadPosition = 9112;
     public const int SkillNotLearnt = 9113;
     public const int NameTooLong = 9114;
+    public const int NotInUse = 9115;
+
+    public const int FirstHeartPosition = 31;
+    public const int LastHeartPosition = 34;
 
     private const int PlanCount = 3;
     private const int FirstPositions = 4;
     private const int AllPositions = 8;
     private const int MaxNameLength = 6;
+    private const int HeartPage = 3;
+    private const int PutOnHeart = 1;
 
     protected internal override void Start()
     {
@@ -22,6 +31,23 @@ public sealed class SkillPlanArea : SandboxArea
         On<C_DOWN_SKILL_POS>(TakeOff);
         On<C_SAVE_SKILL_MODEL>(Save);
         On<C_USE_SKILL_MODEL>(Use);
+        On<C_PUT_ON_BD_SKILL>(PutOnOrOffHeart);
+    }
+
+    public void AddAttributes(Player player, AttributeSheet sheet)
+    {
+        if (player.SkillPlans.Find(plan => plan.UseModel == 1) is not { } plan)
+            return;
+
+        foreach (var (position, baseId) in Read(plan.SkillModelInfo))
+        {
+            if (
+                position is >= FirstHeartPosition and <= LastHeartPosition
+                && Server.Tables.bd_skill.dict.GetValueOrDefault(player.Skills.GetValueOrDefault(baseId))
+                    is { NEW_TYPE: HeartPage } heart
+            )
+                sheet.Add(heart.SKILL_EFFECT3);
+        }
     }
 
     private static Dictionary<int, int> Read(string text)
@@ -65,6 +91,16 @@ public sealed class SkillPlanArea : SandboxArea
         Refusal.Unless(position > levels.Count || player.Level >= levels[position - 1], BadPosition);
     }
 
+    /// <summary>A heart position opens with each level of the list "xinfa_skilllearnlevel" that the character has reached.</summary>
+    private void RequireOpenHeart(Player player, int position)
+    {
+        var reached = (Server.Tables.general.dict.GetValueOrDefault("xinfa_skilllearnlevel")?.VALUE ?? "")
+            .Split(',', StringSplitOptions.RemoveEmptyEntries)
+            .Count(level => player.Level >= int.Parse(level, CultureInfo.InvariantCulture));
+        Refusal.Unless(position is >= FirstHeartPosition and <= LastHeartPosition, BadPosition);
+        Refusal.Unless(position - FirstHeartPosition < reached, BadPosition);
+    }
+
     private int LearntBase(Player player, int skillId)
     {
         var tables = Server.Tables;
@@ -102,6 +138,51 @@ public sealed class SkillPlanArea : SandboxArea
         );
     }
 
+    /// <summary>Only the plan in use takes heart methods this way, and only the learnt level of one.</summary>
+    private void PutOnOrOffHeart(Player player, C_PUT_ON_BD_SKILL request)
+    {
+        var plan = Plan(player, request.ModelID);
+        Refusal.Unless(plan.UseModel == 1, NotInUse);
+        RequireOpenHeart(player, request.Pos);
+        var heart = Server.Tables.bd_skill.dict.GetValueOrDefault(request.TargetID);
+        Refusal.Unless(
+            heart is { NEW_TYPE: HeartPage } && player.Skills.GetValueOrDefault(heart.BASE_SKILL_ID) == heart.SKILL_ID,
+            SkillNotLearnt
+        );
+
+        var positions = Read(plan.SkillModelInfo);
+        var replaced = 0;
+        if (request.Type == PutOnHeart)
+        {
+            foreach (
+                var taken in positions
+                    .Where(pair => pair.Value == heart.BASE_SKILL_ID)
+                    .Select(pair => pair.Key)
+                    .ToList()
+            )
+                positions.Remove(taken);
+            replaced = positions.GetValueOrDefault(request.Pos);
+            positions[request.Pos] = heart.BASE_SKILL_ID;
+        }
+        else
+        {
+            Refusal.Unless(positions.GetValueOrDefault(request.Pos) == heart.BASE_SKILL_ID, BadPosition);
+            positions.Remove(request.Pos);
+        }
+
+        plan.SkillModelInfo = Write(positions);
+        player.Send(
+            new S_PUT_ON_BD_SKILL
+            {
+                TargetID = request.TargetID,
+                State = request.Type == PutOnHeart ? 1 : 0,
+                ChangeID = replaced,
+                Pos = request.Pos,
+            }
+        );
+        Area<CharacterArea>().Refresh(player);
+    }
+
     private void TakeOff(Player player, C_DOWN_SKILL_POS request)
     {
         var plan = Plan(player, request.ModelID);
@@ -120,7 +201,10 @@ public sealed class SkillPlanArea : SandboxArea
         Refusal.Unless(name.Length <= MaxNameLength, NameTooLong);
 
         var positions = Read(request.SkillModelInfo)
-            .Where(pair => pair.Key is >= 1 and <= FirstPositions && player.Skills.ContainsKey(pair.Value))
+            .Where(pair =>
+                pair.Key is >= 1 and <= FirstPositions or >= FirstHeartPosition and <= LastHeartPosition
+                && player.Skills.ContainsKey(pair.Value)
+            )
             .GroupBy(pair => pair.Value)
             .Select(group => group.First())
             .ToDictionary(pair => pair.Key, pair => pair.Value);
@@ -137,11 +221,12 @@ public sealed class SkillPlanArea : SandboxArea
         );
     }
 
-    private static void Use(Player player, C_USE_SKILL_MODEL request)
+    private void Use(Player player, C_USE_SKILL_MODEL request)
     {
         var chosen = Plan(player, request.ModelID);
         for (var id = 1; id <= PlanCount; id++)
             Plan(player, id).UseModel = id == chosen.ModelID ? 1 : 0;
         player.Send(new S_USE_SKILL_MODEL { ModelID = chosen.ModelID, UseModel = 1 });
+        Area<CharacterArea>().Refresh(player);
     }
 }

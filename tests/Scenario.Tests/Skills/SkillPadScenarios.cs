@@ -1,4 +1,5 @@
 using Lanternfall.Sandbox;
+using static SkillConst;
 
 namespace Lanternfall.Scenario.Tests;
 
@@ -13,6 +14,8 @@ public sealed class SkillPadScenarios
     private static NewSkillsData Book => PadDataManager.SkillData;
 
     private static MainUseSkillData Bar => GameDataManager.mainUseSkillData;
+
+    private static MainRoleAttributeInfo Role => Game.CharacterInfo;
 
     private static int LearntId(int baseId) => Book.HasLearnSkillBaseId(baseId, out var id) ? id : 0;
 
@@ -77,6 +80,55 @@ public sealed class SkillPadScenarios
         game.RunUntil(() => Bar.GetSkillContainerBySkillPos(1)?.SkillId == 0);
         Assert.Equal(2, game.Me.SkillPlans.Single(plan => plan.UseModel == 1).ModelID);
         Assert.True(right.IsShown("chooseBtnGrey"));
+    }
+
+    [Fact]
+    public void A_heart_method_borne_in_a_heart_position_raises_attack_until_it_is_taken_off()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) =>
+            {
+                player.Level = 30;
+                player.Skills[7101] = 71012;
+                player.Skills[7102] = 71021;
+            }
+        );
+        game.RunUntil(() => Bar.GetSkillContainerBySkillPos(1)?.SkillId > 0);
+        var attack = game.Me.Attributes[Stat.Attack];
+        var pad = game.Open("SkillPad").Tab("TabPad_EquipSkill");
+        var right = pad.In("right");
+        Assert.True(pad.IsShown("leftTog/1"));
+        Assert.False(pad.IsShown("leftTog/2"));
+        Assert.True(right.IsShown("hearts/33"));
+
+        pad.Click("leftTog/1");
+        var ember = Enumerable
+            .Range(0, Book.GetShowEquipSkillInfo![NEW_TYPE_XIN].Count)
+            .First(index => pad.Text($"middleList/{index}/skillName") == "Ember Heart");
+        pad.Click($"middleList/{ember}");
+        game.RunUntil(() => Book.GetEquipBdSkill(0)?.GetValueOrDefault(31)?.SkId == 71012);
+        game.RunUntil(() => Role.GetAttByName(Stat.Attack) == attack + 120);
+        Assert.Equal(attack + 120, game.Me.Attributes[Stat.Attack]);
+        Assert.EndsWith(";31,7101", game.Me.SkillPlans.Single(plan => plan.UseModel == 1).SkillModelInfo);
+
+        // Two positions are open at level 30: the second method takes the next, the third and fourth stay locked.
+        var stone = Enumerable
+            .Range(0, Book.GetShowEquipSkillInfo![NEW_TYPE_XIN].Count)
+            .First(index => pad.Text($"middleList/{index}/skillName") == "Stone Heart");
+        pad.Click($"middleList/{stone}");
+        var hearts = GUIManager.Instance.GetActivePad<QKHF.SkillPad>()!.EquipSkil!.RightCtrl.HeartBoxes;
+        game.RunUntil(() => hearts[32].Skill?.SkId == 71021);
+        Assert.Equal((71012, true), (hearts[31].Skill?.SkId, hearts[33].IsLock()));
+        Assert.EndsWith(";31,7101;32,7102", game.Me.SkillPlans.Single(plan => plan.UseModel == 1).SkillModelInfo);
+        game.RunFor(3);
+        game.Screenshot("skill-pad-hearts");
+
+        right.Click("hearts/33/ClickBtn");
+        game.Screen.WaitFor("Opens at level 40.");
+        right.Click("hearts/31/ClickBtn");
+        game.RunUntil(() => Book.GetEquipBdSkill(0)?.ContainsKey(31) == false);
+        game.RunUntil(() => game.Me.Attributes[Stat.Attack] == attack);
+        Assert.Equal(1, game.Sandbox.Requests.OfType<C_PUT_ON_BD_SKILL>().Count(request => request.Type == 0));
     }
 
     [Fact]

@@ -2,13 +2,19 @@ using static SkillConst;
 
 namespace QKHF;
 
-/// <summary>The plans, one at a time: the eight positions of the wheel, their skills, and the choice of the plan in use.</summary>
+/// <summary>
+/// The plans, one at a time: the eight positions of the wheel, the four heart positions, their skills, and the choice of
+/// the plan in use.
+/// </summary>
 public sealed class EquipSkillRight : UIComponentBase
 {
     private const int Positions = 8;
     private const int FirstPage = 4;
+    private const int FirstHeart = 31;
+    private const int Hearts = 4;
 
     private readonly Dictionary<int, EquipSkillBox> _zdSkillBoxs = [];
+    private readonly Dictionary<int, EquipSkillBox> _xinSkillBoxs = [];
     private readonly string[] _defaultPlanStr = new string[3];
     private string _skillLockStr = "";
     private string _skillLock2Str = "";
@@ -24,6 +30,10 @@ public sealed class EquipSkillRight : UIComponentBase
     public bool CanPut { get; set; } = true;
 
     public IReadOnlyDictionary<int, EquipSkillBox> Boxes => _zdSkillBoxs;
+
+    public IReadOnlyDictionary<int, EquipSkillBox> HeartBoxes => _xinSkillBoxs;
+
+    private IEnumerable<EquipSkillBox> AllBoxes => _zdSkillBoxs.Values.Concat(_xinSkillBoxs.Values);
 
     private static NewSkillsData Book => PadDataManager.SkillData;
 
@@ -41,6 +51,7 @@ public sealed class EquipSkillRight : UIComponentBase
         SelectDefaultTog();
         InitTog();
         InitZdSkill();
+        InitXinSkill();
         InitPgSkill();
         InitChooseBtn();
     }
@@ -48,9 +59,13 @@ public sealed class EquipSkillRight : UIComponentBase
     /// <summary>Offers the occupied positions to a skill that finds no free one.</summary>
     public void ShowCanPutPos(skillsInfo skill)
     {
-        if (skill.NewType == NEW_TYPE_CARRER)
+        var boxes =
+            skill.NewType == NEW_TYPE_CARRER ? _zdSkillBoxs
+            : skill.NewType == NEW_TYPE_XIN ? _xinSkillBoxs
+            : null;
+        if (boxes is not null)
         {
-            foreach (var box in _zdSkillBoxs.Values)
+            foreach (var box in boxes.Values)
             {
                 if (box.IsUsed())
                 {
@@ -65,7 +80,7 @@ public sealed class EquipSkillRight : UIComponentBase
 
     public void CloseAllRightLightPos()
     {
-        foreach (var box in _zdSkillBoxs.Values)
+        foreach (var box in AllBoxes)
         {
             if (!box.IsUsed())
                 continue;
@@ -101,6 +116,12 @@ public sealed class EquipSkillRight : UIComponentBase
             if (Self.Find($"wheel/{position}") is Panel slot)
                 _zdSkillBoxs[position] = new EquipSkillBox(slot, OnClickBox);
         }
+
+        for (var position = FirstHeart; position < FirstHeart + Hearts; position++)
+        {
+            if (Self.Find($"hearts/{position}") is Panel slot)
+                _xinSkillBoxs[position] = new EquipSkillBox(slot, OnClickBox);
+        }
     }
 
     protected override void InitEvent()
@@ -112,7 +133,7 @@ public sealed class EquipSkillRight : UIComponentBase
 
     protected override void InitLanguage()
     {
-        Self.Child("bdSkillTitle")?.Text = Lan("XinSkill");
+        Self.Find("hearts/bdSkillTitle")?.Text = Lan("XinSkill");
         Self.Child("reNameBtn")?.Text = Lan("ReName");
         Self.Child("chooseBtn")?.Text = Lan("SelectPlan");
         Self.Child("chooseBtnGrey")?.Text = Lan("IsSelect");
@@ -153,7 +174,7 @@ public sealed class EquipSkillRight : UIComponentBase
         }
     }
 
-    /// <summary>Shows the plan's skills; the first open empty position is lit when a learnt skill is left over.</summary>
+    /// <summary>The wheel's positions: each of the first four opens with a level, the others with a career transfer.</summary>
     private void InitZdSkill()
     {
         var wheel = GameDataManager.mainUseSkillData.CurrentWheelIndex;
@@ -163,26 +184,7 @@ public sealed class EquipSkillRight : UIComponentBase
             return;
 
         var levels = Game.GameConst.AutoLearnSkillLevel;
-        var isFirstEmpty = true;
-        foreach (var (i, (position, box)) in _zdSkillBoxs.OrderBy(pair => pair.Key).Index())
-        {
-            if (positions.GetValueOrDefault(position) is { } skill)
-            {
-                box.SetSkill(skill, modelId);
-                continue;
-            }
-
-            box.Clear();
-            if (i < levels.Count && Role.level < levels[i])
-                box.SetLockState(1);
-            else if (
-                isFirstEmpty
-                && Book.EquipType == NEW_TYPE_CARRER
-                && Book.GetNotEquipSkill(modelId, NEW_TYPE_CARRER) > 0
-            )
-                box.SetSelectState(1);
-            isFirstEmpty = false;
-        }
+        FillBoxes(_zdSkillBoxs, positions, i => i < levels.Count && Role.level < levels[i], NEW_TYPE_CARRER);
 
         if (Role.ZzCAREER > 0)
             return;
@@ -194,6 +196,43 @@ public sealed class EquipSkillRight : UIComponentBase
                 box.Clear();
                 box.SetLockState(1);
             }
+        }
+    }
+
+    /// <summary>The heart positions, each opening with a level of <c>UnlockXinSkillLevel</c>, once the heart page is open.</summary>
+    private void InitXinSkill()
+    {
+        Self.Child("hearts")?.Visible = NewSkillsData.HeartPageOpen;
+        if (!NewSkillsData.HeartPageOpen || Book.GetEquipBdSkill(modelId) is not { } hearts)
+            return;
+
+        var open = Game.GameConst.UnlockXinSkillLevel.Count(level => Role.level >= level);
+        FillBoxes(_xinSkillBoxs, hearts, i => i >= open, NEW_TYPE_XIN);
+    }
+
+    /// <summary>Shows the plan's skills; the first open empty position is lit when a learnt skill of its kind is left over.</summary>
+    private void FillBoxes(
+        Dictionary<int, EquipSkillBox> boxes,
+        OrderedMap<int, skillsInfo> skills,
+        Func<int, bool> isLocked,
+        int kind
+    )
+    {
+        var isFirstEmpty = true;
+        foreach (var (i, (position, box)) in boxes.OrderBy(pair => pair.Key).Index())
+        {
+            if (skills.GetValueOrDefault(position) is { } skill)
+            {
+                box.SetSkill(skill, modelId);
+                continue;
+            }
+
+            box.Clear();
+            if (isLocked(i))
+                box.SetLockState(1);
+            else if (isFirstEmpty && Book.EquipType == kind && Book.GetNotEquipSkill(modelId, kind) > 0)
+                box.SetSelectState(1);
+            isFirstEmpty = false;
         }
     }
 
@@ -213,8 +252,19 @@ public sealed class EquipSkillRight : UIComponentBase
     private void OnClickBox(EquipSkillBox box)
     {
         var position = box.GetBtnPos();
-        if (position is < 1 or > Positions)
+        if (position is < 1 or > Positions and < FirstHeart or >= FirstHeart + Hearts)
             return;
+
+        if (box.IsLock() && position >= FirstHeart)
+        {
+            GameHelper.ShowTip_OperationTipsText(
+                string.Format(
+                    _skillLock2Str,
+                    Game.GameConst.UnlockXinSkillLevel.ElementAtOrDefault(position - FirstHeart)
+                )
+            );
+            return;
+        }
 
         if (box.IsLock())
         {

@@ -40,6 +40,7 @@ public sealed class TabPad_EquipSkill : GUIPadBase
     public override void OnSubShow()
     {
         base.OnSubShow();
+        ShowHeartTog();
         SetDefaultTog();
         ReNamePage.Self.Visible = false;
     }
@@ -90,8 +91,16 @@ public sealed class TabPad_EquipSkill : GUIPadBase
             tog.Child("fg")?.Icon = GUIHelper.GetPackageUrl("SkillPad", $"skilltogSelect_{index}");
             tog.Child("title")?.Text = GameHelper.GetLanText("SkillPanel", titles[index]);
             tog.Child("red")?.Set("visible", "false");
-            tog.Visible = index == 0;
         }
+
+        ShowHeartTog();
+    }
+
+    /// <summary>The heart methods' toggle shows once the heart page is open; pets' skills are not placed here.</summary>
+    private void ShowHeartTog()
+    {
+        foreach (var (index, toggle) in ((self.Child("leftTog") as Panel)?.Children ?? []).Index())
+            toggle.Visible = index == 0 || index == 1 && NewSkillsData.HeartPageOpen;
     }
 
     private void RenderListItem(int index, Widget item)

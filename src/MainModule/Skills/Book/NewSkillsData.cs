@@ -45,8 +45,23 @@ public partial class NewSkillsData(string padName, string padMenu) : PadData_bas
             : null;
 
     /// <summary>The skills that can fill a career position.</summary>
-    public SkillPages? GetShowEquipSkillInfo =>
-        HasCareerPages ? new() { [NEW_TYPE_CARRER] = GetActivedSkillInfo(Page(NEW_TYPE_CARRER), false) } : null;
+    /// <summary>The learnt skills that positions take: career skills, and heart methods once the heart page is open.</summary>
+    public SkillPages? GetShowEquipSkillInfo
+    {
+        get
+        {
+            if (!HasCareerPages)
+                return null;
+
+            SkillPages pages = new() { [NEW_TYPE_CARRER] = GetActivedSkillInfo(Page(NEW_TYPE_CARRER), false) };
+            if (IsHeartPageOpen && ShowSkillInfo.ContainsKey(NEW_TYPE_XIN))
+                pages[NEW_TYPE_XIN] = Page(NEW_TYPE_XIN).FindAll(entry => entry.Skinfo!.SkLvl != 0);
+            return pages;
+        }
+    }
+
+    /// <summary>Whether the character's level has opened the heart page.</summary>
+    public static bool HeartPageOpen => IsHeartPageOpen;
 
     public SkillPages? GetNormalSkill => HasCareerPages ? new() { [NEW_TYPE_CARRER] = Page(NEW_TYPE_CARRER) } : null;
 
