@@ -41,6 +41,31 @@ public sealed class OtherPlayerScenarios
     }
 
     [Fact]
+    public void Names_of_players_who_stand_together_are_stacked_and_the_main_players_keeps_its_place()
+    {
+        using var game = TestGame.EnterWorld();
+        var spot = game.Me.Position + new Vector2(0, 1);
+        using var bryn = game.Join("Bryn", player => player.Position = spot);
+        using var cale = game.Join("Cale", player => player.Position = spot + new Vector2(0.1f, 0));
+        game.RunUntil(() => Players.RemotePlayerControllers.Count == 2);
+        game.RunFor(1);
+        game.Screenshot("names-stacked");
+
+        var pad = QKHF.HeadTextPad.Active!;
+        var names = new[] { bryn, cale }
+            .Select(peer => pad.FindHeadText(peer.Player.FighterId)!.NameBounds)
+            .Append(pad.FindHeadText(game.Me.FighterId)!.NameBounds)
+            .ToList();
+        Assert.All(names, name => Assert.False(name.IsEmpty));
+        for (var i = 0; i < names.Count; i++)
+        for (var j = i + 1; j < names.Count; j++)
+            Assert.False(names[i].Overlaps(names[j]), $"{names[i]} covers {names[j]}");
+
+        var head = Camera.Main!.WorldToViewport(Game.Scene.MainPlayerEntity!.NameTrans!.Position);
+        Assert.InRange(names[^1].Center.X - head.X * Stage.Current.Size.X, -2, 2);
+    }
+
+    [Fact]
     public void A_player_leaves_the_view_by_distance_and_comes_back()
     {
         using var game = TestGame.EnterWorld();

@@ -38,6 +38,14 @@ public sealed class GUIHeadTextItem
 
     public bool IsValid => Data is not null;
 
+    /// <summary>Where the name stands on the stage, while the item is shown.</summary>
+    public Rect NameBounds => Name.Root.StageBounds;
+
+    public bool IsNameShown => IsValid && Self.IsShown && Name.Root.IsShown;
+
+    /// <summary>Lifts the whole item, till its next placing, so that its name clears another.</summary>
+    public void Raise(float by) => Self.Y -= by;
+
     /// <summary>Whether the item was taken only for a bubble, and is freed with it.</summary>
     public bool IsRemoveHeadTextOnHideDialogue { get; private set; }
 

@@ -12,7 +12,11 @@ public sealed class HeadTextPad : GUIPadBase
     private const int EmotionBegins = 0;
     private const int EmotionEnds = 1;
 
+    private static readonly Comparison<GUIHeadTextItem> LowerFirst = static (a, b) =>
+        b.NameBounds.Bottom.CompareTo(a.NameBounds.Bottom);
+
     private readonly List<GUIHeadTextItem> HeadTextList = [];
+    private readonly List<GUIHeadTextItem> stacked = [];
     private GUIHeadTextItem MonsterShareHeadText = null!;
     private GUIHeadTextItem MainRoleHeadText = null!;
     private float YOffset_Common;
@@ -41,6 +45,41 @@ public sealed class HeadTextPad : GUIPadBase
             item.Update();
         MonsterShareHeadText.Update();
         MainRoleHeadText.Update();
+        StackCoveredNames();
+    }
+
+    /// <summary>
+    /// Names that would cover one another are stacked. The main player's keeps its place, then whoever stands lower
+    /// on the screen, who is mostly the nearer; each other name rises above those it would cover.
+    /// </summary>
+    private void StackCoveredNames()
+    {
+        stacked.Clear();
+        foreach (var item in HeadTextList)
+        {
+            if (item.IsNameShown)
+                stacked.Add(item);
+        }
+
+        if (MonsterShareHeadText.IsNameShown)
+            stacked.Add(MonsterShareHeadText);
+        stacked.Sort(LowerFirst);
+        if (MainRoleHeadText.IsNameShown)
+            stacked.Insert(0, MainRoleHeadText);
+
+        for (var i = 1; i < stacked.Count; i++)
+        {
+            // A risen name may now cover one that it cleared before; it rises at most once past each.
+            for (int j = 0, lifts = 0; j < i && lifts < i; j++)
+            {
+                var (mine, below) = (stacked[i].NameBounds, stacked[j].NameBounds);
+                if (!mine.Overlaps(below))
+                    continue;
+
+                stacked[i].Raise(mine.Bottom - below.Top);
+                (j, lifts) = (-1, lifts + 1);
+            }
+        }
     }
 
     public override void OnDestroy()
