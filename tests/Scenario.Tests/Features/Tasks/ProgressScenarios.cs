@@ -50,7 +50,7 @@ public sealed class ProgressScenarios
     }
 
     [Fact]
-    public void Tapping_the_moonleaf_task_walks_into_the_wilds_up_to_a_moonleaf()
+    public void Tapping_the_moonleaf_task_walks_into_the_wilds_and_gathers_until_it_is_handed_in()
     {
         using var game = TestGame.EnterWorld((server, me) => StoryScenarios.StartAt(server, me, Moonleaf));
         var main = game.Pad("MainPad");
@@ -68,6 +68,7 @@ public sealed class ProgressScenarios
         );
         Assert.IsType<AIActDoMission>(Game.Scene.MainPlayerEntity!.AIMgr!.curAct);
         game.Screenshot("task-play-gather");
+        game.RunUntil(() => game.Me.FinishedTasks.Contains(Moonleaf), seconds: 120);
     }
 
     [Fact]
