@@ -163,6 +163,30 @@ public sealed class AreaPatchTests : IDisposable
         );
     }
 
+    [Fact]
+    public void Seals_up_to_quality_seven_in_the_bag_offer_to_be_decomposed()
+    {
+        LoadConfigManager.ItemContainer = TableWriter.Build<Config_itemContainer>(
+            "ITEM_ID TYPE SUB_TYPE QUALITY",
+            "60 0 11101 7",
+            "61 0 11101 8",
+            "62 0 11100 5"
+        );
+        var tips = GameDataManager.itemTipsData;
+
+        Assert.Equal(
+            [true, false, false],
+            [.. new[] { 60, 61, 62 }.Select(id => Offers(id, ButtonType.FuyinDecompose))]
+        );
+
+        bool Offers(int itemId, ButtonType button)
+        {
+            var seal = BagItem.Of(itemId);
+            seal.posType = PositionType.Bag;
+            return tips.GetButtonList(seal).Exists(entry => entry.buttonType == button);
+        }
+    }
+
     /// <summary>Takes in a server list of open apps of these ids and types, in one centre.</summary>
     private static void ServerList(params (int Id, int Type)[] apps)
     {

@@ -298,13 +298,17 @@ public partial class ItemTipsData
             Add(FuyinStrong, "FuyinStrong", false);
     }
 
-    private void CheckFuyinDecompose(BagItem item, Config_item row)
+    internal void CheckFuyinDecompose(BagItem item, Config_item row) =>
+        OfferSealDecompose(item, row, HighestDecomposedSealQuality);
+
+    /// <summary>Offers to decompose a seal in a bag that is not locked, up to a quality.</summary>
+    internal void OfferSealDecompose(BagItem item, Config_item row, int highestQuality)
     {
         if (
             item.posType is Bag or SignetBag
             && item.IsLocking != 1
             && row.SUB_TYPE != SealSoulSubType
-            && row.QUALITY <= HighestDecomposedSealQuality
+            && row.QUALITY <= highestQuality
             && (row.SUB_TYPE == SealSubType || row.TYPE == ItemType.Signet)
         )
             Add(FuyinDecompose, "FuyinDecompose", true);
