@@ -10,19 +10,25 @@ internal sealed class InputReader
 
     private readonly HashSet<KeyboardKey> heldKeys = [];
     private readonly bool hearsButtons = X11Buttons.TryListen();
+    private readonly List<HeardButton> buttons = [];
+    private readonly List<KeyboardKey> presses = [];
+    private readonly List<int> characters = [];
     private Vector2 reportedPosition;
 
     public void Read()
     {
-        ReportPointer();
         if (!hearsButtons)
+        {
+            ReportPointer();
             PollButtons();
+        }
+
         if (Raylib.GetMouseWheelMove() is var notches and not 0)
             InputFeed.TurnWheel(notches);
 
-        ReadKeys();
-        while (Raylib.GetCharPressed() is var character and not 0)
-            InputFeed.Type(char.ConvertFromUtf32(character));
+        ReadKeysAndButtons();
+        if (hearsButtons)
+            ReportPointer();
     }
 
     private void ReportPointer()
@@ -32,6 +38,61 @@ internal sealed class InputReader
         var position = Raylib.GetMousePosition() * toPixels;
         if (position != reportedPosition)
             InputFeed.MovePointer(reportedPosition = position);
+    }
+
+    /// <summary>
+    /// Passes keys, characters and heard buttons on in the order in which they happened, so that a name typed just
+    /// before a click on a button is in its field when the click lands. A press that makes a character is followed by
+    /// it.
+    /// </summary>
+    private void ReadKeysAndButtons()
+    {
+        while ((KeyboardKey)Raylib.GetKeyPressed() is var pressed and not KeyboardKey.Null)
+            presses.Add(pressed);
+        while (Raylib.GetCharPressed() is var character and not 0)
+            characters.Add(character);
+        if (hearsButtons)
+            X11Buttons.TakeHeard(buttons);
+
+        var (key, typed) = (0, 0);
+        foreach (var heard in buttons)
+        {
+            for (; key < Math.Min(heard.KeysBefore, presses.Count); key++)
+            {
+                Press(presses[key]);
+                if (MakesCharacter(presses[key]) && typed < characters.Count)
+                    Type(characters[typed++]);
+            }
+
+            InputFeed.MovePointer(reportedPosition = heard.Position);
+            InputFeed.SetButton(heard.Button, heard.Down);
+        }
+
+        for (; key < presses.Count; key++)
+            Press(presses[key]);
+        for (; typed < characters.Count; typed++)
+            Type(characters[typed]);
+        ReleaseAndRepeat();
+        buttons.Clear();
+        presses.Clear();
+        characters.Clear();
+    }
+
+    /// <summary>The keys whose press types a character: those of printable ASCII, and the number pad's.</summary>
+    private static bool MakesCharacter(KeyboardKey key) =>
+        !Raylib.IsKeyDown(KeyboardKey.LeftControl)
+        && !Raylib.IsKeyDown(KeyboardKey.RightControl)
+        && key is >= KeyboardKey.Space and <= KeyboardKey.Grave or >= KeyboardKey.Kp0 and <= KeyboardKey.KpAdd;
+
+    private static void Type(int character) => InputFeed.Type(char.ConvertFromUtf32(character));
+
+    private void Press(KeyboardKey pressed)
+    {
+        if (Keys.TryGetValue(pressed, out var key))
+        {
+            heldKeys.Add(pressed);
+            InputFeed.SetKey(key, down: true);
+        }
     }
 
     private static void PollButtons()
@@ -44,17 +105,8 @@ internal sealed class InputReader
     }
 
     /// <summary>Presses come from a queue, so a key that is tapped between two frames still counts.</summary>
-    private void ReadKeys()
+    private void ReleaseAndRepeat()
     {
-        while ((KeyboardKey)Raylib.GetKeyPressed() is var pressed and not KeyboardKey.Null)
-        {
-            if (Keys.TryGetValue(pressed, out var key))
-            {
-                heldKeys.Add(pressed);
-                InputFeed.SetKey(key, down: true);
-            }
-        }
-
         foreach (var held in heldKeys)
         {
             if (Raylib.IsKeyUp(held))

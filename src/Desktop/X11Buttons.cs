@@ -4,12 +4,17 @@ namespace Lanternfall.Desktop;
 
 /// <summary>
 /// Hears mouse buttons as the X server reports them. The window library only keeps their latest state, and so loses a
-/// click that is over within one frame, as a tap on a touch pad often is.
+/// click that is over within one frame, as a tap on a touch pad often is. It also counts the key presses between
+/// them, since the window library gives keys and characters in a queue of their own, with no word of what came first.
 /// </summary>
 internal static unsafe class X11Buttons
 {
+    private const int KeyPress = 2;
     private const int ButtonPress = 4;
     private const int ButtonRelease = 5;
+
+    private static readonly List<HeardButton> Heard = [];
+    private static int keyPresses;
 
     private static readonly Dictionary<int, PointerButton> Buttons = new()
     {
@@ -19,6 +24,7 @@ internal static unsafe class X11Buttons
     };
 
     private static delegate* unmanaged<nint, ButtonEvent*, nint, int> decode;
+    private static delegate* unmanaged<nint, ButtonEvent*, nint, int> decodeKey;
 
     /// <summary>Starts listening on the open window's connection; false where there is no X server.</summary>
     public static bool TryListen()
@@ -32,7 +38,19 @@ internal static unsafe class X11Buttons
 
         decode = XESetWireToEvent(display, ButtonPress, &OnEvent);
         XESetWireToEvent(display, ButtonRelease, &OnEvent);
+        decodeKey = XESetWireToEvent(display, KeyPress, &OnKey);
         return true;
+    }
+
+    /// <summary>
+    /// The buttons heard since the last call, each with the number of key presses heard before it. The window
+    /// library reports those presses in its own queue, in the same order.
+    /// </summary>
+    public static void TakeHeard(List<HeardButton> into)
+    {
+        into.AddRange(Heard);
+        Heard.Clear();
+        keyPresses = 0;
     }
 
     [UnmanagedCallersOnly]
@@ -41,11 +59,19 @@ internal static unsafe class X11Buttons
         var isWanted = decode(display, decoded, wire);
         if (Buttons.TryGetValue(decoded->Button, out var button))
         {
-            InputFeed.MovePointer(new Vector2(decoded->X, decoded->Y));
-            InputFeed.SetButton(button, decoded->Type == ButtonPress);
+            Heard.Add(
+                new HeardButton(button, decoded->Type == ButtonPress, new Vector2(decoded->X, decoded->Y), keyPresses)
+            );
         }
 
         return isWanted;
+    }
+
+    [UnmanagedCallersOnly]
+    private static int OnKey(nint display, ButtonEvent* decoded, nint wire)
+    {
+        keyPresses++;
+        return decodeKey(display, decoded, wire);
     }
 
     [DllImport(DisplayCheck.OpenGl)]
@@ -74,3 +100,6 @@ internal static unsafe class X11Buttons
         public int Button;
     }
 }
+
+/// <summary>A button that went down or up at a point, after so many key presses of the same frame.</summary>
+internal readonly record struct HeardButton(PointerButton Button, bool Down, Vector2 Position, int KeysBefore);
