@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Lanternfall.Engine;
 using Lanternfall.Packer;
 using Lanternfall.Tables;
@@ -29,6 +30,9 @@ public sealed class WorldArtTests : UiContentTest
     {
         StartEngine(PackedContent.Folder);
         AssetPackage.Open($"{Packages}scene/{land}.pak3d");
+
+        // A land's screen looks are classes of the game, which the scene names.
+        RuntimeHelpers.RunClassConstructor(typeof(GradientFog).TypeHandle);
         Scenes.Load(land);
         var grid = NavGrid.ReadFromPackage($"{Packages}scene/{land}.pak3d");
         var spawn = grid.Spots["spawn"];

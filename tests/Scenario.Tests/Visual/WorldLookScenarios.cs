@@ -133,6 +133,33 @@ public sealed class WorldLookScenarios : IDisposable
         static Material[] Passes() => [.. Graphics.BuildFrame()[0].Passes];
     }
 
+    [Fact]
+    public void The_wilderness_rains_the_caverns_are_misty_and_the_village_is_clear()
+    {
+        Assert.Empty(Kinds());
+
+        game.TravelTo(TestGame.Wilderness, new Vector2(60, 100));
+        game.RunUntil(() => Kinds() is [ShaderKind.Veil]);
+        game.RunFor(1);
+        game.Screenshot("land-wilderness-rain");
+
+        game.TravelTo(TestGame.Caverns, new Vector2(72, 52));
+        game.RunUntil(() => Kinds() is [ShaderKind.RampFog]);
+        game.RunFor(1);
+        game.Screenshot("land-caverns-fog");
+
+        static ShaderKind[] Kinds()
+        {
+            Material[] passes = [.. Graphics.BuildFrame()[0].Passes];
+            return
+            [
+                .. passes
+                    .Select(material => material.Shader.Kind)
+                    .Where(kind => kind is ShaderKind.Veil or ShaderKind.RampFog),
+            ];
+        }
+    }
+
     /// <summary>A look of the kind, with nothing to show yet, and what gives it something.</summary>
     private static (ScreenLook Look, Action Show) Place(SceneObject holder, string kind)
     {

@@ -50,6 +50,7 @@ internal sealed record LandRecipe
     public PropRow[] Rows { get; init; } = [];
     public PropScatter[] Scatter { get; init; } = [];
     public Dictionary<string, Vector2[]> Effects { get; init; } = [];
+    public LandLooks? Looks { get; init; }
     public required Dictionary<string, Vector2> Spots { get; init; }
 
     public static LandRecipe Read(ContentFile file) => JsonSerializer.Deserialize<LandRecipe>(file.ReadText(), Format)!;

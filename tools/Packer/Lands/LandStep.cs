@@ -85,6 +85,7 @@ public sealed class LandStep : IPackStep
                     .Distinct()
                     .SelectMany(effect => effectBook.EntriesOf(effect))
                     .DistinctBy(entry => entry.Name),
+                .. recipe.Looks?.Pictures(name) ?? [],
             ]
         );
 
@@ -143,6 +144,7 @@ public sealed class LandStep : IPackStep
                 behaviours = new { LandScenery = new { Model = ModelEntry(name), Ambience = "Scenery/Ambience" } },
                 children = new[] { ambience },
             },
+            new { name = "Looks", behaviours = recipe.Looks?.Behaviours(name) ?? [] },
             new
             {
                 name = "Spots",
