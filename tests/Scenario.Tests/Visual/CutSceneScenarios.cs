@@ -24,6 +24,7 @@ public sealed class CutSceneScenarios : IDisposable
         pad.WaitFor("That light... it came from our lanterns.");
         Watch(0.6f, "1-hall");
         Assert.True(SoftensTheDistance(Graphics.BuildFrame()));
+        Assert.True(Shows(Graphics.BuildFrame(), ShaderKind.Ripple));
         Watch(1.9f, "2-rising");
         pad.WaitFor("The Ashen King");
         Watch(0.8f, "3-title");
@@ -253,10 +254,12 @@ public sealed class CutSceneScenarios : IDisposable
         return director;
     }
 
-    private static bool SoftensTheDistance(DrawList frame) =>
+    private static bool SoftensTheDistance(DrawList frame) => Shows(frame, ShaderKind.DepthOfField);
+
+    private static bool Shows(DrawList frame, ShaderKind kind) =>
         Enumerable
             .Range(0, frame.ViewCount)
-            .Any(view => frame[view].Passes.ToArray().Any(pass => pass.Shader.Kind == ShaderKind.DepthOfField));
+            .Any(view => frame[view].Passes.ToArray().Any(pass => pass.Shader.Kind == kind));
 
     private void WalkThroughArch()
     {

@@ -134,7 +134,7 @@ public sealed class WorldLookScenarios : IDisposable
     }
 
     [Fact]
-    public void The_wilderness_rains_the_caverns_are_misty_and_the_village_is_clear()
+    public void The_wilderness_rains_the_caverns_are_misty_and_shaded_and_the_village_is_clear()
     {
         Assert.Empty(Kinds());
 
@@ -144,7 +144,7 @@ public sealed class WorldLookScenarios : IDisposable
         game.Screenshot("land-wilderness-rain");
 
         game.TravelTo(TestGame.Caverns, new Vector2(72, 52));
-        game.RunUntil(() => Kinds() is [ShaderKind.RampFog]);
+        game.RunUntil(() => Kinds() is [ShaderKind.RampFog, ShaderKind.Veil]);
         game.RunFor(1);
         game.Screenshot("land-caverns-fog");
 

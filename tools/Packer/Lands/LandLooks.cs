@@ -4,8 +4,11 @@ using SkiaSharp;
 
 namespace Lanternfall.Packer;
 
-/// <summary>The screen looks of a land: a fog that thickens with distance, and rain running down the view.</summary>
-internal sealed record LandLooks(FogLook? Fog, RainLook? Rain)
+/// <summary>
+/// The screen looks of a land: a fog that thickens with distance, rain running down the view, and a shade darkening the
+/// view's edges.
+/// </summary>
+internal sealed record LandLooks(FogLook? Fog, RainLook? Rain, ShadeLook? Shade)
 {
     private const int RampWidth = 1024;
 
@@ -13,10 +16,13 @@ internal sealed record LandLooks(FogLook? Fog, RainLook? Rain)
     private const float CameraReach = 1000;
     private const int RainSize = 256;
     private const int Streaks = 70;
+    private const int ShadeSize = 256;
 
     public string FogPicture(string land) => $"{land}_fog.png";
 
     public string RainPicture(string land) => $"{land}_rain.png";
+
+    public string ShadePicture(string land) => $"{land}_shade.png";
 
     /// <summary>The pictures that the looks read, as entries of the land's package.</summary>
     public IEnumerable<(string Name, byte[] Bytes)> Pictures(string land)
@@ -25,6 +31,8 @@ internal sealed record LandLooks(FogLook? Fog, RainLook? Rain)
             yield return (FogPicture(land), Ramp(fog).ToPng());
         if (Rain is { } rain)
             yield return (RainPicture(land), Drops(rain).ToPng());
+        if (Shade is { } shade)
+            yield return (ShadePicture(land), Edges(shade).ToPng());
     }
 
     /// <summary>The behaviours of the scene's object "Looks".</summary>
@@ -44,6 +52,8 @@ internal sealed record LandLooks(FogLook? Fog, RainLook? Rain)
                 uv = new[] { rain.Drift.X, rain.Drift.Y },
                 color = rain.Colour.ToColour().ToString(),
             };
+        if (Shade is not null)
+            behaviours["PostUI"] = new { uitexture = Path.GetFileNameWithoutExtension(ShadePicture(land)) };
         return behaviours;
     }
 
@@ -92,6 +102,26 @@ internal sealed record LandLooks(FogLook? Fog, RainLook? Rain)
             }
         );
 
+    /// <summary>Clear in the middle, darkening towards the corners.</summary>
+    private static Texture Edges(ShadeLook shade) =>
+        Texture.Paint(
+            ShadeSize,
+            ShadeSize,
+            canvas =>
+            {
+                var edge = (byte)(Math.Clamp(shade.Strength, 0, 1) * 255);
+                using var paint = new SKPaint();
+                paint.Shader = SKShader.CreateRadialGradient(
+                    new SKPoint(ShadeSize / 2f, ShadeSize / 2f),
+                    ShadeSize * 0.72f,
+                    [Skia(shade.Colour, 0), Skia(shade.Colour, 0), Skia(shade.Colour, edge)],
+                    [0, 0.55f, 1],
+                    SKShaderTileMode.Clamp
+                );
+                canvas.DrawPaint(paint);
+            }
+        );
+
     private static SKColor Skia(Rgba colour, byte alpha) => new(colour.R, colour.G, colour.B, alpha);
 }
 
@@ -102,3 +132,6 @@ internal sealed record FogLook(Rgba Colour, float From, float To, float Intensit
 
 /// <param name="Drift">How far the streaks move in a second, as shares of the view.</param>
 internal sealed record RainLook(Rgba Colour, Vector2 Drift);
+
+/// <param name="Strength">How dark the corners are, 0 to 1.</param>
+internal sealed record ShadeLook(Rgba Colour, float Strength);
