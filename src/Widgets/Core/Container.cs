@@ -27,6 +27,9 @@ public abstract partial class Container : Widget
     private bool IsClipped => Clips || Scroller is { Clips: true };
 
     /// <summary>Adds a member, taking it from its former host; the index is kept within its sorting order.</summary>
+    /// <summary>Makes room for as many more members, so that building a large layout does not grow the list.</summary>
+    internal void ReserveMembers(int count) => members.EnsureCapacity(members.Count + count);
+
     public void AddMember(Widget member, int index = int.MaxValue)
     {
         if (member.Holds(this))

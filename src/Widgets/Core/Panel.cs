@@ -140,6 +140,13 @@ public partial class Panel : Container
 
     internal bool TryAddPart(string name, Widget part) => (parts ??= []).TryAdd(name, part);
 
+    /// <summary>Makes room for as many named parts, so that building a large layout does not grow the table.</summary>
+    internal void ReserveParts(int count)
+    {
+        if (count > 0)
+            (parts ??= new Dictionary<string, Widget>(count)).EnsureCapacity(count);
+    }
+
     private protected override void OnMembersChanged() => childrenAreStale = true;
 
     /// <summary>The index of the member of <paramref name="host"/> that is or holds a widget; -1 when none does.</summary>

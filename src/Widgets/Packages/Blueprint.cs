@@ -12,6 +12,7 @@ internal sealed class Blueprint
     private readonly List<Blueprint> children = [];
     private readonly List<LayoutNode> controllers = [];
     private readonly List<LayoutNode> otherElements = [];
+    private readonly int partCount;
 
     public Blueprint(LayoutNode node)
         : this(node, new PartAttributes([], [])) { }
@@ -46,7 +47,14 @@ internal sealed class Blueprint
         {
             AddChild(child, node.IsBox ? fromPanel : forParts);
         }
+
+        partCount = children.Sum(child => child.PartsForPanel);
     }
+
+    /// <summary>The named widgets that this one adds to the panel around it: itself, and through a box its members.</summary>
+    private int PartsForPanel =>
+        (node.Name == "" ? 0 : 1)
+        + (kind.IsAssignableTo(typeof(Panel)) ? 0 : children.Sum(child => child.PartsForPanel));
 
     public Widget Build(Container? host)
     {
@@ -59,6 +67,12 @@ internal sealed class Blueprint
         }
 
         controllers.ForEach(controller => ControllerBindings.Declare(widget, controller));
+        if (children.Count > 0)
+        {
+            ((Container)widget).ReserveMembers(children.Count);
+            (widget as Panel)?.ReserveParts(partCount);
+        }
+
         children.ForEach(child => child.Build((Container)widget));
         foreach (LayoutAttribute attribute in attributes)
         {

@@ -1,7 +1,30 @@
+using System.Numerics;
+
 namespace Lanternfall.Widgets.Tests;
 
 public class PackageTests
 {
+    [Fact]
+    public void An_attribute_keeps_what_each_reader_made_of_it()
+    {
+        var spacing = new LayoutAttribute("margin", "m", null);
+        var pair = new LayoutAttribute("padding", "1, 2", null);
+        var wrong = new LayoutAttribute("width", "wide", null);
+
+        // Read twice and in turn by readers that give other kinds of value, as widgets built again do.
+        for (int round = 0; round < 2; round++)
+        {
+            Assert.Equal(16, spacing.AsFloat());
+            Assert.Equal(new Length(16), spacing.AsLength());
+            Assert.Equal(new Edges(16, 16, 16, 16), spacing.AsEdges());
+            Assert.Equal(new Vector2(16), spacing.AsVector());
+            Assert.Equal((1, 2, 2), (pair.Item(0).AsFloat(), pair.Item(1).AsFloat(), pair.Item(3).AsFloat()));
+            Assert.Equal(new Edges(1, 2, 1, 2), pair.AsEdges());
+            Assert.Equal(new Vector2(1, 2), pair.AsVector());
+            Assert.Throws<LayoutException>(() => wrong.AsLength());
+        }
+    }
+
     [Fact]
     public void An_instance_overrides_its_template_and_reaches_into_its_parts()
     {
