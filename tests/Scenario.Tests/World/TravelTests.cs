@@ -40,6 +40,13 @@ public sealed class TravelTests
         var tips = game.Pad("MainTipPad");
         game.RunUntil(() => tips.IsShown("SceneMapNameTip"));
         Assert.Equal("Amberwild", tips.Text("SceneMapNameTip/forms/title"));
+        // A full pad hides the name with the main screen; it comes back with the main screen if its time is not up.
+        game.Pad("MainPad").Click("mainAppMenuComponent/BagApp");
+        game.RunUntil(() => game.IsShowing("BagPad"));
+        game.RunFor(0.2f);
+        Assert.False(tips.IsShown("SceneMapNameTip"));
+        GUIManager.Instance.ClosePad("BagPad");
+        game.RunUntil(() => game.IsShowing("MainPad"));
         game.RunFor(1);
         game.Screenshot("wilderness");
         game.RunUntil(() => !tips.IsShown("SceneMapNameTip"), seconds: 2);

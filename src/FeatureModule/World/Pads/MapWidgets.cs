@@ -7,11 +7,28 @@ public sealed class SceneMapNameTip(Panel self, GUIPadBase? pad = null) : UIComp
 
     private readonly CommonViews.SceneMapNameTip view = new(self);
 
+    private bool shown;
+    private bool covered;
+
     public void SetSceneName(string name)
     {
-        OnShow();
+        shown = true;
+        Self.Visible = !covered;
         view.Title.Text = name;
         APP.Instance.timer.doOnce(Milliseconds, OnHide);
+    }
+
+    public override void OnHide()
+    {
+        shown = false;
+        base.OnHide();
+    }
+
+    /// <summary>Keeps the name under the windows: while a pad covers the main screen the name waits out its time unseen.</summary>
+    public void SetCovered(bool isCovered)
+    {
+        covered = isCovered;
+        Self.Visible = shown && !covered;
     }
 }
 

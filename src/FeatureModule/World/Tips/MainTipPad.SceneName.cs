@@ -11,6 +11,12 @@ public sealed partial class MainTipPad
         if (force || GUIManager.Instance.GetActivePad(GUIConst.PadName_WelcomePad) is not { IsShowing: true })
             SceneNameTip.SetSceneName(GameHelper.GetLanText_MapName(MainGame.CurrentMapInfo.CurrentMapID));
     }
+
+    private void UpdateSceneNameTip() =>
+        SceneNameTip.SetCovered(
+            GUIManager.Instance.GetActivePad(GUIConst.PadName_MainPad) is not { } main
+                || GUIManager.Instance.IsCovered(main)
+        );
 }
 
 [Event("MainTipPad_OnSceneMapName")]

@@ -5,6 +5,8 @@ public sealed partial class GUIManager
 {
     private const int FullPadSortingOrder = 100;
     private const int UpperPadSortingOrder = 200;
+    private const int HudSortingOrder = 150;
+    private const int ToolSortingOrder = 300;
 
     private static readonly (string Key, uint Flag)[] FlagKeys =
     [

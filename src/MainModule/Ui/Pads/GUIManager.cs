@@ -54,6 +54,24 @@ public sealed partial class GUIManager : Behaviour
 
     public List<GUIPadBase> GetCurrentActiveVisible() => [.. AllPads.Values.Where(pad => pad.IsShowing)];
 
+    /// <summary>
+    /// Whether the pad is hidden, or a window or a later full pad shows over it. The hud layer covers nothing, and the
+    /// tool pad, tips, guides and loading pads lie above the windows without hiding what is under them.
+    /// </summary>
+    public bool IsCovered(GUIPadBase pad) =>
+        !pad.IsShowing
+        || AllPads.Values.Any(other =>
+            other != pad
+            && other.IsShowing
+            && (
+                other.SortingOrder > Math.Max(pad.SortingOrder, HudSortingOrder)
+                    && other.SortingOrder < ToolSortingOrder
+                || other.SortingOrder == pad.SortingOrder
+                    && other.PadType == ePadType.Full
+                    && other.ShowOrder > pad.ShowOrder
+            )
+        );
+
     public void ClosePad(string padName) => _HidePad(GetActivePad(padName), activeClose: true, systemClose: false);
 
     /// <summary>Closes a pad whose window has left the stage already.</summary>

@@ -68,6 +68,7 @@ public sealed partial class MainTipPad : GUIPadBase
         UpdateHornTip();
         UpdateTaskTips();
         UpdatePowerChange();
+        UpdateSceneNameTip();
     }
 
     public override void UpdateLF()

@@ -295,8 +295,16 @@ public sealed partial class GuidePad : GUIPadBase
 
     public override void Update()
     {
+        KeepUnderCover();
         CheckTimer();
         CheckTarget();
+    }
+
+    /// <summary>Hides the step while a full pad or window covers its target's pad, and shows it again once uncovered.</summary>
+    private void KeepUnderCover()
+    {
+        if (_curInfo is { } step && GUIHelper.GetPadByName(step.GuidePadName) is { } target)
+            Content.Visible = !GUIManager.Instance.IsCovered(target);
     }
 
     private void CheckTimer()
