@@ -56,17 +56,44 @@ public sealed class DeathStateParams : CommonStatesParams
     }
 }
 
-/// <summary>The animation and target of an attack. The list of tags is shared, not copied.</summary>
-public sealed class AttackStateParam : CommonStatesParams
+/// <summary>
+/// The fields both attack records carry, and their filling and reset. Each record keeps its own pool; the list of tags
+/// is shared, not copied.
+/// </summary>
+public abstract class AttackStateParamBase : CommonStatesParams
 {
-    private static readonly ObjectPool<AttackStateParam> pools = new(initialSize: 20, growthStep: 10);
-
     public int ActionId { get; set; }
     public List<string>? AddTags { get; set; }
     public Vector2 TargetPos { get; set; }
     public Vector2 TargetMovePos { get; set; }
     public int IntParam1 { get; set; }
     public int IntParam2 { get; set; }
+
+    protected void Fill(
+        int actionId,
+        List<string>? tags,
+        Vector2 targetPos,
+        Vector2 targetMovePos,
+        int intParam1,
+        int intParam2
+    )
+    {
+        ActionId = actionId;
+        AddTags = tags;
+        TargetPos = targetPos;
+        TargetMovePos = targetMovePos;
+        IntParam1 = intParam1;
+        IntParam2 = intParam2;
+    }
+
+    protected void Clear() => Fill(0, null, Vector2.Zero, Vector2.Zero, 0, 0);
+}
+
+/// <summary>The animation and target of an attack.</summary>
+public sealed class AttackStateParam : AttackStateParamBase
+{
+    private static readonly ObjectPool<AttackStateParam> pools = new(initialSize: 20, growthStep: 10);
+
     public bool IsMoveSkill { get; set; }
 
     public static AttackStateParam Allocate(
@@ -80,40 +107,23 @@ public sealed class AttackStateParam : CommonStatesParams
     )
     {
         var record = pools.Allocate();
-        record.ActionId = actionId;
-        record.AddTags = tags;
-        record.TargetPos = targetPos;
-        record.IntParam1 = intParam1;
-        record.IntParam2 = intParam2;
+        record.Fill(actionId, tags, targetPos, targetMovePos, intParam1, intParam2);
         record.IsMoveSkill = isMoveSkill;
-        record.TargetMovePos = targetMovePos;
         return record;
     }
 
     public static void Release(AttackStateParam record)
     {
-        record.ActionId = 0;
-        record.AddTags = null;
-        record.TargetPos = Vector2.Zero;
-        record.TargetMovePos = Vector2.Zero;
-        record.IntParam1 = 0;
-        record.IntParam2 = 0;
+        record.Clear();
         record.IsMoveSkill = false;
         pools.Release(record);
     }
 }
 
 /// <summary>The animation and target of an attack that moves the attacker.</summary>
-public sealed class AttackDisplacementStateParam : CommonStatesParams
+public sealed class AttackDisplacementStateParam : AttackStateParamBase
 {
     private static readonly ObjectPool<AttackDisplacementStateParam> pools = new(initialSize: 20, growthStep: 10);
-
-    public int ActionId { get; set; }
-    public List<string>? AddTags { get; set; }
-    public Vector2 TargetPos { get; set; }
-    public Vector2 TargetMovePos { get; set; }
-    public int IntParam1 { get; set; }
-    public int IntParam2 { get; set; }
 
     public static AttackDisplacementStateParam Allocate(
         int actionId,
@@ -125,23 +135,13 @@ public sealed class AttackDisplacementStateParam : CommonStatesParams
     )
     {
         var record = pools.Allocate();
-        record.ActionId = actionId;
-        record.AddTags = tags;
-        record.IntParam1 = intParam1;
-        record.IntParam2 = intParam2;
-        record.TargetMovePos = targetMovePos;
-        record.TargetPos = targetPos;
+        record.Fill(actionId, tags, targetPos, targetMovePos, intParam1, intParam2);
         return record;
     }
 
     public static void Release(AttackDisplacementStateParam record)
     {
-        record.ActionId = 0;
-        record.AddTags = null;
-        record.TargetPos = Vector2.Zero;
-        record.TargetMovePos = Vector2.Zero;
-        record.IntParam1 = 0;
-        record.IntParam2 = 0;
+        record.Clear();
         pools.Release(record);
     }
 }

@@ -13,17 +13,16 @@ public static class TimerHeap
     /// <summary>How many timers are pending.</summary>
     public static int Count => timers.Count;
 
-    public static uint AddTimer(uint start, int interval, Action action) =>
-        timers.Add(new TimerData(action), start, interval);
+    public static uint AddTimer(uint start, int interval, Action action) => timers.Add(start, interval, action);
 
     public static uint AddTimer<T>(uint start, int interval, Action<T> action, T arg1) =>
-        timers.Add(new TimerData<T>(action, arg1), start, interval);
+        timers.Add(start, interval, action, arg1);
 
     public static uint AddTimer<T, U>(uint start, int interval, Action<T, U> action, T arg1, U arg2) =>
-        timers.Add(new TimerData<T, U>(action, arg1, arg2), start, interval);
+        timers.Add(start, interval, action, arg1, arg2);
 
     public static uint AddTimer<T, U, V>(uint start, int interval, Action<T, U, V> action, T arg1, U arg2, V arg3) =>
-        timers.Add(new TimerData<T, U, V>(action, arg1, arg2, arg3), start, interval);
+        timers.Add(start, interval, action, arg1, arg2, arg3);
 
     public static void DelTimer(uint timerId) => timers.Remove(timerId);
 
@@ -55,17 +54,16 @@ public static class FrameTimerHeap
     /// <summary>How many timers are pending.</summary>
     public static int Count => timers.Count;
 
-    public static uint AddTimer(uint start, int interval, Action action) =>
-        timers.Add(new TimerData(action), start, interval);
+    public static uint AddTimer(uint start, int interval, Action action) => timers.Add(start, interval, action);
 
     public static uint AddTimer<T>(uint start, int interval, Action<T> action, T arg1) =>
-        timers.Add(new TimerData<T>(action, arg1), start, interval);
+        timers.Add(start, interval, action, arg1);
 
     public static uint AddTimer<T, U>(uint start, int interval, Action<T, U> action, T arg1, U arg2) =>
-        timers.Add(new TimerData<T, U>(action, arg1, arg2), start, interval);
+        timers.Add(start, interval, action, arg1, arg2);
 
     public static uint AddTimer<T, U, V>(uint start, int interval, Action<T, U, V> action, T arg1, U arg2, V arg3) =>
-        timers.Add(new TimerData<T, U, V>(action, arg1, arg2, arg3), start, interval);
+        timers.Add(start, interval, action, arg1, arg2, arg3);
 
     public static void DelTimer(uint timerId) => timers.Remove(timerId);
 

@@ -9,7 +9,18 @@ internal sealed class TimerQueue(Func<ulong> readClock)
 
     public int Count => m_queue.Count;
 
-    public uint Add(AbsTimerData timer, uint start, int interval)
+    public uint Add(uint start, int interval, Action action) => Add(new TimerData(action), start, interval);
+
+    public uint Add<T>(uint start, int interval, Action<T> action, T arg1) =>
+        Add(new TimerData<T>(action, arg1), start, interval);
+
+    public uint Add<T, U>(uint start, int interval, Action<T, U> action, T arg1, U arg2) =>
+        Add(new TimerData<T, U>(action, arg1, arg2), start, interval);
+
+    public uint Add<T, U, V>(uint start, int interval, Action<T, U, V> action, T arg1, U arg2, V arg3) =>
+        Add(new TimerData<T, U, V>(action, arg1, arg2, arg3), start, interval);
+
+    private uint Add(AbsTimerData timer, uint start, int interval)
     {
         lock (m_queueLock)
         {
