@@ -36,11 +36,13 @@ public sealed partial class TestGame : TestEngine
 
     /// <summary>A new character standing in the world.</summary>
     /// <param name="prepare">Changes the character on the server before it comes in: its level, its bag, its place.</param>
+    /// <param name="greeting">Shows the greeting pads; otherwise the character has skipped them for today.</param>
     public static TestGame EnterWorld(
         Action<SandboxServer, Player>? prepare = null,
         int career = 1,
         bool veteran = false,
-        Func<SandboxOptions, SandboxOptions>? configure = null
+        Func<SandboxOptions, SandboxOptions>? configure = null,
+        bool greeting = false
     ) =>
         Prepared(
             AtLogin(configure),
@@ -49,6 +51,8 @@ public sealed partial class TestGame : TestEngine
                 var player = game.AddCharacter(AccountName, "Rowan", career, veteran);
                 prepare?.Invoke(game.Server, player);
                 game.SignIn();
+                if (!greeting)
+                    game.SkipGreetingToday(player.Id);
                 game.Play();
             }
         );
@@ -67,6 +71,14 @@ public sealed partial class TestGame : TestEngine
                 },
                 veteran
             );
+
+    /// <summary>Ticks "don't show again today" on both greeting pages, as a returning player has.</summary>
+    public void SkipGreetingToday(long playerId)
+    {
+        var today = TimerManager.GetStartTime().AddMilliseconds(Server.Now);
+        for (var page = 0; page < 2; page++)
+            Preferences.SetString(PhotographData.SkipKey(playerId, page, today), bool.TrueString);
+    }
 
     /// <summary>Clicks through the login pad to the character builder.</summary>
     public UiDriver SignIn(string account = AccountName)

@@ -11,6 +11,9 @@ public partial class BossData
 
     public int YesterdayNum { get; set; }
 
+    // TODO(Bosses): the world-boss challenges left today, from the server.
+    public int worldBossChallCount { get; set; }
+
     // TODO(Bosses): use the server's counters.
     public int AddWorldBossNum { get; set; }
 

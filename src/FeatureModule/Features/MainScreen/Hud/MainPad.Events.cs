@@ -139,17 +139,16 @@ public sealed class RefreshMainPadDownStatus : AEvent
     public override void Run() => MainPad.Active?.SetMainPadDownPanel();
 }
 
-/// <summary>A new level or a finished task is celebrated, unless a photograph is being taken.</summary>
+/// <summary>A new level is reported to the platform, and celebrated unless a photograph is being taken.</summary>
 [Event("OnMainRolePropertyChanged")]
 public sealed class MainPad_OnLevelUpTips : AEvent<EventData_OnMainRolePropertyChanged>
 {
     public override void Run(EventData_OnMainRolePropertyChanged change)
     {
-        if (
-            !change.InitOrUpdate
-            && change.Data.Key is (int)UtilityTools.RewardTypeConstant.LEVEL or 0
-            && GUIManager.Instance?.GetActivePad("TakePhotoPad") is not { IsShowing: true }
-        )
+        if (change.InitOrUpdate || change.Data.Key is not ((int)UtilityTools.RewardTypeConstant.LEVEL or 0))
+            return;
+        SystemManager.SendPlayerInfoPoint(0, MainGame.CharacterInfo.playerid);
+        if (GUIManager.Instance?.GetActivePad("TakePhotoPad") is not { IsShowing: true })
             MainPad.Active?.UpgradeTips_LevelUp();
     }
 }

@@ -10,9 +10,9 @@ public static partial class URLTrigger
     [PadLink("AdvanceNoticePad")]
     private static void OpenAdvanceNoticePad(Link link) => Show("AdvanceNoticePad");
 
-    // TODO(MainScreen): once it shows, with token 2, pad.SetData(link.Int(2)).
+    /// <summary>The page comes with the link, 0 when it has none.</summary>
     [PadLink("PhotographPad")]
-    private static void OpenPhotographPad(Link link) => Show("PhotographPad");
+    private static void OpenPhotographPad(Link link) => Show<PhotographPad>(pad => pad.SetData(link.Try(2)));
 
     [PadLink("ChangeRolePad")]
     private static void OpenChangeRole(Link link)

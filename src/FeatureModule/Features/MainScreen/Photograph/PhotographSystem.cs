@@ -1,0 +1,210 @@
+using System.Collections;
+using System.Globalization;
+
+namespace QKHF;
+
+/// <summary>
+/// Greets the player after entering the world and on reaching certain levels, pauses the automatic play while the
+/// greeting shows, and opens the queued pop-ups one after another.
+/// </summary>
+public static class PhotographSystem
+{
+    public const string PadName = "PhotographPad";
+    private const string OpenLink = "<a href='openui_{0}_{1}'></a>";
+    private const float QueueDelaySeconds = 2.5f;
+    private const int TransferDoneZzLevel = 5;
+
+    public static int CurStopTaskId { get; private set; }
+
+    public static bool RecoverAutoGame { get; private set; }
+
+    public static bool RecoverAiRun { get; private set; }
+
+    private static PhotographData Data => GameDataManager.PhotographData;
+
+    private static MainRoleAttributeInfo Role => MainGame.CharacterInfo;
+
+    /// <summary>On entering the world the levels only have to be reached.</summary>
+    public static void EnterGameOpenPhotographPad()
+    {
+        var level = Role.level;
+        if (level >= Data.RewardShowLevel && !Data.GetBool(0))
+        {
+            OpenPage(0);
+            return;
+        }
+
+        if (Data.GetBool(1))
+            return;
+        if (Data.GetLoginRewardShow() is { } reward && level >= reward.Level)
+            OpenPage(1);
+    }
+
+    /// <summary>On a level change only the exact levels open a page.</summary>
+    public static void CheckOpenPad()
+    {
+        var level = Role.level;
+        if (level == Data.RewardShowLevel && !Data.GetBool(0))
+            OpenPage(0);
+        else if (!Data.GetBool(1) && Data.GetLoginRewardShow() is { } reward && reward.Level == level)
+            OpenPage(1);
+        else
+            return;
+        CheckAI(true);
+    }
+
+    /// <summary>Pauses or resumes the automatic play, except in a copy map.</summary>
+    public static void CheckAI(bool isStop)
+    {
+        if (MainGame.CurrentMapInfo.IsCopyMap)
+            return;
+        if (isStop)
+            StopAI();
+        else
+            StartAI();
+    }
+
+    public static void StopAI()
+    {
+        CurStopTaskId = Role.cur_mission_id;
+        if (MainGame.Scene?.IsAutoGame == true)
+        {
+            RecoverAutoGame = true;
+            MainGame.EventSystem.Run("AutoGame_ToggleMode", true);
+        }
+
+        var hero = MainGame.Scene?.MainPlayerEntity;
+        RecoverAiRun = hero?.IsAIRunning() == true;
+        hero?.SendMsg(AIMgrComponentMsg.Stop, SendMsgOptions.ToParentEntityAndAllChildren);
+    }
+
+    public static void StartAI()
+    {
+        if (RecoverAutoGame)
+        {
+            RecoverAutoGame = false;
+            MainGame.EventSystem.Run("AutoGame_ToggleMode", true);
+        }
+
+        if (RecoverAiRun && CurStopTaskId != -1)
+            GameHelper.ExecuteUrl(string.Create(CultureInfo.InvariantCulture, $"AutoMis_{CurStopTaskId}"));
+    }
+
+    /// <summary>Fills the queue and opens its first pad once the map has settled.</summary>
+    public static void EnterGameOpenPhotographPad1() => GameManager.Instance.StartRoutine(OpenQueueLater());
+
+    public static void AddPopupPad()
+    {
+        var queue = Data.PopupPadLinkIds;
+        queue.Clear();
+        var activityTested = false;
+        foreach (var entry in Data.PhotographConfig)
+        {
+            if (!int.TryParse(entry[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var minLevel))
+                continue;
+            if (Role.level < minLevel)
+                continue;
+            if (!IsDue(entry[0], ref activityTested))
+                continue;
+            if (int.TryParse(entry[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out var linkId))
+                queue.Add(linkId);
+        }
+    }
+
+    public static void OpenPopupPad()
+    {
+        var queue = Data.PopupPadLinkIds;
+        if (queue.Count == 0)
+        {
+            Data.OnClosePhotographAct = null;
+            return;
+        }
+
+        var linkId = queue[0];
+        queue.RemoveAt(0);
+        Data.OnClosePhotographAct = OpenPopupPad;
+        GameHelper.ExecuteUrlById(linkId);
+    }
+
+    private static IEnumerator OpenQueueLater()
+    {
+        yield return Wait.Seconds(QueueDelaySeconds);
+        AddPopupPad();
+        OpenPopupPad();
+    }
+
+    private static void OpenPage(int page) =>
+        GameHelper.ExecuteUrl(string.Format(CultureInfo.InvariantCulture, OpenLink, PadName, page));
+
+    private static bool IsDue(string padName, ref bool activityTested)
+    {
+        switch (padName)
+        {
+            case "BossPad":
+                return GameDataManager.bossData.worldBossChallCount >= 1;
+            case "TransferMainPad":
+                // TODO(Ascension): queue it when cur_transfer_id >= 1, !Data.GetInt() and ZzLevel < 5, once
+                // TransferMainPad exists and marks itself shown with Data.SetInt().
+                return false;
+            case "ActivityPad":
+                if (activityTested)
+                    return true;
+                activityTested = true;
+                // TODO(Activities): queue it when the activity data's findResDic has an entry, once ActivityPad exists.
+                return false;
+            case "ArtifactPad":
+                // TODO(WeaponSouls): queue it when GameHelper.GetCurCreateDay() is 2 or 3 and TailLevel < 1, once
+                // ArtifactPad exists and runs OnClosePhotographAct when hidden.
+                return false;
+            case "AvatarSalePad2":
+                return GameDataManager.DailyRechargeSale.ShowApp() && !SaleSeenToday();
+            case "LoginGiftPad":
+                return GameDataManager.loginGiftData.IsShowAppRed();
+            case "OffLinePad":
+                return Role.OfflineExp >= 1;
+            default:
+                return false;
+        }
+    }
+
+    private static bool SaleSeenToday()
+    {
+        var key = string.Create(CultureInfo.InvariantCulture, $"DailyRechargeSaleData{Role.playerid}");
+        var now = APP.Instance.timer.GetServerSeconds();
+        var seen = Preferences.Has(key) ? Preferences.GetInt(key) : now;
+        return GameHelper.IsSameDay(seen);
+    }
+}
+
+[Event("Common_OnCharBuilderToMap")]
+public sealed class PhotographSystem_EnterGameOpenPhotographPad : AEvent
+{
+    public override void Run()
+    {
+        PhotographSystem.EnterGameOpenPhotographPad();
+        PhotographSystem.EnterGameOpenPhotographPad1();
+    }
+}
+
+[Event("OnMainRolePropertyChanged")]
+public sealed class PhotographSystem_CheckOpenPad : AEvent<EventData_OnMainRolePropertyChanged>
+{
+    public override void Run(EventData_OnMainRolePropertyChanged change)
+    {
+        if (change.Data.Key is (int)UtilityTools.RewardTypeConstant.LEVEL or 0)
+            PhotographSystem.CheckOpenPad();
+    }
+}
+
+[Event("PhotographSystem_ShowOrHidePad")]
+public sealed class PhotographSystem_ShowOrHidePad : AEvent<bool>
+{
+    public override void Run(bool show) => PhotographSystem.CheckAI(show);
+}
+
+[Event("Common_OnQuitMapScene")]
+public sealed class PhotographPad_Common_OnQuitMapScene : AEvent
+{
+    public override void Run() =>
+        (GUIManager.Instance?.GetActivePad(PhotographSystem.PadName) as PhotographPad)?.DisposeModel();
+}

@@ -1,0 +1,123 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class PhotographScenarios
+{
+    private const int GreetingLevel = 10;
+    private const int OfflineLink = 21744;
+    private const int MallLink = 616;
+
+    private static PhotographData Data => GameDataManager.PhotographData;
+
+    [Fact]
+    public void The_greeting_shows_the_group_then_the_login_reward_and_a_skipped_page_stays_away_for_the_day()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 12, greeting: true);
+        var pad = game.Pad("PhotographPad").WaitFor("Join the Lantern Circle");
+        Assert.Equal("Join group 482 117 305", pad.Text("joinQQBtn/title"));
+        Assert.True(pad.IsShown("bubbleItem3"));
+        Assert.Equal("20", pad.Text("bubbleItem1/item/count"));
+        game.RunFor(3);
+        game.Screenshot("photograph-group");
+
+        var opened = new List<Uri>();
+        Device.AddressOpened += opened.Add;
+        using (new Restore(() => Device.AddressOpened -= opened.Add))
+            pad.Click("joinQQBtn");
+        Assert.Single(opened, uri => uri.AbsolutePath.EndsWith("/community", StringComparison.Ordinal));
+
+        // Skipping the group's page moves on to the reward of the second day, as the character was made today.
+        pad.Click("tickbtn").Click("closeBtn0");
+        pad.WaitFor("Day 2 Login Reward").WaitFor("Ember Fox");
+        Assert.Equal("Power +1,200", pad.Text("score"));
+        Assert.True(pad.IsShown("NoticeBoard"));
+        game.RunFor(1);
+        game.Screenshot("photograph-login-reward");
+        pad.Click("closeBtn1");
+        game.RunUntil(() => !game.IsShowing("PhotographPad"));
+        Assert.Equal((true, false), (Data.GetBool(0), Data.GetBool(1)));
+
+        // Back the same day only the reward's page greets; its button leads to the reward's page.
+        game.SignInAgain();
+        pad = game.Pad("PhotographPad").WaitFor("Day 2 Login Reward");
+        pad.Click("GoToExamineBtn");
+        game.RunUntil(() => game.IsShowing("ShoppingMallPad"));
+        Assert.False(game.IsShowing("PhotographPad"));
+    }
+
+    [Fact]
+    public void After_entering_the_queue_opens_its_pads_one_after_another_as_each_closes()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Level = 12;
+                me.OfflineSecondsLeft = 36000;
+                me.LeftAt = server.Now - 2 * 3600 * 1000;
+            }
+        );
+        var offline = game.Pad("OffLinePad").WaitFor("Offline Earnings");
+
+        // The queue fills a moment after entering: the offline report earned experience, nothing else applies.
+        game.RunUntil(() => Data.OnClosePhotographAct is not null);
+        Assert.Empty(Data.PopupPadLinkIds);
+        Data.PopupPadLinkIds.Add(MallLink);
+
+        offline.Click("receiveBtn");
+        game.RunUntil(() => game.IsShowing("ShoppingMallPad"));
+        Assert.False(game.IsShowing("OffLinePad"));
+        // The mall does not move the queue on; the next pad of the queue to close finds it empty and ends it.
+        Assert.Empty(Data.PopupPadLinkIds);
+        Assert.NotNull(Data.OnClosePhotographAct);
+        GameHelper.ExecuteUrlById(OfflineLink);
+        game.Pad("OffLinePad").WaitFor("Offline Earnings").Click("SecondCloseBtn");
+        game.RunUntil(() => Data.OnClosePhotographAct is null);
+        Assert.False(game.IsShowing("OffLinePad"));
+    }
+
+    [Fact]
+    public void Entering_needs_the_levels_reached_a_level_change_needs_them_exactly_and_the_day_picks_the_reward()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 12);
+        game.Pad("MainPad").WaitFor("The Guttering Lanterns");
+        var role = Game.CharacterInfo;
+
+        int? Opened(Action greet, int level, bool groupSkipped)
+        {
+            Data.SetBool(0, groupSkipped);
+            Data.SetBool(1, false);
+            role.level = (uint)level;
+            greet();
+            game.RunFor(0.2f);
+            var shown = game.IsShowing("PhotographPad") ? Data.tempIndex : (int?)null;
+            GUIManager.Instance.ClosePad("PhotographPad");
+            game.RunFor(0.2f);
+            return shown;
+        }
+
+        // (level, group page skipped, page on entering, page on a level change); the sample opens both at 10.
+        foreach (
+            var (level, skipped, entering, levelChange) in new (int, bool, int?, int?)[]
+            {
+                (9, false, null, null),
+                (10, false, 0, 0),
+                (15, false, 0, null),
+                (10, true, 1, 1),
+                (15, true, 1, null),
+            }
+        )
+        {
+            Assert.Equal(entering, Opened(QKHF.PhotographSystem.EnterGameOpenPhotographPad, level, skipped));
+            Assert.Equal(levelChange, Opened(QKHF.PhotographSystem.CheckOpenPad, level, skipped));
+        }
+
+        // Made today is day 1, so the day-2 reward is next; two days on it is the day-7 one; past day 7 none is.
+        var now = APP.Instance.timer.GetServerSeconds();
+        foreach (var (daysAgo, expected) in new[] { (0, (int?)1), (2, 3), (8, null) })
+        {
+            role.CreateRoleTime = now - daysAgo * 86400;
+            Assert.Equal(expected, new PhotographData().GetLoginRewardShow()?.Id);
+        }
+    }
+}
