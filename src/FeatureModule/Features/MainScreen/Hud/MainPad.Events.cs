@@ -141,7 +141,7 @@ public sealed class RefreshMainPadDownStatus : AEvent
 
 /// <summary>A new level is reported to the platform, and celebrated unless a photograph is being taken.</summary>
 [Event("OnMainRolePropertyChanged")]
-public sealed class MainPad_OnLevelUpTips : AEvent<EventData_OnMainRolePropertyChanged>
+public sealed class MainPad_OnMainRolePropertyChanged1 : AEvent<EventData_OnMainRolePropertyChanged>
 {
     public override void Run(EventData_OnMainRolePropertyChanged change)
     {
@@ -154,7 +154,7 @@ public sealed class MainPad_OnLevelUpTips : AEvent<EventData_OnMainRolePropertyC
 }
 
 [Event("Task_OnCommonTaskFinished")]
-public sealed class MainPad_OnTaskFinishTips : AEvent<int>
+public sealed class MainPad_OnTaskFinish : AEvent<int>
 {
     public override void Run(int taskId)
     {
