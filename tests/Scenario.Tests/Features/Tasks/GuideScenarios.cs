@@ -75,6 +75,39 @@ public sealed class GuideScenarios
         Assert.Equal("77", report.Param);
     }
 
+    [Fact]
+    public void A_step_hides_while_a_later_full_pad_covers_its_pad_and_shows_again_once_that_closes()
+    {
+        using var game = TestGame.EnterWorld();
+        game.Pad("MainPad").Click("mainAppMenuComponent/BagApp");
+        game.RunUntil(() => game.IsShowing("BagPad"));
+        PadDataManager.GuideData.Choose([
+            new GuideInfo
+            {
+                GuideGroupId = 78,
+                GuideStep = 1,
+                GuidePadName = "BagPad",
+                GuidePath = "rightBag/bagList",
+                GuideTxt = "WearSword",
+                Direction = 2,
+            },
+        ]);
+        GUIManager.Instance.ShowPad("GuidePad");
+        var guide = game.Pad("GuidePad");
+        guide.WaitFor("Tap the new sword, then Put On.");
+        Assert.True(guide.Find("mask").IsShownOnStage);
+
+        GUIManager.Instance.ShowPad("TaskPad");
+        game.RunUntil(() => game.IsShowing("TaskPad"));
+        game.RunFor(0.2f);
+        Assert.False(guide.Find("mask").IsShownOnStage);
+
+        GUIManager.Instance.ClosePad("TaskPad");
+        game.RunUntil(() => game.IsShowing("BagPad"));
+        game.RunFor(0.2f);
+        Assert.True(guide.Find("mask").IsShownOnStage);
+    }
+
     private static IEnumerator Later(Action done)
     {
         yield return Wait.RealSeconds(4);
