@@ -1,8 +1,8 @@
 namespace QKHF;
 
 // TODO(Bosses): the boss relive tip, the revive-boss tip, the world boss's end reward and the transfer boss's progress.
-// TODO(Pvp): the cross-server next-round countdown, the clan fight's buff purchase and its skill refresh.
-// TODO(CopyMaps): the copy-clear tip, the floor choice and the ghost scene's information.
+// TODO(Pvp): the cross-server next-round countdown, the clan fight's buff purchase and its skill refresh, and the ghost
+// tower's rank tip.
 // TODO(Ascension): the career-transfer tip. TODO(Fashion): the suit collection tip.
 /// <summary>The see-through pad over the game that hosts its short-lived notices.</summary>
 public sealed partial class MainTipPad : GUIPadBase
