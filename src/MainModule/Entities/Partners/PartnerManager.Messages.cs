@@ -3,28 +3,17 @@ using Msg = PartnerManagerGobalMsg;
 namespace ComponentSystem;
 
 // What the server and the other managers tell about partners.
-public sealed partial class PartnerManager
+public sealed partial class PartnerManager : ISyncedFighterManager
 {
+    void ISyncedFighterManager.LeaveFighter(string fighterID) => OnPartnerLeave(fighterID);
+
     public override void ProcessEvent(MsgBase msg)
     {
+        if (SyncedFighterMessages.Process(this, msg))
+            return;
+
         switch (msg.msgId)
         {
-            case PublicGobalMsg.LeaveHide:
-                OnPartnerLeave(msg.Read<string>());
-                break;
-            case PublicGobalMsg.HandleSynReleaseSkill:
-                HandleSynReleaseSkill(msg.Read<S_SYNC_RELEASE_SKILL>());
-                break;
-            case PublicGobalMsg.HandleSyncMove:
-                var (mover, destination) = msg.Read<string, List<int>>();
-                HandleSyncMove(mover, destination);
-                break;
-            case PublicGobalMsg.ClearManager:
-                Clear();
-                break;
-            case PublicGobalMsg.UpdateAllHeadText:
-                UpdateAllHeadText();
-                break;
             case Msg.AddPet:
                 AddPet(msg.Read<PartnerDataMsg>());
                 break;

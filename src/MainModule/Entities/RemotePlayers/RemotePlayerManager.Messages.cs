@@ -3,31 +3,20 @@ using Msg = RemotePlayerManagerGobalMsg;
 namespace ComponentSystem;
 
 // What the server and the features tell about players who are already here.
-public sealed partial class RemotePlayerManager
+public sealed partial class RemotePlayerManager : ISyncedFighterManager
 {
+    void ISyncedFighterManager.LeaveFighter(string fighterID) => Leave(fighterID);
+
     public override void ProcessEvent(MsgBase msg)
     {
+        if (SyncedFighterMessages.Process(this, msg))
+            return;
+
         switch (msg.msgId)
         {
             case MonsterManagerGobalMsg.MonsterDie:
                 var (victim, killer) = msg.Read<string, string>();
                 RemotePlayerDie(victim, killer);
-                break;
-            case PublicGobalMsg.LeaveHide:
-                Leave(msg.Read<string>());
-                break;
-            case PublicGobalMsg.HandleSynReleaseSkill:
-                HandleSynReleaseSkill(msg.Read<S_SYNC_RELEASE_SKILL>());
-                break;
-            case PublicGobalMsg.HandleSyncMove:
-                var (mover, destination) = msg.Read<string, List<int>>();
-                HandleSyncMove(mover, destination);
-                break;
-            case PublicGobalMsg.ClearManager:
-                Clear();
-                break;
-            case PublicGobalMsg.UpdateAllHeadText:
-                UpdateAllHeadText();
                 break;
             case PublicGobalMsg.UpdateAllHeadTextStatus:
                 UpdateAllHeadTextStatus();
