@@ -106,6 +106,17 @@ public sealed class GuideScenarios
         game.RunUntil(() => game.IsShowing("BagPad"));
         game.RunFor(0.2f);
         Assert.True(guide.Find("mask").IsShownOnStage);
+
+        // Closing the bag leaves no step over the main screen.
+        GUIManager.Instance.ClosePad("BagPad");
+        game.RunUntil(() => !game.IsShowing("BagPad"));
+        game.RunFor(0.5f);
+        Assert.False(
+            GUIManager.Instance.GetActivePad("GuidePad") is { IsShowing: true } pad
+                && pad.Content.IsShownOnStage
+                && pad.Content.Alpha > 0
+        );
+        game.Screenshot("guide-after-bag");
     }
 
     private static IEnumerator Later(Action done)
