@@ -42,8 +42,6 @@ public sealed class MainItemUseTips
     private UseType _type;
     private BagItem? _curItem;
     private bool lastReturnTrue = true;
-    private bool showing;
-    private bool covered;
     private string btnName = "";
 
     public MainItemUseTips(MainTipPadViews.ItemUseTip view)
@@ -57,7 +55,7 @@ public sealed class MainItemUseTips
         );
         view.CloseBtn.Clicked.Add(CloseThis);
         view.UseBtn.Clicked.Add(OnClickBtn);
-        SetShown(false);
+        view.Root.Visible = false;
         _specialId = LoadConfigManager.GetCommonConstant(OfflineCardConstant);
         spaceTime = LoadConfigManager.GetCommonConstant(OfflineCapConstant);
     }
@@ -76,7 +74,7 @@ public sealed class MainItemUseTips
             return false;
 
         var isEquipment = row.TYPE == (int)EquipType.EQUIP_TYPE_COMMON;
-        if (showing && _curItem?.ItemConfig is { } shown && shown.SUB_TYPE == row.SUB_TYPE && isEquipment)
+        if (view.Root.Visible && _curItem?.ItemConfig is { } shown && shown.SUB_TYPE == row.SUB_TYPE && isEquipment)
         {
             if (_curItem.GetBaseEquipScore() >= item.GetBaseEquipScore())
                 return false;
@@ -112,7 +110,7 @@ public sealed class MainItemUseTips
     {
         if (ItemList.Count == 0)
         {
-            SetShown(false);
+            view.Root.Visible = false;
             lastReturnTrue = true;
             Bag.LastMainItemUseItemBagpackId = 0;
             return;
@@ -134,7 +132,7 @@ public sealed class MainItemUseTips
 
     public void CloseThis()
     {
-        SetShown(false);
+        view.Root.Visible = false;
         lastReturnTrue = true;
         SetShowData();
     }
@@ -143,20 +141,7 @@ public sealed class MainItemUseTips
     {
         lastReturnTrue = true;
         ItemList.Clear();
-        SetShown(false);
-    }
-
-    private void SetShown(bool isShown)
-    {
-        showing = isShown;
-        view.Root.Visible = showing && !covered;
-    }
-
-    /// <summary>Keeps the card under the windows: while a pad covers the main screen the card waits unseen.</summary>
-    public void SetCovered(bool isCovered)
-    {
-        covered = isCovered;
-        view.Root.Visible = showing && !covered;
+        view.Root.Visible = false;
     }
 
     /// <summary>Runs once a second; the card has no countdown of its own.</summary>
@@ -178,7 +163,7 @@ public sealed class MainItemUseTips
         cell.SetValue(item);
         view.Item.Clicked.Set(OnClickItem);
         view.UseBtn.Title = btnName;
-        SetShown(true);
+        view.Root.Visible = true;
     }
 
     private void ChooseAction(BagItem item, Config_item row)

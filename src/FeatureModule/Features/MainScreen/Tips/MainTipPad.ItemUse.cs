@@ -30,12 +30,6 @@ public sealed partial class MainTipPad
     }
 
     public void CloseItemUseTip() => itemUseTip.Dispose();
-
-    private void UpdateItemUseCover() =>
-        itemUseTip.SetCovered(
-            GUIManager.Instance.GetActivePad(GUIConst.PadName_MainPad) is not { } main
-                || GUIManager.Instance.IsCovered(main)
-        );
 }
 
 /// <summary>The one notice that waits for the pad, and for the loading screen to go, rather than being dropped.</summary>

@@ -69,7 +69,6 @@ public sealed partial class MainTipPad : GUIPadBase
         UpdateTaskTips();
         UpdatePowerChange();
         UpdateSceneNameTip();
-        UpdateItemUseCover();
     }
 
     public override void UpdateLF()
