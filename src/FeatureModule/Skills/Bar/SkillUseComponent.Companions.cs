@@ -55,12 +55,7 @@ public sealed partial class SkillUseComponent
         )
             return;
 
-        Stop(petSkillCDCoroutineDic, position);
-        if (Runner is { } runner)
-            petSkillCDCoroutineDic[position] = runner.StartCoroutine(
-                routineOwner,
-                PetSkillCdCoolTime(position, seconds)
-            );
+        Restart(petSkillCDCoroutineDic, position, PetSkillCdCoolTime(position, seconds));
     }
 
     public void UpdateCurrentFighterPetHp()

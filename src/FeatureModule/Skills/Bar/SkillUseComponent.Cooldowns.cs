@@ -29,9 +29,7 @@ public sealed partial class SkillUseComponent
         if (seconds <= 0 || !SkillUseAllBtnDic.ContainsKey(pos) || Bar.GetSkillContainerBySkillPos(pos) is null)
             return;
 
-        Stop(skillCDCoroutineDic, pos);
-        if (Runner is { } runner)
-            skillCDCoroutineDic[pos] = runner.StartCoroutine(routineOwner, RoleSkillCdCoolTime(pos, seconds));
+        Restart(skillCDCoroutineDic, pos, RoleSkillCdCoolTime(pos, seconds));
     }
 
     public void ShowRoleActionCd(int pos, float seconds)
@@ -54,12 +52,7 @@ public sealed partial class SkillUseComponent
         if (pos <= 0 || !SkillUseAllBtnDic.ContainsKey(pos) || Bar.GetSkillContainerBySkillPos(pos) is null)
             return;
 
-        Stop(roleSkillChargeCDCoroutineDic, pos);
-        if (Runner is { } runner)
-            roleSkillChargeCDCoroutineDic[pos] = runner.StartCoroutine(
-                routineOwner,
-                RoleChargeSkillCoolTime(pos, seconds)
-            );
+        Restart(roleSkillChargeCDCoroutineDic, pos, RoleChargeSkillCoolTime(pos, seconds));
     }
 
     /// <summary>Writes the charges left, and stops the refill once they are full.</summary>
@@ -117,6 +110,14 @@ public sealed partial class SkillUseComponent
     {
         if (routines.Remove(key, out var routine))
             Runner?.StopCoroutine(routineOwner, routine);
+    }
+
+    /// <summary>Stops the countdown a slot had and starts its new one, kept under the slot.</summary>
+    private void Restart(Dictionary<int, int> routines, int key, IEnumerator countdown)
+    {
+        Stop(routines, key);
+        if (Runner is { } runner)
+            routines[key] = runner.StartCoroutine(routineOwner, countdown);
     }
 
     private static void UpdateCoolDownTime(SkillBtnContainer container, SkillUseButton button)

@@ -8,82 +8,56 @@ public interface IEvent
     void Handle(object? a, object? b, object? c, object? d);
 }
 
-/// <summary>The base of an event class that takes no argument.</summary>
-public abstract class AEvent : IEvent
+/// <summary>Refuses every number of arguments; each event base below accepts its own.</summary>
+public abstract class EventBase : IEvent
 {
-    public void Handle() => Run();
+    public virtual void Handle() => throw new NotImplementedException();
 
-    public void Handle(object? a) => throw new NotImplementedException();
+    public virtual void Handle(object? a) => throw new NotImplementedException();
 
-    public void Handle(object? a, object? b) => throw new NotImplementedException();
+    public virtual void Handle(object? a, object? b) => throw new NotImplementedException();
 
-    public void Handle(object? a, object? b, object? c) => throw new NotImplementedException();
+    public virtual void Handle(object? a, object? b, object? c) => throw new NotImplementedException();
 
-    public void Handle(object? a, object? b, object? c, object? d) => throw new NotImplementedException();
+    public virtual void Handle(object? a, object? b, object? c, object? d) => throw new NotImplementedException();
+}
+
+/// <summary>The base of an event class that takes no argument.</summary>
+public abstract class AEvent : EventBase
+{
+    public sealed override void Handle() => Run();
 
     public abstract void Run();
 }
 
 /// <summary>The base of an event class that takes one argument.</summary>
-public abstract class AEvent<A> : IEvent
+public abstract class AEvent<A> : EventBase
 {
-    public void Handle() => throw new NotImplementedException();
-
-    public void Handle(object? a) => Run((A)a!);
-
-    public void Handle(object? a, object? b) => throw new NotImplementedException();
-
-    public void Handle(object? a, object? b, object? c) => throw new NotImplementedException();
-
-    public void Handle(object? a, object? b, object? c, object? d) => throw new NotImplementedException();
+    public sealed override void Handle(object? a) => Run((A)a!);
 
     public abstract void Run(A a);
 }
 
 /// <summary>The base of an event class that takes two arguments.</summary>
-public abstract class AEvent<A, B> : IEvent
+public abstract class AEvent<A, B> : EventBase
 {
-    public void Handle() => throw new NotImplementedException();
-
-    public void Handle(object? a) => throw new NotImplementedException();
-
-    public void Handle(object? a, object? b) => Run((A)a!, (B)b!);
-
-    public void Handle(object? a, object? b, object? c) => throw new NotImplementedException();
-
-    public void Handle(object? a, object? b, object? c, object? d) => throw new NotImplementedException();
+    public sealed override void Handle(object? a, object? b) => Run((A)a!, (B)b!);
 
     public abstract void Run(A a, B b);
 }
 
 /// <summary>The base of an event class that takes three arguments.</summary>
-public abstract class AEvent<A, B, C> : IEvent
+public abstract class AEvent<A, B, C> : EventBase
 {
-    public void Handle() => throw new NotImplementedException();
-
-    public void Handle(object? a) => throw new NotImplementedException();
-
-    public void Handle(object? a, object? b) => throw new NotImplementedException();
-
-    public void Handle(object? a, object? b, object? c) => Run((A)a!, (B)b!, (C)c!);
-
-    public void Handle(object? a, object? b, object? c, object? d) => throw new NotImplementedException();
+    public sealed override void Handle(object? a, object? b, object? c) => Run((A)a!, (B)b!, (C)c!);
 
     public abstract void Run(A a, B b, C c);
 }
 
 /// <summary>The base of an event class that takes four arguments.</summary>
-public abstract class AEvent<A, B, C, D> : IEvent
+public abstract class AEvent<A, B, C, D> : EventBase
 {
-    public void Handle() => throw new NotImplementedException();
-
-    public void Handle(object? a) => throw new NotImplementedException();
-
-    public void Handle(object? a, object? b) => throw new NotImplementedException();
-
-    public void Handle(object? a, object? b, object? c) => throw new NotImplementedException();
-
-    public void Handle(object? a, object? b, object? c, object? d) => Run((A)a!, (B)b!, (C)c!, (D)d!);
+    public sealed override void Handle(object? a, object? b, object? c, object? d) => Run((A)a!, (B)b!, (C)c!, (D)d!);
 
     public abstract void Run(A a, B b, C c, D d);
 }

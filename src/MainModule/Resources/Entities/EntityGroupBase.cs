@@ -22,6 +22,9 @@ public abstract class EntityGroupBase : IEntityGroup
 
     public Dictionary<int, IEntity> EntityDict { get; } = [];
 
+    /// <summary>The ids an update found finished, kept between updates so that none allocates.</summary>
+    private readonly List<int> finishedEntities = [];
+
     /// <summary>Uses up the next id. Ids never repeat, in this group or another.</summary>
     public virtual int GetGUID() => ++EntityManagerComponent.EntityUID;
 
@@ -64,6 +67,30 @@ public abstract class EntityGroupBase : IEntityGroup
             entity.Destroy();
         EntityDict.Clear();
     }
+
+    /// <summary>
+    /// When an update is due, updates every entity, then destroys those that say they are finished; an entity is not
+    /// removed while the table is being walked.
+    /// </summary>
+    protected void UpdateAndDestroyFinished()
+    {
+        if (!BeginUpdate())
+            return;
+
+        foreach (var entity in EntityDict.Values)
+        {
+            entity.Update();
+            if (IsFinished(entity))
+                finishedEntities.Add(entity.GUID);
+        }
+
+        foreach (var guid in finishedEntities)
+            DestroyAndRemoveEntity(guid);
+        finishedEntities.Clear();
+    }
+
+    /// <summary>Whether an entity has done its work and goes at the next update.</summary>
+    protected virtual bool IsFinished(IEntity entity) => false;
 
     /// <summary>True while the next update is not yet due.</summary>
     public bool CheckUpdateGap() => updateEffectTimer > Clock.Time;

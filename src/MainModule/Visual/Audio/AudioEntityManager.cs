@@ -4,7 +4,6 @@ public class AudioEntityManager : EntityGroupBase
     private const string ParentName = "AudioParent";
 
     private readonly SceneObject AudioParent = Scenes.Find(ParentName) ?? new SceneObject(ParentName);
-    private readonly List<int> ToRemovedEntityList = [];
     private readonly Dictionary<string, int> usageAudioDict = [];
 
     public AudioEntityManager() => AudioParent.KeepAcrossScenes();
@@ -27,22 +26,9 @@ public class AudioEntityManager : EntityGroupBase
         base.AddEntity(guid, entity);
     }
 
-    public override void Update()
-    {
-        if (!BeginUpdate())
-            return;
+    public override void Update() => UpdateAndDestroyFinished();
 
-        foreach (var entity in EntityDict.Values)
-        {
-            entity.Update();
-            if (entity is AudioEntity { IsAutoDestroyed: true })
-                ToRemovedEntityList.Add(entity.GUID);
-        }
-
-        foreach (var guid in ToRemovedEntityList)
-            DestroyAndRemoveEntity(guid);
-        ToRemovedEntityList.Clear();
-    }
+    protected override bool IsFinished(IEntity entity) => entity is AudioEntity { IsAutoDestroyed: true };
 
     public override void DestroyAndRemoveEntity(int guid)
     {
@@ -58,7 +44,6 @@ public class AudioEntityManager : EntityGroupBase
         AudioParent.OrNull()?.DestroyNow();
         base.Clear();
         usageAudioDict.Clear();
-        ToRemovedEntityList.Clear();
     }
 
     public bool IsHasPlayAudio(string name, bool restart)

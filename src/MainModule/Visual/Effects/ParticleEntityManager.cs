@@ -6,8 +6,6 @@ public partial class ParticleEntityManager : EntityGroupBase
     private const int ParticleLevelWithoutSettings = 2;
     private const int MostSourcesWithoutSettings = 50;
 
-    private readonly List<int> ToRemovedEntityList = [];
-
     /// <summary>The skill effects and ground warnings of each source, by its GUID.</summary>
     private readonly Dictionary<long, List<int>> skillEffectDict = [];
 
@@ -61,22 +59,9 @@ public partial class ParticleEntityManager : EntityGroupBase
         base.AddEntity(guid, entity);
     }
 
-    public override void Update()
-    {
-        if (!BeginUpdate())
-            return;
+    public override void Update() => UpdateAndDestroyFinished();
 
-        foreach (var entity in EntityDict.Values)
-        {
-            entity.Update();
-            if (entity is EffectEntity { IsAutoDestroyed: true })
-                ToRemovedEntityList.Add(entity.GUID);
-        }
-
-        foreach (var guid in ToRemovedEntityList)
-            DestroyAndRemoveEntity(guid);
-        ToRemovedEntityList.Clear();
-    }
+    protected override bool IsFinished(IEntity entity) => entity is EffectEntity { IsAutoDestroyed: true };
 
     public override void DestroyAndRemoveEntity(int guid)
     {
@@ -89,7 +74,6 @@ public partial class ParticleEntityManager : EntityGroupBase
         base.Clear();
         skillEffectDict.Clear();
         sourceOfEffect.Clear();
-        ToRemovedEntityList.Clear();
     }
 
     public void RemovePlayerSkillEffect(long source)

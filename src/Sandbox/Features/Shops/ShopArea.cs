@@ -101,10 +101,7 @@ public sealed class ShopArea : SandboxArea
 
     private void Buy(Player player, C_SHOP_BUY request)
     {
-        var (row, cost) = Check(player, player, request.ShopID, request.Num, request.Type);
-        player.Take((Currency)request.Type, cost);
-        Items.Give(player, row.ITEM_ID, request.Num, bound: request.Type == (int)Currency.BoundDiamond);
-        Count(player.ShopPurchases, row.SHOP_ID, row.SAVE_TYPE, request.Num);
+        var row = Sell(player, player, request.ShopID, request.Num, request.Type);
         player.Send(
             new S_SHOP_BUY
             {
@@ -117,6 +114,19 @@ public sealed class ShopArea : SandboxArea
         SendLog(player);
     }
 
+    /// <summary>
+    /// Takes the price from the payer, gives the goods to the receiver and counts the purchase against the payer's
+    /// limits. Goods paid with bound diamonds are bound, but for a gift.
+    /// </summary>
+    private Config_shop Sell(Player payer, Player receiver, int shopId, int num, int moneyType)
+    {
+        var (row, cost) = Check(payer, receiver, shopId, num, moneyType);
+        payer.Take((Currency)moneyType, cost);
+        Items.Give(receiver, row.ITEM_ID, num, bound: receiver == payer && moneyType == (int)Currency.BoundDiamond);
+        Count(payer.ShopPurchases, row.SHOP_ID, row.SAVE_TYPE, num);
+        return row;
+    }
+
     private void BuyForPlayer(Player player, C_SHOP_BUY_FOR_PLAYER request)
     {
         Refusal.Unless(
@@ -124,10 +134,7 @@ public sealed class ShopArea : SandboxArea
             ShopRefusals.NoSuchPlayer
         );
         var friend = Server.FindPlayer(request.FriendID)!;
-        var (row, cost) = Check(player, friend, request.ShopID, request.Num, request.Type);
-        player.Take((Currency)request.Type, cost);
-        Items.Give(friend, row.ITEM_ID, request.Num);
-        Count(player.ShopPurchases, row.SHOP_ID, row.SAVE_TYPE, request.Num);
+        var row = Sell(player, friend, request.ShopID, request.Num, request.Type);
         player.Send(
             new S_SHOP_BUY_FOR_PLAYER
             {
