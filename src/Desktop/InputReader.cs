@@ -9,8 +9,8 @@ internal sealed class InputReader
     private static readonly PointerButton[] Buttons = Enum.GetValues<PointerButton>();
 
     private readonly HashSet<KeyboardKey> heldKeys = [];
-    private readonly bool hearsButtons = X11Buttons.TryListen();
-    private readonly List<HeardButton> buttons = [];
+    private readonly bool hearsButtons = X11Input.TryListen();
+    private readonly List<HeardInput> heard = [];
     private readonly List<KeyboardKey> presses = [];
     private readonly List<int> characters = [];
     private Vector2 reportedPosition;
@@ -43,7 +43,8 @@ internal sealed class InputReader
     /// <summary>
     /// Passes keys, characters and heard buttons on in the order in which they happened, so that a name typed just
     /// before a click on a button is in its field when the click lands. A press that makes a character is followed by
-    /// it.
+    /// it. The window library's queues come first, since they know the keyboard's input method; what they had no room
+    /// for is taken from what the X server said.
     /// </summary>
     private void ReadKeysAndButtons()
     {
@@ -52,20 +53,22 @@ internal sealed class InputReader
         while (Raylib.GetCharPressed() is var character and not 0)
             characters.Add(character);
         if (hearsButtons)
-            X11Buttons.TakeHeard(buttons);
+            X11Input.TakeHeard(heard);
 
         var (key, typed) = (0, 0);
-        foreach (var heard in buttons)
+        foreach (var happened in heard)
         {
-            for (; key < Math.Min(heard.KeysBefore, presses.Count); key++)
+            if (happened.Kind == HeardKind.Button)
             {
-                Press(presses[key]);
-                if (MakesCharacter(presses[key]) && typed < characters.Count)
-                    Type(characters[typed++]);
+                InputFeed.MovePointer(reportedPosition = happened.Position);
+                InputFeed.SetButton(happened.Button, happened.Down);
+                continue;
             }
 
-            InputFeed.MovePointer(reportedPosition = heard.Position);
-            InputFeed.SetButton(heard.Button, heard.Down);
+            if (happened.Kind == HeardKind.KeyDown)
+                Press(key < presses.Count ? presses[key++] : happened.Key);
+            if (happened.Character != 0)
+                Type(typed < characters.Count ? characters[typed++] : happened.Character);
         }
 
         for (; key < presses.Count; key++)
@@ -73,16 +76,10 @@ internal sealed class InputReader
         for (; typed < characters.Count; typed++)
             Type(characters[typed]);
         ReleaseAndRepeat();
-        buttons.Clear();
+        heard.Clear();
         presses.Clear();
         characters.Clear();
     }
-
-    /// <summary>The keys whose press types a character: those of printable ASCII, and the number pad's.</summary>
-    private static bool MakesCharacter(KeyboardKey key) =>
-        !Raylib.IsKeyDown(KeyboardKey.LeftControl)
-        && !Raylib.IsKeyDown(KeyboardKey.RightControl)
-        && key is >= KeyboardKey.Space and <= KeyboardKey.Grave or >= KeyboardKey.Kp0 and <= KeyboardKey.KpAdd;
 
     private static void Type(int character) => InputFeed.Type(char.ConvertFromUtf32(character));
 
