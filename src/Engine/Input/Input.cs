@@ -66,6 +66,7 @@ public static class Input
     /// <summary>
     /// A frame shows one change of the buttons, where it happened, so that even the quickest click is seen. A button
     /// also waits for the typing before it to be read, since a press can move the focus away from where it was typed.
+    /// A modifier let go after a key stroke waits too, so that a quick Ctrl+A is read with Control held.
     /// </summary>
     private static bool MustWaitAFrame(in InputEvent next) =>
         next.Kind switch
@@ -74,6 +75,7 @@ public static class Input
             InputEventKind.Button => Buttons.Pressed.Count + Buttons.Released.Count > 0
                 || Strokes.Count > 0
                 || TypedText != "",
+            InputEventKind.Key => !next.Down && next.Key is Key.Shift or Key.Control or Key.Alt && Strokes.Count > 0,
             _ => false,
         };
 

@@ -41,6 +41,22 @@ public sealed class PlatformTests : EngineTest
     }
 
     [Fact]
+    public void A_shortcut_tapped_within_one_frame_is_read_with_its_modifier_held()
+    {
+        InputFeed.SetKey(Key.Control, true);
+        InputFeed.SetKey(Key.A, true);
+        InputFeed.SetKey(Key.A, false);
+        InputFeed.SetKey(Key.Control, false);
+        InputFeed.Type("b");
+
+        Step();
+        Assert.Equal([Key.Control, Key.A], Input.KeyStrokes);
+        Assert.Equal((true, ""), (Input.IsHeld(Key.Control), Input.TypedText));
+        Step();
+        Assert.Equal((false, "b"), (Input.IsHeld(Key.Control), Input.TypedText));
+    }
+
+    [Fact]
     public void Preferences_outlast_a_crash_and_a_damaged_file_is_set_aside()
     {
         Preferences.SetFloat("volume", 0.25f);
