@@ -6,6 +6,7 @@ public sealed class ItemUseTipScenarios
 {
     private const int EpicSword = 6011014;
     private const int MageStaff = 6012012;
+    private const int Farmer = 1008;
 
     private static BagItem InBag(int itemId) =>
         PadDataManager.bagPacks.BagItemPackIndexs.Values.First(item => item.ItemId == itemId);
@@ -21,6 +22,17 @@ public sealed class ItemUseTipScenarios
         tips.WaitFor("Put on");
         Assert.Equal(GameHelper.GetLanText_ItemName(EpicSword), tips.Text("ItemuseTip/Title"));
         game.Screenshot("item-use-card");
+
+        // The card stays under an NPC's talk, whose choices stand where the card is, and comes back after it.
+        Game.EventSystem.Run("NpcDialoguePad_OpenNPCFunOne", Farmer);
+        var talk = game.Pad("NpcDialoguePad");
+        talk.WaitFor("Boars in the turnips again");
+        game.RunFor(0.2f);
+        Assert.False(tips.IsShown("ItemuseTip"));
+        game.Screenshot("item-use-card-under-talk");
+        GUIManager.Instance.ClosePad("NpcDialoguePad");
+        game.RunFor(0.2f);
+        Assert.True(tips.IsShown("ItemuseTip"));
 
         // Of several new items, one that the card can show is enough, wherever it stands in the list.
         tips.Click("ItemuseTip/CloseBtn");

@@ -42,6 +42,8 @@ public sealed class MainItemUseTips
     private UseType _type;
     private BagItem? _curItem;
     private bool lastReturnTrue = true;
+    private bool showing;
+    private bool covered;
     private string btnName = "";
 
     public MainItemUseTips(MainTipPadViews.ItemUseTip view)
@@ -55,7 +57,7 @@ public sealed class MainItemUseTips
         );
         view.CloseBtn.Clicked.Add(CloseThis);
         view.UseBtn.Clicked.Add(OnClickBtn);
-        view.Root.Visible = false;
+        SetShown(false);
         _specialId = LoadConfigManager.GetCommonConstant(OfflineCardConstant);
         spaceTime = LoadConfigManager.GetCommonConstant(OfflineCapConstant);
     }
@@ -74,7 +76,7 @@ public sealed class MainItemUseTips
             return false;
 
         var isEquipment = row.TYPE == (int)EquipType.EQUIP_TYPE_COMMON;
-        if (view.Root.Visible && _curItem?.ItemConfig is { } shown && shown.SUB_TYPE == row.SUB_TYPE && isEquipment)
+        if (showing && _curItem?.ItemConfig is { } shown && shown.SUB_TYPE == row.SUB_TYPE && isEquipment)
         {
             if (_curItem.GetBaseEquipScore() >= item.GetBaseEquipScore())
                 return false;
@@ -110,7 +112,7 @@ public sealed class MainItemUseTips
     {
         if (ItemList.Count == 0)
         {
-            view.Root.Visible = false;
+            SetShown(false);
             lastReturnTrue = true;
             Bag.LastMainItemUseItemBagpackId = 0;
             return;
@@ -132,7 +134,7 @@ public sealed class MainItemUseTips
 
     public void CloseThis()
     {
-        view.Root.Visible = false;
+        SetShown(false);
         lastReturnTrue = true;
         SetShowData();
     }
@@ -141,7 +143,20 @@ public sealed class MainItemUseTips
     {
         lastReturnTrue = true;
         ItemList.Clear();
-        view.Root.Visible = false;
+        SetShown(false);
+    }
+
+    private void SetShown(bool isShown)
+    {
+        showing = isShown;
+        view.Root.Visible = showing && !covered;
+    }
+
+    /// <summary>While covered the card waits unseen, and shows again as it was once uncovered.</summary>
+    public void SetCovered(bool isCovered)
+    {
+        covered = isCovered;
+        view.Root.Visible = showing && !covered;
     }
 
     /// <summary>Runs once a second; the card has no countdown of its own.</summary>
@@ -163,7 +178,7 @@ public sealed class MainItemUseTips
         cell.SetValue(item);
         view.Item.Clicked.Set(OnClickItem);
         view.UseBtn.Title = btnName;
-        view.Root.Visible = true;
+        SetShown(true);
     }
 
     private void ChooseAction(BagItem item, Config_item row)

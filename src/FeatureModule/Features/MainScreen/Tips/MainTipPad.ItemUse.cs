@@ -30,6 +30,13 @@ public sealed partial class MainTipPad
     }
 
     public void CloseItemUseTip() => itemUseTip.Dispose();
+
+    /// <summary>
+    /// An NPC's talk choices stand where the card is, so the card waits under the talk; over other windows, such as
+    /// the character sheet whose fruits go through the card, it stays.
+    /// </summary>
+    private void UpdateItemUseCover() =>
+        itemUseTip.SetCovered(GUIManager.Instance.GetShowingPad<NpcDialoguePad>() is not null);
 }
 
 /// <summary>The one notice that waits for the pad, and for the loading screen to go, rather than being dropped.</summary>

@@ -69,6 +69,7 @@ public sealed partial class MainTipPad : GUIPadBase
         UpdateTaskTips();
         UpdatePowerChange();
         UpdateSceneNameTip();
+        UpdateItemUseCover();
     }
 
     public override void UpdateLF()
