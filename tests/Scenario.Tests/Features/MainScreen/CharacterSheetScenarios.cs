@@ -16,11 +16,17 @@ public sealed class CharacterSheetScenarios
         game.RunFor(0.5f);
         Assert.Equal((Me.name, $"{Me.cid}"), (pad.Text("playName"), pad.Text("id")));
         Assert.Equal(("Warrior", $"{Me.level}", "none"), (pad.Text("t2_1"), pad.Text("t5_1"), pad.Text("t1_1")));
-        Assert.True(pad.IsShown("atList/0"));
+        // Each page lists its own attributes, in the order of the table.
+        Assert.Equal(
+            ("Health", "Attack", "Defence"),
+            (pad.Text("atList/0/attName"), pad.Text("atList/1/attName"), pad.Text("atList/2/attName"))
+        );
+        Assert.Equal($"{Me.GetAttByName(3)}", pad.Text("atList/1/attValue"));
         game.Screenshot("character-sheet");
 
         pad.Click("upTogList/1");
-        Assert.True(pad.IsShown("upList/0"));
+        Assert.Equal(("Accuracy", "Evasion"), (pad.Text("upList/0/attName"), pad.Text("upList/1/attName")));
+        Assert.Equal("Experience Bonus", pad.Text("bottomList/0/attName"));
         game.Screenshot("character-sheet-combat");
     }
 
