@@ -14,6 +14,8 @@ public sealed class CharacterSheetScenarios
         using var game = TestGame.EnterWorld(veteran: true);
         var pad = game.Open("BagPad").Tab("TabPad_Role");
         game.RunFor(0.5f);
+        // A veteran has been through the guides: none points at the bag, which does not show here.
+        Assert.False(game.IsShowing("GuidePad"));
         Assert.Equal((Me.name, $"{Me.cid}"), (pad.Text("playName"), pad.Text("id")));
         Assert.Equal(("Warrior", $"{Me.level}", "none"), (pad.Text("t2_1"), pad.Text("t5_1"), pad.Text("t1_1")));
         // Each page lists its own attributes, in the order of the table.
