@@ -18,4 +18,26 @@ public sealed class EmotionScenarios
         // An emotion that is won elsewhere stays locked.
         Assert.False(pad.Find<Widget>("EmojiList/6").Enabled);
     }
+
+    [Fact]
+    public void The_bottom_bar_comes_back_however_the_emotions_close()
+    {
+        using var game = TestGame.EnterWorld();
+        var main = game.Pad("MainPad");
+
+        // Opened on the main screen, the emotions hide the bar; a click beside them closes them.
+        main.Click("centerDown/brow");
+        game.RunUntil(() => game.IsShowing("NewEmojiPad"));
+        Assert.False(main.IsShown("centerDown/brow"));
+        game.ClickAt(new Vector2(100, 680));
+        game.RunUntil(() => !game.IsShowing("NewEmojiPad"));
+        Assert.True(main.IsShown("centerDown/brow"));
+
+        // Opened from the chat, which shows the main screen again as it closes.
+        game.Open("TalkingPad").Click("HeadEmojiBtn");
+        game.RunUntil(() => game.IsShowing("NewEmojiPad") && !game.IsShowing("TalkingPad"));
+        game.Pad("NewEmojiPad").Click("CloseButtonTwo");
+        game.RunUntil(() => !game.IsShowing("NewEmojiPad"));
+        Assert.True(main.IsShown("centerDown/brow"));
+    }
 }

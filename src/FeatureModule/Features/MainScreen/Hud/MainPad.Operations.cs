@@ -42,10 +42,18 @@ public sealed partial class MainPad
     public void SetMainPadDownPanel()
     {
         var down = mainPadBaseArray[(int)eMainPadType.MainPadDownComponent];
-        if (down.IsShow())
-            down.CloseComponent();
-        else
+        SetMainPadDownPanel(!down.IsShow());
+    }
+
+    public void SetMainPadDownPanel(bool show)
+    {
+        var down = mainPadBaseArray[(int)eMainPadType.MainPadDownComponent];
+        if (show == down.IsShow())
+            return;
+        if (show)
             down.ShowComponent();
+        else
+            down.CloseComponent();
     }
 
     // TODO(Guild): the escort strip of the bottom bar.

@@ -66,10 +66,16 @@ public sealed class NewEmojiPad : GUIPadBase
             currEmoji = 0;
     }
 
-    private void ClosePad()
+    private void ClosePad() => Close();
+
+    /// <summary>
+    /// The bottom bar comes back however the pad closes, by its buttons or by a click beside it, and whatever pad
+    /// showed the bar again meanwhile: a toggle here would hide it for good.
+    /// </summary>
+    public override void OnHide()
     {
-        MainGame.EventSystem.Run("RefreshMainPadDownStatus");
-        Close();
+        base.OnHide();
+        MainPad.Active?.SetMainPadDownPanel(true);
     }
 }
 
