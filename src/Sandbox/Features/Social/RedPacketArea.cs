@@ -4,6 +4,9 @@ public sealed partial class Player
 {
     /// <summary>The milestone packets that the player has sent, once each.</summary>
     public List<int> SentMilestonePackets { get; set; } = [];
+
+    /// <summary>The bound diamonds grabbed from red packets since the character was made.</summary>
+    public int RedPacketDiamondsGrabbed { get; set; }
 }
 
 /// <summary>
@@ -18,6 +21,9 @@ public sealed class RedPacketArea : SandboxArea
     private const int Shares = 5;
     private const int DiamondsPerLevel = 10;
     private const float SimulatedGrab = 2;
+
+    /// <summary>The character's property that holds <see cref="Player.RedPacketDiamondsGrabbed"/>.</summary>
+    private const int GrabbedInAllProperty = 265;
 
     /// <summary>The world notice that names the sender of a red packet.</summary>
     private const int SentNotice = 2902;
@@ -35,6 +41,9 @@ public sealed class RedPacketArea : SandboxArea
 
     protected internal override void FillLoginData(Player player, LoginDataMsg data) =>
         data.PlayerExt.AchieveHongbaoList.AddRange(player.SentMilestonePackets);
+
+    protected internal override void OnEntered(Player player) =>
+        player.SendProperty(GrabbedInAllProperty, player.RedPacketDiamondsGrabbed, atLogin: true);
 
     private void List(Player player, C_SHOW_REDPACKET_INFO request) =>
         player.Send(
@@ -105,7 +114,9 @@ public sealed class RedPacketArea : SandboxArea
         {
             player.Daily.HongbaoNum++;
             player.Daily.HongbaoBYB += money;
+            player.RedPacketDiamondsGrabbed += money;
             player.Give(Currency.BoundDiamond, money);
+            player.SendProperty(GrabbedInAllProperty, player.RedPacketDiamondsGrabbed);
         }
 
         player.Send(

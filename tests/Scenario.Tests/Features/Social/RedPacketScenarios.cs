@@ -51,7 +51,13 @@ public sealed class RedPacketScenarios
         game.RunUntil(() => Packets.achieveInfo[0].PACKETSTATE == RedPacketInfo.Sent);
         Assert.Contains(1, game.Me.SentMilestonePackets);
         pad.Click("achievementRedPacketList/0/SmallOpen");
-        game.Pad("RedPacketPouPad").WaitFor("Luckiest");
+        var opened = game.Pad("RedPacketPouPad").WaitFor("Luckiest");
         Assert.Equal(RedPacketInfo.Finished, Packets.achieveInfo[0].PACKETSTATE);
+        Assert.Equal("Total 5 shares, taken 1/5 shares", opened.Text("RedPacketInfo").Trim());
+
+        // What was grabbed today counts towards what was grabbed in all.
+        game.RunUntil(() => Packets.HistoryHongbaoBYB == Packets.HongbaoBYB);
+        Assert.True(Packets.HongbaoBYB > 0);
+        Assert.Equal($"{Packets.HongbaoBYB}", pad.Text("historyRobbedNum"));
     }
 }
