@@ -74,10 +74,8 @@ public sealed class ShopArea : SandboxArea
     /// <summary>Checks all of a purchase and answers its cost; nothing is taken here.</summary>
     private (Config_shop Row, long Cost) Check(Player payer, Player receiver, int shopId, int num, int moneyType)
     {
-        Refusal.Unless(
-            Server.Tables.shop.dict.TryGetValue(shopId, out var row) && row.SHOW == 1,
-            ShopRefusals.NotOnSale
-        );
+        // A row that the mall does not list is still sold: the quick-buy boxes name such rows.
+        Refusal.Unless(Server.Tables.shop.dict.TryGetValue(shopId, out var row), ShopRefusals.NotOnSale);
         var price = PriceIn(row, moneyType);
         Refusal.Unless(price > 0, ShopRefusals.NotOnSale);
         Refusal.Unless(num is >= 1 and <= MostAtOnce, ShopRefusals.BadAmount);

@@ -71,4 +71,26 @@ public sealed class HornScenarios
         Assert.False(pad.Shows("Once more"));
         Assert.DoesNotContain(game.Sandbox.Requests.OfType<C_SEND_CHAT>(), line => line.Content == "Once more");
     }
+
+    [Fact]
+    public void The_horn_box_buys_a_horn_with_diamonds()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) =>
+            {
+                player.Level = Seasoned;
+                player.Give(Currency.Diamond, 100);
+            }
+        );
+        var pad = game.Open("TalkingPad").Click("TrumpetBtn").WaitFor("Horns: 0/1");
+        pad.Click("ChildHornPad/AddBtn");
+        var box = game.Pad("ToolPad").In("ToolQuicklyBuyTip").WaitFor("Horn");
+        Assert.Equal(
+            "Bought with diamonds at the plus beside the horns in the chat's horn box.",
+            box.Text("pathText")
+        );
+        box.Click("sureBtn");
+        pad.WaitFor("Horns: 1/1");
+        Assert.Equal(90, game.Me.Balance(Currency.Diamond));
+    }
 }
