@@ -85,10 +85,7 @@ public sealed class HornScenarios
         var pad = game.Open("TalkingPad").Click("TrumpetBtn").WaitFor("Horns: 0/1");
         pad.Click("ChildHornPad/AddBtn");
         var box = game.Pad("ToolPad").In("ToolQuicklyBuyTip").WaitFor("Horn");
-        Assert.Equal(
-            "Bought with diamonds at the plus beside the horns in the chat's horn box.",
-            box.Text("pathText")
-        );
+        Assert.Equal("Bought with diamonds at the plus beside the horns in the chat's horn box.", box.Text("pathText"));
         box.Click("sureBtn");
         pad.WaitFor("Horns: 1/1");
         Assert.Equal(90, game.Me.Balance(Currency.Diamond));
