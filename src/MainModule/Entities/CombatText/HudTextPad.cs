@@ -146,6 +146,8 @@ public sealed partial class HudTextPad : GUIPadBase
         bar.Enabled = false;
         bar.target = null;
         bar.targetHeadDisplay = null;
+        // The camera may be the map's, which a later map replaces; the bar takes the current one when used again.
+        bar.gameCamera = null;
         bar.widget!.Visible = false;
         if (hudTextGos.Count <= maxHudTextCacheNumber)
             hudTextGos.Add(bar);

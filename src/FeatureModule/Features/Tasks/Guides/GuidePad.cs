@@ -32,6 +32,9 @@ public sealed partial class GuidePad : GUIPadBase
     private bool _isGuideForce;
     private bool _guideFindOver;
     private Widget? _delTarget;
+
+    // The widget that carries the tap listener; the target belongs to another pad, which may outlive this one.
+    private Widget? _listened;
     private Vector2 _tarPos;
     private float _autoCloseTm;
     private float autocheckTime;
@@ -79,6 +82,8 @@ public sealed partial class GuidePad : GUIPadBase
         HideAllCom();
         GUIManager.Instance.ClosePad("GuideEffectPad");
         StopStep();
+        StopListening();
+        (_delTarget, _delTargetBtn) = (null, null);
         MainGame.EventSystem.Run("OnMianPad_MainShowBlock", false);
         Guides.IsGuiding = false;
         // TODO(MiniGames): when TreasureData.IsAllGet, add the pad flag DontResume.
@@ -220,12 +225,15 @@ public sealed partial class GuidePad : GUIPadBase
     /// <summary>Takes the tap listener off the target and puts it on again, so that one tap advances one step.</summary>
     private void SetClickPos()
     {
-        var listened = (Widget?)_delTargetBtn ?? _delTarget;
-        if (listened is null)
-            return;
+        StopListening();
+        _listened = (Widget?)_delTargetBtn ?? _delTarget;
+        _listened?.Clicked.Add(OnClickMaskPos);
+    }
 
-        listened.Clicked.Remove(OnClickMaskPos);
-        listened.Clicked.Add(OnClickMaskPos);
+    private void StopListening()
+    {
+        _listened?.Clicked.Remove(OnClickMaskPos);
+        _listened = null;
     }
 
     private void OnClickMaskPos(UiEvent click) => ClickMask((Widget?)_delTargetBtn ?? _delTarget);
