@@ -16,10 +16,14 @@ public sealed partial class SceneObject : Destructible
 
     private SceneObject(string name, SceneObject? parent, LoadedScene? scene)
     {
+        Held.Add(this);
         Name = name;
         Link(parent, scene);
         ActiveInHierarchy = ShouldBeActive;
     }
+
+    /// <summary>The objects still held by anything, in a scene or out of it, destroyed or not.</summary>
+    public static HeldCount Held { get; } = new();
 
     public string Name { get; set; }
 

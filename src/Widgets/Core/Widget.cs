@@ -8,6 +8,11 @@ public partial class Widget
     private int hidingControllers;
     private int sortingOrder;
 
+    public Widget() => Held.Add(this);
+
+    /// <summary>The widgets still held by anything, on the stage or off it, disposed or not.</summary>
+    public static HeldCount Held { get; } = new();
+
     /// <summary>The name by which its parent finds it. Typed views keep working after a rename.</summary>
     public string Name { get; set; } = "";
 

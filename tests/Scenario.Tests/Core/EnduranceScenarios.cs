@@ -24,22 +24,34 @@ public sealed class EnduranceScenarios(ITestOutputHelper output)
     [Fact]
     public void Map_changes_and_sign_outs_with_pads_open_give_back_every_object_widget_timer_and_texture()
     {
+        using var counting = EngineCounts.Counting();
         using var game = TestGame.EnterWorld();
 
         // One round first, so that caches filled once and for all count in both figures.
         Round(game, 0);
-        var before = EngineCounts.Take();
+        var before = Measure(game);
         for (var round = 1; round <= SignOuts; round++)
             Round(game, round);
-        var after = EngineCounts.Take();
+        var after = Measure(game);
 
         output.WriteLine($"before: {before}");
         output.WriteLine($"after:  {after}");
+        output.WriteLine(
+            $"heap: {(after.HeapBytes - before.HeapBytes) / 1024} KB more, {(after.HeapBytes - before.HeapBytes) / SignOuts / 1024} KB a round"
+        );
         Assert.Equal(
-            (before.SceneObjects, before.Widgets, before.Timers, before.Textures),
-            (after.SceneObjects, after.Widgets, after.Timers, after.Textures)
+            (before.SceneObjects, before.InScenes, before.Widgets, before.OnStage, before.Timers, before.Textures),
+            (after.SceneObjects, after.InScenes, after.Widgets, after.OnStage, after.Timers, after.Textures)
         );
         Assert.InRange(after.HeapBytes, before.HeapBytes * 0.9, before.HeapBytes * 1.1);
+    }
+
+    /// <summary>The counts, without the messages that the test's sandbox keeps for the tests to read.</summary>
+    private static EngineCounts Measure(TestGame game)
+    {
+        game.Sandbox.Sent.Clear();
+        game.Sandbox.Requests.Clear();
+        return EngineCounts.Take();
     }
 
     [Fact]
