@@ -144,7 +144,6 @@ public sealed class PixelTests
     [InlineData(ShaderKind.Ripple)]
     [InlineData(ShaderKind.Blur)]
     [InlineData(ShaderKind.Distortion)]
-    [InlineData(ShaderKind.DepthOfField)]
     [InlineData(ShaderKind.Veil)]
     [InlineData(ShaderKind.RampFog)]
     public void A_full_screen_pass_changes_the_picture_and_keeps_it_upright(ShaderKind kind)

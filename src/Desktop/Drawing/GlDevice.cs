@@ -41,7 +41,7 @@ internal sealed class GlDevice : IDrawDevice
     {
         var camera = view.Camera;
         var isRefined = camera.Target is null && (Graphics.SmoothEdges || Graphics.SceneScale < 1);
-        if (camera.Backdrop != Backdrop.Keep && (isRefined || view.Passes.Length > 0))
+        if (camera.Backdrop != Backdrop.Keep && (isRefined || view.Image.Steps.Length > 0))
         {
             DrawThroughPasses(view);
             return;
@@ -68,12 +68,14 @@ internal sealed class GlDevice : IDrawDevice
         gpu.DrawInto(first);
         scene.Paint(view);
 
-        var latest = first;
-        for (var i = 0; i < view.Passes.Length; i++)
+        // Each effect reads the picture that the one before it left, and fills the other spare one.
+        var (latest, spare) = (first, 1);
+        foreach (var step in view.Image.Steps)
         {
-            var next = WorkPicture(1 + i % 2, camera);
-            passes.Run(view.Passes[i], camera, first, latest, next);
-            latest = next;
+            var next = WorkPicture(spare, camera);
+            passes.Run(step, camera, first, latest, next);
+            if (step.To == ScreenImage.Destination)
+                (latest, spare) = (next, 3 - spare);
         }
 
         passes.Copy(latest, camera.Target, Graphics.SmoothEdges);

@@ -24,11 +24,14 @@ internal enum Variant
     Ripple = 1 << 13,
     Blur = 1 << 14,
     Distortion = 1 << 15,
-    DepthOfField = 1 << 16,
+    FocusMask = 1 << 16,
     Veil = 1 << 17,
     RampFog = 1 << 18,
     SmoothEdges = 1 << 19,
     CutAway = 1 << 20,
+    Shrink = 1 << 21,
+    FocusBlend = 1 << 22,
+    Reflects = 1 << 23,
 }
 
 /// <summary>The texture units, named as the shaders name their samplers.</summary>
@@ -37,6 +40,7 @@ internal enum Sampler
     Picture,
     Extra,
     Depth,
+    Mask,
 }
 
 /// <summary>A pair of shader sources, compiled once for each variant that is asked for.</summary>

@@ -13,6 +13,9 @@ internal sealed class GpuResources
     /// <summary>1 for the window; -1 for a texture, which is drawn upside down so that its top row comes first.</summary>
     public float Upright => target is null ? 1 : -1;
 
+    /// <summary>The pixels of what is drawn into now.</summary>
+    public Vector2 TargetSize => target is null ? new(Display.Width, Display.Height) : new(target.Width, target.Height);
+
     public GpuMesh Of(Mesh mesh)
     {
         if (meshes.TryGetValue(mesh, out var copy) && copy.Version == mesh.Version)

@@ -12,6 +12,7 @@ internal sealed class ScenePainter(GpuResources gpu, ScreenTriangle screen)
     private const float EdgeStrengthUnit = 0.25f;
 
     private static readonly Vector4 OutlineInk = new(0.1f, 0.08f, 0.14f, 1);
+    private static readonly ShaderProperty MirrorPicture = "_RefTexture";
 
     private readonly ProgramFamily surfaces = new("surface.vert", "surface.frag");
     private readonly ProgramFamily sky = new("screen.vert", "sky.frag");
@@ -76,14 +77,23 @@ internal sealed class ScenePainter(GpuResources gpu, ScreenTriangle screen)
 
         var shape = (item.Count > 0 && mesh is not null ? mesh.Skinning : 0) | (look.Y > 0 ? Variant.Dissolving : 0);
         var glows = look.X > 0 || edgeGlow != Vector3.Zero;
+        var mirrored = item.Material.Shader.Kind == ShaderKind.Water ? item.TextureOf(MirrorPicture) : null;
         var program = Use(
             shape
                 | VariantOf(item.Material.Shader.Kind)
                 | (texture is null ? 0 : Variant.Textured)
                 | (glows ? Variant.Glowing : 0)
-                | (item.HidesSubject ? Variant.CutAway : 0),
+                | (item.HidesSubject ? Variant.CutAway : 0)
+                | (mirrored is null ? 0 : Variant.Reflects),
             item
         );
+        if (mirrored is not null)
+        {
+            // The mirror's picture is read where the pixel lies on the screen, which it was drawn to match.
+            gpu.Bind(Sampler.Extra, mirrored);
+            program.Set("screen", new Vector4(Vector2.One / gpu.TargetSize, gpu.Upright, 0));
+        }
+
         program.Set("tint", tint);
         program.Set("look", look);
         program.Set("edgeGlow", edgeGlow);

@@ -1,5 +1,5 @@
 // The full-screen passes. ScreenPasses says what `first` and `second` hold for each.
-uniform sampler2D picture, depth, extra;
+uniform sampler2D picture, depth, extra, mask;
 uniform vec4 target, first, second;
 uniform vec4 lens; // near, far
 in vec2 texel;
@@ -34,11 +34,29 @@ void main()
     pixel = blurred(first.x);
 #elif defined(DISTORTION)
     pixel = texture(picture, texel + sin(texel.yx * 38.0 + target.w * vec2(5.0, 4.0)) * first.x * 0.006);
-#elif defined(DEPTH_OF_FIELD)
-    float offFocus = first.w > 0.0 ? abs(1.0 - texel.y - second.x) - second.y * 0.5
-        : (abs(distanceAt(texel) - first.x) - first.y * 0.5) / first.z;
-    float amount = clamp(first.w > 0.0 ? offFocus * 4.0 : offFocus, 0.0, 1.0);
-    pixel = second.z > 0.0 ? vec4(vec3(amount), 1.0) : blurred(amount * 0.008 / target.y);
+#elif defined(FOCUS_MASK)
+    // How blurred each pixel should be: past the sharp zone by depth, or outside a band of the screen by height.
+    float amount;
+    if (second.z > 0.0)
+        amount = (abs(1.0 - texel.y - second.x) - second.y * 0.5) * 4.0;
+    else
+        amount = ((distanceAt(texel) - lens.x) / (lens.y - lens.x) - first.w - first.z) * first.y;
+    pixel = vec4(vec3(clamp(amount, 0.0, 1.0)), 1.0);
+#elif defined(SHRINK)
+    // Four taps between pixels average sixteen of them, which blurs as it shrinks.
+    pixel = (texture(picture, texel + target.xy * vec2(-1.0, -1.0)) + texture(picture, texel + target.xy * vec2(1.0, -1.0))
+        + texture(picture, texel + target.xy * vec2(-1.0, 1.0)) + texture(picture, texel + target.xy * vec2(1.0, 1.0))) * 0.25;
+#elif defined(FOCUS_BLEND)
+    // The shrunken copy is drawn large through a small disc of taps, so that its pixels do not show.
+    const int TAPS = 8;
+    const float GOLDEN_ANGLE = 2.39996;
+    vec4 soft = texture(extra, texel);
+    for (int i = 1; i <= TAPS; i++)
+    {
+        float turn = float(i) * GOLDEN_ANGLE;
+        soft += texture(extra, texel + vec2(cos(turn), sin(turn)) * sqrt(float(i) / TAPS) * 1.5 * second.xy);
+    }
+    pixel = mix(texture(picture, texel), soft / float(TAPS + 1), texture(mask, texel).r);
 #elif defined(VEIL)
     vec4 veil = texture(extra, fract(texel + vec2(second.x, -second.y) * target.w)) * vec4(first.rgb, 1.0) * first.a;
     pixel = texture(picture, texel) * (1.0 - veil.a) + veil;

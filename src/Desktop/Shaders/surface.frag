@@ -11,6 +11,11 @@ in vec3 haze;
 #if defined(DISSOLVING) || defined(WATER) || defined(CUT_AWAY)
 in vec3 spot;
 #endif
+#ifdef REFLECTS
+uniform sampler2D extra; // what a mirror in the surface's plane sees
+uniform vec4 screen;     // 1 / width, 1 / height, 1 for the window or -1 for a texture, which is drawn upside down
+in float grazing;
+#endif
 out vec4 pixel;
 
 const vec3 EMBER = vec3(1.0, 0.62, 0.2);
@@ -25,6 +30,18 @@ void main()
 #ifdef WATER
     float crest = sin(spot.x * 1.7 + sin(spot.y * 1.3 + eye.w * 0.7) * 1.6 + eye.w * 0.5)
         * sin(spot.y * 2.9 + sin(spot.x * 0.9 - eye.w * 0.6) * 2.0 - eye.w * 0.8);
+#ifdef REFLECTS
+    // The waves wobble the mirrored picture; it shows the more, the flatter the eye looks across the water.
+    vec2 onScreen = gl_FragCoord.xy * screen.xy;
+    onScreen.y = screen.z > 0.0 ? 1.0 - onScreen.y : onScreen.y;
+    // The mirror is drawn at a quarter of the size each way: four taps a little apart hide its steps.
+    onScreen += vec2(crest * 0.004, crest * 0.006) * spot.z;
+    vec2 apart = screen.xy * 3.0;
+    vec3 mirrored = (texture(extra, onScreen + apart).rgb + texture(extra, onScreen - apart).rgb
+        + texture(extra, onScreen + vec2(apart.x, -apart.y)).rgb + texture(extra, onScreen - vec2(apart.x, -apart.y)).rgb) * 0.25;
+    float shown = mix(0.3, 0.75, grazing);
+    pixel = vec4(mix(pixel.rgb, mirrored, shown), mix(pixel.a, 1.0, shown));
+#endif
     pixel.rgb += (smoothstep(0.82, 0.95, crest) * 0.2 + crest * 0.018) * spot.z * pixel.a;
 #elif defined(DISSOLVING)
     vec3 waves = sin(spot * 13.0 + sin(spot.yzx * 19.0) * 1.5);

@@ -23,6 +23,9 @@ out vec3 haze;
 #if defined(DISSOLVING) || defined(WATER) || defined(CUT_AWAY)
 out vec3 spot;
 #endif
+#ifdef REFLECTS
+out float grazing;
+#endif
 
 const float DECAL_LIFT = 1.5; // metres towards the eye, so that uneven ground does not cut a decal
 
@@ -70,7 +73,11 @@ void main()
 #endif
 #ifdef WATER
     float mirrored = pow(1.0 - abs(toEye.y), 4.0);
+#ifdef REFLECTS
+    grazing = mirrored; // the mirror's own picture shows the sky in place of the fog
+#else
     own = vec4(mix(own.rgb, fog.rgb, mirrored * 0.7), own.a);
+#endif
     spot = vec3(world.xz, 1.0 - smoothstep(15.0, 55.0, range));
 #elif defined(DISSOLVING)
     spot = position;

@@ -160,6 +160,32 @@ public sealed class WorldLookScenarios : IDisposable
         }
     }
 
+    [Fact]
+    public void The_wilderness_water_mirrors_the_land_and_the_village_has_no_mirror()
+    {
+        Assert.Empty(Scenes.FindAll<Reflection>());
+
+        game.TravelTo(TestGame.Wilderness, new Vector2(96, 100));
+        game.RunUntil(() => Scenes.FindAll<Reflection>() is [_]);
+        game.RunFor(1);
+        var mirror = Scenes.FindAll<Reflection>()[0];
+        var water = mirror.Object.Get<Renderer>()!;
+        Graphics.BuildFrame();
+
+        Assert.Equal(
+            ((int)SceneLayer.Water, -17, ShaderKind.Water),
+            (water.Object.Layer, mirror.RefCamera!.CullingMask, water.Material.Shader.Kind)
+        );
+        Assert.Equal(2, mirror.Object.Position.Y);
+        Assert.Same(mirror.RefCamera.Target, water.Material.TextureOf("_RefTexture"));
+        Assert.Same(mirror.RefMat, water.Material);
+        game.Screenshot("land-wilderness-water-mirrored");
+
+        mirror.Enabled = false;
+        Assert.Null(water.Material.TextureOf("_RefTexture"));
+        game.Screenshot("land-wilderness-water-plain");
+    }
+
     /// <summary>A look of the kind, with nothing to show yet, and what gives it something.</summary>
     private static (ScreenLook Look, Action Show) Place(SceneObject holder, string kind)
     {

@@ -5,11 +5,14 @@ using SkiaSharp;
 namespace Lanternfall.Packer;
 
 /// <summary>
-/// The screen looks of a land: a fog that thickens with distance, rain running down the view, and a shade darkening the
-/// view's edges.
+/// The screen looks of a land: a fog that thickens with distance, rain running down the view, a shade darkening the
+/// view's edges, and water that mirrors what stands round it.
 /// </summary>
-internal sealed record LandLooks(FogLook? Fog, RainLook? Rain, ShadeLook? Shade)
+internal sealed record LandLooks(FogLook? Fog, RainLook? Rain, ShadeLook? Shade, ReflectionLook? Reflection)
 {
+    /// <summary>The layer that a mirror's own camera leaves out, so that the water does not hide its own picture.</summary>
+    public const int WaterLayer = 4;
+
     private const int RampWidth = 1024;
 
     /// <summary>The main camera's reach, in metres, over which the fog's picture is spread.</summary>
@@ -56,6 +59,23 @@ internal sealed record LandLooks(FogLook? Fog, RainLook? Rain, ShadeLook? Shade)
             behaviours["PostUI"] = new { uitexture = Path.GetFileNameWithoutExtension(ShadePicture(land)) };
         return behaviours;
     }
+
+    /// <summary>The children of the scene's object "Looks": the mirroring water, which is kept out of the scenery.</summary>
+    public IEnumerable<object> Objects(string land, float waterLevel)
+    {
+        if (Reflection is not null)
+            yield return new
+            {
+                name = "Water",
+                @base = Path.GetFileNameWithoutExtension(WaterModel(land)),
+                layer = WaterLayer,
+                position = new[] { 0, waterLevel, 0 },
+                behaviours = new { Reflection = new { } },
+            };
+    }
+
+    /// <summary>The entry of the mirroring water's model: all of the land's water as one mesh at its surface.</summary>
+    public string WaterModel(string land) => $"{land}_water{GltfModel.Extension}";
 
     /// <summary>Clear up to the fog's start, then thickening to its colour at its end.</summary>
     private static Texture Ramp(FogLook fog) =>
@@ -135,3 +155,6 @@ internal sealed record RainLook(Rgba Colour, Vector2 Drift);
 
 /// <param name="Strength">How dark the corners are, 0 to 1.</param>
 internal sealed record ShadeLook(Rgba Colour, float Strength);
+
+/// <summary>The land's water mirrors what stands round it.</summary>
+internal sealed record ReflectionLook;

@@ -76,10 +76,7 @@ public sealed class LandStep : IPackStep
                     JsonSerializer.SerializeToUtf8Bytes(SceneOf(name, recipe, grid, effects))
                 ),
                 (GridEntry(name), grid.ToFile()),
-                (
-                    ModelEntry(name),
-                    readyModel?.ReadBytes() ?? new SceneryWriter(recipe, terrain).Write(props, groundPicture)
-                ),
+                .. Models(name, recipe, terrain, props, groundPicture, readyModel),
                 .. effects
                     .Select(effect => effect.Name)
                     .Distinct()
@@ -98,6 +95,26 @@ public sealed class LandStep : IPackStep
                 new() { [$"{map}_s"] = painter.PaintMap(groundPicture).ToJpeg(MapQuality) }
             )
         );
+    }
+
+    /// <summary>The scenery, and the mirroring water apart from it when the land has one.</summary>
+    private static IEnumerable<(string, byte[])> Models(
+        string name,
+        LandRecipe recipe,
+        Terrain terrain,
+        List<PlacedProp> props,
+        Texture groundPicture,
+        ContentFile? readyModel
+    )
+    {
+        var writer = new SceneryWriter(recipe, terrain);
+        var mirrors = recipe.Looks?.Reflection is not null;
+        yield return (
+            ModelEntry(name),
+            readyModel?.ReadBytes() ?? writer.Write(props, groundPicture, withWater: !mirrors)
+        );
+        if (mirrors)
+            yield return (recipe.Looks!.WaterModel(name), SceneryWriter.WriteWater(recipe, terrain));
     }
 
     private static List<PropEffect> EffectsOf(LandRecipe recipe, NavGrid grid, List<PlacedProp> props) =>
@@ -144,7 +161,12 @@ public sealed class LandStep : IPackStep
                 behaviours = new { LandScenery = new { Model = ModelEntry(name), Ambience = "Scenery/Ambience" } },
                 children = new[] { ambience },
             },
-            new { name = "Looks", behaviours = recipe.Looks?.Behaviours(name) ?? [] },
+            new
+            {
+                name = "Looks",
+                behaviours = recipe.Looks?.Behaviours(name) ?? [],
+                children = recipe.Looks?.Objects(name, Terrain.WaterLevel).ToArray() ?? [],
+            },
             new
             {
                 name = "Spots",

@@ -24,24 +24,51 @@ internal sealed class SceneryWriter(LandRecipe recipe, Terrain terrain)
     private readonly Dictionary<(int, int), MeshBuilder> ground = [];
     private readonly Dictionary<(int, int), MeshBuilder> water = [];
 
-    public byte[] Write(IReadOnlyList<PlacedProp> props, Texture groundPicture)
+    /// <param name="withWater">Whether the water is part of the scenery, or left for <see cref="WriteWater"/>.</param>
+    public byte[] Write(IReadOnlyList<PlacedProp> props, Texture groundPicture, bool withWater = true)
     {
         model.DefaultScene = model.UseScene(0);
         LayStones();
         foreach (var (a, b, c) in terrain.Facets())
         {
             AddGround([a, b, c], Rgba.White.Shaded(GroundShade + dice.NextSingle() * 0.025f));
-            if (Math.Min(a.Y, Math.Min(b.Y, c.Y)) < Terrain.WaterLevel)
-                ChunkOf(water, a)
-                    .Triangle(Surface(a), Surface(b), Surface(c), WaterOver(a), WaterOver(b), WaterOver(c));
+            if (withWater && IsUnderWater(a, b, c))
+                AddWater(ChunkOf(water, a), a, b, c, Terrain.WaterLevel);
         }
 
         AddChunks(ground, GroundMaterial(groundPicture));
         AddChunks(water, WaterMaterial());
         AddProps(props);
         return [.. model.WriteGLB()];
+    }
 
-        static Vector3 Surface(Vector3 bed) => bed with { Y = Terrain.WaterLevel };
+    /// <summary>All of a land's water as one mesh, its surface at the height 0, for an object placed at the water's level.</summary>
+    public static byte[] WriteWater(LandRecipe recipe, Terrain terrain)
+    {
+        var writer = new SceneryWriter(recipe, terrain);
+        var surface = new MeshBuilder();
+        foreach (var (a, b, c) in terrain.Facets())
+        {
+            if (IsUnderWater(a, b, c))
+                writer.AddWater(surface, a, b, c, 0);
+        }
+
+        var root = writer.model;
+        root.DefaultScene = root.UseScene(0);
+        var material = writer.WaterMaterial();
+        root.DefaultScene.CreateNode(material.Name).Mesh = GltfMeshes.Add(root, surface.Build(material.Name), material);
+        return [.. root.WriteGLB()];
+    }
+
+    private static bool IsUnderWater(Vector3 a, Vector3 b, Vector3 c) =>
+        Math.Min(a.Y, Math.Min(b.Y, c.Y)) < Terrain.WaterLevel;
+
+    /// <summary>The water over a facet of ground, its surface at <paramref name="height"/>.</summary>
+    private void AddWater(MeshBuilder chunk, Vector3 a, Vector3 b, Vector3 c, float height)
+    {
+        chunk.Triangle(Surface(a), Surface(b), Surface(c), WaterOver(a), WaterOver(b), WaterOver(c));
+
+        Vector3 Surface(Vector3 bed) => bed with { Y = height };
     }
 
     /// <summary>Flat stones in staggered rows. They show the ground's picture too, and so its shadows.</summary>

@@ -129,8 +129,21 @@ public abstract class ScreenEffect : Behaviour
 {
     private Camera? camera;
 
+    /// <summary>The camera it works on, once enabled.</summary>
+    protected Camera? TheCamera => camera;
+
     /// <summary>Called before each picture: a material of a full-screen <see cref="ShaderKind"/>, or none to skip it.</summary>
-    protected internal abstract Material? PreparePass();
+    protected internal virtual Material? PreparePass() => null;
+
+    /// <summary>
+    /// Called before each picture to fill <see cref="ScreenImage.Destination"/> from <see cref="ScreenImage.Source"/>;
+    /// an effect that records nothing leaves the picture as it was. By default it draws through <see cref="PreparePass"/>.
+    /// </summary>
+    protected internal virtual void OnRenderImage(ScreenImage image)
+    {
+        if (PreparePass() is { } pass)
+            image.Blit(ScreenImage.Source, ScreenImage.Destination, pass);
+    }
 
     protected override void OnEnabled()
     {

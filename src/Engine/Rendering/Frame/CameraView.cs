@@ -16,6 +16,7 @@ public sealed class CameraView
     private readonly List<Matrix4x4> bones = [];
     private readonly List<SpriteVertex> sprites = [];
     private readonly List<Material> passes = [];
+    private readonly ScreenImage image = new();
     private float distance;
     private bool isInTheWay;
 
@@ -35,8 +36,11 @@ public sealed class CameraView
     /// <summary>Four corners to a sprite.</summary>
     public ReadOnlySpan<SpriteVertex> Sprites => CollectionsMarshal.AsSpan(sprites);
 
-    /// <summary>The full-screen passes over the finished picture, in order.</summary>
+    /// <summary>The materials of the full-screen draws over the finished picture, in order.</summary>
     public ReadOnlySpan<Material> Passes => CollectionsMarshal.AsSpan(passes);
+
+    /// <summary>The full-screen draws over the finished picture, in order, and the size of its pictures.</summary>
+    public ScreenImage Image => image;
 
     /// <summary>Fills the view with what the camera sees now.</summary>
     public void Collect(Camera camera)
@@ -44,11 +48,17 @@ public sealed class CameraView
         Begin(camera);
         CollectRenderers();
         CollectionsMarshal.AsSpan(sortKeys).Sort(CollectionsMarshal.AsSpan(items));
+        image.Begin(camera);
         for (var i = 0; camera.DrawsEffects && i < camera.Effects.Count; i++)
         {
-            if (camera.Effects[i].PreparePass() is { } pass)
-                passes.Add(pass);
+            // An effect may switch itself off as it draws, and so leave the list.
+            var effect = camera.Effects[i];
+            effect.OnRenderImage(image);
+            if (i < camera.Effects.Count && camera.Effects[i] != effect)
+                i--;
         }
+        foreach (var step in image.Steps)
+            passes.Add(step.Material);
     }
 
     /// <summary>Draws a mesh with each of the renderer's materials; with a pose, the bones place it instead of the matrix.</summary>
@@ -133,6 +143,7 @@ public sealed class CameraView
                     subject - Eye,
                     maxDistance: 1
                 );
+            renderer.RaiseWillRender(Camera);
             renderer.Submit(this);
         }
     }

@@ -30,8 +30,11 @@ public enum ShaderKind
     /// <summary>Full-screen: a shimmer, as of heat.</summary>
     Distortion,
 
-    /// <summary>Full-screen: a blur that grows with the distance from the focus.</summary>
+    /// <summary>Full-screen: how far each pixel is from the focus, and a shrinking of the picture.</summary>
     DepthOfField,
+
+    /// <summary>Full-screen: a blurred copy laid over the picture where a mask says.</summary>
+    DepthOfFieldBlend,
 
     /// <summary>Full-screen: a picture laid over the view, scrolling if asked to.</summary>
     Veil,
@@ -47,6 +50,9 @@ public sealed record Shader(string Name, ShaderKind Kind)
     public static readonly Shader Unlit = Of(ShaderKind.Unlit);
     public static readonly Shader Decal = Of(ShaderKind.Decal);
     public static readonly Shader Water = Of(ShaderKind.Water);
+
+    /// <summary>Whether it draws a whole picture from another, as a camera's effects do.</summary>
+    public bool IsScreenPass => Kind >= ShaderKind.Ripple;
 
     public static Shader Of(ShaderKind kind) => new(kind.ToString(), kind);
 

@@ -33,8 +33,13 @@ public abstract class Renderer : Behaviour
 
     public abstract Bounds WorldBounds { get; }
 
+    /// <summary>Raised each time a camera that sees the renderer is about to draw it, before it is drawn.</summary>
+    public event Action<Camera>? WillRender;
+
     internal static List<Renderer> Running => running;
     internal MaterialValues? OverridesIfAny => overrides;
+
+    internal void RaiseWillRender(Camera camera) => WillRender?.Invoke(camera);
 
     /// <summary>The first material, replaced on first use by a copy that no other renderer has.</summary>
     public Material OwnMaterial()

@@ -7,22 +7,24 @@ public sealed class CamerasManager : Behaviour
     private const float ImpactBlur = 6;
     private const float DistortionSeconds = 2;
 
+    /// <summary>Metres kept sharp round the player.</summary>
+    private const float FocusDepth = 3;
+
     private static readonly ShaderProperty WaveDistance = "_curWaveDis";
     private static readonly ShaderProperty BlurRate = "_Blur_BlurRate";
     private static readonly ShaderProperty Intensity = "_Intensity";
-    private static readonly ShaderProperty FocusDistance = "_FocusDistance";
 
     private CameraPass water = null!;
     private CameraPass impact = null!;
     private CameraPass distortion = null!;
     private QkBlurImageEffect blur = null!;
-    private CameraPass depthOfField = null!;
+    private MyDepthField depthOfField = null!;
     private bool lastDepthOfField;
     private int mapEffectId;
 
     public static CamerasManager? Instance { get; private set; }
 
-    /// <summary>While this is disabled, none of the effects is drawn.</summary>
+    /// <summary>While this is disabled, none of the effects is drawn but the depth of field, which the settings switch apart.</summary>
     public PostProcessVolume PPV { get; private set; } = null!;
 
     public bool IsRippling => water.Enabled;
@@ -81,7 +83,7 @@ public sealed class CamerasManager : Behaviour
     {
         Instance = this;
         PPV = Object.Add<PostProcessVolume>();
-        depthOfField = AddPass(ShaderKind.DepthOfField, (pass, _) => pass.Set(FocusDistance, -Object.LocalPosition.Z));
+        depthOfField = Object.Add(new MyDepthField { Enabled = false, focalSize = FocusDepth });
         water = AddPass(ShaderKind.Ripple, UpdateWaterEff);
         impact = AddPass(
             ShaderKind.Blur,
@@ -99,7 +101,6 @@ public sealed class CamerasManager : Behaviour
         Object.Add<PostUIPass>();
         Object.Add<PostWaterEffectPass>();
 
-        depthOfField.Material.Set("_FocusSize", 3);
         water.Material.Set("_distanceFactor", 60);
         water.Material.Set("_timeFactor", -30);
         water.Material.Set("_totalFactor", 1);
@@ -108,6 +109,9 @@ public sealed class CamerasManager : Behaviour
     }
 
     protected override void OnDestroyed() => Instance = null;
+
+    /// <summary>The focus follows the player, whom the camera looks at from behind.</summary>
+    protected override void OnAfterFrame() => depthOfField.focalPoint = -Object.LocalPosition.Z;
 
     private static void UpdateWaterEff(Material pass, float seconds) => pass.Set(WaveDistance, seconds * WaveSpeed);
 
