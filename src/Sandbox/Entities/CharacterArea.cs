@@ -97,6 +97,23 @@ public sealed class CharacterArea : SandboxArea
     /// <summary>A character's attributes as a message, also for one who is not in the game.</summary>
     public PlayerFighterPropertyMsg Describe(Player player) => FighterProperties.From(Sum(player));
 
+    /// <summary>How a character appears to others in relation lists, chat and cards, also when it is not in the game.</summary>
+    public BasePlayerMsg Card(Player player) =>
+        new()
+        {
+            PlayerID = player.Id,
+            Name = player.Name,
+            Level = player.Level,
+            Career = player.Career,
+            Gender = player.Gender,
+            Race = player.Race,
+            Combat = (player.IsOnline ? player.Attributes : Sum(player))[Stat.CombatPower],
+            Hp = player.Hp,
+            MaxHp = player.MaxHp,
+            Online = player.IsOnline ? 1 : 0,
+            MapID = player.MapId,
+        };
+
     protected internal override void FillLoginData(Player player, LoginDataMsg data)
     {
         Restore(player);

@@ -18,12 +18,18 @@ public sealed class PlayerCardArea : SandboxArea
     private Player Find(long id) => Server.FindPlayer(id) ?? throw new Refusal(SocialRefusals.NoSuchPlayer);
 
     private void SelectBase(Player player, C_SELECT_BASE_PLAYER request) =>
-        player.Send(new S_SELECT_BASE_PLAYER { PlayerMsg = Cards.Of(Find(request.PlayerID)), From = request.From });
+        player.Send(
+            new S_SELECT_BASE_PLAYER
+            {
+                PlayerMsg = Area<CharacterArea>().Card(Find(request.PlayerID)),
+                From = request.From,
+            }
+        );
 
     private void ShowCard(Player player, C_SHOW_PLAYER_INFO request)
     {
         var other = Find(request.PlayerID);
-        var card = Cards.Of(other);
+        var card = Area<CharacterArea>().Card(other);
         card.EquipIDList.AddRange(other.WornItemIds);
         player.Send(
             new S_SHOW_PLAYER_INFO

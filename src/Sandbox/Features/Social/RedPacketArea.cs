@@ -89,7 +89,7 @@ public sealed class RedPacketArea : SandboxArea
         {
             PacketID = packet.PacketId,
             Id = packet.Id,
-            PlayerMsg = Cards.Of(player),
+            PlayerMsg = Area<CharacterArea>().Card(player),
         };
         var notice = new S_WORLD_NOTICE_INFO { Id = SentNotice, NoticeData = { $"{player.Id},{player.Name}" } };
         foreach (var other in Server.Players)
@@ -125,7 +125,9 @@ public sealed class RedPacketArea : SandboxArea
                 RedPacketInfo = Record(packet),
                 GetMoney = money,
                 PlayerID = player.Id,
-                PlayerMsg = Server.FindPlayer(packet.SenderId) is { } sender ? Cards.Of(sender) : new BasePlayerMsg(),
+                PlayerMsg = Server.FindPlayer(packet.SenderId) is { } sender
+                    ? Area<CharacterArea>().Card(sender)
+                    : new BasePlayerMsg(),
                 PacketAllNum = Shares,
             }
         );
@@ -155,7 +157,9 @@ public sealed class RedPacketArea : SandboxArea
                 {
                     PlayerID = grab.PlayerId,
                     GetMoney = grab.Money,
-                    PlayerMsg = Server.FindPlayer(grab.PlayerId) is { } who ? Cards.Of(who) : new BasePlayerMsg(),
+                    PlayerMsg = Server.FindPlayer(grab.PlayerId) is { } who
+                        ? Area<CharacterArea>().Card(who)
+                        : new BasePlayerMsg(),
                 }),
             },
         };

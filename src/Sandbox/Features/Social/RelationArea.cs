@@ -44,7 +44,9 @@ public sealed class RelationArea : SandboxArea
         var other = Server.FindPlayer(relation.PlayerId);
         return new PlayerRelationMsg
         {
-            PlayerMsg = other is null ? new BasePlayerMsg { PlayerID = relation.PlayerId } : Cards.Of(other),
+            PlayerMsg = other is null
+                ? new BasePlayerMsg { PlayerID = relation.PlayerId }
+                : Area<CharacterArea>().Card(other),
             Type = relation.Type,
             Online = other?.IsOnline == true ? 1 : 0,
             Contact = relation.ContactAt,
@@ -91,7 +93,7 @@ public sealed class RelationArea : SandboxArea
 
         if (other.IsFriendOf(player))
         {
-            other.Send(new S_RELATION_NOTICE_ADD { PlayerMsg = Cards.Of(player), Type = AddedBack });
+            other.Send(new S_RELATION_NOTICE_ADD { PlayerMsg = Area<CharacterArea>().Card(player), Type = AddedBack });
             return;
         }
 
@@ -104,7 +106,7 @@ public sealed class RelationArea : SandboxArea
                     AddedAt = Seconds,
                 }
             );
-        other.Send(new S_RELATION_NOTICE_ADD { PlayerMsg = Cards.Of(player), Type = AsksFriendship });
+        other.Send(new S_RELATION_NOTICE_ADD { PlayerMsg = Area<CharacterArea>().Card(player), Type = AsksFriendship });
         if (other.Session is null)
             Server.After(SimulatedDelay, () => AcceptAsSimulated(other, player));
     }
@@ -144,7 +146,7 @@ public sealed class RelationArea : SandboxArea
                     Server
                         .Players.Where(other => other != player && !player.IsFriendOf(other) && !player.Blocks(other))
                         .Take(Recommended)
-                        .Select(Cards.Of),
+                        .Select(Area<CharacterArea>().Card),
                 },
             }
         );
@@ -164,7 +166,7 @@ public sealed class RelationArea : SandboxArea
         player.Send(
             new S_RELATION_FRIEND_SEARCH
             {
-                PlayerMsg = { found.Select(Cards.Of) },
+                PlayerMsg = { found.Select(Area<CharacterArea>().Card) },
                 Type = { found.Select(other => player.IsFriendOf(other) ? Relation.Friend : 0) },
             }
         );
@@ -197,7 +199,7 @@ public sealed class RelationArea : SandboxArea
             Content = text,
             SendPlayerID = sender.Id,
             ReceivePlayerID = receiver.Id,
-            PlayerMsg = Cards.Of(sender),
+            PlayerMsg = Area<CharacterArea>().Card(sender),
             Online = 1,
         };
         receiver.Send(line);

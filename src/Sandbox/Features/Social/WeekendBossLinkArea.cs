@@ -27,7 +27,7 @@ public sealed class WeekendBossLinkArea : SandboxArea
             new S_GET_WEEKENDBOSS_RELATION
             {
                 PlayerMsg = Server.FindPlayer(player.WeekendPartner) is { } partner
-                    ? Cards.Of(partner)
+                    ? Area<CharacterArea>().Card(partner)
                     : new BasePlayerMsg(),
             }
         );

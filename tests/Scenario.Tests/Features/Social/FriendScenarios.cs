@@ -20,6 +20,10 @@ public sealed class FriendScenarios
         game.RunUntil(() => bryn.Received<S_RELATION_NOTICE_ADD>().Exists(notice => notice.Type == 1));
         bryn.Send(new C_RELATION_ADD { Type = 1, PlayerID = game.Me.Id });
         game.RunUntil(() => Friends.CheckFriendFlag(bryn.Player.Id) == 1);
+        Assert.Equal(
+            bryn.Player.Attributes[Stat.CombatPower],
+            Friends.buddy_friend_list.Single(friend => friend.fcid == bryn.Player.Id).Combat
+        );
 
         // Found again, a friend's row says so and its button cannot be pressed.
         game.RunFor(4);
