@@ -106,7 +106,7 @@ internal static class SceneRunner
         var village = windowed = Village.InWindow(game);
         return
         [
-            new Figure(Rate, village.FramesPerSecond, "/s", 30, AtMost: false),
+            new Figure(Rate, village.FramesPerSecond, "/s", 30, AtMost: false, village.Parts),
             new Figure(Calls, village.DrawCalls, "", 200, AtMost: true),
             new Figure(Memory, village.ResidentBytes / 1048576.0, "MB", 500, AtMost: true),
         ];

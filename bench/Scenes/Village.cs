@@ -80,16 +80,24 @@ internal static class Village
             game.RunFor(SettlingSeconds);
             var times = new double[WindowedFrames];
             var (calls, triangles) = (0, 0L);
+            using var parts = new FrameParts();
             for (var frame = 0; frame < WindowedFrames; frame++)
             {
-                game.Step();
+                parts.Measure(() => game.Step());
                 times[frame] = game.LastFrame.Time.TotalMilliseconds;
                 (calls, triangles) = (Math.Max(calls, DrawStats.DrawCalls), Math.Max(triangles, DrawStats.Triangles));
             }
 
             var perSecond = 1000 / times.Average();
             using var process = Process.GetCurrentProcess();
-            return new Windowed(perSecond, Percentile.Of(times, 0.5), calls, triangles, process.WorkingSet64);
+            return new Windowed(
+                perSecond,
+                Percentile.Of(times, 0.5),
+                calls,
+                triangles,
+                process.WorkingSet64,
+                parts.Summary()
+            );
         }
         finally
         {
@@ -99,12 +107,14 @@ internal static class Village
 
     /// <param name="FramesPerSecond">Frames of the client alone: the sandbox, which the launcher runs on a thread of its own, works between them here.</param>
     /// <param name="MedianFrame">The client's own frame, drawing and showing included, in milliseconds.</param>
+    /// <param name="Parts">Where an average frame's time goes.</param>
     public sealed record Windowed(
         double FramesPerSecond,
         double MedianFrame,
         int DrawCalls,
         long Triangles,
-        long ResidentBytes
+        long ResidentBytes,
+        string Parts
     );
 }
 
