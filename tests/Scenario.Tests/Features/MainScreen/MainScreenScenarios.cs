@@ -93,6 +93,18 @@ public sealed class MainScreenScenarios
     }
 
     [Fact]
+    public void The_menu_beside_the_bag_opens_the_skills()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var pad = game.Pad("MainPad").Click("menuBtn");
+        game.RunFor(0.5f);
+        Assert.Equal("Skills", pad.Text("RightDownMenuComponent/19/title"));
+        game.Screenshot("main-menu-folded-out");
+        pad.Click("RightDownMenuComponent/19");
+        Assert.True(game.Pad("SkillPad").IsShown("TabPad_SkillUp"));
+    }
+
+    [Fact]
     public void The_download_app_shows_its_progress_and_offers_its_reward_once_it_is_over()
     {
         using var game = TestGame.EnterWorld();
