@@ -51,7 +51,8 @@ public sealed class TabPad_Reputation : GUIPadBase
         currentInfo = rank != 0 ? Ranks.Info(rank) : null;
         nextInfo = Ranks.Count == rank + 1 ? null : Ranks.Info(rank + 1);
         view.CurrentProperty.Text = Text(rank.ToString(CultureInfo.InvariantCulture));
-        view.ComcatTxt.Text = "z " + (currentInfo?.attribute.Sum(CombatOf) ?? 0).ToString(CultureInfo.InvariantCulture);
+        // The power icon stands before the number, in the place of the number font's power sign.
+        view.ComcatTxt.Text = (currentInfo?.attribute.Sum(CombatOf) ?? 0).ToString(CultureInfo.InvariantCulture);
 
         var badge = currentInfo ?? nextInfo;
         view.Badge.Url = badge is null ? null : GUIHelper.GetPackageUrl("BagPad", badge.icon);
