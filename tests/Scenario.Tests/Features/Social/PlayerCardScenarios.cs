@@ -13,7 +13,9 @@ public sealed class PlayerCardScenarios
         bryn.Send(new C_SEND_CHAT { ChatType = (int)ChatType.World, Content = "Anyone for the forest?" });
         pad.WaitFor("Anyone for the forest?").Click("MessageList/0/HeadIconItem");
 
-        var tool = game.Pad("ToolPad").WaitFor("Bryn");
+        // The quick tool and the card tell the same combat power.
+        var power = bryn.Player.Attributes[Lanternfall.Sandbox.Stat.CombatPower];
+        var tool = game.Pad("ToolPad").WaitFor("Bryn").WaitFor($"Power: {power}");
         Assert.Contains("Add friend", tool.Texts());
         Assert.DoesNotContain("Unblock", tool.Texts());
         game.Screenshot("player-tool");
@@ -21,7 +23,7 @@ public sealed class PlayerCardScenarios
         tool.ClickText("Card");
         var card = game.Pad("PlayerInfoCardPad").WaitFor("Bryn");
         card.WaitFor("Lv. " + bryn.Player.Level);
-        card.WaitFor($"{bryn.Player.Attributes[Lanternfall.Sandbox.Stat.CombatPower]}");
+        card.WaitFor($"{power}");
         Assert.NotEmpty(GameDataManager.PlayerInfoCardData.EquipmentPackIndexs);
         game.RunFor(1);
         game.Screenshot("player-card");
