@@ -14,6 +14,10 @@ internal sealed class InputReader
     private readonly List<KeyboardKey> presses = [];
     private readonly List<int> characters = [];
     private Vector2 reportedPosition;
+    private float notches;
+
+    /// <summary>Whether the player asked to close the window before a second look at the X server's events.</summary>
+    public bool CloseSeen { get; private set; }
 
     public void Read()
     {
@@ -23,10 +27,10 @@ internal sealed class InputReader
             PollButtons();
         }
 
-        if (Raylib.GetMouseWheelMove() is var notches and not 0)
-            InputFeed.TurnWheel(notches);
-
         ReadKeysAndButtons();
+        if (notches != 0)
+            InputFeed.TurnWheel(notches);
+        notches = 0;
         if (hearsButtons)
             ReportPointer();
     }
@@ -48,25 +52,38 @@ internal sealed class InputReader
     /// </summary>
     private void ReadKeysAndButtons()
     {
-        while ((KeyboardKey)Raylib.GetKeyPressed() is var pressed and not KeyboardKey.Null)
-            presses.Add(pressed);
-        while (Raylib.GetCharPressed() is var character and not 0)
-            characters.Add(character);
+        ReadQueues();
         if (hearsButtons)
+        {
             X11Input.TakeHeard(heard);
+            if (IsBehindTheServer())
+            {
+                // Events can be read off the connection before the window library has handled them; a second look
+                // lets it catch up. That look would forget a request to close.
+                CloseSeen |= Raylib.WindowShouldClose();
+                Raylib.PollInputEvents();
+                ReadQueues();
+                X11Input.TakeHeard(heard);
+            }
+        }
 
         var (key, typed) = (0, 0);
         foreach (var happened in heard)
         {
-            if (happened.Kind == HeardKind.Button)
+            switch (happened.Kind)
             {
-                InputFeed.MovePointer(reportedPosition = happened.Position);
-                InputFeed.SetButton(happened.Button, happened.Down);
-                continue;
+                case HeardKind.Button:
+                    InputFeed.MovePointer(reportedPosition = happened.Position);
+                    InputFeed.SetButton(happened.Button, happened.Down);
+                    continue;
+                case HeardKind.KeyDown:
+                    Press(key < presses.Count ? presses[key++] : happened.Key);
+                    break;
+                case HeardKind.KeyRepeat when heldKeys.Contains(happened.Key):
+                    InputFeed.SetKey(Keys[happened.Key], down: true);
+                    break;
             }
 
-            if (happened.Kind == HeardKind.KeyDown)
-                Press(key < presses.Count ? presses[key++] : happened.Key);
             if (happened.Character != 0)
                 Type(typed < characters.Count ? characters[typed++] : happened.Character);
         }
@@ -79,6 +96,28 @@ internal sealed class InputReader
         heard.Clear();
         presses.Clear();
         characters.Clear();
+    }
+
+    private void ReadQueues()
+    {
+        notches += Raylib.GetMouseWheelMove();
+        while ((KeyboardKey)Raylib.GetKeyPressed() is var pressed and not KeyboardKey.Null)
+            presses.Add(pressed);
+        while (Raylib.GetCharPressed() is var character and not 0)
+            characters.Add(character);
+    }
+
+    /// <summary>Whether the X server told of more key presses or characters than the window library has given.</summary>
+    private bool IsBehindTheServer()
+    {
+        var (downs, typing) = (0, 0);
+        foreach (var happened in heard)
+        {
+            downs += happened.Kind == HeardKind.KeyDown ? 1 : 0;
+            typing += happened.Character != 0 ? 1 : 0;
+        }
+
+        return downs > presses.Count || typing > characters.Count;
     }
 
     private static void Type(int character) => InputFeed.Type(char.ConvertFromUtf32(character));
@@ -101,7 +140,10 @@ internal sealed class InputReader
         }
     }
 
-    /// <summary>Presses come from a queue, so a key that is tapped between two frames still counts.</summary>
+    /// <summary>
+    /// Presses come from a queue, so a key that is tapped between two frames still counts. The X server's repeats
+    /// are passed on as they are heard.
+    /// </summary>
     private void ReleaseAndRepeat()
     {
         foreach (var held in heldKeys)
@@ -111,7 +153,7 @@ internal sealed class InputReader
                 heldKeys.Remove(held);
                 InputFeed.SetKey(Keys[held], down: false);
             }
-            else if (Raylib.IsKeyPressedRepeat(held))
+            else if (!hearsButtons && Raylib.IsKeyPressedRepeat(held))
                 InputFeed.SetKey(Keys[held], down: true);
         }
     }

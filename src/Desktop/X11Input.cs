@@ -70,6 +70,10 @@ internal static unsafe class X11Input
         )
             return false;
 
+        // What was heard on a window closed since would name a display that is gone.
+        Heard.Clear();
+        HeardKeys.Clear();
+        HeldKeycodes.Clear();
         decodeButton = XESetWireToEvent(display, ButtonPress, &OnButton);
         XESetWireToEvent(display, ButtonRelease, &OnButton);
         decodeKeyPress = XESetWireToEvent(display, KeyPress, &OnKeyPress);
