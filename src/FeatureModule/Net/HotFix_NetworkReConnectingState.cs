@@ -1,6 +1,6 @@
 using HotFixAddData = QKHF.HotFixAddData;
 
-/// <summary>Remembers that auto-play was on, so that a successful reconnection can turn it on again.</summary>
+/// <summary>Remembers what auto-play was doing, so that a successful reconnection can take it up again.</summary>
 public static class HotFix_NetworkReConnectingState
 {
     [Patch(47, typeof(NetworkReConnectingState), nameof(NetworkReConnectingState.Enter))]
@@ -9,7 +9,10 @@ public static class HotFix_NetworkReConnectingState
         if (!self.BeginEpisode())
             return;
 
-        HotFixAddData.AutoGameOnReconnectSucc = Game.Scene is { IsAutoGame: true };
+        // A task's fights switch auto-battle on as well: the task is what goes on, not a fight on the spot.
+        var task = Game.Scene?.MainPlayerEntity?.AIMgr is { IsStop: false, curAct: AIActDoMission act } ? act : null;
+        HotFixAddData.TaskOnReconnectSucc = task;
+        HotFixAddData.AutoGameOnReconnectSucc = task is null && Game.Scene is { IsAutoGame: true };
         AutoPlayBrake.StopAutoPlay();
     }
 }

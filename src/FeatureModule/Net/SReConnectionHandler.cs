@@ -69,8 +69,10 @@ public sealed class SReConnectionHandler : Handler<S_USER_RECONNECTION>
         CServicesMap.SendReqAroundData();
         if (MainGame.Scene?.MainPlayerEntity?._BuffMgr is not { HasFalseMakeUpBuff: true })
             ReadSkillData();
-        if (HotFixAddData.AutoGameOnReconnectSucc && Game.Scene is { IsAutoGame: false })
+        if (HotFixAddData.TaskOnReconnectSucc is { } task)
+            AIMgrComponent.QueueAct(task.Anew());
+        else if (HotFixAddData.AutoGameOnReconnectSucc && Game.Scene is { IsAutoGame: false })
             Game.EventSystem.Run("AutoGame_ToggleMode", true);
-        HotFixAddData.AutoGameOnReconnectSucc = false;
+        (HotFixAddData.AutoGameOnReconnectSucc, HotFixAddData.TaskOnReconnectSucc) = (false, null);
     }
 }

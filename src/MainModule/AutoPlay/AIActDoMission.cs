@@ -304,6 +304,8 @@ public partial class AIActDoMission : BaseMultiActAI
     private void RestartAfterMapChange() =>
         MsgCenter.SendToMsg(MapComponentGobalMsg.AddOnMapChangeFinishAction, (Action)(() => SendAnew(this)));
 
-    private static void SendAnew(AIActDoMission old) =>
-        AIMgrComponent.QueueAct(old._gtConf is { } game ? new AIActDoMission(game) : new AIActDoMission(old._dtConf));
+    private static void SendAnew(AIActDoMission old) => AIMgrComponent.QueueAct(old.Anew());
+
+    /// <summary>A fresh act for the same task, which looks the task up again when it starts.</summary>
+    public AIActDoMission Anew() => _gtConf is { } game ? new AIActDoMission(game) : new AIActDoMission(_dtConf);
 }

@@ -26,6 +26,7 @@ public static class ClientStatics
         Field(typeof(CServicesInstance), "timeGap").SetValue(null, float.MinValue);
         ForgetCopyMaps();
         ForgetSocial();
+        (QKHF.HotFixAddData.AutoGameOnReconnectSucc, QKHF.HotFixAddData.TaskOnReconnectSucc) = (false, null);
     }
 
     /// <summary>The copy maps' rules keep their state in statics of the feature module.</summary>

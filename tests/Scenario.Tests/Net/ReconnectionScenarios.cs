@@ -1,8 +1,72 @@
 namespace Lanternfall.Scenario.Tests;
 
-/// <summary>What the player sees and does when the connection to the game server is lost for good.</summary>
+/// <summary>What the player sees and does when the connection to the game server is lost.</summary>
 public class ReconnectionScenarios
 {
+    private const int Slime = 10201;
+    private const int Slimes = 10006;
+
+    private static MainPlayerEntity Hero => Game.Scene.MainPlayerEntity!;
+    private static AIMgrComponent AutoPlay => Hero.AIMgr!;
+
+    /// <summary>A cut stops auto-play; once connected again it takes up what it did: the task, the fight, or nothing.</summary>
+    [Theory]
+    [InlineData("the hunt")]
+    [InlineData("auto-battle")]
+    [InlineData("nothing")]
+    public void After_a_cut_auto_play_goes_back_to_what_it_was_doing(string doing)
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Level = 20;
+                if (doing == "the hunt")
+                    StoryScenarios.StartAt(server, me, Slimes);
+            }
+        );
+        var main = game.Pad("MainPad");
+        switch (doing)
+        {
+            case "the hunt":
+                // The hunt's fights switch auto-battle on by themselves.
+                main.WaitFor("Slime on the Road").Click("MainGuide/taskComponent/taskList/taskList_0");
+                game.RunUntil(() => Game.Scene.IsAutoGame && AutoPlay.curAct is AIActDoMission, seconds: 120);
+                break;
+            case "auto-battle":
+                game.SpawnMonster(Slime, east: 5);
+                main.Click("onHook");
+                game.RunUntil(() => AutoPlay.curAct is AIActAutoGame, seconds: 2);
+                break;
+        }
+
+        game.Sandbox.ClientPeer!.Cut();
+        game.Pad("ReconnectionPad").WaitFor("1/5");
+        Assert.True(AutoPlay.IsStop);
+        game.RunUntil(() =>
+            game.Sandbox.Requests.OfType<C_USER_RECONNECTION>().Any() && !game.IsShowing("ReconnectionPad")
+        );
+        game.RunFor(0.5f);
+        game.Errors.Expect("Error//");
+
+        switch (doing)
+        {
+            case "the hunt":
+                var task = Assert.IsType<AIActDoMission>(AutoPlay.curAct);
+                Assert.Equal(Slimes, task.gtConf!.GAME_TASK_ID);
+                Assert.False(Hero.IsHandAutoGame);
+                break;
+            case "auto-battle":
+                Assert.IsType<AIActAutoGame>(AutoPlay.curAct);
+                Assert.True(Hero.IsHandAutoGame);
+                Assert.True(main.Find<Button>("onHook").Selected);
+                break;
+            default:
+                Assert.True(AutoPlay.IsStop);
+                Assert.False(Game.Scene.IsAutoGame);
+                break;
+        }
+    }
+
     [Fact]
     public void A_server_that_gives_up_the_session_offers_only_the_way_back_to_login()
     {

@@ -7,8 +7,11 @@ public sealed partial class HotFixAddData
     private const int WorldBossType = 3;
     private const int OpenWorldSceneType = 1;
 
-    /// <summary>Set when a reconnection has stopped auto-play, which is to go on afterwards.</summary>
+    /// <summary>Set when a reconnection has stopped auto-battle, which is to go on afterwards.</summary>
     public static bool AutoGameOnReconnectSucc;
+
+    /// <summary>The task that auto-play followed when a reconnection stopped it, to be followed again afterwards.</summary>
+    public static AIActDoMission? TaskOnReconnectSucc;
 
     private static readonly string[] IosNotchDeviceModels =
     [
