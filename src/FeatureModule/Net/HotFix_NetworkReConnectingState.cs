@@ -9,8 +9,13 @@ public static class HotFix_NetworkReConnectingState
         if (!self.BeginEpisode())
             return;
 
-        // A task's fights switch auto-battle on as well: the task is what goes on, not a fight on the spot.
-        var task = Game.Scene?.MainPlayerEntity?.AIMgr is { IsStop: false, curAct: AIActDoMission act } ? act : null;
+        // A task's fights switch auto-battle on as well: the task is what goes on, not a fight on the spot. During a
+        // change of map the new map's set-up decides what goes on, as it does when the answer comes during one.
+        var task =
+            !SystemManager.IsChangingMap
+            && Game.Scene?.MainPlayerEntity?.AIMgr is { IsStop: false, curAct: AIActDoMission act }
+                ? act
+                : null;
         HotFixAddData.TaskOnReconnectSucc = task;
         HotFixAddData.AutoGameOnReconnectSucc = task is null && Game.Scene is { IsAutoGame: true };
         AutoPlayBrake.StopAutoPlay();

@@ -70,7 +70,10 @@ public sealed class SReConnectionHandler : Handler<S_USER_RECONNECTION>
         if (MainGame.Scene?.MainPlayerEntity?._BuffMgr is not { HasFalseMakeUpBuff: true })
             ReadSkillData();
         if (HotFixAddData.TaskOnReconnectSucc is { } task)
-            AIMgrComponent.QueueAct(task.Anew());
+        {
+            if (MainGame.Scene?.MainPlayerEntity?.AIMgr is { IsStop: true })
+                AIMgrComponent.QueueAct(task.Anew());
+        }
         else if (HotFixAddData.AutoGameOnReconnectSucc && Game.Scene is { IsAutoGame: false })
             Game.EventSystem.Run("AutoGame_ToggleMode", true);
         (HotFixAddData.AutoGameOnReconnectSucc, HotFixAddData.TaskOnReconnectSucc) = (false, null);

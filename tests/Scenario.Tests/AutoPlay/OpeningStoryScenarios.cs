@@ -90,6 +90,11 @@ public sealed class OpeningStoryScenarios(ITestOutputHelper output)
                     Talk(game.Pad("NpcDialoguePad"));
                 else if (Named(game.Pad("MainPad").Root, "gatherBtn") is { IsShownOnStage: true } gather)
                     game.ClickAt(gather.StageCentre);
+                else if (IsResting && InCopyMap && !Game.Scene.IsAutoGame)
+                {
+                    if (Named(game.Pad("MainPad").Root, "onHook") is { IsShownOnStage: true } onHook)
+                        game.ClickAt(onHook.StageCentre);
+                }
                 else if (IsResting && RowOf(task) is { } row)
                     TapRow(game, row);
                 return false;
@@ -106,37 +111,44 @@ public sealed class OpeningStoryScenarios(ITestOutputHelper output)
         game.Pad("MainPad").WaitFor("The Guttering Lanterns");
         game.Errors.Ignore("Error//"); // the socket's word for the cut
         var random = new Random(7);
-        var cuts = new List<string>();
-        var (loads, fights, handIns, answered) = (0, 0, 0, 0);
-        var wasLoading = false;
+        var cuts = new List<Cut>();
+        var (loads, fights, handIns) = (0, 0, 0);
+        var (wasLoading, leftMap, cutting) = (false, 0, true);
 
-        void CutNow(string moment)
+        // A cut is in the middle of its moment when the client has begun it and not yet heard its end.
+        void CutNow(string moment, bool inTheMiddle, string detail)
         {
-            if (game.Sandbox.ClientPeer is not { IsOpen: true } peer || game.IsShowing("ReconnectionPad"))
+            if (!cutting || game.Sandbox.ClientPeer is not { IsOpen: true } peer || game.IsShowing("ReconnectionPad"))
                 return;
-            cuts.Add($"{moment} at {Clock.Time:0} s, task {Game.CharacterInfo.cur_mission_id}");
+            cuts.Add(new(moment, Clock.Time, Game.CharacterInfo.cur_mission_id, inTheMiddle, detail));
             peer.Cut();
         }
 
-        // Every third map load, every fortieth skill, every fourth hand-in, and now and then at any moment.
+        // Every other map load once its loading pad is up, and now and then at any moment.
         void MaybeCut()
         {
-            var loading = SystemManager.IsChangingMap;
-            if (loading && !wasLoading && ++loads % 3 == 1)
-                CutNow("map load");
+            var loading = SystemManager.IsChangingMap && GUIHelper.IsLoadingShow();
+            if (loading && !wasLoading && ++loads % 2 == 1)
+                CutNow("map load", SystemManager.IsChangingMap, $"from map {leftMap}, the loading pad up");
             wasLoading = loading;
-            foreach (var request in game.Sandbox.Requests.Skip(answered))
-            {
-                if (request is C_RELEASE_SKILL && ++fights % 40 == 0)
-                    CutNow("fight");
-                else if (request is C_SUBMIT_TASK && ++handIns % 4 == 0)
-                    CutNow("hand-in");
-            }
-
-            answered = game.Sandbox.Requests.Count;
+            if (!SystemManager.IsChangingMap)
+                leftMap = Game.CurrentMapInfo.CurrentMapID;
             if (random.Next(3000) == 0)
-                CutNow("any moment");
+                CutNow("any moment", true, "");
         }
+
+        // Every fortieth skill and every fourth hand-in, as the sandbox reads the request and before it answers.
+        game.Sandbox.Server.Answers.Requested += (_, request) =>
+        {
+            if (request is C_RELEASE_SKILL && ++fights % 40 == 0)
+                CutNow("fight", IsFighting(out var foe), foe);
+            else if (request is C_SUBMIT_TASK submit && ++handIns % 4 == 0)
+                CutNow(
+                    "hand-in",
+                    Tasks.GetTaskData(submit.TaskID) is not null,
+                    $"of task {submit.TaskID}, before the sandbox answers"
+                );
+        };
 
         try
         {
@@ -144,7 +156,8 @@ public sealed class OpeningStoryScenarios(ITestOutputHelper output)
         }
         finally
         {
-            cuts.ForEach(output.WriteLine);
+            cutting = false;
+            cuts.ForEach(cut => output.WriteLine(cut.ToString()));
             game.Screenshot("story-cut");
         }
 
@@ -153,9 +166,8 @@ public sealed class OpeningStoryScenarios(ITestOutputHelper output)
         game.RunFor(2);
 
         Assert.True(cuts.Count >= 5, $"only {cuts.Count} cuts");
-        Assert.Contains(cuts, cut => cut.StartsWith("map load"));
-        Assert.Contains(cuts, cut => cut.StartsWith("fight"));
-        Assert.Contains(cuts, cut => cut.StartsWith("hand-in"));
+        foreach (var moment in new[] { "map load", "fight", "hand-in" })
+            Assert.Contains(cuts, cut => cut.Moment == moment && cut.InTheMiddle);
         Assert.Equal(
             game.Me.ItemsIn(Pack.Bag).Select(stack => (stack.PlayerBackpackID, stack.ItemID, stack.Num)).Order(),
             PadDataManager
@@ -169,6 +181,20 @@ public sealed class OpeningStoryScenarios(ITestOutputHelper output)
                 .Select(task => (task.TaskID, task.CurrentTrack ?? "", task.SubmitState))
                 .Order()
         );
+    }
+
+    private sealed record Cut(string Moment, float Time, int Task, bool InTheMiddle, string Detail)
+    {
+        public override string ToString() =>
+            $"{Moment} at {Time:0} s, task {Task}{(InTheMiddle ? ", in the middle" : "")}: {Detail}";
+    }
+
+    /// <summary>Whether the hero has a live target; and which, with its health.</summary>
+    private static bool IsFighting(out string foe)
+    {
+        var target = Game.Scene.MainPlayerEntity!.Skillmgrtarget;
+        foe = target is null ? "no target" : $"{target.Name}, {target.CurrentHp}/{target.MaxHp} HP";
+        return target is { IsValid: true, CurrentHp: > 0 };
     }
 
     /// <summary>The wearing task opens the bag on the sword that the smith gave: it is put on, and the bag closed.</summary>
@@ -226,6 +252,9 @@ public sealed class OpeningStoryScenarios(ITestOutputHelper output)
             AIActAutoGame => Game.CurrentMapInfo.CurrentMapID is TestGame.Village or TestGame.Wilderness,
             _ => false,
         };
+
+    /// <summary>In a copy map the task list gives way to the copy's guide, and auto-battle is what a player taps.</summary>
+    private static bool InCopyMap => Game.CurrentMapInfo.CurrentMapID is not (TestGame.Village or TestGame.Wilderness);
 
     private static int? RowOf(int task) =>
         Tasks.TrackDataList.FindIndex(track => track.TaskId == task) is >= 0 and var index ? index : null;

@@ -60,6 +60,8 @@ public sealed class EnduranceScenarios(ITestOutputHelper output)
         using var game = TestGame.EnterWorld();
         game.Errors.ExceptionsOnly = true;
         var filler = new MessageFiller(seed: 23);
+        game.RunFor(1);
+        var worldPads = ShowingPads();
         var handled = MessageHandler.HandledIds.Order().ToList();
         Assert.True(handled.Count > 100, $"only {handled.Count} handlers were found");
 
@@ -81,7 +83,7 @@ public sealed class EnduranceScenarios(ITestOutputHelper output)
                     failures.Add($"{id} {sent.Descriptor.Name} {sent}:\n{failure.Message}");
                 }
 
-                signIns += BackToTheWorld(game, id) ? 1 : 0;
+                signIns += BackToTheWorld(game, id, worldPads) ? 1 : 0;
             }
         }
 
@@ -91,10 +93,40 @@ public sealed class EnduranceScenarios(ITestOutputHelper output)
         game.Errors.Refusals.Select(error => error.Split('\n')[0]).Distinct().ToList().ForEach(output.WriteLine);
         Assert.True(failures.Count == 0, string.Join("\n\n", failures));
         game.Errors.ExceptionsOnly = false;
+        WalkAndOpenTheBag(game);
+    }
+
+    /// <summary>Walks with the keys, which the server sees, and opens the bag from the main screen's menu.</summary>
+    private static void WalkAndOpenTheBag(TestGame game)
+    {
         var start = game.HeroPoint;
-        game.WalkTo(start + new Vector2(2, 0));
-        Assert.True(Vector2.Distance(game.HeroPoint, start) > 1.5f);
-        game.Open("BagPad");
+        InputFeed.SetKey(Key.W, down: true);
+        game.RunFor(1);
+        InputFeed.SetKey(Key.W, down: false);
+        game.RunFor(1);
+        Assert.True(Vector2.Distance(game.HeroPoint, start) > 1.5f, $"the hero stayed at {start}");
+        game.RunUntil(() => Vector2.Distance(game.Me.Position, game.HeroPoint) < 1, seconds: 5);
+
+        game.Screenshot("handlers-fuzzed");
+        const string BagButton = "mainAppMenuComponent/BagApp";
+        var main = game.Pad("MainPad");
+        for (var taps = 1; taps <= 4 && !game.IsShowing("BagPad"); taps++)
+        {
+            // Whatever the messages left over the button, such as a reward to tap away, is tapped first.
+            try
+            {
+                main.Click(BagButton);
+            }
+            catch (TestFailure covered) when (covered.Message.Contains("is covered by") && taps < 4)
+            {
+                game.ClickAt(main.Find(BagButton).StageCentre);
+            }
+
+            game.RunFor(1);
+        }
+
+        var bag = game.Pad("BagPad");
+        game.RunUntil(() => bag.IsShown("bagList/0"), description: "the bag's first cell");
     }
 
     [Fact]
@@ -166,7 +198,7 @@ public sealed class EnduranceScenarios(ITestOutputHelper output)
     /// A message may send the player elsewhere, to the character builder, to the login, or end the game with a word:
     /// the run waits for any of these, takes the dialog's way, and goes on in the world.
     /// </summary>
-    private static bool BackToTheWorld(TestGame game, int id)
+    private static bool BackToTheWorld(TestGame game, int id, HashSet<string> worldPads)
     {
         game.RunFor(0.5f);
         game.RunUntil(
@@ -185,7 +217,7 @@ public sealed class EnduranceScenarios(ITestOutputHelper output)
 
         if (IsConnectedInWorld(game))
         {
-            GUIManager.Instance.CloseAllPad();
+            CloseWhatTheMessageOpened(worldPads);
             return false;
         }
 
@@ -196,6 +228,22 @@ public sealed class EnduranceScenarios(ITestOutputHelper output)
         game.Play();
         return true;
     }
+
+    /// <summary>
+    /// Closes the pads that are not the world's own, as a player would one after the other; closing a full one
+    /// brings back the main screen that it covered.
+    /// </summary>
+    private static void CloseWhatTheMessageOpened(HashSet<string> worldPads)
+    {
+        foreach (var pad in ShowingPads())
+        {
+            if (!worldPads.Contains(pad))
+                GUIManager.Instance.ClosePad(pad);
+        }
+    }
+
+    private static HashSet<string> ShowingPads() =>
+        [.. GUIManager.Instance.AllPads.Values.Where(pad => pad.IsShowing).Select(pad => pad.PadName)];
 
     private static bool HasLeft(TestGame game) =>
         game.IsShowing("LoginPad") || game.IsShowing("CharacterBuilderPad") || HasDialog(game);
