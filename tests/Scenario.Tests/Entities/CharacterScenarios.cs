@@ -29,6 +29,39 @@ public class CharacterScenarios
         Assert.Equal((game.Me.MaxHp, Role.ATK), (Role.Max_HP, Role.GetAttByName(Stat.Attack)));
     }
 
+    [Theory]
+    [InlineData(1), InlineData(2), InlineData(4)]
+    public void A_drawn_weapon_is_carried_point_up_while_its_bearer_runs(int career)
+    {
+        using var game = TestGame.EnterWorld(career: career);
+        var hero = Game.Scene.MainPlayerEntity!;
+        game.DrawWeapon();
+        var hand = hero.ModelRoot!.SelfAndDescendants().First(part => part.Name == Const.EquipRightHand);
+        var animator = hero.ModelRoot.GetInChildren<Animator>()!;
+        var lowest = 1f;
+        var hasArrived = false;
+
+        hero.SendMsg<Vector2, Action>(
+            LocomotorComponentMsg.MoveToTarget,
+            game.HeroPoint + new Vector2(6, 0),
+            () => hasArrived = true
+        );
+        // Once into its stride: the first frames fade from standing to running.
+        var runningFrames = 0;
+        game.RunUntil(() =>
+        {
+            if (animator.FloatOf(AnimatorDefines.ParamHash_Speed) > 0.9f && ++runningFrames > 10)
+                lowest = Math.Min(
+                    lowest,
+                    Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitY, hand.WorldMatrix)).Y
+                );
+            return hasArrived;
+        });
+
+        Assert.True(hero.IsInBattleState);
+        Assert.True(lowest > 0.3f, $"The weapon's point sank to {lowest:0.00} of straight up.");
+    }
+
     [Fact]
     public void A_level_counts_only_when_experience_comes_with_it()
     {

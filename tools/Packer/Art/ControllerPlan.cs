@@ -71,6 +71,20 @@ internal sealed class ControllerPlan(IReadOnlyList<StateRecipe> states, RigRecip
     {
         var standing = Blend("IdleType", ("idle", 0), ("battle", 1));
         var moving = Blend("Speed", ("walk", 0.5f), ("run", 1));
+
+        // With the weapon drawn, a rig that has a run of its own keeps the weapon up while it runs.
+        if (ClipFor("battleRun") is not null && ClipFor("run") is not null)
+            moving = moving with
+            {
+                Blend =
+                [
+                    .. moving.Blend.Where(point => point.At < 1),
+                    Blend("IdleType", ("run", 0), ("battleRun", 1)) with
+                    {
+                        At = 1,
+                    },
+                ],
+            };
         return new StateDefinition(Ready, moving with { Blend = [standing, .. moving.Blend] })
         {
             Tag = Ready,
