@@ -17,9 +17,9 @@ public sealed class CameraLookTests : IDisposable
     public void The_blur_is_stronger_at_a_higher_graphics_quality(int level, float rate, float type)
     {
         Graphics.QualityLevel = level;
-        new SceneObject("Lens").Add<Camera>().Object.Add<QkBlurImageEffect>();
+        var effect = new SceneObject("Lens").Add<Camera>().Object.Add<QkBlurImageEffect>();
 
-        var blur = QkBlurImageEffect.material;
+        var blur = effect.material!;
         Assert.Equal((rate, type), (blur.NumberOf("_Blur_BlurRate"), blur.NumberOf("_Blur_effectType")));
     }
 
