@@ -21,7 +21,14 @@ public abstract class ScreenLook : Behaviour
 public abstract class CustomPostProcessingPass<T>(ShaderKind kind) : ScreenEffect
     where T : ScreenLook
 {
-    public Material Material { get; } = new(Shader.Of(kind)) { Name = typeof(T).Name };
+    public Material Material { get; } = new(Shader.Of(kind));
+
+    /// <summary>The name of the pass, which its material carries.</summary>
+    public abstract string RenderTag { get; }
+
+    /// <summary>The look that the pass drew last.</summary>
+    [NotAuthored]
+    public T? Component { get; private set; }
 
     protected abstract void BeforeRender(T look);
 
@@ -33,6 +40,7 @@ public abstract class CustomPostProcessingPass<T>(ShaderKind kind) : ScreenEffec
         )
             return null;
 
+        (Component, Material.Name) = (look, RenderTag);
         BeforeRender(look);
         return Material;
     }

@@ -9,14 +9,21 @@ internal readonly record struct Ripple(
 {
     public static readonly Vector4 ScreenCentre = new(0.5f, 0.5f, 0, 0);
 
+    private static readonly ShaderProperty DistanceFactorId = "_distanceFactor";
+    private static readonly ShaderProperty TimeFactorId = "_timeFactor";
+    private static readonly ShaderProperty TotalFactorId = "_totalFactor";
+    private static readonly ShaderProperty WaveWidthId = "_waveWidth";
+    private static readonly ShaderProperty CurWaveDisId = "_curWaveDis";
+    private static readonly ShaderProperty StartPosId = "_startPos";
+
     public Material WriteTo(Material material, Vector4 start)
     {
-        material.Set("_distanceFactor", DistanceFactor);
-        material.Set("_timeFactor", TimeFactor);
-        material.Set("_totalFactor", TotalFactor);
-        material.Set("_waveWidth", Width);
-        material.Set("_curWaveDis", Distance);
-        material.Set("_startPos", start);
+        material.Set(DistanceFactorId, DistanceFactor);
+        material.Set(TimeFactorId, TimeFactor);
+        material.Set(TotalFactorId, TotalFactor);
+        material.Set(WaveWidthId, Width);
+        material.Set(CurWaveDisId, Distance);
+        material.Set(StartPosId, start);
         return material;
     }
 }
@@ -40,6 +47,8 @@ public class PostWaterEffect : ScreenLook
 
 public class PostWaterEffectPass() : CustomPostProcessingPass<PostWaterEffect>(ShaderKind.Ripple)
 {
+    public override string RenderTag => "PostWaterEffect";
+
     protected override void BeforeRender(PostWaterEffect look) => look.Shape.WriteTo(Material, look._startPos);
 }
 

@@ -11,10 +11,15 @@ public class GradientFog : ScreenLook
 
 public class GradientFogPass() : CustomPostProcessingPass<GradientFog>(ShaderKind.RampFog)
 {
+    private static readonly ShaderProperty RampTexId = "_RampTex";
+    private static readonly ShaderProperty IntensityId = "_Intensity";
+
+    public override string RenderTag => "GradientFog";
+
     protected override void BeforeRender(GradientFog look)
     {
-        Material.Set("_RampTex", look.gradientTexture);
-        Material.Set("_Intensity", Maths.Clamp01(look.intensity));
+        Material.Set(RampTexId, look.gradientTexture);
+        Material.Set(IntensityId, Maths.Clamp01(look.intensity));
     }
 }
 
@@ -32,12 +37,19 @@ public class PostRain : ScreenLook
 
 public class PostRainPass() : CustomPostProcessingPass<PostRain>(ShaderKind.Veil)
 {
+    private static readonly ShaderProperty UITexId = "_UITex";
+    private static readonly ShaderProperty u = "_u";
+    private static readonly ShaderProperty v = "_v";
+    private static readonly ShaderProperty color = "_Color";
+
+    public override string RenderTag => "PostRain";
+
     protected override void BeforeRender(PostRain look)
     {
-        Material.Set("_UITex", look.uitexture);
-        Material.Set("_u", look.uv.X);
-        Material.Set("_v", look.uv.Y);
-        Material.Set("_Color", look.color);
+        Material.Set(UITexId, look.uitexture);
+        Material.Set(u, look.uv.X);
+        Material.Set(v, look.uv.Y);
+        Material.Set(color, look.color);
     }
 }
 
@@ -51,5 +63,9 @@ public class PostUI : ScreenLook
 
 public class PostUIPass() : CustomPostProcessingPass<PostUI>(ShaderKind.Veil)
 {
-    protected override void BeforeRender(PostUI look) => Material.Set("_UITex", look.uitexture);
+    private static readonly ShaderProperty UITexId = "_UITex";
+
+    public override string RenderTag => "PostUI";
+
+    protected override void BeforeRender(PostUI look) => Material.Set(UITexId, look.uitexture);
 }
