@@ -10,7 +10,9 @@ internal sealed unsafe class GpuTexture : IDisposable
     public GpuTexture(Texture texture)
     {
         texture.TakeChangedRows();
-        fixed (byte* pixels = texture.Pixels)
+
+        // What a render texture holds is drawn by the device, so it starts without a picture in memory.
+        fixed (byte* pixels = texture is RenderTexture ? null : texture.Pixels)
             Id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, Format, 1);
         RefreshMipmaps(texture);
 
@@ -43,6 +45,7 @@ internal sealed unsafe class GpuTexture : IDisposable
             FramebufferAttachTextureType.Texture2D,
             0
         );
+        ClearOnce();
     }
 
     public uint Id { get; }
@@ -80,6 +83,17 @@ internal sealed unsafe class GpuTexture : IDisposable
         var copy = new ReadOnlySpan<byte>(pixels, width * height * Texture.BytesPerPixel).ToArray();
         Raylib.MemFree(pixels);
         return new Texture(width, height, copy);
+    }
+
+    /// <summary>Starts the picture clear, as one made from memory would, for a camera that keeps what is there.</summary>
+    private void ClearOnce()
+    {
+        Rlgl.EnableFramebuffer(FrameBuffer);
+        Rlgl.DisableScissorTest();
+        Rlgl.ColorMask(true, true, true, true);
+        Rlgl.EnableDepthMask();
+        Rlgl.ClearColor(0, 0, 0, 0);
+        Rlgl.ClearScreenBuffers();
     }
 
     private void RefreshMipmaps(Texture texture)
