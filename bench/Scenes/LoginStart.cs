@@ -37,11 +37,18 @@ internal static class LoginStart
 
         if (
             child.ExitCode != 0
-            || !double.TryParse(output.Result.Trim(), CultureInfo.InvariantCulture, out var seconds)
+            || !double.TryParse(LastLine(output.Result), CultureInfo.InvariantCulture, out var seconds)
         )
             throw new InvalidOperationException($"The timed start failed: {errors.Result}{output.Result}".Trim());
         return seconds;
     }
+
+    /// <summary>The window library may write its warnings first, as on a machine without a sound device.</summary>
+    private static string LastLine(string output) =>
+        output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).LastOrDefault("");
+
+    private static bool IsLoginShowing() =>
+        GUIManager.Instance.OrNull()?.GetActivePad("LoginPad") is { IsShowing: true };
 
     /// <summary>The child's side: prints the seconds since its process began once the login pad shows.</summary>
     public static int RunChild()
@@ -51,20 +58,22 @@ internal static class LoginStart
         {
             EngineHost.Start(new EngineSettings { PackagedFolder = PackedContent.Folder, UserFolder = dataFolder });
             var client = ClientSettings.Current;
-            using var sandbox = new SandboxServer(
-                new SandboxOptions { DataFolder = Path.Combine(dataFolder, "sandbox"), LoginSalt = client.LoginSalt }
-            ).RunInBackground();
-            client.Server = sandbox.Web.Url;
-
-            using var window = GameWindow.Open("Lanternfall", Village.Width, Village.Height);
-            FirstScene.Load();
-            var waited = Stopwatch.StartNew();
-            while (GUIManager.Instance.OrNull()?.GetActivePad("LoginPad") is not { IsShowing: true })
+            var options = new SandboxOptions
             {
-                if (waited.Elapsed > LongestWait)
-                    return 1;
-                window.StepFrame();
-            }
+                DataFolder = Path.Combine(dataFolder, "sandbox"),
+                LoginSalt = client.LoginSalt,
+            };
+            var starting = Task.Run(() => new SandboxServer(options).RunInBackground());
+            using var window = GameWindow.Open("Lanternfall", Village.Width, Village.Height, hasSound: true);
+            using var sandbox = starting.GetAwaiter().GetResult();
+            client.Server = sandbox.Web.Url;
+            FirstScene.Load();
+
+            // Paced as the launcher paces its frames, since some of the loading takes a step a frame.
+            var waited = Stopwatch.StartNew();
+            window.RunWhile(() => !IsLoginShowing() && waited.Elapsed < LongestWait);
+            if (!IsLoginShowing())
+                return 1;
 
             using var process = Process.GetCurrentProcess();
             var seconds = (DateTime.Now - process.StartTime).TotalSeconds;

@@ -42,9 +42,12 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>Steps frames at the clock's target rate until the player or the game asks to quit.</summary>
-    public void Run()
+    public void Run() => RunWhile(static () => true);
+
+    /// <summary>As <see cref="Run"/>, and stops as soon as the condition no longer holds.</summary>
+    public void RunWhile(Func<bool> condition)
     {
-        while (!CloseRequested)
+        while (!CloseRequested && condition())
         {
             Raylib.SetTargetFPS(Clock.TargetFrameRate > 0 ? Clock.TargetFrameRate : DefaultFrameRate);
             StepFrame();

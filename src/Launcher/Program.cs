@@ -31,10 +31,12 @@ internal static class Program
         EngineHost.Start(new EngineSettings { PackagedFolder = PackedContent.Folder, UserFolder = options.DataFolder });
         var server = options.Server ?? settings.Server;
         var client = ClientSettings.Current = settings.ForClient();
-        using var sandbox = server is null ? StartSandbox(options.DataFolder, client) : null;
-        client.Server = sandbox?.Web.Url ?? server!.AbsoluteUri.TrimEnd('/') + "/";
 
+        // The sandbox reads its tables while the window opens; the client needs its address only from the first scene.
+        var starting = server is null ? Task.Run(() => StartSandbox(options.DataFolder, client)) : null;
         using var window = GameWindow.Open("Lanternfall", options.Size.Width, options.Size.Height, hasSound: true);
+        using var sandbox = starting?.GetAwaiter().GetResult();
+        client.Server = sandbox?.Web.Url ?? server!.AbsoluteUri.TrimEnd('/') + "/";
         FirstScene.Load();
         window.Run();
         EngineHost.Stop();
