@@ -114,6 +114,22 @@ public abstract partial class Container : Widget
         return base.HitTestLocal(point);
     }
 
+    private protected override void CollectMembersSolidAreas(List<Rect> into, Rect clip)
+    {
+        if (IsClipped)
+        {
+            clip = clip.Intersect(StageBounds);
+        }
+
+        foreach (Widget member in members)
+        {
+            if (member != Mask)
+            {
+                member.CollectSolidAreas(into, clip);
+            }
+        }
+    }
+
     protected override void DrawContent(Painter painter)
     {
         bool clipped = IsClipped;

@@ -42,6 +42,25 @@ public partial class Widget
 
     internal virtual Widget? HitTestLocal(Vector2 point) => (Solid ?? CatchesPointer) && Covers(point) ? this : null;
 
+    /// <summary>Adds the stage rectangles, cut to a clip, where a press would land on it or on what it holds.</summary>
+    internal void CollectSolidAreas(List<Rect> into, Rect clip)
+    {
+        if (!IsShown || !Touchable || Alpha <= 0)
+        {
+            return;
+        }
+
+        ArrangeIfNeeded();
+        if ((Solid ?? CatchesPointer) && StageBounds.Intersect(clip) is { IsEmpty: false } area)
+        {
+            into.Add(area);
+        }
+
+        CollectMembersSolidAreas(into, clip);
+    }
+
+    private protected virtual void CollectMembersSolidAreas(List<Rect> into, Rect clip) { }
+
     /// <summary>Whether a point in its own coordinates lies on it.</summary>
     protected internal virtual bool Covers(Vector2 point) =>
         point.X >= 0 && point.Y >= 0 && point.X < placedSize.X && point.Y < placedSize.Y;

@@ -52,6 +52,16 @@ public sealed partial class Stage
         return HitTest(point);
     }
 
+    /// <summary>
+    /// Gathers the rectangles where a press would land on a widget, so that what is drawn under the interface can
+    /// keep clear of it. What a clipping container hides is left out.
+    /// </summary>
+    public void CollectSolidAreas(List<Rect> into)
+    {
+        UpdateLayout();
+        CollectMembersSolidAreas(into, new Rect(Vector2.Zero, Size));
+    }
+
     public void MovePointer(Vector2 position)
     {
         bool hasMoved = position != PointerPosition;

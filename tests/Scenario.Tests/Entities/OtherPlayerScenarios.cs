@@ -53,8 +53,8 @@ public sealed class OtherPlayerScenarios
 
         var pad = QKHF.HeadTextPad.Active!;
         var names = new[] { bryn, cale }
-            .Select(peer => pad.FindHeadText(peer.Player.FighterId)!.NameBounds)
-            .Append(pad.FindHeadText(game.Me.FighterId)!.NameBounds)
+            .Select(peer => pad.FindHeadText(peer.Player.FighterId)!.LinesBounds)
+            .Append(pad.FindHeadText(game.Me.FighterId)!.LinesBounds)
             .ToList();
         Assert.All(names, name => Assert.False(name.IsEmpty));
         for (var i = 0; i < names.Count; i++)
@@ -89,6 +89,13 @@ public sealed class OtherPlayerScenarios
         );
         Assert.Equal(6, Players.RemotePlayerControllers.Count);
 
+        // From the square the smith stands behind the main screen's buttons, which hide his name.
+        var smith = game.Actor("1004");
+        Game.Scene.MainPlayerEntity!.SendMsg<Vector2, Action?>(
+            LocomotorComponentMsg.MoveToTarget,
+            Util.GetVector2(smith.Position + smith.Forward * 1.5f),
+            null
+        );
         var heads = game.Pad("HeadTextPad").WaitFor("Garrick Anvil").WaitFor("Blacksmith");
         game.RunUntil(() => heads.Shows("Mind the sparks."), seconds: 31);
         game.Screenshot("village-crowd");

@@ -38,13 +38,16 @@ public sealed class GUIHeadTextItem
 
     public bool IsValid => Data is not null;
 
-    /// <summary>Where the name stands on the stage, while the item is shown.</summary>
-    public Rect NameBounds => Name.Root.StageBounds;
+    /// <summary>Where the name and the titles over it stand on the stage, while the item is shown.</summary>
+    public Rect LinesBounds => view.LineList.StageBounds;
 
     public bool IsNameShown => IsValid && Self.IsShown && Name.Root.IsShown;
 
-    /// <summary>Lifts the whole item, till its next placing, so that its name clears another.</summary>
+    /// <summary>Lifts the whole item, till its next placing, so that its lines clear another's.</summary>
     public void Raise(float by) => Self.Y -= by;
+
+    /// <summary>Hides the item till its next placing.</summary>
+    public void Hide() => Self.Visible = false;
 
     /// <summary>Whether the item was taken only for a bubble, and is freed with it.</summary>
     public bool IsRemoveHeadTextOnHideDialogue { get; private set; }

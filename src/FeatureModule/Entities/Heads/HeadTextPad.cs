@@ -12,11 +12,19 @@ public sealed class HeadTextPad : GUIPadBase
     private const int EmotionBegins = 0;
     private const int EmotionEnds = 1;
 
+    /// <summary>The least room between two stacked names, in stage pixels, so that two side by side read apart.</summary>
+    private const float NameGap = 4;
+
+    /// <summary>How often the places of the interface's buttons and panels are read again, in real seconds.</summary>
+    private const float InterfaceReadSeconds = 0.25f;
+
     private static readonly Comparison<GUIHeadTextItem> LowerFirst = static (a, b) =>
-        b.NameBounds.Bottom.CompareTo(a.NameBounds.Bottom);
+        b.LinesBounds.Bottom.CompareTo(a.LinesBounds.Bottom);
 
     private readonly List<GUIHeadTextItem> HeadTextList = [];
     private readonly List<GUIHeadTextItem> stacked = [];
+    private readonly List<Rect> interfaceAreas = [];
+    private float interfaceReadAt = float.NegativeInfinity;
     private GUIHeadTextItem MonsterShareHeadText = null!;
     private GUIHeadTextItem MainRoleHeadText = null!;
     private float YOffset_Common;
@@ -46,11 +54,12 @@ public sealed class HeadTextPad : GUIPadBase
         MonsterShareHeadText.Update();
         MainRoleHeadText.Update();
         StackCoveredNames();
+        HideNamesUnderTheInterface();
     }
 
     /// <summary>
-    /// Names that would cover one another are stacked. The main player's keeps its place, then whoever stands lower
-    /// on the screen, who is mostly the nearer; each other name rises above those it would cover.
+    /// Names that would cover one another, with their titles, are stacked. The main player's keeps its place, then
+    /// whoever stands lower on the screen, who is mostly the nearer; each other name rises above those it would cover.
     /// </summary>
     private void StackCoveredNames()
     {
@@ -72,12 +81,39 @@ public sealed class HeadTextPad : GUIPadBase
             // A risen name may now cover one that it cleared before; it rises at most once past each.
             for (int j = 0, lifts = 0; j < i && lifts < i; j++)
             {
-                var (mine, below) = (stacked[i].NameBounds, stacked[j].NameBounds);
-                if (!mine.Overlaps(below))
+                var (mine, below) = (stacked[i].LinesBounds, stacked[j].LinesBounds);
+                if (!mine.Grown(NameGap).Overlaps(below))
                     continue;
 
-                stacked[i].Raise(mine.Bottom - below.Top);
+                stacked[i].Raise(mine.Bottom + NameGap - below.Top);
                 (j, lifts) = (-1, lifts + 1);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The names lie under the main screen, whose glass and labels would show them through in pieces: a name that
+    /// reaches a button or a panel is hidden instead.
+    /// </summary>
+    private void HideNamesUnderTheInterface()
+    {
+        if (Clock.RealTime - interfaceReadAt >= InterfaceReadSeconds)
+        {
+            interfaceReadAt = Clock.RealTime;
+            interfaceAreas.Clear();
+            Stage.Current.CollectSolidAreas(interfaceAreas);
+        }
+
+        foreach (var item in stacked)
+        {
+            var lines = item.LinesBounds;
+            foreach (var area in interfaceAreas)
+            {
+                if (!area.Overlaps(lines))
+                    continue;
+
+                item.Hide();
+                break;
             }
         }
     }
