@@ -1,6 +1,8 @@
 using System.Reflection;
 using System.Reflection.Emit;
 
+namespace QKHF;
+
 /// <summary>Binds this module's patches to the main module's slots.</summary>
 public static class HotFixDelegate
 {

@@ -1,4 +1,4 @@
-using HotFixAddData = QKHF.HotFixAddData;
+namespace QKHF;
 
 /// <summary>Remembers what auto-play was doing, so that a successful reconnection can take it up again.</summary>
 public static class HotFix_NetworkReConnectingState

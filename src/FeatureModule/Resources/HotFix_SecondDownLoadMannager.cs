@@ -1,3 +1,5 @@
+namespace QKHF;
+
 /// <summary>Gives a package up at its first failure, so that nothing on screen waits through the retries.</summary>
 public static class HotFix_SecondDownLoadMannager
 {

@@ -1,4 +1,5 @@
 using Lanternfall.Tables;
+using HotFixDelegate = QKHF.HotFixDelegate;
 
 namespace Lanternfall.Client.Tests;
 

@@ -1,4 +1,5 @@
 using System.Reflection;
+using HotFixDelegate = QKHF.HotFixDelegate;
 
 namespace Lanternfall.Client.Tests;
 

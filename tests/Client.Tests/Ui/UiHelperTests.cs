@@ -1,3 +1,5 @@
+using HotFix_GUIHelper = QKHF.HotFix_GUIHelper;
+
 namespace Lanternfall.Client.Tests;
 
 public sealed class UiHelperTests

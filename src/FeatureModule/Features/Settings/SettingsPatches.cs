@@ -1,3 +1,5 @@
+namespace QKHF;
+
 public static class HotFix_SystemSettingCompoent
 {
     [Patch(9, typeof(SystemSettingComponent), nameof(SystemSettingComponent.GetPhoneLevel))]

@@ -1,3 +1,5 @@
+namespace QKHF;
+
 /// <summary>Gives the eighth quality pictures of its own.</summary>
 public static class HotFix_GUIConst
 {
