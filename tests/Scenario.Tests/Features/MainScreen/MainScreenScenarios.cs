@@ -99,6 +99,11 @@ public sealed class MainScreenScenarios
         var pad = game.Pad("MainPad").Click("menuBtn");
         game.RunFor(0.5f);
         Assert.Equal("Skills", pad.Text("RightDownMenuComponent/19/title"));
+
+        // Rows without an app take no room, and no line stands under the one row that has one.
+        Assert.True(pad.IsShown("RightDownMenuComponent/19"));
+        Assert.Single(Enumerable.Range(0, 5), row => pad.IsShown($"RightDownMenuComponent/Effect_{row}"));
+        Assert.False(pad.IsShown("RightDownMenuComponent/downDivider"));
         game.Screenshot("main-menu-folded-out");
         pad.Click("RightDownMenuComponent/19");
         Assert.True(game.Pad("SkillPad").IsShown("TabPad_SkillUp"));

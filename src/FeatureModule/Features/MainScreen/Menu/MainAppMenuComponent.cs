@@ -14,6 +14,9 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
     private const int DownloadEventId = 117;
     private const string DownloadTitle = "[color=#68ff54]{0}[/color]";
     private const int ButtonsPerRow = 6;
+
+    /// <summary>The fold-out menu's rows: four of the upper group, then the lower one.</summary>
+    private const int MenuRows = 5;
     private const float PackSeconds = 0.3f;
 
     /// <summary>The icon rows, by tier.</summary>
@@ -147,6 +150,7 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
     {
         Apply(RightDownTier, downAppList, Data.RightMenuDownData);
         Apply(RightUpTier, upAppList, Data.RightMenuUpData);
+        FoldEmptyMenuRows();
 
         void Apply(int tier, List<AppButton> buttons, List<Config_menu_authority> rows)
         {
@@ -155,6 +159,32 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
             calculateListNumber[tier] = [.. rows];
             SetAppBtnList(buttons, rows);
         }
+    }
+
+    /// <summary>Rows without an app take no room, and the line parts the two groups only when both have apps.</summary>
+    private void FoldEmptyMenuRows()
+    {
+        var upShown = false;
+        for (var i = 0; i < MenuRows; i++)
+        {
+            var row = (Container)Menu.Root.Child($"Effect_{i}")!;
+            row.Visible = HasShownChild(row);
+            if (i < MenuRows - 1)
+                upShown |= row.Visible;
+        }
+
+        Menu.Root.Child("downDivider")!.Visible = upShown && Menu.Root.Child($"Effect_{MenuRows - 1}")!.Visible;
+    }
+
+    private static bool HasShownChild(Container row)
+    {
+        foreach (var child in row.Members)
+        {
+            if (child.Visible)
+                return true;
+        }
+
+        return false;
     }
 
     private void SetAppBtnList(List<AppButton> buttons, List<Config_menu_authority> rows)
@@ -372,6 +402,7 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
         else
         {
             MainGame.EventSystem.Run("OnMainPad_SkillUseComponent_SkillComponentRetract", true);
+            FoldEmptyMenuRows();
             Menu.Root.Visible = true;
             foreach (var transition in Unfolding)
                 transition.Play();
