@@ -97,7 +97,11 @@ public sealed class MarketScenarios
         market.Click("loudBtn");
         game.Pad("MainTipPad").WaitFor("You can announce again in");
 
+        // The box over one's own listing stays inside the screen, though the listing ends at the pad's right edge.
         market.Click("soldList/0");
+        var box = game.Pad("ShoppingMallPad").Find<Widget>("SelectPop");
+        var corner = box.LocalToStage(box.Size);
+        Assert.True(corner.X <= Stage.Current.Size.X && corner.Y <= Stage.Current.Size.Y, $"the box ends at {corner}");
         game.Pad("ShoppingMallPad").Click("dropBtn");
         game.Pad("MainTipPad").WaitFor("You have taken your listing back.");
         game.RunUntil(() => ItemHelper.GetItemCount(Ore) == 10);

@@ -23,14 +23,21 @@ public sealed class ControlPopBox(ShoppingMallPadViews.ControlPopBox view, GUIPa
         });
     }
 
-    /// <summary>Binds the listing that a row carries and stands at the row's pop anchor.</summary>
+    /// <summary>
+    /// Binds the listing that a row carries and stands at the row's pop anchor, moved back inside its host where the
+    /// anchor lies too near the host's edge for the whole box.
+    /// </summary>
     public void SetFather(Widget father)
     {
         listing = null;
         Father = father;
         var anchor = (father as Panel)?.Part<Widget>("pop") ?? father;
         if (Self.Parent is { } parent)
-            Self.Position = parent.StageToLocal(anchor.LocalToStage(Vector2.Zero));
+        {
+            var place = parent.StageToLocal(anchor.LocalToStage(Vector2.Zero));
+            Self.Position = Vector2.Clamp(place, Vector2.Zero, Vector2.Max(Vector2.Zero, parent.Size - Self.Size));
+        }
+
         listing = father.Data as TradeMarketMsg;
     }
 }
