@@ -37,4 +37,16 @@ public sealed class AuctionScenarios
         game.Pad("MainTipPad").WaitFor("Your bid must beat the current one.");
         Assert.Equal(1000, game.Me.Balance(Currency.BoundDiamond));
     }
+
+    [Fact]
+    public void A_lots_countdown_tells_the_hours_that_are_left()
+    {
+        using var game = TestGame.EnterWorld();
+        var auction = game.Open("ShoppingMallPad").Tab("TabPad_Auction").WaitFor("Bid");
+        var window = GameDataManager.newClanData.CurnClanAuctionTimeData!;
+        var left = window.EndSeconds - APP.Instance.timer.GetServerSeconds();
+        var shown = auction.Find<RichText>("tenderList/0/countdown").PlainText.Replace("Ends in ", "");
+        var seconds = shown.Split(':').Aggregate(0, (total, part) => total * 60 + int.Parse(part));
+        Assert.InRange(seconds, left - 2, left);
+    }
 }

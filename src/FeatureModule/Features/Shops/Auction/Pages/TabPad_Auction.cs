@@ -237,8 +237,10 @@ public sealed class TabPad_Auction : GUIPadBase
         var (target, label, colour) = delayed
             ? (window.AuctionDelaySeconds, "timeType1Des", "E62E1B")
             : (window.EndSeconds, "timeType2Des", "4B9647");
+        // The short clock has no hours, so a longer wait is written with them rather than shown an hour short.
         var left = target - Now;
-        return left < 1 ? "" : $"{Text(label)}[color=#{colour}]{UtilityTools.ConvertIntToTimeFormat(left, 1)}[/color]";
+        var clock = UtilityTools.ConvertIntToTimeFormat(left, left < Seconds.PerHour ? 1 : 0);
+        return left < 1 ? "" : $"{Text(label)}[color=#{colour}]{clock}[/color]";
     }
 
     private TenderItemInfoData? Choose(int tenderId)
