@@ -11,6 +11,9 @@ public sealed partial class FullMainFrame : GUIPadBase
     public Button ReturnBtn => view.Return;
     public Button Token => view.Token;
 
+    /// <summary>The extra balance that a pad shows beside the usual ones; it shows only while <see cref="ShowOther"/>.</summary>
+    public Button Other => view.Other;
+
     /// <summary>Whether the extra element shows along with the top and the bottom.</summary>
     public bool ShowOther { get; set; }
 

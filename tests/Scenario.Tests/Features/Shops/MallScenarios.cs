@@ -72,6 +72,22 @@ public sealed class MallScenarios
     }
 
     [Fact]
+    public void The_malls_new_currency_is_bought_from_its_own_button_and_the_token_button_opens_the_token_shops()
+    {
+        using var game = TestGame.EnterWorld((_, me) => Rich(me));
+        var mall = game.Open("ShoppingMallPad");
+        mall.Click("other");
+        game.Pad("ToolPad").WaitFor("Trade Tokens");
+        Assert.False(game.IsShowing("TokenEntrancePad"));
+        game.Pad("ToolPad").Click("ToolQuicklyBuyTipNoDes/cancelBtn");
+        game.RunUntil(() => !game.IsShowing("ToolPad"));
+
+        mall.Click("token");
+        game.RunUntil(() => game.IsShowing("TokenEntrancePad"));
+        Assert.False(game.IsShowing("ToolPad"));
+    }
+
+    [Fact]
     public void A_quick_buy_box_buys_a_feather_and_keeps_its_limit()
     {
         using var game = TestGame.EnterWorld((_, me) => Rich(me, bound: 0));

@@ -139,17 +139,17 @@ public sealed class ShoppingMallPad : GUIPadBase
         if (Frame is not { } frame)
             return;
 
+        // The extra button, not the token button: that one still opens the token shops.
         if (!isBalanceShown)
         {
             isBalanceShown = true;
-            frame.AddTokenClick(OnClickBuyNewCurrenCy);
+            frame.ShowOther = true;
+            frame.Other.Clicked.Add(OnClickBuyNewCurrenCy);
         }
 
-        frame.Token.Visible = true;
-        frame.SetTokenTitle(
-            GUIHelper.GetCommonUrl("NewDiamond"),
-            ItemHelper.GetSuitBagItemNum2(PadDataManager.characterInfo.N_YB)
-        );
+        frame.Other.Visible = true;
+        frame.Other.Icon = GUIHelper.GetCommonUrl("NewDiamond");
+        frame.Other.Text = ItemHelper.GetSuitBagItemNum2(PadDataManager.characterInfo.N_YB);
     }
 
     public static void OnClickBuyNewCurrenCy()
