@@ -29,7 +29,8 @@ public sealed class SkillAmbitTip : UIComponentBase
         if (shown.FlySkInfo?.Cur is { } row)
         {
             var combat = PlayerSkillsData.GetSkillAddBattle(row.CHANGE_BASE_SKILL_ID, skill.SkLvl);
-            Self.Child("combat")?.Text = $"z {combat}";
+            // The layout sets the power icon before the number.
+            Self.Child("combat")?.Text = $"{combat}";
             Self.Child("skName")?.Text = GameHelper.GetLanText_SkillName(row.CHANGE_BASE_SKILL_ID);
             (Self.Child("list") as Panel)
                 ?.Child("title")

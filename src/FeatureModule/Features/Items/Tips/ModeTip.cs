@@ -31,7 +31,8 @@ public sealed class ModeTip : UIComponentBase
     {
         var score = GameDataManager.itemTipsData.GetEquipScore(item, false, true);
         view.IsShowCombat.Index = score > 0 ? 1 : 0;
-        view.Combat.Text = $"z{score}";
+        // The layout sets the power icon before the number.
+        view.Combat.Text = $"{score}";
     }
 
     public void Update() => leftModelGraph?.Update();
