@@ -49,6 +49,22 @@ public sealed class MainTipTests : IDisposable
         Assert.Equal(["3", "2", "1"], seen.Distinct());
     }
 
+    [Theory]
+    [InlineData(0, 3)]
+    [InlineData(-1, 1)]
+    [InlineData(0, 0)]
+    public void A_count_without_a_time_never_shows_its_placeholder(int time, int type)
+    {
+        Game.EventSystem.Run("MainTipPad_SetTextTipTwo", true, "A new blessing in {0} s.", time, type);
+        game.RunFor(1.5f);
+        Assert.False(tips.IsShown("textTipTwo"));
+
+        // A plain text given no time is one that stays.
+        Game.EventSystem.Run("MainTipPad_SetTextTipTwo", true, "The floor is calm.", time, type);
+        game.RunFor(1.5f);
+        Assert.Equal("The floor is calm.", tips.Text("textTipTwo/tipsText"));
+    }
+
     [Fact]
     public void Notices_scroll_in_order_and_their_links_work()
     {

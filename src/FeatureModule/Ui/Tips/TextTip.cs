@@ -24,6 +24,14 @@ public sealed class TextTip(MainTipPadViews.TextTip view) : HiddenTip(view.Root)
     /// <param name="str">A format for the count; without a time, a text that stays.</param>
     public void Show(bool isShow, string str, int time, int type)
     {
+        // A format given no time has nothing to count (a next blessing the server does not name, say): rather than
+        // show its bare placeholder, the tip goes.
+        if (time <= 0 && str.Contains("{0", StringComparison.Ordinal))
+        {
+            Default();
+            return;
+        }
+
         Self.Visible = isShow;
         (_tipsMsg, _backTime, _type) = (str, time, type);
         isCounting |= time > 0;
