@@ -7,6 +7,7 @@ public sealed class ItemUseTipScenarios
     private const int EpicSword = 6011014;
     private const int MageStaff = 6012012;
     private const int Farmer = 1008;
+    private const int TravellersPack = 130001;
 
     private static BagItem InBag(int itemId) =>
         PadDataManager.bagPacks.BagItemPackIndexs.Values.First(item => item.ItemId == itemId);
@@ -44,5 +45,28 @@ public sealed class ItemUseTipScenarios
         tips.Click("ItemuseTip/UseBtn");
         Assert.Equal(EpicSword, Assert.Single(putOn).ItemId);
         Assert.False(tips.IsShown("ItemuseTip"));
+    }
+
+    /// <summary>In a copy map the card makes way for the copy's time and quit button, and both can be used.</summary>
+    [Fact]
+    public void In_the_crypt_the_card_goes_under_the_time_and_the_quit_button()
+    {
+        using var game = TestGame.EnterWorld();
+        CServicesInstance.SendEnterInstance(Crypt.Normal, 0);
+        game.WaitForMap(Crypt.Map);
+        var main = game.Pad("MainPad").WaitFor("Wave (1/3)");
+        Game.EventSystem.Run("AutoGame_Stop");
+        game.Server.Items.Give(game.Me, TravellersPack);
+        var tips = game.Pad("MainTipPad").WaitFor(GameHelper.GetLanText_ItemName(TravellersPack));
+        game.RunFor(0.5f);
+        game.Screenshot("item-use-card-in-crypt");
+
+        var (card, time) = (tips.Find("ItemuseTip").StageBounds, main.Find("child_RightQuitAndTime").StageBounds);
+        Assert.False(card.Overlaps(time), $"the card {card} covers the copy's time {time}");
+        main.Click("child_RightQuitAndTime/quitmapBtn");
+        game.Pad("ToolPad").WaitFor("Leave the copy map?").Click("ToolDialogTip/cancelBtn");
+        tips.Click("ItemuseTip/UseBtn");
+        game.RunUntil(() => !tips.IsShown("ItemuseTip"));
+        Assert.Equal(Crypt.Map, Game.CurrentMapInfo.CurrentMapID);
     }
 }

@@ -35,6 +35,10 @@ public sealed partial class MainCopyGuide(Panel self, GUIPadBase pad) : UICompon
 
     public GuidePanelType CurrentPanelType => _currentGuidePanelType;
 
+    /// <summary>The lowest edge on the stage of the copy map's widgets at the right; null while none shows.</summary>
+    public float? RightWidgetsBottom =>
+        view.GuideChildGroupRight is { IsShownOnStage: true, Height: > 0 } column ? column.StageBounds.Bottom : null;
+
     /// <summary>The guide panel of the open main screen, if it has one.</summary>
     public static MainCopyGuide? Active => MainPad.Active?.Slot<MainCopyGuide>(eMainPadType.MainGuide);
 

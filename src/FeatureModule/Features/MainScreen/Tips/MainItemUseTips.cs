@@ -44,6 +44,7 @@ public sealed class MainItemUseTips
     private bool lastReturnTrue = true;
     private bool showing;
     private bool covered;
+    private bool crowded;
     private string btnName = "";
 
     public MainItemUseTips(MainTipPadViews.ItemUseTip view)
@@ -149,15 +150,34 @@ public sealed class MainItemUseTips
     private void SetShown(bool isShown)
     {
         showing = isShown;
-        view.Root.Visible = showing && !covered;
+        UpdateVisible();
     }
 
     /// <summary>While covered the card waits unseen, and shows again as it was once uncovered.</summary>
     public void SetCovered(bool isCovered)
     {
         covered = isCovered;
-        view.Root.Visible = showing && !covered;
+        UpdateVisible();
     }
+
+    /// <summary>
+    /// Keeps the card clear of widgets above it whose lowest edge is at <paramref name="widgetsBottom"/> (stage
+    /// pixels): it moves down under them, <paramref name="gap"/> apart, as far as <paramref name="room"/> allows, and
+    /// where that is not enough it waits unseen, as under a cover.
+    /// </summary>
+    public void KeepBelow(float? widgetsBottom, float gap, float room)
+    {
+        var card = view.Root;
+        var top = card.StageBounds.Y - card.Shift.Y;
+        var drop = widgetsBottom is { } bottom ? Math.Max(0, bottom + gap - top) : 0;
+        crowded = drop > room;
+        var shift = new Vector2(0, crowded ? 0 : drop);
+        if (card.Shift != shift)
+            card.Shift = shift;
+        UpdateVisible();
+    }
+
+    private void UpdateVisible() => view.Root.Visible = showing && !covered && !crowded;
 
     /// <summary>Runs once a second; the card has no countdown of its own.</summary>
     public void Update() { }

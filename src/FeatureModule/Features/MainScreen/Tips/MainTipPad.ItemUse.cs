@@ -5,6 +5,15 @@ public sealed partial class MainTipPad
 {
     private const int MagicArrayType = (int)EquipConst.EquipType.EQUIP_TYPE_MAGICARRAY;
 
+    /// <summary>Stage pixels between the card and the copy map's widgets over it.</summary>
+    private const float ItemUseGap = 8;
+
+    /// <summary>
+    /// How far the card can go down and stay a gap above the highest skill button, on a stage of the design height
+    /// (the shortest there is): that button's top is 426 and the card's bottom 374.
+    /// </summary>
+    private const float ItemUseRoom = 426 - ItemUseGap - 374;
+
     private MainItemUseTips itemUseTip = null!;
 
     public MainItemUseTips ItemUseTip => itemUseTip;
@@ -33,10 +42,15 @@ public sealed partial class MainTipPad
 
     /// <summary>
     /// An NPC's talk choices stand where the card is, so the card waits under the talk; over other windows, such as
-    /// the character sheet whose fruits go through the card, it stays.
+    /// the character sheet whose fruits go through the card, it stays. In a copy map it makes way for the copy's own
+    /// widgets at the right (its time and its quit button): it goes down under them, or waits while they leave it no
+    /// room above the skills.
     /// </summary>
-    private void UpdateItemUseCover() =>
+    private void UpdateItemUseCover()
+    {
         itemUseTip.SetCovered(GUIManager.Instance.GetShowingPad<NpcDialoguePad>() is not null);
+        itemUseTip.KeepBelow(MainCopyGuide.Active?.RightWidgetsBottom, ItemUseGap, ItemUseRoom);
+    }
 }
 
 /// <summary>The one notice that waits for the pad, and for the loading screen to go, rather than being dropped.</summary>
