@@ -90,12 +90,7 @@ public sealed class OpeningStoryScenarios(ITestOutputHelper output)
                     Talk(game.Pad("NpcDialoguePad"));
                 else if (Named(game.Pad("MainPad").Root, "gatherBtn") is { IsShownOnStage: true } gather)
                     game.ClickAt(gather.StageCentre);
-                else if (IsResting && InCopyMap && !Game.Scene.IsAutoGame)
-                {
-                    if (Named(game.Pad("MainPad").Root, "onHook") is { IsShownOnStage: true } onHook)
-                        game.ClickAt(onHook.StageCentre);
-                }
-                else if (IsResting && RowOf(task) is { } row)
+                else if (IsResting && !InCopyMap && RowOf(task) is { } row)
                     TapRow(game, row);
                 return false;
             },
@@ -253,7 +248,7 @@ public sealed class OpeningStoryScenarios(ITestOutputHelper output)
             _ => false,
         };
 
-    /// <summary>In a copy map the task list gives way to the copy's guide, and auto-battle is what a player taps.</summary>
+    /// <summary>In a copy map the task list gives way to the copy's guide, and the copy starts auto-battle itself.</summary>
     private static bool InCopyMap => Game.CurrentMapInfo.CurrentMapID is not (TestGame.Village or TestGame.Wilderness);
 
     private static int? RowOf(int task) =>

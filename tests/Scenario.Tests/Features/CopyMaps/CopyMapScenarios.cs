@@ -109,6 +109,41 @@ public sealed class CopyMapScenarios
         game.Errors.Expect("Error//");
     }
 
+    /// <summary>
+    /// The connection is lost while the crypt loads and comes back only once it has loaded, so the server tells of the
+    /// run after the arrival: auto-battle starts all the same, as on a plain entry.
+    /// </summary>
+    [Fact]
+    public void A_connection_lost_while_the_crypt_loads_still_starts_its_auto_battle()
+    {
+        using var game = TestGame.EnterWorld();
+        game.Errors.Ignore("Error//"); // the socket's word for each cut
+        var (cuts, loading) = (0, false);
+        game.Sandbox.Server.Answers.Requested += (_, request) =>
+        {
+            if (request is C_USER_RECONNECTION && loading)
+                Cut();
+        };
+        void Cut()
+        {
+            cuts++;
+            game.Sandbox.ClientPeer!.Cut();
+        }
+
+        CServicesInstance.SendEnterInstance(Crypt.Normal, 0);
+        game.RunUntil(() => SystemManager.IsChangingMap && GUIHelper.IsLoadingShow());
+        loading = true;
+        Cut();
+        game.RunUntil(() => !GUIHelper.IsLoadingShow());
+        loading = false;
+
+        Assert.Equal(Crypt.Map, Game.CurrentMapInfo.CurrentMapID);
+        game.RunUntil(() => game.Sandbox.ClientPeer is { IsOpen: true } && !game.IsShowing("ReconnectionPad"));
+        game.RunUntil(() => Game.Scene.IsAutoGame, seconds: 5);
+        game.Pad("MainPad").WaitFor("The Sunken Crypt Lv. 1");
+        Assert.True(cuts >= 1);
+    }
+
     [Fact]
     public void On_an_on_hook_floor_the_monsters_come_back_and_enough_kills_clear_the_floor()
     {

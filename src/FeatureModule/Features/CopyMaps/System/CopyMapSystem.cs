@@ -32,6 +32,12 @@ public static partial class CopyMapSystem
     /// <summary>Runs once at the next arrival, then is cleared.</summary>
     public static Action? QuitMapAction;
 
+    /// <summary>
+    /// The arrival in a copy map came before the server told of the run, as when the connection was lost during the
+    /// load, so it found no instance row; the enter answer then runs the arrival again.
+    /// </summary>
+    private static bool arrivalWaitsForAnswer;
+
     private static readonly List<BagItem> _rewards = [];
 
     private static NewCopyMapData Data => GameDataManager.copyMapData;
@@ -91,6 +97,9 @@ public static partial class CopyMapSystem
         if (battle.instanceinfo is { } current)
             SetUpByType(current);
         Raise("OnCopyMap_JoinCopyEnd");
+
+        if (arrivalWaitsForAnswer && !SystemManager.IsChangingMap && !GUIHelper.IsLoadingShow())
+            CopyMapAutoGame();
     }
 
     private static void SetUpByType(Config_instance row)
@@ -154,6 +163,7 @@ public static partial class CopyMapSystem
 
         CheckUrl();
         OpenFunctionUi();
+        arrivalWaitsForAnswer = Row is null && BattleType != OpenWorld;
         if (Row is not { } row)
             return;
 
