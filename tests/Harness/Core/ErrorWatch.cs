@@ -5,6 +5,7 @@ public sealed class ErrorWatch : IDisposable
 {
     private readonly List<string> errors = [];
     private readonly List<string> ignored = [];
+    private readonly List<(string Text, Func<bool> Condition)> ignoredWhile = [];
 
     public ErrorWatch()
     {
@@ -27,6 +28,13 @@ public sealed class ErrorWatch : IDisposable
     {
         lock (errors)
             ignored.Add(text);
+    }
+
+    /// <summary>Accepts every later error that contains a text and is logged while a condition holds.</summary>
+    public void IgnoreWhile(string text, Func<bool> condition)
+    {
+        lock (errors)
+            ignoredWhile.Add((text, condition));
     }
 
     /// <summary>
@@ -86,7 +94,10 @@ public sealed class ErrorWatch : IDisposable
     {
         lock (errors)
         {
-            if (!ignored.Exists(error.Contains))
+            if (
+                !ignored.Exists(error.Contains)
+                && !ignoredWhile.Exists(rule => error.Contains(rule.Text) && rule.Condition())
+            )
                 errors.Add(error);
         }
     }

@@ -12,6 +12,9 @@ public sealed class OpeningStoryScenarios(ITestOutputHelper output)
     private const int Practice = 10010;
     private const string TaskRows = "MainGuide/taskComponent/taskList";
 
+    /// <summary>Seconds after a cut in which the frames sent again for it may still come.</summary>
+    private const float StaleFramesAfterACut = 10;
+
     private static TaskData Tasks => GameDataManager.taskData;
 
     [Fact]
@@ -107,6 +110,14 @@ public sealed class OpeningStoryScenarios(ITestOutputHelper output)
         game.Errors.Ignore("Error//"); // the socket's word for the cut
         var random = new Random(7);
         var cuts = new List<Cut>();
+
+        // A position that the sandbox sends again after a cut can come while the client changes map, which it turns
+        // away with that line; soon after a cut that is expected.
+        var lastCut = float.NegativeInfinity;
+        game.Errors.IgnoreWhile(
+            "processMapChange CurGameStepState is MapToMap",
+            () => Clock.Time - lastCut < StaleFramesAfterACut
+        );
         var (loads, fights, handIns) = (0, 0, 0);
         var (wasLoading, leftMap, cutting) = (false, 0, true);
 
@@ -115,7 +126,7 @@ public sealed class OpeningStoryScenarios(ITestOutputHelper output)
         {
             if (!cutting || game.Sandbox.ClientPeer is not { IsOpen: true } peer || game.IsShowing("ReconnectionPad"))
                 return;
-            cuts.Add(new(moment, Clock.Time, Game.CharacterInfo.cur_mission_id, inTheMiddle, detail));
+            cuts.Add(new(moment, lastCut = Clock.Time, Game.CharacterInfo.cur_mission_id, inTheMiddle, detail));
             peer.Cut();
         }
 
