@@ -94,7 +94,7 @@ public sealed class GuideScenarios
         ]);
         GUIManager.Instance.ShowPad("GuidePad");
         var guide = game.Pad("GuidePad");
-        guide.WaitFor("Tap the new sword, then Put On.");
+        guide.WaitFor("Tap the new weapon, then Put on.");
         Assert.True(guide.Find("mask").IsShownOnStage);
 
         GUIManager.Instance.ShowPad("TaskPad");
