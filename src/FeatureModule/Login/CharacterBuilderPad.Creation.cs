@@ -7,12 +7,14 @@ public sealed partial class CharacterBuilderPad
     private const int FirstWeapon = 3001;
     private const int ModelsPerCareer = 100;
 
+    private string offeredName = "";
+
     private static CharacterBuilderData Built => GameDataManager.CharacterBuilderData;
 
     private void BindCreation()
     {
         view.CareerList.ItemClicked.Add(() => Change(ref Built.career, view.CareerList.SelectedIndex + 1));
-        view.SexList.ItemClicked.Add(() => Change(ref Built.sex, view.SexList.SelectedIndex));
+        view.SexList.ItemClicked.Add(ChangeSex);
         view.RaceList.ItemClicked.Add(() => Change(ref Built.race, view.RaceList.SelectedIndex + 1));
         view.HairView.Next.Clicked.Add(() => Turn(ref Built.hair, 1, Built.HairCount));
         view.HairView.Previous.Clicked.Add(() => Turn(ref Built.hair, -1, Built.HairCount));
@@ -36,6 +38,17 @@ public sealed partial class CharacterBuilderPad
     }
 
     private void Turn(ref int style, int by, int count) => Change(ref style, (style + by + count) % count);
+
+    /// <summary>A name that the builder offered follows the sex, since given names are a man's or a woman's; one the
+    /// player typed stays.</summary>
+    private void ChangeSex()
+    {
+        var isOffered = view.NameInput.Text == offeredName;
+        var before = Built.sex;
+        Change(ref Built.sex, view.SexList.SelectedIndex);
+        if (isOffered && Built.sex != before)
+            RollName();
+    }
 
     private void Change(ref int choice, int value)
     {
@@ -73,7 +86,7 @@ public sealed partial class CharacterBuilderPad
         );
     }
 
-    private void RollName() => view.NameInput.Text = CharacterBuilderData.RandomName(Built.sex);
+    private void RollName() => view.NameInput.Text = offeredName = CharacterBuilderData.RandomName(Built.sex);
 
     private void Create()
     {

@@ -47,6 +47,25 @@ public class LoginScenarios
     }
 
     [Fact]
+    public void An_offered_name_follows_the_chosen_sex_and_a_typed_one_stays()
+    {
+        using var game = TestGame.AtLogin();
+        var builder = game.SignIn("newcomer");
+        var database = SystemManager.database;
+        string GivenName() => builder.Text("nameInput").Split(' ')[0];
+
+        Assert.Contains(GivenName(), database.Surname_boyname_List);
+        builder.Click("sexList/1");
+        Assert.Contains(GivenName(), database.Surname_girlname_List);
+        builder.Click("sexList/0");
+        Assert.Contains(GivenName(), database.Surname_boyname_List);
+
+        builder.Type("nameInput", "Wren");
+        builder.Click("sexList/1");
+        Assert.Equal("Wren", builder.Text("nameInput"));
+    }
+
+    [Fact]
     public void The_veteran_account_has_a_seasoned_character_and_the_builder_leads_back_to_login()
     {
         using var game = TestGame.AtLogin();
