@@ -122,6 +122,35 @@ public sealed class MovementTests
         Assert.Equal(FreeLookCam.DefaultTilt, Rig.GetAngelX(), 0.01f);
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(180, true)]
+    public void The_camera_keeps_in_front_of_the_house_behind_the_player_and_the_player_cannot_walk_in(
+        float yaw,
+        bool isHallBehind
+    )
+    {
+        // The elder stands before the village hall, whose front is at 88.
+        using var game = TestGame.EnterWorld();
+        game.WalkTo(new(70, 86.5f));
+        Rig.ChangeCamYAngle(yaw);
+        game.RunFor(1);
+
+        var (pivot, camera) = (Rig.m_Cam.Parent!.Position, Rig.m_Cam.Position);
+        var walls = 1 << (int)SceneLayer.TerrainBig;
+        Assert.False(
+            Rays.CastBetween(pivot, camera, out var wall, walls),
+            $"the camera is behind {wall.Collider?.Object.Name}"
+        );
+        var farthest = pivot - Rig.m_Cam.Parent.Forward * Rig.CurCameraDist;
+        Assert.Equal(isHallBehind, Rays.CastBetween(pivot, farthest, out _, walls));
+        Assert.Equal(isHallBehind, Vector3.Distance(pivot, camera) < Rig.CurCameraDist - 1);
+
+        game.WalkTo(new(70, 92));
+        game.RunFor(1);
+        Assert.InRange(game.HeroPoint.Y, 85, 88);
+    }
+
     private static void Drag(TestGame game, Vector2 from, Vector2 by, float holdSeconds = 0.1f)
     {
         InputFeed.MovePointer(from);

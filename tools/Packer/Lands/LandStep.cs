@@ -9,6 +9,7 @@ namespace Lanternfall.Packer;
 public sealed class LandStep : IPackStep
 {
     private const int GroundLayer = 22;
+    private const int WallLayer = 19;
     private const int MapQuality = 90;
 
     public void Run(PackContext context)
@@ -73,7 +74,7 @@ public sealed class LandStep : IPackStep
             [
                 (
                     name + SceneTemplate.Extension,
-                    JsonSerializer.SerializeToUtf8Bytes(SceneOf(name, recipe, grid, effects))
+                    JsonSerializer.SerializeToUtf8Bytes(SceneOf(name, recipe, grid, props, effects))
                 ),
                 (GridEntry(name), grid.ToFile()),
                 .. Models(name, recipe, terrain, props, groundPicture, readyModel),
@@ -132,7 +133,13 @@ public sealed class LandStep : IPackStep
             ),
         ];
 
-    private static object SceneOf(string name, LandRecipe recipe, NavGrid grid, List<PropEffect> effects)
+    private static object SceneOf(
+        string name,
+        LandRecipe recipe,
+        NavGrid grid,
+        List<PlacedProp> props,
+        List<PropEffect> effects
+    )
     {
         var sun = new { recipe.Sun.Intensity, Colour = recipe.Sun.Colour.ToColour().ToString() };
         var ambience = new
@@ -157,6 +164,12 @@ public sealed class LandStep : IPackStep
             },
             new
             {
+                name = "Walls",
+                layer = WallLayer,
+                children = props.Where(placed => placed.Prop.WallHeight > 0).Select(WallOf),
+            },
+            new
+            {
                 name = "Scenery",
                 behaviours = new { LandScenery = new { Model = ModelEntry(name), Ambience = "Scenery/Ambience" } },
                 children = new[] { ambience },
@@ -174,9 +187,30 @@ public sealed class LandStep : IPackStep
             },
         ];
         return new { children = roots };
-
-        static float[] Numbers(Vector3 vector) => [vector.X, vector.Y, vector.Z];
     }
+
+    /// <summary>A box over a building's blocked ground that the camera does not pass into. Walking is the grid's.</summary>
+    private static object WallOf(PlacedProp placed)
+    {
+        var (half, height) = (placed.Prop.Footprint + new Vector2(placed.Prop.Radius), placed.Prop.WallHeight);
+        return new
+        {
+            layer = WallLayer,
+            position = Numbers(placed.Position),
+            rotation = Numbers(new(0, placed.Yaw, 0)),
+            scale = Numbers(new(placed.Scale)),
+            behaviours = new
+            {
+                BoxCollider = new
+                {
+                    Center = Numbers(new(0, height / 2, 0)),
+                    Size = Numbers(new(half.X * 2, height, half.Y * 2)),
+                },
+            },
+        };
+    }
+
+    private static float[] Numbers(Vector3 vector) => [vector.X, vector.Y, vector.Z];
 
     private static string GridEntry(string name) => $"{name}_grid{NavGrid.Extension}";
 

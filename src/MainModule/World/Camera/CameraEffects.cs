@@ -76,13 +76,19 @@ internal sealed class CameraShaker
     }
 }
 
-/// <summary>Draws the camera in where the ground behind the player would swallow it.</summary>
+/// <summary>Draws the camera in where the ground or a building behind the player would swallow it.</summary>
 public sealed class ProtectCameraFromWallClip : Behaviour
 {
     private const float Clearance = 0.5f;
     private const float Stride = 0.25f;
     private const float Nearest = 1.5f;
     private const float EasingSeconds = 0.25f;
+
+    /// <summary>How far in front of a wall the camera stays, and how near the player a wall may bring it.</summary>
+    private const float WallClearance = 0.4f;
+    private const float NearestByWall = 0.6f;
+
+    private const int WallMask = 1 << (int)SceneLayer.TerrainBig;
 
     private float drawnIn;
     private float speed;
@@ -97,9 +103,16 @@ public sealed class ProtectCameraFromWallClip : Behaviour
         while (free < distance && IsAboveGround(origin + back * (free + Stride)))
             free += Stride;
 
+        var nearest = Nearest;
+        if (Rays.Cast(new Ray(origin, back), out var wall, distance, WallMask))
+        {
+            free = MathF.Min(free, wall.Distance - WallClearance);
+            nearest = MathF.Min(nearest, MathF.Max(NearestByWall, free));
+        }
+
         var needed = MathF.Max(0, distance - free);
         drawnIn = MathF.Max(needed, Maths.Spring(drawnIn, needed, ref speed, EasingSeconds, Clock.RealDelta));
-        return MathF.Max(MathF.Min(Nearest, distance), distance - drawnIn);
+        return MathF.Max(MathF.Min(nearest, distance), distance - drawnIn);
     }
 
     protected override void OnCreated() => Instance = this;

@@ -48,6 +48,7 @@ internal static class Buildings
         }
 
         var rise = depth * 0.48f;
+        prop.WallHeight = eaves + rise;
         using (shape.Place(new Vector3(0, eaves, 0)))
         {
             Roof(prop, width, depth, rise, tiles);
@@ -170,7 +171,7 @@ internal static class Buildings
 
     private static void Windmill(Prop prop)
     {
-        prop.Radius = 2.7f;
+        (prop.Radius, prop.WallHeight) = (2.7f, 10);
         prop.Shape.Lathe(
             default,
             8,

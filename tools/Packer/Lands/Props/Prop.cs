@@ -31,6 +31,9 @@ internal sealed class Prop(Random dice)
 
     public float Radius { get; set; }
 
+    /// <summary>How high its blocked ground stands as a wall that the camera keeps in front of; 0 for none.</summary>
+    public float WallHeight { get; set; }
+
     /// <summary>The distance that it keeps from ways and obstacles when it is strewn.</summary>
     public float Room { get; set; }
 
