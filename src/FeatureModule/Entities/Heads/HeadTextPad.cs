@@ -53,6 +53,12 @@ public sealed class HeadTextPad : GUIPadBase
             item.Update();
         MonsterShareHeadText.Update();
         MainRoleHeadText.Update();
+
+        // A window over the world hides all of it, as it hides the world's other tips.
+        Content.Visible = !GUIManager.Instance.IsCovered(this);
+        if (!Content.Visible)
+            return;
+
         StackCoveredNames();
         HideNamesUnderTheInterface();
     }

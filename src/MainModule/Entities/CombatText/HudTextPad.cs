@@ -9,6 +9,7 @@ public sealed partial class HudTextPad : GUIPadBase
     /// <summary>The free bars, each known by the follower that keeps its widget over a head.</summary>
     private readonly List<UIFollowTarget> hudTextGos = [];
     private Panel hudHpPanel = null!;
+    private Panel hudTextPanel = null!;
     private SceneObject followers = null!;
     private int hudIndex;
 
@@ -23,6 +24,7 @@ public sealed partial class HudTextPad : GUIPadBase
         var view = new HudTextPadView(Content);
         hudText.Init(view.HudTextPanel);
         hudHpPanel = view.HudHpPanel;
+        hudTextPanel = view.HudTextPanel;
         followers = new SceneObject("HudHpBars");
         followers.KeepAcrossScenes();
         for (var i = 0; i < initialHudTextGoNumber; i++)
@@ -53,6 +55,8 @@ public sealed partial class HudTextPad : GUIPadBase
 
     public override void Update()
     {
+        // A window over the world hides the bars and words, as it hides the names over the heads.
+        hudHpPanel.Visible = hudTextPanel.Visible = !GUIManager.Instance.IsCovered(this);
         foreach (var bar in HudTextDic.Values)
             bar.OnUpdate();
         hudText.OnUpdate();

@@ -58,19 +58,24 @@ public sealed partial class GUIManager : Behaviour
     /// Whether the pad is hidden, or a window or a later full pad shows over it. The hud layer covers nothing, and the
     /// tool pad, tips, guides and loading pads lie above the windows without hiding what is under them.
     /// </summary>
-    public bool IsCovered(GUIPadBase pad) =>
-        !pad.IsShowing
-        || AllPads.Values.Any(other =>
-            other != pad
-            && other.IsShowing
-            && (
-                other.SortingOrder > Math.Max(pad.SortingOrder, HudSortingOrder)
-                    && other.SortingOrder < ToolSortingOrder
-                || other.SortingOrder == pad.SortingOrder
-                    && other.PadType == ePadType.Full
-                    && other.ShowOrder > pad.ShowOrder
-            )
-        );
+    public bool IsCovered(GUIPadBase pad)
+    {
+        if (!pad.IsShowing)
+            return true;
+
+        // Asked every frame by what floats over the world, so it walks the pads without a closure.
+        foreach (var other in AllPads.Values)
+        {
+            if (other != pad && other.IsShowing && Covers(other, pad))
+                return true;
+        }
+
+        return false;
+    }
+
+    private static bool Covers(GUIPadBase upper, GUIPadBase pad) =>
+        upper.SortingOrder > Math.Max(pad.SortingOrder, HudSortingOrder) && upper.SortingOrder < ToolSortingOrder
+        || upper.SortingOrder == pad.SortingOrder && upper.PadType == ePadType.Full && upper.ShowOrder > pad.ShowOrder;
 
     public void ClosePad(string padName) => _HidePad(GetActivePad(padName), activeClose: true, systemClose: false);
 
