@@ -18,11 +18,13 @@ public sealed class HeadTextPad : GUIPadBase
     /// <summary>How often the places of the interface's buttons and panels are read again, in real seconds.</summary>
     private const float InterfaceReadSeconds = 0.25f;
 
-    private static readonly Comparison<GUIHeadTextItem> LowerFirst = static (a, b) =>
-        b.LinesBounds.Bottom.CompareTo(a.LinesBounds.Bottom);
+    private static readonly Comparison<(GUIHeadTextItem Item, Rect Lines)> LowerFirst = static (a, b) =>
+        b.Lines.Bottom.CompareTo(a.Lines.Bottom);
 
     private readonly List<GUIHeadTextItem> HeadTextList = [];
-    private readonly List<GUIHeadTextItem> stacked = [];
+
+    /// <summary>The names shown, with where their lines stand: each place is worked out once a pass.</summary>
+    private readonly List<(GUIHeadTextItem Item, Rect Lines)> stacked = [];
     private readonly List<Rect> interfaceAreas = [];
     private float interfaceReadAt = float.NegativeInfinity;
     private GUIHeadTextItem MonsterShareHeadText = null!;
@@ -73,27 +75,31 @@ public sealed class HeadTextPad : GUIPadBase
         foreach (var item in HeadTextList)
         {
             if (item.IsNameShown)
-                stacked.Add(item);
+                stacked.Add((item, item.LinesBounds));
         }
 
         if (MonsterShareHeadText.IsNameShown)
-            stacked.Add(MonsterShareHeadText);
+            stacked.Add((MonsterShareHeadText, MonsterShareHeadText.LinesBounds));
         stacked.Sort(LowerFirst);
         if (MainRoleHeadText.IsNameShown)
-            stacked.Insert(0, MainRoleHeadText);
+            stacked.Insert(0, (MainRoleHeadText, MainRoleHeadText.LinesBounds));
 
         for (var i = 1; i < stacked.Count; i++)
         {
             // A risen name may now cover one that it cleared before; it rises at most once past each.
+            var (item, mine) = stacked[i];
             for (int j = 0, lifts = 0; j < i && lifts < i; j++)
             {
-                var (mine, below) = (stacked[i].LinesBounds, stacked[j].LinesBounds);
+                var below = stacked[j].Lines;
                 if (!mine.Grown(NameGap).Overlaps(below))
                     continue;
 
-                stacked[i].Raise(mine.Bottom + NameGap - below.Top);
+                item.Raise(mine.Bottom + NameGap - below.Top);
+                mine = item.LinesBounds;
                 (j, lifts) = (-1, lifts + 1);
             }
+
+            stacked[i] = (item, mine);
         }
     }
 
@@ -110,9 +116,8 @@ public sealed class HeadTextPad : GUIPadBase
             Stage.Current.CollectSolidAreas(interfaceAreas);
         }
 
-        foreach (var item in stacked)
+        foreach (var (item, lines) in stacked)
         {
-            var lines = item.LinesBounds;
             foreach (var area in interfaceAreas)
             {
                 if (!area.Overlaps(lines))
