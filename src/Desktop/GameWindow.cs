@@ -17,7 +17,7 @@ public sealed class GameWindow : IDisposable
 
     private GameWindow(bool hasSound) => loudspeakers = hasSound ? Loudspeakers.Open() : null;
 
-    public bool CloseRequested => input.CloseSeen || Raylib.WindowShouldClose() || EngineHost.QuitRequested;
+    public bool CloseRequested => Raylib.WindowShouldClose() || EngineHost.QuitRequested;
 
     /// <exception cref="PlatformNotSupportedException">There is no display to open it on.</exception>
     public static GameWindow Open(

@@ -2,37 +2,30 @@ using Raylib_cs;
 
 namespace Lanternfall.Desktop;
 
-/// <summary>Passes the mouse and the keyboard on to the engine.</summary>
+/// <summary>
+/// Passes the mouse and the keyboard on to the engine. Where the X server can be heard, buttons and keys come from it
+/// alone, each once and in the order they happened; elsewhere from the window library's queues and states.
+/// </summary>
 internal sealed class InputReader
 {
     private static readonly Dictionary<KeyboardKey, Key> Keys = MapKeys();
     private static readonly PointerButton[] Buttons = Enum.GetValues<PointerButton>();
 
     private readonly HashSet<KeyboardKey> heldKeys = [];
-    private readonly bool hearsButtons = X11Input.TryListen();
+    private readonly bool hearsX = X11Input.TryListen();
     private readonly List<HeardInput> heard = [];
-    private readonly List<KeyboardKey> presses = [];
-    private readonly List<int> characters = [];
     private Vector2 reportedPosition;
-    private float notches;
-
-    /// <summary>Whether the player asked to close the window before a second look at the X server's events.</summary>
-    public bool CloseSeen { get; private set; }
 
     public void Read()
     {
-        if (!hearsButtons)
-        {
-            ReportPointer();
-            PollButtons();
-        }
+        if (hearsX)
+            PassOnHeard();
+        else
+            ReadTheLibrary();
 
-        ReadKeysAndButtons();
-        if (notches != 0)
+        if (Raylib.GetMouseWheelMove() is var notches and not 0)
             InputFeed.TurnWheel(notches);
-        notches = 0;
-        if (hearsButtons)
-            ReportPointer();
+        ReportPointer();
     }
 
     private void ReportPointer()
@@ -45,29 +38,12 @@ internal sealed class InputReader
     }
 
     /// <summary>
-    /// Passes keys, characters and heard buttons on in the order in which they happened, so that a name typed just
-    /// before a click on a button is in its field when the click lands. A press that makes a character is followed by
-    /// it. The window library's queues come first, since they know the keyboard's input method; what they had no room
-    /// for is taken from what the X server said.
+    /// Passes keys, characters and buttons on in the order in which they happened, so that a name typed just before a
+    /// click on a button is in its field when the click lands. A press that makes a character is followed by it.
     /// </summary>
-    private void ReadKeysAndButtons()
+    private void PassOnHeard()
     {
-        ReadQueues();
-        if (hearsButtons)
-        {
-            X11Input.TakeHeard(heard);
-            if (IsBehindTheServer())
-            {
-                // Events can be read off the connection before the window library has handled them; a second look
-                // lets it catch up. That look would forget a request to close.
-                CloseSeen |= Raylib.WindowShouldClose();
-                Raylib.PollInputEvents();
-                ReadQueues();
-                X11Input.TakeHeard(heard);
-            }
-        }
-
-        var (key, typed) = (0, 0);
+        X11Input.TakeHeard(heard);
         foreach (var happened in heard)
         {
             switch (happened.Kind)
@@ -75,49 +51,53 @@ internal sealed class InputReader
                 case HeardKind.Button:
                     InputFeed.MovePointer(reportedPosition = happened.Position);
                     InputFeed.SetButton(happened.Button, happened.Down);
-                    continue;
+                    break;
                 case HeardKind.KeyDown:
-                    Press(key < presses.Count ? presses[key++] : happened.Key);
+                    Press(happened.Key);
                     break;
                 case HeardKind.KeyRepeat when heldKeys.Contains(happened.Key):
                     InputFeed.SetKey(Keys[happened.Key], down: true);
                     break;
+                case HeardKind.KeyUp:
+                    Release(happened.Key);
+                    break;
+                case HeardKind.FocusLost:
+                    foreach (var held in heldKeys)
+                        Release(held);
+                    break;
             }
 
             if (happened.Character != 0)
-                Type(typed < characters.Count ? characters[typed++] : happened.Character);
+                Type(happened.Character);
         }
 
-        for (; key < presses.Count; key++)
-            Press(presses[key]);
-        for (; typed < characters.Count; typed++)
-            Type(characters[typed]);
-        ReleaseAndRepeat();
         heard.Clear();
-        presses.Clear();
-        characters.Clear();
     }
 
-    private void ReadQueues()
+    /// <summary>
+    /// Presses and characters come from queues, so a key that is tapped between two frames still counts, and a key
+    /// is let go when the library sees it up.
+    /// </summary>
+    private void ReadTheLibrary()
     {
-        notches += Raylib.GetMouseWheelMove();
-        while ((KeyboardKey)Raylib.GetKeyPressed() is var pressed and not KeyboardKey.Null)
-            presses.Add(pressed);
-        while (Raylib.GetCharPressed() is var character and not 0)
-            characters.Add(character);
-    }
-
-    /// <summary>Whether the X server told of more key presses or characters than the window library has given.</summary>
-    private bool IsBehindTheServer()
-    {
-        var (downs, typing) = (0, 0);
-        foreach (var happened in heard)
+        ReportPointer();
+        foreach (var button in Buttons)
         {
-            downs += happened.Kind == HeardKind.KeyDown ? 1 : 0;
-            typing += happened.Character != 0 ? 1 : 0;
+            if (Raylib.IsMouseButtonPressed((MouseButton)button) || Raylib.IsMouseButtonReleased((MouseButton)button))
+                InputFeed.SetButton(button, Raylib.IsMouseButtonDown((MouseButton)button));
         }
 
-        return downs > presses.Count || typing > characters.Count;
+        while ((KeyboardKey)Raylib.GetKeyPressed() is var pressed and not KeyboardKey.Null)
+            Press(pressed);
+        while (Raylib.GetCharPressed() is var character and not 0)
+            Type(character);
+        foreach (var held in heldKeys)
+        {
+            if (Raylib.IsKeyUp(held))
+                Release(held);
+            else if (Raylib.IsKeyPressedRepeat(held))
+                InputFeed.SetKey(Keys[held], down: true);
+        }
     }
 
     private static void Type(int character) => InputFeed.Type(char.ConvertFromUtf32(character));
@@ -131,31 +111,10 @@ internal sealed class InputReader
         }
     }
 
-    private static void PollButtons()
+    private void Release(KeyboardKey released)
     {
-        foreach (var button in Buttons)
-        {
-            if (Raylib.IsMouseButtonPressed((MouseButton)button) || Raylib.IsMouseButtonReleased((MouseButton)button))
-                InputFeed.SetButton(button, Raylib.IsMouseButtonDown((MouseButton)button));
-        }
-    }
-
-    /// <summary>
-    /// Presses come from a queue, so a key that is tapped between two frames still counts. The X server's repeats
-    /// are passed on as they are heard.
-    /// </summary>
-    private void ReleaseAndRepeat()
-    {
-        foreach (var held in heldKeys)
-        {
-            if (Raylib.IsKeyUp(held))
-            {
-                heldKeys.Remove(held);
-                InputFeed.SetKey(Keys[held], down: false);
-            }
-            else if (!hearsButtons && Raylib.IsKeyPressedRepeat(held))
-                InputFeed.SetKey(Keys[held], down: true);
-        }
+        if (heldKeys.Remove(released))
+            InputFeed.SetKey(Keys[released], down: false);
     }
 
     private static Dictionary<KeyboardKey, Key> MapKeys()

@@ -1,12 +1,14 @@
 using System.Runtime.InteropServices;
+using System.Text;
 using Raylib_cs;
 
 namespace Lanternfall.Desktop;
 
 /// <summary>
-/// Hears mouse buttons and keys as the X server reports them, in the order they happened. The window library only keeps
-/// a button's latest state, and so loses a click that is over within one frame, as a tap on a touch pad often is. It
-/// also keeps no more than 16 key presses and 16 characters a frame, so a quick burst of typing would lose its tail.
+/// Hears mouse buttons and keys as the X server reports them, in the order they happened, each once: as Xlib reads
+/// them off the window's connection. The window library only keeps a button's latest state, and so loses a click that
+/// is over within one frame, as a tap on a touch pad often is. It also keeps no more than 16 key presses and 16
+/// characters a frame, so a quick burst of typing would lose its tail. While this listens, it alone tells of keys.
 /// </summary>
 internal static unsafe class X11Input
 {
@@ -15,12 +17,21 @@ internal static unsafe class X11Input
     private const int ButtonPress = 4;
     private const int ButtonRelease = 5;
     private const int FocusOut = 10;
+    private const int NotifyGrab = 1;
+    private const int NotifyUngrab = 2;
     private const uint ControlMask = 1 << 2;
     private const uint AltMask = 1 << 3;
+    private const uint CoreKeyboard = 0x100;
+    private const uint KeyNamesMask = 1 << 9;
 
-    private static readonly List<HeardInput> Heard = [];
-    private static readonly List<KeyEvent> HeardKeys = [];
+    /// <summary>A release and a press of the same key at the same moment are a repeat where the server cannot say so.</summary>
+    private const int RepeatGapMs = 20;
+
+    private static readonly List<Raw> Heard = [];
     private static readonly HashSet<uint> HeldKeycodes = [];
+
+    /// <summary>By X key code: letters, digits and the space bar by where they sit, as on a US keyboard.</summary>
+    private static readonly KeyboardKey[] PlacedKeys = new KeyboardKey[256];
 
     private static readonly Dictionary<int, PointerButton> Buttons = new()
     {
@@ -28,6 +39,15 @@ internal static unsafe class X11Input
         [2] = PointerButton.Middle,
         [3] = PointerButton.Secondary,
     };
+
+    /// <summary>The keyboard's rows by their XKB names (row, then place from the left), and the keys on them.</summary>
+    private static readonly (string Row, string Keys)[] Rows =
+    [
+        ("AE", "1234567890"),
+        ("AD", "QWERTYUIOP"),
+        ("AC", "ASDFGHJKL"),
+        ("AB", "ZXCVBNM"),
+    ];
 
     /// <summary>The keys that do not type, by their X names' numbers, as the window library numbers them.</summary>
     private static readonly Dictionary<nuint, KeyboardKey> NamedKeys = new()
@@ -55,6 +75,9 @@ internal static unsafe class X11Input
         [0xffeb] = KeyboardKey.LeftSuper,
     };
 
+    /// <summary>Turns any key symbol into its code point, where the system has the keyboard library that knows them.</summary>
+    private static readonly delegate* unmanaged<uint, uint> SymbolToCodePoint = FindSymbolTable();
+
     private static delegate* unmanaged<nint, XEvent*, nint, int> decodeButton;
     private static delegate* unmanaged<nint, XEvent*, nint, int> decodeKeyPress;
     private static delegate* unmanaged<nint, XEvent*, nint, int> decodeKeyRelease;
@@ -72,8 +95,8 @@ internal static unsafe class X11Input
 
         // What was heard on a window closed since would name a display that is gone.
         Heard.Clear();
-        HeardKeys.Clear();
         HeldKeycodes.Clear();
+        LearnKeyPlaces(display);
         decodeButton = XESetWireToEvent(display, ButtonPress, &OnButton);
         XESetWireToEvent(display, ButtonRelease, &OnButton);
         decodeKeyPress = XESetWireToEvent(display, KeyPress, &OnKeyPress);
@@ -83,33 +106,43 @@ internal static unsafe class X11Input
     }
 
     /// <summary>
-    /// What was heard since the last call, in order. The window library reports the same key presses and characters
-    /// in its own queues, in the same order, as far as they reach.
+    /// What was heard since the last call, in order. Keys are named and their characters found here, on the main thread
+    /// and outside Xlib, since looking up may ask the X server for the keyboard's map.
     /// </summary>
     public static void TakeHeard(List<HeardInput> into)
     {
-        var key = 0;
-        foreach (var heard in Heard)
+        for (var i = 0; i < Heard.Count; i++)
         {
-            into.Add(heard.Kind == HeardKind.Button ? heard : Translate(heard, HeardKeys[key++]));
+            var heard = Heard[i];
+            if (heard.Input.Kind == HeardKind.KeyUp && i + 1 < Heard.Count && IsRepeatAfter(heard, Heard[i + 1]))
+                heard = Heard[++i] with { Input = new HeardInput(HeardKind.KeyRepeat) };
+
+            into.Add(heard.Input.Kind is HeardKind.Button or HeardKind.FocusLost ? heard.Input : Translate(heard));
         }
 
         Heard.Clear();
-        HeardKeys.Clear();
     }
 
-    /// <summary>
-    /// Names the key and the character it types, as the window library would: keys with Control or Alt type nothing.
-    /// It is done here, on the main thread, since looking up may ask the X server for the keyboard's map.
-    /// </summary>
-    private static HeardInput Translate(HeardInput heard, KeyEvent key)
+    private static bool IsRepeatAfter(in Raw release, in Raw next) =>
+        next.Input.Kind == HeardKind.KeyDown
+        && next.Key.Keycode == release.Key.Keycode
+        && next.Key.Time - release.Key.Time < RepeatGapMs;
+
+    /// <summary>Names the key and the character it types, as the window library would: keys with Control or Alt type nothing.</summary>
+    private static HeardInput Translate(Raw heard)
     {
-        var unshifted = XLookupKeysym(&key, 0);
+        var key = heard.Key;
+        var named = PlacedKeys[key.Keycode & 0xff] is var placed and not KeyboardKey.Null
+            ? placed
+            : KeyOf(XLookupKeysym(&key, 0));
+        if (heard.Input.Kind == HeardKind.KeyUp)
+            return heard.Input with { Key = named };
+
         nuint typed;
         var text = stackalloc byte[8];
         XLookupString(&key, text, 8, &typed, 0);
         var plain = (key.State & (ControlMask | AltMask)) == 0;
-        return heard with { Key = KeyOf(unshifted), Character = plain ? CharacterOf(typed) : 0 };
+        return heard.Input with { Key = named, Character = plain ? CharacterOf(typed) : 0 };
     }
 
     private static KeyboardKey KeyOf(nuint keysym) =>
@@ -121,8 +154,15 @@ internal static unsafe class X11Input
             _ => NamedKeys.GetValueOrDefault(keysym),
         };
 
-    /// <summary>The code point of a key's symbol: Latin-1 ones are their own, others carry it above 0x1000000.</summary>
-    private static int CharacterOf(nuint keysym) =>
+    /// <summary>The code point that a key's symbol types, or 0 for none, a control character or no character at all.</summary>
+    private static int CharacterOf(nuint keysym)
+    {
+        var code = SymbolToCodePoint != null ? (int)SymbolToCodePoint((uint)keysym) : LatinCharacterOf(keysym);
+        return code is >= 0x20 and not (>= 0x7f and < 0xa0) && Rune.IsValid(code) ? code : 0;
+    }
+
+    /// <summary>Latin-1 symbols are their own code points, others carry theirs above 0x1000000, and the keypad's.</summary>
+    private static int LatinCharacterOf(nuint keysym) =>
         keysym switch
         {
             >= 0x20 and <= 0x7e or >= 0xa0 and <= 0xff => (int)keysym,
@@ -133,20 +173,63 @@ internal static unsafe class X11Input
             _ => 0,
         };
 
+    /// <summary>
+    /// Letters, digits and the space bar are named by where they sit, so that the keys to walk are the same whatever
+    /// the layout types; where the server has no names for places, by what they type.
+    /// </summary>
+    private static void LearnKeyPlaces(nint display)
+    {
+        Array.Clear(PlacedKeys);
+        var keyboard = XkbGetMap(display, 0, CoreKeyboard);
+        if (keyboard == null)
+            return;
+
+        if (XkbGetNames(display, KeyNamesMask, keyboard) == 0 && keyboard->Names != null)
+        {
+            var names = keyboard->Names->Keys;
+            for (int code = keyboard->MinKeyCode; code <= keyboard->MaxKeyCode; code++)
+                PlacedKeys[code] = PlacedKey(new ReadOnlySpan<byte>(names + code * 4, 4));
+        }
+
+        XkbFreeKeyboard(keyboard, 0, freeAll: 1);
+    }
+
+    private static KeyboardKey PlacedKey(ReadOnlySpan<byte> name)
+    {
+        if (name.SequenceEqual("SPCE"u8))
+            return KeyboardKey.Space;
+        if (!char.IsAsciiDigit((char)name[2]) || !char.IsAsciiDigit((char)name[3]))
+            return KeyboardKey.Null;
+
+        var place = (name[2] - '0') * 10 + name[3] - '0' - 1;
+        foreach (var (row, keys) in Rows)
+        {
+            if (name[0] == row[0] && name[1] == row[1] && place >= 0 && place < keys.Length)
+                return (KeyboardKey)keys[place];
+        }
+
+        return KeyboardKey.Null;
+    }
+
+    private static delegate* unmanaged<uint, uint> FindSymbolTable() =>
+        NativeLibrary.TryLoad("libxkbcommon.so.0", out var library)
+        && NativeLibrary.TryGetExport(library, "xkb_keysym_to_utf32", out var lookUp)
+            ? (delegate* unmanaged<uint, uint>)lookUp
+            : null;
+
     [UnmanagedCallersOnly]
     private static int OnButton(nint display, XEvent* decoded, nint wire)
     {
         var isWanted = decodeButton(display, decoded, wire);
         if (Buttons.TryGetValue(decoded->Button, out var button))
         {
-            Heard.Add(
-                new HeardInput(HeardKind.Button)
-                {
-                    Button = button,
-                    Down = decoded->Type == ButtonPress,
-                    Position = new Vector2(decoded->X, decoded->Y),
-                }
-            );
+            var input = new HeardInput(HeardKind.Button)
+            {
+                Button = button,
+                Down = decoded->Type == ButtonPress,
+                Position = new Vector2(decoded->X, decoded->Y),
+            };
+            Heard.Add(new Raw(input, default));
         }
 
         return isWanted;
@@ -158,8 +241,7 @@ internal static unsafe class X11Input
     {
         var isWanted = decodeKeyPress(display, decoded, wire);
         var repeats = !HeldKeycodes.Add(decoded->Keycode);
-        Heard.Add(new HeardInput(repeats ? HeardKind.KeyRepeat : HeardKind.KeyDown));
-        HeardKeys.Add(decoded->Key);
+        Heard.Add(new Raw(new HeardInput(repeats ? HeardKind.KeyRepeat : HeardKind.KeyDown), decoded->Key));
         return isWanted;
     }
 
@@ -168,15 +250,25 @@ internal static unsafe class X11Input
     {
         var isWanted = decodeKeyRelease(display, decoded, wire);
         HeldKeycodes.Remove(decoded->Keycode);
+        Heard.Add(new Raw(new HeardInput(HeardKind.KeyUp), decoded->Key));
         return isWanted;
     }
 
-    /// <summary>Keys released in another window are never heard here.</summary>
+    /// <summary>
+    /// Keys released in another window are never heard here, so losing the focus lets go of them all. A grab of the
+    /// keyboard, as a window menu or a drag takes, moves the focus only for a moment.
+    /// </summary>
     [UnmanagedCallersOnly]
     private static int OnFocusOut(nint display, XEvent* decoded, nint wire)
     {
-        HeldKeycodes.Clear();
-        return decodeFocusOut(display, decoded, wire);
+        var isWanted = decodeFocusOut(display, decoded, wire);
+        if (decoded->FocusMode is not (NotifyGrab or NotifyUngrab))
+        {
+            HeldKeycodes.Clear();
+            Heard.Add(new Raw(new HeardInput(HeardKind.FocusLost), default));
+        }
+
+        return isWanted;
     }
 
     [DllImport(DisplayCheck.OpenGl)]
@@ -195,6 +287,18 @@ internal static unsafe class X11Input
     [DllImport(DisplayCheck.WindowSystem)]
     private static extern int XLookupString(KeyEvent* key, byte* text, int size, nuint* keysym, nint status);
 
+    [DllImport(DisplayCheck.WindowSystem)]
+    private static extern Keyboard* XkbGetMap(nint display, uint which, uint device);
+
+    [DllImport(DisplayCheck.WindowSystem)]
+    private static extern int XkbGetNames(nint display, uint which, Keyboard* keyboard);
+
+    [DllImport(DisplayCheck.WindowSystem)]
+    private static extern void XkbFreeKeyboard(Keyboard* keyboard, uint which, int freeAll);
+
+    /// <summary>A key or button event as heard, with the X server's key event to look the key up in later.</summary>
+    private readonly record struct Raw(HeardInput Input, KeyEvent Key);
+
     /// <summary>The X server's key event, as Xlib lays it out on 64-bit machines.</summary>
     [StructLayout(LayoutKind.Sequential, Size = 96)]
     private struct KeyEvent
@@ -206,6 +310,8 @@ internal static unsafe class X11Input
         public nint Window;
         public nint Root;
         public nint Subwindow;
+
+        /// <summary>In milliseconds.</summary>
         public nuint Time;
         public int X;
         public int Y;
@@ -226,6 +332,9 @@ internal static unsafe class X11Input
         [FieldOffset(0)]
         public KeyEvent Key;
 
+        [FieldOffset(40)]
+        public int FocusMode;
+
         [FieldOffset(64)]
         public int X;
 
@@ -238,6 +347,28 @@ internal static unsafe class X11Input
         [FieldOffset(84)]
         public int Button;
     }
+
+    /// <summary>The head of Xlib's keyboard description, as far as the names of the keys.</summary>
+    [StructLayout(LayoutKind.Explicit)]
+    private struct Keyboard
+    {
+        [FieldOffset(12)]
+        public byte MinKeyCode;
+
+        [FieldOffset(13)]
+        public byte MaxKeyCode;
+
+        [FieldOffset(48)]
+        public KeyNames* Names;
+    }
+
+    /// <summary>Xlib's names of a keyboard's parts, as far as its keys: four characters a key code.</summary>
+    [StructLayout(LayoutKind.Explicit)]
+    private struct KeyNames
+    {
+        [FieldOffset(456)]
+        public byte* Keys;
+    }
 }
 
 internal enum HeardKind
@@ -245,9 +376,13 @@ internal enum HeardKind
     Button,
     KeyDown,
     KeyRepeat,
+    KeyUp,
+
+    /// <summary>Another window took the keyboard: every key counts as let go.</summary>
+    FocusLost,
 }
 
-/// <summary>A button that went down or up at a point, or a key press with the key and the character it makes.</summary>
+/// <summary>A button that went down or up at a point, or a key with the character it makes.</summary>
 internal readonly record struct HeardInput(HeardKind Kind)
 {
     public PointerButton Button { get; init; }

@@ -2,36 +2,40 @@ using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Lanternfall.Engine;
+using Lanternfall.Widgets;
 
 namespace Lanternfall.Window.Tests;
 
 public sealed class WindowInputTests
 {
     private const int QueuedAfterReading = 1;
+    private const int PointerRoot = 1;
+
+    /// <summary>The window is in the middle of the screen, with its corner at (800, 420); keys go to it when the pointer is in.</summary>
+    private const string IntoTheWindow = "mousemove 830 460";
+
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
     [SkippableFact]
-    public void A_click_and_typing_that_are_over_within_one_frame_reach_the_engine()
+    public void Clicks_and_typing_that_are_over_within_one_frame_reach_the_engine_in_their_order()
     {
-        using var window = new TestWindow();
-        window.Step();
-        Skip.IfNot(File.Exists("/usr/bin/xdotool"), "This test needs xdotool.");
+        using var window = OpenWindow();
+        Xdotool($"{IntoTheWindow} click 1");
+        Xdotool("type Hi");
+        Xdotool("click 1");
 
-        // The window is in the middle of the screen, with its corner at (800, 420).
-        Process.Start("xdotool", "mousemove 830 460 click 1").WaitForExit();
-        Process.Start("xdotool", "type Hi").WaitForExit();
-
-        var (clicks, typed, sawKey) = (new List<Vector2>(), "", false);
-        for (var frame = 0; frame < 100 && typed != "Hi"; frame++)
+        var (clicks, typed, sawKey) = (new List<(Vector2, string)>(), "", false);
+        for (var frame = 0; frame < 100 && clicks.Count < 2; frame++)
         {
             window.Step();
-            if (Input.WasPressed(PointerButton.Primary))
-                clicks.Add(Input.PointerPosition);
             typed += Input.TypedText;
             sawKey |= Input.WasPressed(Key.H);
+            if (Input.WasPressed(PointerButton.Primary))
+                clicks.Add((Input.PointerPosition, typed));
         }
 
-        Assert.Equal([new Vector2(30, 40)], clicks);
-        Assert.Equal(("Hi", true), (typed, sawKey));
+        Assert.Equal([(new Vector2(30, 40), ""), (new Vector2(30, 40), "Hi")], clicks);
+        Assert.True(sawKey);
     }
 
     /// <summary>
@@ -40,16 +44,15 @@ public sealed class WindowInputTests
     /// </summary>
     [SkippableTheory]
     [InlineData(0)]
+    [InlineData(5)]
     [InlineData(15)]
+    [InlineData(20)]
+    [InlineData(120)]
     public void Typing_reaches_the_engine_whole_and_in_order(int delayMs)
     {
-        using var window = new TestWindow();
-        window.Step();
-        Skip.IfNot(File.Exists("/usr/bin/xdotool"), "This test needs xdotool.");
-
-        // Keys go to the window under the pointer.
-        Process.Start("xdotool", "mousemove 830 460").WaitForExit();
-        const string Typed = "The quick brown fox jumps over 13 lazy dogs!";
+        using var window = OpenWindow();
+        Xdotool(IntoTheWindow);
+        const string Typed = "The quick brown fox jumps over 13 lazy dogs! (#4, \"x\"; y_z?)";
         var typist = Process.Start("xdotool", ["type", "--delay", delayMs.ToString(), Typed]);
         if (delayMs == 0)
             typist.WaitForExit();
@@ -70,9 +73,81 @@ public sealed class WindowInputTests
         Assert.Equal(new string([.. Typed.ToUpperInvariant().Where(char.IsAsciiLetter)]), letterKeys);
     }
 
+    [SkippableFact]
+    public void A_text_box_selects_all_copies_and_pastes_with_the_control_key()
+    {
+        using var window = OpenWindow();
+        var field = Stage.Install().AddChild(new TextInput());
+        field.Focus();
+        Xdotool(IntoTheWindow);
+        Process.Start("xdotool", ["type", "copy me"]).WaitForExit();
+        Xdotool("key ctrl+a ctrl+c End ctrl+v");
+
+        const string Pasted = "copy mecopy me";
+        var waited = Stopwatch.StartNew();
+        while (field.Text != Pasted && waited.Elapsed < Patience)
+            window.Step();
+
+        Assert.Equal(Pasted, field.Text);
+    }
+
+    /// <summary>A key held walks the hero: it stays down through the X server's repeats, and stops when let go.</summary>
+    [SkippableTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_held_key_repeats_until_it_is_let_go_or_the_window_loses_the_keyboard(bool focusElsewhere)
+    {
+        using var window = OpenWindow();
+        Xdotool($"{IntoTheWindow} keydown w");
+
+        var (strokes, upEarly, waited) = (0, false, Stopwatch.StartNew());
+        while (strokes < 3 && waited.Elapsed < Patience)
+        {
+            window.Step();
+            strokes += Input.KeyStrokes.Count(key => key == Key.W);
+            upEarly |= strokes > 0 && !Input.IsHeld(Key.W);
+        }
+
+        if (focusElsewhere)
+        {
+            // Away from the window, keys go to what is under the pointer, and the key is let go there.
+            Xdotool("mousemove 10 10");
+            _ = XSetInputFocus(glXGetCurrentDisplay(), PointerRoot, PointerRoot, 0);
+            _ = XFlush(glXGetCurrentDisplay());
+        }
+
+        Xdotool("keyup w");
+        var framesToStop = 0;
+        while (Input.IsHeld(Key.W) && framesToStop++ < 100)
+            window.Step();
+
+        Assert.Equal((3, false, false), (strokes, upEarly, Input.IsHeld(Key.W)));
+    }
+
+    private static TestWindow OpenWindow()
+    {
+        var window = new TestWindow();
+        window.Step();
+        if (!File.Exists("/usr/bin/xdotool"))
+        {
+            window.Dispose();
+            Skip.If(true, "This test needs xdotool.");
+        }
+
+        return window;
+    }
+
+    private static void Xdotool(string arguments) => Process.Start("xdotool", arguments).WaitForExit();
+
     [DllImport("libGL.so.1")]
     private static extern nint glXGetCurrentDisplay();
 
     [DllImport("libX11.so.6")]
     private static extern int XEventsQueued(nint display, int mode);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XSetInputFocus(nint display, nint focus, int revertTo, nuint time);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XFlush(nint display);
 }
