@@ -69,4 +69,22 @@ public sealed class ItemUseTipScenarios
         game.RunUntil(() => !tips.IsShown("ItemuseTip"));
         Assert.Equal(Crypt.Map, Game.CurrentMapInfo.CurrentMapID);
     }
+
+    /// <summary>Told twice of the starter's pack, the card offers it once: once used, what it gave comes next.</summary>
+    [Fact]
+    public void An_item_already_on_the_card_is_not_offered_again_after_it_is_used()
+    {
+        using var game = TestGame.EnterWorld();
+        Assert.Equal(1, ItemHelper.GetItemCount(TravellersPack));
+        var told = new List<BagItem> { InBag(TravellersPack) };
+        Game.EventSystem.Run("MainTipPad_ItemUseTips", told, true);
+        var tips = game.Pad("MainTipPad").WaitFor(GameHelper.GetLanText_ItemName(TravellersPack));
+        Game.EventSystem.Run("MainTipPad_ItemUseTips", told, true);
+        game.RunFor(0.2f);
+
+        tips.Click("ItemuseTip/UseBtn");
+        game.RunUntil(() => ItemHelper.GetItemCount(TravellersPack) == 0);
+        game.RunFor(1);
+        Assert.False(tips.IsShown("ItemuseTip") && tips.Text("ItemuseTip/Title").Contains("Traveller's Pack"));
+    }
 }

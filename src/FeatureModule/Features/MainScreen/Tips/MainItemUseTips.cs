@@ -101,7 +101,12 @@ public sealed class MainItemUseTips
             sameSlot = true;
         if (sameSlot || (item.AvoidTime >= 1 && item.AvoidTime < APP.Instance.timer.GetServerSeconds()))
             return true;
-        if (ItemList.Exists(queued => queued.PlayerBackpackID == item.PlayerBackpackID))
+        // The bag may tell of the same stack twice; the one on the card is not queued again, or the card would
+        // offer it once more after it has been used up.
+        if (
+            ItemList.Exists(queued => queued.PlayerBackpackID == item.PlayerBackpackID)
+            || (showing && _curItem?.PlayerBackpackID == item.PlayerBackpackID)
+        )
             return false;
 
         ItemList.Add(item);
