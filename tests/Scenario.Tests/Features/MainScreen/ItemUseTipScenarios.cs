@@ -35,6 +35,19 @@ public sealed class ItemUseTipScenarios
         game.RunFor(0.2f);
         Assert.True(tips.IsShown("ItemuseTip"));
 
+        // The map covers the main screen, and the card with it; over the bag, whose fruits go through the card, it stays.
+        GameHelper.ExecuteUrl("<a href='openui_MiniMapPad'></a>");
+        game.RunUntil(() => GUIManager.Instance.GetActivePad("MiniMapPad") is { IsShowing: true });
+        game.RunFor(0.2f);
+        game.Screenshot("item-use-card-under-map");
+        Assert.False(tips.IsShown("ItemuseTip"));
+        GUIManager.Instance.ClosePad("MiniMapPad");
+        game.Open("BagPad");
+        game.RunFor(0.2f);
+        Assert.True(tips.IsShown("ItemuseTip"));
+        GUIManager.Instance.ClosePad("BagPad");
+        game.RunFor(0.2f);
+
         // Of several new items, one that the card can show is enough, wherever it stands in the list.
         tips.Click("ItemuseTip/CloseBtn");
         Assert.False(tips.IsShown("ItemuseTip"));

@@ -41,14 +41,20 @@ public sealed partial class MainTipPad
     public void CloseItemUseTip() => itemUseTip.Dispose();
 
     /// <summary>
-    /// An NPC's talk choices stand where the card is, so the card waits under the talk; over other windows, such as
-    /// the character sheet whose fruits go through the card, it stays. In a copy map it makes way for the copy's own
+    /// The card belongs to the main screen, so it waits under the windows and pads that cover it (an NPC's talk, whose
+    /// choices stand where the card is, the maps, the other menus), and shows again when they close. Over the bag it
+    /// stays: the character sheet's fruits are eaten through the card. In a copy map it makes way for the copy's own
     /// widgets at the right (its time and its quit button): it goes down under them, or waits while they leave it no
     /// room above the skills.
     /// </summary>
     private void UpdateItemUseCover()
     {
-        itemUseTip.SetCovered(GUIManager.Instance.GetShowingPad<NpcDialoguePad>() is not null);
+        var screens = GUIManager.Instance;
+        var mainCovered = screens.GetActivePad(GUIConst.PadName_MainPad) is not { } main || screens.IsCovered(main);
+        itemUseTip.SetCovered(
+            screens.GetShowingPad<NpcDialoguePad>() is not null
+                || mainCovered && (screens.GetShowingPad<BagPad>() is not { } bag || screens.IsCovered(bag))
+        );
         itemUseTip.KeepBelow(MainCopyGuide.Active?.RightWidgetsBottom, ItemUseGap, ItemUseRoom);
     }
 }
