@@ -37,6 +37,36 @@ public sealed class OperateButtonScenarios
         Assert.False(pad.IsShown(Gather));
     }
 
+    /// <summary>The wilds' three moonleafs grow a few strides apart.</summary>
+    [Fact]
+    public void The_three_moonleafs_of_the_wilds_are_gathered_by_hand_one_after_another()
+    {
+        using var game = TestGame.EnterWorld((server, me) => StoryScenarios.StartAt(server, me, Moonleaf));
+        game.RunUntil(() => Tasks.GetTrackDataByID(Moonleaf) is not null);
+        game.TravelTo(102, new Vector2(95, 86));
+        game.RunUntil(() => Moonleafs().Count == 3);
+        var pad = game.Pad("MainPad");
+        for (var gathered = 1; gathered <= 3; gathered++)
+        {
+            var herb = Moonleafs()
+                .MinBy(plant => Vector2.Distance(game.HeroPoint, new(plant.Position.X, plant.Position.Z)))!;
+            game.WalkTo(new Vector2(herb.Position.X - 1, herb.Position.Z));
+            game.RunUntil(() => pad.IsShown(Gather), description: $"the gather button for moonleaf {gathered}");
+            pad.Click(Gather);
+            if (gathered < 3)
+                game.RunUntil(() => Tasks.GetTrackDataByID(Moonleaf)?.CurStep == gathered);
+        }
+
+        game.RunUntil(() => game.Me.FinishedTasks.Contains(Moonleaf));
+
+        static List<MonsterEntity> Moonleafs() =>
+            [
+                .. Game.Scene.MonsterManager!.MonsterControllers.Values.Where(plant =>
+                    plant.Moninfo is { SceneMonsterID: WildMoonleaf, Collected: false }
+                ),
+            ];
+    }
+
     [Fact]
     public void A_gathering_stopped_midway_hands_nothing_in_and_frees_the_feet()
     {
