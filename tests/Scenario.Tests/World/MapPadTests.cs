@@ -27,6 +27,9 @@ public sealed class MapPadTests
         pad.Click("1004");
         game.RunUntil(() => spokenTo.Count > 0, seconds: 30);
         Assert.Equal([1004], spokenTo);
+
+        // The talk does not open over the map.
+        Assert.False(game.IsShowing("MiniMapPad"));
     }
 
     [Fact]

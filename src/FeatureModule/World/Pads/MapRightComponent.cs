@@ -186,6 +186,14 @@ public sealed class MapRightComponent : UIComponentBase
             XunLu
         );
 
+    /// <summary>The map stays open on the way, and gives way to the talk when the player has arrived.</summary>
+    private void SpeakOnArrival(int npcId)
+    {
+        if (fatherPad.IsShowing)
+            fatherPad.Close();
+        MainGame.EventSystem.Run("NpcDialoguePad_OpenNPCFunOne", npcId);
+    }
+
     /// <summary>Walks to an entry, after a transfer if it is on another map, and speaks to it unless it is a boss.</summary>
     private void XunLu(MapDistributionTargetInfo? entry, string link)
     {
@@ -197,10 +205,7 @@ public sealed class MapRightComponent : UIComponentBase
         void Walk()
         {
             if (entry is { Type: not MapDistributionTargetInfo.Boss })
-                GameHelper.ExecuteUrlAction(
-                    link,
-                    () => MainGame.EventSystem.Run("NpcDialoguePad_OpenNPCFunOne", entry.ID)
-                );
+                GameHelper.ExecuteUrlAction(link, () => SpeakOnArrival(entry.ID));
             else
                 GameHelper.ExecuteUrl(link);
         }
