@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using System.Text;
 using Raylib_cs;
 
 namespace Lanternfall.Desktop;
@@ -75,9 +74,6 @@ internal static unsafe class X11Input
         [0xffeb] = KeyboardKey.LeftSuper,
     };
 
-    /// <summary>Turns any key symbol into its code point, where the system has the keyboard library that knows them.</summary>
-    private static readonly delegate* unmanaged<uint, uint> SymbolToCodePoint = FindSymbolTable();
-
     private static delegate* unmanaged<nint, XEvent*, nint, int> decodeButton;
     private static delegate* unmanaged<nint, XEvent*, nint, int> decodeKeyPress;
     private static delegate* unmanaged<nint, XEvent*, nint, int> decodeKeyRelease;
@@ -117,6 +113,8 @@ internal static unsafe class X11Input
             if (heard.Input.Kind == HeardKind.KeyUp && i + 1 < Heard.Count && IsRepeatAfter(heard, Heard[i + 1]))
                 heard = Heard[++i] with { Input = new HeardInput(HeardKind.KeyRepeat) };
 
+            if (heard.Input.Kind == HeardKind.FocusLost)
+                KeySymbols.Forget();
             into.Add(heard.Input.Kind is HeardKind.Button or HeardKind.FocusLost ? heard.Input : Translate(heard));
         }
 
@@ -142,7 +140,7 @@ internal static unsafe class X11Input
         var text = stackalloc byte[8];
         XLookupString(&key, text, 8, &typed, 0);
         var plain = (key.State & (ControlMask | AltMask)) == 0;
-        return heard.Input with { Key = named, Character = plain ? CharacterOf(typed) : 0 };
+        return heard.Input with { Key = named, Character = plain ? KeySymbols.Type(typed) : 0 };
     }
 
     private static KeyboardKey KeyOf(nuint keysym) =>
@@ -152,25 +150,6 @@ internal static unsafe class X11Input
             >= ' ' and <= '~' => (KeyboardKey)keysym,
             >= 0xffbe and <= 0xffc9 => KeyboardKey.F1 + (int)(keysym - 0xffbe),
             _ => NamedKeys.GetValueOrDefault(keysym),
-        };
-
-    /// <summary>The code point that a key's symbol types, or 0 for none, a control character or no character at all.</summary>
-    private static int CharacterOf(nuint keysym)
-    {
-        var code = SymbolToCodePoint != null ? (int)SymbolToCodePoint((uint)keysym) : LatinCharacterOf(keysym);
-        return code is >= 0x20 and not (>= 0x7f and < 0xa0) && Rune.IsValid(code) ? code : 0;
-    }
-
-    /// <summary>Latin-1 symbols are their own code points, others carry theirs above 0x1000000, and the keypad's.</summary>
-    private static int LatinCharacterOf(nuint keysym) =>
-        keysym switch
-        {
-            >= 0x20 and <= 0x7e or >= 0xa0 and <= 0xff => (int)keysym,
-            >= 0x1000100 and <= 0x110ffff => (int)(keysym - 0x1000000),
-            0xff80 => ' ',
-            >= 0xffaa and <= 0xffb9 => (int)(keysym - 0xff80),
-            0xffbd => '=',
-            _ => 0,
         };
 
     /// <summary>
@@ -210,12 +189,6 @@ internal static unsafe class X11Input
 
         return KeyboardKey.Null;
     }
-
-    private static delegate* unmanaged<uint, uint> FindSymbolTable() =>
-        NativeLibrary.TryLoad("libxkbcommon.so.0", out var library)
-        && NativeLibrary.TryGetExport(library, "xkb_keysym_to_utf32", out var lookUp)
-            ? (delegate* unmanaged<uint, uint>)lookUp
-            : null;
 
     [UnmanagedCallersOnly]
     private static int OnButton(nint display, XEvent* decoded, nint wire)

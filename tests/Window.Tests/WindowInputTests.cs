@@ -91,6 +91,30 @@ public sealed class WindowInputTests
         Assert.Equal(Pasted, field.Text);
     }
 
+    [SkippableFact]
+    public void A_dead_key_joins_the_letter_after_it_and_a_plain_key_is_typed_alone()
+    {
+        using var window = OpenWindow();
+        Skip.IfNot(File.Exists("/usr/bin/setxkbmap"), "This test needs setxkbmap.");
+        Run("setxkbmap", "us -variant intl");
+        try
+        {
+            Xdotool($"{IntoTheWindow} key dead_acute e dead_grave a x");
+            var (typed, waited) = ("", Stopwatch.StartNew());
+            while (typed.Length < 3 && waited.Elapsed < Patience)
+            {
+                window.Step();
+                typed += Input.TypedText;
+            }
+
+            Assert.Equal("éàx", typed);
+        }
+        finally
+        {
+            Run("setxkbmap", "us");
+        }
+    }
+
     /// <summary>A key held walks the hero: it stays down through the X server's repeats, and stops when let go.</summary>
     [SkippableTheory]
     [InlineData(false)]
@@ -137,7 +161,9 @@ public sealed class WindowInputTests
         return window;
     }
 
-    private static void Xdotool(string arguments) => Process.Start("xdotool", arguments).WaitForExit();
+    private static void Xdotool(string arguments) => Run("xdotool", arguments);
+
+    private static void Run(string program, string arguments) => Process.Start(program, arguments).WaitForExit();
 
     [DllImport("libGL.so.1")]
     private static extern nint glXGetCurrentDisplay();
