@@ -100,4 +100,27 @@ public sealed class ItemUseTipScenarios
         game.RunFor(1);
         Assert.False(tips.IsShown("ItemuseTip") && tips.Text("ItemuseTip/Title").Contains("Traveller's Pack"));
     }
+
+    /// <summary>Where the copy's widgets at the right leave the card no room, it waits until the copy is left.</summary>
+    [Fact]
+    public void In_the_hall_of_embers_the_card_waits_under_the_copys_buttons()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 10);
+        CServicesInstance.SendEnterInstance(Crypt.Embers, 0);
+        game.WaitForMap(3103);
+        var main = game.Pad("MainPad");
+        game.RunUntil(() => main.IsShown("child_FunctionList/helpBtn0"));
+        Game.EventSystem.Run("AutoGame_Stop");
+        game.Server.Items.Give(game.Me, TravellersPack);
+        game.RunUntil(() => QKHF.MainTipPad.Active!.ItemUseTip.GetCurItem()?.ItemId == TravellersPack);
+        game.RunFor(0.5f);
+        game.Screenshot("item-use-card-in-embers");
+        var tips = game.Pad("MainTipPad");
+        Assert.False(tips.IsShown("ItemuseTip"));
+
+        main.Click("child_RightQuitAndTime/quitmapBtn");
+        game.Pad("ToolPad").WaitFor("Leave the copy map?").Click("ToolDialogTip/sureBtn");
+        game.WaitForMap(TestGame.Village);
+        game.RunUntil(() => tips.IsShown("ItemuseTip"));
+    }
 }
