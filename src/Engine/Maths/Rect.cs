@@ -40,6 +40,15 @@ public record struct Rect(float X, float Y, float Width, float Height)
 
     public readonly Rect Moved(Vector2 offset) => new(Position + offset, Size);
 
+    /// <summary>The least move that brings it whole inside an area. Along a side where it is the longer, its start goes to the area's.</summary>
+    public readonly Vector2 OffsetInto(Rect area) =>
+        new(OffsetInto(X, Width, area.X, area.Width), OffsetInto(Y, Height, area.Y, area.Height));
+
+    private static float OffsetInto(float start, float length, float areaStart, float areaLength) =>
+        start < areaStart || length > areaLength
+            ? areaStart - start
+            : MathF.Min(0, areaStart + areaLength - (start + length));
+
     /// <summary>The rectangle with each edge moved outwards, or inwards for a negative margin.</summary>
     public readonly Rect Grown(float margin) => new(X - margin, Y - margin, Width + 2 * margin, Height + 2 * margin);
 }

@@ -7,6 +7,9 @@ public sealed partial class TimelinePad : GUIPadBase
     private const string GuidePad = "GuidePad";
     private const string HideHudEvent = "OnMianPad_MainHideHeadAndHubPad";
 
+    /// <summary>The least room between a bubble and the screen's edge, in stage pixels.</summary>
+    private const float BubbleMargin = 8;
+
     private static readonly string[] TipPads = ["MainExpTipsPad", "MainTipPad"];
 
     /// <summary>The pads that made way for the cut-scene.</summary>
@@ -110,9 +113,13 @@ public sealed partial class TimelinePad : GUIPadBase
             var bubble = view.Qipao1;
             view.Qipao1View.Qipaotitle.Text = GameHelper.GetLanText("timelinedialog", key);
             bubble.Visible = true;
-            bubble.Position =
+            var corner =
                 lens.WorldToScreen(position).AsVector2() / Stage.Current.PixelScale
                 - bubble.Size * new Vector2(0.5f, 1);
+
+            // A speaker near the screen's edge keeps the whole of the bubble in sight.
+            var screen = new Rect(Vector2.Zero, Stage.Current.Size).Grown(-BubbleMargin);
+            bubble.Position = corner + new Rect(corner, bubble.Size).OffsetInto(screen);
         }
     }
 

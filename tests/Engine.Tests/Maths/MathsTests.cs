@@ -5,6 +5,25 @@ namespace Lanternfall.Engine.Tests;
 
 public sealed class MathsTests : EngineTest
 {
+    [Theory]
+    [InlineData(-30, -40, 50, 20, 30, 40)] // past the left and top edges
+    [InlineData(90, 100, 40, 20, -30, -20)] // past the right and bottom edges
+    [InlineData(20, 20, 40, 20, 0, 0)] // inside already
+    [InlineData(50, 10, 200, 20, -50, 0)] // wider than the area: its left edge goes to the area's
+    public void A_rectangle_moves_the_least_that_brings_it_inside_an_area(
+        float x,
+        float y,
+        float width,
+        float height,
+        float movedX,
+        float movedY
+    )
+    {
+        var area = new Rect(0, 0, 100, 100);
+        var moved = new Rect(x, y, width, height).OffsetInto(area);
+        Assert.Equal(new Vector2(movedX, movedY), moved);
+    }
+
     [Fact]
     public void Positive_yaw_turns_right_and_positive_pitch_looks_down()
     {

@@ -26,6 +26,38 @@ public sealed class SpeechBubbleScenarios
         Assert.True(HudTextPad.Active!.Content.Child("HudHpPanel")!.IsShownOnStage);
     }
 
+    /// <summary>
+    /// A speaker at the right edge, clear of the buttons, keeps the bubble whole on the screen; one behind the settings' button keeps it out
+    /// of sight rather than showing it through the gaps between the buttons.
+    /// </summary>
+    [Fact]
+    public void A_bubble_stays_whole_at_the_screen_edge_and_out_of_sight_behind_the_main_screen_buttons()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var stage = Stage.Current.Size;
+        var button = game.Pad("MainPad").Find("5").StageBounds;
+        game.RunFor(1);
+        Speak("edge", new Vector2(stage.X - 2, 400));
+        Speak("button", new Vector2(button.Center.X, button.Bottom));
+        game.Step();
+        game.Screenshot("bubble-at-the-edge");
+
+        var bubble = Assert.Single(ShownBubbles());
+        Assert.True(bubble.Left >= 8 && bubble.Top >= 8 && bubble.Right <= stage.X - 8, $"{bubble} is cut off");
+        Assert.True(bubble.Width > 100, $"{bubble} is squeezed");
+        Assert.NotNull(QKHF.HeadTextPad.Active!.FindHeadText("button")?.BubbleBounds);
+    }
+
+    /// <summary>Lets an object of the scene, placed at a point of the stage, say a line.</summary>
+    private static void Speak(string id, Vector2 at)
+    {
+        const float Depth = 12;
+        var camera = Camera.Main!;
+        var point = camera.ScreenToWorld(new Vector3(at * Stage.Current.PixelScale, Depth));
+        var anchor = new SceneObject(id) { Position = point };
+        Game.EventSystem.Run("HeadText_ShowDialogueSimple", id, "Mind the lanterns!", anchor);
+    }
+
     /// <summary>The bubbles that the player sees, each where it stands on the stage.</summary>
     private static List<Rect> ShownBubbles() =>
         [

@@ -49,6 +49,20 @@ public sealed class GUIHeadTextItem
     /// <summary>Hides the item till its next placing.</summary>
     public void Hide() => Self.Visible = false;
 
+    /// <summary>Where the bubble stands on the stage, while the item shows one.</summary>
+    public Rect? BubbleBounds =>
+        IsValid && Self.IsShown && view.DialogueBg.IsShown ? view.DialogueBg.StageBounds : null;
+
+    /// <summary>Moves the bubble alone, till its next placing, so that it stands whole inside an area of the stage.</summary>
+    public void KeepBubbleInside(Rect area)
+    {
+        if (BubbleBounds is { } bubble)
+            view.DialogueBg.Shift = bubble.OffsetInto(area);
+    }
+
+    /// <summary>Hides the bubble alone till its next placing; its time runs on.</summary>
+    public void HideBubble() => view.DialogueBg.Alpha = 0;
+
     /// <summary>Whether the item was taken only for a bubble, and is freed with it.</summary>
     public bool IsRemoveHeadTextOnHideDialogue { get; private set; }
 
@@ -117,6 +131,7 @@ public sealed class GUIHeadTextItem
 
     public void Update()
     {
+        (view.DialogueBg.Shift, view.DialogueBg.Alpha) = (Vector2.Zero, 1);
         if (DialogueValidTime < Clock.RealTime)
             HideDialogue();
         if (Data is { } data)

@@ -18,10 +18,16 @@ public sealed class HeadTextPad : GUIPadBase
     /// <summary>How often the places of the interface's buttons and panels are read again, in real seconds.</summary>
     private const float InterfaceReadSeconds = 0.25f;
 
+    /// <summary>The least room between a bubble and the screen's edge, in stage pixels.</summary>
+    private const float BubbleMargin = 8;
+
     private static readonly Comparison<(GUIHeadTextItem Item, Rect Lines)> LowerFirst = static (a, b) =>
         b.Lines.Bottom.CompareTo(a.Lines.Bottom);
 
     private readonly List<GUIHeadTextItem> HeadTextList = [];
+
+    /// <summary>The pool's items and the two of their own.</summary>
+    private readonly List<GUIHeadTextItem> allItems = [];
 
     /// <summary>The names shown, with where their lines stand: each place is worked out once a pass.</summary>
     private readonly List<(GUIHeadTextItem Item, Rect Lines)> stacked = [];
@@ -47,14 +53,14 @@ public sealed class HeadTextPad : GUIPadBase
             if (child is { TemplateName: "HeadText", Name: not (MonsterShareComponentName or MainRoleComponentName) })
                 HeadTextList.Add(new GUIHeadTextItem(child, YOffset_Common));
         }
+
+        allItems.AddRange([.. HeadTextList, MonsterShareHeadText, MainRoleHeadText]);
     }
 
     public override void LateUpdate()
     {
-        foreach (var item in HeadTextList)
+        foreach (var item in allItems)
             item.Update();
-        MonsterShareHeadText.Update();
-        MainRoleHeadText.Update();
 
         // A window over the world hides all of it, as it hides the world's other tips.
         Content.Visible = !GUIManager.Instance.IsCovered(this);
@@ -62,7 +68,16 @@ public sealed class HeadTextPad : GUIPadBase
             return;
 
         StackCoveredNames();
-        HideNamesUnderTheInterface();
+        KeepBubblesOnScreen();
+        HideUnderTheInterface();
+    }
+
+    /// <summary>A speaker near the screen's edge keeps the whole of the bubble in sight, pushed in from the edge.</summary>
+    private void KeepBubblesOnScreen()
+    {
+        var screen = new Rect(Vector2.Zero, Stage.Current.Size).Grown(-BubbleMargin);
+        foreach (var item in allItems)
+            item.KeepBubbleInside(screen);
     }
 
     /// <summary>
@@ -104,10 +119,10 @@ public sealed class HeadTextPad : GUIPadBase
     }
 
     /// <summary>
-    /// The names lie under the main screen, whose glass and labels would show them through in pieces: a name that
-    /// reaches a button or a panel is hidden instead.
+    /// The names and bubbles lie under the main screen, whose glass and labels would show them through in pieces: a
+    /// name that reaches a button or a panel is hidden instead, with all over it, and so is a bubble that reaches one.
     /// </summary>
-    private void HideNamesUnderTheInterface()
+    private void HideUnderTheInterface()
     {
         if (Clock.RealTime - interfaceReadAt >= InterfaceReadSeconds)
         {
@@ -118,15 +133,26 @@ public sealed class HeadTextPad : GUIPadBase
 
         foreach (var (item, lines) in stacked)
         {
-            foreach (var area in interfaceAreas)
-            {
-                if (!area.Overlaps(lines))
-                    continue;
-
+            if (ReachesTheInterface(lines))
                 item.Hide();
-                break;
-            }
         }
+
+        foreach (var item in allItems)
+        {
+            if (item.BubbleBounds is { } bubble && ReachesTheInterface(bubble))
+                item.HideBubble();
+        }
+    }
+
+    private bool ReachesTheInterface(Rect bounds)
+    {
+        foreach (var area in interfaceAreas)
+        {
+            if (area.Overlaps(bounds))
+                return true;
+        }
+
+        return false;
     }
 
     public override void OnDestroy()
@@ -163,9 +189,7 @@ public sealed class HeadTextPad : GUIPadBase
 
     public void ClearAllHeadText()
     {
-        HeadTextList.ForEach(item => item.ClearData());
-        MonsterShareHeadText.ClearData();
-        MainRoleHeadText.ClearData();
+        allItems.ForEach(static item => item.ClearData());
     }
 
     /// <summary>A speaker without a head text borrows an item for as long as the bubble lasts.</summary>
