@@ -91,23 +91,32 @@ public sealed class WindowInputTests
         Assert.Equal(Pasted, field.Text);
     }
 
-    [SkippableFact]
-    public void A_dead_key_joins_the_letter_after_it_and_a_plain_key_is_typed_alone()
+    /// <summary>
+    /// Letters are typed as the layout says, dead keys join the letter after them, and keys are named by where they
+    /// sit, as on a US keyboard, so that the keys to walk stay in one place.
+    /// </summary>
+    [SkippableTheory]
+    [InlineData("us -variant intl", "dead_acute e dead_grave a x", "éàx", "EAX")]
+    [InlineData("fr", "q w shift+a", "qwA", "AZQ")]
+    [InlineData("de", "z y", "zy", "YZ")]
+    public void Keys_type_what_the_layout_makes_of_them(string layout, string keys, string text, string letterKeys)
     {
         using var window = OpenWindow();
         Skip.IfNot(File.Exists("/usr/bin/setxkbmap"), "This test needs setxkbmap.");
-        Run("setxkbmap", "us -variant intl");
+        Run("setxkbmap", layout);
         try
         {
-            Xdotool($"{IntoTheWindow} key dead_acute e dead_grave a x");
-            var (typed, waited) = ("", Stopwatch.StartNew());
-            while (typed.Length < 3 && waited.Elapsed < Patience)
+            Xdotool($"{IntoTheWindow} key {keys}");
+            var (typed, named, waited) = ("", "", Stopwatch.StartNew());
+            while (typed.Length < text.Length && waited.Elapsed < Patience)
             {
                 window.Step();
                 typed += Input.TypedText;
+                foreach (var key in Input.KeyStrokes)
+                    named += key is >= Key.A and <= Key.Z ? ((char)key).ToString() : "";
             }
 
-            Assert.Equal("éàx", typed);
+            Assert.Equal((text, letterKeys), (typed, named));
         }
         finally
         {
