@@ -30,6 +30,10 @@ public sealed class UiDriver(TestEngine engine, Widget root)
     /// <summary>Every text that is shown, in drawing order and without markup.</summary>
     public List<string> Texts() => [.. ShownTexts().Select(text => text.PlainText).Where(text => text != "")];
 
+    /// <summary>Where each shown text is on the stage, for checking that texts stand apart.</summary>
+    public List<(string Text, Rect Bounds)> TextBounds() =>
+        [.. ShownTexts().Where(text => text.PlainText != "").Select(text => (text.PlainText, text.StageBounds))];
+
     public bool Shows(string text) => Texts().Exists(shown => shown.Contains(text));
 
     /// <summary>Steps frames until a text containing this is shown.</summary>

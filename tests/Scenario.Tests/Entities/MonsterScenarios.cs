@@ -133,6 +133,34 @@ public sealed class MonsterScenarios
         Assert.False(HudTextPadSystem.IsHeadText(goblin.FighterId));
     }
 
+    /// <summary>A sweep over a huddle: the blow numbers that start together take heights of their own.</summary>
+    [Fact]
+    public void Numbers_that_start_together_over_a_huddle_stand_apart()
+    {
+        using var game = TestGame.EnterWorld();
+        var goblins = new[] { game.SpawnMonster(Goblin, 3, 0), game.SpawnMonster(Goblin, 3, 0.4f) };
+        game.RunFor(0.5f);
+        foreach (var damage in new[] { 120, 131 })
+        {
+            foreach (var goblin in goblins)
+                Strike(game.Me.FighterId, goblin.FighterId, attackType: 0, damage: damage + goblin.FighterId.Length);
+        }
+
+        var numbers = game.Pad("HudTextPad");
+        for (var step = 0; step < 8; step++)
+        {
+            game.RunFor(0.05f);
+            var shown = numbers.TextBounds();
+            for (var i = 0; i < shown.Count; i++)
+            {
+                for (var j = i + 1; j < shown.Count; j++)
+                    Assert.False(shown[i].Bounds.Overlaps(shown[j].Bounds), $"{shown[i]} touches {shown[j]}");
+            }
+        }
+
+        game.Screenshot("combat-text-huddle");
+    }
+
     [Fact]
     public void An_elite_fills_the_boss_panel_which_opens_only_when_it_is_the_target()
     {

@@ -1,7 +1,7 @@
 namespace QK;
 
 /// <summary>Draws the floating combat words and moves them along their curves. Their widgets are reused by template.</summary>
-public sealed class HudText
+public sealed partial class HudText
 {
     public const string CommonTemplate = "CommonText";
 
@@ -28,7 +28,7 @@ public sealed class HudText
         if (
             !Self.Visible
             || Camera.Main is not { } camera
-            || GetRandomCurve(curveKind) is not { } curve
+            || CurvesOf(curveKind) is not { } curves
             || Create(template) is not { } word
         )
             return;
@@ -39,15 +39,17 @@ public sealed class HudText
         else
             word.label.Icon = GUIHelper.GetHudTextPad(text);
 
-        word.Launch(curve, start, camera);
+        var (curve, from) = ChooseFlight(curves, start, word.label.Size, camera);
+        word.Launch(curve, from, camera);
         Move(word);
         flying.Add(word);
     }
 
     public NewHeadWordsCurve? GetRandomCurve(int curveKind) =>
-        SystemManager.database?.GetHeadWordsCurveInfo(curveKind)?.CurveList is { Count: > 0 } curves
-            ? Dice.Pick(curves)
-            : null;
+        CurvesOf(curveKind) is { } curves ? Dice.Pick(curves) : null;
+
+    private static List<NewHeadWordsCurve>? CurvesOf(int curveKind) =>
+        SystemManager.database?.GetHeadWordsCurveInfo(curveKind)?.CurveList is { Count: > 0 } curves ? curves : null;
 
     public void OnUpdate()
     {
@@ -77,13 +79,23 @@ public sealed class HudText
         allUnusedEntryList.Clear();
     }
 
+    private static Vector2 StagePoint(Camera camera, Vector3 point)
+    {
+        var seen = camera.WorldToViewport(point);
+        return new Vector2(seen.X, seen.Y) * Stage.Current.Size;
+    }
+
+    private static (Vector3 Right, Vector3 Up) CameraAxes(Camera camera) =>
+        (camera.Object.Rotation.Rotate(Vector3.UnitX), camera.Object.Rotation.Rotate(Vector3.UnitY));
+
+    /// <summary>Where a word on the curve is at an age, its offsets being world units along the camera's axes.</summary>
+    private static Vector3 PointAt(NewHeadWordsCurve curve, Vector3 start, Vector3 right, Vector3 up, float age) =>
+        start + curve.OffsetCurve_x.ValueAt(age) * right + curve.OffsetCurve_y.ValueAt(age) * up;
+
     private static void Move(Entry word)
     {
         var (age, curve) = (word.Age, word.Curve);
-        var point =
-            word.startPos
-            + curve.OffsetCurve_x.ValueAt(age) * word.dir_x
-            + curve.OffsetCurve_y.ValueAt(age) * word.dir_y;
+        var point = word.PointAt(age);
         var seen = word.gameCamera!.WorldToViewport(point);
         word.label.Visible = seen.Z > 0;
         word.label.Position = new Vector2(seen.X, seen.Y) * Stage.Current.Size;
@@ -158,11 +170,12 @@ public sealed class HudText
         /// <summary>The share of its life that has passed.</summary>
         public float Age => (Clock.Time - time) / Curve.TotalTime;
 
+        public Vector3 PointAt(float age) => HudText.PointAt(Curve, startPos, dir_x, dir_y, age);
+
         public void Launch(NewHeadWordsCurve curve, Vector3 start, Camera camera)
         {
             (Curve, startPos, gameCamera, time) = (curve, start, camera, Clock.Time);
-            dir_x = camera.Object.Rotation.Rotate(Vector3.UnitX);
-            dir_y = camera.Object.Rotation.Rotate(Vector3.UnitY);
+            (dir_x, dir_y) = CameraAxes(camera);
         }
     }
 }
