@@ -36,7 +36,7 @@ public sealed partial class HudText
             for (var i = 0; i < curves.Count; i++)
             {
                 var curve = curves[(first + i) % curves.Count];
-                var touches = Touches(curve, from, size, camera, right, up);
+                var touches = Touches(curve, from, size, camera, right, up, fewest);
                 if (touches == 0)
                     return (curve, from);
                 if (touches < fewest)
@@ -47,8 +47,19 @@ public sealed partial class HudText
         return best;
     }
 
-    /// <summary>In how many moments of its flight a word on this curve would touch a word already flying.</summary>
-    private int Touches(NewHeadWordsCurve curve, Vector3 start, Vector2 size, Camera camera, Vector3 right, Vector3 up)
+    /// <summary>
+    /// In how many moments of its flight a word on this curve would touch a word already flying; the count stops at
+    /// <paramref name="enough"/>, where the flight can no longer be the best.
+    /// </summary>
+    private int Touches(
+        NewHeadWordsCurve curve,
+        Vector3 start,
+        Vector2 size,
+        Camera camera,
+        Vector3 right,
+        Vector3 up,
+        int enough
+    )
     {
         var touches = 0;
         var startOnStage = StagePoint(camera, start);
@@ -67,8 +78,8 @@ public sealed partial class HudText
                     - StagePoint(camera, word.PointAt(theirAge));
                 var room =
                     (size * curve.scaleCurve.ValueAt(age) + theirSize * word.Curve.scaleCurve.ValueAt(theirAge)) / 2;
-                if (MathF.Abs(apart.X) < room.X && MathF.Abs(apart.Y) < room.Y)
-                    touches++;
+                if (MathF.Abs(apart.X) < room.X && MathF.Abs(apart.Y) < room.Y && ++touches >= enough)
+                    return touches;
             }
         }
 
