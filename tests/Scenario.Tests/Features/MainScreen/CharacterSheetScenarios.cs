@@ -1,4 +1,5 @@
 using Lanternfall.Sandbox;
+using Lanternfall.Tables;
 
 namespace Lanternfall.Scenario.Tests;
 
@@ -30,6 +31,24 @@ public sealed class CharacterSheetScenarios
         Assert.Equal(("Accuracy", "Evasion"), (pad.Text("upList/0/attName"), pad.Text("upList/1/attName")));
         Assert.Equal("Experience Bonus", pad.Text("bottomList/0/attName"));
         game.Screenshot("character-sheet-combat");
+    }
+
+    [Fact]
+    public void The_level_cap_shows_only_while_a_capped_period_holds()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var pad = game.Open("BagPad").Tab("TabPad_Role");
+        Assert.False(pad.IsShown("sealTm"));
+        Assert.False(pad.IsShown("questionBtn2"));
+
+        LoadConfigManager.levelLimitContainer = TableWriter.Build<Config_level_limitContainer>(
+            "ID DAY_START DAY_END LEVEL",
+            "1 1 36500 60"
+        );
+        pad.Click("upTogList/1").Click("upTogList/0");
+        Assert.Equal("Level cap: 60", pad.Text("sealTm"));
+        pad.Click("questionBtn2");
+        game.Screen.WaitFor("For now no one may rise above level 60.");
     }
 
     [Fact]

@@ -121,6 +121,8 @@ public sealed class Role_BaseAtt
         TabPad_Role.ShowAttributes(view.AtList, PadDataManager.RoleInfoData.GetAtt(BaseGroup));
         (sealLevel, sealEnd) = SealLevel();
         view.SealTm.Text = string.Format(TabPad_Role.Text("SealLevel"), sealLevel);
+        // Outside every capped period there is no cap to tell of: a cap of 0 that lifts in 1970 would mislead.
+        view.SealTm.Visible = view.QuestionBtn2.Visible = sealLevel > 0;
     }
 
     public void SetPlayName(string name) => view.PlayName.Text = name;
