@@ -26,6 +26,9 @@ public sealed class BossHpHeadComponent(Panel self, MainPad father) : UIComponen
     private const int CrossBoss = (int)BattleType.BATLE_TYPE_CROSS_BOSS;
 
     private readonly MainPadViews.BossHpHead view = new(self);
+
+    /// <summary>Where the layout puts it: beneath the menus of both top corners.</summary>
+    private readonly float restingY = self.Y;
     private string _belongPlayerDes = "";
     private string _belongClanDes = "";
     private string _nameAndLvDes = "";
@@ -85,7 +88,7 @@ public sealed class BossHpHeadComponent(Panel self, MainPad father) : UIComponen
 
         lastBossId = Boss.SceneMonsterID;
         if (type != KeepPlace)
-            Self.Y = 0; // TODO(Pvp): BelowGhostPoints while the guide shows its ghost-point buttons (GhostPointButtons).
+            Self.Y = restingY; // TODO(Pvp): BelowGhostPoints while the guide shows its ghost-point buttons (GhostPointButtons).
         view.BossName.Text = string.Format(_nameAndLvDes, Boss.name, Boss.lvl);
         var portrait = GUIHelper.GetHeadIconUrl(Boss.headName);
         view.BossIcon.Url =

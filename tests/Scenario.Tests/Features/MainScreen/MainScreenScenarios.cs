@@ -168,10 +168,31 @@ public sealed class MainScreenScenarios
         Assert.Equal(600f / 1400, pad.Find<ImageLoader>("curHp").FillAmount, 3);
         game.Screenshot("main-boss");
 
+        // Clear of the menus at both top corners: every point of it is its own.
+        var head = pad.Find("BossHpHead");
+        var bounds = head.StageBounds;
+        for (var y = bounds.Top + 1; y < bounds.Bottom; y += 8)
+        for (var x = bounds.Left + 1; x < bounds.Right; x += 8)
+        {
+            var hit = Stage.Current.WidgetAt(new(x, y));
+            Assert.True(hit is null || IsPartOf(hit, head), $"{hit} covers the boss at ({x}, {y})");
+        }
+
         Fighters.SetHp(alpha, 500);
         Assert.Equal("X0", pad.Text("hpNum"));
         Fighters.SetHp(alpha, 0);
         Assert.False(pad.IsShown("BossHpHead"));
+
+        static bool IsPartOf(Widget? widget, Widget whole)
+        {
+            for (; widget is not null; widget = widget.Host)
+            {
+                if (widget == whole)
+                    return true;
+            }
+
+            return false;
+        }
     }
 
     [Fact]
