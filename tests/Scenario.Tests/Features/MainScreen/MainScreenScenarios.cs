@@ -55,6 +55,32 @@ public sealed class MainScreenScenarios
         Assert.False(pad.IsShown("pkList"));
     }
 
+    /// <summary>The heal of a new level rises over the head, clear of the banner that celebrates it.</summary>
+    [Fact]
+    public void The_heal_of_a_new_level_stays_clear_of_its_banner()
+    {
+        using var game = TestGame.EnterWorld();
+        var (main, numbers) = (game.Pad("MainPad"), game.Pad("HudTextPad"));
+        game.Server.Area<CharacterArea>().GiveExp(game.Me, Me.Max_exp);
+        game.RunUntil(() => main.IsShown("upgrage"));
+        game.RunFor(0.3f);
+        game.Screenshot("level-up-heal");
+        var banner = main.In("upgrage").TextBounds().Single(text => text.Text == "Level up!").Bounds;
+        var heals = 0;
+        for (var step = 0; step < 30 && main.IsShown("upgrage"); step++)
+        {
+            foreach (var (text, bounds) in numbers.TextBounds())
+            {
+                heals += text.StartsWith('+') ? 1 : 0;
+                Assert.False(bounds.Overlaps(banner), $"\"{text}\" at {bounds} runs through the banner at {banner}");
+            }
+
+            game.RunFor(0.05f);
+        }
+
+        Assert.True(heals > 0, "no heal was shown at the new level");
+    }
+
     [Fact]
     public void An_app_appears_when_its_level_is_reached_and_opens_its_pad()
     {
