@@ -43,6 +43,14 @@ public sealed class SpeechBubbleScenarios
         game.Screenshot("bubble-at-the-edge");
 
         var bubble = Assert.Single(ShownBubbles());
+
+        // No name is drawn over a bubble.
+        var items = QKHF.HeadTextPad.Active!.Content.Children.ToList();
+        var speaker = QKHF.HeadTextPad.Active.FindHeadText("edge")!.Self;
+        Assert.All(
+            items.Skip(items.IndexOf(speaker) + 1).OfType<Panel>().Where(item => item.IsShownOnStage),
+            item => Assert.True(new HeadTextPadViews.HeadText(item).DialogueBg.IsShown, $"{item} covers the bubble")
+        );
         Assert.True(bubble.Left >= 8 && bubble.Top >= 8 && bubble.Right <= stage.X - 8, $"{bubble} is cut off");
         Assert.True(bubble.Width > 100, $"{bubble} is squeezed");
         Assert.NotNull(QKHF.HeadTextPad.Active!.FindHeadText("button")?.BubbleBounds);

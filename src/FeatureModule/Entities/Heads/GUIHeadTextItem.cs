@@ -3,6 +3,9 @@ namespace QKHF;
 /// <summary>One head text: from the top, a bubble, an emotion, a status icon, the titles and the name.</summary>
 public sealed class GUIHeadTextItem
 {
+    /// <summary>The drawing order of an item while it shows a bubble; the others have 0.</summary>
+    private const int SpeakerOrder = 1;
+
     private readonly HeadTextPadViews.HeadText view;
     private readonly float YOffsetBase;
     private readonly HeadTextPadViews.HeadTextLineText Name;
@@ -116,6 +119,9 @@ public sealed class GUIHeadTextItem
     {
         view.DialogueBg.Visible = true;
         view.Dialogue.Text = text;
+
+        // A speaker is drawn over the others, so that no neighbour's name crosses the bubble.
+        Self.SortingOrder = SpeakerOrder;
         DialogueValidTime = Clock.RealTime + MainGame.GameConst.EntitySpeakTime;
         IsRemoveHeadTextOnHideDialogue = removeOnHide;
     }
@@ -124,6 +130,7 @@ public sealed class GUIHeadTextItem
     {
         view.DialogueBg.Visible = false;
         view.Dialogue.Text = "";
+        Self.SortingOrder = 0;
         DialogueValidTime = null;
         if (IsRemoveHeadTextOnHideDialogue)
             ClearData();
