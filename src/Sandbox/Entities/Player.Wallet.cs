@@ -20,6 +20,7 @@ public enum Currency
     Contribution = 22,
     HeroMedal = 23,
     TalentPoint = 27,
+    AchievementPoint = 31,
     BonusDiamond = 30,
     PetEnergy = 80,
 }

@@ -25,10 +25,17 @@ public sealed class AchievementScenarios
         pad.WaitFor("First Steps");
         game.RunFor(0.5f);
         game.Screenshot("achievement-pad");
-        var gold = game.Me.Balance(Currency.Gold);
+        // The first reward is the achievement's points, shown on their own token; the gold comes after.
+        var rewards = pad.In("childProcessPage/itemUiList/0/itemUiList");
+        Assert.Equal(("10", "500"), (rewards.Text("0/count"), rewards.Text("1/count")));
+        Assert.Equal(("achievement_point", "gold"), (Icon(rewards.Find("0/icon")), Icon(rewards.Find("1/icon"))));
+        var (gold, points) = (game.Me.Balance(Currency.Gold), game.Me.Balance(Currency.AchievementPoint));
         pad.ClickText("Claim");
         game.RunUntil(() => Data.achievementList[FirstSteps].AwardState == 1);
-        Assert.Equal(gold + 500, game.Me.Balance(Currency.Gold));
+        Assert.Equal(
+            (gold + 500, points + 10),
+            (game.Me.Balance(Currency.Gold), game.Me.Balance(Currency.AchievementPoint))
+        );
         Assert.Equal(FindingYourFeet, Data.achievementTypeList[1]);
         pad.WaitFor("Finding Your Feet");
         Assert.Empty(Data.redDic);
@@ -55,4 +62,6 @@ public sealed class AchievementScenarios
 
     private static void AchievementMsg(int id, int target, int progress) =>
         Data.SetAchievementList([new achievementMsg { AimId = id, TrackInfo = { target, progress } }]);
+
+    private static string Icon(Widget loader) => ((ImageLoader)loader).Url.Split('/')[^1];
 }
