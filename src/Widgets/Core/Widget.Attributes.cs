@@ -87,6 +87,9 @@ public partial class Widget
             case "draggable":
                 Draggable = attribute.AsBool();
                 return true;
+            case "keepOnStage":
+                KeepOnStage = attribute.AsBool();
+                return true;
             case "pivotIsOrigin":
                 PivotIsOrigin = attribute.AsBool();
                 return true;

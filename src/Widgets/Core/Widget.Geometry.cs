@@ -78,6 +78,15 @@ public partial class Widget
     /// <summary>Moves what is drawn and hit without pinning anything; for slides and shakes.</summary>
     public Vector2 Shift { get; set; }
 
+    /// <summary>
+    /// True keeps it whole on its stage, <see cref="StageMargin"/> from the edges, wherever its layout and shift
+    /// would put it; for tips and bubbles placed beside what they explain.
+    /// </summary>
+    public bool KeepOnStage { get; set; }
+
+    /// <summary>How far a widget that keeps on the stage stays from its edges.</summary>
+    public const float StageMargin = 8;
+
     /// <summary>The middle of the widget in stage coordinates.</summary>
     public Vector2 StageCentre => LocalToStage(Size / 2);
 
@@ -117,6 +126,15 @@ public partial class Widget
     {
         get
         {
+            Matrix3x2 placed = PlacedTransform;
+            return KeepOnStage ? placed * Matrix3x2.CreateTranslation(NudgeOntoStage(placed)) : placed;
+        }
+    }
+
+    private Matrix3x2 PlacedTransform
+    {
+        get
+        {
             if (Rotation == 0 && Scale == Vector2.One)
             {
                 return Matrix3x2.CreateTranslation(Corner + Shift);
@@ -127,6 +145,32 @@ public partial class Widget
                 * Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation), pivot)
                 * Matrix3x2.CreateTranslation(Corner + Shift);
         }
+    }
+
+    /// <summary>The least move, in the host's coordinates, that brings it whole inside the stage's margin.</summary>
+    private Vector2 NudgeOntoStage(Matrix3x2 placed)
+    {
+        if (Host is null || Stage is not { } stage)
+        {
+            return Vector2.Zero;
+        }
+
+        Matrix3x2 toStage = placed * Matrix3x2.CreateTranslation(-Host.ScrollOffset) * Host.StageTransform;
+        Vector2 first = Vector2.Transform(Vector2.Zero, toStage);
+        Vector2 second = Vector2.Transform(placedSize, toStage);
+        Vector2 corner = Vector2.Min(first, second);
+        Vector2 size = Vector2.Abs(second - first);
+        Rect area = new Rect(Vector2.Zero, stage.PlacedSize).Grown(-StageMargin);
+        Vector2 nudge = new Rect(corner, size).OffsetInto(area);
+        if (nudge == Vector2.Zero)
+        {
+            return nudge;
+        }
+
+        Matrix3x2 hostToStage = Matrix3x2.CreateTranslation(-Host.ScrollOffset) * Host.StageTransform;
+        return Matrix3x2.Invert(hostToStage, out Matrix3x2 inverse)
+            ? Vector2.Round(Vector2.TransformNormal(nudge, inverse))
+            : nudge;
     }
 
     private Vector2 OriginOffset => PivotIsOrigin ? Pivot * placedSize : Vector2.Zero;

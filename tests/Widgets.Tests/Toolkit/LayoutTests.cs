@@ -149,6 +149,33 @@ public class LayoutTests
         Assert.Null(screen.Stage.WidgetAt(new Vector2(105, 105)));
     }
 
+    // A tip beside what it explains, pushed past each edge of the 1280x720 stage by its anchor and shift; it comes
+    // back whole, 8 px in. One inside the stage does not move.
+    [Theory]
+    [InlineData("top-right", 36, 0, 952, 8)]
+    [InlineData("bottom-left", -60, 20, 8, 610)]
+    [InlineData("top-left", -20, -20, 8, 8)]
+    [InlineData("bottom-right", 10, 80, 952, 652)]
+    [InlineData("center", 0, 0, 540, 280)]
+    public void A_tip_that_keeps_on_the_stage_stays_whole_beside_any_edge(
+        string anchor,
+        float shiftX,
+        float shiftY,
+        float left,
+        float top
+    )
+    {
+        var screen = new TestScreen(
+            $"<panel name='p' anchor='{anchor}' size='200,100'><row name='tip' keepOnStage='true' size='320,60' float='true' y='-30' /></panel>"
+        );
+        Widget tip = screen["p/tip"];
+        tip.Shift = new Vector2(shiftX, shiftY);
+
+        Rect bounds = tip.StageBounds;
+        Assert.Equal(new Vector2(left, top), bounds.Position);
+        Assert.Equal(new Vector2(320, 60), bounds.Size);
+    }
+
     [Fact]
     public void An_unchanged_screen_is_drawn_without_allocating()
     {
