@@ -93,6 +93,14 @@ public sealed class CopyMapPadScenarios
         Assert.False(game.IsShowing("ItemTipsPad"));
         window.Click("enterBtn");
         game.WaitForMap(3103);
+
+        // The function buttons stand at the right edge; their tip, set beside them, stays whole on the screen.
+        var main = game.Pad("MainPad");
+        game.RunUntil(() => main.IsShown("child_FunctionList/tipsGroup"));
+        Rect tip = main.Find("child_FunctionList/tipsGroup").StageBounds;
+        Assert.True(tip.Right <= Stage.Current.Width && tip.Left >= 0, $"the tip runs off the screen: {tip}");
+        game.Screenshot("copymap-embers-tip");
+
         Game.EventSystem.Run("ShowPad_BuyBuff", 0);
         var buffs = game.Pad("BuyBuffPad").WaitFor("Bought 0 of 3.");
         buffs.Click("goldOffer/buy");
