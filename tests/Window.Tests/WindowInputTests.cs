@@ -74,16 +74,18 @@ public sealed class WindowInputTests
     }
 
     [SkippableFact]
-    public void A_text_box_selects_all_copies_and_pastes_with_the_control_key()
+    /// <summary>All of it reaches the window before a frame is read, as on a busy machine.</summary>
+    public void A_text_box_selects_all_copies_pastes_and_rubs_out_as_the_keys_come()
     {
         using var window = OpenWindow();
         var field = Stage.Install().AddChild(new TextInput());
         field.Focus();
         Xdotool(IntoTheWindow);
         Process.Start("xdotool", ["type", "copy me"]).WaitForExit();
-        Xdotool("key ctrl+a ctrl+c End ctrl+v");
+        Xdotool("key ctrl+a ctrl+c End ctrl+v BackSpace BackSpace");
+        Process.Start("xdotool", ["type", "--delay", "20", "you"]).WaitForExit();
 
-        const string Pasted = "copy mecopy me";
+        const string Pasted = "copy mecopy you";
         var waited = Stopwatch.StartNew();
         while (field.Text != Pasted && waited.Elapsed < Patience)
             window.Step();

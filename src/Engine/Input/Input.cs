@@ -27,6 +27,12 @@ public static class Input
 
     private static List<Key> Strokes { get; } = [];
 
+    /// <summary>The latest key stroke of this frame has not been followed by the text it types, if it types any.</summary>
+    private static bool strokeAwaitsText;
+
+    /// <summary>A key stroke of this frame typed nothing, as Backspace or Ctrl+A, and so acts on the text before it.</summary>
+    private static bool strokeTypedNothing;
+
     public static bool IsHeld(PointerButton button) => Buttons.Held.Contains(button);
 
     public static bool WasPressed(PointerButton button) => Buttons.Pressed.Contains(button);
@@ -45,7 +51,7 @@ public static class Input
         Buttons.BeginFrame();
         Keys.BeginFrame();
         Strokes.Clear();
-        (Wheel, TypedText) = (0, "");
+        (Wheel, TypedText, strokeAwaitsText, strokeTypedNothing) = (0, "", false, false);
         while (InputFeed.Events.TryPeek(out var next) && !MustWaitAFrame(next))
         {
             Apply(InputFeed.Events.Dequeue());
@@ -66,7 +72,8 @@ public static class Input
     /// <summary>
     /// A frame shows one change of the buttons, where it happened, so that even the quickest click is seen. A button
     /// also waits for the typing before it to be read, since a press can move the focus away from where it was typed.
-    /// A modifier let go after a key stroke waits too, so that a quick Ctrl+A is read with Control held.
+    /// A modifier let go after a key stroke waits too, so that a quick Ctrl+A is read with Control held. Readers take a
+    /// frame's text before its key strokes, so text typed after a key that typed nothing waits for it to be read.
     /// </summary>
     private static bool MustWaitAFrame(in InputEvent next) =>
         next.Kind switch
@@ -76,6 +83,7 @@ public static class Input
                 || Strokes.Count > 0
                 || TypedText != "",
             InputEventKind.Key => !next.Down && next.Key is Key.Shift or Key.Control or Key.Alt && Strokes.Count > 0,
+            InputEventKind.Text => strokeTypedNothing,
             _ => false,
         };
 
@@ -94,12 +102,15 @@ public static class Input
                 break;
             case InputEventKind.Text:
                 TypedText += happened.Text;
+                strokeAwaitsText = false;
                 break;
             case InputEventKind.Key:
                 Keys.Set(happened.Key, happened.Down);
                 if (happened.Down)
                 {
                     Strokes.Add(happened.Key);
+                    strokeTypedNothing |= strokeAwaitsText;
+                    strokeAwaitsText = true;
                 }
 
                 break;

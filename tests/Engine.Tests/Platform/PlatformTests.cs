@@ -57,6 +57,25 @@ public sealed class PlatformTests : EngineTest
     }
 
     [Fact]
+    public void Typing_after_a_key_that_typed_nothing_is_read_after_that_key()
+    {
+        InputFeed.Type("x");
+        InputFeed.SetKey(Key.Backspace, true);
+        InputFeed.SetKey(Key.Backspace, false);
+        InputFeed.SetKey(Key.V, true);
+        InputFeed.Type("v");
+        InputFeed.SetKey(Key.E, true);
+        InputFeed.Type("e");
+
+        Step();
+        Assert.Equal("x", Input.TypedText);
+        Assert.Equal([Key.Backspace, Key.V], Input.KeyStrokes);
+        Step();
+        Assert.Equal("ve", Input.TypedText);
+        Assert.Equal([Key.E], Input.KeyStrokes);
+    }
+
+    [Fact]
     public void Preferences_outlast_a_crash_and_a_damaged_file_is_set_aside()
     {
         Preferences.SetFloat("volume", 0.25f);
