@@ -123,4 +123,23 @@ public sealed class ItemUseTipScenarios
         game.WaitForMap(TestGame.Village);
         game.RunUntil(() => tips.IsShown("ItemuseTip"));
     }
+
+    /// <summary>A sword that waits behind the pack and is put on from the bag meanwhile is not offered afterwards.</summary>
+    [Fact]
+    public void An_item_put_on_from_the_bag_while_it_waits_is_not_offered()
+    {
+        using var game = TestGame.EnterWorld();
+        game.Server.Items.Give(game.Me, TravellersPack);
+        var tips = game.Pad("MainTipPad").WaitFor(GameHelper.GetLanText_ItemName(TravellersPack));
+        game.Server.Items.Give(game.Me, EpicSword);
+        var card = QKHF.MainTipPad.Active!.ItemUseTip;
+        game.RunUntil(() => card.ItemList.Exists(item => item.ItemId == EpicSword));
+
+        var sword = InBag(EpicSword);
+        Game.EventSystem.Run("ItemTipsPad_PutOnEquip", sword);
+        game.RunUntil(() => !PadDataManager.bagPacks.BagItemPackIndexs.ContainsKey(sword.PlayerBackpackID));
+        tips.Click("ItemuseTip/CloseBtn");
+        game.RunFor(0.5f);
+        Assert.NotEqual(EpicSword, tips.IsShown("ItemuseTip") ? card.GetCurItem()?.ItemId : null);
+    }
 }

@@ -130,8 +130,14 @@ public sealed class MainItemUseTips
     private IEnumerator ShowNext()
     {
         yield return null;
+        // An item that left the bag while it waited (put on from the bag, used or sold) is not offered.
+        ItemList.RemoveAll(waiting => !Bag.BagItemPackIndexs.ContainsKey(waiting.PlayerBackpackID));
         if (!lastReturnTrue || ItemList.Count == 0)
+        {
+            if (lastReturnTrue)
+                SetShowData();
             yield break;
+        }
         lastReturnTrue = false;
         var next = ItemList[0];
         ItemList.RemoveAt(0);
