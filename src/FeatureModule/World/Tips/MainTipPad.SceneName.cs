@@ -12,11 +12,7 @@ public sealed partial class MainTipPad
             SceneNameTip.SetSceneName(GameHelper.GetLanText_MapName(MainGame.CurrentMapInfo.CurrentMapID));
     }
 
-    private void UpdateSceneNameTip() =>
-        SceneNameTip.SetCovered(
-            GUIManager.Instance.GetActivePad(GUIConst.PadName_MainPad) is not { } main
-                || GUIManager.Instance.IsCovered(main)
-        );
+    private void UpdateSceneNameTip() => SceneNameTip.SetCovered(GUIManager.Instance.IsMainScreenCovered());
 }
 
 [Event("MainTipPad_OnSceneMapName")]

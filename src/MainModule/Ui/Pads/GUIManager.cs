@@ -73,6 +73,12 @@ public sealed partial class GUIManager : Behaviour
         return false;
     }
 
+    /// <summary>
+    /// Whether the main screen is not up or a window or full pad covers it: what belongs to the main screen and floats
+    /// over it (the map's name, gain lines, the quick-use card) waits or hides meanwhile.
+    /// </summary>
+    public bool IsMainScreenCovered() => GetActivePad(GUIConst.PadName_MainPad) is not { } main || IsCovered(main);
+
     private static bool Covers(GUIPadBase upper, GUIPadBase pad) =>
         upper.SortingOrder > Math.Max(pad.SortingOrder, HudSortingOrder) && upper.SortingOrder < ToolSortingOrder
         || upper.SortingOrder == pad.SortingOrder && upper.PadType == ePadType.Full && upper.ShowOrder > pad.ShowOrder;

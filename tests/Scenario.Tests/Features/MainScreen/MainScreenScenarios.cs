@@ -269,6 +269,29 @@ public sealed class MainScreenScenarios
         Assert.False(tips.Shows("EXP +20"));
     }
 
+    /// <summary>Gains belong to the main screen: under the skill book they wait, and they float once it closes.</summary>
+    [Fact]
+    public void Gains_wait_under_a_full_pad_and_float_when_it_closes()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        game.Pad("MainPad").Click("menuBtn");
+        game.RunFor(0.5f);
+        game.Pad("MainPad").Click("RightDownMenuComponent/19");
+        var book = game.Pad("SkillPad");
+
+        game.Server.Area<CharacterArea>().GiveExp(game.Me, 20, fromMonster: true);
+        game.Me.Give(Currency.Gold, 7);
+        game.RunFor(2);
+        game.Screenshot("gains-under-the-skill-book");
+        var (tips, gains) = (game.Pad("MainExpTipsPad"), game.Pad("MainTipPad"));
+        Assert.Empty(tips.Texts());
+        Assert.False(gains.Shows("×7"));
+
+        book.Click("return");
+        tips.WaitFor("EXP +20");
+        gains.WaitFor("×7");
+    }
+
     private static Panel SettingsButton(UiDriver pad)
     {
         var row = pad.Find<ListView>("AppIcon_01");

@@ -14,9 +14,14 @@ public sealed class MainExpTipsPad : GUIPadBase
         _MainMxdTip = new MainExpMoneyTip(view.MxdListView, GameDataManager.Main.GetCurrentShowExpList(1));
     }
 
+    /// <summary>The gains float over the main screen only: while a window or full pad covers it they hide and wait.</summary>
     public override void Update()
     {
         base.Update();
+        Content.Visible = !GUIManager.Instance.IsMainScreenCovered();
+        if (!Content.Visible)
+            return;
+
         _MainExpTip.OnUpdate();
         _MainMxdTip.OnUpdate();
     }

@@ -50,7 +50,7 @@ public sealed partial class MainTipPad
     private void UpdateItemUseCover()
     {
         var screens = GUIManager.Instance;
-        var mainCovered = screens.GetActivePad(GUIConst.PadName_MainPad) is not { } main || screens.IsCovered(main);
+        var mainCovered = screens.IsMainScreenCovered();
         itemUseTip.SetCovered(
             screens.GetShowingPad<NpcDialoguePad>() is not null
                 || mainCovered && (screens.GetShowingPad<BagPad>() is not { } bag || screens.IsCovered(bag))

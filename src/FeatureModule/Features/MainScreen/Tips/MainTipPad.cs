@@ -61,9 +61,7 @@ public sealed partial class MainTipPad : GUIPadBase
         rollTip.OnUpdate();
         operationTips.OnUpdate();
         UpdateMainScreenTips();
-        _showItemTime -= Clock.RealDelta;
-        ShowNextItem();
-        itemSmallTips.OnUpdate();
+        UpdateItemGains();
         UpdateTeamTips();
         UpdateHornTip();
         UpdateTaskTips();
@@ -147,9 +145,29 @@ public sealed partial class MainTipPad : GUIPadBase
 
     public void SetSuccEffTip(string picture) => activateSuccEffTip.Open(picture);
 
+    /// <summary>
+    /// The lines of gained items belong to the main screen: while a window or full pad covers it they hide, and the
+    /// gains wait in their queue, standing where they were, until it closes.
+    /// </summary>
+    private void UpdateItemGains()
+    {
+        var covered = GUIManager.Instance.IsMainScreenCovered();
+        itemSmallTips.Self.Visible = !covered;
+        if (covered)
+            return;
+
+        _showItemTime -= Clock.RealDelta;
+        ShowNextItem();
+        itemSmallTips.OnUpdate();
+    }
+
     private void ShowNextItem()
     {
-        if (_showItemTime > 0 || !_cacheSowItemList.TryDequeue(out var gain))
+        if (
+            GUIManager.Instance.IsMainScreenCovered()
+            || _showItemTime > 0
+            || !_cacheSowItemList.TryDequeue(out var gain)
+        )
             return;
 
         itemSmallTips.AddpPop(gain.ItemId, gain.Count);
