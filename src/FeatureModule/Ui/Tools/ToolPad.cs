@@ -66,6 +66,9 @@ public sealed partial class ToolPad : GUIPadBase
 
     public void SetBlackBtn(bool visible) => view.SpaceBtn.Visible = visible;
 
+    /// <summary>Whether it shows a tool over a shaded screen, as a question that must be answered first.</summary>
+    public bool ShadesScreen => IsShowing && view.SpaceBtn.Visible;
+
     public void SetDialongTip(ToolDialogInfo? info)
     {
         Turn(ToolPage.Dialog);

@@ -76,8 +76,15 @@ public sealed class ItemUseTipScenarios
 
         var (card, time) = (tips.Find("ItemuseTip").StageBounds, main.Find("child_RightQuitAndTime").StageBounds);
         Assert.False(card.Overlaps(time), $"the card {card} covers the copy's time {time}");
+        // The question shades the screen, the card with it, and the card comes back when it is answered.
         main.Click("child_RightQuitAndTime/quitmapBtn");
-        game.Pad("ToolPad").WaitFor("Leave the copy map?").Click("ToolDialogTip/cancelBtn");
+        var question = game.Pad("ToolPad").WaitFor("Leave the copy map?");
+        game.RunFor(0.2f);
+        game.Screenshot("item-use-card-under-question");
+        Assert.False(tips.IsShown("ItemuseTip"));
+        question.Click("ToolDialogTip/cancelBtn");
+        game.RunFor(0.2f);
+        Assert.True(tips.IsShown("ItemuseTip"));
         tips.Click("ItemuseTip/UseBtn");
         game.RunUntil(() => !tips.IsShown("ItemuseTip"));
         Assert.Equal(Crypt.Map, Game.CurrentMapInfo.CurrentMapID);

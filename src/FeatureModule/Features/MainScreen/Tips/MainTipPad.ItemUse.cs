@@ -45,7 +45,8 @@ public sealed partial class MainTipPad
     /// choices stand where the card is, the maps, the other menus), and shows again when they close. Over the bag it
     /// stays: the character sheet's fruits are eaten through the card. In a copy map it makes way for the copy's own
     /// widgets at the right (its time and its quit button): it goes down under them, or waits while they leave it no
-    /// room above the skills.
+    /// room above the skills. A question over a shaded screen (such as leaving a copy map) shades the card as well,
+    /// so the card waits under it too.
     /// </summary>
     private void UpdateItemUseCover()
     {
@@ -53,6 +54,7 @@ public sealed partial class MainTipPad
         var mainCovered = screens.IsMainScreenCovered();
         itemUseTip.SetCovered(
             screens.GetShowingPad<NpcDialoguePad>() is not null
+                || screens.GetShowingPad<ToolPad>() is { ShadesScreen: true }
                 || mainCovered && (screens.GetShowingPad<BagPad>() is not { } bag || screens.IsCovered(bag))
         );
         itemUseTip.KeepBelow(MainCopyGuide.Active?.RightWidgetsBottom, ItemUseGap, ItemUseRoom);
