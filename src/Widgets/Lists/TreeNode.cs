@@ -54,6 +54,11 @@ public sealed class TreeNode(bool isFolder = false, string? template = null)
         children.Insert(Math.Clamp(index, 0, children.Count), child);
         child.Parent = this;
         Tree?.Attach(child);
+        if (children.Count == 1)
+        {
+            Tree?.Render(this);
+        }
+
         return child;
     }
 
@@ -63,6 +68,10 @@ public sealed class TreeNode(bool isFolder = false, string? template = null)
         {
             child.Parent = null;
             Tree?.Detach(child);
+            if (children.Count == 0)
+            {
+                Tree?.Render(this);
+            }
         }
     }
 

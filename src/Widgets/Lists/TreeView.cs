@@ -84,10 +84,23 @@ public sealed class TreeView : ListView
     {
         if (node.Cell is { } cell)
         {
-            cell.Controller("expanded")?.Index = node.Expanded ? 1 : 0;
+            if (cell.Controller("expanded") is { } expanded)
+            {
+                expanded.Index = ExpandedPage(node, expanded);
+            }
+
             NodeRenderer?.Invoke(node, cell);
         }
     }
+
+    /// <summary>
+    /// Page 0 shut, 1 open; a folder with nothing under it shows the "empty" page where its template has one, so it
+    /// draws no arrow that opens on nothing.
+    /// </summary>
+    private static int ExpandedPage(TreeNode node, Controller expanded) =>
+        node.IsFolder && node.Children.Count == 0 && expanded.IndexOf("empty") is >= 0 and var empty ? empty
+        : node.Expanded ? 1
+        : 0;
 
     protected override bool ReadAttribute(LayoutAttribute attribute)
     {

@@ -188,6 +188,31 @@ public class ListTests
         IEnumerable<string> Shown() => tree.Children.Where(cell => cell.IsShown).Select(cell => cell.Text);
     }
 
+    [Fact]
+    public void A_folder_with_nothing_under_it_shows_its_empty_page()
+    {
+        const string folder = """
+            <template name='Folder' of='Row'>
+              <controller name='expanded' pages='shut,open,empty'/>
+              <image name='arrow' visible.expanded='true|true|false'/>
+            </template>
+            """;
+        screen = new TestScreen("<tree name='tree' of='Row' folder='Folder'/>", Templates + folder);
+        TreeView tree = screen.Get<TreeView>("tree");
+        TreeNode full = tree.Root.Add(new TreeNode(isFolder: true) { Expanded = true });
+        full.Add(new TreeNode());
+        TreeNode bare = tree.Root.Add(new TreeNode(isFolder: true) { Expanded = true });
+        screen.Run(1);
+
+        Assert.Equal(("open", "empty"), (Page(full), Page(bare)));
+        Assert.Equal((true, false), (Arrow(full), Arrow(bare)));
+        screen.Click(bare.Cell!);
+        Assert.Equal("empty", Page(bare));
+
+        static string? Page(TreeNode node) => ((Panel)node.Cell!).Controller("expanded")!.Page;
+        static bool Arrow(TreeNode node) => ((Panel)node.Cell!).Part<Widget>("arrow").Visible;
+    }
+
     private ListView Show(string attributes, int count, string template = "Row")
     {
         screen = new TestScreen($"<list name='list' of='{template}' gap='0' {attributes}/>", Templates);
