@@ -74,6 +74,36 @@ public sealed class DropScenarios
         game.RunUntil(() => Drops.DropItems.Count == 0);
     }
 
+    /// <summary>Two monsters that fall side by side lay their loot out apart, so that the names over it can be read.</summary>
+    [Fact]
+    public void The_loot_of_a_huddle_lies_apart()
+    {
+        using var game = TestGame.EnterWorld();
+        var slimes = new[] { game.SpawnMonster(Slime, east: 3), game.SpawnMonster(Slime, east: 3.3f) };
+        MonsterDropMsg Gold(string id, Monster monster) =>
+            new()
+            {
+                DropID = id,
+                Type = 1,
+                Num = 5,
+                FighterID = monster.FighterId,
+            };
+        game.Sandbox.Push(
+            new S_KILL_MONS_DROP
+            {
+                DropList = { Gold("a", slimes[0]), Gold("b", slimes[0]), Gold("c", slimes[1]), Gold("d", slimes[1]) },
+            }
+        );
+        game.RunUntil(() => Drops.DropItems.Count == 4);
+        game.RunFor(1.5f);
+        game.Screenshot("drops-huddle");
+        var spots = Drops.DropItems.Values.Select(drop => drop.Info!.DropPos).ToList();
+        var closest = spots
+            .SelectMany((spot, i) => spots.Skip(i + 1).Select(other => Vector2.Distance(spot, other)))
+            .Min();
+        Assert.True(closest >= Game.GameConst.DropWidth / 2 * 0.9f, $"two drops lie {closest} apart");
+    }
+
     internal static void Slay(TestGame game, int sceneMonsterId)
     {
         var monster = game.SpawnMonster(sceneMonsterId, east: 3);

@@ -6,6 +6,12 @@ public sealed partial class DropItemManager
     /// <summary>The map whose bosses scatter their drops.</summary>
     private const int ScatterMapId = 52500;
 
+    /// <summary>How close, as a share of the grid's spacing, another drop may lie before a spot counts as taken.</summary>
+    private const float ShareOfSpacing = 0.9f;
+
+    /// <summary>Spots tried for one drop before it takes a taken one.</summary>
+    private const int MostSpotTries = 12;
+
     /// <summary>The schemes by the monsters' fighter ids.</summary>
     private readonly Dictionary<string, DropPosBase> DropPoss = [];
 
@@ -24,8 +30,34 @@ public sealed partial class DropItemManager
 
         if (!DropPoss.TryGetValue(info.OwnerFighterID, out var scheme))
             DropPoss[info.OwnerFighterID] = scheme = NewScheme(monster?.MonsterType == eMonsterType.Boss);
-        var spot = NavMeshHelp.GetLastNearWalkPosUnScale(centre + scheme.GetDropPos(info.DropID));
+        var spot = FreeSpot(centre, scheme, info.DropID);
         return CheckDropitemPos(spot) ? reported : spot;
+    }
+
+    /// <summary>
+    /// The scheme's next spot that no drop of a neighbouring monster already lies on, so that the loot of a crowd,
+    /// and the names over it, spread out instead of heaping up; after a few tries, the spot as it comes.
+    /// </summary>
+    private Vector3 FreeSpot(Vector3 centre, DropPosBase scheme, string dropId)
+    {
+        var apart = Game.GameConst.DropWidth / 2 * ShareOfSpacing;
+        for (var tries = 1; ; tries++)
+        {
+            var spot = NavMeshHelp.GetLastNearWalkPosUnScale(centre + scheme.GetDropPos(dropId));
+            if (tries >= MostSpotTries || !IsTaken(Util.GetVector2(spot), dropId, apart))
+                return spot;
+        }
+    }
+
+    private bool IsTaken(Vector2 spot, string dropId, float apart)
+    {
+        foreach (var (id, drop) in DropItems)
+        {
+            if (id != dropId && drop.Info is { } info && Vector2.DistanceSquared(info.DropPos, spot) < apart * apart)
+                return true;
+        }
+
+        return false;
     }
 
     public void RemoverDropPos(string monsterId) => DropPoss.Remove(monsterId);
