@@ -49,6 +49,16 @@ public sealed class PotionButtonScenarios
         Assert.True(pad.IsShown($"{Button}/bloodBottleTip"));
         game.Screenshot("main-potion-button");
 
+        // The hint stands clear of the chat box, its button and the skills: no other widget lies under it.
+        var tip = pad.Find($"{Button}/bloodBottleTip");
+        var bounds = tip.StageBounds;
+        for (var y = bounds.Top + 1; y < bounds.Bottom; y += 4)
+        for (var x = bounds.Left + 1; x < bounds.Right; x += 8)
+        {
+            var hit = Stage.Current.WidgetAt(new(x, y));
+            Assert.True(hit is null || hit == tip || tip.Host == hit, $"{hit} lies under the hint at ({x}, {y})");
+        }
+
         // Level 50 allows the fourth potion, not the sixth.
         var before = ItemHelper.GetItemCount(Potion4);
         var hp = game.Me.Hp;
