@@ -204,6 +204,14 @@ public sealed class MainScreenScenarios
             Assert.True(hit is null || IsPartOf(hit, head), $"{hit} covers the boss at ({x}, {y})");
         }
 
+        // The talk at the top of the screen starts below the bar.
+        Game.EventSystem.Run("PlayTransferCareerTalk");
+        Assert.True(pad.IsShown("TopTalk"));
+        Assert.False(
+            pad.Find("TopTalk").StageBounds.Overlaps(bounds),
+            $"{pad.Find("TopTalk").StageBounds} meets {bounds}"
+        );
+
         Fighters.SetHp(alpha, 500);
         Assert.Equal("X0", pad.Text("hpNum"));
         Fighters.SetHp(alpha, 0);
