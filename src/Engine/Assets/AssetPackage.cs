@@ -3,8 +3,9 @@ using System.IO.Compression;
 namespace Lanternfall.Engine;
 
 /// <summary>
-/// An open zip file of assets. It is held in memory, so its file can be replaced meanwhile. An asset is named like its
-/// entry, in any case, with or without its folder and extension; the extension chooses its reader.
+/// An open zip file of assets. Its entries are read from the file when asked for; the file stays open, so that it can be
+/// replaced by a new one meanwhile (updates are moved into place) while this one still reads the old. An asset is named
+/// like its entry, in any case, with or without its folder and extension; the extension chooses its reader.
 /// </summary>
 public sealed class AssetPackage
 {
@@ -30,27 +31,24 @@ public sealed class AssetPackage
     public bool IsOpen { get; private set; } = true;
 
     /// <summary>Opens a file; a missing or damaged one gives none.</summary>
-    public static AssetPackage? Open(string path) => FromMemory(ReadFile(path), path);
+    public static AssetPackage? Open(string path) => FromStream(OpenFile(path), path);
 
     /// <summary>Opens a file without holding up the frame.</summary>
     public static PackageRequest OpenAsync(string path) =>
-        new(path, Clock.IsManual ? Task.FromResult(ReadFile(path)) : Task.Run(() => ReadFile(path)));
+        new(path, Clock.IsManual ? Task.FromResult(OpenFile(path)) : Task.Run(() => OpenFile(path)));
 
     /// <summary>Opens the package at a web or file address.</summary>
-    public static PackageRequest Fetch(string address) => new(address, WebRequest.Get(address).Body);
+    public static PackageRequest Fetch(string address) =>
+        new(address, WebRequest.Get(address).Body.ContinueWith(
+                body => InMemory(body.Result),
+                CancellationToken.None,
+                TaskContinuationOptions.ExecuteSynchronously,
+                TaskScheduler.Default
+            )
+        );
 
     /// <summary>Opens the bytes of a package; damaged ones give none.</summary>
-    public static AssetPackage? FromMemory(byte[]? bytes, string name = "(memory)")
-    {
-        try
-        {
-            return bytes is null ? null : new AssetPackage(name, new ZipArchive(new MemoryStream(bytes)));
-        }
-        catch (Exception exception) when (exception is InvalidDataException or IOException)
-        {
-            return null;
-        }
-    }
+    public static AssetPackage? FromMemory(byte[]? bytes, string name = "(memory)") => FromStream(InMemory(bytes), name);
 
     /// <summary>An asset of any open package, the latest first, or else a built-in one.</summary>
     public static T? FindAnywhere<T>(string name)
@@ -86,11 +84,28 @@ public sealed class AssetPackage
 
     internal static void CloseAll() => OpenPackages.ToList().ForEach(package => package.Close());
 
-    private static byte[]? ReadFile(string path)
+    /// <summary>Opens a package's content, which it then owns; a damaged one gives none and is closed.</summary>
+    internal static AssetPackage? FromStream(Stream? content, string name)
     {
         try
         {
-            return File.ReadAllBytes(path);
+            return content is null ? null : new AssetPackage(name, new ZipArchive(content));
+        }
+        catch (Exception exception) when (exception is InvalidDataException or IOException)
+        {
+            content!.Dispose();
+            return null;
+        }
+    }
+
+    private static Stream? InMemory(byte[]? bytes) => bytes is null ? null : new MemoryStream(bytes);
+
+    // Sharing deletion lets the file be replaced while the package reads it.
+    private static Stream? OpenFile(string path)
+    {
+        try
+        {
+            return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
         {
@@ -112,16 +127,16 @@ public sealed class AssetPackage
 /// <summary>A package being opened. Poll it on the main thread.</summary>
 public sealed class PackageRequest : Operation
 {
-    private readonly Task<byte[]?> bytes;
+    private readonly Task<Stream?> content;
     private readonly Lazy<AssetPackage?> package;
 
-    internal PackageRequest(string name, Task<byte[]?> bytes)
+    internal PackageRequest(string name, Task<Stream?> content)
     {
-        this.bytes = bytes;
-        package = new Lazy<AssetPackage?>(() => AssetPackage.FromMemory(bytes.Result, name));
+        this.content = content;
+        package = new Lazy<AssetPackage?>(() => AssetPackage.FromStream(content.Result, name));
     }
 
-    public override bool IsDone => bytes.IsCompleted;
+    public override bool IsDone => content.IsCompleted;
 
     /// <summary>None until done, and for a missing or damaged package.</summary>
     public AssetPackage? Package => IsDone ? package.Value : null;
