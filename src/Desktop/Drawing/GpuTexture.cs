@@ -14,6 +14,7 @@ internal sealed unsafe class GpuTexture : IDisposable
         // What a render texture holds is drawn by the device, so it starts without a picture in memory.
         fixed (byte* pixels = texture is RenderTexture ? null : texture.Pixels)
             Id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, Format, 1);
+        texture.ReleasePixels();
         RefreshMipmaps(texture);
 
         var filter = texture.Smooth ? Rlgl.TEXTURE_FILTER_LINEAR : Rlgl.TEXTURE_FILTER_NEAREST;

@@ -14,6 +14,10 @@ public class Texture
     private byte[]? pixels;
     private Rectangle changed;
 
+    // The file a decoded picture came from, while its pixels are still what the file holds: with it the pixels can be
+    // let go once the device has them, and are decoded again should anything ask for them.
+    private byte[]? file;
+
     public Texture(int width, int height, byte[]? pixels = null)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
@@ -48,7 +52,8 @@ public class Texture
     public bool HasMipmaps { get; set; }
 
     /// <summary>The bytes themselves. After writing to them, call <see cref="MarkChanged()"/>.</summary>
-    public byte[] Pixels => pixels ??= new byte[Width * Height * BytesPerPixel];
+    public byte[] Pixels =>
+        pixels ??= (file is null ? null : DecodePixels(file)?.Pixels) ?? new byte[Width * Height * BytesPerPixel];
 
     public Rgba this[int x, int y]
     {
@@ -63,15 +68,20 @@ public class Texture
     /// <summary>Reads a PNG or JPEG file's bytes; null when they are no picture.</summary>
     public static Texture? Decode(ReadOnlySpan<byte> file, string name = "")
     {
-        using var data = SKData.CreateCopy(file);
-        using var codec = SKCodec.Create(data);
-        if (codec is null)
-            return null;
-
-        using var bitmap = new SKBitmap(Layout(codec.Info.Width, codec.Info.Height));
-        return codec.GetPixels(bitmap.Info, bitmap.GetPixels()) == SKCodecResult.Success
-            ? new Texture(bitmap.Width, bitmap.Height, bitmap.Bytes) { Name = name }
+        var copy = file.ToArray();
+        return DecodePixels(copy) is var (width, height, pixels)
+            ? new Texture(width, height, pixels) { Name = name, file = copy }
             : null;
+    }
+
+    /// <summary>
+    /// Lets the pixels in memory go, for the device that has taken its copy, when they can be decoded again from the
+    /// file and the file is the smaller. A picture that has been written to keeps them.
+    /// </summary>
+    public void ReleasePixels()
+    {
+        if (file is not null && pixels is not null && changed.IsEmpty && file.Length < pixels.Length)
+            pixels = null;
     }
 
     /// <summary>Reads a picture that is known to be sound.</summary>
@@ -111,6 +121,7 @@ public class Texture
 
     public void MarkChanged(int x, int y, int width, int height)
     {
+        file = null;
         var block = new Rectangle(x, y, width, height);
         changed = changed.IsEmpty ? block : Rectangle.Union(changed, block);
     }
@@ -121,6 +132,19 @@ public class Texture
         var rows = (changed.Y, changed.Height);
         changed = Rectangle.Empty;
         return rows;
+    }
+
+    private static (int Width, int Height, byte[] Pixels)? DecodePixels(byte[] file)
+    {
+        using var data = SKData.CreateCopy(file);
+        using var codec = SKCodec.Create(data);
+        if (codec is null)
+            return null;
+
+        using var bitmap = new SKBitmap(Layout(codec.Info.Width, codec.Info.Height));
+        return codec.GetPixels(bitmap.Info, bitmap.GetPixels()) == SKCodecResult.Success
+            ? (bitmap.Width, bitmap.Height, bitmap.Bytes)
+            : null;
     }
 
     public SKImage ToImage() => SKImage.FromPixelCopy(Layout(Width, Height), Pixels);
