@@ -39,16 +39,21 @@ public sealed class AssetPackage
 
     /// <summary>Opens the package at a web or file address.</summary>
     public static PackageRequest Fetch(string address) =>
-        new(address, WebRequest.Get(address).Body.ContinueWith(
-                body => InMemory(body.Result),
-                CancellationToken.None,
-                TaskContinuationOptions.ExecuteSynchronously,
-                TaskScheduler.Default
-            )
+        new(
+            address,
+            WebRequest
+                .Get(address)
+                .Body.ContinueWith(
+                    body => InMemory(body.Result),
+                    CancellationToken.None,
+                    TaskContinuationOptions.ExecuteSynchronously,
+                    TaskScheduler.Default
+                )
         );
 
     /// <summary>Opens the bytes of a package; damaged ones give none.</summary>
-    public static AssetPackage? FromMemory(byte[]? bytes, string name = "(memory)") => FromStream(InMemory(bytes), name);
+    public static AssetPackage? FromMemory(byte[]? bytes, string name = "(memory)") =>
+        FromStream(InMemory(bytes), name);
 
     /// <summary>An asset of any open package, the latest first, or else a built-in one.</summary>
     public static T? FindAnywhere<T>(string name)
