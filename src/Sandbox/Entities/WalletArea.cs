@@ -40,6 +40,7 @@ public sealed class WalletArea : SandboxArea
         properties.Money = player.Balance(Currency.Gold);
         properties.Honor = Small(Currency.Honor);
         properties.SacredGold = Small(Currency.SacredGold);
+        properties.Achievement = Small(Currency.AchievementPoint);
         properties.Energy = Small(Currency.Energy);
         properties.StoneEnergy = Small(Currency.GemEnergy);
         properties.XinfaEnergy = Small(Currency.SpiritEnergy);

@@ -47,6 +47,7 @@ public sealed class SSynPropertyHandler : Handler<S_SYN_PROPERTY>
         [27] = (_, value) => Role.ZzSkillPoint = (int)value,
         [28] = (_, value) => Role.HomePetNum = (int)value,
         [30] = Money(MoneyType.BonusDiamond),
+        [31] = Money(MoneyType.AchievementPoint),
         [80] = (_, value) => PadDataManager.PadPetData.SetPetEnergy((int)value),
         [100] = (_, value) => Role.homelandGoldAll = value,
         [407] = (handler, value) => handler.SetPool(ref Role.exp_pool, value, handler.NamesPetTower),

@@ -12,6 +12,7 @@ public static class MoneyType
     public const int SacredGold = 19;
     public const int Contribution = 22;
     public const int HeroBattleGold = 23;
+    public const int AchievementPoint = 31;
 }
 
 // The currencies, and what the main screen shows when one changes.
@@ -42,6 +43,9 @@ public partial class MainRoleAttributeInfo
     public long redDiamond;
     public int Honor_Gold;
     public int Sacred_Gold;
+
+    /// <summary>The feat points gathered by claiming achievements.</summary>
+    public int achievement;
 
     /// <summary>All the sacred gold ever earned.</summary>
     public int RankSacred_Gold;
@@ -104,6 +108,9 @@ public partial class MainRoleAttributeInfo
                 break;
             case MoneyType.SacredGold:
                 SetBalance(ref Sacred_Gold, num, type);
+                break;
+            case MoneyType.AchievementPoint:
+                SetBalance(ref achievement, num, type);
                 break;
             case MoneyType.Contribution when GameDataManager.newClanData.MyGuildData.PlayerMsg is { } member:
                 SetContribution((int)num, (int)num - member.contribution, from);
@@ -173,6 +180,7 @@ public partial class MainRoleAttributeInfo
         homelandGold = Large(MoneyType.HomelandGold) ?? 0;
         redyb = Large(MoneyType.BonusDiamond) ?? msg.Hongli;
         (Honor_Gold, Sacred_Gold, RankSacred_Gold) = (msg.Honor, msg.SacredGold, msg.TotalSacredGold);
+        achievement = msg.Achievement;
         (Energy, GemEnergy, XinFaEnergy) = (msg.Energy, msg.StoneEnergy, msg.XinfaEnergy);
     }
 }

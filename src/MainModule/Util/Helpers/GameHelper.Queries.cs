@@ -72,6 +72,7 @@ public static partial class GameHelper
             10 => Game.CharacterInfo.redDiamond,
             18 => Game.CharacterInfo.Honor_Gold,
             19 => Game.CharacterInfo.Sacred_Gold,
+            31 => Game.CharacterInfo.achievement,
 
             // TODO(Guild): 22 is the contribution of newClanData.MyGuildData.PlayerMsg.
             _ => 0,

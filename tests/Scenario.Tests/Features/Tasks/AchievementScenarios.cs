@@ -12,8 +12,10 @@ public sealed class AchievementScenarios
     [Fact]
     public void A_reached_achievement_is_claimed_once_on_the_pad_and_its_chain_moves_on()
     {
-        using var game = TestGame.EnterWorld();
+        const int EarlierPoints = 30;
+        using var game = TestGame.EnterWorld((_, player) => player.Wallet[Currency.AchievementPoint] = EarlierPoints);
         game.RunUntil(() => Data.achievementList.ContainsKey(FirstSteps));
+        Assert.Equal(EarlierPoints, GameHelper.GetMoneyNumByCurrencyId(MoneyType.AchievementPoint));
         Assert.Empty(Data.redDic);
 
         game.Server.Area<CharacterArea>().GiveExp(game.Me, 2000);
@@ -35,6 +37,12 @@ public sealed class AchievementScenarios
         Assert.Equal(
             (gold + 500, points + 10),
             (game.Me.Balance(Currency.Gold), game.Me.Balance(Currency.AchievementPoint))
+        );
+        game.RunUntil(() => GameHelper.GetMoneyNumByCurrencyId(MoneyType.AchievementPoint) == EarlierPoints + 10);
+        // The token's tip counts what the player owns from the same balance.
+        Assert.Equal(
+            EarlierPoints + 10,
+            ItemHelper.GetItemCount(GameHelper.GetCurrencyItemId(MoneyType.AchievementPoint))
         );
         Assert.Equal(FindingYourFeet, Data.achievementTypeList[1]);
         pad.WaitFor("Finding Your Feet");

@@ -182,6 +182,7 @@ public static partial class ItemHelper
             _ when itemId == LoadConfigManager.GetCommonConstant(WingEnergyItemKey) => me.WingEnergy,
             _ when itemId == LoadConfigManager.GetCommonConstant(XinFaEnergyItemKey) => me.XinFaEnergy,
             _ when itemId == GameHelper.GetCurrencyItemId((int)UtilityTools.RewardTypeConstant.NENGLIANG) => me.Energy,
+            _ when itemId == GameHelper.GetCurrencyItemId(MoneyType.AchievementPoint) => me.achievement,
             _ => null,
         };
 }
