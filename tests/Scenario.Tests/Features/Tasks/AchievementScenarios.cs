@@ -53,6 +53,29 @@ public sealed class AchievementScenarios
         Assert.Equal(gold + 500, game.Me.Balance(Currency.Gold));
     }
 
+    /// <summary>The card of a reached achievement stands where no control of the fight is under it.</summary>
+    [Fact]
+    public void The_card_of_a_reached_achievement_covers_no_button()
+    {
+        using var game = TestGame.EnterWorld();
+        game.RunUntil(() => Data.achievementList.ContainsKey(FirstSteps));
+        game.Server.Area<CharacterArea>().GiveExp(game.Me, 2000);
+        var tips = game.Pad("MainTipPad").WaitFor("First Steps");
+        game.Screenshot("achievement-card");
+
+        var card = tips.Find("AchievementTip");
+        var bounds = card.StageBounds;
+        card.Visible = false;
+        for (var y = bounds.Top + 1; y < bounds.Bottom; y += 8)
+        for (var x = bounds.Left + 1; x < bounds.Right; x += 8)
+        {
+            var hit = Stage.Current.WidgetAt(new(x, y));
+            Assert.True(hit is null, $"The card lies over {hit} at ({x}, {y})");
+        }
+
+        card.Visible = true;
+    }
+
     [Fact]
     public void Only_a_known_record_that_turns_reached_raises_a_tip()
     {
