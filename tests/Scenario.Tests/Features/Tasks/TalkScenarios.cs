@@ -21,6 +21,8 @@ public sealed class TalkScenarios
         talk.WaitFor("Elder Maudlin");
         Assert.Contains("they have burned for three hundred years", talk.Text("leftTalkDescTF"));
         game.RunFor(1);
+        // The speaker stands where the task panel is: the panel steps back while the talk shows.
+        Assert.False(main.IsShown("MainGuide/LeftGuidePanel"));
         game.Screenshot("npc-dialogue");
         talk.Click("bgShade");
         talk.WaitFor(Game.CharacterInfo.name);
@@ -34,6 +36,7 @@ public sealed class TalkScenarios
         Assert.False(game.IsShowing("NpcDialoguePad"));
         Assert.Contains(Elder, game.Me.FinishedTasks);
         main.WaitFor("Arms for the Road");
+        Assert.True(main.IsShown("MainGuide/LeftGuidePanel/taskComponent"));
     }
 
     [Fact]

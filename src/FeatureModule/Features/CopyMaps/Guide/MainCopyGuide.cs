@@ -113,6 +113,8 @@ public sealed partial class MainCopyGuide(Panel self, GUIPadBase pad) : UICompon
 
     public override void OnUpdate()
     {
+        // An NPC's talk stands its speaker over the left of the screen: the task and team panel steps back for it.
+        view.LeftGuidePanel.Visible = GUIManager.Instance.GetShowingPad<NpcDialoguePad>() is null;
         foreach (var widget in TickedWidgets(_currentGuideButtonType))
             widget.OnUpdate();
         foreach (var guide in TickedGuides(_currentGuidePanelType))
