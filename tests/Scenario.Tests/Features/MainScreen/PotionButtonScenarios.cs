@@ -23,10 +23,14 @@ public sealed class PotionButtonScenarios
         Assert.False(game.Pad("MainPad").IsShown(Button));
     }
 
-    [Fact]
-    public void The_best_allowed_potion_is_drunk_then_cools_down_and_a_long_press_opens_the_shop()
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 600)]
+    public void The_best_allowed_potion_is_drunk_then_cools_down_and_a_long_press_opens_the_shop(int width, int height)
     {
         using var game = TestGame.EnterWorld(veteran: true);
+        Display.Resize(width, height);
+        game.RunFor(0.2f);
         game.Server.Items.Give(game.Me, 112106, 3);
         game.Server.Items.Give(game.Me, Potion4, 150);
         game.RunFor(0.2f);
