@@ -33,6 +33,19 @@ public sealed class MapPadTests
     }
 
     [Fact]
+    public void The_map_shows_its_picture_again_when_it_is_opened_a_second_time()
+    {
+        using var game = TestGame.EnterWorld();
+        var first = OpenMap(game).Find<ImageLoader>("mapLoader").Url;
+        GUIManager.Instance.ClosePad("MiniMapPad");
+        game.RunFor(0.5f);
+
+        var again = OpenMap(game).Find<ImageLoader>("mapLoader");
+        Assert.Equal(first, again.Url);
+        Assert.NotNull(again.Picture);
+    }
+
+    [Fact]
     public void The_world_map_opens_the_lands_that_the_level_allows_and_a_guided_one_sends_the_player_off()
     {
         using var game = TestGame.EnterWorld();

@@ -85,7 +85,11 @@ public sealed partial class MapLeftComponent : UIComponentBase
         zoom = shown.Row.DOUBLE * Percent;
         sheet.Root.Size = new Vector2(MapPicture.Size * zoom);
         MoveSheet((view.Viewport.Size - sheet.Root.Size) / 2 + new Vector2(shown.Row.POS_X, shown.Row.POS_Y));
-        GUIManager.Instance.AddPackage(shown.Package, _ => ShowPicture(shown));
+        // A package that is registered already (the main screen's mini map keeps the current map's) calls nothing back.
+        if (GUIManager.Instance.GetPackage(shown.Package) is not null)
+            ShowPicture(shown);
+        else
+            GUIManager.Instance.AddPackage(shown.Package, _ => ShowPicture(shown));
         OnUpdate();
     }
 
