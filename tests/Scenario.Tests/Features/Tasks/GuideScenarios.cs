@@ -119,22 +119,6 @@ public sealed class GuideScenarios
         game.Screenshot("guide-after-bag");
     }
 
-    [Fact]
-    public void The_bag_opened_from_the_portrait_turns_to_the_item_list_that_its_first_guide_points_into()
-    {
-        using var game = TestGame.EnterWorld();
-        game.Pad("MainPad").Click("HeadIconItem");
-        game.RunUntil(() => game.IsShowing("BagPad"));
-        var guide = game.Pad("GuidePad");
-        guide.WaitFor("Tap the new weapon, then Put on.");
-        game.RunFor(0.5f);
-        var bag = game.Pad("BagPad");
-        Assert.Equal("TabPad_Bag", GUIHelper.GetPadByName("BagPad")!.Frame!.GetCurTabPad());
-        Assert.True(bag.Find("rightBag/bagList").IsShownOnStage);
-        Assert.True(guide.Find("mask").IsShownOnStage);
-        game.Screenshot("guide-bag-from-portrait");
-    }
-
     private static IEnumerator Later(Action done)
     {
         yield return Wait.RealSeconds(4);

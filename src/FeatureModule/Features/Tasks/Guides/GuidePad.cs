@@ -150,9 +150,6 @@ public sealed partial class GuidePad : GUIPadBase
         if (step.GuideSubType is 0 or 1)
         {
             MainGame.EventSystem.Run("GuideEffectPad_OpenMove", (Widget)view.MaskView.Effect, false);
-            if (OpenPageShowing(step))
-                yield return Wait.RealSeconds(0.1f);
-
             var target = GUIHelper.GetGuideObj(step.GuidePadName, step.GuidePath, out _delTargetBtn);
             if (target is null)
             {
@@ -188,36 +185,6 @@ public sealed partial class GuidePad : GUIPadBase
         if (_delTargetBtn is not null)
             _tarPos = _delTargetBtn.Position;
         _guideFindOver = true;
-    }
-
-    /// <summary>
-    /// Turns the guided pad to the nearest of its open tabs that shows the step's target when the tab it stands on hides
-    /// it, as when the bag is opened from the portrait on the character sheet while its guide points at the item list.
-    /// </summary>
-    private static bool OpenPageShowing(GuideInfo step)
-    {
-        if (
-            GUIHelper.GetPadByName(step.GuidePadName) is not { Frame: { } frame }
-            || GUIHelper.GetGuideObj(step.GuidePadName, step.GuidePath, out _) is not { IsShownOnStage: false } target
-            || frame.GetCurTabPad() is not { } standing
-        )
-            return false;
-
-        // The nearest tab first, the one to the left before the one to the right.
-        var pages = frame.TabCtrl.Pages;
-        var here = frame.TabCtrl.Index;
-        foreach (var index in Enumerable.Range(0, pages.Count).OrderBy(index => (Math.Abs(index - here), index)))
-        {
-            if (index == here || frame.GetTabsChildByIndex(index) is not { Visible: true })
-                continue;
-
-            frame.SetCurTabPad(pages[index]);
-            if (target.IsShownOnStage)
-                return true;
-        }
-
-        frame.SetCurTabPad(standing);
-        return false;
     }
 
     private static int Side(GuideInfo step) => Math.Clamp(step.Direction, 0, 3);
