@@ -58,7 +58,6 @@ public sealed class LoginPad : GUIPadBase
         view.State.Page = "account";
         view.Account.Text = Preferences.GetString(SystemManager.LoginNameKey);
         view.Account.Focus();
-        view.Account.SelectAll();
         ShowStatus("", isBusy: false);
     }
 

@@ -13,6 +13,12 @@ public sealed partial class TextInput : TextWidget
     private int caret;
     private int anchor;
 
+    /// <summary>Set while the whole text is selected by taking the focus and no press has come since.</summary>
+    private bool keepsSelectionOnPress;
+
+    /// <summary>Where the press that kept the selection landed, for a drag that follows it.</summary>
+    private int? keptPressIndex;
+
     public TextInput() => (Wraps, Overflow) = (false, TextOverflow.Visible);
 
     /// <summary>The player has changed the text.</summary>
@@ -33,6 +39,7 @@ public sealed partial class TextInput : TextWidget
 
             base.Text = value;
             Caret = int.MaxValue;
+            keepsSelectionOnPress = false;
         }
     }
 
@@ -43,6 +50,12 @@ public sealed partial class TextInput : TextWidget
     public Regex? Allowed { get; set; }
 
     public bool Editable { get; set; } = true;
+
+    /// <summary>
+    /// Taking the focus selects the whole text, and the press that gives it (or the first press after it was given
+    /// by <see cref="Focus"/>) keeps that selection, so typing replaces a remembered text instead of adding to it.
+    /// </summary>
+    public bool SelectsAllOnFocus { get; set; }
 
     public bool IsPassword
     {
@@ -72,7 +85,14 @@ public sealed partial class TextInput : TextWidget
     private int SelectionStart => Math.Min(caret, anchor);
     private int SelectionEnd => Math.Max(caret, anchor);
 
-    public void Focus() => Stage?.Focus = this;
+    /// <summary>Gives the field the keys; with <see cref="SelectsAllOnFocus"/>, selects its text again even if it had them.</summary>
+    public void Focus()
+    {
+        if (HasFocus)
+            SelectForFocus();
+        else
+            Stage?.Focus = this;
+    }
 
     public void Select(int start, int length)
     {
@@ -117,6 +137,9 @@ public sealed partial class TextInput : TextWidget
             case "editable":
                 Editable = attribute.AsBool();
                 return true;
+            case "selectOnFocus":
+                SelectsAllOnFocus = attribute.AsBool();
+                return true;
             default:
                 return base.ReadAttribute(attribute);
         }
@@ -129,24 +152,57 @@ public sealed partial class TextInput : TextWidget
 
         switch (happened.Kind)
         {
+            case EventKind.FocusGained:
+                SelectForFocus();
+                break;
+            case EventKind.TouchBegan when keepsSelectionOnPress:
+                (keepsSelectionOnPress, keptPressIndex) = (false, IndexAt(StageToLocal(happened.Position)));
+                break;
             case EventKind.TouchBegan:
+                keptPressIndex = null;
                 MoveCaret(IndexAt(StageToLocal(happened.Position)), extend: Input.IsHeld(Key.Shift));
                 break;
             case EventKind.TouchMoved when HasFocus:
-                MoveCaret(IndexAt(StageToLocal(happened.Position)), extend: true);
+                DragCaret(happened.Position);
                 break;
             case EventKind.Clicked when happened.IsDoubleClick:
                 SelectAll();
                 break;
             case EventKind.TextTyped:
+                keepsSelectionOnPress = false;
                 ReplaceSelection((string)happened.Data!);
                 break;
             case EventKind.KeyPressed:
                 // Keys meant for the field must not also act as the game's shortcuts.
                 happened.Stop();
+                keepsSelectionOnPress = false;
                 PressKey(happened.Key, Input.IsHeld(Key.Shift), Input.IsHeld(Key.Control));
                 break;
         }
+    }
+
+    private void SelectForFocus()
+    {
+        if (!SelectsAllOnFocus)
+            return;
+
+        SelectAll();
+        keepsSelectionOnPress = true;
+    }
+
+    private void DragCaret(Vector2 pointer)
+    {
+        if (keptPressIndex is { } pressed)
+        {
+            // The press kept the whole selection; only a real drag starts a new one, from where it began.
+            if (Stage is { } stage && Vector2.Distance(pointer, stage.PressPosition) < Stage.DragThreshold)
+                return;
+
+            keptPressIndex = null;
+            Caret = pressed;
+        }
+
+        MoveCaret(IndexAt(StageToLocal(pointer)), extend: true);
     }
 
     private void PressKey(Key key, bool shift, bool control)

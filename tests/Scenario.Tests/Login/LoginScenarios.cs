@@ -83,6 +83,22 @@ public class LoginScenarios
     }
 
     [Fact]
+    public void A_name_typed_into_the_box_replaces_the_remembered_one()
+    {
+        using var game = TestGame.AtLogin();
+        var login = game.Pad("LoginPad").Type("account", "veteran").Click("loginBtn").WaitFor("Welcome, veteran");
+        login.Click("switchBtn");
+        Assert.Equal("veteran", login.Text("account"));
+
+        login.Click("account");
+        InputFeed.Type("bob");
+        game.FlushInput();
+
+        Assert.Equal("bob", login.Text("account"));
+        login.Click("loginBtn").WaitFor("Welcome, bob");
+    }
+
+    [Fact]
     public void Login_data_naming_a_map_that_the_client_lacks_leads_back_to_the_login_with_a_word()
     {
         using var game = TestGame.AtLogin();

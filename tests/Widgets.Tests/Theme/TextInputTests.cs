@@ -59,6 +59,49 @@ public sealed class TextInputTests
         Assert.Equal("one 2", field.Text);
     }
 
+    [Theory]
+    [InlineData("""selectOnFocus="true" """, "bob", "bob")]
+    [InlineData("", "bob", "veteranbob")]
+    public void A_field_that_selects_on_focus_is_typed_over_after_the_first_click(
+        string attributes,
+        string typed,
+        string kept
+    )
+    {
+        var screen = new TestScreen($"""<input name="field" width="200" anchor="center" {attributes} />""");
+        var field = screen.Get<TextInput>("field");
+        field.Text = "veteran";
+        field.Focus();
+        if (!field.SelectsAllOnFocus)
+            field.SelectAll();
+
+        screen.Click("field");
+        screen.Stage.TypeText(typed);
+
+        Assert.Equal(kept, field.Text);
+    }
+
+    [Fact]
+    public void After_the_first_click_clicks_place_the_caret_and_a_drag_selects_where_it_began()
+    {
+        var screen = new TestScreen("""<input name="field" width="200" anchor="center" selectOnFocus="true" />""");
+        var field = screen.Get<TextInput>("field");
+        field.Text = "one two";
+        float twoStarts = field.Padding.Left + new TextWidget { Text = "one " }.Width;
+        Vector2 beforeTwo = field.LocalToStage(new Vector2(twoStarts, 20));
+
+        screen.Drag(beforeTwo, new Vector2(120, 0));
+        Assert.Equal("two", field.SelectedText);
+
+        screen.Stage.Focus = null;
+        screen.Click(beforeTwo);
+        Assert.Equal("one two", field.SelectedText);
+        screen.Run(0.4f); // too long for a double click
+        screen.Click(beforeTwo);
+        screen.Stage.TypeText("2 ");
+        Assert.Equal("one 2 two", field.Text);
+    }
+
     [Fact]
     public void A_long_text_scrolls_to_keep_the_caret_in_the_field()
     {
