@@ -9,6 +9,7 @@ public sealed class GuideScenarios
     private const int Elder = 10001;
     private const int Smith = 10002;
     private const string FirstRow = "MainGuide/taskComponent/taskList/taskList_0";
+    private const string BagTab = "FullMainFrame/tabs/TabPad_Bag";
 
     [Theory]
     [InlineData(1280, 720)]
@@ -117,6 +118,41 @@ public sealed class GuideScenarios
                 && pad.Content.Alpha > 0
         );
         game.Screenshot("guide-after-bag");
+    }
+
+    [Theory]
+    [InlineData("HeadIconItem", "TabPad_Role")]
+    [InlineData("mainAppMenuComponent/BagApp", "TabPad_Bag")]
+    public void The_bags_first_guide_leads_through_the_bag_tab_to_the_item_list_whichever_page_it_opened_on(
+        string opener,
+        string page
+    )
+    {
+        using var game = TestGame.EnterWorld();
+        game.Pad("MainPad").Click(opener);
+        game.RunUntil(() => game.IsShowing("BagPad"));
+        var bag = game.Pad("BagPad");
+        var frame = GUIHelper.GetPadByName("BagPad")!.Frame!;
+        Assert.Equal(page, frame.GetCurTabPad());
+
+        var guide = game.Pad("GuidePad");
+        guide.WaitFor("on the Bag tab");
+        game.RunFor(0.5f);
+        AssertNear(bag.Find(BagTab).StageBounds, guide.Find("mask").StageBounds);
+        if (page == "TabPad_Role")
+            game.Screenshot("guide-bag-tab");
+
+        bag.Click(BagTab);
+        guide.WaitFor("Tap the new weapon, then Put on.");
+        game.RunFor(0.5f);
+        Assert.Equal("TabPad_Bag", frame.GetCurTabPad());
+        Assert.True(bag.Find("rightBag/bagList").IsShownOnStage);
+        AssertNear(bag.Find("rightBag/bagList").StageBounds, guide.Find("mask").StageBounds);
+        Assert.True(guide.Find("mask").IsShownOnStage);
+
+        // The sheet stays the player's: going back to it hides nothing of it.
+        bag.Click("FullMainFrame/tabs/TabPad_Role");
+        Assert.Equal("TabPad_Role", frame.GetCurTabPad());
     }
 
     private static IEnumerator Later(Action done)
