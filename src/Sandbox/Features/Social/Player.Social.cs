@@ -64,4 +64,5 @@ public static class SocialRefusals
     public const int NotAFlower = 2917;
     public const int NoSuchEmotion = 2918;
     public const int NoSuchBubble = 2919;
+    public const int YouBlock = 2920;
 }

@@ -172,7 +172,10 @@ public sealed class RelationArea : SandboxArea
         );
     }
 
-    /// <summary>A private line goes to the receiver, unless he blocks the sender, and back to the sender.</summary>
+    /// <summary>
+    /// A private line goes to the receiver and back to the sender, unless either blocks the other: a player who
+    /// cannot be answered is not heard either.
+    /// </summary>
     private void Chat(Player player, C_RELATION_CHAT request)
     {
         var other = Server.FindPlayer(request.ReceivePlayerID);
@@ -180,6 +183,7 @@ public sealed class RelationArea : SandboxArea
         Refusal.Unless(request.Content.Trim().Length > 0, SocialRefusals.EmptyLine);
         Refusal.Unless(request.Content.Length <= ChatArea.LongestLine, SocialRefusals.TooLong);
         Refusal.Unless(!other.Blocks(player), SocialRefusals.Blocked);
+        Refusal.Unless(!player.Blocks(other), SocialRefusals.YouBlock);
 
         Deliver(player, other, request.Content);
         if (other.Session is null && other.IsOnline)

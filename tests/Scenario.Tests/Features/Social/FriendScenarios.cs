@@ -70,13 +70,17 @@ public sealed class FriendScenarios
     }
 
     [Fact]
-    public void A_blocked_player_is_taken_out_of_the_friends_and_his_private_lines_stop()
+    public void A_blocked_player_is_taken_out_of_the_friends_and_private_lines_stop_both_ways()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
         using var bryn = game.Join("Bryn", player => player.Level = Seasoned);
         game.Server.Area<RelationArea>().Befriend(game.Me, bryn.Player);
         game.Server.Area<RelationArea>().Befriend(bryn.Player, game.Me);
         game.RunUntil(() => Friends.CheckIsFriend(bryn.Player.Id));
+        GameHelper.ExecuteUrl("<a href='openui_SocialPad_1'></a>");
+        var pad = game.Pad("SocialPad").Click("FriendTog").Click("FriendTree/0").Click("FriendTree/1");
+        pad.Type("TalkInputCompt/InputText", "See you at the well").Click("SendMsgBtn");
+        game.RunUntil(() => bryn.Received<S_RELATION_CHAT>().Count == 1);
 
         CServicesRelation.SendRelationAdd(2, bryn.Player.Id);
         game.RunUntil(() => Friends.IsBadFriend(bryn.Player.Id));
@@ -84,6 +88,15 @@ public sealed class FriendScenarios
 
         bryn.Send(new C_RELATION_CHAT { Content = "let me in", ReceivePlayerID = game.Me.Id });
         Assert.Contains(bryn.Received<S_EXCEPTION_MSG>(), refusal => refusal.Code == SocialRefusals.Blocked);
+
+        // The recent chat stays, but a line to the blocked player is turned down with a word, and never reaches him.
+        pad.Click("CurnTog").Click("CurnList/0");
+        pad.Type("TalkInputCompt/InputText", "one more thing").Click("SendMsgBtn");
+        game.Screen.WaitFor("You have blocked that player. Unblock them to talk again.");
+        game.RunFor(1);
+        Assert.Single(bryn.Received<S_RELATION_CHAT>());
+        Assert.False(pad.Shows("one more thing"));
+        game.Screenshot("social-blocked-chat");
     }
 
     [Fact]
