@@ -120,8 +120,8 @@ public sealed class TaskRuleTests : IDisposable
     }
 
     [Theory]
-    [InlineData(10503, 25_000, 100_000, "2.5万/10万")]
-    [InlineData(10503, 800, 100_000, "800/10万")]
+    [InlineData(10503, 25_000, 100_000, "2.5×10⁴/10×10⁴")]
+    [InlineData(10503, 800, 100_000, "800/10×10⁴")]
     [InlineData(10001, 3, 5, "3/5")]
     public void Progress_reads_in_tens_of_thousands_for_the_few_tasks_that_count_so_high(
         int taskId,

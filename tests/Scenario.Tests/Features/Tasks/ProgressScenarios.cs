@@ -6,10 +6,14 @@ namespace Lanternfall.Scenario.Tests;
 public sealed class ProgressScenarios
 {
     private const int Wear = 10003;
+    private const int Slimes = 10006;
+    private const int MeadowSlime = 10201;
+    private const string FirstRow = "MainGuide/taskComponent/taskList/taskList_0";
     private const int Moonleaf = 10008;
     private const int Practice = 10010;
     private const int FineSword = 6011012;
     private const int WildMoonleaf = 10261;
+    private const int MoonleafItem = 120004;
     private const int Tome = 125001;
 
     private static TaskData Tasks => GameDataManager.taskData;
@@ -25,7 +29,7 @@ public sealed class ProgressScenarios
             }
         );
         game.RunUntil(() => Tasks.GetTrackDataByID(Wear) is not null);
-        Assert.Contains("Put on your new weapon (0/1)", Tasks.GetTrackDataByID(Wear)!.Content);
+        Assert.Contains("Put on your new weapon", Tasks.GetTrackDataByID(Wear)!.Content);
 
         CServicesEquipment.SendEquipmentPutOn(PadDataManager.bagPacks.GetPlayerBackPackId(FineSword), Pack.Bag);
         game.RunUntil(() => Tasks.GetTaskData(Wear + 1) is not null);
@@ -33,7 +37,23 @@ public sealed class ProgressScenarios
     }
 
     [Fact]
-    public void Gathering_moonleaf_counts_three_times_and_hands_the_task_in()
+    public void A_hunts_row_says_its_target_and_counts_the_kills_once_on_its_bar_under_a_fight_icon()
+    {
+        using var game = TestGame.EnterWorld((server, me) => StoryScenarios.StartAt(server, me, Slimes));
+        var main = game.Pad("MainPad");
+        main.WaitFor("Defeat Meadow Slime ×5");
+        for (var kill = 1; kill <= 2; kill++)
+            game.Server.Area<MonsterArea>().Kill(game.SpawnMonster(MeadowSlime), game.Me);
+
+        main.WaitFor("2/5");
+        var row = main.In(FirstRow);
+        Assert.Single(row.Texts(), text => text.Contains("2/5"));
+        Assert.Equal("2/5", row.Text("progressText"));
+        game.Screenshot("task-tracker-hunt");
+    }
+
+    [Fact]
+    public void Each_moonleaf_gathered_gives_one_leaf_and_counts_once_until_the_third_hands_the_task_in()
     {
         using var game = TestGame.EnterWorld((server, me) => StoryScenarios.StartAt(server, me, Moonleaf));
         game.RunUntil(() => Tasks.GetTrackDataByID(Moonleaf) is not null);
@@ -41,6 +61,8 @@ public sealed class ProgressScenarios
         {
             var herb = game.SpawnMonster(WildMoonleaf, east: 2);
             CServicesTask.SendGetGatherReward(WildMoonleaf, 0, herb.FighterId);
+            game.RunUntil(() => ItemHelper.GetItemCount(MoonleafItem) == gathered);
+            game.Screen.WaitFor("Gained Moonleaf ×1");
             if (gathered < 3)
                 game.RunUntil(() => Tasks.GetTrackDataByID(Moonleaf)?.CurStep == gathered);
         }

@@ -36,7 +36,7 @@ public sealed class StoryScenarios
     {
         using var game = TestGame.EnterWorld((server, me) => StartAt(server, me, Slimes));
         game.RunUntil(() => Tasks.GetTaskData(Slimes) is not null);
-        Assert.Contains("Defeat Meadow Slime (0/5)", Tasks.GetTrackDataByID(Slimes)!.Content);
+        Assert.Contains("Defeat Meadow Slime ×5", Tasks.GetTrackDataByID(Slimes)!.Content);
 
         for (var kill = 1; kill <= 4; kill++)
         {
@@ -44,7 +44,7 @@ public sealed class StoryScenarios
             game.RunUntil(() => Tasks.GetTrackDataByID(Slimes)?.CurStep == kill);
         }
 
-        Assert.Contains("Defeat Meadow Slime (4/5)", Tasks.GetTrackDataByID(Slimes)!.Content);
+        Assert.Equal((4, 5), (Tasks.GetTrackDataByID(Slimes)!.CurStep, Tasks.GetTrackDataByID(Slimes)!.MaxStep));
         game.SignInAgain();
         game.RunUntil(() => Tasks.GetTrackDataByID(Slimes)?.CurStep == 4);
 

@@ -19,7 +19,7 @@ public sealed class TaskPadScenarios
         var pad = game.Pad("TaskPad");
         pad.WaitFor("Slime on the Road");
         Assert.Equal("Slime on the Road", pad.Text("taskTitle"));
-        Assert.Contains("Defeat Meadow Slime (0/5)", pad.Text("targetDesc"));
+        Assert.Contains("Defeat Meadow Slime ×5", pad.Text("targetDesc"));
         Assert.Equal("Under way", pad.Text("stateHint"));
         game.RunFor(0.5f);
         game.Screenshot("task-pad");

@@ -276,14 +276,16 @@ public sealed partial class TaskComponent(Panel self, GUIPadBase? pad) : UICompo
         if (taskId is < TenThousandFirst or > TenThousandLast)
             return string.Format(CultureInfo.InvariantCulture, "{0}/{1}", current, most);
 
+        var unit = GameHelper.GetLanText("common", "wan");
         return current > 1000
             ? string.Format(
                 CultureInfo.InvariantCulture,
-                "{0}.{1}万/{2}万",
+                "{0}.{1}{3}/{2}{3}",
                 current / 10000,
                 current % 10000 / 1000,
-                most / 10000
+                most / 10000,
+                unit
             )
-            : string.Format(CultureInfo.InvariantCulture, "{0}/{1}万", current, most / 10000);
+            : string.Format(CultureInfo.InvariantCulture, "{0}/{1}{2}", current, most / 10000, unit);
     }
 }
