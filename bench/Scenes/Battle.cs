@@ -18,7 +18,7 @@ internal static class Battle
     private static readonly int[] Placements = [10201, 10202, 10203, 10204, 10205];
 
     /// <summary>The frame times, in milliseconds, of a battle with this many players (the main one among them).</summary>
-    public static double[] Run(int players, int monsters)
+    public static Frames Run(int players, int monsters)
     {
         using var game = TestGame.EnterWorld(
             (server, me) =>
@@ -50,16 +50,20 @@ internal static class Battle
         try
         {
             game.RunFor(WarmUpSeconds);
+            CompilerSettling.Wait(game);
             var times = new double[MeasuredFrames];
-            for (var frame = 0; frame < MeasuredFrames; frame++)
+            var compiled = CompilerSettling.CompiledDuring(() =>
             {
-                game.Step();
-                times[frame] = game.LastFrame.Time.TotalMilliseconds;
-            }
+                for (var frame = 0; frame < MeasuredFrames; frame++)
+                {
+                    game.Step();
+                    times[frame] = game.LastFrame.Time.TotalMilliseconds;
+                }
+            });
 
             fight.CheckShown();
             game.Screenshot($"battle-{players}");
-            return times;
+            return new Frames(times, compiled);
         }
         finally
         {
@@ -144,3 +148,7 @@ internal static class Battle
         }
     }
 }
+
+/// <param name="Milliseconds">Each measured frame's time.</param>
+/// <param name="Compiled">Methods that the runtime compiled meanwhile.</param>
+internal sealed record Frames(double[] Milliseconds, long Compiled);

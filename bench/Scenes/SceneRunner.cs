@@ -126,13 +126,15 @@ internal static class SceneRunner
     private static List<Figure> Battles()
     {
         var full = Battle.Run(BattlePlayers, BattleMonsters);
-        var (median, slow) = (Percentile.Of(full, 0.5), Percentile.Of(full, 0.99));
+        var (median, slow) = (Percentile.Of(full.Milliseconds, 0.5), Percentile.Of(full.Milliseconds, 0.99));
         var (fewPlayers, fewMonsters) = ((BattlePlayers + 3) / 4, (BattleMonsters + 3) / 4);
-        var quarter = Percentile.Of(Battle.Run(fewPlayers, fewMonsters), 0.5);
+        var few = Battle.Run(fewPlayers, fewMonsters);
+        var quarter = Percentile.Of(few.Milliseconds, 0.5);
         var crowd = $"{BattlePlayers}+{BattleMonsters}";
+        var compiled = $"{full.Compiled} methods compiled meanwhile";
         return
         [
-            new Figure($"battle {crowd}: frame median", median, "ms", 3, AtMost: true),
+            new Figure($"battle {crowd}: frame median", median, "ms", 3, AtMost: true, compiled),
             new Figure($"battle {crowd}: frame 99th percentile", slow, "ms", 8, AtMost: true),
             new Figure(
                 "quarter battle: share of the full one's time",
@@ -140,7 +142,7 @@ internal static class SceneRunner
                 "",
                 0.2,
                 AtMost: false,
-                $"{fewPlayers}+{fewMonsters}: {quarter:0.00} ms"
+                $"{fewPlayers}+{fewMonsters}: {quarter:0.00} ms, {few.Compiled} methods compiled meanwhile"
             ),
         ];
     }
