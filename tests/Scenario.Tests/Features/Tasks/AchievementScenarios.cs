@@ -53,27 +53,51 @@ public sealed class AchievementScenarios
         Assert.Equal(gold + 500, game.Me.Balance(Currency.Gold));
     }
 
-    /// <summary>The card of a reached achievement stands where no control of the fight is under it.</summary>
-    [Fact]
-    public void The_card_of_a_reached_achievement_covers_no_button()
+    /// <summary>
+    /// The card of a reached achievement stands where no control of the fight is under it, and clear of the line that
+    /// answers what the player tried, at the sizes of a laptop and of a small netbook.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 600)]
+    public void The_card_of_a_reached_achievement_covers_no_button_and_meets_no_operation_line(int width, int height)
     {
         using var game = TestGame.EnterWorld();
-        game.RunUntil(() => Data.achievementList.ContainsKey(FirstSteps));
-        game.Server.Area<CharacterArea>().GiveExp(game.Me, 2000);
-        var tips = game.Pad("MainTipPad").WaitFor("First Steps");
-        game.Screenshot("achievement-card");
-
-        var card = tips.Find("AchievementTip");
-        var bounds = card.StageBounds;
-        card.Visible = false;
-        for (var y = bounds.Top + 1; y < bounds.Bottom; y += 8)
-        for (var x = bounds.Left + 1; x < bounds.Right; x += 8)
+        Display.Resize(width, height);
+        try
         {
-            var hit = Stage.Current.WidgetAt(new(x, y));
-            Assert.True(hit is null, $"The card lies over {hit} at ({x}, {y})");
-        }
+            game.RunUntil(() => Data.achievementList.ContainsKey(FirstSteps));
+            game.Server.Area<CharacterArea>().GiveExp(game.Me, 2000);
+            var tips = game.Pad("MainTipPad").WaitFor("First Steps");
+            GameHelper.ShowTip_OperationTips("Common", "InInstanceCantQuit");
+            var card = tips.Find("AchievementTip");
+            var line = tips.Find("OperationTips/money");
+            for (var frame = 0; frame < 60 && line.IsShownOnStage; frame++)
+            {
+                Assert.False(
+                    card.StageBounds.Overlaps(line.StageBounds),
+                    $"The card {card.StageBounds} meets the line {line.StageBounds}"
+                );
+                if (frame == 5)
+                    game.Screenshot($"achievement-card-{width}x{height}");
+                game.Step();
+            }
 
-        card.Visible = true;
+            var bounds = card.StageBounds;
+            card.Visible = false;
+            for (var y = bounds.Top + 1; y < bounds.Bottom; y += 8)
+            for (var x = bounds.Left + 1; x < bounds.Right; x += 8)
+            {
+                var hit = Stage.Current.WidgetAt(new(x, y));
+                Assert.True(hit is null, $"The card lies over {hit} at ({x}, {y})");
+            }
+
+            card.Visible = true;
+        }
+        finally
+        {
+            Display.Resize(Display.DefaultWidth, Display.DefaultHeight);
+        }
     }
 
     [Fact]
