@@ -44,6 +44,7 @@ public sealed record EngineCounts(
                 + DelayedCall.PendingCount
                 + Motion.RunningCount
                 + TimerHeap.Count
+                + FrameTimerHeap.Count
                 + (APP.Instance.OrNull()?.timer.Count ?? 0),
             Texture.AliveCount,
             GC.GetTotalMemory(forceFullCollection: true)
