@@ -1,3 +1,5 @@
+using Lanternfall.Sandbox;
+
 namespace Lanternfall.Scenario.Tests;
 
 public sealed class TaskPadScenarios
@@ -21,6 +23,10 @@ public sealed class TaskPadScenarios
         Assert.Equal("Slime on the Road", pad.Text("taskTitle"));
         Assert.Contains("Defeat Meadow Slime ×5", pad.Text("targetDesc"));
         Assert.Equal("Under way", pad.Text("stateHint"));
+        // The chosen entry shows it: its ground steps aside for the card's selected edge. Cells: the story folder, its
+        // task, the daily folder, its task.
+        Assert.False(pad.IsShown("leftTree/1/bg"));
+        Assert.True(pad.IsShown("leftTree/3/bg"));
         game.RunFor(0.5f);
         game.Screenshot("task-pad");
 
@@ -30,5 +36,24 @@ public sealed class TaskPadScenarios
         pad.WaitFor("Slimes block the wilderness road");
         pad.Click("goBtn");
         game.RunUntil(() => !game.IsShowing("TaskPad"));
+    }
+
+    [Fact]
+    public void With_the_story_over_the_task_pad_opens_on_the_first_task_it_lists()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Tasks.RemoveAll(task => task.Type != TaskArea.DailyTask);
+                me.Level = 5;
+            }
+        );
+        game.RunUntil(() => GameDataManager.taskData.TrackDataList.Count == 1);
+        Game.EventSystem.Run("OnMain_OnClickMenuApp", 16);
+        var pad = game.Pad("TaskPad");
+        pad.WaitFor("Daily Errand");
+        Assert.True(pad.IsShown("rightPanel"));
+        Assert.Equal("Daily Errand", pad.Text("taskTitle"));
+        Assert.False(pad.IsShown("leftTree/1/bg"));
     }
 }

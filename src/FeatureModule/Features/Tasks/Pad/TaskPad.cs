@@ -85,12 +85,14 @@ public sealed class TaskPad : GUIPadBase
         }
 
         view.RightPanel.Visible = false;
-        if (firstMain is null)
+        // Without a story task (the story is over) the pad opens on the first task it lists, not on an empty page.
+        var first = firstMain ?? view.LeftTree.Root.Children.FirstOrDefault()?.Children.FirstOrDefault();
+        if (first is null)
             return;
 
-        ClickBtn = firstMain;
+        ClickBtn = first;
         if (isOpen)
-            Tap(firstMain);
+            Tap(first);
     }
 
     private void RenderTreeNode(TreeNode node, Panel cell)
