@@ -5,24 +5,24 @@ namespace Lanternfall.Scenario.Tests;
 
 public sealed class AdvanceNoticeScenarios
 {
-    private const int GuildReward = 17001;
-    private const int PetsReward = 17002;
-    private const int GuildRewardItem = 112102;
+    private const int EmbersReward = 17001;
+    private const int HeroicReward = 17002;
+    private const int EmbersRewardItem = 112102;
 
     private static AdvanceNoticeData Notices => GameDataManager.advanceNoticeData;
 
     [Fact]
     public void The_next_function_is_previewed_and_its_level_reward_is_received_once()
     {
-        using var game = TestGame.EnterWorld((_, me) => me.Level = 16);
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 12);
         var main = game.Pad("MainPad");
-        main.WaitFor("Pets");
+        main.WaitFor("Heroic Crypt");
         Assert.Equal(2, Notices.currPreview?.MENU_ADVANCE_ID);
         game.RunUntil(() => game.Sandbox.Requests.OfType<C_GET_RECEIVED_FC_LEVEL>().Any());
         Assert.True(main.IsShown("advanceBtn/red"));
 
         main.Click("advanceBtn");
-        var pad = game.Pad("AdvanceNoticePad").WaitFor("Guild");
+        var pad = game.Pad("AdvanceNoticePad").WaitFor("Hall of Embers");
         Assert.True(pad.IsShown("noticeList/0/red"));
         Assert.False(pad.IsShown("noticeList/1/red"));
         game.Screenshot("advance-notice");
@@ -30,11 +30,11 @@ public sealed class AdvanceNoticeScenarios
         // A reward not reached yet cannot be pressed.
         Assert.False(pad.Find<Widget>("noticeList/1/GUIBagItem").Enabled);
 
-        var before = ItemHelper.GetItemCount(GuildRewardItem);
+        var before = ItemHelper.GetItemCount(EmbersRewardItem);
         pad.Click("noticeList/0/GUIBagItem");
-        game.RunUntil(() => Notices.GetRewardState(GuildReward) == AdvanceNoticeData.RewardReceived);
-        game.RunUntil(() => ItemHelper.GetItemCount(GuildRewardItem) == before + 5);
-        Assert.Contains(GuildReward, game.Me.LevelRewardsReceived);
+        game.RunUntil(() => Notices.GetRewardState(EmbersReward) == AdvanceNoticeData.RewardReceived);
+        game.RunUntil(() => ItemHelper.GetItemCount(EmbersRewardItem) == before + 5);
+        Assert.Contains(EmbersReward, game.Me.LevelRewardsReceived);
         pad.WaitFor("Received");
         Assert.False(pad.IsShown("noticeList/0/red"));
 
@@ -45,10 +45,10 @@ public sealed class AdvanceNoticeScenarios
 
         // The server's list is what counts after signing in again.
         game.SignInAgain();
-        game.RunUntil(() => Notices.reviceReward.Contains(GuildReward));
-        game.Pad("MainPad").WaitFor("Pets");
+        game.RunUntil(() => Notices.reviceReward.Contains(EmbersReward));
+        game.Pad("MainPad").WaitFor("Heroic Crypt");
         Assert.False(game.Pad("MainPad").IsShown("advanceBtn/red"));
-        Assert.Equal(AdvanceNoticeData.RewardLocked, Notices.GetRewardState(PetsReward));
+        Assert.Equal(AdvanceNoticeData.RewardLocked, Notices.GetRewardState(HeroicReward));
     }
 
     [Fact]

@@ -1,4 +1,6 @@
+using System.Reflection;
 using Lanternfall.Sandbox;
+using Lanternfall.Tables;
 
 namespace Lanternfall.Scenario.Tests;
 
@@ -11,7 +13,7 @@ public sealed class PhotographScenarios
     private static PhotographData Data => GameDataManager.PhotographData;
 
     [Fact]
-    public void The_greeting_shows_the_group_then_the_login_reward_and_a_skipped_page_stays_away_for_the_day()
+    public void The_sample_greeting_shows_the_group_alone_and_a_skipped_page_stays_away_for_the_day()
     {
         using var game = TestGame.EnterWorld((_, me) => me.Level = 12, greeting: true);
         var pad = game.Pad("PhotographPad").WaitFor("Join the Lantern Circle");
@@ -26,6 +28,29 @@ public sealed class PhotographScenarios
         using (new Restore(() => Device.AddressOpened -= opened.Add))
             pad.Click("joinQQBtn");
         Assert.Single(opened, uri => uri.AbsolutePath.EndsWith("/community", StringComparison.Ordinal));
+
+        // Login rewards are not given by this game, so the sample has no reward page to move on to.
+        pad.Click("tickbtn").Click("closeBtn0");
+        game.RunUntil(() => !game.IsShowing("PhotographPad"));
+        Assert.Equal((true, false), (Data.GetBool(0), Data.GetBool(1)));
+
+        game.SignInAgain();
+        game.RunFor(3);
+        Assert.False(game.IsShowing("PhotographPad"));
+    }
+
+    [Fact]
+    public void A_login_reward_follows_the_group_and_greets_alone_once_the_group_is_skipped()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                me.Level = 12;
+                LendLoginRewards();
+            },
+            greeting: true
+        );
+        var pad = game.Pad("PhotographPad").WaitFor("Join the Lantern Circle");
 
         // Skipping the group's page moves on to the reward of the second day, as the character was made today.
         pad.Click("tickbtn").Click("closeBtn0");
@@ -79,7 +104,13 @@ public sealed class PhotographScenarios
     [Fact]
     public void Entering_needs_the_levels_reached_a_level_change_needs_them_exactly_and_the_day_picks_the_reward()
     {
-        using var game = TestGame.EnterWorld((_, me) => me.Level = 12);
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                me.Level = 12;
+                LendLoginRewards();
+            }
+        );
         game.Pad("MainPad").WaitFor("The Guttering Lanterns");
         var role = Game.CharacterInfo;
 
@@ -120,4 +151,40 @@ public sealed class PhotographScenarios
             Assert.Equal(expected, new PhotographData().GetLoginRewardShow()?.Id);
         }
     }
+
+    /// <summary>
+    /// Login rewards belong to welfare, which this game does not have, so the sample lists none. These stand in for
+    /// an operator's rows (days 2, 3 and 7: a pet, a mount, a winged beast) in this game only, which starts anew after it.
+    /// </summary>
+    private static void LendLoginRewards()
+    {
+        var general = LoadConfigManager.generalContainer;
+        var schema = TableSchema.All.First(table => table.ContainerType == typeof(Config_generalContainer));
+        var writer = new TableWriter(schema, ["KEY", "VALUE"]);
+        var rows = general
+            .dict.Values.Where(row => row.KEY != "LoginRewardShow")
+            .Select(row => writer.EncodeRow([row.KEY, row.VALUE]))
+            .Append(writer.EncodeRow(["LoginRewardShow", "1,2,1,616,7001,10;2,3,1,616,8001,10;3,7,0,616,7004,10"]));
+        LoadConfigManager.generalContainer = (Config_generalContainer)schema.Read(TableWriter.JoinRows([.. rows]));
+
+        var sheets =
+            (Dictionary<string, Dictionary<string, string>>)
+                typeof(DataBase)
+                    .GetField("LanguageStrValList", BindingFlags.NonPublic | BindingFlags.Instance)!
+                    .GetValue(SystemManager.database)!;
+        var sheet = sheets["PhotographPad"];
+        foreach (var (id, title, name, score) in LoanedRewardTexts)
+        {
+            sheet[$"title{id}"] = title;
+            sheet[$"ModelName{id}"] = name;
+            sheet[$"Score{id}"] = score;
+        }
+    }
+
+    private static readonly (int Id, string Title, string Name, string Score)[] LoanedRewardTexts =
+    [
+        (1, "Day 2 Login Reward", "Ember Fox", "Power +1,200"),
+        (2, "Day 3 Login Reward", "Dusk Stallion", "Power +2,400"),
+        (3, "Day 7 Login Reward", "Cinder Drake", "Power +5,000"),
+    ];
 }
