@@ -4,7 +4,9 @@ public sealed class TalkScenarios
 {
     private const int Elder = 10001;
     private const int Smith = 10002;
+    private const int CryptBelow = 10013;
     private const int AshenKing = 10014;
+    private const string FirstRow = "MainGuide/taskComponent/taskList/taskList_0";
 
     private static TaskData Tasks => GameDataManager.taskData;
 
@@ -62,6 +64,40 @@ public sealed class TalkScenarios
         game.WaitForMap(TestGame.Village);
         game.RunUntil(() => game.Me.FinishedTasks.Contains(AshenKing), seconds: 10);
         Assert.Null(Tasks.GetTaskData(AshenKing));
+    }
+
+    [Fact]
+    public void The_warden_opens_the_crypt_and_the_boss_task_says_it_goes_down_there_before_a_tap_takes_the_hero_in()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Level = 50;
+                StoryScenarios.StartAt(server, me, CryptBelow);
+            }
+        );
+        var main = game.Pad("MainPad");
+        main.WaitFor("The Crypt Below");
+        main.Click(FirstRow);
+        var talk = game.Pad("NpcDialoguePad");
+        talk.WaitFor("Warden Ashby");
+        while (game.IsShowing("NpcDialoguePad"))
+        {
+            talk.Click("bgShade");
+            game.RunFor(0.5f);
+        }
+
+        // The word comes before any map change: the next task points at itself and says where it leads.
+        game.RunUntil(() => Tasks.GetTaskData(AshenKing) is not null);
+        var guide = game.Pad("GuidePad").WaitFor("down into the Sunken Crypt");
+        main.WaitFor("Enter the crypt and defeat The Ashen King");
+        Assert.Equal(TestGame.Village, Game.CurrentMapInfo.CurrentMapID);
+        game.RunFor(1);
+        game.Screenshot("crypt-task-word");
+
+        main.Click(FirstRow);
+        game.WaitForMap(Crypt.Map);
+        Assert.False(game.IsShowing("GuidePad"));
     }
 
     [Theory]
