@@ -22,6 +22,7 @@ public sealed class StoryTipScenarios
 
         var bubble = game.Pad("MainTipPad");
         bubble.WaitFor("Five of them and the way is clear");
+        game.Screenshot("task-talk");
         game.Pad("GuidePad").WaitFor("Drag here to walk");
         Assert.Equal(Slimes, Game.CharacterInfo.cur_mission_id);
     }
