@@ -6,6 +6,8 @@ public sealed class ItemUseTipScenarios
 {
     private const int EpicSword = 6011014;
     private const int MageStaff = 6012012;
+    private const int FineWayfarerStaff = 6012013;
+    private const int MilitiaStaff = 6012102;
     private const int Farmer = 1008;
     private const int TravellersPack = 130001;
 
@@ -148,5 +150,42 @@ public sealed class ItemUseTipScenarios
         tips.Click("ItemuseTip/CloseBtn");
         game.RunFor(0.5f);
         Assert.NotEqual(EpicSword, tips.IsShown("ItemuseTip") ? card.GetCurItem()?.ItemId : null);
+    }
+
+    /// <summary>
+    /// A mage whose card offers a staff, or keeps one waiting behind the pack, puts a better staff on from the bag: the
+    /// lesser one is no longer offered to replace it.
+    /// </summary>
+    [Theory]
+    [InlineData(false), InlineData(true)]
+    public void A_staff_that_the_worn_one_outdoes_is_not_offered(bool waitsBehindThePack)
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 10, career: 2);
+        var tips = game.Pad("MainTipPad");
+        var card = QKHF.MainTipPad.Active!.ItemUseTip;
+        game.Server.Items.Give(game.Me, MilitiaStaff);
+        tips.WaitFor(GameHelper.GetLanText_ItemName(MilitiaStaff)).Click("ItemuseTip/CloseBtn");
+        if (waitsBehindThePack)
+        {
+            game.Server.Items.Give(game.Me, TravellersPack);
+            tips.WaitFor(GameHelper.GetLanText_ItemName(TravellersPack));
+        }
+        game.Server.Items.Give(game.Me, FineWayfarerStaff);
+        game.RunUntil(() =>
+            (card.GetCurItem()?.ItemId == FineWayfarerStaff && tips.IsShown("ItemuseTip"))
+            || card.ItemList.Exists(item => item.ItemId == FineWayfarerStaff)
+        );
+
+        var better = InBag(MilitiaStaff);
+        Assert.True(better.GetBaseEquipScore() > InBag(FineWayfarerStaff).GetBaseEquipScore());
+        game.Open("BagPad");
+        Game.EventSystem.Run("ItemTipsPad_PutOnEquip", better);
+        game.RunUntil(() => PadDataManager.bagPacks.EquipmentPackIndexs.ContainsKey(better.PlayerBackpackID));
+        GUIManager.Instance.ClosePad("BagPad");
+        if (waitsBehindThePack)
+            tips.Click("ItemuseTip/CloseBtn");
+        game.RunFor(0.5f);
+        Assert.NotEqual(FineWayfarerStaff, tips.IsShown("ItemuseTip") ? card.GetCurItem()?.ItemId : null);
+        Assert.DoesNotContain(card.ItemList, item => item.ItemId == FineWayfarerStaff);
     }
 }

@@ -130,8 +130,11 @@ public sealed class MainItemUseTips
     private IEnumerator ShowNext()
     {
         yield return null;
-        // An item that left the bag while it waited (put on from the bag, used or sold) is not offered.
-        ItemList.RemoveAll(waiting => !Bag.BagItemPackIndexs.ContainsKey(waiting.PlayerBackpackID));
+        // An item that left the bag while it waited (put on from the bag, used or sold) is not offered, nor a piece
+        // that what has been put on since outdoes.
+        ItemList.RemoveAll(waiting =>
+            !Bag.BagItemPackIndexs.ContainsKey(waiting.PlayerBackpackID) || IsOutdone(waiting)
+        );
         if (!lastReturnTrue || ItemList.Count == 0)
         {
             if (lastReturnTrue)
@@ -143,6 +146,26 @@ public sealed class MainItemUseTips
         ItemList.RemoveAt(0);
         UpdateData(next);
     }
+
+    /// <summary>
+    /// Something put on from elsewhere (the bag, another card) may outdo the pieces on offer for its place: those are
+    /// taken off the card and out of the queue, so that nothing worse than what is worn is offered to be put on.
+    /// </summary>
+    public void OnEquipmentChanged()
+    {
+        ItemList.RemoveAll(IsOutdone);
+        if (showing && _curItem is { } item && IsOutdone(item))
+            CloseThis();
+    }
+
+    /// <summary>
+    /// A piece that was offered for scoring above what is worn in its place no longer does; the pieces that are
+    /// offered whatever is worn are never outdone.
+    /// </summary>
+    private static bool IsOutdone(BagItem item) =>
+        item.ItemConfig is { TYPE: (int)EquipType.EQUIP_TYPE_COMMON } row
+        && !Const.ShowUseItemSubType.Contains(row.SUB_TYPE)
+        && item.GetBaseEquipScore() <= Bag.GetEquipTotalScoreBySubType(row.SUB_TYPE);
 
     public void CloseThis()
     {

@@ -81,6 +81,12 @@ public sealed class MainTipPad_ItemUseTips : AEvent<List<BagItem>, bool>
     }
 }
 
+[Event("OnPutOnEquipment")]
+public sealed class MainTipPad_OnPutOnEquipment : AEvent<BagItem, int>
+{
+    public override void Run(BagItem piece, int pos) => MainTipPad.Active?.ItemUseTip.OnEquipmentChanged();
+}
+
 [Event("MainTipPad_CloseItemUseTips")]
 public sealed class MainTipPad_CloseItemUseTips : AEvent
 {
