@@ -1,3 +1,6 @@
+using System.Numerics;
+using Lanternfall.Engine;
+
 namespace Lanternfall.Scenario.Tests;
 
 public sealed class TalkScenarios
@@ -25,6 +28,9 @@ public sealed class TalkScenarios
         game.RunFor(1);
         // The speaker stands where the task panel is: the panel steps back while the talk shows.
         Assert.False(main.IsShown("MainGuide/LeftGuidePanel"));
+        // The speaker faces the viewer, turned a little towards where the hero will stand.
+        var elder = Assert.Single(Scenes.FindAll<Animator>(), animator => animator.Object.Parent?.Name == "model_root");
+        Assert.True(Vector3.Transform(Vector3.UnitZ, elder.Object.LocalRotation).Z < -0.8f);
         game.Screenshot("npc-dialogue");
         talk.Click("bgShade");
         talk.WaitFor(Game.CharacterInfo.name);

@@ -133,9 +133,13 @@ public sealed class NpcDialogueView
             return;
         }
 
-        generator.SpawnNuiModel(image.modelRoot, row);
+        // The row's turn faces the speaker towards the player; placed by the row alone, the figure kept its own
+        // turn and showed the back of its head.
+        generator.SpawnNuiModel(image.modelRoot, row.ID, 1, row.BOSS_ROT);
         image.modelRoot.LocalPosition = Vector3.Zero;
         image.modelRoot.Parent?.EulerAngles = new Vector3(-row.ROTATION_X / 100f, 0, 0);
+        image.RenderCamera.OrthographicSize = row.CAMERA_SIZE / 100f;
+        image.SetCameraPos(row.BOSS_WITDH, row.BOSS_HEIGHT);
     }
 
     private static void SetRightModel(RenderImage image, ModelGenerator generator)
