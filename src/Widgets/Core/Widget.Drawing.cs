@@ -51,13 +51,24 @@ public partial class Widget
         }
 
         ArrangeIfNeeded();
-        if ((Solid ?? CatchesPointer) && StageBounds.Intersect(clip) is { IsEmpty: false } area)
+        if ((Solid ?? CatchesPointer) && StageBounds.Intersect(clip) is { IsEmpty: false } area && !IsCatchAll(area))
         {
             into.Add(area);
         }
 
         CollectMembersSolidAreas(into, clip);
     }
+
+    /// <summary>
+    /// Whether it is a bare space over the whole stage, which only takes the presses beside a window or a menu: it
+    /// draws nothing, so what lies under it stays in sight.
+    /// </summary>
+    private bool IsCatchAll(Rect area) =>
+        GetType() == typeof(Widget)
+        && Skin is null
+        && Stage is { } stage
+        && area.Width >= stage.Size.X
+        && area.Height >= stage.Size.Y;
 
     private protected virtual void CollectMembersSolidAreas(List<Rect> into, Rect clip) { }
 

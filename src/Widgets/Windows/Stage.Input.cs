@@ -54,7 +54,8 @@ public sealed partial class Stage
 
     /// <summary>
     /// Gathers the rectangles where a press would land on a widget, so that what is drawn under the interface can
-    /// keep clear of it. What a clipping container hides is left out.
+    /// keep clear of it. What a clipping container hides is left out, and so is a bare space over the whole stage that
+    /// only takes the presses beside a window.
     /// </summary>
     public void CollectSolidAreas(List<Rect> into)
     {

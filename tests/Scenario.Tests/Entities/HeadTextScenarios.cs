@@ -20,7 +20,8 @@ public sealed class HeadTextScenarios
             .Where(item => item is { TemplateName: "HeadText", IsShownOnStage: true })
             .Select(item => new HeadTextPadViews.HeadText(item).LineList.StageBounds)
             .ToList();
-        Assert.InRange(shown.Count, 6, 52);
+        // Those off the screen, to the sides, are hidden as well.
+        Assert.InRange(shown.Count, 4, 52);
         for (var i = 0; i < shown.Count; i++)
         {
             for (var j = i + 1; j < shown.Count; j++)
@@ -28,6 +29,65 @@ public sealed class HeadTextScenarios
             Assert.Null(FirstWidgetUnder(shown[i]));
         }
     }
+
+    /// <summary>Turning round in the square brings names to every edge of the screen, the left one among them.</summary>
+    [Fact]
+    public void Names_that_the_screen_edge_would_cut_are_hidden_whichever_way_the_camera_looks()
+    {
+        using var game = TestGame.EnterWorld();
+        var screen = new Rect(Vector2.Zero, Stage.Current.Size);
+        for (var yaw = 0; yaw < 360; yaw += 20)
+        {
+            FreeLookCam._instance!.ChangeCamYAngle(yaw);
+            game.RunFor(0.5f);
+            foreach (var lines in ShownNames())
+            {
+                var isWhole =
+                    lines.Left >= 0 && lines.Top >= 0 && lines.Right <= screen.Right && lines.Bottom <= screen.Bottom;
+                Assert.False(lines.Overlaps(screen) && !isWhole, $"a name at {lines} is cut, looking at {yaw}");
+            }
+        }
+    }
+
+    /// <summary>The chat covers the left of the screen: the names at the right stay, those under it go.</summary>
+    [Fact]
+    public void The_chat_hides_the_names_under_it_and_leaves_the_others()
+    {
+        using var game = TestGame.EnterWorld();
+        game.RunFor(1);
+        var before = ShownNames();
+
+        game.Pad("MainPad").Click("chatStrip");
+        game.RunUntil(() => game.IsShowing("TalkingPad"));
+        game.RunFor(0.5f);
+        game.Screenshot("names-beside-the-chat");
+
+        var window = game.Pad("TalkingPad").Find("FitGroup").StageBounds;
+        var beside = ShownNames();
+        Assert.NotEmpty(beside);
+        Assert.All(beside, lines => Assert.False(lines.Overlaps(window), $"a name at {lines} shows under the chat"));
+        Assert.Equal(before.Count(lines => !lines.Overlaps(window)), beside.Count);
+        Assert.True(before.Exists(lines => lines.Overlaps(window)));
+
+        // The hero stands in the middle, at the chat's edge: the bar goes with the name rather than show in part.
+        var heroBar = HudTextPad.Active!.HudTextDic[Game.Scene.MainPlayerEntity!.FighterID];
+        Assert.True(heroBar.OwnerHpBar.StageBounds.Overlaps(window));
+        Assert.Equal(0, heroBar.Owner.Alpha);
+
+        game.Pad("TalkingPad").Click("config");
+        game.RunUntil(() => !game.IsShowing("TalkingPad"));
+        game.RunFor(0.5f);
+        Assert.Equal(before.Count, ShownNames().Count);
+        Assert.Equal(1, heroBar.Owner.Alpha);
+    }
+
+    /// <summary>Where the name lines of the items that show stand on the stage.</summary>
+    private static List<Rect> ShownNames() => [.. NameItems().Where(item => item.IsShownOnStage).Select(LinesOf)];
+
+    private static IEnumerable<Panel> NameItems() =>
+        QKHF.HeadTextPad.Active!.Content.Children.OfType<Panel>().Where(item => item.TemplateName == "HeadText");
+
+    private static Rect LinesOf(Panel item) => new HeadTextPadViews.HeadText(item).LineList.StageBounds;
 
     /// <summary>What a press somewhere on the rectangle would land on, looked at every few pixels.</summary>
     private static Widget? FirstWidgetUnder(Rect area)

@@ -15,9 +15,6 @@ public sealed class HeadTextPad : GUIPadBase
     /// <summary>The least room between two stacked names, in stage pixels, so that two side by side read apart.</summary>
     private const float NameGap = 4;
 
-    /// <summary>How often the places of the interface's buttons and panels are read again, in real seconds.</summary>
-    private const float InterfaceReadSeconds = 0.25f;
-
     /// <summary>The least room between a bubble and the screen's edge, in stage pixels.</summary>
     private const float BubbleMargin = 8;
 
@@ -31,8 +28,7 @@ public sealed class HeadTextPad : GUIPadBase
 
     /// <summary>The names shown, with where their lines stand: each place is worked out once a pass.</summary>
     private readonly List<(GUIHeadTextItem Item, Rect Lines)> stacked = [];
-    private readonly List<Rect> interfaceAreas = [];
-    private float interfaceReadAt = float.NegativeInfinity;
+    private readonly InterfaceClearance clearance = new();
     private GUIHeadTextItem MonsterShareHeadText = null!;
     private GUIHeadTextItem MainRoleHeadText = null!;
     private float YOffset_Common;
@@ -63,9 +59,14 @@ public sealed class HeadTextPad : GUIPadBase
             item.Update();
 
         // A window over the world hides all of it, as it hides the world's other tips.
+        var wasVisible = Content.Visible;
         Content.Visible = !GUIManager.Instance.IsCovered(this);
         if (!Content.Visible)
             return;
+
+        // What the window leaves behind may have moved while it showed.
+        if (!wasVisible)
+            clearance.Forget();
 
         StackCoveredNames();
         KeepBubblesOnScreen();
@@ -121,38 +122,22 @@ public sealed class HeadTextPad : GUIPadBase
     /// <summary>
     /// The names and bubbles lie under the main screen, whose glass and labels would show them through in pieces: a
     /// name that reaches a button or a panel is hidden instead, with all over it, and so is a bubble that reaches one.
+    /// A name that the screen's edge would cut is hidden the same way, rather than read in part.
     /// </summary>
     private void HideUnderTheInterface()
     {
-        if (Clock.RealTime - interfaceReadAt >= InterfaceReadSeconds)
-        {
-            interfaceReadAt = Clock.RealTime;
-            interfaceAreas.Clear();
-            Stage.Current.CollectSolidAreas(interfaceAreas);
-        }
-
+        clearance.Refresh();
         foreach (var (item, lines) in stacked)
         {
-            if (ReachesTheInterface(lines))
+            if (clearance.Hides(lines))
                 item.Hide();
         }
 
         foreach (var item in allItems)
         {
-            if (item.BubbleBounds is { } bubble && ReachesTheInterface(bubble))
+            if (item.BubbleBounds is { } bubble && clearance.Reaches(bubble))
                 item.HideBubble();
         }
-    }
-
-    private bool ReachesTheInterface(Rect bounds)
-    {
-        foreach (var area in interfaceAreas)
-        {
-            if (area.Overlaps(bounds))
-                return true;
-        }
-
-        return false;
     }
 
     public override void OnDestroy()

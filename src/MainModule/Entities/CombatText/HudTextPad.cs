@@ -8,6 +8,7 @@ public sealed partial class HudTextPad : GUIPadBase
 
     /// <summary>The free bars, each known by the follower that keeps its widget over a head.</summary>
     private readonly List<UIFollowTarget> hudTextGos = [];
+    private readonly InterfaceClearance clearance = new();
     private Panel hudHpPanel = null!;
     private Panel hudTextPanel = null!;
     private SceneObject followers = null!;
@@ -56,9 +57,18 @@ public sealed partial class HudTextPad : GUIPadBase
     public override void Update()
     {
         // A window over the world hides the bars and words, as it hides the names over the heads.
+        var wasVisible = hudHpPanel.Visible;
         hudHpPanel.Visible = hudTextPanel.Visible = !GUIManager.Instance.IsCovered(this);
+        if (!wasVisible)
+            clearance.Forget();
+
+        // A bar, like a name, is hidden where the main screen or a window beside the world would show it in part.
+        clearance.Refresh();
         foreach (var bar in HudTextDic.Values)
+        {
             bar.OnUpdate();
+            bar.Owner.Alpha = bar.HpEnable && clearance.Hides(bar.OwnerHpBar.StageBounds) ? 0 : 1;
+        }
         hudText.OnUpdate();
         ReleaseNextWord();
     }

@@ -14,6 +14,7 @@ public sealed partial class GUIManager
         ("lateupdate", PadFlags.LateUpdate),
         ("nofitscreen", PadFlags.NoFitScreen),
         ("dontresume", PadFlags.DontResume),
+        ("sidewindow", PadFlags.SideWindow),
     ];
 
     private IEnumerator LoadPadAsync(string padName, Action<GUIPadBase> doneAct)

@@ -56,7 +56,8 @@ public sealed partial class GUIManager : Behaviour
 
     /// <summary>
     /// Whether the pad is hidden, or a window or a later full pad shows over it. The hud layer covers nothing, and the
-    /// tool pad, tips, guides and loading pads lie above the windows without hiding what is under them.
+    /// tool pad, tips, guides and loading pads lie above the windows without hiding what is under them. A side window
+    /// covers the main screen, but not what is drawn in the world: that shows beside it.
     /// </summary>
     public bool IsCovered(GUIPadBase pad)
     {
@@ -80,7 +81,9 @@ public sealed partial class GUIManager : Behaviour
     public bool IsMainScreenCovered() => GetActivePad(GUIConst.PadName_MainPad) is not { } main || IsCovered(main);
 
     private static bool Covers(GUIPadBase upper, GUIPadBase pad) =>
-        upper.SortingOrder > Math.Max(pad.SortingOrder, HudSortingOrder) && upper.SortingOrder < ToolSortingOrder
+        upper.SortingOrder > Math.Max(pad.SortingOrder, HudSortingOrder)
+            && upper.SortingOrder < ToolSortingOrder
+            && !(upper.Flags.HasFlag(PadFlags.SideWindow) && pad.SortingOrder < FullPadSortingOrder)
         || upper.SortingOrder == pad.SortingOrder && upper.PadType == ePadType.Full && upper.ShowOrder > pad.ShowOrder;
 
     public void ClosePad(string padName) => _HidePad(GetActivePad(padName), activeClose: true, systemClose: false);

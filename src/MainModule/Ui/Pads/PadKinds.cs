@@ -34,4 +34,10 @@ public static class PadFlags
     public const uint LateUpdate = 2;
     public const uint NoFitScreen = 4;
     public const uint DontResume = 8;
+
+    /// <summary>
+    /// A window beside the world rather than over all of it (the chat at the left): what is drawn in the world goes on
+    /// showing beside it, and keeps clear of it by itself.
+    /// </summary>
+    public const uint SideWindow = 16;
 }

@@ -1,0 +1,50 @@
+namespace QK;
+
+/// <summary>
+/// Keeps what floats over the world clear of the interface. The glass and labels of the main screen, and the windows
+/// beside the world, would show a name or a bar through in pieces, and the screen's edge would cut it: such a thing is
+/// hidden instead. The places of the buttons and panels are read again a few times a second.
+/// </summary>
+public sealed class InterfaceClearance
+{
+    /// <summary>In real seconds.</summary>
+    private const float ReadSeconds = 0.25f;
+
+    private readonly List<Rect> areas = [];
+    private float readAt = float.NegativeInfinity;
+
+    /// <summary>Reads the places again at the next look: a window that hid everything may have moved them.</summary>
+    public void Forget() => readAt = float.NegativeInfinity;
+
+    /// <summary>Reads the places again when they are old. Call it once a frame, before asking.</summary>
+    public void Refresh()
+    {
+        if (Clock.RealTime - readAt < ReadSeconds)
+            return;
+
+        readAt = Clock.RealTime;
+        areas.Clear();
+        Stage.Current.CollectSolidAreas(areas);
+    }
+
+    /// <summary>Whether a thing at these stage bounds is to be hidden: cut by the screen's edge, or reaching a panel.</summary>
+    public bool Hides(Rect bounds) => IsCut(bounds) || Reaches(bounds);
+
+    /// <summary>Whether it reaches a button or a panel.</summary>
+    public bool Reaches(Rect bounds)
+    {
+        foreach (var area in areas)
+        {
+            if (area.Overlaps(bounds))
+                return true;
+        }
+
+        return false;
+    }
+
+    private static bool IsCut(Rect bounds)
+    {
+        var screen = Stage.Current.Size;
+        return bounds.Left < 0 || bounds.Top < 0 || bounds.Right > screen.X || bounds.Bottom > screen.Y;
+    }
+}
