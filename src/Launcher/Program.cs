@@ -1,3 +1,4 @@
+using System.Runtime;
 using Lanternfall.Desktop;
 using Lanternfall.Engine;
 using Lanternfall.Sandbox;
@@ -8,6 +9,9 @@ namespace Lanternfall.Launcher;
 /// <summary>Reads the options and settings, starts the sandbox unless a server is named, and runs the game.</summary>
 internal static class Program
 {
+    /// <summary>The file in the data folder that lists the methods compiled while the game last started.</summary>
+    private const string StartupProfile = "startup.jitprofile";
+
     private static int Main(string[] args)
     {
         try
@@ -28,6 +32,8 @@ internal static class Program
         if (DisplayCheck.FindProblem() is { } problem)
             throw new LaunchException(problem);
 
+        StartProfile(options.DataFolder);
+
         EngineHost.Start(new EngineSettings { PackagedFolder = PackedContent.Folder, UserFolder = options.DataFolder });
         var server = options.Server ?? settings.Server;
         var client = ClientSettings.Current = settings.ForClient();
@@ -40,6 +46,17 @@ internal static class Program
         FirstScene.Load();
         window.Run();
         EngineHost.Stop();
+    }
+
+    /// <summary>
+    /// Has the runtime compile on the other processors, from the start, what the last start compiled as it went, and
+    /// note what this start compiles for the next. Most of the first seconds' work is compiling code that runs once.
+    /// </summary>
+    private static void StartProfile(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        ProfileOptimization.SetProfileRoot(folder);
+        ProfileOptimization.StartProfile(StartupProfile);
     }
 
     private static SandboxServer StartSandbox(string dataFolder, ClientSettings client) =>
