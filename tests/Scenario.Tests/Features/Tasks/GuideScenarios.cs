@@ -48,6 +48,30 @@ public sealed class GuideScenarios
     }
 
     [Fact]
+    public void The_sparkle_of_a_step_hides_with_it_under_a_window_and_comes_back_after()
+    {
+        using var game = TestGame.EnterWorld();
+        game.RunUntil(() => GameDataManager.taskData.TrackDataList.Count > 0);
+        Game.EventSystem.Run("TaskSystem_SubmitTask", Elder);
+        var guide = game.Pad("GuidePad").WaitFor("Your current task");
+        game.RunFor(1);
+        var sparkle = game.Pad("GuideEffectPad").Find("n1");
+        Assert.True(sparkle.IsShownOnStage);
+
+        GUIManager.Instance.ShowPad("TaskPad");
+        game.RunUntil(() => game.IsShowing("TaskPad"));
+        game.RunFor(0.2f);
+        Assert.False(guide.Find("mask").IsShownOnStage);
+        Assert.False(sparkle.IsShownOnStage);
+
+        GUIManager.Instance.ClosePad("TaskPad");
+        game.RunUntil(() => !game.IsShowing("TaskPad"));
+        game.RunFor(0.2f);
+        Assert.True(guide.Find("mask").IsShownOnStage);
+        Assert.True(sparkle.IsShownOnStage);
+    }
+
+    [Fact]
     public void A_guide_whose_pad_never_comes_reports_itself_and_stops_no_other_routine()
     {
         using var game = TestGame.EnterWorld();

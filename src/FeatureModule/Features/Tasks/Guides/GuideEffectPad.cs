@@ -14,6 +14,8 @@ public sealed class GuideEffectPad : GUIPadBase
     public override void OnShow()
     {
         base.OnShow();
+        // The guide pad hides this pad's content while its step is covered; a new guide starts uncovered.
+        Content.Visible = true;
         n1.Visible = false;
     }
 

@@ -308,11 +308,19 @@ public sealed partial class GuidePad : GUIPadBase
         CheckTarget();
     }
 
-    /// <summary>Hides the step while a full pad or window covers its target's pad, and shows it again once uncovered.</summary>
+    /// <summary>
+    /// Hides the step, and the sparkle over it on the effect pad, while a full pad or window covers its target's pad, and
+    /// shows them again once uncovered.
+    /// </summary>
     private void KeepUnderCover()
     {
-        if (_curInfo is { } step && GUIHelper.GetPadByName(step.GuidePadName) is { } target)
-            Content.Visible = !GUIManager.Instance.IsCovered(target);
+        if (_curInfo is not { } step || GUIHelper.GetPadByName(step.GuidePadName) is not { } target)
+            return;
+
+        var uncovered = !GUIManager.Instance.IsCovered(target);
+        Content.Visible = uncovered;
+        if (GUIManager.Instance.GetActivePad<GuideEffectPad>() is { } effect)
+            effect.Content.Visible = uncovered;
     }
 
     private void CheckTimer()
