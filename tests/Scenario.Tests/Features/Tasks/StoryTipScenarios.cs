@@ -23,7 +23,14 @@ public sealed class StoryTipScenarios
         var bubble = game.Pad("MainTipPad");
         bubble.WaitFor("Five of them and the way is clear");
         game.Screenshot("task-talk");
-        game.Pad("GuidePad").WaitFor("Drag here to walk");
         Assert.Equal(Slimes, Game.CharacterInfo.cur_mission_id);
+
+        // The hunt's guide points at the task first, and at the stick once the task is under way, for a while.
+        var guide = game.Pad("GuidePad").WaitFor("Tap the task to find the slimes");
+        game.RunFor(8.5f);
+        Assert.True(guide.Shows("Tap the task to find the slimes"));
+        game.Pad("MainPad").Click("MainGuide/taskComponent/taskList/taskList_0");
+        guide.WaitFor("Drag here to walk");
+        game.RunUntil(() => !game.IsShowing("GuidePad"), seconds: 10);
     }
 }
