@@ -9,6 +9,9 @@ public sealed class DeathScenarios
 
     private static MainPlayerEntity Hero => Game.Scene.MainPlayerEntity!;
 
+    private static List<string> ShownPads() =>
+        [.. GUIManager.Instance.GetCurrentActiveVisible().Select(pad => pad.PadName)];
+
     [Theory]
     [InlineData(true), InlineData(false)]
     public void A_fallen_character_wakes_at_the_safe_point_by_a_click_or_in_time(bool clicks)
@@ -69,14 +72,27 @@ public sealed class DeathScenarios
         Assert.Single(game.Sandbox.Requests.OfType<C_PLAYER_REVIVAL>());
     }
 
+    /// <summary>Each way to grow stronger opens its window (none is a feature the game lacks), and the revival still comes.</summary>
     [Fact]
     public void A_suggestion_follows_its_link_and_the_revival_still_comes()
     {
-        using var game = TestGame.EnterWorld();
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 60);
         game.Sandbox.Server.Area<DeathArea>().Kill(game.Me, game.SpawnMonster(10201));
+        var pad = game.Pad("PlayerDeadPad");
+        var suggestions = GameDataManager.copyMapData.GetAddPowerIconData(2);
+        Assert.NotEmpty(suggestions);
 
-        game.Pad("PlayerDeadPad").ClickText("Better gear");
-        game.Pad("BagPad");
+        foreach (var row in suggestions)
+        {
+            var before = ShownPads();
+            pad.ClickText(GameHelper.GetLanText("FailPad", $"appname_{row.ID}"));
+            game.RunFor(0.5f);
+            var opened = ShownPads().Except(before).ToList();
+            Assert.Contains(opened, name => !name.StartsWith("Guide", StringComparison.Ordinal));
+            opened.ForEach(GUIManager.Instance.ClosePad);
+            game.RunFor(0.2f);
+        }
+
         game.RunUntil(() => !Hero.IsDead);
     }
 
