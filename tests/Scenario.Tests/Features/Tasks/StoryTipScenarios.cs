@@ -1,9 +1,12 @@
+using Lanternfall.Sandbox;
+
 namespace Lanternfall.Scenario.Tests;
 
 public sealed class StoryTipScenarios
 {
     private const int Gate = 10005;
     private const int Slimes = 10006;
+    private const int TullsTurnips = 20001;
 
     [Fact]
     public void A_new_chapter_shows_its_card_which_closes_alone_and_then_talks_and_guides()
@@ -32,5 +35,45 @@ public sealed class StoryTipScenarios
         game.Pad("MainPad").Click("MainGuide/taskComponent/taskList/taskList_0");
         guide.WaitFor("Drag here to walk");
         game.RunUntil(() => !game.IsShowing("GuidePad"), seconds: 10);
+    }
+
+    [Fact]
+    public void Handing_in_the_hunt_opens_the_side_task_whose_guide_shows_the_list_and_goes_by_itself()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                StoryScenarios.StartAt(server, me, Slimes);
+                me.Tasks[^1].SubmitState = TaskArea.Ready;
+            }
+        );
+        Display.Resize(1024, 600);
+        try
+        {
+            game.RunUntil(() => GameDataManager.taskData.GetTaskData(Slimes) is not null);
+            Game.EventSystem.Run("TaskSystem_SubmitTask", Slimes);
+            var guide = game.Pad("GuidePad").WaitFor("Side tasks join your list, under the story");
+            game.RunFor(1);
+            game.Screenshot("guide-side-task");
+            var list = game.Pad("MainPad").Find("MainGuide/taskComponent/taskList");
+            Assert.True(list.StageBounds.Overlaps(guide.Find("mask").StageBounds));
+            var box = guide.Find("guideTip0/bg").StageBounds;
+            var stage = Stage.Current.StageBounds;
+            Assert.Equal(box, box.Intersect(stage));
+            // The side task is in the list, past the story's row, where a drag brings it.
+            Assert.Contains(GameDataManager.taskData.TrackDataList, entry => entry.TaskId == TullsTurnips);
+            var main = game.Pad("MainPad");
+            var rows = (Container)main.Find("MainGuide/taskComponent/taskList");
+            float Seen(Widget row) => Math.Max(0, rows.StageBounds.Intersect(row.StageBounds).Height);
+            Assert.Equal(0, Seen(rows.Members[1]));
+            main.Drag("MainGuide/taskComponent/taskList", new Vector2(0, -120));
+            game.RunFor(0.5f);
+            Assert.InRange(Seen(rows.Members[1]), 60, float.MaxValue);
+            game.RunUntil(() => !game.IsShowing("GuidePad"), seconds: 7);
+        }
+        finally
+        {
+            Display.Resize(Display.DefaultWidth, Display.DefaultHeight);
+        }
     }
 }
