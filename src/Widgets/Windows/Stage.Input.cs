@@ -101,12 +101,26 @@ public sealed partial class Stage
         touched = [];
         DeliverToEach([.. pressed.Union(target.Lineage())], EventKind.TouchEnded);
         FinishDrag(target);
-        if (!isClickCancelled && pressed.Find(widget => widget.IsOnStage && widget.Holds(target)) is { } clicked)
+        if (!isClickCancelled && FirstHolding(pressed, target) is { } clicked)
         {
             bool isDouble = lastClick.Target == clicked && Time - lastClick.Time < DoubleClickSeconds;
             lastClick = (isDouble ? null : clicked, Time);
             clicked.Bubble(new UiEvent(EventKind.Clicked, clicked) { IsDoubleClick = isDouble });
         }
+    }
+
+    // A loop rather than a lambda: a lambda that captured the target would be allocated on every call, pressed or not.
+    private static Widget? FirstHolding(List<Widget> widgets, Widget target)
+    {
+        foreach (Widget widget in widgets)
+        {
+            if (widget.IsOnStage && widget.Holds(target))
+            {
+                return widget;
+            }
+        }
+
+        return null;
     }
 
     public void TurnWheel(float notches)
