@@ -5,6 +5,9 @@ public static partial class ItemHelper
     private const int WingEnergyItemKey = 2341;
     private const int XinFaEnergyItemKey = 2362;
 
+    /// <summary>The sub-type of the items that stand for currencies; their effect value is the currency type.</summary>
+    private const int CurrencySubType = 1000;
+
     /// <summary>An item that counts as held in every cost.</summary>
     private const int FreeCostItem = 142112;
 
@@ -182,7 +185,28 @@ public static partial class ItemHelper
             _ when itemId == LoadConfigManager.GetCommonConstant(WingEnergyItemKey) => me.WingEnergy,
             _ when itemId == LoadConfigManager.GetCommonConstant(XinFaEnergyItemKey) => me.XinFaEnergy,
             _ when itemId == GameHelper.GetCurrencyItemId((int)UtilityTools.RewardTypeConstant.NENGLIANG) => me.Energy,
-            _ when itemId == GameHelper.GetCurrencyItemId(MoneyType.AchievementPoint) => me.achievement,
-            _ => null,
+            _ => TokenBalanceOf(me, itemId),
         };
+
+    /// <summary>
+    /// The balance of any other currency, found by the currency's item: the points and energies that the character's
+    /// record counts apart, else the token balance as the token shops read it. A currency is never a stack in a bag.
+    /// </summary>
+    private static long? TokenBalanceOf(MainRoleAttributeInfo me, int itemId)
+    {
+        if (LoadConfigHelper.GetItemConfig(itemId) is not { SUB_TYPE: CurrencySubType } row)
+            return null;
+
+        return (UtilityTools.RewardTypeConstant)row.EFFECT_VALUE switch
+        {
+            UtilityTools.RewardTypeConstant.SHENGWANG => me.prestige,
+            UtilityTools.RewardTypeConstant.GEMNENGLIANG => me.GemEnergy,
+            UtilityTools.RewardTypeConstant.XINFANENGLIANG => me.XinFaEnergy,
+            UtilityTools.RewardTypeConstant.SKILLPOINT => me.SkillPoint,
+            UtilityTools.RewardTypeConstant.NEW_CURRENCY => me.N_YB,
+            UtilityTools.RewardTypeConstant.ZZ_SKILL_POINT => me.ZzSkillPoint,
+            UtilityTools.RewardTypeConstant.REDYB => me.redyb,
+            _ => GameHelper.GetMoneyNumByCurrencyId(row.EFFECT_VALUE),
+        };
+    }
 }
