@@ -80,8 +80,59 @@ public sealed class ItemTipScenarios
 
         tip.ClickText("Where to get");
         Assert.True(tip.IsShown("sourceBtnList"));
-        Assert.Contains("Buy in the mall", tip.Texts());
+        Assert.Contains("Buy in the potion shop", tip.Texts());
         game.Screenshot("item-tip-sources");
+
+        // The bound mall's source buys more on the spot.
+        var bound = game.Me.Balance(Currency.BoundDiamond);
+        tip.ClickText("Buy in the bound mall");
+        var buy = game.Pad("ToolPad").In("ToolQuicklyBuyTip");
+        buy.Click("addBtn");
+        Assert.Equal("2", buy.Text("numberTextValue"));
+        game.Screenshot("item-tip-quick-buy");
+        var potions = ItemHelper.GetItemCount(Potion);
+        buy.Click("sureBtn");
+        game.RunUntil(() => ItemHelper.GetItemCount(Potion) == potions + 2);
+        Assert.Equal(bound - 2, game.Me.Balance(Currency.BoundDiamond));
+    }
+
+    [Fact]
+    public void A_token_tip_owns_the_balance_that_the_server_keeps_of_its_currency()
+    {
+        // Each currency at its own amount, sent at login, in the login record or as a property afterwards.
+        (Currency Currency, int ItemId)[] tokens =
+        [
+            (Currency.Honor, 142115),
+            (Currency.HomelandGold, 142104),
+            (Currency.RedDiamond, 142107),
+            (Currency.Prestige, 142108),
+            (Currency.GemEnergy, 142109),
+            (Currency.SkillPoint, 142113),
+            (Currency.ShopCoin, 142114),
+            (Currency.HeroMedal, 142118),
+            (Currency.TalentPoint, 142119),
+            (Currency.BonusDiamond, 142120),
+        ];
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                foreach (var (index, (currency, _)) in tokens.Index())
+                    me.Wallet[currency] = 1000 + index;
+            }
+        );
+        game.RunUntil(() => ItemHelper.GetItemCount(142118) == 1007);
+
+        foreach (var (index, (_, itemId)) in tokens.Index())
+        {
+            Game.EventSystem.Run<BagItem, Widget?>("ItemTipsPad_ShowTips", BagItem.Of(itemId), null);
+            var tip = game.Pad("ItemTipsPad").In("itemTip");
+            game.RunFor(0.3f);
+            Assert.Equal($"Owned: {1000 + index}", tip.Text("haveNum"));
+            GUIManager.Instance.ClosePad("ItemTipsPad");
+        }
+
+        game.Server.Items.Give(game.Me, 142115, 5);
+        game.RunUntil(() => ItemHelper.GetItemCount(142115) == 1005);
     }
 
     [Fact]
