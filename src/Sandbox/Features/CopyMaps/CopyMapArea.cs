@@ -336,7 +336,7 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
             KillNum = run.Kills,
             CostTime = Seconds - run.StartTime,
             BbtInsFloor = player.Level,
-            HistoryRecord = (int)Math.Min(int.MaxValue, player.CopyExp),
+            HistoryRecord = player.CopyBestExp.GetValueOrDefault(run.Row.INSTANCE_ID),
         };
         if (isWin != Won)
             return result;
@@ -347,6 +347,8 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
             player.CopyBestTimes[row.INSTANCE_ID] = result.CostTime;
         var (exp, gold) = GiveRewards(player, row);
         (result.GetExp, result.GetMoney) = (exp, gold);
+        if (exp > result.HistoryRecord)
+            player.CopyBestExp[row.INSTANCE_ID] = exp;
         Area<ChallengeArea>().Win(player, row.INSTANCE_ID);
         return result;
     }

@@ -22,6 +22,9 @@ public sealed partial class Player
 
     public List<int> CopyBoxes { get; set; } = [];
 
+    /// <summary>Instance id to the most experience one win has given, which the result compares a win with.</summary>
+    public Dictionary<int, int> CopyBestExp { get; set; } = [];
+
     /// <summary>Instance id to the fastest win, in seconds.</summary>
     public Dictionary<int, int> CopyBestTimes { get; set; } = [];
 }

@@ -51,6 +51,28 @@ public sealed class CopyMapScenarios
     }
 
     [Fact]
+    public void The_experience_copy_compares_a_win_with_the_best_earlier_win_not_with_the_days_experience()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 10);
+        game.Me.CopyExp = 3200;
+        foreach (var compared in new[] { "100% against your best run", "0% against your best run" })
+        {
+            CServicesInstance.SendEnterInstance(Crypt.Embers, 0);
+            game.WaitForMap(3103);
+            while (!game.Run()!.IsOver)
+                game.ClearWave();
+
+            var end = game.Pad("CopyMapEndPad").WaitFor("Experience gained: 3000").WaitFor(compared);
+            game.Screenshot("embers-end");
+            end.Click("quitBtn");
+            game.WaitForMap(TestGame.Village);
+
+            // The walk back to the warden, longer than the 4 s within which a second request to leave is dropped.
+            game.RunFor(5);
+        }
+    }
+
+    [Fact]
     public void Running_out_of_time_loses_the_run_without_rewards()
     {
         using var game = TestGame.EnterWorld();
