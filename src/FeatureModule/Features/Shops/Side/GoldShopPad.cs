@@ -38,6 +38,7 @@ public sealed class GoldShopPad : GUIPadBase
         });
         view.BuyBtn.Clicked.Add(Buy);
         view.MoneyIcon.Url = GUIHelper.GetCommonUrl("gold");
+        view.TotalCost.Text = "0";
     }
 
     public override void OnShow()
