@@ -59,7 +59,11 @@ public sealed class SideShopScenarios
     public void The_mystical_shop_sells_from_a_stock_that_the_server_keeps()
     {
         using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.BoundDiamond] = 100);
-        var shop = game.Open("MysticalShopPad").WaitFor("In stock: 20");
+
+        // The merchant of the village square keeps it.
+        var merchant = LoadConfigManager.NpcContainer.dict[1002].LINK.ToInt();
+        Game.EventSystem.Run<int, object?>("URLTrigger_ExecuteId", merchant, null);
+        var shop = game.Pad("MysticalShopPad").WaitFor("In stock: 20");
         game.Screenshot("mystical-shop");
         shop.Click("ShopItem/1/buybtn");
         game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
