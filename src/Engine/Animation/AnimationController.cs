@@ -50,13 +50,23 @@ public sealed class AnimationController
     /// <summary>Every joint that some clip moves, with its place in a pose.</summary>
     internal IReadOnlyDictionary<string, int> JointSlots => jointSlots;
 
-    internal static AnimationController Read(AssetSource source)
+    internal static AnimationController Read(AssetSource source) => (AnimationController)ReadInParts(source)()();
+
+    /// <summary>
+    /// Reads the definition and finds the clips' file at once. The returned step parses the clips, the slow part, and
+    /// touches nothing else, so it may run on another thread; the step that it returns links them on the main thread.
+    /// </summary>
+    internal static Func<Func<object>> ReadInParts(AssetSource source)
     {
         var definition = ControllerDefinition.FromJson(source.Text);
         var clips =
             source.Find<RawAsset>(definition.Clips)
             ?? throw new InvalidDataException($"'{definition.Clips}' is missing.");
-        return new AnimationController(source.Name, definition, GltfClips.Read(clips.Bytes));
+        return () =>
+        {
+            var parsed = GltfClips.Read(clips.Bytes);
+            return () => new AnimationController(source.Name, definition, parsed);
+        };
     }
 
     /// <summary>The parameter's place among the values of an animator, or -1.</summary>

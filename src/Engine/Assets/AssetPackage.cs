@@ -68,8 +68,12 @@ public sealed class AssetPackage
     /// <inheritdoc cref="Load{T}"/>
     public object? Load(string name, Type type) => IsOpen ? shelf.LoadFirst(Candidates(name), type) : null;
 
-    /// <summary>Loads an asset at the start of the next frame.</summary>
-    public AssetRequest LoadAsync(string name, Type type) => new(() => Load(name, type));
+    /// <summary>
+    /// Loads an asset at the start of the next frame. The slow part of some (a controller's clips) runs on another
+    /// thread meanwhile, unless the clock is manual, and the request is done in a later frame.
+    /// </summary>
+    public AssetRequest LoadAsync(string name, Type type) =>
+        new(() => Load(name, type), whenReady => IsOpen && shelf.BeginLoad(Candidates(name), type, whenReady));
 
     public List<T> LoadAll<T>()
         where T : class => [.. Entries.Select(Load<T>).OfType<T>()];
@@ -152,7 +156,19 @@ public sealed class AssetRequest : Operation
 {
     private bool done;
 
-    internal AssetRequest(Func<object?> load) => FrameLoop.Post(() => (Asset, done) = (load(), true));
+    /// <param name="begin">Begins a load whose slow part runs elsewhere, and calls back when it is ready; false if it did not.</param>
+    internal AssetRequest(Func<object?> load, Func<Action, bool>? begin = null)
+    {
+        FrameLoop.Post(() =>
+        {
+            if (Clock.IsManual || begin?.Invoke(Complete) != true)
+            {
+                Complete();
+            }
+        });
+
+        void Complete() => (Asset, done) = (load(), true);
+    }
 
     public override bool IsDone => done;
 

@@ -19,11 +19,22 @@ public static class AssetReaders
         [AnimationController.Extension] = AnimationController.Read,
     };
 
+    /// <summary>Readers whose slow middle part may run on another thread, for <see cref="AssetPackage.LoadAsync"/>.</summary>
+    private static readonly Dictionary<string, Func<AssetSource, Func<Func<object>>>> SplitReaders = new(
+        StringComparer.OrdinalIgnoreCase
+    )
+    {
+        [AnimationController.Extension] = AnimationController.ReadInParts,
+    };
+
     /// <summary>Adds a reader from outside the engine. What it throws is logged, and the asset counts as missing.</summary>
     public static void Register(string extension, Func<AssetSource, object> reader) => Readers[extension] = reader;
 
     internal static Func<AssetSource, object> For(string entry) =>
         Readers.GetValueOrDefault(Path.GetExtension(entry)) ?? RawAsset.Read;
+
+    internal static Func<AssetSource, Func<Func<object>>>? SplitFor(string entry) =>
+        SplitReaders.GetValueOrDefault(Path.GetExtension(entry));
 
     internal static string WithoutExtension(string entry) => entry[..^Path.GetExtension(entry).Length];
 }
