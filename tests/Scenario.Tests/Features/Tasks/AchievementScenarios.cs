@@ -101,6 +101,28 @@ public sealed class AchievementScenarios
     }
 
     [Fact]
+    public void The_card_waits_under_a_window_and_shows_whole_once_it_closes()
+    {
+        using var game = TestGame.EnterWorld();
+        game.RunUntil(() => Data.achievementList.ContainsKey(FirstSteps));
+        GUIManager.Instance.ShowPad("TaskPad");
+        game.RunUntil(() => game.IsShowing("TaskPad"));
+        game.Server.Area<CharacterArea>().GiveExp(game.Me, 2000);
+        game.RunUntil(() => Data.redDic.Count > 0);
+        game.RunFor(5);
+        var card = game.Pad("MainTipPad").Find("AchievementTip");
+        Assert.False(card.IsShownOnStage);
+
+        GUIManager.Instance.ClosePad("TaskPad");
+        game.Pad("MainTipPad").WaitFor("First Steps");
+        // Its three seconds start when it is seen.
+        game.RunFor(2);
+        Assert.True(card.IsShownOnStage);
+        game.Pad("MainTipPad").Click("AchievementTip/receiveBtn");
+        game.RunUntil(() => Data.redDic.Count == 0 || !Data.redDic[0].Contains(1));
+    }
+
+    [Fact]
     public void Only_a_known_record_that_turns_reached_raises_a_tip()
     {
         using var game = TestGame.EnterWorld();

@@ -15,6 +15,7 @@ public sealed class AchievementTip
     private bool isCanShow = true;
     private AchievementTipData? curretTipData;
     private bool isAutoRemove;
+    private bool isWaiting;
 
     public AchievementTip(Widget self)
     {
@@ -45,6 +46,9 @@ public sealed class AchievementTip
             return;
         }
 
+        if (isWaiting)
+            return;
+
         if (!isExecuteing && tipDataList.Count > 0)
         {
             ResetShow();
@@ -74,6 +78,31 @@ public sealed class AchievementTip
     }
 
     public void ShowTip() => Update();
+
+    /// <summary>
+    /// Puts the card away, its tips kept in the queue, while something covers the screen, and gives each waiting tip
+    /// its whole time again once uncovered: the next tick shows the first of them.
+    /// </summary>
+    public void WaitUnder(bool covered)
+    {
+        if (covered == isWaiting)
+            return;
+
+        isWaiting = covered;
+        if (!covered)
+        {
+            RetsetAllTipTime();
+            return;
+        }
+
+        if (IsShowing)
+        {
+            view.T0.Stop();
+            SetSelfVisiable(false);
+        }
+
+        isExecuteing = false;
+    }
 
     private void ResetShow()
     {

@@ -22,7 +22,24 @@ public sealed partial class MainTipPad
 
     public void SetAchievementTips(AchievementTipData tip) => AchievementTips.AddAchievementTips(tip);
 
-    private void UpdateTaskTips() => DialogueTips.OnUpdate();
+    private void UpdateTaskTips()
+    {
+        DialogueTips.OnUpdate();
+        AchievementTips.WaitUnder(AchievementCovered());
+    }
+
+    /// <summary>
+    /// The achievement card belongs to the main screen, over the middle of it: it waits under the windows and full
+    /// pads that cover the screen, under an NPC's talk, which a tap anywhere moves on, and under a question that
+    /// shades the screen, so that it never takes a tap meant for them.
+    /// </summary>
+    private static bool AchievementCovered()
+    {
+        var screens = GUIManager.Instance;
+        return screens.IsMainScreenCovered()
+            || screens.GetShowingPad<NpcDialoguePad>() is not null
+            || screens.GetShowingPad<ToolPad>() is { ShadesScreen: true };
+    }
 
     private void UpdateTaskTipsLF() => AchievementTips.Update();
 
