@@ -27,6 +27,10 @@ public sealed class AchievementScenarios
         pad.WaitFor("First Steps");
         game.RunFor(0.5f);
         game.Screenshot("achievement-pad");
+        // The row counts once, beside its bar; its description says only the target.
+        var row = pad.In("childProcessPage/itemUiList/0");
+        Assert.Equal("Reach level 5.", row.Text("title2"));
+        Assert.Single(row.Texts(), text => text.Contains("5/5"));
         // The first reward is the achievement's points, shown on their own token; the gold comes after.
         var rewards = pad.In("childProcessPage/itemUiList/0/itemUiList");
         Assert.Equal(("10", "500"), (rewards.Text("0/count"), rewards.Text("1/count")));
@@ -134,7 +138,7 @@ public sealed class AchievementScenarios
         AchievementMsg(FindingYourFeet, 10, 10);
         AchievementMsg(FindingYourFeet, 10, 12);
         Assert.Equal([FindingYourFeet], tips.Select(tip => tip.AIM_ID));
-        Assert.Equal("Reach level 10. (10/10)", tips.Single().title2);
+        Assert.Equal("Reach level 10.", tips.Single().title2);
     }
 
     private static void AchievementMsg(int id, int target, int progress) =>
