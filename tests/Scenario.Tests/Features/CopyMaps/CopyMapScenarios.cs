@@ -6,6 +6,7 @@ public sealed class CopyMapScenarios
 {
     private const int OldBone = 120008;
     private const int OnhookFloor1 = 200000;
+    private const int AshenKingTask = 10014;
 
     [Fact]
     public void Entering_the_crypt_shows_its_guide_and_each_wave_moves_it_on()
@@ -70,6 +71,25 @@ public sealed class CopyMapScenarios
             // The walk back to the warden, longer than the 4 s within which a second request to leave is dropped.
             game.RunFor(5);
         }
+    }
+
+    [Fact]
+    public void Beating_the_ashen_king_for_the_story_shows_the_cleared_crypt_before_leading_back()
+    {
+        using var game = TestGame.EnterWorld((server, me) => StoryScenarios.StartAt(server, me, AshenKingTask));
+        CServicesInstance.SendEnterInstance(Crypt.Normal, 0);
+        game.WaitForMap(Crypt.Map);
+        for (var wave = 0; wave < 3; wave++)
+            game.ClearWave();
+
+        var end = game.Pad("CopyMapEndPad").WaitFor("The copy map is cleared!");
+        game.RunUntil(() => game.Me.FinishedTasks.Contains(AshenKingTask));
+        game.RunFor(2);
+        Assert.Equal(Crypt.Map, Game.CurrentMapInfo.CurrentMapID);
+        Assert.True(game.IsShowing("CopyMapEndPad"));
+
+        end.Click("quitBtn");
+        game.WaitForMap(TestGame.Village);
     }
 
     [Fact]
