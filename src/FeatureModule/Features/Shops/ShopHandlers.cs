@@ -50,6 +50,12 @@ public sealed class SGuildShopExchangeLogHandler : Handler<S_SHOP_GET_EXCHANGE_L
 {
     public override void action()
     {
+        if (Msg.Type == MysticalShopData.ShopType)
+        {
+            MainGame.EventSystem.Run("OnRefreshMysticalLog", Msg);
+            return;
+        }
+
         MainGame.EventSystem.Run("TokenPad_ExhcangeShopLog", Msg);
 
         // TODO(Ascension): AscensionSystem.HandleShopGetExchangeLog(Msg).

@@ -45,6 +45,22 @@ public partial class MysticalShopData() : PadData_base("", "")
         }
     }
 
+    /// <summary>
+    /// Takes the purchases that the server counts in the current limit period, so that an earlier session's or
+    /// another day's purchases are not offered again: the purchases left of each offer are its limit less these.
+    /// </summary>
+    public void ApplyExchangeLog(IEnumerable<IntIntMapMsg> bought)
+    {
+        for (var i = 0; i < shopData.Count && i < Listbuyable.Count; i++)
+            Listbuyable[i] = shopData[i].LIMIT_NUM;
+        foreach (var entry in bought)
+        {
+            var index = shopData.FindIndex(row => row.SHOP_ID == entry.Key);
+            if (index >= 0 && index < Listbuyable.Count)
+                Listbuyable[index] = Math.Max(shopData[index].LIMIT_NUM - entry.Value, 0);
+        }
+    }
+
     private static IEnumerable<Config_exchange_shop> TypeRows() =>
         LoadConfigManager.ExchangeShopContainer.list.Where(row => row.TYPE == ShopType).OrderBy(row => row.SHOP_ID);
 }

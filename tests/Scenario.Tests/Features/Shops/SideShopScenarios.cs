@@ -56,20 +56,25 @@ public sealed class SideShopScenarios
     }
 
     [Fact]
-    public void The_mystical_shop_sells_from_a_stock_that_the_server_keeps()
+    public void The_mystical_shop_sells_from_a_stock_that_the_server_keeps_within_the_purchases_it_counts()
     {
+        const int WispEssence = 120010;
         using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.BoundDiamond] = 100);
+
+        // Bought before the shop was ever shown here, as in an earlier session.
+        CServicesShop.SendShopExchange(11102, 1);
+        game.RunUntil(() => ItemHelper.GetItemCount(WispEssence) == 5);
 
         // The merchant of the village square keeps it.
         var merchant = LoadConfigManager.NpcContainer.dict[1002].LINK.ToInt();
         Game.EventSystem.Run<int, object?>("URLTrigger_ExecuteId", merchant, null);
-        var shop = game.Pad("MysticalShopPad").WaitFor("In stock: 20");
+        var shop = game.Pad("MysticalShopPad").WaitFor("In stock: 19").WaitFor("You may buy: 4");
         game.Screenshot("mystical-shop");
         shop.Click("ShopItem/1/buybtn");
         game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
-        shop.WaitFor("In stock: 19").WaitFor("You may buy: 4");
-        Assert.Equal(60, game.Me.Balance(Currency.BoundDiamond));
-        Assert.Equal(5, ItemHelper.GetItemCount(120010));
+        shop.WaitFor("In stock: 18").WaitFor("You may buy: 3");
+        Assert.Equal(20, game.Me.Balance(Currency.BoundDiamond));
+        Assert.Equal(10, ItemHelper.GetItemCount(WispEssence));
     }
 
     [Fact]

@@ -24,6 +24,7 @@ public sealed class MysticalShopPad : GUIPadBase
     {
         base.OnShow();
         CServicesShop.MyShop();
+        CServicesShop.SendShopGetExchangeLog(MysticalShopData.ShopType);
     }
 
     private void DrawRow(int index, Panel widget)
@@ -130,6 +131,13 @@ public sealed class MysticalShopPad : GUIPadBase
         view.ShopItem.Refresh();
     }
 
+    /// <summary>The purchases already made in the limit period, which may predate this session.</summary>
+    public void RefreshBought(S_SHOP_GET_EXCHANGE_LOG msg)
+    {
+        Data.ApplyExchangeLog(msg.LogMsg);
+        view.ShopItem.Refresh();
+    }
+
     public void RefreshBuy()
     {
         var index = Data.LIstindex;
@@ -152,4 +160,11 @@ public sealed class OnRefreshMysticalShop : AEvent<S_CROSS_SINGLE_GET_MYSSHOP>
 public sealed class OnRefreshMysticalShopBuy : AEvent<S_SHOP_EXCHANGE>
 {
     public override void Run(S_SHOP_EXCHANGE msg) => GUIManager.Instance.GetActivePad<MysticalShopPad>()?.RefreshBuy();
+}
+
+[Event("OnRefreshMysticalLog")]
+public sealed class OnRefreshMysticalShopLog : AEvent<S_SHOP_GET_EXCHANGE_LOG>
+{
+    public override void Run(S_SHOP_GET_EXCHANGE_LOG msg) =>
+        GUIManager.Instance.GetActivePad<MysticalShopPad>()?.RefreshBought(msg);
 }
