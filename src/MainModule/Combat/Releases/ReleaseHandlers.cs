@@ -31,10 +31,14 @@ public sealed class SReleaseSkill : Handler<S_RELEASE_SKILL>
 
         List<DelayDamageInfo> blows = [];
         var group = DelayDamageInfos.Allocate(baseId, attackerId, blows);
-        foreach (var effect in Msg.SkillResult.SkillEffect)
+        // By index: the message's list hands out a new enumerator to each foreach.
+        var effects = Msg.SkillResult.SkillEffect;
+        for (var i = 0; i < effects.Count; i++)
         {
-            blows.Add(DelayDamageInfo.Allocate(effect, effect.Dmg, baseId, Msg.SkillResult.SkillID, withParts: true));
-            DamageProcess.AddExtraDelayDamageInfo(group, effect);
+            blows.Add(
+                DelayDamageInfo.Allocate(effects[i], effects[i].Dmg, baseId, Msg.SkillResult.SkillID, withParts: true)
+            );
+            DamageProcess.AddExtraDelayDamageInfo(group, effects[i]);
         }
 
         MsgCenter.SendToMsg(DamageProcessGobalMsg.TriggerDelayDmgInfos, group);

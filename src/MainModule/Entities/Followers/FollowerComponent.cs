@@ -57,7 +57,17 @@ public sealed partial class FollowerComponent : BaseComponent
     public PartnerEntity? GetSummon(string fighterId) =>
         FindPartner(fighterId) is { PartnerType: ePartnerType.Summon } summon ? summon : null;
 
-    public PartnerEntity? FindPartner(string fighterId) => Partners.Find(partner => partner.FighterID == fighterId);
+    /// <summary>The partner of a fighter id: a loop rather than a lambda, since every skill cast nearby asks.</summary>
+    public PartnerEntity? FindPartner(string fighterId)
+    {
+        foreach (var partner in Partners)
+        {
+            if (partner.FighterID == fighterId)
+                return partner;
+        }
+
+        return null;
+    }
 
     /// <summary>Partners and then elves, in a list that the next call overwrites.</summary>
     public List<GeneralControllerEntity> GetAllFollowers()

@@ -51,8 +51,9 @@ public static class ServerSynControllerManagerHelper
         targets.Clear();
         targets.AddRange(msg.TargetID);
         effectTargetsPosition.Clear();
-        foreach (var point in msg.Position)
-            effectTargetsPosition.Add(Util.GetGamePos(new Vector3(point.PosX, 0, point.PosY)));
+        // By index: the message's list hands out a new enumerator to each foreach.
+        for (var i = 0; i < msg.Position.Count; i++)
+            effectTargetsPosition.Add(Util.GetGamePos(new Vector3(msg.Position[i].PosX, 0, msg.Position[i].PosY)));
     }
 
     /// <summary>Where those monster skills aim that take it from their effect points.</summary>

@@ -12,6 +12,18 @@ public class CachePool<T>(int size)
 
     public bool CanAddToCache() => cachelist.Count < MaxCachleSize;
 
+    /// <summary>The entry that holds an object; a loop, since a lambda would be made for every object parked.</summary>
+    public T? EntryOf(object obj)
+    {
+        foreach (var entry in cachelist)
+        {
+            if (entry.Equal(obj))
+                return entry;
+        }
+
+        return null;
+    }
+
     /// <summary>An index outside the pool is logged and gives an empty entry.</summary>
     public T GetObjWithIndex(int index)
     {

@@ -35,7 +35,7 @@ public sealed class DynamicObejctCacheManager(SceneObject? cacheMgrTrans)
         var pool = byName
             ? PoolOf(dyGoCachePoolsByName, oName, maxcount)
             : PoolOf(dyGoCachePoolsById, modelId, maxcount);
-        if (pool.cachelist.Find(held => held.Equal(obj)) is not { } entry)
+        if (pool.EntryOf(obj) is not { } entry)
         {
             entry = CacheBase.Create(objType, modelId, oName, obj, despawn: true, persist);
             if (!pool.CanAddToCache())

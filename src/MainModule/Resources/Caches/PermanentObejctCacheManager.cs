@@ -43,10 +43,22 @@ public sealed class PermanentObejctCacheManager(SceneObject cacheMgrTrans)
     /// <summary>Takes a lent object back; false when it is not one of this cache's.</summary>
     public bool ResetGameobjectProperty(string type, object? obj)
     {
-        var entry = GetCacheGroupList(type).Find(entry => entry.isspawned && entry.Equal(obj));
+        var entry = SpawnedEntryOf(GetCacheGroupList(type), obj);
         entry?.UnSpawn(cacheMgrTrans);
         entry?.isspawned = false;
         return entry is not null;
+    }
+
+    // A loop rather than a lambda, which would be made anew for each object given back.
+    private static CacheBase? SpawnedEntryOf(List<CacheBase> group, object? obj)
+    {
+        foreach (var entry in group)
+        {
+            if (entry.isspawned && entry.Equal(obj))
+                return entry;
+        }
+
+        return null;
     }
 
     /// <summary>Forgets a record without destroying its object. Models are cached without a name.</summary>

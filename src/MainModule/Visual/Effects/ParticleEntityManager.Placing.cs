@@ -3,11 +3,13 @@ public partial class ParticleEntityManager
 {
     private static void SetChildLayer(SceneObject parent)
     {
-        foreach (var child in parent.Children)
+        // By index: a foreach over the read-only list would allocate an enumerator at every level of every effect.
+        var children = parent.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (child.Layer == (int)SceneLayer.Default)
-                child.Layer = (int)SceneLayer.Particle;
-            SetChildLayer(child);
+            if (children[i].Layer == (int)SceneLayer.Default)
+                children[i].Layer = (int)SceneLayer.Particle;
+            SetChildLayer(children[i]);
         }
     }
 

@@ -27,6 +27,9 @@ public sealed class SSynPath : Handler<S_SYN_PATH>
     private const int DelayedHit = 2;
     private const int Placed = 6;
 
+    /// <summary>The point handed to the fighter managers, which read it during the call only: one list serves all.</summary>
+    private static readonly List<int> Destination = [0, 0];
+
     public override void action()
     {
         if (Msg.Path is not [var x, var y, ..])
@@ -37,7 +40,8 @@ public sealed class SSynPath : Handler<S_SYN_PATH>
         switch (Msg.MoveType)
         {
             case Walk when Msg.FighterID != Game.CharacterInfo.fighterId:
-                MsgCenter.SendToMsg<string, List<int>>(PublicGobalMsg.HandleSyncMove, Msg.FighterID, [x, y]);
+                (Destination[0], Destination[1]) = (x, y);
+                MsgCenter.SendToMsg(PublicGobalMsg.HandleSyncMove, Msg.FighterID, Destination);
                 break;
             case DelayedHit:
                 MsgCenter.SendToMsg(
