@@ -85,6 +85,7 @@ internal static class LoginStart
             if (!IsLoginShowing())
                 return 1;
 
+            ProfileOptimization.StartProfile(null);
             using var process = Process.GetCurrentProcess();
             var seconds = (DateTime.Now - process.StartTime).TotalSeconds;
             Console.WriteLine(seconds.ToString("0.000", CultureInfo.InvariantCulture));

@@ -3,6 +3,7 @@ using Lanternfall.Desktop;
 using Lanternfall.Engine;
 using Lanternfall.Sandbox;
 using Lanternfall.Tables;
+using QK;
 
 namespace Lanternfall.Launcher;
 
@@ -44,13 +45,20 @@ internal static class Program
         using var sandbox = starting?.GetAwaiter().GetResult();
         client.Server = sandbox?.Web.Url ?? server!.AbsoluteUri.TrimEnd('/') + "/";
         FirstScene.Load();
+
+        // The start is over once the sign-in box shows: the list of what it compiled is written for the next start.
+        window.RunWhile(() => !IsSignInShowing());
+        ProfileOptimization.StartProfile(null);
         window.Run();
         EngineHost.Stop();
     }
 
+    private static bool IsSignInShowing() =>
+        GUIManager.Instance.OrNull()?.GetActivePad(GUIConst.PadName_LoginPad) is { IsShowing: true };
+
     /// <summary>
     /// Has the runtime compile on the other processors, from the start, what the last start compiled as it went, and
-    /// note what this start compiles for the next. Most of the first seconds' work is compiling code that runs once.
+    /// note what this start compiles, until the sign-in box shows, for the next. Most of the first seconds' work is compiling code that runs once.
     /// </summary>
     private static void StartProfile(string folder)
     {
