@@ -79,19 +79,29 @@ public sealed class PixelTests
         AssertNear(Green, At(picture, camera, new(0.58f, 0, 4.5f)));
     }
 
-    [SkippableFact]
-    public void Scenery_that_gives_way_is_cut_only_where_it_hides_the_subject()
+    /// <summary>
+    /// A wall 2 m before the subject is cut round the line of sight only; one far nearer the camera than the subject is
+    /// cut wider where it stands high over the subject, as a tree's crown beside the camera would be.
+    /// </summary>
+    [SkippableTheory]
+    [InlineData(12, false)]
+    [InlineData(40, true)]
+    public void Scenery_that_gives_way_is_cut_where_it_hides_the_subject_the_wider_the_nearer_the_camera(
+        float subjectAhead,
+        bool isCutAside
+    )
     {
         using var window = new TestWindow();
         var camera = AddCamera();
-        camera.Subject = new SceneObject("Hero") { Position = new Vector3(0, -3, 12) };
-        var wall = AddGlowingCube(Ahead * 1.5f);
+        camera.Subject = new SceneObject("Hero") { Position = new Vector3(0, -3, subjectAhead) };
+        var wall = AddGlowingCube(Ahead * 2.1f);
         wall.Object.LocalScale = new Vector3(20, 20, 1);
         wall.OwnMaterial().Set(ShaderProperty.GivesWay, 1);
 
         var picture = window.Look();
 
-        Assert.Equal((Blue, Red), (At(picture, camera, new(0, -0.6f, 7)), At(picture, camera, new(4, -0.6f, 7))));
+        var aside = isCutAside ? Blue : Red;
+        Assert.Equal((Blue, aside), (At(picture, camera, new(0, -0.6f, 10)), At(picture, camera, new(4.8f, 2.5f, 10))));
     }
 
     [SkippableFact]

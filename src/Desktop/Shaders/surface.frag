@@ -53,8 +53,13 @@ void main()
     vec3 back = eye.xyz - subject.xyz;
     float along = dot(spot - subject.xyz, normalize(back));
     float aside = length(spot - subject.xyz - normalize(back) * along);
-    float cut = (1.0 - smoothstep(0.8, 1.0, aside / subject.w)) * smoothstep(0.8, 1.6, along)
-        * smoothstep(0.3, 0.9, spot.y - subject.y);
+    // Round the line of sight, what stands over the subject's head; and, in a circle that widens towards the eye
+    // (CameraView.ClearSpread a metre), what stands high over it, as a tree's crown does, and lamps and fences do not.
+    float spread = subject.w + max(along, 0.0) * 0.7;
+    float over = spot.y - subject.y;
+    float cut = max((1.0 - smoothstep(0.8, 1.0, aside / subject.w)) * smoothstep(0.3, 0.9, over),
+        (1.0 - smoothstep(0.8, 1.0, aside / spread)) * smoothstep(2.0, 3.0, over))
+        * smoothstep(0.8, 1.6, along);
     if (cut > 0.01 + fract(dot(gl_FragCoord.xy, vec2(0.7549, 0.5698))) * 0.98)
         discard;
 #endif

@@ -125,7 +125,7 @@ public sealed class MovementTests
     [Theory]
     [InlineData(0, false)]
     [InlineData(180, true)]
-    public void The_camera_keeps_in_front_of_the_house_behind_the_player_and_the_player_cannot_walk_in(
+    public void The_camera_climbs_over_the_house_behind_the_player_and_the_player_cannot_walk_in(
         float yaw,
         bool isHallBehind
     )
@@ -145,6 +145,11 @@ public sealed class MovementTests
         var farthest = pivot - Rig.m_Cam.Parent.Forward * Rig.CurCameraDist;
         Assert.Equal(isHallBehind, Rays.CastBetween(pivot, farthest, out _, walls));
         Assert.Equal(isHallBehind, Vector3.Distance(pivot, camera) < Rig.CurCameraDist - 1);
+
+        // Rather than come in at the back of the head, the camera climbs and looks down from a comfortable distance.
+        var steepness = MathF.Asin(-Rig.m_Cam.Parent.Forward.Y) * 180 / MathF.PI;
+        Assert.InRange(Vector3.Distance(pivot, camera), 4.9f, Rig.CurCameraDist);
+        Assert.Equal(isHallBehind, steepness > FreeLookCam.DefaultTilt + 10);
 
         game.WalkTo(new(70, 92));
         game.RunFor(1);

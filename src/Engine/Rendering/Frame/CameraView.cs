@@ -9,6 +9,13 @@ public sealed class CameraView
     /// <summary>How far round the line of sight to the camera's subject scenery is cut away.</summary>
     public const float ClearRadius = 3;
 
+    /// <summary>
+    /// How much wider the cut grows for each metre from the subject towards the camera, for what stands high over the
+    /// subject: a tree's crown or a roof near the camera does not fill the picture. The surface shader has the same
+    /// number.
+    /// </summary>
+    public const float ClearSpread = 0.7f;
+
     private const float SubjectHeight = 1;
 
     private readonly List<DrawItem> items = [];
@@ -137,7 +144,8 @@ public sealed class CameraView
                 && RayMaths.Touches(
                     bounds with
                     {
-                        Size = bounds.Size + new Vector3(2 * ClearRadius),
+                        Size =
+                            bounds.Size + new Vector3(2 * (ClearRadius + ClearSpread * Vector3.Distance(subject, Eye))),
                     },
                     Eye,
                     subject - Eye,

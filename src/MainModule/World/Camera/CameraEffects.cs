@@ -76,7 +76,12 @@ internal sealed class CameraShaker
     }
 }
 
-/// <summary>Draws the camera in where the ground or a building behind the player would swallow it.</summary>
+/// <summary>
+/// Keeps the camera out of the ground and the buildings behind the player. Where one stands farther off than a
+/// comfortable distance, the camera is drawn in before it. A nearer one would bring the camera in at the back of the
+/// head: the camera climbs instead, looking down on the player the more steeply the nearer it is, from a comfortable
+/// distance.
+/// </summary>
 public sealed class ProtectCameraFromWallClip : Behaviour
 {
     private const float Clearance = 0.5f;
@@ -88,17 +93,78 @@ public sealed class ProtectCameraFromWallClip : Behaviour
     private const float WallClearance = 0.4f;
     private const float NearestByWall = 0.6f;
 
+    /// <summary>The least distance from the player's head, in metres, that the camera climbs to keep.</summary>
+    private const float Comfortable = 5;
+
+    /// <summary>The steepest the camera climbs, in degrees below the level: almost straight down on the player.</summary>
+    private const float SteepestTilt = 85;
+
+    private const float ClimbStep = 2.5f;
+    private const float SettlingSeconds = 0.5f;
+
     private const int WallMask = 1 << (int)SceneLayer.TerrainBig;
 
     private float drawnIn;
     private float speed;
+    private float climbed;
+    private float climbSpeed;
+    private int climbedInFrame = -1;
 
     public static ProtectCameraFromWallClip? Instance { get; private set; }
 
-    /// <summary>The distance to use: it shortens at once, and eases out again.</summary>
-    public float Limit(SceneObject pivot, float distance)
+    /// <summary>
+    /// The tilt and distance to use. The camera climbs at once and settles back gently; it is drawn in at once and eases
+    /// out again.
+    /// </summary>
+    public (float Tilt, float Distance) Place(SceneObject pivot, float tilt, float distance)
     {
-        var (origin, back) = (pivot.Position, -pivot.Forward);
+        var origin = pivot.Position;
+        var turn = pivot.Parent?.Rotation ?? Quaternion.Identity;
+        if (climbedInFrame != Clock.FrameCount)
+        {
+            // The rig is placed several times in some frames; the climb eases once a frame.
+            climbedInFrame = Clock.FrameCount;
+            var needed = ClimbNeeded(origin, turn, tilt, distance);
+            climbed = MathF.Max(
+                needed,
+                Maths.Spring(climbed, needed, ref climbSpeed, SettlingSeconds, Clock.RealDelta)
+            );
+        }
+
+        var placed = tilt + MathF.Max(climbed, 0);
+        return (placed, Limit(origin, Back(turn, placed), distance));
+    }
+
+    /// <summary>The distance to use along a way back from the player: it shortens at once, and eases out again.</summary>
+    private float Limit(Vector3 origin, Vector3 back, float distance)
+    {
+        var (free, nearest) = Measure(origin, back, distance);
+        var needed = MathF.Max(0, distance - free);
+        drawnIn = MathF.Max(needed, Maths.Spring(drawnIn, needed, ref speed, EasingSeconds, Clock.RealDelta));
+        return MathF.Max(MathF.Min(nearest, distance), distance - drawnIn);
+    }
+
+    /// <summary>
+    /// The degrees to add to the tilt: none while the camera may stand a comfortable distance away, else the least that
+    /// lets it, or the climb that leaves it the most room.
+    /// </summary>
+    private static float ClimbNeeded(Vector3 origin, Quaternion turn, float tilt, float distance)
+    {
+        var wanted = MathF.Min(distance, Comfortable);
+        var (bestClimb, bestRoom) = (0f, Measure(origin, Back(turn, tilt), wanted).Free);
+        for (var climb = ClimbStep; bestRoom < wanted && tilt + climb <= SteepestTilt; climb += ClimbStep)
+        {
+            var room = Measure(origin, Back(turn, tilt + climb), wanted).Free;
+            if (room > bestRoom)
+                (bestClimb, bestRoom) = (climb, room);
+        }
+
+        return bestClimb;
+    }
+
+    /// <summary>How far back the camera may go from the player before the ground or a wall, and how near it may come.</summary>
+    private static (float Free, float Nearest) Measure(Vector3 origin, Vector3 back, float distance)
+    {
         var free = Nearest;
         while (free < distance && IsAboveGround(origin + back * (free + Stride)))
             free += Stride;
@@ -110,10 +176,12 @@ public sealed class ProtectCameraFromWallClip : Behaviour
             nearest = MathF.Min(nearest, MathF.Max(NearestByWall, free));
         }
 
-        var needed = MathF.Max(0, distance - free);
-        drawnIn = MathF.Max(needed, Maths.Spring(drawnIn, needed, ref speed, EasingSeconds, Clock.RealDelta));
-        return MathF.Max(MathF.Min(nearest, distance), distance - drawnIn);
+        return (free, nearest);
     }
+
+    /// <summary>The way from the player to the camera for a tilt, the rig being turned to its yaw.</summary>
+    private static Vector3 Back(Quaternion turn, float tilt) =>
+        turn.Rotate(Rotations.FromEuler(tilt, 0, 0).Rotate(-Vector3.UnitZ));
 
     protected override void OnCreated() => Instance = this;
 

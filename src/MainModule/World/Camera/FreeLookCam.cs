@@ -137,9 +137,10 @@ public sealed partial class FreeLookCam : Behaviour
     public void CaclutePivot()
     {
         Object.Rotation = Rotations.FromYaw(yaw);
-        m_Pivot.LocalRotation = Rotations.FromEuler(tilt + curveTilt, 0, 0);
-        var distance = CurCameraDist + zoomLag + curveDistance;
-        distance = ProtectCameraFromWallClip.Instance?.Limit(m_Pivot, distance) ?? distance;
+        var (placedTilt, distance) = (tilt + curveTilt, CurCameraDist + zoomLag + curveDistance);
+        if (ProtectCameraFromWallClip.Instance is { } walls)
+            (placedTilt, distance) = walls.Place(m_Pivot, placedTilt, distance);
+        m_Pivot.LocalRotation = Rotations.FromEuler(placedTilt, 0, 0);
         m_Cam.LocalPosition = new Vector3(0, 0, -distance) + shaker.Offset;
         m_Cam.LocalRotation = Rotations.FromEuler(shaker.Angles);
     }
