@@ -39,6 +39,28 @@ public sealed class CopyMapPadScenarios
     }
 
     [Fact]
+    public void A_sweep_without_a_scroll_offers_one_from_the_bound_mall()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Give(Currency.BoundDiamond, Diamonds));
+        game.Me.CopyLog[Crypt.Normal] = 1;
+        var diamonds = game.Me.Balance(Currency.BoundDiamond);
+        var window = game.Open("CopyMapPad", "TabPad_CopyMapTest").WaitFor("Entries left today: 3");
+        window.Click("saoDangBtn");
+        game.Screen.WaitFor("You have no sweep scroll.");
+        var buy = game.Pad("ToolPad").In("ToolQuicklyBuyTip").WaitFor("Crypt Sweep Scroll");
+        game.Screenshot("copymap-sweep-scroll");
+        buy.Click("sureBtn");
+        game.RunUntil(() => ItemHelper.GetItemCount(Crypt.SweepScroll) == 1);
+        Assert.Equal(diamonds - 15, game.Me.Balance(Currency.BoundDiamond));
+
+        var bones = ItemHelper.GetItemCount(OldBone);
+        window.Click("saoDangBtn");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => ItemHelper.GetItemCount(OldBone) == bones + 3);
+        Assert.Equal(0, ItemHelper.GetItemCount(Crypt.SweepScroll));
+    }
+
+    [Fact]
     public void Entries_are_bought_when_they_run_out_and_a_sweep_is_refused_before_a_clear()
     {
         using var game = TestGame.EnterWorld(
