@@ -1,5 +1,6 @@
 using System.Collections;
 using Lanternfall.Engine;
+using Lanternfall.Sandbox;
 using Lanternfall.Widgets;
 
 namespace Lanternfall.Scenario.Tests;
@@ -10,6 +11,9 @@ public sealed class GuideScenarios
     private const int Smith = 10002;
     private const string FirstRow = "MainGuide/taskComponent/taskList/taskList_0";
     private const string BagTab = "FullMainFrame/tabs/TabPad_Bag";
+
+    /// <summary>The level that the smith's task brings, with the weapon that the bag's first guide points at.</summary>
+    private const int SmithsLevel = 3;
 
     [Theory]
     [InlineData(1280, 720)]
@@ -152,7 +156,7 @@ public sealed class GuideScenarios
         string page
     )
     {
-        using var game = TestGame.EnterWorld();
+        using var game = TestGame.EnterWorld((_, player) => player.Level = SmithsLevel);
         game.Pad("MainPad").Click(opener);
         game.RunUntil(() => game.IsShowing("BagPad"));
         var bag = game.Pad("BagPad");
@@ -177,6 +181,24 @@ public sealed class GuideScenarios
         // The sheet stays the player's: going back to it hides nothing of it.
         bag.Click("FullMainFrame/tabs/TabPad_Role");
         Assert.Equal("TabPad_Role", frame.GetCurTabPad());
+    }
+
+    [Fact]
+    public void The_bags_first_guide_waits_for_the_level_that_brings_the_smiths_weapon()
+    {
+        using var game = TestGame.EnterWorld();
+        game.Pad("MainPad").Click("HeadIconItem");
+        game.RunUntil(() => game.IsShowing("BagPad"));
+        game.RunFor(1);
+        Assert.False(game.IsShowing("GuidePad"));
+        Assert.True(PadDataManager.GuideData.IsFirstOpen("BagPad"));
+        game.Pad("BagPad").Click("FullMainFrame/return");
+        game.RunUntil(() => !game.IsShowing("BagPad"));
+
+        game.Server.Area<CharacterArea>().GiveExp(game.Me, 2000);
+        game.RunUntil(() => Game.CharacterInfo.level >= SmithsLevel);
+        game.Pad("MainPad").Click("mainAppMenuComponent/BagApp");
+        game.Pad("GuidePad").WaitFor("on the Bag tab");
     }
 
     private static IEnumerator Later(Action done)
