@@ -211,7 +211,9 @@ public partial class AIActDoMission : BaseMultiActAI
     {
         if (game.TYPE == TaskConst.MAIN_TASK)
             Game.EventSystem.Run("OnCheckTimelineByTask", game.GAME_TASK_ID);
-        if (game.FINISH_NPC_ID != 0)
+        // A task handed in to someone goes to them once it is ready; before that a hunt or a gather is done first, or
+        // the player would be walked to an NPC who has nothing to say yet.
+        if (game.FINISH_NPC_ID != 0 && (IsReady || !HasOwnSteps(game.FUN_TYPE)))
             return HandleGameTaskTalkToNpc();
         switch (game.FUN_TYPE)
         {
@@ -241,6 +243,21 @@ public partial class AIActDoMission : BaseMultiActAI
         _state = DOMISSION_STATE_WAITFIN;
         return false;
     }
+
+    /// <summary>The function types whose work this act does itself, before any hand-in.</summary>
+    private static bool HasOwnSteps(int funType) =>
+        funType
+            is TaskConst.FUN_TYPE_11
+                or TaskConst.FUN_TYPE_12
+                or TaskConst.FUN_TYPE_20
+                or TaskConst.FUN_TYPE_44
+                or TaskConst.FUN_TYPE_45
+                or TaskConst.FUN_TYPE_46
+                or TaskConst.FUN_TYPE_81
+                or TaskConst.FUN_TYPE_97
+                or TaskConst.FUN_TYPE_98
+                or TaskConst.FUN_TYPE_120
+        || FuntypeHandleDict.ContainsKey(funType);
 
     private bool DoDailyTask(Config_daily_task daily)
     {

@@ -1,3 +1,5 @@
+using Lanternfall.Sandbox;
+
 namespace Lanternfall.Scenario.Tests;
 
 public sealed class TaskPlayScenarios
@@ -39,6 +41,48 @@ public sealed class TaskPlayScenarios
         Assert.Equal(Scout, Game.CharacterInfo.cur_mission_id);
         game.RunUntil(() => AutoPlay.curAct is null, seconds: 5);
         Assert.Equal(AIActDoMission.DOMISSION_STATE_COMPLETE, mission.State);
+    }
+
+    [Fact]
+    public void A_side_hunt_handed_in_to_the_farmer_fights_its_boars_first_and_then_walks_to_him()
+    {
+        const int TullsTurnips = 20001;
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Level = 20;
+                StoryScenarios.StartAt(server, me, Scout);
+                var row = server.Tables.game_task.dict[TullsTurnips];
+                me.Tasks.Add(
+                    new HeldTask
+                    {
+                        PlayerTaskId = 91,
+                        TaskId = TullsTurnips,
+                        Type = TaskArea.BranchTask,
+                        Track = TaskArea.StartingTrack(row),
+                    }
+                );
+            }
+        );
+        game.RunUntil(() => Tasks.GetTrackDataByID(TullsTurnips) is not null);
+        AIMgrComponent.QueueAct(new AIActDoMission(LoadConfigManager.GameTaskContainer.dict[TullsTurnips]));
+
+        game.RunUntil(() => Game.CurrentMapInfo.CurrentMapID == Wilds, seconds: 90);
+        game.RunUntil(() => Tasks.GetTrackDataByID(TullsTurnips)?.CurStep >= 1, seconds: 90);
+        Assert.False(game.IsShowing("NpcDialoguePad"));
+
+        // Ready, it takes the hero back to the farmer, whose talk hands it in.
+        game.RunUntil(() => Tasks.GetTaskData(TullsTurnips)?.SubmitState == 1, seconds: 180);
+        game.RunUntil(() => game.IsShowing("NpcDialoguePad"), seconds: 120);
+        Assert.Equal(Village, Game.CurrentMapInfo.CurrentMapID);
+        var talk = game.Pad("NpcDialoguePad").WaitFor("Tull");
+        for (var tap = 0; tap < 10 && game.IsShowing("NpcDialoguePad"); tap++)
+        {
+            talk.Click(talk.IsShown("taskUiList/0") ? "taskUiList/0" : "bgShade");
+            game.RunFor(0.5f);
+        }
+
+        game.RunUntil(() => game.Me.FinishedTasks.Contains(TullsTurnips), seconds: 5);
     }
 }
 
