@@ -61,5 +61,15 @@ public sealed class BuffSet
     /// <summary>At a death the clients drop a fighter's buffs without being told.</summary>
     internal void Clear() => List.Clear();
 
-    private bool Forbids(int code) => List.Exists(buff => buff.Row.DEBUFF_EFFECT_TYPE.Contains(code));
+    // A loop rather than a lambda: every monster asks every tick.
+    private bool Forbids(int code)
+    {
+        foreach (var buff in List)
+        {
+            if (buff.Row.DEBUFF_EFFECT_TYPE.Contains(code))
+                return true;
+        }
+
+        return false;
+    }
 }

@@ -26,11 +26,24 @@ public sealed class CombatArea : SandboxArea, IWatchesLevels
     /// <summary>Sends a message to the players who are, or who see, any of these fighters of one map.</summary>
     public static void Tell(IMessage message, params IReadOnlyList<IFighter> fighters)
     {
-        foreach (var player in fighters[0].Map?.Players ?? [])
+        var players = fighters[0].Map?.Players ?? [];
+        for (var i = 0; i < players.Count; i++)
         {
-            if (fighters.Any(fighter => fighter == player || player.Sees(fighter.FighterId)))
-                player.Send(message);
+            if (SeesAny(players[i], fighters))
+                players[i].Send(message);
         }
+    }
+
+    // A loop rather than a lambda, which would be made for every player at every blow.
+    private static bool SeesAny(Player player, IReadOnlyList<IFighter> fighters)
+    {
+        for (var i = 0; i < fighters.Count; i++)
+        {
+            if (fighters[i] == player || player.Sees(fighters[i].FighterId))
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>Rolls a blow against each target, shows the result and then draws the consequences.</summary>

@@ -90,19 +90,41 @@ public sealed partial class MonsterFightArea : SandboxArea, IWatchesFights
             return null;
 
         var range = (isOpenWorld ? NoticeRange : CopyMapNoticeRange) + RadiusOf(monster);
-        return monster
-            .Map.Players.Where(player => CanPursue(monster, player) && DistanceTo(monster, player) <= range)
-            .Where(player => player.Session is null || player.Sees(monster.FighterId))
-            .Where(player => !isOpenWorld || player.Level < monster.Level + FearedLead)
-            .MinBy(player => DistanceTo(monster, player));
+
+        // Loops rather than queries here and below: every monster asks every tick. The first of equals wins.
+        var (nearest, nearestDistance) = ((Player?)null, 0f);
+        var players = monster.Map.Players;
+        for (var i = 0; i < players.Count; i++)
+        {
+            var player = players[i];
+            if (!CanPursue(monster, player) || DistanceTo(monster, player) is var distance && distance > range)
+                continue;
+            if (player.Session is not null && !player.Sees(monster.FighterId))
+                continue;
+            if (isOpenWorld && player.Level >= monster.Level + FearedLead)
+                continue;
+            if (nearest is null || distance < nearestDistance)
+                (nearest, nearestDistance) = (player, distance);
+        }
+
+        return nearest;
     }
 
     /// <summary>Whoever has hurt it most; else the player it is after already; else one who comes too near.</summary>
     private static Player? ChooseTarget(Monster monster) =>
-        monster
-            .DamageTaken.Keys.Where(player => CanPursue(monster, player))
-            .MaxBy(player => monster.DamageTaken[player])
-        ?? (monster.Target is { } target && CanPursue(monster, target) ? target : Notice(monster));
+        MostHurtBy(monster) ?? (monster.Target is { } target && CanPursue(monster, target) ? target : Notice(monster));
+
+    private static Player? MostHurtBy(Monster monster)
+    {
+        var (most, mostDamage) = ((Player?)null, 0L);
+        foreach (var (player, damage) in monster.DamageTaken)
+        {
+            if (CanPursue(monster, player) && (most is null || damage > mostDamage))
+                (most, mostDamage) = (player, damage);
+        }
+
+        return most;
+    }
 
     private static float RadiusOf(Monster monster) => monster.Body.BODY_RADIUS / Wire.Scale;
 

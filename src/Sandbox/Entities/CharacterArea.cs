@@ -2,9 +2,12 @@ namespace Lanternfall.Sandbox;
 
 public sealed partial class Player
 {
-    /// <summary>The character's key among the actors of a map.</summary>
+    private (long Id, string Key)? fighterId;
+
+    /// <summary>The character's key among the actors of a map, made once for each id: fights ask it all the time.</summary>
     [JsonIgnore]
-    public string FighterId => $"p{Id}";
+    public string FighterId =>
+        fighterId is { } made && made.Id == Id ? made.Key : (fighterId = (Id, $"p{Id}")).Value.Key;
 
     /// <summary>The experience within the current level.</summary>
     public long Exp { get; set; }
