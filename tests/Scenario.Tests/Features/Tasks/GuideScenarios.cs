@@ -201,6 +201,34 @@ public sealed class GuideScenarios
         game.Pad("GuidePad").WaitFor("on the Bag tab");
     }
 
+    [Fact]
+    public void A_bag_guide_step_hides_under_an_item_tip_and_the_boxes_opened_from_it()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = SmithsLevel);
+        game.Pad("MainPad").Click("mainAppMenuComponent/BagApp");
+        var guide = game.Pad("GuidePad").WaitFor("on the Bag tab");
+        game.RunFor(0.5f);
+        var frame = guide.Find("mask");
+        Assert.True(frame.IsShownOnStage);
+
+        game.Pad("BagPad").Click("rightBag/bagList/0");
+        var tips = game.Pad("ItemTipsPad");
+        game.RunFor(0.3f);
+        Assert.False(frame.IsShownOnStage, "The step shows over the item's tip");
+        tips.ClickText("Where to get");
+        tips.ClickText("Buy in the bound mall");
+        game.Pad("ToolPad").In("ToolQuicklyBuyTip");
+        game.RunFor(0.3f);
+        Assert.False(frame.IsShownOnStage, "The step shows over the quick purchase");
+        game.Screenshot("guide-under-quick-buy");
+
+        GUIManager.Instance.ClosePad("ToolPad");
+        GUIManager.Instance.ClosePad("ItemTipsPad");
+        game.RunUntil(() => !game.IsShowing("ItemTipsPad") && !game.IsShowing("ToolPad"));
+        game.RunFor(0.3f);
+        Assert.True(frame.IsShownOnStage);
+    }
+
     private static IEnumerator Later(Action done)
     {
         yield return Wait.RealSeconds(4);

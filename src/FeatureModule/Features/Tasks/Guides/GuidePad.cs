@@ -309,19 +309,27 @@ public sealed partial class GuidePad : GUIPadBase
     }
 
     /// <summary>
-    /// Hides the step, and the sparkle over it on the effect pad, while a full pad or window covers its target's pad, and
-    /// shows them again once uncovered.
+    /// Hides the step, and the sparkle over it on the effect pad, while a full pad or window covers its target's pad, or
+    /// an item's tip or a box of the tool pad stands over it, and shows them again once uncovered.
     /// </summary>
     private void KeepUnderCover()
     {
         if (_curInfo is not { } step || GUIHelper.GetPadByName(step.GuidePadName) is not { } target)
             return;
 
-        var uncovered = !GUIManager.Instance.IsCovered(target);
+        var screens = GUIManager.Instance;
+        var uncovered =
+            !screens.IsCovered(target)
+            && !IsBoxOver(target, GUIConst.PadName_ItemTipsPad)
+            && !IsBoxOver(target, GUIConst.PadName_ToolPad);
         Content.Visible = uncovered;
-        if (GUIManager.Instance.GetActivePad<GuideEffectPad>() is { } effect)
+        if (screens.GetActivePad<GuideEffectPad>() is { } effect)
             effect.Content.Visible = uncovered;
     }
+
+    /// <summary>Tips and boxes lie above every pad but this one, which would otherwise point through them.</summary>
+    private static bool IsBoxOver(GUIPadBase target, string boxPad) =>
+        target.PadName != boxPad && GUIManager.Instance.GetActivePad(boxPad) is { IsShowing: true };
 
     private void CheckTimer()
     {
