@@ -80,7 +80,7 @@ public sealed class CopyMapPadScenarios
         game.Screen.WaitFor("You have no entries left today.");
 
         window.Click("addBtn");
-        game.Pad("ToolPad").WaitFor("20 diamonds").Click("ToolDialogTip/sureBtn");
+        game.Pad("ToolPad").WaitFor("20 bound diamonds").Click("ToolDialogTip/sureBtn");
         window.WaitFor("Entries left today: 1");
         Assert.Equal(diamonds - 20, game.Me.Balance(Currency.BoundDiamond));
 
