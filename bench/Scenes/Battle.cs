@@ -52,6 +52,7 @@ internal static class Battle
             game.RunFor(WarmUpSeconds);
             CompilerSettling.Wait(game);
             var times = new double[MeasuredFrames];
+            var (collections, allocated) = (GC.CollectionCount(0), GC.GetTotalAllocatedBytes());
             var compiled = CompilerSettling.CompiledDuring(() =>
             {
                 for (var frame = 0; frame < MeasuredFrames; frame++)
@@ -63,7 +64,12 @@ internal static class Battle
 
             fight.CheckShown();
             game.Screenshot($"battle-{players}");
-            return new Frames(times, compiled);
+            return new Frames(
+                times,
+                compiled,
+                GC.CollectionCount(0) - collections,
+                (GC.GetTotalAllocatedBytes() - allocated) / MeasuredFrames
+            );
         }
         finally
         {
@@ -151,4 +157,10 @@ internal static class Battle
 
 /// <param name="Milliseconds">Each measured frame's time.</param>
 /// <param name="Compiled">Methods that the runtime compiled meanwhile.</param>
-internal sealed record Frames(double[] Milliseconds, long Compiled);
+/// <param name="Collections">Collections of the managed heap meanwhile, each of which pauses a frame.</param>
+/// <param name="BytesPerFrame">Allocated a frame by the whole process, the sandbox and the sockets' threads included.</param>
+internal sealed record Frames(double[] Milliseconds, long Compiled, int Collections, long BytesPerFrame)
+{
+    public string Note =>
+        $"{Compiled} methods compiled, {Collections} collection{(Collections == 1 ? "" : "s")}, {BytesPerFrame / 1024.0:0.0} KB allocated a frame meanwhile";
+}

@@ -131,10 +131,9 @@ internal static class SceneRunner
         var few = Battle.Run(fewPlayers, fewMonsters);
         var quarter = Percentile.Of(few.Milliseconds, 0.5);
         var crowd = $"{BattlePlayers}+{BattleMonsters}";
-        var compiled = $"{full.Compiled} methods compiled meanwhile";
         return
         [
-            new Figure($"battle {crowd}: frame median", median, "ms", 3, AtMost: true, compiled),
+            new Figure($"battle {crowd}: frame median", median, "ms", 3, AtMost: true, full.Note),
             new Figure($"battle {crowd}: frame 99th percentile", slow, "ms", 8, AtMost: true),
             new Figure(
                 "quarter battle: share of the full one's time",
@@ -142,7 +141,7 @@ internal static class SceneRunner
                 "",
                 0.2,
                 AtMost: false,
-                $"{fewPlayers}+{fewMonsters}: {quarter:0.00} ms, {few.Compiled} methods compiled meanwhile"
+                $"{fewPlayers}+{fewMonsters}: {quarter:0.00} ms; {few.Note}"
             ),
         ];
     }
