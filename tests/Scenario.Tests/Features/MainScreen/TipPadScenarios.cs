@@ -63,6 +63,26 @@ public sealed class TipPadScenarios
         Game.EventSystem.Run("OnMainRoleFighterPropertyChanged", 4);
     }
 
+    /// <summary>The bag is a full pad, the group's invitation a window; the roll would lie on either's text.</summary>
+    [Theory]
+    [InlineData("BagPad"), InlineData("PhotographPad")]
+    public void A_rise_in_combat_power_waits_while_a_pad_covers_the_main_screen_and_rolls_once_it_closes(string padName)
+    {
+        using var game = TestGame.EnterWorld();
+        var tips = game.Pad("MainTipPad");
+        var me = PadDataManager.characterInfo;
+        game.Open(padName);
+        (me.originalCombpt, me.combpt) = (1000, 1100);
+        Game.EventSystem.Run("OnMainRoleFighterPropertyChanged", 99);
+        game.RunFor(3);
+        Assert.False(tips.IsShown("PowerChangeTips"));
+
+        GUIManager.Instance.ClosePad(padName);
+        game.RunUntil(() => tips.IsShown("PowerChangeTips"));
+        game.RunUntil(() => tips.Text("mainPower") == "1100");
+        game.RunUntil(() => !tips.IsShown("PowerChangeTips"));
+    }
+
     [Fact]
     public void A_teleport_waits_for_the_travel_bar_which_only_the_open_world_shows()
     {

@@ -82,7 +82,11 @@ public sealed partial class MainTipPad
 
     public void OpenPetSkillTip(PetInfo pet, int skillBaseId) => PetSkillTip.SetPetSkill(pet, skillBaseId);
 
-    public void ShowPowerChangeTip() => PowerChange.Open();
+    public void ShowPowerChangeTip()
+    {
+        PowerChange.Open();
+        PowerChange.StepAside(GUIManager.Instance.IsMainScreenCovered());
+    }
 
     // TODO(Recharge): the charge-skip offer (ChargeSkipComponent) filled from the record; without it nothing shows.
     public void SetChargeSkipCom(MainTipData.SkipChargeData data) { }
@@ -90,8 +94,18 @@ public sealed partial class MainTipPad
     // TODO(Recharge): the charge-skip offer for a gift-push entry; without it nothing shows.
     public void SetChargeSkip1Com(int giftPushId) { }
 
-    /// <summary>The power roll runs every frame, even while the pad is not in front.</summary>
-    private void UpdatePowerChange() => PowerChange.Update();
+    /// <summary>
+    /// The power roll runs every frame, even while the pad is not in front. It belongs to the main screen, as the gain
+    /// lines do: a window or full pad over the main screen would have the roll lie on its text, so meanwhile it waits
+    /// out of sight and rolls on when the main screen is in view again.
+    /// </summary>
+    private void UpdatePowerChange()
+    {
+        var covered = GUIManager.Instance.IsMainScreenCovered();
+        PowerChange.StepAside(covered);
+        if (!covered)
+            PowerChange.Update();
+    }
 }
 
 [Event("MainTipsPad_SetOperationSucceedTips")]

@@ -13,6 +13,12 @@ public sealed class PowerChangeTips
     private long targetNum;
     private long showNum;
 
+    /// <summary>Whether a roll under way is out of sight while the main screen is covered.</summary>
+    private bool aside;
+
+    /// <summary>Whether its transition was waiting at "stop" when it stepped aside.</summary>
+    private bool pausedBeforeAside;
+
     public PowerChangeTips(MainTipPadViews.PowerChangeTips view)
     {
         this.view = view;
@@ -25,6 +31,7 @@ public sealed class PowerChangeTips
 
     public void Open()
     {
+        aside = false;
         var me = PadDataManager.characterInfo;
         (num, targetNum) = (me.originalCombpt, me.combpt);
         if (me.originalCombpt < me.combpt)
@@ -43,6 +50,19 @@ public sealed class PowerChangeTips
             num = targetNum = showNum = me.combpt;
             view.MainPower.Text = ShowText(showNum);
         }
+    }
+
+    /// <summary>Hides a roll under way, holding its transition, or shows it again where it stood.</summary>
+    public void StepAside(bool covered)
+    {
+        if (covered == aside || (covered && !Self.Visible))
+            return;
+
+        aside = covered;
+        if (covered)
+            pausedBeforeAside = view.T4.Paused;
+        view.T4.Paused = covered || pausedBeforeAside;
+        Self.Visible = !covered;
     }
 
     /// <summary>Rolls the number toward its target; the transition waits at "stop" until it arrives.</summary>
