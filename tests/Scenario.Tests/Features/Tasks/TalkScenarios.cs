@@ -63,13 +63,17 @@ public sealed class TalkScenarios
 
         game.WaitForMap(Crypt.Map);
         // Inside, auto-battle takes over and fights hall after hall up to the king; his death readies the task, which
-        // takes the hero out of the crypt and hands itself in.
+        // hands itself in. The crypt stays open for its end pad, whose count-down takes the hero back.
         game.RunUntil(() => GameDataManager.copyMapData.InsBattleData?.monSeq >= 2, seconds: 120);
         game.Screenshot("crypt-task-fight");
-        game.RunUntil(() => Tasks.GetTaskData(AshenKing)?.SubmitState == 1, seconds: 300);
+        game.RunUntil(
+            () => game.Me.FinishedTasks.Contains(AshenKing) && Tasks.GetTaskData(AshenKing) is null,
+            seconds: 300
+        );
+        game.Pad("CopyMapEndPad").WaitFor("The copy map is cleared!");
+        Assert.Equal(Crypt.Map, Game.CurrentMapInfo.CurrentMapID);
+        game.Screenshot("crypt-task-end");
         game.WaitForMap(TestGame.Village);
-        game.RunUntil(() => game.Me.FinishedTasks.Contains(AshenKing), seconds: 10);
-        Assert.Null(Tasks.GetTaskData(AshenKing));
     }
 
     [Fact]
