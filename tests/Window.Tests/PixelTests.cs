@@ -80,14 +80,16 @@ public sealed class PixelTests
     }
 
     /// <summary>
-    /// A wall 2 m before the subject is cut round the line of sight only; one far nearer the camera than the subject is
-    /// cut wider where it stands high over the subject, as a tree's crown beside the camera would be.
+    /// A wall 2 m before the subject is cut round the line of sight only. One far nearer the camera than the subject is
+    /// cut wider where it stands high over the subject, if it gives way as a tree's crown does.
     /// </summary>
     [SkippableTheory]
-    [InlineData(12, false)]
-    [InlineData(40, true)]
-    public void Scenery_that_gives_way_is_cut_where_it_hides_the_subject_the_wider_the_nearer_the_camera(
+    [InlineData(12, 2, false)]
+    [InlineData(40, 2, true)]
+    [InlineData(40, 1, false)]
+    public void Scenery_that_gives_way_is_cut_where_it_hides_the_subject_and_crowns_wider_near_the_camera(
         float subjectAhead,
+        float givesWay,
         bool isCutAside
     )
     {
@@ -96,7 +98,7 @@ public sealed class PixelTests
         camera.Subject = new SceneObject("Hero") { Position = new Vector3(0, -3, subjectAhead) };
         var wall = AddGlowingCube(Ahead * 2.1f);
         wall.Object.LocalScale = new Vector3(20, 20, 1);
-        wall.OwnMaterial().Set(ShaderProperty.GivesWay, 1);
+        wall.OwnMaterial().Set(ShaderProperty.GivesWay, givesWay);
 
         var picture = window.Look();
 

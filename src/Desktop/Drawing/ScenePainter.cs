@@ -97,6 +97,11 @@ internal sealed class ScenePainter(GpuResources gpu, ScreenTriangle screen)
         program.Set("tint", tint);
         program.Set("look", look);
         program.Set("edgeGlow", edgeGlow);
+        if (item.HidesSubject)
+            program.Set(
+                "clearing",
+                new Vector4(item.NumberOf(ShaderProperty.GivesWay) > 1 ? CameraView.ClearSpread : 0)
+            );
         if (texture is not null)
             gpu.Bind(Sampler.Picture, texture);
 

@@ -2,6 +2,7 @@
 uniform sampler2D picture;
 uniform vec4 eye, look;
 uniform vec4 subject; // w: the radius kept clear round the line of sight to it
+uniform vec4 clearing; // x: how much wider the cut grows a metre towards the eye; 0 for scenery that is not cut wide
 
 in vec4 shade;
 #ifdef TEXTURED
@@ -53,13 +54,13 @@ void main()
     vec3 back = eye.xyz - subject.xyz;
     float along = dot(spot - subject.xyz, normalize(back));
     float aside = length(spot - subject.xyz - normalize(back) * along);
-    // Round the line of sight, what stands over the subject's head; and, in a circle that widens towards the eye
-    // (CameraView.ClearSpread a metre), what stands high over it, as a tree's crown does, and lamps and fences do not.
-    float spread = subject.w + max(along, 0.0) * 0.7;
+    // Round the line of sight, what stands over the subject's head; and, for trees, a few metres on towards the eye in
+    // a circle that widens, what stands high over it: a crown does, a trunk does not.
+    float spread = subject.w + max(along, 0.0) * clearing.x;
     float over = spot.y - subject.y;
-    float cut = max((1.0 - smoothstep(0.8, 1.0, aside / subject.w)) * smoothstep(0.3, 0.9, over),
-        (1.0 - smoothstep(0.8, 1.0, aside / spread)) * smoothstep(2.0, 3.0, over))
-        * smoothstep(0.8, 1.6, along);
+    float cut = max((1.0 - smoothstep(0.8, 1.0, aside / subject.w)) * smoothstep(0.3, 0.9, over) * smoothstep(0.8, 1.6, along),
+        (1.0 - smoothstep(0.8, 1.0, aside / spread)) * smoothstep(2.0, 3.0, over) * smoothstep(2.0, 5.0, along)
+        * step(0.001, clearing.x));
     if (cut > 0.01 + fract(dot(gl_FragCoord.xy, vec2(0.7549, 0.5698))) * 0.98)
         discard;
 #endif

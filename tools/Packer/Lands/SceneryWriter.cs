@@ -134,13 +134,13 @@ internal sealed class SceneryWriter(LandRecipe recipe, Terrain terrain)
             );
     }
 
+    /// <summary>Props give way to the camera round its line of sight to the player, and trees wider, near the camera.</summary>
     private void AddProps(IReadOnlyList<PlacedProp> props)
     {
-        var material = GltfMeshes.AddMatt(model, "Props");
-        material.Extras = new JsonObject { ["numbers"] = new JsonObject { [ShaderProperty.GivesWay.Name] = 1 } };
+        var (material, trees) = (GivingWay("Props", 1), GivingWay("Trees", 2));
         foreach (var copies in props.GroupBy(placed => placed.Prop))
         {
-            var mesh = GltfMeshes.Add(model, copies.Key.Mesh, material);
+            var mesh = GltfMeshes.Add(model, copies.Key.Mesh, copies.Key.IsTree ? trees : material);
             foreach (var copy in copies)
             {
                 var node = model.DefaultScene.CreateNode();
@@ -152,6 +152,13 @@ internal sealed class SceneryWriter(LandRecipe recipe, Terrain terrain)
                 node.Mesh = mesh;
             }
         }
+    }
+
+    private GltfMaterial GivingWay(string name, int how)
+    {
+        var material = GltfMeshes.AddMatt(model, name);
+        material.Extras = new JsonObject { ["numbers"] = new JsonObject { [ShaderProperty.GivesWay.Name] = how } };
+        return material;
     }
 
     private GltfMaterial GroundMaterial(Texture picture)

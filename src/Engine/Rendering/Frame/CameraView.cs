@@ -11,8 +11,7 @@ public sealed class CameraView
 
     /// <summary>
     /// How much wider the cut grows for each metre from the subject towards the camera, for what stands high over the
-    /// subject: a tree's crown or a roof near the camera does not fill the picture. The surface shader has the same
-    /// number.
+    /// subject and gives way wide (a <c>_GivesWay</c> of 2): a tree's crown near the camera does not fill the picture.
     /// </summary>
     public const float ClearSpread = 0.7f;
 

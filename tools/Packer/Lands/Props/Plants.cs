@@ -38,7 +38,7 @@ internal static class Plants
 
     private static void Broadleaf(Prop prop, Rgba shade, Rgba light, Rgba bark)
     {
-        (prop.Radius, prop.Room) = (0.35f, 2.6f);
+        (prop.Radius, prop.Room, prop.IsTree) = (0.35f, 2.6f, true);
         var fork = new Vector3(prop.Roll(-0.25f, 0.25f), prop.Roll(2, 2.6f), 0);
         prop.Shape.Lathe(
             default,
@@ -71,7 +71,7 @@ internal static class Plants
     private static void LanternTree(Prop prop)
     {
         const int Boughs = 7;
-        prop.Radius = 1.7f;
+        (prop.Radius, prop.IsTree) = (1.7f, true);
         var (shade, light) = (Hex(0xC8642E), Hex(0xFFCB52));
         prop.Shape.Lathe(
             default,
@@ -111,7 +111,7 @@ internal static class Plants
     private static void Pine(Prop prop)
     {
         const int Tiers = 4;
-        (prop.Radius, prop.Room) = (0.6f, 2);
+        (prop.Radius, prop.Room, prop.IsTree) = (0.6f, 2, true);
         var (shade, light) = (Hex(0x28584A), Mix(Hex(0x4E8C58), Hex(0x74A050), prop.Roll(0, 1)));
         prop.Shape.Lathe(default, 4, new(-0.8f, 0.35f, Bark), new(1.6f, 0.22f, Bark));
         for (var tier = 0; tier < Tiers; tier++)

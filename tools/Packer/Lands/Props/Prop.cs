@@ -37,6 +37,9 @@ internal sealed class Prop(Random dice)
     /// <summary>The distance that it keeps from ways and obstacles when it is strewn.</summary>
     public float Room { get; set; }
 
+    /// <summary>A tree, whose crown gives way to the camera wherever it stands high near it.</summary>
+    public bool IsTree { get; set; }
+
     /// <summary>Too slight for a shadow or the map, and lit like the ground it grows from.</summary>
     public bool IsSmall { get; set; }
 
