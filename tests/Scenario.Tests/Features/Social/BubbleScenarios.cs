@@ -40,12 +40,12 @@ public sealed class BubbleScenarios
         Assert.Equal(2, bubbles.Find<Panel>("AirbubblesLis/1").Controller("HaveState")!.Index);
         game.Screenshot("chat-bubbles-worn");
 
-        // Without a frost scroll the button points to where one is sold.
+        // Without a frost scroll the button offers one from the diamond mall, which alone sells it.
         bubbles.Click("AirbubblesLis/2/ExchangeBtn");
         Assert.Equal(150403, Assert.Single(sources).Item1.ItemId);
         Assert.Contains("You have none of these yet.", tips);
-        game.Pad("ItemTipsPad").Click("closeBg");
-        game.RunUntil(() => !game.IsShowing("ItemTipsPad"));
+        game.Pad("ToolPad").In("ToolQuicklyBuyTip").WaitFor("Frost Bubble Scroll").Click("cancelBtn");
+        game.RunUntil(() => !game.IsShowing("ToolPad"));
 
         // The other player sees the ember round the line, and so does the sender.
         bubbles.Click("OnClosePad");
