@@ -24,18 +24,6 @@ internal static class TypeNames
         }
     }
 
-    /// <summary>Indexes the assemblies loaded now, so that the first template read later does not wait for it.</summary>
-    public static void IndexLoaded()
-    {
-        foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
-        {
-            lock (Indexes)
-            {
-                IndexOf(assembly);
-            }
-        }
-    }
-
     private static ILookup<string, Type>? IndexOf(Assembly assembly)
     {
         if (!Indexes.TryGetValue(assembly, out var index))

@@ -36,11 +36,6 @@ public static class EngineHost
         ClearWorld();
         QuitRequested = IsPaused = false;
         Clock.Reset(settings.ManualClockStart);
-        if (!Clock.IsManual)
-        {
-            // Finding the classes that templates name reads every type of the game: 0.1 s that a window opens meanwhile.
-            ThreadPool.QueueUserWorkItem(_ => TypeNames.IndexLoaded());
-        }
 
         Dice.Seed(settings.Seed ?? Random.Shared.Next());
         Folders.Use(settings.PackagedFolder, settings.UserFolder);
