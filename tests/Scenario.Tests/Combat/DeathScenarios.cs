@@ -6,6 +6,7 @@ namespace Lanternfall.Scenario.Tests;
 public sealed class DeathScenarios
 {
     private const int Golem = 10208;
+    private const int Rimefang = 10209;
 
     private static MainPlayerEntity Hero => Game.Scene.MainPlayerEntity!;
 
@@ -70,6 +71,43 @@ public sealed class DeathScenarios
         Assert.True(Vector2.Distance(game.HeroPoint, spot) < 1);
         Assert.Equal(1, ItemHelper.GetItemCount(DeathArea.RevivalItem));
         Assert.Single(game.Sandbox.Requests.OfType<C_PLAYER_REVIVAL>());
+    }
+
+    /// <summary>
+    /// A mage who falls to Rimefang on auto-battle is told so by the death pad, and auto-battle stops. Rising on the
+    /// spot takes the fight up again; waking at the safe point, away from it, leaves auto-battle off.
+    /// </summary>
+    [Theory]
+    [InlineData(true), InlineData(false)]
+    public void Falling_on_auto_battle_shows_the_death_pad_and_only_a_revival_on_the_spot_fights_on(bool onTheSpot)
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = 13;
+                server.Area<InventoryArea>().Give(player, DeathArea.RevivalItem, 1);
+            },
+            career: 2
+        );
+        game.TravelTo(TestGame.Wilderness);
+        var rimefang = game.SpawnMonster(Rimefang, east: 4);
+        var main = game.Pad("MainPad");
+        main.Click("onHook");
+        game.RunFor(3);
+        Assert.True(Game.Scene.IsAutoGame);
+
+        game.Server.Area<CombatArea>().Hurt(game.Me, game.Me.MaxHp * 2, rimefang);
+        var pad = game.Pad("PlayerDeadPad").WaitFor("You were defeated by Rimefang the Alpha.");
+        game.RunFor(1.5f);
+        game.Screenshot(onTheSpot ? "death-auto-battle" : "death-auto-battle-safe");
+        Assert.False(Game.Scene.IsAutoGame);
+        Assert.False(main.Find<Button>("onHook").Selected);
+        Assert.Matches(@"safe point in [89] s", pad.Text("time"));
+
+        pad.Click(onTheSpot ? "rebuildBtn" : "securityBtn");
+        game.RunUntil(() => !Hero.IsDead);
+        game.RunFor(1);
+        Assert.Equal(onTheSpot, Game.Scene.IsAutoGame);
     }
 
     /// <summary>Each way to grow stronger opens its window (none is a feature the game lacks), and the revival still comes.</summary>
