@@ -2,6 +2,9 @@ namespace Lanternfall.Scenario.Tests;
 
 public sealed class TipPadScenarios
 {
+    private const int LesserHealthPotion = 112102;
+    private const int Moonleaf = 120004;
+
     [Fact]
     public void Success_lines_rise_three_at_a_time_and_fade_away()
     {
@@ -61,6 +64,36 @@ public sealed class TipPadScenarios
         game.Step();
         Assert.False(tips.IsShown("PowerChangeTips"));
         Game.EventSystem.Run("OnMainRoleFighterPropertyChanged", 4);
+    }
+
+    /// <summary>An NPC's reward and a gathered herb come as gains, whose lines stand beside the button that did it.</summary>
+    [Theory]
+    [InlineData(1280, 720, "npcSpeakBtn", LesserHealthPotion, "Lesser Health Potion")]
+    [InlineData(1024, 600, "npcSpeakBtn", LesserHealthPotion, "Lesser Health Potion")]
+    [InlineData(1280, 720, "gatherBtn", Moonleaf, "Moonleaf")]
+    [InlineData(1024, 600, "gatherBtn", Moonleaf, "Moonleaf")]
+    public void A_gain_line_stands_clear_of_the_button_that_brought_it(
+        int width,
+        int height,
+        string buttonName,
+        int itemId,
+        string itemName
+    )
+    {
+        using var game = TestGame.EnterWorld();
+        Display.Resize(width, height);
+        var button = game.Pad("MainPad").Find($"CommonOperateComponent/{buttonName}");
+        button.Visible = true;
+        Game.EventSystem.Run("MainTipsPad_SetItemSmallTips", itemId, 5);
+        game.RunFor(0.3f);
+
+        var tips = game.Pad("MainTipPad");
+        var line = Assert.Single(
+            Enumerable.Range(0, 3).Select(k => tips.Find($"ItemSmallTips/item0{k}")),
+            label => label.Visible && label.Text.Contains(itemName)
+        );
+        Assert.False(line.StageBounds.Overlaps(button.StageBounds), $"{line.StageBounds} lies on {button.StageBounds}");
+        game.Screenshot($"tips-gain-{buttonName}-{width}");
     }
 
     /// <summary>The bag is a full pad, the group's invitation a window; the roll would lie on either's text.</summary>
