@@ -47,7 +47,7 @@ public class LoginScenarios
     }
 
     [Fact]
-    public void An_offered_name_follows_the_chosen_sex_and_a_typed_one_stays()
+    public void An_offered_name_follows_the_chosen_sex_and_a_name_typed_over_it_stays()
     {
         using var game = TestGame.AtLogin();
         var builder = game.SignIn("newcomer");
@@ -60,7 +60,10 @@ public class LoginScenarios
         builder.Click("sexList/0");
         Assert.Contains(GivenName(), database.Surname_boyname_List);
 
-        builder.Type("nameInput", "Wren");
+        // A click into the box keeps the offered name selected, so the typed one takes its place.
+        builder.Click("nameInput");
+        InputFeed.Type("Wren");
+        game.FlushInput();
         builder.Click("sexList/1");
         Assert.Equal("Wren", builder.Text("nameInput"));
     }
