@@ -81,6 +81,23 @@ public sealed class HeadTextScenarios
         Assert.Equal(1, heroBar.Owner.Alpha);
     }
 
+    /// <summary>A blow's number that flies over the task panel is hidden; one over the world shows.</summary>
+    [Fact]
+    public void Combat_numbers_over_the_main_screen_are_hidden()
+    {
+        using var game = TestGame.EnterWorld();
+        game.RunFor(1);
+        var (camera, hud, screen) = (Camera.Main!, HudTextPad.Active!, Stage.Current.Size);
+        var tasks = game.Pad("MainPad").Find("MainGuide/LeftGuidePanel").StageCentre / screen;
+        hud.AddHudText(HudText.CommonTemplate, "123", 0, camera.ViewportToWorld(new(tasks, 10)));
+        hud.AddHudText(HudText.CommonTemplate, "456", 0, camera.ViewportToWorld(new(0.62f, 0.62f, 10)));
+        game.RunFor(0.1f);
+
+        var words = new HudTextPadView(hud.Content).HudTextPanel.Children.OfType<Label>().Where(word => word.IsShown);
+        Assert.Equal(0, words.Single(word => word.Text == "123").Alpha);
+        Assert.True(words.Single(word => word.Text == "456").Alpha > 0);
+    }
+
     /// <summary>Where the name lines of the items that show stand on the stage.</summary>
     private static List<Rect> ShownNames() => [.. NameItems().Where(item => item.IsShownOnStage).Select(LinesOf)];
 

@@ -51,7 +51,8 @@ public sealed partial class HudText
     private static List<NewHeadWordsCurve>? CurvesOf(int curveKind) =>
         SystemManager.database?.GetHeadWordsCurveInfo(curveKind)?.CurveList is { Count: > 0 } curves ? curves : null;
 
-    public void OnUpdate()
+    /// <summary>Moves the words on; one that reaches the interface or the screen's edge is hidden meanwhile.</summary>
+    public void OnUpdate(InterfaceClearance clearance)
     {
         for (var i = flying.Count - 1; i >= 0; i--)
         {
@@ -59,6 +60,8 @@ public sealed partial class HudText
             if (word.Age < 1 && word.gameCamera.Exists())
             {
                 Move(word);
+                if (clearance.Hides(word.label.StageBounds))
+                    word.label.Alpha = 0;
                 continue;
             }
 

@@ -69,7 +69,7 @@ public sealed partial class HudTextPad : GUIPadBase
             bar.OnUpdate();
             bar.Owner.Alpha = bar.HpEnable && clearance.Hides(bar.OwnerHpBar.StageBounds) ? 0 : 1;
         }
-        hudText.OnUpdate();
+        hudText.OnUpdate(clearance);
         ReleaseNextWord();
     }
 
