@@ -29,16 +29,17 @@ public sealed partial class MainTipPad
     }
 
     /// <summary>
-    /// The achievement card belongs to the main screen, over the middle of it: it waits under the windows and full
-    /// pads that cover the screen, under an NPC's talk, which a tap anywhere moves on, and under a question that
-    /// shades the screen, so that it never takes a tap meant for them.
+    /// The achievement card belongs to the main screen: it waits under the windows and full pads that cover the
+    /// screen, under an NPC's talk, which a tap anywhere moves on, and under a question that shades the screen, so that
+    /// it never takes a tap meant for them; and while the name of a map just entered shows where the card stands.
     /// </summary>
-    private static bool AchievementCovered()
+    private bool AchievementCovered()
     {
         var screens = GUIManager.Instance;
         return screens.IsMainScreenCovered()
             || screens.GetShowingPad<NpcDialoguePad>() is not null
-            || screens.GetShowingPad<ToolPad>() is { ShadesScreen: true };
+            || screens.GetShowingPad<ToolPad>() is { ShadesScreen: true }
+            || view.SceneMapNameTip.Visible;
     }
 
     private void UpdateTaskTipsLF() => AchievementTips.Update();
