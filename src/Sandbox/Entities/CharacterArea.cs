@@ -57,11 +57,15 @@ public sealed class CharacterArea : SandboxArea
     /// <summary>The experience that completes a character's level.</summary>
     public long ExpToLevelUp(Player player) => long.Parse(Server.Tables.player.dict[(player.Career, player.Level)].EXP);
 
+    /// <summary>What a kill worth this much experience gives the character: its bonus comes on top.</summary>
+    public static long KillExp(Player player, long amount) =>
+        amount + amount * player.Attributes[Stat.ExpBonus] / Stat.Whole;
+
     /// <summary>Gives experience, with every level that it is good for. Kills earn the character's bonus on top.</summary>
     public void GiveExp(Player player, long amount, bool fromMonster = false)
     {
         var previousLevel = player.Level;
-        player.Exp += amount + (fromMonster ? amount * player.Attributes[Stat.ExpBonus] / Stat.Whole : 0);
+        player.Exp += fromMonster ? KillExp(player, amount) : amount;
         while (
             player.Exp >= ExpToLevelUp(player)
             && Server.Tables.player.dict.ContainsKey((player.Career, player.Level + 1))

@@ -25,6 +25,7 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
     private const int BossKind = 8;
     private const int CopyExpKey = 271;
     private const int CopyBoxesKey = 272;
+    private const int ExperienceCopy = 200;
 
     private MonsterArea Monsters => Area<MonsterArea>();
 
@@ -269,7 +270,7 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
         var id = kill.Monster.Placement.SCENE_MONSTER_ID;
         run.Killed[id] = run.Killed.GetValueOrDefault(id) + 1;
         run.Kills++;
-        run.Exp += kill.Monster.Level * 10L;
+        run.Exp += CharacterArea.KillExp(kill.Killer, CombatArea.ExpFor(kill.Monster));
         TellKills(run);
         if (IsOnhook(run))
         {
@@ -346,6 +347,10 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
         if (!player.CopyBestTimes.TryGetValue(row.INSTANCE_ID, out var best) || result.CostTime < best)
             player.CopyBestTimes[row.INSTANCE_ID] = result.CostTime;
         var (exp, gold) = GiveRewards(player, row);
+
+        // The copy of experience sums up the experience of its kills with that of the win.
+        if (row.TYPE == ExperienceCopy)
+            exp = (int)Math.Min(int.MaxValue, exp + run.Exp);
         (result.GetExp, result.GetMoney) = (exp, gold);
         if (exp > result.HistoryRecord)
             player.CopyBestExp[row.INSTANCE_ID] = exp;

@@ -52,7 +52,7 @@ public sealed class CopyMapScenarios
     }
 
     [Fact]
-    public void The_experience_copy_compares_a_win_with_the_best_earlier_win_not_with_the_days_experience()
+    public void The_experience_copy_sums_up_a_win_and_compares_it_with_the_best_earlier_win_not_with_the_days_experience()
     {
         using var game = TestGame.EnterWorld((_, me) => me.Level = 10);
         game.Me.CopyExp = 3200;
@@ -60,10 +60,14 @@ public sealed class CopyMapScenarios
         {
             CServicesInstance.SendEnterInstance(Crypt.Embers, 0);
             game.WaitForMap(3103);
-            while (!game.Run()!.IsOver)
+            var run = game.Run()!;
+            while (!run.IsOver)
                 game.ClearWave();
 
-            var end = game.Pad("CopyMapEndPad").WaitFor("Experience gained: 3000").WaitFor(compared);
+            // The kills' experience, which the guide counts as it goes, and the win's.
+            game.Pad("MainPad").WaitFor($"Experience gained: {run.Exp}");
+            Assert.True(run.Exp > 0);
+            var end = game.Pad("CopyMapEndPad").WaitFor($"Experience gained: {3000 + run.Exp}").WaitFor(compared);
             game.Screenshot("embers-end");
             end.Click("quitBtn");
             game.WaitForMap(TestGame.Village);
