@@ -259,6 +259,16 @@ public partial class AIActDoMission : BaseMultiActAI
                 or TaskConst.FUN_TYPE_120
         || FuntypeHandleDict.ContainsKey(funType);
 
+    /// <summary>The daily function types whose work this act does itself, before any hand-in.</summary>
+    private static bool HasOwnDailySteps(int funType) =>
+        funType
+            is TaskConst.FUN_TYPE_60
+                or TaskConst.FUN_TYPE_65
+                or TaskConst.FUN_TYPE_71
+                or TaskConst.FUN_TYPE_75
+                or TaskConst.FUN_TYPE_77
+        || FuntypeHandleDict.ContainsKey(funType);
+
     private bool DoDailyTask(Config_daily_task daily)
     {
         if (_ptd is null)
@@ -270,11 +280,16 @@ public partial class AIActDoMission : BaseMultiActAI
         }
         if (daily.FINISH_NPC_ID != 0 && daily.NPC_NEED_SUBMIT == 0)
         {
-            if (SubmitState != TaskConst.SUBMIT_STATE_FINISH)
+            if (SubmitState == TaskConst.SUBMIT_STATE_FINISH)
+            {
+                HandleOtherDailyTaskFunType();
+                _state = DOMISSION_STATE_WAITFIN;
+                return false;
+            }
+
+            // As for game tasks: the hunt first, the one it is handed in to once it is ready.
+            if (IsReady || !HasOwnDailySteps(daily.FUN_TYPE))
                 return HandleDailyTalkToNpc();
-            HandleOtherDailyTaskFunType();
-            _state = DOMISSION_STATE_WAITFIN;
-            return false;
         }
         if (daily.FINISH_NPC_ID != 0 && IsReady)
             return HandleDailyTalkToNpc();
@@ -289,6 +304,8 @@ public partial class AIActDoMission : BaseMultiActAI
         {
             case TaskConst.FUN_TYPE_60:
             case TaskConst.FUN_TYPE_65:
+            // A hunt whose hand-in spins the lucky dial is hunted as any other.
+            case TaskConst.FUN_TYPE_77:
                 return HandleFuntype60_65();
             case TaskConst.FUN_TYPE_71:
                 return HandleFuntype71();

@@ -7,6 +7,7 @@ public sealed class DailyScenarios
     private const int Wager = 30001;
     private const int Toadstool = 10202;
     private const int CaptainBryn = 1007;
+    private const int Wilds = 102;
 
     private static TaskData Tasks => GameDataManager.taskData;
 
@@ -36,5 +37,26 @@ public sealed class DailyScenarios
         Assert.Equal(0, game.Me.DrawnLuckyReward);
         Assert.NotEqual(exp, (game.Me.Level, game.Me.Exp));
         game.RunUntil(() => GameDataManager.TaskLuckyDialData.luckyRewardCount == 1);
+    }
+
+    [Fact]
+    public void Tapping_the_daily_hunt_fights_the_toadstools_in_the_wilds_and_then_brings_the_hero_to_the_captain()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 20);
+        game.RunUntil(() => Tasks.GetTrackDataByID(Wager) is not null);
+        AIMgrComponent.QueueAct(new AIActDoMission(LoadConfigManager.DailyTaskContainer.dict[Wager]));
+
+        game.RunUntil(() => Game.CurrentMapInfo.CurrentMapID == Wilds, seconds: 90);
+        game.RunUntil(() => Tasks.GetTrackDataByID(Wager)?.CurStep >= 1, seconds: 90);
+        Assert.False(game.IsShowing("NpcDialoguePad"));
+
+        game.RunUntil(
+            () => Tasks.GetTaskDataByID(Wager, true)?.SubmitState == TaskConst.SUBMIT_STATE_YES,
+            seconds: 240
+        );
+        // Ready, it takes the hero back through the gate to the captain, whose talk leads to the dial.
+        game.RunUntil(() => game.IsShowing("NpcDialoguePad"), seconds: 120);
+        game.Pad("NpcDialoguePad").WaitFor("The toadstools are thinner");
+        Assert.Equal(TestGame.Village, Game.CurrentMapInfo.CurrentMapID);
     }
 }

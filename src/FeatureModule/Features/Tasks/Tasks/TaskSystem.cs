@@ -300,7 +300,12 @@ public static partial class TaskSystem
 
             switch (task.FunType)
             {
-                case TaskConst.FUN_TYPE_11 or TaskConst.FUN_TYPE_12 or TaskConst.FUN_TYPE_60 or TaskConst.FUN_TYPE_71:
+                // The lucky dial's hunt (77) is hunted by auto-play as the others are, so its kills count there too.
+                case TaskConst.FUN_TYPE_11
+                or TaskConst.FUN_TYPE_12
+                or TaskConst.FUN_TYPE_60
+                or TaskConst.FUN_TYPE_71
+                or TaskConst.FUN_TYPE_77:
                     hero.SendMsg(AIMgrComponentMsg.OnKillMon, group[^1], SendMsgOptions.ToParentEntityAndAllChildren);
                     break;
                 case TaskConst.FUN_TYPE_20 or TaskConst.FUN_TYPE_75:
