@@ -37,16 +37,26 @@ public sealed class ItemUseTipScenarios
         game.RunFor(0.2f);
         Assert.True(tips.IsShown("ItemuseTip"));
 
-        // The map covers the main screen, and the card with it; over the bag, whose fruits go through the card, it stays.
+        // The map covers the main screen, and the card with it; so does the bag, whose cells lie where the card
+        // stands. Over the character sheet's fruits, which are eaten through the card, it shows below their rows.
         GameHelper.ExecuteUrl("<a href='openui_MiniMapPad'></a>");
         game.RunUntil(() => GUIManager.Instance.GetActivePad("MiniMapPad") is { IsShowing: true });
         game.RunFor(0.2f);
         game.Screenshot("item-use-card-under-map");
         Assert.False(tips.IsShown("ItemuseTip"));
         GUIManager.Instance.ClosePad("MiniMapPad");
-        game.Open("BagPad");
+        var bag = game.Open("BagPad");
+        game.RunFor(0.2f);
+        Assert.False(tips.IsShown("ItemuseTip"));
+        bag.Tab("TabPad_Role");
+        game.RunFor(0.2f);
+        Assert.False(tips.IsShown("ItemuseTip"));
+        bag.Click("upTogList/2");
         game.RunFor(0.2f);
         Assert.True(tips.IsShown("ItemuseTip"));
+        var (card, lastFruit) = (tips.Find("ItemuseTip").StageBounds, bag.Find("list/2").StageBounds);
+        Assert.True(card.Y > lastFruit.Bottom, $"the card {card} covers the fruit {lastFruit}");
+        game.Screenshot("item-use-card-over-fruits");
         GUIManager.Instance.ClosePad("BagPad");
         game.RunFor(0.2f);
 

@@ -34,6 +34,12 @@ public sealed class TabPad_Role : GUIPadBase
 
     public void RefreshInfo() => OnTogChange();
 
+    /// <summary>The lowest edge of the fruit rows in stage pixels, while the fruits page shows; otherwise none.</summary>
+    public float? FruitsBottom =>
+        view.Select.Index == FruitPage && view.PageAddPointView.List is { Count: > 0 } list
+            ? list.CellAt(list.Count - 1)?.StageBounds.Bottom
+            : null;
+
     private void OnTogChange()
     {
         switch (view.Select.Index)

@@ -14,6 +14,9 @@ public sealed partial class MainTipPad
     /// </summary>
     private const float ItemUseRoom = 426 - ItemUseGap - 374;
 
+    /// <summary>Over the bag nothing of the main screen shows, so the card may go down to the bag's tab bar (656).</summary>
+    private const float ItemUseRoomOverFruits = 656 - ItemUseGap - 374;
+
     private MainItemUseTips itemUseTip = null!;
 
     public MainItemUseTips ItemUseTip => itemUseTip;
@@ -42,23 +45,30 @@ public sealed partial class MainTipPad
 
     /// <summary>
     /// The card belongs to the main screen, so it waits under the windows and pads that cover it (an NPC's talk, whose
-    /// choices stand where the card is, the maps, the other menus), and shows again when they close. Over the bag it
-    /// stays: the character sheet's fruits are eaten through the card. In a copy map it makes way for the copy's own
-    /// widgets at the right (its time and its quit button): it goes down under them, or waits while they leave it no
-    /// room above the skills. A question over a shaded screen (such as leaving a copy map) shades the card as well,
+    /// choices stand where the card is, the maps, the other menus, the bag), and shows again when they close. Over the
+    /// character sheet's fruits it shows, below their rows, since a fruit is eaten through the card. In a copy map it
+    /// makes way for the copy's own widgets at the right (its time and its quit button): it goes down under them, or
+    /// waits while they leave it no room above the skills. A question over a shaded screen (such as leaving a copy map) shades the card as well,
     /// so the card waits under it too.
     /// </summary>
     private void UpdateItemUseCover()
     {
         var screens = GUIManager.Instance;
-        var mainCovered = screens.IsMainScreenCovered();
+        var fruits = FruitsBottom(screens);
         itemUseTip.SetCovered(
             screens.GetShowingPad<NpcDialoguePad>() is not null
                 || screens.GetShowingPad<ToolPad>() is { ShadesScreen: true }
-                || mainCovered && (screens.GetShowingPad<BagPad>() is not { } bag || screens.IsCovered(bag))
+                || screens.IsMainScreenCovered() && fruits is null
         );
-        itemUseTip.KeepBelow(MainCopyGuide.Active?.RightWidgetsBottom, ItemUseGap, ItemUseRoom);
+        if (fruits is not null)
+            itemUseTip.KeepBelow(fruits, ItemUseGap, ItemUseRoomOverFruits);
+        else
+            itemUseTip.KeepBelow(MainCopyGuide.Active?.RightWidgetsBottom, ItemUseGap, ItemUseRoom);
     }
+
+    /// <summary>Where the sheet's fruit rows end, while they show uncovered in the bag.</summary>
+    private static float? FruitsBottom(GUIManager screens) =>
+        screens.GetShowingPad<BagPad>() is { } bag && !screens.IsCovered(bag) ? RoleSheet.Showing?.FruitsBottom : null;
 }
 
 /// <summary>The one notice that waits for the pad, and for the loading screen to go, rather than being dropped.</summary>
