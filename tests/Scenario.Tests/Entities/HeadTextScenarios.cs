@@ -30,7 +30,10 @@ public sealed class HeadTextScenarios
         }
     }
 
-    /// <summary>Turning round in the square brings names to every edge of the screen, the left one among them.</summary>
+    /// <summary>
+    /// Turning round in the square brings names to every edge of the screen, the left one among them, and under every
+    /// part of the main screen.
+    /// </summary>
     [Fact]
     public void Names_that_the_screen_edge_would_cut_are_hidden_whichever_way_the_camera_looks()
     {
@@ -45,6 +48,9 @@ public sealed class HeadTextScenarios
                 var isWhole =
                     lines.Left >= 0 && lines.Top >= 0 && lines.Right <= screen.Right && lines.Bottom <= screen.Bottom;
                 Assert.False(lines.Overlaps(screen) && !isWhole, $"a name at {lines} is cut, looking at {yaw}");
+
+                // Nor does one lie under the main screen: the task panel's tabs, the portrait, the menus.
+                Assert.Null(FirstWidgetUnder(lines));
             }
         }
     }
