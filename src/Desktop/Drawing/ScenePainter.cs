@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Lanternfall.Desktop;
 
 /// <summary>Draws what one camera sees into the target in use.</summary>
@@ -17,6 +19,10 @@ internal sealed class ScenePainter(GpuResources gpu, ScreenTriangle screen)
     private readonly ProgramFamily surfaces = new("surface.vert", "surface.frag");
     private readonly ProgramFamily sky = new("screen.vert", "sky.frag");
     private readonly QuadStream<SpriteVertex> sprites = new(dimensions: 3);
+
+    /// <summary>The sprites of a run of draws that share one, gathered in their order.</summary>
+    private readonly QuadStream<SpriteVertex> joinedSprites = new(dimensions: 3);
+    private readonly List<SpriteVertex> joined = [];
     private readonly Vector4[] placement = new Vector4[3 * Mesh.MaxBones];
     private CameraView view = null!;
     private int viewNumber;
@@ -30,13 +36,52 @@ internal sealed class ScenePainter(GpuResources gpu, ScreenTriangle screen)
 
         var items = view.Items;
         var next = 0;
-        for (; next < items.Length && items[next].Stage < DrawStage.Water; next++)
-            Paint(items[next]);
+        while (next < items.Length && items[next].Stage < DrawStage.Water)
+            next = PaintFrom(items, next);
         if (view.Camera.Backdrop == Backdrop.Sky)
             PaintSky();
-        for (; next < items.Length; next++)
-            Paint(items[next]);
+        while (next < items.Length)
+            next = PaintFrom(items, next);
     }
+
+    /// <summary>
+    /// Paints the item at an index, together with those after it that only add sprites of the same look, such as the
+    /// blob shadows of a crowd: one draw in the same order paints what each would have. Gives the index after them.
+    /// </summary>
+    private int PaintFrom(ReadOnlySpan<DrawItem> items, int index)
+    {
+        var end = index + 1;
+        while (end < items.Length && SharesADraw(items[index], items[end]))
+            end++;
+        if (end == index + 1)
+        {
+            Paint(items[index], sprites, view.Sprites);
+            return end;
+        }
+
+        joined.Clear();
+        for (var i = index; i < end; i++)
+            joined.AddRange(view.Sprites.Slice(items[i].First * 4, items[i].Count * 4));
+        joinedSprites.Restart();
+        Paint(
+            items[index] with
+            {
+                First = 0,
+                Count = joined.Count / 4,
+            },
+            joinedSprites,
+            CollectionsMarshal.AsSpan(joined)
+        );
+        return end;
+    }
+
+    private static bool SharesADraw(in DrawItem first, in DrawItem other) =>
+        first is { Mesh: null, Overrides: null }
+        && other is { Mesh: null, Overrides: null }
+        && ReferenceEquals(first.Material, other.Material)
+        && first.Stage == other.Stage
+        && first.HidesSubject == other.HidesSubject
+        && first.World == other.World;
 
     private void Clear()
     {
@@ -65,7 +110,7 @@ internal sealed class ScenePainter(GpuResources gpu, ScreenTriangle screen)
         screen.Draw();
     }
 
-    private void Paint(in DrawItem item)
+    private void Paint(in DrawItem item, QuadStream<SpriteVertex> stream, ReadOnlySpan<SpriteVertex> spriteList)
     {
         var mesh = item.Mesh is null ? null : gpu.Of(item.Mesh);
         var texture = item.TextureOf(ShaderProperty.BaseMap);
@@ -111,7 +156,7 @@ internal sealed class ScenePainter(GpuResources gpu, ScreenTriangle screen)
         SetDepthAndBlend(item.Stage != DrawStage.Silhouette, isSolid, blending != Blending.Opaque);
         SetCulling(item, inside: false);
         if (mesh is null)
-            sprites.Draw(view.Sprites, item.First, item.Count);
+            stream.Draw(spriteList, item.First, item.Count);
         else
             mesh.Draw();
 
