@@ -33,6 +33,23 @@ public sealed class MapPadTests
     }
 
     [Fact]
+    public void A_person_chosen_on_another_land_from_the_world_map_is_spoken_to_with_no_map_left_open()
+    {
+        using var game = TestGame.EnterWorld();
+        var spokenTo = EventSpy.On<int>("NpcDialoguePad_OpenNPCFunOne");
+        OpenMap(game).Click("worldBtn");
+        game.Pad("WorldMapPad").Click("t2");
+        game.Pad("MiniMapPad").WaitFor("Amberwild");
+
+        game.Pad("MiniMapPad").Click("1022");
+        game.WaitForMap(TestGame.Wilderness);
+        game.RunUntil(() => spokenTo.Count > 0, seconds: 60);
+        Assert.Equal([1022], spokenTo);
+        Assert.False(game.IsShowing("MiniMapPad"));
+        Assert.False(game.IsShowing("WorldMapPad"));
+    }
+
+    [Fact]
     public void The_map_shows_its_picture_again_when_it_is_opened_a_second_time()
     {
         using var game = TestGame.EnterWorld();

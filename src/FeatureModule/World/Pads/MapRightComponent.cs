@@ -186,11 +186,15 @@ public sealed class MapRightComponent : UIComponentBase
             XunLu
         );
 
-    /// <summary>The map stays open on the way, and gives way to the talk when the player has arrived.</summary>
+    /// <summary>
+    /// The map stays open on the way, and gives way to the talk when the player has arrived; so does the world map
+    /// that it was opened from, which would otherwise be left under the talk.
+    /// </summary>
     private void SpeakOnArrival(int npcId)
     {
         if (fatherPad.IsShowing)
             fatherPad.Close();
+        GUIManager.Instance.ClosePad(nameof(WorldMapPad));
         MainGame.EventSystem.Run("NpcDialoguePad_OpenNPCFunOne", npcId);
     }
 
