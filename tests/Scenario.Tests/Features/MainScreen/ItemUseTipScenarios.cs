@@ -198,4 +198,25 @@ public sealed class ItemUseTipScenarios
         Assert.NotEqual(FineWayfarerStaff, tips.IsShown("ItemuseTip") ? card.GetCurItem()?.ItemId : null);
         Assert.DoesNotContain(card.ItemList, item => item.ItemId == FineWayfarerStaff);
     }
+
+    /// <summary>A box of rewards shades the card like the rest of the screen: the first tap closes the box, not the card.</summary>
+    [Fact]
+    public void A_box_of_rewards_shades_the_card_until_it_is_tapped_away()
+    {
+        using var game = TestGame.EnterWorld();
+        game.Server.Items.Give(game.Me, TravellersPack);
+        var tips = game.Pad("MainTipPad").WaitFor(GameHelper.GetLanText_ItemName(TravellersPack));
+        Game.EventSystem.Run("MainTipsPad_SetItemBigTips_Simple", new List<BagItem> { InBag(TravellersPack) }, 1);
+        tips.WaitFor("Tap anywhere to close");
+        game.Screenshot("item-use-card-under-rewards");
+
+        var use = tips.Find("ItemuseTip/UseBtn").StageCentre;
+        game.ClickAt(use);
+        game.RunFor(0.5f);
+        Assert.False(tips.Shows("Tap anywhere to close"));
+        Assert.Equal(2, ItemHelper.GetItemCount(TravellersPack));
+
+        game.ClickAt(use);
+        game.RunUntil(() => ItemHelper.GetItemCount(TravellersPack) < 2);
+    }
 }
