@@ -66,7 +66,7 @@ public sealed class TipPadScenarios
         Game.EventSystem.Run("OnMainRoleFighterPropertyChanged", 4);
     }
 
-    /// <summary>An NPC's reward and a gathered herb come as gains, whose lines stand beside the button that did it.</summary>
+    /// <summary>An NPC's reward and a gathered herb come as gains, whose lines stand clear of the button that did it.</summary>
     [Theory]
     [InlineData(1280, 720, "npcSpeakBtn", LesserHealthPotion, "Lesser Health Potion")]
     [InlineData(1024, 600, "npcSpeakBtn", LesserHealthPotion, "Lesser Health Potion")]
@@ -84,6 +84,9 @@ public sealed class TipPadScenarios
         Display.Resize(width, height);
         var button = game.Pad("MainPad").Find($"CommonOperateComponent/{buttonName}");
         button.Visible = true;
+        var me = PadDataManager.characterInfo;
+        (me.originalCombpt, me.combpt) = (1000, 1100);
+        Game.EventSystem.Run("OnMainRoleFighterPropertyChanged", 99);
         Game.EventSystem.Run("MainTipsPad_SetItemSmallTips", itemId, 5);
         game.RunFor(0.3f);
 
@@ -92,7 +95,12 @@ public sealed class TipPadScenarios
             Enumerable.Range(0, 3).Select(k => tips.Find($"ItemSmallTips/item0{k}")),
             label => label.Visible && label.Text.Contains(itemName)
         );
-        Assert.False(line.StageBounds.Overlaps(button.StageBounds), $"{line.StageBounds} lies on {button.StageBounds}");
+        // The power roll that a reward's level often brings stands beside it too.
+        foreach (var other in new[] { button, tips.Find("PowerChangeTips") })
+            Assert.False(
+                line.StageBounds.Overlaps(other.StageBounds),
+                $"{line.StageBounds} lies on {other.StageBounds}"
+            );
         game.Screenshot($"tips-gain-{buttonName}-{width}");
     }
 
