@@ -104,6 +104,43 @@ public sealed class TipPadScenarios
         game.Screenshot($"tips-gain-{buttonName}-{width}");
     }
 
+    /// <summary>
+    /// Putting on a better piece brings its gain line and the power roll in one moment: neither may be written over the
+    /// other, nor over the task list, the bar's buttons or the auto-battle strip.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720), InlineData(1024, 600)]
+    public void A_rise_in_combat_power_and_a_gain_line_stand_apart(int width, int height)
+    {
+        using var game = TestGame.EnterWorld();
+        Display.Resize(width, height);
+        var main = game.Pad("MainPad");
+        main.Find("centerDown/centreGroup/0").Visible = true;
+        var me = PadDataManager.characterInfo;
+        (me.originalCombpt, me.combpt) = (12400, 13758);
+        Game.EventSystem.Run("OnMainRoleFighterPropertyChanged", 99);
+        Game.EventSystem.Run("MainTipsPad_SetItemSmallTips", LesserHealthPotion, 5);
+        game.RunFor(0.3f);
+
+        var tips = game.Pad("MainTipPad");
+        var roll = tips.Find("PowerChangeTips").StageBounds;
+        var line = Assert.Single(
+            Enumerable.Range(0, 3).Select(k => tips.Find($"ItemSmallTips/item0{k}")),
+            label => label.Visible && label.Text.Contains("Lesser Health Potion")
+        );
+        foreach (
+            var other in new[]
+            {
+                line,
+                main.Find("MainGuide/taskComponent/taskList"),
+                main.Find("centerDown/takePhoto"),
+                main.Find("centerDown/centreGroup/0"),
+            }
+        )
+            Assert.False(roll.Overlaps(other.StageBounds), $"the roll {roll} lies on {other.Name} {other.StageBounds}");
+        game.Screenshot($"tips-power-gain-{width}");
+    }
+
     /// <summary>The bag is a full pad, the group's invitation a window; the roll would lie on either's text.</summary>
     [Theory]
     [InlineData("BagPad"), InlineData("PhotographPad")]
