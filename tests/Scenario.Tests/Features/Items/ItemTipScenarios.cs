@@ -136,6 +136,27 @@ public sealed class ItemTipScenarios
     }
 
     [Fact]
+    public void A_tip_below_a_cell_stays_whole_on_the_screen_when_its_sources_show()
+    {
+        const int IronOre = 120006;
+        using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, IronOre, 3));
+        var bag = game.Open("BagPad");
+
+        // A cell of the second row: the short tip opens below it, and its sources would reach past the bottom.
+        var low = bag.Find("bagList/5");
+        var ore = Packs.BagItemPackIndexs.Values.First(item => item.ItemId == IronOre);
+        Game.EventSystem.Run<BagItem, Widget?>("ItemTipsPad_ShowTips", ore, low);
+        var tip = game.Pad("ItemTipsPad").In("itemTip");
+        game.RunFor(0.5f);
+        tip.ClickText("Where to get");
+        tip.WaitFor("Buy in the material shop");
+        game.RunFor(0.3f);
+        Rect shown = game.Pad("ItemTipsPad").Find("itemTip").StageBounds;
+        Assert.True(shown.Bottom <= Stage.Current.Height + 0.5f, $"the tip runs off the screen: {shown}");
+        game.Screenshot("item-tip-sources-low");
+    }
+
+    [Fact]
     public void A_single_item_is_sold_after_a_question_and_a_tip_without_buttons_stays_so_until_it_hides()
     {
         using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, EpicSword));

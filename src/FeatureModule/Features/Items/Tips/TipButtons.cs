@@ -15,6 +15,7 @@ public sealed class TipButtons
     private readonly Controller isSourceButton;
     private readonly ListView sourceBtnList;
     private readonly GUIPadBase pad;
+    private readonly Widget? tip;
     private readonly Action<TipButtonData> onClickButtonItem;
 
     /// <summary>The actions that are an event with the item.</summary>
@@ -30,9 +31,11 @@ public sealed class TipButtons
         Controller isSourceButton,
         ListView sourceBtnList,
         IReadOnlyDictionary<ButtonType, string> itemEvents,
-        Action<TipButtonData> onClickButtonItem
+        Action<TipButtonData> onClickButtonItem,
+        Widget? tip = null
     )
     {
+        this.tip = tip;
         (this.pad, this.buttonList, this.menuGroup, this.isSourceButton, this.sourceBtnList) = (
             pad,
             buttonList,
@@ -63,7 +66,8 @@ public sealed class TipButtons
             tip.Controller("isSourceButton")!,
             tip.Child<ListView>("sourceBtnList")!,
             itemEvents,
-            onClickButtonItem
+            onClickButtonItem,
+            tip
         );
 
     public bool HasSources => _tempSourceButtonData.Count > 0;
@@ -97,6 +101,24 @@ public sealed class TipButtons
 
         isSourceButton.Index = 1;
         sourceBtnList.Scroller?.ScrollToStart();
+        KeepWholeOnScreen();
+    }
+
+    /// <summary>The sources make the tip taller: it moves up or left as far as it must to stay whole on the screen.</summary>
+    private void KeepWholeOnScreen()
+    {
+        if (tip?.Parent is not { } parent)
+            return;
+
+        var stage = Stage.Current;
+        Rect bounds = tip.StageBounds;
+        var corner = Vector2.Clamp(
+            new Vector2(bounds.Left, bounds.Top),
+            Vector2.Zero,
+            Vector2.Max(Vector2.Zero, stage.Size - tip.Size)
+        );
+        if (corner != new Vector2(bounds.Left, bounds.Top))
+            tip.Position = parent.StageToLocal(Vector2.Round(corner));
     }
 
     public void BackButtonList() => isSourceButton.Index = 0;
