@@ -34,8 +34,11 @@ public sealed class AssistanceScenarios
                 },
             }
         );
-        game.Open("XiezhuPad").WaitFor("Join a guild").WaitFor("Guild calls");
+        var pad = game.Open("XiezhuPad").WaitFor("Join a guild").WaitFor("Guild calls");
         game.Screenshot("assistance-pad");
+        // Guilds are not in this client yet: the button says so rather than doing nothing.
+        pad.Click("addClan");
+        game.Screen.WaitFor("This is not available yet.");
         Assert.Equal(2, Help.AllBossXiezhu.Count);
         GUIManager.Instance.ClosePad("XiezhuPad");
 

@@ -39,7 +39,8 @@ public sealed class XiezhuPad : GUIPadBase
         view.HelpBtn.Clicked.Set(() =>
             GameHelper.ShowTip_HelpTips(view.HelpBtn, Text("helpTipDes"), Text("helpTipTitle"))
         );
-        view.AddClan.Clicked.Set(() => GUIManager.Instance.ShowPad("ClanCreatPad"));
+        // TODO(Guild): open the guild maker, "ClanCreatPad"; until it exists the button says so instead of doing nothing.
+        view.AddClan.Clicked.Set(() => GameHelper.ShowTip_OperationTips("common", "PadUnavailable"));
     }
 
     public override void OnShow()
