@@ -40,6 +40,9 @@ public sealed class ItemTipScenarios
         game.Screenshot("character-panel-tip");
         Assert.False(tips.IsShown("compareTip"));
         Assert.Equal(["Forge", "Take off"], ButtonTitles(tips));
+        // The forge is not in this client yet: its button says so rather than doing nothing.
+        tips.ClickText("Forge");
+        game.Screen.WaitFor("This is not available yet.");
         GUIManager.Instance.ClosePad("ItemTipsPad");
 
         var store = worn.Tab("TabPad_Storehouse");

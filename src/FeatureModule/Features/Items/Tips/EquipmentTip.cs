@@ -96,7 +96,11 @@ public sealed class EquipmentTip : EquipTipBase
         switch (button.buttonType)
         {
             case ButtonType.Forging:
-                GameHelper.ExecuteUrlById(ForgeLink);
+                // TODO(Forging): the forge's link and pads; until they exist the button says so instead of doing nothing.
+                if (LoadConfigManager.LinkContainer.Dic.ContainsKey(ForgeLink))
+                    GameHelper.ExecuteUrlById(ForgeLink);
+                else
+                    GameHelper.ShowTip_OperationTips("common", "PadUnavailable");
                 break;
             case ButtonType.Market:
                 TipActions.OpenMarket();
