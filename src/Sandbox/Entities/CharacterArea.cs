@@ -48,7 +48,7 @@ public sealed class CharacterArea : SandboxArea
     [
         (120, 100, 115),
         (85, 120, 85),
-        (95, 112, 95),
+        (95, 125, 95),
         (105, 92, 105),
     ];
 
