@@ -5,6 +5,9 @@ public sealed class TipPadScenarios
     private const int LesserHealthPotion = 112102;
     private const int Moonleaf = 120004;
 
+    /// <summary>The smith's weapon, which the speaker asks the hero to put on.</summary>
+    private const int KeenerEdgeTask = 10003;
+
     [Fact]
     public void Success_lines_rise_three_at_a_time_and_fade_away()
     {
@@ -105,8 +108,8 @@ public sealed class TipPadScenarios
     }
 
     /// <summary>
-    /// Putting on a better piece brings its gain line and the power roll in one moment: neither may be written over the
-    /// other, nor over the task list, the bar's buttons or the auto-battle strip.
+    /// A story talk's reward brings a gain line, the power roll and the speaker's next words in one moment: the roll may
+    /// be written over none of them, nor over the task list, the bar's buttons or the auto-battle strip.
     /// </summary>
     [Theory]
     [InlineData(1280, 720), InlineData(1024, 600)]
@@ -120,6 +123,7 @@ public sealed class TipPadScenarios
         (me.originalCombpt, me.combpt) = (12400, 13758);
         Game.EventSystem.Run("OnMainRoleFighterPropertyChanged", 99);
         Game.EventSystem.Run("MainTipsPad_SetItemSmallTips", LesserHealthPotion, 5);
+        Game.EventSystem.Run("MainTipPad_TaskDialogueTips", KeenerEdgeTask, 0);
         game.RunFor(0.3f);
 
         var tips = game.Pad("MainTipPad");
@@ -128,10 +132,13 @@ public sealed class TipPadScenarios
             Enumerable.Range(0, 3).Select(k => tips.Find($"ItemSmallTips/item0{k}")),
             label => label.Visible && label.Text.Contains("Lesser Health Potion")
         );
+        var talk = tips.Find("TaskDialogueTips");
+        Assert.True(talk.IsShownOnStage && tips.Shows("Go on, put it on."));
         foreach (
             var other in new[]
             {
                 line,
+                talk,
                 main.Find("MainGuide/taskComponent/taskList"),
                 main.Find("centerDown/takePhoto"),
                 main.Find("centerDown/centreGroup/0"),
