@@ -83,8 +83,13 @@ public sealed class TeamScenarios
         );
         bryn.Send(new C_MATE_MEMBER { MateState = 1 });
 
-        var lobby = game.Open("TeamPad").ClickText("Team copies");
+        var lobby = game.Open("TeamPad");
+        Assert.True(lobby.IsShown($"{TeamData.DefaultSrc}/chosen"));
+        lobby.ClickText("Team copies");
         Assert.Equal((2001, 2), (Teams.CurrentSelectSrcID, Teams.CurrentSelectSrcFather));
+        // The goal list marks the goal that is chosen now, and only that one.
+        Assert.True(lobby.IsShown("2001/chosen"));
+        Assert.False(lobby.IsShown($"{TeamData.DefaultSrc}/chosen"));
         lobby.WaitFor("Bryn").Click("matchingTeamBtn");
         game.RunUntil(() => Teams.TeamPlayerNumber() == 2);
 

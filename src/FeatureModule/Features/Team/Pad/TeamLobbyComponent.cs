@@ -124,6 +124,7 @@ public sealed class TeamLobbyComponent(Panel self, GUIPadBase pad) : UIComponent
                 return;
         }
 
+        tree.Tree.RenderNodes();
         CServicesTeam.SendGetAllTeam();
         RefreshmatchingTeamBtnShow();
         RefreshNearTeambyData();

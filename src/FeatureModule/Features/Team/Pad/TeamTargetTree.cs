@@ -85,7 +85,8 @@ public sealed class TeamTargetTree(TreeView tree, Func<int> chosen)
         return teams.TeamConfig ?? [];
     }
 
-    private static void Render(TreeNode node, Panel cell)
+    /// <summary>A folder that stands for its single target is marked when that target is the chosen one.</summary>
+    private void Render(TreeNode node, Panel cell)
     {
         switch (node.Data)
         {
@@ -93,6 +94,7 @@ public sealed class TeamTargetTree(TreeView tree, Func<int> chosen)
                 cell.Name = node.Children.Count > 0 ? $"{folder.TypeID}" : $"{folder.Items.SRC_ID}";
                 cell.Text = folder.Name;
                 cell.Enabled = folder.IsEnabled;
+                cell.Child("chosen")?.Visible = node.Children.Count == 0 && folder.Items.SRC_ID == chosen();
                 break;
             case TeamLobbyLeftChile leaf:
                 cell.Name = $"{leaf.SrcID}";
