@@ -81,6 +81,29 @@ public sealed class MainScreenScenarios
         Assert.True(heals > 0, "no heal was shown at the new level");
     }
 
+    /// <summary>A level is often reached in a boss's fight: its banner may not be written over the boss's head.</summary>
+    [Theory]
+    [InlineData(1280, 720), InlineData(1024, 600)]
+    public void The_banner_of_a_new_level_stays_clear_of_the_targeted_boss(int width, int height)
+    {
+        const int Alpha = 10209;
+        using var game = TestGame.EnterWorld();
+        Display.Resize(width, height);
+        var pad = game.Pad("MainPad");
+        var alpha = game.Actor(game.SpawnMonster(Alpha).FighterId);
+        Game.Scene.MainPlayerEntity!.Skillmgrtarget = alpha;
+        Fighters.SetHp(alpha, 2000);
+        game.Server.Area<CharacterArea>().GiveExp(game.Me, Me.Max_exp);
+        game.RunUntil(() => pad.IsShown("upgrage"));
+        game.RunFor(0.3f);
+
+        Assert.True(pad.IsShown("BossHpHead"));
+        var head = pad.Find("BossHpHead").StageBounds;
+        var banner = pad.In("upgrage").TextBounds().Single(text => text.Text == "Level up!").Bounds;
+        Assert.False(banner.Overlaps(head), $"the banner at {banner} lies on the boss's head at {head}");
+        game.Screenshot($"level-up-boss-{width}");
+    }
+
     [Fact]
     public void An_app_appears_when_its_level_is_reached_and_opens_its_pad()
     {
