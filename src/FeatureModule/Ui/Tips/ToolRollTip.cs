@@ -15,17 +15,32 @@ public sealed class ToolRollTip(MainTipPadViews.RollTip view) : HiddenTip(view.R
     private readonly RollTipUI _RollTipUI = new(view);
     private readonly Queue<string> _cacheList = [];
     private bool _IsPlaying;
+    private bool shown;
+    private bool covered;
 
     /// <param name="text">Markup; escape what a player wrote.</param>
     public void Show(string text, int times)
     {
-        Self.Visible |= times > 0;
+        shown |= times > 0;
+        Self.Visible = shown && !covered;
         for (var i = 0; i < times; i++)
             _cacheList.Enqueue(text);
     }
 
+    /// <summary>
+    /// The bar belongs to the main screen: under a window or full pad it would run over their title bars, so it hides
+    /// there and its text waits where it stood until the screen is uncovered.
+    /// </summary>
+    public void SetCovered(bool isCovered)
+    {
+        covered = isCovered;
+        Self.Visible = shown && !covered;
+    }
+
     public void OnUpdate()
     {
+        if (covered)
+            return;
         if (_IsPlaying)
             Scroll();
         else
@@ -55,7 +70,7 @@ public sealed class ToolRollTip(MainTipPadViews.RollTip view) : HiddenTip(view.R
         _IsPlaying = false;
         _RollTipUI.Set_InitRollContentPos(StartX);
         if (_cacheList.Count == 0)
-            Self.Visible = false;
+            Self.Visible = shown = false;
     }
 }
 

@@ -46,6 +46,26 @@ public sealed class TipPadScenarios
     }
 
     [Fact]
+    public void A_notice_waits_under_a_window_and_scrolls_once_it_closes()
+    {
+        using var game = TestGame.EnterWorld();
+        var tips = game.Pad("MainTipPad");
+        game.Open("RedPacketPad");
+        Game.EventSystem.Run("ToolPad_RollTipSet", "The lanterns are lit", 1);
+        game.RunFor(1);
+        Assert.False(tips.IsShown("RollTip"));
+        // Longer than a text takes to scroll by: it has waited, not gone by unseen.
+        game.RunFor(14);
+        Assert.False(tips.IsShown("RollTip"));
+
+        GUIManager.Instance.ClosePad("RedPacketPad");
+        game.RunFor(0.5f);
+        Assert.Equal((true, "The lanterns are lit"), (tips.IsShown("RollTip"), tips.Text("RollTip/content")));
+        game.RunFor(15);
+        Assert.False(tips.IsShown("RollTip"));
+    }
+
+    [Fact]
     public void A_rise_in_combat_power_rolls_the_number_up()
     {
         using var game = TestGame.EnterWorld();

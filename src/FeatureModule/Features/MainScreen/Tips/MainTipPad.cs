@@ -58,6 +58,11 @@ public sealed partial class MainTipPad : GUIPadBase
     public override void Update()
     {
         base.Update();
+        // Off the main screen (signing in, or no world yet) nothing covers the bar.
+        var screens = GUIManager.Instance;
+        rollTip.SetCovered(
+            screens.GetActivePad(GUIConst.PadName_MainPad) is { IsShowing: true } main && screens.IsCovered(main)
+        );
         rollTip.OnUpdate();
         operationTips.OnUpdate();
         UpdateMainScreenTips();
