@@ -49,6 +49,20 @@ public sealed class MainTipTests : IDisposable
         Assert.Equal(["3", "2", "1"], seen.Distinct());
     }
 
+    [Fact]
+    public void A_count_of_ticks_keeps_to_the_clock_when_frames_are_slow()
+    {
+        Game.EventSystem.Run("MainTipPad_SetTextTipTwo", true, "{0}", 6, 0);
+        List<string> seen = [];
+        for (var frame = 0; frame < 3; frame++)
+        {
+            game.StepFrame(2);
+            seen.AddRange(tips.IsShown("textTipTwo") ? tips.Texts() : ["gone"]);
+        }
+
+        Assert.Equal(["4", "2", "gone"], seen);
+    }
+
     [Theory]
     [InlineData(0, 3)]
     [InlineData(-1, 1)]

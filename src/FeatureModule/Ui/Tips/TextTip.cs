@@ -14,12 +14,19 @@ public sealed class TextTip(MainTipPadViews.TextTip view) : HiddenTip(view.Root)
 
     private string _tipsMsg = "";
     private int _backTime = -1;
+
+    // A count of ticks runs on real time: the updates that show it come once a second at most, and more rarely when
+    // frames are slow, so taking one off at each of them would make the count lag behind the clock.
+    private double _ticksEndAt;
     private int _type;
     private bool isCounting;
 
     private bool CountsTicks => _type is not (UntilAsTime or UntilAsSeconds);
 
-    private int Left => CountsTicks ? _backTime : _backTime - APP.Instance.timer.GetServerSeconds();
+    private int Left =>
+        CountsTicks
+            ? (int)Math.Ceiling(_ticksEndAt - Clock.PreciseRealTime)
+            : _backTime - APP.Instance.timer.GetServerSeconds();
 
     /// <param name="str">A format for the count; without a time, a text that stays.</param>
     public void Show(bool isShow, string str, int time, int type)
@@ -34,6 +41,7 @@ public sealed class TextTip(MainTipPadViews.TextTip view) : HiddenTip(view.Root)
 
         Self.Visible = isShow;
         (_tipsMsg, _backTime, _type) = (str, time, type);
+        _ticksEndAt = Clock.PreciseRealTime + time;
         isCounting |= time > 0;
         view.TipsText.Text = time > 0 ? Format(Left.TimeFormat()) : str;
     }
@@ -51,8 +59,6 @@ public sealed class TextTip(MainTipPadViews.TextTip view) : HiddenTip(view.Root)
         }
 
         view.TipsText.Text = Format(Left.TimeFormatTwo());
-        if (CountsTicks)
-            _backTime--;
     }
 
     public override void Default()
