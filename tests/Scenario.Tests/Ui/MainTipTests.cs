@@ -61,6 +61,12 @@ public sealed class MainTipTests : IDisposable
         }
 
         Assert.Equal(["4", "2", "gone"], seen);
+
+        Game.EventSystem.Run("MainTipPad_SetCopyMapSeqTip", true, "The third wave comes", 4);
+        game.StepFrame(2);
+        Assert.True(tips.Shows("The third wave comes"));
+        game.StepFrame(2);
+        Assert.False(tips.Shows("The third wave comes"));
     }
 
     [Theory]

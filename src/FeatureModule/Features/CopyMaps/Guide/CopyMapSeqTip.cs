@@ -6,6 +6,9 @@ public sealed class CopyMapSeqTip
     private readonly Widget self;
     private readonly Widget tipsText;
     private int seconds;
+
+    // The seconds run on real time: the updates come once a second at most, and more rarely when frames are slow.
+    private double startedAt;
     private string text = "";
     private bool isCounting;
 
@@ -28,7 +31,7 @@ public sealed class CopyMapSeqTip
     public void Show(bool visible, string message, int time)
     {
         self.Visible = visible;
-        (seconds, text) = (time, message);
+        (seconds, text, startedAt) = (time, message, Clock.PreciseRealTime);
         if (time >= 1)
             isCounting = true;
         tipsText.Text = text;
@@ -39,14 +42,13 @@ public sealed class CopyMapSeqTip
     {
         if (!isCounting)
             return;
-        if (seconds < 1)
+        if (seconds - (Clock.PreciseRealTime - startedAt) <= 0)
         {
             Default();
             return;
         }
 
         tipsText.Text = text;
-        seconds--;
     }
 }
 
