@@ -14,6 +14,9 @@ public sealed class ChapterEndTipPad : GUIPadBase
     private int totalColdTime;
     private int coldTime;
 
+    // The seconds run on real time: the once-a-second refresh comes more rarely when frames are slow.
+    private double endsAt;
+
     private static ChapterEndTipData Data => GameDataManager.chapterEndTipData;
 
     public override void Awake()
@@ -49,6 +52,7 @@ public sealed class ChapterEndTipPad : GUIPadBase
             view.Icon.Url = GUIHelper.GetChapterEndTipPadUrl(row.ICON);
             view.SubTitle.Url = GUIHelper.GetChapterEndTipPadUrl(row.TITLE_ICON);
             totalColdTime = coldTime = row.DURATION;
+            endsAt = Clock.PreciseRealTime + row.DURATION;
         }
 
         view.Title.Text = GameHelper.GetLanText("Chapter", $"Title_{taskId}");
@@ -67,6 +71,7 @@ public sealed class ChapterEndTipPad : GUIPadBase
             return;
 
         time_ = Clock.RealTime;
+        coldTime = (int)Math.Ceiling(endsAt - Clock.PreciseRealTime);
         if (coldTime < 0)
         {
             if (!view.CloseTransition.IsPlaying)
@@ -75,7 +80,6 @@ public sealed class ChapterEndTipPad : GUIPadBase
         }
 
         SetColdTime(coldTime);
-        coldTime--;
     }
 
     private void SetColdTime(int seconds)
