@@ -10,17 +10,30 @@ public sealed class FrameCutter
 
     private const int ShortestLength = Frame.IdSize + Frame.NumberSize;
 
-    // An unfinished frame must leave room for one more read behind it.
-    private const int LongestLength = BufferSize - ReadSize - Frame.LengthSize + 1;
-
-    private readonly byte[] buffer = new byte[BufferSize];
+    private readonly byte[] buffer;
+    private readonly int longestLength;
     private int start;
     private int count;
+
+    /// <summary>A buffer of <see cref="BufferSize"/> bytes, which takes any frame that fits in it.</summary>
+    public FrameCutter()
+        : this(BufferSize - ReadSize + 1) { }
+
+    /// <summary>A buffer just large enough for frames of at most that many bytes, header included.</summary>
+    public FrameCutter(int longestFrame)
+    {
+        // An unfinished frame must leave room for one more read behind it.
+        buffer = new byte[longestFrame + ReadSize - 1];
+        longestLength = longestFrame - Frame.LengthSize;
+    }
+
+    /// <summary>Whether part of a frame has arrived and the rest has not.</summary>
+    public bool HasPartialFrame => count > 0;
 
     /// <summary>Where the next read goes. Cut all whole frames before asking.</summary>
     public Memory<byte> NextRead()
     {
-        if (BufferSize - start - count < ReadSize)
+        if (buffer.Length - start - count < ReadSize)
         {
             Buffer.BlockCopy(buffer, start, buffer, 0, count);
             start = 0;
@@ -42,7 +55,7 @@ public sealed class FrameCutter
 
         var bytes = buffer.AsSpan(start, count);
         var length = BinaryPrimitives.ReadInt32BigEndian(bytes);
-        if (length is < ShortestLength or > LongestLength)
+        if (length < ShortestLength || length > longestLength)
             throw new InvalidDataException($"A frame cannot be {length} bytes long.");
 
         var size = Frame.LengthSize + length;

@@ -15,6 +15,9 @@ public sealed partial record SandboxOptions
     /// <summary>The port of the game connection; 0 takes a free one.</summary>
     public int GamePort { get; init; }
 
+    /// <summary>What one client may cost the game port.</summary>
+    public ConnectionLimits Limits { get; init; } = new();
+
     /// <summary>The server time at the start.</summary>
     public DateTimeOffset StartTime { get; init; } = DateTimeOffset.UtcNow;
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Security.Cryptography;
@@ -11,6 +12,7 @@ public sealed class Gateway
     public const float ResumeWithinSeconds = 30;
 
     private const int SignedInElsewhere = 1;
+    private const double CollectAtMostEverySeconds = 10;
 
     // The world notice that tells a client the server is closing, so that it does not try to connect again.
     private const int ServerClosingNotice = 21;
@@ -20,6 +22,9 @@ public sealed class Gateway
     private readonly Dictionary<Account, Session> signedIn = [];
     private readonly HashSet<int> unanswered = [];
     private Socket? listener;
+    private int connections;
+    private long lastCollection;
+    private int isRefusingConnections;
 
     internal Gateway(SandboxServer server) => this.server = server;
 
@@ -55,6 +60,7 @@ public sealed class Gateway
         }
 
         session.Account = account;
+        session.Peer?.IsKnown = true;
         session.ConnectionFlag = RandomNumberGenerator.GetInt32(1, int.MaxValue);
         signedIn[account] = session;
     }
@@ -79,6 +85,7 @@ public sealed class Gateway
         session.Peer?.Cut();
         session.Peer = peer;
         peer.Session = session;
+        peer.IsKnown = true;
         return session;
     }
 
@@ -123,14 +130,58 @@ public sealed class Gateway
         {
             while (true)
             {
-                var peer = new Peer(await accepting.AcceptAsync(), this);
+                var socket = await accepting.AcceptAsync();
+                if (!TryCount(socket))
+                    continue;
+
+                var peer = new Peer(socket, this, server.Options.Limits);
                 server.Post(() => peers.Add(peer));
-                _ = peer.Run(frame => server.Post(() => Route(peer, frame)), () => server.Post(() => Forget(peer)));
+                _ = peer.Run(
+                    (frame, release) => server.Post(() => RouteAndRelease(peer, frame, release)),
+                    () =>
+                    {
+                        Interlocked.Decrement(ref connections);
+                        server.Post(() => Forget(peer));
+                    }
+                );
             }
         }
         catch (Exception error) when (error is SocketException or ObjectDisposedException)
         {
             // The port was closed.
+        }
+    }
+
+    /// <summary>Counts a new connection, or refuses it at once when there are too many.</summary>
+    private bool TryCount(Socket socket)
+    {
+        if (Interlocked.Increment(ref connections) <= server.Options.Limits.MostConnections)
+        {
+            Interlocked.Exchange(ref isRefusingConnections, 0);
+            return true;
+        }
+
+        Interlocked.Decrement(ref connections);
+        socket.Close(0);
+        if (Interlocked.Exchange(ref isRefusingConnections, 1) == 0)
+            server.Post(() =>
+                server.Log(
+                    SandboxLogLevel.Warning,
+                    $"{server.Options.Limits.MostConnections} connections are open: new ones are refused."
+                )
+            );
+        return false;
+    }
+
+    private void RouteAndRelease(Peer peer, Frame frame, Action release)
+    {
+        try
+        {
+            Route(peer, frame);
+        }
+        finally
+        {
+            release();
         }
     }
 
@@ -160,8 +211,30 @@ public sealed class Gateway
         }
     }
 
+    /// <summary>
+    /// What a cut peer held is garbage now, but the heap it grew stays with the process until a full collection hands it
+    /// back to the system. A client that is cut again and again gets that at most once in a while.
+    /// </summary>
+    private void GiveMemoryBack()
+    {
+        if (lastCollection != 0 && Stopwatch.GetElapsedTime(lastCollection).TotalSeconds < CollectAtMostEverySeconds)
+            return;
+
+        lastCollection = Stopwatch.GetTimestamp();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
+
     private void Forget(Peer peer)
     {
+        if (peer.WasCutForNotReading)
+        {
+            server.Log(
+                SandboxLogLevel.Warning,
+                $"A client left more than {server.Options.Limits.MostBytesUnsent} bytes unread, and was cut."
+            );
+            GiveMemoryBack();
+        }
+
         peer.Close();
         peers.Remove(peer);
 

@@ -1,18 +1,29 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Threading.Channels;
 
 namespace Lanternfall.Sandbox;
 
-/// <summary>One accepted socket. It reads and writes on pool threads and hands frames to the server's thread.</summary>
+/// <summary>
+/// One accepted socket. It reads and writes on pool threads and hands frames to the server's thread. What it may hold
+/// is bounded, so that a client that floods, stops reading or trickles costs the server little and is cut.
+/// </summary>
 public sealed class Peer
 {
-    private readonly Socket socket;
-    private readonly Channel<byte[]> outgoing = Channel.CreateUnbounded<byte[]>(new() { SingleReader = true });
+    private const int BatchBytes = 64 * 1024;
 
-    internal Peer(Socket socket, Gateway gateway)
+    private readonly Socket socket;
+    private readonly Channel<byte[]> outgoing = Channel.CreateUnbounded<byte[]>();
+    private readonly ConnectionLimits limits;
+    private readonly SemaphoreSlim waitingRoom;
+    private long bytesUnsent;
+    private volatile bool isKnown;
+
+    internal Peer(Socket socket, Gateway gateway, ConnectionLimits limits)
     {
-        this.socket = socket;
+        (this.socket, this.limits) = (socket, limits);
+        waitingRoom = new SemaphoreSlim(limits.MostFramesWaiting);
         socket.NoDelay = true;
         ClientPort = ((IPEndPoint)socket.RemoteEndPoint!).Port;
         Session = new Session(gateway, this);
@@ -32,11 +43,37 @@ public sealed class Peer
 
     public long BytesWritten { get; private set; }
 
-    /// <summary>Sends bytes as they are.</summary>
+    /// <summary>Bytes written and not yet taken by the socket.</summary>
+    public long BytesUnsent => Interlocked.Read(ref bytesUnsent);
+
+    /// <summary>Set when the peer was cut for letting too much wait to be sent.</summary>
+    public bool WasCutForNotReading { get; private set; }
+
+    /// <summary>Whether the connection has signed in or resumed a session, which earns it the longer idle time.</summary>
+    internal bool IsKnown
+    {
+        get => isKnown;
+        set => isKnown = value;
+    }
+
+    /// <summary>Sends bytes as they are. A client that leaves too much unread is cut instead.</summary>
     public void Write(byte[] bytes)
     {
-        if (!IsStalled && outgoing.Writer.TryWrite(bytes))
+        if (IsStalled || !IsOpen)
+            return;
+
+        if (BytesUnsent + bytes.Length > limits.MostBytesUnsent)
+        {
+            WasCutForNotReading = true;
+            Cut();
+            return;
+        }
+
+        if (outgoing.Writer.TryWrite(bytes))
+        {
+            Interlocked.Add(ref bytesUnsent, bytes.Length);
             BytesWritten += bytes.Length;
+        }
     }
 
     /// <summary>Ends the connection after what has been written.</summary>
@@ -46,42 +83,85 @@ public sealed class Peer
         outgoing.Writer.TryComplete();
     }
 
-    /// <summary>Ends the connection at once with a reset.</summary>
+    /// <summary>Ends the connection at once with a reset, and lets go of what was waiting to be sent.</summary>
     public void Cut()
     {
         if (IsOpen)
             socket.Close(0);
         Close();
+        while (outgoing.Reader.TryRead(out var dropped))
+            Interlocked.Add(ref bytesUnsent, -dropped.Length);
     }
 
-    internal async Task Run(Action<Frame> received, Action ended)
+    /// <summary>Reads frames until the connection ends; <paramref name="received"/> must call the release it is given.</summary>
+    internal async Task Run(Action<Frame, Action> received, Action ended)
     {
         var writing = WriteAll();
         try
         {
-            var cutter = new FrameCutter();
-            while (await socket.ReceiveAsync(cutter.NextRead()) is > 0 and var count)
+            var cutter = new FrameCutter(limits.LongestFrame);
+            var frameStarted = 0L;
+            while (await ReceiveWithin(cutter, frameStarted) is > 0 and var count)
             {
                 cutter.Received(count);
-                while (cutter.TryCut(out var frame))
-                    received(frame);
+                var cutAny = false;
+                for (; cutter.TryCut(out var frame); cutAny = true)
+                {
+                    await waitingRoom.WaitAsync();
+                    received(frame, () => waitingRoom.Release());
+                }
+
+                // The clock of an unfinished frame starts with the read that began it.
+                if (!cutter.HasPartialFrame)
+                    frameStarted = 0;
+                else if (cutAny || frameStarted == 0)
+                    frameStarted = Stopwatch.GetTimestamp();
             }
         }
-        catch (Exception error) when (error is SocketException or ObjectDisposedException or InvalidDataException)
+        catch (Exception error)
+            when (error
+                    is SocketException
+                        or ObjectDisposedException
+                        or InvalidDataException
+                        or OperationCanceledException
+            )
         {
-            // A client that is gone, or that sends what is no frame, just loses its connection.
+            // A client that is gone, sends what is no frame, or keeps silent too long just loses its connection.
         }
 
         ended();
         await writing;
     }
 
+    /// <summary>A read that gives up when the connection has been silent, or a frame unfinished, for too long.</summary>
+    private async ValueTask<int> ReceiveWithin(FrameCutter cutter, long frameStarted)
+    {
+        var wait = TimeSpan.FromSeconds(IsKnown ? limits.IdleSeconds : limits.SignInWithinSeconds);
+        if (frameStarted != 0)
+        {
+            var frameLeft = TimeSpan.FromSeconds(limits.FrameWithinSeconds) - Stopwatch.GetElapsedTime(frameStarted);
+            wait = frameLeft < wait ? frameLeft : wait;
+        }
+
+        using var deadline = new CancellationTokenSource(wait > TimeSpan.Zero ? wait : TimeSpan.Zero);
+        return await socket.ReceiveAsync(cutter.NextRead(), SocketFlags.None, deadline.Token);
+    }
+
     private async Task WriteAll()
     {
         try
         {
-            await foreach (var bytes in outgoing.Reader.ReadAllAsync())
-                await socket.SendAsync(bytes);
+            List<ArraySegment<byte>> batch = [];
+            while (await outgoing.Reader.WaitToReadAsync())
+            {
+                // Many small frames go out in one call, so that sending keeps up with a busy server.
+                var size = 0;
+                for (batch.Clear(); size < BatchBytes && outgoing.Reader.TryRead(out var bytes); size += bytes.Length)
+                    batch.Add(bytes);
+                await socket.SendAsync(batch);
+                Interlocked.Add(ref bytesUnsent, -size);
+            }
+
             socket.Shutdown(SocketShutdown.Send);
         }
         catch (Exception error) when (error is SocketException or ObjectDisposedException)

@@ -5,9 +5,13 @@ public sealed class Session
 {
     private const int MostFramesKept = 8192;
 
+    // Frames kept for a resumed connection, in bytes; older ones are dropped first.
+    private const int MostBytesKept = 4 * 1024 * 1024;
+
     private readonly Gateway gateway;
     private readonly Queue<(long Number, byte[] Bytes)> sent = new();
     private long lastSentNumber;
+    private long bytesKept;
 
     internal Session(Gateway gateway, Peer peer) => (this.gateway, Peer) = (gateway, peer);
 
@@ -36,8 +40,9 @@ public sealed class Session
     {
         var frame = Frame.Encode(messageId, ++lastSentNumber, message);
         sent.Enqueue((lastSentNumber, frame));
-        if (sent.Count > MostFramesKept)
-            sent.Dequeue();
+        bytesKept += frame.Length;
+        while (sent.Count > MostFramesKept || bytesKept > MostBytesKept)
+            bytesKept -= sent.Dequeue().Bytes.Length;
 
         gateway.OnSent(this, message);
         Peer?.Write(frame);

@@ -34,6 +34,9 @@ public sealed record WebReply(
 /// <summary>The web port. Routes run on the server's thread, like the answers to game requests.</summary>
 public sealed class WebService
 {
+    /// <summary>The largest request body: the client sends forms of a few fields.</summary>
+    public const int LongestRequestBody = 64 * 1024;
+
     private readonly SandboxServer server;
     private readonly Dictionary<string, Func<WebCall, WebReply>> routes = [];
     private WebApplication? host;
@@ -52,7 +55,14 @@ public sealed class WebService
     internal void Listen(int port)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
-        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, port));
+        builder
+            .WebHost.UseKestrelCore()
+            .ConfigureKestrel(kestrel =>
+            {
+                kestrel.Listen(IPAddress.Loopback, port);
+                kestrel.Limits.MaxConcurrentConnections = server.Options.Limits.MostConnections;
+                kestrel.Limits.MaxRequestBodySize = LongestRequestBody;
+            });
         builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
         host = builder.Build();
         host.Run(Serve);
