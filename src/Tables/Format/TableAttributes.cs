@@ -12,6 +12,31 @@ public sealed class TableAttribute : Attribute
 
     /// <summary>Whether the container has a <c>list</c> of its rows in file order.</summary>
     public bool KeepsList { get; set; } = true;
+
+    /// <summary>Which of the client's modules queue the table at start-up.</summary>
+    public TableLoader LoadedBy { get; set; } = TableLoader.MainModule;
+
+    /// <summary>
+    /// The loader's static field that holds the container, where it is not the table's name in Pascal case followed
+    /// by "Container" (<c>bag_open</c>: <c>BagOpenContainer</c>).
+    /// </summary>
+    public string? Field { get; set; }
+
+    /// <summary>
+    /// A method of the loader that takes the file in place of the plain store, because the table has a further step
+    /// once read (the constants). The method stores the container itself.
+    /// </summary>
+    public string? Receiver { get; set; }
+}
+
+/// <summary>The modules whose start-up queue holds a table. The feature module's tables are queued after the main's.</summary>
+[Flags]
+public enum TableLoader
+{
+    /// <summary>Only the sandbox and the tools read the table.</summary>
+    None = 0,
+    MainModule = 1,
+    FeatureModule = 2,
 }
 
 /// <summary>What an index does with a key that occurs on several rows.</summary>

@@ -1,7 +1,10 @@
 /// <summary>Receives the whole file of a queued table.</summary>
 public delegate void OnConfigLoadComplate(byte[] bytes, DownLoadFile file);
 
-/// <summary>Loads the configuration tables at start-up and holds them for the rest of the run.</summary>
+/// <summary>
+/// Loads the configuration tables at start-up and holds them for the rest of the run. The queue and the fields that hold
+/// the tables are generated from the row classes (<c>[Table]</c>).
+/// </summary>
 public sealed partial class LoadConfigManager : Behaviour
 {
     private const string TableFolder = "res/";
@@ -27,7 +30,7 @@ public sealed partial class LoadConfigManager : Behaviour
     {
         DLManager.Instance.StopDownLoad();
         (max_step, step, Failure) = (0, 0, null);
-        QueueMainTables();
+        QueueTables();
         LoadExtra();
         DLManager.Instance.StartDownLoad();
     }

@@ -4,7 +4,7 @@ namespace com.game.data.bean;
 /// One target (task) of the daily activity system; the activity data builds its task list from it together with
 /// <c>Config_daily_activity</c>.
 /// </summary>
-[Table]
+[Table(Field = "activityTargetContainer")]
 public sealed partial class Config_activity_target : Bean<Config_activity_target>
 {
     public partial int ACTIVITY_ID { get; }

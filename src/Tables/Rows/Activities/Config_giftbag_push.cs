@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>One gift-bag pop-up.</summary>
-[Table]
+[Table(Field = "GiftBagPushContainer")]
 [Index("dic", KeyRule.Unique, nameof(ID))]
 public sealed partial class Config_giftbag_push : Bean<Config_giftbag_push>
 {

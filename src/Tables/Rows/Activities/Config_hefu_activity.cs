@@ -4,7 +4,7 @@ namespace com.game.data.bean;
 /// One entry of a server-merge activity, with its time span, index, recharge amount, model, reward and parameters,
 /// broadcast flag and display span.
 /// </summary>
-[Table]
+[Table(Field = "MergeActivityContainer")]
 public sealed partial class Config_hefu_activity : Bean<Config_hefu_activity>
 {
     public partial int ID { get; }

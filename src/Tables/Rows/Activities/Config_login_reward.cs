@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>One login gift, with its texts, icon, career and sex, model and item.</summary>
-[Table]
+[Table(Field = "LoginGiftContainer")]
 [Index("dict", KeyRule.LastWins, nameof(REWARD_ID))]
 public sealed partial class Config_login_reward : Bean<Config_login_reward>
 {

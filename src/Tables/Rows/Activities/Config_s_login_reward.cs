@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>One day's login reward of the welfare double-week event.</summary>
-[Table]
+[Table(LoadedBy = TableLoader.FeatureModule, Field = "SLogoinLoginRewardContainer")]
 [Index("dict", KeyRule.Unique, nameof(ID))]
 public sealed partial class Config_s_login_reward : BeanDll<Config_s_login_reward>
 {

@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>One seven-day target.</summary>
-[Table]
+[Table(Field = "SevenDayContainer")]
 [Index("dict", KeyRule.Grouped, nameof(OPEN_DAY))]
 public sealed partial class Config_sevenday : Bean<Config_sevenday>
 {

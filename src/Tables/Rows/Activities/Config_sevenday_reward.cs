@@ -4,7 +4,7 @@ namespace com.game.data.bean;
 /// One reward step of the seven-day targets: the reward given when the accumulated active value reaches
 /// <c>NEED_ACTIVE_VALUE</c> in the cycle numbered <c>ROUND_NUM</c>.
 /// </summary>
-[Table]
+[Table(Field = "SevenDayRewardContainer")]
 [Index("Dic", KeyRule.Grouped, nameof(ROUND_NUM))]
 public sealed partial class Config_sevenday_reward : Bean<Config_sevenday_reward>
 {

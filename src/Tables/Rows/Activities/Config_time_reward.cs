@@ -3,7 +3,7 @@ namespace com.game.data.bean;
 /// <summary>
 /// One limited-time gift bag, with its <c>PRICE</c> and <c>ORIGINAL_PRICE</c>, its reward and its <c>AVOID_TIME</c>.
 /// </summary>
-[Table]
+[Table(Field = "timerewardContainer")]
 [Index("dict", KeyRule.LastWins, nameof(TIME_REWARD_ID))]
 public sealed partial class Config_time_reward : Bean<Config_time_reward>
 {

@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>The score of one ascension equipment item.</summary>
-[Table]
+[Table(Field = "FashenfractionContainer")]
 public sealed partial class Config_feisheng_fraction : Bean<Config_feisheng_fraction>
 {
     public partial int ITEM_ID { get; }

@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>One style of the damage numbers shown over fighters' heads.</summary>
-[Table]
+[Table(Field = "damageHeadEffectContainer")]
 public sealed partial class Config_damage_head_effect : Bean<Config_damage_head_effect>
 {
     public partial int ATKTYPE { get; }

@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>How the damage of one skill is shown in delayed parts.</summary>
-[Table]
+[Table(Field = "DelayDamageShowContainer")]
 [Index("dic", KeyRule.LastWins, nameof(SKILLID))]
 public sealed partial class Config_delaydamageshow : Bean<Config_delaydamageshow>
 {

@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>How many copies of one skill effect are prepared for one career.</summary>
-[Table]
+[Table(Field = "effectcacheContainer")]
 public sealed partial class Config_effectcache : Bean<Config_effectcache>
 {
     public partial int CAREER { get; }

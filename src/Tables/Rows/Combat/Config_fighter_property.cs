@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>One fighter attribute.</summary>
-[Table]
+[Table(Receiver = "LoadConfigFighterPropertyComplete")]
 [Index("dict", KeyRule.Unique, nameof(TYPE))]
 public sealed partial class Config_fighter_property : Bean<Config_fighter_property>
 {

@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>One numeric constant, known by a numeric key.</summary>
-[Table(KeepsList = false)]
+[Table(KeepsList = false, Receiver = "LoadConfigCommonConstantComplete")]
 [Index("dict", KeyRule.LastWins, nameof(KEY), Settable = true)]
 public sealed partial class Config_common_constant : Bean<Config_common_constant>
 {

@@ -4,7 +4,7 @@ namespace com.game.data.bean;
 /// One text-valued constant, known by a numeric key; <c>GameConst</c> fills its text and list properties from it once
 /// the table is in.
 /// </summary>
-[Table]
+[Table(Receiver = "LoadConfigCommonConstantExtComplete")]
 [Index("Dic", KeyRule.LastWins, nameof(KEY))]
 public sealed partial class Config_common_constant_ext : Bean<Config_common_constant_ext>
 {

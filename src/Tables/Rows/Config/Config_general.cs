@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>One named constant, known by a text key; <c>GameConst</c> answers its lookups by name from it.</summary>
-[Table]
+[Table(Field = "generalContainer", Receiver = "LoadConfigGeneralComplete")]
 [Index("dict", KeyRule.LastWins, nameof(KEY))]
 public sealed partial class Config_general : Bean<Config_general>
 {

@@ -4,7 +4,7 @@ namespace com.game.data.bean;
 /// One category of the battle detail shown on a player's info card; when a battle-detail answer arrives, the
 /// player-detail feature makes one category, keyed by <c>ID</c>, for each row whose <c>VALUE</c> is above 0.
 /// </summary>
-[Table]
+[Table(Field = "ConfigBattleLOGContainer")]
 [Index("dict", KeyRule.Unique, nameof(ID))]
 public sealed partial class Config_battle_log : Bean<Config_battle_log>
 {

@@ -3,7 +3,7 @@ namespace com.game.data.bean;
 /// <summary>
 /// One floor of the fly-up trial tower: its time, floor, map, level, four reward texts, a value list text and a mark.
 /// </summary>
-[Table]
+[Table(Field = "FsJctContainer")]
 [Index("Dic", KeyRule.LastWins, nameof(FLOOR))]
 public sealed partial class Config_jct_fs : Bean<Config_jct_fs>
 {

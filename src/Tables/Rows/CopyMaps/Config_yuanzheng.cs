@@ -4,7 +4,7 @@ namespace com.game.data.bean;
 /// One expedition boss (the boss cards of the trial pad, the guild's ancient boss and its second boss, the
 /// monster-revival notice): its map, scene monsters, mode, rewards and difficulty.
 /// </summary>
-[Table]
+[Table(Field = "YuanZhengContainer")]
 [Index("dict", KeyRule.LastWins, nameof(YZ_ID))]
 public sealed partial class Config_yuanzheng : Bean<Config_yuanzheng>
 {

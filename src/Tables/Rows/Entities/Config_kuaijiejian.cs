@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>One default key binding.</summary>
-[Table]
+[Table(Field = "ConfigKuaijiejianContainer")]
 [Index("dict", KeyRule.Unique, nameof(ID))]
 public sealed partial class Config_kuaijiejian : Bean<Config_kuaijiejian>
 {

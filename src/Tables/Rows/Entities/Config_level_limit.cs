@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>The level cap of one range of server days.</summary>
-[Table]
+[Table(Field = "levelLimitContainer")]
 [Index("dict", KeyRule.Unique, nameof(ID))]
 public sealed partial class Config_level_limit : Bean<Config_level_limit>
 {

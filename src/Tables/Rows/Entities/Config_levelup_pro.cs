@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>The extra attributes of one range of upgrade levels at one equipment position.</summary>
-[Table]
+[Table(Field = "LevelUpProContainer")]
 [Index("dict", KeyRule.Grouped, nameof(POS))]
 public sealed partial class Config_levelup_pro : Bean<Config_levelup_pro>
 {

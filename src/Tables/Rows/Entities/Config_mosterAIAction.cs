@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>One action of the monster AI.</summary>
-[Table]
+[Table(Field = "MosterAIActionContainer")]
 [Index("dict", KeyRule.LastWins, nameof(ID))]
 public sealed partial class Config_mosterAIAction : Bean<Config_mosterAIAction>
 {

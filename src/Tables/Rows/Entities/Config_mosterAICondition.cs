@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>One condition of the monster AI.</summary>
-[Table]
+[Table(Field = "MosterAIConditionContainer")]
 [Index("dict", KeyRule.LastWins, nameof(ID))]
 public sealed partial class Config_mosterAICondition : Bean<Config_mosterAICondition>
 {

@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>One item step.</summary>
-[Table]
+[Table(Field = "TiZhenContainer")]
 [Index("dict", KeyRule.LastWins, nameof(ITEM_ID))]
 public sealed partial class Config_tizhen : Bean<Config_tizhen>
 {

@@ -3,7 +3,7 @@ namespace com.game.data.bean;
 /// <summary>
 /// One level-up step of the jewelry of a position, with its activation level, cost, attributes and awakening.
 /// </summary>
-[Table]
+[Table(Field = "JewelryLvlUpContainer")]
 [Index("dic", KeyRule.Grouped, nameof(POS))]
 public sealed partial class Config_jewelry_levelup : Bean<Config_jewelry_levelup>
 {

@@ -3,7 +3,7 @@ namespace com.game.data.bean;
 /// <summary>
 /// One breakthrough level of the jewelry of a position, with the level and grade it needs, its cost and attributes.
 /// </summary>
-[Table]
+[Table(LoadedBy = TableLoader.FeatureModule, Field = "JewelryBreakContainer")]
 [Index("dict", KeyRule.Grouped, nameof(POS))]
 public sealed partial class Config_jewelry_tupo : BeanDll<Config_jewelry_tupo>
 {

@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>One gem polishing level: its cost, the attributes it adds and the polishing degree.</summary>
-[Table]
+[Table(Field = "StoneCuiQuContainer")]
 [Index("dict", KeyRule.Unique, nameof(LEVEL))]
 public sealed partial class Config_stone_cuiqu : Bean<Config_stone_cuiqu>
 {

@@ -4,7 +4,7 @@ namespace com.game.data.bean;
 /// One attribute step of an equipment-look suit: the number of pieces needed, the attributes gained and the fashion
 /// that the step unlocks.
 /// </summary>
-[Table]
+[Table(Field = "fashionEquipSuitProContainer")]
 [Index("dict", KeyRule.Grouped, nameof(SUIT_ID))]
 public sealed partial class Config_fashion_equip_suit_pro : Bean<Config_fashion_equip_suit_pro>
 {

@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>One entry of the collection handbook.</summary>
-[Table]
+[Table(Field = "HandBookContainer")]
 public sealed partial class Config_handbook : Bean<Config_handbook>
 {
     public partial int SEX { get; }

@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>One head portrait or frame: its type, icon, cost, career and sex, position text and attributes.</summary>
-[Table]
+[Table(Field = "HeadShowContainer")]
 [Index("dict", KeyRule.LastWins, nameof(headshow_ID))]
 public sealed partial class Config_headshow : Bean<Config_headshow>
 {

@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>One level (star) step of a title: the items it costs and the attributes it gives.</summary>
-[Table]
+[Table(Field = "TitleLeveUpContainer")]
 [Index("dict", KeyRule.Grouped, nameof(TITLE_ID))]
 public sealed partial class Config_title_levelup : Bean<Config_title_levelup>
 {

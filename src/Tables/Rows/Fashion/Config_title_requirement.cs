@@ -4,7 +4,7 @@ namespace com.game.data.bean;
 /// One requirement for gaining a title (the marriage titles among them): the title, the kind and sub-kind of
 /// requirement, its parameters (<c>NEED_PAR</c>) and a ranking kind.
 /// </summary>
-[Table]
+[Table(Field = "MarryRequirementContainer")]
 [Index("dict", KeyRule.Grouped, nameof(SUB_TYPE))]
 public sealed partial class Config_title_requirement : Bean<Config_title_requirement>
 {

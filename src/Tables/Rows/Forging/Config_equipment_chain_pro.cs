@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>A chain bonus: attributes (and a title) granted for equipment of a type within a level range.</summary>
-[Table]
+[Table(Field = "equipmentChainProContainer")]
 [Index("dict", KeyRule.Grouped, nameof(TYPE))]
 public sealed partial class Config_equipment_chain_pro : Bean<Config_equipment_chain_pro>
 {

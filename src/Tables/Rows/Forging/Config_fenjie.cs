@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>One decomposition value by id and type (read by the bag's composition view).</summary>
-[Table]
+[Table(Field = "fenjieContainer")]
 [Index("Dic", KeyRule.Unique, nameof(ID))]
 public sealed partial class Config_fenjie : Bean<Config_fenjie>
 {

@@ -4,7 +4,7 @@ namespace com.game.data.bean;
 /// One soul-addition level of a slot (<c>IDX</c>) of an equipment position: attributes, cost, the skill it builds on,
 /// and the building and tail levels it needs.
 /// </summary>
-[Table]
+[Table(Field = "ForgeEchantContainer")]
 [Index("ForgeSoulDic", KeyRule.Grouped, nameof(POS), nameof(IDX))]
 public sealed partial class Config_forge_enchant : Bean<Config_forge_enchant>
 {

@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>An attribute that soul addition gives: the attribute, its skill and its combat-power rate.</summary>
-[Table]
+[Table(Field = "ForgeEnchatProContainer")]
 public sealed partial class Config_forge_enchant_pro : Bean<Config_forge_enchant_pro>
 {
     public partial int PRO_ID { get; }

@@ -4,7 +4,7 @@ namespace com.game.data.bean;
 /// One piece of a forged suit at a suit level: its position and slot, the level range, what it needs of other suit
 /// pieces and jewelry, whether it is jewelry or the best grade, and its costs.
 /// </summary>
-[Table]
+[Table(Field = "ForgeSuitContainer")]
 [Index("SuitDic", KeyRule.FirstWins, nameof(SUIT_LEVEL), nameof(IS_BEST), nameof(POS))]
 public sealed partial class Config_forge_suit_equip : Bean<Config_forge_suit_equip>
 {

@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>One step of the equipment transformation.</summary>
-[Table]
+[Table(Field = "GhuaContainer")]
 [Index("dict", KeyRule.Grouped, nameof(SUB_TYPE))]
 public sealed partial class Config_g_info : Bean<Config_g_info>
 {

@@ -4,7 +4,7 @@ namespace com.game.data.bean;
 /// A colour change of an equipment position within a level range: its cost, required quality, target, attributes and
 /// what decomposing shows.
 /// </summary>
-[Table]
+[Table(Field = "HuanCaiContainer")]
 [Index("dict", KeyRule.LastWins, nameof(HUANCAI_ID))]
 [Index("dicts", KeyRule.Grouped, nameof(POS))]
 public sealed partial class Config_huancai : Bean<Config_huancai>

@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>The money and items that one intensity level of equipment costs.</summary>
-[Table]
+[Table(Field = "LevelUpCostContainer")]
 public sealed partial class Config_levelup_cost : Bean<Config_levelup_cost>
 {
     public partial int LEVEL { get; }

@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>The colour change of a holy equipment item: which item it turns into and what that costs.</summary>
-[Table]
+[Table(LoadedBy = TableLoader.FeatureModule, Field = "HolyHuancaiContainer")]
 [Index("dict", KeyRule.Unique, nameof(ID))]
 public sealed partial class Config_shengzhuang_huancai : BeanDll<Config_shengzhuang_huancai>
 {

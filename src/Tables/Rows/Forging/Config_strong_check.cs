@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>The highest enhancement level allowed for a position and quality.</summary>
-[Table]
+[Table(LoadedBy = TableLoader.MainModule | TableLoader.FeatureModule, Field = "ConfigStrongCheckContainer")]
 public sealed partial class Config_strong_check : Bean<Config_strong_check>
 {
     public partial int POS { get; }

@@ -4,7 +4,7 @@ namespace com.game.data.bean;
 /// One breakthrough level of a type and position: its gain, cost and required level (the mount breakthrough looks
 /// rows up by type and level).
 /// </summary>
-[Table]
+[Table(Field = "ConfigTupoContainer")]
 [Index("dict", KeyRule.Unique, nameof(ID))]
 public sealed partial class Config_tupo : Bean<Config_tupo>
 {

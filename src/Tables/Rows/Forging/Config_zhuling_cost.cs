@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>The cost and attribute gain of one infusion level of a type.</summary>
-[Table]
+[Table(Field = "ZhuLingCostContainer")]
 [Index("Dic", KeyRule.Unique, nameof(TYPE), nameof(ZHULING_LEVEL))]
 public sealed partial class Config_zhuling_cost : Bean<Config_zhuling_cost>
 {

@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>The attribute of an infusion position.</summary>
-[Table]
+[Table(Field = "ZhuLingProContainer")]
 [Index("dict", KeyRule.LastWins, nameof(POS))]
 public sealed partial class Config_zhuling_pro : Bean<Config_zhuling_pro>
 {

@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>One escort car: its monster, type, item cost, experience, gold and name.</summary>
-[Table]
+[Table(Field = "BiaoCheContainer")]
 [Index("dict", KeyRule.LastWins, nameof(ID))]
 public sealed partial class Config_guild_biaoche : Bean<Config_guild_biaoche>
 {

@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>One escort route: the NPC where it starts and the NPC where it ends.</summary>
-[Table]
+[Table(Field = "LuXianContainer")]
 [Index("dict", KeyRule.LastWins, nameof(PATH_ID))]
 public sealed partial class Config_guild_luxian : Bean<Config_guild_luxian>
 {

@@ -4,7 +4,7 @@ namespace com.game.data.bean;
 /// One paid buff of the goddess-guarding copy map: its buff, type, cooldown, the kind and amount of the payment, and
 /// its icon.
 /// </summary>
-[Table]
+[Table(Field = "GuildShowWeiPayContainer")]
 [Index("dict", KeyRule.LastWins, nameof(ID))]
 public sealed partial class Config_guild_shouwei_pay : Bean<Config_guild_shouwei_pay>
 {

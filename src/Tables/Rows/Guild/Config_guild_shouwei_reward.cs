@@ -3,7 +3,7 @@ namespace com.game.data.bean;
 /// <summary>
 /// One reward band of the goddess-guarding copy map: a character level range and a damage rank range with the reward.
 /// </summary>
-[Table]
+[Table(Field = "GuildShowWeiPayRewardContainer")]
 public sealed partial class Config_guild_shouwei_reward : Bean<Config_guild_shouwei_reward>
 {
     public partial int ID { get; }

@@ -4,7 +4,7 @@ namespace com.game.data.bean;
 /// The reward of one guild task level and star: the reward, its rate, the double reward, the reward shared with the
 /// guild, and the VIP experience.
 /// </summary>
-[Table]
+[Table(Field = "RewardContainer")]
 [Index("Dic", KeyRule.LastWins, nameof(ID))]
 public sealed partial class Config_guild_task_reward : Bean<Config_guild_task_reward>
 {

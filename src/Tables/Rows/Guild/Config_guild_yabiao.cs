@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>The escort reward for one character level: experience and money.</summary>
-[Table]
+[Table(Field = "YaBiaoContainer")]
 [Index("dict", KeyRule.Unique, nameof(ID))]
 public sealed partial class Config_guild_yabiao : Bean<Config_guild_yabiao>
 {

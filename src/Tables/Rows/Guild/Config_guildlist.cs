@@ -3,7 +3,7 @@ namespace com.game.data.bean;
 /// <summary>
 /// One entry of the guild pad: its type, name, items, link, icon, level, activity and notification-dot menu id.
 /// </summary>
-[Table]
+[Table(Field = "GuildListContainer")]
 public sealed partial class Config_guildlist : Bean<Config_guildlist>
 {
     public partial int ID { get; }

@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>One soul level of one hidden weapon.</summary>
-[Table]
+[Table(LoadedBy = TableLoader.FeatureModule)]
 public sealed partial class Config_hidden_weapon_fuling : BeanDll<Config_hidden_weapon_fuling>
 {
     public partial int HIDDEN_WEAPON_ID { get; }

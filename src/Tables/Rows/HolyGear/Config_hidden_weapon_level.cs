@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>One level of one hidden weapon.</summary>
-[Table]
+[Table(LoadedBy = TableLoader.FeatureModule)]
 [Index("dict", KeyRule.Grouped, nameof(HIDDEN_WEAPON_ID))]
 public sealed partial class Config_hidden_weapon_level : BeanDll<Config_hidden_weapon_level>
 {

@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>One star level of one hidden weapon.</summary>
-[Table]
+[Table(LoadedBy = TableLoader.FeatureModule)]
 public sealed partial class Config_hidden_weapon_star : BeanDll<Config_hidden_weapon_star>
 {
     public partial int HIDDEN_WEAPON_ID { get; }

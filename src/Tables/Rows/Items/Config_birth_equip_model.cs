@@ -3,7 +3,7 @@ namespace com.game.data.bean;
 /// <summary>
 /// The appearance a new character of a race starts with (clothes, hair, gloves, boots, face and animator styles).
 /// </summary>
-[Table]
+[Table(Field = "Birth_Equip_ModelContainer")]
 public sealed partial class Config_birth_equip_model : Bean<Config_birth_equip_model>
 {
     public partial int RECE { get; }

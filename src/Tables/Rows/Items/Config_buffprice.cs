@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>A buff that can be bought in a copy map, with its prices and times.</summary>
-[Table]
+[Table(Field = "BuffPriceContainer")]
 [Index("Dic", KeyRule.FirstWins, nameof(TYPE))]
 public sealed partial class Config_buffprice : Bean<Config_buffprice>
 {

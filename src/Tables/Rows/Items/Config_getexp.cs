@@ -3,7 +3,7 @@ namespace com.game.data.bean;
 /// <summary>
 /// A way of gaining experience offered to characters within a level range (icon, link to open, recommendation).
 /// </summary>
-[Table]
+[Table(Field = "getexpContainer")]
 public sealed partial class Config_getexp : Bean<Config_getexp>
 {
     public partial int ID { get; }

@@ -4,7 +4,7 @@ namespace com.game.data.bean;
 /// One extra-attribute range; <c>ADD_PRO_GROUP_ID</c> of an item names a group of these (used by the item tips for
 /// subsidiary attributes and their combat value).
 /// </summary>
-[Table]
+[Table(Field = "ItemAddPro")]
 public sealed partial class Config_item_add_pro : Bean<Config_item_add_pro>
 {
     public partial int ID { get; }

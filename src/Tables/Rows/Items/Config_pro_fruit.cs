@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>An attribute fruit: the attributes it raises and what eating it costs.</summary>
-[Table]
+[Table(Field = "FruitContainer")]
 public sealed partial class Config_pro_fruit : Bean<Config_pro_fruit>
 {
     public partial int ID { get; }

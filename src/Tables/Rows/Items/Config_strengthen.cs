@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>An entry of the become-stronger guide menu and the link it opens.</summary>
-[Table]
+[Table(Field = "StrengthContainer")]
 public sealed partial class Config_strengthen : Bean<Config_strengthen>
 {
     public partial int ID { get; }

@@ -4,7 +4,7 @@ namespace com.game.data.bean;
 /// One homeland shipment: its type, the level range it is for, the items to ship, the reward, the reward for the last
 /// shipment and the reward for helping.
 /// </summary>
-[Table]
+[Table(Field = "HomeLandShipperContainer")]
 public sealed partial class Config_cargo : Bean<Config_cargo>
 {
     public partial int ID { get; }

@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>One home level.</summary>
-[Table]
+[Table(Field = "HomeLandHouseLevUpContainer")]
 public sealed partial class Config_house : Bean<Config_house>
 {
     public partial int LEVEL { get; }

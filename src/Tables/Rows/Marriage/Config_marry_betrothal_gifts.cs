@@ -4,7 +4,7 @@ namespace com.game.data.bean;
 /// One kind of betrothal gift, by <c>TYPE</c>: its cost in bound diamonds, diamonds and another currency, the reward,
 /// and the title that it grants.
 /// </summary>
-[Table]
+[Table(Field = "MarryBetrothalGiftContainer")]
 [Index("dict", KeyRule.Unique, nameof(TYPE))]
 public sealed partial class Config_marry_betrothal_gifts : Bean<Config_marry_betrothal_gifts>
 {

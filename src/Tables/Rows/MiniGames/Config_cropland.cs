@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>One cropland level: its cost in items and in fortune, its effect, model and item.</summary>
-[Table]
+[Table(Field = "HomeLandCroplandContainer")]
 public sealed partial class Config_cropland : Bean<Config_cropland>
 {
     public partial int LEVEL { get; }

@@ -4,7 +4,7 @@ namespace com.game.data.bean;
 /// One product of the home-land farm: its type, sub-type and sub-type name, the item produced, the cost, the level
 /// needed and the time it takes.
 /// </summary>
-[Table]
+[Table(Field = "HomeLandFarmProduceContainer")]
 public sealed partial class Config_farm_produce : Bean<Config_farm_produce>
 {
     public partial int ID { get; }

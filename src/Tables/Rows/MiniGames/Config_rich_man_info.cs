@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>One server app that runs the monopoly game, with its level range, opening type and time span.</summary>
-[Table]
+[Table(Field = "RichmanInfoContainer")]
 [Index("dict", KeyRule.Unique, nameof(ID))]
 public sealed partial class Config_rich_man_info : Bean<Config_rich_man_info>
 {

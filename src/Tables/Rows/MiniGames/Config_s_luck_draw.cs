@@ -4,7 +4,7 @@ namespace com.game.data.bean;
 /// One prize of the server lottery: the lottery type, the prize's index, the item, its rate, broadcast flag, luck
 /// rate and display flag.
 /// </summary>
-[Table]
+[Table(Field = "ServerLuckDrawContainer")]
 public sealed partial class Config_s_luck_draw : Bean<Config_s_luck_draw>
 {
     public partial int ID { get; }

@@ -4,7 +4,7 @@ namespace com.game.data.bean;
 /// One article of the server lottery's exchange shop: the reward, the cost in items and in lottery points
 /// (<c>COST_INTEGRAL</c>), the count allowed and the broadcast flag.
 /// </summary>
-[Table]
+[Table(Field = "SeverLuckDrawExchangeContainer")]
 public sealed partial class Config_s_luck_draw_exchange : Bean<Config_s_luck_draw_exchange>
 {
     public partial int ID { get; }

@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>The settings of one server lottery, by <c>TYPE</c> and <c>SUB_TYPE</c>.</summary>
-[Table]
+[Table(Field = "ServerLuckDrawInfoContainer")]
 public sealed partial class Config_s_luck_draw_info : Bean<Config_s_luck_draw_info>
 {
     public partial int TYPE { get; }

@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>The same settings with a start and an end date as text.</summary>
-[Table]
+[Table(LoadedBy = TableLoader.FeatureModule, Field = "LuckDrawInfoTwoContainer")]
 [Index("dict", KeyRule.Unique, nameof(TYPE))]
 public sealed partial class Config_s_luck_draw_info_two : BeanDll<Config_s_luck_draw_info_two>
 {

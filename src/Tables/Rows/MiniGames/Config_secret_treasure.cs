@@ -4,7 +4,7 @@ namespace com.game.data.bean;
 /// One task of the secret-treasure hunt: its type, index, condition type and needed value (as a number and as text),
 /// map index, reward, count type, level and attributes.
 /// </summary>
-[Table]
+[Table(Field = "TreasureContainer")]
 [Index("dict", KeyRule.Grouped, nameof(TYPE))]
 public sealed partial class Config_secret_treasure : Bean<Config_secret_treasure>
 {

@@ -4,7 +4,7 @@ namespace com.game.data.bean;
 /// One seed: the seed item, the cropland level it needs, its growing and ripe times, its harvest reward, its model,
 /// and the values <c>STEEL_REWARD</c> and <c>STEEL_NUM</c>.
 /// </summary>
-[Table]
+[Table(Field = "HomeLandSeedContainer")]
 public sealed partial class Config_seed : Bean<Config_seed>
 {
     public partial int ITEM_ID { get; }

@@ -4,7 +4,7 @@ namespace com.game.data.bean;
 /// One look of a treasure-hunt chapter for a ZZ career, career and sex: the style and model ids (texts of
 /// ','-separated ints) and the reward icon.
 /// </summary>
-[Table]
+[Table(Field = "treasureStyleContainer")]
 [Index("Dic", KeyRule.Grouped, nameof(CHAPTER_TYPE))]
 public sealed partial class Config_treasure_style : Bean<Config_treasure_style>
 {

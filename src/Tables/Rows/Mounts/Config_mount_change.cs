@@ -4,7 +4,7 @@ namespace com.game.data.bean;
 /// One transformation skin of a mount: the mount, the star level that it needs, its cost, model, riding offsets,
 /// animation speed and attributes.
 /// </summary>
-[Table]
+[Table(Field = "MountTransforContainer")]
 [Index("dict", KeyRule.Unique, nameof(CHANGE_ID))]
 public sealed partial class Config_mount_change : Bean<Config_mount_change>
 {

@@ -3,7 +3,7 @@ namespace com.game.data.bean;
 /// <summary>
 /// One level of one mount equipment: the mount level, star and wash level that it needs, and its attributes.
 /// </summary>
-[Table]
+[Table(LoadedBy = TableLoader.FeatureModule)]
 public sealed partial class Config_mount_equip : BeanDll<Config_mount_equip>
 {
     public partial int ID { get; }

@@ -4,7 +4,7 @@ namespace com.game.data.bean;
 /// The activation of the equipment of one mount: the mount level, star and wash level that it needs, its cost and the
 /// equipment that it activates.
 /// </summary>
-[Table]
+[Table(LoadedBy = TableLoader.FeatureModule, Field = "MountEquipActiveContainer")]
 [Index("dict", KeyRule.Unique, nameof(MOUNT_ID))]
 public sealed partial class Config_mount_equip_activate : BeanDll<Config_mount_equip_activate>
 {

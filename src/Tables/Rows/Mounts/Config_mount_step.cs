@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>One mount step (break-through): its bound-diamond price and item cost.</summary>
-[Table]
+[Table(LoadedBy = TableLoader.FeatureModule)]
 [Index("dict", KeyRule.Unique, nameof(MOUNT_STEP))]
 public sealed partial class Config_mount_step : BeanDll<Config_mount_step>
 {

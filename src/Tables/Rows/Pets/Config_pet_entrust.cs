@@ -4,7 +4,7 @@ namespace com.game.data.bean;
 /// One pet entrust task: its level, quality, the time and energy that it costs, the pets that it needs, its reward,
 /// weight, picture and count.
 /// </summary>
-[Table]
+[Table(Field = "PetTaskContainer")]
 public sealed partial class Config_pet_entrust : Bean<Config_pet_entrust>
 {
     public partial int Id { get; }

@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>One pet item of a group: the pet, a rate and a count.</summary>
-[Table]
+[Table(Field = "Pet_itemContainer")]
 public sealed partial class Config_pet_item : Bean<Config_pet_item>
 {
     public partial int ID { get; }

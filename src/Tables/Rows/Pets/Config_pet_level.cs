@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>The attributes and experience of one pet at one level.</summary>
-[Table]
+[Table(Field = "PetLevelContainse")]
 public sealed partial class Config_pet_level : Bean<Config_pet_level>
 {
     public partial int PET_ID { get; }

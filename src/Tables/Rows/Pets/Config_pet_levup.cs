@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>The experience cost of one level in one level group.</summary>
-[Table]
+[Table(Field = "PetLevelUpContainer")]
 public sealed partial class Config_pet_levup : Bean<Config_pet_levup>
 {
     public partial int PET_LEV { get; }

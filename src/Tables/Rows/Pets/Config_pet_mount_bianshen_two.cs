@@ -3,7 +3,7 @@ namespace com.game.data.bean;
 /// <summary>
 /// One cooperation (team-work) set: its page, type and count, its members, its attributes and parameters.
 /// </summary>
-[Table]
+[Table(LoadedBy = TableLoader.FeatureModule, Field = "PetMountBianshenContainer")]
 [Index("dict", KeyRule.Grouped, nameof(TYPE))]
 public sealed partial class Config_pet_mount_bianshen_two : BeanDll<Config_pet_mount_bianshen_two>
 {

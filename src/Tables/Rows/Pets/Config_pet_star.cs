@@ -4,7 +4,7 @@ namespace com.game.data.bean;
 /// One star of one pet: the items that the star-up costs, the attributes, a replacement item, the star's skill and
 /// the attributes that it shows in fights, in the pet's tip, in the love tip and in the handbook.
 /// </summary>
-[Table]
+[Table(Field = "PetStar2UpContainer")]
 public sealed partial class Config_pet_star : Bean<Config_pet_star>
 {
     public partial int PET_ID { get; }

@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>One step-up of a pet: the pets that it may lead to, the items that it costs, and a type.</summary>
-[Table]
+[Table(Field = "PetStep2UpContainer")]
 public sealed partial class Config_pet_step : Bean<Config_pet_step>
 {
     public partial int PET_ID { get; }

@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>The level cap of one step in one step group.</summary>
-[Table]
+[Table(Field = "PetStepUpContainer")]
 public sealed partial class Config_pet_stepup : Bean<Config_pet_stepup>
 {
     public partial int PET_STEP { get; }

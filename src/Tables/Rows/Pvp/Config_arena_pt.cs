@@ -4,7 +4,7 @@ namespace com.game.data.bean;
 /// One point reward of the single arena: its type, the arena points that it needs, the arena place range and the
 /// reward.
 /// </summary>
-[Table]
+[Table(Field = "PvpArenaPtContainer")]
 [Index("dict", KeyRule.LastWins, nameof(PT_ID))]
 [Index("dictType", KeyRule.Grouped, nameof(TYPE))]
 public sealed partial class Config_arena_pt : Bean<Config_arena_pt>

@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>One title band of a ranking.</summary>
-[Table]
+[Table(Field = "RankDataContainer")]
 public sealed partial class Config_rank : Bean<Config_rank>
 {
     public partial int RANK_TYPE { get; }

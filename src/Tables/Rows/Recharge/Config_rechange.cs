@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>One diamond purchase item.</summary>
-[Table]
+[Table(Field = "RechargeContainer")]
 [Index("dict", KeyRule.LastWins, nameof(ID))]
 public sealed partial class Config_rechange : Bean<Config_rechange>
 {

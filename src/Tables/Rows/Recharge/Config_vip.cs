@@ -4,7 +4,7 @@ namespace com.game.data.bean;
 /// One VIP level: the VIP experience it needs, its reward, its gift box and its privileges; the VIP data builds its
 /// privilege list from it and the recharge pad and the VIP page show it.
 /// </summary>
-[Table]
+[Table(Field = "vipContainer")]
 [Index("dic", KeyRule.Unique, nameof(VIP_LEVEL))]
 public sealed partial class Config_vip : Bean<Config_vip>
 {

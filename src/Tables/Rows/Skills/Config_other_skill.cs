@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>One level of one further skill, read by the mount feature.</summary>
-[Table]
+[Table(Field = "PetSkillContainer")]
 [Index("dict", KeyRule.Unique, nameof(SKILL_ID))]
 public sealed partial class Config_other_skill : Bean<Config_other_skill>
 {

@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>How a released skill deals its damage; one row per base skill.</summary>
-[Table]
+[Table(Field = "SkillDamageTrigger")]
 [Index("dict", KeyRule.Unique, nameof(BASESKILLID))]
 public sealed partial class Config_skill_damagetrigger : Bean<Config_skill_damagetrigger>
 {

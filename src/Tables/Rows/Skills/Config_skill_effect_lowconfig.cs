@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>The lighter variant of one skill effect.</summary>
-[Table(KeepsList = false)]
+[Table(KeepsList = false, Field = "skillEffectLowConfigContainer")]
 [Index("Dic", KeyRule.Unique, nameof(SKILL_EFFECT_NAME))]
 public sealed partial class Config_skill_effect_lowconfig : Bean<Config_skill_effect_lowconfig>
 {

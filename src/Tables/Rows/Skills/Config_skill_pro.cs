@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>One attribute level of one skill.</summary>
-[Table]
+[Table(LoadedBy = TableLoader.FeatureModule, Field = "FakerSkillProContainer")]
 [Index("dict", KeyRule.Grouped, nameof(BASE_ID))]
 public sealed partial class Config_skill_pro : BeanDll<Config_skill_pro>
 {

@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>The ground warning of one skill.</summary>
-[Table]
+[Table(Field = "SkillWariningContainer")]
 [Index("dict", KeyRule.LastWins, nameof(WARNINGSKILLID))]
 public sealed partial class Config_skill_warning : Bean<Config_skill_warning>
 {

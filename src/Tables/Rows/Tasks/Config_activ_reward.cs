@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>One reward step of the activity points.</summary>
-[Table]
+[Table(Field = "ActivityRewardContainer")]
 [Index("dict", KeyRule.LastWins, nameof(ID))]
 public sealed partial class Config_activ_reward : Bean<Config_activ_reward>
 {

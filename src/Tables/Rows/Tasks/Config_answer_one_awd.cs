@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>The points and experience of one answer at one level.</summary>
-[Table]
+[Table(Field = "AnswerOneContainer")]
 public sealed partial class Config_answer_one_awd : Bean<Config_answer_one_awd>
 {
     public partial int ID { get; }

@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>One reward range of the quiz points.</summary>
-[Table]
+[Table(Field = "QuestionAwdContainer")]
 public sealed partial class Config_answer_pt : Bean<Config_answer_pt>
 {
     public partial int ID { get; }

@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>The tip at the end of one story chapter.</summary>
-[Table]
+[Table(Field = "ChapterDataContainer")]
 public sealed partial class Config_chapter : Bean<Config_chapter>
 {
     public partial int ID { get; }

@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>One retrievable activity.</summary>
-[Table]
+[Table(Field = "ActivityFindContainer")]
 [Index("dict", KeyRule.Unique, nameof(ID))]
 public sealed partial class Config_find : Bean<Config_find>
 {

@@ -3,7 +3,7 @@ namespace com.game.data.bean;
 /// <summary>
 /// One map level of one transform form: the transform levels that the cross-server map data keeps per form.
 /// </summary>
-[Table]
+[Table(LoadedBy = TableLoader.FeatureModule, Field = "TransformMapLevelContainer")]
 [Index("dict", KeyRule.Grouped, nameof(TRANSFORM_ID))]
 public sealed partial class Config_transform_maplevel : BeanDll<Config_transform_maplevel>
 {

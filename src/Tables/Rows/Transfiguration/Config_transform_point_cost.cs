@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>The price of one purchase of a talent point for one form.</summary>
-[Table]
+[Table(Field = "TransformCostContainer")]
 [Index("dict", KeyRule.LastWins, nameof(Key))]
 public sealed partial class Config_transform_point_cost : Bean<Config_transform_point_cost>
 {

@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>One chat bubble, with its icon, link, visibility, effect frame rate and colour.</summary>
-[Table]
+[Table(Field = "ChatBubbleContainer")]
 [Index("dict", KeyRule.LastWins, nameof(BUBBLE_ID))]
 public sealed partial class Config_chatbubble : Bean<Config_chatbubble>
 {

@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>One condition of the main screen.</summary>
-[Table]
+[Table(Field = "mainpad_open_conditionContainer")]
 public sealed partial class Config_mainpad_open_condition : Bean<Config_mainpad_open_condition>
 {
     public partial int ID { get; }

@@ -4,7 +4,7 @@ namespace com.game.data.bean;
 /// One extra decoration of an object inside a pad: the pad is named by <c>PAD</c>, the object by its path
 /// <c>ROUTE</c>.
 /// </summary>
-[Table]
+[Table(Field = "padExtraContainer")]
 public sealed partial class Config_pad_extra : Bean<Config_pad_extra>
 {
     public partial int ID { get; }

@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>One entry of the notification-dot tree.</summary>
-[Table]
+[Table(Field = "systemOpenContainer")]
 [Index("dict", KeyRule.Unique, nameof(MENU_ID))]
 public sealed partial class Config_systemopen : Bean<Config_systemopen>
 {

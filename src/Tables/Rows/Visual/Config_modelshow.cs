@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>The display parameters of one model.</summary>
-[Table]
+[Table(Field = "ModelShowContainer")]
 [Index("dict", KeyRule.Unique, nameof(ID))]
 public sealed partial class Config_modelshow : Bean<Config_modelshow>
 {

@@ -4,7 +4,7 @@ namespace com.game.data.bean;
 /// One escort cart: its model style and the NPC it stands for; the follower component creates the cart that follows
 /// the player from it.
 /// </summary>
-[Table]
+[Table(Field = "NpcDartcarContainer")]
 [Index("Dict", KeyRule.LastWins, nameof(ID), Where = nameof(HasId))]
 public sealed partial class Config_npcdartcar : Bean<Config_npcdartcar>
 {

@@ -4,7 +4,7 @@ namespace com.game.data.bean;
 /// One NPC follower: its model style, skills text and the NPC it stands for; the follower component creates the
 /// follower from it.
 /// </summary>
-[Table]
+[Table(Field = "NpcFollowerContainer")]
 [Index("Dict", KeyRule.LastWins, nameof(ID))]
 public sealed partial class Config_npcfollow : Bean<Config_npcfollow>
 {

@@ -4,7 +4,7 @@ namespace com.game.data.bean;
 /// The two bind points of one weapon model: <c>SOURCEBINDNAME</c> is where the weapon is held when the right hand is
 /// used, <c>TAGERBINGDNAME</c> the other place.
 /// </summary>
-[Table]
+[Table(Field = "WeaponTransitionContainer")]
 [Index("alldatad", KeyRule.Unique, nameof(MODEL_ID), Hidden = true)]
 public sealed partial class Config_transition : Bean<Config_transition>
 {

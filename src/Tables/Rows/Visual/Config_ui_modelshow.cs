@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>How one model is shown in a pad: scale, rotation and offset.</summary>
-[Table]
+[Table(Field = "UIModelShowContainer")]
 [Index("dict", KeyRule.Unique, nameof(ID))]
 public sealed partial class Config_ui_modelshow : Bean<Config_ui_modelshow>
 {

@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>One upgrade level of one glove type.</summary>
-[Table]
+[Table(Field = "GloveContainer")]
 [Index("Dic", KeyRule.LastWins, nameof(Key))]
 public sealed partial class Config_quantao : Bean<Config_quantao>
 {

@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>One forging level of one glove type.</summary>
-[Table]
+[Table(Field = "GloveForgeContainer")]
 [Index("dict", KeyRule.LastWins, nameof(Key))]
 public sealed partial class Config_quantao_forge : Bean<Config_quantao_forge>
 {

@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>The outcome of the rune synthesis ("wish") for one sum of rune values.</summary>
-[Table]
+[Table(Field = "GloveHCContainer")]
 [Index("dict", KeyRule.Unique, nameof(VALUE))]
 public sealed partial class Config_quantao_hc : Bean<Config_quantao_hc>
 {

@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>One level of one rune item.</summary>
-[Table]
+[Table(Field = "GloveRunesLevelContainer")]
 [Index("dict", KeyRule.Unique, nameof(ID))]
 [Index("Dic", KeyRule.Unique, nameof(ITEM_ID), nameof(LEVEL))]
 public sealed partial class Config_quantao_runes_level : Bean<Config_quantao_runes_level>

@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>One talent of a glove type's talent tree.</summary>
-[Table]
+[Table(Field = "GloveSkillContainer")]
 [Index("dict", KeyRule.LastWins, nameof(BASESKILLID))]
 public sealed partial class Config_quantao_skill : Bean<Config_quantao_skill>
 {

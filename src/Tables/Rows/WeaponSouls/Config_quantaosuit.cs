@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>One level of one rune suit.</summary>
-[Table]
+[Table(Field = "GloveSuitContainer")]
 [Index("dict", KeyRule.LastWins, nameof(Key))]
 public sealed partial class Config_quantaosuit : Bean<Config_quantaosuit>
 {

@@ -4,7 +4,7 @@ namespace com.game.data.bean;
 /// One row per enchanting point slot of the tail and number of points put into it, with the attributes that they
 /// give.
 /// </summary>
-[Table]
+[Table(Field = "TailAddPointContainer")]
 [Index("dict", KeyRule.Grouped, nameof(TYPE))]
 public sealed partial class Config_tail_addpoint : Bean<Config_tail_addpoint>
 {

@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>One tail strengthening level.</summary>
-[Table]
+[Table(LoadedBy = TableLoader.FeatureModule)]
 [Index("dict", KeyRule.Grouped, nameof(TAIL_STEP))]
 public sealed partial class Config_tail_strong : BeanDll<Config_tail_strong>
 {

@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>One cell of one weapon tool.</summary>
-[Table]
+[Table(Field = "ShuraContainer")]
 [Index("dic", KeyRule.LastWins, nameof(XIULUO_ID))]
 [Index("dic1", KeyRule.LastWins, nameof(TYPE), nameof(MIN_TYPE), nameof(XIULUO_ID))]
 [Index("subTypeDic", KeyRule.LastWins, nameof(TYPE), nameof(SUB_TYPE), Where = nameof(IsEquipmentCell))]

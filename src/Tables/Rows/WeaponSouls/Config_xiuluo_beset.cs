@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>One socket level.</summary>
-[Table]
+[Table(Field = "AsuraBesetContainer")]
 public sealed partial class Config_xiuluo_beset : Bean<Config_xiuluo_beset>
 {
     public partial int BESET_ID { get; }

@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>One step of the weapon soul.</summary>
-[Table]
+[Table(Field = "ShuraSoulStepContainer")]
 [Index("dic", KeyRule.LastWins, nameof(FLOOR))]
 public sealed partial class Config_xiuluo_floor : Bean<Config_xiuluo_floor>
 {

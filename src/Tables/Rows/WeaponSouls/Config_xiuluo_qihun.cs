@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>One level of one weapon soul type.</summary>
-[Table]
+[Table(Field = "ShuraSoulContainer")]
 [Index("dic", KeyRule.LastWins, nameof(QIHUN_TYPE), nameof(QIHUN_LEVEL))]
 public sealed partial class Config_xiuluo_qihun : Bean<Config_xiuluo_qihun>
 {

@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>One strengthening level of one weapon-tool cell.</summary>
-[Table]
+[Table(Field = "ShuraStrongContainer")]
 [Index("dict", KeyRule.LastWins, nameof(Key))]
 public sealed partial class Config_xiuluo_strong : Bean<Config_xiuluo_strong>
 {

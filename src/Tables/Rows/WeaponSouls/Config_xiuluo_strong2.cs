@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>One strengthening level of one weapon-tool cell, without cost or attributes.</summary>
-[Table]
+[Table(LoadedBy = TableLoader.None)]
 public sealed partial class Config_xiuluo_strong2 : Bean<Config_xiuluo_strong2>
 {
     public partial int STRONG_ID { get; }

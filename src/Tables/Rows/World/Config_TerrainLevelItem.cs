@@ -4,7 +4,7 @@ namespace com.game.data.bean;
 /// One terrain object of a map with its high, middle and low detail models; the terrain level-item manager swaps
 /// between them.
 /// </summary>
-[Table(KeepsList = false)]
+[Table(KeepsList = false, Field = "TerrainLevelItemContainer")]
 [Index("list", KeyRule.Unique, nameof(ID))]
 public sealed partial class Config_TerrainLevelItem : Bean<Config_TerrainLevelItem>
 {

@@ -4,7 +4,7 @@ namespace com.game.data.bean;
 /// The camera limits of one map: minimum, maximum and default distance and maximum and minimum tilt, applied when the
 /// player enters the map.
 /// </summary>
-[Table]
+[Table(Field = "EntryMapCameraParam")]
 [Index("dict", KeyRule.LastWins, nameof(MAP_ID))]
 public sealed partial class Config_entrymapcameraparam : Bean<Config_entrymapcameraparam>
 {

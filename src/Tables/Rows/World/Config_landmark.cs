@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>One landmark: a task, a map and a position, a sequence count and a model.</summary>
-[Table]
+[Table(Field = "LandMaskContainer")]
 public sealed partial class Config_landmark : Bean<Config_landmark>
 {
     public partial int ID { get; }

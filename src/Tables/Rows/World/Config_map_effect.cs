@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>One particle effect placed in a map, with its position, angle and scale.</summary>
-[Table]
+[Table(Field = "mapeffectContainer")]
 [Index("Dict", KeyRule.Grouped, nameof(MAP_ID))]
 public sealed partial class Config_map_effect : Bean<Config_map_effect>
 {

@@ -4,7 +4,7 @@ namespace com.game.data.bean;
 /// One trigger area of a map: its position, angle, length and width, type, camera values, time, the trigger that must
 /// precede it and a particle.
 /// </summary>
-[Table]
+[Table(Field = "mapTriggerContainer")]
 [Index("dict", KeyRule.LastWins, nameof(TRIGGERID))]
 public sealed partial class Config_map_trigger : Bean<Config_map_trigger>
 {

@@ -3,7 +3,7 @@ namespace com.game.data.bean;
 /// <summary>
 /// One floor of the on-hook copy map: its map, type, the kills needed and the reward and reward display.
 /// </summary>
-[Table]
+[Table(LoadedBy = TableLoader.FeatureModule, Field = "MapLevelRewardContainer")]
 [Index("dict", KeyRule.Unique, nameof(FLOOR))]
 public sealed partial class Config_maplevel_reward : BeanDll<Config_maplevel_reward>
 {

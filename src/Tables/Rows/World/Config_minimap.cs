@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>The mini-map picture of one map, with its size, offsets, scale flag (<c>DOUBLE</c>) and position.</summary>
-[Table]
+[Table(Field = "MiniMapContainer")]
 [Index("Dic", KeyRule.Unique, nameof(MAP_ID))]
 public sealed partial class Config_minimap : Bean<Config_minimap>
 {

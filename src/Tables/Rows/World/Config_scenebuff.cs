@@ -1,7 +1,7 @@
 namespace com.game.data.bean;
 
 /// <summary>One kind of scene buff with its type and two models.</summary>
-[Table]
+[Table(Field = "SceneBuffContainer")]
 [Index("dict", KeyRule.LastWins, nameof(ID))]
 public sealed partial class Config_scenebuff : Bean<Config_scenebuff>
 {

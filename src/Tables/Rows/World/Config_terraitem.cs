@@ -4,7 +4,7 @@ namespace com.game.data.bean;
 /// One scene item, shown, triggered and closed by task progress: its model id, scene, position text, model name, item
 /// type, the tasks that show, trigger and close it, and its angle.
 /// </summary>
-[Table]
+[Table(Field = "TerraintemContainer")]
 public sealed partial class Config_terraitem : Bean<Config_terraitem>
 {
     public partial int MODELDID { get; }
