@@ -8,6 +8,9 @@ public sealed partial class SystemManager
     private const int ServerNumberMask = 0x7FFF;
     private const int GuildIdsPerServer = 10_000;
 
+    // The web service keeps an account whose saved data it cannot read, and refuses it.
+    private const int AccountLocked = 423;
+
     // The update chain takes these from the game configuration.
     public static string Login_url = "";
     public static string Reg_url = "";
@@ -139,7 +142,12 @@ public sealed partial class SystemManager
             done(
                 GameHelper.GetLanText(
                     "Login",
-                    request.StatusCode is >= 400 and < 500 ? "AccountRefused" : "WebUnreachable"
+                    request.StatusCode switch
+                    {
+                        AccountLocked => "AccountUnreadable",
+                        >= 400 and < 500 => "AccountRefused",
+                        _ => "WebUnreachable",
+                    }
                 )
             );
         }

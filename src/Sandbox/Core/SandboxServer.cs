@@ -20,7 +20,7 @@ public sealed partial class SandboxServer : IDisposable
     {
         Options = options;
         Dice = options.Seed is { } seed ? new Random(seed) : new Random();
-        Accounts = new AccountStore(new SaveFolder(options.DataFolder, options.Log));
+        Accounts = new AccountStore(new SaveFolder(options.DataFolder, options.Log), options.Log);
         Web = new WebService(this);
         Gateway = new Gateway(this);
 

@@ -12,6 +12,8 @@ internal sealed class SaveFolder(string folder, Action<SandboxLogLevel, string> 
         Converters = { new MessageConverters() },
     };
 
+    private const string SetAsideEnding = ".damaged";
+
     private readonly Dictionary<string, string> written = [];
 
     public IEnumerable<string> NamesIn(string subfolder)
@@ -38,11 +40,22 @@ internal sealed class SaveFolder(string folder, Action<SandboxLogLevel, string> 
         }
         catch (Exception error) when (error is JsonException or IOException)
         {
-            log(SandboxLogLevel.Warning, $"{path} is damaged and was set aside: {error.Message}");
-            File.Move(path, path + ".damaged", overwrite: true);
+            SetAside(name, error.Message);
             return null;
         }
     }
+
+    /// <summary>Moves a file that cannot be used out of the way, keeping it for whoever repairs it.</summary>
+    public void SetAside(string name, string reason)
+    {
+        var path = PathOf(name);
+        log(SandboxLogLevel.Warning, $"{path} is damaged and was set aside: {reason}");
+        File.Move(path, path + SetAsideEnding, overwrite: true);
+        written.Remove(name);
+    }
+
+    /// <summary>Whether a file of that name is there, or was set aside.</summary>
+    public bool IsTaken(string name) => File.Exists(PathOf(name)) || File.Exists(PathOf(name) + SetAsideEnding);
 
     public void Write(string name, object value)
     {

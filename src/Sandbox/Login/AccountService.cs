@@ -17,6 +17,9 @@ public sealed class AccountService : SandboxArea
 
     private const int LongestAccountName = 32;
 
+    /// <summary>"Locked": the answer to an account whose file could not be read, which is kept and not replaced.</summary>
+    public const int AccountUnreadable = 423;
+
     private static readonly (string Title, string Text)[] Notices =
     [
         (
@@ -65,6 +68,12 @@ public sealed class AccountService : SandboxArea
         var name = call["account"].Trim();
         if (name.Length is 0 or > LongestAccountName || name.Any(char.IsControl))
             return new WebReply([], Status: 400);
+
+        if (Server.Accounts.IsUnreadable(name))
+        {
+            Server.Log(SandboxLogLevel.Warning, $"The account {name} was refused: its file could not be read.");
+            return new WebReply([], Status: AccountUnreadable);
+        }
 
         var account = Server.Accounts.FindOrCreate(name);
         var time = (uint)(Now / 1000);

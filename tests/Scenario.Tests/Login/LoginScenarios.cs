@@ -165,4 +165,21 @@ public class LoginScenarios
         login.Click("enterBtn");
         game.Pad("CharacterBuilderPad");
     }
+
+    [Fact]
+    public void An_account_whose_file_cannot_be_read_is_refused_with_a_reason_and_the_others_still_sign_in()
+    {
+        using var game = TestGame.AtLogin(options =>
+        {
+            var accounts = Directory.CreateDirectory(Path.Combine(options.DataFolder, "accounts")).FullName;
+            File.WriteAllText(
+                Path.Combine(accounts, "7.json"),
+                """{ "UserId": 7, "Name": "bob", "Characters": null }"""
+            );
+            return options;
+        });
+
+        game.Pad("LoginPad").Type("account", "bob").Click("loginBtn").WaitFor("could not be read");
+        game.SignIn("ann");
+    }
 }
