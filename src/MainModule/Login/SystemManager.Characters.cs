@@ -68,7 +68,8 @@ public sealed partial class SystemManager
         GameDataManager.teamPadData.InitAutoCallTeamTypes();
         GameDataManager.xieZhuData.InitData();
 
-        // TODO(Forging): BuildEquipData.InitData, BlacksmithData.InitComposePageList.
+        GameDataManager.BuildEquip.InitData();
+        // TODO(Forging): BlacksmithData.InitComposePageList.
         // TODO(EquipmentSets): SuitShowData.InitData.
         // TODO(Mounts): ElfPredictData.UpdataRewardData.
         // TODO(Guild): NewClanData.InitOtherData, InitActivityTime, LoadGoddessId; ClanTreasureBoxData.InitBox; ClanBossData.Init.
@@ -109,7 +110,7 @@ public sealed partial class SystemManager
 
         // TODO(Trials): CServicesJct.SendReqFlyUpJct.
         // TODO(Bosses): CServicesBossFirstKill.SendBossFirstKill.
-        // TODO(Forging): CServicesBuildEquip.SendPlayerposInfo.
+        CServicesBuildEquip.SendPlayerposInfo();
         // TODO(Guild): CServicesGuild.SendGuildGetInfo, SendClanTowerInfo(0), SendGetRewardYaBiao.
         // TODO(Pvp): SendGetWarBand, SendGetGuildPvpCityOwnerReward, SendPlayerPvpInfoMsg(1, 0), "OnSendGetPvpCommonRewardState".
         // TODO(Fashion): CServicesPlayer.SendGetTitleData, SendGetHandBookInfo.

@@ -27,9 +27,22 @@ public static partial class URLTrigger
 
     private static void SelectEquipPosition(GUIPadBase page, int position)
     {
-        // TODO(Forging): TabPad_Ghua: SetTogIndex(0) for position 1 and SetTogIndex(1) for 0.
-        // From position 1, TabPad_IntensityPad and TabPad_Refinery: SetPosClick(position).
-        if (position < 1 && page.PadName != "TabPad_Ghua")
+        switch (page)
+        {
+            case TabPad_Ghua ghua:
+                // Position 0 is the remake's first page, 1 its huancai page; any other leaves the page as it is.
+                if (position is 0 or 1)
+                    ghua.SetTogIndex(position == 0);
+                return;
+            case TabPad_IntensityPad strengthen when position >= 1:
+                strengthen.SetPosClick(position);
+                return;
+            case TabPad_Refinery refinery when position >= 1:
+                refinery.SetPosClick(position);
+                return;
+        }
+
+        if (position < 1)
             page.OnSubShow();
 
         // TODO(EquipmentSets): from position 1, SetPosClick(position) on TabPad_StonePad, TabPad_EquipCompose (999:

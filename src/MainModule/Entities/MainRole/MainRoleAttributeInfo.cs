@@ -115,10 +115,11 @@ public partial class MainRoleAttributeInfo : PlayerAttributeInfo
 
     public void SetForgeSuitEquip(IEnumerable<IntIntStringMsg> suits)
     {
-        var pieces = GameDataManager.BuildEquip.SuitEquipsData;
-        pieces.Clear();
+        // A new map, so that the forging store forgets the piece counts it worked out from the old one.
+        var pieces = new Dictionary<int, List<int>>();
         foreach (var suit in suits.Where(suit => suit.StrValue.Length > 0))
             pieces[suit.Key] = GameHelper.StrToIntList(suit.StrValue);
+        GameDataManager.BuildEquip.SuitEquipsData = pieces;
     }
 
     public void SetZzCareerTwoData(int lampLevel, IEnumerable<IntIntMapMsg> lamps) =>

@@ -40,9 +40,11 @@ public sealed class ItemTipScenarios
         game.Screenshot("character-panel-tip");
         Assert.False(tips.IsShown("compareTip"));
         Assert.Equal(["Forge", "Take off"], ButtonTitles(tips));
-        // The forge is not in this client yet: its button says so rather than doing nothing.
+        // The forge opens on the worn piece's own slot.
         tips.ClickText("Forge");
-        game.Screen.WaitFor("This is not available yet.");
+        game.Pad("BuildEquipPad").Tab("TabPad_IntensityPad").WaitFor("Runed Duskwatch Sword");
+        Assert.Equal(1, GUIManager.Instance.GetActivePad<QKHF.BuildEquipPad>()!.TabPadIntensifyPad!.CurEquipPos);
+        GUIManager.Instance.ClosePad("BuildEquipPad");
         GUIManager.Instance.ClosePad("ItemTipsPad");
 
         var store = worn.Tab("TabPad_Storehouse");

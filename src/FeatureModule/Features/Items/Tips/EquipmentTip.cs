@@ -96,11 +96,11 @@ public sealed class EquipmentTip : EquipTipBase
         switch (button.buttonType)
         {
             case ButtonType.Forging:
-                // TODO(Forging): the forge's link and pads; until they exist the button says so instead of doing nothing.
-                if (LoadConfigManager.LinkContainer.Dic.ContainsKey(ForgeLink))
-                    GameHelper.ExecuteUrlById(ForgeLink);
+                // A worn piece opens the forge on its own slot.
+                if (item is { ItemIndex: > 0 } && item.Location == BagConst.BagLocation.LOCATION_EQUIP)
+                    GameHelper.ExecuteUrl(string.Format(BuildEquipLink, 0, item.ItemIndex));
                 else
-                    GameHelper.ShowTip_OperationTips("common", "PadUnavailable");
+                    GameHelper.ExecuteUrlById(ForgeLink);
                 break;
             case ButtonType.Market:
                 TipActions.OpenMarket();

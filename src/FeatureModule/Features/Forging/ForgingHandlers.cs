@@ -1,0 +1,95 @@
+using QKHF;
+
+namespace NetSocket.Handler;
+
+// The server's answers about forging equipment slots.
+
+public sealed class SGetPlayerposInfoHandler : Handler<S_GET_PLAYERPOS_INFO>
+{
+    public override void action()
+    {
+        BuildEquipSystem.SetEquipPosData(Msg);
+        // TODO(HolyGear): HolyFurnishSystem.SetHolyFurnishPos takes the records of its own slots.
+        // TODO(Transfiguration): FuyinSystem.SetFuyinPos takes the records of its own slots.
+        // TODO(Ascension): AscensionSystem.SetHolyFurnishPos takes the records of its own slots.
+    }
+}
+
+public sealed class SBlackSmithLevelupHandler : Handler<S_BLACK_SMITH_LEVELUP>
+{
+    public override void action() => BuildEquipSystem.SetUpLevelEquipPosData(Msg);
+}
+
+public sealed class SBlackSmithStrongHandler : Handler<S_BLACKSMITH_STRONG>
+{
+    // TODO(HolyGear): HolyFurnishSystem.BlacksmithStrong; TODO(Transfiguration): FuyinSystem.BlacksmithStrong;
+    // TODO(Ascension): AscensionSystem.BlacksmithStrong. Only their slots are strengthened so.
+    public override void action() { }
+}
+
+public sealed class SBlackSmithForgrChainHandler : Handler<S_BLACKSMITH_FORGE_CHAIN>
+{
+    public override void action() => BuildEquipSystem.SetForgeChainData(Msg);
+}
+
+public sealed class SForgeSuitActiveHandler : Handler<S_BLACKSMITH_FORGE_SUIT_ACTIVATE>
+{
+    public override void action() => BuildEquipSystem.GetForgeSuitActiveHandler(Msg);
+}
+
+public sealed class SSuccinctProHandler : Handler<S_SUCCINCT_PRO>
+{
+    // TODO(HolyGear): a holy-furnishing position goes to HolyFurnishSystem.SuccinctProHandler instead.
+    public override void action() => BuildEquipSystem.SuccinctProHandler(Msg);
+}
+
+public sealed class SSuccinctHigtProHandler : Handler<S_SUCCINCT_HIGH_PRO>
+{
+    // TODO(HolyGear): a holy-furnishing position goes to HolyFurnishSystem.SuccinctHighProHandler instead.
+    public override void action() => BuildEquipSystem.SuccinctHighProHandler(Msg);
+}
+
+public sealed class SSuccinctOpenHoleHandler : Handler<S_SUCCINCT_OPEN_HOLE>
+{
+    // TODO(HolyGear): a holy-furnishing position goes to HolyFurnishSystem.SuccinctOpenHoleHandler instead.
+    public override void action() => BuildEquipSystem.SuccinctOpenHoleHandler(Msg);
+}
+
+public sealed class SActivatePosHandler : Handler<S_ACTIVATE_POS>
+{
+    // TODO(HolyGear): a holy-furnishing position goes to HolyFurnishSystem.SActivatePosHandler instead.
+    public override void action() => BuildEquipSystem.SActivatePosHandler(Msg);
+}
+
+public sealed class SForgeSuccinctHandler : Handler<S_FORGE_SUCCINCT_PRO>
+{
+    public override void action() => BuildEquipSystem.SuccinctOpenHoleHandler(Msg);
+}
+
+public sealed class SSuccinctAddHandler : Handler<S_SUCCINCT_ADD>
+{
+    public override void action() => BuildEquipSystem.UpdataSuccinctAdd(Msg);
+}
+
+public sealed class SComposeAndEnchantHandler : Handler<S_BLACKSMITH_COMPOSE_ENCHANT>
+{
+    public override void action() => BuildEquipSystem.ComposeAndEnchantRes(Msg);
+}
+
+/// <summary>Taken so that it is not reported as unknown; nothing uses it.</summary>
+public sealed class SEquipmentHuanCaiDecomposeHandler : Handler<S_EQUIPMENT_HUANCAI_DECOMPOSE>
+{
+    public override void action() { }
+}
+
+/// <summary>Taken so that it is not reported as unknown; nothing uses it.</summary>
+public sealed class SBlackSmithWashItemHandler : Handler<S_BLACK_SMITH_XILIAN>
+{
+    public override void action() { }
+}
+
+/// <summary>Taken so that it is not reported as unknown; nothing uses it.</summary>
+public sealed class SBlackSmithWashConfirmItemHandler : Handler<S_BLACK_SMITH_CONFIRMXILIAN>
+{
+    public override void action() { }
+}

@@ -1,0 +1,51 @@
+namespace QKHF;
+
+/// <summary>A forge tab whose feature comes with equipment sets: it shows as locked until then.</summary>
+public abstract class LockedForgeTab : GUIPadBase
+{
+    public override void OnSubShow()
+    {
+        base.OnSubShow();
+        Content.Child("locked")?.Visible = true;
+    }
+}
+
+// TODO(EquipmentSets): the equipment compose tab (compose and soul infusion), with its slot rows and dots.
+public sealed class TabPad_EquipCompose : LockedForgeTab
+{
+    public override void Awake()
+    {
+        base.Awake();
+        GUIManager.Instance.GetActivePad<BuildEquipPad>()?.TabPadEquipCompose = this;
+    }
+}
+
+// TODO(EquipmentSets): the gem tab (inlay, extraction, polishing), with its slot rows and dots.
+public sealed class TabPad_StonePad : LockedForgeTab
+{
+    public override void Awake()
+    {
+        base.Awake();
+        GUIManager.Instance.GetActivePad<BuildEquipPad>()?.TabPadEquipStonePad = this;
+    }
+}
+
+// TODO(EquipmentSets): the suit build tab, with its level and group tree and dots.
+public sealed class TabPad_SuitEquip : LockedForgeTab
+{
+    public override void Awake()
+    {
+        base.Awake();
+        GUIManager.Instance.GetActivePad<BuildEquipPad>()?.TabPadEquipSuit = this;
+    }
+}
+
+// TODO(EquipmentSets): the jewelry tab (strengthen, awaken, break through), with its dots.
+public sealed class TabPad_Jewelry : LockedForgeTab
+{
+    public override void Awake()
+    {
+        base.Awake();
+        GUIManager.Instance.GetActivePad<BuildEquipPad>()?.TabPadJewelry = this;
+    }
+}

@@ -1,0 +1,161 @@
+using com.game.data.bean;
+
+namespace Lanternfall.Sandbox;
+
+/// <summary>
+/// The slot records of the forge: sent whole at login; strengthening a worn slot, paid level by level in gold and
+/// forging stones, up to the cost table's end and twice the character's level; and the strengthen chain's grades.
+/// What the slots add is part of the character's attributes.
+/// </summary>
+public sealed class StrengthenArea : SandboxArea, IGivesAttributes, IDescribesPlayer
+{
+    /// <summary>A request for the slot's next level.</summary>
+    private const int NextLevel = 2;
+
+    /// <summary>A request that names the level to reach.</summary>
+    private const int ToLevel = 3;
+
+    private const int StrengthenChain = 1;
+    private const int ForgingStone = 160001;
+    private const int VeteranStones = 120;
+
+    protected internal override void Start()
+    {
+        On<C_GET_PLAYERPOS_INFO>(SendAll);
+        On<C_BLACK_SMITH_LEVELUP>(Strengthen);
+        On<C_BLACKSMITH_FORGE_CHAIN>(ActivateChain);
+    }
+
+    protected internal override void OnCreated(Player player)
+    {
+        if (player.IsVeteran)
+            Server.Items.Give(player, ForgingStone, VeteranStones);
+    }
+
+    protected internal override void FillLoginData(Player player, LoginDataMsg data)
+    {
+        data.PlayerPropertyMsg ??= new();
+        data.PlayerPropertyMsg.ForgeChain.AddRange(player.ForgeChains);
+    }
+
+    public void Describe(Player player, PlayerDataMsg data)
+    {
+        data.PlayerFacadeMsg ??= new();
+        data.PlayerFacadeMsg.ForgeChain.AddRange(player.ForgeChains);
+    }
+
+    private static void SendAll(Player player, C_GET_PLAYERPOS_INFO request) =>
+        player.Send(
+            new S_GET_PLAYERPOS_INFO
+            {
+                ReqPlayerID = player.Id,
+                PlayerPosInfoMsgList = { player.ForgeSlots.Values.Select(record => record.Clone()) },
+            }
+        );
+
+    /// <summary>The worn piece's slot when it is one the forge strengthens; refuses otherwise.</summary>
+    private Config_pos WornForgeSlot(Player player, int pos)
+    {
+        var slot = Server.Tables.pos.list.FirstOrDefault(row => row.POS == pos && row.FORGE_POS == 1);
+        Refusal.Unless(
+            slot is not null && player.ItemsIn(slot.LOCATION).Any(piece => piece.ItemIndex == pos),
+            ForgingRefusals.NotForgeable
+        );
+        return slot;
+    }
+
+    public int LevelCap(Player player) => Math.Min(Server.Tables.levelup_cost.list.Count, player.Level * 2);
+
+    private void Strengthen(Player player, C_BLACK_SMITH_LEVELUP request)
+    {
+        WornForgeSlot(player, request.Pos);
+        var record = player.ForgeSlot(request.Pos);
+        var target = request.Type == NextLevel ? record.Level + 1 : request.Level;
+        Refusal.Unless(request.Type is NextLevel or ToLevel && target > record.Level, ForgingRefusals.NotForgeable);
+        Refusal.Unless(target <= LevelCap(player), ForgingRefusals.AtLevelCap);
+
+        var levels = Server
+            .Tables.levelup_cost.list.Where(row => row.LEVEL > record.Level && row.LEVEL <= target)
+            .ToList();
+        var gold = levels.Sum(row => (long)row.COST_MONEY);
+        var items = levels
+            .SelectMany(row => row.COST_ITEM ?? [])
+            .Where(pair => pair.Count >= 2)
+            .GroupBy(pair => pair[0])
+            .Select(group => new Goods(group.Key, group.Sum(pair => pair[1])))
+            .ToList();
+        player.Require(Currency.Gold, gold);
+        Server.Items.Take(player, items);
+        player.Take(Currency.Gold, gold);
+
+        record.Level = target;
+        player.Send(
+            new S_BLACK_SMITH_LEVELUP
+            {
+                Pos = request.Pos,
+                Level = target,
+                Type = request.Type,
+                Idx = request.Idx,
+            }
+        );
+        Area<CharacterArea>().Refresh(player);
+    }
+
+    /// <summary>Grades are taken in order, once each, when enough slots stand high enough.</summary>
+    private void ActivateChain(Player player, C_BLACKSMITH_FORGE_CHAIN request)
+    {
+        var row = Server.Tables.equipment_chain_pro.list.FirstOrDefault(chain => chain.ID == request.Id);
+        Refusal.Unless(row is not null, ForgingRefusals.ChainNotReached);
+        Refusal.Unless(!player.ForgeChains.Contains(row.ID), ForgingRefusals.ChainTaken);
+        var earlier = Server.Tables.equipment_chain_pro.list.Where(chain =>
+            chain.TYPE == row.TYPE && chain.ID < row.ID
+        );
+        Refusal.Unless(earlier.All(chain => player.ForgeChains.Contains(chain.ID)), ForgingRefusals.ChainOutOfOrder);
+        Refusal.Unless(Reached(player, row), ForgingRefusals.ChainNotReached);
+
+        player.ForgeChains.Add(row.ID);
+        player.Send(new S_BLACKSMITH_FORGE_CHAIN { Id = row.ID });
+        Area<CharacterArea>().Refresh(player);
+    }
+
+    private static bool Reached(Player player, Config_equipment_chain_pro row)
+    {
+        Func<playerPosInfoMsg, int>? level = row.TYPE switch
+        {
+            StrengthenChain => record => record.Level,
+            StrengthenChain + 1 => record => record.ComposeLevel,
+            _ => null,
+        };
+        return level is not null && player.ForgeSlots.Values.Count(record => level(record) >= row.MIN_LEVEL) >= row.NUM;
+    }
+
+    public void AddAttributes(Player player, AttributeSheet sheet)
+    {
+        var worn = Server.Tables.pos.list.Where(slot =>
+            player.ItemsIn(slot.LOCATION).Any(piece => piece.ItemIndex == slot.POS)
+        );
+        foreach (var slot in worn)
+        {
+            if (!player.ForgeSlots.TryGetValue(slot.POS, out var record))
+                continue;
+
+            foreach (var band in Server.Tables.levelup_pro.list.Where(band => band.POS == slot.POS))
+            {
+                if (band.STRONG_LEVEL_MIN > record.Level)
+                    continue;
+
+                var levels = Math.Min(band.STRONG_LEVEL_MAX, record.Level) - band.STRONG_LEVEL_MIN + 1;
+                sheet.Add(band.EXTERN_PRO, levels);
+                sheet.Add(band.SP_PRO, levels);
+            }
+
+            foreach (var pro in record.SuccinctPro)
+                sheet.Add(pro.Pro, pro.Value);
+        }
+
+        foreach (
+            var chain in Server.Tables.equipment_chain_pro.list.Where(chain => player.ForgeChains.Contains(chain.ID))
+        )
+            sheet.Add(chain.PRO);
+    }
+}

@@ -1,0 +1,98 @@
+using Lanternfall.Tables;
+
+namespace Lanternfall.Client.Tests.Features.Forging;
+
+public sealed class BuildEquipDataTests : IDisposable
+{
+    private readonly TestEngine engine = TestEngine.WithConfig();
+
+    public void Dispose() => engine.Dispose();
+
+    [Fact]
+    public void The_full_sync_keeps_the_later_record_of_a_slot_and_leaves_out_other_features_slots()
+    {
+        var store = new BuildEquipData();
+        store.SetAllEquipPosData([
+            Record(799),
+            Record(800),
+            Record(899),
+            Record(900),
+            Record(3, "1;3,50,1|2;4,20,0|0;5,1,1", grade: 2),
+            Record(3, "1;6,70,0", grade: 4),
+        ]);
+
+        Assert.Equal([799, 900, 3], store.EquipPosData.Keys);
+        var pros = store.GetRelfineryHotfixPro(3)!;
+        Assert.Equal(
+            [(1, 6, 70f, false)],
+            pros.Select(pro => (pro.Idx, pro.Att!.Keys.Single(), pro.Att.Values.Single(), pro.LockState))
+        );
+        Assert.Equal(4, store.GetEquipRefineryGrade(3));
+        Assert.Equal(1, store.GetEquipRefineryGrade(5));
+    }
+
+    [Fact]
+    public void Refined_properties_read_their_place_attribute_and_lock()
+    {
+        var store = new BuildEquipData();
+        store.SetAllEquipPosData([Record(3, "1;3,50,1|2;4,20,0|0;5,1,1|4;7")]);
+
+        var pros = store.GetRelfineryHotfixPro(3)!;
+        Assert.Equal([1, 2, 4], pros.Select(pro => pro.Idx));
+        Assert.Equal((50f, true), (pros[0].Att![3], pros[0].LockState));
+        Assert.Equal((20f, false), (pros[1].Att![4], pros[1].LockState));
+        Assert.Null(pros[2].Att);
+        Assert.True(store.GetProIsLock(3, 0));
+        Assert.False(store.GetProIsLock(3, 1));
+    }
+
+    [Fact]
+    public void Suit_piece_counts_follow_a_change_of_the_active_pieces()
+    {
+        LoadConfigManager.ForgeSuitContainer = TableWriter.Build<Config_forge_suit_equipContainer>(
+            "SUIT_LEVEL IS_BEST POS SUIT_SUBTYPE IDX IS_JEWELRY",
+            "1 0 201 5 1 0",
+            "1 0 202 5 2 0",
+            "1 0 207 5 7 1"
+        );
+        var store = new BuildEquipData();
+        store.InitSuitPos();
+        store.SuitEquipsData = new() { [5] = [1, 2, 7] };
+        Assert.Equal([2, 1], store.GetSuitActiveNum(5));
+
+        // The activation reply adds a piece; asking again for the same subtype must count it.
+        store.SetActiveSuitIds(5, [1, 2, 7, 3]);
+        Assert.Equal([3, 1], store.GetSuitActiveNum(5));
+
+        // A new character info replaces them all.
+        store.SuitEquipsData = new() { [5] = [7] };
+        Assert.Equal([0, 1], store.GetSuitActiveNum(5));
+        Assert.Same(store.LastSuitActiveNum, store.GetSuitActiveNum(6));
+    }
+
+    [Theory]
+    [InlineData(0, "")]
+    [InlineData(14, "3:82")]
+    [InlineData(25, "3:130")]
+    public void A_strengthen_level_adds_each_band_it_has_crossed(int level, string expected)
+    {
+        LoadConfigManager.LevelUpProContainer = TableWriter.Build<Config_levelup_proContainer>(
+            "POS STRONG_LEVEL_MIN STRONG_LEVEL_MAX EXTERN_PRO SP_PRO",
+            "1 1 10 3,5 12,1",
+            "1 11 20 3,8 12,1"
+        );
+        var bonus = new Dictionary<int, float>();
+        new BuildEquipData().GetEqpUpLevelProData(1, level, bonus);
+        Assert.Equal(expected, string.Join(' ', bonus.Select(pair => $"{pair.Key}:{pair.Value}")));
+    }
+
+    private static playerPosInfoMsg Record(int pos, string pros = "", int grade = 0)
+    {
+        var record = new playerPosInfoMsg { Pos = pos };
+        if (pros != "")
+            record.ExtralDataMap.Add(new ExtralDataMapMsg { Key = BuildEquipData.RefineryProsKey, StrValue = pros });
+        if (grade > 0)
+            record.ExtralDataMap.Add(new ExtralDataMapMsg { Key = BuildEquipData.RefineryGradeKey, Value = grade });
+        return record;
+    }
+}

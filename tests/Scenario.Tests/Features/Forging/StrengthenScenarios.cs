@@ -1,0 +1,89 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class StrengthenScenarios
+{
+    private const int ForgingStone = 160001;
+    private const int Weapon = 1;
+    private const int FirstStrengthenGrade = 101;
+
+    private static BuildEquipData Store => GameDataManager.BuildEquip;
+
+    [Theory]
+    [InlineData(1280, 720), InlineData(1024, 600)]
+    public void The_veteran_strengthens_once_and_then_all_slots_and_sees_the_power_rise(int width, int height)
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        Display.Resize(width, height);
+        var pad = game.Open("BuildEquipPad").Tab("TabPad_IntensityPad");
+        pad.WaitFor("Strengthened +0");
+        var power = game.Me.Attributes[Stat.CombatPower];
+        var stones = game.Server.Items.Count(game.Me, ForgingStone);
+        var gold = game.Me.Balance(Currency.Gold);
+        Assert.StartsWith("Power +", pad.Text("nextCombat"));
+        game.Screenshot($"forge-strengthen-{width}");
+
+        pad.Click("IntensifyBtn");
+        game.RunUntil(() => Store.GetPosInfo(Weapon).Level == 1);
+        pad.WaitFor("Strengthened +1");
+        Assert.Equal(1, game.Me.ForgeSlots[Weapon].Level);
+        Assert.Equal(stones - 1, game.Server.Items.Count(game.Me, ForgingStone));
+        Assert.Equal(gold - 1400, game.Me.Balance(Currency.Gold));
+        game.RunUntil(() => game.Me.Attributes[Stat.CombatPower] > power);
+        Assert.Contains("+2", pad.Find("Equip_Aft/t2").Text);
+
+        // All worn slots go up to the next ten, one request each, and the pad refreshes once the last has answered.
+        pad.Click("IntensifyBtn2");
+        game.RunUntil(() => game.Me.ForgeSlots.Values.Count(slot => slot.Level == 10) == 9);
+        game.RunUntil(() => Store.EquipPosData.Values.Count(slot => slot.Level == 10) == 9);
+        pad.WaitFor("Strengthened +10");
+        Assert.Equal(9, game.Sandbox.Requests.OfType<C_BLACK_SMITH_LEVELUP>().Count(sent => sent.Idx > 0));
+        game.Screenshot($"forge-strengthen-all-{width}");
+
+        // The strengthen chain's first grade is reached: activating it is seen by a player who comes by.
+        var forge = game.Pad("BuildEquipPad");
+        forge.Click("ChainBtn");
+        forge.In("ChainTip").WaitFor("Grade 1");
+        game.RunFor(3);
+        game.Screenshot($"forge-chain-tip-{width}");
+        forge.In("ChainTip").Click("activeBtn");
+        game.RunUntil(() => game.Me.ForgeChains.Contains(FirstStrengthenGrade));
+        game.RunUntil(() => Game.CharacterInfo.forgeChain.Contains(FirstStrengthenGrade));
+        using var bryn = game.Join("Bryn");
+        game.RunUntil(() =>
+            bryn.Received<S_SYN_AROUND_DATA>()
+                .Any(seen =>
+                    seen.PlayerList.Any(other => other.PlayerFacadeMsg.ForgeChain.Contains(FirstStrengthenGrade))
+                )
+        );
+    }
+
+    [Fact]
+    public void Strengthening_without_stones_or_gold_is_refused_with_what_is_short()
+    {
+        using var game = TestGame.EnterWorld((server, me) => me.Level = 20);
+        var pad = game.Open("BuildEquipPad").Tab("TabPad_IntensityPad");
+        pad.WaitFor("Strengthened +0");
+        Assert.Contains("0/1", pad.Texts());
+
+        // The stone that is short opens where to get it, and the forge says what is short.
+        pad.Click("IntensifyBtn");
+        game.Screen.WaitFor("You do not have enough forging stones.");
+        game.Pad("ItemTipsPad").WaitFor("Forging Stone");
+        GUIManager.Instance.ClosePad("ItemTipsPad");
+        Assert.Empty(game.Sandbox.Requests.OfType<C_BLACK_SMITH_LEVELUP>());
+
+        game.Server.Items.Give(game.Me, ForgingStone, 5);
+        game.Me.Take(Currency.Gold, game.Me.Balance(Currency.Gold) - 10);
+        game.RunUntil(() => Game.CharacterInfo.gold == 10);
+        pad.Click("IntensifyBtn");
+        game.Screen.WaitFor("You do not have enough gold.");
+        GUIManager.Instance.ClosePad("ItemTipsPad");
+
+        pad.Click("IntensifyBtn2");
+        game.Screen.WaitFor("You do not have enough gold to strengthen any slot.");
+        Assert.Empty(game.Sandbox.Requests.OfType<C_BLACK_SMITH_LEVELUP>());
+        Assert.Equal(0, game.Me.ForgeSlot(Weapon).Level);
+    }
+}
