@@ -23,7 +23,6 @@ public sealed partial class BuildEquipPad : GUIPadBase
     public TabPad_Ghua? TabPadGhua;
 
     private BuildEquipPadView view = null!;
-    private bool isBalanceShown;
     private bool dotsBound;
 
     public BuildEquip_ChainTip buildEquip_ChainTip = null!;
@@ -139,19 +138,8 @@ public sealed partial class BuildEquipPad : GUIPadBase
     /// <summary>The new-currency balance in the frame, with a button to buy more.</summary>
     public void RefreshLeftYb()
     {
-        if (Frame is not { } frame)
-            return;
-
-        if (!isBalanceShown)
-        {
-            isBalanceShown = true;
-            frame.ShowOther = true;
-        }
-
-        frame.Other.Visible = true;
-        frame.Other.Icon = GUIHelper.GetCommonUrl("NewDiamond");
-        frame.Other.Text = ItemHelper.GetSuitBagItemNum2(PadDataManager.characterInfo.N_YB);
-        frame.Other.Clicked.Set(ShoppingMallPad.OnClickBuyNewCurrenCy);
+        if (Frame is { } frame)
+            ShoppingMallPad.ShowNewCurrency(frame);
     }
 
     public void ShowChainTip()

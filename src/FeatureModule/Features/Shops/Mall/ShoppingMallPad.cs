@@ -13,7 +13,6 @@ public sealed class ShoppingMallPad : GUIPadBase
 
     private ShoppingMallPadView view = null!;
     private bool areDotsBound;
-    private bool isBalanceShown;
 
     public ShoppingMallBase ShopComponent { get; private set; } = null!;
 
@@ -136,17 +135,15 @@ public sealed class ShoppingMallPad : GUIPadBase
     /// <summary>Shows the new-currency balance in the frame, with a button to buy more.</summary>
     public void RefreshLeftYb()
     {
-        if (Frame is not { } frame)
-            return;
+        if (Frame is { } frame)
+            ShowNewCurrency(frame);
+    }
 
-        // The extra button, not the token button: that one still opens the token shops.
-        if (!isBalanceShown)
-        {
-            isBalanceShown = true;
-            frame.ShowOther = true;
-            frame.Other.Clicked.Add(OnClickBuyNewCurrenCy);
-        }
-
+    /// <summary>The frame's extra button, not the token button: that one still opens the token shops.</summary>
+    public static void ShowNewCurrency(FullMainFrame frame)
+    {
+        frame.ShowOther = true;
+        frame.Other.Clicked.Set(OnClickBuyNewCurrenCy);
         frame.Other.Visible = true;
         frame.Other.Icon = GUIHelper.GetCommonUrl("NewDiamond");
         frame.Other.Text = ItemHelper.GetSuitBagItemNum2(PadDataManager.characterInfo.N_YB);
