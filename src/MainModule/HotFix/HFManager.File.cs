@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Runtime.Loader;
 using System.Security.Cryptography;
 using System.Text;
@@ -8,6 +9,10 @@ namespace ILH;
 public sealed partial class HFManager
 {
     private const string FileName = AssetbundleConst.HfFileName + ".pak3d";
+    private const string LastGoodName = AssetbundleConst.HfFileName + ".lastgood.pak3d";
+
+    /// <summary>The last downloaded module that loaded.</summary>
+    public static string LastGoodPath => DownloadFolder + LastGoodName;
 
     /// <summary>DES in CBC mode, with the key text as both key and initial vector. Any failure gives none.</summary>
     public static byte[]? CryptBytes(byte[] inputBytes, string sKey, bool encrypt)
@@ -25,34 +30,103 @@ public sealed partial class HFManager
         }
     }
 
-    /// <summary>Hands over the image of the downloaded copy, or else the packaged one, if it is genuine.</summary>
-    private IEnumerator LoadHFFile(Action<byte[]> doneAct)
+    /// <summary>
+    /// Loads the first copy that is genuine and loads: the downloaded one, else the last downloaded one that did, else
+    /// the packaged one. A downloaded copy that fails is set aside and fetched again by the next update.
+    /// </summary>
+    private IEnumerator LoadHFFile()
     {
-        using var request = WebRequest.Get(FileAddress());
-        yield return request;
+        var downloadFailed = false;
+        foreach (var copy in Copies())
+        {
+            EngineLog.Info(copy.LogLine);
+            using var request = WebRequest.Get(copy.Address);
+            yield return request;
 
-        if (!request.Succeeded)
-        {
-            EngineLog.Error($"LoadHFFile error {request.Error}");
-            ShowProcessText("can not find ilh file");
-        }
-        else if (
-            CryptBytes(request.Bytes, ClientSettings.Current.CryptKey, false) is { } plain
-            && Unpack(plain) is { } image
-        )
-        {
-            doneAct(image);
+            if (!request.Succeeded)
+            {
+                EngineLog.Error($"LoadHFFile error {request.Error}");
+                ShowProcessText("can not find ilh file");
+            }
+            else if (
+                CryptBytes(request.Bytes, ClientSettings.Current.CryptKey, false) is { } plain
+                && Unpack(plain) is { } image
+                && TryLoadImage(image)
+            )
+            {
+                if (copy.Kind == ModuleCopy.Downloaded)
+                    KeepAsLastGood(request.Bytes);
+                FellBack = downloadFailed;
+                yield break;
+            }
+
+            if (copy.Kind != ModuleCopy.Downloaded)
+                continue;
+            downloadFailed = true;
+            SetAsideDownload();
         }
     }
 
-    private static string FileAddress()
+    private enum ModuleCopy
+    {
+        Downloaded,
+        LastGood,
+        Packaged,
+    }
+
+    private static string DownloadFolder => AssetbundlePath.PersistABDirPath_IO + AssetbundleConst.DirTexture;
+
+    private static string DownloadedPath => DownloadFolder + FileName;
+
+    private static IEnumerable<(ModuleCopy Kind, string Address, string LogLine)> Copies()
     {
         var folder = AssetbundleConst.DirTexture;
-        var isDownloaded = File.Exists(AssetbundlePath.PersistABDirPath_IO + folder + FileName);
-        EngineLog.Info(isDownloaded ? "ILH Load From Local" : "ILH Load From StreamingAsset");
-        return isDownloaded
-            ? AssetbundlePath.PersistABDirPath + folder + FileName
-            : AssetbundlePath.GetStreammingAssetsAssetBundlePath(folder, FileName);
+        if (File.Exists(DownloadedPath))
+            yield return (
+                ModuleCopy.Downloaded,
+                AssetbundlePath.PersistABDirPath + folder + FileName,
+                "ILH Load From Local"
+            );
+        if (File.Exists(LastGoodPath))
+            yield return (
+                ModuleCopy.LastGood,
+                AssetbundlePath.PersistABDirPath + folder + LastGoodName,
+                "ILH Load From Last Good"
+            );
+        yield return (
+            ModuleCopy.Packaged,
+            AssetbundlePath.GetStreammingAssetsAssetBundlePath(folder, FileName),
+            "ILH Load From StreamingAsset"
+        );
+    }
+
+    /// <summary>A copy of a downloaded module that has loaded, for the day a later download does not.</summary>
+    private static void KeepAsLastGood(byte[] file)
+    {
+        try
+        {
+            if (!File.Exists(LastGoodPath) || !File.ReadAllBytes(LastGoodPath).AsSpan().SequenceEqual(file))
+                AtomicFile.WriteBytes(LastGoodPath, file);
+        }
+        catch (Exception error) when (AssetFolder.IsFileFailure(error))
+        {
+            LoggerHelper.Except(error);
+        }
+    }
+
+    /// <summary>Moves the failed download away, and tells the local list that it is no longer installed.</summary>
+    private static void SetAsideDownload()
+    {
+        EngineLog.Warning("The downloaded feature module failed, so an earlier copy is loaded instead.");
+        try
+        {
+            File.Move(DownloadedPath, DownloadedPath + ".damaged", overwrite: true);
+            FileList.Forget("/" + AssetbundleConst.DirTexture + FileName);
+        }
+        catch (Exception error) when (AssetFolder.IsFileFailure(error))
+        {
+            LoggerHelper.Except(error);
+        }
     }
 
     private byte[]? Unpack(byte[] packageBytes)
@@ -80,6 +154,20 @@ public sealed partial class HFManager
     }
 
     /// <summary>The module gets a context of its own, and finds everything it references in the default one.</summary>
-    private void LoadImage(byte[] image) =>
-        Asm = new AssemblyLoadContext("FeatureModule").LoadFromStream(new MemoryStream(image));
+    private bool TryLoadImage(byte[] image)
+    {
+        try
+        {
+            var module = new AssemblyLoadContext("FeatureModule").LoadFromStream(new MemoryStream(image));
+            _ = module.GetTypes();
+            Asm = module;
+            return true;
+        }
+        catch (Exception error)
+            when (error is BadImageFormatException or FileLoadException or ReflectionTypeLoadException)
+        {
+            Refuse($"ilh load error {error.Message}");
+            return false;
+        }
+    }
 }

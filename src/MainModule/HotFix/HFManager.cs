@@ -28,6 +28,9 @@ public sealed partial class HFManager : Behaviour
     /// <summary>The feature module; none before it is loaded, or when that failed.</summary>
     public Assembly? Asm { get; private set; }
 
+    /// <summary>Whether the downloaded module failed, and an earlier one runs in its place.</summary>
+    public bool FellBack { get; private set; }
+
     /// <summary>Loads the module, or announces it again after a restart. A call during the load adds nothing.</summary>
     public void Load()
     {
@@ -76,7 +79,14 @@ public sealed partial class HFManager : Behaviour
 
         Asm = LinkedModule;
         if (Asm is null)
-            yield return StartRoutine(LoadHFFile(LoadImage));
+            yield return StartRoutine(LoadHFFile());
+        if (FellBack && UpdateManager.Instance is { } update)
+        {
+            var confirmed = false;
+            update.ShowDialog("Prompt", "ModuleFellBack", "Determine", () => confirmed = true);
+            yield return Wait.Until(() => confirmed);
+        }
+
         yield return null;
 
         EngineLog.Info("ILH Loaded");

@@ -63,14 +63,42 @@ public sealed class ModuleLoaderTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Forgeries))]
-    public void A_forged_module_never_runs(string forgery, string error)
+    public void A_forged_download_never_runs_and_the_packaged_module_starts_in_its_place(string forgery, string error)
     {
         Download(Forge(forgery));
 
-        Assert.Null(Load().Asm);
+        var loader = Load();
 
-        engine.Errors.Expect("No ILH");
         engine.Errors.Expect(error);
+        Assert.True(loader.FellBack);
+        Assert.Contains(SelfTest, log);
+        Assert.False(File.Exists(Downloaded));
+    }
+
+    [Fact]
+    public void A_downloaded_module_that_loads_is_kept_as_the_last_good_one()
+    {
+        var sealedNext = ModuleSeal.Seal(NextImage(), PublisherKey, CryptKey);
+        Download(sealedNext);
+
+        Assert.False(Load().FellBack);
+
+        Assert.Equal(sealedNext, File.ReadAllBytes(HFManager.LastGoodPath));
+    }
+
+    [Fact]
+    public void A_bad_download_falls_back_to_the_last_good_module()
+    {
+        Download(new byte[5000]);
+        File.WriteAllBytes(HFManager.LastGoodPath, ModuleSeal.Seal(NextImage(), PublisherKey, CryptKey));
+
+        var loader = Load();
+
+        engine.Errors.Expect("CryptBytes error");
+        Assert.True(loader.FellBack);
+        Assert.Contains(NextSelfTest, log);
+        Assert.Contains("ILH Load From Last Good", log);
+        Assert.Contains("/texture/hf.pak3d,0,0,0", File.ReadAllText(FileList.LocalPath));
     }
 
     private static byte[] Forge(string forgery)
@@ -103,14 +131,13 @@ public sealed class ModuleLoaderTests : IDisposable
         return image;
     }
 
-    private static void Download(byte[] file) =>
-        File.WriteAllBytes(
-            Path.Combine(
-                Directory.CreateDirectory(AssetbundlePath.PersistABDirPath_IO + "texture").FullName,
-                "hf.pak3d"
-            ),
-            file
-        );
+    private static string Downloaded => AssetbundlePath.PersistABDirPath_IO + "texture/hf.pak3d";
+
+    private static void Download(byte[] file)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Downloaded)!);
+        File.WriteAllBytes(Downloaded, file);
+    }
 
     private HFManager Load()
     {

@@ -49,6 +49,27 @@ public sealed class UpdateScenarios : IDisposable
         Assert.DoesNotContain(requested, name => name is "a.bin" or "hf.pak3d");
     }
 
+    [Fact]
+    public void A_damaged_feature_module_download_leaves_the_earlier_module_playing_and_says_so()
+    {
+        PublishUpdate();
+        File.WriteAllBytes(game.PublishedFolder + "texture/hf.pak3d", new byte[5000]);
+        game.Errors.Ignore("CryptBytes error");
+
+        var pad = game.Launch(linkModule: false).WaitFor("Download size").Click("SureBtn");
+        pad.WaitFor("could not be loaded");
+        game.Screenshot("update-module-fell-back");
+        pad.Click("SureBtn");
+        game.AddCharacter(TestGame.AccountName, "Rowan");
+        game.SignIn();
+        game.Play();
+
+        ClientSettings.Current.EnableUpdateResource = false;
+        game.Launch(linkModule: false);
+        game.Pad("LoginPad");
+        Assert.NotNull(HFManager.Instance!.Asm);
+    }
+
     [Theory]
     [InlineData("GameConfig.txt", "error")]
     [InlineData("GameConfig.txt", "<html>")]

@@ -31,6 +31,9 @@ public static class FileList
     public const string LocalName = "vq.dat";
     public const string PackagedName = "vqlocal.pak3d";
 
+    // The token of a file that is listed but not installed, which matches no file's.
+    private const string NotInstalled = "0";
+
     public static string ServerName => AssetbundleConst.UsesLowTextures ? "vqall_low.pak3d" : "vqall.pak3d";
 
     public static string LocalPath => AssetbundlePath.PersistABDirPath_IO + LocalName;
@@ -79,6 +82,17 @@ public static class FileList
             return false;
         }
     }
+
+    /// <summary>Notes that a file is no longer installed: a later line takes the place of its earlier one.</summary>
+    public static bool Forget(string name) =>
+        TryAppend(
+            new GameFileVersionConfig
+            {
+                filename = name,
+                md5text = NotInstalled,
+                useLocal = 1,
+            }
+        );
 
     private static int NumberOrZero(string token) => int.TryParse(token, out var number) ? number : 0;
 }
