@@ -41,8 +41,7 @@ public sealed class SShopExchangeHandler : Handler<S_SHOP_EXCHANGE>
     {
         ShoppingSystem.ShopExchangeRes(Msg);
         MainGame.EventSystem.Run("OnRefreshMysticalBuy", Msg);
-
-        // TODO(Ascension): AscensionSystem.ExChangeResult(Msg).
+        AscensionSystem.ExChangeResult(Msg);
     }
 }
 
@@ -57,8 +56,7 @@ public sealed class SGuildShopExchangeLogHandler : Handler<S_SHOP_GET_EXCHANGE_L
         }
 
         MainGame.EventSystem.Run("TokenPad_ExhcangeShopLog", Msg);
-
-        // TODO(Ascension): AscensionSystem.HandleShopGetExchangeLog(Msg).
+        AscensionSystem.HandleShopGetExchangeLog(Msg);
     }
 }
 

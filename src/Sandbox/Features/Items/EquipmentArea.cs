@@ -2,6 +2,13 @@ using com.game.data.bean;
 
 namespace Lanternfall.Sandbox;
 
+/// <summary>An area whose items ask more of the wearer than the character's level.</summary>
+public interface IChecksWearing
+{
+    /// <summary>Refuses the wearing of a piece of that row, or lets it be.</summary>
+    void CheckWear(Player player, Config_item row);
+}
+
 /// <summary>Wearing: any item whose sub-type has a row of the slot table, in the pack that the row names.</summary>
 public sealed class EquipmentArea : SandboxArea, IGivesAttributes, IDescribesRole, IDescribesPlayer
 {
@@ -17,6 +24,8 @@ public sealed class EquipmentArea : SandboxArea, IGivesAttributes, IDescribesRol
             ItemRefusals.CannotWear
         );
         player.RequireLevel(row.LEVEL);
+        foreach (var area in Server.AreasThatAre<IChecksWearing>())
+            area.CheckWear(player, row);
 
         var replaced = player.ItemsIn(slot.LOCATION).FirstOrDefault(worn => worn.ItemIndex == slot.POS);
         if (replaced is not null)

@@ -211,7 +211,9 @@ public sealed class BagScenarios
         game.Step(4);
         var client = Packs
             .BagItemPackIndexs.Values.Concat(Packs.EquipmentPackIndexs.Values)
-            .Concat(GameDataManager.itemData.StorageList);
+            .Concat(GameDataManager.itemData.StorageList)
+            .Concat(PadDataManager.AscensionData.FeishengBagItemPackIndexs.Values)
+            .Concat(PadDataManager.AscensionData.FeishengEquipmentPackIndexs.Values);
         Assert.Equal(
             game.Me.Items.Select(stack =>
                     (

@@ -23,7 +23,8 @@ public static partial class BagSystem
         if (msg.BackPackList.Count == 0)
             return;
 
-        WearAll(msg.BackPackList);
+        // The message also carries the pieces worn in the ascension packs, which are not the character's outfit.
+        WearAll(msg.BackPackList.Where(record => record.Location is 0 or (int)LOCATION_EQUIP));
         MainGame.EventSystem.Run("GhuaTabPad_RefreshEquipSelect");
     }
 

@@ -146,8 +146,19 @@ public sealed class ItemTipsPad : GUIPadBase
         if (_curnBagItem?.ItemConfig is not { } row)
             return null;
 
-        // TODO(Ascension): ascension equipment (23000) and field equipment compare with their own packs.
         // TODO(HolyGear): holy furnishings (750) compare by suit position with the holy suit pack.
+        var ascension = PadDataManager.AscensionData;
+        if (row.TYPE == AscensionSystem.BodyItemType || AscensionData.IsFieldEquip(row.SUB_TYPE))
+        {
+            var pack =
+                row.TYPE == AscensionSystem.BodyItemType
+                    ? ascension.FeishengEquipmentPackIndexs
+                    : ascension.FieldEquipmentPackIndexs;
+            return pack.Values.FirstOrDefault(worn =>
+                worn.PlayerBackpackID != _curnBagItem.PlayerBackpackID && worn.ItemConfig?.SUB_TYPE == row.SUB_TYPE
+            );
+        }
+
         var pos = EquipConst.GetEquipSvrPosBySubType(row.SUB_TYPE);
         foreach (var worn in PadDataManager.bagPacks.EquipmentPackIndexs.Values)
         {

@@ -112,9 +112,12 @@ public static class ItemTipsSystem
                 // TODO(Transfiguration): a seal whose level requirement is above the character's is refused with "levelcant".
                 CServicesEquipment.SendEquipmentPutOn(item.PlayerBackpackID, (int)LOCATION_FUYIN_BAG);
                 break;
-            case LOCATION_FEISHENG:
-                // TODO(Ascension): only for the kind of ascension equipment that is chosen, else "nottype".
+            case LOCATION_FEISHENG
+                when PadDataManager.AscensionData.FashengSelectType == item.ItemConfig?.EFFECT_VALUE2.ToInt():
                 CServicesEquipment.SendEquipmentPutOn(item.PlayerBackpackID, (int)LOCATION_FEISHENG);
+                break;
+            case LOCATION_FEISHENG:
+                GameHelper.ShowTip_OperationTips("hover", "nottype");
                 break;
             // TODO(HolyGear): soul stones (13) are set in their slot. TODO(WeaponSouls): weapon souls (19) likewise.
         }

@@ -1,0 +1,218 @@
+namespace QKHF;
+
+/// <summary>
+/// The ascension window: the fly-up and body-equipment tabs, one model viewer that each tab places, the panels that
+/// buy fly-up experience and decompose body pieces, and the dots of its tabs.
+/// </summary>
+public sealed class AscensionPad : GUIPadBase
+{
+    private const float Tilt = -10;
+    private const int SelfCameraShift = 5;
+
+    private AscensionPadView view = null!;
+    private UIModelComponent? _model;
+    private Panel? _modelHost;
+    private int _curModelId = -1;
+    private bool _boundRed;
+
+    public AscensionGetEnergy GetEnergy { get; private set; } = null!;
+    public AscensionDecompose Decompose { get; private set; } = null!;
+
+    public TabPad_Feisheng? Feisheng { get; set; }
+    public TabPad_Fasheng? Fasheng { get; set; }
+
+    public static AscensionPad? Showing =>
+        GUIManager.Instance?.GetActivePad(AscensionSystem.Pad) is AscensionPad { IsValid: true, IsShowing: true } pad
+            ? pad
+            : null;
+
+    private static MainRoleAttributeInfo Me => PadDataManager.characterInfo;
+
+    public override void Awake()
+    {
+        base.Awake();
+        view = new AscensionPadView(Content);
+        GetEnergy = new AscensionGetEnergy(view.GetEnergyCom, this);
+        GetEnergy.Init();
+        Decompose = new AscensionDecompose(view.DecomposeCom, this);
+        Decompose.Init();
+    }
+
+    public override void OnShow()
+    {
+        base.OnShow();
+        if (Frame is { } frame)
+            frame.TabCtrl.Changed.Add(SetAllServiceRed);
+        BindAllRed();
+        SetAllServiceRed();
+
+        // The first tab was shown before the window, when its model could not be placed yet.
+        if (MainTab == 0)
+            Feisheng?.PlaceModel();
+        else
+            Fasheng?.PlaceModel();
+    }
+
+    public override void OnHide()
+    {
+        base.OnHide();
+        Dispose();
+    }
+
+    public override void Update() => _model?.Update();
+
+    /// <summary>Which tab is shown: 0 fly-up, 1 body equipment.</summary>
+    public int MainTab => Frame?.GetCurTabPad() == nameof(TabPad_Fasheng) ? 1 : 0;
+
+    /// <summary>Moves the viewer to a tab's place, and shows the character or a configured model there.</summary>
+    public void SetModel(Panel place, bool isSelf, int modelId, bool right)
+    {
+        if (_modelHost != place)
+        {
+            _model?.Dispose();
+            (_model, _modelHost) = (new UIModelComponent(place), place);
+            if (!isSelf && modelId < 1)
+                return;
+        }
+
+        if (right)
+            return;
+        if (isSelf)
+        {
+            _curModelId = -1;
+            SetSelfModel();
+        }
+        else if (modelId >= 1)
+        {
+            _curModelId = modelId;
+            _model!.SetModel(BuildConfigured, canDrag: true, autoRotate: false);
+        }
+    }
+
+    public void SetSelfModel() => _model?.SetModel(BuildSelf, canDrag: true, autoRotate: false);
+
+    private static void BuildSelf(RenderImage image, ModelGenerator generator)
+    {
+        if (MainGame.Scene.MainPlayerEntity is not { } hero)
+            return;
+        generator.SpawnGuiCharModel(hero.GetRightModelStyle(), image.modelRoot);
+        generator.UpdateAnimator(Me.ZzCAREER, Me.CAREER, Me.sex);
+        image.modelRoot.LocalPosition = Vector3.Zero;
+        image.modelRoot.LocalScale = Vector3.One;
+        image.modelRoot.Parent?.EulerAngles = new Vector3(Tilt, 0, 0);
+        image.SetCameraPos(SelfCameraShift, 0);
+    }
+
+    private void BuildConfigured(RenderImage image, ModelGenerator generator)
+    {
+        if (LoadConfigHelper.GetModelShowConfig(_curModelId) is not { } row)
+            return;
+        generator.SpawnNuiModel(image.modelRoot, row, 1);
+        image.modelRoot.LocalPosition = Vector3.Zero;
+        image.modelRoot.Parent?.EulerAngles = new Vector3(Tilt, 0, 0);
+        image.RenderCamera.OrthographicSize = row.CAMERA_SIZE / 100f;
+        image.SetCameraPos(row.BOSS_WITDH, row.BOSS_HEIGHT);
+    }
+
+    public void HideModel(bool hide) => _modelHost?.Visible = !hide;
+
+    public void OpenGetExp()
+    {
+        GetEnergy.Self.Visible = true;
+        GetEnergy.UpdateGetExpData();
+    }
+
+    public void UpDateBuyExp()
+    {
+        if (GetEnergy.Self.Visible)
+            GetEnergy.UpdateGetExpData();
+    }
+
+    public void RefreshFeishengInfo()
+    {
+        UpDateBuyExp();
+        if (MainTab == 0)
+            Feisheng?.UpdateData();
+    }
+
+    public void RefreshBagAndEquip() => Fasheng?.UpdateBagAndEquip();
+
+    public void RefreshEquip() => Fasheng?.UpdateEquip();
+
+    public void OpenDecompose() => Decompose.OpenDecompose();
+
+    public void RefreshDecompose() => Decompose.RefreshDecompose();
+
+    public override void SetAllServiceRed()
+    {
+        base.SetAllServiceRed();
+        if (GameDataManager.Red.GetPadRedData(AscensionSystem.Pad) is not { } red)
+            return;
+        if (MainTab == 1)
+            Fasheng?.SetRed(red.Data);
+    }
+
+    /// <summary>Binds the dots of the tab buttons, the purchase button and the body bag's two buttons, once.</summary>
+    public void BindAllRed()
+    {
+        if (_boundRed || Frame is not { RedList: { Count: >= 2 } tabs })
+            return;
+        _boundRed = true;
+        BindRed(AscensionSystem.BuyExpMenu, [.. Dots(Feisheng?.AddRed), tabs[0]]);
+        BindRed(AscensionSystem.FlyUpMenu, tabs[0]);
+        BindRed(AscensionSystem.BodyUpgradeMenu, [.. Dots(Fasheng?.GetStrongBtnRed(true)), tabs[1]]);
+        BindRed(AscensionSystem.BodyStrengthMenu, [.. Dots(Fasheng?.GetStrongBtnRed(false)), tabs[1]]);
+        BindRed(AscensionSystem.BodyWearMenu, tabs[1]);
+
+        static IEnumerable<Widget> Dots(Widget? dot) => dot is null ? [] : [dot];
+    }
+
+    public void Dispose()
+    {
+        _model?.Dispose();
+        (_model, _modelHost) = (null, null);
+    }
+}
+
+[Event("AscensionPad_ChangeModelId")]
+public sealed class AscensionPad_ChangeModelId : AEvent<Panel, bool, int, bool>
+{
+    public override void Run(Panel place, bool isSelf, int modelId, bool right) =>
+        AscensionPad.Showing?.SetModel(place, isSelf, modelId, right);
+}
+
+[Event("AscensionPad_HideModel")]
+public sealed class AscensionPad_HideModel : AEvent<bool>
+{
+    public override void Run(bool hide) => AscensionPad.Showing?.HideModel(hide);
+}
+
+[Event("AscensionPad_OpenGetFeishengExp")]
+public sealed class AscensionPad_OpenGetFeishengExp : AEvent
+{
+    public override void Run() => AscensionPad.Showing?.OpenGetExp();
+}
+
+[Event("AscensionPad_RefreshBagAndEquip")]
+public sealed class AscensionPad_RefreshBagAndEquip : AEvent
+{
+    public override void Run() => AscensionPad.Showing?.RefreshBagAndEquip();
+}
+
+[Event("AscensionPad_RefreshDecompose")]
+public sealed class AscensionPad_RefreshDecompose : AEvent
+{
+    public override void Run() => AscensionPad.Showing?.RefreshDecompose();
+}
+
+[Event("AscensionPad_RefreshFeishengInfo")]
+public sealed class AscensionPad_RefreshFeishengInfo : AEvent
+{
+    public override void Run() => AscensionPad.Showing?.RefreshFeishengInfo();
+}
+
+[Event("AscensionPad_UpdateFashenData")]
+public sealed class AscensionPad_UpdateFashenData : AEvent
+{
+    public override void Run() => AscensionPad.Showing?.RefreshBagAndEquip();
+}

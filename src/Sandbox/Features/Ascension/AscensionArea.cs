@@ -1,0 +1,171 @@
+using com.game.data.bean;
+
+namespace Lanternfall.Sandbox;
+
+/// <summary>
+/// The ascension line: flying up for fly-up experience, the body equipment with its bag, its upgrades for red crystal
+/// and its decomposition into purple jade and red crystal, and the three currencies, which come as items and are kept
+/// as counters that the client hears as properties.
+/// </summary>
+public sealed class AscensionArea : SandboxArea, IWatchesItems, IGivesAttributes, IChecksWearing
+{
+    public const int BodyBag = 15;
+    public const int BodyWorn = 16;
+    public const int BodyItemType = 23000;
+
+    private const int ExpProperty = 251;
+    private const int LevelProperty = 252;
+    private const int CrystalProperty = 253;
+    private const int JadeProperty = 254;
+
+    /// <summary>The items that stand for fly-up experience, purple jade and red crystal.</summary>
+    private const int CurrencyItemsConstant = 421;
+
+    /// <summary>Pieces above this quality decompose into red crystal, the others into purple jade.</summary>
+    private const int JadeQuality = 5;
+
+    private const int ComposeDone = 1;
+    private const int FromDecompose = 133;
+
+    private const long VeteranExp = 1500;
+    private const long VeteranCurrency = 500;
+
+    private List<int> CurrencyItems =>
+        field ??= [.. Server.Tables.ConstantExt(CurrencyItemsConstant).Split(',').Select(int.Parse)];
+
+    protected internal override void Start()
+    {
+        On<C_FEISHENG>((player, _) => FlyUp(player));
+        On<C_FASHEN_COMPOSE>(Compose);
+        On<C_FASHEN_DECOMPOSE>(Decompose);
+    }
+
+    protected internal override void OnCreated(Player player)
+    {
+        if (!player.IsVeteran)
+            return;
+        (player.FeishengExp, player.PurpleJade, player.RedCrystal) = (VeteranExp, VeteranCurrency, VeteranCurrency);
+        Server.Items.Give(player, Server.Tables.general.dict["veteran_ascension"].VALUE);
+    }
+
+    protected internal override void OnEntered(Player player)
+    {
+        player.SendProperty(LevelProperty, player.FeishengLevel, atLogin: true);
+        player.SendProperty(ExpProperty, player.FeishengExp, atLogin: true);
+        player.SendProperty(JadeProperty, player.PurpleJade, atLogin: true);
+        player.SendProperty(CrystalProperty, player.RedCrystal, atLogin: true);
+    }
+
+    public void AddAttributes(Player player, AttributeSheet sheet)
+    {
+        if (Server.Tables.feisheng.dict.GetValueOrDefault(player.FeishengLevel) is { PRO: not "" } row)
+            sheet.Add(row.PRO);
+    }
+
+    /// <summary>A body piece asks for its fly-up level as well as the character's.</summary>
+    public void CheckWear(Player player, Config_item row)
+    {
+        if (row.TYPE == BodyItemType)
+            Refusal.Unless(player.FeishengLevel >= row.EFFECT_VALUE1, AscensionRefusals.FlyUpTooLow);
+    }
+
+    /// <summary>The three currencies come as items, but are kept as counters.</summary>
+    public void OnGained(Player player, int itemId, int count)
+    {
+        var index = CurrencyItems.IndexOf(itemId);
+        if (index < 0)
+            return;
+        foreach (var stack in player.Items.Where(stack => stack.ItemID == itemId).ToList())
+            Server.Items.Remove(player, stack, stack.Num, 0);
+        switch (index)
+        {
+            case 0:
+                SetExp(player, player.FeishengExp + count);
+                break;
+            case 1:
+                SetJade(player, player.PurpleJade + count);
+                break;
+            case 2:
+                SetCrystal(player, player.RedCrystal + count);
+                break;
+        }
+    }
+
+    /// <summary>A body piece put on is bound; the client hears it as worn equipment.</summary>
+    public void OnOutfitChanged(Player player, PlayerBackpackMsg piece)
+    {
+        if (piece.Location == BodyWorn)
+            player.Send(new S_SYN_PLAYER_EQUIP { BackPackList = { piece.Clone() } });
+    }
+
+    private static void SetExp(Player player, long exp) => player.SendProperty(ExpProperty, player.FeishengExp = exp);
+
+    private static void SetJade(Player player, long jade) =>
+        player.SendProperty(JadeProperty, player.PurpleJade = jade);
+
+    private static void SetCrystal(Player player, long crystal) =>
+        player.SendProperty(CrystalProperty, player.RedCrystal = crystal);
+
+    private void FlyUp(Player player)
+    {
+        Refusal.Unless(
+            Server.Tables.feisheng.dict.TryGetValue(player.FeishengLevel + 1, out var next),
+            AscensionRefusals.TopLevel
+        );
+        Refusal.Unless(player.FeishengExp >= next.COST_XIUWEI, AscensionRefusals.NotEnoughExp);
+        SetExp(player, player.FeishengExp - next.COST_XIUWEI);
+        player.FeishengLevel = next.FEISHENG_ID;
+        player.SendProperty(LevelProperty, player.FeishengLevel);
+        player.Send(new S_FEISHENG { FeishengFloor = player.FeishengLevel });
+        Area<CharacterArea>().Refresh(player);
+    }
+
+    /// <summary>Turns a worn body piece into its next grade, for red crystal and any items its row asks.</summary>
+    private void Compose(Player player, C_FASHEN_COMPOSE request)
+    {
+        var piece = player.RequireItem(request.PlayerBackpackID, request.Location);
+        Refusal.Unless(request.Location == BodyWorn, AscensionRefusals.NoUpgrade);
+        Refusal.Unless(
+            Server.Tables.fashen.dic.TryGetValue(piece.ItemID, out var row) && row.TARGET_ITEM_ID > 0,
+            AscensionRefusals.NoUpgrade
+        );
+        var target = Server.Items.Row(row.TARGET_ITEM_ID);
+        Refusal.Unless(player.FeishengLevel >= target.EFFECT_VALUE1, AscensionRefusals.FlyUpTooLow);
+        Refusal.Unless(player.RedCrystal >= row.COST_CHIJING, AscensionRefusals.NotEnoughCrystal);
+        var items = row.COST_ITEM.Split(',') is [var item, var count, ..] ? $"{item},{count}" : "";
+        if (items != "")
+            Server.Items.Take(player, items);
+
+        SetCrystal(player, player.RedCrystal - row.COST_CHIJING);
+        piece.ItemID = row.TARGET_ITEM_ID;
+        player.Send(new S_SYN_PLAYER_EQUIP { BackPackList = { piece.Clone() } });
+        player.Send(new S_FASHEN_COMPOSE { Result = ComposeDone });
+        Area<CharacterArea>().Refresh(player);
+    }
+
+    /// <summary>Breaks body pieces of the body bag into purple jade (quality 5 and below) and red crystal (above).</summary>
+    private void Decompose(Player player, C_FASHEN_DECOMPOSE request)
+    {
+        Refusal.Unless(request.PlayerbackIDList.Count > 0, AscensionRefusals.NothingChosen);
+        var pieces = request.PlayerbackIDList.Distinct().Select(id => player.RequireItem(id, BodyBag)).ToList();
+        Refusal.Unless(
+            pieces.TrueForAll(piece => Server.Items.Row(piece.ItemID).TYPE == BodyItemType),
+            AscensionRefusals.NotDecomposable
+        );
+        var (jade, crystal) = (0L, 0L);
+        foreach (var piece in pieces)
+        {
+            var row = Server.Items.Row(piece.ItemID);
+            var yield = (long)row.EFFECT_VALUE * piece.Num;
+            if (row.QUALITY > JadeQuality)
+                crystal += yield;
+            else
+                jade += yield;
+            Server.Items.Remove(player, piece, piece.Num, FromDecompose);
+        }
+
+        SetJade(player, player.PurpleJade + jade);
+        SetCrystal(player, player.RedCrystal + crystal);
+        player.Send(new S_FASHEN_DECOMPOSE { Value = (int)Math.Min(jade + crystal, int.MaxValue) });
+    }
+}
