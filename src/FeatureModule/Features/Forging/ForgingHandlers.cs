@@ -11,7 +11,7 @@ public sealed class SGetPlayerposInfoHandler : Handler<S_GET_PLAYERPOS_INFO>
         BuildEquipSystem.SetEquipPosData(Msg);
         // TODO(HolyGear): HolyFurnishSystem.SetHolyFurnishPos takes the records of its own slots.
         // TODO(Transfiguration): FuyinSystem.SetFuyinPos takes the records of its own slots.
-        // TODO(Ascension): AscensionSystem.SetHolyFurnishPos takes the records of its own slots.
+        AscensionSystem.SetHolyFurnishPos(Msg);
     }
 }
 
@@ -22,9 +22,9 @@ public sealed class SBlackSmithLevelupHandler : Handler<S_BLACK_SMITH_LEVELUP>
 
 public sealed class SBlackSmithStrongHandler : Handler<S_BLACKSMITH_STRONG>
 {
-    // TODO(HolyGear): HolyFurnishSystem.BlacksmithStrong; TODO(Transfiguration): FuyinSystem.BlacksmithStrong;
-    // TODO(Ascension): AscensionSystem.BlacksmithStrong. Only their slots are strengthened so.
-    public override void action() { }
+    // TODO(HolyGear): HolyFurnishSystem.BlacksmithStrong; TODO(Transfiguration): FuyinSystem.BlacksmithStrong.
+    // Only their slots and the ascension ones are strengthened so.
+    public override void action() => AscensionSystem.BlacksmithStrong(Msg);
 }
 
 public sealed class SBlackSmithForgrChainHandler : Handler<S_BLACKSMITH_FORGE_CHAIN>

@@ -128,26 +128,18 @@ public sealed class AscensionDecompose(Panel self, GUIPadBase? pad = null) : UIC
         _itemList.Refresh();
     }
 
-    private void RenderListItem(int index, Panel cell)
-    {
-        cell.Name = index.ToString(CultureInfo.InvariantCulture);
-        var binder = new GUIBagItem(cell);
-        if (baglist.ElementAtOrDefault(index) is { } item)
-        {
-            binder.SetValue(item, holdaction: true);
-            binder.SetItemGrey();
-            binder.SetSelectModel(true);
-            binder.SetSelect(currentSelect.Contains(item.PlayerBackpackID));
-            binder.ActionOnClick = _ => OnClickShowTip(index);
-        }
-        else
-        {
-            binder.ClearAllData();
-            binder.SetSelect(false);
-            binder.ActionOnClick = null;
-            binder.SetBg("qual_empty");
-        }
-    }
+    private void RenderListItem(int index, Panel cell) =>
+        FashengBag.RenderCell(
+            cell,
+            index,
+            baglist,
+            (binder, item) =>
+            {
+                binder.SetSelectModel(true);
+                binder.SetSelect(currentSelect.Contains(item.PlayerBackpackID));
+                binder.ActionOnClick = _ => OnClickShowTip(index);
+            }
+        );
 
     private void OnClickShowTip(int index)
     {

@@ -7,7 +7,6 @@ namespace QKHF;
 public sealed class AscensionPad : GUIPadBase
 {
     private const float Tilt = -10;
-    private const int SelfCameraShift = 5;
 
     private AscensionPadView view = null!;
     private UIModelComponent? _model;
@@ -25,8 +24,6 @@ public sealed class AscensionPad : GUIPadBase
         GUIManager.Instance?.GetActivePad(AscensionSystem.Pad) is AscensionPad { IsValid: true, IsShowing: true } pad
             ? pad
             : null;
-
-    private static MainRoleAttributeInfo Me => PadDataManager.characterInfo;
 
     public override void Awake()
     {
@@ -89,19 +86,7 @@ public sealed class AscensionPad : GUIPadBase
         }
     }
 
-    public void SetSelfModel() => _model?.SetModel(BuildSelf, canDrag: true, autoRotate: false);
-
-    private static void BuildSelf(RenderImage image, ModelGenerator generator)
-    {
-        if (MainGame.Scene.MainPlayerEntity is not { } hero)
-            return;
-        generator.SpawnGuiCharModel(hero.GetRightModelStyle(), image.modelRoot);
-        generator.UpdateAnimator(Me.ZzCAREER, Me.CAREER, Me.sex);
-        image.modelRoot.LocalPosition = Vector3.Zero;
-        image.modelRoot.LocalScale = Vector3.One;
-        image.modelRoot.Parent?.EulerAngles = new Vector3(Tilt, 0, 0);
-        image.SetCameraPos(SelfCameraShift, 0);
-    }
+    public void SetSelfModel() => _model?.SetModel(LeftRole.BuildModel, canDrag: true, autoRotate: false);
 
     private void BuildConfigured(RenderImage image, ModelGenerator generator)
     {

@@ -67,7 +67,7 @@ public static partial class AscensionSystem
 
         if (Data.FeishengExp >= next.COST_XIUWEI)
         {
-            SendFeisheng();
+            CServicesBlackSmith.SendFeisheng();
             return;
         }
 
@@ -168,13 +168,13 @@ public static partial class AscensionSystem
                 return;
             if (ItemHelper.GetItemCount(itemId) >= 1)
             {
-                SendFieldImprove(1, itemId, 1, AscensionData.BaseField);
+                CServicesBlackSmith.SendFieldImprove(1, itemId, 1, AscensionData.BaseField);
                 return;
             }
         }
         else if (Constants.FieldUpLevelCostItemIds.Exists(id => ItemHelper.GetItemCount(id) > 0))
         {
-            SendFieldImprove(2, 0, 1, AscensionData.BaseField);
+            CServicesBlackSmith.SendFieldImprove(2, 0, 1, AscensionData.BaseField);
             return;
         }
 
@@ -192,7 +192,7 @@ public static partial class AscensionSystem
                 if (Cost(next.COST_ITEM) is { } cost && ItemHelper.GetItemCount(cost.Item) < cost.Count)
                     Tip("huanhua", "noitem2");
                 else
-                    SendFieldImprove(1, 0, 2, minType);
+                    CServicesBlackSmith.SendFieldImprove(1, 0, 2, minType);
                 break;
             case 1:
                 if (msg.ItemId < 0)
@@ -200,11 +200,11 @@ public static partial class AscensionSystem
                 if (ItemHelper.GetItemCount(msg.ItemId) < 1)
                     Tip("huanhua", "noitem");
                 else
-                    SendFieldImprove(1, msg.ItemId, 2, minType);
+                    CServicesBlackSmith.SendFieldImprove(1, msg.ItemId, 2, minType);
                 break;
             case 2:
                 if (Constants.FieldHuanhualCostItemIds.Exists(id => ItemHelper.GetItemCount(id) > 0))
-                    SendFieldImprove(2, 0, 2, minType);
+                    CServicesBlackSmith.SendFieldImprove(2, 0, 2, minType);
                 else
                     Tip("huanhua", "noitem");
                 break;
@@ -214,7 +214,7 @@ public static partial class AscensionSystem
                 if (ItemHelper.GetItemCount(price.Item) < price.Count)
                     Tip("huanhua", "noitem");
                 else
-                    SendFieldImprove(0, 0, 3, minType);
+                    CServicesBlackSmith.SendFieldImprove(0, 0, 3, minType);
                 break;
         }
     }
@@ -284,7 +284,7 @@ public static partial class AscensionSystem
                 return;
             if (ItemHelper.GetItemCount(cost.Item) >= cost.Count)
             {
-                SendFashenCompose(Data.SelectBackId, AscensionData.FieldWorn);
+                CServicesBlackSmith.SendFashenCompose(Data.SelectBackId, AscensionData.FieldWorn);
                 return;
             }
         }
@@ -304,7 +304,7 @@ public static partial class AscensionSystem
             var row = LoadConfigManager.StrongCostContainer.dict[pos].LastOrDefault(row => row.STRONG_LEVEL == wanted);
             if (row is not null && Cost(row.COST_ITEM) is { } cost && ItemHelper.GetItemCount(cost.Item) >= cost.Count)
             {
-                SendBlacksmithStrong(AreaStrengthType, pos, 0);
+                CServicesBuildEquip.SendBlacksmithStrong(AreaStrengthType, pos, 0);
                 return;
             }
         }
@@ -364,7 +364,7 @@ public static partial class AscensionSystem
             row.EFFECT_VALUE
         );
         var id = item.PlayerBackpackID;
-        Ask(text, () => SendFashenDeCompose(id, type));
+        Ask(text, () => CServicesBlackSmith.SendFashenDeCompose(id, type));
     }
 
     /// <summary>Decomposes the pieces chosen on the decompose panel, after showing what they yield.</summary>
@@ -383,7 +383,7 @@ public static partial class AscensionSystem
             () =>
             {
                 if (chosen.Count > 0)
-                    SendFashenDeCompose(chosen);
+                    CServicesBlackSmith.SendFashenDeCompose(chosen);
             }
         );
 
@@ -412,7 +412,7 @@ public static partial class AscensionSystem
         }
 
         if (ids.Count > 0)
-            SendFashenDeCompose(ids);
+            CServicesBlackSmith.SendFashenDeCompose(ids);
     }
 
     // Secret-book skills.

@@ -322,12 +322,12 @@ public sealed class FashengStrong(Panel self, TabPad_Fasheng father) : UICompone
             else if (!chongCan)
                 GameHelper.ShowTip_OperationTips("Feisheng", "ErrorTip5");
             else
-                AscensionSystem.SendFashenCompose(_playerBackPackId, AscensionData.BodyWorn);
+                CServicesBlackSmith.SendFashenCompose(_playerBackPackId, AscensionData.BodyWorn);
             return;
         }
 
         if (canSendMsg && _lastSelectPos > 0)
-            AscensionSystem.SendBlacksmithStrong(4, _lastSelectPos, 0);
+            CServicesBuildEquip.SendBlacksmithStrong(4, _lastSelectPos, 0);
         else
         {
             GameHelper.ShowTip_OperationTips("Feisheng", "ErrorTip4");

@@ -379,23 +379,41 @@ public sealed class FashengBag(Panel self, TabPad_Fasheng father) : UIComponentB
         _list.ScrollToIndex(0);
     }
 
-    private void RenderListItem(int index, Panel cell)
+    private void RenderListItem(int index, Panel cell) =>
+        RenderCell(
+            cell,
+            index,
+            baglist,
+            (binder, _) =>
+            {
+                binder.SetItemFashengGrey(_selectType);
+                binder.ActionOnClick = _ => OnClickShowTip(index, cell);
+            }
+        );
+
+    /// <summary>A cell of a body-piece list: the piece at that index, greyed by the item rules, or an empty cell.</summary>
+    public static void RenderCell(Panel cell, int index, List<BagItem> items, Action<GUIBagItem, BagItem> show)
     {
         cell.Name = index.ToString(CultureInfo.InvariantCulture);
         var binder = new GUIBagItem(cell);
-        if (baglist.ElementAtOrDefault(index) is { } item)
+        if (items.ElementAtOrDefault(index) is not { } item)
         {
-            binder.SetValue(item, holdaction: true);
-            binder.SetItemGrey();
-            binder.SetItemFashengGrey(_selectType);
-            binder.ActionOnClick = _ => OnClickShowTip(index, cell);
+            ShowEmpty(binder);
+            return;
         }
-        else
-        {
-            binder.ClearAllData();
-            binder.ActionOnClick = null;
-            binder.SetBg("qual_empty");
-        }
+
+        binder.SetValue(item, holdaction: true);
+        binder.SetItemGrey();
+        show(binder, item);
+    }
+
+    /// <summary>An empty cell of a body-piece list.</summary>
+    public static void ShowEmpty(GUIBagItem binder)
+    {
+        binder.ClearAllData();
+        binder.SetSelect(false);
+        binder.ActionOnClick = null;
+        binder.SetBg("qual_empty");
     }
 
     private void OnClickShowTip(int index, Panel cell)

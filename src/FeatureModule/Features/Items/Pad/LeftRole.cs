@@ -74,7 +74,8 @@ public sealed class LeftRole
         cell.SetAddIcon(true);
     }
 
-    private static void BuildModel(RenderImage image, ModelGenerator generator)
+    /// <summary>The hero as the character panel shows it; the ascension window shows it so too.</summary>
+    public static void BuildModel(RenderImage image, ModelGenerator generator)
     {
         if (MainGame.Scene.MainPlayerEntity is not { } hero)
             return;
