@@ -9,12 +9,16 @@ public static partial class HotFixGameData
 
     public static HotFixCrossMapData CrossMapData { get; private set; } = new();
 
+    public static HotFixBackStageAppData HotFixBackStageAppData { get; private set; } = new();
+
+    public static HotRichManRechargeData RichManRechargeData { get; private set; } = new();
+
     public static void InitData()
     {
         AddData = new();
 
-        // TODO(Activities): HotFixBackStageAppData.
-        // TODO(Recharge): HotRichManRechargeData.
+        HotFixBackStageAppData = new();
+        RichManRechargeData = new();
         // TODO(HolyGear): HotFixHolyEquipData.
         CrossMapData = new();
 

@@ -42,7 +42,7 @@ public partial class BackStageAppData() : PadData_base("", "")
     /// <summary>Flash-sale app id to its shape.</summary>
     public Dictionary<int, int> SpecialAppId = [];
 
-    // TODO(Activities): whether the lottery is open.
+    /// <summary>Set while a lottery show runs, which holds back the gain tips of its items.</summary>
     public bool IsOpenLottery { get; set; }
 
     private static int Now => APP.Instance.timer.GetServerSeconds();
@@ -110,6 +110,12 @@ public partial class BackStageAppData() : PadData_base("", "")
 
     public AppTimesMsg? GetFestivalAct(int appType) => CacheAppMsg.Find(app => IsSameTypeAct(app, appType));
 
+    /// <summary>The first open festival app whose id lies between the two, both included.</summary>
+    public AppTimesMsg? GetFestivalActBySameId(int star, int end) =>
+        CacheAppMsg.Find(app => star <= app.AppID && app.AppID <= end && TimeMsgCanAdd(app));
+
+    public AppTimesMsg? GetOptionGiftTimesMsg(int appId) => GetAppMsgData(appId);
+
     /// <summary>Double experience follows the app's run time, not its show window.</summary>
     public bool DoubleExpIsOpen
     {
@@ -154,6 +160,19 @@ public partial class BackStageAppData() : PadData_base("", "")
     public int GetAppCanBuyCntBndYb(int type) => AppCanBuyCntBndYb.GetValueOrDefault(type);
 
     public int GetAppCanBuyCntYb(int type) => AppCanBuyCntYb.GetValueOrDefault(type);
+
+    /// <summary>"Uses left: n/limit" of a type with a daily limit, the uses capped at the limit; empty without one.</summary>
+    public string GetAppLimitCntTxt(int type)
+    {
+        if (!Game.GameConst.BackStageAppLimitTimes.TryGetValue(type, out var limit))
+            return "";
+
+        var shown = Math.Min(GetAppTimeDailyTimes(type), limit);
+        return GameHelper.UseTextColor(
+            "FFF8E7",
+            string.Format(GameHelper.GetLanText("Festival", "LeftCnt"), "FFF8E7", shown, limit)
+        );
+    }
 
     /// <summary>True when the type's daily limit is reached; false without a limit or without known uses.</summary>
     public bool IsAppTimeDailyTimes(int type) => DailyLimitReached(type);

@@ -1,6 +1,11 @@
+using static NetSocket.Requests;
+
 /// <summary>The requests about a server merge.</summary>
 public static partial class CServicesMerge
 {
-    // TODO(Events): send this.
-    public static void GetMergeInfo(int type) { }
+    /// <summary>Asks for the merged server's login, recharge and spending activities; the client sends kind 1.</summary>
+    public static void GetMergeInfo(int type) => Send(new C_HEFU_ACTIVITY_INFO { Type = type });
+
+    /// <summary>Claims a merged server's award; the client offers no way to it yet.</summary>
+    public static void GetMergeAward(int id, int type) => Send(new C_GET_HEFU_ACTIVITY_AWD { Id = id, Type = type });
 }

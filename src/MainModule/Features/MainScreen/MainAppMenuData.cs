@@ -166,12 +166,29 @@ public partial class MainAppMenuData
         return 0;
     }
 
+    private static BackStageAppData BackStage => PadDataManager.BackStageAppData;
+
     /// <summary>Apps of activities open only while their activity runs.</summary>
     public bool GetFestivalShow(Config_menu_authority row) =>
         row.EVENT_TYPE switch
         {
-            // TODO(Activities): the festival, back-stage, lottery, weekend-gift, monopoly and recharge-gift activities.
-            30 or 31 or 32 or 33 or 37 or 38 or 39 or 81 or 82 or 84 or 85 or 86 or 124 or 135 => false,
+            30 => BackStage.FestivalIsOpen,
+            31 => BackStage.ActIsOpen((int)BackStageAppType.APP_TYPE_GOLDEN_EGGS, -1),
+            32 => BackStage.ActIsOpen((int)BackStageAppType.APP_TYPE_FIRE_WORKS, 0),
+            33 => BackStage.RechargeBackActIsOpen,
+            37 => BackStage.ActIsOpen((int)BackStageAppType.APP_TYPE_LUCK_DRAW, -1),
+            38 => BackStage.ActIsOpen(
+                (int)BackStageAppType.APP_TYPE_FIRE_WORKS,
+                (int)BackStageAppShape.APP_TYPE_SHAPE_DRIFT_BOTTLE
+            ),
+            39 => BackStage.ActIsOpen((int)BackStageAppType.APP_TYPE_RICHEST_WORLD, -1),
+            84 => BackStage.WeekendGiftIsOpen,
+            86 => BackStage.ActIsOpen((int)BackStageAppType.APP_TYPE_RICH_MAN, -1),
+            135 => BackStage.ActIsOpen((int)BackStageAppType.APP_TYPE_ALL_RECHARGE_RANK, -1),
+            // TODO(MiniGames): the server lotteries of kinds 0 and 1 and the server monopoly.
+            81 or 82 or 85 => false,
+            // TODO(Recharge): the recharge-gift app.
+            124 => false,
             // TODO(Rankings): the pet tower's app, open until its close time.
             132 => false,
             _ => true,
@@ -182,8 +199,10 @@ public partial class MainAppMenuData
         {
             // TODO(Welfare): the people gift and the seven-day targets.
             134 or 555 => false,
-            // TODO(Activities): the back-stage activities of types 31, 34 and 35.
-            136 or 139 or 142 => false,
+            // The spending rank, the second lottery and the gold shovel, while they run.
+            136 => BackStage.ActIsOpen(31, -1),
+            139 => BackStage.ActIsOpen(34, -1),
+            142 => BackStage.ActIsOpen(35, -1),
             _ => true,
         };
 

@@ -2,13 +2,15 @@ namespace Lanternfall.Sandbox;
 
 /// <summary>
 /// The activities that the server configures at run time: answers the list of activity centres with their apps and
-/// the app types, and runs the special-value flash sale (goods, limits per sale or per day, prices in diamonds, bound
-/// diamonds or real money).
+/// the app types, sends the list again to everyone in the game whenever an activity opens or ends, and runs the
+/// special-value flash sale (goods, limits per sale or per day, prices in diamonds, bound diamonds or real money).
 /// </summary>
-public sealed class BackStageArea : SandboxArea
+public sealed class BackStageArea : SandboxArea, IResetsDaily
 {
     public const int FlashSaleApp = 1101;
     private const int SaleCentre = 11;
+    private const int ActivityCentre = 42;
+    private const long AnnounceDelayMilliseconds = 2000;
     private const int BuyItemType = 11;
     private const int SpecialValueShape = 1;
     private const int Diamonds = 1;
@@ -66,12 +68,61 @@ public sealed class BackStageArea : SandboxArea
         },
     ];
 
+    private string openApps = "";
+
+    /// <summary>The sample activities besides the flash sale; a test may add its own.</summary>
+    public List<SampleApp> Apps { get; private set; } = [];
+
     protected internal override void Start()
     {
+        Apps = BackStageCatalog.Build(SaleWindow, Now);
+        openApps = OpenApps();
         On<C_GET_APP_TIMES>((player, _) => player.Send(AppList()));
         On<C_GET_BUY_ITEM_INFO>(SendFlashSale);
         On<C_BUY_ITEM_AWD>(Buy);
+        Accept<C_COUNT_PANEL_INFO>();
+        On<C_HEFU_ACTIVITY_INFO>((player, request) => player.Send(new S_HEFU_ACTIVITY_INFO { Type = request.Type }));
     }
+
+    /// <summary>An activity that opens or ends reaches the players at once: they are sent the new list.</summary>
+    protected internal override void Tick(float seconds)
+    {
+        var open = OpenApps();
+        if (open == openApps)
+            return;
+
+        openApps = open;
+        var list = AppList();
+        foreach (var player in Server.Players)
+            player.Send(list.Clone());
+    }
+
+    /// <summary>
+    /// The apps that were open a moment ago. A change is announced that late, so that a client whose clock runs a
+    /// little behind the server's already counts the new app as open.
+    /// </summary>
+    private string OpenApps()
+    {
+        var then = Now - AnnounceDelayMilliseconds;
+        var (start, end) = SaleWindow();
+        return string.Join(',', Apps.Where(app => app.IsOpenAt(then)).Select(app => app.Id))
+            + (start <= then && then < end ? "+" : "");
+    }
+
+    /// <summary>The goods limited per day may be bought again; the player is told the sale's day has turned.</summary>
+    public void OnNewDay(Player player)
+    {
+        foreach (var goods in FlashSale.Where(goods => goods.MaxCnt == 0))
+            player.FlashSales.Remove(goods.Id);
+        if (IsOpen(FlashSaleApp))
+            player.Send(new S_APP_DAILY_UPDATE { AppID = FlashSaleApp });
+    }
+
+    public SampleApp? App(int appId) => Apps.Find(app => app.Id == appId);
+
+    /// <summary>The app of that id and type, if it runs now.</summary>
+    public SampleApp? Running(int appId, int type) =>
+        App(appId) is { } app && app.Type == type && app.IsOpenAt(Now) ? app : null;
 
     /// <summary>The week of sale that is running now, in server milliseconds.</summary>
     private (long Start, long End) SaleWindow()
@@ -95,7 +146,7 @@ public sealed class BackStageArea : SandboxArea
             AppShowStart = start,
             AppShowEnd = end,
         };
-        return new S_GET_APP_TIMES
+        var list = new S_GET_APP_TIMES
         {
             Type = 1,
             AppTimesCenterList =
@@ -113,6 +164,22 @@ public sealed class BackStageArea : SandboxArea
                 new IntIntMapMsg { Key = FlashSaleApp, Value = BuyItemType },
             },
         };
+        if (Apps.Count == 0)
+            return list;
+
+        var centre = new AppTimesCenterMsg
+        {
+            AppTimesID = ActivityCentre,
+            AppTimesStart = Apps.Min(app => app.Window().Start),
+            AppTimesEnd = Apps.Max(app => app.Window().End),
+        };
+        foreach (var app in Apps)
+        {
+            centre.AppTimesList.Add(app.ToMessage());
+            list.AppTimeModelType.Add(new IntIntMapMsg { Key = app.Id, Value = app.Type });
+        }
+        list.AppTimesCenterList.Add(centre);
+        return list;
     }
 
     private bool IsOpen(int appId)

@@ -4,4 +4,35 @@ public sealed partial class Player
 {
     /// <summary>What the character has bought of each goods of the flash sale, with the period of the count.</summary>
     public Dictionary<int, PurchaseCount> FlashSales { get; set; } = [];
+
+    /// <summary>The character's draws in each lottery, by app id.</summary>
+    public Dictionary<int, LotteryRecord> Lotteries { get; set; } = [];
+}
+
+/// <summary>A character's part in one run of a lottery: its draws, the count rewards taken and the exchanges made.</summary>
+public sealed class LotteryRecord
+{
+    /// <summary>The start of the run that the record counts, in server milliseconds; a new run starts afresh.</summary>
+    public long Run { get; set; }
+    public int Draws { get; set; }
+    public List<int> TakenCounts { get; set; } = [];
+    public Dictionary<int, int> Exchanged { get; set; } = [];
+
+    /// <summary>Whether the day's free draw is used; the daily reset clears it.</summary>
+    public bool FreeUsed { get; set; }
+}
+
+public sealed partial class Player
+{
+    /// <summary>The character's part in the other activities, by app id.</summary>
+    public Dictionary<int, AppRecord> BackStageApps { get; set; } = [];
+}
+
+/// <summary>A character's part in one run of an activity: the rows it has taken and how often it has used each.</summary>
+public sealed class AppRecord
+{
+    /// <summary>The start of the run that the record counts, in server milliseconds; a new run starts afresh.</summary>
+    public long Run { get; set; }
+    public List<int> Taken { get; set; } = [];
+    public Dictionary<int, int> Used { get; set; } = [];
 }

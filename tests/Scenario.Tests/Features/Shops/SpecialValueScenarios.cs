@@ -177,4 +177,39 @@ public sealed class SpecialValueScenarios
         Assert.Equal(0, store.GetflashSaleEndTime());
         Assert.Equal(11, store.GetAppTimeType(BackStageArea.FlashSaleApp));
     }
+
+    [Fact]
+    public void The_sale_s_day_turn_frees_the_daily_goods_and_keeps_the_counts_of_the_others()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.BoundDiamond] = 500);
+        var offers = OpenFromMenu(game);
+        var state = PadDataManager.BackStageAppData.flashSaleStateByAppid;
+        game.Sandbox.Push(
+            new S_BUY_ITEM_AWD
+            {
+                AppID = BackStageArea.FlashSaleApp,
+                Id = 1,
+                Cnt = 2,
+            }
+        );
+        offers.WaitFor("0 left today");
+        offers.Click("shopList/1/costBtn");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        offers.WaitFor("4 left");
+
+        // The counts start afresh as soon as the notice comes, before the server's new list of goods.
+        game.Sandbox.Push(new S_APP_DAILY_UPDATE { AppID = BackStageArea.FlashSaleApp });
+        game.RunUntil(() => !state[BackStageArea.FlashSaleApp].ContainsKey(1));
+        offers.WaitFor("2 left today");
+        Assert.Equal(1, state[BackStageArea.FlashSaleApp][2]);
+
+        // The server's own day turn says the same.
+        game.Me.FlashSales[1] = new PurchaseCount { Count = 2, Period = game.Server.Area<CalendarArea>().Today };
+        var notices = game.Sandbox.Sent.OfType<S_APP_DAILY_UPDATE>().Count();
+        game.Me.LastDay--;
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_APP_DAILY_UPDATE>().Count() > notices);
+        Assert.False(game.Me.FlashSales.ContainsKey(1));
+        Assert.Equal(1, game.Me.FlashSales[2].Count);
+        offers.WaitFor("2 left today");
+    }
 }

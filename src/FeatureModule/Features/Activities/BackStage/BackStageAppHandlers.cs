@@ -29,3 +29,38 @@ public sealed class SDayReceiveCommonRewardHandler : Handler<S_DAY_RECEIVE_COMMO
 {
     public override void action() { }
 }
+
+public sealed class SGetDrawInfoHandler : Handler<S_GET_APP_LUCK_DRAW_INFO>
+{
+    public override void action() => BackStageAppSystem.GetAppLuckDrawInfo(Msg);
+}
+
+public sealed class SGetDrawHandler : Handler<S_DO_LUCK_DRAW>
+{
+    public override void action() => BackStageAppSystem.GetLotteryRes(Msg);
+}
+
+public sealed class SGetBackStageReChargeRankHandler : Handler<S_GET_APP_RECHARGE_RANK_INFO>
+{
+    public override void action() => BackStageAppSystem.GetRechargeRankInfoRes(Msg);
+}
+
+public sealed class SGetRichmanInfoHandler : Handler<S_GET_APP_RICHEST_WORLD_INFO>
+{
+    public override void action() => BackStageAppSystem.GetRichmanInfoRes(Msg);
+}
+
+public sealed class SGetAppRankInfoHandler : Handler<S_GET_APP_RANK_INFO>
+{
+    public override void action() => BackStageAppSystem.GetFireWorkRank(Msg);
+}
+
+public sealed class SGetCrossRichManRankHandler : Handler<S_GET_ALL_RECHARGE_RANK_INFO>
+{
+    public override void action() => BackStageAppSystem.GetCrossRichManInfoHandler(Msg);
+}
+
+public sealed class SGetRichManRechargeRankHandler : Handler<S_GET_ALL_COST_RANK_INFO>
+{
+    public override void action() => BackStageAppSystem.GetRichManRechargeInfoHandler(Msg);
+}

@@ -44,13 +44,26 @@ public static partial class BackStageAppSystem
     }
 
     /// <summary>
-    /// An app's day has turned. The goods limited per day may be bought again, and only the server knows the new counts,
-    /// so the client asks for the app's goods afresh; the answer redraws the pads.
+    /// An app's day has turned: the goods limited per day may be bought again, so their counts start afresh, whatever
+    /// the goods with a limit over the whole sale. The client asks for the goods again as well, since only the server
+    /// knows the new counts for certain.
     /// </summary>
     public static void AppDailyUpDate(int appId)
     {
-        if (Store.flashSaleInfoListByAppid.ContainsKey(appId))
+        if (
+            Store.flashSaleInfoListByAppid.GetValueOrDefault(appId) is { } goods
+            && Store.flashSaleStateByAppid.GetValueOrDefault(appId) is { } bought
+        )
+        {
+            foreach (var item in goods.Where(item => item.MaxCnt == 0))
+                bought.Remove(item.Id);
+            if (appId == GameDataManager.SpecailValueData.AppID)
+                GameDataManager.SpecailValueData.UpdataReward(goods);
             CServicesBackStageApp.SendGetBuyItemInfo(appId);
+        }
+
+        MainGame.EventSystem.Run("SpecailValue_Refresh");
+        RaiseWeekendGift(appId);
     }
 
     private static void RaiseWeekendGift(int appId)

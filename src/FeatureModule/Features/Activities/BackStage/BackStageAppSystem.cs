@@ -6,7 +6,11 @@ namespace QKHF;
 /// </summary>
 public static partial class BackStageAppSystem
 {
+    private const uint FestivalRedDelayMilliseconds = 3000;
+
     private static BackStageAppData Store => PadDataManager.BackStageAppData;
+
+    private static HotFixBackStageAppData Store2 => HotFixGameData.HotFixBackStageAppData;
 
     public static void SetData(S_GET_APP_TIMES? msg)
     {
@@ -18,8 +22,11 @@ public static partial class BackStageAppSystem
         Store.RechargeGiftTimeMsg.Clear();
         Store.AllAppMsg.Clear();
         SelectUsefulData(msg);
+        if (Store.CacheAppMsg.Count == 0)
+            return;
 
-        // TODO(Activities): three seconds after a list with festival apps, CheckAllFestivalRed lights the festival dots.
+        // Every list starts its own check; a second list within the delay checks twice.
+        TimerHeap.AddTimer(FestivalRedDelayMilliseconds, 0, CheckAllFestivalRed);
     }
 
     public static void SelectUsefulData(S_GET_APP_TIMES msg)
@@ -86,17 +93,94 @@ public static partial class BackStageAppSystem
             is (int)BackStageAppType.APP_TYPE_SINGLE_RECHARGE
                 or (int)BackStageAppType.APP_TYPE_CONTINUITY_RECHARGE;
 
-    /// <summary>Sends an app's first requests, by its type.</summary>
+    /// <summary>Sends an app's first requests, by its type; a type that needs nothing up front sends nothing.</summary>
     public static void InitMsg(AppTimesMsg app)
     {
-        switch (GetAppTimeType(app.AppID))
+        var id = app.AppID;
+        switch (GetAppTimeType(id))
         {
-            case (int)BackStageAppType.APP_TYPE_BUY_ITEM:
-                CServicesBackStageApp.SendGetBuyItemInfo(app.AppID);
+            case (int)BackStageAppType.APP_TYPE_LUCK_DRAW:
+                CServicesBackStageApp.SendGetLuckDrawInfoMsg(1, 0, id);
+                CServicesBackStageApp.SendGetLuckDrawInfoMsg(2, 0, id);
+                CServicesBackStageApp.SendGetLuckDrawInfoMsg(3, 0, id);
+                Store.LotteryAppId = id;
                 break;
-
-            // TODO(Activities): the first requests of the lottery, rich-man, golden-egg, fireworks, login, recharge,
-            // consumption, compose, rank, option-gift, monopoly, weekend, gold-shovel and recharge-gift apps.
+            case (int)BackStageAppType.APP_TYPE_RICHEST_WORLD:
+                CServicesBackStageApp.GetRichManInfo(1, false, id);
+                CServicesBackStageApp.GetRichManInfo(2, false, id);
+                break;
+            case (int)BackStageAppType.APP_TYPE_GOLDEN_EGGS:
+                Store.EggAppId = id;
+                CServicesBackStageApp.SendGetAppGoldenEggsInfo(id);
+                CServicesBackStageApp2.SendGetAppFireworksRank(id, 1);
+                break;
+            case (int)BackStageAppType.APP_TYPE_FIRE_WORKS:
+                CServicesBackStageApp.SendGetAppFireworksInfo(id);
+                CServicesBackStageApp2.SendGetAppFireworksRank(id, 3);
+                break;
+            case (int)BackStageAppType.APP_TYPE_COMMON_LOGIN:
+                CServicesBackStageApp.SendGetLoginAwdInfo(id);
+                break;
+            case (int)BackStageAppType.APP_TYPE_COMMON_CONTINUE_RECHARGE:
+                CServicesBackStageApp.SendGetContinuousRechargeInfo(id);
+                break;
+            case (int)BackStageAppType.APP_TYPE_COMMON_CUMULATIVE_RECHARGE:
+                CServicesBackStageApp.SendGetTotalRechargeInfo(id);
+                break;
+            case (int)BackStageAppType.APP_TYPE_COMMON_COST:
+                CServicesBackStageApp.SendGetCommonCostInfo(id);
+                break;
+            case (int)BackStageAppType.APP_TYPE_COMMON_HOT_COMPOSE:
+                CServicesBackStageApp.SendGetCommonComposeInfo(id);
+                break;
+            case (int)BackStageAppType.APP_TYPE_BUY_ITEM:
+                CServicesBackStageApp.SendGetBuyItemInfo(id);
+                break;
+            case (int)BackStageAppType.APP_TYPE_RECHARGE_RANK:
+                CServicesBackStageApp.GetBackStageReChargeRankInfo(1, false, id, 0);
+                break;
+            case (int)BackStageAppType.APP_TYPE_OPTION_PACKAGE:
+                CServicesBackStageApp.GetBackStagOptionGiftInfo(id);
+                break;
+            case (int)BackStageAppType.APP_TYPE_RICH_MAN:
+                CServicesBackStageApp.GetMonopolyBoxInfo(2, id);
+                break;
+            case (int)BackStageAppType.APP_TYPE_WEEK_FIRST_RECHARGE:
+                CServicesBackStageApp.SendRechargeGiveAwdInfo(1, id, 0);
+                break;
+            case (int)BackStageAppType.APP_TYPE_WEEK_GIFT_BAG:
+                CServicesBackStageApp.SendBuyGiveAwdInfo(1, id, 0);
+                break;
+            case (int)BackStageAppType.APP_TYPE_WEEK_ACTIVE:
+                CServicesBackStageApp.SendAppPartActivityInfo(1, id, 0);
+                break;
+            case (int)BackStageAppType.APP_TYPE_SINGLE_RECHARGE:
+                CServicesBackStageApp.SendOneRechargeInf(1, id, 0);
+                break;
+            case (int)BackStageAppType.APP_TYPE_CONTINUITY_RECHARGE:
+                GameDataManager.RechargeGiftData.ContinuousStartTime = app.AppStart;
+                GameDataManager.RechargeGiftData.EndContinuousStartTime = app.AppEnd;
+                CServicesBackStageApp.SendContinuityRechargeInfo(1, id, 0);
+                break;
+            case (int)BackStageAppType.APP_TYPE_ALL_RECHARGE_RANK:
+                CServicesBackStageApp.SendCrossRichManRankInfo(1, id, 0);
+                break;
+            case HotFixExtraData.APP_TYPE_ALL_COST_RANK:
+                CServicesBackStageApp2.SendRichManRechargeRankInfo(1, id, 0);
+                break;
+            case HotFixExtraData.APP_TYPE_LUCK_DRAW_TWO:
+                CServicesBackStageApp.SendGetLuckDrawInfoMsg(1, 0, id);
+                CServicesBackStageApp.SendGetLuckDrawInfoMsg(2, 0, id);
+                Store2.LotteryAppId2 = id;
+                break;
+            case HotFixExtraData.APP_TYPE_GOLD_SHOVEL:
+                Store2.GoldShovelType_AppId = id;
+                Store2.GoldShovelCloseTime = (int)(app.AppEnd / 1000);
+                Store2.GoldShovelCostType = app.ParamType;
+                Store2.GoldShovelCostId = app.Param;
+                Store2.GoldShovelCost = app.ParamCost;
+                CServicesBackStageApp2.SendDoGoldShovelInfo(1, id);
+                break;
         }
     }
 

@@ -16,6 +16,5 @@ public static class HotFix_MainAppMenuData
             _ => true,
         };
 
-    // TODO(Activities): ask HotFixBackStageAppData.ActIsOpen, which applies the same window rule to the same list.
-    private static bool AnyRunning(int appType) => PadDataManager.BackStageAppData.ActIsOpen(appType, -1);
+    private static bool AnyRunning(int appType) => HotFixGameData.HotFixBackStageAppData.ActIsOpen(appType, -1);
 }

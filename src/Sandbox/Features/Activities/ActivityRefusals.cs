@@ -1,0 +1,13 @@
+namespace Lanternfall.Sandbox;
+
+/// <summary>The refusals of the server's activities; the client shows the text of each code.</summary>
+public static class ActivityRefusals
+{
+    public const int NotRunning = 4201;
+    public const int NoFreeDraw = 4202;
+    public const int BadCount = 4203;
+    public const int NotReached = 4204;
+    public const int AlreadyClaimed = 4205;
+    public const int NoSuchReward = 4206;
+    public const int SoldOut = 4207;
+}

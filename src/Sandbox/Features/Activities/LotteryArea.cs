@@ -1,0 +1,309 @@
+namespace Lanternfall.Sandbox;
+
+/// <summary>
+/// The two lotteries: prizes rolled on the server by weight, paid draws priced by the app, one free draw a day on the
+/// first, count rewards that may be taken once each when the draws reach them, an exchange of a coin for rewards with
+/// a limit per run, and the ranking by draws.
+/// </summary>
+public sealed class LotteryArea : SandboxArea, IResetsDaily
+{
+    private const int FirstLottery = 1;
+    private const int SecondLottery = 34;
+    private const int MostDraws = 50;
+    private const int RankRows = 10;
+
+    /// <summary>The wheel: slot, prize and weight.</summary>
+    public static readonly IReadOnlyList<(int Slot, string Item, int Weight)> Prizes =
+    [
+        (1, "1,112102,2", 20),
+        (2, "1,112002,2", 20),
+        (3, "1,120006,3", 18),
+        (4, "1,120007,1", 14),
+        (5, "0,1,5000", 12),
+        (6, "1,120010,2", 8),
+        (7, "1,120011,1", 6),
+        (8, "1,120012,1", 2),
+    ];
+
+    /// <summary>The count rewards: draws needed and reward.</summary>
+    public static readonly IReadOnlyList<(int Count, string Reward)> CountRewards =
+    [
+        (5, "1,112104,2"),
+        (10, "1,120012,1"),
+        (20, "1,140101,2"),
+    ];
+
+    /// <summary>The exchange: id, place, reward, cost and the limit per run.</summary>
+    public static readonly IReadOnlyList<LuckDrawExchangeMsg> Exchange =
+    [
+        new()
+        {
+            Id = 1,
+            Idx = 1,
+            Reward = "1,112104,1",
+            CostItem = "120006,2",
+            LeftCnt = 5,
+        },
+        new()
+        {
+            Id = 2,
+            Idx = 2,
+            Reward = "1,120012,1",
+            CostItem = "120006,6",
+            LeftCnt = 2,
+        },
+        new()
+        {
+            Id = 3,
+            Idx = 3,
+            Reward = "1,140101,1",
+            CostItem = "120006,10",
+            LeftCnt = 1,
+        },
+    ];
+
+    private BackStageArea BackStage => Area<BackStageArea>();
+
+    protected internal override void Start()
+    {
+        On<C_GET_APP_LUCK_DRAW_INFO>(SendInfo);
+        On<C_DO_LUCK_DRAW>(Do);
+    }
+
+    private SampleApp Lottery(int appId) =>
+        BackStage.Running(appId, FirstLottery)
+        ?? BackStage.Running(appId, SecondLottery)
+        ?? throw new Refusal(ActivityRefusals.NotRunning);
+
+    private static LotteryRecord RecordOf(Player player, SampleApp app)
+    {
+        var run = app.Window().Start;
+        if (!player.Lotteries.TryGetValue(app.Id, out var record) || record.Run != run)
+            player.Lotteries[app.Id] = record = new LotteryRecord { Run = run };
+        return record;
+    }
+
+    private static bool FreeDrawWaiting(SampleApp app, LotteryRecord record) =>
+        app.Type == FirstLottery && !record.FreeUsed;
+
+    public void OnNewDay(Player player)
+    {
+        foreach (var record in player.Lotteries.Values)
+            record.FreeUsed = false;
+    }
+
+    private void SendInfo(Player player, C_GET_APP_LUCK_DRAW_INFO request)
+    {
+        var app = Lottery(request.AppID);
+        var record = RecordOf(player, app);
+        var answer = new S_GET_APP_LUCK_DRAW_INFO { Type = request.Type, AppID = app.Id };
+        switch (request.Type)
+        {
+            case 1:
+                foreach (var (slot, item, _) in Prizes)
+                    answer.LuckDrawMsgArray.Add(new LuckDrawMsg { Idx = slot, Item = item });
+                foreach (var (count, reward) in CountRewards)
+                    answer.LuckDrawCntAwdMsgArray.Add(
+                        new LuckDrawCntAwdMsg
+                        {
+                            Cnt = count,
+                            Reward = reward,
+                            IsGet = record.TakenCounts.Contains(count) ? 1 : 0,
+                        }
+                    );
+                answer.AllLuckDrawCnt = record.Draws;
+                answer.LuckDrawFree = FreeDrawWaiting(app, record) ? 0 : 1;
+                break;
+            case 2:
+                foreach (var offer in Exchange)
+                    answer.LuckDrawExchangeMsgArray.Add(Left(offer, record));
+                break;
+            case 3:
+                FillRanking(answer, app);
+                break;
+        }
+        player.Send(answer);
+    }
+
+    private static LuckDrawExchangeMsg Left(LuckDrawExchangeMsg offer, LotteryRecord record)
+    {
+        var left = offer.Clone();
+        left.LeftCnt = offer.LeftCnt - record.Exchanged.GetValueOrDefault(offer.Id);
+        return left;
+    }
+
+    private void FillRanking(S_GET_APP_LUCK_DRAW_INFO answer, SampleApp app)
+    {
+        var run = app.Window().Start;
+        var ranked = Server
+            .Accounts.Characters.Select(character =>
+                (
+                    character,
+                    draws: character.Lotteries.GetValueOrDefault(app.Id) is { } record && record.Run == run
+                        ? record.Draws
+                        : 0
+                )
+            )
+            .Where(entry => entry.draws > 0)
+            .OrderByDescending(entry => entry.draws)
+            .ThenBy(entry => entry.character.Id)
+            .Take(RankRows)
+            .ToList();
+        for (var place = 0; place < ranked.Count; place++)
+            answer.LuckDrawRankMsgArray.Add(
+                new AppRankMsg
+                {
+                    Idx = place + 1,
+                    Name = ranked[place].character.Name,
+                    PlayerID = ranked[place].character.Id,
+                    Value = ranked[place].draws,
+                }
+            );
+        answer.LuckDrawRankAwdMsgArray.Add(
+            new AppRankAwdMsg
+            {
+                StartIdx = 1,
+                EndIdx = 1,
+                Reward = "1,120012,3",
+            }
+        );
+        answer.LuckDrawRankAwdMsgArray.Add(
+            new AppRankAwdMsg
+            {
+                StartIdx = 2,
+                EndIdx = 10,
+                Reward = "1,120012,1",
+            }
+        );
+    }
+
+    private void Do(Player player, C_DO_LUCK_DRAW request)
+    {
+        var app = Lottery(request.AppID);
+        var record = RecordOf(player, app);
+        switch (request.Type)
+        {
+            case 1:
+                Draw(player, app, record, 1, request.Type, free: false);
+                break;
+            case 2:
+                Refusal.Unless(request.Cnt is > 0 and <= MostDraws, ActivityRefusals.BadCount);
+                Draw(player, app, record, request.Cnt, request.Type, free: false);
+                break;
+            case 6:
+                Refusal.Unless(FreeDrawWaiting(app, record), ActivityRefusals.NoFreeDraw);
+                Draw(player, app, record, 1, request.Type, free: true);
+                break;
+            case 3:
+                TakeCountReward(player, app, record, request.Cnt);
+                break;
+            case 4:
+                ExchangeOffer(player, app, record, request.ExchangeID, request.Cnt);
+                break;
+            default:
+                throw new Refusal(ActivityRefusals.BadCount);
+        }
+    }
+
+    private void Draw(Player player, SampleApp app, LotteryRecord record, int draws, int type, bool free)
+    {
+        var rolled = Enumerable.Range(0, draws).Select(_ => Roll()).ToList();
+        var won = rolled.SelectMany(prize => Server.Items.Rewards(player, prize.Item)).ToList();
+        Server.Items.RequireRoom(player, won);
+        if (!free)
+            Pay(player, app, draws);
+        Server.Items.Give(player, won);
+        record.Draws += draws;
+        record.FreeUsed |= free;
+
+        var answer = new S_DO_LUCK_DRAW
+        {
+            Type = type,
+            AllLuckDrawCnt = record.Draws,
+            LuckDrawFree = FreeDrawWaiting(app, record) ? 0 : 1,
+            AppID = app.Id,
+        };
+        foreach (var prize in rolled)
+            answer.LuckDrawMsgArray.Add(new LuckDrawMsg { Idx = prize.Slot, Item = prize.Item });
+        player.Send(answer);
+    }
+
+    /// <summary>The price of the draws as the app sets it: diamonds, bound diamonds (made up by diamonds) or an item.</summary>
+    private void Pay(Player player, SampleApp app, int draws)
+    {
+        var price = (long)app.Param * draws;
+        switch (app.ParamType)
+        {
+            case 1:
+                player.Take(Currency.Diamond, price);
+                break;
+            case 2:
+                Server.Items.Take(player, [new Goods(Server.Items.ItemOf(Currency.BoundDiamond), (int)price)]);
+                break;
+            case 3:
+                Server.Items.Take(player, app.Param, draws);
+                break;
+        }
+    }
+
+    private (int Slot, string Item) Roll()
+    {
+        var total = Prizes.Sum(prize => prize.Weight);
+        var point = Dice.Next(total);
+        foreach (var (slot, item, weight) in Prizes)
+        {
+            if (point < weight)
+                return (slot, item);
+            point -= weight;
+        }
+        return (Prizes[^1].Slot, Prizes[^1].Item);
+    }
+
+    private void TakeCountReward(Player player, SampleApp app, LotteryRecord record, int count)
+    {
+        var reward = CountRewards.FirstOrDefault(entry => entry.Count == count);
+        Refusal.Unless(reward.Reward is not null, ActivityRefusals.NoSuchReward);
+        Refusal.Unless(record.Draws >= count, ActivityRefusals.NotReached);
+        Refusal.Unless(!record.TakenCounts.Contains(count), ActivityRefusals.AlreadyClaimed);
+        var goods = Server.Items.Rewards(player, reward.Reward);
+        Server.Items.RequireRoom(player, goods);
+        Server.Items.Give(player, goods);
+        record.TakenCounts.Add(count);
+        player.Send(
+            new S_DO_LUCK_DRAW
+            {
+                Type = 3,
+                AppID = app.Id,
+                AllLuckDrawCnt = record.Draws,
+                LuckDrawCntAwd = new LuckDrawCntAwdMsg
+                {
+                    Cnt = count,
+                    Reward = reward.Reward,
+                    IsGet = 1,
+                },
+            }
+        );
+    }
+
+    private void ExchangeOffer(Player player, SampleApp app, LotteryRecord record, int offerId, int count)
+    {
+        var offer = Exchange.FirstOrDefault(entry => entry.Id == offerId);
+        Refusal.Unless(offer is not null, ActivityRefusals.NoSuchReward);
+        Refusal.Unless(count is > 0 and <= MostDraws, ActivityRefusals.BadCount);
+        Refusal.Unless(Left(offer!, record).LeftCnt >= count, ActivityRefusals.SoldOut);
+        var goods = Server.Items.Rewards(player, offer!.Reward, count);
+        Server.Items.RequireRoom(player, goods);
+        Server.Items.Take(player, offer.CostItem, count);
+        Server.Items.Give(player, goods);
+        record.Exchanged[offer.Id] = record.Exchanged.GetValueOrDefault(offer.Id) + count;
+        player.Send(
+            new S_DO_LUCK_DRAW
+            {
+                Type = 4,
+                AppID = app.Id,
+                AllLuckDrawCnt = record.Draws,
+                LuckDrawExchange = Left(offer, record),
+            }
+        );
+    }
+}
