@@ -291,7 +291,9 @@ public sealed class EquipPosRefineryInfo
         if (numbers.Length < 3)
             return info;
 
-        info.Att = new() { [GUIHelper.StrToInt(numbers[0])] = GUIHelper.StrToInt(numbers[1]) };
+        // A place that is open but not yet refined holds attribute 0: it has no property.
+        if (GUIHelper.StrToInt(numbers[0]) is > 0 and var id)
+            info.Att = new() { [id] = GUIHelper.StrToInt(numbers[1]) };
         info.LockState = numbers[2] == "1";
         return info;
     }

@@ -30,4 +30,10 @@ public static class ForgingRefusals
     public const int ChainNotReached = 3103;
     public const int ChainTaken = 3104;
     public const int ChainOutOfOrder = 3105;
+    public const int NotActivated = 3106;
+    public const int OutOfOrder = 3107;
+    public const int ScoreTooLow = 3108;
+    public const int NothingToLock = 3109;
+    public const int NoPlaceOpen = 3110;
+    public const int RareWouldBeLost = 3111;
 }

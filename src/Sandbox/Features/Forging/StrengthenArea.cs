@@ -149,8 +149,7 @@ public sealed class StrengthenArea : SandboxArea, IGivesAttributes, IDescribesPl
                 sheet.Add(band.SP_PRO, levels);
             }
 
-            foreach (var pro in record.SuccinctPro)
-                sheet.Add(pro.Pro, pro.Value);
+            Area<RefineArea>().AddRefined(record, sheet);
         }
 
         foreach (

@@ -1,0 +1,97 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class RefineScenarios
+{
+    private const int Weapon = 1;
+    private const int RefiningCrystal = 160002;
+
+    private static BuildEquipData Store => GameDataManager.BuildEquip;
+
+    private static void Confirm(TestGame game, string question) =>
+        game.Pad("ToolPad").WaitFor(question).Click("ToolDialogTip/sureBtn");
+
+    [Theory]
+    [InlineData(1280, 720), InlineData(1024, 600)]
+    public void The_veteran_activates_a_slot_opens_its_places_refines_locks_and_pays_once_the_free_ones_are_gone(
+        int width,
+        int height
+    )
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        Display.Resize(width, height);
+        var pad = game.Open("BuildEquipPad").Tab("TabPad_Refinery");
+        pad.WaitFor("Tap to activate");
+
+        pad.Click("equipList/0");
+        Confirm(game, "Activate refining for the Weapon slot?");
+        game.RunUntil(() => Store.GetEqpPosState(Weapon) == 1);
+        pad.WaitFor("A place yet to open");
+        Assert.Equal(1, game.Me.ForgeSlots[Weapon].PosState);
+
+        // The second place cannot open before the first.
+        pad.Click("proList/1/lockBtn");
+        game.Screen.WaitFor("Places open in order: open the one before it first.");
+        pad.Click("proList/0/lockBtn");
+        Confirm(game, "Open this place for 0 bound diamonds?");
+        pad.WaitFor("Not refined yet");
+
+        var power = game.Me.Attributes[Stat.CombatPower];
+        pad.Click("relfineBtn");
+        game.RunUntil(() => Store.GetRelfineryHotfixPro(Weapon)?[0].Att is not null);
+        Assert.NotEqual(0, game.Me.ForgeSlots[Weapon].SuccinctPro[0].Pro);
+        game.RunUntil(() => game.Me.Attributes[Stat.CombatPower] > power);
+        pad.WaitFor("Free today: 2");
+
+        var bound = game.Me.Balance(Currency.BoundDiamond);
+        pad.Click("proList/1/lockBtn");
+        Confirm(game, "Open this place for 100 bound diamonds?");
+        game.RunUntil(() => Store.GetRelfineryHotfixProCount(Weapon) == 2);
+        Assert.Equal(bound - 100, game.Me.Balance(Currency.BoundDiamond));
+        pad.Click("relfineBtn");
+        game.RunUntil(() => Store.GetRelfineryHotfixPro(Weapon)?[1].Att is not null);
+
+        // A lock keeps its property through the next refinement, and costs more crystals once the free ones are gone.
+        var kept = game.Me.ForgeSlots[Weapon].SuccinctPro[0].Clone();
+        pad.Click("proList/0/lockBtn");
+        game.RunUntil(() => GUIManager.Instance.GetActivePad<QKHF.BuildEquipPad>()!.TabPadRefinery!.Locked.Contains(0));
+        game.Screen.WaitFor("Property locked.");
+        Assert.False(pad.Find("proList/1/lockBtn").Visible);
+        pad.WaitFor("Free today: 1");
+        Refine(game, pad);
+        pad.WaitFor("Free today: 0");
+        var crystals = game.Server.Items.Count(game.Me, RefiningCrystal);
+        Refine(game, pad);
+        game.RunUntil(() => game.Server.Items.Count(game.Me, RefiningCrystal) == crystals - 2);
+        Assert.Equal(
+            (kept.Pro, kept.Value),
+            (game.Me.ForgeSlots[Weapon].SuccinctPro[0].Pro, game.Me.ForgeSlots[Weapon].SuccinctPro[0].Value)
+        );
+        game.RunFor(1);
+        game.Screenshot($"forge-refine-{width}");
+    }
+
+    /// <summary>A rare colour that would be rolled away asks first; the dialog names it.</summary>
+    private static void Refine(TestGame game, UiDriver pad)
+    {
+        var count = game.Sandbox.Requests.OfType<C_FORGE_SUCCINCT_PRO>().Count(sent => sent.Type == 2);
+        pad.Click("relfineBtn");
+        game.RunFor(0.2f);
+        if (game.IsShowing("ToolPad") && game.Pad("ToolPad").Texts().Any(text => text.Contains("rare colour")))
+            game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_FORGE_SUCCINCT_PRO>().Count(sent => sent.Type == 2) > count);
+        game.RunFor(0.5f);
+    }
+
+    [Fact]
+    public void A_slot_below_its_refining_level_says_so_and_is_not_activated()
+    {
+        using var game = TestGame.EnterWorld((server, me) => me.Level = 20);
+        var pad = game.Open("BuildEquipPad").Tab("TabPad_Refinery");
+        pad.WaitFor("Opens at level 30");
+        pad.Click("equipList/0");
+        game.Screen.WaitFor("You are not high enough level to refine this slot.");
+        Assert.Empty(game.Sandbox.Requests.OfType<C_ACTIVATE_POS>());
+    }
+}
