@@ -45,6 +45,24 @@ public class IntensifyItem(Panel self, GUIPadBase? pad = null) : UIComponentBase
 
     public BagItem? CurBagItem => curBagItem;
 
+    /// <summary>A row on each cell of a tab's slot list for each slot, in order; cells beyond the slots are hidden.</summary>
+    public static void CreateRows(ListView list, List<int> slots, GUIPadBase pad, Dictionary<int, IntensifyItem> into)
+    {
+        foreach (var (i, cell) in list.Children.OfType<Panel>().Index())
+        {
+            if (i >= slots.Count)
+            {
+                cell.Visible = false;
+                continue;
+            }
+
+            var row = new IntensifyItem(cell, pad);
+            row.Init();
+            row.SetPos(slots[i]);
+            into[slots[i]] = row;
+        }
+    }
+
     public Button Button => (Button)Self;
 
     protected override void Init_BindingComponent()

@@ -8,7 +8,6 @@ public sealed class TabPad_IntensityPad : GUIPadBase
 {
     private const string LevelGreen = "42910E";
     private const string Red = "E62E1B";
-    private const int SlotRows = 9;
     private const int SlotDotsMenu = 10001;
     private const int ChainDotMenu = 10002;
 
@@ -79,22 +78,7 @@ public sealed class TabPad_IntensityPad : GUIPadBase
 
     private void InitItemList()
     {
-        var slots = Store.IntensifyEquipPosInt;
-        for (var i = 0; i < SlotRows; i++)
-        {
-            if (view.IntensifyItemList.CellAt(i) is not Panel cell)
-                continue;
-
-            if (i >= slots.Count)
-            {
-                cell.Visible = false;
-                continue;
-            }
-
-            var row = new IntensifyItem(cell, this);
-            row.Init();
-            _equipDic[slots[i]] = row;
-        }
+        IntensifyItem.CreateRows(view.IntensifyItemList, Store.IntensifyEquipPosInt, this, _equipDic);
 
         foreach (var cell in view.CostItemList.Children)
             costCells.Add(new GUIBagItem(cell));

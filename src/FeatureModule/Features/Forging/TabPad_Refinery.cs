@@ -8,7 +8,6 @@ namespace QKHF;
 public sealed class TabPad_Refinery : GUIPadBase
 {
     private const int Places = 4;
-    private const int SlotRows = 9;
     private const int BreakFromGrade = 5;
     private const int HighColour = 4;
     private const int SlotMenu = 15501;
@@ -73,27 +72,14 @@ public sealed class TabPad_Refinery : GUIPadBase
         view.GetEquipBtn.Clicked.Set(OnClickGetEquip);
         view.RelfineBtn.Clicked.Set(OnClickRefine);
 
-        var slots = Store.RelfineryPosInt;
-        for (var i = 0; i < SlotRows; i++)
+        IntensifyItem.CreateRows(view.EquipList, Store.RelfineryPosInt, this, equipDic);
+        foreach (var row in equipDic.Values)
         {
-            if (view.EquipList.CellAt(i) is not Panel cell)
-                continue;
-
-            if (i >= slots.Count)
-            {
-                cell.Visible = false;
-                continue;
-            }
-
-            var row = new IntensifyItem(cell, this);
-            row.Init();
-            row.SetPos(slots[i]);
             row.SetRefinementShowItem(null, IntensifyItem.RefineryMode);
             row.SetRefinementSubTitle("");
             row.SetRefinementSpecialIcon("加号", "BuildEquipPad");
             row.SetRefinementSpecialIconVisible(false);
             row.SetOnClickEvent(OnClickSlot);
-            equipDic[slots[i]] = row;
         }
 
         costGuiBagItem[0] = new GUIBagItem(view.Cost0);
