@@ -7,7 +7,7 @@ namespace Lanternfall.Sandbox;
 /// and its decomposition into purple jade and red crystal, and the three currencies, which come as items and are kept
 /// as counters that the client hears as properties.
 /// </summary>
-public sealed class AscensionArea : SandboxArea, IWatchesItems, IGivesAttributes, IChecksWearing
+public sealed class AscensionArea : SandboxArea, IWatchesItems, IGivesAttributes, IChecksWearing, IKeepsSlotRecords
 {
     public const int BodyBag = 15;
     public const int BodyWorn = 16;
@@ -25,6 +25,8 @@ public sealed class AscensionArea : SandboxArea, IWatchesItems, IGivesAttributes
     private const int JadeQuality = 5;
 
     private const int ComposeDone = 1;
+    private const int BodyStrengthType = 4;
+    private const int StrengthQuality = 3;
     private const int FromDecompose = 133;
 
     private const long VeteranExp = 1500;
@@ -38,6 +40,7 @@ public sealed class AscensionArea : SandboxArea, IWatchesItems, IGivesAttributes
         On<C_FEISHENG>((player, _) => FlyUp(player));
         On<C_FASHEN_COMPOSE>(Compose);
         On<C_FASHEN_DECOMPOSE>(Decompose);
+        On<C_BLACKSMITH_STRONG>(Strengthen);
     }
 
     protected internal override void OnCreated(Player player)
@@ -60,6 +63,41 @@ public sealed class AscensionArea : SandboxArea, IWatchesItems, IGivesAttributes
     {
         if (Server.Tables.feisheng.dict.GetValueOrDefault(player.FeishengLevel) is { PRO: not "" } row)
             sheet.Add(row.PRO);
+        foreach (var (pos, level) in player.BodyStrength)
+            if (StrengthRow(pos, level) is { PRO: not "" } strength)
+                sheet.Add(strength.PRO);
+    }
+
+    public IEnumerable<playerPosInfoMsg> SlotRecords(Player player) =>
+        player.BodyStrength.Select(entry => new playerPosInfoMsg { Pos = entry.Key, StrongLevel = entry.Value });
+
+    private Config_strong_cost? StrengthRow(int pos, int level) =>
+        Server.Tables.strong_cost.dict.GetValueOrDefault(pos)?.LastOrDefault(row => row.STRONG_LEVEL == level);
+
+    /// <summary>Raises a body position that wears a piece of quality 3 or more by one level, for purple jade.</summary>
+    private void Strengthen(Player player, C_BLACKSMITH_STRONG request)
+    {
+        Refusal.Unless(request.Type == BodyStrengthType, AscensionRefusals.NotStrengthenable);
+        var piece = player.ItemsIn(BodyWorn).FirstOrDefault(worn => worn.ItemIndex == request.Pos);
+        Refusal.Unless(
+            piece is not null && Server.Items.Row(piece.ItemID).QUALITY >= StrengthQuality,
+            AscensionRefusals.NotStrengthenable
+        );
+        var level = player.BodyStrength.GetValueOrDefault(request.Pos);
+        var next = StrengthRow(request.Pos, level + 1);
+        Refusal.Unless(next is not null, AscensionRefusals.NotStrengthenable);
+        Refusal.Unless(player.PurpleJade >= next!.COST_MONEY, AscensionRefusals.NotEnoughJade);
+        SetJade(player, player.PurpleJade - next.COST_MONEY);
+        player.BodyStrength[request.Pos] = level + 1;
+        player.Send(
+            new S_BLACKSMITH_STRONG
+            {
+                StrongLevel = level + 1,
+                Pos = request.Pos,
+                Type = request.Type,
+            }
+        );
+        Area<CharacterArea>().Refresh(player);
     }
 
     /// <summary>A body piece asks for its fly-up level as well as the character's.</summary>

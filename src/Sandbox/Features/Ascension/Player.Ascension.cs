@@ -11,6 +11,9 @@ public sealed partial class Player
     public long PurpleJade { get; set; }
 
     public long RedCrystal { get; set; }
+
+    /// <summary>The strengthening level of each body position that has one.</summary>
+    public Dictionary<int, int> BodyStrength { get; set; } = [];
 }
 
 /// <summary>The codes with which ascension requests are turned down.</summary>
@@ -23,4 +26,6 @@ public static class AscensionRefusals
     public const int FlyUpTooLow = 3705;
     public const int NotDecomposable = 3706;
     public const int NothingChosen = 3707;
+    public const int NotStrengthenable = 3708;
+    public const int NotEnoughJade = 3709;
 }

@@ -2,6 +2,12 @@ using com.game.data.bean;
 
 namespace Lanternfall.Sandbox;
 
+/// <summary>An area whose slots are strengthened apart from the forge's, and sent with its records at login.</summary>
+public interface IKeepsSlotRecords
+{
+    IEnumerable<playerPosInfoMsg> SlotRecords(Player player);
+}
+
 /// <summary>
 /// The slot records of the forge: sent whole at login; strengthening a worn slot, paid level by level in gold and
 /// forging stones, up to the cost table's end and twice the character's level; and the strengthen chain's grades.
@@ -44,12 +50,16 @@ public sealed class StrengthenArea : SandboxArea, IGivesAttributes, IDescribesPl
         data.PlayerFacadeMsg.ForgeChain.AddRange(player.ForgeChains);
     }
 
-    private static void SendAll(Player player, C_GET_PLAYERPOS_INFO request) =>
+    private void SendAll(Player player, C_GET_PLAYERPOS_INFO request) =>
         player.Send(
             new S_GET_PLAYERPOS_INFO
             {
                 ReqPlayerID = player.Id,
-                PlayerPosInfoMsgList = { player.ForgeSlots.Values.Select(record => record.Clone()) },
+                PlayerPosInfoMsgList =
+                {
+                    player.ForgeSlots.Values.Select(record => record.Clone()),
+                    Server.AreasThatAre<IKeepsSlotRecords>().SelectMany(area => area.SlotRecords(player)),
+                },
             }
         );
 

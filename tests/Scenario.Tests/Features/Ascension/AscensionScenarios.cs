@@ -109,4 +109,80 @@ public sealed class AscensionScenarios
         Assert.True(Data.FeishengEquipmentPackIndexs.ContainsKey(blade.PlayerBackpackID));
         Assert.Equal(520, game.Me.PurpleJade);
     }
+
+    [Fact]
+    public void A_worn_position_is_strengthened_for_purple_jade_and_keeps_its_level_after_signing_in_again()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var pad = game.Open("AscensionPad").Tab("TabPad_Fasheng");
+        game.RunUntil(() => Data.FeishengBagItemPackIndexs.Count == 15);
+        var blade = Data.FeishengBagItemPackIndexs.Values.First(item => item.ItemId == DawnBladeFine);
+        pad.Click($"bagList/{blade.ItemIndex - 1}");
+        game.Pad("ItemTipsPad").In("equipmentTip").ClickText("Put on");
+        game.RunUntil(() => Data.FeishengEquipmentPackIndexs.ContainsKey(blade.PlayerBackpackID));
+
+        pad.Click("rightBtn").WaitFor("+0");
+        game.Screenshot("ascension-strengthen");
+        pad.Click("strongBtn");
+        game.RunUntil(() => Data.GetStrongLvlByPos(1601) == 1);
+        pad.WaitFor("+2");
+        Assert.Equal(1, game.Me.BodyStrength[1601]);
+        Assert.Equal(450, game.Me.PurpleJade);
+
+        // The level comes back with the slot records at the next sign-in.
+        game.Me.BodyStrength[1601] = 3;
+        CServicesBuildEquip.SendPlayerposInfo();
+        game.RunUntil(() => Data.GetStrongLvlByPos(1601) == 3);
+    }
+
+    [Theory]
+    [InlineData(150, 150)]
+    [InlineData(151, 0)]
+    public void A_full_body_bag_decomposes_the_pieces_no_better_than_those_worn_by_itself(int spares, int left)
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Level = 50;
+                foreach (var worn in server.Items.Give(me, DawnBladeFine))
+                    server.Area<EquipmentArea>().PutOn(me, worn);
+                server.Items.Give(me, [.. Enumerable.Repeat(new Goods(DawnBladePlain), spares)]);
+            }
+        );
+        game.RunUntil(() => Data.FeishengEquipmentPackIndexs.Count == 1);
+        game.RunFor(1);
+        game.RunUntil(() => Data.FeishengBagItemPackIndexs.Count == left);
+        Assert.Equal(left, game.Me.ItemsIn(AscensionArea.BodyBag).Count());
+        Assert.Equal(spares == left ? 0 : 20 * spares, game.Me.PurpleJade);
+    }
+
+    /// <summary>Every view of the window keeps its buttons reachable on the smaller window too.</summary>
+    [Theory]
+    [InlineData(1280, 720), InlineData(1024, 600)]
+    public void Every_view_of_the_window_can_be_used_at_both_window_sizes(int width, int height)
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        Display.Resize(width, height);
+        var pad = game.Open("AscensionPad").WaitFor("Mortal");
+        game.Screenshot($"ascension-{width}-fly-up");
+        pad.Click("addBtn");
+        pad.In("getEnergyCom").WaitFor("Left today: 5/5");
+        game.Screenshot($"ascension-{width}-buy");
+        pad.In("getEnergyCom").Click("closeBtn");
+
+        pad.Tab("TabPad_Fasheng").WaitFor("15/200");
+        game.RunUntil(() => Data.FeishengBagItemPackIndexs.Count == 15);
+        var blade = Data.FeishengBagItemPackIndexs.Values.First(item => item.ItemId == DawnBladeFine);
+        pad.Click($"bagList/{blade.ItemIndex - 1}");
+        game.Pad("ItemTipsPad").In("equipmentTip").ClickText("Put on");
+        game.RunUntil(() => Data.FeishengEquipmentPackIndexs.ContainsKey(blade.PlayerBackpackID));
+        game.RunFor(1);
+        game.Screenshot($"ascension-{width}-body");
+        pad.Click("leftBtn").WaitFor("Cost");
+        game.Screenshot($"ascension-{width}-upgrade");
+        pad.Click("closeBtn").Click("decomposeBtn");
+        pad.In("decomposeCom").WaitFor("20 purple jade");
+        game.Screenshot($"ascension-{width}-decompose");
+        pad.In("decomposeCom").Click("closeBtn");
+    }
 }

@@ -380,7 +380,7 @@ public sealed class FashengStrongAtt(Panel self) : UIComponentBase(self)
 
     public void SetTitle(bool levelMode, string text)
     {
-        _level.Text = levelMode ? "v" + text : "";
+        _level.Text = levelMode ? "+" + text : "";
         _score.Text = levelMode ? "" : text;
     }
 
