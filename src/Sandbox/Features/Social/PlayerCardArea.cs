@@ -38,7 +38,14 @@ public sealed class PlayerCardArea : SandboxArea
                 BackPackList = { other.ItemsIn(Pack.Worn).Select(stack => stack.Clone()) },
                 ShowType = request.ShowType,
                 BattleValue = other.Attributes[Stat.CombatPower],
-                PlayerFacadeMsg = new PlayerFacadeMsg { EquipIDList = { other.WornItemIds } },
+                PlayerFacadeMsg = new PlayerFacadeMsg
+                {
+                    EquipIDList = { other.WornItemIds },
+                    Hair = other.Hair,
+                    Face = other.Face,
+                },
+                ZzCareer = other.ZzCareer,
+                ZzLevel = other.ZzLevel,
                 FighterProperty = FighterProperties.From(other.Attributes),
             }
         );

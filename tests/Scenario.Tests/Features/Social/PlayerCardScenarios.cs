@@ -133,4 +133,26 @@ public sealed class PlayerCardScenarios
         tip.WaitFor(AttrHelper.GetAttName(piece.ItemConfig!.PRO![0][0][0]));
         game.Screenshot("player-card-piece");
     }
+
+    [Fact]
+    public void The_card_names_a_transferred_career_and_dresses_the_model_as_the_player_looks()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
+        using var bryn = game.Join(
+            "Bryn",
+            player =>
+            {
+                (player.Level, player.ZzCareer, player.ZzLevel) = (Seasoned, player.Career * 10 + 2, 1);
+                (player.Hair, player.Face) = (1002, 1102);
+            }
+        );
+        CServicesPlayer.SendShowPlayerInfo(bryn.Player.Id, 1, 1, null);
+        // Bryn is a mage of the second branch: a warlock.
+        Assert.Equal(22, bryn.Player.ZzCareer);
+        var card = game.Pad("PlayerInfoCardPad").WaitFor("Bryn").WaitFor("Warlock");
+        var look = GUIManager.Instance.GetActivePad<QKHF.PlayerInfoCardPad>()!.LeftRole.BuildLook();
+        Assert.Equal((22, 1002, 1102), (look.ZzLevel, look.ToufaStyle, look.FaceStyle));
+        game.RunFor(1);
+        game.Screenshot("player-card-transferred");
+    }
 }

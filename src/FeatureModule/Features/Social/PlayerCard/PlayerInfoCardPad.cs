@@ -7,7 +7,7 @@ public sealed class PlayerInfoCardPad : GUIPadBase
     private static readonly int[] ShowPro1 = [1, 3, 5];
 
     private PlayerInfoCardPadView view = null!;
-    private PlayerInfoCard_LeftRole LeftRole = null!;
+    public PlayerInfoCard_LeftRole LeftRole { get; private set; } = null!;
     private BasePlayerMsg _basePlayerMsg = new();
     public long[] moreProArr = new long[7];
     public bool ClickClose;
@@ -201,7 +201,9 @@ public sealed class PlayerInfoCardPad : GUIPadBase
         [
             Markup.Escape(player.Name),
             string.Format(GameHelper.GetLanText("Common", "level"), player.Level),
-            GameHelper.GetLanText("Common", $"carrer{player.Career}"),
+            msg.ZzCareer != 0
+                ? GameHelper.GetLanText("Common", $"zzCarrer_{msg.ZzCareer}_{msg.ZzLevel}")
+                : GameHelper.GetLanText("Common", $"carrer{player.Career}"),
             msg.MateName == "" ? defaultTex : Markup.Escape(msg.MateName),
             player.RealmID > 0 ? GameHelper.GetLanText("ReputationPad", player.RealmID) : defaultTex,
             msg.GuildName == "" ? defaultTex : Markup.Escape(msg.GuildName),

@@ -12,6 +12,12 @@ public sealed class PlayerInfoCard_LeftRole : UIComponentBase
     private BasePlayerMsg _basePlayerMsg = new();
     private PlayerFacadeMsg? _playerFacadeMsg;
 
+    /// <summary>The facade property that holds the tail's level.</summary>
+    private const int TailLevelKey = 418;
+
+    /// <summary>The transfer career of the shown player, which its model and stance follow; 0 before a transfer.</summary>
+    public int ZzCareer { get; private set; }
+
     public PlayerInfoCard_LeftRole(Panel self, GUIPadBase? pad = null)
         : base(self, pad) => Init();
 
@@ -35,6 +41,7 @@ public sealed class PlayerInfoCard_LeftRole : UIComponentBase
 
     public void SetData(S_SHOW_PLAYER_INFO msg)
     {
+        ZzCareer = msg.ZzCareer != 0 ? msg.ZzCareer : msg.PlayerMsg?.ZzCareer ?? 0;
         _basePlayerMsg = msg.PlayerMsg ?? new BasePlayerMsg();
         _playerFacadeMsg = msg.PlayerFacadeMsg;
         Card.SetEquipPosData(_playerFacadeMsg?.PlayerPosInfoMsgList ?? []);
@@ -69,20 +76,32 @@ public sealed class PlayerInfoCard_LeftRole : UIComponentBase
 
     public void SetModel() => _modelCom.SetModel(SetModelAct);
 
-    public void SetModelAct(RenderImage image, ModelGenerator generator)
+    /// <summary>The shown player's look: career and transfer career, hair, face, tail, worn pieces and fashion.</summary>
+    public ModelEquipInfo BuildLook()
     {
         var player = _basePlayerMsg;
+        var tailLevel = _playerFacadeMsg?.PropertyList.FirstOrDefault(entry => entry.Key == TailLevelKey)?.Value ?? 0;
         var look = new ModelEquipInfo
         {
             Race = player.Race,
             Job = player.Career,
-            ZzLevel = player.ZzCareer,
+            ZzLevel = ZzCareer,
             Sex = player.Gender,
+            ToufaStyle = player.Hair,
+            FaceStyle = player.Face,
+            TailStyle = LoadConfigHelper.GetTailModelId(tailLevel, player.Career),
             BalloonStyle = PadDataManager.characterInfo.BalloonDressLevel,
         };
         look.CheckEqpFashion(player.EquipIDList, _playerFacadeMsg?.FashionIDList ?? []);
+        return look;
+    }
+
+    public void SetModelAct(RenderImage image, ModelGenerator generator)
+    {
+        var player = _basePlayerMsg;
+        var look = BuildLook();
         generator.SpawnGuiCharModel(look, image.modelRoot);
-        generator.UpdateAnimator(player.ZzCareer, player.Career, player.Gender);
+        generator.UpdateAnimator(ZzCareer, player.Career, player.Gender);
         image.modelRoot.LocalPosition = Vector3.Zero;
         image.modelRoot.LocalScale = Vector3.One;
         image.modelRoot.Parent?.EulerAngles = new Vector3(TiltDegrees, 0, 0);
