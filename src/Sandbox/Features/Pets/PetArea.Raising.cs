@@ -1,0 +1,232 @@
+using com.game.data.bean;
+
+namespace Lanternfall.Sandbox;
+
+// Levels from the pool, stars, rebirths, the handbook and the star array.
+public sealed partial class PetArea
+{
+    private const int OneLevel = 0;
+    private const int PutOnMain = 1;
+    private const int TakeOffMain = 2;
+    private const int PutOnSupport = 3;
+    private const int TakeOffSupport = 4;
+    private const int LevelCapOfNoStep = 999;
+
+    private void StartRaising()
+    {
+        On<C_PET_LEVEL_UP_EX>(LevelUp);
+        On<C_PET_LEV_UP>(LevelUpBy);
+        On<C_PET_STAR_UP_EX>(StarUp);
+        On<C_PET_ZHUANSHENG>(Rebirth);
+        On<C_PET_HANDBOOK_LEVEL_UP>(RaiseBook);
+    }
+
+    /// <summary>One level, or as many as the pool pays; never past the character's level or the step's cap.</summary>
+    private void LevelUp(Player player, C_PET_LEVEL_UP_EX request)
+    {
+        var pet = Require(player, request.PetId);
+        Raise(player, pet, request.Type == OneLevel ? 1 : int.MaxValue);
+        player.Send(
+            new S_PET_LEVEL_UP_EX
+            {
+                PetId = pet.Id,
+                Level = pet.Level,
+                Exp = pet.Exp,
+            }
+        );
+        SendAfterLevel(player, pet);
+    }
+
+    private void LevelUpBy(Player player, C_PET_LEV_UP request)
+    {
+        var pet = Require(player, request.Id);
+        Raise(player, pet, Math.Max(1, request.LevUpNum));
+        player.Send(
+            new S_PET_LEV_UP
+            {
+                Id = pet.Id,
+                CurLev = pet.Level,
+                CurExp = pet.Exp,
+                CurExpPool = player.PetExpPool,
+                CurSecondPro = AttributeText(pet),
+            }
+        );
+        SendAfterLevel(player, pet);
+    }
+
+    private void SendAfterLevel(Player player, OwnedPet pet)
+    {
+        player.Send(new S_SYS_PET_EXP_POOL { PlayerID = player.Id, CurExpPool = player.PetExpPool });
+        player.Send(new S_PET_PROPS_SYNC { PetId = pet.Id, Props = AttributeText(pet) });
+        player.Send(new S_PET_STAR_GRID_PRO { StarGridPro = TeamText(player) });
+    }
+
+    private void Raise(Player player, OwnedPet pet, int levels)
+    {
+        var row = Server.Tables.pet.Dic[pet.Kind];
+        Refusal.Unless(row.PET_INIT_STEP > 3, PetRefusals.LevelCapped);
+        Refusal.Unless(player.PetExpPool >= 1, PetRefusals.NoExperience);
+        var cap = Math.Min(LevelCap(row), player.Level);
+        Refusal.Unless(pet.Level < cap, PetRefusals.LevelCapped);
+        var gained = 0;
+        while (gained < levels && pet.Level < cap)
+        {
+            var cost = LevelCost(row, pet.Level) - pet.Exp;
+            if (player.PetExpPool < cost)
+            {
+                // What is left goes into the bar of the level, so that no experience lies idle.
+                if (gained == 0)
+                {
+                    pet.Exp += (int)player.PetExpPool;
+                    player.PetExpPool = 0;
+                }
+
+                break;
+            }
+
+            player.PetExpPool -= cost;
+            (pet.Level, pet.Exp) = (pet.Level + 1, 0);
+            gained++;
+        }
+    }
+
+    private int LevelCap(Config_pet row) =>
+        Server
+            .Tables.pet_stepup.list.Find(step =>
+                step.STEP_GROUP_ID == row.LEV_GROUP_ID && step.PET_STEP == row.PET_INIT_STEP
+            )
+            ?.PET_CUR_LEV_MAX
+        ?? LevelCapOfNoStep;
+
+    private int LevelCost(Config_pet row, int level) =>
+        Server
+            .Tables.pet_levup.list.Where(cost => cost.LEV_GROUP_ID == row.LEV_GROUP_ID && cost.PET_LEV == level)
+            .Sum(cost => cost.PET_LEV_COST_EXP);
+
+    /// <summary>The star's items pay for the next star; a replacement item may stand in for the first of them.</summary>
+    private void StarUp(Player player, C_PET_STAR_UP_EX request)
+    {
+        var pet = Require(player, request.PetId);
+        var row = StarRow(pet.Kind, pet.Star);
+        Refusal.Unless(row is not null && StarRow(pet.Kind, pet.Star + 1) is not null, PetRefusals.StarsFull);
+        var cost = InventoryArea.Pairs(InventoryArea.Numbers(row.ITEMS));
+        if (row.REPLACE_ITEM_ID > 0 && cost is [var first, .. var rest])
+        {
+            var own = (int)Math.Min(first.Count, Server.Items.Count(player, first.ItemId));
+            cost = [first with { Count = own }, new Goods(row.REPLACE_ITEM_ID, first.Count - own), .. rest];
+            cost.RemoveAll(part => part.Count == 0);
+        }
+
+        Server.Items.Require(player, cost);
+        Server.Items.Take(player, cost);
+        pet.Star++;
+        player.Send(new S_PET_STAR_UP_EX { PetId = pet.Id, Star = pet.Star });
+        player.Send(new S_PET_PROPS_SYNC { PetId = pet.Id, Props = AttributeText(pet) });
+        player.Send(new S_PET_STAR_GRID_PRO { StarGridPro = TeamText(player) });
+    }
+
+    private void Rebirth(Player player, C_PET_ZHUANSHENG request)
+    {
+        var pet = Require(player, request.PetId);
+        var rows = Server.Tables.pet_zhuansheng.list.Where(row => row.PET_ID == pet.Kind).ToList();
+        var current = rows.LastOrDefault(row => row.ZHUANSHENG_LVL == pet.Rebirth);
+        var next = rows.Find(row => row.ZHUANSHENG_LVL == pet.Rebirth + 1);
+        Refusal.Unless(
+            current is not null && next is not null && current.PET_LVL <= pet.Level,
+            PetRefusals.CannotRebirth
+        );
+        var cost = InventoryArea.Pairs(InventoryArea.Numbers(next.ITEMS));
+        Server.Items.Require(player, cost);
+        Server.Items.Take(player, cost);
+        pet.Rebirth++;
+        player.Send(new S_PET_ZHUANSHENG { PetId = pet.Id, ZhuanshengLvl = pet.Rebirth });
+    }
+
+    /// <summary>A kind's handbook rises to its star at most; activating it needs no star.</summary>
+    private void RaiseBook(Player player, C_PET_HANDBOOK_LEVEL_UP request)
+    {
+        var pet = player.Pets.Find(owned => owned.Kind == request.BasePetId);
+        Refusal.Unless(pet is not null, PetRefusals.NoSuchPet);
+        var hasRow = Server.Tables.pet_star.list.Exists(row =>
+            row.PET_ID == pet.Kind && row.PET_STAR == pet.BookLevel + 1
+        );
+        Refusal.Unless(hasRow && (pet.BookLevel == 0 || pet.BookLevel < pet.Star), PetRefusals.BookFull);
+        pet.BookLevel++;
+        player.Send(new S_PET_HANDBOOK_LEVEL_UP { BasePetId = pet.Kind, Level = pet.BookLevel });
+    }
+
+    /// <summary>
+    /// Puts a pet on an open position, where it takes the place of any pet there, or takes it off. A pet moved within
+    /// the array leaves its old position empty. A pet in a room cannot join.
+    /// </summary>
+    private void Place(Player player, C_PET_PUTON_DOWN_STAR_ARRAY request)
+    {
+        var pet = Require(player, request.Id);
+        var position = request.Type switch
+        {
+            PutOnMain or TakeOffMain when request.PetPos is >= 1 and <= MainPositions => request.PetPos,
+            PutOnSupport or TakeOffSupport when request.PetPos is >= 1 and <= SupportPositions => request.PetPos
+                + MainPositions,
+            _ => 0,
+        };
+        Refusal.Unless(position != 0 && player.OpenPetPositions.Contains(position), PetRefusals.PositionClosed);
+        if (request.Type is TakeOffMain or TakeOffSupport)
+        {
+            Refusal.Unless(player.PetArray.GetValueOrDefault(position) == pet.Id, PetRefusals.NotInArray);
+            player.PetArray[position] = 0;
+            player.Send(
+                new S_PET_PUTON_DOWN_STAR_ARRAY
+                {
+                    Type = request.Type,
+                    Id = pet.Id,
+                    PetPos = request.PetPos,
+                }
+            );
+        }
+        else
+        {
+            Refusal.Unless(pet.Room == 0, PetRefusals.InRoom);
+            if (PositionOf(player, pet.Id) is > 0 and var old && old != position)
+            {
+                player.PetArray[old] = 0;
+                var (type, slot) = old > MainPositions ? (TakeOffSupport, old - MainPositions) : (TakeOffMain, old);
+                player.Send(
+                    new S_PET_PUTON_DOWN_STAR_ARRAY
+                    {
+                        Type = type,
+                        Id = pet.Id,
+                        PetPos = slot,
+                    }
+                );
+            }
+
+            player.PetArray[position] = pet.Id;
+            player.Send(
+                new S_PET_PUTON_DOWN_STAR_ARRAY
+                {
+                    Type = request.Type,
+                    Id = pet.Id,
+                    PetPos = request.PetPos,
+                }
+            );
+        }
+
+        if (player.FightingPet == 0 || PositionOf(player, player.FightingPet) is not (>= 1 and <= MainPositions))
+            KeepFighter(player);
+        player.Send(new S_PET_STAR_GRID_PRO { StarGridPro = TeamText(player) });
+    }
+
+    /// <summary>Opens a main position in order, at its level, for its price in bound diamonds or diamonds.</summary>
+    private void OpenPosition(Player player, C_PET_UNLOCK_STAR_ARRAY request)
+    {
+        var row = Server.Tables.pet_star_arrays.list.Find(row => row.ID == request.PetPos);
+        Refusal.Unless(request.Type == 1 && row is not null && row.ID <= MainPositions, PetRefusals.PositionClosed);
+        Refusal.Unless(!player.OpenPetPositions.Contains(row.ID), PetRefusals.PositionClosed);
+        Refusal.Unless(player.OpenPetPositions.Contains(row.ID - 1), PetRefusals.OpenInOrder);
+        player.RequireLevel(row.STAR_ARRAY_OPEN_LEVEL);
+        player.Take(Currency.BoundDiamond, row.STAR_ARRAY_COST_MONEY);
+        player.OpenPetPositions.Add(row.ID);
+        player.PetArray.TryAdd(row.ID, 0);
+        player.Send(new S_PET_UNLOCK_STAR_ARRAY { Type = 1, PetPos = row.ID });
+    }
+}

@@ -1,0 +1,357 @@
+using com.game.data.bean;
+
+namespace Lanternfall.Sandbox;
+
+/// <summary>
+/// The pets: kept per character and sent once at login, hatched from eggs and task rewards, levelled from the shared
+/// pool, starred and reborn with items, placed in the star array and in rooms. The pet of the array that fights walks
+/// beside its character, where everyone around sees it, and its blows count as the character's.
+/// </summary>
+public sealed partial class PetArea : SandboxArea, IWatchesTasks, ISuppliesSights, IFieldsFollowers
+{
+    public const int MainPositions = 3;
+    private const int SupportPositions = 3;
+
+    /// <summary>The first number of a reward entry that gives a pet, its kind the second.</summary>
+    public const int PetReward = 17;
+
+    private const int PetEggSubType = ItemSubType.PetCard;
+    private const int PetTreatSubType = 13075;
+    private const int AttackId = 3;
+    private const int MagicAttackId = 5;
+    private const int OwnPetMaxNumKey = 2600;
+    private const int PetChangeCdKey = 2592;
+
+    /// <summary>A pet's blows are this share, in hundredths, of its attack.</summary>
+    private const int FollowerShare = 100;
+
+    protected internal override void Start()
+    {
+        On<C_PET_GET_LIST>((player, _) => player.Send(List(player)));
+        On<C_PET_GET_LIST_TWO>((player, _) => player.Send(new S_PET_GET_LIST_TWO { ReqPlayerID = player.Id }));
+        On<C_GET_PET_INFO>(ShowOther);
+        On<C_PET_LOCK_UNLOCK>(Lock);
+        On<C_PET_FIGHTER_CHG>(ChangeFighter);
+        On<C_PET_PUTON_DOWN_STAR_ARRAY>(Place);
+        On<C_PET_UNLOCK_STAR_ARRAY>(OpenPosition);
+        StartRaising();
+        StartRooms();
+        Area<ItemUseArea>().OnUse(PetEggSubType, Hatch);
+        Area<ItemUseArea>().OnUse(PetTreatSubType, Feed);
+        Area<ViewArea>().PartnerMoved += Moved;
+    }
+
+    protected internal override void OnCreated(Player player)
+    {
+        if (!player.IsVeteran)
+        {
+            Server.Items.Give(player, Server.Tables.General("pet_starter_bag"));
+            return;
+        }
+
+        foreach (var kind in NumberList.Ints(Server.Tables.General("pet_veteran_pets")))
+            Create(player, kind, announce: false);
+        Server.Items.Give(player, Server.Tables.General("pet_veteran_bag"));
+        player.PetExpPool = 200000;
+        player.PetRoomCount = 3;
+        player.OpenPetPositions = [1, 2, 3, 4, 5, 6];
+        for (var position = 1; position <= player.Pets.Count && position <= MainPositions; position++)
+            player.PetArray[position] = player.Pets[position - 1].Id;
+        player.FightingPet = player.Pets.FirstOrDefault()?.Id ?? 0;
+    }
+
+    protected internal override void OnLeft(Player player) => player.PetPosition = null;
+
+    /// <summary>A task reward of kind 17 hatches its pet.</summary>
+    public void OnTaskFinished(Player player, int taskId, int type)
+    {
+        if (!Server.Tables.game_task.dict.TryGetValue(taskId, out var row))
+            return;
+
+        foreach (var entry in InventoryArea.Numbers(row.REWARD_INFO))
+        {
+            if (entry is [PetReward, var kind, ..])
+                Give(player, kind);
+        }
+    }
+
+    /// <summary>A new pet of the kind, or its fragments when the kind is had already or the collection is full.</summary>
+    public void Give(Player player, int kind)
+    {
+        if (!Server.Tables.pet.Dic.TryGetValue(kind, out var row))
+            return;
+
+        if (
+            player.Pets.Exists(pet => pet.Kind == kind)
+            || player.Pets.Count + 1 >= Server.Tables.Constant(OwnPetMaxNumKey)
+        )
+            Server.Items.Give(player, row.PIECE_ITEM_ID, row.PIECE_ITEM_COUNT);
+        else
+            Create(player, kind, announce: true);
+    }
+
+    public IEnumerable<ISight> SightsOn(MapInstance map) =>
+        map
+            .Players.Where(player => player.FightingPet != 0 && Find(player, player.FightingPet) is not null)
+            .Select(player => new PetSight(player, Find(player, player.FightingPet)!, this));
+
+    public long? AttackOf(Player master, string fighterId) =>
+        Find(master, master.FightingPet) is { } pet && pet.FighterId == fighterId
+            ? (long)Attributes(pet).Where(pair => pair.Key is AttackId or MagicAttackId).Sum(pair => pair.Value)
+                * FollowerShare
+                / 100
+            : null;
+
+    private OwnedPet Create(Player player, int kind, bool announce)
+    {
+        var row = Server.Tables.pet.Dic[kind];
+        var pet = new OwnedPet
+        {
+            Id = Server.Accounts.NewId(),
+            Kind = kind,
+            Level = Math.Max(1, row.PET_INIT_LEV),
+            Star = row.PET_INIT_STAR,
+        };
+        player.Pets.Add(pet);
+        if (announce)
+            player.Send(new S_PET_CREATE { PetMsg = Describe(player, pet) });
+        return pet;
+    }
+
+    private void Hatch(ItemUse use)
+    {
+        Refusal.Unless(use.Count == 1, PetRefusals.OneAtATime);
+        var kind = NumberList.Ints(use.Row.EFFECT_VALUE2).FirstOrDefault();
+        Refusal.Unless(Server.Tables.pet.Dic.ContainsKey(kind), PetRefusals.NoSuchPet);
+        Give(use.Player, kind);
+    }
+
+    private void Feed(ItemUse use)
+    {
+        use.Player.PetExpPool += (long)use.Row.EFFECT_VALUE * use.Count;
+        use.Player.Send(new S_SYS_PET_EXP_POOL { PlayerID = use.Player.Id, CurExpPool = use.Player.PetExpPool });
+    }
+
+    private void ShowOther(Player player, C_GET_PET_INFO request)
+    {
+        var owner = Server.FindPlayer(request.ReqPlayerID);
+        var pet = owner is null ? null : Find(owner, request.PetID);
+        Refusal.Unless(owner is not null && pet is not null, PetRefusals.NoSuchPet);
+        player.Send(new S_GET_PET_INFO { ReqPlayerID = owner.Id, PetMsg = Describe(owner, pet) });
+    }
+
+    private void Lock(Player player, C_PET_LOCK_UNLOCK request)
+    {
+        var pet = Require(player, request.Id);
+        pet.State = request.PetState == 0 ? 0 : 1;
+        player.Send(new S_PET_LOCK_UNLOCK { Id = pet.Id, PetState = pet.State });
+    }
+
+    /// <summary>Only a pet of a main position fights, and not more often than the cooldown allows.</summary>
+    private void ChangeFighter(Player player, C_PET_FIGHTER_CHG request)
+    {
+        var pet = Require(player, request.PetId);
+        Refusal.Unless(PositionOf(player, pet.Id) is >= 1 and <= MainPositions, PetRefusals.NotInArray);
+        var cooldown = Server.Tables.Constant(PetChangeCdKey) * 1000L;
+        Refusal.Unless(Now - player.PetSwitchedAt >= cooldown || player.PetSwitchedAt == 0, PetRefusals.TooSoon);
+        player.PetSwitchedAt = Now;
+        SetFighter(player, pet.Id);
+    }
+
+    private void SetFighter(Player player, long petId)
+    {
+        if (player.FightingPet == petId)
+            return;
+
+        player.FightingPet = petId;
+        player.PetPosition = null;
+        player.Send(new S_PET_FIGHTER_CHG { PetId = petId });
+    }
+
+    /// <summary>The fighting pet leaves with its position; the first pet of the main positions takes over.</summary>
+    private void KeepFighter(Player player)
+    {
+        if (PositionOf(player, player.FightingPet) is >= 1 and <= MainPositions)
+            return;
+
+        var next = Enumerable.Range(1, MainPositions).Select(position => player.PetArray.GetValueOrDefault(position));
+        SetFighter(player, next.FirstOrDefault(id => id != 0));
+    }
+
+    private void Moved(Player player, string fighterId, Vector2 position)
+    {
+        if (Find(player, player.FightingPet) is not { } pet || pet.FighterId != fighterId || player.Map is not { } map)
+            return;
+
+        player.PetPosition = position;
+        var path = new S_SYN_PATH
+        {
+            FighterID = fighterId,
+            Path = { Wire.ToWire(position.X), Wire.ToWire(position.Y) },
+        };
+        foreach (var viewer in map.Players.Where(viewer => viewer != player && viewer.Sees(fighterId)))
+            viewer.Send(path);
+    }
+
+    /// <summary>The pet list, as the client is sent it at login.</summary>
+    public S_PET_GET_LIST List(Player player)
+    {
+        var list = new S_PET_GET_LIST
+        {
+            PetVecMsg = new PetVecMsg
+            {
+                PlayerID = player.Id,
+                CurExpPool = player.PetExpPool,
+                CurFirstStarArrayList = ArrayText(player, 1),
+                CurSecondStarArrayList = ArrayText(player, MainPositions + 1),
+                CurStarArraysLockState = string.Join(
+                    ',',
+                    Enumerable
+                        .Range(1, MainPositions + SupportPositions)
+                        .Select(position => player.OpenPetPositions.Contains(position) ? "1" : "0")
+                ),
+                StarGridPro = TeamText(player),
+                PetRoomLvl = string.Join(';', player.PetRoomLevels.Select(room => $"{room.Key},{room.Value}")),
+                PetRoomCount = player.PetRoomCount,
+            },
+        };
+        list.PetMsg.AddRange(player.Pets.Select(pet => Describe(player, pet)));
+        return list;
+    }
+
+    private static string ArrayText(Player player, int first) =>
+        string.Join(
+            ',',
+            Enumerable.Range(first, MainPositions).Select(position => player.PetArray.GetValueOrDefault(position))
+        );
+
+    /// <summary>A pet as its owner's client is told of it.</summary>
+    public PetMsg Describe(Player owner, OwnedPet pet) =>
+        new()
+        {
+            Id = pet.Id,
+            PetID = pet.Kind,
+            PlayerID = owner.Id,
+            PetState = pet.State,
+            CurLev = pet.Level,
+            CurExp = pet.Exp,
+            CurStar = pet.Star,
+            CurStep = Server.Tables.pet.Dic[pet.Kind].PET_INIT_STEP,
+            CurSecondPro = AttributeText(pet),
+            CurBDSkillList = "0",
+            PetRoomFlag = pet.Room,
+            ZhuanshengLvl = pet.Rebirth,
+            HandbookLvl = pet.BookLevel,
+        };
+
+    private OwnedPet Require(Player player, long id)
+    {
+        var pet = Find(player, id);
+        Refusal.Unless(pet is not null, PetRefusals.NoSuchPet);
+        return pet;
+    }
+
+    private static OwnedPet? Find(Player player, long id) => id == 0 ? null : player.Pets.Find(pet => pet.Id == id);
+
+    private static int PositionOf(Player player, long petId) =>
+        petId == 0 ? 0 : player.PetArray.FirstOrDefault(entry => entry.Value == petId).Key;
+
+    /// <summary>What the pet has: its kind's own, its level's and its star's attributes.</summary>
+    private Dictionary<int, long> Attributes(OwnedPet pet)
+    {
+        var sum = new Dictionary<int, long>();
+        void Add(string? text)
+        {
+            foreach (var pair in InventoryArea.Numbers(text ?? ""))
+            {
+                if (pair is [var id, var value, ..])
+                    sum[id] = sum.GetValueOrDefault(id) + value;
+            }
+        }
+
+        Add(Server.Tables.pet.Dic[pet.Kind].PET_INIT_SECOND_PRO);
+        Add(Server.Tables.pet_level.list.Find(row => row.PET_ID == pet.Kind && row.PET_LVL == pet.Level)?.FIGHT_PROPS);
+        Add(StarRow(pet.Kind, pet.Star)?.PROPS);
+        return sum;
+    }
+
+    private string AttributeText(OwnedPet pet) =>
+        string.Join(';', Attributes(pet).Select(pair => $"{pair.Key},{pair.Value}"));
+
+    /// <summary>The star array's bonus: a tenth of what its main pets have.</summary>
+    private string TeamText(Player player)
+    {
+        var team = new Dictionary<int, long>();
+        for (var position = 1; position <= MainPositions; position++)
+        {
+            if (Find(player, player.PetArray.GetValueOrDefault(position)) is not { } pet)
+                continue;
+            foreach (var (id, value) in Attributes(pet))
+                team[id] = team.GetValueOrDefault(id) + value / 10;
+        }
+
+        return string.Join(';', team.Where(pair => pair.Value > 0).Select(pair => $"{pair.Key},{pair.Value}"));
+    }
+
+    private Config_pet_star? StarRow(int kind, int star) =>
+        Server.Tables.pet_star.list.Find(row => row.PET_ID == kind && row.PET_STAR == star);
+
+    /// <summary>The fighting pet as those around see it.</summary>
+    private sealed class PetSight(Player owner, OwnedPet pet, PetArea area) : ISight
+    {
+        public string FighterId => pet.FighterId;
+
+        public Vector2 Position => owner.PetPosition ?? owner.Position;
+
+        public void AddTo(S_SYN_AROUND_DATA batch)
+        {
+            var health = area.Attributes(pet).GetValueOrDefault(1);
+            batch.PartnerList.Add(
+                new PartnerDataMsg
+                {
+                    FighterID = FighterId,
+                    ObjectID = pet.Kind,
+                    PosX = Wire.ToWire(Position.X),
+                    PosY = Wire.ToWire(Position.Y),
+                    Hp = health,
+                    MaxHp = health,
+                    OwnerID = owner.FighterId,
+                    PartnerID = pet.Id,
+                    Star = pet.Star,
+                }
+            );
+        }
+    }
+}
+
+/// <summary>Reads lists of numbers as the tables write them.</summary>
+internal static class NumberList
+{
+    public static List<int> Ints(string? text) =>
+        [
+            .. (text ?? "")
+                .Split(',', StringSplitOptions.RemoveEmptyEntries)
+                .Select(part => int.TryParse(part, out var n) ? n : 0),
+        ];
+}
+
+/// <summary>The refusals of the pets; the client shows the text of each code.</summary>
+public static class PetRefusals
+{
+    public const int NoSuchPet = 2741;
+    public const int NotInArray = 2742;
+    public const int TooSoon = 2743;
+    public const int PositionClosed = 2744;
+    public const int NoExperience = 2745;
+    public const int LevelCapped = 2746;
+    public const int StarsFull = 2747;
+    public const int CannotRebirth = 2748;
+    public const int RoomClosed = 2749;
+    public const int InArray = 2750;
+    public const int InRoom = 2751;
+    public const int RoomsFull = 2752;
+    public const int RoomLevelFull = 2753;
+    public const int BookFull = 2754;
+    public const int OpenInOrder = 2755;
+    public const int OneAtATime = 2756;
+}

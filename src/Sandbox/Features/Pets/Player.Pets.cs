@@ -1,0 +1,60 @@
+namespace Lanternfall.Sandbox;
+
+public sealed partial class Player
+{
+    /// <summary>The character's pets, in the order in which they came.</summary>
+    public List<OwnedPet> Pets { get; set; } = [];
+
+    /// <summary>The experience that the pets share, spent on their levels.</summary>
+    public long PetExpPool { get; set; }
+
+    /// <summary>The star array by position: 1 to 3 fight, 4 to 6 support. 0 is an empty position.</summary>
+    public Dictionary<int, long> PetArray { get; set; } = [];
+
+    /// <summary>The positions that have been opened.</summary>
+    public List<int> OpenPetPositions { get; set; } = [1, 4, 5, 6];
+
+    /// <summary>The pet that fights beside the character, 0 for none.</summary>
+    public long FightingPet { get; set; }
+
+    /// <summary>The server time in milliseconds of the last change of fighting pet.</summary>
+    public long PetSwitchedAt { get; set; }
+
+    /// <summary>Rooms 1 to this are open.</summary>
+    public int PetRoomCount { get; set; } = 1;
+
+    /// <summary>Each room's level; a room without an entry is at level 0.</summary>
+    public Dictionary<int, int> PetRoomLevels { get; set; } = [];
+
+    /// <summary>Where the fighting pet was last reported, on the character's map.</summary>
+    [JsonIgnore]
+    internal System.Numerics.Vector2? PetPosition { get; set; }
+}
+
+/// <summary>One pet of a character.</summary>
+public sealed class OwnedPet
+{
+    public long Id { get; set; }
+
+    /// <summary>Its kind: the PET_ID of its row in the pet table.</summary>
+    public int Kind { get; set; }
+
+    public int Level { get; set; } = 1;
+
+    /// <summary>The experience within the current level.</summary>
+    public int Exp { get; set; }
+
+    public int Star { get; set; }
+
+    public int Rebirth { get; set; }
+
+    /// <summary>The room it lives in, 0 for none.</summary>
+    public int Room { get; set; }
+
+    public int BookLevel { get; set; }
+
+    /// <summary>Non-zero while it is locked against being given up.</summary>
+    public int State { get; set; }
+
+    public string FighterId => $"pet{Id}";
+}
