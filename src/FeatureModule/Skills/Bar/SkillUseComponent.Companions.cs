@@ -8,6 +8,12 @@ public sealed partial class SkillUseComponent
     private const float LowHealth = 0.2f;
     private const float BrokenCooldown = 5000;
     private const float FreshCooldown = 2;
+    private const int CloakBuff = 2212001;
+
+    private readonly List<FighterPetChangerBtn> fighterPetBtns = [];
+
+    /// <summary>By the formation position of the pet whose button counts down: the change cooldown's routine.</summary>
+    private readonly Dictionary<int, int> fighterPetChangeCD = [];
 
     private SkillUseTransformButton? transformBtn;
     private Widget? skill_transform_group;
@@ -70,9 +76,83 @@ public sealed partial class SkillUseComponent
         CurrentPetHp.Tint = fill <= LowHealth ? Theme.ParseColour("red") : Theme.ParseColour("white");
     }
 
-    // TODO(Pets): the two switch buttons (FighterPetChangerBtn), OnChangeFighterPet with C_PET_FIGHTER_CHG and its cooldown,
-    // the automatic switch, the revival cooldown of a dead pet and the grey look under a forbid.
-    public void RefreshFighterPetBtn() { }
+    /// <summary>The two pets of the star array beside the fighting one, each a button that makes it fight.</summary>
+    public void RefreshFighterPetBtn()
+    {
+        var team = PadDataManager.PadPetData.GetMainTeamPet();
+        for (var i = 0; i < fighterPetBtns.Count; i++)
+        {
+            var button = fighterPetBtns[i];
+            if (team.ElementAtOrDefault(i) is not 0 and var id && PadDataManager.PadPetData.GetPetInfo(id) is { } pet)
+            {
+                button.SetData(pet);
+                button.SkillCDPoint(!petSkillCDCoroutineDic.ContainsKey(pet.ArryPos));
+            }
+            else
+            {
+                button.DefaultSet();
+            }
+        }
+    }
+
+    /// <summary>A tap on a pet button asks for that pet to fight, and starts every button's cooldown.</summary>
+    private void OnChangeFighterPet(UiEvent click)
+    {
+        if (click.Sender is not Widget { Data: PetInfo pet } || Hero is not { Follower: not null } hero)
+            return;
+
+        if (
+            (FightingPet is { } current && HasAnyForbid(current))
+            || fighterPetBtns.FirstOrDefault()?.Self.Greyed == true
+        )
+        {
+            GameHelper.ShowTip_OperationTips("tooltip", "skillTips_2");
+            return;
+        }
+
+        if (fighterPetChangeCD.Count > 0)
+            return;
+
+        if (hero.IsCloaking)
+            CServicesBattle.SendRemoveBuff(hero.FighterID, CloakBuff);
+        CurrentPetHp?.FillAmount = 0;
+        CServicesPet.PetFighterChange(pet.Id);
+        var seconds = Game.GameConst.PetChangeCD;
+        if (seconds <= 0)
+            return;
+
+        foreach (var shown in fighterPetBtns.Where(button => button.PetInfo is not null))
+            Restart(fighterPetChangeCD, shown.PetInfo!.ArryPos, PetChangeCoolTime(shown.PetInfo.ArryPos, seconds));
+    }
+
+    private IEnumerator PetChangeCoolTime(int key, float cooldown)
+    {
+        var start = Clock.RealTime;
+        foreach (var button in fighterPetBtns)
+        {
+            button.CDCoolMask(true, cooldown);
+            button.ChangeCdMaskFillAmount(1);
+        }
+
+        for (var passed = 0f; passed < cooldown; passed = Clock.RealTime - start)
+        {
+            foreach (var button in fighterPetBtns)
+            {
+                button.UpdateCDCool(cooldown - passed);
+                button.ChangeCdMaskFillAmount(1 - passed / cooldown);
+            }
+
+            yield return null;
+        }
+
+        foreach (var button in fighterPetBtns)
+        {
+            button.CDCoolMask(false, 0);
+            button.ChangeCdMaskFillAmount(0);
+        }
+
+        fighterPetChangeCD.Remove(key);
+    }
 
     public void CheckFightPetSkillBtnGray() => SetPetButtonsGrey(FightingPet is { } pet && HasAnyForbid(pet));
 
@@ -234,7 +314,21 @@ public sealed partial class SkillUseComponent
         }
     }
 
-    private void InitFighterPetBtn() => CurrentPetHp = Self.Child("lifebar") as ImageWidget;
+    private void InitFighterPetBtn()
+    {
+        CurrentPetHp = Self.Child("lifebar") as ImageWidget;
+        fighterPetBtns.Clear();
+        if (Self.Child("petList") is not Panel list)
+            return;
+
+        foreach (var button in list.Children.OfType<Button>().Take(2))
+        {
+            var changer = new FighterPetChangerBtn(button);
+            changer.OnClickSet(OnChangeFighterPet);
+            changer.DefaultSet();
+            fighterPetBtns.Add(changer);
+        }
+    }
 
     private void ForceAllPetButtonTouchEnd()
     {

@@ -7,6 +7,9 @@ public partial class AcceptPrizeData
     // TODO(Welfare): the end of the player's week card, in server seconds; 0 without one.
     public long WeekCardEndTime => 0;
 
+    // TODO(Welfare): 1 while the player's week card has been bought.
+    public int CheckIsBuyWeekCard() => 0;
+
     // TODO(Welfare): whether the week card runs.
     public bool CheckIsHaveWeekCardPower() => false;
 

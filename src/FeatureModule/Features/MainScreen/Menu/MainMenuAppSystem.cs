@@ -201,10 +201,13 @@ public static class MainMenuAppSystem
 
     public static void ClearMenuData() => Data.ClearMenuData();
 
+    /// <summary>The pet pad opens for a player who has a pet.</summary>
     public static void OnClickPet()
     {
-        // TODO(Pets): open the pet pad when the player has a pet.
-        MainGame.EventSystem.Run("MainTipPad_OperationTips", GameHelper.GetLanText("Pet", "NoPetOpenTip1"));
+        if (PadDataManager.PadPetData.HasAnyPet)
+            ExecuteShowPad("Pet2Pad");
+        else
+            MainGame.EventSystem.Run("MainTipPad_OperationTips", GameHelper.GetLanText("Pet", "NoPetOpenTip1"));
     }
 
     public static void OnClickBuildEquip()

@@ -1,0 +1,123 @@
+namespace QKHF;
+
+// The events on which the pet pad refreshes; each does nothing unless the pad is open and showing.
+
+[Event("OnPetPad_RefreshLeftExp")]
+public sealed class OnPetPad2_RefreshLeftExp : AEvent
+{
+    public override void Run()
+    {
+        if (GUIManager.Instance.GetShowingPad<Pet2Pad>() is { IsValid: true } pad)
+            pad.RefreshLeftExp();
+    }
+}
+
+[Event("PetPad_PetUpLevelExRes")]
+public sealed class OnPetPad2_PetUpLevelExRes : AEvent
+{
+    public override void Run()
+    {
+        if (GUIManager.Instance.GetShowingPad<Pet2Pad>() is { IsValid: true } pad)
+            pad.RefreshSelectInfo();
+    }
+}
+
+[Event("OnPetPad_RefrehPetList")]
+public sealed class OnPetPad2_RefrehPetList : AEvent<PetInfo?>
+{
+    public override void Run(PetInfo? pet)
+    {
+        if (GUIManager.Instance.GetShowingPad<Pet2Pad>() is { IsValid: true } pad)
+            pad.UpdateLeftPetList(pet);
+    }
+}
+
+[Event("OnPetPad_RefrehPetListAll")]
+public sealed class OnPetPad2_RefrehPetListAll : AEvent
+{
+    public override void Run()
+    {
+        if (GUIManager.Instance.GetShowingPad<Pet2Pad>() is { IsValid: true } pad)
+            pad.RefreshSelectPetListAll();
+    }
+}
+
+[Event("PetPad_OnRefreshPetRoom")]
+public sealed class OnPetPad2_OnRefreshPetRoom : AEvent
+{
+    public override void Run()
+    {
+        if (GUIManager.Instance.GetShowingPad<Pet2Pad>() is { IsValid: true } pad)
+            pad.RefreshPetRoom();
+    }
+}
+
+[Event("OnPetPad_RefrePetHelp")]
+public sealed class OnPetPad2_RefrePetHelp : AEvent
+{
+    public override void Run()
+    {
+        if (GUIManager.Instance.GetShowingPad<Pet2Pad>() is { IsValid: true } pad)
+            pad.RefreshPetHelp();
+    }
+}
+
+[Event("OnPetPad_RefreshPetArray")]
+public sealed class OnPetPad2_RefreshPetArray : AEvent
+{
+    public override void Run()
+    {
+        if (GUIManager.Instance.GetShowingPad<Pet2Pad>() is { IsValid: true } pad)
+            pad.RefreshArray();
+    }
+}
+
+[Event("OnPetPad_PlayFeedExpSuccess")]
+public sealed class OnPetPad_PlayExpSuccess : AEvent
+{
+    public override void Run()
+    {
+        if (GUIManager.Instance.GetShowingPad<Pet2Pad>() is { IsValid: true } pad)
+            pad.PlayExpSuccessClip();
+    }
+}
+
+[Event("PetPad_RecoverLastPad")]
+public sealed class OnPetPad_RecoverLastPad : AEvent
+{
+    public override void Run()
+    {
+        if (GUIManager.Instance.GetShowingPad<Pet2Pad>() is { IsValid: true } pad)
+            pad.RecoverLastPad();
+    }
+}
+
+[Event("OnPetPad_RefreshPetBookLevelUp")]
+public sealed class OnPetPad_RefrePetBookLevelUp : AEvent
+{
+    public override void Run()
+    {
+        if (GUIManager.Instance.GetShowingPad<Pet2Pad>() is { IsValid: true } pad)
+            pad.RefreshPetBookLevelUp();
+    }
+}
+
+[Event("OnPetPad_RefreshRoomLevelPage")]
+public sealed class OnPetPad_RefreshRoomLevelPage : AEvent<int>
+{
+    public override void Run(int pos)
+    {
+        if (GUIManager.Instance.GetShowingPad<Pet2Pad>() is { IsValid: true } pad)
+            pad.RefreshRoomLevelPage(pos);
+    }
+}
+
+[Event("PetPad_SetPetBookForce")]
+public sealed class PetPad_SetPetBookForce : AEvent<bool>
+{
+    public override void Run(bool force)
+    {
+        if (GUIManager.Instance.GetShowingPad<Pet2Pad>() is { IsValid: true } pad)
+            pad.SetBookForce(force);
+    }
+}

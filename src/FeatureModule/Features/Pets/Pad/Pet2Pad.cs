@@ -1,0 +1,340 @@
+namespace QKHF;
+
+/// <summary>
+/// The pet pad: one list of pets at the left, filtered by type, that its three tabs share: the chosen pet
+/// (<see cref="TabPad_PetBase2"/>), the star array (<see cref="TabPad_PetTeam2"/>) and the rooms
+/// (<see cref="TabPad_PetBoxs"/>). A pet is dragged from the list onto a position or a room.
+/// </summary>
+public sealed partial class Pet2Pad : GUIPadBase
+{
+    public const string Name = "Pet2Pad";
+    public const int BaseTab = 0;
+    public const int TeamTab = 1;
+    public const int BoxTab = 2;
+
+    private static readonly string[] TabNames = ["TabPad_PetBase2", "TabPad_PetTeam2", "TabPad_PetBoxs"];
+
+    /// <summary>How far to the right the finger must move before a pet leaves the list.</summary>
+    private const float DragStart = 40;
+
+    private Pet2PadView view = null!;
+    private readonly PetBox _petBox = new();
+    private readonly PetBox _dragPetBox = new();
+    private List<PetInfo> _showData = [];
+    private int _lastType;
+    private bool _dragRight;
+    private float _x;
+    private bool _closeFlag;
+    private Button? _expBtn;
+
+    public TabPad_PetTeam2? PetTeam { get; set; }
+
+    public TabPad_PetBase2? PetBase { get; set; }
+
+    public TabPad_PetBoxs? PetBoxs { get; set; }
+
+    public RoomLevelPage RoomLevelPage { get; private set; } = null!;
+
+    public PetBookPage BookPage { get; private set; } = null!;
+
+    public PetInfo? SelectPetInfo { get; private set; }
+
+    private static PetData Pets => PadDataManager.PadPetData;
+
+    public int CurrentTab => Math.Max(0, Array.IndexOf(TabNames, Frame?.GetCurTabPad() ?? TabNames[0]));
+
+    public override void Awake()
+    {
+        base.Awake();
+        view = new Pet2PadView(Content);
+        RoomLevelPage = new RoomLevelPage(view.RoomLevelPage, this);
+        RoomLevelPage.Init();
+        BookPage = new PetBookPage(view.PetBookPage, this);
+        BookPage.Init();
+        _dragPetBox.Bind(view.DragItem);
+        view.DragItem.Visible = false;
+        view.DragItem.DragEnded.Add(PetDragEnd);
+        view.PetType.Changed.Add(OnChangeComboBox);
+        view.Item.Renderer = PetItemRender;
+    }
+
+    public override void OnShow()
+    {
+        base.OnShow();
+        _closeFlag = false;
+        RefreshLeftExp();
+        Frame?.TabCtrl.Changed.Add(OnTogChange);
+        InitComboBox();
+        BindAllRed();
+        SetAllServiceRed();
+        MainGame.EventSystem.Run("PetSystem_InitClientPedRed", Pets.ClientRedIds);
+    }
+
+    public override void OnHide()
+    {
+        base.OnHide();
+        PadDataManager.bagPacks.SetNormalQuickBuyCallBack(null);
+        view.DragItem.Visible = false;
+        RecoverLastPad();
+        _closeFlag = true;
+        Frame?.TabCtrl.Changed.Remove(OnTogChange);
+        Frame?.SetSelectTogIndex(0);
+        PetTeam?.Dispose();
+        PetBoxs?.Dispose();
+        PetBase?.Dispose();
+        BookPage.Dispose();
+    }
+
+    public override void OnDestroy()
+    {
+        PetTeam?.Dispose();
+        PetBoxs?.Dispose();
+        PetBase?.Dispose();
+        BookPage.Dispose();
+    }
+
+    public override void Update()
+    {
+        PetBase?.UpdateModel();
+        PetTeam?.UpdateModels();
+        PetBoxs?.UpdateModels();
+        BookPage.UpdateModels();
+    }
+
+    /// <summary>The frame's spare button shows the experience pool.</summary>
+    public void RefreshLeftExp()
+    {
+        if (Frame is not { } frame)
+            return;
+
+        _expBtn ??= frame.Other;
+        frame.ShowOther = true;
+        _expBtn.Visible = true;
+        _expBtn.Icon = GUIHelper.GetCommonUrl("宠物经验");
+        _expBtn.Text = ItemHelper.GetSuitBagItemNum2(Pets.ExpPool);
+        if (CurrentTab == BaseTab)
+            PetBase?.Refresh();
+    }
+
+    public void RefreshSelectInfo() => RefreshLeftExp();
+
+    private void InitComboBox()
+    {
+        var types = Pets.GetOwnPetTypeSortData();
+        view.PetType.Options =
+        [
+            GameHelper.GetLanText("Pet2", "PetType0"),
+            .. types.Select(type => GameHelper.GetLanText("Pet2", $"PetType{type}")),
+        ];
+        view.PetType.Values = ["0", .. types.Select(type => $"{type}")];
+        view.PetType.SelectedIndex = 0;
+        OnChangeComboBox();
+    }
+
+    private void OnChangeComboBox()
+    {
+        var type = int.TryParse(view.PetType.Value, out var parsed) ? parsed : 0;
+        view.PetType.Text = GameHelper.GetLanText("Pet2", $"PetType{type}");
+        SetList(type);
+    }
+
+    /// <summary>Tab 0 lists every kind of the type, owned or not; tab 1 the owned pets; tab 2 the grown ones.</summary>
+    public void SetList(int type)
+    {
+        _lastType = type;
+        _showData = CurrentTab switch
+        {
+            BaseTab => Pets.GetAllPetList(type, false),
+            TeamTab => Pets.GetPetsByType(type, false),
+            _ => Pets.GetPetsByType(type, true),
+        };
+        view.Item.Count = _showData.Count;
+        if (_showData.Count == 0)
+            return;
+
+        view.Item.Select(0, true);
+        view.Item.Scroller.ScrollToStart();
+        SetSelectPet(_showData[0], false);
+    }
+
+    private void PetItemRender(int index, Widget cell)
+    {
+        if (index >= _showData.Count)
+            return;
+
+        var pet = _showData[index];
+        _petBox.Bind(cell);
+        _petBox.SetPetBox(pet, true, true, true);
+        _petBox.SetRed(_redPetIds?.Contains(pet.Id) == true);
+        cell.Name = $"{index}";
+        cell.Data = pet.Id;
+        cell.Clicked.Set(OnClickPet);
+        cell.TouchBegan.Set(PetTouchStar);
+        cell.TouchMoved.Set(PetTouchMove);
+    }
+
+    private void OnTogChange()
+    {
+        if (_closeFlag)
+            return;
+
+        SetList(_lastType);
+        switch (CurrentTab)
+        {
+            case BaseTab:
+                SelectPetInfo = _showData.FirstOrDefault();
+                PetBase?.SetPetInfo(true);
+                break;
+            case TeamTab:
+                view.Item.Scroller.ScrollToStart();
+                view.Item.ClearSelection();
+                SelectPetInfo = null;
+                PetTeam?.SetArray();
+                break;
+            default:
+                view.Item.Scroller.ScrollToStart();
+                view.Item.ClearSelection();
+                SelectPetInfo = null;
+                PetBoxs?.SetAllPetBoxFirst();
+                break;
+        }
+
+        RefreshRed();
+    }
+
+    /// <summary>Chooses a pet and refreshes the tab that shows it.</summary>
+    public void SetSelectPet(PetInfo? info, bool first)
+    {
+        var isNew =
+            SelectPetInfo is null || info is null || SelectPetInfo.Id != info.Id || SelectPetInfo.PetId != info.PetId;
+        SelectPetInfo = info;
+        switch (CurrentTab)
+        {
+            case BaseTab:
+                PetBase?.SetPetInfo(isNew);
+                break;
+            case TeamTab:
+                PetTeam?.RefreshLeftSelect(info);
+                break;
+            default:
+                PetBoxs?.RefreshLeftSelect(info);
+                break;
+        }
+
+        RefreshRed();
+    }
+
+    /// <summary>Selects the row of that pet, else the first.</summary>
+    public void SetSelectPetSelectState(PetInfo? info)
+    {
+        if (info is null)
+            return;
+
+        var index = _showData.FindIndex(pet => pet.Id == info.Id);
+        view.Item.Select(Math.Max(0, index), true);
+    }
+
+    /// <summary>Draws the list again and chooses that pet once more, if it is listed.</summary>
+    public void UpdateLeftPetList(PetInfo? pet)
+    {
+        view.Item.Refresh();
+        if (
+            pet is null
+            || _showData.FindIndex(shown => shown.Id == pet.Id && shown.PetId == pet.PetId) is not (>= 0 and var index)
+        )
+            return;
+
+        view.Item.ScrollToIndex(index);
+        view.Item.Select(index, true);
+        SetSelectPet(_showData[index], false);
+    }
+
+    public void RefreshSelectPetListAll() => InitComboBox();
+
+    public void RefreshPetRoom() => PetBoxs?.RefreshAllPetBox();
+
+    public void RefreshArray()
+    {
+        if (PetTeam is { IsShowing: true } team)
+            team.RefreshArray();
+    }
+
+    // TODO(Pets): the assist page, which opens from the base tab's assist button.
+    public void RefreshPetHelp() { }
+
+    public void RecoverLastPad()
+    {
+        RoomLevelPage.Hide();
+        BookPage.Hide();
+        HideMainPad(false);
+        PetBase?.AddRefreshCost();
+    }
+
+    /// <summary>Hides the pad's own parts while a page covers it, and shows them again.</summary>
+    public void HideMainPad(bool hide)
+    {
+        Frame?.HideTopAndBottom(hide);
+        view.HideC.Index = hide ? 1 : 0;
+    }
+
+    public void ShowRoomLevelPage(int pos) => RoomLevelPage.ShowRoomLevelPage(pos);
+
+    public void RefreshRoomLevelPage(int pos) => RoomLevelPage.ShowRoomLevelPage(pos);
+
+    public void OpenBookPage() => BookPage.ShowBookPage();
+
+    // TODO(Pets): the assist page.
+    public void OpenHelpPage() { }
+
+    // TODO(Pets): the assist page, forced open at a type.
+    public void ForceOpenHelpPage(int type) { }
+
+    public void ForceOpenBookPageForce(int type)
+    {
+        BookPage.SetForce(true);
+        BookPage.ShowBookPageForce(type);
+    }
+
+    public void SetBookForce(bool force)
+    {
+        BookPage.SetForce(force);
+        BookPage.SetCloseType(1);
+    }
+
+    public void RefreshPetBookLevelUp() => BookPage.RefreshPetBookLevelUp();
+
+    public void PlayExpSuccessClip() => PetBase?.PlayExpClip();
+
+    /// <summary>Pets are dragged out of the list onto positions and rooms, not on the first tab.</summary>
+    public bool CanDragPet() => CurrentTab != BaseTab;
+
+    private void OnClickPet(UiEvent click)
+    {
+        if (click.Sender is Widget cell && int.TryParse(cell.Name, out var index) && index < _showData.Count)
+            SetSelectPet(_showData[index], false);
+    }
+
+    private void PetTouchStar(UiEvent touch)
+    {
+        _dragRight = false;
+        _x = touch.Position.X;
+        if (touch.Sender is not Widget cell || !int.TryParse(cell.Name, out var index) || index >= _showData.Count)
+            return;
+
+        _dragPetBox.SetPetBox(_showData[index], true, true, true);
+        view.DragItem.Position = Content.StageToLocal(cell.StageBounds.Position);
+    }
+
+    /// <summary>A pet leaves the list once the finger has moved far enough, once a touch, on tabs 1 and 2.</summary>
+    private void PetTouchMove(UiEvent move)
+    {
+        if (move.Sender is not Widget cell || _dragRight || !CanDragPet() || move.Position.X - _x <= DragStart)
+            return;
+
+        _dragRight = true;
+        view.DragItem.Visible = true;
+        view.DragItem.StartDrag(cell.Data);
+    }
+
+    private void PetDragEnd() => view.DragItem.Visible = false;
+}

@@ -1,0 +1,453 @@
+namespace QKHF;
+
+/// <summary>
+/// Tab 0 of the pet pad: the pet chosen in the list, with its base attributes, its level from the experience pool
+/// (or its rebirth), and its stars. The tab checks only that the costs are held; the pet system checks the rules.
+/// </summary>
+public sealed class TabPad_PetBase2 : GUIPadBase
+{
+    private const int BasePage = 0;
+    private const int LevelPage = 1;
+    private const int StarPage = 2;
+    private const int NormalLevel = 0;
+    private const int Rebirth = 1;
+    private const int LevelMax = 2;
+    private const int LowQuality = 3;
+    private const int LoveQuality = 4;
+    private const string BonusColour = "DA3241";
+    private const string PlainColour = "795350";
+
+    private Pet2PadViews.TabPadPetBase2 view = null!;
+    private Pet2Pad? _father;
+    private UIModelComponent _model = null!;
+    private int _modelId;
+    private readonly List<PetExpItem> _expItems = [];
+    private readonly GUIBagItem _cell = new();
+    private bool fightState = true;
+
+    public BagItem? MissBagItem { get; private set; }
+
+    public Widget? MissBagItemObj { get; private set; }
+
+    private PetInfo? _info => _father?.SelectPetInfo;
+
+    public override void Awake()
+    {
+        base.Awake();
+        view = new Pet2PadViews.TabPadPetBase2(Content);
+        if (GUIManager.Instance.GetActivePad<Pet2Pad>() is { } pad)
+            (_father = pad).PetBase = this;
+        _model = new UIModelComponent(view.Model);
+        _model.SetClickModel(generator => generator.PlayFunidle());
+        view.UpTogC.Changed.Add(OnClickUpTogChange);
+        view.UpLevelOneBtn.Clicked.Set(() => LevelUp(0));
+        view.OneKeyUpBtn.Clicked.Set(() => LevelUp(1));
+        view.TransformBtn.Clicked.Set(OnClickTransform);
+        view.StarUpBtn.Clicked.Set(OnClickStarUp);
+        view.ChangeBtn.Clicked.Set(() => ShowLevelAttributes(!fightState));
+        view.AddExpBtn.Clicked.Set(() => ShowExpItems(!view.ExpItemList.Visible));
+        view.BookBtn.Clicked.Set(() => _father?.OpenBookPage());
+        view.HelpBtn.Clicked.Set(() => _father?.OpenHelpPage());
+        view.LoveBtn.Clicked.Set(() =>
+        {
+            if (_info is { } pet)
+                MainGame.EventSystem.Run("ToolPad_OpenPetLoveTip", pet, (Widget)view.LoveBtn);
+        });
+        view.Skill.Clicked.Set(OnClickSkill);
+        foreach (var itemId in Game.GameConst.ExpItemIds)
+        {
+            var cell = view.ExpItemList.AddCell();
+            cell.Name = $"{itemId}";
+            var item = new PetExpItem(cell);
+            item.Init();
+            item.SetExpItem(itemId);
+            _expItems.Add(item);
+        }
+    }
+
+    public override void OnSubShow()
+    {
+        base.OnSubShow();
+        view.ExpClip.Visible = false;
+        AddRefreshCost();
+    }
+
+    public override void OnSubHide()
+    {
+        base.OnSubHide();
+        PadDataManager.bagPacks.SetNormalQuickBuyCallBack(null);
+    }
+
+    public void Dispose()
+    {
+        _model.Dispose();
+        _model = new UIModelComponent(view.Model);
+        _modelId = 0;
+        view.ExpClip.Visible = false;
+    }
+
+    public void UpdateModel() => _model.Update();
+
+    /// <summary>Has a quick purchase show the page afresh.</summary>
+    public void AddRefreshCost() => PadDataManager.bagPacks.SetNormalQuickBuyCallBack(OnClickUpTogChange);
+
+    public Widget? GetBookRed() => (view.BookBtn as Panel)?.Find("red");
+
+    public Widget? GetHelpRed() => (view.HelpBtn as Panel)?.Find("red");
+
+    public Widget? GetTogRed(int index) => (view.UpTogList.Child($"{index}") as Panel)?.Find("red");
+
+    public void SetPetInfo(bool newPet)
+    {
+        if (_info is not { } pet)
+            return;
+
+        InitTog(pet, newPet);
+        Refresh();
+    }
+
+    /// <summary>The middle of the page and the page that its toggle shows.</summary>
+    public void Refresh()
+    {
+        if (_info is not { } pet)
+            return;
+
+        view.PetName.Text = pet.GetPetName();
+        view.TypeIcon.Url = pet.GetSsrUrl();
+        view.Combat.Text = $"{pet.GetCombat()}";
+        SetModel(pet);
+        SetStars(view.StarList, pet.StarLevel);
+        SetSkill(pet.GetStarSkill());
+        OnClickUpTogChange();
+    }
+
+    public void PlayExpClip()
+    {
+        view.ExpClip.Visible = true;
+        view.ExpClip.Play(() => view.ExpClip.Visible = false);
+    }
+
+    private void InitTog(PetInfo pet, bool newPet)
+    {
+        var quality = pet.PetData_?.PET_QUEALITY_TYPE ?? 0;
+        view.LoveBtn.Visible = quality > LoveQuality;
+        var levelTog = view.UpTogList.Child($"{LevelPage}");
+        var canLevel = quality > LowQuality;
+        levelTog?.Greyed = !canLevel;
+        if (!canLevel && newPet && view.UpTogC.Index == LevelPage)
+            view.UpTogC.Index = BasePage;
+    }
+
+    private void OnClickUpTogChange()
+    {
+        if (_info is not { } pet)
+            return;
+
+        if (view.UpTogC.Index == LevelPage && (pet.PetData_?.PET_QUEALITY_TYPE ?? 0) <= LowQuality)
+        {
+            GameHelper.ShowTip_OperationTips("Pet2", "PetUpLevelErrotTip");
+            view.UpTogC.SetSilently(BasePage);
+        }
+
+        switch (view.UpTogC.Index)
+        {
+            case LevelPage:
+                SetUpInfo(pet);
+                _expItems.ForEach(item => item.RefreshItem());
+                break;
+            case StarPage:
+                ShowExpItems(false);
+                SetStarInfo(pet);
+                break;
+            default:
+                ShowExpItems(false);
+                SetPetBaseInfo(pet);
+                break;
+        }
+    }
+
+    private void ShowExpItems(bool show) => view.ExpItemList.Visible = show;
+
+    private void SetModel(PetInfo pet)
+    {
+        if (_modelId == pet.GetPetModelId())
+            return;
+
+        _modelId = pet.GetPetModelId();
+        PetModelView.Show(_model, _modelId);
+        view.Model.Greyed = pet.Id < 1;
+    }
+
+    private static void SetStars(ListView stars, int level)
+    {
+        var icons = stars.Children.Select(star => (star as Panel)?.Find("icon")).OfType<ImageLoader>().ToList();
+        UIUtility.SetStar(icons, level);
+    }
+
+    private void SetSkill(skillsInfo? skill)
+    {
+        var cell = new Pet2PadViews.PetSkill(view.Skill);
+        view.Skill.Data = skill;
+        cell.Icon.Url = skill is null
+            ? GUIHelper.GetCommonUrl("qual_0")
+            : GUIHelper.GetSkillIconUrl(skill.GetShowSkillId());
+        cell.Title.Text = skill is null ? "" : $"{skill.SkLvl}";
+    }
+
+    private void OnClickSkill()
+    {
+        if (view.Skill.Data is skillsInfo skill && _info is { } pet)
+            MainGame.EventSystem.Run(
+                pet.CurStep < 4 ? "ToolPad_ShowTip_SkillTipAndPetLow" : "ToolPad_ShowTip_SkillTipAndPet",
+                (Widget)view.Skill,
+                skill,
+                pet
+            );
+    }
+
+    private void SetPetBaseInfo(PetInfo pet)
+    {
+        var quality = pet.PetData_?.PET_QUEALITY_TYPE ?? 0;
+        view.BaseLevel.Text = string.Format(Text("PetBaseLevel"), pet.Level < 1 ? 0 : pet.Level);
+        view.BaseRebirth.Text =
+            quality < LowQuality
+                ? ""
+                : string.Format(Text("PetBaseZhuanshengLvl"), pet.Level < 1 ? 0 : pet.ZhuanshengLvl);
+        var bonus = pet.GetCurStepPetExAddNoColor();
+        if (quality <= LowQuality)
+            view.BaseTip.Text = Text("PetBaseHelp");
+        else
+            view.BaseTip.Text =
+                bonus == ""
+                    ? Text("PetBaseHelp3")
+                    : Text("PetExAdd") + ":" + GameHelper.UseTextColor(BonusColour, bonus);
+        SetPairs(view.BaseAttList, AttrHelper.GetAtt(pet.PetData_?.PET_INIT_SECOND_PRO));
+    }
+
+    /// <summary>Two attributes to a row, the even rows striped.</summary>
+    private static void SetPairs(ListView list, Dictionary<int, float> attributes)
+    {
+        var rows = list.Children.OfType<Panel>().ToList();
+        rows.ForEach(row => row.Visible = false);
+        var n = 0;
+        foreach (var (key, value) in attributes)
+        {
+            if (rows.ElementAtOrDefault(n / 2) is not { } row)
+                break;
+
+            var pair = new Pet2PadViews.AttPair(row);
+            row.Visible = true;
+            pair.Bg.Visible = n / 2 % 2 == 0;
+            var (icon, name, current) =
+                n % 2 == 0 ? (pair.Icon, pair.AttName, pair.CurAtt) : (pair.Icon2, pair.AttName2, pair.CurAtt2);
+            icon.Url = GUIHelper.GetCommonUrl(AttrHelper.GetAttIconName(key));
+            name.Text = AttrHelper.GetAttName(key);
+            current.Text = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            if (n % 2 == 0)
+                (pair.Icon2.Url, pair.AttName2.Text, pair.CurAtt2.Text) = ("", "", "");
+            n++;
+        }
+
+        list.Scroller.ScrollToStart();
+    }
+
+    private void SetUpInfo(PetInfo pet)
+    {
+        view.UpTitle.Text = string.Format(Text("UpLevelStr"), pet.Level);
+        if (pet.ShowTransform() || !pet.IsCurLevelMax())
+        {
+            view.UpLevelC.Index = pet.ShowTransform() ? Rebirth : NormalLevel;
+            var max = pet.GetCurMaxExp();
+            view.ExpBar.Max = Math.Max(1, max);
+            view.ExpBar.Value = pet.Exp;
+            view.ExpText.Text = $"{pet.Exp}/{max}";
+        }
+        else
+        {
+            view.UpLevelC.Index = LevelMax;
+            (view.ExpBar.Max, view.ExpBar.Value) = (10, 10);
+            view.ExpText.Text = GameHelper.GetLanText("Pet", "IsMax");
+        }
+
+        if (view.UpLevelC.Index == Rebirth)
+            SetTransform(pet);
+        else
+            SetNormalUpLevel(pet);
+    }
+
+    private void SetNormalUpLevel(PetInfo pet)
+    {
+        var bonus = pet.GetCurStepPetExAddNoColor();
+        view.LevelTip.Text =
+            bonus == ""
+                ? GameHelper.UseTextColor(PlainColour, GameHelper.GetLanText("common", "wu"))
+                : GameHelper.UseTextColor(BonusColour, bonus);
+        ShowLevelAttributes(true);
+    }
+
+    /// <summary>The fight set adds the level's and the love's bonuses to the shown attributes.</summary>
+    private void ShowLevelAttributes(bool fight)
+    {
+        if (_info is not { } pet)
+            return;
+
+        fightState = fight;
+        view.AttTitle.Text = Text(fight ? "FightAtt" : "DevelopAtt");
+        var shown = pet.GetPetShowFirstAtt();
+        if (fight)
+        {
+            foreach (var extra in new[] { pet.GetPetLevelFightPro(), pet.GetRedPetAddFightPro() })
+            {
+                foreach (var (key, value) in extra ?? [])
+                    shown[key] = shown.GetValueOrDefault(key) + value;
+            }
+        }
+
+        SetPairs(view.LevelAttList, shown);
+    }
+
+    private void SetTransform(PetInfo pet)
+    {
+        MissBagItem = null;
+        MissBagItemObj = null;
+        view.AttTitle.Text = Text("CostItemStr");
+        var cost = pet.GetTransformCost() ?? [];
+        view.TransformList.Count = cost.Count;
+        for (var i = 0; i < cost.Count; i++)
+        {
+            var cell = view.TransformList.CellAt(i);
+            if (cell is null)
+                continue;
+            var row = new Pet2PadViews.PetTransformItem(cell);
+            _cell.Init(row.Item);
+            _cell.SetValue(cost[i]);
+            row.Name.Text = GameHelper.GetLanText_ItemName(cost[i].ItemId);
+            var held = ItemHelper.GetItemCount(cost[i].ItemId);
+            row.Count.Text = GameHelper.UseTextColor(
+                held >= cost[i].Num ? "4b9647" : "E62E1B",
+                $"{held}/{cost[i].Num}"
+            );
+            var itemId = cost[i].ItemId;
+            row.BuyBtn.Clicked.Set(() =>
+                GameHelper.ShowTip_QuickBuyItem(LoadConfigHelper.GetShopIdByItemId(itemId), true, false, 1)
+            );
+            if (MissBagItem is null && held < cost[i].Num)
+                (MissBagItem, MissBagItemObj) = (cost[i], row.Item);
+        }
+
+        if (MissBagItem is not null)
+            UIUtilityHF.showToolBuyTipGift(5);
+        view.TransformList.Scroller.ScrollToStart();
+        view.LevelTip.Text = Text("PetExAdd") + ":" + GameHelper.UseTextColor(PlainColour, pet.GetPetExAdd());
+    }
+
+    private void LevelUp(int type)
+    {
+        if (_info is { } pet)
+            MainGame.EventSystem.Run("PetSystem_SendPetUpLevelEx", pet.Id, type);
+    }
+
+    private void OnClickTransform()
+    {
+        if (MissBagItem is { } missing)
+            MainGame.EventSystem.Run("ItemTipsPad_ShowTipsSource", missing, MissBagItemObj, true);
+        else if (_info is { } pet)
+            MainGame.EventSystem.Run("PetSystem_SendPetZhuansheng", pet.Id);
+    }
+
+    private void SetStarInfo(PetInfo pet)
+    {
+        var can = pet.PetCanUpStar();
+        view.StarMaxC.Index = can ? 0 : 1;
+        SetStars(view.CurStars, pet.StarLevel);
+        SetStarAtt(pet);
+        view.MasterText.Text = GameHelper.UseTextColor(PlainColour, PetData.GetPetStaMasterAtt(pet, pet.StarLevel));
+        if (!can)
+            return;
+
+        view.MasterText.Text +=
+            "\n" + GameHelper.UseTextColor(PlainColour, PetData.GetPetStaMasterAtt(pet, pet.StarLevel + 1));
+        SetStars(view.NextStars, pet.StarLevel + 1);
+        var replace = pet.GetStarUpReplaceItemId();
+        view.StarReplaceC.Index = replace < 1 ? 1 : 0;
+        MissBagItem = null;
+        MissBagItemObj = null;
+        var cost = pet.GetStarUpCostItem();
+        if (replace < 1)
+        {
+            var cells = view.CostList.Children.ToList();
+            for (var i = 0; i < cells.Count; i++)
+            {
+                cells[i].Visible = cost is not null && i < cost.Count;
+                if (!cells[i].Visible)
+                    continue;
+                _cell.Init(cells[i]);
+                _cell.SetValue(cost![i]);
+                _cell.Count?.Text = UIUtility.GetOwnItemStr(cost[i].ItemId, cost[i].Num);
+                if (MissBagItem is null && ItemHelper.GetItemCount(cost[i].ItemId) < cost[i].Num)
+                    (MissBagItem, MissBagItemObj) = (cost[i], cells[i]);
+            }
+        }
+        else if (cost is [var first, ..])
+        {
+            var (own, replacing, need) = (
+                ItemHelper.GetItemCount(first.ItemId),
+                ItemHelper.GetItemCount(replace),
+                first.Num
+            );
+            var format = own + replacing < need ? "[color=#E62E1B]{0}[/color]" : "[color=#02FF38]{0}[/color]";
+            _cell.Init(view.ReplaceFirst);
+            _cell.SetValue(first);
+            _cell.Count?.Text = string.Format(format, $"{own}/{need}");
+            _cell.Init(view.ReplaceItem);
+            _cell.SetValue(replace, 1);
+            _cell.Count?.Text = string.Format(format, $"{replacing}/{need}");
+            if (own + replacing < need)
+                (MissBagItem, MissBagItemObj) = (first, view.ReplaceFirst);
+        }
+        else
+        {
+            _cell.Init(view.ReplaceFirst);
+            _cell.SetValue(replace, 1);
+            _cell.Init(view.ReplaceItem);
+            _cell.SetValue(replace, 1);
+        }
+
+        if (MissBagItem is not null)
+            UIUtilityHF.showToolBuyTipGift(4);
+    }
+
+    private void SetStarAtt(PetInfo pet)
+    {
+        var rows = view.StarAttList.Children.OfType<Panel>().ToList();
+        rows.ForEach(row => row.Visible = false);
+        var current = pet.GetPetCurStarAtt() ?? [];
+        var next = pet.GetPetNextStarAtt();
+        var i = 0;
+        foreach (var (key, value) in current)
+        {
+            if (rows.ElementAtOrDefault(i++) is not { } row)
+                break;
+            var line = new NormalBaseAtt(row);
+            line.Init();
+            if (next is { Count: > 0 })
+                PetAttRows.Show(line, key, value, next.GetValueOrDefault(key));
+            else
+                PetAttRows.Show(line, key, value);
+            row.Visible = true;
+        }
+
+        var rise = AttrHelper.GetCombat(next) - AttrHelper.GetCombat(current);
+        view.UpCombat.Text = rise < 1 ? "" : string.Format(GameHelper.GetLanText("common", "upcombat"), rise);
+    }
+
+    private void OnClickStarUp()
+    {
+        if (MissBagItem is { } missing)
+            MainGame.EventSystem.Run("ItemTipsPad_ShowTipsSource", missing, MissBagItemObj, true);
+        else if (_info is { } pet)
+            MainGame.EventSystem.Run("PetSystem_SendPetStarUpEx", pet.Id);
+    }
+
+    private static string Text(string key) => GameHelper.GetLanText("Pet2", key);
+}

@@ -1,0 +1,142 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>A new player's first pets: hatched from the bag, raised, placed in the star array, fighting and switched.</summary>
+public sealed class PetPadScenarios
+{
+    private const int OwlEgg = 170003;
+    private const int FoxEgg = 170001;
+    private const int OwlFragment = 171003;
+    private const int Owl = 7003;
+    private const int Fox = 7001;
+    private const int Goblin = 10205;
+
+    private static PetData Pets => PadDataManager.PadPetData;
+
+    private static MainPlayerEntity Hero => Game.Scene.MainPlayerEntity!;
+
+    [Fact]
+    public void A_new_player_hatches_raises_and_places_a_pet_that_fights_beside_them_and_switches_it_from_the_skill_bar()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Level = 20;
+                server.Items.Give(me, FoxEgg, 1);
+                server.Items.Give(me, OwlFragment, 2);
+                me.OpenPetPositions.Add(2);
+            }
+        );
+        Hatch(game, OwlEgg, Owl);
+        Hatch(game, FoxEgg, Fox);
+
+        var pad = game.Open("Pet2Pad");
+        game.RunFor(0.3f);
+        var owl = Pets.GetPetInfoByPetId(Owl)!;
+        ChooseInList(pad, owl);
+        game.Screenshot("pet-base");
+
+        // A treat from the bag fills the pool, which pays for a level; the owl's fragments pay for a star.
+        pad.Click("upTogList/1").Click("addExpBtn").Click("expItemList/0/item");
+        game.RunUntil(() => Pets.ExpPool == 2000);
+        pad.Click("upLevelOneBtn");
+        game.RunUntil(() => owl.Level == 2);
+        Assert.Equal(2000 - 75, game.Me.PetExpPool);
+        game.Screenshot("pet-level");
+        pad.Click("upTogList/2").Click("starUpBtn");
+        game.RunUntil(() => owl.StarLevel == 1);
+        Assert.Equal(0, ItemHelper.GetItemCount(OwlFragment));
+        game.Screenshot("pet-stars");
+
+        // Without fragments the star button shows where they come from and asks for nothing.
+        var asked = game.Sandbox.Requests.OfType<C_PET_STAR_UP_EX>().Count();
+        pad.Click("starUpBtn");
+        game.RunFor(0.3f);
+        Assert.Equal(asked, game.Sandbox.Requests.OfType<C_PET_STAR_UP_EX>().Count());
+        CloseTips();
+
+        var team = pad.Tab("TabPad_PetTeam2");
+        game.RunFor(0.3f);
+        ChooseInList(team, owl);
+        team.Click("arrayList/0").Click("arrayList/0/oneBtn");
+        game.RunUntil(() => owl.ArryPos == 1 && Hero.Follower?.Pet is not null, seconds: 10);
+        var fox = Pets.GetPetInfoByPetId(Fox)!;
+        ChooseInList(team, fox);
+        team.Click("arrayList/1").Click("arrayList/1/oneBtn");
+        game.RunUntil(() => fox.ArryPos == 2);
+        game.Screenshot("pet-array");
+        Assert.Equal(owl.Id, Hero.Follower!.Pet!.partnerID);
+
+        // A pet that is in the star array is not sent there twice.
+        var placed = game.Sandbox.Requests.OfType<C_PET_PUTON_DOWN_STAR_ARRAY>().Count();
+        ChooseInList(team, owl);
+        team.Click("arrayList/0");
+        Assert.False(team.IsShown("arrayList/0/oneBtn") && team.Text("arrayList/0/oneBtn") == "Put in");
+        Assert.Equal(placed, game.Sandbox.Requests.OfType<C_PET_PUTON_DOWN_STAR_ARRAY>().Count());
+        pad.Click("return");
+
+        // The fighting pet walks beside its player, and a second player sees it.
+        using var bryn = game.Join("Bryn");
+        game.RunUntil(() =>
+            bryn.Received<S_SYN_AROUND_DATA>().Exists(batch => batch.PartnerList.Any(pet => pet.ObjectID == Owl))
+        );
+
+        // It fights the player's foe: its blows are its own, and count as the player's.
+        game.SpawnMonster(Goblin, east: 4);
+        game.Pad("MainPad").Click("onHook");
+        game.RunUntil(
+            () => game.Sandbox.Requests.OfType<C_RELEASE_SKILL>().Any(release => release.AttackID == $"pet{owl.Id}"),
+            seconds: 20
+        );
+        game.Screenshot("pet-fights");
+
+        // The skill bar offers the fox, and switching starts the cooldown.
+        var main = game.Pad("MainPad");
+        game.RunUntil(() => main.IsShown("petList/0"), seconds: 10);
+        main.Click("petList/0");
+        game.RunUntil(() => Hero.Follower?.Pet?.partnerID == fox.Id, seconds: 10);
+        Assert.Equal(fox.Id, game.Me.FightingPet);
+        game.Screenshot("pet-switched");
+        game.RunUntil(() =>
+            bryn.Received<S_SYN_AROUND_DATA>().Exists(batch => batch.PartnerList.Any(pet => pet.ObjectID == Fox))
+        );
+    }
+
+    /// <summary>Uses an egg from the bag through its tip.</summary>
+    private static void Hatch(TestGame game, int egg, int kind)
+    {
+        var bag = game.Open("BagPad");
+        var shown = PadDataManager.bagPacks.GetBagListByIndex(BagPacks.AllTab).ToList();
+        var index = shown.FindIndex(item => item.ItemId == egg);
+        Assert.True(index >= 0, $"{egg} is not in the bag");
+        bag.Find<ListView>("bagList").ScrollToIndex(index, false, true);
+        bag.Click($"bagList/{index}");
+        game.RunFor(0.3f);
+        game.Pad("ItemTipsPad").ClickText("Use");
+        game.RunUntil(() => Pets.HasSamePet(kind));
+        CloseTips();
+        GUIManager.Instance.ClosePad("BagPad");
+    }
+
+    private static void ChooseInList(UiDriver pad, PetInfo pet)
+    {
+        var list = pad.Find<ListView>("item");
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (list.CellAt(i)?.Data is long id && id == pet.Id)
+            {
+                pad.Click($"item/{i}");
+                return;
+            }
+        }
+
+        Assert.Fail($"{pet.PetId} is not listed");
+    }
+
+    private static void CloseTips()
+    {
+        foreach (var tip in new[] { "ItemTipsPad", "ToolPad" })
+            GUIManager.Instance.ClosePad(tip);
+    }
+}
