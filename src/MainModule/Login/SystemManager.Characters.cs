@@ -69,7 +69,7 @@ public sealed partial class SystemManager
         GameDataManager.xieZhuData.InitData();
 
         GameDataManager.BuildEquip.InitData();
-        // TODO(Forging): BlacksmithData.InitComposePageList.
+        GameDataManager.blacksmithData.InitComposePageList();
         // TODO(EquipmentSets): SuitShowData.InitData.
         // TODO(Mounts): ElfPredictData.UpdataRewardData.
         // TODO(Guild): NewClanData.InitOtherData, InitActivityTime, LoadGoddessId; ClanTreasureBoxData.InitBox; ClanBossData.Init.

@@ -9,6 +9,9 @@ public static partial class BuildEquipSystem
     /// <summary>The refinement entry of the forge pad, which shows while free refinements are left.</summary>
     public const int FreeRefineryMenu = 15502;
 
+    /// <summary>The market's answers of this kind are for the equipment compose page.</summary>
+    public const int ComposeMarketType = 2;
+
     private const string PadName = "BuildEquipPad";
     private const int RefineryCountProperty = 216;
     private static readonly int[] StrengthenMilestones = [60, 80, 100];

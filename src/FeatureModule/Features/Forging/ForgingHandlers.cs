@@ -93,3 +93,8 @@ public sealed class SBlackSmithWashConfirmItemHandler : Handler<S_BLACK_SMITH_CO
 {
     public override void action() { }
 }
+
+public sealed class SBlackSmithComposeHandler : Handler<S_BLACKSMITH_COMPOSE>
+{
+    public override void action() => BlacksmithSystem.BlackSmithCompose(Msg);
+}

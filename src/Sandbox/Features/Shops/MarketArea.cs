@@ -12,6 +12,9 @@ public sealed partial class MarketArea : SandboxArea
 
     private const int YbMarketItemsConstant = 501;
     private const int MostCode = 99999;
+
+    /// <summary>The market's own count request; the forge's kinds (2 and 3) also want the offers.</summary>
+    private const int CountsOnly = 1;
     private const int LeastCollection = 20;
     private const int OnSale = 0;
     private const int Expired = 1;
@@ -91,6 +94,8 @@ public sealed partial class MarketArea : SandboxArea
             .GroupBy(listing =>
                 Server.Tables.item.dict[listing.Stack.ItemID] is var row ? (row.SUB_TYPE, row.CAREER, row.SEX) : default
             );
+        if (request.Type != CountsOnly)
+            answer.TradeMarketMsg.AddRange(OffersFor(request));
         foreach (var group in groups)
             answer.ListCnt.Add(
                 new TradeMarketCntMsg
@@ -209,7 +214,14 @@ public sealed partial class MarketArea : SandboxArea
     /// </summary>
     private void Buy(Player player, C_TRADE_MARKET_BUY request)
     {
-        var listing = Book.Listings.Find(listing => listing.TradeId == request.TradeID && listing.State == OnSale);
+        var listing = Purchase(player, request.TradeID);
+        player.Send(new S_TRADE_MARKET_BUY { TradeID = listing.TradeId, ItemID = listing.Stack.ItemID });
+    }
+
+    /// <summary>Buys a listing for the player at the price the server holds, or refuses; the seller is paid.</summary>
+    public Listing Purchase(Player player, int tradeId)
+    {
+        var listing = Book.Listings.Find(listing => listing.TradeId == tradeId && listing.State == OnSale);
         Refusal.Unless(listing is not null, ShopRefusals.ListingGone);
         Refusal.Unless(listing.SellerId != player.Id, ShopRefusals.OwnListing);
         var crystal = IsCrystal(listing.Stack.ItemID);
@@ -223,10 +235,8 @@ public sealed partial class MarketArea : SandboxArea
         (stack.PlayerBackpackID, stack.PlayerID) = (0, player.Id);
         Items.Receive(player, stack);
         Note(player, listing, BoughtOperation);
-        player.Send(new S_TRADE_MARKET_BUY { TradeID = listing.TradeId, ItemID = listing.Stack.ItemID });
-
         if (Server.FindPlayer(listing.SellerId) is not { } seller)
-            return;
+            return listing;
 
         if (crystal)
             seller.MarketDiamondProfit += listing.Total;
@@ -240,7 +250,23 @@ public sealed partial class MarketArea : SandboxArea
                 ? new S_SYN_TRADE_MARKET_DIAMOND_TWO { Diamond = Clamp(seller.MarketDiamondProfit) }
                 : new S_SYN_TRADE_MARKET_DIAMOND { Diamond = Clamp(seller.MarketProfit) }
         );
+        return listing;
     }
+
+    /// <summary>The offers that the forge's automatic buying may take: by sub-type, and quality and level when given.</summary>
+    private IEnumerable<TradeMarketForAutoBuyMsg> OffersFor(C_TRADE_MARKET_LIST_CNT request) =>
+        OnSaleOf(row =>
+                request.SubType.Contains(row.SUB_TYPE)
+                && (request.Quality.Count == 0 || request.Quality.Contains(row.QUALITY))
+                && (request.Level == 0 || row.LEVEL == request.Level)
+            )
+            .Where(listing => listing.Stack.Num == 1)
+            .Select(listing => new TradeMarketForAutoBuyMsg
+            {
+                TradeID = listing.TradeId,
+                TotalDiamond = (int)listing.Total,
+                ItemID = listing.Stack.ItemID,
+            });
 
     private void Collect(Player player, bool crystal)
     {

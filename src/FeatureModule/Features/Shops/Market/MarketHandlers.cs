@@ -58,10 +58,18 @@ public sealed class STradeMarketListCntHandler : Handler<S_TRADE_MARKET_LIST_CNT
 {
     public override void action()
     {
-        if (Msg.Type == ShoppingSystem.MarketCountType)
-            ShoppingSystem.GetTradeMarketListCnt(Msg);
-
-        // TODO(Forging): type 2 BuildEquipSystem.GetBuildTradeMarketListCnt, type 3 BlacksmithSystem.STradeMarketListCntHandler.
+        switch (Msg.Type)
+        {
+            case ShoppingSystem.MarketCountType:
+                ShoppingSystem.GetTradeMarketListCnt(Msg);
+                break;
+            case BuildEquipSystem.ComposeMarketType:
+                // TODO(EquipmentSets): BuildEquipSystem.GetBuildTradeMarketListCnt, for the equipment compose page.
+                break;
+            case BlacksmithSystem.ComposeMarketType:
+                BlacksmithSystem.STradeMarketListCntHandler(Msg);
+                break;
+        }
     }
 }
 

@@ -1,0 +1,129 @@
+using com.game.data.bean;
+
+namespace Lanternfall.Sandbox;
+
+/// <summary>
+/// The smithy's compose: a formula that the character sees, made a batch at a time when it allows batches, from its
+/// fixed materials and gold and the pieces given for it. The pieces may be bought on the market on the way, and the
+/// missing fixed materials in the shop, bound diamonds first. A formula whose chance rises with the pieces rolls it.
+/// </summary>
+public sealed class ComposeArea : SandboxArea
+{
+    public const int NoSuchFormula = 3121;
+    public const int BadBatch = 3122;
+    public const int BadPiece = 3123;
+
+    private const int MostAtOnce = 999;
+    private const int BothSexes = 2;
+    private const int Whole = 1000;
+    private const int BuyMarket = 1;
+    private const int BuyMarketAndShop = 2;
+
+    protected internal override void Start() => On<C_BLACKSMITH_COMPOSE>(Compose);
+
+    private void Compose(Player player, C_BLACKSMITH_COMPOSE request)
+    {
+        var row = Server.Tables.compose.list.FirstOrDefault(formula => formula.COMPOSE_ID == request.ComposeID);
+        Refusal.Unless(row is not null && Sees(player, row), NoSuchFormula);
+        var count = request.Num;
+        Refusal.Unless(count >= 1 && count <= MostAtOnce && (row.MASS != 0 || count == 1), BadBatch);
+
+        var pieces = request.EquipItemList.Select(id => player.RequireItem(id, Pack.Bag)).ToList();
+        if (request.AutoFlag is BuyMarket or BuyMarketAndShop)
+            pieces.AddRange(BuyPieces(player, row, request));
+        var places = Math.Max(0, row.MAX_COST_NUM - Fixed(row).Count());
+        Refusal.Unless(pieces.Distinct().Count() == pieces.Count && pieces.Count <= places, BadPiece);
+        Refusal.Unless(pieces.All(piece => Fits(player, row, piece)), BadPiece);
+
+        var cost = Fixed(row).Select(pair => new Goods(pair.ItemId, pair.Count * count)).ToList();
+        if (request.AutoFlag == BuyMarketAndShop)
+            BuyShortMaterials(player, cost, request);
+        Server.Items.Take(player, cost);
+        foreach (var piece in pieces)
+            Server.Items.Remove(player, piece, piece.Num);
+
+        var success = Roll(row, pieces.Count);
+        if (success)
+            Server.Items.Give(player, TargetOf(row), count);
+        player.Send(new S_BLACKSMITH_COMPOSE { ComposeID = row.COMPOSE_ID, Result = success ? 1 : 0 });
+    }
+
+    private static bool Sees(Player player, Config_compose row) =>
+        (row.CAREER == 0 || row.CAREER == player.Career)
+        && (row.SEX == BothSexes || row.SEX == player.Gender)
+        && player.Level >= row.LEVEL;
+
+    private static int TargetOf(Config_compose row) => int.Parse(row.TARGET_ITEM.Split(',')[1]);
+
+    /// <summary>The formula's materials and its gold, each a count for one compose.</summary>
+    private static IEnumerable<(int ItemId, int Count)> Fixed(Config_compose row)
+    {
+        foreach (var text in (row.COST_WEALTH + ";" + row.COST_ITEM).Split(';', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (text.Split(',') is [var id, var count, ..] && int.Parse(count) > 0)
+                yield return (int.Parse(id), int.Parse(count));
+        }
+    }
+
+    private bool Fits(Player player, Config_compose row, PlayerBackpackMsg piece)
+    {
+        var item = Server.Items.Row(piece.ItemID);
+        return row
+            .REPLACE_COST_ITEM.Split(';', StringSplitOptions.RemoveEmptyEntries)
+            .Select(entry => entry.Split(',').Select(int.Parse).ToArray())
+            .Any(c =>
+                c.Length >= 4
+                && item.SUB_TYPE == c[0]
+                && (c[1] == 0 || item.QUALITY == c[1])
+                && (c[2] == 0 || item.LEVEL == c[2])
+                && (c[3] == BothSexes || item.SEX == BothSexes || item.SEX == player.Gender)
+            );
+    }
+
+    /// <summary>The listings that the client chose, bought at the market's own prices.</summary>
+    private IEnumerable<PlayerBackpackMsg> BuyPieces(Player player, Config_compose row, C_BLACKSMITH_COMPOSE request)
+    {
+        var bought = new List<PlayerBackpackMsg>();
+        foreach (var offer in request.TradeMarketList)
+        {
+            var listing = Area<MarketArea>().Purchase(player, offer.Key);
+            Refusal.Unless(listing.Stack.ItemID == offer.Value, BadPiece);
+            bought.Add(player.ItemsIn(Pack.Bag).Last(stack => stack.ItemID == listing.Stack.ItemID));
+        }
+
+        return bought;
+    }
+
+    /// <summary>Buys what the bag lacks of the fixed materials from the shop rows the client named, at their prices.</summary>
+    private void BuyShortMaterials(Player player, List<Goods> cost, C_BLACKSMITH_COMPOSE request)
+    {
+        foreach (var purchase in request.ShopIDList)
+        {
+            var shop = Server.Tables.shop.list.FirstOrDefault(row => row.SHOP_ID == purchase.Key);
+            Refusal.Unless(
+                shop is not null && purchase.Value > 0 && cost.Any(part => part.ItemId == shop.ITEM_ID),
+                ShopRefusals.NotOnSale
+            );
+            if (shop.BIND_DIAMOND > 0)
+                player.Take(Currency.BoundDiamond, (long)shop.BIND_DIAMOND * purchase.Value);
+            else
+                player.Take(Currency.Diamond, (long)shop.DIAMOND * purchase.Value);
+            Server.Items.Give(player, shop.ITEM_ID, purchase.Value);
+        }
+    }
+
+    /// <summary>A formula with a chance by the number of pieces rolls it; any other always succeeds.</summary>
+    private bool Roll(Config_compose row, int pieces)
+    {
+        if (Server.Tables.compose_ext.list.FirstOrDefault(ext => ext.COMPOSE_ID == row.COMPOSE_ID) is not { } ext)
+            return true;
+
+        var rate =
+            ext.NUM_RATE.Split(';', StringSplitOptions.RemoveEmptyEntries)
+                .Select(entry => entry.Split(',').Select(int.Parse).ToArray())
+                .FirstOrDefault(pair => pair.Length >= 2 && pair[0] == pieces)
+                ?[1]
+            ?? 0;
+        return Dice.Next(Whole) < rate;
+    }
+}
