@@ -11,6 +11,9 @@ public sealed class WebRequest : Operation, IDisposable
     /// <summary>Seconds without any answer or data after which a request fails.</summary>
     public const float DefaultTimeout = 30;
 
+    /// <summary>The most bytes an answer may hold unless the caller knows its size; a larger one fails.</summary>
+    public const long DefaultMostBytes = 64 * 1024 * 1024;
+
     private const string FilePrefix = "file://";
     private const int ChunkSize = 64 * 1024;
 
@@ -18,12 +21,13 @@ public sealed class WebRequest : Operation, IDisposable
     private static int inFlight;
 
     private readonly CancellationTokenSource cancellation = new();
+    private readonly long mostBytes;
     private long expectedBytes;
     private bool aborted;
 
-    private WebRequest(string address, HttpContent? content, float timeout)
+    private WebRequest(string address, HttpContent? content, float timeout, long mostBytes = DefaultMostBytes)
     {
-        Address = address;
+        (Address, this.mostBytes) = (address, mostBytes);
         Body = IsFile(address) ? Task.FromResult(ReadFile()) : Send(content, TimeSpan.FromSeconds(timeout));
     }
 
@@ -60,7 +64,13 @@ public sealed class WebRequest : Operation, IDisposable
 
     internal Task<byte[]?> Body { get; }
 
+    private string TooLarge => $"The answer is larger than the {mostBytes} bytes it may hold.";
+
     public static WebRequest Get(string address, float timeout = DefaultTimeout) => new(address, null, timeout);
+
+    /// <summary>A GET whose answer fails as soon as it passes that many bytes.</summary>
+    public static WebRequest Get(string address, long mostBytes, float timeout = DefaultTimeout) =>
+        new(address, null, timeout, mostBytes);
 
     public static WebRequest Post(string address, WebForm form, float timeout = DefaultTimeout) =>
         new(address, form.ToContent(), timeout);
@@ -143,12 +153,16 @@ public sealed class WebRequest : Operation, IDisposable
         StatusCode = (int)response.StatusCode;
         response.EnsureSuccessStatusCode();
         expectedBytes = response.Content.Headers.ContentLength ?? 0;
+        if (expectedBytes > mostBytes)
+            throw new InvalidDataException(TooLarge);
 
         await using var stream = await response.Content.ReadAsStreamAsync(cancellation.Token);
         using var received = new MemoryStream();
         var chunk = new byte[ChunkSize];
         while (await stream.ReadAsync(chunk, cancellation.Token) is > 0 and var count)
         {
+            if (received.Length + count > mostBytes)
+                throw new InvalidDataException(TooLarge);
             received.Write(chunk, 0, count);
             ReceivedBytes = received.Length;
             cancellation.CancelAfter(timeout);

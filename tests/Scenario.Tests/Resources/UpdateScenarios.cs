@@ -49,6 +49,30 @@ public sealed class UpdateScenarios : IDisposable
         Assert.DoesNotContain(requested, name => name is "a.bin" or "hf.pak3d");
     }
 
+    [Theory]
+    [InlineData("other bytes")]
+    [InlineData("too short")]
+    [InlineData("too long")]
+    public void A_download_that_differs_from_its_listed_size_or_hash_is_refused_and_fetched_again(string damage)
+    {
+        PublishUpdate();
+        IgnoreDownloadErrors();
+        var size = (int)new FileInfo(game.PublishedFolder + "a.bin").Length;
+        var body = damage switch
+        {
+            "other bytes" => Enumerable.Repeat((byte)7, size).ToArray(),
+            "too short" => new byte[5000],
+            _ => new byte[size + 100_000],
+        };
+        var damaged = 0;
+        sabotage = name => name == "a.bin" && damaged++ == 0 ? new WebReply(body) : null;
+
+        ConfirmUntil(game.Launch(), () => game.IsShowing("LoginPad"));
+
+        Assert.Equal(2, requested.Count(name => name == "a.bin"));
+        Assert.Equal(File.ReadAllBytes(game.PublishedFolder + "a.bin"), File.ReadAllBytes(Downloads + "a.bin"));
+    }
+
     [Fact]
     public void A_damaged_feature_module_download_leaves_the_earlier_module_playing_and_says_so()
     {

@@ -75,7 +75,7 @@ public sealed partial class DownloadFilesManager
                 entry.useLocal == 0
                     ? ServerPath + entry.filename.TrimStart('/').Replace(" ", "%20")
                     : AssetbundlePath.GetStreammingAssetsAssetBundlePath("", entry.BundleName);
-            request = WebRequest.Get(url);
+            request = entry.fileSize > 0 ? WebRequest.Get(url, mostBytes: entry.fileSize) : WebRequest.Get(url);
             state = DownloadState.Downloading;
             requested?.Invoke(this);
         }

@@ -129,6 +129,8 @@ public sealed partial class DownloadFilesManager
                 ReportMissingRequest();
             else if (file.request.Error is { } error)
                 RetryOrGiveUp(file, error);
+            else if (file.request.IsDone && file.gameFile.DifferenceFrom(file.request.Bytes) is { } difference)
+                RetryOrGiveUp(file, difference);
             else if (file.request.IsDone)
                 Store(file, file.request.Bytes);
 

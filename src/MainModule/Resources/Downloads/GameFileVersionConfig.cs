@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+
 /// <summary>One line of a file list.</summary>
 public sealed class GameFileVersionConfig
 {
@@ -7,7 +9,7 @@ public sealed class GameFileVersionConfig
     /// <summary>Below the asset folder, with a leading slash.</summary>
     public string filename { get; init; } = "";
 
-    /// <summary>Changes when the content does. The client only compares it.</summary>
+    /// <summary>Changes when the content does: the content's MD5 in hexadecimal, in the lists that the server publishes.</summary>
     public string md5text { get; init; } = "";
 
     public int fileSize { get; init; }
@@ -22,6 +24,23 @@ public sealed class GameFileVersionConfig
     public string BundleName => filename[1..];
 
     public string ToLine() => $"{filename},{md5text},{fileSize},{priority}\n";
+
+    /// <summary>
+    /// Why bytes that came for this entry are not the file it lists; none when they are. A size of 0, or a token that is
+    /// no MD5, tells nothing and is not checked.
+    /// </summary>
+    public string? DifferenceFrom(byte[] bytes)
+    {
+        if (fileSize > 0 && bytes.Length != fileSize)
+            return $"{bytes.Length} bytes came, not the {fileSize} listed";
+
+        var isHash = md5text.Length == Md5HexLength && md5text.All(char.IsAsciiHexDigit);
+        return isHash && !Convert.ToHexString(MD5.HashData(bytes)).Equals(md5text, StringComparison.OrdinalIgnoreCase)
+            ? "the content does not match its listed hash"
+            : null;
+    }
+
+    private const int Md5HexLength = 32;
 }
 
 /// <summary>The text of the file lists: the server's, the packaged one, and the local one of what is installed.</summary>
