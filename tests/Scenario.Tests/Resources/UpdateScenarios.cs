@@ -147,7 +147,7 @@ public sealed class UpdateScenarios : IDisposable
     }
 
     [Fact]
-    public void A_listed_name_that_leaves_the_asset_folder_is_never_written()
+    public void A_list_with_a_name_that_leaves_the_asset_folder_is_refused_as_damaged()
     {
         IgnoreDownloadErrors();
         TestPackage.Write(game.PublishedFolder + "list", ("files.txt", FileList.Header + "/../planted.txt,1,1,0\n"));
@@ -159,10 +159,32 @@ public sealed class UpdateScenarios : IDisposable
                 _ => null,
             };
 
-        game.Launch().WaitFor("Download size").Click("SureBtn").WaitFor("could not be saved");
+        game.Launch().WaitFor("came damaged");
 
-        game.Errors.Expect("leaves the asset folder");
+        Assert.DoesNotContain("planted.txt", requested);
         Assert.False(File.Exists(game.UserFolder + "/planted.txt"));
+    }
+
+    [Theory]
+    [InlineData("cut short", "came damaged")]
+    [InlineData("not a package", "came damaged")]
+    [InlineData("error", "could not be reached")]
+    public void A_damaged_list_and_an_unreachable_server_are_told_apart(string answer, string message)
+    {
+        IgnoreDownloadErrors();
+        var list = FileLists.Pack(game.PublishedFolder, [game.PublishedFolder + "texture/hf.pak3d"]);
+        var reply = answer switch
+        {
+            "cut short" => new WebReply(list[..(list.Length / 2)]),
+            "error" => new WebReply([], Status: 503),
+            _ => WebReply.Text(answer),
+        };
+        sabotage = name => name == "vqall.pak3d" ? reply : null;
+
+        var pad = game.Launch().WaitFor(message);
+
+        sabotage = _ => null;
+        ConfirmUntil(pad, () => game.IsShowing("LoginPad"));
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using HttpStatusCode = System.Net.HttpStatusCode;
+
 /// <summary>A step of the update chain. It ends by asking the manager for another step, or in a dialog.</summary>
 public abstract class UpdateStep_Base(UpdateManager manager, UpdateStep_Base.Step step)
 {
@@ -37,19 +39,35 @@ public abstract class UpdateStep_Base(UpdateManager manager, UpdateStep_Base.Ste
 
     protected abstract IEnumerator Run();
 
-    /// <summary>Fetches a package that carries a file list.</summary>
-    protected static IEnumerator DownloadList(string url, Action<byte[]> loaded, Action<string> failed) =>
-        UtilityTools.DownloadAssetbundle(
-            url,
-            package =>
-            {
-                if (FileList.Unpack(package) is { } list)
-                    loaded(list);
-                else
-                    failed("The package holds no list.");
-            },
-            failed
-        );
+    /// <summary>
+    /// Fetches a package that carries a file list. A server that gives no answer, or an error, is <paramref name="unreachable"/>;
+    /// an answer that was cut short or holds no list is <paramref name="damaged"/>.
+    /// </summary>
+    protected static IEnumerator DownloadList(
+        string url,
+        Action<byte[]> loaded,
+        Action<string> unreachable,
+        Action<string> damaged
+    )
+    {
+        using var request = WebRequest.Get(url);
+        yield return request;
+
+        if (request.Error is { } error)
+        {
+            (request.StatusCode is (int)HttpStatusCode.OK ? damaged : unreachable)(error);
+            yield break;
+        }
+
+        if (AssetPackage.FromMemory(request.Bytes, url) is { } package && FileList.Unpack(package) is { } list)
+            loaded(list);
+        else
+            damaged("The package holds no list.");
+    }
+
+    /// <summary>Offers to fetch a damaged list again, from the next address.</summary>
+    protected void ShowDamagedList(string log) =>
+        Manager.ShowDialog("UpdateFailed", "FileListDamaged", "Retry", Manager.ChangeAssetIpAndTryAgain, log);
 
     /// <summary>Writes a file of the writable asset folder, or offers a retry and answers false.</summary>
     protected bool TryStore(string name, byte[] bytes)

@@ -131,7 +131,7 @@ public sealed class UpdateStep_CheckVersionNum(UpdateManager manager)
         LoggerHelper.Info(
             "UpdateStep_CheckVersionNum--->CopyStreamAssetsOperation()==>StreamingAssetsDirectoryPath:" + packagedList
         );
-        yield return DownloadList(packagedList, StoreListAndRepeat, RestartWithoutList);
+        yield return DownloadList(packagedList, StoreListAndRepeat, RestartWithoutList, RestartWithoutList);
     }
 
     private void ShowConfigFailure(string error) =>

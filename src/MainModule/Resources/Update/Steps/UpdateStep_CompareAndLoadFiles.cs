@@ -15,7 +15,8 @@ public sealed class UpdateStep_CompareAndLoadFiles(UpdateManager manager)
                 Manager.ShowNetworkFailure(
                     $"连接服务器失败==>path:{url}==>error:{error}",
                     "ReUpdate  Down VQAll File Time Down Error"
-                )
+                ),
+            error => ShowDamagedList($"The file list {url} is damaged: {error}")
         );
     }
 
@@ -43,12 +44,20 @@ public sealed class UpdateStep_CompareAndLoadFiles(UpdateManager manager)
         const string LogPrefix = "UpdateManager--->LoadConfigFromStreamingAssets(bool notCheck = false)";
         var url = AssetbundlePath.GetStreammingAssetsAssetBundlePath("", FileList.PackagedName);
         LoggerHelper.Info($"{LogPrefix}==>StreamingAssetsPath:{url}");
-        return DownloadList(url, read, error => LoggerHelper.Error($"{LogPrefix}{url}\n{error}"));
+        Action<string> failed = error => LoggerHelper.Error($"{LogPrefix}{url}\n{error}");
+        return DownloadList(url, read, failed, failed);
     }
 
     /// <summary>A changed file is downloaded now whatever its priority; a new one only up to the loaded priority.</summary>
     private void GetRemoteDownloadFiles(GameFileVersionConfig[] serverFiles, GameFileVersionConfig[] localFiles)
     {
+        // A name that would leave the asset folder makes the whole list suspect, so nothing of it is fetched.
+        if (Array.Find(serverFiles, entry => !AssetFolder.IsSafeName(entry.filename)) is { } unsafeEntry)
+        {
+            ShowDamagedList($"The file name '{unsafeEntry.filename}' leaves the asset folder.");
+            return;
+        }
+
         var sections = GameManager.SectionUpdate;
         sections.InitSetLocalResourceList(localFiles);
 
