@@ -123,6 +123,8 @@ public sealed partial class SystemManager
     /// <summary>On the way back to the login step.</summary>
     public void ForgetSignIn()
     {
+        // There is no connection at the login to keep alive; entering the world starts the heartbeat again.
+        CancelCalls(SendHeartBeatCheck);
         mCharList.Clear();
         IsLogined = isLoginSDK = false;
         entryDeadline = null;

@@ -25,4 +25,24 @@ public class HeartbeatScenarios
         Assert.InRange(last.GameMessageID, 1, NetworkManager.CurrentGameMessageID);
         Assert.InRange(game.Server.Now - Connection.cur_server_tm, -100, 100);
     }
+
+    [Fact]
+    public void Back_at_the_login_no_heartbeat_goes_out_until_the_world_is_entered_again()
+    {
+        using var game = TestGame.EnterWorld();
+        game.Sandbox.Push(new S_USER_LOGOUT { Rlt = 1 });
+        game.Pad("ToolPad").WaitFor("somewhere else").Click("ToolDialogTip/sureBtn");
+        game.Pad("LoginPad");
+        List<string> sent = [];
+        void Record(LogEntry entry) => sent.Add(entry.Message);
+        EngineLog.Written += Record;
+
+        game.RunFor(2 * HeartbeatSeconds + 5);
+        EngineLog.Written -= Record;
+
+        Assert.DoesNotContain(sent, line => line.Contains("C_HEARTBEAT_CHECK") || line.Contains("connect error"));
+        game.SignIn();
+        game.Play();
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_HEARTBEAT_CHECK>().Any());
+    }
 }
