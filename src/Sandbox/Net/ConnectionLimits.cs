@@ -21,8 +21,11 @@ public sealed record ConnectionLimits
     /// <summary>How long a connection may stay silent before it signs in.</summary>
     public float SignInWithinSeconds { get; init; } = 30;
 
-    /// <summary>How long a signed-in connection may stay silent: well above the heartbeat's seventy seconds.</summary>
-    public float IdleSeconds { get; init; } = 300;
+    /// <summary>
+    /// How long a signed-in connection may stay silent: well above the heartbeat's seventy seconds, and long enough for
+    /// a player who lingers over the characters, where the client sends nothing.
+    /// </summary>
+    public float IdleSeconds { get; init; } = 600;
 
     /// <summary>How long a frame may take from its first byte to its last.</summary>
     public float FrameWithinSeconds { get; init; } = 30;

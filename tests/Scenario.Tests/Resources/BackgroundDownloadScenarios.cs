@@ -84,6 +84,22 @@ public sealed class BackgroundDownloadScenarios : IDisposable
         Assert.All(RequestTwice(), handle => Assert.NotNull(handle.AssetOjbect?.TargetObject));
     }
 
+    [Fact]
+    public void A_package_fetched_on_demand_that_differs_from_its_listed_hash_is_refused_until_a_true_copy_comes()
+    {
+        var (asked, listed) = (0, File.ReadAllBytes(game.PublishedFolder + "scene/zlandmark.prefab.pak3d"));
+        game.Server.Web.Intercept = call =>
+            call.Path.EndsWith("zlandmark.prefab.pak3d") && asked++ == 0 ? new WebReply(new byte[listed.Length]) : null;
+
+        Assert.All(RequestTwice(), handle => Assert.True(handle.IsFailed));
+        Assert.Equal(1, game.Errors.Expect("SecondDownLoad fail filename URL"));
+        Assert.False(SectionUpdateManager.IsResInLocal("scene/zlandmark.prefab.pak3d"));
+
+        Assert.All(RequestTwice(), handle => Assert.NotNull(handle.AssetOjbect?.TargetObject));
+        Assert.Equal(2, asked);
+        Assert.Equal(listed, File.ReadAllBytes(AssetbundlePath.PersistABDirPath_IO + "scene/zlandmark.prefab.pak3d"));
+    }
+
     private ABLoadInfo[] RequestTwice()
     {
         ABLoadInfo[] handles = [Request(), Request()];

@@ -28,10 +28,15 @@ public sealed class SecondDownLoadFileData(string bundleName, Action? written)
 
     public bool IsError => state == SecondDownDownloadState.Fail;
 
+    /// <summary>Its line of the server's list, whose size and hash the download must match; none if it is not listed.</summary>
+    public GameFileVersionConfig? entry { get; } = GameManager.SectionUpdate?.FindUnloaded(bundleName);
+
     public void StartDownload()
     {
         DisPose();
-        request = WebRequest.Get(url);
+        request = entry is { fileSize: > 0 } listed
+            ? WebRequest.Get(url, mostBytes: listed.fileSize)
+            : WebRequest.Get(url);
         state = SecondDownDownloadState.Downloading;
     }
 

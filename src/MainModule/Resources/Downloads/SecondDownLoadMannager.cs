@@ -85,7 +85,11 @@ public sealed class SecondDownLoadMannager : Behaviour
         }
         else if (item.request is { IsDone: true } request)
         {
-            if (request.Succeeded)
+            var difference = request.Succeeded ? item.entry?.DifferenceFrom(request.Bytes) : null;
+            if (difference is not null)
+                LoggerHelper.Warning($"SecondDownLoadMannager-->{item.path} was refused: {difference}");
+
+            if (request.Succeeded && difference is null)
                 Store(item, request.Bytes);
             else
                 DownloadFailRetry(item);
