@@ -67,6 +67,7 @@ public sealed partial class SystemManager
         GameDataManager.teamPadData.InitData();
         GameDataManager.teamPadData.InitAutoCallTeamTypes();
         GameDataManager.xieZhuData.InitData();
+        GameDataManager.transfigurationData.InitData();
 
         GameDataManager.BuildEquip.InitData();
         GameDataManager.blacksmithData.InitComposePageList();
@@ -76,7 +77,6 @@ public sealed partial class SystemManager
         // TODO(Bosses): CrossBossData.InitActivityTime, BossKillData.InitData.
         // TODO(Pvp): SinglePvpData.InitData; CrossPinnacleData.InitRankReward, InitActivityTime; ManyPeoplePvpData.InitData, InitActivityTime.
         // TODO(Ascension): ReputationData.Init, TransferCareerData.InitData.
-        // TODO(Transfiguration): TransfigurationData.InitData.
         // TODO(HolyGear): SoulStoneData.InitSoulStoneData, Pad_HolyEquipData.InitData.
         // TODO(WeaponSouls): GloveData.InitData, TailData.InitData.
         // TODO(Fashion): CollectData.InitAbilityData, SetCurnHandBookData; BalloonData.InitData.

@@ -30,6 +30,17 @@ public static class SkillRules
         [4003] = (210, 0),
         [4004] = (0, BuffIds.Blessing),
         [4005] = (250, 0),
+        [7110] = (240, BuffIds.Burning),
+        [7120] = (200, BuffIds.Stunned),
+        [7130] = (260, BuffIds.Burning),
+        [7210] = (230, BuffIds.Chilled),
+        [7220] = (210, BuffIds.Frozen),
+        [7230] = (250, 0),
+        [7310] = (220, 0),
+        [7320] = (240, BuffIds.Stunned),
+        [7330] = (260, 0),
+        [7100] = (0, BuffIds.FoxBurst),
+        [7300] = (0, BuffIds.StormBurst),
         [9003] = (70, BuffIds.Poisoned),
         [9005] = (90, BuffIds.Chilled),
         [9006] = (80, BuffIds.Burning),
@@ -69,6 +80,10 @@ public static class BuffIds
     public const int Burning = 113;
     public const int Poisoned = 114;
     public const int Chilled = 115;
+
+    /// <summary>The bursts of the forms' special skills.</summary>
+    public const int FoxBurst = 7103;
+    public const int StormBurst = 7303;
 
     /// <summary>Never put on anybody: it makes the client show a change of health as healing.</summary>
     public const int Recovery = 120;

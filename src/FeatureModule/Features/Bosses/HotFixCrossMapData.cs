@@ -2,7 +2,7 @@ namespace QKHF;
 
 // TODO(Bosses): the cross-server boss rooms, copy maps and activities of this state.
 /// <summary>The state of the cross-server maps; here only the on-hook floors that the player climbs.</summary>
-public sealed class HotFixCrossMapData
+public sealed partial class HotFixCrossMapData
 {
     /// <summary>The floor of the on-hook map the player is on; set on arrival.</summary>
     public int OnhookCurnEnterFloorNum;

@@ -3,13 +3,36 @@ namespace QKHF;
 // The link to the transfigurations.
 public static partial class URLTrigger
 {
-    // TODO(Transfiguration): on the page, with 4 tokens SelectTransfrom(link.Int(3)); with 5 SetTopList(link.Try(3),
-    // link.Try(4)); with 6 SelectTransfrom(link.Int(4)), then OnClickSpecialAttributesBtn().
+    /// <summary>
+    /// "openui_TransfigurationPad" opens the forms; with a 0 after it, four parts choose a form, five a form (or a list
+    /// position) and a sub-tab, and six open a form's unique skill.
+    /// </summary>
     [PadLink("TransfigurationPad")]
     private static void OpenTransfigurationPad(Link link)
     {
-        var namesForm = link.Try(2) == 0 && (link.Count is 4 or 6 || (link.Count == 5 && link.Try(3) >= 0));
-        if (!link.Has(2) || namesForm)
+        if (!link.Has(2))
+        {
             ShowTab("TransfigurationPad", "TabPad_Activation");
+            return;
+        }
+
+        if (link.Try(2) != 0)
+            return;
+
+        ShowTab<TabPad_Activation>(
+            "TransfigurationPad",
+            page =>
+            {
+                if (link.Count == 4)
+                    page.SelectTransfrom(link.Int(3));
+                else if (link.Count == 5 && link.Try(3) >= 0)
+                    page.SetTopList(link.Try(3), link.Try(4));
+                else if (link.Count == 6)
+                {
+                    page.SelectTransfrom(link.Int(4));
+                    page.OnClickSpecialAttributesBtn();
+                }
+            }
+        );
     }
 }

@@ -178,12 +178,49 @@ public sealed partial class SkillUseComponent
         }
     }
 
-    /// <summary>The transformation button stays hidden until the character has a form to take.</summary>
+    private const int CareerTransferInstance = 29;
+    private const int FirstOnhookMap = 200_000;
+    private const int LastOnhookMap = 200_999;
+
+    private static TransfigurationData Forms => GameDataManager.transfigurationData;
+
+    private static bool InCopyThatForbidsForms =>
+        GameDataManager.copyMapData.InsBattleData?.instanceinfo is { } instance
+        && MainGame.GameConst.CantTransCopyTypeList.Contains(instance.TYPE);
+
+    private static bool MapForbidsForms =>
+        !GameHelper.IsCurTransformMap()
+        || PadDataManager.characterInfo.PlayerBattleType == BattleType.BATLE_TYPE_MAGICFLOOR
+        || GameDataManager.manyPeoplePvpData.InCrossPvpMap;
+
+    /// <summary>The button of the form worn, with its icon; none in a career-transfer copy, without a form or in a solo cross fight.</summary>
     public void RefresTransformSkillBtnIcon()
     {
-        // TODO(Transfiguration): the equipped form (CurEquipTransformID) and its icon "trans_1_{id}"; without one the button hides.
-        transformBtn?.Self.Visible = false;
-        skillUseWheelOperation.isForceTransformBtnHide = true;
+        if (GameDataManager.copyMapData.InsBattleData?.instanceinfo?.TYPE == CareerTransferInstance)
+        {
+            transformBtn?.Self.Visible = false;
+            skillUseWheelOperation.isForceTransformBtnHide = true;
+            return;
+        }
+
+        skillUseWheelOperation.isForceTransformBtnHide = false;
+        var inBattle = Hero?.GetBattleState() == true;
+        if (
+            LoadConfigManager.TransformContainer?.dict.GetValueOrDefault(Forms.CurEquipTransformID) is not [_, ..]
+            || PadDataManager.characterInfo.PlayerBattleType == BattleType.BATLE_TYPE_CROSS_SINGLE
+        )
+        {
+            transformBtn?.Self.Visible = false;
+            if (inBattle)
+                skillUseWheelOperation.PlayTransformSkillTransition();
+            return;
+        }
+
+        transformBtn?.SetTransformIcon(GUIHelper.GetAllIconUrl($"trans_1_{Forms.CurEquipTransformID}"));
+        if (Hero is not null && MainGame.CurrentMapInfo.CurrentMapID is >= FirstOnhookMap and <= LastOnhookMap)
+            transformBtn?.Self.Visible = false;
+        else if (inBattle)
+            skillUseWheelOperation.ReverseTransformSkillTransition();
     }
 
     public void UpdateTransformAngerValue()
@@ -192,13 +229,67 @@ public sealed partial class SkillUseComponent
             transformBtn?.UpdateNoTransformBar(role.Anger / (float)Const.MaxAngerValue);
     }
 
-    // TODO(Transfiguration): the time bar of the transformation buff while the body is transformed.
-    public void UpdateTransformTime() { }
+    /// <summary>While transformed, the time left of the transformation, in whole seconds.</summary>
+    public void UpdateTransformTime()
+    {
+        if (Hero is not { BodyShape: eBodyShape.MakeUp } hero || hero._BuffMgr?.GetTransformationBuff() is not { } buff)
+            return;
 
-    public void RefreshTransformUseState() => transformBtn?.SetCantTransImg(!GameHelper.IsCurTransformMap());
+        var seconds = buff.GetBuffDuration() / 1000f;
+        if (seconds <= 0)
+            return;
+        var left = (buff.EndTime - APP.Instance.timer.GetServerMilliseconds()) / 1000;
+        transformBtn?.UpdateTransformBar(Math.Clamp(left / seconds, 0, 1));
+    }
 
-    // TODO(Transfiguration): the form's transformation or special skill, sent as UseTransformSkill.
-    public void OnClickTransform() { }
+    public void RefreshTransformUseState() => transformBtn?.SetCantTransImg(InCopyThatForbidsForms || MapForbidsForms);
+
+    /// <summary>A full anger takes on the form worn; otherwise its special skill, if it has one that is ready.</summary>
+    public void OnClickTransform()
+    {
+        if (Bar.CurrentSkillPadMode == eSkillPadMode.MakeUp)
+        {
+            MainGame.EventSystem.Run("TransfigurationSystem_OnMainPadTips");
+            return;
+        }
+
+        if (InCopyThatForbidsForms || MapForbidsForms)
+        {
+            MainGame.EventSystem.Run("MainTipPad_OperationTips", cantTransformHint);
+            return;
+        }
+
+        if (!Bar.IsPlayWheel)
+            return;
+
+        var skill =
+            transformBtn?.IsTransform == true
+                ? Forms.GetCurrentTransformSkillID()
+                : Forms.GetCurrentTransformSpecialSkillID();
+        if (skill == -2)
+        {
+            GameHelper.ShowTip_OperationTips("tooltip", "skillTips_transformincd");
+            return;
+        }
+
+        if (skill >= 1)
+            Hero?.SendMsg(SkillMgrComponentMsg.UseTransformSkill, skill, SendMsgOptions.ToParentEntityAndAllChildren);
+    }
+
+    /// <summary>The active skills of the form taken, at their positions 20 to 22.</summary>
+    public void UpdateTransformSkillData()
+    {
+        foreach (var row in Forms.GetZDSkillData())
+        {
+            if (
+                row.SKILL_POS != -1
+                && LoadConfigManager.ZdSkillContainer.dict.GetValueOrDefault(row.SKILL_ID) is { } skill
+            )
+                SetTransformSkillData(row.SKILL_ID, skill.BASE_SKILL_ID, row.SKILL_POS);
+        }
+
+        RefreshRoleAllSkillBtn();
+    }
 
     /// <summary>Switches the bar between the normal skills and those of a form.</summary>
     public void ChangeTransformSkillPadState(bool transformed)
@@ -208,8 +299,7 @@ public sealed partial class SkillUseComponent
         Bar.CurrentSkillPadMode = transformed ? eSkillPadMode.MakeUp : eSkillPadMode.Normal;
         if (transformed)
         {
-            // TODO(Transfiguration): the form's skills (TransfigurationData.GetZDSkillData) at positions 20 to 22.
-            RefreshRoleAllSkillBtn();
+            UpdateTransformSkillData();
             ChangeAutoFightSkillListToMakeUp();
         }
         else

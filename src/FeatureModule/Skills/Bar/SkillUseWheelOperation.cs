@@ -66,6 +66,11 @@ public sealed class SkillUseWheelOperation
 
     private static bool IsTransformed => Hero is { BodyShape: eBodyShape.MakeUp };
 
+    /// <summary>The transformation table knows the form worn.</summary>
+    private static bool WearsForm =>
+        LoadConfigManager.TransformContainer?.dict.ContainsKey(GameDataManager.transfigurationData.CurEquipTransformID)
+        == true;
+
     public void PlaySkillOneTransition()
     {
         if (isMoveWheel || Bar.IsPlayWheel)
@@ -133,8 +138,7 @@ public sealed class SkillUseWheelOperation
 
     public void ReverseTransformSkillTransition()
     {
-        // TODO(Transfiguration): also refused without a row of the transformation table for the equipped form.
-        if (isForceTransformBtnHide || (Bar.IsPlayWheel && isTransformBtnShow) || IsCrossSingle)
+        if (isForceTransformBtnHide || (Bar.IsPlayWheel && isTransformBtnShow) || IsCrossSingle || !WearsForm)
             return;
 
         Stop(mainView, "transformPlay");
@@ -149,8 +153,7 @@ public sealed class SkillUseWheelOperation
 
     public void PlayTransformSkillTransition()
     {
-        // TODO(Transfiguration): also refused without a row of the transformation table for the equipped form.
-        if (IsTransformed || IsCrossSingle)
+        if (IsTransformed || IsCrossSingle || !WearsForm)
             return;
 
         Stop(mainView, "transformReverse");

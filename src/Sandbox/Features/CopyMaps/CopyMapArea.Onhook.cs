@@ -1,3 +1,5 @@
+using com.game.data.bean;
+
 namespace Lanternfall.Sandbox;
 
 public sealed partial class Player
@@ -14,7 +16,10 @@ public sealed partial class CopyMapArea
     private const int KillsKey = 91;
     private const int FloorKey = 92;
 
-    private static bool IsOnhook(CopyRun run) => run.Row.TYPE == OnhookType;
+    private static bool IsOnhook(CopyRun run) => IsOnhookRow(run.Row);
+
+    /// <summary>An on-hook floor is entered only in a form.</summary>
+    private static bool IsOnhookRow(Config_instance row) => row.TYPE == OnhookType;
 
     /// <summary>Counts a kill on an on-hook floor; the monster comes back, and enough kills clear the floor.</summary>
     private void CountOnhookKill(Player killer, CopyRun run, Monster monster)

@@ -141,6 +141,7 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
         Refusal.Unless(player.Level >= row.MIN_LEVEL, TooLow);
         Refusal.Unless(EntriesLeft(player, row) > 0, NoEntriesLeft);
         Refusal.Unless(row.ITEM_NUM == 0 || Items.Count(player, row.ITEM_ID) >= row.ITEM_NUM, NoTicket);
+        Refusal.Unless(!IsOnhookRow(row) || player.WornForm > 0, FormRefusals.NeedsForm);
     }
 
     private CopyRun Start(Config_instance row, IReadOnlyList<Player> party)

@@ -201,10 +201,14 @@ public sealed partial class InventoryArea : SandboxArea
 
     private bool IsBound(Goods gain) => gain.Bound || Row(gain.ItemId).IS_BIND;
 
-    /// <summary>What is worn, or lasts only for a time, does not stack.</summary>
+    /// <summary>What is worn, or lasts only for a time, does not stack; nor does transform equipment, which keeps its strengthening.</summary>
     private int LimitOf(int itemId) =>
         Row(itemId) is var row
-        && (row.AVOID_TIME > 0 || Server.Tables.pos.list.Any(slot => slot.SUB_TYPE == row.SUB_TYPE))
+        && (
+            row.AVOID_TIME > 0
+            || row.SUB_TYPE == TransfigurationArea.EquipSubType
+            || Server.Tables.pos.list.Any(slot => slot.SUB_TYPE == row.SUB_TYPE)
+        )
             ? 1
             : StackLimit;
 

@@ -193,7 +193,9 @@ public sealed class CopyMapScenarios
     [Fact]
     public void On_an_on_hook_floor_the_monsters_come_back_and_enough_kills_clear_the_floor()
     {
-        using var game = TestGame.EnterWorld();
+        using var game = TestGame.EnterWorld(
+            (_, player) => (player.Forms, player.WornForm) = ([new OwnedForm { Id = 1 }], 1)
+        );
         CServicesInstance.SendEnterInstance(OnhookFloor1, 0);
         game.WaitForMap(200001);
         var run = game.Run()!;

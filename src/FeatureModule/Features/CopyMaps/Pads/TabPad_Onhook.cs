@@ -101,7 +101,6 @@ public sealed class TabPad_Onhook : GUIPadBase
 
     private void OnClickEnterBtn()
     {
-        // TODO(Transfiguration): until forms can be worn, no player wears one and the floors stay closed.
         if (GameDataManager.transfigurationData.CurEquipTransformID < 1)
             GameHelper.ShowTip_OperationTipsText(T("NoEqpTransTip"));
         else if (_curnSelectCof is { } row)

@@ -59,8 +59,14 @@ public sealed partial class MainPad
     // TODO(Guild): the escort strip of the bottom bar.
     public void ShowEscortComponent(bool show) { }
 
-    // TODO(Transfiguration): the transfiguration strips of the bottom bar.
-    public void SetTransfiguration() { }
+    public void SetTransfiguration() =>
+        Down?.RefreshTransfigurationComShow(GameDataManager.transfigurationData.IsShowTransfigureationCom);
+
+    public void SetTransfigurationValue() => Down?.SetTransfigurationComInfo();
+
+    public void SetTransLevelUpShow(bool isShow) => Down?.SetTransLevelUpComShow(isShow);
+
+    public void SetTransLevelUpValue() => Down?.SetTransLevelUpComInfo();
 
     public void ShowBossHp(bool show, int idx)
     {

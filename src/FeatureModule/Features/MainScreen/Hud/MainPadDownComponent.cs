@@ -27,6 +27,12 @@ public sealed partial class MainPadDownComponent(Panel self, MainPad father) : U
 
     public MainDown_AutoGameCom AutoGame { get; } = new((Panel)self.Child("0")!, father);
 
+    /// <summary>The proficiency of the form taken.</summary>
+    public MainDown_TransfigurationCom Transfiguration { get; } = new((Panel)self.Child("1")!, father);
+
+    /// <summary>The map level of the form worn, on the forms' maps.</summary>
+    public MainDown_TransfigurationUpLevelCom TransfigurationUpLevel { get; } = new((Panel)self.Child("2")!, father);
+
     private float updateGap = float.MinValue;
     private long _expPoolMax;
     private long _curnExp;
@@ -56,6 +62,8 @@ public sealed partial class MainPadDownComponent(Panel self, MainPad father) : U
     {
         PlayTip.Init();
         AutoGame.Init();
+        Transfiguration.Init();
+        TransfigurationUpLevel.Init();
         DefaultRed();
         _QuitMapSceneEnd();
     }
@@ -68,7 +76,8 @@ public sealed partial class MainPadDownComponent(Panel self, MainPad father) : U
         AutoGame.CloseComponent();
         DownSkill?.CloseComponent();
         // TODO(Guild): the guild treasure-box strip ("5") and the escort strip ("3").
-        // TODO(Transfiguration): the transfiguration strip ("1") and its level-up strip ("2").
+        Transfiguration.CloseComponent();
+        TransfigurationUpLevel.CloseComponent();
         CareerSkillEffect?.CloseComponent();
     }
 
@@ -124,6 +133,27 @@ public sealed partial class MainPadDownComponent(Panel self, MainPad father) : U
         PlayTip.ShowComponent();
         PlayTip.SetDes(talkID);
     }
+
+    /// <summary>Never on a cross-server battle map nor on an on-hook floor.</summary>
+    public void RefreshTransfigurationComShow(bool isShow)
+    {
+        if (isShow && !GameDataManager.manyPeoplePvpData.InCrossPvpMap && !HotFix_GameHelper.IsInOnhook)
+            Transfiguration.ShowComponent();
+        else
+            Transfiguration.CloseComponent();
+    }
+
+    public void SetTransfigurationComInfo() => Transfiguration.SetInfo();
+
+    public void SetTransLevelUpComShow(bool isShow)
+    {
+        if (isShow)
+            TransfigurationUpLevel.ShowComponent();
+        else
+            TransfigurationUpLevel.CloseComponent();
+    }
+
+    public void SetTransLevelUpComInfo() => TransfigurationUpLevel.SetInfo();
 
     public void SetFlyShoesShow(bool isShow) => AutoGame.SetFlyShoesShow(isShow);
 

@@ -1,0 +1,32 @@
+namespace QKHF;
+
+// The map levels of the forms, gained on the on-hook floors, and the experience incentives bought there.
+public sealed partial class HotFixCrossMapData
+{
+    /// <summary>By form: its map level.</summary>
+    public Dictionary<int, int> TransformLevelDic { get; } = [];
+
+    /// <summary>By form: its map experience.</summary>
+    public Dictionary<int, long> TransformExpDic { get; } = [];
+
+    /// <summary>By incentive kind: the server second at which it ends.</summary>
+    public Dictionary<int, int> OnhookAddExpTime { get; } = [];
+
+    /// <summary>The form's map-level row of a level: the step from that level to the next.</summary>
+    public static Config_transform_maplevel? GetTransfromLevelUpDataByLv(int transformId, int level) =>
+        LoadConfigManagerHF.TransformMapLevelContainer?.list.Find(row =>
+            row.TRANSFORM_ID == transformId && row.LEVEL == level
+        );
+
+    /// <summary>Whether the form has climbed its last map level and filled its experience.</summary>
+    public bool IsTransMaxLevel(int transformId, int level)
+    {
+        if (!TransformExpDic.TryGetValue(transformId, out var exp))
+            return false;
+
+        var rows =
+            LoadConfigManagerHF.TransformMapLevelContainer?.list.Where(row => row.TRANSFORM_ID == transformId).ToList()
+            ?? [];
+        return rows.Count > 0 && level >= rows.Count && exp >= ExtensionMethods.ToLong(rows[^1].EXP);
+    }
+}

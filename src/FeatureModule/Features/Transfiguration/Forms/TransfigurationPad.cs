@@ -1,0 +1,161 @@
+namespace QKHF;
+
+/// <summary>The forms: the activation tab with its pop-ups, the property panel, the unique skill and the talent box.</summary>
+public sealed class TransfigurationPad : GUIPadBase
+{
+    public const int ActivationMenu = 10911;
+    public const int StarMenu = 10921;
+    public const int MapLevelMenu = 10932;
+    public const int EquipMenu = 19101;
+    public const int StrengthenMenu = 19102;
+    public const int RefineMenu = 19103;
+
+    private Controller? ShowMain;
+    private bool areDotsBound;
+
+    public PropertyComponent propertyComponent { get; private set; } = null!;
+
+    public UniqueSkillComponent uniqueSkillComponent { get; private set; } = null!;
+
+    public ConfirmationBoxComponent confirmationBoxComponent { get; private set; } = null!;
+
+    public TransfigurationSkillComponent TransfigurationSkillCom { get; private set; } = null!;
+
+    public TabPad_Activation? tabPad_Activation { get; private set; }
+
+    public override void Awake()
+    {
+        base.Awake();
+        ShowMain = Content.Controller("showMain");
+        propertyComponent = new PropertyComponent(Part("propertyComponent"));
+        uniqueSkillComponent = new UniqueSkillComponent(Part("uniqueSkillComponent")) { Main = this };
+        confirmationBoxComponent = new ConfirmationBoxComponent(Part("confirmationBoxComponent"));
+        TransfigurationSkillCom = new TransfigurationSkillComponent(Part("transfigurationSkillTipCom"));
+        foreach (
+            var part in (UIComponentBase[])
+                [propertyComponent, uniqueSkillComponent, confirmationBoxComponent, TransfigurationSkillCom]
+        )
+            part.Init();
+    }
+
+    public override void OnShow()
+    {
+        base.OnShow();
+        ShowMain?.Index = 0;
+        BindDots();
+        SetAllServiceRed();
+        if (tabPad_Activation is null && GetSubPad<TabPad_Activation>() is { } activation)
+            (tabPad_Activation = activation).MainPad = this;
+    }
+
+    public override void OnHide()
+    {
+        base.OnHide();
+        tabPad_Activation?.Dispose();
+        GameDataManager.transfigurationData.CurSelectTransId = 0;
+        GameDataManager.transfigurationData.CurSelectItem = null;
+    }
+
+    public override void OnDestroy()
+    {
+        base.OnDestroy();
+        tabPad_Activation?.Dispose();
+    }
+
+    public override void SetAllServiceRed()
+    {
+        base.SetAllServiceRed();
+        CheckRed();
+    }
+
+    public void CheckRed()
+    {
+        if (tabPad_Activation is { } activation && activation.IsShowing)
+            activation.SetSubAllServiceRed();
+    }
+
+    public void ShowPreviewViewBtn(TransformBaseCofData? star)
+    {
+        if (star is null)
+            return;
+        propertyComponent.OnShow();
+        propertyComponent.SetData(star);
+    }
+
+    public void ShowTransfigurationSkillCom(TransformSkillCofData? skill)
+    {
+        if (skill is null)
+            return;
+        TransfigurationSkillCom.OnShow();
+        TransfigurationSkillCom.SetAnSkillItemInfo(skill);
+    }
+
+    public void ShowSpecialAttributesBtn(TransformCofData? form)
+    {
+        if (form is null)
+            return;
+        uniqueSkillComponent.OnShow();
+        uniqueSkillComponent.SetData(form);
+        ShowMain?.Index = 1;
+    }
+
+    public void CloseSpecialAttributes() => ShowMain?.Index = 0;
+
+    public void ShowTalentResetBtn(int formId)
+    {
+        confirmationBoxComponent.OnShow();
+        confirmationBoxComponent.SetData(ConfirmationBoxComponent.Reset, formId);
+    }
+
+    public void ShowTalentAdd(int formId)
+    {
+        confirmationBoxComponent.OnShow();
+        confirmationBoxComponent.SetData(ConfirmationBoxComponent.Buy, formId);
+    }
+
+    public void RefreshUniqueSkillComponet()
+    {
+        if (IsShowing)
+            uniqueSkillComponent.Refresh();
+    }
+
+    public void RefreshTransfromUpSkill()
+    {
+        if (IsShowing)
+            confirmationBoxComponent.Refresh();
+    }
+
+    /// <summary>The first tab's dot gathers the form menus; the others follow the equipment tabs once they exist.</summary>
+    private void BindDots()
+    {
+        if (areDotsBound || Frame is not { RedList: [var forms, ..] })
+            return;
+
+        areDotsBound = true;
+        foreach (
+            var menu in (int[])[TransfigurationSystem.RewardMenu, ActivationMenu, TransfigurationSystem.TalentMenu]
+        )
+            BindRed(menu, forms);
+    }
+
+    private Panel Part(string name) => Content.Child<Panel>(name) ?? new Panel();
+}
+
+[Event("Transfiguration_OnRefreshProficiency")]
+public sealed class Transfiguration_OnRefreshProficiency : AEvent
+{
+    public override void Run() => GUIManager.Instance.GetActivePad<TransfigurationPad>()?.RefreshUniqueSkillComponet();
+}
+
+[Event("Transfiguration_OnRefreshTransfromUpSkill")]
+public sealed class Transfiguration_OnRefreshTransfromUpSkill : AEvent
+{
+    public override void Run() => GUIManager.Instance.GetActivePad<TransfigurationPad>()?.RefreshTransfromUpSkill();
+}
+
+[Event("Common_OnBagPackChange")]
+public sealed class TransfigurationPad_OnBagPackChange : AEvent
+{
+    public override void Run() =>
+        GUIManager.Instance.GetActivePad<TransfigurationPad>()?.confirmationBoxComponent.Refresh();
+}

@@ -1,0 +1,76 @@
+namespace QKHF;
+
+/// <summary>A form's row, the same in every list of forms: picture, stars and map level, or that it is not owned.</summary>
+public sealed class TransfromIconItem
+{
+    public Panel Self { get; private set; } = null!;
+
+    private static TransfigurationData Data => GameDataManager.transfigurationData;
+
+    public void Init(Panel self) => Self = self;
+
+    public void SetIcon(string address) => Self.Child("icon")?.Icon = address;
+
+    public void SetStarLevel(string text) => Self.Child("starLevel")?.Text = text;
+
+    public void SetTransLevel(string text) => Self.Child("level")?.Text = text;
+
+    public void SetIsCurn(bool isCurrent) => Self.Child("curnSelect")?.Visible = isCurrent;
+
+    public void SetRed(bool isRed) => Self.Child("red")?.Visible = isRed;
+
+    /// <summary>A locked form shows "not owned", a grey picture and no stars.</summary>
+    public void SetLock(bool isLocked)
+    {
+        Self.Child("count")?.Text = isLocked ? GameHelper.GetLanText(TransfigurationSystem.PadName, "m_count") : "";
+        foreach (var name in (string[])["specialIcon", "starLevel", "level"])
+            Self.Child(name)?.Visible = !isLocked;
+        Self.Child("icon")?.Greyed = isLocked;
+    }
+
+    /// <summary>Draws form <paramref name="form"/> into the row, which carries the form's id.</summary>
+    public void Show(TransformCofData form, bool isRed, string levelFormat)
+    {
+        var star = Data.GetTransfromLevel(form.TransformId);
+        var mapLevel = HotFixGameData.CrossMapData.TransformLevelDic.GetValueOrDefault(form.TransformId);
+        SetIcon(GUIHelper.GetAllIconUrl(form.TransformBaseData.FirstOrDefault()?.cof.ICON_0 ?? ""));
+        Self.Child("name")?.Text = GameHelper.GetLanText(TransfigurationSystem.PadName, $"{form.TransformId}");
+        SetStarLevel($"{star}");
+        SetTransLevel(string.Format(levelFormat, mapLevel));
+        SetIsCurn(form.TransformId == Data.CurEquipTransformID);
+        SetLock(star == -1);
+        SetRed(isRed);
+        Self.Data = form.TransformId;
+    }
+}
+
+/// <summary>The model of a form as the pads show it: that of its next star, draggable, playing its show animation.</summary>
+public static class TransformModelPreview
+{
+    public static void Show(UIModelComponent? view, TransformBaseCofData? nextStar)
+    {
+        if (view is null || nextStar is null)
+            return;
+
+        var modelId = nextStar.cof.MODEL_SHOW;
+        view.SetModel((image, generator) => Build(image, generator, modelId), canDrag: true, autoRotate: false);
+    }
+
+    private static void Build(RenderImage image, ModelGenerator generator, int modelId)
+    {
+        if (LoadConfigHelper.GetModelShowConfig(modelId) is not { } row)
+            return;
+
+        generator.SpawnNuiModel(
+            image.modelRoot,
+            row.ID,
+            1,
+            row.BOSS_ROT,
+            () => generator.PlayFunidleByAcction(row.BOSS_ANIMATION)
+        );
+        image.modelRoot.LocalPosition = Vector3.Zero;
+        image.RenderCamera.OrthographicSize = row.CAMERA_SIZE / 100f;
+        image.SetCameraPos(row.BOSS_WITDH, row.BOSS_HEIGHT);
+        image.modelRoot.EulerAngles = new Vector3(-row.ROTATION_X / 100f, 0, 0);
+    }
+}

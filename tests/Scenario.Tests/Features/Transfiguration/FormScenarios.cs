@@ -1,0 +1,164 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class FormScenarios
+{
+    private const int EmberFox = 1;
+    private const int FrostWarden = 2;
+    private const int EmberSigil = 270001;
+    private const int WildSigil = 270004;
+    private const int Golem = 10208;
+    private const int FoxForm = 7101;
+    private const int FoxFire = 71101;
+
+    private static TransfigurationData Forms => GameDataManager.transfigurationData;
+
+    private static MainUseSkillData Bar => GameDataManager.mainUseSkillData;
+
+    [Fact]
+    public void The_veteran_activates_a_form_stars_it_and_takes_it_on_in_a_fight_which_another_player_sees()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        using var bryn = game.Join("Bryn");
+        var me = game.Me;
+        var pad = game.Open("TransfigurationPad").Tab("TabPad_Activation");
+        pad.WaitFor("Ember Fox").WaitFor("Not owned");
+        game.Screenshot("transfiguration-activation");
+
+        pad.Click("TransfromIconList/0").Click("activateBtn");
+        game.RunUntil(() => Forms.CurEquipTransformID == EmberFox);
+        pad.WaitFor("Take off");
+        Assert.Equal((0, 0), (me.Form(EmberFox)!.Star, (int)game.Server.Items.Count(me, EmberSigil)));
+        Assert.Equal(EmberFox, me.WornForm);
+
+        // A star above the first takes the wild sigil when the form's own is spent.
+        pad.Click("upStartBtn");
+        game.RunUntil(() => Forms.GetTransfromLevel(EmberFox) == 1);
+        Assert.Equal(5, game.Server.Items.Count(me, WildSigil));
+        game.RunFor(1);
+        game.Screenshot("transfiguration-stars");
+        Display.Resize(1024, 600);
+        game.RunFor(0.5f);
+        game.Screenshot("transfiguration-stars-1024");
+        Display.Resize(Display.DefaultWidth, Display.DefaultHeight);
+        game.RunFor(0.5f);
+
+        // Another form cannot be put on before it is activated.
+        pad.Click("TransfromIconList/1");
+        game.RunUntil(() => pad.IsShown("activateBtn"));
+        Assert.False(pad.IsShown("iteratorBtn") && pad.Text("iteratorBtn") == "Take off");
+        game.Pad("TransfigurationPad").Click("return");
+        game.RunFor(0.5f);
+
+        // Blows fill the anger of a form worn, and a full gauge takes it on.
+        var golem = game.SpawnMonster(Golem, east: 2);
+        game.DrawWeapon();
+        for (var blow = 0; me.Anger < TransfigurationArea.FullAnger; blow++)
+        {
+            Assert.True(blow < 60, "The blows did not fill the anger.");
+            game.Cast(Bar.GetNormalAttackID(), 0.4f, golem.Position);
+        }
+
+        var main = game.Pad("MainPad");
+        game.RunUntil(() => main.IsShown("transformBtn"));
+        main.Click("transformBtn");
+        game.RunUntil(() => Game.Scene.MainPlayerEntity!.BodyShape == eBodyShape.MakeUp);
+        Assert.Contains(me.Buffs.Ids, id => id == FoxForm);
+        Assert.Equal(0, me.Anger);
+
+        // The bar takes the form's skills, and the other player sees the fox.
+        game.RunUntil(() => Bar.GetSkillContainerBySkillPos(20)?.SkillId == FoxFire);
+        Assert.True(main.IsShown("skill_transform_group"));
+        game.RunUntil(() =>
+            bryn.Received<S_SKILL_BUFF>()
+                .Exists(shown => shown.BuffMsg.Any(buff => buff.BuffID == FoxForm && buff.TargetID == me.FighterId))
+        );
+        game.RunFor(0.5f);
+        game.Screenshot("transfiguration-transformed");
+
+        // The form's skills hit, and raise its proficiency.
+        var second = game.SpawnMonster(Golem, east: 2);
+        game.Cast(Bar.GetNormalAttackID(), 0.4f, second.Position);
+        var before = me.Form(EmberFox)!.Proficiency;
+        for (var cast = 0; me.Form(EmberFox)!.Proficiency == before; cast++)
+        {
+            Assert.True(cast < 10, "The form's skill raised no proficiency.");
+            game.RunUntil(() => main.Find<Widget>("skill_20").Touchable);
+            main.Click("skill_20");
+            game.RunFor(1);
+        }
+
+        Assert.Contains(game.Sandbox.Requests.OfType<C_RELEASE_SKILL>(), release => release.SkillID == FoxFire);
+        game.RunUntil(() => Forms.GetTransfromProficiencyById(EmberFox) > before);
+    }
+
+    [Fact]
+    public void Talent_points_are_spent_bought_and_given_back_by_a_reset()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) => player.Forms.Add(new OwnedForm { Id = FrostWarden, Points = 1 }),
+            veteran: true
+        );
+        var me = game.Me;
+        var pad = game.Open("TransfigurationPad").Tab("TabPad_Activation");
+        pad.WaitFor("Frost Warden").Click("TransfromIconList/0").ClickText("Talents");
+        pad.Click("addDotBtn");
+        game.RunUntil(() => me.Form(FrostWarden)!.Points == 0);
+        pad.WaitFor("Points: 0").WaitFor("1/5");
+
+        // Without points the server refuses; a point bought is spent again.
+        pad.Click("addDotBtn");
+        game.Screen.WaitFor("The form has no talent points to spend.");
+        pad.Click("add");
+        game.Pad("TransfigurationPad").WaitFor("Buy a talent point? 5 left to buy.").Click("buyBtn");
+        game.RunUntil(() => me.Form(FrostWarden)!.Bought == 1);
+        game.Screenshot("transfiguration-talent-buy");
+        Assert.Equal(5, game.Server.Items.Count(me, 270010));
+        game.Pad("TransfigurationPad").Click("closeTips");
+        pad.Click("addDotBtn");
+        game.RunUntil(() => me.Form(FrostWarden)!.Skills.GetValueOrDefault(7240) == 2);
+        game.Screenshot("transfiguration-talents");
+
+        pad.Click("resetBtn");
+        game.Pad("TransfigurationPad").Click("buyBtn");
+        game.RunUntil(() => me.Form(FrostWarden)!.Points == 2);
+        Assert.Equal(0, me.Form(FrostWarden)!.Skills[7240]);
+        pad.WaitFor("Points: 2").WaitFor("0/5");
+    }
+
+    [Fact]
+    public void A_worn_form_enters_the_crypts_on_hook_floors_and_gathers_map_experience_there()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) => player.Forms.Add(new OwnedForm { Id = FrostWarden }),
+            veteran: true
+        );
+        var me = game.Me;
+
+        // Without a form the server turns the floors away, whatever the client asks.
+        CServicesInstance.SendEnterInstance(200000, 0);
+        game.Screen.WaitFor("Put on a form to enter the on-hook floors.");
+
+        var pad = game.Open("TransfigurationPad").Tab("TabPad_Activation");
+        pad.WaitFor("Frost Warden").Click("TransfromIconList/0").Click("iteratorBtn");
+        game.RunUntil(() => Forms.CurEquipTransformID == FrostWarden);
+        game.Pad("TransfigurationPad").Click("return");
+
+        Game.EventSystem.Run<int, object?>("URLTrigger_ExecuteId", Crypt.LinkToWindow, null);
+        var window = game.Pad("CopyMapPad").WaitFor("The Sunken Crypt");
+        window.Tab("TabPad_Onhook").WaitFor("The Crypt Depths").Click("enterBtn");
+        game.WaitForMap(200001);
+        Assert.False(game.Pad("MainPad").IsShown("transformBtn"));
+
+        var run = game.Run()!;
+        game.Server.Area<MonsterArea>().Kill(run.Alive[0], me);
+        game.RunUntil(() => QKHF.HotFixGameData.CrossMapData.TransformExpDic.GetValueOrDefault(FrostWarden) == 400);
+        Assert.Equal(400, me.Form(FrostWarden)!.MapExp);
+
+        // On the floors a form is not changed.
+        game.Open("TransfigurationPad").Tab("TabPad_Activation").WaitFor("Map level 0").Click("iteratorBtn");
+        game.Screen.WaitFor("You cannot do that on an on-hook floor.");
+        game.Screenshot("transfiguration-onhook");
+    }
+}
