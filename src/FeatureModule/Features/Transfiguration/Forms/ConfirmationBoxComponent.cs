@@ -6,8 +6,6 @@ public sealed class ConfirmationBoxComponent(Panel self) : UIComponentBase(self)
     public const int Reset = 0;
     public const int Buy = 1;
     private const int GoldItem = 142101;
-    private const string Short = "[color=#E62E1B]{0}[/color]";
-    private const string Enough = "[color=#4B9647]{0}[/color]";
 
     private int _type;
     private int _curntransfromId;
@@ -86,14 +84,11 @@ public sealed class ConfirmationBoxComponent(Panel self) : UIComponentBase(self)
 
         cell.Child("name")?.Text = GameHelper.GetLanText_ItemName(itemId);
         if (itemId == GoldItem)
-            cell.Child("count")?.Text = string.Format(
-                Gold < count ? Short : Enough,
-                ItemHelper.GetSuitBagItemNum(count)
-            );
+            cell.Child("count")?.Text = TransformCostCell.Count(Gold, count, ItemHelper.GetSuitBagItemNum(count));
         else
         {
             var owned = ItemHelper.GetItemCount(itemId);
-            cell.Child("count")?.Text = string.Format(owned < count ? Short : Enough, $"{owned}/{count}");
+            cell.Child("count")?.Text = TransformCostCell.Count(owned, count, $"{owned}/{count}");
         }
     }
 

@@ -11,8 +11,6 @@ public sealed class TabPad_Activation : GUIPadBase
     private const int TalentPage = 1;
     private const int StarsInRow = 5;
     private const int OrangeFrom = 6;
-    private const string Short = "[color=#E62E1B]{0}[/color]";
-    private const string Enough = "[color=#4B9647]{0}[/color]";
 
     private readonly Dictionary<int, List<Widget>> RedBindDic = [];
     private readonly List<bool> transfromIconReds = [];
@@ -587,12 +585,7 @@ public sealed class TabPad_Activation : GUIPadBase
         if (star?.needItemIds.ElementAtOrDefault(index) is not (> 0 and var itemId))
             return;
 
-        var need = star.needItemIdDic[itemId];
-        var owned = ItemHelper.GetItemCount(itemId);
-        var item = new GUIBagItem(cell);
-        item.SetValue(itemId, 1);
-        item.SetCount(string.Format(owned < need ? Short : Enough, $"{owned}/{need}"));
-        cell.Clicked.Set(() => MainGame.EventSystem.Run("ItemTipsPad_ShowTips", item.BagItem, (Widget?)cell));
+        TransformCostCell.Show(cell, itemId, star.needItemIdDic[itemId]);
     }
 
     private void RenderSkill(int index, Panel cell)

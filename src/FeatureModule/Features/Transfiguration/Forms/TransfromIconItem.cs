@@ -74,3 +74,22 @@ public static class TransformModelPreview
         image.modelRoot.EulerAngles = new Vector3(-row.ROTATION_X / 100f, 0, 0);
     }
 }
+
+/// <summary>A cost item with what the player holds of it against the need, red when short; a tap opens its tip.</summary>
+public static class TransformCostCell
+{
+    private const string Short = "[color=#E62E1B]{0}[/color]";
+    private const string Enough = "[color=#4B9647]{0}[/color]";
+
+    public static string Count(long owned, long need, string text) =>
+        string.Format(owned < need ? Short : Enough, text);
+
+    public static void Show(Panel cell, int itemId, int need)
+    {
+        var owned = ItemHelper.GetItemCount(itemId);
+        var item = new GUIBagItem(cell);
+        item.SetValue(itemId, 1);
+        item.SetCount(Count(owned, need, $"{owned}/{need}"));
+        cell.Clicked.Set(() => MainGame.EventSystem.Run("ItemTipsPad_ShowTips", item.BagItem, (Widget?)cell));
+    }
+}

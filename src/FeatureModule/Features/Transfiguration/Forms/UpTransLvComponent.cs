@@ -3,8 +3,6 @@ namespace QKHF;
 /// <summary>The map level of the chosen form: its experience, what the next level gives, and what it costs.</summary>
 public sealed class UpTransLvComponent(Panel self) : UIComponentBase(self)
 {
-    private const string Short = "[color=#E62E1B]{0}[/color]";
-    private const string Enough = "[color=#4B9647]{0}[/color]";
     private const int GoToMapLink = 2523;
 
     private int transfromId;
@@ -127,10 +125,6 @@ public sealed class UpTransLvComponent(Panel self) : UIComponentBase(self)
         if (_nextLvData?.COST.ElementAtOrDefault(index) is not [var itemId, var need, ..])
             return;
 
-        var owned = ItemHelper.GetItemCount(itemId);
-        var item = new GUIBagItem(cell);
-        item.SetValue(itemId, 1);
-        item.SetCount(string.Format(owned < need ? Short : Enough, $"{owned}/{need}"));
-        cell.Clicked.Set(() => MainGame.EventSystem.Run("ItemTipsPad_ShowTips", item.BagItem, (Widget?)cell));
+        TransformCostCell.Show(cell, itemId, need);
     }
 }
