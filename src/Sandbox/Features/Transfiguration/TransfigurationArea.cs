@@ -87,21 +87,6 @@ public sealed partial class TransfigurationArea
 
     public void OnNewDay(Player player) => player.FormRewardsToday.Clear();
 
-    /// <summary>Blows of a player who wears a form fill its anger; while transformed they also raise its proficiency.</summary>
-    public void OnDamage(IFighter attacker, IFighter target, long amount)
-    {
-        if (attacker is not Player { WornForm: > 0 } player || target is Player)
-            return;
-
-        if (IsTransformed(player))
-            GainProficiency(player, ProficiencyPerBlow);
-        else if (player.Anger < FullAnger)
-        {
-            player.Anger = Math.Min(FullAnger, player.Anger + AngerPerBlow);
-            player.Send(new S_SYN_FIGHTER_ANGER { Anger = player.Anger });
-        }
-    }
-
     /// <summary>A kill on an on-hook floor gives the form worn map experience.</summary>
     public void OnKill(Kill kill)
     {
@@ -114,7 +99,10 @@ public sealed partial class TransfigurationArea
         }
     }
 
-    /// <summary>The skill that takes on the form, with a full anger; the form's special skill is a blow of its own.</summary>
+    /// <summary>
+    /// The player's own blows, not its followers', fill the anger of the form worn, and raise its proficiency while it
+    /// is taken on; with a full anger its transformation skill takes it on.
+    /// </summary>
     public void OnRelease(Player player, C_RELEASE_SKILL release)
     {
         if (
@@ -122,6 +110,8 @@ public sealed partial class TransfigurationArea
             || Stars(form.Id).ElementAtOrDefault(form.Star) is not { } star
         )
             return;
+        if (release.AttackID == player.FighterId && release.TargetID.Count > 0 && !release.NoDmg)
+            CountBlow(player);
         if (
             star.TRANSFORMSKILLID is not [var skill, var fullSkill, ..]
             || (release.SkillID != skill && release.SkillID != fullSkill)
@@ -134,6 +124,17 @@ public sealed partial class TransfigurationArea
         player.Anger = 0;
         player.Send(new S_SYN_FIGHTER_ANGER { Anger = 0 });
         Area<BuffArea>().Add(player, TransformationBuff(form.Id, isFull), player);
+    }
+
+    private void CountBlow(Player player)
+    {
+        if (IsTransformed(player))
+            GainProficiency(player, ProficiencyPerBlow);
+        else if (player.Anger < FullAnger)
+        {
+            player.Anger = Math.Min(FullAnger, player.Anger + AngerPerBlow);
+            player.Send(new S_SYN_FIGHTER_ANGER { Anger = player.Anger });
+        }
     }
 
     protected internal override int Order => CharacterArea.Early + 2;

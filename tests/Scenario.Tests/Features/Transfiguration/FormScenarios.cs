@@ -57,6 +57,8 @@ public sealed class FormScenarios
         for (var blow = 0; me.Anger < TransfigurationArea.FullAnger; blow++)
         {
             Assert.True(blow < 60, "The blows did not fill the anger.");
+            if (!golem.IsAlive)
+                golem = game.SpawnMonster(Golem, east: 2);
             game.Cast(Bar.GetNormalAttackID(), 0.4f, golem.Position);
         }
 
@@ -80,6 +82,7 @@ public sealed class FormScenarios
         // The form's skills hit, and raise its proficiency.
         var second = game.SpawnMonster(Golem, east: 2);
         game.Cast(Bar.GetNormalAttackID(), 0.4f, second.Position);
+        game.RunFor(1);
         var before = me.Form(EmberFox)!.Proficiency;
         for (var cast = 0; me.Form(EmberFox)!.Proficiency == before; cast++)
         {
