@@ -5,8 +5,9 @@ public sealed class Session
 {
     private const int MostFramesKept = 8192;
 
-    // Frames kept for a resumed connection, in bytes; older ones are dropped first.
-    private const int MostBytesKept = 4 * 1024 * 1024;
+    // Frames kept for a resumed connection, in bytes; older ones are dropped first. Half of what may wait to be sent,
+    // so that sending them all again never gets a client cut for not reading.
+    private const int MostBytesKept = 2 * 1024 * 1024;
 
     private readonly Gateway gateway;
     private readonly Queue<(long Number, byte[] Bytes)> sent = new();

@@ -12,6 +12,9 @@ public sealed class SandboxFloodTests(ITestOutputHelper output) : IDisposable
 {
     private const long MostMegabytes = 300;
 
+    // What the sandbox may keep of a flood once it is over: a new account, and the heap's own slack.
+    private const long SettledMegabytesAbove = 20;
+
     // What a heartbeat flood may send at most: some seconds of a fast loopback.
     private const int MostBatches = 200_000;
     private const int FramesInBatch = 512;
@@ -69,7 +72,7 @@ public sealed class SandboxFloodTests(ITestOutputHelper output) : IDisposable
 
         // One that does not read is cut, and what it cost is given back.
         Assert.True(wasCut);
-        Assert.InRange(after, 0, before + (peak - before) / 2);
+        Assert.InRange(after, 0, Math.Min(peak - 1, before + SettledMegabytesAbove));
     }
 
     /// <summary>Sends heartbeats as fast as the socket takes them, until the server stops taking them.</summary>
@@ -140,7 +143,7 @@ public sealed class SandboxFloodTests(ITestOutputHelper output) : IDisposable
     {
         var watch = Stopwatch.StartNew();
         var now = Megabytes();
-        while (now > before + 10 && watch.Elapsed < TimeSpan.FromSeconds(10))
+        while (now > before + SettledMegabytesAbove / 2 && watch.Elapsed < TimeSpan.FromSeconds(10))
         {
             await Task.Delay(200, CancellationToken.None);
             now = Megabytes();
