@@ -80,7 +80,9 @@ public sealed partial class SystemManager
         // TODO(HolyGear): SoulStoneData.InitSoulStoneData, Pad_HolyEquipData.InitData.
         // TODO(WeaponSouls): GloveData.InitData, TailData.InitData.
         // TODO(Fashion): CollectData.InitAbilityData, SetCurnHandBookData; BalloonData.InitData.
-        // TODO(Activities): ActivitiesData.Init, InitAct; ActivityEnterData.InitActivityTime.
+        GameDataManager.activitiesData.Init();
+        GameDataManager.activitiesData.InitAct();
+        GameDataManager.activityEnterData.InitActivityTime();
         // TODO(Welfare): LoginGiftData.InitData, AcceptPrizeData.InitData, WelfareData.Init, QuestionnaireSurveyData.ClearDic.
         // TODO(Recharge): FirstChargeData.InitData, CommonContinuCostData.InitData.
         // TODO(Events): WeekendGiftData.IniWeekendData.
@@ -114,7 +116,7 @@ public sealed partial class SystemManager
         // TODO(Guild): CServicesGuild.SendGuildGetInfo, SendClanTowerInfo(0), SendGetRewardYaBiao.
         // TODO(Pvp): SendGetWarBand, SendGetGuildPvpCityOwnerReward, SendPlayerPvpInfoMsg(1, 0), "OnSendGetPvpCommonRewardState".
         // TODO(Fashion): CServicesPlayer.SendGetTitleData, SendGetHandBookInfo.
-        // TODO(Activities): the active-info and find-back requests.
+        CServicesWelfareHall.SendActiveInfo();
         // TODO(MiniGames): CServicesTreasure.SendGetPlayerSecretTreasure.
     }
 }

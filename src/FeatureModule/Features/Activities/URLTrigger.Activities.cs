@@ -7,11 +7,12 @@ public static partial class URLTrigger
     [PadLink("ActivityEnterPad")]
     private static void OpenActivityEnterPad(Link link) => Show("ActivityEnterPad");
 
-    // TODO(Activities): once it shows, with token 2, pad.SetSelectedIndex(link.Strict(2)).
+    /// <summary>Opens the activity hall, on the tab that a third token names.</summary>
     [PadLink("ActivityPad")]
     private static void OpenActivityPad(Link link)
     {
-        if (link.Strict(2) != -1)
-            Show("ActivityPad");
+        var tab = link.Strict(2);
+        if (tab != -1)
+            Show<ActivityPad>(pad => pad.SetSelectedIndex(tab));
     }
 }

@@ -137,12 +137,3 @@ public sealed class TaskLinkData
     public Config_link? TaskLink;
     public PlayerTaskData? PlayerTaskData;
 }
-
-/// <summary>One daily activity target as the activity list keeps it.</summary>
-public sealed class TaskItemData
-{
-    public Config_activ_reward? cfg;
-    public int finishCount;
-    public int expNum;
-    public int state;
-}

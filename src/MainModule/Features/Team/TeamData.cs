@@ -128,8 +128,7 @@ public partial class TeamData
     public bool TeamIsOpenTime(int teamSrcId) =>
         TeamAim(teamSrcId) is not { ACTIVITY_ID: > 0 } aim || ActivityIsOpen(aim.ACTIVITY_ID);
 
-    // TODO(Activities): ActivitiesData.ActiveIsOpen; until it exists every activity counts as open.
-    private static bool ActivityIsOpen(int activityId) => activityId > 0;
+    private static bool ActivityIsOpen(int activityId) => GameDataManager.activitiesData.ActiveIsOpen(activityId);
 
     public static Config_team_aim? TeamAim(int srcId) =>
         LoadConfigManager.teamAimContainer?.dictSrc.GetValueOrDefault(srcId);

@@ -15,13 +15,21 @@ public static partial class CServicesWelfareHall
     public static void SendReceiveFcLevelReward(int rewardId) =>
         NetSocket.Requests.Send(new C_RECEIVE_FC_LEVEL_REWARD { RewardID = rewardId });
 
+    /// <summary>Asks for the active points: joined counts, task progress and states, box states and point totals.</summary>
+    public static void SendActiveInfo() => NetSocket.Requests.Send(new C_ACTIVE_INFO());
+
+    /// <summary>Claims a reward box of the active points.</summary>
+    public static void SendActiveReceive(int boxid) => NetSocket.Requests.Send(new C_ACTIVE_RECEIVE { BoxID = boxid });
+
+    /// <summary>Claims the reward of a finished active-point task.</summary>
+    public static void SendActiveEarnedBox(int activeId) =>
+        NetSocket.Requests.Send(new C_ACTIVE_REWARDBOX { ActiveID = activeId });
+
     // TODO(Welfare): send these.
 
     public static void SendWelfareHallSignInfo() { }
 
     public static void SendReceiveOnlineStateReward() { }
-
-    public static void SendActiveInfo() { }
 
     public static void SendWelfareHallResourceInfo() { }
 }

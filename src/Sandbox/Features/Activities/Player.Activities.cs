@@ -36,3 +36,22 @@ public sealed class AppRecord
     public List<int> Taken { get; set; } = [];
     public Dictionary<int, int> Used { get; set; } = [];
 }
+
+public sealed partial class Player
+{
+    /// <summary>The character's part in the calendar's activities: today's and this week's.</summary>
+    public ActivePoints Active { get; set; } = new();
+}
+
+/// <summary>The day's joins of each activity, the week's joins and points, and the tasks and boxes taken.</summary>
+public sealed class ActivePoints
+{
+    /// <summary>The game week of the weekly counts.</summary>
+    public int Week { get; set; } = -1;
+    public Dictionary<int, int> Joined { get; set; } = [];
+    public Dictionary<int, int> WeekJoined { get; set; } = [];
+    public int WeekPoints { get; set; }
+    public List<int> TakenTasks { get; set; } = [];
+    public List<int> TakenWeekTasks { get; set; } = [];
+    public List<int> TakenBoxes { get; set; } = [];
+}

@@ -356,6 +356,7 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
         if (exp > result.HistoryRecord)
             player.CopyBestExp[row.INSTANCE_ID] = exp;
         Area<ChallengeArea>().Win(player, row.INSTANCE_ID);
+        Area<ActivePointsArea>().Join(player, ActivePointsArea.CryptActivity);
         return result;
     }
 

@@ -24,6 +24,12 @@ public sealed class TeamDataTests : IDisposable
             "KEY VALUE",
             "pvp_team_num 2001,3;4001,3;2001,4"
         );
+        // The target of activity 7 opens with it, which runs all day; activity 8 wants a higher level.
+        LoadConfigManager.DailyActivityContainer = TableWriter.Build<Config_daily_activityContainer>(
+            "ACTIVITY_ID LEVEL START_HOUR START_MIN END_HOUR END_MIN DATE",
+            "7 1 0 0 23 59 1,2,3,4,5,6,7",
+            "8 99 0 0 23 59 1,2,3,4,5,6,7"
+        );
         PadDataManager.characterInfo.level = 30;
         PadDataManager.characterInfo.fighterId = "me";
     }
@@ -68,6 +74,16 @@ public sealed class TeamDataTests : IDisposable
         Assert.Equal(target == 9999, row is null);
         Assert.Equal(instance, teams.GetInstanceIDBySrc(target));
         Assert.True(teams.TeamIsOpenTime(target));
+    }
+
+    [Fact]
+    public void A_target_that_waits_for_an_activity_is_closed_while_the_activity_is()
+    {
+        LoadConfigManager.teamAimContainer = TableWriter.Build<Config_team_aimContainer>(
+            "INSTANCE SRC_ID ACTIVITY_ID",
+            "31102 2002 8"
+        );
+        Assert.False(Fresh().TeamIsOpenTime(2002));
     }
 
     [Fact]

@@ -64,3 +64,28 @@ public sealed class SGetRichManRechargeRankHandler : Handler<S_GET_ALL_COST_RANK
 {
     public override void action() => BackStageAppSystem.GetRichManRechargeInfoHandler(Msg);
 }
+
+public sealed class SActiveInfoHandler : Handler<S_ACTIVE_INFO>
+{
+    public override void action() => ActivitySystem.ActiveInfoHandler(Msg);
+}
+
+public sealed class SActiveReceiveHandler : Handler<S_ACTIVE_RECEIVE>
+{
+    public override void action() => ActivitySystem.ActiveReceiveHandler(Msg);
+}
+
+public sealed class SActiveRewardBoxHandler : Handler<S_ACTIVE_REWARDBOX>
+{
+    public override void action() => ActivitySystem.ActiveDailyWeekRewardHandler(Msg);
+}
+
+public sealed class SGetActiveRedPointHandler : Handler<S_GET_ACTIVE_RED_POINT>
+{
+    public override void action() => ActivitySystem.SaveActivityAppRed();
+}
+
+public sealed class SGetRewardHandler : Handler<S_GET_REWARD>
+{
+    public override void action() => ActivitySystem.HandleGetRewardData(Msg);
+}

@@ -161,7 +161,8 @@ public static partial class CopyMapSystem
     private static void SetMagicFloor(int floor)
     {
         Floors.CurrentMaxFloor = floor;
-        // TODO(Activities): ActivitiesData.RefreshActivityData once the top floor is reached.
+        if (floor >= GameDataManager.copyMapData.GetMagicFloorMaxNum())
+            GameDataManager.activitiesData.RefreshActivityData();
         SaveMagicTowerRed();
     }
 

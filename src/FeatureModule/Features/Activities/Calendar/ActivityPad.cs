@@ -1,0 +1,440 @@
+using com.game.data.bean;
+
+namespace QKHF;
+
+/// <summary>
+/// The activity hall: four tabs (recommended and limited-time activities, daily and weekly tasks), the active points
+/// with their boxes, the weekly preview and an activity's detail tip. It shows the calendar's lists as they stand.
+/// </summary>
+public sealed class ActivityPad : GUIPadBase
+{
+    public const string Sheet = "ActivityPad";
+    private const int Tabs = 4;
+    private const int RecommendTab = 0;
+    private const int LimitTab = 1;
+    private const int DailyTaskTab = 2;
+    private const int WeeklyTaskTab = 3;
+    private const int RequestSeconds = 5;
+    private static readonly int[] TabMenus = [11711, 11721, 11731, 11741];
+
+    private ActivityPadView view = null!;
+    private TopComponent topCom = null!;
+    private ActivityPreviewComponent previewCom = null!;
+    private ActivityTipComponent tipCom = null!;
+    private readonly List<ActivitiesItem> needUpdateItems = [];
+    private long onShowTime = -1;
+    private float timer;
+    private string _helpTipDes = "";
+
+    public int lastSelect { get; private set; }
+
+    private static ActivitiesData Data => GameDataManager.activitiesData;
+
+    public override void Awake()
+    {
+        base.Awake();
+        view = new ActivityPadView(Content);
+        topCom = new TopComponent(view);
+        previewCom = new ActivityPreviewComponent();
+        previewCom.Init(view.ActivityPreviewMain);
+        tipCom = new ActivityTipComponent(view.ActivityTipComponent, view.TipCatcher);
+        view.KalendarBtn.Text = Text("_backBtn");
+        view.KalendarBtn.Icon = GUIHelper.GetPackageUrl(Sheet, "calendar");
+        _helpTipDes = Text("helpTipDes");
+        view.LeftToggle.Renderer = RendererTitle;
+        view.LeftToggle.Count = Tabs;
+        view.ActivityItemList.Renderer = RendererActivityItem;
+        view.TaskItemList.Renderer = RendererTaskItem;
+        view.KalendarBtn.Clicked.Add(OnClickKalevdarBtn);
+        view.HelpBtn.Clicked.Add(OnClickHelp);
+        BindAllRed();
+    }
+
+    public static string Text(string key) => GameHelper.GetLanText(Sheet, key);
+
+    public override void OnShow()
+    {
+        base.OnShow();
+        SendMessage();
+        SetSelectedIndex(RecommendTab);
+        SetAllServiceRed();
+        SetAddExp();
+    }
+
+    public override void OnHide()
+    {
+        base.OnHide();
+        MainGame.EventSystem.Run("ActivitySystem_OnClosePad");
+    }
+
+    /// <summary>Asks for the active points, at most once in five seconds.</summary>
+    public void SendMessage()
+    {
+        var now = APP.Instance.timer.GetServerSeconds();
+        if (onShowTime >= 0 && now - onShowTime <= RequestSeconds)
+            return;
+        onShowTime = now;
+        CServicesWelfareHall.SendActiveInfo();
+    }
+
+    private void RendererTitle(int index, Widget cell)
+    {
+        cell.Name = $"Tog_{index}";
+        cell.Text = Text($"Tog_{index}");
+        cell.Data = index;
+        cell.Clicked.Set(() => SetSelectedIndex(index));
+    }
+
+    public void SetSelectedIndex(int index)
+    {
+        if (index is < 0 or >= Tabs)
+            return;
+        view.ActivityItemList.Scroller.ScrollToStart();
+        view.TaskItemList.Scroller.ScrollToStart();
+        view.LeftToggle.SelectedIndex = index;
+        view.ActivityType.Index = index;
+        lastSelect = index;
+        Refresh();
+    }
+
+    public int SelectedTab => view.ActivityType.Index;
+
+    public void Refresh()
+    {
+        switch (view.ActivityType.Index)
+        {
+            case RecommendTab:
+            case LimitTab:
+                needUpdateItems.Clear();
+                view.ActivityItemList.Count = ActivitiesOfTab().Count;
+                topCom.setSelect(0);
+                break;
+            case DailyTaskTab:
+                view.TaskItemList.Count = Data.dayTask.Count;
+                break;
+            case WeeklyTaskTab:
+                view.TaskItemList.Count = Data.weekTask.Count;
+                topCom.setSelect(1);
+                break;
+        }
+        SetAllServiceRed();
+    }
+
+    private List<ActivityItemData> ActivitiesOfTab() =>
+        view.ActivityType.Index == LimitTab ? Data.limit : Data.recommend;
+
+    private void RendererActivityItem(int index, Widget cell)
+    {
+        if (ActivitiesOfTab().ElementAtOrDefault(index) is not { } data)
+            return;
+        var row = new ActivitiesItem((Panel)cell);
+        row.SetData(data);
+        cell.Data = data.cfg.ACTIVITY_ID;
+        needUpdateItems.Add(row);
+    }
+
+    private void RendererTaskItem(int index, Widget cell)
+    {
+        var tasks = view.ActivityType.Index switch
+        {
+            DailyTaskTab => Data.dayTask,
+            WeeklyTaskTab => Data.weekTask,
+            _ => null,
+        };
+        if (tasks?.ElementAtOrDefault(index) is { } task)
+            new TaskItem((Panel)cell).SetData(task);
+    }
+
+    public override void Update()
+    {
+        base.Update();
+        var now = (float)Clock.RealTime;
+        if (now - timer < 1)
+            return;
+        timer = now;
+        foreach (var row in needUpdateItems)
+            row.SetState();
+    }
+
+    /// <summary>The world-level bonus of experience: 100% and the bonus above it; a first bonus is announced once.</summary>
+    public void SetAddExp()
+    {
+        var value = (PadDataManager.characterInfo.WorldLevelExpAdd + 1000) / 10f;
+        view.RefurbishTime.Text = string.Format(
+            Text("refurbishTime"),
+            value.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture)
+        );
+        if (value > 100 && !Data.IsPopedExpTip)
+        {
+            MainGame.EventSystem.Run("MainTipPad_ShowExpUpTip", 0);
+            Data.IsPopedExpTip = true;
+        }
+    }
+
+    private void BindAllRed()
+    {
+        for (var i = 0; i < TabMenus.Length; i++)
+            if (view.LeftToggle.CellAt(i)?.Find("red") is { } dot)
+                BindRed(TabMenus[i], dot);
+    }
+
+    private void OnClickKalevdarBtn()
+    {
+        Data.InitRiLi();
+        previewCom.InitBg();
+        previewCom.ResetList();
+        previewCom.OnShow();
+    }
+
+    private void OnClickHelp() => GameHelper.ShowTip_HelpTips(view.HelpBtn, _helpTipDes, "");
+
+    public void ShowActivityTips(int activityId, Widget target)
+    {
+        tipCom.SetData(activityId);
+        tipCom.SetPos(target);
+    }
+
+    public ActivityPreviewComponent Preview => previewCom;
+
+    public ActivityTipComponent Tip => tipCom;
+
+    /// <summary>Whether the server time lies in today's window of an activity, both ends included.</summary>
+    public static bool InWindow(Config_daily_activity row)
+    {
+        var timer = APP.Instance.timer;
+        var now = timer.GetServerSeconds();
+        var day = timer.GetServerTime().Date;
+        var start = (int)TimerManager.ConvertDateTimeInt(day.AddHours(row.START_HOUR).AddMinutes(row.START_MIN));
+        var end = (int)TimerManager.ConvertDateTimeInt(day.AddHours(row.END_HOUR).AddMinutes(row.END_MIN));
+        return now >= start && now <= end;
+    }
+
+    public static string TimeOfDay(int hour, int minute) => $"{hour:00}:{minute:00}";
+}
+
+/// <summary>One row of the recommended or limited-time list.</summary>
+public sealed class ActivitiesItem
+{
+    private readonly ActivityPadViews.ActivityRow view;
+    private ActivityItemData? _data;
+
+    public ActivitiesItem(Panel self)
+    {
+        view = new ActivityPadViews.ActivityRow(self);
+        view.ClickBg.Clicked.Set(() =>
+        {
+            if (_data is not null)
+                MainGame.EventSystem.Run("ActivitiesPad_ShowActivityTips", _data.cfg.ACTIVITY_ID, (Widget)view.Root);
+        });
+        view.Go.Clicked.Set(OnClickGoBtn);
+    }
+
+    public void SetData(ActivityItemData data)
+    {
+        _data = data;
+        var row = data.cfg;
+        view.Go.Text = GameHelper.GetLanText("common", "goto");
+        view.ActivityType.Url = GUIHelper.GetPackageUrl(ActivityPad.Sheet, $"logo_{row.MARK}");
+        view.Name.Text = GameHelper.GetLanText("ActivityName", row.ACTIVITY_ID);
+        view.Hint.Text =
+            $"{ActivityPad.Text("_transCount")}{data.joinedCount}/{row.REQUIREMENT}  {ActivityPad.Text("_transIntegral")}{row.ACTIVITY_VALUE}";
+        view.StartTime.Text = $"[color=#4B9647]{ActivityPad.TimeOfDay(row.START_HOUR, row.START_MIN)}[/color]";
+        view.Icon.Url = GUIHelper.GetPackageUrl(ActivityPad.Sheet, row.ICON);
+        SetState();
+    }
+
+    /// <summary>Done once the times are reached; else go inside today's window, greyed after it, the start before it.</summary>
+    public void SetState()
+    {
+        if (_data is not { } data)
+            return;
+        var row = data.cfg;
+        view.Joined.Visible = view.Go.Visible = view.StartTime.Visible = view.TimeImg.Visible = false;
+        if (data.joinedCount >= row.REQUIREMENT)
+        {
+            view.Joined.Visible = true;
+            return;
+        }
+
+        var timer = APP.Instance.timer;
+        var now = timer.GetServerTime();
+        var start = now.Date.AddHours(row.START_HOUR).AddMinutes(row.START_MIN);
+        var end = now.Date.AddHours(row.END_HOUR).AddMinutes(row.END_MIN);
+        if (now < start)
+        {
+            view.StartTime.Visible = view.TimeImg.Visible = true;
+            return;
+        }
+
+        view.Go.Visible = true;
+        var open = now <= end;
+        view.Go.Greyed = !open;
+        view.Go.Touchable = open;
+        view.Go.Text = open ? GameHelper.GetLanText("common", "goto") : ActivityPad.Text("goto");
+    }
+
+    public void Update() => SetState();
+
+    public void OnClickGoBtn()
+    {
+        if (_data is not { } data)
+            return;
+        // TODO(Welfare): activity 6 offers a quick finish while the gold month card is active.
+        if (data.cfg.LINK != "")
+            MainGame.EventSystem.Run<int, object?>("URLTrigger_ExecuteId", GameHelper.StrToInt(data.cfg.LINK), null);
+        else
+            GameHelper.ShowTip_OperationTips(ActivityPad.Sheet, $"noLinkTxt{data.cfg.ACTIVITY_ID}");
+    }
+}
+
+/// <summary>One daily or weekly task of the active points.</summary>
+public sealed class TaskItem
+{
+    private const int WeeklyTask = 2;
+    private const int ExperienceItem = 142103;
+
+    private readonly ActivityPadViews.TaskRow view;
+    private TaskItemData? _data;
+    private string[] rewards = [];
+
+    public TaskItem(Panel self)
+    {
+        view = new ActivityPadViews.TaskRow(self);
+        view.GoBtn.Text = GameHelper.GetLanText("common", "goto");
+        view.GetBtn.Text = GameHelper.GetLanText("common", "receive");
+        view.GoBtn.Clicked.Set(ExecLink);
+        view.GetBtn.Clicked.Set(GetReward);
+        view.RewardsList.Renderer = RendererReward;
+        view.Joined.Visible = view.GoBtn.Visible = view.GetBtn.Visible = false;
+    }
+
+    public void SetData(TaskItemData data)
+    {
+        _data = data;
+        var row = data.cfg;
+        rewards = row.REWARD_INFO.Split(';', StringSplitOptions.RemoveEmptyEntries);
+        view.RewardsList.Count = rewards.Length;
+        var progress = $"{data.finishCount}/{row.REQUIRE_VALUE}";
+        var weekly = row.TIME_TYPE == WeeklyTask;
+        var (sheet, key) = weekly ? ("_WeekActivityName", row.ACTIVITY_TYPE) : ("DailyActivityName", row.ACTIVITY_ID);
+        view.Name.Text = GameHelper.GetLanText(sheet, key);
+        view.Hint.Text = string.Format(GameHelper.GetLanText(sheet, $"_transCount_{key}"), progress);
+        view.WeekHint.Text =
+            $"[color=#f09800]{ActivityPad.Text("_week_integral")}[/color][color=#198f4e]{row.REQUIREMENT_WEEK}[/color]";
+        view.WeekHint.Visible = weekly;
+        view.GetBtn.Visible = data.state == TaskItemData.Ready;
+        view.GoBtn.Visible = data.state == TaskItemData.NotFinished;
+        view.Joined.Visible = data.state == TaskItemData.Claimed;
+    }
+
+    public void ExecLink()
+    {
+        if (_data is not { } data)
+            return;
+        if (
+            GameDataManager.activitiesData._ActivityDataDic.TryGetValue(data.cfg.FOR_FIND_DATA, out var activity)
+            && !ActivityPad.InWindow(activity.cfg)
+        )
+        {
+            GameHelper.ShowTip_OperationTips(ActivityPad.Sheet, "NotTiming");
+            return;
+        }
+        GameHelper.ExecuteUrlById(data.cfg.LINK);
+    }
+
+    public void GetReward()
+    {
+        if (_data is not null)
+            CServicesWelfareHall.SendActiveEarnedBox(_data.cfg.ACTIVITY_ID);
+    }
+
+    private void RendererReward(int index, Widget cell)
+    {
+        var item = new GUIBagItem(cell);
+        if (ItemParsing.GetBagItemByList(GameHelper.StrToIntList(rewards.ElementAtOrDefault(index))) is not { } reward)
+        {
+            item.ClearAllData();
+            return;
+        }
+        if (reward.ItemId == ExperienceItem && _data is not null)
+            reward = BagItem.Of(ExperienceItem, Math.Max(1, _data.expNum));
+        item.SetBagItemValue(reward);
+        cell.Data = reward;
+        cell.Clicked.Set(() => MainGame.EventSystem.Run("ItemTipsPad_ShowTips", reward, cell));
+    }
+}
+
+/// <summary>The active points of the day or the week, with their boxes.</summary>
+public sealed class TopComponent
+{
+    private readonly ActivityPadView pad;
+    private int curSelect;
+
+    public TopComponent(ActivityPadView pad)
+    {
+        this.pad = pad;
+        pad.TopComView.RewardList.Renderer = RendererTopItem;
+    }
+
+    private static ActivitiesData Data => GameDataManager.activitiesData;
+
+    private List<TopItemData> Boxes => curSelect == 1 ? Data.weekReward : Data.activeReward;
+
+    public void setSelect(int select)
+    {
+        curSelect = select;
+        var view = pad.TopComView;
+        view.ActiveValue.Text = $"{(select == 1 ? Data.weekRewardValue : Data.activeRewardValue)}";
+        view.Hint.Text = ActivityPad.Text(select == 1 ? "_todayActive" : "_todayActive_eferrals");
+        view.RewardList.Count = Boxes.Count;
+    }
+
+    private void RendererTopItem(int index, Widget cell)
+    {
+        if (Boxes.ElementAtOrDefault(index) is not { } box)
+            return;
+        var boxView = new ActivityPadViews.BoxCell(cell);
+        var item = new GUIBagItem(boxView.Item);
+        var reward = ItemParsing.GetBagItemByList(GameHelper.StrToIntList(box.cfg.REWARD.Split(';')[0]));
+        if (reward is not null)
+            item.SetBagItemValue(reward);
+        else
+            item.ClearAllData();
+        boxView.Bar.Show(box.curValue - box.minValue, Math.Max(1, box.cfg.ACTIVE_NUM - box.minValue));
+        boxView.Need.Text = $"{box.cfg.ACTIVE_NUM}";
+        boxView.Got.Visible = box.isGet;
+        boxView.Red.Visible = box.CanClaim;
+        boxView.Item.Greyed = box.isGet;
+        boxView.Item.Clicked.Set(() =>
+        {
+            if (box.CanClaim)
+                CServicesWelfareHall.SendActiveReceive(box.cfg.ID);
+            else
+                item.ShowTips();
+        });
+    }
+}
+
+[Event("ActivitiesPad_RefreshPad")]
+public sealed class OnRefreshActivitiesPad : AEvent
+{
+    public override void Run() => GUIManager.Instance.GetShowingPad<ActivityPad>()?.Refresh();
+}
+
+[Event("ActivitiesPad_ShowActivityTips")]
+public sealed class ActivitiesPad_ShowActivityTips : AEvent<int, Widget>
+{
+    public override void Run(int activityId, Widget target) =>
+        GUIManager.Instance.GetShowingPad<ActivityPad>()?.ShowActivityTips(activityId, target);
+}
+
+/// <summary>A new level, or the whole state at login and at the day's turn, rebuilds the calendar.</summary>
+[Event("OnMainRolePropertyChanged")]
+public sealed class ActivitiesPad_RefreshData : AEvent<EventData_OnMainRolePropertyChanged>
+{
+    public override void Run(EventData_OnMainRolePropertyChanged change)
+    {
+        if (change.Data.Key is (int)UtilityTools.RewardTypeConstant.LEVEL or 0)
+            GameDataManager.activitiesData.Init();
+    }
+}

@@ -1,0 +1,142 @@
+using com.game.data.bean;
+
+namespace Lanternfall.Sandbox;
+
+/// <summary>
+/// The calendar's active points. Each time a character takes part in an activity it earns that activity's share of
+/// points, up to the activity's required count a day; the day's points and the week's open the boxes, and the joins
+/// count for the tasks. A box or a task is taken once, and only when reached. The day's counts start afresh at the
+/// daily reset, the week's on the first reset of a week.
+/// </summary>
+public sealed class ActivePointsArea : SandboxArea, IResetsDaily
+{
+    public const int CryptActivity = 201;
+    private const int WeeklyTask = 2;
+    private const int DailyBox = 1;
+    private const int Taken = 2;
+    private const int Ready = 1;
+
+    protected internal override void Start()
+    {
+        On<C_ACTIVE_INFO>((player, _) => player.Send(Info(player)));
+        On<C_ACTIVE_RECEIVE>(TakeBox);
+        On<C_ACTIVE_REWARDBOX>(TakeTask);
+    }
+
+    private IEnumerable<Config_daily_activity> Activities => Server.Tables.daily_activity.list;
+
+    private int Week => (Area<CalendarArea>().Today + 3) / 7;
+
+    public void OnNewDay(Player player)
+    {
+        var points = player.Active;
+        points.Joined.Clear();
+        points.TakenTasks.Clear();
+        points.TakenBoxes.RemoveAll(id => BoxOf(id)?.TYPE == DailyBox);
+        if (points.Week == Week)
+            return;
+        points.Week = Week;
+        points.WeekJoined.Clear();
+        points.WeekPoints = 0;
+        points.TakenWeekTasks.Clear();
+        points.TakenBoxes.Clear();
+    }
+
+    /// <summary>Counts a character's part in an activity, and tells it the new state.</summary>
+    public void Join(Player player, int activityId, int times = 1)
+    {
+        if (Server.Tables.daily_activity.dict.GetValueOrDefault(activityId) is not { } row || times < 1)
+            return;
+        var points = player.Active;
+        var before = points.Joined.GetValueOrDefault(activityId);
+        var counted = Math.Max(0, Math.Min(before + times, row.REQUIREMENT) - Math.Min(before, row.REQUIREMENT));
+        points.Joined[activityId] = before + times;
+        points.WeekJoined[activityId] = points.WeekJoined.GetValueOrDefault(activityId) + times;
+        points.WeekPoints += counted * PointsPerJoin(row);
+        player.Send(Info(player));
+    }
+
+    private static int PointsPerJoin(Config_daily_activity row) =>
+        row.REQUIREMENT == 0 ? 0 : row.ACTIVITY_VALUE / row.REQUIREMENT;
+
+    public int TodayPoints(Player player) =>
+        Activities.Sum(row =>
+            Math.Min(player.Active.Joined.GetValueOrDefault(row.ACTIVITY_ID), row.REQUIREMENT) * PointsPerJoin(row)
+        );
+
+    private Config_activ_reward? BoxOf(int id) => Server.Tables.activ_reward.dict.GetValueOrDefault(id);
+
+    private int Progress(Player player, Config_activity_target task) =>
+        (task.TIME_TYPE == WeeklyTask ? player.Active.WeekJoined : player.Active.Joined).GetValueOrDefault(
+            task.FOR_FIND_DATA
+        );
+
+    private int TaskState(Player player, Config_activity_target task)
+    {
+        var taken = task.TIME_TYPE == WeeklyTask ? player.Active.TakenWeekTasks : player.Active.TakenTasks;
+        return taken.Contains(task.ACTIVITY_ID) ? Taken
+            : Progress(player, task) >= task.REQUIRE_VALUE ? Ready
+            : 0;
+    }
+
+    private S_ACTIVE_INFO Info(Player player)
+    {
+        var points = player.Active;
+        var info = new S_ACTIVE_INFO { Active = TodayPoints(player), WeekActive = points.WeekPoints };
+        foreach (var (id, count) in points.Joined)
+            info.ProcessList.Add(new IntIntMapMsg { Key = id, Value = count });
+        foreach (var task in Server.Tables.activity_target.list)
+        {
+            var progress = new IntIntMapMsg { Key = task.ACTIVITY_ID, Value = Progress(player, task) };
+            var state = new IntIntMapMsg { Key = task.ACTIVITY_ID, Value = TaskState(player, task) };
+            if (task.TIME_TYPE == WeeklyTask)
+            {
+                info.WeekprossList.Add(progress);
+                info.WeekRewardState.Add(state);
+            }
+            else
+            {
+                info.DayTargetProssList.Add(progress);
+                info.RewardState.Add(state);
+            }
+        }
+        foreach (var box in Server.Tables.activ_reward.list)
+            (box.TYPE == DailyBox ? info.DayNumList : info.NumList).Add(
+                new IntIntMapMsg { Key = box.ID, Value = points.TakenBoxes.Contains(box.ID) ? Taken : 0 }
+            );
+        return info;
+    }
+
+    private void TakeBox(Player player, C_ACTIVE_RECEIVE request)
+    {
+        var box = BoxOf(request.BoxID);
+        Refusal.Unless(box is not null, ActivityRefusals.NoSuchReward);
+        var reached = box!.TYPE == DailyBox ? TodayPoints(player) : player.Active.WeekPoints;
+        Refusal.Unless(reached >= box.ACTIVE_NUM, ActivityRefusals.NotReached);
+        Refusal.Unless(!player.Active.TakenBoxes.Contains(box.ID), ActivityRefusals.AlreadyClaimed);
+        var goods = Server.Items.Rewards(player, box.REWARD);
+        Server.Items.RequireRoom(player, goods);
+        Server.Items.Give(player, goods);
+        player.Active.TakenBoxes.Add(box.ID);
+        player.Send(new S_ACTIVE_RECEIVE { BoxID = box.ID, State = Taken });
+    }
+
+    private void TakeTask(Player player, C_ACTIVE_REWARDBOX request)
+    {
+        var task = Server.Tables.activity_target.list.Find(row => row.ACTIVITY_ID == request.ActiveID);
+        Refusal.Unless(task is not null && player.Level >= task.LEVEL_SCHADULE, ActivityRefusals.NoSuchReward);
+        var state = TaskState(player, task!);
+        Refusal.Unless(state != Taken, ActivityRefusals.AlreadyClaimed);
+        Refusal.Unless(state == Ready, ActivityRefusals.NotReached);
+        var goods = Server.Items.Rewards(player, task!.REWARD_INFO);
+        Server.Items.RequireRoom(player, goods);
+        Server.Items.Give(player, goods);
+        (task.TIME_TYPE == WeeklyTask ? player.Active.TakenWeekTasks : player.Active.TakenTasks).Add(task.ACTIVITY_ID);
+        player.Send(
+            new S_ACTIVE_REWARDBOX
+            {
+                RewardState = new IntIntMapMsg { Key = task.ACTIVITY_ID, Value = Taken },
+            }
+        );
+    }
+}

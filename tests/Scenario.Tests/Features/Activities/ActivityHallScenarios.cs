@@ -1,0 +1,166 @@
+using System.Numerics;
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>The test clock stands at Wednesday noon: the patrol is open, the raid comes tonight, the drill is over.</summary>
+public sealed class ActivityHallScenarios
+{
+    private const int Potion = 112102;
+    private const int Patrol = 204;
+
+    private static ActivitiesData Data => GameDataManager.activitiesData;
+
+    private static UiDriver OpenHall(TestGame game)
+    {
+        var main = game.Pad("MainPad");
+        var app = Enumerable
+            .Range(0, 6)
+            .First(i => main.IsShown($"AppIcon_01/{i}") && main.Text($"AppIcon_01/{i}/title") == "Activities");
+        main.Click($"AppIcon_01/{app}");
+        return game.Pad("ActivityPad").WaitFor("Crypt of Cinders");
+    }
+
+    [Fact]
+    public void A_box_and_a_task_are_claimed_by_clicks_once_each_when_the_points_reach_them()
+    {
+        using var game = TestGame.EnterWorld();
+        var points = game.Server.Area<ActivePointsArea>();
+        points.Join(game.Me, ActivePointsArea.CryptActivity, 2);
+        points.Join(game.Me, Patrol);
+        var hall = OpenHall(game);
+        hall.WaitFor("40");
+        // The crypt is done for today, so it goes behind the activities still to do.
+        Assert.Equal([202, 203, 201], Data.recommend.Select(data => data.cfg.ACTIVITY_ID));
+        Assert.Equal("Done: 2/2  Points: 20", hall.Text("ActivityItemList/2/hint"));
+        Assert.True(hall.IsShown("ActivityItemList/2/joined"));
+        Assert.True(hall.IsShown("ActivityItemList/0/go"));
+        Assert.True(hall.IsShown("rewardList/0/red"));
+        Assert.True(hall.IsShown("rewardList/1/red"));
+        Assert.False(hall.IsShown("rewardList/2/red"));
+        game.Screenshot("activity-hall");
+
+        hall.Click("rewardList/0/item");
+        game.RunUntil(() => hall.IsShown("rewardList/0/got"));
+        Assert.Equal(2, ItemHelper.GetItemCount(Potion));
+        Assert.False(hall.IsShown("rewardList/0/red"));
+
+        // A claimed box shows its item instead, and the server turns down a second claim.
+        hall.Click("rewardList/0/item");
+        game.Pad("ItemTipsPad").Click("closeBg");
+        CServicesWelfareHall.SendActiveReceive(1);
+        game.Pad("MainTipPad").WaitFor("You have already claimed that reward.");
+        CServicesWelfareHall.SendActiveReceive(3);
+        game.Pad("MainTipPad").WaitFor("You have not reached that reward yet.");
+        Assert.Equal(2, ItemHelper.GetItemCount(Potion));
+
+        hall.Click("Tog_2");
+        hall.WaitFor("Crypt runner");
+        game.Screenshot("activity-hall-tasks");
+        Assert.True(hall.IsShown("TaskItemList/0/getBtn"));
+        hall.Click("TaskItemList/0/getBtn");
+        game.RunUntil(() => Data.dayTask.Find(task => task.cfg.ACTIVITY_ID == 301)?.state == TaskItemData.Claimed);
+        Assert.Equal(2 + 2, ItemHelper.GetItemCount(Potion));
+        CServicesWelfareHall.SendActiveEarnedBox(301);
+        game.Pad("MainTipPad").WaitFor("You have already claimed that reward.");
+        CServicesWelfareHall.SendActiveEarnedBox(303);
+        game.Pad("MainTipPad").WaitFor("You have not reached that reward yet.");
+
+        // The day's turn starts the points afresh.
+        game.Me.LastDay--;
+        game.RunUntil(() => Data.activeRewardValue == 0 && Data.activeReward.TrueForAll(box => !box.isGet));
+    }
+
+    [Fact]
+    public void The_limited_list_offers_what_is_open_now_and_shows_when_the_rest_opens()
+    {
+        using var game = TestGame.EnterWorld();
+        var hall = OpenHall(game);
+        hall.Click("Tog_1").WaitFor("Noon Lantern Patrol");
+        game.Screenshot("activity-hall-limited");
+        var rows = Data.limit.Select(data => data.cfg.ACTIVITY_ID).ToList();
+        Assert.Equal([204, 205, 206], rows);
+        Assert.True(hall.Find("ActivityItemList/0/go").Enabled);
+        Assert.Equal("20:00", hall.Text("ActivityItemList/1/startTime"));
+        Assert.Equal("Ended", hall.Text("ActivityItemList/2/go"));
+        Assert.False(hall.Find("ActivityItemList/2/go").Touchable);
+
+        hall.Click("ActivityItemList/1/clickBg");
+        hall.WaitFor("Raid the crypt's lower halls at nightfall, three evenings a week.");
+        game.Screenshot("activity-tip");
+    }
+
+    [Fact]
+    public void A_link_opens_the_hall_on_the_tab_it_names()
+    {
+        using var game = TestGame.EnterWorld();
+        GameHelper.ExecuteUrl("<a href='openui_ActivityPad_2'></a>");
+        game.Pad("ActivityPad").WaitFor("Crypt runner");
+        Assert.Equal(2, GUIManager.Instance.GetShowingPad<QKHF.ActivityPad>()!.SelectedTab);
+    }
+
+    [Fact]
+    public void The_weekly_calendar_marks_today_and_highlights_what_runs_now()
+    {
+        using var game = TestGame.EnterWorld();
+        var hall = OpenHall(game);
+        hall.Click("KalendarBtn").WaitFor("This week's activities");
+        game.Screenshot("activity-calendar");
+
+        Assert.True(hall.IsShown("weekLabDown3"));
+        Assert.False(hall.IsShown("weekLab3"));
+        Assert.Equal(["Dawn Drill", "Noon Lantern Patrol", "Nightfall Raid"], Data.m_wednesdayList.Select(Name));
+        Assert.True(Data.m_wednesdayList[1].isHighLighting);
+        Assert.Equal("ui://ActivityPad/蓝色", hall.Find<ImageLoader>("wednesdayList/1/bg").Url);
+        Assert.Equal("ui://ActivityPad/活动底板01", hall.Find<ImageLoader>("tuesdayList/0/bg").Url);
+        Assert.Equal(["Dawn Drill", "Noon Lantern Patrol", "Weekend Bazaar"], Data.m_sundayList.Select(Name));
+    }
+
+    private static string Name(ActivityItemData data) => GameHelper.GetLanText("ActivityName", data.cfg.ACTIVITY_ID);
+
+    [Fact]
+    public void An_activity_is_open_on_its_days_inside_its_hours_and_the_day_s_list_holds_the_open_ones()
+    {
+        using var game = TestGame.EnterWorld();
+        Assert.True(Data.ActiveIsOpen(Patrol));
+        Assert.False(Data.ActiveIsOpen(205));
+        Assert.False(Data.ActiveIsOpen(207));
+        Assert.False(Data.ActiveIsOpen(999));
+        Assert.Equal(Patrol, Data.CurActivityId);
+        Assert.Contains(Data.ShowDailyActivitList, entry => entry.dailyActivityData.cfg.ACTIVITY_ID == Patrol);
+        Assert.Contains(Data.CurDayWaitOpenDailyActivityList, entry => entry.cfg.ACTIVITY_ID == 205);
+        Assert.True(Data.CanOpenAPP());
+        Assert.True(Data.GetActRed(Patrol));
+    }
+
+    [Theory]
+    [InlineData(1280, 720), InlineData(1024, 600)]
+    public void Every_view_of_the_hall_fits_the_window(int width, int height)
+    {
+        using var game = TestGame.EnterWorld();
+        Display.Resize(width, height);
+        game.RunFor(0.5f);
+        game.Server.Area<ActivePointsArea>().Join(game.Me, ActivePointsArea.CryptActivity, 2);
+        var hall = OpenHall(game);
+        hall.WaitFor("20");
+        game.Screenshot($"activity-hall-{width}");
+        foreach (var tab in (string[])["Tog_1", "Tog_2", "Tog_3"])
+        {
+            hall.Click(tab);
+            game.RunFor(0.2f);
+            game.Screenshot($"activity-hall-{tab}-{width}");
+        }
+
+        hall.Click("Tog_1").Click("ActivityItemList/0/clickBg").WaitFor("Walk the lantern round");
+        game.Screenshot($"activity-tip-{width}");
+        var tip = hall.Find("activityTipComponent").StageBounds;
+        Assert.True(tip.Bottom <= height && tip.Right <= width, $"the tip at {tip} leaves the window");
+        game.ClickAt(new Vector2(tip.Left > width / 2 ? 40 : width - 40, height / 2));
+        Assert.False(hall.IsShown("activityTipComponent"));
+
+        hall.Click("KalendarBtn").WaitFor("This week's activities");
+        game.Screenshot($"activity-calendar-{width}");
+        hall.Click("Close");
+        Assert.False(hall.IsShown("activityPreviewMain"));
+    }
+}
