@@ -14,6 +14,11 @@ public sealed class SGComfirmHandler : Handler<S_G_COMFIRM>
     public override void action() => G_EquipSystem.SaveTizheng();
 }
 
+public sealed class SEquipmentHuanCaiHandler : Handler<S_EQUIPMENT_HUANCAI>
+{
+    public override void action() => G_EquipSystem.UpdateEquipMentHuanCai(Msg);
+}
+
 public sealed class SFashionEquipSuitHandler : Handler<S_FASHION_EQUIP_SUIT>
 {
     public override void action() => SuitCollectSystem.SFashionEquipSuitHandler(Msg);

@@ -1,10 +1,8 @@
 namespace QKHF;
 
-/// <summary>The rules of remaking equipment.</summary>
+/// <summary>The rules of remaking equipment: the remake's checks and replies are in the forge's part of this class.</summary>
 public static partial class G_EquipSystem
 {
-    // TODO(EquipmentSets): show the result of a remake, and keep it.
-    public static void SetEquipMentGhuaData(S_EQUIPMENT_G msg) { }
-
-    public static void SaveTizheng() { }
+    // TODO(EquipmentSets): taking the recolouring off a piece from its tip (OnClickChaiJie), with its dialog.
+    public static void OnClickChaiJie(BagItem? bgi) { }
 }

@@ -146,6 +146,8 @@ public sealed class StrengthenArea : SandboxArea, IGivesAttributes, IDescribesPl
         );
         foreach (var slot in worn)
         {
+            Area<RemakeArea>()
+                .AddRemade(player.ItemsIn(slot.LOCATION).First(piece => piece.ItemIndex == slot.POS), sheet);
             if (!player.ForgeSlots.TryGetValue(slot.POS, out var record))
                 continue;
 

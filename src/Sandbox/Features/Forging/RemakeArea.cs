@@ -1,0 +1,173 @@
+using com.game.data.bean;
+
+namespace Lanternfall.Sandbox;
+
+/// <summary>
+/// Remaking a worn piece of the best qualities: paid with a remake scroll (or the charm that stands in for it) and
+/// gold, it succeeds by the row's chance and rolls three G properties; and recolouring a remade piece with two pieces
+/// given from the bag. Both are part of the character's attributes.
+/// </summary>
+public sealed class RemakeArea : SandboxArea
+{
+    public const int CannotRemake = 3131;
+    public const int BadSacrifice = 3132;
+
+    private const int RemakeQuality = 5;
+    private const int RemakeLevel = 60;
+    private const int Sacrifices = 2;
+    private const int EquipmentType = 6000;
+    private const int Whole = 1000;
+    private const int RemakeScroll = 160004;
+    private const int VeteranScrolls = 3;
+
+    protected internal override void Start()
+    {
+        On<C_EQUIPMENT_G>(Remake);
+        On<C_G_COMFIRM>((player, request) => player.Send(new S_G_COMFIRM { Result = 1 }));
+        On<C_EQUIPMENT_HUANCAI>(Recolour);
+    }
+
+    protected internal override void OnCreated(Player player)
+    {
+        if (player.IsVeteran)
+            Server.Items.Give(player, RemakeScroll, VeteranScrolls);
+    }
+
+    private PlayerBackpackMsg WornIn(Player player, int pos)
+    {
+        var slot = Server.Tables.pos.list.FirstOrDefault(row => row.POS == pos && row.IS_GHUA == 1);
+        var piece = slot is null ? null : player.ItemsIn(slot.LOCATION).FirstOrDefault(worn => worn.ItemIndex == pos);
+        Refusal.Unless(piece is not null, ForgingRefusals.NotForgeable);
+        return piece;
+    }
+
+    private void Remake(Player player, C_EQUIPMENT_G request)
+    {
+        var piece = WornIn(player, request.Pos);
+        var item = Server.Items.Row(piece.ItemID);
+        var row = Server.Tables.g_info.list.FirstOrDefault(g => g.G_ID == request.ItemID);
+        Refusal.Unless(
+            row is not null
+                && row.SUB_TYPE == item.SUB_TYPE
+                && row.MIN_LEVEL <= item.LEVEL
+                && item.LEVEL <= row.MAX_LEVEL
+                && item.QUALITY >= RemakeQuality
+                && item.LEVEL >= RemakeLevel,
+            CannotRemake
+        );
+
+        var cost = Payment(player, row);
+        Refusal.Unless(cost.Count > 0, ItemRefusals.NotEnough);
+        Refusal.Unless(request.ItemList.Count <= row.MAX_NUM, CannotRemake);
+        cost.AddRange(request.ItemList.Select(assist => new Goods(assist.Key, 1)));
+        player.Require(Currency.Gold, row.COST_MONEY);
+        Server.Items.Take(player, cost);
+        player.Take(Currency.Gold, row.COST_MONEY);
+
+        var succeeded = Dice.Next(Whole) < Rate(row, item, request);
+        if (succeeded)
+        {
+            piece.GHuaProMsg.Clear();
+            foreach (var roll in row.PRO_INFO.Split(';', StringSplitOptions.RemoveEmptyEntries))
+            {
+                if (roll.Split(',').Select(int.Parse).ToArray() is [var attribute, var least, var most, ..])
+                    piece.GHuaProMsg.Add(new IntIntMapMsg { Key = attribute, Value = Dice.Next(least, most + 1) });
+            }
+
+            Sync(player, piece);
+        }
+
+        player.Send(new S_EQUIPMENT_G { Succ = succeeded ? 1 : 0 });
+    }
+
+    /// <summary>The first cost entry that the bag pays, the stand-in material first.</summary>
+    private List<Goods> Payment(Player player, Config_g_info row)
+    {
+        var stand = row.ITEM_ID >= 1 ? (int)Server.Items.Count(player, row.ITEM_ID) : 0;
+        foreach (var entry in row.COST_ITEM.Split(';', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (entry.Split(',').Select(int.Parse).ToArray() is not [var id, var count, ..])
+                continue;
+
+            var own = (int)Server.Items.Count(player, id);
+            if (stand + own < count)
+                continue;
+
+            var fromStand = Math.Min(stand, count);
+            List<Goods> goods = fromStand > 0 ? [new Goods(row.ITEM_ID, fromStand)] : [];
+            if (count > fromStand)
+                goods.Add(new Goods(id, count - fromStand));
+            return goods;
+        }
+
+        return [];
+    }
+
+    /// <summary>The row's chance, raised towards certain by the assist items' points against the piece's.</summary>
+    private int Rate(Config_g_info row, Config_item item, C_EQUIPMENT_G request)
+    {
+        var rate = row.SUCC / 10 * 10;
+        if (request.ItemList.Count == 0)
+            return rate;
+
+        var points = request.ItemList.Sum(assist => Server.Tables.item.dict.GetValueOrDefault(assist.Key)?.PT ?? 0);
+        if (item.G_PT == 0 || points >= item.G_PT)
+            return Whole;
+
+        var share = Server.Tables.Constant(1449) / (double)Whole;
+        return (int)(rate + (Whole - rate) * ((double)points / item.G_PT) * share);
+    }
+
+    private void Recolour(Player player, C_EQUIPMENT_HUANCAI request)
+    {
+        var piece = WornIn(player, request.Pos);
+        var item = Server.Items.Row(piece.ItemID);
+        var row = Server.Tables.huancai.list.FirstOrDefault(colour => colour.HUANCAI_ID == request.HuancaiID);
+        Refusal.Unless(
+            row is not null
+                && row.POS == request.Pos
+                && row.MIN_LEVEL <= item.LEVEL
+                && item.LEVEL <= row.MAX_LEVEL
+                && piece.GHuaProMsg.Count > 0
+                && piece.HuancaiID == 0,
+            CannotRemake
+        );
+
+        var given = request.PlayerbackIDList.Distinct().Select(id => player.RequireItem(id, Pack.Bag)).ToList();
+        Refusal.Unless(given.Count == Sacrifices && given.All(other => Fits(other, row)), BadSacrifice);
+        Server.Items.Take(player, row.COST_ITEM);
+        foreach (var other in given)
+            Server.Items.Remove(player, other, other.Num);
+
+        piece.HuancaiID = row.HUANCAI_ID;
+        Sync(player, piece);
+        player.Send(new S_EQUIPMENT_HUANCAI { Succ = 1 });
+    }
+
+    private bool Fits(PlayerBackpackMsg other, Config_huancai row)
+    {
+        var item = Server.Items.Row(other.ItemID);
+        return item.TYPE == EquipmentType
+            && item.QUALITY == row.REQUIRE_EQUIP_QUALITY
+            && row.MIN_LEVEL <= item.LEVEL
+            && item.LEVEL <= row.MAX_LEVEL;
+    }
+
+    private void Sync(Player player, PlayerBackpackMsg piece)
+    {
+        player.Send(new S_SYN_PLAYER_EQUIP { BackPackList = { piece.Clone() } });
+        Area<CharacterArea>().Refresh(player);
+    }
+
+    /// <summary>What a worn piece's G properties and colour add.</summary>
+    public void AddRemade(PlayerBackpackMsg piece, AttributeSheet sheet)
+    {
+        foreach (var pro in piece.GHuaProMsg)
+            sheet.Add(pro.Key, pro.Value);
+        if (
+            piece.HuancaiID != 0
+            && Server.Tables.huancai.list.FirstOrDefault(colour => colour.HUANCAI_ID == piece.HuancaiID) is { } row
+        )
+            sheet.Add(row.HUANCAI_PRO);
+    }
+}
