@@ -59,8 +59,24 @@ public sealed class G_MaterialCom(Panel self)
     public void SetSelect(bool selected) => (self as Button)?.Selected = selected;
 }
 
+/// <summary>What the two remake panels share: the piece's icon, the reasons shown when nothing can be done, the page.</summary>
+public abstract class GhuaPanel(Panel self, GUIPadBase pad) : UIComponentBase(self, pad)
+{
+    public void SetEmptyTip(string text) => Self.Child("emptyTip")!.Text = text;
+
+    public void SetEmptyTip2(string text) => Self.Child("emptyTip2")!.Text = text;
+
+    public void SetShowModel(int page) => Self.Controller("c1")!.Index = page;
+
+    public void SetIcon(BagItem? piece)
+    {
+        if (piece?.ItemConfig is { } config)
+            Self.Child<ImageLoader>("icon")!.Url = $"ui://AllIcon/{config.ICON}";
+    }
+}
+
 /// <summary>The remake page: the piece's G properties, the remake's materials and gold, its chance and its button.</summary>
-public sealed class TizhengCom(Panel self, GUIPadBase pad) : UIComponentBase(self, pad)
+public sealed class TizhengCom(Panel self, GUIPadBase pad) : GhuaPanel(self, pad)
 {
     private BuildEquipPadViews.TizhengCom view = null!;
     private readonly G_MaterialCom[] _materialComs = new G_MaterialCom[2];
@@ -109,18 +125,6 @@ public sealed class TizhengCom(Panel self, GUIPadBase pad) : UIComponentBase(sel
         }
 
         (view.EmptyTip.Text, view.Rate.Text, view.CostGold.Text) = ("", "", "");
-    }
-
-    public void SetEmptyTip(string text) => view.EmptyTip.Text = text;
-
-    public void SetEmptyTip2(string text) => view.EmptyTip2.Text = text;
-
-    public void SetShowModel(int page) => view.C1.Index = page;
-
-    public void SetIcon(BagItem? piece)
-    {
-        if (piece?.ItemConfig is { } config)
-            view.Icon.Url = $"ui://AllIcon/{config.ICON}";
     }
 
     /// <summary>The piece's row of the remake table, its materials, chance and gold, and its G properties.</summary>
@@ -250,7 +254,7 @@ public sealed class TizhengCom(Panel self, GUIPadBase pad) : UIComponentBase(sel
 }
 
 /// <summary>The recolouring page: the slot's attributes for the piece, their cost, the two pieces given, its button.</summary>
-public sealed class HuanCaiCom(Panel self, GUIPadBase pad) : UIComponentBase(self, pad)
+public sealed class HuanCaiCom(Panel self, GUIPadBase pad) : GhuaPanel(self, pad)
 {
     private BuildEquipPadViews.HuanCaiCom view = null!;
     private readonly G_MaterialCom[] _materialComs = new G_MaterialCom[4];
@@ -284,18 +288,6 @@ public sealed class HuanCaiCom(Panel self, GUIPadBase pad) : UIComponentBase(sel
             view.HuancaiTitle.Text =
                 GameHelper.GetLanText("padGhua", "Huancai");
         view.Title.Text = GameHelper.GetLanText("padGhua", "HuancaiAtt");
-    }
-
-    public void SetEmptyTip(string text) => view.EmptyTip.Text = text;
-
-    public void SetEmptyTip2(string text) => view.EmptyTip2.Text = text;
-
-    public void SetShowModel(int page) => view.C1.Index = page;
-
-    public void SetIcon(BagItem? piece)
-    {
-        if (piece?.ItemConfig is { } config)
-            view.Icon.Url = $"ui://AllIcon/{config.ICON}";
     }
 
     public void ClearRightShow()

@@ -45,6 +45,24 @@ public class IntensifyItem(Panel self, GUIPadBase? pad = null) : UIComponentBase
 
     public BagItem? CurBagItem => curBagItem;
 
+    /// <summary>Each row whose slot is worn shows its piece in a mode; the others are hidden.</summary>
+    public static void ShowWorn(Dictionary<int, IntensifyItem> rows, int mode, Action<UiEvent> clicked)
+    {
+        foreach (var row in rows.Values)
+            row.OnHide();
+
+        foreach (var item in GameDataManager.BuildEquip.GetShowEquip())
+        {
+            if (!rows.TryGetValue(item.ItemIndex, out var row))
+                continue;
+
+            row.SetName($"{item.ItemIndex}");
+            row.SetShowItem(item, mode);
+            row.SetData(item.PlayerBackpackID);
+            row.SetOnClickEvent(clicked);
+        }
+    }
+
     /// <summary>A row on each cell of a tab's slot list for each slot, in order; cells beyond the slots are hidden.</summary>
     public static void CreateRows(ListView list, List<int> slots, GUIPadBase pad, Dictionary<int, IntensifyItem> into)
     {

@@ -89,20 +89,7 @@ public sealed class TabPad_Ghua : GUIPadBase
 
     private void SetDoubleItemListByTab()
     {
-        foreach (var row in _equipDic.Values)
-            row.OnHide();
-
-        foreach (var item in Store.GetShowEquip())
-        {
-            if (!_equipDic.TryGetValue(item.ItemIndex, out var row))
-                continue;
-
-            row.SetName($"{item.ItemIndex}");
-            row.SetShowItem(item, IntensifyItem.GhuaMode);
-            row.SetData(item.PlayerBackpackID);
-            row.SetOnClickEvent(OnClickEquip);
-        }
-
+        IntensifyItem.ShowWorn(_equipDic, IntensifyItem.GhuaMode, OnClickEquip);
         view.DoubleItemList.Scroller?.ScrollToStart();
     }
 

@@ -103,20 +103,7 @@ public sealed class TabPad_IntensityPad : GUIPadBase
     /// <summary>Each worn strengthen slot shows its piece and level; the others stay hidden.</summary>
     public void SetIntensityItemList()
     {
-        foreach (var row in _equipDic.Values)
-            row.OnHide();
-
-        foreach (var item in Store.GetShowEquip())
-        {
-            if (!_equipDic.TryGetValue(item.ItemIndex, out var row))
-                continue;
-
-            row.SetName($"{item.ItemIndex}");
-            row.SetShowItem(item, IntensifyItem.StrengthenMode);
-            row.SetData(item.PlayerBackpackID);
-            row.AddOnClickEvent(OnClickPosEquip);
-        }
-
+        IntensifyItem.ShowWorn(_equipDic, IntensifyItem.StrengthenMode, OnClickPosEquip);
         view.IntensifyItemList.Scroller?.ScrollToStart();
     }
 

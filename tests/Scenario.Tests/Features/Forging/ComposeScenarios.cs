@@ -40,8 +40,9 @@ public sealed class ComposeScenarios
         Assert.Equal("Pieces given: 2/2", pad.Texts().First(text => text.StartsWith("Pieces given")));
         game.Screenshot($"smithy-salvage-{width}");
         var pieces = game.Me.ItemsIn(Pack.Bag).Count();
+        var scrolls = game.Server.Items.Count(game.Me, RemakeScroll);
         pad.Click("syntheticBtn");
-        game.RunUntil(() => game.Server.Items.Count(game.Me, RemakeScroll) == 1);
+        game.RunUntil(() => game.Server.Items.Count(game.Me, RemakeScroll) == scrolls + 1);
         Assert.True(game.Me.ItemsIn(Pack.Bag).Count() < pieces);
     }
 
