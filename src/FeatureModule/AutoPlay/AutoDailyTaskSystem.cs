@@ -74,19 +74,19 @@ public static class AutoDailyTaskSystem
             () =>
             {
                 if (Tasks.TrackDataList.Find(track => track.TaskId == record.TaskID) is { } track)
-                    Game.EventSystem.Run("URLTrigger_Execute", track.Content, (object?)null);
+                    Game.EventSystem.Run(EventNames.URLTrigger_Execute, track.Content, (object?)null);
             }
         );
     }
 }
 
-[Event("Task_OnQuitMapAutoDoTaskAI")]
+[Event(EventNames.Task_OnQuitMapAutoDoTaskAI)]
 public sealed class OnDailyTask_OnTaskFinish : AEvent
 {
     public override void Run() => AutoDailyTaskSystem.QuitMapAutoDoTask();
 }
 
-[Event("Task_OnAutoDailyTaskAutoBuyThing")]
+[Event(EventNames.Task_OnAutoDailyTaskAutoBuyThing)]
 public sealed class OnSubmitDailyTask : AEvent<int>
 {
     public override void Run(int npcId) => AutoDailyTaskSystem.AutoBuyNeedThing(npcId);

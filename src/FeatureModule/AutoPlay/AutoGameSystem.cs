@@ -24,14 +24,14 @@ public static class AutoGameSystem
         }
         if (GameDataManager.copyMapData.InsBattleData?.instanceinfo is { AUTO_ATTACK: 1 })
         {
-            MainGame.EventSystem.Run("AutoGame_OnModeChanged");
+            MainGame.EventSystem.Run(EventNames.AutoGame_OnModeChanged);
             GameHelper.ShowTip_OperationTips("tooltip", "dontAutoGame");
             return;
         }
         hero.ChangeGameAiMode(true, isHand);
         if (GameDataManager.teamPadData.IsFollowState)
             CServicesTeam.SendFollowSelf(0);
-        MainGame.EventSystem.Run<TaskFlyData?, bool>("OnCheckTaskFlyShoes", null, false);
+        MainGame.EventSystem.Run<TaskFlyData?, bool>(EventNames.OnCheckTaskFlyShoes, null, false);
         StartAutoGame();
     }
 
@@ -52,25 +52,25 @@ public static class AutoGameSystem
         MainGame.Scene?.MainPlayerEntity?.SendMsg(msgId, SendMsgOptions.ToParentEntityAndAllChildren);
 }
 
-[Event("AutoGame_Start")]
+[Event(EventNames.AutoGame_Start)]
 public sealed class AutoGameSystem_AutoGame_Start : AEvent
 {
     public override void Run() => AutoGameSystem.ChangeAutoGameMode(true, false);
 }
 
-[Event("AutoGame_Stop")]
+[Event(EventNames.AutoGame_Stop)]
 public sealed class AutoGameSystem_AutoGame_Stop : AEvent
 {
     public override void Run() => AutoGameSystem.ChangeAutoGameMode(false, false);
 }
 
-[Event("AutoGame_ToggleMode")]
+[Event(EventNames.AutoGame_ToggleMode)]
 public sealed class AutoGameSystem_AutoGame_ToggleMode : AEvent<bool>
 {
     public override void Run(bool isHand) => AutoGameSystem.ToggleAutoGameMode(isHand);
 }
 
-[Event("OnMainRoleDeath")]
+[Event(EventNames.OnMainRoleDeath)]
 public sealed class AutoGameSystem_OnMainRoleDeath : AEvent<string>
 {
     public override void Run(string attacker)

@@ -127,7 +127,7 @@ public sealed class OffLinePad : GUIPadBase
         if (Role.level < BuyTimeLevel)
         {
             Game.EventSystem.Run(
-                "MainTipPad_OperationTips",
+                EventNames.MainTipPad_OperationTips,
                 string.Format(
                     CultureInfo.InvariantCulture,
                     GameHelper.GetLanText("setting", "OffLineLevel"),
@@ -144,7 +144,7 @@ public sealed class OffLinePad : GUIPadBase
         if (Role.OfflineTime < LoadConfigManager.GetCommonConstant(TimeCapConstant))
             CServicesBackPack.SendUseBackPackItem(first.PlayerBackpackID, 1, 0, 1);
         else
-            Game.EventSystem.Run("MainTipPad_OperationTips", GameHelper.GetLanText("setting", "OffLineTmOut"));
+            Game.EventSystem.Run(EventNames.MainTipPad_OperationTips, GameHelper.GetLanText("setting", "OffLineTmOut"));
     }
 }
 
@@ -161,19 +161,19 @@ public static class OffLineSystem
                 GameHelper.ShowTip_OperationTipsText(GameHelper.GetLanText(OffLinePad.Sheet, "errorTips"));
                 break;
             case { Type: ReportType, OfflineItemMap.Count: > 0 }:
-                Game.EventSystem.Run("URLTrigger_Execute", "openui_OffLinePad", (object?)null);
+                Game.EventSystem.Run(EventNames.URLTrigger_Execute, "openui_OffLinePad", (object?)null);
                 break;
         }
     }
 }
 
-[Event("Common_OnCharBuilderToMap")]
+[Event(EventNames.Common_OnCharBuilderToMap)]
 public sealed class OffLineSystem_EnterGameOpenOffLinePad : AEvent
 {
     public override void Run() => OffLineSystem.EnterGameOpenOffLinePad();
 }
 
-[Event("OnRefreshOffLine")]
+[Event(EventNames.OnRefreshOffLine)]
 public sealed class OffLinePad_OnRefreshOffLine : AEvent
 {
     public override void Run() => GUIManager.Instance.GetShowingPad<OffLinePad>()?.RefreshOffLinet();

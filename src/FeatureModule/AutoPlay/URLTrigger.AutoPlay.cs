@@ -46,7 +46,7 @@ public static partial class URLTrigger
             IsTalkToNpc = true,
             NpcID = npc.NPC_ID,
         };
-        Game.EventSystem.Run<TaskFlyData?, bool>("OnCheckTaskFlyShoes", fly, true);
+        Game.EventSystem.Run<TaskFlyData?, bool>(EventNames.OnCheckTaskFlyShoes, fly, true);
     }
 
     private static void KillMons(Link link)
@@ -116,7 +116,7 @@ public static partial class URLTrigger
             SendMsgOptions.ToParentEntityAndAllChildren
         );
 
-    private static void TalkTo(int npcId) => Game.EventSystem.Run("NpcDialoguePad_OpenNPCFunOne", npcId);
+    private static void TalkTo(int npcId) => Game.EventSystem.Run(EventNames.NpcDialoguePad_OpenNPCFunOne, npcId);
 
     private static void QueueTask(Config_game_task task) => AIMgrComponent.QueueAct(new AIActDoMission(task));
 

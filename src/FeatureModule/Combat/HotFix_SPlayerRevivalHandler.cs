@@ -25,6 +25,6 @@ public static class HotFix_SPlayerRevivalHandler
         }
 
         if (PadDataManager.characterInfo.PlayerBattleType != BattleType.BATLE_TYPE_KUAFU)
-            MainGame.EventSystem.Run("AutoGame_Start");
+            MainGame.EventSystem.Run(EventNames.AutoGame_Start);
     }
 }

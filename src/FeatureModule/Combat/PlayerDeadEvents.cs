@@ -1,18 +1,18 @@
 namespace QKHF;
 
-[Event("OnMainRoleDeath")]
+[Event(EventNames.OnMainRoleDeath)]
 public sealed class PlayerDeadSystem_OnMainRoleDeath : AEvent<string>
 {
     public override void Run(string atkName) => PlayerDeadSystem.DeadCheck(atkName);
 }
 
-[Event("OnPlayerRevival")]
+[Event(EventNames.OnPlayerRevival)]
 public sealed class PlayerDeadSystem_OnPlayerRevival : AEvent
 {
     public override void Run() => PlayerDeadSystem.ChangePvp3v3Trans();
 }
 
-[Event("OnMainRolePropertyChanged")]
+[Event(EventNames.OnMainRolePropertyChanged)]
 public sealed class PlayerDeadSystem_OnMainRolePropertyChanged : AEvent<EventData_OnMainRolePropertyChanged>
 {
     public override void Run(EventData_OnMainRolePropertyChanged change)
@@ -22,19 +22,19 @@ public sealed class PlayerDeadSystem_OnMainRolePropertyChanged : AEvent<EventDat
     }
 }
 
-[Event("ShowPad_PlayerDead")]
+[Event(EventNames.ShowPad_PlayerDead)]
 public sealed class ShowPad_PlayerDead : AEvent
 {
     public override void Run() => GUIManager.Instance.ShowPad("PlayerDeadPad");
 }
 
-[Event("Common_OnBagPackChange")]
+[Event(EventNames.Common_OnBagPackChange)]
 public sealed class PlayerDeadPad_Common_OnBagPackChange : AEvent
 {
     public override void Run() => GUIManager.Instance.GetShowingPad<PlayerDeadPad>()?.Refresh();
 }
 
-[Event("PlayerDeadPad_Refresh")]
+[Event(EventNames.PlayerDeadPad_Refresh)]
 public sealed class PlayerDeadPad_PlayerDeadPad_Refresh : AEvent
 {
     public override void Run() => GUIManager.Instance.GetShowingPad<PlayerDeadPad>()?.Refresh();

@@ -129,7 +129,7 @@ public sealed class PlayerDeadPad : GUIPadBase
     {
         if (ItemCount < 1 && freeCnt < 1)
         {
-            MainGame.EventSystem.Run("MainTipPad_OperationTips", Text("noProps"));
+            MainGame.EventSystem.Run(EventNames.MainTipPad_OperationTips, Text("noProps"));
             return;
         }
 
@@ -139,7 +139,7 @@ public sealed class PlayerDeadPad : GUIPadBase
 
     private void OnClickApp() =>
         MainGame.EventSystem.Run<int, object?>(
-            "URLTrigger_ExecuteId",
+            EventNames.URLTrigger_ExecuteId,
             _appCofs[view.AppList.ClickedIndex].OPENLINKID,
             null
         );

@@ -66,12 +66,12 @@ public static class PlayerDeadSystem
             ? GameHelper.GetLanText("PlayerDead", "systemMsg")
             : GameHelper.GetLanText("common", "PlayerDeadSystemMsg");
         MainGame.EventSystem.Run(
-            "TalkPad_SendOneSelfMsg",
+            EventNames.TalkPad_SendOneSelfMsg,
             ChatType.System,
             string.Format(line, Markup.Escape(atkName))
         );
         Role.KillMeName = atkName;
-        MainGame.EventSystem.Run("ShowPad_PlayerDead");
+        MainGame.EventSystem.Run(EventNames.ShowPad_PlayerDead);
     }
 
     /// <summary>In the arena of transformations each form is one life.</summary>
@@ -97,7 +97,7 @@ public static class PlayerDeadSystem
     {
         GameDataManager.playerDeadData.PlayerDeadCount = count;
         if (GameDataManager.copyMapData.IsInDreamMap)
-            MainGame.EventSystem.Run("OnMainCopyGuide11_RefreshDieInfo");
+            MainGame.EventSystem.Run(EventNames.OnMainCopyGuide11_RefreshDieInfo);
     }
 
     private static void CheckClanBattle()
@@ -117,7 +117,7 @@ public static class PlayerDeadSystem
         if (type == OneLifeInstance)
         {
             SendPlayerFreeRevival();
-            MainGame.EventSystem.Run("Common_SendQuitMap");
+            MainGame.EventSystem.Run(EventNames.Common_SendQuitMap);
         }
         else if (!InstancesWithoutRevival.Contains(type))
         {
@@ -127,7 +127,7 @@ public static class PlayerDeadSystem
 
     private static void ShowCountdown(int seconds) =>
         MainGame.EventSystem.Run<bool, string, int, Action>(
-            "MainTipPad_SetCrossEnterNextTip",
+            EventNames.MainTipPad_SetCrossEnterNextTip,
             true,
             GameHelper.GetLanText("TabPad_CrossPinnacle", "playerRevivalTip"),
             seconds,

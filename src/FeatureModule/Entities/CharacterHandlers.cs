@@ -13,7 +13,7 @@ public sealed class SRefreshWorldLevelHandler : Handler<S_REFRESH_WORLD_LEVEL>
 
 public sealed class SGetCommonRewardStateHandler : Handler<S_GET_COMMON_REWARD_STATE>
 {
-    public override void action() => MainGame.EventSystem.Run("Common_OnGetCommonRewardState", Msg);
+    public override void action() => MainGame.EventSystem.Run(EventNames.Common_OnGetCommonRewardState, Msg);
 }
 
 public sealed class SReceiveCommonRewardHandler : Handler<S_RECEIVE_COMMON_REWARD>
@@ -25,7 +25,7 @@ public sealed class SReceiveCommonRewardHandler : Handler<S_RECEIVE_COMMON_REWAR
         if (Msg.Type == Questionnaire)
             QuestionnaireSurveySystem.RefreshQuestionnaireReawrdState(1);
         else
-            MainGame.EventSystem.Run("Common_OnReceiveCommonReward", Msg.Type);
+            MainGame.EventSystem.Run(EventNames.Common_OnReceiveCommonReward, Msg.Type);
     }
 }
 
@@ -55,7 +55,7 @@ public sealed class SGetPlayerWealthExtHandler : Handler<S_GET_PLAYER_WEALTH_EXT
         if (wealth.TotalPayDiamond > 0)
             ReportRecharge(isFirst: role.totalPayDiamond < 1);
         role.SetPayments(wealth);
-        MainGame.EventSystem.Run("RechargeSuccess_RefreshInfo");
+        MainGame.EventSystem.Run(EventNames.RechargeSuccess_RefreshInfo);
     }
 
     private static void ReportRecharge(bool isFirst)

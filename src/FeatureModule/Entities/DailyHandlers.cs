@@ -24,11 +24,11 @@ public sealed class SReqDailyDataHandler : Handler<S_REQ_DAILY_DATA>
     public override void action()
     {
         SystemManager.RefreshDailyData(Msg.DailyDataMsg, zeroclock: true, isrequst: true);
-        MainGame.EventSystem.Run("ReputationSystem_ZeroRefresh");
+        MainGame.EventSystem.Run(EventNames.ReputationSystem_ZeroRefresh);
         GameDataManager.activitiesData.Init();
         CServicesWelfareHall.SendActiveInfo();
         CServicesInstance.SendFoundInfo(0);
-        MainGame.EventSystem.Run("ActivitiesPad_RefreshPad");
+        MainGame.EventSystem.Run(EventNames.ActivitiesPad_RefreshPad);
     }
 }
 
@@ -59,14 +59,14 @@ public sealed class SCommonSynEventHandler : Handler<S_COMMON_SYN_EVENT>
                 CServicesAuction.SendGetTender();
                 break;
             case AuctionClosed:
-                Raise("MarkerSystem_ClearAuction");
+                Raise(EventNames.MarkerSystem_ClearAuction);
                 break;
             case BossesRevived:
                 CServicesBattle.SendGetMonsterDeadTime();
                 break;
         }
 
-        MainGame.EventSystem.Run("Common_ZeroRefresh", Msg.Type);
+        MainGame.EventSystem.Run(EventNames.Common_ZeroRefresh, Msg.Type);
     }
 
     private static void RefreshInMorning()
@@ -80,7 +80,7 @@ public sealed class SCommonSynEventHandler : Handler<S_COMMON_SYN_EVENT>
         RefreshOffers();
     }
 
-    private static void Raise(string id) => MainGame.EventSystem.Run(id);
+    private static void Raise([EventName] string id) => MainGame.EventSystem.Run(id);
 
     private static void ClearYesterday()
     {
@@ -133,7 +133,7 @@ public sealed class SCommonSynEventHandler : Handler<S_COMMON_SYN_EVENT>
         CServicesGuild.SendGetGuildShopPoint();
         NewServerSystem.AutoRefreshPad();
         CServicesShop.MyShop();
-        Raise("OnSendGetPvpCommonRewardState");
+        Raise(EventNames.OnSendGetPvpCommonRewardState);
     }
 
     private static void RefreshBackStageActivities()
@@ -141,18 +141,18 @@ public sealed class SCommonSynEventHandler : Handler<S_COMMON_SYN_EVENT>
         PadDataManager.BackStageAppData.Refresh();
         PadDataManager.BackStageAppData.ClearDataInMorning();
         Role.NoticeGameEvent(new EventData_OnMainRolePropertyChanged { InitOrUpdate = true });
-        Raise("BackStageAppSystem_CheckActNeedRefresh");
+        Raise(EventNames.BackStageAppSystem_CheckActNeedRefresh);
     }
 
     private static void RefreshOffers()
     {
         CServicesWelfareHall.SendWelfareHallSignInfo();
-        Raise("RechargeSuccess_RefreshInfo");
+        Raise(EventNames.RechargeSuccess_RefreshInfo);
         GameDataManager._DailyChargeData.Boxhavereceive = false;
-        Raise("DailyCharge_OnDataChanged");
-        Raise("ServerLotterySystem_SendServerOpenMsg");
-        Raise("MonopolySystem_CheckServerAct");
-        Raise("SevenTargetSystem_CheckRed");
+        Raise(EventNames.DailyCharge_OnDataChanged);
+        Raise(EventNames.ServerLotterySystem_SendServerOpenMsg);
+        Raise(EventNames.MonopolySystem_CheckServerAct);
+        Raise(EventNames.SevenTargetSystem_CheckRed);
         CServicesRank.GetRankSupportInfo(1, [SupportedRank]);
         PadDataManager.MonopolyData.RefreshZero();
         GameDataManager.RechargeGiftData.RefreshMoringData();

@@ -14,18 +14,18 @@ public static class HotFix_SUserRequestDataNew
             self.Msg.LoginData.PlayerExt.ExtralDataMap.FirstOrDefault(entry => entry.Key == SecondMarketEarnings) is
             { } earnings
         )
-            MainGame.EventSystem.Run("MarketSystem_SetMyYbProfit", earnings.Value);
+            MainGame.EventSystem.Run(EventNames.MarketSystem_SetMyYbProfit, earnings.Value);
     }
 
     [Patch(79, typeof(SUserRequestDataNew), nameof(SUserRequestDataNew.DoAct16))]
     public static void DoAct16(SUserRequestDataNew self)
     {
         CServicesBackStageApp.SendGetAppMsg(1, 0);
-        MainGame.EventSystem.Run("MonopolySystem_CheckServerAct");
+        MainGame.EventSystem.Run(EventNames.MonopolySystem_CheckServerAct);
         TimerHeap.AddTimer(
             LotteryDelayMilliseconds,
             0,
-            () => MainGame.EventSystem.Run("ServerLotterySystem_SendServerOpenMsg")
+            () => MainGame.EventSystem.Run(EventNames.ServerLotterySystem_SendServerOpenMsg)
         );
     }
 }

@@ -6,6 +6,6 @@ public sealed class SMonsterDead2Handler : Handler<S_MONSTER_DEAD2>
     public override void action()
     {
         MsgCenter.SendToMsg(MonsterManagerGobalMsg.MonsterDie, Msg.FigherID, Msg.KillerID);
-        MainGame.EventSystem.Run("CommonMonsterDie", Msg);
+        MainGame.EventSystem.Run(EventNames.CommonMonsterDie, Msg);
     }
 }

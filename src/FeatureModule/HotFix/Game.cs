@@ -40,7 +40,7 @@ public static partial class Game
         HotFixMessage.RegisterMessageIds();
         HotFixMessage.RegisterMessageHandlers();
         HotFixGameData.InitData();
-        EventSystem.Run("HF_Common_OnGameInit");
+        EventSystem.Run(EventNames.HF_Common_OnGameInit);
     }
 
     /// <summary>The client has been through the update step again, and may have a new event system.</summary>

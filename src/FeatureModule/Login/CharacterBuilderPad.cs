@@ -155,19 +155,19 @@ public sealed partial class CharacterBuilderPad : GUIPadBase
     }
 }
 
-[Event("CharacterBuilderPad_Refresh")]
+[Event(EventNames.CharacterBuilderPad_Refresh)]
 public sealed class CharacterBuilderPad_Refresh : AEvent
 {
     public override void Run() => GUIManager.Instance.GetShowingPad<CharacterBuilderPad>()?.Refresh();
 }
 
-[Event("CharacterBuilderPad_ShowTip"), Event("Login_OnEnterServerFailed")]
+[Event(EventNames.CharacterBuilderPad_ShowTip), Event(EventNames.Login_OnEnterServerFailed)]
 public sealed class CharacterBuilderPad_ShowTip : AEvent<string>
 {
     public override void Run(string text) => GUIManager.Instance.GetShowingPad<CharacterBuilderPad>()?.ShowTip(text);
 }
 
-[Event("CharacterBuilderPad_EnterMap")]
+[Event(EventNames.CharacterBuilderPad_EnterMap)]
 public sealed class CharacterBuilderPad_EnterMap : AEvent
 {
     public override void Run()
@@ -178,7 +178,7 @@ public sealed class CharacterBuilderPad_EnterMap : AEvent
     }
 }
 
-[Event("OnDeletePlayer")]
+[Event(EventNames.OnDeletePlayer)]
 public sealed class CharacterBuilderPad_OnDeletePlayer : AEvent<long>
 {
     public override void Run(long playerID)

@@ -95,7 +95,7 @@ public static class CharacterBuilderSystem
         if (LoginSettings.SkipsCharacterBuilder)
             LoginSystem.LoginEnterGame(character);
         else
-            Game.EventSystem.Run("CharacterBuilderPad_EnterMap");
+            Game.EventSystem.Run(EventNames.CharacterBuilderPad_EnterMap);
     }
 
     private static bool CheckConnection()
@@ -110,7 +110,7 @@ public static class CharacterBuilderSystem
 
     private static bool Refuse(string tip)
     {
-        Game.EventSystem.Run("CharacterBuilderPad_ShowTip", tip);
+        Game.EventSystem.Run(EventNames.CharacterBuilderPad_ShowTip, tip);
         return false;
     }
 }

@@ -29,7 +29,7 @@ public sealed class SSelectGenderHandler : Handler<S_SELECT_GENDER>
 
 public sealed class SUserDeletePlayerHandler : Handler<S_USER_DELETE_PLAYER>
 {
-    public override void action() => MainGame.EventSystem.Run("OnDeletePlayer", Msg.PlayerID);
+    public override void action() => MainGame.EventSystem.Run(EventNames.OnDeletePlayer, Msg.PlayerID);
 }
 
 /// <summary>The character's sex or career has changed, which takes a new login.</summary>

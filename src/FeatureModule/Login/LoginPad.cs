@@ -120,7 +120,7 @@ public sealed class LoginPad : GUIPadBase
     }
 }
 
-[Event("Login_OnEnterServerFailed")]
+[Event(EventNames.Login_OnEnterServerFailed)]
 public sealed class LoginPad_OnEnterServerFailed : AEvent<string>
 {
     public override void Run(string text) => GUIManager.Instance.GetShowingPad<LoginPad>()?.ShowFailure(text);

@@ -22,7 +22,7 @@ public static class LoginSystem
 
         // After a change of character the builder is up already, and only needs the new list.
         Game.GameStepManager.ChangeGameStep(eGameStep.CharBuilder);
-        Game.EventSystem.Run("CharacterBuilderPad_Refresh");
+        Game.EventSystem.Run(EventNames.CharacterBuilderPad_Refresh);
     }
 
     /// <summary>Starts the game with a character; with none, has one made first.</summary>
@@ -43,7 +43,7 @@ public static class LoginSystem
     /// <summary>Leaves the game for the login step.</summary>
     public static void SignOut()
     {
-        Game.EventSystem.Run("AutoGame_Stop");
+        Game.EventSystem.Run(EventNames.AutoGame_Stop);
         NetworkManager.ReturnToLogin();
         MsgCenter.SendToMsg(MapComponentGobalMsg.ReleaseBlockConfigID);
     }

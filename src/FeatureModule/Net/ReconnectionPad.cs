@@ -43,7 +43,7 @@ public sealed class ReconnectionPad : GUIPadBase
     public void OpenServerDisconnectTip() => view.Select.Page = "disconnected";
 }
 
-[Event("ReconnectionPad_SetReconnectionCount")]
+[Event(EventNames.ReconnectionPad_SetReconnectionCount)]
 public sealed class ReconnectionPadSetReconnectionCount : AEvent<string>
 {
     public override void Run(string count) => GUIManager.Instance.GetActivePad<ReconnectionPad>()?.SetTitle(count);

@@ -20,12 +20,12 @@ public sealed class SReConnectionHandler : Handler<S_USER_RECONNECTION>
 
         CServicesPlayer.SendGetPlayerAngry();
         var tip = GameHelper.GetLanText("common", "ReconnectionSucceedTips");
-        Game.EventSystem.Run("MainTipPad_OperationTips", tip);
+        Game.EventSystem.Run(EventNames.MainTipPad_OperationTips, tip);
 
         EngineLog.Info($"reconnection succeed : {NetworkManager.Instance?.SendMsgQueue.Count}, {Msg.ClientMsgID}");
         SendConnectedMsgQueue(Msg.ClientMsgID + 1);
         EngineLog.Info(tip);
-        Game.EventSystem.Run("ReconnectionPad_Succeed");
+        Game.EventSystem.Run(EventNames.ReconnectionPad_Succeed);
 
         if (SystemManager.instance is { } login && !SystemManager.IsChangingMap && !GUIHelper.IsLoadingShow())
             DoAct1(login);
@@ -75,7 +75,7 @@ public sealed class SReConnectionHandler : Handler<S_USER_RECONNECTION>
                 AIMgrComponent.QueueAct(task.Anew());
         }
         else if (HotFixAddData.AutoGameOnReconnectSucc && Game.Scene is { IsAutoGame: false })
-            Game.EventSystem.Run("AutoGame_ToggleMode", true);
+            Game.EventSystem.Run(EventNames.AutoGame_ToggleMode, true);
         (HotFixAddData.AutoGameOnReconnectSucc, HotFixAddData.TaskOnReconnectSucc) = (false, null);
     }
 }

@@ -63,55 +63,55 @@ public sealed partial class ToolPad
     }
 }
 
-[Event("ToolPad_ShowTip_SkillTip")]
+[Event(EventNames.ToolPad_ShowTip_SkillTip)]
 public sealed class ToolPad_SkillTip : AEvent<Widget?, skillsInfo?>
 {
     public override void Run(Widget? anchor, skillsInfo? skill) =>
         ToolPad.Request(pad => pad.SetSkillTip(anchor, skill));
 }
 
-[Event("ToolPad_ShowTip_SkillTipAndPet")]
+[Event(EventNames.ToolPad_ShowTip_SkillTipAndPet)]
 public sealed class ToolPad_ShowTip_SkillTipAndPet : AEvent<Widget?, skillsInfo?, PetInfo?>
 {
     public override void Run(Widget? anchor, skillsInfo? skill, PetInfo? pet) =>
         ToolPad.Request(pad => pad.SetSkillTipAndPet(anchor, skill, pet));
 }
 
-[Event("ToolPad_ShowTip_SkillTipAndPetLow")]
+[Event(EventNames.ToolPad_ShowTip_SkillTipAndPetLow)]
 public sealed class ToolPad_ShowTip_SkillTipAndPetLow : AEvent<Widget?, skillsInfo?, PetInfo?>
 {
     public override void Run(Widget? anchor, skillsInfo? skill, PetInfo? pet) =>
         ToolPad.Request(pad => pad.SetLowSkillTipAndPet(anchor, skill, pet));
 }
 
-[Event("ToolPad_ShowTip_SkillLearn")]
+[Event(EventNames.ToolPad_ShowTip_SkillLearn)]
 public sealed class ToolPad_SkillLearn : AEvent<skillsInfo?, bool, Action?, Widget?>
 {
     public override void Run(skillsInfo? skill, bool showMove, Action? action, Widget? target) =>
         ToolPad.Request(pad => pad.ShowSkillLearn(skill, showMove, action, target));
 }
 
-[Event("ToolPad_ShowTip_SetHoverSkill")]
+[Event(EventNames.ToolPad_ShowTip_SetHoverSkill)]
 public sealed class ToolPad_ShowTip_SetHoverSkill : AEvent<string, int>
 {
     public override void Run(string icon, int type) => ToolPad.Request(pad => pad.SetHoverSkill1(icon, type));
 }
 
-[Event("ToolPad_ShowTip_SetHoverSkil2")]
+[Event(EventNames.ToolPad_ShowTip_SetHoverSkil2)]
 public sealed class ToolPad_ShowTip_SetHoverSkil2 : AEvent<string, Config_feisheng_skill?, int>
 {
     public override void Run(string icon, Config_feisheng_skill? row, int type) =>
         ToolPad.Request(pad => pad.SetHoverSkill2(icon, row, type));
 }
 
-[Event("ToolPad_ShowTip_SetHoverSkil3")]
+[Event(EventNames.ToolPad_ShowTip_SetHoverSkil3)]
 public sealed class ToolPad_ShowTip_SetHoverSkill3 : AEvent<Config_bd_skill?, string, bool>
 {
     public override void Run(Config_bd_skill? row, string icon, bool showNext) =>
         ToolPad.Request(pad => pad.SetHoverSkill3(row, icon, showNext));
 }
 
-[Event("ToolPad_ShowTip_SetHoverFeishengSkill3")]
+[Event(EventNames.ToolPad_ShowTip_SetHoverFeishengSkill3)]
 public sealed class ToolPad_ShowTip_SetHoverFeishengSkill3
     : AEvent<string, Config_feisheng_skill?, Config_feisheng_skill?>
 {
@@ -119,7 +119,7 @@ public sealed class ToolPad_ShowTip_SetHoverFeishengSkill3
         ToolPad.Request(pad => pad.SetHoverFeishengSkill3(icon, row, next));
 }
 
-[Event("ToolPad_ShowTip_SetHoverSkill4")]
+[Event(EventNames.ToolPad_ShowTip_SetHoverSkill4)]
 public sealed class ToolPad_ShowTip_SetHoverSkill4 : AEvent<string, Config_bd_skill?, Config_bd_skill?, bool>
 {
     public override void Run(string icon, Config_bd_skill? row, Config_bd_skill? next, bool showCost) =>

@@ -4,5 +4,8 @@ namespace NetSocket.Handler;
 public sealed class STimelineInstanceHandler : Handler<S_INSTANCE_BROADCAST>
 {
     public override void action() =>
-        Game.EventSystem.Run(SystemManager.IsChangingMap ? "UpdateTimelineId" : "OnCheckTimeline", Msg.Value);
+        Game.EventSystem.Run(
+            SystemManager.IsChangingMap ? EventNames.UpdateTimelineId : EventNames.OnCheckTimeline,
+            Msg.Value
+        );
 }

@@ -5,7 +5,7 @@ public sealed partial class TimelinePad : GUIPadBase
 {
     private const string TextSheet = "timeline";
     private const string GuidePad = "GuidePad";
-    private const string HideHudEvent = "OnMianPad_MainHideHeadAndHubPad";
+    private const string HideHudEvent = EventNames.OnMianPad_MainHideHeadAndHubPad;
 
     /// <summary>The least room between a bubble and the screen's edge, in stage pixels.</summary>
     private const float BubbleMargin = 8;

@@ -1,111 +1,111 @@
 namespace QKHF;
 
-[Event("OnUIComponentShow")]
+[Event(EventNames.OnUIComponentShow)]
 public sealed class TimelinePad_OnUIComponentShow : AEvent<List<string>, bool>
 {
     public override void Run(List<string> names, bool resetOthers) =>
         TimelinePad.Active?.SetUIComponentVisible(names, resetOthers);
 }
 
-[Event("OnUIComponentClose")]
+[Event(EventNames.OnUIComponentClose)]
 public sealed class TimelinePad_OnUIComponentClose : AEvent<List<string>>
 {
     public override void Run(List<string> names) => TimelinePad.Active?.SetUIComponentClose(names);
 }
 
-[Event("OnUpdateTitle")]
+[Event(EventNames.OnUpdateTitle)]
 public sealed class TimelinePad_OnUpdateTitle : AEvent<string, float>
 {
     public override void Run(string key, float interval) => TimelinePad.Active?.UpdateTitle(key, interval);
 }
 
-[Event("OnUpdateDownTitle")]
+[Event(EventNames.OnUpdateDownTitle)]
 public sealed class TimelinePad_OnUpdateDownTitle : AEvent<string?>
 {
     public override void Run(string? key) => TimelinePad.Active?.UpdateDownTitle(key);
 }
 
-[Event("OnUpdateQipao")]
+[Event(EventNames.OnUpdateQipao)]
 public sealed class TimelinePad_OnUpdateQipao : AEvent<bool, string, Vector3, Camera?>
 {
     public override void Run(bool show, string key, Vector3 position, Camera? camera) =>
         TimelinePad.Active?.UpdateQipao(show, key, position, camera);
 }
 
-[Event("OnStartDialogueTip")]
+[Event(EventNames.OnStartDialogueTip)]
 public sealed class TimelinePad_OnStartDialogueTip : AEvent<int>
 {
     public override void Run(int talkId) => TimelinePad.Active?.StartDialogueTip(talkId);
 }
 
-[Event("OnShowJumpBtn")]
+[Event(EventNames.OnShowJumpBtn)]
 public sealed class TimelinePad_OnShowJumpBtn : AEvent
 {
     public override void Run() => TimelinePad.Active?.ShowJumpBtn();
 }
 
-[Event("OnAddJuqingBtnListen")]
+[Event(EventNames.OnAddJuqingBtnListen)]
 public sealed class TimelinePad_OnAddJuqingBtnListen : AEvent<Action>
 {
     public override void Run(Action pressed) => TimelinePad.Active?.SetJuqingBtnListen(pressed);
 }
 
-[Event("OnRefrshJuqingBtnInfo")]
+[Event(EventNames.OnRefrshJuqingBtnInfo)]
 public sealed class TimelinePad_OnRefrshJuqingBtnInfo : AEvent<string, string>
 {
     public override void Run(string icon, string caption) => TimelinePad.Active?.RefrshJuqingBtnInfo(icon, caption);
 }
 
-[Event("TimelinePad_OnShowJuqingBtnEffect")]
+[Event(EventNames.TimelinePad_OnShowJuqingBtnEffect)]
 public sealed class TimelinePad_OnShowJuqingBtnEffect : AEvent<bool>
 {
     public override void Run(bool show) => TimelinePad.Active?.ShowBigBtnEffect(show);
 }
 
-[Event("OnJuqingBtnNoVisible")]
+[Event(EventNames.OnJuqingBtnNoVisible)]
 public sealed class TimelinePad_OnJuqingBtnNoVisible : AEvent
 {
     public override void Run() => TimelinePad.Active?.SetJuqingBtnNoVisible();
 }
 
-[Event("OnAddJuqingProgressBtnListen")]
+[Event(EventNames.OnAddJuqingProgressBtnListen)]
 public sealed class TimelinePad_OnAddJuqingProgressBtnListen : AEvent<Action>
 {
     public override void Run(Action pressed) => TimelinePad.Active?.SetProgressBtnListen(pressed);
 }
 
-[Event("OnRefrshJuqingProgressBtnInfo")]
+[Event(EventNames.OnRefrshJuqingProgressBtnInfo)]
 public sealed class TimelinePad_OnRefrshJuqingProgressBtnInfo : AEvent<string, float, int>
 {
     public override void Run(string caption, float seconds, int direction) =>
         TimelinePad.Active?.StartCountdown(seconds, direction);
 }
 
-[Event("OnJuqingProgressBtnShowLoader")]
+[Event(EventNames.OnJuqingProgressBtnShowLoader)]
 public sealed class TimelinePad_OnJuqingProgressBtnShowLoader : AEvent<Action>
 {
     public override void Run(Action done) => TimelinePad.Active?.SetJuqingProgressBtnShowLoader(done);
 }
 
-[Event("OnJuqingProgressBtnNoVisible")]
+[Event(EventNames.OnJuqingProgressBtnNoVisible)]
 public sealed class TimelinePad_OnJuqingProgressBtnNoVisible : AEvent
 {
     public override void Run() => TimelinePad.Active?.SetJuqingProgressBtnNoVisible();
 }
 
-[Event("ShowBeijingHeiping")]
+[Event(EventNames.ShowBeijingHeiping)]
 public sealed class TimelinePad_ShowBeijingHeiping : AEvent<bool>
 {
     public override void Run(bool enabled) => TimelinePad.Active?.ShowBeijingHeiping(enabled);
 }
 
-[Event("ShowVideoInitdata")]
+[Event(EventNames.ShowVideoInitdata)]
 public sealed class TimelinePad_ShowVideoInitdata : AEvent<string>
 {
     public override void Run(string fileName) => TimelinePad.Active?.InitVideoPlayer(fileName);
 }
 
-[Event("ShowVideoPlayer")]
+[Event(EventNames.ShowVideoPlayer)]
 public sealed class TimelinePad_ShowVideoPlayer : AEvent<bool, bool, string>
 {
     public override void Run(bool show, bool byCareer, string name)
@@ -115,13 +115,13 @@ public sealed class TimelinePad_ShowVideoPlayer : AEvent<bool, bool, string>
     }
 }
 
-[Event("CloseVideo")]
+[Event(EventNames.CloseVideo)]
 public sealed class TimelinePad_CloseVideo : AEvent
 {
     public override void Run() => TimelinePad.Active?.CloseViedo();
 }
 
-[Event("ResetVideoPlayer")]
+[Event(EventNames.ResetVideoPlayer)]
 public sealed class TimeLinePad_ResetVideoPlayer : AEvent<string>
 {
     public override void Run(string name) => TimelinePad.Active?.ResetVideoPlayer();

@@ -111,7 +111,7 @@ public static class FlyShoesSystem
             },
             () =>
                 SMapTransferHandler.actionBack = () =>
-                    MainGame.EventSystem.Run<string, object?>("URLTrigger_Execute", ResumeLink(isFar), null)
+                    MainGame.EventSystem.Run<string, object?>(EventNames.URLTrigger_Execute, ResumeLink(isFar), null)
         );
         ShowButton(false);
     }
@@ -127,16 +127,16 @@ public static class FlyShoesSystem
             _ => "",
         };
 
-    private static void ShowButton(bool show) => MainGame.EventSystem.Run("MainPadDown_SetFlyShoesShow", show);
+    private static void ShowButton(bool show) => MainGame.EventSystem.Run(EventNames.MainPadDown_SetFlyShoesShow, show);
 }
 
-[Event("OnCheckTaskFlyShoes")]
+[Event(EventNames.OnCheckTaskFlyShoes)]
 public sealed class FlyShoesSystem_CheckTaskFlyShoes : AEvent<TaskFlyData?, bool>
 {
     public override void Run(TaskFlyData? data, bool isStar) => FlyShoesSystem.OnCheckTaskFlyShoes(data, isStar);
 }
 
-[Event("SendFlyShoesTransfer")]
+[Event(EventNames.SendFlyShoesTransfer)]
 public sealed class FlyShoesSystem_SendFlyShoesTransfer : AEvent
 {
     public override void Run() => FlyShoesSystem.SendFlyShoesTransfer();

@@ -49,8 +49,8 @@ public sealed class JoystickSystem
         SystemManager.IsJoyStickMoving = true;
         SystemManager.CurTouchId = Joystick!.CurTouchId;
         GameEvents.TriggerEvent(eGameEventTypes.JoyStickMoveStart);
-        MainGame.EventSystem.Run("OnMainPad_JoystickMoveStart");
-        MainGame.EventSystem.Run("OnTeamPadSystem_SendFollowSelf", 0);
-        MainGame.EventSystem.Run<TaskFlyData?, bool>("OnCheckTaskFlyShoes", null, false);
+        MainGame.EventSystem.Run(EventNames.OnMainPad_JoystickMoveStart);
+        MainGame.EventSystem.Run(EventNames.OnTeamPadSystem_SendFollowSelf, 0);
+        MainGame.EventSystem.Run<TaskFlyData?, bool>(EventNames.OnCheckTaskFlyShoes, null, false);
     }
 }

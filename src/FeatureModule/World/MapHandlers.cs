@@ -19,7 +19,7 @@ public sealed class SQuitMap2Handler : Handler<S_QUIT_MAP2>
 
         hero.SendMsg(TimeLineManagerGobalMsg.UpdateTimeLineID, 0);
         if (CopyMap?.TYPE == SEnterMap.CareerTrialInstanceType)
-            MainGame.EventSystem.Run("TransferSkillPad_Close");
+            MainGame.EventSystem.Run(EventNames.TransferSkillPad_Close);
 
         LeaveCopyMap(hero);
         if (Msg.Flag == BackToWorld)
@@ -30,8 +30,8 @@ public sealed class SQuitMap2Handler : Handler<S_QUIT_MAP2>
 
         if (hero.GetCurAIAct() is AIActAutoGame)
             hero.SendMsg(AIMgrComponentMsg.ClearAI);
-        MainGame.EventSystem.Run("AutoGame_Stop");
-        MainGame.EventSystem.Run("Common_OnQuitMap2", Msg);
+        MainGame.EventSystem.Run(EventNames.AutoGame_Stop);
+        MainGame.EventSystem.Run(EventNames.Common_OnQuitMap2, Msg);
         hero.SendMsg(HeadDisplayComponentMsg.AddOrUpdateHeadText);
     }
 
@@ -44,7 +44,7 @@ public sealed class SQuitMap2Handler : Handler<S_QUIT_MAP2>
             RestoreOwnCareer(hero);
 
         GameDataManager.copyMapData.CurrentInstanceID = 0;
-        MainGame.EventSystem.Run("OnEquipmentTransfrom");
+        MainGame.EventSystem.Run(EventNames.OnEquipmentTransfrom);
     }
 
     private static void DoQuitMapAction()
@@ -62,8 +62,8 @@ public sealed class SQuitMap2Handler : Handler<S_QUIT_MAP2>
         if (CopyMap is { } trial)
             hero.SendMsg(BuffMgrMsg.RemoveBuff, trial.ADD_BUFF_ID);
 
-        MainGame.EventSystem.Run("OnMainUpdateSkillPosTwo", careers.OriginalSkillsInfoDic);
-        MainGame.EventSystem.Run("OnMain_RefreshRoleAllSkillBtn");
+        MainGame.EventSystem.Run(EventNames.OnMainUpdateSkillPosTwo, careers.OriginalSkillsInfoDic);
+        MainGame.EventSystem.Run(EventNames.OnMain_RefreshRoleAllSkillBtn);
         GUIManager.Instance.ClosePad(TrialSkillPad);
     }
 }

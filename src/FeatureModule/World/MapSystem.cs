@@ -30,11 +30,11 @@ public static class MapSystem
             records.Add(new IntIntMapMsg { Key = award.ChallengeID, Value = award.Value });
 
         GameDataManager.mapData.UpdateChallengeInstanceID();
-        MainGame.EventSystem.Run("MiniMapPad_UpdateChallenge");
+        MainGame.EventSystem.Run(EventNames.MiniMapPad_UpdateChallenge);
     }
 }
 
-[Event("Common_PlayerPanelGUIDe")]
+[Event(EventNames.Common_PlayerPanelGUIDe)]
 public sealed class MapSystem_SaveMapID : AEvent<S_PLAYER_PANEL_GUIDE>
 {
     public override void Run(S_PLAYER_PANEL_GUIDE notes) => MapSystem.RefreshEnteredMapID(notes);

@@ -181,7 +181,7 @@ public class AIActCrossMapMove : BaseMultiActAI
                 GameHelper.ExecuteUrl("openui_getmarry_" + npc.STYLE);
                 break;
             default:
-                Game.EventSystem.Run("NpcDialoguePad_OpenNPCFunOne", npc.NPC_ID);
+                Game.EventSystem.Run(EventNames.NpcDialoguePad_OpenNPCFunOne, npc.NPC_ID);
                 break;
         }
     }

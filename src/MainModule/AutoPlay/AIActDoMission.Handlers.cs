@@ -26,7 +26,7 @@ public partial class AIActDoMission
             new Vector2(npc.POS_X / NavMeshDefines.Scale, npc.POS_Y / NavMeshDefines.Scale),
             SendMsgOptions.ToParentEntityAndAllChildren
         );
-        Game.EventSystem.Run("NpcDialoguePad_OpenNPCFunOne", npc.NPC_ID);
+        Game.EventSystem.Run(EventNames.NpcDialoguePad_OpenNPCFunOne, npc.NPC_ID);
         _state = DOMISSION_STATE_WAITFIN;
         return false;
     }
@@ -117,7 +117,7 @@ public partial class AIActDoMission
             return false;
         if (IsClose(npc))
         {
-            Game.EventSystem.Run("NpcDialoguePad_OpenNPCFunOne", npc.NPC_ID);
+            Game.EventSystem.Run(EventNames.NpcDialoguePad_OpenNPCFunOne, npc.NPC_ID);
             _state = DOMISSION_STATE_WAITFIN;
             return false;
         }
@@ -291,7 +291,7 @@ public partial class AIActDoMission
         {
             if (game.FUN_TYPE == TaskConst.FUN_TYPE_45)
             {
-                Game.EventSystem.Run("MainCommonOperate_TaskOperateBtn", game.GAME_TASK_ID);
+                Game.EventSystem.Run(EventNames.MainCommonOperate_TaskOperateBtn, game.GAME_TASK_ID);
                 return true;
             }
             _state = DOMISSION_STATE_COMMITING;
@@ -337,7 +337,7 @@ public partial class AIActDoMission
         var target = entity.Position * NavMeshDefines.Scale;
         if (Hero!.IsInRange(new Vector3(target.X, 0, target.Z), DartcarFollowDistance))
             return false;
-        Game.EventSystem.Run("FreeLookCam_EnableAutoRunBackRotationInBattleState", true);
+        Game.EventSystem.Run(EventNames.FreeLookCam_EnableAutoRunBackRotationInBattleState, true);
         return _pushSubActMoveToPos(cart.MapID, (int)target.X, (int)target.Z);
     }
 
@@ -459,7 +459,7 @@ public partial class AIActDoMission
         switch (daily.START_NPC_ID)
         {
             case 1:
-                Game.EventSystem.Run("NpcDialoguePad_OpenNPCFunOne", npc.NPC_ID);
+                Game.EventSystem.Run(EventNames.NpcDialoguePad_OpenNPCFunOne, npc.NPC_ID);
                 _state = DOMISSION_STATE_WAITFIN;
                 return false;
             case 2:

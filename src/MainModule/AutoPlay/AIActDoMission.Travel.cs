@@ -82,7 +82,7 @@ public partial class AIActDoMission
             fly.SceneMonstId = id;
             fly.TaskPos = new Vector3(near.X, 0, near.Z);
         }
-        Game.EventSystem.Run<TaskFlyData?, bool>("OnCheckTaskFlyShoes", fly, true);
+        Game.EventSystem.Run<TaskFlyData?, bool>(EventNames.OnCheckTaskFlyShoes, fly, true);
     }
 
     /// <summary>Jumps straight to the task's map when both it and the current map are open world.</summary>

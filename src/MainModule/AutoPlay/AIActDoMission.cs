@@ -174,7 +174,7 @@ public partial class AIActDoMission : BaseMultiActAI
         if (flyingShoes == 1)
             SendMapVipTransfer(_ptd, _gtConf, _dtConf);
         else
-            Game.EventSystem.Run<TaskFlyData?, bool>("OnCheckTaskFlyShoes", null, false);
+            Game.EventSystem.Run<TaskFlyData?, bool>(EventNames.OnCheckTaskFlyShoes, null, false);
         if (directTransfer == 1)
             DirectTransfer(_ptd, _gtConf, _dtConf);
     }
@@ -185,7 +185,7 @@ public partial class AIActDoMission : BaseMultiActAI
             return;
         if (_gtConf is { FINISH_NPC_ID: 0 } game && game.FUN_TYPE != TaskConst.FUN_TYPE_10)
         {
-            Game.EventSystem.Run("TaskSystem_SubmitTask", _ptd.TaskID);
+            Game.EventSystem.Run(EventNames.TaskSystem_SubmitTask, _ptd.TaskID);
             _state = DOMISSION_STATE_COMPLETE;
         }
         else if (_dtConf is { FINISH_NPC_ID: 0 })
@@ -210,7 +210,7 @@ public partial class AIActDoMission : BaseMultiActAI
     private bool DoGameTask(Config_game_task game)
     {
         if (game.TYPE == TaskConst.MAIN_TASK)
-            Game.EventSystem.Run("OnCheckTimelineByTask", game.GAME_TASK_ID);
+            Game.EventSystem.Run(EventNames.OnCheckTimelineByTask, game.GAME_TASK_ID);
         // A task handed in to someone goes to them once it is ready; before that a hunt or a gather is done first, or
         // the player would be walked to an NPC who has nothing to say yet.
         if (game.FINISH_NPC_ID != 0 && (IsReady || !HasOwnSteps(game.FUN_TYPE)))
@@ -296,7 +296,7 @@ public partial class AIActDoMission : BaseMultiActAI
         if (daily.TYPE == TaskConst.DAILY_TASK_TYPE_GUILD && IsReady)
         {
             var link = _ptd.Star < 1 ? GuildTaskLinkWithoutStar : GuildTaskLinkWithStar;
-            Game.EventSystem.Run("URLTrigger_ExecuteId", link, (object?)null);
+            Game.EventSystem.Run(EventNames.URLTrigger_ExecuteId, link, (object?)null);
             _state = DOMISSION_STATE_WAITFIN;
             return false;
         }

@@ -109,14 +109,14 @@ public class AIActGatherMoveTo(string fighterId, float x, float y, int itemId, i
                 GameHelper.StartGather(new Vector2(_posX, _posY), _monid, _fightid, true);
             else if (GatherType == Sit)
                 Game.EventSystem.Run(
-                    "OnMainPad_UpdateGatherInfo",
+                    EventNames.OnMainPad_UpdateGatherInfo,
                     new GatherInfo
                     {
                         allTime = SitSeconds,
                         isAuto = true,
                         targetPos = Vector2.Zero,
                         type = 1,
-                        action = static () => Game.EventSystem.Run("Task_OnTransfer1SitFinished"),
+                        action = static () => Game.EventSystem.Run(EventNames.Task_OnTransfer1SitFinished),
                     }
                 );
             return true;

@@ -339,7 +339,7 @@ public sealed partial class AIMgrComponent
         if (enemy is RemotePlayerEntity player)
             AskAboutPlayer(player);
         else
-            Game.EventSystem.Run("OnMain_ConfirmOtherPlayerInfo", "");
+            Game.EventSystem.Run(EventNames.OnMain_ConfirmOtherPlayerInfo, "");
     }
 
     public void SwitchEnemy(eObjectType type, string fighterId)
@@ -358,7 +358,7 @@ public sealed partial class AIMgrComponent
             SwichRecord.Clear();
             _switchTarget = null;
             GameHelper.ShowTip_OperationTips("ToopTip", "NoEnemy");
-            Game.EventSystem.Run("OnMain_ConfirmOtherPlayerInfo", "");
+            Game.EventSystem.Run(EventNames.OnMain_ConfirmOtherPlayerInfo, "");
             return false;
         }
         StartLockEnemyAI(enemy, attackAtOnce);

@@ -53,7 +53,7 @@ public sealed partial class AIMgrComponent : BaseComponent
             if (value == _isManualPause)
                 return;
             _isManualPause = value;
-            Game.EventSystem.Run("AutoGame_OnModeChanged");
+            Game.EventSystem.Run(EventNames.AutoGame_OnModeChanged);
             if (value)
                 Pause();
             else
@@ -78,7 +78,7 @@ public sealed partial class AIMgrComponent : BaseComponent
             case AIMgrComponentMsg.MoveToPt:
                 var (x, y) = msg.Read<float, float>();
                 MoveToPt(x, y);
-                Game.EventSystem.Run("AutoMove_ShowFlag", true);
+                Game.EventSystem.Run(EventNames.AutoMove_ShowFlag, true);
                 if (FreeLookCam._instance is { } camera)
                     camera.AutoRunBackView = true;
                 break;
@@ -161,8 +161,8 @@ public sealed partial class AIMgrComponent : BaseComponent
     public void stop()
     {
         AIActKillMon.LastAutoCollectFightID = "";
-        Game.EventSystem.Run("AutoMove_ShowFlag", false);
-        Game.EventSystem.Run("FreeLookCam_EnableAutoRunBackRotationInBattleState", false);
+        Game.EventSystem.Run(EventNames.AutoMove_ShowFlag, false);
+        Game.EventSystem.Run(EventNames.FreeLookCam_EnableAutoRunBackRotationInBattleState, false);
         if (FreeLookCam._instance is { } camera)
             camera.AutoRunBackView = false;
         if (_state != AIS_STOP)
@@ -182,7 +182,7 @@ public sealed partial class AIMgrComponent : BaseComponent
             GameEvents.TriggerCheckEvent(eGameEventTypes.MainPlayerClickAutoGame, false, false);
         }
         Entity?.SendMsg(LocomotorComponentMsg.StopMoveDoReach);
-        Game.EventSystem.Run("MainPadDown_SetFlyShoesShow", false);
+        Game.EventSystem.Run(EventNames.MainPadDown_SetFlyShoesShow, false);
     }
 
     public void ClearAI()
@@ -221,7 +221,7 @@ public sealed partial class AIMgrComponent : BaseComponent
         _actStack.Add(act);
         if (isUseAI)
             _state = AIS_RUN;
-        Game.EventSystem.Run("FreeLookCam_EnableAutoRunBackRotationInBattleState", false);
+        Game.EventSystem.Run(EventNames.FreeLookCam_EnableAutoRunBackRotationInBattleState, false);
     }
 
     /// <summary>Gives the main player's auto-play an act to run.</summary>

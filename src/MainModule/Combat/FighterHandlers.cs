@@ -5,7 +5,7 @@ public sealed class SSynFighterAngerHandler : Handler<S_SYN_FIGHTER_ANGER>
     public override void action()
     {
         Game.CharacterInfo.Anger = Msg.Anger;
-        Game.EventSystem.Run("OnMain_FighterAnger");
+        Game.EventSystem.Run(EventNames.OnMain_FighterAnger);
     }
 }
 
@@ -14,7 +14,7 @@ public sealed class SSynFighterBattleStateHandler : Handler<S_SYN_FIGHTER_BATTLE
     public override void action()
     {
         Game.CharacterInfo.ServerBattle = Msg.State == 1;
-        Game.EventSystem.Run("OnMain_FighterBattleStateRefresh", Game.CharacterInfo.ServerBattle);
+        Game.EventSystem.Run(EventNames.OnMain_FighterBattleStateRefresh, Game.CharacterInfo.ServerBattle);
     }
 }
 
@@ -32,12 +32,12 @@ public sealed class SSynFighterArmorHandler : Handler<S_SYN_FIGHTER_ARMOR>
 
         var change = Msg.Armor - role.Armor;
         (role.Armor, role.ArmorMax) = (Msg.Armor, Msg.MaxArmor);
-        Game.EventSystem.Run("OnMainRoleArmorChanged");
+        Game.EventSystem.Run(EventNames.OnMainRoleArmorChanged);
         if (Msg.Type != WithNumber || change == 0)
             return;
 
         var number = DelayDamageInfo.Allocate(0, role.fighterId, role.fighterId, change, 0, 0, ArmorWords);
-        Game.EventSystem.Run("AddDamageHeadTextByDelayDamageInfo", number);
+        Game.EventSystem.Run(EventNames.AddDamageHeadTextByDelayDamageInfo, number);
         DelayDamageInfo.Release(number);
     }
 }
@@ -73,7 +73,7 @@ public sealed class SSynFighterHP : Handler<S_SYN_FIGHTER_HP>
         )
             SetHp(target);
         if (target.ObType == eObjectType.Partner)
-            Game.EventSystem.Run("OnMain_RefreshFighterPetHpUI");
+            Game.EventSystem.Run(EventNames.OnMain_RefreshFighterPetHpUI);
     }
 
     private void RemoterAct()

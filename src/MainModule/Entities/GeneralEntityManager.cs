@@ -45,7 +45,7 @@ public class GeneralEntityManager : BaseComponent
             case { ObType: eObjectType.RemoteCharacter } other:
                 other.OnDeath(PlainDeath, 0, msg.KillerFighterID, "");
                 StopTargeting(other);
-                Game.EventSystem.Run("OnMain_ConfirmOtherPlayerInfo", msg.FigherID);
+                Game.EventSystem.Run(EventNames.OnMain_ConfirmOtherPlayerInfo, msg.FigherID);
                 break;
         }
     }

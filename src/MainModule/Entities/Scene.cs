@@ -38,7 +38,7 @@ public partial class Scene : GameEntity
 
     public void OnQuitMap()
     {
-        Game.EventSystem.Run("Common_OnQuitMapScene");
+        Game.EventSystem.Run(EventNames.Common_OnQuitMapScene);
         DismissMainPlayer();
 
         RemoveComponent<TargetSelectRootManagerComponent>();

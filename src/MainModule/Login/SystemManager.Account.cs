@@ -117,7 +117,7 @@ public sealed partial class SystemManager
         if (Game.GameStepManager?.CurGameStep == eGameStep.Map)
             NetworkManager.Instance?.ShowDisconnectPad();
         else
-            Game.EventSystem.Run("Login_OnEnterServerFailed", text);
+            Game.EventSystem.Run(EventNames.Login_OnEnterServerFailed, text);
     }
 
     /// <summary>On the way back to the login step.</summary>

@@ -4,7 +4,7 @@ internal static class AutoPlayBrake
     public static void StopAutoPlay()
     {
         if (Game.Scene is { IsAutoGame: true })
-            Game.EventSystem.Run("AutoGame_Stop");
+            Game.EventSystem.Run(EventNames.AutoGame_Stop);
         StopMainPlayer();
     }
 

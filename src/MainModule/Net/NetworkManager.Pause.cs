@@ -83,7 +83,7 @@ public sealed partial class NetworkManager
     }
 }
 
-[Event("Common_OnApplicationPause")]
+[Event(EventNames.Common_OnApplicationPause)]
 public sealed class NetworkManager_Common_OnApplicationPause : AEvent<bool>
 {
     public override void Run(bool pause) => NetworkManager.Instance?.ProcessApplicationPause(pause);

@@ -175,7 +175,7 @@ public sealed partial class NetworkManager : Behaviour
 
     private static void LeaveForLogin()
     {
-        Game.EventSystem.Run("AutoGame_Stop");
+        Game.EventSystem.Run(EventNames.AutoGame_Stop);
         ReturnToLogin();
         MsgCenter.SendToMsg(MapComponentGobalMsg.ReleaseBlockConfigID);
         SystemManager.isNeedLogout = true;

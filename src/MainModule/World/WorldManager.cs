@@ -44,7 +44,7 @@ public sealed class WorldManager : Behaviour
                     is { IsValid: true, ObType: eObjectType.Npc or eObjectType.Monster or eObjectType.RemoteCharacter }
             );
         if (picked?.GetAttributeInfo<NPCAttributeIfo>() is { } npc)
-            Game.EventSystem.Run("NpcDialoguePad_OpenNPCFunOne", npc.NpcID);
+            Game.EventSystem.Run(EventNames.NpcDialoguePad_OpenNPCFunOne, npc.NpcID);
         else if (picked is { CanSelectToAttack: true } && hero.isEnemy(picked))
             hero.Skillmgrtarget = picked;
         else if (picked?.ObType == eObjectType.RemoteCharacter)

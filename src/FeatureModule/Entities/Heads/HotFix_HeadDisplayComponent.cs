@@ -9,7 +9,7 @@ public static class HotFix_HeadDisplayComponent
 }
 
 /// <summary>The bag shows the character's figures beside its model.</summary>
-[Event("OnMainRoleFighterPropertyChanged")]
+[Event(EventNames.OnMainRoleFighterPropertyChanged)]
 public sealed class HeadDisplayComponent_UpdateUI : AEvent<int>
 {
     public override void Run(int property)

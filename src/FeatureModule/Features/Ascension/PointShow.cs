@@ -44,7 +44,7 @@ public sealed class PointShow(Panel self, GUIPadBase? pad = null) : UIComponentB
             var itemId = GameHelper.StrToIntList(row.COST_ITEM).FirstOrDefault();
             if (PadDataManager.bagPacks.GetItemDataBytpid(itemId) is { } held)
             {
-                MainGame.EventSystem.Run("MainTipPad_ItemUseTips", new List<BagItem> { held }, true);
+                MainGame.EventSystem.Run(EventNames.MainTipPad_ItemUseTips, new List<BagItem> { held }, true);
                 return;
             }
         }

@@ -2,7 +2,7 @@ namespace QKHF;
 
 // The thanks letter of the helpers against a boss.
 
-[Event("OnSetThankLetter")]
+[Event(EventNames.OnSetThankLetter)]
 public sealed class BossSystem_OnSetThankLetter : AEvent<S_GET_HELP_MAIL_INFO>
 {
     public override void Run(S_GET_HELP_MAIL_INFO msg)

@@ -10,7 +10,7 @@ public static partial class BossSystem
             () =>
             {
                 MainGame.Scene.MainPlayerEntity?.SwitchRemoteCharacterEnemyByFighterId(found.FighterID);
-                MainGame.EventSystem.Run("OnSetHpShowState", found.FighterID, true);
+                MainGame.EventSystem.Run(EventNames.OnSetHpShowState, found.FighterID, true);
             }
         );
 }

@@ -36,26 +36,26 @@ public sealed partial class ToolPad
     }
 }
 
-[Event("ToolPad_ShowTip_EnterCopyUseItemTip")]
+[Event(EventNames.ToolPad_ShowTip_EnterCopyUseItemTip)]
 public sealed class ToolPad_ShowTip_EnterCopyUseItemTip : AEvent<EnterCopyUseItemInfo>
 {
     public override void Run(EnterCopyUseItemInfo info) =>
         ToolPad.Request(pad => pad.SetEnterCopyUseItemTip(info), backdrop: true);
 }
 
-[Event("ToolPad_ShowTip_CopySweep")]
+[Event(EventNames.ToolPad_ShowTip_CopySweep)]
 public sealed class ToolPad_ShowTip_CopySweep : AEvent<ToolCopySweepInfo>
 {
     public override void Run(ToolCopySweepInfo info) => ToolPad.Request(pad => pad.SetCopySweepTip(info));
 }
 
-[Event("ToolPad_ShowTip_SetSweepCom")]
+[Event(EventNames.ToolPad_ShowTip_SetSweepCom)]
 public sealed class ToolPad_ShowTip_SetSweepCom : AEvent<SweepInfo>
 {
     public override void Run(SweepInfo info) => ToolPad.Request(pad => pad.SetSweepInfo(info), backdrop: true);
 }
 
-[Event("ToolPad_ShowTip_HjRewardTip")]
+[Event(EventNames.ToolPad_ShowTip_HjRewardTip)]
 public sealed class ToolPad_ShowTip_HjRewardTip : AEvent
 {
     public override void Run() => ToolPad.Request(pad => pad.SetHjRewardTip(), backdrop: true);

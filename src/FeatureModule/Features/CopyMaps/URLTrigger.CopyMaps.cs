@@ -25,7 +25,7 @@ public static partial class URLTrigger
     private static void SendOpenInstance(Link link)
     {
         if (link.Has(1))
-            Game.EventSystem.Run("CopyMapPad_SendOpenInstance", link.Strict(1));
+            Game.EventSystem.Run(EventNames.CopyMapPad_SendOpenInstance, link.Strict(1));
     }
 
     // TODO(Trials): for tab 3 with a type of 1 or more, TabPad_TeamCopyMap.SelectCopyMapItem of that type.

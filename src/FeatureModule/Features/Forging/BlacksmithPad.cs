@@ -561,7 +561,9 @@ public sealed partial class BlacksmithPad : GUIPadBase
         var shown = new GUIBagItem(row.BagItem);
         shown.SetValue(item);
         shown.SetItemLevel(item.ItemConfig?.LEVEL ?? 0);
-        shown.SetOnClickAction(() => MainGame.EventSystem.Run("ItemTipsPad_ShowTips", item, (Widget?)row.BagItem));
+        shown.SetOnClickAction(() =>
+            MainGame.EventSystem.Run(EventNames.ItemTipsPad_ShowTips, item, (Widget?)row.BagItem)
+        );
         row.Title.Text = NameOf(item.ItemId);
         row.HaveNum.Text = "";
         row.OnClickBg.Clicked.Set(() => Choose(item));
@@ -687,7 +689,7 @@ public sealed partial class BlacksmithPad : GUIPadBase
                 if (LoadConfigManager.ItemContainer?.dict.GetValueOrDefault(cell.itemId) is { ITEM_SOURCE: not "" })
                 {
                     MainGame.EventSystem.Run(
-                        "ItemTipsPad_ShowTipsSource",
+                        EventNames.ItemTipsPad_ShowTipsSource,
                         BagItem.Create(0, cell.itemId),
                         view.NeedItemList.CellAt(i),
                         true
@@ -746,7 +748,7 @@ public sealed class PropsTemplate
         if (LoadConfigManager.ItemContainer?.dict.GetValueOrDefault(id) is { GRADE: not 999 } config)
             item.SetVStarUilist(config.EFFECT_VALUE1, -9);
         item.SetOnClickAction(() =>
-            MainGame.EventSystem.Run("ItemTipsPad_ShowTips", item.BagItem, (Widget?)row.BagItem)
+            MainGame.EventSystem.Run(EventNames.ItemTipsPad_ShowTips, item.BagItem, (Widget?)row.BagItem)
         );
         row.HaveNum.Text = string.Format(
             GameHelper.GetLanText("BlacksmithPad", "haveNum"),

@@ -14,12 +14,12 @@ public static class BlacksmithSystem
     {
         var success = msg.Result == 1;
         MainGame.EventSystem.Run(
-            "MainTipPad_OnBuildTip",
+            EventNames.MainTipPad_OnBuildTip,
             success,
             GameHelper.GetLanText("BuildEquip", success ? "ComposeSuccessURL" : "ComposeFailURL"),
             true
         );
-        MainGame.EventSystem.Run("BlacksmithPad_Refresh");
+        MainGame.EventSystem.Run(EventNames.BlacksmithPad_Refresh);
     }
 
     /// <summary>The cheapest offers for the empty added-material cells, and the shop for short fixed materials.</summary>
@@ -57,7 +57,7 @@ public static class BlacksmithSystem
         {
             Data.AutoBuySelectEndTime = (int)APP.Instance.timer.GetServerSeconds() + RetryPause;
             (Data.AutoBuyState, Data.AutoBuySelect) = (3, false);
-            MainGame.EventSystem.Run("BlacksmithPad_RefreshAutoBuyInfo");
+            MainGame.EventSystem.Run(EventNames.BlacksmithPad_RefreshAutoBuyInfo);
             return;
         }
 
@@ -100,7 +100,7 @@ public static class BlacksmithSystem
         if (diamondSum > 0)
             Data.AutoBuyShopNeedYb += diamondSum;
 
-        MainGame.EventSystem.Run("BlacksmithPad_RefreshAutoBuyInfo");
+        MainGame.EventSystem.Run(EventNames.BlacksmithPad_RefreshAutoBuyInfo);
     }
 
     /// <summary>Cheapest first; offers of one price keep the market's order.</summary>
@@ -121,27 +121,27 @@ public static class BlacksmithSystem
 
     private static int GetSortIndex(TradeMarketForAutoBuyMsg offer) => offer.TotalDiamond;
 
-    [Event("BlacksmithPad_OpenOtherPad")]
+    [Event(EventNames.BlacksmithPad_OpenOtherPad)]
     public sealed class BlacksmithPad_OpenOtherPad : AEvent<int, int, int>
     {
         public override void Run(int page, int type, int miniType) =>
             GUIManager.Instance.ShowPad<BlacksmithPad>(pad => pad.SelectTogIndex(page, type, miniType));
     }
 
-    [Event("BlacksmithPad_Refresh")]
+    [Event(EventNames.BlacksmithPad_Refresh)]
     public sealed class BlacksmithPad_Refresh : AEvent
     {
         public override void Run() => GUIManager.Instance.GetShowingPad<BlacksmithPad>()?.Refresh();
     }
 
-    [Event("BlacksmithPad_RefreshAutoBuyInfo")]
+    [Event(EventNames.BlacksmithPad_RefreshAutoBuyInfo)]
     public sealed class BlacksmithPad_RefreshAutoBuyInfo : AEvent
     {
         public override void Run() => GUIManager.Instance.GetShowingPad<BlacksmithPad>()?.RefreshAutoBuyInfo();
     }
 
     /// <summary>The level is one of the sights of the compose pages: a higher level may show more.</summary>
-    [Event("OnMainRolePropertyChanged")]
+    [Event(EventNames.OnMainRolePropertyChanged)]
     public sealed class BlacksmithSystem_RolePropertyChanged : AEvent<EventData_OnMainRolePropertyChanged>
     {
         public override void Run(EventData_OnMainRolePropertyChanged changed)

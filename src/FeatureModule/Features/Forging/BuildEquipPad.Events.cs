@@ -10,37 +10,37 @@ public sealed partial class BuildEquipPad
         where T : GUIPadBase => Active?.GetSubPad<T>();
 }
 
-[Event("OnBuildEquipPad_RefreshIntensityPad")]
+[Event(EventNames.OnBuildEquipPad_RefreshIntensityPad)]
 public sealed class OnBuildEquipPad_RefreshIntensityPad : AEvent
 {
     public override void Run() => BuildEquipPad.Tab<TabPad_IntensityPad>()?.RefreshIntensifyPad();
 }
 
-[Event("OnBuildEquipPad_OnIntenstiySuccess")]
+[Event(EventNames.OnBuildEquipPad_OnIntenstiySuccess)]
 public sealed class OnBuildEquipPad_OnIntenstiySuccess : AEvent
 {
     public override void Run() => BuildEquipPad.Tab<TabPad_IntensityPad>()?.PlaySuccessClip();
 }
 
-[Event("OnBuildEquipPad_RefreshChainTarget")]
+[Event(EventNames.OnBuildEquipPad_RefreshChainTarget)]
 public sealed class OnBuildEquipPad_RefreshChainTarget : AEvent
 {
     public override void Run() => BuildEquipPad.Tab<TabPad_IntensityPad>()?.SetTarget();
 }
 
-[Event("BuildEquip_RefreshChainTipPad")]
+[Event(EventNames.BuildEquip_RefreshChainTipPad)]
 public sealed class BuildEquip_RefreshChainTipPad : AEvent
 {
     public override void Run() => BuildEquipPad.Active?.RefreshChainTip();
 }
 
-[Event("OnBuildEquipPad_RefreshRelfineryCom")]
+[Event(EventNames.OnBuildEquipPad_RefreshRelfineryCom)]
 public sealed class OnBuildEquipPad_RefreshRelfineryCom : AEvent<int>
 {
     public override void Run(int pos) => BuildEquipPad.Tab<TabPad_Refinery>()?.Refresh(pos);
 }
 
-[Event("OnBuildEquipPad_RefreshRelfineryLockBtn")]
+[Event(EventNames.OnBuildEquipPad_RefreshRelfineryLockBtn)]
 public sealed class OnBuildEquipPad_RefreshRelfineryLockBtn : AEvent<int>
 {
     /// <summary>Only the equipment's own lock replies (1); the holy furnishings raise 2 for their pad.</summary>
@@ -51,14 +51,14 @@ public sealed class OnBuildEquipPad_RefreshRelfineryLockBtn : AEvent<int>
     }
 }
 
-[Event("OnBuildEquipPad_SetRelfineryAddPro")]
+[Event(EventNames.OnBuildEquipPad_SetRelfineryAddPro)]
 public sealed class OnBuildEquipPad_SetRelfineryAddPro : AEvent<int, int>
 {
     public override void Run(int index, int value) =>
         BuildEquipPad.Tab<TabPad_Refinery>()?.SetRelfineryAddPro(index, value);
 }
 
-[Event("BuildEquipPad_RefineyReineyTuPo")]
+[Event(EventNames.BuildEquipPad_RefineyReineyTuPo)]
 public sealed class BuildEquipPad_RefineyReineyTuPo : AEvent
 {
     public override void Run()
@@ -68,7 +68,7 @@ public sealed class BuildEquipPad_RefineyReineyTuPo : AEvent
     }
 }
 
-[Event("OnRefreshShopItemNYB")]
+[Event(EventNames.OnRefreshShopItemNYB)]
 public sealed class BuildEquipPad_OnRefreshShopItemNYB : AEvent
 {
     public override void Run()
@@ -78,7 +78,7 @@ public sealed class BuildEquipPad_OnRefreshShopItemNYB : AEvent
     }
 }
 
-[Event("Common_OnQuitMapScene")]
+[Event(EventNames.Common_OnQuitMapScene)]
 public sealed class BuildEquipPad_Dispose : AEvent
 {
     public override void Run() => BuildEquipPad.Active?.Dispose();

@@ -80,7 +80,7 @@ public sealed partial class BuildEquipPad : GUIPadBase
         base.OnHide();
         Dispose();
         PadDataManager.bagPacks.ClearNormalQuickBuyCallBack();
-        MainGame.EventSystem.Run("ItemTipsPad_HideAddPointTips");
+        MainGame.EventSystem.Run(EventNames.ItemTipsPad_HideAddPointTips);
     }
 
     public override void SetAllServiceRed()

@@ -3,37 +3,37 @@ namespace QKHF;
 // How pads and other systems reach the forging system.
 public static partial class BuildEquipSystem
 {
-    [Event("Red_CalcPadRedData")]
+    [Event(EventNames.Red_CalcPadRedData)]
     public sealed class BuildEquipSystem_Red_CalcPadRedData : AEvent<PadRedDataNeedCalc>
     {
         public override void Run(PadRedDataNeedCalc need) => CheckClientRed(need);
     }
 
-    [Event("OnMainRolePropertyChanged")]
+    [Event(EventNames.OnMainRolePropertyChanged)]
     public sealed class BuildEquipSystem_RefreshData : AEvent<EventData_OnMainRolePropertyChanged>
     {
         public override void Run(EventData_OnMainRolePropertyChanged changed) => RefreshData(changed);
     }
 
-    [Event("BuildEquipSystem_Reinforcement")]
+    [Event(EventNames.BuildEquipSystem_Reinforcement)]
     public sealed class BuildEquipSystem_Reinforcement : AEvent<int, int, bool>
     {
         public override void Run(int pos, int level, bool more) => Reinforcement(pos, level, more);
     }
 
-    [Event("BuildEquipSystem_ReinforcementAuto")]
+    [Event(EventNames.BuildEquipSystem_ReinforcementAuto)]
     public sealed class BuildEquipSystem_ReinforcementAuto : AEvent
     {
         public override void Run() => ReinforcementAuto();
     }
 
-    [Event("BuildEquipSystem_SendReineyTuPo")]
+    [Event(EventNames.BuildEquipSystem_SendReineyTuPo)]
     public sealed class BuildEquipSystem_SendReineyTuPo : AEvent<int, int>
     {
         public override void Run(int pos, int type) => SendRefineyTupo(pos, type);
     }
 
-    [Event("BuildEquipSystem_AddSoul")]
+    [Event(EventNames.BuildEquipSystem_AddSoul)]
     public sealed class BuildEquipSystem_AddSoul : AEvent<int, int>
     {
         public override void Run(int pos, int idx) => SendAddSoul(pos, idx);

@@ -26,7 +26,7 @@ public static partial class BuildEquipSystem
     private static void Tip(string sheet, string key) => GameHelper.ShowTip_OperationTips(sheet, key);
 
     private static void BuildTip(bool success, string sheet, string key) =>
-        MainGame.EventSystem.Run("MainTipPad_OnBuildTip", success, GameHelper.GetLanText(sheet, key), true);
+        MainGame.EventSystem.Run(EventNames.MainTipPad_OnBuildTip, success, GameHelper.GetLanText(sheet, key), true);
 
     private static void SendPoints(string name, string secondName)
     {
@@ -156,7 +156,7 @@ public static partial class BuildEquipSystem
     {
         Store.SetSuccinctPro(msg.Pos, msg.SuccinctPro);
         Tip("TabPad_Refinery", "advancerelfinerysuccess");
-        MainGame.EventSystem.Run("OnBuildEquipPad_SetRelfineryAddPro", msg.Label, msg.ExtraValue);
+        MainGame.EventSystem.Run(EventNames.OnBuildEquipPad_SetRelfineryAddPro, msg.Label, msg.ExtraValue);
         Raise("OnBuildEquipPad_RefreshRelfineryCom", msg.Pos);
     }
 
@@ -261,7 +261,7 @@ public static partial class BuildEquipSystem
     {
         var calc = new PadRedDataNeedCalc();
         calc.Datas[PadName] = ids;
-        MainGame.EventSystem.Run("Red_AddNeedCalcPadRedMenuDatas", calc);
+        MainGame.EventSystem.Run(EventNames.Red_AddNeedCalcPadRedMenuDatas, calc);
     }
 
     public static void CheckClientRed(PadRedDataNeedCalc? calc)
@@ -282,7 +282,7 @@ public static partial class BuildEquipSystem
         if (Store.GetLeftFreeRelfineryCount() > 0 && !PadDataManager.bagPacks.NoEquipment())
             red.AddMenuRedData(menuId, 1);
         red.AddMenu(menuId);
-        MainGame.EventSystem.Run("Red_UpdatePadRedData", PadName, red);
+        MainGame.EventSystem.Run(EventNames.Red_UpdatePadRedData, PadName, red);
     }
 
     /// <summary>The refinements done today arrive with the property sync too.</summary>

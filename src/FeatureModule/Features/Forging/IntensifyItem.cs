@@ -246,7 +246,9 @@ public class IntensifyItem(Panel self, GUIPadBase? pad = null) : UIComponentBase
     public void SetSpecialItemName() => SetTitle(curBagItem?.ItemName ?? "");
 
     public void SetSpecailClick() =>
-        Button.Clicked.Set(() => MainGame.EventSystem.Run("OnBuildEquipPad_CheckIsPutGem", curBagItem, (Widget)Self));
+        Button.Clicked.Set(() =>
+            MainGame.EventSystem.Run(EventNames.OnBuildEquipPad_CheckIsPutGem, curBagItem, (Widget)Self)
+        );
 
     public void SetRefineryShowItem(int itemid, int model)
     {
@@ -376,6 +378,6 @@ public class IntensifyItem(Panel self, GUIPadBase? pad = null) : UIComponentBase
     public void OnClickShowTip()
     {
         GameDataManager.itemTipsData.SetShowBtnFlag(false);
-        MainGame.EventSystem.Run("ItemTipsPad_ShowTips", curBagItem, (Widget)Self);
+        MainGame.EventSystem.Run(EventNames.ItemTipsPad_ShowTips, curBagItem, (Widget)Self);
     }
 }

@@ -116,10 +116,10 @@ public sealed class Refiney_Break(Panel self, GUIPadBase? pad) : UIComponentBase
     {
         if (MissBagItem is not null)
         {
-            MainGame.EventSystem.Run("ItemTipsPad_ShowTipsSource", MissBagItem, MissBagItemObj, true);
+            MainGame.EventSystem.Run(EventNames.ItemTipsPad_ShowTipsSource, MissBagItem, MissBagItemObj, true);
             return;
         }
 
-        MainGame.EventSystem.Run("BuildEquipSystem_SendReineyTuPo", _pos, BreakType);
+        MainGame.EventSystem.Run(EventNames.BuildEquipSystem_SendReineyTuPo, _pos, BreakType);
     }
 }

@@ -403,11 +403,11 @@ public sealed class TabPad_IntensityPad : GUIPadBase
             return;
 
         if (MissBagItem is not null)
-            MainGame.EventSystem.Run("ItemTipsPad_ShowTipsSource", MissBagItem, MissBagItemObj, true);
+            MainGame.EventSystem.Run(EventNames.ItemTipsPad_ShowTipsSource, MissBagItem, MissBagItemObj, true);
 
         if ((click.Sender as Widget)?.Name == "IntensifyBtn")
-            MainGame.EventSystem.Run("BuildEquipSystem_Reinforcement", _curEquipPos, _posinfolevel + 1, true);
+            MainGame.EventSystem.Run(EventNames.BuildEquipSystem_Reinforcement, _curEquipPos, _posinfolevel + 1, true);
     }
 
-    private void OnClickReinforcementAuto() => MainGame.EventSystem.Run("BuildEquipSystem_ReinforcementAuto");
+    private void OnClickReinforcementAuto() => MainGame.EventSystem.Run(EventNames.BuildEquipSystem_ReinforcementAuto);
 }

@@ -492,7 +492,7 @@ public sealed class TabPad_Refinery : GUIPadBase
         {
             GameHelper.ShowTip_OperationTips("common", "noItem");
             MainGame.EventSystem.Run(
-                "ItemTipsPad_ShowTipsSource",
+                EventNames.ItemTipsPad_ShowTipsSource,
                 BagItem.Create(0, short_.ItemId),
                 (Widget?)cell.Self,
                 true

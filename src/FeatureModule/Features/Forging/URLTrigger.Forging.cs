@@ -54,7 +54,7 @@ public static partial class URLTrigger
     {
         if (link.Has(2))
             Game.EventSystem.Run(
-                "BlacksmithPad_OpenOtherPad",
+                EventNames.BlacksmithPad_OpenOtherPad,
                 link.Int(2),
                 link.Int(3, absent: 1),
                 link.Int(4, absent: 1)

@@ -20,7 +20,7 @@ public static partial class URLTrigger
         if (!link.Has(2))
             Show("HolyFurnishPad");
         else if (tab == "TabPad_HolyFunrnishStrong")
-            ShowTab("HolyFurnishPad", tab, _ => Game.EventSystem.Run("HolyFurnishPad_OpenStrong"));
+            ShowTab("HolyFurnishPad", tab, _ => Game.EventSystem.Run(EventNames.HolyFurnishPad_OpenStrong));
         else
             ShowTab("HolyFurnishPad", tab);
     }

@@ -20,13 +20,13 @@ public sealed partial class ToolPad
     }
 }
 
-[Event("ToolPad_ShowTip_UseItemTip")]
+[Event(EventNames.ToolPad_ShowTip_UseItemTip)]
 public sealed class ToolPad_UseItemTip : AEvent<UseItemInfo>
 {
     public override void Run(UseItemInfo info) => ToolPad.Request(pad => pad.SetUseItemTip(info), backdrop: true);
 }
 
-[Event("ToolPad_ShowTip_UseSelectItemTip")]
+[Event(EventNames.ToolPad_ShowTip_UseSelectItemTip)]
 public sealed class ToolPad_UseSelectITemTip : AEvent<UseItemInfo>
 {
     public override void Run(UseItemInfo info) => ToolPad.Request(pad => pad.SetUseSelectItemTip(info), backdrop: true);

@@ -12,7 +12,7 @@ public static partial class URLTrigger
         if (LoadConfigHelper.GetItemConfig(itemId) is null)
             LoggerHelper.Error($"物品配置表不包含itemId {itemId}");
         else
-            Game.EventSystem.Run("ItemTipsPad_ShowTips", BagItem.Create(GenericItemType, itemId), link.Target);
+            Game.EventSystem.Run(EventNames.ItemTipsPad_ShowTips, BagItem.Create(GenericItemType, itemId), link.Target);
     }
 
     [PadLink("BagPad")]

@@ -98,20 +98,20 @@ public static partial class MainSystem
         LoadConfigHelper.GetItemConfig(id) ?? throw new KeyNotFoundException($"item {id} has no row");
 }
 
-[Event("OnMain_AutoUseBloodBottle")]
+[Event(EventNames.OnMain_AutoUseBloodBottle)]
 public sealed class MainPad_AutoUseBloodBottle : AEvent
 {
     public override void Run() => MainSystem.AutoUseBloodBottle();
 }
 
-[Event("OnMain_AutoBuyBloodBottle")]
+[Event(EventNames.OnMain_AutoBuyBloodBottle)]
 public sealed class MainPad_AutoBuyBloodBottle : AEvent
 {
     public override void Run() => MainSystem.AutoBuyBloodBottle();
 }
 
 /// <summary>The server's cooldown comes after the bag's change, so the potion button is drawn again when it starts.</summary>
-[Event("OnMain_SetBloodBottleCDTime")]
+[Event(EventNames.OnMain_SetBloodBottleCDTime)]
 public sealed class MainPad_SetBloodBottleCDTime : AEvent<string>
 {
     public override void Run(string value)

@@ -25,7 +25,7 @@ public static partial class MainSystem
         {
             if (Guide.OpenPadDataIds.Contains(row.ID) || !CheckCondition(row))
                 continue;
-            MainGame.EventSystem.Run<int, object?>("URLTrigger_ExecuteId", row.URL_ID, null);
+            MainGame.EventSystem.Run<int, object?>(EventNames.URLTrigger_ExecuteId, row.URL_ID, null);
             SendFinishMsg(row.ID);
             return;
         }
@@ -121,7 +121,7 @@ public static partial class MainSystem
             {
                 if (Preferences.GetInt(entryKey + x) == 1)
                     return false;
-                MainGame.EventSystem.Run("MainTipPad_SetChargeSkipCom", entry);
+                MainGame.EventSystem.Run(EventNames.MainTipPad_SetChargeSkipCom, entry);
                 Preferences.SetInt(entryKey + x, 1);
                 return true;
             }
@@ -182,7 +182,7 @@ public static partial class MainSystem
 
         var fresh = tips.CheckDiffItem(qualifying);
         if (fresh != 0)
-            MainGame.EventSystem.Run("MainTipPad_SetChargeSkip1Com", fresh);
+            MainGame.EventSystem.Run(EventNames.MainTipPad_SetChargeSkip1Com, fresh);
     }
 
     /// <summary>A push of the daily kind is keyed by the date too, so it comes once a day.</summary>
@@ -230,37 +230,37 @@ public static partial class MainSystem
             : new DateTime(parts[0], parts[1], parts[2], parts[3], parts[4], parts[5], DateTimeKind.Unspecified);
 }
 
-[Event("MainSystem_CheckNeedDoUrl")]
+[Event(EventNames.MainSystem_CheckNeedDoUrl)]
 public sealed class MainSystem_CheckNeedDoUrl : AEvent
 {
     public override void Run() => MainSystem.CheckNeedDoUrl();
 }
 
-[Event("MainSystem_SetOpenPadId")]
+[Event(EventNames.MainSystem_SetOpenPadId)]
 public sealed class MainSystem_SetOpenPadId : AEvent<S_PLAYER_PANEL_GUIDE>
 {
     public override void Run(S_PLAYER_PANEL_GUIDE msg) => MainSystem.GetOpenPadIdRes(msg);
 }
 
-[Event("MainSystem_CheckGiftBagPushData")]
+[Event(EventNames.MainSystem_CheckGiftBagPushData)]
 public sealed class MainSystem_CheckGiftBagPushData : AEvent
 {
     public override void Run() => MainSystem.CheckGiftBagPushData(0);
 }
 
-[Event("RechargeSuccess_RefreshInfo")]
+[Event(EventNames.RechargeSuccess_RefreshInfo)]
 public sealed class MainSystem_RechargeSuccess : AEvent
 {
     public override void Run() => MainSystem.CheckGiftBagPushData(0);
 }
 
-[Event("Task_OnCommonTaskFinished")]
+[Event(EventNames.Task_OnCommonTaskFinished)]
 public sealed class MainSystem_Task_OnCommonTaskFinished : AEvent<int>
 {
     public override void Run(int _) => MainSystem.CheckGiftBagPushData(0);
 }
 
-[Event("OnMainRolePropertyChanged")]
+[Event(EventNames.OnMainRolePropertyChanged)]
 public sealed class MainSystem_RefreshData : AEvent<EventData_OnMainRolePropertyChanged>
 {
     public override void Run(EventData_OnMainRolePropertyChanged change)

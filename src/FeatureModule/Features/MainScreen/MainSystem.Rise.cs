@@ -20,7 +20,7 @@ public static partial class MainSystem
     public static void SetRiseBtn()
     {
         var show = Red.HasRiseRedShow() || (GameDataManager.FirstCharge.CheckRiseShowFirstCharge() && IsOpenRise());
-        MainGame.EventSystem.Run("MainPad_ShowRiseBtn", show);
+        MainGame.EventSystem.Run(EventNames.MainPad_ShowRiseBtn, show);
     }
 
     /// <summary>Withdraws one entry; it leaves the list of the last pad that holds it.</summary>
@@ -38,25 +38,25 @@ public static partial class MainSystem
     }
 }
 
-[Event("MainSystem_CheckRise")]
+[Event(EventNames.MainSystem_CheckRise)]
 public sealed class MainSystem_CheckRise : AEvent
 {
     public override void Run() => MainSystem.CheckRiseData();
 }
 
-[Event("MainSystem_ClearAll")]
+[Event(EventNames.MainSystem_ClearAll)]
 public sealed class MainSystem_ClearAll : AEvent
 {
     public override void Run() => MainSystem.ClearAllRiseData();
 }
 
-[Event("Common_OnQuitMapScene")]
+[Event(EventNames.Common_OnQuitMapScene)]
 public sealed class MainSystem_OnQuitMapScene : AEvent
 {
     public override void Run() => MainSystem.ClearAllRiseData();
 }
 
-[Event("MainSystem_RemoveRise")]
+[Event(EventNames.MainSystem_RemoveRise)]
 public sealed class MainSystem_RemoveRise : AEvent<int>
 {
     public override void Run(int menuId) => MainSystem.RemoveRiseByMenuId(menuId);

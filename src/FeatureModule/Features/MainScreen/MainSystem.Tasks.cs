@@ -28,7 +28,7 @@ public static partial class MainSystem
                 () =>
                 {
                     CServicesTask.SendFinishTask(QuickFinishRequest);
-                    MainGame.EventSystem.Run("Task_OnClickMainPadTaskBroadcast");
+                    MainGame.EventSystem.Run(EventNames.Task_OnClickMainPadTaskBroadcast);
                 }
             );
             return;
@@ -36,16 +36,16 @@ public static partial class MainSystem
 
         if (PadDataManager.GuideData.IsRepeatGuideTask(task.TaskId))
         {
-            MainGame.EventSystem.Run("GuideSystem_RepeatTaskGuide", task.TaskId);
+            MainGame.EventSystem.Run(EventNames.GuideSystem_RepeatTaskGuide, task.TaskId);
             return;
         }
 
-        MainGame.EventSystem.Run("URLTrigger_Execute", task.Content, (object?)null);
-        MainGame.EventSystem.Run("Task_OnClickMainPadTaskBroadcast");
+        MainGame.EventSystem.Run(EventNames.URLTrigger_Execute, task.Content, (object?)null);
+        MainGame.EventSystem.Run(EventNames.Task_OnClickMainPadTaskBroadcast);
     }
 }
 
-[Event("MainSystem_DoTask")]
+[Event(EventNames.MainSystem_DoTask)]
 public sealed class MainSystem_DoTask : AEvent<TaskTrackData>
 {
     public override void Run(TaskTrackData entry) => MainSystem.MainGuideDoTask(entry);

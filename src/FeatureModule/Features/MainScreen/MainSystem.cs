@@ -23,7 +23,7 @@ public static partial class MainSystem
     public static void CheckMainBuffTime()
     {
         Buffs.BuffSkillList.RemoveAll(buff => buff.Times == 0);
-        MainGame.EventSystem.Run("OnMainRoleBuffChange");
+        MainGame.EventSystem.Run(EventNames.OnMainRoleBuffChange);
     }
 
     /// <summary>Takes one stack off the hero's buff, or the buff itself when it has one stack.</summary>
@@ -36,7 +36,7 @@ public static partial class MainSystem
             entry.RefreshSuperposite(false);
         else if (entry is not null)
             Buffs.BuffSkillList.Remove(entry);
-        MainGame.EventSystem.Run("OnMainRoleBuffChange");
+        MainGame.EventSystem.Run(EventNames.OnMainRoleBuffChange);
     }
 
     public static void UpGradeBdSkill(S_BD_SKILL_UPGRADE msg)
@@ -49,17 +49,17 @@ public static partial class MainSystem
 
         if (LoadConfigManager.BdSkillContainer.dict.TryGetValue(msg.NewSkillID, out var row))
             Buffs.AddBdBuffSkill(msg.NewSkillID, row.BASE_SKILL_ID);
-        MainGame.EventSystem.Run("OnMainRoleBuffChange");
+        MainGame.EventSystem.Run(EventNames.OnMainRoleBuffChange);
     }
 }
 
-[Event("MainSystem_RemoveMainBuff")]
+[Event(EventNames.MainSystem_RemoveMainBuff)]
 public sealed class MainSystem_RemoveMainBuff : AEvent<string, int>
 {
     public override void Run(string fighterId, int buffId) => MainSystem.RemoveMainBuff(fighterId, buffId);
 }
 
-[Event("OnBDSkillUpgrade")]
+[Event(EventNames.OnBDSkillUpgrade)]
 public sealed class MainSystem_UpgradeBdSkill : AEvent<S_BD_SKILL_UPGRADE>
 {
     public override void Run(S_BD_SKILL_UPGRADE msg) => MainSystem.UpGradeBdSkill(msg);
@@ -79,22 +79,22 @@ public static partial class MainSystem
         if (PadDataManager.characterInfo.PlayerBattleType == BattleType.BATTLE_TYPE_BIG_MAP)
         {
             bosses.monsterID = -1;
-            events.Run("OnMainPad_ChangeMainGuideRankState", false);
+            events.Run(EventNames.OnMainPad_ChangeMainGuideRankState, false);
             if (GameDataManager.copyMapData.IsInDreamMap)
-                events.Run("OnMainPad_ChangeMainGuide", GuideButtonType.Controller_8, GuidePanelType.Guide_11);
+                events.Run(EventNames.OnMainPad_ChangeMainGuide, GuideButtonType.Controller_8, GuidePanelType.Guide_11);
             else
-                events.Run("OnMainPad_ChangeMainGuide", GuideButtonType.Default, GuidePanelType.Task);
+                events.Run(EventNames.OnMainPad_ChangeMainGuide, GuideButtonType.Default, GuidePanelType.Task);
             MsgCenter.SendToMsg(PublicGobalMsg.UpdateAllHeadText);
         }
 
         bosses.BossDmgRankMsg.Clear();
-        events.Run("OnMainPad_Refresh", eMainPadType.MainGuide);
-        events.Run("OnMainPad_ShowBossHp", false, 0);
-        events.Run("OnMainPad_ShowClanBossHp", false);
+        events.Run(EventNames.OnMainPad_Refresh, eMainPadType.MainGuide);
+        events.Run(EventNames.OnMainPad_ShowBossHp, false, 0);
+        events.Run(EventNames.OnMainPad_ShowClanBossHp, false);
     }
 }
 
-[Event("OnLeaveBoss")]
+[Event(EventNames.OnLeaveBoss)]
 public sealed class MainSystem_OnLeaveBossCloseInfo : AEvent<string>
 {
     public override void Run(string fighterId) => MainSystem.LeaveOrKillBossCloseInfo(fighterId);

@@ -4,7 +4,7 @@ namespace QKHF;
 public static partial class URLTrigger
 {
     [PadLink("FreePoint")]
-    private static void OpenFreePointPad(Link link) => Game.EventSystem.Run("OnMianPad_OpenFreePointUi", true);
+    private static void OpenFreePointPad(Link link) => Game.EventSystem.Run(EventNames.OnMianPad_OpenFreePointUi, true);
 
     /// <summary>The pad selects, as it shows, the reward to receive or the function before the preview.</summary>
     [PadLink("AdvanceNoticePad")]

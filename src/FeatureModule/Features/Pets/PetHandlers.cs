@@ -6,7 +6,8 @@ namespace NetSocket.Handler;
 
 public sealed class SGetOtherPetInfoHandler : Handler<S_GET_PET_INFO>
 {
-    public override void action() => MainGame.EventSystem.Run("ToolPetPad_OpenPetCheckPad", Msg.PetMsg, Msg.EquipList);
+    public override void action() =>
+        MainGame.EventSystem.Run(EventNames.ToolPetPad_OpenPetCheckPad, Msg.PetMsg, Msg.EquipList);
 }
 
 public sealed class SGetPetListHandler : Handler<S_PET_GET_LIST>

@@ -12,7 +12,7 @@ public static partial class PetSystem
     private static int PlayerLevel => (int)MainGame.CharacterInfo.level;
 
     private static void Refuse(string sheet, string key) =>
-        MainGame.EventSystem.Run("MainTipPad_OperationTips", GameHelper.GetLanText(sheet, key));
+        MainGame.EventSystem.Run(EventNames.MainTipPad_OperationTips, GameHelper.GetLanText(sheet, key));
 
     public static void SendPetUpLevel(PetInfo? pet, bool five)
     {
@@ -223,7 +223,7 @@ public static partial class PetSystem
     public static void RefreshDelPetCostItem(List<BagItem> costs) => Raise("OnPetPad_RefreshDelPetCostItem", costs);
 
     public static void CheckOther(List<long> ids, long usePetId) =>
-        MainGame.EventSystem.Run("OnPetPad_CheckOtherEvo", ids, usePetId);
+        MainGame.EventSystem.Run(EventNames.OnPetPad_CheckOtherEvo, ids, usePetId);
 
     public static void ClosePetShow()
     {

@@ -18,7 +18,7 @@ public static partial class PetSystem
     {
         var need = new PadRedDataNeedCalc();
         need.Datas[pad] = [.. menuIds];
-        MainGame.EventSystem.Run("Red_AddNeedCalcPadRedMenuDatas", need);
+        MainGame.EventSystem.Run(EventNames.Red_AddNeedCalcPadRedMenuDatas, need);
     }
 
     public static void CheckClientPetRed(PadRedDataNeedCalc? need)
@@ -48,7 +48,7 @@ public static partial class PetSystem
         var red = GameDataManager.Red.GetTempPadRedData(PetPad);
         red.AddMenu(menu);
         red.AddMenuRedDataList(menu, [.. entries]);
-        MainGame.EventSystem.Run("Red_UpdatePadRedData", PetPad, red);
+        MainGame.EventSystem.Run(EventNames.Red_UpdatePadRedData, PetPad, red);
     }
 
     private static void CheckPetCanUpLevel() =>

@@ -33,7 +33,7 @@ public static partial class PetSystem
     private static void TextTip(string text) => GameHelper.ShowTip_OperationTipsText(text);
 
     private static void BuiltTip(string key) =>
-        MainGame.EventSystem.Run("MainTipPad_OnBuildTip", true, GameHelper.GetLanText("Pet2", key), false);
+        MainGame.EventSystem.Run(EventNames.MainTipPad_OnBuildTip, true, GameHelper.GetLanText("Pet2", key), false);
 
     /// <summary>
     /// Fills the pet data from the pet list. A list sent again, after a reconnection, replaces what the last one said
@@ -184,7 +184,7 @@ public static partial class PetSystem
         if (msg.PetMsg.Id < 1)
         {
             MainGame.EventSystem.Run(
-                "PetLotterySystem_OpenPetShow",
+                EventNames.PetLotterySystem_OpenPetShow,
                 new List<PetInfo> { pet },
                 (object?)null,
                 (object?)null
@@ -195,7 +195,7 @@ public static partial class PetSystem
         PetInfos.Add(pet);
         SendCheckClientPetRed(PetData.ClientRedIds);
         MainGame.EventSystem.Run(
-            "PetLotterySystem_OpenPetShow",
+            EventNames.PetLotterySystem_OpenPetShow,
             new List<PetInfo> { pet },
             (object?)null,
             (object?)null
@@ -207,7 +207,11 @@ public static partial class PetSystem
             pet.PetData_?.PET_QUEALITY_TYPE == FirstRarePetQuality
             && GameHelper.GetPrefabValue($"pet_have_{MainGame.CharacterInfo.playerid}") == 0
         )
-            MainGame.EventSystem.Run("PlatformSdk_SendPointInfo", 7, new[] { "1", "custom_gameplay", "pet_have", "1" });
+            MainGame.EventSystem.Run(
+                EventNames.PlatformSdk_SendPointInfo,
+                7,
+                new[] { "1", "custom_gameplay", "pet_have", "1" }
+            );
     }
 
     public static void ResetPetRes(S_PET_RESET msg)
@@ -240,7 +244,7 @@ public static partial class PetSystem
 
     private static void PlayPetExp(PetInfo pet, int startExp, int endExp, int levelsGained)
     {
-        MainGame.EventSystem.Run("OnPetPad_PlayExpAni", startExp, endExp, levelsGained);
+        MainGame.EventSystem.Run(EventNames.OnPetPad_PlayExpAni, startExp, endExp, levelsGained);
         APP.Instance.timer.doFrameOnce(10000, () => Raise("OnPetPad_UpLevelRes", pet));
     }
 
@@ -553,13 +557,17 @@ public static partial class PetSystem
                     && entry.Num > held.Num
                     && !PetData.ShowDrawing
                 )
-                    MainGame.EventSystem.Run("MainTipsPad_SetItemSmallTips", held.ItemId, entry.Num - held.Num);
+                    MainGame.EventSystem.Run(
+                        EventNames.MainTipsPad_SetItemSmallTips,
+                        held.ItemId,
+                        entry.Num - held.Num
+                    );
                 if (ItemHelper.GetBagItemByMsg(entry) is { } item)
                     mirror[entry.PlayerBackpackID] = item;
             }
         }
 
-        MainGame.EventSystem.Run("OnRefreshItems", false);
+        MainGame.EventSystem.Run(EventNames.OnRefreshItems, false);
     }
 
     public static void OnBackBackPart(S_SYN_PLAYER_BACKPACK_PART msg)
@@ -577,6 +585,6 @@ public static partial class PetSystem
                 (held.PlayerBackpackID, held.ItemIndex, held.Num) = (part.PlayerBackpackID, part.ItemIndex, part.Num);
         }
 
-        MainGame.EventSystem.Run("OnRefreshItems", false);
+        MainGame.EventSystem.Run(EventNames.OnRefreshItems, false);
     }
 }

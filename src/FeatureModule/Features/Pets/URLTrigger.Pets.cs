@@ -11,7 +11,7 @@ public static partial class URLTrigger
     private static void OpenShowPetBaseItem(Link link)
     {
         if (link.Try(2) is not 0 and var petId)
-            MainGame.EventSystem.Run("ToolPetPad_OpenPetCheckPadWithoutParam", new PetInfo(petId), false);
+            MainGame.EventSystem.Run(EventNames.ToolPetPad_OpenPetCheckPadWithoutParam, new PetInfo(petId), false);
     }
 
     [PadLink("PetEggPad")]

@@ -26,7 +26,7 @@ public sealed class TabPad_RechargePad : GUIPadBase
     public void Refresh() => DiamondPacks.ShowComponent();
 }
 
-[Event("OnTabPadAction_RefreshBuyDiamondBag")]
+[Event(EventNames.OnTabPadAction_RefreshBuyDiamondBag)]
 public sealed class OnTabPadRecharge_RefreshBuyDiamondBag : AEvent
 {
     public override void Run()

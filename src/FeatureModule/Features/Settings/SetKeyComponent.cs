@@ -87,7 +87,7 @@ public sealed class SetKeyComponent(SystemSetPadViews.KeyPage view) : SettingsPa
 }
 
 /// <summary>A key goes to the keys page if that waits for one, and otherwise to its shortcut.</summary>
-[Event("Common_OnKeyDown")]
+[Event(EventNames.Common_OnKeyDown)]
 public sealed class Common_OnKeyDown : AEvent<Key>
 {
     public override void Run(Key key)
@@ -106,6 +106,6 @@ public sealed class Common_OnKeyDown : AEvent<Key>
         if (shortcut.LinkId > 0)
             GameHelper.ExecuteUrlById(shortcut.LinkId);
         else
-            Game.EventSystem.Run("Common_OnShortcut", shortcut.Type);
+            Game.EventSystem.Run(EventNames.Common_OnShortcut, shortcut.Type);
     }
 }

@@ -107,13 +107,13 @@ public static class SystemPadSystem
     }
 }
 
-[Event("TabPad_BaseSetRefreshRoleName")]
+[Event(EventNames.TabPad_BaseSetRefreshRoleName)]
 public sealed class RefreshRoleName : AEvent
 {
     public override void Run() => GUIManager.Instance.GetActivePad<SystemSetPad>()?.RefreshRoleInfo();
 }
 
-[Event("TabPad_OnHookOffLine")]
+[Event(EventNames.TabPad_OnHookOffLine)]
 public sealed class TabPad_OnHook_Update : AEvent
 {
     public override void Run() => GUIManager.Instance.GetActivePad<SystemSetPad>()?.UpdateOfflineTime();

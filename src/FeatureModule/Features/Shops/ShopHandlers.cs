@@ -40,7 +40,7 @@ public sealed class SShopExchangeHandler : Handler<S_SHOP_EXCHANGE>
     public override void action()
     {
         ShoppingSystem.ShopExchangeRes(Msg);
-        MainGame.EventSystem.Run("OnRefreshMysticalBuy", Msg);
+        MainGame.EventSystem.Run(EventNames.OnRefreshMysticalBuy, Msg);
         AscensionSystem.ExChangeResult(Msg);
     }
 }
@@ -51,18 +51,18 @@ public sealed class SGuildShopExchangeLogHandler : Handler<S_SHOP_GET_EXCHANGE_L
     {
         if (Msg.Type == MysticalShopData.ShopType)
         {
-            MainGame.EventSystem.Run("OnRefreshMysticalLog", Msg);
+            MainGame.EventSystem.Run(EventNames.OnRefreshMysticalLog, Msg);
             return;
         }
 
-        MainGame.EventSystem.Run("TokenPad_ExhcangeShopLog", Msg);
+        MainGame.EventSystem.Run(EventNames.TokenPad_ExhcangeShopLog, Msg);
         AscensionSystem.HandleShopGetExchangeLog(Msg);
     }
 }
 
 public sealed class SCrossSingleGetMyShopHandler : Handler<S_CROSS_SINGLE_GET_MYSSHOP>
 {
-    public override void action() => MainGame.EventSystem.Run("OnRefreshMysticalShop", Msg);
+    public override void action() => MainGame.EventSystem.Run(EventNames.OnRefreshMysticalShop, Msg);
 }
 
 public sealed class SVipInfoHandler : Handler<S_VIP_INFO>

@@ -2,43 +2,43 @@ namespace QKHF;
 
 // The events through which the rest of the client reaches the shop rules.
 
-[Event("ShoppingSystem_CheckShopItems")]
+[Event(EventNames.ShoppingSystem_CheckShopItems)]
 public sealed class ShoppingSystem_CheckShopItems : AEvent
 {
     public override void Run() => ShoppingSystem.SendCheckShoppingItemsRed();
 }
 
-[Event("ShoppingSystem_SendShopStoreRed")]
+[Event(EventNames.ShoppingSystem_SendShopStoreRed)]
 public sealed class ShoppingSystem_SendRed : AEvent
 {
     public override void Run() => ShoppingSystem.SendCheckShopStoreRed();
 }
 
-[Event("ShoppingSystem_SendCheckVipRed")]
+[Event(EventNames.ShoppingSystem_SendCheckVipRed)]
 public sealed class ShoppingSystem_SendCheckVipRed : AEvent
 {
     public override void Run() => ShoppingSystem.SendCheckVipRed();
 }
 
-[Event("OnRefreshShopItemRedPointData")]
+[Event(EventNames.OnRefreshShopItemRedPointData)]
 public sealed class ShoppingSystem_OnRefreshShopItemRedPointData : AEvent<S_PLAYER_PANEL_GUIDE>
 {
     public override void Run(S_PLAYER_PANEL_GUIDE msg) => ShoppingSystem.SetAllShopItemsRedPointsData(msg);
 }
 
-[Event("ShoppingSystem_OnUpdateLvCheckShopItems")]
+[Event(EventNames.ShoppingSystem_OnUpdateLvCheckShopItems)]
 public sealed class ShoppingSystem_OnUpdateLvCheckShopItems : AEvent
 {
     public override void Run() => GameDataManager._shopData.InitData();
 }
 
-[Event("Common_OnRefreshDailyData")]
+[Event(EventNames.Common_OnRefreshDailyData)]
 public sealed class ShoppingSystem_OnRefreshDailyData : AEvent<PlayerDailyDataMsg>
 {
     public override void Run(PlayerDailyDataMsg daily) => ShoppingSystem.VipFreeGiftHandler(daily);
 }
 
-[Event("OnMainRolePropertyChanged")]
+[Event(EventNames.OnMainRolePropertyChanged)]
 public sealed class ShoppingSystem_OnCopyMapInfoChanged : AEvent<EventData_OnMainRolePropertyChanged>
 {
     private const int DiamondKey = 15;
@@ -48,7 +48,7 @@ public sealed class ShoppingSystem_OnCopyMapInfoChanged : AEvent<EventData_OnMai
     {
         var change = e.Data;
         if (change.Key == DiamondKey)
-            MainGame.EventSystem.Run("OnTabPadAuction_RefreshTopDiamond");
+            MainGame.EventSystem.Run(EventNames.OnTabPadAuction_RefreshTopDiamond);
         else if (change.Key == HeldDiamondKey)
             ShoppingSystem.SynDiamondData((int)change.Value);
     }

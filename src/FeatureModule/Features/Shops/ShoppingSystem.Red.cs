@@ -33,7 +33,7 @@ public static partial class ShoppingSystem
     {
         var calc = new PadRedDataNeedCalc();
         calc.Datas[MallPad] = [.. menus];
-        MainGame.EventSystem.Run("Red_AddNeedCalcPadRedMenuDatas", calc);
+        MainGame.EventSystem.Run(EventNames.Red_AddNeedCalcPadRedMenuDatas, calc);
     }
 
     public static void CheckClientRed(PadRedDataNeedCalc? calc)
@@ -95,7 +95,7 @@ public static partial class ShoppingSystem
         red.AddMenu(menu);
         if (lit)
             red.AddMenuRedData(menu, 1);
-        MainGame.EventSystem.Run("Red_UpdatePadRedData", pad, red);
+        MainGame.EventSystem.Run(EventNames.Red_UpdatePadRedData, pad, red);
     }
 
     /// <summary>Restores the four lists of new and seen mall rows from the panel-guide data.</summary>

@@ -29,10 +29,11 @@ public static partial class ShoppingSystem
     public static void ShopBuyLogRes(S_SHOP_BUY_LOG msg)
     {
         if (Shop.SetPurchaseCounts(msg.LogMsg))
-            MainGame.EventSystem.Run("OnRefreshShopItemData");
+            MainGame.EventSystem.Run(EventNames.OnRefreshShopItemData);
     }
 
-    public static void ShopExchangeRes(S_SHOP_EXCHANGE msg) => MainGame.EventSystem.Run("TokenPad_ExchangeShop", msg);
+    public static void ShopExchangeRes(S_SHOP_EXCHANGE msg) =>
+        MainGame.EventSystem.Run(EventNames.TokenPad_ExchangeShop, msg);
 
     public static void SShopBuyForPlayerHandler(S_SHOP_BUY_FOR_PLAYER msg) =>
         GameHelper.ShowTip_OperationTips("shop", "GiveItemSucc");
@@ -48,7 +49,7 @@ public static partial class ShoppingSystem
             || GameDataManager.VipData.IsHaveVipPower(eVipPower.autoTransfiguration);
 
         // TODO(Welfare): AcceptPrizeData.RefreshVipPower.
-        MainGame.EventSystem.Run("OnTabPadAction_RefreshBuyDiamondBag");
+        MainGame.EventSystem.Run(EventNames.OnTabPadAction_RefreshBuyDiamondBag);
         foreach (var threshold in MainGame.GameConst.VipPointInfo)
             if (msg.VipLevel >= threshold)
                 SendVipPoints(threshold);
@@ -56,7 +57,7 @@ public static partial class ShoppingSystem
 
     private static void SendVipPoints(int level)
     {
-        const string Point = "PlatformSdk_SendPointInfo";
+        const string Point = EventNames.PlatformSdk_SendPointInfo;
         var events = MainGame.EventSystem;
         events.Run(Point, 7, (IReadOnlyList<string>)["0", "custom_recharge", $"vip_level{level}", "1"]);
         events.Run(Point, 9, (IReadOnlyList<string>)[$"af_vip_level{level}", "1"]);
@@ -89,7 +90,7 @@ public static partial class ShoppingSystem
     {
         GameDataManager.VipData.UpdateHaveBuyVipReward(msg.VipLevel);
         GameHelper.ShowTip_OperationTips("Market", "buySucced");
-        MainGame.EventSystem.Run("OnTabPadAction_RefreshBuyDiamondBag");
+        MainGame.EventSystem.Run(EventNames.OnTabPadAction_RefreshBuyDiamondBag);
     }
 
     /// <summary>Every frame: at most every 1.5 s of real time, recomputes the auction dot while on a map.</summary>

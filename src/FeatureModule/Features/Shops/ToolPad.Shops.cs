@@ -44,31 +44,31 @@ public sealed partial class ToolPad
     }
 }
 
-[Event("ToolPad_ShowTip_QuickBuyCom")]
+[Event(EventNames.ToolPad_ShowTip_QuickBuyCom)]
 public sealed class ToolPad_QuickBuybItem : AEvent<BuyCom>
 {
     public override void Run(BuyCom buy) => ToolPad.Request(pad => pad.SetQuickBuyCom(buy));
 }
 
-[Event("ToolPad_ShowTip_QuickBuyGiftCom")]
+[Event(EventNames.ToolPad_ShowTip_QuickBuyGiftCom)]
 public sealed class ToolPad_QuickBuyGiftItem : AEvent<BuyCom>
 {
     public override void Run(BuyCom buy) => ToolPad.Request(pad => pad.SetQuickBuyGiftCom(buy), backdrop: false);
 }
 
-[Event("ToolPad_ShowTip_QuickBuyNoDesCom")]
+[Event(EventNames.ToolPad_ShowTip_QuickBuyNoDesCom)]
 public sealed class ToolPad_ShowTip_QuickBuyNoDesCom : AEvent<BuyCom>
 {
     public override void Run(BuyCom buy) => ToolPad.Request(pad => pad.SetQuickBuyNoDesCom(buy));
 }
 
-[Event("ToolPad_ShowTip_BuyTip")]
+[Event(EventNames.ToolPad_ShowTip_BuyTip)]
 public sealed class ToolPad_BuyTip : AEvent<BuyCom>
 {
     public override void Run(BuyCom buy) => ToolPad.Request(pad => pad.SetBuyCom(buy), backdrop: true);
 }
 
-[Event("ToolPad_ShowTip_AuctionTip")]
+[Event(EventNames.ToolPad_ShowTip_AuctionTip)]
 public sealed class ToolPad_AuctionTip : AEvent<AuctionTipInfo>
 {
     public override void Run(AuctionTipInfo info) => ToolPad.Request(pad => pad.ShowAuctionTip(info), backdrop: true);

@@ -35,14 +35,14 @@ public sealed partial class ToolPad
     }
 }
 
-[Event("ToolPad_ShowTip_CheckPlayerInfo")]
+[Event(EventNames.ToolPad_ShowTip_CheckPlayerInfo)]
 public sealed class ToolPad_CheckPlayerInfo : AEvent<Widget?, BasePlayerMsg?, GuildPlayerMsg?>
 {
     public override void Run(Widget? target, BasePlayerMsg? player, GuildPlayerMsg? member) =>
         ToolPad.Request(pad => pad.SetCheckPlayerInformation(target, player, member), backdrop: false);
 }
 
-[Event("OnSetToolCheckPlayerPosObj")]
+[Event(EventNames.OnSetToolCheckPlayerPosObj)]
 public sealed class ToolPad_OnSetToolCheckPlayerPosObj : AEvent<Widget?>
 {
     public override void Run(Widget? anchor) => GUIManager.Instance.GetActivePad<ToolPad>()?.PlayerCardAnchor = anchor;

@@ -9,7 +9,7 @@ public static partial class URLTrigger
         if (!link.Has(2) || link.Long(2) == Character.playerid)
             return;
 
-        Game.EventSystem.Run("OnSetToolCheckPlayerPosObj", link.Target);
+        Game.EventSystem.Run(EventNames.OnSetToolCheckPlayerPosObj, link.Target);
         CServicesPlayer.SendSelectBasePlayer(link.Long(2), 0);
     }
 
@@ -40,7 +40,7 @@ public static partial class URLTrigger
 
     [PadLink("NewEmojiPad")]
     private static void OpenNewEmojiPad(Link link) =>
-        Show("NewEmojiPad", _ => Game.EventSystem.Run("RefreshMainPadDownStatus"));
+        Show("NewEmojiPad", _ => Game.EventSystem.Run(EventNames.RefreshMainPadDownStatus));
 
     [PadLink("TalkingPad")]
     private static void OpenTalkingPad(Link link) =>

@@ -51,7 +51,7 @@ public static partial class URLTrigger
         }
         else if (taskId >= Character.cur_mission_id)
         {
-            Game.EventSystem.Run("TaskSystem_SubmitTask", taskId);
+            Game.EventSystem.Run(EventNames.TaskSystem_SubmitTask, taskId);
         }
     }
 
@@ -81,7 +81,7 @@ public static partial class URLTrigger
     {
         var (group, entry) = link.Count == 4 ? (link.Try(2), link.Try(3)) : (0, 0);
         if (link.Has(2))
-            Game.EventSystem.Run("OnAchievementPad_URLOpen", group, entry);
+            Game.EventSystem.Run(EventNames.OnAchievementPad_URLOpen, group, entry);
         else
             Show("AchievementPad");
     }

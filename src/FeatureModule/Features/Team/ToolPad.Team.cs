@@ -20,7 +20,7 @@ public sealed partial class ToolPad
     }
 }
 
-[Event("ToolPad_ShowTip_HelpOtherPlayerInfo")]
+[Event(EventNames.ToolPad_ShowTip_HelpOtherPlayerInfo)]
 public sealed class ToolPad_ShowTip_HelpOtherPlayerInfo : AEvent<HelpOtherPlayerInfo>
 {
     public override void Run(HelpOtherPlayerInfo info) =>
@@ -36,7 +36,7 @@ public sealed class ToolPad_ShowTip_HelpOtherPlayerInfo : AEvent<HelpOtherPlayer
         );
 }
 
-[Event("OpenToolTeamWorkTipPad")]
+[Event(EventNames.OpenToolTeamWorkTipPad)]
 public sealed class OpenToolTeamWorkTipPad : AEvent<int>
 {
     // TODO(Transfiguration): ToolTeamWorkTipPad.Show(type) once the pad is shown.

@@ -14,85 +14,85 @@ public static class SkillArea
     }
 }
 
-[Event("MianSkillUIRefresh")]
+[Event(EventNames.MianSkillUIRefresh)]
 public sealed class SkillReleaseUIRefresh : AEvent
 {
     public override void Run() => SkillArea.Run(area => area.Init());
 }
 
-[Event("OnMain_RefreshRoleAllSkillBtn")]
+[Event(EventNames.OnMain_RefreshRoleAllSkillBtn)]
 public sealed class Main_RefreshRoleAllSkillBtn : AEvent
 {
     public override void Run() => SkillArea.Run(area => area.RefreshRoleAllSkillBtn());
 }
 
-[Event("OnMain_RefreshSinglenessSkill")]
+[Event(EventNames.OnMain_RefreshSinglenessSkill)]
 public sealed class OnMain_RefreshSinglenessSkill : AEvent<SkillBtnContainer>
 {
     public override void Run(SkillBtnContainer container) =>
         SkillArea.Run(area => area.RefreshSinglenessRoleSkillBtn(container));
 }
 
-[Event("OnMain_RefreshSinglenessPetSkill")]
+[Event(EventNames.OnMain_RefreshSinglenessPetSkill)]
 public sealed class OnMain_RefreshSinglenessPetSkill : AEvent<SkillBtnContainer>
 {
     public override void Run(SkillBtnContainer container) =>
         SkillArea.Run(area => area.RefreshSinglenessPetSkillBtn(container));
 }
 
-[Event("OnMain_SetRoleSkillBtnCDTime")]
+[Event(EventNames.OnMain_SetRoleSkillBtnCDTime)]
 public sealed class Main_SetRoleSkillBtnCDTime : AEvent<int, float>
 {
     public override void Run(int position, float seconds) =>
         SkillArea.Run(area => area.SetRoleSkillBtnCDTime(position, seconds));
 }
 
-[Event("OnMain_SetRoleSkillActionCd")]
+[Event(EventNames.OnMain_SetRoleSkillActionCd)]
 public sealed class Main_SetRoleSkillActionCd : AEvent<int, float>
 {
     public override void Run(int position, float seconds) =>
         SkillArea.Run(area => area.ShowRoleActionCd(position, seconds));
 }
 
-[Event("OnMain_SetRoleChargeSkillCd")]
+[Event(EventNames.OnMain_SetRoleChargeSkillCd)]
 public sealed class Main_SetRoleChargeSkillCD : AEvent<int, float>
 {
     public override void Run(int position, float seconds) =>
         SkillArea.Run(area => area.SetRoleChargeSkillCDTime(position, seconds));
 }
 
-[Event("OnMain_SetPetSkillCd")]
+[Event(EventNames.OnMain_SetPetSkillCd)]
 public sealed class Main_SkillInitPetSkillCD : AEvent<int, float>
 {
     public override void Run(int position, float seconds) =>
         SkillArea.Run(area => area.InitPetSkillCDTime(position, seconds));
 }
 
-[Event("RefreshChargeSkill")]
+[Event(EventNames.RefreshChargeSkill)]
 public sealed class SkillReleaseRefreshChargeSkill : AEvent<int>
 {
     public override void Run(int skillId) => SkillArea.Run(area => area.RefreshRoleChargeSkill(skillId));
 }
 
-[Event("OnMain_AutoSkill")]
+[Event(EventNames.OnMain_AutoSkill)]
 public sealed class Main_SetAutoUseSkill : AEvent
 {
     public override void Run() => SkillArea.Run(area => area.SetAutoUseSkill());
 }
 
-[Event("OnMain_FighterBattleStateRefresh")]
+[Event(EventNames.OnMain_FighterBattleStateRefresh)]
 public sealed class FighterBattleStateRefresh : AEvent<bool>
 {
     public override void Run(bool inBattle) => SkillArea.Run(area => area.BattleState(inBattle));
 }
 
-[Event("OnMain_FighterAnger")]
+[Event(EventNames.OnMain_FighterAnger)]
 public sealed class Main_FighterAnger : AEvent
 {
     public override void Run() => SkillArea.Run(area => area.UpdateTransformAngerValue());
 }
 
-[Event("OnMain_ChangeTransformSkillPos")]
+[Event(EventNames.OnMain_ChangeTransformSkillPos)]
 public sealed class Main_ChangeMakeUpSkillState : AEvent<bool>
 {
     public override void Run(bool transformed) =>
@@ -103,7 +103,7 @@ public sealed class Main_ChangeMakeUpSkillState : AEvent<bool>
         });
 }
 
-[Event("OnMain_ChangeFalseTransfromSkillState")]
+[Event(EventNames.OnMain_ChangeFalseTransfromSkillState)]
 public sealed class Main_ChangeFalseTransfromSkillState : AEvent<int[]>
 {
     public override void Run(int[] ids) =>
@@ -111,47 +111,47 @@ public sealed class Main_ChangeFalseTransfromSkillState : AEvent<int[]>
         {
             area.ChangeTransformSkillBattleWheel(true);
             area.ChangeFalseTransformSkillPadState(ids);
-            MainGame.EventSystem.Run("OnMain_ReversePetSkillTransition");
+            MainGame.EventSystem.Run(EventNames.OnMain_ReversePetSkillTransition);
         });
 }
 
-[Event("OnEquipmentTransfrom")]
+[Event(EventNames.OnEquipmentTransfrom)]
 public sealed class Main_TransformIconRefresh : AEvent
 {
     public override void Run() => SkillArea.Run(area => area.RefresTransformSkillBtnIcon());
 }
 
-[Event("OnCopyMap_JoinCopyEnd")]
+[Event(EventNames.OnCopyMap_JoinCopyEnd)]
 public sealed class Main_TransformChangeUseStateByCopyType : AEvent
 {
     public override void Run() => SkillArea.Run(area => area.RefreshTransformUseState());
 }
 
-[Event("Common_OnMapChangeFinished")]
+[Event(EventNames.Common_OnMapChangeFinished)]
 public sealed class Main_TransformChangeUseStateByMapChanged : AEvent
 {
     public override void Run() => SkillArea.Run(area => area.RefreshTransformUseState());
 }
 
-[Event("Common_OnQuitMapSceneEnd")]
+[Event(EventNames.Common_OnQuitMapSceneEnd)]
 public sealed class Main_TransformChangeUseStateByQuitMap : AEvent
 {
     public override void Run() => SkillArea.Run(area => area.RefreshTransformUseState());
 }
 
-[Event("OnMain_PutPetSkill")]
+[Event(EventNames.OnMain_PutPetSkill)]
 public sealed class Main_PutPetSkill : AEvent<bool>
 {
     public override void Run(bool present) => SkillArea.Run(area => area.PutPetSkillBattleWheel(present));
 }
 
-[Event("OnMain_ReversePetSkillTransition")]
+[Event(EventNames.OnMain_ReversePetSkillTransition)]
 public sealed class OnMain_ReversePetSkillTransition : AEvent
 {
     public override void Run() => SkillArea.Run(area => area.skillUseWheelOperation.ReversePetSkillTransition());
 }
 
-[Event("OnPet_ChangeFighterPet")]
+[Event(EventNames.OnPet_ChangeFighterPet)]
 public sealed class OnMainPad_ChangeFighterPetSkill : AEvent
 {
     public override void Run()
@@ -164,31 +164,31 @@ public sealed class OnMainPad_ChangeFighterPetSkill : AEvent
     }
 }
 
-[Event("OnMain_RefreshFighterPetHpUI")]
+[Event(EventNames.OnMain_RefreshFighterPetHpUI)]
 public sealed class OnMainPad_FighterPetHpUI : AEvent
 {
     public override void Run() => SkillArea.Run(area => area.UpdateCurrentFighterPetHp());
 }
 
-[Event("OnMainPetBuffChanged")]
+[Event(EventNames.OnMainPetBuffChanged)]
 public sealed class OnMianPad_PetBtnGray : AEvent
 {
     public override void Run() => SkillArea.Run(area => area.CheckFightPetSkillBtnGray());
 }
 
-[Event("OnMainClearFightPetSkillBtnGray")]
+[Event(EventNames.OnMainClearFightPetSkillBtnGray)]
 public sealed class OnMainClearFightPetSkillBtnGray : AEvent
 {
     public override void Run() => SkillArea.Run(area => area.ClearFightPetSkillBtnGray());
 }
 
-[Event("Common_OnQuitMapSceneEnd")]
+[Event(EventNames.Common_OnQuitMapSceneEnd)]
 public sealed class OnMainPad_QuitMapSceneSkillComponentRetract : AEvent
 {
     public override void Run() => SkillArea.Run(area => area.ResetSkillComponentState());
 }
 
-[Event("Common_OnMapChangeFinished")]
+[Event(EventNames.Common_OnMapChangeFinished)]
 public sealed class OnMainPad_ReSetFighterPetSkillBtn : AEvent
 {
     public override void Run() =>
@@ -199,37 +199,37 @@ public sealed class OnMainPad_ReSetFighterPetSkillBtn : AEvent
         });
 }
 
-[Event("Common_OnMapChangeFinished")]
+[Event(EventNames.Common_OnMapChangeFinished)]
 public sealed class SkillUseComponent_Common_OnMapChangeFinished : AEvent
 {
     public override void Run() => SkillArea.Run(area => area.ForceEndDragRoleSkill());
 }
 
-[Event("OnMainPad_SkillUseComponent_SkillComponentRetract")]
+[Event(EventNames.OnMainPad_SkillUseComponent_SkillComponentRetract)]
 public sealed class OnMainPad_SkillComponentRetract : AEvent<bool>
 {
     public override void Run(bool play) => SkillArea.Run(area => area.SkillComponentRetract(play));
 }
 
-[Event("MainPad_KeyNormalTab")]
+[Event(EventNames.MainPad_KeyNormalTab)]
 public sealed class SkillUseComponent_OnClickChangeTarget : AEvent
 {
     public override void Run() => SkillArea.Run(area => area.OnClickChangeTarget());
 }
 
-[Event("MainPad_KeyNormalAtk")]
+[Event(EventNames.MainPad_KeyNormalAtk)]
 public sealed class SkillUseComponent_OnClickKeyNormalAtk : AEvent<bool>
 {
     public override void Run(bool isDown) => SkillArea.Run(area => area.OnClickKeyNormalAtk(isDown));
 }
 
-[Event("MainPad_KeySkill")]
+[Event(EventNames.MainPad_KeySkill)]
 public sealed class SkillUseComponent_OnClickKeySkillBtn : AEvent<int>
 {
     public override void Run(int slot) => SkillArea.Run(area => area.OnClickKeySkillBtn(slot));
 }
 
-[Event("MainPadAddSkillUseWheelOperation")]
+[Event(EventNames.MainPadAddSkillUseWheelOperation)]
 public sealed class MainPadAddSkillUseWheelOperation : AEvent<Action>
 {
     public override void Run(Action action) => SkillArea.Run(area => area.AddSkillWheelOverEvent(action));

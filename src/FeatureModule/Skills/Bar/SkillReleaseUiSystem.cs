@@ -24,7 +24,7 @@ public static class SkillReleaseUiSystem
             );
         }
 
-        MainGame.EventSystem.Run("OnMain_RefreshRoleAllSkillBtn");
+        MainGame.EventSystem.Run(EventNames.OnMain_RefreshRoleAllSkillBtn);
     }
 
     /// <summary>A charge came back.</summary>
@@ -35,7 +35,7 @@ public static class SkillReleaseUiSystem
 
         if (Bar.GetChargeSkill(charge.SkillID) is { } data)
             data.ChargeIndex = charge.ChargeIndex;
-        MainGame.EventSystem.Run("RefreshChargeSkill", charge.SkillID);
+        MainGame.EventSystem.Run(EventNames.RefreshChargeSkill, charge.SkillID);
     }
 
     /// <summary>A charge was spent. Only the first from full starts the refill, which then keeps itself going.</summary>
@@ -48,28 +48,28 @@ public static class SkillReleaseUiSystem
         {
             if (data.ChargeIndex == data.ChargeIndexMax)
                 MainGame.EventSystem.Run(
-                    "OnMain_SetRoleChargeSkillCd",
+                    EventNames.OnMain_SetRoleChargeSkillCd,
                     Bar.GetSkillPosBySkillID(charge.SkillID),
                     data.ChargeCD + SkillUseComponent.ChargeDelay
                 );
             data.ChargeIndex = charge.ChargeIndex;
         }
 
-        MainGame.EventSystem.Run("RefreshChargeSkill", charge.SkillID);
+        MainGame.EventSystem.Run(EventNames.RefreshChargeSkill, charge.SkillID);
     }
 
     public static void SetBattleNumber(S_GET_BATTLE_SKILL_NUMBER msg)
     {
         (Bar.CurrentBattleNumber, Bar.isClear, Bar.Type) = (msg.Number, msg.IsClear, msg.Type);
-        MainGame.EventSystem.Run("OnMain_SetCareerSkillEffectComponent", 0);
-        MainGame.EventSystem.Run("OnMain_SkillBattleNumber");
+        MainGame.EventSystem.Run(EventNames.OnMain_SetCareerSkillEffectComponent, 0);
+        MainGame.EventSystem.Run(EventNames.OnMain_SkillBattleNumber);
     }
 
     public static void CurrentFighterHpUpdate(long petId, long currentHp, long maxHp)
     {
         if (Bar.GetFighterPetHp(petId) is { } pet)
             (pet.MaxHp, pet.CurrentHp) = (maxHp, currentHp);
-        MainGame.EventSystem.Run("OnMain_RefreshFighterPetHpUI");
+        MainGame.EventSystem.Run(EventNames.OnMain_RefreshFighterPetHpUI);
     }
 }
 
@@ -93,7 +93,7 @@ public sealed class SkillReleaseUiSystem_InitSkillChargeData : AEvent<object, in
     }
 }
 
-[Event("OnMainFighterPetHpData")]
+[Event(EventNames.OnMainFighterPetHpData)]
 public sealed class OnMain_FighterPetHpData : AEvent<long, long, long>
 {
     public override void Run(long petId, long currentHp, long maxHp) =>

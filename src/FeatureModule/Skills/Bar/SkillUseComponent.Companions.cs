@@ -249,13 +249,13 @@ public sealed partial class SkillUseComponent
     {
         if (Bar.CurrentSkillPadMode == eSkillPadMode.MakeUp)
         {
-            MainGame.EventSystem.Run("TransfigurationSystem_OnMainPadTips");
+            MainGame.EventSystem.Run(EventNames.TransfigurationSystem_OnMainPadTips);
             return;
         }
 
         if (InCopyThatForbidsForms || MapForbidsForms)
         {
-            MainGame.EventSystem.Run("MainTipPad_OperationTips", cantTransformHint);
+            MainGame.EventSystem.Run(EventNames.MainTipPad_OperationTips, cantTransformHint);
             return;
         }
 
@@ -309,7 +309,7 @@ public sealed partial class SkillUseComponent
             ChangeAutoFightSkillListToNormal();
         }
 
-        MainGame.EventSystem.Run("OnMain_SetTransfigurationDisplay");
+        MainGame.EventSystem.Run(EventNames.OnMain_SetTransfigurationDisplay);
     }
 
     /// <summary>A buff lends transformed skills without a transformation: the bar takes them at their positions.</summary>

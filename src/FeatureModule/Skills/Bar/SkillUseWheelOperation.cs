@@ -287,7 +287,10 @@ public sealed class SkillUseWheelOperation
         }
 
         (isMoveWheel, isUpAlpha, touchID) = (false, false, NoTouch);
-        MainGame.EventSystem.Run("OnMain_FighterBattleStateRefresh", PadDataManager.characterInfo.ServerBattle);
+        MainGame.EventSystem.Run(
+            EventNames.OnMain_FighterBattleStateRefresh,
+            PadDataManager.characterInfo.ServerBattle
+        );
     }
 
     private void RefreshSkillBtnAlpha(bool up)

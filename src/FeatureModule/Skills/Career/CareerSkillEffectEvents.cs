@@ -8,13 +8,13 @@ internal static class CareerEffects
         MainPad.Active?.Slot<MainPadDownComponent>(eMainPadType.MainPadDownComponent)?.CareerSkillEffect;
 }
 
-[Event("OnMain_SkillBattleNumber")]
+[Event(EventNames.OnMain_SkillBattleNumber)]
 public sealed class CareerSkillEffect : AEvent
 {
     public override void Run() => CareerEffects.Find()?.UpdateBatterNumber();
 }
 
-[Event("OnMain_FighterBattleStateRefresh")]
+[Event(EventNames.OnMain_FighterBattleStateRefresh)]
 public sealed class HideSkillEffect : AEvent<bool>
 {
     public override void Run(bool inBattle)
@@ -24,14 +24,14 @@ public sealed class HideSkillEffect : AEvent<bool>
     }
 }
 
-[Event("OnMain_SkillBuffEffectRefresh")]
+[Event(EventNames.OnMain_SkillBuffEffectRefresh)]
 public sealed class MainPadDown_SkillBuffEffectRefresh : AEvent<int, bool>
 {
     public override void Run(int buffType, bool add) =>
         CareerEffects.Find()?.MainUISkillBuffEffectRefresh(buffType, add);
 }
 
-[Event("OnMain_VirtualRemoveBuffEffect")]
+[Event(EventNames.OnMain_VirtualRemoveBuffEffect)]
 public sealed class MainPadDown_VirtualRemoveBuffEffect : AEvent<S_VIRTUAL_REMOVE_BUFF>
 {
     public override void Run(S_VIRTUAL_REMOVE_BUFF msg) => CareerEffects.Find()?.VirtualRemoveBuffEffect(msg);

@@ -49,13 +49,13 @@ internal static class DownSkills
         MainPad.Active?.Slot<MainPadDownComponent>(eMainPadType.MainPadDownComponent)?.DownSkill;
 }
 
-[Event("OnRefreshClanPvpSkill")]
+[Event(EventNames.OnRefreshClanPvpSkill)]
 public sealed class MainPadDown_OnRefreshClanPvpSkill : AEvent
 {
     public override void Run() => DownSkills.Find()?.RefreshDownSkillIconList();
 }
 
-[Event("MainPadDown_CloseDownSkillIconList")]
+[Event(EventNames.MainPadDown_CloseDownSkillIconList)]
 public sealed class MainPadDown_CloseDownSkillIconList : AEvent
 {
     public override void Run() => DownSkills.Find()?.CloseComponent();

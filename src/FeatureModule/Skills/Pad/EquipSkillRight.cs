@@ -95,7 +95,7 @@ public sealed class EquipSkillRight : UIComponentBase
         if (skill is null)
             return;
 
-        MainGame.EventSystem.Run("SkillSystem_PutOnSkill", skill, position, modelId);
+        MainGame.EventSystem.Run(EventNames.SkillSystem_PutOnSkill, skill, position, modelId);
         CloseDetail();
         CanPut = false;
     }
@@ -145,7 +145,7 @@ public sealed class EquipSkillRight : UIComponentBase
     private static string Lan(string key) => GameHelper.GetLanText("SkillPanel", key);
 
     private static void CloseDetail() =>
-        MainGame.EventSystem.Run("SkillSystem_ShowSkillDetailPage", false, (skillsInfo?)null, (Widget?)null);
+        MainGame.EventSystem.Run(EventNames.SkillSystem_ShowSkillDetailPage, false, (skillsInfo?)null, (Widget?)null);
 
     private void SelectDefaultTog()
     {
@@ -288,19 +288,19 @@ public sealed class EquipSkillRight : UIComponentBase
         CanPut = false;
         modelId = (plan?.Index ?? 0) + 1;
         RefreshSelf();
-        MainGame.EventSystem.Run("SkillSystem_RefreshEquipByType");
+        MainGame.EventSystem.Run(EventNames.SkillSystem_RefreshEquipByType);
         CloseDetail();
     }
 
     private void OnClickReName()
     {
-        MainGame.EventSystem.Run("SkillSystem_OpenRenamePage", modelId);
+        MainGame.EventSystem.Run(EventNames.SkillSystem_OpenRenamePage, modelId);
         CloseDetail();
     }
 
     private void OnClickChoosePanel()
     {
-        MainGame.EventSystem.Run("SkillSystem_ChoseModel", modelId);
+        MainGame.EventSystem.Run(EventNames.SkillSystem_ChoseModel, modelId);
         CloseDetail();
     }
 }
@@ -365,8 +365,8 @@ public sealed class EquipSkillBox : UIComponentBase
         if (_sk is null)
             return;
 
-        MainGame.EventSystem.Run("SkillSystem_PutDownSkill", _sk, GetBtnPos(), _modelId);
-        MainGame.EventSystem.Run("SkillSystem_ShowSkillDetailPage", false, (skillsInfo?)null, (Widget?)null);
+        MainGame.EventSystem.Run(EventNames.SkillSystem_PutDownSkill, _sk, GetBtnPos(), _modelId);
+        MainGame.EventSystem.Run(EventNames.SkillSystem_ShowSkillDetailPage, false, (skillsInfo?)null, (Widget?)null);
     }
 
     protected override void InitEvent()
@@ -405,7 +405,7 @@ public sealed class SkillReNamePage : UIComponentBase
 
     public void OnClickSure()
     {
-        MainGame.EventSystem.Run("SkillSystem_ReNameModel", _model, (Input?.Text ?? "").Trim());
+        MainGame.EventSystem.Run(EventNames.SkillSystem_ReNameModel, _model, (Input?.Text ?? "").Trim());
         OnClickClose();
     }
 

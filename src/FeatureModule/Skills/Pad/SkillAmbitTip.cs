@@ -100,8 +100,8 @@ public sealed class SkillAmbitTip : UIComponentBase
     private void SendMsg()
     {
         if (MissItem is not null && box is not null)
-            MainGame.EventSystem.Run("ItemTipsPad_ShowTipsSource", MissItem, (Widget)box.Self, true);
+            MainGame.EventSystem.Run(EventNames.ItemTipsPad_ShowTipsSource, MissItem, (Widget)box.Self, true);
         else if (entry is not null)
-            MainGame.EventSystem.Run("SkillSystem_SendAmbitSk", entry);
+            MainGame.EventSystem.Run(EventNames.SkillSystem_SendAmbitSk, entry);
     }
 }

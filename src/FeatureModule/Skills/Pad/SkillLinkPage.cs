@@ -61,7 +61,8 @@ public sealed class SkillLinkPage : UIComponentBase
     protected override void InitEvent()
     {
         Self.Child("close")?.Clicked.Set(() => Self.Visible = false);
-        Self.Child("activeBtn")?.Clicked.Set(() => MainGame.EventSystem.Run("SkillSystem_SendSkillChainMsg", _config));
+        Self.Child("activeBtn")
+            ?.Clicked.Set(() => MainGame.EventSystem.Run(EventNames.SkillSystem_SendSkillChainMsg, _config));
     }
 
     protected override void InitLanguage()

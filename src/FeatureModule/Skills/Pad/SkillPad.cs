@@ -83,14 +83,14 @@ public sealed class SkillPad : GUIPadBase
     private void OnTogChange()
     {
         if (CurrentTab == SkillUpTab)
-            MainGame.EventSystem.Run("SkillSystem_SetSkillUplist", 0);
+            MainGame.EventSystem.Run(EventNames.SkillSystem_SetSkillUplist, 0);
         else if (CurrentTab == EquipTab)
-            MainGame.EventSystem.Run("SkillSystem_RefreshAllEquip", 0);
+            MainGame.EventSystem.Run(EventNames.SkillSystem_RefreshAllEquip, 0);
         SetEquipRed();
     }
 
     private static void OnClickCloseEquipDetailPage() =>
-        MainGame.EventSystem.Run("SkillSystem_ShowSkillDetailPage", false, (skillsInfo?)null, (Widget?)null);
+        MainGame.EventSystem.Run(EventNames.SkillSystem_ShowSkillDetailPage, false, (skillsInfo?)null, (Widget?)null);
 
     private void BlindAllRed()
     {
@@ -129,19 +129,19 @@ internal static class SkillPadTabs
             : null;
 }
 
-[Event("SkillPad_OpenAmbitSk")]
+[Event(EventNames.SkillPad_OpenAmbitSk)]
 public sealed class SkillPad_OpenAmbitSk : AEvent<AllSkillInfo>
 {
     public override void Run(AllSkillInfo entry) => SkillPadTabs.Tab<TabPad_SkillUp>()?.SetAmbitSk(entry);
 }
 
-[Event("SkillPad_AmbitSkUpSuccess")]
+[Event(EventNames.SkillPad_AmbitSkUpSuccess)]
 public sealed class SkillPad_AmbitSkUpSuccess : AEvent
 {
     public override void Run() => SkillPadTabs.Tab<TabPad_SkillUp>()?.AmbitSkUpGradeSuccess();
 }
 
-[Event("SkillPad_RefreshSkillChain")]
+[Event(EventNames.SkillPad_RefreshSkillChain)]
 public sealed class SkillPad_RefreshSkillChain : AEvent
 {
     public override void Run()
@@ -154,7 +154,7 @@ public sealed class SkillPad_RefreshSkillChain : AEvent
     }
 }
 
-[Event("OnSkillPad_ResetALLSkill")]
+[Event(EventNames.OnSkillPad_ResetALLSkill)]
 public sealed class OnSkillPad_ResetALLSkill : AEvent
 {
     public override void Run()
@@ -167,19 +167,19 @@ public sealed class OnSkillPad_ResetALLSkill : AEvent
     }
 }
 
-[Event("OnSkillPad_SetSkillUplist")]
+[Event(EventNames.OnSkillPad_SetSkillUplist)]
 public sealed class OnSkillPad_SetSkillUplist : AEvent<int>
 {
     public override void Run(int page) => SkillPadTabs.Tab<TabPad_SkillUp>()?.SetSkillList(page);
 }
 
-[Event("OnSkillPad_SetSkillUpInfo")]
+[Event(EventNames.OnSkillPad_SetSkillUpInfo)]
 public sealed class OnSkillPad_SetSkillUpInfo : AEvent<AllSkillInfo?>
 {
     public override void Run(AllSkillInfo? entry) => SkillPadTabs.Tab<TabPad_SkillUp>()?.ShowDetailSkInfo(entry);
 }
 
-[Event("OnSkillPad_SkillUpGradeRes")]
+[Event(EventNames.OnSkillPad_SkillUpGradeRes)]
 public sealed class OnSkillPad_SkillUpGradeRes : AEvent<AllSkillInfo>
 {
     public override void Run(AllSkillInfo entry)
@@ -192,76 +192,76 @@ public sealed class OnSkillPad_SkillUpGradeRes : AEvent<AllSkillInfo>
     }
 }
 
-[Event("SkillPad_RefreshSkillPro")]
+[Event(EventNames.SkillPad_RefreshSkillPro)]
 public sealed class SkillPad_RefreshSkillPro : AEvent
 {
     public override void Run() => SkillPadTabs.Tab<TabPad_SkillPro>(mustShow: true)?.RefreshSubPad();
 }
 
-[Event("OnSkillPad_RefreshAllEquip")]
+[Event(EventNames.OnSkillPad_RefreshAllEquip)]
 public sealed class OnSkillPad_RefreshAllEquip : AEvent<int>
 {
     public override void Run(int modelId) =>
         SkillPadTabs.Tab<TabPad_EquipSkill>()?.RightCtrl.RefreshAllEquipSkill(modelId);
 }
 
-[Event("OnSkillPad_RefreshSkillEquipSelf")]
+[Event(EventNames.OnSkillPad_RefreshSkillEquipSelf)]
 public sealed class OnSkillPad_RefreshSkillEquipSelf : AEvent
 {
     public override void Run() => SkillPadTabs.Tab<TabPad_EquipSkill>()?.RightCtrl.RefreshSelf();
 }
 
-[Event("OnSkillPad_CloseAllRightLightPos")]
+[Event(EventNames.OnSkillPad_CloseAllRightLightPos)]
 public sealed class OnSkillPad_CloseAllRightLightPos : AEvent
 {
     public override void Run() => SkillPadTabs.Tab<TabPad_EquipSkill>()?.RightCtrl.CloseAllRightLightPos();
 }
 
-[Event("OnSkillPad_SkillEquipShowCanPutPos")]
+[Event(EventNames.OnSkillPad_SkillEquipShowCanPutPos)]
 public sealed class OnSkillPad_SkillEquipShowCanPutPos : AEvent<skillsInfo>
 {
     public override void Run(skillsInfo skill) => SkillPadTabs.Tab<TabPad_EquipSkill>()?.RightCtrl.ShowCanPutPos(skill);
 }
 
-[Event("OnSkillPad_OpenRenamePage")]
+[Event(EventNames.OnSkillPad_OpenRenamePage)]
 public sealed class OnSkillPad_OpenRenamePage : AEvent<int>
 {
     public override void Run(int modelId) => SkillPadTabs.Tab<TabPad_EquipSkill>()?.ReNamePage.Show(modelId);
 }
 
-[Event("OnSkillPad_SetSkillEquipByType")]
+[Event(EventNames.OnSkillPad_SetSkillEquipByType)]
 public sealed class OnSkillPad_SetSkillEquipByType : AEvent<int>
 {
     public override void Run(int equipType) => SkillPadTabs.Tab<TabPad_EquipSkill>()?.SetSkillList(equipType);
 }
 
-[Event("OnSkillPad_RefreshSkillEquipByType")]
+[Event(EventNames.OnSkillPad_RefreshSkillEquipByType)]
 public sealed class OnSkillPad_RefreshSkillEquipByType : AEvent
 {
     public override void Run() => SkillPadTabs.Tab<TabPad_EquipSkill>()?.RefreshSelf();
 }
 
-[Event("OnSkillPad_ShowDetailSkillInfo")]
+[Event(EventNames.OnSkillPad_ShowDetailSkillInfo)]
 public sealed class OnSkillPad_ShowDetailSkillInfo : AEvent<bool, skillsInfo?, Widget?>
 {
     public override void Run(bool show, skillsInfo? skill, Widget? button) =>
         SkillPadTabs.Tab<TabPad_EquipSkill>()?.ShowSkillDetailPage(show, skill, button);
 }
 
-[Event("OnSkillPad_SetTalentMiddle")]
+[Event(EventNames.OnSkillPad_SetTalentMiddle)]
 public sealed class OnSkillPad_SetTalentMiddle : AEvent<int>
 {
     public override void Run(int group) => SkillPadTabs.Tab<TabPad_Talent>()?.Middle.SetTalents(group);
 }
 
-[Event("OnSkillPad_SetTalentRight")]
+[Event(EventNames.OnSkillPad_SetTalentRight)]
 public sealed class OnSkillPad_SetTalentRight : AEvent<int, List<skillsInfo>>
 {
     public override void Run(int baseId, List<skillsInfo> levels) =>
         SkillPadTabs.Tab<TabPad_Talent>()?.Right.SetSkill(baseId, levels);
 }
 
-[Event("OnSkillPad_UpTalentRes")]
+[Event(EventNames.OnSkillPad_UpTalentRes)]
 public sealed class OnSkillPad_UpTalentRes : AEvent<skillsInfo>
 {
     public override void Run(skillsInfo talent)
@@ -274,7 +274,7 @@ public sealed class OnSkillPad_UpTalentRes : AEvent<skillsInfo>
     }
 }
 
-[Event("OnSkillPad_ResetMiddle")]
+[Event(EventNames.OnSkillPad_ResetMiddle)]
 public sealed class OnSkillPad_ResetMiddle : AEvent
 {
     public override void Run()
@@ -287,13 +287,13 @@ public sealed class OnSkillPad_ResetMiddle : AEvent
     }
 }
 
-[Event("OnSkillPad_ResetTalentSkillRes")]
+[Event(EventNames.OnSkillPad_ResetTalentSkillRes)]
 public sealed class OnSkillPad_ResetTalentSkillRes : AEvent
 {
     public override void Run() => SkillPadTabs.Tab<TabPad_Talent>()?.SetDefaultTog();
 }
 
-[Event("OnSkillPad_CheckRed")]
+[Event(EventNames.OnSkillPad_CheckRed)]
 public sealed class OnSkillPad_CheckRed : AEvent
 {
     public override void Run() => PadDataManager.SkillData.CheckAllRedPoint();

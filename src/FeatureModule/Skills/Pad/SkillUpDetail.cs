@@ -81,7 +81,7 @@ public sealed class SkillUpDetail : UIComponentBase
 
     public void RefreshItem() => SetNormalCost();
 
-    public void OnClickFly() => MainGame.EventSystem.Run("SkillPad_OpenAmbitSk", allSk);
+    public void OnClickFly() => MainGame.EventSystem.Run(EventNames.SkillPad_OpenAmbitSk, allSk);
 
     public void OnClickUpNormalSkil()
     {
@@ -103,7 +103,7 @@ public sealed class SkillUpDetail : UIComponentBase
         }
 
         if (MissBagItem is not null && MissBagItemObj is not null)
-            MainGame.EventSystem.Run("ItemTipsPad_ShowTipsSource", MissBagItem, MissBagItemObj, true);
+            MainGame.EventSystem.Run(EventNames.ItemTipsPad_ShowTipsSource, MissBagItem, MissBagItemObj, true);
         GameHelper.ShowTip_OperationTipsText(_errNormalTip);
     }
 

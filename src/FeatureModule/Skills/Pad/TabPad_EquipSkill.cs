@@ -54,7 +54,7 @@ public sealed class TabPad_EquipSkill : GUIPadBase
     public void OnLeftValueChange()
     {
         OnClickClose();
-        MainGame.EventSystem.Run("SkillSystem_SetEquipByType", _c1?.Index ?? 0);
+        MainGame.EventSystem.Run(EventNames.SkillSystem_SetEquipByType, _c1?.Index ?? 0);
         _middle?.ScrollToIndex(0, false, true);
     }
 
@@ -125,7 +125,7 @@ public sealed class TabPad_EquipSkill : GUIPadBase
             return;
 
         MainGame.EventSystem.Run(
-            "SkillSystem_ShowCanSkill",
+            EventNames.SkillSystem_ShowCanSkill,
             (Widget?)button,
             _curSkillInfos[index].Skinfo,
             RightCtrl.modelId
@@ -134,8 +134,8 @@ public sealed class TabPad_EquipSkill : GUIPadBase
 
     private void OnClickClose()
     {
-        MainGame.EventSystem.Run("SkillSystem_ShowSkillDetailPage", false, (skillsInfo?)null, (Widget?)null);
-        MainGame.EventSystem.Run("SkillSystem_CloseAllRightLightPos");
+        MainGame.EventSystem.Run(EventNames.SkillSystem_ShowSkillDetailPage, false, (skillsInfo?)null, (Widget?)null);
+        MainGame.EventSystem.Run(EventNames.SkillSystem_CloseAllRightLightPos);
         RightCtrl.CanPut = false;
         onClickChild = false;
     }

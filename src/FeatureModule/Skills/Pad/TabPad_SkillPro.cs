@@ -148,7 +148,7 @@ public sealed class TabPad_SkillPro : GUIPadBase
         }
 
         if (skillBaseId > 0 && MissBagItem is not null && MissBagItemObj is not null)
-            MainGame.EventSystem.Run("ItemTipsPad_ShowTipsSource", MissBagItem, MissBagItemObj, true);
+            MainGame.EventSystem.Run(EventNames.ItemTipsPad_ShowTipsSource, MissBagItem, MissBagItemObj, true);
         GameHelper.ShowTip_OperationTips("common", "NoEngoughItem");
     }
 

@@ -93,7 +93,7 @@ public sealed class TabPad_SkillUp : GUIPadBase
 
     public void OnLeftValueChange()
     {
-        MainGame.EventSystem.Run("SkillSystem_SetSkillUplist", leftTogCtrl?.Index ?? 0);
+        MainGame.EventSystem.Run(EventNames.SkillSystem_SetSkillUplist, leftTogCtrl?.Index ?? 0);
         SetEquipRed(red);
     }
 
@@ -187,16 +187,17 @@ public sealed class TabPad_SkillUp : GUIPadBase
 
     public void OnClickChain() => _chainPage.OpenChain();
 
-    public static void OnClickResetSkill() => MainGame.EventSystem.Run("SkillSystem_ResetAllCarrSkill");
+    public static void OnClickResetSkill() => MainGame.EventSystem.Run(EventNames.SkillSystem_ResetAllCarrSkill);
 
     public void OnClickLink()
     {
-        MainGame.EventSystem.Run("URLTrigger_ExecuteId", LinkId, (object?)null);
+        MainGame.EventSystem.Run(EventNames.URLTrigger_ExecuteId, LinkId, (object?)null);
         HotFixGameData.AddData.SkillLinkShow = true;
-        MainGame.EventSystem.Run("SkillSystem_SendCheckClientPetRed", new List<int> { SkillPad.LinkMenu });
+        MainGame.EventSystem.Run(EventNames.SkillSystem_SendCheckClientPetRed, new List<int> { SkillPad.LinkMenu });
     }
 
-    public void ResetALLSkill() => MainGame.EventSystem.Run("SkillSystem_SetSkillUplist", leftTogCtrl?.Index ?? 0);
+    public void ResetALLSkill() =>
+        MainGame.EventSystem.Run(EventNames.SkillSystem_SetSkillUplist, leftTogCtrl?.Index ?? 0);
 
     public void RefreshItem()
     {
@@ -345,7 +346,7 @@ public sealed class TabPad_SkillUp : GUIPadBase
         if (_curSkillInfos.GetValueOrDefault(index + 1)?.GetValueOrDefault(1) is not { } entry)
             return;
 
-        MainGame.EventSystem.Run("SkillSystem_SetSkillUpInfo", entry);
+        MainGame.EventSystem.Run(EventNames.SkillSystem_SetSkillUpInfo, entry);
         var first = com.GetCurSelectBoxs().Values.First();
         ClearOtherSelect(com, first);
         var skill = entry.Skinfo!;
@@ -357,7 +358,7 @@ public sealed class TabPad_SkillUp : GUIPadBase
         if (click.Sender is not Button sender)
             return;
 
-        MainGame.EventSystem.Run("SkillSystem_SetSkillUpInfo", sender.Data as AllSkillInfo);
+        MainGame.EventSystem.Run(EventNames.SkillSystem_SetSkillUpInfo, sender.Data as AllSkillInfo);
         if (coms.ElementAtOrDefault(pageCtrl?.Index ?? 0) is { } com)
             ClearOtherSelect(com, com.GetCurSelectBoxs().Values.FirstOrDefault(box => box.Self == sender));
     }

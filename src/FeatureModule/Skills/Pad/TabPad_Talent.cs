@@ -52,7 +52,7 @@ public sealed class TabPad_Talent : GUIPadBase
         SetRed();
     }
 
-    public void OnLeftValueChange() => MainGame.EventSystem.Run("SkillSystem_SetTalent", c1?.Index ?? 0);
+    public void OnLeftValueChange() => MainGame.EventSystem.Run(EventNames.SkillSystem_SetTalent, c1?.Index ?? 0);
 
     public void SetRed()
     {
@@ -120,7 +120,7 @@ public sealed class TalentMiddle : UIComponentBase
             if (i != 0)
                 continue;
 
-            MainGame.EventSystem.Run("SkillSystem_SetTalentRight", baseId, talents[baseId]);
+            MainGame.EventSystem.Run(EventNames.SkillSystem_SetTalentRight, baseId, talents[baseId]);
             SetSelectBox(layout[0]);
         }
 
@@ -136,7 +136,11 @@ public sealed class TalentMiddle : UIComponentBase
             var layout = GetSkillListByType(_skillType);
             if (i >= 0 && i < layout.Length)
             {
-                MainGame.EventSystem.Run("SkillSystem_SetTalentRight", talent.BaseSkillId, talents[talent.BaseSkillId]);
+                MainGame.EventSystem.Run(
+                    EventNames.SkillSystem_SetTalentRight,
+                    talent.BaseSkillId,
+                    talents[talent.BaseSkillId]
+                );
                 boxes.ElementAtOrDefault(layout[i])?.SetSkill(talent.BaseSkillId, true);
             }
         }
@@ -165,7 +169,7 @@ public sealed class TalentMiddle : UIComponentBase
 
     public void SetRed()
     {
-        MainGame.EventSystem.Run("OnSkillPad_CheckRed");
+        MainGame.EventSystem.Run(EventNames.OnSkillPad_CheckRed);
         foreach (var box in boxes)
             box.SetRed(false);
         if (
@@ -201,7 +205,7 @@ public sealed class TalentMiddle : UIComponentBase
     }
 
     protected override void InitEvent() =>
-        Self.Child("resetBtn")?.Clicked.Set(() => MainGame.EventSystem.Run("SkillSystem_ResetTalentPoint"));
+        Self.Child("resetBtn")?.Clicked.Set(() => MainGame.EventSystem.Run(EventNames.SkillSystem_ResetTalentPoint));
 
     private void ShowTalent(TalentBox box, int number, int baseId, List<skillsInfo> levels)
     {
@@ -221,7 +225,7 @@ public sealed class TalentMiddle : UIComponentBase
             return;
 
         SetSelectBox(msg.Pos);
-        MainGame.EventSystem.Run("SkillSystem_SetTalentRight", msg.SkillBaseId, msg.List);
+        MainGame.EventSystem.Run(EventNames.SkillSystem_SetTalentRight, msg.SkillBaseId, msg.List);
     }
 }
 

@@ -5,12 +5,12 @@ namespace QKHF;
 
 public sealed class SBDSkillUpgrade : Handler<S_BD_SKILL_UPGRADE>
 {
-    public override void action() => MainGame.EventSystem.Run("OnBDSkillUpgrade", Msg);
+    public override void action() => MainGame.EventSystem.Run(EventNames.OnBDSkillUpgrade, Msg);
 }
 
 public sealed class SBDSkillResetHandler : Handler<S_BD_SKILL_RESET>
 {
-    public override void action() => MainGame.EventSystem.Run("OnResetBdSkill", Msg);
+    public override void action() => MainGame.EventSystem.Run(EventNames.OnResetBdSkill, Msg);
 }
 
 /// <summary>The new id comes first; equal ids mean that the skill was learnt.</summary>

@@ -16,18 +16,18 @@ public static partial class SkillSystem
         book.SetShowSkill();
 
         if (msg.BdSkillMsg.Count > 0)
-            Game.EventSystem.Run("OnMainRoleBuffChange");
+            Game.EventSystem.Run(EventNames.OnMainRoleBuffChange);
         SendCheckClientPetRed([NewSkillsData.SkillChainMenuId, SkillLinkMenuId]);
     }
 
-    [Event("OnGetSkillData")]
+    [Event(EventNames.OnGetSkillData)]
     public sealed class SkillSystem_OnGetSkillData : AEvent<S_GET_SKILL_DATA>
     {
         public override void Run(S_GET_SKILL_DATA msg) => RecvSkillMsg(msg);
     }
 }
 
-[Event("OnMainUpdateSkillPosTwo")]
+[Event(EventNames.OnMainUpdateSkillPosTwo)]
 public sealed class MainUseSkillData_OnMainUpdateSkillPosTwo : AEvent<OrderedMap<int, skillsInfo>>
 {
     public override void Run(OrderedMap<int, skillsInfo> positions) =>
@@ -36,7 +36,7 @@ public sealed class MainUseSkillData_OnMainUpdateSkillPosTwo : AEvent<OrderedMap
 
 public sealed class SGetSkillDataHandler : Handler<S_GET_SKILL_DATA>
 {
-    public override void action() => Game.EventSystem.Run("OnGetSkillData", Msg);
+    public override void action() => Game.EventSystem.Run(EventNames.OnGetSkillData, Msg);
 }
 
 /// <summary>The positions come with the plans, so this answer's own are not used.</summary>

@@ -3,73 +3,73 @@ namespace QKHF;
 // The events through which the skill pads and the handlers reach the skill system.
 public static partial class SkillSystem
 {
-    [Event("OnBDSkillUpgrade")]
+    [Event(EventNames.OnBDSkillUpgrade)]
     public sealed class SkillSystem_OnBDSkillUpgrade : AEvent<S_BD_SKILL_UPGRADE>
     {
         public override void Run(S_BD_SKILL_UPGRADE msg) => UpTalentSkillRes(msg);
     }
 
-    [Event("OnResetBdSkill")]
+    [Event(EventNames.OnResetBdSkill)]
     public sealed class SkillSystem_OnResetBdSkill : AEvent<S_BD_SKILL_RESET>
     {
         public override void Run(S_BD_SKILL_RESET msg) => OnResetBdSkill(msg);
     }
 
-    [Event("Red_CalcPadRedData")]
+    [Event(EventNames.Red_CalcPadRedData)]
     public sealed class SkillSystem_Red_CalcPadRedData : AEvent<PadRedDataNeedCalc>
     {
         public override void Run(PadRedDataNeedCalc need) => CheckClientPetRed(need);
     }
 
-    [Event("SkillSystem_SendAmbitSk")]
+    [Event(EventNames.SkillSystem_SendAmbitSk)]
     public sealed class SkillSystem_SendAmbitSk : AEvent<AllSkillInfo>
     {
         public override void Run(AllSkillInfo entry) => SendUpAmbitSkMsg(entry);
     }
 
-    [Event("SkillSystem_SendCheckClientPetRed")]
+    [Event(EventNames.SkillSystem_SendCheckClientPetRed)]
     public sealed class SkillSystem_SendCheckClientPetRed : AEvent<List<int>>
     {
         public override void Run(List<int> menuIds) => SendCheckClientPetRed(menuIds);
     }
 
-    [Event("SkillSystem_SendSkillChainMsg")]
+    [Event(EventNames.SkillSystem_SendSkillChainMsg)]
     public sealed class SkillSystem_SendSkillChainMsg : AEvent<Config_skill_chain?>
     {
         public override void Run(Config_skill_chain? row) => SendSkillChainMsg(row);
     }
 
-    [Event("SkillSystem_ResetAllCarrSkill")]
+    [Event(EventNames.SkillSystem_ResetAllCarrSkill)]
     public sealed class SkillSystem_ResetAllCarrSkill : AEvent
     {
         public override void Run() => ResetAllCarrSkill();
     }
 
-    [Event("SkillSystem_ResetTalentPoint")]
+    [Event(EventNames.SkillSystem_ResetTalentPoint)]
     public sealed class SkillSystem_ResetTalentPoint : AEvent
     {
         public override void Run() => ResetTalentPoint();
     }
 
-    [Event("SkillSystem_SetSkillUplist")]
+    [Event(EventNames.SkillSystem_SetSkillUplist)]
     public sealed class SkillSystem_SetSkillUplist : AEvent<int>
     {
         public override void Run(int index) => SetSkillUplist(index);
     }
 
-    [Event("SkillSystem_SetSkillUpInfo")]
+    [Event(EventNames.SkillSystem_SetSkillUpInfo)]
     public sealed class SkillSystem_SetSkillUpInfo : AEvent<AllSkillInfo?>
     {
         public override void Run(AllSkillInfo? entry) => SetSkillUpInfo(entry);
     }
 
-    [Event("SkillSystem_SetTalent")]
+    [Event(EventNames.SkillSystem_SetTalent)]
     public sealed class SkillSystem_SetTalent : AEvent<int>
     {
         public override void Run(int index) => SetTalent(index);
     }
 
-    [Event("SkillSystem_SetTalentRight")]
+    [Event(EventNames.SkillSystem_SetTalentRight)]
     public sealed class SkillSystem_SetTalentRight : AEvent<int, List<skillsInfo>>
     {
         public override void Run(int baseId, List<skillsInfo> levels) => SetTalentRight(baseId, levels);

@@ -22,9 +22,9 @@ public static partial class SkillSystem
 
     private static NewSkillsData Book => PadDataManager.SkillData;
 
-    private static void Raise(string id) => MainGame.EventSystem.Run(id);
+    private static void Raise([EventName] string id) => MainGame.EventSystem.Run(id);
 
-    private static void Raise<T>(string id, T argument) => MainGame.EventSystem.Run(id, argument);
+    private static void Raise<T>([EventName] string id, T argument) => MainGame.EventSystem.Run(id, argument);
 
     private static string Text(string key) => GameHelper.GetLanText("SkillPanel", key);
 
@@ -58,21 +58,21 @@ public static partial class SkillSystem
     public static void RefreshSkillUpGradeRes(AllSkillInfo entry, bool isFly)
     {
         Book.CheckAllRedPoint();
-        Raise("OnSkillPad_SkillUpGradeRes", entry);
-        Raise("OnSkillPad_SetSkillUpInfo", entry);
+        Raise(EventNames.OnSkillPad_SkillUpGradeRes, entry);
+        Raise(EventNames.OnSkillPad_SetSkillUpInfo, entry);
         if (entry.Skinfo is { SkLvl: 1 } skill)
         {
             PlaySound("aushow010");
             if (skill.NewType == LearntTipPage)
-                Raise("MainTipsPad_SetOperationSucceedTips", Text("UpGradeSuccess"));
+                Raise(EventNames.MainTipsPad_SetOperationSucceedTips, Text("UpGradeSuccess"));
         }
 
         if (!isFly)
             return;
 
-        Raise("SkillPad_AmbitSkUpSuccess");
+        Raise(EventNames.SkillPad_AmbitSkUpSuccess);
         PlaySound("aushow011");
-        MainGame.EventSystem.Run("MainTipPad_OnBuildTip", true, Text("FlaySuccess"), true);
+        MainGame.EventSystem.Run(EventNames.MainTipPad_OnBuildTip, true, Text("FlaySuccess"), true);
     }
 
     public static bool IsShowSkillIdImmediately(int baseId, out int position)
@@ -188,9 +188,9 @@ public static partial class SkillSystem
 
     public static void DoUpTalentSkill(skillsInfo talent)
     {
-        Raise("MainTipsPad_SetOperationSucceedTips", Text("TalentUpSuccess"));
-        Raise("OnSkillPad_UpTalentRes", talent);
-        Raise("OnSkillPad_ResetMiddle");
+        Raise(EventNames.MainTipsPad_SetOperationSucceedTips, Text("TalentUpSuccess"));
+        Raise(EventNames.OnSkillPad_UpTalentRes, talent);
+        Raise(EventNames.OnSkillPad_ResetMiddle);
     }
 
     public static void SendUpAmbitSkMsg(AllSkillInfo entry)
@@ -229,7 +229,7 @@ public static partial class SkillSystem
             }
 
             RefreshSkillUpGradeRes(entry, true);
-            Raise("OnMainUpdateSkillPosTwo", Book.GetEquipSkill(0) ?? []);
+            Raise(EventNames.OnMainUpdateSkillPosTwo, Book.GetEquipSkill(0) ?? []);
         }
 
         SendCheckClientPetRed([NewSkillsData.SkillChainMenuId]);
@@ -249,7 +249,7 @@ public static partial class SkillSystem
     public static void SSkillChainRes(int type, int id)
     {
         Book.SkillChainId = id;
-        Raise("SkillPad_RefreshSkillChain");
+        Raise(EventNames.SkillPad_RefreshSkillChain);
         SendCheckClientPetRed([NewSkillsData.SkillChainMenuId]);
     }
 
@@ -309,8 +309,8 @@ public static partial class SkillSystem
     public static void ResetTalentSkillRes()
     {
         DoResetTalentSkill();
-        Raise("OnSkillPad_ResetTalentSkillRes");
-        Raise("MainTipsPad_SetOperationSucceedTips", Text("TalentResetSuccess"));
+        Raise(EventNames.OnSkillPad_ResetTalentSkillRes);
+        Raise(EventNames.MainTipsPad_SetOperationSucceedTips, Text("TalentResetSuccess"));
     }
 
     public static void DoResetTalentSkill()
@@ -326,15 +326,15 @@ public static partial class SkillSystem
     {
         Book.CheckAllRedPoint();
         Book.ResetAllCarrSkill();
-        Raise("OnSkillPad_ResetALLSkill");
-        Raise("MainTipsPad_SetOperationSucceedTips", Text("ResetCarrerSuccess"));
+        Raise(EventNames.OnSkillPad_ResetALLSkill);
+        Raise(EventNames.MainTipsPad_SetOperationSucceedTips, Text("ResetCarrerSuccess"));
     }
 
     public static void SendCheckClientPetRed(List<int> menuIds)
     {
         var need = new PadRedDataNeedCalc();
         need.Datas[PadName] = menuIds;
-        Raise("Red_AddNeedCalcPadRedMenuDatas", need);
+        Raise(EventNames.Red_AddNeedCalcPadRedMenuDatas, need);
     }
 
     public static void CheckClientPetRed(PadRedDataNeedCalc? need)
@@ -362,7 +362,7 @@ public static partial class SkillSystem
         }
 
         red.AddMenu(menuId);
-        MainGame.EventSystem.Run("Red_UpdatePadRedData", PadName, red);
+        MainGame.EventSystem.Run(EventNames.Red_UpdatePadRedData, PadName, red);
     }
 
     public static void CheckSkillLink(int menuId)
@@ -370,7 +370,7 @@ public static partial class SkillSystem
         var red = GameDataManager.Red.GetTempPadRedData(PadName);
         var isLit = !HotFixGameData.AddData.SkillLinkShow && Game.CharacterInfo.level >= LinkRedLevel;
         red.AddMenuRedData(menuId, isLit ? 1 : 0);
-        MainGame.EventSystem.Run("Red_UpdatePadRedData", PadName, red);
+        MainGame.EventSystem.Run(EventNames.Red_UpdatePadRedData, PadName, red);
     }
 
     public static void GetFakerSkillProHandler(S_SKILL_PRO msg)
@@ -379,7 +379,7 @@ public static partial class SkillSystem
             return;
 
         HotFixGameData.AddData.FakerSkillPro[msg.BaseID] = msg.Level;
-        Raise("SkillPad_RefreshSkillPro");
+        Raise(EventNames.SkillPad_RefreshSkillPro);
     }
 
     public static void SetSkillUplist(int index)
@@ -390,15 +390,15 @@ public static partial class SkillSystem
             1 => NEW_TYPE_XIN,
             _ => UpSkillType,
         };
-        Raise("OnSkillPad_SetSkillUplist", UpSkillType);
+        Raise(EventNames.OnSkillPad_SetSkillUplist, UpSkillType);
     }
 
-    public static void SetSkillUpInfo(AllSkillInfo? entry) => Raise("OnSkillPad_SetSkillUpInfo", entry);
+    public static void SetSkillUpInfo(AllSkillInfo? entry) => Raise(EventNames.OnSkillPad_SetSkillUpInfo, entry);
 
-    public static void SetTalent(int index) => Raise("OnSkillPad_SetTalentMiddle", index + 1);
+    public static void SetTalent(int index) => Raise(EventNames.OnSkillPad_SetTalentMiddle, index + 1);
 
     public static void SetTalentRight(int baseId, List<skillsInfo> levels) =>
-        MainGame.EventSystem.Run("OnSkillPad_SetTalentRight", baseId, levels);
+        MainGame.EventSystem.Run(EventNames.OnSkillPad_SetTalentRight, baseId, levels);
 
     /// <summary>The item and count of an extended constant, as one cost; none when the constant is missing.</summary>
     private static List<BagItem>? CostOf(int key) =>
@@ -458,13 +458,13 @@ public static partial class SkillSystem
             }
 
             hero.EnterBattleState(true);
-            Raise<Action>("MainPadAddSkillUseWheelOperation", () => Present(now));
+            Raise<Action>(EventNames.MainPadAddSkillUseWheelOperation, () => Present(now));
         }
         else if (IsShowSkillIdByTimeline(skill.BaseSkillId, out var later))
         {
             Book.LearnSkillBack = () =>
             {
-                Raise<Action>("MainPadAddSkillUseWheelOperation", () => Present(later));
+                Raise<Action>(EventNames.MainPadAddSkillUseWheelOperation, () => Present(later));
                 MainGame.Scene?.MainPlayerEntity?.EnterBattleState(true);
             };
         }

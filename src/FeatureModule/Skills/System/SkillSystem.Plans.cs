@@ -20,7 +20,7 @@ public static partial class SkillSystem
         }
 
         RefreshAllEquip(msg.ModelID);
-        Raise("OnMainUpdateSkillPosTwo", Book.GetEquipSkill(0) ?? []);
+        Raise(EventNames.OnMainUpdateSkillPosTwo, Book.GetEquipSkill(0) ?? []);
     }
 
     public static void ReNameModel(int modelId, string name)
@@ -99,7 +99,7 @@ public static partial class SkillSystem
         if (skill is null)
             return;
 
-        Raise("OnSkillPad_SkillEquipShowCanPutPos", skill);
+        Raise(EventNames.OnSkillPad_SkillEquipShowCanPutPos, skill);
         GameHelper.ShowTip_OperationTipsText(Text("ShowCanPutPos"));
     }
 
@@ -121,7 +121,7 @@ public static partial class SkillSystem
 
         RefreshSelectEquipList();
         RefreshAllEquip(0);
-        Raise("OnMainUpdateSkillPosTwo", Book.GetEquipSkill(0) ?? []);
+        Raise(EventNames.OnMainUpdateSkillPosTwo, Book.GetEquipSkill(0) ?? []);
         PlaySound("equipall");
     }
 
@@ -133,7 +133,7 @@ public static partial class SkillSystem
 
         RefreshAllEquip(0);
         RefreshSelectEquipList();
-        Raise("OnMainUpdateSkillPosTwo", Book.GetEquipSkill(0) ?? []);
+        Raise(EventNames.OnMainUpdateSkillPosTwo, Book.GetEquipSkill(0) ?? []);
     }
 
     public static void DoEquipBdSkill(S_PUT_ON_BD_SKILL msg)
@@ -151,8 +151,8 @@ public static partial class SkillSystem
         else if (msg.State != PutOnAnswer && hearts.GetValueOrDefault(msg.Pos)?.SkId == msg.TargetID)
             hearts.Remove(msg.Pos);
 
-        Raise("OnSkillPad_RefreshAllEquip", 0);
-        Raise("OnSkillPad_RefreshSkillEquipByType");
+        Raise(EventNames.OnSkillPad_RefreshAllEquip, 0);
+        Raise(EventNames.OnSkillPad_RefreshSkillEquipByType);
     }
 
     /// <summary>The positions come with the plans, so this answer needs nothing done.</summary>
@@ -167,20 +167,20 @@ public static partial class SkillSystem
             2 => 4,
             _ => Book.EquipType,
         };
-        Raise("OnSkillPad_SetSkillEquipByType", Book.EquipType);
-        Raise("OnSkillPad_RefreshSkillEquipSelf");
+        Raise(EventNames.OnSkillPad_SetSkillEquipByType, Book.EquipType);
+        Raise(EventNames.OnSkillPad_RefreshSkillEquipSelf);
     }
 
-    public static void RefreshAllEquip(int modelId) => Raise("OnSkillPad_RefreshAllEquip", modelId);
+    public static void RefreshAllEquip(int modelId) => Raise(EventNames.OnSkillPad_RefreshAllEquip, modelId);
 
-    public static void RefreshSelectEquipList() => Raise("OnSkillPad_SetSkillEquipByType", Book.EquipType);
+    public static void RefreshSelectEquipList() => Raise(EventNames.OnSkillPad_SetSkillEquipByType, Book.EquipType);
 
-    public static void RefreshEquipByType() => Raise("OnSkillPad_RefreshSkillEquipByType");
+    public static void RefreshEquipByType() => Raise(EventNames.OnSkillPad_RefreshSkillEquipByType);
 
-    public static void OpenRenamePage(int modelId) => Raise("OnSkillPad_OpenRenamePage", modelId);
+    public static void OpenRenamePage(int modelId) => Raise(EventNames.OnSkillPad_OpenRenamePage, modelId);
 
     public static void ShowSkillDetailPage(bool show, skillsInfo? skill, Widget? button) =>
-        MainGame.EventSystem.Run("OnSkillPad_ShowDetailSkillInfo", show, skill, button);
+        MainGame.EventSystem.Run(EventNames.OnSkillPad_ShowDetailSkillInfo, show, skill, button);
 
-    public static void CloseAllRightLightPos() => Raise("OnSkillPad_CloseAllRightLightPos");
+    public static void CloseAllRightLightPos() => Raise(EventNames.OnSkillPad_CloseAllRightLightPos);
 }

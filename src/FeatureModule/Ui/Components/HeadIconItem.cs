@@ -52,7 +52,7 @@ public partial class HeadIconItem
             return;
         }
 
-        MainGame.EventSystem.Run("OnSetToolCheckPlayerPosObj", click.Sender);
+        MainGame.EventSystem.Run(EventNames.OnSetToolCheckPlayerPosObj, click.Sender);
         CServicesPlayer.SendSelectBasePlayer(playerId, 0);
     }
 

@@ -39,7 +39,7 @@ public static partial class URLTrigger
         ["LinkFunById"] = ExceLinkFunById,
         ["LinkFunByItemId"] = ExceLinkFunByItemId,
         ["OpenOutUrl"] = OpenOutUrl,
-        ["AutoGame"] = _ => Game.EventSystem.Run("AutoGame_Start"),
+        ["AutoGame"] = _ => Game.EventSystem.Run(EventNames.AutoGame_Start),
     };
 
     /// <summary>The last "AutoMis" command, until it has been repeated.</summary>
@@ -61,7 +61,7 @@ public static partial class URLTrigger
         if (!DontStopUrl.Contains(link.Text(0)))
         {
             Game.Scene.MainPlayerEntity?.SendMsg(AIMgrComponentMsg.Stop, SendMsgOptions.ToParentEntityAndAllChildren);
-            Game.EventSystem.Run("AutoGame_Stop");
+            Game.EventSystem.Run(EventNames.AutoGame_Stop);
         }
 
         Commands.GetValueOrDefault(link.Text(0))?.Invoke(link);

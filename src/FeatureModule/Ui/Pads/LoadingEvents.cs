@@ -1,6 +1,6 @@
 namespace QKHF;
 
-[Event("Loading_UpdateStep")]
+[Event(EventNames.Loading_UpdateStep)]
 public sealed class LoadingPad_UpdateStep : AEvent<int, int, bool>
 {
     public override void Run(int step, int max, bool noShow)
@@ -12,27 +12,27 @@ public sealed class LoadingPad_UpdateStep : AEvent<int, int, bool>
     }
 }
 
-[Event("Loading_AddStepAction")]
+[Event(EventNames.Loading_AddStepAction)]
 public sealed class LoadingPad_AddStepAction : AEvent<Action, int>
 {
     public override void Run(Action action, int step) =>
         GUIManager.Instance.GetActivePad<LoadingPad>()?.AddStepAction(action, step);
 }
 
-[Event("Loading_AddOverAction")]
+[Event(EventNames.Loading_AddOverAction)]
 public sealed class LoadingPad_AddOverAction : AEvent<Action>
 {
     public override void Run(Action action) =>
         GUIManager.Instance.GetActivePad<LoadingPad>()?.AddLoadingOverAction(action);
 }
 
-[Event("Loading_SetLoadingTipsFinishing")]
+[Event(EventNames.Loading_SetLoadingTipsFinishing)]
 public sealed class LoadingPad_SetLoadingTipsFinishing : AEvent
 {
     public override void Run() => GUIManager.Instance.GetActivePad<LoadingPad>()?.SetLoadingTipsFinishing();
 }
 
-[Event("Loading_EnableProgressQuickEndDuration")]
+[Event(EventNames.Loading_EnableProgressQuickEndDuration)]
 public sealed class LoadingPad_EnableProgressQuickEndDuration : AEvent<bool>
 {
     public override void Run(bool enable) => LoadingPad.EnableProgressQuickEndDuration(enable);

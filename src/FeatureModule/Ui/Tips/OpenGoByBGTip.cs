@@ -1,7 +1,7 @@
 namespace QKHF;
 
 /// <summary>Lets a newly accepted task tell its story on a black screen.</summary>
-[Event("Task_OnCommonTaskAccepted")]
+[Event(EventNames.Task_OnCommonTaskAccepted)]
 public sealed class OpenGoByBGTip : AEvent<int>
 {
     public override void Run(int taskId)

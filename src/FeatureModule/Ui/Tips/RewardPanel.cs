@@ -10,7 +10,7 @@ public abstract class RewardPanel(Widget self) : HiddenTip(self)
         cell.Init((Panel)widget);
         cell.SetValue(item);
         widget.Data = cell.BagItem;
-        widget.Clicked.Set(() => Game.EventSystem.Run("ItemTipsPad_ShowTips", widget.Data, widget));
+        widget.Clicked.Set(() => Game.EventSystem.Run(EventNames.ItemTipsPad_ShowTips, widget.Data, widget));
         return cell;
     }
 }

@@ -29,7 +29,7 @@ public sealed partial class MapLeftComponent
                 npc.MAP_SIGN,
                 new(npc.POS_X, npc.POS_Y),
                 link,
-                () => MainGame.EventSystem.Run("NpcDialoguePad_OpenNPCFunOne", npc.NPC_ID)
+                () => MainGame.EventSystem.Run(EventNames.NpcDialoguePad_OpenNPCFunOne, npc.NPC_ID)
             );
         }
 

@@ -195,7 +195,7 @@ public sealed class MapRightComponent : UIComponentBase
         if (fatherPad.IsShowing)
             fatherPad.Close();
         GUIManager.Instance.ClosePad(nameof(WorldMapPad));
-        MainGame.EventSystem.Run("NpcDialoguePad_OpenNPCFunOne", npcId);
+        MainGame.EventSystem.Run(EventNames.NpcDialoguePad_OpenNPCFunOne, npcId);
     }
 
     /// <summary>Walks to an entry, after a transfer if it is on another map, and speaks to it unless it is a boss.</summary>

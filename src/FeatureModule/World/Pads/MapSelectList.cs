@@ -59,7 +59,7 @@ public sealed class MapSelectList : UIComponentBase
         if (!GameDataManager.newClanData.HasClan)
             GameHelper.ShowTip_OperationTips("Smallmap", "noOpenTips");
         else if (MainGame.CharacterInfo.PlayerBattleType == BattleType.BATLE_TYPE_GUILD_FEAST)
-            MainGame.EventSystem.Run("Common_SendQuitMap");
+            MainGame.EventSystem.Run(EventNames.Common_SendQuitMap);
         else
             CServicesGuild.SendEnterGuildFief();
     }

@@ -47,7 +47,7 @@ public sealed class MiniMapPad : GUIPadBase
     }
 }
 
-[Event("MiniMapPad_UpdateChallenge")]
+[Event(EventNames.MiniMapPad_UpdateChallenge)]
 public sealed class MapRightUpdateChallenge : AEvent
 {
     public override void Run() => GUIManager.Instance.GetActivePad<MiniMapPad>()?.mapRightComponent.CheckChallenge();

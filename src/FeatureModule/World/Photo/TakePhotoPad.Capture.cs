@@ -19,7 +19,7 @@ public sealed partial class TakePhotoPad
         view.BeforePicturesDecorate.Visible = view.SystemSet.Visible = false;
         view.PicturesDecorate.Visible = true;
         Joystick.SetJoystickShow(false);
-        MainGame.EventSystem.Run("GuideEffectPad_HidePadByAlpha", true);
+        MainGame.EventSystem.Run(EventNames.GuideEffectPad_HidePadByAlpha, true);
         GUIManager.Instance.StartRoutine(Capture());
     }
 
@@ -28,7 +28,7 @@ public sealed partial class TakePhotoPad
         // A whole frame must be drawn with the controls gone.
         yield return null;
         yield return Wait.FrameEnd;
-        MainGame.EventSystem.Run("GuideEffectPad_HidePadByAlpha", false);
+        MainGame.EventSystem.Run(EventNames.GuideEffectPad_HidePadByAlpha, false);
         if (!IsShowing)
             yield break;
 

@@ -42,7 +42,7 @@ public sealed partial class TakePhotoPad
     {
         ShowLabels(show, eObjectType.MajorCharacter);
         if (HudTextPad.Active is not null)
-            MainGame.EventSystem.Run("OnSetHpShowState", MainGame.CharacterInfo.fighterId, show);
+            MainGame.EventSystem.Run(EventNames.OnSetHpShowState, MainGame.CharacterInfo.fighterId, show);
     }
 
     private static void ShowKind(EPhotoType kind, bool show, params eObjectType[] labels)

@@ -48,7 +48,7 @@ public sealed partial class TakePhotoPad : GUIPadBase
         base.OnShow();
         MainGame.PowerSavingManager.InPhoto = true;
         LeavePreview(showOptions: false);
-        MainGame.EventSystem.Run("MainTipPad_RollTipSetHideOrShow", false);
+        MainGame.EventSystem.Run(EventNames.MainTipPad_RollTipSetHideOrShow, false);
         SetDefultClose();
     }
 

@@ -15,7 +15,7 @@ public sealed partial class MainTipPad
     private void UpdateSceneNameTip() => SceneNameTip.SetCovered(GUIManager.Instance.IsMainScreenCovered());
 }
 
-[Event("MainTipPad_OnSceneMapName")]
+[Event(EventNames.MainTipPad_OnSceneMapName)]
 public sealed class MainTipPad_SceneName : AEvent<bool>
 {
     public override void Run(bool force) => MainTipPad.Active?.ShowSceneMapNameTip(force);

@@ -36,7 +36,7 @@ public sealed partial class BuffBase
         if (SkillbuffType is SKILL_BUFF_TYPE_1004 or SKILL_BUFF_TYPE_1006 or SKILL_BUFF_TYPE_1014)
             manager.SendMsg(add ? AnimatorComponentMsg.StopAnimator : AnimatorComponentMsg.ResetAnimator);
         if (fighter.ObType == eObjectType.Partner && fighter.FighterID == Hero?.Follower?.Pet?.FighterID)
-            Game.EventSystem.Run("OnMainPetBuffChanged");
+            Game.EventSystem.Run(EventNames.OnMainPetBuffChanged);
     }
 
     /// <summary>The effects of the buff's type, which need no show row.</summary>
@@ -48,7 +48,7 @@ public sealed partial class BuffBase
                 Float(add);
                 break;
             case SKILL_BUFF_TYPE_7001 when add && BuffShowData is { ISCUSTOMCLIENT: 0 }:
-                Game.EventSystem.Run("TransfigurationSystem_OnMainPadTips");
+                Game.EventSystem.Run(EventNames.TransfigurationSystem_OnMainPadTips);
                 break;
             case SKILL_BUFF_TYPE_10001 or SKILL_BUFF_TYPE_10002 or SKILL_BUFF_TYPE_10003:
                 SetSkillBuffType1001_3(add);
@@ -65,8 +65,8 @@ public sealed partial class BuffBase
         if (!IsOnHero)
             return;
 
-        Game.EventSystem.Run("OnMain_SkillBuffEffectRefresh", SkillbuffType, add);
-        Game.EventSystem.Run("OnMain_SetCareerSkillEffectComponent", 1);
+        Game.EventSystem.Run(EventNames.OnMain_SkillBuffEffectRefresh, SkillbuffType, add);
+        Game.EventSystem.Run(EventNames.OnMain_SetCareerSkillEffectComponent, 1);
     }
 
     public void CloakingBuffEffect(bool add)

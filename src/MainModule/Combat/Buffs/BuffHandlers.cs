@@ -3,7 +3,7 @@ namespace NetSocket.Handler;
 /// <summary>Ends the showing of element marks; the buffs themselves stay.</summary>
 public sealed class SVirtualRemoveBuff : Handler<S_VIRTUAL_REMOVE_BUFF>
 {
-    public override void action() => Game.EventSystem.Run("OnMain_VirtualRemoveBuffEffect", Msg);
+    public override void action() => Game.EventSystem.Run(EventNames.OnMain_VirtualRemoveBuffEffect, Msg);
 }
 
 public sealed class SSynItemBufferHandler : Handler<S_SYN_ITEM_BUFF>

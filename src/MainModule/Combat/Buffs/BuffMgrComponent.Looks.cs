@@ -140,7 +140,7 @@ public sealed partial class BuffMgrComponent
             return;
 
         if (show.PushDialogID != 0)
-            Game.EventSystem.Run("MainTipPad_NormalDialogueTips", show.PushDialogID);
+            Game.EventSystem.Run(EventNames.MainTipPad_NormalDialogueTips, show.PushDialogID);
         if (show.ClientBuffAddSpeed != 0)
             SetSpeedBonus(show.ClientBuffAddSpeed * SpeedUnit);
     }

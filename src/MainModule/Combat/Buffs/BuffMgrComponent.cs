@@ -127,7 +127,7 @@ public sealed partial class BuffMgrComponent : BaseComponent
 
         Show(buff);
         if (IsOnHero && Game.GameConst?.FalseMakeUpBuff.GetValueOrDefault(id) is { Length: > 0 } skills)
-            Game.EventSystem.Run("OnMain_ChangeFalseTransfromSkillState", skills);
+            Game.EventSystem.Run(EventNames.OnMain_ChangeFalseTransfromSkillState, skills);
         RefreshSpeed(buff);
     }
 

@@ -101,7 +101,7 @@ public sealed class SceneBuffEntity : GeneralControllerEntity
     }
 }
 
-[Event("Common_OnApplicationPause")]
+[Event(EventNames.Common_OnApplicationPause)]
 public sealed class SceneBuffManager_Common_OnApplicationPause : AEvent<bool>
 {
     public override void Run(bool paused)
@@ -111,7 +111,7 @@ public sealed class SceneBuffManager_Common_OnApplicationPause : AEvent<bool>
     }
 }
 
-[Event("Common_OnMapChangeBegin")]
+[Event(EventNames.Common_OnMapChangeBegin)]
 public sealed class SceneBuffManager_Common_OnMapChangeBegin : AEvent<bool>
 {
     public override void Run(bool mapIdChanged) => Game.Scene?.GetComponent<SceneBuffManager>()?.Clear();

@@ -3,7 +3,7 @@ namespace NetSocket.Handler;
 /// <summary>Another player has attacked the main character, who may fight back.</summary>
 public sealed class SSynDmgPlayerHandler : Handler<S_SYN_DMG_PLAYER>
 {
-    public override void action() => Game.EventSystem.Run("MainTipPad_ShowUnderAttackTip", Msg.BasePlayerMsg);
+    public override void action() => Game.EventSystem.Run(EventNames.MainTipPad_ShowUnderAttackTip, Msg.BasePlayerMsg);
 }
 
 /// <summary>The server confirms that the main character fights back against a player, or no longer does.</summary>
@@ -20,12 +20,12 @@ public sealed class SSelectDmgPlayerHandler : Handler<S_SELECT_DMG_PLAYER>
                 PadDataManager.characterInfo.AttackFighterId = Msg.FighterID;
                 Game.Scene?.RemotePlayerMgr?.UpdateBuffShow(Msg.FighterID);
                 Game.Scene?.MainPlayerEntity?.SwitchEnemy((int)eObjectType.RemoteCharacter);
-                Game.EventSystem.Run("OnSetHpShowState", Msg.FighterID, true);
+                Game.EventSystem.Run(EventNames.OnSetHpShowState, Msg.FighterID, true);
                 break;
             case GivenUp:
                 PadDataManager.characterInfo.AttackFighterId = "";
-                Game.EventSystem.Run("MainTipPad_HideUnderAttackTip");
-                Game.EventSystem.Run("OnSetHpShowState", Msg.FighterID, false);
+                Game.EventSystem.Run(EventNames.MainTipPad_HideUnderAttackTip);
+                Game.EventSystem.Run(EventNames.OnSetHpShowState, Msg.FighterID, false);
                 break;
         }
     }

@@ -3,7 +3,7 @@ namespace ComponentSystem;
 // Applying a hit: the target's health, its flinch, the number, and what it sets off.
 public sealed partial class DamageProcess
 {
-    private const string ShowNumber = "AddDamageHeadTextByDelayDamageInfo";
+    private const string ShowNumber = EventNames.AddDamageHeadTextByDelayDamageInfo;
 
     /// <summary>The collect id by which auto-play learns that its gathering was interrupted.</summary>
     private const int GatheringInterrupted = -9999;
@@ -148,7 +148,7 @@ public sealed partial class DamageProcess
     private static void ShowHealthBar(GeneralControllerEntity target)
     {
         if (HudTextPad.Active is not null)
-            Game.EventSystem.Run("OnSetHpShowState", target.FighterID, true);
+            Game.EventSystem.Run(EventNames.OnSetHpShowState, target.FighterID, true);
     }
 
     private static long GetHpShieldByDmgs(DelayDamageInfo entry) =>
@@ -160,12 +160,12 @@ public sealed partial class DamageProcess
             return;
 
         Game.CharacterInfo.Armor = int.CreateSaturating(armour.value);
-        Game.EventSystem.Run("OnMainRoleArmorChanged");
+        Game.EventSystem.Run(EventNames.OnMainRoleArmorChanged);
     }
 
     private static void InterruptGathering(MainPlayerEntity hero)
     {
-        Game.EventSystem.Run("OnMainPad_StopGather");
+        Game.EventSystem.Run(EventNames.OnMainPad_StopGather);
         if (!Game.Scene.IsAutoGame)
             return;
 

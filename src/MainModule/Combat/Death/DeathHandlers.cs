@@ -34,9 +34,9 @@ public sealed class SPlayerRevivalHandler : Handler<S_PLAYER_REVIVAL>
         GameHelper.HideAllToolTips();
 
         if (role.PlayerBattleType == BattleType.BATTLE_TYPE_PVP3V3TRANS)
-            Game.EventSystem.Run("OnPlayerRevival");
+            Game.EventSystem.Run(EventNames.OnPlayerRevival);
         if (IsFoughtByAutoPlay(role.PlayerBattleType))
-            Game.EventSystem.Run("AutoGame_Start");
+            Game.EventSystem.Run(EventNames.AutoGame_Start);
     }
 
     internal bool LeaveMapIfTold()
@@ -45,7 +45,7 @@ public sealed class SPlayerRevivalHandler : Handler<S_PLAYER_REVIVAL>
             return false;
 
         LoggerHelper.Debug("SPlayerRevivalHandler + SendQuitMap");
-        Game.EventSystem.Run("Common_SendQuitMap");
+        Game.EventSystem.Run(EventNames.Common_SendQuitMap);
         return true;
     }
 
@@ -54,7 +54,7 @@ public sealed class SPlayerRevivalHandler : Handler<S_PLAYER_REVIVAL>
     {
         var isFarAway = Msg.RevivalType == RevivalType.AtSafePoint && Game.CurrentMapInfo.IsSafeRevivalNoAutoGameMap;
         if (!isFarAway && Game.Scene is { IsDeadTimeAutoGame: true })
-            Game.EventSystem.Run("AutoGame_Start");
+            Game.EventSystem.Run(EventNames.AutoGame_Start);
     }
 
     private static bool IsFoughtByAutoPlay(BattleType battle) =>

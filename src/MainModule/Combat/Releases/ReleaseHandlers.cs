@@ -11,7 +11,7 @@ public sealed class SReleaseSkill : Handler<S_RELEASE_SKILL>
             return;
 
         Do2(result.AtkFighterID, GetBaseSkillId());
-        Game.EventSystem.Run("Common_OnReleaseSkill", Msg);
+        Game.EventSystem.Run(EventNames.Common_OnReleaseSkill, Msg);
     }
 
     public int GetBaseSkillId()
@@ -76,7 +76,7 @@ public sealed class SummonDeadHandler : Handler<S_SUMMON_MONSTER_DEAD>
 /// <summary>The event that the three messages about charges raise: with the message as an object, and one of these kinds.</summary>
 public static class SkillChargeEvent
 {
-    public const string Id = "SkillReleaseUiSystem";
+    public const string Id = EventNames.SkillReleaseUiSystem;
     public const int Init = 0;
     public const int Add = 1;
     public const int Sub = 2;

@@ -40,7 +40,7 @@ public partial class SkillMgrComponent
         switch (target)
         {
             case null:
-                Game.EventSystem.Run("OnMain_ConfirmOtherPlayerInfo", "");
+                Game.EventSystem.Run(EventNames.OnMain_ConfirmOtherPlayerInfo, "");
                 MsgCenter.SendToMsg(TargetSelectRootGobalMsg.RemoveSelectRoot);
                 return;
             case { ObType: eObjectType.RemoteCharacter }:

@@ -71,7 +71,7 @@ public partial class SkillMgrComponent
                 return 0;
 
             if (CheckPetSkillCD(pet.ArryPos))
-                Game.EventSystem.Run("OnMain_AutoAttackCheckPetCD");
+                Game.EventSystem.Run(EventNames.OnMain_AutoAttackCheckPetCD);
             else if (pet.ZdSkills is [var own, ..])
                 skillId = own;
         }

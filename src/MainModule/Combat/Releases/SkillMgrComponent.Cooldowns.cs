@@ -71,8 +71,8 @@ public partial class SkillMgrComponent
 
         if (IsMainCharacter)
         {
-            Game.EventSystem.Run("OnMain_SetRoleSkillBtnCDTime", position, cooldown);
-            Game.EventSystem.Run("OnMain_SetRoleSkillActionCd", position, actionTime);
+            Game.EventSystem.Run(EventNames.OnMain_SetRoleSkillBtnCDTime, position, cooldown);
+            Game.EventSystem.Run(EventNames.OnMain_SetRoleSkillActionCd, position, actionTime);
         }
 
         _cdGroup[position] = Clock.RealTime + cooldown;
@@ -84,7 +84,7 @@ public partial class SkillMgrComponent
             return;
 
         if (_mEntity.ObType is eObjectType.Partner or eObjectType.MajorCharacter)
-            Game.EventSystem.Run("OnMain_SetPetSkillCd", petPosition, cooldown);
+            Game.EventSystem.Run(EventNames.OnMain_SetPetSkillCd, petPosition, cooldown);
         _petCdGroup[petPosition] = Clock.RealTime + cooldown;
     }
 

@@ -183,7 +183,7 @@ public partial class SkillMgrComponent : BaseComponent
             return null;
 
         if (PadDataManager.SkillData.GetSkill(skillId) is { } skill)
-            Game.EventSystem.Run("MainTipPad_OpenPetSkillTip", pet, skill.BaseSkillId);
+            Game.EventSystem.Run(EventNames.MainTipPad_OpenPetSkillTip, pet, skill.BaseSkillId);
         return pet.ArryPos;
     }
 

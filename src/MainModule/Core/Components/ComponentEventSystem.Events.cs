@@ -12,7 +12,7 @@ public sealed partial class ComponentEventSystem
     }
 
     /// <summary>Invokes every event object under the id. One that fails is logged, and the rest still run.</summary>
-    public void Run(string type)
+    public void Run([EventName] string type)
     {
         if (!allEvents.TryGetValue(type, out var events))
             return;
@@ -31,7 +31,7 @@ public sealed partial class ComponentEventSystem
     }
 
     // An event class of exactly the raised types is called directly, which spares boxing the arguments.
-    public void Run<A>(string type, A a)
+    public void Run<A>([EventName] string type, A a)
     {
         if (!allEvents.TryGetValue(type, out var events))
             return;
@@ -52,7 +52,7 @@ public sealed partial class ComponentEventSystem
         }
     }
 
-    public void Run<A, B>(string type, A a, B b)
+    public void Run<A, B>([EventName] string type, A a, B b)
     {
         if (!allEvents.TryGetValue(type, out var events))
             return;
@@ -73,7 +73,7 @@ public sealed partial class ComponentEventSystem
         }
     }
 
-    public void Run<A, B, C>(string type, A a, B b, C c)
+    public void Run<A, B, C>([EventName] string type, A a, B b, C c)
     {
         if (!allEvents.TryGetValue(type, out var events))
             return;
@@ -94,7 +94,7 @@ public sealed partial class ComponentEventSystem
         }
     }
 
-    public void Run<A, B, C, D>(string type, A a, B b, C c, D d)
+    public void Run<A, B, C, D>([EventName] string type, A a, B b, C c, D d)
     {
         if (!allEvents.TryGetValue(type, out var events))
             return;

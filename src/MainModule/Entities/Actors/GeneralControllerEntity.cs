@@ -124,7 +124,7 @@ public abstract partial class GeneralControllerEntity : GameEntity
             return;
 
         if (ObType == eObjectType.RemoteCharacter)
-            Game.EventSystem.Run("OnRemoteRoleVisble", this, visble);
+            Game.EventSystem.Run(EventNames.OnRemoteRoleVisble, this, visble);
 
         // Disabled components hear no messages, so they wake first and go to sleep last.
         if (!enable && !translucent)

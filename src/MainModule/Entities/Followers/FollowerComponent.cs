@@ -109,7 +109,7 @@ public sealed partial class FollowerComponent : BaseComponent
         if (Pet is not { } pet)
             return;
 
-        Game.EventSystem.Run("HeadText_Remove", pet.FighterID);
+        Game.EventSystem.Run(EventNames.HeadText_Remove, pet.FighterID);
         pet.Info!.UpdatePetInfo(info);
         pet.SendMsg<int, ModelLoaded>(
             ModelEffectComponentMsg.ChangeBaseModel,

@@ -1,7 +1,7 @@
 namespace ComponentSystem;
 
 /// <summary>A task's NPC and cart stay behind on their map.</summary>
-[Event("Common_OnMapChangeBegin")]
+[Event(EventNames.Common_OnMapChangeBegin)]
 public sealed class FollowerComponent_Common_OnMapChangeBegin : AEvent<bool>
 {
     public override void Run(bool mapIdChanged)
@@ -11,13 +11,13 @@ public sealed class FollowerComponent_Common_OnMapChangeBegin : AEvent<bool>
     }
 }
 
-[Event("Common_OnMapChangeFinished")]
+[Event(EventNames.Common_OnMapChangeFinished)]
 public sealed class FollowerComponent_Common_OnMapChangeFinished : AEvent
 {
     public override void Run() => FollowerComponent.RefreshTaskFollowers();
 }
 
-[Event("Task_OnCommonTaskDataChanged")]
+[Event(EventNames.Task_OnCommonTaskDataChanged)]
 public sealed class FollowerComponent_Task_OnCommonTaskDataChanged : AEvent<bool>
 {
     public override void Run(bool flag) => FollowerComponent.RefreshTaskFollowers();

@@ -14,7 +14,7 @@ public sealed class SExceptionMsgHandler : Handler<S_EXCEPTION_MSG>
 
         var text = SystemManager.database.GetErrorCode(Msg.Code);
         if (Msg.Code == ShownOverHideAndSeek)
-            Game.EventSystem.Run("OnRefreshHideShowTipsOrHideShowMask", 1, true, text);
+            Game.EventSystem.Run(EventNames.OnRefreshHideShowTipsOrHideShowMask, 1, true, text);
         if (Msg.Code == MatchingFailed)
             GUIManager.Instance?.ClosePad("PvpMateWaitPad");
 
@@ -24,7 +24,7 @@ public sealed class SExceptionMsgHandler : Handler<S_EXCEPTION_MSG>
             return;
         }
 
-        Game.EventSystem.Run("MainTipPad_OperationTips", text);
+        Game.EventSystem.Run(EventNames.MainTipPad_OperationTips, text);
         SystemManager.IsServerConnected = true;
     }
 }
@@ -41,7 +41,7 @@ public sealed class SSystemPromptInfoHandler : Handler<S_SYSTEM_PROMPT_INFO>
                 text,
                 Msg.Id == NamesCopyMapType ? GameHelper.GetCopyName(Msg.PromptInfo) : Msg.PromptInfo
             );
-        Game.EventSystem.Run("MainTipPad_OperationTips", text);
+        Game.EventSystem.Run(EventNames.MainTipPad_OperationTips, text);
     }
 }
 
@@ -56,7 +56,7 @@ public sealed class SChangeRoleNameHandler : Handler<S_MODIFY_PLAYER_NAME>
     {
         PadDataManager.characterInfo.name = Msg.Name;
         Game.Scene.MainPlayerEntity?.SendMsg(HeadDisplayComponentMsg.AddOrUpdateHeadText);
-        Game.EventSystem.Run("TabPad_BaseSetRefreshRoleName");
+        Game.EventSystem.Run(EventNames.TabPad_BaseSetRefreshRoleName);
     }
 }
 

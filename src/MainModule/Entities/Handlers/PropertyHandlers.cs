@@ -71,7 +71,7 @@ public sealed class SSynPropertyHandler : Handler<S_SYN_PROPERTY>
         foreach (var entry in Msg.MapMsg)
         {
             Role.NoticeGameEvent(new EventData_OnMainRolePropertyChanged { Data = entry });
-            Game.EventSystem.Run("RolePad_OnMainRolePropertyChanged");
+            Game.EventSystem.Run(EventNames.RolePad_OnMainRolePropertyChanged);
         }
     }
 
@@ -90,7 +90,7 @@ public sealed class SSynPropertyHandler : Handler<S_SYN_PROPERTY>
             return;
 
         SetWithTip(ref Role.XinFaEnergy, value, GameHelper.GetLanText("common", "getxinfaenergy"));
-        Game.EventSystem.Run("BalloonPad_RefreshSetCostList");
+        Game.EventSystem.Run(EventNames.BalloonPad_RefreshSetCostList);
     }
 
     private static void ShowPetTowerTip() =>
@@ -107,11 +107,11 @@ public sealed class SSynPropertyHandler : Handler<S_SYN_PROPERTY>
         GameDataManager.NewServerData.SetLevelTime(level, APP.Instance.timer.GetServerSeconds());
 
         var events = Game.EventSystem;
-        events.Run("SevenTargetSystem_GetTargetInfoByLevel", level);
+        events.Run(EventNames.SevenTargetSystem_GetTargetInfoByLevel, level);
         PadDataManager.bagPacks.HaveChecked = false;
-        events.Run("CheckHighQuialty");
-        events.Run("OnMainPad_UpdateLoginGiftModelShow");
-        events.Run("ShoppingSystem_OnUpdateLvCheckShopItems");
+        events.Run(EventNames.CheckHighQuialty);
+        events.Run(EventNames.OnMainPad_UpdateLoginGiftModelShow);
+        events.Run(EventNames.ShoppingSystem_OnUpdateLvCheckShopItems);
         foreach (var point in LevelUpPoints)
             AnalyticsPoint.Send(point, level.ToString());
     }

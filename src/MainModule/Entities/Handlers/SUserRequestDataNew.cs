@@ -53,12 +53,12 @@ public sealed class SUserRequestDataNew : Handler<S_USER_REQUEST_DATA_NEW>
         Role.playerid = Data.PlayerPropertyMsg.PlayerID;
         Preferences.SetString("Land1_Instance", "");
         EnterMap(Data.PlayerPropertyMsg.MapID);
-        Game.EventSystem.Run("OnMainPad_RefreshDownPanel", eMainPadDownRefreshType.Exp);
+        Game.EventSystem.Run(EventNames.OnMainPad_RefreshDownPanel, eMainPadDownRefreshType.Exp);
     }
 
     public void DoAct2()
     {
-        Game.EventSystem.Run("GuideSystem_GetAllGuideCacheData");
+        Game.EventSystem.Run(EventNames.GuideSystem_GetAllGuideCacheData);
         AnalyticsPoint.Send(AnalyticsPoint.Funnel, "CHARACTER2", nameof(SUserRequestDataNew), SystemManager.Username);
     }
 
@@ -87,7 +87,7 @@ public sealed class SUserRequestDataNew : Handler<S_USER_REQUEST_DATA_NEW>
             Math.Ceiling(TimeSpan.FromMilliseconds(world.ServerTime - world.MergeServerDate).TotalDays);
 
         GameDataManager.rankData.InitServerTime();
-        Game.EventSystem.Run("MarketSystem_SetMyProfit", Ext.TradeMarketEarnings);
+        Game.EventSystem.Run(EventNames.MarketSystem_SetMyProfit, Ext.TradeMarketEarnings);
     }
 
     /// <summary>Reward marks, bag sizes and head pictures.</summary>
@@ -180,8 +180,8 @@ public sealed class SUserRequestDataNew : Handler<S_USER_REQUEST_DATA_NEW>
     public void DoAct16()
     {
         CServicesBackStageApp.SendGetAppMsg(1, 0);
-        Game.EventSystem.Run("ServerLotterySystem_SendServerOpenMsg");
-        Game.EventSystem.Run("MonopolySystem_CheckServerAct");
+        Game.EventSystem.Run(EventNames.ServerLotterySystem_SendServerOpenMsg);
+        Game.EventSystem.Run(EventNames.MonopolySystem_CheckServerAct);
     }
 
     /// <summary>The daily counters, and word to all who wait for the character.</summary>
@@ -189,13 +189,13 @@ public sealed class SUserRequestDataNew : Handler<S_USER_REQUEST_DATA_NEW>
     {
         SystemManager.RefreshDailyData(Data.DailyDataMsg, zeroclock: false, isrequst: true);
         Role.NoticeGameEvent(new EventData_OnMainRolePropertyChanged { InitOrUpdate = true });
-        Game.EventSystem.Run("MainPad_RefreshAll");
-        Game.EventSystem.Run("Msg_OnReceive_SUserRequestDataNew", Msg);
-        Game.EventSystem.Run("RechargeSuccess_RefreshStateInfo", Msg);
+        Game.EventSystem.Run(EventNames.MainPad_RefreshAll);
+        Game.EventSystem.Run(EventNames.Msg_OnReceive_SUserRequestDataNew, Msg);
+        Game.EventSystem.Run(EventNames.RechargeSuccess_RefreshStateInfo, Msg);
         PadDataManager.GuideData.IsLogin = true;
         PadDataManager.AscensionData.FirstCheckBetterFashgengEquip = true;
         PadDataManager.AscensionData.FirstCheckBetterFieldEquip = true;
-        Game.EventSystem.Run("ShoppingSystem_SendCheckVipRed");
+        Game.EventSystem.Run(EventNames.ShoppingSystem_SendCheckVipRed);
     }
 
     /// <summary>Notes when this server was merged with others, and asks for the merge's activities if it was.</summary>
@@ -229,7 +229,7 @@ public sealed class SUserRequestDataNew : Handler<S_USER_REQUEST_DATA_NEW>
         yield return Wait.Until(() =>
             Game.GameStepManager.CurGameStepState == eGameStepState.Login && !GUIHelper.IsLoadingShow()
         );
-        Game.EventSystem.Run("Login_OnEnterServerFailed", GameHelper.GetLanText("user", "unknownMap"));
+        Game.EventSystem.Run(EventNames.Login_OnEnterServerFailed, GameHelper.GetLanText("user", "unknownMap"));
     }
 
     private void ReturnToLogin()

@@ -18,7 +18,7 @@ public sealed partial class HeadDisplayComponent
 
     public void AddHeadHudHP()
     {
-        Game.EventSystem.Run("OnAddHudHpBar", Entity);
+        Game.EventSystem.Run(EventNames.OnAddHudHpBar, Entity);
         UpdateUI(0);
     }
 
@@ -35,7 +35,12 @@ public sealed partial class HeadDisplayComponent
         if (actor is PartnerEntity partner)
         {
             if (partner.Master?.ObType == eObjectType.MajorCharacter)
-                Game.EventSystem.Run("OnMainFighterPetHpData", partner.partnerID, values.currentHp, values.maxHp);
+                Game.EventSystem.Run(
+                    EventNames.OnMainFighterPetHpData,
+                    partner.partnerID,
+                    values.currentHp,
+                    values.maxHp
+                );
             return;
         }
 
@@ -62,7 +67,7 @@ public sealed partial class HeadDisplayComponent
                 values.maxFh * HealthPerShieldPoint
             );
         Game.EventSystem.Run(
-            "OnUpdateHpShow",
+            EventNames.OnUpdateHpShow,
             OnUpdateHpShowEventData.SetData(actor.FighterID, values.currentHp, values.maxHp, values.hpShield)
         );
     }
@@ -80,7 +85,7 @@ public sealed partial class HeadDisplayComponent
         if (!actor.IsCompInitialed_get)
             return false;
 
-        Game.EventSystem.Run("OnAddHudHpBar", actor);
+        Game.EventSystem.Run(EventNames.OnAddHudHpBar, actor);
         return true;
     }
 
@@ -94,8 +99,8 @@ public sealed partial class HeadDisplayComponent
             PKStateType.FriendArmy => mainPlayer?.isEnemy(player) ?? false,
             _ => false,
         };
-        Game.EventSystem.Run("OnSetHpShowState", player.FighterID, isHostile);
-        Game.EventSystem.Run("HudTextPad_UpdatePlayerHpSpite", player.FighterID, isHostile);
+        Game.EventSystem.Run(EventNames.OnSetHpShowState, player.FighterID, isHostile);
+        Game.EventSystem.Run(EventNames.HudTextPad_UpdatePlayerHpSpite, player.FighterID, isHostile);
     }
 
     /// <summary>Shows a boss on the main screen's panel, which the death of any boss clears.</summary>
@@ -113,13 +118,13 @@ public sealed partial class HeadDisplayComponent
         FillBossPanel(monster, values);
         if (Game.CharacterInfo.PlayerBattleType == BattleType.BATLE_TYPE_GUILD_FEAST)
         {
-            Game.EventSystem.Run("OnMainPad_ShowClanBossHp", true);
+            Game.EventSystem.Run(EventNames.OnMainPad_ShowClanBossHp, true);
             return;
         }
 
         if (!needsTarget || Game.Scene.MainPlayerEntity?.Skillmgrtarget == actor)
-            Game.EventSystem.Run("OnMainPad_ShowBossHp", true, 0);
-        Game.EventSystem.Run("OnMainPad_Refresh", eMainPadType.MainBossHpHeadComponent);
+            Game.EventSystem.Run(EventNames.OnMainPad_ShowBossHp, true, 0);
+        Game.EventSystem.Run(EventNames.OnMainPad_Refresh, eMainPadType.MainBossHpHeadComponent);
     }
 
     private static void FillBossPanel(MonsterAttributeInfo monster, HealthComponent values)
@@ -137,7 +142,7 @@ public sealed partial class HeadDisplayComponent
 
     private static void ClearBossPanel(GeneralControllerEntity actor, long maxHp)
     {
-        Game.EventSystem.Run("OnLeaveBoss", actor.FighterID);
+        Game.EventSystem.Run(EventNames.OnLeaveBoss, actor.FighterID);
         var boss = GameDataManager.mainBossHpData.MainBossHpInfo;
         boss.MonsterID = boss.SceneMonsterID = boss.lvl = boss.hpNumber = boss.needItemNum = 0;
         boss.bossFighterID = boss.name = boss.headName = "";
@@ -147,7 +152,7 @@ public sealed partial class HeadDisplayComponent
 }
 
 /// <summary>A new maximum health changes the main player's bar.</summary>
-[Event("OnMainRoleFighterPropertyChanged")]
+[Event(EventNames.OnMainRoleFighterPropertyChanged)]
 public sealed class HeadDisplayComponent_UpdateUI : AEvent<int>
 {
     private const int MaxHealthProperty = 1;

@@ -133,7 +133,7 @@ public sealed partial class HeadDisplayComponent : BaseComponent, IHeadDisplay
         var data = NewHeadText();
         data.Name = CreateHeadTextNameData();
         CreateHeadTextTitleData(data);
-        Game.EventSystem.Run("HeadText_AddOrUpdate", data);
+        Game.EventSystem.Run(EventNames.HeadText_AddOrUpdate, data);
     }
 
     /// <summary>Refreshes the head text of anything but a plain monster.</summary>
@@ -153,19 +153,19 @@ public sealed partial class HeadDisplayComponent : BaseComponent, IHeadDisplay
     public void ShowHeadDialogue(string dialogueText)
     {
         if (NameTrans.Exists())
-            Game.EventSystem.Run("HeadText_ShowDialogue", NewHeadText(), dialogueText, NameTrans);
+            Game.EventSystem.Run(EventNames.HeadText_ShowDialogue, NewHeadText(), dialogueText, NameTrans);
     }
 
     public void ClearHeadDisplay()
     {
         var fighterId = FighterID_HeadDisplay;
         if (ObType_HeadDisplay == eObjectType.Monster)
-            Game.EventSystem.Run("HeadText_RemoveMonster", fighterId);
+            Game.EventSystem.Run(EventNames.HeadText_RemoveMonster, fighterId);
 
         // Also for a plain monster, whose speech bubble has an item of its own.
-        Game.EventSystem.Run("HeadText_Remove", fighterId);
+        Game.EventSystem.Run(EventNames.HeadText_Remove, fighterId);
         if (Entity?.ObType != eObjectType.DropItem)
-            Game.EventSystem.Run("OnRemoveHeadHudText", fighterId);
+            Game.EventSystem.Run(EventNames.OnRemoveHeadHudText, fighterId);
     }
 
     public void UpdateHeadTextStatus()
@@ -174,9 +174,9 @@ public sealed partial class HeadDisplayComponent : BaseComponent, IHeadDisplay
             return;
 
         if (IsShowHeadTextStatus(player))
-            Game.EventSystem.Run("HeadText_ShowStatus", FighterID_HeadDisplay, "");
+            Game.EventSystem.Run(EventNames.HeadText_ShowStatus, FighterID_HeadDisplay, "");
         else
-            Game.EventSystem.Run("HeadText_HideStatus", FighterID_HeadDisplay);
+            Game.EventSystem.Run(EventNames.HeadText_HideStatus, FighterID_HeadDisplay);
     }
 
     /// <summary>Whether a player leads the damage ranking of the boss being fought; at a world boss, with the team.</summary>
@@ -212,7 +212,7 @@ public sealed partial class HeadDisplayComponent : BaseComponent, IHeadDisplay
 }
 
 /// <summary>The reputation rank stands before the main player's name.</summary>
-[Event("ReputationSystem_ReputationUpgrade")]
+[Event(EventNames.ReputationSystem_ReputationUpgrade)]
 public sealed class HeadDisplayComponent_ReputationPadSystem_ReputationUpgrade : AEvent
 {
     public override void Run() =>

@@ -8,7 +8,7 @@ public partial class HeadTextData
     public void ClearAllHiddenObjectTypes() => HiddenObjectTypes.Clear();
 }
 
-[Event("Common_OnMapChangeBegin")]
+[Event(EventNames.Common_OnMapChangeBegin)]
 public sealed class HeadTextData_Common_OnMapChangeBegin : AEvent<bool>
 {
     public override void Run(bool mapIdChanged) => GameDataManager.headTextData.ClearAllHiddenObjectTypes();

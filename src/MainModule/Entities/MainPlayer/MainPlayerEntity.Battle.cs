@@ -51,7 +51,7 @@ public partial class MainPlayerEntity
             : eGameAIMode.Auto;
         if (IsHandAutoGame)
             HandAutoTime = Clock.Time;
-        Game.EventSystem.Run("AutoGame_OnModeChanged");
+        Game.EventSystem.Run(EventNames.AutoGame_OnModeChanged);
     }
 
     public void SwitchEnemy(int targetType)
@@ -73,14 +73,14 @@ public partial class MainPlayerEntity
             return;
 
         AnnounceAttackOnTarget();
-        Game.EventSystem.Run("OnMain_FighterBattleStateRefresh", true);
+        Game.EventSystem.Run(EventNames.OnMain_FighterBattleStateRefresh, true);
         RenewStance();
         if (!IsValid || !(CanCastSkill || Game.GameConst.GetUnrestraintBaseSkillID.Contains(skillid)))
             return;
 
         if (!isAI && IsAutoGame)
             SendMsg(AIMgrComponentMsg.SetTempManual);
-        Game.EventSystem.Run("OnMainPad_StopGather");
+        Game.EventSystem.Run(EventNames.OnMainPad_StopGather);
         if (_SkillMgrComponent?.MajorPlayerUseSkill(skillid, isAI, targetPoses) == ePlayerUseSkillResult.NoTarget)
             GameHelper.ShowTip_OperationTips("tooltip", "skillTips");
     }
@@ -113,7 +113,7 @@ public partial class MainPlayerEntity
         }
 
         MsgCenter.SendToMsg(DamageProcessGobalMsg.ClearAllDelayAction);
-        Game.EventSystem.Run("OnMainRoleDeath", attackerName);
+        Game.EventSystem.Run(EventNames.OnMainRoleDeath, attackerName);
         LeaveBattleState();
     }
 
@@ -173,9 +173,9 @@ public partial class MainPlayerEntity
             return;
 
         if (target.MonsterType != eMonsterType.Boss)
-            Game.EventSystem.Run("AttackMonstJudgeCount", monster.MonsterID);
+            Game.EventSystem.Run(EventNames.AttackMonstJudgeCount, monster.MonsterID);
         else if (role is not { isHelper: true })
-            Game.EventSystem.Run("OnAttackBossJudgeCount", monster.MonsterID);
+            Game.EventSystem.Run(EventNames.OnAttackBossJudgeCount, monster.MonsterID);
     }
 
     private void ResetBattle()

@@ -75,13 +75,13 @@ public sealed class MainPlayerEntity_Common_OnQuitMap : AEvent<S_QUIT_MAP>
         Game.Scene.MainPlayerEntity?.SendMsg(HeadDisplayComponentMsg.AddOrUpdateHeadText);
 }
 
-[Event("OnPlayerFollowerFightState")]
+[Event(EventNames.OnPlayerFollowerFightState)]
 public sealed class MainPlayerEntity_OnPlayerFollowerFightState : AEvent<bool>
 {
     public override void Run(bool isFighting) => Game.Scene.MainPlayerEntity?.OnPlayerFollowerFightState(isFighting);
 }
 
-[Event("Task_OnCommonTaskFinished")]
+[Event(EventNames.Task_OnCommonTaskFinished)]
 public sealed class MainPlayerEntity_OnTaskFinished_LeaveBattle : AEvent<int>
 {
     public override void Run(int taskId)
@@ -97,7 +97,7 @@ public sealed class MainPlayerEntity_OnTaskFinished_LeaveBattle : AEvent<int>
     }
 }
 
-[Event("Timeline_EnterBattleState")]
+[Event(EventNames.Timeline_EnterBattleState)]
 public sealed class MainPlayerEntity_Timeline_EnterBattleState : AEvent
 {
     public override void Run() => Game.Scene.MainPlayerEntity?.Timeline_EnterBattleState();

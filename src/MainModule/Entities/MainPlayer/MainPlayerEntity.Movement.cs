@@ -122,7 +122,7 @@ public partial class MainPlayerEntity
                 BodyShape == eBodyShape.MakeUp ? GameHelper.GetLanText("textmsg", "text74")
                 : SystemManager.IsNoMountMap ? GameHelper.GetLanText("textmsg", "text75")
                 : GameHelper.GetLanText("textmsg", "text3");
-            Game.EventSystem.Run("MainTipPad_OperationTips", reason);
+            Game.EventSystem.Run(EventNames.MainTipPad_OperationTips, reason);
         }
     }
 

@@ -95,7 +95,7 @@ public partial class MainPlayerEntity
     /// <summary>Lets everything that depends on the player's place look again.</summary>
     public static void CheckTriggerEventWhenRun()
     {
-        Game.EventSystem.Run("OnMainRolePosChange");
+        Game.EventSystem.Run(EventNames.OnMainRolePosChange);
         MsgCenter.SendToMsg(MapComponentGobalMsg.SafeAreaJudge);
         Game.Scene.MainPlayerEntity?.PickDropItemWhenJoyStickMove();
         MsgCenter.SendToMsg(NpcManagerGobalMsg.CheckNpcToRoledDistance);

@@ -60,7 +60,7 @@ public partial class MainPlayerEntity : GeneralControllerEntity
         if (rangeWatch is var (target, range) && IsInRange(target, range))
         {
             rangeWatch = null;
-            Game.EventSystem.Run("MainPadDown_SetFlyShoesShow", false);
+            Game.EventSystem.Run(EventNames.MainPadDown_SetFlyShoesShow, false);
         }
     }
 

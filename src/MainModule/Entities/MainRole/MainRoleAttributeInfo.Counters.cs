@@ -102,7 +102,7 @@ public partial class MainRoleAttributeInfo
     public void OnSoulForceValueChange(long point)
     {
         SoulForceValue = point;
-        Game.EventSystem.Run("SoulStonePad_RefreshSoulForceValueAndSoulStoneFragmentData");
+        Game.EventSystem.Run(EventNames.SoulStonePad_RefreshSoulForceValueAndSoulStoneFragmentData);
     }
 
     public void UpdateWingEnergy(int num, int type)
@@ -112,7 +112,7 @@ public partial class MainRoleAttributeInfo
             return;
 
         WingEnergy = num;
-        Game.EventSystem.Run("BalloonPad_RefreshSetCostList");
+        Game.EventSystem.Run(EventNames.BalloonPad_RefreshSetCostList);
         ShowGain(GameHelper.GetLanText("common", "getbaloonenergy"), gain);
     }
 
@@ -146,7 +146,7 @@ public partial class MainRoleAttributeInfo
     internal static void ShowGain(string format, long gain)
     {
         if (gain > 0)
-            Game.EventSystem.Run("MainTipPad_OperationTips", string.Format(format, gain));
+            Game.EventSystem.Run(EventNames.MainTipPad_OperationTips, string.Format(format, gain));
     }
 
     private static void ShowFruitGain(int fruit, int eaten)

@@ -41,8 +41,8 @@ public partial class MainRoleAttributeInfo
         level = (uint)newLevel;
         SetMaxExp();
         GameEvents.TriggerCheckEvent(eGameEventTypes.MainPlayerLevelUp, level);
-        Game.EventSystem.Run("MainSystem_ClearAll");
-        Game.EventSystem.Run("MainSystem_CheckRise");
+        Game.EventSystem.Run(EventNames.MainSystem_ClearAll);
+        Game.EventSystem.Run(EventNames.MainSystem_CheckRise);
         CamerasManager.Instance?.ShowUpGradeEffect();
     }
 
@@ -83,7 +83,7 @@ public partial class MainRoleAttributeInfo
 
     internal static void ShowExpTip(long gain, string bonusText) =>
         Game.EventSystem.Run(
-            "MainExpTipsPad_ExpTip",
+            EventNames.MainExpTipsPad_ExpTip,
             EventData_MainExpTipsPad_ExpTip.MainRoleData.SetData($"+{gain}", ExpTipType, bonusText)
         );
 

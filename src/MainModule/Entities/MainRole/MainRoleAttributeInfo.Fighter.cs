@@ -33,10 +33,10 @@ public partial class MainRoleAttributeInfo
             StoreFighterValue(entry.Key, entry.Value);
             isAnnouncing |= entry.Key is PROPERTY_INT_HP or PROPERTY_INT_BATTLE_VALUE;
             if (isAnnouncing)
-                Game.EventSystem.Run("OnMainRoleFighterPropertyChanged", entry.Key);
+                Game.EventSystem.Run(EventNames.OnMainRoleFighterPropertyChanged, entry.Key);
         }
 
-        Game.EventSystem.Run("RolePad_OnMainRolePropertyChanged");
+        Game.EventSystem.Run(EventNames.RolePad_OnMainRolePropertyChanged);
     }
 
     private long LongValue(int key) => fighterValues.GetValueOrDefault(key);

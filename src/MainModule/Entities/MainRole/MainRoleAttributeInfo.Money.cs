@@ -139,7 +139,7 @@ public partial class MainRoleAttributeInfo
 
         GameDataManager.newClanData.UpdateContribution(num);
         if (from == FromGuildReward)
-            Game.EventSystem.Run("ClanSystem_OnGetReward", from, gain);
+            Game.EventSystem.Run(EventNames.ClanSystem_OnGetReward, from, gain);
         ShowMoneyGain(MoneyType.Contribution, gain);
         RefreshCurrencyBar();
     }
@@ -148,13 +148,13 @@ public partial class MainRoleAttributeInfo
     {
         if (gain > 0)
             Game.EventSystem.Run(
-                "MainTipsPad_SetItemSmallTips",
+                EventNames.MainTipsPad_SetItemSmallTips,
                 GameHelper.GetCurrencyItemId(code),
                 int.CreateSaturating(gain)
             );
     }
 
-    private static void RefreshCurrencyBar() => Game.EventSystem.Run("RefreshCurrencyBar");
+    private static void RefreshCurrencyBar() => Game.EventSystem.Run(EventNames.RefreshCurrencyBar);
 
     private void SetGold(long num)
     {
@@ -165,7 +165,7 @@ public partial class MainRoleAttributeInfo
         gold = num;
         if (gain > LoadConfigManager.GetCommonConstant(LargestSilentGoldGain))
             ShowMoneyGain(MoneyType.Gold, gain);
-        Game.EventSystem.Run("AscensionSystem_InitClientPedRed", new List<int> { AscensionGoldDot });
+        Game.EventSystem.Run(EventNames.AscensionSystem_InitClientPedRed, new List<int> { AscensionGoldDot });
         RefreshCurrencyBar();
     }
 

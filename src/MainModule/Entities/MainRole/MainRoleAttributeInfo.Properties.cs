@@ -29,7 +29,7 @@ public partial class MainRoleAttributeInfo
     public bool UpdateSynOnePropertyNew(IntLongStringMsg data, int type) => ApplyFirstStage(data);
 
     public void NoticeGameEvent(EventData_OnMainRolePropertyChanged e) =>
-        Game.EventSystem.Run("OnMainRolePropertyChanged", e);
+        Game.EventSystem.Run(EventNames.OnMainRolePropertyChanged, e);
 
     internal bool ApplyFirstStage(IntLongStringMsg data)
     {
@@ -51,6 +51,6 @@ public partial class MainRoleAttributeInfo
     {
         const int PurchasesChanged = 3;
         TopicBuyDic = ParseCounts(text);
-        Game.EventSystem.Run("TopicActiveSystem_RefreshPad", PurchasesChanged);
+        Game.EventSystem.Run(EventNames.TopicActiveSystem_RefreshPad, PurchasesChanged);
     }
 }

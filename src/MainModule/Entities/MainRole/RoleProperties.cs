@@ -23,7 +23,7 @@ internal static class RoleProperties
         [100] = c => c.Role.homelandGoldAll = c.Long,
         [104] = c => c.Role.SetTopicPurchases(c.Text),
         [270] = c => c.Role.dailyOneStopSingleTaskCount = c.Value,
-        [285] = c => Raise("OnMain_SetBloodBottleCDTime", c.Text),
+        [285] = c => Raise(EventNames.OnMain_SetBloodBottleCDTime, c.Text),
         [306] = c => systemSetData.HideVip = c.Value == 1,
         [404] = c => c.Role.MarryCopyBuyCnt = c.Value,
         [422] = c => c.Role.dailyGuildTaskCount = c.Value,
@@ -165,9 +165,9 @@ internal static class RoleProperties
         return Announced.ContainsKey(entry.Key) || OnlyAnnounced.Contains(entry.Key);
     }
 
-    private static void Raise(string id) => Game.EventSystem.Run(id);
+    private static void Raise([EventName] string id) => Game.EventSystem.Run(id);
 
-    private static void Raise<T>(string id, T argument) => Game.EventSystem.Run(id, argument);
+    private static void Raise<T>([EventName] string id, T argument) => Game.EventSystem.Run(id, argument);
 
     private static Action<Change> Ascension(int subType) =>
         c => PadDataManager.AscensionData.SetFeishengInfo(subType, c.Type, c.Long, c.Text);
@@ -175,13 +175,13 @@ internal static class RoleProperties
     private static void SetShopCurrency(Change c)
     {
         c.Role.N_YB = c.Long;
-        Raise("OnRefreshShopItemNYB");
+        Raise(EventNames.OnRefreshShopItemNYB);
     }
 
     private static void SetBalloonBlessing(Change c)
     {
         GameDataManager.BalloonData.UpdateBallBless(c.Text);
-        Raise("BalloonPad_RefreshSubPad", BalloonSubPadType.CenterCom);
+        Raise(EventNames.BalloonPad_RefreshSubPad, BalloonSubPadType.CenterCom);
     }
 
     private static void SetSoulStoneCollection(Change c)
@@ -193,29 +193,29 @@ internal static class RoleProperties
     private static void SetRechargeGiftsTaken(Change c)
     {
         GameDataManager.RechargeGiftData.UpdateReceivedRewardIdsData(c.Text);
-        Raise("RechargeGiftSystem_RechargeGiftRed");
-        Raise("RechargeGiftPad_RefreshLeftTab");
-        Raise("RechargeGiftPad_Refresh");
+        Raise(EventNames.RechargeGiftSystem_RechargeGiftRed);
+        Raise(EventNames.RechargeGiftPad_RefreshLeftTab);
+        Raise(EventNames.RechargeGiftPad_Refresh);
     }
 
     private static void SetRechargeGiftProgress(Change c)
     {
         GameDataManager.RechargeGiftData.CompletedRequirement = c.Value;
-        Raise("RechargeGiftSystem_RechargeGiftRed");
-        Raise("RechargeGiftPad_Refresh");
+        Raise(EventNames.RechargeGiftSystem_RechargeGiftRed);
+        Raise(EventNames.RechargeGiftPad_Refresh);
     }
 
     private static void SetEscortEnd(Change c)
     {
         newClanData.MyGuildData.EscortEndTime = c.Value;
         c.Role.EscortState = c.Value > 0;
-        Raise("OnMainPad_ShowEscortComponent", c.Role.EscortState);
+        Raise(EventNames.OnMainPad_ShowEscortComponent, c.Role.EscortState);
     }
 
     private static void SetMarriageBaby(Change c)
     {
         PadDataManager.MarryData.UseMarryBabyId = c.Value;
-        Raise("MarrySystem_InitMaryStepEffectId");
+        Raise(EventNames.MarrySystem_InitMaryStepEffectId);
     }
 
     private static bool SetRedPacketTotal(Change c)
@@ -236,7 +236,7 @@ internal static class RoleProperties
     {
         var isNew = artifactData.SetPerfet_Val(c.Value);
         if (isNew)
-            Raise("CheckArtifactAppClose");
+            Raise(EventNames.CheckArtifactAppClose);
         return isNew;
     }
 

@@ -22,8 +22,8 @@ public sealed partial class SystemManager
         GameDataManager.FirstCharge.DMsg.Flag = data.Flag;
         GameDataManager.FirstCharge.flagList = BitsOf(data.Flag);
 
-        Game.EventSystem.Run("OnRefreshDailyChargeData", data, zeroclock);
-        Game.EventSystem.Run("Common_OnRefreshDailyData", data);
+        Game.EventSystem.Run(EventNames.OnRefreshDailyChargeData, data, zeroclock);
+        Game.EventSystem.Run(EventNames.Common_OnRefreshDailyData, data);
     }
 
     private static List<int> BitsOf(int word) => word == 0 ? [] : word.ToBinaryList();

@@ -27,6 +27,6 @@ public sealed class SMonsterReliveHandler : Handler<S_MONSTER_RELIVE>
         if (Game.GameConst.EntrymaoCheckMonsterMapids.Contains(Game.CurrentMapInfo.CurrentMapID))
             LoggerHelper.Debug($"{monster.MonsterID}MONSTER RELIVE, X ={monster.PosX}Y ={monster.PosY}");
         MsgCenter.SendToMsg(MonsterManagerGobalMsg.AddMonster, monster, true);
-        Game.EventSystem.Run("OnHandleBossRelive", Msg);
+        Game.EventSystem.Run(EventNames.OnHandleBossRelive, Msg);
     }
 }

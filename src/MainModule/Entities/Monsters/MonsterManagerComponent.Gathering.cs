@@ -48,7 +48,7 @@ public sealed partial class MonsterManagerComponent
         }
 
         if (!GameDataManager.FishingData.IsInFishingArea && !GameDataManager.appMenuData.IsTransferCarrerSitting)
-            Game.EventSystem.Run("OnMainPad_StopGather");
+            Game.EventSystem.Run(EventNames.OnMainPad_StopGather);
     }
 
     /// <summary>Starts gathering the monster if it is near enough.</summary>

@@ -42,8 +42,8 @@ public sealed partial class MonsterManagerComponent : BaseComponent
         {
             GetMonsterByFid(fighterId)?.OnLeave();
             Game.Scene?.PlayerManager?.RemoveRecipients(fighterId);
-            Game.EventSystem.Run("HeadText_Remove", fighterId);
-            Game.EventSystem.Run("OnLeaveBoss", fighterId);
+            Game.EventSystem.Run(EventNames.HeadText_Remove, fighterId);
+            Game.EventSystem.Run(EventNames.OnLeaveBoss, fighterId);
         }
 
         MonsterInfos.Clear();
@@ -119,7 +119,7 @@ public sealed partial class MonsterManagerComponent : BaseComponent
         MonsterInfos.Remove(fighterId);
         MonsterControllers.Remove(fighterId);
         Game.Scene.PlayerManager?.RemoveRecipients(fighterId);
-        Game.EventSystem.Run("OnLeaveBoss", fighterId);
+        Game.EventSystem.Run(EventNames.OnLeaveBoss, fighterId);
     }
 
     public void MonsterDie(string fighterId, string killerId)
@@ -131,9 +131,9 @@ public sealed partial class MonsterManagerComponent : BaseComponent
         monster.OnDeath(1, 0, killerId, "");
         if (monster.Moninfo is { } info)
         {
-            Game.EventSystem.Run("OnCheckTimelineByMonsterDie", info.SceneMonsterID);
+            Game.EventSystem.Run(EventNames.OnCheckTimelineByMonsterDie, info.SceneMonsterID);
             if (info.SceneType == WatchedBossSceneType)
-                Game.EventSystem.Run("BossSystem_MonsterDie", info.SceneMonsterID);
+                Game.EventSystem.Run(EventNames.BossSystem_MonsterDie, info.SceneMonsterID);
         }
 
         CheckNeedAddBossGrave(true, fighterId, null);

@@ -139,7 +139,7 @@ public sealed class NpcManager : GameEntity
         if (guid == LastCheckSpeakNpcGUID)
             return;
 
-        Game.EventSystem.Run("MainCommonOperate_NpcSpeakBtnInfo", nearest);
+        Game.EventSystem.Run(EventNames.MainCommonOperate_NpcSpeakBtnInfo, nearest);
         LastCheckSpeakNpcGUID = guid;
     }
 
@@ -171,7 +171,7 @@ public sealed class NpcManager : GameEntity
         };
 }
 
-[Event("Common_OnMapChangeBegin")]
+[Event(EventNames.Common_OnMapChangeBegin)]
 public sealed class NpcManager_Common_OnMapChangeBegin : AEvent<bool>
 {
     public override void Run(bool mapIdChanged)

@@ -63,7 +63,7 @@ public sealed class PartnerEntity : GeneralControllerEntity
         if (Master is { IsCloaking: true })
             HideWithMaster(masterIsCloaked: true);
         if (FollowsMainPlayer)
-            Game.EventSystem.Run("OnMainFighterPetCreat", this);
+            Game.EventSystem.Run(EventNames.OnMainFighterPetCreat, this);
         if (Master is { enable: false })
             MakeVisble(visble: false, includeHeadText: true, translucent: false, isSetBaseActive: true);
     }
@@ -135,8 +135,8 @@ public sealed class PartnerEntity : GeneralControllerEntity
             if (player.Skillmgrtarget == this)
                 player.Skillmgrtarget = Master;
             if (player.Follower?.Pet == this)
-                Game.EventSystem.Run("OnPlayerFollowerFightState", false);
-            Game.EventSystem.Run("OnMainClearFightPetSkillBtnGray");
+                Game.EventSystem.Run(EventNames.OnPlayerFollowerFightState, false);
+            Game.EventSystem.Run(EventNames.OnMainClearFightPetSkillBtnGray);
         }
 
         // Not by message: a hidden master would not get it, and would keep a partner that is gone.

@@ -6,7 +6,7 @@ public sealed class SPartnerDeadHandler : Handler<S_PARTNER_DEAD>
     public override void action()
     {
         if (Game.Scene.MainPlayerEntity?.Follower?.Pet?.FighterID == Msg.FigherID)
-            Game.EventSystem.Run("OnPlayerFightPetDead");
+            Game.EventSystem.Run(EventNames.OnPlayerFightPetDead);
         Game.Scene.PartnerMgr?.SendMsg(PublicGobalMsg.LeaveHide, Msg.FigherID);
     }
 }

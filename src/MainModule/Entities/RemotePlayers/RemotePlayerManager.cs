@@ -16,7 +16,7 @@ namespace ComponentSystem;
 public sealed partial class RemotePlayerManager : BaseComponent
 {
     private const float SecondsBetweenModels = 1;
-    private const string NearbyPlayersChanged = "OnTeamPadSystem_UpDateTeamPlayerNear";
+    private const string NearbyPlayersChanged = EventNames.OnTeamPadSystem_UpDateTeamPlayerNear;
 
     /// <summary>The real time before which no waiting model is started.</summary>
     private float UpdateModelLoadTime;
@@ -168,7 +168,7 @@ public sealed partial class RemotePlayerManager : BaseComponent
         OnRemotePlayerLeave(fighterID);
         RemoveViewPlayer(fighterID);
         if (GameDataManager.Main.IsPlayerInfoUIVisble)
-            Game.EventSystem.Run("OnMain_ConfirmOtherPlayerInfo", fighterID);
+            Game.EventSystem.Run(EventNames.OnMain_ConfirmOtherPlayerInfo, fighterID);
     }
 
     public void OnRemotePlayerLeave(string fighterID)

@@ -88,7 +88,7 @@ public static partial class CommonStates
     private static void EnableJoystickOf(GeneralControllerEntity actor, bool enabled)
     {
         if (actor == Game.Scene?.MainPlayerEntity)
-            Game.EventSystem.Run("EnableJoystick", enabled);
+            Game.EventSystem.Run(EventNames.EnableJoystick, enabled);
     }
 
     private static void ResumeAutoPlay(GeneralControllerEntity actor)

@@ -138,19 +138,19 @@ public partial class BackStageAppData() : PadData_base("", "")
     public void InitAppBuyCnt(string text)
     {
         AppBuyCnt = GameHelper.StrToIntDict(text);
-        Game.EventSystem.Run("MonopolyPad_RefreshAddCnt");
+        Game.EventSystem.Run(EventNames.MonopolyPad_RefreshAddCnt);
     }
 
     public void InitAppCanBuyCntBndYb(string text)
     {
         AppCanBuyCntBndYb = GameHelper.StrToIntDict(text);
-        Game.EventSystem.Run("MonopolyPad_RefreshAddCnt");
+        Game.EventSystem.Run(EventNames.MonopolyPad_RefreshAddCnt);
     }
 
     public void InitAppCanBuyCntYb(string text)
     {
         AppCanBuyCntYb = GameHelper.StrToIntDict(text);
-        Game.EventSystem.Run("MonopolyPad_RefreshAddCnt");
+        Game.EventSystem.Run(EventNames.MonopolyPad_RefreshAddCnt);
     }
 
     public int GetAppTimeDailyTimes(int type) => AppDailyTimes.GetValueOrDefault(type);
@@ -188,7 +188,7 @@ public partial class BackStageAppData() : PadData_base("", "")
     {
         AppCanBuyCntBndYb.Clear();
         AppCanBuyCntYb.Clear();
-        Game.EventSystem.Run("MonopolyPad_RefreshAddCnt");
+        Game.EventSystem.Run(EventNames.MonopolyPad_RefreshAddCnt);
     }
 
     /// <summary>The end of the show window, in server seconds, of the first open app that passes the test; else 0.</summary>

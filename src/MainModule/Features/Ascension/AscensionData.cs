@@ -130,7 +130,7 @@ public partial class AscensionData
                 LingyuExp = number;
                 if (type != 1)
                     Game.EventSystem.Run(
-                        "MainTipPad_OnBuildTip",
+                        EventNames.MainTipPad_OnBuildTip,
                         true,
                         GameHelper.GetLanText("lingyu", "expsuc"),
                         false
@@ -166,14 +166,14 @@ public partial class AscensionData
 
     /// <summary>Asks for the ascension window's dots to be worked out again.</summary>
     private static void Dots(params int[] menus) =>
-        Game.EventSystem.Run("AscensionSystem_InitClientPedRed", new List<int>(menus));
+        Game.EventSystem.Run(EventNames.AscensionSystem_InitClientPedRed, new List<int>(menus));
 
     /// <summary>The small gain tip of one of the three ascension currencies, never at login and only for a gain.</summary>
     private static void GainTip(int index, int before, int now, int type)
     {
         if (type == 1 || now <= before)
             return;
-        Game.EventSystem.Run("MainTipsPad_SetItemSmallTips", Constants.FeishengItemId[index], now - before);
+        Game.EventSystem.Run(EventNames.MainTipsPad_SetItemSmallTips, Constants.FeishengItemId[index], now - before);
     }
 
     /// <summary>Reads "key,value;key,value" into the map, which is emptied first; a piece without a comma is skipped.</summary>

@@ -65,11 +65,11 @@ public sealed class SWuXunUpLevelHandler : Handler<S_WUXUN_UPLEVEL>
         else
         {
             Game.AudioManager.PlayAndCacheSoundWithName("aushow010");
-            Game.EventSystem.Run("MainTipPad_SuccEffTip", "进阶成功");
+            Game.EventSystem.Run(EventNames.MainTipPad_SuccEffTip, "进阶成功");
             GameHelper.ShowTip_OperationTips("ReputationPad", $"advance{me.RealmId}");
         }
 
         (me.RealmId, me.RealmExp) = (Msg.WuxunID, Msg.RealmExp);
-        Game.EventSystem.Run("ReputationSystem_ReputationUpgrade");
+        Game.EventSystem.Run(EventNames.ReputationSystem_ReputationUpgrade);
     }
 }

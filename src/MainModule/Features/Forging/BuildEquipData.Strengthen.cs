@@ -16,12 +16,12 @@ public partial class BuildEquipData
         if (EquipPosData.TryGetValue(tempPos, out var record) && record.Level < tempLevel)
         {
             Game.EventSystem.Run(
-                "MainTipPad_OnBuildTip",
+                EventNames.MainTipPad_OnBuildTip,
                 true,
                 GameHelper.GetLanText("BuildEquip", "StrengthenSucceedURL"),
                 true
             );
-            Game.EventSystem.Run("OnBuildEquipPad_OnIntenstiySuccess");
+            Game.EventSystem.Run(EventNames.OnBuildEquipPad_OnIntenstiySuccess);
         }
 
         GetPosInfo(tempPos).Level = tempLevel;

@@ -73,7 +73,7 @@ public partial class MainAppMenuData
 
     private static MainRoleAttributeInfo Me => PadDataManager.characterInfo;
 
-    public void Init() => Game.EventSystem.Run("OnMainPad_Refresh", eMainPadType.MainAppMenuComponent);
+    public void Init() => Game.EventSystem.Run(EventNames.OnMainPad_Refresh, eMainPadType.MainAppMenuComponent);
 
     public bool AddCloseMenuDicData(int tierType, int menuAuthorityId) =>
         AddTo(currentCloseMenuDic, tierType, menuAuthorityId);

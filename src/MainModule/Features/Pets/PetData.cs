@@ -148,7 +148,7 @@ public partial class PetData(string padName, string padMenu) : PadData_base(padN
     public void SetExPool(long exp)
     {
         ExpPool = exp;
-        Game.EventSystem.Run("PetSystem_InitClientPedRed", new List<int> { LevelUpMenu });
+        Game.EventSystem.Run(EventNames.PetSystem_InitClientPedRed, new List<int> { LevelUpMenu });
     }
 
     public bool GetCanUpLevelExp(int addLevel, PetInfo info) => ExpPool >= info.GetLevelCostExp(addLevel);

@@ -5,7 +5,7 @@ public sealed class SPlayerKillHandler : Handler<S_PLAYER_KILL>
 {
     public override void action() =>
         Game.EventSystem.Run(
-            "TalkPad_SendOneSelfMsg",
+            EventNames.TalkPad_SendOneSelfMsg,
             ChatType.System,
             string.Format(GameHelper.GetLanText("chat", "kill"), Markup.Escape(Msg.KillAtkName))
         );

@@ -1,7 +1,7 @@
 /// <summary>Raises "Common_OnKeyDown" for each key that is pressed while the player is not typing.</summary>
 public sealed class PCKeybordSetting : Behaviour
 {
-    public void OnKeyDown(Key key) => Game.EventSystem.Run("Common_OnKeyDown", key);
+    public void OnKeyDown(Key key) => Game.EventSystem.Run(EventNames.Common_OnKeyDown, key);
 
     protected override void OnFrame()
     {

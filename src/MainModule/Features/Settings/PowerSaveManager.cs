@@ -32,7 +32,7 @@ public sealed class PowerSaveManager : BaseComponent
     {
         GUIManager.Instance.ShowPad("MainPad");
         GUIManager.Instance.ClearAllPadAlpha();
-        Game.EventSystem.Run("MainTipPad_CloseItemUseTips");
+        Game.EventSystem.Run(EventNames.MainTipPad_CloseItemUseTips);
 
         previousGraphicLevel = Game.SystemSetting.GraphicLevel;
         if (previousGraphicLevel != 0)
@@ -96,11 +96,11 @@ public sealed class PowerSaveManager : BaseComponent
     private void Switch(bool on)
     {
         _isSavingPowerMode = on;
-        Game.EventSystem.Run("EnterPowerSaveModel", on);
+        Game.EventSystem.Run(EventNames.EnterPowerSaveModel, on);
     }
 }
 
-[Event("EnterPowerSaveModel")]
+[Event(EventNames.EnterPowerSaveModel)]
 public sealed class PowerSaveManager_EnterPowerSaveModel : AEvent<bool>
 {
     public override void Run(bool enter)

@@ -74,7 +74,7 @@ public sealed partial class SystemSettingComponent : BaseComponent
     public void SetTargeframe() =>
         Clock.TargetFrameRate = GameDataManager.systemSetData.IsOpenHFR ? HighFrameRate : FrameRate;
 
-    public void UpdateSettingViewInfo(int index) => Game.EventSystem.Run("GameMainCamera_ViewType", index);
+    public void UpdateSettingViewInfo(int index) => Game.EventSystem.Run(EventNames.GameMainCamera_ViewType, index);
 
     /// <summary>Shows or hides one kind of thing for a photograph.</summary>
     public void RefreshPhotograph(bool isPhoto, int photoType) =>
@@ -123,7 +123,7 @@ public sealed partial class SystemSettingComponent : BaseComponent
         Game.TerrainWorldManager?.SetSceneQualityLevel(waterLevel);
         Game.Entity.ShowHideAllStateParticle(ShowStateParticle);
         Game.EventSystem.Run(
-            "PP_OnOffDOF",
+            EventNames.PP_OnOffDOF,
             ShowDOF,
             ShowScreenEffect ? "SystemSettingDOF_true" : "SystemSettingDOF_false"
         );

@@ -66,10 +66,10 @@ public partial class ShoppingMallData() : PadData_base("", "")
         foreach (var row in LoadConfigManager.ShopContainer.list)
             AddShopRow(row);
 
-        Game.EventSystem.Run("ShoppingSystem_SendCheckVipRed");
+        Game.EventSystem.Run(EventNames.ShoppingSystem_SendCheckVipRed);
         InitMarketTitle();
         GiveShopId = GameHelper.StrToIntList(LoadConfigManager.GetCommonConstantExt(GiftShopIdsConstant));
-        Game.EventSystem.Run("ShoppingSystem_SendShopStoreRed");
+        Game.EventSystem.Run(EventNames.ShoppingSystem_SendShopStoreRed);
     }
 
     private void AddShopRow(Config_shop row)
@@ -252,7 +252,7 @@ public partial class ShoppingMallData() : PadData_base("", "")
         }
         else if (row.DIAMOND < 1)
         {
-            Game.EventSystem.Run("MainTipPad_OperationTips", GameHelper.GetLanText("common", "noyb"));
+            Game.EventSystem.Run(EventNames.MainTipPad_OperationTips, GameHelper.GetLanText("common", "noyb"));
         }
         else if (Me.yb >= row.DIAMOND)
         {

@@ -65,7 +65,7 @@ public partial class AchievementData
                 ItemHelper.GetSuitBagItemNum(target)
             )
         );
-        Game.EventSystem.Run("MainTipPad_AchievementTips", tip);
+        Game.EventSystem.Run(EventNames.MainTipPad_AchievementTips, tip);
     }
 
     /// <summary>Advances a chain past a step whose reward the record says is taken.</summary>

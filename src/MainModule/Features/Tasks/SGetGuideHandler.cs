@@ -5,9 +5,9 @@ public sealed class SGetGuideHandler : Handler<S_PLAYER_PANEL_GUIDE>
 {
     public override void action()
     {
-        Game.EventSystem.Run("Common_PlayerPanelGUIDe", Msg);
+        Game.EventSystem.Run(EventNames.Common_PlayerPanelGUIDe, Msg);
         PadDataManager.GuideData.InitMsgInfo(Msg);
-        Game.EventSystem.Run("MainSystem_SetOpenPadId", Msg);
-        Game.EventSystem.Run("OnRefreshShopItemRedPointData", Msg);
+        Game.EventSystem.Run(EventNames.MainSystem_SetOpenPadId, Msg);
+        Game.EventSystem.Run(EventNames.OnRefreshShopItemRedPointData, Msg);
     }
 }

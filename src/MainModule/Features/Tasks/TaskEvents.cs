@@ -3,7 +3,7 @@ namespace QK;
 // How the main module answers the common task events: buffs and actions tied to a span of tasks, the scenery and
 // cut-scene of a task, and the sound of a hand-in.
 
-[Event("Task_OnCommonTaskAccepted")]
+[Event(EventNames.Task_OnCommonTaskAccepted)]
 public sealed class Task_OnCommonTaskAccepted : AEvent<int>
 {
     public override void Run(int taskId)
@@ -25,7 +25,7 @@ public sealed class Task_OnCommonTaskAccepted : AEvent<int>
     }
 }
 
-[Event("Task_OnCommonTaskFinished")]
+[Event(EventNames.Task_OnCommonTaskFinished)]
 public sealed class Task_OnCommonTaskFinished : AEvent<int>
 {
     public override void Run(int taskId)

@@ -62,7 +62,7 @@ public partial class TeamData
         set
         {
             mateState = value;
-            Game.EventSystem.Run("OnTeamPad_RefresMatchingState", "OnTeamPad_RefreshMatchingTeamState");
+            Game.EventSystem.Run(EventNames.OnTeamPad_RefresMatchingState, "OnTeamPad_RefreshMatchingTeamState");
         }
     }
 
@@ -73,7 +73,7 @@ public partial class TeamData
         set
         {
             teamMateState = value;
-            Game.EventSystem.Run("OnTeamPad_RefresMatchingState", "OnTeamPad_RefreshMatchingTeammateState");
+            Game.EventSystem.Run(EventNames.OnTeamPad_RefresMatchingState, "OnTeamPad_RefreshMatchingTeammateState");
         }
     }
 

@@ -22,7 +22,7 @@ public sealed class SWellfareOfflineResHandler : Handler<S_OFFLINE_INFO>
                         (int)(Msg.OfflineTime / 3600f + 0.5f)
                     )
                 );
-                Game.EventSystem.Run("OnRefreshOffLine");
+                Game.EventSystem.Run(EventNames.OnRefreshOffLine);
                 break;
             case SellOption:
                 GameDataManager.systemSetData.OfflineSellEqp = Msg.SellEqp;

@@ -1,7 +1,7 @@
 /// <summary>Raises analytics points. The kind says what the texts mean.</summary>
 public static class AnalyticsPoint
 {
-    public const string EventId = "PlatformSdk_SendPointInfo";
+    public const string EventId = EventNames.PlatformSdk_SendPointInfo;
 
     public const int GameStep = 1;
     public const int Device = 2;

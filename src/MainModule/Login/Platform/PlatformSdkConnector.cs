@@ -42,7 +42,7 @@ public sealed class DesktopSdkConnector : PlatformSdkConnector
         yield return request;
 
         if (!request.Succeeded)
-            Game.EventSystem.Run("MainTipPad_OperationTips", GameHelper.GetLanText("Login", "PaymentFailed"));
+            Game.EventSystem.Run(EventNames.MainTipPad_OperationTips, GameHelper.GetLanText("Login", "PaymentFailed"));
         PlatformSdkManager.Instance?.OnPurchaseState();
     }
 }

@@ -89,7 +89,7 @@ public sealed partial class GameStepManager : BaseComponent
         GameDataManager.talkData.InitLocalNotice();
 
         SystemManager.instance?.InitGameData();
-        Game.EventSystem.Run("Common_OnCharBuilderToMap");
+        Game.EventSystem.Run(EventNames.Common_OnCharBuilderToMap);
     }
 
     /// <summary>Unloads the lands, then adds the scene to the loaded ones, whatever <paramref name="isAdditive"/> says.</summary>

@@ -92,7 +92,7 @@ public sealed class GameMapState : GameStepStateBase
 
         timelineid = Game.TerrainWorldManager?.GetEnterMapTimeLineID() ?? 0;
         if (timelineid > 0)
-            Game.EventSystem.Run<int, Action>("OnCheckTimelineTwo", timelineid, TimelineShowEndCall);
+            Game.EventSystem.Run<int, Action>(EventNames.OnCheckTimelineTwo, timelineid, TimelineShowEndCall);
     }
 
     /// <summary>Two kinds of copy map follow their opening cut-scene with a line of dialogue.</summary>
@@ -107,7 +107,7 @@ public sealed class GameMapState : GameStepStateBase
             _ => 0,
         };
         if (dialogue != 0)
-            Game.EventSystem.Run("MainTipPad_NormalDialogueTips", dialogue);
+            Game.EventSystem.Run(EventNames.MainTipPad_NormalDialogueTips, dialogue);
     }
 
     private const int PirateBoatDialogue = 408;

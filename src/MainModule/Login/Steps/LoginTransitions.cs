@@ -46,13 +46,13 @@ public sealed class GameLoginToCharBuilderState : GameStepStateBase
     public override void Enter()
     {
         base.Enter();
-        Game.EventSystem.Run("Loading_EnableProgressQuickEndDuration", true);
+        Game.EventSystem.Run(EventNames.Loading_EnableProgressQuickEndDuration, true);
         ShowLoadingStep(4);
         ShowPad("CharacterBuilderPad");
         Game.AudioManager?.StopPersistAudio("loginmusic");
         ChangeTo(eGameStepState.Charbuilder);
         ShowPad("HeadTextPad");
-        Game.EventSystem.Run("Common_OnLoginToCharBuilder");
+        Game.EventSystem.Run(EventNames.Common_OnLoginToCharBuilder);
         GUIManager.Instance?.PrintSizeInfo();
     }
 }

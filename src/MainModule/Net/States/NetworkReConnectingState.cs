@@ -35,7 +35,7 @@ public sealed class NetworkReConnectingState : NetworkStateBase
 
         cacheTime = Clock.RealTime;
         curReconnectTime++;
-        Game.EventSystem.Run("ReconnectionPad_SetReconnectionCount", CountText(curReconnectTime));
+        Game.EventSystem.Run(EventNames.ReconnectionPad_SetReconnectionCount, CountText(curReconnectTime));
         EngineLog.Warning($"Reconnet retimes = {curReconnectTime}// time = {Clock.Time}");
         Owner.ReConnect();
     }

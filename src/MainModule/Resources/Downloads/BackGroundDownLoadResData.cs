@@ -45,9 +45,10 @@ public sealed class BackGroundDownLoadResData
 
     public bool ALLResourceDownLoadOver { get; set; }
 
-    public static void SetMenuTitle(string title) => Game.EventSystem.Run("AppIconRefreshTitle", MenuEntry, title);
+    public static void SetMenuTitle(string title) =>
+        Game.EventSystem.Run(EventNames.AppIconRefreshTitle, MenuEntry, title);
 
-    public static void CloseMenuEntry() => Game.EventSystem.Run("OnCloseMenuAuthority", MenuEntry);
+    public static void CloseMenuEntry() => Game.EventSystem.Run(EventNames.OnCloseMenuAuthority, MenuEntry);
 
     /// <summary>How far the list has come at a file's number.</summary>
     public string Percentage(int fileNumber) => $"{MathF.Min(100f * fileNumber / _AllCount, 100):f1}%";

@@ -113,7 +113,7 @@ public sealed partial class PreloadObjectManager : Behaviour
 
         LoadCfgOver = true;
         Advance(LargeStep);
-        Game.EventSystem.Run("Common_OnLoadConfigFinished");
+        Game.EventSystem.Run(EventNames.Common_OnLoadConfigFinished);
         if (Game.SystemSetting.IsLowMemorySize)
             UtilityTools.GarbageCollect(GCType.MemGC | GCType.ResGC);
         return true;

@@ -51,5 +51,5 @@ internal static class UpdatePoints
     }
 
     private static void Send(int kind, params string[] values) =>
-        Game.EventSystem.Run("PlatformSdk_SendPointInfo", kind, values);
+        Game.EventSystem.Run(EventNames.PlatformSdk_SendPointInfo, kind, values);
 }

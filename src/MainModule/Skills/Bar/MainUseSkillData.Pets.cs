@@ -11,7 +11,7 @@ public partial class MainUseSkillData
     public void AddPetSkill(int skillId, int baseSkillId, int pos)
     {
         if (Fill(FighterPetSkillBtnContainersList, skillId, baseSkillId, pos) is { } container)
-            Game.EventSystem.Run("OnMain_RefreshSinglenessPetSkill", container);
+            Game.EventSystem.Run(EventNames.OnMain_RefreshSinglenessPetSkill, container);
     }
 
     public SkillBtnContainer? GetPetSkillContainerBySkillPos(int pos) => At(FighterPetSkillBtnContainersList, pos);
@@ -27,7 +27,7 @@ public partial class MainUseSkillData
             FighterPetHpInfoList.Add(pet = new FighterPetInfo { Id = partnerInfo.PartnerID });
 
         (pet.MaxHp, pet.CurrentHp) = (partnerInfo.Max_HP, partnerInfo.HP);
-        Game.EventSystem.Run("OnMain_RefreshFighterPetHpUI");
+        Game.EventSystem.Run(EventNames.OnMain_RefreshFighterPetHpUI);
     }
 
     public void UpdatePetSkill() => PutOnPetSkill();
@@ -36,7 +36,7 @@ public partial class MainUseSkillData
     {
         if (PadDataManager.PadPetData.GetFightPet() is not { ZdSkills: [var skillId, ..] } pet)
         {
-            Game.EventSystem.Run("OnMain_PutPetSkill", false);
+            Game.EventSystem.Run(EventNames.OnMain_PutPetSkill, false);
             return;
         }
 
@@ -45,7 +45,7 @@ public partial class MainUseSkillData
             LoggerHelper.Error($"战宠技能错误 {skillId}");
 
         AddPetSkill(skillId, baseId ?? 0, pet.ArryPos);
-        Game.EventSystem.Run("OnMain_PutPetSkill", true);
+        Game.EventSystem.Run(EventNames.OnMain_PutPetSkill, true);
     }
 
     private void CreatePetPositions()

@@ -51,7 +51,7 @@ public partial class MainUseSkillData
             );
 
         CreatePetPositions();
-        Game.EventSystem.Run("MianSkillUIRefresh");
+        Game.EventSystem.Run(EventNames.MianSkillUIRefresh);
     }
 
     /// <summary>Applies the career positions of the active plan.</summary>
@@ -76,7 +76,7 @@ public partial class MainUseSkillData
     public void AddSkill(int skillId, int baseSkillId, int pos)
     {
         if (Fill(SkillBtnContainersList, skillId, baseSkillId, pos) is { } container)
-            Game.EventSystem.Run("OnMain_RefreshSinglenessSkill", container);
+            Game.EventSystem.Run(EventNames.OnMain_RefreshSinglenessSkill, container);
     }
 
     public void SetNewSkillPos(int skillID, int skillPos, int baseId) =>
@@ -130,7 +130,7 @@ public partial class MainUseSkillData
         {
             if (!CheckSkillPostionType(container.SkillPos, eSkillPosType.MakeUpSkill))
                 SetLockSkill(container);
-            Game.EventSystem.Run("OnMain_RefreshSinglenessSkill", container);
+            Game.EventSystem.Run(EventNames.OnMain_RefreshSinglenessSkill, container);
         }
     }
 

@@ -70,7 +70,7 @@ public partial class NewSkillsData
     public void InitSkillChainData(string text)
     {
         SkillChainId = Math.Max(0, text.Split(',').Max(piece => piece.ToInt()));
-        Game.EventSystem.Run("SkillSystem_SendCheckClientPetRed", new List<int> { SkillChainMenuId });
+        Game.EventSystem.Run(EventNames.SkillSystem_SendCheckClientPetRed, new List<int> { SkillChainMenuId });
     }
 
     public Config_skill_chain? GetNowChainData() =>

@@ -224,8 +224,8 @@ public partial class NewSkillsData
         else if (msg.State != PutOn && present?.SkId == msg.TargetID)
             positions.Remove(msg.Pos);
 
-        Game.EventSystem.Run("SkillSystem_RefreshAllEquip", 0);
-        Game.EventSystem.Run("SkillSystem_RefreshEquipByType");
+        Game.EventSystem.Run(EventNames.SkillSystem_RefreshAllEquip, 0);
+        Game.EventSystem.Run(EventNames.SkillSystem_RefreshEquipByType);
     }
 
     private static int PositionOf(OrderedMap<int, skillsInfo> positions, int baseId) =>
@@ -234,5 +234,5 @@ public partial class NewSkillsData
     private SkillModelInfo? LastPlan(int modelId) =>
         modelId == 0 ? GetActiveModel() : SkillModel.FindLast(plan => plan.Msg.ModelID == modelId);
 
-    private void RefreshSkillBar() => Game.EventSystem.Run("OnMainUpdateSkillPosTwo", GetEquipSkill(0) ?? []);
+    private void RefreshSkillBar() => Game.EventSystem.Run(EventNames.OnMainUpdateSkillPosTwo, GetEquipSkill(0) ?? []);
 }

@@ -13,7 +13,7 @@ internal static class Frames
         pad.Frame is not null && Game.GameStepManager is { IsLeavingMap: false };
 }
 
-[Event("GUI_OnMainPadShow")]
+[Event(EventNames.GUI_OnMainPadShow)]
 public sealed class FullMainFrame_GUI_OnMainPadShow : AEvent<GUIPadBase>
 {
     public override void Run(GUIPadBase pad)
@@ -23,7 +23,7 @@ public sealed class FullMainFrame_GUI_OnMainPadShow : AEvent<GUIPadBase>
     }
 }
 
-[Event("GUI_OnMainPadHide")]
+[Event(EventNames.GUI_OnMainPadHide)]
 public sealed class FullMainFrame_GUI_OnMainPadHide : AEvent<GUIPadBase>
 {
     public override void Run(GUIPadBase pad)
@@ -36,7 +36,7 @@ public sealed class FullMainFrame_GUI_OnMainPadHide : AEvent<GUIPadBase>
     }
 }
 
-[Event("RefreshCurrencyBar")]
+[Event(EventNames.RefreshCurrencyBar)]
 public sealed class FullMainFrame_GUI_RefreshCurrencyBar : AEvent
 {
     public override void Run()
@@ -46,7 +46,7 @@ public sealed class FullMainFrame_GUI_RefreshCurrencyBar : AEvent
     }
 }
 
-[Event("SetTokenTitle")]
+[Event(EventNames.SetTokenTitle)]
 public sealed class FullMainFrame_GUI_SetTokenTitle : AEvent<string?, string>
 {
     public override void Run(string? icon, string value)

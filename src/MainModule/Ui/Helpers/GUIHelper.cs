@@ -60,15 +60,16 @@ public static partial class GUIHelper
         [.. pad.GetChildren().Select(child => child.TemplateName).Where(IsTabPadName)];
 
     public static void UpdateLoadingStep(int step, int max, bool noshow = false) =>
-        Game.EventSystem.Run("Loading_UpdateStep", step, max, noshow);
+        Game.EventSystem.Run(EventNames.Loading_UpdateStep, step, max, noshow);
 
-    public static void SetLoadingTipsFinishing() => Game.EventSystem.Run("Loading_SetLoadingTipsFinishing");
+    public static void SetLoadingTipsFinishing() => Game.EventSystem.Run(EventNames.Loading_SetLoadingTipsFinishing);
 
     /// <summary>Runs an action when the loading bar passes a percentage.</summary>
     public static void AddLoadingStepAction(Action action, int step) =>
-        Game.EventSystem.Run("Loading_AddStepAction", action, step);
+        Game.EventSystem.Run(EventNames.Loading_AddStepAction, action, step);
 
-    public static void AddLoadingOverAction(Action action) => Game.EventSystem.Run("Loading_AddOverAction", action);
+    public static void AddLoadingOverAction(Action action) =>
+        Game.EventSystem.Run(EventNames.Loading_AddOverAction, action);
 
     public static bool IsLoadingShow() => GetPadByName(GUIConst.PKG_LoadingPad) is { IsShowing: true };
 

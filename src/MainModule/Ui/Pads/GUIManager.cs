@@ -170,7 +170,7 @@ public sealed partial class GUIManager : Behaviour
 
         pad.OnShow();
         if (pad.IsShowing)
-            Game.EventSystem.Run("GUI_OnMainPadShow", pad);
+            Game.EventSystem.Run(EventNames.GUI_OnMainPadShow, pad);
     }
 
     private static void ShowAsPopUp(GUIPadBase pad, Window window)
@@ -218,7 +218,7 @@ public sealed partial class GUIManager : Behaviour
         }
 
         EngineLog.Guard(pad.OnHide);
-        Game.EventSystem.Run("GUI_OnMainPadHide", pad);
+        Game.EventSystem.Run(EventNames.GUI_OnMainPadHide, pad);
     }
 
     private void _DestroyPad(GUIPadBase pad, bool activeDestroy, bool removePackage)
@@ -296,7 +296,7 @@ public sealed partial class GUIManager : Behaviour
     }
 }
 
-[Event("GUI_CloseAllPads")]
+[Event(EventNames.GUI_CloseAllPads)]
 public sealed class GUIManager_GUI_CloseAllPads : AEvent
 {
     public override void Run() => GUIManager.Instance.CloseAllPad();

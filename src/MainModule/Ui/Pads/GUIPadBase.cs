@@ -7,7 +7,7 @@ namespace QK;
 public class GUIPadBase
 {
     private const string CloseButtonName = "OnClosePad";
-    private const string FadeGuide = "GuideSystem_HidePadByAlpha";
+    private const string FadeGuide = EventNames.GuideSystem_HidePadByAlpha;
 
     /// <summary>Also the name of its class and, unless it is a sub pad, of its package.</summary>
     public string PadName { get; set; } = "";
@@ -79,7 +79,7 @@ public class GUIPadBase
         if (IsSubjectOfLooseGuide)
             Game.EventSystem.Run(FadeGuide, false);
         if (PadDataManager.GuideData.IsFirstOpen(PadName))
-            Game.EventSystem.Run("GuideSystem_FistOpenPad", PadName);
+            Game.EventSystem.Run(EventNames.GuideSystem_FistOpenPad, PadName);
         InitHelpCompoent();
     }
 

@@ -53,7 +53,7 @@ public static class PadDataManager
     }
 }
 
-[Event("Common_OnCharBuilderToMap")]
+[Event(EventNames.Common_OnCharBuilderToMap)]
 public sealed class OnCharBuilderToMap_InitPlayerHelpState : AEvent
 {
     public override void Run() => PadDataManager.characterInfo.isHelper = false;

@@ -88,7 +88,7 @@ public class UIHelpCompoent
 
     public void OnClickLock(UiEvent click) =>
         Game.EventSystem.Run(
-            "MainTipPad_OperationTips",
+            EventNames.MainTipPad_OperationTips,
             string.Format(GameHelper.GetLanText("Common", "OpenFailed"), click.Sender.Data)
         );
 

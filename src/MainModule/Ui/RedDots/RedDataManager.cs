@@ -33,7 +33,7 @@ public class RedDataManager
         AllMainAppRedList.Clear();
         AllMainAppRedList.AddRange(AllRedList.Select(entry => entry.Key));
         SetMainAppIconData();
-        Game.EventSystem.Run("MainPanelAppIcon_RefreshRed", AllMainAppTimeRed);
+        Game.EventSystem.Run(EventNames.MainPanelAppIcon_RefreshRed, AllMainAppTimeRed);
 
         foreach (var padName in AllRedCfg!.Keys.Concat(AllMainAppTimeRed.Keys))
             RedSystem.RefreshPad(padName);

@@ -4,7 +4,7 @@ namespace QK;
 public static class RedSystem
 {
     private const int ComputedByClient = 1;
-    private const string CheckRise = "MainSystem_CheckRise";
+    private const string CheckRise = EventNames.MainSystem_CheckRise;
 
     private static RedData Red => GameDataManager.Red;
 
@@ -39,7 +39,7 @@ public static class RedSystem
         else
             stored.MergeData(newData);
 
-        Game.EventSystem.Run("Red_OnPadRedDataChanged", padName);
+        Game.EventSystem.Run(EventNames.Red_OnPadRedDataChanged, padName);
         Game.EventSystem.Run(CheckRise);
     }
 
@@ -66,7 +66,7 @@ public static class RedSystem
         if (!marked.HasData)
             return;
 
-        Game.EventSystem.Run("Red_CalcPadRedData", marked);
+        Game.EventSystem.Run(EventNames.Red_CalcPadRedData, marked);
         marked.ClearData();
     }
 

@@ -216,7 +216,7 @@ public static partial class GameHelper
         dialog.alignType = TextAlignment.Center;
         if (dialog.CancelCallBack is null)
             dialog.CancelCallBack0 = cancel ?? CloseToolPad;
-        Game.EventSystem.Run("ToolPad_ShowTip_Dialog", dialog);
+        Game.EventSystem.Run(EventNames.ToolPad_ShowTip_Dialog, dialog);
     }
 
     private static void CloseToolPad() => GUIManager.Instance.ClosePad("ToolPad");

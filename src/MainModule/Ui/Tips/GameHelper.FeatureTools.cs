@@ -11,19 +11,24 @@ public static partial class GameHelper
     private const int OfflineTimeSubType = 5010;
 
     public static void ShowTip_CheckPlayerInfo(BasePlayerMsg playerInfo) =>
-        Game.EventSystem.Run("ToolPad_ShowTip_CheckPlayerInfo", (Widget?)null, playerInfo, (GuildPlayerMsg?)null);
+        Game.EventSystem.Run(
+            EventNames.ToolPad_ShowTip_CheckPlayerInfo,
+            (Widget?)null,
+            playerInfo,
+            (GuildPlayerMsg?)null
+        );
 
     public static void ShowTip_CheckPlayerInfo(Widget? gObject, GuildPlayerMsg playerInfo) =>
-        Game.EventSystem.Run("ToolPad_ShowTip_CheckPlayerInfo", gObject, (BasePlayerMsg?)null, playerInfo);
+        Game.EventSystem.Run(EventNames.ToolPad_ShowTip_CheckPlayerInfo, gObject, (BasePlayerMsg?)null, playerInfo);
 
     public static void ShowTip_SkillTip(Widget? gObject, skillsInfo skillInfo) =>
-        Game.EventSystem.Run("ToolPad_ShowTip_SkillTip", gObject, skillInfo);
+        Game.EventSystem.Run(EventNames.ToolPad_ShowTip_SkillTip, gObject, skillInfo);
 
     public static void ShowTip_SkillLearn(skillsInfo sk, bool showMove, Action? act, Widget? target) =>
-        Game.EventSystem.Run("ToolPad_ShowTip_SkillLearn", sk, showMove, act, target);
+        Game.EventSystem.Run(EventNames.ToolPad_ShowTip_SkillLearn, sk, showMove, act, target);
 
     public static void ShowTip_PetOpenArray(Config_pet_star_arrays data) =>
-        Game.EventSystem.Run("ToolPad_ShowTip_PetOpenArray", data);
+        Game.EventSystem.Run(EventNames.ToolPad_ShowTip_PetOpenArray, data);
 
     public static void ShowTip_HelpOtherPlayerInfo(
         string playid,
@@ -34,7 +39,7 @@ public static partial class GameHelper
         string playerName
     ) =>
         Game.EventSystem.Run(
-            "ToolPad_ShowTip_HelpOtherPlayerInfo",
+            EventNames.ToolPad_ShowTip_HelpOtherPlayerInfo,
             new HelpOtherPlayerInfo
             {
                 Playid = playid,
@@ -58,7 +63,7 @@ public static partial class GameHelper
         string? cancelBtnName
     ) =>
         Game.EventSystem.Run(
-            "ToolPad_ShowTip_SetSweepCom",
+            EventNames.ToolPad_ShowTip_SetSweepCom,
             new SweepInfo
             {
                 title = title,
@@ -82,7 +87,7 @@ public static partial class GameHelper
         Action<int, int>? SureCallBack2
     ) =>
         Game.EventSystem.Run(
-            "ToolPad_ShowTip_CopySweep",
+            EventNames.ToolPad_ShowTip_CopySweep,
             new ToolCopySweepInfo
             {
                 title = title,
@@ -94,7 +99,8 @@ public static partial class GameHelper
             }
         );
 
-    public static void ShowTip_CostTip(BuyCom buycom) => Game.EventSystem.Run("ToolPad_ShowTip_BuyTip", buycom);
+    public static void ShowTip_CostTip(BuyCom buycom) =>
+        Game.EventSystem.Run(EventNames.ToolPad_ShowTip_BuyTip, buycom);
 
     /// <summary>Offers what a row of the shop table sells, if there is such a row.</summary>
     public static void ShowTip_QuickBuyItem(int shopId, bool isdefault, bool needMax, int num)
@@ -108,7 +114,7 @@ public static partial class GameHelper
                 ? UnlimitedPurchase
                 : offer.LIMIT_NUM - GameDataManager._shopData.GetItemLeftCanBuyCnt(offer.ITEM_ID, offer.DIAMOND > 0);
         Game.EventSystem.Run(
-            "ToolPad_ShowTip_QuickBuyCom",
+            EventNames.ToolPad_ShowTip_QuickBuyCom,
             new BuyCom
             {
                 MoneyType = currency,
@@ -124,10 +130,10 @@ public static partial class GameHelper
     }
 
     public static void ShowTip_QuickBuyItemGift(BuyCom buycom) =>
-        Game.EventSystem.Run("ToolPad_ShowTip_QuickBuyGiftCom", buycom);
+        Game.EventSystem.Run(EventNames.ToolPad_ShowTip_QuickBuyGiftCom, buycom);
 
     public static void ShowTip_QuickBuyItemNoDes(BuyCom buycom) =>
-        Game.EventSystem.Run("ToolPad_ShowTip_QuickBuyNoDesCom", buycom);
+        Game.EventSystem.Run(EventNames.ToolPad_ShowTip_QuickBuyNoDesCom, buycom);
 
     public static void ShowTip_UseItemTip(BagItem bagitem, Action<int>? sureAction, string? sureName)
     {
@@ -135,14 +141,14 @@ public static partial class GameHelper
         use.SureAction = sureAction;
         if (bagitem.ItemConfig?.SUB_TYPE == OfflineTimeSubType)
             use.MaxNumberValue = Math.Min(bagitem.Num, GetNeedOfflineCount());
-        Game.EventSystem.Run("ToolPad_ShowTip_UseItemTip", use);
+        Game.EventSystem.Run(EventNames.ToolPad_ShowTip_UseItemTip, use);
     }
 
     public static void ShowTip_UseSelectItemTip(BagItem bagitem, Action<int, int>? sureAction, string? sureName)
     {
         var use = UseOfAll(bagitem, sureName);
         use.SureSelectAction = sureAction;
-        Game.EventSystem.Run("ToolPad_ShowTip_UseSelectItemTip", use);
+        Game.EventSystem.Run(EventNames.ToolPad_ShowTip_UseSelectItemTip, use);
     }
 
     public static void ShowTip_EnterCopyUseItemTip(
@@ -153,7 +159,7 @@ public static partial class GameHelper
         string? sureName
     ) =>
         Game.EventSystem.Run(
-            "ToolPad_ShowTip_EnterCopyUseItemTip",
+            EventNames.ToolPad_ShowTip_EnterCopyUseItemTip,
             new EnterCopyUseItemInfo
             {
                 ItemId = itemId,
@@ -167,7 +173,7 @@ public static partial class GameHelper
 
     public static void ShowTip_AuctionTip(BagItem bagitem, Action? sureAction, int price, string? sureName) =>
         Game.EventSystem.Run(
-            "ToolPad_ShowTip_AuctionTip",
+            EventNames.ToolPad_ShowTip_AuctionTip,
             new AuctionTipInfo
             {
                 ItemId = bagitem.ItemId,

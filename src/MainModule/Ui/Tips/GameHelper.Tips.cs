@@ -7,7 +7,8 @@ public static partial class GameHelper
         ShowTip_OperationTipsText(GetLanText(lanTextGroup, lanTextKey));
 
     /// <summary>A line that rises over the screen. It is markup: escape what a player wrote.</summary>
-    public static void ShowTip_OperationTipsText(string text) => Game.EventSystem.Run("MainTipPad_OperationTips", text);
+    public static void ShowTip_OperationTipsText(string text) =>
+        Game.EventSystem.Run(EventNames.MainTipPad_OperationTips, text);
 
     public static void ShowTip_ActiveOpenTip(
         string title,
@@ -16,7 +17,7 @@ public static partial class GameHelper
         Action? SureCallBack0
     ) =>
         Game.EventSystem.Run(
-            "MainTipPad_ActiveOpenTipTip",
+            EventNames.MainTipPad_ActiveOpenTipTip,
             new MainTipActiveOpenTipInfo
             {
                 title = title,
@@ -28,7 +29,7 @@ public static partial class GameHelper
         );
 
     public static void ShowTip_CharacterBuilderTipsText(string text) =>
-        Game.EventSystem.Run("CharacterBuilderPad_ShowTip", text);
+        Game.EventSystem.Run(EventNames.CharacterBuilderPad_ShowTip, text);
 
     /// <summary>A scrolling help text beside a button, or in the middle without one.</summary>
     public static void ShowTip_HelpTips(
@@ -36,18 +37,25 @@ public static partial class GameHelper
         string helpTipDes,
         string? helpTipTitle = null,
         TextAlignment align = TextAlignment.Left
-    ) => Game.EventSystem.Run("ToolPad_ShowTip_HelpTips", helpBtn, helpTipDes, helpTipTitle, align);
+    ) => Game.EventSystem.Run(EventNames.ToolPad_ShowTip_HelpTips, helpBtn, helpTipDes, helpTipTitle, align);
 
     public static void ShowTip_AutomaticallyHeightHelpTip(
         Widget? helpBtn,
         string helpTipDes,
         string? helpTipTitle = null,
         TextAlignment align = TextAlignment.Left
-    ) => Game.EventSystem.Run("ToolPad_ShowTip_AutomaticallyHeightHelpTip", helpBtn, helpTipDes, helpTipTitle, align);
+    ) =>
+        Game.EventSystem.Run(
+            EventNames.ToolPad_ShowTip_AutomaticallyHeightHelpTip,
+            helpBtn,
+            helpTipDes,
+            helpTipTitle,
+            align
+        );
 
     /// <param name="isClick">False only refreshes a tool pad that shows already.</param>
     public static void ShowTip_CostTip(ToolCostInfo toolCostInfo, bool isClick) =>
-        Game.EventSystem.Run("ToolPad_ShowTip_CostTip", toolCostInfo, isClick);
+        Game.EventSystem.Run(EventNames.ToolPad_ShowTip_CostTip, toolCostInfo, isClick);
 
     /// <summary>Edits the number in the text of <paramref name="num"/>.</summary>
     public static void ShowTip_NumKeyBoardTip(
@@ -60,7 +68,7 @@ public static partial class GameHelper
         Action? inputAction = null
     ) =>
         Game.EventSystem.Run(
-            "ToolPad_ShowTip_NumKeyBoardTip",
+            EventNames.ToolPad_ShowTip_NumKeyBoardTip,
             numKey,
             num,
             new NumKeyBoard
@@ -82,7 +90,7 @@ public static partial class GameHelper
         Action<string>? onchange
     ) =>
         Game.EventSystem.Run(
-            "ToolPad_ShowTip_NumKeyBoardTipTwo",
+            EventNames.ToolPad_ShowTip_NumKeyBoardTipTwo,
             numKey,
             new NumKeyBoard
             {
@@ -103,7 +111,7 @@ public static partial class GameHelper
         Action<MapDistributionTargetInfo?, string> sureaction
     ) =>
         Game.EventSystem.Run(
-            "ToolPad_SecondaryFrame",
+            EventNames.ToolPad_SecondaryFrame,
             new SecondaryFrame
             {
                 Describe = describe,

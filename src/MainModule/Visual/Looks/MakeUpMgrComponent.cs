@@ -5,8 +5,8 @@ namespace ComponentSystem;
 [ComponentMsg(false, typeof(MakeUpMgrComponentMsg))]
 public class MakeUpMgrComponent : BaseComponent
 {
-    private const string CameraEvent = "FreeLookCam_MakeUPdIc";
-    private const string SkillBarEvent = "OnMain_ChangeTransformSkillPos";
+    private const string CameraEvent = EventNames.FreeLookCam_MakeUPdIc;
+    private const string SkillBarEvent = EventNames.OnMain_ChangeTransformSkillPos;
     private const int ParticleLayer = 16;
 
     private readonly PartBindTransform PartBindTransformMakeUp = new();

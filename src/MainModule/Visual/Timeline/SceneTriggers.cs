@@ -36,7 +36,7 @@ public class TimeLineTrigger : Behaviour
         if (!IsOnlyClient)
             CServicesInstance.SendInstanceTime(Math.Max(ServerTimeLineType, 1), TimeLineID);
         else if (TimeLineID > 0)
-            Game.EventSystem.Run("OnCheckTimeline", TimeLineID);
+            Game.EventSystem.Run(EventNames.OnCheckTimeline, TimeLineID);
     }
 }
 

@@ -1,22 +1,22 @@
-[Event("OnCheckTimeline")]
+[Event(EventNames.OnCheckTimeline)]
 public sealed class Timeline_OnCheckTimeline : AEvent<int>
 {
     public override void Run(int id) => TimelineManager.Instance?.LoadTimeline(id, null);
 }
 
-[Event("OnCheckTimelineTwo")]
+[Event(EventNames.OnCheckTimelineTwo)]
 public sealed class Timeline_OnCheckTimelineTwo : AEvent<int, Action?>
 {
     public override void Run(int id, Action? ended) => TimelineManager.Instance?.LoadTimeline(id, ended);
 }
 
-[Event("OnCheckTimelineByTask")]
+[Event(EventNames.OnCheckTimelineByTask)]
 public sealed class Timeline_OnCheckTimelineByTask : AEvent<int>
 {
     public override void Run(int taskId) => TimelineManager.Instance?.CheckTimeline(taskId);
 }
 
-[Event("OnCheckTimelineByMonsterDie")]
+[Event(EventNames.OnCheckTimelineByMonsterDie)]
 public sealed class Timeline_OnCheckTimelineByMonsterDie : AEvent<int>
 {
     public override void Run(int sceneMonsterId)
@@ -26,7 +26,7 @@ public sealed class Timeline_OnCheckTimelineByMonsterDie : AEvent<int>
     }
 }
 
-[Event("OnCheckTimelineByCopyEnd")]
+[Event(EventNames.OnCheckTimelineByCopyEnd)]
 public sealed class OnCheckTimelineByCopySucceedEnd : AEvent<int, Action?>
 {
     public override void Run(int id, Action? ended)
@@ -38,14 +38,14 @@ public sealed class OnCheckTimelineByCopySucceedEnd : AEvent<int, Action?>
     }
 }
 
-[Event("UpdateTimelineId")]
+[Event(EventNames.UpdateTimelineId)]
 public sealed class TimeLine_UpdateTimelineId : AEvent<int>
 {
     public override void Run(int id) => TimelineManager.Instance?.UpdateTimelineID(id);
 }
 
 /// <summary>A copy map's wave has begun: plays its cut-scene or dialogue, and opens the way that it frees.</summary>
-[Event("OnCheckTimelineByMonsterSeq")]
+[Event(EventNames.OnCheckTimelineByMonsterSeq)]
 public sealed class Timeline_OnCheckTimelineByMonsterSeq : AEvent<int, int, Action?>
 {
     public override void Run(int instanceId, int wave, Action? ended)
@@ -65,7 +65,7 @@ public sealed class Timeline_OnCheckTimelineByMonsterSeq : AEvent<int, int, Acti
                 row.INSTANCEID == instanceId && row.CURRENTSEQID == wave
             )
         )
-            Game.EventSystem.Run("AddLandMark", mask.ID);
+            Game.EventSystem.Run(EventNames.AddLandMark, mask.ID);
     }
 
     private static void Announce(Config_scene_monster_timeline row, Action? ended)
@@ -75,14 +75,14 @@ public sealed class Timeline_OnCheckTimelineByMonsterSeq : AEvent<int, int, Acti
         else if (row.TIMELINEID > 0)
             ShowClosingDialogue(row);
         else if (row.PushDialogID != 0)
-            Game.EventSystem.Run("MainTipPad_NormalDialogueTips", row.PushDialogID);
+            Game.EventSystem.Run(EventNames.MainTipPad_NormalDialogueTips, row.PushDialogID);
     }
 
     private static void ShowClosingDialogue(Config_scene_monster_timeline row)
     {
         if (row.PUSHDIALOGIDID_END > 0)
             Game.EventSystem.Run<int, Action?>(
-                "MainTipPad_NormalDialogueTipsTwo",
+                EventNames.MainTipPad_NormalDialogueTipsTwo,
                 row.PUSHDIALOGIDID_END,
                 row.POPUPID > 0 ? ShowPlayTip : null
             );
@@ -90,7 +90,7 @@ public sealed class Timeline_OnCheckTimelineByMonsterSeq : AEvent<int, int, Acti
         void ShowPlayTip()
         {
             if (!Game.CurrentMapInfo.IsBigMap)
-                Game.EventSystem.Run("OnMainPad_SetPlayTips", row.POPUPID);
+                Game.EventSystem.Run(EventNames.OnMainPad_SetPlayTips, row.POPUPID);
         }
     }
 }

@@ -192,7 +192,7 @@ public partial class TimelineManager : BaseComponent
         {
             resources.DestroyTimeLineModel(timelineGuid);
             Game.EventSystem.Run(
-                "PlatformSdk_SendPointInfo",
+                EventNames.PlatformSdk_SendPointInfo,
                 EventPointKind,
                 new[] { timeLineName, Const.TimeLine_End }
             );
@@ -225,14 +225,14 @@ public partial class TimelineManager : BaseComponent
                 GameHelper.ExecuteUrl(GameDataManager.taskData.GetMainTaskContent());
                 break;
             case Sequel.AutoPlay or Sequel.AutoPlayToo:
-                Game.EventSystem.Run("AutoGame_Start");
+                Game.EventSystem.Run(EventNames.AutoGame_Start);
                 break;
         }
     }
 
     private void HaltPlayer()
     {
-        Game.EventSystem.Run("AutoGame_Stop");
+        Game.EventSystem.Run(EventNames.AutoGame_Stop);
         SendMsg(AIMgrComponentMsg.Stop);
         SendMsg(MountComponentMsg.HideMount, false);
         SendMsg(MakeUpMgrComponentMsg.StopTureMakeUp);
@@ -257,7 +257,7 @@ public partial class TimelineManager : BaseComponent
     private void CheckLandMark()
     {
         if (LoadConfigManager.TerrainlandmaskContainer.list.Find(row => row.TIMELINEEDID == LastTimeID) is { } mask)
-            Game.EventSystem.Run("AddLandMark", mask.ID);
+            Game.EventSystem.Run(EventNames.AddLandMark, mask.ID);
     }
 
     private void AotuAddCloseTimeline(uint milliseconds)

@@ -7,5 +7,5 @@ public class GameCameraLookPlayerDicBehaviour : UnskippableBehaviour
     public int OriginalDicMin;
 
     protected override void Act() =>
-        Game.EventSystem.Run("ChangeDic", RotationMaxX, rotationMinx, OriginalDicMax, OriginalDicMin);
+        Game.EventSystem.Run(EventNames.ChangeDic, RotationMaxX, rotationMinx, OriginalDicMax, OriginalDicMin);
 }

@@ -18,7 +18,7 @@ public static class TransferKind
 public static class CServicesMap
 {
     /// <summary>Shows (true, with the request to send) or cancels (false) the countdown before a transfer.</summary>
-    public const string CountdownEvent = "MainTipPad_OnChangeMapAfterShowTransferTip";
+    public const string CountdownEvent = EventNames.MainTipPad_OnChangeMapAfterShowTransferTip;
 
     private const int SecondsBetweenQuits = 4;
     private const int LeaderHasMoved = 2;
@@ -63,7 +63,7 @@ public static class CServicesMap
             }
         );
         if (GameDataManager.teamPadData.IsLeader)
-            Game.EventSystem.Run("OnTeamPad_SendTeamMsg", LeaderHasMoved);
+            Game.EventSystem.Run(EventNames.OnTeamPad_SendTeamMsg, LeaderHasMoved);
         if (Game.CurrentMapInfo.IsTransfering)
             Game.EventSystem.Run<bool, Action?>(CountdownEvent, false, null);
     }

@@ -93,8 +93,8 @@ public sealed partial class GameMapToMapState
         var camera = FreeLookCam._instance;
         if (enableChangeCam)
         {
-            Game.EventSystem.Run("ReSetDic");
-            Game.EventSystem.Run("EnterMapSetCamDic", mapid);
+            Game.EventSystem.Run(EventNames.ReSetDic);
+            Game.EventSystem.Run(EventNames.EnterMapSetCamDic, mapid);
             camera?.InitCameraMaxParam(mapid);
             camera?.ChangeCamYAngle(cameraYaw != 0 ? cameraYaw : MapInfo.GetMapCameraAngle(mapid));
         }
@@ -169,11 +169,11 @@ public sealed partial class GameMapToMapState
 
     private void EnterSceneMapTips()
     {
-        Game.EventSystem.Run("MainTipPad_OnSceneMapName", false);
+        Game.EventSystem.Run(EventNames.MainTipPad_OnSceneMapName, false);
         if (
             Game.CharacterInfo.PlayerBattleType != BattleType.BATLE_TYPE_SINGLE_PVP
             && LoadConfigHelper.GetMapConfig(targetMapId)?.PK_TYPE > 0
         )
-            Game.EventSystem.Run("MainTipPad_OperationTips", GameHelper.GetLanText("common", "feiheping"));
+            Game.EventSystem.Run(EventNames.MainTipPad_OperationTips, GameHelper.GetLanText("common", "feiheping"));
     }
 }

@@ -46,7 +46,7 @@ public sealed partial class GameMapToMapState : GameStepStateBase
 
         SystemManager.IsChangingMap = true;
         Owner.RunMapChange(changeMap());
-        Game.EventSystem.Run("PetLotterySystem_ClosePetPad");
+        Game.EventSystem.Run(EventNames.PetLotterySystem_ClosePetPad);
     }
 
     public override void Execute()
@@ -65,7 +65,7 @@ public sealed partial class GameMapToMapState : GameStepStateBase
     private static void SendPoint(GamePoint point) =>
         AnalyticsPoint.Send(AnalyticsPoint.GameStep, "Map", $"{(int)point}", "-1");
 
-    private static void RaiseFinished() => Game.EventSystem.Run("Common_OnMapChangeFinished");
+    private static void RaiseFinished() => Game.EventSystem.Run(EventNames.Common_OnMapChangeFinished);
 
     private void AddStep(int num) => changeMapStep += num;
 
@@ -83,7 +83,7 @@ public sealed partial class GameMapToMapState : GameStepStateBase
 
         AddStep(2);
         SendPoint(GamePoint.LoadMapConfig);
-        Game.EventSystem.Run("ForceJoystickEnd");
+        Game.EventSystem.Run(EventNames.ForceJoystickEnd);
         if (LoadConfigHelper.GetMapConfig(targetMapId) is not { } map)
         {
             LoggerHelper.Error($"MapContainer no map id {targetMapId}");
@@ -156,10 +156,10 @@ public sealed partial class GameMapToMapState : GameStepStateBase
 
     private void ShowLoading()
     {
-        Game.EventSystem.Run("Loading_EnableProgressQuickEndDuration", preMapId != 0);
+        Game.EventSystem.Run(EventNames.Loading_EnableProgressQuickEndDuration, preMapId != 0);
         GUIHelper.UpdateLoadingStep(PercentLeft, Percent);
         if (preMapId != 0)
-            Game.EventSystem.Run("OnCloseHutTextWhenChangeMap");
+            Game.EventSystem.Run(EventNames.OnCloseHutTextWhenChangeMap);
     }
 
     private void LeaveOldMap(Config_map? preinfo)
@@ -202,7 +202,7 @@ public sealed partial class GameMapToMapState : GameStepStateBase
         if (mayDownload && GameManager.SectionUpdate is { } downloads)
             downloads.backgroundStartDownloading();
         else
-            Game.EventSystem.Run("OnCloseMenuAuthority", DownloadMenuId);
+            Game.EventSystem.Run(EventNames.OnCloseMenuAuthority, DownloadMenuId);
     }
 
     private void PlacePlayer(bool landresChange)

@@ -8,7 +8,7 @@ public sealed partial class GameStepManager
     /// <summary>Drops what is bound to the map being left.</summary>
     public void ClearOldMapInfos(bool MapIDChanged)
     {
-        Game.EventSystem.Run("Common_OnMapChangeBegin", MapIDChanged);
+        Game.EventSystem.Run(EventNames.Common_OnMapChangeBegin, MapIDChanged);
         if (MapIDChanged)
         {
             Game.TerrainWorldManager?.RemoveTerrainEffect();
@@ -83,7 +83,7 @@ public sealed partial class GameStepManager
         NetworkManager.Instance?.Disconnect();
         NetworkManager.Instance?.ClearQueue();
         NetworkManager.Instance?.ClearSendMsgQueue();
-        Game.EventSystem.Run("GUI_CloseAllPads");
+        Game.EventSystem.Run(EventNames.GUI_CloseAllPads);
         APP.Instance.timer.ClearAll();
         ResetTimerHeaps();
     }
@@ -112,6 +112,6 @@ public sealed partial class GameStepManager
         Game.CurrentMapInfo.LeaveWorld();
         GameDataManager.Dispos();
         PadDataManager.Dispos();
-        Game.EventSystem.Run("Common_OnQuitMapSceneEnd");
+        Game.EventSystem.Run(EventNames.Common_OnQuitMapSceneEnd);
     }
 }

@@ -104,13 +104,13 @@ public sealed partial class MapComponent : BaseComponent
     }
 }
 
-[Event("OnMainRolePosChange")]
+[Event(EventNames.OnMainRolePosChange)]
 public sealed class MapComponent_OnMainRolePosChanged : AEvent
 {
     public override void Run() => Game.Scene.Map?.OnMainRolePosChanged();
 }
 
-[Event("Common_OnMapChangeFinished")]
+[Event(EventNames.Common_OnMapChangeFinished)]
 public sealed class MapComponent_Common_OnMapChangeFinished : AEvent
 {
     public override void Run() => Game.Scene.Map?.OnMapChangeFinished();

@@ -86,7 +86,7 @@ public sealed class SChangePKStateHandler : Handler<S_CHANGE_PK_MODE>
             GameHelper.ShowTip_OperationTips("textmsg", "text5");
 
         Game.CharacterInfo.pk_state = (uint)Msg.PkMode;
-        Game.EventSystem.Run("OnMainPad_RefreshHead");
+        Game.EventSystem.Run(EventNames.OnMainPad_RefreshHead);
         MsgCenter.SendToMsg(PublicGobalMsg.UpdateAllHeadText);
         Game.Scene?.RemotePlayerMgr?.UpdateAllHeadUI();
     }

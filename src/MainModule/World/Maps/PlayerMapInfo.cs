@@ -52,13 +52,13 @@ public class PlayerMapInfo
     {
         if (Line != 0 && Line != entry.Line)
             Game.EventSystem.Run(
-                "MainTipPad_OperationTips",
+                EventNames.MainTipPad_OperationTips,
                 string.Format(GameHelper.GetLanText("Smallmap", "lineTips"), entry.Line)
             );
 
         (UnfinishedIns, ServerCurrentMapID, posX, posY) = (entry.UnfinishedIns, entry.MapID, entry.PosX, entry.PosY);
         (InstanceID, battleType, Line) = (entry.InstanceID, entry.BattleType, entry.Line);
-        Game.EventSystem.Run("MainMiniMap_ChangeLine");
+        Game.EventSystem.Run(EventNames.MainMiniMap_ChangeLine);
     }
 
     /// <summary>Forgets the map, so that the next entry into the world loads one afresh.</summary>

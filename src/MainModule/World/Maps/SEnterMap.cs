@@ -51,7 +51,7 @@ public sealed class SEnterMap : Handler<S_ENTER_MAP>
         if (entry.MapID == HomelandMapId || leftMapId == HomelandMapId)
             ShowHomelandMenus(entry.MapID == HomelandMapId);
 
-        Game.EventSystem.Run("Msg_OnReceive_SEnterMap", entry);
+        Game.EventSystem.Run(EventNames.Msg_OnReceive_SEnterMap, entry);
         Game.Scene.MainPlayerEntity?.SendMsg(LocomotorComponentMsg.StopMoveAndShifting);
     }
 
@@ -105,7 +105,7 @@ public sealed class SEnterMap : Handler<S_ENTER_MAP>
     /// <summary>The homeland hides the main screen's menus and folds the left top group; leaving shows them again.</summary>
     private static void ShowHomelandMenus(bool isEntering)
     {
-        Game.EventSystem.Run("OnMainPad_ShowMainAppMenu", !isEntering);
-        Game.EventSystem.Run("PackupLeftTopApp", isEntering);
+        Game.EventSystem.Run(EventNames.OnMainPad_ShowMainAppMenu, !isEntering);
+        Game.EventSystem.Run(EventNames.PackupLeftTopApp, isEntering);
     }
 }

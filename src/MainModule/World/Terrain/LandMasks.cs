@@ -50,7 +50,7 @@ public sealed class TerrainLandMaskManager
     }
 }
 
-[Event("AddLandMark")]
+[Event(EventNames.AddLandMark)]
 public sealed class AddLandMark : AEvent<int>
 {
     public override void Run(int id) => Game.TerrainWorldManager.TerrainLandMask.AddLandMask(id);

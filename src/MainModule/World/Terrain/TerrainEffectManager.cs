@@ -33,7 +33,7 @@ public sealed class SceneEffect
     {
         Game.Entity?.DestroyEffect(EntityId);
         if (ID != "")
-            Game.EventSystem.Run("HeadText_Remove", ID);
+            Game.EventSystem.Run(EventNames.HeadText_Remove, ID);
         (EntityId, CacheGo, ID) = (0, null, "");
     }
 }
@@ -111,7 +111,7 @@ public sealed class TerrainEffectManager
             LoadConfigHelper.GetTextHintColorData("DeliveryOutline")
         );
         Game.EventSystem.Run(
-            "HeadText_AddOrUpdate",
+            EventNames.HeadText_AddOrUpdate,
             new HeadTextItemData
             {
                 ID = effect.ID,

@@ -36,7 +36,7 @@ public sealed class TerrainFishingAreaManager
     }
 }
 
-[Event("AddFishingArea")]
+[Event(EventNames.AddFishingArea)]
 public sealed class AddFishingArea : AEvent<int>
 {
     public override void Run(int mapId) => Game.TerrainWorldManager.TerrainFishingArea.CarryTerrainFishingArea(mapId);

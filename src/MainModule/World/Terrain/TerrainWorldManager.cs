@@ -173,6 +173,6 @@ public sealed partial class TerrainWorldManager : BaseComponent
     private void Load3DTerrainCallBack(LoadedScene loaded, int mapId)
     {
         config = loaded.Roots.Select(root => root.Get<TerrainWorldConfig>()).FirstOrDefault(found => found is not null);
-        Game.EventSystem.Run("AddFishingArea", mapId);
+        Game.EventSystem.Run(EventNames.AddFishingArea, mapId);
     }
 }

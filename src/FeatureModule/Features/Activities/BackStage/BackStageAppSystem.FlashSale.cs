@@ -13,7 +13,7 @@ public static partial class BackStageAppSystem
         GameDataManager.SpecailValueData.InitData(appId, goods);
 
         // TODO(Recharge): AvatarSaleData.InitData (appId, goods) for the avatar sale of shape 2.
-        MainGame.EventSystem.Run("SpecailValue_RefreshAll");
+        MainGame.EventSystem.Run(EventNames.SpecailValue_RefreshAll);
         RaiseWeekendGift(appId);
     }
 
@@ -38,8 +38,8 @@ public static partial class BackStageAppSystem
         GameDataManager.SpecailValueData.UpdataReward(
             Store.flashSaleInfoListByAppid.GetValueOrDefault(msg.AppID) ?? []
         );
-        MainGame.EventSystem.Run("SpecailValue_Refresh");
-        MainGame.EventSystem.Run("AvatarSalePad_Refresh");
+        MainGame.EventSystem.Run(EventNames.SpecailValue_Refresh);
+        MainGame.EventSystem.Run(EventNames.AvatarSalePad_Refresh);
         RaiseWeekendGift(msg.AppID);
     }
 
@@ -62,13 +62,13 @@ public static partial class BackStageAppSystem
             CServicesBackStageApp.SendGetBuyItemInfo(appId);
         }
 
-        MainGame.EventSystem.Run("SpecailValue_Refresh");
+        MainGame.EventSystem.Run(EventNames.SpecailValue_Refresh);
         RaiseWeekendGift(appId);
     }
 
     private static void RaiseWeekendGift(int appId)
     {
         if (Store.GetAppMsgData(appId)?.AppShape == (int)BackStageAppShape.APP_TYPE_SHAPE_WEEKENDGIFT_BUYITEM)
-            MainGame.EventSystem.Run("WeekendGiftPad_Refresh");
+            MainGame.EventSystem.Run(EventNames.WeekendGiftPad_Refresh);
     }
 }

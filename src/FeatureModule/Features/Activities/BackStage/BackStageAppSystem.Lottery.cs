@@ -153,7 +153,7 @@ public static partial class BackStageAppSystem
                 kind,
                 price,
                 cnt,
-                item => MainGame.EventSystem.Run("LotteryPad_ShowMissBagItem", item, btn)
+                item => MainGame.EventSystem.Run(EventNames.LotteryPad_ShowMissBagItem, item, btn)
             );
             if (text is null)
                 return;
@@ -165,7 +165,7 @@ public static partial class BackStageAppSystem
                     () =>
                     {
                         if (!skip)
-                            MainGame.EventSystem.Run("LotteryPad_PlayLotteryAni", cnt == 1 ? 2 : 3);
+                            MainGame.EventSystem.Run(EventNames.LotteryPad_PlayLotteryAni, cnt == 1 ? 2 : 3);
                         else if (cnt == 1)
                             CServicesBackStageApp.SendDoLuckDraw(1, 0, 0, appId, false);
                         else
@@ -180,7 +180,7 @@ public static partial class BackStageAppSystem
             if (skip)
                 CServicesBackStageApp.SendDoLuckDraw(6, 0, 0, appId, false);
             else
-                MainGame.EventSystem.Run("LotteryPad_PlayLotteryAni", 1);
+                MainGame.EventSystem.Run(EventNames.LotteryPad_PlayLotteryAni, 1);
             return;
         }
 
@@ -195,7 +195,7 @@ public static partial class BackStageAppSystem
             kind,
             price,
             cnt,
-            item => MainGame.EventSystem.Run("ItemTipsPad_ShowTipsSource", item, btn, true)
+            item => MainGame.EventSystem.Run(EventNames.ItemTipsPad_ShowTipsSource, item, btn, true)
         );
         if (text is null)
             return;
@@ -205,7 +205,11 @@ public static partial class BackStageAppSystem
             cnt == 1
                 ? () => CServicesBackStageApp.SendDoLuckDraw(1, cnt, 0, appId, false)
                 : () => CServicesBackStageApp.SendDoLuckDraw(2, cnt, 0, appId, false);
-        GameHelper.ShowTip_Dialog("", text, () => MainGame.EventSystem.Run("ServerEggPad_PlayAnimation", send));
+        GameHelper.ShowTip_Dialog(
+            "",
+            text,
+            () => MainGame.EventSystem.Run(EventNames.ServerEggPad_PlayAnimation, send)
+        );
     }
 
     /// <summary>Asks for a count reward once its count of draws is reached and while it is not taken.</summary>
@@ -254,22 +258,22 @@ public static partial class BackStageAppSystem
                 Store.LotteryCnt = msg.AllLuckDrawCnt;
                 CollectDrawn(msg.LuckDrawMsgArray, Store.CurLotteryItems);
                 if (Store.SkipAni)
-                    MainGame.EventSystem.Run("LotteryPad_LotteryFinish");
+                    MainGame.EventSystem.Run(EventNames.LotteryPad_LotteryFinish);
                 else
                     Store.PurposeList.AddRange(msg.LuckDrawMsgArray.Select(prize => prize.Idx - 1));
-                MainGame.EventSystem.Run("LotteryPad_LotteryRefresh");
+                MainGame.EventSystem.Run(EventNames.LotteryPad_LotteryRefresh);
                 CheckFestivalRed(LotteryCountMenu);
                 CheckFestivalRed(LotteryFreeMenu);
                 CheckFestivalRed(LotteryCostMenu);
                 break;
             case 3:
                 TakeCountReward(msg, Store.LottyCntAwdState);
-                MainGame.EventSystem.Run("LotteryPad_LotteryRefresh");
+                MainGame.EventSystem.Run(EventNames.LotteryPad_LotteryRefresh);
                 CheckFestivalRed(LotteryCountMenu);
                 break;
             case 4:
                 if (Exchanged(msg, Store.GetExchangeInfo) is { } exchange)
-                    MainGame.EventSystem.Run("LotteryPad_RefreshExchange", exchange);
+                    MainGame.EventSystem.Run(EventNames.LotteryPad_RefreshExchange, exchange);
                 break;
         }
     }
@@ -282,15 +286,15 @@ public static partial class BackStageAppSystem
                 Store2.LotteryCnt2 = msg.AllLuckDrawCnt;
                 CollectDrawn(msg.LuckDrawMsgArray, Store2.CurLotteryItems2);
                 ShowWon(Store2.CurLotteryItems2);
-                MainGame.EventSystem.Run("ServerEggPad_LotteryRefresh");
+                MainGame.EventSystem.Run(EventNames.ServerEggPad_LotteryRefresh);
                 break;
             case 3:
                 TakeCountReward(msg, Store2.LottyCntAwdState2);
-                MainGame.EventSystem.Run("ServerEggPad_LotteryRefresh");
+                MainGame.EventSystem.Run(EventNames.ServerEggPad_LotteryRefresh);
                 break;
             case 4:
                 if (Exchanged(msg, Store2.GetExchangeInfo2) is { } exchange)
-                    MainGame.EventSystem.Run("ServerEggPad_RefreshExchange", exchange);
+                    MainGame.EventSystem.Run(EventNames.ServerEggPad_RefreshExchange, exchange);
                 break;
         }
     }
@@ -315,7 +319,7 @@ public static partial class BackStageAppSystem
     }
 
     private static void ShowWon(List<BagItem> items) =>
-        MainGame.EventSystem.Run("MainTipsPad_SetItemBigTips_Simple", items, 1);
+        MainGame.EventSystem.Run(EventNames.MainTipsPad_SetItemBigTips_Simple, items, 1);
 
     public static void RefreshExhangeLeftCnt(int id, int leftCnt, int appId)
     {
@@ -326,20 +330,20 @@ public static partial class BackStageAppSystem
     }
 }
 
-[Event("LotterySystem_DoLottery")]
+[Event(EventNames.LotterySystem_DoLottery)]
 public sealed class BackStageAppSystem_LotterySystem_DoLottery : AEvent<bool, bool, int, object?>
 {
     public override void Run(bool spinning, bool skip, int cnt, object? btn) =>
         BackStageAppSystem.DoLottery(spinning, skip, cnt, btn);
 }
 
-[Event("LotterySystem_DoLotteryTwo")]
+[Event(EventNames.LotterySystem_DoLotteryTwo)]
 public sealed class BackStageAppSystem_LotterySystem_DoLotteryTwo : AEvent<int, object?>
 {
     public override void Run(int cnt, object? btn) => BackStageAppSystem.DoLotteryTwo(cnt, btn);
 }
 
-[Event("LotterySystem_SendGetCntRewardMsg")]
+[Event(EventNames.LotterySystem_SendGetCntRewardMsg)]
 public sealed class BackStageAppSystem_LotterySystem_SendGetCntRewardMsg : AEvent<int, int>
 {
     public override void Run(int cnt, int appId) => BackStageAppSystem.GetLotteryCntReward(cnt, appId);

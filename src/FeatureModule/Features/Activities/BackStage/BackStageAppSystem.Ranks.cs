@@ -62,11 +62,11 @@ public static partial class BackStageAppSystem
                 break;
             case 3:
                 (all.ShowName, all.AllServerShowName) = (msg.IsShowAll == 0, msg.IsShowAll);
-                MainGame.EventSystem.Run("RichManPad_RefresHideName");
+                MainGame.EventSystem.Run(EventNames.RichManPad_RefresHideName);
                 break;
             case 4:
                 (own.ShowName, own.OneServerShowName) = (msg.IsShow == 0, msg.IsShow);
-                MainGame.EventSystem.Run("RichManPad_RefresHideName");
+                MainGame.EventSystem.Run(EventNames.RichManPad_RefresHideName);
                 break;
         }
     }
@@ -180,7 +180,7 @@ public static partial class BackStageAppSystem
                 data.AllRankInfo = [.. ranked];
                 if (data.MyRank >= 1)
                     MainGame.EventSystem.Run(
-                        "TalkPad_SendOneSelfMsg",
+                        EventNames.TalkPad_SendOneSelfMsg,
                         ChatType.System,
                         string.Format(GameHelper.GetLanText("CrossRichPad", chatKey), data.MyRank)
                     );

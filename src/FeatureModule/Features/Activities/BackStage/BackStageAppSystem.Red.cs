@@ -43,7 +43,7 @@ public static partial class BackStageAppSystem
     {
         var calc = new PadRedDataNeedCalc();
         calc.Datas[FestivalPad] = [.. menus];
-        MainGame.EventSystem.Run("Red_AddNeedCalcPadRedMenuDatas", calc);
+        MainGame.EventSystem.Run(EventNames.Red_AddNeedCalcPadRedMenuDatas, calc);
     }
 
     public static void CheckBackStageAppSystemClientPetRed(PadRedDataNeedCalc? calc)
@@ -83,7 +83,7 @@ public static partial class BackStageAppSystem
         red.AddMenu(menu);
         if (value is { } data)
             red.AddMenuRedData(menu, data);
-        MainGame.EventSystem.Run("Red_UpdatePadRedData", pad, red);
+        MainGame.EventSystem.Run(EventNames.Red_UpdatePadRedData, pad, red);
     }
 
     /// <summary>Lit while the player's diamonds, or for a bound price the bound diamonds alone, pay one draw.</summary>
@@ -169,25 +169,25 @@ public static partial class BackStageAppSystem
     }
 }
 
-[Event("BackStageAppSystem_CheckRed")]
+[Event(EventNames.BackStageAppSystem_CheckRed)]
 public sealed class BackStageAppSystem_CheckRed : AEvent
 {
     public override void Run() => BackStageAppSystem.CheckAllFestivalRed();
 }
 
-[Event("BackStageAppSystem_CheckSingleRed")]
+[Event(EventNames.BackStageAppSystem_CheckSingleRed)]
 public sealed class BackStageAppSystem_CheckSingleRed : AEvent<int>
 {
     public override void Run(int menu) => BackStageAppSystem.CheckFestivalRed(menu);
 }
 
-[Event("BackStageAppSystem_DailyFirstOpen")]
+[Event(EventNames.BackStageAppSystem_DailyFirstOpen)]
 public sealed class BackStageAppSystem_DailyFirstOpen : AEvent<int>
 {
     public override void Run(int appType) => BackStageAppSystem.DailyFirstOpen(appType);
 }
 
-[Event("Red_CalcPadRedData")]
+[Event(EventNames.Red_CalcPadRedData)]
 public sealed class BackStageAppSystem_Red_CalcPadRedData : AEvent<PadRedDataNeedCalc>
 {
     public override void Run(PadRedDataNeedCalc calc) => BackStageAppSystem.CheckBackStageAppSystemClientPetRed(calc);

@@ -192,7 +192,7 @@ public static partial class BackStageAppSystem
         Store.RechargeGiftTimeMsg.Clear();
         foreach (var app in Store.AllAppMsg)
             Sort(app);
-        MainGame.EventSystem.Run("SevenTargetSystem_RefreshApp");
+        MainGame.EventSystem.Run(EventNames.SevenTargetSystem_RefreshApp);
     }
 
     /// <summary>Rebuilds the lists once an app that has ended is missing from the festival cache.</summary>
@@ -217,7 +217,7 @@ public static partial class BackStageAppSystem
     public static int GetAppTimeShape(int appId) => Store.GetAppMsgData(appId)?.AppShape ?? 1;
 }
 
-[Event("BackStageAppSystem_CheckActNeedRefresh")]
+[Event(EventNames.BackStageAppSystem_CheckActNeedRefresh)]
 public sealed class BackStageAppSystem_CheckActNeedRefresh : AEvent
 {
     public override void Run() => BackStageAppSystem.CheckActNeedRefresh();

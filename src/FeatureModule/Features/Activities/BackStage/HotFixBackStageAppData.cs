@@ -125,7 +125,7 @@ public sealed class HotFixBackStageAppData
         if (received != 0 && received != steps && IsGoldShovelStepAwdGetAll(received))
         {
             GoldShovelCurStep = received + 1;
-            MainGame.EventSystem.Run("GoldShovelPad_InitPad");
+            MainGame.EventSystem.Run(EventNames.GoldShovelPad_InitPad);
             return;
         }
 

@@ -172,7 +172,7 @@ public sealed class AscensionDecompose(Panel self, GUIPadBase? pad = null) : UIC
     private static void OnClickCost(int index, Widget at)
     {
         var item = BagItem.Of(Game.GameConst.FeishengItemId[index], 1);
-        MainGame.EventSystem.Run<BagItem, Widget>("ItemTipsPad_ShowTips", item, at);
+        MainGame.EventSystem.Run<BagItem, Widget>(EventNames.ItemTipsPad_ShowTips, item, at);
     }
 
     private void OnClickDecompose()
@@ -183,7 +183,7 @@ public sealed class AscensionDecompose(Panel self, GUIPadBase? pad = null) : UIC
             return;
         }
 
-        MainGame.EventSystem.Run("AscensionPad_SendDecomposeMsg", less5, moreThen5, currentSelect.ToList());
+        MainGame.EventSystem.Run(EventNames.AscensionPad_SendDecomposeMsg, less5, moreThen5, currentSelect.ToList());
     }
 
     private void OnClickAuto() => Preferences.SetInt(AscensionData.AutoDecomposeKey, _tickBtn.Selected ? 0 : 1);

@@ -56,7 +56,7 @@ public sealed class AscensionGetEnergyItem(Panel self, GUIPadBase? pad = null) :
         _cost = Self.Child<TextWidget>("cost")!;
         _btn = Self.Child<Button>("btn")!;
         _time = Self.Child<TextWidget>("time")!;
-        _btn.Clicked.Set(() => MainGame.EventSystem.Run("AscensionSystem_BuyExp", _index));
+        _btn.Clicked.Set(() => MainGame.EventSystem.Run(EventNames.AscensionSystem_BuyExp, _index));
     }
 
     public void SetItem(int itemId, int index)

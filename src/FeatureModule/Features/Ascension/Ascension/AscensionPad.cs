@@ -159,44 +159,44 @@ public sealed class AscensionPad : GUIPadBase
     }
 }
 
-[Event("AscensionPad_ChangeModelId")]
+[Event(EventNames.AscensionPad_ChangeModelId)]
 public sealed class AscensionPad_ChangeModelId : AEvent<Panel, bool, int, bool>
 {
     public override void Run(Panel place, bool isSelf, int modelId, bool right) =>
         AscensionPad.Showing?.SetModel(place, isSelf, modelId, right);
 }
 
-[Event("AscensionPad_HideModel")]
+[Event(EventNames.AscensionPad_HideModel)]
 public sealed class AscensionPad_HideModel : AEvent<bool>
 {
     public override void Run(bool hide) => AscensionPad.Showing?.HideModel(hide);
 }
 
-[Event("AscensionPad_OpenGetFeishengExp")]
+[Event(EventNames.AscensionPad_OpenGetFeishengExp)]
 public sealed class AscensionPad_OpenGetFeishengExp : AEvent
 {
     public override void Run() => AscensionPad.Showing?.OpenGetExp();
 }
 
-[Event("AscensionPad_RefreshBagAndEquip")]
+[Event(EventNames.AscensionPad_RefreshBagAndEquip)]
 public sealed class AscensionPad_RefreshBagAndEquip : AEvent
 {
     public override void Run() => AscensionPad.Showing?.RefreshBagAndEquip();
 }
 
-[Event("AscensionPad_RefreshDecompose")]
+[Event(EventNames.AscensionPad_RefreshDecompose)]
 public sealed class AscensionPad_RefreshDecompose : AEvent
 {
     public override void Run() => AscensionPad.Showing?.RefreshDecompose();
 }
 
-[Event("AscensionPad_RefreshFeishengInfo")]
+[Event(EventNames.AscensionPad_RefreshFeishengInfo)]
 public sealed class AscensionPad_RefreshFeishengInfo : AEvent
 {
     public override void Run() => AscensionPad.Showing?.RefreshFeishengInfo();
 }
 
-[Event("AscensionPad_UpdateFashenData")]
+[Event(EventNames.AscensionPad_UpdateFashenData)]
 public sealed class AscensionPad_UpdateFashenData : AEvent
 {
     public override void Run() => AscensionPad.Showing?.RefreshBagAndEquip();

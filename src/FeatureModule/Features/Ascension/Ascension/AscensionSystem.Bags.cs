@@ -180,7 +180,7 @@ public static partial class AscensionSystem
                     continue;
                 var pack = isField ? FieldBag : BodyBag;
                 var held = pack.Values.FirstOrDefault(item => item.ItemId == record.ItemID)?.Num ?? 0;
-                MainGame.EventSystem.Run("MainTipsPad_SetItemSmallTips", record.ItemID, record.Num - held);
+                MainGame.EventSystem.Run(EventNames.MainTipsPad_SetItemSmallTips, record.ItemID, record.Num - held);
                 if (isField)
                     Tip("Feisheng", "PutOnFieldBag");
                 if (ItemHelper.GetBagItemByMsg(record) is { } item)

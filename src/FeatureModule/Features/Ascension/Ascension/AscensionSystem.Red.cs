@@ -66,7 +66,7 @@ public static partial class AscensionSystem
     {
         var red = GameDataManager.Red.GetTempPadRedData(Pad);
         mark(red);
-        MainGame.EventSystem.Run("Red_UpdatePadRedData", Pad, red);
+        MainGame.EventSystem.Run(EventNames.Red_UpdatePadRedData, Pad, red);
     }
 
     /// <summary>Fly-up experience can still be bought with gold today.</summary>

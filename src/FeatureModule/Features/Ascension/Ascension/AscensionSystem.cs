@@ -34,7 +34,7 @@ public static partial class AscensionSystem
     private static void Tip(string group, string key) => GameHelper.ShowTip_OperationTips(group, key);
 
     private static void BuildTip(string group, string key, bool last = false) =>
-        MainGame.EventSystem.Run("MainTipPad_OnBuildTip", true, GameHelper.GetLanText(group, key), last);
+        MainGame.EventSystem.Run(EventNames.MainTipPad_OnBuildTip, true, GameHelper.GetLanText(group, key), last);
 
     private static void Ask(string text, Action sure) => GameHelper.ShowTip_Dialog("", text, sure, null, true);
 
@@ -50,7 +50,7 @@ public static partial class AscensionSystem
     {
         var calc = new PadRedDataNeedCalc();
         calc.Datas[Pad] = [.. ids];
-        MainGame.EventSystem.Run("Red_AddNeedCalcPadRedMenuDatas", calc);
+        MainGame.EventSystem.Run(EventNames.Red_AddNeedCalcPadRedMenuDatas, calc);
     }
 
     private static void Dots(params int[] ids) => SendCheckClientPetRed([.. ids]);
@@ -337,7 +337,7 @@ public static partial class AscensionSystem
     {
         var done = msg.Result == 1;
         MainGame.EventSystem.Run(
-            "MainTipPad_OnBuildTip",
+            EventNames.MainTipPad_OnBuildTip,
             done,
             GameHelper.GetLanText("Feisheng", done ? "Composesuccess" : "ComposeFailed"),
             true

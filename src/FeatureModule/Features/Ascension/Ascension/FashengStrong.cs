@@ -82,7 +82,7 @@ public sealed class FashengStrong(Panel self, TabPad_Fasheng father) : UICompone
 
     public void SubShow(int type, int subType)
     {
-        MainGame.EventSystem.Run("AscensionPad_HideModel", true);
+        MainGame.EventSystem.Run(EventNames.AscensionPad_HideModel, true);
         _title.Text = T(type == 2 ? "FashengStrong" : "FashengUpGrade");
         StrongType = type;
         SetSubType(subType);
@@ -99,7 +99,7 @@ public sealed class FashengStrong(Panel self, TabPad_Fasheng father) : UICompone
     {
         _lastSelectPos = 0;
         father.SetState(0);
-        MainGame.EventSystem.Run("AscensionPad_HideModel", false);
+        MainGame.EventSystem.Run(EventNames.AscensionPad_HideModel, false);
     }
 
     private bool Showing => father.State == 1;
@@ -182,7 +182,7 @@ public sealed class FashengStrong(Panel self, TabPad_Fasheng father) : UICompone
     private void OnClickCostTip()
     {
         var item = BagItem.Of(Game.GameConst.FeishengItemId[StrongType == Upgrade ? 2 : 1], 1);
-        MainGame.EventSystem.Run<BagItem, Widget>("ItemTipsPad_ShowTips", item, _tt0);
+        MainGame.EventSystem.Run<BagItem, Widget>(EventNames.ItemTipsPad_ShowTips, item, _tt0);
     }
 
     private void OnClickShowTip()
@@ -190,7 +190,7 @@ public sealed class FashengStrong(Panel self, TabPad_Fasheng father) : UICompone
         if (_showItem.BagItem is { ItemConfig: not null } piece)
         {
             GameDataManager.itemTipsData.SetShowBtnFlag(false);
-            MainGame.EventSystem.Run<BagItem, Widget>("ItemTipsPad_ShowTips", piece, _showItem.Self);
+            MainGame.EventSystem.Run<BagItem, Widget>(EventNames.ItemTipsPad_ShowTips, piece, _showItem.Self);
         }
     }
 

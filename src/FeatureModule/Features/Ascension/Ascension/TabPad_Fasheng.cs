@@ -76,11 +76,11 @@ public sealed class TabPad_Fasheng : GUIPadBase
         _sk1 = new FashengSkill(view.Sk1);
         _sk1.Init();
         view.Sk0.Clicked.Set(() =>
-            MainGame.EventSystem.Run("ToolPad_ShowTip_SetHoverSkill", _sk0.GetIconUrl(), _selectType)
+            MainGame.EventSystem.Run(EventNames.ToolPad_ShowTip_SetHoverSkill, _sk0.GetIconUrl(), _selectType)
         );
         view.Sk1.Clicked.Set(() =>
             MainGame.EventSystem.Run(
-                "ToolPad_ShowTip_SetHoverSkil2",
+                EventNames.ToolPad_ShowTip_SetHoverSkil2,
                 _sk1.GetIconUrl(),
                 Data.GetFeishengSkill(_selectType),
                 _selectType
@@ -198,7 +198,7 @@ public sealed class TabPad_Fasheng : GUIPadBase
         {
             Data.FirstCheckBetterFashgengEquip = false;
             MainGame.EventSystem.Run(
-                "AscensionSystem_InitClientPedRed",
+                EventNames.AscensionSystem_InitClientPedRed,
                 new List<int> { AscensionSystem.BodyWearMenu }
             );
         }
@@ -215,7 +215,7 @@ public sealed class TabPad_Fasheng : GUIPadBase
     /// <summary>Shows the chosen body's model in this tab's place of the viewer.</summary>
     public void PlaceModel() =>
         MainGame.EventSystem.Run(
-            "AscensionPad_ChangeModelId",
+            EventNames.AscensionPad_ChangeModelId,
             (Panel)view.ModelPos,
             false,
             HotFixGameConst.FashengModelIds.ElementAtOrDefault(_selectType - 1),
@@ -258,7 +258,7 @@ public sealed class TabPad_Fasheng : GUIPadBase
         if (cell.BagItem is { ItemConfig: not null } piece)
         {
             GameDataManager.itemTipsData.SetShowBtnFlag(false);
-            MainGame.EventSystem.Run<BagItem, Widget>("ItemTipsPad_ShowTips", piece, cell.Self);
+            MainGame.EventSystem.Run<BagItem, Widget>(EventNames.ItemTipsPad_ShowTips, piece, cell.Self);
             return;
         }
 
@@ -270,7 +270,7 @@ public sealed class TabPad_Fasheng : GUIPadBase
         GameHelper.ShowTip_Dialog(
             "",
             text,
-            () => MainGame.EventSystem.Run("URLTrigger_ExecuteId", pos + SourceLinks),
+            () => MainGame.EventSystem.Run(EventNames.URLTrigger_ExecuteId, pos + SourceLinks),
             null,
             true
         );
@@ -291,7 +291,10 @@ public sealed class TabPad_Fasheng : GUIPadBase
         SetState(1);
         _strong.SubShow(type, _selectType);
         Data.FirstCheckBetterFashgengEquip = false;
-        MainGame.EventSystem.Run("AscensionSystem_InitClientPedRed", new List<int> { AscensionSystem.BodyWearMenu });
+        MainGame.EventSystem.Run(
+            EventNames.AscensionSystem_InitClientPedRed,
+            new List<int> { AscensionSystem.BodyWearMenu }
+        );
     }
 
     /// <summary>Lights the heads of the bodies that have something to do, and the panel's rows.</summary>
@@ -419,7 +422,7 @@ public sealed class FashengBag(Panel self, TabPad_Fasheng father) : UIComponentB
     private void OnClickShowTip(int index, Panel cell)
     {
         if (baglist.ElementAtOrDefault(index) is { ItemConfig: not null } item)
-            MainGame.EventSystem.Run<BagItem, Widget>("ItemTipsPad_ShowTips", item, cell);
+            MainGame.EventSystem.Run<BagItem, Widget>(EventNames.ItemTipsPad_ShowTips, item, cell);
     }
 }
 

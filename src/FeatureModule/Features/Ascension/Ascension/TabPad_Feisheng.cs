@@ -46,7 +46,7 @@ public sealed class TabPad_Feisheng : GUIPadBase
             GameHelper.ShowTip_HelpTips(view.QuestionBtn, T("FeishengHelp"), null, TextAlignment.Left)
         );
         view.AddBtn.Clicked.Add(() => _father?.OpenGetExp());
-        view.RightBtn.Clicked.Add(() => MainGame.EventSystem.Run("AscensionSystem_SendFeishengMsg"));
+        view.RightBtn.Clicked.Add(() => MainGame.EventSystem.Run(EventNames.AscensionSystem_SendFeishengMsg));
         view.AttAdd.Text = T("AttAddTitle");
         view.CostTitle.Text = T("FeishengCost");
         view.Title3.Text = T("FeishengCostExp");
@@ -58,7 +58,7 @@ public sealed class TabPad_Feisheng : GUIPadBase
     {
         base.OnSubShow();
         UpdateData();
-        MainGame.EventSystem.Run("AscensionPad_HideModel", false);
+        MainGame.EventSystem.Run(EventNames.AscensionPad_HideModel, false);
     }
 
     public void UpdateData()
@@ -97,7 +97,7 @@ public sealed class TabPad_Feisheng : GUIPadBase
 
     /// <summary>Stands the character in this tab's place of the viewer.</summary>
     public void PlaceModel() =>
-        MainGame.EventSystem.Run("AscensionPad_ChangeModelId", (Panel)view.ModelPos, true, 0, false);
+        MainGame.EventSystem.Run(EventNames.AscensionPad_ChangeModelId, (Panel)view.ModelPos, true, 0, false);
 
     public void UpdatePro(Config_feisheng? cur, Config_feisheng? next)
     {

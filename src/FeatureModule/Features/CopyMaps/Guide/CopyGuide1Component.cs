@@ -321,7 +321,7 @@ public sealed class CopyGuide1Component(Panel self) : UIComponentBase(self)
             return;
         }
 
-        MainGame.EventSystem.Run<string?, object?>("URLTrigger_Execute", click.Data as string, null);
+        MainGame.EventSystem.Run<string?, object?>(EventNames.URLTrigger_Execute, click.Data as string, null);
     }
 
     /// <summary>Slides the guide column out, or back in.</summary>

@@ -52,7 +52,7 @@ public sealed class CopyMapSeqTip
     }
 }
 
-[Event("MainTipPad_SetCopyMapSeqTip")]
+[Event(EventNames.MainTipPad_SetCopyMapSeqTip)]
 public sealed class MainTipPad_SetCopyMapSeqTip : AEvent<bool, string, int>
 {
     public override void Run(bool visible, string text, int seconds) =>

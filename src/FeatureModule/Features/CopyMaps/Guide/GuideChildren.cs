@@ -46,7 +46,7 @@ public sealed class Child_RightQuitAndTimeComponent(Panel self) : UIComponentBas
     private void EndCountdown()
     {
         if (isShowInTextTip)
-            MainGame.EventSystem.Run("MainTipPad_SetTextTip", false, "", -1, 0);
+            MainGame.EventSystem.Run(EventNames.MainTipPad_SetTextTip, false, "", -1, 0);
         (isCounting, isShowInTextTip) = (false, false);
         view.OverTime.Text = "00:00";
     }
@@ -57,7 +57,7 @@ public sealed class Child_RightQuitAndTimeComponent(Panel self) : UIComponentBas
             return;
         isShowInTextTip = true;
         MainGame.EventSystem.Run(
-            "MainTipPad_SetTextTip",
+            EventNames.MainTipPad_SetTextTip,
             true,
             GameHelper.GetLanText("copyguide", "crossPinnacleEndTimeTip"),
             left,
@@ -196,7 +196,7 @@ public static class GuideQuit
         if (GameDataManager.copyMapData.IsInDreamMap && battle != 18)
             CServicesMap.Transfer(MainGame.CurrentMapInfo.OldBigMapidOfNonDreamMap, 1);
         else
-            MainGame.EventSystem.Run("Common_SendQuitMap");
+            MainGame.EventSystem.Run(EventNames.Common_SendQuitMap);
     }
 }
 

@@ -258,16 +258,16 @@ public sealed class Child_FunctionListComponent(Panel self) : UIComponentBase(se
         switch (index)
         {
             case 0 when Battle?.instanceinfo?.TYPE == ExperienceCopy:
-                MainGame.EventSystem.Run<int, object?>("URLTrigger_ExecuteId", PetAssistLink, null);
+                MainGame.EventSystem.Run<int, object?>(EventNames.URLTrigger_ExecuteId, PetAssistLink, null);
                 break;
             case 1:
-                MainGame.EventSystem.Run("ShowPad_BuyBuff", 0);
+                MainGame.EventSystem.Run(EventNames.ShowPad_BuyBuff, 0);
                 break;
             case 2:
-                MainGame.EventSystem.Run("ShowPad_HelpFighting", 0);
+                MainGame.EventSystem.Run(EventNames.ShowPad_HelpFighting, 0);
                 break;
             case 3:
-                MainGame.EventSystem.Run("ShowPad_BuyBuff", 1);
+                MainGame.EventSystem.Run(EventNames.ShowPad_BuyBuff, 1);
                 break;
         }
     }

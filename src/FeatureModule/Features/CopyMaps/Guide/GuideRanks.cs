@@ -122,13 +122,13 @@ public sealed class Child_HelpFriendRank(Panel self) : UIComponentBase(self)
         {
             _isFirstChangeRank = false;
             view.HelpRankGroup.Visible = true;
-            MainGame.EventSystem.Run("PackupApp", true);
+            MainGame.EventSystem.Run(EventNames.PackupApp, true);
         }
         else if (!isRank)
         {
             _isFirstChangeRank = true;
             view.HelpRankGroup.Visible = false;
-            MainGame.EventSystem.Run("PackupApp", false);
+            MainGame.EventSystem.Run(EventNames.PackupApp, false);
         }
     }
 

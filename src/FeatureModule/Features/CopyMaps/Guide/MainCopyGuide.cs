@@ -184,7 +184,7 @@ public sealed partial class MainCopyGuide(Panel self, GUIPadBase pad) : UICompon
                 break;
             case TeamTab when isSelectTeam:
                 MainGame.EventSystem.Run<string?, object?>(
-                    "URLTrigger_Execute",
+                    EventNames.URLTrigger_Execute,
                     string.Format(
                         CultureInfo.InvariantCulture,
                         "<a href='openui_TeamPad_{0}'></a>",

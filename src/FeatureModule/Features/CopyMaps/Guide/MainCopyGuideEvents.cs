@@ -3,7 +3,7 @@ namespace QKHF;
 // The events that reach the guide panel. Each does nothing while no main pad, or no guide panel in it, is loaded.
 
 /// <summary>Shows a pair of widgets and guide, unless it is the pair shown; a copy map's pair has its position checked.</summary>
-[Event("OnMainPad_ChangeMainGuide")]
+[Event(EventNames.OnMainPad_ChangeMainGuide)]
 public sealed class MainPad_ChangeMainGuide : AEvent<GuideButtonType, GuidePanelType>
 {
     public override void Run(GuideButtonType button, GuidePanelType panel)
@@ -19,46 +19,46 @@ public sealed class MainPad_ChangeMainGuide : AEvent<GuideButtonType, GuidePanel
     }
 }
 
-[Event("OnMainPad_ChangeMainGuideRankState")]
+[Event(EventNames.OnMainPad_ChangeMainGuideRankState)]
 public sealed class MainPad_ChangeMainGuideRankState : AEvent<bool>
 {
     public override void Run(bool isRank) => MainCopyGuide.Active?.ChangeGuideRankState(isRank);
 }
 
-[Event("OnRefreshSendHelpGuildCd")]
+[Event(EventNames.OnRefreshSendHelpGuildCd)]
 public sealed class MainCopyGuide_RefreshSendHelpGuildCd : AEvent
 {
     public override void Run() => MainCopyGuide.Active?.RefreshSendHelpGuildCd();
 }
 
-[Event("OnMainPad_SingleMapEnterConfirm")]
+[Event(EventNames.OnMainPad_SingleMapEnterConfirm)]
 public sealed class MainCopyGuide_SingleMapEnterConfirm : AEvent
 {
     public override void Run() => MainCopyGuide.Active?.SingleMapEnterConfirm();
 }
 
 /// <summary>The id ends in a space.</summary>
-[Event("MainCopyGuide_SetYinDaoTipsState ")]
+[Event(EventNames.MainCopyGuide_SetYinDaoTipsState)]
 public sealed class MainCopyGuide_SetYinDaoTipsState : AEvent<bool>
 {
     public override void Run(bool isShow) => MainCopyGuide.Active?.SetYinDaoTipsState(isShow, "");
 }
 
 /// <summary>The id ends in a space.</summary>
-[Event("ChildDownBoxAndNpcPlayEffect ")]
+[Event(EventNames.ChildDownBoxAndNpcPlayEffect)]
 public sealed class ChildDownBoxAndNpcPlayEffect : AEvent
 {
     public override void Run() => MainCopyGuide.Active?.ChildDownBoxAndNpc_PlayUiEffct();
 }
 
 /// <summary>The id ends in a space. The main menu hides these widgets while it is unfolded.</summary>
-[Event("ChildFunctionListComponentState ")]
+[Event(EventNames.ChildFunctionListComponentState)]
 public sealed class ChildFunctionListComponentState : AEvent<bool>
 {
     public override void Run(bool isShow) => MainCopyGuide.Active?.SetFunctionAreaVisible(isShow);
 }
 
-[Event("OnMainPad_RefreshLeftComponet")]
+[Event(EventNames.OnMainPad_RefreshLeftComponet)]
 public sealed class MainCopyGuide_RefreshLeftComponet : AEvent<int, int>
 {
     private const int TeamColumn = 1;
@@ -77,7 +77,7 @@ public sealed class MainCopyGuide_RefreshLeftComponet : AEvent<int, int>
 }
 
 /// <summary>Back to the task column when a map is left; the pair kept by the copy-map state stays.</summary>
-[Event("Common_OnQuitMapScene")]
+[Event(EventNames.Common_OnQuitMapScene)]
 public sealed class MainCopyGuide_Dispose : AEvent
 {
     public override void Run()

@@ -239,7 +239,7 @@ public sealed class BuyExpbbComponent(Panel self, GUIPadBase pad) : UIComponentB
             GameHelper.ShowTip_Dialog(
                 "",
                 _noYb,
-                () => MainGame.EventSystem.Run<int, object?>("URLTrigger_ExecuteId", ShopLink, null)
+                () => MainGame.EventSystem.Run<int, object?>(EventNames.URLTrigger_ExecuteId, ShopLink, null)
             );
         else
             GameHelper.ShowTip_Dialog(_buyTitle, _buyDes, () => SendBuybb(row));
@@ -253,13 +253,13 @@ public sealed class BuyExpbbComponent(Panel self, GUIPadBase pad) : UIComponentB
     }
 }
 
-[Event("ShowPad_BuyBuff")]
+[Event(EventNames.ShowPad_BuyBuff)]
 public sealed class ShowPad_BuyBuff : AEvent<int>
 {
     public override void Run(int type) => GUIManager.Instance.ShowPad<BuyBuffPad>(pad => pad.SetBuyType(type));
 }
 
-[Event("BuyBuffPad_Refresh")]
+[Event(EventNames.BuyBuffPad_Refresh)]
 public sealed class BuyBuffPad_Refresh : AEvent
 {
     public override void Run()

@@ -252,7 +252,7 @@ public sealed class CopyMapEndPad : GUIPadBase
     {
         CloseAddTimer();
         Close();
-        MainGame.EventSystem.Run("Common_SendQuitMap");
+        MainGame.EventSystem.Run(EventNames.Common_SendQuitMap);
         // TODO(Pvp): a clan fight restores the stored display level.
     }
 
@@ -310,7 +310,7 @@ public sealed class CopyMapEndPad : GUIPadBase
 
     private void OnClickApp() =>
         MainGame.EventSystem.Run<int, object?>(
-            "URLTrigger_ExecuteId",
+            EventNames.URLTrigger_ExecuteId,
             _appCofs[view.AppList.ClickedIndex].OPENLINKID,
             null
         );

@@ -23,7 +23,7 @@ public sealed class CopyMapPad : GUIPadBase
     }
 }
 
-[Event("OnCopyMapRefresh")]
+[Event(EventNames.OnCopyMapRefresh)]
 public sealed class CopyMapPad_OnCopyMapRefresh : AEvent
 {
     public override void Run()
@@ -33,7 +33,7 @@ public sealed class CopyMapPad_OnCopyMapRefresh : AEvent
     }
 }
 
-[Event("OnCopyMapExpInsRefresh")]
+[Event(EventNames.OnCopyMapExpInsRefresh)]
 public sealed class CopyMapPad_OnCopyMapExpInsRefresh : AEvent
 {
     public override void Run() => CopyMapPad.Active?.tabPad_Test?.ExpInsRefresh();

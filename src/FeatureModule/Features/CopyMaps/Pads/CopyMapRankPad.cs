@@ -229,7 +229,7 @@ public sealed class RewardComponent(Panel self, CopyMapRankComponent parent) : U
     }
 }
 
-[Event("CopyMapRankPad_Refresh")]
+[Event(EventNames.CopyMapRankPad_Refresh)]
 public sealed class CopyMapRankPad_Refresh : AEvent
 {
     public override void Run()

@@ -370,7 +370,7 @@ public sealed class TabPad_CopyMapTest : GUIPadBase
     }
 
     private static void OpenInstance(int instanceId) =>
-        MainGame.EventSystem.Run("CopyMapPad_SendOpenInstance", instanceId);
+        MainGame.EventSystem.Run(EventNames.CopyMapPad_SendOpenInstance, instanceId);
 
     private void OnClickAddCount()
     {
@@ -431,7 +431,7 @@ public sealed class TabPad_CopyMapTest : GUIPadBase
     }
 
     private static void Link(string link) =>
-        MainGame.EventSystem.Run<string?, object?>("URLTrigger_Execute", link, null);
+        MainGame.EventSystem.Run<string?, object?>(EventNames.URLTrigger_Execute, link, null);
 
     private void OnClickHelp()
     {

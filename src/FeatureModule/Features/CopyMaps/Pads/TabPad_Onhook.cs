@@ -104,6 +104,6 @@ public sealed class TabPad_Onhook : GUIPadBase
         if (GameDataManager.transfigurationData.CurEquipTransformID < 1)
             GameHelper.ShowTip_OperationTipsText(T("NoEqpTransTip"));
         else if (_curnSelectCof is { } row)
-            MainGame.EventSystem.Run("OnCopyMap_SendEnterOnhook", row);
+            MainGame.EventSystem.Run(EventNames.OnCopyMap_SendEnterOnhook, row);
     }
 }

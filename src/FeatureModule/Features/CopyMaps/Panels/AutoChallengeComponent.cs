@@ -103,7 +103,7 @@ public sealed class AutoChallengeComponent(Panel self) : UIComponentBase(self)
     {
         var watched = button.Selected;
         MainGame.EventSystem.Run(
-            "MainTipPad_OperationTips",
+            EventNames.MainTipPad_OperationTips,
             GameHelper.GetLanText("common", watched ? "WatchBossSuc" : "WatchBossFail")
         );
         GameDataManager.bossData.SaveBossWatch(id, watched);
@@ -112,7 +112,7 @@ public sealed class AutoChallengeComponent(Panel self) : UIComponentBase(self)
 }
 
 /// <summary>The main player's attack on a monster that is no boss; the monster id comes as the monster row keeps it.</summary>
-[Event("AttackMonstJudgeCount")]
+[Event(EventNames.AttackMonstJudgeCount)]
 public sealed class BossSystem_AttackMonstJudgeCount : AEvent<uint>
 {
     public override void Run(uint monsterId) => BossSystem.AttackMonstJudgeCount((int)monsterId);

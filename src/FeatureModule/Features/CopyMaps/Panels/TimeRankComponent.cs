@@ -84,7 +84,7 @@ public sealed class TimeRankComponent : UIComponentBase
         rewardCell.Init(cell);
         rewardCell.SetBagItemValue(item);
         cell.Data = item;
-        cell.Clicked.Set(() => MainGame.EventSystem.Run("ItemTipsPad_ShowTips", item, (Widget)cell));
+        cell.Clicked.Set(() => MainGame.EventSystem.Run(EventNames.ItemTipsPad_ShowTips, item, (Widget)cell));
     }
 
     private void DrawRank(int index, Panel cell)

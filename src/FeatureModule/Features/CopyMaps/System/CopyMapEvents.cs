@@ -5,25 +5,25 @@ namespace QKHF;
 
 // The events that lead to the copy-map system.
 
-[Event("Common_OnMapChangeFinished")]
+[Event(EventNames.Common_OnMapChangeFinished)]
 public sealed class CopyMapSystem_OnMapChangeFinished : AEvent
 {
     public override void Run() => CopyMapSystem.CopyMapAutoGame();
 }
 
-[Event("Common_SendQuitMap")]
+[Event(EventNames.Common_SendQuitMap)]
 public sealed class CopyMapSystem_SendQuitMap : AEvent
 {
     public override void Run() => CopyMapSystem.SendQuitMap();
 }
 
-[Event("Common_OnQuitMap2")]
+[Event(EventNames.Common_OnQuitMap2)]
 public sealed class CopyMapSystem_OnQuitMap2 : AEvent<S_QUIT_MAP2>
 {
     public override void Run(S_QUIT_MAP2 msg) => CopyMapSystem.SetQuitMap(msg);
 }
 
-[Event("OnMainRolePropertyChanged")]
+[Event(EventNames.OnMainRolePropertyChanged)]
 public sealed class CopyMapSystem_OnMainRolePropertyChanged : AEvent<EventData_OnMainRolePropertyChanged>
 {
     public override void Run(EventData_OnMainRolePropertyChanged change) =>
@@ -31,7 +31,7 @@ public sealed class CopyMapSystem_OnMainRolePropertyChanged : AEvent<EventData_O
 }
 
 /// <summary>A change of combat power may let the next tower floor be challenged.</summary>
-[Event("OnMainRoleFighterPropertyChanged")]
+[Event(EventNames.OnMainRoleFighterPropertyChanged)]
 public sealed class OnMainRoleFighterPropertyChanged : AEvent<int>
 {
     public override void Run(int property)
@@ -41,14 +41,14 @@ public sealed class OnMainRoleFighterPropertyChanged : AEvent<int>
     }
 }
 
-[Event("OnCopyMap_SendEnterOnhook")]
+[Event(EventNames.OnCopyMap_SendEnterOnhook)]
 public sealed class CopyMapSystem_SendEnterOnhook : AEvent<Config_maplevel_reward>
 {
     public override void Run(Config_maplevel_reward floor) => CopyMapSystem.OnEnterOnhook(floor);
 }
 
 /// <summary>Leaving any map scene stops the climb through the on-hook floors.</summary>
-[Event("Common_OnQuitMapScene")]
+[Event(EventNames.Common_OnQuitMapScene)]
 public sealed class CopyMapSystem_OnQuitMapScene : AEvent
 {
     public override void Run() => HotFixGameData.CrossMapData.OnhookFloorGotoState = 0;

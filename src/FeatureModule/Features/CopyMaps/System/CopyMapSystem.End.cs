@@ -132,8 +132,8 @@ public static partial class CopyMapSystem
         }
 
         isBattleResult = false;
-        MainGame.EventSystem.Run("MainTipPad_SetCopyMapSeqTip", false, "", -1);
-        MainGame.EventSystem.Run("MainTipPad_SetTextTip", false, "", -1, 0);
+        MainGame.EventSystem.Run(EventNames.MainTipPad_SetCopyMapSeqTip, false, "", -1);
+        MainGame.EventSystem.Run(EventNames.MainTipPad_SetTextTip, false, "", -1, 0);
         GUIManager.Instance.ClosePad("ToolPad");
         OpenEndPad();
     }
@@ -206,7 +206,7 @@ public static partial class CopyMapSystem
         foreach (var buff in buffs)
             SendToHero(BuffMgrMsg.RemoveBuff, buff);
         foreach (var buff in buffs)
-            MainGame.EventSystem.Run("MainSystem_RemoveMainBuff", Me.fighterId, buff);
+            MainGame.EventSystem.Run(EventNames.MainSystem_RemoveMainBuff, Me.fighterId, buff);
     }
 
     private static void ForgetTheRun()
@@ -229,22 +229,22 @@ public static partial class CopyMapSystem
 
     private static void RaiseQuitEvents()
     {
-        MainGame.EventSystem.Run("MainCopyGuide_SetYinDaoTipsState ", false);
-        MainGame.EventSystem.Run("OnMainPad_ChangeMainGuideRankState", false);
-        MainGame.EventSystem.Run("OnMainPad_ShowClanBossHp", false);
+        MainGame.EventSystem.Run(EventNames.MainCopyGuide_SetYinDaoTipsState, false);
+        MainGame.EventSystem.Run(EventNames.OnMainPad_ChangeMainGuideRankState, false);
+        MainGame.EventSystem.Run(EventNames.OnMainPad_ShowClanBossHp, false);
         GUIManager.Instance.ClosePad("BuyBuffPad");
         GUIManager.Instance.ClosePad("ItemTipsPad");
         ResetGuide();
-        Raise("AutoGame_Stop");
-        MainGame.EventSystem.Run("OnMainPad_SetPlayTips", 0);
-        Raise("MainTipPad_TaskDialogueTipsClose");
-        MainGame.EventSystem.Run("MainTipPad_SetCopyMapSeqTip", false, "", -1);
-        MainGame.EventSystem.Run("MainTipPad_SetTextTip", false, "", -1, 0);
-        MainGame.EventSystem.Run("MainTipPad_SetTextTipTwo", false, "", -1, 0);
-        Raise("OnSingleBossBattleEnd");
-        Raise("OnExitCopyMap_JudgeTreasureMessage");
-        MainGame.EventSystem.Run("OnMain_SetTransLevelUpShow", false);
-        Raise("MainPadDown_CloseDownSkillIconList");
+        Raise(EventNames.AutoGame_Stop);
+        MainGame.EventSystem.Run(EventNames.OnMainPad_SetPlayTips, 0);
+        Raise(EventNames.MainTipPad_TaskDialogueTipsClose);
+        MainGame.EventSystem.Run(EventNames.MainTipPad_SetCopyMapSeqTip, false, "", -1);
+        MainGame.EventSystem.Run(EventNames.MainTipPad_SetTextTip, false, "", -1, 0);
+        MainGame.EventSystem.Run(EventNames.MainTipPad_SetTextTipTwo, false, "", -1, 0);
+        Raise(EventNames.OnSingleBossBattleEnd);
+        Raise(EventNames.OnExitCopyMap_JudgeTreasureMessage);
+        MainGame.EventSystem.Run(EventNames.OnMain_SetTransLevelUpShow, false);
+        Raise(EventNames.MainPadDown_CloseDownSkillIconList);
     }
 
     /// <summary>The first arrival after a quit to the open world.</summary>
@@ -254,12 +254,12 @@ public static partial class CopyMapSystem
             CServicesBattle.SendPlayerRevival(2, 0);
         if (!Me.IsInCross)
         {
-            MainGame.EventSystem.Run("PackupApp", false);
-            MainGame.EventSystem.Run("PackupLeftTopApp", false);
+            MainGame.EventSystem.Run(EventNames.PackupApp, false);
+            MainGame.EventSystem.Run(EventNames.PackupLeftTopApp, false);
         }
 
-        Raise("Task_OnQuitMapAutoDoTaskAI");
-        Raise("OnMainPad_UpdateLoginGiftModelShow");
+        Raise(EventNames.Task_OnQuitMapAutoDoTaskAI);
+        Raise(EventNames.OnMainPad_UpdateLoginGiftModelShow);
         CServicesMap.SendMapLineInfc(MainGame.CurrentMapInfo.CurrentMapID);
     }
 }

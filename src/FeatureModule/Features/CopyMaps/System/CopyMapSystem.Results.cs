@@ -44,7 +44,7 @@ public static partial class CopyMapSystem
         if (table?.GetValueOrDefault(Data.CurrentInstanceID) is not (> 0 and var timeline))
             return false;
 
-        MainGame.EventSystem.Run<int, Action?>("OnCheckTimelineByCopyEnd", timeline, () => TimeLineOther(msg));
+        MainGame.EventSystem.Run<int, Action?>(EventNames.OnCheckTimelineByCopyEnd, timeline, () => TimeLineOther(msg));
         return true;
     }
 
@@ -101,14 +101,14 @@ public static partial class CopyMapSystem
 
     private static void OpenEndPad()
     {
-        Raise("AutoGame_Stop");
+        Raise(EventNames.AutoGame_Stop);
         GUIManager.Instance.ShowPad("CopyMapEndPad");
     }
 
     private static void WaitForDrops()
     {
         MainGame.EventSystem.Run(
-            "MainTipPad_SetTextTip",
+            EventNames.MainTipPad_SetTextTip,
             true,
             GameHelper.GetLanText("CopyMapPad", "showEndTips"),
             DropWaitSeconds,

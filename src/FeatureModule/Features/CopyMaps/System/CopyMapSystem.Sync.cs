@@ -24,7 +24,7 @@ public static partial class CopyMapSystem
 
         action = PlayerEffect;
         MainGame.EventSystem.Run<int, int, Action?>(
-            "OnCheckTimelineByMonsterSeq",
+            EventNames.OnCheckTimelineByMonsterSeq,
             Data.CurrentInstanceID,
             msg.MonsSeq,
             action
@@ -44,17 +44,17 @@ public static partial class CopyMapSystem
         {
             case (CopyMapConst.CopyMap_TEAM_TYPE_310, 4):
                 MainGame.EventSystem.Run(
-                    "MainTipPad_SetCopyMapSeqTip",
+                    EventNames.MainTipPad_SetCopyMapSeqTip,
                     true,
                     GameHelper.GetLanText("CopyMapPad", "SeqTip_4"),
                     10
                 );
                 break;
             case (CopyMapConst.CopyMap_SINGLE_TYPE_45, 5) or (CopyMapConst.CopyMap_SINGLE_TYPE_28, 3):
-                MainGame.EventSystem.Run("OnMainPad_SetPlayTips", 0);
+                MainGame.EventSystem.Run(EventNames.OnMainPad_SetPlayTips, 0);
                 break;
             case (CopyMapConst.CopyMap_SINGLE_TYPE_28, 4):
-                MainGame.EventSystem.Run("OnMainPad_SetPlayTips", 2);
+                MainGame.EventSystem.Run(EventNames.OnMainPad_SetPlayTips, 2);
                 break;
         }
     }
@@ -62,7 +62,7 @@ public static partial class CopyMapSystem
     private static void PlayerEffect()
     {
         if (Row?.TYPE == CopyMapConst.CopyMap_TEAM_TYPE_360)
-            Raise("ChildDownBoxAndNpcPlayEffect ");
+            Raise(EventNames.ChildDownBoxAndNpcPlayEffect);
     }
 
     public static void SetSynInsKillMonsData(S_SYN_INS_MONS_KILL_NUM? msg)
@@ -74,7 +74,7 @@ public static partial class CopyMapSystem
         (battle.homeMoney, battle.sumExp, battle.killMonsNum) = (msg.HomeMoneySum, msg.SumExp, msg.KillMonsTotalNum);
         if (Row?.TYPE == CopyMapConst.CopyMap_TEAM_TYPE_310 && msg.KillMonsTotalNum == Data.MhKillMonstNum)
             MainGame.EventSystem.Run(
-                "MainTipPad_SetCopyMapSeqTip",
+                EventNames.MainTipPad_SetCopyMapSeqTip,
                 true,
                 GameHelper.GetLanText("CopyMapPad", "KillMonstTip"),
                 10
@@ -136,8 +136,8 @@ public static partial class CopyMapSystem
 
     private static void AnnounceBox(string text)
     {
-        MainGame.EventSystem.Run("MainTipPad_OperationTips", text);
-        MainGame.EventSystem.Run("TalkPad_SendOneSelfMsg", ChatType.System, text);
+        MainGame.EventSystem.Run(EventNames.MainTipPad_OperationTips, text);
+        MainGame.EventSystem.Run(EventNames.TalkPad_SendOneSelfMsg, ChatType.System, text);
         RefreshGuide();
     }
 
@@ -171,9 +171,9 @@ public static partial class CopyMapSystem
     public static void SetInsBuyBuff(S_INS_BUY_BUF msg)
     {
         (Data.InsBattleData ??= new()).buyBuff[msg.BufID] = msg.Count;
-        Raise("BuyBuffPad_Refresh");
+        Raise(EventNames.BuyBuffPad_Refresh);
         RefreshGuide();
-        MainGame.EventSystem.Run("MainTipPad_SuccEffTip", "激励成功");
+        MainGame.EventSystem.Run(EventNames.MainTipPad_SuccEffTip, "激励成功");
     }
 
     public static void SetInsCallFriend(S_INS_CALL_FRIEND msg)
@@ -181,7 +181,7 @@ public static partial class CopyMapSystem
         var battle = Data.InsBattleData ??= new();
         battle.callOverPlayerId.Add(msg.FriendPlayerID);
         (battle.callPlayerId, battle.callCDTime) = (msg.FriendPlayerID, msg.CallCDTime);
-        Raise("HelpFightingPad_Refresh");
+        Raise(EventNames.HelpFightingPad_Refresh);
         GameHelper.ShowTip_OperationTips("HelpFightingPad", "callSuccTips");
     }
 
@@ -189,8 +189,8 @@ public static partial class CopyMapSystem
     {
         (Data.InsCallEndData.Dmg, Data.InsCallEndData.ThankPlayer) = (msg.Dmg, msg.ThankPlayer);
         (Data.InsBattleData ??= new()).callPlayerId = 0;
-        MainGame.EventSystem.Run("ShowPad_HelpFighting", 1);
-        Raise("HelpFightingPad_Refresh");
+        MainGame.EventSystem.Run(EventNames.ShowPad_HelpFighting, 1);
+        Raise(EventNames.HelpFightingPad_Refresh);
     }
 
     public static void SetSynInsCallPlayers(S_INS_CALL_PLAYERS msg)
@@ -198,13 +198,13 @@ public static partial class CopyMapSystem
         var battle = Data.InsBattleData ??= new();
         battle.callPlayers = [.. msg.Players];
         battle.callPlayers.Sort((a, b) => b.Combat.CompareTo(a.Combat));
-        Raise("HelpFightingPad_Refresh");
+        Raise(EventNames.HelpFightingPad_Refresh);
     }
 
     public static void SCallMonsterBossHandler()
     {
         GameDataManager.xieZhuData.SendHelpCdTime = Now + HelpCooldownSeconds;
-        Raise("OnRefreshSendHelpGuildCd");
+        Raise(EventNames.OnRefreshSendHelpGuildCd);
         GameHelper.ShowTip_OperationTips("XiezhuPad", "SendHelpSucc");
     }
 
@@ -213,7 +213,7 @@ public static partial class CopyMapSystem
         if (!Data.CopyMapRankData.TryGetValue(msg.Type, out var ranks))
             Data.CopyMapRankData[msg.Type] = ranks = new();
         (ranks.Ranks, ranks.SelfRank) = ([.. msg.Rank], msg.SelfRank);
-        Raise("CopyMapRankPad_Refresh");
+        Raise(EventNames.CopyMapRankPad_Refresh);
     }
 
     /// <summary>The copy's boosts, sent in tenths of a percent; each change is announced.</summary>
@@ -236,7 +236,7 @@ public static partial class CopyMapSystem
                     GetBuffType(i),
                     ""
                 );
-                MainGame.EventSystem.Run("MainExpTipsPad_ExpTip", tip);
+                MainGame.EventSystem.Run(EventNames.MainExpTipsPad_ExpTip, tip);
             }
         }
 
@@ -254,7 +254,7 @@ public static partial class CopyMapSystem
             GameHelper.ShowTip_OperationTips("CopyMapPad", "meChangeTransSucc");
         else
             MainGame.EventSystem.Run(
-                "MainTipPad_SetTextTip",
+                EventNames.MainTipPad_SetTextTip,
                 true,
                 string.Format(
                     GameHelper.GetLanText("CopyMapPad", "otrheChangeTransSucc"),

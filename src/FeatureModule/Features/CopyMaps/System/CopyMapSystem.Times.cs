@@ -22,14 +22,14 @@ public static partial class CopyMapSystem
         foreach (var log in msg.InsLogMsg)
             Data.InsLogMsg[log.InstanceID] = log;
 
-        Raise("OnCopyMapRefresh");
-        Raise("OnSingleBossRefresh");
-        Raise("OnSaveBossRedData");
-        Raise("OnSaveCrossCopyMapRed");
+        Raise(EventNames.OnCopyMapRefresh);
+        Raise(EventNames.OnSingleBossRefresh);
+        Raise(EventNames.OnSaveBossRedData);
+        Raise(EventNames.OnSaveCrossCopyMapRed);
         SaveCopyMapRed();
         // TODO(Trials): FlyUpTestSystem.SaveCrossCopyMapRed.
-        Raise("BackStageAppSystem_WeekenIntanceRed");
-        MainGame.EventSystem.Run("MarrySystem_CheckClientRed", 14753);
+        Raise(EventNames.BackStageAppSystem_WeekenIntanceRed);
+        MainGame.EventSystem.Run(EventNames.MarrySystem_CheckClientRed, 14753);
     }
 
     /// <summary>One type's entries, from a sync or a purchase; a purchase is announced.</summary>
@@ -48,19 +48,19 @@ public static partial class CopyMapSystem
                             "mapname_" + times.Type.ToString(CultureInfo.InvariantCulture)
                         )
                     );
-            MainGame.EventSystem.Run("MainTipPad_OperationTips", text);
+            MainGame.EventSystem.Run(EventNames.MainTipPad_OperationTips, text);
         }
 
-        Raise("OnCopyMapRefresh");
-        Raise("OnSingleBossRefresh");
-        Raise("OnSaveBossRedData");
-        Raise("WeekendGiftPad_Refresh");
-        MainGame.EventSystem.Run("BackStageAppSystem_CheckSingleRed", 13813);
-        MainGame.EventSystem.Run("MarrySystem_CheckClientRed", 14753);
-        Raise("OnSaveCrossCopyMapRed");
-        Raise("BackStageAppSystem_WeekenIntanceRed");
-        MainGame.EventSystem.Run("BackStageAppSystem_CheckSingleRed", 13820);
-        Raise("FestivalPad_RefreshBoss");
+        Raise(EventNames.OnCopyMapRefresh);
+        Raise(EventNames.OnSingleBossRefresh);
+        Raise(EventNames.OnSaveBossRedData);
+        Raise(EventNames.WeekendGiftPad_Refresh);
+        MainGame.EventSystem.Run(EventNames.BackStageAppSystem_CheckSingleRed, 13813);
+        MainGame.EventSystem.Run(EventNames.MarrySystem_CheckClientRed, 14753);
+        Raise(EventNames.OnSaveCrossCopyMapRed);
+        Raise(EventNames.BackStageAppSystem_WeekenIntanceRed);
+        MainGame.EventSystem.Run(EventNames.BackStageAppSystem_CheckSingleRed, 13820);
+        Raise(EventNames.FestivalPad_RefreshBoss);
         SaveCopyMapRed();
     }
 
@@ -70,18 +70,18 @@ public static partial class CopyMapSystem
         Data.CopyTimes.Clear();
         (Data.EquipInsSweep, Data.InsExp) = (0, 0);
         Data.InsExpBoxState.Clear();
-        Raise("OnCopyMapRefresh");
-        Raise("OnCopyMapExpInsRefresh");
-        Raise("OnSaveBossRedData");
-        Raise("OnSaveCrossCopyMapRed");
-        Raise("BackStageAppSystem_WeekenIntanceRed");
+        Raise(EventNames.OnCopyMapRefresh);
+        Raise(EventNames.OnCopyMapExpInsRefresh);
+        Raise(EventNames.OnSaveBossRedData);
+        Raise(EventNames.OnSaveCrossCopyMapRed);
+        Raise(EventNames.BackStageAppSystem_WeekenIntanceRed);
         SaveCopyMapRed();
     }
 
     public static void SynInsExp(long value)
     {
         Data.InsExp = value;
-        Raise("OnCopyMapExpInsRefresh");
+        Raise(EventNames.OnCopyMapExpInsRefresh);
         SaveCopyMapRed();
     }
 
@@ -90,7 +90,7 @@ public static partial class CopyMapSystem
         Data.InsExpBoxState.Clear();
         if (!string.IsNullOrEmpty(text))
             Data.InsExpBoxState.AddRange(GameHelper.StrToIntList(text));
-        Raise("OnCopyMapExpInsRefresh");
+        Raise(EventNames.OnCopyMapExpInsRefresh);
         SaveCopyMapRed();
     }
 
@@ -99,7 +99,7 @@ public static partial class CopyMapSystem
         if (msg.Result == 1 && !Data.InsExpBoxState.Contains(msg.Type))
         {
             Data.InsExpBoxState.Add(msg.Type);
-            Raise("OnCopyMapExpInsRefresh");
+            Raise(EventNames.OnCopyMapExpInsRefresh);
         }
 
         SaveCopyMapRed();
@@ -136,8 +136,8 @@ public static partial class CopyMapSystem
                     items.Add(item);
         }
 
-        Raise("OnCopyMapRefresh");
-        MainGame.EventSystem.Run<List<BagItem>?, int>("MainTipsPad_SetItemBigTips_Simple", items, 1);
+        Raise(EventNames.OnCopyMapRefresh);
+        MainGame.EventSystem.Run<List<BagItem>?, int>(EventNames.MainTipsPad_SetItemBigTips_Simple, items, 1);
     }
 
     public static void SSweepZldtHandler(S_SWEEP_ZLDT msg)
@@ -152,7 +152,7 @@ public static partial class CopyMapSystem
             )
                 items.Add(item);
         if (items.Count > 0)
-            MainGame.EventSystem.Run<List<BagItem>?, int>("MainTipsPad_SetItemBigTips_Simple", items, 1);
+            MainGame.EventSystem.Run<List<BagItem>?, int>(EventNames.MainTipsPad_SetItemBigTips_Simple, items, 1);
     }
 
     /// <summary>The dots of the copy-map window: entries left in its team and challenge tabs, and boxes due.</summary>
@@ -176,7 +176,7 @@ public static partial class CopyMapSystem
                 if (ChallengeIsDue(copy, (int)level))
                     red.AddMenuRedData(ChallengeMenu, copy.Type);
 
-        MainGame.EventSystem.Run("Red_UpdatePadRedData", CopyMapPad, red);
+        MainGame.EventSystem.Run(EventNames.Red_UpdatePadRedData, CopyMapPad, red);
     }
 
     private static bool ChallengeIsDue(CopyMapItemData copy, int level)

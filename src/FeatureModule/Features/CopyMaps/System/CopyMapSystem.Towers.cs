@@ -79,20 +79,20 @@ public static partial class CopyMapSystem
             msg.NextTime
         );
         MainGame.EventSystem.Run(
-            "MainTipPad_SetTextTipTwo",
+            EventNames.MainTipPad_SetTextTipTwo,
             true,
             GameHelper.GetLanText("CopyMapPad", "showAddBufTips"),
             msg.NextTime,
             3
         );
-        const string Point = "PlatformSdk_SendPointInfo";
+        const string Point = EventNames.PlatformSdk_SendPointInfo;
         MainGame.EventSystem.Run(Point, 7, (IReadOnlyList<string>)["1", "custom_gameplay", "daily_tower", "1"]);
         MainGame.EventSystem.Run(Point, 9, (IReadOnlyList<string>)["af_daily_tower", "1"]);
         MainGame.EventSystem.Run(Point, 10, (IReadOnlyList<string>)["daily_tower", "1", "2"]);
         ResetGuide();
         ChangeGuide(GuideButtonType.Controller_7, GuidePanelType.Guide_1);
-        MainGame.EventSystem.Run("PackupApp", true);
-        Raise("AutoGame_Start");
+        MainGame.EventSystem.Run(EventNames.PackupApp, true);
+        Raise(EventNames.AutoGame_Start);
     }
 
     /// <summary>A box of the tower has been opened: its rewards are shown.</summary>
@@ -105,10 +105,10 @@ public static partial class CopyMapSystem
             foreach (var entry in reward.REWARD.Split(';', StringSplitOptions.RemoveEmptyEntries))
                 if (ItemParsing.GetBagItem(entry.Split(',')) is { } item)
                     _rewards.Add(item);
-            MainGame.EventSystem.Run<List<BagItem>?, int>("MainTipsPad_SetItemBigTips_Simple", _rewards, 1);
+            MainGame.EventSystem.Run<List<BagItem>?, int>(EventNames.MainTipsPad_SetItemBigTips_Simple, _rewards, 1);
         }
 
-        Raise("OnCopyMapRefresh");
+        Raise(EventNames.OnCopyMapRefresh);
         SaveMagicTowerRed();
     }
 
@@ -148,7 +148,7 @@ public static partial class CopyMapSystem
             if (LoadConfigManager.SkillBuffContainer?.dict.GetValueOrDefault(msg.BuffID) is { } buff)
                 Floors.BuffEndTime = Floors.BuffAddTime + buff.DURATION / 1000;
             MainGame.EventSystem.Run(
-                "MainTipPad_SetTextTipTwo",
+                EventNames.MainTipPad_SetTextTipTwo,
                 true,
                 GameHelper.GetLanText("CopyMapPad", "endBufTips"),
                 Floors.BuffEndTime,
@@ -189,7 +189,7 @@ public static partial class CopyMapSystem
             && Me.combpt >= next.BATTLE_VALUE
         )
             red.AddMenuRedData(MagicTowerMenu, ChallengeDot);
-        MainGame.EventSystem.Run("Red_UpdatePadRedData", CopyMapPad, red);
+        MainGame.EventSystem.Run(EventNames.Red_UpdatePadRedData, CopyMapPad, red);
     }
 
     private static void SetOnhookKillMonNum(int kills)

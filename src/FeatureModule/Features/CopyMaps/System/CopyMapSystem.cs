@@ -50,15 +50,15 @@ public static partial class CopyMapSystem
 
     private static int Now => APP.Instance.timer.GetServerSeconds();
 
-    private static void Raise(string id) => MainGame.EventSystem.Run(id);
+    private static void Raise([EventName] string id) => MainGame.EventSystem.Run(id);
 
     /// <summary>Shows the pair on the main screen's guide area.</summary>
     public static void ChangeGuide(GuideButtonType button, GuidePanelType panel) =>
-        MainGame.EventSystem.Run("OnMainPad_ChangeMainGuide", button, panel);
+        MainGame.EventSystem.Run(EventNames.OnMainPad_ChangeMainGuide, button, panel);
 
     public static void ResetGuide() => ChangeGuide(GuideButtonType.Default, GuidePanelType.Task);
 
-    public static void RefreshGuide() => MainGame.EventSystem.Run("OnMainPad_Refresh", eMainPadType.MainGuide);
+    public static void RefreshGuide() => MainGame.EventSystem.Run(EventNames.OnMainPad_Refresh, eMainPadType.MainGuide);
 
     private static void SendToHero<T>(ushort message, T argument) =>
         MainGame.Scene?.MainPlayerEntity?.SendMsg(message, argument, SendMsgOptions.ToParentEntityAndAllChildren);
@@ -71,7 +71,7 @@ public static partial class CopyMapSystem
     {
         Data.GatherMonsterData.Clear();
         Data.PirateBoatDmgData.Clear();
-        Raise("AutoGame_Stop");
+        Raise(EventNames.AutoGame_Stop);
 
         var battle = Data.InsBattleData ??= new();
         Data.CurrentInstanceID = Data.RecordInstanceID = msg.InstanceID;
@@ -96,7 +96,7 @@ public static partial class CopyMapSystem
         // An id that the table lacks on the first entry leaves no row: the steps that need its type are skipped.
         if (battle.instanceinfo is { } current)
             SetUpByType(current);
-        Raise("OnCopyMap_JoinCopyEnd");
+        Raise(EventNames.OnCopyMap_JoinCopyEnd);
 
         if (arrivalWaitsForAnswer && !SystemManager.IsChangingMap && !GUIHelper.IsLoadingShow())
             CopyMapAutoGame();
@@ -130,14 +130,14 @@ public static partial class CopyMapSystem
         if (career != 0)
         {
             Me.ZzCAREER = career;
-            Raise("OnMain_RefreshRoleAllSkillBtn");
+            Raise(EventNames.OnMain_RefreshRoleAllSkillBtn);
             SendToHero(EquipMgrComponentMsg.RefreshAnimator, career);
             if (row.ADD_BUFF_ID != 0)
                 SendToHero(BuffMgrMsg.AddBuff_Client, row.ADD_BUFF_ID);
         }
 
-        Raise("OnEquipmentTransfrom");
-        Raise("TransferCareerSystem_OpenTransferSkillPad");
+        Raise(EventNames.OnEquipmentTransfrom);
+        Raise(EventNames.TransferCareerSystem_OpenTransferSkillPad);
     }
 
     /// <summary>The server confirmed the start of a copy map that waits for the client.</summary>
@@ -149,7 +149,7 @@ public static partial class CopyMapSystem
         var battle = Data.InsBattleData ??= new();
         (battle.instanceinfo, battle.startTime, battle.endTime) = (row, msg.StartTime, msg.EndTime);
         Data.isEnterConfirm = true;
-        Raise("OnMainPad_SingleMapEnterConfirm");
+        Raise(EventNames.OnMainPad_SingleMapEnterConfirm);
     }
 
     /// <summary>The set-up that runs whenever a change of map has finished.</summary>
@@ -168,7 +168,7 @@ public static partial class CopyMapSystem
             return;
 
         if (row.AUTO_ATTACK == 0)
-            FrameTimerHeap.AddTimer(AutoBattleDelay, 0, () => Raise("AutoGame_Start"));
+            FrameTimerHeap.AddTimer(AutoBattleDelay, 0, () => Raise(EventNames.AutoGame_Start));
         if (
             LoadConfigManager.MapContainer?.dict.GetValueOrDefault(MainGame.CurrentMapInfo.CurrentMapID)
                 is { PK_TYPE: 0 }
@@ -196,7 +196,7 @@ public static partial class CopyMapSystem
         )
             return;
 
-        MainGame.EventSystem.Run<int, object?>("URLTrigger_ExecuteId", left.LINK_ID, null);
+        MainGame.EventSystem.Run<int, object?>(EventNames.URLTrigger_ExecuteId, left.LINK_ID, null);
     }
 
     private static void OpenFunctionUi()
@@ -206,25 +206,28 @@ public static partial class CopyMapSystem
             case OpenWorld when Data.IsInDreamMap:
                 ResetGuide();
                 ChangeGuide(GuideButtonType.Controller_8, GuidePanelType.Guide_11);
-                MainGame.EventSystem.Run("OnMainPad_ChangeMainGuideRankState", false);
+                MainGame.EventSystem.Run(EventNames.OnMainPad_ChangeMainGuideRankState, false);
                 break;
             case OpenWorld:
-                MainGame.EventSystem.Run("PackupApp", false);
-                MainGame.EventSystem.Run("PackupLeftTopApp", false);
+                MainGame.EventSystem.Run(EventNames.PackupApp, false);
+                MainGame.EventSystem.Run(EventNames.PackupLeftTopApp, false);
                 ResetGuide();
-                MainGame.EventSystem.Run("OnMainPad_ChangeMainGuideRankState", false);
+                MainGame.EventSystem.Run(EventNames.OnMainPad_ChangeMainGuideRankState, false);
                 GameDataManager.flyUpTestData.EnterMapLock = false;
                 return;
             case (int)global::BattleType.BATLE_TYPE_KUAFU:
                 // TODO(Bosses): the cross on-hook arrival and the cross arena guides of the cross-server maps.
-                MainGame.EventSystem.Run("PackupApp", true);
-                MainGame.EventSystem.Run("PackupLeftTopApp", true);
+                MainGame.EventSystem.Run(EventNames.PackupApp, true);
+                MainGame.EventSystem.Run(EventNames.PackupLeftTopApp, true);
                 break;
             case (int)global::BattleType.BATLE_TYPE_SINGLE_PVP:
-                MainGame.EventSystem.Run("ShowPad_PvpVsPad", 1);
+                MainGame.EventSystem.Run(EventNames.ShowPad_PvpVsPad, 1);
                 break;
             case 21 or 22 or 23 or BattleTypeGodDevil or BattleTypeHeroPk:
-                MainGame.EventSystem.Run("ShowPad_PvpVsPad", GameDataManager.manyPeoplePvpData.CurnMatePvpType);
+                MainGame.EventSystem.Run(
+                    EventNames.ShowPad_PvpVsPad,
+                    GameDataManager.manyPeoplePvpData.CurnMatePvpType
+                );
                 break;
             case (int)global::BattleType.BATLE_TYPE_PVP_CLAN:
                 // TODO(Pvp): the clan fight's home entries and the display-level question.
@@ -242,7 +245,7 @@ public static partial class CopyMapSystem
         }
 
         if (BattleType != OpenWorld)
-            MainGame.EventSystem.Run("PackupApp", true);
+            MainGame.EventSystem.Run(EventNames.PackupApp, true);
     }
 
     private static void ShowInstanceGuide(Config_instance row)
@@ -252,7 +255,7 @@ public static partial class CopyMapSystem
             // TODO(Bosses): HotFixCrossMapData.OnhookCurnEnterFloorNum = INSTANCE_ID % 200000 + 1.
             if (GameDataManager.transfigurationData.GetCurrentTransformSkillID() is > 0 and var skill)
                 SendToHero(SkillMgrComponentMsg.UseTransformSkill, skill);
-            MainGame.EventSystem.Run("OnMain_SetTransLevelUpShow", true);
+            MainGame.EventSystem.Run(EventNames.OnMain_SetTransLevelUpShow, true);
         }
 
         if (row.TYPE is not (CopyMapConst.TEST_INSTANCE_TYPE or CopyMapConst.CopyMap_SINGLE_TYPE_46))
@@ -265,7 +268,7 @@ public static partial class CopyMapSystem
         if (Data.CurrentInstanceID == CopyMapConst.CopyMap_WORLDBOSS_INS_ID)
         {
             ChangeGuide(GuideButtonType.Controller_13, GuidePanelType.Guide_8);
-            MainGame.EventSystem.Run("OnMainPad_ChangeMainGuideRankState", true);
+            MainGame.EventSystem.Run(EventNames.OnMainPad_ChangeMainGuideRankState, true);
         }
 
         CheackOpenBuyExpBB();
@@ -290,6 +293,6 @@ public static partial class CopyMapSystem
             return;
 
         Preferences.SetInt(key, 1);
-        MainGame.EventSystem.Run("ShowPad_BuyBuff", 1);
+        MainGame.EventSystem.Run(EventNames.ShowPad_BuyBuff, 1);
     }
 }

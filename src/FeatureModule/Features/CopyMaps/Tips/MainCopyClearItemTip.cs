@@ -84,7 +84,7 @@ public sealed class MainCopyClearItemTip
     private void OnClickGoAuction()
     {
         OnClickClose();
-        MainGame.EventSystem.Run("URLTrigger_Execute", "openui_ClanPad_2_4", (object?)null);
+        MainGame.EventSystem.Run(EventNames.URLTrigger_Execute, "openui_ClanPad_2_4", (object?)null);
     }
 
     private void RenderItem(int index, Panel cell)
@@ -94,6 +94,6 @@ public sealed class MainCopyClearItemTip
         tempItem.Init(cell);
         tempItem.SetValue(tenderList[index].ItemId, 1, false);
         cell.Data = tempItem.BagItem;
-        cell.Clicked.Set(() => MainGame.EventSystem.Run("ItemTipsPad_ShowTips", cell.Data, (Widget)cell));
+        cell.Clicked.Set(() => MainGame.EventSystem.Run(EventNames.ItemTipsPad_ShowTips, cell.Data, (Widget)cell));
     }
 }

@@ -16,13 +16,13 @@ public sealed partial class MainTipPad
     private void UpdateCopyMapTipsLF() => copyClearTip?.Update();
 }
 
-[Event("MainTipsPad_CopyClearItemTip")]
+[Event(EventNames.MainTipsPad_CopyClearItemTip)]
 public sealed class MainTipsPad_CopyClearItemTip : AEvent
 {
     public override void Run() => MainTipPad.Active?.OpenCopyClearItemTip();
 }
 
-[Event("MainTipPad_SetOpenSelectFloorTip")]
+[Event(EventNames.MainTipPad_SetOpenSelectFloorTip)]
 public sealed class MainTipPad_SetOpenSelectFloorTip : AEvent
 {
     public override void Run() => MainTipPad.Active?.OpenSelectFloorTip();

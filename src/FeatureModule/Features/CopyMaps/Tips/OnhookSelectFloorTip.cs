@@ -110,7 +110,7 @@ public sealed class OnhookSelectFloorTip
             return;
         if (_curnSelectFloor == Onhook.OnhookCurnEnterFloorNum)
         {
-            MainGame.EventSystem.Run("MainTipPad_OperationTips", Text("curnInThisFloor"));
+            MainGame.EventSystem.Run(EventNames.MainTipPad_OperationTips, Text("curnInThisFloor"));
             return;
         }
 

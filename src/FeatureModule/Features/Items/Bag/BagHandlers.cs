@@ -6,21 +6,22 @@ namespace NetSocket.Handler;
 
 public sealed class SGetBackPackLocationListHandler : Handler<S_GET_BACKPACK_LOCATION_LIST>
 {
-    public override void action() => MainGame.EventSystem.Run("GetPackLocationList", Msg);
+    public override void action() => MainGame.EventSystem.Run(EventNames.GetPackLocationList, Msg);
 }
 
 public sealed class STidyBackPackHandler : Handler<S_TIDY_BACKPACK>
 {
     public override void action()
     {
-        MainGame.EventSystem.Run("OnTidyBackpack", Msg);
+        MainGame.EventSystem.Run(EventNames.OnTidyBackpack, Msg);
         MainGame.Scene.DropItemMgr?.ReduceAutoTime();
     }
 }
 
 public sealed class SOpenBackPackGridHandler : Handler<S_OPEN_BACKPACK_GRID>
 {
-    public override void action() => MainGame.EventSystem.Run("OnOpenBackPackGrid", Msg.BackpackSize, Msg.Location);
+    public override void action() =>
+        MainGame.EventSystem.Run(EventNames.OnOpenBackPackGrid, Msg.BackpackSize, Msg.Location);
 }
 
 public sealed class SUseBackpackItemHandler : Handler<S_USE_BACKPACK_ITEM>
@@ -30,7 +31,7 @@ public sealed class SUseBackpackItemHandler : Handler<S_USE_BACKPACK_ITEM>
 
 public sealed class SSynPlayerBackPackHandler : Handler<S_SYN_PLAYER_BACKPACK>
 {
-    public override void action() => MainGame.EventSystem.Run("Bag_OnSynPlayerBackpack", Msg);
+    public override void action() => MainGame.EventSystem.Run(EventNames.Bag_OnSynPlayerBackpack, Msg);
 }
 
 public sealed class SSynPlayerBackPackDeleteHandler : Handler<S_SYN_PLAYER_BACKPACK_DELETE>
@@ -46,7 +47,7 @@ public sealed class SSynPlayerBackPackDeleteHandler : Handler<S_SYN_PLAYER_BACKP
 
 public sealed class SSynPlayerBackPackPartHandler : Handler<S_SYN_PLAYER_BACKPACK_PART>
 {
-    public override void action() => MainGame.EventSystem.Run("Bag_OnSynPlayerBackpackPart", Msg);
+    public override void action() => MainGame.EventSystem.Run(EventNames.Bag_OnSynPlayerBackpackPart, Msg);
 }
 
 public sealed class SStorageBuyHandler : Handler<S_STORAGE_BUY>
@@ -54,7 +55,7 @@ public sealed class SStorageBuyHandler : Handler<S_STORAGE_BUY>
     public override void action()
     {
         BagSystem.SetStorageSize(Msg.StorageSize);
-        MainGame.EventSystem.Run("OnAddItemToWareHouse");
+        MainGame.EventSystem.Run(EventNames.OnAddItemToWareHouse);
     }
 }
 
@@ -63,7 +64,7 @@ public sealed class SSynPlayerEquipHandler : Handler<S_SYN_PLAYER_EQUIP>
     public override void action()
     {
         BagSystem.OnSynPlayerEquip(Msg);
-        MainGame.EventSystem.Run("UpdateFuyinMarkIndex", Msg);
+        MainGame.EventSystem.Run(EventNames.UpdateFuyinMarkIndex, Msg);
         AscensionSystem.OnSynPlayerEquip(Msg);
     }
 }

@@ -22,10 +22,10 @@ public static partial class BagSystem
 
         var settings = GameDataManager.systemSetData;
         if (settings.AutoBuyBlood)
-            MainGame.EventSystem.Run("OnMain_AutoBuyBloodBottle");
+            MainGame.EventSystem.Run(EventNames.OnMain_AutoBuyBloodBottle);
 
         if ((double)Me.HP / Me.Max_HP < settings.AutoHpValue)
-            MainGame.EventSystem.Run("OnMain_AutoUseBloodBottle");
+            MainGame.EventSystem.Run(EventNames.OnMain_AutoUseBloodBottle);
 
         cacheTime = Clock.RealTime;
     }
@@ -65,7 +65,7 @@ public static partial class BagSystem
         foreach (var item in items)
             SetShowItem(item);
 
-        MainGame.EventSystem.Run("MainTipPad_ItemUseTips", BagPack.showItemList, true);
+        MainGame.EventSystem.Run(EventNames.MainTipPad_ItemUseTips, BagPack.showItemList, true);
     }
 
     private static void SetShowItem(BagItem item)

@@ -14,7 +14,7 @@ public static partial class BagSystem
             Bag[equipmentID] = Place(replaced, LOCATION_BAG, piece.ItemIndex);
 
         Wear(piece, pos);
-        MainGame.EventSystem.Run("OnPutOnEquipment", piece, pos);
+        MainGame.EventSystem.Run(EventNames.OnPutOnEquipment, piece, pos);
         ShowOutfit();
     }
 
@@ -25,7 +25,7 @@ public static partial class BagSystem
 
         // The message also carries the pieces worn in the ascension packs, which are not the character's outfit.
         WearAll(msg.BackPackList.Where(record => record.Location is 0 or (int)LOCATION_EQUIP));
-        MainGame.EventSystem.Run("GhuaTabPad_RefreshEquipSelect");
+        MainGame.EventSystem.Run(EventNames.GhuaTabPad_RefreshEquipSelect);
     }
 
     private static void OnEquipmentGetList(IEnumerable<PlayerBackpackMsg> records)
@@ -65,7 +65,7 @@ public static partial class BagSystem
         piece.ForgeSuitID1 = piece.ForgeSuitID2 = 0;
         Bag[id] = Place(piece, LOCATION_BAG, part.ItemIndex);
         Worn.Remove(id);
-        MainGame.EventSystem.Run("OnRemoveEquipment", id);
+        MainGame.EventSystem.Run(EventNames.OnRemoveEquipment, id);
         SetShowItem(piece);
         ShowOutfit();
     }
@@ -73,7 +73,7 @@ public static partial class BagSystem
     private static void ShowOutfit()
     {
         RefreshHero();
-        MainGame.EventSystem.Run("OnRefreshMySellPage");
+        MainGame.EventSystem.Run(EventNames.OnRefreshMySellPage);
     }
 
     private static void RefreshHero()

@@ -93,7 +93,7 @@ public static partial class BagSystem
                 break;
         }
 
-        MainGame.EventSystem.Run("OnPetPad_RefreshLeftExp");
+        MainGame.EventSystem.Run(EventNames.OnPetPad_RefreshLeftExp);
     }
 
     public static void DeleteBackPackItem(S_SYN_PLAYER_BACKPACK_DELETE msg)
@@ -102,13 +102,13 @@ public static partial class BagSystem
             ItemHelper.BackPackDelete(id, Bag);
 
         if (msg.IdList.Count > 0)
-            MainGame.EventSystem.Run("Bag_OnSynPlayerBackpackDelete", msg);
+            MainGame.EventSystem.Run(EventNames.Bag_OnSynPlayerBackpackDelete, msg);
 
         var afterSale = BagPack.SaleItemAciton;
         BagPack.SaleItemAciton = null;
         afterSale?.Invoke();
         MainGame.Scene.DropItemMgr?.ReduceAutoTime();
-        MainGame.EventSystem.Run("OnRefreshItems", false);
+        MainGame.EventSystem.Run(EventNames.OnRefreshItems, false);
     }
 
     public static void SetStorageSize(int size) => Me.StorageSize = size;
@@ -119,7 +119,7 @@ public static partial class BagSystem
         {
             BagPack.SetBackCount(size);
             BeginOpenBackPackTime(size);
-            MainGame.EventSystem.Run("OnRefreshItems", false);
+            MainGame.EventSystem.Run(EventNames.OnRefreshItems, false);
         }
 
         GameHelper.ShowTip_OperationTips("BagPad", "UnLockBoxSuccess");
@@ -136,7 +136,7 @@ public static partial class BagSystem
             .OfType<BagItem>()
             .ToList();
         if (gained.Count > 0)
-            MainGame.EventSystem.Run("MainTipsPad_SetItemBigTips_Simple", gained, 1);
+            MainGame.EventSystem.Run(EventNames.MainTipsPad_SetItemBigTips_Simple, gained, 1);
     }
 
     public static void STitleLevelUpHandler(S_TITLE_LEVEL_UP msg)
@@ -145,24 +145,24 @@ public static partial class BagSystem
             title.starLv = msg.TitleLevel;
 
         MainGame.EventSystem.Run(
-            "MainTipsPad_SetOperationSucceedTips",
+            EventNames.MainTipsPad_SetOperationSucceedTips,
             GameHelper.GetLanText("BagTitle", "upStarSucc")
         );
-        MainGame.EventSystem.Run("OnRefreshUpstar");
+        MainGame.EventSystem.Run(EventNames.OnRefreshUpstar);
     }
 
     /// <summary>Tells everything that counts items that the bag has changed.</summary>
     private static void UpdatePanelBag()
     {
-        MainGame.EventSystem.Run("Common_OnBagPackChange");
-        MainGame.EventSystem.Run("OnRefreshItems", false);
-        MainGame.EventSystem.Run("OnMainPad_Refresh", eMainPadType.MainGuide);
-        MainGame.EventSystem.Run("OnCopyMapRefresh");
-        MainGame.EventSystem.Run("WeekendGiftPad_Refresh");
-        MainGame.EventSystem.Run("OnSingleBossRefresh");
-        MainGame.EventSystem.Run("OnRefreshItemNum");
-        MainGame.EventSystem.Run("Transfiguration_OnRefreshTransfromUpStar");
-        MainGame.EventSystem.Run("BlacksmithPad_Refresh");
+        MainGame.EventSystem.Run(EventNames.Common_OnBagPackChange);
+        MainGame.EventSystem.Run(EventNames.OnRefreshItems, false);
+        MainGame.EventSystem.Run(EventNames.OnMainPad_Refresh, eMainPadType.MainGuide);
+        MainGame.EventSystem.Run(EventNames.OnCopyMapRefresh);
+        MainGame.EventSystem.Run(EventNames.WeekendGiftPad_Refresh);
+        MainGame.EventSystem.Run(EventNames.OnSingleBossRefresh);
+        MainGame.EventSystem.Run(EventNames.OnRefreshItemNum);
+        MainGame.EventSystem.Run(EventNames.Transfiguration_OnRefreshTransfromUpStar);
+        MainGame.EventSystem.Run(EventNames.BlacksmithPad_Refresh);
     }
 
     private static void Empty(Dictionary<long, BagItem> pack)
@@ -187,7 +187,7 @@ public static partial class BagSystem
         )
             Storehouse.storageList.Add(Place(item, LOCATION_STORAGE, item.ItemIndex));
 
-        MainGame.EventSystem.Run("OnAddItemToWareHouse");
+        MainGame.EventSystem.Run(EventNames.OnAddItemToWareHouse);
     }
 
     /// <summary>Follows the arrival of records that are in the bag by now.</summary>
@@ -225,7 +225,7 @@ public static partial class BagSystem
         if (row.SUB_TYPE == ItemSubType.UsedOnArrival)
             CServicesBackPack.SendUseBackPackItem(record.PlayerBackpackID, record.Num);
         else if (isInBag && gain >= 1 && !isQuiet)
-            MainGame.EventSystem.Run("MainTipsPad_SetItemSmallTips", record.ItemID, gain);
+            MainGame.EventSystem.Run(EventNames.MainTipsPad_SetItemSmallTips, record.ItemID, gain);
     }
 
     private static void Destroy(IList<PlayerBackpackMsg> records) =>

@@ -39,5 +39,5 @@ internal static class ItemGrid
 
     /// <summary>For a grid where a click moves the item: its tip shows while the cell is held.</summary>
     public static void ShowTipWhileHeld(GUIBagItem cell) =>
-        cell.SetTouch(cell.ShowTips, () => MainGame.EventSystem.Run("ItemTipsPad_HideAddPointTips"));
+        cell.SetTouch(cell.ShowTips, () => MainGame.EventSystem.Run(EventNames.ItemTipsPad_HideAddPointTips));
 }

@@ -114,7 +114,7 @@ public sealed class LeftRole
 
     private void OnOutfitChanged()
     {
-        MainGame.EventSystem.Run("OnRefreshItems", false);
+        MainGame.EventSystem.Run(EventNames.OnRefreshItems, false);
         if (MainGame.Scene.MainPlayerEntity is { } hero)
             _modelCom.ChangeEquip(hero.GetRightModelStyle());
 

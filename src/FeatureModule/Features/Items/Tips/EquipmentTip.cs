@@ -112,19 +112,19 @@ public sealed class EquipmentTip : EquipTipBase
                 GameHelper.ExecuteUrl(string.Format(BuildEquipLink, 6, 0));
                 break;
             case ButtonType.HolyStreng:
-                MainGame.EventSystem.Run("HolyFurnishPad_OpenStrong");
+                MainGame.EventSystem.Run(EventNames.HolyFurnishPad_OpenStrong);
                 break;
             case ButtonType.HolyCompose:
-                MainGame.EventSystem.Run("BlacksmithPad_OpenOtherPad", 3, 1, 1);
+                MainGame.EventSystem.Run(EventNames.BlacksmithPad_OpenOtherPad, 3, 1, 1);
                 break;
             case ButtonType.SoulStoneCompose:
-                MainGame.EventSystem.Run("BlacksmithPad_OpenOtherPad", 2, 4, 1);
+                MainGame.EventSystem.Run(EventNames.BlacksmithPad_OpenOtherPad, 2, 4, 1);
                 break;
             case ButtonType.SoulStoneDecompose:
-                MainGame.EventSystem.Run("SoulStonePad_ShowDisassembleTip", item, 1);
+                MainGame.EventSystem.Run(EventNames.SoulStonePad_ShowDisassembleTip, item, 1);
                 break;
             case ButtonType.FuyinStrong:
-                MainGame.EventSystem.Run("SealPad_OpenOtherPad", 1);
+                MainGame.EventSystem.Run(EventNames.SealPad_OpenOtherPad, 1);
                 break;
             case ButtonType.ShruaStrong:
                 GameHelper.ExecuteUrl(
@@ -132,7 +132,10 @@ public sealed class EquipmentTip : EquipTipBase
                 );
                 break;
             case ButtonType.OrnamentsCompose:
-                MainGame.EventSystem.Run("URLTrigger_ExecuteId", OrnamentLinks.GetValueOrDefault(button.miniType));
+                MainGame.EventSystem.Run(
+                    EventNames.URLTrigger_ExecuteId,
+                    OrnamentLinks.GetValueOrDefault(button.miniType)
+                );
                 break;
             case ButtonType.TransfromEquipPutOn or ButtonType.TransfromEquipPutOff:
                 // TODO(Transfiguration): wear or take off on the chosen transfiguration (C_TRANSFORM_EQUIP_FUN, types 2 and 3).

@@ -246,11 +246,11 @@ public sealed class ItemTip : UIComponentBase
                 );
                 break;
             case ButtonType.HolyCompose:
-                MainGame.EventSystem.Run("BlacksmithPad_OpenOtherPad", 3, 1, 1);
+                MainGame.EventSystem.Run(EventNames.BlacksmithPad_OpenOtherPad, 3, 1, 1);
                 break;
             case ButtonType.InlayRunes:
                 if (GUIManager.Instance.GetActivePad("GlovePad") is { IsShowing: true })
-                    MainGame.EventSystem.Run("ItemTipsPad_InlayRunes", item);
+                    MainGame.EventSystem.Run(EventNames.ItemTipsPad_InlayRunes, item);
                 break;
         }
     }

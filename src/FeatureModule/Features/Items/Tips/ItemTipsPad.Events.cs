@@ -31,20 +31,20 @@ internal static class ItemTips
     }
 }
 
-[Event("ItemTipsPad_ShowTips")]
+[Event(EventNames.ItemTipsPad_ShowTips)]
 public sealed class ItemTipsPad_ShowTips : AEvent<BagItem, Widget?>
 {
     public override void Run(BagItem item, Widget? target) => ItemTips.Show(pad => pad.ShowTips(item, target, false));
 }
 
-[Event("ItemTipsPad_ShowTipsSource")]
+[Event(EventNames.ItemTipsPad_ShowTipsSource)]
 public sealed class ItemTipsPad_ShowTipsSource : AEvent<BagItem, Widget?, bool>
 {
     public override void Run(BagItem item, Widget? target, bool isShowSource) =>
         ItemTips.Show(pad => pad.ShowTips(item, target, isShowSource));
 }
 
-[Event("ItemTipsPad_ShowPureTips")]
+[Event(EventNames.ItemTipsPad_ShowPureTips)]
 public sealed class ItemTipsPad_ShowPureTips : AEvent<BagItem, Vector2, bool>
 {
     public override void Run(BagItem item, Vector2 position, bool hideBackground) =>
@@ -59,20 +59,20 @@ public sealed class ItemTipsPad_ShowPureTips : AEvent<BagItem, Vector2, bool>
         );
 }
 
-[Event("ItemTipsPad_ShowSmipleTips")]
+[Event(EventNames.ItemTipsPad_ShowSmipleTips)]
 public sealed class ItemTipsPad_ShowSmipleTips : AEvent<NoticeItemInfo>
 {
     public override void Run(NoticeItemInfo notice) => ItemTips.Show(pad => pad.SetSimpleTip(notice));
 }
 
-[Event("ItemTipsPad_ShowOtherPlayerEquip")]
+[Event(EventNames.ItemTipsPad_ShowOtherPlayerEquip)]
 public sealed class ItemTipsPad_ShowOtherPlayerEquip : AEvent<BagItem, Widget?>
 {
     public override void Run(BagItem item, Widget? target) =>
         ItemTips.Show(pad => pad.ShowOtherPlayerEquip(item, target, Vector2.Zero));
 }
 
-[Event("ItemTipsPad_ShowOtherPlayerEquip2")]
+[Event(EventNames.ItemTipsPad_ShowOtherPlayerEquip2)]
 public sealed class ItemTipsPad_ShowOtherPlayerEquip2 : AEvent<BagItem, Vector2, bool>
 {
     public override void Run(BagItem item, Vector2 position, bool hideBackground) =>
@@ -84,7 +84,7 @@ public sealed class ItemTipsPad_ShowOtherPlayerEquip2 : AEvent<BagItem, Vector2,
         });
 }
 
-[Event("ItemTipsPad_ShowOtherPlayerEquipOlnyBase")]
+[Event(EventNames.ItemTipsPad_ShowOtherPlayerEquipOlnyBase)]
 public sealed class ItemTipsPad_ShowOtherPlayerEquipOlnyBase : AEvent<BagItem, Vector2, bool>
 {
     public override void Run(BagItem item, Vector2 position, bool hideBackground) =>
@@ -96,7 +96,7 @@ public sealed class ItemTipsPad_ShowOtherPlayerEquipOlnyBase : AEvent<BagItem, V
         });
 }
 
-[Event("ItemTipsPad_HideAddPointTips")]
+[Event(EventNames.ItemTipsPad_HideAddPointTips)]
 public sealed class ItemTipsPad_HideItemTipsTips : AEvent
 {
     public override void Run()
@@ -106,7 +106,7 @@ public sealed class ItemTipsPad_HideItemTipsTips : AEvent
     }
 }
 
-[Event("Common_OnQuitMapScene")]
+[Event(EventNames.Common_OnQuitMapScene)]
 public sealed class ItemTipsPad_OnQuitMapScene : AEvent
 {
     public override void Run()

@@ -143,13 +143,13 @@ public static class ItemTipsSystem
     public static void UnLevelItem(BagItem item)
     {
         if (item.Location == LOCATION_SOULSTONE_EQUIP)
-            MainGame.EventSystem.Run("SoulStonePad_ShowUpLevelTip", item);
+            MainGame.EventSystem.Run(EventNames.SoulStonePad_ShowUpLevelTip, item);
     }
 
     public static void DisassembleItem(BagItem item)
     {
         if (item.Location == LOCATION_SOULSTONE_BAG)
-            MainGame.EventSystem.Run("SoulStonePad_ShowDisassembleTip", item, 0);
+            MainGame.EventSystem.Run(EventNames.SoulStonePad_ShowDisassembleTip, item, 0);
     }
 
     /// <summary>Whether a boss revival item can be used on this map.</summary>
@@ -159,13 +159,13 @@ public static class ItemTipsSystem
         switch (_bagItem?.ItemConfig?.SUB_TYPE)
         {
             case BigMapBossRevival when Me.PlayerBattleType == BattleType.BATTLE_TYPE_BIG_MAP:
-                MainGame.EventSystem.Run("MainTipPad_OpenBossReliveTip", 2);
+                MainGame.EventSystem.Run(EventNames.MainTipPad_OpenBossReliveTip, 2);
                 break;
             case ShenjiBossRevival when ShenjiMaps().Contains($"{map}"):
-                MainGame.EventSystem.Run("MainTipPad_OpenBossReliveTip", 0);
+                MainGame.EventSystem.Run(EventNames.MainTipPad_OpenBossReliveTip, 0);
                 break;
             case DreamBossRevival when GameDataManager.copyMapData.IsInDreamMap:
-                MainGame.EventSystem.Run("MainTipPad_OpenBossReliveTip", 4);
+                MainGame.EventSystem.Run(EventNames.MainTipPad_OpenBossReliveTip, 4);
                 break;
             // TODO(Bosses): the Beili scenes (20018, with 7), by CrossCopyMapData.IsInBeiliMap.
             case DreamBossRevival or BeiliBossRevival or GuildBossRevival or _:
@@ -302,49 +302,49 @@ public static class ItemTipsSystem
     private static string Text(string sheet, string key) => GameHelper.GetLanText(sheet, key);
 }
 
-[Event("ItemTipsPad_UseItem")]
+[Event(EventNames.ItemTipsPad_UseItem)]
 public sealed class ItemTipsPad_UseItem : AEvent<BagItem>
 {
     public override void Run(BagItem item) => ItemTipsSystem.UseItem(item);
 }
 
-[Event("ItemTipsPad_SaleItem")]
+[Event(EventNames.ItemTipsPad_SaleItem)]
 public sealed class ItemTipsPad_SaleItem : AEvent<BagItem>
 {
     public override void Run(BagItem item) => ItemTipsSystem.SaleItem(item);
 }
 
-[Event("ItemTipsPad_PutOnEquip")]
+[Event(EventNames.ItemTipsPad_PutOnEquip)]
 public sealed class ItemTipsPad_PutOnEquip : AEvent<BagItem>
 {
     public override void Run(BagItem item) => ItemTipsSystem.PutOnEquip(item);
 }
 
-[Event("ItemTipsPad_PutOffEquip")]
+[Event(EventNames.ItemTipsPad_PutOffEquip)]
 public sealed class ItemTipsPad_PutOffEquip : AEvent<BagItem>
 {
     public override void Run(BagItem item) => ItemTipsSystem.PutOffEquip(item);
 }
 
-[Event("ItemTipsPad_Locking")]
+[Event(EventNames.ItemTipsPad_Locking)]
 public sealed class ItemTipsPad_Locking : AEvent<BagItem>
 {
     public override void Run(BagItem item) => ItemTipsSystem.LockingItem(item);
 }
 
-[Event("ItemTipsPad_UnLock")]
+[Event(EventNames.ItemTipsPad_UnLock)]
 public sealed class ItemTipsPad_UnLock : AEvent<BagItem>
 {
     public override void Run(BagItem item) => ItemTipsSystem.UnLockItem(item);
 }
 
-[Event("ItemTipsPad_UnLevel")]
+[Event(EventNames.ItemTipsPad_UnLevel)]
 public sealed class ItemTipsPad_UnLevel : AEvent<BagItem>
 {
     public override void Run(BagItem item) => ItemTipsSystem.UnLevelItem(item);
 }
 
-[Event("ItemTipsPad_Disassemble")]
+[Event(EventNames.ItemTipsPad_Disassemble)]
 public sealed class ItemTipsPad_Disassemble : AEvent<BagItem>
 {
     public override void Run(BagItem item) => ItemTipsSystem.DisassembleItem(item);

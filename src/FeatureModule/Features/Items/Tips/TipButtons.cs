@@ -184,11 +184,11 @@ public sealed class TipButtons
                 break;
             case LinkOfCommodity:
                 if (_bagItem is not null && LoadConfigHelper.GetItemConfig(_bagItem.ItemId) is not null)
-                    MainGame.EventSystem.Run("BalloonPad_ShowToolCommodityBuyTip", _bagItem.ItemId);
+                    MainGame.EventSystem.Run(EventNames.BalloonPad_ShowToolCommodityBuyTip, _bagItem.ItemId);
                 break;
             default:
                 GameHelper.ExecuteUrlById(button.sourceLink);
-                MainGame.EventSystem.Run("OnCloseToolPad");
+                MainGame.EventSystem.Run(EventNames.OnCloseToolPad);
                 break;
         }
     }

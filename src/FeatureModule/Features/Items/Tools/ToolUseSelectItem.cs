@@ -64,7 +64,11 @@ public sealed class ToolUseSelectItem : ToolAmountBox
     {
         DescribeChoice();
         if (Chosen is { } entry && view.ItemList.CellAt(view.ItemList.SelectedIndex) is { } element)
-            MainGame.EventSystem.Run("ItemTipsPad_ShowTips", BagItem.Of(entry.Id, entry.Num, entry.IsBnd), element);
+            MainGame.EventSystem.Run(
+                EventNames.ItemTipsPad_ShowTips,
+                BagItem.Of(entry.Id, entry.Num, entry.IsBnd),
+                element
+            );
     }
 
     private void DescribeChoice() =>

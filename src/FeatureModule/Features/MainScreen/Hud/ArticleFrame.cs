@@ -166,7 +166,7 @@ public sealed class ArticleFrame : UIComponentBase
     }
 
     public static void GoToBuyArticle() =>
-        MainGame.EventSystem.Run<string, object?>("URLTrigger_Execute", "openui_GoldShopPad_1", null);
+        MainGame.EventSystem.Run<string, object?>(EventNames.URLTrigger_Execute, "openui_GoldShopPad_1", null);
 
     public void ShowOrHideTip(bool show) => view.BloodBottleTip.Visible = show;
 

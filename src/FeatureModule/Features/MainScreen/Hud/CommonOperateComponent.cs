@@ -114,7 +114,7 @@ public sealed partial class CommonOperateComponent(Panel self, MainPad father) :
         currentProgressBar.ShowComponent();
         currentProgressBar.UpdateImageValue(0);
         currentProgressBar.SetTouchable(true);
-        MainGame.EventSystem.Run("OnMainPad_SetShowGatherBtn", true);
+        MainGame.EventSystem.Run(EventNames.OnMainPad_SetShowGatherBtn, true);
     }
 
     /// <summary>Offers a gather point, unless one is being gathered; an automatic one starts at once.</summary>
@@ -215,8 +215,8 @@ public sealed partial class CommonOperateComponent(Panel self, MainPad father) :
 
         if (HotFixGameConst.TotemGatherSceneIds.Contains(MainGame.CurrentMapInfo.CurrentMapID))
         {
-            MainGame.EventSystem.Run("AutoGame_ToggleMode", false);
-            void Resume() => MainGame.EventSystem.Run("AutoGame_ToggleMode", true);
+            MainGame.EventSystem.Run(EventNames.AutoGame_ToggleMode, false);
+            void Resume() => MainGame.EventSystem.Run(EventNames.AutoGame_ToggleMode, true);
             if (gatherOverAction is not null)
                 extraGatherOverAction = Resume;
             else
@@ -248,7 +248,7 @@ public sealed partial class CommonOperateComponent(Panel self, MainPad father) :
         (Menu.IsTransferCarrerSitting, Menu.IsGathering) = (false, false);
         LoggerHelper.Info("CommonOperateComponent.GatherIE");
         SetCurrentProgressBarVisible(false);
-        MainGame.EventSystem.Run("OnMainPad_SetShowGatherBtn", false);
+        MainGame.EventSystem.Run(EventNames.OnMainPad_SetShowGatherBtn, false);
         MainGame.Scene.MainPlayerEntity?.SendMsg(AnimatorComponentMsg.PlayReadyAnim);
         GameEvents.TriggerCheckEvent(eGameEventTypes.SetCollectNotMove, false);
         extraGatherOverAction?.Invoke();
@@ -265,7 +265,7 @@ public sealed partial class CommonOperateComponent(Panel self, MainPad father) :
         (Menu.IsTransferCarrerSitting, Menu.IsGathering) = (false, false);
         LoggerHelper.Info("CommonOperateComponent.StopGather");
         SetCurrentProgressBarVisible(false);
-        MainGame.EventSystem.Run("OnMainPad_SetShowGatherBtn", false);
+        MainGame.EventSystem.Run(EventNames.OnMainPad_SetShowGatherBtn, false);
         currentProgressBar?.SetTouchable(true);
         MainGame.Scene.MainPlayerEntity?.SendMsg(AnimatorComponentMsg.PlayReadyAnim);
         GameEvents.TriggerCheckEvent(eGameEventTypes.SetCollectNotMove, false);
@@ -302,7 +302,7 @@ public sealed partial class CommonOperateComponent(Panel self, MainPad father) :
         currentProgressBar?.SetTouchable(false);
         gatherOverAction = () =>
         {
-            MainGame.EventSystem.Run("TaskSystem_SubmitTask", row.TASK_ID);
+            MainGame.EventSystem.Run(EventNames.TaskSystem_SubmitTask, row.TASK_ID);
             task = null;
         };
         if (gathering is not null)
@@ -333,7 +333,7 @@ public sealed partial class CommonOperateComponent(Panel self, MainPad father) :
             npcSpeakBtn.CloseComponent();
             npcSpeakBtn.NpcId = 0;
             MsgCenter.SendToMsg(TargetSelectRootGobalMsg.RemoveNpcSelectRoot);
-            MainGame.EventSystem.Run("MainSystem_CheckRise");
+            MainGame.EventSystem.Run(EventNames.MainSystem_CheckRise);
             return;
         }
 
@@ -380,7 +380,7 @@ public sealed partial class CommonOperateComponent(Panel self, MainPad father) :
     }
 
     public void OnClickOpenRiseBtn() =>
-        MainGame.EventSystem.Run("MainPad_ShowRise", GameDataManager.Red.RiseRedData, true);
+        MainGame.EventSystem.Run(EventNames.MainPad_ShowRise, GameDataManager.Red.RiseRedData, true);
 
     /// <summary>Leaving a map takes away the talk button, the assistance tip, both progress buttons and the potion.</summary>
     public void QuitMapScene()

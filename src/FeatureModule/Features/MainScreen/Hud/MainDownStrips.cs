@@ -20,7 +20,7 @@ public sealed class MainDown_AutoGameCom(Panel self, GUIPadBase? pad = null) : U
     }
 
     protected override void InitEvent() =>
-        _flyShoesBtn.Clicked.Set(() => MainGame.EventSystem.Run("SendFlyShoesTransfer"));
+        _flyShoesBtn.Clicked.Set(() => MainGame.EventSystem.Run(EventNames.SendFlyShoesTransfer));
 
     protected override void InitExtra()
     {

@@ -169,7 +169,7 @@ public sealed class MainDown_ActivityCom : UIComponentBase
                 GameHelper.ExecuteUrl(string.Format("<a href='openui_HomelandMainPad_{0}'></a>", HomelandPage));
                 break;
             case eIconType.TeamApply:
-                MainGame.EventSystem.Run<int, object?>("URLTrigger_ExecuteId", TeamApplyLink, null);
+                MainGame.EventSystem.Run<int, object?>(EventNames.URLTrigger_ExecuteId, TeamApplyLink, null);
                 break;
             case eIconType.AuctionApp:
                 AskToJoinAuction();
@@ -195,7 +195,7 @@ public sealed class MainDown_ActivityCom : UIComponentBase
             () =>
             {
                 var link = auctionOpenPage != 0 ? AuctionPageLink : AuctionLink;
-                MainGame.EventSystem.Run<int, object?>("URLTrigger_ExecuteId", link, null);
+                MainGame.EventSystem.Run<int, object?>(EventNames.URLTrigger_ExecuteId, link, null);
                 ForgetAuction();
             },
             ForgetAuction

@@ -2,104 +2,104 @@ namespace QKHF;
 
 // The events that carry a call to the main pad. Each does nothing while no main pad is loaded.
 
-[Event("MainPad_RefreshAll")]
+[Event(EventNames.MainPad_RefreshAll)]
 public sealed class MainPad_AllRefresh : AEvent
 {
     public override void Run() => MainPad.Active?.RefreshAllMainComponent();
 }
 
-[Event("OnMainPad_Refresh")]
+[Event(EventNames.OnMainPad_Refresh)]
 public sealed class MainPad_Refresh : AEvent<eMainPadType>
 {
     public override void Run(eMainPadType slot) => MainPad.Active?.MainPadRefresh((int)slot);
 }
 
-[Event("OnMainPad_ShowBossHp")]
+[Event(EventNames.OnMainPad_ShowBossHp)]
 public sealed class MainPad_ShowBossHp : AEvent<bool, int>
 {
     public override void Run(bool show, int idx) => MainPad.Active?.ShowBossHp(show, idx);
 }
 
-[Event("OnMainPad_ShowClanBossHp")]
+[Event(EventNames.OnMainPad_ShowClanBossHp)]
 public sealed class MainPad_ShowClanBossHp : AEvent<bool>
 {
     public override void Run(bool show) => MainPad.Active?.ShowClanBossHp(show);
 }
 
-[Event("OnMainPad_StopGather")]
+[Event(EventNames.OnMainPad_StopGather)]
 public sealed class MainPad_StopGather : AEvent
 {
     public override void Run() => MainPad.Active?.StopGather();
 }
 
-[Event("OnMainPad_SetShowGatherBtn")]
+[Event(EventNames.OnMainPad_SetShowGatherBtn)]
 public sealed class OnMainPad_SetShowGatherBtn : AEvent<bool>
 {
     public override void Run(bool show) => MainPad.Active?.SetShowGatherBtn(show);
 }
 
-[Event("Common_OnMapChangeFinished")]
+[Event(EventNames.Common_OnMapChangeFinished)]
 public sealed class MainPad_Common_OnMapChangeFinished : AEvent
 {
     public override void Run() => MainPad.Active?.StartTimerOfCheckMonster();
 }
 
-[Event("ForceJoystickEnd")]
+[Event(EventNames.ForceJoystickEnd)]
 public sealed class MainPad_ForceJoystickEnd : AEvent
 {
     public override void Run() => MainPad.Active?.ForceJoystickEnd();
 }
 
-[Event("EnableJoystick")]
+[Event(EventNames.EnableJoystick)]
 public sealed class MainPad_EnableJoystick : AEvent<bool>
 {
     public override void Run(bool enable) => MainPad.Active?.EnableJoystick(enable);
 }
 
-[Event("OnMainPad_SetJoystickShow")]
+[Event(EventNames.OnMainPad_SetJoystickShow)]
 public sealed class OnMainPad_SetJoystickShow : AEvent<bool>
 {
     public override void Run(bool show) => MainPad.Active?.SetJoystickShow(show);
 }
 
-[Event("OnMianPad_MainShowBlock")]
+[Event(EventNames.OnMianPad_MainShowBlock)]
 public sealed class OnMianPad_MainShowBlock : AEvent<bool>
 {
     public override void Run(bool show) => MainPad.Active?.SetBlockBtn(show);
 }
 
-[Event("OnMianPad_OpenFreePointUi")]
+[Event(EventNames.OnMianPad_OpenFreePointUi)]
 public sealed class OnMianPad_OpenFreePointUi : AEvent<bool>
 {
     public override void Run(bool show) => MainPad.Active?.ShowFreePointUi(show);
 }
 
-[Event("OnMainPad_ShowMainAppMenu")]
+[Event(EventNames.OnMainPad_ShowMainAppMenu)]
 public sealed class OnMainPad_ShowMainAppMenu : AEvent<bool>
 {
     public override void Run(bool show) => MainPad.Active?.SetMainAppMenu(show);
 }
 
-[Event("OnMainPad_SetSubHomelandPad")]
+[Event(EventNames.OnMainPad_SetSubHomelandPad)]
 public sealed class OnMainPad_SetSubHomelandPad : AEvent<bool>
 {
     public override void Run(bool show) => MainPad.Active?.SetSubHomelandPad(show);
 }
 
-[Event("OnMain_OnAppMessage")]
+[Event(EventNames.OnMain_OnAppMessage)]
 public sealed class MainPad_OnShowAppMessage : AEvent<int, bool>
 {
     public override void Run(int appID, bool isAutoClose) => MainPad.Active?.ShowAppMessageTips(appID, isAutoClose);
 }
 
-[Event("OnMain_OnClickMenuApp")]
+[Event(EventNames.OnMain_OnClickMenuApp)]
 public sealed class MainPad_OnClickAppCloseAppMessage : AEvent<int>
 {
     public override void Run(int eventID) => MainPad.Active?.CloseAppMessageTips(eventID);
 }
 
 /// <summary>The id ends in a space.</summary>
-[Event("ChildFunctionListComponentState ")]
+[Event(EventNames.ChildFunctionListComponentState)]
 public sealed class OnFunctionListJudgeSingleBossMessage : AEvent<bool>
 {
     public override void Run(bool shown)
@@ -109,38 +109,38 @@ public sealed class OnFunctionListJudgeSingleBossMessage : AEvent<bool>
     }
 }
 
-[Event("OnMain_OnAppModelMessage")]
+[Event(EventNames.OnMain_OnAppModelMessage)]
 public sealed class MainPad_OnShowModelAppMessage : AEvent<bool>
 {
     public override void Run(bool show) => MainPad.Active?.ShowModelAppMessageTips(show);
 }
 
-[Event("OnCopyMap_JoinCopyEnd")]
+[Event(EventNames.OnCopyMap_JoinCopyEnd)]
 public sealed class MainPad_OnJoinModelAppMessage : AEvent
 {
     public override void Run() => MainPad.Active?.ShowModelAppMessageTips(false);
 }
 
-[Event("OnMainPad_OpenMapRoute")]
+[Event(EventNames.OnMainPad_OpenMapRoute)]
 public sealed class MainPad_OpenRoute : AEvent
 {
     public override void Run() => MainPad.Active?.Slot<MapRouteComponent>(eMainPadType.MapRouteComponent)?.OnShow();
 }
 
-[Event("EnterPowerSaveModel")]
+[Event(EventNames.EnterPowerSaveModel)]
 public sealed class MainPad_EnterPowerSaveModel : AEvent<bool>
 {
     public override void Run(bool enter) => MainPad.Active?.EnterPowerSaveModel(enter);
 }
 
-[Event("RefreshMainPadDownStatus")]
+[Event(EventNames.RefreshMainPadDownStatus)]
 public sealed class RefreshMainPadDownStatus : AEvent
 {
     public override void Run() => MainPad.Active?.SetMainPadDownPanel();
 }
 
 /// <summary>A new level is reported to the platform, and celebrated unless a photograph is being taken.</summary>
-[Event("OnMainRolePropertyChanged")]
+[Event(EventNames.OnMainRolePropertyChanged)]
 public sealed class MainPad_OnMainRolePropertyChanged1 : AEvent<EventData_OnMainRolePropertyChanged>
 {
     public override void Run(EventData_OnMainRolePropertyChanged change)
@@ -153,7 +153,7 @@ public sealed class MainPad_OnMainRolePropertyChanged1 : AEvent<EventData_OnMain
     }
 }
 
-[Event("Task_OnCommonTaskFinished")]
+[Event(EventNames.Task_OnCommonTaskFinished)]
 public sealed class MainPad_OnTaskFinish : AEvent<int>
 {
     public override void Run(int taskId)
@@ -163,7 +163,7 @@ public sealed class MainPad_OnTaskFinish : AEvent<int>
     }
 }
 
-[Event("Common_OnQuitMapSceneEnd")]
+[Event(EventNames.Common_OnQuitMapSceneEnd)]
 public sealed class MainPad_OnQuitMapSceneEnd : AEvent
 {
     public override void Run()
@@ -182,7 +182,7 @@ public sealed class MainPad_OnQuitMapSceneEnd : AEvent
     }
 }
 
-[Event("PlayTransferCareerTalk")]
+[Event(EventNames.PlayTransferCareerTalk)]
 public sealed class MainPad_PlayTransferCareerTalk : AEvent
 {
     public override void Run() => MainPad.Active?.PlayTalk();

@@ -79,7 +79,7 @@ public sealed partial class MainPad : GUIPadBase
         ShowEscortComponent(GameDataManager.newClanData.MyGuildData.EscortEndTime > 0);
         SetTransfiguration();
         RefreshAllMainComponent();
-        MainGame.EventSystem.Run("MainSystem_CheckNeedDoUrl");
+        MainGame.EventSystem.Run(EventNames.MainSystem_CheckNeedDoUrl);
         SetAllServiceRed();
     }
 
@@ -112,7 +112,7 @@ public sealed partial class MainPad : GUIPadBase
             mainPadBaseArray[index].OnUpdate();
         if (++lfCd >= PetRedEverySeconds)
         {
-            MainGame.EventSystem.Run("PetTaskSystem_RefreshRed");
+            MainGame.EventSystem.Run(EventNames.PetTaskSystem_RefreshRed);
             lfCd = 0;
         }
 
@@ -157,7 +157,7 @@ public sealed partial class MainPad : GUIPadBase
     {
         foreach (var slot in mainPadBaseArray)
             slot.QuitMapSceneEnd();
-        MainGame.EventSystem.Run("OnMainPad_SetPlayTips", 0);
+        MainGame.EventSystem.Run(EventNames.OnMainPad_SetPlayTips, 0);
     }
 
     public void SetBlockBtn(bool show)

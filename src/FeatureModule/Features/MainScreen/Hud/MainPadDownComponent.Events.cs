@@ -7,7 +7,7 @@ internal static class DownOf
         MainPad.Active?.Slot<MainPadDownComponent>(eMainPadType.MainPadDownComponent);
 }
 
-[Event("AutoGame_OnModeChanged")]
+[Event(EventNames.AutoGame_OnModeChanged)]
 public sealed class AutoGameSystem_AutoGame_OnModeChanged : AEvent
 {
     public override void Run()
@@ -22,7 +22,7 @@ public sealed class AutoGameSystem_AutoGame_OnModeChanged : AEvent
 }
 
 /// <summary>A walk that the auto-battle was told to make shows the strip, unless the auto-battle itself shows it.</summary>
-[Event("AutoMove_ShowFlag")]
+[Event(EventNames.AutoMove_ShowFlag)]
 public sealed class AutoMove_ShowFlag : AEvent<bool>
 {
     public override void Run(bool show)
@@ -32,19 +32,19 @@ public sealed class AutoMove_ShowFlag : AEvent<bool>
     }
 }
 
-[Event("OnMainPad_SetPlayTips")]
+[Event(EventNames.OnMainPad_SetPlayTips)]
 public sealed class OnMainPad_SetPlayTips : AEvent<int>
 {
     public override void Run(int talkId) => DownOf.Bar?.SetPlayTipsTips(talkId);
 }
 
-[Event("MainPadDown_RefreshTeamApplyShow")]
+[Event(EventNames.MainPadDown_RefreshTeamApplyShow)]
 public sealed class MainPadDown_RefreshTeamApplyShow : AEvent
 {
     public override void Run() => DownOf.Bar?.RefreshTeamApplyShow();
 }
 
-[Event("OnMainPad_RefreshDownPanelTwo")]
+[Event(EventNames.OnMainPad_RefreshDownPanelTwo)]
 public sealed class MainPad_RefreshDownPanelTwo : AEvent<eMainPadDownRefreshType, int, int>
 {
     public override void Run(eMainPadDownRefreshType type, int page, int kind)
@@ -54,13 +54,13 @@ public sealed class MainPad_RefreshDownPanelTwo : AEvent<eMainPadDownRefreshType
     }
 }
 
-[Event("Common_OnCharBuilderToMap")]
+[Event(EventNames.Common_OnCharBuilderToMap)]
 public sealed class MainPad_OnCharBuilderToMap : AEvent
 {
     public override void Run() => DownOf.Bar?.RefreshExpBar();
 }
 
-[Event("OnMainRolePropertyChanged")]
+[Event(EventNames.OnMainRolePropertyChanged)]
 public sealed class MainPad_OnMainRoleLevelChangedRefreshXiezhuBtn : AEvent<EventData_OnMainRolePropertyChanged>
 {
     public override void Run(EventData_OnMainRolePropertyChanged change)
@@ -70,7 +70,7 @@ public sealed class MainPad_OnMainRoleLevelChangedRefreshXiezhuBtn : AEvent<Even
     }
 }
 
-[Event("OnMainPad_RefreshDownPanel")]
+[Event(EventNames.OnMainPad_RefreshDownPanel)]
 public sealed class MainPad_RefreshDownPanel : AEvent<eMainPadDownRefreshType>
 {
     public override void Run(eMainPadDownRefreshType type)
@@ -88,19 +88,19 @@ public sealed class MainPad_RefreshDownPanel : AEvent<eMainPadDownRefreshType>
     }
 }
 
-[Event("PackupApp")]
+[Event(EventNames.PackupApp)]
 public sealed class MainPadDownComponent_PackupApp : AEvent<bool>
 {
     public override void Run(bool _) => DownOf.Bar?.RefreshXiezhuBtn();
 }
 
-[Event("Mail_OnGetNew")]
+[Event(EventNames.Mail_OnGetNew)]
 public sealed class MainPadDownRefreshRed : AEvent<bool, bool>
 {
     public override void Run(bool officialMail, bool _) => DownOf.Bar?.SetActive_MailRed(true, officialMail);
 }
 
-[Event("Xiezhu_OnGetNew")]
+[Event(EventNames.Xiezhu_OnGetNew)]
 public sealed class MainPadDownRefreshXiezhuRed : AEvent
 {
     public override void Run() => DownOf.Bar?.SetActive_XiezhuRed(true);

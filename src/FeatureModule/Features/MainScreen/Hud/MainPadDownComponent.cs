@@ -53,7 +53,7 @@ public sealed partial class MainPadDownComponent(Panel self, MainPad father) : U
         view.TakePhoto.Clicked.Add(() => GameHelper.ExecuteUrl("openui_TakePhotoPad"));
         view.OnHook.Clicked.Add(OnClickOnHook);
         view.Mail.Clicked.Add(() => OpenMail(0));
-        view.FriendBtn.Clicked.Add(() => MainGame.EventSystem.Run("OnMain_OnClickMenuApp", FriendApp));
+        view.FriendBtn.Clicked.Add(() => MainGame.EventSystem.Run(EventNames.OnMain_OnClickMenuApp, FriendApp));
         view.XiezhuBtn.Clicked.Add(OnClickXiezhu);
         view.ExpPoolBtn.Clicked.Add(OnClickExpPool);
     }
@@ -293,7 +293,7 @@ public sealed partial class MainPadDownComponent(Panel self, MainPad father) : U
     {
         if (GameDataManager.teamPadData.IsFollowState)
             CServicesTeam.SendFollowSelf(0);
-        MainGame.EventSystem.Run("AutoGame_ToggleMode", true);
+        MainGame.EventSystem.Run(EventNames.AutoGame_ToggleMode, true);
         RefreshAutoGameMode();
     }
 
@@ -306,6 +306,6 @@ public sealed partial class MainPadDownComponent(Panel self, MainPad father) : U
     private void OnClickXiezhu()
     {
         SetActive_XiezhuRed(false);
-        MainGame.EventSystem.Run("OnMain_OnClickMenuApp", XiezhuApp);
+        MainGame.EventSystem.Run(EventNames.OnMain_OnClickMenuApp, XiezhuApp);
     }
 }

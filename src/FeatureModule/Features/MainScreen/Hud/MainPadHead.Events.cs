@@ -6,13 +6,13 @@ internal static class HeadOf
     public static MainPadHead? Pad => MainPad.Active?.Slot<MainPadHead>(eMainPadType.MainPadHead);
 }
 
-[Event("OnMainRoleBuffChange")]
+[Event(EventNames.OnMainRoleBuffChange)]
 public sealed class MainPad_OnHeadBuffChange : AEvent
 {
     public override void Run() => HeadOf.Pad?.RefreshBuffNumber();
 }
 
-[Event("OnMainRoleFighterPropertyChanged")]
+[Event(EventNames.OnMainRoleFighterPropertyChanged)]
 public sealed class MainPad_OnMainRoleFighterPropertyChanged : AEvent<int>
 {
     public override void Run(int property)
@@ -33,7 +33,7 @@ public sealed class MainPad_OnMainRoleFighterPropertyChanged : AEvent<int>
 }
 
 /// <summary>Money also clears the warning that potions could not be bought; that part runs without a main pad.</summary>
-[Event("OnMainRolePropertyChanged")]
+[Event(EventNames.OnMainRolePropertyChanged)]
 public sealed class MainPad_OnMainRolePropertyChanged : AEvent<EventData_OnMainRolePropertyChanged>
 {
     public override void Run(EventData_OnMainRolePropertyChanged change)
@@ -59,7 +59,7 @@ public sealed class MainPad_OnMainRolePropertyChanged : AEvent<EventData_OnMainR
     }
 }
 
-[Event("OnUpdateHpShow")]
+[Event(EventNames.OnUpdateHpShow)]
 public sealed class MainPad_OnMainUpdateHp : AEvent<EventData_OnUpdateHpShow>
 {
     public override void Run(EventData_OnUpdateHpShow hp)
@@ -69,13 +69,13 @@ public sealed class MainPad_OnMainUpdateHp : AEvent<EventData_OnUpdateHpShow>
     }
 }
 
-[Event("OnMainRoleArmorChanged")]
+[Event(EventNames.OnMainRoleArmorChanged)]
 public sealed class OnMainRoleArmorChanged : AEvent
 {
     public override void Run() => HeadOf.Pad?.RefreshArmor();
 }
 
-[Event("OnMainPad_RefreshHead")]
+[Event(EventNames.OnMainPad_RefreshHead)]
 public sealed class MainPad_RefreshHead : AEvent
 {
     public override void Run() => HeadOf.Pad?.RefreshPkMode(true);

@@ -121,7 +121,7 @@ public sealed partial class MainPadHead(Panel self, MainPad father) : UIComponen
     public void RefreshHeadLevel()
     {
         headIcon.SetLevel(Me.level.ToString(CultureInfo.InvariantCulture));
-        MainGame.EventSystem.Run("OnMainPad_Refresh", eMainPadType.MainRightUpComponent);
+        MainGame.EventSystem.Run(EventNames.OnMainPad_Refresh, eMainPadType.MainRightUpComponent);
     }
 
     public void RefreshHeadFighting()

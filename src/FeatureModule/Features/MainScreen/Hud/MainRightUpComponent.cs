@@ -70,29 +70,32 @@ public sealed class MainRightUpComponent(Panel self, MainPad father) : UICompone
     private static void OnClickMapRoute()
     {
         if (GameDataManager.mapData.IsCurrentMapLine())
-            MainGame.EventSystem.Run("OnMainPad_OpenMapRoute");
+            MainGame.EventSystem.Run(EventNames.OnMainPad_OpenMapRoute);
         else
-            MainGame.EventSystem.Run("MainTipsPad_SetOperationSucceedTips", GameHelper.GetLanText("Smallmap", "line3"));
+            MainGame.EventSystem.Run(
+                EventNames.MainTipsPad_SetOperationSucceedTips,
+                GameHelper.GetLanText("Smallmap", "line3")
+            );
     }
 }
 
-[Event("MainMiniMap_ChangeLine")]
-[Event("Common_OnMapChangeFinished")]
+[Event(EventNames.MainMiniMap_ChangeLine)]
+[Event(EventNames.Common_OnMapChangeFinished)]
 public sealed class MainMapName_OnMapChangeFinished : AEvent
 {
     public override void Run() =>
         MainPad.Active?.Slot<MainRightUpComponent>(eMainPadType.MainRightUpComponent)?.RefreshMapName();
 }
 
-[Event("Common_OnMapChangeFinished")]
-[Event("Common_OnCharBuilderToMap")]
+[Event(EventNames.Common_OnMapChangeFinished)]
+[Event(EventNames.Common_OnCharBuilderToMap)]
 public sealed class MainMapLine_OnEnterGameGetMapLineInfo : AEvent
 {
     public override void Run() =>
         MainPad.Active?.Slot<MainRightUpComponent>(eMainPadType.MainRightUpComponent)?.ChangeMap();
 }
 
-[Event("MainMiniMap_OnChangeMap")]
+[Event(EventNames.MainMiniMap_OnChangeMap)]
 public sealed class MainMiniMapChangeMap : AEvent
 {
     public override void Run() =>

@@ -81,7 +81,7 @@ public sealed class AdvanceNoticePad : GUIPadBase
     }
 }
 
-[Event("OnAdvanceNoticeDataChanged")]
+[Event(EventNames.OnAdvanceNoticeDataChanged)]
 public sealed class AdvanceNoticePad_OnAdvanceNoticeDataChanged : AEvent
 {
     public override void Run() => GUIManager.Instance.GetShowingPad<AdvanceNoticePad>()?.RefreshList();

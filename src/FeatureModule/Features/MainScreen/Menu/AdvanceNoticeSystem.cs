@@ -11,13 +11,13 @@ public static class AdvanceNoticeSystem
         Data.InitRewardStateData(initOrUpdate);
         var before = Data.currPreview;
         Data.RefreshCurAdvConfig();
-        MainGame.EventSystem.Run("OnAdvanceNoticeDataChanged");
+        MainGame.EventSystem.Run(EventNames.OnAdvanceNoticeDataChanged);
         if (before != Data.currPreview)
-            MainGame.EventSystem.Run("OnMainPad_Refresh", eMainPadType.MainGuide);
+            MainGame.EventSystem.Run(EventNames.OnMainPad_Refresh, eMainPadType.MainGuide);
         if (initOrUpdate)
             CServicesWelfareHall.SendGetReceiveFcLevel();
         else
-            MainGame.EventSystem.Run("OnAdvanceNoticeDataChanged");
+            MainGame.EventSystem.Run(EventNames.OnAdvanceNoticeDataChanged);
     }
 
     /// <summary>The server's whole list of received rewards.</summary>
@@ -26,17 +26,17 @@ public static class AdvanceNoticeSystem
         Data.ClearData();
         foreach (var rewardId in msg.RewardID)
             Data.SetRewardState(rewardId, AdvanceNoticeData.RewardReceived);
-        MainGame.EventSystem.Run("OnAdvanceNoticeDataChanged");
+        MainGame.EventSystem.Run(EventNames.OnAdvanceNoticeDataChanged);
     }
 
     public static void ReceiveReward(int rewardId)
     {
         Data.SetRewardState(rewardId, AdvanceNoticeData.RewardReceived);
-        MainGame.EventSystem.Run("OnAdvanceNoticeDataChanged");
+        MainGame.EventSystem.Run(EventNames.OnAdvanceNoticeDataChanged);
     }
 }
 
-[Event("OnMainRolePropertyChanged")]
+[Event(EventNames.OnMainRolePropertyChanged)]
 public sealed class AdvanceNoticeSystem_OnMainRolePropertyChanged : AEvent<EventData_OnMainRolePropertyChanged>
 {
     public override void Run(EventData_OnMainRolePropertyChanged change)
@@ -46,7 +46,7 @@ public sealed class AdvanceNoticeSystem_OnMainRolePropertyChanged : AEvent<Event
     }
 }
 
-[Event("Task_OnMainTaskDataChanged")]
+[Event(EventNames.Task_OnMainTaskDataChanged)]
 public sealed class AdvanceNoticeSystem_Task_OnMainTaskDataChanged : AEvent
 {
     public override void Run() => AdvanceNoticeSystem.RefreshData(false);

@@ -77,7 +77,7 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
 
     protected override void InitEvent()
     {
-        bagBtn.SetOnClickEvent(() => MainGame.EventSystem.Run("OnMain_OnClickMenuApp", BagEventId));
+        bagBtn.SetOnClickEvent(() => MainGame.EventSystem.Run(EventNames.OnMain_OnClickMenuApp, BagEventId));
         bossBtn.SetOnClickEvent(() => GUIHelper.ShowTabPad("BossPad", "TabPad_SingleBoss"));
         view.MenuBtn.Clicked.Add(OnClickMenuBtn);
         CloseCatcher.Clicked.Add(OnClickCatcher);
@@ -312,7 +312,7 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
         }
 
         // TODO(Activities): the daily activity's app (43) opens its tip or its single activity.
-        MainGame.EventSystem.Run("OnMain_OnClickMenuApp", eventId);
+        MainGame.EventSystem.Run(EventNames.OnMain_OnClickMenuApp, eventId);
     }
 
     public AppButton? GetAppButton(int eventType) => AppButtonsDic.GetValueOrDefault(eventType);
@@ -401,7 +401,7 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
             FoldMenu();
         else
         {
-            MainGame.EventSystem.Run("OnMainPad_SkillUseComponent_SkillComponentRetract", true);
+            MainGame.EventSystem.Run(EventNames.OnMainPad_SkillUseComponent_SkillComponentRetract, true);
             FoldEmptyMenuRows();
             Menu.Root.Visible = true;
             foreach (var transition in Unfolding)
@@ -411,7 +411,7 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
         isOpen = !isOpen;
         CloseCatcher.Visible = isOpen;
         view.MenuBtn.Selected = isOpen;
-        MainGame.EventSystem.Run("OnMainPad_RightDownMenuComponent_MenuBtnEvent", view.MenuBtn.Selected);
+        MainGame.EventSystem.Run(EventNames.OnMainPad_RightDownMenuComponent_MenuBtnEvent, view.MenuBtn.Selected);
     }
 
     public void CloseTwoAppMenuHandler()
@@ -429,7 +429,7 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
     private void FoldMenu()
     {
         Menu.Back.Play(() => Menu.Root.Visible = isOpen);
-        MainGame.EventSystem.Run("OnMainPad_SkillUseComponent_SkillComponentRetract", false);
+        MainGame.EventSystem.Run(EventNames.OnMainPad_SkillUseComponent_SkillComponentRetract, false);
     }
 
     private void OnClickCatcher()
@@ -453,7 +453,7 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
                     _isMiniScale = false;
                     RightUp.ScaleBtn.Selected = false;
                 });
-            MainGame.EventSystem.Run("ChildFunctionListComponentState ", false);
+            MainGame.EventSystem.Run(EventNames.ChildFunctionListComponentState, false);
             return;
         }
 
@@ -463,7 +463,7 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
                 rows.Visible = false;
                 _isMiniScale = true;
                 RightUp.ScaleBtn.Selected = true;
-                MainGame.EventSystem.Run("ChildFunctionListComponentState ", true);
+                MainGame.EventSystem.Run(EventNames.ChildFunctionListComponentState, true);
             });
     }
 

@@ -8,7 +8,7 @@ internal static class MenuOf
 }
 
 /// <summary>The new app's fly-in runs even when the menus are missing.</summary>
-[Event("MainPad_RefrehAllAppButton")]
+[Event(EventNames.MainPad_RefrehAllAppButton)]
 public sealed class MainPad_RefrehAllAppButton : AEvent
 {
     public override void Run()
@@ -18,55 +18,55 @@ public sealed class MainPad_RefrehAllAppButton : AEvent
     }
 }
 
-[Event("MainPanelAppIcon_RefreshRed")]
+[Event(EventNames.MainPanelAppIcon_RefreshRed)]
 public sealed class MainPanelAppIcon_RefreshRed : AEvent<Dictionary<string, bool>>
 {
     public override void Run(Dictionary<string, bool> dots) => MenuOf.Menus?.SetRedPoint(dots);
 }
 
-[Event("OnCloseMenuAuthority")]
+[Event(EventNames.OnCloseMenuAuthority)]
 public sealed class MainPad_OnCloseMenuAuthority : AEvent<int>
 {
     public override void Run(int eventID) => MenuOf.Menus?.RemoveAppBtn(eventID);
 }
 
-[Event("AppIconRefreshTitle")]
+[Event(EventNames.AppIconRefreshTitle)]
 public sealed class MainAppIcon_RefreshTitle : AEvent<int, string>
 {
     public override void Run(int eventID, string title) => MenuOf.Menus?.RefreshAppTitle(eventID, title);
 }
 
-[Event("OnMain_AppIconRefreshScale")]
+[Event(EventNames.OnMain_AppIconRefreshScale)]
 public sealed class OnMain_AppIconRefreshScale : AEvent<bool>
 {
     public override void Run(bool show) => MenuOf.Menus?.RefreshScaleBtnState(show);
 }
 
-[Event("OnMain_AppIconRefreshChange")]
+[Event(EventNames.OnMain_AppIconRefreshChange)]
 public sealed class OnMain_AppIconRefreshChange : AEvent<bool>
 {
     public override void Run(bool show) => MenuOf.Menus?.RefreshChangeBtnState(show);
 }
 
-[Event("PackupApp")]
+[Event(EventNames.PackupApp)]
 public sealed class MainAppIcon_PackupApp : AEvent<bool>
 {
     public override void Run(bool isPackup) => MenuOf.Menus?.PackupApp(isPackup);
 }
 
-[Event("PackupLeftTopApp")]
+[Event(EventNames.PackupLeftTopApp)]
 public sealed class MainAppIcon_PackupLeftTopApp : AEvent<bool>
 {
     public override void Run(bool isPackup) => MenuOf.Menus?.PackupLeftTopApp(isPackup);
 }
 
-[Event("OnMianPad_RecoverMiniScale")]
+[Event(EventNames.OnMianPad_RecoverMiniScale)]
 public sealed class MianPad_RecoverMiniScale : AEvent
 {
     public override void Run() => MenuOf.Menus?.RecoverMiniScale();
 }
 
-[Event("Common_OnMapChangeFinished")]
+[Event(EventNames.Common_OnMapChangeFinished)]
 public sealed class MainAppMenu_ChangeMapCloseApp : AEvent
 {
     public override void Run()
@@ -76,19 +76,19 @@ public sealed class MainAppMenu_ChangeMapCloseApp : AEvent
     }
 }
 
-[Event("OnMainPad_JoystickMoveStart")]
+[Event(EventNames.OnMainPad_JoystickMoveStart)]
 public sealed class MainAppMenu_JoystickMoveStart : AEvent
 {
     public override void Run() => MenuOf.Menus?.CloseTwoAppMenuHandler();
 }
 
-[Event("Task_OnClickMainPadTaskBroadcast")]
+[Event(EventNames.Task_OnClickMainPadTaskBroadcast)]
 public sealed class MainAppMenu_OnClickTaskCloseTowApp : AEvent
 {
     public override void Run() => MenuOf.Menus?.CloseTwoAppMenuHandler();
 }
 
-[Event("OnMainPad_UpdateLoginGiftModelShow")]
+[Event(EventNames.OnMainPad_UpdateLoginGiftModelShow)]
 public sealed class OnMainPad_UpdateLoginGiftModelShow : AEvent
 {
     public override void Run() => MenuOf.Menus?.UpdateLoginGiftModelShow();

@@ -32,7 +32,8 @@ public static class MainMenuAppSystem
         [11] = Pad("WelfarePad"),
         [12] = OnClickClan,
         [13] = () => LoggerHelper.Error("OnClickMarriage"),
-        [14] = () => MainGame.EventSystem.Run<string, object?>("URLTrigger_Execute", Link("SocialPad", 1), null),
+        [14] = () =>
+            MainGame.EventSystem.Run<string, object?>(EventNames.URLTrigger_Execute, Link("SocialPad", 1), null),
         [15] = Tab("TransfigurationPad", "TabPad_Activation"),
         [16] = Pad("TaskPad"),
         [17] = Pad("TreasurePad"),
@@ -64,7 +65,7 @@ public static class MainMenuAppSystem
         [75] = Pad("SpecailValuePad"),
         [76] = Pad("CommonContinuCostPad"),
         [77] = Pad("CollectPad"),
-        [78] = () => MainGame.EventSystem.Run("PetSystem_MovePetDrawNpc"),
+        [78] = () => MainGame.EventSystem.Run(EventNames.PetSystem_MovePetDrawNpc),
         [79] = Pad("PetTaskPad"),
         [80] = Pad("PetTaskPad"),
         [81] = Pad("ServerLotteryPad"),
@@ -137,7 +138,7 @@ public static class MainMenuAppSystem
             Data.RightMenuUpData.Sort(ById);
         if (Data.MainUpChanged)
             Data.MainMenuUpData.Sort(BySortOrder);
-        MainGame.EventSystem.Run("MainPad_RefrehAllAppButton");
+        MainGame.EventSystem.Run(EventNames.MainPad_RefrehAllAppButton);
     }
 
     private static bool IsUnlocked(Config_menu_authority row, MainRoleAttributeInfo me, int serverDay) =>
@@ -157,7 +158,7 @@ public static class MainMenuAppSystem
     }
 
     public static void CheckMainAppRed() =>
-        MainGame.EventSystem.Run("MainPanelAppIcon_RefreshRed", GameDataManager.Red.CalcPadRedShowData());
+        MainGame.EventSystem.Run(EventNames.MainPanelAppIcon_RefreshRed, GameDataManager.Red.CalcPadRedShowData());
 
     /// <summary>Opens what an app stands for; an app of a feature that is not here opens nothing.</summary>
     public static void OnClickMenuApp(int eventID)
@@ -207,7 +208,10 @@ public static class MainMenuAppSystem
         if (PadDataManager.PadPetData.HasAnyPet)
             ExecuteShowPad("Pet2Pad");
         else
-            MainGame.EventSystem.Run("MainTipPad_OperationTips", GameHelper.GetLanText("Pet", "NoPetOpenTip1"));
+            MainGame.EventSystem.Run(
+                EventNames.MainTipPad_OperationTips,
+                GameHelper.GetLanText("Pet", "NoPetOpenTip1")
+            );
     }
 
     public static void OnClickBuildEquip()
@@ -215,7 +219,10 @@ public static class MainMenuAppSystem
         if (!PadDataManager.bagPacks.NoEquipment())
             ExecuteShowPad("BuildEquipPad");
         else
-            MainGame.EventSystem.Run("MainTipPad_OperationTips", GameHelper.GetLanText("BuildEquip", "NoEquipment"));
+            MainGame.EventSystem.Run(
+                EventNames.MainTipPad_OperationTips,
+                GameHelper.GetLanText("BuildEquip", "NoEquipment")
+            );
     }
 
     private static void OnClickClan()
@@ -233,7 +240,7 @@ public static class MainMenuAppSystem
     private static string Link(string padName, int page) => $"<a href='openui_{padName}_{page}'></a>";
 }
 
-[Event("OnMainRolePropertyChanged")]
+[Event(EventNames.OnMainRolePropertyChanged)]
 public sealed class MainPanelAppIocnSystem_OnMainRoleLevelChanged : AEvent<EventData_OnMainRolePropertyChanged>
 {
     public override void Run(EventData_OnMainRolePropertyChanged change)
@@ -243,7 +250,7 @@ public sealed class MainPanelAppIocnSystem_OnMainRoleLevelChanged : AEvent<Event
     }
 }
 
-[Event("Task_OnCommonTaskDataChanged")]
+[Event(EventNames.Task_OnCommonTaskDataChanged)]
 public sealed class MainMenuAppRefreshAppData : AEvent<bool>
 {
     public override void Run(bool onlyTaskInfoChanged)
@@ -253,44 +260,44 @@ public sealed class MainMenuAppRefreshAppData : AEvent<bool>
     }
 }
 
-[Event("SevenTargetSystem_RefreshApp")]
+[Event(EventNames.SevenTargetSystem_RefreshApp)]
 public sealed class SevenTargetSystem_RefreshApp : AEvent
 {
     public override void Run() => MainMenuAppSystem.RefreshAppData();
 }
 
-[Event("OnCloseMenuAuthority")]
+[Event(EventNames.OnCloseMenuAuthority)]
 public sealed class MainPanelAppIconSystem_OnCloseMenuAuthority : AEvent<int>
 {
     public override void Run(int eventID) => MainMenuAppSystem.CloseMenuAuthority(eventID);
 }
 
-[Event("MainPanelAppIconSystem_OnOpenMenuAuthority")]
+[Event(EventNames.MainPanelAppIconSystem_OnOpenMenuAuthority)]
 public sealed class MainPanelAppIconSystem_OnOpenMenuAuthority : AEvent<int>
 {
     public override void Run(int eventID) => MainMenuAppSystem.OpenMenuAuthority(eventID);
 }
 
-[Event("MainPanelAppIconSystem_OnMenuAuthorityChange")]
+[Event(EventNames.MainPanelAppIconSystem_OnMenuAuthorityChange)]
 public sealed class MainPanelAppIconSystem_OnMenuAuthorityChange : AEvent<int, int>
 {
     public override void Run(int closeEventId, int openEventId) =>
         MainMenuAppSystem.OnMenuAuthorityChange(closeEventId, openEventId);
 }
 
-[Event("Red_OnPadRedDataChanged")]
+[Event(EventNames.Red_OnPadRedDataChanged)]
 public sealed class MainMenuAppSystem_Red_OnPadRedDataChanged : AEvent<string>
 {
     public override void Run(string _) => MainMenuAppSystem.CheckMainAppRed();
 }
 
-[Event("OnMain_OnClickMenuApp")]
+[Event(EventNames.OnMain_OnClickMenuApp)]
 public sealed class MainOnClickMenuApp : AEvent<int>
 {
     public override void Run(int eventID) => MainMenuAppSystem.OnClickMenuApp(eventID);
 }
 
-[Event("Common_OnQuitMapSceneEnd")]
+[Event(EventNames.Common_OnQuitMapSceneEnd)]
 public sealed class MainMenuAppSystem_OnQuitMapSceneEnd : AEvent
 {
     public override void Run() => MainMenuAppSystem.ClearMenuData();

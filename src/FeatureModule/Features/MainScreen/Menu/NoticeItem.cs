@@ -78,7 +78,11 @@ public sealed class NoticeItem(AdvanceNoticePadViews.NoticeItem view, GUIPadBase
         if (GameDataManager.advanceNoticeData.GetRewardState(rewardId) == AdvanceNoticeData.RewardReady)
             CServicesWelfareHall.SendReceiveFcLevelReward(rewardId);
         else
-            MainGame.EventSystem.Run<object?, Widget>("ItemTipsPad_ShowTips", gUIBagItem?.BagItem, click.Sender);
+            MainGame.EventSystem.Run<object?, Widget>(
+                EventNames.ItemTipsPad_ShowTips,
+                gUIBagItem?.BagItem,
+                click.Sender
+            );
     }
 
     /// <summary>A small tip just below the row, where the scrolled list shows it.</summary>
@@ -95,6 +99,6 @@ public sealed class NoticeItem(AdvanceNoticePadViews.NoticeItem view, GUIPadBase
             bottomDes = "",
             pos = row.LocalToStage(new Vector2(0, row.Height)),
         };
-        MainGame.EventSystem.Run("ItemTipsPad_ShowSmipleTips", item);
+        MainGame.EventSystem.Run(EventNames.ItemTipsPad_ShowSmipleTips, item);
     }
 }

@@ -51,7 +51,7 @@ public sealed class PhotographPad : GUIPadBase
     public override void OnHide()
     {
         base.OnHide();
-        MainGame.EventSystem.Run("PhotographSystem_ShowOrHidePad", false);
+        MainGame.EventSystem.Run(EventNames.PhotographSystem_ShowOrHidePad, false);
     }
 
     public override void OnDestroy()
@@ -182,7 +182,7 @@ public sealed class PhotographPad : GUIPadBase
 
     private void OnClickNoticeBoard() =>
         MainGame.EventSystem.Run(
-            "ToolPetPad_OpenPetCheckPadWithoutParam",
+            EventNames.ToolPetPad_OpenPetCheckPadWithoutParam,
             new PetInfo { PetData_ = LoadConfigManager.PetContainer?.Dic.GetValueOrDefault(noticePetId) },
             false
         );

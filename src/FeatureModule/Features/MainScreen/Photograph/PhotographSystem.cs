@@ -70,7 +70,7 @@ public static class PhotographSystem
         if (MainGame.Scene?.IsAutoGame == true)
         {
             RecoverAutoGame = true;
-            MainGame.EventSystem.Run("AutoGame_ToggleMode", true);
+            MainGame.EventSystem.Run(EventNames.AutoGame_ToggleMode, true);
         }
 
         var hero = MainGame.Scene?.MainPlayerEntity;
@@ -83,7 +83,7 @@ public static class PhotographSystem
         if (RecoverAutoGame)
         {
             RecoverAutoGame = false;
-            MainGame.EventSystem.Run("AutoGame_ToggleMode", true);
+            MainGame.EventSystem.Run(EventNames.AutoGame_ToggleMode, true);
         }
 
         if (RecoverAiRun && CurStopTaskId != -1)
@@ -176,7 +176,7 @@ public static class PhotographSystem
     }
 }
 
-[Event("Common_OnCharBuilderToMap")]
+[Event(EventNames.Common_OnCharBuilderToMap)]
 public sealed class PhotographSystem_EnterGameOpenPhotographPad : AEvent
 {
     public override void Run()
@@ -186,7 +186,7 @@ public sealed class PhotographSystem_EnterGameOpenPhotographPad : AEvent
     }
 }
 
-[Event("OnMainRolePropertyChanged")]
+[Event(EventNames.OnMainRolePropertyChanged)]
 public sealed class PhotographSystem_CheckOpenPad : AEvent<EventData_OnMainRolePropertyChanged>
 {
     public override void Run(EventData_OnMainRolePropertyChanged change)
@@ -196,13 +196,13 @@ public sealed class PhotographSystem_CheckOpenPad : AEvent<EventData_OnMainRoleP
     }
 }
 
-[Event("PhotographSystem_ShowOrHidePad")]
+[Event(EventNames.PhotographSystem_ShowOrHidePad)]
 public sealed class PhotographSystem_ShowOrHidePad : AEvent<bool>
 {
     public override void Run(bool show) => PhotographSystem.CheckAI(show);
 }
 
-[Event("Common_OnQuitMapScene")]
+[Event(EventNames.Common_OnQuitMapScene)]
 public sealed class PhotographPad_Common_OnQuitMapScene : AEvent
 {
     public override void Run() =>

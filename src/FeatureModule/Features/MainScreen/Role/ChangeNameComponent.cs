@@ -52,5 +52,5 @@ public sealed class ChangeNameComponent(Panel self, GUIPadBase pad) : UIComponen
             GameHelper.ShowTip_QuickBuyItem(offer.SHOP_ID, isdefault: true, needMax: false, num: 1);
     }
 
-    private static void Tip(string text) => MainGame.EventSystem.Run("MainTipPad_OperationTips", text);
+    private static void Tip(string text) => MainGame.EventSystem.Run(EventNames.MainTipPad_OperationTips, text);
 }

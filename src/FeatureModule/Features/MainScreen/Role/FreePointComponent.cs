@@ -52,6 +52,6 @@ public sealed class FreePointComponent(Panel self, MainPad father) : UIComponent
     private void OnClickItem()
     {
         if (view.FreePointList.SelectedIndex is var index && index >= 0 && index < _listCof.Count)
-            MainGame.EventSystem.Run<int, object?>("URLTrigger_ExecuteId", _listCof[index].OPENLINKID, null);
+            MainGame.EventSystem.Run<int, object?>(EventNames.URLTrigger_ExecuteId, _listCof[index].OPENLINKID, null);
     }
 }

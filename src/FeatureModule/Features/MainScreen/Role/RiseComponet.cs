@@ -94,14 +94,14 @@ public sealed class RiseComponet(Panel self, MainPad father) : UIComponentBase(s
     private void Jump(int menuId)
     {
         var link = LoadConfigManager.StrengthContainer.list.Find(row => row.MENU_ID == menuId)?.LINK ?? 0;
-        MainGame.EventSystem.Run<int, object?>("URLTrigger_ExecuteId", link, null);
-        MainGame.EventSystem.Run("MainSystem_RemoveRise", menuId);
+        MainGame.EventSystem.Run<int, object?>(EventNames.URLTrigger_ExecuteId, link, null);
+        MainGame.EventSystem.Run(EventNames.MainSystem_RemoveRise, menuId);
         OnHide();
-        MainGame.EventSystem.Run("MainSystem_CheckRise");
+        MainGame.EventSystem.Run(EventNames.MainSystem_CheckRise);
     }
 }
 
-[Event("MainPad_ShowRise")]
+[Event(EventNames.MainPad_ShowRise)]
 public sealed class Rise_MainPad_ShowRise : AEvent<Dictionary<string, List<int>>, bool>
 {
     public override void Run(Dictionary<string, List<int>> data, bool show)

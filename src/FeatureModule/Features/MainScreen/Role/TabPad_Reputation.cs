@@ -129,7 +129,7 @@ public sealed class TabPad_Reputation : GUIPadBase
             if (LoadConfigHelper.GetItemConfig(cost.ItemId) is { ITEM_SOURCE: not "" })
             {
                 MainGame.EventSystem.Run<BagItem, Widget?, bool>(
-                    "ItemTipsPad_ShowTipsSource",
+                    EventNames.ItemTipsPad_ShowTipsSource,
                     BagItem.Of(cost.ItemId, 1),
                     null,
                     true
@@ -148,7 +148,7 @@ public sealed class TabPad_Reputation : GUIPadBase
         red.AddMenu(ReputationMenu);
         if (MeetsConditions(next) && ItemHelper.HasEngouchItem(Costs(next)))
             red.AddMenuRedData(ReputationMenu, 1);
-        MainGame.EventSystem.Run("Red_UpdatePadRedData", "BagPad", red);
+        MainGame.EventSystem.Run(EventNames.Red_UpdatePadRedData, "BagPad", red);
     }
 
     private void ConditionRenderer(int index, Panel cell)
@@ -199,10 +199,10 @@ public sealed class TabPad_Reputation : GUIPadBase
 
     private static string Text(string key) => GameHelper.GetLanText(Sheet, key);
 
-    private static void Tip(string key) => MainGame.EventSystem.Run("MainTipPad_OperationTips", Text(key));
+    private static void Tip(string key) => MainGame.EventSystem.Run(EventNames.MainTipPad_OperationTips, Text(key));
 }
 
-[Event("ReputationSystem_ReputationUpgrade")]
+[Event(EventNames.ReputationSystem_ReputationUpgrade)]
 public sealed class ReputationSystem_ReputationUpgrade : AEvent
 {
     public override void Run()

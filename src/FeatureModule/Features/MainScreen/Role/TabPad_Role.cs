@@ -102,7 +102,7 @@ public sealed class Role_BaseAtt
         view.QuestionBtn.Title = "";
         view.CopyBtn.Clicked.Add(OnClickCopy);
         view.HeadIconItemView.ChangeBtn.Clicked.Add(() => GUIManager.Instance.ShowPad("HeadEditorPad"));
-        view.ChangeNameBtn.Clicked.Add(() => MainGame.EventSystem.Run("Bagpad_OpenChangeName"));
+        view.ChangeNameBtn.Clicked.Add(() => MainGame.EventSystem.Run(EventNames.Bagpad_OpenChangeName));
         view.QuestionBtn.Clicked.Add(() => GUIManager.Instance.GetActivePad<BagPad>()?.OpenWorldLevel());
         view.QuestionBtn2.Clicked.Add(OnClickQuestion2);
     }
@@ -233,13 +233,13 @@ public sealed class Role_AdvancedAtt
     }
 }
 
-[Event("RolePad_OnMainRolePropertyChanged")]
+[Event(EventNames.RolePad_OnMainRolePropertyChanged)]
 public sealed class RolePad_OnMainRolePropertyChanged : AEvent
 {
     public override void Run() => RoleSheet.Showing?.RefreshInfo();
 }
 
-[Event("TabPad_BaseSetRefreshRoleName")]
+[Event(EventNames.TabPad_BaseSetRefreshRoleName)]
 public sealed class RolePad_RefreshRoleName : AEvent
 {
     public override void Run() => RoleSheet.Showing?.RefreshInfo();

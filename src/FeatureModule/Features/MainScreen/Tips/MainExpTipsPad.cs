@@ -127,7 +127,7 @@ public sealed class MainExpMoneyTip(MainExpTipsPadViews.TipColumn view, ExpMoney
     }
 }
 
-[Event("MainExpTipsPad_ExpTip")]
+[Event(EventNames.MainExpTipsPad_ExpTip)]
 public sealed class MainTip_ExpTip : AEvent<EventData_MainExpTipsPad_ExpTip>
 {
     private const int Gold = 1;

@@ -261,7 +261,7 @@ public sealed class MainItemUseTips
         if (_curItem?.Clone() is not BagItem copy)
             return;
         copy.posType = PositionType.None;
-        MainGame.EventSystem.Run<object?, Widget>("ItemTipsPad_ShowTips", copy, view.Item);
+        MainGame.EventSystem.Run<object?, Widget>(EventNames.ItemTipsPad_ShowTips, copy, view.Item);
     }
 
     private void OnClickBtn()
@@ -273,7 +273,7 @@ public sealed class MainItemUseTips
             if (_type == UseType.msg_betterequip)
                 PutOn(item);
             else
-                MainGame.EventSystem.Run("ItemTipsPad_UseItem", item);
+                MainGame.EventSystem.Run(EventNames.ItemTipsPad_UseItem, item);
         }
 
         // TODO(HolyGear): put on a holy furnishing from its own bag.
@@ -291,7 +291,7 @@ public sealed class MainItemUseTips
             || subType == ElfSubType
         )
         {
-            MainGame.EventSystem.Run("ItemTipsPad_PutOnEquip", item);
+            MainGame.EventSystem.Run(EventNames.ItemTipsPad_PutOnEquip, item);
             count++;
         }
 

@@ -72,7 +72,7 @@ public sealed partial class MainTipPad
 }
 
 /// <summary>The one notice that waits for the pad, and for the loading screen to go, rather than being dropped.</summary>
-[Event("MainTipPad_ItemUseTips")]
+[Event(EventNames.MainTipPad_ItemUseTips)]
 public sealed class MainTipPad_ItemUseTips : AEvent<List<BagItem>, bool>
 {
     public override void Run(List<BagItem> items, bool _)
@@ -91,13 +91,13 @@ public sealed class MainTipPad_ItemUseTips : AEvent<List<BagItem>, bool>
     }
 }
 
-[Event("OnPutOnEquipment")]
+[Event(EventNames.OnPutOnEquipment)]
 public sealed class MainTipPad_OnPutOnEquipment : AEvent<BagItem, int>
 {
     public override void Run(BagItem piece, int pos) => MainTipPad.Active?.ItemUseTip.OnEquipmentChanged();
 }
 
-[Event("MainTipPad_CloseItemUseTips")]
+[Event(EventNames.MainTipPad_CloseItemUseTips)]
 public sealed class MainTipPad_CloseItemUseTips : AEvent
 {
     public override void Run()

@@ -108,20 +108,20 @@ public sealed partial class MainTipPad
     }
 }
 
-[Event("MainTipsPad_SetOperationSucceedTips")]
+[Event(EventNames.MainTipsPad_SetOperationSucceedTips)]
 public sealed class MainTipsPad_SetOperationSucceedTips : AEvent<string>
 {
     public override void Run(string text) => MainTipPad.Active?.SetOperationSucceedTips(text);
 }
 
-[Event("MainTipsPad_SetTaskTips")]
+[Event(EventNames.MainTipsPad_SetTaskTips)]
 public sealed class MainTipsPad_SetTaskTips : AEvent<int>
 {
     public override void Run(int tag) => MainTipPad.Active?.SetTaskTips(tag);
 }
 
 /// <summary>At a tenth of health or less the screen's edge turns red and a warning sounds at every change.</summary>
-[Event("OnUpdateHpShow")]
+[Event(EventNames.OnUpdateHpShow)]
 public sealed class MainTipPad_OnMainUpdateHp : AEvent<EventData_OnUpdateHpShow>
 {
     private const float Warning = 0.1f;
@@ -139,38 +139,38 @@ public sealed class MainTipPad_OnMainUpdateHp : AEvent<EventData_OnUpdateHpShow>
     public static bool IsLow(long hp, long maxHp) => maxHp > 0 && (float)hp / maxHp <= Warning;
 }
 
-[Event("MainTipPad_ShowUnderAttackTip")]
+[Event(EventNames.MainTipPad_ShowUnderAttackTip)]
 public sealed class MainTipPad_ShowUnderAttackTip : AEvent<BasePlayerMsg>
 {
     public override void Run(BasePlayerMsg player) => MainTipPad.Active?.ShowReAttackTip(player);
 }
 
-[Event("MainTipPad_HideUnderAttackTip")]
+[Event(EventNames.MainTipPad_HideUnderAttackTip)]
 public sealed class MainTipPad_HideUnderAttackTip : AEvent
 {
     public override void Run() => MainTipPad.Active?.HideReAttackTip();
 }
 
-[Event("MainTipPad_OpenPetSkillTip")]
+[Event(EventNames.MainTipPad_OpenPetSkillTip)]
 public sealed class MainTipPad_OpenPetSkillTip : AEvent<PetInfo, int>
 {
     public override void Run(PetInfo pet, int skillBaseId) => MainTipPad.Active?.OpenPetSkillTip(pet, skillBaseId);
 }
 
-[Event("MainTipPad_SetChargeSkipCom")]
+[Event(EventNames.MainTipPad_SetChargeSkipCom)]
 public sealed class MainTipPad_SetChargeSkipCom : AEvent<MainTipData.SkipChargeData>
 {
     public override void Run(MainTipData.SkipChargeData data) => MainTipPad.Active?.SetChargeSkipCom(data);
 }
 
-[Event("MainTipPad_SetChargeSkip1Com")]
+[Event(EventNames.MainTipPad_SetChargeSkip1Com)]
 public sealed class MainTipPad_SetChargeSkip1Com : AEvent<int>
 {
     public override void Run(int giftPushId) => MainTipPad.Active?.SetChargeSkip1Com(giftPushId);
 }
 
 /// <summary>Only a change of combat power (property 99) rolls the number.</summary>
-[Event("OnMainRoleFighterPropertyChanged")]
+[Event(EventNames.OnMainRoleFighterPropertyChanged)]
 public sealed class MainPad_OnMainRoleFighterPropertyChanged_ShowTip : AEvent<int>
 {
     private const int CombatPower = 99;
@@ -193,26 +193,26 @@ public sealed partial class MainTipPad
     public void SetTransferTip(bool show, Action? done) => Transfer.RefreshState(show, done);
 }
 
-[Event("MainTipPad_NormalDialogueTips")]
+[Event(EventNames.MainTipPad_NormalDialogueTips)]
 public sealed class MainTipPad_NormalDialogueTips : AEvent<int>
 {
     public override void Run(int talkId) => MainTipPad.Active?.NormalDialogueTipsUpdate(talkId, null);
 }
 
-[Event("MainTipPad_NormalDialogueTipsTwo")]
+[Event(EventNames.MainTipPad_NormalDialogueTipsTwo)]
 public sealed class MainTipPad_NormalDialogueTipsTwo : AEvent<int, Action?>
 {
     public override void Run(int talkId, Action? action) => MainTipPad.Active?.NormalDialogueTipsUpdate(talkId, action);
 }
 
-[Event("MainTipPad_TaskDialogueTipsClose")]
+[Event(EventNames.MainTipPad_TaskDialogueTipsClose)]
 public sealed class MainTipPad_TaskDialogueTipsClose : AEvent
 {
     public override void Run() => MainTipPad.Active?.TaskDialogueTipsClose();
 }
 
 /// <summary>Inside an instance a transfer cannot start; elsewhere the bar fills and then the transfer leaves.</summary>
-[Event("MainTipPad_OnChangeMapAfterShowTransferTip")]
+[Event(EventNames.MainTipPad_OnChangeMapAfterShowTransferTip)]
 public sealed class MainTipPad_OnChangeMapAfterShowTransferTip : AEvent<bool, Action?>
 {
     public override void Run(bool show, Action? done)
@@ -227,13 +227,13 @@ public sealed class MainTipPad_OnChangeMapAfterShowTransferTip : AEvent<bool, Ac
     }
 }
 
-[Event("MainTipPad_Dispose")]
+[Event(EventNames.MainTipPad_Dispose)]
 public sealed class MainTipPad_Dispose2 : AEvent
 {
     public override void Run() => MainTipPad.Active?.Dispose();
 }
 
-[Event("Common_OnQuitMapScene")]
+[Event(EventNames.Common_OnQuitMapScene)]
 public sealed class MainTipPad_OnQuitMapScene : AEvent
 {
     public override void Run()

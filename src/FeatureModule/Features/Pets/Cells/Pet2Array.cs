@@ -29,7 +29,7 @@ public sealed class Pet2Array(Panel self, TabPad_PetTeam2 father) : UIComponentB
         _modelCom = new UIModelComponent(view.Model);
         view.DownBtn.Clicked.Set(() => PutDown(_petInfo));
         view.ReplaceBtn.Clicked.Set(() => PutOn(_changeInfo));
-        view.LockBtn.Clicked.Set(() => MainGame.EventSystem.Run("PetSystem_OpenOpenPetBox", _pos));
+        view.LockBtn.Clicked.Set(() => MainGame.EventSystem.Run(EventNames.PetSystem_OpenOpenPetBox, _pos));
         Self.Dropped.Add(OnDrop);
         view.Model.Draggable = true;
         view.Model.DragStarted.Set(OnModelDragStart);
@@ -151,13 +151,13 @@ public sealed class Pet2Array(Panel self, TabPad_PetTeam2 father) : UIComponentB
     private void PutOn(PetInfo? pet)
     {
         if (pet is not null)
-            MainGame.EventSystem.Run("PetSystem_JoinOrDownFight", true, _pos, pet.Id);
+            MainGame.EventSystem.Run(EventNames.PetSystem_JoinOrDownFight, true, _pos, pet.Id);
     }
 
     private void PutDown(PetInfo? pet)
     {
         if (pet is not null)
-            MainGame.EventSystem.Run("PetSystem_JoinOrDownFight", false, _pos, pet.Id);
+            MainGame.EventSystem.Run(EventNames.PetSystem_JoinOrDownFight, false, _pos, pet.Id);
     }
 
     /// <summary>A dropped pet is put on, unless the position is closed or it holds that pet already.</summary>
@@ -166,7 +166,7 @@ public sealed class Pet2Array(Panel self, TabPad_PetTeam2 father) : UIComponentB
         if (!_open || drop.Data is not long id || id == _petInfo?.Id)
             return;
 
-        MainGame.EventSystem.Run("PetSystem_JoinOrDownFight", true, _pos, id);
+        MainGame.EventSystem.Run(EventNames.PetSystem_JoinOrDownFight, true, _pos, id);
     }
 
     /// <summary>The model itself follows the finger, carrying its pet's id.</summary>

@@ -31,11 +31,11 @@ public sealed class PetBoxItem(Panel self, TabPad_PetBoxs father) : UIComponentB
         view = new Pet2PadViews.PetBoxItem(Self);
         _model = new UIModelComponent(view.Model);
         view.FunBtn.Clicked.Set(OnClickFun);
-        view.LockBtn.Clicked.Set(() => MainGame.EventSystem.Run("PetSystem_OpenLockPetRoom", _pos));
+        view.LockBtn.Clicked.Set(() => MainGame.EventSystem.Run(EventNames.PetSystem_OpenLockPetRoom, _pos));
         Self.Dropped.Add(drop =>
         {
             if (drop.Data is long id and >= 1 && id != _petInfo?.Id)
-                MainGame.EventSystem.Run("PetSystem_PutInRoom", true, id, _pos);
+                MainGame.EventSystem.Run(EventNames.PetSystem_PutInRoom, true, id, _pos);
         });
         view.Model.DragStarted.Set(drag =>
         {
@@ -187,7 +187,7 @@ public sealed class PetBoxItem(Panel self, TabPad_PetBoxs father) : UIComponentB
     public void PutOnPet(long petId)
     {
         if (_open)
-            MainGame.EventSystem.Run("PetSystem_PutInRoom", true, petId, _pos);
+            MainGame.EventSystem.Run(EventNames.PetSystem_PutInRoom, true, petId, _pos);
     }
 
     private void OnClickFun()
@@ -196,8 +196,8 @@ public sealed class PetBoxItem(Panel self, TabPad_PetBoxs father) : UIComponentB
             return;
 
         if (_putIn)
-            MainGame.EventSystem.Run("PetSystem_PutInRoom", true, pet.Id, _pos);
+            MainGame.EventSystem.Run(EventNames.PetSystem_PutInRoom, true, pet.Id, _pos);
         else if (_petInfo is not null)
-            MainGame.EventSystem.Run("PetSystem_PutInRoom", false, pet.Id, _pos);
+            MainGame.EventSystem.Run(EventNames.PetSystem_PutInRoom, false, pet.Id, _pos);
     }
 }

@@ -46,6 +46,10 @@ public sealed class PetExpItem(Panel self) : UIComponentBase(self)
         if (PadDataManager.bagPacks.GetBagItemByItemId(id) is { } held)
             CServicesBackPack.SendUseBackPackItem(held.PlayerBackpackID, 1, 0, 1);
         else if (showTip)
-            MainGame.EventSystem.Run("ItemTipsPad_ShowTips", ItemHelper.CreatSpecialItemBi(id, 0), (Widget)view.Item);
+            MainGame.EventSystem.Run(
+                EventNames.ItemTipsPad_ShowTips,
+                ItemHelper.CreatSpecialItemBi(id, 0),
+                (Widget)view.Item
+            );
     }
 }

@@ -2,7 +2,7 @@ namespace QKHF;
 
 // The events on which the pet pad refreshes; each does nothing unless the pad is open and showing.
 
-[Event("OnPetPad_RefreshLeftExp")]
+[Event(EventNames.OnPetPad_RefreshLeftExp)]
 public sealed class OnPetPad2_RefreshLeftExp : AEvent
 {
     public override void Run()
@@ -12,7 +12,7 @@ public sealed class OnPetPad2_RefreshLeftExp : AEvent
     }
 }
 
-[Event("PetPad_PetUpLevelExRes")]
+[Event(EventNames.PetPad_PetUpLevelExRes)]
 public sealed class OnPetPad2_PetUpLevelExRes : AEvent
 {
     public override void Run()
@@ -22,7 +22,7 @@ public sealed class OnPetPad2_PetUpLevelExRes : AEvent
     }
 }
 
-[Event("OnPetPad_RefrehPetList")]
+[Event(EventNames.OnPetPad_RefrehPetList)]
 public sealed class OnPetPad2_RefrehPetList : AEvent<PetInfo?>
 {
     public override void Run(PetInfo? pet)
@@ -32,7 +32,7 @@ public sealed class OnPetPad2_RefrehPetList : AEvent<PetInfo?>
     }
 }
 
-[Event("OnPetPad_RefrehPetListAll")]
+[Event(EventNames.OnPetPad_RefrehPetListAll)]
 public sealed class OnPetPad2_RefrehPetListAll : AEvent
 {
     public override void Run()
@@ -42,7 +42,7 @@ public sealed class OnPetPad2_RefrehPetListAll : AEvent
     }
 }
 
-[Event("PetPad_OnRefreshPetRoom")]
+[Event(EventNames.PetPad_OnRefreshPetRoom)]
 public sealed class OnPetPad2_OnRefreshPetRoom : AEvent
 {
     public override void Run()
@@ -52,7 +52,7 @@ public sealed class OnPetPad2_OnRefreshPetRoom : AEvent
     }
 }
 
-[Event("OnPetPad_RefrePetHelp")]
+[Event(EventNames.OnPetPad_RefrePetHelp)]
 public sealed class OnPetPad2_RefrePetHelp : AEvent
 {
     public override void Run()
@@ -62,7 +62,7 @@ public sealed class OnPetPad2_RefrePetHelp : AEvent
     }
 }
 
-[Event("OnPetPad_RefreshPetArray")]
+[Event(EventNames.OnPetPad_RefreshPetArray)]
 public sealed class OnPetPad2_RefreshPetArray : AEvent
 {
     public override void Run()
@@ -72,7 +72,7 @@ public sealed class OnPetPad2_RefreshPetArray : AEvent
     }
 }
 
-[Event("OnPetPad_PlayFeedExpSuccess")]
+[Event(EventNames.OnPetPad_PlayFeedExpSuccess)]
 public sealed class OnPetPad_PlayExpSuccess : AEvent
 {
     public override void Run()
@@ -82,7 +82,7 @@ public sealed class OnPetPad_PlayExpSuccess : AEvent
     }
 }
 
-[Event("PetPad_RecoverLastPad")]
+[Event(EventNames.PetPad_RecoverLastPad)]
 public sealed class OnPetPad_RecoverLastPad : AEvent
 {
     public override void Run()
@@ -92,7 +92,7 @@ public sealed class OnPetPad_RecoverLastPad : AEvent
     }
 }
 
-[Event("OnPetPad_RefreshPetBookLevelUp")]
+[Event(EventNames.OnPetPad_RefreshPetBookLevelUp)]
 public sealed class OnPetPad_RefrePetBookLevelUp : AEvent
 {
     public override void Run()
@@ -102,7 +102,7 @@ public sealed class OnPetPad_RefrePetBookLevelUp : AEvent
     }
 }
 
-[Event("OnPetPad_RefreshRoomLevelPage")]
+[Event(EventNames.OnPetPad_RefreshRoomLevelPage)]
 public sealed class OnPetPad_RefreshRoomLevelPage : AEvent<int>
 {
     public override void Run(int pos)
@@ -112,7 +112,7 @@ public sealed class OnPetPad_RefreshRoomLevelPage : AEvent<int>
     }
 }
 
-[Event("PetPad_SetPetBookForce")]
+[Event(EventNames.PetPad_SetPetBookForce)]
 public sealed class PetPad_SetPetBookForce : AEvent<bool>
 {
     public override void Run(bool force)

@@ -67,7 +67,7 @@ public sealed partial class Pet2Pad : GUIPadBase
         InitComboBox();
         BindAllRed();
         SetAllServiceRed();
-        MainGame.EventSystem.Run("PetSystem_InitClientPedRed", Pets.ClientRedIds);
+        MainGame.EventSystem.Run(EventNames.PetSystem_InitClientPedRed, Pets.ClientRedIds);
     }
 
     public override void OnHide()

@@ -85,9 +85,9 @@ public sealed class RoomLevelPage(Panel self, Pet2Pad father) : UIComponentBase(
     private void OnClickLevel()
     {
         if (MissBagItem is { } missing)
-            MainGame.EventSystem.Run("ItemTipsPad_ShowTipsSource", missing, MissBagItemObj, true);
+            MainGame.EventSystem.Run(EventNames.ItemTipsPad_ShowTipsSource, missing, MissBagItemObj, true);
         else
-            MainGame.EventSystem.Run("PetSystem_PetRoomLevelUp", _pos);
+            MainGame.EventSystem.Run(EventNames.PetSystem_PetRoomLevelUp, _pos);
     }
 
     private void Close()

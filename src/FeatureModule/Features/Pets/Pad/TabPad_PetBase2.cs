@@ -51,7 +51,7 @@ public sealed class TabPad_PetBase2 : GUIPadBase
         view.LoveBtn.Clicked.Set(() =>
         {
             if (_info is { } pet)
-                MainGame.EventSystem.Run("ToolPad_OpenPetLoveTip", pet, (Widget)view.LoveBtn);
+                MainGame.EventSystem.Run(EventNames.ToolPad_OpenPetLoveTip, pet, (Widget)view.LoveBtn);
         });
         view.Skill.Clicked.Set(OnClickSkill);
         foreach (var itemId in Game.GameConst.ExpItemIds)
@@ -344,15 +344,15 @@ public sealed class TabPad_PetBase2 : GUIPadBase
     private void LevelUp(int type)
     {
         if (_info is { } pet)
-            MainGame.EventSystem.Run("PetSystem_SendPetUpLevelEx", pet.Id, type);
+            MainGame.EventSystem.Run(EventNames.PetSystem_SendPetUpLevelEx, pet.Id, type);
     }
 
     private void OnClickTransform()
     {
         if (MissBagItem is { } missing)
-            MainGame.EventSystem.Run("ItemTipsPad_ShowTipsSource", missing, MissBagItemObj, true);
+            MainGame.EventSystem.Run(EventNames.ItemTipsPad_ShowTipsSource, missing, MissBagItemObj, true);
         else if (_info is { } pet)
-            MainGame.EventSystem.Run("PetSystem_SendPetZhuansheng", pet.Id);
+            MainGame.EventSystem.Run(EventNames.PetSystem_SendPetZhuansheng, pet.Id);
     }
 
     private void SetStarInfo(PetInfo pet)
@@ -444,9 +444,9 @@ public sealed class TabPad_PetBase2 : GUIPadBase
     private void OnClickStarUp()
     {
         if (MissBagItem is { } missing)
-            MainGame.EventSystem.Run("ItemTipsPad_ShowTipsSource", missing, MissBagItemObj, true);
+            MainGame.EventSystem.Run(EventNames.ItemTipsPad_ShowTipsSource, missing, MissBagItemObj, true);
         else if (_info is { } pet)
-            MainGame.EventSystem.Run("PetSystem_SendPetStarUpEx", pet.Id);
+            MainGame.EventSystem.Run(EventNames.PetSystem_SendPetStarUpEx, pet.Id);
     }
 
     private static string Text(string key) => GameHelper.GetLanText("Pet2", key);

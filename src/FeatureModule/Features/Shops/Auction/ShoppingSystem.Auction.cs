@@ -18,7 +18,7 @@ public static partial class ShoppingSystem
         Clan.TenderItemInfoList.Clear();
         foreach (var tender in msg.TenderList)
             Clan.TenderItemInfoList.Add(TenderItemInfoData.From(tender));
-        MainGame.EventSystem.Run("OnTabPadAuction_RefreshAuctionItem");
+        MainGame.EventSystem.Run(EventNames.OnTabPadAuction_RefreshAuctionItem);
         SaveAuctionRed();
     }
 
@@ -27,7 +27,7 @@ public static partial class ShoppingSystem
         if (Find(msg.TenderID) is { } tender)
             (tender.ReqPlayerPrice, tender.ReqPlayer) = (msg.Price, MyId);
         GameHelper.ShowTip_OperationTips(AuctionSheet, "submitTenderSucc");
-        MainGame.EventSystem.Run("OnTabPadAuction_RefreshAuctionItem");
+        MainGame.EventSystem.Run(EventNames.OnTabPadAuction_RefreshAuctionItem);
     }
 
     public static void SynTenderNumHandler(S_SYN_TENDER_NUM msg)
@@ -39,13 +39,18 @@ public static partial class ShoppingSystem
                 if (NoticePage() is not { } page)
                     return;
 
-                MainGame.EventSystem.Run("OnMainPad_RefreshDownPanelTwo", eMainPadDownRefreshType.AuctionShow, page, 0);
+                MainGame.EventSystem.Run(
+                    EventNames.OnMainPad_RefreshDownPanelTwo,
+                    eMainPadDownRefreshType.AuctionShow,
+                    page,
+                    0
+                );
             }
 
             (tender.ReqPlayerPrice, tender.ReqPlayer) = (msg.TenderNum, msg.ReqPlayer);
         }
 
-        MainGame.EventSystem.Run("OnTabPadAuction_RefreshAuctionItem");
+        MainGame.EventSystem.Run(EventNames.OnTabPadAuction_RefreshAuctionItem);
     }
 
     public static void SSubmitTenderFixedPriceHandler(S_BUY_TENDER_ITEM msg)
@@ -57,7 +62,12 @@ public static partial class ShoppingSystem
                 if (NoticePage() is not { } page)
                     return;
 
-                MainGame.EventSystem.Run("OnMainPad_RefreshDownPanelTwo", eMainPadDownRefreshType.AuctionShow, page, 1);
+                MainGame.EventSystem.Run(
+                    EventNames.OnMainPad_RefreshDownPanelTwo,
+                    eMainPadDownRefreshType.AuctionShow,
+                    page,
+                    1
+                );
             }
 
             Clan.TenderItemInfoList.Remove(tender);
@@ -65,26 +75,26 @@ public static partial class ShoppingSystem
 
         if (msg.BuyPlayer == MyId)
             GameHelper.ShowTip_OperationTips(AuctionSheet, "_PixedPriceSucceedTips");
-        MainGame.EventSystem.Run("OnTabPadAuction_RefreshAuctionItem");
+        MainGame.EventSystem.Run(EventNames.OnTabPadAuction_RefreshAuctionItem);
     }
 
     public static void GetTenderLogHandler(S_GET_TENDER_LOG msg)
     {
         Clan.TenderLogList.Clear();
         Clan.TenderLogList.AddRange(msg.LogList);
-        MainGame.EventSystem.Run("OnTabPadAuction_RefreshAuctionLog");
+        MainGame.EventSystem.Run(EventNames.OnTabPadAuction_RefreshAuctionLog);
     }
 
     public static void ClearAuctionHandler()
     {
         Clan.TenderItemInfoList.Clear();
-        MainGame.EventSystem.Run("OnTabPadAuction_RefreshAuctionItem");
+        MainGame.EventSystem.Run(EventNames.OnTabPadAuction_RefreshAuctionItem);
     }
 
     public static void SynDiamondData(int held)
     {
         Clan.BlockedDiamond = held;
-        MainGame.EventSystem.Run("OnTabPadAuction_RefreshTopDiamond");
+        MainGame.EventSystem.Run(EventNames.OnTabPadAuction_RefreshTopDiamond);
     }
 
     public static void SaveAuctionRed()
@@ -113,7 +123,7 @@ public static partial class ShoppingSystem
                 red.AddMenuRedData(AuctionMenu, WorldAuctionDot);
         }
 
-        MainGame.EventSystem.Run("Red_UpdatePadRedData", MallPad, red);
+        MainGame.EventSystem.Run(EventNames.Red_UpdatePadRedData, MallPad, red);
     }
 
     private static TenderItemInfoData? Find(int tenderId) =>

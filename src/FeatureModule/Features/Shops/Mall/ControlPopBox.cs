@@ -14,12 +14,12 @@ public sealed class ControlPopBox(ShoppingMallPadViews.ControlPopBox view, GUIPa
         view.DropBtn.Clicked.Add(() =>
         {
             if (listing is not null)
-                MainGame.EventSystem.Run("MarketSystem_DropItem", listing);
+                MainGame.EventSystem.Run(EventNames.MarketSystem_DropItem, listing);
         });
         view.ResellBtn.Clicked.Add(() =>
         {
             if (listing is not null)
-                MainGame.EventSystem.Run("MarketSystem_ReSell", listing);
+                MainGame.EventSystem.Run(EventNames.MarketSystem_ReSell, listing);
         });
     }
 

@@ -155,7 +155,7 @@ public sealed class ShoppingMallBase(Panel self, ShoppingMallPad pad) : UICompon
         cell.SetRedPointHide(CurrentToggleIndex);
         view.GiveBtn.Visible = cell.Config is { } row && Shop.GiveShopId.Contains(row.SHOP_ID);
         SetLeftListSelected(cell);
-        MainGame.EventSystem.Run("ShoppingSystem_CheckShopItems");
+        MainGame.EventSystem.Run(EventNames.ShoppingSystem_CheckShopItems);
     }
 
     public void SetItemIndex(int listKey, int itemId)

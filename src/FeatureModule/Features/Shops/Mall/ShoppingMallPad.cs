@@ -54,14 +54,14 @@ public sealed class ShoppingMallPad : GUIPadBase
         BindDots();
         SetAllServiceRed();
         RefreshLeftYb();
-        MainGame.EventSystem.Run("ShoppingSystem_CheckShopItems");
+        MainGame.EventSystem.Run(EventNames.ShoppingSystem_CheckShopItems);
     }
 
     public override void OnHide()
     {
         base.OnHide();
-        MainGame.EventSystem.Run("ItemTipsPad_HideAddPointTips");
-        MainGame.EventSystem.Run("NewServerPadSystem_SendRed");
+        MainGame.EventSystem.Run(EventNames.ItemTipsPad_HideAddPointTips);
+        MainGame.EventSystem.Run(EventNames.NewServerPadSystem_SendRed);
         GameDataManager._shopData.SendRedPointData();
         ShopComponent.SetDefult();
     }
@@ -179,16 +179,17 @@ public abstract class MallTabPad(int page) : GUIPadBase
     public override void OnSubShow()
     {
         base.OnSubShow();
-        MainGame.EventSystem.Run("OnOpenDabodm", page, ShoppingMallData.FirstTabList);
+        MainGame.EventSystem.Run(EventNames.OnOpenDabodm, page, ShoppingMallData.FirstTabList);
     }
 
     public override void OnSubHide()
     {
         base.OnSubHide();
-        MainGame.EventSystem.Run("OnHideDabodm");
+        MainGame.EventSystem.Run(EventNames.OnHideDabodm);
     }
 
-    public void SetItemIndex(int listKey, int itemId) => MainGame.EventSystem.Run("SetItemIndex", listKey, itemId);
+    public void SetItemIndex(int listKey, int itemId) =>
+        MainGame.EventSystem.Run(EventNames.SetItemIndex, listKey, itemId);
 }
 
 /// <summary>The diamond mall's tab.</summary>
@@ -197,40 +198,40 @@ public sealed class TabPad_DiamondMall() : MallTabPad(ShoppingMallData.DiamondMa
 /// <summary>The bound-diamond mall's tab.</summary>
 public sealed class TabPad_BindingOfDiamondMall() : MallTabPad(ShoppingMallData.BoundDiamondMallPage);
 
-[Event("OnOpenDabodm")]
+[Event(EventNames.OnOpenDabodm)]
 public sealed class OnOpenDabodm : AEvent<int, int>
 {
     public override void Run(int page, int listKey) =>
         GUIManager.Instance.GetActivePad<ShoppingMallPad>()?.Dabodm_OnShow(page, listKey);
 }
 
-[Event("OnHideDabodm")]
+[Event(EventNames.OnHideDabodm)]
 public sealed class OnHideDabodm : AEvent
 {
     public override void Run() => GUIManager.Instance.GetActivePad<ShoppingMallPad>()?.Dabodm_Hide();
 }
 
-[Event("SetItemIndex")]
+[Event(EventNames.SetItemIndex)]
 public sealed class ShoppingMallPadSetItemIndex : AEvent<int, int>
 {
     public override void Run(int listKey, int itemId) =>
         GUIManager.Instance.GetActivePad<ShoppingMallPad>()?.ShopComponent.SetItemIndex(listKey, itemId);
 }
 
-[Event("OnRefreshShopItemData")]
+[Event(EventNames.OnRefreshShopItemData)]
 public sealed class OnRefreshShopItemData : AEvent
 {
     public override void Run() =>
         GUIManager.Instance.GetActivePad<ShoppingMallPad>()?.ShopComponent.RefreshShopItemData();
 }
 
-[Event("OnRefreshShopItemNYB")]
+[Event(EventNames.OnRefreshShopItemNYB)]
 public sealed class OnRefreshShopItemNYB : AEvent
 {
     public override void Run() => GUIManager.Instance.GetShowingPad<ShoppingMallPad>()?.RefreshLeftYb();
 }
 
-[Event("OnHideShopPadFullMainFrame")]
+[Event(EventNames.OnHideShopPadFullMainFrame)]
 public sealed class OnHideShopPadFullMainFrame : AEvent<bool>
 {
     public override void Run(bool hide) => GUIManager.Instance.GetActivePad<ShoppingMallPad>()?.HideAllSubPad(hide);

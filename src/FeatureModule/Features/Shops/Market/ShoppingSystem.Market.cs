@@ -24,14 +24,14 @@ public static partial class ShoppingSystem
 
     public static void OpenTypeSelectPage(int type, int subType) =>
         MainGame.EventSystem.Run(
-            "OnOpenMarketSelectTypePage",
+            EventNames.OnOpenMarketSelectTypePage,
             Remembered(type, subType).Type,
             Remembered(type, subType).SubType
         );
 
     public static void OpenWantSelectPage(int type, int subType) =>
         MainGame.EventSystem.Run(
-            "OnOpenMarketBujListSelectTypePage",
+            EventNames.OnOpenMarketBujListSelectTypePage,
             Remembered(type, subType).Type,
             Remembered(type, subType).SubType
         );
@@ -40,22 +40,23 @@ public static partial class ShoppingSystem
         type == 0 && subType == 0 ? (_sendType, _sendSubType) : (type, subType);
 
     public static void OnSetMarketSelectTypeValue() =>
-        MainGame.EventSystem.Run("OnSetMarketSelectTypeValue", _sendType, _sendSubType);
+        MainGame.EventSystem.Run(EventNames.OnSetMarketSelectTypeValue, _sendType, _sendSubType);
 
-    public static void OnSearchReturn(List<TradeMarketMsg> list) => MainGame.EventSystem.Run("OnSearchReturn", list);
+    public static void OnSearchReturn(List<TradeMarketMsg> list) =>
+        MainGame.EventSystem.Run(EventNames.OnSearchReturn, list);
 
     public static void SetOtherItemInfo(List<TradeMarketMsg> list) =>
-        MainGame.EventSystem.Run("OnSetOtherItemInfo", list);
+        MainGame.EventSystem.Run(EventNames.OnSetOtherItemInfo, list);
 
     public static void SetNearListAskBuyList(List<TradeMarketMsg> list) =>
-        MainGame.EventSystem.Run("OnSetNearListAskBuyList", list);
+        MainGame.EventSystem.Run(EventNames.OnSetNearListAskBuyList, list);
 
-    public static void OpenSetPricePage(BagItem item) => MainGame.EventSystem.Run("OnOpenSetPricePage", item);
+    public static void OpenSetPricePage(BagItem item) => MainGame.EventSystem.Run(EventNames.OnOpenSetPricePage, item);
 
     public static void OpenBuyItemPage(TradeMarketMsg listing) =>
-        MainGame.EventSystem.Run("OnOpenBuyItemPage", listing);
+        MainGame.EventSystem.Run(EventNames.OnOpenBuyItemPage, listing);
 
-    public static void OpenSearchPage() => MainGame.EventSystem.Run("OnOpenSearchPage");
+    public static void OpenSearchPage() => MainGame.EventSystem.Run(EventNames.OnOpenSearchPage);
 
     /// <summary>Asks how many listings the item groups of a category have; sendType 1 only remembers the category.</summary>
     public static void SendGetItemMarketInfo(int sendType, int type, int subType)
@@ -81,7 +82,7 @@ public static partial class ShoppingSystem
             list.Add(count);
         }
 
-        MainGame.EventSystem.Run("MarketSystem_OpenTypeSelectPage", _sendType, _sendSubType);
+        MainGame.EventSystem.Run(EventNames.MarketSystem_OpenTypeSelectPage, _sendType, _sendSubType);
     }
 
     /// <summary>Asks for the listings of an item group, or again for the last one.</summary>
@@ -91,7 +92,7 @@ public static partial class ShoppingSystem
             _lastmarketData = row;
         if (_lastmarketData is null)
         {
-            MainGame.EventSystem.Run("OnSearchBuyReturn");
+            MainGame.EventSystem.Run(EventNames.OnSearchBuyReturn);
             return;
         }
 
@@ -118,9 +119,9 @@ public static partial class ShoppingSystem
         }
 
         if (msg.Type == 0 && _lastmarketData is { } shown)
-            MainGame.EventSystem.Run("OnShowBuyItemList", shown);
+            MainGame.EventSystem.Run(EventNames.OnShowBuyItemList, shown);
         else if (msg.Type == 1 && msg.SubType.Count > 0)
-            MainGame.EventSystem.Run("OnOpenMarketBujListSelectTypePage", _sendType, _sendSubType);
+            MainGame.EventSystem.Run(EventNames.OnOpenMarketBujListSelectTypePage, _sendType, _sendSubType);
         else if (msg.Type == 1)
             SetNearListAskBuyList([.. msg.TradeMarketMsg]);
     }
@@ -196,7 +197,7 @@ public static partial class ShoppingSystem
                 Shop.MarketAskBuyData[listing.TradeID] = listing;
         }
 
-        MainGame.EventSystem.Run("OnRefreshMySellPage");
+        MainGame.EventSystem.Run(EventNames.OnRefreshMySellPage);
     }
 
     public static void HandlerTradeMarketSellHandler(S_TRADE_MARKET_SELL msg)
@@ -212,7 +213,7 @@ public static partial class ShoppingSystem
         else if (listing.BuyOrSell == 0)
         {
             Shop.MarketSoldData[listing.TradeID] = listing;
-            MainGame.EventSystem.Run("OnRefreshMySellPage");
+            MainGame.EventSystem.Run(EventNames.OnRefreshMySellPage);
             GameHelper.ShowTip_OperationTips(Sheet, "UpSuccess");
         }
     }
@@ -222,12 +223,12 @@ public static partial class ShoppingSystem
         if (msg.Type == 1)
         {
             Shop.MarketAskBuyData.Remove(msg.TradeID);
-            MainGame.EventSystem.Run("OnSetMyAskBuyList");
+            MainGame.EventSystem.Run(EventNames.OnSetMyAskBuyList);
         }
         else if (msg.Type == 0)
         {
             Shop.MarketSoldData.Remove(msg.TradeID);
-            MainGame.EventSystem.Run("OnRefreshMySellPage");
+            MainGame.EventSystem.Run(EventNames.OnRefreshMySellPage);
             GameHelper.ShowTip_OperationTips(Sheet, "DownSuccess");
         }
     }
@@ -255,11 +256,11 @@ public static partial class ShoppingSystem
 
         if (msg.BuyOrSell == 1)
         {
-            MainGame.EventSystem.Run("OnSetMyAskBuyList");
+            MainGame.EventSystem.Run(EventNames.OnSetMyAskBuyList);
             return;
         }
 
-        MainGame.EventSystem.Run("OnRefreshMySellPage");
+        MainGame.EventSystem.Run(EventNames.OnRefreshMySellPage);
         GameHelper.ShowTip_OperationTips(Sheet, "UpSuccess");
         if (msg.Type == 2)
             GameHelper.ShowTip_OperationTips(Sheet, "SellSuccess");
@@ -281,31 +282,31 @@ public static partial class ShoppingSystem
     public static void HandleSynTradeMarketDiamond(S_SYN_TRADE_MARKET_DIAMOND msg)
     {
         SetMyProfit(msg.Diamond);
-        MainGame.EventSystem.Run("OnRefreshMySellPage");
+        MainGame.EventSystem.Run(EventNames.OnRefreshMySellPage);
     }
 
     public static void HandleSynTradeMarketDiamond2(S_SYN_TRADE_MARKET_DIAMOND_TWO msg)
     {
         SetMyProfit2(msg.Diamond);
-        MainGame.EventSystem.Run("OnRefreshMySellPage");
+        MainGame.EventSystem.Run(EventNames.OnRefreshMySellPage);
     }
 
     public static void SetMyProfit(int value)
     {
         Shop.MyProfit = value;
-        MainGame.EventSystem.Run("MarketSystem_CheckMyProfit");
+        MainGame.EventSystem.Run(EventNames.MarketSystem_CheckMyProfit);
     }
 
     public static void SetMyProfit2(int value)
     {
         HotFixGameData.AddData.MyYbProfit = value;
-        MainGame.EventSystem.Run("MarketSystem_CheckMyProfit");
+        MainGame.EventSystem.Run(EventNames.MarketSystem_CheckMyProfit);
     }
 
     public static void HandleTradeMarketLog(S_TRADE_MARKET_LOG msg)
     {
         if (msg.LogList.Count > 0)
-            MainGame.EventSystem.Run("OnRefreshMarketLog", msg.LogList.ToList());
+            MainGame.EventSystem.Run(EventNames.OnRefreshMarketLog, msg.LogList.ToList());
     }
 
     public static void DropItem(TradeMarketMsg? listing)
@@ -314,7 +315,7 @@ public static partial class ShoppingSystem
             return;
 
         CservicesTradeMarket.SendTradeMarketGetBack(listing.TradeID, 0);
-        MainGame.EventSystem.Run("OnShowSellControlBox", false, (Widget?)null);
+        MainGame.EventSystem.Run(EventNames.OnShowSellControlBox, false, (Widget?)null);
     }
 
     public static void ReSell(TradeMarketMsg? listing)
@@ -329,7 +330,7 @@ public static partial class ShoppingSystem
         }
 
         CservicesTradeMarket.SendTradeMarketSellAgain(listing.TradeID);
-        MainGame.EventSystem.Run("OnShowSellControlBox", false, (Widget?)null);
+        MainGame.EventSystem.Run(EventNames.OnShowSellControlBox, false, (Widget?)null);
     }
 
     /// <summary>Announces an own listing in world chat, with a link that offers it.</summary>
@@ -341,7 +342,7 @@ public static partial class ShoppingSystem
         if (Shop.LeftAskSellTime > 0)
         {
             var left = string.Format(GameHelper.GetLanText(Sheet, "leftcd"), (int)Shop.LeftAskSellTime);
-            MainGame.EventSystem.Run("MainTipPad_OperationTips", left);
+            MainGame.EventSystem.Run(EventNames.MainTipPad_OperationTips, left);
             return;
         }
 
@@ -362,7 +363,7 @@ public static partial class ShoppingSystem
         );
 
         MainGame.EventSystem.Run(
-            "OnSendMessage",
+            EventNames.OnSendMessage,
             new TalkMessage
             {
                 Condition = text,

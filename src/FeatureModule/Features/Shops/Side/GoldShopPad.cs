@@ -148,7 +148,7 @@ public sealed class GoldShopPad : GUIPadBase
             GameHelper.ShowTip_Dialog_Param(
                 title,
                 Text("goldtip"),
-                _ => MainGame.EventSystem.Run<int, object?>("URLTrigger_ExecuteId", GoldLink, null),
+                _ => MainGame.EventSystem.Run<int, object?>(EventNames.URLTrigger_ExecuteId, GoldLink, null),
                 null,
                 GameHelper.GetLanText("textmsg", "text76"),
                 GameHelper.GetLanText("textmsg", "text63")
@@ -183,7 +183,7 @@ public sealed class GoldShopPad : GUIPadBase
             var cell = new GUIBagItem(view.GUIBagItem);
             cell.SetValue(BagItem.Of(itemId));
             cell.ActionOnClick = shown =>
-                MainGame.EventSystem.Run("ItemTipsPad_ShowTips", shown.BagItem, view.GUIBagItem);
+                MainGame.EventSystem.Run(EventNames.ItemTipsPad_ShowTips, shown.BagItem, view.GUIBagItem);
             if (LoadConfigHelper.GetItemConfig(itemId) is not null)
                 view.ItemName.Text = GameHelper.GetLanText_ItemName(itemId);
         }

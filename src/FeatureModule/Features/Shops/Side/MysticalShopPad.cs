@@ -107,7 +107,7 @@ public sealed class MysticalShopPad : GUIPadBase
         }
         else
         {
-            MainGame.EventSystem.Run("MainTipPad_OperationTips", Text("Tips"));
+            MainGame.EventSystem.Run(EventNames.MainTipPad_OperationTips, Text("Tips"));
         }
     }
 
@@ -149,20 +149,20 @@ public sealed class MysticalShopPad : GUIPadBase
     private static string Text(string key) => GameHelper.GetLanText(Sheet, key);
 }
 
-[Event("OnRefreshMysticalShop")]
+[Event(EventNames.OnRefreshMysticalShop)]
 public sealed class OnRefreshMysticalShop : AEvent<S_CROSS_SINGLE_GET_MYSSHOP>
 {
     public override void Run(S_CROSS_SINGLE_GET_MYSSHOP msg) =>
         GUIManager.Instance.GetActivePad<MysticalShopPad>()?.Refresh(msg);
 }
 
-[Event("OnRefreshMysticalBuy")]
+[Event(EventNames.OnRefreshMysticalBuy)]
 public sealed class OnRefreshMysticalShopBuy : AEvent<S_SHOP_EXCHANGE>
 {
     public override void Run(S_SHOP_EXCHANGE msg) => GUIManager.Instance.GetActivePad<MysticalShopPad>()?.RefreshBuy();
 }
 
-[Event("OnRefreshMysticalLog")]
+[Event(EventNames.OnRefreshMysticalLog)]
 public sealed class OnRefreshMysticalShopLog : AEvent<S_SHOP_GET_EXCHANGE_LOG>
 {
     public override void Run(S_SHOP_GET_EXCHANGE_LOG msg) =>

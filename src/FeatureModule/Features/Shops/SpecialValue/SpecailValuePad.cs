@@ -107,13 +107,13 @@ public sealed class SpecailValuePad : GUIPadBase
     }
 }
 
-[Event("SpecailValue_Refresh")]
+[Event(EventNames.SpecailValue_Refresh)]
 public sealed class SpecailValuePad_Refresh : AEvent
 {
     public override void Run() => GUIManager.Instance.GetShowingPad<SpecailValuePad>()?.RefreshList();
 }
 
-[Event("SpecailValue_RefreshAll")]
+[Event(EventNames.SpecailValue_RefreshAll)]
 public sealed class SpecailValuePad_RefreshAll : AEvent
 {
     public override void Run()

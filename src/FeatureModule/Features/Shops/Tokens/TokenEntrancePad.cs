@@ -58,7 +58,7 @@ public sealed class TokenEntrancePad : GUIPadBase
         view.IntroduceDescribeText.Text = GameHelper.GetLanText(Sheet, $"Introduce{type}_{subType}");
         view.GainTitleText.Text = GameHelper.GetLanText(Sheet, "AccessChannels");
         view.GainDescribeText.Text = GameHelper.GetLanText(Sheet, $"GainIntroduce{type}_{subType}");
-        MainGame.EventSystem.Run("SetTokenTitle", icon, $"{GameHelper.GetMoneyNumByCurrencyId(currency)}");
+        MainGame.EventSystem.Run(EventNames.SetTokenTitle, icon, $"{GameHelper.GetMoneyNumByCurrencyId(currency)}");
     }
 
     private static void Open(int type, int subType)
@@ -69,7 +69,7 @@ public sealed class TokenEntrancePad : GUIPadBase
             && me.level_ >= need[0]
             && me.ZzLevel >= need[1]
         )
-            MainGame.EventSystem.Run("OpenTokenShop", type, subType);
+            MainGame.EventSystem.Run(EventNames.OpenTokenShop, type, subType);
         else
             GameHelper.ShowTip_OperationTips(Sheet, "levelnotenough");
     }

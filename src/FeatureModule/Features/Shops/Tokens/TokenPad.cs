@@ -154,7 +154,7 @@ public sealed class TokenPad : GUIPadBase
 
         var currency = goods[0].CurrencyId;
         MainGame.EventSystem.Run(
-            "SetTokenTitle",
+            EventNames.SetTokenTitle,
             TokenSystem.IconUrl(currency),
             $"{GameHelper.GetMoneyNumByCurrencyId(currency)}"
         );

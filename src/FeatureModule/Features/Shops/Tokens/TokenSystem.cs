@@ -8,7 +8,7 @@ public static class TokenSystem
     public static void ExChangeResult(S_SHOP_EXCHANGE msg)
     {
         Tokens.UpdateExchangeShopData(msg.ShopID, msg.NewNum);
-        MainGame.EventSystem.Run("OnTokenPad_RefreshItemUiList");
+        MainGame.EventSystem.Run(EventNames.OnTokenPad_RefreshItemUiList);
     }
 
     public static void UpdateExchangeLog(S_SHOP_GET_EXCHANGE_LOG msg)
@@ -33,25 +33,25 @@ public static class TokenEntranceSystem
     }
 }
 
-[Event("TokenPad_ExchangeShop")]
+[Event(EventNames.TokenPad_ExchangeShop)]
 public sealed class OnTokenPad_ExChangeShop : AEvent<S_SHOP_EXCHANGE>
 {
     public override void Run(S_SHOP_EXCHANGE msg) => TokenSystem.ExChangeResult(msg);
 }
 
-[Event("TokenPad_ExhcangeShopLog")]
+[Event(EventNames.TokenPad_ExhcangeShopLog)]
 public sealed class OnTokenPad_ExChangeShopLog : AEvent<S_SHOP_GET_EXCHANGE_LOG>
 {
     public override void Run(S_SHOP_GET_EXCHANGE_LOG msg) => TokenSystem.UpdateExchangeLog(msg);
 }
 
-[Event("OnTokenPad_RefreshItemUiList")]
+[Event(EventNames.OnTokenPad_RefreshItemUiList)]
 public sealed class OnTokenPad_RefreshItemUiList : AEvent
 {
     public override void Run() => GUIManager.Instance.GetActivePad<TokenPad>()?.DropUsedUp();
 }
 
-[Event("OnMainRolePropertyChanged")]
+[Event(EventNames.OnMainRolePropertyChanged)]
 public sealed class TokenPad_RefreshToken : AEvent<EventData_OnMainRolePropertyChanged>
 {
     public override void Run(EventData_OnMainRolePropertyChanged e)
@@ -63,7 +63,7 @@ public sealed class TokenPad_RefreshToken : AEvent<EventData_OnMainRolePropertyC
     }
 }
 
-[Event("OpenTokenShop")]
+[Event(EventNames.OpenTokenShop)]
 public sealed class Token_OpenTokenShop : AEvent<int, int>
 {
     public override void Run(int type, int subType) => TokenEntranceSystem.OpenToken(type, subType);

@@ -146,8 +146,8 @@ public sealed class ToolQuicklyBuyTip(ToolPad father, ToolPadViews.ToolQuicklyBu
         if (itemId != MainGame.GameConst.TransferItemId)
             return;
 
-        MainGame.EventSystem.Run("SendFlyShoesTransfer");
-        MainGame.EventSystem.Run("MainPadDown_SetFlyShoesShow", false);
+        MainGame.EventSystem.Run(EventNames.SendFlyShoesTransfer);
+        MainGame.EventSystem.Run(EventNames.MainPadDown_SetFlyShoesShow, false);
     }
 }
 

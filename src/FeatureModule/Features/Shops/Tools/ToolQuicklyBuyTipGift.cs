@@ -14,7 +14,8 @@ public sealed class ToolQuicklyBuyTipGift
         (this.father, this.view) = (father, view);
         defaultPos = view.Root.Position;
         cell = new GUIBagItem(view.Bagitem);
-        cell.ActionOnClick = shown => MainGame.EventSystem.Run("ItemTipsPad_ShowTips", shown.BagItem, view.Bagitem);
+        cell.ActionOnClick = shown =>
+            MainGame.EventSystem.Run(EventNames.ItemTipsPad_ShowTips, shown.BagItem, view.Bagitem);
         view.PriceLanbase.Text = GameHelper.GetLanText("kuaijielibao", "price");
         view.SureBtn.Clicked.Set(OnSure);
         view.CancelBtn.Clicked.Set(Close);

@@ -67,7 +67,7 @@ public sealed class ChildAirbubblesCompt
     public void OnClickUseBtn(UiEvent click)
     {
         if (click.Sender?.Data is Config_chatbubble row)
-            MainGame.EventSystem.Run("SendUseBubble", row.BUBBLE_ID);
+            MainGame.EventSystem.Run(EventNames.SendUseBubble, row.BUBBLE_ID);
     }
 
     /// <summary>Reads a scroll of the bubble from the bag, or shows where to get one.</summary>
@@ -80,8 +80,8 @@ public sealed class ChildAirbubblesCompt
         var held = PadDataManager.bagPacks.GetBagItemByItemId(itemId);
         if (held is null && LoadConfigHelper.GetItemConfig(itemId) is { ITEM_SOURCE: not "" })
         {
-            MainGame.EventSystem.Run("ItemTipsPad_ShowTipsSource", BagItem.Of(itemId), click.Sender, true);
-            MainGame.EventSystem.Run("MainTipPad_OperationTips", _noItemTip);
+            MainGame.EventSystem.Run(EventNames.ItemTipsPad_ShowTipsSource, BagItem.Of(itemId), click.Sender, true);
+            MainGame.EventSystem.Run(EventNames.MainTipPad_OperationTips, _noItemTip);
             return;
         }
 

@@ -210,7 +210,7 @@ public sealed class ChildHornCompt : UIComponentBase
             return;
 
         MainGame.EventSystem.Run(
-            "OnSendMessage",
+            EventNames.OnSendMessage,
             new TalkMessage
             {
                 MessageType = (int)ChatType.Horn,

@@ -105,23 +105,23 @@ public sealed class EmojiPad : GUIPadBase
     {
         _backType = type;
         if (type == InputEmojiBackPadType.TalkingPad)
-            MainGame.EventSystem.Run("TalkPad_SetIsSelectEmojiContler", true);
+            MainGame.EventSystem.Run(EventNames.TalkPad_SetIsSelectEmojiContler, true);
     }
 
     public void OnClose()
     {
         Close();
-        MainGame.EventSystem.Run("TalkPad_SetIsSelectEmojiContler", false);
+        MainGame.EventSystem.Run(EventNames.TalkPad_SetIsSelectEmojiContler, false);
     }
 }
 
-[Event("RefreshQuickList")]
+[Event(EventNames.RefreshQuickList)]
 public sealed class EmojiPad_RefreshQuickList : AEvent
 {
     public override void Run() => GUIManager.Instance.GetShowingPad<EmojiPad>()?.RefreshQuickList();
 }
 
-[Event("SetChangeMsg")]
+[Event(EventNames.SetChangeMsg)]
 public sealed class EmojiPad_SetChangeMsg : AEvent<bool, int>
 {
     public override void Run(bool shows, int index) =>

@@ -167,22 +167,22 @@ public sealed class QuickInputFram
         switch (Main._msgType)
         {
             case ChatType.Horn:
-                MainGame.EventSystem.Run("MainTipPad_OperationTips", _dontSendHorn);
+                MainGame.EventSystem.Run(EventNames.MainTipPad_OperationTips, _dontSendHorn);
                 break;
             case ChatType.PrivateMsg:
-                MainGame.EventSystem.Run("Friend_SendFriendMessage", text, Main._receivePlayerID);
+                MainGame.EventSystem.Run(EventNames.Friend_SendFriendMessage, text, Main._receivePlayerID);
                 break;
             default:
                 if (GameDataManager.talkData.CheckSendMsgTime(Main._msgType))
                     MainGame.EventSystem.Run(
-                        "OnSendMessage",
+                        EventNames.OnSendMessage,
                         new TalkMessage { MessageType = (int)Main._msgType, Condition = text }
                     );
                 break;
         }
     }
 
-    private static void OnChangeQuickBtn(int index) => MainGame.EventSystem.Run("SetChangeMsg", true, index);
+    private static void OnChangeQuickBtn(int index) => MainGame.EventSystem.Run(EventNames.SetChangeMsg, true, index);
 
     /// <summary>A link to where the character stands.</summary>
     public static string GetPosInfo()
@@ -252,12 +252,12 @@ public sealed class ChangeMsgComponent
     {
         if (_input.Text == "")
         {
-            MainGame.EventSystem.Run("MainTipPad_OperationTips", _noMsg);
+            MainGame.EventSystem.Run(EventNames.MainTipPad_OperationTips, _noMsg);
             return;
         }
 
         Preferences.SetString(PhraseKey(_index), _input.Text.Replace("\n", ""));
-        MainGame.EventSystem.Run("RefreshQuickList");
+        MainGame.EventSystem.Run(EventNames.RefreshQuickList);
         _input.Text = "";
         Show(false);
     }

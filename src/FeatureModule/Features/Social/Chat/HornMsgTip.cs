@@ -81,7 +81,7 @@ public sealed class HornMsgTip
         if (click.Data is not string { Length: > 0 } command || !ChatMarkup.IsPlayerLink(command))
             return;
 
-        MainGame.EventSystem.Run<string, object?>("URLTrigger_Execute", command, msgDes);
+        MainGame.EventSystem.Run<string, object?>(EventNames.URLTrigger_Execute, command, msgDes);
     }
 }
 
@@ -104,7 +104,7 @@ public sealed partial class MainTipPad
     private void UpdateHornTip() => hornMsgTip?.Update();
 }
 
-[Event("MainTipPad_OpenHornTip")]
+[Event(EventNames.MainTipPad_OpenHornTip)]
 public sealed class MainTipPad_OpenHornTip : AEvent<TalkMessage>
 {
     public override void Run(TalkMessage line) => MainTipPad.Active?.OpenHornTip(line);

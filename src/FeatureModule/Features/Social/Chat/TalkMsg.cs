@@ -129,6 +129,6 @@ public sealed class TalkMsg
         if (click.Sender.Data is TalkMessage { IsPlayerLine: true } && !ChatMarkup.IsPlayerLink(command))
             return;
 
-        MainGame.EventSystem.Run<string, object?>("URLTrigger_Execute", command, click.Sender);
+        MainGame.EventSystem.Run<string, object?>(EventNames.URLTrigger_Execute, command, click.Sender);
     }
 }

@@ -52,18 +52,18 @@ public static class TalkSystem
             return;
 
         if (line.MessageType == (int)TalkData.LastOpenType)
-            MainGame.EventSystem.Run("OnUpdataTalkMsg");
+            MainGame.EventSystem.Run(EventNames.OnUpdataTalkMsg);
         if (line.MessageType != (int)ChatType.System || Now >= LastWorldMsgTime + QuietSeconds)
-            MainGame.EventSystem.Run("OnMainPad_RefreshDownPanel", eMainPadDownRefreshType.TalkMsg);
-        MainGame.EventSystem.Run("OnTalkingPadRefresh");
+            MainGame.EventSystem.Run(EventNames.OnMainPad_RefreshDownPanel, eMainPadDownRefreshType.TalkMsg);
+        MainGame.EventSystem.Run(EventNames.OnTalkingPadRefresh);
 
         // A blocked player's horn would put his words on everybody's screen after all.
         if (line.MessageType == (int)ChatType.Horn && !blocked)
         {
-            MainGame.EventSystem.Run("MainTipPad_OpenHornTip", line);
+            MainGame.EventSystem.Run(EventNames.MainTipPad_OpenHornTip, line);
             if (line.fromMe)
                 MainGame.EventSystem.Run(
-                    "MainTipPad_OperationTips",
+                    EventNames.MainTipPad_OperationTips,
                     GameHelper.GetLanText("TalkingPad", "SendHornSucc")
                 );
         }
@@ -79,13 +79,13 @@ public static class TalkSystem
                 break;
             case 13:
                 // TODO(Guild): CServicesGuild.SendGetHelpInfo.
-                MainGame.EventSystem.Run("Xiezhu_OnGetNew");
+                MainGame.EventSystem.Run(EventNames.Xiezhu_OnGetNew);
                 break;
             case 14:
                 var parts = msg.Param.Split(',');
                 if (parts.Length >= 2)
                     MainGame.EventSystem.Run(
-                        "TalkPad_SendOneSelfMsg",
+                        EventNames.TalkPad_SendOneSelfMsg,
                         ChatType.Clan,
                         string.Format(
                             GameHelper.GetLanText("question", "tips3"),
@@ -104,7 +104,7 @@ public static class TalkSystem
             if (Data.LockMsgCount <= MostLockedCount)
             {
                 Data.LockMsgCount++;
-                MainGame.EventSystem.Run("UpdateLockMsgCount");
+                MainGame.EventSystem.Run(EventNames.UpdateLockMsgCount);
             }
         }
         else
@@ -146,13 +146,13 @@ public static class TalkSystem
     public static void BubbleWearHandler(S_BUBBLE_WEAR msg)
     {
         Data.BubbleWearHandler(msg);
-        MainGame.EventSystem.Run("OnUpdataTalkBubbles");
+        MainGame.EventSystem.Run(EventNames.OnUpdataTalkBubbles);
     }
 
     public static void SynBubbleWear(S_SYN_BUBBLE_USE msg)
     {
         Data.SynBubbleWear(msg);
-        MainGame.EventSystem.Run("OnUpdataTalkBubbles");
+        MainGame.EventSystem.Run(EventNames.OnUpdataTalkBubbles);
     }
 
     /// <summary>Market announcements are hidden from players who cannot use the market yet.</summary>
@@ -176,14 +176,14 @@ public static class TalkSystem
         Data.QuesData.SelectIndex = -1;
         Data.QuesData.EndTime = (long)(msg.AnswerEndTime * 0.001);
         Data.isClanQuestion = true;
-        MainGame.EventSystem.Run("TalkPad_ShowClanQuestion", true);
-        MainGame.EventSystem.Run("TalkPad_RefreshClanQuestionInfo");
+        MainGame.EventSystem.Run(EventNames.TalkPad_ShowClanQuestion, true);
+        MainGame.EventSystem.Run(EventNames.TalkPad_RefreshClanQuestionInfo);
     }
 
     public static void SChooseAnswerHandler(S_CHOOSE_ANSWER msg)
     {
         Data.QuesData.SelectIndex = msg.Answer;
-        MainGame.EventSystem.Run("TalkPad_RefreshSelectIndex");
+        MainGame.EventSystem.Run(EventNames.TalkPad_RefreshSelectIndex);
     }
 
     /// <summary>Ends a finished quiz, at most once a second.</summary>
@@ -194,9 +194,9 @@ public static class TalkSystem
             if (Data.QuesData.QuestionNum >= Data.QuestionMaxCount && Now >= Data.QuesData.EndTime + QuizGraceSeconds)
             {
                 Data.isClanQuestion = false;
-                MainGame.EventSystem.Run("TalkPad_ShowClanQuestion", false);
+                MainGame.EventSystem.Run(EventNames.TalkPad_ShowClanQuestion, false);
                 MainGame.EventSystem.Run(
-                    "TalkPad_SendOneSelfMsg",
+                    EventNames.TalkPad_SendOneSelfMsg,
                     ChatType.Clan,
                     GameHelper.GetLanText("question", "questionend")
                 );

@@ -2,89 +2,89 @@ namespace QKHF;
 
 // The events through which the chat system and other features reach chat and its pad.
 
-[Event("OnSendMessage")]
+[Event(EventNames.OnSendMessage)]
 public sealed class TalkPad_OnSendMessage : AEvent<TalkMessage>
 {
     public override void Run(TalkMessage line) => TalkSystem.OnSendMessage(line);
 }
 
-[Event("TalkPad_SendOneSelfMsg")]
+[Event(EventNames.TalkPad_SendOneSelfMsg)]
 public sealed class TalkPad_SendOneSelfMsg : AEvent<ChatType, string>
 {
     public override void Run(ChatType type, string text) => TalkSystem.SendOneSelfMsg(type, text);
 }
 
-[Event("SendMsgLock")]
+[Event(EventNames.SendMsgLock)]
 public sealed class TalkPad_SendMsgLock : AEvent<bool>
 {
     public override void Run(bool locked) => TalkSystem.SendSendMsgLock(locked);
 }
 
-[Event("SendUseBubble")]
+[Event(EventNames.SendUseBubble)]
 public sealed class TalkPad_SendUseBubble : AEvent<int>
 {
     public override void Run(int bubbleId) => CServicesChat.SendUseBubble(bubbleId);
 }
 
-[Event("OnUpdataTalkMsg")]
+[Event(EventNames.OnUpdataTalkMsg)]
 public sealed class TalkPad_OnUpdataTalkMsg : AEvent
 {
     public override void Run() => GUIManager.Instance.GetActivePad<TalkingPad>()?.OnUpdataTalkMsg();
 }
 
-[Event("UpdateLockMsgCount")]
+[Event(EventNames.UpdateLockMsgCount)]
 public sealed class TalkPad_UpdateLockMsgCount : AEvent
 {
     public override void Run() => GUIManager.Instance.GetActivePad<TalkingPad>()?.UpdateLockMsgCount();
 }
 
-[Event("OnUpdateInputText")]
+[Event(EventNames.OnUpdateInputText)]
 public sealed class TalkPad_OnUpdateInputText : AEvent<int, string, string>
 {
     public override void Run(int type, string link, string shown) =>
         GUIManager.Instance.GetActivePad<TalkingPad>()?.OnUpdateInputText(type, link, shown);
 }
 
-[Event("TalkPad_SetIsSelectEmojiContler")]
+[Event(EventNames.TalkPad_SetIsSelectEmojiContler)]
 public sealed class TalkPad_SetIsSelectEmojiContler : AEvent<bool>
 {
     public override void Run(bool selected) =>
         GUIManager.Instance.GetActivePad<TalkingPad>()?.SetIsSelectEmojiContler(selected);
 }
 
-[Event("TalkPad_ShowClanQuestion")]
+[Event(EventNames.TalkPad_ShowClanQuestion)]
 public sealed class TalkPad_ShowClanQuestion : AEvent<bool>
 {
     public override void Run(bool show) => GUIManager.Instance.GetActivePad<TalkingPad>()?.ShowClanQuestion(show);
 }
 
-[Event("Common_OnQuitMapScene")]
+[Event(EventNames.Common_OnQuitMapScene)]
 public sealed class TalkingPad_Dispose : AEvent
 {
     public override void Run() => GUIManager.Instance.GetActivePad<TalkingPad>()?.CloseClanQuestion();
 }
 
-[Event("OnUpdateHornInputText")]
+[Event(EventNames.OnUpdateHornInputText)]
 public sealed class TalkPad_OnUpdateHornInputText : AEvent<int, string, string>
 {
     public override void Run(int type, string link, string shown) =>
         GUIManager.Instance.GetActivePad<TalkingPad>()?.OnUpdateHornInputText(type, link, shown);
 }
 
-[Event("Common_OnBagPackChange")]
+[Event(EventNames.Common_OnBagPackChange)]
 public sealed class TalkPad_OnBagPackChange : AEvent
 {
     public override void Run() => GUIManager.Instance.GetShowingPad<TalkingPad>()?.RefreshHorn();
 }
 
 /// <summary>After each new line: the horn counts shown may have changed with it.</summary>
-[Event("OnTalkingPadRefresh")]
+[Event(EventNames.OnTalkingPadRefresh)]
 public sealed class TalkPad_OnTalkingPadRefresh : AEvent
 {
     public override void Run() => GUIManager.Instance.GetShowingPad<TalkingPad>()?.RefreshHorn();
 }
 
-[Event("OnUpdataTalkBubbles")]
+[Event(EventNames.OnUpdataTalkBubbles)]
 public sealed class TalkPad_OnUpdataTalkBubbles : AEvent
 {
     public override void Run() => GUIManager.Instance.GetActivePad<TalkingPad>()?.OnUpdataTalkBubbles();

@@ -71,11 +71,11 @@ public sealed partial class TalkingPad : GUIPadBase
         view.TrumpetBtn.Clicked.Add(OpenChildHornPad);
         view.AirBtn.Clicked.Add(OpenChildAirbubblesPad);
         view.RedpackBtn.Clicked.Add(() =>
-            MainGame.EventSystem.Run("URLTrigger_ExecuteId", RedPacketLink, (object?)null)
+            MainGame.EventSystem.Run(EventNames.URLTrigger_ExecuteId, RedPacketLink, (object?)null)
         );
         view.HeadEmojiBtn.Clicked.Add(() =>
         {
-            MainGame.EventSystem.Run("URLTrigger_ExecuteId", HeadEmotionLink, (object?)null);
+            MainGame.EventSystem.Run(EventNames.URLTrigger_ExecuteId, HeadEmotionLink, (object?)null);
             Close();
         });
         // TODO(Guild): the quiz panel (QuestionComponent) on "QuestionComponent", shown while "showClanQuestion" is 1.
@@ -176,7 +176,7 @@ public sealed partial class TalkingPad : GUIPadBase
     {
         if (_msgLockContler.Index == 0)
             _newMsgButton.Visible = false;
-        MainGame.EventSystem.Run("SendMsgLock", _msgLockContler.Index == 1);
+        MainGame.EventSystem.Run(EventNames.SendMsgLock, _msgLockContler.Index == 1);
     }
 
     private void RenderMsgListItem(int index, Widget item)
@@ -205,7 +205,7 @@ public sealed partial class TalkingPad : GUIPadBase
     {
         if (_talkInputCompt.isInputText)
         {
-            MainGame.EventSystem.Run("MainTipPad_OperationTips", Text("nomsgtip"));
+            MainGame.EventSystem.Run(EventNames.MainTipPad_OperationTips, Text("nomsgtip"));
             return;
         }
 
@@ -214,7 +214,7 @@ public sealed partial class TalkingPad : GUIPadBase
 
         TalkData.LastOpenType = _talkInputCompt.MessageType;
         MainGame.EventSystem.Run(
-            "OnSendMessage",
+            EventNames.OnSendMessage,
             new TalkMessage { MessageType = (int)_talkInputCompt.MessageType, Condition = _talkInputCompt.InputText }
         );
         Data.SetHistoricalMsg(_talkInputCompt.InputText, _talkInputCompt.InputShowText);
@@ -305,7 +305,7 @@ public sealed partial class TalkingPad : GUIPadBase
         if (Data.ClanTypeSendHelpTime >= now)
             return;
 
-        MainGame.EventSystem.Run("TalkPad_SendOneSelfMsg", ChatType.Clan, _talkHelpTip);
+        MainGame.EventSystem.Run(EventNames.TalkPad_SendOneSelfMsg, ChatType.Clan, _talkHelpTip);
         Data.ClanTypeSendHelpTime = now + HelpLineSeconds;
     }
 }

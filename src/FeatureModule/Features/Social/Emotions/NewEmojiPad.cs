@@ -88,21 +88,21 @@ public static class NewEmojinSystem
     {
         if (msg.PlayerID == PadDataManager.characterInfo.playerid)
         {
-            MainGame.EventSystem.Run("HeadText_SetEmotion", msg.Type, msg.FighterID, msg.Id);
-            MainGame.EventSystem.Run("HeadText_OnReceviceEmotion", msg.Type);
+            MainGame.EventSystem.Run(EventNames.HeadText_SetEmotion, msg.Type, msg.FighterID, msg.Id);
+            MainGame.EventSystem.Run(EventNames.HeadText_OnReceviceEmotion, msg.Type);
         }
         else if (msg.Type == Ends)
-            MainGame.EventSystem.Run("HeadText_HideEmotion", msg.FighterID);
+            MainGame.EventSystem.Run(EventNames.HeadText_HideEmotion, msg.FighterID);
         else
             MainGame.EventSystem.Run(
-                "HeadText_ShowEmotion",
+                EventNames.HeadText_ShowEmotion,
                 msg.FighterID,
                 GUIHelper.GetNewEmojiPadIconUrl($"{msg.Id}")
             );
     }
 }
 
-[Event("HeadText_OnReceviceEmotion")]
+[Event(EventNames.HeadText_OnReceviceEmotion)]
 public sealed class NewEmojiPad_OnReceviceEmotion : AEvent<int>
 {
     public override void Run(int type) => GUIManager.Instance.GetActivePad<NewEmojiPad>()?.SetTopEmoji(type);

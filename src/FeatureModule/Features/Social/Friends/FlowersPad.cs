@@ -62,9 +62,9 @@ public sealed class FlowersPad : GUIPadBase
     {
         view.TogChange.Index = tab;
         if (tab == ReceivedTab)
-            MainGame.EventSystem.Run("FlowersPad_SendGetFlowerLog", FriendSystem.ReceivedLog);
+            MainGame.EventSystem.Run(EventNames.FlowersPad_SendGetFlowerLog, FriendSystem.ReceivedLog);
         else if (tab == GivenTab)
-            MainGame.EventSystem.Run("FlowersPad_SendGetFlowerLog", FriendSystem.GivenLog);
+            MainGame.EventSystem.Run(EventNames.FlowersPad_SendGetFlowerLog, FriendSystem.GivenLog);
     }
 
     private void ResetSelectFriendBtnInfo()
@@ -184,7 +184,7 @@ public sealed class FlowersPad : GUIPadBase
             return;
 
         MainGame.EventSystem.Run(
-            "FlowersPad_SendGiveRelation",
+            EventNames.FlowersPad_SendGiveRelation,
             new GiveFlowersData
             {
                 playerId = _curSelectFriend.fcid,
@@ -290,10 +290,10 @@ public sealed class FlowersTipPad : GUIPadBase
     {
         var giver = GameDataManager.friendData.AcceptFlowersData.playerId;
         MainGame.EventSystem.Run<string, object?, Action?>(
-            "URLTrigger_ExecuteAction",
+            EventNames.URLTrigger_ExecuteAction,
             string.Format(GUIConst.URL_Openui_Pad_Parm, "SocialPad", SocialPad.FriendTab),
             null,
-            () => MainGame.EventSystem.Run("TabPad_Friend_SelectFrend", FriendData.Friends, giver)
+            () => MainGame.EventSystem.Run(EventNames.TabPad_Friend_SelectFrend, FriendData.Friends, giver)
         );
         Close();
     }
@@ -312,48 +312,48 @@ public static class FlowersPadOpener
     public static void Open(msg_buddy? friend) =>
         GUIManager.Instance.ShowPad(
             "FlowersPad",
-            _ => MainGame.EventSystem.Run<msg_buddy?>("FlowersPad_SetSelectFriendBtnInfo", friend)
+            _ => MainGame.EventSystem.Run<msg_buddy?>(EventNames.FlowersPad_SetSelectFriendBtnInfo, friend)
         );
 }
 
-[Event("FlowersPad_SendGiveRelation")]
+[Event(EventNames.FlowersPad_SendGiveRelation)]
 public sealed class FlowersPad_SendGiveRelation : AEvent<GiveFlowersData>
 {
     public override void Run(GiveFlowersData gift) => FriendSystem.SendGiveRelation(gift);
 }
 
-[Event("FlowersPad_SendGetFlowerLog")]
+[Event(EventNames.FlowersPad_SendGetFlowerLog)]
 public sealed class FlowersPad_SendGetFlowerLog : AEvent<int>
 {
     public override void Run(int type) => FriendSystem.SendGetFlowerLog(type);
 }
 
-[Event("FlowersPad_SetSelectFriendBtnInfo")]
+[Event(EventNames.FlowersPad_SetSelectFriendBtnInfo)]
 public sealed class FlowersPad_SetSelectFriendBtnInfo : AEvent<msg_buddy?>
 {
     public override void Run(msg_buddy? friend) =>
         GUIManager.Instance.GetActivePad<FlowersPad>()?.SetSelectFriendBtnInfo(friend);
 }
 
-[Event("FlowersPad_UpdateFlowersPad")]
+[Event(EventNames.FlowersPad_UpdateFlowersPad)]
 public sealed class FlowersPad_UpdateFlowersPad : AEvent
 {
     public override void Run() => GUIManager.Instance.GetActivePad<FlowersPad>()?.UpdateFlowersPad();
 }
 
-[Event("FlowersPad_UpdataAcceptLogList")]
+[Event(EventNames.FlowersPad_UpdataAcceptLogList)]
 public sealed class FlowersPad_UpdataAcceptLogList : AEvent
 {
     public override void Run() => GUIManager.Instance.GetActivePad<FlowersPad>()?.UpdataAcceptLogList();
 }
 
-[Event("FlowersPad_UpdataGivingLogList")]
+[Event(EventNames.FlowersPad_UpdataGivingLogList)]
 public sealed class FlowersPad_UpdataGivingLogList : AEvent
 {
     public override void Run() => GUIManager.Instance.GetActivePad<FlowersPad>()?.UpdataGivingLogList();
 }
 
-[Event("FlowersTipPad_UpdateFlowersTip")]
+[Event(EventNames.FlowersTipPad_UpdateFlowersTip)]
 public sealed class FlowersTipPad_UpdateFlowersTip : AEvent
 {
     public override void Run() => GUIManager.Instance.GetActivePad<FlowersTipPad>()?.UpdateFlowersTip();

@@ -14,7 +14,7 @@ public sealed partial class FriendComponent
             if (view.InputText.Text == "")
                 SetSelectData();
         });
-        view.ChangeNextBtn.Clicked.Add(() => MainGame.EventSystem.Run("Friend_SendRelationRecommendFriend"));
+        view.ChangeNextBtn.Clicked.Add(() => MainGame.EventSystem.Run(EventNames.Friend_SendRelationRecommendFriend));
         view.CloseBtn.Clicked.Add(() => view.FriendOrAddFriend.Index = 0);
         view.FindBtn.Title = Text("findBtnLab");
         view.FindBtn.Clicked.Add(Find);
@@ -28,16 +28,16 @@ public sealed partial class FriendComponent
     public void OpenAddFriend()
     {
         view.FriendOrAddFriend.Index = 1;
-        MainGame.EventSystem.Run("Friend_SendRelationRecommendFriend");
+        MainGame.EventSystem.Run(EventNames.Friend_SendRelationRecommendFriend);
     }
 
     private void Find()
     {
         var name = view.InputText.Text.Trim();
         if (name == "")
-            MainGame.EventSystem.Run("MainTipPad_OperationTips", Text("pleaseEnterThe"));
+            MainGame.EventSystem.Run(EventNames.MainTipPad_OperationTips, Text("pleaseEnterThe"));
         else
-            MainGame.EventSystem.Run("Friend_SendRelationSearchFriend", name);
+            MainGame.EventSystem.Run(EventNames.Friend_SendRelationSearchFriend, name);
     }
 
     /// <summary>Shows the asks and suggestions that the chosen filter keeps.</summary>
@@ -50,14 +50,14 @@ public sealed partial class FriendComponent
     {
         ShowAddRows(Data.GetSearchList());
         if (_tempAddPlayerData.Count == 0)
-            MainGame.EventSystem.Run("MainTipPad_OperationTips", Text("pleaseEnterThe"));
+            MainGame.EventSystem.Run(EventNames.MainTipPad_OperationTips, Text("pleaseEnterThe"));
     }
 
     public void UpdateAddFriendData()
     {
         ShowAddRows(Data.GetAskAndRecommendFriends(Math.Max(0, view.SelectTypeList.SelectedIndex)));
         if (_tempAddPlayerData.Count == 0 && view.FriendOrAddFriend.Index == 1)
-            MainGame.EventSystem.Run("MainTipPad_OperationTips", Text("noRecommendedTip"));
+            MainGame.EventSystem.Run(EventNames.MainTipPad_OperationTips, Text("noRecommendedTip"));
     }
 
     private void ShowAddRows(List<msg_buddy> rows)
@@ -80,7 +80,7 @@ public sealed partial class FriendComponent
         addRow.AddClickItem(click =>
         {
             if (click.Sender.Data is long id)
-                MainGame.EventSystem.Run("Friend_SendRelationAdd", 1, id);
+                MainGame.EventSystem.Run(EventNames.Friend_SendRelationAdd, 1, id);
         });
         addRow.SetDes(Text(buddy.isSystemRecommended ? "systemRecommendedDes" : "askFriendDes"));
     }

@@ -82,7 +82,7 @@ public sealed partial class FriendComponent(Panel self, GUIPadBase? pad) : UICom
     public override void OnShow()
     {
         base.OnShow();
-        MainGame.EventSystem.Run("Friend_SendRelationGetList");
+        MainGame.EventSystem.Run(EventNames.Friend_SendRelationGetList);
         var level = PadDataManager.characterInfo.level;
         var open = level >= GameDataManager.talkData.WorldTalkLv;
         input.VoiceAndPenController.Index = open ? 0 : 2;
@@ -186,7 +186,7 @@ public sealed partial class FriendComponent(Panel self, GUIPadBase? pad) : UICom
         Choose(buddy);
         UpdateFriendPanel();
         UpdateCurnFriendPanel();
-        MainGame.EventSystem.Run("MainPadDown_UpdateFriendNewMsg");
+        MainGame.EventSystem.Run(EventNames.MainPadDown_UpdateFriendNewMsg);
     }
 
     private void ChooseRecent(int index)
@@ -197,7 +197,7 @@ public sealed partial class FriendComponent(Panel self, GUIPadBase? pad) : UICom
         Choose(buddy);
         UpdateCurnFriendPanel();
         UpdateFriendPanel();
-        MainGame.EventSystem.Run("MainPadDown_UpdateFriendNewMsg");
+        MainGame.EventSystem.Run(EventNames.MainPadDown_UpdateFriendNewMsg);
     }
 
     private void Choose(msg_buddy buddy)
@@ -283,14 +283,17 @@ public sealed partial class FriendComponent(Panel self, GUIPadBase? pad) : UICom
     {
         if (input.isInputText)
         {
-            MainGame.EventSystem.Run("MainTipPad_OperationTips", GameHelper.GetLanText("TalkingPad", "nomsgtip"));
+            MainGame.EventSystem.Run(
+                EventNames.MainTipPad_OperationTips,
+                GameHelper.GetLanText("TalkingPad", "nomsgtip")
+            );
             return;
         }
 
         if (Partner == 0)
             return;
 
-        MainGame.EventSystem.Run("Friend_SendFriendMessage", input.InputText, Partner);
+        MainGame.EventSystem.Run(EventNames.Friend_SendFriendMessage, input.InputText, Partner);
         GameDataManager.talkData.SetHistoricalMsg(input.InputText, input.InputShowText);
         input.ClearInputText();
     }
@@ -318,9 +321,9 @@ public sealed partial class FriendComponent(Panel self, GUIPadBase? pad) : UICom
             return;
 
         if (buddy.flag < 1)
-            MainGame.EventSystem.Run("MainTipPad_OperationTips", Text("notFriendTipDes"));
+            MainGame.EventSystem.Run(EventNames.MainTipPad_OperationTips, Text("notFriendTipDes"));
         else if (buddy.online < 1)
-            MainGame.EventSystem.Run("MainTipPad_OperationTips", Text("onlineTipDes"));
+            MainGame.EventSystem.Run(EventNames.MainTipPad_OperationTips, Text("onlineTipDes"));
         else
             FlowersPadOpener.Open(buddy);
     }

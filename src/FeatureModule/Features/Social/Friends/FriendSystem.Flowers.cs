@@ -37,9 +37,9 @@ public static partial class FriendSystem
             Data.UpdateFriendLove(gift.Love, gift.TargetID);
         }
 
-        Raise("FlowersPad_UpdateFlowersPad");
-        Raise("Friend_UpdateFriendPanel");
-        Raise("Friend_UpdateCurnFriendPanel");
+        Raise(EventNames.FlowersPad_UpdateFlowersPad);
+        Raise(EventNames.Friend_UpdateFriendPanel);
+        Raise(EventNames.Friend_UpdateCurnFriendPanel);
     }
 
     /// <summary>Tells the player of a gift large enough for its flower.</summary>
@@ -53,7 +53,7 @@ public static partial class FriendSystem
             return;
 
         Data.SetAcceptFlowersData(gift);
-        GUIManager.Instance.ShowPad("FlowersTipPad", _ => Raise("FlowersTipPad_UpdateFlowersTip"));
+        GUIManager.Instance.ShowPad("FlowersTipPad", _ => Raise(EventNames.FlowersTipPad_UpdateFlowersTip));
     }
 
     public static void OnGetFlowerLog(S_FLOWER_LOG log)
@@ -64,13 +64,13 @@ public static partial class FriendSystem
                 Data.ClearAcceptFlowerLog();
                 foreach (var entry in log.MList)
                     Data.AddAcceptFlowerLog(entry);
-                Raise("FlowersPad_UpdataAcceptLogList");
+                Raise(EventNames.FlowersPad_UpdataAcceptLogList);
                 break;
             case GivenLog:
                 Data.ClearGivingFlowerLog();
                 foreach (var entry in log.MList)
                     Data.AddGivingFlowerLog(entry);
-                Raise("FlowersPad_UpdataGivingLogList");
+                Raise(EventNames.FlowersPad_UpdataGivingLogList);
                 break;
         }
     }

@@ -22,7 +22,7 @@ public static partial class FriendSystem
 
     private static MainRoleAttributeInfo Character => PadDataManager.characterInfo;
 
-    private static void Raise(string eventId) => MainGame.EventSystem.Run(eventId);
+    private static void Raise([EventName] string eventId) => MainGame.EventSystem.Run(eventId);
 
     private static void Tip(string key) =>
         GameHelper.ShowTip_OperationTipsText(GameHelper.GetLanText("SocialPad", key));
@@ -98,10 +98,10 @@ public static partial class FriendSystem
 
         if (msg.MsgList.Count > 0)
             Data.FriendSort();
-        Raise("Friend_UpdateCurnFriendPanel");
-        Raise("Friend_UpdateFriendPanel");
-        Raise("OnPvpTeamWindowRefreshApplyList");
-        Raise("OnCopyMapRefreshLinkFriend");
+        Raise(EventNames.Friend_UpdateCurnFriendPanel);
+        Raise(EventNames.Friend_UpdateFriendPanel);
+        Raise(EventNames.OnPvpTeamWindowRefreshApplyList);
+        Raise(EventNames.OnCopyMapRefreshLinkFriend);
     }
 
     private static void AddRequest(msg_buddy buddy)
@@ -164,9 +164,9 @@ public static partial class FriendSystem
         }
 
         Data.FriendSort();
-        Raise("TabPad_Friend_UpdateAddFriendData");
-        Raise("Friend_UpdateFriendPanel");
-        Raise("HelpFightingPad_Refresh");
+        Raise(EventNames.TabPad_Friend_UpdateAddFriendData);
+        Raise(EventNames.Friend_UpdateFriendPanel);
+        Raise(EventNames.HelpFightingPad_Refresh);
     }
 
     private static void RemoveFirst(List<msg_buddy> list, long id)
@@ -193,9 +193,9 @@ public static partial class FriendSystem
         }
 
         Data.FriendSort();
-        Raise("Friend_UpdateFriendPanel");
-        Raise("Friend_UpdateCurnFriendPanel");
-        MainGame.EventSystem.Run("TabPad_Friend_DeleteFirend", msg.PlayerID);
+        Raise(EventNames.Friend_UpdateFriendPanel);
+        Raise(EventNames.Friend_UpdateCurnFriendPanel);
+        MainGame.EventSystem.Run(EventNames.TabPad_Friend_DeleteFirend, msg.PlayerID);
         Tip("DelFriendSucc");
     }
 
@@ -211,7 +211,7 @@ public static partial class FriendSystem
         }
 
         RebuildAskAndRecommend();
-        Raise("TabPad_Friend_UpdateAddFriendData");
+        Raise(EventNames.TabPad_Friend_UpdateAddFriendData);
     }
 
     private static void RebuildAskAndRecommend()
@@ -246,7 +246,7 @@ public static partial class FriendSystem
                 () => { },
                 true
             );
-            MainGame.EventSystem.Run("TabPad_Friend_OnOtherAddMeTip", buddy);
+            MainGame.EventSystem.Run(EventNames.TabPad_Friend_OnOtherAddMeTip, buddy);
             RebuildAskAndRecommend();
             return;
         }
@@ -260,11 +260,11 @@ public static partial class FriendSystem
             if (Data.buddy_currentfriend_list.Find(recent => recent.fcid == buddy.fcid) is { } recent)
             {
                 recent.flag = 1;
-                Raise("Friend_UpdateCurnFriendPanel");
+                Raise(EventNames.Friend_UpdateCurnFriendPanel);
             }
         }
 
-        Raise("Friend_UpdateFriendPanel");
+        Raise(EventNames.Friend_UpdateFriendPanel);
     }
 
     public static void SearchFriendsList(S_RELATION_FRIEND_SEARCH msg)
@@ -281,7 +281,7 @@ public static partial class FriendSystem
             Data.AddSearchFriend(buddy);
         }
 
-        Raise("TabPad_Friend_UpdateSearchData");
+        Raise(EventNames.TabPad_Friend_UpdateSearchData);
     }
 
     /// <summary>Files one private line, received or the echo of the player's own, in its conversation's history.</summary>
@@ -319,14 +319,14 @@ public static partial class FriendSystem
         if (!fromMe && !showsThisChat)
         {
             Data.SaveFriendNewMsg(msg.SendPlayerID);
-            Raise("MainPadDown_UpdateFriendNewMsg");
+            Raise(EventNames.MainPadDown_UpdateFriendNewMsg);
         }
 
         UpdateCurrentList(partner, sender);
         Data.CurFriendSort();
-        Raise("Friend_UpdateFriendPanel");
-        Raise("TabPad_Friend_RefreshMsgList");
-        Raise("Friend_UpdateCurnFriendPanel");
+        Raise(EventNames.Friend_UpdateFriendPanel);
+        Raise(EventNames.TabPad_Friend_RefreshMsgList);
+        Raise(EventNames.Friend_UpdateCurnFriendPanel);
     }
 
     /// <summary>Puts the partner of a private line at the front of the recent partners.</summary>
@@ -367,10 +367,10 @@ public static partial class FriendSystem
         AddCurrentPlayerInfo(stranger);
         var chosen = stranger.fcid;
         MainGame.EventSystem.Run<string, object?, Action?>(
-            "URLTrigger_ExecuteAction",
+            EventNames.URLTrigger_ExecuteAction,
             string.Format(GUIConst.URL_Openui_Pad_Parm, "SocialPad", FriendTab),
             null,
-            () => MainGame.EventSystem.Run("TabPad_Friend_SelectCurnFrend", chosen)
+            () => MainGame.EventSystem.Run(EventNames.TabPad_Friend_SelectCurnFrend, chosen)
         );
     }
 

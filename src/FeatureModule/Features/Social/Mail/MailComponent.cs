@@ -29,8 +29,10 @@ public sealed class MailComponent(Panel self, GUIPadBase? pad) : UIComponentBase
         view.MailList.ItemClicked.Add(() => UpdateCurMailInfo(true));
         view.Receive.Clicked.Add(OnClickReceiveCurAttachment);
         view.Delete.Clicked.Add(OnClickDeleteCurMail);
-        view.ReceiveAll.Clicked.Add(() => MainGame.EventSystem.Run("Mail_ReceiveAllAttachment", IsOfficialMail));
-        view.DeleteAll.Clicked.Add(() => MainGame.EventSystem.Run("Mail_DeleteAll", IsOfficialMail));
+        view.ReceiveAll.Clicked.Add(() =>
+            MainGame.EventSystem.Run(EventNames.Mail_ReceiveAllAttachment, IsOfficialMail)
+        );
+        view.DeleteAll.Clicked.Add(() => MainGame.EventSystem.Run(EventNames.Mail_DeleteAll, IsOfficialMail));
         view.InstructionsBtn.Clicked.Add(click =>
             GameHelper.ShowTip_HelpTips(
                 click.Sender,
@@ -109,7 +111,7 @@ public sealed class MailComponent(Panel self, GUIPadBase? pad) : UIComponentBase
 
         MailIds.Clear();
         MailIds.Add(mail.BaseData.MailInboxID);
-        MainGame.EventSystem.Run("Mail_MarkRead", MailIds);
+        MainGame.EventSystem.Run(EventNames.Mail_MarkRead, MailIds);
         mail.IsRead = true;
         view.MailList.Refresh();
     }
@@ -174,13 +176,13 @@ public sealed class MailComponent(Panel self, GUIPadBase? pad) : UIComponentBase
     private void OnClickReceiveCurAttachment()
     {
         if (GetCurMailItemData() is { } mail)
-            MainGame.EventSystem.Run("Mail_ReceiveAttachment", mail.BaseData.MailInboxID);
+            MainGame.EventSystem.Run(EventNames.Mail_ReceiveAttachment, mail.BaseData.MailInboxID);
     }
 
     private void OnClickDeleteCurMail()
     {
         if (GetCurMailItemData() is { } mail)
-            MainGame.EventSystem.Run("Mail_Delete", mail.BaseData.MailInboxID);
+            MainGame.EventSystem.Run(EventNames.Mail_Delete, mail.BaseData.MailInboxID);
     }
 }
 

@@ -16,7 +16,7 @@ public sealed class SDelMailByIdHandler : Handler<S_DELETE_MAIL_BY_IDS>
 
 public sealed class SNoticeHaveNewMailHandler : Handler<S_NOTICE_HAVE_NEW_MAIL>
 {
-    public override void action() => MainGame.EventSystem.Run("Mail_OnGetNew", false, true);
+    public override void action() => MainGame.EventSystem.Run(EventNames.Mail_OnGetNew, false, true);
 }
 
 public sealed class SSynInboxUpdateHandler : Handler<S_SYN_INBOX_UPDATE>
@@ -26,5 +26,5 @@ public sealed class SSynInboxUpdateHandler : Handler<S_SYN_INBOX_UPDATE>
 
 public sealed class SNoticeHaveNewOfficialMailHandler : Handler<S_NOTICE_HAVE_NEW_OFFICIAL_MAIL>
 {
-    public override void action() => MainGame.EventSystem.Run("Mail_OnGetNew", true, true);
+    public override void action() => MainGame.EventSystem.Run(EventNames.Mail_OnGetNew, true, true);
 }

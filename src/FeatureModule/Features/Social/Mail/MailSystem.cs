@@ -24,11 +24,11 @@ public static class MailSystem
 
         if (stale.Count > 0)
             CServicesMail.SendDeleteMailByIds(stale);
-        MainGame.EventSystem.Run("Mail_OnMailDataChanged");
+        MainGame.EventSystem.Run(EventNames.Mail_OnMailDataChanged);
         if (Data.MailList.Exists(mail => !mail.IsRead))
-            MainGame.EventSystem.Run("Mail_OnGetNew", false, false);
+            MainGame.EventSystem.Run(EventNames.Mail_OnGetNew, false, false);
         if (Data.OfficialMailList.Exists(mail => !mail.IsRead))
-            MainGame.EventSystem.Run("Mail_OnGetNew", true, false);
+            MainGame.EventSystem.Run(EventNames.Mail_OnGetNew, true, false);
     }
 
     public static void OnUpdateMail(S_SYN_INBOX_UPDATE msg)
@@ -43,7 +43,7 @@ public static class MailSystem
             mail.Attachment = update.Attachment;
         }
 
-        MainGame.EventSystem.Run("Mail_OnMailDataChanged");
+        MainGame.EventSystem.Run(EventNames.Mail_OnMailDataChanged);
     }
 
     public static void MarkRead(List<int> ids) => CServicesMail.SendReadInboxMail(ids);

@@ -25,7 +25,7 @@ public static class HotFix_SWorldNoticeInfoHandler
     {
         if (type == 3 && self._msgId == CrossBossNotice && text != "")
         {
-            Game.EventSystem.Run("MainTipPad_SetTextTip", true, text, 3, 2);
+            Game.EventSystem.Run(EventNames.MainTipPad_SetTextTip, true, text, 3, 2);
             // TODO(Bosses): append the go-now link to the boss room's transfer point, from the cross-map data's boss
             // times (MAP_ID_MULT of the room) and CrossBossData.GetCurTransferPo.
         }

@@ -213,7 +213,7 @@ public sealed class PlayerInfoCardPad : GUIPadBase
     }
 }
 
-[Event("PlayerInfoCardPad_FreshPlayerInfo")]
+[Event(EventNames.PlayerInfoCardPad_FreshPlayerInfo)]
 public sealed class PlayerInfoCardPad_FreshPlayerInfo : AEvent<S_SHOW_PLAYER_INFO>
 {
     public override void Run(S_SHOW_PLAYER_INFO msg)
@@ -229,7 +229,7 @@ public sealed class PlayerInfoCardPad_FreshPlayerInfo : AEvent<S_SHOW_PLAYER_INF
     }
 }
 
-[Event("Common_OnQuitMapScene")]
+[Event(EventNames.Common_OnQuitMapScene)]
 public sealed class PlayerInfoCardPad_Dispose : AEvent
 {
     public override void Run() => GUIManager.Instance.GetActivePad<PlayerInfoCardPad>()?.Dispose();

@@ -111,7 +111,7 @@ public sealed class PlayerInfoCard_LeftRole : UIComponentBase
     private static void OnClickItem(GUIBagItem cell)
     {
         if (cell.BagItem is { } item && LoadConfigHelper.GetItemConfig(item.ItemId) is not null)
-            MainGame.EventSystem.Run("ItemTipsPad_ShowOtherPlayerEquip", item, (Widget)cell.Self);
+            MainGame.EventSystem.Run(EventNames.ItemTipsPad_ShowOtherPlayerEquip, item, (Widget)cell.Self);
     }
 
     /// <summary>Releases the model.</summary>

@@ -75,14 +75,14 @@ public sealed class PlayerInfoComponent : UIComponentBase
     }
 }
 
-[Event("OnMain_ShowOtherPlayerInfo")]
+[Event(EventNames.OnMain_ShowOtherPlayerInfo)]
 public sealed class MainPad_ShowOtherPlayerInfo : AEvent<BasePlayerMsg>
 {
     public override void Run(BasePlayerMsg player) =>
         MainPad.Active?.Slot<PlayerInfoComponent>(eMainPadType.PlayerInfoComponent)?.Open(player);
 }
 
-[Event("OnMain_ConfirmOtherPlayerInfo")]
+[Event(EventNames.OnMain_ConfirmOtherPlayerInfo)]
 public sealed class MainPad_ConfirmOtherPlayerInfo : AEvent<string>
 {
     public override void Run(string fighterId)

@@ -159,7 +159,7 @@ public sealed class ToolCheckPlayerInformation
         {
             case Act.Chat:
                 MainGame.EventSystem.Run<object?, int>(
-                    "Friend_OpenQuickchat",
+                    EventNames.Friend_OpenQuickchat,
                     (object?)player ?? _GuildPlayerInfo,
                     (int)(player is null ? PlayerDataType.Type_GuildPlayerMsg : PlayerDataType.Type_BasePlayerMsg)
                 );
@@ -181,17 +181,26 @@ public sealed class ToolCheckPlayerInformation
                 CloseThisFather();
                 break;
             case Act.AddFriend:
-                MainGame.EventSystem.Run("Friend_SendRelationAdd", 1, _playerId);
+                MainGame.EventSystem.Run(EventNames.Friend_SendRelationAdd, 1, _playerId);
                 CloseThisFather();
                 break;
             case Act.Unfriend:
-                Confirm("OnClickTips1", () => MainGame.EventSystem.Run("Friend_SendRelationDelete", 1, _playerId));
+                Confirm(
+                    "OnClickTips1",
+                    () => MainGame.EventSystem.Run(EventNames.Friend_SendRelationDelete, 1, _playerId)
+                );
                 break;
             case Act.Block:
-                Confirm("OnClickTips2", () => MainGame.EventSystem.Run("Friend_SendRelationAdd", 2, _playerId));
+                Confirm(
+                    "OnClickTips2",
+                    () => MainGame.EventSystem.Run(EventNames.Friend_SendRelationAdd, 2, _playerId)
+                );
                 break;
             case Act.Unblock:
-                Confirm("OnClickTips3", () => MainGame.EventSystem.Run("Friend_SendRelationDelete", 2, _playerId));
+                Confirm(
+                    "OnClickTips3",
+                    () => MainGame.EventSystem.Run(EventNames.Friend_SendRelationDelete, 2, _playerId)
+                );
                 break;
             case Act.Report:
                 LoggerHelper.Error("举报玩家");
@@ -221,7 +230,7 @@ public sealed class ToolCheckPlayerInformation
     }
 
     private static void Tip(string key) =>
-        MainGame.EventSystem.Run("MainTipPad_OperationTips", GameHelper.GetLanText("social", key));
+        MainGame.EventSystem.Run(EventNames.MainTipPad_OperationTips, GameHelper.GetLanText("social", key));
 
     private void Confirm(string key, Action confirmed)
     {

@@ -2,37 +2,37 @@ namespace QKHF;
 
 // The events through which the red-packet system reaches its pads and the dots.
 
-[Event("RedpacketPad_OnPresonalRedPacketChanged")]
+[Event(EventNames.RedpacketPad_OnPresonalRedPacketChanged)]
 public sealed class RedPacketPadPersonal : AEvent
 {
     public override void Run() => GUIManager.Instance.GetActivePad<RedPacketPad>()?.RefreshPersonalRedPacket();
 }
 
-[Event("RedpacketPad_OnGuildBtnRedPacketChanged")]
+[Event(EventNames.RedpacketPad_OnGuildBtnRedPacketChanged)]
 public sealed class RedPacketPadLegion : AEvent
 {
     public override void Run() => GUIManager.Instance.GetActivePad<RedPacketPad>()?.RefreshGuildRedPacket();
 }
 
-[Event("RedpacketPad_OnAchievementRedPacketChanged")]
+[Event(EventNames.RedpacketPad_OnAchievementRedPacketChanged)]
 public sealed class RedPacketPadAchievement : AEvent
 {
     public override void Run() => GUIManager.Instance.GetActivePad<RedPacketPad>()?.RefreshAchievementRedPacket();
 }
 
-[Event("RedpacketPad_OnDailyRedPacketChanged")]
+[Event(EventNames.RedpacketPad_OnDailyRedPacketChanged)]
 public sealed class RedPacketPadDaily : AEvent
 {
     public override void Run() => GUIManager.Instance.GetActivePad<RedPacketPad>()?.RefreshDailyRedPacket();
 }
 
-[Event("RedpacketPad_RefreshRedPacketNum")]
+[Event(EventNames.RedpacketPad_RefreshRedPacketNum)]
 public sealed class RedpacketPad_RefreshRedPacketNum : AEvent
 {
     public override void Run() => GUIManager.Instance.GetActivePad<RedPacketPad>()?.RefreshRobNum();
 }
 
-[Event("RedpacketPad_OnRobRedPacketTypeChanged")]
+[Event(EventNames.RedpacketPad_OnRobRedPacketTypeChanged)]
 public sealed class RedPacket_OnRefreshCurrentSelectIndex : AEvent<int>
 {
     public override void Run(int page)
@@ -49,19 +49,19 @@ public sealed class RedPacket_OnRefreshCurrentSelectIndex : AEvent<int>
     }
 }
 
-[Event("Red_CalcPadRedData")]
+[Event(EventNames.Red_CalcPadRedData)]
 public sealed class RedPacketSystem_Red_CalcPadRedData : AEvent<PadRedDataNeedCalc>
 {
     public override void Run(PadRedDataNeedCalc request) => RedPacketSystem.CheckClientRedPacketRed(request);
 }
 
-[Event("RedPacketPad_Red_AddCalcPadRedData")]
+[Event(EventNames.RedPacketPad_Red_AddCalcPadRedData)]
 public sealed class RedPacketSystem_Red_AddCalcPadRedData : AEvent<int>
 {
     public override void Run(int kind) => RedPacketSystem.AddCalRed(kind);
 }
 
-[Event("Common_OnQuitMapScene")]
+[Event(EventNames.Common_OnQuitMapScene)]
 public sealed class RedPacketPad_Dispose : AEvent
 {
     public override void Run() => GameDataManager.RedPacketData.ClearData();

@@ -48,10 +48,10 @@ public sealed class RedPacketPouPad : GUIPadBase
                 ReceiveSendRedPacketFlag = next.ReceiveSendRedPacketFlag,
                 PlayerMsg = next.PlayerMsg,
             };
-            MainGame.EventSystem.Run("OnMainPad_RefreshDownPanel", eMainPadDownRefreshType.RedPacketShow);
+            MainGame.EventSystem.Run(EventNames.OnMainPad_RefreshDownPanel, eMainPadDownRefreshType.RedPacketShow);
         }
         else
-            MainGame.EventSystem.Run("OnMainPad_RefreshDownPanel", eMainPadDownRefreshType.RedPacketClose);
+            MainGame.EventSystem.Run(EventNames.OnMainPad_RefreshDownPanel, eMainPadDownRefreshType.RedPacketClose);
 
         isOpen = false;
     }

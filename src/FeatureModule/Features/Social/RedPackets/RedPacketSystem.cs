@@ -103,7 +103,7 @@ public static class RedPacketSystem
         Data.ReceiveRobRedPacket = offered;
         Data.ReceiveRobRedPacketList.Add(offered);
         if (!IsMe(msg.PlayerMsg) && !Data.isToogle)
-            MainGame.EventSystem.Run("OnMainPad_RefreshDownPanel", eMainPadDownRefreshType.RedPacketShow);
+            MainGame.EventSystem.Run(EventNames.OnMainPad_RefreshDownPanel, eMainPadDownRefreshType.RedPacketShow);
     }
 
     /// <summary>The result of a grab: what this player got and who else did.</summary>
@@ -127,10 +127,10 @@ public static class RedPacketSystem
         }
 
         if (Data.ReceiveRobRedPacket?.ReceiveSendRedPacketId == packetId)
-            MainGame.EventSystem.Run("OnMainPad_RefreshDownPanel", eMainPadDownRefreshType.RedPacketClose);
-        MainGame.EventSystem.Run("RedpacketPad_RefreshRedPacketNum");
+            MainGame.EventSystem.Run(EventNames.OnMainPad_RefreshDownPanel, eMainPadDownRefreshType.RedPacketClose);
+        MainGame.EventSystem.Run(EventNames.RedpacketPad_RefreshRedPacketNum);
         Data.ReceiveRobRedPacket = new RobRedPacket { PlayerMsg = msg.PlayerMsg };
-        MainGame.EventSystem.Run("RedpacketPad_OnRobRedPacketTypeChanged", money >= 1 ? 1 : 2);
+        MainGame.EventSystem.Run(EventNames.RedpacketPad_OnRobRedPacketTypeChanged, money >= 1 ? 1 : 2);
     }
 
     public static void SetPresonalRedPacket(IEnumerable<hongbaoInfoMsg> notGot)
@@ -167,27 +167,27 @@ public static class RedPacketSystem
     public static void RefreshPresonalRedPacket()
     {
         AddCalRed(PersonalKind);
-        MainGame.EventSystem.Run("RedpacketPad_OnPresonalRedPacketChanged");
+        MainGame.EventSystem.Run(EventNames.RedpacketPad_OnPresonalRedPacketChanged);
     }
 
     public static void RefreshGuildRedPacket()
     {
         AddCalRed(GuildKind);
-        MainGame.EventSystem.Run("RedpacketPad_OnGuildBtnRedPacketChanged");
+        MainGame.EventSystem.Run(EventNames.RedpacketPad_OnGuildBtnRedPacketChanged);
     }
 
     public static void RefreshAchievementRedPacket()
     {
         RefreshAchievementRedPacketData();
         AddCalRed(AchievementKind);
-        MainGame.EventSystem.Run("RedpacketPad_OnAchievementRedPacketChanged");
+        MainGame.EventSystem.Run(EventNames.RedpacketPad_OnAchievementRedPacketChanged);
     }
 
     public static void RefreshDailyRedPacket()
     {
         RefreshDailyRedPacketData();
         AddCalRed(DailyKind);
-        MainGame.EventSystem.Run("RedpacketPad_OnDailyRedPacketChanged");
+        MainGame.EventSystem.Run(EventNames.RedpacketPad_OnDailyRedPacketChanged);
     }
 
     /// <summary>The player has opened his own packet, which is finished.</summary>
@@ -241,7 +241,7 @@ public static class RedPacketSystem
     {
         var request = new PadRedDataNeedCalc();
         request.Datas[PadName] = [kind];
-        MainGame.EventSystem.Run("Red_AddNeedCalcPadRedMenuDatas", request);
+        MainGame.EventSystem.Run(EventNames.Red_AddNeedCalcPadRedMenuDatas, request);
     }
 
     public static void CheckClientRedPacketRed(PadRedDataNeedCalc request)
@@ -269,7 +269,7 @@ public static class RedPacketSystem
         red.AddMenu(menu);
         if (lit)
             red.AddMenuRedData(menu, kind);
-        MainGame.EventSystem.Run("Red_UpdatePadRedData", PadName, red);
+        MainGame.EventSystem.Run(EventNames.Red_UpdatePadRedData, PadName, red);
     }
 
     public static bool CheckPerson() => Data.PerNoOpenRedPacket.Count > 0;

@@ -57,7 +57,7 @@ public static partial class FriendSystem
     public static void SGetWeekendBossRelationHandler(S_GET_WEEKENDBOSS_RELATION msg)
     {
         Link.LinkFriendMsg = msg.PlayerMsg ?? new BasePlayerMsg();
-        Raise("OnCopyMapRefreshLinkFriend");
+        Raise(EventNames.OnCopyMapRefreshLinkFriend);
     }
 
     public static void SWeekendBossRelationApplyHandler(S_WEEKENDBOSS_RELATION_APPLY msg)
@@ -66,7 +66,7 @@ public static partial class FriendSystem
         {
             if (!Link.ApplyPlayers.Contains(msg.FriendPlayerID))
                 Link.ApplyPlayers.Add(msg.FriendPlayerID);
-            Raise("OnCopyMapRefreshLinkFriend");
+            Raise(EventNames.OnCopyMapRefreshLinkFriend);
             return;
         }
 
@@ -90,20 +90,20 @@ public static partial class FriendSystem
         }
 
         if (Link.ApplyPlayers.Remove(msg.FriendPlayerID))
-            Raise("OnCopyMapRefreshLinkFriend");
+            Raise(EventNames.OnCopyMapRefreshLinkFriend);
         GameHelper.ShowTip_OperationTipsText(LinkText(msg.FriendPlayerID == Character.playerid ? "juJue" : "beijuJue"));
     }
 
     public static void SWeekendBossLinkRemoveHandler(S_WEEKENDBOSS_LINK_REMOVE msg)
     {
         Link.LinkFriendMsg = new BasePlayerMsg();
-        Raise("OnCopyMapRefreshLinkFriend");
+        Raise(EventNames.OnCopyMapRefreshLinkFriend);
         GameHelper.ShowTip_Dialog("", LinkText("linkRemove"), null, null, false);
     }
 
     public static void SGetWeekendBossWinnersHandler(S_GET_WEEKENDBOSS_WINNERS msg)
     {
         Link.WinnersPlayerInfo = [.. msg.PlayerInfo];
-        Raise("OnLinkFriendRefreshWinners");
+        Raise(EventNames.OnLinkFriendRefreshWinners);
     }
 }

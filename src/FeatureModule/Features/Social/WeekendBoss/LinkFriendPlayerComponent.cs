@@ -70,7 +70,9 @@ public sealed class LinkFriendPlayerComponent : UIComponentBase
     {
         CloseBtn.Clicked.Add(OnHide);
         TogList.ItemClicked.Add(Refresh);
-        addFriend.Clicked.Add(() => MainGame.EventSystem.Run("URLTrigger_ExecuteId", AddFriendLink, (object?)null));
+        addFriend.Clicked.Add(() =>
+            MainGame.EventSystem.Run(EventNames.URLTrigger_ExecuteId, AddFriendLink, (object?)null)
+        );
     }
 
     public override void OnShow()
@@ -242,7 +244,7 @@ public sealed class LinkFriendRankItem
         cell.Clicked.Set(() =>
         {
             if (item is not null)
-                MainGame.EventSystem.Run("ItemTipsPad_ShowTips", item, cell);
+                MainGame.EventSystem.Run(EventNames.ItemTipsPad_ShowTips, item, cell);
         });
     }
 }

@@ -165,9 +165,9 @@ public sealed partial class AchievementPad
         row.ShareBtn.Clicked.Set(click =>
         {
             click.Stop();
-            MainGame.EventSystem.Run("OnAchievementPad_ShowShareChannelWind", ShareOf(data));
+            MainGame.EventSystem.Run(EventNames.OnAchievementPad_ShowShareChannelWind, ShareOf(data));
         });
-        cell.Clicked.Set(() => MainGame.EventSystem.Run("OnAchievementPad_RefreshChildsSelectState", index));
+        cell.Clicked.Set(() => MainGame.EventSystem.Run(EventNames.OnAchievementPad_RefreshChildsSelectState, index));
 
         row.Icon.Url = GUIHelper.GetPackageUrl("Common", $"achieveicon_{data.QUALITY}");
         row.Title1.Text = GameHelper.GetLanText_AchievementName(data.AIM_ID);
@@ -217,7 +217,7 @@ public sealed partial class AchievementPad
                 cell.Clicked.Set(click =>
                 {
                     click.Stop();
-                    MainGame.EventSystem.Run("ItemTipsPad_ShowTips", item, cell);
+                    MainGame.EventSystem.Run(EventNames.ItemTipsPad_ShowTips, item, cell);
                 });
             }
         );
@@ -241,14 +241,14 @@ public sealed partial class AchievementPad
         UpdateData();
         UpdateAllLine();
         UpdateSummaryLine();
-        MainGame.EventSystem.Run("AchievementSystem_CheckRed", true);
+        MainGame.EventSystem.Run(EventNames.AchievementSystem_CheckRed, true);
     }
 
     public void OnUpdateSingleDataEventCallback()
     {
         UpdateData();
         UpdateAllLine();
-        MainGame.EventSystem.Run("AchievementSystem_CheckRed", true);
+        MainGame.EventSystem.Run(EventNames.AchievementSystem_CheckRed, true);
     }
 
     /// <summary>Lights the marks of the claimable categories, and on a pad opened the usual way moves to the first of them.</summary>
@@ -351,7 +351,10 @@ public sealed partial class AchievementPad
 
         var link = $"<a href= 'openui_AchievementPad_{share.bigIndex}_{share.childIndex}'>{share.chatContent}</a>";
         (isShareing, overShareTime) = (true, Clock.RealTime + intervalTime);
-        MainGame.EventSystem.Run("OnSendMessage", new TalkMessage { MessageType = (int)chatType, Condition = link });
+        MainGame.EventSystem.Run(
+            EventNames.OnSendMessage,
+            new TalkMessage { MessageType = (int)chatType, Condition = link }
+        );
         GameHelper.ShowTip_OperationTipsText(Text($"channelcorrcet{channel}"));
     }
 }
@@ -365,37 +368,37 @@ public sealed class Achievement_Share
     public int channelID;
 }
 
-[Event("OnAchievementPad_UpdateData")]
+[Event(EventNames.OnAchievementPad_UpdateData)]
 public sealed class AchievementPad_UpdateData : AEvent
 {
     public override void Run() => AchievementPad.Active?.OnUpdateDataEventCallback();
 }
 
-[Event("OnAchievementPad_UpdateSingleData")]
+[Event(EventNames.OnAchievementPad_UpdateSingleData)]
 public sealed class AchievementPad_UpdateSingleData : AEvent<achievementMsg>
 {
     public override void Run(achievementMsg record) => AchievementPad.Active?.OnUpdateSingleDataEventCallback();
 }
 
-[Event("OnAchievementPad_RefreshPadRed")]
+[Event(EventNames.OnAchievementPad_RefreshPadRed)]
 public sealed class OnAchievementPad_RefreshPadRed : AEvent
 {
     public override void Run() => AchievementPad.Active?.ShowRed();
 }
 
-[Event("OnAchievementPad_ShowShareChannelWind")]
+[Event(EventNames.OnAchievementPad_ShowShareChannelWind)]
 public sealed class AchievementPad_ShowShareChannelWind : AEvent<Achievement_Share>
 {
     public override void Run(Achievement_Share share) => AchievementPad.Active?.OnClick_Share(share);
 }
 
-[Event("OnAchievementPad_RefreshChildsSelectState")]
+[Event(EventNames.OnAchievementPad_RefreshChildsSelectState)]
 public sealed class AchievementPad_OnRefreshChildsSelectState : AEvent<int>
 {
     public override void Run(int index) => AchievementPad.Active?.RefreshChildsSelect(index);
 }
 
-[Event("OnAchievementPad_URLOpen")]
+[Event(EventNames.OnAchievementPad_URLOpen)]
 public sealed class AchievementPad_OnAchievementPad_URLOpen : AEvent<int, int>
 {
     public override void Run(int big, int category)

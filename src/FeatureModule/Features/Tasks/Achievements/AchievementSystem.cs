@@ -12,8 +12,8 @@ public static class AchievementSystem
     {
         Data.SetAchievementList(msg.AchievementMsgList);
         CheckRed();
-        MainGame.EventSystem.Run("OnAchievementPad_UpdateData");
-        MainGame.EventSystem.Run("AchievementSystem_SendRed");
+        MainGame.EventSystem.Run(EventNames.OnAchievementPad_UpdateData);
+        MainGame.EventSystem.Run(EventNames.AchievementSystem_SendRed);
     }
 
     public static void OnGetAchievementAward(S_RECEIVE_ACHIEVEMENT_REWARD msg)
@@ -22,8 +22,8 @@ public static class AchievementSystem
             return;
 
         CheckRed();
-        MainGame.EventSystem.Run("OnAchievementPad_UpdateSingleData", Data.achievementList[msg.AimId]);
-        MainGame.EventSystem.Run("AchievementSystem_SendRed");
+        MainGame.EventSystem.Run(EventNames.OnAchievementPad_UpdateSingleData, Data.achievementList[msg.AimId]);
+        MainGame.EventSystem.Run(EventNames.AchievementSystem_SendRed);
     }
 
     /// <summary>Which categories hold a claimable achievement; left as it is while the menu is not yet shown.</summary>
@@ -56,14 +56,14 @@ public static class AchievementSystem
     {
         CheckRed();
         if (isRefresh)
-            MainGame.EventSystem.Run("OnAchievementPad_RefreshPadRed");
+            MainGame.EventSystem.Run(EventNames.OnAchievementPad_RefreshPadRed);
     }
 
     public static void SendCheckAchievementSystemRed()
     {
         var request = new PadRedDataNeedCalc();
         request.Datas[PadName] = [MenuId];
-        MainGame.EventSystem.Run("Red_AddNeedCalcPadRedMenuDatas", request);
+        MainGame.EventSystem.Run(EventNames.Red_AddNeedCalcPadRedMenuDatas, request);
     }
 
     public static void CheckClientAchievementRed(PadRedDataNeedCalc? queued)
@@ -82,25 +82,25 @@ public static class AchievementSystem
         if (CheckAchievementAPPRed())
             red.AddMenuRedData(menuId, 1);
         red.AddMenu(menuId);
-        MainGame.EventSystem.Run("Red_UpdatePadRedData", PadName, red);
+        MainGame.EventSystem.Run(EventNames.Red_UpdatePadRedData, PadName, red);
     }
 
     public static bool CheckAchievementAPPRed() => Data.redDic.Count > 0;
 }
 
-[Event("AchievementSystem_CheckRed")]
+[Event(EventNames.AchievementSystem_CheckRed)]
 public sealed class AchievementSystem_CheckRed : AEvent<bool>
 {
     public override void Run(bool isRefresh) => AchievementSystem.CheckRed(isRefresh);
 }
 
-[Event("Red_CalcPadRedData")]
+[Event(EventNames.Red_CalcPadRedData)]
 public sealed class AchievementSystem_Red_CalcPadRedData : AEvent<PadRedDataNeedCalc>
 {
     public override void Run(PadRedDataNeedCalc queued) => AchievementSystem.CheckClientAchievementRed(queued);
 }
 
-[Event("AchievementSystem_SendRed")]
+[Event(EventNames.AchievementSystem_SendRed)]
 public sealed class AchievementSystem_SendRed : AEvent
 {
     public override void Run() => AchievementSystem.SendCheckAchievementSystemRed();

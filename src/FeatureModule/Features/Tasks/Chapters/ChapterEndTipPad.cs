@@ -103,11 +103,11 @@ public sealed class ChapterEndTipPad : GUIPadBase
     private void ClosePad()
     {
         Close();
-        MainGame.EventSystem.Run("MainTipPad_TaskDialogueTips", TASKID, 0);
+        MainGame.EventSystem.Run(EventNames.MainTipPad_TaskDialogueTips, TASKID, 0);
         if (LoadConfigManager.GameTaskContainer.dict.GetValueOrDefault(TASKID) is { AUTO_DOTASK: not 0 } row)
             AIMgrComponent.QueueAct(new AIActDoMission(row));
         Data.ChapterPadIsOpen = false;
-        MainGame.EventSystem.Run("GuideSystem_AcceptMainMission", TASKID, true, false);
+        MainGame.EventSystem.Run(EventNames.GuideSystem_AcceptMainMission, TASKID, true, false);
     }
 }
 
@@ -150,7 +150,7 @@ public sealed class BlackScreenBGTipPad : GUIPadBase
     public void Default() => view.BlackScreenBGTip.Visible = false;
 }
 
-[Event("Task_OnCommonTaskFinishedAndQuitCopymap")]
+[Event(EventNames.Task_OnCommonTaskFinishedAndQuitCopymap)]
 public sealed class ChapterEndTipPad_OnTaskFinished : AEvent<int, int>
 {
     public override void Run(int submittedId, int nextId)

@@ -66,7 +66,7 @@ public sealed partial class NpcDialoguePad
         GameHelper.GetLanText("NormalModelName", talkId.ToString(CultureInfo.InvariantCulture));
 }
 
-[Event("NpcDialoguePad_OpenNPCFunOne")]
+[Event(EventNames.NpcDialoguePad_OpenNPCFunOne)]
 public sealed class NpcDialoguePad_OpenNPCFunOne : AEvent<int>
 {
     public override void Run(int npcId)
@@ -77,13 +77,13 @@ public sealed class NpcDialoguePad_OpenNPCFunOne : AEvent<int>
     }
 }
 
-[Event("NpcDialoguePad_Timeline")]
+[Event(EventNames.NpcDialoguePad_Timeline)]
 public sealed class NpcDialoguePad_Timeline : AEvent<int, int, NpcTalkType>
 {
     public override void Run(int npcId, int talkId, NpcTalkType type) => NpcDialoguePad.Open(npcId, type, talkId);
 }
 
-[Event("NpcDialoguePad_SetNextTask")]
+[Event(EventNames.NpcDialoguePad_SetNextTask)]
 public sealed class NpcDialoguePad_SetNextTask : AEvent<string>
 {
     public override void Run(string link)

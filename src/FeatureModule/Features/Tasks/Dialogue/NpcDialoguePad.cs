@@ -122,7 +122,7 @@ public sealed partial class NpcDialoguePad : GUIPadBase
         else
         {
             FirstOpenNpcTalk(npcId);
-            MainGame.EventSystem.Run("Task_OnAutoDailyTaskAutoBuyThing", npcId);
+            MainGame.EventSystem.Run(EventNames.Task_OnAutoDailyTaskAutoBuyThing, npcId);
         }
     }
 
@@ -400,9 +400,9 @@ public sealed partial class NpcDialoguePad : GUIPadBase
         if (_curMisId != 0 && _btn_state == 1)
         {
             if (_curMisFunType == TaskConst.FUN_TYPE_178)
-                MainGame.EventSystem.Run("OnMianPad_OpenTaskPutIn", (int)_curMisId);
+                MainGame.EventSystem.Run(EventNames.OnMianPad_OpenTaskPutIn, (int)_curMisId);
             else
-                MainGame.EventSystem.Run("TaskSystem_SubmitTask", (int)_curMisId);
+                MainGame.EventSystem.Run(EventNames.TaskSystem_SubmitTask, (int)_curMisId);
         }
         else if (_curDailyMisId != 0 && _btn_dstate == 1)
         {
@@ -410,10 +410,10 @@ public sealed partial class NpcDialoguePad : GUIPadBase
             switch (_curMisFunType)
             {
                 case TaskConst.FUN_TYPE_76:
-                    MainGame.EventSystem.Run("OnMianPad_OpenTaskPutIn", (int)_curDailyMisId);
+                    MainGame.EventSystem.Run(EventNames.OnMianPad_OpenTaskPutIn, (int)_curDailyMisId);
                     break;
                 case TaskConst.FUN_TYPE_77:
-                    MainGame.EventSystem.Run("NpcDialoguePad_TaskFunType77", (int)_curDailyMisId);
+                    MainGame.EventSystem.Run(EventNames.NpcDialoguePad_TaskFunType77, (int)_curDailyMisId);
                     break;
                 default:
                     CServicesTask.SendSubmitDailyTask((int)_curDailyMisId, 1);
@@ -429,7 +429,7 @@ public sealed partial class NpcDialoguePad : GUIPadBase
         if (_curMisId != 0)
         {
             IsTalkEnd = true;
-            MainGame.EventSystem.Run("TaskSystem_SubmitTask", (int)_curMisId);
+            MainGame.EventSystem.Run(EventNames.TaskSystem_SubmitTask, (int)_curMisId);
         }
 
         Close();
@@ -437,7 +437,7 @@ public sealed partial class NpcDialoguePad : GUIPadBase
 
     public void SetNextTask(string link)
     {
-        MainGame.EventSystem.Run("URLTrigger_Execute", link, (object?)null);
+        MainGame.EventSystem.Run(EventNames.URLTrigger_Execute, link, (object?)null);
         Close();
     }
 

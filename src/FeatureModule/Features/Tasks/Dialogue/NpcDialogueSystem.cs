@@ -73,5 +73,5 @@ public sealed class NpcSpeakBtn(Panel self, GUIPadBase pad) : UIComponentBase(se
     protected override void Init_BindingComponent() => npcSpeakBtn = Self;
 
     protected override void InitEvent() =>
-        npcSpeakBtn.Clicked.Add(() => MainGame.EventSystem.Run("NpcDialoguePad_OpenNPCFunOne", NpcId));
+        npcSpeakBtn.Clicked.Add(() => MainGame.EventSystem.Run(EventNames.NpcDialoguePad_OpenNPCFunOne, NpcId));
 }

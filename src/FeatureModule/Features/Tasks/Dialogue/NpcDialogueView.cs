@@ -199,7 +199,7 @@ public sealed class NpcDialogueView
         tempbagItem.Init(cell);
         tempbagItem.SetValue(RewardItems[index]);
         var item = RewardItems[index];
-        cell.Clicked.Set(() => MainGame.EventSystem.Run("ItemTipsPad_ShowTips", item, cell));
+        cell.Clicked.Set(() => MainGame.EventSystem.Run(EventNames.ItemTipsPad_ShowTips, item, cell));
     }
 
     private void OnClick_UilistBtn(UiEvent click)
@@ -218,7 +218,7 @@ public sealed class NpcDialogueView
                 else
                 {
                     GUIManager.Instance.ClosePad("NpcDialoguePad");
-                    MainGame.EventSystem.Run("URLTrigger_Execute", link.LINK, (object?)null);
+                    MainGame.EventSystem.Run(EventNames.URLTrigger_Execute, link.LINK, (object?)null);
                 }
 
                 break;
@@ -247,7 +247,7 @@ public sealed class NpcDialogueView
         {
             case TeamLeadTask when teams.SelfHasTeam:
                 GUIManager.Instance.ClosePad("NpcDialoguePad");
-                MainGame.EventSystem.Run("URLTrigger_ExecuteId", TeamTaskEntry, (object?)null);
+                MainGame.EventSystem.Run(EventNames.URLTrigger_ExecuteId, TeamTaskEntry, (object?)null);
                 break;
             case TeamLeadTask:
                 GameHelper.ShowTip_OperationTips("teaminfo", "teamTaskTips_0");

@@ -33,41 +33,41 @@ public sealed class GuideEffectPad : GUIPadBase
     }
 }
 
-[Event("GuidePad_CloseGuide")]
+[Event(EventNames.GuidePad_CloseGuide)]
 public sealed class GuidePad_CloseGuide : AEvent
 {
     public override void Run() => GUIManager.Instance.GetShowingPad<GuidePad>()?.CloseGuide();
 }
 
-[Event("GuidePad_HidePadByAlpha")]
+[Event(EventNames.GuidePad_HidePadByAlpha)]
 public sealed class GuidePad_HidePadByAlpha : AEvent<bool>
 {
     public override void Run(bool hide) => GUIManager.Instance.GetShowingPad<GuidePad>()?.HideByAlpha(hide);
 }
 
-[Event("Common_OnQuitMapScene")]
+[Event(EventNames.Common_OnQuitMapScene)]
 public sealed class GuidePad_OnQuitMapScene : AEvent
 {
     public override void Run() => GUIManager.Instance.GetShowingPad<GuidePad>()?.CloseGuide();
 }
 
-[Event("ReconnectionPad_Succeed")]
+[Event(EventNames.ReconnectionPad_Succeed)]
 public sealed class GuidePad_ReconnectionPad_Succeed : AEvent
 {
     public override void Run()
     {
         GUIManager.Instance.GetActivePad<GuidePad>()?.CloseGuide();
-        MainGame.EventSystem.Run("OnMianPad_MainShowBlock", false);
+        MainGame.EventSystem.Run(EventNames.OnMianPad_MainShowBlock, false);
     }
 }
 
-[Event("GuideEffectPad_Close")]
+[Event(EventNames.GuideEffectPad_Close)]
 public sealed class GuideEffectPad_Close : AEvent
 {
     public override void Run() => GUIManager.Instance.GetShowingPad<GuideEffectPad>()?.Close();
 }
 
-[Event("GuideEffectPad_HidePadByAlpha")]
+[Event(EventNames.GuideEffectPad_HidePadByAlpha)]
 public sealed class GuideEffectPad_HidePadByAlpha : AEvent<bool>
 {
     public override void Run(bool hide)
@@ -77,7 +77,7 @@ public sealed class GuideEffectPad_HidePadByAlpha : AEvent<bool>
     }
 }
 
-[Event("GuideEffectPad_OpenMove")]
+[Event(EventNames.GuideEffectPad_OpenMove)]
 public sealed class GuideEffectPad_MoveToPos : AEvent<Widget?, bool>
 {
     public override void Run(Widget? spot, bool show) =>

@@ -63,7 +63,7 @@ public sealed partial class GuidePad : GUIPadBase
 
         _tipStr = GameHelper.GetLanText(Sheet, "Tip");
         foreach (var piece in view.Bg.Children.Concat(view.SpaceBtn.Children))
-            piece.Clicked.Add(() => MainGame.EventSystem.Run("MainTipPad_OperationTips", _tipStr));
+            piece.Clicked.Add(() => MainGame.EventSystem.Run(EventNames.MainTipPad_OperationTips, _tipStr));
         HideAllCom();
     }
 
@@ -71,7 +71,7 @@ public sealed partial class GuidePad : GUIPadBase
     {
         base.OnShow();
         GUIManager.Instance.ShowPad("GuideEffectPad");
-        MainGame.EventSystem.Run("GuideSystem_HidePadByAlpha", false);
+        MainGame.EventSystem.Run(EventNames.GuideSystem_HidePadByAlpha, false);
         if (Guides.GetCurStepGuideInfo() is { } first)
             _curIEnumerator = GUIManager.Instance.StartRoutine(ShowStep(first));
     }
@@ -84,7 +84,7 @@ public sealed partial class GuidePad : GUIPadBase
         StopStep();
         StopListening();
         (_delTarget, _delTargetBtn) = (null, null);
-        MainGame.EventSystem.Run("OnMianPad_MainShowBlock", false);
+        MainGame.EventSystem.Run(EventNames.OnMianPad_MainShowBlock, false);
         Guides.IsGuiding = false;
         // TODO(MiniGames): when TreasureData.IsAllGet, add the pad flag DontResume.
     }
@@ -126,7 +126,7 @@ public sealed partial class GuidePad : GUIPadBase
                 LoadCount = 0;
                 LoggerHelper.Error("Can not find the GuildObject which name is == " + step.GuidePadName);
                 CloseGuide();
-                MainGame.EventSystem.Run("OnMianPad_MainShowBlock", false);
+                MainGame.EventSystem.Run(EventNames.OnMianPad_MainShowBlock, false);
                 yield break;
             }
 
@@ -140,7 +140,7 @@ public sealed partial class GuidePad : GUIPadBase
         if (step.DelayTime > 0)
             yield return Wait.RealSeconds(step.DelayTime);
 
-        MainGame.EventSystem.Run("OnMianPad_MainShowBlock", false);
+        MainGame.EventSystem.Run(EventNames.OnMianPad_MainShowBlock, false);
         if (_isGuideForce)
             MainGame.Scene.MainPlayerEntity?.SendMsg(
                 AIMgrComponentMsg.Stop,
@@ -149,7 +149,7 @@ public sealed partial class GuidePad : GUIPadBase
 
         if (step.GuideSubType is 0 or 1)
         {
-            MainGame.EventSystem.Run("GuideEffectPad_OpenMove", (Widget)view.MaskView.Effect, false);
+            MainGame.EventSystem.Run(EventNames.GuideEffectPad_OpenMove, (Widget)view.MaskView.Effect, false);
             var target = GUIHelper.GetGuideObj(step.GuidePadName, step.GuidePath, out _delTargetBtn);
             if (target is null)
             {
@@ -166,7 +166,11 @@ public sealed partial class GuidePad : GUIPadBase
                 view.Mask.Visible = true;
                 if (step.GuideSubType == 1)
                     _finger[Side(step)].Visible = true;
-                MainGame.EventSystem.Run("GuideEffectPad_OpenMove", (Widget)view.MaskView.Effect, step.ShowEffext);
+                MainGame.EventSystem.Run(
+                    EventNames.GuideEffectPad_OpenMove,
+                    (Widget)view.MaskView.Effect,
+                    step.ShowEffext
+                );
                 if (step.SoundId != "")
                     MainGame.AudioManager?.PlayAndCacheSoundWithName(step.SoundId);
             }
@@ -270,7 +274,7 @@ public sealed partial class GuidePad : GUIPadBase
     private void ClickMask(Widget? clicked)
     {
         if (_curInfo is { } step)
-            MainGame.EventSystem.Run("GuidePad_SendCurGuideGroupId", step.GuideGroupId);
+            MainGame.EventSystem.Run(EventNames.GuidePad_SendCurGuideGroupId, step.GuideGroupId);
         view.Mask.Position = Away;
         DoNext();
         clicked?.Clicked.Remove(OnClickMaskPos);
@@ -294,7 +298,7 @@ public sealed partial class GuidePad : GUIPadBase
     {
         HideFingersAndTips();
         StopStep();
-        MainGame.EventSystem.Run("GuideSystem_SendFinishMsg", _curInfo);
+        MainGame.EventSystem.Run(EventNames.GuideSystem_SendFinishMsg, _curInfo);
         Close();
         missCount = -1;
     }

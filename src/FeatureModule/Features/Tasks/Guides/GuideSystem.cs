@@ -11,9 +11,9 @@ public static class GuideSystem
     public static void AcceptMainMission(int mainMissionId, bool chapterTrigger, bool repeat)
     {
         if (mainMissionId == MainGame.GameConst.FinishPetGetPadTaskId)
-            MainGame.EventSystem.Run("PetLotterySystem_ClosePetPad");
+            MainGame.EventSystem.Run(EventNames.PetLotterySystem_ClosePetPad);
         if (Guides.GetCurStepGuideInfo() is { EndTaskId: > 0 } running && mainMissionId >= running.EndTaskId)
-            MainGame.EventSystem.Run("GuidePad_CloseGuide");
+            MainGame.EventSystem.Run(EventNames.GuidePad_CloseGuide);
 
         // A task that opens a chapter waits for its card, which asks for the guide again as it closes.
         var chapters = GameDataManager.chapterEndTipData;
@@ -29,7 +29,7 @@ public static class GuideSystem
             Guides.GetCurStepGuideInfo() is { GuidePadName: MainPadName } first
             && first.GuidePath.Contains(FirstTaskRow)
         )
-            MainGame.EventSystem.Run("MainCopyGuide_SetTaskListScroll", 0);
+            MainGame.EventSystem.Run(EventNames.MainCopyGuide_SetTaskListScroll, 0);
         GUIManager.Instance.ShowPad("GuidePad");
     }
 
@@ -68,20 +68,20 @@ public static class GuideSystem
 
         if (GUIManager.Instance.GetActivePad(MainPadName) is not { IsShowing: true })
         {
-            MainGame.EventSystem.Run("OnMianPad_MainShowBlock", true);
+            MainGame.EventSystem.Run(EventNames.OnMianPad_MainShowBlock, true);
             GUIManager.Instance.ShowPad(MainPadName);
         }
 
-        MainGame.EventSystem.Run("OnMianPad_RecoverMiniScale");
+        MainGame.EventSystem.Run(EventNames.OnMianPad_RecoverMiniScale);
         var constants = MainGame.GameConst;
         var grown =
             MainGame.CharacterInfo.level >= constants.GuideCloseLevel
             && !constants.NeedAutoPutSkillTaskId.Contains(missId);
         if (grown || repeat)
-            MainGame.EventSystem.Run("MainPad_LevelBattleSetMenu");
+            MainGame.EventSystem.Run(EventNames.MainPad_LevelBattleSetMenu);
     }
 
-    public static void HideAlpha(bool hide) => MainGame.EventSystem.Run("GuidePad_HidePadByAlpha", hide);
+    public static void HideAlpha(bool hide) => MainGame.EventSystem.Run(EventNames.GuidePad_HidePadByAlpha, hide);
 
     public static void SendFinishMsg(GuideInfo? step)
     {
@@ -92,44 +92,44 @@ public static class GuideSystem
     public static void GetAllGuideCacheData() => CServicesPlayer.SendPlayPanelGudeInfo(1, 0, "");
 }
 
-[Event("GuideSystem_AcceptMainMission")]
+[Event(EventNames.GuideSystem_AcceptMainMission)]
 public sealed class GuideSystem_AcceptMainMission : AEvent<int, bool, bool>
 {
     public override void Run(int taskId, bool chapterEnd, bool repeat) =>
         GuideSystem.AcceptMainMission(taskId, chapterEnd, repeat);
 }
 
-[Event("GuideSystem_AcceptBranchMission")]
+[Event(EventNames.GuideSystem_AcceptBranchMission)]
 public sealed class GuideSystem_AcceptBranchMission : AEvent<int, bool>
 {
     public override void Run(int taskId, bool repeat) => GuideSystem.AcceptBranchMission(taskId, repeat);
 }
 
-[Event("GuideSystem_FistOpenPad")]
+[Event(EventNames.GuideSystem_FistOpenPad)]
 public sealed class GuideSystem_FistOpenPad : AEvent<string>
 {
     public override void Run(string padName) => GuideSystem.FistOpenPad(padName);
 }
 
-[Event("GuideSystem_RepeatTaskGuide")]
+[Event(EventNames.GuideSystem_RepeatTaskGuide)]
 public sealed class GuideSystem_RepeatTaskGuide : AEvent<int>
 {
     public override void Run(int taskId) => GuideSystem.DoRepeatGuide(taskId);
 }
 
-[Event("GuideSystem_HidePadByAlpha")]
+[Event(EventNames.GuideSystem_HidePadByAlpha)]
 public sealed class GuideSystem_HidePadByAlpha : AEvent<bool>
 {
     public override void Run(bool hide) => GuideSystem.HideAlpha(hide);
 }
 
-[Event("GuideSystem_SendFinishMsg")]
+[Event(EventNames.GuideSystem_SendFinishMsg)]
 public sealed class GuideSystem_SendFinishMsg : AEvent<GuideInfo?>
 {
     public override void Run(GuideInfo? step) => GuideSystem.SendFinishMsg(step);
 }
 
-[Event("GuideSystem_GetAllGuideCacheData")]
+[Event(EventNames.GuideSystem_GetAllGuideCacheData)]
 public sealed class GuideSystem_GetAllGuideCacheData : AEvent
 {
     public override void Run() => GuideSystem.GetAllGuideCacheData();

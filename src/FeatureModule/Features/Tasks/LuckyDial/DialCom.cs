@@ -63,7 +63,7 @@ public sealed class DialCom(Panel self, TaskLuckyDialPad pad) : UIComponentBase(
     {
         view.Btn.Clicked.Add(OnClickBegin);
         view.GetDayCardBtn.Clicked.Add(() =>
-            MainGame.EventSystem.Run("URLTrigger_ExecuteId", WeekCardLink, (object?)null)
+            MainGame.EventSystem.Run(EventNames.URLTrigger_ExecuteId, WeekCardLink, (object?)null)
         );
     }
 
@@ -216,6 +216,6 @@ public sealed class DiaItem
     private void OnClickBagItem(UiEvent click)
     {
         if (data is not null)
-            MainGame.EventSystem.Run("ItemTipsPad_ShowTips", data, click.Sender);
+            MainGame.EventSystem.Run(EventNames.ItemTipsPad_ShowTips, data, click.Sender);
     }
 }

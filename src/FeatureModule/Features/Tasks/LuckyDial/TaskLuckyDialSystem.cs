@@ -16,7 +16,7 @@ public static class TaskLuckyDialSystem
     public static void SetGetTaskLuckyReward(S_GET_TASK_LUCKY_REWARD msg)
     {
         Data.TaskRewardID = msg.TaskRewardID;
-        MainGame.EventSystem.Run("Task_SGetTaskLuckyReward");
+        MainGame.EventSystem.Run(EventNames.Task_SGetTaskLuckyReward);
     }
 
     public static void SetSendTaskLuckyReward(S_SEND_TASK_LUCKY_REWARD msg) => ScheduleSubmit();
@@ -29,13 +29,13 @@ public static class TaskLuckyDialSystem
     public static void Clear() => Data.Clear();
 }
 
-[Event("NpcDialoguePad_TaskFunType77")]
+[Event(EventNames.NpcDialoguePad_TaskFunType77)]
 public sealed class TaskLuckyDialData_SetCurrentTaskID : AEvent<int>
 {
     public override void Run(int taskId) => TaskLuckyDialSystem.SetCurrentTaskID(taskId);
 }
 
-[Event("Common_ZeroRefresh")]
+[Event(EventNames.Common_ZeroRefresh)]
 public sealed class TaskLuckyDialDataZeroRefresh : AEvent<int>
 {
     private const int DailyReset = 1;
@@ -47,13 +47,13 @@ public sealed class TaskLuckyDialDataZeroRefresh : AEvent<int>
     }
 }
 
-[Event("Task_SGetTaskLuckyReward")]
+[Event(EventNames.Task_SGetTaskLuckyReward)]
 public sealed class SGetTaskLuckyReward : AEvent
 {
     public override void Run() => GUIManager.Instance.GetActivePad<TaskLuckyDialPad>()?.BeginDial();
 }
 
-[Event("OnMainRolePropertyChanged")]
+[Event(EventNames.OnMainRolePropertyChanged)]
 public sealed class TaskLuckyDialPad_RolePropertyChanged : AEvent<EventData_OnMainRolePropertyChanged>
 {
     private const int LuckyRewardCount = 297;

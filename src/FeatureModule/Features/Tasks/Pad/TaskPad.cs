@@ -52,7 +52,7 @@ public sealed class TaskPad : GUIPadBase
 
     private void ListAddTask()
     {
-        MainGame.EventSystem.Run("Task_DoRecalcPadAllDatas");
+        MainGame.EventSystem.Run(EventNames.Task_DoRecalcPadAllDatas);
         taskDic.Clear();
         foreach (var entry in GameDataManager.taskData.PadDataList)
         {
@@ -169,7 +169,7 @@ public sealed class TaskPad : GUIPadBase
         view.GoBtn.Title = GameHelper.GetLanText(Sheet, done ? "BtnHoint2" : "BtnHoint1");
         view.GoBtn.Clicked.Set(() =>
         {
-            MainGame.EventSystem.Run("URLTrigger_Execute", entry.Content, (object?)null);
+            MainGame.EventSystem.Run(EventNames.URLTrigger_Execute, entry.Content, (object?)null);
             if (!done)
                 Close();
         });
@@ -199,14 +199,14 @@ public sealed class TaskPad : GUIPadBase
                 var shown = new GUIBagItem();
                 shown.Init(cell);
                 shown.SetValue(item);
-                cell.Clicked.Set(() => MainGame.EventSystem.Run("ItemTipsPad_ShowTips", item, cell));
+                cell.Clicked.Set(() => MainGame.EventSystem.Run(EventNames.ItemTipsPad_ShowTips, item, cell));
             }
         );
         view.RewardCaption.Visible = view.RewardList.Visible = rewards.Count > 0;
     }
 }
 
-[Event("Task_OnCommonTaskDataChanged")]
+[Event(EventNames.Task_OnCommonTaskDataChanged)]
 public sealed class TaskDataChanged : AEvent<bool>
 {
     public override void Run(bool byTrack) => GUIManager.Instance.GetShowingPad<TaskPad>()?.RefrshMethon();

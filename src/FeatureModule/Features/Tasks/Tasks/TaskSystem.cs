@@ -39,7 +39,7 @@ public static partial class TaskSystem
 
     public static void OnAcceptTask(PlayerTaskData task)
     {
-        Events.Run("Task_OnCommonTaskAccepted", task.TaskID);
+        Events.Run(EventNames.Task_OnCommonTaskAccepted, task.TaskID);
         AddOrUpdateOneTaskTrackData(task, null, false, true);
     }
 
@@ -90,9 +90,9 @@ public static partial class TaskSystem
 
         Data.mAcceptTask.AddRange(msg.TaskMsg);
         RefreshAllTaskTrackData();
-        Events.Run("Task_OnCommonTaskDataChanged", false);
+        Events.Run(EventNames.Task_OnCommonTaskDataChanged, false);
         if (hasMain)
-            Events.Run("Task_OnMainTaskDataChanged");
+            Events.Run(EventNames.Task_OnMainTaskDataChanged);
     }
 
     public static void OnGetAcceptTask(S_ACCEPT_TASK msg)
@@ -102,17 +102,17 @@ public static partial class TaskSystem
             var task = CreatePlayerTaskDataCommon(entry);
             Data.mPlayerTask.Add(task);
             if (task.Type is TaskConst.BRANCH_TASK or TaskConst.TRANSFER_TASK)
-                Events.Run("GuideSystem_AcceptBranchMission", task.TaskID, false);
+                Events.Run(EventNames.GuideSystem_AcceptBranchMission, task.TaskID, false);
             OnAcceptTask(task);
         }
 
         if (msg.PlayerTask.Count > 0)
-            Events.Run("Task_OnCommonTaskDataChanged", false);
+            Events.Run(EventNames.Task_OnCommonTaskDataChanged, false);
     }
 
     public static void OnGetSubmitTask(S_SUBMIT_TASK msg)
     {
-        Events.Run("Task_OnCommonTaskFinished", msg.SubmitTaskID);
+        Events.Run(EventNames.Task_OnCommonTaskFinished, msg.SubmitTaskID);
         Data.LastSubmitGameTaskID = msg.SubmitTaskID;
         Data.GameTaskID = msg.UnacceptableTask;
 
@@ -129,7 +129,7 @@ public static partial class TaskSystem
         RemoveFirst(Data.mPlayerTask, msg.SubmitTaskID);
         RemoveFirst(Data.mDailyTask, msg.SubmitTaskID);
         GUIManager.Instance.ClosePad("NpcDialoguePad");
-        Events.Run("Task_OnCommonTaskDataChanged", false);
+        Events.Run(EventNames.Task_OnCommonTaskDataChanged, false);
 
         if (next is null || !nextIsGameTask)
             return;
@@ -157,11 +157,11 @@ public static partial class TaskSystem
                 break;
             case TaskConst.BRANCH_TASK:
                 Role.cur_branch_mission_id = next.TaskID;
-                Events.Run("GuideSystem_AcceptBranchMission", next.TaskID, false);
+                Events.Run(EventNames.GuideSystem_AcceptBranchMission, next.TaskID, false);
                 break;
             case TaskConst.MAIN_TASK:
                 Role.cur_mission_id = next.TaskID;
-                Events.Run("GuideSystem_AcceptMainMission", next.TaskID, false, false);
+                Events.Run(EventNames.GuideSystem_AcceptMainMission, next.TaskID, false, false);
                 break;
         }
 
@@ -170,7 +170,7 @@ public static partial class TaskSystem
 
     private static void FollowUpSubmit(int submittedId, PlayerTaskData next)
     {
-        Events.Run("Task_OnCommonTaskFinishedAndQuitCopymap", submittedId, next.TaskID);
+        Events.Run(EventNames.Task_OnCommonTaskFinishedAndQuitCopymap, submittedId, next.TaskID);
         if (next.TaskData is not { AUTO_DOTASK: not 0 } row)
             return;
 
@@ -209,8 +209,8 @@ public static partial class TaskSystem
         }
 
         // TODO(Guild): for TYPE 5 with NewClanData.HasClan, CServicesGuild.SendGuildTaskGetList(0).
-        Events.Run("Task_OnCommonTaskDataChanged", false);
-        Events.Run("Task_OnCommonTaskFinished", msg.TaskID);
+        Events.Run(EventNames.Task_OnCommonTaskDataChanged, false);
+        Events.Run(EventNames.Task_OnCommonTaskFinished, msg.TaskID);
     }
 
     public static void OnGetAcceptDailyTask(S_ACCEPT_DAILY_TASK msg)
@@ -251,7 +251,7 @@ public static partial class TaskSystem
             // TODO(Mounts): for TYPE 17, ElfPredictData's TaskID and TaskName become the row's DAILY_TASK_ID and NAME.
         }
 
-        Events.Run("Task_OnCommonTaskDataChanged", false);
+        Events.Run(EventNames.Task_OnCommonTaskDataChanged, false);
     }
 
     /// <summary>Runs the links of the task's track entry, which start it.</summary>
@@ -280,14 +280,14 @@ public static partial class TaskSystem
                     task.SubmitState == TaskConst.SUBMIT_STATE_YES
                     && task.TaskData is { FINISH_NPC_ID: 0, AUTO_FLAG: 1 }
                 )
-                    Events.Run("TaskSystem_SubmitTask", task.TaskID);
+                    Events.Run(EventNames.TaskSystem_SubmitTask, task.TaskID);
                 // TODO(Ascension): a transfer task of FunType 210 whose ZZ_LEVEL is the character's ZzLevel sets
                 // TransferCareerData.IsShowTransferCareerKillDreamBossTip.
                 OnTaskTrackChanged(task);
             }
         }
 
-        Events.Run("Task_OnCommonTaskDataChanged", true);
+        Events.Run(EventNames.Task_OnCommonTaskDataChanged, true);
     }
 
     public static void OnTaskTrackChanged(PlayerTaskData task)
@@ -354,7 +354,7 @@ public static partial class TaskSystem
 
         GUIManager.Instance.ClosePad("NpcDialoguePad");
         RefreshAllTaskTrackData();
-        Events.Run("Task_OnCommonTaskDataChanged", false);
+        Events.Run(EventNames.Task_OnCommonTaskDataChanged, false);
     }
 
     public static void OnGetNewDailyTaskInfo(S_GET_NEW_DAILYTASK_INFO msg)
@@ -365,7 +365,7 @@ public static partial class TaskSystem
         Data.mAcceptTask.RemoveAll(offer => offer.Type == TaskConst.DAILY_TASK);
         (Role.dailyExpTask, Role.dailyLiLianTask) = (0, 0);
         RefreshAllTaskTrackData();
-        Events.Run("Task_OnCommonTaskDataChanged", false);
+        Events.Run(EventNames.Task_OnCommonTaskDataChanged, false);
     }
 
     public static void OnGetRefreshTaskStar(S_REFRESH_TASK_STAR msg) => LoggerHelper.Info("OnGetRefreshTaskStar");

@@ -51,19 +51,19 @@ public sealed partial class MainTipPad
     }
 }
 
-[Event("Task_OnCommonTaskAccepted")]
+[Event(EventNames.Task_OnCommonTaskAccepted)]
 public sealed class MainTipPad_Task_OnCommonTaskAccepted : AEvent<int>
 {
     public override void Run(int taskId) => MainTipPad.Active?.TaskDialogueTipsUpdate(taskId, 0);
 }
 
-[Event("MainTipPad_TaskDialogueTips")]
+[Event(EventNames.MainTipPad_TaskDialogueTips)]
 public sealed class MainTipPad_TaskDialogueTips : AEvent<int, int>
 {
     public override void Run(int taskId, int moment) => MainTipPad.Active?.PlayTaskDialogue(taskId, moment);
 }
 
-[Event("MainTipPad_AchievementTips")]
+[Event(EventNames.MainTipPad_AchievementTips)]
 public sealed class MainTipPad_AchievementTips : AEvent<AchievementTipData>
 {
     public override void Run(AchievementTipData tip) => MainTipPad.Active?.SetAchievementTips(tip);

@@ -70,13 +70,13 @@ public sealed class TaskPutinComponent(Panel self, GUIPadBase father) : UICompon
         if (taskType == DailyTask)
             CServicesTask.SendSubmitDailyTask(_curDailyMisId, 1);
         else if (taskType == GameTask)
-            MainGame.EventSystem.Run("TaskSystem_SubmitTask", _curDailyMisId);
+            MainGame.EventSystem.Run(EventNames.TaskSystem_SubmitTask, _curDailyMisId);
         taskType = NoTask;
         Self.Visible = false;
     }
 }
 
-[Event("OnMianPad_OpenTaskPutIn")]
+[Event(EventNames.OnMianPad_OpenTaskPutIn)]
 public sealed class MainPad_OpenTaskPutIn : AEvent<int>
 {
     public override void Run(int taskId) =>

@@ -118,25 +118,25 @@ public sealed partial class TaskComponent
     }
 }
 
-[Event("Task_OnCommonTaskDataChanged")]
+[Event(EventNames.Task_OnCommonTaskDataChanged)]
 public sealed class TaskComponent_Task_OnCommonTaskDataChanged : AEvent<bool>
 {
     public override void Run(bool byTrack) => TaskComponent.Active?.Refresh();
 }
 
-[Event("Task_OnCommonTaskFinished")]
+[Event(EventNames.Task_OnCommonTaskFinished)]
 public sealed class TaskComponent_Task_OnCommonTaskFinished : AEvent<int>
 {
     public override void Run(int taskId) => TaskComponent.Active?.OpenTaskColumn();
 }
 
-[Event("Task_OnCommonTaskAccepted")]
+[Event(EventNames.Task_OnCommonTaskAccepted)]
 public sealed class TaskComponent_Task_OnCommonTaskAccepted : AEvent<int>
 {
     public override void Run(int taskId) => TaskComponent.Active?.SetNewTask(taskId);
 }
 
-[Event("MainCopyGuide_SetTaskListScroll")]
+[Event(EventNames.MainCopyGuide_SetTaskListScroll)]
 public sealed class TaskComponent_SetTaskListScroll : AEvent<int>
 {
     public override void Run(int index) => TaskComponent.Active?.SetTaskListScroll(index);

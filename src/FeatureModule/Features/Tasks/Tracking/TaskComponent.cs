@@ -195,7 +195,7 @@ public sealed partial class TaskComponent(Panel self, GUIPadBase? pad) : UICompo
         if (click.Data is not Widget cell || cell.Data is not int index || index >= Data.TrackDataList.Count)
             return;
 
-        MainGame.EventSystem.Run("MainSystem_DoTask", Data.TrackDataList[index]);
+        MainGame.EventSystem.Run(EventNames.MainSystem_DoTask, Data.TrackDataList[index]);
     }
 
     private void OnClickArrowsBtn()
@@ -207,7 +207,7 @@ public sealed partial class TaskComponent(Panel self, GUIPadBase? pad) : UICompo
         }
 
         view.ArrowsBtn.Selected = !_isTaskListPlayEnd;
-        MainGame.EventSystem.Run("MainTipPad_OperationTips", GameHelper.GetLanText("maingui", "tasklock"));
+        MainGame.EventSystem.Run(EventNames.MainTipPad_OperationTips, GameHelper.GetLanText("maingui", "tasklock"));
     }
 
     private void ArrowsOperation()

@@ -8,7 +8,7 @@ public sealed partial class CommonOperateComponent
     public void SetHelpInBossTip(BasePlayerMsg? player, int monsterId) => HelpTip.SetInfo(player, monsterId);
 }
 
-[Event("MainCommonOperate_SetHelpInBossTip")]
+[Event(EventNames.MainCommonOperate_SetHelpInBossTip)]
 public sealed class Main_SetHelpInBossTip : AEvent<BasePlayerMsg?, int>
 {
     public override void Run(BasePlayerMsg? player, int monsterId) =>

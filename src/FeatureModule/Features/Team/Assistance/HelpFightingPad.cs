@@ -196,7 +196,7 @@ public sealed class ThankComponent(Panel self, GUIPadBase pad) : UIComponentBase
         var isFriend = GameDataManager.friendData.CheckIsFriend(helper.PlayerID);
         row.SetButtonName(Text(isFriend ? "callItemBtnName1" : "callItemBtnName"));
         row.SetBtnEnabled(!isFriend);
-        row.AddClickButton(() => MainGame.EventSystem.Run("Friend_SendRelationAdd", 1, helper.PlayerID));
+        row.AddClickButton(() => MainGame.EventSystem.Run(EventNames.Friend_SendRelationAdd, 1, helper.PlayerID));
     }
 }
 
@@ -234,13 +234,13 @@ public sealed class CallPlayerItem
     public void SetBtnEnabled(bool enabled) => view.CallBtn.Enabled = enabled;
 }
 
-[Event("ShowPad_HelpFighting")]
+[Event(EventNames.ShowPad_HelpFighting)]
 public sealed class ShowPad_HelpFighting : AEvent<int>
 {
     public override void Run(int type) => GUIManager.Instance.ShowPad<HelpFightingPad>(pad => pad.SetCallType(type));
 }
 
-[Event("HelpFightingPad_Refresh")]
+[Event(EventNames.HelpFightingPad_Refresh)]
 public sealed class HelpFightingPad_Refresh : AEvent
 {
     public override void Run()

@@ -57,7 +57,7 @@ public sealed class ThanksLetterPad : GUIPadBase
         if (ItemParsing.GetBagItem(awardsInfo[index].Split(',')) is { } item)
         {
             _tempItem.SetValue(item);
-            cell.Clicked.Set(() => MainGame.EventSystem.Run("ItemTipsPad_ShowTips", item, cell));
+            cell.Clicked.Set(() => MainGame.EventSystem.Run(EventNames.ItemTipsPad_ShowTips, item, cell));
         }
     }
 
@@ -82,7 +82,7 @@ public sealed class ThanksLetterPad : GUIPadBase
     private void OnClickAddFriends()
     {
         foreach (var item in playerItems)
-            MainGame.EventSystem.Run("Friend_SendRelationAdd", 1, item.playerID);
+            MainGame.EventSystem.Run(EventNames.Friend_SendRelationAdd, 1, item.playerID);
     }
 }
 

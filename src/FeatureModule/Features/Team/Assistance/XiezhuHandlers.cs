@@ -21,7 +21,7 @@ public sealed class SGetHelpPlayerHandler : Handler<S_GET_HELP_INFO>
 
 public sealed class SGetHelpLetterHandler : Handler<S_GET_HELP_MAIL_INFO>
 {
-    public override void action() => MainGame.EventSystem.Run("OnSetThankLetter", Msg);
+    public override void action() => MainGame.EventSystem.Run(EventNames.OnSetThankLetter, Msg);
 }
 
 public sealed class SReceiveBuyDailyAssistHandler : Handler<S_BUY_DAILY_ASSIST>

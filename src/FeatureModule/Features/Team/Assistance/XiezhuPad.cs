@@ -150,7 +150,7 @@ public sealed class XiezhuPad : GUIPadBase
     }
 }
 
-[Event("XiezhuPad_Refresh")]
+[Event(EventNames.XiezhuPad_Refresh)]
 public sealed class XiezhuPad_Refresh : AEvent
 {
     public override void Run() => XiezhuPad.Active?.Refresh();

@@ -28,7 +28,7 @@ public static class XiezhuSystem
     {
         Data.AllBossXiezhu.Clear();
         Data.AllBossXiezhu.AddRange(msg.HelpInfoMsg);
-        MainGame.EventSystem.Run("XiezhuPad_Refresh");
+        MainGame.EventSystem.Run(EventNames.XiezhuPad_Refresh);
     }
 
     public static void HelpGuildHandler(S_SEND_HELP_GUILD msg)
@@ -58,8 +58,8 @@ public static class XiezhuSystem
             TeamSystem.PostRecruitment(text, GuildChannel);
         }
 
-        MainGame.EventSystem.Run("XiezhuPad_Refresh");
-        MainGame.EventSystem.Run("OnRefreshSendHelpGuildCd");
+        MainGame.EventSystem.Run(EventNames.XiezhuPad_Refresh);
+        MainGame.EventSystem.Run(EventNames.OnRefreshSendHelpGuildCd);
         GameHelper.ShowTip_OperationTips(Sheet, "SendHelpSucc");
     }
 
@@ -93,10 +93,10 @@ public static class XiezhuSystem
                 CServicesMap.SendChangeLine(1);
             GameHelper.ExecuteUrl($"<a href='TransferKillMons_{boss}_1'></a>");
             PadDataManager.characterInfo.isHelper = true;
-            MainGame.EventSystem.Run("MainCommonOperate_SetHelpInBossTip", (BasePlayerMsg?)player, boss);
+            MainGame.EventSystem.Run(EventNames.MainCommonOperate_SetHelpInBossTip, (BasePlayerMsg?)player, boss);
         }
 
-        MainGame.EventSystem.Run("XiezhuPad_Refresh");
+        MainGame.EventSystem.Run(EventNames.XiezhuPad_Refresh);
     }
 
     private static void StopHelping(S_HELP_PLAYER msg, string name)
@@ -106,10 +106,10 @@ public static class XiezhuSystem
         Data.targetBossId = 0;
         GameHelper.ShowTip_OperationTipsText(string.Format(GameHelper.GetLanText(Sheet, "cancel"), name));
         MainGame.Scene.MainPlayerEntity?.SendMsg(AIMgrComponentMsg.Stop, SendMsgOptions.ToParentEntityAndAllChildren);
-        MainGame.EventSystem.Run("AutoGame_Stop");
+        MainGame.EventSystem.Run(EventNames.AutoGame_Stop);
         PadDataManager.characterInfo.isHelper = false;
-        MainGame.EventSystem.Run("MainCommonOperate_SetHelpInBossTip", msg.BasePlayerMsg, 0);
-        MainGame.EventSystem.Run("OnMainPad_Refresh", eMainPadType.MainGuide);
-        MainGame.EventSystem.Run("XiezhuPad_Refresh");
+        MainGame.EventSystem.Run(EventNames.MainCommonOperate_SetHelpInBossTip, msg.BasePlayerMsg, 0);
+        MainGame.EventSystem.Run(EventNames.OnMainPad_Refresh, eMainPadType.MainGuide);
+        MainGame.EventSystem.Run(EventNames.XiezhuPad_Refresh);
     }
 }

@@ -36,10 +36,10 @@ public sealed class TeamComponent(Panel self, GUIPadBase? pad = null) : UICompon
         view.QuitBtn.Clicked.Set(() =>
         {
             if (Data.SelfHasTeam)
-                MainGame.EventSystem.Run("OnTeamPad_SendTeamMsg", 1);
+                MainGame.EventSystem.Run(EventNames.OnTeamPad_SendTeamMsg, 1);
         });
         view.FollowBtn.Clicked.Set(() =>
-            MainGame.EventSystem.Run("OnTeamPadSystem_SendFollowSelf", Data.IsFollowState ? 0 : 1)
+            MainGame.EventSystem.Run(EventNames.OnTeamPadSystem_SendFollowSelf, Data.IsFollowState ? 0 : 1)
         );
         view.CallFollowBtn.Clicked.Set(OnClickCallFollow);
     }
@@ -182,7 +182,7 @@ public sealed class TeamComponent(Panel self, GUIPadBase? pad = null) : UICompon
             }
 
             var corner = Self.LocalToStage(Vector2.Zero);
-            MainGame.EventSystem.Run("MainTipsPad_SetTeammateInfoTips", data, corner.X + Self.Width, corner.Y);
+            MainGame.EventSystem.Run(EventNames.MainTipsPad_SetTeammateInfoTips, data, corner.X + Self.Width, corner.Y);
         }
 
         public static void OpenTeamPad() => GUIManager.Instance.ShowPad("TeamPad");

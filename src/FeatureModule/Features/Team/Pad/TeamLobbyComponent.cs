@@ -58,7 +58,7 @@ public sealed class TeamLobbyComponent(Panel self, GUIPadBase pad) : UIComponent
     public override void OnShow()
     {
         base.OnShow();
-        MainGame.EventSystem.Run("OnTeamPadSystem_SendGetAllTeamMsg");
+        MainGame.EventSystem.Run(EventNames.OnTeamPadSystem_SendGetAllTeamMsg);
         RefreshmatchingTeamBtnShow();
         RefreshTeamMatchingState();
         RefreshNearTeambyData();
@@ -84,7 +84,8 @@ public sealed class TeamLobbyComponent(Panel self, GUIPadBase pad) : UIComponent
         Right.CreationTeamBtn.Title = GameHelper.GetLanText(TeamSystem.Sheet, inTeam ? "teamtxt52" : "teamtxt28");
     }
 
-    private static void ToMyTeam() => MainGame.EventSystem.Run("OnTeamPad_TeamLobbyTeammateChange", eTeamType.Teammate);
+    private static void ToMyTeam() =>
+        MainGame.EventSystem.Run(EventNames.OnTeamPad_TeamLobbyTeammateChange, eTeamType.Teammate);
 
     public void RefreshTeamMatchingState() =>
         Right.MatchingTeamBtn.Title = GameHelper.GetLanText(

@@ -137,49 +137,49 @@ public sealed class TeamPad : GUIPadBase
     public void Dispose() => teammateComponent.Dispose();
 }
 
-[Event("OnTeamPad_TeamLobbyTeammateChange")]
+[Event(EventNames.OnTeamPad_TeamLobbyTeammateChange)]
 public sealed class TeamPad_TeamLobbyTeammateChange : AEvent<eTeamType>
 {
     public override void Run(eTeamType type) => TeamPad.Active?.TeamLobbyTeammateChange(type);
 }
 
-[Event("OnTeamPad_RefreshTargetTeamData")]
+[Event(EventNames.OnTeamPad_RefreshTargetTeamData)]
 public sealed class TeamPad_RefreshTargetTeamData : AEvent<string>
 {
     public override void Run(string type) => TeamPad.Active?.RefreshTargetTeamData(type);
 }
 
-[Event("OnTeamPad_RefresMatchingState")]
+[Event(EventNames.OnTeamPad_RefresMatchingState)]
 public sealed class TeamPad_RefreshMatchingState : AEvent<string>
 {
     public override void Run(string state) => TeamPad.Active?.RefreshMatchingState(state);
 }
 
-[Event("OnTeamPad_GeneralRefresh")]
+[Event(EventNames.OnTeamPad_GeneralRefresh)]
 public sealed class TeamPad_GeneralRefresh : AEvent<string>
 {
     public override void Run(string type) => TeamPad.Active?.RefreshGeneral(type);
 }
 
-[Event("TeamPad_RefreshAllMode")]
+[Event(EventNames.TeamPad_RefreshAllMode)]
 public sealed class TeamPad_RefreshAllMode : AEvent<bool>
 {
     public override void Run(bool isAllRefresh) => TeamPad.Active?.RefreshAllMode(isAllRefresh);
 }
 
-[Event("OnTeamPad_RefreshSingleMode")]
+[Event(EventNames.OnTeamPad_RefreshSingleMode)]
 public sealed class OnTeamPad_RefreshSingleMode : AEvent<team_teammate>
 {
     public override void Run(team_teammate member) => TeamPad.Active?.RefreshSingleMode(member);
 }
 
-[Event("OnTeamPad_RefreshNearTeambyData")]
+[Event(EventNames.OnTeamPad_RefreshNearTeambyData)]
 public sealed class TeamPad_RefreshNearTeambyData : AEvent
 {
     public override void Run() => TeamPad.Active?.RefreshNearTeambyData();
 }
 
-[Event("Common_OnQuitMapScene")]
+[Event(EventNames.Common_OnQuitMapScene)]
 public sealed class TeamPad_Dispose : AEvent
 {
     public override void Run() => TeamPad.Active?.Dispose();

@@ -22,7 +22,7 @@ public sealed partial class TeammateComponent
         if (TeamSystem.FirstTeamDailyTask() is { } task)
         {
             MainGame.EventSystem.Run(
-                "URLTrigger_Execute",
+                EventNames.URLTrigger_Execute,
                 $"<a href='AutoMis_{task.DAILY_TASK_ID}_daily'></a>",
                 (object?)null
             );
@@ -31,7 +31,7 @@ public sealed partial class TeammateComponent
         }
 
         PadBase?.Close();
-        MainGame.EventSystem.Run("URLTrigger_ExecuteId", TeamTaskLinkId, (object?)null);
+        MainGame.EventSystem.Run(EventNames.URLTrigger_ExecuteId, TeamTaskLinkId, (object?)null);
     }
 
     private void EnterCopy(int target)
@@ -53,12 +53,12 @@ public sealed partial class TeammateComponent
             return;
 
         if (copy.TYPE == PlainCopyType || Data.TeamPlayerNumber() != 2)
-            MainGame.EventSystem.Run("CopyMapPad_SendOpenInstance", copy.INSTANCE_ID);
+            MainGame.EventSystem.Run(EventNames.CopyMapPad_SendOpenInstance, copy.INSTANCE_ID);
         else
             GameHelper.ShowTip_Dialog(
                 "",
                 _playerNumTip,
-                () => MainGame.EventSystem.Run("CopyMapPad_SendOpenInstance", copy.INSTANCE_ID)
+                () => MainGame.EventSystem.Run(EventNames.CopyMapPad_SendOpenInstance, copy.INSTANCE_ID)
             );
     }
 }

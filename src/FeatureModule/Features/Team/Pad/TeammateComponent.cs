@@ -60,7 +60,7 @@ public sealed partial class TeammateComponent(Panel self, GUIPadBase pad) : UICo
         view.CloseMap.Clicked.Set(OnClickMask);
         view.TeammateApplyBtn.Clicked.Set(OnClickApplyList);
         view.TeamLobbyBtn.Clicked.Set(() =>
-            MainGame.EventSystem.Run("OnTeamPad_TeamLobbyTeammateChange", eTeamType.TeamLobby)
+            MainGame.EventSystem.Run(EventNames.OnTeamPad_TeamLobbyTeammateChange, eTeamType.TeamLobby)
         );
         view.EnterMapBtn.Clicked.Set(OnClickEnter);
         view.FollowBtn.Clicked.Set(() => CServicesTeam.SendFollowSelf(!Data.IsFollowState));

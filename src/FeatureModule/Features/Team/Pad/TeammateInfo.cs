@@ -73,7 +73,7 @@ public sealed class TeammateInfo
     {
         var corner = Self.LocalToStage(Vector2.Zero);
         var point = new Vector2(corner.X - 20, corner.Y + Self.Height * 0.5f - 30);
-        MainGame.EventSystem.Run("MainTipsPad_SetTeammateInfoTips", Data, point.X, point.Y);
+        MainGame.EventSystem.Run(EventNames.MainTipsPad_SetTeammateInfoTips, Data, point.X, point.Y);
     }
 
     public void SetModel(team_teammate member, bool allRefresh)

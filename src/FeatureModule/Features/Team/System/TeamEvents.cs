@@ -2,7 +2,7 @@ namespace QKHF;
 
 // The events that ask the team system for a request, or hand it a message.
 
-[Event("OnTeamPad_SendTeamMsg")]
+[Event(EventNames.OnTeamPad_SendTeamMsg)]
 public sealed class TeamPadSystem_SendTeamMsg : AEvent<int>
 {
     public override void Run(int what)
@@ -14,61 +14,61 @@ public sealed class TeamPadSystem_SendTeamMsg : AEvent<int>
     }
 }
 
-[Event("OnTeamPadSystem_SendFollowSelf")]
+[Event(EventNames.OnTeamPadSystem_SendFollowSelf)]
 public sealed class TeamPadSystem_SendFollowSelf : AEvent<int>
 {
     public override void Run(int state) => TeamSystem.SendFollowSelf(state);
 }
 
-[Event("OnTeamPadSystem_SendGetAllTeamMsg")]
+[Event(EventNames.OnTeamPadSystem_SendGetAllTeamMsg)]
 public sealed class TeamPadSystem_SendGetAllTeamMsg : AEvent
 {
     public override void Run() => TeamSystem.SendGetAllTeamMsg();
 }
 
-[Event("CopyMapPad_SendOpenInstance")]
+[Event(EventNames.CopyMapPad_SendOpenInstance)]
 public sealed class TeamPadSystem_SendOpenInstance : AEvent<int>
 {
     public override void Run(int instanceId) => CServicesTeam.SendOpenInstance(instanceId);
 }
 
-[Event("CopyMapPad_OnOpenInstance")]
+[Event(EventNames.CopyMapPad_OnOpenInstance)]
 public sealed class TeamPadSystem_OnOpenInstance : AEvent<S_OPEN_INSTANCE>
 {
     public override void Run(S_OPEN_INSTANCE msg) => TeamSystem.OnOpenInstance(msg);
 }
 
-[Event("CopyMapPad_UpdateTeamReadyState")]
+[Event(EventNames.CopyMapPad_UpdateTeamReadyState)]
 public sealed class TeamPadSystem_UpdateTeamReadyState : AEvent<S_AGREE_JOIN_INSTANCE>
 {
     public override void Run(S_AGREE_JOIN_INSTANCE msg) => TeamSystem.UpdateTeamReadyState(msg);
 }
 
-[Event("Common_OnMapChangeFinished")]
+[Event(EventNames.Common_OnMapChangeFinished)]
 public sealed class OnMapChangeFinished_TeamSystem : AEvent
 {
     public override void Run() => TeamSystem.CheckOpenEnterMapSureWindow();
 }
 
-[Event("OnTeamPad_RefreshFollowState")]
+[Event(EventNames.OnTeamPad_RefreshFollowState)]
 public sealed class OnTeamSystem_RefreshFollowState : AEvent<S_TEAM_FOLLOW>
 {
     public override void Run(S_TEAM_FOLLOW msg) => TeamSystem.UpdateTeamFollowState(msg);
 }
 
-[Event("OnTeamSystem_SetTeamTaskCurrentCount")]
+[Event(EventNames.OnTeamSystem_SetTeamTaskCurrentCount)]
 public sealed class OnTeamSystem_SetTeamTaskCurrentCount : AEvent<S_SYN_TEAM_TASK_NUM>
 {
     public override void Run(S_SYN_TEAM_TASK_NUM msg) => TeamSystem.SetTeamTaskCurrentCount(msg);
 }
 
-[Event("OnTeamPadSystem_UpDateTeamPlayerNear")]
+[Event(EventNames.OnTeamPadSystem_UpDateTeamPlayerNear)]
 public sealed class OnTeamPadSystem_UpDateTeamPlayerNear : AEvent
 {
     public override void Run() => TeamSystem.UpDateTeamPlayerNear();
 }
 
-[Event("OnMainRolePropertyChanged")]
+[Event(EventNames.OnMainRolePropertyChanged)]
 public sealed class TeamSystem_RolePropertyChanged : AEvent<EventData_OnMainRolePropertyChanged>
 {
     private const int TeamTaskProperty = 290;

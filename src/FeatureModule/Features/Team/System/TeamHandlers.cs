@@ -121,7 +121,7 @@ public sealed class SClearApplylistHandler : Handler<S_CLEAR_APPLYLIST>
 
 public sealed class SFollowSelfHandler : Handler<S_TEAM_FOLLOW>
 {
-    public override void action() => MainGame.EventSystem.Run("OnTeamPad_RefreshFollowState", Msg);
+    public override void action() => MainGame.EventSystem.Run(EventNames.OnTeamPad_RefreshFollowState, Msg);
 }
 
 public sealed class STeamleaderPositionInfoHandler : Handler<S_TEAMLEADER_POSITION_INFO>
@@ -146,7 +146,7 @@ public sealed class STeamNpcTalkHandler : Handler<S_TEAM_NPC_TALK>
 
 public sealed class STeamTaskNumHandler : Handler<S_SYN_TEAM_TASK_NUM>
 {
-    public override void action() => MainGame.EventSystem.Run("OnTeamSystem_SetTeamTaskCurrentCount", Msg);
+    public override void action() => MainGame.EventSystem.Run(EventNames.OnTeamSystem_SetTeamTaskCurrentCount, Msg);
 }
 
 public sealed class SSynTeamPlayerHpHandler : Handler<S_SYN_TEAM_PLAYER_HP>
@@ -166,10 +166,10 @@ public sealed class SRobotInvitePlayerTeamHandler : Handler<S_ROBOT_INVITE_PLAYE
 
 public sealed class SOpenInstanceHandler : Handler<S_OPEN_INSTANCE>
 {
-    public override void action() => MainGame.EventSystem.Run("CopyMapPad_OnOpenInstance", Msg);
+    public override void action() => MainGame.EventSystem.Run(EventNames.CopyMapPad_OnOpenInstance, Msg);
 }
 
 public sealed class SAgreeJoinInstanceHandler : Handler<S_AGREE_JOIN_INSTANCE>
 {
-    public override void action() => MainGame.EventSystem.Run("CopyMapPad_UpdateTeamReadyState", Msg);
+    public override void action() => MainGame.EventSystem.Run(EventNames.CopyMapPad_UpdateTeamReadyState, Msg);
 }

@@ -67,7 +67,7 @@ public static partial class TeamSystem
             SureCallBack = accept,
             CancelCallBack = decline,
         };
-        MainGame.EventSystem.Run("MainTipPad_ShowInviteTip", info);
+        MainGame.EventSystem.Run(EventNames.MainTipPad_ShowInviteTip, info);
     }
 
     public static void UpdateTeamFollowState(S_TEAM_FOLLOW msg)
@@ -123,7 +123,7 @@ public static partial class TeamSystem
             return;
 
         if (Game.Scene is { IsAutoGame: true })
-            MainGame.EventSystem.Run("AutoGame_Stop");
+            MainGame.EventSystem.Run(EventNames.AutoGame_Stop);
         if (Game.Scene?.MainPlayerEntity is not { IsValid: true } hero)
             return;
 

@@ -48,12 +48,12 @@ public static partial class TeamSystem
     {
         if (FirstTeamDailyTask() is { } task)
             MainGame.EventSystem.Run(
-                "URLTrigger_Execute",
+                EventNames.URLTrigger_Execute,
                 $"<a href='AutoMis_{task.DAILY_TASK_ID}_daily'></a>",
                 (object?)null
             );
         else
-            MainGame.EventSystem.Run("URLTrigger_ExecuteId", linkWithoutTask, (object?)null);
+            MainGame.EventSystem.Run(EventNames.URLTrigger_ExecuteId, linkWithoutTask, (object?)null);
     }
 
     public static Config_daily_task? FirstTeamDailyTask()
@@ -71,7 +71,7 @@ public static partial class TeamSystem
     {
         Tip("likaimyduiwu", Markup.Escape(msg.PlayerName));
         RemoveMember(msg.FighterID);
-        MainGame.EventSystem.Run("TeamPad_RefreshAllMode", true);
+        MainGame.EventSystem.Run(EventNames.TeamPad_RefreshAllMode, true);
         RefreshTargetTeamData("RefreshSelfTeamMates");
         RefreshLeft(0);
     }
@@ -118,7 +118,7 @@ public static partial class TeamSystem
         if (Data.CanInviteFriendList.FindIndex(friend => friend.fcid == joiner) is var listed and >= 0)
             Data.CanInviteFriendList.RemoveAt(listed);
         if (!isMe)
-            MainGame.EventSystem.Run("OnTeamWindowPad_Refresh", "InviteTeammateWindow");
+            MainGame.EventSystem.Run(EventNames.OnTeamWindowPad_Refresh, "InviteTeammateWindow");
         MsgCenter.SendToMsg(PublicGobalMsg.UpdateAllHeadText);
     }
 
@@ -160,17 +160,17 @@ public static partial class TeamSystem
         }
 
         RefreshLeft(3);
-        MainGame.EventSystem.Run("TeamPad_RefreshAllMode", true);
+        MainGame.EventSystem.Run(EventNames.TeamPad_RefreshAllMode, true);
         RefreshTargetTeamData("RefreshSelfTeamMates");
-        MainGame.EventSystem.Run("MainPadDown_RefreshTeamApplyShow");
+        MainGame.EventSystem.Run(EventNames.MainPadDown_RefreshTeamApplyShow);
         Tip("chengweiduizhang", Markup.Escape(msg.LeaderMsg?.PlayerName ?? ""));
     }
 
     public static void UpdateSomeBodyApplyJoin(S_SOME_BODY_APPLY_JOIN msg)
     {
         SendGetApplyList();
-        MainGame.EventSystem.Run("OnTeamPad_GeneralRefresh", "RedPoint");
-        MainGame.EventSystem.Run("MainPadDown_RefreshTeamApplyShow");
+        MainGame.EventSystem.Run(EventNames.OnTeamPad_GeneralRefresh, "RedPoint");
+        MainGame.EventSystem.Run(EventNames.MainPadDown_RefreshTeamApplyShow);
     }
 
     public static void ResApplyTeamData(S_GET_APPLY_LIST msg)
@@ -201,9 +201,9 @@ public static partial class TeamSystem
 
     private static void ApplicantsChanged()
     {
-        MainGame.EventSystem.Run("OnTeamWindowPad_Refresh", "TeamApplyWindow");
-        MainGame.EventSystem.Run("OnTeamPad_GeneralRefresh", "RedPoint");
-        MainGame.EventSystem.Run("MainPadDown_RefreshTeamApplyShow");
+        MainGame.EventSystem.Run(EventNames.OnTeamWindowPad_Refresh, "TeamApplyWindow");
+        MainGame.EventSystem.Run(EventNames.OnTeamPad_GeneralRefresh, "RedPoint");
+        MainGame.EventSystem.Run(EventNames.MainPadDown_RefreshTeamApplyShow);
     }
 
     public static team_teammate ToApplicant(ApplyTeamPlayerMsg msg) =>
@@ -262,8 +262,8 @@ public static partial class TeamSystem
         if (!Data.IsLeader)
             SendFollowSelf(1);
         Team.TeamTaskCurrentCount = msg.Num;
-        MainGame.EventSystem.Run("Task_OnRefreshAllTaskData");
-        MainGame.EventSystem.Run("OnMainPad_Refresh", eMainPadType.MainGuide);
+        MainGame.EventSystem.Run(EventNames.Task_OnRefreshAllTaskData);
+        MainGame.EventSystem.Run(EventNames.OnMainPad_Refresh, eMainPadType.MainGuide);
         var count = Team.ListTeamData.Count;
         if (Game.GameConst.TeamDailyTaskAwardAdd.TryGetValue(count, out var bonus))
             GameHelper.ShowTip_OperationTipsText(

@@ -75,7 +75,7 @@ public static partial class TeamSystem
         }
 
         Data.CloseEnterMapSureWindowTime = APP.Instance.timer.GetServerSeconds() + ReadySeconds;
-        MainGame.EventSystem.Run("PetLotterySystem_ClosePetPad");
+        MainGame.EventSystem.Run(EventNames.PetLotterySystem_ClosePetPad);
         GameHelper.ExecuteUrl("openui_TeamWindowPad");
     }
 
@@ -86,7 +86,7 @@ public static partial class TeamSystem
         {
             ready.playerId.Add(msg.PlayerID);
             ready.confirmNum = msg.Num;
-            MainGame.EventSystem.Run("OnTeamWindowPad_Refresh", "EnterMapSureWindow");
+            MainGame.EventSystem.Run(EventNames.OnTeamWindowPad_Refresh, "EnterMapSureWindow");
             if (Data.TeamPlayerNumber() == ready.confirmNum && Data.IsLeader)
             {
                 Enter(ready.instanceId);
@@ -114,8 +114,8 @@ public static partial class TeamSystem
             return;
 
         Game.Scene?.MainPlayerEntity?.SendMsg(AIMgrComponentMsg.Stop, SendMsgOptions.ToParentEntityAndAllChildren);
-        MainGame.EventSystem.Run("AutoGame_Stop");
-        MainGame.EventSystem.Run("PetLotterySystem_ClosePetPad");
+        MainGame.EventSystem.Run(EventNames.AutoGame_Stop);
+        MainGame.EventSystem.Run(EventNames.PetLotterySystem_ClosePetPad);
         GameHelper.ExecuteUrl("openui_TeamWindowPad");
     }
 

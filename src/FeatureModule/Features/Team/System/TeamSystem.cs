@@ -33,10 +33,11 @@ public static partial class TeamSystem
         GameHelper.ShowTip_OperationTipsText(args.Length == 0 ? text : string.Format(text, args));
     }
 
-    private static void RefreshLeft(int kind) => MainGame.EventSystem.Run("OnMainPad_RefreshLeftComponet", 1, kind);
+    private static void RefreshLeft(int kind) =>
+        MainGame.EventSystem.Run(EventNames.OnMainPad_RefreshLeftComponet, 1, kind);
 
     private static void RefreshTargetTeamData(string what) =>
-        MainGame.EventSystem.Run("OnTeamPad_RefreshTargetTeamData", what);
+        MainGame.EventSystem.Run(EventNames.OnTeamPad_RefreshTargetTeamData, what);
 
     /// <summary>The full state of the player's team.</summary>
     public static void RefreshTeamData(S_REQ_TEAM_DATA msg)
@@ -65,7 +66,7 @@ public static partial class TeamSystem
         if (!Data.IsLeader && msg.SrcID == DailyTaskSrc)
             CServicesTeam.SendFollowSelf(1);
         if (Data.SelfHasTeam)
-            MainGame.EventSystem.Run("OnTeamPad_TeamLobbyTeammateChange", eTeamType.Teammate);
+            MainGame.EventSystem.Run(EventNames.OnTeamPad_TeamLobbyTeammateChange, eTeamType.Teammate);
     }
 
     /// <summary>The member list: the leader first, then the others in server order.</summary>
@@ -199,7 +200,7 @@ public static partial class TeamSystem
     /// <summary>Posts a line with a link in a chat channel; the chat sends it.</summary>
     public static void PostRecruitment(string text, int channel) =>
         MainGame.EventSystem.Run(
-            "OnSendMessage",
+            EventNames.OnSendMessage,
             new TalkMessage
             {
                 Condition = text,
@@ -247,7 +248,7 @@ public static partial class TeamSystem
         }
 
         Data.ListMapAllTeamData.Sort((a, b) => b.tid.CompareTo(a.tid));
-        MainGame.EventSystem.Run("OnTeamPad_RefreshNearTeambyData");
+        MainGame.EventSystem.Run(EventNames.OnTeamPad_RefreshNearTeambyData);
     }
 
     private static int At(IList<int> values, int index) => index < values.Count ? values[index] : 0;
@@ -264,10 +265,10 @@ public static partial class TeamSystem
                 TeamData.DefaultSrc;
         Data.OpenInstanceData.confirmNum = 0;
         Data.OpenInstanceData.playerId.Clear();
-        MainGame.EventSystem.Run("OnTeamPad_TeamLobbyTeammateChange", eTeamType.TeamLobby);
+        MainGame.EventSystem.Run(EventNames.OnTeamPad_TeamLobbyTeammateChange, eTeamType.TeamLobby);
         Tip("teamtxt54");
         RefreshLeft(0);
-        MainGame.EventSystem.Run("MainPadDown_RefreshTeamApplyShow");
+        MainGame.EventSystem.Run(EventNames.MainPadDown_RefreshTeamApplyShow);
     }
 
     /// <summary>Applies the looks of team members (origin 90) and of guild members (91).</summary>
@@ -278,7 +279,7 @@ public static partial class TeamSystem
 
         SetPlayerStyle(Data.AllMateFacadeContainer, msg);
         if (msg.From == GuildLooksOrigin)
-            MainGame.EventSystem.Run("OnTabPad_Player_RefreshMode");
+            MainGame.EventSystem.Run(EventNames.OnTabPad_Player_RefreshMode);
         if (msg.From != TeamLooksOrigin)
             return;
 
@@ -286,7 +287,7 @@ public static partial class TeamSystem
         foreach (var id in msg.PlayerIDList)
         {
             if (Team.ListTeamData.Find(member => member.cid == id) is { } member)
-                MainGame.EventSystem.Run("OnTeamPad_RefreshSingleMode", member);
+                MainGame.EventSystem.Run(EventNames.OnTeamPad_RefreshSingleMode, member);
         }
     }
 

@@ -20,13 +20,13 @@ public sealed partial class MainTipPad
     }
 }
 
-[Event("MainTipPad_ShowInviteTip")]
+[Event(EventNames.MainTipPad_ShowInviteTip)]
 public sealed class MainTipPad_ShowInviteTip : AEvent<InviteTeamTipInfo>
 {
     public override void Run(InviteTeamTipInfo info) => MainTipPad.Active?.ShowInviteTip(info);
 }
 
-[Event("MainTipsPad_SetTeammateInfoTips")]
+[Event(EventNames.MainTipsPad_SetTeammateInfoTips)]
 public sealed class MainTipsPad_SetTeammateInfoTips : AEvent<team_teammate?, float, float>
 {
     public override void Run(team_teammate? member, float x, float y) =>

@@ -79,7 +79,7 @@ public sealed class TeammateInfoTips
                 CServicesPlayer.SendShowPlayerInfo(id, 1, 1, null);
                 break;
             case "AddFriend":
-                MainGame.EventSystem.Run("Friend_SendRelationAdd", 1, id);
+                MainGame.EventSystem.Run(EventNames.Friend_SendRelationAdd, 1, id);
                 GameHelper.HideAllToolTips();
                 break;
             case "KickTeam":

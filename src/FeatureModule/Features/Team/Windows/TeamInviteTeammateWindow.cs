@@ -49,7 +49,7 @@ public sealed class TeamInviteTeammateWindow(Panel self, GUIPadBase pad) : UICom
         {
             case Nearby:
                 Data.GetNearbyData();
-                MainGame.EventSystem.Run("OnTeamWindowPad_Refresh", TeamWindowPad.InviteWindow);
+                MainGame.EventSystem.Run(EventNames.OnTeamWindowPad_Refresh, TeamWindowPad.InviteWindow);
                 return;
             case Friends:
                 CServicesRelation.SendRelationGetList();

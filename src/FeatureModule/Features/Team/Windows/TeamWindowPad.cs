@@ -92,13 +92,13 @@ public sealed class TeamWindowPad : GUIPadBase
     }
 }
 
-[Event("OnTeamWindowPad_OpenTeamWindow")]
+[Event(EventNames.OnTeamWindowPad_OpenTeamWindow)]
 public sealed class TeamWindowPad_OpenTeamWindow : AEvent<string>
 {
     public override void Run(string type) => TeamWindowPad.Active?.OpenTeamWindow(type);
 }
 
-[Event("OnTeamWindowPad_Refresh")]
+[Event(EventNames.OnTeamWindowPad_Refresh)]
 public sealed class TeamWindowPad_Refresh : AEvent<string>
 {
     public override void Run(string type) => TeamWindowPad.Active?.Refresh(type);

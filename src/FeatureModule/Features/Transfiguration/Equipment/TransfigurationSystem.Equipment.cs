@@ -233,7 +233,7 @@ public static partial class TransfigurationSystem
             foreach (var record in msg.BackPackList.Where(record => record.Location == EquipBag))
             {
                 var had = Data.TransformEquipIndexs.GetValueOrDefault(record.PlayerBackpackID)?.Num ?? 0;
-                MainGame.EventSystem.Run("MainTipsPad_SetItemSmallTips", record.ItemID, record.Num - had);
+                MainGame.EventSystem.Run(EventNames.MainTipsPad_SetItemSmallTips, record.ItemID, record.Num - had);
                 ItemHelper.AddToTargetDic(record, Data.TransformEquipIndexs);
                 handled = true;
             }

@@ -79,7 +79,9 @@ public sealed class ConfirmationBoxComponent(Panel self) : UIComponentBase(self)
         {
             var item = new GUIBagItem(holder);
             item.SetValue(itemId, 1);
-            holder.Clicked.Set(() => MainGame.EventSystem.Run("ItemTipsPad_ShowTips", item.BagItem, (Widget?)holder));
+            holder.Clicked.Set(() =>
+                MainGame.EventSystem.Run(EventNames.ItemTipsPad_ShowTips, item.BagItem, (Widget?)holder)
+            );
         }
 
         cell.Child("name")?.Text = GameHelper.GetLanText_ItemName(itemId);

@@ -376,7 +376,7 @@ public sealed class TabPad_Activation : GUIPadBase
             return true;
 
         MainGame.EventSystem.Run(
-            "ItemTipsPad_ShowTipsSource",
+            EventNames.ItemTipsPad_ShowTipsSource,
             BagItem.Create(1, next.needItemIds[index]),
             (Widget?)list.CellAt(index),
             true
@@ -452,7 +452,7 @@ public sealed class TabPad_Activation : GUIPadBase
             ?.Clicked.Set(() =>
             {
                 if (GetXieZuoCof() is { } row)
-                    MainGame.EventSystem.Run("OpenToolTeamWorkTipPad", row.TYPE);
+                    MainGame.EventSystem.Run(EventNames.OpenToolTeamWorkTipPad, row.TYPE);
             });
         self.Child("helpBtn")
             ?.Clicked.Set(() =>
@@ -672,7 +672,7 @@ public static class ActivationTab
         GUIManager.Instance.GetActivePad<TransfigurationPad>()?.GetSubPad<TabPad_Activation>();
 }
 
-[Event("Common_OnBagPackChange")]
+[Event(EventNames.Common_OnBagPackChange)]
 public sealed class Transfiguration_OnBagPackChange : AEvent
 {
     public override void Run()
@@ -682,31 +682,31 @@ public sealed class Transfiguration_OnBagPackChange : AEvent
     }
 }
 
-[Event("Common_OnQuitMapScene")]
+[Event(EventNames.Common_OnQuitMapScene)]
 public sealed class Transfiguration_Dispose : AEvent
 {
     public override void Run() => ActivationTab.Open?.Dispose();
 }
 
-[Event("OnEquipmentTransfrom")]
+[Event(EventNames.OnEquipmentTransfrom)]
 public sealed class Transfiguration_OnRefreshIteratorState : AEvent
 {
     public override void Run() => ActivationTab.Open?.RefreshIteratorState();
 }
 
-[Event("Transfiguration_RefreshTransfromUpLevel")]
+[Event(EventNames.Transfiguration_RefreshTransfromUpLevel)]
 public sealed class Transfiguration_OnRefreshTransfromUpLevel : AEvent
 {
     public override void Run() => ActivationTab.Open?.RefreshTransfromUpLevel();
 }
 
-[Event("Transfiguration_OnRefreshTransfromUpStar")]
+[Event(EventNames.Transfiguration_OnRefreshTransfromUpStar)]
 public sealed class Transfiguration_OnRefreshTransfromUpStar : AEvent
 {
     public override void Run() => ActivationTab.Open?.RefreshTransfromUpStar();
 }
 
-[Event("Transfiguration_OnRefreshTransfromUpSkill")]
+[Event(EventNames.Transfiguration_OnRefreshTransfromUpSkill)]
 public sealed class Transfiguration_OnTableRefreshTransfromUpSkill : AEvent
 {
     public override void Run() => ActivationTab.Open?.RefreshTransfromUpSkill();

@@ -141,19 +141,19 @@ public sealed class TransfigurationPad : GUIPadBase
     private Panel Part(string name) => Content.Child<Panel>(name) ?? new Panel();
 }
 
-[Event("Transfiguration_OnRefreshProficiency")]
+[Event(EventNames.Transfiguration_OnRefreshProficiency)]
 public sealed class Transfiguration_OnRefreshProficiency : AEvent
 {
     public override void Run() => GUIManager.Instance.GetActivePad<TransfigurationPad>()?.RefreshUniqueSkillComponet();
 }
 
-[Event("Transfiguration_OnRefreshTransfromUpSkill")]
+[Event(EventNames.Transfiguration_OnRefreshTransfromUpSkill)]
 public sealed class Transfiguration_OnRefreshTransfromUpSkill : AEvent
 {
     public override void Run() => GUIManager.Instance.GetActivePad<TransfigurationPad>()?.RefreshTransfromUpSkill();
 }
 
-[Event("Common_OnBagPackChange")]
+[Event(EventNames.Common_OnBagPackChange)]
 public sealed class TransfigurationPad_OnBagPackChange : AEvent
 {
     public override void Run() =>

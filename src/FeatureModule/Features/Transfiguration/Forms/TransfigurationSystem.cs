@@ -16,7 +16,7 @@ public static partial class TransfigurationSystem
     private static void Raise(string eventId) => MainGame.EventSystem.Run(eventId);
 
     private static void BuildTip(string key) =>
-        MainGame.EventSystem.Run("MainTipPad_OnBuildTip", true, Text(key), false);
+        MainGame.EventSystem.Run(EventNames.MainTipPad_OnBuildTip, true, Text(key), false);
 
     /// <summary>A form activated (the first time: it is put on at once) or raised a star.</summary>
     public static void HandleBianShenUpLevel(S_BIANSHEN_UPLEVEL msg)
@@ -232,15 +232,15 @@ public static partial class TransfigurationSystem
             foreach (var entry in msg.AddMu)
                 Maps.OnhookAddExpTime[entry.Key] = (int)(entry.Value / 1000);
             Raise("BuyBuffPad_Refresh");
-            MainGame.EventSystem.Run("OnMainPad_Refresh", eMainPadType.MainGuide);
-            MainGame.EventSystem.Run("MainTipPad_SuccEffTip", Text("IncentiveSucc"));
+            MainGame.EventSystem.Run(EventNames.OnMainPad_Refresh, eMainPadType.MainGuide);
+            MainGame.EventSystem.Run(EventNames.MainTipPad_SuccEffTip, Text("IncentiveSucc"));
         }
         else if (msg.Type == 2)
         {
             var gain = msg.Exp - Maps.TransformExpDic.GetValueOrDefault(msg.TransformID);
             if (gain > 0)
                 MainGame.EventSystem.Run(
-                    "MainExpTipsPad_ExpTip",
+                    EventNames.MainExpTipsPad_ExpTip,
                     EventData_MainExpTipsPad_ExpTip.GlobalData.SetData($"+{gain}", 16, "")
                 );
         }
@@ -297,7 +297,7 @@ public static partial class TransfigurationSystem
         }
 
         red.AddMenu(RewardMenu);
-        MainGame.EventSystem.Run("Red_UpdatePadRedData", PadName, red);
+        MainGame.EventSystem.Run(EventNames.Red_UpdatePadRedData, PadName, red);
     }
 
     /// <summary>A dot for every form with talent points to spend, once talents are open.</summary>
@@ -313,7 +313,7 @@ public static partial class TransfigurationSystem
         red.AddMenu(TalentMenu);
         foreach (var form in Data.TransformMsgList.Where(form => form.BianshenPoint > 0))
             red.AddMenuRedData(TalentMenu, form.TransformId);
-        MainGame.EventSystem.Run("Red_UpdatePadRedData", PadName, red);
+        MainGame.EventSystem.Run(EventNames.Red_UpdatePadRedData, PadName, red);
     }
 
     private static bool ShowsProficiencyTip(int form, int old, int now)

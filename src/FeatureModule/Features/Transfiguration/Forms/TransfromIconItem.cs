@@ -90,6 +90,6 @@ public static class TransformCostCell
         var item = new GUIBagItem(cell);
         item.SetValue(itemId, 1);
         item.SetCount(Count(owned, need, $"{owned}/{need}"));
-        cell.Clicked.Set(() => MainGame.EventSystem.Run("ItemTipsPad_ShowTips", item.BagItem, (Widget?)cell));
+        cell.Clicked.Set(() => MainGame.EventSystem.Run(EventNames.ItemTipsPad_ShowTips, item.BagItem, (Widget?)cell));
     }
 }

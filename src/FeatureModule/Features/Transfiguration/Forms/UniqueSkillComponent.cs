@@ -60,10 +60,10 @@ public sealed class UniqueSkillComponent(Panel self) : UIComponentBase(self)
             ?.Clicked.Set(() =>
             {
                 if (petInfo is not null)
-                    MainGame.EventSystem.Run("ToolPetPad_OpenPetCheckPadWithoutParam", petInfo, false);
+                    MainGame.EventSystem.Run(EventNames.ToolPetPad_OpenPetCheckPadWithoutParam, petInfo, false);
             });
         rewardItem?.SetOnClickAction(() =>
-            MainGame.EventSystem.Run("ItemTipsPad_ShowTips", rewardItem.BagItem, (Widget?)rewardItem.Self)
+            MainGame.EventSystem.Run(EventNames.ItemTipsPad_ShowTips, rewardItem.BagItem, (Widget?)rewardItem.Self)
         );
     }
 
@@ -118,7 +118,7 @@ public sealed class UniqueSkillComponent(Panel self) : UIComponentBase(self)
             return;
         new GUIBagItem(cell).SetBagItemValue(item);
         cell.Data = item;
-        cell.Clicked.Set(() => MainGame.EventSystem.Run("ItemTipsPad_ShowTips", item, (Widget?)cell));
+        cell.Clicked.Set(() => MainGame.EventSystem.Run(EventNames.ItemTipsPad_ShowTips, item, (Widget?)cell));
     }
 
     /// <summary>Once, when the proficiency of the form's first star is full.</summary>
@@ -129,13 +129,13 @@ public sealed class UniqueSkillComponent(Panel self) : UIComponentBase(self)
 
         var id = form.TransformId;
         if (Data.GetTransfromData(id) is null)
-            MainGame.EventSystem.Run("MainTipPad_OperationTips", Text("noActiveBianshen"));
+            MainGame.EventSystem.Run(EventNames.MainTipPad_OperationTips, Text("noActiveBianshen"));
         else if (Data.GetTransfromReceiveById(id))
             return;
         else if (Data.GetTransfromProficiencyById(id) >= form.TransformBaseData[0].cof.MAX_EXP)
             CServicesTransform.SendBianshenShulianGetAwd(id);
         else
-            MainGame.EventSystem.Run("MainTipPad_OperationTips", Text("noShulianNum"));
+            MainGame.EventSystem.Run(EventNames.MainTipPad_OperationTips, Text("noShulianNum"));
     }
 
     private void OnClickDayReward()

@@ -63,7 +63,7 @@ public sealed class UpTransLvComponent(Panel self) : UIComponentBase(self)
     {
         Self.Child("upLevelBtn")?.Clicked.Set(OnClickUpLevelBtn);
         Self.Child("goToMap")
-            ?.Clicked.Set(() => MainGame.EventSystem.Run("URLTrigger_ExecuteId", GoToMapLink, (Widget?)null));
+            ?.Clicked.Set(() => MainGame.EventSystem.Run(EventNames.URLTrigger_ExecuteId, GoToMapLink, (Widget?)null));
         Self.Child("QuestionBtn")
             ?.Clicked.Set(() => GameHelper.ShowTip_HelpTips(Self.Child("QuestionBtn"), Text("HelpTipDes"), ""));
     }
@@ -97,7 +97,7 @@ public sealed class UpTransLvComponent(Panel self) : UIComponentBase(self)
             return true;
 
         MainGame.EventSystem.Run(
-            "ItemTipsPad_ShowTipsSource",
+            EventNames.ItemTipsPad_ShowTipsSource,
             BagItem.Create(1, shortItem[0]),
             (Widget?)Self.Child("consumeList"),
             true

@@ -2,7 +2,7 @@
 public sealed class FollowFightState : FollowAiStateBase
 {
     private const float Tenth = 0.1f;
-    private const string PetFightChanged = "OnPlayerFollowerFightState";
+    private const string PetFightChanged = EventNames.OnPlayerFollowerFightState;
 
     private float lastFightTime;
 

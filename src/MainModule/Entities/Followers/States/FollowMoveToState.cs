@@ -37,7 +37,7 @@ public sealed class FollowMoveToState : FollowAiStateBase
         if (Escort is not { } escort || SqrDistanceToGoal >= Const.MOVESTOP_SQRDISTANCE)
             return;
 
-        Game.EventSystem.Run("TaskSystem_SubmitTask", escort.TaskID);
+        Game.EventSystem.Run(EventNames.TaskSystem_SubmitTask, escort.TaskID);
         Master?.SendMsg(FollowerComponentMsg.RemoveNpcDartcar, FollowerComponent.AnyId);
     }
 }

@@ -200,7 +200,7 @@ public sealed partial class GUIBagItem
     public void ShowTips()
     {
         if (BagItem is { ItemConfig: not null } item)
-            Game.EventSystem.Run<BagItem, Widget>("ItemTipsPad_ShowTips", item, Self);
+            Game.EventSystem.Run<BagItem, Widget>(EventNames.ItemTipsPad_ShowTips, item, Self);
     }
 
     public void SetOnClickActionBag(Action<GUIBagItem>? action) => ActionOnClick = action;

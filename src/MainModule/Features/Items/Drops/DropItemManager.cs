@@ -110,7 +110,7 @@ public sealed partial class DropItemManager : BaseComponent
         }
 
         if (answer.BackpackList.Count > 0)
-            Game.EventSystem.Run<IList<PlayerBackpackMsg>, bool>("ShowDropItemTip", answer.BackpackList, true);
+            Game.EventSystem.Run<IList<PlayerBackpackMsg>, bool>(EventNames.ShowDropItemTip, answer.BackpackList, true);
     }
 
     public void Clear()

@@ -18,7 +18,7 @@ public sealed class FishingAreaTrigger : Behaviour
 
         isOccupied = true;
         (Fishing.IsInFishingArea, Fishing.IsFishingGatherBtnShow, Fishing.triggerID) = (true, false, TriggerID);
-        Game.EventSystem.Run("MainSystem_CheckRise");
+        Game.EventSystem.Run(EventNames.MainSystem_CheckRise);
     }
 
     protected override void OnFixedStep()
@@ -39,8 +39,8 @@ public sealed class FishingAreaTrigger : Behaviour
         if (Fishing.IsGenerateFishingRodModel)
             CServiceFishing.SendPutOnOrPutOff(PutRodAway, Game.CharacterInfo.fighterId);
         Fishing.Dispose();
-        Game.EventSystem.Run("FishingPad_ClosePad");
-        Game.EventSystem.Run("MainSystem_CheckRise");
-        Game.EventSystem.Run("OnMainPad_StopGather");
+        Game.EventSystem.Run(EventNames.FishingPad_ClosePad);
+        Game.EventSystem.Run(EventNames.MainSystem_CheckRise);
+        Game.EventSystem.Run(EventNames.OnMainPad_StopGather);
     }
 }

@@ -33,7 +33,7 @@ public static partial class GameHelper
 
     public static void StartFishingGather(Vector2 pos, string fighterId, bool isAuto) =>
         Game.EventSystem.Run(
-            "OnMainPad_UpdateGatherInfo",
+            EventNames.OnMainPad_UpdateGatherInfo,
             new GatherInfo
             {
                 type = FishingGather,

@@ -24,7 +24,7 @@ internal sealed class Gathering(int sceneMonsterId, string fighterId)
 
     public void Offer(Vector2 position, bool isAuto, float seconds, Action complete) =>
         Game.EventSystem.Run(
-            "OnMainPad_UpdateGatherInfo",
+            EventNames.OnMainPad_UpdateGatherInfo,
             new GatherInfo
             {
                 allTime = seconds,

@@ -101,7 +101,7 @@ public sealed partial class BagPacks
             return;
 
         showItemList.Add(item);
-        Game.EventSystem.Run("MainTipPad_ItemUseTips", showItemList, true);
+        Game.EventSystem.Run(EventNames.MainTipPad_ItemUseTips, showItemList, true);
     }
 
     /// <summary>Offers a piece, unless one at least as good is on offer for its slot.</summary>

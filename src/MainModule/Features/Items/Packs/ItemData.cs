@@ -14,7 +14,7 @@ public sealed class ItemData
             return;
 
         storageList.Add((BagItem)item.Clone());
-        Game.EventSystem.Run("OnAddItemToWareHouse");
+        Game.EventSystem.Run(EventNames.OnAddItemToWareHouse);
     }
 
     public BagItem? GetWareHouseItem(long playerBackpackID) =>
@@ -34,6 +34,6 @@ public sealed class ItemData
         if (index >= 0)
             storageList.RemoveAt(index);
 
-        Game.EventSystem.Run("OnAddItemToWareHouse");
+        Game.EventSystem.Run(EventNames.OnAddItemToWareHouse);
     }
 }

@@ -153,7 +153,7 @@ public partial class TalkData() : PadData_base("", "")
         if (wait < 0)
         {
             Game.EventSystem.Run(
-                "MainTipPad_OperationTips",
+                EventNames.MainTipPad_OperationTips,
                 string.Format(GameHelper.GetLanText("TalkingPad", "SendTime"), Math.Abs(wait))
             );
             return false;

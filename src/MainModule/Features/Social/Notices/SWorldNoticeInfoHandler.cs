@@ -190,7 +190,7 @@ public sealed partial class SWorldNoticeInfoHandler : Handler<S_WORLD_NOTICE_INF
                 break;
             case 993 when CheckNoticeDataLength(2):
                 Game.EventSystem.Run(
-                    "MainTipPad_SetTextTip",
+                    EventNames.MainTipPad_SetTextTip,
                     true,
                     string.Format(strMsg, Markup.Escape(items[0]), GetMonsterName(items[1])),
                     BannerSeconds993,
@@ -324,7 +324,7 @@ public sealed partial class SWorldNoticeInfoHandler : Handler<S_WORLD_NOTICE_INF
                 Local(ChatType.System, text);
                 break;
             case 1 or 6:
-                Game.EventSystem.Run("ToolPad_RollTipSet", text, 1);
+                Game.EventSystem.Run(EventNames.ToolPad_RollTipSet, text, 1);
                 Local(ChatType.System, text);
                 break;
             case 3:
@@ -332,17 +332,17 @@ public sealed partial class SWorldNoticeInfoHandler : Handler<S_WORLD_NOTICE_INF
                 Local(ChatType.Clan, text);
                 break;
             case 4 or 5:
-                Game.EventSystem.Run("OnManyPeoplePvpSetLog", text, type == 4);
+                Game.EventSystem.Run(EventNames.OnManyPeoplePvpSetLog, text, type == 4);
                 break;
             case 8 when _msgId is 3410 or 3412 or 3413 or 3414 or 3416 or 3418:
-                Game.EventSystem.Run("MainTipPad_SetTextTip", true, text, 10, 2);
+                Game.EventSystem.Run(EventNames.MainTipPad_SetTextTip, true, text, 10, 2);
                 break;
             case 8:
-                Game.EventSystem.Run("MainTipPad_SetTextTipTwo", true, text, 3, 2);
+                Game.EventSystem.Run(EventNames.MainTipPad_SetTextTipTwo, true, text, 3, 2);
                 break;
         }
     }
 
     private static void Local(ChatType channel, string text) =>
-        Game.EventSystem.Run("TalkPad_SendOneSelfMsg", channel, text);
+        Game.EventSystem.Run(EventNames.TalkPad_SendOneSelfMsg, channel, text);
 }

@@ -15,9 +15,9 @@ public sealed class SShowPlayerInfoHandler : Handler<S_SHOW_PLAYER_INFO>
     public override void action()
     {
         if (Msg.ShowType == NewServerShowType)
-            Game.EventSystem.Run("NewServerPad_FreshPlayerInfo", Msg);
+            Game.EventSystem.Run(EventNames.NewServerPad_FreshPlayerInfo, Msg);
         else if (Msg.ShowType == CardShowType)
-            Game.EventSystem.Run("PlayerInfoCardPad_FreshPlayerInfo", Msg);
+            Game.EventSystem.Run(EventNames.PlayerInfoCardPad_FreshPlayerInfo, Msg);
 
         if (Callbacks.GetValueOrDefault(Msg.ShowType) is { } answered)
         {
@@ -57,17 +57,17 @@ public sealed class SSelectBasePlayerInfoHandler : Handler<S_SELECT_BASE_PLAYER>
         switch (Msg.From)
         {
             case RankingCheck:
-                Game.EventSystem.Run("OnRefreshCheckPlayerInformation", player);
+                Game.EventSystem.Run(EventNames.OnRefreshCheckPlayerInformation, player);
                 break;
             case MarriageInfo:
             case MarriageLookUp:
                 // TODO(Marriage): keep the mate's record in MarryData, then open the marriage pad or run its callback.
                 break;
             case TargetFrame:
-                Game.EventSystem.Run("OnMain_ShowOtherPlayerInfo", player);
+                Game.EventSystem.Run(EventNames.OnMain_ShowOtherPlayerInfo, player);
                 break;
             case GuildLeader:
-                Game.EventSystem.Run<object?, int>("Friend_OpenQuickchat", player, BasePlayerRecord);
+                Game.EventSystem.Run<object?, int>(EventNames.Friend_OpenQuickchat, player, BasePlayerRecord);
                 break;
             default:
                 if (player.PlayerID == PadDataManager.characterInfo.playerid)

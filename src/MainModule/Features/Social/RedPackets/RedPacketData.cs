@@ -88,7 +88,7 @@ public partial class RedPacketData() : PadData_base("", "")
         PerNoOpenRedPacket.Clear();
         ReceiveRobRedPacketList = [];
         ReceiveRobRedPacket = null;
-        Game.EventSystem.Run("OnMainPad_RefreshDownPanel", eMainPadDownRefreshType.RedPacketClose);
+        Game.EventSystem.Run(EventNames.OnMainPad_RefreshDownPanel, eMainPadDownRefreshType.RedPacketClose);
         CServicesRedPacket.SendRedPacketInfo(4);
     }
 }

@@ -18,7 +18,7 @@ public class StartOrEndBehaviour : RunOnceBehaviour
         if (UpdateCameraPostion)
             TellManager(TimeLineManagerGobalMsg.UpdateCameraPos);
         Game.EventSystem.Run(
-            "PlatformSdk_SendPointInfo",
+            EventNames.PlatformSdk_SendPointInfo,
             TimelineManager.EventPointKind,
             new[] { TimeLineName, Const.TimeLine_Start }
         );
@@ -54,13 +54,13 @@ public class CompleteTaskBehaviour : UnskippableBehaviour
 {
     public int TaskID;
 
-    protected override void Act() => Game.EventSystem.Run("TaskSystem_SubmitTask", TaskID);
+    protected override void Act() => Game.EventSystem.Run(EventNames.TaskSystem_SubmitTask, TaskID);
 }
 
 /// <summary>Leaves the copy map.</summary>
 public class QuitInstanceBehaviour : UnskippableBehaviour
 {
-    protected override void Act() => Game.EventSystem.Run("Common_SendQuitMap");
+    protected override void Act() => Game.EventSystem.Run(EventNames.Common_SendQuitMap);
 }
 
 /// <summary>Tells the server that the monsters may begin.</summary>

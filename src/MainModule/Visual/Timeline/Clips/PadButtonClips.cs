@@ -7,23 +7,23 @@ internal sealed record PlotButton(string Icon, string TextKey, bool OffersSkip =
 
     public void Offer()
     {
-        Game.EventSystem.Run<Action>("OnAddJuqingBtnListen", Press);
+        Game.EventSystem.Run<Action>(EventNames.OnAddJuqingBtnListen, Press);
         Game.EventSystem.Run(
-            "OnRefrshJuqingBtnInfo",
+            EventNames.OnRefrshJuqingBtnInfo,
             GUIHelper.GetPackageUrl(PadName, Icon),
             GameHelper.GetLanText("timeline", TextKey)
         );
         if (Glows)
-            Game.EventSystem.Run("TimelinePad_OnShowJuqingBtnEffect", true);
+            Game.EventSystem.Run(EventNames.TimelinePad_OnShowJuqingBtnEffect, true);
     }
 
     private void Press()
     {
-        Game.EventSystem.Run("OnJuqingBtnNoVisible");
+        Game.EventSystem.Run(EventNames.OnJuqingBtnNoVisible);
         if (OffersSkip)
-            Game.EventSystem.Run("OnShowJumpBtn");
+            Game.EventSystem.Run(EventNames.OnShowJumpBtn);
         if (Glows)
-            Game.EventSystem.Run("TimelinePad_OnShowJuqingBtnEffect", false);
+            Game.EventSystem.Run(EventNames.TimelinePad_OnShowJuqingBtnEffect, false);
         TimelineManager.Instance?.SendMsg(TimeLineManagerGobalMsg.Resume);
     }
 }
@@ -78,7 +78,7 @@ public class TimelinePadStartOrEndBehaviour : RunOnceBehaviour
         }
 
         if (IsCallBack)
-            Game.EventSystem.Run("OnUIComponentShow", CallBackShowUiList, false);
+            Game.EventSystem.Run(EventNames.OnUIComponentShow, CallBackShowUiList, false);
         Buttons.GetValueOrDefault(TimeLineName)?.Offer();
     }
 }
@@ -102,9 +102,9 @@ public class BtnAlterListenBehaviour : PlayableBehaviourBase
                 new PlotButton("quantou", "quantou", OffersSkip: true).Offer();
                 break;
             case "savingpet029a":
-                Game.EventSystem.Run<Action>("OnAddJuqingProgressBtnListen", Rescue);
+                Game.EventSystem.Run<Action>(EventNames.OnAddJuqingProgressBtnListen, Rescue);
                 Game.EventSystem.Run(
-                    "OnRefrshJuqingProgressBtnInfo",
+                    EventNames.OnRefrshJuqingProgressBtnInfo,
                     GameHelper.GetLanText("timeline", "qieting"),
                     AllTime - 1,
                     direction
@@ -118,8 +118,8 @@ public class BtnAlterListenBehaviour : PlayableBehaviourBase
         Game.AudioManager.PlayPersistSoundWithName(RescueSound, RescueSound, loop: false, replace: false);
         Clock.TimeScale = 1;
         Game.EventSystem.Run<Action>(
-            "OnJuqingProgressBtnShowLoader",
-            () => Game.EventSystem.Run("OnJuqingProgressBtnNoVisible")
+            EventNames.OnJuqingProgressBtnShowLoader,
+            () => Game.EventSystem.Run(EventNames.OnJuqingProgressBtnNoVisible)
         );
         Hero?.SendMsg(AnimatorComponentMsg.SetAnimatorSpeed, 1f);
     }

@@ -22,28 +22,28 @@ public class TimelinePadShowUIComponentBehaviour : RunOnceBehaviour
     public bool IsPause;
 
     protected override void OnTimelineStarted() =>
-        AtEnd(() => Game.EventSystem.Run("ResetVideoPlayer", vedioplayerName));
+        AtEnd(() => Game.EventSystem.Run(EventNames.ResetVideoPlayer, vedioplayerName));
 
     protected override void Act()
     {
         var events = Game.EventSystem;
         if (isUseVideoPlayer && showVedioplayer && vedioplayerName != "")
-            events.Run("ShowVideoInitdata", vedioplayerName);
+            events.Run(EventNames.ShowVideoInitdata, vedioplayerName);
         if (CloseVideo)
-            events.Run("CloseVideo");
+            events.Run(EventNames.CloseVideo);
 
         if (isClose)
-            events.Run("OnUIComponentClose", ShowUiComponentNameList);
+            events.Run(EventNames.OnUIComponentClose, ShowUiComponentNameList);
         else
-            events.Run("OnUIComponentShow", ShowUiComponentNameList, isResetOtherUINoVisible);
+            events.Run(EventNames.OnUIComponentShow, ShowUiComponentNameList, isResetOtherUINoVisible);
 
         if (isUpdateTitle)
-            events.Run("OnUpdateTitle", titleKey, typingIntervalTime);
-        events.Run("OnUpdateDownTitle", isUpdateDownTitle ? downTitleKey : "");
+            events.Run(EventNames.OnUpdateTitle, titleKey, typingIntervalTime);
+        events.Run(EventNames.OnUpdateDownTitle, isUpdateDownTitle ? downTitleKey : "");
         if (isDialogueTip)
-            events.Run("OnStartDialogueTip", dialogueTipTalkID);
-        events.Run("ShowBeijingHeiping", showHeiPing);
-        events.Run("ShowVideoPlayer", showVedioplayer, isVedioUseCarr, vedioplayerName);
+            events.Run(EventNames.OnStartDialogueTip, dialogueTipTalkID);
+        events.Run(EventNames.ShowBeijingHeiping, showHeiPing);
+        events.Run(EventNames.ShowVideoPlayer, showVedioplayer, isVedioUseCarr, vedioplayerName);
         if (IsPause)
             TellManager(TimeLineManagerGobalMsg.Pause);
     }
@@ -78,10 +78,10 @@ public class BubblindBehaviour : PlayableBehaviourBase
     protected override void OnClipStarted()
     {
         if (!IsAdd)
-            Game.EventSystem.Run("OnUpdateQipao", false, "", Vector3.Zero, (Camera?)null);
+            Game.EventSystem.Run(EventNames.OnUpdateQipao, false, "", Vector3.Zero, (Camera?)null);
         else if (Speaker is { } speaker)
             Game.EventSystem.Run(
-                "OnUpdateQipao",
+                EventNames.OnUpdateQipao,
                 true,
                 BubblidName,
                 speaker.Position + Vector3.UnitY * Height,

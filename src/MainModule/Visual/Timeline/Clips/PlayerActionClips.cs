@@ -35,7 +35,7 @@ public class MainplayerEnterBattleStateBehaviour : RunOnceBehaviour
         AtEnd(() => Hero?.isInBattleState = before);
     }
 
-    protected override void Act() => Game.EventSystem.Run("Timeline_EnterBattleState");
+    protected override void Act() => Game.EventSystem.Run(EventNames.Timeline_EnterBattleState);
 }
 
 /// <summary>Has the player play an action or use a skill.</summary>

@@ -200,7 +200,8 @@ public sealed class TabPad_Auction : GUIPadBase
         var row = new ShoppingMallPadViews.AuctionItem(widget);
         var cell = new GUIBagItem(row.Bagitem);
         cell.SetValue(tender.ItemId, tender.ItemNum);
-        cell.ActionOnClick = shown => MainGame.EventSystem.Run("ItemTipsPad_ShowTips", shown.BagItem, row.Bagitem);
+        cell.ActionOnClick = shown =>
+            MainGame.EventSystem.Run(EventNames.ItemTipsPad_ShowTips, shown.BagItem, row.Bagitem);
         row.ItemName.Text = GameHelper.GetLanText_ItemName(tender.ItemId);
         row.OfferBtn.Text = Text("offerBtn");
         row.OfferBtn.Clicked.Set(() => OnClickOffer(tender.TenderID));

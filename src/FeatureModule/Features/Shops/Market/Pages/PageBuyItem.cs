@@ -125,7 +125,7 @@ public sealed class PageBuyItem(ShoppingMallPadViews.PageBuyItem view, TabPad_Ma
     private void OnClickType()
     {
         if (view.TypeList.CellAt(view.TypeList.SelectedIndex)?.Data is Config_trade_market row)
-            MainGame.EventSystem.Run("MarketSystem_SetShowBuyItemList", row);
+            MainGame.EventSystem.Run(EventNames.MarketSystem_SetShowBuyItemList, row);
     }
 
     public void OnShowBuyItemList(Config_trade_market? row)
@@ -216,7 +216,7 @@ public sealed class PageBuyItem(ShoppingMallPadViews.PageBuyItem view, TabPad_Ma
 
         if (Select.Password == 0)
         {
-            MainGame.EventSystem.Run("MarketSystem_OpenBuyItemPage", Select);
+            MainGame.EventSystem.Run(EventNames.MarketSystem_OpenBuyItemPage, Select);
             return;
         }
 
@@ -233,7 +233,7 @@ public sealed class PageBuyItem(ShoppingMallPadViews.PageBuyItem view, TabPad_Ma
         view.PasswordInput.Text = "";
         if (Select is { } listing && listing.Password == typed)
         {
-            MainGame.EventSystem.Run("MarketSystem_OpenBuyItemPage", listing);
+            MainGame.EventSystem.Run(EventNames.MarketSystem_OpenBuyItemPage, listing);
             GameHelper.ShowTip_OperationTips(Sheet, "CorrectPass");
         }
         else

@@ -71,16 +71,16 @@ public sealed class PageMarketNormal(ShoppingMallPadViews.PageMarketNormal view,
 
     public override void OnShow()
     {
-        MainGame.EventSystem.Run("MarketSystem_ChangeTipSort", false);
+        MainGame.EventSystem.Run(EventNames.MarketSystem_ChangeTipSort, false);
         base.OnShow();
     }
 
     public override void OnHide()
     {
         base.OnHide();
-        MainGame.EventSystem.Run("OnHideShopPadFullMainFrame", false);
+        MainGame.EventSystem.Run(EventNames.OnHideShopPadFullMainFrame, false);
         _faher?.SetSellMode(0);
-        MainGame.EventSystem.Run("MarketSystem_ChangeTipSort", true);
+        MainGame.EventSystem.Run(EventNames.MarketSystem_ChangeTipSort, true);
     }
 
     public void SetMode(int index) => view.Mode.Index = index;
@@ -89,7 +89,7 @@ public sealed class PageMarketNormal(ShoppingMallPadViews.PageMarketNormal view,
     {
         OnHide();
         view.Root.Position = Vector2.Zero;
-        MainGame.EventSystem.Run("ItemTipsPad_HideAddPointTips");
+        MainGame.EventSystem.Run(EventNames.ItemTipsPad_HideAddPointTips);
     }
 
     public void SetBuy(TradeMarketMsg? listing)

@@ -38,7 +38,7 @@ public sealed class PageMarketSearch(ShoppingMallPadViews.PageMarketSearch view,
     public void OnClickClose()
     {
         OnHide();
-        MainGame.EventSystem.Run("OnHideShopPadFullMainFrame", false);
+        MainGame.EventSystem.Run(EventNames.OnHideShopPadFullMainFrame, false);
         _faher?.SetSellMode(0);
     }
 

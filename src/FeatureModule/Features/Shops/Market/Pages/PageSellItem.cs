@@ -92,7 +92,7 @@ public sealed class PageSellItem(ShoppingMallPadViews.PageSellItem view, TabPad_
     private void OnClickItem(int index)
     {
         if (index < _canSoldItemList.Count && _canSoldItemList[index] is { ItemConfig: not null } item)
-            MainGame.EventSystem.Run("MarketSystem_OpenSetPricePage", item);
+            MainGame.EventSystem.Run(EventNames.MarketSystem_OpenSetPricePage, item);
     }
 
     private void UpdateSoldItem()
@@ -130,9 +130,9 @@ public sealed class PageSellItem(ShoppingMallPadViews.PageSellItem view, TabPad_
         row.LoudBtn.Clicked.Set(click =>
         {
             click.Stop();
-            MainGame.EventSystem.Run("MarketSystem_Loud", listing);
+            MainGame.EventSystem.Run(EventNames.MarketSystem_Loud, listing);
         });
-        widget.Clicked.Set(() => MainGame.EventSystem.Run("OnShowSellControlBox", true, widget));
+        widget.Clicked.Set(() => MainGame.EventSystem.Run(EventNames.OnShowSellControlBox, true, widget));
     }
 
     private void UpdateProfit()

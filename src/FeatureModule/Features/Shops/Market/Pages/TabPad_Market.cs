@@ -49,7 +49,7 @@ public sealed class TabPad_Market : GUIPadBase
         SearchPage = new PageMarketSearch(view.PageMarketSearchView, this);
         foreach (var page in (UIComponentBase[])[BuyPage, SellPage, ItemPage, LogPage, SearchPage])
             page.Init();
-        view.SearchBtn.Clicked.Add(() => MainGame.EventSystem.Run("MarketSystem_OpenSearchPage"));
+        view.SearchBtn.Clicked.Add(() => MainGame.EventSystem.Run(EventNames.MarketSystem_OpenSearchPage));
         view.Tree.NodeRenderer = DrawNode;
         view.Tree.Expanding = (node, opens) => ShopTrees.CollapseOthers(view.Tree, node, opens);
         view.Tree.ItemClicked.Add(OnClickTree);
@@ -96,8 +96,8 @@ public sealed class TabPad_Market : GUIPadBase
     {
         (_lastType, _lastSubType) = (1, Career);
         SelectCells(cell => cell.Name == $"c_{Career}");
-        MainGame.EventSystem.Run("MarketSystem_SendGetItemMarketInfo", 0, 1, Career);
-        MainGame.EventSystem.Run("MarketSystem_OpenTypeSelectPage", 1, Career);
+        MainGame.EventSystem.Run(EventNames.MarketSystem_SendGetItemMarketInfo, 0, 1, Career);
+        MainGame.EventSystem.Run(EventNames.MarketSystem_OpenTypeSelectPage, 1, Career);
     }
 
     public void OnOpenMarketSelectTypePage(int type, int subType)
@@ -272,7 +272,7 @@ public sealed class TabPad_Market : GUIPadBase
                     if (Mode == AskToBuy && folder.Type == -1)
                         CservicesTradeMarket.SendTradeMarketList(1, null, 0);
                     else if (Mode == AskToBuy)
-                        MainGame.EventSystem.Run("OnSetMyAskBuyList");
+                        MainGame.EventSystem.Run(EventNames.OnSetMyAskBuyList);
                 }
                 else if (node.Children.FirstOrDefault(child => child.Cell?.Name == "c_1") is { } first)
                 {
@@ -289,9 +289,9 @@ public sealed class TabPad_Market : GUIPadBase
     {
         GameDataManager._shopData.removeId = 0;
         if (Mode == Browse)
-            MainGame.EventSystem.Run("MarketSystem_SendGetItemMarketInfo", 0, _lastType, _lastSubType);
+            MainGame.EventSystem.Run(EventNames.MarketSystem_SendGetItemMarketInfo, 0, _lastType, _lastSubType);
         else if (Mode == AskToBuy)
-            MainGame.EventSystem.Run("MarketSystem_SendGetItemMarketInfo", 1, _lastType, _lastSubType);
+            MainGame.EventSystem.Run(EventNames.MarketSystem_SendGetItemMarketInfo, 1, _lastType, _lastSubType);
     }
 
     private void OnClickTopToggle()
