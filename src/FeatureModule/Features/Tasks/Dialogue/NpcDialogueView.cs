@@ -17,6 +17,7 @@ public sealed class NpcDialogueView
     private NpcDialoguePadView view = null!;
     private readonly BagItem?[] RewardItems = new BagItem?[MaxRewardsCount];
     private readonly GUIBagItem tempbagItem = new();
+    private readonly PetBox petBox = new();
     private List<List<int>> rewards = [];
     private List<TaskLinkData> taskLinkDatas = [];
     private Action? quitbtnCallBack;
@@ -170,7 +171,7 @@ public sealed class NpcDialogueView
         _roleModel.Update();
     }
 
-    /// <summary>Shows up to three rewards opposite the speaker; pets and the rewards of other careers are left out.</summary>
+    /// <summary>Shows up to three rewards opposite the speaker; hidden rewards and those of other careers are left out.</summary>
     public void UpdateMissionReward(List<List<int>> given, bool unused)
     {
         rewards = given;
@@ -186,15 +187,28 @@ public sealed class NpcDialogueView
         var list = isRight ? view.ItemLeftUiList : view.ItemRightUiList;
         list.Count = 0;
         list.Renderer = ItemRewardRenderer;
+        list.TemplateChooser = index =>
+            rewards.ElementAtOrDefault(index) is [PetReward, ..]
+                ? GUIHelper.Pet2PadUrl("PetBox")
+                : GUIHelper.GetCommonUrl("ItemCell");
         list.Count = rewards.Count;
         list.Visible = rewards.Count > 0;
     }
 
-    // TODO(Pets): a reward of kind 17 shows the pet of its second number in a "PetBox" cell, whose tap raises
-    // "ToolPetPad_OpenPetCheckPadWithoutParam"; until then it shows as an item.
+    /// <summary>A reward of kind 17 is the pet of its second number, in a pet cell whose tap shows the pet.</summary>
     private void ItemRewardRenderer(int index, Widget cell)
     {
         var reward = rewards[index];
+        if (reward is [PetReward, var kind, ..])
+        {
+            var pet = new PetInfo(kind);
+            petBox.Bind(cell);
+            petBox.SetPetBox(pet, true, false, false);
+            petBox.SetIconGrey(false);
+            cell.Clicked.Set(() => MainGame.EventSystem.Run("ToolPetPad_OpenPetCheckPadWithoutParam", pet, false));
+            return;
+        }
+
         RewardItems[index] = ItemParsing.GetBagItemByList(reward);
         tempbagItem.Init(cell);
         tempbagItem.SetValue(RewardItems[index]);
