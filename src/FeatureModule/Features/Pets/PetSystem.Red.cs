@@ -11,6 +11,31 @@ public static partial class PetSystem
     private const int ArrayOpenMenu = 10132;
     private const int GrownStep = 4;
 
+    private const string EggPad = "PetEggPad";
+    private const int TenDraws = 10;
+
+    /// <summary>
+    /// The egg button's dot, from the level at which the egg pad shows: a free draw is ready, a draw is due to be
+    /// shown, or ten draw items are held and the day's draws are not used up.
+    /// </summary>
+    public static bool EggDrawDotLit(int playerLevel)
+    {
+        // Below the egg pad's show level there is nothing to draw with yet, so the dot stays out.
+        if (
+            LoadConfigManager.MenuAuthorityContainer?.list.Find(row => row.PAD_NAME == EggPad) is { } row
+            && playerLevel < row.SHOW_LEVEL
+        )
+            return false;
+
+        if (APP.Instance.timer.GetServerSeconds() >= PetData.LastFreeDrawTime || PetData.HuanLingRed)
+            return true;
+
+        var cost = Game.GameConst.PetDrawCostItemId;
+        return PadDataManager.bagPacks.GetItemPackBackId(cost) > 0
+            && ItemHelper.GetItemCount(cost) >= TenDraws
+            && PetData.DailyDrawCount < Game.GameConst.DailyDrawLimitCnt;
+    }
+
     /// <summary>Asks the dot system to work these menus of the pet pad out at its next pass.</summary>
     public static void SendCheckClientPetRed(List<int> menuIds) => QueueRed(PetPad, menuIds);
 

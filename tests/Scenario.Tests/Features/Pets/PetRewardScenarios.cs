@@ -21,10 +21,19 @@ public sealed class PetRewardScenarios
                 .Select(name => talk.Find<ListView>(name))
                 .Where(list => list.IsShownOnStage)
                 .SelectMany(list => Enumerable.Range(0, list.Count).Select(list.CellAt));
-            if (!shownPet && rewards.Any(cell => cell?.TemplateName == "PetBox"))
+            if (!shownPet && rewards.FirstOrDefault(cell => cell?.TemplateName == "PetBox") is { } cell)
             {
                 shownPet = true;
                 game.Screenshot("pet-reward");
+
+                // Its tap shows the pet in the pet tip.
+                game.ClickAt(cell.StageCentre);
+                var tip = game.Pad("ToolPetShowTipPad").WaitFor("Ember Fox");
+                game.RunFor(0.5f);
+                game.Screenshot("pet-tip");
+                Assert.Equal("Lv. 1", tip.Text("petLevel"));
+                tip.Click("OnClosePad");
+                game.RunUntil(() => !game.IsShowing("ToolPetShowTipPad"));
             }
 
             if (game.IsShowing("NpcDialoguePad"))

@@ -79,7 +79,7 @@ public sealed class Pet2Array(Panel self, TabPad_PetTeam2 father) : UIComponentB
                 + string.Format(GameHelper.GetLanText("Common", "level"), _petInfo.GetShowLevel());
             view.Type.Url = _petInfo.GetSsrUrl();
             SetModel(_petInfo);
-            view.Combat.Text = $"[img]ui://Common/战力图标[/img]{_petInfo.GetCombat()}";
+            view.Combat.Text = $"{PetModelView.CombatMark}{_petInfo.GetCombat()}";
             view.Model.Visible = true;
         }
     }

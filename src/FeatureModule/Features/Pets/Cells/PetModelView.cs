@@ -3,6 +3,9 @@ namespace QKHF;
 /// <summary>Shows a pet's figure in a model view, placed by its model-show row, turned by dragging across it.</summary>
 public static class PetModelView
 {
+    /// <summary>Leads a combat power.</summary>
+    public const string CombatMark = "[img]ui://Common/战力图标[/img]";
+
     /// <summary>Nothing is shown for a model without a row.</summary>
     public static void Show(UIModelComponent model, int modelId, bool canDrag = true) =>
         model.SetModel((image, generator) => Place(image, generator, modelId), canDrag, autoRotate: false);

@@ -69,6 +69,8 @@ public sealed partial class Pet2Pad
         CheckAllPetRed();
         SetBottomRed();
         RefreshRed();
+        if (PetBase?.GetHuanlingRed() is { } egg)
+            egg.Visible = PetSystem.EggDrawDotLit((int)MainGame.CharacterInfo.level);
     }
 
     private void CheckAllPetRed()

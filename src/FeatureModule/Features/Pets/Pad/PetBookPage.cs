@@ -57,7 +57,7 @@ public sealed class PetBookPage(Panel self, Pet2Pad father) : UIComponentBase(se
         var index = type is { } wanted ? _selectType.IndexOf(wanted) : -1;
         view.LeftList.Select(Math.Max(0, index), true);
         OnTypeChange();
-        view.Combat.Text = $"z{Pets.GetAllPetBookCombat()}";
+        view.Combat.Text = $"{PetModelView.CombatMark}{Pets.GetAllPetBookCombat()}";
         RefreshRed();
     }
 
@@ -67,7 +67,7 @@ public sealed class PetBookPage(Panel self, Pet2Pad father) : UIComponentBase(se
         _selectType.AddRange(Pets.GetAllPetTypes());
         view.LeftList.Count = _selectType.Count;
         for (var i = 0; i < _selectType.Count; i++)
-            view.LeftList.CellAt(i)?.Set("text", Text($"PetType{_selectType[i]}"));
+            view.LeftList.CellAt(i)?.Text = Text($"PetType{_selectType[i]}");
     }
 
     private void OnTypeChange()
@@ -109,7 +109,7 @@ public sealed class PetBookPage(Panel self, Pet2Pad father) : UIComponentBase(se
         if (!IsShowing)
             return;
 
-        view.Combat.Text = $"z{Pets.GetAllPetBookCombat()}";
+        view.Combat.Text = $"{PetModelView.CombatMark}{Pets.GetAllPetBookCombat()}";
         view.List.Refresh();
         _bookUp.RefreshPetConfig();
         RefreshRed();
@@ -361,6 +361,6 @@ public sealed class TotalAttCom(Panel self) : UIComponentBase(self)
             PetAttRows.Show(row, key, value);
         }
 
-        view.Combat.Text = $"z{AttrHelper.GetCombat(attributes)}";
+        view.Combat.Text = $"{PetModelView.CombatMark}{AttrHelper.GetCombat(attributes)}";
     }
 }

@@ -54,6 +54,7 @@ public sealed class TabPad_PetBase2 : GUIPadBase
                 MainGame.EventSystem.Run(EventNames.ToolPad_OpenPetLoveTip, pet, (Widget)view.LoveBtn);
         });
         view.Skill.Clicked.Set(OnClickSkill);
+        view.EggBtn.Clicked.Set(() => GameHelper.ExecuteUrl("openui_PetEggPad"));
         foreach (var itemId in Game.GameConst.ExpItemIds)
         {
             var cell = view.ExpItemList.AddCell();
@@ -92,6 +93,8 @@ public sealed class TabPad_PetBase2 : GUIPadBase
     public void AddRefreshCost() => PadDataManager.bagPacks.SetNormalQuickBuyCallBack(OnClickUpTogChange);
 
     public Widget? GetBookRed() => (view.BookBtn as Panel)?.Find("red");
+
+    public Widget? GetHuanlingRed() => (view.EggBtn as Panel)?.Find("red");
 
     public Widget? GetHelpRed() => (view.HelpBtn as Panel)?.Find("red");
 

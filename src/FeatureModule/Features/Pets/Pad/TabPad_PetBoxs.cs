@@ -87,6 +87,7 @@ public sealed class TabPad_PetBoxs : GUIPadBase
         _page = view.PageC.Index + 1;
         foreach (var (item, i) in _boxItems.Select((item, i) => (item, i)))
             DrawCell(item, (_page - 1) * RoomsPerPage + i + 1);
+        RefreshLeftSelect(_father?.SelectPetInfo);
         RefreshAdd();
         checkGiftTips();
     }
@@ -224,7 +225,7 @@ public sealed class TabPad_PetBoxs : GUIPadBase
     private void SetAtt()
     {
         var bonus = _attType ? Pets.GetRoomAddDic(_pos) : Pets.GetAllRoomAddDic();
-        view.Combat.Text = $"z{(bonus.Count == 0 ? 0 : AttrHelper.GetCombat(bonus))}";
+        view.Combat.Text = $"{PetModelView.CombatMark}{(bonus.Count == 0 ? 0 : AttrHelper.GetCombat(bonus))}";
         view.EmptyC.Index = bonus.Count == 0 ? 1 : 0;
         if (bonus.Count == 0)
             return;

@@ -70,7 +70,7 @@ public sealed class TabPad_PetTeam2 : GUIPadBase
         foreach (var cell in _arrays)
             cell.SetPetArrayInfo();
         var team = PadDataManager.PadPetData.TeamAtt;
-        view.Combat.Text = $"z{AttrHelper.GetCombat(team)}";
+        view.Combat.Text = $"{PetModelView.CombatMark}{AttrHelper.GetCombat(team)}";
         _attItems.ForEach(att => att.Self.Visible = false);
         var j = 0;
         foreach (var (key, value) in team)

@@ -47,7 +47,10 @@ public sealed class ToolOpenPetBox
 
         var me = MainGame.CharacterInfo;
         var (level, task, stage, money) = ((int)me.level, me.cur_mission_id, Pets.PetTowerStageId, me.yb + me.bndyb);
-        var task_ = GameHelper.GetLanText("MissionName", $"zhuxian{row.STAR_ARRAY_OPEN_TASK}");
+        var task_ =
+            row.STAR_ARRAY_OPEN_TASK >= 1
+                ? GameHelper.GetLanText("MissionName", $"zhuxian{row.STAR_ARRAY_OPEN_TASK}")
+                : "";
         var tower = (Pets.GetStageMapName(row.STAR_ARRAY_OPEN_TOWER), Pets.GetFloorName(row.STAR_ARRAY_OPEN_TOWER));
         var conditions = new (bool Shown, bool Met, string Text, string Error)[]
         {

@@ -82,18 +82,18 @@ public sealed class ToolPetShowTipPad : GUIPadBase
         view.PetScore.Text = GameHelper.GetLanText("Pet", "Score") + " :" + pet.GetCombat();
         view.Qual.Url = pet.GetSsrUrl();
         SetLove(pet);
-        if (pet.StarLevel > 0)
-            UIUtility.SetStar(
-                [.. view.StarList.Children.Select(star => (star as Panel)?.Find("icon")).OfType<ImageLoader>()],
-                pet.StarLevel
-            );
+        UIUtility.SetStar(
+            [.. view.StarList.Children.Select(star => (star as Panel)?.Find("icon")).OfType<ImageLoader>()],
+            pet.StarLevel
+        );
         SetAttributes(pet);
         view.DropLabView.Title.Text =
             pet.CurStep > GrownStep
                 ? $"{_curAddStr}\n{GameHelper.UseTextColor(BonusColour, pet.GetCurStepPetExAdd2())}\n\n{_nextAddStr}\n{GameHelper.UseTextColor(BonusColour, pet.GetCurStepMaxPetExAdd2())}"
                 : _upTipStr;
         view.IsSourceButton.Index = 0;
-        var hasSource = LoadConfigHelper.GetItemConfig(pet.PetData_?.LEV_GROUP_ID ?? 0) is not null;
+        // A source item that names no place to get it would give a button that does nothing.
+        var hasSource = LoadConfigHelper.GetItemConfig(pet.PetData_?.LEV_GROUP_ID ?? 0) is { ITEM_SOURCE.Length: > 0 };
         view.SourceBtn.Visible = view.SourceBtnBg.Visible = hasSource;
     }
 

@@ -1,0 +1,80 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>The star array's positions: opened through their tip, in order, and moved between the two arrays.</summary>
+public sealed class PetArrayScenarios
+{
+    private const int Owl = 7003;
+
+    private static PetData Pets => PadDataManager.PadPetData;
+
+    [Fact]
+    public void A_locked_position_opens_through_its_tip_for_its_price_and_one_above_the_level_says_why_not()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Level = 20;
+                server.Area<PetArea>().Give(me, Owl);
+            }
+        );
+        var team = game.Open("Pet2Pad").Tab("TabPad_PetTeam2");
+        game.RunFor(0.3f);
+        var diamonds = game.Me.Balance(Currency.BoundDiamond);
+
+        team.Click("arrayList/1/lockBtn");
+        var tool = game.Pad("ToolPad");
+        tool.In("ToolOpenPetBox").WaitFor("Fighting position 2");
+        game.Screenshot("pet-open-position");
+        tool.Click("ToolOpenPetBox/openBtn");
+        tool.WaitFor("Open it for 100 diamonds?").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => Pets.ArrayIsOpen(2));
+        Assert.Equal(diamonds - 100, game.Me.Balance(Currency.BoundDiamond));
+        Assert.Contains(2, game.Me.OpenPetPositions);
+
+        // The third position opens at level 30: its tip shows the unmet level, and its button asks for nothing.
+        team.Click("arrayList/2/lockBtn");
+        tool = game.Pad("ToolPad");
+        tool.In("ToolOpenPetBox").WaitFor("Fighting position 3");
+        var asked = game.Sandbox.Requests.OfType<C_PET_UNLOCK_STAR_ARRAY>().Count();
+        tool.Click("ToolOpenPetBox/openBtn");
+        game.Screen.WaitFor("Your level is too low.");
+        Assert.Equal(asked, game.Sandbox.Requests.OfType<C_PET_UNLOCK_STAR_ARRAY>().Count());
+        Assert.False(Pets.ArrayIsOpen(3));
+    }
+
+    /// <summary>
+    /// A pet at the first array's second place may go to the second array's second place: its position (2) and the
+    /// target position (5) are of one numbering, so the move is not taken for one onto the place it holds.
+    /// </summary>
+    [Fact]
+    public void A_pet_moves_from_the_first_array_to_the_same_place_of_the_second()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Level = 20;
+                server.Area<PetArea>().Give(me, Owl);
+                me.OpenPetPositions.Add(2);
+                me.PetArray[2] = me.Pets[0].Id;
+                me.FightingPet = me.Pets[0].Id;
+            }
+        );
+        game.RunUntil(() => Pets.GetPetInfoByPetId(Owl) is { ArryPos: 2 });
+        var owl = Pets.GetPetInfoByPetId(Owl)!;
+
+        Game.EventSystem.Run("PetSystem_JoinOrDownFight", true, 5, owl.Id);
+        game.RunUntil(() => owl.ArryPos == 5);
+        var moved = game.Sandbox.Requests.OfType<C_PET_PUTON_DOWN_STAR_ARRAY>().Last();
+        Assert.Equal((3, 2), (moved.Type, moved.PetPos));
+        Assert.Equal(0, Pets.ArrayDic[2]);
+        Assert.Equal(owl.Id, Pets.ArrayDic[5]);
+
+        // Onto the place that it holds, nothing is sent.
+        var sent = game.Sandbox.Requests.OfType<C_PET_PUTON_DOWN_STAR_ARRAY>().Count();
+        Game.EventSystem.Run("PetSystem_JoinOrDownFight", true, 5, owl.Id);
+        game.RunFor(0.3f);
+        Assert.Equal(sent, game.Sandbox.Requests.OfType<C_PET_PUTON_DOWN_STAR_ARRAY>().Count());
+    }
+}

@@ -1,0 +1,87 @@
+using Lanternfall.Engine;
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>The veteran's pets: rooms and their levels, and the handbook, seen at both window sizes.</summary>
+public sealed class PetRoomScenarios
+{
+    private const int Fox = 7001;
+    private const int Owl = 7003;
+    private const int Slime = 7005;
+    private const int Lantern = 172002;
+
+    private static PetData Pets => PadDataManager.PadPetData;
+
+    [Theory]
+    [InlineData(1280, 720), InlineData(1024, 600)]
+    public void A_grown_pet_moves_into_a_room_that_rises_a_level_and_the_handbook_activates_a_pet(int width, int height)
+    {
+        using var game = TestGame.EnterWorld((server, me) => server.Area<PetArea>().Give(me, Slime), veteran: true);
+        Display.Resize(width, height);
+        game.RunUntil(() => Pets.HasSamePet(Slime));
+        var pad = game.Open("Pet2Pad");
+        game.RunFor(0.5f);
+        game.Screenshot($"pet-base-{width}");
+        pad.Click("upTogList/1");
+        game.RunFor(0.3f);
+        game.Screenshot($"pet-level-{width}");
+        pad.Click("upTogList/2");
+        game.RunFor(0.3f);
+        game.Screenshot($"pet-stars-{width}");
+        pad.Tab("TabPad_PetTeam2");
+        game.RunFor(0.5f);
+        game.Screenshot($"pet-array-{width}");
+
+        var rooms = pad.Tab("TabPad_PetBoxs");
+        game.RunFor(0.3f);
+        var slime = Pets.GetPetInfoByPetId(Slime)!;
+        Choose(rooms, slime);
+        rooms.Click("boxList/0").Click("boxList/0/funBtn");
+        game.RunUntil(() => slime.PetRoomFlag == 1);
+        Assert.Equal(1, game.Me.Pets.Single(pet => pet.Kind == Slime).Room);
+        game.RunFor(0.5f);
+        game.Screenshot($"pet-rooms-{width}");
+
+        // A grown pet of the star array stays out of the rooms, and nothing is asked.
+        var asked = game.Sandbox.Requests.OfType<C_PET_ROOM_ADD>().Count();
+        Choose(rooms, Pets.GetPetInfoByPetId(Fox)!);
+        rooms.Click("boxList/1").Click("boxList/1/funBtn");
+        game.Screen.WaitFor("A grown pet of the star array cannot move into a room.");
+        Assert.Equal(asked, game.Sandbox.Requests.OfType<C_PET_ROOM_ADD>().Count());
+
+        // The room's level takes a lantern.
+        var lanterns = ItemHelper.GetItemCount(Lantern);
+        rooms.Click("boxList/0");
+        rooms.Click("btn");
+        var page = pad.In("roomLevelPage").WaitFor("Room 1");
+        game.Screenshot($"pet-room-level-{width}");
+        page.Click("levelBtn");
+        game.RunUntil(() => Pets.PetRoomLevelDic.GetValueOrDefault(1) == 1);
+        Assert.Equal(lanterns - 1, ItemHelper.GetItemCount(Lantern));
+        page.Click("closeBtn");
+
+        // The handbook activates an owned pet whose stars allow it.
+        var baseTab = pad.Tab("TabPad_PetBase2");
+        game.RunFor(0.3f);
+        baseTab.Click("bookBtn");
+        var book = pad.In("petBookPage").WaitFor("Handbook power");
+        game.RunFor(0.5f);
+        game.Screenshot($"pet-book-{width}");
+        var owl = Pets.GetPetInfoByPetId(Owl)!;
+        var cards = book.Find<ListView>("list");
+        var kinds = Pets.PetBookData![owl.PetData_!.PET_TYPE];
+        book.Click($"leftList/{Pets.GetAllPetTypes().IndexOf(owl.PetData_.PET_TYPE)}");
+        book.Click($"list/{kinds.FindIndex(row => row.PET_ID == Owl)}");
+        book.In("petUp").Click("upBtn");
+        game.RunUntil(() => owl.BookLevel == 1);
+        Assert.True(cards.Count > 0);
+    }
+
+    private static void Choose(UiDriver pad, PetInfo pet)
+    {
+        var list = pad.Find<ListView>("item");
+        var index = Enumerable.Range(0, list.Count).First(i => list.CellAt(i)?.Data is long id && id == pet.Id);
+        pad.Click($"item/{index}");
+    }
+}
