@@ -19,7 +19,7 @@ public static partial class G_EquipSystem
     {
         if (equipData?.ItemConfig is not { } row)
         {
-            MainGame.EventSystem.Run("GhuaTabPad_SetEquipSelect", (BagItem?)null);
+            MainGame.EventSystem.Run(EventNames.GhuaTabPad_SetEquipSelect, (BagItem?)null);
             return;
         }
 
@@ -28,7 +28,7 @@ public static partial class G_EquipSystem
             if (equipData.gHuaProMsg.Count == 0)
             {
                 Tip("BuildEquip", "NoGhuaTip");
-                MainGame.EventSystem.Run("GhuaTabPad_SetEquipSelect", (BagItem?)null);
+                MainGame.EventSystem.Run(EventNames.GhuaTabPad_SetEquipSelect, (BagItem?)null);
                 return;
             }
 
@@ -37,7 +37,7 @@ public static partial class G_EquipSystem
                 GameDataManager.BuildEquip.GetHuanCaisCofByPosLv(State.GhuaSelectEquipPos, row.LEVEL) is not null;
             if (!found)
                 Tip("BuildEquip", "NoGhuaTip2");
-            MainGame.EventSystem.Run("GhuaTabPad_SetEquipSelect", found ? equipData : null);
+            MainGame.EventSystem.Run(EventNames.GhuaTabPad_SetEquipSelect, found ? equipData : null);
             return;
         }
 
@@ -48,7 +48,7 @@ public static partial class G_EquipSystem
             && (row.QUALITY != RemakeQuality || State.GetNextTizhenItemId(row.ITEM_ID) > 0);
         if (!fits)
             Tip("BuildEquip", "CantGhua");
-        MainGame.EventSystem.Run("GhuaTabPad_SetEquipSelect", fits ? equipData : null);
+        MainGame.EventSystem.Run(EventNames.GhuaTabPad_SetEquipSelect, fits ? equipData : null);
     }
 
     /// <summary>True when the materials suffice: any one cost entry, with the alternative material counted in.</summary>
@@ -132,7 +132,7 @@ public static partial class G_EquipSystem
         var success = msg.Succ == 1;
         if (success)
             MainGame.EventSystem.Run(
-                "MainTipPad_OnBuildTip",
+                EventNames.MainTipPad_OnBuildTip,
                 true,
                 GameHelper.GetLanText("common", "ghuachenggong"),
                 true
@@ -146,7 +146,7 @@ public static partial class G_EquipSystem
         Raise("GhuaTabPad_RefreshEquipSelect");
         Raise("GhuaPad_RefreshCost");
         Raise("GhuaPad_RefreshRate");
-        MainGame.EventSystem.Run("GhuaTizhen_GetResult", success);
+        MainGame.EventSystem.Run(EventNames.GhuaTizhen_GetResult, success);
     }
 
     public static void SaveTizheng() => Raise("GhuaTabPad_RefreshEquipSelect");
@@ -176,7 +176,7 @@ public static partial class G_EquipSystem
         if (packId > 0 && State.HuanCaiAddEquip.FindIndex(item => item.PlayerBackpackID == packId) is >= 0 and var at)
             State.HuanCaiAddEquip.RemoveAt(at);
         GetHuancaiBag();
-        MainGame.EventSystem.Run("GhuaPad_OpenHuancaiBag", index);
+        MainGame.EventSystem.Run(EventNames.GhuaPad_OpenHuancaiBag, index);
     }
 
     public static void SendHuancaiMsg()
@@ -201,7 +201,7 @@ public static partial class G_EquipSystem
     {
         if (msg.Succ == 1)
             MainGame.EventSystem.Run(
-                "MainTipPad_OnBuildTip",
+                EventNames.MainTipPad_OnBuildTip,
                 true,
                 GameHelper.GetLanText("common", "huanCaiSucc"),
                 true
@@ -214,7 +214,7 @@ public static partial class G_EquipSystem
         )
         {
             State.CurEqpBagItem = fresh;
-            MainGame.EventSystem.Run("GhuaTabPad_SetEquipSelect", (BagItem?)fresh);
+            MainGame.EventSystem.Run(EventNames.GhuaTabPad_SetEquipSelect, (BagItem?)fresh);
             Raise("GhuaTabPad_RefreshEquipSelect");
         }
     }

@@ -2,49 +2,49 @@ namespace QKHF;
 
 // The remake's events: the system's, and those that reach the forge's remake tab while it shows.
 
-[Event("GhuaSystem_EquipSelect")]
+[Event(EventNames.GhuaSystem_EquipSelect)]
 public sealed class G_EquipSystem_CheckEquip : AEvent<BagItem?, int, int>
 {
     public override void Run(BagItem? piece, int slot, int page) => G_EquipSystem.CheckEquip(piece, slot, page);
 }
 
-[Event("GhuaSystem_AddTizhenItem")]
+[Event(EventNames.GhuaSystem_AddTizhenItem)]
 public sealed class GhuaSystem_AddTizhenItem : AEvent<int>
 {
     public override void Run(int itemId) => G_EquipSystem.AddGhuaItem(itemId);
 }
 
-[Event("GhuaSystem_RemoveTizhenItem")]
+[Event(EventNames.GhuaSystem_RemoveTizhenItem)]
 public sealed class GhuaSystem_RemoveTizhenItem : AEvent<int>
 {
     public override void Run(int itemId) => G_EquipSystem.RemoveGhuaItem(itemId);
 }
 
-[Event("GhuaSystem_SendTizhenMsg")]
+[Event(EventNames.GhuaSystem_SendTizhenMsg)]
 public sealed class GhuaSystem_SendTizhenMsg : AEvent
 {
     public override void Run() => G_EquipSystem.SendTizhenMsg();
 }
 
-[Event("GhuaSystem_OpenHuancaiBag")]
+[Event(EventNames.GhuaSystem_OpenHuancaiBag)]
 public sealed class GhuaSystem_OpenHuancaiBag : AEvent<string, long>
 {
     public override void Run(string index, long packId) => G_EquipSystem.OpenHuancaiBag(index, packId);
 }
 
-[Event("GhuaSystem_GetOpenHuancaiBag")]
+[Event(EventNames.GhuaSystem_GetOpenHuancaiBag)]
 public sealed class GhuaSystem_GetOpenHuancaiBag : AEvent
 {
     public override void Run() => G_EquipSystem.GetHuancaiBag();
 }
 
-[Event("GhuaSystem_SendHuancaiMsg")]
+[Event(EventNames.GhuaSystem_SendHuancaiMsg)]
 public sealed class GhuaSystem_SendHuancaiMsg : AEvent
 {
     public override void Run() => G_EquipSystem.SendHuancaiMsg();
 }
 
-[Event("GhuaSystem_DownHuancaiMsg")]
+[Event(EventNames.GhuaSystem_DownHuancaiMsg)]
 public sealed class GhuaSystem_DownHuancaiMsg : AEvent<BagItem>
 {
     public override void Run(BagItem item) => G_EquipSystem.OnClickChaiJie(item);
@@ -57,19 +57,19 @@ internal static class GhuaTab
         BuildEquipPad.Active is { IsShowing: true } ? BuildEquipPad.Tab<TabPad_Ghua>() : null;
 }
 
-[Event("GhuaTabPad_SetEquipSelect")]
+[Event(EventNames.GhuaTabPad_SetEquipSelect)]
 public sealed class TabPad_Ghua_SetEquipSelect : AEvent<BagItem?>
 {
     public override void Run(BagItem? piece) => GhuaTab.Showing?.SetEquip(piece);
 }
 
-[Event("GhuaTabPad_RefreshEquipSelect")]
+[Event(EventNames.GhuaTabPad_RefreshEquipSelect)]
 public sealed class TabPad_Ghua_RefreshEquipSelect : AEvent
 {
     public override void Run() => GhuaTab.Showing?.RefreshSelectEquip();
 }
 
-[Event("GhuaTizhen_SetOtherMaterialSelect")]
+[Event(EventNames.GhuaTizhen_SetOtherMaterialSelect)]
 public sealed class TabPad_Ghua_SetOtherMaterialSelect : AEvent<int, bool>
 {
     public override void Run(int index, bool can)
@@ -79,19 +79,19 @@ public sealed class TabPad_Ghua_SetOtherMaterialSelect : AEvent<int, bool>
     }
 }
 
-[Event("GhuaPad_RefreshRate")]
+[Event(EventNames.GhuaPad_RefreshRate)]
 public sealed class TabPad_Ghua_RefreshRate : AEvent
 {
     public override void Run() => GhuaTab.Showing?.RefreshSetRate();
 }
 
-[Event("GhuaPad_RefreshCost")]
+[Event(EventNames.GhuaPad_RefreshCost)]
 public sealed class TabPad_Ghua_RefreshCost : AEvent
 {
     public override void Run() => GhuaTab.Showing?.RefreshCost();
 }
 
-[Event("GhuaPad_RefreshHuancaiAddEquip")]
+[Event(EventNames.GhuaPad_RefreshHuancaiAddEquip)]
 public sealed class TabPad_Ghua_RefreshHuancaiAddEquip : AEvent<string, BagItem?>
 {
     public override void Run(string index, BagItem? piece) => GhuaTab.Showing?.RefreshHuancaiAddEquip(index, piece);

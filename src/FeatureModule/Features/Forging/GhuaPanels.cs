@@ -90,8 +90,8 @@ public sealed class TizhengCom(Panel self, GUIPadBase pad) : GhuaPanel(self, pad
     {
         view = new BuildEquipPadViews.TizhengCom(Self);
         view.AddBtn.Clicked.Set(OnClickAdd);
-        view.TizhenBtn.Clicked.Set(() => MainGame.EventSystem.Run("GhuaSystem_SendTizhenMsg"));
-        view.PreviewBtn.Clicked.Set(() => MainGame.EventSystem.Run("GhuaPad_OpenMaxPreview"));
+        view.TizhenBtn.Clicked.Set(() => MainGame.EventSystem.Run(EventNames.GhuaSystem_SendTizhenMsg));
+        view.PreviewBtn.Clicked.Set(() => MainGame.EventSystem.Run(EventNames.GhuaPad_OpenMaxPreview));
         view.RateTitle.Text = GameHelper.GetLanText("BuildEquip", "Rate");
         view.CostTitle.Text = GameHelper.GetLanText("BuildEquip", "GhuaCostTitile");
         view.TizhenBtn.Text = view.GreyTizhenBtn.Text = GameHelper.GetLanText("padGhua", "Tizhen");
@@ -249,7 +249,7 @@ public sealed class TizhengCom(Panel self, GUIPadBase pad) : GhuaPanel(self, pad
             return;
         }
 
-        MainGame.EventSystem.Run("GhuaPad_OpenAddItemCom");
+        MainGame.EventSystem.Run(EventNames.GhuaPad_OpenAddItemCom);
     }
 }
 
@@ -278,11 +278,11 @@ public sealed class HuanCaiCom(Panel self, GUIPadBase pad) : GhuaPanel(self, pad
             var cell = _materialComs[i];
             var name = $"{i}";
             ((Button)cell.Self).Clicked.Set(() =>
-                MainGame.EventSystem.Run("GhuaSystem_OpenHuancaiBag", name, cell.Piece?.PlayerBackpackID ?? 0L)
+                MainGame.EventSystem.Run(EventNames.GhuaSystem_OpenHuancaiBag, name, cell.Piece?.PlayerBackpackID ?? 0L)
             );
         }
 
-        view.HuancaiBtn.Clicked.Set(() => MainGame.EventSystem.Run("GhuaSystem_SendHuancaiMsg"));
+        view.HuancaiBtn.Clicked.Set(() => MainGame.EventSystem.Run(EventNames.GhuaSystem_SendHuancaiMsg));
         view.HuancaiBtn.Text =
             view.GreyHuancaiBtn.Text =
             view.HuancaiTitle.Text =
@@ -309,7 +309,7 @@ public sealed class HuanCaiCom(Panel self, GUIPadBase pad) : GhuaPanel(self, pad
         State.HuancaiConfig = GameDataManager.BuildEquip.GetHuanCaisCofByPosLv(State.GhuaSelectEquipPos, _level);
         _isHuanCai = piece.HuanCaiId > 0;
         SetNeedItem(_isHuanCai);
-        MainGame.EventSystem.Run("GhuaSystem_GetOpenHuancaiBag");
+        MainGame.EventSystem.Run(EventNames.GhuaSystem_GetOpenHuancaiBag);
         InitNeedEqpItem(_isHuanCai);
         view.HuancaiBtn.Visible = !_isHuanCai;
         if (State.HuancaiConfig is not { } row)

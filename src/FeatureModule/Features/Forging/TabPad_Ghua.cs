@@ -129,7 +129,7 @@ public sealed class TabPad_Ghua : GUIPadBase
 
         if (row.CurBagItem is { } item)
             State.CurEqpBagItem = PadDataManager.bagPacks.GetItemInfoFromBody(item.PlayerBackpackID);
-        MainGame.EventSystem.Run("GhuaSystem_EquipSelect", State.CurEqpBagItem, slot, Page);
+        MainGame.EventSystem.Run(EventNames.GhuaSystem_EquipSelect, State.CurEqpBagItem, slot, Page);
     }
 
     private void OnClickEquip(UiEvent click)

@@ -160,7 +160,7 @@ public partial class ActivitiesData
     public void SetCurAppAdvanceNoticeActivityID()
     {
         CurAdvanceNoticeActivityId = CanOpenAppAdvanceNoticeAPP() ? CurDayAdvanceNoticeActivity!.cfg.ACTIVITY_ID : 0;
-        Game.EventSystem.Run("OnMain_AppIconRefreshSingleApp", AdvanceNoticeApp);
+        Game.EventSystem.Run(EventNames.OnMain_AppIconRefreshSingleApp, AdvanceNoticeApp);
     }
 
     public bool IsAutoPopActivityAppAdvanceNoticePad() => !IsPoped && CanOpenAppAdvanceNoticeAPP();

@@ -332,7 +332,7 @@ public partial class ActivitiesData
         }
         else
             (CurActivityId, CurActivityEndTime) = (0, 0);
-        Game.EventSystem.Run("OnMain_AppIconRefreshSingleApp", DailyActivityApp);
+        Game.EventSystem.Run(EventNames.OnMain_AppIconRefreshSingleApp, DailyActivityApp);
     }
 
     public bool GetActRed(int actid) => RedPointDic.GetValueOrDefault(actid);
@@ -345,7 +345,7 @@ public partial class ActivitiesData
         if (RedPointDic.ContainsKey(actid))
             RedPointDic[actid] = false;
         if (CanShowRedPoint() != before)
-            Game.EventSystem.Run("OnMain_AppIconRefreshSingleApp", DailyActivityApp);
+            Game.EventSystem.Run(EventNames.OnMain_AppIconRefreshSingleApp, DailyActivityApp);
     }
 
     public void RemoveShowDailyActivit(int idx, int actid)
@@ -394,7 +394,7 @@ public partial class ActivitiesData
     private void SetCurResidentActivity()
     {
         CurResidentActivityNotice = CurDayCalendarWaitOpenActivityList.FirstOrDefault();
-        Game.EventSystem.Run("OnMain_AppIconRefreshSingleApp", ResidentNoticeApp);
+        Game.EventSystem.Run(EventNames.OnMain_AppIconRefreshSingleApp, ResidentNoticeApp);
     }
 
     public void RefreshCurResidentActivity()

@@ -64,7 +64,7 @@ public sealed class ActivityPad : GUIPadBase
     public override void OnHide()
     {
         base.OnHide();
-        MainGame.EventSystem.Run("ActivitySystem_OnClosePad");
+        MainGame.EventSystem.Run(EventNames.ActivitySystem_OnClosePad);
     }
 
     /// <summary>Asks for the active points, at most once in five seconds.</summary>
@@ -166,7 +166,7 @@ public sealed class ActivityPad : GUIPadBase
         );
         if (value > 100 && !Data.IsPopedExpTip)
         {
-            MainGame.EventSystem.Run("MainTipPad_ShowExpUpTip", 0);
+            MainGame.EventSystem.Run(EventNames.MainTipPad_ShowExpUpTip, 0);
             Data.IsPopedExpTip = true;
         }
     }
@@ -224,7 +224,11 @@ public sealed class ActivitiesItem
         view.ClickBg.Clicked.Set(() =>
         {
             if (_data is not null)
-                MainGame.EventSystem.Run("ActivitiesPad_ShowActivityTips", _data.cfg.ACTIVITY_ID, (Widget)view.Root);
+                MainGame.EventSystem.Run(
+                    EventNames.ActivitiesPad_ShowActivityTips,
+                    _data.cfg.ACTIVITY_ID,
+                    (Widget)view.Root
+                );
         });
         view.Go.Clicked.Set(OnClickGoBtn);
     }
@@ -281,7 +285,11 @@ public sealed class ActivitiesItem
             return;
         // TODO(Welfare): activity 6 offers a quick finish while the gold month card is active.
         if (data.cfg.LINK != "")
-            MainGame.EventSystem.Run<int, object?>("URLTrigger_ExecuteId", GameHelper.StrToInt(data.cfg.LINK), null);
+            MainGame.EventSystem.Run<int, object?>(
+                EventNames.URLTrigger_ExecuteId,
+                GameHelper.StrToInt(data.cfg.LINK),
+                null
+            );
         else
             GameHelper.ShowTip_OperationTips(ActivityPad.Sheet, $"noLinkTxt{data.cfg.ACTIVITY_ID}");
     }
@@ -360,7 +368,7 @@ public sealed class TaskItem
             reward = BagItem.Of(ExperienceItem, Math.Max(1, _data.expNum));
         item.SetBagItemValue(reward);
         cell.Data = reward;
-        cell.Clicked.Set(() => MainGame.EventSystem.Run("ItemTipsPad_ShowTips", reward, cell));
+        cell.Clicked.Set(() => MainGame.EventSystem.Run(EventNames.ItemTipsPad_ShowTips, reward, cell));
     }
 }
 
@@ -415,13 +423,13 @@ public sealed class TopComponent
     }
 }
 
-[Event("ActivitiesPad_RefreshPad")]
+[Event(EventNames.ActivitiesPad_RefreshPad)]
 public sealed class OnRefreshActivitiesPad : AEvent
 {
     public override void Run() => GUIManager.Instance.GetShowingPad<ActivityPad>()?.Refresh();
 }
 
-[Event("ActivitiesPad_ShowActivityTips")]
+[Event(EventNames.ActivitiesPad_ShowActivityTips)]
 public sealed class ActivitiesPad_ShowActivityTips : AEvent<int, Widget>
 {
     public override void Run(int activityId, Widget target) =>
@@ -429,7 +437,7 @@ public sealed class ActivitiesPad_ShowActivityTips : AEvent<int, Widget>
 }
 
 /// <summary>A new level, or the whole state at login and at the day's turn, rebuilds the calendar.</summary>
-[Event("OnMainRolePropertyChanged")]
+[Event(EventNames.OnMainRolePropertyChanged)]
 public sealed class ActivitiesPad_RefreshData : AEvent<EventData_OnMainRolePropertyChanged>
 {
     public override void Run(EventData_OnMainRolePropertyChanged change)

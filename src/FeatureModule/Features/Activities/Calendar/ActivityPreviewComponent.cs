@@ -102,7 +102,9 @@ public sealed class ActivityPreviewComponent
         item.StartTime.Text = string.Format(format, SetTime(entry));
         item.Bg.Url = SetBg(day, entry, index);
         cell.Data = entry.cfg.ACTIVITY_ID;
-        cell.Clicked.Set(() => MainGame.EventSystem.Run("ActivitiesPad_ShowActivityTips", entry.cfg.ACTIVITY_ID, cell));
+        cell.Clicked.Set(() =>
+            MainGame.EventSystem.Run(EventNames.ActivitiesPad_ShowActivityTips, entry.cfg.ACTIVITY_ID, cell)
+        );
     }
 
     public string SetBg(int day, ActivityItemData entry, int row) =>

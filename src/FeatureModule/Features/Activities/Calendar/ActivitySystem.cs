@@ -58,8 +58,8 @@ public static class ActivitySystem
             box.curValue = Math.Min(Data.weekRewardValue, box.cfg.ACTIVE_NUM);
         SaveActivityRed();
 
-        MainGame.EventSystem.Run("ActivitiesPad_RefreshPad");
-        MainGame.EventSystem.Run("WelfarePad_Red_AddCalcPadRedData", WelfareActiveMenu);
+        MainGame.EventSystem.Run(EventNames.ActivitiesPad_RefreshPad);
+        MainGame.EventSystem.Run(EventNames.WelfarePad_Red_AddCalcPadRedData, WelfareActiveMenu);
     }
 
     private static void ApplyJoinedCounts(S_ACTIVE_INFO msg)
@@ -108,7 +108,7 @@ public static class ActivitySystem
     {
         if (Data.allReward.TryGetValue(msg.BoxID, out var box))
             box.isGet = msg.State == ClaimedState;
-        MainGame.EventSystem.Run("ActivitiesPad_RefreshPad");
+        MainGame.EventSystem.Run(EventNames.ActivitiesPad_RefreshPad);
         SaveActivityRed();
     }
 
@@ -118,7 +118,7 @@ public static class ActivitySystem
             foreach (var task in Data.TasksOf(pair.Key, daily: true, weekly: true))
                 SetTaskState(task, pair.Value);
         SortTasks();
-        MainGame.EventSystem.Run("ActivitiesPad_RefreshPad");
+        MainGame.EventSystem.Run(EventNames.ActivitiesPad_RefreshPad);
         SaveActivityRed();
     }
 
@@ -150,7 +150,7 @@ public static class ActivitySystem
             foreach (var box in Data.weekReward.Where(box => box.CanClaim))
                 red.AddMenuRedData(WeeklyMenu, box.cfg.ID);
         }
-        MainGame.EventSystem.Run("Red_UpdatePadRedData", ActivityPad, red);
+        MainGame.EventSystem.Run(EventNames.Red_UpdatePadRedData, ActivityPad, red);
     }
 
     /// <summary>Tells the platform of every milestone that the day's points reach, each time the points have changed.</summary>
@@ -185,7 +185,7 @@ public static class ActivitySystem
     }
 }
 
-[Event("ActivitySystem_OnClosePad")]
+[Event(EventNames.ActivitySystem_OnClosePad)]
 public sealed class ActivitySystem_OnClosePad : AEvent
 {
     public override void Run() => ActivitySystem.SetPointInfo();

@@ -45,7 +45,7 @@ public sealed class ActivityTipComponent
         {
             item.SetBagItemValue(reward);
             cell.Data = reward;
-            cell.Clicked.Set(() => MainGame.EventSystem.Run("ItemTipsPad_ShowTips", reward, cell));
+            cell.Clicked.Set(() => MainGame.EventSystem.Run(EventNames.ItemTipsPad_ShowTips, reward, cell));
         }
         else
             item.ClearAllData();
