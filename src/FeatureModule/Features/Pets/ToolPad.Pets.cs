@@ -18,7 +18,7 @@ public sealed partial class ToolPad
     }
 }
 
-[Event("ToolPad_ShowTip_PetOpenArray")]
+[Event(EventNames.ToolPad_ShowTip_PetOpenArray)]
 public sealed class ToolPad_PetOpenArray : AEvent<Config_pet_star_arrays>
 {
     public override void Run(Config_pet_star_arrays row) => ToolPad.Request(pad => pad.ShowPetOpenArray(row), true);

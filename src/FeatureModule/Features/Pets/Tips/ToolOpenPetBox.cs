@@ -142,7 +142,7 @@ public sealed class ToolOpenPetBox
     {
         if (!_finalcan)
         {
-            MainGame.EventSystem.Run("MainTipPad_OperationTips", _errTip);
+            MainGame.EventSystem.Run(EventNames.MainTipPad_OperationTips, _errTip);
             return;
         }
 

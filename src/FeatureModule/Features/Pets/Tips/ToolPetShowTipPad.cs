@@ -197,8 +197,8 @@ public sealed class ToolPetShowTipPad : GUIPadBase
             return;
         }
 
-        MainGame.EventSystem.Run("URLTrigger_ExecuteId", button.sourceLink, (object?)null);
-        MainGame.EventSystem.Run("OnCloseToolPad");
+        MainGame.EventSystem.Run(EventNames.URLTrigger_ExecuteId, button.sourceLink, (object?)null);
+        MainGame.EventSystem.Run(EventNames.OnCloseToolPad);
         Close();
     }
 
@@ -227,11 +227,11 @@ public sealed class ToolPetShowTipPad : GUIPadBase
     private void OnClickPetLove()
     {
         if (_petInfo is { } pet)
-            MainGame.EventSystem.Run("ToolPad_OpenPetLoveTip", pet, (Widget)view.ModeTipView.LoveBtn);
+            MainGame.EventSystem.Run(EventNames.ToolPad_OpenPetLoveTip, pet, (Widget)view.ModeTipView.LoveBtn);
     }
 }
 
-[Event("ToolPetPad_OpenPetCheckPad")]
+[Event(EventNames.ToolPetPad_OpenPetCheckPad)]
 public sealed class ToolPetPad_OpenPetCheckPad
     : AEvent<PetMsg, Google.Protobuf.Collections.RepeatedField<PlayerBackpackMsg>>
 {
@@ -239,7 +239,7 @@ public sealed class ToolPetPad_OpenPetCheckPad
         GUIManager.Instance.ShowPad<ToolPetShowTipPad>(pad => pad.SetPet(pet));
 }
 
-[Event("ToolPetPad_OpenPetCheckPadWithoutParam")]
+[Event(EventNames.ToolPetPad_OpenPetCheckPadWithoutParam)]
 public sealed class ToolPetPad_OpenPetCheckPadWithoutParam : AEvent<PetInfo, bool>
 {
     public override void Run(PetInfo pet, bool showBtn) =>

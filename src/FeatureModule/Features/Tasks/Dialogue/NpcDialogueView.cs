@@ -205,7 +205,9 @@ public sealed class NpcDialogueView
             petBox.Bind(cell);
             petBox.SetPetBox(pet, true, false, false);
             petBox.SetIconGrey(false);
-            cell.Clicked.Set(() => MainGame.EventSystem.Run("ToolPetPad_OpenPetCheckPadWithoutParam", pet, false));
+            cell.Clicked.Set(() =>
+                MainGame.EventSystem.Run(EventNames.ToolPetPad_OpenPetCheckPadWithoutParam, pet, false)
+            );
             return;
         }
 
