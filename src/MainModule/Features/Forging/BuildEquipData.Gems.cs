@@ -3,6 +3,60 @@ namespace QK;
 // What other features read of a slot's jewelry and gem extraction.
 public partial class BuildEquipData
 {
+    /// <summary>The kind of a record's value that counts the gem extraction level.</summary>
+    private const int GemRefiningValue = 4;
+
+    /// <summary>The succinct-add kind of the gem extraction.</summary>
+    private const int GemRefiningRates = 3;
+
+    /// <summary>What the gems inlaid at a position give, each term cut to a whole number.</summary>
+    public Dictionary<int, int> GetCurrnPosEqpStoneAllPro(int pos) => StoneAllPro(EquipPosData.GetValueOrDefault(pos));
+
+    /// <summary>
+    /// The gems of a record: each gem's attributes, raised by its hole's polishing and by the slot's extraction, each
+    /// term cut to a whole number. Holes of two numbers or fewer hold no gem.
+    /// </summary>
+    public static Dictionary<int, int> StoneAllPro(playerPosInfoMsg? record)
+    {
+        var result = new Dictionary<int, int>();
+        if (record is null)
+            return result;
+
+        var forging = GameDataManager.BuildEquip;
+        var refiningLevel = forging.GetValueByPosInfoAndType(record, GemRefiningValue);
+        var refiningRate = refiningLevel > 0 ? forging.GetSuccinctRateAdd(GemRefiningRates, refiningLevel) : 0;
+        foreach (var piece in (record.Beset ?? "").Split(';'))
+        {
+            var parts = piece.Split(',');
+            if (parts.Length <= 2)
+                continue;
+
+            if (LoadConfigHelper.GetItemConfig(parts[0].ToInt())?.PRO?.FirstOrDefault() is not { Count: > 0 } pairs)
+                continue;
+
+            var polish = LoadConfigManager.StoneCuiQuContainer?.dict.GetValueOrDefault(parts[1].ToInt());
+            foreach (var pair in pairs)
+            {
+                if (pair.Count < 2)
+                    continue;
+
+                var (attribute, value) = (pair[0], pair[1]);
+                var total = result.GetValueOrDefault(attribute);
+                foreach (var factor in polish?.PRO ?? [])
+                {
+                    if (factor.Count >= 2 && factor[0] == attribute)
+                        total += (int)(value * factor[1] / 1000f);
+                }
+
+                if (refiningLevel > 0)
+                    total += (int)(value * refiningRate * 0.001f);
+                result[attribute] = total + value;
+            }
+        }
+
+        return result;
+    }
+
     /// <summary>What an awakened jewelry slot of that level adds; none without a row.</summary>
     public Dictionary<int, float>? GetLocalJewelryProBylvlAndPos(int posLvl, int pos) =>
         LoadConfigManager.JewelryContainer?.dic.GetValueOrDefault(pos)?.Find(row => row.LEVEL == posLvl) is { } row

@@ -152,6 +152,12 @@ public partial class BuildEquipData
                 EquipRefineryGrade[record.Pos] = extra.Value;
         }
 
+        return ReadRefined(record);
+    }
+
+    /// <summary>A record's refined properties with their locks, as its text holds them; null when it holds none.</summary>
+    public static List<EquipPosRefineryInfo>? ReadRefined(playerPosInfoMsg record)
+    {
         List<EquipPosRefineryInfo>? found = null;
         foreach (var extra in record.ExtralDataMap)
         {

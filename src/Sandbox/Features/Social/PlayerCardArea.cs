@@ -43,6 +43,7 @@ public sealed class PlayerCardArea : SandboxArea
                     EquipIDList = { other.WornItemIds },
                     Hair = other.Hair,
                     Face = other.Face,
+                    PlayerPosInfoMsgList = { other.ForgeSlots.Values.Select(record => record.Clone()) },
                 },
                 ZzCareer = other.ZzCareer,
                 ZzLevel = other.ZzLevel,

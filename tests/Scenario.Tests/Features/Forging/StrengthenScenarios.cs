@@ -86,4 +86,32 @@ public sealed class StrengthenScenarios
         Assert.Empty(game.Sandbox.Requests.OfType<C_BLACK_SMITH_LEVELUP>());
         Assert.Equal(0, game.Me.ForgeSlot(Weapon).Level);
     }
+
+    [Fact]
+    public void A_strengthened_slot_shows_in_the_worn_pieces_tip_and_on_the_card_that_another_player_sees()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        using var bryn = game.Join("Bryn", player => player.Level = 30, veteran: true);
+        game.Open("BuildEquipPad").Tab("TabPad_IntensityPad").WaitFor("Strengthened +0").Click("IntensifyBtn2");
+        game.RunUntil(() => Store.EquipPosData.Values.Count(slot => slot.Level == 10) == 9);
+        GUIManager.Instance.ClosePad("BuildEquipPad");
+
+        game.Open("BagPad").Click("leftRole/0");
+        var tips = game.Pad("ItemTipsPad");
+        tips.WaitFor("Strengthening");
+        Assert.Contains("Forge", tips.Texts());
+        game.Screenshot("forge-strengthened-tip");
+        GUIManager.Instance.ClosePad("ItemTipsPad");
+
+        // On another player's card his strengthened weapon shows what its slot gives.
+        bryn.Player.ForgeSlot(Weapon).Level = 10;
+        game.Server.Area<CharacterArea>().Refresh(bryn.Player);
+        CServicesPlayer.SendShowPlayerInfo(bryn.Player.Id, 1, 1, null);
+        var card = game.Pad("PlayerInfoCardPad").WaitFor("Bryn");
+        card.Click("leftRole/e1");
+        var other = game.Pad("ItemTipsPad");
+        other.WaitFor("Strengthening");
+        Assert.Equal(10, GameDataManager.PlayerInfoCardData.GetPosInfo(Weapon).Level);
+        game.Screenshot("forge-card-tip");
+    }
 }

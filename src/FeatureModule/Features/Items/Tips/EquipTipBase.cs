@@ -50,6 +50,9 @@ public abstract class EquipTipBase : UIComponentBase
     private const string Red = "[color=#E62E1B]{0}[/color]";
     private const string Green = "[color=#4B9647]{0}[/color]";
     private const string White = "[color=#FFFFFF]{0}[/color]";
+
+    /// <summary>The colour of the line that says how far the position is forged.</summary>
+    private const string EnhancementColour = "68ff54";
     private const int AnyTransferCareer = 99;
     private const int SoulStoneSubType = 18001;
     private const int OtherSoulStoneSubType = 18002;
@@ -132,9 +135,17 @@ public abstract class EquipTipBase : UIComponentBase
         if (item is null || item.ItemIndex < 1)
             return;
 
-        // TODO(Forging): the compose level ("ComposeLevel"), replaced by the awaken level ("AlreadyAwakeProLvl"), of
-        // the position in the forging data, or in the viewed card when isOther; in the colour 68ff54.
         // TODO(HolyGear): a holy furnishing position shows its strengthen level ("StrengLvl") instead.
+        var record = isOther
+            ? GameDataManager.PlayerInfoCardData.GetPosInfo(item.ItemIndex)
+            : GameDataManager.BuildEquip.GetPosInfo(item.ItemIndex);
+        var line = "";
+        if (record.ComposeLevel > 0)
+            line = string.Format(Text("Common", "ComposeLevel"), record.ComposeLevel);
+        if (record.AwakenLevel >= 1)
+            line = string.Format(Text("Common", "AlreadyAwakeProLvl"), record.AwakenLevel);
+        if (line != "")
+            parts.Other.Text = GameHelper.UseTextColor(EnhancementColour, line);
     }
 
     protected void SetCompareArrowImage(string image)

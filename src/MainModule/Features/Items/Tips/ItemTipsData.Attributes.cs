@@ -23,11 +23,16 @@ public partial class ItemTipsData
         AddIfAny(GetSubsidiaryAtt(bagItem));
         if (!onlyBase)
         {
-            // TODO(Forging): the level-up, awakening, enchanting, gem, jewelry and refining sections of the position.
+            AddIfAny(GetUplevelAtt(bagItem, false));
+            // TODO(EquipmentSets): the awakening section of a jewelry position (GetAwakeAtt).
+            AddIfAny(GetSoulAdd(bagItem, false));
+            AddIfAny(GetInlayGem(bagItem, false));
+            // TODO(EquipmentSets): the jewelry level-up section (GetJewelryUpLvlAtt).
             AddIfAny(GetGhuaPro(bagItem));
             AddIfAny(GetHuancaiPro(bagItem));
             AddIfAny(GetSoulStoneAtt(bagItem));
             // TODO(Transfiguration): the seal and mark sections.
+            AddIfAny(GetRefinery(bagItem, false));
             AddIfAny(GetTransfromEquipAtt(bagItem));
             AddIfAny(GetTransfromEquipRefrineAtt(bagItem, false));
             AddIfAny(last?.Invoke(bagItem));

@@ -6,12 +6,6 @@ public partial class PlayerInfoCardData
     private const string Plain = "[color=#D0C7B1]{0}[/color]";
     private const string Bonus = "[color=#67fc53]{0}[/color]";
 
-    /// <summary>The kind of a position value that counts the gem refining level.</summary>
-    private const int GemRefiningValue = 4;
-
-    /// <summary>The rate table of gem refining.</summary>
-    private const int GemRefiningRates = 3;
-
     /// <summary>The sections of the last piece asked for.</summary>
     public List<ItemAttData> itemAttData = [];
 
@@ -25,10 +19,13 @@ public partial class PlayerInfoCardData
         if (onlyBase)
             return itemAttData;
 
-        // TODO(Forging): the level-up, awakening, enchanting, gem, jewelry and refining sections read from the
-        // viewed player's position records (the tip data's sections with their other-player flag).
+        AddIfAny(tips.GetUplevelAtt(bagItem, true));
+        // TODO(EquipmentSets): the awakening and jewelry level-up sections of the viewed player's jewelry.
+        AddIfAny(tips.GetSoulAdd(bagItem, true));
+        AddIfAny(tips.GetInlayGem(bagItem, true));
         AddIfAny(tips.GetGhuaPro(bagItem));
         AddIfAny(tips.GetHuancaiPro(bagItem));
+        AddIfAny(tips.GetRefinery(bagItem, true));
         return itemAttData;
     }
 
@@ -66,46 +63,8 @@ public partial class PlayerInfoCardData
     public ItemAttData GetSuitAdd(BagItem bagItem) => new();
 
     /// <summary>What the gems inlaid at a position give, each term cut to a whole number.</summary>
-    public Dictionary<int, int> GetCurrnPosEqpStoneAllPro(int pos)
-    {
-        var result = new Dictionary<int, int>();
-        if (!_equipPosData.TryGetValue(pos, out var record))
-            return result;
-
-        var refiningLevel = GameDataManager.BuildEquip.GetValueByPosInfoAndType(record, GemRefiningValue);
-        var refiningRate =
-            refiningLevel > 0 ? GameDataManager.BuildEquip.GetSuccinctRateAdd(GemRefiningRates, refiningLevel) : 0;
-        foreach (var piece in (record.Beset ?? "").Split(';'))
-        {
-            var parts = piece.Split(',');
-            if (parts.Length <= 2)
-                continue;
-
-            if (LoadConfigHelper.GetItemConfig(parts[0].ToInt())?.PRO?.FirstOrDefault() is not { Count: > 0 } pairs)
-                continue;
-
-            var polish = LoadConfigManager.StoneCuiQuContainer?.dict.GetValueOrDefault(parts[1].ToInt());
-            foreach (var pair in pairs)
-            {
-                if (pair.Count < 2)
-                    continue;
-
-                var (attribute, value) = (pair[0], pair[1]);
-                var total = result.GetValueOrDefault(attribute);
-                foreach (var factor in polish?.PRO ?? [])
-                {
-                    if (factor.Count >= 2 && factor[0] == attribute)
-                        total += (int)(value * factor[1] / 1000f);
-                }
-
-                if (refiningLevel > 0)
-                    total += (int)(value * refiningRate * 0.001f);
-                result[attribute] = total + value;
-            }
-        }
-
-        return result;
-    }
+    public Dictionary<int, int> GetCurrnPosEqpStoneAllPro(int pos) =>
+        BuildEquipData.StoneAllPro(_equipPosData.GetValueOrDefault(pos));
 
     private static string Added(Dictionary<int, float>? table, int id) =>
         table is not null && table.TryGetValue(id, out var value) && value > 0

@@ -1,0 +1,103 @@
+namespace QK;
+
+// The sections of an equipment tip that forging adds to the position of a worn piece: its strengthen level, its soul
+// infusions, its gems and its refined properties. With "other" they read the viewed player's card.
+public partial class ItemTipsData
+{
+    private static playerPosInfoMsg Record(int pos, bool other) =>
+        other ? GameDataManager.PlayerInfoCardData.GetPosInfo(pos) : GameDataManager.BuildEquip.GetPosInfo(pos);
+
+    /// <summary>What the position's strengthen level adds.</summary>
+    public ItemAttData GetUplevelAtt(BagItem bagItem, bool other)
+    {
+        var section = new ItemAttData(AttType.UplevelAtt);
+        var pos = bagItem.ItemIndex;
+        if (pos < 1)
+            return section;
+
+        // TODO(HolyGear): a holy furnishing position shows the strengthen attributes of its own record.
+        var bonus = new Dictionary<int, float>();
+        GameDataManager.BuildEquip.GetEqpUpLevelAllProData(pos, Record(pos, other).Level, bonus);
+        foreach (var (id, value) in bonus)
+            AddPlain(section, id, (int)value);
+        return section;
+    }
+
+    /// <summary>The position's soul infusions, each by its name and what its level gives.</summary>
+    public ItemAttData GetSoulAdd(BagItem bagItem, bool other)
+    {
+        var section = new ItemAttData(AttType.ComposeAtt);
+        var pos = bagItem.ItemIndex;
+        var records = other ? null : GameDataManager.BuildEquip.EquipPosData;
+        if (pos < 1 || (records is not null && !records.ContainsKey(pos)))
+            return section;
+
+        var record = Record(pos, other);
+        foreach (var entry in record.EnchantMap)
+        {
+            var level = record.EnchantMap.LastOrDefault(soul => soul.Idx == entry.Idx)?.Value ?? 0;
+            var rows = LoadConfigManager
+                .ForgeEchantContainer?.ForgeSoulDic.GetValueOrDefault(pos)
+                ?.GetValueOrDefault(entry.Idx);
+            if (rows?.Find(row => row.LEVEL == level) is not { } row)
+                continue;
+
+            var name = string.Format(Plain, AttrHelper.GetSoulAttName(row.PARAMS));
+            if (row.BASE_SKILL_ID < 1)
+            {
+                if (AttrHelper.GetAtt(row.PRO) is { Count: 1 } one)
+                    section.SetData(
+                        name,
+                        string.Format(Plain, AttrHelper.GetAttStrByKey(one.Keys.First(), one.Values.First()))
+                    );
+            }
+            else if (LoadConfigHelper.GetConfig_bd_skillByBaseIdAndLevel(row.BASE_SKILL_ID, row.LEVEL) is not null)
+            {
+                section.SetData(name, string.Format(Plain, row.VALUE));
+            }
+        }
+
+        return section;
+    }
+
+    /// <summary>What the gems inlaid at the piece's position give.</summary>
+    public ItemAttData GetInlayGem(BagItem bagItem, bool other)
+    {
+        var section = new ItemAttData(AttType.InlayGem);
+        if (bagItem.ItemIndex < 1 || bagItem.ItemConfig is not { } row)
+            return section;
+
+        var pos = EquipmentConst.GetEquipSvrPosBySubType(row.SUB_TYPE);
+        var gems = other
+            ? GameDataManager.PlayerInfoCardData.GetCurrnPosEqpStoneAllPro(pos)
+            : GameDataManager.BuildEquip.GetCurrnPosEqpStoneAllPro(pos);
+        foreach (var (id, value) in gems)
+            AddPlain(section, id, value);
+        return section;
+    }
+
+    /// <summary>The position's refined properties, raised by its break-through.</summary>
+    public ItemAttData GetRefinery(BagItem bagItem, bool other)
+    {
+        var section = new ItemAttData(AttType.Refinery);
+        if (bagItem.ItemIndex < 1 || bagItem.ItemConfig is not { } row)
+            return section;
+
+        // TODO(HolyGear): a worn holy furnishing shows its own refined properties, cut to whole numbers.
+        var pos = EquipmentConst.GetEquipSvrPosBySubType(row.SUB_TYPE);
+        var store = GameDataManager.BuildEquip;
+        var record = Record(pos, other);
+        var breakRow = BuildEquipData.GetRefineryBreakRow(
+            BuildEquipData.GetExtraValue(record, BuildEquipData.RefineryBreakKey)
+        );
+        var factor = breakRow is null ? 1 : 1 + breakRow.PER_ADD / 10000f;
+        var refined = other ? BuildEquipData.ReadRefined(record) : store.GetRelfineryHotfixPro(pos);
+        foreach (var entry in refined ?? [])
+        {
+            if (entry.Att?.FirstOrDefault() is { Key: > 0 } pair)
+                AddPlain(section, pair.Key, (int)Math.Ceiling(factor * pair.Value));
+        }
+
+        return section;
+    }
+}
