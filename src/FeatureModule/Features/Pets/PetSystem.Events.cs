@@ -115,3 +115,33 @@ public sealed class PetSystem_OpenPetBreakPage : AEvent
 {
     public override void Run() => PetSystem.OpenPetBreakPage();
 }
+
+/// <summary>
+/// The main player's new fighting pet has its model: it takes over as the skill target where the old pet was the
+/// target, becomes the fighting pet, and has its health recorded for the skill bar.
+/// </summary>
+[Event(EventNames.OnMainFighterPetCreat)]
+public sealed class OnMainPad_FighterPetCreat : AEvent<PartnerEntity>
+{
+    public override void Run(PartnerEntity partner)
+    {
+        if (MainGame.Scene?.MainPlayerEntity is not { } hero || partner is null)
+            return;
+
+        if (
+            hero.Skillmgrtarget is { } target
+            && target.FighterID != hero.FighterID
+            && target.FighterID == partner.Master?.FighterID
+        )
+            hero.Skillmgrtarget = partner;
+        MainGame.EventSystem.Run(EventNames.PetSystem_ChangeFighterPet, partner.partnerID);
+        if (partner.Info is { } info)
+            GameDataManager.mainUseSkillData.InitFighterPetHpInfo(info);
+    }
+}
+
+[Event(EventNames.PetLotterySystem_RefreshRed)]
+public sealed class PetSystem_RefreshLotteryRed : AEvent
+{
+    public override void Run() => PetSystem.SendCheckPetLotteryRed();
+}

@@ -46,8 +46,22 @@ public static partial class PetSystem
         MainGame.EventSystem.Run(EventNames.Red_AddNeedCalcPadRedMenuDatas, need);
     }
 
+    private const int EggDrawMenu = 13111;
+    private const int EggWeekMenu = 13121;
+
+    /// <summary>Asks for the egg pad's dots: the free or paid draw, and the weekly reward.</summary>
+    public static void SendCheckPetLotteryRed() => QueueRed(EggPad, [EggDrawMenu, EggWeekMenu]);
+
     public static void CheckClientPetRed(PadRedDataNeedCalc? need)
     {
+        foreach (var menu in need?.Datas.GetValueOrDefault(EggPad) ?? [])
+        {
+            if (menu == EggWeekMenu)
+                CheckPetLotteryGetAwardRed();
+            else if (menu == EggDrawMenu)
+                CheckPetLotteryFreeRed();
+        }
+
         if (need?.Datas.GetValueOrDefault(PetPad) is not { } menus)
             return;
 
@@ -68,13 +82,35 @@ public static partial class PetSystem
         }
     }
 
-    private static void Publish(int menu, IEnumerable<long> entries)
+    private static void Publish(int menu, IEnumerable<long> entries, string pad = PetPad)
     {
-        var red = GameDataManager.Red.GetTempPadRedData(PetPad);
+        var red = GameDataManager.Red.GetTempPadRedData(pad);
         red.AddMenu(menu);
         red.AddMenuRedDataList(menu, [.. entries]);
-        MainGame.EventSystem.Run(EventNames.Red_UpdatePadRedData, PetPad, red);
+        MainGame.EventSystem.Run(EventNames.Red_UpdatePadRedData, pad, red);
     }
+
+    /// <summary>1 for a free draw that is ready, 2 for a draw to show or ten draw items held within the day's draws.</summary>
+    private static void CheckPetLotteryFreeRed()
+    {
+        var entries = new List<long>();
+        if (APP.Instance.timer.GetServerSeconds() >= PetData.LastFreeDrawTime)
+            entries.Add(1);
+        var cost = Game.GameConst.PetDrawCostItemId;
+        if (
+            PetData.HuanLingRed
+            || (
+                PadDataManager.bagPacks.GetItemPackBackId(cost) > 0
+                && ItemHelper.GetItemCount(cost) >= TenDraws
+                && PetData.DailyDrawCount < Game.GameConst.DailyDrawLimitCnt
+            )
+        )
+            entries.Add(2);
+        Publish(EggDrawMenu, entries, EggPad);
+    }
+
+    private static void CheckPetLotteryGetAwardRed() =>
+        Publish(EggWeekMenu, PetData.CanGetLotteryWeekAward() ? [1] : [], EggPad);
 
     private static void CheckPetCanUpLevel() =>
         Publish(
