@@ -100,7 +100,7 @@ public partial class PetData(string padName, string padMenu) : PadData_base(padN
     public int PetStageFreeNum { get; set; }
     public int PetStageDiamondNum { get; set; }
 
-    // TODO(Pets): the entrust tasks, draws, luck pets and the pet tower's floors, with their pads.
+    /// <summary>A refresh count of the entrust tasks, which the character's properties set.</summary>
     public int PetTaskRefreshTimes { get; set; }
 
     /// <summary>Whether the player owns a pet.</summary>
