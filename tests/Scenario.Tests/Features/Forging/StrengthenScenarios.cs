@@ -50,13 +50,22 @@ public sealed class StrengthenScenarios
         forge.In("ChainTip").Click("activeBtn");
         game.RunUntil(() => game.Me.ForgeChains.Contains(FirstStrengthenGrade));
         game.RunUntil(() => Game.CharacterInfo.forgeChain.Contains(FirstStrengthenGrade));
-        using var bryn = game.Join("Bryn");
+        using var bryn = game.Join("Bryn", player => player.ForgeChains = [FirstStrengthenGrade]);
         game.RunUntil(() =>
             bryn.Received<S_SYN_AROUND_DATA>()
                 .Any(seen =>
                     seen.PlayerList.Any(other => other.PlayerFacadeMsg.ForgeChain.Contains(FirstStrengthenGrade))
                 )
         );
+
+        // And a player who holds the grade is seen here with its light on the weapon.
+        GUIManager.Instance.ClosePad("BuildEquipPad");
+        var seen = game.Actor(bryn.Player.FighterId);
+        game.RunUntil(() =>
+            seen.Root?.GetAllInChildren<ObjEffectWeaponScript>().Any(weapon => weapon.LightLevel == 1) == true
+        );
+        game.RunFor(1);
+        game.Screenshot($"forge-weapon-light-{width}");
     }
 
     [Fact]

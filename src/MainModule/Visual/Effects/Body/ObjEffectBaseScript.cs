@@ -111,10 +111,42 @@ public class ObjEffectCharacterRootScript : ObjEffectBaseScript
 /// <summary>On any piece but the base model and the weapons.</summary>
 public class ObjEffectNormallScript : ObjEffectBaseScript;
 
-/// <summary>On a weapon. Strengthening gives a weapon no glow of its own.</summary>
+/// <summary>On a weapon: the light that the character's forge-chain grade gives it, one model for each grade.</summary>
 public class ObjEffectWeaponScript : ObjEffectBaseScript
 {
+    /// <summary>The weapon light of grade N is the model shown under this number plus N.</summary>
+    public const int LightModelBase = 9600;
+
+    private int lightGuid;
+    private int lightLevel;
+
     public void InitWeaponData(eModelPositionType position) { }
 
-    public void ShowWeaponMeshParticle(bool isShow, int level, bool isUiModel) { }
+    /// <summary>Shows the light of a grade, in place of the one before; a grade without a model shows none.</summary>
+    public void ShowWeaponMeshParticle(bool isShow, int level, bool isUiModel)
+    {
+        var wanted = isShow ? level : 0;
+        if (wanted == lightLevel && (lightGuid != 0 || wanted == 0))
+            return;
+
+        RemoveLight();
+        lightLevel = wanted;
+        if (wanted <= 0 || LoadConfigHelper.GetModelShowConfig(LightModelBase + wanted) is null)
+            return;
+
+        var request = ModelData.Hanging(LightModelBase + wanted, "", Object, isUiModel, loaded: null);
+        lightGuid = Game.Entity.SpawnModelPaticle(request);
+    }
+
+    private void RemoveLight()
+    {
+        if (lightGuid != 0)
+            Game.Entity?.DestroyModel(lightGuid);
+        lightGuid = 0;
+    }
+
+    protected override void OnDestroyed() => RemoveLight();
+
+    /// <summary>The grade whose light the weapon shows; 0 for none.</summary>
+    public int LightLevel => lightGuid != 0 ? lightLevel : 0;
 }
