@@ -74,7 +74,7 @@ public static partial class Game
 
         BagSystem.OnUpdate();
 
-        // TODO(Activities): ActivitySystem.OnUpdate.
+        ActivitySystem.OnUpdate();
         // TODO(Bosses): BossSystem.OnUpdate.
         // TODO(Welfare): AcceptPrizeSystem.OnUpdate, WelfareSystem.OnUpdate.
         // TODO(Bosses): CrossCopyMapSystem.OnUpdate.

@@ -79,7 +79,7 @@ public sealed class ActivityHallScenarios
         hall.Click("Tog_1").WaitFor("Noon Lantern Patrol");
         game.Screenshot("activity-hall-limited");
         var rows = Data.limit.Select(data => data.cfg.ACTIVITY_ID).ToList();
-        Assert.Equal([204, 205, 206], rows);
+        Assert.Equal([204, 205, 206, 208], rows);
         Assert.True(hall.Find("ActivityItemList/0/go").Enabled);
         Assert.Equal("20:00", hall.Text("ActivityItemList/1/startTime"));
         Assert.Equal("Ended", hall.Text("ActivityItemList/2/go"));
@@ -109,11 +109,17 @@ public sealed class ActivityHallScenarios
 
         Assert.True(hall.IsShown("weekLabDown3"));
         Assert.False(hall.IsShown("weekLab3"));
-        Assert.Equal(["Dawn Drill", "Noon Lantern Patrol", "Nightfall Raid"], Data.m_wednesdayList.Select(Name));
-        Assert.True(Data.m_wednesdayList[1].isHighLighting);
+        Assert.Equal(
+            ["Dawn Drill", "Lunchtime Caravan", "Noon Lantern Patrol", "Nightfall Raid"],
+            Data.m_wednesdayList.Select(Name)
+        );
+        Assert.Equal([false, true, true, false], Data.m_wednesdayList.Select(entry => entry.isHighLighting));
         Assert.Equal("ui://ActivityPad/蓝色", hall.Find<ImageLoader>("wednesdayList/1/bg").Url);
         Assert.Equal("ui://ActivityPad/活动底板01", hall.Find<ImageLoader>("tuesdayList/0/bg").Url);
-        Assert.Equal(["Dawn Drill", "Noon Lantern Patrol", "Weekend Bazaar"], Data.m_sundayList.Select(Name));
+        Assert.Equal(
+            ["Dawn Drill", "Lunchtime Caravan", "Noon Lantern Patrol", "Weekend Bazaar"],
+            Data.m_sundayList.Select(Name)
+        );
     }
 
     private static string Name(ActivityItemData data) => GameHelper.GetLanText("ActivityName", data.cfg.ACTIVITY_ID);
@@ -162,5 +168,29 @@ public sealed class ActivityHallScenarios
         game.Screenshot($"activity-calendar-{width}");
         hall.Click("Close");
         Assert.False(hall.IsShown("activityPreviewMain"));
+    }
+
+    [Fact]
+    public void The_day_s_button_lists_the_open_activities_and_the_chat_announces_them()
+    {
+        using var game = TestGame.EnterWorld();
+        game.RunUntil(() => Data.ActiveOpenMsgSate.GetValueOrDefault(Patrol));
+        Assert.True(Data.ActiveOpenMsgSate[208]);
+        Assert.False(Data.ActiveOpenMsgSate[205]);
+
+        var main = game.Pad("MainPad");
+        var app = Enumerable
+            .Range(0, 6)
+            .First(i => main.IsShown($"AppIcon_03/{i}") && main.Text($"AppIcon_03/{i}/title") == "Noon Lantern Patrol");
+        main.Click($"AppIcon_03/{app}");
+        main.WaitFor("Lunchtime Caravan");
+        game.Screenshot("daily-activity-tip");
+        var rows = main.In("DailyActivityTipComponent");
+        Assert.Equal(2, Data.ShowDailyActivitList.Count);
+        Assert.StartsWith("Open now", rows.Text("AcvityList/0/AcvityState"));
+        Assert.Matches(@"^\d\d:\d\d:\d\d$", rows.Text("AcvityList/0/AcvityEndTime"));
+
+        rows.Click("AcvityList/0");
+        Assert.False(Data.GetActRed(Data.ShowDailyActivitList[0].dailyActivityData.cfg.ACTIVITY_ID));
     }
 }

@@ -4,7 +4,7 @@ namespace QKHF;
 /// The active points: the server's report of joined counts, task progress and box states, the claims' answers, the
 /// activity pad's dots and the point milestones that the platform is told of.
 /// </summary>
-public static class ActivitySystem
+public static partial class ActivitySystem
 {
     public const string ActivityPad = "ActivityPad";
     public const int DailyBoxMenu = 11711;

@@ -21,8 +21,7 @@ public sealed partial class MainPad
         Put(eMainPadType.HomeLandComponent, new HomeLandComponent(pad.HomlandComponent, this));
         Put(eMainPadType.TaskPutinComponent, new TaskPutinComponent(pad.TaskPutinComponent, this));
         Put(eMainPadType.CommonOperateComponent, new CommonOperateComponent(pad.CommonOperateComponent, this));
-        // TODO(Activities): DailyActivityTipComponent, the tip by a daily activity's menu button.
-        Put(eMainPadType.DailyActivityTipComponent, new MainPadPlace(pad.DailyActivityTipComponent, this));
+        Put(eMainPadType.DailyActivityTipComponent, new DailyActivityTipComponent(pad.DailyActivityTipComponent, this));
         Put(eMainPadType.PlayerInfoComponent, new PlayerInfoComponent(pad.PlayerInfoComponent, this));
         Put(eMainPadType.RiseComponent, new RiseComponet(pad.RiseComponent, this));
         Put(eMainPadType.upGradeTips, new UpGradeTips(pad.UpGradeTips, this));

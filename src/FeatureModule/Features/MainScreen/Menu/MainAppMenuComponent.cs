@@ -12,6 +12,7 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
     private const int LoginGiftEventId = 122;
     private const int ArtifactEventId = 201;
     private const int DownloadEventId = 117;
+    private const int DailyActivityEventId = 43;
     private const string DownloadTitle = "[color=#68ff54]{0}[/color]";
     private const int ButtonsPerRow = 6;
 
@@ -234,8 +235,30 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
         }
 
         if (button is not null && isShown() is { } shown)
+        {
             button.SetActive(shown);
+            if (shown && row.EVENT_TYPE == DailyActivityEventId)
+                SetDailyActivityBtn(button);
+        }
         return true;
+    }
+
+    /// <summary>The daily activity's app shows the activity of the moment: its icon, its name and its dot.</summary>
+    private static void SetDailyActivityBtn(AppButton button)
+    {
+        var data = GameDataManager.activitiesData;
+        button.SetRed(data.CanShowRedPoint());
+        if (LoadConfigManager.DailyActivityContainer?.dict.GetValueOrDefault(data.CurActivityId) is not { } row)
+            return;
+        button.SetIcon("MainAppIcon", row.ICON2);
+        button.SetTitle(GameHelper.GetLanText("ActivityName", row.ACTIVITY_ID));
+    }
+
+    /// <summary>Fills one special app again, as its feature asks.</summary>
+    public void RefreshSingleApp(int eventType)
+    {
+        if (Data.EventTypeDic.GetValueOrDefault(eventType) is { } row)
+            ExtraSetAppBtn(row, null, isSet: true);
     }
 
     /// <summary>
@@ -253,8 +276,8 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
         [75] = () => null,
         // TODO(Bosses): the single-boss app.
         [42] = () => false,
-        // TODO(Activities): the daily activity (43), its advance notice (130) and the resident notice (131).
-        [43] = () => false,
+        [DailyActivityEventId] = () => GameDataManager.activitiesData.CanOpenAPP(),
+        // TODO(Activities): the advance notice (130) and the resident notice (131), once their pad and tip exist.
         [130] = () => false,
         [131] = () => false,
         // TODO(MiniGames): the avatar sale.
@@ -311,8 +334,28 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
             return;
         }
 
-        // TODO(Activities): the daily activity's app (43) opens its tip or its single activity.
+        if (eventId == DailyActivityEventId)
+        {
+            OnClickDailyActivity(button);
+            return;
+        }
         MainGame.EventSystem.Run(EventNames.OnMain_OnClickMenuApp, eventId);
+    }
+
+    /// <summary>Several activities of the day open the drop-down; a single one is followed at once.</summary>
+    private static void OnClickDailyActivity(AppButton button)
+    {
+        var shown = GameDataManager.activitiesData.ShowDailyActivitList;
+        if (shown.Count > 1)
+            MainGame.EventSystem.Run<Widget>(EventNames.OnMainPad_ShowDailyActivityTipComponent, button.Self);
+        else if (
+            shown is [var only]
+            && LoadConfigManager.LinkContainer?.Dic.GetValueOrDefault(
+                GameHelper.StrToInt(only.dailyActivityData.cfg.LINK)
+            )
+                is { } link
+        )
+            GameHelper.ExecuteUrl(link.LINK);
     }
 
     public AppButton? GetAppButton(int eventType) => AppButtonsDic.GetValueOrDefault(eventType);
