@@ -20,6 +20,7 @@ public sealed class TabPad_PetBase2 : GUIPadBase
     private Pet2PadViews.TabPadPetBase2 view = null!;
     private Pet2Pad? _father;
     private UIModelComponent _model = null!;
+    private Pet2Skill _skill = null!;
     private int _modelId;
     private readonly List<PetExpItem> _expItems = [];
     private readonly GUIBagItem _cell = new();
@@ -53,7 +54,8 @@ public sealed class TabPad_PetBase2 : GUIPadBase
             if (_info is { } pet)
                 MainGame.EventSystem.Run(EventNames.ToolPad_OpenPetLoveTip, pet, (Widget)view.LoveBtn);
         });
-        view.Skill.Clicked.Set(OnClickSkill);
+        _skill = new Pet2Skill(view.Skill);
+        _skill.Init();
         view.EggBtn.Clicked.Set(() => GameHelper.ExecuteUrl("openui_PetEggPad"));
         foreach (var itemId in Game.GameConst.ExpItemIds)
         {
@@ -120,7 +122,7 @@ public sealed class TabPad_PetBase2 : GUIPadBase
         view.Combat.Text = $"{pet.GetCombat()}";
         SetModel(pet);
         SetStars(view.StarList, pet.StarLevel);
-        SetSkill(pet.GetStarSkill());
+        _skill.SetSkill(pet.GetStarSkill(), pet, true);
         OnClickUpTogChange();
     }
 
@@ -185,27 +187,6 @@ public sealed class TabPad_PetBase2 : GUIPadBase
     {
         var icons = stars.Children.Select(star => (star as Panel)?.Find("icon")).OfType<ImageLoader>().ToList();
         UIUtility.SetStar(icons, level);
-    }
-
-    private void SetSkill(skillsInfo? skill)
-    {
-        var cell = new Pet2PadViews.PetSkill(view.Skill);
-        view.Skill.Data = skill;
-        cell.Icon.Url = skill is null
-            ? GUIHelper.GetCommonUrl("qual_0")
-            : GUIHelper.GetSkillIconUrl(skill.GetShowSkillId());
-        cell.Title.Text = skill is null ? "" : $"{skill.SkLvl}";
-    }
-
-    private void OnClickSkill()
-    {
-        if (view.Skill.Data is skillsInfo skill && _info is { } pet)
-            MainGame.EventSystem.Run(
-                pet.CurStep < 4 ? "ToolPad_ShowTip_SkillTipAndPetLow" : "ToolPad_ShowTip_SkillTipAndPet",
-                (Widget)view.Skill,
-                skill,
-                pet
-            );
     }
 
     private void SetPetBaseInfo(PetInfo pet)

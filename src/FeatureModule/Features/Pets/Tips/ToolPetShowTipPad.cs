@@ -30,6 +30,8 @@ public sealed class ToolPetShowTipPad : GUIPadBase
         view = new ToolPetShowTipPadView(Content);
         _model = new UIModelComponent(view.ModeTipView.LeftModelParent);
         _petBox.Bind(view.PetBox);
+        // The skill cell is bound but left as the layout has it.
+        new SkillBox_Pet(view.Sk).Init();
         _curAddStr = GameHelper.UseTextColor("67fc53", Text("CurPetAddTitle"));
         _nextAddStr = GameHelper.UseTextColor("FF4949", Text("MaxPetAddTitle"));
         _upTipStr = Text("PetUpTip");
