@@ -187,7 +187,7 @@ public sealed partial class TransfigurationArea
         Refusal.Unless(rows.Count > 0, FormRefusals.NothingToWash);
         var level = StrongRow(slot.ItemID, slot.StrongLevel);
         Refusal.Unless(level is not null, FormRefusals.NothingToWash);
-        var divisor = Math.Max(1, Rows - (Rows - rows.Count));
+        var divisor = Math.Max(1, request.Idx.Distinct().Count(row => row is >= 1 and <= Rows));
         Items.Take(
             player,
             [

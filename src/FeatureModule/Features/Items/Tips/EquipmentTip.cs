@@ -137,8 +137,21 @@ public sealed class EquipmentTip : EquipTipBase
                     OrnamentLinks.GetValueOrDefault(button.miniType)
                 );
                 break;
-            case ButtonType.TransfromEquipPutOn or ButtonType.TransfromEquipPutOff:
-                // TODO(Transfiguration): wear or take off on the chosen transfiguration (C_TRANSFORM_EQUIP_FUN, types 2 and 3).
+            case ButtonType.TransfromEquipPutOn when item is not null:
+                CServicesTransform.SendTransfromEquipFun(
+                    TransfigurationSystem.PutOn,
+                    GameDataManager.transfigurationData.CurSelectTransId,
+                    item.ItemConfig?.EFFECT_VALUE ?? 0,
+                    item.PlayerBackpackID
+                );
+                break;
+            case ButtonType.TransfromEquipPutOff when item is not null:
+                CServicesTransform.SendTransfromEquipFun(
+                    TransfigurationSystem.TakeOff,
+                    GameDataManager.transfigurationData.CurSelectTransId,
+                    item.ItemConfig?.EFFECT_VALUE ?? 0,
+                    0
+                );
                 break;
             case ButtonType.FieldEquipCompose:
                 GameHelper.ExecuteUrlById(FieldEquipLink);

@@ -23,6 +23,12 @@ public sealed class TransfigurationPad : GUIPadBase
 
     public TabPad_Activation? tabPad_Activation { get; private set; }
 
+    public TabPad_TransformStrong? tabPad_TransformStrong => GetSubPad<TabPad_TransformStrong>();
+
+    public TabPad_TransformBag? tabPad_TransformBag => GetSubPad<TabPad_TransformBag>();
+
+    public TransfigurationDeCompose transfigurationDeCompose { get; private set; } = null!;
+
     public override void Awake()
     {
         base.Awake();
@@ -52,6 +58,8 @@ public sealed class TransfigurationPad : GUIPadBase
     {
         base.OnHide();
         tabPad_Activation?.Dispose();
+        tabPad_TransformStrong?.Left.Dispose();
+        tabPad_TransformBag?.Left.Dispose();
         GameDataManager.transfigurationData.CurSelectTransId = 0;
         GameDataManager.transfigurationData.CurSelectItem = null;
     }
@@ -72,7 +80,20 @@ public sealed class TransfigurationPad : GUIPadBase
     {
         if (tabPad_Activation is { } activation && activation.IsShowing)
             activation.SetSubAllServiceRed();
+        if (tabPad_TransformStrong is { IsShowing: true } strong)
+            strong.SetSubAllServiceRed();
     }
+
+    /// <summary>After an answer about a form's box, the column of whichever equipment tab shows.</summary>
+    public void RefreshTrasnfromEquipBox()
+    {
+        if (tabPad_TransformStrong is { IsShowing: true } strong)
+            strong.Left.RefreshSelect();
+        else if (tabPad_TransformBag is { IsShowing: true } bag)
+            bag.Left.RefreshSelect();
+    }
+
+    public void OpenOneKeyDecomposeEquip() => transfigurationDeCompose.OnSubShow();
 
     public void ShowPreviewViewBtn(TransformBaseCofData? star)
     {
@@ -158,4 +179,51 @@ public sealed class TransfigurationPad_OnBagPackChange : AEvent
 {
     public override void Run() =>
         GUIManager.Instance.GetActivePad<TransfigurationPad>()?.confirmationBoxComponent.Refresh();
+}
+
+[Event("TransfigurationSystem_OpenEquipBoxBack")]
+public sealed class TransfigurationSystem_OpenEquipBoxBack : AEvent
+{
+    public override void Run() => GUIManager.Instance.GetActivePad<TransfigurationPad>()?.RefreshTrasnfromEquipBox();
+}
+
+[Event("TransfigurationSystem_RefreshBag")]
+public sealed class TransfigurationSystem_RefreshBag : AEvent
+{
+    public override void Run()
+    {
+        if (GUIManager.Instance.GetActivePad<TransfigurationPad>() is { IsShowing: true } pad)
+            pad.tabPad_TransformBag?.RefreshAllItem(false);
+    }
+}
+
+[Event("TransfigurationSystem_UpLevelStrongRefresh")]
+public sealed class TransfigurationSystem_UpLevelStrongRefresh : AEvent
+{
+    public override void Run() =>
+        GUIManager.Instance.GetActivePad<TransfigurationPad>()?.tabPad_TransformStrong?.RefreshSelect();
+}
+
+[Event("TransfigurationSystem_WashAttBack")]
+public sealed class TransfigurationSystem_WashAttBack : AEvent
+{
+    public override void Run() =>
+        GUIManager.Instance.GetActivePad<TransfigurationPad>()?.tabPad_TransformStrong?.RefreshSelect();
+}
+
+[Event("TransfigurationSystem_SaveWashAtt")]
+public sealed class TransfigurationSystem_SaveWashAtt : AEvent
+{
+    public override void Run() =>
+        GUIManager.Instance.GetActivePad<TransfigurationPad>()?.tabPad_TransformStrong?.RefreshSelect();
+}
+
+[Event("TransfigurationSystem_OpenOneKeyDecomposeEquip")]
+public sealed class TransfigurationPad_OpenOneKeyDecomposeEquip : AEvent
+{
+    public override void Run()
+    {
+        if (GUIManager.Instance.GetActivePad<TransfigurationPad>() is { IsShowing: true } pad)
+            pad.OpenOneKeyDecomposeEquip();
+    }
 }

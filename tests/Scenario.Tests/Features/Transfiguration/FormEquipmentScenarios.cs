@@ -1,0 +1,109 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class FormEquipmentScenarios
+{
+    private const int EmberFox = 1;
+    private const int Fang = 271001;
+    private const int RunedFang = 271011;
+
+    private static TransfigurationData Forms => GameDataManager.transfigurationData;
+
+    private static TransformEquipMsg? Slot(int pos) => Forms.GetTransformEquipMsg(EmberFox, pos);
+
+    [Fact]
+    public void The_veteran_opens_a_forms_box_puts_on_the_best_pieces_strengthens_one_and_washes_it()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) => (player.Forms, player.WornForm) = ([new OwnedForm { Id = EmberFox }], EmberFox),
+            veteran: true
+        );
+        var me = game.Me;
+        var pad = game.Open("TransfigurationPad");
+        var strong = pad.Tab("TabPad_TransformStrong");
+        game.RunFor(1);
+        game.Screenshot("transfiguration-equipment-closed");
+        strong.WaitFor("This form wears nothing yet. Put on transform equipment from the bag.");
+
+        // A locked slot opens the box for its cost.
+        strong.Click("LeftModel/1");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => Forms.IsTransfromEquipOpen(EmberFox));
+        Assert.Equal(190, game.Server.Items.Count(me, 270020));
+
+        // The bag puts on the strongest piece of each position: the runed fang over the worn one.
+        var bag = pad.Tab("TabPad_TransformBag");
+        bag.WaitFor("8/120").Click("sortBtn");
+        game.RunUntil(() => Slot(1)?.ItemID == RunedFang && Slot(6)?.ItemID > 0);
+        bag.WaitFor("2/120");
+        game.Screenshot("transfiguration-equipment-bag");
+
+        // Strengthening takes forge dust; the second level opens a second attribute.
+        strong = pad.Tab("TabPad_TransformStrong");
+        strong.WaitFor("Strengthen level");
+        for (var level = 1; level <= 3; level++)
+        {
+            strong.Click("upLevelBtn");
+            game.RunUntil(() => Slot(1)?.StrongLevel == level);
+        }
+
+        Assert.Single(Slot(1)!.SecondPro);
+        Assert.Equal(190 - 2 - 4 - 6, game.Server.Items.Count(me, 270020));
+        game.Screenshot("transfiguration-strengthen");
+
+        // A wash waits until it is kept; washing with no lock costs half.
+        strong.Click("TogList/1");
+        var before = Slot(1)!.SecondPro.Single().Clone();
+        var crystals = game.Server.Items.Count(me, 270021);
+        strong.Click("washBtn");
+        game.RunUntil(() => Slot(1)!.SaveSecondPro.Count == 1);
+        Assert.Equal(crystals - 1, game.Server.Items.Count(me, 270021));
+        Assert.Equal(before, Slot(1)!.SecondPro.Single());
+        game.RunFor(0.5f);
+        game.Screenshot("transfiguration-wash");
+        var washed = Slot(1)!.SaveSecondPro.Single().Clone();
+        strong.Click("saveBtn");
+        game.RunUntil(() => Slot(1)!.SaveSecondPro.Count == 0);
+        Assert.Equal(washed, Slot(1)!.SecondPro.Single());
+        Assert.Equal(washed, me.FormEquipment[0].TransformEquipMsg.First(slot => slot.Pos == 1).SecondPro.Single());
+    }
+
+    [Fact]
+    public void A_kept_wash_whose_answer_carries_no_attributes_keeps_the_result_waiting_instead_of_losing_it()
+    {
+        using var engine = TestEngine.WithClient();
+        var waiting = new IntIntMapMsg { Key = 104, Value = 9 };
+        Forms.TransformEquipInfoMsgs.Add(
+            new TransformEquipInfoMsg
+            {
+                TransformID = EmberFox,
+                TransformEquipMsg =
+                {
+                    new TransformEquipMsg
+                    {
+                        Pos = 1,
+                        ItemID = Fang,
+                        SecondPro =
+                        {
+                            new IntIntMapMsg { Key = 101, Value = 30 },
+                        },
+                        SaveSecondPro = { waiting },
+                    },
+                },
+            }
+        );
+
+        QKHF.TransfigurationSystem.TransfromEquipFunHandler(
+            new S_TRANSFORM_EQUIP_FUN
+            {
+                Type = QKHF.TransfigurationSystem.KeepWash,
+                TransformID = EmberFox,
+                Pos = 1,
+            }
+        );
+
+        Assert.Equal([waiting], Slot(1)!.SecondPro);
+        Assert.Empty(Slot(1)!.SaveSecondPro);
+    }
+}
