@@ -29,7 +29,7 @@ public sealed class TabPad_TransformBag : GUIPadBase
         self.Child("decomposeBtn")?.Text = GameHelper.GetLanText("FuYinFenJie", "textdes3");
         self.Child("sortBtn")?.Clicked.Set(OnClickEquipRecommend);
         self.Child("decomposeBtn")
-            ?.Clicked.Set(() => MainGame.EventSystem.Run("TransfigurationSystem_OpenOneKeyDecomposeEquip"));
+            ?.Clicked.Set(() => MainGame.EventSystem.Run(EventNames.TransfigurationSystem_OpenOneKeyDecomposeEquip));
     }
 
     public override void OnSubShow()
@@ -96,7 +96,7 @@ public sealed class TabPad_TransformBag : GUIPadBase
         {
             view.SetValue(item.CloneBagItem());
             view.SetItemGrey();
-            cell.Clicked.Set(() => MainGame.EventSystem.Run("ItemTipsPad_ShowTips", item, (Widget?)cell));
+            cell.Clicked.Set(() => MainGame.EventSystem.Run(EventNames.ItemTipsPad_ShowTips, item, (Widget?)cell));
             return;
         }
 

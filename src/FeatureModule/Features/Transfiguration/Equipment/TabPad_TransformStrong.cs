@@ -319,7 +319,7 @@ public sealed class TabPad_TransformStrong : GUIPadBase
             item.SetValue(itemId, count);
             item.SetSpecialNum(UIUtility.GetOwnItemStr(itemId, count, "/"));
             cell.Clicked.Set(() =>
-                MainGame.EventSystem.Run("ItemTipsPad_ShowTipsSource", item.BagItem, (Widget?)cell, true)
+                MainGame.EventSystem.Run(EventNames.ItemTipsPad_ShowTipsSource, item.BagItem, (Widget?)cell, true)
             );
             if (ItemHelper.GetItemCount(itemId) < count)
                 (MissBagItem, MissBagItemObj) = (item.BagItem, cell);
@@ -525,14 +525,16 @@ public sealed class TabPad_TransformStrong : GUIPadBase
             ?.Clicked.Set(() =>
             {
                 if (_noEquip)
-                    MainGame.EventSystem.Run("URLTrigger_ExecuteId", EquipmentLink, (Widget?)null);
+                    MainGame.EventSystem.Run(EventNames.URLTrigger_ExecuteId, EquipmentLink, (Widget?)null);
                 else
                     GUIHelper.ShowTabPad(Sheet, "TabPad_Activation");
             });
         self.Child("togBox")
-            ?.Clicked.Set(() => MainGame.EventSystem.Run("MainTipPad_OperationTips", Text("ErrorOpenTogTip")));
+            ?.Clicked.Set(() => MainGame.EventSystem.Run(EventNames.MainTipPad_OperationTips, Text("ErrorOpenTogTip")));
         self.Child("togBox2")
-            ?.Clicked.Set(() => MainGame.EventSystem.Run("MainTipPad_OperationTips", Text("ErrorOpenTogTip2")));
+            ?.Clicked.Set(() =>
+                MainGame.EventSystem.Run(EventNames.MainTipPad_OperationTips, Text("ErrorOpenTogTip2"))
+            );
         self.Child("helpBtn")
             ?.Clicked.Set(() => GameHelper.ShowTip_HelpTips(self.Child("helpBtn"), Text("TransfromTip2"), ""));
         LevelPage
@@ -540,10 +542,10 @@ public sealed class TabPad_TransformStrong : GUIPadBase
             ?.Clicked.Set(() =>
             {
                 if (MissBagItem is not null)
-                    MainGame.EventSystem.Run("ItemTipsPad_ShowTipsSource", MissBagItem, MissBagItemObj, true);
+                    MainGame.EventSystem.Run(EventNames.ItemTipsPad_ShowTipsSource, MissBagItem, MissBagItemObj, true);
                 else
                     MainGame.EventSystem.Run(
-                        "TransfigurationSystem_UpLevelStrong",
+                        EventNames.TransfigurationSystem_UpLevelStrong,
                         Data.CurSelectTransId,
                         Left.CurSelectTransPos
                     );
@@ -553,10 +555,10 @@ public sealed class TabPad_TransformStrong : GUIPadBase
             ?.Clicked.Set(() =>
             {
                 if (MissBagItem is not null)
-                    MainGame.EventSystem.Run("ItemTipsPad_ShowTipsSource", MissBagItem, MissBagItemObj, true);
+                    MainGame.EventSystem.Run(EventNames.ItemTipsPad_ShowTipsSource, MissBagItem, MissBagItemObj, true);
                 else
                     MainGame.EventSystem.Run(
-                        "TransfigurationSystem_WashAtt",
+                        EventNames.TransfigurationSystem_WashAtt,
                         Data.CurSelectTransId,
                         Left.CurSelectTransPos,
                         _lockPos
@@ -566,7 +568,7 @@ public sealed class TabPad_TransformStrong : GUIPadBase
             .Child("saveBtn")
             ?.Clicked.Set(() =>
                 MainGame.EventSystem.Run(
-                    "TransfigurationSystem_SendSaveWashAtt",
+                    EventNames.TransfigurationSystem_SendSaveWashAtt,
                     Data.CurSelectTransId,
                     Left.CurSelectTransPos
                 )
@@ -610,7 +612,7 @@ public sealed class TabPad_TransformStrong : GUIPadBase
             {
                 GameHelper.ShowTip_OperationTips(Sheet, "RefineErrorTip2");
                 MainGame.EventSystem.Run(
-                    "ItemTipsPad_ShowTipsSource",
+                    EventNames.ItemTipsPad_ShowTipsSource,
                     BagItem.Create(1, _refineLastItemId),
                     (Widget?)RefinePage.Child($"cost{index}"),
                     true
@@ -619,7 +621,7 @@ public sealed class TabPad_TransformStrong : GUIPadBase
         }
 
         MainGame.EventSystem.Run(
-            "TransfigurationSystem_SendRefineMsg",
+            EventNames.TransfigurationSystem_SendRefineMsg,
             Data.CurSelectTransId,
             Left.CurSelectTransPos,
             _lockrefinePos,

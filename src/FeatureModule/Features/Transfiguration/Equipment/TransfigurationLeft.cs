@@ -183,7 +183,7 @@ public sealed class TransfigurationLeft(Panel self) : UIComponentBase(self)
         Data.CurSelectTransId = transId;
         RefreshForm();
         SetDefaultEquipPos();
-        MainGame.EventSystem.Run("TransfigurationSystem_RefreshBag");
+        MainGame.EventSystem.Run(EventNames.TransfigurationSystem_RefreshBag);
     }
 
     /// <summary>The chosen form's name, power and model, and its six slots.</summary>
@@ -269,7 +269,7 @@ public sealed class TransfigurationLeft(Panel self) : UIComponentBase(self)
         Data.CurSelectItem = pieces.LastOrDefault(piece => piece.ItemConfig?.EFFECT_VALUE == _curSelectTransPos);
         var strongShowing = StrongTab?.IsShowing == true;
         if (!Data.AutoShowEquip && !strongShowing && Data.CurSelectItem is { } item)
-            MainGame.EventSystem.Run("ItemTipsPad_ShowTips", item, (Widget?)_leftEquipArrays[index].Self);
+            MainGame.EventSystem.Run(EventNames.ItemTipsPad_ShowTips, item, (Widget?)_leftEquipArrays[index].Self);
         Data.AutoShowEquip = false;
         if (!strongShowing || Data.CurSelectItem is null)
         {
@@ -285,7 +285,7 @@ public sealed class TransfigurationLeft(Panel self) : UIComponentBase(self)
     private void OnClickLockOpenEquip(GUIBagItem cell)
     {
         if (Data.CurSelectTransId > 0)
-            MainGame.EventSystem.Run("TransfigurationSystem_OpenEquipBox", Data.CurSelectTransId);
+            MainGame.EventSystem.Run(EventNames.TransfigurationSystem_OpenEquipBox, Data.CurSelectTransId);
         cell.SetSelectModel(false);
     }
 
@@ -296,7 +296,7 @@ public sealed class TransfigurationLeft(Panel self) : UIComponentBase(self)
             GameHelper.ShowTip_Dialog(
                 "",
                 GameHelper.GetLanText(Sheet, $"EquipEmptyTip_{cell.Self.Name}"),
-                () => MainGame.EventSystem.Run("URLTrigger_ExecuteId", EquipmentLink, (Widget?)null)
+                () => MainGame.EventSystem.Run(EventNames.URLTrigger_ExecuteId, EquipmentLink, (Widget?)null)
             );
         cell.SetSelectModel(false);
     }

@@ -181,13 +181,13 @@ public sealed class TransfigurationPad_OnBagPackChange : AEvent
         GUIManager.Instance.GetActivePad<TransfigurationPad>()?.confirmationBoxComponent.Refresh();
 }
 
-[Event("TransfigurationSystem_OpenEquipBoxBack")]
+[Event(EventNames.TransfigurationSystem_OpenEquipBoxBack)]
 public sealed class TransfigurationSystem_OpenEquipBoxBack : AEvent
 {
     public override void Run() => GUIManager.Instance.GetActivePad<TransfigurationPad>()?.RefreshTrasnfromEquipBox();
 }
 
-[Event("TransfigurationSystem_RefreshBag")]
+[Event(EventNames.TransfigurationSystem_RefreshBag)]
 public sealed class TransfigurationSystem_RefreshBag : AEvent
 {
     public override void Run()
@@ -197,28 +197,28 @@ public sealed class TransfigurationSystem_RefreshBag : AEvent
     }
 }
 
-[Event("TransfigurationSystem_UpLevelStrongRefresh")]
+[Event(EventNames.TransfigurationSystem_UpLevelStrongRefresh)]
 public sealed class TransfigurationSystem_UpLevelStrongRefresh : AEvent
 {
     public override void Run() =>
         GUIManager.Instance.GetActivePad<TransfigurationPad>()?.tabPad_TransformStrong?.RefreshSelect();
 }
 
-[Event("TransfigurationSystem_WashAttBack")]
+[Event(EventNames.TransfigurationSystem_WashAttBack)]
 public sealed class TransfigurationSystem_WashAttBack : AEvent
 {
     public override void Run() =>
         GUIManager.Instance.GetActivePad<TransfigurationPad>()?.tabPad_TransformStrong?.RefreshSelect();
 }
 
-[Event("TransfigurationSystem_SaveWashAtt")]
+[Event(EventNames.TransfigurationSystem_SaveWashAtt)]
 public sealed class TransfigurationSystem_SaveWashAtt : AEvent
 {
     public override void Run() =>
         GUIManager.Instance.GetActivePad<TransfigurationPad>()?.tabPad_TransformStrong?.RefreshSelect();
 }
 
-[Event("TransfigurationSystem_OpenOneKeyDecomposeEquip")]
+[Event(EventNames.TransfigurationSystem_OpenOneKeyDecomposeEquip)]
 public sealed class TransfigurationPad_OpenOneKeyDecomposeEquip : AEvent
 {
     public override void Run()
