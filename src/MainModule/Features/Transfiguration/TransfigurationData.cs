@@ -12,7 +12,7 @@ public partial class TransfigurationData
     /// <summary>An item of this sub type is transform equipment; its EFFECT_VALUE is its position on the form.</summary>
     public const int EquipSubType = 27001;
 
-    private readonly List<TransformCofData> _transfromCofData = [];
+    internal readonly List<TransformCofData> _transfromCofData = [];
     private readonly List<TransformSkillCofData> _transformSkillCofData = [];
     private readonly Dictionary<int, int> _allPro = [];
     private readonly List<TransformSkillCofData> _tempTalentSkillCofData = [];
@@ -54,28 +54,8 @@ public partial class TransfigurationData
 
     public int TalentMaxLv => talentMaxLv;
 
-    /// <summary>The forms owned come first, each group by id.</summary>
-    public List<TransformCofData> GetTransfromCofData
-    {
-        get
-        {
-            int Key(TransformCofData form) =>
-                form.TransformId + (GetTransfromLevel(form.TransformId) == -1 ? 10000 : 100);
-            for (var end = _transfromCofData.Count - 1; end > 0; end--)
-            {
-                for (var i = 0; i < end; i++)
-                {
-                    if (Key(_transfromCofData[i]) > Key(_transfromCofData[i + 1]))
-                        (_transfromCofData[i], _transfromCofData[i + 1]) = (
-                            _transfromCofData[i + 1],
-                            _transfromCofData[i]
-                        );
-                }
-            }
-
-            return _transfromCofData;
-        }
-    }
+    /// <summary>The form cache in table order; once the feature module runs, the forms owned come first.</summary>
+    public List<TransformCofData> GetTransfromCofData => _transfromCofData;
 
     /// <summary>The main screen's shortcut: wanted, the reward still open, and the bar in transform mode.</summary>
     public bool IsShowTransfigureationCom =>
@@ -196,10 +176,10 @@ public partial class TransfigurationData
         _transfromCofData.Find(form => form.TransformBaseData.FirstOrDefault()?.cof.ItemId == itemId) is { } form
         && GetTransfromLevel(form.TransformId) != -1;
 
-    /// <summary>Whether every item of the next star's cost is at hand, in any bag or as a currency.</summary>
+    /// <summary>Whether the main bag holds every item of the next star's cost; the feature module counts every bag.</summary>
     public bool IsMeetActivate(int transId) =>
         GetTransfromBaseCofDataByLv(transId, GetTransfromLevel(transId) + 1) is { } next
-        && next.needItemIds.TrueForAll(id => ItemHelper.GetItemCount(id) >= next.needItemIdDic[id]);
+        && next.needItemIds.TrueForAll(id => PadDataManager.bagPacks.GetItemNum(id) >= next.needItemIdDic[id]);
 
     /// <summary>The talent points still for sale for the form.</summary>
     public int GetTalentPointBuyCount(int transformId) =>
