@@ -6,7 +6,8 @@ public sealed class SpeechBubbleScenarios
     [Fact]
     public void A_window_over_the_world_hides_the_villagers_bubbles_and_names_till_it_closes()
     {
-        using var game = TestGame.EnterWorld(veteran: true);
+        // A new player: the veteran's many menus stand in front of the elder's name.
+        using var game = TestGame.EnterWorld();
         game.RunUntil(() => ShownBubbles().Count > 0, seconds: 60);
         var heads = game.Pad("HeadTextPad");
         Assert.True(heads.Shows("Elder Maudlin"));

@@ -65,6 +65,8 @@ public static partial class PetSystem
         (data.SelectLuckyId, data.LuckyCnt) = (vec.SelectLuckyID, vec.LuckyCnt);
         foreach (var petMsg in msg.PetMsg)
         {
+            if (!PetInfo.IsKnown(petMsg))
+                continue;
             var pet = new PetInfo(petMsg);
             if (petMsg.LoginDays > 0)
                 AddPetExtraLoveTypeAndValue(pet.Id, 1, pet.PetLoginDays);
@@ -180,6 +182,8 @@ public static partial class PetSystem
     /// <summary>A pet without an id is only shown; any other joins the collection.</summary>
     public static void GetPetRes(S_PET_CREATE msg)
     {
+        if (!PetInfo.IsKnown(msg.PetMsg))
+            return;
         var pet = new PetInfo(msg.PetMsg);
         if (msg.PetMsg.Id < 1)
         {
@@ -216,6 +220,8 @@ public static partial class PetSystem
 
     public static void ResetPetRes(S_PET_RESET msg)
     {
+        if (!PetInfo.IsKnown(msg.PetMsg))
+            return;
         var fresh = new PetInfo(msg.PetMsg);
         var index = PetInfos.FindIndex(pet => pet.Id == fresh.Id);
         if (index < 0)
@@ -374,11 +380,11 @@ public static partial class PetSystem
             case 1 or 3:
             {
                 var position = msg.PetPos + (msg.Type == 3 ? PetData.MainPositions : 0);
-                if (!data.ArrayDic.ContainsKey(position))
-                    throw new InvalidDataException($"星阵没有此位置 {position}");
+                if (!data.ArrayDic.ContainsKey(position) || data.GetPetInfo(msg.Id) is not { } placed)
+                    return;
                 data.GetPetInfo(data.ArrayDic[position])?.ArryPos = 0;
                 data.ArrayDic[position] = msg.Id;
-                (data.GetPetInfo(msg.Id) ?? throw new InvalidDataException($"没有此宠物 {msg.Id}")).ArryPos = position;
+                placed.ArryPos = position;
                 PlaySound("aushow007");
                 Tip("Pet", "PutOnSuccess");
                 break;
@@ -386,18 +392,23 @@ public static partial class PetSystem
             case 2 or 4:
             {
                 var position = msg.PetPos + (msg.Type == 4 ? PetData.MainPositions : 0);
-                (
-                    data.GetPetInfo(data.ArrayDic[position]) ?? throw new InvalidDataException($"位置无宠物 {position}")
-                ).ArryPos = 0;
+                if (data.GetPetInfo(data.ArrayDic.GetValueOrDefault(position)) is not { } removed)
+                    return;
+                removed.ArryPos = 0;
                 data.ArrayDic[position] = 0;
                 Tip("Pet", "PutDownSuccess");
                 Raise("OnPet_ChangeFighterPet");
                 break;
             }
             case 5:
+                if (
+                    !data.ArrayDic.ContainsKey(msg.PetPos)
+                    || !data.ArrayDic.ContainsKey(msg.TargetPetPos)
+                    || data.GetPetInfo(msg.Id) is not { } moved
+                )
+                    return;
                 data.ArrayDic[msg.PetPos] = msg.Id;
-                (data.GetPetInfo(msg.Id) ?? throw new InvalidDataException($"没有此宠物 {msg.Id}")).ArryPos =
-                    msg.PetPos;
+                moved.ArryPos = msg.PetPos;
                 data.ArrayDic[msg.TargetPetPos] = msg.TargetId;
                 data.GetPetInfo(msg.TargetId)?.ArryPos = msg.TargetPetPos;
                 PlaySound("aushow007");
@@ -486,7 +497,8 @@ public static partial class PetSystem
 
     public static void GetPetAssistAddRes(S_PET_ASSIST_ADD msg)
     {
-        var pet = PetData.GetPetInfo(msg.PetId) ?? throw new InvalidDataException($"没有此宠物 {msg.PetId}");
+        if (PetData.GetPetInfo(msg.PetId) is not { } pet)
+            return;
         PetData.PetHelpInfo.GetValueOrDefault(pet.PetAssistType)?.Remove(msg.PetId);
         if (PetData.PetHelpInfo.TryGetValue(msg.BattleType, out var helpers) && !helpers.Contains(msg.PetId))
             helpers.Add(msg.PetId);
@@ -505,7 +517,7 @@ public static partial class PetSystem
     {
         foreach (var helpers in PetData.PetHelpInfo.Values)
             helpers.Remove(msg.PetId);
-        (PetData.GetPetInfo(msg.PetId) ?? throw new InvalidDataException($"没有此宠物 {msg.PetId}")).PetAssistType = 0;
+        PetData.GetPetInfo(msg.PetId)?.PetAssistType = 0;
         Raise("OnPetPad_RefrePetHelp");
         SendCheckClientPetRed([HelpMenu]);
     }

@@ -430,7 +430,10 @@ public static partial class AscensionSystem
 
     public static void HandleUpgradeSkill(S_BD_SKILL_UPGRADE msg)
     {
-        if (!AscensionData.IsSecretBook(LoadConfigManager.BdSkillContainer.dict[msg.NewSkillID]))
+        if (
+            LoadConfigManager.BdSkillContainer.dict.GetValueOrDefault(msg.NewSkillID) is not { } upgraded
+            || !AscensionData.IsSecretBook(upgraded)
+        )
             return;
         if (LoadConfigManager.BdSkillContainer.dict.GetValueOrDefault(msg.SkillID) is { } old)
             Data.SkillData[old.BASE_SKILL_ID] = msg.NewSkillID;
