@@ -6,6 +6,9 @@ public sealed partial class GUIBagItem
     internal const string LeftLoaderName = "leftLoader";
 
     private const int MostStars = 3;
+
+    /// <summary>As many small stars as fit across a cell of 80 wide.</summary>
+    private const int MostRowStars = 5;
     private const float DesignWidth = 80;
 
     private static readonly string[] ExtraNames =
@@ -45,7 +48,7 @@ public sealed partial class GUIBagItem
     public void SetHStarUilist(int count)
     {
         if (ShowExtra("h_starUilist", "h_starUilist", count > 0, new(1, 1)) is Panel stars)
-            stars.Child<ListView>("h_starUilist")?.Count = count;
+            stars.Child<ListView>("h_starUilist")?.Count = Math.Min(count, MostRowStars);
     }
 
     public void SetGhuaStar(BagItem? item)
