@@ -14,14 +14,14 @@ public sealed class HeadTextScenarios
         game.Screenshot("village-names");
 
         var pad = game.Pad("HeadTextPad");
-        Assert.True(pad.Shows("Elder Maudlin") && pad.Shows("Merchant"));
+        Assert.True(pad.Shows("Odo Pennywhistle") && pad.Shows("Merchant"));
         var shown = QKHF
             .HeadTextPad.Active!.Content.Children.OfType<Panel>()
             .Where(item => item is { TemplateName: "HeadText", IsShownOnStage: true })
             .Select(item => new HeadTextPadViews.HeadText(item).LineList.StageBounds)
             .ToList();
-        // Those off the screen, to the sides, are hidden as well.
-        Assert.InRange(shown.Count, 4, 52);
+        // Those off the screen, to the sides, are hidden as well, and the elder by the fountain is behind the menus.
+        Assert.InRange(shown.Count, 3, 52);
         for (var i = 0; i < shown.Count; i++)
         {
             for (var j = i + 1; j < shown.Count; j++)

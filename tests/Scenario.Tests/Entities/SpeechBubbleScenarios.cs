@@ -6,11 +6,10 @@ public sealed class SpeechBubbleScenarios
     [Fact]
     public void A_window_over_the_world_hides_the_villagers_bubbles_and_names_till_it_closes()
     {
-        // A new player: the veteran's many menus stand in front of the elder's name.
-        using var game = TestGame.EnterWorld();
+        using var game = TestGame.EnterWorld(veteran: true);
         game.RunUntil(() => ShownBubbles().Count > 0, seconds: 60);
         var heads = game.Pad("HeadTextPad");
-        Assert.True(heads.Shows("Elder Maudlin"));
+        Assert.True(heads.Shows("Odo Pennywhistle"));
 
         // The menu's buttons are named by the events that they raise; 5 opens the settings.
         game.Pad("MainPad").Click("5");
@@ -23,7 +22,7 @@ public sealed class SpeechBubbleScenarios
         Assert.False(HudTextPad.Active!.Content.Child("HudHpPanel")!.IsShownOnStage);
 
         settings.Click("OnClosePad");
-        game.RunUntil(() => heads.Shows("Elder Maudlin"));
+        game.RunUntil(() => heads.Shows("Odo Pennywhistle"));
         Assert.True(HudTextPad.Active!.Content.Child("HudHpPanel")!.IsShownOnStage);
     }
 
