@@ -138,7 +138,10 @@ public partial class ActivitiesData
 
     public void RefreshActivityData() => InitActivity();
 
-    public void InitActivity()
+    public void InitActivity() => BuildActivities(null);
+
+    /// <summary>Today's activities from the table; those that <paramref name="hidden"/> names enter no list.</summary>
+    public void BuildActivities(Func<Config_daily_activity, bool>? hidden)
     {
         _list.Clear();
         _ActivityDataDic.Clear();
@@ -151,6 +154,8 @@ public partial class ActivitiesData
             if (row.ACTIVITY_ID == MagicFloorActivity && MagicFloorDone())
                 continue;
             // TODO(Pets): skip the pet tower (18) once its last stage is reached.
+            if (hidden?.Invoke(row) == true)
+                continue;
             var data = new ActivityItemData(row);
             var qualifies = Qualifies(row);
             if (qualifies && row.IS_SHOW == 0)

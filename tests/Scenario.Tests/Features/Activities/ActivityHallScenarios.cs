@@ -193,4 +193,16 @@ public sealed class ActivityHallScenarios
         rows.Click("AcvityList/0");
         Assert.False(Data.GetActRed(Data.ShowDailyActivitList[0].dailyActivityData.cfg.ACTIVITY_ID));
     }
+
+    [Fact]
+    public void An_activity_hidden_from_a_level_on_leaves_the_calendar_at_that_level()
+    {
+        using (TestGame.EnterWorld())
+            Assert.Contains(Data.recommend, data => data.cfg.ACTIVITY_ID == 203);
+
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 60);
+        Assert.DoesNotContain(Data.recommend, data => data.cfg.ACTIVITY_ID == 203);
+        Assert.False(Data._ActivityDataDic.ContainsKey(203));
+        Assert.Contains(Data.recommend, data => data.cfg.ACTIVITY_ID == 201);
+    }
 }
