@@ -3,7 +3,6 @@ namespace QK;
 // Short questions about the state of the game.
 public static partial class GameHelper
 {
-    private const int GuildStationMap = 8400;
     private const int ServerIdShift = 32;
     private const int ServerIdMask = 0x7FFF;
     private const int DefaultNameLength = 5;
@@ -15,18 +14,6 @@ public static partial class GameHelper
 
     public static bool IsCurAutoPositionInstanceMap() =>
         !Game.GameConst.NoAutoPositionInstanceIdList.Contains(Game.CurrentMapInfo.InstanceID);
-
-    public static bool IsCurGuildStationMap() => Game.CurrentMapInfo.CurrentMapID == GuildStationMap;
-
-    public static bool IsCurTransformMap() =>
-        !Game.GameConst.CantTransMapIdList.Contains(Game.CurrentMapInfo.CurrentMapID);
-
-    public static bool IsGameTaskFinish(int taskId) => GameDataManager.taskData.IsGameTaskFinish(taskId);
-
-    public static bool IsGameTaskFinished(int taskId) => GameDataManager.taskData.IsGameTaskFinished(taskId);
-
-    public static TaskNpcDartcarInfo? FindNpcDartcarInfoByTaskId(int taskId) =>
-        Game.GameConst.TaskAddNpcDartcar.Find(cart => cart.TaskID == taskId);
 
     /// <summary>The home server of a character.</summary>
     public static int GetServerIdByCID(long cid) => (int)(cid >> ServerIdShift) & ServerIdMask;

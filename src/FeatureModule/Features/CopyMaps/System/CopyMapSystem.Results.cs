@@ -193,16 +193,5 @@ public static partial class CopyMapSystem
             WaitForDrops();
     }
 
-    private static void DoClanPvp(S_BATTLE_RESULT msg)
-    {
-        if (msg.ResultMsg is not { } result)
-            return;
-        SetDeadline();
-        (Result.rewardInfo, Result.rewardInfoTwo) = ([], []);
-        (Result.isWin, Result.resultData) = (true, result);
-        GUIManager.Instance.ClosePad("ToolPad");
-        OpenEndPad();
-    }
-
     private static void DoDefailt() => SendQuitMap();
 }
