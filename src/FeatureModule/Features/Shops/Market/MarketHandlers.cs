@@ -64,7 +64,7 @@ public sealed class STradeMarketListCntHandler : Handler<S_TRADE_MARKET_LIST_CNT
                 ShoppingSystem.GetTradeMarketListCnt(Msg);
                 break;
             case BuildEquipSystem.ComposeMarketType:
-                // TODO(EquipmentSets): BuildEquipSystem.GetBuildTradeMarketListCnt, for the equipment compose page.
+                BuildEquipSystem.GetBuildTradeMarketListCnt(Msg);
                 break;
             case BlacksmithSystem.ComposeMarketType:
                 BlacksmithSystem.STradeMarketListCntHandler(Msg);
