@@ -76,7 +76,8 @@ public sealed partial class SystemManager
         // TODO(Guild): NewClanData.InitOtherData, InitActivityTime, LoadGoddessId; ClanTreasureBoxData.InitBox; ClanBossData.Init.
         // TODO(Bosses): CrossBossData.InitActivityTime, BossKillData.InitData.
         // TODO(Pvp): SinglePvpData.InitData; CrossPinnacleData.InitRankReward, InitActivityTime; ManyPeoplePvpData.InitData, InitActivityTime.
-        // TODO(Ascension): ReputationData.Init, TransferCareerData.InitData.
+        GameDataManager.reputationData.Init();
+        GameDataManager.transferCareerData.InitData();
         // TODO(HolyGear): SoulStoneData.InitSoulStoneData, Pad_HolyEquipData.InitData.
         // TODO(WeaponSouls): GloveData.InitData, TailData.InitData.
         // TODO(Fashion): CollectData.InitAbilityData, SetCurnHandBookData; BalloonData.InitData.

@@ -116,7 +116,7 @@ public sealed class CharacterArea : SandboxArea
             Race = player.Race,
             Hair = player.Hair,
             Face = player.Face,
-            ZzCareer = player.ZzCareer,
+            ZzCareer = player.TransferCareer,
             Combat = (player.IsOnline ? player.Attributes : Sum(player))[Stat.CombatPower],
             Hp = player.Hp,
             MaxHp = player.MaxHp,

@@ -10,9 +10,14 @@ public static partial class URLTrigger
         Show("TransferSucceedPad");
     }
 
-    // TODO(Ascension): once it shows, pad.SetNpcId(link.Int(2)) and pad.CloseEvent = link.Callback.
     [PadLink("TransferDecideCareerPad")]
-    private static void OpenTransferDecideCareerPad(Link link) => Show("TransferDecideCareerPad");
+    private static void OpenTransferDecideCareerPad(Link link) =>
+        Show<TransferDecideCareerPad>(pad =>
+        {
+            if (link.Int(2) is > 0 and var npcId)
+                pad.SetNpcId(npcId);
+            pad.SetHideEvent(link.Callback);
+        });
 
     [PadLink("AscensionPad")]
     private static void OpenAscensionPad(Link link)

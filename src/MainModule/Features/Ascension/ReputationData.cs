@@ -12,6 +12,9 @@ public partial class ReputationData
 
     public int Count => Infos.Count;
 
+    /// <summary>Reads the ladder afresh from the realm table.</summary>
+    public void Init() => infos = Build();
+
     public ReputationInfo? Info(int rank) => Infos.GetValueOrDefault(rank);
 
     private static Dictionary<int, ReputationInfo> Build()

@@ -45,8 +45,8 @@ public sealed class PlayerCardArea : SandboxArea
                     Face = other.Face,
                     PlayerPosInfoMsgList = { other.ForgeSlots.Values.Select(record => record.Clone()) },
                 },
-                ZzCareer = other.ZzCareer,
-                ZzLevel = other.ZzLevel,
+                ZzCareer = other.TransferCareer,
+                ZzLevel = other.TransferStage,
                 FighterProperty = FighterProperties.From(other.Attributes),
             }
         );

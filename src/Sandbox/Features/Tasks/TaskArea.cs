@@ -25,6 +25,7 @@ public sealed partial class TaskArea
     public const int MainTask = 1;
     public const int BranchTask = 2;
     public const int DailyTask = 3;
+    public const int TransferTask = 6;
     public const int NotYet = 0;
     public const int Ready = 1;
 
@@ -37,6 +38,9 @@ public sealed partial class TaskArea
     public const int Wear = 151;
     public const int RaiseSkill = 152;
     public const int KillThenDial = 77;
+
+    /// <summary>A talk with one of the two NPCs of a career's branches, which ends a transfer stage.</summary>
+    public const int BranchTalk = 98;
 
     private const int NotHeld = 2301;
     private const int NotReady = 2302;
@@ -103,6 +107,9 @@ public sealed partial class TaskArea
         );
     }
 
+    /// <summary>Gives a game task at once, as a character made for looking round is given it.</summary>
+    public void OfferTask(Player player, int taskId) => Offer(player, GameTasks[taskId], announce: false);
+
     /// <summary>Gives a game task, or keeps a main task waiting for its level.</summary>
     private HeldTask? Offer(Player player, Config_game_task row, bool announce)
     {
@@ -145,7 +152,7 @@ public sealed partial class TaskArea
         var numbers = target.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).ToList();
         return funType switch
         {
-            Talk => numbers,
+            Talk or BranchTalk => numbers,
             Wear => [numbers[0], numbers[1], 1, 0],
             Gather or KillInCopyMap or DailyKillInCopyMap =>
             [
@@ -194,7 +201,7 @@ public sealed partial class TaskArea
     /// <summary>Counts again what the character already has, for wearing and skills.</summary>
     private void Recount(Player player, HeldTask task, int funType)
     {
-        if (funType == Talk)
+        if (funType is Talk or BranchTalk)
         {
             task.SubmitState = Ready;
             return;
@@ -290,6 +297,9 @@ public sealed partial class TaskArea
         Refusal.Unless(task is not null, NotHeld);
         Refusal.Unless(task.SubmitState == Ready, NotReady);
         var row = GameTasks[task.TaskId];
+        var transfer = Area<CareerTransferArea>();
+        if (row.TYPE == TransferTask)
+            transfer.CheckSubmit(player, row, request.ZzCareer);
         var reward = Server.Items.Rewards(player, row.REWARD_INFO);
         Server.Items.RequireRoom(player, reward);
 
@@ -309,15 +319,17 @@ public sealed partial class TaskArea
         }
 
         player.Send(answer);
+        if (row.TYPE == TransferTask)
+            transfer.OnTransferTaskDone(player, row, request.ZzCareer);
         OfferBranches(player, task.TaskId);
         foreach (var watcher in Server.AreasThatAre<IWatchesTasks>())
             watcher.OnTaskFinished(player, task.TaskId, task.Type);
     }
 
-    /// <summary>A branch task opens once the main task named as its forerunner has been handed in.</summary>
+    /// <summary>A branch or transfer task opens once the task named as its forerunner has been handed in.</summary>
     private void OfferBranches(Player player, int finishedId)
     {
-        foreach (var row in Server.Tables.game_task.list.Where(row => row.TYPE == BranchTask))
+        foreach (var row in Server.Tables.game_task.list.Where(row => row.TYPE is BranchTask or TransferTask))
         {
             var opens = row.BEFORE_TASK_ID.Split(',').Contains(finishedId.ToString(CultureInfo.InvariantCulture));
             var taken =

@@ -142,13 +142,13 @@ public sealed class PlayerCardScenarios
             "Bryn",
             player =>
             {
-                (player.Level, player.ZzCareer, player.ZzLevel) = (Seasoned, player.Career * 10 + 2, 1);
+                (player.Level, player.TransferCareer, player.TransferStage) = (Seasoned, player.Career * 10 + 2, 1);
                 (player.Hair, player.Face) = (1002, 1102);
             }
         );
         CServicesPlayer.SendShowPlayerInfo(bryn.Player.Id, 1, 1, null);
         // Bryn is a mage of the second branch: a warlock.
-        Assert.Equal(22, bryn.Player.ZzCareer);
+        Assert.Equal(22, bryn.Player.TransferCareer);
         var card = game.Pad("PlayerInfoCardPad").WaitFor("Bryn").WaitFor("Warlock");
         var look = GUIManager.Instance.GetActivePad<QKHF.PlayerInfoCardPad>()!.LeftRole.BuildLook();
         Assert.Equal((22, 1002, 1102), (look.ZzLevel, look.ToufaStyle, look.FaceStyle));

@@ -71,8 +71,13 @@ public sealed class NpcDialoguePad_OpenNPCFunOne : AEvent<int>
 {
     public override void Run(int npcId)
     {
-        // TODO(Ascension): when TransferCareerData.IsLastTransferCareerTask names this NPC, raise "NpcDialoguePad_TalkEnd"
-        // with it instead, and stop.
+        // The talk that ends a transfer task goes on to the career decision instead.
+        if (GameDataManager.transferCareerData.IsLastTransferCareerTask(npcId))
+        {
+            MainGame.EventSystem.Run("NpcDialoguePad_TalkEnd", npcId);
+            return;
+        }
+
         NpcDialoguePad.Open(npcId, NpcTalkType.TALK_DEFAULT, null);
     }
 }

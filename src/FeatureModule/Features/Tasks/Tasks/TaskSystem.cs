@@ -8,6 +8,9 @@ public static partial class TaskSystem
     private const int QuitCopyMapDelayMs = 100;
     private const int MostTrust = 999;
 
+    /// <summary>The function of a transfer task that asks for a dream boss to be killed.</summary>
+    private const int KillDreamBoss = 210;
+
     private static TaskData Data => GameDataManager.taskData;
 
     private static MainRoleAttributeInfo Role => MainGame.CharacterInfo;
@@ -281,8 +284,12 @@ public static partial class TaskSystem
                     && task.TaskData is { FINISH_NPC_ID: 0, AUTO_FLAG: 1 }
                 )
                     Events.Run(EventNames.TaskSystem_SubmitTask, task.TaskID);
-                // TODO(Ascension): a transfer task of FunType 210 whose ZZ_LEVEL is the character's ZzLevel sets
-                // TransferCareerData.IsShowTransferCareerKillDreamBossTip.
+                if (
+                    task.Type == TaskConst.TRANSFER_TASK
+                    && task.TaskData is { FUN_TYPE: KillDreamBoss } row
+                    && row.ZZ_LEVEL == MainGame.CharacterInfo.ZzLevel
+                )
+                    GameDataManager.transferCareerData.IsShowTransferCareerKillDreamBossTip = true;
                 OnTaskTrackChanged(task);
             }
         }
