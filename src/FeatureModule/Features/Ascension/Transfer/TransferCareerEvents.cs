@@ -2,44 +2,44 @@ using QKHF;
 
 namespace QKHF
 {
-    [Event("NpcDialoguePad_TalkEnd")]
+    [Event(EventNames.NpcDialoguePad_TalkEnd)]
     public sealed class TransferCareerSystem_NpcDialoguePad_TalkEnd : AEvent<int>
     {
         public override void Run(int npcId) => TransferCareerSystem.OnTalkEnd(npcId);
     }
 
-    [Event("Task_OnTransfer1SitFinished")]
+    [Event(EventNames.Task_OnTransfer1SitFinished)]
     public sealed class TransferCareerSystem_OnTransfer1SitFinished : AEvent
     {
         public override void Run() => TransferCareerSystem.OnTransfer1SitFinished();
     }
 
-    [Event("Task_OnCommonTaskFinished")]
+    [Event(EventNames.Task_OnCommonTaskFinished)]
     public sealed class TransferCareerSystem_Task_OnCommonTaskFinished : AEvent<int>
     {
         public override void Run(int taskId) => TransferCareerSystem.OnTaskFinished(taskId);
     }
 
-    [Event("Task_OnCommonTaskFinishedAndQuitCopymap")]
+    [Event(EventNames.Task_OnCommonTaskFinishedAndQuitCopymap)]
     public sealed class TransferCareerSystem_OnCommonTaskFinishedAndQuitCopymap : AEvent<int, int>
     {
         public override void Run(int submittedId, int nextId) =>
             TransferCareerSystem.OnTaskFinishedAndQuitCopymap(submittedId);
     }
 
-    [Event("Task_OnCommonTaskDataChanged")]
+    [Event(EventNames.Task_OnCommonTaskDataChanged)]
     public sealed class TransferCareerSystem_OnCommonTaskDataChanged : AEvent<bool>
     {
         public override void Run(bool changed) => TransferCareerSystem.OnTaskDataChanged(changed);
     }
 
-    [Event("TransferCareerSystem_OpenTransferSkillPad")]
+    [Event(EventNames.TransferCareerSystem_OpenTransferSkillPad)]
     public sealed class TransferCareerSystem_OpenTransferSkillPad : AEvent
     {
         public override void Run() => FrameTimerHeap.AddTimer(1500, 0, TransferCareerSystem.OpenTransferSkillPad);
     }
 
-    [Event("MainPad_RefreshAll")]
+    [Event(EventNames.MainPad_RefreshAll)]
     public sealed class TransferCareerSystem_InitTransferAPPState : AEvent
     {
         public override void Run() => TransferCareerSystem.InitTransferAPPState();

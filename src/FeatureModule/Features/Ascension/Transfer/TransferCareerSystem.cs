@@ -32,11 +32,11 @@ public static class TransferCareerSystem
             zzCareer,
             SendMsgOptions.ToParentEntityAndAllChildren
         );
-        MainGame.EventSystem.Run("OnMain_RefreshRoleAllSkillBtn");
+        MainGame.EventSystem.Run(EventNames.OnMain_RefreshRoleAllSkillBtn);
         if (GUIManager.Instance.GetActivePad("OffLinePad") is { IsShowing: true })
             GUIManager.Instance.ClosePad("OffLinePad");
         GameHelper.ExecuteUrl("openui_TransferSucceedPad");
-        MainGame.EventSystem.Run("ShoppingSystem_OnUpdateLvCheckShopItems");
+        MainGame.EventSystem.Run(EventNames.ShoppingSystem_OnUpdateLvCheckShopItems);
         InitTransferAPPState();
     }
 
@@ -45,14 +45,18 @@ public static class TransferCareerSystem
     {
         for (var level = StageEntries.Length; level >= 1; level--)
             if (Me.ZzLevel >= level)
-                MainGame.EventSystem.Run("OnCloseMenuAuthority", StageEntries[level - 1]);
+                MainGame.EventSystem.Run(EventNames.OnCloseMenuAuthority, StageEntries[level - 1]);
     }
 
     /// <summary>Writes the stage's progress as its main-screen entry's title.</summary>
     public static void SetTransferTaskData(int taskId)
     {
         if (Data.TransferTaskDataDic.Exists(task => task.TaskID == taskId) && Me.ZzLevel is >= 0 and <= 4)
-            MainGame.EventSystem.Run("AppIconRefreshTitle", StageEntries[Me.ZzLevel], Data.GetTransferTaskNum());
+            MainGame.EventSystem.Run(
+                EventNames.AppIconRefreshTitle,
+                StageEntries[Me.ZzLevel],
+                Data.GetTransferTaskNum()
+            );
     }
 
     /// <summary>Claims the award of one of the first three tasks of stage one or two as soon as it is done.</summary>
@@ -82,7 +86,7 @@ public static class TransferCareerSystem
             task.Stat = msg.State;
         var focus = Data.GetRewardTaskID();
         Data.SetRewardItems(focus == 0 ? msg.Id : focus);
-        MainGame.EventSystem.Run("TransferCareerSystem_RefreshZzCareerPad", Me.ZzLevel);
+        MainGame.EventSystem.Run(EventNames.TransferCareerSystem_RefreshZzCareerPad, Me.ZzLevel);
     }
 
     public static void TransferLampUpgradeData(S_TRANSFER_LAMP_UPGRADE msg)
@@ -92,7 +96,7 @@ public static class TransferCareerSystem
         {
             case 2:
                 MainGame.EventSystem.Run(
-                    "MainTipPad_OnBuildTip",
+                    EventNames.MainTipPad_OnBuildTip,
                     false,
                     GameHelper.GetLanText("TransferCareerTwoPad", "LightedFailedURL"),
                     false
@@ -100,18 +104,18 @@ public static class TransferCareerSystem
                 break;
             case 1:
                 MainGame.EventSystem.Run(
-                    "MainTipPad_OnBuildTip",
+                    EventNames.MainTipPad_OnBuildTip,
                     true,
                     GameHelper.GetLanText("TransferCareerTwoPad", "LightedSuccedURL"),
                     false
                 );
-                MainGame.EventSystem.Run("TransferCareerSystem_CloseChildCom");
+                MainGame.EventSystem.Run(EventNames.TransferCareerSystem_CloseChildCom);
                 break;
             default:
                 return;
         }
 
-        MainGame.EventSystem.Run("TransferCareerSystem_RefreshZzCareerPad", 1);
+        MainGame.EventSystem.Run(EventNames.TransferCareerSystem_RefreshZzCareerPad, 1);
     }
 
     public static void STransferUpStarLevelHandler(S_TRANSFER_LEVEL_STAR msg)
@@ -125,8 +129,8 @@ public static class TransferCareerSystem
             2 => GameHelper.GetLanText("TransferCareerThreePad", "tip3"),
             var level => GameHelper.GetLanText("TransferCareerFivePad", $"realZZLevel{level}"),
         };
-        MainGame.EventSystem.Run("MainTipPad_OnBuildTip", true, text, false);
-        MainGame.EventSystem.Run("TransferCareerSystem_RefreshZzCareerPad", msg.ZzLevel);
+        MainGame.EventSystem.Run(EventNames.MainTipPad_OnBuildTip, true, text, false);
+        MainGame.EventSystem.Run(EventNames.TransferCareerSystem_RefreshZzCareerPad, msg.ZzLevel);
     }
 
     /// <summary>The talk with a branch NPC that ends the first transfer: the decision first, then the sit.</summary>
@@ -194,7 +198,7 @@ public static class TransferCareerSystem
             return;
         var (step, steps) = TaskSteps(task);
         MainGame.EventSystem.Run(
-            "MainTipPad_SetTransferCareerKillDreamBossTip",
+            EventNames.MainTipPad_SetTransferCareerKillDreamBossTip,
             GameHelper.GetLanText("TransferMainPad", "killdreamboss_title"),
             GameHelper.GetLanText("TransferMainPad", $"killdreamboss_task_{task.TaskID}"),
             step,

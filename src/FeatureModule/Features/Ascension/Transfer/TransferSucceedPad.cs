@@ -145,18 +145,18 @@ public sealed class TransferSucceedPad : GUIPadBase
 
     public static void ChangeCameraView(bool on)
     {
-        MainGame.EventSystem.Run("OnMianPad_MainHideHeadAndHubPad", on);
-        MainGame.EventSystem.Run("OnChangeViewToFashion", on);
+        MainGame.EventSystem.Run(EventNames.OnMianPad_MainHideHeadAndHubPad, on);
+        MainGame.EventSystem.Run(EventNames.OnChangeViewToFashion, on);
         ShowPPDOF(on);
     }
 
     public static void ShowPPDOF(bool on)
     {
         if (on)
-            MainGame.EventSystem.Run("PP_RecordLastDOF");
-        MainGame.EventSystem.Run("PP_OnOffDOF", on, "FashionDOF");
+            MainGame.EventSystem.Run(EventNames.PP_RecordLastDOF);
+        MainGame.EventSystem.Run(EventNames.PP_OnOffDOF, on, "FashionDOF");
         if (!on)
-            MainGame.EventSystem.Run("PP_RestoreLastDOF");
+            MainGame.EventSystem.Run(EventNames.PP_RestoreLastDOF);
     }
 }
 

@@ -74,7 +74,7 @@ public sealed class NpcDialoguePad_OpenNPCFunOne : AEvent<int>
         // The talk that ends a transfer task goes on to the career decision instead.
         if (GameDataManager.transferCareerData.IsLastTransferCareerTask(npcId))
         {
-            MainGame.EventSystem.Run("NpcDialoguePad_TalkEnd", npcId);
+            MainGame.EventSystem.Run(EventNames.NpcDialoguePad_TalkEnd, npcId);
             return;
         }
 
