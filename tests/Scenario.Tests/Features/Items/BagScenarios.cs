@@ -213,7 +213,8 @@ public sealed class BagScenarios
             .BagItemPackIndexs.Values.Concat(Packs.EquipmentPackIndexs.Values)
             .Concat(GameDataManager.itemData.StorageList)
             .Concat(PadDataManager.AscensionData.FeishengBagItemPackIndexs.Values)
-            .Concat(PadDataManager.AscensionData.FeishengEquipmentPackIndexs.Values);
+            .Concat(PadDataManager.AscensionData.FeishengEquipmentPackIndexs.Values)
+            .Concat(GameDataManager.transfigurationData.TransformEquipIndexs.Values);
         Assert.Equal(
             game.Me.Items.Select(stack =>
                     (
