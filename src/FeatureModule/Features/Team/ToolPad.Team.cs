@@ -39,6 +39,5 @@ public sealed class ToolPad_ShowTip_HelpOtherPlayerInfo : AEvent<HelpOtherPlayer
 [Event(EventNames.OpenToolTeamWorkTipPad)]
 public sealed class OpenToolTeamWorkTipPad : AEvent<int>
 {
-    // TODO(Transfiguration): ToolTeamWorkTipPad.Show(type) once the pad is shown.
-    public override void Run(int type) => GUIManager.Instance.ShowPad("ToolTeamWorkTipPad");
+    public override void Run(int type) => GUIManager.Instance.ShowPad<ToolTeamWorkTipPad>(pad => pad.Show(type));
 }

@@ -23,7 +23,7 @@ public sealed class FormScenarios
         using var bryn = game.Join("Bryn");
         var me = game.Me;
         var pad = game.Open("TransfigurationPad").Tab("TabPad_Activation");
-        pad.WaitFor("Ember Fox").WaitFor("Not owned");
+        pad.WaitFor("Blaze Fox").WaitFor("Not owned");
         game.Screenshot("transfiguration-activation");
 
         pad.Click("TransfromIconList/0").Click("activateBtn");
@@ -163,5 +163,22 @@ public sealed class FormScenarios
         game.Open("TransfigurationPad").Tab("TabPad_Activation").WaitFor("Map level 0").Click("iteratorBtn");
         game.Screen.WaitFor("You cannot do that on an on-hook floor.");
         game.Screenshot("transfiguration-onhook");
+    }
+
+    [Fact]
+    public void A_forms_teamwork_tip_lists_its_group_and_lights_the_tiers_that_its_members_have_reached()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) =>
+                player.Forms.AddRange([new OwnedForm { Id = EmberFox, Star = 3 }, new OwnedForm { Id = FrostWarden }])
+        );
+        var pad = game.Open("TransfigurationPad").Tab("TabPad_Activation");
+        pad.WaitFor("Blaze Fox").Click("TransfromIconList/0").Click("XieZuoBtn");
+        var tip = game.Pad("ToolTeamWorkTipPad").WaitFor("Teamwork").WaitFor("2 members qualify: active");
+        tip.WaitFor("3 members must qualify");
+        Assert.Equal($"{AttrHelper.GetCombatList([[3, 80], [1, 900]])}", tip.Text("militaryNum/title"));
+        game.Screenshot("transfiguration-teamwork");
+
+        tip.ClickText("By stars").WaitFor("All members must reach star 3");
     }
 }
