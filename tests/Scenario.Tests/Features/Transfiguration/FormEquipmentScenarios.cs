@@ -62,6 +62,11 @@ public sealed class FormEquipmentScenarios
         Assert.Equal(before, Slot(1)!.SecondPro.Single());
         game.RunFor(0.5f);
         game.Screenshot("transfiguration-wash");
+        Display.Resize(1024, 600);
+        game.RunFor(0.5f);
+        game.Screenshot("transfiguration-wash-1024");
+        Display.Resize(Display.DefaultWidth, Display.DefaultHeight);
+        game.RunFor(0.5f);
         var washed = Slot(1)!.SaveSecondPro.Single().Clone();
         strong.Click("saveBtn");
         game.RunUntil(() => Slot(1)!.SaveSecondPro.Count == 0);

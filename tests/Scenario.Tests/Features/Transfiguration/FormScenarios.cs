@@ -176,8 +176,13 @@ public sealed class FormScenarios
         pad.WaitFor("Blaze Fox").Click("TransfromIconList/0").Click("XieZuoBtn");
         var tip = game.Pad("ToolTeamWorkTipPad").WaitFor("Teamwork").WaitFor("2 members qualify: active");
         tip.WaitFor("3 members must qualify");
-        Assert.Equal($"{AttrHelper.GetCombatList([[3, 80], [1, 900]])}", tip.Text("militaryNum/title"));
+        Assert.Equal($"{AttrHelper.GetCombatList([ [3, 80], [1, 900] ])}", tip.Text("militaryNum/title"));
         game.Screenshot("transfiguration-teamwork");
+        Display.Resize(1024, 600);
+        game.RunFor(0.5f);
+        game.Screenshot("transfiguration-teamwork-1024");
+        Display.Resize(Display.DefaultWidth, Display.DefaultHeight);
+        game.RunFor(0.5f);
 
         tip.ClickText("By stars").WaitFor("All members must reach star 3");
     }
