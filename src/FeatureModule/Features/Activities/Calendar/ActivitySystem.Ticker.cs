@@ -24,8 +24,9 @@ public static partial class ActivitySystem
 
     public static void OnUpdate()
     {
+        // A clock that has started again (a new game in the same process) ticks at once.
         var now = (float)Clock.RealTime;
-        if (now - cacheTime <= 1f)
+        if (now >= cacheTime && now - cacheTime <= 1f)
             return;
         if (FirstEnterMapSceneOver)
             CheckActiveOpen();
