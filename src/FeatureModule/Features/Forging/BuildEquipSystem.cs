@@ -250,10 +250,46 @@ public static partial class BuildEquipSystem
                 Raise("BuildEquipPad_RefineyReineyTuPo");
                 break;
             default:
-                // TODO(EquipmentSets): the gem extraction levels of the slot (SetEquipGemData) and the gem tab.
-                Raise("OnBuildEquipPad_RefreshStonePad");
+                Store.SetEquipGemData(msg.Pos, msg.Type, msg.Level, msg.Exp);
+                Raise(EventNames.OnBuildEquipPad_RefreshStonePad);
                 break;
         }
+    }
+
+    /// <summary>The gem replies: the slot's gem text after an inlay, a removal, an upgrade or a polish.</summary>
+    public static void SetBesetEquipPosData(S_BLACKSMITH_BESET msg)
+    {
+        Store.UpdataEquipGemData(msg.Pos, msg.Beset, msg.BesetFlag, true);
+        GameHelper.ShowTip_OperationTipsText(
+            string.Format(GameHelper.GetLanText("buildinlay", "inlaySucced"), Store.AddStoneName)
+        );
+        Raise(EventNames.OnBuildEquipPad_RefreshStonePad);
+    }
+
+    public static void SetBesetClearEquipPosData(S_BLACK_SMITH_BESET_CLEAR msg) =>
+        Gems(msg.Pos, msg.Beset, refresh: true);
+
+    public static void SetQuickComposeGemData(S_BLACKSMITH_COMPOSE_GEM msg) => Gems(msg.Pos, msg.Beset, refresh: true);
+
+    public static void SetStoneUpLevelData(S_STONE_LEVELUP msg) => Gems(msg.Pos, msg.Beset, refresh: false);
+
+    public static void SetStoneCuiQuData(S_STONE_CUIQU msg)
+    {
+        Gems(msg.Pos, msg.Beset, refresh: true);
+        Tip("buildinlay", "PolishSucced");
+    }
+
+    public static void SetOpenHoleData(S_BLACKSMITH_OPEN_HOLE msg)
+    {
+        Store.UpdataEquipGemHoleData(msg.Pos, msg.HoleNum);
+        Raise(EventNames.OnBuildEquipPad_RefreshStonePad);
+    }
+
+    private static void Gems(int pos, string beset, bool refresh)
+    {
+        Store.UpdataEquipGemData(pos, beset, 0, false);
+        if (refresh)
+            Raise(EventNames.OnBuildEquipPad_RefreshStonePad);
     }
 
     /// <summary>Asks the red-dot service to work out the forge pad's client-side dots.</summary>

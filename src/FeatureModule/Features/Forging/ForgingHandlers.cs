@@ -98,3 +98,33 @@ public sealed class SBlackSmithComposeHandler : Handler<S_BLACKSMITH_COMPOSE>
 {
     public override void action() => BlacksmithSystem.BlackSmithCompose(Msg);
 }
+
+public sealed class SBlackSmithBesetHandler : Handler<S_BLACKSMITH_BESET>
+{
+    public override void action() => BuildEquipSystem.SetBesetEquipPosData(Msg);
+}
+
+public sealed class SBlackSmithBesetClearHandler : Handler<S_BLACK_SMITH_BESET_CLEAR>
+{
+    public override void action() => BuildEquipSystem.SetBesetClearEquipPosData(Msg);
+}
+
+public sealed class SBlackSmithOpenHoleHandler : Handler<S_BLACKSMITH_OPEN_HOLE>
+{
+    public override void action() => BuildEquipSystem.SetOpenHoleData(Msg);
+}
+
+public sealed class SQuickComposeGemHandler : Handler<S_BLACKSMITH_COMPOSE_GEM>
+{
+    public override void action() => BuildEquipSystem.SetQuickComposeGemData(Msg);
+}
+
+public sealed class SStoneLevelupHandler : Handler<S_STONE_LEVELUP>
+{
+    public override void action() => BuildEquipSystem.SetStoneUpLevelData(Msg);
+}
+
+public sealed class SStoneCuiquHandler : Handler<S_STONE_CUIQU>
+{
+    public override void action() => BuildEquipSystem.SetStoneCuiQuData(Msg);
+}

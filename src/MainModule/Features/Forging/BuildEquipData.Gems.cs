@@ -9,6 +9,66 @@ public partial class BuildEquipData
     /// <summary>The succinct-add kind of the gem extraction.</summary>
     private const int GemRefiningRates = 3;
 
+    /// <summary>A slot's gems after an inlay, removal, upgrade or polish; only the inlay says whether the core hole is open.</summary>
+    public void UpdataEquipGemData(int tempPos, string tempBeset, int besetFlag, bool isFlag)
+    {
+        if (EquipPosData.TryGetValue(tempPos, out var record))
+        {
+            record.Beset = tempBeset;
+            if (isFlag)
+                record.BesetFlag = besetFlag;
+            return;
+        }
+
+        EquipPosData[tempPos] = new playerPosInfoMsg
+        {
+            Pos = tempPos,
+            Beset = tempBeset,
+            BesetFlag = besetFlag,
+        };
+    }
+
+    public void UpdataEquipGemHoleData(int tempPos, int holeNum) => GetPosInfo(tempPos).HoleNum = holeNum;
+
+    /// <summary>A succinct-add level of a slot: kinds 1 and 2 under their own keys, the gem extraction (3) under 4 and 5.</summary>
+    public void SetEquipGemData(int tempPos, int type, int level, int exp)
+    {
+        var record = GetPosInfo(tempPos);
+        var extras = record.ExtralDataMap;
+        var sawLevel = false;
+        foreach (var extra in extras)
+        {
+            if (type == GemRefiningRates)
+            {
+                if (extra.Key == GemRefiningValue)
+                {
+                    (extra.Value, sawLevel) = (level, true);
+                }
+                else if (extra.Key == GemRefiningValue + 1)
+                {
+                    extra.Value = exp;
+                    return;
+                }
+            }
+            else if ((type is 1 or 2) && extra.Key == type)
+            {
+                extra.Value = level;
+                return;
+            }
+        }
+
+        if (sawLevel)
+            return;
+
+        if (type is 1 or 2)
+            extras.Add(new ExtralDataMapMsg { Key = type, Value = level });
+        else if (type == GemRefiningRates)
+            extras.Add([
+                new ExtralDataMapMsg { Key = GemRefiningValue, Value = level },
+                new ExtralDataMapMsg { Key = GemRefiningValue + 1, Value = exp },
+            ]);
+    }
+
     /// <summary>What the gems inlaid at a position give, each term cut to a whole number.</summary>
     public Dictionary<int, int> GetCurrnPosEqpStoneAllPro(int pos) => StoneAllPro(EquipPosData.GetValueOrDefault(pos));
 

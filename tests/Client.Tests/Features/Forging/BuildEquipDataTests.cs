@@ -95,4 +95,25 @@ public sealed class BuildEquipDataTests : IDisposable
             record.ExtralDataMap.Add(new ExtralDataMapMsg { Key = BuildEquipData.RefineryGradeKey, Value = grade });
         return record;
     }
+
+    [Fact]
+    public void A_gem_reply_keeps_the_core_hole_unless_it_is_an_inlay_and_the_extraction_level_is_written_in_place()
+    {
+        var store = new BuildEquipData();
+        store.UpdataEquipGemData(2, "7001,1,0", 1, false);
+        Assert.Equal(1, store.EquipPosData[2].BesetFlag);
+        store.UpdataEquipGemData(2, "", 0, false);
+        Assert.Equal((1, ""), (store.EquipPosData[2].BesetFlag, store.EquipPosData[2].Beset));
+        store.UpdataEquipGemData(2, "7001,1,0", 0, true);
+        Assert.Equal(0, store.EquipPosData[2].BesetFlag);
+
+        store.SetEquipGemData(5, 3, 2, 40);
+        store.SetEquipGemData(5, 3, 3, 0);
+        store.SetEquipGemData(5, 1, 6, 0);
+        Assert.Equal(
+            [(4, 3), (5, 0), (1, 6)],
+            store.EquipPosData[5].ExtralDataMap.Select(extra => (extra.Key, extra.Value))
+        );
+        Assert.Equal(3, store.GetValueByPosInfoAndType(store.EquipPosData[5], 4));
+    }
 }
