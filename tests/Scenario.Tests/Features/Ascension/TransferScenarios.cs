@@ -15,6 +15,8 @@ public sealed class TransferScenarios
         using var bryn = game.Join("Bryn");
         game.RunUntil(() => GameDataManager.taskData.GetTransferTask()?.TaskID == ChooseYourPath);
         Assert.False(TransferCareerData.IsTransferCareer);
+        game.RunUntil(() => PadDataManager.SkillData.GetEquipSkill(0) is { Count: 4 });
+        Assert.Equal(-1, PadDataManager.SkillData.GetNextCarrSkillPos(0));
 
         // A click on a sage offers the two branches instead of a chat.
         game.RunFor(2);
@@ -48,6 +50,12 @@ public sealed class TransferScenarios
         game.RunUntil(() =>
             bryn.Received<S_TRANSFER_FIRST>().Exists(news => news.FighterID == game.Me.FighterId && news.ZzCareer == 11)
         );
+
+        // The transferred career opens the skill places from the fifth on, and the skill chain.
+        Assert.Equal(5, PadDataManager.SkillData.GetNextCarrSkillPos(0));
+        var skills = game.Open("SkillPad");
+        Assert.True(skills.IsShown("chainBtn"));
+        game.Screenshot("transfer-skill-chain");
     }
 
     [Fact]
