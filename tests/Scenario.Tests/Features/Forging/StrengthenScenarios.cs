@@ -50,7 +50,15 @@ public sealed class StrengthenScenarios
         forge.In("ChainTip").Click("activeBtn");
         game.RunUntil(() => game.Me.ForgeChains.Contains(FirstStrengthenGrade));
         game.RunUntil(() => Game.CharacterInfo.forgeChain.Contains(FirstStrengthenGrade));
-        using var bryn = game.Join("Bryn", player => player.ForgeChains = [FirstStrengthenGrade]);
+        using var bryn = game.Join(
+            "Bryn",
+            player =>
+            {
+                player.ForgeChains = [FirstStrengthenGrade];
+                player.Position -= new Vector2(4, 1);
+            },
+            career: 1
+        );
         game.RunUntil(() =>
             bryn.Received<S_SYN_AROUND_DATA>()
                 .Any(seen =>
