@@ -98,8 +98,7 @@ public abstract class EquipTipBase : UIComponentBase
         parts.Score2.Text = "";
         if (row.TYPE == ItemType.Feisheng)
         {
-            // TODO(Ascension): the power line, from the ascension score of the item.
-            parts.Score2.Text = Text("common", "Power") + 0;
+            parts.Score2.Text = Text("common", "Power") + PadDataManager.AscensionData.GetEquipScore(item.ItemId);
             (parts.ScoreName.Visible, parts.Score.Text) = (false, "");
         }
         else
@@ -159,8 +158,7 @@ public abstract class EquipTipBase : UIComponentBase
         parts.Level.Text = row switch
         {
             { TYPE: ItemType.Feisheng } => string.Format(
-                // TODO(Ascension): red while the ascension level is below EFFECT_VALUE1.
-                White,
+                PadDataManager.AscensionData.FeishengLevel < row.EFFECT_VALUE1 ? Red : White,
                 string.Format(Text("Feisheng", "Chong"), row.EFFECT_VALUE1)
             ),
             { TYPE: ItemType.SoulStone } => string.Format(White, string.Format(_leveLanbase, item.SoulStoneLevel)),

@@ -292,7 +292,8 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
             button.SetSingleLine(true);
         if (row.EVENT_TYPE == DownloadEventId)
             SetDownloadTitle(button);
-        // TODO(Ascension): the career transfer's progress as the titles of apps 20 and 118 to 121.
+        if (row.EVENT_TYPE is 20 or >= 118 and <= 121)
+            button.SetTitle(GameDataManager.transferCareerData.GetTransferTaskNum());
     }
 
     /// <summary>The background download's app shows how far it has come, and its dot offers the reward once it is over.</summary>
