@@ -64,7 +64,8 @@ public static partial class Game
         if (GameStepManager is not { IsInMap: true })
             return;
 
-        // TODO(Guild): ClanSystem.OnUpdate, ClanTreasureBoxSystem.OnUpdate.
+        ClanSystem.OnUpdate();
+        ClanTreasureBoxSystem.OnUpdate();
 
         CopyMapSystem.OnUpdate();
 

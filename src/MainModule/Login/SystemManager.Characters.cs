@@ -73,7 +73,11 @@ public sealed partial class SystemManager
         GameDataManager.blacksmithData.InitComposePageList();
         // TODO(EquipmentSets): SuitShowData.InitData.
         // TODO(Mounts): ElfPredictData.UpdataRewardData.
-        // TODO(Guild): NewClanData.InitOtherData, InitActivityTime, LoadGoddessId; ClanTreasureBoxData.InitBox; ClanBossData.Init.
+        GameDataManager.newClanData.InitOtherData();
+        GameDataManager.newClanData.InitActivityTime();
+        GameDataManager.newClanData.LoadGoddessId();
+        GameDataManager.clanTreasureBoxData.InitBox();
+        // TODO(Bosses): ClanBossData.Init, the guild boss's rankings.
         // TODO(Bosses): CrossBossData.InitActivityTime, BossKillData.InitData.
         // TODO(Pvp): SinglePvpData.InitData; CrossPinnacleData.InitRankReward, InitActivityTime; ManyPeoplePvpData.InitData, InitActivityTime.
         GameDataManager.reputationData.Init();
@@ -114,7 +118,9 @@ public sealed partial class SystemManager
         // TODO(Trials): CServicesJct.SendReqFlyUpJct.
         // TODO(Bosses): CServicesBossFirstKill.SendBossFirstKill.
         CServicesBuildEquip.SendPlayerposInfo();
-        // TODO(Guild): CServicesGuild.SendGuildGetInfo, SendClanTowerInfo(0), SendGetRewardYaBiao.
+        CServicesGuild.SendGuildGetInfo();
+        CServicesGuild.SendGetRewardYaBiao();
+        // TODO(Bosses): CServicesGuild.SendClanTowerInfo(0), once the tower floors' answer is handled.
         // TODO(Pvp): SendGetWarBand, SendGetGuildPvpCityOwnerReward, SendPlayerPvpInfoMsg(1, 0), "OnSendGetPvpCommonRewardState".
         // TODO(Fashion): CServicesPlayer.SendGetTitleData, SendGetHandBookInfo.
         CServicesWelfareHall.SendActiveInfo();

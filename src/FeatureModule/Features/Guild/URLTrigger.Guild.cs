@@ -4,6 +4,7 @@ namespace QKHF;
 public static partial class URLTrigger
 {
     private const int GuildMenuId = 54;
+    private const int GuildWelfareTab = 2;
     private const int GuildActivityTab = 3;
     private const int GuildActivityRow = 2;
     private const int GatedGuildActivityIndex = 5;
@@ -35,8 +36,10 @@ public static partial class URLTrigger
             CServicesGuild.SendEndYaBiao(link.Try(1));
     }
 
-    // TODO(Guild): from index 1, on TabPad_Welfare ChangeWelfareType(index), and on TabPad_ClanActivity
-    // ChangeActivityType(index, index 5 ? 0 : link.Try(4)).
+    /// <summary>
+    /// The guild pad on a tab (2) for a member, with a view of the welfare or activity tab (3) and its page (4); the
+    /// guild list for anyone else.
+    /// </summary>
     [PadLink("ClanPad")]
     private static void OpenClanPad(Link link)
     {
@@ -45,17 +48,36 @@ public static partial class URLTrigger
 
         var (tab, index) = (link.Try(2), link.Try(3));
         if (!HasGuild)
+        {
             Show("ClanCreatPad");
-        else if (
-            (tab, index) != (GuildActivityTab, GatedGuildActivityIndex)
-            || HasGuildActivityLevel(GUIConst.Activity_ID_99)
+            return;
+        }
+
+        if (
+            (tab, index) == (GuildActivityTab, GatedGuildActivityIndex)
+            && !HasGuildActivityLevel(GUIConst.Activity_ID_99)
         )
-            ShowTab("ClanPad", Pick(tab, "TabPad_Player", "TabPad_Manage", "TabPad_Welfare", "TabPad_ClanActivity"));
+            return;
+        if (Pick(tab, "TabPad_Player", "TabPad_Manage", "TabPad_Welfare", "TabPad_ClanActivity") is not { } page)
+            return;
+        ShowTab(
+            "ClanPad",
+            page,
+            index < 1
+                ? null
+                : pad =>
+                {
+                    if (pad.GetSubPad<TabPad_Welfare>() is { } welfare && tab == GuildWelfareTab)
+                        welfare.ChangeWelfareType(index);
+                    else if (pad.GetSubPad<TabPad_ClanActivity>() is { } activity && tab == GuildActivityTab)
+                        activity.ChangeActivityType(index, index == GatedGuildActivityIndex ? 0 : link.Try(4));
+                }
+        );
     }
 
-    // TODO(Guild): once it shows, pad.GetBoxInfo(link.Try(2)).
     [PadLink("ClanTreasureBoxPad")]
-    private static void OpenClanTreasureBoxPad(Link link) => Show("ClanTreasureBoxPad");
+    private static void OpenClanTreasureBoxPad(Link link) =>
+        Show("ClanTreasureBoxPad", pad => (pad as ClanTreasureBoxPad)?.GetBoxInfo(link.Try(2)));
 
     [PadLink("ClanBossPad")]
     private static void OpenClanMonsterPad(Link link) => Show(HasGuild ? "ClanBossPad" : "ClanCreatPad");

@@ -113,7 +113,7 @@ public partial class MainRoleAttributeInfo
                 SetBalance(ref achievement, num, type);
                 break;
             case MoneyType.Contribution when GameDataManager.newClanData.MyGuildData.PlayerMsg is { } member:
-                SetContribution((int)num, (int)num - member.contribution, from);
+                SetContribution((int)num, (int)num - member.Contribution, from);
                 break;
             default:
                 RefreshCurrencyBar();

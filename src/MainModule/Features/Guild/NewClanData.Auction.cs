@@ -84,5 +84,36 @@ public sealed class ActivitiesTimeData
         };
     }
 
+    /// <summary>
+    /// The window of a daily activity on the game day, which begins at the refresh hour: before it, the calendar day
+    /// before. Without its row only the bidding delay is set.
+    /// </summary>
+    public static ActivitiesTimeData OfGameDay(int activityId)
+    {
+        if (LoadConfigManager.DailyActivityContainer?.dict.GetValueOrDefault(activityId) is not { } row)
+            return new ActivitiesTimeData { activityCof = null!, AuctionDelaySeconds = DelaySeconds };
+
+        var now = APP.Instance.timer.GetServerTime();
+        var refreshHour = Game.GameConst?.RefreshAddHour ?? 0;
+        var day = refreshHour > 0 && now.Hour < refreshHour ? now.Date.AddDays(-1) : now.Date;
+        var midnight = (int)TimerManager.ConvertDateTimeInt(day);
+        var start = midnight + row.START_HOUR * 3600 + row.START_MIN * 60;
+        return new ActivitiesTimeData
+        {
+            activityCof = row,
+            StartSeconds = start,
+            EndSeconds = midnight + row.END_HOUR * 3600 + row.END_MIN * 60,
+            AuctionDelaySeconds = start + DelaySeconds,
+            OpenDay = row.DATE is { Count: > 0 } days ? days : [1, 2, 3, 4, 5, 6, 7],
+        };
+    }
+
+    /// <summary>Whether it runs now: on one of its days, from its start to its end.</summary>
+    public bool IsOpenNow()
+    {
+        var now = APP.Instance.timer.GetServerSeconds();
+        return activityCof is not null && IsOpenDay() && now >= StartSeconds && now <= EndSeconds;
+    }
+
     public bool IsOpenDay() => OpenDay.Contains((int)APP.Instance.timer.GetServerTime().DayOfWeek + 1);
 }

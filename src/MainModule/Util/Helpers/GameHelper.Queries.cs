@@ -61,7 +61,7 @@ public static partial class GameHelper
             19 => Game.CharacterInfo.Sacred_Gold,
             31 => Game.CharacterInfo.achievement,
 
-            // TODO(Guild): 22 is the contribution of newClanData.MyGuildData.PlayerMsg.
+            22 => GameDataManager.newClanData.MyGuildData.PlayerMsg.Contribution,
             _ => 0,
         };
 }

@@ -126,13 +126,28 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
     /// Enters a copy map with a party: every member goes into one instance, and each spends an entry. The party's
     /// side (who leads, who agreed) is the caller's; this refuses the whole party when one member may not enter.
     /// </summary>
-    public CopyRun EnterTogether(IReadOnlyList<Player> party, int instanceId)
+    public CopyRun EnterTogether(IReadOnlyList<Player> party, int instanceId, int battle = 0)
     {
         var row = Server.Tables.instance.dict.GetValueOrDefault(instanceId);
         Refusal.Unless(row is not null && party.Count > 0, NoSuchCopyMap);
         foreach (var member in party)
             CheckMayEnter(member, row);
-        return Start(row, party);
+        return Start(row, party, battle);
+    }
+
+    /// <summary>Brings one more player into a run under way, as a guild's copy map takes its members one by one.</summary>
+    public void Join(Player player, CopyRun run)
+    {
+        Refusal.Unless(!run.IsOver, NoSuchCopyMap);
+        CheckMayEnter(player, run.Row);
+        Bring(player, run);
+    }
+
+    /// <summary>Ends a run from outside, as when what a guild defends has fallen.</summary>
+    public void Finish(CopyRun run, bool won)
+    {
+        if (!run.IsOver)
+            End(run, won ? Won : Lost);
     }
 
     private void CheckMayEnter(Player player, Config_instance row)
@@ -144,10 +159,16 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
         Refusal.Unless(!IsOnhookRow(row) || player.WornForm > 0, FormRefusals.NeedsForm);
     }
 
-    private CopyRun Start(Config_instance row, IReadOnlyList<Player> party)
+    private CopyRun Start(Config_instance row, IReadOnlyList<Player> party, int battle = 0)
     {
         var map = Area<MapArea>()
-            .Open(row.MAP_ID, row.INSTANCE_ID, row.TYPE2 == PartyCopy ? PartyBattle : SingleBattle);
+            .Open(
+                row.MAP_ID,
+                row.INSTANCE_ID,
+                battle != 0 ? battle
+                    : row.TYPE2 == PartyCopy ? PartyBattle
+                    : SingleBattle
+            );
         var run = new CopyRun
         {
             Row = row,
@@ -157,17 +178,22 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
         };
         map.CopyRun = run;
         foreach (var player in party)
-        {
-            if (row.ITEM_NUM > 0)
-                Items.Take(player, row.ITEM_ID, row.ITEM_NUM);
-            EntriesOf(player, row.TYPE).Used++;
-            player.Send(new S_SYN_INS_TIMES { PitMsg = TimesOf(player, row.TYPE) });
-            run.Arriving.Add(player.Id);
-            Area<MapArea>().Move(player, map);
-        }
+            Bring(player, run);
 
         BeginWave(run, 1);
         return run;
+    }
+
+    /// <summary>Spends the player's entry and moves him into the run's map.</summary>
+    private void Bring(Player player, CopyRun run)
+    {
+        var row = run.Row;
+        if (row.ITEM_NUM > 0)
+            Items.Take(player, row.ITEM_ID, row.ITEM_NUM);
+        EntriesOf(player, row.TYPE).Used++;
+        player.Send(new S_SYN_INS_TIMES { PitMsg = TimesOf(player, row.TYPE) });
+        run.Arriving.Add(player.Id);
+        Area<MapArea>().Move(player, run.Map);
     }
 
     /// <summary>Once its client has loaded the copy map and asks what is around, a player is told of the run.</summary>

@@ -5,6 +5,7 @@ public enum ChatChannel
 {
     System = 0,
     World = 1,
+    Clan = 2,
     Horn = 4,
     Cross = 9,
     Employ = 10,
@@ -40,7 +41,12 @@ public sealed class ChatArea : SandboxArea
         Refusal.Unless(request.Content.Length <= LongestLine, SocialRefusals.TooLong);
         var channel = (ChatChannel)request.ChatType;
         Refusal.Unless(
-            channel is ChatChannel.World or ChatChannel.Cross or ChatChannel.Employ or ChatChannel.Horn,
+            channel
+                is ChatChannel.World
+                    or ChatChannel.Clan
+                    or ChatChannel.Cross
+                    or ChatChannel.Employ
+                    or ChatChannel.Horn,
             SocialRefusals.ClosedChannel
         );
         Refusal.Unless(
@@ -61,6 +67,12 @@ public sealed class ChatArea : SandboxArea
         }
 
         sender.LastLineAt[request.ChatType] = now;
+        if (channel == ChatChannel.Clan)
+        {
+            var guildLine = LineOf(sender, channel, request.Content, request.IsLink, request.SystemType);
+            Refusal.Unless(Area<GuildArea>().SaysInGuild(sender, guildLine), GuildRefusals.NotInGuild);
+            return;
+        }
 
         Say(sender, channel, request.Content, request.IsLink, request.SystemType);
         if (IsGreeting(request.Content))

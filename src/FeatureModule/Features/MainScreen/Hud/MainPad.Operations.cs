@@ -56,8 +56,24 @@ public sealed partial class MainPad
             down.CloseComponent();
     }
 
-    // TODO(Guild): the escort strip of the bottom bar.
-    public void ShowEscortComponent(bool show) { }
+    /// <summary>Shows the running escort's strip, drawn afresh, or closes it.</summary>
+    public void ShowEscortComponent(bool show)
+    {
+        if (Down is not { } down)
+            return;
+        if (!show)
+        {
+            down.Escort.CloseComponent();
+            return;
+        }
+
+        down.Escort.ShowComponent();
+        down.Escort.Refresh();
+    }
+
+    public void RefreshEscortComponent() => Down?.Escort.Refresh();
+
+    public void ActivateUnionTreasureBox() => Down?.UnionTreasureBox.ActivateUnionTreasureBox();
 
     public void SetTransfiguration() =>
         Down?.RefreshTransfigurationComShow(GameDataManager.transfigurationData.IsShowTransfigureationCom);

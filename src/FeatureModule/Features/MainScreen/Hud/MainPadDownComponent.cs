@@ -33,6 +33,10 @@ public sealed partial class MainPadDownComponent(Panel self, MainPad father) : U
     /// <summary>The map level of the form worn, on the forms' maps.</summary>
     public MainDown_TransfigurationUpLevelCom TransfigurationUpLevel { get; } = new((Panel)self.Child("2")!, father);
 
+    public MainDown_EscortCom Escort { get; } = new((Panel)self.Child("3")!, father);
+
+    public MainDown_UnionTreasureBoxCom UnionTreasureBox { get; } = new((Panel)self.Child("5")!, father);
+
     private float updateGap = float.MinValue;
     private long _expPoolMax;
     private long _curnExp;
@@ -64,6 +68,8 @@ public sealed partial class MainPadDownComponent(Panel self, MainPad father) : U
         AutoGame.Init();
         Transfiguration.Init();
         TransfigurationUpLevel.Init();
+        Escort.Init();
+        UnionTreasureBox.Init();
         DefaultRed();
         _QuitMapSceneEnd();
     }
@@ -75,9 +81,10 @@ public sealed partial class MainPadDownComponent(Panel self, MainPad father) : U
         Activity.CloseComponent();
         AutoGame.CloseComponent();
         DownSkill?.CloseComponent();
-        // TODO(Guild): the guild treasure-box strip ("5") and the escort strip ("3").
         Transfiguration.CloseComponent();
         TransfigurationUpLevel.CloseComponent();
+        UnionTreasureBox.CloseComponent();
+        Escort.CloseComponent();
         CareerSkillEffect?.CloseComponent();
     }
 

@@ -225,10 +225,13 @@ public static class MainMenuAppSystem
             );
     }
 
+    /// <summary>A member goes to his guild's members; anyone else to the guild list, by the guild's link.</summary>
     private static void OnClickClan()
     {
-        // TODO(Guild): the member page once the player is in a clan.
-        ExecuteShowPad("ClanPad");
+        if (GameDataManager.newClanData.HasClan)
+            GUIHelper.ShowTabPad("ClanPad", "TabPad_Player");
+        else
+            ExecuteShowPad("ClanPad");
     }
 
     private static Action Pad(string padName) => () => ExecuteShowPad(padName);

@@ -1,0 +1,202 @@
+using com.game.data.bean;
+
+namespace QKHF;
+
+/// <summary>
+/// The activities tab: the guild's activity entries, and the views that open inside it (the escort, the goddess
+/// defence) or the pads and maps behind the others.
+/// </summary>
+public sealed class TabPad_ClanActivity : GUIPadBase
+{
+    public enum ActivityType
+    {
+        Main = 0,
+        Task = 1,
+        Weizhi1 = 2,
+        YGBoss = 3,
+        Escort = 4,
+        Goddess = 5,
+        Banquet = 6,
+        ClanBoss = 7,
+        ClanTower = 8,
+    }
+
+    private const int EscortDot = 10742;
+    private const int EscortCartsMenu = 10743;
+
+    private ClanPadViews.TabPadClanActivity view = null!;
+    private readonly welfareItemComponent activityItem = new();
+    private EscortComponent escortComponent = null!;
+    private GoddessComponent goddessComponent = null!;
+    private List<Config_guildlist> _guildCofs = [];
+    private readonly List<bool> welfareIconReds = [];
+
+    public ActivityType Page => (ActivityType)view.ActivityType.Index;
+
+    public override void Awake()
+    {
+        base.Awake();
+        view = new ClanPadViews.TabPadClanActivity(Content);
+        escortComponent = new EscortComponent(view.EscortComponentView, this);
+        goddessComponent = new GoddessComponent(view.GoddessComponentView, this);
+        escortComponent.Init();
+        goddessComponent.Init();
+        view.ActiveList.Renderer = ActiveItemRenderer;
+        _guildCofs = GameDataManager.newClanData.GetGuildListCofByType(2);
+    }
+
+    public override void OnSubShow()
+    {
+        base.OnSubShow();
+        ChangeActivityType((int)ActivityType.Main, 0);
+        Refresh();
+        SetTransfromIconRed();
+    }
+
+    public override void OnSubHide()
+    {
+        base.OnSubHide();
+        Dispose();
+    }
+
+    public override void OnDestroy()
+    {
+        base.OnDestroy();
+        Dispose();
+    }
+
+    public void ChangeActivityType(int type, int togIndex)
+    {
+        switch ((ActivityType)type)
+        {
+            case ActivityType.Main:
+                view.ActivityType.Index = type;
+                MainGame.EventSystem.Run("OnClanPad_SetFullMainFrameOpen", 0);
+                break;
+            case ActivityType.Escort:
+                view.ActivityType.Index = type;
+                MainGame.EventSystem.Run("OnClanPad_SetFullMainFrameOpen", 1);
+                escortComponent.OnShow();
+                break;
+            case ActivityType.Goddess:
+                view.ActivityType.Index = type;
+                MainGame.EventSystem.Run("OnClanPad_SetFullMainFrameOpen", 1);
+                goddessComponent.OnShow();
+                break;
+            case ActivityType.YGBoss:
+                GUIManager.Instance.ShowPad("TrialPad");
+                break;
+            case ActivityType.ClanBoss:
+                MainGame.EventSystem.Run<string, object?>("URLTrigger_Execute", "openui_ClanBossPad", null);
+                break;
+            case ActivityType.Banquet:
+                EnterFief();
+                break;
+            // TODO(Tasks): the guild-task view (1). TODO(Bosses): the guild tower's floors (8).
+        }
+    }
+
+    private void EnterFief()
+    {
+        if (_guildCofs.Find(row => row.LINK == (int)ActivityType.Banquet) is not { } row)
+            return;
+        if (GameDataManager.newClanData.GetActivityTime(row.ACTIVITY_ID).IsOpenNow())
+            CServicesGuild.SendEnterGuildFief();
+        else
+            MainGame.EventSystem.Run(
+                "MainTipPad_OperationTips",
+                GameHelper.GetLanText("guildActivity", "ActiveNoOpen")
+            );
+    }
+
+    public void Refresh()
+    {
+        switch (Page)
+        {
+            case ActivityType.Main:
+                view.ActiveList.Count = _guildCofs.Count;
+                break;
+            case ActivityType.Escort:
+                escortComponent.Refresh();
+                break;
+        }
+    }
+
+    public void RefreshEscortRobState() => escortComponent.RefreshRobState();
+
+    public void UpdateTab()
+    {
+        if (Page == ActivityType.Goddess)
+            goddessComponent.OnUpdate();
+    }
+
+    /// <summary>Releases the views' models; they are built again when the views show.</summary>
+    public void Dispose()
+    {
+        escortComponent.DisposeRenderModel();
+        goddessComponent.DisposeRenderModel();
+    }
+
+    public void SetSubAllServiceRed() => SetTransfromIconRed();
+
+    public void SetTransfromIconRed()
+    {
+        if (GameDataManager.Red.GetPadRedData(ClanSystem.PadName) is not { } red)
+            return;
+        welfareIconReds.Clear();
+        if (red.Data.GetValueOrDefault(ClanSystem.ActivityMenu) is not { } ids)
+            return;
+        foreach (var row in _guildCofs)
+        {
+            var dot = ids.Contains(row.REDMENUID);
+            if (row.REDMENUID == EscortDot && red.Data.GetValueOrDefault(EscortCartsMenu) is { } carts)
+            {
+                escortComponent.SetRed(carts);
+                dot |= carts.Count > 0;
+            }
+
+            welfareIconReds.Add(dot);
+        }
+
+        view.ActiveList.Count = _guildCofs.Count;
+    }
+
+    private void ActiveItemRenderer(int index, Widget cell)
+    {
+        if (_guildCofs.ElementAtOrDefault(index) is not { } row)
+            return;
+        activityItem.Init(cell);
+        activityItem.Fill(row, index, welfareIconReds.ElementAtOrDefault(index), OnClickActiveBtn);
+    }
+
+    private void OnClickActiveBtn(int index)
+    {
+        if (_guildCofs.ElementAtOrDefault(index) is not { } row)
+            return;
+        if (row.LINK == welfareItemComponent.NotOpen)
+            MainGame.EventSystem.Run("MainTipPad_OperationTips", GameHelper.GetLanText("guildWelfare", "notOpen"));
+        else
+            ChangeActivityType(row.LINK, 0);
+    }
+
+    public static TabPad_ClanActivity? Active =>
+        GUIHelper.GetSubPad(ClanSystem.PadName, nameof(TabPad_ClanActivity)) as TabPad_ClanActivity;
+}
+
+[Event("OnClanTabPad_Activity_Refresh")]
+public sealed class OnClanTabPad_Activity_Refresh : AEvent
+{
+    public override void Run() => TabPad_ClanActivity.Active?.Refresh();
+}
+
+[Event("OnClanTabPad_Activity_RefreshRobState")]
+public sealed class OnClanTabPad_Activity_RefreshRobState : AEvent
+{
+    public override void Run() => TabPad_ClanActivity.Active?.RefreshEscortRobState();
+}
+
+[Event("Common_OnQuitMapScene")]
+public sealed class TabPad_ClanActivity_DeleteRender : AEvent
+{
+    public override void Run() => TabPad_ClanActivity.Active?.Dispose();
+}

@@ -1,0 +1,34 @@
+namespace QKHF;
+
+// The events that the guild system and the treasure boxes hear.
+
+[Event("Common_OnCharBuilderToMap")]
+public sealed class ClanSystem_OnCharBuilderToMap : AEvent
+{
+    public override void Run() => ClanSystem.OnCharBuilderToMap();
+}
+
+[Event("OnMainRolePropertyChanged")]
+public sealed class ClanSystem_OnCopyMapInfoChanged : AEvent<EventData_OnMainRolePropertyChanged>
+{
+    private const int TaskRefreshesKey = 298;
+
+    public override void Run(EventData_OnMainRolePropertyChanged change)
+    {
+        if (change.Data.Key == TaskRefreshesKey)
+            MainGame.EventSystem.Run("OnClanTabPad_Activity_Refresh");
+    }
+}
+
+[Event("ClanSystem_OnGetReward")]
+public sealed class ClanSystem_OnGetReward : AEvent<int, int>
+{
+    public override void Run(int source, int amount) => ClanSystem.OnOnGetReward(source, amount);
+}
+
+[Event("OnMainRolePropertyChanged")]
+public sealed class ClanTreasureBoxSystem_OnChanged : AEvent<EventData_OnMainRolePropertyChanged>
+{
+    public override void Run(EventData_OnMainRolePropertyChanged change) =>
+        ClanTreasureBoxSystem.OnPropertyChanged(change.Data.Key, change.Data.StrValue);
+}

@@ -1,0 +1,101 @@
+namespace QKHF;
+
+/// <summary>
+/// The guild pad of a member: members, management, welfare and activities, and the recruitment-call window. It asks
+/// for the guild's state at each showing; the tabs draw themselves when the answer's events come.
+/// </summary>
+public sealed class ClanPad : GUIPadBase
+{
+    private ClanPadView view = null!;
+    private CallComponent callComponent = null!;
+
+    public override void Awake()
+    {
+        base.Awake();
+        view = new ClanPadView(Content);
+        callComponent = new CallComponent(view.CallComponentView, this);
+        callComponent.Init();
+    }
+
+    public override void OnShow()
+    {
+        base.OnShow();
+        SetFullMainFrameOpen(0);
+        CServicesGuild.SendGuildGetInfo();
+        if (Frame?.RedList is { Count: >= 4 } dots)
+        {
+            BindRed(ClanSystem.ManageMenu, dots[1]);
+            BindRed(ClanSystem.WelfareMenu, dots[2]);
+            BindRed(ClanSystem.ActivityMenu, dots[3]);
+        }
+
+        SetAllServiceRed();
+    }
+
+    /// <summary>The tabs' dots, and the dots of the welfare and activity entries while their tab shows.</summary>
+    public override void SetAllServiceRed()
+    {
+        base.SetAllServiceRed();
+        if (GetSubPad<TabPad_ClanActivity>() is { IsShowing: true } activity)
+            activity.SetTransfromIconRed();
+        if (GetSubPad<TabPad_Welfare>() is { IsShowing: true } welfare)
+            welfare.SetTransfromIconRed();
+        if (GetSubPad<TabPad_Manage>() is { IsShowing: true } manage)
+            manage.SetSubAllServiceRed();
+    }
+
+    public override void OnHide()
+    {
+        base.OnHide();
+        GetSubPad<TabPad_ClanActivity>()?.Dispose();
+    }
+
+    public override void Update()
+    {
+        base.Update();
+        GetSubPad<TabPad_ClanActivity>()?.UpdateTab();
+        if (callComponent.Self.Visible)
+            callComponent.OnUpdate();
+    }
+
+    /// <summary>0 shows the frame with its tabs; 1 hides them while a tab fills the pad with one of its views.</summary>
+    public void SetFullMainFrameOpen(int type)
+    {
+        view.CloseFullMainFrame.Index = type;
+        Frame?.SetTabVisible(type == 0);
+    }
+
+    public void SetCallShow(bool show)
+    {
+        if (show)
+            callComponent.OnShow();
+        else
+            callComponent.OnHide();
+    }
+}
+
+[Event("OnClanPad_SetCallShow")]
+public sealed class OnClanPad_SetCallShow : AEvent<bool>
+{
+    public override void Run(bool show)
+    {
+        if (GUIManager.Instance.GetActivePad<ClanPad>() is not { } pad)
+            return;
+        if (!pad.IsShowing)
+            pad.Show();
+        pad.SetCallShow(show);
+    }
+}
+
+[Event("OnClanPad_SetFullMainFrameOpen")]
+public sealed class ClanPad_SetFullMainFrameOpen : AEvent<int>
+{
+    public override void Run(int type)
+    {
+        if (GUIManager.Instance.GetActivePad<ClanPad>() is not { } pad)
+            return;
+        if (!pad.IsShowing)
+            pad.Show();
+        pad.SetFullMainFrameOpen(type);
+    }
+}

@@ -1,0 +1,113 @@
+using com.game.data.bean;
+
+namespace QKHF;
+
+/// <summary>The welfare tab: the guild's welfare entries, which open the donation page or the pad behind them.</summary>
+public sealed class TabPad_Welfare : GUIPadBase
+{
+    public enum WelfareType
+    {
+        Main = 0,
+        RedPackage = 1,
+        Donation = 2,
+        Shop = 3,
+        Auction = 4,
+    }
+
+    private const int ShopLink = 611;
+    private const int AuctionLink = 616;
+
+    private ClanPadViews.TabPadWelfare view = null!;
+    private DonationComponent donationComponent = null!;
+    private readonly welfareItemComponent welfareItem = new();
+    private List<Config_guildlist> guildCofs = [];
+    private readonly List<bool> welfareIconReds = [];
+
+    public override void Awake()
+    {
+        base.Awake();
+        view = new ClanPadViews.TabPadWelfare(Content);
+        donationComponent = new DonationComponent(view.DonationComponentView, this);
+        donationComponent.Init();
+        view.ActiveList.Renderer = DrawEntry;
+        guildCofs = GameDataManager.newClanData.GetGuildListCofByType(1);
+    }
+
+    public override void OnSubShow()
+    {
+        base.OnSubShow();
+        ChangeWelfareType((int)WelfareType.Main);
+        Refresh();
+        SetTransfromIconRed();
+    }
+
+    public void ChangeWelfareType(int type)
+    {
+        switch ((WelfareType)type)
+        {
+            case WelfareType.Main:
+                view.WelfareType.Index = 0;
+                MainGame.EventSystem.Run("OnClanPad_SetFullMainFrameOpen", 0);
+                break;
+            case WelfareType.RedPackage:
+                GUIManager.Instance.ShowPad("RedPacketPad");
+                break;
+            case WelfareType.Donation:
+                view.WelfareType.Index = (int)WelfareType.Donation;
+                MainGame.EventSystem.Run("OnClanPad_SetFullMainFrameOpen", 1);
+                donationComponent.OnShow();
+                break;
+            case WelfareType.Shop:
+                MainGame.EventSystem.Run<int, object?>("URLTrigger_ExecuteId", ShopLink, null);
+                break;
+            case WelfareType.Auction:
+                MainGame.EventSystem.Run<int, object?>("URLTrigger_ExecuteId", AuctionLink, null);
+                break;
+        }
+    }
+
+    public void Refresh()
+    {
+        if (view.WelfareType.Index == (int)WelfareType.Donation)
+            donationComponent.Refresh();
+        else if (view.WelfareType.Index == 0)
+            view.ActiveList.Count = guildCofs.Count;
+    }
+
+    public void SetTransfromIconRed()
+    {
+        if (GameDataManager.Red.GetPadRedData(ClanSystem.PadName) is not { } red)
+            return;
+        welfareIconReds.Clear();
+        if (red.Data.GetValueOrDefault(ClanSystem.WelfareMenu) is not { } ids)
+            return;
+        foreach (var row in guildCofs)
+            welfareIconReds.Add(ids.Contains(row.REDMENUID));
+        view.ActiveList.Count = guildCofs.Count;
+    }
+
+    private void DrawEntry(int index, Widget cell)
+    {
+        if (guildCofs.ElementAtOrDefault(index) is not { } row)
+            return;
+        welfareItem.Init(cell);
+        welfareItem.Fill(row, index, welfareIconReds.ElementAtOrDefault(index), OnClickEntry);
+    }
+
+    private void OnClickEntry(int index)
+    {
+        if (guildCofs.ElementAtOrDefault(index) is not { } row)
+            return;
+        if (row.LINK == welfareItemComponent.NotOpen)
+            MainGame.EventSystem.Run("MainTipPad_OperationTips", GameHelper.GetLanText("guildWelfare", "notOpen"));
+        else
+            ChangeWelfareType(row.LINK);
+    }
+}
+
+[Event("OnClanTabPad_Welfare_Refresh")]
+public sealed class OnTabPad_Welfare_Refresh : AEvent
+{
+    public override void Run() =>
+        (GUIHelper.GetSubPad(ClanSystem.PadName, nameof(TabPad_Welfare)) as TabPad_Welfare)?.Refresh();
+}

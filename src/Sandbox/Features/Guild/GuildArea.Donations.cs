@@ -1,0 +1,109 @@
+namespace Lanternfall.Sandbox;
+
+// Donations: each kind is limited a day, is paid from the sender's own purse and earns contribution.
+public sealed partial class GuildArea
+{
+    private const int DiamondDonation = 1;
+    private const int GoldDonation = 2;
+    private const int TokenDonation = 3;
+    private const int CharterItem = 120050;
+
+    private void StartDonations()
+    {
+        On<C_GUILD_DONATE>(Donate);
+        On<C_ASK_GUILD_DONATE_INFO>((player, _) => SendDonations(player));
+        On<C_SEND_GUILD_MAIL>(SendMail);
+    }
+
+    private void SendDonations(Player player)
+    {
+        var info = new S_ASK_GUILD_DONATE_INFO
+        {
+            Contribution = (int)player.Balance(Currency.Contribution),
+            TotalContribution = GuildOf(player)?.MemberOf(player.Id)?.TotalContribution ?? 0,
+        };
+        info.DonateNum.AddRange(DonationCounts(player));
+        player.Send(info);
+    }
+
+    private List<int> DonationCounts(Player player)
+    {
+        var rows = Server.Tables.guild_donate.list;
+        while (player.GuildDonations.Count < rows.Count)
+            player.GuildDonations.Add(0);
+        return player.GuildDonations;
+    }
+
+    /// <summary>One donation of a kind: within its daily limit, paid in full, for contribution to the donor and the guild.</summary>
+    private void Donate(Player player, C_GUILD_DONATE request)
+    {
+        var (guild, member) = Membership(player);
+        var rows = Server.Tables.guild_donate.list;
+        var index = rows.FindIndex(row => row.TYPE == request.Type);
+        Refusal.Unless(index >= 0, GuildRefusals.NoSuchDonation);
+        var row = rows[index];
+        var counts = DonationCounts(player);
+        Refusal.Unless(counts[index] < row.MAX_NUM, GuildRefusals.NoDonationsLeft);
+        switch (row.TYPE)
+        {
+            case DiamondDonation:
+                player.Take(Currency.BoundDiamond, row.NUM);
+                break;
+            case GoldDonation:
+                player.Take(Currency.Gold, row.NUM);
+                break;
+            case TokenDonation:
+                Items.Take(player, CharterItem, row.NUM);
+                break;
+        }
+
+        counts[index]++;
+        member.TotalContribution += row.CONTRIBUTION;
+        member.DayActive += row.CONTRIBUTION / 10;
+        guild.TotalContribution += row.CONTRIBUTION;
+        guild.Fund += row.FUND;
+        player.Give(Currency.Contribution, row.CONTRIBUTION, GuildRewardSource);
+        AddLog(guild, 1, $"{player.Name},{row.NUM},{LogKindOf(row.TYPE)},{row.CONTRIBUTION}");
+
+        var answer = new S_GUILD_DONATE
+        {
+            Contribution = (int)player.Balance(Currency.Contribution),
+            TotalContribution = member.TotalContribution,
+            Type = row.TYPE,
+            ThisTimeContribution = row.CONTRIBUTION,
+        };
+        answer.Times.AddRange(counts);
+        player.Send(answer);
+        Tell(guild, new S_SYN_GUILD_TOTAL_CONTRIBUTION { GuildTotalContribution = guild.TotalContribution });
+        player.Send(new S_SYN_GUILD_FUND { Fund = guild.Fund, ThisTimeFund = row.FUND });
+    }
+
+    /// <summary>The kind of a donation as the guild log writes it: 1 gold, 15 diamonds, 6 tokens.</summary>
+    private static string LogKindOf(int type) =>
+        type switch
+        {
+            DiamondDonation => "15",
+            GoldDonation => "1",
+            _ => "6",
+        };
+
+    /// <summary>A guild mail from an officer: at most a few a day, delivered to every member.</summary>
+    private void SendMail(Player player, C_SEND_GUILD_MAIL request)
+    {
+        var (guild, officer) = Membership(player);
+        Refusal.Unless(officer.Position < 4, GuildRefusals.NotAllowed);
+        Refusal.Unless(request.Content.Length is > 0 and <= LongestNotice, GuildRefusals.NoticeTooLong);
+        Refusal.Unless(player.GuildMailsToday < Server.Tables.Constant(MailsPerDayConstant), GuildRefusals.NoMailsLeft);
+        player.GuildMailsToday++;
+        foreach (var member in guild.Members.Where(member => !member.IsSimulated))
+            if (Server.FindPlayer(member.PlayerId) is { } reader)
+                Area<MailArea>().Send(reader, $"{guild.Name}: {player.Name}", request.Content, "");
+        player.SendProperty(GuildMailKey, player.GuildMailsToday);
+    }
+
+    private const int MailsPerDayConstant = 2550;
+    private const int GuildMailKey = 268;
+
+    /// <summary>The source under which the character's contribution comes from a guild activity.</summary>
+    public const int GuildRewardSource = 1504;
+}

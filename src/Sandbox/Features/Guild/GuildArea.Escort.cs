@@ -1,0 +1,316 @@
+using System.Numerics;
+
+namespace Lanternfall.Sandbox;
+
+// The escort: the guild's loads for each member, setting out from the start of a road and handing the cart in at its
+// end, carts, blessings and waylaying. Each member has his own loads and counts; the guild shares its blessings.
+public sealed partial class GuildArea
+{
+    private const int EscortsPerDayConstant = 2502;
+    private const int InsurancePriceConstant = 2360;
+    private const int InterceptionsConstant = 2543;
+    private const int ReloadTiers = 2101;
+    private const int ReloadPrices = 2104;
+    private const int BlessingTiers = 2111;
+    private const int BlessingPrices = 2114;
+    private const int Loads = 5;
+    private const int EscortSeconds = 30 * 60;
+    private const float NpcReach = 30;
+    private const int BlessingStep = 50;
+    private const int GoldBonus = 1;
+    private const int ExpBonus = 2;
+    private const int EscortEndKey = 201;
+    private const int EscortPathKey = 202;
+    private const int EscortCountKey = 204;
+    private const int RobStateKey = 214;
+
+    /// <summary>The qualities of a load, with the share of the level's amounts that each pays, in percent.</summary>
+    private static readonly (int NameNum, int Percent)[] Qualities = [(20, 100), (24, 140), (28, 200), (30, 300)];
+
+    private void StartEscort()
+    {
+        On<C_GET_REWARD_YABIAO>((player, _) => player.Send(LoadsMessage(player)));
+        On<C_RESET_YABIAO_REWARD>(Reload);
+        On<C_START_YABIAO>(SetOut);
+        On<C_FINISH_YABIAO>(HandIn);
+        On<C_GET_YABIAO_POS>(WhereIsCart);
+        On<C_GIVEUP_YABIAO>((player, _) => GiveUp(player));
+        On<C_YABIAO_BENISON>((player, _) => Bless(player));
+        On<C_GET_BENISON_RANK>((player, _) => player.Send(BlessingRank(Mine(player))));
+        On<C_GET_OWN_BIAOCHE>((player, _) => player.Send(OwnCarts(new S_GET_OWN_BIAOCHE(), player)));
+        On<C_ACTIVATE_BIAOCHE>(WinCart);
+        On<C_SAVE_BIAOCHE>(KeepCart);
+        On<C_INTERCEPT_BIAOCHE>((player, _) => LieInWait(player));
+        On<C_GIVEUP_JIEBIAO>((player, _) => StopWaiting(player));
+    }
+
+    private List<EscortLoad> LoadsOf(Player player)
+    {
+        if (player.EscortLoads.Count == 0)
+            RollLoads(player);
+        return player.EscortLoads;
+    }
+
+    private void RollLoads(Player player)
+    {
+        var waiting = player.EscortLoads.Where(load => load.State != 0).ToList();
+        player.EscortLoads = [.. waiting];
+        for (var label = 1; player.EscortLoads.Count < Loads; label++)
+            if (!player.EscortLoads.Exists(load => load.Label == label))
+                player.EscortLoads.Add(new EscortLoad { Label = label, NameNum = Qualities[RollQuality()].NameNum });
+        player.EscortLoads.Sort((a, b) => a.Label.CompareTo(b.Label));
+    }
+
+    /// <summary>Mostly common loads, now and then a rare one.</summary>
+    private int RollQuality() =>
+        Dice.Next(100) switch
+        {
+            < 55 => 0,
+            < 85 => 1,
+            < 97 => 2,
+            _ => 3,
+        };
+
+    /// <summary>A load's experience and gold: the player's level's row, times the load's quality.</summary>
+    private (int Exp, int Gold) AmountsOf(Player player, EscortLoad load)
+    {
+        var row =
+            Server.Tables.guild_yabiao.list.LastOrDefault(row => row.LEVEL <= player.Level)
+            ?? Server.Tables.guild_yabiao.list.FirstOrDefault();
+        var percent = Qualities.FirstOrDefault(quality => quality.NameNum == load.NameNum).Percent;
+        return row is null ? (0, 0) : (row.EXP * percent / 100, row.MONEY * percent / 100);
+    }
+
+    private YabiaoRewardMsg LoadMessage(Player player, EscortLoad load)
+    {
+        var (exp, gold) = AmountsOf(player, load);
+        return new YabiaoRewardMsg
+        {
+            Label = load.Label,
+            NameNum = load.NameNum,
+            State = load.State,
+            YabiaoRewardIDTypeOne = exp,
+            YabiaoRewardIDTypeTwo = gold,
+        };
+    }
+
+    private S_GET_REWARD_YABIAO LoadsMessage(Player player)
+    {
+        var answer = new S_GET_REWARD_YABIAO();
+        answer.YabiaoRewardMsg.AddRange(LoadsOf(player).Select(load => LoadMessage(player, load)));
+        return answer;
+    }
+
+    /// <summary>The price of the next one after <paramref name="done"/>, by the tiers of the constants.</summary>
+    private int TierPrice(int tiers, int prices, int done)
+    {
+        for (var i = 0; i < 3; i++)
+            if (Server.Tables.Constant(tiers + i) >= done + 1)
+                return Server.Tables.Constant(prices + i);
+        return Server.Tables.Constant(prices + 2);
+    }
+
+    private void Reload(Player player, C_RESET_YABIAO_REWARD request)
+    {
+        Membership(player);
+        Refusal.Unless(
+            player.EscortsToday < Server.Tables.Constant(EscortsPerDayConstant),
+            GuildRefusals.NoEscortsLeft
+        );
+        Refusal.Unless(player.EscortPath == 0, GuildRefusals.AlreadyEscorting);
+        player.Take(Currency.BoundDiamond, TierPrice(ReloadTiers, ReloadPrices, player.EscortReloads));
+        player.EscortReloads++;
+        RollLoads(player);
+        var answer = new S_RESET_YABIAO_REWARD { YabiaoRefreshNum = player.EscortReloads };
+        answer.YabiaoRewardMsg.AddRange(LoadsOf(player).Select(load => LoadMessage(player, load)));
+        player.Send(answer);
+    }
+
+    private bool IsAt(Player player, int npcId)
+    {
+        if (Server.Tables.npc.dict.GetValueOrDefault(npcId) is not { } npc || player.MapId != npc.MAP_ID)
+            return false;
+        return Vector2.Distance(player.Position, Wire.ToWorld(npc.POS_X, npc.POS_Y)) < NpcReach;
+    }
+
+    /// <summary>Sets out with a ready load on a road, from its start, with an owned cart, insured if asked and paid.</summary>
+    private void SetOut(Player player, C_START_YABIAO request)
+    {
+        Membership(player);
+        Refusal.Unless(player.EscortPath == 0, GuildRefusals.AlreadyEscorting);
+        Refusal.Unless(
+            player.EscortsToday < Server.Tables.Constant(EscortsPerDayConstant),
+            GuildRefusals.NoEscortsLeft
+        );
+        var road = Server.Tables.guild_luxian.list.Find(row => row.PATH_ID == request.PathID);
+        Refusal.Unless(road is not null, GuildRefusals.NoSuchLoad);
+        Refusal.Unless(IsAt(player, road.START_NPC_ID), GuildRefusals.NotAtNpc);
+        var load = LoadsOf(player).Find(load => load.Label == request.Label);
+        Refusal.Unless(load is { State: 0 }, GuildRefusals.NoSuchLoad);
+        Refusal.Unless(player.OwnedCarts.Contains(player.KeptCart), GuildRefusals.CartNotOwned);
+        if (request.YabiaoSafety == 1)
+            player.Take(Currency.BoundDiamond, Server.Tables.Constant(InsurancePriceConstant));
+
+        load.State = 1;
+        player.EscortsToday++;
+        (player.EscortPath, player.EscortLabel, player.EscortInsured) = (
+            road.PATH_ID,
+            load.Label,
+            request.YabiaoSafety
+        );
+        player.EscortEndsAt = Seconds + EscortSeconds;
+        player.Send(
+            new S_START_YABIAO
+            {
+                EndTime = player.EscortEndsAt,
+                PathID = road.PATH_ID,
+                YabiaoNum = player.EscortsToday,
+                YabiaoRewardMsg = LoadMessage(player, load),
+                YabiaoSafety = player.EscortInsured,
+            }
+        );
+        player.SendProperty(EscortCountKey, player.EscortsToday);
+    }
+
+    /// <summary>Hands the cart in at its road's end, for the load's pay with the cart's and the blessings' bonuses.</summary>
+    private void HandIn(Player player, C_FINISH_YABIAO request)
+    {
+        var (guild, _) = Membership(player);
+        Refusal.Unless(player.EscortPath != 0, GuildRefusals.NotEscorting);
+        var road = Server.Tables.guild_luxian.list.Find(row => row.PATH_ID == player.EscortPath);
+        Refusal.Unless(road is not null && request.NpcID == road.FINISH_NPC_ID, GuildRefusals.NotAtNpc);
+        Refusal.Unless(IsAt(player, road.FINISH_NPC_ID), GuildRefusals.NotAtNpc);
+        var load = player.EscortLoads.Find(load => load.Label == player.EscortLabel) ?? new EscortLoad();
+        var (exp, gold) = AmountsOf(player, load);
+        var cart = Server.Tables.guild_biaoche.list.Find(row => row.ID == player.KeptCart);
+        var expBonus = (cart?.EXP ?? 0) + guild.Benison.GetValueOrDefault(ExpBonus);
+        var goldBonus = (cart?.GOLD ?? 0) + guild.Benison.GetValueOrDefault(GoldBonus);
+        exp += (int)((long)exp * expBonus / 10_000);
+        gold += (int)((long)gold * goldBonus / 10_000);
+
+        load.State = 2;
+        player.EscortPath = player.EscortLabel = player.EscortEndsAt = player.EscortInsured = 0;
+        Area<CharacterArea>().GiveExp(player, exp);
+        player.Give(Currency.Gold, gold);
+        player.Send(
+            new S_FINISH_YABIAO
+            {
+                YabiaoRewardMsg = LoadMessage(player, load),
+                Money = gold,
+                Exp = exp,
+            }
+        );
+        player.SendProperty(EscortEndKey, 0);
+    }
+
+    /// <summary>The cart keeps beside the player who leads it.</summary>
+    private void WhereIsCart(Player player, C_GET_YABIAO_POS request)
+    {
+        Refusal.Unless(player.EscortPath != 0, GuildRefusals.NotEscorting);
+        player.Send(
+            new S_GET_YABIAO_POS
+            {
+                MapID = player.MapId,
+                Posx = Wire.ToWire(player.PosX),
+                Posy = Wire.ToWire(player.PosZ),
+                Line = player.Line,
+            }
+        );
+    }
+
+    private void GiveUp(Player player)
+    {
+        Refusal.Unless(player.EscortPath != 0, GuildRefusals.NotEscorting);
+        var load = player.EscortLoads.Find(load => load.Label == player.EscortLabel) ?? new EscortLoad();
+        load.State = 0;
+        player.EscortPath = player.EscortLabel = player.EscortEndsAt = player.EscortInsured = 0;
+        player.Send(new S_GIVEUP_YABIAO { YabiaoRewardMsg = LoadMessage(player, load) });
+        player.SendProperty(EscortEndKey, 0);
+    }
+
+    /// <summary>A blessing raises the guild's bonuses for every member's escorts; it is paid by the one who blesses.</summary>
+    private void Bless(Player player)
+    {
+        var (guild, _) = Membership(player);
+        Refusal.Unless(player.BlessingsToday < Server.Tables.Constant(BlessingTiers + 2), GuildRefusals.NotAllowed);
+        player.Take(Currency.BoundDiamond, TierPrice(BlessingTiers, BlessingPrices, player.BlessingsToday));
+        player.BlessingsToday++;
+        guild.Benison[GoldBonus] = guild.Benison.GetValueOrDefault(GoldBonus) + BlessingStep;
+        guild.Benison[ExpBonus] = guild.Benison.GetValueOrDefault(ExpBonus) + BlessingStep;
+        var answer = new S_YABIAO_BENISON { BenisonNum = player.BlessingsToday, BensionPlayer = player.Id };
+        answer.Benison.AddRange(guild.Benison.Select(pair => new IntIntMapMsg { Key = pair.Key, Value = pair.Value }));
+        answer.ChangeBenison.Add(new IntIntMapMsg { Key = GoldBonus, Value = BlessingStep });
+        answer.ChangeBenison.Add(new IntIntMapMsg { Key = ExpBonus, Value = BlessingStep });
+        Tell(guild, answer);
+    }
+
+    private S_GET_BENISON_RANK BlessingRank(Guild guild)
+    {
+        var answer = new S_GET_BENISON_RANK();
+        var blessed = guild
+            .Members.Select(member => (member, Server.FindPlayer(member.PlayerId)?.BlessingsToday ?? 0))
+            .Where(entry => entry.Item2 > 0)
+            .OrderByDescending(entry => entry.Item2)
+            .ToList();
+        for (var i = 0; i < blessed.Count; i++)
+            answer.BenisonRankMsg.Add(
+                new BenisonRankMsg
+                {
+                    Name = blessed[i].member.Name,
+                    Position = blessed[i].member.Position,
+                    Rank = i + 1,
+                    BenisonNum = blessed[i].Item2,
+                }
+            );
+        return answer;
+    }
+
+    private static T OwnCarts<T>(T answer, Player player)
+        where T : IMessage
+    {
+        var owned = answer switch
+        {
+            S_GET_OWN_BIAOCHE own => own.OwnBiaoche,
+            S_ACTIVATE_BIAOCHE won => won.OwnBiaoche,
+            _ => null,
+        };
+        owned?.AddRange(player.OwnedCarts);
+        return answer;
+    }
+
+    private void WinCart(Player player, C_ACTIVATE_BIAOCHE request)
+    {
+        var cart = Server.Tables.guild_biaoche.list.Find(row => row.ID == request.BiaocheID);
+        Refusal.Unless(cart is not null, GuildRefusals.NoSuchCart);
+        Refusal.Unless(!player.OwnedCarts.Contains(cart.ID), GuildRefusals.NoSuchCart);
+        if (cart.ITEM_COST.Length > 0)
+            Items.Take(player, cart.ITEM_COST);
+        player.OwnedCarts.Add(cart.ID);
+        player.Send(OwnCarts(new S_ACTIVATE_BIAOCHE(), player));
+    }
+
+    private void KeepCart(Player player, C_SAVE_BIAOCHE request)
+    {
+        Refusal.Unless(player.OwnedCarts.Contains(request.BiaocheID), GuildRefusals.CartNotOwned);
+        Refusal.Unless(player.EscortPath == 0, GuildRefusals.AlreadyEscorting);
+        player.KeptCart = request.BiaocheID;
+        player.Send(new S_SAVE_BIAOCHE { BiaocheID = player.KeptCart });
+    }
+
+    private void LieInWait(Player player)
+    {
+        Membership(player);
+        Refusal.Unless(player.EscortPath == 0, GuildRefusals.AlreadyEscorting);
+        Refusal.Unless(player.RobsToday < Server.Tables.Constant(InterceptionsConstant), GuildRefusals.NotAllowed);
+        player.RobState = 1;
+        player.Send(new S_INTERCEPT_BIAOCHE { JiebiaoNum = player.RobsToday, JiebiaoState = 1 });
+        player.SendProperty(RobStateKey, 1);
+    }
+
+    private void StopWaiting(Player player)
+    {
+        player.RobState = 0;
+        player.Send(new S_GIVEUP_JIEBIAO { JiebiaoState = 0 });
+        player.SendProperty(RobStateKey, 0);
+    }
+}

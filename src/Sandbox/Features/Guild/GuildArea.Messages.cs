@@ -1,0 +1,134 @@
+namespace Lanternfall.Sandbox;
+
+// What the guild tells: its state, its members and applicants, and the changes that others must see.
+public sealed partial class GuildArea
+{
+    private const int JoinLevelKey = 2;
+
+    private IEnumerable<Player> OnlineMembers(Guild guild) =>
+        guild.Members.Select(member => Server.FindPlayer(member.PlayerId)).OfType<Player>().Where(p => p.IsOnline);
+
+    private void Tell(Guild guild, IMessage message)
+    {
+        foreach (var member in OnlineMembers(guild))
+            member.Send(message);
+    }
+
+    /// <summary>Tells the members, and shows the players whose position changed afresh to everybody around them.</summary>
+    private void TellMembersAndAround(Guild guild, IMessage message, params long[] changed)
+    {
+        Tell(guild, message);
+        foreach (var id in changed)
+            if (Server.FindPlayer(id) is { IsOnline: true } player)
+                Area<ViewArea>().Refresh(player);
+    }
+
+    /// <summary>A player who joined or founded a guild: his state, and his new plate for those around.</summary>
+    private void TellGuildOfHeads(Player player, Guild guild)
+    {
+        player.Send(InfoOf(player));
+        Area<ViewArea>().Refresh(player);
+    }
+
+    /// <summary>A player who left a guild: those around see his plate without it.</summary>
+    private void TellAroundOfHead(Player player, Guild? guild)
+    {
+        if (player.IsOnline)
+            Area<ViewArea>().Refresh(player);
+    }
+
+    public S_GUILD_GET_INFO InfoOf(Player player)
+    {
+        if (GuildOf(player) is not { } guild || guild.MemberOf(player.Id) is not { } member)
+            return new S_GUILD_GET_INFO { Guild = new GuildMsg() };
+
+        var info = new S_GUILD_GET_INFO
+        {
+            Guild = GuildMsgOf(guild),
+            PlayerMsg = MemberMsgOf(guild, member),
+            Size = guild.Members.Count,
+        };
+        info.GuildPlayerList.AddRange(guild.Members.Select(other => MemberMsgOf(guild, other)));
+        return info;
+    }
+
+    private GuildMsg GuildMsgOf(Guild guild)
+    {
+        var leader = guild.Leader;
+        var message = new GuildMsg
+        {
+            GuildID = guild.Id,
+            GuildName = guild.Name,
+            Level = guild.Level,
+            PopulationNum = guild.Members.Count,
+            PopulationMax = MaxMembers(guild),
+            GuildNotice = guild.Notice,
+            AutoAgree = guild.AutoAgree,
+            ChairmanID = leader.PlayerId,
+            ChairmanName = leader.Name,
+            Vitality = guild.Members.Sum(member => member.DayActive),
+            GuildTotalContriBution = guild.TotalContribution,
+            Fund = guild.Fund,
+        };
+        message.ExtralDataMap.Add(new ExtralDataMapMsg { Key = JoinLevelKey, Value = guild.JoinLevel });
+        message.Benison.AddRange(guild.Benison.Select(pair => new IntIntMapMsg { Key = pair.Key, Value = pair.Value }));
+        return message;
+    }
+
+    private GuildPlayerMsg MemberMsgOf(Guild guild, GuildMember member)
+    {
+        var player = member.IsSimulated ? null : Server.FindPlayer(member.PlayerId);
+        return new GuildPlayerMsg
+        {
+            PlayerID = member.PlayerId,
+            GuildID = guild.Id,
+            Position = member.Position,
+            Contribution = player is null ? member.Contribution : (int)player.Balance(Currency.Contribution),
+            TotalContribution = member.TotalContribution,
+            PlayerLevel = player?.Level ?? member.Level,
+            PlayerName = player?.Name ?? member.Name,
+            OnlineTime = member.IsSimulated || player is { IsOnline: true } ? 0 : Math.Max(1, Now - 3_600_000),
+            Career = player?.Career ?? member.Career,
+            Sex = player?.Gender ?? member.Gender,
+            Race = player?.Race ?? member.Race,
+            JoinTime = member.JoinTime,
+            DayActive = member.DayActive,
+            BenisonNum = player?.BlessingsToday ?? 0,
+        };
+    }
+
+    private S_GUILD_GET_MEMEBER_LIST MembersOf(Guild guild)
+    {
+        var list = new S_GUILD_GET_MEMEBER_LIST { Size = guild.Members.Count };
+        list.GuildPlayerList.AddRange(guild.Members.Select(member => MemberMsgOf(guild, member)));
+        return list;
+    }
+
+    private S_GUILD_GET_APP_LIST ApplicantsOf(Guild guild)
+    {
+        var list = new S_GUILD_GET_APP_LIST();
+        foreach (var id in guild.Applicants)
+            if (Server.FindPlayer(id) is { } applicant)
+                list.AppInvMsgList.Add(
+                    new GuildPlayerAppInvMsg
+                    {
+                        PlayerID = applicant.Id,
+                        PlayerName = applicant.Name,
+                        PlayerLevel = applicant.Level,
+                        Career = applicant.Career,
+                        Sex = applicant.Gender,
+                        Race = applicant.Race,
+                        Combat = (long)applicant.Attributes[Stat.CombatPower],
+                    }
+                );
+        list.Size = list.AppInvMsgList.Count;
+        return list;
+    }
+
+    private static S_GUILD_LOG LogOf(Guild guild)
+    {
+        var log = new S_GUILD_LOG { Size = guild.Log.Count };
+        log.LogList.AddRange(guild.Log);
+        return log;
+    }
+}

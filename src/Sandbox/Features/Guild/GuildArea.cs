@@ -1,0 +1,471 @@
+namespace Lanternfall.Sandbox;
+
+/// <summary>
+/// Guilds: founding, the list, applications, positions, expelling and leaving, notice and settings. Every request is
+/// checked against the sender's own membership and position. The sandbox keeps a guild of simulated players that
+/// accepts anyone, whose members share their digits of the guild box's code in guild chat.
+/// </summary>
+public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDaily
+{
+    public const string SimulatedGuildName = "Lantern Wardens";
+    private const int FoundingCostConstant = 185;
+    private const int LongestNotice = 200;
+    private const int LogLength = 50;
+
+    private static readonly string[] SimulatedNames = ["Aldous", "Briony", "Corwin", "Delphine", "Edric"];
+
+    private readonly Dictionary<long, Guild> byMember = [];
+
+    private GuildBook Book => Server.Accounts.Shared<GuildBook>();
+
+    private InventoryArea Items => Area<InventoryArea>();
+
+    private int Seconds => (int)(Now / 1000);
+
+    public IReadOnlyList<Guild> Guilds => Book.Guilds;
+
+    public Guild? GuildOf(Player player) => byMember.GetValueOrDefault(player.Id);
+
+    public Guild? GuildOf(long playerId) => byMember.GetValueOrDefault(playerId);
+
+    protected internal override void Start()
+    {
+        foreach (var guild in Book.Guilds)
+        foreach (var member in guild.Members)
+            byMember[member.PlayerId] = guild;
+        if (!Book.Guilds.Exists(guild => guild.Name == SimulatedGuildName))
+            FoundSimulatedGuild();
+
+        On<C_GUILD_GET_INFO>((player, _) => player.Send(InfoOf(player)));
+        On<C_GUILD_GET_GUILD_LIST>((player, _) => player.Send(ListFor(player)));
+        On<C_GUILD_CREATE>(Create);
+        On<C_GUILD_JOIN>(Join);
+        On<C_GUILD_GET_MEMBER_LIST>((player, _) => player.Send(MembersOf(Mine(player))));
+        On<C_GUILD_GET_APP_LIST>((player, _) => player.Send(ApplicantsOf(Mine(player))));
+        On<C_GUILD_DEAL_APP>(Deal);
+        On<C_GUILD_CHANGE_POSITION>(Appoint);
+        On<C_GUILD_CHANGE_CHAIRMEN>(HandOver);
+        On<C_GUILD_SET_AUTO_AGREE>(SwitchAutoAgree);
+        On<C_GUILD_DELETE_MEMBER>(Expel);
+        On<C_GUILD_QUIT>((player, _) => Leave(player));
+        On<C_GUILD_UPDATE_NOTICE>(ChangeNotice);
+        On<C_GUILD_UPLEVEL>(Upgrade);
+        On<C_GUILD_LOG>((player, _) => player.Send(LogOf(Mine(player))));
+        On<C_CHANGE_GUILD_JOIN_LEVEL>(ChangeJoinLevel);
+        StartDonations();
+        StartEscort();
+        StartGoddess();
+        StartBoxes();
+    }
+
+    /// <summary>Other players' name plates carry their guild and position.</summary>
+    public void Describe(Player player, PlayerDataMsg data)
+    {
+        if (GuildOf(player) is not { } guild || guild.MemberOf(player.Id) is not { } member)
+            return;
+        (data.GuildID, data.GuildName, data.Position) = (guild.Id, guild.Name, member.Position);
+    }
+
+    protected internal override void FillLoginData(Player player, LoginDataMsg data)
+    {
+        if (GuildOf(player) is not { } guild || guild.MemberOf(player.Id) is not { } member)
+            return;
+        var properties = data.PlayerPropertyMsg;
+        (properties.GuildID, properties.GuildName, properties.Position) = (guild.Id, guild.Name, member.Position);
+    }
+
+    protected internal override void OnEntered(Player player)
+    {
+        if (GuildOf(player)?.MemberOf(player.Id) is { } member)
+            member.Level = player.Level;
+        SendBoxesOpened(player);
+    }
+
+    public void OnNewDay(Player player)
+    {
+        player.GuildDonations.Clear();
+        player.EscortsToday =
+            player.EscortReloads =
+            player.BlessingsToday =
+            player.GuildMailsToday =
+            player.RobsToday =
+                0;
+        player.EscortLoads.Clear();
+        player.BoxesOpened.Clear();
+        if (GuildOf(player)?.MemberOf(player.Id) is { } member)
+            member.DayActive = 0;
+    }
+
+    /// <summary>The sender's guild and his place in it, or the request is turned down.</summary>
+    private (Guild Guild, GuildMember Member) Membership(Player player)
+    {
+        var guild = GuildOf(player);
+        Refusal.Unless(guild is not null, GuildRefusals.NotInGuild);
+        var member = guild.MemberOf(player.Id);
+        Refusal.Unless(member is not null, GuildRefusals.NotInGuild);
+        return (guild, member);
+    }
+
+    private Guild Mine(Player player) => Membership(player).Guild;
+
+    private void FoundSimulatedGuild()
+    {
+        var guild = NewGuild(
+            SimulatedGuildName,
+            "All adventurers welcome. We escort by day and guard the shrine by night."
+        );
+        guild.AutoAgree = 1;
+        guild.Level = 2;
+        for (var i = 0; i < SimulatedNames.Length; i++)
+            AddMember(
+                guild,
+                new GuildMember
+                {
+                    PlayerId = SimulatedMemberId(i),
+                    Name = SimulatedNames[i],
+                    Level = 20 + i * 6,
+                    Career = i % 4 + 1,
+                    Gender = i % 2,
+                    Race = 1,
+                    Position = i switch
+                    {
+                        0 => GuildPositions.Leader,
+                        1 => GuildPositions.Deputy,
+                        _ => GuildPositions.Member,
+                    },
+                    TotalContribution = 900 - i * 150,
+                    IsSimulated = true,
+                }
+            );
+    }
+
+    /// <summary>Simulated members have ids of their own, below every real character's.</summary>
+    private static long SimulatedMemberId(int index) => 900 + index;
+
+    private Guild NewGuild(string name, string notice)
+    {
+        var guild = new Guild
+        {
+            Id = ++Book.LastGuildId,
+            Name = name,
+            Notice = notice,
+        };
+        Book.Guilds.Add(guild);
+        return guild;
+    }
+
+    private void AddMember(Guild guild, GuildMember member)
+    {
+        member.JoinTime = Seconds;
+        guild.Members.Add(member);
+        byMember[member.PlayerId] = guild;
+        foreach (var other in Book.Guilds)
+            other.Applicants.Remove(member.PlayerId);
+    }
+
+    private static GuildMember MemberFrom(Player player, int position) =>
+        new()
+        {
+            PlayerId = player.Id,
+            Name = player.Name,
+            Level = player.Level,
+            Career = player.Career,
+            Gender = player.Gender,
+            Race = player.Race,
+            Position = position,
+        };
+
+    private int MaxMembers(Guild guild) =>
+        Server.Tables.guild.dict.GetValueOrDefault(guild.Level)?.MAX_POPULATION ?? 20;
+
+    private static bool IsValidName(string name) =>
+        name.Length is >= 2 and <= 14
+        && name == name.Trim()
+        && name.All(c => char.IsLetterOrDigit(c) || c is ' ' or '\'' or '-');
+
+    /// <summary>
+    /// Founds a guild for a player without one, with a free, allowed name, for the founding charter. A refusal is also
+    /// answered with its code in the answer's flag, which the client reads.
+    /// </summary>
+    private void Create(Player player, C_GUILD_CREATE request)
+    {
+        var name = request.GuildName;
+        var problem =
+            GuildOf(player) is not null ? GuildRefusals.AlreadyInGuild
+            : !IsValidName(name) ? GuildRefusals.NameNotAllowed
+            : Book.Guilds.Exists(guild => guild.Name.Equals(name, StringComparison.OrdinalIgnoreCase))
+                ? GuildRefusals.NameTaken
+            : 0;
+        var cost = Server.Tables.ConstantExt(FoundingCostConstant);
+        if (problem == 0 && cost.Length > 0)
+            problem = CostProblem(player, cost);
+        if (problem != 0)
+        {
+            player.Send(new S_GUILD_CREATE { Flag = problem });
+            throw new Refusal(problem);
+        }
+
+        if (cost.Length > 0)
+            Items.Take(player, cost);
+        var guild = NewGuild(name, request.GuildNotice.Length <= LongestNotice ? request.GuildNotice : "");
+        guild.JoinLevel = Math.Max(0, request.JoinLevel);
+        AddMember(guild, MemberFrom(player, GuildPositions.Leader));
+        AddLog(guild, 6, $"{player.Name},{guild.Name}");
+        player.Send(new S_GUILD_CREATE { GuildID = guild.Id, GuildNotice = guild.Notice });
+        TellGuildOfHeads(player, guild);
+    }
+
+    private int CostProblem(Player player, string cost)
+    {
+        try
+        {
+            Items.Require(player, InventoryArea.Pairs(InventoryArea.Numbers(cost)));
+            return 0;
+        }
+        catch (Refusal refusal)
+        {
+            return refusal.Code;
+        }
+    }
+
+    private S_GUILD_GET_GUILD_LIST ListFor(Player player)
+    {
+        var list = new S_GUILD_GET_GUILD_LIST { Size = Book.Guilds.Count };
+        foreach (var guild in Book.Guilds)
+        {
+            list.GuildList.Add(GuildMsgOf(guild));
+            if (guild.Applicants.Contains(player.Id))
+                list.ApplyGuildID.Add(guild.Id);
+        }
+
+        return list;
+    }
+
+    /// <summary>
+    /// Applies to a guild, or with guild 0 to the first that accepts by itself. A guild that accepts everyone takes
+    /// the player at once; another keeps the application for its officers.
+    /// </summary>
+    private void Join(Player player, C_GUILD_JOIN request)
+    {
+        Refusal.Unless(GuildOf(player) is null, GuildRefusals.AlreadyInGuild);
+        var guild =
+            request.GuildID == 0
+                ? Book.Guilds.Find(candidate =>
+                    candidate.AutoAgree == 1 && candidate.Members.Count < MaxMembers(candidate)
+                )
+                : Book.Guilds.Find(candidate => candidate.Id == request.GuildID);
+        Refusal.Unless(guild is not null, GuildRefusals.NoSuchGuild);
+        Refusal.Unless(guild.Members.Count < MaxMembers(guild), GuildRefusals.GuildIsFull);
+        Refusal.Unless(player.Level >= guild.JoinLevel, GuildRefusals.TooLow);
+        if (guild.AutoAgree == 1)
+        {
+            Admit(guild, player);
+            return;
+        }
+
+        if (!guild.Applicants.Contains(player.Id))
+            guild.Applicants.Add(player.Id);
+        player.Send(new S_GUILD_JOIN { GuildID = guild.Id, Rlt = 0 });
+        foreach (
+            var officer in OnlineMembers(guild)
+                .Where(officer => GuildPositions.MayAdmit(guild.MemberOf(officer.Id)!.Position))
+        )
+            officer.Send(ApplicantsOf(guild));
+    }
+
+    /// <summary>Makes the player a member and tells him, the members and everybody who sees him.</summary>
+    private void Admit(Guild guild, Player player)
+    {
+        var member = MemberFrom(player, GuildPositions.Member);
+        AddMember(guild, member);
+        AddLog(guild, 7, player.Name);
+        var joined = new S_GUILD_JOIN
+        {
+            GuildID = guild.Id,
+            Rlt = 1,
+            PlayerMsg = MemberMsgOf(guild, member),
+        };
+        foreach (var other in OnlineMembers(guild))
+            other.Send(joined);
+        TellGuildOfHeads(player, guild);
+    }
+
+    private void Deal(Player player, C_GUILD_DEAL_APP request)
+    {
+        var (guild, officer) = Membership(player);
+        Refusal.Unless(GuildPositions.MayAdmit(officer.Position), GuildRefusals.NotAllowed);
+        Refusal.Unless(guild.Applicants.Remove(request.PlayerID), GuildRefusals.NoSuchApplication);
+        var applicant = Server.FindPlayer(request.PlayerID);
+        var name =
+            applicant?.Name ?? Server.Accounts.Characters.FirstOrDefault(c => c.Id == request.PlayerID)?.Name ?? "";
+        var answer = new S_GUILD_DEAL_APP
+        {
+            PlayerID = request.PlayerID,
+            Flag = request.Flag,
+            PlayerName = name,
+        };
+        if (request.Flag == 1)
+        {
+            Refusal.Unless(guild.Members.Count < MaxMembers(guild), GuildRefusals.GuildIsFull);
+            if (GuildOf(request.PlayerID) is not null)
+                answer.Rlt = 1;
+            else if (applicant is not null)
+                Admit(guild, applicant);
+            else
+                AddMember(guild, new GuildMember { PlayerId = request.PlayerID, Name = name });
+        }
+
+        player.Send(answer);
+        applicant?.Send(answer);
+    }
+
+    private void Appoint(Player player, C_GUILD_CHANGE_POSITION request)
+    {
+        var (guild, officer) = Membership(player);
+        Refusal.Unless(GuildPositions.MayAppoint(officer.Position), GuildRefusals.NotAllowed);
+        var member = guild.MemberOf(request.PlayerID);
+        Refusal.Unless(member is not null, GuildRefusals.NoSuchMember);
+        Refusal.Unless(member != officer, GuildRefusals.NotAllowed);
+        Refusal.Unless(member.Position != GuildPositions.Leader, GuildRefusals.NotAllowed);
+        Refusal.Unless(
+            request.Position is > GuildPositions.Leader and <= GuildPositions.Member,
+            GuildRefusals.NotAllowed
+        );
+        // A deputy names only the seats below his own.
+        Refusal.Unless(
+            request.Position > officer.Position || officer.Position == GuildPositions.Leader,
+            GuildRefusals.NotAllowed
+        );
+
+        // A seat that is held changes hands: its holder becomes an ordinary member.
+        var holder = request.Position == GuildPositions.Member ? null : guild.Holder(request.Position);
+        var oldPosition = member.Position;
+        member.Position = request.Position;
+        holder?.Position = GuildPositions.Member;
+        AddLog(guild, 4, $"{player.Name},{member.Name},{request.Position}");
+        var answer = new S_GUILD_CHANGE_POSITION
+        {
+            PlayerID = member.PlayerId,
+            Position = member.Position,
+            OldplayerID = holder?.PlayerId ?? 0,
+            NowPosition = holder is null ? oldPosition : GuildPositions.Member,
+            PlayerName = member.Name,
+        };
+        TellMembersAndAround(guild, answer, member.PlayerId, holder?.PlayerId ?? 0);
+    }
+
+    private void HandOver(Player player, C_GUILD_CHANGE_CHAIRMEN request)
+    {
+        var (guild, leader) = Membership(player);
+        Refusal.Unless(leader.Position == GuildPositions.Leader, GuildRefusals.NotAllowed);
+        var heir = guild.MemberOf(request.PlayerID);
+        Refusal.Unless(heir is not null && heir != leader, GuildRefusals.NoSuchMember);
+        (heir.Position, leader.Position) = (GuildPositions.Leader, GuildPositions.Member);
+        AddLog(guild, 5, heir.Name);
+        TellMembersAndAround(
+            guild,
+            new S_GUILD_CHANGE_CHAIRMEN { PlayerID = heir.PlayerId, OldPlayerID = leader.PlayerId },
+            heir.PlayerId,
+            leader.PlayerId
+        );
+    }
+
+    private void SwitchAutoAgree(Player player, C_GUILD_SET_AUTO_AGREE request)
+    {
+        var (guild, officer) = Membership(player);
+        Refusal.Unless(officer.Position < 8, GuildRefusals.NotAllowed);
+        guild.AutoAgree = guild.AutoAgree == 1 ? 0 : 1;
+        Tell(guild, new S_GUILD_SET_AUTO_AGREE { Flag = guild.AutoAgree });
+    }
+
+    /// <summary>An officer up to the right warden expels a member of his own rank or lower, never himself.</summary>
+    private void Expel(Player player, C_GUILD_DELETE_MEMBER request)
+    {
+        var (guild, officer) = Membership(player);
+        Refusal.Unless(GuildPositions.MayExpel(officer.Position), GuildRefusals.NotAllowed);
+        var member = guild.MemberOf(request.PlayerID);
+        Refusal.Unless(member is not null, GuildRefusals.NoSuchMember);
+        Refusal.Unless(member != officer && member.Position >= officer.Position, GuildRefusals.NotAllowed);
+        var answer = new S_GUILD_DELETE_MEMBER { PlayerID = member.PlayerId };
+        var expelled = Server.FindPlayer(member.PlayerId);
+        var told = OnlineMembers(guild).ToList();
+        Remove(guild, member);
+        AddLog(guild, 10, $"{member.Name},{player.Name}");
+        foreach (var other in told)
+            other.Send(answer);
+        if (expelled is not null)
+            TellAroundOfHead(expelled, guild: null);
+    }
+
+    /// <summary>A member leaves; the leader must hand the guild over first.</summary>
+    private void Leave(Player player)
+    {
+        var (guild, member) = Membership(player);
+        Refusal.Unless(member.Position != GuildPositions.Leader, GuildRefusals.LeaderCannotLeave);
+        var told = OnlineMembers(guild).ToList();
+        Remove(guild, member);
+        AddLog(guild, 8, member.Name);
+        foreach (var other in told)
+            other.Send(new S_GUILD_QUIT { PlayerID = player.Id });
+        TellAroundOfHead(player, guild: null);
+    }
+
+    private void Remove(Guild guild, GuildMember member)
+    {
+        guild.Members.Remove(member);
+        byMember.Remove(member.PlayerId);
+    }
+
+    private void ChangeNotice(Player player, C_GUILD_UPDATE_NOTICE request)
+    {
+        var (guild, officer) = Membership(player);
+        Refusal.Unless(officer.Position < 4, GuildRefusals.NotAllowed);
+        Refusal.Unless(request.Notice.Length <= LongestNotice, GuildRefusals.NoticeTooLong);
+        guild.Notice = request.Notice;
+        Tell(guild, new S_GUILD_UPDATE_NOTICE { Notice = guild.Notice });
+    }
+
+    private void ChangeJoinLevel(Player player, C_CHANGE_GUILD_JOIN_LEVEL request)
+    {
+        var (guild, officer) = Membership(player);
+        Refusal.Unless(officer.Position == GuildPositions.Leader, GuildRefusals.NotAllowed);
+        Refusal.Unless(request.Level is >= 0 and <= 999, GuildRefusals.NotAllowed);
+        guild.JoinLevel = request.Level;
+        player.Send(new S_CHANGE_GUILD_JOIN_LEVEL { Level = guild.JoinLevel });
+    }
+
+    /// <summary>Raises the guild a level once its members have given what the next level needs.</summary>
+    private void Upgrade(Player player, C_GUILD_UPLEVEL request)
+    {
+        var (guild, officer) = Membership(player);
+        Refusal.Unless(officer.Position <= 11, GuildRefusals.NotAllowed);
+        var next = Server.Tables.guild.dict.GetValueOrDefault(guild.Level + 1);
+        Refusal.Unless(next is not null, GuildRefusals.TopLevel);
+        Refusal.Unless(guild.TotalContribution >= next.CONTRIBUTION, GuildRefusals.NotEnoughContribution);
+        guild.Level++;
+        AddLog(guild, 3, $"{player.Name},{guild.Level}");
+        Tell(
+            guild,
+            new S_GUILD_UPLEVEL
+            {
+                Level = guild.Level,
+                PlayerName = player.Name,
+                Position = officer.Position,
+            }
+        );
+    }
+
+    private void AddLog(Guild guild, int type, string param)
+    {
+        guild.Log.Add(
+            new GuildLogMsg
+            {
+                Type = type,
+                Param = param,
+                CreateTime = Now,
+            }
+        );
+        if (guild.Log.Count > LogLength)
+            guild.Log.RemoveAt(0);
+    }
+}
