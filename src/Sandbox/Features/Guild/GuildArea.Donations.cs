@@ -62,7 +62,7 @@ public sealed partial class GuildArea
         member.DayActive += row.CONTRIBUTION / 10;
         guild.TotalContribution += row.CONTRIBUTION;
         guild.Fund += row.FUND;
-        player.Give(Currency.Contribution, row.CONTRIBUTION, GuildRewardSource);
+        player.Give(Currency.Contribution, row.CONTRIBUTION);
         AddLog(guild, 1, $"{player.Name},{row.NUM},{LogKindOf(row.TYPE)},{row.CONTRIBUTION}");
 
         var answer = new S_GUILD_DONATE

@@ -79,7 +79,11 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
         if (GuildOf(player)?.MemberOf(player.Id) is { } member)
             member.Level = player.Level;
         SendBoxesOpened(player);
+        if (player.Session is not null)
+            player.SendProperty(KeptCartKey, player.KeptCart);
     }
+
+    private const int KeptCartKey = 203;
 
     public void OnNewDay(Player player)
     {

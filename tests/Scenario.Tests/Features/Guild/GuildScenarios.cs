@@ -1,3 +1,4 @@
+using System.Numerics;
 using Lanternfall.Sandbox;
 
 namespace Lanternfall.Scenario.Tests;
@@ -16,6 +17,7 @@ public sealed class GuildScenarios
             {
                 player.Level = 25;
                 server.Items.Give(player, Charter, 2);
+                player.Give(Currency.Gold, 50_000);
             }
         );
 
@@ -65,5 +67,54 @@ public sealed class GuildScenarios
             bryn.Received<S_SOME_BODY_ENTER_VIEW>(),
             seen => seen.PlayerMsg.PlayerID == game.Me.Id && seen.PlayerMsg.GuildName == "Emberhold"
         );
+    }
+
+    [Fact]
+    public void Members_donate_and_one_escorts_a_cart_from_the_caravan_master_to_the_wayhouse()
+    {
+        using var game = Founder();
+        using var bryn = game.Join("Bryn", player => player.Level = 22);
+        var pad = Found(game);
+        var guild = Guilds(game).GuildOf(game.Me)!;
+        bryn.Send(new C_GUILD_JOIN { GuildID = guild.Id });
+        game.RunUntil(() => guild.Applicants.Count == 1);
+        bryn.Send(new C_GUILD_SET_AUTO_AGREE());
+        game.RunUntil(() => bryn.Received<S_EXCEPTION_MSG>().Count == 1);
+
+        // Gold is the second kind: it is taken from the donor and counted for the day.
+        var gold = game.Me.Balance(Currency.Gold);
+        pad.ClickText("Welfare").Click("activeList/0/openActiveBtn").WaitFor("Donations");
+        game.Screenshot("guild-donations");
+        pad.Click("juanxItem1/gxButton");
+        pad.WaitFor("Today 1/5");
+        Assert.Equal(2, game.Sandbox.Requests.OfType<C_GUILD_DONATE>().Single().Type);
+        Assert.Equal(gold - 10000, game.Me.Balance(Currency.Gold));
+        Assert.Equal([0, 1, 0], game.Me.GuildDonations);
+        Assert.Equal(1, Clan.MyGuildData.DonationTimes[1]);
+        Assert.Equal(50, guild.TotalContribution);
+        Assert.Equal(50, Clan.MyGuildData.guildMsg.GuildTotalContriBution);
+
+        game.Me.Position = new Vector2(68, 46.5f);
+        pad.Click("closeBtn").ClickText("Activities").Click("activeList/0/openActiveBtn").WaitFor("Common load");
+        game.Screenshot("guild-escort");
+        pad.Click("targetTab").WaitFor("Gilded cart");
+        game.Screenshot("guild-escort-carts");
+        pad.Click("escortTab").Click("goToBtn");
+        game.Pad("ToolPad").WaitFor("Set out with this load on this road?").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.Me.EscortPath == 1);
+        var strip = game.Pad("MainPad").WaitFor("Waylaid: 0");
+        Assert.True(Game.CharacterInfo.EscortState);
+        Assert.Equal(1, game.Me.EscortsToday);
+        game.Screenshot("guild-escort-strip");
+
+        strip.Click("3/submitBtn");
+        game.RunUntil(() => game.IsShowing("NpcDialoguePad"), seconds: 120);
+        game.Pad("NpcDialoguePad").ClickText("Hand in the cart");
+        game.RunUntil(() => !Game.CharacterInfo.EscortState);
+        Assert.Single(game.Sandbox.Requests.OfType<C_FINISH_YABIAO>(), handIn => handIn.NpcID == 1032);
+        Assert.Equal(0, game.Me.EscortPath);
+        Assert.Equal(2, game.Me.EscortLoads.Find(load => load.Label == 1)!.State);
+        game.RunUntil(() => !game.Pad("MainPad").IsShown("3/findBtn"));
+        game.Screenshot("guild-escort-reward");
     }
 }

@@ -253,8 +253,7 @@ public sealed partial class EscortComponent
     {
         var kept = cardConfigs.Find(cart => cart.ID == Mine.saveBiaoCheId) ?? cardConfigs.FirstOrDefault();
         view.KeptName.Text = kept is null ? "" : Text($"cardName{kept.cof.MON_ID}");
-        if (kept is not null)
-            ShowCart(keptModel, kept);
+        view.KeptIcon.Url = kept is null ? "" : GUIHelper.GetClanPadUrl($"card{kept.ID}");
     }
 
     /// <summary>The cart's figure: its scene monster's style, placed by that style's model row.</summary>

@@ -26,7 +26,6 @@ public sealed partial class EscortComponent(ClanPadViews.EscortComponent view, G
     private int _MaxResetCount;
     private int _MaxZhufuCount;
     private int _escortCount;
-    private UIModelComponent? keptModel;
     private UIModelComponent? cartModel;
 
     private static NewClanData Clan => GameDataManager.newClanData;
@@ -68,7 +67,6 @@ public sealed partial class EscortComponent(ClanPadViews.EscortComponent view, G
 
     protected override void Init_BindingComponent()
     {
-        keptModel = new UIModelComponent(view.KeptMode);
         cartModel = new UIModelComponent(view.Mode);
         view.CloseBtn.Clicked.Set(() => TabPad_ClanActivity.Active?.ChangeActivityType(0, 0));
         view.RewardList.Renderer = RewardItemRenderer;
@@ -248,7 +246,6 @@ public sealed partial class EscortComponent(ClanPadViews.EscortComponent view, G
 
     public void DisposeRenderModel()
     {
-        keptModel?.Dispose();
         cartModel?.Dispose();
     }
 }

@@ -37,7 +37,7 @@ public sealed class DonationComponent(ClanPadViews.DonationComponent view, TabPa
     private void FillRow(ClanPadViews.DonationItem item, Config_guild_donate row, int index)
     {
         item.Icon.Url = GUIHelper.GetClanPadUrl($"捐献0{index + 1}");
-        item.GxButton.Text = string.Format(Text($"needTtype{row.TYPE}"), ItemHelper.GetSuitBagItemNum(row.NUM));
+        item.GxButton.Text = string.Format(Text($"needTtype{row.TYPE}"), row.NUM.ToString("N0"));
         var rewards = row.REWARD_SHOW.Split(';', StringSplitOptions.RemoveEmptyEntries);
         item.RewardItem.Show(
             rewards,

@@ -30,8 +30,12 @@ public sealed class welfareItemComponent
 
     public void SetData(int index) => view.OpenActiveBtn.Data = index;
 
-    public void OnClickOpenActiveBtn(Action<int> clicked) =>
-        view.OpenActiveBtn.Clicked.Set(() => clicked(view.OpenActiveBtn.Data is int index ? index : -1));
+    /// <summary>The button keeps its entry's index as its data; the click reads it back.</summary>
+    public void OnClickOpenActiveBtn(Action<int> clicked)
+    {
+        var button = view.OpenActiveBtn;
+        button.Clicked.Set(() => clicked(button.Data is int index ? index : -1));
+    }
 
     /// <summary>Fills the entry from its row of the guild's list: its texts, icon, level and state.</summary>
     public void Fill(Config_guildlist row, int index, bool red, Action<int> clicked)
