@@ -69,9 +69,11 @@ public sealed class ActivitiesTimeData
     /// <summary>Weekdays 1 (Sunday) to 7; empty for every day.</summary>
     public List<int> OpenDay = [];
 
-    public static ActivitiesTimeData Today(Config_daily_activity row)
+    public static ActivitiesTimeData Today(Config_daily_activity row) =>
+        On(row, APP.Instance.timer.GetServerTime().Date);
+
+    private static ActivitiesTimeData On(Config_daily_activity row, DateTime day)
     {
-        var day = APP.Instance.timer.GetServerTime().Date;
         var midnight = (int)TimerManager.ConvertDateTimeInt(day);
         var start = midnight + row.START_HOUR * 3600 + row.START_MIN * 60;
         return new ActivitiesTimeData
@@ -95,17 +97,7 @@ public sealed class ActivitiesTimeData
 
         var now = APP.Instance.timer.GetServerTime();
         var refreshHour = Game.GameConst?.RefreshAddHour ?? 0;
-        var day = refreshHour > 0 && now.Hour < refreshHour ? now.Date.AddDays(-1) : now.Date;
-        var midnight = (int)TimerManager.ConvertDateTimeInt(day);
-        var start = midnight + row.START_HOUR * 3600 + row.START_MIN * 60;
-        return new ActivitiesTimeData
-        {
-            activityCof = row,
-            StartSeconds = start,
-            EndSeconds = midnight + row.END_HOUR * 3600 + row.END_MIN * 60,
-            AuctionDelaySeconds = start + DelaySeconds,
-            OpenDay = row.DATE is { Count: > 0 } days ? days : [1, 2, 3, 4, 5, 6, 7],
-        };
+        return On(row, refreshHour > 0 && now.Hour < refreshHour ? now.Date.AddDays(-1) : now.Date);
     }
 
     /// <summary>Whether it runs now: on one of its days, from its start to its end.</summary>

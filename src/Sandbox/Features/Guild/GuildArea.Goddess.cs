@@ -106,7 +106,7 @@ public sealed partial class GuildArea
     private void Bite(GoddessDefence defence, float seconds)
     {
         var run = defence.Run;
-        if (run.Alive.Count == 0 || run.Arriving.Count > 0)
+        if (run.Alive.Count == 0)
             return;
         defence.Bitten += run.Alive.Count * RaiderBite * seconds;
         if (defence.Bitten < 1)

@@ -117,4 +117,104 @@ public sealed class GuildScenarios
         game.RunUntil(() => !game.Pad("MainPad").IsShown("3/findBtn"));
         game.Screenshot("guild-escort-reward");
     }
+
+    /// <summary>Founds a guild and lets Bryn into it.</summary>
+    private static (UiDriver Pad, Guild Guild) FoundWith(TestGame game, TestPeer bryn)
+    {
+        var pad = Found(game);
+        var guild = Guilds(game).GuildOf(game.Me)!;
+        bryn.Send(new C_GUILD_JOIN { GuildID = guild.Id });
+        game.RunUntil(() => guild.Applicants.Count == 1);
+        CServicesGuild.SendGuildDealAppList(bryn.Player.Id, 1);
+        game.RunUntil(() => guild.MemberOf(bryn.Player.Id) is not null);
+        return (pad, guild);
+    }
+
+    [Fact]
+    public void Two_members_share_their_digits_of_the_guild_box_in_guild_chat_and_the_whole_code_opens_it()
+    {
+        using var game = Founder();
+        using var bryn = game.Join("Bryn", player => player.Level = 22);
+        var (pad, guild) = FoundWith(game, bryn);
+        pad.Click("return");
+
+        var main = game.Pad("MainPad");
+        game.RunUntil(() => main.IsShown("5/UnionTreasureBoxList/0"));
+        main.Click("5/UnionTreasureBoxList/0");
+        var code = game.Pad("ClanTreasureBoxPad").WaitFor("guild box");
+        game.RunUntil(() => !code.Text("ClanBoxComponent/password0").All(c => c == '?' || c == '0'));
+        var mine = code.Text("ClanBoxComponent/password0");
+        game.Screenshot("guild-box");
+
+        // Each is told his own digit and nothing of the rest.
+        bryn.Send(new C_GET_BOX_INFO { BoxID = 1 });
+        game.RunUntil(() => bryn.Received<S_GET_BOX_INFO>().Count == 1);
+        var told = bryn.Received<S_GET_BOX_INFO>()[0].BoxInfo;
+        Assert.Single(told.Password, digit => digit != '?');
+        Assert.Single(mine, digit => digit != '?');
+        Assert.NotEqual(mine.IndexOf(mine.First(char.IsDigit)), told.PassBits);
+        Assert.All(
+            game.Sandbox.Sent.OfType<S_GET_BOX_INFO>(),
+            info => Assert.Single(info.BoxInfo.Password, char.IsDigit)
+        );
+
+        code.Click("ClanBoxComponent/MsgBtn");
+        game.Pad("TalkingPad").Click("SendMsgBtn");
+        game.RunUntil(() => bryn.Received<S_SEND_CHAT>().Any(line => line.ChatType == 2 && line.Content.Contains("X")));
+        var digit = told.Password[told.PassBits];
+        bryn.Send(new C_SEND_CHAT { ChatType = 2, Content = $"Mine: {told.Password.Replace('?', 'X')}" });
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_SEND_CHAT>().Any(line => line.SendPlayerID == bryn.Player.Id));
+        GUIManager.Instance.ClosePad("TalkingPad");
+
+        var whole = string.Concat(mine.Select((c, i) => i == told.PassBits ? digit : c));
+        code = game.Pad("ClanTreasureBoxPad").Click("ClanBoxComponent/inputMask");
+        game.Pad("ToolPad").Click($"NumKeyList/{"123456789<0=".IndexOf(digit)}").Click("NumKeyList/11");
+        Assert.Equal(whole, code.Text("ClanBoxComponent/password0"));
+        var gold = game.Me.Balance(Currency.Gold);
+        code.Click("ClanBoxComponent/Get");
+        game.RunUntil(() => game.Me.BoxesOpened.Contains(1));
+        Assert.Equal(gold + 2000, game.Me.Balance(Currency.Gold));
+        game.RunUntil(() => !game.IsShowing("ClanTreasureBoxPad"));
+        game.RunUntil(() => GameDataManager.clanTreasureBoxData.BoxResult.Contains(1));
+        game.RunUntil(() => !GameDataManager.clanTreasureBoxData.CurntBoxId.Contains(1));
+    }
+
+    [Fact]
+    public void The_guild_defends_the_goddess_together_and_raiders_wear_her_down_until_the_last_wave_falls()
+    {
+        using var game = Founder();
+        using var bryn = game.Join("Bryn", player => player.Level = 22);
+        var (pad, guild) = FoundWith(game, bryn);
+
+        Assert.Equal(9203, Clan.GoddessModeId);
+        pad.ClickText("Activities").Click("activeList/1/openActiveBtn").WaitFor("Enter the shrine");
+        game.RunFor(1);
+        game.Screenshot("guild-goddess");
+        pad.Click("goToBtn");
+        game.RunUntil(() => Game.CurrentMapInfo.CurrentMapID == 128, seconds: 60);
+        game.RunUntil(() => Clan.GoddessCopyMapData.MaxHp > 0);
+        bryn.Send(new C_ENTER_PROTECT_GODDESS());
+        game.RunUntil(() => bryn.Player.Map == game.Me.Map);
+        bryn.Send(new C_REQ_AROUND_DATA());
+        game.RunUntil(() => bryn.Received<S_ENTER_PROTECT_GODDESS>().Count == 1);
+
+        game.RunUntil(() => Clan.GoddessCopyMapData.Hp < Clan.GoddessCopyMapData.MaxHp, seconds: 30);
+        game.RunUntil(() => game.IsShowing("MainPad") && !game.IsShowing("LoadingPad"), seconds: 30);
+        game.RunFor(2);
+        game.Screenshot("guild-goddess-shrine");
+        var monsters = game.Server.Area<MonsterArea>();
+        game.RunUntil(
+            () =>
+            {
+                if (game.Me.Map?.CopyRun is { IsOver: false } run)
+                    foreach (var raider in run.Alive.ToList())
+                        monsters.Kill(raider, game.Me);
+                return game.Me.Map?.CopyRun is null or { IsOver: true };
+            },
+            seconds: 60
+        );
+        game.RunUntil(() => Clan.GoddessCopyMapData.MonsSeq == 3);
+        Assert.True(game.Sandbox.Sent.OfType<S_BATTLE_RESULT>().Any(result => result.ResultMsg.IsWin == 1));
+        Assert.Contains(bryn.Received<S_SYN_PROTECT_GODDESS_HP>(), report => report.Hp < 20_000);
+    }
 }

@@ -259,24 +259,7 @@ public sealed partial class EscortComponent
     /// <summary>The cart's figure: its scene monster's style, placed by that style's model row.</summary>
     private static void ShowCart(UIModelComponent? model, GuildCarData cart)
     {
-        if (
-            model is null
-            || LoadConfigManager.SceneMonsterContainer?.dict.GetValueOrDefault(cart.cof.MON_ID) is not { } monster
-        )
-            return;
-        if (LoadConfigHelper.GetModelShowConfig(monster.STYLE) is not { } row)
-            return;
-        model.SetModel(
-            (image, generator) =>
-            {
-                generator.SpawnNuiModel(image.modelRoot, row, 1);
-                image.modelRoot.LocalPosition = Vector3.Zero;
-                image.RenderCamera.OrthographicSize = row.CAMERA_SIZE / 100f;
-                image.modelRoot.Parent?.EulerAngles = new Vector3(-row.ROTATION_X / 100f, 0, 0);
-                image.SetCameraPos(row.BOSS_WITDH, row.BOSS_HEIGHT);
-            },
-            canDrag: true,
-            autoRotate: false
-        );
+        if (LoadConfigManager.SceneMonsterContainer?.dict.GetValueOrDefault(cart.cof.MON_ID) is { } monster)
+            ModelShowing.Show(model, monster.STYLE);
     }
 }

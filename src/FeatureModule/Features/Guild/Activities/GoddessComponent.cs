@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace QKHF;
 
 /// <summary>The goddess defence's entry: its times, its rewards, the goddess herself, and the way in.</summary>
@@ -57,23 +55,7 @@ public sealed class GoddessComponent(ClanPadViews.GoddessComponent view, GUIPadB
         cell.Clicked.Set(() => MainGame.EventSystem.Run<BagItem, Widget?>("ItemTipsPad_ShowTips", item, cell));
     }
 
-    private void ShowGoddess()
-    {
-        if (model is null || LoadConfigHelper.GetModelShowConfig(Clan.GoddessModeId) is not { } row)
-            return;
-        model.SetModel(
-            (image, generator) =>
-            {
-                generator.SpawnNuiModel(image.modelRoot, row, 1);
-                image.modelRoot.LocalPosition = Vector3.Zero;
-                image.RenderCamera.OrthographicSize = row.CAMERA_SIZE / 100f;
-                image.modelRoot.Parent?.EulerAngles = new Vector3(-row.ROTATION_X / 100f, 0, 0);
-                image.SetCameraPos(row.BOSS_WITDH, row.BOSS_HEIGHT);
-            },
-            canDrag: true,
-            autoRotate: false
-        );
-    }
+    private void ShowGoddess() => ModelShowing.Show(model, Clan.GoddessModeId);
 
     /// <summary>When it opens: on its day, the time left or its hours; on another day, its days.</summary>
     private void SetActivityTimeDes()

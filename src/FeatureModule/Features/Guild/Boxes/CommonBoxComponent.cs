@@ -46,7 +46,7 @@ public sealed class CommonBoxComponent(ClanTreasureBoxPadViews.CommonBoxComponen
         defaultPasStr = string.Concat(passwords);
         view.Password0.Text = defaultPasStr;
         flag = box.BoxEndSeconds > Now;
-        view.CountDownTime.Text = flag ? UtilityTools.ConvertIntToTimeFormat(box.BoxEndSeconds - Now, 1) : "00:00";
+        view.CountDownTime.Text = flag ? Left(box.BoxEndSeconds - Now) : "00:00";
         CheckRewardInfo(box);
     }
 
@@ -134,6 +134,10 @@ public sealed class CommonBoxComponent(ClanTreasureBoxPadViews.CommonBoxComponen
         );
     }
 
+    /// <summary>Minutes and seconds, with the hours in front once there is an hour or more.</summary>
+    public static string Left(int seconds) =>
+        seconds >= 3600 ? seconds.TimeFormat() : UtilityTools.ConvertIntToTimeFormat(Math.Max(0, seconds), 1);
+
     public override void OnUpdate()
     {
         if (curnBoxInfo is not { } box || !flag || Clock.RealTime - cacheTime <= 1f)
@@ -141,7 +145,7 @@ public sealed class CommonBoxComponent(ClanTreasureBoxPadViews.CommonBoxComponen
         cacheTime = Clock.RealTime;
         if (box.BoxEndSeconds > Now)
         {
-            view.CountDownTime.Text = UtilityTools.ConvertIntToTimeFormat(box.BoxEndSeconds - Now, 1);
+            view.CountDownTime.Text = Left(box.BoxEndSeconds - Now);
             return;
         }
 

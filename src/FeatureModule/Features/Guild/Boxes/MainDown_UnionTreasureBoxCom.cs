@@ -34,7 +34,7 @@ public sealed class MainDown_UnionTreasureBoxCom(Panel self, GUIPadBase? pad = n
         cell.Data = box;
         var icon = new MainPadViews.UnionTreasureBoxIcon(cell);
         icon.Icon.Url = GUIHelper.GetMainPadIconUrl($"box{box.BoxType}");
-        icon.Title.Text = GameHelper.TimeToMMSS(Math.Max(0, box.BoxEndSeconds - APP.Instance.timer.GetServerSeconds()));
+        icon.Title.Text = CommonBoxComponent.Left(box.BoxEndSeconds - APP.Instance.timer.GetServerSeconds());
     }
 
     private void OnClickBox(UiEvent click)
