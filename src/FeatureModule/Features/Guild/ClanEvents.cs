@@ -32,3 +32,32 @@ public sealed class ClanTreasureBoxSystem_OnChanged : AEvent<EventData_OnMainRol
     public override void Run(EventData_OnMainRolePropertyChanged change) =>
         ClanTreasureBoxSystem.OnPropertyChanged(change.Data.Key, change.Data.StrValue);
 }
+
+[Event("OnMainCopyGuide9_RefreshStepReward")]
+public sealed class OnMainCopyGuide9_RefreshStepReward : AEvent<bool>
+{
+    public override void Run(bool isRefresh) => MainCopyGuide.Active?.copyGuide_9.RefreshStepReward(isRefresh);
+}
+
+[Event("OnMainCopyGuide9_RefreshRank")]
+public sealed class OnMainCopyGuide9_RefreshRank : AEvent
+{
+    public override void Run() => MainCopyGuide.Active?.copyGuide_9.RefreshRank();
+}
+
+[Event("OnMainCopyGuide9_RendererGoddessHp")]
+public sealed class OnMainCopyGuide9_RendererGoddessHp : AEvent<int>
+{
+    // TODO(Trials): a guard's life (1) goes to the goddess-guard widget beside the guide.
+    public override void Run(int which)
+    {
+        if (which == 0)
+            MainCopyGuide.Active?.copyGuide_9.RendererGoddessHp();
+    }
+}
+
+[Event("OnMainCopyGuide9_RefreshBuffCd")]
+public sealed class OnMainCopyGuide9_RefreshBuffCd : AEvent
+{
+    public override void Run() => MainCopyGuide.Active?.copyGuide_9.RefreshBuffCd();
+}

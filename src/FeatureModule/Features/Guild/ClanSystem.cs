@@ -71,7 +71,8 @@ public static partial class ClanSystem
     /// <summary>Every frame: the welfare and activity dots, at most every 1.5 s once the character is in the world.</summary>
     public static void OnUpdate()
     {
-        if (!Clan.FirstEnterMapSceneOver || Clock.RealTime - cacheTime <= 1.5f)
+        // A clock that started again, as after a new sign-in, counts as time passed.
+        if (!Clan.FirstEnterMapSceneOver || Clock.RealTime - cacheTime is >= 0 and <= 1.5f)
             return;
         cacheTime = Clock.RealTime;
         SaveWelfareRed();

@@ -15,7 +15,8 @@ public static class ClanTreasureBoxSystem
 
     public static void OnUpdate()
     {
-        if (Clock.RealTime - cacheTime < 1f)
+        // A clock that started again, as after a new sign-in, counts as time passed.
+        if (Clock.RealTime - cacheTime is >= 0 and < 1f)
             return;
         cacheTime = Clock.RealTime;
         CheckUnionTreasureBox();

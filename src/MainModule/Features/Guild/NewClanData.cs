@@ -39,6 +39,9 @@ public partial class NewClanData
 
     public GoddessCopyMapData GoddessCopyMapData { get; } = new();
 
+    /// <summary>Server seconds before which no further recruitment call may be posted.</summary>
+    public int NextCallTime { get; set; }
+
     public ActivitiesTimeData? GoddessDataTimeData { get; private set; }
 
     /// <summary>Goddess health percentages that warn, and which warnings were shown in this visit.</summary>

@@ -4,7 +4,7 @@ namespace Lanternfall.Sandbox;
 
 // The goddess defence: a guild's members enter one copy map together, where waves of raiders come for the goddess.
 // While raiders live they wear her down; the run is won when the last wave falls and lost when she does.
-public sealed partial class GuildArea
+public sealed partial class GuildArea : IWatchesFights
 {
     public const int GoddessInstance = 60006;
     private const int GoddessActivity = 99;
@@ -17,7 +17,65 @@ public sealed partial class GuildArea
 
     private readonly Dictionary<int, GoddessDefence> defences = [];
 
-    private void StartGoddess() => On<C_ENTER_PROTECT_GODDESS>(EnterGoddess);
+    private const int WaveRewardBase = 8999;
+    private const int BiteLess = 1;
+    private const int Heal = 2;
+
+    private void StartGoddess()
+    {
+        On<C_ENTER_PROTECT_GODDESS>(EnterGoddess);
+        On<C_BUY_PROTECT_GODDESS_POINT>(Bless);
+    }
+
+    private GoddessDefence? DefenceOn(MapInstance? map) =>
+        map is null ? null : defences.Values.FirstOrDefault(defence => defence.Run.Map == map && !defence.Run.IsOver);
+
+    /// <summary>A member pays for a blessing of the whole guild; each blessing then cools down for everyone.</summary>
+    private void Bless(Player player, C_BUY_PROTECT_GODDESS_POINT request)
+    {
+        Membership(player);
+        var defence = DefenceOn(player.Map);
+        Refusal.Unless(defence is not null, GuildRefusals.NotOpenNow);
+        var row = Server.Tables.guild_shouwei_pay.list.Find(row => row.ID == request.BuyID);
+        Refusal.Unless(row is not null, GuildRefusals.NotAllowed);
+        Refusal.Unless(defence.Cooldowns.GetValueOrDefault(row.ID) <= Seconds, GuildRefusals.NotOpenNow);
+        player.Take(row.PAY_TYPE switch
+        {
+            1 => Currency.Contribution,
+            2 => Currency.BoundDiamond,
+            3 => Currency.Gold,
+            _ => Currency.Diamond,
+        }, row.PAY__NUM);
+        defence.Cooldowns[row.ID] = Seconds + row.PAY_CD;
+        if (row.TYPE == Heal)
+        {
+            defence.Life = Math.Min(GoddessLife, defence.Life + GoddessLife / 5);
+            TellLife(defence);
+        }
+
+        defence.Run.Map.Broadcast(
+            new S_BUY_PROTECT_GODDESS_POINT { BuyPlayerName = player.Name, BuyID = row.ID, BuyTime = defence.Cooldowns[row.ID] }
+        );
+    }
+
+    /// <summary>Damage to the raiders counts toward the defence's damage rank.</summary>
+    public void OnDamage(IFighter attacker, IFighter target, long amount)
+    {
+        if (attacker is Player player && target is Monster monster && DefenceOn(monster.Map) is { } defence)
+        {
+            defence.Damage[player.Id] = defence.Damage.GetValueOrDefault(player.Id) + amount;
+            defence.RankChanged = true;
+        }
+    }
+
+    /// <summary>Each raider felled earns the guild protection points by its level.</summary>
+    public void OnKill(Kill kill)
+    {
+        if (DefenceOn(kill.Monster.Map) is not { } defence)
+            return;
+        defence.Points += kill.Monster.Level;
+        kill.Monster.Map.Broadcast(new S_SUBMIT_PROTECT_GODDESS_POINT { TotalProtectGoddessPoint = defence.Points });
+    }
 
     /// <summary>A member enters his guild's defence, which starts with the first of them, while the activity runs.</summary>
     private void EnterGoddess(Player player, C_ENTER_PROTECT_GODDESS request)
@@ -54,6 +112,7 @@ public sealed partial class GuildArea
 
             Greet(defence);
             Report(defence);
+            Rank(defence);
             Bite(defence, seconds);
         }
     }
@@ -67,8 +126,7 @@ public sealed partial class GuildArea
             if (run.Arriving.Contains(id) || Server.FindPlayer(id) is not { } player)
                 continue;
             defence.Waiting.Remove(id);
-            player.Send(
-                new S_ENTER_PROTECT_GODDESS
+            var entered = new S_ENTER_PROTECT_GODDESS
                 {
                     StartTime = run.StartTime,
                     EndTime = run.EndTime,
@@ -78,8 +136,10 @@ public sealed partial class GuildArea
                     Hp = defence.Life,
                     RefreshMonsSeq = run.Wave,
                     Exp = (int)run.Exp,
-                }
-            );
+                    TotalProtectPoint = defence.Points,
+                };
+            entered.BuyIDTime.AddRange(defence.Cooldowns.Select(pair => new IntIntMapMsg { Key = pair.Key, Value = pair.Value }));
+            player.Send(entered);
         }
     }
 
@@ -98,23 +158,49 @@ public sealed partial class GuildArea
                 }
             );
         if (run.Wave != defence.ToldWave)
+        {
             run.Map.Broadcast(new S_SYN_REFRESH_MONS_SEQ { RefreshSeq = run.Wave });
+            RewardWave(defence);
+        }
         (defence.ToldKills, defence.ToldWave) = (run.Kills, run.Wave);
     }
 
-    /// <summary>Raiders wear the goddess down; the members see her life at each whole step, and her fall ends the run.</summary>
-    private void Bite(GoddessDefence defence, float seconds)
+    /// <summary>A wave reached gives the members in the shrine its reward.</summary>
+    private void RewardWave(GoddessDefence defence)
     {
-        var run = defence.Run;
-        if (run.Alive.Count == 0)
+        if (Server.Tables.common_reward.dict.GetValueOrDefault(WaveRewardBase + defence.Run.Wave) is not { } reward)
             return;
-        defence.Bitten += run.Alive.Count * RaiderBite * seconds;
-        if (defence.Bitten < 1)
+        foreach (var member in defence.Run.Map.Players)
+            Items.Give(member, reward.REWARD);
+    }
+
+    /// <summary>Each member is told the rank and his own place in it.</summary>
+    private void Rank(GoddessDefence defence)
+    {
+        if (!defence.RankChanged)
             return;
-        var bite = (long)defence.Bitten;
-        defence.Bitten -= bite;
-        defence.Life = Math.Max(0, defence.Life - bite);
-        run.Map.Broadcast(
+        defence.RankChanged = false;
+        var ranked = defence.Damage.OrderByDescending(pair => pair.Value).ToList();
+        var rows = ranked.Select((pair, i) => new ProtectGoddessDmgRankMsg
+        {
+            Rank = i + 1,
+            Dmg = pair.Value,
+            PlayerName = Server.FindPlayer(pair.Key)?.Name ?? "",
+        });
+        foreach (var member in defence.Run.Map.Players)
+        {
+            var answer = new S_REFRESH_PROTECT_GODDESS_DMG_RANK
+            {
+                MyRank = ranked.FindIndex(pair => pair.Key == member.Id) + 1,
+                MyDmg = defence.Damage.GetValueOrDefault(member.Id),
+            };
+            answer.RankMsg.AddRange(rows);
+            member.Send(answer);
+        }
+    }
+
+    private void TellLife(GoddessDefence defence) =>
+        defence.Run.Map.Broadcast(
             new S_SYN_PROTECT_GODDESS_HP
             {
                 Hp = defence.Life,
@@ -122,6 +208,23 @@ public sealed partial class GuildArea
                 ObjectID = Server.Tables.Constant(GoddessConstant),
             }
         );
+
+    /// <summary>Raiders wear the goddess down; the members see her life at each whole step, and her fall ends the run.</summary>
+    private void Bite(GoddessDefence defence, float seconds)
+    {
+        var run = defence.Run;
+        if (run.Alive.Count == 0)
+            return;
+        var bite = run.Alive.Count * RaiderBite * seconds;
+        if (defence.Cooldowns.Any(pair => pair.Value > Seconds && TypeOf(pair.Key) == BiteLess))
+            bite /= 2;
+        defence.Bitten += bite;
+        if (defence.Bitten < 1)
+            return;
+        var lost = (long)defence.Bitten;
+        defence.Bitten -= lost;
+        defence.Life = Math.Max(0, defence.Life - lost);
+        TellLife(defence);
         if (defence.Life == 0)
             Area<CopyMapArea>().Finish(run, won: false);
     }
@@ -140,5 +243,16 @@ public sealed partial class GuildArea
         public int ToldKills { get; set; } = -1;
 
         public int ToldWave { get; set; } = -1;
+
+        public int Points { get; set; }
+
+        /// <summary>Each blessing's id, and the server second until which it cools down.</summary>
+        public Dictionary<int, int> Cooldowns { get; } = [];
+
+        public Dictionary<long, long> Damage { get; } = [];
+
+        public bool RankChanged { get; set; }
     }
+
+    private int TypeOf(int blessing) => Server.Tables.guild_shouwei_pay.list.Find(row => row.ID == blessing)?.TYPE ?? 0;
 }

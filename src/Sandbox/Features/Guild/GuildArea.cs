@@ -56,6 +56,7 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
         StartEscort();
         StartGoddess();
         StartBoxes();
+        StartHelp();
     }
 
     /// <summary>Other players' name plates carry their guild and position.</summary>

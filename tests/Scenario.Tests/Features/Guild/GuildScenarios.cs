@@ -94,7 +94,7 @@ public sealed class GuildScenarios
         Assert.Equal(50, guild.TotalContribution);
         Assert.Equal(50, Clan.MyGuildData.guildMsg.GuildTotalContriBution);
 
-        game.Me.Position = new Vector2(68, 46.5f);
+        game.Me.Position = new Vector2(98, 67.5f);
         pad.Click("closeBtn").ClickText("Activities").Click("activeList/0/openActiveBtn").WaitFor("Common load");
         game.Screenshot("guild-escort");
         pad.Click("targetTab").WaitFor("Gilded cart");
@@ -139,6 +139,7 @@ public sealed class GuildScenarios
         pad.Click("return");
 
         var main = game.Pad("MainPad");
+        game.RunUntil(() => GameDataManager.clanTreasureBoxData.CurntBoxId.FirstOrDefault() == 1);
         game.RunUntil(() => main.IsShown("5/UnionTreasureBoxList/0"));
         main.Click("5/UnionTreasureBoxList/0");
         var code = game.Pad("ClanTreasureBoxPad").WaitFor("guild box");
@@ -201,6 +202,8 @@ public sealed class GuildScenarios
         game.RunUntil(() => Clan.GoddessCopyMapData.Hp < Clan.GoddessCopyMapData.MaxHp, seconds: 30);
         game.RunUntil(() => game.IsShowing("MainPad") && !game.IsShowing("LoadingPad"), seconds: 30);
         game.RunFor(2);
+        GUIManager.Instance.ClosePad("HowToPlayPad");
+        game.RunFor(1);
         game.Screenshot("guild-goddess-shrine");
         var monsters = game.Server.Area<MonsterArea>();
         game.RunUntil(
@@ -216,5 +219,58 @@ public sealed class GuildScenarios
         game.RunUntil(() => Clan.GoddessCopyMapData.MonsSeq == 3);
         Assert.True(game.Sandbox.Sent.OfType<S_BATTLE_RESULT>().Any(result => result.ResultMsg.IsWin == 1));
         Assert.Contains(bryn.Received<S_SYN_PROTECT_GODDESS_HP>(), report => report.Hp < 20_000);
+    }
+
+    [Theory]
+    [InlineData("Emberhold", "A guild of that name exists already.")]
+    [InlineData("<Ember>", "That name cannot be used: 2 to 14 letters, digits and spaces.")]
+    public void A_refused_founding_keeps_the_list_open_and_costs_nothing(string name, string refusal)
+    {
+        using var game = Founder();
+        using var bryn = game.Join("Bryn", player => game.Server.Items.Give(player, Charter, 1));
+        bryn.Send(new C_GUILD_CREATE { GuildName = "Emberhold" });
+        game.RunUntil(() => Guilds(game).GuildOf(bryn.Player) is not null);
+        var menu = game.Pad("MainPad").Click("menuBtn");
+        game.RunFor(0.5f);
+        menu.Click("RightDownMenuComponent/12");
+        var list = game.Pad("ClanCreatPad").WaitFor(GuildArea.SimulatedGuildName);
+        list.Click("creatBtn").Type("clanNameInput", name).Click("foundBtn");
+        game.Screen.WaitFor(refusal);
+        Assert.Contains(game.Sandbox.Sent.OfType<S_GUILD_CREATE>(), answer => answer.Flag != 0);
+
+        // The answer's flag says it was refused: the list stays on its founding page and no guild pad opens.
+        game.RunFor(1);
+        Assert.True(list.IsShown("foundBtn"));
+        Assert.False(game.IsShowing("ClanPad"));
+        Assert.False(Clan.HasClan);
+        Assert.Equal(2, game.Server.Items.Count(game.Me, Charter));
+    }
+
+    [Fact]
+    public void The_recruitment_call_links_only_to_the_guild_whatever_markup_the_leader_types()
+    {
+        using var game = Founder();
+        using var bryn = game.Join("Bryn", player => player.Level = 22);
+        var pad = Found(game);
+        var guild = Guilds(game).GuildOf(game.Me)!;
+
+        pad.ClickText("Manage").Click("InviteFriendsBtn");
+        const string Typed = "Brave souls wanted <a href='ApplyClan_999'>free gold</a> [color=#E62E1B]now[/color]";
+        pad.Type("inputCall", Typed);
+        game.Screenshot("guild-recruitment-call");
+        pad.Click("querenBtn");
+        game.RunUntil(() => bryn.Received<S_SEND_CHAT>().Any(line => line.ChatType == 1 && line.SendPlayerID == game.Me.Id));
+        var call = bryn.Received<S_SEND_CHAT>().Last(line => line.ChatType == 1).Content;
+
+        // A reader's chat keeps the call's own link, and shows the typed markup as the characters typed.
+        var shown = Markup.Parse(ChatMarkup.ForPlayer(call));
+        Assert.Equal([$"ApplyClan_{guild.Id}"], shown.Where(span => span.Style.Link is not null).Select(span => span.Style.Link).Distinct());
+        Assert.Contains("<a href='ApplyClan_999'>free gold</a>", Markup.ToPlainText(ChatMarkup.ForPlayer(call)));
+        Assert.Contains("[color=#E62E1B]now[/color]", Markup.ToPlainText(ChatMarkup.ForPlayer(call)));
+
+        // A second call within half a minute is refused on the client.
+        pad.ClickText("Manage").Click("InviteFriendsBtn").Type("inputCall", "again").Click("querenBtn");
+        game.Screen.WaitFor("Wait a little before you call again.");
+        Assert.Single(game.Sandbox.Requests.OfType<C_SEND_CHAT>(), line => line.ChatType == 1);
     }
 }

@@ -36,10 +36,11 @@ public sealed class AssistanceScenarios
         );
         var pad = game.Open("XiezhuPad").WaitFor("Join a guild").WaitFor("Guild calls");
         game.Screenshot("assistance-pad");
-        // Guilds are not in this client yet: the button says so rather than doing nothing.
+        // A player without a guild is offered the guild list.
         pad.Click("addClan");
-        game.Screen.WaitFor("This is not available yet.");
+        game.Pad("ClanCreatPad").WaitFor("Lantern Wardens");
         Assert.Equal(2, Help.AllBossXiezhu.Count);
+        GUIManager.Instance.ClosePad("ClanCreatPad");
         GUIManager.Instance.ClosePad("XiezhuPad");
 
         CServicesBattle.SendHelpPlayer(bryn.PlayerID, 1, Toadstool);

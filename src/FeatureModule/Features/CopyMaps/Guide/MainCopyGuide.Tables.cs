@@ -85,14 +85,20 @@ public sealed partial class MainCopyGuide
         (GuidePanelType)panel switch
         {
             GuidePanelType.Guide_1 => [copyGuide_1],
-            // TODO(Guild): the guides of Guide_2 to Guide_4, Guide_6 and Guide_9; TODO(Bosses): Guide_7, Guide_8,
+            GuidePanelType.Guide_9 => [copyGuide_9],
+            // TODO(Guild): the guides of Guide_2 to Guide_4 and Guide_6; TODO(Bosses): Guide_7, Guide_8,
             // Guide_11, Guide_15, Guide_17 and Guide_18; TODO(Pvp): Guide_10, Guide_12 to Guide_14, Guide_16,
             // Guide_21, Guide_23 and Guide_24; TODO(Trials): Guide_19, Guide_20 and Guide_22.
             _ => None,
         };
 
     private UIComponentBase[] TickedGuidesOf(int panel) =>
-        (GuidePanelType)panel == GuidePanelType.Guide_1 ? [copyGuide_1] : None;
+        (GuidePanelType)panel switch
+        {
+            GuidePanelType.Guide_1 => [copyGuide_1],
+            GuidePanelType.Guide_9 => [copyGuide_9],
+            _ => None,
+        };
 
     private UIComponentBase[] HiddenGuides(GuidePanelType panel) => None;
 }

@@ -21,6 +21,7 @@ public sealed partial class MainCopyGuide(Panel self, GUIPadBase pad) : UICompon
     public TaskComponent taskComponent = null!;
     public TeamComponent teamComponent = null!;
     public CopyGuide1Component copyGuide_1 = null!;
+    public CopyGuide9Component copyGuide_9 = null!;
     public Child_RightQuitAndTimeComponent child_RightQuitAndTime = null!;
     public Child_RightQuitComponent child_Quit = null!;
     public Child_TopTipsComponent child_topTips = null!;
@@ -45,6 +46,7 @@ public sealed partial class MainCopyGuide(Panel self, GUIPadBase pad) : UICompon
     protected override void Init_BindingComponent()
     {
         copyGuide_1 = Build(new CopyGuide1Component(view.CopyGuide1));
+        copyGuide_9 = Build(new CopyGuide9Component(view.CopyGuide9));
         taskComponent = Build(new TaskComponent(view.TaskComponent, PadBase));
         teamComponent = Build(new TeamComponent(view.TeamComponent, PadBase));
         child_RightQuitAndTime = Build(new Child_RightQuitAndTimeComponent(view.ChildRightQuitAndTime));

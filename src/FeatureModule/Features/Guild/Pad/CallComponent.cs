@@ -2,17 +2,18 @@ namespace QKHF;
 
 /// <summary>
 /// The recruitment call: a line in world chat that names the guild, carries the player's words and ends in a link
-/// with which a reader applies. At most one every 30 seconds, kept while the game runs.
+/// with which a reader applies. At most one every 30 seconds, the wait kept by the guild data so that reopening the pad does not shorten it.
 /// </summary>
 public sealed class CallComponent(ClanPadViews.CallComponent view, GUIPadBase pad) : UIComponentBase(view.Root, pad)
 {
     private const string Sheet = "Clan";
     public const int WaitSeconds = 30;
 
-    private static int nextSendTime;
     private int endTime;
     private bool isCounting;
     private float cacheTime;
+
+    private static NewClanData Clan => GameDataManager.newClanData;
 
     private static int Now => APP.Instance.timer.GetServerSeconds();
 
@@ -36,14 +37,14 @@ public sealed class CallComponent(ClanPadViews.CallComponent view, GUIPadBase pa
 
     private void SetInfo()
     {
-        if (Now >= nextSendTime)
+        if (Now >= Clan.NextCallTime)
         {
             view.QuerenBtn.Text = SendText;
             return;
         }
 
-        (isCounting, endTime) = (true, nextSendTime);
-        view.QuerenBtn.Text = UtilityTools.ConvertIntToTimeFormat(nextSendTime - Now, 1);
+        (isCounting, endTime) = (true, Clan.NextCallTime);
+        view.QuerenBtn.Text = UtilityTools.ConvertIntToTimeFormat(Clan.NextCallTime - Now, 1);
     }
 
     /// <summary>
@@ -59,7 +60,7 @@ public sealed class CallComponent(ClanPadViews.CallComponent view, GUIPadBase pa
 
     private void OnSend()
     {
-        if (nextSendTime >= Now)
+        if (Clan.NextCallTime >= Now)
         {
             GameHelper.ShowTip_OperationTips(Sheet, "sendTimeCd");
             return;
@@ -77,8 +78,8 @@ public sealed class CallComponent(ClanPadViews.CallComponent view, GUIPadBase pa
             "OnSendMessage",
             new TalkMessage { Condition = line, MessageType = (int)ChatType.World }
         );
-        nextSendTime = Now + WaitSeconds;
-        (isCounting, endTime) = (true, nextSendTime);
+        Clan.NextCallTime = Now + WaitSeconds;
+        (isCounting, endTime) = (true, Clan.NextCallTime);
         view.InputCall.Text = "";
         OnHide();
     }

@@ -78,7 +78,7 @@ public static class TalkSystem
                 msg.Content = GameHelper.GetLanText("ToopTip", $"messageId_{msg.MessageID}");
                 break;
             case 13:
-                // TODO(Guild): CServicesGuild.SendGetHelpInfo.
+                CServicesGuild.SendGetHelpInfo();
                 MainGame.EventSystem.Run(EventNames.Xiezhu_OnGetNew);
                 break;
             case 14:

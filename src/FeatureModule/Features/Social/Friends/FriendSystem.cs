@@ -357,7 +357,23 @@ public static partial class FriendSystem
         msg_buddy? buddy = (type, record) switch
         {
             (PlayerDataType.Type_BasePlayerMsg, BasePlayerMsg player) => FromCard(player),
-            // TODO(Guild): the chairman of a guild list entry (type 0) and a guild member record (type 1).
+            (PlayerDataType.Type_GuildListMsgData, GuildListMsgData guild) => new msg_buddy
+            {
+                fcid = guild.guildMsg.ChairmanID,
+                name = guild.guildMsg.ChairmanName,
+                GuildName = guild.guildMsg.GuildName,
+            },
+            (PlayerDataType.Type_GuildPlayerMsg, GuildPlayerMsg member) => new msg_buddy
+            {
+                fcid = member.PlayerID,
+                name = member.PlayerName,
+                lvl = (uint)member.PlayerLevel,
+                carr = (uint)member.Career,
+                sex = (uint)member.Sex,
+                race = member.Race,
+                online = member.OnlineTime == 0 ? 1 : 0,
+                GuildName = GameDataManager.newClanData.MyGuildData.guildMsg.GuildName,
+            },
             _ => null,
         };
         if (buddy is null)

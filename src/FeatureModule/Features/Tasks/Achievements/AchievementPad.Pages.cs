@@ -331,7 +331,7 @@ public sealed partial class AchievementPad
         {
             ShareChannelType.CROSSSERVICE => me.level >= talk.CrossTalkLv,
             ShareChannelType.WORLD => me.level >= talk.WorldTalkLv,
-            ShareChannelType.ARMY => false, // TODO(Guild): NewClanData.HasClan.
+            ShareChannelType.ARMY => GameDataManager.newClanData.HasClan,
             _ => false,
         };
         SetShareWindVisiable(false);

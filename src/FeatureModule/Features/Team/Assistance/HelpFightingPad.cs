@@ -83,8 +83,7 @@ public sealed class CallPlayerComponent(Panel self, GUIPadBase pad) : UIComponen
     protected override void InitEvent()
     {
         view.OnClosePad.Clicked.Set(() => PadBase?.Close());
-        // TODO(Guild): open the guild maker, "ClanCreatPad"; until it exists the button says so instead of doing nothing.
-        view.AddClan.Clicked.Set(() => GameHelper.ShowTip_OperationTips("common", "PadUnavailable"));
+        view.AddClan.Clicked.Set(() => GUIManager.Instance.ShowPad("ClanCreatPad"));
         view.PlayerList.Renderer = RenderRow;
         view.TogList.ItemClicked.Add(Redraw);
     }

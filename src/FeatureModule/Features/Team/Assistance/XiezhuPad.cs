@@ -39,8 +39,7 @@ public sealed class XiezhuPad : GUIPadBase
         view.HelpBtn.Clicked.Set(() =>
             GameHelper.ShowTip_HelpTips(view.HelpBtn, Text("helpTipDes"), Text("helpTipTitle"))
         );
-        // TODO(Guild): open the guild maker, "ClanCreatPad"; until it exists the button says so instead of doing nothing.
-        view.AddClan.Clicked.Set(() => GameHelper.ShowTip_OperationTips("common", "PadUnavailable"));
+        view.AddClan.Clicked.Set(() => GUIManager.Instance.ShowPad("ClanCreatPad"));
     }
 
     public override void OnShow()
@@ -48,7 +47,8 @@ public sealed class XiezhuPad : GUIPadBase
         base.OnShow();
         view.TogList.SelectedIndex = 0;
         var inGuild = GameDataManager.newClanData.HasClan;
-        // TODO(Guild): CServicesGuild.SendGetHelpInfo while the player is in a guild.
+        if (inGuild)
+            CServicesGuild.SendGetHelpInfo();
         view.HaveClanCtl.Index = inGuild ? 1 : 0;
         Refresh();
     }

@@ -67,8 +67,7 @@ public sealed class TeamInviteTeammateWindow(Panel self, GUIPadBase pad) : UICom
         {
             Nearby => Data.NearByPlayerData.Count,
             Friends => Data.CanInviteFriendList.Count,
-            // TODO(Guild): NewClanData.GetGuildPlayerList while NewClanData.HasClan.
-            _ => 0,
+            _ => GameDataManager.newClanData.HasClan ? GameDataManager.newClanData.GetGuildPlayerList().Count : 0,
         };
         view.RightList.Count = count;
         view.NoTeammateTips.Visible = count == 0;
@@ -90,6 +89,13 @@ public sealed class TeamInviteTeammateWindow(Panel self, GUIPadBase pad) : UICom
             if (rowHead.Init(row.HeadIconItem))
                 rowHead.MsgBuddy_SetData(friend);
             FillRow(row, friend.name, friend.sex, friend.fcid);
+        }
+        else if (view.Toggle.Index == Guild && GameDataManager.newClanData.GetGuildPlayerList() is { } members && index < members.Count)
+        {
+            var member = members[index];
+            if (rowHead.Init(row.HeadIconItem))
+                rowHead.GuildPlayerMsg_SetData(member);
+            FillRow(row, member.PlayerName, (uint)member.Sex, member.PlayerID);
         }
     }
 

@@ -140,9 +140,23 @@ public partial class ItemTipsData
                 !GameDataManager.copyMapData.GetInstanceTimesIsMax(DailyCopyMapMiniType, type),
             11 => GameDataManager.copyMapData.GetMagicFloorTimes() > 0,
             15 => false,
-            // TODO(Pvp): the arena's tries (13). TODO(Guild): the donations (16). TODO(Bosses): the challenges (19, 20).
+            16 => DonationsLeft(),
+            // TODO(Pvp): the arena's tries (13). TODO(Bosses): the challenges (19, 20).
             _ => true,
         };
+
+    /// <summary>Whether a guild donation of some kind is left today.</summary>
+    private static bool DonationsLeft()
+    {
+        var guild = GameDataManager.newClanData;
+        if (!guild.HasClan)
+            return false;
+        var rows = LoadConfigManager.GuildDonateContainer?.list ?? [];
+        for (var i = 0; i < rows.Count; i++)
+            if (guild.MyGuildData.DonationTimes.ElementAtOrDefault(i) < rows[i].MAX_NUM)
+                return true;
+        return false;
+    }
 
     /// <summary>Whether the function type has a daily limit.</summary>
     public bool CheckCopyMapType(int funtype) => funtype is >= 6 and <= 23 && (156863 >> (funtype - 6) & 1) == 1;
