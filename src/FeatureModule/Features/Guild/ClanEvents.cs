@@ -2,13 +2,13 @@ namespace QKHF;
 
 // The events that the guild system and the treasure boxes hear.
 
-[Event("Common_OnCharBuilderToMap")]
+[Event(EventNames.Common_OnCharBuilderToMap)]
 public sealed class ClanSystem_OnCharBuilderToMap : AEvent
 {
     public override void Run() => ClanSystem.OnCharBuilderToMap();
 }
 
-[Event("OnMainRolePropertyChanged")]
+[Event(EventNames.OnMainRolePropertyChanged)]
 public sealed class ClanSystem_OnCopyMapInfoChanged : AEvent<EventData_OnMainRolePropertyChanged>
 {
     private const int TaskRefreshesKey = 298;
@@ -16,36 +16,36 @@ public sealed class ClanSystem_OnCopyMapInfoChanged : AEvent<EventData_OnMainRol
     public override void Run(EventData_OnMainRolePropertyChanged change)
     {
         if (change.Data.Key == TaskRefreshesKey)
-            MainGame.EventSystem.Run("OnClanTabPad_Activity_Refresh");
+            MainGame.EventSystem.Run(EventNames.OnClanTabPad_Activity_Refresh);
     }
 }
 
-[Event("ClanSystem_OnGetReward")]
+[Event(EventNames.ClanSystem_OnGetReward)]
 public sealed class ClanSystem_OnGetReward : AEvent<int, int>
 {
     public override void Run(int source, int amount) => ClanSystem.OnOnGetReward(source, amount);
 }
 
-[Event("OnMainRolePropertyChanged")]
+[Event(EventNames.OnMainRolePropertyChanged)]
 public sealed class ClanTreasureBoxSystem_OnChanged : AEvent<EventData_OnMainRolePropertyChanged>
 {
     public override void Run(EventData_OnMainRolePropertyChanged change) =>
         ClanTreasureBoxSystem.OnPropertyChanged(change.Data.Key, change.Data.StrValue);
 }
 
-[Event("OnMainCopyGuide9_RefreshStepReward")]
+[Event(EventNames.OnMainCopyGuide9_RefreshStepReward)]
 public sealed class OnMainCopyGuide9_RefreshStepReward : AEvent<bool>
 {
     public override void Run(bool isRefresh) => MainCopyGuide.Active?.copyGuide_9.RefreshStepReward(isRefresh);
 }
 
-[Event("OnMainCopyGuide9_RefreshRank")]
+[Event(EventNames.OnMainCopyGuide9_RefreshRank)]
 public sealed class OnMainCopyGuide9_RefreshRank : AEvent
 {
     public override void Run() => MainCopyGuide.Active?.copyGuide_9.RefreshRank();
 }
 
-[Event("OnMainCopyGuide9_RendererGoddessHp")]
+[Event(EventNames.OnMainCopyGuide9_RendererGoddessHp)]
 public sealed class OnMainCopyGuide9_RendererGoddessHp : AEvent<int>
 {
     // TODO(Trials): a guard's life (1) goes to the goddess-guard widget beside the guide.
@@ -56,7 +56,7 @@ public sealed class OnMainCopyGuide9_RendererGoddessHp : AEvent<int>
     }
 }
 
-[Event("OnMainCopyGuide9_RefreshBuffCd")]
+[Event(EventNames.OnMainCopyGuide9_RefreshBuffCd)]
 public sealed class OnMainCopyGuide9_RefreshBuffCd : AEvent
 {
     public override void Run() => MainCopyGuide.Active?.copyGuide_9.RefreshBuffCd();

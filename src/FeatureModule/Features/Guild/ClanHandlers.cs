@@ -239,7 +239,7 @@ public sealed class SGetGuildShopPointHandler : Handler<S_GET_GUILD_SHOP_POINT>
     public override void action()
     {
         GameDataManager.newClanData.UpdateGuildShopPoint(Msg);
-        MainGame.EventSystem.Run("TrialPadUpdateShop");
+        MainGame.EventSystem.Run(EventNames.TrialPadUpdateShop);
     }
 }
 
@@ -248,6 +248,6 @@ public sealed class SGetGuildShopPointLogHandler : Handler<S_GET_GUILD_SHOP_POIN
     public override void action()
     {
         GameDataManager.newClanData.UpdateGuildShopPointLog(Msg);
-        MainGame.EventSystem.Run("TrialPadUpdateShopLog");
+        MainGame.EventSystem.Run(EventNames.TrialPadUpdateShopLog);
     }
 }

@@ -22,14 +22,14 @@ public static partial class ClanSystem
         if (LoadConfigManager.GuildDonateContainer?.list.Find(row => row.TYPE == msg.Type) is { } donated)
             TipText(string.Format(Text("guildActivity", "addbanggong"), donated.CONTRIBUTION));
         CServicesGuild.SendGuildGetMemberList(1, 3);
-        Raise("OnClanTabPad_Welfare_Refresh");
+        Raise(EventNames.OnClanTabPad_Welfare_Refresh);
     }
 
     public static void GuildDonationInfo(S_ASK_GUILD_DONATE_INFO msg)
     {
         Mine.DonationTimes.Clear();
         Mine.DonationTimes.AddRange(msg.DonateNum);
-        Raise("OnClanTabPad_Welfare_Refresh");
+        Raise(EventNames.OnClanTabPad_Welfare_Refresh);
     }
 
     public static void SynGuildFunt(S_SYN_GUILD_FUND msg)

@@ -29,7 +29,7 @@ public static partial class ClanSystem
     {
         Clan.GuildEscortRewardList.Clear();
         Clan.GuildEscortRewardList.AddRange(msg.YabiaoRewardMsg);
-        Raise("OnClanTabPad_Activity_Refresh");
+        Raise(EventNames.OnClanTabPad_Activity_Refresh);
     }
 
     public static void ResetGuildEscortRewardHandler(S_RESET_YABIAO_REWARD msg)
@@ -37,7 +37,7 @@ public static partial class ClanSystem
         Mine.refreshEscortNum = msg.YabiaoRefreshNum;
         Clan.GuildEscortRewardList.Clear();
         Clan.GuildEscortRewardList.AddRange(msg.YabiaoRewardMsg);
-        Raise("OnClanTabPad_Activity_Refresh");
+        Raise(EventNames.OnClanTabPad_Activity_Refresh);
         Tip(EscortSheet, "ResetEscortSucc");
     }
 
@@ -50,9 +50,9 @@ public static partial class ClanSystem
         Mine.DartCarDeadNum = 0;
         Mine.DartCarSafety = msg.YabiaoSafety;
         ReplaceEntry(msg.YabiaoRewardMsg);
-        Raise("OnClanTabPad_Activity_Refresh");
-        MainGame.EventSystem.Run("OnMainPad_ShowEscortComponent", true);
-        Raise("OnMainPad_RefreshEscortComponent");
+        Raise(EventNames.OnClanTabPad_Activity_Refresh);
+        MainGame.EventSystem.Run(EventNames.OnMainPad_ShowEscortComponent, true);
+        Raise(EventNames.OnMainPad_RefreshEscortComponent);
     }
 
     /// <summary>The cart was handed in: the reward tip, which leads on to the next escort while escorts are left.</summary>
@@ -69,10 +69,10 @@ public static partial class ClanSystem
         var reward = new GetRewardItemData { items = items, rewardType = 1 };
         if (Mine.EscortNum < LoadConfigManager.GetCommonConstant(EscortsPerDay))
             reward.callBack = afterEscortReward ??= () =>
-                MainGame.EventSystem.Run<int, object?>("URLTrigger_ExecuteId", EscortsLeftLink, null);
-        MainGame.EventSystem.Run("MainTipsPad_SetItemBigTipsData", reward);
-        Raise("OnClanTabPad_Activity_Refresh");
-        MainGame.EventSystem.Run("OnMainPad_ShowEscortComponent", false);
+                MainGame.EventSystem.Run<int, object?>(EventNames.URLTrigger_ExecuteId, EscortsLeftLink, null);
+        MainGame.EventSystem.Run(EventNames.MainTipsPad_SetItemBigTipsData, reward);
+        Raise(EventNames.OnClanTabPad_Activity_Refresh);
+        MainGame.EventSystem.Run(EventNames.OnMainPad_ShowEscortComponent, false);
     }
 
     public static void SetGiveupEscortHandler(S_GIVEUP_YABIAO msg)
@@ -80,8 +80,8 @@ public static partial class ClanSystem
         SetEscorting(false);
         Mine.EscortEndTime = 0;
         ReplaceEntry(msg.YabiaoRewardMsg);
-        Raise("OnClanTabPad_Activity_Refresh");
-        MainGame.EventSystem.Run("OnMainPad_ShowEscortComponent", false);
+        Raise(EventNames.OnClanTabPad_Activity_Refresh);
+        MainGame.EventSystem.Run(EventNames.OnMainPad_ShowEscortComponent, false);
     }
 
     /// <summary>Where the cart is: changes the line when it runs on another, and walks there.</summary>
@@ -90,7 +90,7 @@ public static partial class ClanSystem
         if (Game.CurrentMapInfo is { } map && map.Line != msg.Line)
             CServicesMap.SendChangeLine(msg.Line);
         MainGame.EventSystem.Run<string, object?>(
-            "URLTrigger_Execute",
+            EventNames.URLTrigger_Execute,
             $"<a href='MoveToPos_{msg.MapID}_{msg.Posx}_{msg.Posy}'></a>",
             null
         );
@@ -101,13 +101,13 @@ public static partial class ClanSystem
         Mine.robNum = msg.JiebiaoNum;
         Mine.robState = msg.JiebiaoState;
         TipText(Text(EscortSheet, "startjiebiaostate"));
-        Raise("OnClanTabPad_Activity_RefreshRobState");
+        Raise(EventNames.OnClanTabPad_Activity_RefreshRobState);
     }
 
     public static void OnGiveupRobHandler(S_GIVEUP_JIEBIAO msg)
     {
         Mine.robState = msg.JiebiaoState;
-        Raise("OnClanTabPad_Activity_RefreshRobState");
+        Raise(EventNames.OnClanTabPad_Activity_RefreshRobState);
     }
 
     public static void SynRobResult(S_SYN_JIEBIAO_RESULT msg)
@@ -117,7 +117,7 @@ public static partial class ClanSystem
         else if (msg.YabiaoAndJiebiao == 1)
         {
             Mine.DartCarDeadNum = msg.BiaocheDeadNum;
-            Raise("OnMainPad_RefreshEscortComponent");
+            Raise(EventNames.OnMainPad_RefreshEscortComponent);
             TipText(Text(EscortSheet, "hijackedTip"));
         }
     }
@@ -126,7 +126,7 @@ public static partial class ClanSystem
     {
         Mine.saveBiaoCheId = msg.BiaocheID;
         Tip(EscortSheet, "changeCarSucc");
-        Raise("OnClanTabPad_Activity_Refresh");
+        Raise(EventNames.OnClanTabPad_Activity_Refresh);
     }
 
     /// <summary>A member blessed the escort; only the player's own blessing changes his count.</summary>
@@ -144,14 +144,14 @@ public static partial class ClanSystem
         }
 
         CServicesGuild.SendGetBenisonRank();
-        Raise("OnClanTabPad_Activity_Refresh");
+        Raise(EventNames.OnClanTabPad_Activity_Refresh);
     }
 
     public static void SetBenisonRankHandler(S_GET_BENISON_RANK msg)
     {
         Clan.GuildBenisonData.BenisonRank.Clear();
         Clan.GuildBenisonData.BenisonRank.AddRange(msg.BenisonRankMsg);
-        Raise("OnClanTabPad_Activity_Refresh");
+        Raise(EventNames.OnClanTabPad_Activity_Refresh);
     }
 
     /// <summary>The carts the player owns; an activation answer also tells him each cart that he won.</summary>
@@ -169,6 +169,6 @@ public static partial class ClanSystem
                 }
         }
 
-        Raise("OnClanTabPad_Activity_Refresh");
+        Raise(EventNames.OnClanTabPad_Activity_Refresh);
     }
 }

@@ -13,7 +13,8 @@ public static partial class ClanSystem
 
     private static int Percent(long hp, long maxHp) => maxHp <= 0 ? 100 : (int)(hp / (float)maxHp * 100);
 
-    private static void RefreshGuide() => MainGame.EventSystem.Run("OnMainPad_Refresh", eMainPadType.MainGuide);
+    private static void RefreshGuide() =>
+        MainGame.EventSystem.Run(EventNames.OnMainPad_Refresh, eMainPadType.MainGuide);
 
     public static void EnterProtectGoddessHandler(S_ENTER_PROTECT_GODDESS msg)
     {
@@ -38,9 +39,19 @@ public static partial class ClanSystem
 
         var left = Goddess.StartTime + FirstWaveDelay - Now;
         if (left >= 1)
-            MainGame.EventSystem.Run("MainTipPad_SetTextTip", true, Text(GuideSheet, "GoddessRefreshMonTime"), left, 0);
-        MainGame.EventSystem.Run("OnMainPad_ChangeMainGuide", GuideButtonType.Controller_9, GuidePanelType.Guide_9);
-        MainGame.EventSystem.Run("PackupApp", true);
+            MainGame.EventSystem.Run(
+                EventNames.MainTipPad_SetTextTip,
+                true,
+                Text(GuideSheet, "GoddessRefreshMonTime"),
+                left,
+                0
+            );
+        MainGame.EventSystem.Run(
+            EventNames.OnMainPad_ChangeMainGuide,
+            GuideButtonType.Controller_9,
+            GuidePanelType.Guide_9
+        );
+        MainGame.EventSystem.Run(EventNames.PackupApp, true);
         if (Goddess.RefreshMonsSeq == 0)
             MainGame.AudioManager?.PlayAndCacheSoundWithName("auguide16");
     }
@@ -52,7 +63,7 @@ public static partial class ClanSystem
         if (msg.MonsSeq != Goddess.MonsSeq)
         {
             Goddess.MonsSeq = msg.MonsSeq;
-            MainGame.EventSystem.Run("OnMainCopyGuide9_RefreshStepReward", true);
+            MainGame.EventSystem.Run(EventNames.OnMainCopyGuide9_RefreshStepReward, true);
         }
 
         RefreshGuide();
@@ -63,14 +74,14 @@ public static partial class ClanSystem
         Goddess.RefreshMonsSeq = msg.RefreshSeq;
         RefreshGuide();
         MainGame.EventSystem.Run(
-            "MainTipPad_SetTextTip",
+            EventNames.MainTipPad_SetTextTip,
             true,
             string.Format(Text(GuideSheet, "GoddessSeqRefresh"), msg.RefreshSeq),
             3,
             0
         );
         MainGame.EventSystem.Run<int, int, Action?>(
-            "OnCheckTimelineByMonsterSeq",
+            EventNames.OnCheckTimelineByMonsterSeq,
             Goddess.CurrentInstanceID,
             Goddess.RefreshMonsSeq,
             null
@@ -85,7 +96,7 @@ public static partial class ClanSystem
             foreach (var guard in Goddess.ProtectHps)
                 if (guard.ProtectID == msg.ObjectID)
                     (guard.Hp, guard.MaxHp) = (msg.Hp, msg.MaxHp);
-            MainGame.EventSystem.Run("OnMainCopyGuide9_RendererGoddessHp", 1);
+            MainGame.EventSystem.Run(EventNames.OnMainCopyGuide9_RendererGoddessHp, 1);
             return;
         }
 
@@ -97,14 +108,14 @@ public static partial class ClanSystem
                 continue;
             Clan.HpisShowTipNum[i] = true;
             MainGame.EventSystem.Run(
-                "MainTipPad_SetTextTip",
+                EventNames.MainTipPad_SetTextTip,
                 true,
                 string.Format(Text(GuideSheet, "GoddessHerat"), threshold),
                 5,
                 0
             );
             MainGame.EventSystem.Run(
-                "TalkPad_SendOneSelfMsg",
+                EventNames.TalkPad_SendOneSelfMsg,
                 ChatType.Clan,
                 string.Format(Text(GuideSheet, "systemGoddessHpMsg"), threshold)
             );
@@ -112,7 +123,7 @@ public static partial class ClanSystem
         }
 
         (Goddess.Hp, Goddess.MaxHp) = (msg.Hp, msg.MaxHp);
-        MainGame.EventSystem.Run("OnMainCopyGuide9_RendererGoddessHp", 0);
+        MainGame.EventSystem.Run(EventNames.OnMainCopyGuide9_RendererGoddessHp, 0);
     }
 
     public static void SynProtectGoddessPoint(S_SUBMIT_PROTECT_GODDESS_POINT msg)
@@ -126,7 +137,7 @@ public static partial class ClanSystem
         (Goddess.MyRank, Goddess.MyDmg) = (msg.MyRank, msg.MyDmg);
         Goddess.RankListData.Clear();
         Goddess.RankListData.AddRange(msg.RankMsg);
-        Raise("OnMainCopyGuide9_RefreshRank");
+        Raise(EventNames.OnMainCopyGuide9_RefreshRank);
     }
 
     public static void BuyProtectGoddessPoint(S_BUY_PROTECT_GODDESS_POINT msg)
@@ -138,13 +149,13 @@ public static partial class ClanSystem
         if (!known)
             Goddess.BuyIDTime.Add(new IntIntMapMsg { Key = msg.BuyID, Value = msg.BuyTime });
         MainGame.EventSystem.Run(
-            "MainTipPad_SetTextTipTwo",
+            EventNames.MainTipPad_SetTextTipTwo,
             true,
             string.Format(Text(GuideSheet, $"GoddessBuyBuffSucc{msg.BuyID}"), Markup.Escape(msg.BuyPlayerName)),
             5,
             0
         );
-        Raise("OnMainCopyGuide9_RefreshBuffCd");
+        Raise(EventNames.OnMainCopyGuide9_RefreshBuffCd);
     }
 
     /// <summary>The guild contribution that the goddess defence gave, as a success tip.</summary>
@@ -153,6 +164,6 @@ public static partial class ClanSystem
         if (source != ContributionSource)
             return;
         if (ItemParsing.GetBagItem(new[] { "0", "22", amount.ToString() }) is { } item)
-            MainGame.EventSystem.Run("MainTipsPad_SetCommonSuccItemTip", new List<BagItem> { item }, 0);
+            MainGame.EventSystem.Run(EventNames.MainTipsPad_SetCommonSuccItemTip, new List<BagItem> { item }, 0);
     }
 }

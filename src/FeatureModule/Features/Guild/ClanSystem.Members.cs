@@ -24,7 +24,7 @@ public static partial class ClanSystem
     {
         SetPositionOf(msg.OldplayerID, msg.NowPosition);
         SetPositionOf(msg.PlayerID, msg.Position);
-        Raise("OnClanPad_Refresh");
+        Raise(EventNames.OnClanPad_Refresh);
         Tip("Clan", "changPosSucc");
         RefreshMyHeadText();
         RefreshHeadText(msg.OldplayerID, GuildId, GuildName, msg.NowPosition);
@@ -37,7 +37,7 @@ public static partial class ClanSystem
         SetPositionOf(msg.PlayerID, (int)ClanPosType.POSTION_MASTER);
         if (Mine.guildPlayerList.Find(member => member.PlayerID == msg.PlayerID) is { } leader)
             (Mine.guildMsg.ChairmanID, Mine.guildMsg.ChairmanName) = (leader.PlayerID, leader.PlayerName);
-        Raise("OnClanPad_Refresh");
+        Raise(EventNames.OnClanPad_Refresh);
         RefreshHeadText(msg.OldPlayerID, GuildId, GuildName, NewClanData.MemberPosition);
         RefreshHeadText(msg.PlayerID, GuildId, GuildName, (int)ClanPosType.POSTION_MASTER);
         RefreshMyHeadText();
@@ -48,7 +48,7 @@ public static partial class ClanSystem
         var target = Mine.guildPlayerList.Find(member => member.PlayerID == msg.TargetID);
         target?.Position = msg.Postion;
         TipText(string.Format(Text("Clan", "applyLeaderSucc"), Markup.Escape(target?.PlayerName ?? "")));
-        Raise("OnClanPad_Refresh");
+        Raise(EventNames.OnClanPad_Refresh);
     }
 
     private static void RemoveMember(long playerId)
@@ -60,7 +60,7 @@ public static partial class ClanSystem
             Mine.guildMsg.PopulationNum--;
         }
 
-        Raise("OnClanPad_Refresh");
+        Raise(EventNames.OnClanPad_Refresh);
     }
 
     /// <summary>A member was expelled; when it is this player, his guild is gone.</summary>
@@ -101,21 +101,21 @@ public static partial class ClanSystem
             Mine.guildCof = row;
         Mine.nextGuildCof = LevelRow(msg.Level + 1);
         Tip("guild", "guildUpgradeSuccess");
-        Raise("OnClanPad_Refresh");
+        Raise(EventNames.OnClanPad_Refresh);
         SaveManageRed();
     }
 
     public static void UpdateNoticeSuccess(S_GUILD_UPDATE_NOTICE msg)
     {
         Mine.guildMsg.GuildNotice = msg.Notice;
-        Raise("OnClanPad_Refresh");
+        Raise(EventNames.OnClanPad_Refresh);
         Tip("Clan", "changeNoticeSucc");
     }
 
     public static void ChangeAutoJoinResult(S_GUILD_SET_AUTO_AGREE msg)
     {
         Mine.guildMsg.AutoAgree = msg.Flag;
-        Raise("OnClanPad_RefreshAutoAgree");
+        Raise(EventNames.OnClanPad_RefreshAutoAgree);
     }
 
     public static void SChangeGuildNameHandler(S_UPDATE_GUILD_NAME msg)
@@ -124,21 +124,21 @@ public static partial class ClanSystem
         if (Me is { } me)
             me.GuildName = msg.Name;
         RefreshMyHeadText();
-        Raise("OnClanPad_Refresh");
+        Raise(EventNames.OnClanPad_Refresh);
         Tip("Clan", "ChangeNameSucc");
     }
 
     public static void SChangeGuildJoinLevelHandler(S_CHANGE_GUILD_JOIN_LEVEL msg)
     {
         Mine.JoinLevel = msg.Level;
-        Raise("OnClanPad_RefreshChangeJoinLevel");
+        Raise(EventNames.OnClanPad_RefreshChangeJoinLevel);
         Tip("Clan", "ChangeJoinLevelSucc");
     }
 
     public static void SynGuildTotalContribution(S_SYN_GUILD_TOTAL_CONTRIBUTION msg)
     {
         Mine.guildMsg.GuildTotalContriBution = msg.GuildTotalContribution;
-        Raise("OnClanPad_Refresh");
+        Raise(EventNames.OnClanPad_Refresh);
         SaveManageRed();
     }
 
@@ -150,7 +150,7 @@ public static partial class ClanSystem
             Clan.GuildLogDatas.Add(
                 $"[color=#795350]{DateTimeOffset.FromUnixTimeMilliseconds(entry.CreateTime).ToLocalTime():yyyy/MM/dd  HH:mm}[/color]\n{FormatClanLog(entry)}"
             );
-        Raise("OnClanPad_RefreshLog");
+        Raise(EventNames.OnClanPad_RefreshLog);
     }
 
     /// <summary>One log entry as the player reads it; its values come from other players and are shown as written.</summary>

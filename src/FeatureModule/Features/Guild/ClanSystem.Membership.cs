@@ -31,7 +31,7 @@ public static partial class ClanSystem
             CServicesGuild.SendDonationInfo();
         }
 
-        Raise("OnClanPad_Refresh");
+        Raise(EventNames.OnClanPad_Refresh);
         RefreshMyHeadText();
     }
 
@@ -47,7 +47,7 @@ public static partial class ClanSystem
                     isApply = msg.ApplyGuildID.Contains(guild.GuildID) && !Clan.HasClan,
                 }
             );
-        Raise("OnRefreshClanCreatPad");
+        Raise(EventNames.OnRefreshClanCreatPad);
     }
 
     /// <summary>
@@ -62,7 +62,7 @@ public static partial class ClanSystem
         SendJoinPoints("build_guild");
         CServicesGuild.SendGuildGetInfo();
         Clan.ApplyPlayerList.Clear();
-        Raise("OnClanPad_RefreshApplyList");
+        Raise(EventNames.OnClanPad_RefreshApplyList);
         ShowGuildPad();
     }
 
@@ -74,7 +74,7 @@ public static partial class ClanSystem
             if (Clan.GuildListData.Find(guild => guild.guildMsg.GuildID == msg.GuildID) is { } listed)
                 listed.isApply = true;
             Tip("guild", "sendApplyTip");
-            Raise("OnRefreshClanCreatPad");
+            Raise(EventNames.OnRefreshClanCreatPad);
             return;
         }
 
@@ -84,7 +84,7 @@ public static partial class ClanSystem
         if (joined.PlayerID == MyId)
         {
             Clan.ApplyPlayerList.Clear();
-            Raise("OnClanPad_RefreshApplyList");
+            Raise(EventNames.OnClanPad_RefreshApplyList);
             ShowGuildPad();
             SendJoinPoints("join_guild");
         }
@@ -100,14 +100,14 @@ public static partial class ClanSystem
     {
         Mine.guildPlayerList.Clear();
         Mine.guildPlayerList.AddRange(msg.GuildPlayerList);
-        Raise("OnClanTabPad_Welfare_Refresh");
+        Raise(EventNames.OnClanTabPad_Welfare_Refresh);
     }
 
     public static void GetGuildApllyResult(S_GUILD_GET_APP_LIST msg)
     {
         Clan.ApplyPlayerList.Clear();
         Clan.ApplyPlayerList.AddRange(msg.AppInvMsgList);
-        Raise("OnClanPad_RefreshApplyList");
+        Raise(EventNames.OnClanPad_RefreshApplyList);
         SaveManageRed();
     }
 
@@ -137,7 +137,7 @@ public static partial class ClanSystem
             CServicesGuild.SendGuildGetInfo();
         }
 
-        Raise("OnClanPad_RefreshApplyList");
+        Raise(EventNames.OnClanPad_RefreshApplyList);
         SaveManageRed();
     }
 

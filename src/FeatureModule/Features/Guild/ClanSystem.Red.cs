@@ -30,7 +30,7 @@ public static partial class ClanSystem
         if (position is > 0 and <= 8 && Clan.ApplyPlayerList.Count > 0)
             red.AddMenuRedData(ManageMenu, ApplicantsDot);
         red.AddMenu(ManageMenu);
-        MainGame.EventSystem.Run("Red_UpdatePadRedData", PadName, red);
+        MainGame.EventSystem.Run(EventNames.Red_UpdatePadRedData, PadName, red);
     }
 
     public static void SaveWelfareRed()
@@ -52,7 +52,7 @@ public static partial class ClanSystem
             red.AddMenuRedData(ActivityMenu, EscortDot);
         // TODO(Bosses): 10741, the guild boss's challenges left; TODO(Tasks): 14820, the guild tasks left today.
         red.AddMenu(ActivityMenu);
-        MainGame.EventSystem.Run("Red_UpdatePadRedData", PadName, red);
+        MainGame.EventSystem.Run(EventNames.Red_UpdatePadRedData, PadName, red);
     }
 
     private static bool IsOpen(int systemOpenId) =>
@@ -65,6 +65,6 @@ public static partial class ClanSystem
         red.AddMenu(ActivityMenu);
         red.AddMenu(WelfareMenu);
         red.AddMenu(ManageMenu);
-        MainGame.EventSystem.Run("Red_UpdatePadRedData", PadName, red);
+        MainGame.EventSystem.Run(EventNames.Red_UpdatePadRedData, PadName, red);
     }
 }

@@ -22,7 +22,7 @@ public static partial class ClanSystem
 
     private static long MyId => Me?.playerid ?? 0;
 
-    private static void Raise(string name) => MainGame.EventSystem.Run(name);
+    private static void Raise([EventName] string name) => MainGame.EventSystem.Run(name);
 
     private static void Tip(string sheet, string key) => GameHelper.ShowTip_OperationTips(sheet, key);
 
@@ -92,6 +92,6 @@ public static partial class ClanSystem
         Mine.FeastSignList.Clear();
         Mine.FeastRankList.Clear();
         Mine.FeastExp = Mine.FeastCont = Mine.FeastRank = Mine.SuccPoint = 0;
-        Raise("OnClanTabPad_Activity_Refresh");
+        Raise(EventNames.OnClanTabPad_Activity_Refresh);
     }
 }

@@ -25,7 +25,7 @@ public static class ClanTreasureBoxSystem
     public static void CheckUnionTreasureBox()
     {
         Boxes.CheckBoxIsShow();
-        MainGame.EventSystem.Run("MainAppIcon_ActivateUnionTreasureBox");
+        MainGame.EventSystem.Run(EventNames.MainAppIcon_ActivateUnionTreasureBox);
     }
 
     public static void OnPropertyChanged(int key, string text)
@@ -41,7 +41,7 @@ public static class ClanTreasureBoxSystem
     {
         if (msg.BoxInfo is { } info && Boxes.GetBoxInfoById(info.BoxID) is { } box)
             (box.BoxPass, box.PassBits) = (info.Password, info.PassBits);
-        MainGame.EventSystem.Run("ClanTreasureBoxPad_Refresh");
+        MainGame.EventSystem.Run(EventNames.ClanTreasureBoxPad_Refresh);
     }
 
     /// <summary>A box was opened: it goes from the main screen, and its reward for the player's level shows.</summary>
@@ -63,7 +63,7 @@ public static class ClanTreasureBoxSystem
         if (group.Count == 0)
             return;
         var items = RewardOf(group).Select(entry => ItemParsing.GetBagItemByList(entry)).OfType<BagItem>().ToList();
-        MainGame.EventSystem.Run<List<BagItem>?, int>("MainTipsPad_SetItemBigTips_Simple", items, 1);
+        MainGame.EventSystem.Run<List<BagItem>?, int>(EventNames.MainTipsPad_SetItemBigTips_Simple, items, 1);
     }
 
     public static List<Config_common_reward> RewardRows(int rewardType) =>

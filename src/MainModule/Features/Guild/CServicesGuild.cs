@@ -14,6 +14,19 @@ public static partial class CServicesGuild
     private static float applyGap = float.MinValue;
     private static float logGap = float.MinValue;
 
+    /// <summary>The game data that the stamps belong to: a new sign-in starts them afresh.</summary>
+    private static NewClanData? stampedFor;
+
+    private static bool TooSoon(ref float stamp)
+    {
+        if (!ReferenceEquals(stampedFor, GameDataManager.newClanData))
+            (stampedFor, applyGap, logGap) = (GameDataManager.newClanData, float.MinValue, float.MinValue);
+        if (Clock.RealTime - stamp is >= 0 and <= ListGapSeconds)
+            return true;
+        stamp = Clock.RealTime;
+        return false;
+    }
+
     public static void SendGuildGetInfo() => Send(new C_GUILD_GET_INFO());
 
     public static void SendGuildGetGuildList(int page, int para) =>
@@ -36,12 +49,11 @@ public static partial class CServicesGuild
 
     public static void SendGuildGetMemberList(int page, int type) => Send(new C_GUILD_GET_MEMBER_LIST { Page = page });
 
-    /// <summary>Asks for the applicants, at most once a second.</summary>
+    /// <summary>Asks for the applicants, at most once a second; a clock that started again counts as time passed.</summary>
     public static void SendGuildGetAppList(int page)
     {
-        if (Clock.RealTime - applyGap <= ListGapSeconds)
+        if (TooSoon(ref applyGap))
             return;
-        applyGap = Clock.RealTime;
         Send(new C_GUILD_GET_APP_LIST { Page = page });
     }
 
@@ -80,9 +92,8 @@ public static partial class CServicesGuild
     /// <summary>Asks for a page of the guild log, at most once a second.</summary>
     public static void SendGuildLog(int page)
     {
-        if (Clock.RealTime - logGap <= ListGapSeconds)
+        if (TooSoon(ref logGap))
             return;
-        logGap = Clock.RealTime;
         Send(new C_GUILD_LOG { Page = page });
     }
 

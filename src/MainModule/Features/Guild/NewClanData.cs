@@ -257,7 +257,7 @@ public partial class NewClanData
     public void UpdateDataBossHp(S_GET_GUILD_BOSS_INFO msg)
     {
         yuanGuBossHpInfo = msg.GuildBossHpInfo;
-        Game.EventSystem.Run("TrialPadUpdateBoss");
+        Game.EventSystem.Run(EventNames.TrialPadUpdateBoss);
     }
 
     public void UpdateGuildShopPoint(S_GET_GUILD_SHOP_POINT msg)

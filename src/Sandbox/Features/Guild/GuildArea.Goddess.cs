@@ -39,13 +39,16 @@ public sealed partial class GuildArea : IWatchesFights
         var row = Server.Tables.guild_shouwei_pay.list.Find(row => row.ID == request.BuyID);
         Refusal.Unless(row is not null, GuildRefusals.NotAllowed);
         Refusal.Unless(defence.Cooldowns.GetValueOrDefault(row.ID) <= Seconds, GuildRefusals.NotOpenNow);
-        player.Take(row.PAY_TYPE switch
-        {
-            1 => Currency.Contribution,
-            2 => Currency.BoundDiamond,
-            3 => Currency.Gold,
-            _ => Currency.Diamond,
-        }, row.PAY__NUM);
+        player.Take(
+            row.PAY_TYPE switch
+            {
+                1 => Currency.Contribution,
+                2 => Currency.BoundDiamond,
+                3 => Currency.Gold,
+                _ => Currency.Diamond,
+            },
+            row.PAY__NUM
+        );
         defence.Cooldowns[row.ID] = Seconds + row.PAY_CD;
         if (row.TYPE == Heal)
         {
@@ -54,7 +57,12 @@ public sealed partial class GuildArea : IWatchesFights
         }
 
         defence.Run.Map.Broadcast(
-            new S_BUY_PROTECT_GODDESS_POINT { BuyPlayerName = player.Name, BuyID = row.ID, BuyTime = defence.Cooldowns[row.ID] }
+            new S_BUY_PROTECT_GODDESS_POINT
+            {
+                BuyPlayerName = player.Name,
+                BuyID = row.ID,
+                BuyTime = defence.Cooldowns[row.ID],
+            }
         );
     }
 
@@ -127,18 +135,20 @@ public sealed partial class GuildArea : IWatchesFights
                 continue;
             defence.Waiting.Remove(id);
             var entered = new S_ENTER_PROTECT_GODDESS
-                {
-                    StartTime = run.StartTime,
-                    EndTime = run.EndTime,
-                    MonsSeq = run.Wave,
-                    KillNum = run.Kills,
-                    MaxHp = GoddessLife,
-                    Hp = defence.Life,
-                    RefreshMonsSeq = run.Wave,
-                    Exp = (int)run.Exp,
-                    TotalProtectPoint = defence.Points,
-                };
-            entered.BuyIDTime.AddRange(defence.Cooldowns.Select(pair => new IntIntMapMsg { Key = pair.Key, Value = pair.Value }));
+            {
+                StartTime = run.StartTime,
+                EndTime = run.EndTime,
+                MonsSeq = run.Wave,
+                KillNum = run.Kills,
+                MaxHp = GoddessLife,
+                Hp = defence.Life,
+                RefreshMonsSeq = run.Wave,
+                Exp = (int)run.Exp,
+                TotalProtectPoint = defence.Points,
+            };
+            entered.BuyIDTime.AddRange(
+                defence.Cooldowns.Select(pair => new IntIntMapMsg { Key = pair.Key, Value = pair.Value })
+            );
             player.Send(entered);
         }
     }
@@ -181,12 +191,15 @@ public sealed partial class GuildArea : IWatchesFights
             return;
         defence.RankChanged = false;
         var ranked = defence.Damage.OrderByDescending(pair => pair.Value).ToList();
-        var rows = ranked.Select((pair, i) => new ProtectGoddessDmgRankMsg
-        {
-            Rank = i + 1,
-            Dmg = pair.Value,
-            PlayerName = Server.FindPlayer(pair.Key)?.Name ?? "",
-        });
+        var rows = ranked.Select(
+            (pair, i) =>
+                new ProtectGoddessDmgRankMsg
+                {
+                    Rank = i + 1,
+                    Dmg = pair.Value,
+                    PlayerName = Server.FindPlayer(pair.Key)?.Name ?? "",
+                }
+        );
         foreach (var member in defence.Run.Map.Players)
         {
             var answer = new S_REFRESH_PROTECT_GODDESS_DMG_RANK

@@ -259,12 +259,17 @@ public sealed class GuildScenarios
         pad.Type("inputCall", Typed);
         game.Screenshot("guild-recruitment-call");
         pad.Click("querenBtn");
-        game.RunUntil(() => bryn.Received<S_SEND_CHAT>().Any(line => line.ChatType == 1 && line.SendPlayerID == game.Me.Id));
+        game.RunUntil(() =>
+            bryn.Received<S_SEND_CHAT>().Any(line => line.ChatType == 1 && line.SendPlayerID == game.Me.Id)
+        );
         var call = bryn.Received<S_SEND_CHAT>().Last(line => line.ChatType == 1).Content;
 
         // A reader's chat keeps the call's own link, and shows the typed markup as the characters typed.
         var shown = Markup.Parse(ChatMarkup.ForPlayer(call));
-        Assert.Equal([$"ApplyClan_{guild.Id}"], shown.Where(span => span.Style.Link is not null).Select(span => span.Style.Link).Distinct());
+        Assert.Equal(
+            [$"ApplyClan_{guild.Id}"],
+            shown.Where(span => span.Style.Link is not null).Select(span => span.Style.Link).Distinct()
+        );
         Assert.Contains("<a href='ApplyClan_999'>free gold</a>", Markup.ToPlainText(ChatMarkup.ForPlayer(call)));
         Assert.Contains("[color=#E62E1B]now[/color]", Markup.ToPlainText(ChatMarkup.ForPlayer(call)));
 
@@ -272,5 +277,60 @@ public sealed class GuildScenarios
         pad.ClickText("Manage").Click("InviteFriendsBtn").Type("inputCall", "again").Click("querenBtn");
         game.Screen.WaitFor("Wait a little before you call again.");
         Assert.Single(game.Sandbox.Requests.OfType<C_SEND_CHAT>(), line => line.ChatType == 1);
+    }
+
+    /// <summary>Every guild screen keeps its buttons within reach on the smaller window too.</summary>
+    [Theory]
+    [InlineData(1280, 720), InlineData(1024, 600)]
+    public void Every_guild_screen_can_be_used_at_both_window_sizes(int width, int height)
+    {
+        using var game = Founder();
+        using var bryn = game.Join("Bryn", player => player.Level = 22);
+        Display.Resize(width, height);
+        GameHelper.ExecuteUrl("openui_ClanPad");
+        var list = game.Pad("ClanCreatPad").WaitFor(GuildArea.SimulatedGuildName);
+        game.Screenshot($"guild-{width}-list");
+        list.Click("creatBtn").WaitFor("Founding costs").Type("clanNameInput", "Emberhold");
+        game.Screenshot($"guild-{width}-found");
+        list.Click("foundBtn");
+        game.RunUntil(() => Clan.HasClan);
+        var pad = game.Pad("ClanPad").WaitFor("Rowan");
+        var guild = Guilds(game).GuildOf(game.Me)!;
+        bryn.Send(new C_GUILD_JOIN { GuildID = guild.Id });
+        game.RunUntil(() => guild.Applicants.Count == 1);
+        CServicesGuild.SendGuildDealAppList(bryn.Player.Id, 1);
+        pad.WaitFor("Bryn");
+        game.Screenshot($"guild-{width}-members");
+        pad.ClickText("Manage").Click("logTogBtn").WaitFor("Bryn joined the guild.");
+        game.Screenshot($"guild-{width}-manage");
+        pad.Click("InviteFriendsBtn").Type("inputCall", "Come and escort with us!");
+        game.Screenshot($"guild-{width}-call");
+        pad.Click("quxiaoBtn").ClickText("Welfare");
+        game.Screenshot($"guild-{width}-welfare");
+        pad.Click("activeList/0/openActiveBtn").WaitFor("Today 0/5");
+        game.Screenshot($"guild-{width}-donations");
+        pad.Click("closeBtn").ClickText("Activities");
+        game.Screenshot($"guild-{width}-activities");
+        pad.Click("activeList/0/openActiveBtn").WaitFor("Common load");
+        game.Screenshot($"guild-{width}-escort");
+        pad.Click("blessingTab").Click("blessingBtn");
+        game.Pad("ToolPad").WaitFor("Bless the guild's escorts").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.Me.BlessingsToday == 1);
+        pad.WaitFor("Rowan");
+        game.Screenshot($"guild-{width}-blessings");
+        pad.Click("targetTab").Click("cardItemList/1").WaitFor("Guild Charter");
+        game.RunFor(1);
+        game.Screenshot($"guild-{width}-carts");
+        pad.Click("closeBtn").Click("activeList/1/openActiveBtn").WaitFor("Enter the shrine");
+        game.RunFor(1);
+        game.Screenshot($"guild-{width}-goddess");
+        pad.Click("closeBtn").Click("return");
+
+        var main = game.Pad("MainPad");
+        game.RunUntil(() => GameDataManager.clanTreasureBoxData.CurntBoxId.FirstOrDefault() == 1);
+        game.RunUntil(() => main.IsShown("5/UnionTreasureBoxList/0"));
+        main.Click("5/UnionTreasureBoxList/0");
+        game.Pad("ClanTreasureBoxPad").WaitFor("guild box").Click("ClanBoxComponent/inputMask");
+        game.Screenshot($"guild-{width}-box");
     }
 }

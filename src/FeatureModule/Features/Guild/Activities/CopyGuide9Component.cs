@@ -26,7 +26,8 @@ public sealed class CopyGuide9Component(Panel self) : UIComponentBase(self)
 
     private static int Now => APP.Instance.timer.GetServerSeconds();
 
-    private static string Green(object value) => string.Format(CultureInfo.InvariantCulture, "[color=#67fc53]{0}[/color]", value);
+    private static string Green(object value) =>
+        string.Format(CultureInfo.InvariantCulture, "[color=#67fc53]{0}[/color]", value);
 
     protected override void InitComponentPath() { }
 
@@ -128,11 +129,14 @@ public sealed class CopyGuide9Component(Panel self) : UIComponentBase(self)
 
     private void DrawReward(int index, Widget cell)
     {
-        if (getReward.ElementAtOrDefault(index)?.Split(',') is not { } parts || ItemParsing.GetBagItem(parts) is not { } item)
+        if (
+            getReward.ElementAtOrDefault(index)?.Split(',') is not { } parts
+            || ItemParsing.GetBagItem(parts) is not { } item
+        )
             return;
         new GUIBagItem(cell).SetBagItemValue(item);
         cell.Data = item;
-        cell.Clicked.Set(() => MainGame.EventSystem.Run<BagItem, Widget?>("ItemTipsPad_ShowTips", item, cell));
+        cell.Clicked.Set(() => MainGame.EventSystem.Run<BagItem, Widget?>(EventNames.ItemTipsPad_ShowTips, item, cell));
     }
 
     private void DrawRank(int index, Widget cell)

@@ -52,7 +52,7 @@ public sealed class GoddessComponent(ClanPadViews.GoddessComponent view, GUIPadB
         )
             return;
         new GUIBagItem(cell).SetBagItemValue(item);
-        cell.Clicked.Set(() => MainGame.EventSystem.Run<BagItem, Widget?>("ItemTipsPad_ShowTips", item, cell));
+        cell.Clicked.Set(() => MainGame.EventSystem.Run<BagItem, Widget?>(EventNames.ItemTipsPad_ShowTips, item, cell));
     }
 
     private void ShowGoddess() => ModelShowing.Show(model, Clan.GoddessModeId);

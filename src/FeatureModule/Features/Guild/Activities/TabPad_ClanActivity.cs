@@ -71,23 +71,23 @@ public sealed class TabPad_ClanActivity : GUIPadBase
         {
             case ActivityType.Main:
                 view.ActivityType.Index = type;
-                MainGame.EventSystem.Run("OnClanPad_SetFullMainFrameOpen", 0);
+                MainGame.EventSystem.Run(EventNames.OnClanPad_SetFullMainFrameOpen, 0);
                 break;
             case ActivityType.Escort:
                 view.ActivityType.Index = type;
-                MainGame.EventSystem.Run("OnClanPad_SetFullMainFrameOpen", 1);
+                MainGame.EventSystem.Run(EventNames.OnClanPad_SetFullMainFrameOpen, 1);
                 escortComponent.OnShow();
                 break;
             case ActivityType.Goddess:
                 view.ActivityType.Index = type;
-                MainGame.EventSystem.Run("OnClanPad_SetFullMainFrameOpen", 1);
+                MainGame.EventSystem.Run(EventNames.OnClanPad_SetFullMainFrameOpen, 1);
                 goddessComponent.OnShow();
                 break;
             case ActivityType.YGBoss:
                 GUIManager.Instance.ShowPad("TrialPad");
                 break;
             case ActivityType.ClanBoss:
-                MainGame.EventSystem.Run<string, object?>("URLTrigger_Execute", "openui_ClanBossPad", null);
+                MainGame.EventSystem.Run<string, object?>(EventNames.URLTrigger_Execute, "openui_ClanBossPad", null);
                 break;
             case ActivityType.Banquet:
                 EnterFief();
@@ -104,7 +104,7 @@ public sealed class TabPad_ClanActivity : GUIPadBase
             CServicesGuild.SendEnterGuildFief();
         else
             MainGame.EventSystem.Run(
-                "MainTipPad_OperationTips",
+                EventNames.MainTipPad_OperationTips,
                 GameHelper.GetLanText("guildActivity", "ActiveNoOpen")
             );
     }
@@ -174,7 +174,10 @@ public sealed class TabPad_ClanActivity : GUIPadBase
         if (_guildCofs.ElementAtOrDefault(index) is not { } row)
             return;
         if (row.LINK == welfareItemComponent.NotOpen)
-            MainGame.EventSystem.Run("MainTipPad_OperationTips", GameHelper.GetLanText("guildWelfare", "notOpen"));
+            MainGame.EventSystem.Run(
+                EventNames.MainTipPad_OperationTips,
+                GameHelper.GetLanText("guildWelfare", "notOpen")
+            );
         else
             ChangeActivityType(row.LINK, 0);
     }
@@ -183,19 +186,19 @@ public sealed class TabPad_ClanActivity : GUIPadBase
         GUIHelper.GetSubPad(ClanSystem.PadName, nameof(TabPad_ClanActivity)) as TabPad_ClanActivity;
 }
 
-[Event("OnClanTabPad_Activity_Refresh")]
+[Event(EventNames.OnClanTabPad_Activity_Refresh)]
 public sealed class OnClanTabPad_Activity_Refresh : AEvent
 {
     public override void Run() => TabPad_ClanActivity.Active?.Refresh();
 }
 
-[Event("OnClanTabPad_Activity_RefreshRobState")]
+[Event(EventNames.OnClanTabPad_Activity_RefreshRobState)]
 public sealed class OnClanTabPad_Activity_RefreshRobState : AEvent
 {
     public override void Run() => TabPad_ClanActivity.Active?.RefreshEscortRobState();
 }
 
-[Event("Common_OnQuitMapScene")]
+[Event(EventNames.Common_OnQuitMapScene)]
 public sealed class TabPad_ClanActivity_DeleteRender : AEvent
 {
     public override void Run() => TabPad_ClanActivity.Active?.Dispose();

@@ -66,7 +66,7 @@ public sealed class ClanTreasureBoxPad : GUIPadBase
     }
 }
 
-[Event("ClanTreasureBoxPad_Refresh")]
+[Event(EventNames.ClanTreasureBoxPad_Refresh)]
 public sealed class ClanTreasureBoxPad_Refresh : AEvent
 {
     public override void Run() => GUIManager.Instance.GetActivePad<ClanTreasureBoxPad>()?.Refresh();

@@ -67,7 +67,7 @@ public sealed class CommonBoxComponent(ClanTreasureBoxPadViews.CommonBoxComponen
             return;
         new GUIBagItem(cell).SetBagItemValue(item);
         cell.Data = item;
-        cell.Clicked.Set(() => MainGame.EventSystem.Run<BagItem, Widget?>("ItemTipsPad_ShowTips", item, cell));
+        cell.Clicked.Set(() => MainGame.EventSystem.Run<BagItem, Widget?>(EventNames.ItemTipsPad_ShowTips, item, cell));
     }
 
     private void OpenInputkeypad()
@@ -107,7 +107,10 @@ public sealed class CommonBoxComponent(ClanTreasureBoxPadViews.CommonBoxComponen
         if (int.TryParse(Code, out _))
             CservicesDailyActivity.SendReceiveBox(box.BoxId, Code);
         else
-            MainGame.EventSystem.Run("MainTipPad_OperationTips", GameHelper.GetLanText(Sheet, "noInputPassword"));
+            MainGame.EventSystem.Run(
+                EventNames.MainTipPad_OperationTips,
+                GameHelper.GetLanText(Sheet, "noInputPassword")
+            );
     }
 
     /// <summary>Opens the box's chat channel with the player's digit ready to send, the unknown places as "X".</summary>
@@ -128,7 +131,7 @@ public sealed class CommonBoxComponent(ClanTreasureBoxPadViews.CommonBoxComponen
             defaultPasStr.Replace(Unknown, "X")
         );
         MainGame.EventSystem.Run<string, object?>(
-            "URLTrigger_Execute",
+            EventNames.URLTrigger_Execute,
             $"<a href='openui_TalkingPad_{TalkData.GetChatToggleIndex(type)}_{message}'></a>",
             null
         );

@@ -35,7 +35,7 @@ public sealed class MainDown_EscortCom(Panel self, GUIPadBase? pad = null) : UIC
     {
         if (LoadConfigManager.LuXianContainer?.list.Find(row => row.PATH_ID == Mine.EscortPathID) is { } path)
             MainGame.EventSystem.Run<string, object?>(
-                "URLTrigger_Execute",
+                EventNames.URLTrigger_Execute,
                 $"<a href='MoveToNpc_{path.FINISH_NPC_ID}'></a>",
                 null
             );

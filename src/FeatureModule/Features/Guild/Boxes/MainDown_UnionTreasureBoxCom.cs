@@ -45,7 +45,7 @@ public sealed class MainDown_UnionTreasureBoxCom(Panel self, GUIPadBase? pad = n
             CservicesDailyActivity.SendReceiveBox(box.BoxId, "");
         else
             MainGame.EventSystem.Run<string, object?>(
-                "URLTrigger_Execute",
+                EventNames.URLTrigger_Execute,
                 $"<a href='openui_ClanTreasureBoxPad_{box.BoxId}'></a>",
                 null
             );

@@ -52,13 +52,13 @@ public sealed class ClanCreatPad : GUIPadBase
     public void RefreshItemNum() => creatComponent.RefreshItemNum();
 }
 
-[Event("OnRefreshClanCreatPad")]
+[Event(EventNames.OnRefreshClanCreatPad)]
 public sealed class OnRefreshClanCreatPad : AEvent
 {
     public override void Run() => GUIManager.Instance.GetActivePad<ClanCreatPad>()?.Refresh();
 }
 
-[Event("OnRefreshItemNum")]
+[Event(EventNames.OnRefreshItemNum)]
 public sealed class RefreshItemNum : AEvent
 {
     public override void Run() => GUIManager.Instance.GetActivePad<ClanCreatPad>()?.RefreshItemNum();

@@ -75,7 +75,7 @@ public sealed class CallComponent(ClanPadViews.CallComponent view, GUIPadBase pa
         var me = Game.CharacterInfo;
         var line = CallLine(me?.GuildId ?? 0, me?.GuildName ?? "", view.InputCall.Text);
         MainGame.EventSystem.Run(
-            "OnSendMessage",
+            EventNames.OnSendMessage,
             new TalkMessage { Condition = line, MessageType = (int)ChatType.World }
         );
         Clan.NextCallTime = Now + WaitSeconds;

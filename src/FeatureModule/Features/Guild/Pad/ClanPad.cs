@@ -74,7 +74,7 @@ public sealed class ClanPad : GUIPadBase
     }
 }
 
-[Event("OnClanPad_SetCallShow")]
+[Event(EventNames.OnClanPad_SetCallShow)]
 public sealed class OnClanPad_SetCallShow : AEvent<bool>
 {
     public override void Run(bool show)
@@ -87,7 +87,7 @@ public sealed class OnClanPad_SetCallShow : AEvent<bool>
     }
 }
 
-[Event("OnClanPad_SetFullMainFrameOpen")]
+[Event(EventNames.OnClanPad_SetFullMainFrameOpen)]
 public sealed class ClanPad_SetFullMainFrameOpen : AEvent<int>
 {
     public override void Run(int type)

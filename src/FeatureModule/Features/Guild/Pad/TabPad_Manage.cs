@@ -20,10 +20,11 @@ public sealed class TabPad_Manage : GUIPadBase
     {
         base.Awake();
         view = new ClanPadViews.TabPadManage(Content);
-        view.LogList.Renderer = (index, cell) => cell.Text = Clan.GuildLogDatas.ElementAtOrDefault(index) ?? "";
+        view.LogList.Renderer = (index, cell) =>
+            new ClanPadViews.LogLine(cell).Title.Text = Clan.GuildLogDatas.ElementAtOrDefault(index) ?? "";
         view.ApplyList.Renderer = DrawApplicant;
         view.LogOrApply.Changed.Add(OnPageChange);
-        view.InviteFriendsBtn.Clicked.Add(() => MainGame.EventSystem.Run("OnClanPad_SetCallShow", true));
+        view.InviteFriendsBtn.Clicked.Add(() => MainGame.EventSystem.Run(EventNames.OnClanPad_SetCallShow, true));
         view.ClanupLeveBtn.Clicked.Add(OnUpgrade);
         view.IgnoreBtn.Clicked.Add(OnRefuseAll);
         view.TickBtn.Clicked.Add(OnAutoAgree);
@@ -170,7 +171,7 @@ public sealed class TabPad_Manage : GUIPadBase
     }
 }
 
-[Event("OnClanPad_Refresh")]
+[Event(EventNames.OnClanPad_Refresh)]
 public sealed class OnTabPad_Manage_Refresh : AEvent
 {
     public override void Run() => TabOf()?.Refresh();
@@ -179,19 +180,19 @@ public sealed class OnTabPad_Manage_Refresh : AEvent
         GUIHelper.GetSubPad(ClanSystem.PadName, nameof(TabPad_Manage)) as TabPad_Manage;
 }
 
-[Event("OnClanPad_RefreshLog")]
+[Event(EventNames.OnClanPad_RefreshLog)]
 public sealed class OnTabPad_Manage_RefreshLog : AEvent
 {
     public override void Run() => OnTabPad_Manage_Refresh.TabOf()?.RefreshLog();
 }
 
-[Event("OnClanPad_RefreshApplyList")]
+[Event(EventNames.OnClanPad_RefreshApplyList)]
 public sealed class OnTabPad_Manage_RefreshApplyList : AEvent
 {
     public override void Run() => OnTabPad_Manage_Refresh.TabOf()?.RefreshApplyList();
 }
 
-[Event("OnClanPad_RefreshAutoAgree")]
+[Event(EventNames.OnClanPad_RefreshAutoAgree)]
 public sealed class OnTabPad_Manage_RefreshAutoAgree : AEvent
 {
     public override void Run() => OnTabPad_Manage_Refresh.TabOf()?.RefreshAutoAgree();

@@ -163,14 +163,14 @@ public sealed class TabPad_Player : GUIPadBase
     }
 }
 
-[Event("OnClanPad_Refresh")]
+[Event(EventNames.OnClanPad_Refresh)]
 public sealed class OnTabPad_Player_Refresh : AEvent
 {
     public override void Run() =>
         (GUIHelper.GetSubPad(ClanSystem.PadName, nameof(TabPad_Player)) as TabPad_Player)?.Refresh();
 }
 
-[Event("OnClanPad_RefreshChangeJoinLevel")]
+[Event(EventNames.OnClanPad_RefreshChangeJoinLevel)]
 public sealed class OnTabPad_Player_RefreshChangeJoinLevel : AEvent
 {
     public override void Run() =>

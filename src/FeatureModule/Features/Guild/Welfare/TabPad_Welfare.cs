@@ -47,21 +47,21 @@ public sealed class TabPad_Welfare : GUIPadBase
         {
             case WelfareType.Main:
                 view.WelfareType.Index = 0;
-                MainGame.EventSystem.Run("OnClanPad_SetFullMainFrameOpen", 0);
+                MainGame.EventSystem.Run(EventNames.OnClanPad_SetFullMainFrameOpen, 0);
                 break;
             case WelfareType.RedPackage:
                 GUIManager.Instance.ShowPad("RedPacketPad");
                 break;
             case WelfareType.Donation:
                 view.WelfareType.Index = (int)WelfareType.Donation;
-                MainGame.EventSystem.Run("OnClanPad_SetFullMainFrameOpen", 1);
+                MainGame.EventSystem.Run(EventNames.OnClanPad_SetFullMainFrameOpen, 1);
                 donationComponent.OnShow();
                 break;
             case WelfareType.Shop:
-                MainGame.EventSystem.Run<int, object?>("URLTrigger_ExecuteId", ShopLink, null);
+                MainGame.EventSystem.Run<int, object?>(EventNames.URLTrigger_ExecuteId, ShopLink, null);
                 break;
             case WelfareType.Auction:
-                MainGame.EventSystem.Run<int, object?>("URLTrigger_ExecuteId", AuctionLink, null);
+                MainGame.EventSystem.Run<int, object?>(EventNames.URLTrigger_ExecuteId, AuctionLink, null);
                 break;
         }
     }
@@ -99,13 +99,16 @@ public sealed class TabPad_Welfare : GUIPadBase
         if (guildCofs.ElementAtOrDefault(index) is not { } row)
             return;
         if (row.LINK == welfareItemComponent.NotOpen)
-            MainGame.EventSystem.Run("MainTipPad_OperationTips", GameHelper.GetLanText("guildWelfare", "notOpen"));
+            MainGame.EventSystem.Run(
+                EventNames.MainTipPad_OperationTips,
+                GameHelper.GetLanText("guildWelfare", "notOpen")
+            );
         else
             ChangeWelfareType(row.LINK);
     }
 }
 
-[Event("OnClanTabPad_Welfare_Refresh")]
+[Event(EventNames.OnClanTabPad_Welfare_Refresh)]
 public sealed class OnTabPad_Welfare_Refresh : AEvent
 {
     public override void Run() =>

@@ -106,19 +106,19 @@ public sealed class MainPadDownRefreshXiezhuRed : AEvent
     public override void Run() => DownOf.Bar?.SetActive_XiezhuRed(true);
 }
 
-[Event("OnMainPad_ShowEscortComponent")]
+[Event(EventNames.OnMainPad_ShowEscortComponent)]
 public sealed class ShowEscortComponent : AEvent<bool>
 {
     public override void Run(bool show) => GUIManager.Instance.GetActivePad<MainPad>()?.ShowEscortComponent(show);
 }
 
-[Event("OnMainPad_RefreshEscortComponent")]
+[Event(EventNames.OnMainPad_RefreshEscortComponent)]
 public sealed class MainPad_RefreshEscortComponent : AEvent
 {
     public override void Run() => GUIManager.Instance.GetActivePad<MainPad>()?.RefreshEscortComponent();
 }
 
-[Event("MainAppIcon_ActivateUnionTreasureBox")]
+[Event(EventNames.MainAppIcon_ActivateUnionTreasureBox)]
 public sealed class MainAppIcon_ActivateUnionTreasureBox : AEvent
 {
     public override void Run() => GUIManager.Instance.GetActivePad<MainPad>()?.ActivateUnionTreasureBox();

@@ -90,7 +90,11 @@ public sealed class TeamInviteTeammateWindow(Panel self, GUIPadBase pad) : UICom
                 rowHead.MsgBuddy_SetData(friend);
             FillRow(row, friend.name, friend.sex, friend.fcid);
         }
-        else if (view.Toggle.Index == Guild && GameDataManager.newClanData.GetGuildPlayerList() is { } members && index < members.Count)
+        else if (
+            view.Toggle.Index == Guild
+            && GameDataManager.newClanData.GetGuildPlayerList() is { } members
+            && index < members.Count
+        )
         {
             var member = members[index];
             if (rowHead.Init(row.HeadIconItem))
