@@ -139,23 +139,20 @@ public sealed class TabPad_ClanActivity : GUIPadBase
 
     public void SetSubAllServiceRed() => SetTransfromIconRed();
 
+    /// <summary>The entries' dots; the escort's is also lit by a cart to be won (menu 10743).</summary>
     public void SetTransfromIconRed()
     {
-        if (GameDataManager.Red.GetPadRedData(ClanSystem.PadName) is not { } red)
+        if (!welfareItemComponent.TryReds(_guildCofs, ClanSystem.ActivityMenu, welfareIconReds))
             return;
-        welfareIconReds.Clear();
-        if (red.Data.GetValueOrDefault(ClanSystem.ActivityMenu) is not { } ids)
-            return;
-        foreach (var row in _guildCofs)
+        var escort = _guildCofs.FindIndex(row => row.REDMENUID == EscortDot);
+        if (
+            escort >= 0
+            && GameDataManager.Red.GetPadRedData(ClanSystem.PadName)?.Data.GetValueOrDefault(EscortCartsMenu)
+                is { } carts
+        )
         {
-            var dot = ids.Contains(row.REDMENUID);
-            if (row.REDMENUID == EscortDot && red.Data.GetValueOrDefault(EscortCartsMenu) is { } carts)
-            {
-                escortComponent.SetRed(carts);
-                dot |= carts.Count > 0;
-            }
-
-            welfareIconReds.Add(dot);
+            escortComponent.SetRed(carts);
+            welfareIconReds[escort] |= carts.Count > 0;
         }
 
         view.ActiveList.Count = _guildCofs.Count;
@@ -169,18 +166,8 @@ public sealed class TabPad_ClanActivity : GUIPadBase
         activityItem.Fill(row, index, welfareIconReds.ElementAtOrDefault(index), OnClickActiveBtn);
     }
 
-    private void OnClickActiveBtn(int index)
-    {
-        if (_guildCofs.ElementAtOrDefault(index) is not { } row)
-            return;
-        if (row.LINK == welfareItemComponent.NotOpen)
-            MainGame.EventSystem.Run(
-                EventNames.MainTipPad_OperationTips,
-                GameHelper.GetLanText("guildWelfare", "notOpen")
-            );
-        else
-            ChangeActivityType(row.LINK, 0);
-    }
+    private void OnClickActiveBtn(int index) =>
+        welfareItemComponent.Open(_guildCofs, index, link => ChangeActivityType(link, 0));
 
     public static TabPad_ClanActivity? Active =>
         GUIHelper.GetSubPad(ClanSystem.PadName, nameof(TabPad_ClanActivity)) as TabPad_ClanActivity;

@@ -76,14 +76,8 @@ public sealed class TabPad_Welfare : GUIPadBase
 
     public void SetTransfromIconRed()
     {
-        if (GameDataManager.Red.GetPadRedData(ClanSystem.PadName) is not { } red)
-            return;
-        welfareIconReds.Clear();
-        if (red.Data.GetValueOrDefault(ClanSystem.WelfareMenu) is not { } ids)
-            return;
-        foreach (var row in guildCofs)
-            welfareIconReds.Add(ids.Contains(row.REDMENUID));
-        view.ActiveList.Count = guildCofs.Count;
+        if (welfareItemComponent.TryReds(guildCofs, ClanSystem.WelfareMenu, welfareIconReds))
+            view.ActiveList.Count = guildCofs.Count;
     }
 
     private void DrawEntry(int index, Widget cell)
@@ -94,18 +88,7 @@ public sealed class TabPad_Welfare : GUIPadBase
         welfareItem.Fill(row, index, welfareIconReds.ElementAtOrDefault(index), OnClickEntry);
     }
 
-    private void OnClickEntry(int index)
-    {
-        if (guildCofs.ElementAtOrDefault(index) is not { } row)
-            return;
-        if (row.LINK == welfareItemComponent.NotOpen)
-            MainGame.EventSystem.Run(
-                EventNames.MainTipPad_OperationTips,
-                GameHelper.GetLanText("guildWelfare", "notOpen")
-            );
-        else
-            ChangeWelfareType(row.LINK);
-    }
+    private void OnClickEntry(int index) => welfareItemComponent.Open(guildCofs, index, ChangeWelfareType);
 }
 
 [Event(EventNames.OnClanTabPad_Welfare_Refresh)]

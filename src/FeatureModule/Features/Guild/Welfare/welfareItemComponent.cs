@@ -53,4 +53,28 @@ public sealed class welfareItemComponent
     }
 
     public const int NotOpen = 999;
+
+    /// <summary>The dot of each entry: whether the menu's entries hold its row's dot id; none when the menu is absent.</summary>
+    public static bool TryReds(List<Config_guildlist> rows, int menu, List<bool> reds)
+    {
+        if (GameDataManager.Red.GetPadRedData(ClanSystem.PadName) is not { } red)
+            return false;
+        reds.Clear();
+        if (red.Data.GetValueOrDefault(menu) is not { } ids)
+            return false;
+        foreach (var row in rows)
+            reds.Add(ids.Contains(row.REDMENUID));
+        return true;
+    }
+
+    /// <summary>Opens an entry's view by its link, or says that it is not open yet.</summary>
+    public static void Open(List<Config_guildlist> rows, int index, Action<int> open)
+    {
+        if (rows.ElementAtOrDefault(index) is not { } row)
+            return;
+        if (row.LINK == NotOpen)
+            GameHelper.ShowTip_OperationTipsText(GameHelper.GetLanText("guildWelfare", "notOpen"));
+        else
+            open(row.LINK);
+    }
 }
