@@ -111,7 +111,7 @@ public sealed class GuildScenarios
         game.RunUntil(() => game.IsShowing("NpcDialoguePad"), seconds: 120);
         game.Pad("NpcDialoguePad").ClickText("Hand in the cart");
         game.RunUntil(() => !Game.CharacterInfo.EscortState);
-        Assert.Single(game.Sandbox.Requests.OfType<C_FINISH_YABIAO>(), handIn => handIn.NpcID == 1032);
+        Assert.Single(game.Sandbox.Requests.OfType<C_FINISH_YABIAO>(), handIn => handIn.NpcID == 1132);
         Assert.Equal(0, game.Me.EscortPath);
         Assert.Equal(2, game.Me.EscortLoads.Find(load => load.Label == 1)!.State);
         game.RunUntil(() => !game.Pad("MainPad").IsShown("3/findBtn"));
