@@ -123,6 +123,54 @@ public partial class BuildEquipData
             ? AttrHelper.GetAtt(row.PRO)
             : null;
 
+    /// <summary>
+    /// The jewelry rows of a slot that open a special property, up to a level, then the first that opens one above it
+    /// (its level in <paramref name="awakeLvl"/>, else -1).
+    /// </summary>
+    public List<Config_jewelry> GetJewelrySpecailProByPosAndLvl(int pos, int lvl, out int awakeLvl)
+    {
+        awakeLvl = -1;
+        var found = new List<Config_jewelry>(10);
+        foreach (var row in LoadConfigManager.JewelryContainer?.dic.GetValueOrDefault(pos) ?? [])
+        {
+            if (!GameHelper.ContainsLanText("buildJewelry", $"{row.POS}_{row.LEVEL}"))
+                continue;
+
+            found.Add(row);
+            if (row.LEVEL > lvl)
+            {
+                awakeLvl = row.LEVEL;
+                break;
+            }
+        }
+
+        return found;
+    }
+
+    /// <summary>A jewelry slot's strengthen attributes at a level, raised by its awaken level, halves to even.</summary>
+    public Dictionary<int, float> GetCurJewelryUpLvlPro(int pos, int lvl, int awakeLvl)
+    {
+        var result = new Dictionary<int, float>();
+        if (
+            LoadConfigManager.JewelryLvlUpContainer?.dic.GetValueOrDefault(pos)?.Find(row => row.LEVEL == lvl)
+            is not { } row
+        )
+            return result;
+
+        var raise = GameHelper
+            .StrToIntList2d(row.JEWELRY_AWAKE)
+            .FirstOrDefault(group => group.Count >= 2 && group[0] == awakeLvl);
+        var m = 1 + (raise?[1] ?? 0) * 0.0001f;
+        foreach (var group in GameHelper.StrToIntList2d(row.PRO).Concat(GameHelper.StrToIntList2d(row.SPECIAL_PRO)))
+        {
+            if (group.Count >= 2)
+                result[group[0]] =
+                    result.GetValueOrDefault(group[0]) + MathF.Round(m * group[1], MidpointRounding.ToEven);
+        }
+
+        return result;
+    }
+
     /// <summary>A record's last extra value of a kind: 1 and 2 the succinct-add levels, 4 and 5 the gem extraction.</summary>
     public int GetValueByPosInfoAndType(playerPosInfoMsg? record, int type) => GetExtraValue(record, type);
 

@@ -23,6 +23,47 @@ public partial class ItemTipsData
         return section;
     }
 
+    /// <summary>The special properties that a jewelry slot's awaken level has opened, by their names.</summary>
+    public ItemAttData GetAwakeAtt(BagItem bagItem, bool other)
+    {
+        var section = new ItemAttData(AttType.AwakenAtt);
+        var pos = bagItem.ItemIndex;
+        if (pos < 1 || bagItem.ItemConfig is not { } config)
+            return section;
+
+        var level = Math.Min(config.ZZ_LEVEL, Record(pos, other).AwakenLevel);
+        foreach (var row in GameDataManager.BuildEquip.GetJewelrySpecailProByPosAndLvl(pos, level, out _))
+        {
+            if (row.LEVEL <= level)
+                section.SetData(
+                    GameHelper.UseTextColor("FA6917", GameHelper.GetLanText("buildJewelry", $"{row.POS}_{row.LEVEL}")),
+                    ""
+                );
+        }
+
+        return section;
+    }
+
+    /// <summary>A jewelry slot's strengthen attributes, raised by its awaken level.</summary>
+    public ItemAttData GetJewelryUpLvlAtt(BagItem bagItem, bool other)
+    {
+        var section = new ItemAttData(AttType.JewelryUpLvl);
+        var pos = bagItem.ItemIndex;
+        if (pos < 1)
+            return section;
+
+        var record = Record(pos, other);
+        foreach (
+            var (id, value) in GameDataManager.BuildEquip.GetCurJewelryUpLvlPro(
+                pos,
+                record.JewelryLevelup,
+                record.AwakenLevel
+            )
+        )
+            AddPlain(section, id, (int)value);
+        return section;
+    }
+
     /// <summary>The position's soul infusions, each by its name and what its level gives.</summary>
     public ItemAttData GetSoulAdd(BagItem bagItem, bool other)
     {

@@ -116,4 +116,21 @@ public sealed class BuildEquipDataTests : IDisposable
         );
         Assert.Equal(3, store.GetValueByPosInfoAndType(store.EquipPosData[5], 4));
     }
+
+    [Theory]
+    // The awaken raise is in ten-thousandths; a half goes to the even neighbour.
+    [InlineData(25, 1000, 28)]
+    [InlineData(3, 5000, 4)]
+    [InlineData(30, 5000, 45)]
+    public void A_jewelry_strengthen_level_is_raised_by_the_awaken_level(int value, int raise, int expected)
+    {
+        LoadConfigManager.JewelryLvlUpContainer = TableWriter.Build<Config_jewelry_levelupContainer>(
+            "POS LEVEL PRO JEWELRY_AWAKE",
+            $"7 2 3,{value} 1,{raise}"
+        );
+        var store = new BuildEquipData();
+        Assert.Equal(expected, store.GetCurJewelryUpLvlPro(7, 2, 1)[3]);
+        Assert.Equal(value, store.GetCurJewelryUpLvlPro(7, 2, 0)[3]);
+        Assert.Empty(store.GetCurJewelryUpLvlPro(7, 3, 1));
+    }
 }

@@ -24,10 +24,10 @@ public partial class ItemTipsData
         if (!onlyBase)
         {
             AddIfAny(GetUplevelAtt(bagItem, false));
-            // TODO(EquipmentSets): the awakening section of a jewelry position (GetAwakeAtt).
+            AddIfAny(GetAwakeAtt(bagItem, false));
             AddIfAny(GetSoulAdd(bagItem, false));
             AddIfAny(GetInlayGem(bagItem, false));
-            // TODO(EquipmentSets): the jewelry level-up section (GetJewelryUpLvlAtt).
+            AddIfAny(GetJewelryUpLvlAtt(bagItem, false));
             AddIfAny(GetGhuaPro(bagItem));
             AddIfAny(GetHuancaiPro(bagItem));
             AddIfAny(GetSoulStoneAtt(bagItem));

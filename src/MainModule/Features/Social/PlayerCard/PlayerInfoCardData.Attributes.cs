@@ -20,9 +20,10 @@ public partial class PlayerInfoCardData
             return itemAttData;
 
         AddIfAny(tips.GetUplevelAtt(bagItem, true));
-        // TODO(EquipmentSets): the awakening and jewelry level-up sections of the viewed player's jewelry.
+        AddIfAny(tips.GetAwakeAtt(bagItem, true));
         AddIfAny(tips.GetSoulAdd(bagItem, true));
         AddIfAny(tips.GetInlayGem(bagItem, true));
+        AddIfAny(tips.GetJewelryUpLvlAtt(bagItem, true));
         AddIfAny(tips.GetGhuaPro(bagItem));
         AddIfAny(tips.GetHuancaiPro(bagItem));
         AddIfAny(tips.GetRefinery(bagItem, true));
