@@ -6,8 +6,12 @@ namespace NetSocket.Handler;
 
 public sealed class SGetOtherPetInfoHandler : Handler<S_GET_PET_INFO>
 {
-    public override void action() =>
-        MainGame.EventSystem.Run(EventNames.ToolPetPad_OpenPetCheckPad, Msg.PetMsg, Msg.EquipList);
+    public override void action()
+    {
+        // An answer naming no pet or a kind the tables don't know has nothing to show.
+        if (PetInfo.IsKnown(Msg.PetMsg))
+            MainGame.EventSystem.Run(EventNames.ToolPetPad_OpenPetCheckPad, Msg.PetMsg, Msg.EquipList);
+    }
 }
 
 public sealed class SGetPetListHandler : Handler<S_PET_GET_LIST>

@@ -34,11 +34,11 @@ public partial class PetInfo
         SetZdSkillByData();
     }
 
-    /// <summary>An owned pet. The step always comes from the table: stepping up turns a pet into another kind.</summary>
     /// <summary>Whether a pet record names a kind of the pet table; the server's answers are skipped otherwise.</summary>
     public static bool IsKnown(PetMsg? msg) =>
         msg is not null && LoadConfigManager.PetContainer?.Dic.ContainsKey(msg.PetID) == true;
 
+    /// <summary>An owned pet. The step always comes from the table: stepping up turns a pet into another kind.</summary>
     public PetInfo(PetMsg msg)
     {
         (Id, PetId, StarLevel, Level, Exp) = (msg.Id, msg.PetID, msg.CurStar, msg.CurLev, msg.CurExp);
