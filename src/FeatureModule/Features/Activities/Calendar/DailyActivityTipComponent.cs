@@ -68,7 +68,7 @@ public sealed class DailyActivityTipComponent(Panel self, GUIPadBase pad) : UICo
 
     public override void CloseComponent()
     {
-        MainGame.EventSystem.Run(EventNames.OnMainPad_Refresh, eMainPadType.MainAppMenuComponent, 0);
+        MainGame.EventSystem.Run(EventNames.OnMainPad_Refresh, eMainPadType.MainAppMenuComponent);
         base.CloseComponent();
     }
 
