@@ -218,7 +218,7 @@ public sealed class ChatScenarios
         pad.Click("EmojiBtn");
         var emoji = game.Pad("EmojiPad");
 
-        // Items: the worn pieces first, then carried equipment and materials; the pets tab has none to offer.
+        // Items: the worn pieces first, then carried equipment and materials.
         emoji.Click("emojisFunctionList/2");
         var packs = PadDataManager.bagPacks;
         var worn = packs.EquipmentPackIndexs.Count;
@@ -231,9 +231,11 @@ public sealed class ChatScenarios
             (emoji.Find<Widget>("BackPackItemList/0").Data as BagItem)?.ItemId
         );
         game.Screenshot("chat-link-items");
+        // The veteran's own pets are offered in their tab.
         emoji.Click("emojisFunctionList/5");
-        Assert.True(emoji.IsShown("NoItemDes"));
-        emoji.WaitFor("You have no pets yet");
+        Assert.False(emoji.IsShown("NoItemDes"));
+        Assert.Equal(PadDataManager.PadPetData.PetInfos.Count, emoji.Find<ListView>("BackPackItemList").Count);
+        Assert.True(PadDataManager.PadPetData.PetInfos.Count > 0);
         game.Screenshot("chat-link-pets");
 
         emoji.Click("emojisFunctionList/4");
