@@ -189,8 +189,8 @@ public partial class MainAppMenuData
             81 or 82 or 85 => false,
             // TODO(Recharge): the recharge-gift app.
             124 => false,
-            // TODO(Rankings): the pet tower's app, open until its close time.
-            132 => false,
+            132 => TimerManager.ConvertDateTimeInt(APP.Instance.timer.GetServerTime())
+                < GameDataManager.rankData.ClosePetTowerAppTime,
             _ => true,
         };
 

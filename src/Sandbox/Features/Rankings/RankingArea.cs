@@ -1,0 +1,136 @@
+namespace Lanternfall.Sandbox;
+
+public sealed partial class Player
+{
+    /// <summary>The players whom this character supported today, by ranking kind.</summary>
+    public Dictionary<int, List<long>> RankSupports { get; set; } = [];
+
+    /// <summary>How many supports this character has been given, by ranking kind.</summary>
+    public Dictionary<int, int> SupportsReceived { get; set; } = [];
+}
+
+/// <summary>The codes with which requests about rankings are turned down.</summary>
+public static class RankingRefusals
+{
+    public const int NoSuchRanking = 10601;
+    public const int NotRanked = 10602;
+    public const int NotYourself = 10603;
+    public const int AlreadySupported = 10604;
+    public const int NoSupportsLeft = 10605;
+}
+
+/// <summary>
+/// The rankings, worked out at each request from every character of the realm, online or not, the simulated players
+/// among them; with the asker's own place and the supports that players give to ranked ones.
+/// </summary>
+public sealed class RankingArea : SandboxArea, IResetsDaily
+{
+    private const int LevelRanking = 1;
+    private const int PowerRanking = 2;
+    private const int PetTowerRanking = 8;
+    private const int RowsShown = 50;
+    private const int SupportsPerDayConstant = 2691;
+
+    protected internal override void Start()
+    {
+        On<C_GET_RANK>(Send);
+        On<C_RANK_SUPPORT>(Support);
+        On<C_GET_RANK_SUPPORT>(Supports);
+    }
+
+    public void OnNewDay(Player player) => player.RankSupports.Clear();
+
+    /// <summary>A character's value in a ranking; null for a ranking that this server does not keep.</summary>
+    private long? ValueOf(Player player, int kind) =>
+        kind switch
+        {
+            LevelRanking => player.Level,
+            PowerRanking => Area<CharacterArea>().Card(player).Combat,
+            // TODO(Pets): the pet tower's floors, once the sandbox keeps the tower.
+            PetTowerRanking => 0,
+            _ => null,
+        };
+
+    /// <summary>Everybody with a value above 0, best first; equal values by the earlier character.</summary>
+    private List<(Player Player, long Value)> Ranked(int kind) =>
+        Server
+            .Accounts.Characters.Concat(Server.Players)
+            .DistinctBy(player => player.Id)
+            .Select(player => (Player: player, Value: ValueOf(player, kind) ?? 0))
+            .Where(entry => entry.Value > 0)
+            .OrderByDescending(entry => entry.Value)
+            .ThenBy(entry => entry.Player.Id)
+            .ToList();
+
+    private void Send(Player player, C_GET_RANK request)
+    {
+        Refusal.Unless(ValueOf(player, request.Type) is not null, RankingRefusals.NoSuchRanking);
+        var ranked = Ranked(request.Type);
+        var answer = new S_GET_RANK { Type = request.Type };
+        for (var i = 0; i < Math.Min(RowsShown, ranked.Count); i++)
+            answer.Rank.Add(Row(ranked[i].Player, i + 1, ranked[i].Value, request.Type));
+
+        var place = ranked.FindIndex(entry => entry.Player.Id == player.Id);
+        answer.SelfRank =
+            place >= 0
+                ? Row(player, place + 1, ranked[place].Value, request.Type)
+                : Row(player, 0, ValueOf(player, request.Type) ?? 0, request.Type);
+        player.Send(answer);
+    }
+
+    private static BaseRankMsg Row(Player player, int place, long value, int kind) =>
+        new()
+        {
+            PlayerID = player.Id,
+            PlayerName = player.Name,
+            Rank = place,
+            Value = value,
+            Career = player.Career,
+            Gender = player.Gender,
+            Race = player.Race,
+            Level = player.Level,
+            ZzCareer = player.ZzCareer,
+            Support = player.SupportsReceived.GetValueOrDefault(kind),
+        };
+
+    /// <summary>A support for a ranked player other than oneself, once a day each, so many a day in all.</summary>
+    private void Support(Player player, C_RANK_SUPPORT request)
+    {
+        Refusal.Unless(ValueOf(player, request.Type) is not null, RankingRefusals.NoSuchRanking);
+        Refusal.Unless(request.TargetPlayerID != player.Id, RankingRefusals.NotYourself);
+        var target = Ranked(request.Type)
+            .Take(RowsShown)
+            .FirstOrDefault(entry => entry.Player.Id == request.TargetPlayerID);
+        Refusal.Unless(target.Player is not null, RankingRefusals.NotRanked);
+        var given = player.RankSupports.GetValueOrDefault(request.Type) ?? [];
+        Refusal.Unless(!given.Contains(request.TargetPlayerID), RankingRefusals.AlreadySupported);
+        Refusal.Unless(given.Count < Server.Tables.Constant(SupportsPerDayConstant), RankingRefusals.NoSupportsLeft);
+
+        given.Add(request.TargetPlayerID);
+        player.RankSupports[request.Type] = given;
+        var received = target.Player.SupportsReceived.GetValueOrDefault(request.Type) + 1;
+        target.Player.SupportsReceived[request.Type] = received;
+        player.Send(
+            new S_RANK_SUPPORT
+            {
+                TargetPlayerID = request.TargetPlayerID,
+                Type = request.Type,
+                Support = received,
+            }
+        );
+    }
+
+    private void Supports(Player player, C_GET_RANK_SUPPORT request)
+    {
+        var answer = new S_GET_RANK_SUPPORT { FunType = request.FunType };
+        foreach (var kind in request.Type.Distinct())
+        {
+            answer.RankSupport.Add(
+                new RankSupportMsg { Type = kind, TargetPlayer = { player.RankSupports.GetValueOrDefault(kind) ?? [] } }
+            );
+        }
+
+        // TODO(Pets): the pet tower's first place of yesterday.
+        player.Send(answer);
+    }
+}

@@ -1,0 +1,143 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class RankingScenarios
+{
+    [Theory]
+    [InlineData(1280, 720), InlineData(1024, 600)]
+    public void A_lone_player_sees_the_realm_ranked_switches_kind_and_opens_a_players_card(int width, int height)
+    {
+        using var game = TestGame.EnterWorld(configure: options => options with { SimulatedPlayers = 6 });
+        game.RunUntil(() => game.Sandbox.Server.Players.Count >= 7);
+        var best = game.Sandbox.Server.Players.MaxBy(player => player.Level)!;
+
+        var main = game.Pad("MainPad").Click("menuBtn");
+        game.RunFor(0.5f);
+        main.Click("RightDownMenuComponent/18");
+        var pad = game.Pad("RankPad");
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_GET_RANK>().Any());
+        Display.Resize(width, height);
+        game.RunFor(0.5f);
+        // The window opens on the kind chosen last, which another test may have left; the level is the first.
+        pad.Click("leftPanel/tree_left/C_1_1");
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_GET_RANK>().Last().Type == 1);
+        game.RunUntil(() => pad.Text("list_right_Up/0/ChangeValue") == $"{best.Level}");
+        Assert.Equal(best.Name, pad.Text("list_right_Up/0/PlayerName"));
+        Assert.Equal("Level", pad.Text("ChangeValue"));
+        // The rest follow from the fourth place, and one's own row tells one's place.
+        Assert.Equal("4", pad.Text("list_right/0/Rank"));
+        var myPlace =
+            game.Sandbox.Server.Players.OrderByDescending(p => p.Level)
+                .ThenBy(p => p.Id)
+                .ToList()
+                .FindIndex(p => p.Id == game.Me.Id) + 1;
+        Assert.Equal($"{myPlace}", pad.Text("ownItem/Rank"));
+        game.RunFor(1);
+        game.Screenshot($"rankings-{width}-level");
+
+        pad.Click("leftPanel/tree_left/C_1_2");
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_GET_RANK>().Last().Type == 2);
+        var strongest = game.Sandbox.Server.Players.MaxBy(p => p.Attributes[Stat.CombatPower])!;
+        pad.WaitFor("Power");
+        game.RunUntil(() => pad.Text("list_right_Up/0/PlayerName") == strongest.Name);
+        game.RunFor(1);
+        game.Screenshot($"rankings-{width}-power");
+
+        var other = game.Sandbox.Server.Players.First(p =>
+            p.Id != game.Me.Id && p.Name == pad.Text("list_right/0/PlayerName")
+        );
+        pad.Click("list_right/0");
+        game.Pad("ToolPad").WaitFor(other.Name);
+        Assert.Contains(game.Sandbox.Requests.OfType<C_SELECT_BASE_PLAYER>(), sent => sent.From == 102);
+        game.Screenshot($"rankings-{width}-card");
+    }
+
+    [Fact]
+    public void The_window_reopens_on_the_kind_chosen_last_and_ones_own_row_opens_nothing()
+    {
+        using var game = TestGame.EnterWorld(configure: options => options with { SimulatedPlayers = 3 });
+        var pad = game.Open("RankPad").WaitFor("Level");
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_GET_RANK>().Any());
+        pad.Click("leftPanel/tree_left/C_1_2");
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_GET_RANK>().Last().Type == 2);
+        pad.WaitFor(game.Me.Name);
+        pad.Click("ownItem");
+        game.RunFor(0.5f);
+        Assert.DoesNotContain(game.Sandbox.Requests.OfType<C_SELECT_BASE_PLAYER>(), sent => sent.From == 102);
+
+        pad.Click("return");
+        game.RunUntil(() => !game.IsShowing("RankPad"));
+        var before = game.Sandbox.Requests.OfType<C_GET_RANK>().Count();
+        game.Open("RankPad");
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_GET_RANK>().Count() > before);
+        Assert.Equal(2, game.Sandbox.Requests.OfType<C_GET_RANK>().Last().Type);
+    }
+
+    [Fact]
+    public void An_answer_without_ones_own_row_shows_the_list_rather_than_waiting()
+    {
+        using var game = TestGame.EnterWorld();
+        var pad = game.Open("RankPad");
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_GET_RANK>().Any());
+        game.Sandbox.Push(
+            new S_GET_RANK
+            {
+                Type = 1,
+                Rank =
+                {
+                    new BaseRankMsg
+                    {
+                        PlayerID = 77,
+                        PlayerName = "Wenna",
+                        Rank = 1,
+                        Value = 30,
+                    },
+                },
+            }
+        );
+        pad.WaitFor("Wenna");
+        Assert.False(pad.IsShown("RankConnecting"));
+        Assert.False(pad.IsShown("ownItem"));
+
+        // An empty answer says so, and one's own row tells one is unranked.
+        game.Sandbox.Push(new S_GET_RANK { Type = 1, SelfRank = new BaseRankMsg() });
+        pad.WaitFor("Nobody is ranked here yet.");
+        Assert.Equal("Unranked", pad.Text("ownItem/Rank"));
+    }
+
+    [Fact]
+    public void A_ranked_player_is_supported_once_a_day_and_never_oneself_nor_the_unranked()
+    {
+        using var game = TestGame.EnterWorld(configure: options => options with { SimulatedPlayers = 5 });
+        game.RunUntil(() => game.Server.Players.Count >= 6);
+        game.Errors.Ignore("ERRCODE:");
+        var others = game.Server.Players.Where(player => player.Id != game.Me.Id).ToList();
+        var cases = new (long Target, int Code)[]
+        {
+            (game.Me.Id, RankingRefusals.NotYourself),
+            (123_456_789, RankingRefusals.NotRanked),
+            (others[0].Id, 0),
+            (others[0].Id, RankingRefusals.AlreadySupported),
+            (others[1].Id, 0),
+            (others[2].Id, 0),
+            (others[3].Id, RankingRefusals.NoSupportsLeft),
+        };
+        foreach (var (target, code) in cases)
+        {
+            var before = game.Sandbox.Sent.Count;
+            CServicesRank.SendRankSupportMessage(target, 1);
+            game.RunUntil(() => game.Sandbox.Sent.Skip(before).Any(sent => sent is S_RANK_SUPPORT or S_EXCEPTION_MSG));
+            var answer = game.Sandbox.Sent.Skip(before).First(sent => sent is S_RANK_SUPPORT or S_EXCEPTION_MSG);
+            Assert.Equal(code, (answer as S_EXCEPTION_MSG)?.Code ?? 0);
+        }
+
+        Assert.Equal(1, others[0].SupportsReceived[1]);
+        CServicesRank.GetRankSupportInfo(1, [1]);
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_GET_RANK_SUPPORT>().Any());
+        Assert.Equal(
+            [others[0].Id, others[1].Id, others[2].Id],
+            game.Sandbox.Sent.OfType<S_GET_RANK_SUPPORT>().Last().RankSupport.Single().TargetPlayer
+        );
+    }
+}
