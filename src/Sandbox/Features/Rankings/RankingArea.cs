@@ -89,7 +89,7 @@ public sealed class RankingArea : SandboxArea, IResetsDaily
             Gender = player.Gender,
             Race = player.Race,
             Level = player.Level,
-            ZzCareer = player.ZzCareer,
+            ZzCareer = player.TransferCareer,
             Support = player.SupportsReceived.GetValueOrDefault(kind),
         };
 
