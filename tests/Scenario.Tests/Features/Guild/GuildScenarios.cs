@@ -217,7 +217,7 @@ public sealed class GuildScenarios
             seconds: 60
         );
         game.RunUntil(() => Clan.GoddessCopyMapData.MonsSeq == 3);
-        Assert.True(game.Sandbox.Sent.OfType<S_BATTLE_RESULT>().Any(result => result.ResultMsg.IsWin == 1));
+        Assert.Contains(game.Sandbox.Sent.OfType<S_BATTLE_RESULT>(), result => result.ResultMsg.IsWin == 1);
         Assert.Contains(bryn.Received<S_SYN_PROTECT_GODDESS_HP>(), report => report.Hp < 20_000);
     }
 
