@@ -50,7 +50,7 @@ public static partial class ClanSystem
         red.AddMenu(WelfareMenu);
         if (IsOpen(EscortDot) && Mine.EscortNum < LoadConfigManager.GetCommonConstant(EscortsPerDay))
             red.AddMenuRedData(ActivityMenu, EscortDot);
-        // TODO(Bosses): 10741, the guild boss's challenges left; TODO(Tasks): 14820, the guild tasks left today.
+        // TODO(Bosses): 10741, the guild boss's challenges left; TODO(Guild): 14820, the guild tasks left today.
         red.AddMenu(ActivityMenu);
         MainGame.EventSystem.Run(EventNames.Red_UpdatePadRedData, PadName, red);
     }

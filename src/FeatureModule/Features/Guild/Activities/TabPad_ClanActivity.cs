@@ -92,7 +92,7 @@ public sealed class TabPad_ClanActivity : GUIPadBase
             case ActivityType.Banquet:
                 EnterFief();
                 break;
-            // TODO(Tasks): the guild-task view (1). TODO(Bosses): the guild tower's floors (8).
+            // TODO(Guild): the guild-task view (1) and the guild tower's floors (8).
         }
     }
 
