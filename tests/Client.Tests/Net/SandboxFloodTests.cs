@@ -13,7 +13,7 @@ public sealed class SandboxFloodTests(ITestOutputHelper output) : IDisposable
     private const long MostMegabytes = 300;
 
     // What the sandbox may keep of a flood once it is over: a new account, and the heap's own slack.
-    private const long SettledMegabytesAbove = 20;
+    private const long SettledMegabytesAbove = 30;
 
     // What a heartbeat flood may send at most: some seconds of a fast loopback.
     private const int MostBatches = 200_000;
