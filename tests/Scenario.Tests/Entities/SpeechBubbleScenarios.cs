@@ -12,7 +12,7 @@ public sealed class SpeechBubbleScenarios
         Assert.True(heads.Shows("Odo Pennywhistle"));
 
         // The menu's buttons are named by the events that they raise; 5 opens the settings.
-        game.Pad("MainPad").Click("5");
+        game.Pad("MainPad").Click("AppIcon_01/5");
         var settings = game.Pad("SystemSetPad");
         game.Step();
         game.Screenshot("bubbles-under-the-settings");
@@ -35,7 +35,7 @@ public sealed class SpeechBubbleScenarios
     {
         using var game = TestGame.EnterWorld(veteran: true);
         var stage = Stage.Current.Size;
-        var button = game.Pad("MainPad").Find("5").StageBounds;
+        var button = game.Pad("MainPad").Find("AppIcon_01/5").StageBounds;
         game.RunFor(1);
         Speak("edge", new Vector2(stage.X - 2, 400));
         Speak("button", new Vector2(button.Center.X, button.Bottom));
