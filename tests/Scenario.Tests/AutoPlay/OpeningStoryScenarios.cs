@@ -85,6 +85,10 @@ public sealed class OpeningStoryScenarios(ITestOutputHelper output)
                     return false;
                 if (game.IsShowing("BagPad"))
                     PutOnTheNewSword(game);
+                // A tap on an upgrade whose tomes ran out, while the practice's hand-in is on its way, opens the
+                // tome's tip; a player closes it.
+                else if (game.IsShowing("ItemTipsPad"))
+                    GUIManager.Instance.ClosePad("ItemTipsPad");
                 else if (game.IsShowing("SkillPad") && task == Practice)
                     Tap(game, game.Pad("SkillPad"), "upRight/upBtn");
                 else if (game.IsShowing("SkillPad"))
