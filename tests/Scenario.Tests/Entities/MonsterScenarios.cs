@@ -170,7 +170,7 @@ public sealed class MonsterScenarios
         var panel = GameDataManager.mainBossHpData.MainBossHpInfo;
 
         Fighters.SetHp(alpha, 3000);
-        Assert.Equal(("Rimefang the Alpha", 3000, 4200), (panel.name, panel.hp, panel.maxHp));
+        Assert.Equal(("Rimefang the Alpha", 3000, 3600), (panel.name, panel.hp, panel.maxHp));
         Assert.Empty(opened);
 
         Game.Scene.MainPlayerEntity!.Skillmgrtarget = alpha;
