@@ -197,7 +197,10 @@ public sealed class OtherPlayerScenarios
         {
             Objects = GeneralControllerEntity.PlayerRoot!.GetAllInChildren<Behaviour>(includeInactive: true).Count,
             Components = Game.EventSystem.Count,
-            Timers = TimerHeap.Count + FrameTimerHeap.Count,
+            // Those who stay fidget now and then, each on a timer of its own that may or may not be waiting.
+            Timers = TimerHeap.Count
+                + FrameTimerHeap.Count
+                - Game.EventSystem.Components.OfType<StateGraphComponent>().Count(states => states.IsFidgetPending),
             Fighters = Game.Scene.PlayerManager!.Recipients!.Count,
             Bars = HudTextPad.Active!.HudTextDic.Count,
             FreeHeadText = QKHF.HeadTextPad.Active!.Content.Children.Count(item => !item.Visible),

@@ -23,6 +23,9 @@ public sealed partial class ComponentEventSystem : IMsgDispatcher
     /// <summary>How many components are alive.</summary>
     public int Count => allComponents.Count;
 
+    /// <summary>Every component alive now, for counts that look past their kinds.</summary>
+    public IEnumerable<BaseComponent> Components => allComponents.Values;
+
     /// <summary>Drops this system; the next <see cref="Current"/> is an empty one.</summary>
     public void Dispose() => instance = null;
 

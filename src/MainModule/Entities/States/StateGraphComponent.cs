@@ -12,6 +12,9 @@ public class StateGraphComponent : BaseComponent
 
     public StateGraphComponent() => fidget = Fidget;
 
+    /// <summary>Whether the idle character's wait before it fidgets is running: one frame timer of its own.</summary>
+    public bool IsFidgetPending => sg?.eventframtimers[FunnyIdleSlot] is > 0;
+
     public CharStateGraph? sg { get; private set; }
     public CharStateRuntime currentState { get; } = new();
     public GeneralControllerEntity? _mEntity => Parent as GeneralControllerEntity;
