@@ -214,7 +214,7 @@ public sealed class MainScreenScenarios
         Fighters.SetHp(alpha, 2000);
         Assert.True(pad.IsShown("BossHpHead"));
         Assert.Equal(("Rimefang the Alpha  Lv.16", "X1"), (pad.Text("bossName"), pad.Text("hpNum")));
-        Assert.Equal(600f / 1400, pad.Find<ImageLoader>("curHp").FillAmount, 3);
+        Assert.Equal(800f / 1200, pad.Find<ImageLoader>("curHp").FillAmount, 3);
         game.Screenshot("main-boss");
 
         // Clear of the menus at both top corners: every point of it is its own.
