@@ -4,6 +4,9 @@ namespace QKHF;
 /// <summary>The state of the cross-server maps; here only the on-hook floors that the player climbs.</summary>
 public sealed partial class HotFixCrossMapData
 {
+    /// <summary>Gatherings done in the cross boss map, by monster id.</summary>
+    public Dictionary<int, int> CrossBossGatherCnt = [];
+
     /// <summary>The floor of the on-hook map the player is on; set on arrival.</summary>
     public int OnhookCurnEnterFloorNum;
 

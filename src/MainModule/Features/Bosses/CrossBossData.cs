@@ -4,6 +4,15 @@ namespace QK;
 /// <summary>Holds cross-server boss rooms and refresh times.</summary>
 public partial class CrossBossData
 {
+    /// <summary>The room of the cross boss map the player is in.</summary>
+    public int CrossBossRoomID { get; set; }
+
+    /// <summary>Players in each room, rooms numbered from 1.</summary>
+    public Dictionary<int, int> CrossBossRoomNum { get; } = [];
+
+    /// <summary>A boss's fighter id to the guild that holds it.</summary>
+    public Dictionary<string, string> CrossBossBelong { get; } = [];
+
     // TODO(Bosses): the scene monster that is this floor's door.
     public int GetTransDoorId() => 0;
 

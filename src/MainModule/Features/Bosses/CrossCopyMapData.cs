@@ -10,6 +10,9 @@ public partial class CrossCopyMapData
     // TODO(Bosses): whether the current map is one.
     public bool IsInSacredVesselMap => false;
 
+    /// <summary>The scene monster chosen on a boss tab before entering a cross map; 0 when none.</summary>
+    public int SelectGotoMonstId { get; set; }
+
     /// <summary>Scene-monster id to 1 for a boss the player watches, 0 for one no longer watched.</summary>
     public Dictionary<int, int> WatchBossState = [];
 

@@ -4,6 +4,9 @@ namespace QK;
 /// <summary>Holds cross-server pinnacle contest times and rank rewards.</summary>
 public partial class CrossPinnacleData
 {
+    /// <summary>The pinnacle floor the player stands on, from 1; the room of the arrival.</summary>
+    public int Floor { get; set; }
+
     // TODO(Pvp): the day's times.
     public void InitActivityTime() { }
 }

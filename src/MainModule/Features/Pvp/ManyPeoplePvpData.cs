@@ -20,6 +20,9 @@ public partial class ManyPeoplePvpData
     // TODO(Pvp): the purchase rows offered in the current clan battle, filled by the clan battle's buff answers.
     public List<Config_bianconeri_purchase> GuildPvpBuySkillCof { get; } = [];
 
+    /// <summary>The cross activity whose map the player entered last.</summary>
+    public int CurnInCrossActivitId { get; set; }
+
     // TODO(Pvp): set by the matching of the many-player fights.
     public int CurnMatePvpType { get; set; }
 }

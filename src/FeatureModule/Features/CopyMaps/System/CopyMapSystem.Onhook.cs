@@ -101,10 +101,7 @@ public static partial class CopyMapSystem
         if (floor.TYPE == InstanceFloor)
             CServicesInstance.SendEnterInstance(floor.MAPID, 0);
         else
-        {
-            // TODO(Bosses): CServicesCross.SendCrossEnter with activity 1 and the room.
-            LoggerHelper.Info($"on-hook room {floor.MAPID} of activity {OnhookActivity} needs the cross-server entry");
-        }
+            CServicesCross.SendCrossEnter(OnhookActivity, floor.MAPID);
     }
 
     public static void OnEnterOnhookNext()
