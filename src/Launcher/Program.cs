@@ -69,6 +69,11 @@ internal static class Program
 
     private static SandboxServer StartSandbox(string dataFolder, ClientSettings client) =>
         new SandboxServer(
-            new SandboxOptions { DataFolder = Path.Combine(dataFolder, "sandbox"), LoginSalt = client.LoginSalt }
+            new SandboxOptions
+            {
+                DataFolder = Path.Combine(dataFolder, "sandbox"),
+                LoginSalt = client.LoginSalt,
+                RechargeTagKey = client.RechargeTagKey,
+            }
         ).RunInBackground();
 }

@@ -27,12 +27,19 @@ internal static class SandboxProgram
             DefaultValueFactory = _ => SandboxOptions.DefaultSimulatedPlayers,
         };
 
+        var payments = new Option<PaymentMode>("--payments")
+        {
+            Description = "How the stand-in for the store answers a payment: Accept, Refuse or Fail",
+            DefaultValueFactory = _ => PaymentMode.Accept,
+        };
+
         var command = new RootCommand("The local stand-in for Lanternfall's game server.")
         {
             webPort,
             gamePort,
             data,
             players,
+            payments,
         };
         command.SetAction(
             (parsed, stop) =>
@@ -43,6 +50,7 @@ internal static class SandboxProgram
                         WebPort = parsed.GetValue(webPort),
                         GamePort = parsed.GetValue(gamePort),
                         SimulatedPlayers = parsed.GetValue(players),
+                        Payments = parsed.GetValue(payments),
                     },
                     stop
                 )

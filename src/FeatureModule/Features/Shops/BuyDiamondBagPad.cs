@@ -11,9 +11,6 @@ public sealed class BuyDiamondBagPad(Panel self, GUIPadBase pad) : UIComponentBa
     /// <summary>Taps closer together than this, in server milliseconds, start one payment.</summary>
     private const long DebounceMilliseconds = 300;
 
-    private const int VoucherDay = 1000;
-
-    private readonly Dictionary<string, string> info = [];
     private ListView list = null!;
     private List<Rechargeinfo> packs = [];
     private long clickTimeStamp;
@@ -81,54 +78,6 @@ public sealed class BuyDiamondBagPad(Panel self, GUIPadBase pad) : UIComponentBa
             return;
 
         clickTimeStamp = now;
-        Pay(pack, info);
-    }
-
-    /// <summary>Hands a pack's order to the platform, or offers the player's vouchers in its place.</summary>
-    public static void Pay(Rechargeinfo pack, Dictionary<string, string> order)
-    {
-        var me = PadDataManager.characterInfo;
-        order.Clear();
-        order["ServerName"] = SystemManager.server_name;
-        order["ServerID"] = $"{SystemManager.sid}";
-        order["uid"] = Preferences.GetString(SystemManager.LoginNameKey);
-        order["roleID"] = $"{me.playerid}";
-        order["roleName"] = me.name;
-        order["roleLevel"] = $"{me.level_}";
-        order["vipLevel"] = $"{me.viplvl}";
-        order["coinNum"] = $"{me.yb}";
-        order["productId"] = pack.gid;
-        order["productName"] = pack.ProductName;
-        order["productDesc"] = pack.ProductDes;
-        order["price"] = pack.Price.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        order["buyNum"] = "1";
-        order["currency"] = pack.moneyType;
-        order["chargetype"] = pack.chargeType;
-        order["key"] = pack.Key;
-        order["rewardId"] = $"{pack.RewardId}";
-        order["timeStamp"] = $"{APP.Instance.timer.GetServerSeconds()}";
-        var text = GameHelper.ConvertToJSON(order);
-        var vouchers = ItemHelper.GetItemCount(HotFixGameConst.DaijinquanItemId);
-        if (pack.Price > vouchers)
-        {
-            PlatformSdkManager.Instance?.connector.ExchangeGoods(text);
-            return;
-        }
-
-        GameHelper.ShowTip_Dialog(
-            GameHelper.GetLanText("TabPad_RechargePad", "Daijinquan"),
-            string.Format(
-                GameHelper.GetLanText("TabPad_RechargePad", "DaijinquanContent1"),
-                pack.Price,
-                pack.ProductName,
-                vouchers
-            ),
-            null,
-            () => CServicesWelfareHall.SendWelfareHallSign(pack.id + VoucherDay),
-            () => GUIManager.Instance.ClosePad("ToolPad"),
-            true,
-            false,
-            VerticalAlignment.Top
-        );
+        RechargePayFlow.Pay(pack);
     }
 }

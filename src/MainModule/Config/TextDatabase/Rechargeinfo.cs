@@ -1,6 +1,4 @@
 using System.Globalization;
-using System.Security.Cryptography;
-using System.Text;
 
 /// <summary>A product that can be bought with real money.</summary>
 public sealed class Rechargeinfo
@@ -53,7 +51,9 @@ public sealed class Rechargeinfo
     /// <summary>Replaces <see cref="Key"/> with a tag by which a changed price is noticed.</summary>
     public void SetKey()
     {
-        var tagged = Price.ToString(CultureInfo.InvariantCulture) + ClientSettings.Current.RechargeTagKey;
-        Key = Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(tagged)));
+        Key = Lanternfall.Framing.RechargeTag.Of(
+            Price.ToString(CultureInfo.InvariantCulture),
+            PlatformSdkManager.EncryptionKey
+        );
     }
 }

@@ -18,13 +18,51 @@ public class PlatformSdkConnector
     public virtual void SetReminders(IReadOnlyList<PushMesInfor> reminders) { }
 }
 
-/// <summary>A desktop has no store and no account service: points go to the log, and the rest to the web service.</summary>
+/// <summary>
+/// A desktop has no store and no account service: points go to the log, and the rest to the web service, whose
+/// payment stands in for the store. Like a store, it asks the player before it takes a payment.
+/// </summary>
 public sealed class DesktopSdkConnector : PlatformSdkConnector
 {
+    /// <summary>What the payment answers when it has refused an order, as a store that declines a card.</summary>
+    public const int PaymentDeclined = 402;
+
     public override void Report(string service, IReadOnlyList<string> texts) =>
         LoggerHelper.Info($"point {service}: {string.Join(", ", texts)}", isShowStack: false);
 
-    public override void ExchangeGoods(string order) => PlatformSdkManager.Instance?.StartRoutine(Pay(order));
+    public override void ExchangeGoods(string order)
+    {
+        var fields = ReadOrder(order);
+        if (fields is null)
+        {
+            LoggerHelper.Error("The store was handed an order that is no JSON object.");
+            return;
+        }
+
+        GameHelper.ShowTip_Dialog(
+            GameHelper.GetLanText("Login", "StoreTitle"),
+            string.Format(
+                GameHelper.GetLanText("Login", "StoreConfirm"),
+                fields.GetValueOrDefault("productName", ""),
+                fields.GetValueOrDefault("currency", ""),
+                fields.GetValueOrDefault("price", "")
+            ),
+            () => PlatformSdkManager.Instance?.StartRoutine(Pay(order)),
+            () => GUIManager.Instance?.ClosePad("ToolPad")
+        );
+    }
+
+    private static Dictionary<string, string>? ReadOrder(string order)
+    {
+        try
+        {
+            return System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, string>>(order);
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            return null;
+        }
+    }
 
     public override void ShowUserAgrement() => OpenPage("agreement");
 
@@ -36,13 +74,24 @@ public sealed class DesktopSdkConnector : PlatformSdkConnector
 
     private static void OpenPage(string page) => Device.OpenInBrowser($"{ClientSettings.Current.Server}pages/{page}");
 
+    /// <summary>Sends the order with the proof of the signed-in account, and a number of its own for this purchase.</summary>
     private static IEnumerator Pay(string order)
     {
-        using var request = WebRequest.Post(ClientSettings.Current.Server + "pay", new WebForm().Add("order", order));
+        var form = new WebForm()
+            .Add("order", order)
+            .Add("orderId", Guid.NewGuid().ToString("N"))
+            .Add("account", SystemManager.Username ?? "")
+            .Add("time", $"{SystemManager.serverData?.time ?? 0}")
+            .Add("sign", SystemManager.GetCurServerData()?.sign ?? "");
+        using var request = WebRequest.Post(ClientSettings.Current.Server + "pay", form);
         yield return request;
 
         if (!request.Succeeded)
-            Game.EventSystem.Run(EventNames.MainTipPad_OperationTips, GameHelper.GetLanText("Login", "PaymentFailed"));
+        {
+            var text = request.StatusCode == PaymentDeclined ? "PaymentDeclined" : "PaymentFailed";
+            Game.EventSystem.Run(EventNames.MainTipPad_OperationTips, GameHelper.GetLanText("Login", text));
+        }
+
         PlatformSdkManager.Instance?.OnPurchaseState();
     }
 }

@@ -84,6 +84,7 @@ public sealed class SideShopScenarios
         var recharge = game.Open("ShoppingMallPad").Tab("TabPad_RechargePad").WaitFor("60 Diamonds".Split(' ')[0]);
         game.Screenshot("recharge");
         recharge.Click("DiamondBagList/0/rechargeBtn");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => game.Me.Balance(Currency.Diamond) == 90);
         recharge.WaitFor("+10 bonus");
     }

@@ -124,6 +124,7 @@ public sealed class SpecialValueScenarios
         var offers = OpenFromMenu(game);
         Assert.Equal("USD  4.99", offers.Text("shopList/3/costBtn"));
         offers.Click("shopList/3/costBtn");
+        game.Pad("ToolPad").WaitFor("Buy Crypt Runner's Pack for USD 4.99?").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => ItemHelper.GetItemCount(SweepScroll) == 10);
         game.RunUntil(() => offers.Text("shopList/3/costBtn") == "Sold out");
         Assert.Equal("0 left", offers.Text("shopList/3/tip"));

@@ -119,7 +119,7 @@ public sealed class SpecialItem(Panel self, GUIPadBase pad) : UIComponentBase(se
         {
             case RealMoney when Rechargeinfo_ is { } entry:
                 SetBtnText($"{entry.moneyType}  {amount}");
-                view.CostBtn.Clicked.Set(() => BuyDiamondBagPad.Pay(entry, []));
+                view.CostBtn.Clicked.Set(() => RechargePayFlow.Pay(entry));
                 break;
             case BoundDiamonds:
                 SetBtnText("[img]ui://Common/crystal_lock[/img]  " + amount);

@@ -1,0 +1,237 @@
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+using System.Text.Json;
+
+namespace Lanternfall.Sandbox;
+
+public sealed partial record SandboxOptions
+{
+    /// <summary>How the stand-in for the store answers a payment.</summary>
+    public PaymentMode Payments { get; init; } = PaymentMode.Accept;
+
+    /// <summary>The key of the products' price tags, the same as the client's setting.</summary>
+    public string RechargeTagKey { get; init; } = RechargeTag.DevelopmentKey;
+}
+
+/// <summary>What the store does with a payment, so that a developer can play both ends of the pay flow.</summary>
+public enum PaymentMode
+{
+    /// <summary>Takes it, and the server delivers.</summary>
+    Accept,
+
+    /// <summary>Declines it, as a store that turns a card down.</summary>
+    Refuse,
+
+    /// <summary>Fails while taking it, as a store that cannot be reached.</summary>
+    Fail,
+}
+
+public sealed partial class Player
+{
+    /// <summary>Diamonds paid for in all, today, and the time of the first payment in server seconds (0 before it).</summary>
+    public int PaidDiamonds { get; set; }
+    public int PaidToday { get; set; }
+    public long FirstPaidAt { get; set; }
+
+    /// <summary>The store's numbers of the orders delivered, each once.</summary>
+    public HashSet<string> PaidOrders { get; set; } = [];
+}
+
+/// <summary>
+/// Stands in for the store and its call back to the game server. An order is taken only from the signed-in account
+/// and for its character in the game; its product, price and reward come from the server's own price list by the
+/// store's product id, and the price tag must match. Each order number is delivered once. A payment counts its
+/// product's diamonds towards the pay totals; diamond packs also give them, and gift products give their goods.
+/// Nothing is ever charged.
+/// </summary>
+public sealed class PaymentArea : SandboxArea, IResetsDaily
+{
+    public const int Declined = 402;
+    public const int Failed = 503;
+    private const int Unsigned = 403;
+    private const int Malformed = 400;
+    private const int LongestOrderNumber = 64;
+
+    /// <summary>The charge types of the products: diamonds, and the flash sale's gift bags.</summary>
+    public const string DiamondPack = "0";
+    public const string FlashSaleGift = "9";
+
+    public PaymentMode Mode { get; set; }
+
+    public RechargeProducts Products => field ??= RechargeProducts.Read(Server.Options.ContentFolder);
+
+    protected internal override void Start()
+    {
+        Mode = Server.Options.Payments;
+        Server.Web.Map("/pay", Pay);
+    }
+
+    protected internal override void FillLoginData(Player player, LoginDataMsg data) =>
+        data.PlayerWealthExtMsg = Wealth(player);
+
+    public void OnNewDay(Player player) => player.PaidToday = 0;
+
+    public static PlayerWealthExtMsg Wealth(Player player) =>
+        new()
+        {
+            TotalPayDiamond = player.PaidDiamonds,
+            TodayPayDiamond = player.PaidToday,
+            PayTime = (int)player.FirstPaidAt,
+        };
+
+    private WebReply Pay(WebCall call)
+    {
+        if (SignedIn(call) is not { } player)
+            return new WebReply([], Status: Unsigned);
+
+        if (ReadOrder(call["order"]) is not { } order)
+            return new WebReply([], Status: Malformed);
+
+        var number = call["orderId"].Trim();
+        var product = Products.Find(order.GetValueOrDefault("productId", ""));
+        var refusal = Check(player, order, number, product);
+        if (refusal is not null)
+        {
+            Server.Log(SandboxLogLevel.Warning, $"The payment of {player.Name} was refused: the order {refusal}.");
+            return new WebReply([], Status: Declined);
+        }
+
+        switch (Mode)
+        {
+            case PaymentMode.Refuse:
+                return new WebReply([], Status: Declined);
+            case PaymentMode.Fail:
+                return new WebReply([], Status: Failed);
+        }
+
+        if (!Deliver(player, product!))
+            return new WebReply([], Status: Declined);
+
+        player.PaidOrders.Add(number);
+        Count(player, product!);
+        return WebReply.Text("ok");
+    }
+
+    /// <summary>What is wrong with an order, or none.</summary>
+    private string? Check(Player player, Dictionary<string, string> order, string number, RechargeProduct? product)
+    {
+        if (number.Length is 0 or > LongestOrderNumber)
+            return "has no order number";
+        if (player.PaidOrders.Contains(number))
+            return $"repeats the order {number}";
+        if (product is null)
+            return $"names no product of the price list ({order.GetValueOrDefault("productId")})";
+        if (order.GetValueOrDefault("roleID") != $"{player.Id}")
+            return "names another character";
+        if (order.GetValueOrDefault("price") != product.PriceText)
+            return "names another price";
+        return Same(order.GetValueOrDefault("key", ""), product.TagWith(Server.Options.RechargeTagKey))
+            ? null
+            : "carries a wrong price tag";
+    }
+
+    /// <summary>The character in the game of the account whose login the call proves; none without a proof.</summary>
+    private Player? SignedIn(WebCall call)
+    {
+        if (
+            Server.Accounts.Find(call["account"]) is not { } account
+            || !uint.TryParse(call["time"], out var time)
+            || !Same(call["sign"], Area<AccountService>().SignFor(account, time))
+        )
+            return null;
+
+        return account.Characters.FirstOrDefault(character => character.IsOnline);
+    }
+
+    private static Dictionary<string, string>? ReadOrder(string text)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<Dictionary<string, string>>(text);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    private static bool Same(string given, string expected) =>
+        CryptographicOperations.FixedTimeEquals(
+            MemoryMarshal.AsBytes(given.AsSpan()),
+            MemoryMarshal.AsBytes(expected.AsSpan())
+        );
+
+    /// <summary>Gives what the product stands for, or refuses with nothing given.</summary>
+    private bool Deliver(Player player, RechargeProduct product)
+    {
+        switch (product.ChargeType)
+        {
+            case DiamondPack:
+                GiveDiamonds(player, product);
+                return true;
+            case FlashSaleGift:
+                return Area<BackStageArea>().DeliverPaid(player, product.RewardId);
+            default:
+                foreach (var seller in Server.AreasThatAre<ISellsForMoney>())
+                {
+                    if (seller.ChargeType == product.ChargeType)
+                        return seller.DeliverPaid(player, product);
+                }
+
+                Server.Log(
+                    SandboxLogLevel.Warning,
+                    $"No area delivers the products of charge type {product.ChargeType}."
+                );
+                return false;
+        }
+    }
+
+    /// <summary>A pack's diamonds, with the bonus of that purchase: the n-th bonus after n earlier ones.</summary>
+    private void GiveDiamonds(Player player, RechargeProduct product)
+    {
+        var diamonds = Server.Tables.rechange.dict.TryGetValue(product.RewardId, out var pack)
+            ? pack.DIAMOND
+            : product.Diamonds;
+        var bought = player.DiamondPacks.GetValueOrDefault(diamonds);
+        var bonuses = pack is null ? [] : InventoryArea.Numbers(pack.EXTERN_DIAMOND).SelectMany(list => list).ToList();
+        var bonus = bought < bonuses.Count ? bonuses[bought] : 0;
+        player.Give(Currency.Diamond, diamonds + bonus);
+        player.DiamondPacks[diamonds] = bought + 1;
+        player.Send(
+            new S_VIP_INFO
+            {
+                VipMap =
+                {
+                    player.DiamondPacks.Select(pair => new IntIntMapMsg { Key = pair.Key, Value = pair.Value }),
+                },
+            }
+        );
+    }
+
+    /// <summary>Adds the payment to the pay totals, tells the client, and sends the receipt.</summary>
+    private void Count(Player player, RechargeProduct product)
+    {
+        if (player.FirstPaidAt == 0)
+            player.FirstPaidAt = Now / 1000;
+        player.PaidDiamonds += product.Diamonds;
+        player.PaidToday += product.Diamonds;
+        player.Send(new S_GET_PLAYER_WEALTH_EXT { ExtMsg = Wealth(player) });
+        Area<MailArea>()
+            .Send(
+                player,
+                "Thank you for your purchase",
+                $"Dear {player.Name},\nyour purchase of {product.Name} for {product.Currency} {product.PriceText} "
+                    + "has been delivered. This sandbox charges nothing.",
+                ""
+            );
+    }
+}
+
+/// <summary>An area whose goods of one charge type are paid for through the store.</summary>
+public interface ISellsForMoney
+{
+    string ChargeType { get; }
+
+    /// <summary>Gives the goods of a paid product, or refuses with nothing given (and tells the player why).</summary>
+    bool DeliverPaid(Player player, RechargeProduct product);
+}
