@@ -14,7 +14,13 @@ public abstract class SandboxArea
     /// <summary>The server time in milliseconds since 1970.</summary>
     protected long Now => Server.Now;
 
-    protected Random Dice => Server.Dice;
+    private Random? dice;
+
+    /// <summary>
+    /// The area's own dice: what one area draws never shifts what another rolls, so a new area leaves the fighting and
+    /// the wandering of a seeded server as they were.
+    /// </summary>
+    protected Random Dice => dice ??= Server.DiceFor(GetType().Name);
 
     /// <summary>Registers the area's answers and web routes. Every area exists by now.</summary>
     protected internal virtual void Start() { }

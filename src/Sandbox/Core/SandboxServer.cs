@@ -19,7 +19,6 @@ public sealed partial class SandboxServer : IDisposable
     public SandboxServer(SandboxOptions options)
     {
         Options = options;
-        Dice = options.Seed is { } seed ? new Random(seed) : new Random();
         Accounts = new AccountStore(new SaveFolder(options.DataFolder, options.Log), options.Log);
         Web = new WebService(this);
         Gateway = new Gateway(this);
@@ -46,7 +45,17 @@ public sealed partial class SandboxServer : IDisposable
 
     public AnswerTable Answers { get; } = new();
 
-    public Random Dice { get; }
+    /// <summary>Dice of their own for one user: with a seed, the same rolls for the same name on every run.</summary>
+    public Random DiceFor(string user) => Options.Seed is { } seed ? new Random(StableHash(seed, user)) : new Random();
+
+    /// <summary>A hash that stays the same from run to run, as the runtime's string hash does not.</summary>
+    private static int StableHash(int seed, string text)
+    {
+        var hash = 2166136261u ^ (uint)seed;
+        foreach (var c in text)
+            hash = (hash ^ c) * 16777619u;
+        return (int)hash;
+    }
 
     /// <summary>The server time in milliseconds since 1970.</summary>
     public long Now => Options.StartTime.ToUnixTimeMilliseconds() + (long)(elapsedSeconds * 1000);

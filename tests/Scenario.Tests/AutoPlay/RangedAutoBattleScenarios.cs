@@ -10,10 +10,14 @@ public sealed class RangedAutoBattleScenarios
     /// <summary>
     /// A level-12 ranger in his starter gear, sent by a tap on the task, beats Rimefang the Alpha beside the Grey Wolf
     /// camp on auto-battle. Rimefang recovers whenever the ranger falls, so a ranger who hits too softly never wins;
-    /// after a fall he wakes at the safe point and taps the task again, as a player would.
+    /// after a fall he wakes at the safe point and taps the task again, as a player would. The fight is played out
+    /// under several seeds, so that it does not hang on one lucky run of the dice.
     /// </summary>
-    [Fact]
-    public void A_level_12_ranger_on_auto_battle_beats_rimefang_beside_the_wolf_camp()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_level_12_ranger_on_auto_battle_beats_rimefang_beside_the_wolf_camp(int seed)
     {
         using var game = TestGame.EnterWorld(
             (server, me) =>
@@ -21,7 +25,8 @@ public sealed class RangedAutoBattleScenarios
                 me.Level = 12;
                 StoryScenarios.StartAt(server, me, RimefangTask);
             },
-            career: Ranger
+            career: Ranger,
+            configure: options => options with { Seed = seed }
         );
         var main = game.Pad("MainPad");
         main.WaitFor("Rimefang the Alpha");

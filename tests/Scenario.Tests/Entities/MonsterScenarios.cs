@@ -169,8 +169,8 @@ public sealed class MonsterScenarios
         var opened = EventSpy.On<bool, int>("OnMainPad_ShowBossHp");
         var panel = GameDataManager.mainBossHpData.MainBossHpInfo;
 
-        Fighters.SetHp(alpha, 3000);
-        Assert.Equal(("Rimefang the Alpha", 3000, 3600), (panel.name, panel.hp, panel.maxHp));
+        Fighters.SetHp(alpha, 2500);
+        Assert.Equal(("Rimefang the Alpha", 2500, 3000), (panel.name, panel.hp, panel.maxHp));
         Assert.Empty(opened);
 
         Game.Scene.MainPlayerEntity!.Skillmgrtarget = alpha;

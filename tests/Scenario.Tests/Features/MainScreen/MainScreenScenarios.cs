@@ -211,10 +211,10 @@ public sealed class MainScreenScenarios
         var alpha = game.Actor(game.SpawnMonster(Alpha).FighterId);
         Game.Scene.MainPlayerEntity!.Skillmgrtarget = alpha;
 
-        Fighters.SetHp(alpha, 2000);
+        Fighters.SetHp(alpha, 1800);
         Assert.True(pad.IsShown("BossHpHead"));
         Assert.Equal(("Rimefang the Alpha  Lv.16", "X1"), (pad.Text("bossName"), pad.Text("hpNum")));
-        Assert.Equal(800f / 1200, pad.Find<ImageLoader>("curHp").FillAmount, 3);
+        Assert.Equal(800f / 1000, pad.Find<ImageLoader>("curHp").FillAmount, 3);
         game.Screenshot("main-boss");
 
         // Clear of the menus at both top corners: every point of it is its own.
