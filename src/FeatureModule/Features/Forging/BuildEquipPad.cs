@@ -51,6 +51,9 @@ public sealed partial class BuildEquipPad : GUIPadBase
 
     private const int RefineryBreakMenu = 10041;
 
+    /// <summary>The menus of the gem tab's three sub-toggles, in their order.</summary>
+    private static readonly int[] GemToggleMenus = [10021, 10022, 10023];
+
     public int SelectedTab => Frame?.GetLastSubTogIndex() ?? 0;
 
     public override void Awake()
@@ -109,6 +112,12 @@ public sealed partial class BuildEquipPad : GUIPadBase
                 BindRed(menu, dot);
         }
 
+        for (var toggle = 0; toggle < GemToggleMenus.Length; toggle++)
+        {
+            if (TabPadEquipStonePad?.GetThreeTog(toggle) is { } dot)
+                BindRed(GemToggleMenus[toggle], dot);
+        }
+
         if (frame.RedList.ElementAtOrDefault(RefineryTab) is { } refinery)
         {
             BindRed(RefineryBreakMenu, refinery);
@@ -125,6 +134,9 @@ public sealed partial class BuildEquipPad : GUIPadBase
         {
             case StrengthenTab:
                 TabPadIntensifyPad?.SetEquipRed(red);
+                break;
+            case GemTab:
+                TabPadEquipStonePad?.SetEquipRed(red);
                 break;
             case RefineryTab:
                 TabPadRefinery?.SetEquipRed(red);

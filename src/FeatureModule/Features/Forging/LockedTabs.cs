@@ -20,16 +20,6 @@ public sealed class TabPad_EquipCompose : LockedForgeTab
     }
 }
 
-// TODO(EquipmentSets): the gem tab (inlay, extraction, polishing), with its slot rows and dots.
-public sealed class TabPad_StonePad : LockedForgeTab
-{
-    public override void Awake()
-    {
-        base.Awake();
-        GUIManager.Instance.GetActivePad<BuildEquipPad>()?.TabPadEquipStonePad = this;
-    }
-}
-
 // TODO(EquipmentSets): the suit build tab, with its level and group tree and dots.
 public sealed class TabPad_SuitEquip : LockedForgeTab
 {

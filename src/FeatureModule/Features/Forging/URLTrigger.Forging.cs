@@ -40,12 +40,15 @@ public static partial class URLTrigger
             case TabPad_Refinery refinery when position >= 1:
                 refinery.SetPosClick(position);
                 return;
+            case TabPad_StonePad gems when position >= 1:
+                gems.SetPosClick(position);
+                return;
         }
 
         if (position < 1)
             page.OnSubShow();
 
-        // TODO(EquipmentSets): from position 1, SetPosClick(position) on TabPad_StonePad, TabPad_EquipCompose (999:
+        // TODO(EquipmentSets): from position 1, SetPosClick(position) on TabPad_EquipCompose (999:
         // SetPosNeedComposeClick) and TabPad_Jewelry (998: SetTogIndex(1), 999: SetTogIndex(0)).
     }
 

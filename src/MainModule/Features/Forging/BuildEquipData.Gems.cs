@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace QK;
 
 // What other features read of a slot's jewelry and gem extraction.
@@ -115,6 +117,84 @@ public partial class BuildEquipData
         }
 
         return result;
+    }
+
+    /// <summary>The polishing degree of a level as a percent with two decimals; "0%" for a level without a row.</summary>
+    public string GetHolePolishRate(int level) =>
+        LoadConfigManager.StoneCuiQuContainer?.dict.GetValueOrDefault(level) is { } row
+            ? Percent(row.POLISHING_DEGREE * 0.001f)
+            : "0%";
+
+    /// <summary>A share written as a percent with two decimals.</summary>
+    public static string Percent(float share) => string.Format(CultureInfo.InvariantCulture, "{0:0.00}%", share * 100);
+
+    public List<List<int>> GetPolishCost(int level) =>
+        LoadConfigManager.StoneCuiQuContainer?.dict.GetValueOrDefault(level)?.COST_ITEM is { } cost ? cost : [];
+
+    /// <summary>The gems of the holes of a record that hold one, each with its base attributes.</summary>
+    private static IEnumerable<List<List<int>>> InlaidGems(playerPosInfoMsg? record)
+    {
+        foreach (var hole in GameHelper.StrToIntList2d(record?.Beset))
+        {
+            if (hole.Count > 2 && LoadConfigHelper.GetItemConfig(hole[0])?.PRO is [{ Count: > 0 } pairs, ..])
+                yield return pairs;
+        }
+    }
+
+    /// <summary>The base attributes of a record's gems, summed.</summary>
+    public Dictionary<int, int> GetCurrnPosEqpStonePro(playerPosInfoMsg? record)
+    {
+        var result = new Dictionary<int, int>();
+        foreach (var pairs in InlaidGems(record))
+        {
+            foreach (var pair in pairs)
+            {
+                if (pair.Count >= 2)
+                    result[pair[0]] = result.GetValueOrDefault(pair[0]) + pair[1];
+            }
+        }
+
+        return result;
+    }
+
+    public int GetCurrnPosEqpStoneCombat(int eqppos) => AttrHelper.GetEqpCombat(GetCurrnPosEqpStoneAllPro(eqppos));
+
+    private IEnumerable<int> WornPositions =>
+        Worn.ToList().Select(item => EquipmentConst.GetEquipSvrPosBySubType(item.ItemConfig?.SUB_TYPE ?? 0));
+
+    /// <summary>The base attributes of the gems on all the worn pieces.</summary>
+    public Dictionary<int, int> GetAllBodyEqpStonePro()
+    {
+        var result = new Dictionary<int, int>();
+        foreach (var pos in WornPositions)
+        {
+            foreach (var (attribute, value) in GetCurrnPosEqpStonePro(GetPosInfo(pos)))
+                result[attribute] = result.GetValueOrDefault(attribute) + value;
+        }
+
+        return result;
+    }
+
+    public int GetAllBodyEqpStoneCombat() => WornPositions.Sum(GetCurrnPosEqpStoneCombat);
+
+    /// <summary>The power of a record's gems at an extraction level, without polishing.</summary>
+    public int GetEqpStoneCuiquCombatByPosInfoAndLvl(playerPosInfoMsg? record, int curLevel)
+    {
+        var rate = curLevel > 0 ? GetSuccinctRateAdd(GemRefiningRates, curLevel) : 0;
+        var sums = new Dictionary<int, int>();
+        foreach (var pairs in InlaidGems(record))
+        {
+            foreach (var pair in pairs)
+            {
+                if (pair.Count < 2)
+                    continue;
+
+                var raise = curLevel > 0 ? (int)(pair[1] * rate * 0.001) : 0;
+                sums[pair[0]] = sums.GetValueOrDefault(pair[0]) + raise + pair[1];
+            }
+        }
+
+        return AttrHelper.GetEqpCombat(sums);
     }
 
     /// <summary>What an awakened jewelry slot of that level adds; none without a row.</summary>

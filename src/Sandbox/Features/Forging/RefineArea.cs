@@ -15,6 +15,7 @@ public sealed class RefineArea : SandboxArea, IResetsDaily
     private const int LockPlace = 4;
     private const int UnlockPlace = 5;
     private const int BreakThrough = 4;
+    private const int GemExtraction = 3;
     private const int RefinesProperty = 216;
     private const int FreeRefinesConstant = 1826;
     private const int HighColour = 4;
@@ -216,6 +217,12 @@ public sealed class RefineArea : SandboxArea, IResetsDaily
 
     private void Break(Player player, C_SUCCINCT_ADD request)
     {
+        if (request.Type == GemExtraction)
+        {
+            Area<GemArea>().Extract(player, request);
+            return;
+        }
+
         Refusal.Unless(request.Type == BreakThrough, ForgingRefusals.NotForgeable);
         var record = player.ForgeSlot(request.Pos);
         var level = Extra(record, BuildKeys.Break);

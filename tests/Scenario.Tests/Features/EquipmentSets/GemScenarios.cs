@@ -1,0 +1,203 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class GemScenarios
+{
+    private const int Weapon = 1;
+    private const int ChippedGarnet = 170101;
+    private const int Garnet = 170102;
+    private const int FlawlessGarnet = 170103;
+    private const int RoyalGarnet = 170104;
+    private const int ChippedSapphire = 170201;
+    private const int DimStarheart = 170301;
+    private const int Starheart = 170302;
+    private const int BlazingStarheart = 170303;
+    private const int ExtractionDust = 170401;
+    private const int LustreEssence = 170402;
+    private const int PolishingPaste = 170403;
+
+    private static BuildEquipData Store => GameDataManager.BuildEquip;
+
+    /// <summary>The gem in each hole of the weapon, as the server keeps it.</summary>
+    private static int[] Holes(TestGame game) =>
+        [
+            .. (game.Me.ForgeSlots.GetValueOrDefault(Weapon)?.Beset ?? "")
+                .Split(';', StringSplitOptions.RemoveEmptyEntries)
+                .Select(hole => int.Parse(hole.Split(',')[0])),
+        ];
+
+    private static int Gem(TestGame game, int hole) => Holes(game).ElementAtOrDefault(hole);
+
+    private static void Inlay(TestGame game, UiDriver pad, int hole, int gem)
+    {
+        pad.Click($"model1_Pos{hole}/posItem");
+        pad.Click($"StoneList/gem{gem}");
+        game.RunUntil(() => Gem(game, hole) == gem);
+        game.RunUntil(() =>
+            GameHelper.StrToIntList2d(Store.GetPosInfo(Weapon).Beset).ElementAtOrDefault(hole)?[0] == gem
+        );
+    }
+
+    [Theory]
+    [InlineData(1280, 720), InlineData(1024, 600)]
+    public void The_veteran_fills_the_holes_of_his_weapon_upgrades_a_gem_opens_the_core_hole_and_polishes(
+        int width,
+        int height
+    )
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        Display.Resize(width, height);
+        var pad = game.Open("BuildEquipPad").Tab("TabPad_StonePad");
+        pad.WaitFor("Gems for this hole");
+        pad.WaitFor("Chipped Garnet");
+        var power = game.Me.Attributes[Stat.CombatPower];
+
+        Inlay(game, pad, 1, ChippedGarnet);
+        game.Screen.WaitFor("Chipped Garnet is set in its hole.");
+        Assert.Equal(11, game.Server.Items.Count(game.Me, ChippedGarnet));
+        game.RunUntil(() => game.Me.Attributes[Stat.CombatPower] > power);
+        Inlay(game, pad, 2, Garnet);
+
+        // The garnet of the first hole goes up a level for two chipped ones.
+        pad.Click("model1_Pos1/stoneItem/collider");
+        pad.WaitFor("Upgrade");
+        Assert.Equal("11/2", pad.Text("NeedCostItem/count"));
+        game.Screenshot($"gems-upgrade-{width}");
+        pad.Click("upGradeBtn");
+        game.RunUntil(() => Gem(game, 1) == Garnet);
+        Assert.Equal(9, game.Server.Items.Count(game.Me, ChippedGarnet));
+
+        // The VIP hole asks for the mall, the locked one names its level, the core hole its gem levels.
+        pad.Click("model1_Pos4/posItem");
+        game.Pad("ToolPad").WaitFor("A VIP hole").Click("ToolDialogTip/cancelBtn");
+        pad.Click("model1_Pos5/posItem");
+        game.Screen.WaitFor("This hole opens at level 60.");
+        pad.Click("Equipment/collider");
+        game.Screen.WaitFor("The core hole opens once the gems of this slot reach level 5 in all.");
+        Assert.DoesNotContain(game.Sandbox.Requests.OfType<C_BLACKSMITH_BESET>(), sent => sent.Gezi is 0 or 4 or 5);
+
+        // The second garnet takes its last garnet and three chipped ones; the sapphire's inlay opens the core hole.
+        pad.Click("model1_Pos2/stoneItem/collider");
+        pad.Click("upGradeBtn");
+        game.RunUntil(() => Gem(game, 2) == FlawlessGarnet);
+        Assert.Equal(
+            (6, 0L),
+            (game.Server.Items.Count(game.Me, ChippedGarnet), game.Server.Items.Count(game.Me, Garnet))
+        );
+        Inlay(game, pad, 3, ChippedSapphire);
+        game.RunUntil(() => Store.IsOpenCurPosSpecailHole(Weapon));
+        pad.Click("Equipment/collider");
+        pad.Click($"StoneList/gem{DimStarheart}");
+        game.RunUntil(() => Gem(game, 0) == DimStarheart);
+        game.RunFor(0.5f);
+        game.Screenshot($"gems-inlay-{width}");
+
+        pad.Click("backInlayButton");
+        pad.Click("StonePropertyBtn");
+        pad.WaitFor("Gem properties").WaitFor("All Attack");
+        game.Screenshot($"gems-properties-{width}");
+        pad.Click("PropertyPad/closebtn");
+
+        // Polishing the first hole spends a paste and adds a share of the garnet's attack.
+        pad.Click("threeLeftList/2");
+        pad.Click("model1_Pos1/stoneItem/collider");
+        pad.WaitFor("Next 5.00%");
+        pad.Click("polishBtn");
+        game.Screen.WaitFor("Polished!");
+        game.RunUntil(() => game.Me.ForgeSlots[Weapon].Beset.Split(';')[1].StartsWith($"{Garnet},1,"));
+        Assert.Equal(9, game.Server.Items.Count(game.Me, PolishingPaste));
+        pad.WaitFor("Polish 5.00%");
+        game.Screenshot($"gems-polish-{width}");
+
+        // Taking a gem off gives it back.
+        pad.Click("threeLeftList/0");
+        pad.Click("model1_Pos3/stoneItem/unloadBtn");
+        game.RunUntil(() => Gem(game, 3) == 0);
+        Assert.Equal(6, game.Server.Items.Count(game.Me, ChippedSapphire));
+
+        // The weapon's gems stand too low for extraction.
+        pad.Click("threeLeftList/1");
+        pad.WaitFor("Extraction opens once the gems of this slot reach level 15 in all.");
+    }
+
+    [Theory]
+    [InlineData(1280, 720), InlineData(1024, 600)]
+    public void Extraction_feeds_a_slot_with_high_gems_and_a_polish_without_paste_is_refused(int width, int height)
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.ForgeSlot(Weapon).Beset =
+                    $"{BlazingStarheart},0,0;{RoyalGarnet},0,0;{RoyalGarnet},0,0;{RoyalGarnet},0,0";
+                me.ForgeSlot(Weapon).BesetFlag = 1;
+                server.Items.Take(me, PolishingPaste, 10);
+            },
+            veteran: true
+        );
+        Display.Resize(width, height);
+        var pad = game.Open("BuildEquipPad").Tab("TabPad_StonePad");
+        pad.Click("threeLeftList/1");
+        pad.WaitFor("Extraction level 0");
+        pad.WaitFor("Feeding Gem Dust");
+        var power = game.Me.Attributes[Stat.CombatPower];
+
+        pad.Click("upLevelBtn");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, ExtractionDust) == 29);
+        pad.Click("autoUpLevelBtn");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, LustreEssence) == 0);
+        pad.WaitFor("Extraction level 3");
+        Assert.Equal(0, game.Server.Items.Count(game.Me, ExtractionDust));
+        game.RunUntil(() => game.Me.Attributes[Stat.CombatPower] > power);
+        Assert.Equal(3, Store.GetValueByPosInfoAndType(Store.GetPosInfo(Weapon), 4));
+        Assert.Equal(400, Store.GetValueByPosInfoAndType(Store.GetPosInfo(Weapon), 5));
+        game.RunFor(2.5f);
+        game.Screenshot($"gems-extraction-{width}");
+
+        pad.Click("threeLeftList/2");
+        pad.Click("model1_Pos1/stoneItem/collider");
+        pad.Click("polishBtn");
+        game.Screen.WaitFor("You do not have enough");
+        Assert.Equal($"{RoyalGarnet},0,0", game.Me.ForgeSlots[Weapon].Beset.Split(';')[1]);
+    }
+
+    [Fact]
+    public void An_upgrade_short_of_gems_buys_the_missing_ones_for_bound_diamonds_once_confirmed()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.ForgeSlot(Weapon).Beset = $"{DimStarheart},0,0;{Garnet},0,0;0,0,0;0,0,0";
+                me.ForgeSlot(Weapon).BesetFlag = 1;
+                server.Items.Take(me, ChippedGarnet, 11);
+                server.Items.Take(me, Garnet, 2);
+                server.Items.Give(me, Starheart);
+            },
+            veteran: true
+        );
+        var pad = game.Open("BuildEquipPad").Tab("TabPad_StonePad");
+
+        // The core gem is marked as one to improve: the bag holds a better core gem.
+        game.RunUntil(() => pad.IsShown("Equipment/upbtn"));
+        Assert.False(pad.IsShown("model1_Pos1/stoneItem/upbtn"));
+        pad.Click("model1_Pos1/stoneItem/collider");
+        pad.WaitFor("Upgrade");
+        Assert.Equal("1/6", pad.Text("NeedCostItem/count"));
+
+        // Buying is offered at once since the bound diamonds cover it; without it the upgrade cannot go.
+        Assert.True(pad.Find<Button>("tick").Selected);
+        pad.WaitFor("Upgrade for 100");
+        pad.Click("tick");
+        Assert.False(pad.Find<Button>("upGradeBtn").Enabled);
+        var bound = game.Me.Balance(Currency.BoundDiamond);
+        pad.Click("tick");
+        pad.WaitFor("Upgrade for 100");
+        pad.Click("upGradeBtn");
+        game.Pad("ToolPad")
+            .WaitFor("Buy the missing gems for 100 bound diamonds and upgrade?")
+            .Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => Gem(game, 1) == FlawlessGarnet);
+        Assert.Equal(bound - 100, game.Me.Balance(Currency.BoundDiamond));
+        Assert.Equal(0, game.Server.Items.Count(game.Me, ChippedGarnet));
+    }
+}
