@@ -38,16 +38,9 @@ public sealed class TabPad_Ghua : GUIPadBase
         view.Page.Changed.Add(OnDoubleValeChange);
         view.Tip.Clicked.Set(OnClickQuestion);
         IntensifyItem.CreateRows(view.DoubleItemList, Store.GhuaEquipPosInt, this, _equipDic);
-        view.DoubleLeftList.Count = 2;
-        for (var i = 0; i < 2; i++)
-        {
-            var toggle = (Button)view.DoubleLeftList.CellAt(i)!;
-            toggle.Name = $"TogBtn_{i}";
-            toggle.Text = GameHelper.GetLanText("padGhua", $"leftTog_{i}");
-            toggle.Child("titleup")?.Text = toggle.Text;
-            toggle.Child("red")?.Visible = false;
-            _doubleLeftBtn.Add(toggle);
-        }
+        _doubleLeftBtn.AddRange(
+            GhuaTog.Fill(view.DoubleLeftList, 2, i => GameHelper.GetLanText("padGhua", $"leftTog_{i}"))
+        );
     }
 
     public override void OnSubShow()
@@ -254,5 +247,26 @@ public sealed class TabPad_Ghua : GUIPadBase
             _tizhenCom.RefreshCost();
         else
             _huancaiCom.RefreshCost();
+    }
+}
+
+/// <summary>The sub-tab toggles of a forge tab: named "TogBtn_" and their index, titled, their dots hidden.</summary>
+public static class GhuaTog
+{
+    public static List<Button> Fill(ListView list, int count, Func<int, string> title)
+    {
+        list.Count = count;
+        var toggles = new List<Button>(count);
+        for (var i = 0; i < count; i++)
+        {
+            var toggle = (Button)list.CellAt(i)!;
+            toggle.Name = $"TogBtn_{i}";
+            toggle.Text = title(i);
+            toggle.Child("titleup")?.Text = toggle.Text;
+            toggle.Child("red")?.Visible = false;
+            toggles.Add(toggle);
+        }
+
+        return toggles;
     }
 }

@@ -21,17 +21,6 @@ public sealed class GemInfo
     public Action<UiEvent>? OnClickEvent;
 }
 
-/// <summary>A gem of a hole as the server lists it.</summary>
-public sealed class StoneInfo
-{
-    public uint id;
-    public uint tpid;
-    public bool bnd;
-    public bool is_active;
-    public uint idx;
-    public uint grade;
-}
-
 /// <summary>A hole holding a gem: the gem, its name, the mark that it can be improved and the button that takes it off.</summary>
 public sealed class GemCom(Panel self, GUIPadBase? pad = null) : UIComponentBase(self, pad)
 {

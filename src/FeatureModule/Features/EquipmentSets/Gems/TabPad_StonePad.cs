@@ -99,16 +99,13 @@ public sealed class TabPad_StonePad : GUIPadBase
         }
 
         IntensifyItem.CreateRows(view.ThreeItemList, Store.IntensifyEquipPosInt, this, equipRows);
-        view.ThreeLeftList.Count = SubTabMenus.Length;
-        for (var k = 0; k < SubTabMenus.Length; k++)
-        {
-            var toggle = (Button)view.ThreeLeftList.CellAt(k)!;
-            toggle.Name = $"TogBtn_{k}";
-            toggle.Text = GameHelper.GetLanText("buildinlay", $"StoneTog{k}");
-            toggle.Child("titleup")?.Text = toggle.Text;
-            toggle.Child("red")?.Visible = false;
-            subTabs.Add(toggle);
-        }
+        subTabs.AddRange(
+            GhuaTog.Fill(
+                view.ThreeLeftList,
+                SubTabMenus.Length,
+                k => GameHelper.GetLanText("buildinlay", $"StoneTog{k}")
+            )
+        );
     }
 
     public override void OnSubShow()
@@ -606,18 +603,7 @@ public sealed class TabPad_StonePad : GUIPadBase
     }
 
     /// <summary>Sets a bag gem into a hole, unless the hole is kept for VIP players or the core hole is shut.</summary>
-    public void PutOnStone(BagItem? item, int pos, int stoneIndex)
-    {
-        if (item is null || CheckIsVipGemIndex(stoneIndex) || CheckIsSpecailGemIndex(stoneIndex))
-            return;
-
-        Store.AddStoneName = item.ItemName;
-        CServicesBuildEquip.SendBlackSmithbeset(
-            pos,
-            stoneIndex,
-            PadDataManager.bagPacks.GetPlayerBackPackId(item.ItemId)
-        );
-    }
+    public void PutOnStone(BagItem? item, int pos, int stoneIndex) => SendGem(item, pos, stoneIndex, replace: false);
 
     public void PutOffStone(BagItem? item, int pos, int stoneIndex, bool isReset)
     {
@@ -628,17 +614,23 @@ public sealed class TabPad_StonePad : GUIPadBase
 
     public void ReplaceStone(BagItem? item, int stoneIndex, int pos, bool isReset)
     {
+        if (SendGem(item, pos, stoneIndex, replace: true) && isReset)
+            ClearClicks();
+    }
+
+    /// <summary>The inlay or the replace of the first bag stack of the gem, its name kept for the success tip.</summary>
+    private bool SendGem(BagItem? item, int pos, int stoneIndex, bool replace)
+    {
         if (item is null || CheckIsVipGemIndex(stoneIndex) || CheckIsSpecailGemIndex(stoneIndex))
-            return;
+            return false;
 
         Store.AddStoneName = item.ItemName;
-        CServicesBlackSmith.SendBlackSmithbesetReplace(
-            pos,
-            stoneIndex,
-            PadDataManager.bagPacks.GetPlayerBackPackId(item.ItemId)
-        );
-        if (isReset)
-            ClearClicks();
+        var stack = PadDataManager.bagPacks.GetPlayerBackPackId(item.ItemId);
+        if (replace)
+            CServicesBlackSmith.SendBlackSmithbesetReplace(pos, stoneIndex, stack);
+        else
+            CServicesBuildEquip.SendBlackSmithbeset(pos, stoneIndex, stack);
+        return true;
     }
 
     private void ClearClicks()
