@@ -111,6 +111,7 @@ public sealed partial class Player
     {
         const int SpentToday = 278;
         Daily.CostDiamond += amount;
+        SpentByDay[LastDay] = SpentByDay.GetValueOrDefault(LastDay) + amount;
         SendProperty(SpentToday, Daily.CostDiamond);
     }
 }

@@ -73,13 +73,8 @@ public static partial class CServicesBackStageApp
         Send(message);
     }
 
-    public static void SendDoGoldenEggs(int type, IEnumerable<int>? indexs, int appId)
-    {
-        var message = new C_DO_GOLDEN_EGGS { Type = type, AppID = appId };
-        if (indexs is not null)
-            message.Index.AddRange(indexs);
-        Send(message);
-    }
+    public static void SendDoGoldenEggs(int type, IEnumerable<int>? indexs, int appId) =>
+        SendDoGoldenEggs(type, indexs, 0, appId, 0);
 
     public static void SendGetAppFireworksInfo(int appId) => Send(new C_GET_APP_FIREWORKS_INFO { AppID = appId });
 

@@ -10,4 +10,6 @@ public static class ActivityRefusals
     public const int AlreadyClaimed = 4205;
     public const int NoSuchReward = 4206;
     public const int SoldOut = 4207;
+    public const int EggNotWhole = 4208;
+    public const int NothingLeft = 4209;
 }

@@ -1,30 +1,14 @@
 namespace Lanternfall.Sandbox;
 
 /// <summary>
-/// The state of the activities that are not lotteries or the flash sale, as each one's first request asks it: login
-/// awards by day, recharge and spending tiers, exchanges, eggs, fireworks, option packs, rankings, the weekend and
-/// recharge-gift sections and the gold shovel. Each answers only while its app runs.
+/// The rankings of the activities, and the first state of the option packs, the weekend sections and the recharge
+/// gifts. Each answers only while its app runs.
 /// </summary>
-public sealed class BackStageStateArea : SandboxArea
+public sealed class BackStageStateArea : BackStageKindArea
 {
-    private const long MillisecondsPerDay = 24 * 3_600_000L;
-
-    private BackStageArea BackStage => Area<BackStageArea>();
-
     protected internal override void Start()
     {
-        On<C_GET_LOGIN_AWD_INFO>((player, request) => player.Send(LoginAwards(player, Running(request.AppID, 5))));
-        On<C_GET_CONTINUOUS_RECHARGE_INFO>(
-            (player, request) => player.Send(ContinuousRecharge(Running(request.AppID, 6)))
-        );
-        On<C_GET_TOTAL_RECHARGE_INFO>(
-            (player, request) => player.Send(TotalRecharge(player, Running(request.AppID, 7)))
-        );
-        On<C_GET_COMMON_COST_INFO>((player, request) => player.Send(TotalCost(player, Running(request.AppID, 8))));
-        On<C_GET_COMMON_COMPOSE_INFO>((player, request) => player.Send(Compose(player, Running(request.AppID, 10))));
         On<C_GET_OPTION_PACKAGE_INFO>((player, request) => player.Send(OptionPackages(Running(request.AppID, 16))));
-        On<C_GET_APP_GOLDEN_EGGS_INFO>((player, request) => player.Send(GoldenEggs(player, Running(request.AppID, 3))));
-        On<C_GET_APP_FIREWORKS_INFO>((player, request) => player.Send(Fireworks(player, Running(request.AppID, 4))));
         On<C_GET_APP_RANK_INFO>(SendRank);
         On<C_GET_APP_RICHEST_WORLD_INFO>(SendRichMan);
         On<C_GET_APP_RECHARGE_RANK_INFO>(
@@ -73,161 +57,7 @@ public sealed class BackStageStateArea : SandboxArea
                 );
             }
         );
-        On<C_DO_GOLD_SHOVEL_INFO>((player, request) => player.Send(GoldShovel(request)));
     }
-
-    private SampleApp Running(int appId, int type) =>
-        BackStage.Running(appId, type) ?? throw new Refusal(ActivityRefusals.NotRunning);
-
-    /// <summary>The character's record of an app's current run.</summary>
-    public static AppRecord RecordOf(Player player, SampleApp app)
-    {
-        var run = app.Window().Start;
-        if (!player.BackStageApps.TryGetValue(app.Id, out var record) || record.Run != run)
-            player.BackStageApps[app.Id] = record = new AppRecord { Run = run };
-        return record;
-    }
-
-    private static IEnumerable<IntIntMapMsg> Pairs(IEnumerable<int> keys, int value = 1) =>
-        keys.Select(key => new IntIntMapMsg { Key = key, Value = value });
-
-    private static IEnumerable<IntIntMapMsg> Pairs(Dictionary<int, int> counts) =>
-        counts.Select(pair => new IntIntMapMsg { Key = pair.Key, Value = pair.Value });
-
-    /// <summary>One award for each of the run's first three days, each to be taken on its day or later in the run.</summary>
-    public static IReadOnlyList<LoginAwdMsg> LoginDays(SampleApp app)
-    {
-        var (start, end) = app.Window();
-        string[] rewards = ["1,112102,3", "1,120006,3", "1,120012,1"];
-        return
-        [
-            .. rewards.Select(
-                (reward, day) =>
-                    new LoginAwdMsg
-                    {
-                        Id = day + 1,
-                        Start = (int)((start + day * MillisecondsPerDay) / 1000),
-                        End = (int)(end / 1000),
-                        Reward = reward,
-                    }
-            ),
-        ];
-    }
-
-    private static S_GET_LOGIN_AWD_INFO LoginAwards(Player player, SampleApp app) =>
-        new()
-        {
-            AppID = app.Id,
-            LoginAwdList = { LoginDays(app) },
-            LoginAwdMap = { Pairs(RecordOf(player, app).Taken) },
-        };
-
-    public static readonly IReadOnlyList<TotalRechargeMsg> RechargeTiers =
-    [
-        new()
-        {
-            Id = 1,
-            NeedCnt = 60,
-            Reward = "1,112102,5",
-        },
-        new()
-        {
-            Id = 2,
-            NeedCnt = 300,
-            Reward = "1,120012,2",
-        },
-        new()
-        {
-            Id = 3,
-            NeedCnt = 980,
-            Reward = "1,140101,3",
-        },
-    ];
-
-    public static readonly IReadOnlyList<TotalRechargeMsg> CostTiers =
-    [
-        new()
-        {
-            Id = 1,
-            NeedCnt = 100,
-            Reward = "1,112002,5",
-        },
-        new()
-        {
-            Id = 2,
-            NeedCnt = 500,
-            Reward = "1,120011,2",
-        },
-    ];
-
-    private S_GET_CONTINUOUS_RECHARGE_INFO ContinuousRecharge(SampleApp app)
-    {
-        var answer = new S_GET_CONTINUOUS_RECHARGE_INFO { AppID = app.Id };
-        var start = app.Window().Start;
-        for (var day = 1; day <= 3; day++)
-        {
-            answer.ContinuousRechargeList.Add(
-                new ContinuousRechargeMsg
-                {
-                    Id = day,
-                    Day = day,
-                    NeedCnt = 60,
-                    Reward = "1,120006,5",
-                }
-            );
-            answer.ContinuousRechargeStateList.Add(
-                new ContinuousRechargeStateMsg
-                {
-                    Id = day,
-                    Start = (int)((start + (day - 1) * MillisecondsPerDay) / 1000),
-                    End = (int)((start + day * MillisecondsPerDay) / 1000),
-                }
-            );
-        }
-        return answer;
-    }
-
-    private static S_GET_TOTAL_RECHARGE_INFO TotalRecharge(Player player, SampleApp app) =>
-        new()
-        {
-            AppID = app.Id,
-            TotalRechargeList = { RechargeTiers },
-            TotalRechargeMap = { Pairs(RecordOf(player, app).Taken) },
-        };
-
-    private static S_GET_COMMON_COST_INFO TotalCost(Player player, SampleApp app) =>
-        new()
-        {
-            AppID = app.Id,
-            CommonCostList = { CostTiers },
-            CommonCosMap = { Pairs(RecordOf(player, app).Taken) },
-        };
-
-    public static readonly IReadOnlyList<CommonComposeMsg> Exchanges =
-    [
-        new()
-        {
-            Id = 1,
-            CostItem = "120006,3",
-            LimitCnt = 5,
-            Reward = "1,112104,1",
-        },
-        new()
-        {
-            Id = 2,
-            CostItem = "120006,5;112102,2",
-            LimitCnt = 2,
-            Reward = "1,120012,1",
-        },
-    ];
-
-    private static S_GET_COMMON_COMPOSE_INFO Compose(Player player, SampleApp app) =>
-        new()
-        {
-            AppID = app.Id,
-            ComposeList = { Exchanges },
-            ComposeMap = { Pairs(RecordOf(player, app).Used) },
-        };
 
     private static S_GET_OPTION_PACKAGE_INFO OptionPackages(SampleApp app)
     {
@@ -263,101 +93,6 @@ public sealed class BackStageStateArea : SandboxArea
         return answer;
     }
 
-    /// <summary>Eight eggs, whole until smashed in this run, and the prizes they may hold.</summary>
-    private static S_GET_APP_GOLDEN_EGGS_INFO GoldenEggs(Player player, SampleApp app)
-    {
-        var record = RecordOf(player, app);
-        var answer = new S_GET_APP_GOLDEN_EGGS_INFO
-        {
-            AppID = app.Id,
-            GoldenEggsCnt = record.Taken.Count,
-            GoldenEggsCntAwdList =
-            {
-                new GoldenEggsCntAwdMsg
-                {
-                    Id = 1,
-                    Cnt = 3,
-                    Reward = "1,120012,1",
-                },
-                new GoldenEggsCntAwdMsg
-                {
-                    Id = 2,
-                    Cnt = 8,
-                    Reward = "1,140101,2",
-                },
-            },
-            GoldenEggsAwdList =
-            {
-                new GoldenEggsAwdMsg
-                {
-                    Id = 1,
-                    Type = 1,
-                    Idx = 1,
-                    Reward = "1,120012,2",
-                },
-                new GoldenEggsAwdMsg
-                {
-                    Id = 2,
-                    Type = 2,
-                    Idx = 2,
-                    Reward = "1,112102,2",
-                },
-                new GoldenEggsAwdMsg
-                {
-                    Id = 3,
-                    Type = 2,
-                    Idx = 3,
-                    Reward = "1,120006,2",
-                },
-            },
-        };
-        for (var egg = 1; egg <= 8; egg++)
-            answer.GoldenEggsInfoMap.Add(new IntIntMapMsg { Key = egg, Value = record.Taken.Contains(egg) ? 3 : 1 });
-        return answer;
-    }
-
-    private static S_GET_APP_FIREWORKS_INFO Fireworks(Player player, SampleApp app) =>
-        new()
-        {
-            AppID = app.Id,
-            FireworksItemList =
-            {
-                new FireworksItemMsg
-                {
-                    ID = 1,
-                    Idx = 1,
-                    Rate = 60,
-                    Reward = "1,112102,1",
-                },
-                new FireworksItemMsg
-                {
-                    ID = 2,
-                    Idx = 2,
-                    Rate = 30,
-                    Reward = "1,120006,2",
-                },
-                new FireworksItemMsg
-                {
-                    ID = 3,
-                    Idx = 3,
-                    Rate = 10,
-                    Reward = "1,120012,1",
-                },
-            },
-            FireworksComposeItemList =
-            {
-                new FireworksItemComposeMsg
-                {
-                    ID = 1,
-                    Idx = 1,
-                    CostItem = "120006,4",
-                    Reward = "1,112104,1",
-                    LimitCnt = 3,
-                },
-            },
-            FireworksComposeMap = { Pairs(RecordOf(player, app).Used) },
-        };
-
     /// <summary>The egg (kind 1) and fireworks (kind 3) rankings, and the name switches of each (kinds 2 and 4).</summary>
     private void SendRank(Player player, C_GET_APP_RANK_INFO request)
     {
@@ -386,7 +121,7 @@ public sealed class BackStageStateArea : SandboxArea
                     Reward = "1,112104,2",
                 }
             );
-            var mine = player.BackStageApps.GetValueOrDefault(app.Id)?.Taken.Count ?? 0;
+            var mine = RecordOf(player, app).Count;
             answer.Value = mine;
             if (mine > 0)
                 answer.RankMsgArray.Add(
@@ -573,28 +308,6 @@ public sealed class BackStageStateArea : SandboxArea
                 Reward = "1,140101,2",
             }
         );
-        return answer;
-    }
-
-    /// <summary>Two steps of sixteen cells each, three big awards a step; nothing dug yet in this run.</summary>
-    private S_DO_GOLD_SHOVEL_INFO GoldShovel(C_DO_GOLD_SHOVEL_INFO request)
-    {
-        var app = Running(request.AppID, 35);
-        var answer = new S_DO_GOLD_SHOVEL_INFO { Type = request.Type, AppID = app.Id };
-        for (var step = 1; step <= 2; step++)
-        {
-            var layer = new BaseGoldShovelMsg { Step = step };
-            for (var cell = 1; cell <= 16; cell++)
-                layer.GoldShovelInfo.Add(
-                    new BaseGoldShovelInfoMsg
-                    {
-                        Type = cell <= 3 ? 1 : 2,
-                        Idx = cell,
-                        Reward = cell <= 3 ? "1,120012,1" : "1,112102,1",
-                    }
-                );
-            answer.GoldShovel.Add(layer);
-        }
         return answer;
     }
 }

@@ -35,6 +35,21 @@ public sealed class AppRecord
     public long Run { get; set; }
     public List<int> Taken { get; set; } = [];
     public Dictionary<int, int> Used { get; set; } = [];
+
+    /// <summary>Per key, a state that the kind defines: an egg's, a slot's choice.</summary>
+    public Dictionary<int, int> States { get; set; } = [];
+
+    /// <summary>A count that the kind defines: the eggs smashed, the digs made.</summary>
+    public int Count { get; set; }
+    public int Lucky { get; set; }
+    public int Choice { get; set; }
+}
+
+public sealed partial class Player
+{
+    /// <summary>The diamonds recharged and spent on each game day.</summary>
+    public Dictionary<int, long> RechargedByDay { get; set; } = [];
+    public Dictionary<int, long> SpentByDay { get; set; } = [];
 }
 
 public sealed partial class Player

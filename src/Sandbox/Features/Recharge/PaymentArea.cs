@@ -215,6 +215,7 @@ public sealed class PaymentArea : SandboxArea, IResetsDaily
             player.FirstPaidAt = Now / 1000;
         player.PaidDiamonds += product.Diamonds;
         player.PaidToday += product.Diamonds;
+        Recharges.Count(Server, player, product.Diamonds);
         player.Send(new S_GET_PLAYER_WEALTH_EXT { ExtMsg = Wealth(player) });
         Area<MailArea>()
             .Send(

@@ -97,4 +97,29 @@ public sealed class BackStageRuleTests
 
         Assert.Equal([2, 4, 3, 1], lottery.ExchangeItem2.Select(offer => offer.Id));
     }
+
+    [Theory]
+    [InlineData(0, "0")]
+    [InlineData(1, "1")]
+    [InlineData(5, "1 0 1")]
+    [InlineData(6, "0 1 1")]
+    [InlineData(8, "0 0 0 1")]
+    public void A_step_s_dug_big_awards_read_lowest_bit_first_up_to_the_highest_one(int bits, string digits) =>
+        Assert.Equal(digits, string.Join(' ', BackStageAppSystem.AwardDigits(bits)));
+
+    [Fact]
+    public void Recharge_and_spending_tiers_light_only_when_reached_and_not_claimed()
+    {
+        var store = new BackStageAppData();
+        store.totalRechargeListByAppid[7] = [new() { Id = 1, NeedCnt = 60 }, new() { Id = 2, NeedCnt = 300 }];
+        store.rechargeCntByAppid[7] = 300;
+        store.totalRechargeStateByAppid[7] = new() { [1] = 1 };
+        Assert.True(store.CheckTotalRechargeRed(7));
+        store.totalRechargeStateByAppid[7][2] = 1;
+        Assert.False(store.CheckTotalRechargeRed(7));
+        Assert.False(store.CheckTotalConsumeRed(7));
+
+        // Unknown option-gift slots count one of item 1.
+        Assert.Equal((1, 1), (store.GetOptionGiftItemCnt(9, 1, 1), store.GetOptionGiftItemId(9, 1, 1)));
+    }
 }

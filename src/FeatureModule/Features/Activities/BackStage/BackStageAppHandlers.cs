@@ -89,3 +89,83 @@ public sealed class SGetRewardHandler : Handler<S_GET_REWARD>
 {
     public override void action() => ActivitySystem.HandleGetRewardData(Msg);
 }
+
+public sealed class SGetLoginAwdInfoHandler : Handler<S_GET_LOGIN_AWD_INFO>
+{
+    public override void action() => BackStageAppSystem.GetLoginAwdInfo(Msg);
+}
+
+public sealed class SGetLoginAwdHandler : Handler<S_GET_LOGIN_AWD>
+{
+    public override void action() => BackStageAppSystem.GetLoginAwd(Msg);
+}
+
+public sealed class SGetContinuousRechargeInfoHandler : Handler<S_GET_CONTINUOUS_RECHARGE_INFO>
+{
+    public override void action() => BackStageAppSystem.UpdateContinuousRechargeInfo(Msg);
+}
+
+public sealed class SGetContinuousRechargeAwdHandler : Handler<S_GET_CONTINUOUS_RECHARGE_AWD>
+{
+    public override void action() => BackStageAppSystem.GetContinuousRechargeAwd(Msg);
+}
+
+public sealed class SFestivalListenerHandler : Handler<S_FESTIVAL_LISTENER>
+{
+    public override void action() => BackStageAppSystem.UpdateFestivalListener(Msg);
+}
+
+public sealed class SGetTotalRechargeInfoHandler : Handler<S_GET_TOTAL_RECHARGE_INFO>
+{
+    public override void action() => BackStageAppSystem.GetTotalRechargeInfo(Msg);
+}
+
+public sealed class SGetTotalRechargeAwdHandler : Handler<S_GET_TOTAL_RECHARGE_AWD>
+{
+    public override void action() => BackStageAppSystem.GetTotalRechargeAwd(Msg);
+}
+
+public sealed class SGetCommonCostInfoHandler : Handler<S_GET_COMMON_COST_INFO>
+{
+    public override void action() => BackStageAppSystem.UpdateTotalConsumeInfo(Msg);
+}
+
+public sealed class SGetCommonCostAwdHandler : Handler<S_GET_COMMON_COST_AWD>
+{
+    public override void action() => BackStageAppSystem.GetTotalConsumeAwd(Msg);
+}
+
+public sealed class SGetCommonComposeInfoHandler : Handler<S_GET_COMMON_COMPOSE_INFO>
+{
+    public override void action() => BackStageAppSystem.UpdateCommonComposeInfo(Msg);
+}
+
+public sealed class SDoCommonComposeHandle : Handler<S_DO_COMMON_COMPOSE>
+{
+    public override void action() => BackStageAppSystem.UpdateCommonComposeState(Msg);
+}
+
+public sealed class SGetGoldenEggsInfoHandler : Handler<S_GET_APP_GOLDEN_EGGS_INFO>
+{
+    public override void action() => BackStageAppSystem.GetAppGoldenEggsInfo(Msg);
+}
+
+public sealed class SDoGoldenEggsHandler : Handler<S_DO_GOLDEN_EGGS>
+{
+    public override void action() => BackStageAppSystem.DoGoldenEggs(Msg);
+}
+
+public sealed class SGetAppFireworksInfoHandler : Handler<S_GET_APP_FIREWORKS_INFO>
+{
+    public override void action() => BackStageAppSystem.GetFireworksInfo(Msg);
+}
+
+public sealed class SDoFireworksHandler : Handler<S_DO_FIREWORKS>
+{
+    public override void action() => BackStageAppSystem.DoFireworks(Msg);
+}
+
+public sealed class SDoGoldShovelInfoHandler : Handler<S_DO_GOLD_SHOVEL_INFO>
+{
+    public override void action() => BackStageAppSystem.GetGoldShovelInfo(Msg);
+}

@@ -51,6 +51,10 @@ public static partial class BackStageAppSystem
         if (calc?.Datas.GetValueOrDefault(FestivalPad) is { } menus)
             foreach (var menu in menus)
                 CheckMenu(menu);
+        if (calc?.Datas.GetValueOrDefault(GoldShovelPad) is { } shovelMenus)
+            foreach (var menu in shovelMenus)
+                if (menu == GoldShovelMenu)
+                    SendCheckGoldShovelRed(menu);
     }
 
     private static void CheckMenu(int menu)
@@ -72,8 +76,24 @@ public static partial class BackStageAppSystem
             case FireworksDailyMenu:
                 SendFireWorkDailyRed(menu);
                 break;
-            // TODO(Activities): the golden eggs (13803), the login, recharge and consume apps (13805 to 13808), the
-            // single boss (13820) and the gold shovel (19701).
+            case GoldEggMenu:
+                SendCheckLuckyEggSingleRed(menu);
+                break;
+            case LoginMenu:
+                SendCheckLoginRed(menu);
+                break;
+            case ContinuousRechargeMenu:
+                SendCheckContinuousRechargeRed(menu);
+                break;
+            case TotalRechargeMenu:
+                SendCheckTotalRechargeRed(menu);
+                break;
+            case TotalConsumeMenu:
+                SendCheckTotalConsumeRed(menu);
+                break;
+            case SingleBossMenu:
+                SendCheckSingleBossRed(menu);
+                break;
         }
     }
 
@@ -144,6 +164,43 @@ public static partial class BackStageAppSystem
         }
         Send(FestivalPad, menu, selected);
     }
+
+    /// <summary>
+    /// A single-boss app is lit while one of its bosses has an entry left or may still be bought; the last such app of
+    /// the festival list is sent.
+    /// </summary>
+    public static void SendCheckSingleBossRed(int menu)
+    {
+        var copyMaps = GameDataManager.copyMapData;
+        long selected = 0;
+        foreach (var app in Store.CacheAppMsg)
+        {
+            if (!IsSameTypeAct(app, HotFixExtraData.APP_TYPE_INSTANCE_BOSS))
+                continue;
+            foreach (var copyType in SingleBossTypes)
+            {
+                if (copyMaps.GetInsTimes(3, copyType) >= 1)
+                {
+                    selected = app.AppID;
+                    break;
+                }
+                var bought = copyMaps.GetBuyTimesToType(copyType);
+                if (
+                    HotFixExtraData.GetSingleBossConfig.Exists(row =>
+                        row.TYPE == copyType && bought < row.VIP_BUY_COUNT
+                    )
+                )
+                    selected = app.AppID;
+            }
+        }
+        Send(FestivalPad, menu, selected > 0 ? selected : null);
+    }
+
+    private static readonly int[] SingleBossTypes =
+    [
+        HotFixExtraData.CopyMap_Festival_TYPE_52,
+        HotFixExtraData.CopyMap_Festival_TYPE_53,
+    ];
 
     public static void SendFireWorkDailyRed(int menu)
     {

@@ -1,0 +1,75 @@
+namespace Lanternfall.Sandbox;
+
+/// <summary>
+/// What the areas of the single kinds of activity share: the running app a request names, the character's record of
+/// its run, the rewards given, and the diamonds recharged and spent in the run.
+/// </summary>
+public abstract class BackStageKindArea : SandboxArea
+{
+    protected const long MillisecondsPerDay = 24 * 3_600_000L;
+
+    protected BackStageArea BackStage => Area<BackStageArea>();
+
+    /// <summary>The app of the request while it runs as that type; otherwise the request is refused.</summary>
+    protected SampleApp Running(int appId, int type) =>
+        BackStage.Running(appId, type) ?? throw new Refusal(ActivityRefusals.NotRunning);
+
+    /// <summary>The character's record of an app's current run; a new run starts afresh.</summary>
+    public static AppRecord RecordOf(Player player, SampleApp app)
+    {
+        var run = app.Window().Start;
+        if (!player.BackStageApps.TryGetValue(app.Id, out var record) || record.Run != run)
+            player.BackStageApps[app.Id] = record = new AppRecord { Run = run };
+        return record;
+    }
+
+    /// <summary>Gives a reward text, or refuses the request when the bag has no room for it.</summary>
+    protected void Grant(Player player, string reward, int times = 1)
+    {
+        var goods = Server.Items.Rewards(player, reward, times);
+        Server.Items.RequireRoom(player, goods);
+        Server.Items.Give(player, goods);
+    }
+
+    protected static int Seconds(long milliseconds) => (int)(milliseconds / 1000);
+
+    /// <summary>The game day on which the run of an app begins.</summary>
+    protected int FirstDay(SampleApp app) => Area<CalendarArea>().DayOf(app.Window().Start);
+
+    /// <summary>The run's day that is today, counted from 1.</summary>
+    protected int DayOfRun(SampleApp app) => Area<CalendarArea>().Today - FirstDay(app) + 1;
+
+    /// <summary>The diamonds recharged on a day of the run, counted from 1.</summary>
+    protected int RechargedOn(Player player, SampleApp app, int day) =>
+        (int)Math.Min(player.RechargedByDay.GetValueOrDefault(FirstDay(app) + day - 1), int.MaxValue);
+
+    protected int RechargedIn(Player player, SampleApp app) => SumIn(player.RechargedByDay, app);
+
+    protected int SpentIn(Player player, SampleApp app) => SumIn(player.SpentByDay, app);
+
+    private int SumIn(Dictionary<int, long> byDay, SampleApp app)
+    {
+        var calendar = Area<CalendarArea>();
+        var (start, end) = app.Window();
+        var (first, last) = (calendar.DayOf(start), calendar.DayOf(end - 1));
+        var sum = byDay.Where(pair => pair.Key >= first && pair.Key <= last).Sum(pair => pair.Value);
+        return (int)Math.Min(sum, int.MaxValue);
+    }
+}
+
+/// <summary>An area that follows what the characters recharge, told once the diamonds are given.</summary>
+public interface IHearsRecharges
+{
+    void OnRecharged(Player player, int diamonds);
+}
+
+public static class Recharges
+{
+    /// <summary>Counts a recharge on the character's day and tells the areas that follow recharges.</summary>
+    public static void Count(SandboxServer server, Player player, int diamonds)
+    {
+        player.RechargedByDay[player.LastDay] = player.RechargedByDay.GetValueOrDefault(player.LastDay) + diamonds;
+        foreach (var area in server.AreasThatAre<IHearsRecharges>())
+            area.OnRecharged(player, diamonds);
+    }
+}

@@ -1,0 +1,141 @@
+namespace Lanternfall.Sandbox;
+
+/// <summary>
+/// The fireworks (and the drift bottle, which is fireworks of another shape): fireworks set off at the app's price
+/// each, every one rolling a prize by its rate, and an exchange of collected items limited per run.
+/// </summary>
+public sealed class FireworksArea : BackStageKindArea
+{
+    private const int FireworksType = 4;
+    private const int MostAtOnce = 50;
+
+    public static readonly IReadOnlyList<FireworksItemMsg> Prizes =
+    [
+        new()
+        {
+            ID = 1,
+            Idx = 1,
+            Rate = 60,
+            Reward = "1,112102,1",
+        },
+        new()
+        {
+            ID = 2,
+            Idx = 2,
+            Rate = 30,
+            Reward = "1,120006,2",
+        },
+        new()
+        {
+            ID = 3,
+            Idx = 3,
+            Rate = 10,
+            Reward = "1,120012,1",
+        },
+    ];
+
+    public static readonly IReadOnlyList<FireworksItemComposeMsg> Exchange =
+    [
+        new()
+        {
+            ID = 1,
+            Idx = 1,
+            CostItem = "120006,4",
+            Reward = "1,112104,1",
+            LimitCnt = 3,
+        },
+    ];
+
+    protected internal override void Start()
+    {
+        On<C_GET_APP_FIREWORKS_INFO>(
+            (player, request) => player.Send(Info(player, Running(request.AppID, FireworksType)))
+        );
+        On<C_DO_FIREWORKS>(Do);
+    }
+
+    private static IEnumerable<IntIntMapMsg> Made(AppRecord record) =>
+        record.Used.Select(pair => new IntIntMapMsg { Key = pair.Key, Value = pair.Value });
+
+    private static S_GET_APP_FIREWORKS_INFO Info(Player player, SampleApp app) =>
+        new()
+        {
+            AppID = app.Id,
+            FireworksItemList = { Prizes },
+            FireworksComposeItemList = { Exchange },
+            FireworksComposeMap = { Made(RecordOf(player, app)) },
+        };
+
+    private void Do(Player player, C_DO_FIREWORKS request)
+    {
+        var app = Running(request.AppID, FireworksType);
+        switch (request.Type)
+        {
+            case 1:
+                SetOff(player, app, request.Cnt);
+                break;
+            case 2:
+                Trade(player, app, request.FireworksComposeID);
+                break;
+            default:
+                throw new Refusal(ActivityRefusals.BadCount);
+        }
+    }
+
+    private void SetOff(Player player, SampleApp app, int count)
+    {
+        Refusal.Unless(count is > 0 and <= MostAtOnce, ActivityRefusals.BadCount);
+        var won = Enumerable.Range(0, count).Select(_ => Roll()).ToList();
+        var goods = won.SelectMany(prize => Server.Items.Rewards(player, prize.Reward)).ToList();
+        Server.Items.RequireRoom(player, goods);
+        var price = (long)app.Param * count;
+        if (app.ParamType == 2)
+            player.Take(Currency.BoundDiamond, price);
+        else
+            player.Take(Currency.Diamond, price);
+        Server.Items.Give(player, goods);
+        RecordOf(player, app).Count += count;
+        player.Send(
+            new S_DO_FIREWORKS
+            {
+                Type = 1,
+                AppID = app.Id,
+                Items = { won.Select(prize => prize.Reward) },
+            }
+        );
+    }
+
+    private FireworksItemMsg Roll()
+    {
+        var point = Dice.Next(Prizes.Sum(prize => prize.Rate));
+        foreach (var prize in Prizes)
+        {
+            if (point < prize.Rate)
+                return prize;
+            point -= prize.Rate;
+        }
+        return Prizes[^1];
+    }
+
+    private void Trade(Player player, SampleApp app, int id)
+    {
+        var entry = Exchange.FirstOrDefault(candidate => candidate.ID == id);
+        Refusal.Unless(entry is not null, ActivityRefusals.NoSuchReward);
+        var record = RecordOf(player, app);
+        var made = record.Used.GetValueOrDefault(entry.ID);
+        Refusal.Unless(made < entry.LimitCnt, ActivityRefusals.SoldOut);
+        var goods = Server.Items.Rewards(player, entry.Reward);
+        Server.Items.RequireRoom(player, goods);
+        Server.Items.Take(player, entry.CostItem);
+        Server.Items.Give(player, goods);
+        record.Used[entry.ID] = made + 1;
+        player.Send(
+            new S_DO_FIREWORKS
+            {
+                Type = 2,
+                AppID = app.Id,
+                FireworksComposeMap = { Made(record) },
+            }
+        );
+    }
+}

@@ -1,0 +1,269 @@
+namespace Lanternfall.Sandbox;
+
+/// <summary>
+/// The golden eggs: eight eggs smashed one or all at once, paid per egg with the app's hammer, with diamonds in its
+/// stead or at the app's own diamond price. Each smash rolls an ordinary prize or one of the golden prizes still to
+/// win, and raises the lucky value, which at the app's maximum wins the chosen golden prize (else the first still to
+/// win). Every golden prize is won once; once all are, the eggs give nothing more. Smashed eggs come whole again
+/// when all eight are. Count awards are taken once each when the smashes reach them. The sample has no free smash.
+/// </summary>
+public sealed class GoldenEggsArea : BackStageKindArea
+{
+    private const int EggsType = 3;
+    private const int EggCount = 8;
+    private const int Whole = 1;
+    private const int Smashed = 2;
+    private const int LuckPerSmash = 10;
+    private const int GoldenChancePercent = 10;
+    private const int PayWithHammer = 2;
+    private const int PayWithDiamonds = 1;
+    private const int LogSize = 50;
+
+    public static readonly IReadOnlyList<GoldenEggsAwdMsg> Prizes =
+    [
+        new()
+        {
+            Id = 1,
+            Type = 1,
+            Show = 1,
+            Idx = 1,
+            Reward = "1,120012,2",
+        },
+        new()
+        {
+            Id = 2,
+            Type = 1,
+            Show = 1,
+            Idx = 2,
+            Reward = "1,112102,1",
+        },
+        new()
+        {
+            Id = 3,
+            Type = 2,
+            Show = 1,
+            Idx = 3,
+            Reward = "1,140101,2",
+        },
+        new()
+        {
+            Id = 4,
+            Type = 2,
+            Show = 1,
+            Idx = 4,
+            Reward = "1,112104,2",
+        },
+    ];
+
+    public static readonly IReadOnlyList<GoldenEggsCntAwdMsg> CountAwards =
+    [
+        new()
+        {
+            Id = 1,
+            Cnt = 3,
+            Reward = "1,120012,1",
+        },
+        new()
+        {
+            Id = 2,
+            Cnt = 8,
+            Reward = "1,140101,2",
+        },
+    ];
+
+    protected internal override void Start()
+    {
+        On<C_GET_APP_GOLDEN_EGGS_INFO>(
+            (player, request) => player.Send(Info(player, Running(request.AppID, EggsType)))
+        );
+        On<C_DO_GOLDEN_EGGS>(Do);
+    }
+
+    private static IEnumerable<IntIntMapMsg> Pairs(IEnumerable<KeyValuePair<int, int>> pairs) =>
+        pairs.Select(pair => new IntIntMapMsg { Key = pair.Key, Value = pair.Value });
+
+    private static AppRecord Eggs(Player player, SampleApp app)
+    {
+        var record = RecordOf(player, app);
+        for (var egg = 1; egg <= EggCount; egg++)
+            record.States.TryAdd(egg, Whole);
+        return record;
+    }
+
+    /// <summary>Golden prizes won, by idx; count awards taken, by count. Both share the record's taken list.</summary>
+    private static int WonKey(int idx) => -idx;
+
+    private static IEnumerable<int> WonIdx(AppRecord record) => record.Taken.Where(key => key < 0).Select(key => -key);
+
+    private static IEnumerable<int> TakenCounts(AppRecord record) => record.Taken.Where(key => key > 0);
+
+    private static S_GET_APP_GOLDEN_EGGS_INFO Info(Player player, SampleApp app)
+    {
+        var record = Eggs(player, app);
+        return new S_GET_APP_GOLDEN_EGGS_INFO
+        {
+            AppID = app.Id,
+            GoldenEggsInfoMap = { Pairs(record.States) },
+            GoldenEggsLucky = record.Lucky,
+            GoldenEggsCntAwdMap = { TakenCounts(record).Select(count => new IntIntMapMsg { Key = count, Value = 1 }) },
+            GoldenEggsAwdList = { Prizes },
+            GoldenEggsCntAwdList = { CountAwards },
+            GoldenEggsCnt = record.Count,
+            GoldenEggsBestAwdMap = { WonIdx(record).Select(idx => new IntIntMapMsg { Key = idx, Value = 1 }) },
+            GoldenEggsFree = Seconds(app.Window().End),
+            SelectGoldenEggsIdx = record.Choice,
+        };
+    }
+
+    private void Do(Player player, C_DO_GOLDEN_EGGS request)
+    {
+        var app = Running(request.AppID, EggsType);
+        var record = Eggs(player, app);
+        switch (request.Type)
+        {
+            case 1 or 2:
+                Smash(player, app, record, request);
+                break;
+            case 3:
+                TakeCountAward(player, app, record, request.Cnt);
+                break;
+            case 5:
+                Choose(player, app, record, request.Index.FirstOrDefault());
+                break;
+            default:
+                throw new Refusal(ActivityRefusals.BadCount);
+        }
+    }
+
+    private void Smash(Player player, SampleApp app, AppRecord record, C_DO_GOLDEN_EGGS request)
+    {
+        List<int> eggs = [.. request.Index.Distinct()];
+        Refusal.Unless(eggs.Count is > 0 and <= EggCount, ActivityRefusals.BadCount);
+        Refusal.Unless(
+            eggs.TrueForAll(egg => record.States.GetValueOrDefault(egg) == Whole),
+            ActivityRefusals.EggNotWhole
+        );
+        var golden = Prizes.Where(prize => prize.Type == 2).ToList();
+        Refusal.Unless(WonIdx(record).Count() < golden.Count, ActivityRefusals.NothingLeft);
+
+        // Rolled on a copy of the luck and the golden prizes won, kept only once the smash is paid.
+        var goldenWon = WonIdx(record).ToHashSet();
+        var lucky = record.Lucky;
+        var won = eggs.Select(_ => Roll(app, record.Choice, goldenWon, ref lucky)).ToList();
+        var goods = won.SelectMany(prize => Server.Items.Rewards(player, prize.Reward)).ToList();
+        Server.Items.RequireRoom(player, goods);
+        Pay(player, app, request.CostType, eggs.Count);
+        Server.Items.Give(player, goods);
+        record.Lucky = lucky;
+        foreach (var idx in goldenWon.Except(WonIdx(record)).ToList())
+            record.Taken.Add(WonKey(idx));
+
+        foreach (var egg in eggs)
+            record.States[egg] = Smashed;
+        if (record.States.Values.All(state => state == Smashed))
+            foreach (var egg in record.States.Keys)
+                record.States[egg] = Whole;
+        record.Count += eggs.Count;
+        var time = Seconds(Now);
+        player.Send(
+            new S_DO_GOLDEN_EGGS
+            {
+                Type = request.Type,
+                AppID = app.Id,
+                GoldenEggsInfoMap = { Pairs(record.States) },
+                GoldenEggsLucky = record.Lucky,
+                Cnt = record.Count,
+                Items = { won.Select(prize => prize.Id) },
+                GoldenEggsLogList =
+                {
+                    won.Select(prize => new GoldenEggsLogMsg
+                        {
+                            Id = prize.Id,
+                            Type = prize.Type,
+                            CostType = request.CostType,
+                            Time = time,
+                            ItemAwd = prize.Reward,
+                        })
+                        .Take(LogSize),
+                },
+                GoldenEggsBestAwdMap = { WonIdx(record).Select(idx => new IntIntMapMsg { Key = idx, Value = 1 }) },
+                GoldenEggsFree = Seconds(app.Window().End),
+                SelectGoldenEggsIdx = record.Choice,
+                CostType = request.CostType,
+            }
+        );
+    }
+
+    /// <summary>One egg's prize; a golden one joins the won set at once, so that one smash of all wins it only once.</summary>
+    private GoldenEggsAwdMsg Roll(SampleApp app, int choice, HashSet<int> goldenWon, ref int lucky)
+    {
+        var left = Prizes.Where(prize => prize.Type == 2 && !goldenWon.Contains(prize.Idx)).ToList();
+        lucky += LuckPerSmash;
+        GoldenEggsAwdMsg? golden = null;
+        if (left.Count > 0 && lucky >= app.Value)
+            golden = left.Find(prize => prize.Idx == choice) ?? left[0];
+        else if (left.Count > 0 && Dice.Next(100) < GoldenChancePercent)
+            golden = left[Dice.Next(left.Count)];
+        if (golden is not null)
+        {
+            goldenWon.Add(golden.Idx);
+            lucky = 0;
+            return golden;
+        }
+        var ordinary = Prizes.Where(prize => prize.Type == 1).ToList();
+        return ordinary[Dice.Next(ordinary.Count)];
+    }
+
+    /// <summary>The app's hammer for each egg, diamonds in its stead (bound ones counted), or the app's diamond price.</summary>
+    private void Pay(Player player, SampleApp app, int costType, int eggs)
+    {
+        switch (costType)
+        {
+            case PayWithHammer:
+                var hammer = app.ParamCost.Split(',');
+                Server.Items.Take(player, int.Parse(hammer[0]), int.Parse(hammer[1]) * eggs);
+                break;
+            case PayWithDiamonds:
+                player.Take(Currency.BoundDiamond, (long)app.Param * eggs);
+                break;
+            default:
+                player.Take(Currency.Diamond, (long)app.Param * eggs);
+                break;
+        }
+    }
+
+    private void TakeCountAward(Player player, SampleApp app, AppRecord record, int count)
+    {
+        var award = CountAwards.FirstOrDefault(candidate => candidate.Cnt == count);
+        Refusal.Unless(award is not null, ActivityRefusals.NoSuchReward);
+        Refusal.Unless(record.Count >= award.Cnt, ActivityRefusals.NotReached);
+        Refusal.Unless(!record.Taken.Contains(award.Cnt), ActivityRefusals.AlreadyClaimed);
+        Grant(player, award.Reward);
+        record.Taken.Add(award.Cnt);
+        player.Send(
+            new S_DO_GOLDEN_EGGS
+            {
+                Type = 3,
+                AppID = app.Id,
+                Cnt = record.Count,
+            }
+        );
+    }
+
+    private static void Choose(Player player, SampleApp app, AppRecord record, int idx)
+    {
+        Refusal.Unless(
+            Prizes.Any(prize => prize.Type == 2 && prize.Idx == idx) && !WonIdx(record).Contains(idx),
+            ActivityRefusals.NoSuchReward
+        );
+        record.Choice = idx;
+        player.Send(
+            new S_DO_GOLDEN_EGGS
+            {
+                Type = 5,
+                AppID = app.Id,
+                SelectGoldenEggsIdx = idx,
+            }
+        );
+    }
+}

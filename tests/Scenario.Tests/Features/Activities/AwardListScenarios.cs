@@ -1,0 +1,194 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>The award lists, the golden eggs, the fireworks and the gold shovel, through the requests their pads send.</summary>
+public sealed class AwardListScenarios
+{
+    private const int Hammer = 120006;
+    private const int TotalRechargeApp = 701;
+    private const int CostApp = 801;
+    private const int ContinuousApp = 601;
+    private const int ComposeApp = 1001;
+
+    private static BackStageAppData Store => PadDataManager.BackStageAppData;
+
+    private static QKHF.HotFixBackStageAppData Store2 => QKHF.HotFixGameData.HotFixBackStageAppData;
+
+    /// <summary>Taps away the box of won items, which covers the screen until tapped.</summary>
+    private static void TapRewardsAway(TestGame game)
+    {
+        var tips = game.Pad("MainTipPad").WaitFor("Tap anywhere to close");
+        var shade = tips.Find("ItemBigTips/close").StageBounds;
+        game.ClickAt(new System.Numerics.Vector2(shade.Left + 8, shade.Top + 8));
+        game.RunUntil(() => !tips.Shows("Tap anywhere to close"));
+    }
+
+    private static void Refused(TestGame game, string text, Action request)
+    {
+        request();
+        game.Pad("MainTipPad").WaitFor(text);
+    }
+
+    [Fact]
+    public void Login_recharge_spending_and_exchange_awards_are_given_once_when_reached()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.Diamond] = 1000);
+        game.RunUntil(() =>
+            Store.loginAwdList.ContainsKey(BackStageCatalog.LoginApp)
+            && Store.totalRechargeListByAppid.ContainsKey(TotalRechargeApp)
+            && Store.commonComposeList.ContainsKey(ComposeApp)
+            && Store.continuousRechargeList.Count == 3
+        );
+
+        // The first day's login award, once; the list puts it behind the others.
+        Assert.True(QKHF.BackStageAppSystem.CheckLoginAwdRed(BackStageCatalog.LoginApp));
+        var bottles = game.Server.Items.Count(game.Me, 112102);
+        CServicesBackStageApp.SendGetLoginAwd(1, BackStageCatalog.LoginApp);
+        game.RunUntil(() => Store.loginAwdState[BackStageCatalog.LoginApp].ContainsKey(1));
+        Assert.Equal(bottles + 3, game.Server.Items.Count(game.Me, 112102));
+        Assert.Equal(1, Store.loginAwdList[BackStageCatalog.LoginApp][^1].Id);
+        Refused(
+            game,
+            "You have already claimed that reward.",
+            () => CServicesBackStageApp.SendGetLoginAwd(1, BackStageCatalog.LoginApp)
+        );
+
+        // A recharge tier waits for the recharge, which the server pushes as it happens.
+        Refused(
+            game,
+            "You have not reached that reward yet.",
+            () => CServicesBackStageApp.SendGetTotalRechargeAwd(TotalRechargeApp, 1)
+        );
+        Assert.False(Store.CheckTotalRechargeRed(TotalRechargeApp));
+        Recharges.Count(game.Server, game.Me, 60);
+        game.RunUntil(() => Store.rechargeCntByAppid[TotalRechargeApp] == 60);
+        Assert.True(Store.CheckTotalRechargeRed(TotalRechargeApp));
+        Assert.True(Store.CheckContinuousRechargeRed());
+        CServicesBackStageApp.SendGetTotalRechargeAwd(TotalRechargeApp, 1);
+        game.RunUntil(() => Store.totalRechargeStateByAppid[TotalRechargeApp].ContainsKey(1));
+        Assert.False(Store.CheckTotalRechargeRed(TotalRechargeApp));
+
+        // Today's tier of the continuous recharge.
+        var today = Store.continuousRechargeState.Values.Single(state => state.RechargeCnt >= 60).Id;
+        CServicesBackStageApp.SendGetContinuousRechargeAwd(today, ContinuousApp);
+        game.RunUntil(() => Store.continuousRechargeState[today].AwardState == 1);
+        Assert.False(Store.CheckContinuousRechargeRed());
+
+        // Spending counts the diamonds the character spends in the run.
+        game.Me.Take(Currency.Diamond, 120);
+        CServicesBackStageApp.SendGetCommonCostInfo(CostApp);
+        game.RunUntil(() => Store.totalConsumeCntByAppid.GetValueOrDefault(CostApp) == 120);
+        Assert.Equal([(long)CostApp], QKHF.BackStageAppSystem.CheckTotalConsumeRed());
+        CServicesBackStageApp.SendGetTotalConsumeAwd(1, CostApp);
+        game.RunUntil(() => Store.totalConsumeStateByAppid[CostApp].ContainsKey(1));
+        Refused(
+            game,
+            "You have not reached that reward yet.",
+            () => CServicesBackStageApp.SendGetTotalConsumeAwd(2, CostApp)
+        );
+
+        // An exchange takes its items and counts towards its limit.
+        var hammers = game.Server.Items.Count(game.Me, Hammer);
+        for (var made = 1; made <= hammers / 3; made++)
+        {
+            CServicesBackStageApp.SendDoCommonCompose(1, ComposeApp);
+            var expected = made;
+            game.RunUntil(() => Store.composeState[ComposeApp].GetValueOrDefault(1) == expected);
+        }
+        Assert.Equal(hammers % 3, game.Server.Items.Count(game.Me, Hammer));
+        Refused(game, "You do not have enough", () => CServicesBackStageApp.SendDoCommonCompose(1, ComposeApp));
+    }
+
+    [Fact]
+    public void Eggs_are_smashed_with_hammers_first_and_a_single_egg_only_after_its_clip()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.Diamond] = 500);
+        game.RunUntil(() => Store.EggState.Count == 8 && Store._eggsCntAwdList.Count == 2);
+        game.Server.Items.Give(game.Me, Hammer, 2);
+        game.RunUntil(() => ItemHelper.GetItemCount(Hammer) == 2);
+
+        // Two eggs and two hammers: both go at once, paid with the hammers.
+        Game.EventSystem.Run("GoldEggSystem_SendSmashEggMsg", 1, new List<int> { 1, 2 }, 1, false);
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => Store.DoEggsCnt == 2);
+        Assert.Equal((2, 2, 1), (Store.EggState[1], Store.EggState[2], Store.EggState[3]));
+        Assert.Equal(0L, game.Server.Items.Count(game.Me, Hammer));
+        TapRewardsAway(game);
+
+        // Without hammers an egg costs the app's diamonds, and goes out only when its clip has played.
+        long Purse() => game.Me.Balance(Currency.Diamond) + game.Me.Balance(Currency.BoundDiamond);
+        var purse = Purse();
+        Game.EventSystem.Run("GoldEggSystem_SendSmashEggMsg", 1, new List<int> { 3 }, 1, false);
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.RunFor(1);
+        Assert.Equal(2, Store.DoEggsCnt);
+        Assert.NotNull(Store.SmallAct);
+        Game.EventSystem.Run("GoldEggPad_PlaySmashEggClipFinished");
+        game.RunUntil(() => Store.DoEggsCnt == 3);
+        Assert.Equal(purse - 30, Purse());
+        Assert.Null(Store.SmallAct);
+
+        Refused(
+            game,
+            "That egg is already smashed.",
+            () => CServicesBackStageApp.SendDoGoldenEggs(1, [1], 1, BackStageCatalog.GoldenEggsApp, 1)
+        );
+        Refused(
+            game,
+            "You have not reached that reward yet.",
+            () => CServicesBackStageApp.SendDoGoldenEggs(3, null, 8, BackStageCatalog.GoldenEggsApp, 0)
+        );
+
+        // The count award of three smashes, once; the list puts it behind the open one.
+        Assert.True(Store.IsRedEggsCntAwd());
+        Store.eggsCurrCntAwdState = 3;
+        CServicesBackStageApp.SendDoGoldenEggs(3, null, 3, BackStageCatalog.GoldenEggsApp, 0);
+        game.RunUntil(() => Store.eggsCntAwdState.ContainsKey(3));
+        Assert.False(Store.IsRedEggsCntAwd());
+        Assert.Equal(3, Store._eggsCntAwdList[^1].Cnt);
+        Refused(
+            game,
+            "You have already claimed that reward.",
+            () => CServicesBackStageApp.SendDoGoldenEggs(3, null, 3, BackStageCatalog.GoldenEggsApp, 0)
+        );
+    }
+
+    [Fact]
+    public void Fireworks_are_paid_per_piece_and_the_exchange_and_the_shovel_run_out()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.Diamond] = 500);
+        game.RunUntil(() => Store.fireworksItemComposes.Count == 1 && Store2.GOLD_SHOVEL_REWARD_INFO.Count == 2);
+        Assert.Equal(Hammer, Store.fireworksExchangeNeedItemId);
+
+        CServicesBackStageApp.SendDoFireworks(1, 10, 0, BackStageCatalog.FireworksApp);
+        game.RunUntil(() => game.Me.Balance(Currency.Diamond) == 400);
+        Assert.Equal(10, game.Sandbox.Sent.OfType<S_DO_FIREWORKS>().Single().Items.Count);
+
+        game.Server.Items.Give(game.Me, Hammer, 40);
+        for (var made = 1; made <= 3; made++)
+        {
+            CServicesBackStageApp.SendDoFireworks(2, 1, 1, BackStageCatalog.FireworksApp);
+            var expected = made;
+            game.RunUntil(() => Store.fireworksItemsState.GetValueOrDefault(1) == expected);
+        }
+        Refused(
+            game,
+            "That exchange is sold out.",
+            () => CServicesBackStageApp.SendDoFireworks(2, 1, 1, BackStageCatalog.FireworksApp)
+        );
+
+        // Six digs, three big awards a step, priced 1, 1, 2, 2, 3, 3 hammers; then nothing is left.
+        var hammers = game.Server.Items.Count(game.Me, Hammer);
+        for (var dig = 1; dig <= 6; dig++)
+        {
+            Game.EventSystem.Run("GoldShovelPad_DoLottery");
+            var expected = dig;
+            game.RunUntil(() => Store2.GoldShovelLotteryCnt == expected);
+            Assert.Single(Store2.CurGoldShovelRewards);
+        }
+        Assert.Equal(2, Store2.GoldShovelCurStep);
+        Assert.Equal(hammers - 12, game.Server.Items.Count(game.Me, Hammer));
+        Refused(game, "There is nothing left to win.", () => Game.EventSystem.Run("GoldShovelPad_DoLottery"));
+    }
+}
