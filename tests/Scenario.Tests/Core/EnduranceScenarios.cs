@@ -93,11 +93,11 @@ public sealed class EnduranceScenarios(ITestOutputHelper output)
         game.Errors.Refusals.Select(error => error.Split('\n')[0]).Distinct().ToList().ForEach(output.WriteLine);
         Assert.True(failures.Count == 0, string.Join("\n\n", failures));
         game.Errors.ExceptionsOnly = false;
-        WalkAndOpenTheBag(game);
+        WalkAndOpenTheBag(game, worldPads);
     }
 
     /// <summary>Walks with the keys, which the server sees, and opens the bag from the main screen's menu.</summary>
-    private static void WalkAndOpenTheBag(TestGame game)
+    private static void WalkAndOpenTheBag(TestGame game, HashSet<string>? worldPads = null)
     {
         var start = game.HeroPoint;
         InputFeed.SetKey(Key.W, down: true);
@@ -119,7 +119,11 @@ public sealed class EnduranceScenarios(ITestOutputHelper output)
             }
             catch (TestFailure covered) when (covered.Message.Contains("is covered by") && taps < 4)
             {
+                // A reward tapped away may lead on to its own pad, which the player closes again.
                 game.ClickAt(main.Find(BagButton).StageCentre);
+                game.RunFor(1);
+                if (worldPads is not null)
+                    CloseWhatTheMessageOpened(worldPads);
             }
 
             game.RunFor(1);

@@ -318,8 +318,12 @@ public static partial class BackStageAppSystem
         return exchange;
     }
 
-    private static void ShowWon(List<BagItem> items) =>
-        MainGame.EventSystem.Run(EventNames.MainTipsPad_SetItemBigTips_Simple, items, 1);
+    /// <summary>Shows won items in the box of rewards; nothing won shows no empty box, which the player would tap away.</summary>
+    private static void ShowWon(List<BagItem> items)
+    {
+        if (items.Count > 0)
+            MainGame.EventSystem.Run(EventNames.MainTipsPad_SetItemBigTips_Simple, items, 1);
+    }
 
     public static void RefreshExhangeLeftCnt(int id, int leftCnt, int appId)
     {
