@@ -90,36 +90,28 @@ public sealed class AwardListArea : BackStageKindArea, IHearsRecharges
         );
         On<C_GET_TOTAL_RECHARGE_AWD>(
             (player, request) =>
-            {
-                var app = Running(request.AppID, TotalRechargeType);
-                ClaimTier(player, app, RechargeTiers, request.Id, RechargedIn(player, app));
                 player.Send(
                     new S_GET_TOTAL_RECHARGE_AWD
                     {
                         Id = request.Id,
                         Flag = Claimed,
-                        AppID = app.Id,
+                        AppID = ClaimTier(player, request.AppID, TotalRechargeType, request.Id),
                     }
-                );
-            }
+                )
         );
         On<C_GET_COMMON_COST_INFO>(
             (player, request) => player.Send(TotalCost(player, Running(request.AppID, CostType)))
         );
         On<C_GET_COMMON_COST_AWD>(
             (player, request) =>
-            {
-                var app = Running(request.AppID, CostType);
-                ClaimTier(player, app, CostTiers, request.Id, SpentIn(player, app));
                 player.Send(
                     new S_GET_COMMON_COST_AWD
                     {
                         Id = request.Id,
                         Flag = Claimed,
-                        AppID = app.Id,
+                        AppID = ClaimTier(player, request.AppID, CostType, request.Id),
                     }
-                );
-            }
+                )
         );
         On<C_GET_COMMON_COMPOSE_INFO>(
             (player, request) => player.Send(Compose(player, Running(request.AppID, ComposeType)))
@@ -250,12 +242,17 @@ public sealed class AwardListArea : BackStageKindArea, IHearsRecharges
             CommonCosMap = { Pairs(RecordOf(player, app).Taken) },
         };
 
-    private void ClaimTier(Player player, SampleApp app, IReadOnlyList<TotalRechargeMsg> tiers, int id, int sum)
+    /// <summary>Gives a recharge or spending tier once its sum is reached; the running app's id.</summary>
+    private int ClaimTier(Player player, int appId, int type, int id)
     {
+        var app = Running(appId, type);
+        var (tiers, sum) =
+            type == CostType ? (CostTiers, SpentIn(player, app)) : (RechargeTiers, RechargedIn(player, app));
         var tier = tiers.FirstOrDefault(candidate => candidate.Id == id);
         Refusal.Unless(tier is not null, ActivityRefusals.NoSuchReward);
         Refusal.Unless(sum >= tier.NeedCnt, ActivityRefusals.NotReached);
         Take(player, app, tier.Id, tier.Reward);
+        return app.Id;
     }
 
     private static S_GET_COMMON_COMPOSE_INFO Compose(Player player, SampleApp app) =>

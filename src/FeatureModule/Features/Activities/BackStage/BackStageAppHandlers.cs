@@ -169,3 +169,38 @@ public sealed class SDoGoldShovelInfoHandler : Handler<S_DO_GOLD_SHOVEL_INFO>
 {
     public override void action() => BackStageAppSystem.GetGoldShovelInfo(Msg);
 }
+
+public sealed class SGetOptionGiftInfoHandler : Handler<S_GET_OPTION_PACKAGE_INFO>
+{
+    public override void action() => BackStageAppSystem.GetOptionInfoRes(Msg);
+}
+
+public sealed class SDoOptionGiftHandler : Handler<S_DO_OPTION_PACKAGE>
+{
+    public override void action() => BackStageAppSystem.DoOptionInfoRes(Msg);
+}
+
+public sealed class SDoRechargeGiveAwdInfoHandler : Handler<S_DO_RECHARGE_GIVE_AWD_INFO>
+{
+    public override void action() => BackStageAppSystem.RechargeGiveAwdInfo(Msg);
+}
+
+public sealed class SDoBuyPackageGiveAwdInfoHandler : Handler<S_DO_BUY_PACKAGE_GIVE_AWD_INFO>
+{
+    public override void action() => BackStageAppSystem.PlayerBuyPackageGiveAwdInfo(Msg);
+}
+
+public sealed class SDoAppPartActivityInfoHandler : Handler<S_DO_APP_PART_ACTIVITY_INFO>
+{
+    public override void action() => BackStageAppSystem.AppPartActivityInfo(Msg);
+}
+
+public sealed class SDoOneRechargeInfoHandler : Handler<S_DO_COMMON_ONE_RECHARGE_INFO>
+{
+    public override void action() => BackStageAppSystem.OneRechargeInfoHandler(Msg);
+}
+
+public sealed class SDoContinuityRechargeInfoHandler : Handler<S_DO_APP_CONTINUOUS_CHARGING_INFO>
+{
+    public override void action() => BackStageAppSystem.ContinuityRechargeInfoHandler(Msg);
+}

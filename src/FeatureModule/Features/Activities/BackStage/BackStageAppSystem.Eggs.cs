@@ -70,9 +70,15 @@ public static partial class BackStageAppSystem
 
     public static void UpdateEggStateData(IEnumerable<IntIntMapMsg> states)
     {
-        foreach (var pair in states)
-            Store.EggState[pair.Key] = pair.Value;
+        Merge(Store.EggState, states);
         MainGame.EventSystem.Run(EventNames.GoldEggPad_SmashEggCallBack);
+    }
+
+    /// <summary>Writes the pairs over the map by key; keys the pairs do not name stay.</summary>
+    private static void Merge(Dictionary<int, int> map, IEnumerable<IntIntMapMsg> pairs)
+    {
+        foreach (var pair in pairs)
+            map[pair.Key] = pair.Value;
     }
 
     public static void UpdateLuckyValue(int lucky)
@@ -83,8 +89,7 @@ public static partial class BackStageAppSystem
 
     public static void UpdateEggsCntAwdStateData(IEnumerable<IntIntMapMsg> states)
     {
-        foreach (var pair in states)
-            Store.eggsCntAwdState[pair.Key] = pair.Value;
+        Merge(Store.eggsCntAwdState, states);
         MainGame.EventSystem.Run(EventNames.GoldEggPad_GetEggAwardCallBack);
     }
 
@@ -134,8 +139,7 @@ public static partial class BackStageAppSystem
 
     public static void UpdateEggsBestAwdStateData(IEnumerable<IntIntMapMsg> states)
     {
-        foreach (var pair in states)
-            Store.goldenEggsBestAwdState[pair.Key] = pair.Value;
+        Merge(Store.goldenEggsBestAwdState, states);
         Store.eggsGoldenItemAwdMsg.Sort((a, b) => GoldenPrizeKey(a).CompareTo(GoldenPrizeKey(b)));
         MainGame.EventSystem.Run(EventNames.GoldEggPad_SmashEggCallBack);
     }

@@ -35,8 +35,7 @@ public static partial class BackStageAppSystem
 
     public static void UpdateFireworksComposeState(IEnumerable<IntIntMapMsg> states)
     {
-        foreach (var pair in states)
-            Store.fireworksItemsState[pair.Key] = pair.Value;
+        Merge(Store.fireworksItemsState, states);
         MainGame.EventSystem.Run(EventNames.FireWorkPadExchangeBack);
     }
 
