@@ -15,21 +15,6 @@ public sealed class AwardListScenarios
 
     private static QKHF.HotFixBackStageAppData Store2 => QKHF.HotFixGameData.HotFixBackStageAppData;
 
-    /// <summary>Taps away the box of won items, which covers the screen until tapped.</summary>
-    private static void TapRewardsAway(TestGame game)
-    {
-        var tips = game.Pad("MainTipPad").WaitFor("Tap anywhere to close");
-        var shade = tips.Find("ItemBigTips/close").StageBounds;
-        game.ClickAt(new System.Numerics.Vector2(shade.Left + 8, shade.Top + 8));
-        game.RunUntil(() => !tips.Shows("Tap anywhere to close"));
-    }
-
-    private static void Refused(TestGame game, string text, Action request)
-    {
-        request();
-        game.Pad("MainTipPad").WaitFor(text);
-    }
-
     [Fact]
     public void Login_recharge_spending_and_exchange_awards_are_given_once_when_reached()
     {
@@ -48,15 +33,13 @@ public sealed class AwardListScenarios
         game.RunUntil(() => Store.loginAwdState[BackStageCatalog.LoginApp].ContainsKey(1));
         Assert.Equal(bottles + 3, game.Server.Items.Count(game.Me, 112102));
         Assert.Equal(1, Store.loginAwdList[BackStageCatalog.LoginApp][^1].Id);
-        Refused(
-            game,
+        game.Refused(
             "You have already claimed that reward.",
             () => CServicesBackStageApp.SendGetLoginAwd(1, BackStageCatalog.LoginApp)
         );
 
         // A recharge tier waits for the recharge, which the server pushes as it happens.
-        Refused(
-            game,
+        game.Refused(
             "You have not reached that reward yet.",
             () => CServicesBackStageApp.SendGetTotalRechargeAwd(TotalRechargeApp, 1)
         );
@@ -82,8 +65,7 @@ public sealed class AwardListScenarios
         Assert.Equal([(long)CostApp], QKHF.BackStageAppSystem.CheckTotalConsumeRed());
         CServicesBackStageApp.SendGetTotalConsumeAwd(1, CostApp);
         game.RunUntil(() => Store.totalConsumeStateByAppid[CostApp].ContainsKey(1));
-        Refused(
-            game,
+        game.Refused(
             "You have not reached that reward yet.",
             () => CServicesBackStageApp.SendGetTotalConsumeAwd(2, CostApp)
         );
@@ -97,7 +79,7 @@ public sealed class AwardListScenarios
             game.RunUntil(() => Store.composeState[ComposeApp].GetValueOrDefault(1) == expected);
         }
         Assert.Equal(hammers % 3, game.Server.Items.Count(game.Me, Hammer));
-        Refused(game, "You do not have enough", () => CServicesBackStageApp.SendDoCommonCompose(1, ComposeApp));
+        game.Refused("You do not have enough", () => CServicesBackStageApp.SendDoCommonCompose(1, ComposeApp));
     }
 
     [Fact]
@@ -114,7 +96,7 @@ public sealed class AwardListScenarios
         game.RunUntil(() => Store.DoEggsCnt == 2);
         Assert.Equal((2, 2, 1), (Store.EggState[1], Store.EggState[2], Store.EggState[3]));
         Assert.Equal(0L, game.Server.Items.Count(game.Me, Hammer));
-        TapRewardsAway(game);
+        game.TapRewardsAway();
 
         // Without hammers an egg costs the app's diamonds, and goes out only when its clip has played.
         long Purse() => game.Me.Balance(Currency.Diamond) + game.Me.Balance(Currency.BoundDiamond);
@@ -129,13 +111,11 @@ public sealed class AwardListScenarios
         Assert.Equal(purse - 30, Purse());
         Assert.Null(Store.SmallAct);
 
-        Refused(
-            game,
+        game.Refused(
             "That egg is already smashed.",
             () => CServicesBackStageApp.SendDoGoldenEggs(1, [1], 1, BackStageCatalog.GoldenEggsApp, 1)
         );
-        Refused(
-            game,
+        game.Refused(
             "You have not reached that reward yet.",
             () => CServicesBackStageApp.SendDoGoldenEggs(3, null, 8, BackStageCatalog.GoldenEggsApp, 0)
         );
@@ -147,8 +127,7 @@ public sealed class AwardListScenarios
         game.RunUntil(() => Store.eggsCntAwdState.ContainsKey(3));
         Assert.False(Store.IsRedEggsCntAwd());
         Assert.Equal(3, Store._eggsCntAwdList[^1].Cnt);
-        Refused(
-            game,
+        game.Refused(
             "You have already claimed that reward.",
             () => CServicesBackStageApp.SendDoGoldenEggs(3, null, 3, BackStageCatalog.GoldenEggsApp, 0)
         );
@@ -172,8 +151,7 @@ public sealed class AwardListScenarios
             var expected = made;
             game.RunUntil(() => Store.fireworksItemsState.GetValueOrDefault(1) == expected);
         }
-        Refused(
-            game,
+        game.Refused(
             "That exchange is sold out.",
             () => CServicesBackStageApp.SendDoFireworks(2, 1, 1, BackStageCatalog.FireworksApp)
         );
@@ -189,6 +167,6 @@ public sealed class AwardListScenarios
         }
         Assert.Equal(2, Store2.GoldShovelCurStep);
         Assert.Equal(hammers - 12, game.Server.Items.Count(game.Me, Hammer));
-        Refused(game, "There is nothing left to win.", () => Game.EventSystem.Run("GoldShovelPad_DoLottery"));
+        game.Refused("There is nothing left to win.", () => Game.EventSystem.Run("GoldShovelPad_DoLottery"));
     }
 }

@@ -18,20 +18,6 @@ public sealed class GiftScenarios
 
     private static RechargeGiftData Gifts => GameDataManager.RechargeGiftData;
 
-    private static void Refused(TestGame game, string text, Action request)
-    {
-        request();
-        game.Pad("MainTipPad").WaitFor(text);
-    }
-
-    private static void TapRewardsAway(TestGame game)
-    {
-        var tips = game.Pad("MainTipPad").WaitFor("Tap anywhere to close");
-        var shade = tips.Find("ItemBigTips/close").StageBounds;
-        game.ClickAt(new System.Numerics.Vector2(shade.Left + 8, shade.Top + 8));
-        game.RunUntil(() => !tips.Shows("Tap anywhere to close"));
-    }
-
     private static void Choose(int slot, int idx) =>
         CServicesBackStageApp.DoOptionGift(
             new OptionSendMsg
@@ -58,8 +44,7 @@ public sealed class GiftScenarios
         game.RunUntil(() => Store.GetPlayerOptionPackList(OptionApp)![1].PackageWarehouseIDs.Count == 2);
         Game.EventSystem.Run("OptionPackSystem_BuyItem", OptionApp, (OptionPackageMsg?)package);
         game.Pad("MainTipPad").WaitFor("Choose at least three items first.");
-        Refused(
-            game,
+        game.Refused(
             "You have not reached that reward yet.",
             () =>
                 CServicesBackStageApp.DoOptionGift(
@@ -72,7 +57,7 @@ public sealed class GiftScenarios
                     }
                 )
         );
-        Refused(game, "There is no such reward.", () => Choose(3, 101));
+        game.Refused("There is no such reward.", () => Choose(3, 101));
 
         Choose(3, 302);
         game.RunUntil(() => Store.GetPlayerOptionPackList(OptionApp)![1].PackageWarehouseIDs.Count == 3);
@@ -82,7 +67,7 @@ public sealed class GiftScenarios
         game.RunUntil(() => Store.GetPlayerOptionPackList(OptionApp)![1].BuyCnt == 1);
         Assert.Empty(Store.GetPlayerOptionPackList(OptionApp)![1].PackageWarehouseIDs);
         Assert.Equal((before + 2, 380L), (game.Server.Items.Count(game.Me, 112002), game.Me.Balance(Currency.Diamond)));
-        TapRewardsAway(game);
+        game.TapRewardsAway();
     }
 
     [Fact]
@@ -91,8 +76,7 @@ public sealed class GiftScenarios
         using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.Diamond] = 500);
         game.RunUntil(() => Weekend.RechargeGiveAwdMsgs.Count == 1 && Weekend.BuyPackageGiveAwdMsgs.Count == 1);
 
-        Refused(
-            game,
+        game.Refused(
             "You have not reached that reward yet.",
             () => CServicesBackStageApp.SendRechargeGiveAwdInfo(2, WeekendRechargeApp, 1)
         );
@@ -100,9 +84,8 @@ public sealed class GiftScenarios
         game.RunUntil(() => Weekend.RechargeValue == 60);
         CServicesBackStageApp.SendRechargeGiveAwdInfo(2, WeekendRechargeApp, 1);
         game.RunUntil(() => Weekend.PlayerRechargeGiveAwdState.GetValueOrDefault(1) == 1);
-        TapRewardsAway(game);
-        Refused(
-            game,
+        game.TapRewardsAway();
+        game.Refused(
             "You have already claimed that reward.",
             () => CServicesBackStageApp.SendRechargeGiveAwdInfo(2, WeekendRechargeApp, 1)
         );
@@ -111,21 +94,16 @@ public sealed class GiftScenarios
         CServicesBackStageApp.SendBuyGiveAwdInfo(2, WeekendBagApp, 1);
         game.RunUntil(() => Weekend.PlayerBuyPackageGiveAwdState[1].BuyFlag == 1);
         Assert.Equal(500 - 98, game.Me.Balance(Currency.Diamond));
-        TapRewardsAway(game);
-        Refused(
-            game,
+        game.TapRewardsAway();
+        game.Refused(
             "You have not reached that reward yet.",
             () => CServicesBackStageApp.SendBuyGiveAwdInfo(3, WeekendBagApp, 1)
         );
         game.Me.BackStageApps[WeekendBagApp].Used[1]--;
         CServicesBackStageApp.SendBuyGiveAwdInfo(3, WeekendBagApp, 1);
         game.RunUntil(() => Weekend.PlayerBuyPackageGiveAwdState[1].Flag == 1);
-        TapRewardsAway(game);
-        Refused(
-            game,
-            "That exchange is sold out.",
-            () => CServicesBackStageApp.SendBuyGiveAwdInfo(2, WeekendBagApp, 1)
-        );
+        game.TapRewardsAway();
+        game.Refused("That exchange is sold out.", () => CServicesBackStageApp.SendBuyGiveAwdInfo(2, WeekendBagApp, 1));
 
         // Tasks count the day's active points; the one reached comes first.
         game.Server.Area<ActivePointsArea>().Join(game.Me, ActivePointsArea.CryptActivity, 5);
@@ -148,8 +126,7 @@ public sealed class GiftScenarios
         Assert.Equal(3, Gifts.ContinuousChargingDicByDay.Count);
         Assert.Single(Gifts.ContinuousChargingTargetByMoney[180]);
 
-        Refused(
-            game,
+        game.Refused(
             "You have not reached that reward yet.",
             () => CServicesBackStageApp.SendOneRechargeInf(2, SingleApp, 1)
         );
@@ -157,9 +134,8 @@ public sealed class GiftScenarios
         game.RunUntil(() => Gifts.PlayerCommonOneRecharges.Single(record => record.Id == 1).Value == 1);
         CServicesBackStageApp.SendOneRechargeInf(2, SingleApp, 1);
         game.RunUntil(() => Gifts.PlayerCommonOneRecharges.Single(record => record.Id == 1).Flag == 1);
-        TapRewardsAway(game);
-        Refused(
-            game,
+        game.TapRewardsAway();
+        game.Refused(
             "You have not reached that reward yet.",
             () => CServicesBackStageApp.SendOneRechargeInf(2, SingleApp, 1)
         );
@@ -170,14 +146,12 @@ public sealed class GiftScenarios
         Assert.Equal(today.baseContinuousChargingMsg.Day, Gifts.AccumlatedRechargeDays);
         CServicesBackStageApp.SendContinuityRechargeInfo(2, ContinuityApp, id);
         game.RunUntil(() => today.playerContinuousChargingMsg!.Flag == 1);
-        TapRewardsAway(game);
-        Refused(
-            game,
+        game.TapRewardsAway();
+        game.Refused(
             "You have already claimed that reward.",
             () => CServicesBackStageApp.SendContinuityRechargeInfo(2, ContinuityApp, id)
         );
-        Refused(
-            game,
+        game.Refused(
             "You have not reached that reward yet.",
             () => CServicesBackStageApp.SendContinuityRechargeInfo(3, ContinuityApp, 1)
         );
