@@ -15,8 +15,8 @@ public static class CharacterBuilderSystem
         var name = string.Concat(typedName.Where(letter => letter is not ('\n' or '\t' or '\r'))).Trim();
         if (name.Length is < CharacterBuilderData.ShortestName or > CharacterBuilderData.LongestName)
             return Refuse(GameHelper.GetLanText("CreatRoleErr", "Error2"));
-        if (CharacterBuilderData.HasShieldedWord(name))
-            return Refuse(GameHelper.GetLanText("CreatRoleErr", "Error3"));
+        if (CharacterBuilderData.ShieldedPart(name) is { } shielded)
+            return Refuse(string.Format(GameHelper.GetLanText("CreatRoleErr", "Shielded"), Markup.Escape(shielded)));
         if (!CheckConnection())
             return false;
 

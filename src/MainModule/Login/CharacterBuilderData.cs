@@ -63,14 +63,27 @@ public sealed class CharacterBuilderData
     }
 
     /// <summary>Whether the word filter would mask any part of a name.</summary>
-    public static bool HasShieldedWord(string name)
+    public static bool HasShieldedWord(string name) => ShieldedPart(name) is not null;
+
+    /// <summary>The first run of a name's letters that the word filter masks, as typed; null when it masks none.</summary>
+    public static string? ShieldedPart(string name)
     {
         if (SystemManager.database?.filter is not { } filter)
-            return false;
+            return null;
 
         filter.SourctText = name;
-        return filter.Filter('*') != name;
+        var masked = filter.Filter(Masked);
+        var start = Enumerable.Range(0, name.Length).FirstOrDefault(i => masked[i] == Masked && name[i] != Masked, -1);
+        if (start < 0)
+            return null;
+        var end = start;
+        while (end < name.Length && masked[end] == Masked)
+            end++;
+        return name[start..end];
     }
+
+    /// <summary>What the filter writes over a masked letter here: no name can hold it.</summary>
+    private const char Masked = '\u0001';
 
     /// <summary>Starts from what the server recommends.</summary>
     public void Recommend(int createCareer, int createGender)

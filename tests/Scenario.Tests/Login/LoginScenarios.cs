@@ -16,16 +16,26 @@ public class LoginScenarios
         game.AddCharacter("other", "Taken");
 
         var builder = game.SignIn("newcomer").Click("careerList/1").Click("sexList/1").Click("hair/next");
+        var race = builder.Click("raceList/1").Text("raceList/1");
         builder.Type("nameInput", "x").Click("createBtn").WaitFor("between 2 and 14");
         builder.Type("nameInput", "[b]old").Click("createBtn").WaitFor("not allowed");
         builder.Type("nameInput", "taken").Click("createBtn").WaitFor("is taken");
+        // The filter counts a banned word cut off by the end of the name, and the refusal says which letters did it.
+        builder.Type("nameInput", "Wren Ash").Click("createBtn").WaitFor("holds “sh”");
         builder.Type("nameInput", "Wren");
         game.RunFor(1);
         game.Screenshot("login-create");
         builder.Click("createBtn");
 
         game.RunUntil(() => Game.GameStepManager.IsInMap && game.Me.IsOnline);
-        Assert.Equal(("Wren", 2, 1, 1005), (game.Me.Name, game.Me.Career, game.Me.Gender, game.Me.Hair));
+        Assert.Equal(
+            ("Wren", 2, 1, 1005, 2),
+            (game.Me.Name, game.Me.Career, game.Me.Gender, game.Me.Hair, game.Me.Race)
+        );
+
+        // The character sheet names the race as the builder did.
+        game.WaitForLoading();
+        Assert.Equal(race, game.Open("BagPad").Tab("TabPad_Role").Text("t0_1"));
     }
 
     [Fact]
