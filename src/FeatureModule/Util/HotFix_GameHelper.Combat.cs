@@ -3,48 +3,19 @@ namespace QKHF;
 // Writing combat power, and comparing it between players. In the number style, "z" is the sign of combat power.
 public static partial class HotFix_GameHelper
 {
-    private const long Wan = 10_000;
-    private const long Yi = 100_000_000;
     private const long LeastAbbreviated = 100_000;
-    private const int RoundingOffset = 500;
 
     /// <summary>The comparison whose value is too large for a number field, and comes as text.</summary>
     private const int TextValueKey = 348;
 
-    private static readonly (long Size, string Letter)[] ThousandUnits =
-    [
-        (1_000_000_000_000, "T"),
-        (1_000_000_000, "B"),
-        (1_000_000, "M"),
-        (1_000, "K"),
-    ];
+    /// <summary>Combat power in full below a hundred thousand, else short (123.45K).</summary>
+    public static string GetCombatNum(long num) => GameHelper.ShortAmount(num, 2, LeastAbbreviated);
 
-    public static string GetCombatNum(long num) =>
-        num switch
-        {
-            >= Yi => InUnits(num, Yi) + GameHelper.GetLanText("common", "yi"),
-            >= LeastAbbreviated => InUnits(num - RoundingOffset, Wan) + GameHelper.GetLanText("common", "wan"),
-            _ => $"{num}",
-        };
+    /// <summary>The same in the number style, after its sign of combat power.</summary>
+    public static string GetCombatNumStyle(long num) => "z" + GetCombatNum(num).Replace(",", "");
 
-    public static string GetCombatNumStyle(long num) =>
-        num switch
-        {
-            >= Yi => $"z{InUnits(num, Yi)}Y",
-            >= LeastAbbreviated => $"z{InUnits(num, Wan)}W",
-            _ => $"z{num}",
-        };
-
-    public static string GetThSuitCombatNum(long num)
-    {
-        foreach (var (size, letter) in ThousandUnits)
-        {
-            if (num >= size)
-                return $"z{InUnits(num, size)}{letter}";
-        }
-
-        return $"z{num}";
-    }
+    /// <summary>In the number style, short from a thousand on (z123.45K).</summary>
+    public static string GetThSuitCombatNum(long num) => "z" + GameHelper.ShortAmount(num).Replace(",", "");
 
     /// <summary>The value of one row of the comparison, for the other player or for the main character.</summary>
     public static long GetOtherCombatByData(Config_combat_compare row, PlayerFighterPropertyMsg msg, bool self) =>
@@ -79,6 +50,4 @@ public static partial class HotFix_GameHelper
         long.TryParse(msg.ExtralDataMap.FirstOrDefault(entry => entry.Key == key)?.StrValue, out var value) ? value : 0;
 
     public static long GetSelfExtraMsgValue(int key) => Game.CharacterInfo.ExtralDataMap.GetValueOrDefault(key);
-
-    private static string InUnits(long num, long unit) => $"{num / (float)unit:0.##}";
 }

@@ -7,13 +7,13 @@ public sealed class FeatureHelperTests
 {
     [Theory]
     [InlineData(999, "z999", "z999")]
-    [InlineData(99_999, "z99999", "z100K")]
-    [InlineData(123_456, "z12.35W", "z123.46K")]
-    [InlineData(2_000_000_000, "z20Y", "z2B")]
-    public void Combat_power_is_abbreviated(long power, string inTenThousands, string inThousands)
+    [InlineData(99_999, "z99999", "z99.99K")]
+    [InlineData(123_456, "z123.45K", "z123.45K")]
+    [InlineData(2_000_000_000, "z2B", "z2B")]
+    public void Combat_power_is_abbreviated(long power, string fromAHundredThousand, string fromAThousand)
     {
-        Assert.Equal(inTenThousands, HotFix_GameHelper.GetCombatNumStyle(power));
-        Assert.Equal(inThousands, HotFix_GameHelper.GetThSuitCombatNum(power));
+        Assert.Equal(fromAHundredThousand, HotFix_GameHelper.GetCombatNumStyle(power));
+        Assert.Equal(fromAThousand, HotFix_GameHelper.GetThSuitCombatNum(power));
     }
 
     [Theory]

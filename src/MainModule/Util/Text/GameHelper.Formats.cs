@@ -43,15 +43,28 @@ public static partial class GameHelper
     }
 
     /// <summary>A short amount such as 12.34M: cut down, never rounded up, to two decimals.</summary>
-    public static string GetThSuitNum(long num)
+    public static string GetThSuitNum(long num) => ShortAmount(num);
+
+    /// <summary>
+    /// An amount as an English player writes it: from <paramref name="shortFrom"/> on in thousands, millions, billions
+    /// or trillions (12.3K, 5M, 2.5B), cut down and never rounded up to the decimals given; below that in full, with
+    /// commas (9,999). Every short amount of the game is written here.
+    /// </summary>
+    public static string ShortAmount(long num, int decimals = 2, long shortFrom = 1_000)
     {
-        foreach (var (unit, suffix) in AmountUnits)
+        if (Math.Abs(num) >= shortFrom)
         {
-            if (num >= unit)
-                return $"{num / (unit / 100) / 100m:0.##}{suffix}";
+            foreach (var (unit, suffix) in AmountUnits)
+            {
+                if (Math.Abs(num) < unit)
+                    continue;
+                var scale = (long)Math.Pow(10, decimals);
+                var cut = num / Math.Max(1, unit / scale) / (decimal)scale;
+                return cut.ToString("0." + new string('#', decimals), CultureInfo.InvariantCulture) + suffix;
+            }
         }
 
-        return $"{num}";
+        return num.ToString("#,0", CultureInfo.InvariantCulture);
     }
 
     /// <summary>2026-3-4 09:05:00.</summary>

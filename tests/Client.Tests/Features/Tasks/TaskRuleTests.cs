@@ -119,19 +119,14 @@ public sealed class TaskRuleTests : IDisposable
         Assert.False(guides.IsReady());
     }
 
-    /// <summary>{0} stands for the language's ten-thousand unit.</summary>
     [Theory]
-    [InlineData(10503, 25_000, 100_000, "2.5{0}/10{0}")]
-    [InlineData(10503, 800, 100_000, "800/10{0}")]
+    [InlineData(10503, 25_000, 100_000, "25K/100K")]
+    [InlineData(10503, 800, 100_000, "800/100K")]
     [InlineData(10001, 3, 5, "3/5")]
-    public void Progress_reads_in_tens_of_thousands_for_the_few_tasks_that_count_so_high(
+    public void Progress_reads_short_for_the_few_tasks_that_count_so_high(
         int taskId,
         int current,
         int most,
         string text
-    ) =>
-        Assert.Equal(
-            string.Format(text, GameHelper.GetLanText("common", "wan")),
-            TaskComponent.ProgressText(taskId, current, most)
-        );
+    ) => Assert.Equal(text, TaskComponent.ProgressText(taskId, current, most));
 }

@@ -62,19 +62,16 @@ public sealed class ItemRuleTests
     }
 
     [Theory]
-    [InlineData(9999, "9999", "9999")]
-    [InlineData(10000, "1{0}", "1{0}")]
-    [InlineData(19999, "1.9{0}", "2{0}")]
-    [InlineData(100000000, "1{1}", "1{1}")]
-    public void Large_numbers_are_abbreviated(long number, string inCell, string inBar)
-    {
-        using var engine = TestEngine.WithConfig();
-        object[] units = [GameHelper.GetLanText("common", "wan"), GameHelper.GetLanText("common", "yi")];
-        Assert.Equal(
-            (string.Format(inCell, units), string.Format(inBar, units)),
-            (ItemHelper.GetSuitBagItemNum(number), ItemHelper.GetSuitBagItemNum2(number))
-        );
-    }
+    [InlineData(9999, "9,999", "9,999")]
+    [InlineData(10000, "10K", "10K")]
+    [InlineData(19999, "19.9K", "19.99K")]
+    [InlineData(5_000_960, "5M", "5M")]
+    [InlineData(100_000_000, "100M", "100M")]
+    public void Large_numbers_are_written_short_as_an_english_player_writes_them(
+        long number,
+        string inCell,
+        string inBar
+    ) => Assert.Equal((inCell, inBar), (ItemHelper.GetSuitBagItemNum(number), ItemHelper.GetSuitBagItemNum2(number)));
 
     [Fact]
     public void A_reused_cell_keeps_nothing_of_its_last_item()

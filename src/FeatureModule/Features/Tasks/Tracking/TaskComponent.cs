@@ -270,22 +270,9 @@ public sealed partial class TaskComponent(Panel self, GUIPadBase? pad) : UICompo
             string.Format(CultureInfo.InvariantCulture, "<a href='openui_{0}'>{1}</a>", "AdvanceNoticePad", "")
         );
 
-    /// <summary>The progress text: plain counts, or tens of thousands for the few tasks that count so high.</summary>
-    public static string ProgressText(int taskId, int current, int most)
-    {
-        if (taskId is < TenThousandFirst or > TenThousandLast)
-            return string.Format(CultureInfo.InvariantCulture, "{0}/{1}", current, most);
-
-        var unit = GameHelper.GetLanText("common", "wan");
-        return current > 1000
-            ? string.Format(
-                CultureInfo.InvariantCulture,
-                "{0}.{1}{3}/{2}{3}",
-                current / 10000,
-                current % 10000 / 1000,
-                most / 10000,
-                unit
-            )
-            : string.Format(CultureInfo.InvariantCulture, "{0}/{1}{2}", current, most / 10000, unit);
-    }
+    /// <summary>The progress text: plain counts, or short amounts for the few tasks that count so high.</summary>
+    public static string ProgressText(int taskId, int current, int most) =>
+        taskId is < TenThousandFirst or > TenThousandLast
+            ? string.Format(CultureInfo.InvariantCulture, "{0}/{1}", current, most)
+            : $"{GameHelper.ShortAmount(current, 1)}/{GameHelper.ShortAmount(most, 1)}";
 }

@@ -3,10 +3,7 @@ using System.Globalization;
 public static partial class ItemHelper
 {
     private const int TenThousand = 10_000;
-    private const int HundredMillion = 100_000_000;
     private const int HighestNamedQuality = 7;
-
-    private static string Wan => GameHelper.GetLanText("common", "wan");
 
     public static bool IsOtherCarrerEquip(BagItem item) =>
         item.ItemConfig is { TYPE: ItemType.Equipment } row && !ItemFit.Career(row);
@@ -54,22 +51,12 @@ public static partial class ItemHelper
             _ => BagConst.QUAL_LEVEL_1_SPTIE_NAME,
         };
 
-    /// <summary>A count for a cell: one decimal of the unit, never rounded up below a hundred million.</summary>
-    public static string GetSuitBagItemNum(long num) =>
-        Abbreviate(num is >= TenThousand and < HundredMillion ? num - num % 1000 : num, "0.#");
+    /// <summary>A count for a cell: in full below ten thousand, else short with one decimal (19.9K).</summary>
+    public static string GetSuitBagItemNum(long num) => GameHelper.ShortAmount(num, 1, TenThousand);
 
-    public static string GetSuitBagItemNum2(long num) => Abbreviate(num, "0.###");
+    /// <summary>An amount for a bar: in full below ten thousand, else short with two decimals (5M).</summary>
+    public static string GetSuitBagItemNum2(long num) => GameHelper.ShortAmount(num, 2, TenThousand);
 
-    /// <summary>Always in ten thousands, down to the hundreds.</summary>
-    public static string GetSuitBagItemNum3(long num) =>
-        (num / 100 / 100m).ToString("0.##", CultureInfo.InvariantCulture) + Wan;
-
-    private static string Abbreviate(long num, string format) =>
-        num switch
-        {
-            >= HundredMillion => ((float)num / HundredMillion).ToString(format, CultureInfo.InvariantCulture)
-                + GameHelper.GetLanText("common", "yi"),
-            >= TenThousand => ((float)num / TenThousand).ToString(format, CultureInfo.InvariantCulture) + Wan,
-            _ => $"{num}",
-        };
+    /// <summary>Short from a thousand on, with two decimals (12.34K).</summary>
+    public static string GetSuitBagItemNum3(long num) => GameHelper.ShortAmount(num);
 }
