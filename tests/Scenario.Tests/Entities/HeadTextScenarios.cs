@@ -3,25 +3,32 @@ namespace Lanternfall.Scenario.Tests;
 public sealed class HeadTextScenarios
 {
     /// <summary>
-    /// The village square's NPCs stand close together, some with a title over the name, and some behind the main
-    /// screen's buttons at the top right.
+    /// The village square's NPCs stand close together, some with a title over the name, and some near the main
+    /// screen's buttons at the top right. The elder, whom a newcomer is sent to, stays in sight at both window sizes,
+    /// and the names under the map's name while it shows on arrival are hidden, not drawn under it.
     /// </summary>
-    [Fact]
-    public void Names_in_the_village_square_keep_clear_of_one_another_and_of_the_main_screen()
+    [Theory]
+    [InlineData(1280, 720), InlineData(1024, 600)]
+    public void Names_in_the_village_square_keep_clear_of_one_another_and_of_the_main_screen(int width, int height)
     {
         using var game = TestGame.EnterWorld();
+        Display.Resize(width, height);
         game.RunFor(1);
-        game.Screenshot("village-names");
-
+        var tips = game.Pad("MainTipPad");
         var pad = game.Pad("HeadTextPad");
-        Assert.True(pad.Shows("Odo Pennywhistle") && pad.Shows("Merchant"));
-        var shown = QKHF
-            .HeadTextPad.Active!.Content.Children.OfType<Panel>()
-            .Where(item => item is { TemplateName: "HeadText", IsShownOnStage: true })
-            .Select(item => new HeadTextPadViews.HeadText(item).LineList.StageBounds)
-            .ToList();
-        // Those off the screen, to the sides, are hidden as well, and the elder by the fountain is behind the menus.
-        Assert.InRange(shown.Count, 3, 52);
+        Assert.True(tips.IsShown("SceneMapNameTip"));
+        Assert.True(pad.Shows("Elder Maudlin"));
+        var banner = tips.Find("SceneMapNameTip").StageBounds;
+        Assert.DoesNotContain(ShownNames(), name => name.Overlaps(banner));
+        game.Screenshot($"village-arrival-{width}");
+
+        game.RunUntil(() => !tips.IsShown("SceneMapNameTip"));
+        game.RunFor(0.5f);
+        game.Screenshot($"village-names-{width}");
+        Assert.True(pad.Shows("Elder Maudlin") && pad.Shows("Odo Pennywhistle") && pad.Shows("Merchant"));
+        var shown = ShownNames();
+        // Those off the screen, to the sides, are hidden as well.
+        Assert.InRange(shown.Count, 4, 52);
         for (var i = 0; i < shown.Count; i++)
         {
             for (var j = i + 1; j < shown.Count; j++)
@@ -60,7 +67,8 @@ public sealed class HeadTextScenarios
     public void The_chat_hides_the_names_under_it_and_leaves_the_others()
     {
         using var game = TestGame.EnterWorld();
-        game.RunFor(1);
+        game.RunUntil(() => !game.Pad("MainTipPad").IsShown("SceneMapNameTip"));
+        game.RunFor(0.5f);
         var before = ShownNames();
 
         game.Pad("MainPad").Click("chatStrip");

@@ -207,6 +207,8 @@ public sealed class MainScreenScenarios
     {
         const int Alpha = 10209;
         using var game = TestGame.EnterWorld();
+        // The map's name, shown for a moment on arrival, stands where the bar does.
+        game.RunUntil(() => !game.Pad("MainTipPad").IsShown("SceneMapNameTip"));
         var pad = game.Pad("MainPad");
         var alpha = game.Actor(game.SpawnMonster(Alpha).FighterId);
         Game.Scene.MainPlayerEntity!.Skillmgrtarget = alpha;
