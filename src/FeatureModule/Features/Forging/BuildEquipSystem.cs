@@ -230,7 +230,9 @@ public static partial class BuildEquipSystem
         switch (msg.Type)
         {
             case 5:
-                // TODO(Mounts): the mount's break-through level, and the mount pad's refresh.
+                PadDataManager.MountData.MountTuPoRate[msg.Pos] = msg.Level;
+                MainGame.EventSystem.Run(EventNames.MountPad_RefineyReineyTuPo);
+                MainGame.EventSystem.Run(EventNames.MountPad_OnMountWashAct, 1);
                 break;
             case 4:
                 if (Store.EquipPosData.TryGetValue(msg.Pos, out var record))

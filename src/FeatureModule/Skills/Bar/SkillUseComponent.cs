@@ -243,6 +243,8 @@ public sealed partial class SkillUseComponent : UIComponentBase
     {
         transformBtn?.Self.Clicked.Set(OnClickTransform);
         Self.Child("changeTargetBtn")?.Clicked.Set(OnClickChangeTarget);
+        Self.Child("mountBtn")
+            ?.Clicked.Set(() => GameEvents.TriggerCheckEvent(eGameEventTypes.MainPlayerChangeMountState));
     }
 
     private static bool IsExempt(int skillId) => Game.GameConst.GetUnrestraintBaseSkillID.Contains(skillId);

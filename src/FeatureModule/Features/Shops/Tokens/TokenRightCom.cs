@@ -158,9 +158,8 @@ public sealed class TokenRightCom(TokenPadViews.TokenRightCom view, GUIPadBase p
 
     private static void OnSureClick(TokenItemInfo goods, int count)
     {
-        if (goods.Config.MOUNT_ID != 0)
+        if (goods.Config.MOUNT_ID != 0 && !PadDataManager.MountData.CheckMountIsActiveByMountId(goods.Config.MOUNT_ID))
         {
-            // TODO(Mounts): NewMountData.CheckMountIsActiveByMountId(MOUNT_ID); until mounts are kept none is active.
             Tip("mounttip");
             return;
         }

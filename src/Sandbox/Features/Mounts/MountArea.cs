@@ -1,0 +1,141 @@
+using com.game.data.bean;
+
+namespace Lanternfall.Sandbox;
+
+/// <summary>
+/// The mounts: kept per character and listed at login, the starter taken once, others activated with their items,
+/// put in use, ridden where the map allows, and starred with gold and items. Everyone around sees who rides what.
+/// </summary>
+public sealed class MountArea : SandboxArea, IDescribesPlayer
+{
+    private const int StarterOne = 1;
+    private const int StarterTwo = 2;
+
+    protected internal override void Start()
+    {
+        On<C_MOUNT_INIT>((player, _) => player.Send(List(player)));
+        On<C_MOUNT_ACTIVATE>(Activate);
+        On<C_MOUNT_USED>(Use);
+        On<C_MOUNT_OPERATION>(Ride);
+        On<C_MOUNT_UPGRADE_STAR>(StarUp);
+    }
+
+    protected internal override void FillLoginData(Player player, LoginDataMsg data)
+    {
+        data.PlayerPropertyMsg ??= new();
+        (data.PlayerPropertyMsg.MountState, data.PlayerPropertyMsg.UseMountID) = (player.MountState, player.MountInUse);
+    }
+
+    public void Describe(Player player, PlayerDataMsg data) =>
+        (data.MountState, data.UseMountID) = (player.MountState, player.MountInUse);
+
+    private static S_MOUNT_INIT List(Player player)
+    {
+        var list = new S_MOUNT_INIT { ReqPlayerID = player.Id };
+        list.PlayerMountList.AddRange(player.Mounts.Select(mount => Describe(player, mount)));
+        return list;
+    }
+
+    private static PlayerMountMessage Describe(Player player, OwnedMount mount) =>
+        new()
+        {
+            ID = mount.Id,
+            PlayerID = player.Id,
+            MountID = mount.MountId,
+            StarLevel = mount.Star,
+        };
+
+    /// <summary>One of the two starters for nothing, once; any other mount for the items of its row.</summary>
+    private void Activate(Player player, C_MOUNT_ACTIVATE request)
+    {
+        var row = Row(request.MountID);
+        Refusal.Unless(Find(player, row.MOUNT_ID) is null, MountRefusals.Owned);
+        if (row.MOUNT_ID is StarterOne or StarterTwo)
+        {
+            Refusal.Unless(
+                !player.Mounts.Exists(mount => mount.MountId is StarterOne or StarterTwo),
+                MountRefusals.StarterTaken
+            );
+        }
+        else
+        {
+            var cost = InventoryArea.Pairs(row.COST_ITEM);
+            Server.Items.Require(player, cost);
+            Server.Items.Take(player, cost);
+        }
+
+        var mount = new OwnedMount { Id = (int)Server.Accounts.NewId(), MountId = row.MOUNT_ID };
+        player.Mounts.Add(mount);
+        player.Send(new S_MOUNT_ACTIVATE { PlayerMount = Describe(player, mount) });
+    }
+
+    /// <summary>Puts an owned mount in use, or none with 0; the rider gets on at once.</summary>
+    private void Use(Player player, C_MOUNT_USED request)
+    {
+        Refusal.Unless(request.MountID == 0 || Find(player, request.MountID) is not null, MountRefusals.NotOwned);
+        player.MountInUse = request.MountID;
+        player.MountState = request.MountID == 0 ? 0 : 1;
+        var used = new S_MOUNT_USED { MountID = request.MountID, FighterID = player.FighterId };
+        foreach (var other in Around(player))
+            other.Send(used);
+    }
+
+    /// <summary>Getting on or off the mount in use; refused on maps that ban mounts.</summary>
+    private void Ride(Player player, C_MOUNT_OPERATION request)
+    {
+        var riding = request.MountState > 0 ? 1 : 0;
+        if (riding == 1)
+        {
+            Refusal.Unless(player.MountInUse != 0, MountRefusals.NoneInUse);
+            Refusal.Unless(!BansMounts(player.MapId), MountRefusals.BannedHere);
+        }
+
+        player.MountState = riding;
+        var operation = new S_MOUNT_OPERATION { MountState = riding, FighterID = player.FighterId };
+        foreach (var other in Around(player))
+            other.Send(operation);
+    }
+
+    private void StarUp(Player player, C_MOUNT_UPGRADE_STAR request)
+    {
+        var mount = Find(player, request.MountID) ?? throw new Refusal(MountRefusals.NotOwned);
+        var next = Server.Tables.mount_star.list.Find(row =>
+            row.MOUNT_ID == mount.MountId && row.MOUNT_STAR_LEVEL == mount.Star + 1
+        );
+        Refusal.Unless(next is not null, MountRefusals.StarsFull);
+        var cost = InventoryArea.Pairs(next!.COST_ITEM);
+        player.Require(Currency.Gold, next.COST_MONEY);
+        Server.Items.Require(player, cost);
+        player.Take(Currency.Gold, next.COST_MONEY);
+        Server.Items.Take(player, cost);
+        mount.Star++;
+        player.Send(new S_MOUNT_UPGRADE_STAR { MountID = mount.MountId, StarLevel = mount.Star });
+    }
+
+    private bool BansMounts(int mapId) => NumberList.Ints(Server.Tables.General("MountBanMapId")).Contains(mapId);
+
+    /// <summary>The player and those on the same map.</summary>
+    private IEnumerable<Player> Around(Player player) =>
+        player.Map?.Players is { } here
+            ? here.Contains(player)
+                ? here
+                : [player, .. here]
+            : [player];
+
+    private Config_mount Row(int mountId) =>
+        Server.Tables.mount.dict.GetValueOrDefault(mountId) ?? throw new Refusal(MountRefusals.NoSuchMount);
+
+    private static OwnedMount? Find(Player player, int mountId) =>
+        player.Mounts.Find(mount => mount.MountId == mountId);
+}
+
+public static class MountRefusals
+{
+    public const int NoSuchMount = 2801;
+    public const int Owned = 2802;
+    public const int StarterTaken = 2803;
+    public const int NotOwned = 2804;
+    public const int NoneInUse = 2805;
+    public const int BannedHere = 2806;
+    public const int StarsFull = 2807;
+}

@@ -1,0 +1,25 @@
+namespace Lanternfall.Sandbox;
+
+public sealed partial class Player
+{
+    /// <summary>The character's mounts, in the order in which they came.</summary>
+    public List<OwnedMount> Mounts { get; set; } = [];
+
+    /// <summary>The mount in use, 0 for none.</summary>
+    public int MountInUse { get; set; }
+
+    /// <summary>Whether the character sits on the mount in use: 1 riding, 0 walking beside it.</summary>
+    public int MountState { get; set; }
+}
+
+/// <summary>One mount of a character.</summary>
+public sealed class OwnedMount
+{
+    /// <summary>The record's own id.</summary>
+    public int Id { get; set; }
+
+    /// <summary>Its MOUNT_ID in the mount table.</summary>
+    public int MountId { get; set; }
+
+    public int Star { get; set; }
+}

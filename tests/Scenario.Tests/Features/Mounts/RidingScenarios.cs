@@ -1,0 +1,88 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>The first mount from the stable keeper, ridden through the village and across maps, and seen by others.</summary>
+public sealed class RidingScenarios
+{
+    private const int StableKeeper = 1011;
+    private const int Stag = 2;
+    private const int StagModel = 8002;
+    private const string MountButton = "skillReleaseUIComponent/SkillUseComponent/mountBtn";
+    private static readonly Vector2 Plaza = new(70, 65);
+
+    private static MainPlayerEntity Hero => Game.Scene.MainPlayerEntity!;
+
+    private static MountComponent Riding => Hero.GetComponent<MountComponent>()!;
+
+    [Fact]
+    public void A_new_player_takes_a_starter_from_the_stable_and_rides_it_until_a_map_bans_mounts()
+    {
+        using var game = TestGame.EnterWorld();
+        using var bryn = game.Join("Bryn");
+
+        Game.EventSystem.Run("NpcDialoguePad_OpenNPCFunOne", StableKeeper);
+        game.Pad("NpcDialoguePad").WaitFor("Choose your first mount").ClickText("Choose your first mount");
+        var choice = game.Pad("MountSelectPad").WaitFor("Your First Mount");
+        Assert.True(choice.Find<Button>("AlternativeMount/GoOnBtn").Greyed);
+        choice.Click("AlternativeMount/mountList/1");
+        choice.WaitFor("Moonlit Stag");
+        game.Screenshot("mount-choice");
+        choice.Click("AlternativeMount/GoOnBtn");
+
+        // The stag is activated and put in use at once, and the player sits on it.
+        game.RunUntil(() => Hero.MountState == eMountState.Mount, seconds: 20);
+        Assert.False(game.IsShowing("MountSelectPad"));
+        Assert.Equal(Stag, game.Me.MountInUse);
+        Assert.Equal(StagModel, Riding.MountEntityInst!.characterInfo!.Style);
+        Assert.Same(Riding.MountEntityInst.GetPartBindTransform!.mountBindTrans, Hero.Root!.Parent);
+        Assert.Equal(200, Riding.MountActionID);
+        Assert.Contains(bryn.Received<S_MOUNT_USED>(), used => used.MountID == Stag);
+
+        // The other starter is no longer offered, and asking again for one is refused.
+        Assert.DoesNotContain(PadDataManager.MountData.GetShowData()!, entry => entry.GetMountId() == 1);
+        Game.EventSystem.Run("NpcDialoguePad_OpenNPCFunOne", StableKeeper);
+        game.Pad("NpcDialoguePad").ClickText("Choose your first mount");
+        game.Pad("MountSelectPad").Click("AlternativeMount/mountList/0").Click("AlternativeMount/GoOnBtn");
+        game.Screen.WaitFor("You have already chosen your first mount.");
+
+        // Talking to the keeper took the player off; the mount button puts him back on.
+        Assert.Equal(eMountState.HideMount, Hero.MountState);
+        game.Pad("MainPad").Click(MountButton);
+        game.RunUntil(() => Hero.MountState == eMountState.Mount);
+        Assert.Equal(1, game.Me.MountState);
+
+        // The mount carries its rider through the village, faster than on foot.
+        var from = Hero.Position;
+        game.WalkTo(Plaza + new Vector2(0, -12));
+        Assert.Equal(eMountState.Mount, Hero.MountState);
+        Assert.True(Vector3.Distance(from, Hero.Position) > 5);
+        Assert.True(Hero.GetFinalMoveSpeed() > Riding.MountSpeed);
+        game.Screenshot("mount-riding");
+
+        // Into the wilderness and back on the mount; in the caverns mounts are banned and the button says so.
+        game.TravelTo(TestGame.Wilderness);
+        game.RunUntil(() => Hero.MountState == eMountState.Mount, seconds: 20);
+        game.TravelTo(TestGame.Caverns);
+        game.RunUntil(() => Hero.MountState != eMountState.Mount);
+        game.Pad("MainPad").Click(MountButton);
+        game.Screen.WaitFor("Mounts are not allowed here.");
+        Assert.NotEqual(eMountState.Mount, Hero.MountState);
+    }
+
+    [Fact]
+    public void Another_player_who_rides_is_seen_on_his_mount_and_off_it()
+    {
+        using var game = TestGame.EnterWorld();
+        using var bryn = game.Join("Bryn");
+        bryn.Send(new C_MOUNT_ACTIVATE { MountID = 1 });
+        bryn.Send(new C_MOUNT_USED { MountID = 1 });
+        bryn.Send(new C_MOUNT_OPERATION { MountState = 1 });
+        var rider = () => game.Actor(bryn.Player.FighterId);
+        game.RunUntil(() => rider() is { MountState: eMountState.Mount }, seconds: 20);
+        Assert.Equal(8001, rider().GetComponent<MountComponent>()!.MountEntityInst!.characterInfo!.Style);
+
+        bryn.Send(new C_MOUNT_OPERATION { MountState = 0 });
+        game.RunUntil(() => rider().MountState == eMountState.HideMount);
+    }
+}
