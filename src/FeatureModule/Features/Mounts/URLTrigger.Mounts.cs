@@ -4,15 +4,32 @@ namespace QKHF;
 public static partial class URLTrigger
 {
     private const int MountEquipLink = 997;
+    private const int MountLevelLink = 998;
+    private const int MountWashLink = 999;
 
-    // TODO(Mounts): on the page, SetUpTog(0) for 997, SetUpTog(2) for 998, SetUpTog(1) for 999, else SetSelectPetId(choice).
+    /// <summary>A third part picks a sub-tab (999 wash, 998 level), the equipment tab (997), or else a mount.</summary>
     [PadLink("MountPad")]
     private static void OpenMountPad(Link link)
     {
         var choice = link.Count == 3 ? link.Try(2) : 0;
-        if (choice > 0)
-            ShowTab("MountPad", choice == MountEquipLink ? "TabPad_MountEquip" : "TabPad_MountBase");
-        else
-            Show("MountPad");
+        switch (choice)
+        {
+            case <= 0:
+                Show("MountPad");
+                break;
+            case MountEquipLink:
+                // TODO(Mounts): the equipment tab, on its SetUpTog(0); until it is built the base tab opens.
+                ShowTab<TabPad_MountBase>("MountPad", _ => { });
+                break;
+            case MountLevelLink:
+                ShowTab<TabPad_MountBase>("MountPad", tab => tab.SetUpTog(2));
+                break;
+            case MountWashLink:
+                ShowTab<TabPad_MountBase>("MountPad", tab => tab.SetUpTog(1));
+                break;
+            default:
+                ShowTab<TabPad_MountBase>("MountPad", tab => tab.SetSelectPetId(choice));
+                break;
+        }
     }
 }

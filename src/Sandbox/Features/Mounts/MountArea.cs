@@ -10,6 +10,11 @@ public sealed class MountArea : SandboxArea, IDescribesPlayer
 {
     private const int StarterOne = 1;
     private const int StarterTwo = 2;
+    private const int Strengthen = 3;
+    private const int UseNumKey = 6;
+
+    /// <summary>What one strengthening costs: "currency,amount;…".</summary>
+    private const int StrongCostConstant = 526;
 
     protected internal override void Start()
     {
@@ -18,6 +23,7 @@ public sealed class MountArea : SandboxArea, IDescribesPlayer
         On<C_MOUNT_USED>(Use);
         On<C_MOUNT_OPERATION>(Ride);
         On<C_MOUNT_UPGRADE_STAR>(StarUp);
+        On<C_MOUNT_EQUIP_FUN>(Train);
     }
 
     protected internal override void FillLoginData(Player player, LoginDataMsg data)
@@ -29,20 +35,41 @@ public sealed class MountArea : SandboxArea, IDescribesPlayer
     public void Describe(Player player, PlayerDataMsg data) =>
         (data.MountState, data.UseMountID) = (player.MountState, player.MountInUse);
 
-    private static S_MOUNT_INIT List(Player player)
+    private S_MOUNT_INIT List(Player player)
     {
         var list = new S_MOUNT_INIT { ReqPlayerID = player.Id };
         list.PlayerMountList.AddRange(player.Mounts.Select(mount => Describe(player, mount)));
         return list;
     }
 
-    private static PlayerMountMessage Describe(Player player, OwnedMount mount) =>
-        new()
+    private PlayerMountMessage Describe(Player player, OwnedMount mount)
+    {
+        var record = new PlayerMountMessage
         {
             ID = mount.Id,
             PlayerID = player.Id,
             MountID = mount.MountId,
             StarLevel = mount.Star,
+        };
+        record.BdSkillMsg.AddRange(SkillsOf(mount).Where(skill => StarOf(skill) <= mount.Star).Select(Learned));
+        if (mount.Strengthened > 0)
+            record.ExtralDataMap.Add(new ExtralDataMapMsg { Key = UseNumKey, Value = mount.Strengthened });
+        return record;
+    }
+
+    /// <summary>A mount's skills, each taught by the star that its row names.</summary>
+    private IEnumerable<Config_other_skill> SkillsOf(OwnedMount mount) =>
+        Server.Tables.other_skill.list.Where(row => row.OTHER_ID == mount.MountId && row.OTHER_TYPE is 3 or 4);
+
+    private static int StarOf(Config_other_skill row) => int.TryParse(row.OTHER_NEED_PARAM, out var star) ? star : 0;
+
+    private static PlayerBdSkillMsg Learned(Config_other_skill row) =>
+        new()
+        {
+            SkillID = row.SKILL_ID,
+            Level = row.SKILL_LEVEL,
+            OtherID = row.OTHER_ID,
+            OtherType = row.OTHER_TYPE,
         };
 
     /// <summary>One of the two starters for nothing, once; any other mount for the items of its row.</summary>
@@ -109,7 +136,37 @@ public sealed class MountArea : SandboxArea, IDescribesPlayer
         player.Take(Currency.Gold, next.COST_MONEY);
         Server.Items.Take(player, cost);
         mount.Star++;
-        player.Send(new S_MOUNT_UPGRADE_STAR { MountID = mount.MountId, StarLevel = mount.Star });
+        var answer = new S_MOUNT_UPGRADE_STAR { MountID = mount.MountId, StarLevel = mount.Star };
+        if (SkillsOf(mount).FirstOrDefault(skill => StarOf(skill) == mount.Star) is { } taught)
+            answer.BdSkillMsg = Learned(taught);
+        player.Send(answer);
+    }
+
+    /// <summary>Strengthening at the highest star, for its price; other training is not kept here.</summary>
+    private void Train(Player player, C_MOUNT_EQUIP_FUN request)
+    {
+        Refusal.Unless(request.Type == Strengthen, MountRefusals.NotTrained);
+        var mount = Find(player, request.MountID) ?? throw new Refusal(MountRefusals.NotOwned);
+        Refusal.Unless(
+            !Server.Tables.mount_star.list.Exists(row =>
+                row.MOUNT_ID == mount.MountId && row.MOUNT_STAR_LEVEL == mount.Star + 1
+            ),
+            MountRefusals.StarsNotFull
+        );
+        var cost = InventoryArea.Numbers(Server.Tables.ConstantExt(StrongCostConstant)).Where(pair => pair.Count == 2);
+        foreach (var pair in cost)
+            player.Require((Currency)pair[0], pair[1]);
+        foreach (var pair in cost)
+            player.Take((Currency)pair[0], pair[1]);
+        mount.Strengthened++;
+        player.Send(
+            new S_MOUNT_EQUIP_FUN
+            {
+                Type = Strengthen,
+                MountID = mount.MountId,
+                UseNum = mount.Strengthened,
+            }
+        );
     }
 
     private bool BansMounts(int mapId) => NumberList.Ints(Server.Tables.General("MountBanMapId")).Contains(mapId);
@@ -138,4 +195,6 @@ public static class MountRefusals
     public const int NoneInUse = 2805;
     public const int BannedHere = 2806;
     public const int StarsFull = 2807;
+    public const int NotTrained = 2808;
+    public const int StarsNotFull = 2809;
 }

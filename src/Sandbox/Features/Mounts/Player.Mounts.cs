@@ -22,4 +22,7 @@ public sealed class OwnedMount
     public int MountId { get; set; }
 
     public int Star { get; set; }
+
+    /// <summary>Times strengthened at its highest star.</summary>
+    public int Strengthened { get; set; }
 }

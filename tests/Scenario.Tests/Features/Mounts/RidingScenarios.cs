@@ -27,7 +27,7 @@ public sealed class RidingScenarios
         Assert.True(choice.Find<Button>("AlternativeMount/GoOnBtn").Greyed);
         choice.Click("AlternativeMount/mountList/1");
         choice.WaitFor("Moonlit Stag");
-        game.Screenshot("mount-choice");
+        MountShots.AtBothSizes(game, "mount-choice");
         choice.Click("AlternativeMount/GoOnBtn");
 
         // The stag is activated and put in use at once, and the player sits on it.

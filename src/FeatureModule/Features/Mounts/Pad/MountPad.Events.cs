@@ -1,0 +1,21 @@
+namespace QKHF;
+
+// The mount pad's refreshes: each reaches the pad only while it is open, some only while it shows.
+
+[Event(EventNames.MountPad_OnActiveMount)]
+public sealed class MountPad_OnActiveMount : AEvent
+{
+    public override void Run() => GUIManager.Instance.GetActivePad<MountPad>()?.OnActiveMountRes();
+}
+
+[Event(EventNames.MountPad_OnMountUpStarRefresh)]
+public sealed class OnMountUpStarRes : AEvent
+{
+    public override void Run() => GUIManager.Instance.GetActivePad<MountPad>()?.OnMountUpStarRes();
+}
+
+[Event(EventNames.Common_OnQuitMapScene)]
+public sealed class MountPad_Dispose : AEvent
+{
+    public override void Run() => GUIManager.Instance.GetActivePad<MountPad>()?.Dispose();
+}

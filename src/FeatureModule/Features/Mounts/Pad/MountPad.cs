@@ -1,0 +1,102 @@
+namespace QKHF;
+
+/// <summary>
+/// The mount pad: the base tab (<see cref="TabPad_MountBase"/>) with the list of mounts, the chosen mount's model,
+/// skills and pages. It only shows and forwards; the mount system checks and sends.
+/// </summary>
+public sealed class MountPad : GUIPadBase
+{
+    public const string Name = "MountPad";
+
+    /// <summary>The pad's dots: the base tab's kinds, and the equipment tab's.</summary>
+    public static readonly int[] BaseRedIds = [10311, 10312, 10313, 10314, 10316];
+    public static readonly int[] EquipRedIds = [10317, 10318];
+
+    private bool redsBound;
+
+    public TabPad_MountBase? MountBase { get; private set; }
+
+    public void SetMountBase(TabPad_MountBase tab) => MountBase = tab;
+
+    public override void Awake()
+    {
+        base.Awake();
+        Frame?.TabCtrl.Changed.Add(SetAllServiceRed);
+    }
+
+    public override void OnShow()
+    {
+        base.OnShow();
+        BindPadReds();
+        CloseSubPad();
+        SetAllServiceRed();
+    }
+
+    public override void OnHide()
+    {
+        base.OnHide();
+        Dispose();
+        Frame?.HideTopAndBottom(false);
+    }
+
+    public override void OnDestroy()
+    {
+        base.OnDestroy();
+        Dispose();
+    }
+
+    public override void Update() => MountBase?.UpdateModel();
+
+    // TODO(Mounts): the skin and skill detail pages; until they are built there is nothing to close.
+    public void CloseSubPad() { }
+
+    public void HideAllSubPad(bool hide) => Frame?.HideTopAndBottom(hide);
+
+    public void OnActiveMountRes() => MountBase?.OnActiveMountRes();
+
+    public void OnMountUpStarRes() => MountBase?.OnMountUpStarRes();
+
+    public int GetBaseSelectIndex() => MountBase?.SelectIndex ?? -1;
+
+    // TODO(Mounts): the equipment tab's choice once it is built; until then both tabs start from the mount in use.
+    public int GetEquipSelectIndex() => -1;
+
+    public override void SetAllServiceRed()
+    {
+        base.SetAllServiceRed();
+        SetMountItemRed();
+        SetSelectMountRed();
+    }
+
+    public void SetMountItemRed() => MountBase?.SetCellReds(RedData());
+
+    public void SetSelectMountRed()
+    {
+        if (RedData() is { Count: > 0 } && MountBase is { lastMountInfo: not null } tab)
+            tab.SetSelectMountRed();
+    }
+
+    public Dictionary<int, List<long>>? RedData() => HelpCompoent?.RedDataDic?.Data;
+
+    /// <summary>Once a pad: the frame's first tab lights for the base tab's dots, the second for the equipment's.</summary>
+    private void BindPadReds()
+    {
+        if (redsBound || Frame is not { RedList: [var first, ..] reds })
+            return;
+
+        redsBound = true;
+        foreach (var id in BaseRedIds)
+            BindRed(id, first);
+        if (reds.ElementAtOrDefault(1) is { } second)
+        {
+            foreach (var id in EquipRedIds)
+                BindRed(id, second);
+        }
+    }
+
+    public void Dispose()
+    {
+        MountBase?.Dispose();
+        PadDataManager.bagPacks?.ClearNormalQuickBuyCallBack();
+    }
+}

@@ -1,0 +1,314 @@
+namespace QKHF;
+
+/// <summary>
+/// The base tab of the mount pad: the list of mounts, the chosen one's title area and skills, and by its state its
+/// attributes and activation cost (not tamed) or its sub-tabs: stars, wash and level (tamed).
+/// </summary>
+public sealed class TabPad_MountBase : GUIPadBase
+{
+    private const int StarTab = 0;
+    private const int WashTab = 1;
+    private const int LevelTab = 2;
+    private const int SkillCount = 3;
+    private static readonly string[] SubTabTexts = ["UpStar", "Wash", "UpLevel"];
+
+    private MountPadViews.TabPadMountBase view = null!;
+    private readonly List<MountBox> mountBoxs = [];
+    private readonly List<NormalSkillBox> skillBoxes = [];
+    private readonly Dictionary<int, List<Widget>> RedBindDic = [];
+    private bool firstFill = true;
+
+    public MountPad? Father { get; private set; }
+
+    public MountTitleInfoGroup TitleGroup { get; private set; } = null!;
+
+    public Page_BaseAtt BaseAtt { get; private set; } = null!;
+
+    public Page_UpStar UpStar { get; private set; } = null!;
+
+    public int SelectIndex { get; set; } = -1;
+
+    public int SelectMountId { get; private set; }
+
+    public MountInfo? lastMountInfo { get; private set; }
+
+    private List<MountInfo> shown = [];
+
+    private static NewMountData Mounts => PadDataManager.MountData;
+
+    public override void Awake()
+    {
+        base.Awake();
+        Father = GUIManager.Instance.GetActivePad<MountPad>();
+        view = new MountPadViews.TabPadMountBase(Content);
+        TitleGroup = new MountTitleInfoGroup(this, view);
+        BaseAtt = new Page_BaseAtt(view.PageBaseAtt, this);
+        UpStar = new Page_UpStar(view.PageUpStar, this);
+        view.CSelectTog.Changed.Add(OnUpTogChanged);
+        foreach (var cell in view.SkillList.Children)
+        {
+            var box = new NormalSkillBox(((Panel)cell).Child<Panel>("skill")!);
+            cell.Clicked.Set(() => OnClickSelectMountSk(box));
+            skillBoxes.Add(box);
+        }
+
+        // TODO(Mounts): the wash and level pages; until they are built their sub-tabs stay hidden.
+        view.UpTogList.Children[WashTab].Visible = false;
+        view.UpTogList.Children[LevelTab].Visible = false;
+        Father?.SetMountBase(this);
+        for (var i = 0; i < SubTabTexts.Length; i++)
+            view.UpTogList.Children[i].Text = GameHelper.GetLanText("MountPanel", SubTabTexts[i]);
+        view.MountActiveTitle.Text = GameHelper.GetLanText("MountPanel", "MountActive");
+    }
+
+    public override void OnSubShow()
+    {
+        base.OnSubShow();
+        BlindAllRed();
+        SetAllMountData();
+        if (SelectIndex >= 0)
+            view.LeftUiList.ScrollToIndex(SelectIndex, false, false);
+    }
+
+    public override void OnSubHide()
+    {
+        base.OnSubHide();
+        view.LeftUiList.ClearSelection();
+        view.HideGroup.Visible = true;
+        Dispose();
+    }
+
+    public override void OnDestroy()
+    {
+        base.OnDestroy();
+        Dispose();
+    }
+
+    public void UpdateModel() => TitleGroup.UpdateModel();
+
+    public void SetAllMountData()
+    {
+        if (Mounts.GetShowData() is not { } list)
+            return;
+
+        SetMountList(list, refresh: true);
+        GetSelectIndex(list);
+        view.LeftUiList.ClearSelection();
+        if (SelectIndex < 0)
+            SelectIndex = 0;
+        SelectCell(SelectIndex);
+    }
+
+    /// <summary>Starts from the equipment tab's choice, then the mount in use.</summary>
+    public void GetSelectIndex(List<MountInfo> list)
+    {
+        SelectIndex = Father?.GetEquipSelectIndex() ?? -1;
+        if (SelectIndex < 0 && MainGame.CharacterInfo.UseMountId > 0)
+            SelectIndex = list.FindIndex(mount => mount.GetMountId() == MainGame.CharacterInfo.UseMountId);
+    }
+
+    public void SetMountList(List<MountInfo> list, bool refresh)
+    {
+        shown = list;
+        if (firstFill)
+        {
+            firstFill = false;
+            view.LeftUiList.Count = list.Count;
+            for (var i = 0; i < list.Count; i++)
+            {
+                var cell = (Panel)view.LeftUiList.CellAt(i)!;
+                cell.Name = $"{i}";
+                mountBoxs.Add(new MountBox(cell));
+            }
+        }
+
+        for (var i = 0; i < mountBoxs.Count; i++)
+        {
+            mountBoxs[i].Self.Visible = i < list.Count;
+            if (i < list.Count)
+                mountBoxs[i].SetBoxInfo(list[i], this);
+        }
+
+        if (refresh && mountBoxs.Count > 0)
+            view.LeftUiList.Select(0);
+    }
+
+    private void SelectCell(int index)
+    {
+        if (mountBoxs.ElementAtOrDefault(index) is not { } box)
+            return;
+
+        view.LeftUiList.Select(index);
+        box.OnClickSelect();
+    }
+
+    public void SetSelectIndex(int index) => SelectIndex = index;
+
+    /// <summary>Selects the mount of a link.</summary>
+    public void SetSelectPetId(int mountId)
+    {
+        var index = shown.FindIndex(mount => mount.GetMountId() == mountId);
+        if (index < 0)
+            return;
+
+        SelectIndex = index;
+        view.LeftUiList.ClearSelection();
+        view.LeftUiList.ScrollToIndex(index, false, false);
+        SelectCell(index);
+    }
+
+    public void SelectMount(MountInfo? mount)
+    {
+        if (mount is null)
+            return;
+        if (lastMountInfo is not null && lastMountInfo != mount)
+            Father?.CloseSubPad();
+
+        lastMountInfo = mount;
+        SelectMountId = mount.GetMountId();
+        view.MountActive.Index = mount.IsActive() ? 1 : 0;
+        TitleGroup.SetMountTitleInfo(mount);
+        if (mount.IsActive())
+        {
+            view.CSelectTog.Index = StarTab;
+            UpStar.SetUpStarInfo(mount);
+        }
+        else
+        {
+            BaseAtt.SetMountBaseAtt(mount);
+        }
+
+        SetMountSkills(mount);
+        SetSelectMountRed();
+    }
+
+    public void SetUpTog(int index)
+    {
+        if (view.UpTogList.Children.ElementAtOrDefault(index) is { Visible: true })
+            view.CSelectTog.Index = index;
+    }
+
+    private void OnUpTogChanged()
+    {
+        if (lastMountInfo is null)
+            return;
+        if (view.CSelectTog.Index == StarTab)
+            OpenUpStarPage();
+    }
+
+    public void OpenUpStarPage()
+    {
+        if (lastMountInfo is { } mount)
+            UpStar.SetUpStarInfo(mount);
+    }
+
+    /// <summary>The first three skills of the mount, each with its level and name above it.</summary>
+    public void SetMountSkills(MountInfo? mount)
+    {
+        if (mount?.SkillBox is not { } skills)
+            return;
+
+        view.SkillList.Visible = skills.Count > 0;
+        for (var i = 0; i < skillBoxes.Count; i++)
+        {
+            var cell = view.SkillList.Children[i];
+            cell.Visible = i < skills.Count && i < SkillCount;
+            if (!cell.Visible)
+                continue;
+
+            var skill = skills[i];
+            var learned = Mounts.GetLearnSkill(skill.BaseSkillId, skill.SkillLevel, mount.Info) is not null;
+            skillBoxes[i].SetMountSkill(skill, learned);
+            skillBoxes[i].Self.Child("title")!.Text = $"Lv.{skill.SkillLevel}{skill.SkillName}";
+            skillBoxes[i].Self.Child("title")!.Visible = true;
+            skillBoxes[i].Self.Child("equipType")!.Visible = false;
+            cell.Data = skill;
+        }
+    }
+
+    private static void OnClickSelectMountSk(NormalSkillBox box) =>
+        MainGame.EventSystem.Run(EventNames.MountSystem_OpenMountSkillDetail, box.GetMountSkill());
+
+    public void OnActiveMountRes()
+    {
+        if (Mounts.GetShowData() is not { } list)
+            return;
+
+        SetMountList(list, refresh: false);
+        if (SelectMountId <= 0)
+            return;
+
+        var index = list.FindIndex(mount => mount.GetMountId() == SelectMountId);
+        if (index < 0)
+            return;
+
+        SelectIndex = index;
+        SelectMount(list[index]);
+        view.LeftUiList.ClearSelection();
+        view.LeftUiList.ScrollToIndex(index, false, false);
+        view.LeftUiList.Select(index);
+    }
+
+    public void OnMountUpStarRes()
+    {
+        if (Mounts.GetShowData() is not { } list)
+            return;
+
+        SetMountList(list, refresh: false);
+        if (list.ElementAtOrDefault(SelectIndex) is not { } mount)
+            return;
+
+        SelectMount(mount);
+        if (mount.IsActive() && UpStar.IsShow())
+            UpStar.SetUpStarInfo(mount);
+    }
+
+    public void ResetSelect() => view.LeftUiList.ClearSelection();
+
+    public void HideAllSubPad(bool hide) => view.HideGroup.Visible = !hide;
+
+    /// <summary>Once a tab: which objects show which of the selected mount's dots.</summary>
+    private void BlindAllRed()
+    {
+        if (RedBindDic.Count > 0)
+            return;
+
+        RedBindDic[10311] = [BaseAtt.GetActiveRed()];
+        RedBindDic[10312] = [UpStar.GetTransformRed()];
+        RedBindDic[10313] = [RedOf(StarTab)];
+        RedBindDic[10314] = [RedOf(WashTab)];
+        RedBindDic[10316] = [RedOf(WashTab)];
+    }
+
+    private Widget RedOf(int subTab) => ((Panel)view.UpTogList.Children[subTab]).Child("red")!;
+
+    /// <summary>A cell lights for any of the base tab's dots that names its mount.</summary>
+    public void SetCellReds(Dictionary<int, List<long>>? reds)
+    {
+        foreach (var box in mountBoxs)
+        {
+            box.SetRed(
+                reds is not null
+                    && reds.Any(red => !MountPad.EquipRedIds.Contains(red.Key) && red.Value.Contains(box.GetMountId()))
+            );
+        }
+    }
+
+    public void SetSelectMountRed()
+    {
+        if (Father?.RedData() is not { } reds || lastMountInfo is null)
+            return;
+
+        foreach (var (id, objects) in RedBindDic)
+        {
+            var lit = reds.TryGetValue(id, out var mounts) && mounts.Count > 0 && mounts.Contains(SelectMountId);
+            objects.ForEach(dot => dot.Visible = lit);
+        }
+    }
+
+    public void Dispose()
+    {
+        TitleGroup.Dispose();
+        PadDataManager.bagPacks?.ClearNormalQuickBuyCallBack();
+    }
+}

@@ -1,0 +1,93 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>The mount pad: stars raised by clicks, a mount tamed with its whistle, and the mount in use switched.</summary>
+public sealed class MountPadScenarios
+{
+    private const int StableKeeper = 1011;
+    private const int Horse = 1;
+    private const int Wolf = 3;
+    private const int WolfWhistle = 181003;
+    private const int SaddleCharm = 181101;
+
+    private static NewMountData Mounts => PadDataManager.MountData;
+
+    [Fact]
+    public void A_mount_gains_stars_by_clicks_for_its_gold_and_charms_and_learns_its_skill()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Mounts.Add(new OwnedMount { Id = 1, MountId = Horse });
+                (me.MountInUse, me.MountState) = (Horse, 1);
+                me.Give(Currency.Gold, 5000);
+                server.Items.Give(me, SaddleCharm, 2);
+            }
+        );
+        Game.EventSystem.Run("NpcDialoguePad_OpenNPCFunOne", StableKeeper);
+        game.Pad("NpcDialoguePad").WaitFor("See your mounts").ClickText("See your mounts");
+        var pad = game.Pad("MountPad").WaitFor("Chestnut Horse");
+        pad.WaitFor("Steady Trot");
+        game.RunFor(1);
+        MountShots.AtBothSizes(game, "mount-pad-stars");
+
+        // Star 1 costs 2,000 gold and a charm, and teaches the first skill.
+        var gold = game.Me.Balance(Currency.Gold);
+        pad.Click("Page_UpStar/UpStarBtn");
+        game.RunUntil(() => Mounts.GetMountInfo(Horse) is { StarLevel: 1 });
+        Assert.Equal(gold - 2000, game.Me.Balance(Currency.Gold));
+        Assert.Equal(1, game.Server.Items.Count(game.Me, SaddleCharm));
+        Assert.NotNull(Mounts.GetLearnSkill(8011, 1, Mounts.GetMountInfo(Horse)));
+        game.Screen.WaitFor("Your mount gained a star!");
+
+        // Star 2 needs two charms: the pad points at the charm and nothing is sent.
+        var asked = game.Sandbox.Requests.OfType<C_MOUNT_UPGRADE_STAR>().Count();
+        pad.Click("Page_UpStar/UpStarBtn");
+        game.Screen.WaitFor("You need more Saddle Charm for that.");
+        Assert.Equal(asked, game.Sandbox.Requests.OfType<C_MOUNT_UPGRADE_STAR>().Count());
+        Assert.Equal(1, game.Me.Mounts[0].Star);
+    }
+
+    [Fact]
+    public void A_mount_is_tamed_with_its_whistle_and_put_in_use_by_the_ride_button()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Mounts.Add(new OwnedMount { Id = 1, MountId = Horse });
+                (me.MountInUse, me.MountState) = (Horse, 1);
+            }
+        );
+        var pad = game.Open("MountPad");
+        pad.WaitFor("Chestnut Horse");
+        var wolfCell = $"leftUiList/{Mounts.GetShowData()!.FindIndex(mount => mount.GetMountId() == Wolf)}";
+        pad.Click(wolfCell).WaitFor("Dusk Wolf");
+        game.RunFor(1);
+        MountShots.AtBothSizes(game, "mount-pad-untamed");
+
+        // Without its whistle the wolf is not tamed, and nothing is asked of the server.
+        pad.Click("Page_BaseAtt/ActiveBtn");
+        game.Screen.WaitFor("You need Dusk Wolf Whistle.");
+        Assert.Empty(game.Sandbox.Requests.OfType<C_MOUNT_ACTIVATE>());
+        game.Pad("ItemTipsPad");
+        GUIManager.Instance.ClosePad("ItemTipsPad");
+
+        game.Server.Items.Give(game.Me, WolfWhistle);
+        game.RunUntil(() => ItemHelper.GetItemCount(WolfWhistle) == 1);
+        pad.Click("Page_BaseAtt/ActiveBtn");
+        game.RunUntil(() => Mounts.CheckMountIsActiveByMountId(Wolf));
+        Assert.Equal(0, game.Server.Items.Count(game.Me, WolfWhistle));
+        pad.WaitFor("Ride");
+
+        // Riding the wolf puts the horse away and the rider on the wolf.
+        pad.Click("rideBtn");
+        game.RunUntil(() => Game.CharacterInfo.UseMountId == Wolf);
+        var riding = Game.Scene.MainPlayerEntity!.GetComponent<MountComponent>()!;
+        game.RunUntil(() => riding.MountEntityInst?.characterInfo?.Style == 8003, seconds: 20);
+        pad.WaitFor("Put away");
+        pad.Click("rideBtn");
+        game.RunUntil(() => Game.CharacterInfo.UseMountId == 0);
+        game.RunUntil(() => Game.Scene.MainPlayerEntity!.MountState == eMountState.NoMount);
+    }
+}
