@@ -70,3 +70,10 @@ public sealed class ActivePoints
     public List<int> TakenWeekTasks { get; set; } = [];
     public List<int> TakenBoxes { get; set; } = [];
 }
+
+public sealed partial class Player
+{
+    /// <summary>The finds left of each find-back row, and the game day up to which the days have been counted.</summary>
+    public Dictionary<int, int> FindBack { get; set; } = [];
+    public int FindBackDay { get; set; }
+}

@@ -204,3 +204,13 @@ public sealed class SDoContinuityRechargeInfoHandler : Handler<S_DO_APP_CONTINUO
 {
     public override void action() => BackStageAppSystem.ContinuityRechargeInfoHandler(Msg);
 }
+
+public sealed class SFoundInfoHandler : Handler<S_FOUND_INFO>
+{
+    public override void action() => ActivitySystem.FoundInfoHandler(Msg);
+}
+
+public sealed class SActivityFindBackHandler : Handler<S_INS_FOUND_REWARD>
+{
+    public override void action() => ActivitySystem.GetFindRewardCallBack(Msg);
+}

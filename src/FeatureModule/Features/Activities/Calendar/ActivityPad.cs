@@ -14,6 +14,7 @@ public sealed class ActivityPad : GUIPadBase
     private const int LimitTab = 1;
     private const int DailyTaskTab = 2;
     private const int WeeklyTaskTab = 3;
+    private const int FindBackView = 4;
     private const int RequestSeconds = 5;
     private static readonly int[] TabMenus = [11711, 11721, 11731, 11741];
 
@@ -21,6 +22,7 @@ public sealed class ActivityPad : GUIPadBase
     private TopComponent topCom = null!;
     private ActivityPreviewComponent previewCom = null!;
     private ActivityTipComponent tipCom = null!;
+    private readonly FindResComponent findResCom = new();
     private readonly List<ActivitiesItem> needUpdateItems = [];
     private long onShowTime = -1;
     private float timer;
@@ -38,6 +40,10 @@ public sealed class ActivityPad : GUIPadBase
         previewCom = new ActivityPreviewComponent();
         previewCom.Init(view.ActivityPreviewMain);
         tipCom = new ActivityTipComponent(view.ActivityTipComponent, view.TipCatcher);
+        findResCom.Init(new ActivityPadViews.FindRes(view.FindResCom));
+        view.FindResBtn.Text = Text("m_backBackBtn");
+        view.FindResBtn.Icon = GUIHelper.GetPackageUrl(Sheet, "findBack");
+        view.FindResBtn.Clicked.Add(OnClickFindRes);
         view.KalendarBtn.Text = Text("_backBtn");
         view.KalendarBtn.Icon = GUIHelper.GetPackageUrl(Sheet, "calendar");
         _helpTipDes = Text("helpTipDes");
@@ -116,6 +122,9 @@ public sealed class ActivityPad : GUIPadBase
                 view.TaskItemList.Count = Data.weekTask.Count;
                 topCom.setSelect(1);
                 break;
+            case FindBackView:
+                findResCom.RefreshInfo();
+                break;
         }
         SetAllServiceRed();
     }
@@ -176,7 +185,26 @@ public sealed class ActivityPad : GUIPadBase
         for (var i = 0; i < TabMenus.Length; i++)
             if (view.LeftToggle.CellAt(i)?.Find("red") is { } dot)
                 BindRed(TabMenus[i], dot);
+        if (view.FindResBtn.Find("red") is { } findDot)
+            BindRed(ActivitySystem.FindBackMenu, findDot);
     }
+
+    /// <summary>Switches to the find-back view and asks for its entries; pressed again, back to the tab shown before.</summary>
+    private void OnClickFindRes()
+    {
+        if (view.ActivityType.Index == FindBackView)
+        {
+            SetSelectedIndex(lastSelect);
+            return;
+        }
+        view.LeftToggle.SelectedIndex = -1;
+        view.ActivityType.Index = FindBackView;
+        CServicesInstance.SendFoundInfo(0);
+        findResCom.RefreshInfo();
+    }
+
+    /// <summary>The find-back view after a find's answer, while it shows.</summary>
+    public void RefreshFindBack() => findResCom.RefreshInfo();
 
     private void OnClickKalevdarBtn()
     {

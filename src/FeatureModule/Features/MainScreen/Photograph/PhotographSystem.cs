@@ -150,8 +150,7 @@ public static class PhotographSystem
                 if (activityTested)
                     return true;
                 activityTested = true;
-                // TODO(Activities): queue it when the activity data's findResDic has an entry, once ActivityPad exists.
-                return false;
+                return GameDataManager.activitiesData.findResDic.Count > 0;
             case "ArtifactPad":
                 // TODO(WeaponSouls): queue it when GameHelper.GetCurCreateDay() is 2 or 3 and TailLevel < 1, once
                 // ArtifactPad exists and runs OnClosePhotographAct when hidden.

@@ -13,15 +13,3 @@ public sealed class NeedItemInfo
     public int showType;
     public int Grade;
 }
-
-/// <summary>The rewards of a missed activity, which can be bought back.</summary>
-public sealed class FindResItemData
-{
-    public int Id;
-    public int Type;
-    public int SubType;
-    public int FindTimer;
-    public List<List<int>> DropInfo = [];
-    public int SortIndex;
-    public List<int> Price = [];
-}

@@ -1,0 +1,129 @@
+using com.game.data.bean;
+
+namespace Lanternfall.Sandbox;
+
+/// <summary>
+/// The resource find-back: each game day that passes leaves, for every find-back row, its daily count less what the
+/// character did of it that day (the crypt's joins; the escort and fishing are not followed, so count in full), up to
+/// the row's most. A find is paid in gold (common: 70% of each reward above one) or in crystals, bound ones first
+/// (perfect: every reward), at the row's price, or its copy map's find-back price.
+/// </summary>
+public sealed class FindBackArea : SandboxArea, IResetsDaily
+{
+    private const int CopyMap = 1;
+    private const int Escort = 4;
+    private const int Fishing = 5;
+    private const int Common = 0;
+    private const int Perfect = 1;
+    private const int One = 1;
+    private const int All = 2;
+    private const float CommonShare = 0.7f;
+
+    /// <summary>The days must be counted before the calendar's joins of the day are emptied.</summary>
+    protected internal override int Order => -1;
+
+    protected internal override void Start()
+    {
+        On<C_FOUND_INFO>((player, _) => player.Send(Info(player)));
+        On<C_INS_FOUND_REWARD>(Find);
+    }
+
+    private IEnumerable<Config_find> Rows => Server.Tables.find.list;
+
+    /// <summary>The finds left of the rows that have something to give the character now.</summary>
+    private S_FOUND_INFO Info(Player player) =>
+        new()
+        {
+            FoundInfos =
+            {
+                Rows.Where(row => player.FindBack.GetValueOrDefault(row.ID) > 0 && Terms(player, row) is not null)
+                    .Select(row => new FoundInfoMsg { Id = row.ID, FindTimes = player.FindBack[row.ID] }),
+            },
+        };
+
+    public void OnNewDay(Player player)
+    {
+        var today = Area<CalendarArea>().Today;
+        var missed = player.FindBackDay == 0 ? 0 : today - player.FindBackDay;
+        player.FindBackDay = today;
+        if (missed <= 0)
+            return;
+        foreach (var row in Rows)
+        {
+            var done = row.TYPE == CopyMap ? player.Active.Joined.GetValueOrDefault(ActivePointsArea.CryptActivity) : 0;
+            var left = Math.Max(0, row.DAILY_CNT - done) + row.DAILY_CNT * (missed - 1);
+            player.FindBack[row.ID] = Math.Min(row.MAX_CNT, player.FindBack.GetValueOrDefault(row.ID) + left);
+        }
+    }
+
+    /// <summary>The copy map that a row finds back: the last of its type the character's level has reached.</summary>
+    private Config_instance? CopyMapOf(Player player, Config_find row) =>
+        Server.Tables.instance.list.LastOrDefault(copy => copy.TYPE == row.SUB_TYPE && copy.MIN_LEVEL <= player.Level);
+
+    private (string Price, string Rewards)? Terms(Player player, Config_find row) =>
+        row.TYPE switch
+        {
+            CopyMap when CopyMapOf(player, row) is { } copy => (copy.FOUND_PRICE, copy.FOUND_REWARD),
+            Escort
+                when Server.Tables.guild_yabiao.list.FirstOrDefault(load => load.LEVEL == player.Level) is { } load => (
+                row.PRICE,
+                $"0,2,{load.EXP};0,1,{load.MONEY}"
+            ),
+            Fishing when Server.Tables.fishing.list.FirstOrDefault() is { } fishing => (row.PRICE, fishing.AWD_ITEM),
+            _ => null,
+        };
+
+    private void Find(Player player, C_INS_FOUND_REWARD request)
+    {
+        Refusal.Unless(request.FoundType is Common or Perfect, ActivityRefusals.BadCount);
+        List<(Config_find Row, int Times)> finds = request.Type switch
+        {
+            One => [(Rows.FirstOrDefault(row => row.ID == request.Id)!, 1)],
+            All => [.. Rows.Select(row => (row, player.FindBack.GetValueOrDefault(row.ID)))],
+            _ => throw new Refusal(ActivityRefusals.BadCount),
+        };
+        Refusal.Unless(finds.TrueForAll(find => find.Row is not null), ActivityRefusals.NoSuchReward);
+        finds.RemoveAll(find => find.Times <= 0 || Terms(player, find.Row) is null);
+        Refusal.Unless(
+            finds.Count > 0 && finds.TrueForAll(find => player.FindBack.GetValueOrDefault(find.Row.ID) >= find.Times),
+            ActivityRefusals.NothingLeft
+        );
+
+        long price = 0;
+        var goods = new List<Goods>();
+        var found = new Dictionary<int, int>();
+        foreach (var (row, times) in finds)
+        {
+            var (prices, rewards) = Terms(player, row)!.Value;
+            price +=
+                (long)InventoryArea.Numbers(prices).SelectMany(list => list).ElementAtOrDefault(request.FoundType)
+                * times;
+            foreach (var entry in InventoryArea.Numbers(rewards))
+            {
+                var reward =
+                    request.FoundType == Common && entry.Count is >= 3 and <= 5 && entry[2] > 1
+                        ? [entry[0], entry[1], (int)(entry[2] * CommonShare), .. entry.Skip(3)]
+                        : entry;
+                goods.AddRange(Server.Items.Rewards(player, [reward], times));
+                if (reward[0] == 0)
+                    found[reward[1]] = found.GetValueOrDefault(reward[1]) + reward[2] * times;
+            }
+        }
+        Server.Items.RequireRoom(player, goods);
+        player.Take(request.FoundType == Perfect ? Currency.BoundDiamond : Currency.Gold, price);
+        Server.Items.Give(player, goods);
+        foreach (var (row, times) in finds)
+            player.FindBack[row.ID] -= times;
+
+        player.Send(
+            new S_INS_FOUND_REWARD
+            {
+                Id = request.Type == One ? request.Id : 0,
+                Type = request.Type,
+                InsFindTimes = request.Type == One ? player.FindBack[request.Id] : 0,
+                FoundType = request.FoundType,
+                FoundReward = { found.Select(pair => new IntIntMapMsg { Key = pair.Key, Value = pair.Value }) },
+            }
+        );
+    }
+}

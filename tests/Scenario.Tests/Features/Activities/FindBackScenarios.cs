@@ -1,0 +1,97 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>The hall's find-back: what yesterday left behind, found back one at a time or all at once.</summary>
+public sealed class FindBackScenarios
+{
+    private static ActivitiesData Data => GameDataManager.activitiesData;
+
+    private static UiDriver OpenFindBack(TestGame game)
+    {
+        var main = game.Pad("MainPad");
+        var app = Enumerable
+            .Range(0, 6)
+            .First(i => main.IsShown($"AppIcon_01/{i}") && main.Text($"AppIcon_01/{i}/title") == "Activities");
+        main.Click($"AppIcon_01/{app}");
+        var hall = game.Pad("ActivityPad").WaitFor("Crypt of Cinders");
+        hall.Click("FindResBtn");
+        return hall;
+    }
+
+    /// <summary>A character that played yesterday, and did the crypt once of its two daily runs.</summary>
+    private static TestGame PlayedYesterday(int gold = 200_000, int diamonds = 0)
+    {
+        var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                me.Wallet[Currency.Gold] = gold;
+                me.Wallet[Currency.Diamond] = diamonds;
+                me.Wallet[Currency.BoundDiamond] = 0;
+            }
+        );
+        game.Me.FindBackDay = game.Server.Area<CalendarArea>().Today - 1;
+        game.Server.Area<ActivePointsArea>().Join(game.Me, ActivePointsArea.CryptActivity, 1);
+        game.Me.LastDay--;
+        game.RunUntil(() => game.Me.FindBack.Count == 2);
+        return game;
+    }
+
+    [Fact]
+    public void A_missed_day_s_rewards_are_found_back_for_gold_one_at_a_time_then_all_at_once()
+    {
+        using var game = PlayedYesterday();
+        Assert.Equal((2, 1), (game.Me.FindBack[1], game.Me.FindBack[2]));
+        var hall = OpenFindBack(game);
+        hall.WaitFor("Finds left: 2");
+        Assert.True(hall.IsShown("FindResBtn/red"));
+        Assert.Equal(
+            ["The Crypt", "Guild escort"],
+            Data.findResDic.Values.Select(entry => hall.Text($"backList/{entry.SortIndex - 1}/name"))
+        );
+        game.Screenshot("activity-hall-find-back");
+
+        // One common find of the crypt: its gold price, 70% of each reward above one.
+        hall.Click("backList/0/getBtn");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => Data.findResDic[1].FindTimer == 1);
+        Assert.Equal(200_000 - 30_000 + 210, game.Me.Balance(Currency.Gold));
+        Assert.Equal(2, ItemHelper.GetItemCount(120008));
+        game.TapRewardsAway();
+
+        // All the rest at once, then nothing is left, and the server says so.
+        hall.Click("addRoundKey");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => Data.findResDic.Count == 0);
+        game.TapRewardsAway();
+        Assert.True(hall.IsShown("NoRes"));
+        Assert.False(hall.IsShown("FindResBtn/red"));
+        Assert.Equal(0, game.Me.FindBack[1]);
+        game.Refused("There is nothing left to win.", () => CServicesInstance.SendInsFoundReward(0, 2, 0));
+
+        // The button again goes back to the tab shown before.
+        hall.Click("FindResBtn");
+        hall.WaitFor("Crypt of Cinders");
+    }
+
+    [Fact]
+    public void A_perfect_find_costs_crystals_and_is_refused_without_them()
+    {
+        using var game = PlayedYesterday(diamonds: 25);
+        Display.Resize(1024, 600);
+        game.RunFor(0.5f);
+        var hall = OpenFindBack(game);
+        hall.WaitFor("Finds left: 2");
+        hall.Click("perfectBtn");
+        hall.WaitFor("Find all (crystals)");
+        game.Screenshot("activity-hall-find-back-perfect");
+
+        hall.Click("backList/1/getBtn");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => !Data.findResDic.ContainsKey(2));
+        Assert.Equal(5, game.Me.Balance(Currency.Diamond) + game.Me.Balance(Currency.BoundDiamond));
+        game.TapRewardsAway();
+        game.Refused("You do not have enough bound diamonds.", () => CServicesInstance.SendInsFoundReward(1, 1, 1));
+        Assert.Equal(2, game.Me.FindBack[1]);
+    }
+}
