@@ -285,6 +285,9 @@ public sealed class MountInfo
     public static Config_mount_recombine? GetSelectRecombineData(List<Config_mount_recombine>? rows, int num) =>
         rows?.Find(row => row.REC_NUM_MAX == num);
 
+    /// <summary>Whether the mount has any look to show; the pages offer their looks button only then.</summary>
+    public static bool HasLooks(MountInfo mount) => NewMountData.GetMountChangeData(mount.GetMountId()).Count > 0;
+
     /// <summary>The mount's looks, owned or not.</summary>
     public MountTransfromInfo? GetTransformInfo(int initFlag)
     {

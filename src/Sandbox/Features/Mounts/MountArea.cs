@@ -11,6 +11,8 @@ public sealed class MountArea : SandboxArea, IDescribesPlayer
     private const int StarterOne = 1;
     private const int StarterTwo = 2;
     private const int Strengthen = 3;
+    private const int UnlockLook = 1;
+    private const int WearLook = 2;
     private const int UseNumKey = 6;
 
     /// <summary>What one strengthening costs: "currency,amount;…".</summary>
@@ -24,6 +26,7 @@ public sealed class MountArea : SandboxArea, IDescribesPlayer
         On<C_MOUNT_OPERATION>(Ride);
         On<C_MOUNT_UPGRADE_STAR>(StarUp);
         On<C_MOUNT_EQUIP_FUN>(Train);
+        On<C_MOUNT_TRANSFORMATION>(Dress);
     }
 
     protected internal override void FillLoginData(Player player, LoginDataMsg data)
@@ -33,7 +36,11 @@ public sealed class MountArea : SandboxArea, IDescribesPlayer
     }
 
     public void Describe(Player player, PlayerDataMsg data) =>
-        (data.MountState, data.UseMountID) = (player.MountState, player.MountInUse);
+        (data.MountState, data.UseMountID, data.UseMountChangeID) = (
+            player.MountState,
+            player.MountInUse,
+            Find(player, player.MountInUse)?.LookInUse ?? 0
+        );
 
     private S_MOUNT_INIT List(Player player)
     {
@@ -51,6 +58,9 @@ public sealed class MountArea : SandboxArea, IDescribesPlayer
             MountID = mount.MountId,
             StarLevel = mount.Star,
         };
+        record.MountChangeID.AddRange(
+            mount.Looks.Select(look => new IntIntMapMsg { Key = look, Value = look == mount.LookInUse ? 2 : 1 })
+        );
         record.BdSkillMsg.AddRange(SkillsOf(mount).Where(skill => StarOf(skill) <= mount.Star).Select(Learned));
         if (mount.Strengthened > 0)
             record.ExtralDataMap.Add(new ExtralDataMapMsg { Key = UseNumKey, Value = mount.Strengthened });
@@ -140,7 +150,59 @@ public sealed class MountArea : SandboxArea, IDescribesPlayer
         if (SkillsOf(mount).FirstOrDefault(skill => StarOf(skill) == mount.Star) is { } taught)
             answer.BdSkillMsg = Learned(taught);
         player.Send(answer);
+        foreach (var look in LooksOf(mount.MountId).Where(look => IsFree(look) && look.NEED_STAR_LEVEL == mount.Star))
+            Own(player, mount, look);
     }
+
+    /// <summary>Type 1 unlocks a look for its items or its star; type 2 wears an owned look, or with 0 none.</summary>
+    private void Dress(Player player, C_MOUNT_TRANSFORMATION request)
+    {
+        var mount = Find(player, request.MountID) ?? throw new Refusal(MountRefusals.NotOwned);
+        if (request.Type == UnlockLook)
+        {
+            var look = LooksOf(mount.MountId).Find(row => row.CHANGE_ID == request.ChangeID);
+            Refusal.Unless(look is not null && !mount.Looks.Contains(look.CHANGE_ID), MountRefusals.NoSuchLook);
+            Refusal.Unless(mount.Star >= look!.NEED_STAR_LEVEL, MountRefusals.StarTooLow);
+            var cost = InventoryArea.Pairs(InventoryArea.Numbers(look.COST_ITEM));
+            Server.Items.Require(player, cost);
+            Server.Items.Take(player, cost);
+            Own(player, mount, look);
+            return;
+        }
+
+        Refusal.Unless(request.ChangeID == 0 || mount.Looks.Contains(request.ChangeID), MountRefusals.NoSuchLook);
+        mount.LookInUse = request.ChangeID;
+        var worn = new S_MOUNT_TRANSFORMATION
+        {
+            Type = WearLook,
+            MountID = mount.MountId,
+            ChangeID = request.ChangeID,
+            FighterID = player.FighterId,
+        };
+        foreach (var other in Around(player))
+            other.Send(worn);
+    }
+
+    private void Own(Player player, OwnedMount mount, Config_mount_change look)
+    {
+        mount.Looks.Add(look.CHANGE_ID);
+        player.Send(
+            new S_MOUNT_TRANSFORMATION
+            {
+                Type = UnlockLook,
+                MountID = mount.MountId,
+                ChangeID = look.CHANGE_ID,
+                FighterID = player.FighterId,
+            }
+        );
+    }
+
+    private List<Config_mount_change> LooksOf(int mountId) =>
+        Server.Tables.mount_change.list.FindAll(row => row.MOUNT_ID == mountId);
+
+    /// <summary>A look without items comes by itself at its star.</summary>
+    private static bool IsFree(Config_mount_change look) =>
+        string.IsNullOrEmpty(look.COST_ITEM) && look.NEED_STAR_LEVEL > 0;
 
     /// <summary>Strengthening at the highest star, for its price; other training is not kept here.</summary>
     private void Train(Player player, C_MOUNT_EQUIP_FUN request)
@@ -197,4 +259,6 @@ public static class MountRefusals
     public const int StarsFull = 2807;
     public const int NotTrained = 2808;
     public const int StarsNotFull = 2809;
+    public const int NoSuchLook = 2810;
+    public const int StarTooLow = 2811;
 }

@@ -23,6 +23,12 @@ public sealed class OwnedMount
 
     public int Star { get; set; }
 
+    /// <summary>The looks that it owns, by their CHANGE_ID in the mount-change table.</summary>
+    public List<int> Looks { get; set; } = [];
+
+    /// <summary>The look that it wears, 0 for its own.</summary>
+    public int LookInUse { get; set; }
+
     /// <summary>Times strengthened at its highest star.</summary>
     public int Strengthened { get; set; }
 }

@@ -91,3 +91,55 @@ public sealed class MountPadScenarios
         game.RunUntil(() => Game.Scene.MainPlayerEntity!.MountState == eMountState.NoMount);
     }
 }
+
+/// <summary>The horse's looks: one unlocked with its dye and worn in the world, one that waits for its star.</summary>
+public sealed class MountLookScenarios
+{
+    private const int Horse = 1;
+    private const int DuskCoat = 101;
+    private const int DuskModel = 8011;
+    private const int DuskDye = 181201;
+
+    [Fact]
+    public void A_look_is_unlocked_with_its_dye_and_worn_and_the_one_for_a_star_is_refused_before_it()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Mounts.Add(new OwnedMount { Id = 1, MountId = Horse });
+                (me.MountInUse, me.MountState) = (Horse, 1);
+                server.Items.Give(me, DuskDye);
+            }
+        );
+        using var bryn = game.Join("Bryn");
+        var pad = game.Open("MountPad");
+        pad.WaitFor("Chestnut Horse").Click("transformBtn");
+        pad.WaitFor("Dusk Coat").WaitFor("Ember Coat").WaitFor("Star (0/5)");
+        game.RunFor(1);
+        MountShots.AtBothSizes(game, "mount-looks");
+
+        pad.Click("Page_Transform/t1/activeBtn");
+        game.RunUntil(() => game.Me.Mounts[0].Looks.Contains(DuskCoat));
+        Assert.Equal(0, game.Server.Items.Count(game.Me, DuskDye));
+        pad.WaitFor("Looks");
+
+        // Worn, the dusk coat is what the rider sits on, and what another player sees.
+        game.RunFor(1.3f);
+        pad.Click("Page_Transform/t1/activeBtn");
+        var riding = Game.Scene.MainPlayerEntity!.GetComponent<MountComponent>()!;
+        game.RunUntil(() => riding.MountEntityInst?.characterInfo?.Style == DuskModel, seconds: 20);
+        Assert.Contains(bryn.Received<S_MOUNT_TRANSFORMATION>(), worn => worn is { Type: 2, ChangeID: DuskCoat });
+        pad.WaitFor("Take off");
+
+        // The ember coat comes at the fifth star: asked for before, the server says no.
+        pad.Click("Page_Transform/t2/activeBtn");
+        game.Screen.WaitFor("Your mount needs more stars for that look.");
+        Assert.DoesNotContain(102, game.Me.Mounts[0].Looks);
+
+        // A skill's detail opens over the pad.
+        pad.Click("Page_Transform/OnClosePad");
+        pad.Click("skillList/0");
+        pad.WaitFor("Your mount keeps an even pace");
+        MountShots.AtBothSizes(game, "mount-skill");
+    }
+}

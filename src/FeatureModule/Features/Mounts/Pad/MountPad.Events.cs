@@ -19,3 +19,9 @@ public sealed class MountPad_Dispose : AEvent
 {
     public override void Run() => GUIManager.Instance.GetActivePad<MountPad>()?.Dispose();
 }
+
+[Event(EventNames.OnMountTransform)]
+public sealed class MountPad_OnMountTransform : AEvent<int>
+{
+    public override void Run(int _) => GUIManager.Instance.GetActivePad<MountPad>()?.MountActiveTransfromRes();
+}

@@ -16,12 +16,19 @@ public sealed class MountPad : GUIPadBase
 
     public TabPad_MountBase? MountBase { get; private set; }
 
+    public Page_Transform? MountTransform { get; private set; }
+
+    public Page_SkillDetail? PageSkillDetail { get; private set; }
+
     public void SetMountBase(TabPad_MountBase tab) => MountBase = tab;
 
     public override void Awake()
     {
         base.Awake();
+        var view = new MountPadView(Content);
         Frame?.TabCtrl.Changed.Add(SetAllServiceRed);
+        PageSkillDetail = new Page_SkillDetail(view.PageSkillDetail);
+        MountTransform = new Page_Transform(view.PageTransform);
     }
 
     public override void OnShow()
@@ -45,10 +52,33 @@ public sealed class MountPad : GUIPadBase
         Dispose();
     }
 
-    public override void Update() => MountBase?.UpdateModel();
+    public override void Update()
+    {
+        MountBase?.UpdateModel();
+        if (MountTransform is { IsVisible: true } looks)
+            looks.Update();
+    }
 
-    // TODO(Mounts): the skin and skill detail pages; until they are built there is nothing to close.
-    public void CloseSubPad() { }
+    public void CloseSubPad()
+    {
+        MountTransform?.Close();
+        PageSkillDetail?.Hide();
+    }
+
+    /// <summary>After a look's answer: the base tab's choice again, and the looks page while it shows.</summary>
+    public void MountActiveTransfromRes()
+    {
+        if (MountBase is not { } tab || PadDataManager.MountData.GetShowData() is not { } list)
+            return;
+
+        tab.SetMountList(list, refresh: false);
+        if (list.ElementAtOrDefault(tab.SelectIndex) is not { } mount)
+            return;
+
+        tab.SelectMount(mount);
+        if (mount.IsActive() && MountTransform is { IsVisible: true } looks)
+            looks.SetTransfromInfo(mount);
+    }
 
     public void HideAllSubPad(bool hide) => Frame?.HideTopAndBottom(hide);
 
@@ -96,6 +126,7 @@ public sealed class MountPad : GUIPadBase
 
     public void Dispose()
     {
+        MountTransform?.Dispose();
         MountBase?.Dispose();
         PadDataManager.bagPacks?.ClearNormalQuickBuyCallBack();
     }

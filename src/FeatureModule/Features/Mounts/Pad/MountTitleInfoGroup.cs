@@ -25,6 +25,8 @@ public sealed class MountTitleInfoGroup
         view.XieZuoBtn.Text = GameHelper.GetLanText("common", "XieZuoBtn");
         view.RideBtn.Clicked.Set(OnClickRide);
         view.XieZuoBtn.Clicked.Set(OnClickXieZuo);
+        view.TransformBtn.Clicked.Set(father.OnClickTransform);
+        view.TransformBtn.Text = GameHelper.GetLanText("MountPanel", "Transform2");
         view.CombatLabView.Caption.Text = GameHelper.GetLanText("MountPanel", "Combat");
     }
 
@@ -34,6 +36,7 @@ public sealed class MountTitleInfoGroup
         view.MountNameTitle.Text = info.GetMountName();
         assist = AssistRowOf(info.GetMountId());
         view.XieZuoBtn.Visible = assist is not null;
+        view.TransformBtn.Visible = MountInfo.HasLooks(info);
         SetModel(info.Data?.MODLE_ID ?? 0);
         if (info.IsActive())
         {

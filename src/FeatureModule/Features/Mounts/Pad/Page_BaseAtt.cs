@@ -35,6 +35,7 @@ public sealed class Page_BaseAtt
         view.QuestionBtn.Clicked.Set(() =>
             GameHelper.ShowTip_HelpTips(view.QuestionBtn, GameHelper.GetLanText("MountPanel", "MountPanelTip"), "")
         );
+        view.TransformBtn.Clicked.Set(father.OnClickTransform);
         view.ActiveBtn.Clicked.Set(() =>
             MainGame.EventSystem.Run(EventNames.MountSystem_ActiveMount, father.SelectIndex, (object?)costItems[0].Self)
         );
@@ -42,6 +43,7 @@ public sealed class Page_BaseAtt
 
     public void SetMountBaseAtt(MountInfo mount)
     {
+        view.TransformBtn.Visible = MountInfo.HasLooks(mount);
         var attributes = mount.GetActuallyAtt() ?? [];
         UIUtilityHF.SetAttControls(atts, attributes);
         if (!mount.IsActive() && mount.GetAciveItems() is { Count: > 0 } costs)

@@ -56,6 +56,7 @@ public sealed class Page_UpStar
         );
         view.UpStarBtn.Clicked.Set(OnClickUp);
         view.StrongBtn.Clicked.Set(OnClickStrong);
+        view.TransformBtn.Clicked.Set(OnClickTransform);
     }
 
     private static NormalBaseAtt Row(Widget widget)
@@ -81,6 +82,7 @@ public sealed class Page_UpStar
         PadDataManager.bagPacks?.SetNormalQuickBuyCallBack(RefreshCost);
         starInfo = mount.GetStarInfo(MountInfo.EN_InitBagItem);
         selectMountId = mount.GetMountId();
+        view.TransformBtn.Visible = MountInfo.HasLooks(mount);
         var useNum = HotFixGameData.AddData.MountExtraDatas.GetValueOrDefault(selectMountId)?.UseNum ?? 0;
         var max = mount.GetMaxStarLevel();
         for (var i = 0; i < stars.Count; i++)
@@ -201,6 +203,18 @@ public sealed class Page_UpStar
             selectMountId,
             costItems.Select(cell => (object)cell.Self).ToList()
         );
+    }
+
+    private void OnClickTransform()
+    {
+        if (GUIManager.Instance.GetActivePad<MountPad>()?.MountTransform is not { } looks)
+            return;
+
+        foreach (var mount in PadDataManager.MountData.GetShowData() ?? [])
+        {
+            if (mount.GetMountId() == selectMountId)
+                looks.SetTransfromInfo(mount);
+        }
     }
 
     /// <summary>Points at the first cost that is short; when none is, strengthens once.</summary>

@@ -157,11 +157,18 @@ public sealed class TabPad_MountBase : GUIPadBase
         SelectCell(index);
     }
 
+    /// <summary>Shows the looks of the mount at the selected place.</summary>
+    public void OnClickTransform()
+    {
+        if (Mounts.GetShowData()?.ElementAtOrDefault(SelectIndex) is { } mount)
+            Father?.MountTransform?.SetTransfromInfo(mount);
+    }
+
     public void SelectMount(MountInfo? mount)
     {
         if (mount is null)
             return;
-        if (lastMountInfo is not null && lastMountInfo != mount)
+        if (lastMountInfo is not null && lastMountInfo.GetMountId() != mount.GetMountId())
             Father?.CloseSubPad();
 
         lastMountInfo = mount;
