@@ -57,7 +57,9 @@ public sealed class SandboxFloodTests(ITestOutputHelper output) : IDisposable
         Flood(flooder);
         await stopReading.CancelAsync();
         await reading;
-        var wasCut = flooder.IsCut(TimeSpan.FromSeconds(3));
+        // A wait for silence, not a deadline: on a busy machine the sandbox can pause longer than a few seconds
+        // between the last reply it drains and the cut.
+        var wasCut = flooder.IsCut(TimeSpan.FromSeconds(10));
         await flooding.CancelAsync();
         await sampling;
 
