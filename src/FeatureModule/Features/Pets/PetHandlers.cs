@@ -143,3 +143,18 @@ public sealed class SGetPetListTwoHandler : Handler<S_PET_GET_LIST_TWO>
 {
     public override void action() => PetSystem.GetPetListExtra(Msg);
 }
+
+public sealed class SPetDrawHandler : Handler<S_PET_DRAW>
+{
+    public override void action() => PetLotterySystem.DoPetDrawRes(Msg);
+}
+
+public sealed class SPetLuckyFunHandler : Handler<S_PET_LUCKY_FUN>
+{
+    public override void action() => PetLotterySystem.DoPetDrawLucKRes(Msg);
+}
+
+public sealed class SPetDrawWeekRewardHandler : Handler<S_PET_DRAW_WEEK_REWARD>
+{
+    public override void action() => PetLotterySystem.GetPetWeekRewardInfo(Msg);
+}

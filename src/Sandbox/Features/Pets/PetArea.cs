@@ -36,6 +36,7 @@ public sealed partial class PetArea : SandboxArea, IWatchesTasks, ISuppliesSight
         On<C_PET_UNLOCK_STAR_ARRAY>(OpenPosition);
         StartRaising();
         StartRooms();
+        StartDraws();
         Area<ItemUseArea>().OnUse(PetEggSubType, Hatch);
         Area<ItemUseArea>().OnUse(PetTreatSubType, Feed);
         Area<ViewArea>().PartnerMoved += Moved;
@@ -213,6 +214,13 @@ public sealed partial class PetArea : SandboxArea, IWatchesTasks, ISuppliesSight
                 StarGridPro = TeamText(player),
                 PetRoomLvl = string.Join(';', player.PetRoomLevels.Select(room => $"{room.Key},{room.Value}")),
                 PetRoomCount = player.PetRoomCount,
+                LastFreeDrawTime = player.PetLastFreeDraw,
+                DrawCount = player.PetDrawCount,
+                AdvanceDrawCount = player.PetAdvanceDraws,
+                LuckyLevel = player.PetLuckLevel,
+                LuckyValue = player.PetLuckValue,
+                SelectLuckyID = player.PetLuckChoice,
+                LuckyCnt = player.PetLuckCount,
             },
         };
         list.PetMsg.AddRange(player.Pets.Select(pet => Describe(player, pet)));
@@ -354,4 +362,12 @@ public static class PetRefusals
     public const int BookFull = 2754;
     public const int OpenInOrder = 2755;
     public const int OneAtATime = 2756;
+    public const int NoSuchDraw = 2757;
+    public const int DrawsUsedUp = 2758;
+    public const int PetsFull = 2759;
+    public const int FreeDrawNotDue = 2760;
+    public const int NoSuchLuck = 2761;
+    public const int NoSuchWeekReward = 2762;
+    public const int WeekRewardTaken = 2763;
+    public const int WeekRewardNotReached = 2764;
 }

@@ -26,6 +26,30 @@ public sealed partial class Player
     /// <summary>Each room's level; a room without an entry is at level 0.</summary>
     public Dictionary<int, int> PetRoomLevels { get; set; } = [];
 
+    /// <summary>The server seconds of the last free draw; the next is due a day later.</summary>
+    public int PetLastFreeDraw { get; set; }
+
+    public int PetDrawCount { get; set; }
+
+    /// <summary>Draws toward the advance draw, whose prize comes when they reach the constant.</summary>
+    public int PetAdvanceDraws { get; set; }
+
+    public int PetLuckLevel { get; set; } = 1;
+    public int PetLuckValue { get; set; }
+
+    /// <summary>The luck reward aimed at, a row of the luck table; 0 for none.</summary>
+    public int PetLuckChoice { get; set; }
+
+    /// <summary>The luck rewards given so far.</summary>
+    public int PetLuckCount { get; set; }
+
+    /// <summary>The week of <see cref="PetWeekDraws"/> and <see cref="PetWeekClaims"/>, which a new week empties.</summary>
+    public int PetDrawWeek { get; set; }
+    public int PetWeekDraws { get; set; }
+
+    /// <summary>Bit i: weekly reward row i has been taken.</summary>
+    public int PetWeekClaims { get; set; }
+
     /// <summary>Where the fighting pet was last reported, on the character's map.</summary>
     [JsonIgnore]
     internal System.Numerics.Vector2? PetPosition { get; set; }

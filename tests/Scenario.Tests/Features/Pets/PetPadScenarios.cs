@@ -115,6 +115,10 @@ public sealed class PetPadScenarios
         game.RunFor(0.3f);
         game.Pad("ItemTipsPad").ClickText("Use");
         game.RunUntil(() => Pets.HasSamePet(kind));
+
+        // A hatched pet is shown in the result list until the player confirms it.
+        game.Pad("PetShowPad").Click("toolGetPet/sureBtn");
+        game.RunUntil(() => !game.IsShowing("PetShowPad"));
         CloseTips();
         GUIManager.Instance.ClosePad("BagPad");
     }

@@ -1,0 +1,110 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>The pet eggs: the free draw, a paid single draw and ten draws, each shown, and what is refused.</summary>
+public sealed class PetDrawScenarios
+{
+    private const int Charm = 173001;
+
+    private static PetData Pets => PadDataManager.PadPetData;
+
+    [Theory]
+    [InlineData(1280, 720), InlineData(1024, 600)]
+    public void A_player_draws_free_then_one_then_ten_and_sees_each_result(int width, int height)
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Level = 20;
+                server.Items.Give(me, Charm, 11);
+            }
+        );
+        Display.Resize(width, height);
+        var egg = game.Open("PetEggPad");
+        game.RunFor(0.5f);
+        Assert.True(egg.IsShown("leftBtn/red"));
+        game.Screenshot($"pet-{width}-eggs");
+
+        // While luck rewards are left the player aims the meter first: here at the drake, row 1 of the luck table.
+        egg.Click("selectPet");
+        game.RunFor(0.3f);
+        egg.Click("petEggGift/list/0");
+        game.RunUntil(() => Pets.SelectLuckyId == 1);
+        game.Screenshot($"pet-{width}-egg-luck");
+        egg.Click("petEggGift/closeBtn");
+
+        // The free draw is used first, whatever charms are held, and spends none.
+        egg.Click("leftBtn");
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_PET_DRAW>().Any());
+        Assert.Equal(0, game.Sandbox.Requests.OfType<C_PET_DRAW>().Single().Type);
+        SeeResults(game, 1, width);
+        Assert.Equal(11, ItemHelper.GetItemCount(Charm));
+        Assert.False(egg.IsShown("leftBtn/red"));
+
+        // A second single draw spends a charm.
+        egg.Click("leftBtn");
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_PET_DRAW>().Count() == 2);
+        Assert.Equal(1, game.Sandbox.Requests.OfType<C_PET_DRAW>().Last().Type);
+        SeeResults(game, 1, width);
+        Assert.Equal(10, ItemHelper.GetItemCount(Charm));
+
+        egg.Click("rightBtn");
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_PET_DRAW>().Count() == 3);
+        Assert.Equal(2, game.Sandbox.Requests.OfType<C_PET_DRAW>().Last().Type);
+        SeeResults(game, 10, width);
+        Assert.Equal(0, ItemHelper.GetItemCount(Charm));
+        Assert.Equal(12, Pets.DrawCount);
+        Assert.Equal(12, Pets.WeekDrawCnt);
+
+        // What the server rolled is what the client keeps: every new pet joined the collection on both sides.
+        Assert.Equal(game.Me.Pets.Select(pet => pet.Id).Order(), Pets.PetInfos.Select(pet => pet.Id).Order());
+
+        // Without charms ten draws are refused here and never asked for; the server refuses a second free draw.
+        egg.Click("rightBtn");
+        game.Pad("MainTipPad").WaitFor("Ten draws need ten Summoning Charms.");
+        Assert.Equal(3, game.Sandbox.Requests.OfType<C_PET_DRAW>().Count());
+        CServicesPet.GetPetDrawMsg(0, 0);
+        game.Pad("MainTipPad").WaitFor("The free draw is not ready yet.");
+        Assert.Equal(12, game.Me.PetDrawCount);
+
+        // The refused ten draws offered the charm for bound diamonds; one is bought from that tip.
+        var tools = game.Pad("ToolPad");
+        tools.Click("ToolQuicklyBuyTip/sureBtn");
+        game.RunUntil(() => ItemHelper.GetItemCount(Charm) == 1);
+        Assert.Equal(100 - 20, game.Me.Balance(Currency.BoundDiamond));
+
+        // Ten draws this week reach the first weekly reward, which is taken once.
+        egg.Click("rewardBtn");
+        game.RunFor(0.3f);
+        game.Screenshot($"pet-{width}-egg-rates");
+        egg.Click("rewardListPage/rightList/0/getBtn");
+        game.RunUntil(() => Pets.WeekDrawRewardIdx is [1, ..]);
+        var rows = egg.Find<ListView>("rewardListPage/rightList").Children;
+        Assert.Equal(2, ((Panel)rows.Single(row => row.Data is 0)).Controller("state")!.Index);
+        Assert.Equal(1, ((Panel)rows.Single(row => row.Data is 1)).Controller("state")!.Index);
+        game.Screenshot($"pet-{width}-egg-week");
+    }
+
+    /// <summary>Steps through the showcase of rare pets, checks the list, and closes it.</summary>
+    private static void SeeResults(TestGame game, int count, int width)
+    {
+        game.RunUntil(() => game.IsShowing("PetShowPad") && Pets.lotteryDrawMsgs.Count == count);
+        game.RunFor(0.5f);
+        var show = game.Pad("PetShowPad");
+        var rare = PetData.GetNeedShowPet(Pets.lotteryDrawMsgs).Count;
+        for (var i = 0; i < rare; i++)
+        {
+            Assert.True(show.IsShown("showPet"));
+            if (i == 0)
+                game.Screenshot($"pet-{width}-show-{count}");
+            show.Click("sureBtn");
+            game.RunFor(0.3f);
+        }
+
+        Assert.True(show.IsShown("toolGetPet"));
+        game.Screenshot($"pet-{width}-draw-list-{count}");
+        show.Click("toolGetPet/sureBtn2");
+        game.RunUntil(() => !game.IsShowing("PetShowPad"));
+    }
+}
