@@ -158,3 +158,28 @@ public sealed class SPetDrawWeekRewardHandler : Handler<S_PET_DRAW_WEEK_REWARD>
 {
     public override void action() => PetLotterySystem.GetPetWeekRewardInfo(Msg);
 }
+
+public sealed class SPetEntrustListHandler : Handler<S_PET_ENTRUST_LIST>
+{
+    public override void action() => PetTaskSystem.GetPetTaskList(Msg);
+}
+
+public sealed class SPetEntrustRefreshHandler : Handler<S_PET_ENTRUST_REFRESH>
+{
+    public override void action() => PetTaskSystem.RefreshPetTask(Msg);
+}
+
+public sealed class SPetEntrustAcceptHandler : Handler<S_PET_ENTRUST_ACCEPT>
+{
+    public override void action() => PetTaskSystem.AccpetPetTask(Msg);
+}
+
+public sealed class SPetEntrustFinishHandler : Handler<S_PET_ENTRUST_FINISH>
+{
+    public override void action() => PetTaskSystem.FinishPetTask(Msg);
+}
+
+public sealed class SPetEntrustSpeedUpHandler : Handler<S_PET_ENTRUST_SPEEDUP>
+{
+    public override void action() => PetTaskSystem.AddTaskSpeed(Msg);
+}

@@ -141,7 +141,8 @@ public static partial class PetSystem
     {
         if (GUIManager.Instance.GetPackage(PetPad) is null)
             GUIManager.Instance.AddPackage(PetPad);
-        // TODO(Pets): ask for the entrust tasks (GetPetTaskList) and the pet tower (GetPetStageInfo) once they are kept.
+        CServicesPet.GetPetTaskList();
+        // TODO(Pets): ask for the pet tower (GetPetStageInfo) once it is kept.
     }
 
     public static void GetPetListExtra(S_PET_GET_LIST_TWO msg)

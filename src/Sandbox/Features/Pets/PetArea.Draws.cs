@@ -29,8 +29,15 @@ public sealed partial class PetArea : IResetsDaily
         On<C_PET_DRAW_WEEK_REWARD>(ClaimWeek);
     }
 
-    /// <summary>The week's counts live through the daily reset; a new week starts them again.</summary>
+    /// <summary>A new day: the week's draw counts go on, the errands' energy and refreshes start again.</summary>
     public void OnNewDay(Player player)
+    {
+        SyncWeek(player);
+        RestoreEntrusts(player);
+    }
+
+    /// <summary>The week's counts live through the daily reset; a new week starts them again.</summary>
+    private void SyncWeek(Player player)
     {
         var week = Week;
         if (player.PetDrawWeek != week)
@@ -63,7 +70,7 @@ public sealed partial class PetArea : IResetsDaily
             Server.Items.Take(player, Server.Tables.Constant(DrawCostKey), count);
         }
 
-        OnNewDay(player);
+        SyncWeek(player);
         var answer = new S_PET_DRAW { Type = request.Type, LastFreeDrawTime = player.PetLastFreeDraw };
         for (var i = 0; i < count; i++)
             answer.PetDrawList.Add(DrawOne(player, i));
@@ -242,7 +249,7 @@ public sealed partial class PetArea : IResetsDaily
     /// <summary>Row n (from 1) of the weekly rewards, once a week, when the week's draws reach its count.</summary>
     private void ClaimWeek(Player player, C_PET_DRAW_WEEK_REWARD request)
     {
-        OnNewDay(player);
+        SyncWeek(player);
         var rows = InventoryArea.Numbers(Server.Tables.ConstantExt(WeekRewardsKey));
         var index = request.Lists.FirstOrDefault() - 1;
         Refusal.Unless(index >= 0 && index < rows.Count && rows[index] is [_, _, _], PetRefusals.NoSuchWeekReward);

@@ -37,6 +37,7 @@ public sealed partial class PetArea : SandboxArea, IWatchesTasks, ISuppliesSight
         StartRaising();
         StartRooms();
         StartDraws();
+        StartEntrusts();
         Area<ItemUseArea>().OnUse(PetEggSubType, Hatch);
         Area<ItemUseArea>().OnUse(PetTreatSubType, Feed);
         Area<ViewArea>().PartnerMoved += Moved;
@@ -250,6 +251,7 @@ public sealed partial class PetArea : SandboxArea, IWatchesTasks, ISuppliesSight
             PetRoomFlag = pet.Room,
             ZhuanshengLvl = pet.Rebirth,
             HandbookLvl = pet.BookLevel,
+            EntrustFlag = pet.InTask ? 1 : 0,
         };
 
     private OwnedPet Require(Player player, long id)
@@ -370,4 +372,14 @@ public static class PetRefusals
     public const int NoSuchWeekReward = 2762;
     public const int WeekRewardTaken = 2763;
     public const int WeekRewardNotReached = 2764;
+    public const int NoSuchTask = 2765;
+    public const int RefreshNotFree = 2766;
+    public const int RefreshesUsedUp = 2767;
+    public const int TaskStarted = 2768;
+    public const int WrongPetCount = 2769;
+    public const int PetBusy = 2770;
+    public const int NeedsUnmet = 2771;
+    public const int NoEnergy = 2772;
+    public const int TaskNotDone = 2773;
+    public const int TaskNotRunning = 2774;
 }

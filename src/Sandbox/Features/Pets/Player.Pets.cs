@@ -50,6 +50,21 @@ public sealed partial class Player
     /// <summary>Bit i: weekly reward row i has been taken.</summary>
     public int PetWeekClaims { get; set; }
 
+    /// <summary>The energy that starting an errand spends; a new day fills it up to its cap.</summary>
+    public long PetEnergy { get; set; } = 100;
+
+    /// <summary>The errands offered, running and finished, in the order they came.</summary>
+    public List<PetEntrustMsg> PetEntrusts { get; set; } = [];
+
+    /// <summary>The number of the last errand offered.</summary>
+    public int PetEntrustSerial { get; set; }
+
+    /// <summary>A running or finished errand's number to the pets away on it.</summary>
+    public Dictionary<int, List<long>> PetEntrustPets { get; set; } = [];
+
+    /// <summary>The refreshes paid for today.</summary>
+    public int PetRefreshesToday { get; set; }
+
     /// <summary>Where the fighting pet was last reported, on the character's map.</summary>
     [JsonIgnore]
     internal System.Numerics.Vector2? PetPosition { get; set; }
@@ -76,6 +91,9 @@ public sealed class OwnedPet
     public int Room { get; set; }
 
     public int BookLevel { get; set; }
+
+    /// <summary>Away on an errand.</summary>
+    public bool InTask { get; set; }
 
     /// <summary>Non-zero while it is locked against being given up.</summary>
     public int State { get; set; }

@@ -1,0 +1,100 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>The pets' errands: three pets sent out, one hurried, all collected, and what is refused on the way.</summary>
+public sealed class PetTaskScenarios
+{
+    private static PetData Pets => PadDataManager.PadPetData;
+
+    /// <summary>Errands of the table by their row: three that take one pet and one that takes two.</summary>
+    private static readonly int[] Offered = [1, 2, 4, 5];
+
+    [Theory]
+    [InlineData(1280, 720), InlineData(1024, 600)]
+    public void A_player_sends_three_pets_on_errands_hurries_one_and_collects_them_all(int width, int height)
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                me.Level = 20;
+                me.Wallet[Currency.Diamond] = 50;
+                me.PetEntrusts = [.. Offered.Select((row, i) => new PetEntrustMsg { Id = i + 1, EntrustId = row })];
+                me.PetEntrustSerial = Offered.Length;
+            },
+            veteran: true
+        );
+        Display.Resize(width, height);
+        var pad = game.Open("PetTaskPad");
+        game.RunUntil(() => Pets.PetTaskList.Count == 4);
+        game.RunFor(0.3f);
+        game.Screenshot($"pet-{width}-errands");
+
+        // Highest rarity first: the two-pet errand leads; the others take one pet each.
+        Assert.Equal(4, Pets.PetTaskList[0].Id);
+        foreach (var row in new[] { 1, 2, 3 })
+            Send(game, pad, row, width);
+        Assert.Equal(100 - 15 - 15 - 10, Pets.PetEnergy);
+        Assert.All(game.Me.Pets, pet => Assert.True(pet.InTask));
+        Assert.All(Pets.PetInfos, pet => Assert.True(pet.InTask));
+
+        // With every pet away, the two-pet errand cannot be staffed and nothing is asked for.
+        pad.Click("taskList/0").Click("getBtn");
+        game.RunFor(0.5f);
+        pad.Click("selectPet/oneKeyPutBtn").Click("selectPet/startBtn");
+        game.Pad("MainTipPad").WaitFor("Not enough of your pets are idle for this errand.");
+        Assert.Equal(3, game.Sandbox.Requests.OfType<C_PET_ENTRUST_ACCEPT>().Count());
+        pad.Click("selectPet/closeBtn");
+
+        // Hurrying the quickest errand costs a diamond for each ten of its minutes.
+        var hurried = Pets.PetTaskList.FindIndex(task => task.EntrustId == 1);
+        pad.Click($"taskList/{hurried}").Click("getBtn");
+        game.Pad("ToolPad").ClickText("Confirm");
+        game.RunUntil(() => game.Me.PetEntrusts.Exists(task => task.EntrustId == 1 && task.State == 2));
+        Assert.Equal(50 - 3, game.Me.Balance(Currency.Diamond));
+        game.RunFor(0.3f);
+        Assert.Equal("Collect", pad.Text("getBtn"));
+
+        // The other two come back in their own time: here it has passed on both sides.
+        foreach (var task in game.Me.PetEntrusts.Concat(Pets.PetTaskList).Where(task => task.State == 1))
+            task.AcceptTime -= 8 * 3_600_000L;
+        GUIManager.Instance.ClosePad("PetTaskPad");
+        pad = game.Open("PetTaskPad");
+        game.RunFor(0.5f);
+        game.Screenshot($"pet-{width}-errands-done");
+
+        var treats = ItemHelper.GetItemCount(172001);
+        while (Pets.PetTaskList.Exists(task => task.State == 2))
+        {
+            var count = Pets.PetTaskList.Count;
+            pad.Click("taskList/0");
+            Assert.Equal("Collect", pad.Text("getBtn"));
+            pad.Click("getBtn");
+            game.RunUntil(() => Pets.PetTaskList.Count == count - 1);
+        }
+
+        Assert.Equal(treats + 2 + 4, ItemHelper.GetItemCount(172001));
+        Assert.DoesNotContain(Pets.PetInfos, pet => pet.InTask);
+        Assert.DoesNotContain(game.Me.Pets, pet => pet.InTask);
+        Assert.Single(Pets.PetTaskList);
+
+        // One errand is left on offer, so the board renews for free; the server replaces it.
+        Assert.Equal("Renew free", pad.Text("refreshBtn"));
+        pad.Click("refreshBtn");
+        game.RunUntil(() => Pets.PetTaskList.Count == 5);
+        Assert.Equal(0, game.Sandbox.Requests.OfType<C_PET_ENTRUST_REFRESH>().Single().Type);
+    }
+
+    /// <summary>Sends the pet that one key picks on the errand of a row.</summary>
+    private static void Send(TestGame game, UiDriver pad, int row, int width)
+    {
+        var task = Pets.PetTaskList[row];
+        pad.Click($"taskList/{row}").Click("getBtn");
+        game.RunFor(0.5f);
+        pad.Click("selectPet/oneKeyPutBtn");
+        if (row == 1)
+            game.Screenshot($"pet-{width}-errand-pets");
+        pad.Click("selectPet/startBtn");
+        game.RunUntil(() => Pets.PetTaskList.Exists(each => each.Id == task.Id && each.State == 1));
+    }
+}
