@@ -3,9 +3,17 @@ namespace QKHF;
 // The links to the activity lists.
 public static partial class URLTrigger
 {
-    // TODO(Activities): once it shows, pad.SetType(link.Int(2)).
+    /// <summary>Opens the entry of the party activity that a third token names; without one, the last shown.</summary>
     [PadLink("ActivityEnterPad")]
-    private static void OpenActivityEnterPad(Link link) => Show("ActivityEnterPad");
+    private static void OpenActivityEnterPad(Link link)
+    {
+        var activity = link.Int(2, absent: 0);
+        Show<ActivityEnterPad>(pad =>
+        {
+            if (activity != 0)
+                pad.SetType(activity);
+        });
+    }
 
     /// <summary>Opens the activity hall, on the tab that a third token names.</summary>
     [PadLink("ActivityPad")]

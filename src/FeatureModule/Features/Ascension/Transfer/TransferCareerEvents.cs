@@ -75,7 +75,8 @@ namespace NetSocket.Handler
             }
 
             TransferCareerSystem.OnTransferFirst(Msg);
-            // TODO(Activities): the activity data's Init. TODO(Fashion): FashionData.InitFashionInfo.
+            GameDataManager.activitiesData.Init();
+            // TODO(Fashion): FashionData.InitFashionInfo.
             // TODO(MiniGames): the treasure data's RefreshFashionInfo.
         }
     }

@@ -60,40 +60,8 @@ public sealed class GoddessComponent(ClanPadViews.GoddessComponent view, GUIPadB
     /// <summary>When it opens: on its day, the time left or its hours; on another day, its days.</summary>
     private void SetActivityTimeDes()
     {
-        if (Clan.GoddessDataTimeData is not { activityCof: { } row } window)
-            return;
-
-        var text = (string key) => GameHelper.GetLanText("ActivityState", key);
-        var me = Game.CharacterInfo;
-        var hours = (
-            row.START_HOUR.ToString("00"),
-            row.START_MIN.ToString("00"),
-            row.END_HOUR.ToString("00"),
-            row.END_MIN.ToString("00")
-        );
-        var now = Now;
-        if (!window.IsOpenDay())
-        {
-            var days = string.Join("、", window.OpenDay.Select(day => (day - 1).ToWeekDay()));
-            view.TimeDes.Text = string.Format(
-                text("openWeekDay"),
-                days,
-                hours.Item1,
-                hours.Item2,
-                hours.Item3,
-                hours.Item4
-            );
-        }
-        else if ((me?.OpenServiceDays ?? 0) < row.OPEN_DAY)
-            view.TimeDes.Text = string.Format(text("openday"), row.OPEN_DAY - (me?.OpenServiceDays ?? 0));
-        else if ((me?.level ?? 0) < row.LEVEL || (me?.level ?? 0) > row.LEVEL_MAX)
-            view.TimeDes.Text = string.Format(text("openlevel"), row.LEVEL);
-        else if (now < window.StartSeconds)
-            view.TimeDes.Text = string.Format(text("opentime"), hours.Item1, hours.Item2, hours.Item3, hours.Item4);
-        else if (now > window.EndSeconds)
-            view.TimeDes.Text = text("OutOpenTime");
-        else
-            view.TimeDes.Text = string.Format(_timeBackDes, (window.EndSeconds - now).TimeFormat());
+        if (Clan.GoddessDataTimeData is { } window)
+            view.TimeDes.Text = ActivityOpening.Describe(window, _timeBackDes, window.IsOpenDay());
     }
 
     public override void OnUpdate()

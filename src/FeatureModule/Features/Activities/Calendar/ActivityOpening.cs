@@ -1,0 +1,40 @@
+namespace QKHF;
+
+/// <summary>
+/// When a calendar activity opens, as its entry pages tell it: on another day its days, before the server's day or the
+/// level it opens at, before its hours today its hours, after them that it is over, and while it runs the time left.
+/// </summary>
+public static class ActivityOpening
+{
+    private static string Text(string key) => GameHelper.GetLanText("ActivityState", key);
+
+    /// <param name="countdown">The format of the time left, with the time as {0}.</param>
+    /// <param name="openToday">Whether today is one of the activity's days.</param>
+    public static string Describe(ActivitiesTimeData window, string countdown, bool openToday)
+    {
+        if (window.activityCof is not { } row)
+            return "";
+        var me = PadDataManager.characterInfo;
+        var (startHour, startMin, endHour, endMin) = (
+            row.START_HOUR.ToString("d2"),
+            row.START_MIN.ToString("d2"),
+            row.END_HOUR.ToString("d2"),
+            row.END_MIN.ToString("d2")
+        );
+        var now = APP.Instance.timer.GetServerSeconds();
+        if (!openToday)
+        {
+            var days = string.Join("、", window.OpenDay.Select(day => (day - 1).ToWeekDay()));
+            return string.Format(Text("openWeekDay"), days, startHour, startMin, endHour, endMin);
+        }
+        if (me.OpenServiceDays < row.OPEN_DAY)
+            return string.Format(Text("openday"), row.OPEN_DAY - me.OpenServiceDays);
+        if (me.level_ < row.LEVEL || me.level_ > row.LEVEL_MAX)
+            return string.Format(Text("openlevel"), row.LEVEL);
+        if (now < window.StartSeconds)
+            return string.Format(Text("opentime"), startHour, startMin, endHour, endMin);
+        if (now > window.EndSeconds)
+            return Text("OutOpenTime");
+        return string.Format(countdown, (window.EndSeconds - now).TimeFormat());
+    }
+}
