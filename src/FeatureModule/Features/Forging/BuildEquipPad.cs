@@ -54,6 +54,9 @@ public sealed partial class BuildEquipPad : GUIPadBase
     /// <summary>The menus of the gem tab's three sub-toggles, in their order.</summary>
     private static readonly int[] GemToggleMenus = [10021, 10022, 10023];
 
+    /// <summary>The menus of the jewelry tab's sub-toggles: strengthen, awaken, break through.</summary>
+    private static readonly (int Toggle, int Menu)[] JewelryToggleMenus = [(0, 10062), (1, 10061), (2, 10063)];
+
     public int SelectedTab => Frame?.GetLastSubTogIndex() ?? 0;
 
     public override void Awake()
@@ -118,6 +121,12 @@ public sealed partial class BuildEquipPad : GUIPadBase
                 BindRed(GemToggleMenus[toggle], dot);
         }
 
+        foreach (var (toggle, menu) in JewelryToggleMenus)
+        {
+            if (TabPadJewelry?.GetDoubleRed(toggle) is { } dot)
+                BindRed(menu, dot);
+        }
+
         if (frame.RedList.ElementAtOrDefault(RefineryTab) is { } refinery)
         {
             BindRed(RefineryBreakMenu, refinery);
@@ -140,6 +149,9 @@ public sealed partial class BuildEquipPad : GUIPadBase
                 break;
             case RefineryTab:
                 TabPadRefinery?.SetEquipRed(red);
+                break;
+            case JewelryTab:
+                TabPadJewelry?.SetEquipRed(red);
                 break;
             case GhuaTab:
                 TabPadGhua?.SetEquipRed(red);

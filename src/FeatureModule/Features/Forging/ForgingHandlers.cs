@@ -128,3 +128,9 @@ public sealed class SStoneCuiquHandler : Handler<S_STONE_CUIQU>
 {
     public override void action() => BuildEquipSystem.SetStoneCuiQuData(Msg);
 }
+
+public sealed class SBlackSmithAwakenJewelryHandler : Handler<S_BLACKSMITH_AWAKEN_JEWELRY>
+{
+    // TODO(HolyGear): a holy-furnishing position goes to HolyFurnishSystem.SetJewelryAwakeData instead.
+    public override void action() => BuildEquipSystem.SetJewelryAwakeData(Msg);
+}

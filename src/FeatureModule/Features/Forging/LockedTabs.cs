@@ -29,13 +29,3 @@ public sealed class TabPad_SuitEquip : LockedForgeTab
         GUIManager.Instance.GetActivePad<BuildEquipPad>()?.TabPadEquipSuit = this;
     }
 }
-
-// TODO(EquipmentSets): the jewelry tab (strengthen, awaken, break through), with its dots.
-public sealed class TabPad_Jewelry : LockedForgeTab
-{
-    public override void Awake()
-    {
-        base.Awake();
-        GUIManager.Instance.GetActivePad<BuildEquipPad>()?.TabPadJewelry = this;
-    }
-}

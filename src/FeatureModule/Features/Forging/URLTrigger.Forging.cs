@@ -43,13 +43,19 @@ public static partial class URLTrigger
             case TabPad_StonePad gems when position >= 1:
                 gems.SetPosClick(position);
                 return;
+            case TabPad_Jewelry jewelry when position is 998 or 999:
+                jewelry.SetTogIndex(position == 998 ? 1 : 0);
+                return;
+            case TabPad_Jewelry jewelry when position >= 1:
+                jewelry.SetPosClick(position);
+                return;
         }
 
         if (position < 1)
             page.OnSubShow();
 
         // TODO(EquipmentSets): from position 1, SetPosClick(position) on TabPad_EquipCompose (999:
-        // SetPosNeedComposeClick) and TabPad_Jewelry (998: SetTogIndex(1), 999: SetTogIndex(0)).
+        // SetPosNeedComposeClick).
     }
 
     [PadLink("BlacksmithPad")]

@@ -22,12 +22,14 @@ public partial class BuildEquipData
             return;
         }
 
-        EquipPosData[tempPos] = new playerPosInfoMsg
+        var created = new playerPosInfoMsg
         {
             Pos = tempPos,
             Beset = tempBeset,
             BesetFlag = besetFlag,
         };
+        EquipPosData[tempPos] = created;
+        UpdateJewelryData(created);
     }
 
     public void UpdataEquipGemHoleData(int tempPos, int holeNum) => GetPosInfo(tempPos).HoleNum = holeNum;

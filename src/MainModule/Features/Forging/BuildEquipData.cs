@@ -119,13 +119,18 @@ public partial class BuildEquipData
 
         InitSuitPos();
         SetRelfineryEquipData();
+        SetJewelryData();
     }
 
     /// <summary>The record of a position; an empty one is made and kept when there is none.</summary>
     public playerPosInfoMsg GetPosInfo(int pos)
     {
         if (!EquipPosData.TryGetValue(pos, out var record))
+        {
             EquipPosData[pos] = record = new playerPosInfoMsg { Pos = pos };
+            UpdateJewelryData(record);
+        }
+
         return record;
     }
 
@@ -141,6 +146,8 @@ public partial class BuildEquipData
             EquipPosData[record.Pos] = record;
             EquipPosRefineryDic[record.Pos] = GetEquipRefineryInfo(record);
         }
+
+        UpdateAllJewelryData();
     }
 
     /// <summary>Reads a record's refinement grade and its refined properties with their locks.</summary>

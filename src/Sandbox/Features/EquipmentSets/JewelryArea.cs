@@ -1,0 +1,166 @@
+using com.game.data.bean;
+
+namespace Lanternfall.Sandbox;
+
+/// <summary>
+/// The jewelry slots (earrings and bracelet): a worn jewel's slot is awakened level by level as far as the jewel is
+/// listed for the level, strengthened as far as the jewel's grade allows, and from quality 5 broken through as the
+/// character's level allows; each step takes its row's cost. What the slots give is part of the attributes.
+/// </summary>
+public sealed class JewelryArea : SandboxArea, IGivesAttributes
+{
+    public const int NotJewelry = 3212;
+    public const int JewelTooLow = 3213;
+    public const int AtTop = 3214;
+    public const int LevelTooLow = 3215;
+    public const int QualityTooLow = 3216;
+
+    private const int Awaken = 1;
+    private const int Strengthen = 2;
+    private const int Break = 3;
+    private const int BreakKey = 9;
+    private const int LowestQualityToBreak = 5;
+
+    private static readonly int[] VeteranJewels = [6090405, 6110405];
+
+    private static readonly (int Item, int Count)[] VeteranKit = [(170501, 12), (170502, 30), (170503, 10)];
+
+    protected internal override int Order => CharacterArea.Early + 2;
+
+    protected internal override void Start() => On<C_BLACKSMITH_AWAKEN_JEWELRY>(Work);
+
+    protected internal override void OnCreated(Player player)
+    {
+        if (!player.IsVeteran)
+            return;
+
+        foreach (var jewel in VeteranJewels)
+        {
+            foreach (var piece in Server.Items.Give(player, jewel))
+                Area<EquipmentArea>().PutOn(player, piece);
+        }
+
+        foreach (var (item, count) in VeteranKit)
+            Server.Items.Give(player, item, count);
+    }
+
+    private (PlayerBackpackMsg Jewel, Config_item Row, playerPosInfoMsg Record) Slot(Player player, int pos)
+    {
+        var slot = Server.Tables.pos.list.FirstOrDefault(row => row.POS == pos && row.IS_AWAKEN == 1);
+        var jewel = slot is null ? null : player.ItemsIn(slot.LOCATION).FirstOrDefault(piece => piece.ItemIndex == pos);
+        Refusal.Unless(jewel is not null, NotJewelry);
+        return (jewel, Server.Items.Row(jewel.ItemID), player.ForgeSlot(pos));
+    }
+
+    private static int BreakLevel(playerPosInfoMsg record) =>
+        record.ExtralDataMap.FirstOrDefault(extra => extra.Key == BreakKey)?.Value ?? 0;
+
+    private void Work(Player player, C_BLACKSMITH_AWAKEN_JEWELRY request)
+    {
+        var (jewel, row, record) = Slot(player, request.Pos);
+        switch (request.Type)
+        {
+            case Awaken:
+                var next = Server.Tables.jewelry.list.FirstOrDefault(awaken =>
+                    awaken.POS == request.Pos && awaken.LEVEL == record.AwakenLevel + 1
+                );
+                Refusal.Unless(next is not null, AtTop);
+                Refusal.Unless((next.NEED_ITEM ?? "").Contains($"{jewel.ItemID}"), JewelTooLow);
+                Server.Items.Take(player, next.COST_ITEM);
+                record.AwakenLevel = next.LEVEL;
+                break;
+            case Strengthen:
+                var up = Server.Tables.jewelry_levelup.list.FirstOrDefault(level =>
+                    level.POS == request.Pos && level.LEVEL == record.JewelryLevelup + 1
+                );
+                Refusal.Unless(up is not null, AtTop);
+                Refusal.Unless(up.ZZ_LEVEL <= row.GRADE, JewelTooLow);
+                Server.Items.Take(player, up.COST_ITEM);
+                record.JewelryLevelup = up.LEVEL;
+                break;
+            case Break:
+                Refusal.Unless(row.QUALITY >= LowestQualityToBreak, QualityTooLow);
+                var level = BreakLevel(record);
+                var tupo = Server.Tables.jewelry_tupo.list.FirstOrDefault(each =>
+                    each.POS == request.Pos && each.LEVEL == level + 1
+                );
+                Refusal.Unless(tupo is not null, AtTop);
+                Refusal.Unless(player.Level >= tupo.NEED_LEVEL, LevelTooLow);
+                Refusal.Unless(row.GRADE >= tupo.NEED_GRADE, JewelTooLow);
+                Server.Items.Take(player, tupo.COST_ITEM);
+                if (record.ExtralDataMap.FirstOrDefault(extra => extra.Key == BreakKey) is { } entry)
+                    entry.Value = tupo.LEVEL;
+                else
+                    record.ExtralDataMap.Add(new ExtralDataMapMsg { Key = BreakKey, Value = tupo.LEVEL });
+                break;
+            default:
+                Refusal.Unless(false, NotJewelry);
+                break;
+        }
+
+        player.Send(
+            new S_BLACKSMITH_AWAKEN_JEWELRY
+            {
+                Type = request.Type,
+                Pos = request.Pos,
+                AwakenLevel = request.Type == Break ? BreakLevel(record) : record.AwakenLevel,
+                JewelryLevelup = record.JewelryLevelup,
+            }
+        );
+        Area<CharacterArea>().Refresh(player);
+    }
+
+    /// <summary>
+    /// Each worn jewel's slot: its awaken level's properties, its strengthen level's raised by the awaken bonus (halves
+    /// to even), and its break-through level's.
+    /// </summary>
+    public void AddAttributes(Player player, AttributeSheet sheet)
+    {
+        foreach (var slot in Server.Tables.pos.list.Where(slot => slot.IS_AWAKEN == 1))
+        {
+            if (
+                !player.ItemsIn(slot.LOCATION).Any(piece => piece.ItemIndex == slot.POS)
+                || !player.ForgeSlots.TryGetValue(slot.POS, out var record)
+            )
+                continue;
+
+            if (
+                Server.Tables.jewelry.list.FirstOrDefault(row =>
+                    row.POS == slot.POS && row.LEVEL == record.AwakenLevel
+                ) is
+                { } awaken
+            )
+            {
+                sheet.Add(InventoryArea.Numbers(awaken.PRO));
+                sheet.Add(InventoryArea.Numbers(awaken.SP_PRO));
+            }
+
+            if (
+                Server.Tables.jewelry_levelup.list.FirstOrDefault(row =>
+                    row.POS == slot.POS && row.LEVEL == record.JewelryLevelup
+                ) is
+                { } strengthen
+            )
+            {
+                var raise = InventoryArea
+                    .Numbers(strengthen.JEWELRY_AWAKE)
+                    .FirstOrDefault(pair => pair.Count >= 2 && pair[0] == record.AwakenLevel);
+                var m = 1 + (raise?[1] ?? 0) * 0.0001f;
+                foreach (
+                    var pair in InventoryArea
+                        .Numbers(strengthen.PRO)
+                        .Concat(InventoryArea.Numbers(strengthen.SPECIAL_PRO))
+                        .Where(pair => pair.Count >= 2)
+                )
+                    sheet.Add(pair[0], (long)MathF.Round(m * pair[1], MidpointRounding.ToEven));
+            }
+
+            var level = BreakLevel(record);
+            if (
+                Server.Tables.jewelry_tupo.list.FirstOrDefault(row => row.POS == slot.POS && row.LEVEL == level) is
+                { } tupo
+            )
+                sheet.Add(InventoryArea.Numbers(tupo.PRO));
+        }
+    }
+}

@@ -1,0 +1,102 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class JewelryScenarios
+{
+    private const int Earrings = 7;
+    private const int AwakeningShard = 170501;
+    private const int Filigree = 170502;
+    private const int BreakingFlux = 170503;
+
+    private static BuildEquipData Store => GameDataManager.BuildEquip;
+
+    [Theory]
+    [InlineData(1280, 720), InlineData(1024, 600)]
+    public void The_veteran_strengthens_awakens_and_breaks_through_his_earrings_as_far_as_jewel_and_level_allow(
+        int width,
+        int height
+    )
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        Display.Resize(width, height);
+        var pad = game.Open("BuildEquipPad").Tab("TabPad_Jewelry");
+        pad.WaitFor("Strengthen +0 to +1");
+        var power = game.Me.Attributes[Stat.CombatPower];
+        var gold = game.Me.Balance(Currency.Gold);
+
+        pad.Click("StrengthBtn");
+        game.RunUntil(() => Store.GetJewelryData(Earrings)?.JewelryLevelup == 1);
+        pad.WaitFor("Strengthen +1 to +2");
+        Assert.Equal((29L, gold - 2000), (game.Server.Items.Count(game.Me, Filigree), game.Me.Balance(Currency.Gold)));
+        game.RunUntil(() => game.Me.Attributes[Stat.CombatPower] > power);
+        pad.WaitFor("Opens at +5");
+        game.Screenshot($"jewelry-strengthen-{width}");
+
+        // Awakening goes as far as the worn jewel is listed: three levels for these earrings.
+        pad.Click("doubleLeftList/1");
+        for (var level = 1; level <= 3; level++)
+        {
+            pad.Click("JewelryAwake/AwakeBtn");
+            var reached = level;
+            game.RunUntil(() => game.Me.ForgeSlots[Earrings].AwakenLevel == reached);
+            game.RunUntil(() => Store.GetJewelryData(Earrings)?.AwakenLevel == reached);
+        }
+
+        pad.WaitFor("Wear a finer jewel to awaken this slot further.");
+        Assert.False(pad.IsShown("JewelryAwake/AwakeBtn"));
+        Assert.Equal(0, game.Server.Items.Count(game.Me, AwakeningShard));
+        pad.WaitFor("Critical Chance +1%");
+        game.Screenshot($"jewelry-awaken-{width}");
+
+        // The strengthen page now counts the awaken bonus.
+        pad.Click("doubleLeftList/0");
+        pad.WaitFor("Awaken bonus 15.00%");
+
+        // Breaking through needs quality 5 and a character level for each level: two of three at level 50.
+        pad.Click("doubleLeftList/2");
+        for (var level = 1; level <= 2; level++)
+        {
+            pad.Click("JewelryBreak/AwakeBtn");
+            var reached = level;
+            game.RunUntil(() =>
+                Store.GetJewelryData(Earrings)?.ExtralDataMap.FirstOrDefault(extra => extra.Key == 9)?.Value == reached
+            );
+        }
+
+        pad.WaitFor("The next level needs character level 60.");
+        Assert.False(pad.IsShown("JewelryBreak/AwakeBtn"));
+        Assert.Equal(2, game.Server.Items.Count(game.Me, BreakingFlux));
+        game.Screenshot($"jewelry-break-{width}");
+
+        // The earrings' tip lists what the slot's strengthening and awakening add.
+        pad.Click("JewelryBreak/Equipment");
+        game.Pad("ItemTipsPad").WaitFor("Radiant Emberforged Earrings");
+        game.RunFor(0.5f);
+        game.Screenshot($"jewelry-tip-{width}");
+    }
+
+    [Fact]
+    public void A_strengthen_short_of_filigree_shows_where_to_get_it_and_a_slot_without_a_jewel_says_what_to_wear()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                server.Items.Take(me, Filigree, 30);
+                var bracelet = me.ItemsIn(Pack.Worn).First(piece => piece.ItemIndex == 10);
+                server.Items.Move(me, bracelet, Pack.Bag, 0);
+            },
+            veteran: true
+        );
+        var pad = game.Open("BuildEquipPad").Tab("TabPad_Jewelry");
+        pad.WaitFor("Strengthen +0 to +1").WaitFor("Radiant Emberforged Earrings");
+        pad.Click("StrengthBtn");
+        game.Screen.WaitFor("You do not have enough materials.");
+        Assert.Empty(game.Sandbox.Requests.OfType<C_BLACKSMITH_AWAKEN_JEWELRY>());
+
+        game.Pad("ItemTipsPad").WaitFor("Where to get");
+        GUIManager.Instance.ClosePad("ItemTipsPad");
+        pad.Click("jewelryItemUiList/1");
+        pad.WaitFor("Wear a jewel in this slot to strengthen it.");
+    }
+}
