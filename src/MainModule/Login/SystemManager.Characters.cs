@@ -122,6 +122,7 @@ public sealed partial class SystemManager
         CServicesGuild.SendGetRewardYaBiao();
         // TODO(Bosses): CServicesGuild.SendClanTowerInfo(0), once the tower floors' answer is handled.
         // TODO(Pvp): SendGetWarBand, SendGetGuildPvpCityOwnerReward, SendPlayerPvpInfoMsg(1, 0), "OnSendGetPvpCommonRewardState".
+        CServicesFashion.SendFashionGetList();
         // TODO(Fashion): CServicesPlayer.SendGetTitleData, SendGetHandBookInfo.
         CServicesWelfareHall.SendActiveInfo();
         // TODO(MiniGames): CServicesTreasure.SendGetPlayerSecretTreasure.

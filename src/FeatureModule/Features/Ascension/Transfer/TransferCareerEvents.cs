@@ -76,7 +76,7 @@ namespace NetSocket.Handler
 
             TransferCareerSystem.OnTransferFirst(Msg);
             GameDataManager.activitiesData.Init();
-            // TODO(Fashion): FashionData.InitFashionInfo.
+            PadDataManager._fasionData.InitFashionInfo();
             // TODO(MiniGames): the treasure data's RefreshFashionInfo.
         }
     }

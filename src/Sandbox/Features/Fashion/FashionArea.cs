@@ -1,0 +1,224 @@
+using com.game.data.bean;
+
+namespace Lanternfall.Sandbox;
+
+/// <summary>
+/// The wardrobe: fashions are activated for the table's cost, raised a star at a time, put on and taken off, and timed
+/// ones are dropped when their time is up. Others see what is worn.
+/// </summary>
+public sealed class FashionArea : SandboxArea, IGivesAttributes, IDescribesPlayer, IDescribesRole
+{
+    private const int Worn = 2;
+    private const int Activated = 1;
+    private const int AnySex = 2;
+    private const int PerMille = 1000;
+    private const int SecondsPerDay = 86_400;
+    private const float ExpirySeconds = 1;
+
+    /// <summary>The kind of piece in the second byte of a look change's flag; its first byte is 1 for put on.</summary>
+    private const int FashionPiece = 2 << 8;
+
+    private float sinceExpiry;
+
+    protected internal override void Start()
+    {
+        On<C_FASHION_GET_LIST>((player, _) => SendList(player));
+        On<C_FASHION_ACTIVATE>(Activate);
+        On<C_FASHION_UPLEVEL>(Raise);
+        On<C_FASHION_DRESS_UNDRESS>(Dress);
+        On<C_FASHION_DUE>((player, _) => DropExpired(player));
+        Area<ItemUseArea>().OnUse(ItemSubType.Fashion, GrantFromChest);
+    }
+
+    protected internal override void Tick(float seconds)
+    {
+        sinceExpiry += seconds;
+        if (sinceExpiry < ExpirySeconds)
+            return;
+
+        sinceExpiry = 0;
+        foreach (var player in Server.Players)
+            DropExpired(player);
+    }
+
+    public void AddAttributes(Player player, AttributeSheet sheet)
+    {
+        foreach (var owned in player.Fashions)
+        {
+            if (Row(owned.FashionId) is not { } row)
+                continue;
+
+            var factor = PerMille + (Step(row.ID, owned.Level)?.MULTI_PRO ?? 0);
+            foreach (var pair in row.PRO ?? [])
+                if (pair is [var key and not 0, var value])
+                    sheet.Add(key, (long)value * factor / PerMille);
+        }
+    }
+
+    public void Describe(Player player, PlayerDataMsg data) =>
+        (data.PlayerFacadeMsg ??= new()).FashionIDList.AddRange(WornIds(player));
+
+    public void Describe(Player player, RoleMsg role) => role.FashionIDList.AddRange(WornIds(player));
+
+    /// <summary>Gives a fashion, or makes a timed one lasting; a timed fashion already owned gains the time.</summary>
+    public OwnedFashion Grant(Player player, int fashionId, int seconds = 0)
+    {
+        var owned = player.Fashions.Find(each => each.FashionId == fashionId);
+        var end = seconds > 0 ? (int)(Now / 1000) + seconds : 0;
+        if (owned is null)
+        {
+            owned = new OwnedFashion
+            {
+                Id = (int)Server.Accounts.NewId(),
+                FashionId = fashionId,
+                AvoidTime = end,
+            };
+            player.Fashions.Add(owned);
+        }
+        else if (owned.AvoidTime != 0)
+        {
+            owned.AvoidTime = end == 0 ? 0 : Math.Max(owned.AvoidTime, (int)(Now / 1000)) + seconds;
+        }
+
+        Changed(player, owned);
+        return owned;
+    }
+
+    private void SendList(Player player) =>
+        player.Send(
+            new S_FASHION_GET_LIST
+            {
+                ReqPlayerID = player.Id,
+                PlayerFashionMSG = { player.Fashions.Select(owned => owned.Describe()) },
+            }
+        );
+
+    private void Activate(Player player, C_FASHION_ACTIVATE request)
+    {
+        var row = Row(request.FashionID) ?? throw new Refusal(FashionRefusals.NoSuchFashion);
+        Refusal.Unless(Fits(player, row), FashionRefusals.NotForYou);
+        var owned = player.Fashions.Find(each => each.FashionId == row.ID);
+        Refusal.Unless(owned is null || owned.AvoidTime != 0, FashionRefusals.AlreadyOwned);
+        Refusal.Unless(row.COST_ITEM is [[_, > 0], ..], FashionRefusals.NotForSale);
+        Server.Items.Take(player, row.COST_ITEM[0][0], row.COST_ITEM[0][1]);
+        Grant(player, row.ID);
+    }
+
+    /// <summary>Reaching a star costs the items of that star's row; Golden Thread makes up what Star Thread lacks.</summary>
+    private void Raise(Player player, C_FASHION_UPLEVEL request)
+    {
+        var owned = Require(player, request.PlayerFashionID);
+        Refusal.Unless(owned.AvoidTime == 0, FashionRefusals.TimedFashion);
+        var step = Step(owned.FashionId, owned.Level + 1) ?? throw new Refusal(FashionRefusals.AllStarsLit);
+        var (itemId, count) = Pair(step.NEED_ITEM);
+        var own = (int)Math.Min(count, Server.Items.Count(player, itemId));
+        List<Goods> cost = [new(itemId, own)];
+        if (count > own && step.COMMON_ITEM > 0)
+            cost.Add(new Goods(step.COMMON_ITEM, count - own));
+        else
+            cost[0] = new Goods(itemId, count);
+        Server.Items.Take(player, cost);
+        owned.Level++;
+        Changed(player, owned);
+        Area<CharacterArea>().Refresh(player);
+    }
+
+    /// <summary>Puts one fashion on, taking off the one of its type; or takes a worn one off.</summary>
+    private void Dress(Player player, C_FASHION_DRESS_UNDRESS request)
+    {
+        var owned = Require(player, request.PlayerFashionID);
+        var row = Row(owned.FashionId) ?? throw new Refusal(FashionRefusals.NoSuchFashion);
+        if (request.State != Worn)
+        {
+            Refusal.Unless(owned.State == Worn, FashionRefusals.NotWorn);
+            owned.State = Activated;
+            Changed(player, owned);
+            ShowToOthers(player, owned.FashionId, putOn: false);
+            return;
+        }
+
+        Refusal.Unless(Fits(player, row), FashionRefusals.NotForYou);
+        var replaced = player.Fashions.Find(each =>
+            each != owned && each.State == Worn && Row(each.FashionId)?.TYPE == row.TYPE
+        );
+        owned.State = Worn;
+        var changes = new S_SYN_PLAYER_FASHION { FashionList = { owned.Describe() } };
+        if (replaced is not null)
+        {
+            replaced.State = Activated;
+            changes.FashionList.Add(replaced.Describe());
+        }
+
+        player.Send(changes);
+        ShowToOthers(player, owned.FashionId, putOn: true);
+    }
+
+    private void GrantFromChest(ItemUse use)
+    {
+        var row = Row(use.Row.STYLE) ?? throw new Refusal(ItemRefusals.CannotUse);
+        Refusal.Unless(Fits(use.Player, row), FashionRefusals.NotForYou);
+        var owned = use.Player.Fashions.Find(each => each.FashionId == row.ID);
+        Refusal.Unless(owned is null || owned.AvoidTime != 0, FashionRefusals.AlreadyOwned);
+        Grant(use.Player, row.ID, use.Row.EFFECT_VALUE * SecondsPerDay * use.Count);
+    }
+
+    /// <summary>Drops the timed fashions whose time is up and tells the owner, and those who see what it wore.</summary>
+    private void DropExpired(Player player)
+    {
+        var now = (int)(Now / 1000);
+        var expired = player.Fashions.FindAll(owned => owned.AvoidTime != 0 && owned.AvoidTime <= now);
+        if (expired.Count == 0)
+            return;
+
+        player.Fashions.RemoveAll(expired.Contains);
+        player.Send(new S_FASHION_DUE { PlayerFashionID = { expired.Select(owned => owned.Id) } });
+        foreach (var owned in expired.Where(owned => owned.State == Worn))
+            ShowToOthers(player, owned.FashionId, putOn: false);
+        Area<CharacterArea>().Refresh(player);
+    }
+
+    private void Changed(Player player, OwnedFashion owned)
+    {
+        player.Send(new S_SYN_PLAYER_FASHION { FashionList = { owned.Describe() } });
+        Area<CharacterArea>().Refresh(player);
+    }
+
+    private void ShowToOthers(Player player, int fashionId, bool putOn)
+    {
+        if (player.Map is not { } map)
+            return;
+
+        Area<ViewArea>()
+            .Tell(
+                map,
+                player.FighterId,
+                new S_SYN_PLAYER_STYLE
+                {
+                    FighterID = player.FighterId,
+                    Flag = FashionPiece | (putOn ? 1 : 0),
+                    Id = fashionId,
+                }
+            );
+    }
+
+    private IEnumerable<int> WornIds(Player player) =>
+        player.Fashions.Where(owned => owned.State == Worn).Select(owned => owned.FashionId);
+
+    private static OwnedFashion Require(Player player, int id) =>
+        player.Fashions.Find(owned => owned.Id == id) ?? throw new Refusal(FashionRefusals.NoSuchFashion);
+
+    private static bool Fits(Player player, Config_fashion row) =>
+        (row.SEX == AnySex || row.SEX == player.Gender)
+        && (row.CAREER == 0 || row.CAREER == player.Career)
+        && (row.ZZ_CAREER < 1 || player.TransferCareer < 1 || row.ZZ_CAREER == player.TransferCareer);
+
+    private Config_fashion? Row(int id) => Server.Tables.fashion.dict.GetValueOrDefault(id);
+
+    private Config_fashion_uplevel? Step(int fashionId, int level) =>
+        Server.Tables.fashion_uplevel.list.LastOrDefault(row =>
+            row.FASHION_ID == fashionId && row.CURRENT_LEVEL == level
+        );
+
+    private static (int ItemId, int Count) Pair(string text) =>
+        text.Split(',') is [var id, var count] ? (int.Parse(id), int.Parse(count)) : (0, 0);
+}

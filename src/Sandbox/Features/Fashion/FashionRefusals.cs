@@ -1,0 +1,13 @@
+namespace Lanternfall.Sandbox;
+
+/// <summary>The refusals of the wardrobe, titles, heads, the collection and balloons.</summary>
+public static class FashionRefusals
+{
+    public const int NoSuchFashion = 4101;
+    public const int NotForYou = 4102;
+    public const int AlreadyOwned = 4103;
+    public const int NotForSale = 4104;
+    public const int AllStarsLit = 4105;
+    public const int TimedFashion = 4106;
+    public const int NotWorn = 4107;
+}

@@ -1,0 +1,34 @@
+namespace Lanternfall.Sandbox;
+
+public sealed partial class Player
+{
+    /// <summary>The character's fashions, in the order in which they came.</summary>
+    public List<OwnedFashion> Fashions { get; set; } = [];
+}
+
+/// <summary>A fashion that a character owns: its stars, whether it is worn, and when a timed one ends.</summary>
+public sealed class OwnedFashion
+{
+    /// <summary>The id of this owned fashion, which the client's requests name.</summary>
+    public int Id { get; set; }
+
+    public int FashionId { get; set; }
+
+    public int Level { get; set; }
+
+    /// <summary>1 activated, 2 worn.</summary>
+    public int State { get; set; } = 1;
+
+    /// <summary>The end in Unix seconds; 0 for a fashion that does not expire.</summary>
+    public int AvoidTime { get; set; }
+
+    public PlayerFashionMsg Describe() =>
+        new()
+        {
+            PlayerFashionID = Id,
+            FashionID = FashionId,
+            Level = Level,
+            State = State,
+            AvoidTime = AvoidTime,
+        };
+}

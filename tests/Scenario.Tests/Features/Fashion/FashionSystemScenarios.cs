@@ -1,0 +1,157 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>Fashions bought, worn, raised and run out, as the owner and those around see them.</summary>
+public sealed class FashionSystemScenarios
+{
+    private const int Coupon = 190001;
+    private const int StarThread = 190002;
+    private const int GoldenThread = 190003;
+    private const int FestivalCoat = 101;
+    private const int FestivalGown = 102;
+    private const int MoonlitSuit = 103;
+    private const int MoonlitDressBox = 190904;
+    private const int MoonlitDress = 104;
+    private const int OutfitSlot = 1;
+
+    private static FashionData Fashions => PadDataManager._fasionData;
+
+    private static MainPlayerEntity Hero => Game.Scene.MainPlayerEntity!;
+
+    [Fact]
+    public void An_activated_outfit_is_worn_at_once_and_others_see_it_on_and_off()
+    {
+        using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, Coupon, 7));
+        using var bryn = game.Join("Bryn");
+        game.Actor(bryn.Player.FighterId);
+
+        CServicesFashion.SendFashionActivate(FestivalCoat);
+        game.RunUntil(() => Fashions.equipFashionId[OutfitSlot] == FestivalCoat);
+        game.RunUntil(() => Wears(Hero, "fashion_lantern_coat"));
+        Assert.Equal(4, ItemHelper.GetItemCount(Coupon));
+        Assert.Contains(
+            bryn.Received<S_SYN_PLAYER_STYLE>(),
+            shown => shown.Id == FestivalCoat && (shown.Flag & 0xFF) == 1
+        );
+        Assert.Contains(
+            game.Server.Area<ViewArea>().Describe(game.Me).PlayerFacadeMsg.FashionIDList,
+            id => id == FestivalCoat
+        );
+
+        // A second outfit takes the first one's place; taking it off leaves the plain clothes.
+        CServicesFashion.SendFashionActivate(MoonlitSuit);
+        game.RunUntil(() => Fashions.PFdata.PFashionDic.ContainsKey(MoonlitSuit));
+        game.RunFor(0.5f);
+        Assert.Equal(FestivalCoat, Fashions.equipFashionId[OutfitSlot]);
+        var suit = Fashions.PFdata.PFashionDic[MoonlitSuit];
+        Game.EventSystem.Run(EventNames.PutOnOrDownFashion, suit.PlayerFashionID, true);
+        game.RunUntil(() => Fashions.equipFashionId[OutfitSlot] == MoonlitSuit);
+        Assert.Equal(1, Fashions.PFdata.PFashionDic[FestivalCoat].State);
+        game.RunUntil(() => Wears(Hero, "fashion_moonlit_suit") && !Wears(Hero, "fashion_lantern_coat"));
+
+        Game.EventSystem.Run(EventNames.PutOnOrDownFashion, suit.PlayerFashionID, false);
+        game.RunUntil(() => Fashions.equipFashionId[OutfitSlot] == 0);
+        game.RunUntil(() => !Wears(Hero, "fashion_moonlit_suit"));
+        Assert.Contains(
+            bryn.Received<S_SYN_PLAYER_STYLE>(),
+            shown => shown.Id == MoonlitSuit && (shown.Flag & 0xFF) == 0
+        );
+    }
+
+    [Fact]
+    public void What_another_player_puts_on_shows_on_their_figure()
+    {
+        using var game = TestGame.EnterWorld();
+        using var bryn = game.Join(
+            "Bryn",
+            player =>
+            {
+                player.Gender = 1;
+                game.Server.Area<FashionArea>().Grant(player, FestivalGown);
+            }
+        );
+        var avatar = game.Actor(bryn.Player.FighterId);
+        Assert.False(Wears(avatar, "fashion_lantern_gown"));
+
+        bryn.Send(
+            new C_FASHION_DRESS_UNDRESS { PlayerFashionID = bryn.Player.Fashions[0].Id, State = CServicesFashion.PutOn }
+        );
+        game.RunUntil(() => Wears(avatar, "fashion_lantern_gown"));
+        game.Screenshot("fashion-seen-on-another");
+    }
+
+    [Theory]
+    [InlineData(FestivalGown, 3, FashionRefusals.NotForYou)]
+    [InlineData(FestivalCoat, 2, InventoryRefusal)]
+    public void An_activation_that_the_server_refuses_changes_nothing(int fashion, int coupons, int code)
+    {
+        using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, Coupon, coupons));
+
+        CServicesFashion.SendFashionActivate(fashion);
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any());
+
+        Assert.Equal(code, game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Last().Code);
+        Assert.Empty(game.Me.Fashions);
+        Assert.Equal(coupons, ItemHelper.GetItemCount(Coupon));
+    }
+
+    [Fact]
+    public void A_star_is_paid_with_golden_thread_where_star_thread_runs_short_and_raises_the_attributes()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                server.Area<FashionArea>().Grant(me, FestivalCoat);
+                server.Items.Give(me, StarThread, 1);
+                server.Items.Give(me, GoldenThread, 2);
+            }
+        );
+        game.RunUntil(() => Fashions.PFdata.PFashionDic.ContainsKey(FestivalCoat));
+        var coat = Fashions.PFdata.PFashionDic[FestivalCoat];
+        var before = Fashions.GetFightValue();
+
+        CServicesFashion.SendFashionUplevel(coat.PlayerFashionID);
+        game.RunUntil(() => coat.Level == 1);
+        CServicesFashion.SendFashionUplevel(coat.PlayerFashionID);
+        game.RunUntil(() => coat.Level == 2);
+
+        Assert.Equal((0, 0), (ItemHelper.GetItemCount(StarThread), ItemHelper.GetItemCount(GoldenThread)));
+        Assert.True(Fashions.GetFightValue() > before);
+        Assert.Equal(720, Fashions.GetFightAtt()![1]);
+
+        // The third star costs three threads, and there are none.
+        CServicesFashion.SendFashionUplevel(coat.PlayerFashionID);
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any());
+        Assert.Equal(2, game.Me.Fashions[0].Level);
+    }
+
+    [Fact]
+    public void A_timed_fashion_falls_off_when_its_days_are_over()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Gender = 1;
+                server.Items.Give(me, MoonlitDressBox, 1);
+            }
+        );
+        game.RunUntil(() => PadDataManager.bagPacks.GetBagItemByItemId(MoonlitDressBox) is not null);
+        PadDataManager.bagPacks.UseItem(PadDataManager.bagPacks.GetBagItemByItemId(MoonlitDressBox)!, 1);
+        game.RunUntil(() => Fashions.equipFashionId[OutfitSlot] == MoonlitDress);
+        var dress = Fashions.PFdata.PFashionDic[MoonlitDress];
+        Assert.True(dress.AvoidTime > 0);
+        Assert.InRange(dress.timeleft!.GetLeftTime(), 7 * 86_400 - 60, 7 * 86_400);
+
+        game.Me.Fashions[0].AvoidTime = (int)(game.Server.Now / 1000) - 1;
+        game.RunUntil(() => Fashions.PFdata.PFashion.Count == 0);
+        Assert.Equal(0, Fashions.equipFashionId[OutfitSlot]);
+        Assert.Empty(Fashions.playerFashionTime);
+        Assert.Empty(game.Me.Fashions);
+    }
+
+    private const int InventoryRefusal = ItemRefusals.NotEnough;
+
+    private static bool Wears(GeneralControllerEntity figure, string model) =>
+        figure.ModelRoot?.FindDescendant(model)?.GetInChildren<Renderer>() is { IsRunning: true };
+}
