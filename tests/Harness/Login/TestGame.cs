@@ -37,12 +37,16 @@ public sealed partial class TestGame : TestEngine
     /// <summary>A new character standing in the world.</summary>
     /// <param name="prepare">Changes the character on the server before it comes in: its level, its bag, its place.</param>
     /// <param name="greeting">Shows the greeting pads; otherwise the character has skipped them for today.</param>
+    /// <param name="offers">
+    /// Keeps the cards that offer the bag's items once the fashions have come in; otherwise the player has closed them.
+    /// </param>
     public static TestGame EnterWorld(
         Action<SandboxServer, Player>? prepare = null,
         int career = 1,
         bool veteran = false,
         Func<SandboxOptions, SandboxOptions>? configure = null,
-        bool greeting = false
+        bool greeting = false,
+        bool offers = false
     ) =>
         Prepared(
             AtLogin(configure),
@@ -54,8 +58,21 @@ public sealed partial class TestGame : TestEngine
                 if (!greeting)
                     game.SkipGreetingToday(player.Id);
                 game.Play();
+                if (!offers)
+                    game.CloseLoginOffers();
             }
         );
+
+    /// <summary>Waits for the fashions, after which the bag offers what it holds, and closes the offers.</summary>
+    public void CloseLoginOffers()
+    {
+        var fashions = PadDataManager._fasionData;
+        RunUntil(() => APP.Instance.timer.hasTimer(fashions.CheckFashionDue) && !GUIHelper.IsLoadingShow());
+
+        // The offers wait for the main screen's tips and come a frame after them.
+        RunFor(0.2f);
+        Game.EventSystem.Run(EventNames.MainTipPad_CloseItemUseTips);
+    }
 
     /// <summary>Puts a character into an account on the server.</summary>
     public Player AddCharacter(string account, string name, int career = 1, bool veteran = false) =>

@@ -5,9 +5,18 @@ public static partial class URLTrigger
 {
     private const int CollectSkillLink = 999;
 
-    // TODO(Fashion): with body shape 1 and a transformation buff on the main player, Tip("FashionTitle", "TransfromError") instead.
+    /// <summary>A transformed hero cannot change clothes.</summary>
     [PadLink("FashionPad")]
-    private static void OpenFashionPad(Link link) => Show("FashionPad");
+    private static void OpenFashionPad(Link link)
+    {
+        if (
+            MainGame.Scene?.MainPlayerEntity is { BodyShape: eBodyShape.MakeUp } hero
+            && hero._BuffMgr?.GetTransformationBuff() is not null
+        )
+            Tip("FashionTitle", "TransfromError");
+        else
+            Show("FashionPad");
+    }
 
     // TODO(Fashion): once it shows, for 999 pad.OpenSkill(); for another token 2,
     // pad.SelectDefTreeNode(link.Int(2), link.Int(3, absent: 1)).

@@ -1,0 +1,155 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>The wardrobe: choosing, activating, wearing and raising fashions by hand, the suits and the total bonuses.</summary>
+public sealed class FashionPadScenarios
+{
+    private const int Coupon = 190001;
+    private const int StarThread = 190002;
+    private const int FestivalCoat = 101;
+    private const int MoonlitSuit = 103;
+    private const int LanternBlade = 301;
+    private const int OutfitSlot = 1;
+    private const int FootprintTab = 5;
+
+    private static FashionData Fashions => PadDataManager._fasionData;
+
+    private static MainPlayerEntity Hero => Game.Scene.MainPlayerEntity!;
+
+    [Fact]
+    public void A_coat_chosen_in_the_wardrobe_is_activated_worn_seen_by_another_and_taken_off()
+    {
+        using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, Coupon, 3));
+        using var bryn = game.Join("Bryn");
+        game.Actor(bryn.Player.FighterId);
+
+        var pad = game.Open("FashionPad");
+        game.RunFor(0.5f);
+        Assert.Equal([FestivalCoat, MoonlitSuit, 105], PadLeft().finData.Select(row => row.ID));
+        pad.Click("fashionList/0").WaitFor("Lantern Festival Coat").WaitFor("3/3");
+        pad.Click("upBtn");
+        game.RunUntil(() => Fashions.equipFashionId[OutfitSlot] == FestivalCoat);
+        pad.WaitFor("Take off");
+        game.RunUntil(() => Wears(Hero, "fashion_lantern_coat"));
+        Assert.Contains(
+            bryn.Received<S_SYN_PLAYER_STYLE>(),
+            shown => shown.Id == FestivalCoat && (shown.Flag & 0xFF) == 1
+        );
+        game.Screenshot("fashion-coat-worn");
+
+        // Without coupons the suit is out of reach: the page says what is missing and nothing is sent.
+        pad.Click("fashionList/1").WaitFor("Moonlit Suit");
+        pad.Click("upBtn");
+        game.RunFor(0.3f);
+        Assert.DoesNotContain(
+            game.Sandbox.Requests.OfType<C_FASHION_ACTIVATE>(),
+            sent => sent.FashionID == MoonlitSuit
+        );
+        Assert.True(game.Pad("MainTipPad").Shows("You need more Wardrobe Coupon."));
+        game.Pad("ItemTipsPad").WaitFor("Wardrobe Coupon").Click("closeBg");
+
+        pad.Click("fashionList/0").Click("putBtn");
+        game.RunUntil(() => Fashions.equipFashionId[OutfitSlot] == 0);
+        pad.WaitFor("Put on");
+        Assert.Contains(
+            bryn.Received<S_SYN_PLAYER_STYLE>(),
+            shown => shown.Id == FestivalCoat && (shown.Flag & 0xFF) == 0
+        );
+        game.RunUntil(() => !Wears(Hero, "fashion_lantern_coat"));
+    }
+
+    [Fact]
+    public void Tabs_show_the_characters_own_kinds_and_the_try_on_follows_the_choice()
+    {
+        using var game = TestGame.EnterWorld();
+        var pad = game.Open("FashionPad");
+        game.RunFor(0.5f);
+
+        pad.Click("topTog/2");
+        Assert.Equal([LanternBlade], PadLeft().finData.Select(row => row.ID));
+        pad.WaitFor("Lantern Blade");
+
+        pad.Click("topTog/" + FootprintTab).WaitFor("Petal Steps");
+        Assert.True(ActivePad().IsFootPrintPaticle);
+        Assert.False(pad.IsShown("modelCom"));
+        game.Screenshot("fashion-footprints");
+        pad.Click("fashionList/1").WaitFor("Ember Steps").WaitFor("Comes out of an Ember Steps Chest.");
+
+        pad.Click("topTog/0").WaitFor("Lantern Festival Coat");
+        Assert.False(ActivePad().IsFootPrintPaticle);
+        Assert.True(pad.IsShown("modelCom"));
+
+        // Back to the footprints: the cell chosen there before is chosen again.
+        pad.Click("topTog/" + FootprintTab).WaitFor("Ember Steps");
+    }
+
+    [Fact]
+    public void A_star_is_added_from_the_page_and_the_totals_and_suits_count_it()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                server.Area<FashionArea>().Grant(me, FestivalCoat);
+                server.Items.Give(me, StarThread, 1);
+            }
+        );
+        var pad = game.Open("FashionPad");
+        game.RunFor(0.5f);
+        pad.Click("fashionList/0").WaitFor("Add a star");
+        pad.Click("upBtn");
+        game.RunUntil(() => game.Me.Fashions[0].Level == 1);
+        pad.WaitFor("Health");
+        game.Screenshot("fashion-page-star");
+
+        pad.Click("attBtn").WaitFor("Bonuses of all your fashions").WaitFor("660");
+        game.Screenshot("fashion-totals");
+        pad.Click("close");
+
+        pad.Click("suitBtn").WaitFor("Lantern Festival").WaitFor("1/4");
+        Assert.True(pad.Shows("Not yet yours"));
+        game.Screenshot("fashion-suits");
+        pad.ClickText("By stars").WaitFor("Stars on every piece: 1");
+    }
+
+    [Fact]
+    public void Without_an_active_fashion_the_totals_stay_shut()
+    {
+        using var game = TestGame.EnterWorld();
+        var pad = game.Open("FashionPad");
+        pad.Click("attBtn");
+        game.RunUntil(() => game.Pad("MainTipPad").Shows("You have no fashion yet."));
+        Assert.False(pad.IsShown("totalAttPage"));
+    }
+
+    [Theory]
+    [InlineData(1280, 720), InlineData(1024, 600)]
+    public void The_wardrobe_fits_both_window_sizes(int width, int height)
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                server.Area<FashionArea>().Grant(me, MoonlitSuit);
+                server.Items.Give(me, Coupon, 2);
+                server.Items.Give(me, StarThread, 1);
+            }
+        );
+        Display.Resize(width, height);
+        var pad = game.Open("FashionPad");
+        game.RunFor(1);
+        pad.Click("fashionList/1").WaitFor("Moonlit Suit");
+        game.RunUntil(() => ActivePad().TryOnRoot?.FindDescendant("fashion_moonlit_suit") is not null);
+        game.Screenshot($"fashion-{width}-wardrobe");
+        pad.Click("suitBtn").WaitFor("Moonlit Night");
+        game.Screenshot($"fashion-{width}-suits");
+        pad.Click("closeBtn").Click("attBtn").WaitFor("Bonuses of all your fashions");
+        game.Screenshot($"fashion-{width}-totals");
+    }
+
+    private static QKHF.FashionPad ActivePad() => GUIManager.Instance.GetActivePad<QKHF.FashionPad>()!;
+
+    private static QKHF.FashionLeft PadLeft() => ActivePad().FashionLeft;
+
+    private static bool Wears(GeneralControllerEntity figure, string model) =>
+        figure.ModelRoot?.FindDescendant(model)?.GetInChildren<Renderer>() is { IsRunning: true };
+}
