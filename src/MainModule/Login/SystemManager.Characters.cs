@@ -123,7 +123,8 @@ public sealed partial class SystemManager
         // TODO(Bosses): CServicesGuild.SendClanTowerInfo(0), once the tower floors' answer is handled.
         // TODO(Pvp): SendGetWarBand, SendGetGuildPvpCityOwnerReward, SendPlayerPvpInfoMsg(1, 0), "OnSendGetPvpCommonRewardState".
         CServicesFashion.SendFashionGetList();
-        // TODO(Fashion): CServicesPlayer.SendGetTitleData, SendGetHandBookInfo.
+        CServicesPlayer.SendGetTitleData();
+        // TODO(Fashion): CServicesPlayer.SendGetHandBookInfo.
         CServicesWelfareHall.SendActiveInfo();
         // TODO(MiniGames): CServicesTreasure.SendGetPlayerSecretTreasure.
     }

@@ -37,16 +37,12 @@ public sealed partial class TestGame : TestEngine
     /// <summary>A new character standing in the world.</summary>
     /// <param name="prepare">Changes the character on the server before it comes in: its level, its bag, its place.</param>
     /// <param name="greeting">Shows the greeting pads; otherwise the character has skipped them for today.</param>
-    /// <param name="offers">
-    /// Keeps the cards that offer the bag's items once the fashions have come in; otherwise the player has closed them.
-    /// </param>
     public static TestGame EnterWorld(
         Action<SandboxServer, Player>? prepare = null,
         int career = 1,
         bool veteran = false,
         Func<SandboxOptions, SandboxOptions>? configure = null,
-        bool greeting = false,
-        bool offers = false
+        bool greeting = false
     ) =>
         Prepared(
             AtLogin(configure),
@@ -58,20 +54,28 @@ public sealed partial class TestGame : TestEngine
                 if (!greeting)
                     game.SkipGreetingToday(player.Id);
                 game.Play();
-                if (!offers)
-                    game.CloseLoginOffers();
             }
         );
 
-    /// <summary>Waits for the fashions, after which the bag offers what it holds, and closes the offers.</summary>
+    private const int OfferFrames = 10;
+
+    /// <summary>
+    /// Waits for the fashions, after which the bag offers what it holds on a card over the main screen's right, and
+    /// closes the offers, as a player who only wants to get on would.
+    /// </summary>
     public void CloseLoginOffers()
     {
         var fashions = PadDataManager._fasionData;
         RunUntil(() => APP.Instance.timer.hasTimer(fashions.CheckFashionDue) && !GUIHelper.IsLoadingShow());
 
-        // The offers wait for the main screen's tips and come a frame after them.
-        RunFor(0.2f);
+        // The offers wait for the main screen's tips and come a frame after them; a bag with nothing to offer has none.
+        var bag = PadDataManager.bagPacks;
+        for (var frame = 0; frame < OfferFrames && !IsOffering(); frame++)
+            Step();
         Game.EventSystem.Run(EventNames.MainTipPad_CloseItemUseTips);
+
+        bool IsOffering() =>
+            bag is { HaveChecked: true } && QKHF.MainTipPad.Active?.ItemUseTip.GetCurItem() is not null;
     }
 
     /// <summary>Puts a character into an account on the server.</summary>

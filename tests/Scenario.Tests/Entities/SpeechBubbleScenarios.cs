@@ -34,6 +34,8 @@ public sealed class SpeechBubbleScenarios
     public void A_bubble_stays_whole_at_the_screen_edge_and_out_of_sight_behind_the_main_screen_buttons()
     {
         using var game = TestGame.EnterWorld(veteran: true);
+        // The card that offers the starter bag would stand where this clicks.
+        game.CloseLoginOffers();
         var stage = Stage.Current.Size;
         var button = game.Pad("MainPad").Find("AppIcon_01/5").StageBounds;
         game.RunFor(1);

@@ -35,6 +35,8 @@ public sealed class MovementTests
     public void Dragging_turns_the_camera_the_wheel_zooms_and_a_click_picks_an_actor()
     {
         using var game = TestGame.EnterWorld();
+        // The card that offers the starter bag would stand where this clicks.
+        game.CloseLoginOffers();
         var spokenTo = EventSpy.On<int>("NpcDialoguePad_OpenNPCFunOne");
         game.RunFor(2);
         var smith = Rig.m_MainCam.WorldToScreen(NavMeshHelp.OnGround(new Vector2(77, 65.6f)) + Vector3.UnitY);

@@ -10,4 +10,10 @@ public static class FashionRefusals
     public const int AllStarsLit = 4105;
     public const int TimedFashion = 4106;
     public const int NotWorn = 4107;
+    public const int NoSuchTitle = 4108;
+    public const int TitleOver = 4109;
+    public const int SlotLocked = 4110;
+    public const int TitleNotWorn = 4111;
+    public const int TitleStarsLit = 4112;
+    public const int TitleOwned = 4113;
 }

@@ -8,6 +8,8 @@ public sealed class FruitScenarios
     public void A_fruit_is_eaten_from_the_character_sheet_and_counted()
     {
         using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, Mightfruit, 2));
+        // The starter bag is offered on the card first; what matters here are the pieces given below.
+        game.CloseLoginOffers();
         var sheet = game.Open("BagPad").Tab("TabPad_Role").Click("upTogList/2");
         Assert.Equal("+0", sheet.Text("list/1/num"));
         game.Screenshot("role-fruits");

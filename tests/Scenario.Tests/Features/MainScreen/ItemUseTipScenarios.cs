@@ -18,6 +18,8 @@ public sealed class ItemUseTipScenarios
     public void A_better_sword_is_offered_and_put_on_from_the_card()
     {
         using var game = TestGame.EnterWorld();
+        // The starter bag is offered on the card first; what matters here are the pieces given below.
+        game.CloseLoginOffers();
         var putOn = EventSpy.On<BagItem>("ItemTipsPad_PutOnEquip");
         game.Server.Items.Give(game.Me, EpicSword);
         game.Server.Items.Give(game.Me, MageStaff);
@@ -171,6 +173,8 @@ public sealed class ItemUseTipScenarios
     public void A_staff_that_the_worn_one_outdoes_is_not_offered(bool waitsBehindThePack)
     {
         using var game = TestGame.EnterWorld((_, me) => me.Level = 10, career: 2);
+        // The starter bag is offered on the card first; what matters here are the pieces given below.
+        game.CloseLoginOffers();
         var tips = game.Pad("MainTipPad");
         var card = QKHF.MainTipPad.Active!.ItemUseTip;
         game.Server.Items.Give(game.Me, MilitiaStaff);

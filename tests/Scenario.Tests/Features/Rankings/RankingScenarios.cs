@@ -9,6 +9,8 @@ public sealed class RankingScenarios
     public void A_lone_player_sees_the_realm_ranked_switches_kind_and_opens_a_players_card(int width, int height)
     {
         using var game = TestGame.EnterWorld(configure: options => options with { SimulatedPlayers = 6 });
+        // The card that offers the starter bag would stand where this clicks.
+        game.CloseLoginOffers();
         game.RunUntil(() => game.Sandbox.Server.Players.Count >= 7);
         var best = game.Sandbox.Server.Players.MaxBy(player => player.Level)!;
 

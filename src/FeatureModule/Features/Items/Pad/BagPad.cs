@@ -71,12 +71,14 @@ public sealed partial class BagPad : GUIPadBase
 
         if (GetSubPad<TabPad_Reputation>() is { IsShowing: true } reputation)
             reputation.SetAllServiceRed();
-        // TODO(Fashion): TabPad_Title.SetSubAllServiceRed while it shows.
+        if (GetSubPad<TabPad_Title>() is { IsShowing: true } titles)
+            titles.SetSubAllServiceRed();
     }
 
     public override void Update()
     {
-        // TODO(Fashion): TabPad_Title.UpdateTab while it shows.
+        if (GetSubPad<TabPad_Title>() is { IsShowing: true } titles)
+            titles.UpdateTab();
         LeftRole.Update();
         RightBag.Update();
     }
@@ -87,7 +89,7 @@ public sealed partial class BagPad : GUIPadBase
         RightBag.ClearCooldowns();
         LeftRole.Dispose();
 
-        // TODO(Fashion): set TabPad_Title.CanSetDefultTreeChoose.
+        GetSubPad<TabPad_Title>()?.CanSetDefultTreeChoose = true;
     }
 
     public override void OnDestroy() => LeftRole.Dispose();
@@ -124,14 +126,16 @@ public sealed partial class BagPad : GUIPadBase
     private void Enter(int page)
     {
         view.Page.Index = lastSelectedIndex = page;
-        if (page is BagPage or RolePage or TitlePage)
+        // The titles have the whole page.
+        if (page is BagPage or RolePage)
             LeftRole.OnShow();
 
         RightBag.Enter(page);
         if (page == ComposePage)
             composePad.OnShow();
 
-        // TODO(Fashion): on TitlePage, TabPad_Title.SetDefultTreeChoose if CanSetDefultTreeChoose.
+        if (page == TitlePage && GetSubPad<TabPad_Title>() is { CanSetDefultTreeChoose: true } titles)
+            titles.SetDefultTreeChoose();
         if (page == ReputationPage)
             GetSubPad<TabPad_Reputation>()?.SetShowInfo();
     }

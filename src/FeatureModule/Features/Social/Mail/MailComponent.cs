@@ -124,11 +124,31 @@ public sealed class MailComponent(Panel self, GUIPadBase? pad) : UIComponentBase
 
         return fromType switch
         {
-            // TODO(Fashion): the names of the titles between the angle brackets (RoleInfoData.GetTitleName).
-            TitleAwardA or TitleAwardB => content,
+            TitleAwardA or TitleAwardB => TitleNames(content),
             ArenaStageA or ArenaStageB => ArenaStage(content),
             _ => content,
         };
+    }
+
+    /// <summary>The title ids between the first pair of angle brackets become the titles' names.</summary>
+    private static string TitleNames(string content)
+    {
+        var open = content.IndexOf('<', StringComparison.Ordinal);
+        var close = open < 0 ? -1 : content.IndexOf('>', open + 1);
+        if (close < 0)
+            return content;
+
+        var inner = content[(open + 1)..close];
+        if (inner == "")
+            return content;
+
+        var names = string.Join(
+            ",",
+            inner
+                .Split(',')
+                .Select(id => RoleInfoData.GetTitleName(int.TryParse(id.Trim(), out var titleId) ? titleId : 0))
+        );
+        return content.Replace(inner, names, StringComparison.Ordinal);
     }
 
     private static string ArenaStage(string content)

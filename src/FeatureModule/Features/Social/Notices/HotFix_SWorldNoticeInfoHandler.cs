@@ -50,7 +50,10 @@ public static class HotFix_SWorldNoticeInfoHandler
             3512 or 3513 => item => GameHelper.GetLanText("TransfromName", item),
             3526 => item => GameHelper.GetLanText("ShuraPad", "ShuraTypeName_" + item),
             3531 or 3532 => item => CardName(item.ToInt()),
-            // TODO(Fashion): notice 3533, the title name of the title row's SHOW_ITEM and QUALITY (RoleInfoData.GetTitleName).
+            3533 => item =>
+                LoadConfigManager.TitleContainer?.GetTitle(item.ToInt()) is { } title
+                    ? RoleInfoData.GetTitleName(title.SHOW_ITEM, title.QUALITY)
+                    : null,
             3534 => item => GameHelper.GetLanText_SkillName(item.ToInt()),
             _ => null,
         };

@@ -1,0 +1,165 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>Titles taken from their cards, worn in two slots over the head, raised, named in mail and run out.</summary>
+public sealed class TitleScenarios
+{
+    private const int LanternBearer = 1001;
+    private const int GoblinBane = 2001;
+    private const int FestivalStar = 1003;
+    private const int LanternBearerCard = 191001;
+    private const int GoblinBaneCard = 192001;
+    private const int TitlePolish = 191901;
+
+    private static RoleInfoData Titles => PadDataManager.RoleInfoData;
+
+    [Fact]
+    public void Two_titles_taken_from_cards_are_worn_in_two_slots_and_the_first_shows_over_the_head_to_others()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Level = 10;
+                server.Items.Give(me, $"1,{LanternBearerCard},1;1,{GoblinBaneCard},1");
+            },
+            veteran: true
+        );
+        game.CloseLoginOffers();
+        using var bryn = game.Join("Bryn");
+        game.Actor(bryn.Player.FighterId);
+
+        UseCard(game, LanternBearerCard);
+        var tab = game.Pad("BagPad").WaitFor("My titles");
+        UseCard(game, GoblinBaneCard);
+        game.RunUntil(() => Titles.TitleOwnedList.Count == 2);
+        GUIManager.Instance.ClosePad("BagPad");
+        GameHelper.ExecuteUrl("openui_BagPad_3");
+        tab = game.Pad("BagPad").WaitFor("Wear slots");
+
+        // Level 10 opens the second slot for nothing, as soon as the slots show.
+        game.RunUntil(() => Titles.titleOpened == 2);
+        tab.In("leftTree").ClickText("Lantern Bearer");
+        tab.Click("wearBtn");
+        game.RunUntil(() => Titles.IsEquipTitle(LanternBearer));
+        Assert.Contains(
+            bryn.Received<S_SOME_BODY_ENTER_VIEW>(),
+            seen => seen.PlayerMsg.PlayerFacadeMsg.TitleIDList.Any(worn => worn.Value == LanternBearer)
+        );
+
+        tab.Click("rightList/1");
+        game.Pad("BagPad").In("equipPage").ClickText("Goblin Bane");
+        game.RunUntil(() => Titles.IsEquipTitle(GoblinBane));
+        Assert.Equal(
+            [(1, LanternBearer), (2, GoblinBane)],
+            PadDataManager.characterInfo.achs!.OrderBy(worn => worn.Key).Select(worn => (worn.Key, worn.Value))
+        );
+        game.Screenshot("titles-two-worn");
+        GUIManager.Instance.ClosePad("BagPad");
+        game.RunUntil(() => game.Pad("HeadTextPad").Shows("Lantern Bearer"));
+        game.Screenshot("titles-over-the-head");
+
+        // Taking the first off lets the second show over the head.
+        GameHelper.ExecuteUrl("openui_BagPad_3");
+        tab = game.Pad("BagPad").WaitFor("Wear slots");
+        tab.In("leftTree").ClickText("Lantern Bearer");
+        tab.Click("demountBtn");
+        game.RunUntil(() => !Titles.IsEquipTitle(LanternBearer));
+        GUIManager.Instance.ClosePad("BagPad");
+        game.RunUntil(() => game.Pad("HeadTextPad").Shows("Goblin Bane"));
+        Assert.Equal([(2, GoblinBane)], game.Me.Titles.Where(t => t.Slot > 0).Select(t => (t.Slot, t.TitleId)));
+    }
+
+    [Fact]
+    public void Another_players_worn_title_shows_over_their_head()
+    {
+        using var game = TestGame.EnterWorld();
+        using var bryn = game.Join("Bryn", player => game.Server.Area<TitleArea>().Grant(player, GoblinBane));
+        game.Actor(bryn.Player.FighterId);
+
+        bryn.Send(new C_PUT_ON_TITLE { TitleID = GoblinBane, Idx = 1 });
+        game.RunUntil(() => game.Pad("HeadTextPad").Shows("Goblin Bane"));
+    }
+
+    [Fact]
+    public void A_star_costs_polish_a_refused_wear_changes_nothing_and_the_total_sums_the_titles()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                server.Area<TitleArea>().Grant(me, LanternBearer);
+                server.Items.Give(me, TitlePolish, 1);
+            }
+        );
+        game.RunUntil(() => Titles.TitleOwnedList.ContainsKey(LanternBearer));
+        GameHelper.ExecuteUrl("openui_BagPad_3");
+        var tab = game.Pad("BagPad").WaitFor("Lantern Bearer");
+        tab.In("leftTree").ClickText("Lantern Bearer");
+        tab.WaitFor("Next star:").Click("upStarBtn");
+        game.RunUntil(() => Titles.GetTitleStarLv(LanternBearer) == 1);
+        Assert.Equal(0, ItemHelper.GetItemCount(TitlePolish));
+        tab.WaitFor("Power +");
+        game.Screenshot("titles-star");
+
+        // With no polish left the client says so and sends nothing.
+        tab.Click("upStarBtn");
+        Assert.Single(game.Sandbox.Requests.OfType<C_TITLE_LEVEL_UP>());
+
+        CServicesPlayer.SendPutOnTitle(GoblinBane, 1);
+        game.RunUntil(() =>
+            game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(sent => sent.Code == FashionRefusals.NoSuchTitle)
+        );
+        Assert.False(Titles.IsEquipTitle(GoblinBane));
+
+        tab.Click("titlePropertyBtn").WaitFor("All title bonuses").WaitFor("300");
+        game.Screenshot("titles-total");
+    }
+
+    [Fact]
+    public void A_refused_take_off_keeps_the_title_worn()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) => server.Area<TitleArea>().Grant(me, LanternBearer).Slot = 1
+        );
+        game.RunUntil(() => Titles.IsEquipTitle(LanternBearer));
+
+        game.Sandbox.Push(new S_PUT_DOWN_TITLE { TitleID = LanternBearer, ErrMsg = 1 });
+        game.Sandbox.Push(new S_LOSE_TITLE { TitleID = LanternBearer, SucFlag = 0 });
+        game.RunFor(0.5f);
+
+        Assert.True(Titles.IsEquipTitle(LanternBearer));
+        Assert.Contains(PadDataManager.characterInfo.achs!, worn => worn.Value == LanternBearer);
+    }
+
+    [Fact]
+    public void A_timed_title_is_taken_away_once_its_time_is_up()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) => server.Area<TitleArea>().Grant(me, FestivalStar, 60).Slot = 1
+        );
+        game.RunUntil(() => Titles.IsEquipTitle(FestivalStar));
+
+        game.Me.Titles[0].EndsAt = (int)(game.Server.Now / 1000) - 1;
+        game.Sandbox.Push(new S_SYN_PLAYER_TITLE { TitleMsg = { game.Me.Titles[0].Describe() } });
+        game.RunUntil(() => !Titles.TitleOwnedList.ContainsKey(FestivalStar), seconds: 10);
+
+        Assert.Empty(game.Me.Titles);
+        Assert.DoesNotContain(PadDataManager.characterInfo.achs ?? [], worn => worn.Value == FestivalStar);
+    }
+
+    [Theory]
+    [InlineData("You hold <1001> now.", "You hold <Lantern Bearer> now.")]
+    [InlineData("Awarded <1001,2001>!", "Awarded <Lantern Bearer,Goblin Bane>!")]
+    [InlineData("No titles here.", "No titles here.")]
+    public void A_title_award_mail_names_its_titles(string content, string shown)
+    {
+        using var game = TestGame.EnterWorld();
+        Assert.Equal(shown, QKHF.MailComponent.GetSpeicalContent(348, content));
+    }
+
+    private static void UseCard(TestGame game, int itemId)
+    {
+        game.RunUntil(() => PadDataManager.bagPacks.GetBagItemByItemId(itemId) is not null);
+        PadDataManager.bagPacks.UseItem(PadDataManager.bagPacks.GetBagItemByItemId(itemId)!, 1);
+    }
+}
