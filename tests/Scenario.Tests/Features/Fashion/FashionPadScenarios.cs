@@ -46,7 +46,7 @@ public sealed class FashionPadScenarios
             game.Sandbox.Requests.OfType<C_FASHION_ACTIVATE>(),
             sent => sent.FashionID == MoonlitSuit
         );
-        Assert.True(game.Pad("MainTipPad").Shows("You need more Wardrobe Coupon."));
+        Assert.True(game.Pad("MainTipPad").Shows("You need Wardrobe Coupon."));
         game.Pad("ItemTipsPad").WaitFor("Wardrobe Coupon").Click("closeBg");
 
         pad.Click("fashionList/0").Click("putBtn");
