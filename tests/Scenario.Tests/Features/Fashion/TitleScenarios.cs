@@ -148,6 +148,30 @@ public sealed class TitleScenarios
     }
 
     [Theory]
+    [InlineData(1280, 720), InlineData(1024, 600)]
+    public void The_title_tab_fits_both_window_sizes(int width, int height)
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                server.Area<TitleArea>().Grant(me, FestivalStar, 3 * 86_400).Slot = 1;
+                server.Area<TitleArea>().Grant(me, GoblinBane);
+            },
+            veteran: true
+        );
+        Display.Resize(width, height);
+        game.RunUntil(() => Titles.TitleOwnedList.Count == 2);
+        GameHelper.ExecuteUrl("openui_BagPad_3");
+        var tab = game.Pad("BagPad").WaitFor("Wear slots");
+        tab.In("leftTree").ClickText("Festival Star");
+        tab.WaitFor("Take off");
+        game.Screenshot($"titles-{width}-tab");
+        tab.Click("rightList/0");
+        game.Pad("BagPad").In("equipPage").WaitFor("Goblin Bane");
+        game.Screenshot($"titles-{width}-slot");
+    }
+
+    [Theory]
     [InlineData("You hold <1001> now.", "You hold <Lantern Bearer> now.")]
     [InlineData("Awarded <1001,2001>!", "Awarded <Lantern Bearer,Goblin Bane>!")]
     [InlineData("No titles here.", "No titles here.")]
