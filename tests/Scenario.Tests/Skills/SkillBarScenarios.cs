@@ -43,7 +43,7 @@ public sealed class SkillBarScenarios
 
         GameHelper.ShowTip_SkillTip(pad.Find("skill_2"), PadDataManager.SkillData.GetSkill(10201)!);
         var tip = game.Pad("ToolPad").In("ToolSkillDetail");
-        tip.WaitFor("Cooldown:8s");
+        tip.WaitFor("Cooldown: 8s");
         Assert.Equal(("Charge", "Lv. 1"), (tip.Text("skillName"), tip.Text("level")));
         game.Screenshot("skill-tip");
     }

@@ -47,7 +47,7 @@ public sealed class SkillAmbitTip : UIComponentBase
             : ExtensionMethods.GetCareer(
                 ItemHelper.GetListItemByStr(skill.CostItem)?.FirstOrDefault()?.ItemConfig?.CAREER ?? 0
             );
-        Self.Child("carr")?.Text = GameHelper.UseTextColor(Light, $"{careerLabel}:{career}");
+        Self.Child("carr")?.Text = GameHelper.UseTextColor(Light, GameHelper.Labelled(careerLabel, career));
     }
 
     public void SetCost(List<BagItem>? items)

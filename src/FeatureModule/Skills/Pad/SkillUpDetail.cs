@@ -152,22 +152,23 @@ public sealed class SkillUpDetail : UIComponentBase
 
     private static string Lan(string key) => GameHelper.GetLanText("SkillPanel", key);
 
-    private static string CooldownText(string label, int milliseconds, string none)
+    /// <summary>"Cooldown: 4s", "Cooldown: 1.5s", or the label with the word for none.</summary>
+    internal static string CooldownText(string label, int milliseconds, string none)
     {
         if (milliseconds < 1)
-            return $"{label}:{none}";
+            return GameHelper.Labelled(label, none);
 
         var seconds = milliseconds / 1000f;
         var text =
             seconds % 1 == 0
                 ? $"{(int)seconds}"
                 : seconds.ToString("#0.0", System.Globalization.CultureInfo.InvariantCulture);
-        return $"{label}:{text}s";
+        return GameHelper.Labelled(label, $"{text}s");
     }
 
     private void SetCareer(skillsInfo skill)
     {
-        Text("range", range < 1 ? $"{_rangeStr}:{_nullStr}" : $"{_rangeStr}:{range}");
+        Text("range", GameHelper.Labelled(_rangeStr, range < 1 ? _nullStr : range));
         Text("cd", CooldownText(_cdStr, skill.Cd, _nullStr));
         Text("skilldesc", GameHelper.GetLanText_SkillDesc2(skill.BaseSkillId));
         SetLevelDescriptions(skill);
@@ -221,7 +222,7 @@ public sealed class SkillUpDetail : UIComponentBase
                 skill.ZzCareer >= 1
                     ? ExtensionMethods.GetZzCareer(skill.ZzCareer)
                     : ExtensionMethods.GetCareer(Game.CharacterInfo.CAREER);
-            Text("costTip", $"{_carrerStr}:{GameHelper.UseTextColor(UIConst.Font_Brown, career)}");
+            Text("costTip", GameHelper.Labelled(_carrerStr, GameHelper.UseTextColor(UIConst.Font_Brown, career)));
         }
 
         if (AttrHelper.GetAtt(skill.Need_PRO) is { Count: > 0 } needs)

@@ -173,10 +173,7 @@ public sealed class EquipSkiillDetailBox(Panel self) : UIComponentBase(self)
             : isEqp ? 1
             : 0;
         var label = GameHelper.GetLanText("SkillPanel", "CD");
-        Self.Child("cd")?.Text =
-            skill.Cd < 1
-                ? $"{label}:{GameHelper.GetLanText("common", "wu")}"
-                : $"{label}:{(skill.Cd / 1000f).ToString(System.Globalization.CultureInfo.InvariantCulture)}s";
+        Self.Child("cd")?.Text = SkillUpDetail.CooldownText(label, skill.Cd, GameHelper.GetLanText("common", "wu"));
         (Self.Child("context") as Panel)?.Child("title")?.Text = GameHelper.GetLanText_SkillDesc2(skill.BaseSkillId);
     }
 }

@@ -80,10 +80,7 @@ public sealed class ToolSkillDetail : UIComponentBase
     protected override void InitLanguage() =>
         Self.Child("rightTitle")?.Text = GameHelper.GetLanText("SkillPanel", "StarUp");
 
-    private string CooldownText(int milliseconds) =>
-        milliseconds < 1
-            ? $"{cdLabel}:{none}"
-            : $"{cdLabel}:{(milliseconds / 1000f).ToString(System.Globalization.CultureInfo.InvariantCulture)}s";
+    private string CooldownText(int milliseconds) => SkillUpDetail.CooldownText(cdLabel, milliseconds, none);
 }
 
 /// <summary>A skill just learnt. It closes itself after a count-down; with a flight its icon moves to the skill's button first.</summary>

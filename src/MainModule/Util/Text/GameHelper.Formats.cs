@@ -67,6 +67,10 @@ public static partial class GameHelper
         return num.ToString("#,0", CultureInfo.InvariantCulture);
     }
 
+    /// <summary>A label and its value as one reads them: "Range: 100".</summary>
+    public static string Labelled(string label, object value) =>
+        string.Format(CultureInfo.InvariantCulture, "{0}: {1}", label, value);
+
     /// <summary>2026-3-4 09:05:00.</summary>
     public static string strGetFormatTime(DateTime time) => $"{time:yyyy-M-d HH:mm:ss}";
 

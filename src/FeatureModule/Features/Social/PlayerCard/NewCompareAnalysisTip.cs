@@ -31,10 +31,10 @@ public sealed class NewCompareAnalysisTip : UIComponentBase
         _otherHead.BasePlayerMsg_SetData(player);
         _myHead.SetMyHead();
         view.MyPlayName.Text = Markup.Escape(me.name);
-        view.MyLevel.Text = $"{level}:{me.level}";
+        view.MyLevel.Text = GameHelper.Labelled(level, me.level);
         view.MyScore.Text = HotFix_GameHelper.GetCombatNum(me.combpt);
         view.Title.Text = view.PlayName.Text = Markup.Escape(player.Name);
-        view.Level.Text = $"{level}:{player.Level}";
+        view.Level.Text = GameHelper.Labelled(level, player.Level);
         view.OtherScore.Text = HotFix_GameHelper.GetCombatNum(msg.BattleValue);
         _entries.Clear();
         _entries.AddRange(GameDataManager.PlayerInfoCardData.OtherPlayerBattle);
