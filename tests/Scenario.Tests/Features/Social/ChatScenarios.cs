@@ -47,15 +47,19 @@ public sealed class ChatScenarios
     }
 
     [Fact]
-    public void A_young_character_cannot_write_to_the_world_and_the_system_tab_takes_no_lines()
+    public void A_new_character_speaks_in_the_realms_but_not_yet_in_the_world_and_the_system_tab_takes_no_lines()
     {
-        using var game = TestGame.EnterWorld((_, player) => player.Level = 10);
+        using var game = TestGame.EnterWorld();
         var pad = game.Open("TalkingPad").Click("LeftTogList/1");
         pad.WaitFor("Opens at level 20");
         Assert.False(pad.IsShown("SendMsgBtn"));
         Assert.Equal(ChatType.World, TalkData.LastOpenType);
 
         pad.Click("LeftTogList/0").WaitFor("Nobody can write in this channel");
+
+        pad.Click("LeftTogList/5").Type("InputText", "Hello, realms").Click("SendMsgBtn");
+        pad.WaitFor("Hello, realms");
+        Assert.Contains(game.Sandbox.Requests.OfType<C_SEND_CHAT>(), line => line.ChatType == (int)ChatType.Cross);
     }
 
     [Fact]
