@@ -27,8 +27,14 @@ public sealed class AdvanceNoticeScenarios
         Assert.False(pad.IsShown("noticeList/1/red"));
         game.Screenshot("advance-notice");
 
-        // A reward not reached yet cannot be pressed.
-        Assert.False(pad.Find<Widget>("noticeList/1/GUIBagItem").Enabled);
+        // A reward not reached yet is greyed, and a press shows what it holds; the icon tells of the function.
+        Assert.True(pad.Find<Widget>("noticeList/1/GUIBagItem").Greyed);
+        pad.Click("noticeList/1/GUIBagItem");
+        game.Pad("ItemTipsPad").Click("closeBg");
+        pad.Click("noticeList/1/advanceBtn");
+        game.Pad("ItemTipsPad").WaitFor("Heroic Crypt");
+        game.Screenshot("advance-notice-function-tip");
+        game.Pad("ItemTipsPad").Click("closeBg");
 
         var before = ItemHelper.GetItemCount(EmbersRewardItem);
         pad.Click("noticeList/0/GUIBagItem");
@@ -49,6 +55,16 @@ public sealed class AdvanceNoticeScenarios
         game.Pad("MainPad").WaitFor("Heroic Crypt");
         Assert.False(game.Pad("MainPad").IsShown("advanceBtn/red"));
         Assert.Equal(AdvanceNoticeData.RewardLocked, Notices.GetRewardState(HeroicReward));
+    }
+
+    [Fact]
+    public void The_party_tab_before_its_level_says_when_parties_open_and_keeps_the_tasks()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 9);
+        var tips = EventSpy.On<string>("MainTipPad_OperationTips");
+        var main = game.Pad("MainPad").Click("MainGuide/TogList/1");
+        Assert.Equal("Parties open at level 25.", tips[^1]);
+        Assert.Equal(0, main.Find<ListView>("MainGuide/TogList").SelectedIndex);
     }
 
     [Fact]

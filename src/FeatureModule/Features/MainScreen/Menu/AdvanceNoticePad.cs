@@ -64,6 +64,7 @@ public sealed class AdvanceNoticePad : GUIPadBase
     {
         var row = Rows[index];
         var item = new NoticeItem(new AdvanceNoticePadViews.NoticeItem(cell), this);
+        item.Init();
         item.SetNoticeName(GameHelper.GetLanText(Sheet, $"CommonReward_Name_{row.REWARD_ID}"));
         item.SetShowLevel(row.SHOW_LEVEL, GameHelper.GetLanText(Sheet, $"CommonReward_Des_{row.REWARD_ID}"));
         item.SetRewardId(row.REWARD_ID);

@@ -64,9 +64,10 @@ public sealed class NoticeItem(AdvanceNoticePadViews.NoticeItem view, GUIPadBase
                 SetCompleted(1);
                 (cell.Enabled, cell.Selected, view.Red.Visible) = (true, false, false);
                 break;
+            // Greyed, yet a press still shows what the reward holds.
             case AdvanceNoticeData.RewardLocked:
                 SetCompleted(0);
-                (cell.Enabled, cell.Selected, view.Red.Visible) = (false, false, false);
+                (cell.Enabled, cell.Greyed, cell.Selected, view.Red.Visible) = (true, true, false, false);
                 break;
         }
     }
