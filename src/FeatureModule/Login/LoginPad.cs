@@ -8,6 +8,9 @@ public sealed class LoginPad : GUIPadBase
 
     private LoginPadView view = null!;
 
+    /// <summary>The server chosen before the last press on the list.</summary>
+    private int chosenServer = -1;
+
     public override void Awake()
     {
         base.Awake();
@@ -15,6 +18,7 @@ public sealed class LoginPad : GUIPadBase
         view.LoginBtn.Clicked.Add(SignIn);
         view.Account.Submitted.Add(SignIn);
         view.EnterBtn.Clicked.Add(EnterServer);
+        view.ServerList.ItemClicked.Add(OnClickServer);
         view.SwitchBtn.Clicked.Add(AskForAccount);
         view.NoticeBtn.Clicked.Add(() => GUIManager.Instance.ShowPad("NoticePad"));
         view.RepairBtn.Clicked.Add(new RepairTips(view.RepairTips).Show);
@@ -104,6 +108,16 @@ public sealed class LoginPad : GUIPadBase
             }
         );
         view.ServerList.SelectedIndex = servers.IndexOf(SystemManager.GetServerByType(SystemManager.LastServerKey)!);
+        chosenServer = view.ServerList.SelectedIndex;
+    }
+
+    /// <summary>A press chooses a server; a press on the one already chosen enters it.</summary>
+    private void OnClickServer()
+    {
+        var pressed = view.ServerList.ClickedIndex;
+        if (pressed == chosenServer && view.EnterBtn.Enabled)
+            EnterServer();
+        chosenServer = pressed;
     }
 
     private void EnterServer()

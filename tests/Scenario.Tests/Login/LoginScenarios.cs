@@ -172,7 +172,8 @@ public class LoginScenarios
         login.Click("enterBtn").WaitFor("refused the login");
         ClientSettings.Current.LoginSalt = salt;
 
-        login.Click("enterBtn");
+        // A press on the chosen server enters it too.
+        login.Click("serverList/0");
         game.Pad("CharacterBuilderPad");
     }
 
