@@ -8,15 +8,30 @@ public sealed class EmotionScenarios
         using var game = TestGame.EnterWorld();
         using var bryn = game.Join("Bryn");
 
-        game.Pad("MainPad").Click("brow");
+        var main = game.Pad("MainPad").Click("brow");
         var pad = game.Pad("NewEmojiPad");
-        pad.Click("EmojiList/1").Click("EmojiList/1");
-        game.RunUntil(() => bryn.Received<S_SEND_BIAOQING>().Exists(shown => shown.Id == 2 && shown.Type == 0));
         game.Screenshot("emotions");
-        Assert.Single(game.Sandbox.Requests.OfType<C_SEND_BIAOQING>(), sent => sent.Type == 0);
-
         // An emotion that is won elsewhere stays locked.
         Assert.False(pad.Find<Widget>("EmojiList/6").Enabled);
+
+        // The pad goes as the emotion is sent, and the emotion shows over the character till its time is up.
+        pad.Click("EmojiList/1");
+        game.RunUntil(() => !game.IsShowing("NewEmojiPad"));
+        game.RunUntil(() => bryn.Received<S_SEND_BIAOQING>().Exists(shown => shown.Id == 2 && shown.Type == 0));
+        game.RunFor(0.5f);
+        game.Screenshot("emotion-shown");
+
+        // Once more while it shows sends nothing; after its end it may be sent again.
+        main.Click("brow");
+        game.Pad("NewEmojiPad").Click("EmojiList/1");
+        int Shown() => game.Sandbox.Requests.OfType<C_SEND_BIAOQING>().Count(sent => sent.Type == 0);
+        Assert.Equal(1, Shown());
+        game.RunUntil(() => bryn.Received<S_SEND_BIAOQING>().Exists(shown => shown.Id == 2 && shown.Type == 1));
+        game.RunFor(0.5f);
+        if (!game.IsShowing("NewEmojiPad"))
+            main.Click("brow");
+        game.Pad("NewEmojiPad").Click("EmojiList/1");
+        game.RunUntil(() => Shown() == 2);
     }
 
     [Fact]

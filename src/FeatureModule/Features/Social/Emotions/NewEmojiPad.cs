@@ -6,8 +6,13 @@ public sealed class NewEmojiPad : GUIPadBase
     private NewEmojiPadView view = null!;
     private List<Config_biaoqing> rows = [];
 
-    /// <summary>The emotion last sent, until the server says it has ended; 0 none.</summary>
-    public int currEmoji;
+    /// <summary>
+    /// The emotion last sent, until the server says it has ended or its time is up; 0 none. The pad goes as it sends,
+    /// so this outlives it.
+    /// </summary>
+    public static int currEmoji;
+
+    private static float currEmojiEnds;
 
     public override void Awake()
     {
@@ -53,14 +58,17 @@ public sealed class NewEmojiPad : GUIPadBase
 
     private void OnSendEmoji(int id)
     {
-        if (id == currEmoji)
+        if (id == currEmoji && Clock.RealTime < currEmojiEnds)
             return;
 
         currEmoji = id;
+        currEmojiEnds = Clock.RealTime + (rows.Find(row => row.ID == id)?.CD_TIME ?? 0);
         CServicesPlayer.CSendEmoticon(id, 0);
+        // The pad covers the world: it goes, so that the emotion is seen over the character.
+        Close();
     }
 
-    public void SetTopEmoji(int type)
+    public static void SetTopEmoji(int type)
     {
         if (type == 1)
             currEmoji = 0;
@@ -105,5 +113,5 @@ public static class NewEmojinSystem
 [Event(EventNames.HeadText_OnReceviceEmotion)]
 public sealed class NewEmojiPad_OnReceviceEmotion : AEvent<int>
 {
-    public override void Run(int type) => GUIManager.Instance.GetActivePad<NewEmojiPad>()?.SetTopEmoji(type);
+    public override void Run(int type) => NewEmojiPad.SetTopEmoji(type);
 }
