@@ -73,10 +73,11 @@ public static class Device
         }
 
         AddressOpened?.Invoke(uri);
-
-        // Nobody sits in front of a run on a manual clock.
-        return Clock.IsManual || StartBrowser(uri);
+        return Browser(uri);
     }
+
+    /// <summary>Opens an accepted address, and says whether a browser took it. Nobody sits in front of a run on a manual clock.</summary>
+    public static Func<Uri, bool> Browser { get; set; } = uri => Clock.IsManual || StartBrowser(uri);
 
     private static bool StartBrowser(Uri address)
     {

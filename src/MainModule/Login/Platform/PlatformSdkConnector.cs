@@ -72,7 +72,16 @@ public sealed class DesktopSdkConnector : PlatformSdkConnector
 
     public override void JoinGroup(string groupKey) => OpenPage("community");
 
-    private static void OpenPage(string page) => Device.OpenInBrowser($"{ClientSettings.Current.Server}pages/{page}");
+    /// <summary>Shows one of the game's web pages; where no browser opens, the player is told where it is.</summary>
+    private static void OpenPage(string page)
+    {
+        var address = $"{ClientSettings.Current.Server}pages/{page}";
+        if (!Device.OpenInBrowser(address))
+            Game.EventSystem.Run(
+                EventNames.MainTipPad_OperationTips,
+                string.Format(GameHelper.GetLanText("Login", "NoBrowser"), Markup.Escape(address))
+            );
+    }
 
     /// <summary>Sends the order with the proof of the signed-in account, and a number of its own for this purchase.</summary>
     private static IEnumerator Pay(string order)

@@ -29,6 +29,17 @@ public sealed class PhotographScenarios
             pad.Click("joinQQBtn");
         Assert.Single(opened, uri => uri.AbsolutePath.EndsWith("/community", StringComparison.Ordinal));
 
+        // Where no browser opens, the player is told where the page is.
+        var tips = EventSpy.On<string>("MainTipPad_OperationTips");
+        var browser = Device.Browser;
+        Device.Browser = _ => false;
+        using (new Restore(() => Device.Browser = browser))
+            pad.Click("joinQQBtn");
+        Assert.Contains(
+            tips,
+            tip => tip.StartsWith("No browser could open", StringComparison.Ordinal) && tip.Contains("/pages/community")
+        );
+
         // Login rewards are not given by this game, so the sample has no reward page to move on to.
         pad.Click("tickbtn").Click("closeBtn0");
         game.RunUntil(() => !game.IsShowing("PhotographPad"));
