@@ -55,6 +55,8 @@ public sealed class TextHelperTests
     [InlineData(999_999, "999.99K")]
     [InlineData(12_345_678, "12.34M")]
     [InlineData(2_500_000_000_000, "2.5T")]
+    [InlineData(-12_345_678, "-12.34M")]
+    [InlineData(long.MinValue, "-9223372.03T")]
     public void Short_amounts_are_cut_down(long amount, string expected) =>
         Assert.Equal(expected, GameHelper.GetThSuitNum(amount));
 

@@ -52,11 +52,13 @@ public static partial class GameHelper
     /// </summary>
     public static string ShortAmount(long num, int decimals = 2, long shortFrom = 1_000)
     {
-        if (Math.Abs(num) >= shortFrom)
+        // Unsigned, since the most negative amount has no positive twin.
+        var size = num < 0 ? (ulong)-(num + 1) + 1 : (ulong)num;
+        if (size >= (ulong)shortFrom)
         {
             foreach (var (unit, suffix) in AmountUnits)
             {
-                if (Math.Abs(num) < unit)
+                if (size < (ulong)unit)
                     continue;
                 var scale = (long)Math.Pow(10, decimals);
                 var cut = num / Math.Max(1, unit / scale) / (decimal)scale;
