@@ -233,7 +233,7 @@ public partial class PetData
     public static List<PetInfo> GetNeedShowPet(List<PetDrawMsg> draws) =>
         [
             .. draws
-                .Where(draw => string.IsNullOrEmpty(draw.Item) && draw.Pet is not null)
+                .Where(draw => string.IsNullOrEmpty(draw.Item) && PetInfo.IsKnown(draw.Pet))
                 .Select(draw => new PetInfo(draw.Pet))
                 .Where(pet => pet.PetData_?.PET_QUEALITY_TYPE > 3),
         ];

@@ -124,10 +124,7 @@ public static partial class BackStageAppSystem
         var appId = msg.AppID;
         Store.rechargeCntByAppid[appId] = msg.RechargeCnt;
         Store.totalRechargeListByAppid[appId] = [.. msg.TotalRechargeList];
-        Store.totalRechargeStateByAppid[appId] = msg.TotalRechargeMap.ToDictionary(
-            pair => pair.Key,
-            pair => pair.Value
-        );
+        Store.totalRechargeStateByAppid[appId] = StatesOf(msg.TotalRechargeMap, pair => pair.Key, pair => pair.Value);
         RefreshTotalRecharge(appId);
         SortTotalRecharge(appId);
     }
@@ -161,12 +158,25 @@ public static partial class BackStageAppSystem
     public static void SortTotalRecharge(int appId) =>
         SortTiers(appId, Store.totalRechargeListByAppid, Store.totalRechargeStateByAppid);
 
+    /// <summary>A tier's claim states by tier; a tier the server names twice keeps its last state.</summary>
+    private static Dictionary<int, int> StatesOf<TPair>(
+        IEnumerable<TPair> pairs,
+        Func<TPair, int> key,
+        Func<TPair, int> value
+    )
+    {
+        var states = new Dictionary<int, int>();
+        foreach (var pair in pairs)
+            states[key(pair)] = value(pair);
+        return states;
+    }
+
     public static void UpdateTotalConsumeInfo(S_GET_COMMON_COST_INFO msg)
     {
         var appId = msg.AppID;
         Store.totalConsumeCntByAppid[appId] = msg.CommonCostCnt;
         Store.totalConsumeListByAppid[appId] = [.. msg.CommonCostList];
-        Store.totalConsumeStateByAppid[appId] = msg.CommonCosMap.ToDictionary(pair => pair.Key, pair => pair.Value);
+        Store.totalConsumeStateByAppid[appId] = StatesOf(msg.CommonCosMap, pair => pair.Key, pair => pair.Value);
         SortConsumeRecharge(appId);
         MainGame.EventSystem.Run(EventNames.FestivalPad_UpdateTotalConsumeState, appId);
     }
@@ -237,7 +247,7 @@ public static partial class BackStageAppSystem
     {
         var appId = msg.AppID;
         Store.commonComposeList[appId] = [.. msg.ComposeList];
-        Store.composeState[appId] = msg.ComposeMap.ToDictionary(pair => pair.Key, pair => pair.Value);
+        Store.composeState[appId] = StatesOf(msg.ComposeMap, pair => pair.Key, pair => pair.Value);
         MainGame.EventSystem.Run(EventNames.FestivalPad_UpdateCommonComposeState, appId);
     }
 
