@@ -76,7 +76,7 @@ public static partial class Game
         BagSystem.OnUpdate();
 
         ActivitySystem.OnUpdate();
-        // TODO(Bosses): BossSystem.OnUpdate.
+        BossSystem.OnUpdate();
         // TODO(Welfare): AcceptPrizeSystem.OnUpdate, WelfareSystem.OnUpdate.
         // TODO(Bosses): CrossCopyMapSystem.OnUpdate.
         // TODO(Recharge): LimitTimeGiftBagSystem.OnUpdate.

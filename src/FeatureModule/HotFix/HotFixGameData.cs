@@ -30,7 +30,8 @@ public static partial class HotFixGameData
     /// <summary>Runs at each entry into the game, on the objects that <see cref="InitData"/> made.</summary>
     public static void InitCrossMapData()
     {
-        // TODO(Bosses): HotFixCrossMapData.InitData and InitManyPoplePvpData.
+        CrossMapData.InitData();
+        // TODO(Pvp): HotFixCrossMapData.InitManyPoplePvpData.
 
         HotFixFriendData.InitData();
 

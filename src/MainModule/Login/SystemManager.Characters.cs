@@ -50,7 +50,8 @@ public sealed partial class SystemManager
 
         GameDataManager.copyMapData.InitData();
 
-        // TODO(Bosses): CrossBossData.InitCrossServerBossData, CrossCopyMapData.InitCrossCopyData, BossData.Init.
+        // TODO(Bosses): CrossBossData.InitCrossServerBossData, CrossCopyMapData.InitCrossCopyData.
+        GameDataManager.bossData.Init();
         // TODO(Trials): FlyUpTestData.InitFlyUpTestData.
 
         PadDataManager.GuideData.InitData();
@@ -78,7 +79,8 @@ public sealed partial class SystemManager
         GameDataManager.newClanData.LoadGoddessId();
         GameDataManager.clanTreasureBoxData.InitBox();
         // TODO(Bosses): ClanBossData.Init, the guild boss's rankings.
-        // TODO(Bosses): CrossBossData.InitActivityTime, BossKillData.InitData.
+        // TODO(Bosses): CrossBossData.InitActivityTime.
+        GameDataManager.BossKillData.InitData();
         // TODO(Pvp): SinglePvpData.InitData; CrossPinnacleData.InitRankReward, InitActivityTime; ManyPeoplePvpData.InitData, InitActivityTime.
         GameDataManager.reputationData.Init();
         GameDataManager.transferCareerData.InitData();
@@ -116,7 +118,7 @@ public sealed partial class SystemManager
         CServicesInstance.SendReqZldtData(CrossCopyMapType);
 
         // TODO(Trials): CServicesJct.SendReqFlyUpJct.
-        // TODO(Bosses): CServicesBossFirstKill.SendBossFirstKill.
+        CServicesBossFirstKill.SendBossFirstKill();
         CServicesBuildEquip.SendPlayerposInfo();
         CServicesGuild.SendGuildGetInfo();
         CServicesGuild.SendGetRewardYaBiao();

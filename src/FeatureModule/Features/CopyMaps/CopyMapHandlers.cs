@@ -34,7 +34,7 @@ public sealed class SReqInstanceDataHandler : Handler<S_REQ_INSTANCE_DATA>
 {
     public override void action()
     {
-        // TODO(Bosses): BossSystem.SaveSingleBossEnterTime first.
+        BossSystem.SaveSingleBossEnterTime(Msg);
         CopyMapSystem.OnReqInstanceData(Msg);
     }
 }

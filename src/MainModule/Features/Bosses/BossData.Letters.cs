@@ -5,5 +5,5 @@ public partial class BossData
 {
     public List<BasePlayerMsg> letterPlayers = [];
 
-    public int killMonsterID;
+    public int killMonsterID = -1;
 }

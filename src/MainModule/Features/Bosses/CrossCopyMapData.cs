@@ -13,6 +13,12 @@ public partial class CrossCopyMapData
     /// <summary>The scene monster chosen on a boss tab before entering a cross map; 0 when none.</summary>
     public int SelectGotoMonstId { get; set; }
 
+    /// <summary>Scene-monster id to whether its revival hint has been shown for its present death.</summary>
+    public Dictionary<int, bool> WatchBossReliveHintOpened = [];
+
+    /// <summary>The bosses that may be watched, in the order of their rows.</summary>
+    public List<Config_scene_monster> WatchBossSceneMonstAlls = [];
+
     /// <summary>Scene-monster id to 1 for a boss the player watches, 0 for one no longer watched.</summary>
     public Dictionary<int, int> WatchBossState = [];
 

@@ -2,6 +2,12 @@ using com.game.data.bean;
 
 namespace Lanternfall.Sandbox;
 
+/// <summary>An area with rules of its own about entering some copy maps; it refuses by throwing a refusal.</summary>
+public interface IGatesCopyMaps
+{
+    void CheckMayEnter(Player player, Config_instance row);
+}
+
 /// <summary>
 /// The copy maps: each entry opens an instance of its own, whose waves of monsters come one after another; clearing
 /// the last wins it and gives its rewards once, running out of time loses it. Entries per day, purchases and sweeps.
@@ -156,6 +162,8 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
         Refusal.Unless(EntriesLeft(player, row) > 0, NoEntriesLeft);
         Refusal.Unless(row.ITEM_NUM == 0 || Items.Count(player, row.ITEM_ID) >= row.ITEM_NUM, NoTicket);
         Refusal.Unless(!IsOnhookRow(row) || player.WornForm > 0, FormRefusals.NeedsForm);
+        foreach (var gate in Server.AreasThatAre<IGatesCopyMaps>())
+            gate.CheckMayEnter(player, row);
     }
 
     private CopyRun Start(Config_instance row, IReadOnlyList<Player> party, int battle = 0)

@@ -106,7 +106,7 @@ public sealed class AutoChallengeComponent(Panel self) : UIComponentBase(self)
             EventNames.MainTipPad_OperationTips,
             GameHelper.GetLanText("common", watched ? "WatchBossSuc" : "WatchBossFail")
         );
-        GameDataManager.bossData.SaveBossWatch(id, watched);
+        GameDataManager.bossData.SaveBossWatch(id, watched ? 1 : 0);
         button.Text = watched ? _quGuan : _guanZhu;
     }
 }

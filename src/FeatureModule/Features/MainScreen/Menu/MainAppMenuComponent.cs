@@ -130,6 +130,7 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
         SetAppButtonsDic();
         SetRightDownMenu();
         SetRedPoint(GameDataManager.Red.CalcPadRedShowData());
+        RefreshBossBtn();
     }
 
     /// <summary>An icon row whose last app has gone is emptied too, so that it keeps no buttons.</summary>
@@ -274,8 +275,7 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
         // TODO(Events): the festival (30) and special-value (75) apps' time windows.
         [30] = () => null,
         [75] = () => null,
-        // TODO(Bosses): the single-boss app.
-        [42] = () => false,
+        [42] = () => GameDataManager.bossData.IsAppShow,
         [DailyActivityEventId] = () => GameDataManager.activitiesData.CanOpenAPP(),
         // TODO(Activities): the advance notice (130) and the resident notice (131), once their pad and tip exist.
         [130] = () => false,
@@ -402,18 +402,15 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
     // TODO(MiniGames): the treasure chapter's reward, turning in the login-gift model app.
     public void UpdateLoginGiftModelShow() => view.LoginGiftModelApp.Visible = false;
 
-    private void RefreshBossBtn()
-    {
-        // TODO(Bosses): shown while the boss app is open.
-        view.BossBtn.Visible = false;
-        bossBtn.SetRed(false);
-    }
+    /// <summary>The boss button shows once the boss window is open to the player.</summary>
+    private void RefreshBossBtn() => view.BossBtn.Visible = GameDataManager.bossData.IsBossAppOpen;
 
     /// <summary>An app's dot is its pad's; the menu button's shows when an app in the menu has one.</summary>
     public void SetRedPoint(Dictionary<string, bool> dots)
     {
         if (dots.TryGetValue("BagPad", out var bag))
             bagBtn.SetRed(bag);
+        bossBtn.SetRed(dots.GetValueOrDefault(BossSystem.PadName));
         var menuRed = false;
         foreach (var button in AppButtonsDic.Values)
         {

@@ -1,6 +1,6 @@
 namespace QKHF;
 
-// TODO(Bosses): the boss relive tip, the revive-boss tip, the world boss's end reward and the transfer boss's progress.
+// TODO(Bosses): the transfer boss's progress.
 // TODO(Pvp): the cross-server next-round countdown, the clan fight's buff purchase and its skill refresh, and the ghost
 // tower's rank tip.
 // TODO(Ascension): the career-transfer tip. TODO(Fashion): the suit collection tip.
@@ -88,6 +88,7 @@ public sealed partial class MainTipPad : GUIPadBase
         UpdateMainScreenTipsLF();
         UpdateTaskTipsLF();
         UpdateCopyMapTipsLF();
+        UpdateBossTipsLF();
     }
 
     public override void OnHide()

@@ -1,0 +1,135 @@
+namespace QKHF;
+
+/// <summary>
+/// The boss window: it binds its tabs, their dots and the last tab shown, and passes its once-a-second tick and the
+/// refresh of the challenges to them.
+/// </summary>
+public sealed class BossPad : GUIPadBase
+{
+    private static readonly (int Menu, int Dot)[] Dots =
+    [
+        (BossSystem.SingleMenu, 0),
+        (BossSystem.WorldMenu, 1),
+        (BossSystem.DreamMenu, 2),
+        (15411, 3),
+        (15421, 4),
+        (15431, 5),
+    ];
+
+    private bool boundRed;
+
+    public TabPad_SingleBoss? singleBoss { get; private set; }
+
+    public TabPad_WorldBoss? worldBoss { get; private set; }
+
+    public override void OnShow()
+    {
+        base.OnShow();
+        CServicesBattle.SendGetMonsterDeadTime();
+        CServicesInstance.SendReqWorldBossData(0);
+        Init();
+        BlindAllRed();
+        SetAllServiceRed();
+        (GetSubPad(Frame?.GetCurTabPad() ?? "") as BossTab)?.PlaceModel();
+    }
+
+    private void Init()
+    {
+        singleBoss ??= GetSubPad("TabPad_SingleBoss") as TabPad_SingleBoss;
+        if (worldBoss is null && GetSubPad("TabPad_WorldBoss") is TabPad_WorldBoss world)
+            (worldBoss, world.baseUI) = (world, this);
+        // TODO(Trials): the dream-boss, sacred-vessel, holy-seal and Beili tabs.
+        if (
+            Frame is { } frame
+            && GameDataManager.bossData.lastTabPad != ""
+            && GetSubPad(GameDataManager.bossData.lastTabPad) is not null
+        )
+            frame.SetCurTabPad(GameDataManager.bossData.lastTabPad);
+    }
+
+    private void BlindAllRed()
+    {
+        if (boundRed || Frame is not { } frame)
+            return;
+        boundRed = true;
+        foreach (var (menu, dot) in Dots)
+        {
+            if (frame.RedList.ElementAtOrDefault(dot) is { } red)
+                BindRed(menu, red);
+        }
+    }
+
+    public override void Update()
+    {
+        base.Update();
+        (GetSubPad(Frame?.GetCurTabPad() ?? "") as BossTab)?.Update();
+    }
+
+    public override void UpdateLF()
+    {
+        base.UpdateLF();
+        if (worldBoss is { IsShowing: true })
+            worldBoss.UpdateTab();
+        if (singleBoss is { IsShowing: true })
+            singleBoss.UpdateTab();
+    }
+
+    public override void SetAllServiceRed()
+    {
+        base.SetAllServiceRed();
+        if (singleBoss is { IsShowing: true })
+            singleBoss.SetSubAllServiceRed();
+        if (worldBoss is { IsShowing: true })
+            worldBoss.SetSubAllServiceRed();
+    }
+
+    public override void OnHide()
+    {
+        base.OnHide();
+        if (Frame?.GetCurTabPad() is { } tab)
+            GameDataManager.bossData.lastTabPad = tab;
+        Dispose();
+    }
+
+    public void Dispose()
+    {
+        singleBoss?.Dispose();
+        worldBoss?.Dispose();
+    }
+
+    /// <summary>The challenges or kill rewards of a kind changed: 0 single, 1 world bosses.</summary>
+    public void RefreshChallengeTime(int kind)
+    {
+        switch (kind)
+        {
+            case BossSystem.SingleTab when singleBoss is not null:
+                singleBoss.RefreshChallengeTime();
+                singleBoss.RefreshKillReward();
+                break;
+            case BossSystem.WorldTab when worldBoss is not null:
+                worldBoss.RefreshChallengeTime();
+                worldBoss.RefreshKillReward();
+                break;
+        }
+    }
+}
+
+[Event(EventNames.BossPad_RefreshChallengeTime)]
+public sealed class BossPad_RefreshChallengeTime : AEvent<int>
+{
+    public override void Run(int kind) => GUIManager.Instance.GetActivePad<BossPad>()?.RefreshChallengeTime(kind);
+}
+
+[Event(EventNames.Common_OnQuitMapScene)]
+public sealed class BossPad_OnQuitMapScene : AEvent
+{
+    public override void Run() => GUIManager.Instance.GetActivePad<BossPad>()?.Dispose();
+}
+
+/// <summary>The world bosses' drop log arrived after the tab asked for it.</summary>
+[Event(EventNames.OnSetBossDropInfo)]
+public sealed class BossPad_OnSetBossDropInfo : AEvent<S_KILL_BOSS_PLAYERS>
+{
+    public override void Run(S_KILL_BOSS_PLAYERS msg) =>
+        GUIManager.Instance.GetActivePad<BossPad>()?.worldBoss?.RefreshDropLog();
+}

@@ -1,0 +1,115 @@
+namespace QKHF;
+
+/// <summary>The hint that a watched boss is about to rise again: its face, the seconds left, and the way to it.</summary>
+public sealed class MainHintBossReliveTips
+{
+    private const int BeiliShowType = 7;
+    private const int BeiliActivity = 112;
+
+    private readonly MainTipPadViews.HintBossReliveTip view;
+    private Config_scene_monster? currentInfo;
+    private int _reliveNeedTime;
+    private string _beiliDontEnterTip = "";
+    private string _beilinoOpenTip = "";
+
+    public MainHintBossReliveTips(Panel self)
+    {
+        view = new MainTipPadViews.HintBossReliveTip(self);
+        self.Visible = false;
+        view.CloseBtn.Clicked.Add(CloseThis);
+        view.UseBtn.Clicked.Add(GoToCopy);
+        InitLag();
+    }
+
+    public Panel Self => view.Root;
+
+    private void InitLag()
+    {
+        view.UseBtn.Title = GameHelper.GetLanText("MainTipPad", "GotoCopy");
+        _beiliDontEnterTip = GameHelper.GetLanText("BeiliCopy", "dontEnterTip");
+        _beilinoOpenTip = GameHelper.GetLanText("BeiliCopy", "noOpenTip");
+    }
+
+    public void Hint(int monsterID)
+    {
+        GameDataManager.bossData.BossReliveTipIsOpen = true;
+        SetShowData(LoadConfigManager.SceneMonsterContainer?.dict.GetValueOrDefault(monsterID));
+    }
+
+    private void SetShowData(Config_scene_monster? row)
+    {
+        if (row is null)
+            return;
+        Self.Visible = true;
+        currentInfo = row;
+        view.BossIcon.Url = GUIHelper.GetHeadIconUrl(row.BOSS_HEAD);
+        view.Title.Text = $"Lv.{row.WORLD_LEVEL}  {GameHelper.GetLanText_MonsterName(row.SCENE_MONSTER_ID)}";
+        _reliveNeedTime = 0;
+        var bosses = GameDataManager.bossData;
+        if (bosses.monsterDieTime.TryGetValue(row.SCENE_MONSTER_ID, out var died))
+        {
+            _reliveNeedTime = bosses.GetBossReviveTime(row, died);
+            if (died > 0 && _reliveNeedTime > 0)
+                view.Time.Text = GameHelper.TimeToMMSS(_reliveNeedTime);
+        }
+    }
+
+    /// <summary>Once a second: counts down, and closes on the tick after the count reaches 0.</summary>
+    public void Update()
+    {
+        if (!Self.Visible)
+            return;
+        if (_reliveNeedTime < 1)
+        {
+            CloseThis();
+            return;
+        }
+
+        view.Time.Text = GameHelper.TimeToMMSS(_reliveNeedTime);
+        _reliveNeedTime--;
+    }
+
+    /// <summary>The boss is not hinted again until it dies again.</summary>
+    public void CloseThis()
+    {
+        if (currentInfo is { } row)
+        {
+            var hinted = GameDataManager.crossCopyMapData.WatchBossReliveHintOpened;
+            if (hinted.ContainsKey(row.SCENE_MONSTER_ID))
+                hinted[row.SCENE_MONSTER_ID] = true;
+            GameDataManager.bossData.BossReliveTipIsOpen = false;
+        }
+
+        Self.Visible = false;
+    }
+
+    private void GoToCopy()
+    {
+        if (currentInfo is not { } row)
+            return;
+        if (row.BOSS_SHOW_TYPE == BeiliShowType)
+            OnGoToBeiliBoss(row);
+        else
+            GameHelper.ExecuteUrl($"<a href='TransferKillMons_{row.SCENE_MONSTER_ID}_1'></a>");
+    }
+
+    private void OnGoToBeiliBoss(Config_scene_monster row)
+    {
+        if (!SectionUpdateManager.isContainsMapRes(row.SCENE_ID))
+            return;
+        if (LoadConfigManager.MapContainer?.dict.GetValueOrDefault(row.SCENE_ID) is not { } map)
+            return;
+        if (PadDataManager.characterInfo.level < map.LEVEL)
+            GameHelper.ShowTip_OperationTipsText(_beilinoOpenTip);
+        else if (GameDataManager.teamPadData.SelfHasTeam)
+            GameHelper.ShowTip_OperationTipsText(_beiliDontEnterTip);
+        else if (MainGame.CurrentMapInfo.CurrentMapID == row.SCENE_ID)
+            GameHelper.ExecuteUrl($"<a href='TransferKillMons_{row.SCENE_MONSTER_ID}_1'></a>");
+        else
+        {
+            GameDataManager.crossCopyMapData.SelectGotoMonstId = row.SCENE_MONSTER_ID;
+            // TODO(Bosses): the Beili floor of the boss's scene, from the cross copy maps' state.
+            CServicesCross.SendCrossEnter(BeiliActivity, 1);
+        }
+    }
+}

@@ -1,0 +1,50 @@
+namespace QKHF;
+
+// The bosses' notices on the main tip pad: the revival hint, the revival list and the world boss's rewards.
+public sealed partial class MainTipPad
+{
+    private MainHintBossReliveTips BossReliveHint => field ??= new(view.HintBossReliveTip);
+
+    private ReviveBossTip ReviveBossTip => field ??= new(view.ReviveBossTip);
+
+    private WorldBossEndRewardTip WorldBossEndRewardTip => field ??= new(view.WorldBossEndRewardTip);
+
+    public void HintBossReLive(int sceneMonsterId) => BossReliveHint.Hint(sceneMonsterId);
+
+    public void OpenBossReliveTip(int type) => ReviveBossTip.Show(type);
+
+    public void ShowWorldBossEndRewardTip() => WorldBossEndRewardTip.Show();
+
+    public void RefreshReliveItemNum() => ReviveBossTip.RefreshItemNum();
+
+    private void UpdateBossTipsLF()
+    {
+        BossReliveHint.Update();
+        ReviveBossTip.Update();
+        WorldBossEndRewardTip.Update();
+    }
+}
+
+[Event(EventNames.MainTipPad_HintBossReLive)]
+public sealed class MainTipPad_HintBossReLive : AEvent<int>
+{
+    public override void Run(int sceneMonsterId) => MainTipPad.Active?.HintBossReLive(sceneMonsterId);
+}
+
+[Event(EventNames.MainTipPad_OpenBossReliveTip)]
+public sealed class MainTipPad_OpenBossReliveTip : AEvent<int>
+{
+    public override void Run(int type) => MainTipPad.Active?.OpenBossReliveTip(type);
+}
+
+[Event(EventNames.MainTipPad_WorldBossEndRewardTip)]
+public sealed class MainTipPad_WorldBossEndRewardTip : AEvent
+{
+    public override void Run() => MainTipPad.Active?.ShowWorldBossEndRewardTip();
+}
+
+[Event(EventNames.Common_OnBagPackChange)]
+public sealed class MainTipPad_RefreshReliveItemNum : AEvent
+{
+    public override void Run() => MainTipPad.Active?.RefreshReliveItemNum();
+}

@@ -1,0 +1,70 @@
+namespace Lanternfall.Sandbox;
+
+public sealed partial class Player
+{
+    /// <summary>World-boss challenges spent today, and those taken back.</summary>
+    public int WorldBossUsed { get; set; }
+
+    public int WorldBossRestored { get; set; }
+
+    /// <summary>The server time, in milliseconds, at which a spent challenge may be taken back; 0 for none.</summary>
+    public long WorldBossRestoreAt { get; set; }
+
+    /// <summary>World bosses and single bosses felled, toward their kill-count rewards.</summary>
+    public int WorldBossKills { get; set; }
+
+    public int SingleBossKills { get; set; }
+
+    /// <summary>The single bosses' copy maps that the player has entered.</summary>
+    public List<int> OpenedSingleBosses { get; set; } = [];
+
+    /// <summary>Single boss's copy map to the server second of the last entry.</summary>
+    public Dictionary<int, int> SingleBossEntered { get; set; } = [];
+
+    /// <summary>The kill-count rewards and the first kills' own rewards that the player has claimed.</summary>
+    public List<int> BossMilestones { get; set; } = [];
+
+    public List<int> FirstKillClaims { get; set; } = [];
+}
+
+/// <summary>What the server keeps of its bosses whoever plays: who killed each first and last, and what they won.</summary>
+public sealed class BossRecords
+{
+    public Dictionary<int, BossKiller> LastKillers { get; set; } = [];
+
+    public Dictionary<int, BossKiller> FirstKillers { get; set; } = [];
+
+    /// <summary>The world bosses' kills with their drops, the latest last.</summary>
+    public List<BossKillLog> Log { get; set; } = [];
+}
+
+public sealed class BossKiller
+{
+    public long PlayerId { get; set; }
+    public string Name { get; set; } = "";
+    public int Level { get; set; }
+    public int Career { get; set; }
+    public int Gender { get; set; }
+}
+
+public sealed class BossKillLog
+{
+    public int SceneMonsterId { get; set; }
+    public long PlayerId { get; set; }
+    public string Name { get; set; } = "";
+    public int Time { get; set; }
+
+    /// <summary>Item id to the number that dropped.</summary>
+    public Dictionary<int, int> Drops { get; set; } = [];
+}
+
+public static class BossRefusals
+{
+    public const int NotDead = 3402;
+    public const int NoSigil = 3403;
+    public const int NotHere = 3404;
+    public const int NotYet = 3405;
+    public const int NoSuchReward = 3406;
+    public const int AlreadyClaimed = 3407;
+    public const int Resting = 3408;
+}

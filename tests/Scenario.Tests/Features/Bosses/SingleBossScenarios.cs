@@ -1,0 +1,79 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>The single bosses' halls: clearing one, its rest, sweeping it, and the first kill's own reward.</summary>
+public sealed class SingleBossScenarios
+{
+    private const int WardenHall = 4101;
+    private const int WardenHallMap = 4101;
+    private const int Warden = 41011;
+    private const int SweepScroll = 140101;
+
+    [Fact]
+    public void A_single_boss_is_cleared_rests_is_swept_and_its_first_kill_claimed()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = 30;
+                server.Items.Give(player, SweepScroll, 2);
+            }
+        );
+        game.Pad("MainPad").Click("BossBtn");
+        var pad = game.Pad("BossPad");
+
+        // The tab opens on the strongest open hall; the warden's is new to the player.
+        pad.WaitFor("Lv. 25\tThe Hollow Shaman");
+        Assert.True(pad.IsShown("BossList/0/new"));
+        pad.Click("BossList/0").WaitFor("Lv. 15\tThe Bone Warden");
+        Assert.Equal("3", pad.Text("residueCount"));
+        game.Screenshot("single-boss-tab");
+        pad.Click("GoOnBtn");
+        game.WaitForMap(WardenHallMap);
+        var boss = game.Me.Map!.Monsters.Single(monster => monster.Placement.SCENE_MONSTER_ID == Warden);
+        game.Server.Area<MonsterArea>().Kill(boss, game.Me);
+        game.Pad("CopyMapEndPad").WaitFor("The copy map is cleared!").Click("quitBtn");
+        game.WaitForMap(TestGame.Village);
+        Assert.Equal([WardenHall], game.Me.OpenedSingleBosses);
+        Assert.Equal(1, game.Me.SingleBossKills);
+        game.RunUntil(() => GameDataManager.bossData.insBossID.Contains(WardenHall));
+
+        // The hall rests after the entry: the tab says so, and the server refuses a sweep and an entry meanwhile.
+        game.Pad("MainPad").Click("BossBtn");
+        pad = game.Pad("BossPad");
+        pad.Click("BossList/0").WaitFor("Resting");
+        Assert.False(pad.IsShown("BossList/0/new"));
+        game.Screenshot("single-boss-resting");
+        CServicesInstance.SendEnterInstance(WardenHall, 0);
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(no => no.Code == BossRefusals.Resting));
+
+        // Once rested, the beaten hall is swept with a scroll, for a challenge.
+        game.Me.SingleBossEntered[WardenHall] -= 60;
+        GameDataManager.bossData.singleBossCDTime[WardenHall] -= 60;
+        pad.WaitFor("Go now").Click("saoDangBtn");
+        game.Pad("ToolPad").WaitFor("Sweep this hall?").ClickText("Confirm");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, SweepScroll) == 1);
+        pad.WaitFor("1/1");
+        game.RunUntil(() => GameDataManager.bossData.SingleBossChallCount == 1);
+        Assert.Equal("1", pad.Text("residueCount"));
+        var tips = game.Pad("MainTipPad").WaitFor("Tap anywhere to close");
+        game.ClickAt(tips.Find("ItemBigTips/close").StageCentre + new Vector2(0, 250));
+        game.RunUntil(() => !tips.Shows("Tap anywhere to close"));
+
+        // The first kill of the warden is the player's: its own reward is claimed once from the first kills.
+        GameHelper.ExecuteUrl("<a href='openui_BossKillPad'></a>");
+        var kills = game.Pad("BossKillPad");
+        kills.Click("BossKillPad_Tog_1").WaitFor("Felled first by");
+        game.Screenshot("first-kills");
+        var before = ItemHelper.GetItemCount(120011);
+        kills.ClickText("Claim");
+        game.RunUntil(() => ItemHelper.GetItemCount(120011) == before + 1);
+        kills.WaitFor("Claimed");
+        Assert.Equal([Warden], game.Me.FirstKillClaims);
+        CServicesBossFirstKill.SendReceiveFirstKillReward(Warden);
+        game.RunUntil(() =>
+            game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(no => no.Code == BossRefusals.AlreadyClaimed)
+        );
+    }
+}

@@ -1,0 +1,127 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>The world bosses: watching one, being told it rises, going to it, fighting it together, its grave.</summary>
+public sealed class WorldBossScenarios
+{
+    private const int Thornwing = 10251;
+    private const int Sigil = 145325;
+
+    private static Monster Boss(TestGame game, int sceneMonsterId) =>
+        game
+            .Server.Area<MapArea>()
+            .Maps.Where(map => map.MapId == 102)
+            .SelectMany(map => map.Monsters)
+            .First(monster => monster.Placement.SCENE_MONSTER_ID == sceneMonsterId);
+
+    [Fact]
+    public void A_watched_world_boss_is_fought_by_two_ranked_buried_hinted_and_revived()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = 45;
+                server.Items.Give(player, Sigil, 1);
+            }
+        );
+        game.Pad("MainPad").Click("BossBtn");
+        var pad = game.Pad("BossPad");
+        pad.Tab("TabPad_WorldBoss");
+
+        // The tab opens on the strongest boss the player may fight; the first layer holds the drake.
+        Assert.Contains("Gloomfang", pad.Text("BossName"));
+        pad.Click("BossLayerList/0").WaitFor("Thornwing Drake");
+        Assert.Equal("[color=#4B9647]5[/color]", pad.Find<RichText>("residueCount").Text);
+        pad.Click("watchfulBtn");
+        Assert.Equal(1, GameDataManager.crossCopyMapData.WatchBossState[Thornwing]);
+        game.Screenshot("world-boss-tab");
+
+        // Going to a boss two grades beneath the strongest asks first; going anyway takes the player to Amberwild.
+        pad.Click("GoOnBtn");
+        game.Pad("ToolPad").WaitFor("Fight this weaker boss anyway?").ClickText("Go anyway");
+        game.RunUntil(() => game.Me.MapId == 102 && game.IsInWorld, seconds: 60);
+        var boss = Boss(game, Thornwing);
+        using var bryn = game.Join("Bryn", player => player.Level = 40);
+        game.Server.Area<MapArea>().Move(bryn.Player, boss.Map, boss.Position + new Vector2(2, 0));
+        game.Server.Area<MapArea>().Move(game.Me, boss.Map, boss.Position + new Vector2(-2, 0));
+        game.RunFor(1);
+
+        var combat = game.Server.Area<CombatArea>();
+        combat.Hurt(boss, 800, bryn.Player);
+        combat.Hurt(boss, 1200, game.Me);
+        game.RunUntil(() => GameDataManager.bossData.BossDmgRankMsg.Count == 2);
+        Assert.Equal(
+            [game.Me.Id, bryn.Player.Id],
+            GameDataManager.bossData.BossDmgRankMsg.Select(row => row.DmgPlayerID)
+        );
+        Assert.Equal(1, GameDataManager.bossData.MyRankInfo.rankNum);
+        game.RunUntil(() => bryn.Received<S_REFRESH_BOSS_DMG_RANK2>().Any(rank => rank.MyRank == 2));
+
+        // The player strikes the last blow: both share the rewards, and a grave with its name marks the place.
+        combat.Hurt(boss, boss.Hp, game.Me);
+        game.RunUntil(() => Game.Scene.BossGraveMgr!.BossGraves.Count == 1);
+        game.RunUntil(() => GameDataManager.bossData.monsterDieTime.ContainsKey(Thornwing));
+        Assert.Equal((1, 1), (game.Me.WorldBossUsed, bryn.Player.WorldBossUsed));
+        Assert.Single(bryn.Received<S_WORLD_BOSS_RESULT>());
+        game.Pad("MainTipPad").WaitFor("Your rewards");
+        game.Screenshot("world-boss-rewards");
+        game.Pad("MainTipPad").Click("WorldBossEndRewardTip/sureBtn");
+        Assert.Equal("Thornwing Drake", Game.Scene.BossGraveMgr!.BossGraves.Values.Single().Info!.MonsterName);
+
+        // A minute before it rises the watched boss is hinted, once for this death.
+        GameDataManager.bossData.monsterDieTime[Thornwing] -= 61;
+        var tips = game.Pad("MainTipPad");
+        tips.WaitFor("Lv.20  Thornwing Drake");
+        game.Screenshot("world-boss-hint");
+        tips.Click("HintBossReliveTip/CloseBtn");
+        game.RunFor(2);
+        Assert.False(tips.IsShown("HintBossReliveTip"));
+
+        // The sigil raises it at once: the grave goes and the boss stands again.
+        var sigils = game.Server.Items.Count(game.Me, Sigil);
+        CServicesInstance.SendReliveBoss(Thornwing, 1);
+        game.RunUntil(() => boss.IsAlive && !GameDataManager.bossData.monsterDieTime.ContainsKey(Thornwing));
+        game.RunUntil(() => Game.Scene.BossGraveMgr!.BossGraves.Count == 0);
+        Assert.Equal(sigils - 1, game.Server.Items.Count(game.Me, Sigil));
+
+        // A second sigil is refused: the boss lives, and the player has none.
+        CServicesInstance.SendReliveBoss(Thornwing, 1);
+        game.RunUntil(() =>
+            game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(refused => refused.Code == BossRefusals.NotDead)
+        );
+    }
+
+    /// <summary>Both tabs, the drop log and the first kills keep their buttons in reach on the smaller window too.</summary>
+    [Theory]
+    [InlineData(1280, 720), InlineData(1024, 600)]
+    public void The_boss_window_fits_both_window_sizes(int width, int height)
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 45);
+        Display.Resize(width, height);
+        var records = game.Server.Accounts.Shared<BossRecords>();
+        records.Log.Add(
+            new BossKillLog
+            {
+                SceneMonsterId = Thornwing,
+                Name = "Bryn",
+                Time = (int)(game.Server.Now / 1000) - 600,
+                Drops = { [Sigil] = 1 },
+            }
+        );
+        records.FirstKillers[Thornwing] = new BossKiller { PlayerId = 1, Name = "Bryn" };
+        game.RunFor(1);
+        game.Screenshot($"bosses-{width}-main");
+        game.Pad("MainPad").Click("BossBtn");
+        var pad = game.Pad("BossPad").WaitFor("The Hollow Shaman");
+        game.Screenshot($"bosses-{width}-single");
+        pad.Tab("TabPad_WorldBoss").Click("BossLayerList/2").WaitFor("Kill rewards");
+        game.RunFor(0.5f);
+        game.Screenshot($"bosses-{width}-world");
+        pad.Click("BossLayerList/3").WaitFor("Bryn took");
+        game.Screenshot($"bosses-{width}-drops");
+        GameHelper.ExecuteUrl("<a href='openui_BossKillPad'></a>");
+        game.Pad("BossKillPad").WaitFor("Felled first by").Find<Widget>("Goto");
+        game.Screenshot($"bosses-{width}-first-kills");
+    }
+}
