@@ -116,10 +116,11 @@ public sealed class BossSystem_OnHandleBossRelive : AEvent<S_MONSTER_RELIVE>
     public override void Run(S_MONSTER_RELIVE msg) => BossSystem.HandleBossRelive(msg);
 }
 
+/// <summary>The main player's target or strike on a boss; the id comes as the monster row keeps it.</summary>
 [Event(EventNames.OnAttackBossJudgeCount)]
-public sealed class AttackBossJudgeCount : AEvent<int>
+public sealed class AttackBossJudgeCount : AEvent<uint>
 {
-    public override void Run(int id) => BossSystem.AttackBossJudgeCount(id);
+    public override void Run(uint id) => BossSystem.AttackBossJudgeCount((int)id);
 }
 
 [Event(EventNames.BossSkillSystem_CheckAppIsOpen)]

@@ -3,7 +3,7 @@ namespace QKHF;
 // The links to the bosses.
 public static partial class URLTrigger
 {
-    // TODO(Bosses): with 4 tokens, the page's SetLayer(link.Try(3)).
+    /// <summary>"openui_BossPad_tab" opens a tab of the boss window; "openui_BossPad_tab_layer" a layer of it too.</summary>
     [PadLink("BossPad")]
     private static void OpenBossPad(Link link)
     {
@@ -20,7 +20,7 @@ public static partial class URLTrigger
                 Pick(link.Try(2), [.. layered, "TabPad_SacredVesselCopy", "TabPad_HolySealCopy", "TabPad_BeiLiCopy"])
             );
         else if (link.Count == 4)
-            ShowTab("BossPad", Pick(link.Try(2), layered));
+            ShowTab("BossPad", Pick(link.Try(2), layered), page => (page as BossTab)?.SetLayer(link.Try(3)));
     }
 
     [PadLink("BossKillPad")]

@@ -43,8 +43,7 @@ public sealed partial class MainCopyGuide
             1 or 2 or 4 or 7 or 10 => [child_RightQuitAndTime],
             3 => [child_RightQuitAndTime, child_DownBoxAndNpc],
             5 => [child_Quit, child_topTips],
-            // TODO(Bosses): the kill progress, shown with the function list for button type 6.
-            6 => [child_RightQuitAndTime, child_FunctionList],
+            6 => [child_RightQuitAndTime, child_FunctionList, child_KillMonProgress],
             8 => [child_Quit, child_HelpFriendRank],
             11 => [child_FunctionList, child_RightQuitAndTime],
             12 => [child_Quit],
@@ -61,7 +60,8 @@ public sealed partial class MainCopyGuide
         {
             1 or 2 => [child_RightQuitAndTime],
             3 => [child_DownBoxAndNpc],
-            6 or 11 => [child_FunctionList],
+            6 => [child_FunctionList, child_KillMonProgress],
+            11 => [child_FunctionList],
             8 or 13 => [child_HelpFriendRank],
             10 => [child_AdventureProgress],
             15 => [child_HurtRank],
@@ -86,7 +86,9 @@ public sealed partial class MainCopyGuide
         {
             GuidePanelType.Guide_1 => [copyGuide_1],
             GuidePanelType.Guide_9 => [copyGuide_9],
-            // TODO(Guild): the guides of Guide_2 to Guide_4 and Guide_6; TODO(Bosses): Guide_7, Guide_8,
+            GuidePanelType.Guide_7 => [copyGuide_7],
+            GuidePanelType.Guide_8 => [copyGuide_8],
+            // TODO(Guild): the guides of Guide_2 to Guide_4 and Guide_6; TODO(Bosses):
             // Guide_11, Guide_15, Guide_17 and Guide_18; TODO(Pvp): Guide_10, Guide_12 to Guide_14, Guide_16,
             // Guide_21, Guide_23 and Guide_24; TODO(Trials): Guide_19, Guide_20 and Guide_22.
             _ => None,
@@ -97,6 +99,8 @@ public sealed partial class MainCopyGuide
         {
             GuidePanelType.Guide_1 => [copyGuide_1],
             GuidePanelType.Guide_9 => [copyGuide_9],
+            GuidePanelType.Guide_7 => [copyGuide_7],
+            GuidePanelType.Guide_8 => [copyGuide_8],
             _ => None,
         };
 

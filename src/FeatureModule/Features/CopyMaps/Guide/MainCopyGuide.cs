@@ -22,10 +22,13 @@ public sealed partial class MainCopyGuide(Panel self, GUIPadBase pad) : UICompon
     public TeamComponent teamComponent = null!;
     public CopyGuide1Component copyGuide_1 = null!;
     public CopyGuide9Component copyGuide_9 = null!;
+    public CopyGuide7Component copyGuide_7 = null!;
+    public CopyGuide8Component copyGuide_8 = null!;
     public Child_RightQuitAndTimeComponent child_RightQuitAndTime = null!;
     public Child_RightQuitComponent child_Quit = null!;
     public Child_TopTipsComponent child_topTips = null!;
     public Child_FunctionListComponent child_FunctionList = null!;
+    public Child_KillMonProgressComponent child_KillMonProgress = null!;
     public Child_HurtRankComponent child_HurtRank = null!;
     public Child_HelpFriendRank child_HelpFriendRank = null!;
     public Child_AdventureProgress child_AdventureProgress = null!;
@@ -47,6 +50,9 @@ public sealed partial class MainCopyGuide(Panel self, GUIPadBase pad) : UICompon
     {
         copyGuide_1 = Build(new CopyGuide1Component(view.CopyGuide1));
         copyGuide_9 = Build(new CopyGuide9Component(view.CopyGuide9));
+        copyGuide_7 = Build(new CopyGuide7Component(view.CopyGuide7));
+        copyGuide_8 = Build(new CopyGuide8Component(view.CopyGuide8));
+        copyGuide_8.SetMain(this);
         taskComponent = Build(new TaskComponent(view.TaskComponent, PadBase));
         teamComponent = Build(new TeamComponent(view.TeamComponent, PadBase));
         child_RightQuitAndTime = Build(new Child_RightQuitAndTimeComponent(view.ChildRightQuitAndTime));
@@ -57,7 +63,7 @@ public sealed partial class MainCopyGuide(Panel self, GUIPadBase pad) : UICompon
         child_HelpFriendRank = Build(new Child_HelpFriendRank(view.ChildHelpFriendRank));
         child_AdventureProgress = Build(new Child_AdventureProgress(view.ChildAdventureProgress));
         child_DownBoxAndNpc = Build(new Child_DownBoxAndNpcComponent(view.ChildDownBoxAndNpc));
-        // TODO(Bosses): Child_KillMonProgressComponent on "child_KillMonProgress", for button type 6.
+        child_KillMonProgress = Build(new Child_KillMonProgressComponent(view.ChildKillMonProgress));
         // TODO(Trials): Child_OpenFroolBuffComponent, Child_GoddessGuardComponent, Child_SoulStoneComponent and
         // Child_SoulStoneMonComponent; TODO(Pvp): Child_PvpPlayerHeadItemList, Child_TransIconList, TopGhostPointComponent.
         // TODO(Guild): Child_HelpFriendRank's other user, Child_HelpFriendRank is built here.
@@ -250,8 +256,13 @@ public sealed partial class MainCopyGuide(Panel self, GUIPadBase pad) : UICompon
         child_HelpFriendRank.ChangeRankState(isRank);
     }
 
-    // TODO(Bosses): the clan-help cool-down of the dream-boss and world-boss guides.
-    public void RefreshSendHelpGuildCd() { }
+    /// <summary>The guild's help was called: the world-boss guide counts its cool-down.</summary>
+    public void RefreshSendHelpGuildCd()
+    {
+        // TODO(Bosses): the dream-boss guide's cool-down, for Guide_11.
+        if (GameDataManager.copyMapData.GuidePanelType == GuidePanelType.Guide_8)
+            copyGuide_8.RefreshSendHelpGuildCd();
+    }
 
     /// <summary>Restarts the count-down once the server has confirmed the start of a copy map that waits.</summary>
     public void SingleMapEnterConfirm()

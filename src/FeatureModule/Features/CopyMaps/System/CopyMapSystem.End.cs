@@ -223,7 +223,8 @@ public static partial class CopyMapSystem
         Data.magicFloorData.ClearData();
         Array.Clear(Data.MxdBuffNum);
         Array.Clear(Data.MxdOlddBuffNum);
-        // TODO(Bosses): BossData.ClearHelpRankInfo and ClearRankInfo.
+        GameDataManager.bossData.ClearHelpRankInfo();
+        GameDataManager.bossData.ClearRankInfo();
         // TODO(Trials): FlyUpTestData.CrossDzPlayerMsg and AtkNum.
     }
 

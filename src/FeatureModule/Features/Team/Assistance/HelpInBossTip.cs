@@ -19,7 +19,7 @@ public sealed class HelpInBossTip
 
     public Panel Self => view.Root;
 
-    // TODO(Bosses): choose the boss from BossData.worldBossInfos, then dreamBossInfos, by its scene monster.
+    /// <summary>Shows the helped player; the boss is looked up among the world bosses, then the dream bosses.</summary>
     public void SetInfo(BasePlayerMsg? helped, int monsterId)
     {
         player = helped;
@@ -32,8 +32,12 @@ public sealed class HelpInBossTip
         Self.Visible = true;
         head.BasePlayerMsg_SetData(helped);
         view.PlayerName.Text = Markup.Escape(helped.Name);
-        if (monsterId != 0)
-            boss = monsterId;
+        var bosses = GameDataManager.bossData;
+        var found =
+            bosses.dreamBossInfos.Find(info => info.sceneMonsterID == monsterId)
+            ?? bosses.worldBossInfos.Find(info => info.sceneMonsterID == monsterId);
+        if (found is not null)
+            boss = found.sceneMonsterID;
     }
 
     private void GoToCopy()
@@ -42,10 +46,17 @@ public sealed class HelpInBossTip
             return;
 
         var map = MainGame.CurrentMapInfo;
+        var bosses = GameDataManager.bossData;
         if (map.CurrentMapID != row.SCENE_ID)
+        {
             CServicesMap.Transfer(row.SCENE_ID, TransferKind.ToBossMap, 0, 0, 0);
+            (bosses.changeLineFindMonster, bosses.changeLineFindMonsterMapID) = (boss, row.SCENE_ID);
+        }
         else if (map.Line != 1)
+        {
+            (bosses.changeLineFindMonster, bosses.changeLineFindMonsterMapID) = (boss, row.SCENE_ID);
             CServicesMap.SendChangeLine(1);
+        }
         GameHelper.ExecuteUrl($"<a href='TransferKillMons_{boss}_1'></a>");
     }
 

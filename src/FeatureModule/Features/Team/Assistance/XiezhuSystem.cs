@@ -88,7 +88,10 @@ public static class XiezhuSystem
         if (LoadConfigManager.SceneMonsterContainer?.dict.GetValueOrDefault(boss) is { } row)
         {
             var map = MainGame.CurrentMapInfo;
-            // TODO(Bosses): BossData.changeLineFindMonster and changeLineFindMonsterMapID = boss and row.SCENE_ID.
+            (GameDataManager.bossData.changeLineFindMonster, GameDataManager.bossData.changeLineFindMonsterMapID) = (
+                boss,
+                row.SCENE_ID
+            );
             if (map.CurrentMapID == row.SCENE_ID && map.Line != 1)
                 CServicesMap.SendChangeLine(1);
             GameHelper.ExecuteUrl($"<a href='TransferKillMons_{boss}_1'></a>");
@@ -101,7 +104,7 @@ public static class XiezhuSystem
 
     private static void StopHelping(S_HELP_PLAYER msg, string name)
     {
-        // TODO(Bosses): BossData.ClearHelpRankInfo.
+        GameDataManager.bossData.ClearHelpRankInfo();
         Data.targetPlayerInfo = null;
         Data.targetBossId = 0;
         GameHelper.ShowTip_OperationTipsText(string.Format(GameHelper.GetLanText(Sheet, "cancel"), name));

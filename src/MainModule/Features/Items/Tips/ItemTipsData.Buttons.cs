@@ -141,7 +141,9 @@ public partial class ItemTipsData
             11 => GameDataManager.copyMapData.GetMagicFloorTimes() > 0,
             15 => false,
             16 => DonationsLeft(),
-            // TODO(Pvp): the arena's tries (13). TODO(Bosses): the challenges (19, 20).
+            19 => GameDataManager.bossData.SingleBossChallCount > 0,
+            20 => GameDataManager.bossData.worldBossChallCount > 0,
+            // TODO(Pvp): the arena's tries (13).
             _ => true,
         };
 
