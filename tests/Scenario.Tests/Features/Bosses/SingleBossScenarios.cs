@@ -31,6 +31,8 @@ public sealed class SingleBossScenarios
         game.Screenshot("single-boss-tab");
         pad.Click("GoOnBtn");
         game.WaitForMap(WardenHallMap);
+        game.Pad("MainPad").In("copyGuide_7").WaitFor("Lone hall").WaitFor("Grade SSS: every reward, twice the gold");
+        game.Screenshot("single-boss-guide");
         var boss = game.Me.Map!.Monsters.Single(monster => monster.Placement.SCENE_MONSTER_ID == Warden);
         game.Server.Area<MonsterArea>().Kill(boss, game.Me);
         game.Pad("CopyMapEndPad").WaitFor("The copy map is cleared!").Click("quitBtn");
