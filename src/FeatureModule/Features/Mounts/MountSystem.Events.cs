@@ -69,3 +69,14 @@ public sealed class MountSystem_OnMountOperation : AEvent<S_MOUNT_OPERATION>
 {
     public override void Run(S_MOUNT_OPERATION msg) => MountSystem.OnMountOperation(msg);
 }
+
+/// <summary>The base tab's level refresh, while the mount pad shows.</summary>
+[Event(EventNames.MountSystem_RefreshUpLevel)]
+public sealed class MountSystem_RefreshUpLevel : AEvent
+{
+    public override void Run()
+    {
+        if (GUIManager.Instance.GetActivePad<MountPad>() is { IsShowing: true } pad)
+            pad.MountBase?.OnMountUpLevelRes();
+    }
+}

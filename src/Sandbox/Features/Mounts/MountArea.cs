@@ -10,7 +10,12 @@ public sealed class MountArea : SandboxArea, IDescribesPlayer
 {
     private const int StarterOne = 1;
     private const int StarterTwo = 2;
+    private const int Feed = 1;
+    private const int StepUp = 2;
     private const int Strengthen = 3;
+    private const int LevelKey = 3;
+    private const int ExpKey = 4;
+    private const int StepKey = 5;
     private const int UnlockLook = 1;
     private const int WearLook = 2;
     private const int UseNumKey = 6;
@@ -62,6 +67,9 @@ public sealed class MountArea : SandboxArea, IDescribesPlayer
             mount.Looks.Select(look => new IntIntMapMsg { Key = look, Value = look == mount.LookInUse ? 2 : 1 })
         );
         record.BdSkillMsg.AddRange(SkillsOf(mount).Where(skill => StarOf(skill) <= mount.Star).Select(Learned));
+        record.ExtralDataMap.Add(new ExtralDataMapMsg { Key = LevelKey, Value = mount.Level });
+        record.ExtralDataMap.Add(new ExtralDataMapMsg { Key = ExpKey, Value = mount.Exp });
+        record.ExtralDataMap.Add(new ExtralDataMapMsg { Key = StepKey, Value = mount.Step });
         if (mount.Strengthened > 0)
             record.ExtralDataMap.Add(new ExtralDataMapMsg { Key = UseNumKey, Value = mount.Strengthened });
         return record;
@@ -154,6 +162,69 @@ public sealed class MountArea : SandboxArea, IDescribesPlayer
             Own(player, mount, look);
     }
 
+    /// <summary>The oats' experience, level by level, until a level that needs another step.</summary>
+    private void FeedOats(Player player, OwnedMount mount, C_MOUNT_EQUIP_FUN request)
+    {
+        Refusal.Unless(request.UseItemMap is [{ Value: > 0 }], MountRefusals.NoOats);
+        var (itemId, count) = (request.UseItemMap[0].Key, request.UseItemMap[0].Value);
+        var item = Server.Items.Row(itemId);
+        Refusal.Unless(item.SUB_TYPE == ItemSubType.MountFeed && item.EFFECT_VALUE > 0, MountRefusals.NoOats);
+        Refusal.Unless(Level(mount.Level + 1) is not null, MountRefusals.LevelFull);
+        Server.Items.Require(player, [new Goods(itemId, count)]);
+        Server.Items.Take(player, itemId, count);
+        mount.Exp += count * item.EFFECT_VALUE;
+        while (Level(mount.Level) is { } row && Level(mount.Level + 1) is { } next && mount.Exp >= row.EXP)
+        {
+            if (next.NEED_MOUNT_STEP > mount.Step)
+            {
+                mount.Exp = Math.Min(mount.Exp, row.EXP);
+                break;
+            }
+
+            mount.Exp -= row.EXP;
+            mount.Level++;
+        }
+
+        SendLevel(player, mount, Feed);
+    }
+
+    /// <summary>The step that the next level needs, for its charms and bound diamonds, once the bar is full.</summary>
+    private void StepUpLevel(Player player, OwnedMount mount)
+    {
+        var (row, next) = (Level(mount.Level), Level(mount.Level + 1));
+        Refusal.Unless(
+            row is not null && next is not null && next.NEED_MOUNT_STEP > mount.Step && mount.Exp >= row.EXP,
+            MountRefusals.NoStepDue
+        );
+        var step = Server.Tables.mount_step.dict.GetValueOrDefault(next!.NEED_MOUNT_STEP);
+        var cost = step is null ? [] : InventoryArea.Pairs(step.COST_ITEM);
+        var diamonds = step?.BND_DIAMOND ?? 0;
+        Server.Items.Require(player, cost);
+        var bound = Math.Min(diamonds, player.Balance(Currency.BoundDiamond));
+        player.Require(Currency.Diamond, diamonds - bound);
+        Server.Items.Take(player, cost);
+        player.Take(Currency.BoundDiamond, bound);
+        player.Take(Currency.Diamond, diamonds - bound);
+        mount.Step = next.NEED_MOUNT_STEP;
+        mount.Exp -= row!.EXP;
+        mount.Level++;
+        SendLevel(player, mount, StepUp);
+    }
+
+    private void SendLevel(Player player, OwnedMount mount, int type) =>
+        player.Send(
+            new S_MOUNT_EQUIP_FUN
+            {
+                Type = type,
+                MountID = mount.MountId,
+                Level = mount.Level,
+                Exp = mount.Exp,
+                Step = mount.Step,
+            }
+        );
+
+    private Config_mount_level? Level(int level) => Server.Tables.mount_level.dict.GetValueOrDefault(level);
+
     /// <summary>Type 1 unlocks a look for its items or its star; type 2 wears an owned look, or with 0 none.</summary>
     private void Dress(Player player, C_MOUNT_TRANSFORMATION request)
     {
@@ -204,11 +275,24 @@ public sealed class MountArea : SandboxArea, IDescribesPlayer
     private static bool IsFree(Config_mount_change look) =>
         string.IsNullOrEmpty(look.COST_ITEM) && look.NEED_STAR_LEVEL > 0;
 
-    /// <summary>Strengthening at the highest star, for its price; other training is not kept here.</summary>
+    /// <summary>Oats, the step up, and strengthening at the highest star; the mount's equipment is not kept here.</summary>
     private void Train(Player player, C_MOUNT_EQUIP_FUN request)
     {
-        Refusal.Unless(request.Type == Strengthen, MountRefusals.NotTrained);
         var mount = Find(player, request.MountID) ?? throw new Refusal(MountRefusals.NotOwned);
+        switch (request.Type)
+        {
+            case Feed:
+                FeedOats(player, mount, request);
+                return;
+            case StepUp:
+                StepUpLevel(player, mount);
+                return;
+            case Strengthen:
+                break;
+            default:
+                throw new Refusal(MountRefusals.NotTrained);
+        }
+
         Refusal.Unless(
             !Server.Tables.mount_star.list.Exists(row =>
                 row.MOUNT_ID == mount.MountId && row.MOUNT_STAR_LEVEL == mount.Star + 1
@@ -261,4 +345,7 @@ public static class MountRefusals
     public const int StarsNotFull = 2809;
     public const int NoSuchLook = 2810;
     public const int StarTooLow = 2811;
+    public const int NoOats = 2812;
+    public const int LevelFull = 2813;
+    public const int NoStepDue = 2814;
 }

@@ -29,6 +29,13 @@ public sealed class OwnedMount
     /// <summary>The look that it wears, 0 for its own.</summary>
     public int LookInUse { get; set; }
 
+    /// <summary>Its level from oats, the experience into that level, and the step that opens further levels.</summary>
+    public int Level { get; set; }
+
+    public int Exp { get; set; }
+
+    public int Step { get; set; }
+
     /// <summary>Times strengthened at its highest star.</summary>
     public int Strengthened { get; set; }
 }

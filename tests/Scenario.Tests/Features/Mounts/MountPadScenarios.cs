@@ -143,3 +143,62 @@ public sealed class MountLookScenarios
         MountShots.AtBothSizes(game, "mount-skill");
     }
 }
+
+/// <summary>A mount's level: oats fill its bar, and a full bar before a new step asks for the step up.</summary>
+public sealed class MountLevelScenarios
+{
+    private const int Horse = 1;
+    private const int Oats = 181301;
+    private const int SaddleCharm = 181101;
+
+    [Fact]
+    public void Oats_raise_a_mount_level_by_clicks_and_a_full_bar_steps_up_for_charms_and_bound_diamonds()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Mounts.Add(new OwnedMount { Id = 1, MountId = Horse });
+                (me.MountInUse, me.MountState) = (Horse, 1);
+                server.Items.Give(me, Oats, 10);
+            }
+        );
+        var pad = game.Open("MountPad");
+        pad.WaitFor("Chestnut Horse").Click("upTogList/TogBtn_2").WaitFor("Level 0");
+
+        // Level 0 needs 100 experience: four bundles of 30, which leave 20 into level 1.
+        pad.Click("Page_UpLevel/upLevelBtn");
+        pad.WaitFor("Level 1");
+        Assert.Equal((1, 20), (game.Me.Mounts[0].Level, game.Me.Mounts[0].Exp));
+        Assert.Equal(6, game.Server.Items.Count(game.Me, Oats));
+        pad.WaitFor("Level 1");
+        game.RunFor(1);
+        MountShots.AtBothSizes(game, "mount-level");
+
+        // At level 4 with a full bar the next level needs step 1: the charms are lacking, then given.
+        var mount = game.Me.Mounts[0];
+        (mount.Level, mount.Exp) = (4, 340);
+        game.Sandbox.Push(
+            new S_MOUNT_EQUIP_FUN
+            {
+                Type = 1,
+                MountID = Horse,
+                Level = 4,
+                Exp = 340,
+            }
+        );
+        pad.WaitFor("Level 4").Click("Page_UpLevel/breakBtn");
+        game.Pad("ItemTipsPad");
+        Assert.Empty(game.Sandbox.Requests.OfType<C_MOUNT_EQUIP_FUN>().Where(sent => sent.Type == 2));
+        GUIManager.Instance.ClosePad("ItemTipsPad");
+
+        game.Server.Items.Give(game.Me, SaddleCharm, 2);
+        game.RunUntil(() => ItemHelper.GetItemCount(SaddleCharm) == 2);
+        var bound = game.Me.Balance(Currency.BoundDiamond);
+        pad.Click("upTogList/TogBtn_0").Click("upTogList/TogBtn_2").WaitFor("Level 4");
+        pad.Click("Page_UpLevel/breakBtn");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        pad.WaitFor("Level 5");
+        Assert.Equal((5, 1), (mount.Level, mount.Step));
+        Assert.Equal(bound - 50, game.Me.Balance(Currency.BoundDiamond));
+    }
+}

@@ -26,6 +26,8 @@ public sealed class TabPad_MountBase : GUIPadBase
 
     public Page_UpStar UpStar { get; private set; } = null!;
 
+    public Page_UpLevel UpLevel { get; private set; } = null!;
+
     public int SelectIndex { get; set; } = -1;
 
     public int SelectMountId { get; private set; }
@@ -44,6 +46,9 @@ public sealed class TabPad_MountBase : GUIPadBase
         TitleGroup = new MountTitleInfoGroup(this, view);
         BaseAtt = new Page_BaseAtt(view.PageBaseAtt, this);
         UpStar = new Page_UpStar(view.PageUpStar, this);
+        UpLevel = new Page_UpLevel(view.PageUpLevel);
+        UpLevel.Init();
+        UpLevel.SetFather(this);
         view.CSelectTog.Changed.Add(OnUpTogChanged);
         foreach (var cell in view.SkillList.Children)
         {
@@ -52,9 +57,8 @@ public sealed class TabPad_MountBase : GUIPadBase
             skillBoxes.Add(box);
         }
 
-        // TODO(Mounts): the wash and level pages; until they are built their sub-tabs stay hidden.
+        // TODO(Mounts): the wash page; until it is built its sub-tab stays hidden.
         view.UpTogList.Children[WashTab].Visible = false;
-        view.UpTogList.Children[LevelTab].Visible = false;
         Father?.SetMountBase(this);
         for (var i = 0; i < SubTabTexts.Length; i++)
             view.UpTogList.Children[i].Text = GameHelper.GetLanText("MountPanel", SubTabTexts[i]);
@@ -201,6 +205,25 @@ public sealed class TabPad_MountBase : GUIPadBase
             return;
         if (view.CSelectTog.Index == StarTab)
             OpenUpStarPage();
+        else if (view.CSelectTog.Index == LevelTab)
+            OpenUpLevelPage();
+    }
+
+    public void OpenUpLevelPage() => UpLevel.OpenUpLevel();
+
+    /// <summary>After a level or step answer: the title again, and the level page while it shows.</summary>
+    public void OnMountUpLevelRes()
+    {
+        if (Mounts.GetShowData() is not { } list)
+            return;
+
+        SetMountList(list, refresh: false);
+        if (list.ElementAtOrDefault(SelectIndex) is not { } mount)
+            return;
+
+        TitleGroup.SetMountTitleInfo(mount);
+        if (mount.IsActive() && UpLevel.IsShow())
+            UpLevel.SetUpLevelInfo();
     }
 
     public void OpenUpStarPage()
