@@ -188,7 +188,7 @@ public sealed class MountLevelScenarios
         );
         pad.WaitFor("Level 4").Click("Page_UpLevel/breakBtn");
         game.Pad("ItemTipsPad");
-        Assert.Empty(game.Sandbox.Requests.OfType<C_MOUNT_EQUIP_FUN>().Where(sent => sent.Type == 2));
+        Assert.DoesNotContain(game.Sandbox.Requests.OfType<C_MOUNT_EQUIP_FUN>(), sent => sent.Type == 2);
         GUIManager.Instance.ClosePad("ItemTipsPad");
 
         game.Server.Items.Give(game.Me, SaddleCharm, 2);
