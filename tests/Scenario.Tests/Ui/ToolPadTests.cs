@@ -191,6 +191,81 @@ public sealed class ToolPadTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(0, "Pay {0} for {1} tries", "Pay 60 for 3 tries")]
+    [InlineData(5, "Gain {0} stamina", "Gain 15 stamina")]
+    public void The_commodity_box_writes_its_total_into_the_title(int batch, string format, string expected)
+    {
+        AskHowMany(
+            new BuyCom
+            {
+                TitleWtihParam = format,
+                BatchPurchase = batch,
+                InitNumberValue = 2,
+            }
+        );
+        Tools.Click("ToolCommodityBuyCom/addBtn");
+
+        Assert.Equal(expected, Tools.Text("ToolCommodityBuyCom/title"));
+        Assert.Equal("60", Tools.Text("ToolCommodityBuyCom/totalTextValue"));
+    }
+
+    [Fact]
+    public void The_commodity_box_counts_within_its_range_and_hands_the_count_back()
+    {
+        var box = AskHowMany(new BuyCom { InitNumberValue = 6, SureCallBack4 = count => calls.Add($"{count}") });
+        box.Click("addBtn").Click("addBtn");
+        Assert.Equal("7", box.Text("numberTextValue"));
+        box.Click("minusBtn");
+        Assert.Equal("6", box.Text("numberTextValue"));
+        box.Click("maxBtn");
+        Assert.Equal("140", box.Text("totalTextValue"));
+        game.Screenshot("tools-commodity");
+        box.Click("sureBtn");
+
+        Assert.Equal(["7"], calls);
+        Assert.False(game.IsShowing("ToolPad"));
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(2, true)]
+    [InlineData(3, true)]
+    [InlineData(4, false)]
+    public void The_commodity_box_shows_the_first_of_one_to_three_items(int items, bool shown)
+    {
+        var wanted = Enumerable.Range(0, items).Select(index => BagItem.Of(112102 + index, 5)).ToList();
+        var box = AskHowMany(new BuyCom { ShowItem = wanted, InitNumberValue = 1 });
+
+        Assert.Equal(shown, box.IsShown("itemList"));
+        if (shown)
+            Assert.EndsWith("/5", box.Text("itemList/0"));
+    }
+
+    [Fact]
+    public void A_commodity_box_without_an_answer_stays_open_on_sure()
+    {
+        var box = AskHowMany(new BuyCom { InitNumberValue = 1, SureCallBack4 = _ => calls.Add("first") });
+        box.Click("sureBtn");
+        box = AskHowMany(new BuyCom { InitNumberValue = 1 });
+        box.Click("sureBtn");
+
+        Assert.Equal(["first"], calls);
+        Assert.True(game.IsShowing("ToolPad"));
+        box.Click("cancelBtn");
+        Assert.False(game.IsShowing("ToolPad"));
+    }
+
+    private UiDriver AskHowMany(BuyCom buy)
+    {
+        buy.title ??= "Buy tries";
+        buy.SinglePrice = 20;
+        buy.MaxNumberValue = 7;
+        buy.MoneyType = ShopMoney.Diamond;
+        GameHelper.ShowTip_CostTip(buy);
+        return Tools.In("ToolCommodityBuyCom");
+    }
+
     private Action Call(string name) => () => calls.Add(name);
 
     private void AskWithin(int seconds) =>

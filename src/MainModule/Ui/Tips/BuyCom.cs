@@ -10,10 +10,10 @@ public sealed partial class BuyCom
     public int ItemID;
     public int MoneyType;
     public int ShopId;
-    public BagItem? ShowItem;
+    public List<BagItem>? ShowItem;
     public Action<int, int>? SureCallBack2;
     public Action<int>? SureCallBack4;
     public int BatchPurchase;
-    public bool IsDefaultPos;
-    public bool NeedMax;
+    public bool IsDefaultPos = true;
+    public bool NeedMax = true;
 }

@@ -4,6 +4,7 @@ namespace QKHF;
 public sealed class ToolCommodityBuyCom
 {
     private const string FallbackIcon = "远古试炼";
+    private const int MostShownItems = 3;
 
     private readonly ToolPad father;
     private readonly ToolPadViews.ToolCommodityBuyCom view;
@@ -42,8 +43,8 @@ public sealed class ToolCommodityBuyCom
             view.Title.Text = record.title;
         MaxNumberValue = record.MaxNumberValue;
         SetCount(record.InitNumberValue);
-        view.ItemList.Visible = record.ShowItem is not null;
-        if (record.ShowItem is { } shown)
+        view.ItemList.Visible = record.ShowItem is { Count: >= 1 and <= MostShownItems };
+        if (view.ItemList.Visible && record.ShowItem![0] is { } shown)
         {
             var cell = new GUIBagItem(view.ItemList.CellAt(0)!);
             cell.SetValue(shown);
@@ -84,10 +85,10 @@ public sealed class ToolCommodityBuyCom
     private void OnSure()
     {
         var (two, four, shopId, count) = (buy.SureCallBack2, buy.SureCallBack4, buy.ShopId, (int)NumberValue);
-        Action? answer =
-            two is not null ? () => two(shopId, count)
-            : four is not null ? () => four(count)
-            : null;
-        father.CloseAfter(answer);
+        if (two is not null)
+            father.CloseAfter(() => two(shopId, count));
+        else if (four is not null)
+            father.CloseAfter(() => four(count));
+        // Without a callback there is nothing to confirm: the box stays open for cancel.
     }
 }
