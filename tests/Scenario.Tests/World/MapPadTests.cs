@@ -118,6 +118,35 @@ public sealed class MapPadTests
     }
 
     [Fact]
+    public void The_small_map_on_the_main_screen_shows_the_land_under_the_player()
+    {
+        using var game = TestGame.EnterWorld();
+        var main = game.Pad("MainPad");
+        AssertCentredOn(TestGame.Village);
+        game.WalkTo(game.HeroPoint + new Vector2(6, -4));
+        game.Step();
+        AssertCentredOn(TestGame.Village);
+        game.Screenshot("map-small-village");
+
+        game.TravelTo(TestGame.Wilderness);
+        game.RunUntil(() => main.Find<ImageLoader>("miniMapPicture").Url?.Contains("wilderness_map") == true);
+        AssertCentredOn(TestGame.Wilderness);
+        Assert.False(main.IsShown("compass"));
+
+        main.Click("mapnameBtn");
+        game.Pad("MiniMapPad").WaitFor("Amberwild");
+
+        void AssertCentredOn(int mapId)
+        {
+            var (round, picture) = (main.Find<Widget>("miniMap"), main.Find<Widget>("miniMapPicture"));
+            game.RunUntil(() => !string.IsNullOrEmpty(((ImageLoader)picture).Url));
+            var shown = MapPicture.Of(mapId)!.PixelOf(game.HeroPoint) / MapPicture.Size * picture.Size;
+            Assert.InRange(Vector2.Distance(picture.LocalToStage(shown), round.StageCentre), 0, 2);
+            Assert.True(main.IsShown("miniMapArrow"));
+        }
+    }
+
+    [Fact]
     public void A_line_is_chosen_from_the_list_and_changed_after_the_countdown()
     {
         using var game = TestGame.EnterWorld();

@@ -102,6 +102,7 @@ public sealed partial class MainPad : GUIPadBase
         Joystick.OnUpdate();
         foreach (var index in TickedEveryFrame)
             mainPadBaseArray[index].OnUpdate();
+        Slot<MainRightUpComponent>(eMainPadType.MainRightUpComponent)?.FollowPlayer();
         topTalk.OnUpdate();
     }
 

@@ -5,8 +5,17 @@ namespace QKHF;
 /// <summary>The map caption at the top right: the map's name, the line and where the player stands; it opens the small map and the lines.</summary>
 public sealed class MainRightUpComponent(Panel self, MainPad father) : UIComponentBase(self, father)
 {
+    private const float Percent = 0.01f;
+
+    /// <summary>The arrow's image points this far to the right of north.</summary>
+    private const float ArrowImageAngle = 50;
+
     private readonly MainPadViews.MainRightUp view = new(self);
     private string line = "";
+    private MapPicture? picture;
+
+    private MainPadViews.MainRightUp.MapnameBtnParts Map => view.MapnameBtnView;
+    private float zoom = 1;
 
     protected override void InitEvent()
     {
@@ -52,6 +61,53 @@ public sealed class MainRightUpComponent(Panel self, MainPad father) : UICompone
         }
 
         view.Mapname.Text = GameHelper.GetLanText_MapName(map.CurrentMapID);
+        ShowMiniMap(map.CurrentMapID);
+    }
+
+    /// <summary>Lays the current map's picture under the small map; a map without one keeps the compass.</summary>
+    public void ShowMiniMap(int mapId)
+    {
+        var before = picture;
+        picture = MapPicture.Of(mapId);
+        if (before is not null && before.Package != picture?.Package && !MapPadShows(before.Package))
+            GUIManager.Instance.RemovePackage(before.Package);
+
+        Map.MiniMapPicture.Url = null;
+        Map.MiniMap.Visible = Map.MiniMapArrow.Visible = picture is not null;
+        Map.Compass.Visible = picture is null;
+        if (picture is not { } shown)
+            return;
+
+        zoom = shown.Row.DOUBLE * Percent;
+        Map.MiniMapPicture.Size = new Vector2(MapPicture.Size * zoom);
+        if (GUIManager.Instance.GetPackage(shown.Package) is not null)
+            ShowPicture(shown);
+        else
+            GUIManager.Instance.AddPackage(shown.Package, _ => ShowPicture(shown));
+        FollowPlayer();
+    }
+
+    /// <summary>Keeps the player in the middle of the small map, the arrow turned as the player faces.</summary>
+    public void FollowPlayer()
+    {
+        if (picture is null || MainGame.Scene?.MainPlayerEntity is not { } me)
+            return;
+
+        var ground = Util.GetVector2(me.VehicleEntity.Position);
+        var (round, sheet) = (Map.MiniMap, Map.MiniMapPicture);
+        var middle = sheet.Parent?.StageToLocal(round.StageCentre) ?? round.Size / 2;
+        sheet.Position = middle - picture.PixelOf(ground) * zoom;
+        Map.MiniMapArrow.Rotation = me.LocalEulerAngles.Y - ArrowImageAngle;
+    }
+
+    private static bool MapPadShows(string package) =>
+        GUIManager.Instance.GetActivePad<MiniMapPad>() is { } pad
+        && MapPicture.Of(pad.CurrentSelectMapID)?.Package == package;
+
+    private void ShowPicture(MapPicture loaded)
+    {
+        if (picture == loaded && !Self.IsDisposed)
+            Map.MiniMapPicture.Url = loaded.Url;
     }
 
     /// <summary>Asks for the lines of the map after each change of map.</summary>
