@@ -99,6 +99,37 @@ public class SettingsScenarios
     }
 
     [Fact]
+    public void The_main_screen_windows_open_by_their_keys_and_the_keys_page_lists_them()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        (Key Key, string Pad)[] shortcuts =
+        [
+            (Key.B, "BagPad"),
+            (Key.K, "SkillPad"),
+            (Key.Q, "TaskPad"),
+            (Key.M, "MiniMapPad"),
+            (Key.P, "Pet2Pad"),
+            (Key.G, GameDataManager.newClanData.HasClan ? "ClanPad" : "ClanCreatPad"),
+            (Key.F, "SocialPad"),
+            (Key.R, "RankPad"),
+            (Key.H, "ShoppingMallPad"),
+            (Key.N, "MountPad"),
+        ];
+        foreach (var (key, pad) in shortcuts)
+        {
+            game.PressKey(key);
+            game.Pad(pad);
+            GUIManager.Instance.ClosePad(pad);
+            game.RunUntil(() => !game.IsShowing(pad));
+        }
+
+        var keys = game.Open("SystemSetPad").Click("TogList/3");
+        keys.WaitFor("Mounts");
+        game.Screenshot("settings-shortcuts");
+        Assert.Contains("Bag", keys.In("SetKeyItemList").Texts());
+    }
+
+    [Fact]
     public void Idleness_saves_power_until_a_key_restores_the_chosen_level()
     {
         using var game = TestGame.EnterWorld();
