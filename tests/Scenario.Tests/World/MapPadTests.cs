@@ -192,7 +192,9 @@ public sealed class MapPadTests
 
         pad.Click("TakePhoto").WaitFor("Take Another");
         pad.Click("SavePhont");
-        Assert.Equal(Display.Width, Texture.Decode(File.ReadAllBytes(Assert.Single(Directory.GetFiles(album))))!.Width);
+        var saved = Assert.Single(Directory.GetFiles(album));
+        Assert.Equal(Display.Width, Texture.Decode(File.ReadAllBytes(saved))!.Width);
+        game.Screen.WaitFor($"saved as {saved}");
 
         pad.Click("TakePhotoReturnButton");
         Assert.Empty(hidden);

@@ -63,7 +63,9 @@ public sealed partial class TakePhotoPad
         }
 
         LoggerHelper.Info($"The photo was written to {path}");
-        GameHelper.ShowTip_OperationTips("Pvp", "PvpMultipdes");
+        GameHelper.ShowTip_OperationTipsText(
+            string.Format(GameHelper.GetLanText("Pvp", "PvpMultipdes"), Markup.Escape(path))
+        );
         byt = null;
         LeavePreview(showOptions: true);
     }
