@@ -57,9 +57,10 @@ public sealed partial class ToolPad
     private void ShowPetSkill(Widget? anchor, skillsInfo? skill, PetInfo? pet, bool low)
     {
         Turn(ToolPage.SkillDetail);
-        // Every layout of the tip is measured whole.
-        SkillDetailTool.SetPetSkill(skill, pet, low);
-        Place(SkillDetailTool.Self, anchor);
+        // A passive skill, and the low variant, are placed by the part above the star list.
+        var isPassive = SkillDetailTool.SetPetSkill(skill, pet, low);
+        var tip = SkillDetailTool.Self;
+        Place(tip, anchor, (isPassive || low) && tip.Child("n1") is { } head ? head : tip);
     }
 }
 

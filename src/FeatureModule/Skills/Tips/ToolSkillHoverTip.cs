@@ -231,5 +231,7 @@ public sealed class ToolSkillHoverTip : UIComponentBase
         context.Child("title")?.Set("visible", "true");
         if (context.Child("title") is { } title)
             title.Text = text;
+        // A long text scrolls in its pane, and every new one is read from its top.
+        context.Scroller?.ScrollToStart();
     }
 }

@@ -26,12 +26,20 @@ public sealed partial class ToolPad : GUIPadBase
         });
 
     /// <summary>Puts a tool next to a widget, or back where its layout has it.</summary>
-    public static void Place(Widget tool, Widget? target)
+    public static void Place(Widget tool, Widget? target) => Place(tool, target, tool);
+
+    /// <summary>Places a tip as though only its part <paramref name="measured"/> had to fit beside the target.</summary>
+    public static void Place(Widget tool, Widget? target, Widget measured)
     {
         if (target is { IsDisposed: false } && tool.Parent is { } parent)
-            tool.Position = parent.StageToLocal(Stage.Current.PopupPosition(tool, target));
+        {
+            var inset = measured.LocalToStage(Vector2.Zero) - tool.LocalToStage(Vector2.Zero);
+            tool.Position = parent.StageToLocal(Stage.Current.PopupPosition(measured, target) - inset);
+        }
         else
+        {
             tool.Unpin();
+        }
     }
 
     public override void Awake()
