@@ -28,7 +28,6 @@ public static partial class URLTrigger
             Game.EventSystem.Run(EventNames.CopyMapPad_SendOpenInstance, link.Strict(1));
     }
 
-    // TODO(Trials): for tab 3 with a type of 1 or more, TabPad_TeamCopyMap.SelectCopyMapItem of that type.
     [PadLink("CopyMapPad")]
     private static void OpenCopyMapPad(Link link)
     {
@@ -49,6 +48,8 @@ public static partial class URLTrigger
             {
                 if (type >= 1 && link.Try(2, absent: -1) == 0 && page is TabPad_CopyMapTest challenges)
                     challenges.SelectCopyMapItem(type);
+                else if (type >= 1 && link.Try(2, absent: -1) == 3 && page is TabPad_TeamCopyMap teamCopies)
+                    teamCopies.SelectCopyMapItem(type);
             }
         );
     }

@@ -1,8 +1,5 @@
 namespace QKHF;
 
-// TODO(Trials): TabPad_TeamCopyMap builds this picker over its element "LinkFriendPlayerComponent", opens it
-// (OnShow) when the partner's head slot is tapped, calls Refresh on "OnCopyMapRefreshLinkFriend", and draws its
-// link ranking (rank list 340) with LinkFriendRankItem rows.
 /// <summary>The weekend boss's partner picker: the friends, with a button to call one or to clear the link.</summary>
 public sealed class LinkFriendPlayerComponent : UIComponentBase
 {

@@ -1,0 +1,94 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class TeamCopyScenarios
+{
+    private const int WeekendWarden = 32001;
+
+    private static TeamData Teams => GameDataManager.teamPadData;
+
+    [Fact]
+    public void A_team_of_two_starts_a_team_copy_from_its_tab_and_clears_it()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
+        using var bryn = game.Join("Bryn", player => player.Level = 30);
+        var tab = game.Open("CopyMapPad", "TabPad_TeamCopyMap")
+            .WaitFor("Crypt of Cinders")
+            .WaitFor("The Weekend Warden")
+            .WaitFor("Entries left today: 2");
+        game.RunFor(1);
+        game.Screenshot("teamcopy-tab");
+
+        tab.Click("enterBtn");
+        game.Screen.WaitFor("You need a party for this copy map.");
+
+        CServicesTeam.SendCreateTeam(2001, 0);
+        game.RunUntil(() => Teams.IsLeader);
+        bryn.Send(new C_APPLY_JOIN_TEAM { TargetPlayerID = game.Me.Id });
+        game.RunUntil(() => Teams.TeamPlayerNumber() == 2);
+
+        tab.Click("enterBtn");
+        game.Pad("ToolPad")
+            .WaitFor("Your team has only two members. Go in all the same?")
+            .Click("ToolDialogTip/sureBtn");
+        game.Pad("TeamWindowPad").WaitFor("Crypt of Cinders").Click("sureBtn");
+        game.RunUntil(() => bryn.Received<S_OPEN_INSTANCE>().Exists(open => open.InstanceId == Crypt.Party));
+        bryn.Send(new C_AGREE_JOIN_INSTANCE { State = 2 });
+        game.WaitForMap(Crypt.PartyMap);
+        Assert.Same(game.Me.Map, bryn.Player.Map);
+
+        while (game.Run() is { IsOver: false })
+            game.ClearWave();
+        game.Pad("CopyMapEndPad").WaitFor("The copy map is cleared!");
+        game.RunUntil(() => bryn.Received<S_BATTLE_RESULT>().Exists(result => result.ResultMsg.IsWin == 1));
+        Assert.Equal(1, game.Me.CopyEntries[311].Used);
+        Assert.Equal(1, bryn.Player.CopyEntries[311].Used);
+    }
+
+    [Fact]
+    public void The_weekend_warden_shows_the_pair_opens_the_partner_picker_and_the_time_rank_and_wants_a_linked_pair()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
+        using var bryn = game.Join("Bryn", player => player.Level = 30);
+        var tab = game.Open("CopyMapPad", "TabPad_TeamCopyMap").WaitFor("The Weekend Warden");
+        tab.ClickText("The Weekend Warden").WaitFor("You and your linked friend").WaitFor("Fastest Pairs");
+        tab.WaitFor("No pair has beaten the warden yet this week.");
+        game.RunFor(1);
+        game.Screenshot("teamcopy-weekend-pair");
+
+        tab.Click("HeadIconItem1");
+        game.RunUntil(() => tab.IsShown("LinkFriendPlayerComponent"));
+        game.Screenshot("teamcopy-partner-picker");
+        tab.Click("LinkFriendPlayerComponent/closeBtn");
+        game.RunUntil(() => !tab.IsShown("LinkFriendPlayerComponent"));
+
+        tab.Click("linkFriendRankBtn");
+        game.RunUntil(() => tab.IsShown("TimeRankComponent"));
+        game.Screenshot("teamcopy-time-rank");
+        tab.Click("TimeRankComponent/closeBtn");
+
+        tab.Click("checkBtn").WaitFor("Entries left today: 1");
+
+        // A party of two that is not linked is refused by the server.
+        CServicesTeam.SendCreateTeam(0, 0);
+        game.RunUntil(() => Teams.IsLeader);
+        bryn.Send(new C_APPLY_JOIN_TEAM { TargetPlayerID = game.Me.Id });
+        game.RunUntil(() => Teams.TeamPlayerNumber() == 2);
+        tab.Click("enterBtn");
+        game.Pad("TeamWindowPad").Click("sureBtn");
+        game.RunUntil(() => bryn.Received<S_OPEN_INSTANCE>().Exists(open => open.InstanceId == WeekendWarden));
+        bryn.Send(new C_AGREE_JOIN_INSTANCE { State = 2 });
+        game.RunFor(1);
+        Assert.Null(game.Run());
+
+        // Linked, the same pair goes in.
+        (game.Me.WeekendPartner, bryn.Player.WeekendPartner) = (bryn.Player.Id, game.Me.Id);
+        tab.Click("enterBtn");
+        game.Pad("TeamWindowPad").Click("sureBtn");
+        game.RunUntil(() => bryn.Received<S_OPEN_INSTANCE>().Count(open => open.InstanceId == WeekendWarden) == 2);
+        bryn.Send(new C_AGREE_JOIN_INSTANCE { State = 2 });
+        game.WaitForMap(4101);
+        Assert.Same(game.Me.Map, bryn.Player.Map);
+    }
+}
