@@ -103,12 +103,15 @@ public partial class NewCopyMapData
     /// <summary>Entries of the tower left today; never below 0.</summary>
     public int GetMagicTowerCount()
     {
-        // TODO(Welfare): plus common constant 2635 while the gold month card runs, and the VIP rank's MagicTownCount.
-        _ = GoldCardTowerConstant;
-        return Math.Max(
-            0,
-            LoadConfigManager.GetCommonConstant(MagicTowerTimesConstant) - magicFloorData.MagicFloorCount
-        );
+        var allowed =
+            LoadConfigManager.GetCommonConstant(MagicTowerTimesConstant)
+            + (
+                GameDataManager.AcceptPrizeData.CheckIsHaveMonthCardGoldPower()
+                    ? LoadConfigManager.GetCommonConstant(GoldCardTowerConstant)
+                    : 0
+            )
+            + GameDataManager.VipData.GetCurVipPowerInfo().MagicTownCount;
+        return Math.Max(0, allowed - magicFloorData.MagicFloorCount);
     }
 
     /// <summary>Three different buffs drawn from the entered floor's buffs.</summary>

@@ -37,7 +37,11 @@ public partial class PetData
 
     public long PetEnergyMax =>
         Game.GameConst.PetTaskEnergyMax
-        + (GameDataManager.AcceptPrizeData.CheckIsBuyWeekCard() == 1 ? Game.GameConst.PetTaskAddEnergy : 0);
+        + (
+            GameDataManager.AcceptPrizeData.CheckIsBuyWeekCard(out var weekState) && weekState == 1
+                ? Game.GameConst.PetTaskAddEnergy
+                : 0
+        );
 
     public int GetAlreadyUseSpeedUpCnt() => PetEntrustFreeSpeedUpCount;
 

@@ -1,7 +1,7 @@
 /// <summary>The requests of the welfare hall.</summary>
 public static partial class CServicesWelfareHall
 {
-    // TODO(Welfare): the sandbox's answer, and its handler, which ends in BackGroundDownLoadResData.SetFlag.
+    /// <summary>Claims a free reward: 1 welcome, 2 resource download, 3 the VIP gift of the day, 4 joining the group.</summary>
     public static void SendReceiveFreeReward(int type) =>
         NetSocket.Requests.Send(new C_RECEIVE_FREE_REWARD { Type = type });
 

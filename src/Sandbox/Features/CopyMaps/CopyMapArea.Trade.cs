@@ -16,7 +16,10 @@ public sealed partial class CopyMapArea
         var first = FirstOfType(request.Type);
         Refusal.Unless(first is not null, NoSuchCopyMap);
         var entries = EntriesOf(player, request.Type);
-        Refusal.Unless(entries.Bought < first.VIP_BUY_COUNT, NoPurchasesLeft);
+        Refusal.Unless(
+            entries.Bought < first.VIP_BUY_COUNT + Area<VipArea>().CopyMapPurchases(player, request.Type),
+            NoPurchasesLeft
+        );
         var price = Server.Tables.common_num_price.list.Find(row =>
             row.CATEGORY == InstancePrices && row.TYPE == request.Type && row.NUM == entries.Bought + 1
         );

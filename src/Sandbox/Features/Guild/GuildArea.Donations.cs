@@ -34,6 +34,19 @@ public sealed partial class GuildArea
         return player.GuildDonations;
     }
 
+    /// <summary>The extra donations of a kind a day that the VIP level allows (extended constants 398, 407, 393).</summary>
+    private int VipDonations(Player player, int type) =>
+        Area<VipArea>()
+            .Allowance(
+                player,
+                type switch
+                {
+                    DiamondDonation => 398,
+                    GoldDonation => 407,
+                    _ => 393,
+                }
+            );
+
     /// <summary>One donation of a kind: within its daily limit, paid in full, for contribution to the donor and the guild.</summary>
     private void Donate(Player player, C_GUILD_DONATE request)
     {
@@ -43,7 +56,7 @@ public sealed partial class GuildArea
         Refusal.Unless(index >= 0, GuildRefusals.NoSuchDonation);
         var row = rows[index];
         var counts = DonationCounts(player);
-        Refusal.Unless(counts[index] < row.MAX_NUM, GuildRefusals.NoDonationsLeft);
+        Refusal.Unless(counts[index] < row.MAX_NUM + VipDonations(player, row.TYPE), GuildRefusals.NoDonationsLeft);
         switch (row.TYPE)
         {
             case DiamondDonation:

@@ -27,9 +27,13 @@ public sealed class ItemUseArea : SandboxArea
         OnUse(ItemSubType.AutoPotion, Drink);
         OnUse(ItemSubType.BagExtension, ExtendBag);
 
-        // TODO(Recharge): some VIP ranks fly free.
+        // A VIP level with the power of fly shoes flies without a feather.
         var feather = int.Parse(Server.Tables.general.dict["TransferItemId"].VALUE);
-        Area<TravelArea>().Flying += player => Server.Items.Take(player, feather);
+        Area<TravelArea>().Flying += player =>
+        {
+            if (!Area<VipArea>().HasPower(player, VipArea.FlyShoePower))
+                Server.Items.Take(player, feather);
+        };
     }
 
     private void Use(Player player, C_USE_BACKPACK_ITEM request)

@@ -197,15 +197,7 @@ public sealed class PaymentArea : SandboxArea, IResetsDaily
         var bonus = bought < bonuses.Count ? bonuses[bought] : 0;
         player.Give(Currency.Diamond, diamonds + bonus);
         player.DiamondPacks[diamonds] = bought + 1;
-        player.Send(
-            new S_VIP_INFO
-            {
-                VipMap =
-                {
-                    player.DiamondPacks.Select(pair => new IntIntMapMsg { Key = pair.Key, Value = pair.Value }),
-                },
-            }
-        );
+        player.Send(Area<VipArea>().Info(player));
     }
 
     /// <summary>Adds the payment to the pay totals, tells the client, and sends the receipt.</summary>

@@ -18,6 +18,9 @@ public sealed class RedPacketArea : SandboxArea
     private const int Milestone = 1;
     private const int Daily = 2;
     private const int GrabsPerDayConstant = 1623;
+
+    /// <summary>The extended constant of the extra grabs a day that each VIP level allows.</summary>
+    private const int VipExtraGrabs = 403;
     private const int Shares = 5;
     private const int DiamondsPerLevel = 10;
     private const float SimulatedGrab = 2;
@@ -106,7 +109,7 @@ public sealed class RedPacketArea : SandboxArea
     {
         var packet = Live.All.Find(live => live.Id == request.Id);
         Refusal.Unless(packet is not null, SocialRefusals.NoSuchPacket);
-        var limit = Server.Tables.Constant(GrabsPerDayConstant);
+        var limit = Server.Tables.Constant(GrabsPerDayConstant) + Area<VipArea>().Allowance(player, VipExtraGrabs);
         Refusal.Unless(player.Daily.HongbaoNum < limit, SocialRefusals.NoGrabsLeft);
 
         var money = Take(player, packet);

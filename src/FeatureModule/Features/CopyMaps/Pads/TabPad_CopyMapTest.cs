@@ -266,8 +266,7 @@ public sealed class TabPad_CopyMapTest : GUIPadBase
             view.BuyNumTipDes.Text = string.Format(T("buyNumTipsDes"), buysLeft);
     }
 
-    // TODO(Welfare): the VIP allowance of extra purchases, VipData.GetCurVipBuyInsCount.
-    private static int VipBuyCount(Config_instance row) => 0;
+    private static int VipBuyCount(Config_instance row) => GameDataManager.VipData.GetCurVipBuyInsCount(row.TYPE);
 
     private void ShowTicket(Config_instance row)
     {

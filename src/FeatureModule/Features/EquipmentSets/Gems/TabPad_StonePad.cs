@@ -114,7 +114,7 @@ public sealed class TabPad_StonePad : GUIPadBase
         vipGemIndex = LoadConfigManager.GetCommonConstant(VipHoleConstant);
         vipGemInalyLevel = LoadConfigManager.GetCommonConstant(VipFreeLevelConstant);
         specailHoleInlayLevel = LoadConfigManager.GetCommonConstant(CoreLevelConstant);
-        IsHaveVipPower = GameDataManager.VipData.IsHaveVipPower(eVipPower.eVipPower_speailInlayPos);
+        IsHaveVipPower = GameDataManager.VipData.IsHaveVipPower(eVipPower.speailInlayPos);
         PadDataManager.bagPacks.SetNormalQuickBuyCallBack(OnQuickBuy);
         view.ModelC.Index = Store.GemInLayModel ? 1 : 0;
         SetPower(Store.GetAllBodyEqpStoneCombat());

@@ -198,7 +198,8 @@ public static class PetTaskSystem
         + GameDataManager.VipData.GetCurVipPowerInfo().PetEntrustAccelerateCount
         - PetData.GetAlreadyUseSpeedUpCnt();
 
-    public static bool WeekCardActive => GameDataManager.AcceptPrizeData.CheckIsBuyWeekCard() == 1;
+    public static bool WeekCardActive =>
+        GameDataManager.AcceptPrizeData.CheckIsBuyWeekCard(out var weekState) && weekState == 1;
 
     public static void CheckClientPetTaskRed(PadRedDataNeedCalc? need)
     {

@@ -80,8 +80,10 @@ public partial class RedPacketData() : PadData_base("", "")
 
     /// <summary>The grabs left today; none when zero or below.</summary>
     public int GetLeftRedNum() =>
-        // TODO(Welfare): add ExtraRedPacketReceiveCount of the VIP power.
-        HongbaoMaxNum + GameDataManager._shopData.GetPrivilegeValue(Privilege.DAILY_EXT_INDEX_RED) - HongbaoNum;
+        HongbaoMaxNum
+        + GameDataManager._shopData.GetPrivilegeValue(Privilege.DAILY_EXT_INDEX_RED)
+        + GameDataManager.VipData.GetCurVipPowerInfo().ExtraRedPacketReceiveCount
+        - HongbaoNum;
 
     public void ClearData()
     {
