@@ -18,6 +18,31 @@ public class ContainerTests
     }
 
     [Fact]
+    public void The_forge_tables_settle_their_repeated_levels_as_the_forge_expects()
+    {
+        var addOns = Build<Config_succinct_addContainer>(
+            "SUCCINCT_ADD_ID LEVEL EXP TYPE POS",
+            "1 1 10 2 4",
+            "2 3 30 2 4",
+            "3 1 99 2 5",
+            "4 2 20 2 5"
+        );
+        // The highest level of a type is the last of its first-seen levels; a repeated level keeps its first row.
+        Assert.Equal([1, 3, 2], addOns.DicType[2].Keys);
+        Assert.Equal(10, addOns.DicType[2][1].EXP);
+        Assert.Equal([3, 4], addOns.Dict[2][5].Select(row => row.SUCCINCT_ADD_ID));
+
+        Assert.Equal("B", Build<Config_zhuling_proContainer>("POS NAME", "1 A", "1 B").dict[1].NAME);
+        Assert.Throws<InvalidDataException>(() =>
+            Build<Config_zhuling_costContainer>("ZHULING_ID TYPE ZHULING_LEVEL", "1 1 1", "2 1 1")
+        );
+        Assert.Throws<InvalidDataException>(() => Build<Config_strongeffectContainer>("ID STRONG_LEVEL", "1 5", "2 5"));
+
+        var costs = Build<Config_strong_costContainer>("STRONG_ID STRONG_LEVEL POS", "1 1 3", "2 1 4", "3 2 3");
+        Assert.Equal([1, 3], costs.dict[3].Select(row => row.STRONG_ID));
+    }
+
+    [Fact]
     public void Keys_can_be_pairs_computed_nested_or_filtered()
     {
         Assert.Equal("50", Build<Config_playerContainer>("LEVEL CAREER EXP", "10 2 50", "2 10 9").dict[(2, 10)].EXP);

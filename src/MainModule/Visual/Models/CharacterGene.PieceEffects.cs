@@ -128,7 +128,9 @@ public partial class CharacterGene
     private void RememberEffect(int pieceGuid, int effectGuid)
     {
         equipParticle.TryAdd(pieceGuid, []);
-        equipParticle[pieceGuid].Add(effectGuid);
+        // An effect reported twice is destroyed once.
+        if (!equipParticle[pieceGuid].Contains(effectGuid))
+            equipParticle[pieceGuid].Add(effectGuid);
     }
 
     private void DestroyPieceEffects(int pieceGuid)
