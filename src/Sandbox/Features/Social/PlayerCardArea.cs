@@ -38,18 +38,22 @@ public sealed class PlayerCardArea : SandboxArea
                 BackPackList = { other.ItemsIn(Pack.Worn).Select(stack => stack.Clone()) },
                 ShowType = request.ShowType,
                 BattleValue = other.Attributes[Stat.CombatPower],
-                PlayerFacadeMsg = new PlayerFacadeMsg
-                {
-                    EquipIDList = { other.WornItemIds },
-                    Hair = other.Hair,
-                    Face = other.Face,
-                    PlayerPosInfoMsgList = { other.ForgeSlots.Values.Select(record => record.Clone()) },
-                },
+                PlayerFacadeMsg = Facade(other),
                 ZzCareer = other.TransferCareer,
                 ZzLevel = other.TransferStage,
                 FighterProperty = FighterProperties.From(other.Attributes),
             }
         );
+    }
+
+    /// <summary>The card's look: what others see of the character (fashions, forge chains, tail…), with its pieces.</summary>
+    private PlayerFacadeMsg Facade(Player other)
+    {
+        var facade = Area<ViewArea>().Describe(other).PlayerFacadeMsg ?? new PlayerFacadeMsg();
+        facade.EquipIDList.Clear();
+        facade.EquipIDList.AddRange(other.WornItemIds);
+        facade.PlayerPosInfoMsgList.AddRange(other.ForgeSlots.Values.Select(record => record.Clone()));
+        return facade;
     }
 
     /// <summary>The parts of a character's strength, by battle-detail id: growth, equipment, renown.</summary>

@@ -144,6 +144,7 @@ public sealed class PlayerCardScenarios
             {
                 (player.Level, player.TransferCareer, player.TransferStage) = (Seasoned, player.Career * 10 + 2, 1);
                 (player.Hair, player.Face) = (1002, 1102);
+                player.ForgeChains.AddRange([201, 202]);
             }
         );
         CServicesPlayer.SendShowPlayerInfo(bryn.Player.Id, 1, 1, null);
@@ -151,7 +152,7 @@ public sealed class PlayerCardScenarios
         Assert.Equal(22, bryn.Player.TransferCareer);
         var card = game.Pad("PlayerInfoCardPad").WaitFor("Bryn").WaitFor("Warlock");
         var look = GUIManager.Instance.GetActivePad<QKHF.PlayerInfoCardPad>()!.LeftRole.BuildLook();
-        Assert.Equal((22, 1002, 1102), (look.ZzLevel, look.ToufaStyle, look.FaceStyle));
+        Assert.Equal((22, 1002, 1102, 2), (look.ZzLevel, look.ToufaStyle, look.FaceStyle, look.StrongChainLvl));
         game.RunFor(1);
         game.Screenshot("player-card-transferred");
     }

@@ -91,6 +91,7 @@ public sealed class PlayerInfoCard_LeftRole : UIComponentBase
             FaceStyle = player.Face,
             TailStyle = LoadConfigHelper.GetTailModelId(tailLevel, player.Career),
             BalloonStyle = PadDataManager.characterInfo.BalloonDressLevel,
+            StrongChainLvl = GameDataManager.BuildEquip.GetCurStongChainLevel([.. _playerFacadeMsg?.ForgeChain ?? []]),
         };
         look.CheckEqpFashion(player.EquipIDList, _playerFacadeMsg?.FashionIDList ?? []);
         return look;
