@@ -67,7 +67,7 @@ public sealed partial class BuildEquipPad : GUIPadBase
         buildEquip_ChainTip.Init();
         Refiney_BreakCom = new Refiney_Break(view.TupoCom, this);
         Refiney_BreakCom.Init();
-        // TODO(EquipmentSets): the remake's assist, sacrifice bag, best-properties preview and result components.
+        InitRemakeComponents();
     }
 
     public override void OnShow()

@@ -200,12 +200,22 @@ public static partial class G_EquipSystem
     public static void UpdateEquipMentHuanCai(S_EQUIPMENT_HUANCAI msg)
     {
         if (msg.Succ == 1)
+        {
             MainGame.EventSystem.Run(
                 EventNames.MainTipPad_OnBuildTip,
                 true,
                 GameHelper.GetLanText("common", "huanCaiSucc"),
                 true
             );
+            if (GameHelper.GetPrefabValue($"equipment_fancy{Game.CharacterInfo.cid}") == 1)
+            {
+                const string Point = EventNames.PlatformSdk_SendPointInfo;
+                MainGame.EventSystem.Run(Point, 7, new[] { "1", "custom_gameplay", "equipment_fancy", "1" });
+                MainGame.EventSystem.Run(Point, 9, new[] { "af_equipment_fancy", "1" });
+                MainGame.EventSystem.Run(Point, 10, new[] { "equipment_fancy", "1", "2" });
+            }
+        }
+
         State.HuanCaiAddEquip.Clear();
         Raise("GhuaPad_RefreshCost");
         if (

@@ -96,7 +96,3 @@ public sealed class TabPad_Ghua_RefreshHuancaiAddEquip : AEvent<string, BagItem?
 {
     public override void Run(string index, BagItem? piece) => GhuaTab.Showing?.RefreshHuancaiAddEquip(index, piece);
 }
-
-// TODO(EquipmentSets): the remake's assist component (GhuaPad_RefreshAssistCom, GhuaPad_OpenAddItemCom), its
-// best-properties preview (GhuaPad_OpenMaxPreview), the sacrifice bag (GhuaPad_OpenHuancaiBag) and the result
-// component (GhuaTizhen_GetResult), which the forge pad hosts.

@@ -45,7 +45,8 @@ public sealed class G_MaterialCom(Panel self)
             cell.SetBg("qual_0");
             cell.SetSpecialIcon("加号1", "Common");
             cell.SetSpecialIconVisible(true);
-            view.Count.Text = GameHelper.GetLanText("padGhua", "Sacrifice");
+            if (PadDataManager.GHuaEquipData.HuancaiConfig is { } row)
+                view.Count.Text = string.Format(GameHelper.GetLanText("buildHuanCai", "needEqpLevel"), row.MIN_LEVEL);
         }
         else
         {

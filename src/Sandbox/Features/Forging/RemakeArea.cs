@@ -4,8 +4,9 @@ namespace Lanternfall.Sandbox;
 
 /// <summary>
 /// Remaking a worn piece of the best qualities: paid with a remake scroll (or the charm that stands in for it) and
-/// gold, it succeeds by the row's chance and rolls three G properties; and recolouring a remade piece with two pieces
-/// given from the bag. Both are part of the character's attributes.
+/// gold, it succeeds by the row's chance, raised by assist items, and rolls three G properties. A piece without any
+/// takes them at once; a remade piece holds the new ones beside its own until the player takes them. Recolouring gives
+/// a remade piece its slot's colour for two pieces from the bag, and taking the colour off gives part of it back.
 /// </summary>
 public sealed class RemakeArea : SandboxArea
 {
@@ -19,18 +20,24 @@ public sealed class RemakeArea : SandboxArea
     private const int Whole = 1000;
     private const int RemakeScroll = 160004;
     private const int VeteranScrolls = 3;
+    private const int LuckyHammer = 160006;
+    private const int VeteranHammers = 3;
 
     protected internal override void Start()
     {
         On<C_EQUIPMENT_G>(Remake);
-        On<C_G_COMFIRM>((player, request) => player.Send(new S_G_COMFIRM { Result = 1 }));
+        On<C_G_COMFIRM>(TakePending);
         On<C_EQUIPMENT_HUANCAI>(Recolour);
+        On<C_EQUIPMENT_HUANCAI_DECOMPOSE>(TakeColourOff);
     }
 
     protected internal override void OnCreated(Player player)
     {
         if (player.IsVeteran)
+        {
             Server.Items.Give(player, RemakeScroll, VeteranScrolls);
+            Server.Items.Give(player, LuckyHammer, VeteranHammers);
+        }
     }
 
     private PlayerBackpackMsg WornIn(Player player, int pos)
@@ -58,7 +65,10 @@ public sealed class RemakeArea : SandboxArea
 
         var cost = Payment(player, row);
         Refusal.Unless(cost.Count > 0, ItemRefusals.NotEnough);
-        Refusal.Unless(request.ItemList.Count <= row.MAX_NUM, CannotRemake);
+        Refusal.Unless(
+            request.ItemList.Count <= row.MAX_NUM && request.ItemList.All(assist => Points(assist.Key) > 0),
+            CannotRemake
+        );
         cost.AddRange(request.ItemList.Select(assist => new Goods(assist.Key, 1)));
         player.Require(Currency.Gold, row.COST_MONEY);
         Server.Items.Take(player, cost);
@@ -67,11 +77,12 @@ public sealed class RemakeArea : SandboxArea
         var succeeded = Dice.Next(Whole) < Rate(row, item, request);
         if (succeeded)
         {
-            piece.GHuaProMsg.Clear();
+            var rolled = piece.GHuaProMsg.Count == 0 ? piece.GHuaProMsg : piece.GHuaPreMsg;
+            rolled.Clear();
             foreach (var roll in row.PRO_INFO.Split(';', StringSplitOptions.RemoveEmptyEntries))
             {
                 if (roll.Split(',').Select(int.Parse).ToArray() is [var attribute, var least, var most, ..])
-                    piece.GHuaProMsg.Add(new IntIntMapMsg { Key = attribute, Value = Dice.Next(least, most + 1) });
+                    rolled.Add(new IntIntMapMsg { Key = attribute, Value = Dice.Next(least, most + 1) });
             }
 
             Sync(player, piece);
@@ -110,12 +121,48 @@ public sealed class RemakeArea : SandboxArea
         if (request.ItemList.Count == 0)
             return rate;
 
-        var points = request.ItemList.Sum(assist => Server.Tables.item.dict.GetValueOrDefault(assist.Key)?.PT ?? 0);
+        var points = request.ItemList.Sum(assist => Points(assist.Key));
         if (item.G_PT == 0 || points >= item.G_PT)
             return Whole;
 
         var share = Server.Tables.Constant(1449) / (double)Whole;
         return (int)(rate + (Whole - rate) * ((double)points / item.G_PT) * share);
+    }
+
+    private int Points(int itemId) => Server.Tables.item.dict.GetValueOrDefault(itemId)?.PT ?? 0;
+
+    /// <summary>The piece takes the properties that its last remake holds for it.</summary>
+    private void TakePending(Player player, C_G_COMFIRM request)
+    {
+        var piece = WornIn(player, request.Pos);
+        Refusal.Unless(piece.GHuaPreMsg.Count > 0, CannotRemake);
+        piece.GHuaProMsg.Clear();
+        piece.GHuaProMsg.AddRange(piece.GHuaPreMsg);
+        piece.GHuaPreMsg.Clear();
+        Sync(player, piece);
+        player.Send(new S_G_COMFIRM { Result = 1 });
+    }
+
+    /// <summary>A piece in the bag loses its colour and gives back what its row lists.</summary>
+    private void TakeColourOff(Player player, C_EQUIPMENT_HUANCAI_DECOMPOSE request)
+    {
+        var piece = player.RequireItem(request.PlayerBackID, Pack.Bag);
+        var row = Server.Tables.huancai.list.FirstOrDefault(colour => colour.HUANCAI_ID == piece.HuancaiID);
+        Refusal.Unless(row is not null, CannotRemake);
+        var returns = Server.Items.Rewards(player, row.DESCOMPOSE_SHOW);
+        Server.Items.RequireRoom(player, returns);
+        piece.HuancaiID = 0;
+        Server.Items.Sync(player, [piece]);
+        Server.Items.Give(player, returns);
+        player.Send(
+            new S_EQUIPMENT_HUANCAI_DECOMPOSE
+            {
+                ItemList =
+                {
+                    returns.Select(goods => new IntIntMapMsg { Key = goods.ItemId, Value = (int)goods.Count }),
+                },
+            }
+        );
     }
 
     private void Recolour(Player player, C_EQUIPMENT_HUANCAI request)

@@ -7,6 +7,10 @@ public sealed class RemakeScenarios
 {
     private const int Weapon = 1;
     private const int RemakeScroll = 160004;
+    private const int LuckyHammer = 160006;
+    private const int SteadyingRune = 160003;
+    private const int BestSword = 6011605;
+    private const int WeaponColour = 801;
 
     /// <summary>A character of level 60 who wears the bag's level-60 weapon, of the best quality.</summary>
     private static void WearTheBestWeapon(SandboxServer server, Player me)
@@ -51,6 +55,7 @@ public sealed class RemakeScenarios
             PadDataManager.bagPacks.GetItemInfoFromBody(WornWeapon(game).PlayerBackpackID)?.gHuaProMsg.Count == 3
         );
         game.RunUntil(() => game.Me.Attributes[Stat.CombatPower] > power);
+        pad.Click("TizhenSuccCom/cancelBtn");
         pad.WaitFor("Remake");
         Assert.DoesNotContain("None yet: a remake rolls three.", pad.Texts());
 
@@ -68,5 +73,143 @@ public sealed class RemakeScenarios
         game.Screen.WaitFor("Only a piece of the best qualities from level 60 can be remade.");
         Assert.Empty(game.Sandbox.Requests.OfType<C_EQUIPMENT_G>());
         Assert.False(pad.IsShown("tizhenBtn"));
+    }
+
+    /// <summary>Adds the three lucky hammers that make a remake certain, through the assist items.</summary>
+    private static void AddHammers(TestGame game, UiDriver pad)
+    {
+        pad.Click("addBtn");
+        pad.WaitFor("Assist items").WaitFor("Lucky Hammer");
+        pad.Click("assistCom/costList/0");
+        pad.WaitFor("Assist points 40/120").WaitFor("86%");
+        pad.Click("assistCom/costList/0");
+        pad.Click("assistCom/list/1/minusBtn");
+        pad.WaitFor("Assist points 40/120");
+        pad.Click("assistCom/costList/0");
+        pad.Click("assistCom/costList/0");
+        pad.WaitFor("Assist points 120/120").WaitFor("100%");
+        // The last hammer leaves the held list, which stays in place of the empty text.
+        Assert.Equal(0, pad.Find<ListView>("assistCom/costList").Count);
+        Assert.False(pad.IsShown("assistCom/emptyTxt"));
+    }
+
+    [Theory]
+    [InlineData(1280, 720), InlineData(1024, 600)]
+    public void Assist_items_make_a_remake_certain_and_a_second_remake_waits_for_the_players_choice(
+        int width,
+        int height
+    )
+    {
+        using var game = TestGame.EnterWorld(WearTheBestWeapon, veteran: true);
+        Display.Resize(width, height);
+        var pad = game.Open("BuildEquipPad").Tab("TabPad_Ghua");
+        pad.WaitFor("80%");
+
+        pad.Click("previewBtn");
+        pad.WaitFor("At its best a remake of this piece rolls:").WaitFor("Attack +240");
+        game.Screenshot($"forge-remake-best-{width}");
+        pad.Click("knwoBtn");
+
+        AddHammers(game, pad);
+        game.Screenshot($"forge-remake-assist-{width}");
+        pad.Click("assistCom/closeBtn");
+
+        // A certain remake is sent at once, with the hammer; a piece without G properties takes the new ones.
+        pad.Click("tizhenBtn");
+        game.RunUntil(() => WornWeapon(game).GHuaProMsg.Count == 3);
+        var sent = game.Sandbox.Requests.OfType<C_EQUIPMENT_G>().Single();
+        Assert.Equal([LuckyHammer, LuckyHammer, LuckyHammer], sent.ItemList.Select(item => item.Key));
+        Assert.Equal(0, game.Server.Items.Count(game.Me, LuckyHammer));
+        pad.WaitFor("Remade").WaitFor("The piece had no G properties before.");
+        pad.Click("TizhenSuccCom/cancelBtn");
+        game.Screen.WaitFor("The piece keeps its properties.");
+        Assert.Empty(game.Sandbox.Requests.OfType<C_G_COMFIRM>());
+
+        // The second remake holds its roll beside the piece's own until the player takes it.
+        var before = WornWeapon(game).GHuaProMsg.Select(pro => (pro.Key, pro.Value)).ToList();
+        game.Server.Items.Give(game.Me, LuckyHammer, 3);
+        AddHammers(game, pad);
+        pad.Click("assistCom/closeBtn");
+        pad.Click("tizhenBtn");
+        game.RunUntil(() => WornWeapon(game).GHuaPreMsg.Count == 3);
+        pad.WaitFor("Now").WaitFor("New");
+        game.RunUntil(() => pad.Text("TizhenSuccCom/nextName") != "");
+        Assert.Equal(before, WornWeapon(game).GHuaProMsg.Select(pro => (pro.Key, pro.Value)));
+        game.Screenshot($"forge-remake-result-{width}");
+        var rolled = WornWeapon(game).GHuaPreMsg.Select(pro => (pro.Key, pro.Value)).ToList();
+        pad.Click("TizhenSuccCom/replaceBtn");
+        game.Screen.WaitFor("The new properties are the piece's now.");
+        game.RunUntil(() => WornWeapon(game).GHuaPreMsg.Count == 0);
+        Assert.Equal(rolled, WornWeapon(game).GHuaProMsg.Select(pro => (pro.Key, pro.Value)));
+        Assert.Equal(Weapon, game.Sandbox.Requests.OfType<C_G_COMFIRM>().Single().Pos);
+    }
+
+    [Theory]
+    [InlineData(1280, 720), InlineData(1024, 600)]
+    public void A_remade_weapon_is_recoloured_with_two_pieces_chosen_from_the_bag(int width, int height)
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                WearTheBestWeapon(server, me);
+                me.ItemsIn(Pack.Worn)
+                    .First(piece => piece.ItemIndex == Weapon)
+                    .GHuaProMsg.Add(new IntIntMapMsg { Key = 3, Value = 120 });
+                server.Items.Give(me, BestSword);
+                server.Items.Give(me, BestSword);
+                server.Items.Give(me, SteadyingRune, 2);
+            },
+            veteran: true
+        );
+        Display.Resize(width, height);
+        var pad = game.Open("BuildEquipPad").Tab("TabPad_Ghua");
+        pad.Click("TogBtn_1");
+        pad.WaitFor("The colour's attributes").WaitFor("A piece from level 60");
+
+        pad.Click("huancai/2");
+        pad.WaitFor("Pieces to give");
+        game.Screenshot($"forge-recolour-bag-{width}");
+        pad.Click("bagCom/list/0");
+        Assert.False(pad.IsShown("huancaiBtn"));
+
+        // A chosen piece is not offered again; the second cell takes the other sword.
+        pad.Click("huancai/3");
+        pad.WaitFor("Pieces to give");
+        Assert.Equal(1, pad.Find<ListView>("bagCom/list").Count);
+        pad.Click("bagCom/list/0");
+        game.Screenshot($"forge-recolour-chosen-{width}");
+        pad.Click("huancaiBtn");
+        game.RunUntil(() => WornWeapon(game).HuancaiID == WeaponColour);
+        game.Screen.WaitFor("Recoloured!");
+        Assert.Equal(0, game.Server.Items.Count(game.Me, BestSword));
+        var sent = game.Sandbox.Requests.OfType<C_EQUIPMENT_HUANCAI>().Single();
+        Assert.Equal(2, sent.PlayerbackIDList.Distinct().Count());
+    }
+
+    [Fact]
+    public void The_colour_of_a_piece_in_the_bag_comes_off_from_its_tip_and_gives_back_a_rune()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) => server.Items.Give(me, BestSword).Single().HuancaiID = WeaponColour,
+            veteran: true
+        );
+        var runes = game.Server.Items.Count(game.Me, SteadyingRune);
+        var bag = game.Open("BagPad");
+        var index = PadDataManager
+            .bagPacks.GetBagListByIndex(BagPacks.AllTab)
+            .ToList()
+            .FindIndex(item => item.ItemId == BestSword);
+        bag.Find<ListView>("bagList").ScrollToIndex(index, false, true);
+        bag.Click($"bagList/{index}");
+        game.Pad("ItemTipsPad").ClickText("Remove colouring");
+        game.Pad("ToolPad").WaitFor("The piece loses its colour").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.Me.ItemsIn(Pack.Bag).Single(stack => stack.ItemID == BestSword).HuancaiID == 0);
+        game.RunUntil(() => game.Server.Items.Count(game.Me, SteadyingRune) == runes + 1);
+        game.RunUntil(() =>
+            PadDataManager
+                .bagPacks.GetBagListByIndex(BagPacks.AllTab)
+                .Single(item => item.ItemId == BestSword)
+                .HuanCaiId == 0
+        );
     }
 }
