@@ -50,6 +50,8 @@ public sealed partial class BuildEquipPad : GUIPadBase
     ];
 
     private const int RefineryBreakMenu = 10041;
+    private const int ComposeToggleMenu = 10011;
+    private const int SoulToggleMenu = 10012;
 
     /// <summary>The menus of the gem tab's three sub-toggles, in their order.</summary>
     private static readonly int[] GemToggleMenus = [10021, 10022, 10023];
@@ -98,7 +100,7 @@ public sealed partial class BuildEquipPad : GUIPadBase
     public override void UpdateLF()
     {
         base.UpdateLF();
-        // TODO(EquipmentSets): the equipment compose tab's countdown (UpdateTm).
+        TabPadEquipCompose?.UpdateTm();
         TabPadRefinery?.UpdateLF();
     }
 
@@ -120,6 +122,11 @@ public sealed partial class BuildEquipPad : GUIPadBase
             if (TabPadEquipStonePad?.GetThreeTog(toggle) is { } dot)
                 BindRed(GemToggleMenus[toggle], dot);
         }
+
+        if (TabPadEquipCompose?.GetDoubleRed(true) is { } composeDot)
+            BindRed(ComposeToggleMenu, composeDot);
+        if (TabPadEquipCompose?.GetDoubleRed(false) is { } soulDot)
+            BindRed(SoulToggleMenu, soulDot);
 
         foreach (var (toggle, menu) in JewelryToggleMenus)
         {
@@ -143,6 +150,9 @@ public sealed partial class BuildEquipPad : GUIPadBase
         {
             case StrengthenTab:
                 TabPadIntensifyPad?.SetEquipRed(red);
+                break;
+            case ComposeTab:
+                TabPadEquipCompose?.SetEquipRed(red);
                 break;
             case GemTab:
                 TabPadEquipStonePad?.SetEquipRed(red);
@@ -188,6 +198,6 @@ public sealed partial class BuildEquipPad : GUIPadBase
     {
         buildEquip_ChainTip.ReleaseModel();
         TabPadIntensifyPad?._lastSelectPos = 0;
-        // TODO(EquipmentSets): the equipment compose tab's remembered slot.
+        TabPadEquipCompose?._lastSelectPos = 0;
     }
 }

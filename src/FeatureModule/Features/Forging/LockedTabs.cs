@@ -10,16 +10,6 @@ public abstract class LockedForgeTab : GUIPadBase
     }
 }
 
-// TODO(EquipmentSets): the equipment compose tab (compose and soul infusion), with its slot rows and dots.
-public sealed class TabPad_EquipCompose : LockedForgeTab
-{
-    public override void Awake()
-    {
-        base.Awake();
-        GUIManager.Instance.GetActivePad<BuildEquipPad>()?.TabPadEquipCompose = this;
-    }
-}
-
 // TODO(EquipmentSets): the suit build tab, with its level and group tree and dots.
 public sealed class TabPad_SuitEquip : LockedForgeTab
 {

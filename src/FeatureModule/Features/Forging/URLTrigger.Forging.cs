@@ -49,13 +49,16 @@ public static partial class URLTrigger
             case TabPad_Jewelry jewelry when position >= 1:
                 jewelry.SetPosClick(position);
                 return;
+            case TabPad_EquipCompose compose when position == TabPad_EquipCompose.NeedComposeLink:
+                compose.SetPosNeedComposeClick();
+                return;
+            case TabPad_EquipCompose compose when position >= 1:
+                compose.SetPosClick(position);
+                return;
         }
 
         if (position < 1)
             page.OnSubShow();
-
-        // TODO(EquipmentSets): from position 1, SetPosClick(position) on TabPad_EquipCompose (999:
-        // SetPosNeedComposeClick).
     }
 
     [PadLink("BlacksmithPad")]

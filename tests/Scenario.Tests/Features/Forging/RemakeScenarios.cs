@@ -128,6 +128,7 @@ public sealed class RemakeScenarios
         // The second remake holds its roll beside the piece's own until the player takes it.
         var before = WornWeapon(game).GHuaProMsg.Select(pro => (pro.Key, pro.Value)).ToList();
         game.Server.Items.Give(game.Me, LuckyHammer, 3);
+        game.RunUntil(() => ItemHelper.GetItemCount(LuckyHammer) == 3);
         AddHammers(game, pad);
         pad.Click("assistCom/closeBtn");
         pad.Click("tizhenBtn");

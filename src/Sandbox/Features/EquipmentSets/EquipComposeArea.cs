@@ -1,0 +1,137 @@
+using com.game.data.bean;
+
+namespace Lanternfall.Sandbox;
+
+/// <summary>
+/// Composing a worn slot to its next level: the character's level and the level's ore, and a chance that spare pieces
+/// from the bag (of the level's sub-types, the character's career and a rate row) and tempering charms raise. A failure
+/// spends all of it. The compose levels are part of the character's attributes.
+/// </summary>
+public sealed class EquipComposeArea : SandboxArea, IGivesAttributes
+{
+    public const int AtHighest = 3217;
+    public const int LevelTooLow = 3218;
+    public const int BadMaterial = 3219;
+    public const int TooManyMaterials = 3220;
+    public const int NothingToBuy = 3221;
+
+    private const int ComposeEquipment = 1;
+    private const int ComposeRateSubType = 14005;
+    private const int Whole = 1000;
+    private const int TemperingOre = 170601;
+    private const int TemperingCharm = 170602;
+
+    protected internal override void Start() => On<C_BLACKSMITH_COMPOSE_ENCHANT>(Compose);
+
+    protected internal override void OnCreated(Player player)
+    {
+        if (!player.IsVeteran)
+            return;
+
+        Server.Items.Give(player, TemperingOre, 30);
+        Server.Items.Give(player, TemperingCharm, 3);
+    }
+
+    private void Compose(Player player, C_BLACKSMITH_COMPOSE_ENCHANT request)
+    {
+        Refusal.Unless(request.Type == ComposeEquipment, BadMaterial);
+        var slot = Server.Tables.pos.list.FirstOrDefault(row => row.POS == request.Pos && row.FORGE_POS == 1);
+        Refusal.Unless(
+            slot is not null && player.ItemsIn(slot.LOCATION).Any(piece => piece.ItemIndex == request.Pos),
+            ForgingRefusals.NotForgeable
+        );
+        var record = player.ForgeSlot(request.Pos);
+        var next = Row(request.Pos, record.ComposeLevel + 1);
+        Refusal.Unless(next is not null, AtHighest);
+        Refusal.Unless(player.Level >= next.NEED_LEVEL, LevelTooLow);
+        // No compose level here offers the purchase of what is short.
+        Refusal.Unless(request.AutoFlag == 0 && next.MARKET_QUALITY == "", NothingToBuy);
+
+        var rates = Server.Tables.forge_compose_rate.list.Where(row => row.POS == next.POS && row.LEVEL == next.LEVEL);
+        var subTypes = next
+            .COMPOSE_SUBTYPE.Split(',', StringSplitOptions.RemoveEmptyEntries)
+            .Select(int.Parse)
+            .ToList();
+        var pieces = request
+            .ItemList.Select(entry => entry.Key)
+            .Distinct()
+            .Select(id => player.RequireItem(id, Pack.Bag))
+            .ToList();
+        var added = 0;
+        foreach (var piece in pieces)
+        {
+            var item = Server.Items.Row(piece.ItemID);
+            var fitting = rates.Where(rate => Fits(rate, item)).ToList();
+            Refusal.Unless(
+                subTypes.Contains(item.SUB_TYPE) && item.CAREER == player.Career && fitting.Count > 0,
+                BadMaterial
+            );
+            added += fitting.Sum(rate => rate.RATE);
+        }
+
+        var charms = new List<Goods>();
+        foreach (var entry in request.ExtraItemList)
+        {
+            var item = Server.Tables.item.dict.GetValueOrDefault(entry.Key);
+            Refusal.Unless(
+                item is { SUB_TYPE: ComposeRateSubType } && item.EFFECT_VALUE1 >= next.LEVEL && entry.Value > 0,
+                BadMaterial
+            );
+            charms.Add(new Goods(entry.Key, entry.Value));
+            added += item.EFFECT_VALUE * entry.Value;
+        }
+
+        Refusal.Unless(pieces.Count + charms.Sum(charm => charm.Count) <= next.MAX_ITEM_CNT, TooManyMaterials);
+        var cost = next
+            .COST_ITEM.Split(';', StringSplitOptions.RemoveEmptyEntries)
+            .Select(pair => pair.Split(',').Select(int.Parse).ToArray())
+            .Select(pair => new Goods(pair[0], pair[1]))
+            .Concat(charms)
+            .ToList();
+        Server.Items.Take(player, cost);
+        foreach (var piece in pieces)
+            Server.Items.Remove(player, piece, piece.Num);
+
+        var success = Dice.Next(Whole) < next.RATE + added;
+        if (success)
+        {
+            record.ComposeLevel = next.LEVEL;
+            Area<CharacterArea>().Refresh(player);
+        }
+
+        player.Send(
+            new S_BLACKSMITH_COMPOSE_ENCHANT
+            {
+                Type = ComposeEquipment,
+                Pos = request.Pos,
+                Level = record.ComposeLevel,
+                Fail = success ? 0 : 1,
+            }
+        );
+    }
+
+    private Config_forge_compose? Row(int pos, int level) =>
+        Server.Tables.forge_compose.list.FirstOrDefault(row => row.POS == pos && row.LEVEL == level);
+
+    private static bool Fits(Config_forge_compose_rate rate, Config_item item) =>
+        rate.MIN_LEVEL <= item.LEVEL
+        && item.LEVEL <= rate.MAX_LEVEL
+        && rate.MIN_QUALITY <= item.QUALITY
+        && item.QUALITY <= rate.MAX_QUALITY
+        && rate.MIN_STAR <= item.STAR_LEVEL
+        && item.STAR_LEVEL <= rate.MAX_STAR;
+
+    /// <summary>What each worn slot's compose level gives.</summary>
+    public void AddAttributes(Player player, AttributeSheet sheet)
+    {
+        foreach (var slot in Server.Tables.pos.list.Where(slot => slot.FORGE_POS == 1))
+        {
+            if (
+                player.ItemsIn(slot.LOCATION).Any(piece => piece.ItemIndex == slot.POS)
+                && player.ForgeSlots.TryGetValue(slot.POS, out var record)
+                && Row(slot.POS, record.ComposeLevel) is { PRO: not "" } row
+            )
+                sheet.Add(row.PRO);
+        }
+    }
+}
