@@ -52,7 +52,7 @@ public sealed partial class SystemManager
 
         // TODO(Bosses): CrossBossData.InitCrossServerBossData, CrossCopyMapData.InitCrossCopyData.
         GameDataManager.bossData.Init();
-        // TODO(Trials): FlyUpTestData.InitFlyUpTestData.
+        GameDataManager.flyUpTestData.InitFlyUpTestData();
 
         PadDataManager.GuideData.InitData();
         GameDataManager.npcDialogueData.InitData();
@@ -117,7 +117,7 @@ public sealed partial class SystemManager
         CServicesInstance.SendFoundInfo(0);
         CServicesInstance.SendReqZldtData(CrossCopyMapType);
 
-        // TODO(Trials): CServicesJct.SendReqFlyUpJct.
+        CServicesJct.SendReqFlyUpJct();
         CServicesBossFirstKill.SendBossFirstKill();
         CServicesBuildEquip.SendPlayerposInfo();
         CServicesGuild.SendGuildGetInfo();

@@ -522,8 +522,7 @@ public static partial class BossSystem
             || GameDataManager.flyUpTestData.ChallengeCountByActivity(activity) <= 0
         )
             return;
-        // TODO(Trials): the fairyland boss's players in its map, which must be 4 or fewer.
-        if (GameDataManager.teamPadData.SelfHasTeam)
+        if (GameDataManager.flyUpTestData.FairylandBossInfoData.MapNum > 4 || GameDataManager.teamPadData.SelfHasTeam)
             return;
         Cross.SelectGotoMonstId = boss.SCENE_MONSTER_ID;
         CServicesCross.SendCrossEnter(activity.ACTIVITY_ID, 1);

@@ -180,7 +180,7 @@ public partial class BossData
     }
 
     /// <summary>A watched boss is kept on this device, for the character.</summary>
-    private void LoadWatch(Config_scene_monster row)
+    public void LoadWatch(Config_scene_monster row)
     {
         var id = row.SCENE_MONSTER_ID;
         Cross.WatchBossSceneMonstAlls.Add(row);

@@ -1,8 +1,14 @@
 namespace Lanternfall.Sandbox;
 
+/// <summary>An area that runs some cross-server activities and answers their entry itself.</summary>
+public interface IRunsCrossActivity
+{
+    bool RunsCrossActivity(int activityId);
+}
+
 /// <summary>
-/// The maps of the cross-server activities. This server runs none of them yet, so every entry is refused and no room
-/// has anybody in it.
+/// The maps of the cross-server activities. An entry to an activity that no area runs is refused, and no cross boss
+/// room has anybody in it.
 /// </summary>
 public sealed class CrossArea : SandboxArea
 {
@@ -10,7 +16,13 @@ public sealed class CrossArea : SandboxArea
 
     protected internal override void Start()
     {
-        On<C_CROSS_ENTER>((_, _) => throw new Refusal(NotOpen));
+        On<C_CROSS_ENTER>(
+            (_, request) =>
+                Refusal.Unless(
+                    Server.AreasThatAre<IRunsCrossActivity>().Any(area => area.RunsCrossActivity(request.ActID)),
+                    NotOpen
+                )
+        );
         On<C_CROSS_BOSS_ENTER_HIGH>((_, _) => throw new Refusal(NotOpen));
         On<C_CROSS_BOSS_GET_PLAYER_NUM>((player, _) => player.Send(new S_CROSS_BOSS_GET_PLAYER_NUM()));
     }

@@ -13,6 +13,15 @@ public sealed partial class CopyMapArea
 
     private void BuyEntry(Player player, C_BUY_INS_TIMES request)
     {
+        if (
+            Server.AreasThatAre<ISellsCopyEntries>().FirstOrDefault(area => area.SellsEntries(request.Type)) is
+            { } seller
+        )
+        {
+            seller.SellEntry(player, request.Type);
+            return;
+        }
+
         var first = FirstOfType(request.Type);
         Refusal.Unless(first is not null, NoSuchCopyMap);
         var entries = EntriesOf(player, request.Type);
@@ -130,4 +139,12 @@ public sealed partial class CopyMapArea
     /// <summary>Rank type 1 is the crypt's normal mode; other types are the instance ids themselves.</summary>
     private int RankedInstance(int type) =>
         type == FastestTimes ? Server.Tables.instance.list.Find(row => row.MINITYPE == 2)?.INSTANCE_ID ?? 0 : type;
+}
+
+/// <summary>An area whose entries of a type are bought with the copy maps' purchase, at its own price.</summary>
+public interface ISellsCopyEntries
+{
+    bool SellsEntries(int type);
+
+    void SellEntry(Player player, int type);
 }

@@ -17,8 +17,7 @@ public sealed class TeamCopyScenarios
             .WaitFor("Crypt of Cinders")
             .WaitFor("The Weekend Warden")
             .WaitFor("Entries left today: 2");
-        game.RunFor(1);
-        game.Screenshot("teamcopy-tab");
+        game.ShootBoth("teamcopy-tab");
 
         tab.Click("enterBtn");
         game.Screen.WaitFor("You need a party for this copy map.");
@@ -54,18 +53,17 @@ public sealed class TeamCopyScenarios
         var tab = game.Open("CopyMapPad", "TabPad_TeamCopyMap").WaitFor("The Weekend Warden");
         tab.ClickText("The Weekend Warden").WaitFor("You and your linked friend").WaitFor("Fastest Pairs");
         tab.WaitFor("No pair has beaten the warden yet this week.");
-        game.RunFor(1);
-        game.Screenshot("teamcopy-weekend-pair");
+        game.ShootBoth("teamcopy-weekend-pair");
 
         tab.Click("HeadIconItem1");
         game.RunUntil(() => tab.IsShown("LinkFriendPlayerComponent"));
-        game.Screenshot("teamcopy-partner-picker");
+        game.ShootBoth("teamcopy-partner-picker");
         tab.Click("LinkFriendPlayerComponent/closeBtn");
         game.RunUntil(() => !tab.IsShown("LinkFriendPlayerComponent"));
 
         tab.Click("linkFriendRankBtn");
         game.RunUntil(() => tab.IsShown("TimeRankComponent"));
-        game.Screenshot("teamcopy-time-rank");
+        game.ShootBoth("teamcopy-time-rank");
         tab.Click("TimeRankComponent/closeBtn");
 
         tab.Click("checkBtn").WaitFor("Entries left today: 1");

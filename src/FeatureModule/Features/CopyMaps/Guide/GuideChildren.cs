@@ -85,8 +85,11 @@ public sealed class Child_RightQuitAndTimeComponent(Panel self) : UIComponentBas
             case 37:
                 (_endTime, isCounting) = (data.magicFloorData.MagicFloorEndTime, true);
                 break;
-            // TODO(Bosses): 30, the cross boss room; TODO(Pvp): 21, 22, 23, 38, 39, 40; TODO(Trials): 4, the fly-up
-            // tower; TODO(Guild): 27, the goddess copy; 31, the cross pinnacle.
+            case 4:
+                (_endTime, isCounting) = (GameDataManager.flyUpTestData.FlyUpTowerMapData.EndTime, true);
+                break;
+            // TODO(Bosses): 30, the cross boss room; TODO(Pvp): 21, 22, 23, 38, 39, 40; TODO(Guild): 27, the
+            // goddess copy; 31, the cross pinnacle.
             default:
                 FromInstance(data);
                 break;

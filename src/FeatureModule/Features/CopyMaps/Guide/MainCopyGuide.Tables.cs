@@ -88,9 +88,11 @@ public sealed partial class MainCopyGuide
             GuidePanelType.Guide_9 => [copyGuide_9],
             GuidePanelType.Guide_7 => [copyGuide_7],
             GuidePanelType.Guide_8 => [copyGuide_8],
+            GuidePanelType.Guide_19 => [copyGuide_19],
+            GuidePanelType.Guide_20 => [copyGuide_20],
             // TODO(Guild): the guides of Guide_2 to Guide_4 and Guide_6; TODO(Bosses):
             // Guide_11, Guide_15, Guide_17 and Guide_18; TODO(Pvp): Guide_10, Guide_12 to Guide_14, Guide_16,
-            // Guide_21, Guide_23 and Guide_24; TODO(Trials): Guide_19, Guide_20 and Guide_22.
+            // Guide_21, Guide_23 and Guide_24; TODO(Trials): Guide_22.
             _ => None,
         };
 
@@ -101,6 +103,8 @@ public sealed partial class MainCopyGuide
             GuidePanelType.Guide_9 => [copyGuide_9],
             GuidePanelType.Guide_7 => [copyGuide_7],
             GuidePanelType.Guide_8 => [copyGuide_8],
+            GuidePanelType.Guide_19 => [copyGuide_19],
+            GuidePanelType.Guide_20 => [copyGuide_20],
             _ => None,
         };
 

@@ -24,6 +24,8 @@ public sealed partial class MainCopyGuide(Panel self, GUIPadBase pad) : UICompon
     public CopyGuide9Component copyGuide_9 = null!;
     public CopyGuide7Component copyGuide_7 = null!;
     public CopyGuide8Component copyGuide_8 = null!;
+    public CopyGuide19Component copyGuide_19 = null!;
+    public CopyGuide20Component copyGuide_20 = null!;
     public Child_RightQuitAndTimeComponent child_RightQuitAndTime = null!;
     public Child_RightQuitComponent child_Quit = null!;
     public Child_TopTipsComponent child_topTips = null!;
@@ -53,6 +55,8 @@ public sealed partial class MainCopyGuide(Panel self, GUIPadBase pad) : UICompon
         copyGuide_7 = Build(new CopyGuide7Component(view.CopyGuide7));
         copyGuide_8 = Build(new CopyGuide8Component(view.CopyGuide8));
         copyGuide_8.SetMain(this);
+        copyGuide_19 = Build(new CopyGuide19Component(view.CopyGuide19));
+        copyGuide_20 = Build(new CopyGuide20Component(view.CopyGuide20));
         taskComponent = Build(new TaskComponent(view.TaskComponent, PadBase));
         teamComponent = Build(new TeamComponent(view.TeamComponent, PadBase));
         child_RightQuitAndTime = Build(new Child_RightQuitAndTimeComponent(view.ChildRightQuitAndTime));

@@ -100,12 +100,21 @@ public sealed class CopyMapEndPad : GUIPadBase
             case BattleType.BATLE_TYPE_MAGICFLOOR:
                 ShowMagicFloor();
                 break;
+            case BattleType.BATTLE_TYPE_JCT:
+                ShowFlyUpTower();
+                break;
+            case BattleType.BATLE_TYPE_KUAFU when GameDataManager.flyUpTestData.IsInFairyland:
+                view.WinLose.Index = (int)CopyEndType.BattleEndType3;
+                ShowRewards();
+                view.NoGetItem.Visible = battleRet.rewardInfo.Count == 0;
+                view.Hint.Text = Text("successFlyUp");
+                break;
             case BattleType.BATTLE_TYPE_SINGLE_INS when type == TransTower:
                 ShowTransTower();
                 break;
             // TODO(Guild): the ancient boss, goddess, clan tower and clan fight layouts; TODO(Pvp): the duels, the
-            // one, three and nine against as many, and hero duels; TODO(Bosses): the sacred vessel; TODO(Trials): the
-            // fly-up tower and the fairyland; TODO(Pets): the pet tower.
+            // one, three and nine against as many, and hero duels; TODO(Bosses): the sacred vessel; TODO(Pets): the
+            // pet tower.
             default:
                 ShowGeneric();
                 break;
@@ -115,6 +124,39 @@ public sealed class CopyMapEndPad : GUIPadBase
     }
 
     private void ShowRewards() => view.RewardList.Count = battleRet.rewardInfo.Count;
+
+    /// <summary>The fly-up tower: the run's stars, its rewards, and those of slaying every monster.</summary>
+    private void ShowFlyUpTower()
+    {
+        var result = battleRet.resultData;
+        if (battleRet.isWin)
+        {
+            view.Hint.Text = "";
+            view.WinLose.Index = (int)CopyEndType.WinType8;
+        }
+        else
+        {
+            view.Hint.Text = Text("fail");
+            view.WinLose.Index = (int)CopyEndType.LoseType1;
+            ShowAdvice();
+        }
+
+        view.TopRewardList.Show(battleRet.rewardInfo, DrawEntry);
+        view.DownReward.Visible = result.KillState == 1;
+        view.DownRewardList.Show(result.KillState == 1 ? battleRet.rewardInfoTwo : [], DrawEntry);
+        for (var i = 0; i < view.AllStar.Length; i++)
+            view.AllStar[i].Visible = i < result.Valuation;
+    }
+
+    private void DrawEntry(List<int> entry, Widget cell)
+    {
+        if (ItemParsing.GetBagItemByList(entry) is not { } item)
+            return;
+        tempItem.Init(cell);
+        tempItem.SetBagItemValue(item);
+        cell.Data = item;
+        cell.Clicked.Set(() => MainGame.EventSystem.Run(EventNames.ItemTipsPad_ShowTips, item, cell));
+    }
 
     private void ShowAdvice()
     {

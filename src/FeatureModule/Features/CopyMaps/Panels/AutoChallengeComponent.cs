@@ -6,8 +6,8 @@ namespace QKHF;
 /// the bosses during auto challenge.
 /// </summary>
 /// <remarks>
-/// TODO(Trials): the fairyland pad builds this on its child "AutoChallengeComponent", shows it (with SetInfo) or hides
-/// it on "OnFlyUpTestAutoChallengeState", and calls OnUpdate once a second while it shows.
+/// The fly-up trial pad builds it on its child "AutoChallengeComponent", shows it (with SetInfo) or hides it on
+/// "OnFlyUpTestAutoChallengeState", and calls OnUpdate once a second while it shows.
 /// </remarks>
 public sealed class AutoChallengeComponent(Panel self) : UIComponentBase(self)
 {

@@ -225,7 +225,8 @@ public static partial class CopyMapSystem
         Array.Clear(Data.MxdOlddBuffNum);
         GameDataManager.bossData.ClearHelpRankInfo();
         GameDataManager.bossData.ClearRankInfo();
-        // TODO(Trials): FlyUpTestData.CrossDzPlayerMsg and AtkNum.
+        GameDataManager.flyUpTestData.CrossDzPlayerMsg = new();
+        GameDataManager.flyUpTestData.AtkNum.Clear();
     }
 
     private static void RaiseQuitEvents()

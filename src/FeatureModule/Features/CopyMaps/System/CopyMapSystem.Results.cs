@@ -87,8 +87,17 @@ public static partial class CopyMapSystem
             case (int)global::BattleType.BATLE_TYPE_PVP_CLAN:
                 DoClanPvp(msg);
                 break;
-            // TODO(Bosses): DoZldt; TODO(Trials): DoSetFlyUpJct, DoFlyUp, DoGuildMagicFloorBoss; TODO(Pvp): DoPvp1v1,
-            // DoPvp3v3; TODO(Guild): DoGuildYuanguBoss, DoGuildGoddess, SetClanBossRewards.
+            case (int)global::BattleType.BATTLE_TYPE_JCT:
+                DoSetFlyUpJct(msg);
+                break;
+            case (int)global::BattleType.BATLE_TYPE_KUAFU when GameDataManager.flyUpTestData.IsInFairyland:
+                DoFlyUp(msg);
+                break;
+            case (int)global::BattleType.BATLE_TYPE_MAGICFLOOR:
+                DoGuildMagicFloorBoss(msg);
+                break;
+            // TODO(Bosses): DoZldt; TODO(Pvp): DoPvp1v1, DoPvp3v3; TODO(Guild): DoGuildYuanguBoss, DoGuildGoddess,
+            // SetClanBossRewards.
             default:
                 DoDefailt();
                 break;

@@ -27,7 +27,7 @@ public static partial class CopyMapSystem
         Raise(EventNames.OnSaveBossRedData);
         Raise(EventNames.OnSaveCrossCopyMapRed);
         SaveCopyMapRed();
-        // TODO(Trials): FlyUpTestSystem.SaveCrossCopyMapRed.
+        FlyUpTestSystem.SaveCrossCopyMapRed();
         Raise(EventNames.BackStageAppSystem_WeekenIntanceRed);
         MainGame.EventSystem.Run(EventNames.MarrySystem_CheckClientRed, 14753);
     }
@@ -62,6 +62,7 @@ public static partial class CopyMapSystem
         MainGame.EventSystem.Run(EventNames.BackStageAppSystem_CheckSingleRed, 13820);
         Raise(EventNames.FestivalPad_RefreshBoss);
         SaveCopyMapRed();
+        FlyUpTestSystem.SaveCrossCopyMapRed();
     }
 
     /// <summary>The daily reset.</summary>
@@ -76,6 +77,7 @@ public static partial class CopyMapSystem
         Raise(EventNames.OnSaveCrossCopyMapRed);
         Raise(EventNames.BackStageAppSystem_WeekenIntanceRed);
         SaveCopyMapRed();
+        FlyUpTestSystem.SaveCrossCopyMapRed();
     }
 
     public static void SynInsExp(long value)

@@ -1,0 +1,103 @@
+namespace QKHF;
+
+// The ends of the trials' fights: a fly-up tower floor, a fairyland boss, and a floor of the magic tower.
+public static partial class CopyMapSystem
+{
+    private const int FlyUpEndDelay = 3000;
+
+    /// <summary>A fly-up tower floor: its top rewards with the drops, and its second rewards when all were slain.</summary>
+    private static void DoSetFlyUpJct(S_BATTLE_RESULT msg)
+    {
+        if (msg.ResultMsg is not { } result)
+        {
+            DoDefailt();
+            return;
+        }
+
+        GameDataManager.flyUpTestData.TowerFloor = result.Floor;
+        (Result.rewardInfo, Result.rewardInfoTwo) = ([], []);
+        (Result.isWin, Result.resultData) = (result.IsWin == 1, result);
+        if (!Result.isWin)
+        {
+            OpenCopyEnd();
+            return;
+        }
+
+        if (LoadConfigManager.FsJctContainer?.Dic.GetValueOrDefault(result.Floor) is { } row)
+        {
+            var top = GameHelper.StrToIntList2d(row.REWARD3).Where(PassesFilter).ToList();
+            SetDropItem(result, top);
+            Sort(top);
+            Result.rewardInfo.AddRange(top);
+            if (result.KillState == 1)
+            {
+                var second = GameHelper.StrToIntList2d(row.REWARD2).Where(PassesFilter).ToList();
+                Sort(second);
+                Result.rewardInfoTwo.AddRange(second);
+            }
+        }
+
+        WaitForDrops();
+    }
+
+    /// <summary>A fairyland fight: a short tip, then the end pad with the other rewards and the detailed drops.</summary>
+    private static void DoFlyUp(S_BATTLE_RESULT msg)
+    {
+        MainGame.EventSystem.Run(
+            EventNames.MainTipPad_SetTextTip,
+            true,
+            GameHelper.GetLanText("CopyMapPad", "flyUpEndTips"),
+            3,
+            2
+        );
+        _addTimerId = FrameTimerHeap.AddTimer(
+            FlyUpEndDelay,
+            0,
+            () =>
+            {
+                _addTimerId = 0;
+                SetDeadline();
+                Result.rewardInfo = [];
+                var result = msg.ResultMsg ?? new BattleResultMsg();
+                (Result.isWin, Result.resultData) = (result.IsWin == 1, result);
+                var list = new List<List<int>>();
+                SetOtherReward(result, list);
+                SetDetailDropItem(result, list);
+                Sort(list);
+                Result.rewardInfo.AddRange(list);
+                GUIManager.Instance.ClosePad("ToolPad");
+                OpenEndPad();
+            }
+        );
+    }
+
+    /// <summary>A floor of the magic tower: the currencies, the floor's rewards and the drops.</summary>
+    private static void DoGuildMagicFloorBoss(S_BATTLE_RESULT msg)
+    {
+        if (msg.ResultMsg is not { } result)
+        {
+            DoDefailt();
+            return;
+        }
+
+        Result.rewardInfo = [];
+        (Result.isWin, Result.resultData) = (result.IsWin == 1, result);
+        if (!Result.isWin)
+        {
+            OpenCopyEnd();
+            return;
+        }
+
+        var list = new List<List<int>>();
+        AddCurrencies(result, list);
+        if (
+            LoadConfigManager.MagicFloorContainer?.Dic.GetValueOrDefault(Data.magicFloorData.CurrentEnterFloor) is
+            { } row
+        )
+            list.AddRange(GameHelper.StrToIntList2d(row.REWARD_INFO).Where(PassesFilter));
+        SetDropItem(result, list);
+        Sort(list);
+        Result.rewardInfo.AddRange(list);
+        WaitForDrops();
+    }
+}

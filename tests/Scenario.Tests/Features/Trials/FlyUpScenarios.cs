@@ -1,0 +1,136 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class FlyUpScenarios
+{
+    private const int Gloomfang = 52021;
+    private const int GloomfangMap = 5202;
+    private const int Ticket = 140201;
+
+    private static FlyUpTestData Data => GameDataManager.flyUpTestData;
+
+    private static TestGame FlownUp() =>
+        TestGame.EnterWorld(
+            (_, player) =>
+            {
+                player.Level = 45;
+                player.FeishengLevel = 3;
+                player.Give(Currency.BoundDiamond, 120);
+            }
+        );
+
+    private static void KillAll(TestGame game)
+    {
+        foreach (var monster in game.Me.Map!.Monsters.Where(monster => monster.IsAlive).ToList())
+            game.Server.Area<MonsterArea>().Kill(monster, game.Me);
+    }
+
+    [Fact]
+    public void A_flown_up_guild_member_buys_a_challenge_and_clears_a_fairyland_boss()
+    {
+        using var game = FlownUp();
+        game.JoinTheWardens();
+        game.Pad("MainPad").Click("88");
+        var tab = game.Pad("FlyUpTestPad").WaitFor("Challenges left today: 2").WaitFor("Lv.70Gloomfang Elder");
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_GET_CROSS_BOSS_HP>().Any(ask => ask.BossID == Gloomfang));
+        tab.WaitFor("Players here 0/5");
+        game.ShootBoth("flyup-fairyland");
+
+        // The third boss asks for ascension 5: its card is locked and the server refuses it too.
+        Requests.Send(new C_CROSS_ENTER { ActID = 312, RoomID = 1 });
+        game.Screen.WaitFor("Fly up higher first.");
+
+        tab.Click("AddCountBtn");
+        game.Pad("ToolPad").WaitFor("Buy one more challenge for 50 bound diamonds?").Click("ToolDialogTip/sureBtn");
+        game.Screen.WaitFor("Added.");
+        tab.WaitFor("Challenges left today: 3");
+        Assert.Equal(170, game.Me.Balance(Currency.BoundDiamond));
+
+        tab.Click("AutoChallengBtn");
+        var auto = tab.In("AutoChallengeComponent").WaitFor("Auto Challenge").WaitFor("Thornwing Sovereign");
+        game.ShootBoth("flyup-auto-challenge");
+        auto.Click("closeBtn");
+
+        tab.Click("GoToBtn");
+        game.Pad("ToolPad").WaitFor("Enter the fairyland to challenge this boss?").Click("ToolDialogTip/sureBtn");
+        game.WaitForMap(GloomfangMap);
+        game.RunUntil(() => Data.IsInFairyland && Data.CurtActBossData?.ActiveId == 311);
+        Assert.Equal(1, game.Me.FairylandUsed);
+        var guide = game.Pad("MainPad").WaitFor("The Fairyland").WaitFor("No rival has come.");
+        game.ShootBoth("flyup-fairyland-guide");
+
+        KillAll(game);
+        var end = game.Pad("CopyMapEndPad").WaitFor("The fairyland's boss has fallen!");
+        game.ShootBoth("flyup-fairyland-end");
+        end.Click("quitBtn");
+        game.WaitForMap(TestGame.Village);
+        var window = game.Open("FlyUpTestPad", "TabPad_Fairyland").WaitFor("Challenges left today: 2");
+        window.WaitFor("Last slain by Rowan");
+    }
+
+    [Fact]
+    public void A_fairyland_entry_without_challenges_takes_a_ticket_and_is_refused_without_one()
+    {
+        using var game = FlownUp();
+        game.JoinTheWardens();
+        game.Me.FairylandUsed = 2;
+        game.Server.Items.Give(game.Me, Ticket, 1);
+        Requests.Send(new C_CROSS_ENTER { ActID = 310, RoomID = 1 });
+        game.WaitForMap(5201);
+        Assert.Equal(0, game.Server.Items.Count(game.Me, Ticket));
+        Requests.Send(new C_QUIT_MAP());
+        game.WaitForMap(TestGame.Village);
+
+        Requests.Send(new C_CROSS_ENTER { ActID = 310, RoomID = 1 });
+        game.Screen.WaitFor("You have no challenges left today.");
+    }
+
+    [Fact]
+    public void The_fly_up_tower_is_climbed_two_floors_with_three_stars_each_and_the_third_asks_for_more()
+    {
+        using var game = FlownUp();
+        var tab = game.Open("FlyUpTestPad", "TabPad_FlyUpJct").WaitFor("Runs left today: 3").WaitFor("Floor 1");
+        game.ShootBoth("flyup-tower");
+
+        for (var floor = 1; floor <= 2; floor++)
+        {
+            tab.Click("EnterBtn");
+            game.Pad("ToolPad").WaitFor($"Enter floor {floor} of the tower?").Click("ToolDialogTip/sureBtn");
+            game.WaitForMap(5300 + floor);
+            game.RunUntil(() => Data.FlyUpTowerMapData.Floor == floor);
+            var guide = game.Pad("MainPad").WaitFor($"Fly-up Tower, floor {floor}").WaitFor("SSS");
+            if (floor == 1)
+                game.ShootBoth("flyup-tower-guide");
+            KillAll(game);
+            var end = game.Pad("CopyMapEndPad").WaitFor("Every monster slain");
+            Assert.True(end.IsShown("star2"));
+            if (floor == 1)
+                game.ShootBoth("flyup-tower-end");
+            end.Click("quitBtn");
+            game.RunUntil(() => game.Me.MapId == TestGame.Village, 20, $"back from floor {floor}");
+            game.WaitForMap(TestGame.Village);
+            Assert.Equal(3, game.Me.TowerStars[floor]);
+            tab = game.Open("FlyUpTestPad", "TabPad_FlyUpJct");
+            game.RunFor(5); // The client lets a quit follow another only after a while.
+        }
+
+        game.RunUntil(() => Data.TowerFloor == 2 && Data.GetTowerDataByFloor(2)?.StarNum == 3);
+        tab.WaitFor("Runs left today: 1").WaitFor("Floor 3");
+        game.ShootBoth("flyup-tower-climbed");
+        tab.Click("EnterBtn");
+        game.Screen.WaitFor("Fly up to ascension level 4 to enter this floor.");
+        Assert.Equal(2, game.Me.TowerRunsUsed);
+
+        // A floor that is not open is refused by the server as well.
+        game.Me.FeishengLevel = 9;
+        Requests.Send(new C_ENTER_JCT { Ceng = 3 });
+        game.WaitForMap(5303);
+        Requests.Send(new C_QUIT_MAP());
+        game.WaitForMap(TestGame.Village);
+        game.Me.TowerStars.Remove(2);
+        game.Me.TowerFloor = 1;
+        Requests.Send(new C_ENTER_JCT { Ceng = 3 });
+        game.Screen.WaitFor("That floor is not open yet.");
+    }
+}
