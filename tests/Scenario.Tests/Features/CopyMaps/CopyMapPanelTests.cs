@@ -35,6 +35,7 @@ public sealed class CopyMapPanelTests
             .Build<Config_daily_activityContainer>("ACTIVITY_ID TYPE TIMES LEVEL", "9001 300 3 2")
             .list[0];
         var trials = GameDataManager.flyUpTestData;
+        trials.SceneMonFairylandAll.Clear();
         foreach (var row in monsters.list)
             trials.SceneMonFairylandAll.Add(new FairylandBossData { SceneMonCof = row, ActivityCof = activity });
         (trials.FlyUpBuyCount, trials.FlyUpChallengeCount) = (1, 2);
