@@ -175,7 +175,14 @@ public abstract class BossTab : GUIPadBase
         modelshow = LoadConfigHelper.GetModelShowConfig(style);
         if (modelshow is not { } row)
             return;
-        bossModel.SetModel(
+        ShowBoss(bossModel, row);
+        if (bossModel.ModelDragBtn is { } drag)
+            drag.Clicked.Set(() => bossModel?._generator?.PlayFunidleByAcction(modelshow.BOSS_ANIMATION));
+    }
+
+    /// <summary>Builds a boss's model in a model view, framed by its row of the model table.</summary>
+    public static void ShowBoss(UIModelComponent view, Config_modelshow row) =>
+        view.SetModel(
             (image, generator) =>
             {
                 generator.SpawnNuiModel(
@@ -193,9 +200,6 @@ public abstract class BossTab : GUIPadBase
             canDrag: true,
             autoRotate: false
         );
-        if (bossModel.ModelDragBtn is { } drag)
-            drag.Clicked.Set(() => bossModel?._generator?.PlayFunidleByAcction(modelshow.BOSS_ANIMATION));
-    }
 
     public override void Update() => bossModel?.Update();
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 
 namespace QKHF;
 
@@ -26,7 +25,6 @@ public sealed class TabPad_Fairyland : GUIPadBase
     private FlyUpTestPadViews.TabPadFairyland view = null!;
     private SuitTogBgCom? SuitTogBg;
     private UIModelComponent? bossModel;
-    private Config_modelshow? modelshow;
     private List<FairylandBossData> sceneMonListInfo = [];
     private FairylandBossData? _curnSelectSceneMonst;
     public int HebingTog = OwnServer;
@@ -278,27 +276,8 @@ public sealed class TabPad_Fairyland : GUIPadBase
     private void SetModel(int style)
     {
         bossModel ??= new UIModelComponent(view.BossModel);
-        modelshow = LoadConfigHelper.GetModelShowConfig(style);
-        if (modelshow is not { } row)
-            return;
-        bossModel.SetModel(
-            (image, generator) =>
-            {
-                generator.SpawnNuiModel(
-                    image.modelRoot,
-                    row.ID,
-                    1,
-                    row.BOSS_ROT,
-                    () => generator.PlayFunidleByAcction(row.BOSS_ANIMATION)
-                );
-                image.modelRoot.LocalPosition = Vector3.Zero;
-                image.modelRoot.Parent?.EulerAngles = new Vector3(-row.ROTATION_X / 100f, 0, 0);
-                image.RenderCamera.OrthographicSize = row.CAMERA_SIZE / 100f;
-                image.SetCameraPos(row.BOSS_WITDH, row.BOSS_HEIGHT);
-            },
-            canDrag: true,
-            autoRotate: false
-        );
+        if (LoadConfigHelper.GetModelShowConfig(style) is { } row)
+            BossTab.ShowBoss(bossModel, row);
     }
 
     public void UpdateModel() => bossModel?.Update();
