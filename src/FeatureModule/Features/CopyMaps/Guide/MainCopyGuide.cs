@@ -26,6 +26,7 @@ public sealed partial class MainCopyGuide(Panel self, GUIPadBase pad) : UICompon
     public CopyGuide8Component copyGuide_8 = null!;
     public CopyGuide19Component copyGuide_19 = null!;
     public CopyGuide20Component copyGuide_20 = null!;
+    public CopyGuide22Component copyGuide_22 = null!;
     public Child_RightQuitAndTimeComponent child_RightQuitAndTime = null!;
     public Child_RightQuitComponent child_Quit = null!;
     public Child_TopTipsComponent child_topTips = null!;
@@ -57,6 +58,7 @@ public sealed partial class MainCopyGuide(Panel self, GUIPadBase pad) : UICompon
         copyGuide_8.SetMain(this);
         copyGuide_19 = Build(new CopyGuide19Component(view.CopyGuide19));
         copyGuide_20 = Build(new CopyGuide20Component(view.CopyGuide20));
+        copyGuide_22 = Build(new CopyGuide22Component(view.CopyGuide22));
         taskComponent = Build(new TaskComponent(view.TaskComponent, PadBase));
         teamComponent = Build(new TeamComponent(view.TeamComponent, PadBase));
         child_RightQuitAndTime = Build(new Child_RightQuitAndTimeComponent(view.ChildRightQuitAndTime));
