@@ -81,7 +81,7 @@ public static partial class Game
         // TODO(Bosses): CrossCopyMapSystem.OnUpdate.
         // TODO(Recharge): LimitTimeGiftBagSystem.OnUpdate.
         // TODO(MiniGames): ServerLotterySystem.CheckEndTime.
-        // TODO(Pets): PetTowerSystem.CheckEndTime.
+        PetTowerSystem.CheckEndTime();
         // TODO(Recharge): RechargeGiftSystem.OnUpdate.
     }
 }

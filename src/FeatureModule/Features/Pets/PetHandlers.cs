@@ -144,42 +144,76 @@ public sealed class SGetPetListTwoHandler : Handler<S_PET_GET_LIST_TWO>
     public override void action() => PetSystem.GetPetListExtra(Msg);
 }
 
-public sealed class SPetDrawHandler : Handler<S_PET_DRAW>
+public sealed class SGetPetDrawInfoHandler : Handler<S_PET_DRAW>
 {
     public override void action() => PetLotterySystem.DoPetDrawRes(Msg);
 }
 
-public sealed class SPetLuckyFunHandler : Handler<S_PET_LUCKY_FUN>
+public sealed class SGetPetLuckFunHandler : Handler<S_PET_LUCKY_FUN>
 {
     public override void action() => PetLotterySystem.DoPetDrawLucKRes(Msg);
 }
 
-public sealed class SPetDrawWeekRewardHandler : Handler<S_PET_DRAW_WEEK_REWARD>
+public sealed class SGetPetWeekRewardHandler : Handler<S_PET_DRAW_WEEK_REWARD>
 {
     public override void action() => PetLotterySystem.GetPetWeekRewardInfo(Msg);
 }
 
-public sealed class SPetEntrustListHandler : Handler<S_PET_ENTRUST_LIST>
+public sealed class SGetPetTaskListHandler : Handler<S_PET_ENTRUST_LIST>
 {
     public override void action() => PetTaskSystem.GetPetTaskList(Msg);
 }
 
-public sealed class SPetEntrustRefreshHandler : Handler<S_PET_ENTRUST_REFRESH>
+public sealed class SRefreshPetTaskHandler : Handler<S_PET_ENTRUST_REFRESH>
 {
     public override void action() => PetTaskSystem.RefreshPetTask(Msg);
 }
 
-public sealed class SPetEntrustAcceptHandler : Handler<S_PET_ENTRUST_ACCEPT>
+public sealed class SAcceptPetTaskHandler : Handler<S_PET_ENTRUST_ACCEPT>
 {
     public override void action() => PetTaskSystem.AccpetPetTask(Msg);
 }
 
-public sealed class SPetEntrustFinishHandler : Handler<S_PET_ENTRUST_FINISH>
+public sealed class SFinishPetTaskHandler : Handler<S_PET_ENTRUST_FINISH>
 {
     public override void action() => PetTaskSystem.FinishPetTask(Msg);
 }
 
-public sealed class SPetEntrustSpeedUpHandler : Handler<S_PET_ENTRUST_SPEEDUP>
+public sealed class SAddTaskSpeedHandler : Handler<S_PET_ENTRUST_SPEEDUP>
 {
     public override void action() => PetTaskSystem.AddTaskSpeed(Msg);
+}
+
+public sealed class SGetPetTowerInfoHandler : Handler<S_PET_STAGE_INFO>
+{
+    public override void action() => PetTowerSystem.GetPetTowerInfoRes(Msg);
+}
+
+public sealed class SGetPetTowerRewardHandler : Handler<S_PET_STAGE_GET_REWARD>
+{
+    public override void action() => PetTowerSystem.GetPetTowerRewardRes(Msg);
+}
+
+public sealed class SGetPetTowerSearchRewardHandler : Handler<S_PET_STAGE_REWARD_LIST>
+{
+    public override void action() => PetTowerSystem.GetPetTowerSearchReward(Msg);
+}
+
+public sealed class SPetTowerFastSearchHandler : Handler<S_PET_FAST_SEARCH>
+{
+    public override void action() => PetTowerSystem.PetTowerFastSearchRes(Msg);
+}
+
+public sealed class SRankSupportHandler : Handler<S_RANK_SUPPORT>
+{
+    public override void action()
+    {
+        NewServerSystem.SRankSupportHandler(Msg);
+        PetTowerSystem.SRankSupportHandler(Msg);
+    }
+}
+
+public sealed class SGetRankSupportHandler : Handler<S_GET_RANK_SUPPORT>
+{
+    public override void action() => PetTowerSystem.GetSelfRankSupport(Msg);
 }

@@ -142,7 +142,7 @@ public static partial class PetSystem
         if (GUIManager.Instance.GetPackage(PetPad) is null)
             GUIManager.Instance.AddPackage(PetPad);
         CServicesPet.GetPetTaskList();
-        // TODO(Pets): ask for the pet tower (GetPetStageInfo) once it is kept.
+        CServicesPet.GetPetStageInfo();
     }
 
     public static void GetPetListExtra(S_PET_GET_LIST_TWO msg)

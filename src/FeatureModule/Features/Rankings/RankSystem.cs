@@ -27,6 +27,7 @@ public sealed class SGetRankHandler : Handler<S_GET_RANK>
     public override void action()
     {
         RankSystem.GetRankDataResult(Msg);
-        // TODO(Pets): PetTowerSystem.SetRank when Msg.Type is RankData.PetTowerRank.
+        if (Msg.Type == RankData.PetTowerRank)
+            PetTowerSystem.SetRank();
     }
 }

@@ -153,7 +153,8 @@ public partial class ActivitiesData
         {
             if (row.ACTIVITY_ID == MagicFloorActivity && MagicFloorDone())
                 continue;
-            // TODO(Pets): skip the pet tower (18) once its last stage is reached.
+            if (row.ACTIVITY_ID == PetTowerActivity && NoNextPetStage())
+                continue;
             if (hidden?.Invoke(row) == true)
                 continue;
             var data = new ActivityItemData(row);
@@ -176,6 +177,9 @@ public partial class ActivitiesData
                 )?.Add(data);
         }
     }
+
+    private static bool NoNextPetStage() =>
+        LoadConfigManager.PetStageContainer?.GetPetStage(PadDataManager.PadPetData.PetTowerStageId + 1) is null;
 
     private static bool MagicFloorDone()
     {

@@ -100,6 +100,15 @@ public partial class PetData(string padName, string padMenu) : PadData_base(padN
     public int PetStageFreeNum { get; set; }
     public int PetStageDiamondNum { get; set; }
 
+    /// <summary>The tower map climbed now; null until the first stage info.</summary>
+    public PetTowerInfo? TowerInfo { get; set; }
+
+    /// <summary>What the running search has found so far, as the server last told.</summary>
+    public List<BagItem>? SearchItem { get; set; }
+
+    /// <summary>How the result pad shows the next tower win.</summary>
+    public CopyEndType NextCopyEndType { get; set; }
+
     /// <summary>A refresh count of the entrust tasks, which the character's properties set.</summary>
     public int PetTaskRefreshTimes { get; set; }
 

@@ -8,6 +8,12 @@ public interface IGatesCopyMaps
     void CheckMayEnter(Player player, Config_instance row);
 }
 
+/// <summary>An area that hears of each copy map won, and may add what it gives for it to the result.</summary>
+public interface IWinsCopyMaps
+{
+    void OnWon(Player player, Config_instance row, BattleResultMsg result);
+}
+
 /// <summary>
 /// The copy maps: each entry opens an instance of its own, whose waves of monsters come one after another; clearing
 /// the last wins it and gives its rewards once, running out of time loses it. Entries per day, purchases and sweeps.
@@ -157,7 +163,7 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
 
     private void CheckMayEnter(Player player, Config_instance row)
     {
-        Refusal.Unless(player.Map?.CopyRun is null, AlreadyInside);
+        Refusal.Unless(player.Map?.CopyRun is not { IsOver: false }, AlreadyInside);
         Refusal.Unless(player.Level >= row.MIN_LEVEL, TooLow);
         Refusal.Unless(EntriesLeft(player, row) > 0, NoEntriesLeft);
         Refusal.Unless(row.ITEM_NUM == 0 || Items.Count(player, row.ITEM_ID) >= row.ITEM_NUM, NoTicket);
@@ -389,6 +395,8 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
         if (exp > result.HistoryRecord)
             player.CopyBestExp[row.INSTANCE_ID] = exp;
         Area<ChallengeArea>().Win(player, row.INSTANCE_ID);
+        foreach (var area in Server.AreasThatAre<IWinsCopyMaps>())
+            area.OnWon(player, row, result);
         Area<ActivePointsArea>().Join(player, ActivePointsArea.CryptActivity);
         return result;
     }

@@ -38,6 +38,7 @@ public sealed partial class PetArea : SandboxArea, IWatchesTasks, ISuppliesSight
         StartRooms();
         StartDraws();
         StartEntrusts();
+        StartTower();
         Area<ItemUseArea>().OnUse(PetEggSubType, Hatch);
         Area<ItemUseArea>().OnUse(PetTreatSubType, Feed);
         Area<ViewArea>().PartnerMoved += Moved;
@@ -222,6 +223,7 @@ public sealed partial class PetArea : SandboxArea, IWatchesTasks, ISuppliesSight
                 LuckyValue = player.PetLuckValue,
                 SelectLuckyID = player.PetLuckChoice,
                 LuckyCnt = player.PetLuckCount,
+                PetStageProgessReward = { player.PetStageRewards },
             },
         };
         list.PetMsg.AddRange(player.Pets.Select(pet => Describe(player, pet)));
@@ -382,4 +384,12 @@ public static class PetRefusals
     public const int NoEnergy = 2772;
     public const int TaskNotDone = 2773;
     public const int TaskNotRunning = 2774;
+    public const int NotNextFloor = 2775;
+    public const int NoFightingPet = 2776;
+    public const int NoSearch = 2777;
+    public const int SearchTooYoung = 2778;
+    public const int NoProgressReward = 2779;
+    public const int ProgressRewardTaken = 2780;
+    public const int FreeSearchTaken = 2781;
+    public const int FastSearchesUsedUp = 2782;
 }

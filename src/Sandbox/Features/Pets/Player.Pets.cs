@@ -100,3 +100,15 @@ public sealed class OwnedPet
 
     public string FighterId => $"pet{Id}";
 }
+
+public sealed partial class Player
+{
+    /// <summary>The highest floor of the pet tower cleared, a STAGE_ID of the stage table; 0 for none.</summary>
+    public int PetTowerStage { get; set; }
+
+    /// <summary>The server seconds of the last collection of the tower's search; 0 while no search runs.</summary>
+    public int PetSearchSince { get; set; }
+
+    /// <summary>The stages whose one-time progress reward has been taken.</summary>
+    public List<int> PetStageRewards { get; set; } = [];
+}

@@ -27,7 +27,7 @@ public sealed class RankingArea : SandboxArea, IResetsDaily
 {
     private const int LevelRanking = 1;
     private const int PowerRanking = 2;
-    private const int PetTowerRanking = 8;
+    public const int PetTowerRanking = 8;
     private const int RowsShown = 50;
     private const int SupportsPerDayConstant = 2691;
 
@@ -40,14 +40,38 @@ public sealed class RankingArea : SandboxArea, IResetsDaily
 
     public void OnNewDay(Player player) => player.RankSupports.Clear();
 
+    /// <summary>
+    /// The first of the pet tower, today's as last seen and yesterday's as "id,name": a new day makes the last
+    /// seen leader yesterday's.
+    /// </summary>
+    private TowerKings TowerKing()
+    {
+        var kings = Server.Accounts.Shared<TowerKings>();
+        var today = Area<CalendarArea>().Today;
+        if (kings.Day != today)
+            (kings.Day, kings.Yesterday, kings.Today) = (today, kings.Day == today - 1 ? kings.Today : "", "");
+        if (Ranked(PetTowerRanking).FirstOrDefault().Player is { } first)
+            kings.Today = $"{first.Id},{first.Name}";
+        return kings;
+    }
+
+    /// <summary>Notes the pet tower's leader of the day; the tower calls it whenever a floor is cleared.</summary>
+    public void TowerClimbed() => TowerKing();
+
+    public sealed class TowerKings
+    {
+        public int Day { get; set; }
+        public string Today { get; set; } = "";
+        public string Yesterday { get; set; } = "";
+    }
+
     /// <summary>A character's value in a ranking; null for a ranking that this server does not keep.</summary>
     private long? ValueOf(Player player, int kind) =>
         kind switch
         {
             LevelRanking => player.Level,
             PowerRanking => Area<CharacterArea>().Card(player).Combat,
-            // TODO(Pets): the pet tower's floors, once the sandbox keeps the tower.
-            PetTowerRanking => 0,
+            PetTowerRanking => player.PetTowerStage,
             _ => null,
         };
 
@@ -61,6 +85,13 @@ public sealed class RankingArea : SandboxArea, IResetsDaily
             .OrderByDescending(entry => entry.Value)
             .ThenBy(entry => entry.Player.Id)
             .ToList();
+
+    /// <summary>A character's place in a ranking, 0 when unranked, and how many are ranked.</summary>
+    public (int Place, int Count) PlaceOf(Player player, int kind)
+    {
+        var ranked = Ranked(kind);
+        return (ranked.FindIndex(entry => entry.Player.Id == player.Id) + 1, ranked.Count);
+    }
 
     private void Send(Player player, C_GET_RANK request)
     {
@@ -130,7 +161,8 @@ public sealed class RankingArea : SandboxArea, IResetsDaily
             );
         }
 
-        // TODO(Pets): the pet tower's first place of yesterday.
+        if (request.Type.Contains(PetTowerRanking) && TowerKing().Yesterday is { Length: > 0 } king)
+            answer.YesterdayName = king;
         player.Send(answer);
     }
 }

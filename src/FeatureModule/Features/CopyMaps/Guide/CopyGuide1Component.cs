@@ -54,6 +54,12 @@ public sealed class CopyGuide1Component(Panel self) : UIComponentBase(self)
     private static string Link(string value) =>
         string.Format(CultureInfo.InvariantCulture, "<a href= 'AutoGame'>{0}</a>", value);
 
+    private static string PetStageName()
+    {
+        var pets = PadDataManager.PadPetData;
+        return pets.GetStageMapName(pets.PetTowerStageId + 1) + " " + pets.GetFloorName(pets.PetTowerStageId + 1);
+    }
+
     private static string MapName(int type) =>
         GameHelper.GetLanText("CopyMapPad", "mapname_" + type.ToString(CultureInfo.InvariantCulture));
 
@@ -109,8 +115,7 @@ public sealed class CopyGuide1Component(Panel self) : UIComponentBase(self)
 
         view.MapName.Text = row switch
         {
-            // TODO(Pets): the pet tower's stage and floor names.
-            { TYPE: PetTower } => MapName(row.TYPE),
+            { TYPE: PetTower } => PetStageName(),
             { MINITYPE: ChallengeMiniType } or { TYPE: AdventureCopy or KillCountCopy } => MapName(row.TYPE)
                 + " "
                 + string.Format(GameHelper.GetLanText("Common", "level"), row.MIN_LEVEL),

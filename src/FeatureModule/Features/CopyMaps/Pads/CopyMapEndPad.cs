@@ -112,9 +112,11 @@ public sealed class CopyMapEndPad : GUIPadBase
             case BattleType.BATTLE_TYPE_SINGLE_INS when type == TransTower:
                 ShowTransTower();
                 break;
+            case BattleType.BATTLE_TYPE_SINGLE_INS when type == PetTower && battleRet.isWin:
+                ShowPetTower();
+                break;
             // TODO(Guild): the ancient boss, goddess, clan tower and clan fight layouts; TODO(Pvp): the duels, the
-            // one, three and nine against as many, and hero duels; TODO(Bosses): the sacred vessel; TODO(Pets): the
-            // pet tower.
+            // one, three and nine against as many, and hero duels; TODO(Bosses): the sacred vessel.
             default:
                 ShowGeneric();
                 break;
@@ -190,6 +192,27 @@ public sealed class CopyMapEndPad : GUIPadBase
             && Me.level >= next.MIN_LEVEL
             && Data.CurrentTransMaxFloor < Data.GetTransTowerFloorMaxNum();
         view.WinLose.Index = (int)CopyEndType.WinType5;
+        view.Hint.Text = Text("success");
+        ShowRewards();
+    }
+
+    /// <summary>A pet tower floor won: the next floor is offered, and entered by itself when the power is enough.</summary>
+    private void ShowPetTower()
+    {
+        var row = Data.InsBattleData?.instanceinfo;
+        var closed = GameHelper.StrToIntList(Game.GameConst.GetStringValue("ClosePetTowerID"));
+        if (row is null || closed.Contains(row.INSTANCE_ID))
+        {
+            NeedAutoEnterNext = false;
+            view.WinLose.Index = (int)CopyEndType.WinType1;
+        }
+        else
+        {
+            NeedAutoEnterNext = Me.combpt >= row.MARK;
+            MainGame.EventSystem.Run(EventNames.PetTowerSys_SetNextShowTowerEndType);
+            view.WinLose.Index = (int)PadDataManager.PadPetData.NextCopyEndType;
+        }
+
         view.Hint.Text = Text("success");
         ShowRewards();
     }
@@ -307,10 +330,33 @@ public sealed class CopyMapEndPad : GUIPadBase
             case TransTower:
                 EnterNextTransFloor();
                 break;
-            // TODO(Pets): the pet tower's next stage; TODO(Guild): the clan tower's next floor.
-            case PetTower or ClanTower:
+            case PetTower:
+                EnterNextPetFloor();
+                break;
+            // TODO(Guild): the clan tower's next floor.
+            case ClanTower:
                 break;
         }
+    }
+
+    private void EnterNextPetFloor()
+    {
+        var next = LoadConfigManager.PetStageContainer?.GetPetStage(PadDataManager.PadPetData.PetTowerStageId + 1);
+        if (next is null)
+        {
+            OnClickClose();
+            return;
+        }
+
+        if (LoadConfigHelper.GetInstanceConfig(next.INSTANCE_ID) is not { } instance)
+            return;
+        if (Me.level >= instance.MIN_LEVEL)
+        {
+            MainGame.EventSystem.Run(EventNames.OnPetTower_ClickFun, PetTowerClickFun.EnterInstance, (object)0);
+            CloseAddTimer();
+        }
+        else
+            GameHelper.ShowTip_OperationTipsText(string.Format(Text("enterNextNeedLv"), instance.MIN_LEVEL));
     }
 
     private void EnterNextTransFloor()

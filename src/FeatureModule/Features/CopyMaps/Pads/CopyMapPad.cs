@@ -1,7 +1,7 @@
 namespace QKHF;
 
 /// <summary>The copy-map window: a frame of tabs, which it shows and passes refreshes to.</summary>
-public sealed class CopyMapPad : GUIPadBase
+public sealed partial class CopyMapPad : GUIPadBase
 {
     public TabPad_CopyMapTest? tabPad_Test => GetSubPad<TabPad_CopyMapTest>();
 
@@ -12,6 +12,7 @@ public sealed class CopyMapPad : GUIPadBase
     public override void OnShow()
     {
         base.OnShow();
+        BindPetTowerRed();
         SetAllServiceRed();
     }
 

@@ -1,0 +1,156 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>The pet tower: floors climbed beside the fighting pet, the search collected, and what is refused.</summary>
+public sealed class PetTowerScenarios
+{
+    private const int FirstFloorMap = 7701;
+    private const int Treat = 172001;
+    private const int EnergyItem = 174001;
+
+    private static PetData Pets => PadDataManager.PadPetData;
+
+    /// <summary>Wins the floor that the player stands in, and waits for the result.</summary>
+    private static UiDriver Win(TestGame game, int map)
+    {
+        game.WaitForMap(map);
+        while (game.Run() is { IsOver: false })
+            game.ClearWave();
+        return game.Pad("CopyMapEndPad").WaitFor("Victory");
+    }
+
+    /// <summary>Waits for the tip of what was gained, and closes it.</summary>
+    private static void Dismiss(TestGame game)
+    {
+        var tips = game.Pad("MainTipPad");
+        game.RunUntil(() => tips.IsShown("CommonSuccItemTip"));
+        tips.Click("CommonSuccItemTip/GoBtn");
+        game.RunUntil(() => !tips.IsShown("CommonSuccItemTip"));
+    }
+
+    [Theory]
+    [InlineData(1280, 720), InlineData(1024, 600)]
+    public void A_player_climbs_two_floors_beside_the_pet_and_collects_what_the_search_found(int width, int height)
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 20, veteran: true);
+        Display.Resize(width, height);
+        var tab = game.Open("CopyMapPad", "TabPad_PetTower").WaitFor("Ember Vaults");
+        game.RunFor(0.5f);
+        game.Screenshot($"pettower-{width}-first");
+        var gold = game.Me.Balance(Currency.Gold);
+        var treats = ItemHelper.GetItemCount(Treat);
+
+        // The first floor, then the second from the result's own button.
+        tab.Click("enterBtn");
+        var result = Win(game, FirstFloorMap);
+        game.RunUntil(() => Pets.PetTowerStageId == 1);
+        game.Screenshot($"pettower-{width}-won");
+        result.Click("enterNextBtn");
+        Win(game, FirstFloorMap + 1).Click("quitBtn2");
+        game.WaitForMap(TestGame.Village);
+        Assert.Equal(2, game.Me.PetTowerStage);
+        Assert.Equal(gold + 240 + 280, game.Me.Balance(Currency.Gold));
+        game.RunUntil(() => ItemHelper.GetItemCount(Treat) == treats + 2);
+
+        // A cleared floor is not fought again: only the next may be entered.
+        var refusal = Assert.Throws<Refusal>(() => game.Server.Area<CopyMapArea>().Enter(game.Me, 77001));
+        Assert.Equal(PetRefusals.NotNextFloor, refusal.Code);
+
+        // An hour later the box holds an hour of the second floor's yields.
+        game.Me.PetSearchSince -= 3600;
+        game.Sandbox.Push(new S_PET_STAGE_INFO { StageId = 2, StageGetRewardTime = game.Me.PetSearchSince * 1000L });
+        game.RunUntil(() => Pets.LastGetRewardTime == game.Me.PetSearchSince);
+        tab = game.Open("CopyMapPad", "TabPad_PetTower").WaitFor("floor 3");
+        game.RunUntil(() => Pets.SearchItem is { Count: > 0 });
+        game.RunFor(0.5f);
+        game.Screenshot($"pettower-{width}-search");
+        gold = game.Me.Balance(Currency.Gold);
+        treats = ItemHelper.GetItemCount(Treat);
+        tab.Click("awardBtn");
+        game.RunUntil(() => game.Me.Balance(Currency.Gold) > gold);
+        Assert.Equal(gold + 6 * 60, game.Me.Balance(Currency.Gold));
+        game.RunUntil(() => ItemHelper.GetItemCount(Treat) == treats + 1);
+        game.RunUntil(() => Pets.LastGetRewardTime == game.Me.PetSearchSince);
+        Dismiss(game);
+
+        // Right after a collection the box only shows what it will find.
+        tab.Click("awardBtn");
+        var box = tab.In("RewardShow").WaitFor("Found here");
+        game.RunFor(0.3f);
+        game.Screenshot($"pettower-{width}-box");
+        Assert.Single(game.Sandbox.Requests.OfType<C_PET_STAGE_GET_REWARD>());
+        box.Click("closeBtn");
+
+        // The first-finish rewards of both maps, from a floor's gift.
+        tab.Click("middleList/0/4/funBtn");
+        var great = tab.In("greatShow").WaitFor("First-clear rewards");
+        game.RunFor(0.3f);
+        game.Screenshot($"pettower-{width}-firstclear");
+        great.Click("closeBtn");
+        tab.WaitFor("Climb");
+    }
+
+    [Fact]
+    public void The_fast_searches_are_free_once_a_day_then_cost_diamonds_by_the_tier_until_they_run_out()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                me.Level = 20;
+                me.PetTowerStage = 4;
+                me.Wallet[Currency.Diamond] = 1000;
+            },
+            veteran: true
+        );
+        game.Open("CopyMapPad", "TabPad_PetTower").WaitFor("floor 5");
+        var energy = game.Me.PetEnergy;
+        void FastSearch() =>
+            Game.EventSystem.Run(EventNames.OnPetTower_ClickFun, PetTowerClickFun.AddPetSpeed, (object)0);
+
+        FastSearch();
+        game.Pad("ToolPad").WaitFor("Search fast for free?").ClickText("Confirm");
+        game.RunUntil(() => Pets.PetStageFreeNum == 1);
+        Dismiss(game);
+        Assert.Equal(1000, game.Me.Balance(Currency.Diamond));
+
+        // The tiers of the table: three at 20, three at 40, four at 60, then none.
+        int[] prices = [20, 20, 20, 40, 40, 40, 60, 60, 60, 60];
+        var spent = 0;
+        foreach (var price in prices)
+        {
+            FastSearch();
+            game.Pad("ToolPad").WaitFor($"Search fast for {price} diamonds?").ClickText("Confirm");
+            spent += price;
+            game.RunUntil(() => game.Me.Balance(Currency.Diamond) == 1000 - spent);
+            Dismiss(game);
+        }
+
+        FastSearch();
+        game.Pad("MainTipPad").WaitFor("You have made as many fast searches as you can today.");
+        Assert.Equal(prices.Length, game.Sandbox.Requests.OfType<C_PET_FAST_SEARCH>().Count(r => r.Type == 1));
+
+        // The fourth floor finds pet energy too, which fills the errands' energy up to its cap.
+        Assert.True(game.Me.PetEnergy >= energy);
+        Assert.Equal(game.Me.PetEnergy, Pets.PetEnergy);
+
+        // The server keeps to its own tiers whatever the client asks, and a second free search is refused too.
+        CServicesPet.GAddPetStageReward(1);
+        CServicesPet.GAddPetStageReward(0);
+        game.Screen.WaitFor("You have taken today's free fast search.");
+        Assert.Equal(1000 - spent, game.Me.Balance(Currency.Diamond));
+    }
+
+    [Fact]
+    public void Without_a_fighting_pet_or_a_cleared_floor_the_tower_refuses()
+    {
+        using var game = TestGame.EnterWorld();
+        var tab = game.Open("CopyMapPad", "TabPad_PetTower").WaitFor("Ember Vaults");
+        tab.Click("awardBtn");
+        game.Pad("MainTipPad").WaitFor("Clear a floor of the pet tower first.");
+        tab.Click("enterBtn");
+        game.Screen.WaitFor("Put a pet in the star array to fight beside you in the pet tower.");
+        Assert.Null(game.Me.Map?.CopyRun);
+        Assert.Empty(game.Sandbox.Requests.OfType<C_PET_STAGE_GET_REWARD>());
+    }
+}
