@@ -369,8 +369,7 @@ public static class PetTowerSystem
 
         if (NextRow is not { } row || LoadConfigHelper.GetInstanceConfig(row.INSTANCE_ID) is not { } instance)
             return;
-        Data.NextCopyEndType =
-            Game.CharacterInfo.combpt >= instance.MARK ? CopyEndType.WinType5 : CopyEndType.WinType1;
+        Data.NextCopyEndType = Game.CharacterInfo.combpt >= instance.MARK ? CopyEndType.WinType5 : CopyEndType.WinType1;
     }
 
     // The dots.

@@ -56,7 +56,10 @@ public sealed partial class PetArea : IGatesCopyMaps, IWinsCopyMaps
     {
         if (row.TYPE != PetTowerCopy)
             return;
-        Refusal.Unless(Stage(Server, player.PetTowerStage + 1)?.INSTANCE_ID == row.INSTANCE_ID, PetRefusals.NotNextFloor);
+        Refusal.Unless(
+            Stage(Server, player.PetTowerStage + 1)?.INSTANCE_ID == row.INSTANCE_ID,
+            PetRefusals.NotNextFloor
+        );
         Refusal.Unless(Find(player, player.FightingPet) is not null, PetRefusals.NoFightingPet);
     }
 
@@ -206,11 +209,7 @@ public sealed partial class PetArea : IGatesCopyMaps, IWinsCopyMaps
             player.Daily.PetStageDiamondNum++;
         }
 
-        var found = Yields(
-            player,
-            Stage(Server, player.PetTowerStage),
-            Server.Tables.Constant(FastSearchMinutesKey)
-        );
+        var found = Yields(player, Stage(Server, player.PetTowerStage), Server.Tables.Constant(FastSearchMinutesKey));
         GiveFound(player, found);
         player.Send(
             new S_PET_FAST_SEARCH

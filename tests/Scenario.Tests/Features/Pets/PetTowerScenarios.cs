@@ -154,3 +154,76 @@ public sealed class PetTowerScenarios
         Assert.Empty(game.Sandbox.Requests.OfType<C_PET_STAGE_GET_REWARD>());
     }
 }
+
+/// <summary>The pet tower's race: the climbers ranked by the floor reached, supports, and the progress rewards.</summary>
+public sealed class PetTowerRankScenarios
+{
+    private const int Treat = 172001;
+
+    [Theory]
+    [InlineData(1280, 720), InlineData(1024, 600)]
+    public void The_race_ranks_the_climbers_by_floor_and_takes_one_support_of_each_and_a_reward_once(
+        int width,
+        int height
+    )
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                me.Level = 20;
+                me.PetTowerStage = 5;
+            },
+            veteran: true,
+            configure: options => options with { SimulatedPlayers = 3 }
+        );
+        game.CloseLoginOffers();
+        game.RunUntil(() => game.Server.Players.Count >= 4);
+        var others = game.Server.Players.Where(player => player.Id != game.Me.Id).ToList();
+        (others[0].PetTowerStage, others[1].PetTowerStage, others[2].PetTowerStage) = (12, 7, 0);
+        var kings = game.Server.Accounts.Shared<RankingArea.TowerKings>();
+        (kings.Day, kings.Yesterday) = (game.Server.Area<CalendarArea>().Today, $"{others[1].Id},{others[1].Name}");
+        Display.Resize(width, height);
+        game.RunFor(0.5f);
+        game.Screenshot($"pettower-{width}-main");
+        game.Pad("MainPad").Click("132");
+        var pad = game.Pad("PetTowerRankPad").WaitFor($"Today's first: {others[0].Name}");
+        pad.WaitFor($"Yesterday's first: {others[1].Name}");
+        Assert.Equal("Ember Vaults Floor 12", pad.Text("player0/stageName"));
+        Assert.Equal($"LV.{game.Me.Level} {game.Me.Name}", pad.Text("player2/level"));
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_SELECT_PLAYER_FACADE>().Any(r => r.From == 101));
+        game.RunFor(1);
+        game.Screenshot($"pettower-{width}-race");
+
+        // A support counts once; oneself cannot be supported.
+        pad.Click("player0/supportBtn");
+        game.RunUntil(() => others[0].SupportsReceived.GetValueOrDefault(8) == 1);
+        game.RunUntil(() => pad.Text("player0/supportBtn") == "1");
+        Assert.False(pad.Find<Widget>("player0/supportBtn").Touchable);
+        pad.Click("player2/supportBtn");
+        game.Pad("MainTipPad").WaitFor("You cannot support yourself.");
+        Assert.Single(game.Sandbox.Requests.OfType<C_RANK_SUPPORT>());
+
+        // The whole list, and the unranked third is not in it.
+        pad.Click("rankBtn");
+        var list = pad.In("rankPage").WaitFor(others[1].Name);
+        Assert.False(list.IsShown("list/3"));
+        game.RunFor(0.3f);
+        game.Screenshot($"pettower-{width}-race-list");
+        list.Click("closeBtn");
+
+        // The fifth floor's progress reward is taken once; the others lie ahead.
+        var treats = ItemHelper.GetItemCount(Treat);
+        pad.Click("awardBtn");
+        var rewards = pad.In("rewardPage").WaitFor("Ember Vaults Floor 5");
+        game.RunFor(0.3f);
+        game.Screenshot($"pettower-{width}-race-rewards");
+        rewards.Click("list/0/getBtn");
+        game.RunUntil(() => ItemHelper.GetItemCount(Treat) == treats + 3);
+        Assert.Equal([5], game.Me.PetStageRewards);
+        CServicesPet.GetStageReward(2, 5);
+        CServicesPet.GetStageReward(2, 10);
+        foreach (var code in new[] { PetRefusals.ProgressRewardTaken, PetRefusals.NoProgressReward })
+            game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(refusal => refusal.Code == code));
+        Assert.Equal([5], game.Me.PetStageRewards);
+    }
+}

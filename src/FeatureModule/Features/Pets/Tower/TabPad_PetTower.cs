@@ -40,7 +40,10 @@ public sealed class TabPad_PetTower : GUIPadBase
         HideC = view.HideC;
         for (var i = 0; i < _middleComs.Length; i++)
         {
-            _middleComs[i] = new PetTowerMiddle((Panel)view.MiddleList.Child(i.ToString(CultureInfo.InvariantCulture))!, this);
+            _middleComs[i] = new PetTowerMiddle(
+                (Panel)view.MiddleList.Child(i.ToString(CultureInfo.InvariantCulture))!,
+                this
+            );
             _middleComs[i].Init();
         }
 

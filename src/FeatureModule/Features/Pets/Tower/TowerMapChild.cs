@@ -87,7 +87,10 @@ public sealed class TowerMapChild(Panel self, GUIPadBase? pad = null) : UICompon
         if (PadDataManager.PadPetData.HasAnyPet)
             GameHelper.ExecuteUrl("openui_Pet2Pad_2");
         else
-            MainGame.EventSystem.Run(EventNames.MainTipPad_OperationTips, GameHelper.GetLanText("Pet", "NoPetOpenTip1"));
+            MainGame.EventSystem.Run(
+                EventNames.MainTipPad_OperationTips,
+                GameHelper.GetLanText("Pet", "NoPetOpenTip1")
+            );
     }
 
     public void SetMap(Config_pet_stage row)
@@ -211,7 +214,10 @@ public sealed class TowerFriendChild(Panel self, GUIPadBase? pad = null) : UICom
     public void SetFriend(msg_buddy friend)
     {
         view.Name.Text = friend.name;
-        view.Online.Text = GameHelper.GetLanText("common", "online_" + friend.online.ToString(CultureInfo.InvariantCulture));
+        view.Online.Text = GameHelper.GetLanText(
+            "common",
+            "online_" + friend.online.ToString(CultureInfo.InvariantCulture)
+        );
         _head.MsgBuddy_SetData(friend);
     }
 }
