@@ -39,6 +39,7 @@ public sealed partial class PetArea : SandboxArea, IWatchesTasks, ISuppliesSight
         StartDraws();
         StartEntrusts();
         StartTower();
+        StartAssists();
         Area<ItemUseArea>().OnUse(PetEggSubType, Hatch);
         Area<ItemUseArea>().OnUse(PetTreatSubType, Feed);
         Area<ViewArea>().PartnerMoved += Moved;
@@ -224,6 +225,7 @@ public sealed partial class PetArea : SandboxArea, IWatchesTasks, ISuppliesSight
                 SelectLuckyID = player.PetLuckChoice,
                 LuckyCnt = player.PetLuckCount,
                 PetStageProgessReward = { player.PetStageRewards },
+                AssistOpenList = AssistOpenText(player),
             },
         };
         list.PetMsg.AddRange(player.Pets.Select(pet => Describe(player, pet)));
@@ -251,6 +253,7 @@ public sealed partial class PetArea : SandboxArea, IWatchesTasks, ISuppliesSight
             CurSecondPro = AttributeText(pet),
             CurBDSkillList = "0",
             PetRoomFlag = pet.Room,
+            PetAssistType = pet.AssistType,
             ZhuanshengLvl = pet.Rebirth,
             HandbookLvl = pet.BookLevel,
             EntrustFlag = pet.InTask ? 1 : 0,
@@ -392,4 +395,8 @@ public static class PetRefusals
     public const int ProgressRewardTaken = 2780;
     public const int FreeSearchTaken = 2781;
     public const int FastSearchesUsedUp = 2782;
+    public const int NoSuchAssist = 2783;
+    public const int NoFreeSlot = 2784;
+    public const int SlotNotNext = 2785;
+    public const int SlotConditions = 2786;
 }

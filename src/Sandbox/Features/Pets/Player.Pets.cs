@@ -98,6 +98,9 @@ public sealed class OwnedPet
     /// <summary>Non-zero while it is locked against being given up.</summary>
     public int State { get; set; }
 
+    /// <summary>The assist kind that the pet supports, a TYPE of the assist table; 0 for none.</summary>
+    public int AssistType { get; set; }
+
     public string FighterId => $"pet{Id}";
 }
 
@@ -111,4 +114,7 @@ public sealed partial class Player
 
     /// <summary>The stages whose one-time progress reward has been taken.</summary>
     public List<int> PetStageRewards { get; set; } = [];
+
+    /// <summary>Assist kind to the slots opened beyond those that ask nothing.</summary>
+    public Dictionary<int, int> PetAssistOpen { get; set; } = [];
 }

@@ -149,8 +149,10 @@ public sealed partial class Pet2Pad
                             .GetValueOrDefault(BottomKeys[0].Key, [])
                             .Where(menu => redcacheDic.GetValueOrDefault(menu)?.Contains(chosen.Id) == true)
                     );
-                if (redcacheDic.GetValueOrDefault(HelpMenu) is [_, ..])
+                var helpTypes = redcacheDic.GetValueOrDefault(HelpMenu);
+                if (helpTypes is [_, ..])
                     lit.Add(HelpMenu);
+                HelpPage.SetRed(helpTypes?.Select(type => (int)type).ToList());
                 break;
         }
 

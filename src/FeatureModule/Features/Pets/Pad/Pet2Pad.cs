@@ -37,6 +37,8 @@ public sealed partial class Pet2Pad : GUIPadBase
 
     public PetBookPage BookPage { get; private set; } = null!;
 
+    public PetHelpPage HelpPage { get; private set; } = null!;
+
     public PetInfo? SelectPetInfo { get; private set; }
 
     private static PetData Pets => PadDataManager.PadPetData;
@@ -51,6 +53,8 @@ public sealed partial class Pet2Pad : GUIPadBase
         RoomLevelPage.Init();
         BookPage = new PetBookPage(view.PetBookPage, this);
         BookPage.Init();
+        HelpPage = new PetHelpPage(view.PetHelpPage, this);
+        HelpPage.Init();
         _dragPetBox.Bind(view.DragItem);
         view.DragItem.Visible = false;
         view.DragItem.DragEnded.Add(PetDragEnd);
@@ -259,13 +263,17 @@ public sealed partial class Pet2Pad : GUIPadBase
             team.RefreshArray();
     }
 
-    // TODO(Pets): the assist page, which opens from the base tab's assist button.
-    public void RefreshPetHelp() { }
+    public void RefreshPetHelp()
+    {
+        if (HelpPage.IsShowing)
+            HelpPage.RefreshPet();
+    }
 
     public void RecoverLastPad()
     {
         RoomLevelPage.Hide();
         BookPage.Hide();
+        HelpPage.Hide();
         HideMainPad(false);
         PetBase?.AddRefreshCost();
     }
@@ -283,11 +291,18 @@ public sealed partial class Pet2Pad : GUIPadBase
 
     public void OpenBookPage() => BookPage.ShowBookPage();
 
-    // TODO(Pets): the assist page.
-    public void OpenHelpPage() { }
+    public void OpenHelpPage()
+    {
+        HideMainPad(true);
+        HelpPage.ShowPetHelpPage();
+    }
 
-    // TODO(Pets): the assist page, forced open at a type.
-    public void ForceOpenHelpPage(int type) { }
+    public void ForceOpenHelpPage(int type)
+    {
+        HideMainPad(true);
+        HelpPage.SetForce(true);
+        HelpPage.ShowPetHelpPageForce(type);
+    }
 
     public void ForceOpenBookPageForce(int type)
     {

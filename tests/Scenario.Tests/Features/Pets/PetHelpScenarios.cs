@@ -1,0 +1,77 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>The assists: pets placed in a kind's open slots, a slot opened by level and tower floor, and refusals.</summary>
+public sealed class PetHelpScenarios
+{
+    private static PetData Pets => PadDataManager.PadPetData;
+
+    [Theory]
+    [InlineData(1280, 720), InlineData(1024, 600)]
+    public void Pets_fill_the_open_slots_a_third_opens_after_its_tower_floor_and_a_pet_comes_out_again(
+        int width,
+        int height
+    )
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 20, veteran: true);
+        Display.Resize(width, height);
+        var pad = game.Open("Pet2Pad", "TabPad_PetBase2");
+        pad.Click("helpBtn");
+        var page = pad.In("petHelpPage").WaitFor("every fight").WaitFor("boss fights");
+        page.WaitFor("Opens after Ember Vaults Floor 3");
+        var pets = game.Me.Pets;
+
+        // Two slots are open from the start: two pets go in, the third finds no room.
+        page.Click("ownList/0");
+        game.RunUntil(() => pets[0].AssistType == 1);
+        page.Click("ownList/1");
+        game.RunUntil(() => pets[1].AssistType == 1);
+        game.RunFor(0.3f);
+        game.Screenshot($"pet-{width}-assists");
+        page.Click("ownList/2");
+        game.Pad("MainTipPad").WaitFor("Every open slot is taken. Take a pet out first.");
+        Assert.Equal(2, game.Sandbox.Requests.OfType<C_PET_ASSIST_ADD>().Count());
+
+        // The fourth slot waits for the third; the third for its tower floor.
+        page.Click("arrayList/3");
+        game.Pad("MainTipPad").WaitFor("Open the slots before it first.");
+        page.Click("arrayList/2");
+        var tool = game.Pad("ToolPad");
+        tool.In("ToolOpenPetBox").WaitFor("Clear Ember Vaults Floor 3 of the pet tower");
+        game.Screenshot($"pet-{width}-assist-slot");
+        tool.Click("ToolOpenPetBox/openBtn");
+        game.Pad("MainTipPad").WaitFor("Climb higher in the pet tower first.");
+        Assert.Empty(game.Sandbox.Requests.OfType<C_PET_ASSIST_OPEN>());
+        tool.Click("ToolOpenPetBox/closeBtn");
+
+        game.Me.PetTowerStage = 3;
+        game.Sandbox.Push(new S_PET_STAGE_INFO { StageId = 3 });
+        game.RunUntil(() => Pets.PetTowerStageId == 3);
+        page.Click("arrayList/2");
+        game.Pad("ToolPad").Click("ToolOpenPetBox/openBtn");
+        game.RunUntil(() => Pets.PetHelpAssistOpenDic.GetValueOrDefault(1) == 3);
+        page.Click("ownList/2");
+        game.RunUntil(() => pets[2].AssistType == 1);
+
+        // A placed pet comes out with a second press; another kind shows only its own.
+        page.Click("ownList/0");
+        game.RunUntil(() => pets[0].AssistType == 0);
+        page.Click("togList/1");
+        game.RunUntil(() => page.Find<ListView>("ownList").Count == 1);
+    }
+
+    [Fact]
+    public void The_server_keeps_the_slots_whatever_the_client_asks()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 20, veteran: true);
+        var ids = game.Me.Pets.Select(pet => pet.Id).ToList();
+        foreach (var id in ids)
+            CServicesPet.SendPetAssistAdd(id, 2, 0);
+        CServicesPet.OpenPetHelpBox(3, 2);
+        CServicesPet.SendPetAssistAdd(ids[0], 9, 0);
+        foreach (var code in new[] { PetRefusals.NoFreeSlot, PetRefusals.SlotNotNext, PetRefusals.NoSuchAssist })
+            game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(refusal => refusal.Code == code));
+        Assert.Single(game.Me.Pets, pet => pet.AssistType == 2);
+    }
+}
