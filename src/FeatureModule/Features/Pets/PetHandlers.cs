@@ -217,3 +217,21 @@ public sealed class SGetRankSupportHandler : Handler<S_GET_RANK_SUPPORT>
 {
     public override void action() => PetTowerSystem.GetSelfRankSupport(Msg);
 }
+
+/// <summary>The elf prediction's best trust step, never below 0.</summary>
+public sealed class SGetPlayerBestSteps : Handler<S_UPDATE_TRUST_STEP>
+{
+    public override void action() => GameDataManager.ElfPredictData.Steps = Math.Max(0, Msg.Step);
+}
+
+/// <summary>A whole kind of daily tasks finished at once: the elf prediction's kind finishes its chain.</summary>
+public sealed class SFinishTaskHandler : Handler<S_FINISH_TASK>
+{
+    private const int ElfPrediction = 17;
+
+    public override void action()
+    {
+        if (Msg.Type == ElfPrediction)
+            GameDataManager.ElfPredictData.FinishTaskOneKey();
+    }
+}

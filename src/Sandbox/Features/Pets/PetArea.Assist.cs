@@ -70,10 +70,7 @@ public sealed partial class PetArea
         var open = OpenSlots(player, row);
         Refusal.Unless(request.Pos == open + 1 && request.Pos <= row.MAXCOUNT, PetRefusals.SlotNotNext);
         var needs = SlotNeeds(row).ElementAtOrDefault(request.Pos - 1);
-        Refusal.Unless(
-            player.Level >= needs.Level && player.PetTowerStage >= needs.Stage,
-            PetRefusals.SlotConditions
-        );
+        Refusal.Unless(player.Level >= needs.Level && player.PetTowerStage >= needs.Stage, PetRefusals.SlotConditions);
         player.PetAssistOpen[row.TYPE] = request.Pos;
         player.Send(new S_PET_ASSIST_OPEN { Type = row.TYPE, Pos = request.Pos });
     }
