@@ -42,6 +42,27 @@ public partial class TeamData
         return Enum.GetValues<eModelPositionType>().ToDictionary(position => position, _ => 0);
     }
 
+    /// <summary>The look of another player's figure from the parts of its looks message.</summary>
+    public static ModelEquipInfo LooksOf(int race, int job, int sex, Dictionary<eModelPositionType, int> parts) =>
+        new()
+        {
+            Race = race,
+            Job = job,
+            ZzLevel = 0,
+            Sex = sex,
+            ClothStyle = parts.GetValueOrDefault(eModelPositionType.Armor),
+            LeftWeaponStyle = parts.GetValueOrDefault(eModelPositionType.LeftWeapon),
+            RightWeaponStyle = parts.GetValueOrDefault(eModelPositionType.RightWeapon),
+            WingsStyle = parts.GetValueOrDefault(eModelPositionType.Wing),
+            ToufaStyle = parts.GetValueOrDefault(eModelPositionType.Hair),
+            FaceStyle = parts.GetValueOrDefault(eModelPositionType.Face),
+            TailStyle = parts.GetValueOrDefault(eModelPositionType.Tail),
+            // TODO(WeaponSouls): the right glove's look when GloveData.GetOtherAppearanceShow allows it.
+            HandStyle = parts.GetValueOrDefault(eModelPositionType.Hand),
+            BootStyle = parts.GetValueOrDefault(eModelPositionType.Boot),
+            BalloonStyle = parts.GetValueOrDefault(eModelPositionType.Wing),
+        };
+
     /// <summary>Fills the parts from a looks message; a fashion overrides the equipment of its part.</summary>
     public static void InitPlayerStyle(PlayerFacadeMsg facade, Dictionary<eModelPositionType, int> parts)
     {

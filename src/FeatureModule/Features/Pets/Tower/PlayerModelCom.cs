@@ -102,26 +102,8 @@ public sealed class PlayerModelCom(Panel self, GUIPadBase? pad = null) : UICompo
         image.RenderCamera.OrthographicSize = OrthographicSize;
     }
 
-    /// <summary>A ranked player's look from the facades that the ranking asked for.</summary>
     private static ModelEquipInfo Looks(BaseRankMsg entry, Dictionary<eModelPositionType, int> parts) =>
-        new()
-        {
-            Race = entry.Race,
-            Job = entry.Career,
-            ZzLevel = 0,
-            Sex = entry.Gender,
-            ClothStyle = parts.GetValueOrDefault(eModelPositionType.Armor),
-            LeftWeaponStyle = parts.GetValueOrDefault(eModelPositionType.LeftWeapon),
-            RightWeaponStyle = parts.GetValueOrDefault(eModelPositionType.RightWeapon),
-            WingsStyle = parts.GetValueOrDefault(eModelPositionType.Wing),
-            ToufaStyle = parts.GetValueOrDefault(eModelPositionType.Hair),
-            FaceStyle = parts.GetValueOrDefault(eModelPositionType.Face),
-            TailStyle = parts.GetValueOrDefault(eModelPositionType.Tail),
-            // TODO(WeaponSouls): the right glove's look when GloveData.GetOtherAppearanceShow allows it.
-            HandStyle = parts.GetValueOrDefault(eModelPositionType.Hand),
-            BootStyle = parts.GetValueOrDefault(eModelPositionType.Boot),
-            BalloonStyle = parts.GetValueOrDefault(eModelPositionType.Wing),
-        };
+        TeamData.LooksOf(entry.Race, entry.Career, entry.Gender, parts);
 
     private void OnClickModel()
     {

@@ -116,25 +116,8 @@ public sealed class TeammateInfo
         view.Click.Visible = true;
     }
 
-    // TODO(WeaponSouls): the glove's look (RightGlove) when GloveData.GetOtherAppearanceShow allows it.
     private static ModelEquipInfo Looks(team_teammate member, Dictionary<eModelPositionType, int> parts) =>
-        new()
-        {
-            Race = member.race,
-            Job = member.carr,
-            ZzLevel = 0,
-            Sex = (int)member.sex,
-            ClothStyle = parts.GetValueOrDefault(eModelPositionType.Armor),
-            LeftWeaponStyle = parts.GetValueOrDefault(eModelPositionType.LeftWeapon),
-            RightWeaponStyle = parts.GetValueOrDefault(eModelPositionType.RightWeapon),
-            WingsStyle = parts.GetValueOrDefault(eModelPositionType.Wing),
-            ToufaStyle = parts.GetValueOrDefault(eModelPositionType.Hair),
-            FaceStyle = parts.GetValueOrDefault(eModelPositionType.Face),
-            TailStyle = parts.GetValueOrDefault(eModelPositionType.Tail),
-            HandStyle = parts.GetValueOrDefault(eModelPositionType.Hand),
-            BootStyle = parts.GetValueOrDefault(eModelPositionType.Boot),
-            BalloonStyle = parts.GetValueOrDefault(eModelPositionType.Wing),
-        };
+        TeamData.LooksOf(member.race, (int)member.carr, (int)member.sex, parts);
 
     public void Update() => Model.Update();
 
