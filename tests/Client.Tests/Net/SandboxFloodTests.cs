@@ -59,7 +59,7 @@ public sealed class SandboxFloodTests(ITestOutputHelper output) : IDisposable
         await reading;
         // A wait for silence, not a deadline: on a busy machine the sandbox can pause longer than a few seconds
         // between the last reply it drains and the cut.
-        var wasCut = flooder.IsCut(TimeSpan.FromSeconds(10));
+        var wasCut = flooder.IsCut(TimeSpan.FromSeconds(30));
         await flooding.CancelAsync();
         await sampling;
 

@@ -181,7 +181,9 @@ public sealed class ActivityHallScenarios
         var main = game.Pad("MainPad");
         var app = Enumerable
             .Range(0, 6)
-            .First(i => main.IsShown($"AppIcon_03/{i}") && main.Text($"AppIcon_03/{i}/title") == "Noon Lantern Patrol");
+            .First(i =>
+                main.IsShown($"AppIcon_03/{i}") && main.Find($"AppIcon_03/{i}/title").Text == "Noon Lantern Patrol"
+            );
         main.Click($"AppIcon_03/{app}");
         main.WaitFor("Lunchtime Caravan");
         game.Screenshot("daily-activity-tip");

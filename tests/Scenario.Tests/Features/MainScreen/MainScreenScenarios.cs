@@ -142,6 +142,28 @@ public sealed class MainScreenScenarios
     }
 
     [Fact]
+    public void A_title_too_long_for_its_app_rolls_past_and_a_short_one_stands_still()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var pad = game.Pad("MainPad").WaitFor("Noon Lantern Patrol");
+        var rolling = Shown(pad.Root).OfType<TextWidget>().Single(text => text.Name == "rollTitle");
+        var holder = rolling.Host!;
+        Assert.Equal("Noon Lantern Patrol", rolling.PlainText);
+        Assert.False(holder.Members.Single(member => member.Name == "title").Visible);
+        Assert.True(rolling.StageBounds.Width > holder.StageBounds.Width);
+
+        // Held at its start, rolled, then held at its end, where its last letter meets the holder's edge.
+        game.RunUntil(() => rolling.Shift.X < 0);
+        game.Screenshot("main-app-title-rolling");
+        game.RunUntil(() => Math.Abs(rolling.StageBounds.Right - holder.StageBounds.Right) < 1);
+        Assert.Equal("Settings", pad.Text("AppIcon_01/5/title"));
+        Assert.False(pad.IsShown("AppIcon_01/5/rollTitle"));
+
+        static IEnumerable<Widget> Shown(Widget widget) =>
+            widget.IsShownOnStage ? ((widget as Container)?.Members.SelectMany(Shown) ?? []).Prepend(widget) : [];
+    }
+
+    [Fact]
     public void The_menu_beside_the_bag_opens_the_skills()
     {
         using var game = TestGame.EnterWorld(veteran: true);

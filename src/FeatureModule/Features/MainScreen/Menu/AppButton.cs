@@ -6,6 +6,9 @@ public sealed class AppButton : UIComponentBase
     private const string Sheet = "maingui";
     private const float FixedIconSize = 50;
 
+    /// <summary>How far the title's holder reaches past the button on both sides together.</summary>
+    private const float TitleOverhang = 20;
+
     private MainPadViews.AppButton view = null!;
 
     public AppButton(Panel self)
@@ -49,6 +52,31 @@ public sealed class AppButton : UIComponentBase
             return;
         Title.Text = view.AppIconTitleComView.RollTitle.Text = text;
         LastTitleText = text;
+        RollIfTooLong();
+    }
+
+    /// <summary>A title that the button cannot hold is shown by its rolling copy instead.</summary>
+    private void RollIfTooLong()
+    {
+        var holder = view.AppIconTitleCom;
+        var (roll, rolling) = (view.AppIconTitleComView.RollTitle, holder.Transition("roll"));
+        var room = holder.Width > 0 ? holder.Width : Self.DesignSize.X + TitleOverhang;
+        var overflow = roll.TextSize.X - room;
+        var rolls = overflow > 0;
+        (Title.Visible, roll.Visible) = (!rolls, rolls);
+        if (rolling is null)
+            return;
+
+        rolling.Stop(jumpToEnd: false);
+        roll.Shift = Vector2.Zero;
+        if (!rolls)
+            return;
+
+        var end = new Vector2(-MathF.Ceiling(overflow), 0);
+        rolling.SetValue("rolled", end);
+        rolling.SetValue("heldFrom", end);
+        rolling.SetValue("heldTo", end);
+        rolling.Play(times: Tween.Forever);
     }
 
     /// <summary>The description and the countdown share one place: setting one empties the other.</summary>
@@ -85,7 +113,11 @@ public sealed class AppButton : UIComponentBase
     public void SetTitleStrokeColor(Colour colour) => Title.StrokeColour = colour;
 
     /// <summary>True lets the title wrap.</summary>
-    public void SetSingleLine(bool flag) => Title.Wraps = view.AppIconTitleComView.RollTitle.Wraps = flag;
+    public void SetSingleLine(bool flag)
+    {
+        Title.Wraps = view.AppIconTitleComView.RollTitle.Wraps = flag;
+        RollIfTooLong();
+    }
 
     public void SetIcon(string package, string name) => view.Icon.Url = GUIHelper.GetPackageUrl(package, name);
 
