@@ -53,6 +53,7 @@ public sealed class RelationArea : SandboxArea
             AddRelationTime = relation.AddedAt,
             Love = relation.Love,
             Flag = other is not null && relation.Type == Relation.Friend && other.IsFriendOf(owner) ? 1 : 0,
+            StageId = other?.PetTowerStage ?? 0,
         };
     }
 

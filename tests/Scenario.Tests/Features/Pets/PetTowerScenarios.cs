@@ -142,6 +142,33 @@ public sealed class PetTowerScenarios
     }
 
     [Fact]
+    public void A_friend_stands_on_the_floor_it_has_reached_and_a_floor_without_friends_says_so()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) => me.Level = 20,
+            veteran: true,
+            configure: options => options with { SimulatedPlayers = 1 }
+        );
+        game.RunUntil(() => game.Server.Players.Count >= 2);
+        var friend = game.Server.Players.First(player => player.Id != game.Me.Id);
+        friend.PetTowerStage = 3;
+        game.Me.Relations.Add(new Relation { PlayerId = friend.Id, Type = Relation.Friend });
+        CServicesRelation.SendRelationGetList();
+        game.RunUntil(() => GameDataManager.friendData.GetFriendList(0) is { Count: > 0 });
+
+        var tab = game.Open("CopyMapPad", "TabPad_PetTower").WaitFor("Ember Vaults");
+        game.RunUntil(() => tab.IsShown("middleList/0/2/headIcon"));
+        Assert.False(tab.IsShown("middleList/0/1/headIcon"));
+        tab.Click("middleList/0/2/headIcon");
+        tab.In("friend").WaitFor(friend.Name);
+        game.Screenshot("pettower-friend");
+        tab.Click("friend/closeBtn");
+
+        Game.EventSystem.Run(EventNames.OnPetTower_ClickFun, PetTowerClickFun.OpenFriend, (object)5);
+        game.Pad("MainTipPad").WaitFor("None of your friends stands on this floor.");
+    }
+
+    [Fact]
     public void Without_a_fighting_pet_or_a_cleared_floor_the_tower_refuses()
     {
         using var game = TestGame.EnterWorld();

@@ -30,8 +30,9 @@ public sealed class ToolPetShowTipPad : GUIPadBase
         view = new ToolPetShowTipPadView(Content);
         _model = new UIModelComponent(view.ModeTipView.LeftModelParent);
         _petBox.Bind(view.PetBox);
-        // The skill cell is bound but left as the layout has it.
+        // The skill cell is bound but left as the layout has it; a skill box put in its data opens the skill's tip.
         new SkillBox_Pet(view.Sk).Init();
+        view.Sk.Clicked.Set(OnClickOpenSkillDetail);
         _curAddStr = GameHelper.UseTextColor("67fc53", Text("CurPetAddTitle"));
         _nextAddStr = GameHelper.UseTextColor("FF4949", Text("MaxPetAddTitle"));
         _upTipStr = Text("PetUpTip");
@@ -40,6 +41,16 @@ public sealed class ToolPetShowTipPad : GUIPadBase
         view.ModeTipView.LoveBtn.Clicked.Set(OnClickPetLove);
         view.SourceList.Renderer = RenderSource;
         view.SourceList.ItemClicked.Add(OnClickSourceBtn);
+    }
+
+    /// <summary>A skill button whose data is a pet skill box opens that skill's tip for the pet shown.</summary>
+    private void OnClickOpenSkillDetail(UiEvent click)
+    {
+        if (click.Sender is not Widget { Data: PetSkBox { Sk: { } skill } } button || _petInfo is not { } pet)
+            return;
+        var tip =
+            pet.CurStep > 3 ? EventNames.ToolPad_ShowTip_SkillTipAndPet : EventNames.ToolPad_ShowTip_SkillTipAndPetLow;
+        MainGame.EventSystem.Run(tip, button, skill, pet);
     }
 
     public override void OnHide()
