@@ -77,7 +77,8 @@ public static partial class Game
 
         ActivitySystem.OnUpdate();
         BossSystem.OnUpdate();
-        // TODO(Welfare): AcceptPrizeSystem.OnUpdate, WelfareSystem.OnUpdate.
+        AcceptPrizeSystem.OnUpdate();
+        // TODO(Welfare): WelfareSystem.OnUpdate.
         // TODO(Bosses): CrossCopyMapSystem.OnUpdate.
         // TODO(Recharge): LimitTimeGiftBagSystem.OnUpdate.
         // TODO(MiniGames): ServerLotterySystem.CheckEndTime.

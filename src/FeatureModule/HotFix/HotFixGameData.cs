@@ -13,6 +13,8 @@ public static partial class HotFixGameData
 
     public static HotRichManRechargeData RichManRechargeData { get; private set; } = new();
 
+    public static HotFixAcceptPrizeData HotFixAcceptPrizeData { get; private set; } = new();
+
     public static void InitData()
     {
         AddData = new();
@@ -24,7 +26,7 @@ public static partial class HotFixGameData
 
         HotFixFriendData = new();
 
-        // TODO(Welfare): HotFixAcceptPrizeData.
+        HotFixAcceptPrizeData = new();
     }
 
     /// <summary>Runs at each entry into the game, on the objects that <see cref="InitData"/> made.</summary>

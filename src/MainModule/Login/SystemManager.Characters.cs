@@ -90,7 +90,8 @@ public sealed partial class SystemManager
         GameDataManager.activitiesData.Init();
         GameDataManager.activitiesData.InitAct();
         GameDataManager.activityEnterData.InitActivityTime();
-        // TODO(Welfare): LoginGiftData.InitData, AcceptPrizeData.InitData, WelfareData.Init, QuestionnaireSurveyData.ClearDic.
+        // TODO(Welfare): LoginGiftData.InitData, WelfareData.Init, QuestionnaireSurveyData.ClearDic.
+        GameDataManager.AcceptPrizeData.InitData();
         // TODO(Recharge): FirstChargeData.InitData, CommonContinuCostData.InitData.
         // TODO(Events): WeekendGiftData.IniWeekendData.
         // TODO(MiniGames): TreasureData.Init, MonopolyData.InitData.

@@ -110,8 +110,10 @@ public sealed partial class Player
     private void CountSpentDiamonds(int amount)
     {
         const int SpentToday = 278;
+        const int SpentInAll = 246;
         Daily.CostDiamond += amount;
         SpentByDay[LastDay] = SpentByDay.GetValueOrDefault(LastDay) + amount;
         SendProperty(SpentToday, Daily.CostDiamond);
+        SendProperty(SpentInAll, SpentByDay.Values.Sum());
     }
 }

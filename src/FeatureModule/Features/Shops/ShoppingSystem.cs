@@ -48,7 +48,7 @@ public static partial class ShoppingSystem
             GameDataManager.AcceptPrizeData.CheckIsHaveWeekCardPower()
             || GameDataManager.VipData.IsHaveVipPower(eVipPower.autoTransfiguration);
 
-        // TODO(Welfare): AcceptPrizeData.RefreshVipPower.
+        GameDataManager.AcceptPrizeData.RefreshVipPower();
         MainGame.EventSystem.Run(EventNames.OnTabPadAction_RefreshBuyDiamondBag);
         foreach (var threshold in MainGame.GameConst.VipPointInfo)
             if (msg.VipLevel >= threshold)

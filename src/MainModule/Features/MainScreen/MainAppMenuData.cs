@@ -197,8 +197,10 @@ public partial class MainAppMenuData
     public bool GetExtraDataShow(Config_menu_authority row) =>
         row.EVENT_TYPE switch
         {
-            // TODO(Welfare): the people gift and the seven-day targets.
-            134 or 555 => false,
+            // TODO(Recharge): the people gift pad; once it is built, its app shows while AcceptPrizeData.PeopleGiftShow().
+            134 => false,
+            // TODO(Welfare): the seven-day targets.
+            555 => false,
             // The spending rank, the second lottery and the gold shovel, while they run.
             136 => BackStage.ActIsOpen(31, -1),
             139 => BackStage.ActIsOpen(34, -1),

@@ -32,6 +32,35 @@ public partial class AcceptPrizeData
 
     private static int RefreshHour => Game.GameConst.RefreshAddHour;
 
+    /// <summary>Starts each entry into the game and each game day: drops the day's lists and asks the server afresh.</summary>
+    public void InitData()
+    {
+        _dailyWishList = _weekCardList = _monthCardList = null;
+        _newPeopleGiftBagList = _preferentialGiftBagList = null;
+        ResetManual();
+        Type = -1;
+        closeTogIndexList.Clear();
+
+        CServicesVip.SendGetPayactivity(0);
+        CServicesHaoli.SendGetLeiChongInfo(1);
+        CServicesVip.SendGetPrivilegeInfo();
+
+        var day = APP.Instance.timer.GetServerTime();
+        var prefix = $"{Game.CharacterInfo.playerid}{day.Year}{day.Month}{day.Day}";
+        selectedSkip = prefix + "_selectedSkip";
+        skipBuyManual = prefix + "_skipBuyManual";
+
+        foreach (var kind in DailyRewardKinds)
+        {
+            if (GetAddActIsOpen(kind))
+                CServicesHaoli.SendGetLeiChongInfo(kind);
+        }
+
+        SetChargeOrCostTime(0);
+        SetChargeOrCostTime(1);
+        SetChargeOrCostTime(2);
+    }
+
     public void SetBool(bool value, string key) => Preferences.SetString(key, value ? "True" : "False");
 
     public bool GetBool(string key) =>

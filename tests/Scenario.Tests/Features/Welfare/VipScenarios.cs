@@ -57,7 +57,7 @@ public sealed class VipScenarios
         Assert.Equal(2, PadDataManager.characterInfo.viplvl);
 
         CServicesVip.SendBuyVipBox(3);
-        ExpectRefusal(game, WelfareRefusals.VipTooLow);
+        PrizeCentreScenarios.ExpectRefusal(game, WelfareRefusals.VipTooLow);
 
         CServicesVip.SendBuyVipBox(2);
         game.RunUntil(() => GameDataManager.VipData.CheckVipGiftBagIsBuy(2));
@@ -65,7 +65,7 @@ public sealed class VipScenarios
         Assert.Equal(2, game.Server.Items.Count(game.Me, 130008));
 
         CServicesVip.SendBuyVipBox(2);
-        ExpectRefusal(game, WelfareRefusals.BoxBought);
+        PrizeCentreScenarios.ExpectRefusal(game, WelfareRefusals.BoxBought);
         Assert.Equal(440, game.Me.Balance(Currency.Diamond));
 
         var feathers = game.Server.Items.Count(game.Me, FreeGiftItem);
@@ -73,18 +73,11 @@ public sealed class VipScenarios
         game.RunUntil(() => GameDataManager.VipData.IsGetVipFreeGift());
         Assert.Equal(feathers + 2, game.Server.Items.Count(game.Me, FreeGiftItem));
         CServicesWelfareHall.SendReceiveFreeReward(3);
-        ExpectRefusal(game, WelfareRefusals.FreeGiftTaken);
+        PrizeCentreScenarios.ExpectRefusal(game, WelfareRefusals.FreeGiftTaken);
 
         // Both are kept with the character.
         game.SignInAgain();
         Assert.Equal([2], GameDataManager.VipData.alreadyBuyVipGiftBag);
         Assert.True(GameDataManager.VipData.IsGetVipFreeGift());
-    }
-
-    private static void ExpectRefusal(TestGame game, int code)
-    {
-        var before = game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Count();
-        game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Count() > before);
-        Assert.Equal(code, game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Last().Code);
     }
 }

@@ -243,6 +243,10 @@ public sealed class ActivityPad : GUIPadBase
 /// <summary>One row of the recommended or limited-time list.</summary>
 public sealed class ActivitiesItem
 {
+    /// <summary>The daily tasks' activity, which the gold month card lets the player finish at once (kind 3).</summary>
+    private const int QuickFinishActivity = 6;
+    private const int QuickFinishKind = 3;
+
     private readonly ActivityPadViews.ActivityRow view;
     private ActivityItemData? _data;
 
@@ -311,8 +315,16 @@ public sealed class ActivitiesItem
     {
         if (_data is not { } data)
             return;
-        // TODO(Welfare): activity 6 offers a quick finish while the gold month card is active.
-        if (data.cfg.LINK != "")
+        if (
+            data.cfg.ACTIVITY_ID == QuickFinishActivity
+            && GameDataManager.AcceptPrizeData.CheckIsHaveMonthCardGoldPower()
+        )
+            GameHelper.ShowTip_Dialog(
+                GameHelper.GetLanText("task", "quickFinishTitle"),
+                GameHelper.GetLanText("task", "quickFinishContont"),
+                () => CServicesTask.SendFinishTask(QuickFinishKind)
+            );
+        else if (data.cfg.LINK != "")
             MainGame.EventSystem.Run<int, object?>(
                 EventNames.URLTrigger_ExecuteId,
                 GameHelper.StrToInt(data.cfg.LINK),

@@ -7,9 +7,10 @@ public static class HotFix_MainAppMenuData
     public static bool GetExtraDataShow(MainAppMenuData self, Config_menu_authority row) =>
         row.EVENT_TYPE switch
         {
-            // TODO(Welfare): the people gift (AcceptPrizeData.PeopleGiftShow) and the seven-day targets
-            // (SevenTargetActIsShow).
-            134 or 555 => false,
+            // TODO(Recharge): the people gift pad; once it is built, its app shows while AcceptPrizeData.PeopleGiftShow().
+            134 => false,
+            // TODO(Welfare): the seven-day targets (SevenTargetActIsShow).
+            555 => false,
             136 => AnyRunning(HotFixExtraData.APP_TYPE_ALL_COST_RANK),
             139 => AnyRunning(HotFixExtraData.APP_TYPE_LUCK_DRAW_TWO),
             142 => AnyRunning(HotFixExtraData.APP_TYPE_GOLD_SHOVEL),

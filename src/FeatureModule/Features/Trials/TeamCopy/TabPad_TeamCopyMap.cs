@@ -291,8 +291,7 @@ public sealed class TabPad_TeamCopyMap : GUIPadBase
             view.BuyNumTipDes.Text = string.Format(T("buyNumTipsDes"), buysLeft);
     }
 
-    // TODO(Welfare): the VIP allowance of extra purchases, VipData.GetCurVipBuyInsCount.
-    private static int VipBuyCount(Config_instance row) => 0;
+    private static int VipBuyCount(Config_instance row) => GameDataManager.VipData.GetCurVipBuyInsCount(row.TYPE);
 
     private void RewardRenderer(int index, Widget cell)
     {

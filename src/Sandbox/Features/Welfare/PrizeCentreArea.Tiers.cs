@@ -1,0 +1,85 @@
+using com.game.data.bean;
+
+namespace Lanternfall.Sandbox;
+
+// The spending and top-up tiers: reached by the diamonds paid or spent in all or today, each taken once (the day's
+// tiers once a day), its reward the common reward that the tier names for the server's open day.
+public sealed partial class PrizeCentreArea
+{
+    private const int TotalCharge = 3;
+    private const int TotalCost = 4;
+    private const int DailyBndCost = 5;
+    private const int DailyCost = 6;
+    private const int DailyRecharge = 7;
+    private const int MainKinds = 1;
+    private const int FreeTier = -1;
+
+    private void StartTiers()
+    {
+        On<C_GET_LEICHONG_INFO>(SendTiers);
+        On<C_GET_LEICHONG_REWARD>(ReceiveTier);
+    }
+
+    private static bool IsDaily(int type) => type is DailyBndCost or DailyCost or DailyRecharge;
+
+    private bool IsReceived(Player player, Config_pay_reward row) =>
+        IsDaily(row.TYPE)
+            ? player.DailyRewardTiers.GetValueOrDefault(row.ID) == Calendar.Today
+            : player.RewardTiers.Contains(row.ID);
+
+    /// <summary>The states of the tiers asked for: 1 the main ones (top-up and spending in all), else one daily kind.</summary>
+    private void SendTiers(Player player, C_GET_LEICHONG_INFO request)
+    {
+        var answer = new S_GET_LEICHONG_INFO { Type = request.Type };
+        foreach (var row in Server.Tables.pay_reward.list)
+        {
+            var asked = request.Type == MainKinds ? row.TYPE is TotalCharge or TotalCost : row.TYPE == request.Type;
+            if (asked && IsReceived(player, row))
+                answer.LeichongMap.Add(new IntIntMapMsg { Key = row.ID, Value = Received });
+        }
+
+        player.Send(answer);
+    }
+
+    /// <summary>What counts towards a tier's kind.</summary>
+    private long AmountOf(Player player, int type) =>
+        type switch
+        {
+            TotalCharge => player.PaidDiamonds,
+            TotalCost => player.SpentByDay.Values.Sum(),
+            DailyCost => player.Daily.CostDiamond,
+            DailyRecharge => player.PaidToday,
+            _ => 0,
+        };
+
+    private void ReceiveTier(Player player, C_GET_LEICHONG_REWARD request)
+    {
+        var row = Server.Tables.pay_reward.dict.GetValueOrDefault(request.Num);
+        Refusal.Unless(row is not null, WelfareRefusals.NoSuchReward);
+        Refusal.Unless(!IsReceived(player, row), WelfareRefusals.Taken);
+        Refusal.Unless(
+            row.PAY_NUM == FreeTier || AmountOf(player, row.TYPE) >= row.PAY_NUM,
+            WelfareRefusals.NotReached
+        );
+        Refusal.Unless(
+            !IsDaily(row.TYPE) || row.DAY_COUNT == 0 || row.DAY_COUNT == Calendar.OpenDays,
+            WelfareRefusals.NotReached
+        );
+
+        var ids = InventoryArea.Numbers(row.REWARD_ID).SelectMany(list => list).ToList();
+        var reward = ids.Count <= 1 ? ids.FirstOrDefault() : ids[Math.Clamp(Calendar.OpenDays - 1, 0, ids.Count - 1)];
+        Refusal.Unless(
+            Server.Tables.common_reward.dict.TryGetValue(reward, out var prize),
+            WelfareRefusals.NoSuchReward
+        );
+
+        var goods = Server.Items.Rewards(player, prize.REWARD);
+        Server.Items.RequireRoom(player, goods);
+        Server.Items.Give(player, goods);
+        if (IsDaily(row.TYPE))
+            player.DailyRewardTiers[row.ID] = Calendar.Today;
+        else
+            player.RewardTiers.Add(row.ID);
+        player.Send(new S_GET_LEICHONG_REWARD { Num = row.ID, State = Received });
+    }
+}

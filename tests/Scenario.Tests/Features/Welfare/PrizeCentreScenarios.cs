@@ -1,0 +1,202 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class PrizeCentreScenarios
+{
+    private const int WeekCardReward = 601;
+    private const int Scroll = 130008;
+
+    [Fact]
+    public void A_week_card_bought_in_the_prize_centre_gives_its_daily_reward_once_and_an_extra_gold_wish()
+    {
+        using var game = TestGame.EnterWorld();
+        PaymentScenarios.CaptureOrders(game);
+        game.Pad("MainPad").Click("35");
+        var pad = game.Pad("AcceptPrizePad");
+        pad.Click("AcceptPrize_Tog_6").WaitFor("Usually USD 4.99");
+        game.Screenshot("prize-week-card-unbought");
+        Assert.False(pad.IsShown("funBtn1"));
+
+        // The first purchase sells the cheaper product; the card then runs for a week.
+        pad.Click("WeekCardCom/funBtn");
+        game.Pad("ToolPad").WaitFor("Buy Week Card for USD 1.99?").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => GameDataManager.AcceptPrizeData.CheckIsHaveWeekCardPower());
+        var claim = pad.WaitFor("Take").Find<Button>("funBtn1");
+        game.Screenshot("prize-week-card");
+        var scrolls = game.Server.Items.Count(game.Me, Scroll);
+        pad.Click("funBtn1");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, Scroll) == scrolls + 1);
+        pad.WaitFor("Taken today");
+        Assert.False(claim.Enabled);
+
+        CServicesVip.SendReceivePayActivityReward(WeekCardReward, 0);
+        ExpectRefusal(game, WelfareRefusals.NoneLeft);
+
+        // The card adds a gold wish a day; the card's price raised the VIP level, which adds one more.
+        Assert.Equal(1, PadDataManager.characterInfo.viplvl);
+        pad.Click("AcceptPrize_Tog_2").WaitFor("Wishes left today: 5/5");
+
+        game.SignInAgain();
+        Assert.True(GameDataManager.AcceptPrizeData.CheckIsHaveWeekCardPower());
+    }
+
+    [Fact]
+    public void Wishes_are_free_once_then_priced_by_the_day_and_refused_past_the_day_even_when_free()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Give(Currency.Diamond, 1000));
+        var pad = game.Open("AcceptPrizePad");
+        pad.Click("AcceptPrize_Tog_2").WaitFor("Free wish");
+        Shots(game, "prize-gold-wish");
+
+        // The free wish goes at once, and comes back in four hours.
+        var gold = game.Me.Balance(Currency.Gold);
+        pad.Click("DailyWishingCom/funBtn");
+        game.RunUntil(() => game.Me.Balance(Currency.Gold) == gold + 20000);
+        pad.WaitFor("Wishes left today: 2/3");
+        Assert.Equal(1000, game.Me.Balance(Currency.Diamond));
+        Assert.StartsWith("Free wish in 0", pad.Text("DailyWishingCom/time"));
+
+        // A priced wish asks first; the tick skips the question for the rest of the day. Gold wishes cost bound
+        // crystals, 20 for the second of the day and 40 for the third.
+        var bound = game.Me.Balance(Currency.BoundDiamond);
+        pad.Click("DailyWishingCom/funBtn");
+        var dialog = game.Pad("ToolPad").WaitFor("Make a gold wish for 20 bound crystals?");
+        dialog.Click("ToolDialogTip/tickBox").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.Me.Balance(Currency.BoundDiamond) == bound - 20);
+        pad.WaitFor("Wishes left today: 1/3");
+        pad.Click("DailyWishingCom/funBtn");
+        game.RunUntil(() => game.Me.Balance(Currency.BoundDiamond) == bound - 60);
+        pad.WaitFor("Wishes left today: 0/3");
+
+        // None left: the pad says so and sends nothing, and the server refuses a wish all the same, free or not.
+        var sent = game.Sandbox.Requests.OfType<C_RECEIVE_PAY_ACTIVITY>().Count();
+        pad.Click("DailyWishingCom/funBtn");
+        game.RunFor(1);
+        Assert.Equal(sent, game.Sandbox.Requests.OfType<C_RECEIVE_PAY_ACTIVITY>().Count());
+        game.Me.NextFreeWish.Clear();
+        CServicesVip.SendReceivePayActivityReward(401, 0);
+        ExpectRefusal(game, WelfareRefusals.NoneLeft);
+        Assert.Equal(bound - 60, game.Me.Balance(Currency.BoundDiamond));
+
+        // The bound-crystal wishes keep their own count and price.
+        pad.Click("AcceptPrize_Tog_13").WaitFor("Wish for Bound Crystals");
+        pad.Click("BindingDrillDailyWishingCom/funBtn");
+        game.RunUntil(() => game.Me.Balance(Currency.BoundDiamond) == bound - 10);
+        Shots(game, "prize-bound-wish");
+    }
+
+    [Fact]
+    public void The_manual_gains_points_from_tasks_and_purchases_and_gives_the_gold_lane_only_with_the_gold_manual()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Give(Currency.Diamond, 500));
+        PaymentScenarios.CaptureOrders(game);
+        var pad = game.Open("AcceptPrizePad");
+        pad.Click("AcceptPrize_Tog_9").WaitFor("Silver Manual");
+        Shots(game, "prize-manual");
+
+        // Coming into the game finished today's first task; its points are taken from the task list.
+        pad.Click("TopTogUiList/1").WaitFor("Come into the game");
+        Shots(game, "prize-manual-tasks");
+        pad.ClickText("Collect");
+        game.RunUntil(() => GameDataManager.AcceptPrizeData.ManualExp == 20);
+
+        // A level bought after a word; the silver reward of level 1 is then taken from its lane.
+        pad.Click("addExpBtn");
+        game.Pad("ToolPad").WaitFor("Buy a manual level for 50 crystals?").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => GameDataManager.AcceptPrizeData.ManualLevel == 1);
+        Assert.Equal(450, game.Me.Balance(Currency.Diamond));
+        pad.Click("TopTogUiList/0");
+        var gold = game.Me.Balance(Currency.Gold);
+        pad.Click("AdvManualAwardUiList/0/lvlAward1UiList/0/GUIBagItem");
+        game.RunUntil(() => game.Me.Balance(Currency.Gold) == gold + 10000);
+
+        CServicesVip.SendReceivePrivilege(4001);
+        ExpectRefusal(game, WelfareRefusals.GoldManualNeeded);
+        CServicesVip.SendReceivePrivilege(3001);
+        ExpectRefusal(game, WelfareRefusals.Taken);
+
+        // The gold manual, bought through the store, opens the gold lane of the levels reached.
+        pad.Click("buybtn");
+        pad.WaitFor("The gold manual opens").Click("BuyBtn");
+        game.Pad("ToolPad").WaitFor("Buy Gold Manual for USD 9.99?").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => GameDataManager.AcceptPrizeData.IsBuyAdvManual);
+        pad.WaitFor("Gold Manual");
+        var bound = game.Me.Balance(Currency.BoundDiamond);
+        pad.Click("AdvManualAwardUiList/0/lvlAward2UiList/0/GUIBagItem");
+        game.RunUntil(() => game.Me.Balance(Currency.BoundDiamond) == bound + 100);
+        Shots(game, "prize-manual-gold");
+
+        game.SignInAgain();
+        Assert.True(GameDataManager.AcceptPrizeData.IsBuyAdvManual);
+    }
+
+    [Fact]
+    public void The_investment_plan_is_joined_for_diamonds_and_pays_out_at_each_level_reached()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) =>
+            {
+                player.Level = 15;
+                player.Give(Currency.Diamond, 700);
+            }
+        );
+        var pad = game.Open("AcceptPrizePad");
+        pad.Click("AcceptPrize_Tog_3").WaitFor("Join for 680 crystals");
+        pad.Click("InvestmentPlanCom/funBtn");
+        game.Pad("ToolPad").WaitFor("Join the investment plan").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => GameDataManager.AcceptPrizeData.IsJoinInvestPlan);
+        pad.WaitFor("Joined");
+        Assert.Equal(20, game.Me.Balance(Currency.Diamond));
+        Shots(game, "prize-invest");
+
+        var bound = game.Me.Balance(Currency.BoundDiamond);
+        pad.Click("awardUiList/0/funBtn");
+        game.RunUntil(() => game.Me.Balance(Currency.BoundDiamond) == bound + 300);
+        CServicesVip.SendReceivePayActivityReward(1102, 0);
+        ExpectRefusal(game, WelfareRefusals.NotReached);
+        CServicesVip.SendBuyInvest();
+        ExpectRefusal(game, WelfareRefusals.PlanJoined);
+    }
+
+    [Fact]
+    public void A_spending_tier_is_taken_once_it_is_reached_and_only_once()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Give(Currency.Diamond, 300));
+        CServicesHaoli.SendGetLeiChongReward(4001);
+        ExpectRefusal(game, WelfareRefusals.NotReached);
+        game.Me.Take(Currency.Diamond, 120);
+        game.RunUntil(() => PadDataManager.characterInfo.totalCostDiamond == 120);
+
+        var pad = game.Open("AcceptPrizePad");
+        pad.Click("AcceptPrize_Tog_5").WaitFor("Spend 100 crystals");
+        Shots(game, "prize-spending");
+        var gold = game.Me.Balance(Currency.Gold);
+        pad.Click("AwardUiList/0/getBtn");
+        game.RunUntil(() => game.Me.Balance(Currency.Gold) == gold + 20000);
+        CServicesHaoli.SendGetLeiChongReward(4001);
+        ExpectRefusal(game, WelfareRefusals.Taken);
+
+        pad.Click("AcceptPrize_Tog_11").WaitFor("Spend 50 crystals today");
+        Shots(game, "prize-daily-spending");
+    }
+
+    /// <summary>The screen at the design size and at a small one.</summary>
+    private static void Shots(TestGame game, string name)
+    {
+        game.RunFor(0.5f);
+        game.Screenshot(name);
+        Display.Resize(1024, 600);
+        game.RunFor(0.5f);
+        game.Screenshot($"{name}-1024");
+        Display.Resize(Display.DefaultWidth, Display.DefaultHeight);
+        game.RunFor(0.5f);
+    }
+
+    internal static void ExpectRefusal(TestGame game, int code)
+    {
+        var before = game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Count();
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Count() > before);
+        Assert.Equal(code, game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Last().Code);
+    }
+}
