@@ -40,7 +40,7 @@ public sealed class PowerChangeTips
             view.T4.SetHook("stop", () => view.T4.Paused = true);
             view.T4.SetHook("close", () => Self.Visible = false);
             view.T4.Play();
-            view.UpPower.Text = (me.combpt - me.originalCombpt).ToString(CultureInfo.InvariantCulture);
+            view.UpPower.Text = ShowText(me.combpt - me.originalCombpt);
             (view.UpAnim.Visible, view.UpPower.Visible) = (true, true);
             (view.DownAnim.Visible, view.DownPower.Visible) = (false, false);
             num = targetNum = me.combpt;
@@ -85,7 +85,8 @@ public sealed class PowerChangeTips
     public static long NextRoll(long shown, long target) =>
         target - shown < 1 ? target : shown + (long)Math.Ceiling((float)(target - shown) * RollShare);
 
-    private static string ShowText(long value) => value.ToString("0", CultureInfo.InvariantCulture);
+    /// <summary>The power as the head writes it (2,373).</summary>
+    private static string ShowText(long value) => HotFix_GameHelper.GetCombatNum(value);
 }
 
 /// <summary>The banner of a pet's skill: the pet, the skill's name, a flash; it closes after three seconds at most.</summary>
