@@ -157,6 +157,9 @@ public sealed partial class BuildEquipPad : GUIPadBase
             case GemTab:
                 TabPadEquipStonePad?.SetEquipRed(red);
                 break;
+            case SuitTab:
+                TabPadEquipSuit?.SetEquipRed(red);
+                break;
             case RefineryTab:
                 TabPadRefinery?.SetEquipRed(red);
                 break;

@@ -117,3 +117,59 @@ public partial class BuildEquipData
         return ItemHelper.HasEngouchItem(ItemHelper.GetListItemByStr(text));
     }
 }
+
+// The tiers of the forge suits: each suit type's bonuses at piece counts, apart for equipment and jewelry pieces.
+public partial class BuildEquipData
+{
+    private const int EquipmentTiers = 1;
+
+    private static IEnumerable<Config_forge_suit_pro> SuitPros => LoadConfigManager.ForgeSuitProContainer?.list ?? [];
+
+    public Config_forge_suit_pro? GetSuitProData(Config_forge_suit_equip? equipData) =>
+        equipData is null ? null : SuitPros.FirstOrDefault(row => row.SUIT_SUBTYPE == equipData.SUIT_SUBTYPE);
+
+    /// <summary>A row's tiers, piece count to attributes, for the counts above 0.</summary>
+    private static Dictionary<int, Dictionary<int, float>> Tiers(Config_forge_suit_pro row, bool skipEmpty)
+    {
+        var tiers = new Dictionary<int, Dictionary<int, float>>();
+        (int Count, string Pro)[] steps =
+        [
+            (row.NUM1, row.PRO1),
+            (row.NUM2, row.PRO2),
+            (row.NUM3, row.PRO3),
+            (row.NUM4, row.PRO4),
+        ];
+        foreach (var (count, pro) in steps)
+        {
+            if (count > 0 && !(skipEmpty && string.IsNullOrEmpty(pro)))
+                tiers[count] = AttrHelper.GetAtt(pro);
+        }
+
+        return tiers;
+    }
+
+    public SuitProInfo GetSuitAtt(int subType, int suitEquipActiveCnt, int suitJewelryCnt)
+    {
+        var info = new SuitProInfo { EquipActiveCnt = suitEquipActiveCnt, JewelryActiveCnt = suitJewelryCnt };
+        foreach (var row in SuitPros.Where(row => row.SUIT_SUBTYPE == subType))
+        {
+            if (row.TYPE == EquipmentTiers)
+                info.EquipDic = Tiers(row, false);
+            else
+                info.JewelryDic = Tiers(row, false);
+        }
+
+        return info;
+    }
+
+    public Dictionary<int, Dictionary<int, float>> GetSuitAllAtt(Config_forge_suit_equip? equipData) =>
+        GetSuitProData(equipData) is { } row ? Tiers(row, true) : [];
+
+    public int GetSuitAllAttCombat(Dictionary<int, Dictionary<int, float>>? att, int activeNum) =>
+        att?.Where(tier => tier.Key <= activeNum).Sum(tier => AttrHelper.GetCombat(tier.Value)) ?? 0;
+
+    public int GetSuitMaxNum(Config_forge_suit_pro? row) => 6;
+
+    public Config_forge_suit_equip? GetSuitDataByIdx(int idx, Dictionary<int, Config_forge_suit_equip> smallDic) =>
+        smallDic.Values.FirstOrDefault(row => row.IDX == idx);
+}
