@@ -1,6 +1,5 @@
 namespace QK;
 
-// TODO(Trials): fill it.
 /// <summary>The state of the magic floor.</summary>
 public partial class MagicFloorData
 {

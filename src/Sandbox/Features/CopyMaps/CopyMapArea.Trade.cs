@@ -112,6 +112,14 @@ public sealed partial class CopyMapArea
     /// <summary>The fastest wins of the copy map of a rank type, among all characters, in milliseconds.</summary>
     private void SendRank(Player player, C_PIRATEBOAT_RANK request)
     {
+        if (
+            Server.AreasThatAre<IRanksCopyMaps>().FirstOrDefault(area => area.RanksCopyMaps(request.Type)) is { } ranker
+        )
+        {
+            player.Send(ranker.RankOf(player, request.Type));
+            return;
+        }
+
         var rank = new S_PIRATEBOAT_RANK { Type = request.Type };
         var instanceId = RankedInstance(request.Type);
         var times = Server
@@ -147,4 +155,12 @@ public interface ISellsCopyEntries
     bool SellsEntries(int type);
 
     void SellEntry(Player player, int type);
+}
+
+/// <summary>An area that keeps a ranking of the copy maps' rank answer itself.</summary>
+public interface IRanksCopyMaps
+{
+    bool RanksCopyMaps(int type);
+
+    S_PIRATEBOAT_RANK RankOf(Player player, int type);
 }

@@ -281,7 +281,7 @@ public sealed class CopyGuide1Component(Panel self) : UIComponentBase(self)
             );
 
         MagicBuffCheckBool = false;
-        var buff = GameHelper.GetLanText("BuffDes", floor.BuffId);
+        var buff = floor.BuffId < 1 ? "" : GameHelper.GetLanText("BuffDes", floor.BuffId);
         if (floor.BuffId < 1)
             text.Append(_magicAddBuffDes);
         else if (floor.BuffType == BossGotBuff)

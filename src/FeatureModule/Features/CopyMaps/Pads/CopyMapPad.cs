@@ -21,6 +21,10 @@ public sealed partial class CopyMapPad : GUIPadBase
         base.SetAllServiceRed();
         if (tabPad_Test is { IsShowing: true } test)
             test.SetSubAllServiceRed();
+        if (GetSubPad<TabPad_Tower>() is { IsShowing: true } tower)
+            tower.SetSubAllServiceRed();
+        if (GetSubPad<TabPad_TeamCopyMap>() is { IsShowing: true } teamCopies)
+            teamCopies.SetSubAllServiceRed();
     }
 }
 

@@ -10,6 +10,7 @@ public sealed class CopyMapRankPad : GUIPadBase
 
     private CopyMapRankPadView view = null!;
     private CopyMapRankComponent copyMapRankComponent = null!;
+    private TowerRankComponent towerRankComponent = null!;
 
     public override void Awake()
     {
@@ -17,7 +18,8 @@ public sealed class CopyMapRankPad : GUIPadBase
         view = new CopyMapRankPadView(Content);
         copyMapRankComponent = new CopyMapRankComponent(view.CopyMapRankComponent, this);
         copyMapRankComponent.Init();
-        // TODO(Trials): TowerRankComponent on "towerRankComponent", page 1.
+        towerRankComponent = new TowerRankComponent(view.TowerRankComponent, this);
+        towerRankComponent.Init();
     }
 
     public override void OnShow()
@@ -33,12 +35,16 @@ public sealed class CopyMapRankPad : GUIPadBase
         view.RankType.Index = Math.Clamp(type, 0, 1);
         if (view.RankType.Index == 0)
             copyMapRankComponent.OnShow();
+        else
+            towerRankComponent.OnShow();
     }
 
     public void Refresh()
     {
         if (view.RankType.Index == 0)
             copyMapRankComponent.Refresh();
+        else
+            towerRankComponent.Refresh();
     }
 }
 

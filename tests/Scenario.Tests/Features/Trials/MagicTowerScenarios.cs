@@ -1,0 +1,63 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class MagicTowerScenarios
+{
+    private static MagicFloorData Floors => GameDataManager.copyMapData.magicFloorData;
+
+    private static void ClearFloor(TestGame game, int map)
+    {
+        game.WaitForMap(map);
+        while (game.Me.Map!.Monsters.Any(monster => monster.IsAlive))
+        {
+            foreach (var monster in game.Me.Map.Monsters.Where(monster => monster.IsAlive).ToList())
+                game.Server.Area<MonsterArea>().Kill(monster, game.Me);
+            game.RunFor(0.5f);
+        }
+
+        game.Pad("CopyMapEndPad").WaitFor("The copy map is cleared!").Click("quitBtn");
+        game.WaitForMap(TestGame.Village);
+        game.RunFor(5); // The client lets a quit follow another only after a while.
+    }
+
+    [Fact]
+    public void The_magic_tower_is_climbed_floor_by_floor_its_box_opens_once_passed_and_the_climbers_are_ranked()
+    {
+        using var game = TestGame.EnterWorld();
+        var tab = game.Open("CopyMapPad", "TabPad_Tower").WaitFor("Floor 1");
+        game.ShootBoth("magic-tower");
+
+        tab.Click("boxBtn").WaitFor("This box opens once you pass floor 2.");
+        game.ShootBoth("magic-tower-box");
+        tab.Click("closeReward");
+
+        tab.Click("enterBtn");
+        ClearFloor(game, 5401);
+        Assert.Equal(1, Floors.CurrentMaxFloor);
+        tab = game.Open("CopyMapPad", "TabPad_Tower").WaitFor("Floor 2");
+        tab.Click("enterBtn");
+        ClearFloor(game, 5402);
+        game.RunUntil(() => Floors.CurrentMaxFloor == 2);
+
+        tab = game.Open("CopyMapPad", "TabPad_Tower").WaitFor("Floor 3");
+        tab.Click("boxBtn");
+        game.RunUntil(() => Floors.MagicFloorBoxRewardId.Contains(79001));
+        Assert.Contains(79001, game.Me.MagicBoxes);
+        var tips = game.Pad("MainTipPad");
+        game.ClickAt(tips.Find("ItemBigTips/close").StageCentre + new System.Numerics.Vector2(0, 250));
+        game.RunFor(0.5f);
+        tab.Click("enterBtn");
+        game.Screen.WaitFor("The next floor needs level 30.");
+
+        // The server refuses a floor that is not the next one, whatever the client says.
+        Requests.Send(new C_ENTER_MAGIC_FLOOR { MagicFloorID = 4 });
+        game.Screen.WaitFor("That floor is not open yet.");
+
+        tab.Click("rankBtn");
+        var rank = game.Pad("CopyMapRankPad").WaitFor("Magic Tower Climbers").WaitFor("Rowan");
+        game.RunUntil(() => rank.Text("myRankIndex") == "1");
+        Assert.Equal("2", rank.Text("floor"));
+        game.ShootBoth("magic-tower-rank");
+    }
+}
