@@ -191,7 +191,7 @@ public sealed class CopyMapScenarios
     }
 
     [Fact]
-    public void On_an_on_hook_floor_the_monsters_come_back_and_enough_kills_clear_the_floor()
+    public void On_an_on_hook_floor_enough_kills_clear_the_floor_and_a_move_on_floor_goes_on()
     {
         using var game = TestGame.EnterWorld(
             (_, player) => (player.Forms, player.WornForm) = ([new OwnedForm { Id = 1 }], 1)
@@ -204,7 +204,9 @@ public sealed class CopyMapScenarios
         game.Server.Area<MonsterArea>().Kill(monster, game.Me);
         game.RunUntil(() => QKHF.HotFixGameData.CrossMapData.OnhookFloorNum == 1);
         Assert.Equal(20, QKHF.HotFixGameData.CrossMapData.OnhookFloorKillMonNum);
-        game.RunUntil(() => monster.IsAlive, seconds: 10);
         Assert.Equal(1, game.Me.OnhookFloor);
+
+        // The first floor only moves on: its guide takes the player to the next floor once it is cleared.
+        game.WaitForMap(200002);
     }
 }
