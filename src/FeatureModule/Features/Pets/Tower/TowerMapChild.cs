@@ -118,6 +118,7 @@ public sealed class TowerMapChild(Panel self, GUIPadBase? pad = null) : UICompon
                 view.OtherState.Index = 0;
                 var pet = new PetInfo(id);
                 _box.SetPetBox(pet, true, false, false);
+                _box.SetIconGrey(false);
                 view.Box.Clicked.Set(() =>
                     MainGame.EventSystem.Run(EventNames.ToolPetPad_OpenPetCheckPadWithoutParam, pet, false)
                 );
