@@ -47,8 +47,12 @@ public sealed partial class CopyMapArea
         var passes = Math.Max(1, request.Times);
         Refusal.Unless(EntriesLeft(player, row) >= passes, NoEntriesLeft);
         Refusal.Unless(Items.Count(player, row.MOPPING_ITEM_ID) >= (long)row.MOPPING_ITEM_NUM * passes, NoTicket);
+        foreach (var watcher in Server.AreasThatAre<IWatchesCopyWins>())
+            watcher.CheckMaySweep(player, row, passes);
 
         Items.Take(player, row.MOPPING_ITEM_ID, row.MOPPING_ITEM_NUM * passes);
+        foreach (var watcher in Server.AreasThatAre<IWatchesCopyWins>())
+            watcher.OnCopySwept(player, row, passes);
         var answer = new S_INSTANCE_SWEEP { InstanceID = row.INSTANCE_ID };
         for (var pass = 0; pass < passes; pass++)
         {
@@ -163,4 +167,14 @@ public interface IRanksCopyMaps
     bool RanksCopyMaps(int type);
 
     S_PIRATEBOAT_RANK RankOf(Player player, int type);
+}
+
+/// <summary>An area that follows the wins and sweeps of copy maps, and may turn a sweep down.</summary>
+public interface IWatchesCopyWins
+{
+    void OnCopyWon(Player player, Config_instance row) { }
+
+    void CheckMaySweep(Player player, Config_instance row, int passes) { }
+
+    void OnCopySwept(Player player, Config_instance row, int passes) { }
 }

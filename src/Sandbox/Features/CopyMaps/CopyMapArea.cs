@@ -395,6 +395,8 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
         if (exp > result.HistoryRecord)
             player.CopyBestExp[row.INSTANCE_ID] = exp;
         Area<ChallengeArea>().Win(player, row.INSTANCE_ID);
+        foreach (var watcher in Server.AreasThatAre<IWatchesCopyWins>())
+            watcher.OnCopyWon(player, row);
         foreach (var area in Server.AreasThatAre<IWinsCopyMaps>())
             area.OnWon(player, row, result);
         Area<ActivePointsArea>().Join(player, ActivePointsArea.CryptActivity);

@@ -44,9 +44,7 @@ public sealed class MagicTowerScenarios
         tab.Click("boxBtn");
         game.RunUntil(() => Floors.MagicFloorBoxRewardId.Contains(79001));
         Assert.Contains(79001, game.Me.MagicBoxes);
-        var tips = game.Pad("MainTipPad");
-        game.ClickAt(tips.Find("ItemBigTips/close").StageCentre + new System.Numerics.Vector2(0, 250));
-        game.RunFor(0.5f);
+        game.CloseItemTips();
         tab.Click("enterBtn");
         game.Screen.WaitFor("The next floor needs level 30.");
 

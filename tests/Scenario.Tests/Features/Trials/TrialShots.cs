@@ -26,4 +26,12 @@ internal static class TrialShots
         GUIManager.Instance.ClosePad("ClanPad");
         game.RunUntil(() => !game.IsShowing("ClanPad"));
     }
+
+    /// <summary>Closes the big tip of the items just received, with a press beside them.</summary>
+    public static void CloseItemTips(this TestGame game)
+    {
+        var tips = game.Pad("MainTipPad").WaitFor("Tap anywhere to close");
+        game.ClickAt(tips.Find("ItemBigTips/close").StageCentre + new System.Numerics.Vector2(0, 250));
+        game.RunUntil(() => !tips.Shows("Tap anywhere to close"));
+    }
 }

@@ -1,0 +1,47 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class TransTowerScenarios
+{
+    private static NewCopyMapData Data => GameDataManager.copyMapData;
+
+    [Fact]
+    public void The_form_tower_is_climbed_a_floor_at_a_time_and_its_best_floor_is_swept_three_times_a_day()
+    {
+        using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, Crypt.SweepScroll, 5));
+        var tab = game.Open("CopyMapPad", "TabPad_TransTower").WaitFor("Form Tower, floor 1");
+        game.ShootBoth("trans-tower");
+
+        tab.Click("saoDangBtn");
+        game.Screen.WaitFor("Pass a floor first to sweep it.");
+
+        tab.Click("enterBtn");
+        game.WaitForMap(5501);
+        while (game.Run() is { IsOver: false })
+            game.ClearWave();
+        game.Pad("CopyMapEndPad").WaitFor("The copy map is cleared!").Click("quitBtn2");
+        game.WaitForMap(TestGame.Village);
+        game.RunUntil(() => Data.CurrentTransMaxFloor == 1);
+        Assert.Equal(50001, game.Me.TransTowerBest);
+
+        tab = game.Open("CopyMapPad", "TabPad_TransTower").WaitFor("Form Tower, floor 2");
+        for (var sweep = 1; sweep <= 3; sweep++)
+        {
+            tab.Click("saoDangBtn");
+            game.Pad("ToolPad").WaitFor("Sweep your best floor").Click("ToolDialogTip/sureBtn");
+            game.RunUntil(() => game.Me.TransTowerSweeps == sweep && Data.EquipInsSweep == sweep);
+            game.CloseItemTips();
+        }
+
+        Assert.False(tab.Find<Button>("saoDangBtn").Enabled);
+        Assert.Equal(2, game.Server.Items.Count(game.Me, Crypt.SweepScroll));
+        Requests.Send(new C_INSTANCE_SWEEP { InstanceID = 50001, Times = 1 });
+        game.Screen.WaitFor("You have swept the form tower as often as you may today.");
+
+        // A floor above the next is refused by the server.
+        game.Me.Level = 40;
+        Requests.Send(new C_ENTER_INSTANCE { InstanceID = 50003 });
+        game.Screen.WaitFor("That floor is not open yet.");
+    }
+}
