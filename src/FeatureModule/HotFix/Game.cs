@@ -53,7 +53,7 @@ public static partial class Game
     {
         HotFixGameData.InitCrossMapData();
 
-        // TODO(HolyGear): CServicesPlayer2.SendGetPlayerHiddenWeaponList.
+        CServicesPlayer2.SendGetPlayerHiddenWeaponList();
 
         CServicesRelation2.SendGetWeekendBossRelation();
     }

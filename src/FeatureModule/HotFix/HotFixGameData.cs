@@ -5,6 +5,8 @@ public static partial class HotFixGameData
 {
     public static HotFixAddData AddData { get; private set; } = null!;
 
+    public static HotFixHolyEquipData HotFixHolyEquipData { get; private set; } = new();
+
     public static HotFixFriendData HotFixFriendData { get; private set; } = new();
 
     public static HotFixCrossMapData CrossMapData { get; private set; } = new();
@@ -21,7 +23,7 @@ public static partial class HotFixGameData
 
         HotFixBackStageAppData = new();
         RichManRechargeData = new();
-        // TODO(HolyGear): HotFixHolyEquipData.
+        HotFixHolyEquipData = new();
         CrossMapData = new();
 
         HotFixFriendData = new();

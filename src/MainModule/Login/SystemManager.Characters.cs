@@ -84,7 +84,8 @@ public sealed partial class SystemManager
         // TODO(Pvp): SinglePvpData.InitData; CrossPinnacleData.InitRankReward, InitActivityTime; ManyPeoplePvpData.InitData, InitActivityTime.
         GameDataManager.reputationData.Init();
         GameDataManager.transferCareerData.InitData();
-        // TODO(HolyGear): SoulStoneData.InitSoulStoneData, Pad_HolyEquipData.InitData.
+        // TODO(HolyGear): SoulStoneData.InitSoulStoneData.
+        PadDataManager.HolyEquipData.InitData();
         // TODO(WeaponSouls): GloveData.InitData, TailData.InitData.
         // TODO(Fashion): CollectData.InitAbilityData, SetCurnHandBookData; BalloonData.InitData.
         GameDataManager.activitiesData.Init();

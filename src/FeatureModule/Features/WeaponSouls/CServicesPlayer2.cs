@@ -1,7 +1,7 @@
 namespace QKHF;
 
 /// <summary>Sends the requests of this module's own messages about the character.</summary>
-public static class CServicesPlayer2
+public static partial class CServicesPlayer2
 {
     // TODO(WeaponSouls): the other requests of weapon souls, gloves and tails.
     public static void SendFakerSkillPro(int type, int baseId) =>

@@ -78,11 +78,11 @@ internal static class UnlockProgress
 
     private static string OfHiddenWeapon(Config_item row)
     {
-        if (!HotFixHolyEquipData.HiddenIsActiveByID(row.EFFECT_VALUE))
+        if (!HotFixGameData.HotFixHolyEquipData.HiddenIsActiveByID(row.EFFECT_VALUE))
             return NotOwned;
 
-        var star = HotFixHolyEquipData.GetHiddenGetStarByID(row.EFFECT_VALUE);
-        var cost = HotFixHolyEquipData.GetHiddenStarConfigByIdAndLevel(row.EFFECT_VALUE, star + 1)?.COST;
+        var star = HotFixGameData.HotFixHolyEquipData.GetHiddenGetStarByID(row.EFFECT_VALUE);
+        var cost = HotFixGameData.HotFixHolyEquipData.GetHiddenStarConfigByIdAndLevel(row.EFFECT_VALUE, star + 1)?.COST;
         return StarLine(star, MostFashionOrWeaponStars, Own(row, ItemHelper.GetListItemByStr(cost)));
     }
 

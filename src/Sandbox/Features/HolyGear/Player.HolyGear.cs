@@ -1,0 +1,70 @@
+namespace Lanternfall.Sandbox;
+
+public sealed partial class Player
+{
+    /// <summary>The holy pieces that have been activated or starred, by piece id.</summary>
+    public Dictionary<int, HolyPiece> HolyPieces { get; set; } = [];
+
+    /// <summary>The active magic weapons, by magic weapon id.</summary>
+    public Dictionary<int, OwnedMagicWeapon> MagicWeapons { get; set; } = [];
+
+    /// <summary>The level of each magic-weapon soul that has been raised.</summary>
+    public Dictionary<int, int> MagicSouls { get; set; } = [];
+
+    /// <summary>The active hidden weapons, by hidden weapon id.</summary>
+    public Dictionary<int, OwnedHiddenWeapon> HiddenWeapons { get; set; } = [];
+}
+
+/// <summary>One holy piece: its upgrade level (0 until activated), its star and its soul values in hundredths of a percent.</summary>
+public sealed class HolyPiece
+{
+    public int Level { get; set; }
+
+    public int Star { get; set; }
+
+    public List<int> Souls { get; set; } = [];
+}
+
+public sealed class OwnedMagicWeapon
+{
+    /// <summary>The record's own id.</summary>
+    public int Id { get; set; }
+
+    public int Level { get; set; }
+
+    public int Exp { get; set; }
+
+    public int Star { get; set; }
+}
+
+public sealed class OwnedHiddenWeapon
+{
+    public int Level { get; set; }
+
+    public int Exp { get; set; }
+
+    public int Star { get; set; }
+
+    public int SoulLevel { get; set; }
+
+    /// <summary>The soul stones taken in: item id to count.</summary>
+    public Dictionary<int, int> Stones { get; set; } = [];
+}
+
+public static class HolyGearRefusals
+{
+    public const int NoSuchPiece = 3901;
+    public const int NotActive = 3902;
+    public const int AlreadyActive = 3903;
+    public const int LevelFull = 3904;
+    public const int StarTooLow = 3905;
+    public const int StarsFull = 3906;
+    public const int CharacterTooLow = 3907;
+    public const int SoulFull = 3908;
+    public const int WaitsForAnother = 3909;
+    public const int NotFood = 3910;
+    public const int NoRoomForExp = 3911;
+    public const int NotAStone = 3912;
+    public const int StonesFull = 3913;
+    public const int NotDecomposable = 3914;
+}

@@ -1,0 +1,178 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>
+/// The relics window, opened from the menu beside the bag: a holy relic awakened, raised and starred, the relic that
+/// follows it awakening by itself, soul infused; a magic weapon bound, refined, starred and its soul raised; a hidden
+/// weapon won, sharpened, starred and fed a soul stone. Each refuses what the veteran lacks.
+/// </summary>
+public sealed class HolyEquipScenarios
+{
+    private const int Chalice = 1;
+    private const int Orb = 3;
+    private const int Bell = 101;
+    private const int Darts = 1;
+    private const int StarShard = 194002;
+
+    private static Pad_HolyEquipData Holy => PadDataManager.HolyEquipData;
+
+    private static UiDriver OpenFromMenu(TestGame game)
+    {
+        var main = game.Pad("MainPad").Click("menuBtn");
+        game.RunFor(0.5f);
+        main.Click("RightDownMenuComponent/2");
+        return game.Pad("HolyEquipPad");
+    }
+
+    [Fact]
+    public void A_relic_is_awakened_raised_starred_and_infused_by_clicks_and_its_follower_awakens_by_itself()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var pad = OpenFromMenu(game).WaitFor("Dawn Chalice").WaitFor("Relics of Dawn");
+        game.RunFor(1);
+        MountShots.AtBothSizes(game, "holy-relic-asleep");
+
+        pad.Click("Page_HolyBaseAtt/ActiveBtn");
+        game.RunUntil(() => Holy.GetUpgradeLvlByID(Chalice) == 1);
+        game.Screen.WaitFor("The relic awakened!");
+        var power = Holy.GetTotalFightValue(Chalice);
+
+        // Two more levels awaken the orb that follows the chalice; the client asks for it as soon as it sees level 3.
+        pad.Click("Page_HolyEquip/washBtn");
+        game.RunUntil(() => Holy.GetUpgradeLvlByID(Chalice) == 2);
+        pad.Click("Page_HolyEquip/washBtn");
+        game.RunUntil(() => Holy.IsActiveByID(Orb));
+        Assert.Equal(3, game.Me.HolyPieces[Chalice].Level);
+        Assert.True(Holy.GetTotalFightValue(Chalice) > power);
+        game.RunFor(1);
+        MountShots.AtBothSizes(game, "holy-relic-upgrade");
+
+        // Three stars take the veteran's six shards; the fourth wants level 55, and nothing is asked.
+        pad.Click("upTogList/2");
+        for (var star = 1; star <= 3; star++)
+        {
+            pad.Click("Page_HolyUpStar/UpStarBtn");
+            var wanted = star;
+            game.RunUntil(() => Holy.GetStarByID(Chalice) == wanted);
+        }
+
+        Assert.Equal(0, game.Server.Items.Count(game.Me, StarShard));
+        var asked = game.Sandbox.Requests.OfType<C_SHENGQI_STAR>().Count();
+        pad.Click("Page_HolyUpStar/UpStarBtn");
+        game.Screen.WaitFor("Reach level 55 first.");
+        Assert.Equal(asked, game.Sandbox.Requests.OfType<C_SHENGQI_STAR>().Count());
+        MountShots.AtBothSizes(game, "holy-relic-stars");
+
+        // An infusion raises every attribute's soul and the power with it.
+        power = Holy.GetTotalFightValue(Chalice);
+        pad.Click("upTogList/1").Click("Page_HolySoul/washBtn");
+        game.RunUntil(() => Holy.GetFulingMinValue(Chalice) > 0);
+        game.Screen.WaitFor("Soul infused.");
+        Assert.True(Holy.GetTotalFightValue(Chalice) > power);
+        pad.WaitFor("%)");
+        MountShots.AtBothSizes(game, "holy-relic-soul");
+    }
+
+    [Fact]
+    public void A_relic_waits_for_its_star_and_then_for_its_ember()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.HolyPieces[Chalice] = new HolyPiece { Level = 4 });
+        var pad = game.Open("HolyEquipPad").WaitFor("Dawn Chalice");
+
+        // Level 5 wants a star first: the button gives way to the reason.
+        pad.WaitFor("Reach star 1 first.");
+        Assert.False(pad.IsShown("Page_HolyEquip/washBtn"));
+
+        game.Me.HolyPieces[Chalice].Star = 1;
+        game.Sandbox.Push(new S_SHENGQI_STAR { Id = Chalice, Star = 1 });
+        game.RunUntil(() => Holy.GetStarByID(Chalice) == 1);
+        pad.Click("upTogList/2").Click("upTogList/0").Click("Page_HolyEquip/washBtn");
+        game.Screen.WaitFor("You lack what the next level costs.");
+        game.Pad("ItemTipsPad").WaitFor("Holy Ember");
+        Assert.Empty(game.Sandbox.Requests.OfType<C_SHENGQI_STRONG>());
+    }
+
+    [Fact]
+    public void A_magic_weapon_is_bound_refined_starred_and_its_soul_raised_and_the_second_is_refused_its_jade()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var pad = OpenFromMenu(game).Tab("TabPad_FaBao").WaitFor("Thunder Bell");
+        game.RunFor(1);
+        MountShots.AtBothSizes(game, "magic-weapon-unbound");
+
+        var data = GameDataManager.FaBaoData;
+        pad.Click("Page_FabaoBaseAtt/ActiveBtn");
+        game.RunUntil(() => data.IsActiveByID(Bell));
+        var power = data.GetTotalFightValue(Bell);
+
+        // Refining without an ore chosen is refused; one ore, then all that the star allows.
+        pad.Click("Page_FabaoStrongAtt/LevelUpBtn");
+        game.Screen.WaitFor("Choose what to feed it first.");
+        Assert.Empty(game.Sandbox.Requests.OfType<C_DO_MAGIC_WEAPON_FUN>().Where(sent => sent.Type == 3));
+        pad.Click("Page_FabaoStrongAtt/CostItemList/1");
+        game.Pad("ItemTipsPad").WaitFor("Refining Ingot");
+        GUIManager.Instance.ClosePad("ItemTipsPad");
+        pad.Click("Page_FabaoStrongAtt/LevelUpBtn");
+        game.RunUntil(() => data.GetUpgradeLvlByID(Bell) == 1);
+        pad.Click("Page_FabaoStrongAtt/LevelUpAllBtn");
+        game.RunUntil(() => data.GetUpgradeLvlByID(Bell) == 4);
+        pad.WaitFor("Reach star 1 first.");
+        Assert.True(data.GetTotalFightValue(Bell) > power);
+        game.RunFor(1);
+        MountShots.AtBothSizes(game, "magic-weapon-refined");
+
+        pad.Click("upTogList/1").Click("Page_FabaoUpStarAtt/ActiveBtn");
+        game.RunUntil(() => data.GetStarByID(Bell) == 1);
+        game.Screen.WaitFor("The relic gained a star!");
+
+        pad.Click("diamondList/0");
+        game.RunUntil(() => data.GetSoulLvlByID(1) == 1);
+        MountShots.AtBothSizes(game, "magic-weapon-stars");
+
+        // The gourd wants three jades, and two are left.
+        pad.Click("LeftList/2").WaitFor("Jade Gourd").Click("Page_FabaoBaseAtt/ActiveBtn");
+        game.Screen.WaitFor("You lack what binds it.");
+        Assert.False(data.IsActiveByID(103));
+    }
+
+    [Fact]
+    public void A_hidden_weapon_is_won_sharpened_starred_and_takes_in_a_soul_stone()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var pad = OpenFromMenu(game).Tab("TabPad_HiddenWeapon").WaitFor("Swallow Darts");
+        game.RunFor(1);
+        MountShots.AtBothSizes(game, "hidden-weapon-unwon");
+
+        var data = QKHF.HotFixGameData.HotFixHolyEquipData;
+        pad.Click("Page_BaseAtt/ActiveBtn");
+        game.RunUntil(() => data.HiddenIsActiveByID(Darts));
+
+        // Sharpening all takes the weapon to the last level that star 0 allows, and no further; the whetstones picked
+        // give more than that, so the player is asked first.
+        pad.Click("Page_StrongAtt/LevelUpAllBtn");
+        game.Pad("ToolPad")
+            .WaitFor("This uses more whetstones than the level needs. Use them all?")
+            .Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => data.GetHiddenUpgradeLvlByID(Darts) == 3);
+        Assert.Equal(3, game.Me.HiddenWeapons[Darts].Level);
+        pad.WaitFor("Reach star 1 first.");
+        game.RunFor(1);
+        MountShots.AtBothSizes(game, "hidden-weapon-sharpened");
+        pad.Click("Page_StrongAtt/LevelUpBtn");
+        game.Screen.WaitFor("Choose what to feed it first.");
+
+        pad.Click("upTogList/1").Click("Page_UpStarAtt/ActiveBtn");
+        game.RunUntil(() => data.GetHiddenGetStarByID(Darts) == 1);
+
+        // A soul level opens the soul stones, and one is taken in.
+        pad.Click("upTogList/2").Click("Page_Soul/washBtn");
+        game.RunUntil(() => data.GetHiddenFuLingLvlByID(Darts) == 1);
+        var power = data.GetHiddenTotalFightValue(Darts);
+        pad.Click("diamondList/0");
+        game.RunUntil(() => data.GetHiddenFuLingSoulStoneByID(Darts) is [{ Key: 194031, Value: 1 }]);
+        Assert.True(data.GetHiddenTotalFightValue(Darts) > power);
+        game.RunFor(1);
+        MountShots.AtBothSizes(game, "hidden-weapon-soul");
+    }
+}
