@@ -109,7 +109,7 @@ public sealed class HolyEquipScenarios
         // Refining without an ore chosen is refused; one ore, then all that the star allows.
         pad.Click("Page_FabaoStrongAtt/LevelUpBtn");
         game.Screen.WaitFor("Choose what to feed it first.");
-        Assert.Empty(game.Sandbox.Requests.OfType<C_DO_MAGIC_WEAPON_FUN>().Where(sent => sent.Type == 3));
+        Assert.DoesNotContain(game.Sandbox.Requests.OfType<C_DO_MAGIC_WEAPON_FUN>(), sent => sent.Type == 3);
         pad.Click("Page_FabaoStrongAtt/CostItemList/1");
         game.Pad("ItemTipsPad").WaitFor("Refining Ingot");
         GUIManager.Instance.ClosePad("ItemTipsPad");
