@@ -49,7 +49,7 @@ public static class FaBaoSystem
 /// <summary>Counts the items that activate a magic weapon in every pack, currencies included.</summary>
 public static class HotFix_FaBaoData
 {
-    [Patch(85, typeof(FaBaoData), nameof(FaBaoData.GetActiveItem))]
+    [Patch(22, typeof(FaBaoData), nameof(FaBaoData.GetActiveItem))]
     public static MagicWeaponCost? GetActiveItem(FaBaoData self, int magicWeaponID) =>
         self.ActiveCost(magicWeaponID, itemId => ItemHelper.GetItemCount(itemId, 0));
 }

@@ -122,7 +122,7 @@ public sealed class HolyEquipSys_Decompose : AEvent<BagItem>
 /// <summary>Counts the items that activate a piece in every pack, currencies included.</summary>
 public static class HotFix_Pad_HolyEquipData
 {
-    [Patch(84, typeof(Pad_HolyEquipData), nameof(Pad_HolyEquipData.GetActiveItem))]
+    [Patch(23, typeof(Pad_HolyEquipData), nameof(Pad_HolyEquipData.GetActiveItem))]
     public static HolyEquipCost? GetActiveItem(Pad_HolyEquipData self, int id) =>
         self.ActiveCost(id, itemId => ItemHelper.GetItemCount(itemId, 0));
 }
