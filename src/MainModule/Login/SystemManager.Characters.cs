@@ -93,7 +93,8 @@ public sealed partial class SystemManager
         GameDataManager.activityEnterData.InitActivityTime();
         // TODO(Welfare): LoginGiftData.InitData, WelfareData.Init, QuestionnaireSurveyData.ClearDic.
         GameDataManager.AcceptPrizeData.InitData();
-        // TODO(Recharge): FirstChargeData.InitData, CommonContinuCostData.InitData.
+        GameDataManager.FirstCharge.InitData();
+        // TODO(Recharge): CommonContinuCostData.InitData.
         // TODO(Events): WeekendGiftData.IniWeekendData.
         // TODO(MiniGames): TreasureData.Init, MonopolyData.InitData.
     }

@@ -8,7 +8,7 @@ public sealed partial class Player
 /// <summary>The options that the server keeps.</summary>
 internal sealed class SettingsArea : SandboxArea
 {
-    private const int HideVipBit = 1 << 18;
+    public const int HideVipBit = 1 << 18;
 
     protected internal override int Order => 10;
 

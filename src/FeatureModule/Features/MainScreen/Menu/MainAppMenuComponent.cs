@@ -240,6 +240,8 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
             button.SetActive(shown);
             if (shown && row.EVENT_TYPE == DailyActivityEventId)
                 SetDailyActivityBtn(button);
+            if (shown && row.EVENT_TYPE == FirstChargeSystem.App)
+                button.SetTitle(FirstChargePad.Text($"appName{GameDataManager.FirstCharge.CalcCurrDay() + 1}"));
         }
         return true;
     }
@@ -268,9 +270,9 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
     /// </summary>
     private static readonly Dictionary<int, Func<bool?>> SpecialApps = new()
     {
-        // TODO(Recharge): the daily charge (0), first charge (74) and daily recharge sale (123).
+        // TODO(Recharge): the daily charge (0) and daily recharge sale (123).
         [0] = () => false,
-        [74] = () => false,
+        [FirstChargeSystem.App] = () => GameDataManager.FirstCharge.CheckAPPShowOrHide(),
         [123] = () => false,
         // TODO(Events): the festival (30) and special-value (75) apps' time windows.
         [30] = () => null,

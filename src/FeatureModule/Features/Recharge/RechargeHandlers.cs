@@ -1,0 +1,10 @@
+using QKHF;
+
+namespace NetSocket.Handler;
+
+// The server's answers to the recharge offers' claims and purchases.
+
+public sealed class SReceiveFirstPay : Handler<S_RECEIVE_FIRST_PAY>
+{
+    public override void action() => FirstChargeSystem.HandleReceiveFirstPay(Msg);
+}

@@ -1,0 +1,12 @@
+namespace Lanternfall.Sandbox;
+
+/// <summary>The refusals of the recharge offers; the client shows the text of each code.</summary>
+public static class RechargeRefusals
+{
+    public const int NotPaid = 4401;
+    public const int AlreadyClaimed = 4402;
+    public const int NotYet = 4403;
+    public const int NotEnoughTopUp = 4404;
+    public const int OfferOver = 4405;
+    public const int NoSuchOffer = 4406;
+}

@@ -1,0 +1,92 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class FirstChargeScenarios
+{
+    private const int HorseWhistle = 181001;
+    private const int DragonscaleArmour = 190105;
+    private const int Tome = 125001;
+    private const long Day = 24 * 3600;
+
+    [Fact]
+    public void The_first_charge_s_gift_is_claimed_once_after_the_first_top_up_and_so_is_the_day_s_top_up_gift()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 10);
+        game.Pad("MainPad").Click("mainAppMenuComponent/74");
+        var pad = game.Pad("FirstChargePad").WaitFor("Day 1").WaitFor("Top up");
+
+        // Before any payment the button sends the player to the top-up page instead of claiming.
+        pad.Click("receiveBtn");
+        var mall = game.Pad("ShoppingMallPad");
+        mall.Tab("TabPad_RechargePad").Click("DiamondBagList/0/rechargeBtn");
+        game.Pad("ToolPad").WaitFor("Buy 60 Diamonds").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => PadDataManager.characterInfo.totalPayDiamond == 60);
+        mall.Click("return");
+        Assert.Empty(game.Sandbox.Requests.OfType<C_RECEIVE_FIRST_PAY>());
+
+        game.Pad("MainPad").Click("mainAppMenuComponent/74");
+        pad = game.Pad("FirstChargePad");
+        pad.Click("RewardChange1").WaitFor("Claim");
+        game.Screenshot("first-charge-day-gifts");
+        pad.Click("receiveBtn");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, HorseWhistle) == 1);
+
+        // The claim's answer turns the pad to the top-up gift that is due next.
+        pad.WaitFor("Top up today for another gift");
+        pad.Click("RewardChange1").WaitFor("Claimed");
+        pad.Click("middleBtn").WaitFor("Not yet");
+
+        // The next day's gift waits for the next day, whatever the client asks.
+        CServicesVip.SendReceiveFirstPay(1);
+        game.Pad("MainTipPad").WaitFor("That gift opens on the next day of your first charge.");
+        Assert.Equal(1, game.Server.Items.Count(game.Me, HorseWhistle));
+        Assert.Equal(0, game.Server.Items.Count(game.Me, DragonscaleArmour));
+
+        // Today's 60 diamonds reach the first day's top-up gift.
+        pad.Click("RewardChange2").WaitFor("Top up today for another gift");
+        game.Screenshot("first-charge-top-up");
+        pad.Click("receiveBtn");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, Tome) == 2);
+
+        // With both of the day's gifts taken the pad turns back to the day gifts, the next one still to come.
+        pad.WaitFor("Not yet").Click("RewardChange2").WaitFor("Claimed");
+        CServicesVip.SendReceiveFirstPay(4);
+        game.Pad("MainTipPad").WaitFor("You have already claimed that gift.");
+        Assert.Equal(2, game.Server.Items.Count(game.Me, Tome));
+
+        // What was claimed comes back with the character.
+        game.SignInAgain();
+        Assert.Equal(1, GameDataManager.FirstCharge.CalcCurrDay());
+        Assert.Equal(1, GameDataManager.FirstCharge.FirstChargeReceiveState);
+        Assert.Equal(1, GameDataManager.FirstCharge.FirstChargeContinueDay);
+    }
+
+    [Fact]
+    public void On_the_day_after_the_first_payment_the_outfit_of_day_two_is_claimed_and_shown_on_the_character()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = 12;
+                player.PaidDiamonds = 60;
+                player.FirstPaidAt = server.Now / 1000 - Day;
+                player.Flags |= 1 << 2;
+            }
+        );
+        game.Open("FirstChargePad").WaitFor("Claim");
+        var pad = game.Pad("FirstChargePad");
+        Assert.Equal(2, GameDataManager.FirstCharge.GetFirstChargePayDay() + 1);
+        pad.Click("middleBtn").WaitFor("Claim");
+        game.RunFor(2);
+        game.Screenshot("first-charge-outfit");
+        pad.Click("receiveBtn");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, DragonscaleArmour) == 1);
+        game.RunUntil(() => GameDataManager.FirstCharge.CalcCurrDay() == 2);
+
+        // Without a top-up today the day's top-up gift is still to be earned.
+        pad.WaitFor("Top up today for another gift").WaitFor("Top up");
+        CServicesVip.SendReceiveFirstPay(4);
+        game.Pad("MainTipPad").WaitFor("Top up a little more today to claim that gift.");
+    }
+}
