@@ -80,7 +80,7 @@ public static partial class Game
         AcceptPrizeSystem.OnUpdate();
         // TODO(Welfare): WelfareSystem.OnUpdate.
         // TODO(Bosses): CrossCopyMapSystem.OnUpdate.
-        // TODO(Recharge): LimitTimeGiftBagSystem.OnUpdate.
+        LimitTimeGiftBagSystem.OnUpdate();
         // TODO(MiniGames): ServerLotterySystem.CheckEndTime.
         PetTowerSystem.CheckEndTime();
         // TODO(Recharge): RechargeGiftSystem.OnUpdate.

@@ -8,3 +8,8 @@ public sealed class SReceiveFirstPay : Handler<S_RECEIVE_FIRST_PAY>
 {
     public override void action() => FirstChargeSystem.HandleReceiveFirstPay(Msg);
 }
+
+public sealed class SBuyTimeRewardHandler : Handler<S_BUY_TIME_REWARD>
+{
+    public override void action() => LimitTimeGiftBagSystem.HandlerBuyTimeReward(Msg);
+}

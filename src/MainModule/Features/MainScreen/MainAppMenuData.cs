@@ -189,6 +189,7 @@ public partial class MainAppMenuData
             81 or 82 or 85 => false,
             // TODO(Recharge): the recharge-gift app.
             124 => false,
+            701 => GameDataManager.LimitTimeGiftBagData.CanOpenAppLimitTimeGiftBagAPP(),
             132 => TimerManager.ConvertDateTimeInt(APP.Instance.timer.GetServerTime())
                 < GameDataManager.rankData.ClosePetTowerAppTime,
             _ => true,

@@ -1,0 +1,72 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class GiftBagScenarios
+{
+    private const int DiamondBag = 1201;
+    private const int MoneyBag = 1202;
+    private const int GuildBag = 1203;
+
+    [Fact]
+    public void The_first_payment_opens_the_gift_bags_and_each_is_bought_once_for_diamonds_or_through_the_store()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 10);
+        var sent = PaymentScenarios.CaptureOrders(game);
+        var mall = game.Open("ShoppingMallPad").Tab("TabPad_RechargePad");
+        mall.Click("DiamondBagList/0/rechargeBtn");
+        game.Pad("ToolPad").WaitFor("Buy 60 Diamonds").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.Me.Balance(Currency.Diamond) == 90);
+        mall.Click("return");
+
+        // The bags pop up, the last one offered on top.
+        var pad = game.Pad("LimitTimeGiftBagPad").WaitFor("Dawn Traveller's Bag");
+        Assert.Equal([DiamondBag, MoneyBag, GuildBag], game.Me.GiftBags.Keys.Order());
+        Assert.True(game.Pad("MainPad").IsShown("mainAppMenuComponent/701"));
+        game.Screenshot("gift-bags");
+
+        // Too few diamonds leads to the recharge page; enough buys after a yes.
+        pad.Click("LeftTagUiList/0").Click("Buybtn");
+        game.Pad("ToolPad").WaitFor("You do not have enough diamonds. Recharge now?").Click("ToolDialogTip/cancelBtn");
+        game.Me.Give(Currency.Diamond, 300);
+        game.RunUntil(() => PadDataManager.characterInfo.yb == 390);
+        pad.Click("Buybtn");
+        game.Pad("ToolPad").WaitFor("Buy the Dawn Traveller's Bag for 300 diamonds?").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => !GameDataManager.LimitTimeGiftBagData.Property.ContainsKey(DiamondBag));
+        Assert.Equal(90, game.Me.Balance(Currency.Diamond));
+
+        // The server sells a bag once, whatever the client sends.
+        CServicesShop.TimeRewardBuy(DiamondBag);
+        game.Pad("MainTipPad").WaitFor("That offer is over.");
+        Assert.Equal(90, game.Me.Balance(Currency.Diamond));
+
+        // A guild bag is not for a character without a guild, on the client or on the server.
+        pad.WaitFor("Lantern-Keeper's Bag").Click("LeftTagUiList/1").WaitFor("Ember Guild Bag").Click("Buybtn");
+        game.Pad("MainTipPad").WaitFor("Only guild members can buy this bag.");
+        CServicesShop.TimeRewardBuy(GuildBag);
+        game.Pad("MainTipPad").WaitFor("That offer is not open to you.");
+
+        // A money bag goes through the store; a declined payment leaves everything as it was.
+        game.Server.Area<PaymentArea>().Mode = PaymentMode.Refuse;
+        pad.Click("LeftTagUiList/0").WaitFor("USD 4.99").Click("Buybtn");
+        game.Pad("ToolPad").WaitFor("Buy Lantern-Keeper's Bag for USD 4.99?").Click("ToolDialogTip/sureBtn");
+        game.Pad("MainTipPad").WaitFor("The store declined the payment. Nothing was charged.");
+        Assert.Contains(MoneyBag, game.Me.GiftBags.Keys);
+        Assert.Equal(90, game.Me.Balance(Currency.Diamond));
+
+        game.Server.Area<PaymentArea>().Mode = PaymentMode.Accept;
+        game.RunFor(1);
+        pad.Click("Buybtn");
+        game.Pad("ToolPad").WaitFor("Buy Lantern-Keeper's Bag").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => !GameDataManager.LimitTimeGiftBagData.Property.ContainsKey(MoneyBag));
+        Assert.Equal(390, game.Me.Balance(Currency.Diamond));
+        Assert.DoesNotContain(MoneyBag, game.Me.GiftBags.Keys);
+
+        // Bought again through the store, the bag is refused and nothing is given.
+        var before = game.Me.Balance(Currency.Diamond);
+        var again = new Dictionary<string, string>(sent[^1]) { ["orderId"] = "gift-bag-again" };
+        Assert.Equal(System.Net.HttpStatusCode.PaymentRequired, PaymentScenarios.Post(game, again));
+        Assert.Equal(before, game.Me.Balance(Currency.Diamond));
+        Assert.Equal(360, game.Me.PaidDiamonds);
+    }
+}

@@ -1,0 +1,39 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>The recharge offers' windows and their main-screen apps at both window sizes.</summary>
+public sealed class RechargeScreenScenarios
+{
+    [Theory]
+    [InlineData(1280, 720), InlineData(1024, 600)]
+    public void The_offers_and_their_apps_fit_both_window_sizes(int width, int height)
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = 20;
+                player.PaidDiamonds = 60;
+                player.PaidToday = 60;
+                player.FirstPaidAt = server.Now / 1000;
+                player.Give(Currency.Diamond, 500);
+            }
+        );
+        Display.Resize(width, height);
+        game.Server.Area<LimitTimeGiftBagArea>().OnRecharged(game.Me, 0);
+        var bags = game.Pad("LimitTimeGiftBagPad").WaitFor("Dawn Traveller's Bag");
+        game.Screenshot($"gift-bags-{width}");
+        bags.Click("OnClosePad");
+
+        game.RunFor(1);
+        Assert.True(game.Pad("MainPad").IsShown("mainAppMenuComponent/74"));
+        game.Screenshot($"recharge-apps-{width}");
+        game.Pad("MainPad").Click("mainAppMenuComponent/74");
+        var pad = game.Pad("FirstChargePad").WaitFor("Claim");
+        game.RunFor(2);
+        game.Screenshot($"first-charge-{width}");
+        pad.Click("RewardChange2").WaitFor("Top up today for another gift");
+        game.RunFor(2);
+        game.Screenshot($"first-charge-top-up-{width}");
+    }
+}
