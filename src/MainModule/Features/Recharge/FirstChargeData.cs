@@ -45,7 +45,8 @@ public partial class FirstChargeData
         get
         {
             if (_padShowLevel == -1)
-                _padShowLevel = LoadConfigManager.MenuAuthorityContainer?.dict.GetValueOrDefault(ShowLevelMenu)?.SHOW_LEVEL ?? -1;
+                _padShowLevel =
+                    LoadConfigManager.MenuAuthorityContainer?.dict.GetValueOrDefault(ShowLevelMenu)?.SHOW_LEVEL ?? -1;
             return _padShowLevel;
         }
     }

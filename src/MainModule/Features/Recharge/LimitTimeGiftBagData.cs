@@ -95,8 +95,7 @@ public partial class LimitTimeGiftBagData
 
     /// <summary>The recharge products of the gift bags for this client's platform, read once.</summary>
     public List<Rechargeinfo> GetSpecailRechargeinfo() =>
-        rechargeinfos ??=
-        [
+        rechargeinfos ??= [
             .. (SystemManager.database?.RechargesAll ?? []).Where(row =>
                 row.chargeType == GiftBagChargeType && row.SDKType == SystemManager.instance.SdkType
             ),

@@ -40,7 +40,9 @@ public sealed class FirstChargeArea : SandboxArea, IResetsDaily
 
     /// <summary>Game days since the first payment: 0 on its day, -1 before any payment.</summary>
     public int PayDay(Player player) =>
-        player.FirstPaidAt == 0 ? -1 : Area<CalendarArea>().Today - Area<CalendarArea>().DayOf(player.FirstPaidAt * 1000);
+        player.FirstPaidAt == 0
+            ? -1
+            : Area<CalendarArea>().Today - Area<CalendarArea>().DayOf(player.FirstPaidAt * 1000);
 
     /// <summary>How many of the three day gifts the character has taken.</summary>
     public static int DaysTaken(Player player) =>
@@ -98,7 +100,9 @@ public sealed class FirstChargeArea : SandboxArea, IResetsDaily
         {
             var fields = entry.Split(',');
             if (fields.Length == 4 && int.TryParse(fields[0], out var found) && found == key)
-                return int.TryParse(fields[1], out var id) ? Server.Tables.common_reward.dict.GetValueOrDefault(id) : null;
+                return int.TryParse(fields[1], out var id)
+                    ? Server.Tables.common_reward.dict.GetValueOrDefault(id)
+                    : null;
         }
         return null;
     }

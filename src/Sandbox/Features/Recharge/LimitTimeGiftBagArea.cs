@@ -57,10 +57,7 @@ public sealed class LimitTimeGiftBagArea : SandboxArea, IHearsRecharges, ISellsF
     {
         var row = Server.Tables.time_reward.dict.GetValueOrDefault(id);
         Refusal.Unless(row is not null, RechargeRefusals.NoSuchOffer);
-        Refusal.Unless(
-            player.GiftBags.TryGetValue(id, out var end) && end > Now / 1000,
-            RechargeRefusals.OfferOver
-        );
+        Refusal.Unless(player.GiftBags.TryGetValue(id, out var end) && end > Now / 1000, RechargeRefusals.OfferOver);
         Refusal.Unless(
             row!.SHOW_TYPE switch
             {

@@ -38,7 +38,10 @@ public sealed class FirstChargePad : GUIPadBase
 
         view.RewardChangeListView.RewardChange1.Title = Text("First");
         view.RewardChangeListView.RewardChange2.Title = Text("Charge");
-        view.RewardView.ProgressBarView.Loader.Url = GUIHelper.GetPackageUrl(FirstChargeSystem.PadName, Text("TitleDesc3"));
+        view.RewardView.ProgressBarView.Loader.Url = GUIHelper.GetPackageUrl(
+            FirstChargeSystem.PadName,
+            Text("TitleDesc3")
+        );
         view.RewardView.DailyRechargeTitle.Url = Picture("DailyRechargeTitle0");
         view.LeftScore.Url = view.RightScore.Url = Picture("Score");
         view.RewardView.Day.Changed.Add(OnDayChanged);
@@ -56,7 +59,10 @@ public sealed class FirstChargePad : GUIPadBase
         SetAllServiceRed();
 
         var open = Data.GetRewardChange2State();
-        (view.RewardChangeListView.RewardChange2.Enabled, view.RewardChangeListView.RewardChange2.Greyed) = (open, !open);
+        (view.RewardChangeListView.RewardChange2.Enabled, view.RewardChangeListView.RewardChange2.Greyed) = (
+            open,
+            !open
+        );
         view.RewardChangeListView.RewardChange2.Title = Text(open ? "Second" : "Charge");
         UpdateRewardShow(0);
         view.Effect.Visible = true;
@@ -74,7 +80,11 @@ public sealed class FirstChargePad : GUIPadBase
             return;
         }
 
-        if (Data.FirstChargeReceiveState == 1 && Data.HaveReceiveDailyReward(21) && view.RewardChangeListView.RewardChange2.Visible)
+        if (
+            Data.FirstChargeReceiveState == 1
+            && Data.HaveReceiveDailyReward(21)
+            && view.RewardChangeListView.RewardChange2.Visible
+        )
             SelectTab(1);
         else
             SelectTab(0);
@@ -145,18 +155,27 @@ public sealed class FirstChargePad : GUIPadBase
             var payDay = Data.GetFirstChargePayDay();
             currToggle = payDay is >= 0 and < FirstChargeData.Days ? payDay + 4 : 6;
             view.RewardView.Choose.Index = 1;
-            (view.RewardChangeListView.RewardChange2.Selected, view.RewardChangeListView.RewardChange1.Selected) = (true, false);
+            (view.RewardChangeListView.RewardChange2.Selected, view.RewardChangeListView.RewardChange1.Selected) = (
+                true,
+                false
+            );
         }
         else
         {
             currToggle = view.RewardView.Day.Index + 1;
             firstChargeView.SelectDay(Math.Min(Data.CalcCurrDay(), FirstChargeData.Days - 1));
             view.RewardView.Choose.Index = 0;
-            (view.RewardChangeListView.RewardChange1.Selected, view.RewardChangeListView.RewardChange2.Selected) = (true, false);
+            (view.RewardChangeListView.RewardChange1.Selected, view.RewardChangeListView.RewardChange2.Selected) = (
+                true,
+                false
+            );
         }
 
         if (Me.totalPayDiamond > 0)
-            (view.RewardChangeListView.RewardChange2.Enabled, view.RewardChangeListView.RewardChange2.Greyed) = (true, false);
+            (view.RewardChangeListView.RewardChange2.Enabled, view.RewardChangeListView.RewardChange2.Greyed) = (
+                true,
+                false
+            );
     }
 
     private void ShowDayReward()
@@ -398,7 +417,10 @@ public sealed class FirstChargePad : GUIPadBase
 
     private void ChangeFashion(int fashionId)
     {
-        if (_generator is not { } generator || LoadConfigManager.FashionContainer.dict.GetValueOrDefault(fashionId) is not { } row)
+        if (
+            _generator is not { } generator
+            || LoadConfigManager.FashionContainer.dict.GetValueOrDefault(fashionId) is not { } row
+        )
             return;
         var style = row.STYLE;
         switch (row.TYPE)
@@ -513,7 +535,7 @@ public sealed class FirstChargePad : GUIPadBase
 public sealed class FirstChargeView(FirstChargePadView pad)
 {
     public FirstChargePadViews.DayButton[] DayButtons { get; } =
-        [pad.RewardView.LeftBtnView, pad.RewardView.MiddleBtnView, pad.RewardView.RightBtnView];
+    [pad.RewardView.LeftBtnView, pad.RewardView.MiddleBtnView, pad.RewardView.RightBtnView];
 
     private readonly Button[] buttons = [pad.RewardView.LeftBtn, pad.RewardView.MiddleBtn, pad.RewardView.RightBtn];
 
@@ -545,17 +567,18 @@ public sealed class FirstChargeView(FirstChargePadView pad)
         for (var i = 0; i < DayButtons.Length; i++)
         {
             var tip = DayButtons[i].Tip;
-            var key = i < iconTypes.Count - 3
-                ? iconTypes[i] switch
-                {
-                    1 => "mount",
-                    2 => "fashion",
-                    3 => "weapon",
-                    4 => "pet",
-                    5 => "henshin",
-                    _ => null,
-                }
-                : null;
+            var key =
+                i < iconTypes.Count - 3
+                    ? iconTypes[i] switch
+                    {
+                        1 => "mount",
+                        2 => "fashion",
+                        3 => "weapon",
+                        4 => "pet",
+                        5 => "henshin",
+                        _ => null,
+                    }
+                    : null;
             tip.Title = key is null ? "" : FirstChargePad.Text(key);
             tip.Visible = tip.Title != "";
         }

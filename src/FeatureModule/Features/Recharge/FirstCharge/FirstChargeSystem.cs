@@ -30,7 +30,11 @@ public static class FirstChargeSystem
         switch (msg.Type)
         {
             case TopUpReward:
-                (Data.FirstChargeReceiveState2, Data.FirstChargeReceiveState3, Data.FirstChargeReceiveState4) = (1, 1, 1);
+                (Data.FirstChargeReceiveState2, Data.FirstChargeReceiveState3, Data.FirstChargeReceiveState4) = (
+                    1,
+                    1,
+                    1
+                );
                 Data.FirstChargeContinueDay = msg.Flag;
                 break;
             case DayReward:
@@ -152,7 +156,9 @@ public sealed class FirstChargeSystem_RechargeSuccess : AEvent
 public sealed class FirstChargeSystem_UpDateApp : AEvent
 {
     public override void Run() =>
-        MainPad.Active?.Slot<MainAppMenuComponent>(eMainPadType.MainAppMenuComponent)?.RefreshSingleApp(FirstChargeSystem.App);
+        MainPad
+            .Active?.Slot<MainAppMenuComponent>(eMainPadType.MainAppMenuComponent)
+            ?.RefreshSingleApp(FirstChargeSystem.App);
 }
 
 [Event(EventNames.Red_CalcPadRedData)]

@@ -145,7 +145,11 @@ public sealed class LimitTimeGiftBagPad : GUIPadBase
             return;
         var left = (int)(_timerEnd - now);
         view.TimeProgressBar.Value = left / 60;
-        view.ResidueTime.Text = string.Format(CultureInfo.InvariantCulture, residueTimeStr, GameHelper.FormatTotalSeconds(left));
+        view.ResidueTime.Text = string.Format(
+            CultureInfo.InvariantCulture,
+            residueTimeStr,
+            GameHelper.FormatTotalSeconds(left)
+        );
     }
 
     private void LeftTagItemLimitTime()
