@@ -13,3 +13,8 @@ public sealed class SBuyTimeRewardHandler : Handler<S_BUY_TIME_REWARD>
 {
     public override void action() => LimitTimeGiftBagSystem.HandlerBuyTimeReward(Msg);
 }
+
+public sealed class SReceiveDayPayRewardHandler : Handler<S_RECEIVE_DAY_PAY_REWARD>
+{
+    public override void action() => DailyChargeSystem.HandleReceiveDayPayReward(Msg);
+}

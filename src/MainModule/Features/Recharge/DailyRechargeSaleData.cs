@@ -1,13 +1,62 @@
-// TODO(Recharge): the feature's state and rules.
-/// <summary>Holds the daily recharge sale.</summary>
+/// <summary>
+/// The daily charge sale: a one-yuan package for each range of days since the character's creation, and the welfare
+/// hall's daily-recharge rewards that show a figure (the daily charge title).
+/// </summary>
 public partial class DailyRechargeSaleData
 {
-    // TODO(Recharge): open the sale pad in this form.
+    /// <summary>The common-reward type of the one-yuan packages, whose REQUIREMENT_STR is "first day,last day".</summary>
+    public const int SaleRewardType = 1200;
+
+    /// <summary>The daily flag's bit of today's one-yuan sale.</summary>
+    public const int SaleBit = 23;
+
+    private const int FirstSaleDay = 4;
+
+    /// <summary>How the sale pad opens: 1 the avatar sale, 2 the daily charge sale.</summary>
     public int OpenType { get; set; }
 
-    // TODO(Recharge): whether the sale runs.
-    public bool ShowApp() => false;
+    public bool ShowApp()
+    {
+        var day = GameHelper.GetCurCreateDay();
+        return day >= FirstSaleDay
+            && GetSuitDayConfig(day) is not null
+            && GameDataManager.FirstCharge.HaveReceiveDailyReward(SaleBit);
+    }
 
-    // TODO(Recharge): whether the title offer runs.
+    /// <summary>The one-yuan package of a day since the creation, the first whose range holds it.</summary>
+    public Config_common_reward? GetSuitDayConfig(int day)
+    {
+        foreach (var row in LoadConfigManager.CommonRewardContainer?.list ?? [])
+        {
+            if (row.REWARD_TYPE != SaleRewardType || row.REQUIREMENT_STR.Split(',') is not [var from, var to])
+                continue;
+            if (from.ToInt() <= day && day <= to.ToInt())
+                return row;
+        }
+        return null;
+    }
+
+    // TODO(Welfare): the welfare hall's daily-recharge rewards (AcceptPrizeData's added activity 7 and its rows);
+    // without them no daily-recharge reward with a figure is offered.
     public bool ShowDailyChargeTitle() => false;
+
+    /// <summary>From the server's opening day to the second before the next game day begins.</summary>
+    public TimeSpan GetTotalOpenServerTime()
+    {
+        var timer = APP.Instance.timer;
+        var now = timer.GetServerTime();
+        var end = now.Date.AddDays(now.Hour >= Game.GameConst.RefreshAddHour ? 1 : 0).AddSeconds(-1);
+        return end - timer.GetOpenServerTime().Date;
+    }
+
+    /// <summary>The end of today's game day, in seconds from the time origin.</summary>
+    public int GetTodayEndTime()
+    {
+        var now = APP.Instance.timer.GetServerTime();
+        var boundary = Game.GameConst.RefreshAddHour;
+        var end = now.Date.AddHours(boundary);
+        if (boundary > 0 && now.Hour >= boundary)
+            end = end.AddDays(1);
+        return (int)TimerManager.ConvertDateTimeInt(end);
+    }
 }

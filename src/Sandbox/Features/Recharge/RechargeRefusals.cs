@@ -9,4 +9,5 @@ public static class RechargeRefusals
     public const int NotEnoughTopUp = 4404;
     public const int OfferOver = 4405;
     public const int NoSuchOffer = 4406;
+    public const int NotEnoughDays = 4407;
 }

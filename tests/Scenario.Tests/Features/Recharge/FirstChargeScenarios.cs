@@ -13,7 +13,7 @@ public sealed class FirstChargeScenarios
     public void The_first_charge_s_gift_is_claimed_once_after_the_first_top_up_and_so_is_the_day_s_top_up_gift()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 10);
-        game.Pad("MainPad").Click("mainAppMenuComponent/74");
+        game.Pad("MainPad").Click("menuBtn").Click("RightDownMenuComponent/74");
         var pad = game.Pad("FirstChargePad").WaitFor("Day 1").WaitFor("Top up");
 
         // Before any payment the button sends the player to the top-up page instead of claiming.
@@ -22,10 +22,13 @@ public sealed class FirstChargeScenarios
         mall.Tab("TabPad_RechargePad").Click("DiamondBagList/0/rechargeBtn");
         game.Pad("ToolPad").WaitFor("Buy 60 Diamonds").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => PadDataManager.characterInfo.totalPayDiamond == 60);
+
+        // The first payment also opens the limited-time gift bags, which pop up.
+        game.Pad("LimitTimeGiftBagPad").Click("OnClosePad");
         mall.Click("return");
         Assert.Empty(game.Sandbox.Requests.OfType<C_RECEIVE_FIRST_PAY>());
 
-        game.Pad("MainPad").Click("mainAppMenuComponent/74");
+        game.Pad("MainPad").Click("menuBtn").Click("RightDownMenuComponent/74");
         pad = game.Pad("FirstChargePad");
         pad.Click("RewardChange1").WaitFor("Claim");
         game.Screenshot("first-charge-day-gifts");

@@ -22,7 +22,6 @@ public sealed class GiftBagScenarios
         // The bags pop up, the last one offered on top.
         var pad = game.Pad("LimitTimeGiftBagPad").WaitFor("Dawn Traveller's Bag");
         Assert.Equal([DiamondBag, MoneyBag, GuildBag], game.Me.GiftBags.Keys.Order());
-        Assert.True(game.Pad("MainPad").IsShown("mainAppMenuComponent/701"));
         game.Screenshot("gift-bags");
 
         // Too few diamonds leads to the recharge page; enough buys after a yes.
@@ -68,5 +67,11 @@ public sealed class GiftBagScenarios
         Assert.Equal(System.Net.HttpStatusCode.PaymentRequired, PaymentScenarios.Post(game, again));
         Assert.Equal(before, game.Me.Balance(Currency.Diamond));
         Assert.Equal(360, game.Me.PaidDiamonds);
+
+        // The guild bag is still open, so the main screen keeps its app.
+        pad.Click("OnClosePad");
+        var main = game.Pad("MainPad").Click("menuBtn");
+        game.RunFor(0.5f);
+        Assert.True(main.IsShown("RightDownMenuComponent/701"));
     }
 }

@@ -26,9 +26,11 @@ public sealed class RechargeScreenScenarios
         bags.Click("OnClosePad");
 
         game.RunFor(1);
-        Assert.True(game.Pad("MainPad").IsShown("mainAppMenuComponent/74"));
+        var main = game.Pad("MainPad").Click("menuBtn");
+        game.RunFor(0.5f);
+        Assert.True(main.IsShown("RightDownMenuComponent/74") && main.IsShown("RightDownMenuComponent/0"));
         game.Screenshot($"recharge-apps-{width}");
-        game.Pad("MainPad").Click("mainAppMenuComponent/74");
+        main.Click("RightDownMenuComponent/74");
         var pad = game.Pad("FirstChargePad").WaitFor("Claim");
         game.RunFor(2);
         game.Screenshot($"first-charge-{width}");

@@ -270,8 +270,8 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
     /// </summary>
     private static readonly Dictionary<int, Func<bool?>> SpecialApps = new()
     {
-        // TODO(Recharge): the daily charge (0) and daily recharge sale (123).
-        [0] = () => false,
+        // TODO(Recharge): the daily recharge sale (123).
+        [DailyChargeSystem.App] = () => GameDataManager._DailyChargeData.IsAppShow(),
         [FirstChargeSystem.App] = () => GameDataManager.FirstCharge.CheckAPPShowOrHide(),
         [123] = () => false,
         // TODO(Events): the festival (30) and special-value (75) apps' time windows.

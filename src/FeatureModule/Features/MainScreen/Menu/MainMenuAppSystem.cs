@@ -163,10 +163,12 @@ public static class MainMenuAppSystem
     /// <summary>Opens what an app stands for; an app of a feature that is not here opens nothing.</summary>
     public static void OnClickMenuApp(int eventID)
     {
-        if (eventID == 0)
+        if (eventID == DailyChargeSystem.App)
         {
-            // TODO(Recharge): the daily charge, which is never open here.
-            GameHelper.ShowTip_OperationTips("dailycharge", "notopen");
+            if (GameDataManager._DailyChargeData.GetEndTime() < 0)
+                GameHelper.ShowTip_OperationTips("dailycharge", "notopen");
+            else
+                ExecuteShowPad(DailyChargeSystem.PadName);
             return;
         }
 

@@ -88,12 +88,6 @@ public sealed partial class MainTipPad
         PowerChange.StepAside(GUIManager.Instance.IsMainScreenCovered());
     }
 
-    // TODO(Recharge): the charge-skip offer (ChargeSkipComponent) filled from the record; without it nothing shows.
-    public void SetChargeSkipCom(MainTipData.SkipChargeData data) { }
-
-    // TODO(Recharge): the charge-skip offer for a gift-push entry; without it nothing shows.
-    public void SetChargeSkip1Com(int giftPushId) { }
-
     /// <summary>
     /// The power roll runs every frame, even while the pad is not in front. It belongs to the main screen, as the gain
     /// lines do: a window or full pad over the main screen would have the roll lie on its text, so meanwhile it waits

@@ -114,6 +114,7 @@ public sealed partial class MainTipPad : GUIPadBase
         CloseTeamTips();
         CloseTaskTips();
         CloseMainScreenTips();
+        CloseChargeSkip();
     }
 
     public void SetOperationTips(string text)

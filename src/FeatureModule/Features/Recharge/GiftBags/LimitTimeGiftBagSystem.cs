@@ -22,6 +22,9 @@ public static class LimitTimeGiftBagSystem
         if (!Data.SetLimitGiftData(property.StrValue))
             return;
         MainGame.EventSystem.Run(EventNames.MainPanelAppIconSystem_OnOpenMenuAuthority, App);
+
+        // The app was not closed before its first bag, only not open yet: the menus look at the bags again.
+        MainMenuAppSystem.RefreshAppData();
         OpenUI();
     }
 

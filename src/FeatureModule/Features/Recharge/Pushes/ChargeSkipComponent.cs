@@ -1,0 +1,135 @@
+using System.Globalization;
+
+namespace QKHF;
+
+/// <summary>
+/// The gift-bag advert over the main screen: a push of the gift-bag push table, or a recharge prompt. Closing a push
+/// records that the player has seen it (for the day, or for good) and shows the next one queued.
+/// </summary>
+public sealed class ChargeSkipComponent
+{
+    private const int DailyLoginPush = 2;
+    private const int UntilPaid = 2;
+    private const int UntilEnd = 1;
+
+    private readonly MainTipPadViews.ChargeSkipCom view;
+    public int pushGigtBagID { get; private set; }
+    public int linkid { get; private set; }
+    private Config_giftbag_push? cfg;
+
+    private static MainTipData Tips => GameDataManager.mainTipData;
+    private static MainRoleAttributeInfo Me => PadDataManager.characterInfo;
+
+    private static string Text(string key) => GameHelper.GetLanText("MainTipPad", key);
+
+    public ChargeSkipComponent(Panel self)
+    {
+        view = new MainTipPadViews.ChargeSkipCom(self);
+        view.CloseBtn.Clicked.Set(Close);
+        view.CheckBtn.Clicked.Set(Check);
+        view.CheckBtn.Title = Text("ChargeSkipComponent_checkBtn");
+    }
+
+    public bool IsShown => view.Root.Visible;
+
+    public void ShowComponent() => view.Root.Visible = true;
+
+    public void CloseComponent() => view.Root.Visible = false;
+
+    public void SetData1(int id)
+    {
+        pushGigtBagID = id;
+        SetLook(id);
+        if (LoadConfigManager.GiftBagPushContainer?.dic.GetValueOrDefault(id) is not { } row)
+            return;
+        cfg = row;
+        SetRewards(row.REWARD_INFO);
+        linkid = row.LINK;
+    }
+
+    public void SetData(MainTipData.SkipChargeData data)
+    {
+        SetLook(data.id);
+        SetRewards(data.rewardid);
+        linkid = data.linkid;
+    }
+
+    public void SetId(int id) => pushGigtBagID = id;
+
+    public void SetLinkID(int link) => linkid = link;
+
+    private void SetLook(int id)
+    {
+        view.Icon.Icon = GUIHelper.GetPackageUrl("MainTipPad", Text($"ChargeSkipComponent_iconUrl_{id}"));
+        view.IconTitle.Text = Text($"ChargeSkipComponent_iconTitle_{id}");
+        view.Des.Text = Text($"ChargeSkipComponent_des_{id}");
+    }
+
+    private void SetRewards(int rewardId)
+    {
+        if (ItemParsing.GetItemByID(rewardId) is not { } items)
+            return;
+        view.AwardUiList.Show(
+            items,
+            (item, cell) =>
+            {
+                var bag = new GUIBagItem(cell);
+                if (item is not null)
+                    bag.SetBagItemValue(item);
+                cell.Clicked.Set(() => MainGame.EventSystem.Run(EventNames.ItemTipsPad_ShowTips, item, cell));
+            }
+        );
+    }
+
+    private void Check()
+    {
+        if (linkid != 0)
+            GameHelper.ExecuteUrlById(linkid);
+        Close();
+    }
+
+    /// <summary>Records the push as seen, drops it from the queue and shows the next; a record shown alone just closes.</summary>
+    public void Close()
+    {
+        if (cfg is not { } row)
+        {
+            CloseComponent();
+            return;
+        }
+
+        var table = LoadConfigManager.GiftBagPushContainer;
+        var recorded = false;
+        var prefix = Me.playerid.ToString(CultureInfo.InvariantCulture) + "_chargeSkipShow_" + row.ID;
+        var now = APP.Instance.timer.GetServerTime();
+        if (table?.LoginPushList.Contains(pushGigtBagID) == true && row.LOGIN_PUSH == DailyLoginPush)
+        {
+            Tips.SetBool(true, $"{prefix}_{now.ToString("d", CultureInfo.InvariantCulture)}");
+            recorded = true;
+        }
+
+        if (table?.RepeatePushList.Contains(pushGigtBagID) != true || RepeatIsOver(row, now))
+        {
+            Tips.SetBool(true, prefix);
+            recorded = true;
+        }
+
+        Tips.RemoveGiftBagPushItem(row.ID);
+        var queue = Tips.GetGiftBagPushList();
+        if (queue.Count == 0)
+            CloseComponent();
+        else
+            SetData1(queue[^1]);
+        if (recorded && table?.ReqPushList.Contains(pushGigtBagID) == true)
+            MainGame.EventSystem.Run(EventNames.MainSystem_CheckGiftBagPushData);
+    }
+
+    /// <summary>A repeating push is seen for good once the player has paid (2), or once its end has passed (1).</summary>
+    private static bool RepeatIsOver(Config_giftbag_push row, DateTime now) =>
+        row.REPEATE_PUSH switch
+        {
+            UntilPaid => Me.totalPayDiamond >= 1,
+            UntilEnd => row.PUSH_ENDTIME is [var y, var m, var d, .. var rest]
+                && now > new DateTime(y, m, d, rest.ElementAtOrDefault(0), rest.ElementAtOrDefault(1), rest.ElementAtOrDefault(2), DateTimeKind.Unspecified),
+            _ => false,
+        };
+}

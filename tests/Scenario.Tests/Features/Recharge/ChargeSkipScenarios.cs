@@ -1,0 +1,37 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class ChargeSkipScenarios
+{
+    [Fact]
+    public void The_first_charge_s_advert_stays_unseen_until_the_player_pays_and_the_gift_bags_advert_comes_after()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 10);
+        var characters = game.Server.Area<CharacterArea>();
+        characters.GiveExp(game.Me, characters.ExpToLevelUp(game.Me));
+        var tips = game.Pad("MainTipPad");
+        tips.In("CharegeSkipComponent").WaitFor("A mount for your first top-up");
+        game.Screenshot("charge-skip-first-pay");
+        tips.Click("CharegeSkipComponent/CloseBtn");
+        game.RunFor(0.5f);
+        Assert.False(tips.IsShown("CharegeSkipComponent"));
+
+        // A player who has not paid has not seen it for good.
+        var key = $"{game.Me.Id}_chargeSkipShow_1";
+        Assert.False(GameDataManager.mainTipData.GetBool(key));
+
+        var mall = game.Open("ShoppingMallPad").Tab("TabPad_RechargePad");
+        mall.Click("DiamondBagList/0/rechargeBtn");
+        game.Pad("ToolPad").WaitFor("Buy 60 Diamonds").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => PadDataManager.characterInfo.totalPayDiamond == 60);
+
+        // After the payment the gift bags' advert comes and leads to them; closed, it is seen for good.
+        tips.In("CharegeSkipComponent").WaitFor("Gift bags for a short while");
+        game.Screenshot("charge-skip-gift-bags");
+        tips.Click("CharegeSkipComponent/CheckBtn");
+        game.Pad("LimitTimeGiftBagPad").WaitFor("Dawn Traveller's Bag");
+        Assert.False(tips.IsShown("CharegeSkipComponent"));
+        Assert.True(GameDataManager.mainTipData.GetBool($"{game.Me.Id}_chargeSkipShow_2"));
+    }
+}
