@@ -96,7 +96,9 @@ public partial class DailyChargeData
     private static DateTime OpeningTime()
     {
         var created = APP.Instance.timer.GetCreateRoleTime().Date;
-        return created.AddHours(Game.GameConst.RefreshAddHour).AddDays(LoadConfigManager.GetCommonConstant(OpenDayConstant) - 1);
+        return created
+            .AddHours(Game.GameConst.RefreshAddHour)
+            .AddDays(LoadConfigManager.GetCommonConstant(OpenDayConstant) - 1);
     }
 
     /// <summary>The end of the current seven-day period in seconds from the time origin; negative before the opening.</summary>

@@ -95,7 +95,8 @@ public sealed class DailyChargePad : GUIPadBase
         }
 
         var missing = row.REQUIREMENT - Me.TodayPayDiamond;
-        view.LeftDesc.Text = missing >= 1 ? string.Format(CultureInfo.InvariantCulture, Text("leftmoney"), missing) : "";
+        view.LeftDesc.Text =
+            missing >= 1 ? string.Format(CultureInfo.InvariantCulture, Text("leftmoney"), missing) : "";
         var dot = view.ChargeBtnView.RedPoint;
         if (TierClaimed)
         {
@@ -179,7 +180,11 @@ public sealed class DailyChargePad : GUIPadBase
             left = 0;
         }
         view.BottomTitle.Text =
-            GameHelper.GetLanText("CombineTxt", "LeftTimeTips") + " " + Red + GameHelper.FormatTotalDay(left) + ColorEnd;
+            GameHelper.GetLanText("CombineTxt", "LeftTimeTips")
+            + " "
+            + Red
+            + GameHelper.FormatTotalDay(left)
+            + ColorEnd;
     }
 
     /// <summary>One cell of the right-hand list: a reward for days with a top-up, or (without a row) the daily box.</summary>
@@ -212,7 +217,9 @@ public sealed class DailyChargePad : GUIPadBase
                     var bag = new GUIBagItem(itemCell);
                     bag.SetStringValue(entry);
                     var item = bag.BagItem;
-                    itemCell.Clicked.Set(() => MainGame.EventSystem.Run(EventNames.ItemTipsPad_ShowTips, item, itemCell));
+                    itemCell.Clicked.Set(() =>
+                        MainGame.EventSystem.Run(EventNames.ItemTipsPad_ShowTips, item, itemCell)
+                    );
                 }
             );
 
@@ -227,11 +234,9 @@ public sealed class DailyChargePad : GUIPadBase
 
             var (days, need) = (Data.PayDays, row.REQUIREMENT);
             var colour = days < need ? Red : Green;
-            cell.Title.Text = string.Format(
-                CultureInfo.InvariantCulture,
-                Text("rwdtitle"),
-                $"{colour}{Math.Min(need, days)}/{need}"
-            ) + ColorEnd;
+            cell.Title.Text =
+                string.Format(CultureInfo.InvariantCulture, Text("rwdtitle"), $"{colour}{Math.Min(need, days)}/{need}")
+                + ColorEnd;
             SetGuiItemData(row.REWARD_INFO.Split(';', StringSplitOptions.RemoveEmptyEntries));
             FunBtn.Visible = true;
             FunBtn2.Visible = false;

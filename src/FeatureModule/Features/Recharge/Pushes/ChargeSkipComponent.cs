@@ -129,7 +129,16 @@ public sealed class ChargeSkipComponent
         {
             UntilPaid => Me.totalPayDiamond >= 1,
             UntilEnd => row.PUSH_ENDTIME is [var y, var m, var d, .. var rest]
-                && now > new DateTime(y, m, d, rest.ElementAtOrDefault(0), rest.ElementAtOrDefault(1), rest.ElementAtOrDefault(2), DateTimeKind.Unspecified),
+                && now
+                    > new DateTime(
+                        y,
+                        m,
+                        d,
+                        rest.ElementAtOrDefault(0),
+                        rest.ElementAtOrDefault(1),
+                        rest.ElementAtOrDefault(2),
+                        DateTimeKind.Unspecified
+                    ),
             _ => false,
         };
 }
