@@ -53,8 +53,9 @@ public static partial class URLTrigger
                     case TabPad_Auction auction when page > 0:
                         auction.SetTogInfo(page);
                         break;
-
-                    // TODO(Recharge): on the recharge tab SetTogInfo(page).
+                    case TabPad_RechargePad recharge:
+                        recharge.SetTogInfo(page);
+                        break;
                 }
             }
         );

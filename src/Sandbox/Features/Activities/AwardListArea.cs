@@ -41,6 +41,34 @@ public sealed class AwardListArea : BackStageKindArea, IHearsRecharges
         },
     ];
 
+    /// <summary>The tiers of the recharge-back app (shape 3), which return diamonds.</summary>
+    public static readonly IReadOnlyList<TotalRechargeMsg> RechargeBackTiers =
+    [
+        new()
+        {
+            Id = 1,
+            NeedCnt = 60,
+            Reward = "0,15,30",
+        },
+        new()
+        {
+            Id = 2,
+            NeedCnt = 300,
+            Reward = "0,15,120",
+        },
+        new()
+        {
+            Id = 3,
+            NeedCnt = 980,
+            Reward = "0,15,400",
+        },
+    ];
+
+    private const int RechargeBackShape = 3;
+
+    private static IReadOnlyList<TotalRechargeMsg> TiersOf(SampleApp app) =>
+        app.Shape == RechargeBackShape ? RechargeBackTiers : RechargeTiers;
+
     public static readonly IReadOnlyList<TotalRechargeMsg> CostTiers =
     [
         new()
@@ -229,7 +257,7 @@ public sealed class AwardListArea : BackStageKindArea, IHearsRecharges
         {
             AppID = app.Id,
             RechargeCnt = RechargedIn(player, app),
-            TotalRechargeList = { RechargeTiers },
+            TotalRechargeList = { TiersOf(app) },
             TotalRechargeMap = { Pairs(RecordOf(player, app).Taken) },
         };
 
@@ -247,7 +275,7 @@ public sealed class AwardListArea : BackStageKindArea, IHearsRecharges
     {
         var app = Running(appId, type);
         var (tiers, sum) =
-            type == CostType ? (CostTiers, SpentIn(player, app)) : (RechargeTiers, RechargedIn(player, app));
+            type == CostType ? (CostTiers, SpentIn(player, app)) : (TiersOf(app), RechargedIn(player, app));
         var tier = tiers.FirstOrDefault(candidate => candidate.Id == id);
         Refusal.Unless(tier is not null, ActivityRefusals.NoSuchReward);
         Refusal.Unless(sum >= tier.NeedCnt, ActivityRefusals.NotReached);

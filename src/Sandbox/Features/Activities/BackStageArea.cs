@@ -8,6 +8,10 @@ namespace Lanternfall.Sandbox;
 public sealed class BackStageArea : SandboxArea, IResetsDaily
 {
     public const int FlashSaleApp = 1101;
+
+    /// <summary>The avatar sale: a sale app of shape 2 whose one entry shows a look.</summary>
+    public const int AvatarSaleApp = 1102;
+    private const int AvatarShape = 2;
     private const int SaleCentre = 11;
     private const int ActivityCentre = 42;
     private const long AnnounceDelayMilliseconds = 2000;
@@ -67,6 +71,24 @@ public sealed class BackStageArea : SandboxArea, IResetsDaily
             Reward = "1,140101,10",
         },
     ];
+
+    /// <summary>The avatar sale's entry: an outfit shown on the buyer, once a sale.</summary>
+    public static readonly IReadOnlyList<BuyItemMsg> AvatarSale =
+    [
+        new()
+        {
+            Id = 101,
+            Type = Diamonds,
+            Idx = 1,
+            CostDiamond = 680,
+            MaxCnt = 1,
+            Name = "sc,龙鳞装;en,Dragonscale Outfit",
+            Reward = "4,190105,190106,190107,1,1;0,1,50000;1,123001,5",
+            Param = "1,8012;4,190105,190106,190107,1,1",
+        },
+    ];
+
+    private static IReadOnlyList<BuyItemMsg> GoodsOf(int appId) => appId == AvatarSaleApp ? AvatarSale : FlashSale;
 
     private string openApps = "";
 
@@ -156,12 +178,13 @@ public sealed class BackStageArea : SandboxArea, IResetsDaily
                     AppTimesID = SaleCentre,
                     AppTimesStart = start,
                     AppTimesEnd = end,
-                    AppTimesList = { sale },
+                    AppTimesList = { sale, Avatar(sale) },
                 },
             },
             AppTimeModelType =
             {
                 new IntIntMapMsg { Key = FlashSaleApp, Value = BuyItemType },
+                new IntIntMapMsg { Key = AvatarSaleApp, Value = BuyItemType },
             },
         };
         if (Apps.Count == 0)
@@ -182,10 +205,17 @@ public sealed class BackStageArea : SandboxArea, IResetsDaily
         return list;
     }
 
+    private static AppTimesMsg Avatar(AppTimesMsg sale)
+    {
+        var avatar = sale.Clone();
+        (avatar.AppID, avatar.AppShape) = (AvatarSaleApp, AvatarShape);
+        return avatar;
+    }
+
     private bool IsOpen(int appId)
     {
         var (start, end) = SaleWindow();
-        return appId == FlashSaleApp && start <= Now && Now < end;
+        return appId is FlashSaleApp or AvatarSaleApp && start <= Now && Now < end;
     }
 
     /// <summary>Purchases are counted per sale week, or per day for goods limited per day.</summary>
@@ -201,7 +231,7 @@ public sealed class BackStageArea : SandboxArea, IResetsDaily
     {
         Refusal.Unless(IsOpen(request.AppID), ShopRefusals.NotOnSale);
         var answer = new S_GET_BUY_ITEM_INFO { AppID = request.AppID };
-        foreach (var goods in FlashSale)
+        foreach (var goods in GoodsOf(request.AppID))
         {
             answer.BuyItemAwdList.Add(goods.Clone());
             if (Bought(player, goods) is > 0 and var count)
@@ -214,14 +244,14 @@ public sealed class BackStageArea : SandboxArea, IResetsDaily
     private void Buy(Player player, C_BUY_ITEM_AWD request)
     {
         Refusal.Unless(IsOpen(request.AppID), ShopRefusals.NotOnSale);
-        var goods = FlashSale.FirstOrDefault(item => item.Id == request.Id);
+        var goods = GoodsOf(request.AppID).FirstOrDefault(item => item.Id == request.Id);
         Refusal.Unless(goods is { Type: Diamonds or BoundDiamonds }, ShopRefusals.NotOnSale);
         Refusal.Unless(request.Cnt == 1, ShopRefusals.BadAmount);
         var (currency, price) =
             goods!.Type == Diamonds
                 ? (Currency.Diamond, goods.CostDiamond)
                 : (Currency.BoundDiamond, goods.CostBindDiamond);
-        Deliver(player, goods, currency, price);
+        Deliver(player, goods, currency, price, request.AppID);
     }
 
     /// <summary>
@@ -235,7 +265,7 @@ public sealed class BackStageArea : SandboxArea, IResetsDaily
 
         try
         {
-            Deliver(player, goods, null, 0);
+            Deliver(player, goods, null, 0, FlashSaleApp);
             return true;
         }
         catch (Refusal refusal)
@@ -246,7 +276,7 @@ public sealed class BackStageArea : SandboxArea, IResetsDaily
     }
 
     /// <summary>Checks the limit, the room and the price before anything is taken, then gives the goods.</summary>
-    private void Deliver(Player player, BuyItemMsg goods, Currency? currency, long price)
+    private void Deliver(Player player, BuyItemMsg goods, Currency? currency, long price, int appId)
     {
         var bought = Bought(player, goods);
         Refusal.Unless(bought < LimitOf(goods), ShopRefusals.LimitReached);
@@ -261,7 +291,7 @@ public sealed class BackStageArea : SandboxArea, IResetsDaily
             {
                 Id = goods.Id,
                 Cnt = bought + 1,
-                AppID = FlashSaleApp,
+                AppID = appId,
             }
         );
     }

@@ -15,8 +15,10 @@ public sealed partial class Player
 /// The daily charge, in weeks from the character's opening day (common constant 2434): each day a reward for each of
 /// two top-up tiers and a box, and rewards for the number of days of the week with a top-up. Everything is given once:
 /// the tiers and the box once a day (daily flag bits 11 to 13), the pay-day rewards once a week (role property 234).
+/// It also sells the daily charge sale: from the fourth day of a character, once a day through the store, the
+/// one-yuan package of its day (common rewards of type 1200, "first day,last day"), marked in daily flag bit 23.
 /// </summary>
-public sealed class DailyChargeArea : SandboxArea, IHearsRecharges, IResetsDaily
+public sealed class DailyChargeArea : SandboxArea, IHearsRecharges, IResetsDaily, ISellsForMoney
 {
     private const int OpenDayConstant = 2434;
     private const int BoxConstant = 2436;
@@ -39,7 +41,41 @@ public sealed class DailyChargeArea : SandboxArea, IHearsRecharges, IResetsDaily
     /// <summary>The reward levels; every character has the first.</summary>
     private const int RewardLevel = 1;
 
+    private const int SaleRewardType = 1200;
+    private const int SaleBit = 23;
+    private const int SaleClaim = 4;
+    private const int FirstSaleDay = 4;
+
+    public string ChargeType => "13";
+
     protected internal override void Start() => On<C_RECEIVE_DAY_PAY_REWARD>(Claim);
+
+    /// <summary>Gives the one-yuan package of the character's day, once a day; false, with the refusal sent, otherwise.</summary>
+    public bool DeliverPaid(Player player, RechargeProduct product)
+    {
+        try
+        {
+            var calendar = Area<CalendarArea>();
+            var day = calendar.Today - calendar.DayOf(player.CreateTime * 1000L) + 1;
+            var row = Server.Tables.common_reward.list.Find(candidate =>
+                candidate.REWARD_TYPE == SaleRewardType
+                && InventoryArea.Numbers(candidate.REQUIREMENT_STR).FirstOrDefault() is [var from, var to]
+                && from <= day
+                && day <= to
+            );
+            Refusal.Unless(day >= FirstSaleDay && row is not null, RechargeRefusals.NoSuchOffer);
+            Refusal.Unless((player.Daily.Flag & (1 << SaleBit)) == 0, RechargeRefusals.AlreadyClaimed);
+            Give(player, row!.REWARD);
+            SetDailyBit(player, SaleBit);
+            player.Send(new S_RECEIVE_DAY_PAY_REWARD { PayRewardID = row.REWARD_ID, Type = SaleClaim });
+            return true;
+        }
+        catch (Refusal refusal)
+        {
+            player.Send(new S_EXCEPTION_MSG { Code = refusal.Code });
+            return false;
+        }
+    }
 
     protected internal override void OnEntered(Player player)
     {

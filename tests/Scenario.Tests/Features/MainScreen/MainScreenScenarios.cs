@@ -172,9 +172,9 @@ public sealed class MainScreenScenarios
         Assert.Equal("Skills", pad.Text("RightDownMenuComponent/19/title"));
 
         // Rows without an app take no room, and no line stands under the last row that has one: the guild, the pets
-        // with their eggs and errands, the skills and the rankings fill two.
+        // with their eggs and errands, the skills, the rankings and the recharge offers fill three.
         Assert.True(pad.IsShown("RightDownMenuComponent/19"));
-        Assert.Equal(2, Enumerable.Range(0, 5).Count(row => pad.IsShown($"RightDownMenuComponent/Effect_{row}")));
+        Assert.Equal(3, Enumerable.Range(0, 5).Count(row => pad.IsShown($"RightDownMenuComponent/Effect_{row}")));
         Assert.False(pad.IsShown("RightDownMenuComponent/downDivider"));
         game.Screenshot("main-menu-folded-out");
         pad.Click("RightDownMenuComponent/19");

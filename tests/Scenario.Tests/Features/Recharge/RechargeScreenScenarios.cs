@@ -37,5 +37,28 @@ public sealed class RechargeScreenScenarios
         pad.Click("RewardChange2").WaitFor("Top up today for another gift");
         game.RunFor(2);
         game.Screenshot($"first-charge-top-up-{width}");
+        pad.Click("OnClosePad");
+
+        game.Pad("MainPad").Click("menuBtn").Click("RightDownMenuComponent/0");
+        game.Pad("DailyChargePad").WaitFor("Daily box");
+        game.Screenshot($"daily-charge-{width}");
+        game.Pad("DailyChargePad").Click("CloseButtonTwo");
+
+        game.Pad("MainPad").Click("menuBtn").Click("RightDownMenuComponent/83");
+        game.Pad("AvatarSalePad").WaitFor("Dragonscale Outfit");
+        game.RunFor(2);
+        game.Screenshot($"avatar-sale-{width}");
+        game.Pad("AvatarSalePad").Click("OnClosePad");
+
+        game.Pad("MainPad").Click("menuBtn").Click("RightDownMenuComponent/33");
+        game.Pad("RechargeBackPad").WaitFor("Recharge 60 diamonds");
+        game.Screenshot($"recharge-back-{width}");
+        game.Pad("RechargeBackPad").Click("OnClosePad");
+
+        var mall = game.Open("ShoppingMallPad").Tab("TabPad_RechargePad");
+        mall.WaitFor("USD 0.99");
+        game.Screenshot($"recharge-tab-{width}");
+        mall.Click("checkPowerBtn").WaitFor("VIP 1 powers");
+        game.Screenshot($"vip-page-{width}");
     }
 }

@@ -11,8 +11,7 @@ public static partial class BackStageAppSystem
         Store.SpecialAppId[appId] = GetAppTimeShape(appId);
         var goods = Store.flashSaleInfoListByAppid[appId];
         GameDataManager.SpecailValueData.InitData(appId, goods);
-
-        // TODO(Recharge): AvatarSaleData.InitData (appId, goods) for the avatar sale of shape 2.
+        GameDataManager.AvatarSaleData.InitData(appId, goods);
         MainGame.EventSystem.Run(EventNames.SpecailValue_RefreshAll);
         RaiseWeekendGift(appId);
     }

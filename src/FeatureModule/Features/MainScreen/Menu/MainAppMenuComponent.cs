@@ -270,10 +270,9 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
     /// </summary>
     private static readonly Dictionary<int, Func<bool?>> SpecialApps = new()
     {
-        // TODO(Recharge): the daily recharge sale (123).
         [DailyChargeSystem.App] = () => GameDataManager._DailyChargeData.IsAppShow(),
         [FirstChargeSystem.App] = () => GameDataManager.FirstCharge.CheckAPPShowOrHide(),
-        [123] = () => false,
+        [123] = () => GameDataManager.DailyRechargeSale.ShowApp(),
         // TODO(Events): the festival (30) and special-value (75) apps' time windows.
         [30] = () => null,
         [75] = () => null,
@@ -282,8 +281,7 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
         // TODO(Activities): the advance notice (130) and the resident notice (131), once their pad and tip exist.
         [130] = () => false,
         [131] = () => false,
-        // TODO(MiniGames): the avatar sale.
-        [83] = () => false,
+        [83] = () => GameDataManager.AvatarSaleData.ShowApp(),
         // TODO(Welfare): the login gift.
         [LoginGiftEventId] = () => false,
     };

@@ -40,6 +40,7 @@ public sealed class DailyChargePad : GUIPadBase
         UpListBtn1.Clicked.Add(() => OnClickLeftUpListItem(0));
         UpListBtn2.Clicked.Add(() => OnClickLeftUpListItem(1));
         view.ChargeBtn.Clicked.Add(OpenOnLineShopp);
+        view.CloseButtonTwo.Clicked.Add(Close);
     }
 
     public override void OnShow()

@@ -1,0 +1,55 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class VipPageScenarios
+{
+    [Fact]
+    public void The_vip_page_offers_the_free_gift_first_then_sells_a_level_s_box_once_to_that_level()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) =>
+            {
+                player.Level = 20;
+                player.Give(Currency.Diamond, 2000);
+            }
+        );
+        var recharge = game.Open("ShoppingMallPad").Tab("TabPad_RechargePad");
+        recharge.WaitFor("Top up 60 more diamonds to reach VIP 1");
+
+        // A VIP 0 player opens the page on level 1, where the day's free gift comes first.
+        recharge.Click("checkPowerBtn").WaitFor("VIP 1 powers").WaitFor("Today's free VIP gift");
+        game.Screenshot("vip-free-gift");
+        recharge.Click("buyVipGiftBtn");
+        game.RunUntil(() => GameDataManager.VipData.IsGetVipFreeGift());
+        recharge.WaitFor("VIP 1 gift box").WaitFor("Reach VIP 1 to buy this box; each box is sold once.");
+        Assert.False(recharge.Find<Button>("buyVipGiftBtn").Enabled);
+
+        // Paging goes as far as the table: there is no level below 1.
+        Assert.False(recharge.IsShown("leftBtn"));
+        recharge.Click("rightBtn").WaitFor("VIP 2 powers").Click("leftBtn").WaitFor("VIP 1 powers");
+
+        // A payment raises the level; the level's box is then sold once, after a yes.
+        recharge.Click("toRechargeBtn").Click("DiamondBagList/0/rechargeBtn");
+        game.Pad("ToolPad").WaitFor("Buy 60 Diamonds").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => PadDataManager.characterInfo.viplvl == 1);
+        game.Pad("LimitTimeGiftBagPad").Click("OnClosePad");
+        recharge.WaitFor("Top up 240 more diamonds to reach VIP 2").Click("checkPowerBtn").WaitFor("VIP 1 gift box");
+        var diamonds = game.Me.Balance(Currency.Diamond);
+        recharge.Click("buyVipGiftBtn");
+        game.Pad("ToolPad").WaitFor("Buy this VIP gift box for").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => GameDataManager.VipData.CheckVipGiftBagIsBuy(1));
+        recharge.WaitFor("Bought");
+        Assert.True(game.Me.Balance(Currency.Diamond) < diamonds);
+        game.Screenshot("vip-box-bought");
+        CServicesVip.SendBuyVipBox(1);
+        game.RunFor(1);
+        Assert.Single(game.Me.VipBoxes);
+
+        // Level 10 shows its picture line.
+        for (var level = 2; level <= 10; level++)
+            recharge.Click("rightBtn");
+        recharge.WaitFor("VIP 10 powers").WaitFor("The VIP title");
+        game.Screenshot("vip-top-level");
+    }
+}
