@@ -12,7 +12,7 @@ public sealed partial class Player
 }
 
 /// <summary>
-/// The limited-time gift bags: the first payment opens every bag of the table for its own time, announced in role
+/// The limited-time gift bags: the first diamond pack bought opens every bag of the table for its own time, announced in role
 /// property 289 as "id,end;…". Each is sold once before it ends, for diamonds at its price, or (a money bag) through
 /// the store's payment for its product of charge type 12; a bag bought, or ended, leaves the list.
 /// </summary>
@@ -29,9 +29,10 @@ public sealed class LimitTimeGiftBagArea : SandboxArea, IHearsRecharges, ISellsF
 
     protected internal override void OnEntered(Player player) => Announce(player, atLogin: true);
 
+    /// <summary>The first diamond pack bought opens the bags; other payments (cards, gifts) do not.</summary>
     public void OnRecharged(Player player, int diamonds)
     {
-        if (player.GiftBagsOffered)
+        if (player.GiftBagsOffered || player.DiamondPacks.Count == 0)
             return;
         player.GiftBagsOffered = true;
         var now = Now / 1000;

@@ -16,6 +16,7 @@ public sealed class RechargeScreenScenarios
                 player.PaidDiamonds = 60;
                 player.PaidToday = 60;
                 player.FirstPaidAt = server.Now / 1000;
+                player.DiamondPacks[60] = 1;
                 player.Give(Currency.Diamond, 500);
             }
         );
