@@ -48,11 +48,13 @@ public sealed class OnMainCopyGuide9_RefreshRank : AEvent
 [Event(EventNames.OnMainCopyGuide9_RendererGoddessHp)]
 public sealed class OnMainCopyGuide9_RendererGoddessHp : AEvent<int>
 {
-    // TODO(Trials): a guard's life (1) goes to the goddess-guard widget beside the guide.
+    /// <summary>The goddess's life (0) goes to the guide, a guard's (1) to the goddess-guard widget beside it.</summary>
     public override void Run(int which)
     {
         if (which == 0)
             MainCopyGuide.Active?.copyGuide_9.RendererGoddessHp();
+        else if (which == 1)
+            MainCopyGuide.Active?.child_GoddessGuard.RefreshHp();
     }
 }
 

@@ -49,9 +49,10 @@ public sealed partial class MainCopyGuide
             12 => [child_Quit],
             13 => [child_HelpFriendRank],
             15 => [child_RightQuitAndTime, child_HurtRank],
-            // TODO(Guild): the goddess guard of 9; TODO(Pvp): the fighters' heads, transfiguration icons and ghost
-            // points of 14, 16 and 18; TODO(HolyGear): the soul stones of 17.
-            9 or 14 or 16 or 17 or 18 => [child_RightQuitAndTime],
+            9 => [child_RightQuitAndTime, child_GoddessGuard],
+            // TODO(Pvp): the fighters' heads, transfiguration icons and ghost points of 14, 16 and 18; TODO(HolyGear):
+            // the soul stones of 17.
+            14 or 16 or 17 or 18 => [child_RightQuitAndTime],
             _ => None,
         };
 

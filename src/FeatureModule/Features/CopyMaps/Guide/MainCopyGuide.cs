@@ -36,6 +36,8 @@ public sealed partial class MainCopyGuide(Panel self, GUIPadBase pad) : UICompon
     public Child_HelpFriendRank child_HelpFriendRank = null!;
     public Child_AdventureProgress child_AdventureProgress = null!;
     public Child_DownBoxAndNpcComponent child_DownBoxAndNpc = null!;
+    public Child_GoddessGuardComponent child_GoddessGuard = null!;
+    public Child_OpenFroolBuffComponent child_OpenFroolBuff = null!;
     public BoxTipsComponent boxTipsComponent = null!;
 
     public GuideButtonType CurrentButtonType => _currentGuideButtonType;
@@ -70,8 +72,10 @@ public sealed partial class MainCopyGuide(Panel self, GUIPadBase pad) : UICompon
         child_AdventureProgress = Build(new Child_AdventureProgress(view.ChildAdventureProgress));
         child_DownBoxAndNpc = Build(new Child_DownBoxAndNpcComponent(view.ChildDownBoxAndNpc));
         child_KillMonProgress = Build(new Child_KillMonProgressComponent(view.ChildKillMonProgress));
-        // TODO(Trials): Child_OpenFroolBuffComponent, Child_GoddessGuardComponent, Child_SoulStoneComponent and
-        // Child_SoulStoneMonComponent; TODO(Pvp): Child_PvpPlayerHeadItemList, Child_TransIconList, TopGhostPointComponent.
+        child_GoddessGuard = Build(new Child_GoddessGuardComponent(view.ChildGoddessGuard));
+        child_OpenFroolBuff = Build(new Child_OpenFroolBuffComponent(view.ChildOpenFroolBuff));
+        // TODO(HolyGear): Child_SoulStoneComponent and Child_SoulStoneMonComponent, which read the soul-stone data;
+        // TODO(Pvp): Child_PvpPlayerHeadItemList, Child_TransIconList, TopGhostPointComponent.
         // TODO(Guild): Child_HelpFriendRank's other user, Child_HelpFriendRank is built here.
         boxTipsComponent = Build(new BoxTipsComponent(view.BoxTipsComponent));
         copyGuide_1.Guide = this;
@@ -300,7 +304,9 @@ public sealed partial class MainCopyGuide(Panel self, GUIPadBase pad) : UICompon
     public void SetFunctionAreaVisible(bool isShow)
     {
         child_FunctionList.SetFunctionVisible(isShow);
-        // TODO(Pvp): the fighters' heads; TODO(Trials): the open-floor buff and the goddess guard.
+        // TODO(Pvp): the fighters' heads.
+        child_OpenFroolBuff.SetFunctionVisible(isShow);
+        child_GoddessGuard.SetVisible(isShow);
         child_AdventureProgress.SetVisible(isShow);
         child_HelpFriendRank.SetVisible(isShow);
         child_HurtRank.SetVisible(isShow);
