@@ -122,6 +122,7 @@ public sealed class CharacterArea : SandboxArea
             MaxHp = player.MaxHp,
             Online = player.IsOnline ? 1 : 0,
             MapID = player.MapId,
+            MarryID = player.Marriage?.Id ?? 0,
         };
 
     protected internal override void FillLoginData(Player player, LoginDataMsg data)

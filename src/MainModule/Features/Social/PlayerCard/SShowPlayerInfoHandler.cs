@@ -60,8 +60,20 @@ public sealed class SSelectBasePlayerInfoHandler : Handler<S_SELECT_BASE_PLAYER>
                 Game.EventSystem.Run(EventNames.OnRefreshCheckPlayerInformation, player);
                 break;
             case MarriageInfo:
+                PadDataManager.MarryData.MateBasePlayerMsg = player;
+                GUIManager.Instance.ClosePad("FlowersTipPad");
+                Game.EventSystem.Run(EventNames.MainTipPad_Dispose);
+                GameHelper.ExecuteUrl("openui_GetMarryPad_1");
+                break;
             case MarriageLookUp:
-                // TODO(Marriage): keep the mate's record in MarryData, then open the marriage pad or run its callback.
+                var marriage = PadDataManager.MarryData;
+                marriage.MateBasePlayerMsg = player;
+                if (marriage.BacKAct is { } answered)
+                {
+                    marriage.BacKAct = null;
+                    answered(player.MapID);
+                }
+
                 break;
             case TargetFrame:
                 Game.EventSystem.Run(EventNames.OnMain_ShowOtherPlayerInfo, player);

@@ -1,0 +1,372 @@
+using com.game.data.bean;
+namespace Lanternfall.Sandbox;
+
+/// <summary>Why a marriage request is turned down.</summary>
+public static class MarriageRefusals
+{
+    public const int AlreadyMarried = 3601;
+    public const int NotMarried = 3602;
+    public const int NoSuchPartner = 3603;
+    public const int NotCloseEnough = 3604;
+    public const int PartnerTaken = 3605;
+    public const int NoProposal = 3606;
+    public const int NoSuchGift = 3607;
+    public const int MateOffline = 3608;
+    public const int MateOnline = 3609;
+    public const int NoDivorceAsked = 3610;
+    public const int AtTheTop = 3611;
+    public const int NotActivated = 3612;
+    public const int NeedsAnother = 3613;
+    public const int UsedUp = 3614;
+    public const int NothingToTake = 3615;
+    public const int NoSuchArticle = 3616;
+    public const int BuyLimit = 3617;
+    public const int CoupleOnly = 3618;
+    public const int ProposalWaiting = 3619;
+}
+
+/// <summary>
+/// Proposals, weddings and divorces, and the ring. A proposal goes only to an online friend over the closeness
+/// threshold, its gift is taken, and it lapses as a refusal after a minute; a simulated player says yes, and agrees to
+/// a divorce, after a moment. Both partners' accounts keep the record.
+/// </summary>
+public sealed partial class MarriageArea : SandboxArea
+{
+    private const int LeastLoveConstant = 1722;
+    private const int ForcedDivorceConstant = 1723;
+    private const int ProposalSeconds = 60;
+    private const float SimulatedDelay = 1.5f;
+    private const int Married = 2;
+    private const int Pending = 1;
+
+    /// <summary>Experience that one ring level-up request brings.</summary>
+    private const int RingExpPerUse = 10;
+
+    private readonly List<Proposal> proposals = [];
+    private readonly Dictionary<long, long> divorcesAsked = [];
+
+    private int Seconds => (int)(Now / 1000);
+
+    private InventoryArea Items => Area<InventoryArea>();
+
+    protected internal override void Start()
+    {
+        On<C_MARRY_GET_INFO>((player, _) => SendRecord(player));
+        On<C_MARRY_REQUEST>(Propose);
+        On<C_MARRY_ACCEPT>(Answer);
+        On<C_MARRY_DIVORCER>(Divorce);
+        On<C_MARRY_DIVORCER_HANDLE>(AnswerDivorce);
+        On<C_MARRY_UP>(RaiseRing);
+        On<C_MARRY_SHOP>(Buy);
+        On<C_MARRY_STEP_FUN>(LoveSign);
+        On<C_MARRY_BABY_FUN>(LovePet);
+        On<C_BUY_MARRY_BOX>(BuyBox);
+        On<C_GET_MARRY_BOX>(TakeBox);
+        On<C_MARRY_INS_BUY>(BuyEntry);
+        On<C_GET_MARRY_INSTANCE_SP_AWD>(ChooseSecretGift);
+        Area<TravelArea>().OnTransfer(MateTransfer, ToMate);
+    }
+
+    protected internal override void FillLoginData(Player player, LoginDataMsg data)
+    {
+        data.PlayerPropertyMsg ??= new();
+        (data.PlayerPropertyMsg.MarryUpLevel, data.PlayerPropertyMsg.MarryUpExp) = (player.RingLevel, player.RingExp);
+    }
+
+    protected internal override void OnEntered(Player player)
+    {
+        if (player.Session is null)
+            return;
+
+        Mate(player);
+        player.SendProperty(LoveSignKey, 0, SignText(player), atLogin: true);
+        player.SendProperty(DevelopKey, 0, DevelopText(player), atLogin: true);
+        player.SendProperty(WornSignKey, player.WornLoveSign, atLogin: true);
+        player.SendProperty(LovePetKey, 0, PetText(player), atLogin: true);
+        player.SendProperty(PetOutKey, player.LovePetOut, atLogin: true);
+        player.SendProperty(EntriesBoughtKey, player.CoupleEntriesBought, atLogin: true);
+    }
+
+    /// <summary>
+    /// The player's mate, whose copy of the record is mended from the player's when it is missing: a simulated mate
+    /// keeps no account.
+    /// </summary>
+    public Player? Mate(Player player)
+    {
+        if (player.Marriage is not { } record || Server.FindPlayer(record.Other(player.Id)) is not { } mate)
+            return null;
+
+        if (mate.Marriage?.Id != record.Id)
+            mate.Marriage = record.Copy();
+        return mate;
+    }
+
+    /// <summary>Changes the record in both accounts.</summary>
+    private void Change(Player player, Action<Marriage> edit)
+    {
+        var mate = Mate(player);
+        edit(player.Marriage!);
+        if (mate?.Marriage is { } theirs)
+            edit(theirs);
+    }
+
+    private Player RequireMarried(Player player)
+    {
+        Refusal.Unless(player.Marriage is not null, MarriageRefusals.NotMarried);
+        return Mate(player) ?? throw new Refusal(MarriageRefusals.NotMarried);
+    }
+
+    public static PlayerMarryMsg Describe(Marriage record) =>
+        new()
+        {
+            MarryID = record.Id,
+            PlayerID = record.PlayerId,
+            MateID = record.MateId,
+            Step = Married,
+            MarryTime = record.Since,
+            BetrothalGiftsType = record.GiftType,
+            MarryInsBuyCnt = record.EntriesBought,
+            PlayerMarryBoxTime = record.PlayerBoxTime,
+            PlayerMarryBoxFlag = record.PlayerBoxFlag,
+            PlayerMarryGetCnt = record.PlayerGetCnt,
+            MateMarryBoxTime = record.MateBoxTime,
+            MateMarryBoxFlag = record.MateBoxFlag,
+            MateMarryGetCnt = record.MateGetCnt,
+        };
+
+    private void SendRecord(Player player)
+    {
+        Mate(player);
+        var answer = new S_MARRY_GET_INFO { ReqPlayerID = player.Id };
+        if (player.Marriage is { } record)
+            answer.MarryMsg = Describe(record);
+        player.Send(answer);
+    }
+
+    private void Propose(Player player, C_MARRY_REQUEST request)
+    {
+        Refusal.Unless(player.Marriage is null, MarriageRefusals.AlreadyMarried);
+        Refusal.Unless(!proposals.Exists(proposal => proposal.From == player), MarriageRefusals.ProposalWaiting);
+        var other = Server.FindPlayer(request.MateID);
+        Refusal.Unless(other is { IsOnline: true } && other != player, MarriageRefusals.NoSuchPartner);
+        var love = player.RelationWith(other.Id, Relation.Friend)?.Love ?? 0;
+        Refusal.Unless(other.IsFriendOf(player), MarriageRefusals.NoSuchPartner);
+        Refusal.Unless(love >= Server.Tables.Constant(LeastLoveConstant), MarriageRefusals.NotCloseEnough);
+        Refusal.Unless(
+            other.Marriage is null && !proposals.Exists(proposal => proposal.To == other || proposal.From == other),
+            MarriageRefusals.PartnerTaken
+        );
+        var gift = Server.Tables.marry_betrothal_gifts.dict.GetValueOrDefault(request.BetrothalGiftsType);
+        Refusal.Unless(gift is not null, MarriageRefusals.NoSuchGift);
+
+        var (currency, price) = PriceOf(gift);
+        if (price > 0)
+            player.Take(currency, price);
+        var proposal = new Proposal(player, other, gift, Seconds + ProposalSeconds, currency, price);
+        proposals.Add(proposal);
+        other.Send(
+            new S_MARRY_REQUEST
+            {
+                MarryMsg = new PlayerMarryMsg
+                {
+                    PlayerID = player.Id,
+                    MateID = other.Id,
+                    Step = Pending,
+                    CountDown = proposal.Until,
+                    BetrothalGiftsType = gift.TYPE,
+                },
+            }
+        );
+        Server.After(ProposalSeconds, () => Lapse(proposal));
+        if (other.Session is null)
+            Server.After(SimulatedDelay, () => Settle(proposal, yes: true));
+    }
+
+    /// <summary>The first cost of a gift that is 1 or more: bound diamonds, diamonds, then gold.</summary>
+    private static (Currency Currency, int Price) PriceOf(Config_marry_betrothal_gifts gift) =>
+        gift.COST_BIND_DIAMOND >= 1 ? (Currency.BoundDiamond, gift.COST_BIND_DIAMOND)
+        : gift.COST_DIAMOND >= 1 ? (Currency.Diamond, gift.COST_DIAMOND)
+        : (Currency.Gold, gift.COST);
+
+    private void Lapse(Proposal proposal)
+    {
+        if (proposals.Contains(proposal))
+            Settle(proposal, yes: false);
+    }
+
+    private void Answer(Player player, C_MARRY_ACCEPT request)
+    {
+        var proposal = proposals.Find(waiting => waiting.To == player);
+        Refusal.Unless(proposal is not null, MarriageRefusals.NoProposal);
+        Settle(proposal, yes: request.Type == 1);
+    }
+
+    /// <summary>A yes marries the two and gives both the gift's rewards; a no, or no answer, gives the gift back.</summary>
+    private void Settle(Proposal proposal, bool yes)
+    {
+        if (!proposals.Remove(proposal))
+            return;
+
+        var (from, to) = (proposal.From, proposal.To);
+        if (!yes || from.Marriage is not null || to.Marriage is not null)
+        {
+            if (proposal.Price > 0)
+                from.Give(proposal.Currency, proposal.Price);
+            from.Send(new S_MARRY_HANDLE_REQUEST { Type = 2 });
+            return;
+        }
+
+        var record = new Marriage
+        {
+            Id = Server.Accounts.NewId(),
+            PlayerId = from.Id,
+            MateId = to.Id,
+            Since = Seconds,
+            GiftType = proposal.Gift.TYPE,
+        };
+        (from.Marriage, to.Marriage) = (record, record.Copy());
+        foreach (var partner in new[] { from, to })
+        {
+            if (proposal.Gift.REWARD_INFO is { Length: > 0 } rewards)
+                Items.Give(partner, rewards);
+            if (Server.Tables.title.dict.ContainsKey(proposal.Gift.REWARD_TITLE_ID))
+                Area<TitleArea>().Grant(partner, proposal.Gift.REWARD_TITLE_ID);
+        }
+
+        to.Send(new S_MARRY_HANDLE_REQUEST { Type = 1 });
+        from.Send(new S_MARRY_HANDLE_REQUEST { Type = 3 });
+        foreach (var partner in new[] { from, to })
+            partner.Send(new S_MARRY_HANDLE_REQUEST { Type = 4 });
+        Area<ViewArea>().Refresh(from);
+        Area<ViewArea>().Refresh(to);
+    }
+
+    /// <summary>1 by agreement (the mate is asked), 2 forced for diamonds, 3 at once while the mate is away.</summary>
+    private void Divorce(Player player, C_MARRY_DIVORCER request)
+    {
+        var mate = RequireMarried(player);
+        switch (request.Type)
+        {
+            case 1:
+                Refusal.Unless(mate.IsOnline, MarriageRefusals.MateOffline);
+                divorcesAsked[mate.Id] = player.Id;
+                mate.Send(new S_MARRY_DIVORCER_REQUEST());
+                if (mate.Session is null)
+                    Server.After(SimulatedDelay, () => AnswerDivorce(mate, new C_MARRY_DIVORCER_HANDLE { Flag = 1 }));
+                break;
+            case 2:
+                player.Take(Currency.Diamond, Server.Tables.Constant(ForcedDivorceConstant));
+                Part(player, mate, 3);
+                break;
+            case 3:
+                Refusal.Unless(!mate.IsOnline, MarriageRefusals.MateOnline);
+                Part(player, mate, 4);
+                break;
+        }
+    }
+
+    private void AnswerDivorce(Player player, C_MARRY_DIVORCER_HANDLE request)
+    {
+        Refusal.Unless(divorcesAsked.Remove(player.Id, out var askerId), MarriageRefusals.NoDivorceAsked);
+        var asker = Server.FindPlayer(askerId);
+        if (asker?.Marriage is null || player.Marriage?.Id != asker.Marriage.Id)
+            return;
+
+        if (request.Flag == 1)
+            Part(asker, player, 1);
+        else
+            asker.Send(new S_MARRY_DIVORCER_HANDLE { Type = 2 });
+    }
+
+    private void Part(Player player, Player mate, int type)
+    {
+        player.Marriage = mate.Marriage = null;
+        foreach (var partner in new[] { player, mate })
+        {
+            partner.Send(new S_MARRY_DIVORCER_HANDLE { Type = type });
+            Area<ViewArea>().Refresh(partner);
+        }
+    }
+
+    private const int MateTransfer = 2;
+
+    private void ToMate(Player player, C_MAP_TRANSFER request)
+    {
+        var mate = RequireMarried(player);
+        Refusal.Unless(mate is { IsOnline: true, Map.IsOpenWorld: true }, MarriageRefusals.MateOffline);
+        Area<MapArea>().Move(player, mate.Map, mate.Position);
+        player.Send(
+            new S_MAP_TRANSFER
+            {
+                ObjID = request.ObjID,
+                Type = request.Type,
+                TransferType = request.TransferType,
+            }
+        );
+    }
+
+    /// <summary>Activates the ring (type 1) or levels it: each use takes the level's cost and brings experience.</summary>
+    private void RaiseRing(Player player, C_MARRY_UP request)
+    {
+        var mate = RequireMarried(player);
+        var row = Server.Tables.marry_up.dict.GetValueOrDefault(player.RingLevel);
+        var next = Server.Tables.marry_up.dict.GetValueOrDefault(player.RingLevel + 1);
+        Refusal.Unless(row is not null && next is not null, MarriageRefusals.AtTheTop);
+        Refusal.Unless(request.Type == 1 ? player.RingLevel == 0 : player.RingLevel >= 1, MarriageRefusals.AtTheTop);
+
+        Items.Take(player, InventoryArea.Pairs(row.COST_ITEM));
+        if (request.Type == 1)
+            (player.RingLevel, player.RingExp) = (1, 0);
+        else
+        {
+            player.RingExp += RingExpPerUse;
+            while (
+                Server.Tables.marry_up.dict.GetValueOrDefault(player.RingLevel) is { } current
+                && Server.Tables.marry_up.dict.ContainsKey(player.RingLevel + 1)
+                && player.RingExp >= current.NEED_EXP
+            )
+            {
+                player.RingExp -= current.NEED_EXP;
+                player.RingLevel++;
+            }
+        }
+
+        var answer = new S_MARRY_UP
+        {
+            Type = request.Type,
+            MarryUpStage = (player.RingLevel - 1) / 10 + 1,
+            MarryUpLevel = player.RingLevel,
+            MarryUpExp = player.RingExp,
+            PlayerID = player.Id,
+            UseType = request.UseType == 2 ? 2 : 0,
+        };
+        player.Send(answer);
+        mate.Send(answer);
+        Area<CharacterArea>().Refresh(player);
+    }
+
+    /// <summary>The marriage shop: the last of its costs that is not 0 is the price.</summary>
+    private void Buy(Player player, C_MARRY_SHOP request)
+    {
+        var row = Server.Tables.marry_shop.dict.GetValueOrDefault(request.ShopID);
+        Refusal.Unless(row is not null && request.Cnt is >= 1 and <= 99, MarriageRefusals.NoSuchArticle);
+        var (currency, price) =
+            row.COST_DIAMOND > 0 ? (Currency.Diamond, row.COST_DIAMOND)
+            : row.COST_BIND_DIAMOND > 0 ? (Currency.BoundDiamond, row.COST_BIND_DIAMOND)
+            : (Currency.Gold, row.COST_MONEY);
+        var goods = new List<Goods> { new(row.ITEM_ID, row.CNT * request.Cnt) };
+        Items.RequireRoom(player, goods);
+        player.Take(currency, (long)price * request.Cnt);
+        Items.Give(player, goods);
+        player.Send(new S_MARRY_SHOP());
+    }
+
+    private sealed record Proposal(
+        Player From,
+        Player To,
+        Config_marry_betrothal_gifts Gift,
+        int Until,
+        Currency Currency,
+        int Price
+    );
+}
