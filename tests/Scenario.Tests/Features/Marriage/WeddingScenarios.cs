@@ -1,0 +1,105 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>Proposals at the matchmaker, the answer with its countdown, and the three ways of parting.</summary>
+public sealed class WeddingScenarios
+{
+    /// <summary>Matchmaker Wren's spot, in metres, and a step south of it.</summary>
+    private static readonly Vector2 BesideMatchmaker = new(56, 61.5f);
+
+    private static MarryData Marriage => PadDataManager.MarryData;
+
+    /// <summary>Two friends close enough to marry, the main player beside the matchmaker with money for any gift.</summary>
+    private static (TestGame Game, TestPeer Bryn) Friends(int love = 30)
+    {
+        var game = TestGame.EnterWorld(
+            (_, player) =>
+            {
+                player.Position = BesideMatchmaker;
+                player.Level = 30;
+                player.Wallet[Currency.BoundDiamond] = 2000;
+                player.Wallet[Currency.Diamond] = 5000;
+            }
+        );
+        var bryn = game.Join("Bryn", player => player.Level = 30);
+        MakeFriends(game, bryn.Player, love);
+        return (game, bryn);
+    }
+
+    private static void MakeFriends(TestGame game, Player other, int love)
+    {
+        var relations = game.Server.Area<RelationArea>();
+        relations.Befriend(game.Me, other);
+        relations.Befriend(other, game.Me);
+        game.Me.RelationWith(other.Id, Relation.Friend)!.Love = love;
+        other.RelationWith(game.Me.Id, Relation.Friend)!.Love = love;
+        GameHelper.ExecuteUrl("openui_SocialPad_1");
+        game.RunUntil(() => GameDataManager.friendData.CheckFriendData(other.Id)?.love == love);
+        GUIManager.Instance.ClosePad("SocialPad");
+    }
+
+    /// <summary>Walks up to the matchmaker, talks to her and picks her marriage line.</summary>
+    private static UiDriver TalkToMatchmaker(TestGame game)
+    {
+        game.CloseLoginOffers();
+        game.RunUntil(() => Game.Scene.PlayerManager?.GetRecipient("1141") is { IsCompInitialed_get: true });
+        game.Screen.ClickText("Talk");
+        game.Pad("NpcDialoguePad").ClickText("Speak of marriage");
+        return game.Pad("GetMarryPad").WaitFor("Propose");
+    }
+
+    [Fact]
+    public void A_player_proposes_at_the_matchmaker_and_the_friend_says_yes()
+    {
+        var (game, bryn) = Friends();
+        using var _ = game;
+        using var __ = bryn;
+
+        var pad = TalkToMatchmaker(game);
+        game.Screenshot("marriage-matchmaker");
+        pad.Click("getMarryBtn").WaitFor("Choose a gift").WaitFor("Bryn");
+        Assert.Equal("Bryn", pad.Find<ComboBox>("selectPlayer").Title);
+        game.Screenshot("marriage-propose");
+        pad.Click("list/1").Click("sureBtn");
+        game.Pad("ToolPad").WaitFor("Propose with this gift for 520 bound diamonds?").Click("ToolDialogTip/sureBtn");
+        game.Screen.WaitFor("Your proposal has been sent. Wait for the answer.");
+
+        var proposal = Assert.Single(bryn.Received<S_MARRY_REQUEST>()).MarryMsg;
+        Assert.Equal((game.Me.Id, bryn.Player.Id, 2, 1), (proposal.PlayerID, proposal.MateID, proposal.BetrothalGiftsType, proposal.Step));
+        Assert.Equal(1480, game.Me.Balance(Currency.BoundDiamond));
+
+        // A second proposal within the minute is held back on the client.
+        pad.Click("sureBtn");
+        game.Pad("ToolPad").WaitFor("Propose with this gift").Click("ToolDialogTip/sureBtn");
+        game.Screen.WaitFor("Your last proposal is still waiting");
+        Assert.Single(bryn.Received<S_MARRY_REQUEST>());
+
+        bryn.Send(new C_MARRY_ACCEPT { Type = 1 });
+        game.Screen.WaitFor("Your proposal was accepted. You are married!");
+        var marriage = game.Pad("MarryPad").WaitFor("Our Love").WaitFor("Bryn");
+        Assert.True(Marriage.IsMarried);
+        Assert.Equal(bryn.Player.Id, Marriage.GetMateId());
+        Assert.Equal(game.Me.Marriage!.Id, bryn.Player.Marriage!.Id);
+        Assert.Contains(game.Me.Titles, title => title.TitleId == 3102);
+        Assert.Contains(bryn.Player.Titles, title => title.TitleId == 3102);
+        game.RunFor(2);
+        game.Screenshot("marriage-couple");
+
+        // The divorce by agreement waits for the mate's word.
+        // The new title has opened the character's titles behind; the matchmaker's window is still there.
+        marriage.Click("closeBtn");
+        pad.Click("proposeMarry/closeBtn").Click("npc/closeBtn");
+        game.Pad("BagPad").Click("return");
+        pad = TalkToMatchmaker(game).Click("disMarryBtn").WaitFor("By agreement");
+        game.Screenshot("marriage-divorce");
+        pad.Click("list/0").Click("disMarryBtn");
+        Assert.Single(bryn.Received<S_MARRY_DIVORCER_REQUEST>());
+        bryn.Send(new C_MARRY_DIVORCER_HANDLE { Flag = 1 });
+        game.Pad("ToolPad").WaitFor("You and Bryn have parted ways.").Click("ToolDialogTip/sureBtnSingle");
+        Assert.False(Marriage.IsMarried);
+        Assert.Null(game.Me.Marriage);
+        Assert.Null(bryn.Player.Marriage);
+        Assert.Equal(1, Assert.Single(bryn.Received<S_MARRY_DIVORCER_HANDLE>()).Type);
+    }
+}
