@@ -165,7 +165,7 @@ public sealed class MainDown_ActivityCom : UIComponentBase
         {
             case eIconType.Homeland:
                 SetActive_HomelandBoxTip(false);
-                // TODO(Marriage): the homeland pad; until it exists the link opens nothing.
+                // The homeland has no pad of its own: this link opens nothing.
                 GameHelper.ExecuteUrl(string.Format("<a href='openui_HomelandMainPad_{0}'></a>", HomelandPage));
                 break;
             case eIconType.TeamApply:
