@@ -195,7 +195,7 @@ public sealed class MarryLovePet(Panel self, MarryPad pad) : UIComponentBase(sel
     {
         (MissBagItem, MissBagItemObj) = (null, null);
         _modelId = 0;
-        view.Combat.Text = "z0";
+        view.Combat.Text = "0";
         view.PetName.Text = "";
         if (rows is not { Count: > 0 })
             return;
@@ -228,7 +228,7 @@ public sealed class MarryLovePet(Panel self, MarryPad pad) : UIComponentBase(sel
         }
 
         view.NextCombat.Text = "";
-        view.Combat.Text = "z" + AttrHelper.GetCombat(attrs);
+        view.Combat.Text = "" + AttrHelper.GetCombat(attrs);
         view.PutBtn.Visible = owned;
         view.PutBtn.Text = Text(Data.UseMarryBabyId == _babyId ? "PutOff" : "PutOn");
 

@@ -165,7 +165,7 @@ public sealed class MarryLoveSign(Panel self, MarryPad pad) : UIComponentBase(se
     private void ShowStarView(MarryStepAtt att, int star, Config_marry_step row, Config_marry_step? nextRow)
     {
         view.CostItem.Visible = !_max;
-        view.Combat.Text = "z" + att.GetBaseCombat();
+        view.Combat.Text = "" + att.GetBaseCombat();
         view.Title1.Text = Text("MarryStepAtt");
         view.Title2.Text = Text("MarryStepCost");
         SetAtt(att.BaseAtt);
@@ -188,7 +188,7 @@ public sealed class MarryLoveSign(Panel self, MarryPad pad) : UIComponentBase(se
 
     private void ShowDevelopView(MarryStepAtt att, int id)
     {
-        view.Combat.Text = "z" + att.GetAddCombat();
+        view.Combat.Text = "" + att.GetAddCombat();
         view.Title1.Text = Text("MarryStepAtt2");
         view.Title2.Text = Text("MarryStepCost2");
         SetAtt(att.AddAtt);

@@ -388,7 +388,9 @@ public sealed class MarryTitlePage(Panel self, MarryPad pad) : UIComponentBase(s
 
         var row = _marryTitleDatas[index];
         var cell = new MarryPadViews.TitleRow(item);
-        cell.Icon.Url = GUIHelper.GetTitleIconUrl(row.ICON);
+        // A title without a picture shows its name.
+        cell.Icon.Url = string.IsNullOrEmpty(row.ICON) ? "" : GUIHelper.GetTitleIconUrl(row.ICON);
+        cell.Name.Text = string.IsNullOrEmpty(row.ICON) ? GameHelper.GetLanText_ItemName(row.SHOW_ITEM) : "";
         var (needGrade, needLove) = (0, 0);
         (gradeStr, closeStr) = ("", "");
         foreach (var pair in LoadConfigHelper.GetMarryRequireTitle(row.TITLE_ID)?.NEED_PAR ?? [])

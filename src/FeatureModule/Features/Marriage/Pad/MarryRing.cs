@@ -108,7 +108,7 @@ public sealed class MarryRing(Panel self, MarryPad pad) : UIComponentBase(self, 
 
     public void SetCombat(Dictionary<int, float>? pro)
     {
-        view.Combat.Text = "z" + AttrHelper.GetCombat(pro);
+        view.Combat.Text = "" + AttrHelper.GetCombat(pro);
         view.CombatPowerView.Title.Text = $"{AttrHelper.GetCombat(pro)}";
     }
 
