@@ -119,3 +119,89 @@ public sealed class MarryPadScenarios
         game.Pad("SocialPad").WaitFor("Bryn");
     }
 }
+
+/// <summary>The couple's box and copy map, with the mate's client answering.</summary>
+public sealed class CoupleScenarios
+{
+    private static MarryData Marriage => PadDataManager.MarryData;
+
+    private static TeamData Teams => GameDataManager.teamPadData;
+
+    [Fact]
+    public void Spouses_buy_each_other_a_box_and_take_its_rewards()
+    {
+        var (game, bryn) = MarryPadScenarios.Couple();
+        using var _ = game;
+        using var __ = bryn;
+        GameHelper.ExecuteUrl("openui_MarryPad_4");
+        var pad = game.Pad("MarryPad").WaitFor("Marriage Box").WaitFor("Your spouse has not bought you a box.");
+        pad.Click("marryGift/buyBtn");
+        game.Pad("ToolPad").WaitFor("Buy a marriage box for your spouse for 300 diamonds?").Click("ToolDialogTip/sureBtn");
+        game.Pad("ToolPad").WaitFor("Ask for one in return?").Click("ToolDialogTip/cancelBtn");
+        Assert.Equal(4700, game.Me.Balance(Currency.Diamond));
+        Assert.Equal(1, game.Me.Marriage!.PlayerGetCnt);
+        Assert.True(bryn.Player.Marriage!.MateBoxTime > 0);
+        pad.WaitFor("Spouse's box:").Click("marryGift/leftGetBtn");
+        game.RunUntil(() => Marriage.MyMarryInfo!.PlayerMarryGetCnt == 0);
+        Assert.False(pad.IsShown("marryGift/leftGetBtn"));
+
+        // Bryn buys one back; Rowan opens it from the question and takes today's reward once.
+        bryn.Player.Give(Currency.Diamond, 300);
+        bryn.Send(new C_BUY_MARRY_BOX());
+        game.Pad("ToolPad").WaitFor("Your spouse bought you a marriage box!").Click("ToolDialogTip/sureBtn");
+        pad.WaitFor("Your box:").Click("marryGift/rightGetBtn");
+        game.RunUntil(() => Marriage.MyMarryInfo!.PlayerMarryBoxFlag == 1);
+        Assert.False(pad.IsShown("marryGift/rightGetBtn"));
+        Assert.Equal(2, game.Server.Items.Count(game.Me, 360021) - 40);
+        game.RunFor(1);
+        game.Screenshot("marriage-box");
+
+        // Asking twice within ten seconds is held back.
+        pad.Click("marryGift/oneKeyGetBtn");
+        game.Screen.WaitFor("You asked your spouse for a marriage box.");
+        pad.Click("marryGift/oneKeyGetBtn");
+        game.Screen.WaitFor("You asked just now. Wait a moment.");
+        Assert.Single(bryn.Received<S_GET_MARRY_BOX>(), answer => answer.Type == 3);
+    }
+
+    [Fact]
+    public void Spouses_buy_an_entry_and_go_into_the_couple_copy_map_together()
+    {
+        var (game, bryn) = MarryPadScenarios.Couple();
+        using var _ = game;
+        using var __ = bryn;
+        GameHelper.ExecuteUrl("openui_MarryPad_3");
+        var pad = game.Pad("MarryPad").WaitFor("Couple Copy").WaitFor("Entries left: 2");
+        game.Screenshot("marriage-copymap");
+
+        // Alone the couple copy is refused; the invitation brings the spouse into the team.
+        pad.Click("copyMap/enterBtn");
+        game.Screen.WaitFor("Only a team of you and your spouse can enter.");
+        pad.Click("copyMap/buyBtn");
+        game.Pad("ToolPad").WaitFor("Buy one couple entry for 50 bound diamonds? You may buy 2 more today.").Click("ToolDialogTip/sureBtn");
+        pad.WaitFor("Entries left: 3");
+        Assert.Equal(1, PadDataManager.characterInfo.MarryCopyBuyCnt);
+        pad.Click("copyMap/buyBtn");
+        game.Screen.WaitFor("You cannot buy more entries today.");
+
+        // With a team of his own, Rowan invites his spouse from the page.
+        pad.Click("closeBtn");
+        game.Open("TeamPad").Click("creationTeamBtn");
+        game.RunUntil(() => Teams.SelfHasTeam && Teams.IsLeader);
+        GUIManager.Instance.ClosePad("TeamPad");
+        pad = game.Open("MarryPad").Click("rightTog/3").WaitFor("Entries left: 3");
+        pad.Click("copyMap/inviteTxt");
+        var invitation = Assert.Single(bryn.Received<S_SOME_BODY_INVITE_JOIN>());
+        bryn.Send(new C_AGREE_INVITE_TEAM { InvitePlayerID = invitation.InvitePlayerID });
+        game.RunUntil(() => Teams.TeamPlayerNumber() == 2);
+        pad.Click("copyMap/enterBtn");
+        game.Pad("TeamWindowPad").Click("sureBtn");
+        Assert.Equal(35001, Assert.Single(bryn.Received<S_OPEN_INSTANCE>()).InstanceId);
+        bryn.Send(new C_AGREE_JOIN_INSTANCE { State = 2 });
+        game.RunUntil(() => game.Me.Map?.CopyRun is not null);
+        game.RunUntil(() => Game.CurrentMapInfo.CurrentMapID == 3102 && game.IsInWorld, seconds: 60);
+        Assert.Same(game.Me.Map, bryn.Player.Map);
+        Assert.True(GameDataManager.copyMapData.InMarryInstance);
+        game.Screenshot("marriage-in-copy");
+    }
+}
