@@ -102,4 +102,101 @@ public sealed class WeddingScenarios
         Assert.Null(bryn.Player.Marriage);
         Assert.Equal(1, Assert.Single(bryn.Received<S_MARRY_DIVORCER_HANDLE>()).Type);
     }
+
+    [Fact]
+    public void A_friend_proposes_the_player_says_I_do_and_later_divorces_by_force()
+    {
+        var (game, bryn) = Friends();
+        using var _ = game;
+        using var __ = bryn;
+        game.CloseLoginOffers();
+        bryn.Player.Give(Currency.Diamond, 1314);
+        bryn.Send(new C_MARRY_REQUEST { MateID = game.Me.Id, Type = 1, BetrothalGiftsType = 3 });
+
+        var pad = game.Pad("GetMarryPad").WaitFor("Bryn asks for your hand in marriage!").WaitFor("Time to answer:");
+        Assert.Equal(0, bryn.Player.Balance(Currency.Diamond));
+        game.RunFor(1);
+        game.Screenshot("marriage-proposal-received");
+        pad.Click("receiveMarry/acceptBtn");
+        game.Pad("MarryPad").WaitFor("Bryn");
+        Assert.True(Marriage.IsMarried);
+        Assert.Equal(3, Assert.Single(bryn.Received<S_MARRY_HANDLE_REQUEST>(), answer => answer.Type != 4).Type);
+        Assert.Equal(50, game.Server.Items.Count(game.Me, 360001));
+        GUIManager.Instance.ClosePad("MarryPad");
+        GUIManager.Instance.ClosePad("BagPad");
+
+        // Forced: after the question, for diamonds, whatever the mate says.
+        pad = TalkToMatchmaker(game).Click("disMarryBtn").WaitFor("Forced").Click("list/1").Click("disMarryBtn");
+        game.Pad("ToolPad")
+            .WaitFor("A forced divorce costs 520 diamonds and ends your marriage with Bryn at once. Go on?")
+            .Click("ToolDialogTip/sureBtn");
+        game.Pad("ToolPad").WaitFor("You and Bryn have parted ways.").Click("ToolDialogTip/sureBtnSingle");
+        Assert.Equal(4480, game.Me.Balance(Currency.Diamond));
+        Assert.Null(bryn.Player.Marriage);
+        Assert.Equal(3, Assert.Single(bryn.Received<S_MARRY_DIVORCER_HANDLE>()).Type);
+
+        // Single again, the divorce page is not offered.
+        pad.Click("disMarry/closeBtn").Click("npc/disMarryBtn");
+        game.Screen.WaitFor("You are not married.");
+    }
+
+    [Fact]
+    public void A_proposal_nobody_answers_lapses_as_a_refusal_and_gives_the_gift_back()
+    {
+        var (game, bryn) = Friends();
+        using var _ = game;
+        using var __ = bryn;
+        game.CloseLoginOffers();
+        bryn.Player.Give(Currency.Gold, 50000);
+        var gold = bryn.Player.Balance(Currency.Gold);
+        bryn.Send(new C_MARRY_REQUEST { MateID = game.Me.Id, Type = 1, BetrothalGiftsType = 1 });
+        game.Pad("GetMarryPad").WaitFor("Time to answer:");
+        Assert.Equal(gold - 50000, bryn.Player.Balance(Currency.Gold));
+
+        // The countdown answers no by itself, and the window closes.
+        game.RunUntil(() => !game.IsShowing("GetMarryPad"), seconds: 70);
+        Assert.Contains(game.Sandbox.Requests.OfType<C_MARRY_ACCEPT>(), answer => answer.Type == 2);
+        Assert.Equal(2, Assert.Single(bryn.Received<S_MARRY_HANDLE_REQUEST>()).Type);
+        Assert.Equal(gold, bryn.Player.Balance(Currency.Gold));
+        Assert.False(Marriage.IsMarried);
+        Assert.Null(game.Me.Marriage);
+    }
+
+    [Fact]
+    public void A_lone_player_marries_a_simulated_friend_who_says_yes_and_agrees_to_part()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) =>
+            {
+                player.Position = BesideMatchmaker;
+                player.Level = 30;
+                player.Wallet[Currency.Gold] = 60000;
+            },
+            configure: options => options with { SimulatedPlayers = 1 }
+        );
+        game.RunUntil(() => game.Server.Players.Any(player => player.Session is null));
+        var maren = game.Server.Players.First(player => player.Session is null);
+
+        // Too little closeness: the matchmaker sends the player to give flowers first.
+        MakeFriends(game, maren, love: 5);
+        var pad = TalkToMatchmaker(game).Click("getMarryBtn").WaitFor(maren.Name).Click("sureBtn");
+        game.Pad("ToolPad").WaitFor("You two are not close enough yet.").Click("ToolDialogTip/cancelBtn");
+        Assert.Empty(game.Sandbox.Requests.OfType<C_MARRY_REQUEST>());
+
+        game.Me.RelationWith(maren.Id, Relation.Friend)!.Love = 30;
+        maren.RelationWith(game.Me.Id, Relation.Friend)!.Love = 30;
+        CServicesRelation.SendRelationGetList();
+        game.RunUntil(() => GameDataManager.friendData.CheckFriendData(maren.Id)?.love == 30);
+        pad.Click("sureBtn");
+        game.Pad("ToolPad").WaitFor("").Click("ToolDialogTip/sureBtn");
+        game.Screen.WaitFor("Your proposal was accepted. You are married!");
+        Assert.Equal(10000, game.Me.Balance(Currency.Gold));
+        Assert.Equal(maren.Id, game.Me.Marriage!.MateId);
+        game.Pad("MarryPad").WaitFor(maren.Name).Click("closeBtn");
+
+        pad.Click("proposeMarry/closeBtn").Click("disMarryBtn").Click("list/0").Click("disMarryBtn");
+        game.Pad("ToolPad").WaitFor($"You and {maren.Name} have parted ways.");
+        Assert.Null(game.Me.Marriage);
+        Assert.Null(maren.Marriage);
+    }
 }

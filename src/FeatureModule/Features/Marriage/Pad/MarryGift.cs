@@ -74,15 +74,17 @@ public sealed class MarryGift(Panel self, MarryPad pad) : UIComponentBase(self, 
         var sides = Sides(Data.MyMarryInfo);
         view.Tip.Text =
             married && sides.Time > 0 && Now < sides.Time
-                ? string.Format(Text("MyBoxLeftDay"), APP.Instance.timer.GetRemainTimeNoDesc(sides.Time))
+                ? string.Format(Text("MyBoxLeftDay"), Remaining(sides.Time))
                 : Text("MateNotBuyBoxForYou");
         view.Cost.Text =
             married && sides.MateTime > 0 && Now < sides.MateTime
-                ? string.Format(Text("OtherBoxLeftDay"), APP.Instance.timer.GetRemainTimeNoDesc(sides.MateTime))
+                ? string.Format(Text("OtherBoxLeftDay"), Remaining(sides.MateTime))
                 : string.Format(Text("BoxBuyCost"), LoadConfigManager.GetCommonConstant(Constants.KEY_MARRY_BUY_BOX));
         view.LeftBtnC.Index = married && sides.Gets > 0 ? 0 : 1;
         view.RightBtnC.Index = married && sides.Time >= 1 && sides.Flag == 0 ? 0 : 1;
     }
+
+    private static string Remaining(int end) => TimerManager.get_time_ydms((uint)Math.Max(0, end - Now));
 
     private void InitItem()
     {
