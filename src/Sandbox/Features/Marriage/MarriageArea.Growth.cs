@@ -1,5 +1,5 @@
-using com.game.data.bean;
 using System.Globalization;
+using com.game.data.bean;
 
 namespace Lanternfall.Sandbox;
 
@@ -186,8 +186,7 @@ public sealed partial class MarriageArea : IResetsDaily, IGatesCopyMaps, IGivesA
             case 2 or 3:
                 Refusal.Unless(pet is not null, MarriageRefusals.NotActivated);
                 var raised = 0;
-                do
-                    RaisePet(player, id, pet);
+                do RaisePet(player, id, pet);
                 while (request.Type == 3 && ++raised < AutoRaises && CanRaise(player, id, pet));
                 break;
             case 4:
@@ -236,8 +235,7 @@ public sealed partial class MarriageArea : IResetsDaily, IGatesCopyMaps, IGivesA
             return false;
 
         var (item, need, substitute) = PetCost(id, row);
-        return item == 0
-            || Items.Count(player, item) + (substitute > 0 ? Items.Count(player, substitute) : 0) >= need;
+        return item == 0 || Items.Count(player, item) + (substitute > 0 ? Items.Count(player, substitute) : 0) >= need;
     }
 
     private void RaisePet(Player player, int id, LovePet pet)
@@ -278,13 +276,16 @@ public sealed partial class MarriageArea : IResetsDaily, IGatesCopyMaps, IGivesA
             player,
             record =>
             {
-                var end = Math.Max(Seconds, buyerIsPlayerSide ? record.MateBoxTime : record.PlayerBoxTime)
-                    + BoxDays * 86400;
+                var end =
+                    Math.Max(Seconds, buyerIsPlayerSide ? record.MateBoxTime : record.PlayerBoxTime) + BoxDays * 86400;
                 if (buyerIsPlayerSide)
                     (record.MateBoxTime, record.MateBoxFlag, record.PlayerGetCnt) = (end, 0, record.PlayerGetCnt + 1);
                 else
                     (record.PlayerBoxTime, record.PlayerBoxFlag, record.MateGetCnt) = (end, 0, record.MateGetCnt + 1);
-                (answer.MarryBoxTime, answer.GetCnt) = (end, buyerIsPlayerSide ? record.PlayerGetCnt : record.MateGetCnt);
+                (answer.MarryBoxTime, answer.GetCnt) = (
+                    end,
+                    buyerIsPlayerSide ? record.PlayerGetCnt : record.MateGetCnt
+                );
             }
         );
         player.Send(answer);

@@ -1,4 +1,5 @@
 using com.game.data.bean;
+
 namespace Lanternfall.Sandbox;
 
 /// <summary>Why a marriage request is turned down.</summary>

@@ -19,7 +19,10 @@ public sealed class MarryDataTests : IDisposable
         Data.InitMarryBabyInfo("2;3,40|5;0,0");
 
         Assert.Equal(2, Data.GetMarryStepMaxId());
-        Assert.Equal((2, 5, 1), (Data.GetAddCostItemCnt(3, 1), Data.GetAddCostItemCnt(3, 2), Data.GetAddCostItemCnt(4, 1)));
+        Assert.Equal(
+            (2, 5, 1),
+            (Data.GetAddCostItemCnt(3, 1), Data.GetAddCostItemCnt(3, 2), Data.GetAddCostItemCnt(4, 1))
+        );
         Assert.Equal(2, Data.MarryStepDevelopDic.Count);
         Assert.True(Data.IsActiveBaby(2));
         Assert.False(Data.IsActiveBaby(5));
@@ -42,11 +45,21 @@ public sealed class MarryDataTests : IDisposable
         Assert.False(Data.IsMarried);
         Assert.Equal(0, Data.GetMateId());
 
-        Data.MyMarryInfo = new PlayerMarryMsg { PlayerID = me, MateID = 9, Step = 1 };
+        Data.MyMarryInfo = new PlayerMarryMsg
+        {
+            PlayerID = me,
+            MateID = 9,
+            Step = 1,
+        };
         Assert.False(Data.IsMarried);
         Assert.Equal(9, Data.GetMateId());
 
-        Data.MyMarryInfo = new PlayerMarryMsg { PlayerID = 9, MateID = me, Step = 2 };
+        Data.MyMarryInfo = new PlayerMarryMsg
+        {
+            PlayerID = 9,
+            MateID = me,
+            Step = 2,
+        };
         Assert.True(Data.IsMarried);
         Assert.Equal(9, Data.GetMateId());
     }
@@ -69,7 +82,15 @@ public sealed class MarryDataTests : IDisposable
         var att = Data.GetAllAtt(1);
 
         Assert.Equal(new Dictionary<int, float> { [1] = 100, [3] = 10 }, att.BaseAtt);
-        Assert.Equal(new Dictionary<int, float> { [1] = 100, [3] = 0, [4] = 10 }, att.AddAtt);
+        Assert.Equal(
+            new Dictionary<int, float>
+            {
+                [1] = 100,
+                [3] = 0,
+                [4] = 10,
+            },
+            att.AddAtt
+        );
         Assert.Empty(Data.GetAllAtt(2).BaseAtt);
     }
 
@@ -83,8 +104,13 @@ public sealed class MarryDataTests : IDisposable
     [InlineData(0, 0, 5, 10, 0.75f)]
     [InlineData(4, 8, 0, 0, 0.75f)]
     [InlineData(0, 0, 0, 0, 1f)]
-    public void A_titles_progress_has_no_zero_divisor(int level, int needLevel, int love, int needLove, float progress) =>
-        Assert.Equal(progress, MarryTitlePage.Progress(level, needLevel, love, needLove), 3);
+    public void A_titles_progress_has_no_zero_divisor(
+        int level,
+        int needLevel,
+        int love,
+        int needLove,
+        float progress
+    ) => Assert.Equal(progress, MarryTitlePage.Progress(level, needLevel, love, needLove), 3);
 
     [Theory]
     [InlineData(10, "Copper Ring", "10")]

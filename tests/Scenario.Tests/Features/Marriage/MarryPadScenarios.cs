@@ -75,7 +75,10 @@ public sealed class MarryPadScenarios
         game.RunUntil(() => Me.MarryUpLevel == 2);
         pad.WaitFor("Copper Ring Lv. 2");
         Assert.Equal((2, 0), (game.Me.RingLevel, game.Me.RingExp));
-        Assert.Equal(2, bryn.Received<S_MARRY_UP>().Count(answer => answer.PlayerID == game.Me.Id && answer.UseType == 2));
+        Assert.Equal(
+            2,
+            bryn.Received<S_MARRY_UP>().Count(answer => answer.PlayerID == game.Me.Id && answer.UseType == 2)
+        );
         game.Screenshot($"marriage-ring-{width}");
 
         // A love pet: activated for its treats, raised once, and put out to follow.
@@ -136,7 +139,9 @@ public sealed class CoupleScenarios
         GameHelper.ExecuteUrl("openui_MarryPad_4");
         var pad = game.Pad("MarryPad").WaitFor("Marriage Box").WaitFor("Your spouse has not bought you a box.");
         pad.Click("marryGift/buyBtn");
-        game.Pad("ToolPad").WaitFor("Buy a marriage box for your spouse for 300 diamonds?").Click("ToolDialogTip/sureBtn");
+        game.Pad("ToolPad")
+            .WaitFor("Buy a marriage box for your spouse for 300 diamonds?")
+            .Click("ToolDialogTip/sureBtn");
         game.Pad("ToolPad").WaitFor("Ask for one in return?").Click("ToolDialogTip/cancelBtn");
         Assert.Equal(4700, game.Me.Balance(Currency.Diamond));
         Assert.Equal(1, game.Me.Marriage!.PlayerGetCnt);
@@ -178,7 +183,9 @@ public sealed class CoupleScenarios
         pad.Click("copyMap/enterBtn");
         game.Screen.WaitFor("Only a team of you and your spouse can enter.");
         pad.Click("copyMap/buyBtn");
-        game.Pad("ToolPad").WaitFor("Buy one couple entry for 50 bound diamonds? You may buy 2 more today.").Click("ToolDialogTip/sureBtn");
+        game.Pad("ToolPad")
+            .WaitFor("Buy one couple entry for 50 bound diamonds? You may buy 2 more today.")
+            .Click("ToolDialogTip/sureBtn");
         pad.WaitFor("Entries left: 3");
         Assert.Equal(1, PadDataManager.characterInfo.MarryCopyBuyCnt);
         pad.Click("copyMap/buyBtn");

@@ -66,7 +66,10 @@ public sealed class WeddingScenarios
         game.Screen.WaitFor("Your proposal has been sent. Wait for the answer.");
 
         var proposal = Assert.Single(bryn.Received<S_MARRY_REQUEST>()).MarryMsg;
-        Assert.Equal((game.Me.Id, bryn.Player.Id, 2, 1), (proposal.PlayerID, proposal.MateID, proposal.BetrothalGiftsType, proposal.Step));
+        Assert.Equal(
+            (game.Me.Id, bryn.Player.Id, 2, 1),
+            (proposal.PlayerID, proposal.MateID, proposal.BetrothalGiftsType, proposal.Step)
+        );
         Assert.Equal(1480, game.Me.Balance(Currency.BoundDiamond));
 
         // A second proposal within the minute is held back on the client.
@@ -111,7 +114,14 @@ public sealed class WeddingScenarios
         using var __ = bryn;
         game.CloseLoginOffers();
         bryn.Player.Give(Currency.Diamond, 1314);
-        bryn.Send(new C_MARRY_REQUEST { MateID = game.Me.Id, Type = 1, BetrothalGiftsType = 3 });
+        bryn.Send(
+            new C_MARRY_REQUEST
+            {
+                MateID = game.Me.Id,
+                Type = 1,
+                BetrothalGiftsType = 3,
+            }
+        );
 
         var pad = game.Pad("GetMarryPad").WaitFor("Bryn asks for your hand in marriage!").WaitFor("Time to answer:");
         Assert.Equal(0, bryn.Player.Balance(Currency.Diamond));
@@ -149,7 +159,14 @@ public sealed class WeddingScenarios
         game.CloseLoginOffers();
         bryn.Player.Give(Currency.Gold, 50000);
         var gold = bryn.Player.Balance(Currency.Gold);
-        bryn.Send(new C_MARRY_REQUEST { MateID = game.Me.Id, Type = 1, BetrothalGiftsType = 1 });
+        bryn.Send(
+            new C_MARRY_REQUEST
+            {
+                MateID = game.Me.Id,
+                Type = 1,
+                BetrothalGiftsType = 1,
+            }
+        );
         game.Pad("GetMarryPad").WaitFor("Time to answer:");
         Assert.Equal(gold - 50000, bryn.Player.Balance(Currency.Gold));
 

@@ -69,7 +69,10 @@ public sealed class MarryGift(Panel self, MarryPad pad) : UIComponentBase(self, 
     {
         InitItem();
         var married = Data.IsMarried;
-        view.ModelC.Index = married ? 0 : Me.sex == 0 ? 1 : 2;
+        view.ModelC.Index =
+            married ? 0
+            : Me.sex == 0 ? 1
+            : 2;
         SetModel(married);
         var sides = Sides(Data.MyMarryInfo);
         view.Tip.Text =
@@ -222,7 +225,10 @@ public sealed class MarryCopyMap(Panel self, MarryPad pad) : UIComponentBase(sel
         view.BuyBtn.Visible = canBuy;
         view.BuyBtnGrey.Visible = !canBuy;
         view.CostTxt.Text = canBuy
-            ? string.Format(Text("CopyMapCost"), LoadConfigManager.GetCommonConstant(Constants.KEY_MARRY_BUY_INTANCE_CNT))
+            ? string.Format(
+                Text("CopyMapCost"),
+                LoadConfigManager.GetCommonConstant(Constants.KEY_MARRY_BUY_INTANCE_CNT)
+            )
             : "";
     }
 

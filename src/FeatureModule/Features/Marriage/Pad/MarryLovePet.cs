@@ -269,11 +269,7 @@ public sealed class MarryLovePet(Panel self, MarryPad pad) : UIComponentBase(sel
     {
         var text = "";
         var needed = Data.GetBabyInfo(cur.NEED_BABY_ID);
-        var petLine = string.Format(
-            Text("BabyActiveNeed"),
-            Text($"MarryBaby{cur.NEED_BABY_ID}"),
-            cur.NEED_BABY_LEVEL
-        );
+        var petLine = string.Format(Text("BabyActiveNeed"), Text($"MarryBaby{cur.NEED_BABY_ID}"), cur.NEED_BABY_LEVEL);
         if (activation)
         {
             if (cur.NEED_BABY_ID < 1)
@@ -295,7 +291,10 @@ public sealed class MarryLovePet(Panel self, MarryPad pad) : UIComponentBase(sel
         var hearts = level % 10 == 0 ? 10 : level % 10;
         var ring =
             GameHelper.GetLanText("MarryStage", $"{stage}")
-            + string.Format(GameHelper.GetLanText("common", "lvllimit"), GameHelper.GetLanText("common", $"Number{hearts}"));
+            + string.Format(
+                GameHelper.GetLanText("common", "lvllimit"),
+                GameHelper.GetLanText("common", $"Number{hearts}")
+            );
         return GameHelper.UseTextColor(UIConst.Font_Red, string.Format(Text("BabyActiveNeedRing"), ring));
     }
 
@@ -319,7 +318,11 @@ public sealed class MarryLovePet(Panel self, MarryPad pad) : UIComponentBase(sel
             var held = ItemHelper.GetItemCount(itemId);
             cell.SetValue(itemId, need);
             cell.SetCount(
-                string.Format(Const.TextColor_Format, held < 1 ? UIConst.Font_Red : UIConst.Font_Green, $"{held}/{need}")
+                string.Format(
+                    Const.TextColor_Format,
+                    held < 1 ? UIConst.Font_Red : UIConst.Font_Green,
+                    $"{held}/{need}"
+                )
             );
             if (held < need)
                 (MissBagItem, MissBagItemObj) = (cell.BagItem, cell);

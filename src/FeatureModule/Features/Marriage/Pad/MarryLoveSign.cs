@@ -274,7 +274,10 @@ public sealed class MarryLoveSign(Panel self, MarryPad pad) : UIComponentBase(se
         if (context.Sender is not Button button || button.Data is not int number)
             return;
 
-        if (developCells.ElementAtOrDefault(number - 1)?.BagItem is { } item && ItemHelper.GetItemCount(item.ItemId) < 1)
+        if (
+            developCells.ElementAtOrDefault(number - 1)?.BagItem is { } item
+            && ItemHelper.GetItemCount(item.ItemId) < 1
+        )
             OnJoinBagItem(button, item);
         else
             OnClickUseItem(number);

@@ -12,7 +12,15 @@ public sealed class MarryPad : GUIPadBase
     public const string Sheet = "Marry";
     public const string Package = "MarryPad";
 
-    private static readonly int[][] TabMenus = [[], [14711], [14721], [14753], [14731], [14741, 14742]];
+    private static readonly int[][] TabMenus =
+    [
+        [],
+        [14711],
+        [14721],
+        [14753],
+        [14731],
+        [14741, 14742],
+    ];
 
     private MarryPadView view = null!;
     private Controller _rightMainTab = null!;
@@ -407,7 +415,10 @@ public sealed class MarryTitlePage(Panel self, MarryPad pad) : UIComponentBase(s
             else if (kind == RingKind)
             {
                 var colour = _lockUpLevel < value ? UIConst.Font_Red : UIConst.Font_Green;
-                gradeStr = GameHelper.UseTextColor(colour, RingLevelText(value) + GameHelper.GetLanText("common", "level"));
+                gradeStr = GameHelper.UseTextColor(
+                    colour,
+                    RingLevelText(value) + GameHelper.GetLanText("common", "level")
+                );
                 needGrade = value;
             }
         }

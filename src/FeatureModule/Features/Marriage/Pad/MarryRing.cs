@@ -147,7 +147,10 @@ public sealed class MarryRing(Panel self, MarryPad pad) : UIComponentBase(self, 
         {
             rows[i].Visible = i < lines.Count;
             if (i < lines.Count && new MarryPadViews.BonusLine(rows[i]) is var line)
-                line.Title.Text = AttrHelper.GetAttName(lines[i].Key) + " +" + AttrHelper.GetAttStrByKey(lines[i].Key, lines[i].Value);
+                line.Title.Text =
+                    AttrHelper.GetAttName(lines[i].Key)
+                    + " +"
+                    + AttrHelper.GetAttStrByKey(lines[i].Key, lines[i].Value);
         }
 
         view.LeftAttList.Scroller?.ScrollToStart();

@@ -193,7 +193,9 @@ public sealed class GetMarrySerectTest(Panel self, GUIPadBase pad) : UIComponent
     protected override void Init_BindingComponent()
     {
         view.Context.Text = GameHelper.GetLanText(GetMarryPad.Sheet, "SelectDesc");
-        foreach (var (cell, button) in new[] { (view.Item0, view.Btn0), (view.Item1, view.Btn1), (view.Item2, view.Btn2) })
+        foreach (
+            var (cell, button) in new[] { (view.Item0, view.Btn0), (view.Item1, view.Btn1), (view.Item2, view.Btn2) }
+        )
         {
             items.Add(new GUIBagItem(cell));
             selectBtns.Add(button);
