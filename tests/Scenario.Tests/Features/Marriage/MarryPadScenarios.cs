@@ -120,6 +120,13 @@ public sealed class MarryPadScenarios
 
         pad.Click("loveInfo/chatBtn");
         game.Pad("SocialPad").WaitFor("Bryn");
+        GUIManager.Instance.ClosePad("SocialPad");
+
+        // The transfer takes Rowan to where Bryn stands.
+        bryn.Player.Position = game.Me.Position + new Vector2(6, 0);
+        game.Open("MarryPad").Click("loveInfo/transformBtn");
+        game.RunUntil(() => Vector2.Distance(game.Me.Position, bryn.Player.Position) < 1);
+        Assert.False(game.IsShowing("MarryPad"));
     }
 }
 
@@ -209,6 +216,21 @@ public sealed class CoupleScenarios
         game.RunUntil(() => Game.CurrentMapInfo.CurrentMapID == 3102 && game.IsInWorld, seconds: 60);
         Assert.Same(game.Me.Map, bryn.Player.Map);
         Assert.True(GameDataManager.copyMapData.InMarryInstance);
+        Assert.Equal(1, Assert.Single(game.Sandbox.Requests.OfType<C_MARRY_INS_BUY>()).Cnt);
         game.Screenshot("marriage-in-copy");
+
+        // The win: each spouse picks a hidden gift; the same pick doubles the reward for both.
+        var charms = game.Server.Items.Count(bryn.Player, 360011);
+        game.Server.Area<CopyMapArea>().Finish(game.Me.Map!.CopyRun!, won: true);
+        var secret = game.Pad("GetMarryPad").WaitFor("Choose one of the three hidden gifts");
+        Assert.Single(bryn.Received<S_MARRY_INSTANCE_SP_AWD>());
+        game.RunFor(1);
+        game.Screenshot("marriage-secret-gift");
+        bryn.Send(new C_GET_MARRY_INSTANCE_SP_AWD { Id = 2 });
+        secret.Click("serectTest/2");
+        game.Screen.WaitFor("You chose the same gift: your reward is doubled!");
+        Assert.Equal(4, bryn.Received<S_GET_MARRY_INSTANCE_SP_AWD>().Last().Result);
+        Assert.Equal(charms + 1 + 2, game.Server.Items.Count(bryn.Player, 360011)); // the win's, then the gift's
+        Assert.False(game.IsShowing("GetMarryPad"));
     }
 }

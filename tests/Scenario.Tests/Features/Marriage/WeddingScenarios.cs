@@ -217,3 +217,28 @@ public sealed class WeddingScenarios
         Assert.Null(maren.Marriage);
     }
 }
+
+/// <summary>The marriage shop at the matchmaker.</summary>
+public sealed class MarryShopScenarios
+{
+    [Fact]
+    public void The_shop_sells_for_the_last_of_its_prices_and_refuses_what_cannot_be_paid()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Wallet[Currency.BoundDiamond] = 25);
+        game.CloseLoginOffers();
+        GameHelper.ExecuteUrl("openui_GetMarryPad_0");
+        var pad = game.Pad("GetMarryPad").Click("shopBtn").WaitFor("Vow Ribbon");
+        game.Screenshot("marriage-shop");
+
+        // Vow Ribbons cost 20 bound diamonds: the first is bought, the second is refused before it is asked for.
+        pad.Click("marryShop/list/1/buyBtn");
+        game.Pad("ToolPad").WaitFor("Vow Ribbon").WaitFor("bound diamonds").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, 360002) == 1);
+        Assert.Equal(5, game.Me.Balance(Currency.BoundDiamond));
+        pad.WaitFor("5");
+        pad.Click("marryShop/list/1/buyBtn");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.Screen.WaitFor("You do not have enough bound diamonds or diamonds.");
+        Assert.Single(game.Sandbox.Requests.OfType<C_MARRY_SHOP>());
+    }
+}

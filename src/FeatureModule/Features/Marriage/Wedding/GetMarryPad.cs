@@ -75,7 +75,7 @@ public sealed class GetMarryPad : GUIPadBase
         index switch
         {
             1 => "GetMarryGift",
-            2 => "Select",
+            2 => "SecretGiftTitle",
             3 => "MarryShop",
             4 => "DisMarryTitle",
             5 => "GetMarryTitle3",

@@ -185,9 +185,6 @@ public sealed class GetMarrySerectTest(Panel self, GUIPadBase pad) : UIComponent
     private int starTm;
     private bool sendMsg;
 
-    /// <summary>Picks an order; a test may fix it.</summary>
-    public static Func<int, int> Pick { get; set; } = Random.Shared.Next;
-
     public IReadOnlyList<int> Order => cacheInts;
 
     protected override void Init_BindingComponent()
@@ -219,7 +216,7 @@ public sealed class GetMarrySerectTest(Panel self, GUIPadBase pad) : UIComponent
 
     private void SetItem()
     {
-        cacheInts = [.. sot[Pick(sot.Count)]];
+        cacheInts = [.. sot[Dice.Range(0, sot.Count)]];
         var reward = LoadConfigHelper.GetCommonReward(MainGame.GameConst.MARRY_INSTANCE_SP_AWD_DOUBLE);
         if (reward is not { REWARD.Length: > 0 })
             return;
