@@ -117,5 +117,5 @@ public sealed class MarryDataTests : IDisposable
     [InlineData(11, "Silver Ring", "1")]
     [InlineData(20, "Silver Ring", "10")]
     public void A_ring_level_reads_as_its_stage_and_its_number(int level, string stage, string number) =>
-        Assert.Equal(stage + number, MarryTitlePage.RingLevelText(level));
+        Assert.Equal($"{stage} {number}", MarryTitlePage.RingLevelText(level));
 }

@@ -141,6 +141,22 @@ public sealed class MainScreenScenarios
         Assert.False(pad.IsShown("RightDownMenuComponent"));
     }
 
+    /// <summary>The quick-use cards of the veteran's new gear, one after the other, stand over the menu's far end.</summary>
+    private static UiDriver OpenMenuClearOfCards(TestGame game)
+    {
+        var (main, tips) = (game.Pad("MainPad"), game.Pad("MainTipPad"));
+        game.RunFor(1);
+        for (var i = 0; i < 20 && tips.IsShown("ItemuseTip"); i++)
+        {
+            tips.Click("ItemuseTip/CloseBtn");
+            game.RunFor(0.5f);
+        }
+
+        main.Click("menuBtn");
+        game.RunFor(0.5f);
+        return main;
+    }
+
     [Fact]
     public void A_title_too_long_for_its_app_rolls_past_and_a_short_one_stands_still()
     {
@@ -167,12 +183,11 @@ public sealed class MainScreenScenarios
     public void The_menu_beside_the_bag_opens_the_skills()
     {
         using var game = TestGame.EnterWorld(veteran: true);
-        var pad = game.Pad("MainPad").Click("menuBtn");
-        game.RunFor(0.5f);
+        var pad = OpenMenuClearOfCards(game);
         Assert.Equal("Skills", pad.Text("RightDownMenuComponent/19/title"));
 
         // Rows without an app take no room, and no line stands under the last row that has one: the guild, the pets
-        // with their eggs and errands, the skills, the rankings and the recharge offers fill three.
+        // with their eggs and errands, the skills, marriage, the rankings and the recharge offers fill three.
         Assert.True(pad.IsShown("RightDownMenuComponent/19"));
         Assert.Equal(3, Enumerable.Range(0, 5).Count(row => pad.IsShown($"RightDownMenuComponent/Effect_{row}")));
         Assert.False(pad.IsShown("RightDownMenuComponent/downDivider"));
@@ -330,9 +345,7 @@ public sealed class MainScreenScenarios
     public void Gains_wait_under_a_full_pad_and_float_when_it_closes()
     {
         using var game = TestGame.EnterWorld(veteran: true);
-        game.Pad("MainPad").Click("menuBtn");
-        game.RunFor(0.5f);
-        game.Pad("MainPad").Click("RightDownMenuComponent/19");
+        OpenMenuClearOfCards(game).Click("RightDownMenuComponent/19");
         var book = game.Pad("SkillPad");
 
         game.Server.Area<CharacterArea>().GiveExp(game.Me, 20, fromMonster: true);

@@ -61,7 +61,7 @@ public sealed class WeddingScenarios
         pad.Click("getMarryBtn").WaitFor("Choose a gift").WaitFor("Bryn");
         Assert.Equal("Bryn", pad.Find<ComboBox>("selectPlayer").Title);
         game.Screenshot("marriage-propose");
-        pad.Click("list/1").Click("sureBtn");
+        pad.Click("list/1/bg").Click("sureBtn");
         game.Pad("ToolPad").WaitFor("Propose with this gift for 520 bound diamonds?").Click("ToolDialogTip/sureBtn");
         game.Screen.WaitFor("Your proposal has been sent. Wait for the answer.");
 

@@ -434,7 +434,9 @@ public sealed class MarryTitlePage(Panel self, MarryPad pad) : UIComponentBase(s
     {
         var stage = (level - 1) / 10 + 1;
         var number = level % 10 == 0 && level >= 1 ? 10 : level % 10;
-        return GameHelper.GetLanText("MarryStage", $"{stage}") + GameHelper.GetLanText("common", $"Number{number}");
+        return GameHelper.GetLanText("MarryStage", $"{stage}")
+            + " "
+            + GameHelper.GetLanText("common", $"Number{number}");
     }
 
     /// <summary>
