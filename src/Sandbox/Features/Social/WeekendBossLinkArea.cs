@@ -18,7 +18,14 @@ public sealed class WeekendBossLinkArea : SandboxArea
         On<C_WEEKENDBOSS_RELATION_APPLY_DEAL>(Deal);
         On<C_WEEKENDBOSS_LINK_REMOVE>(Remove);
         On<C_GET_WEEKENDBOSS_WINNERS>(
-            (player, _) => player.Send(new S_GET_WEEKENDBOSS_WINNERS { ReqPlayerID = player.Id })
+            (player, _) =>
+                player.Send(
+                    new S_GET_WEEKENDBOSS_WINNERS
+                    {
+                        ReqPlayerID = player.Id,
+                        PlayerInfo = { Area<LinkedPairArea>().WinnerCards() },
+                    }
+                )
         );
     }
 

@@ -88,5 +88,17 @@ public sealed class TeamCopyScenarios
         bryn.Send(new C_AGREE_JOIN_INSTANCE { State = 2 });
         game.WaitForMap(4101);
         Assert.Same(game.Me.Map, bryn.Player.Map);
+
+        // The pair that beats the warden stands in the tab as its winners.
+        while (game.Run() is { IsOver: false })
+            game.ClearWave();
+        game.Pad("CopyMapEndPad").WaitFor("Cleared in").Click("quitBtn");
+        game.WaitForMap(TestGame.Village);
+        tab = game.Open("CopyMapPad", "TabPad_TeamCopyMap").WaitFor("The Weekend Warden");
+        tab.ClickText("The Weekend Warden");
+        game.RunUntil(() => tab.Text("playerName0").EndsWith("Rowan", StringComparison.Ordinal));
+        Assert.EndsWith("Bryn", tab.Text("playerName1"));
+        Assert.False(tab.IsShown("modebg0"));
+        game.ShootBoth("teamcopy-weekend-winners");
     }
 }
