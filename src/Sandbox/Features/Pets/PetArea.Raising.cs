@@ -224,6 +224,7 @@ public sealed partial class PetArea
         Refusal.Unless(!player.OpenPetPositions.Contains(row.ID), PetRefusals.PositionClosed);
         Refusal.Unless(player.OpenPetPositions.Contains(row.ID - 1), PetRefusals.OpenInOrder);
         player.RequireLevel(row.STAR_ARRAY_OPEN_LEVEL);
+        Refusal.Unless(player.PetTowerStage >= row.STAR_ARRAY_OPEN_TOWER, PetRefusals.PositionClosed);
         player.Take(Currency.BoundDiamond, row.STAR_ARRAY_COST_MONEY);
         player.OpenPetPositions.Add(row.ID);
         player.PetArray.TryAdd(row.ID, 0);

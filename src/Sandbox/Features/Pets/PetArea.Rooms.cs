@@ -11,14 +11,13 @@ public sealed partial class PetArea
         On<C_PET_ROOM_LEVEL_UP>(RaiseRoom);
     }
 
-    /// <summary>The next room opens when the grown pets have the stars, and the tower the floor, that it needs.</summary>
+    /// <summary>The next room opens when the grown pets have the stars, and the pet tower the floor, that it needs.</summary>
     private void OpenRoom(Player player, C_PET_ROOM_OPEN request)
     {
         var next = Server.Tables.pet_room_open.list.Find(row => row.ID == player.PetRoomCount + 1);
         Refusal.Unless(next is not null, PetRefusals.RoomsFull);
         var stars = player.Pets.Where(pet => Server.Tables.pet.Dic[pet.Kind].PET_INIT_STEP > 3).Sum(pet => pet.Star);
-        // TODO(Pets): the pet tower's floor, TOWER_MAX, once the tower is kept.
-        Refusal.Unless(stars >= next.STAR_MAX && next.TOWER_MAX <= 0, PetRefusals.RoomClosed);
+        Refusal.Unless(stars >= next.STAR_MAX && player.PetTowerStage >= next.TOWER_MAX, PetRefusals.RoomClosed);
         player.PetRoomCount++;
         player.Send(new S_PET_ROOM_OPEN { PetRoomCount = player.PetRoomCount });
     }

@@ -32,6 +32,8 @@ public partial class ItemTipsData
     private const int WearableSoulStone = 18001;
     private const int OtherWearableSoulStone = 18002;
     private const int GloveRuneType = 13000;
+    private const int PetItemType = 13000;
+    private const int PetSkillBookSubType = 13073;
     private const int HighestCommonMarketQuality = 3;
 
     private static readonly int[] WearableTypes =
@@ -65,7 +67,7 @@ public partial class ItemTipsData
         CheckTransfromEquipDecompose(bagItem, row);
         CheckOrnamentsCompose(bagItem, row);
         CheckHolyComposeButton(bagItem, row);
-        // TODO(Pets): "UpLevel" for a rune on the glove that has more than one level.
+        // TODO(WeaponSouls): "UpLevel" for a rune on the glove that has more than one level.
         CheckGloveRunesInlay(bagItem, row);
         CheckGloveRunesUnInlay(bagItem, row);
         CheckStoneAddButton(bagItem, row);
@@ -76,7 +78,7 @@ public partial class ItemTipsData
         CheckSourceButton(row);
         CheckMarketButton(bagItem, row);
         CheckSaleButton(bagItem, row);
-        // TODO(Pets): while the pet pad's skill-book page is open, a skill book in the bag offers "PutBook" alone.
+        CheckIsPutPetSkillBook(bagItem, row);
         CheckGhuaBtn(bagItem);
         CheckHuanCaiBtn(bagItem, row);
         CheckItemLockingOrUnLock(bagItem, row);
@@ -362,6 +364,20 @@ public partial class ItemTipsData
             && row.SELL_PRICE > 0
         )
             Add(Sale, "Sale", false);
+    }
+
+    /// <summary>While the pet pad's skill-book page is open, a pet skill book in the bag offers to be put in, alone.</summary>
+    private void CheckIsPutPetSkillBook(BagItem item, Config_item row)
+    {
+        if (
+            item.posType == Bag
+            && PadDataManager.PadPetData.IsInPutBookPage
+            && row is { TYPE: PetItemType, SUB_TYPE: PetSkillBookSubType }
+        )
+        {
+            buttonsData.Clear();
+            Add(PutPetBook, "PutBook", false, "Pet");
+        }
     }
 
     private void CheckGhuaBtn(BagItem item)
