@@ -166,7 +166,7 @@ public sealed class CoupleScenarios
         Assert.False(pad.IsShown("marryGift/rightGetBtn"));
         Assert.Equal(2, game.Server.Items.Count(game.Me, 360021) - 40);
         game.RunFor(1);
-        game.Screenshot("marriage-box");
+        MarriageShots.BothSizes(game, "marriage-box");
 
         // Asking twice within ten seconds is held back.
         pad.Click("marryGift/oneKeyGetBtn");
@@ -184,7 +184,7 @@ public sealed class CoupleScenarios
         using var __ = bryn;
         GameHelper.ExecuteUrl("openui_MarryPad_3");
         var pad = game.Pad("MarryPad").WaitFor("Couple Copy").WaitFor("Entries left: 2");
-        game.Screenshot("marriage-copymap");
+        MarriageShots.BothSizes(game, "marriage-copymap");
 
         // Alone the couple copy is refused; the invitation brings the spouse into the team.
         pad.Click("copyMap/enterBtn");
@@ -225,7 +225,7 @@ public sealed class CoupleScenarios
         var secret = game.Pad("GetMarryPad").WaitFor("Choose one of the three hidden gifts");
         Assert.Single(bryn.Received<S_MARRY_INSTANCE_SP_AWD>());
         game.RunFor(1);
-        game.Screenshot("marriage-secret-gift");
+        MarriageShots.BothSizes(game, "marriage-secret-gift");
         bryn.Send(new C_GET_MARRY_INSTANCE_SP_AWD { Id = 2 });
         secret.Click("serectTest/2");
         game.Screen.WaitFor("You chose the same gift: your reward is doubled!");

@@ -79,7 +79,7 @@ public sealed class GetMarryPad : GUIPadBase
             3 => "MarryShop",
             4 => "DisMarryTitle",
             5 => "GetMarryTitle3",
-            _ => "PrepareMarry",
+            _ => "MatchmakerTitle",
         };
 
     public int CurTag => state.Index;
