@@ -81,7 +81,8 @@ public sealed partial class SystemManager
         // TODO(Bosses): ClanBossData.Init, the guild boss's rankings.
         // TODO(Bosses): CrossBossData.InitActivityTime.
         GameDataManager.BossKillData.InitData();
-        // TODO(Pvp): SinglePvpData.InitData; CrossPinnacleData.InitRankReward, InitActivityTime; ManyPeoplePvpData.InitData, InitActivityTime.
+        GameDataManager.singlePvpData.InitData();
+        // TODO(Pvp): CrossPinnacleData.InitRankReward, InitActivityTime; ManyPeoplePvpData.InitData, InitActivityTime.
         GameDataManager.reputationData.Init();
         GameDataManager.transferCareerData.InitData();
         // TODO(HolyGear): SoulStoneData.InitSoulStoneData.
@@ -126,7 +127,9 @@ public sealed partial class SystemManager
         CServicesGuild.SendGuildGetInfo();
         CServicesGuild.SendGetRewardYaBiao();
         // TODO(Bosses): CServicesGuild.SendClanTowerInfo(0), once the tower floors' answer is handled.
-        // TODO(Pvp): SendGetWarBand, SendGetGuildPvpCityOwnerReward, SendPlayerPvpInfoMsg(1, 0), "OnSendGetPvpCommonRewardState".
+        CservicesDailyActivity.SendGetWarBand();
+        CServicesPvp.SendPlayerPvpInfoMsg(1, 0);
+        // TODO(Pvp): SendGetGuildPvpCityOwnerReward, "OnSendGetPvpCommonRewardState".
         CServicesFashion.SendFashionGetList();
         CServicesPlayer.SendGetTitleData();
         // TODO(Fashion): CServicesPlayer.SendGetHandBookInfo.

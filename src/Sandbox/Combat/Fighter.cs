@@ -70,9 +70,9 @@ public sealed partial class Monster : IFighter
         : MonsterRank.Common;
 
     /// <summary>Its row's JJ_ATK or, where that is 0, what suits its level and rank.</summary>
-    public long Attack => Body.JJ_ATK > 0 ? Body.JJ_ATK : (14 + 5 * Level) * (2 + (int)Rank) / 2;
+    public long Attack => Stands?.Attack ?? (Body.JJ_ATK > 0 ? Body.JJ_ATK : (14 + 5 * Level) * (2 + (int)Rank) / 2);
 
-    public long Defence => 3 * Level;
+    public long Defence => Stands?.Defence ?? 3 * Level;
 
     public BuffSet Buffs { get; } = new();
 
@@ -84,7 +84,7 @@ public sealed partial class Monster : IFighter
 
     /// <summary>The skills of its row's SKILL_DATA, in order of preference. Without any it never fights.</summary>
     internal int[] Skills =>
-        field ??= [.. Placement.SKILL_DATA.Split([',', ';'], StringSplitOptions.RemoveEmptyEntries).Select(int.Parse)];
+        field ??= Stands?.Skills ?? [.. Placement.SKILL_DATA.Split([',', ';'], StringSplitOptions.RemoveEmptyEntries).Select(int.Parse)];
 
     internal MonsterMind Mind { get; set; } = new();
 }

@@ -23,7 +23,7 @@ public sealed partial class Monster : ISight
 
     public long Hp { get; set; }
 
-    public long MaxHp => Body.HP;
+    public long MaxHp => Stands?.MaxHp ?? Body.HP;
 
     public int Level => Placement.MUTATION_MONSTER == "" ? Placement.WORLD_LEVEL : Body.LEVEL;
 
@@ -68,6 +68,8 @@ public sealed partial class Monster : ISight
             DeadTime = (int)(DiedAt / 1000 ?? 0),
             OwnerID = Owner?.FighterId ?? "",
             OwnerName = Owner?.Name ?? "",
+            ArenaPlayerID = Stands?.PlayerId ?? 0,
+            ArenaFacade = Stands?.Facade,
         };
 
     public void AddTo(S_SYN_AROUND_DATA batch) => batch.MonsterList.Add(ToMessage());

@@ -41,7 +41,13 @@ public sealed class MonsterArea : SandboxArea, IWatchesMaps, ISuppliesSights
         [.. PointsOf(placement).Select(point => Spawn(map, placement.SCENE_MONSTER_ID, point))];
 
     /// <summary>Puts a monster on a map. It revives only in the open world, unless <see cref="Monster.Revives"/> is changed.</summary>
-    public Monster Spawn(MapInstance map, int sceneMonsterId, Vector2 position, Player? owner = null)
+    public Monster Spawn(
+        MapInstance map,
+        int sceneMonsterId,
+        Vector2 position,
+        Player? owner = null,
+        StandIn? stands = null
+    )
     {
         var placement = Server.Tables.scene_monster.dict[sceneMonsterId];
         var monster = new Monster
@@ -53,6 +59,7 @@ public sealed class MonsterArea : SandboxArea, IWatchesMaps, ISuppliesSights
             Home = map.Settle(position),
             Revives = map.IsOpenWorld && placement.RELIVE_TIME > 0,
             Owner = owner,
+            Stands = stands,
         };
         map.MonsterList.Add(monster);
         Revive(monster);

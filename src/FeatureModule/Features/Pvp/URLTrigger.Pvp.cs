@@ -3,27 +3,33 @@ namespace QKHF;
 // The links to the arenas.
 public static partial class URLTrigger
 {
-    // TODO(Pvp): once it shows, pad.SetType(link.Int(2)).
     [PadLink("PvpLevelUpPad")]
     private static void OpenPvpLevelUpPad(Link link)
     {
         if (link.Has(2))
-            Show("PvpLevelUpPad");
+            Show("PvpLevelUpPad", pad => (pad as PvpLevelUpPad)?.SetType(link.Int(2)));
     }
 
-    // TODO(Pvp): for tabs 0 to 2, the page's SetSelectTog(link.Try(3)).
+    // TODO(Pvp): for tabs 1 and 2, the page's SetSelectTog(link.Try(3)), once the team and clan tabs are built.
     [PadLink("SinglePvpPad")]
-    private static void OpenSinglePvpPad(Link link) =>
+    private static void OpenSinglePvpPad(Link link)
+    {
+        var tab = Pick(link.Try(2), "TabPad_SinglePvpAll", "TabPad_TeamPvpAll", "TabPad_ClanPvpAll");
         ShowTab(
             "SinglePvpPad",
-            Pick(link.Try(2), "TabPad_SinglePvpAll", "TabPad_TeamPvpAll", "TabPad_ClanPvpAll") ?? "TabPad_SinglePvpAll"
+            tab ?? "TabPad_SinglePvpAll",
+            page =>
+            {
+                if (page is TabPad_SinglePvpAll single)
+                    single.SetSelectTog(link.Try(3));
+            }
         );
+    }
 
-    // TODO(Pvp): once it shows, pad.SetType(link.Int(2)).
     [PadLink("PvpTeamWindowPad")]
     private static void OpenPvpTeamWindowPad(Link link)
     {
         if (link.Has(2))
-            Show("PvpTeamWindowPad");
+            Show("PvpTeamWindowPad", pad => _ = pad);
     }
 }

@@ -153,7 +153,13 @@ public partial class HeadIconItem
             );
     }
 
-    // TODO(Pvp): ArenaPlayerHeadInfo_SetData, by SetPlayer, once its record exists.
+    public void ArenaPlayerHeadInfo_SetData(ArenaPlayerHeadInfo? info)
+    {
+        SetIsNullIcon(info is null);
+        if (info is not null)
+            SetPlayer(info.playerId, info.headicon, info.carr, info.sex, info.race, info.headframe, info.level);
+    }
+
     public void MsgBuddy_SetData(msg_buddy? buddy)
     {
         SetIsNullIcon(buddy is null);

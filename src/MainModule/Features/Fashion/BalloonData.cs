@@ -10,5 +10,8 @@ public partial class BalloonData
 
     public void UpdateBallLevel(string text) { }
 
+    // TODO(Fashion): the model of a balloon.
+    public int GetBalloonModeId(int balloonId) => 0;
+
     public void UpdateBallBless(string text) { }
 }

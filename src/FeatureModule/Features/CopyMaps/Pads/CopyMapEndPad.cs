@@ -6,7 +6,7 @@ namespace QKHF;
 /// The result window that closes a copy map: won or lost, what it gave, ways to grow stronger after a loss, and a
 /// count-down to leaving. The tower copy maps offer the next floor instead.
 /// </summary>
-public sealed class CopyMapEndPad : GUIPadBase
+public sealed partial class CopyMapEndPad : GUIPadBase
 {
     private const string Sheet = "CopyMapEndPad";
     private const int AdviceAfterLoss = 1;
@@ -115,7 +115,10 @@ public sealed class CopyMapEndPad : GUIPadBase
             case BattleType.BATTLE_TYPE_SINGLE_INS when type == PetTower && battleRet.isWin:
                 ShowPetTower();
                 break;
-            // TODO(Guild): the ancient boss, goddess, clan tower and clan fight layouts; TODO(Pvp): the duels, the
+            case BattleType.BATLE_TYPE_SINGLE_PVP:
+                SetSinglePvpInfo();
+                break;
+            // TODO(Guild): the ancient boss, goddess, clan tower and clan fight layouts; TODO(Pvp): the
             // one, three and nine against as many, and hero duels; TODO(Bosses): the sacred vessel.
             default:
                 ShowGeneric();

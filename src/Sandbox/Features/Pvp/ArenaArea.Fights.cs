@@ -1,0 +1,240 @@
+using System.Numerics;
+
+namespace Lanternfall.Sandbox;
+
+// The fights of the arena: entered from an offered place or a lost defence, fought against a stand-in of the
+// opponent after the versus screen, and ended by a death, a surrender or the clock.
+public sealed partial class ArenaArea
+{
+    private const int Challenge = 1;
+    private const int Begin = 3;
+    private const int CounterAttack = 4;
+    private const int AttackerWon = 1;
+    private const int AttackerLost = 2;
+
+    private void EnterArena(Player player, C_PLAYER_ENTER_ARENA request)
+    {
+        switch (request.Type)
+        {
+            case Challenge:
+                ChallengePlace(player, request.Id, request.Idx);
+                break;
+            case CounterAttack:
+                CounterAttackLog(player, request.ArenaLogID);
+                break;
+            case Begin:
+                BeginFight(player);
+                break;
+        }
+    }
+
+    private void ChallengePlace(Player player, int id, int slot)
+    {
+        Refusal.Unless(slot is >= 1 and <= 3 && player.ArenaOffered.ElementAtOrDefault(slot - 1) == id, NotOffered);
+        Refusal.Unless(player.ArenaBoxes.GetValueOrDefault(slot) == 0, BoxWaiting);
+        Open(player, Ladder.Find(id)!, slot, 0);
+    }
+
+    private void CounterAttackLog(Player player, int logId)
+    {
+        var log = Ladder.Log.Find(entry => entry.ID == logId);
+        Refusal.Unless(
+            log is { Type: AttackerWon, Counterattack: 0 } && log.DefenderPlayerID == player.Id,
+            NotAnsweredDefence
+        );
+        var attacker = Ladder.OfPlayer(log.AttackerID);
+        Refusal.Unless(attacker is not null, NotAnsweredDefence);
+        Open(player, attacker, 0, logId);
+    }
+
+    /// <summary>Spends a challenge and takes the player into an arena of his own.</summary>
+    private void Open(Player player, ArenaEntry opponent, int slot, int answersLog)
+    {
+        Refusal.Unless(player.Map is { IsOpenWorld: true } && !fights.ContainsKey(player), AlreadyFighting);
+        UseChallenge(player);
+        if (answersLog != 0)
+            Ladder.Log.Find(entry => entry.ID == answersLog)!.Counterattack = 1;
+
+        var map = Area<MapArea>().Open(ArenaMap, 0, ArenaBattle);
+        fights[player] = new ArenaFight
+        {
+            Player = player,
+            Opponent = opponent,
+            Map = map,
+            Slot = slot,
+            AnswersLog = answersLog,
+        };
+        player.Send(
+            new S_PLAYER_ENTER_ARENA
+            {
+                Type = answersLog != 0 ? CounterAttack : Challenge,
+                ArenaCnt = player.ArenaUsed,
+                TargetArena = Describe(opponent),
+            }
+        );
+        Area<MapArea>().Move(player, map, map.Spot("west"));
+    }
+
+    /// <summary>After the versus screen the opponent's stand-in steps in and sets on the player.</summary>
+    private void BeginFight(Player player)
+    {
+        if (!fights.TryGetValue(player, out var fight) || fight.StandIn is not null || player.Map != fight.Map)
+            return;
+        var opponent = fight.Opponent;
+        var stands = new StandIn
+        {
+            PlayerId = opponent.PlayerId > 0 ? opponent.PlayerId : opponent.RobotId,
+            MaxHp = Math.Max(1, opponent.MaxHp),
+            Attack = Math.Max(1, opponent.Attack),
+            Defence = opponent.Defence,
+            Skills = [opponent.Career * 1000 + 1, opponent.Career * 100],
+            Facade = new ArenaMonsterFacadeMsg
+            {
+                PlayerFacadeMsg = opponent.Facade.Clone(),
+                Name = opponent.Name,
+                Gender = opponent.Sex,
+                Career = opponent.Career,
+                Level = opponent.Level,
+                Maxhp = Math.Max(1, opponent.MaxHp),
+                Speed = 420,
+            },
+        };
+        stands.Facade.PlayerFacadeMsg.Race = opponent.Race;
+        fight.StandIn = Area<MonsterArea>().Spawn(fight.Map, StandInPlacement, fight.Map.Spot("east"), stands: stands);
+        fight.StartedAt = Seconds;
+        MonsterFightArea.Provoke(fight.StandIn, player);
+    }
+
+    private void GiveUp(Player player)
+    {
+        if (fights.TryGetValue(player, out var fight))
+            End(fight, won: false);
+    }
+
+    public void OnKill(Kill kill)
+    {
+        if (fights.Values.FirstOrDefault(fight => fight.StandIn == kill.Monster) is { IsOver: false } fight)
+            End(fight, won: true);
+    }
+
+    public void OnPlayerDied(Player player, IFighter? killer)
+    {
+        if (fights.TryGetValue(player, out var fight) && !fight.IsOver)
+            End(fight, won: false);
+    }
+
+    protected internal override void OnLeft(Player player) => GiveUp(player);
+
+    public void OnMapClosed(MapInstance map)
+    {
+        foreach (var fight in fights.Values.Where(fight => fight.Map == map).ToList())
+            fights.Remove(fight.Player);
+    }
+
+    /// <summary>
+    /// Ends a fight once: points, a better place taken from a beaten opponent above, the log, a box every few wins,
+    /// the winner's reward, and the player whole again.
+    /// </summary>
+    public void End(ArenaFight fight, bool won)
+    {
+        fight.IsOver = true;
+        fights.Remove(fight.Player);
+        var player = fight.Player;
+        if (fight.StandIn is { IsAlive: true } standIn)
+            Area<MonsterArea>().Remove(standIn);
+
+        var log = Resolve(player, fight.Opponent, won);
+        if (won)
+        {
+            player.ArenaWins++;
+            Server.Items.Give(player, WinReward);
+            if (fight.Slot > 0 && player.ArenaWins % BoxEveryWins == 0 && Server.Tables.arena_pt.list.Find(row => row.TYPE == BoxRewardType) is { } box)
+                player.ArenaBoxes[fight.Slot] = box.PT_ID;
+        }
+
+        Offer(player, fresh: false);
+        var result = new S_PLAYER_ARENA_WIN_OR_LOSE
+        {
+            Type = won ? AttackerWon : AttackerLost,
+            PlayerArenaInfo = Record(player),
+            ArenaLog = log,
+            ArenaLogID = log.ID,
+            Counterattack = fight.AnswersLog != 0 ? 1 : 0,
+        };
+        result.ArenaList.AddRange(Offered(player));
+        player.Send(result);
+        if (!player.IsAlive)
+            Area<DeathArea>().Revive(player, player.Position, DeathArea.OnTheSpot);
+        else
+            Area<CombatArea>().Heal(player, player.MaxHp);
+    }
+
+    /// <summary>
+    /// The outcome between two places: the attacker's points, the places swapped when he beat one above him, the
+    /// defender's record when it is a character, and the log entry of it.
+    /// </summary>
+    public PlayerArenaLogMessage Resolve(Player attacker, ArenaEntry defender, bool won)
+    {
+        var own = EntryOf(attacker);
+        var (attackerBefore, defenderBefore) = (Ladder.RankOf(own), Ladder.RankOf(defender));
+        var pointsBefore = attacker.ArenaPoints;
+        attacker.ArenaAttacks++;
+        attacker.ArenaPoints = won ? attacker.ArenaPoints + WonPoints : Math.Max(0, attacker.ArenaPoints - LostPoints);
+        attacker.ArenaPointsMax = Math.Max(attacker.ArenaPointsMax, attacker.ArenaPoints);
+        own.Points = attacker.ArenaPoints;
+        if (won && defenderBefore < attackerBefore)
+        {
+            Ladder.Places[attackerBefore - 1] = defender;
+            Ladder.Places[defenderBefore - 1] = own;
+        }
+
+        if (defender.PlayerId > 0 && Server.Accounts.Characters.FirstOrDefault(c => c.Id == defender.PlayerId) is { } held)
+        {
+            held.ArenaDefences++;
+            if (!won)
+                held.ArenaDefencesHeld++;
+        }
+
+        attacker.ArenaBestRank = Math.Min(attacker.ArenaBestRank, Ladder.RankOf(own));
+        var log = new PlayerArenaLogMessage
+        {
+            ID = Ladder.Log.Count + 1,
+            Type = won ? AttackerWon : AttackerLost,
+            AttackerID = attacker.Id,
+            AttackerName = attacker.Name,
+            AttackerCareer = attacker.Career,
+            AttackerLevel = attacker.Level,
+            AttackerSex = attacker.Gender,
+            AttackerRace = attacker.Race,
+            AttackerCombatPower = own.Combat,
+            DefenderPlayerID = defender.PlayerId,
+            DefenderMonsterID = (int)defender.RobotId,
+            DefenderName = defender.Name,
+            DefenderCareer = defender.Career,
+            DefenderLevel = defender.Level,
+            DefenderSex = defender.Sex,
+            DefenderRace = defender.Race,
+            DefenderCombatPower = defender.Combat,
+            // The log counts each side's points: what it had, and what it has now.
+            AttackerIdxLast = pointsBefore,
+            AttackerIdx = attacker.ArenaPoints,
+            DefenderIdxLast = defender.Points,
+            DefenderIdx = defender.Points,
+            UpdateTime = Seconds,
+        };
+        Ladder.Log.Add(log);
+        return log;
+    }
+
+    /// <summary>
+    /// A simulated player's challenge of a character's place, decided by their strength with a little luck, as the
+    /// sandbox's other players would fight it while the character is away.
+    /// </summary>
+    public PlayerArenaLogMessage SimulatedChallenge(Player townsman, Player defender)
+    {
+        var target = EntryOf(defender);
+        var power = (double)EntryOf(townsman).Combat;
+        var won = Dice.NextDouble() * (power + target.Combat) < power * 1.2;
+        return Resolve(townsman, target, won);
+    }
+}

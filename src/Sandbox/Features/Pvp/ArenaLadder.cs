@@ -1,0 +1,52 @@
+namespace Lanternfall.Sandbox;
+
+/// <summary>One place holder of the arena: a robot, a character of the sandbox or a simulated player.</summary>
+public sealed class ArenaEntry
+{
+    public int Id { get; set; }
+
+    /// <summary>The character's id; 0 for a robot.</summary>
+    public long PlayerId { get; set; }
+
+    public long RobotId { get; set; }
+
+    public string Name { get; set; } = "";
+
+    public int Career { get; set; } = 1;
+
+    public int Sex { get; set; }
+
+    public int Race { get; set; } = 1;
+
+    public int Level { get; set; } = 1;
+
+    public long Combat { get; set; }
+
+    public long MaxHp { get; set; }
+
+    public long Attack { get; set; }
+
+    public long Defence { get; set; }
+
+    public int Points { get; set; }
+
+    public int Likes { get; set; }
+
+    public PlayerFacadeMsg Facade { get; set; } = new();
+}
+
+/// <summary>The arena's ladder, whoever plays: its places from the first, and every fight's log.</summary>
+public sealed class ArenaLadder
+{
+    public List<ArenaEntry> Places { get; set; } = [];
+
+    public int NextId { get; set; } = 1;
+
+    public List<PlayerArenaLogMessage> Log { get; set; } = [];
+
+    public int RankOf(ArenaEntry entry) => Places.IndexOf(entry) + 1;
+
+    public ArenaEntry? Find(int id) => Places.Find(entry => entry.Id == id);
+
+    public ArenaEntry? OfPlayer(long playerId) => Places.Find(entry => entry.PlayerId == playerId);
+}

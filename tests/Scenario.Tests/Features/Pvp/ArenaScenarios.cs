@@ -1,0 +1,94 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>The single arena: climbing the ladder against robots, the log with its counter-attack, and the rewards.</summary>
+public sealed class ArenaScenarios
+{
+    private const int ArenaMap = 8200;
+
+    [Fact]
+    public void A_player_climbs_three_places_answers_a_defence_and_takes_the_rewards()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) => player.Level = 35,
+            configure: options => options with { SimulatedPlayers = 4 }
+        );
+        game.CloseLoginOffers();
+        var arena = game.Server.Area<ArenaArea>();
+        var ladder = game.Server.Accounts.Shared<ArenaLadder>();
+
+        game.Pad("MainPad").Click("mainAppMenuComponent/27");
+        var pad = game.Pad("SinglePvpPad");
+        pad.WaitFor("Other opponents");
+        game.RunUntil(() => GameDataManager.singlePvpData.arenaData.ArenaList.Count == 3);
+        var start = ladder.RankOf(ladder.OfPlayer(game.Me.Id)!);
+        Assert.True(start > ArenaArea.Robots);
+        pad.WaitFor("Varrick the Bold");
+        game.RunFor(1);
+        game.Screenshot("arena");
+
+        for (var climb = 1; climb <= 3; climb++)
+        {
+            // The offered places stand in ladder order: the last card is the nearest above, and beating it takes it.
+            game.RunUntil(() => GameDataManager.singlePvpData.arenaData.ArenaList.Count == 3);
+            Assert.Equal(start - climb, GameDataManager.singlePvpData.arenaData.ArenaList[2].ArenaRankIdx);
+            pad.Click("playerList/2/challengeBtn");
+            game.WaitForMap(ArenaMap);
+            game.Pad("PvpVsPad");
+            game.RunUntil(() => game.Me.Map!.Monsters.Any(monster => monster.Stands is not null), seconds: 20);
+            var standIn = game.Me.Map!.Monsters.Single(monster => monster.Stands is not null);
+            game.RunUntil(() => game.Me.Hp < game.Me.MaxHp, seconds: 30);
+            game.Server.Area<MonsterArea>().Kill(standIn, game.Me);
+            var end = game.Pad("CopyMapEndPad").WaitFor("You won the duel!");
+            if (climb == 1)
+                game.Screenshot("arena-won");
+            end.Click("quitBtn");
+            game.WaitForMap(TestGame.Village);
+            Assert.Equal(start - climb, ladder.RankOf(ladder.OfPlayer(game.Me.Id)!));
+            game.Pad("MainPad").Click("mainAppMenuComponent/27");
+            pad = game.Pad("SinglePvpPad");
+        }
+
+        Assert.Equal(3 * 25, game.Me.ArenaPoints);
+        game.RunUntil(() => GameDataManager.singlePvpData.arenaData.PlayerArenaInfo.ArenaRankIdx == start - 3);
+
+        // A simulated player beat the player's place meanwhile: the log offers to answer it, once.
+        game.RunUntil(() => game.Server.Area<TownsfolkArea>().Players.Any(townsman => townsman.Level >= 20));
+        var townsman = game.Server.Area<TownsfolkArea>().Players.First(townsman => townsman.Level >= 20);
+        game.RunUntil(() => ladder.OfPlayer(townsman.Id) is not null);
+        PlayerArenaLogMessage defence;
+        do
+            defence = arena.SimulatedChallenge(townsman, game.Me);
+        while (defence.Type != 1);
+        pad.Click("logBtn");
+        var log = pad.In("LogComponent").WaitFor($"{townsman.Name} challenged you and won.");
+        game.Screenshot("arena-log");
+        log.ClickText("Counter-attack");
+        game.Pad("ToolPad").ClickText("Confirm");
+        game.WaitForMap(ArenaMap);
+        game.RunUntil(() => game.Me.Map!.Monsters.Any(monster => monster.Stands is not null), seconds: 20);
+        game.Me.Hp = 1;
+        game.RunUntil(() => !game.Me.IsAlive || game.Sandbox.Sent.OfType<S_PLAYER_ARENA_WIN_OR_LOSE>().Count() == 4, seconds: 30);
+        game.Pad("CopyMapEndPad").WaitFor("You lost the duel.").Click("quitBtn");
+        game.WaitForMap(TestGame.Village);
+        Assert.Equal(1, defence.Counterattack);
+        CServicesPvp.SendEnterArena(4, 0, defence.AttackerID, 0, defence.ID);
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(no => no.Code == ArenaArea.NotAnsweredDefence));
+
+        // The point rewards reached are taken once; the day's rank reward comes by mail once.
+        game.Pad("MainPad").Click("mainAppMenuComponent/27");
+        pad = game.Pad("SinglePvpPad");
+        pad.Click("pointRewardBtn");
+        var rewards = pad.In("RewardComponent").WaitFor("Point rewards");
+        game.Screenshot("arena-point-rewards");
+        rewards.Click("pointRewardList/0/getRewardBtn");
+        game.RunUntil(() => game.Me.ArenaPointRewards.Count == 1);
+        CServicesPvp.SendPvpPtAwd(3, game.Me.ArenaPointRewards[0]);
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(no => no.Code == ArenaArea.AlreadyTaken));
+        var mails = game.Me.Mails.Count;
+        Assert.True(arena.GiveRankReward(game.Me, 1));
+        Assert.False(arena.GiveRankReward(game.Me, 1));
+        Assert.Equal(mails + 1, game.Me.Mails.Count);
+    }
+}

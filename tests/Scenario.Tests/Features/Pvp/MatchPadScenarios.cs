@@ -1,0 +1,111 @@
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>The pads around a matched fight: the wait for a match, the versus splash and the stage reached.</summary>
+public sealed class MatchPadScenarios
+{
+    private static ManyPeoplePvpData Pvp => GameDataManager.manyPeoplePvpData;
+
+    private static int Now => (int)APP.Instance.timer.GetServerSeconds();
+
+    [Fact]
+    public void The_wait_repeats_the_application_then_counts_down_to_one_enter_request()
+    {
+        using var game = Noting();
+        (Pvp.CurnMatePvpType, Pvp.PvpStartMateWaitTime) = (240, Now - 4);
+        GUIManager.Instance.ShowPad("PvpMateWaitPad");
+        var pad = game.Pad("PvpMateWaitPad").WaitFor("Looking for opponents…");
+        game.Screenshot("match-wait");
+
+        // The application is repeated at 6, 16 and 21 seconds of waiting, and at no other; a second skipped is lost.
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_PVP_APPLY_AGAIN>().Any(), seconds: 5);
+        Pvp.PvpStartMateWaitTime -= 8;
+        Game.EventSystem.Run(EventNames.OnMatchSuccRefresh);
+        game.RunFor(3);
+        Pvp.PvpStartMateWaitTime -= 8;
+        Game.EventSystem.Run(EventNames.OnMatchSuccRefresh);
+        game.RunFor(2);
+        var again = game.Sandbox.Requests.OfType<C_PVP_APPLY_AGAIN>().ToList();
+        Assert.Equal([(6, 240), (16, 240)], again.Select(request => (request.Time, request.ActType)));
+
+        // A match: no more cancelling, three seconds, then one enter request and the pad is gone.
+        (Pvp.PvpStartMateWaitTime, Pvp.PvpMateSuccWaitTime) = (0, Now + 3);
+        Game.EventSystem.Run(EventNames.OnMatchSuccRefresh);
+        pad.WaitFor("Opponents found! The fight begins in");
+        Assert.False(pad.IsShown("quitbtn"));
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_PVP_ENTER>().Any(), seconds: 6);
+        game.RunFor(1);
+        Assert.Single(game.Sandbox.Requests.OfType<C_PVP_ENTER>(), request => request.ActType == 240);
+        Assert.Null(GUIManager.Instance.GetShowingPad<QKHF.PvpMateWaitPad>());
+
+        // A late match refresh plans nothing.
+        (Pvp.PvpStartMateWaitTime, Pvp.PvpMateSuccWaitTime) = (0, Now - 1);
+        GUIManager.Instance.ShowPad("PvpMateWaitPad");
+        game.Pad("PvpMateWaitPad").WaitFor("Looking for opponents…");
+        game.RunFor(2);
+        Assert.Single(game.Sandbox.Requests.OfType<C_PVP_ENTER>());
+    }
+
+    [Fact]
+    public void The_versus_splash_shows_both_sides_confirms_and_starts_the_fight()
+    {
+        using var game = Noting();
+        Pvp.PlayerInfo.Clear();
+        Pvp.EnemyPlayerInfo.Clear();
+        Pvp.PlayerInfo.AddRange([Fighter(11, "Rowan", 150), Fighter(12, "Isolde", 420)]);
+        Pvp.EnemyPlayerInfo.AddRange([Fighter(21, "Varrick", 800), Fighter(22, "Seren", 90), Fighter(23, "Gorm", 0)]);
+        Game.EventSystem.Run(EventNames.ShowPad_PvpVsPad, 250);
+        var pad = game.Pad("PvpVsPad").WaitFor("Varrick");
+        Assert.Equal("Platinum I", pad.Text("enemyPlayerInfoItem0/StageName"));
+        Assert.Equal("Gold I", pad.Text("PlayerInfoItem1/StageName"));
+        Assert.Single(game.Sandbox.Requests.OfType<C_PVP_ENTER_CONFIRM>(), sent => sent.ActType == 250);
+        game.RunFor(1);
+        game.Screenshot("versus");
+
+        // The opening over, the pad hands over to auto-battle and closes.
+        game.RunUntil(() => GUIManager.Instance.GetShowingPad<QKHF.PvpVsPad>() is null, seconds: 8);
+        Assert.True(Game.Scene.IsAutoGame);
+    }
+
+    [Fact]
+    public void The_stage_reached_shows_its_badge_and_closes_at_its_time()
+    {
+        using var game = TestGame.EnterWorld();
+        (Pvp.PvpCurnPoint, Pvp.CloseTime) = (450, Now + 3);
+        GameHelper.ExecuteUrl("<a href='openui_PvpLevelUpPad_240'></a>");
+        var pad = game.Pad("PvpLevelUpPad").WaitFor("Gold I");
+        Assert.StartsWith("Click anywhere to close", pad.Text("backTime"));
+        game.Screenshot("stage-up");
+        game.RunUntil(() => GUIManager.Instance.GetShowingPad<QKHF.PvpLevelUpPad>() is null, seconds: 6);
+
+        // Points beyond every stage show nothing and wait for a tap.
+        Pvp.PvpCurnPoint = -5;
+        GameHelper.ExecuteUrl("<a href='openui_PvpLevelUpPad_260'></a>");
+        pad = game.Pad("PvpLevelUpPad");
+        game.RunFor(4);
+        Assert.NotNull(GUIManager.Instance.GetShowingPad<QKHF.PvpLevelUpPad>());
+        pad.Click("closeBg");
+        game.RunUntil(() => GUIManager.Instance.GetShowingPad<QKHF.PvpLevelUpPad>() is null);
+    }
+
+    /// <summary>The matching itself is the matched battles' own; here the sandbox only takes note of these requests.</summary>
+    private static TestGame Noting()
+    {
+        var game = TestGame.EnterWorld();
+        game.Server.Answers.Add<C_PVP_APPLY_AGAIN>((_, _) => { });
+        game.Server.Answers.Add<C_PVP_ENTER>((_, _) => { });
+        game.Server.Answers.Add<C_PVP_ENTER_CONFIRM>((_, _) => { });
+        return game;
+    }
+
+    private static BasePlayerMsg1 Fighter(long id, string name, int points) =>
+        new()
+        {
+            PlayerID = id,
+            Name = name,
+            Level = 40,
+            Career = (int)(id % 4) + 1,
+            Combat = 10_000 + id * 100,
+            Duanwei = points,
+            WarBandName = "Lanterns",
+        };
+}
