@@ -84,7 +84,9 @@ public sealed partial class Monster : IFighter
 
     /// <summary>The skills of its row's SKILL_DATA, in order of preference. Without any it never fights.</summary>
     internal int[] Skills =>
-        field ??= Stands?.Skills ?? [.. Placement.SKILL_DATA.Split([',', ';'], StringSplitOptions.RemoveEmptyEntries).Select(int.Parse)];
+        field ??=
+            Stands?.Skills
+            ?? [.. Placement.SKILL_DATA.Split([',', ';'], StringSplitOptions.RemoveEmptyEntries).Select(int.Parse)];
 
     internal MonsterMind Mind { get; set; } = new();
 }

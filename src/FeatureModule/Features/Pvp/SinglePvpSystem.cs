@@ -54,7 +54,10 @@ public static partial class SinglePvpSystem
         }
 
         if (msg.Type == OtherOpponents)
-            MainGame.EventSystem.Run(EventNames.MainTipPad_OperationTips, GameHelper.GetLanText(PadName, "refreshSucc"));
+            MainGame.EventSystem.Run(
+                EventNames.MainTipPad_OperationTips,
+                GameHelper.GetLanText(PadName, "refreshSucc")
+            );
         if (msg.Type == Sweep)
         {
             (arena.sweepAwd, arena.weepWeath) = (msg.SweepAwd, msg.SweepWeath);
@@ -182,19 +185,28 @@ public static partial class SinglePvpSystem
                         row.baseData.LikeCnt = msg.LikeCnt;
                     row.isZan = GetIsZan(row.baseData.ID);
                 }
-                MainGame.EventSystem.Run(EventNames.MainTipPad_OperationTips, GameHelper.GetLanText(PadName, "zanSucc"));
+                MainGame.EventSystem.Run(
+                    EventNames.MainTipPad_OperationTips,
+                    GameHelper.GetLanText(PadName, "zanSucc")
+                );
                 Refresh(2);
                 return;
             case 1:
                 _rewards.Clear();
-                foreach (var slot in Data.arenaData.PlayerArenaInfo.ArenaPtAwdFlagMap.Where(slot => slot.Value == msg.ID))
+                foreach (
+                    var slot in Data.arenaData.PlayerArenaInfo.ArenaPtAwdFlagMap.Where(slot => slot.Value == msg.ID)
+                )
                     slot.Value = 0;
                 foreach (var part in Data.GetCurnRewardById(msg.ID, BoxRewardType).Split(';'))
                 {
                     if (part.Length > 0 && ItemParsing.GetBagItem(part.Split(',')) is { } item)
                         _rewards.Add(item);
                 }
-                MainGame.EventSystem.Run<List<BagItem>?, int>(EventNames.MainTipsPad_SetItemBigTips_Simple, _rewards, 1);
+                MainGame.EventSystem.Run<List<BagItem>?, int>(
+                    EventNames.MainTipsPad_SetItemBigTips_Simple,
+                    _rewards,
+                    1
+                );
                 SavePvpRed();
                 Refresh(1);
                 return;

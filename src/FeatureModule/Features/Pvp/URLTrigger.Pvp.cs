@@ -30,6 +30,6 @@ public static partial class URLTrigger
     private static void OpenPvpTeamWindowPad(Link link)
     {
         if (link.Has(2))
-            Show("PvpTeamWindowPad", pad => _ = pad);
+            Show("PvpTeamWindowPad", pad => (pad as PvpTeamWindowPad)?.SetType(link.Int(2)));
     }
 }

@@ -4,7 +4,8 @@ using static NetSocket.Requests;
 public static partial class CServicesPvp
 {
     /// <summary>The arena record and opponents: 1 everything, 3 other opponents, 4 the tutorial's, 5 a sweep of cnt.</summary>
-    public static void SendPlayerPvpInfoMsg(int type, int cnt) => Send(new C_PLAYER_ARENA_INFO { Type = type, Cnt = cnt });
+    public static void SendPlayerPvpInfoMsg(int type, int cnt) =>
+        Send(new C_PLAYER_ARENA_INFO { Type = type, Cnt = cnt });
 
     public static void SendPvpLog() => Send(new C_PLAYER_ARENA_LOG { Type = 1 });
 

@@ -33,8 +33,26 @@ public partial class ManyPeoplePvpData
         );
     }
 
-    private static readonly string[] Badges = ["青铜徽章", "青铜徽章", "白银徽章", "黄金徽章", "白金徽章", "钻石徽章", "王者徽章"];
-    private static readonly string[] Levels = ["青铜-{0}", "青铜-{0}", "白银-{0}", "黄金-{0}", "白金-{0}", "钻石-{0}", "王者-{0}"];
+    private static readonly string[] Badges =
+    [
+        "青铜徽章",
+        "青铜徽章",
+        "白银徽章",
+        "黄金徽章",
+        "白金徽章",
+        "钻石徽章",
+        "王者徽章",
+    ];
+    private static readonly string[] Levels =
+    [
+        "青铜-{0}",
+        "青铜-{0}",
+        "白银-{0}",
+        "黄金-{0}",
+        "白金-{0}",
+        "钻石-{0}",
+        "王者-{0}",
+    ];
 
     /// <summary>The picture of a stage's badge; stages outside 2 to 6 are bronze.</summary>
     public static string GetLevelIcon(int stage) => Badges[stage is >= 2 and <= 6 ? stage : 1];

@@ -99,8 +99,7 @@ public partial class SinglePvpData
     public int ChangeNextBackTime => _changeNextBackTime;
 
     /// <summary>Locks the change of opponents for a minute from now.</summary>
-    public int SetChangeNextBackTime() =>
-        _changeNextBackTime = (int)APP.Instance.timer.GetServerSeconds() + ChangeWait;
+    public int SetChangeNextBackTime() => _changeNextBackTime = (int)APP.Instance.timer.GetServerSeconds() + ChangeWait;
 
     public List<Config_arena_pt> GetArenaPtCofByType(int type) =>
         LoadConfigManager.PvpArenaPtContainer?.dictType.GetValueOrDefault(type) is { } rows ? [.. rows] : [];
@@ -114,7 +113,8 @@ public partial class SinglePvpData
     public string GetCurnRewardByRank(int rank, int type) =>
         GetArenaPtCofByType(type)
             .Find(row => row.NEED_ARENA_IDX_MIN <= rank && rank <= row.NEED_ARENA_IDX_MAX)
-            ?.REWARD_INFO ?? "";
+            ?.REWARD_INFO
+        ?? "";
 
     public string GetCurnRewardById(int id, int type) =>
         GetArenaPtCofByType(type).Find(row => row.PT_ID == id)?.REWARD_INFO ?? "";

@@ -148,7 +148,11 @@ public sealed partial class ArenaArea
         {
             player.ArenaWins++;
             Server.Items.Give(player, WinReward);
-            if (fight.Slot > 0 && player.ArenaWins % BoxEveryWins == 0 && Server.Tables.arena_pt.list.Find(row => row.TYPE == BoxRewardType) is { } box)
+            if (
+                fight.Slot > 0
+                && player.ArenaWins % BoxEveryWins == 0
+                && Server.Tables.arena_pt.list.Find(row => row.TYPE == BoxRewardType) is { } box
+            )
                 player.ArenaBoxes[fight.Slot] = box.PT_ID;
         }
 
@@ -188,7 +192,10 @@ public sealed partial class ArenaArea
             Ladder.Places[defenderBefore - 1] = own;
         }
 
-        if (defender.PlayerId > 0 && Server.Accounts.Characters.FirstOrDefault(c => c.Id == defender.PlayerId) is { } held)
+        if (
+            defender.PlayerId > 0
+            && Server.Accounts.Characters.FirstOrDefault(c => c.Id == defender.PlayerId) is { } held
+        )
         {
             held.ArenaDefences++;
             if (!won)

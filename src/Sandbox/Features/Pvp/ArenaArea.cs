@@ -1,6 +1,5 @@
-using com.game.data.bean;
-
 using System.Numerics;
+using com.game.data.bean;
 
 namespace Lanternfall.Sandbox;
 
@@ -46,9 +45,26 @@ public sealed partial class ArenaArea : SandboxArea, IWatchesFights, IResetsDail
 
     private static readonly string[] RobotNames =
     [
-        "Varrick the Bold", "Seren Ashdown", "Old Gorm", "Lysa Wren", "Dace Holloway", "Mirela Voss", "Tamsin Reed",
-        "Brock Ironside", "Ysolde Marr", "Fen Carrow", "Hale Oakes", "Rowan Vey", "Ilka Thorne", "Perrin Dusk",
-        "Cass Winterby", "Jory Flint", "Nell Brightwater", "Osric Vane", "Wyn Harrow", "Tibb Lark",
+        "Varrick the Bold",
+        "Seren Ashdown",
+        "Old Gorm",
+        "Lysa Wren",
+        "Dace Holloway",
+        "Mirela Voss",
+        "Tamsin Reed",
+        "Brock Ironside",
+        "Ysolde Marr",
+        "Fen Carrow",
+        "Hale Oakes",
+        "Rowan Vey",
+        "Ilka Thorne",
+        "Perrin Dusk",
+        "Cass Winterby",
+        "Jory Flint",
+        "Nell Brightwater",
+        "Osric Vane",
+        "Wyn Harrow",
+        "Tibb Lark",
     ];
 
     private readonly Dictionary<Player, ArenaFight> fights = [];
@@ -121,12 +137,21 @@ public sealed partial class ArenaArea : SandboxArea, IWatchesFights, IResetsDail
         }
 
         var facade = Area<ViewArea>().Describe(player).PlayerFacadeMsg ?? new();
-        (entry.Name, entry.Career, entry.Sex, entry.Race, entry.Level) =
-            (player.Name, player.Career, player.Gender, player.Race, player.Level);
-        (entry.MaxHp, entry.Attack, entry.Defence) =
-            (player.MaxHp, ((IFighter)player).Attack, ((IFighter)player).Defence);
+        (entry.Name, entry.Career, entry.Sex, entry.Race, entry.Level) = (
+            player.Name,
+            player.Career,
+            player.Gender,
+            player.Race,
+            player.Level
+        );
+        (entry.MaxHp, entry.Attack, entry.Defence) = (
+            player.MaxHp,
+            ((IFighter)player).Attack,
+            ((IFighter)player).Defence
+        );
         (entry.Combat, entry.Points, entry.Facade) = (player.Attributes[Stat.CombatPower], player.ArenaPoints, facade);
-        player.ArenaBestRank = player.ArenaBestRank == 0 ? Ladder.RankOf(entry) : Math.Min(player.ArenaBestRank, Ladder.RankOf(entry));
+        player.ArenaBestRank =
+            player.ArenaBestRank == 0 ? Ladder.RankOf(entry) : Math.Min(player.ArenaBestRank, Ladder.RankOf(entry));
         return entry;
     }
 
@@ -189,7 +214,9 @@ public sealed partial class ArenaArea : SandboxArea, IWatchesFights, IResetsDail
             ArenaAwd = { player.ArenaPointRewards },
         };
         for (var slot = 1; slot <= 3; slot++)
-            record.ArenaPtAwdFlagMap.Add(new IntIntMapMsg { Key = slot, Value = player.ArenaBoxes.GetValueOrDefault(slot) });
+            record.ArenaPtAwdFlagMap.Add(
+                new IntIntMapMsg { Key = slot, Value = player.ArenaBoxes.GetValueOrDefault(slot) }
+            );
         record.LikePlayer.AddRange(player.ArenaLiked.Select(id => new IntIntMapMsg { Key = id, Value = 1 }));
         return record;
     }
@@ -201,13 +228,15 @@ public sealed partial class ArenaArea : SandboxArea, IWatchesFights, IResetsDail
         var rank = Ladder.RankOf(entry);
         var above = Ladder.Places.Take(rank - 1).TakeLast(10).Reverse().ToList();
         var pool = above.Count >= 3 ? above : [.. above, .. Ladder.Places.Skip(rank).Take(3 - above.Count)];
-        var valid = player.ArenaOffered.Count == 3 && player.ArenaOffered.All(id => pool.Exists(place => place.Id == id));
+        var valid =
+            player.ArenaOffered.Count == 3 && player.ArenaOffered.All(id => pool.Exists(place => place.Id == id));
         if (!fresh && valid)
             return player.ArenaOffered;
 
-        var chosen = fresh && pool.Count > 3
-            ? pool.OrderBy(_ => Dice.Next()).Take(3).OrderBy(Ladder.RankOf).ToList()
-            : [.. pool.Take(3).OrderBy(Ladder.RankOf)];
+        var chosen =
+            fresh && pool.Count > 3
+                ? pool.OrderBy(_ => Dice.Next()).Take(3).OrderBy(Ladder.RankOf).ToList()
+                : [.. pool.Take(3).OrderBy(Ladder.RankOf)];
         player.ArenaOffered = [.. chosen.Select(place => place.Id)];
         return player.ArenaOffered;
     }
@@ -215,9 +244,22 @@ public sealed partial class ArenaArea : SandboxArea, IWatchesFights, IResetsDail
     private IEnumerable<PlayerArenaMessage> Offered(Player player) =>
         player.ArenaOffered.Select(Ladder.Find).OfType<ArenaEntry>().Select(Describe);
 
+    /// <summary>Every client asks at login; below the opening level the answer holds no place and no opponents.</summary>
     private void AnswerInfo(Player player, C_PLAYER_ARENA_INFO request)
     {
-        Refusal.Unless(player.Level >= OpeningLevel, TooLow);
+        if (player.Level < OpeningLevel)
+        {
+            Refusal.Unless(request.Type is 1 or 4, TooLow);
+            player.Send(
+                new S_PLAYER_ARENA_INFO
+                {
+                    Type = request.Type,
+                    PlayerArenaInfo = new() { PlayerID = player.Id },
+                }
+            );
+            return;
+        }
+
         var answer = new S_PLAYER_ARENA_INFO { Type = request.Type };
         switch (request.Type)
         {
@@ -273,7 +315,10 @@ public sealed partial class ArenaArea : SandboxArea, IWatchesFights, IResetsDail
     }
 
     private IEnumerable<PlayerArenaLogMessage> LogOf(Player player) =>
-        Ladder.Log.Where(log => log.AttackerID == player.Id || log.DefenderPlayerID == player.Id).Reverse().Take(LogRows);
+        Ladder
+            .Log.Where(log => log.AttackerID == player.Id || log.DefenderPlayerID == player.Id)
+            .Reverse()
+            .Take(LogRows);
 
     private void SendLog(Player player)
     {
@@ -286,10 +331,14 @@ public sealed partial class ArenaArea : SandboxArea, IWatchesFights, IResetsDail
     private void SendRank(Player player, C_PLAYER_ARENA_RANK request)
     {
         var own = EntryOf(player);
-        var friends = player.Relations.Where(relation => relation.Type == Relation.Friend).Select(relation => relation.PlayerId).ToHashSet();
-        var rows = request.Type == 2
-            ? Ladder.Places.Where(place => place == own || friends.Contains(place.PlayerId))
-            : Ladder.Places.Take(LadderRows);
+        var friends = player
+            .Relations.Where(relation => relation.Type == Relation.Friend)
+            .Select(relation => relation.PlayerId)
+            .ToHashSet();
+        var rows =
+            request.Type == 2
+                ? Ladder.Places.Where(place => place == own || friends.Contains(place.PlayerId))
+                : Ladder.Places.Take(LadderRows);
         var answer = new S_PLAYER_ARENA_RANK { Type = request.Type, PlayerRank = Describe(own) };
         answer.RankList.AddRange(rows.Select(Describe));
         player.Send(answer);
@@ -331,7 +380,12 @@ public sealed partial class ArenaArea : SandboxArea, IWatchesFights, IResetsDail
         Refusal.Unless(!player.ArenaLiked.Contains(id), AlreadyLiked);
         player.ArenaLiked.Add(id);
         entry.Likes++;
-        var answer = new S_PLAYER_ARENA_PTAWD { Type = 2, ID = id, LikeCnt = entry.Likes };
+        var answer = new S_PLAYER_ARENA_PTAWD
+        {
+            Type = 2,
+            ID = id,
+            LikeCnt = entry.Likes,
+        };
         answer.LikePlayerMap.AddRange(player.ArenaLiked.Select(liked => new IntIntMapMsg { Key = liked, Value = 1 }));
         player.Send(answer);
     }
@@ -368,20 +422,26 @@ public sealed partial class ArenaArea : SandboxArea, IWatchesFights, IResetsDail
         if (player.ArenaRewardDay == day || Ladder.OfPlayer(player.Id) is not { } entry)
             return false;
         var rank = Ladder.RankOf(entry);
-        if (Server.Tables.arena_pt.list.Find(row =>
+        if (
+            Server.Tables.arena_pt.list.Find(row =>
                 row.TYPE == RankRewardType && row.NEED_ARENA_IDX_MIN <= rank && rank <= row.NEED_ARENA_IDX_MAX
-            ) is not { } row)
+            )
+            is not { } row
+        )
             return false;
         player.ArenaRewardDay = day;
         Area<MailArea>()
-            .Send(player, "The arena's daily reward", $"You held place {rank} of the arena at today's count.", row.REWARD_INFO);
+            .Send(
+                player,
+                "The arena's daily reward",
+                $"You held place {rank} of the arena at today's count.",
+                row.REWARD_INFO
+            );
         return true;
     }
 
     public bool? MayAttack(Player attacker, IFighter target) =>
-        fights.TryGetValue(attacker, out var fight) && attacker.Map == fight.Map
-            ? target == fight.StandIn
-            : null;
+        fights.TryGetValue(attacker, out var fight) && attacker.Map == fight.Map ? target == fight.StandIn : null;
 }
 
 /// <summary>A fight under way in the arena: who attacks, whom, from which place, and its stand-in once it began.</summary>

@@ -18,7 +18,7 @@ public sealed class ArenaScenarios
         var arena = game.Server.Area<ArenaArea>();
         var ladder = game.Server.Accounts.Shared<ArenaLadder>();
 
-        game.Pad("MainPad").Click("mainAppMenuComponent/27");
+        game.OpenBattles();
         var pad = game.Pad("SinglePvpPad");
         pad.WaitFor("Other opponents");
         game.RunUntil(() => GameDataManager.singlePvpData.arenaData.ArenaList.Count == 3);
@@ -26,7 +26,7 @@ public sealed class ArenaScenarios
         Assert.True(start > ArenaArea.Robots);
         pad.WaitFor("Varrick the Bold");
         game.RunFor(1);
-        game.Screenshot("arena");
+        game.Shots("arena");
 
         for (var climb = 1; climb <= 3; climb++)
         {
@@ -42,11 +42,11 @@ public sealed class ArenaScenarios
             game.Server.Area<MonsterArea>().Kill(standIn, game.Me);
             var end = game.Pad("CopyMapEndPad").WaitFor("You won the duel!");
             if (climb == 1)
-                game.Screenshot("arena-won");
+                game.Shots("arena-won");
             end.Click("quitBtn");
             game.WaitForMap(TestGame.Village);
             Assert.Equal(start - climb, ladder.RankOf(ladder.OfPlayer(game.Me.Id)!));
-            game.Pad("MainPad").Click("mainAppMenuComponent/27");
+            game.OpenBattles();
             pad = game.Pad("SinglePvpPad");
         }
 
@@ -58,34 +58,42 @@ public sealed class ArenaScenarios
         var townsman = game.Server.Area<TownsfolkArea>().Players.First(townsman => townsman.Level >= 20);
         game.RunUntil(() => ladder.OfPlayer(townsman.Id) is not null);
         PlayerArenaLogMessage defence;
-        do
-            defence = arena.SimulatedChallenge(townsman, game.Me);
+        do defence = arena.SimulatedChallenge(townsman, game.Me);
         while (defence.Type != 1);
         pad.Click("logBtn");
         var log = pad.In("LogComponent").WaitFor($"{townsman.Name} challenged you and won.");
-        game.Screenshot("arena-log");
+        game.Shots("arena-log");
         log.ClickText("Counter-attack");
         game.Pad("ToolPad").ClickText("Confirm");
         game.WaitForMap(ArenaMap);
         game.RunUntil(() => game.Me.Map!.Monsters.Any(monster => monster.Stands is not null), seconds: 20);
         game.Me.Hp = 1;
-        game.RunUntil(() => !game.Me.IsAlive || game.Sandbox.Sent.OfType<S_PLAYER_ARENA_WIN_OR_LOSE>().Count() == 4, seconds: 30);
+        game.RunUntil(
+            () => !game.Me.IsAlive || game.Sandbox.Sent.OfType<S_PLAYER_ARENA_WIN_OR_LOSE>().Count() == 4,
+            seconds: 30
+        );
         game.Pad("CopyMapEndPad").WaitFor("You lost the duel.").Click("quitBtn");
         game.WaitForMap(TestGame.Village);
         Assert.Equal(1, defence.Counterattack);
         CServicesPvp.SendEnterArena(4, 0, defence.AttackerID, 0, defence.ID);
-        game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(no => no.Code == ArenaArea.NotAnsweredDefence));
+        game.RunUntil(() =>
+            game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(no => no.Code == ArenaArea.NotAnsweredDefence)
+        );
 
         // The point rewards reached are taken once; the day's rank reward comes by mail once.
-        game.Pad("MainPad").Click("mainAppMenuComponent/27");
+        game.OpenBattles();
         pad = game.Pad("SinglePvpPad");
         pad.Click("pointRewardBtn");
         var rewards = pad.In("RewardComponent").WaitFor("Point rewards");
-        game.Screenshot("arena-point-rewards");
+        game.Shots("arena-point-rewards");
         rewards.Click("pointRewardList/0/getRewardBtn");
         game.RunUntil(() => game.Me.ArenaPointRewards.Count == 1);
         CServicesPvp.SendPvpPtAwd(3, game.Me.ArenaPointRewards[0]);
         game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(no => no.Code == ArenaArea.AlreadyTaken));
+        rewards.Click("closeBtn");
+        pad.Click("rewardBtn");
+        pad.In("RewardComponent").WaitFor("Rank rewards").WaitFor("Places 21 and below");
+        game.Shots("arena-rank-rewards");
         var mails = game.Me.Mails.Count;
         Assert.True(arena.GiveRankReward(game.Me, 1));
         Assert.False(arena.GiveRankReward(game.Me, 1));

@@ -14,7 +14,7 @@ public sealed class MatchPadScenarios
         (Pvp.CurnMatePvpType, Pvp.PvpStartMateWaitTime) = (240, Now - 4);
         GUIManager.Instance.ShowPad("PvpMateWaitPad");
         var pad = game.Pad("PvpMateWaitPad").WaitFor("Looking for opponents…");
-        game.Screenshot("match-wait");
+        game.Shots("match-wait");
 
         // The application is repeated at 6, 16 and 21 seconds of waiting, and at no other; a second skipped is lost.
         game.RunUntil(() => game.Sandbox.Requests.OfType<C_PVP_APPLY_AGAIN>().Any(), seconds: 5);
@@ -59,7 +59,7 @@ public sealed class MatchPadScenarios
         Assert.Equal("Gold I", pad.Text("PlayerInfoItem1/StageName"));
         Assert.Single(game.Sandbox.Requests.OfType<C_PVP_ENTER_CONFIRM>(), sent => sent.ActType == 250);
         game.RunFor(1);
-        game.Screenshot("versus");
+        game.Shots("versus");
 
         // The opening over, the pad hands over to auto-battle and closes.
         game.RunUntil(() => GUIManager.Instance.GetShowingPad<QKHF.PvpVsPad>() is null, seconds: 8);
@@ -74,7 +74,7 @@ public sealed class MatchPadScenarios
         GameHelper.ExecuteUrl("<a href='openui_PvpLevelUpPad_240'></a>");
         var pad = game.Pad("PvpLevelUpPad").WaitFor("Gold I");
         Assert.StartsWith("Click anywhere to close", pad.Text("backTime"));
-        game.Screenshot("stage-up");
+        game.Shots("stage-up");
         game.RunUntil(() => GUIManager.Instance.GetShowingPad<QKHF.PvpLevelUpPad>() is null, seconds: 6);
 
         // Points beyond every stage show nothing and wait for a tap.

@@ -62,7 +62,9 @@ public sealed class ChallengePlayerItem
     public void SetMode() => mode?.SetModel(SetModelAct, canDrag: false, autoRotate: false);
 
     private IntIntMapMsg? Slot =>
-        GameDataManager.singlePvpData.arenaData.PlayerArenaInfo.ArenaPtAwdFlagMap.FirstOrDefault(slot => slot.Key == index);
+        GameDataManager.singlePvpData.arenaData.PlayerArenaInfo.ArenaPtAwdFlagMap.FirstOrDefault(slot =>
+            slot.Key == index
+        );
 
     public void SetBoxState()
     {

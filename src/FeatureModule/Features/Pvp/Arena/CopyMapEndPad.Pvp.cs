@@ -15,7 +15,9 @@ public sealed partial class CopyMapEndPad
         singlePvpEndItem1.Init((Panel)view.SinglePvpEndItem1);
         view.WinLose.Index = (int)(result.isWin ? CopyEndType.WinType4 : CopyEndType.LoseType3);
         view.Hint.Text = Text(result.isWin ? "arenaWon" : "arenaLost");
-        var (me, other) = result.isWin ? (singlePvpEndItem0, singlePvpEndItem1) : (singlePvpEndItem1, singlePvpEndItem0);
+        var (me, other) = result.isWin
+            ? (singlePvpEndItem0, singlePvpEndItem1)
+            : (singlePvpEndItem1, singlePvpEndItem0);
 
         me.SetPlayerName(Me.name);
         me.SetMeHead();

@@ -69,14 +69,20 @@ public sealed class SinglePvpComponent(Panel self, GUIPadBase? pad) : UIComponen
 
     protected override void InitLanguage()
     {
-        foreach (var (toggle, key) in new[] { (view.TogServerRank, "togServerRank"), (view.TogFriendRank, "togFriendRank") })
+        foreach (
+            var (toggle, key) in new[] { (view.TogServerRank, "togServerRank"), (view.TogFriendRank, "togFriendRank") }
+        )
         {
             toggle.Title = Text(key);
             toggle.Child("titleup")?.Text = Text(key);
         }
         view.QuickSweepBtn.Title = Text("quickSweepBtn");
         view.Ins2.Title = "";
-        (_changeNext, _noRankDes, _dontChangeInPvp) = (Text("changeNextBtn"), Text("noRankDes"), Text("dontChangeInPvp"));
+        (_changeNext, _noRankDes, _dontChangeInPvp) = (
+            Text("changeNextBtn"),
+            Text("noRankDes"),
+            Text("dontChangeInPvp")
+        );
         view.ChangeNextBtn.Title = _changeNext;
     }
 
@@ -126,7 +132,8 @@ public sealed class SinglePvpComponent(Panel self, GUIPadBase? pad) : UIComponen
 
     public void RefreshPvpCount()
     {
-        view.AddNumBtn.Title = ShownChallenges(freeCount, Info.ArenaCnt, Tickets).ToString(CultureInfo.InvariantCulture);
+        view.AddNumBtn.Title = ShownChallenges(freeCount, Info.ArenaCnt, Tickets)
+            .ToString(CultureInfo.InvariantCulture);
         ShowSweepState();
     }
 

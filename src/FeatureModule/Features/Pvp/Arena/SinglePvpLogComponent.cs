@@ -25,8 +25,12 @@ public sealed class SinglePvpLogComponent(Panel self, SinglePvpPad pad) : UIComp
     protected override void InitLanguage()
     {
         view.HelpDes.Text = Text("logchildHelpdes");
-        (_atkWinDes, _atkLoseDes, _defLoseDes, _defWinDes) =
-            (Text("atkWinLogDes"), Text("atkLoseLogDes"), Text("defLoseLogDes"), Text("defWinLogDes"));
+        (_atkWinDes, _atkLoseDes, _defLoseDes, _defWinDes) = (
+            Text("atkWinLogDes"),
+            Text("atkLoseLogDes"),
+            Text("defLoseLogDes"),
+            Text("defWinLogDes")
+        );
         (_tipFanjiDes, _dontAtkTips) = (Text("tipFanjiDes"), Text("dontAtkTips"));
     }
 
@@ -106,7 +110,12 @@ public sealed class SinglePvpLogComponent(Panel self, SinglePvpPad pad) : UIComp
 
         GameHelper.ShowTip_Dialog(
             "",
-            string.Format(_tipFanjiDes, Markup.Escape(entry.AttackerName), entry.AttackerIdx, entry.AttackerCombatPower),
+            string.Format(
+                _tipFanjiDes,
+                Markup.Escape(entry.AttackerName),
+                entry.AttackerIdx,
+                entry.AttackerCombatPower
+            ),
             () => CServicesPvp.SendEnterArena(4, 0, entry.AttackerID, 0, entry.ID)
         );
     }

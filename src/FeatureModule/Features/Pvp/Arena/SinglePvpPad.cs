@@ -135,12 +135,16 @@ public sealed class OnSinglePvpPadRefresh : AEvent<int>
 public sealed class SinglePvpPad_Dispose : AEvent
 {
     public override void Run() =>
-        (GUIManager.Instance.GetActivePad<SinglePvpPad>()?.GetSubPad("TabPad_SinglePvpAll") as TabPad_SinglePvpAll)?.Dispose();
+        (
+            GUIManager.Instance.GetActivePad<SinglePvpPad>()?.GetSubPad("TabPad_SinglePvpAll") as TabPad_SinglePvpAll
+        )?.Dispose();
 }
 
 [Event(EventNames.Common_OnBagPackChange)]
 public sealed class SinglePvpPad_OnBagPackChange : AEvent
 {
     public override void Run() =>
-        (GUIManager.Instance.GetShowingPad<SinglePvpPad>()?.GetSubPad("TabPad_SinglePvpAll") as TabPad_SinglePvpAll)?.RefreshBagInfo();
+        (
+            GUIManager.Instance.GetShowingPad<SinglePvpPad>()?.GetSubPad("TabPad_SinglePvpAll") as TabPad_SinglePvpAll
+        )?.RefreshBagInfo();
 }

@@ -131,9 +131,14 @@ public sealed class SinglePvpRewardComponent(Panel self, SinglePvpPad pad) : UIC
             return;
         var item = new SinglePvpPadViews.RankRewardRow(panel);
         item.Bg.Url = index % 2 == 0 ? GUIHelper.GetCommonUrl("贡献排名成员名称底") : null;
-        var mark = GUIHelper.GetSinglePvpPadUrl("排行奖励" + Math.Min(index + 1, 4).ToString(CultureInfo.InvariantCulture));
+        var mark = GUIHelper.GetSinglePvpPadUrl(
+            "排行奖励" + Math.Min(index + 1, 4).ToString(CultureInfo.InvariantCulture)
+        );
         item.RankIndex.Text = $"[img]{mark}[/img]";
-        item.RankDes.Text = GameHelper.GetLanText(Sheet, "singlePvpRank_" + row.PT_ID.ToString(CultureInfo.InvariantCulture));
+        item.RankDes.Text = GameHelper.GetLanText(
+            Sheet,
+            "singlePvpRank_" + row.PT_ID.ToString(CultureInfo.InvariantCulture)
+        );
         if (row.REWARD_INFO.Length > 0)
         {
             var tuples = row.REWARD_INFO.Split(';', StringSplitOptions.RemoveEmptyEntries);

@@ -34,7 +34,9 @@ public sealed class TabPad_SinglePvpAll : GUIPadBase
     public override void OnSubShow()
     {
         base.OnSubShow();
-        var first = Enumerable.Range(0, view.LeftTog.Count).FirstOrDefault(i => view.LeftTog.CellAt(i)?.Visible ?? false);
+        var first = Enumerable
+            .Range(0, view.LeftTog.Count)
+            .FirstOrDefault(i => view.LeftTog.CellAt(i)?.Visible ?? false);
         SetSelectTog(first);
         Refresh();
     }

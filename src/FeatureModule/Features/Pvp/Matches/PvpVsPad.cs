@@ -91,7 +91,9 @@ public sealed class PvpVsPad : GUIPadBase
         if (battle == NinesBattle)
         {
             var (first, second) =
-                Game.CharacterInfo.opt == 1 ? (Data.PlayerInfo, Data.EnemyPlayerInfo) : (Data.EnemyPlayerInfo, Data.PlayerInfo);
+                Game.CharacterInfo.opt == 1
+                    ? (Data.PlayerInfo, Data.EnemyPlayerInfo)
+                    : (Data.EnemyPlayerInfo, Data.PlayerInfo);
             for (var k = 0; k < 9; k++)
             {
                 ShowHead(PlayerHeadIconItems[k], first.ElementAtOrDefault(k));
@@ -142,7 +144,8 @@ public sealed class PvpVsPad : GUIPadBase
             player.ZzCareer != 0
                 ? GameHelper.GetLanText("Common", $"zzCarrer_{player.ZzCareer}_{player.ZzLevel}")
                 : GameHelper.GetLanText("Common", $"carrer{player.Career}");
-        row.Child("PlayerName")?.Text = $"{SystemManager.GetServerName(player.PlayerID)}\n{career}\n{Markup.Escape(player.Name)}";
+        row.Child("PlayerName")?.Text =
+            $"{SystemManager.GetServerName(player.PlayerID)}\n{career}\n{Markup.Escape(player.Name)}";
         Bind(_tempHeadIcon, row.Child("HeadIconItem")!);
         ShowHead(_tempHeadIcon, player);
     }

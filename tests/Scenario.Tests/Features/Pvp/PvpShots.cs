@@ -1,0 +1,24 @@
+namespace Lanternfall.Scenario.Tests;
+
+internal static class PvpShots
+{
+    /// <summary>Opens the battles window from the menu that folds out beside the bag.</summary>
+    public static void OpenBattles(this TestGame game)
+    {
+        var main = game.Pad("MainPad").Click("menuBtn");
+        game.RunFor(0.5f);
+        main.Click("RightDownMenuComponent/27");
+    }
+
+    /// <summary>Photographs the screen at the design size and at the small one, and goes back to the design size.</summary>
+    public static void Shots(this TestGame game, string name)
+    {
+        game.RunFor(0.5f);
+        game.Screenshot(name);
+        Display.Resize(1024, 600);
+        game.RunFor(0.5f);
+        game.Screenshot(name + "-1024");
+        Display.Resize(Display.DefaultWidth, Display.DefaultHeight);
+        game.RunFor(0.3f);
+    }
+}
