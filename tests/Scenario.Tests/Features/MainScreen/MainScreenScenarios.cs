@@ -186,11 +186,11 @@ public sealed class MainScreenScenarios
         var pad = OpenMenuClearOfCards(game);
         Assert.Equal("Skills", pad.Text("RightDownMenuComponent/19/title"));
 
-        // Rows without an app take no room, and no line stands under the last row that has one: the guild, the pets
-        // with their eggs and errands, the skills, marriage, the rankings and the recharge offers fill three.
+        // Rows without an app take no room: the guild, the pets with their eggs and errands, the skills, marriage, the
+        // rankings and the recharge offers fill three, and a line parts them from the battles, alone in the lower group.
         Assert.True(pad.IsShown("RightDownMenuComponent/19"));
-        Assert.Equal(3, Enumerable.Range(0, 5).Count(row => pad.IsShown($"RightDownMenuComponent/Effect_{row}")));
-        Assert.False(pad.IsShown("RightDownMenuComponent/downDivider"));
+        Assert.Equal(4, Enumerable.Range(0, 5).Count(row => pad.IsShown($"RightDownMenuComponent/Effect_{row}")));
+        Assert.True(pad.IsShown("RightDownMenuComponent/downDivider"));
         game.Screenshot("main-menu-folded-out");
         pad.Click("RightDownMenuComponent/19");
         Assert.True(game.Pad("SkillPad").IsShown("TabPad_SkillUp"));
