@@ -125,10 +125,11 @@ public sealed partial class ArenaArea
 
     protected internal override void OnLeft(Player player) => GiveUp(player);
 
-    public void OnMapClosed(MapInstance map)
+    /// <summary>Leaving the arena before the end gives the fight up.</summary>
+    public void OnDeparted(Player player, MapInstance map)
     {
-        foreach (var fight in fights.Values.Where(fight => fight.Map == map).ToList())
-            fights.Remove(fight.Player);
+        if (fights.TryGetValue(player, out var fight) && fight.Map == map && !fight.IsOver)
+            End(fight, won: false);
     }
 
     /// <summary>

@@ -8,7 +8,7 @@ namespace Lanternfall.Sandbox;
 /// above the player, each fought for real by a stand-in with its attributes and career skills; places swapped on a
 /// win, points, the fight log with counter-attacks, likes, boxes, the daily rank reward and the point rewards, once.
 /// </summary>
-public sealed partial class ArenaArea : SandboxArea, IWatchesFights, IResetsDaily, IJudgesFights
+public sealed partial class ArenaArea : SandboxArea, IWatchesFights, IWatchesMaps, IResetsDaily, IJudgesFights
 {
     public const int ArenaMap = 8200;
     public const int ArenaBattle = 18;

@@ -51,6 +51,39 @@ public sealed class ArenaScenarios
         }
 
         Assert.Equal(3 * 25, game.Me.ArenaPoints);
+
+        // The third win left a box at the beaten place: it opens once, and the place can be challenged again.
+        Assert.Equal(401, game.Me.ArenaBoxes[3]);
+        pad.Click("playerList/2/openBoxBtn");
+        game.RunUntil(() => game.Me.ArenaBoxes.Count == 0, seconds: 5);
+        var tips = game.Pad("MainTipPad").WaitFor("Tap anywhere to close");
+        game.ClickAt(tips.Find("ItemBigTips/close").StageCentre + new Vector2(0, 250));
+        game.RunUntil(() => !tips.Shows("Tap anywhere to close"));
+        game.RunUntil(() => pad.IsShown("playerList/2/challengeBtn"));
+
+        // A ladder row is liked once; the server refuses a second like.
+        var liked = ladder.Places[0];
+        pad.Click("rankList/0/zanBtn");
+        game.RunUntil(() => liked.Likes == 1);
+        game.Pad("MainTipPad").WaitFor("You liked them.");
+        pad.WaitFor("1");
+        pad.Click("rankList/0/zanBtn");
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(no => no.Code == ArenaArea.AlreadyLiked));
+
+        // Without challenges left (the free ones and the box's ticket) a challenge offers a ticket instead, and the
+        // server refuses one sent anyway.
+        game.Me.ArenaUsed = 6;
+        GameDataManager.singlePvpData.arenaData.PlayerArenaInfo.ArenaCnt = 6;
+        pad.Click("playerList/0/challengeBtn");
+        game.Pad("ToolPad").WaitFor("Arena Ticket");
+        var offered = GameDataManager.singlePvpData.arenaData.ArenaList[0];
+        CServicesPvp.SendEnterArena(1, offered.ID, 0, 1, 0);
+        game.RunUntil(() =>
+            game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(no => no.Code == ArenaArea.NoChallengesLeft)
+        );
+        game.Me.ArenaUsed = 0;
+        GameDataManager.singlePvpData.arenaData.PlayerArenaInfo.ArenaCnt = 0;
+        GUIManager.Instance.ClosePad("ToolPad");
         game.RunUntil(() => GameDataManager.singlePvpData.arenaData.PlayerArenaInfo.ArenaRankIdx == start - 3);
 
         // A simulated player beat the player's place meanwhile: the log offers to answer it, once.
