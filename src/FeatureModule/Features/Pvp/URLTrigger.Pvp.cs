@@ -10,7 +10,7 @@ public static partial class URLTrigger
             Show("PvpLevelUpPad", pad => (pad as PvpLevelUpPad)?.SetType(link.Int(2)));
     }
 
-    // TODO(Pvp): for tabs 1 and 2, the page's SetSelectTog(link.Try(3)), once the team and clan tabs are built.
+    // TODO(Pvp): for the clan tab (2), its SetSelectTog(link.Try(3)), once it is built.
     [PadLink("SinglePvpPad")]
     private static void OpenSinglePvpPad(Link link)
     {
@@ -22,6 +22,8 @@ public static partial class URLTrigger
             {
                 if (page is TabPad_SinglePvpAll single)
                     single.SetSelectTog(link.Try(3));
+                else if (page is TabPad_TeamPvpAll team)
+                    team.SetSelectTog(link.Try(3, 1));
             }
         );
     }

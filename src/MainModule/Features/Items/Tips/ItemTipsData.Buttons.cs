@@ -145,7 +145,7 @@ public partial class ItemTipsData
             16 => DonationsLeft(),
             19 => GameDataManager.bossData.SingleBossChallCount > 0,
             20 => GameDataManager.bossData.worldBossChallCount > 0,
-            // TODO(Pvp): the arena's tries (13).
+            13 => GameDataManager.singlePvpData.GetChallengeCount() > 0,
             _ => true,
         };
 
