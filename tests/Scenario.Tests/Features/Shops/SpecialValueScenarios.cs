@@ -10,7 +10,11 @@ public sealed class SpecialValueScenarios
     private static UiDriver OpenFromMenu(TestGame game)
     {
         game.Screenshot("special-offers-app");
-        game.Pad("MainPad").Click("AppIcon_03/0");
+        var main = game.Pad("MainPad");
+        var app = Enumerable
+            .Range(0, 6)
+            .First(i => main.IsShown($"AppIcon_03/{i}") && main.Find($"AppIcon_03/{i}/title").Text == "Offers");
+        main.Click($"AppIcon_03/{app}");
         return game.Pad("SpecailValuePad").WaitFor("Adventurer's Supplies");
     }
 
