@@ -4,7 +4,7 @@ using com.game.data.bean;
 namespace Lanternfall.Sandbox;
 
 // Love signs, love pets, the marriage box, the couple copy map and its secret gift.
-public sealed partial class MarriageArea : IResetsDaily, IGatesCopyMaps, IGivesAttributes, IWinsCopyMaps
+public sealed partial class MarriageArea : IResetsDaily, IGatesCopyMaps, IGivesAttributes, IWinsCopyMaps, IDescribesPlayer
 {
     private const int LoveSignKey = 424;
     private const int DevelopKey = 425;
@@ -40,6 +40,13 @@ public sealed partial class MarriageArea : IResetsDaily, IGatesCopyMaps, IGivesA
             record.EntriesBought = 0;
             record.PlayerBoxFlag = record.MateBoxFlag = 0;
         }
+    }
+
+    /// <summary>Those around see the mate's name under a married player's.</summary>
+    public void Describe(Player player, PlayerDataMsg data)
+    {
+        if (Mate(player) is { } mate)
+            (data.MateName, data.MateGender) = (mate.Name, mate.Gender);
     }
 
     /// <summary>The couple copy map is for a married pair alone, in one team of two.</summary>

@@ -86,6 +86,10 @@ public sealed class WeddingScenarios
         Assert.Equal(game.Me.Marriage!.Id, bryn.Player.Marriage!.Id);
         Assert.Contains(game.Me.Titles, title => title.TitleId == 3102);
         Assert.Contains(bryn.Player.Titles, title => title.TitleId == 3102);
+        Assert.Contains(
+            bryn.Received<S_SOME_BODY_ENTER_VIEW>(),
+            sight => sight.PlayerMsg?.PlayerID == game.Me.Id && sight.PlayerMsg.MateName == "Bryn"
+        );
         game.RunFor(2);
         MarriageShots.BothSizes(game, "marriage-couple");
 
