@@ -4,7 +4,12 @@ using com.game.data.bean;
 namespace Lanternfall.Sandbox;
 
 // Love signs, love pets, the marriage box, the couple copy map and its secret gift.
-public sealed partial class MarriageArea : IResetsDaily, IGatesCopyMaps, IGivesAttributes, IWinsCopyMaps, IDescribesPlayer
+public sealed partial class MarriageArea
+    : IResetsDaily,
+        IGatesCopyMaps,
+        IGivesAttributes,
+        IWinsCopyMaps,
+        IDescribesPlayer
 {
     private const int LoveSignKey = 424;
     private const int DevelopKey = 425;
@@ -162,6 +167,7 @@ public sealed partial class MarriageArea : IResetsDaily, IGatesCopyMaps, IGivesA
 
         player.Send(answer);
         Area<CharacterArea>().Refresh(player);
+        SendDots(player);
     }
 
     private Config_marry_baby? PetRow(int id, int level) =>
@@ -209,6 +215,7 @@ public sealed partial class MarriageArea : IResetsDaily, IGatesCopyMaps, IGivesA
         (answer.BabyLevel, answer.BabyExp) = (pet?.Level ?? 0, pet?.Exp ?? 0);
         player.Send(answer);
         Area<CharacterArea>().Refresh(player);
+        SendDots(player);
     }
 
     private void RequirePetConditions(Player player, Config_marry_baby row)
@@ -464,5 +471,87 @@ public sealed partial class MarriageArea : IResetsDaily, IGatesCopyMaps, IGivesA
                 Items.Give(partner, row.REWARD);
             partner.Send(new S_GET_MARRY_INSTANCE_SP_AWD { Result = same ? 4 : 3 });
         }
+    }
+}
+
+// The dots of the marriage pad that the server works out: the ring, the love pets, the love signs' stars and charms.
+public sealed partial class MarriageArea
+{
+    private const int RingDot = 14711;
+    private const int PetDot = 14721;
+    private const int StarDot = 14741;
+    private const int CharmDot = 14742;
+
+    /// <summary>Each dot is a list of what can grow now: 1 for the ring, pet ids, sign ids.</summary>
+    public void SendDots(Player player)
+    {
+        if (player.Session is null)
+            return;
+
+        var married = player.Marriage is not null;
+        var answer = new S_RED_DOT_RESULT();
+        void Add(int menu, IEnumerable<int> values) =>
+            answer.RedDotResultMap.Add(
+                new IntIntStringMsg { Key = menu, StrValue = married ? string.Join(',', values) : "" }
+            );
+
+        Add(RingDot, RingCanGrow(player) ? [1] : []);
+        Add(
+            PetDot,
+            Server.Tables.marry_baby.list.Select(row => row.BABY_ID).Distinct().Where(id => PetCanGrow(player, id))
+        );
+        Add(StarDot, Server.Tables.marry_step.dict.Keys.Where(sign => SignCanRise(player, sign)));
+        Add(
+            CharmDot,
+            Server.Tables.marry_step.dict.Keys.Where(sign =>
+                player.LoveSigns.GetValueOrDefault(sign) > 0
+                && Server.Tables.marry_step_develop.list.Exists(slot =>
+                    slot.STEP_ID == sign
+                    && Uses(player, sign, slot.IDX) < slot.MAX_NUM
+                    && Items.Count(player, slot.ITEM_ID) > 0
+                )
+            )
+        );
+        player.Send(answer);
+    }
+
+    private static int Uses(Player player, int sign, int slot) =>
+        player.LoveSignUses.GetValueOrDefault(sign)?.GetValueOrDefault(slot) ?? 0;
+
+    private bool Holds(Player player, string cost) =>
+        cost is "" or "0"
+        || InventoryArea
+            .Pairs(InventoryArea.Numbers(cost))
+            .TrueForAll(part => Items.Count(player, part.ItemId) >= part.Count);
+
+    private bool RingCanGrow(Player player) =>
+        Server.Tables.marry_up.dict.GetValueOrDefault(player.RingLevel) is { } row
+        && Server.Tables.marry_up.dict.ContainsKey(player.RingLevel + 1)
+        && InventoryArea.Pairs(row.COST_ITEM).TrueForAll(part => Items.Count(player, part.ItemId) >= part.Count);
+
+    private bool PetCanGrow(Player player, int id)
+    {
+        var pet = player.LovePets.GetValueOrDefault(id);
+        if (pet is null)
+            return PetRow(id, 1) is { } first
+                && first.NEED_BABY_ID < 1
+                && first.NEED_MARRY_UP_LEVEL < 1
+                && first.ACT_COST_ITEM is { Length: > 0 } and not "0"
+                && Holds(player, first.ACT_COST_ITEM);
+        return CanRaise(player, id, pet)
+            && PetRow(id, pet.Level) is { } row
+            && InventoryArea.Numbers(row.COST_ITEM).FirstOrDefault() is not null;
+    }
+
+    private bool SignCanRise(Player player, int sign)
+    {
+        var stars = Server.Tables.marry_step.dict[sign];
+        var star = player.LoveSigns.GetValueOrDefault(sign);
+        var from = stars.Find(row => row.STAR == Math.Max(1, star));
+        var next = stars.Find(row => row.STAR == star + 1);
+        return from is not null
+            && next is not null
+            && player.LoveSigns.GetValueOrDefault(from.NEED_STEP_ID) >= from.NEED_STAR
+            && Holds(player, star == 0 ? from.COST_ITEM : next.COST_ITEM);
     }
 }

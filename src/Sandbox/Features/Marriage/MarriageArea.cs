@@ -86,6 +86,7 @@ public sealed partial class MarriageArea : SandboxArea
         player.SendProperty(LovePetKey, 0, PetText(player), atLogin: true);
         player.SendProperty(PetOutKey, player.LovePetOut, atLogin: true);
         player.SendProperty(EntriesBoughtKey, player.CoupleEntriesBought, atLogin: true);
+        SendDots(player);
     }
 
     /// <summary>
@@ -142,6 +143,7 @@ public sealed partial class MarriageArea : SandboxArea
         if (player.Marriage is { } record)
             answer.MarryMsg = Describe(record);
         player.Send(answer);
+        SendDots(player);
     }
 
     private void Propose(Player player, C_MARRY_REQUEST request)
@@ -238,8 +240,11 @@ public sealed partial class MarriageArea : SandboxArea
         from.Send(new S_MARRY_HANDLE_REQUEST { Type = 3 });
         foreach (var partner in new[] { from, to })
             partner.Send(new S_MARRY_HANDLE_REQUEST { Type = 4 });
-        Area<ViewArea>().Refresh(from);
-        Area<ViewArea>().Refresh(to);
+        foreach (var partner in new[] { from, to })
+        {
+            Area<ViewArea>().Refresh(partner);
+            SendDots(partner);
+        }
     }
 
     /// <summary>1 by agreement (the mate is asked), 2 forced for diamonds, 3 at once while the mate is away.</summary>
@@ -286,6 +291,7 @@ public sealed partial class MarriageArea : SandboxArea
         {
             partner.Send(new S_MARRY_DIVORCER_HANDLE { Type = type });
             Area<ViewArea>().Refresh(partner);
+            SendDots(partner);
         }
     }
 
@@ -344,6 +350,7 @@ public sealed partial class MarriageArea : SandboxArea
         player.Send(answer);
         mate.Send(answer);
         Area<CharacterArea>().Refresh(player);
+        SendDots(player);
     }
 
     /// <summary>The marriage shop: the last of its costs that is not 0 is the price.</summary>
@@ -360,6 +367,7 @@ public sealed partial class MarriageArea : SandboxArea
         player.Take(currency, (long)price * request.Cnt);
         Items.Give(player, goods);
         player.Send(new S_MARRY_SHOP());
+        SendDots(player);
     }
 
     private sealed record Proposal(

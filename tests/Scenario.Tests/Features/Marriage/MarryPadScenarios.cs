@@ -65,6 +65,11 @@ public sealed class MarryPadScenarios
         using var __ = bryn;
         var pad = OpenFromMenu(game);
         Display.Resize(width, height);
+
+        // The server's dots: the ring can grow, a love pet can be activated, a love sign raised.
+        game.RunUntil(() =>
+            pad.IsShown("rightTog/1/red") && pad.IsShown("rightTog/2/red") && pad.IsShown("rightTog/5/red")
+        );
         game.RunFor(1);
         game.Screenshot($"marriage-pad-{width}");
 
@@ -97,7 +102,9 @@ public sealed class MarryPadScenarios
         pad.Click("lovePet/leftTree/3").WaitFor("Raise Cupid Fox to level 3");
 
         // A love sign: activated, raised, worn, and developed with a charm.
-        pad.Click("rightTog/5").WaitFor("Twin Hearts").Click("loveSign/activeBtn");
+        pad.Click("rightTog/5").WaitFor("Twin Hearts");
+        Assert.True(pad.IsShown("loveSign/leftTog/0/red"));
+        pad.Click("loveSign/activeBtn");
         game.RunUntil(() => Marriage.GetMarryStepInfo(1) == 1);
         pad.WaitFor("Raise star").Click("loveSign/activeBtn");
         game.RunUntil(() => Marriage.GetMarryStepInfo(1) == 2);
