@@ -87,7 +87,8 @@ public sealed partial class SystemManager
         GameDataManager.transferCareerData.InitData();
         // TODO(HolyGear): SoulStoneData.InitSoulStoneData.
         PadDataManager.HolyEquipData.InitData();
-        // TODO(WeaponSouls): GloveData.InitData, TailData.InitData.
+        GameDataManager.GloveData.InitData();
+        // TODO(WeaponSouls): TailData.InitData.
         // TODO(Fashion): CollectData.InitAbilityData, SetCurnHandBookData; BalloonData.InitData.
         GameDataManager.activitiesData.Init();
         GameDataManager.activitiesData.InitAct();

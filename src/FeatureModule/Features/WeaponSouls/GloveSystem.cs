@@ -1,8 +1,380 @@
 namespace QKHF;
 
-/// <summary>The rules of gloves and their runes.</summary>
+/// <summary>
+/// The glove answers, applied to the glove data with the tips and the events of the glove pads; the rune bag kept in
+/// step with the bag's messages; the glove talents; the activation dot; and the repeat of automatic forging.
+/// </summary>
 public static partial class GloveSystem
 {
-    // TODO(WeaponSouls): keep its packs in step.
-    public static void DeleteBackPackItem(S_SYN_PLAYER_BACKPACK_DELETE msg) { }
+    private const int RunesLocation = 24;
+    private const int GloveSkillType = 5;
+    private const int TalentResetOffset = 50;
+    private const int FromDestroy = 112;
+    private const int FromSell = 101;
+    private const int FromRunesInlay = 986;
+    private const int FromDecompose = 103;
+    private const string Sheet = "glove";
+    private const string RuneSheet = "glove_rune";
+
+    public const int ActiveRedKey = 14501;
+    public const int UpGradeCom = 0;
+    public const int ForgingCom = 1;
+    public const int TalentUpLevel = 0;
+    public const int TalentReset = 1;
+
+    private static GloveData Data => GameDataManager.GloveData;
+
+    private static void BuildTip(string key) =>
+        MainGame.EventSystem.Run(EventNames.MainTipPad_OnBuildTip, true, GameHelper.GetLanText(Sheet, key), false);
+
+    private static void Raise(string id) => MainGame.EventSystem.Run(id);
+
+    private static void RefreshHero()
+    {
+        if (MainGame.Scene?.MainPlayerEntity is { } hero)
+            hero.SendMsg(EquipMgrComponentMsg.RefreshEquips, SendMsgOptions.ToParentEntityAndAllChildren);
+    }
+
+    public static void HandleGloveUpGrade(S_QUANTAO_UPGRADE msg)
+    {
+        if (Data.GetGloveLevelByQTID(msg.Idx) < msg.Level)
+        {
+            BuildTip("upgrade_upgradesuccess");
+            Raise(EventNames.GlovePad_TabPadGloveUpGradePadPlayExpSuccess);
+        }
+
+        Data.UpdateLevel(msg.Idx, msg.Level);
+        Data.UpdateExp(msg.Idx, msg.Exp);
+        Data.UpdateTalent(msg.Idx, msg.Point);
+        if (msg.Level == 1)
+        {
+            Raise(EventNames.GloveActivePad_RefreshData);
+            BuildTip("activesuccess");
+        }
+
+        MainGame.EventSystem.Run(EventNames.GlovePad_TabPadGloveUpGradePadRefreshComData, UpGradeCom);
+    }
+
+    /// <summary>A failed forge only counts; automatic forging asks again until the top forge level.</summary>
+    public static void HandleGloveForge(S_QUANTAO_FORGE msg)
+    {
+        var old = Data.GetGloveForgeByQTID(msg.Idx);
+        Data.UpdateForge(msg.Idx, msg.Level);
+        Data.UpdateForgeFailNum(msg.Idx, msg.FailNum);
+        if (msg.Level > old)
+        {
+            BuildTip("forgesuccess");
+            Raise(EventNames.GlovePad_TabPadGloveUpGradePadPlayExpSuccess);
+            Raise(EventNames.GlovePad_TabPadGloveUpGradePadRefreshModel);
+        }
+
+        MainGame.EventSystem.Run(EventNames.GlovePad_TabPadGloveUpGradePadRefreshComData, ForgingCom);
+        if (Data.GetForgeDataByTypeIDAndForgeLvl(msg.Idx, msg.Level + 1) is null)
+            Data.GloveForgeAuto = false;
+        else if (Data.GloveForgeAuto)
+            CServicesGlove.SendGloveForge(msg.Idx);
+        RefreshHero();
+    }
+
+    public static void HandleGlovePutOn(S_QUANTAO_PUTON msg)
+    {
+        if (msg.Idx is GloveData.ShowOwn or GloveData.HideOwn)
+        {
+            Data.SetOwnAppearanceShow(msg.Idx == GloveData.ShowOwn);
+        }
+        else
+        {
+            Data.CurEquipTypeId = msg.Idx;
+            Raise(EventNames.GloveActivePad_RefreshData);
+            Raise(EventNames.GloveActivePad_OpenGlovePad);
+        }
+
+        RefreshHero();
+    }
+
+    public static void HandleGloveInlay(S_QUANTAO_INLAY msg)
+    {
+        Data.UpdateRuneData(msg.Idx, msg.Pos, msg.ItemID);
+        RaiseRunes();
+        if (
+            LoadConfigManager.ItemContainer?.dict.GetValueOrDefault(GloveData.GetGloveInlayItemID(msg.ItemID)) is
+            { } row
+        )
+        {
+            MainGame.EventSystem.Run(
+                EventNames.MainTipsPad_SetOperationSucceedTips,
+                string.Format(
+                    GameHelper.GetLanText(RuneSheet, "runeInlaySuccess"),
+                    GameHelper.GetLanText_ItemName(row.ITEM_ID)
+                )
+            );
+        }
+    }
+
+    public static void HandleGloveUnInlay(S_QUANTAO_UNINLAY msg)
+    {
+        Data.UpdateRuneData(msg.Idx, msg.Pos, 0);
+        RaiseRunes();
+    }
+
+    private static void RaiseRunes()
+    {
+        Raise(EventNames.GlovePad_TabPadGloveRunesPadRefreshEquipRunesListData);
+        Raise(EventNames.GlovePad_RefreshRunesBagItem);
+    }
+
+    public static void HandleGloveOpenPage(S_QUANTAO_OPEN_PAGE msg)
+    {
+        Data.UpdataRunePage(msg.Idx, msg.Page);
+        MainGame.EventSystem.Run(EventNames.GlovePad_TabPadGloveRunesPadRefreshOpenPageTopTagData, msg.Page);
+        Raise(EventNames.GlovePad_TabPadGloveRunesPadRefreshEquipRunesListData);
+        if (msg.Page != 1)
+            GameHelper.ShowTip_OperationTips(RuneSheet, $"runesuitopenpage{msg.Page}");
+    }
+
+    public static void HandleGloveRunesSuitChange(S_QUANTAO_SUIT_CHANGE msg)
+    {
+        foreach (var pair in msg.InlayList)
+            Data.UpdateRuneData(msg.Idx, pair.Key, pair.Value);
+        Data.UpdateRunesSuitLvl(msg.SuitID, msg.SuitLevel);
+        Raise(EventNames.GlovePad_TabPadGloveRunesPadRefreshEquipRunesListData);
+        Raise(EventNames.GlovePad_RefreshRuneWishTipData);
+    }
+
+    public static void HandleGloveRunesSuitUpGrade(S_QUANTAO_SUIT_UPGRADE msg)
+    {
+        Data.UpdateRunesSuitLvl(msg.SuitID, msg.Level);
+        Raise(EventNames.GlovePad_RefreshRuneWishTipData);
+        MainGame.EventSystem.Run(
+            EventNames.MainTipsPad_SetOperationSucceedTips,
+            GameHelper.GetLanText(Sheet, "runesuitUpGradeSuccess")
+        );
+    }
+
+    public static void HandleGloveSynThetize(S_QUANTAO_SYNTHETIZE msg) =>
+        Raise(EventNames.GlovePad_RefreshRuneWishTipData);
+
+    /// <summary>Only the level part of the slot changes.</summary>
+    public static void HandleGloveRunesUpLevel(S_QUANTAO_RUNES_LEVEL msg)
+    {
+        var (page, slot) = (((msg.Pos - 1) / 6) + 1, ((msg.Pos - 1) % 6) + 1);
+        var old = Data.GetRuneData(msg.Idx, page, slot);
+        Data.UpdateRuneData(msg.Idx, msg.Pos, old - (old % 100) + msg.Level);
+        BuildTip("uplevel_upgradesuccess");
+        Raise(EventNames.GlovePad_TabPadGloveRunesPadRefreshEquipRunesListData);
+        MainGame.EventSystem.Run(EventNames.GlovePad_RefreshRunesUpLevelTip, slot);
+    }
+
+    // The rune bag.
+
+    private static Dictionary<long, BagItem> Bag => Data.GloveRunesBagItemPackIndexs;
+
+    private static void Keep(PlayerBackpackMsg record)
+    {
+        if (ItemHelper.GetBagItemByMsg(record) is not { } item)
+            return;
+
+        item.posType = PositionType.RunesBag;
+        item.GloveRuneLevel = record.QtRunesLevel;
+        Bag[record.PlayerBackpackID] = item;
+    }
+
+    public static void OnRunesGetList(S_GET_BACKPACK_LOCATION_LIST msg)
+    {
+        if (msg.Location == RunesLocation)
+            OnRunesGetListByList(msg.BackPackList);
+    }
+
+    public static void OnTidyBackpack(S_TIDY_BACKPACK msg)
+    {
+        if (msg.BackPackList.Count > 0 && msg.Location == RunesLocation)
+            OnRunesGetListByList(msg.BackPackList);
+    }
+
+    public static void OnRunesGetListByList(IEnumerable<PlayerBackpackMsg> list)
+    {
+        Bag.Clear();
+        foreach (var record in list)
+            Keep(record);
+    }
+
+    public static void OnUpdateBack(S_SYN_PLAYER_BACKPACK msg)
+    {
+        var any = false;
+        foreach (var record in msg.BackPackList)
+        {
+            if (record.Location != RunesLocation)
+                continue;
+
+            any = true;
+            var change = Bag.TryGetValue(record.PlayerBackpackID, out var held) ? record.Num - held.Num : record.Num;
+            MainGame.EventSystem.Run(EventNames.MainTipsPad_SetItemSmallTips, record.ItemID, change);
+            Keep(record);
+        }
+
+        if (any)
+            GameHelper.ShowTip_OperationTips(RuneSheet, "runeBag");
+        if (msg.From == FromDestroy)
+        {
+            foreach (var record in msg.BackPackList)
+                ItemHelper.BackPackDelete(record.PlayerBackpackID, Bag);
+        }
+
+        if (any)
+            RaiseRunesBag();
+    }
+
+    private static void RaiseRunesBag()
+    {
+        Raise(EventNames.GlovePad_RefreshRunesBagItem);
+        Raise(EventNames.GlovePad_TabPadGloveRunesPadRefreshEquipRunesListData);
+    }
+
+    public static void OnBackBackPart(S_SYN_PLAYER_BACKPACK_PART msg)
+    {
+        if (
+            msg.From is FromSell or FromRunesInlay
+            || (msg.From != FromDecompose && msg.PbList.Any(part => part.Location == RunesLocation))
+        )
+            BackBackPart(msg);
+    }
+
+    public static void BackBackPart(S_SYN_PLAYER_BACKPACK_PART msg)
+    {
+        foreach (var part in msg.PbList)
+        {
+            if (part.Num == 0)
+                ItemHelper.BackPackDelete(part.PlayerBackpackID, Bag);
+            else
+                OnBackPackChangeNumAndIndex(part);
+        }
+
+        Raise(EventNames.GlovePad_TabPadGloveRunesPadRefreshEquipRunesListData);
+        Raise(EventNames.GlovePad_RefreshRunesBagItem);
+    }
+
+    public static void OnBackPackChangeNumAndIndex(PlayerBackpackPartMsg part)
+    {
+        if (!Bag.TryGetValue(part.PlayerBackpackID, out var item))
+            return;
+
+        (item.ItemIndex, item.Location, item.Num, item.GloveRuneLevel) = (
+            part.ItemIndex,
+            (BagConst.BagLocation)part.Location,
+            part.Num,
+            part.QtRunesLevel
+        );
+        item.posType = PositionType.RunesBag;
+    }
+
+    public static void DeleteBackPackItem(S_SYN_PLAYER_BACKPACK_DELETE msg)
+    {
+        foreach (var id in msg.IdList)
+            Bag.Remove(id);
+    }
+
+    // Talents.
+
+    private static bool IsGloveSkill(int skillId) =>
+        LoadConfigManager.BdSkillContainer?.dict.GetValueOrDefault(skillId) is { NEW_TYPE: GloveSkillType };
+
+    public static void HandleUpgradeSkill(S_BD_SKILL_UPGRADE msg)
+    {
+        Data.UpdateCurSkillLvl(msg.SkillID, msg.NewSkillID);
+        MainGame.EventSystem.Run(EventNames.GlovePad_RefreshTalentData, TalentUpLevel);
+        MainGame.EventSystem.Run(
+            EventNames.MainTipsPad_SetOperationSucceedTips,
+            GameHelper.GetLanText("SkillPanel", "TalentUpSuccess")
+        );
+    }
+
+    public static void HandleResetBdSkill(S_BD_SKILL_RESET msg)
+    {
+        var type = msg.Type - TalentResetOffset;
+        Data.UpdateTalent(type, msg.SkillPoint);
+        Data.UpdataSkillData(type);
+        MainGame.EventSystem.Run(EventNames.GlovePad_RefreshTalentData, TalentReset);
+        GameHelper.ShowTip_OperationTips("glove_talent", "resettalent");
+    }
+
+    public static void HandleGetSkillData(S_GET_SKILL_DATA msg)
+    {
+        foreach (var skill in msg.BdSkillMsg)
+            Data.UpdateCurSkillLvl(skill.SkillID, skill.SkillID);
+    }
+
+    // The activation dot: the glove pad's menu 14501 mirrors the activation pad's.
+
+    public static void CheckMainAppRed()
+    {
+        var red = GameDataManager.Red;
+        if (red.GetPadRedData("GloveActivePad") is not { } active || red.GetPadRedData("GlovePad") is not { } glove)
+            return;
+
+        glove.Data[ActiveRedKey] = [.. active.Data.GetValueOrDefault(ActiveRedKey) ?? []];
+    }
+
+    internal static bool IsGloveSkillUpgrade(S_BD_SKILL_UPGRADE msg) => IsGloveSkill(msg.NewSkillID);
+
+    internal static bool IsWornGloveReset(S_BD_SKILL_RESET msg) => msg.Type == Data.CurEquipTypeId + TalentResetOffset;
+}
+
+[Event(EventNames.GetPackLocationList)]
+public sealed class GloveSystem_GetPackLocationList : AEvent<S_GET_BACKPACK_LOCATION_LIST>
+{
+    public override void Run(S_GET_BACKPACK_LOCATION_LIST msg) => GloveSystem.OnRunesGetList(msg);
+}
+
+[Event(EventNames.OnTidyBackpack)]
+public sealed class GloveSystem_OnTidyBackpack : AEvent<S_TIDY_BACKPACK>
+{
+    public override void Run(S_TIDY_BACKPACK msg) => GloveSystem.OnTidyBackpack(msg);
+}
+
+[Event(EventNames.Bag_OnSynPlayerBackpack)]
+public sealed class GloveSystem_OnUpdateBack : AEvent<S_SYN_PLAYER_BACKPACK>
+{
+    public override void Run(S_SYN_PLAYER_BACKPACK msg) => GloveSystem.OnUpdateBack(msg);
+}
+
+[Event(EventNames.Bag_OnSynPlayerBackpackPart)]
+public sealed class GloveSystem_OnBackBackPart : AEvent<S_SYN_PLAYER_BACKPACK_PART>
+{
+    public override void Run(S_SYN_PLAYER_BACKPACK_PART msg) => GloveSystem.OnBackBackPart(msg);
+}
+
+[Event(EventNames.OnBDSkillUpgrade)]
+public sealed class GloveSystem_OnBDSkillUpgrade : AEvent<S_BD_SKILL_UPGRADE>
+{
+    public override void Run(S_BD_SKILL_UPGRADE msg)
+    {
+        if (GloveSystem.IsGloveSkillUpgrade(msg))
+            GloveSystem.HandleUpgradeSkill(msg);
+    }
+}
+
+[Event(EventNames.OnResetBdSkill)]
+public sealed class GloveSystem_OnResetBdSkill : AEvent<S_BD_SKILL_RESET>
+{
+    public override void Run(S_BD_SKILL_RESET msg)
+    {
+        if (GloveSystem.IsWornGloveReset(msg))
+            GloveSystem.HandleResetBdSkill(msg);
+    }
+}
+
+[Event(EventNames.OnGetSkillData)]
+public sealed class GloveSystem_OnGetSkillData : AEvent<S_GET_SKILL_DATA>
+{
+    public override void Run(S_GET_SKILL_DATA msg) => GloveSystem.HandleGetSkillData(msg);
+}
+
+[Event(EventNames.Red_OnPadRedDataChanged)]
+public sealed class GloveSystem_Red_OnPadRedDataChanged : AEvent<string>
+{
+    public override void Run(string padName)
+    {
+        if (padName is "GloveActivePad" or "GlovePad")
+            GloveSystem.CheckMainAppRed();
+    }
 }

@@ -78,7 +78,7 @@ public static class MainMenuAppSystem
         [88] = Tab("FlyUpTestPad", "TabPad_Fairyland"),
         [89] = Pad("AscensionPad"),
         [90] = Pad("BalloonPad"),
-        // TODO(WeaponSouls): the glove pad once a glove is active.
+        // TODO(WeaponSouls): the glove pad (GlovePad) once a glove is awakened and worn; until it is built, the gloves.
         [91] = Pad("GloveActivePad"),
         [92] = Pad("ZeroYuanPurchasePad"),
         [94] = Url(Link("AcceptPrizePad", 12)),

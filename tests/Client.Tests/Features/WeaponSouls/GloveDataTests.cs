@@ -1,0 +1,60 @@
+namespace Lanternfall.Client.Tests.Features.WeaponSouls;
+
+public sealed class GloveDataTests : IDisposable
+{
+    private readonly TestEngine engine = TestEngine.WithConfig();
+
+    public void Dispose() => engine.Dispose();
+
+    [Fact]
+    public void Property_texts_give_one_value_per_glove_type_and_nothing_is_active_before_a_level()
+    {
+        var data = new GloveData();
+        Assert.False(data.IsActive);
+        Assert.Equal(0, data.GetEquipRightModelID(-1, -1));
+        data.UpdateLevel("0,0,3");
+        Assert.True(data.IsActive);
+        Assert.Equal(3, data.GetGloveLevelByQTID(3));
+        Assert.Equal(0, data.GetGloveLevelByQTID(4));
+        data.UpdateForge("2,x");
+        Assert.Equal((2, 0), (data.GetGloveForgeByQTID(1), data.GetGloveForgeByQTID(2)));
+    }
+
+    [Fact]
+    public void Rune_slots_decode_page_by_page_and_a_slot_past_the_list_is_refused()
+    {
+        var data = new GloveData();
+        data.UpdateRuneData($"{(190001 * 1000) + 105},0,0,0,0,0,0,0,0,0,0,0;");
+        var value = data.GetRuneData(1, 1, 1);
+        Assert.Equal(
+            (190001, 1, 5),
+            (
+                GloveData.GetGloveInlayItemID(value),
+                GloveData.GetGloveInlayItemBind(value),
+                GloveData.GetGloveInlayRunesLevel(value)
+            )
+        );
+        Assert.Equal(0, data.GetRuneData(1, 3, 1));
+        Assert.Single(data.RuneData[2]);
+        Assert.Equal(-1, data.GetMaxLevelRuneInEquip(3, 1, 190001));
+        Assert.Throws<ArgumentOutOfRangeException>(() => data.UpdateRuneData(1, 13, 7));
+
+        // Five runes never make a suit in use, whatever the suit needs.
+        Assert.False(data.IsSuitInUse(1, 1, 1));
+    }
+
+    [Fact]
+    public void The_runes_used_are_the_lowest_levels_first_and_a_levelled_one_is_reported()
+    {
+        var data = new GloveData();
+        foreach (var (id, level) in new[] { (1L, 2), (2L, 0) })
+        {
+            var rune = BagItem.Of(190001, 1);
+            (rune.PlayerBackpackID, rune.GloveRuneLevel) = (id, level);
+            data.GloveRunesBagItemPackIndexs[id] = rune;
+        }
+        Assert.True(data.GetNeedRuneItem(190001, 3, out var ids));
+        Assert.Equal([2L, 1L], ids);
+        Assert.False(data.GetNeedRuneItem(190002, 1, out _));
+    }
+}

@@ -1,0 +1,65 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>
+/// The gloves, opened from the menu beside the bag: one awakened for its seal, worn and seen on the hand by another
+/// player; the own glove hidden through the server and others' gloves hidden on this device.
+/// </summary>
+public sealed class GloveScenarios
+{
+    private const int Ember = 1;
+    private const int EmberSeal = 194101;
+    private const int EmberModel = 4311;
+
+    private static GloveData Gloves => GameDataManager.GloveData;
+
+    [Fact]
+    public void A_glove_is_awakened_for_its_seal_worn_and_seen_by_another_and_the_switches_hide_gloves()
+    {
+        using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, EmberSeal));
+        using var bryn = game.Join("Bryn");
+        var main = game.Pad("MainPad").Click("menuBtn");
+        game.RunFor(0.5f);
+        main.Click("RightDownMenuComponent/91");
+        var pad = game.Pad("GloveActivePad").WaitFor("Ember Fist").WaitFor("Frost Grip").WaitFor("Thunder Palm");
+        game.RunFor(1);
+        MountShots.AtBothSizes(game, "gloves-asleep");
+
+        // The frost glove's seal is missing: the dialog asks, and the seal's sources open instead of a request.
+        pad.Click("GloveShowItemUiList/1/functionBtn");
+        game.Pad("ToolPad").WaitFor("Awaken Frost Grip for this?").Click("ToolDialogTip/sureBtn");
+        game.Pad("ItemTipsPad").WaitFor("Frost Seal");
+        GUIManager.Instance.ClosePad("ItemTipsPad");
+        GUIManager.Instance.ClosePad("ToolPad");
+        Assert.Empty(game.Sandbox.Requests.OfType<C_QUANTAO_UPGRADE>());
+
+        pad.Click("GloveShowItemUiList/0/functionBtn");
+        game.Pad("ToolPad").WaitFor("Awaken Ember Fist for this?").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => Gloves.GetGloveLevelByQTID(Ember) == 1);
+        Assert.True(Gloves.IsActive);
+        Assert.Equal(0, game.Server.Items.Count(game.Me, EmberSeal));
+        pad.WaitFor("Wear");
+
+        pad.Click("GloveShowItemUiList/0/functionBtn");
+        game.RunUntil(() => Gloves.CurEquipTypeId == Ember);
+        Assert.Equal(EmberModel, Gloves.GetEquipRightModelID(-1, -1));
+        game.RunUntil(() =>
+            bryn.Received<S_SOME_BODY_ENTER_VIEW>()
+                .Exists(seen =>
+                    seen.PlayerMsg.PlayerID == game.Me.Id
+                    && LoadConfigHelper.GetGloveModelID(seen.PlayerMsg.PlayerFacadeMsg.PropertyList) == EmberModel
+                )
+        );
+        game.RunFor(1);
+        MountShots.AtBothSizes(game, "gloves-worn");
+
+        // Hiding the own glove goes by the server once a glove is awake; others' gloves are this device's choice.
+        pad.Click("hideOwnAppearanceBtn");
+        game.RunUntil(() => !Gloves.GetOwnAppearanceShow());
+        Assert.False(game.Me.GloveShown);
+        pad.Click("hideOtherAppearanceBtn");
+        Assert.False(Gloves.GetOtherAppearanceShow());
+        Assert.Equal(0, Preferences.GetInt($"{Game.CharacterInfo.playerid}_glove_otherAppearance", 1));
+    }
+}
