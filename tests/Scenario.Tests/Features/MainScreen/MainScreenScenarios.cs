@@ -187,7 +187,8 @@ public sealed class MainScreenScenarios
         Assert.Equal("Skills", pad.Text("RightDownMenuComponent/19/title"));
 
         // Rows without an app take no room: the guild, the pets with their eggs and errands, the skills, marriage, the
-        // rankings and the recharge offers fill three, and a line parts them from the battles, alone in the lower group.
+        // rankings, the recharge offers and the relics fill three, and a line parts them from the battles and the
+        // gloves in the lower group.
         Assert.True(pad.IsShown("RightDownMenuComponent/19"));
         Assert.Equal(4, Enumerable.Range(0, 5).Count(row => pad.IsShown($"RightDownMenuComponent/Effect_{row}")));
         Assert.True(pad.IsShown("RightDownMenuComponent/downDivider"));
