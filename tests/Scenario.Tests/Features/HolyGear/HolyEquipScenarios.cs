@@ -35,7 +35,7 @@ public sealed class HolyEquipScenarios
 
         pad.Click("Page_HolyBaseAtt/ActiveBtn");
         game.RunUntil(() => Holy.GetUpgradeLvlByID(Chalice) == 1);
-        game.Screen.WaitFor("The relic awakened!");
+        game.Screen.WaitFor("It awakened!");
         var power = Holy.GetTotalFightValue(Chalice);
 
         // Two more levels awaken the orb that follows the chalice; the client asks for it as soon as it sees level 3.
@@ -124,7 +124,7 @@ public sealed class HolyEquipScenarios
 
         pad.Click("upTogList/1").Click("Page_FabaoUpStarAtt/ActiveBtn");
         game.RunUntil(() => data.GetStarByID(Bell) == 1);
-        game.Screen.WaitFor("The relic gained a star!");
+        game.Screen.WaitFor("It gained a star!");
 
         pad.Click("diamondList/0");
         game.RunUntil(() => data.GetSoulLvlByID(1) == 1);
