@@ -38,7 +38,7 @@ public sealed class BossPad : GUIPadBase
         singleBoss ??= GetSubPad("TabPad_SingleBoss") as TabPad_SingleBoss;
         if (worldBoss is null && GetSubPad("TabPad_WorldBoss") is TabPad_WorldBoss world)
             (worldBoss, world.baseUI) = (world, this);
-        // TODO(Trials): the dream-boss, sacred-vessel, holy-seal and Beili tabs.
+        // TODO(Bosses): the dream-boss and Beili tabs; TODO(Trials): the sacred-vessel and holy-seal tabs.
         if (
             Frame is { } frame
             && GameDataManager.bossData.lastTabPad != ""
