@@ -2,6 +2,10 @@ namespace QKHF;
 
 public static partial class SuitCollectSystem
 {
-    // TODO(EquipmentSets): take the suits' activated pieces (suit id to bit mask) from the fashion list.
-    public static void SFashionGetListHandler(IEnumerable<IntIntMapMsg> suits) { }
+    /// <summary>The fashion list's suits: suit id to its collected pieces as bits.</summary>
+    public static void SFashionGetListHandler(IEnumerable<IntIntMapMsg> suits)
+    {
+        foreach (var suit in suits)
+            SetSuitActiveInfo(suit.Key, Bits(suit.Value));
+    }
 }

@@ -90,6 +90,7 @@ public sealed class FashionArea : SandboxArea, IGivesAttributes, IDescribesPlaye
             {
                 ReqPlayerID = player.Id,
                 PlayerFashionMSG = { player.Fashions.Select(owned => owned.Describe()) },
+                FashionEquipSuit = { Area<SuitCollectArea>().Describe(player) },
             }
         );
 

@@ -1,0 +1,49 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class SuitCollectScenarios
+{
+    [Theory]
+    [InlineData(1280, 720), InlineData(1024, 600)]
+    public void The_veteran_hands_in_his_worn_suit_and_wears_the_look_it_grants(int width, int height)
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        Display.Resize(width, height);
+        var ember = 300 + game.Me.Career;
+        var radiant = 310 + game.Me.Career;
+        var pad = game.Open("SuitCollectPad");
+        pad.WaitFor("Collected 0/6").WaitFor("2 pieces");
+        game.Screenshot($"suit-collect-{width}");
+        var power = game.Me.Attributes[Stat.CombatPower];
+
+        // The six pieces he wears are handed in at once; the sixth grants the suit's look.
+        pad.Click("activeBtn");
+        game.RunUntil(() => game.Me.CollectedSuits.GetValueOrDefault(ember) == 63);
+        pad.WaitFor("Collected 6/6").WaitFor("Complete");
+        game.RunUntil(() => game.Me.Attributes[Stat.CombatPower] > power);
+        Assert.Contains(game.Me.Fashions, owned => owned.FashionId == 951);
+        game.RunUntil(() => PadDataManager._fasionData.PFdata.PFashionDic.ContainsKey(951));
+        pad.Click($"suit{radiant}");
+        pad.Click($"suit{ember}");
+        // The wardrobe puts a new look on; the dress button takes it off and puts it on again.
+        pad.WaitFor("Take off the look");
+        game.Screenshot($"suit-collect-complete-{width}");
+        pad.Click("dressBtn");
+        game.RunUntil(() => game.Me.Fashions.Exists(owned => owned.FashionId == 951 && owned.State == 1));
+        pad.Click($"suit{radiant}");
+        pad.Click($"suit{ember}");
+        pad.WaitFor("Wear the look");
+        pad.Click("dressBtn");
+        game.RunUntil(() => game.Me.Fashions.Exists(owned => owned.FashionId == 951 && owned.State == 2));
+
+        // A suit not worn has nothing to hand in, and no look yet.
+        pad.Click($"suit{radiant}");
+        pad.WaitFor("Collected 0/6");
+        pad.Click("activeBtn");
+        game.Screen.WaitFor("Wear a piece of the suit that is not collected yet.");
+        pad.Click("dressBtn");
+        game.Screen.WaitFor("Collect all six pieces to earn the suit's look.");
+        Assert.Single(game.Sandbox.Requests.OfType<C_FASHION_EQUIP_SUIT>());
+    }
+}
