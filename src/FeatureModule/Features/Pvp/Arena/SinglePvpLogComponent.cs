@@ -4,11 +4,9 @@ namespace QKHF;
 public sealed class SinglePvpLogComponent(Panel self, SinglePvpPad pad) : UIComponentBase(self, pad)
 {
     private const string Sheet = SinglePvpSystem.PadName;
-    private const string Green = "[color=#4B9647]{0}[/color]";
-    private const string Red = "[color=#E62E1B]{0}[/color]";
-
     private SinglePvpPadViews.LogPage view = null!;
     private readonly SinglePvpPad mainPad = pad;
+    private readonly SinglePvpLogItem _tempLogItem = new();
     private string _atkWinDes = "";
     private string _atkLoseDes = "";
     private string _defLoseDes = "";
@@ -64,38 +62,25 @@ public sealed class SinglePvpLogComponent(Panel self, SinglePvpPad pad) : UIComp
     {
         if (Data.arenaLogData.ElementAtOrDefault(index) is not { } entry || cell is not Panel panel)
             return;
-        var row = new SinglePvpPadViews.LogRow(panel);
+        _tempLogItem.Self = panel;
         var isAttacker = PadDataManager.characterInfo.playerid == entry.AttackerID;
-        row.PkDes.Text = (entry.Type, isAttacker) switch
-        {
-            (1, true) => string.Format(_atkWinDes, Markup.Escape(entry.DefenderName)),
-            (1, false) => string.Format(_defLoseDes, Markup.Escape(entry.AttackerName)),
-            (2, true) => string.Format(_atkLoseDes, Markup.Escape(entry.DefenderName)),
-            (2, false) => string.Format(_defWinDes, Markup.Escape(entry.AttackerName)),
-            _ => "",
-        };
-
-        var change = ScoreChange(entry, isAttacker);
-        if (change >= 1)
-        {
-            row.UpArr.Url = GUIHelper.GetCommonUrl("PromoteArrow");
-            row.UpScore.SetVariable("score", string.Format(Green, "+" + change));
-        }
-        else if (change < 0)
-        {
-            row.UpArr.Url = GUIHelper.GetCommonUrl("ReduceArrow");
-            row.UpScore.SetVariable("score", string.Format(Red, change));
-        }
-        else
-        {
-            row.UpArr.Url = null;
-            row.UpScore.SetVariable("score", Text("scoreSame"));
-        }
-
-        row.AttackBtn.Visible = entry.Type == 1 && !isAttacker && entry.Counterattack == 0;
-        row.AttackBtn.Title = Text("logchildAttackBtn");
-        row.AttackBtn.Data = index;
-        row.AttackBtn.Clicked.Set(OnClickAttack);
+        _tempLogItem.SetDes(
+            (entry.Type, isAttacker) switch
+            {
+                (1, true) => string.Format(_atkWinDes, Markup.Escape(entry.DefenderName)),
+                (1, false) => string.Format(_defLoseDes, Markup.Escape(entry.AttackerName)),
+                (2, true) => string.Format(_atkLoseDes, Markup.Escape(entry.DefenderName)),
+                (2, false) => string.Format(_defWinDes, Markup.Escape(entry.AttackerName)),
+                _ => "",
+            }
+        );
+        _tempLogItem.SetScore(ScoreChange(entry, isAttacker), Text("scoreSame"));
+        _tempLogItem.SetAttack(
+            entry.Type == 1 && !isAttacker && entry.Counterattack == 0,
+            index,
+            Text("logchildAttackBtn")
+        );
+        _tempLogItem.AttackBtn.Clicked.Set(OnClickAttack);
     }
 
     private void OnClickAttack(UiEvent click)
@@ -118,5 +103,51 @@ public sealed class SinglePvpLogComponent(Panel self, SinglePvpPad pad) : UIComp
             ),
             () => CServicesPvp.SendEnterArena(4, 0, entry.AttackerID, 0, entry.ID)
         );
+    }
+}
+
+/// <summary>One entry of the fight log, re-bound to each row as it is drawn.</summary>
+public sealed class SinglePvpLogItem
+{
+    private const string Green = "[color=#4B9647]{0}[/color]";
+    private const string Red = "[color=#E62E1B]{0}[/color]";
+
+    private SinglePvpPadViews.LogRow view = null!;
+
+    public Panel Self
+    {
+        get => view.Root;
+        set => view = new SinglePvpPadViews.LogRow(value);
+    }
+
+    public Button AttackBtn => view.AttackBtn;
+
+    public void SetDes(string text) => view.PkDes.Text = text;
+
+    /// <summary>A gain shows green with its arrow, a loss red with its arrow, no change a word without one.</summary>
+    public void SetScore(int change, string same)
+    {
+        if (change >= 1)
+        {
+            view.UpArr.Url = GUIHelper.GetCommonUrl("PromoteArrow");
+            view.UpScore.SetVariable("score", string.Format(Green, "+" + change));
+        }
+        else if (change < 0)
+        {
+            view.UpArr.Url = GUIHelper.GetCommonUrl("ReduceArrow");
+            view.UpScore.SetVariable("score", string.Format(Red, change));
+        }
+        else
+        {
+            view.UpArr.Url = null;
+            view.UpScore.SetVariable("score", same);
+        }
+    }
+
+    public void SetAttack(bool shown, int index, string title)
+    {
+        view.AttackBtn.Visible = shown;
+        view.AttackBtn.Title = title;
+        view.AttackBtn.Data = index;
     }
 }

@@ -122,13 +122,16 @@ public sealed class SinglePvpPad : GUIPadBase
 [Event(EventNames.OnSinglePvpPadRefresh)]
 public sealed class OnSinglePvpPadRefresh : AEvent<int>
 {
-    public override void Run(int code)
-    {
-        if (GUIManager.Instance.GetShowingPad<SinglePvpPad>() is not { } pad)
-            return;
-        pad.Refresh(code);
-        (pad.SinglePvpAll as TabPad_SinglePvpAll)?.RefreshSinglePvp(code);
-    }
+    public override void Run(int code) => GUIManager.Instance.GetShowingPad<SinglePvpPad>()?.Refresh(code);
+}
+
+[Event(EventNames.OnSinglePvpPadRefresh)]
+public sealed class OnTabPad_SinglePvpRefresh : AEvent<int>
+{
+    public override void Run(int code) =>
+        (GUIManager.Instance.GetShowingPad<SinglePvpPad>()?.SinglePvpAll as TabPad_SinglePvpAll)?.RefreshSinglePvp(
+            code
+        );
 }
 
 [Event(EventNames.Common_OnQuitMapScene)]

@@ -15,6 +15,8 @@ public sealed class SinglePvpRewardComponent(Panel self, SinglePvpPad pad) : UIC
     private SinglePvpPadViews.RewardPage view = null!;
     private readonly SinglePvpPad mainPad = pad;
     private readonly GUIBagItem _tempItem = new();
+    private readonly SinglePvpRankRewardItem _tempRewardItem = new();
+    private readonly SinglePvpPointRewardItem _tempPointRewardItem = new();
     private List<Config_arena_pt> _arenaPtCofs = [];
     private List<ArenaPointRewardData> _arenaPointPtCofs = [];
     private (int Hour, int Minute)? pvpRewardEndTime;
@@ -129,22 +131,13 @@ public sealed class SinglePvpRewardComponent(Panel self, SinglePvpPad pad) : UIC
     {
         if (_arenaPtCofs.ElementAtOrDefault(index) is not { } row || cell is not Panel panel)
             return;
-        var item = new SinglePvpPadViews.RankRewardRow(panel);
-        item.Bg.Url = index % 2 == 0 ? GUIHelper.GetCommonUrl("贡献排名成员名称底") : null;
-        var mark = GUIHelper.GetSinglePvpPadUrl(
-            "排行奖励" + Math.Min(index + 1, 4).ToString(CultureInfo.InvariantCulture)
+        _tempRewardItem.Self = panel;
+        _tempRewardItem.Show(
+            index,
+            row,
+            GameHelper.GetLanText(Sheet, "singlePvpRank_" + row.PT_ID.ToString(CultureInfo.InvariantCulture)),
+            ShowItem
         );
-        item.RankIndex.Text = $"[img]{mark}[/img]";
-        item.RankDes.Text = GameHelper.GetLanText(
-            Sheet,
-            "singlePvpRank_" + row.PT_ID.ToString(CultureInfo.InvariantCulture)
-        );
-        if (row.REWARD_INFO.Length > 0)
-        {
-            var tuples = row.REWARD_INFO.Split(';', StringSplitOptions.RemoveEmptyEntries);
-            item.Bagitems.Renderer = (i, itemCell) => ShowItem(itemCell, tuples.ElementAtOrDefault(i));
-            item.Bagitems.Count = tuples.Length;
-        }
     }
 
     private void ShowItem(Widget cell, string? tuple)
@@ -154,7 +147,7 @@ public sealed class SinglePvpRewardComponent(Panel self, SinglePvpPad pad) : UIC
         ShowItem(cell, bagItem);
     }
 
-    private void ShowItem(Widget cell, BagItem bagItem)
+    internal void ShowItem(Widget cell, BagItem bagItem)
     {
         _tempItem.Init(cell);
         _tempItem.SetValue(bagItem);
@@ -169,27 +162,80 @@ public sealed class SinglePvpRewardComponent(Panel self, SinglePvpPad pad) : UIC
     {
         if (_arenaPointPtCofs.ElementAtOrDefault(index) is not { } reward || cell is not Panel panel)
             return;
-        var row = new SinglePvpPadViews.PointRewardRow(panel);
-        row.Bg.Visible = index % 2 == 0;
-        row.GetRewardBtn.Data = reward.Id;
-        row.GetRewardBtn.Title = GameHelper.GetLanText("common", "get");
-        row.RankDes.Text = reward.NeedPoint.ToString(CultureInfo.InvariantCulture);
-        row.RewardList.Renderer = (i, itemCell) =>
-        {
-            if (reward.Reward.ElementAtOrDefault(i) is { } entry && ItemParsing.GetBagItemByList(entry) is { } item)
-                ShowItem(itemCell, item);
-        };
-        row.RewardList.Count = reward.Reward.Count;
-        row.GetRewardBtn.Clicked.Set(OnClickReceive);
-        row.GetRewardBtn.Visible = reward.State == 2;
-        row.StateLoader.Visible = reward.State != 2;
-        if (reward.State != 2)
-            row.StateLoader.Url = GUIHelper.GetCommonUrl(reward.State == 1 ? "未达成" : "已达成2");
+        _tempPointRewardItem.Self = panel;
+        _tempPointRewardItem.Show(index, reward, ShowItem);
+        _tempPointRewardItem.GetRewardBtn.Clicked.Set(OnClickReceive);
     }
 
     private static void OnClickReceive(UiEvent click)
     {
         if (click.Sender.Data is int id)
             CServicesPvp.SendPvpPtAwd(3, id);
+    }
+}
+
+/// <summary>One range of places with its reward, re-bound to each row as it is drawn.</summary>
+public sealed class SinglePvpRankRewardItem
+{
+    private SinglePvpPadViews.RankRewardRow view = null!;
+    private string[] tuples = [];
+
+    public Panel Self
+    {
+        get => view.Root;
+        set => view = new SinglePvpPadViews.RankRewardRow(value);
+    }
+
+    /// <summary>The first three ranges carry their marks, the others a common one; stripes on even rows.</summary>
+    public void Show(int index, Config_arena_pt row, string description, Action<Widget, BagItem> showItem)
+    {
+        view.Bg.Url = index % 2 == 0 ? GUIHelper.GetCommonUrl("贡献排名成员名称底") : null;
+        var mark = GUIHelper.GetSinglePvpPadUrl(
+            "排行奖励" + Math.Min(index + 1, 4).ToString(CultureInfo.InvariantCulture)
+        );
+        view.RankIndex.Text = $"[img]{mark}[/img]";
+        view.RankDes.Text = description;
+        if (row.REWARD_INFO.Length == 0)
+            return;
+        tuples = row.REWARD_INFO.Split(';', StringSplitOptions.RemoveEmptyEntries);
+        var shown = tuples;
+        view.Bagitems.Renderer = (i, cell) =>
+        {
+            if (shown.ElementAtOrDefault(i) is { } tuple && ItemParsing.GetBagItem(tuple.Split(',')) is { } item)
+                showItem(cell, item);
+        };
+        view.Bagitems.Count = tuples.Length;
+    }
+}
+
+/// <summary>One point reward with its state: the receive button, or the mark of not reached or taken.</summary>
+public sealed class SinglePvpPointRewardItem
+{
+    private SinglePvpPadViews.PointRewardRow view = null!;
+
+    public Panel Self
+    {
+        get => view.Root;
+        set => view = new SinglePvpPadViews.PointRewardRow(value);
+    }
+
+    public Button GetRewardBtn => view.GetRewardBtn;
+
+    public void Show(int index, ArenaPointRewardData reward, Action<Widget, BagItem> showItem)
+    {
+        view.Bg.Visible = index % 2 == 0;
+        view.GetRewardBtn.Data = reward.Id;
+        view.GetRewardBtn.Title = GameHelper.GetLanText("common", "get");
+        view.RankDes.Text = reward.NeedPoint.ToString(CultureInfo.InvariantCulture);
+        view.RewardList.Renderer = (i, cell) =>
+        {
+            if (reward.Reward.ElementAtOrDefault(i) is { } entry && ItemParsing.GetBagItemByList(entry) is { } item)
+                showItem(cell, item);
+        };
+        view.RewardList.Count = reward.Reward.Count;
+        view.GetRewardBtn.Visible = reward.State == 2;
+        view.StateLoader.Visible = reward.State != 2;
+        if (reward.State != 2)
+            view.StateLoader.Url = GUIHelper.GetCommonUrl(reward.State == 1 ? "未达成" : "已达成2");
     }
 }

@@ -177,12 +177,10 @@ public sealed class PvpVsPad : GUIPadBase
     }
 
     private static void RunLink(int linkId) =>
-        MainGame.EventSystem.Run<int, object?, Action?>(
-            EventNames.URLTrigger_ExecuteIdAction,
-            linkId,
-            null,
-            () => MainGame.EventSystem.Run(EventNames.AutoGame_Start)
-        );
+        MainGame.EventSystem.Run<int, object?, Action?>(EventNames.URLTrigger_ExecuteIdAction, linkId, null, MoveEnd);
+
+    /// <summary>The link's action is done: the fight goes on by itself.</summary>
+    private static void MoveEnd() => MainGame.EventSystem.Run(EventNames.AutoGame_Start);
 }
 
 /// <summary>One fighter's card on the versus splash.</summary>
