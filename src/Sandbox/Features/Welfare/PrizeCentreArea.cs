@@ -278,6 +278,15 @@ public sealed partial class PrizeCentreArea : SandboxArea
                 player.Manual.Gold = true;
                 player.Send(new S_BUY_PRIVILEGE { State = 1 });
                 return true;
+            case PrizeProducts.WeekBundle:
+                player.WeekBundleEnd = Math.Max(player.WeekBundleEnd, Now) + WeekCardDays * SecondsPerDay * 1000;
+                player.SendProperty(WeekBundleProperty, player.WeekBundleEnd);
+                return true;
+            case PrizeProducts.NewPeopleGift or PrizeProducts.PreferentialGift when RowOf(product.RewardId) is { } gift:
+                if (CountOf(player, gift) >= LimitOf(player, gift) || player.Level < gift.LEVEL)
+                    return false;
+                Give(player, gift);
+                return true;
             case PrizeProducts.InvestPlan
                 when PlanBits.ContainsKey(product.RewardId) && !player.InvestPlans.Contains(product.RewardId):
                 JoinPlan(player, product.RewardId);

@@ -181,6 +181,79 @@ public sealed class PrizeCentreScenarios
         Shots(game, "prize-daily-spending");
     }
 
+    [Fact]
+    public void Gifts_are_taken_free_bought_for_crystals_or_money_and_the_weekly_bundle_opens_the_weekly_gift()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Give(Currency.Diamond, 200));
+        PaymentScenarios.CaptureOrders(game);
+        var pad = game.Open("AcceptPrizePad");
+
+        // The new-player bundles: the second waits for level 20.
+        pad.Click("AcceptPrize_Tog_0").WaitFor("Newcomer's Bundle");
+        Shots(game, "prize-newcomer");
+        Assert.False(pad.Find<Widget>("NewPeopleGiftCom/GiftUiList/1").Enabled);
+        var packs = game.Server.Items.Count(game.Me, 130001);
+        pad.Click("NewPeopleGiftCom/GiftUiList/0/funBtn");
+        game.Pad("ToolPad").WaitFor("Buy Newcomer Bundle for USD 0.99?").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, 130001) == packs + 1);
+        // Bought out, it sorts after the bundle still on offer.
+        game.RunUntil(() => !pad.Find<Button>("NewPeopleGiftCom/GiftUiList/1/funBtn").Enabled);
+
+        // The daily gifts: one free, one for crystals after a word.
+        pad.Click("AcceptPrize_Tog_1").WaitFor("Daily Gift");
+        Shots(game, "prize-offers");
+        var gold = game.Me.Balance(Currency.Gold);
+        pad.Click("PreferentialGiftCom/GiftUiList/0/funBtn");
+        game.RunUntil(() => game.Me.Balance(Currency.Gold) == gold + 10000);
+        // Taken, the free gift sorts last.
+        pad.Click("PreferentialGiftCom/GiftUiList/0/funBtn");
+        game.Pad("ToolPad").WaitFor("Buy this gift for 60").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.Me.Balance(Currency.Diamond) == 140);
+        CServicesVip.SendReceivePayActivityReward(201, 0);
+        ExpectRefusal(game, WelfareRefusals.NoneLeft);
+        CServicesVip.SendReceivePayActivityReward(211, 0);
+        ExpectRefusal(game, WelfareRefusals.NotForSale);
+
+        // The weekly bundle, bought for money, lets the weekly gift be taken under its other id.
+        pad.Click("PreferentialGiftCom/buyBtn");
+        game.Pad("ToolPad").WaitFor("Buy Weekly Bundle for USD 4.99?").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => GameDataManager.AcceptPrizeData.IsBuyWeekPreferentialGift);
+        pad.Click("topTog_1").WaitFor("Days left: 8");
+        var sigils = game.Server.Items.Count(game.Me, 145325);
+        pad.Click("PreferentialGiftCom/GiftUiList/0/funBtn");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, 145325) == sigils + 2);
+        Shots(game, "prize-offers-weekly");
+    }
+
+    [Fact]
+    public void The_month_card_and_the_pop_ups_of_the_prize_centre()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Give(Currency.Diamond, 100));
+        PaymentScenarios.CaptureOrders(game);
+        var pad = game.Open("AcceptPrizePad");
+        pad.Click("AcceptPrize_Tog_7").WaitFor("Gold Month Card");
+        pad.Click("WeekCardCom/funBtn");
+        game.Pad("ToolPad").WaitFor("Buy Gold Month Card for USD 9.99?").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => GameDataManager.AcceptPrizeData.CheckIsHaveMonthCardGoldPower());
+        pad.WaitFor("Take");
+        Shots(game, "prize-month-card");
+        pad.Click("lookBtn").WaitFor("Month card powers");
+        Shots(game, "prize-power-tip");
+        pad.Click("closebtn");
+
+        // The card adds a crystal wish a day; the buy raised the VIP level to 2, which adds another.
+        Assert.Equal(2, PadDataManager.characterInfo.viplvl);
+        pad.Click("AcceptPrize_Tog_13").WaitFor("Wishes left today: 5/5");
+
+        pad.Click("AcceptPrize_Tog_9").Click("buybtn").WaitFor("The gold manual opens");
+        Shots(game, "prize-buy-manual");
+        pad.Click("CloseBtn");
+        pad.Click("addExpBtn");
+        game.Pad("ToolPad").WaitFor("Buy a manual level").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => pad.IsShown("ManualUpLevelTip"));
+        Shots(game, "prize-manual-level-up");
+    }
+
     /// <summary>The screen at the design size and at a small one.</summary>
     private static void Shots(TestGame game, string name)
     {

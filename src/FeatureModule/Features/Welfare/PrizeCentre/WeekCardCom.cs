@@ -164,10 +164,11 @@ public sealed class WeekCardCom(Panel self, GUIPadBase pad) : UIComponentBase(se
             CServicesVip.SendReceivePayActivityReward(product.RewardId, 0);
     }
 
+    /// <summary>The pop-up of the card shown: titled for the month card on its tab, not always for the week card.</summary>
     public void OpenOtherPowerTip()
     {
         if (PadBase is AcceptPrizePad prizes)
-            prizes.SetProTip(0, cardPower.Split('|'));
+            prizes.SetProTip(cPadType, cardPower.Split('|'));
     }
 
     private void rewardItemRenderer(int index, Widget cell)
