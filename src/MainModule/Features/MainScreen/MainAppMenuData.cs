@@ -198,8 +198,9 @@ public partial class MainAppMenuData
     public bool GetExtraDataShow(Config_menu_authority row) =>
         row.EVENT_TYPE switch
         {
-            // TODO(Recharge): the people gift pad; once it is built, its app shows while AcceptPrizeData.PeopleGiftShow().
-            134 => false,
+            // The people gift pads while their gifts run, or can still be bought.
+            134 => GameDataManager.AcceptPrizeData.PeopleGiftShow(),
+            702 => GameDataManager.AcceptPrizeData.GetNewPeopleData().Exists(gift => gift.CheckHaveBuyCount()),
             // TODO(Welfare): the seven-day targets.
             555 => false,
             // The spending rank, the second lottery and the gold shovel, while they run.

@@ -56,6 +56,14 @@ public sealed class RechargeScreenScenarios
         game.Screenshot($"recharge-back-{width}");
         game.Pad("RechargeBackPad").Click("OnClosePad");
 
+        game.Open("PeopleGiftPad").WaitFor("New gifts in");
+        game.Screenshot($"people-gifts-{width}");
+        game.Pad("PeopleGiftPad").Click("OnClosePad");
+        game.Open("NewPeopleGiftPad");
+        game.RunFor(1);
+        game.Screenshot($"new-people-gifts-{width}");
+        game.Pad("NewPeopleGiftPad").Click("OnClosePad");
+
         var mall = game.Open("ShoppingMallPad").Tab("TabPad_RechargePad");
         mall.WaitFor("USD 0.99");
         game.Screenshot($"recharge-tab-{width}");

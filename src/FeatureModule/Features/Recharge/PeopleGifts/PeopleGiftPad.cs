@@ -1,0 +1,123 @@
+namespace QKHF;
+
+/// <summary>
+/// The preferential gift bags of the day, the week and the month, with the weekly pass, in a window of their own: the
+/// prize centre's gift page, with the weekly and monthly tabs opening on the character's days, closed once the shown
+/// tab's period is over.
+/// </summary>
+public sealed class PeopleGiftPad : GUIPadBase
+{
+    private PeopleGiftPadView view = null!;
+    private PreferentialGiftCom gifts = null!;
+
+    private static AcceptPrizeData Data => GameDataManager.AcceptPrizeData;
+
+    public override void Awake()
+    {
+        base.Awake();
+        view = new PeopleGiftPadView(Content);
+        gifts = new PreferentialGiftCom(view.N10);
+        gifts.Init();
+        view.GotoBtn.Title = GameHelper.GetLanText("RechargeGiftPad", "LeftTogName7");
+        view.GotoBtn.Clicked.Add(() => GameHelper.ExecuteUrl("openui_RechargeGiftPad_7"));
+    }
+
+    public override void OnShow()
+    {
+        base.OnShow();
+        MainGame.EventSystem.Run(
+            EventNames.PlatformSdk_SendPointInfo,
+            7,
+            (IReadOnlyList<string>)["0", "custom_money_check", "check_daily_gift", "1"]
+        );
+        InitData();
+        SetAllServiceRed();
+    }
+
+    public void InitData()
+    {
+        gifts.InitData();
+        ShowTabsByDay();
+    }
+
+    /// <summary>The daily tab always; the weekly and monthly from the days of the general setting.</summary>
+    private void ShowTabsByDay()
+    {
+        var day = GameHelper.GetCurCreateDay();
+        var openDays = HotFixGameConst.PeopleGiftTogOpenDay;
+        var tabs = view.N10View.TopTogUiList;
+        for (var i = 1; i < tabs.Count && i <= 2; i++)
+        {
+            if (tabs.CellAt(i) is { } tab)
+                tab.Visible = day >= openDays.ElementAtOrDefault(i - 1);
+        }
+
+        // TODO(Recharge): the recharge gift pad, whose proud-gift tab the go-to button opens on the daily tab.
+        view.GotoBtn.Visible = false;
+    }
+
+    public override void UpdateLF()
+    {
+        gifts.UpdateLF();
+        if (PeriodEnd() - APP.Instance.timer.GetServerSeconds() < 1)
+            Close();
+    }
+
+    private long PeriodEnd() =>
+        view.N10View.TopTogUiList.SelectedIndex switch
+        {
+            2 => Data.GetTomonthEndTime(),
+            1 => Data.GetToweekEndTime(),
+            _ => Data.GetTodayEndTime(),
+        };
+
+    public override void SetAllServiceRed()
+    {
+        base.SetAllServiceRed();
+        if (HelpCompoent?.RedDataDic?.Data is { } menus)
+            gifts.SetAllServiceRed(menus);
+    }
+}
+
+/// <summary>The new-player gift bags in a window of their own: the prize centre's new-player page.</summary>
+public sealed class NewPeopleGiftPad : GUIPadBase
+{
+    private NewPeopleGiftCom gifts = null!;
+
+    public override void Awake()
+    {
+        base.Awake();
+        gifts = new NewPeopleGiftCom(new NewPeopleGiftPadView(Content).N10);
+        gifts.Init();
+    }
+
+    public override void OnShow()
+    {
+        base.OnShow();
+        SetAllServiceRed();
+        gifts.InitData();
+    }
+
+    public void InitData() => gifts.InitData();
+
+    public override void UpdateLF() => gifts.SetTime();
+
+    public override void SetAllServiceRed()
+    {
+        base.SetAllServiceRed();
+        if (HelpCompoent?.RedDataDic?.Data is { } menus)
+            gifts.SetAllServiceRed(menus);
+    }
+}
+
+[Event(EventNames.AcceptPrizeSystem_RefreshPad)]
+public sealed class PeopleGiftPad_RefreshPad : AEvent<int>
+{
+    public override void Run(int _) => GUIManager.Instance.GetShowingPad<PeopleGiftPad>()?.InitData();
+}
+
+[Event(EventNames.AcceptPrizeSystem_RefreshPad)]
+public sealed class NewPeopleGiftPad_RefreshPad : AEvent<int>
+{
+    public override void Run(int _) => GUIManager.Instance.GetShowingPad<NewPeopleGiftPad>()?.InitData();
+}
