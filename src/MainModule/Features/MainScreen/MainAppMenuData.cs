@@ -198,9 +198,8 @@ public partial class MainAppMenuData
     public bool GetExtraDataShow(Config_menu_authority row) =>
         row.EVENT_TYPE switch
         {
-            // The people gift pads while their gifts run, or can still be bought.
-            134 => GameDataManager.AcceptPrizeData.PeopleGiftShow(),
-            702 => GameDataManager.AcceptPrizeData.GetNewPeopleData().Exists(gift => gift.CheckHaveBuyCount()),
+            // TODO(Recharge): the people gift pads are built, but the menu beside the bag has no room for their apps.
+            134 => false,
             // TODO(Welfare): the seven-day targets.
             555 => false,
             // The spending rank, the second lottery and the gold shovel, while they run.

@@ -14,9 +14,7 @@ public sealed class PeopleGiftScenarios
                 player.Give(Currency.Diamond, 200);
             }
         );
-        var main = game.Pad("MainPad").Click("menuBtn");
-        game.RunFor(0.5f);
-        main.Click("RightDownMenuComponent/134");
+        GameHelper.ExecuteUrl("openui_PeopleGiftPad");
         var pad = game.Pad("PeopleGiftPad").WaitFor("New gifts in");
         game.Screenshot("people-gifts");
 

@@ -7,8 +7,8 @@ public static class HotFix_MainAppMenuData
     public static bool GetExtraDataShow(MainAppMenuData self, Config_menu_authority row) =>
         row.EVENT_TYPE switch
         {
-            134 => GameDataManager.AcceptPrizeData.PeopleGiftShow(),
-            702 => GameDataManager.AcceptPrizeData.GetNewPeopleData().Exists(gift => gift.CheckHaveBuyCount()),
+            // TODO(Recharge): the people gift pads are built, but the menu beside the bag has no room for their apps.
+            134 => false,
             // TODO(Welfare): the seven-day targets (SevenTargetActIsShow).
             555 => false,
             136 => AnyRunning(HotFixExtraData.APP_TYPE_ALL_COST_RANK),
