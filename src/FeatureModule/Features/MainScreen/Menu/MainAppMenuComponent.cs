@@ -13,6 +13,8 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
     private const int ArtifactEventId = 201;
     private const int DownloadEventId = 117;
     private const int DailyActivityEventId = 43;
+    private const int AdvanceNoticeEventId = 130;
+    private const int ResidentNoticeEventId = 131;
     private const string DownloadTitle = "[color=#68ff54]{0}[/color]";
     private const int ButtonsPerRow = 6;
 
@@ -240,6 +242,20 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
             button.SetActive(shown);
             if (shown && row.EVENT_TYPE == DailyActivityEventId)
                 SetDailyActivityBtn(button);
+            if (shown && row.EVENT_TYPE == AdvanceNoticeEventId)
+                SetNoticeBtn(
+                    row,
+                    button,
+                    GameDataManager.activitiesData.CurAdvanceNoticeActivityId,
+                    "AppAdvanceNoticeActivityTime{0}"
+                );
+            if (shown && row.EVENT_TYPE == ResidentNoticeEventId)
+                SetNoticeBtn(
+                    row,
+                    button,
+                    GameDataManager.activitiesData.CurResidentActivityNotice?.cfg.ACTIVITY_ID ?? 0,
+                    "AppAdvanceNoticeActivityTime_{0}"
+                );
             if (shown && row.EVENT_TYPE == FirstChargeSystem.App)
                 button.SetTitle(FirstChargePad.Text($"appName{GameDataManager.FirstCharge.CalcCurrDay() + 1}"));
         }
@@ -255,6 +271,25 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
             return;
         button.SetIcon("MainAppIcon", row.ICON2);
         button.SetTitle(GameHelper.GetLanText("ActivityName", row.ACTIVITY_ID));
+    }
+
+    /// <summary>
+    /// The advance notice and the resident notice show the activity they announce: its icon, its name and when it
+    /// opens; without one the button is hidden.
+    /// </summary>
+    private static void SetNoticeBtn(Config_menu_authority row, AppButton button, int activityId, string timeKey)
+    {
+        if (LoadConfigManager.DailyActivityContainer?.dict.GetValueOrDefault(activityId) is not { } activity)
+        {
+            button.SetActive(false);
+            button.SetData(row);
+            return;
+        }
+        button.SetIcon("MainAppIcon", activity.ICON2);
+        button.SetTitle(GameHelper.GetLanText("ActivityName", activity.ACTIVITY_ID));
+        button.SetDescribe(
+            GameHelper.GetLanText("CombineTxt", string.Format(CultureInfo.InvariantCulture, timeKey, activityId))
+        );
     }
 
     /// <summary>Fills one special app again, as its feature asks.</summary>
@@ -278,9 +313,8 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
         [75] = () => null,
         [42] = () => GameDataManager.bossData.IsAppShow,
         [DailyActivityEventId] = () => GameDataManager.activitiesData.CanOpenAPP(),
-        // TODO(Activities): the advance notice (130) and the resident notice (131), once their pad and tip exist.
-        [130] = () => false,
-        [131] = () => false,
+        [AdvanceNoticeEventId] = () => GameDataManager.activitiesData.CanOpenAppAdvanceNoticeAPP(),
+        [ResidentNoticeEventId] = () => GameDataManager.activitiesData.CanShowResidentActivityNoticeApp(),
         [83] = () => GameDataManager.AvatarSaleData.ShowApp(),
         // TODO(Welfare): the login gift.
         [LoginGiftEventId] = () => false,

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace QKHF;
 
 /// <summary>
@@ -88,7 +90,7 @@ public static class MainMenuAppSystem
         [123] = Url(Link("AvatarSalePad", 2)),
         [124] = Pad("RechargeGiftPad"),
         [130] = Pad("ActivityAppAdvanceNoticePad"),
-        // TODO(Activities): the resident activity's notice tip (131).
+        [131] = ShowResidentActivityNotice,
         [132] = Pad("PetTowerRankPad"),
         [133] = Pad("SuitCollectPad"),
         [134] = Pad("PeopleGiftPad"),
@@ -234,6 +236,33 @@ public static class MainMenuAppSystem
             GUIHelper.ShowTabPad("ClanPad", "TabPad_Player");
         else
             ExecuteShowPad("ClanPad");
+    }
+
+    /// <summary>The resident notice's tip: the activity still to come today, when it opens, and its rewards.</summary>
+    private static void ShowResidentActivityNotice()
+    {
+        if (
+            GameDataManager.activitiesData.CurResidentActivityNotice?.cfg.ACTIVITY_ID is not { } id
+            || LoadConfigManager.DailyActivityContainer?.dict.GetValueOrDefault(id) is not { } row
+        )
+            return;
+        var name = GameHelper.GetLanText("ActivityName", row.ACTIVITY_ID);
+        var time = GameHelper.GetLanText(
+            "CombineTxt",
+            string.Format(CultureInfo.InvariantCulture, "AppAdvanceNoticeActivityTime_{0}", row.ACTIVITY_ID)
+        );
+        var tip = new MainTipActiveOpenTipInfo
+        {
+            title = GameHelper.GetLanText("CombineTxt", "activitytiptitle"),
+            content = string.Format(
+                GameHelper.GetLanText("CombineTxt", "AppAdvanceNoticeActivity_content"),
+                name,
+                time
+            ),
+            rewards = GameHelper.StrToIntList2d(row.REWARD_INFO),
+            SureCallBack0 = () => { },
+        };
+        MainGame.EventSystem.Run(EventNames.MainTipPad_ActiveOpenTipTip, tip);
     }
 
     private static Action Pad(string padName) => () => ExecuteShowPad(padName);

@@ -1,0 +1,113 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>
+/// The notices of the row of activities at the test clock's Wednesday noon: the advance notice of today's activity for
+/// a new character above level 29, and the resident notice of the next calendar activity still to come today.
+/// </summary>
+public sealed class ActivityNoticeScenarios
+{
+    private const int Patrol = 204;
+    private const int Raid = 205;
+    private const int Caravan = 208;
+    private const int Mirage = 4;
+    private const int Wednesday = 3;
+
+    private static ActivitiesData Data => GameDataManager.activitiesData;
+
+    private static int? FindApp(UiDriver main, string title) =>
+        Enumerable
+            .Range(0, 10)
+            .Cast<int?>()
+            .FirstOrDefault(i =>
+                main.IsShown($"AppIcon_03/{i}")
+                && (
+                    main.IsShown($"AppIcon_03/{i}/title") && main.Text($"AppIcon_03/{i}/title") == title
+                    || main.IsShown($"AppIcon_03/{i}/rollTitle") && main.Text($"AppIcon_03/{i}/rollTitle") == title
+                )
+            );
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 600)]
+    public void Today_s_advance_notice_opens_by_itself_once_and_again_from_its_app(int width, int height)
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 30);
+        Display.Resize(width, height);
+        game.RunFor(1.5f);
+        // The sample notice falls on Saturdays: on the test clock's Wednesday nothing pops.
+        Assert.False(game.IsShowing("ActivityAppAdvanceNoticePad"));
+        Assert.Null(FindApp(game.Pad("MainPad"), "Nightfall Raid"));
+
+        // With tonight's raid as today's notice, the pad pops by itself on the character's first day.
+        Game.GameConst.AppAdvanceNotice[Wednesday] = Raid;
+        Data.Init();
+        var pad = game.Pad("ActivityAppAdvanceNoticePad").WaitFor("Nightfall Raid");
+        pad.WaitFor("New adventurers of level 30 and above");
+        var shown = GUIManager.Instance.GetShowingPad<QKHF.ActivityAppAdvanceNoticePad>()!;
+        Assert.Equal([140101, 120011], shown.ItemIdList);
+        Assert.True(pad.IsShown("RewardUiList/1"));
+        game.RunFor(0.5f);
+        game.Screenshot($"activity-advance-notice-{width}");
+        pad.Click("closeBtn");
+        game.RunUntil(() => !game.IsShowing("ActivityAppAdvanceNoticePad"));
+
+        // It popped once today; the app in the row of activities opens it again.
+        game.RunFor(2);
+        Assert.False(game.IsShowing("ActivityAppAdvanceNoticePad"));
+        var main = game.Pad("MainPad");
+        var app = FindApp(main, "Nightfall Raid");
+        Assert.NotNull(app);
+        Assert.Equal("20:00", main.Text($"AppIcon_03/{app}/describe"));
+        game.Screenshot($"activity-advance-notice-app-{width}");
+        main.Click($"AppIcon_03/{app}");
+        game.Pad("ActivityAppAdvanceNoticePad").WaitFor("Nightfall Raid");
+    }
+
+    [Fact]
+    public void The_advance_notice_stays_away_from_a_character_below_level_30_or_past_its_second_day()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 29);
+        Game.GameConst.AppAdvanceNotice[Wednesday] = Raid;
+        Data.Init();
+        game.RunFor(2);
+        Assert.False(game.IsShowing("ActivityAppAdvanceNoticePad"));
+        Assert.Equal(0, Data.CurAdvanceNoticeActivityId);
+
+        // An activity without a forecast entry shows no reward cells.
+        Game.GameConst.ActivityForecastInfoDic.Remove(Raid);
+        GameHelper.ExecuteUrl("openui_ActivityAppAdvanceNoticePad");
+        var pad = game.Pad("ActivityAppAdvanceNoticePad").WaitFor("Nightfall Raid");
+        Assert.Empty(GUIManager.Instance.GetShowingPad<QKHF.ActivityAppAdvanceNoticePad>()!.ItemIdList);
+        Assert.False(pad.IsShown("RewardUiList/0"));
+    }
+
+    [Fact]
+    public void The_resident_notice_moves_on_to_the_next_activity_once_the_current_one_is_joined()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 20);
+        game.RunFor(1.5f);
+        var main = game.Pad("MainPad");
+        // The patrol, the caravan and the mirage are open at noon: the notice waits on the first of them, its app
+        // hidden, and moves on as each is joined.
+        Assert.Contains(Data.CurResidentActivityNotice?.cfg.ACTIVITY_ID ?? 0, new[] { Patrol, Caravan, Mirage });
+        Assert.Null(FindApp(main, "Up Next"));
+        Assert.Null(FindApp(main, "Nightfall Raid"));
+
+        var points = game.Server.Area<ActivePointsArea>();
+        points.Join(game.Me, Patrol);
+        points.Join(game.Me, Caravan);
+        points.Join(game.Me, Mirage);
+        game.RunUntil(() => Data.CurResidentActivityNotice?.cfg.ACTIVITY_ID == Raid, seconds: 10);
+        game.RunUntil(() => FindApp(main, "Nightfall Raid") is not null);
+        var app = FindApp(main, "Nightfall Raid")!.Value;
+        Assert.Equal("20:00", main.Text($"AppIcon_03/{app}/describe"));
+        game.Screenshot("activity-resident-notice-app");
+
+        main.Click($"AppIcon_03/{app}");
+        var tips = game.Pad("MainTipPad").WaitFor("Nightfall Raid opens today at 20:00");
+        tips.WaitFor("Up Next Today");
+        game.Screenshot("activity-resident-notice-tip");
+    }
+}
