@@ -42,6 +42,29 @@ public sealed class ActivePointsArea : SandboxArea, IResetsDaily
         points.TakenBoxes.Clear();
     }
 
+    /// <summary>
+    /// Whether an activity gives double rewards now: its row's <c>DOUBLE_TIME</c> names a constant of windows
+    /// "start hour,start minute,end hour,end minute;…" of the day, both ends included.
+    /// </summary>
+    public bool IsDoubleTime(int activityId)
+    {
+        if (Server.Tables.daily_activity.dict.GetValueOrDefault(activityId) is not { DOUBLE_TIME: not 0 } row)
+            return false;
+        var windows = Server.Tables.common_constant_ext.list.Find(ext => ext.KEY == row.DOUBLE_TIME)?.VALUE ?? "";
+        var second = Now / 1000 % (24 * 3600);
+        foreach (var window in windows.Split(';', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (
+                window.Split(',').Select(part => int.TryParse(part, out var number) ? number : -1).ToArray()
+                    is [var startHour, var startMinute, var endHour, var endMinute, ..]
+                && second >= (startHour * 60 + startMinute) * 60
+                && second <= (endHour * 60 + endMinute) * 60
+            )
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>Counts a character's part in an activity, and tells it the new state.</summary>
     public void Join(Player player, int activityId, int times = 1)
     {

@@ -14,6 +14,7 @@ public sealed partial class GuildArea
     private const int BlessingTiers = 2111;
     private const int BlessingPrices = 2114;
     private const int Loads = 5;
+    private const int EscortActivity = 68;
     private const int EscortSeconds = 30 * 60;
     private const float NpcReach = 30;
     private const int BlessingStep = 50;
@@ -181,12 +182,14 @@ public sealed partial class GuildArea
         Refusal.Unless(road is not null && request.NpcID == road.FINISH_NPC_ID, GuildRefusals.NotAtNpc);
         Refusal.Unless(IsAt(player, road.FINISH_NPC_ID), GuildRefusals.NotAtNpc);
         var load = player.EscortLoads.Find(load => load.Label == player.EscortLabel) ?? new EscortLoad();
-        var (exp, gold) = AmountsOf(player, load);
+        var (one, two) = AmountsOf(player, load);
         var cart = Server.Tables.guild_biaoche.list.Find(row => row.ID == player.KeptCart);
         var expBonus = (cart?.EXP ?? 0) + guild.Benison.GetValueOrDefault(ExpBonus);
         var goldBonus = (cart?.GOLD ?? 0) + guild.Benison.GetValueOrDefault(GoldBonus);
-        exp += (int)((long)exp * expBonus / 10_000);
-        gold += (int)((long)gold * goldBonus / 10_000);
+        // In the escort's double-reward windows the plain amounts double; the bonuses stay reckoned on the plain ones.
+        var times = Area<ActivePointsArea>().IsDoubleTime(EscortActivity) ? 2 : 1;
+        var exp = one * times + (int)((long)one * expBonus / 10_000);
+        var gold = two * times + (int)((long)two * goldBonus / 10_000);
 
         load.State = 2;
         player.EscortPath = player.EscortLabel = player.EscortEndsAt = player.EscortInsured = 0;

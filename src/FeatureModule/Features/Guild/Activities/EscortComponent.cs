@@ -13,6 +13,7 @@ public sealed partial class EscortComponent(ClanPadViews.EscortComponent view, G
     private const int EscortsPerDay = 2502;
     private const int InsurancePrice = 2360;
     private const int InterceptionsPerDay = 2543;
+    private const int EscortActivity = 68;
 
     private YabiaoRewardMsg? _curnSelectItemData;
     private Config_guild_luxian? _curnSelectPathCof;
@@ -210,9 +211,10 @@ public sealed partial class EscortComponent(ClanPadViews.EscortComponent view, G
         if (_curnSelectItemData is not { } entry)
             return;
 
-        // TODO(Activities): the escort's double-reward windows (daily activity 68) double both amounts.
+        // In the escort's double-reward windows both amounts double; the bonuses stay reckoned on the plain ones.
+        var doubled = GameDataManager.activitiesData.IsDoubleTime(EscortActivity);
         var (one, two) = (entry.YabiaoRewardIDTypeOne, entry.YabiaoRewardIDTypeTwo);
-        var (exp, gold) = (one, two);
+        var (exp, gold) = doubled ? (one * 2, two * 2) : (one, two);
         var (cartExp, cartGold) = (0, 0);
         if (cardConfigs.Find(cart => cart.ID == Mine.saveBiaoCheId) is { } kept)
         {
@@ -233,7 +235,7 @@ public sealed partial class EscortComponent(ClanPadViews.EscortComponent view, G
 
         view.AddNum.SetVariable("addexp", $"{ItemHelper.GetSuitBagItemNum(exp)}(+{cartExp * 0.01f:0.0#}%)");
         view.AddNum.SetVariable("addgold", $"{ItemHelper.GetSuitBagItemNum(gold)}(+{cartGold * 0.01f:0.0#}%)");
-        view.AddNum.SetVariable("addtime", "0%");
+        view.AddNum.SetVariable("addtime", doubled ? "100%" : "0%");
     }
 
     public void SetRed(List<long> ids)

@@ -1,0 +1,56 @@
+using System.Numerics;
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>The guild escort's double-reward window of the evening: both the shown and the given amounts double.</summary>
+public sealed class EscortDoubleScenarios
+{
+    private const int Charter = 120050;
+
+    [Theory]
+    [InlineData(7.5, true)]
+    [InlineData(0, false)]
+    public void An_escort_handed_in_during_its_evening_window_gives_double(double hoursAfterNoon, bool doubled)
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = 25;
+                server.Items.Give(player, Charter, 2);
+                player.Give(Currency.Gold, 50_000);
+            },
+            configure: options => options with { StartTime = options.StartTime.AddHours(hoursAfterNoon) }
+        );
+        Assert.Equal(doubled, GameDataManager.activitiesData.IsDoubleTime(68));
+        var menu = game.Pad("MainPad").Click("menuBtn");
+        game.RunFor(0.5f);
+        menu.Click("RightDownMenuComponent/12");
+        var list = game.Pad("ClanCreatPad").WaitFor(GuildArea.SimulatedGuildName);
+        list.Click("creatBtn").Type("clanNameInput", "Emberhold").Click("foundBtn");
+        game.RunUntil(() => Clan.HasClan);
+        var pad = game.Pad("ClanPad").WaitFor("Rowan");
+
+        game.Me.Position = new Vector2(98, 67.5f);
+        pad.ClickText("Activities").Click("activeList/0/openActiveBtn").WaitFor("Common load");
+        var load = Clan.GuildEscortRewardList[0];
+        var (exp, gold) = (load.YabiaoRewardIDTypeOne, load.YabiaoRewardIDTypeTwo);
+        var times = doubled ? 2 : 1;
+        pad.WaitFor(doubled ? "Double time 100%" : "Double time 0%");
+        pad.WaitFor($"Gold {ItemHelper.GetSuitBagItemNum(gold * times)}(+0.0%)");
+        if (doubled)
+            game.Screenshot("escort-double-time");
+
+        pad.Click("goToBtn");
+        game.Pad("ToolPad").WaitFor("Set out with this load on this road?").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.Me.EscortPath == 1);
+        var before = game.Me.Balance(Currency.Gold);
+        game.Pad("MainPad").WaitFor("Waylaid: 0").Click("3/submitBtn");
+        game.RunUntil(() => game.IsShowing("NpcDialoguePad"), seconds: 120);
+        game.Pad("NpcDialoguePad").ClickText("Hand in the cart");
+        game.RunUntil(() => !Game.CharacterInfo.EscortState);
+        var handIn = Assert.Single(game.Sandbox.Sent.OfType<S_FINISH_YABIAO>());
+        Assert.Equal((exp * times, gold * times), (handIn.Exp, handIn.Money));
+        Assert.Equal(before + gold * times, game.Me.Balance(Currency.Gold));
+    }
+}
