@@ -8,6 +8,8 @@ public sealed class EscortDoubleScenarios
 {
     private const int Charter = 120050;
 
+    private static NewClanData Clan => GameDataManager.newClanData;
+
     [Theory]
     [InlineData(7.5, true)]
     [InlineData(0, false)]
