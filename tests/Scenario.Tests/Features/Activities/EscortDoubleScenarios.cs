@@ -47,7 +47,11 @@ public sealed class EscortDoubleScenarios
         game.Pad("ToolPad").WaitFor("Set out with this load on this road?").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => game.Me.EscortPath == 1);
         var before = game.Me.Balance(Currency.Gold);
-        game.Pad("MainPad").WaitFor("Waylaid: 0").Click("3/submitBtn");
+        var main = game.Pad("MainPad").WaitFor("Waylaid: 0");
+        // The menu beside the bag, opened for the guild, folds over the escort's strip until it is closed.
+        if (main.IsShown("closeRightDownMenu"))
+            main.Click("closeRightDownMenu");
+        main.Click("3/submitBtn");
         game.RunUntil(() => game.IsShowing("NpcDialoguePad"), seconds: 120);
         game.Pad("NpcDialoguePad").ClickText("Hand in the cart");
         game.RunUntil(() => !Game.CharacterInfo.EscortState);
