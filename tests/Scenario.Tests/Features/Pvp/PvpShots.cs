@@ -2,17 +2,12 @@ namespace Lanternfall.Scenario.Tests;
 
 internal static class PvpShots
 {
-    /// <summary>
-    /// Opens the battles window by the link of its app: the menu beside the bag is taller than the room above the chat
-    /// strip for a character with this many apps, and the strip covers its lower group.
-    /// </summary>
+    /// <summary>Opens the battles window from the menu that folds out beside the bag.</summary>
     public static void OpenBattles(this TestGame game)
     {
         var main = game.Pad("MainPad").Click("menuBtn");
         game.RunFor(0.5f);
-        Assert.True(main.Find<Widget>("RightDownMenuComponent/27").Visible);
-        main.Click("menuBtn");
-        GameHelper.ExecuteUrl("<a href='openui_SinglePvpPad'></a>");
+        main.Click("RightDownMenuComponent/27");
     }
 
     /// <summary>Photographs the screen at the design size and at the small one, and goes back to the design size.</summary>
