@@ -21,10 +21,7 @@ public sealed class GloveScenarios
         using var bryn = game.Join("Bryn");
         var main = game.Pad("MainPad").Click("menuBtn");
         game.RunFor(0.5f);
-        Assert.True(main.IsShown("RightDownMenuComponent/91"));
-
-        // The chat strip lies over the menu's lower row, so the app is clicked as the menu's own click raises it.
-        Game.EventSystem.Run("OnMain_OnClickMenuApp", 91);
+        main.Click("RightDownMenuComponent/91");
         var pad = game.Pad("GloveActivePad").WaitFor("Ember Fist").WaitFor("Frost Grip").WaitFor("Thunder Palm");
         game.RunFor(1);
         MountShots.AtBothSizes(game, "gloves-asleep");
