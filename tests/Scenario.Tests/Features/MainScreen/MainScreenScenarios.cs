@@ -142,6 +142,8 @@ public sealed class MainScreenScenarios
     }
 
     /// <summary>The quick-use cards of the veteran's new gear, one after the other, stand over the menu's far end.</summary>
+    private const int TravellersPack = 130001;
+
     private static UiDriver OpenMenuClearOfCards(TestGame game)
     {
         var (main, tips) = (game.Pad("MainPad"), game.Pad("MainTipPad"));
@@ -193,6 +195,21 @@ public sealed class MainScreenScenarios
         Assert.Equal(4, Enumerable.Range(0, 5).Count(row => pad.IsShown($"RightDownMenuComponent/Effect_{row}")));
         Assert.True(pad.IsShown("RightDownMenuComponent/downDivider"));
         game.Screenshot("main-menu-folded-out");
+
+        // Nothing of the main screen lies on the open menu: a new item's card waits, the rise button stays beneath.
+        var tips = game.Pad("MainTipPad");
+        game.Server.Items.Give(game.Me, TravellersPack);
+        game.RunFor(0.5f);
+        Assert.False(tips.IsShown("ItemuseTip"));
+        var menu = pad.Find("RightDownMenuComponent");
+        var bounds = menu.StageBounds;
+        for (var y = bounds.Top + 4; y < bounds.Bottom; y += 12)
+        for (var x = bounds.Left + 4; x < bounds.Right; x += 12)
+        {
+            var hit = Stage.Current.WidgetAt(new(x, y));
+            Assert.True(menu.Holds(hit), $"{hit} lies on the menu at ({x}, {y})");
+        }
+
         pad.Click("RightDownMenuComponent/19");
         Assert.True(game.Pad("SkillPad").IsShown("TabPad_SkillUp"));
     }

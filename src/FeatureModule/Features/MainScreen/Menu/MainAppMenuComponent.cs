@@ -18,6 +18,9 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
     private const string DownloadTitle = "[color=#68ff54]{0}[/color]";
     private const int ButtonsPerRow = 6;
 
+    /// <summary>The drawing order of the open menu among the main screen's parts.</summary>
+    private const int OpenMenuOrder = 2;
+
     /// <summary>The fold-out menu's rows: four of the upper group, then the lower one.</summary>
     private const int MenuRows = 5;
     private const float PackSeconds = 0.3f;
@@ -484,7 +487,7 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
         }
 
         isOpen = !isOpen;
-        CloseCatcher.Visible = isOpen;
+        ShowCatcher(isOpen);
         view.MenuBtn.Selected = isOpen;
         MainGame.EventSystem.Run(EventNames.OnMainPad_RightDownMenuComponent_MenuBtnEvent, view.MenuBtn.Selected);
     }
@@ -498,7 +501,17 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
             transition.Stop();
         FoldMenu();
         isOpen = false;
-        CloseCatcher.Visible = false;
+        ShowCatcher(false);
+    }
+
+    /// <summary>
+    /// The open menu and the catcher behind it stand over the rest of the main screen (the rise button, the apps of
+    /// the left), so that nothing lies on the menu and a press beside it folds it.
+    /// </summary>
+    private void ShowCatcher(bool open)
+    {
+        CloseCatcher.Visible = open;
+        (Self.SortingOrder, CloseCatcher.SortingOrder) = open ? (OpenMenuOrder, OpenMenuOrder - 1) : (0, 0);
     }
 
     private void FoldMenu()
