@@ -19,7 +19,7 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
     private const int ButtonsPerRow = 6;
 
     /// <summary>The drawing order of the open menu among the main screen's parts.</summary>
-    private const int OpenMenuOrder = 2;
+    private const int OpenMenuOrder = 1;
 
     /// <summary>The fold-out menu's rows: four of the upper group, then the lower one.</summary>
     private const int MenuRows = 5;
@@ -505,13 +505,15 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
     }
 
     /// <summary>
-    /// The open menu and the catcher behind it stand over the rest of the main screen (the rise button, the apps of
-    /// the left), so that nothing lies on the menu and a press beside it folds it.
+    /// The open menu stands over the rest of the main screen (the buttons over the skills), so that nothing lies on
+    /// it; the catcher behind it stays where it is, beneath the other controls.
     /// </summary>
     private void ShowCatcher(bool open)
     {
         CloseCatcher.Visible = open;
-        (Self.SortingOrder, CloseCatcher.SortingOrder) = open ? (OpenMenuOrder, OpenMenuOrder - 1) : (0, 0);
+        Self.SortingOrder = open ? OpenMenuOrder : 0;
+        // The buttons over the skills (the rise button among them) would show through the menu's glass.
+        father.Content.Child("CommonOperateComponent")?.Alpha = open ? 0 : 1;
     }
 
     private void FoldMenu()
