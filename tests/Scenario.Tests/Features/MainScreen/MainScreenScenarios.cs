@@ -174,6 +174,7 @@ public sealed class MainScreenScenarios
         game.RunUntil(() => rolling.Shift.X < 0);
         game.Screenshot("main-app-title-rolling");
         game.RunUntil(() => Math.Abs(rolling.StageBounds.Right - holder.StageBounds.Right) < 1);
+        // The top row is full at six: the settings keep the last place.
         Assert.Equal("Settings", pad.Text("AppIcon_01/5/title"));
         Assert.False(pad.IsShown("AppIcon_01/5/rollTitle"));
 
