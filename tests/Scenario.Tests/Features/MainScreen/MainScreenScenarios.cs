@@ -190,9 +190,10 @@ public sealed class MainScreenScenarios
         Assert.Equal("Skills", pad.Text("RightDownMenuComponent/19/title"));
 
         // Rows without an app take no room: the guild, the pets with their eggs and errands, the skills, marriage, the
-        // rankings, the recharge offers and the relics fill three, and a line parts them from the battles and the
-        // gloves in the lower group.
+        // rankings, the recharge offers, the relics and the suit collection fill three rows of six, and a line parts
+        // them from the battles and the gloves in the lower group; the whole menu stands on the screen.
         Assert.True(pad.IsShown("RightDownMenuComponent/19"));
+        Assert.InRange(pad.Find("RightDownMenuComponent").StageBounds.Bottom, 0, Display.Height);
         Assert.Equal(4, Enumerable.Range(0, 5).Count(row => pad.IsShown($"RightDownMenuComponent/Effect_{row}")));
         Assert.True(pad.IsShown("RightDownMenuComponent/downDivider"));
         game.Screenshot("main-menu-folded-out");

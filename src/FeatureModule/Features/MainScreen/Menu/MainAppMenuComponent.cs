@@ -18,9 +18,6 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
     private const string DownloadTitle = "[color=#68ff54]{0}[/color]";
     private const int ButtonsPerRow = 6;
 
-    /// <summary>The drawing order of the open menu among the main screen's parts.</summary>
-    private const int OpenMenuOrder = 1;
-
     /// <summary>The fold-out menu's rows: four of the upper group, then the lower one.</summary>
     private const int MenuRows = 5;
     private const float PackSeconds = 0.3f;
@@ -504,17 +501,7 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
         ShowCatcher(false);
     }
 
-    /// <summary>
-    /// The open menu stands over the rest of the main screen (the buttons over the skills), so that nothing lies on
-    /// it; the catcher behind it stays where it is, beneath the other controls.
-    /// </summary>
-    private void ShowCatcher(bool open)
-    {
-        CloseCatcher.Visible = open;
-        Self.SortingOrder = open ? OpenMenuOrder : 0;
-        // The buttons over the skills (the rise button among them) would show through the menu's glass.
-        father.Content.Child("CommonOperateComponent")?.Alpha = open ? 0 : 1;
-    }
+    private void ShowCatcher(bool open) => CloseCatcher.Visible = open;
 
     private void FoldMenu()
     {
