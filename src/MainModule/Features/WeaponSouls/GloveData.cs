@@ -202,12 +202,20 @@ public partial class GloveData
         }
     }
 
-    /// <summary>Stores into an existing slot; a slot that the type's list does not reach is refused.</summary>
-    public void UpdateRuneData(int type, int slot, int value)
+    /// <summary>
+    /// Stores into an existing slot; a slot that the type's list does not reach is refused with a warning, as an
+    /// answer from the server may name one, and an answer must not stop the others being handled.
+    /// </summary>
+    public bool UpdateRuneData(int type, int slot, int value)
     {
         if (!_runeData.TryGetValue(type, out var slots) || slot < 1 || slot > slots.Count)
-            throw new ArgumentOutOfRangeException(nameof(slot), $"glove {type} has no rune slot {slot}");
+        {
+            LoggerHelper.Warning($"glove {type} has no rune slot {slot}");
+            return false;
+        }
+
         slots[slot - 1] = value;
+        return true;
     }
 
     public int GetRunePageNum(int type) => _runePage.GetValueOrDefault(type, 1);

@@ -37,7 +37,9 @@ public sealed class GloveDataTests : IDisposable
         Assert.Equal(0, data.GetRuneData(1, 3, 1));
         Assert.Single(data.RuneData[2]);
         Assert.Equal(-1, data.GetMaxLevelRuneInEquip(3, 1, 190001));
-        Assert.Throws<ArgumentOutOfRangeException>(() => data.UpdateRuneData(1, 13, 7));
+        Assert.False(data.UpdateRuneData(1, 13, 7));
+        Assert.False(data.UpdateRuneData(9, 1, 7));
+        Assert.Equal(12, data.RuneData[1].Count);
 
         // Five runes never make a suit in use, whatever the suit needs.
         Assert.False(data.IsSuitInUse(1, 1, 1));

@@ -30,6 +30,8 @@ public sealed class GuildScenarios
         var list = game.Pad("ClanCreatPad").WaitFor(GuildArea.SimulatedGuildName);
         list.Click("creatBtn").Type("clanNameInput", name).Click("foundBtn");
         game.RunUntil(() => Clan.HasClan);
+        // The menu beside the bag stays open under the guild's window; the first step of the stick folds it.
+        Game.EventSystem.Run("OnMainPad_JoystickMoveStart");
         return game.Pad("ClanPad").WaitFor("Rowan");
     }
 
