@@ -48,9 +48,10 @@ public sealed class EscortDoubleScenarios
         game.RunUntil(() => game.Me.EscortPath == 1);
         var before = game.Me.Balance(Currency.Gold);
         var main = game.Pad("MainPad").WaitFor("Waylaid: 0");
-        // The menu beside the bag, opened for the guild, folds over the escort's strip until it is closed.
-        if (main.IsShown("closeRightDownMenu"))
-            main.Click("closeRightDownMenu");
+        // The menu beside the bag, opened for the guild, folds over the escort's strip until it is closed: the first
+        // step of the stick folds it.
+        Game.EventSystem.Run("OnMainPad_JoystickMoveStart");
+        game.RunFor(0.5f);
         main.Click("3/submitBtn");
         game.RunUntil(() => game.IsShowing("NpcDialoguePad"), seconds: 120);
         game.Pad("NpcDialoguePad").ClickText("Hand in the cart");
