@@ -19,50 +19,17 @@ public sealed class AwardListArea : BackStageKindArea, IHearsRecharges
 
     public static readonly string[] LoginRewards = ["1,112102,3", "1,120006,3", "1,120012,1"];
 
-    public static readonly IReadOnlyList<TotalRechargeMsg> RechargeTiers =
-    [
-        new()
-        {
-            Id = 1,
-            NeedCnt = 60,
-            Reward = "1,112102,5",
-        },
-        new()
-        {
-            Id = 2,
-            NeedCnt = 300,
-            Reward = "1,120012,2",
-        },
-        new()
-        {
-            Id = 3,
-            NeedCnt = 980,
-            Reward = "1,140101,3",
-        },
-    ];
+    /// <summary>The diamonds paid that reach each tier of the recharge apps.</summary>
+    private static readonly int[] TierNeeds = [60, 300, 980];
+
+    public static readonly IReadOnlyList<TotalRechargeMsg> RechargeTiers = Tiers(
+        "1,112102,5",
+        "1,120012,2",
+        "1,140101,3"
+    );
 
     /// <summary>The tiers of the recharge-back app (shape 3), which return diamonds.</summary>
-    public static readonly IReadOnlyList<TotalRechargeMsg> RechargeBackTiers =
-    [
-        new()
-        {
-            Id = 1,
-            NeedCnt = 60,
-            Reward = "0,15,30",
-        },
-        new()
-        {
-            Id = 2,
-            NeedCnt = 300,
-            Reward = "0,15,120",
-        },
-        new()
-        {
-            Id = 3,
-            NeedCnt = 980,
-            Reward = "0,15,400",
-        },
-    ];
+    public static readonly IReadOnlyList<TotalRechargeMsg> RechargeBackTiers = Tiers("0,15,30", "0,15,120", "0,15,400");
 
     private const int RechargeBackShape = 3;
 
@@ -333,4 +300,17 @@ public sealed class AwardListArea : BackStageKindArea, IHearsRecharges
                 );
         }
     }
+
+    private static TotalRechargeMsg[] Tiers(params string[] rewards) =>
+        [
+            .. rewards.Select(
+                (reward, index) =>
+                    new TotalRechargeMsg
+                    {
+                        Id = index + 1,
+                        NeedCnt = TierNeeds[index],
+                        Reward = reward,
+                    }
+            ),
+        ];
 }

@@ -373,8 +373,13 @@ public sealed class TabPad_CopyMapTest : GUIPadBase
 
     private void OnClickAddCount()
     {
-        if (_curnSelectCof is not { } row)
-            return;
+        if (_curnSelectCof is { } row)
+            AskToBuyEntries(row);
+    }
+
+    /// <summary>Offers one more entry of a copy map's kind at its next price, unless the day's purchases are spent.</summary>
+    public static void AskToBuyEntries(Config_instance row)
+    {
         var bought = Data.GetBuyTimesToType(row.TYPE);
         if (bought >= VipBuyCount(row) + row.VIP_BUY_COUNT)
         {

@@ -54,21 +54,16 @@ public sealed class HolyEquipBox(Panel self) : UIComponentBase(self)
 
     public int RefreshMagicWeaponSelf(List<long>? red)
     {
-        if (_mwData is not { } row)
-            return 0;
-
         var data = GameDataManager.FaBaoData;
-        var id = row.MAGIC_WEAPON_ID;
-        Fill(
-            id,
-            GameHelper.GetLanText("HolyEquipPad", $"MagicWeapon_{id}"),
-            row.PARAM,
-            data.IsActiveByID(id),
-            data.GetUpgradeLvlByID(id),
-            data.GetStarByID(id),
-            red
-        );
-        return 0;
+        return _mwData is { MAGIC_WEAPON_ID: var id } row
+            ? Show(
+                id,
+                GameHelper.GetLanText("HolyEquipPad", $"MagicWeapon_{id}"),
+                row.PARAM,
+                (data.IsActiveByID(id), data.GetUpgradeLvlByID(id), data.GetStarByID(id)),
+                red
+            )
+            : 0;
     }
 
     public int SetHiddenBoxInfo(Config_hidden_weapon_level row, HolyEquipPad? pad, List<long>? red)
@@ -79,20 +74,22 @@ public sealed class HolyEquipBox(Panel self) : UIComponentBase(self)
 
     public int RefreshHiddenWeaponSelf(List<long>? red)
     {
-        if (_hiddenConfig is not { } row)
-            return 0;
-
         var data = HotFixGameData.HotFixHolyEquipData;
-        var id = row.HIDDEN_WEAPON_ID;
-        Fill(
-            id,
-            GameHelper.GetLanText("HiddenWeapon", $"Name{id}"),
-            row.PARAM,
-            data.HiddenIsActiveByID(id),
-            data.GetHiddenUpgradeLvlByID(id),
-            data.GetHiddenGetStarByID(id),
-            red
-        );
+        return _hiddenConfig is { HIDDEN_WEAPON_ID: var id } row
+            ? Show(
+                id,
+                GameHelper.GetLanText("HiddenWeapon", $"Name{id}"),
+                row.PARAM,
+                (data.HiddenIsActiveByID(id), data.GetHiddenUpgradeLvlByID(id), data.GetHiddenGetStarByID(id)),
+                red
+            )
+            : 0;
+    }
+
+    /// <summary>Fills the box of a magic or hidden weapon, whose dot stays on the box alone.</summary>
+    private int Show(int id, string name, string icon, (bool Active, int Level, int Star) state, List<long>? red)
+    {
+        Fill(id, name, icon, state.Active, state.Level, state.Star, red);
         return 0;
     }
 

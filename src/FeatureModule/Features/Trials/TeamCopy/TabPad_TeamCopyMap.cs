@@ -15,7 +15,7 @@ public sealed class TabPad_TeamCopyMap : GUIPadBase
     private const int TeamCopiesMenu = 10411;
     private const int LinkedPairCopy = 320;
     private const int LinkedPairRank = 340;
-    private const int InstancePrices = 2;
+
     private const string Red = "[color=#E62E1B]{0}[/color]";
     private const string Green = "[color=#67fc53]{0}[/color]";
     private const string DarkGreen = "[color=#4B9647]{0}[/color]";
@@ -355,26 +355,8 @@ public sealed class TabPad_TeamCopyMap : GUIPadBase
 
     private void OnClickAddCount()
     {
-        if (_curnSelectCof is not { } row)
-            return;
-        var bought = Data.GetBuyTimesToType(row.TYPE);
-        if (bought >= VipBuyCount(row) + row.VIP_BUY_COUNT)
-        {
-            GameHelper.ShowTip_OperationTipsText(T("noBuyCount"));
-            return;
-        }
-
-        var price = GameHelper.GetCommonNumPrice(InstancePrices, row.TYPE, bought + 1);
-        GameHelper.ShowTip_Dialog("", string.Format(T("tipBuyInsdes"), price), () => BuyTimes(row));
-    }
-
-    private static void BuyTimes(Config_instance row)
-    {
-        var price = GameHelper.GetCommonNumPrice(InstancePrices, row.TYPE, Data.GetBuyTimesToType(row.TYPE) + 1);
-        if (Me.yb + Me.bndyb >= price)
-            CServicesInstance.SendBuyInsTimes(row.TYPE);
-        else
-            GameHelper.ShowTip_OperationTipsText(GameHelper.GetLanText("common", "noyb"));
+        if (_curnSelectCof is { } row)
+            TabPad_CopyMapTest.AskToBuyEntries(row);
     }
 
     private void OnClickTeam()
