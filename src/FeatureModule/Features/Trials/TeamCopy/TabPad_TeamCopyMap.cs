@@ -8,17 +8,12 @@ namespace QKHF;
 /// buying entries, the party and the start by its leader. The weekend boss (type 320) shows the player and the linked
 /// friend instead, the last winners as models and the fastest pair's time.
 /// </summary>
-public sealed class TabPad_TeamCopyMap : GUIPadBase
+public sealed class TabPad_TeamCopyMap : CopyMapChoiceTab
 {
-    private const string Sheet = "CopyMapPad";
     private const int TeamCopies = 1;
     private const int TeamCopiesMenu = 10411;
     private const int LinkedPairCopy = 320;
     private const int LinkedPairRank = 340;
-
-    private const string Red = "[color=#E62E1B]{0}[/color]";
-    private const string Green = "[color=#67fc53]{0}[/color]";
-    private const string DarkGreen = "[color=#4B9647]{0}[/color]";
 
     public List<WeekendBossWinner> FirstPlayerData = [];
     private CopyMapPadViews.TabPadTeamCopyMap view = null!;
@@ -26,29 +21,14 @@ public sealed class TabPad_TeamCopyMap : GUIPadBase
     private readonly UIModelComponent?[] models = new UIModelComponent?[2];
     private LinkFriendPlayerComponent linkFriendPlayer = null!;
     private TimeRankComponent timeRank = null!;
-    private List<CopyMapItemData> _copyMapDatas = [];
-    private CopyMapItemData? _curnSelectItemData;
-    private Config_instance? _curnSelectCof;
-    private int lastSelectIndex = -1;
-    private List<string> _curnRewards = [];
-    private readonly List<bool> copyMapItemReds = [];
-    private readonly MapTestItem mapTestItem = new();
-    private readonly GUIBagItem tempItem = new();
-
-    private static NewCopyMapData Data => GameDataManager.copyMapData;
-
-    private static MainRoleAttributeInfo Me => PadDataManager.characterInfo;
 
     private static HotFixFriendData Link => HotFixGameData.HotFixFriendData;
 
-    private static string T(string key) => GameHelper.GetLanText(Sheet, key);
+    protected override int MiniType => TeamCopies;
 
-    private static string Colour(string format, object value) =>
-        string.Format(CultureInfo.InvariantCulture, format, value);
+    protected override int CardMenu => TeamCopiesMenu;
 
-    private static string Type(int type) => type.ToString(CultureInfo.InvariantCulture);
-
-    public Config_instance? SelectedMode => _curnSelectCof;
+    protected override bool DropsShowTips => true;
 
     public override void Awake()
     {
@@ -60,16 +40,8 @@ public sealed class TabPad_TeamCopyMap : GUIPadBase
         models[1] = new UIModelComponent(view.Mode1);
         linkFriendPlayer = new LinkFriendPlayerComponent(view.LinkFriendPlayerComponent, this);
         timeRank = new TimeRankComponent(view.TimeRankComponent);
-        view.MapList.Renderer = MapListItemRenderer;
-        view.MapList.ItemClicked.Add(OnClickCopyMapItem);
-        view.RewardItemList.Renderer = RewardRenderer;
-        view.SingleModeListComponentView.SingleModeList.Renderer = SingleModeItemRenderer;
-        view.SingleModeListComponentView.SingleModeList.ItemClicked.Add(OnClickSingleModeButton);
-        view.SelectModeBtn.Clicked.Add(() => SetModeListShown(true));
-        view.SingleModeListComponent.Clicked.Add(() => SetModeListShown(false));
-        view.Close.Clicked.Add(() => view.ShowRewardTip.Index = 0);
+        BindChoice(view.Root);
         view.EnterBtn.Clicked.Add(OnClickEnterBtn);
-        view.AddBtn.Clicked.Add(OnClickAddCount);
         view.TeamBtn.Clicked.Add(OnClickTeam);
         view.CheckBtn.Clicked.Add(() => view.InfoTypeCtl.Index = 0);
         view.LinkFriendRankBtn.Clicked.Add(timeRank.OnShow);
@@ -89,15 +61,9 @@ public sealed class TabPad_TeamCopyMap : GUIPadBase
         CServicesRelation2.SendGetWeekendBossWinners();
         // TODO(Pvp): the fastest linked pairs, C_GET_PVP_RANK of rank list 340; its answer fills
         // HotFixFriendData.LinkFriendRankData and raises "OnLinkFriendRankListRefresh".
-        _copyMapDatas = Data.GetCopyMapDataListByMiniType(TeamCopies);
-        view.MapList.Count = _copyMapDatas.Count;
-        if (_copyMapDatas.Find(copy => Me.level >= copy.Level) is { } first)
-            SelectCopyMapItem(first.Type);
-        view.MapList.Scroller?.ScrollToStart();
+        InitMapListData();
         SetSubAllServiceRed();
     }
-
-    public void Refresh() => SetCurnSelectInfo();
 
     public void RefreshLinkFriend()
     {
@@ -122,145 +88,33 @@ public sealed class TabPad_TeamCopyMap : GUIPadBase
             ShowWinner(i);
     }
 
-    public void SetSubAllServiceRed()
-    {
-        if (GameDataManager.Red.GetPadRedData(Sheet) is not { } red)
-            return;
-        copyMapItemReds.Clear();
-        foreach (var copy in _copyMapDatas)
-            copyMapItemReds.Add(red.ContainsMenuRedData(TeamCopiesMenu, copy.Type));
-        view.MapList.Count = _copyMapDatas.Count;
-    }
-
     private static bool ActivityIsOpen(CopyMapItemData copy) =>
         GameDataManager.teamPadData.TeamIsOpenTime(copy.TeamSrcId);
 
-    private void MapListItemRenderer(int index, Widget cell)
+    protected override bool CanChoose(CopyMapItemData copy) => Me.level >= copy.Level;
+
+    protected override void RenderCardState(CopyMapItemData copy)
     {
-        if (_copyMapDatas.ElementAtOrDefault(index) is not { } copy)
-            return;
         var open = ActivityIsOpen(copy);
-        mapTestItem.Init(cell);
-        mapTestItem.SetIcon(GUIHelper.GetHeadIconUrl("cardbg_" + Type(copy.Type)));
-        mapTestItem.SetName(T("mapname_" + Type(copy.Type)));
         mapTestItem.SetLevel(
             open ? string.Format(GameHelper.GetLanText("textmsg", "text37"), copy.Level) : T("dontOpenTime")
         );
-        mapTestItem.SetLock(!(open && Me.level >= copy.Level));
-        mapTestItem.SetRed(index < copyMapItemReds.Count && copyMapItemReds[index]);
-        cell.Data = copy.Type;
+        mapTestItem.SetLock(!(open && CanChoose(copy)));
     }
 
-    /// <summary>Selects the first copy of a type that the character's level reaches; a higher one is refused with a tip.</summary>
-    public void SelectCopyMapItem(int type)
+    /// <summary>The linked friends' copy has one mode and opens on the pair's page.</summary>
+    protected override Config_instance? ChooseMode(CopyMapItemData copy) =>
+        copy.Type == LinkedPairCopy ? copy.ModeCof.FirstOrDefault() : base.ChooseMode(copy);
+
+    protected override void OnChosen(CopyMapItemData copy, Config_instance row)
     {
-        for (var i = 0; i < _copyMapDatas.Count; i++)
-        {
-            if (_copyMapDatas[i].Type != type)
-                continue;
-            if (_copyMapDatas[i].Level > Me.level)
-            {
-                GameHelper.ShowTip_OperationTipsText(T("noOpenTipsLan"));
-                continue;
-            }
-
-            view.MapList.SelectedIndex = i;
-            lastSelectIndex = view.MapList.SelectedIndex;
-            Select(_copyMapDatas[i]);
-            return;
-        }
-    }
-
-    private void OnClickCopyMapItem()
-    {
-        if (_copyMapDatas.ElementAtOrDefault(view.MapList.ClickedIndex) is not { } copy)
-            return;
-        if (copy.Level <= Me.level)
-        {
-            lastSelectIndex = view.MapList.SelectedIndex;
-            Select(copy);
-            return;
-        }
-
-        view.MapList.ClearSelection();
-        view.MapList.SelectedIndex = lastSelectIndex;
-        GameHelper.ShowTip_OperationTipsText(T("noOpenTipsLan"));
-    }
-
-    private void Select(CopyMapItemData copy)
-    {
-        _curnSelectItemData = copy;
-        _curnSelectCof =
-            copy.Type == LinkedPairCopy
-                ? copy.ModeCof.FirstOrDefault()
-                : copy.ModeCof.FindLast(row => row.MIN_LEVEL <= Me.level) ?? _curnSelectCof;
-        if (_curnSelectCof is not { } row)
-            return;
-        _curnRewards = [.. row.DROP_INFO.Split(';', StringSplitOptions.RemoveEmptyEntries)];
         if (copy.Type == LinkedPairCopy)
             view.InfoTypeCtl.Index = 1;
-        SetSingleMapMode(row.MODE - 1);
-        SetCurnSelectInfo();
     }
 
-    /// <summary>The mode's name, then its level.</summary>
-    private static string ModeTitle(Config_instance row) =>
-        T("mapmode" + Type(row.MODE)).Trim(' ', '·') + string.Format(T("modeDes"), row.MODE, row.MIN_LEVEL);
-
-    private void SetSingleMapMode(int index)
+    /// <summary>The pair's heads, winners and fastest time, or the party's count, beside the shared details.</summary>
+    protected override void ShowModeDetails(Config_instance row)
     {
-        if (_curnSelectItemData is not { } copy || _curnSelectCof is not { } row)
-        {
-            view.SingleModeListComponentView.SingleModeList.Count = 0;
-            return;
-        }
-
-        view.SelectModeBtn.Title = ModeTitle(row);
-        view.SingleModeListComponentView.SingleModeList.Count = copy.ModeCof.Count;
-        view.SingleModeListComponentView.SingleModeList.SelectedIndex = index;
-    }
-
-    private void SingleModeItemRenderer(int index, Widget cell)
-    {
-        if (_curnSelectItemData?.ModeCof.ElementAtOrDefault(index) is not { } row)
-            return;
-        var mode = new CopyMapPadViews.ModeRow(cell);
-        mode.Title.Text = ModeTitle(row);
-        mode.Lock.Visible = Me.level < row.MIN_LEVEL;
-        cell.Data = Me.level < row.MIN_LEVEL;
-    }
-
-    private void SetModeListShown(bool shown)
-    {
-        view.SelectModeBtn.Selected = shown;
-        view.SingleModeShow.Index = shown ? 1 : 0;
-    }
-
-    private void OnClickSingleModeButton()
-    {
-        var list = view.SingleModeListComponentView.SingleModeList;
-        if (_curnSelectItemData?.ModeCof.ElementAtOrDefault(list.ClickedIndex) is { } row)
-        {
-            if (Me.level < row.MIN_LEVEL)
-                GameHelper.ShowTip_OperationTipsText(T("noOpenTipsLan"));
-            else
-            {
-                view.SelectModeBtn.Title = ModeTitle(row);
-                _curnSelectCof = row;
-                _curnRewards = [.. row.DROP_INFO.Split(';', StringSplitOptions.RemoveEmptyEntries)];
-                SetCurnSelectInfo();
-            }
-        }
-
-        SetModeListShown(false);
-    }
-
-    /// <summary>The info area of the chosen mode.</summary>
-    private void SetCurnSelectInfo()
-    {
-        if (_curnSelectCof is not { } row)
-            return;
-
         var pair = row.TYPE == LinkedPairCopy;
         view.HeadGroup.Visible = pair;
         view.LinkGroup.Visible = pair;
@@ -274,33 +128,6 @@ public sealed class TabPad_TeamCopyMap : GUIPadBase
         else
             view.InfoTypeCtl.Index = 0;
         view.NeedPlayerNum.Text = T(pair ? "LinkNeedPlayerNumLan" : "needPlayerNumLan");
-        view.MapName.Text = T("mapname_" + Type(row.TYPE));
-        view.MapBg.Url = GUIHelper.GetHeadIconUrl(row.ICON);
-        view.OpenLevel.SetVariable("level", Colour(Me.level < row.MIN_LEVEL ? Red : Green, row.MIN_LEVEL));
-        view.NeedCompt.SetVariable("num", Colour(Me.combpt < row.MARK ? Red : Green, row.MARK));
-        view.MapDes.Text = T("mapdes_" + Type(row.INSTANCE_ID));
-
-        var left = Data.GetInsTimes(row.MINITYPE, row.TYPE);
-        view.CopyCount.Text = string.Format(T("copyCount"), Colour(left < 1 ? Red : DarkGreen, left));
-        view.RewardItemList.Count = _curnRewards.Count;
-
-        var buysLeft = VipBuyCount(row) - Data.GetBuyTimesToType(row.TYPE) + row.VIP_BUY_COUNT;
-        var offerBuy = buysLeft >= 1 && left == 0;
-        view.BuyNumTipShow.Index = offerBuy ? 1 : 0;
-        if (offerBuy)
-            view.BuyNumTipDes.Text = string.Format(T("buyNumTipsDes"), buysLeft);
-    }
-
-    private static int VipBuyCount(Config_instance row) => GameDataManager.VipData.GetCurVipBuyInsCount(row.TYPE);
-
-    private void RewardRenderer(int index, Widget cell)
-    {
-        if (ItemParsing.GetBagItem(_curnRewards.ElementAtOrDefault(index)?.Split(',') ?? []) is not { } item)
-            return;
-        tempItem.Init(cell);
-        tempItem.SetBagItemValue(item);
-        cell.Data = item;
-        cell.Clicked.Set(() => MainGame.EventSystem.Run(EventNames.ItemTipsPad_ShowTips, item, cell));
     }
 
     /// <summary>The player and the linked friend; an empty partner shows the empty head.</summary>
@@ -353,12 +180,6 @@ public sealed class TabPad_TeamCopyMap : GUIPadBase
         );
     }
 
-    private void OnClickAddCount()
-    {
-        if (_curnSelectCof is { } row)
-            TabPad_CopyMapTest.AskToBuyEntries(row);
-    }
-
     private void OnClickTeam()
     {
         if (_curnSelectCof is not { } row)
@@ -383,34 +204,15 @@ public sealed class TabPad_TeamCopyMap : GUIPadBase
     {
         if (_curnSelectCof is not { } row || _curnSelectItemData is not { } copy)
             return;
-        var team = GameDataManager.teamPadData;
         if (Data.GetInstanceTimesIsMax(row.MINITYPE, row.TYPE))
             GameHelper.ShowTip_OperationTipsText(T("notTimes"));
-        else if (!team.SelfHasTeam)
-            GameHelper.ShowTip_OperationTipsText(T("noTeamDes"));
-        else if (!team.IsLeader)
-            GameHelper.ShowTip_OperationTipsText(T("notTeamLeaderDes"));
-        else if (
-            string.Join(
-                "、",
-                team.CurrentTeamData.ListTeamData.Where(member => member.level < row.MIN_LEVEL)
-                    .Select(member => member.name)
-            ) is
-            { Length: > 0 } names
-        )
-            GameHelper.ShowTip_OperationTipsText(string.Format(T("dontPlayerLevelDes"), names));
-        else if (!team.TeamIsOpenTime(copy.TeamSrcId))
-            GameHelper.ShowTip_OperationTipsText(GameHelper.GetLanText("textmsg", "text55"));
-        else if (!SectionUpdateManager.isContainsMapRes(row.MAP_ID))
+        else if (!PartyMayEnter(row))
             return;
-        else if (row.TYPE != LinkedPairCopy && team.TeamPlayerNumber() == 2)
-            GameHelper.ShowTip_Dialog("", T("playerNumTip"), () => OpenInstance(row.INSTANCE_ID));
-        else
-            OpenInstance(row.INSTANCE_ID);
+        else if (!GameDataManager.teamPadData.TeamIsOpenTime(copy.TeamSrcId))
+            GameHelper.ShowTip_OperationTipsText(GameHelper.GetLanText("textmsg", "text55"));
+        else if (SectionUpdateManager.isContainsMapRes(row.MAP_ID))
+            OpenForParty(row, askWhenTwo: row.TYPE != LinkedPairCopy);
     }
-
-    private static void OpenInstance(int instanceId) =>
-        MainGame.EventSystem.Run(EventNames.CopyMapPad_SendOpenInstance, instanceId);
 
     public override void Update()
     {
