@@ -282,16 +282,8 @@ public abstract class CopyMapChoiceTab : GUIPadBase
 
     private static int VipBuyCount(Config_instance row) => GameDataManager.VipData.GetCurVipBuyInsCount(row.TYPE);
 
-    private void RewardRenderer(int index, Widget cell)
-    {
-        if (ItemParsing.GetBagItem(_curnRewards.ElementAtOrDefault(index)?.Split(',') ?? []) is not { } item)
-            return;
-        tempItem.Init(cell);
-        tempItem.SetBagItemValue(item);
-        cell.Data = item;
-        if (DropsShowTips)
-            cell.Clicked.Set(() => MainGame.EventSystem.Run(EventNames.ItemTipsPad_ShowTips, item, cell));
-    }
+    private void RewardRenderer(int index, Widget cell) =>
+        tempItem.ShowRewardEntry(_curnRewards.ElementAtOrDefault(index), cell, DropsShowTips);
 
     private void OnClickAddCount()
     {

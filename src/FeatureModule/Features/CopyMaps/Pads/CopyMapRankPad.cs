@@ -223,14 +223,7 @@ public sealed class RewardComponent(Panel self, CopyMapRankComponent parent) : U
         var rewards = row.ITEM_AWD.Split(';', StringSplitOptions.RemoveEmptyEntries);
         line.ItemList.Show(
             rewards,
-            (reward, itemCell) =>
-            {
-                if (ItemParsing.GetBagItem(reward.Split(',')) is not { } item)
-                    return;
-                tempItem.Init(itemCell);
-                tempItem.SetBagItemValue(item);
-                itemCell.Data = item;
-            }
+            (reward, itemCell) => tempItem.ShowRewardEntry(reward, itemCell, tipsOnClick: false)
         );
     }
 }

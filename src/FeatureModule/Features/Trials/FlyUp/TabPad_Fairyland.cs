@@ -263,15 +263,8 @@ public sealed class TabPad_Fairyland : GUIPadBase
         tempCardItem.SetIcon(GUIHelper.GetHeadIconUrl(row.BOSS_INSTT));
     }
 
-    private void RewardItemRenderer(int index, Widget cell)
-    {
-        if (ItemParsing.GetBagItem(_tempRewards.ElementAtOrDefault(index)?.Split(',') ?? []) is not { } item)
-            return;
-        tempItem.Init(cell);
-        tempItem.SetBagItemValue(item);
-        cell.Data = item;
-        cell.Clicked.Set(() => MainGame.EventSystem.Run(EventNames.ItemTipsPad_ShowTips, item, cell));
-    }
+    private void RewardItemRenderer(int index, Widget cell) =>
+        tempItem.ShowRewardEntry(_tempRewards.ElementAtOrDefault(index), cell);
 
     private void SetModel(int style)
     {

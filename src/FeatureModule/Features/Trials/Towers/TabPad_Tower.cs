@@ -111,15 +111,8 @@ public sealed class TabPad_Tower : GUIPadBase
         door.Btnstate.Index = Floors.CurrentMaxFloor >= row.MAGIC_FLOOR_ID ? 1 : 0;
     }
 
-    private void DrawReward(List<string> entries, int index, Widget cell)
-    {
-        if (ItemParsing.GetBagItem(entries.ElementAtOrDefault(index)?.Split(',') ?? []) is not { } item)
-            return;
-        tempItem.Init(cell);
-        tempItem.SetBagItemValue(item);
-        cell.Data = item;
-        cell.Clicked.Set(() => MainGame.EventSystem.Run(EventNames.ItemTipsPad_ShowTips, item, cell));
-    }
+    private void DrawReward(List<string> entries, int index, Widget cell) =>
+        tempItem.ShowRewardEntry(entries.ElementAtOrDefault(index), cell);
 
     private void OnClickEnter()
     {

@@ -94,15 +94,8 @@ public sealed class TabPad_TransTower : GUIPadBase
         door.Btnstate.Index = Data.CurrentTransMaxFloor >= row.INSTANCE_SEQ ? 1 : 0;
     }
 
-    private void DrawReward(int index, Widget cell)
-    {
-        if (ItemParsing.GetBagItem(_curnRewards.ElementAtOrDefault(index)?.Split(',') ?? []) is not { } item)
-            return;
-        tempItem.Init(cell);
-        tempItem.SetBagItemValue(item);
-        cell.Data = item;
-        cell.Clicked.Set(() => MainGame.EventSystem.Run(EventNames.ItemTipsPad_ShowTips, item, cell));
-    }
+    private void DrawReward(int index, Widget cell) =>
+        tempItem.ShowRewardEntry(_curnRewards.ElementAtOrDefault(index), cell);
 
     private void OnClickEnter()
     {

@@ -119,6 +119,23 @@ public sealed partial class GUIBagItem
 
     public void SetIntValue(int itemId) => SetValue(itemId, 1);
 
+    /// <summary>
+    /// Binds a cell of a reward list to an entry written "kind,id,count": the item is shown and kept as the cell's
+    /// data, and with <paramref name="tipsOnClick"/> a click opens its tip. Null, and the cell left alone, where the
+    /// entry names no item.
+    /// </summary>
+    public BagItem? ShowRewardEntry(string? entry, Widget cell, bool tipsOnClick = true)
+    {
+        if (ItemParsing.GetBagItem(entry?.Split(',') ?? []) is not { } item)
+            return null;
+        Init(cell);
+        SetBagItemValue(item);
+        cell.Data = item;
+        if (tipsOnClick)
+            cell.Clicked.Set(() => Game.EventSystem.Run<BagItem, Widget>(EventNames.ItemTipsPad_ShowTips, item, cell));
+        return item;
+    }
+
     public void SetStringValue(string entry) => SetListValue(GameHelper.StrToIntList(entry));
 
     public void SetListValue(List<int> entry)
