@@ -125,16 +125,19 @@ public sealed class MovementTests
     }
 
     [Theory]
-    [InlineData(0, false)]
-    [InlineData(180, true)]
+    [InlineData(86.5f, 0, false, FreeLookCam.DefaultTilt)]
+    [InlineData(86.5f, 180, true, 50)]
+    [InlineData(87.3f, 180, true, 85)]
     public void The_camera_climbs_over_the_house_behind_the_player_and_the_player_cannot_walk_in(
+        float standAt,
         float yaw,
-        bool isHallBehind
+        bool isHallBehind,
+        float steepest
     )
     {
         // The elder stands before the village hall, whose front is at 88.
         using var game = TestGame.EnterWorld();
-        game.WalkTo(new(70, 86.5f));
+        game.WalkTo(new(70, standAt));
         Rig.ChangeCamYAngle(yaw);
         game.RunFor(1);
 
@@ -148,10 +151,13 @@ public sealed class MovementTests
         Assert.Equal(isHallBehind, Rays.CastBetween(pivot, farthest, out _, walls));
         Assert.Equal(isHallBehind, Vector3.Distance(pivot, camera) < Rig.CurCameraDist - 1);
 
-        // Rather than come in at the back of the head, the camera climbs and looks down from a comfortable distance.
+        // Rather than come in at the back of the head, the camera climbs and keeps some room; a step from the wall it
+        // climbs no steeper than a gentle tilt, and only against the wall does it look down more steeply.
         var steepness = MathF.Asin(-Rig.m_Cam.Parent.Forward.Y) * 180 / MathF.PI;
-        Assert.InRange(Vector3.Distance(pivot, camera), 4.9f, Rig.CurCameraDist);
+        Assert.InRange(Vector3.Distance(pivot, camera), 2.1f, Rig.CurCameraDist);
         Assert.Equal(isHallBehind, steepness > FreeLookCam.DefaultTilt + 10);
+        Assert.InRange(steepness, FreeLookCam.DefaultTilt - 0.5f, steepest + 0.5f);
+        Assert.Equal(standAt > 87, steepness > 50.5f);
 
         game.WalkTo(new(70, 92));
         game.RunFor(1);

@@ -79,8 +79,8 @@ internal sealed class CameraShaker
 /// <summary>
 /// Keeps the camera out of the ground and the buildings behind the player. Where one stands farther off than a
 /// comfortable distance, the camera is drawn in before it. A nearer one would bring the camera in at the back of the
-/// head: the camera climbs instead, looking down on the player the more steeply the nearer it is, from a comfortable
-/// distance.
+/// head: the camera climbs a little instead, no steeper than a gentle tilt, and comes in the rest of the way. Only
+/// where even that leaves it too close, with the player against the wall, does it climb on until it has room.
 /// </summary>
 public sealed class ProtectCameraFromWallClip : Behaviour
 {
@@ -93,10 +93,16 @@ public sealed class ProtectCameraFromWallClip : Behaviour
     private const float WallClearance = 0.4f;
     private const float NearestByWall = 0.6f;
 
-    /// <summary>The least distance from the player's head, in metres, that the camera climbs to keep.</summary>
-    private const float Comfortable = 5;
+    /// <summary>The distance from the player's head, in metres, that the camera climbs to keep while the tilt is gentle.</summary>
+    private const float Comfortable = 3.5f;
 
-    /// <summary>The steepest the camera climbs, in degrees below the level: almost straight down on the player.</summary>
+    /// <summary>The steepest tilt, in degrees below the level, that the camera climbs to for a comfortable distance.</summary>
+    private const float GentlestTilt = 50;
+
+    /// <summary>The nearest the camera comes before it climbs past the gentle tilt, in metres from the player's head.</summary>
+    private const float Closest = 2.2f;
+
+    /// <summary>The steepest the camera climbs at all, in degrees below the level: almost straight down on the player.</summary>
     private const float SteepestTilt = 85;
 
     private const float ClimbStep = 2.5f;
@@ -146,14 +152,18 @@ public sealed class ProtectCameraFromWallClip : Behaviour
 
     /// <summary>
     /// The degrees to add to the tilt: none while the camera may stand a comfortable distance away, else the least that
-    /// lets it, or the climb that leaves it the most room.
+    /// lets it within the gentle tilt; past that, the least that keeps it no nearer than the closest, or the climb that
+    /// leaves it the most room.
     /// </summary>
     private static float ClimbNeeded(Vector3 origin, Quaternion turn, float tilt, float distance)
     {
         var wanted = MathF.Min(distance, Comfortable);
+        var closest = MathF.Min(distance, Closest);
         var (bestClimb, bestRoom) = (0f, Measure(origin, Back(turn, tilt), wanted).Free);
         for (var climb = ClimbStep; bestRoom < wanted && tilt + climb <= SteepestTilt; climb += ClimbStep)
         {
+            if (tilt + climb > GentlestTilt && bestRoom >= closest)
+                break;
             var room = Measure(origin, Back(turn, tilt + climb), wanted).Free;
             if (room > bestRoom)
                 (bestClimb, bestRoom) = (climb, room);
