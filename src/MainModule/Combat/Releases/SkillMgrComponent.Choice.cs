@@ -107,20 +107,19 @@ public partial class SkillMgrComponent
         && !GameDataManager.manyPeoplePvpData.InCrossPvpMap
         && Bar.IsPlayWheel;
 
+    /// <summary>
+    /// Before the anger is full, the form's special skill, wherever the player is; with full anger, the skill that
+    /// transforms, where transforming is allowed.
+    /// </summary>
     private static int GetPlayerAutoTransformSkill()
     {
-        if (
-            !Settings.AutoTransform
-            || !Settings.AutoTransformActive
-            || Bar.CurrentSkillPadMode == eSkillPadMode.MakeUp
-            || !MayTransformHere()
-        )
+        if (!Settings.AutoTransform || !Settings.AutoTransformActive || Bar.CurrentSkillPadMode == eSkillPadMode.MakeUp)
             return 0;
 
         var forms = GameDataManager.transfigurationData;
-        return Game.CharacterInfo.Anger < Const.MaxAngerValue
-            ? forms.GetCurrentTransformSpecialSkillID()
-            : forms.GetCurrentTransformSkillID();
+        if (Game.CharacterInfo.Anger < Const.MaxAngerValue)
+            return forms.GetCurrentTransformSpecialSkillID();
+        return MayTransformHere() ? forms.GetCurrentTransformSkillID() : 0;
     }
 
     /// <summary>True when the search is over, with a choice or without.</summary>

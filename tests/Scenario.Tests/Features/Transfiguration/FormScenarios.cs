@@ -11,6 +11,7 @@ public sealed class FormScenarios
     private const int Golem = 10208;
     private const int FoxForm = 7101;
     private const int FoxFire = 71101;
+    private const int FoxSpecial = 71003;
 
     private static TransfigurationData Forms => GameDataManager.transfigurationData;
 
@@ -94,6 +95,33 @@ public sealed class FormScenarios
 
         Assert.Contains(game.Sandbox.Requests.OfType<C_RELEASE_SKILL>(), release => release.SkillID == FoxFire);
         game.RunUntil(() => Forms.GetTransfromProficiencyById(EmberFox) > before);
+    }
+
+    [Fact]
+    public void Auto_battle_takes_the_forms_special_skill_before_the_anger_fills_even_where_no_form_is_taken_on()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) =>
+            {
+                player.Forms.Add(new OwnedForm { Id = EmberFox });
+                player.WornForm = EmberFox;
+            },
+            veteran: true
+        );
+        game.RunUntil(() => Forms.CurEquipTransformID == EmberFox);
+        var settings = GameDataManager.systemSetData;
+        (settings.AutoTransform, settings.AutoTransformActive) = (true, true);
+        var skills = Game.Scene.MainPlayerEntity!._SkillMgrComponent!;
+        var me = PadDataManager.characterInfo;
+
+        // On the magic tower's floors no form is taken on, but the special skill is still the auto choice.
+        me.PlayerBattleType = BattleType.BATLE_TYPE_MAGICFLOOR;
+        me.Anger = 0;
+        var choice = skills.GetPlayerAutoNextSkillID();
+        Assert.Equal((AutoSkillInfo.TransformSkill, FoxSpecial), (choice.SkType, choice.SkID));
+
+        me.Anger = (int)Const.MaxAngerValue;
+        Assert.Equal(AutoSkillInfo.BarSkill, skills.GetPlayerAutoNextSkillID().SkType);
     }
 
     [Fact]
