@@ -23,6 +23,7 @@ public enum Currency
     AchievementPoint = 31,
     BonusDiamond = 30,
     PetEnergy = 80,
+    SealEssence = 242,
 }
 
 public sealed partial class Player
@@ -80,7 +81,14 @@ public sealed partial class Player
     internal void SendBalance(Currency currency, int from = 0)
     {
         var (key, value) = ((int)currency, Balance(currency));
-        if (currency is Currency.PurpleDiamond or Currency.RedDiamond or Currency.ShopCoin or Currency.HeroMedal)
+        if (
+            currency
+            is Currency.PurpleDiamond
+                or Currency.RedDiamond
+                or Currency.ShopCoin
+                or Currency.HeroMedal
+                or Currency.SealEssence
+        )
             SendProperty(key, value);
         else
             Send(

@@ -10,7 +10,7 @@ public sealed class SGetPlayerposInfoHandler : Handler<S_GET_PLAYERPOS_INFO>
     {
         BuildEquipSystem.SetEquipPosData(Msg);
         // TODO(HolyGear): HolyFurnishSystem.SetHolyFurnishPos takes the records of its own slots.
-        // TODO(Transfiguration): FuyinSystem.SetFuyinPos takes the records of its own slots.
+        FuyinSystem.SetFuyinPos(Msg);
         AscensionSystem.SetHolyFurnishPos(Msg);
     }
 }
@@ -22,9 +22,13 @@ public sealed class SBlackSmithLevelupHandler : Handler<S_BLACK_SMITH_LEVELUP>
 
 public sealed class SBlackSmithStrongHandler : Handler<S_BLACKSMITH_STRONG>
 {
-    // TODO(HolyGear): HolyFurnishSystem.BlacksmithStrong; TODO(Transfiguration): FuyinSystem.BlacksmithStrong.
-    // Only their slots and the ascension ones are strengthened so.
-    public override void action() => AscensionSystem.BlacksmithStrong(Msg);
+    // TODO(HolyGear): HolyFurnishSystem.BlacksmithStrong.
+    // Only their slots, the seals' and the ascension ones are strengthened so.
+    public override void action()
+    {
+        FuyinSystem.BlacksmithStrong(Msg);
+        AscensionSystem.BlacksmithStrong(Msg);
+    }
 }
 
 public sealed class SBlackSmithForgrChainHandler : Handler<S_BLACKSMITH_FORGE_CHAIN>

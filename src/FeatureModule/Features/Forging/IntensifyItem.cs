@@ -144,9 +144,15 @@ public class IntensifyItem(Panel self, GUIPadBase? pad = null) : UIComponentBase
                 SetSpecialItem();
                 SetSpecialItemName();
                 break;
-            case HolyStrengthenMode or SealStrengthenMode:
-                // TODO(HolyGear): the holy furnishing's strengthen line; TODO(Transfiguration): the seal's.
+            case HolyStrengthenMode:
+                // TODO(HolyGear): the holy furnishing's strengthen line.
                 SetItem();
+                break;
+            case SealStrengthenMode:
+                SetModelCtrl(0);
+                SetItem();
+                SetItemName();
+                SetSealStrengthLevel();
                 break;
             case AscensionStrengthenMode or AscensionUpgradeMode:
                 // TODO(Ascension): the ascension strengthen and upgrade lines.
@@ -216,6 +222,16 @@ public class IntensifyItem(Panel self, GUIPadBase? pad = null) : UIComponentBase
             return;
 
         StrengLevel = GameDataManager.BuildEquip.GetPosInfo(curBagItem.ItemIndex).Level;
+        SetAddTitle(GameHelper.UseTextColor(Green, string.Format(inrensifyLevelStr, StrengLevel)));
+    }
+
+    /// <summary>The strengthen level of the seal position that the shown seal is worn at.</summary>
+    private void SetSealStrengthLevel()
+    {
+        if (curBagItem is null)
+            return;
+
+        StrengLevel = GameDataManager.FuyinData.GetFuyinPosInfoByPos(curBagItem.ItemIndex).StrongLevel;
         SetAddTitle(GameHelper.UseTextColor(Green, string.Format(inrensifyLevelStr, StrengLevel)));
     }
 

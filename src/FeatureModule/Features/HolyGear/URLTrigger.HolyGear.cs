@@ -6,7 +6,6 @@ public static partial class URLTrigger
     [PadLink("HolyEquipPad")]
     private static void OpenHolyEquipPad(Link link) => ShowFromMenuLevel("HolyEquipPad");
 
-    // TODO(Transfiguration): on TabPad_SealPad with token 3, OpenChildPad(link.Int(3)).
     [PadLink("HolyFurnishPad")]
     private static void OpenHolyFurnishPad(Link link)
     {

@@ -101,8 +101,10 @@ public static class CServicesBuildEquip
     public static void SendEquipMentGComfirm(int pos) => Send(new C_G_COMFIRM { Pos = pos });
 
     /// <summary>The counts are not sent: each seal goes whole.</summary>
-    public static void SendFuYinDescompose(Dictionary<long, int> seals) =>
-        Send(new C_FUYIN_DESCOMPOSE { PlayerbackIDList = { seals.Keys } });
+    public static void SendFuYinDescompose(Dictionary<long, int>? seals) =>
+        Send(new C_FUYIN_DESCOMPOSE { PlayerbackIDList = { seals?.Keys.ToList() ?? [] } });
+
+    public static void SendFuYinChaiFen(long backpackId) => Send(new C_FUYIN_CHAIFEN { PlayerBackpackID = backpackId });
 
     public static void SendFuYinMarkChaiJie(long backpackId) =>
         Send(new C_FUYIN_MARK_DECOMPOSE { PlayerBackpackID = backpackId });

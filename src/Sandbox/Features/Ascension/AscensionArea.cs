@@ -77,7 +77,9 @@ public sealed class AscensionArea : SandboxArea, IWatchesItems, IGivesAttributes
     /// <summary>Raises a body position that wears a piece of quality 3 or more by one level, for purple jade.</summary>
     private void Strengthen(Player player, C_BLACKSMITH_STRONG request)
     {
-        Refusal.Unless(request.Type == BodyStrengthType, AscensionRefusals.NotStrengthenable);
+        // Other types are the slots of other areas.
+        if (request.Type != BodyStrengthType)
+            return;
         var piece = player.ItemsIn(BodyWorn).FirstOrDefault(worn => worn.ItemIndex == request.Pos);
         Refusal.Unless(
             piece is not null && Server.Items.Row(piece.ItemID).QUALITY >= StrengthQuality,

@@ -2,6 +2,12 @@ using com.game.data.bean;
 
 namespace Lanternfall.Sandbox;
 
+/// <summary>An area whose own pack has cells to buy, which it sells itself.</summary>
+public interface IBuysCells
+{
+    bool BuysCells(int location);
+}
+
 /// <summary>Answers the requests that list, sort, sell, break down and store items, and that buy cells.</summary>
 public sealed class BagArea : SandboxArea
 {
@@ -122,6 +128,8 @@ public sealed class BagArea : SandboxArea
 
     private void BuyBagCells(Player player, C_OPEN_BACKPACK_GRID request)
     {
+        if (Server.AreasThatAre<IBuysCells>().Any(area => area.BuysCells(request.Location)))
+            return;
         var buyable = MostBagCells - Server.Tables.Constant(UnbuyableCellsConstant) - player.BagCells;
         Refusal.Unless(
             request.Location == Pack.Bag && request.OpenNum > 0 && request.OpenNum <= buyable,
@@ -131,7 +139,7 @@ public sealed class BagArea : SandboxArea
         AddBagCells(player, request.OpenNum);
     }
 
-    private int CellPrice(int cell) =>
+    public int CellPrice(int cell) =>
         Server.Tables.bag_open.list.FirstOrDefault(row => row.LOCATION == Pack.Bag && row.CELL_INDEX == cell)?.DIAMOND
         ?? UsualCellPrice;
 

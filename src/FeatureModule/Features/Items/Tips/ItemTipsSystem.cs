@@ -108,8 +108,10 @@ public static class ItemTipsSystem
             case LOCATION_HOLYFURNISHBAG or LOCATION_FIELD:
                 CServicesEquipment.SendEquipmentPutOn(item.PlayerBackpackID, (int)item.Location);
                 break;
+            case LOCATION_FUYIN_BAG when GameDataManager.FuyinData.EquipOpenItem(item.ItemConfig?.SUB_TYPE ?? 0) != 0:
+                GameHelper.ShowTip_OperationTips("fuyinbag", "levelcant");
+                break;
             case LOCATION_FUYIN_BAG:
-                // TODO(Transfiguration): a seal whose level requirement is above the character's is refused with "levelcant".
                 CServicesEquipment.SendEquipmentPutOn(item.PlayerBackpackID, (int)LOCATION_FUYIN_BAG);
                 break;
             case LOCATION_FEISHENG

@@ -31,7 +31,8 @@ public partial class ItemTipsData
             AddIfAny(GetGhuaPro(bagItem));
             AddIfAny(GetHuancaiPro(bagItem));
             AddIfAny(GetSoulStoneAtt(bagItem));
-            // TODO(Transfiguration): the seal and mark sections.
+            AddIfAny(GetFuyinUplevelAtt(bagItem));
+            AddIfAny(GetMarkPro(bagItem));
             AddIfAny(GetRefinery(bagItem, false));
             AddIfAny(GetTransfromEquipAtt(bagItem));
             AddIfAny(GetTransfromEquipRefrineAtt(bagItem, false));

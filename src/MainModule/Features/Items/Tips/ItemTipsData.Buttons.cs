@@ -72,7 +72,7 @@ public partial class ItemTipsData
         CheckGloveRunesUnInlay(bagItem, row);
         CheckStoneAddButton(bagItem, row);
         CheckFuyinStrong(bagItem, row);
-        // TODO(Transfiguration): a seal that carries a mark offers "FuyinChaijie" and cannot be decomposed.
+        CheckFuyinChaijie(bagItem);
         CheckFuyinDecompose(bagItem, row);
         CheckStoneRemoveButton(bagItem, row);
         CheckSourceButton(row);
@@ -316,6 +316,15 @@ public partial class ItemTipsData
             Add(FuyinStrong, "FuyinStrong", false);
     }
 
+    private void CheckFuyinChaijie(BagItem item)
+    {
+        if (item.posType is not (None or Body) && IsMarked(item))
+            Add(FuyinChaijie, "FuyinChaijie", false);
+    }
+
+    private static bool IsMarked(BagItem item) =>
+        GameDataManager.FuyinData.FuyinMarkPackIndexs.GetValueOrDefault(item.PlayerBackpackID) != 0;
+
     internal void CheckFuyinDecompose(BagItem item, Config_item row) =>
         OfferSealDecompose(item, row, HighestDecomposedSealQuality);
 
@@ -323,7 +332,8 @@ public partial class ItemTipsData
     internal void OfferSealDecompose(BagItem item, Config_item row, int highestQuality)
     {
         if (
-            item.posType is Bag or SignetBag
+            !IsMarked(item)
+            && item.posType is Bag or SignetBag
             && item.IsLocking != 1
             && row.SUB_TYPE != SealSoulSubType
             && row.QUALITY <= highestQuality
