@@ -214,7 +214,9 @@ public sealed class BagScenarios
             .Concat(GameDataManager.itemData.StorageList)
             .Concat(PadDataManager.AscensionData.FeishengBagItemPackIndexs.Values)
             .Concat(PadDataManager.AscensionData.FeishengEquipmentPackIndexs.Values)
-            .Concat(GameDataManager.transfigurationData.TransformEquipIndexs.Values);
+            .Concat(GameDataManager.transfigurationData.TransformEquipIndexs.Values)
+            .Concat(GameDataManager.FuyinData.FuyinBagItemPackIndexs.Values)
+            .Concat(GameDataManager.FuyinData.FuyinEquipmentPackIndexs.Values);
         Assert.Equal(
             game.Me.Items.Select(stack =>
                     (

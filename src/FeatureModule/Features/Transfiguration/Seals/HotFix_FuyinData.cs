@@ -3,7 +3,7 @@ namespace QKHF;
 /// <summary>Once the feature module runs, the decomposition filter offers the star levels of the tables.</summary>
 public static class HotFix_FuyinData
 {
-    [Patch(78, typeof(FuyinData), nameof(FuyinData.GetLevelTypes), Guarded = false)]
+    [Patch(78, typeof(FuyinData), nameof(FuyinData.GetLevelTypes))]
     public static int[] GetLevelTypes(FuyinData self)
     {
         try
