@@ -103,10 +103,9 @@ public sealed class PetTowerScenarios
             },
             veteran: true
         );
-        game.Open("CopyMapPad", "TabPad_PetTower").WaitFor("floor 5");
+        var tab = game.Open("CopyMapPad", "TabPad_PetTower").WaitFor("floor 5").WaitFor("Fast search");
         var energy = game.Me.PetEnergy;
-        void FastSearch() =>
-            Game.EventSystem.Run(EventNames.OnPetTower_ClickFun, PetTowerClickFun.AddPetSpeed, (object)0);
+        void FastSearch() => tab.Click("fastBtn");
 
         FastSearch();
         game.Pad("ToolPad").WaitFor("Search fast for free?").ClickText("Confirm");

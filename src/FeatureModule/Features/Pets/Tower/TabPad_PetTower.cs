@@ -62,6 +62,8 @@ public sealed class TabPad_PetTower : GUIPadBase
         view.EnterBtn.Clicked.Add(() => Click(PetTowerClickFun.EnterInstance, 0));
         view.EnergyBtn.Clicked.Add(() => Click(PetTowerClickFun.ClickEnergy, 1));
         view.AwardBtn.Clicked.Add(() => Click(PetTowerClickFun.GetPetSearchReward, 1));
+        view.FastBtn.Clicked.Add(() => Click(PetTowerClickFun.AddPetSpeed, 0));
+        view.FastBtn.Title = T("FastSearch");
         view.NextBtn.Clicked.Add(() => view.PageState.Index = 1);
         view.LastBtn.Clicked.Add(() => view.PageState.Index = 0);
         view.QuestionBtn.Clicked.Add(() => GameHelper.ShowTip_HelpTips(view.QuestionBtn, T("HelpTip"), ""));
