@@ -1,15 +1,21 @@
 using QKHF;
+using static NetSocket.Handler.ForgedSlots;
 
 namespace NetSocket.Handler;
 
-// The server's answers about forging equipment slots.
+// The server's answers about forging equipment slots. Those about a holy position go to the holy furnishings.
+
+internal static class ForgedSlots
+{
+    public static bool HolyPos(int pos) => PadDataManager.HolyFunrnishData.IsHolyFunrnishPos(pos);
+}
 
 public sealed class SGetPlayerposInfoHandler : Handler<S_GET_PLAYERPOS_INFO>
 {
     public override void action()
     {
         BuildEquipSystem.SetEquipPosData(Msg);
-        // TODO(HolyGear): HolyFurnishSystem.SetHolyFurnishPos takes the records of its own slots.
+        HolyFurnishSystem.SetHolyFurnishPos(Msg);
         FuyinSystem.SetFuyinPos(Msg);
         AscensionSystem.SetHolyFurnishPos(Msg);
     }
@@ -22,10 +28,10 @@ public sealed class SBlackSmithLevelupHandler : Handler<S_BLACK_SMITH_LEVELUP>
 
 public sealed class SBlackSmithStrongHandler : Handler<S_BLACKSMITH_STRONG>
 {
-    // TODO(HolyGear): HolyFurnishSystem.BlacksmithStrong.
-    // Only their slots, the seals' and the ascension ones are strengthened so.
+    // Only the holy positions, the seals' and the ascension ones are strengthened so.
     public override void action()
     {
+        HolyFurnishSystem.BlacksmithStrong(Msg);
         FuyinSystem.BlacksmithStrong(Msg);
         AscensionSystem.BlacksmithStrong(Msg);
     }
@@ -43,26 +49,46 @@ public sealed class SForgeSuitActiveHandler : Handler<S_BLACKSMITH_FORGE_SUIT_AC
 
 public sealed class SSuccinctProHandler : Handler<S_SUCCINCT_PRO>
 {
-    // TODO(HolyGear): a holy-furnishing position goes to HolyFurnishSystem.SuccinctProHandler instead.
-    public override void action() => BuildEquipSystem.SuccinctProHandler(Msg);
+    public override void action()
+    {
+        if (HolyPos(Msg.Pos))
+            HolyFurnishSystem.SuccinctProHandler(Msg);
+        else
+            BuildEquipSystem.SuccinctProHandler(Msg);
+    }
 }
 
 public sealed class SSuccinctHigtProHandler : Handler<S_SUCCINCT_HIGH_PRO>
 {
-    // TODO(HolyGear): a holy-furnishing position goes to HolyFurnishSystem.SuccinctHighProHandler instead.
-    public override void action() => BuildEquipSystem.SuccinctHighProHandler(Msg);
+    public override void action()
+    {
+        if (HolyPos(Msg.Pos))
+            HolyFurnishSystem.SuccinctHighProHandler(Msg);
+        else
+            BuildEquipSystem.SuccinctHighProHandler(Msg);
+    }
 }
 
 public sealed class SSuccinctOpenHoleHandler : Handler<S_SUCCINCT_OPEN_HOLE>
 {
-    // TODO(HolyGear): a holy-furnishing position goes to HolyFurnishSystem.SuccinctOpenHoleHandler instead.
-    public override void action() => BuildEquipSystem.SuccinctOpenHoleHandler(Msg);
+    public override void action()
+    {
+        if (HolyPos(Msg.Pos))
+            HolyFurnishSystem.SuccinctOpenHoleHandler(Msg);
+        else
+            BuildEquipSystem.SuccinctOpenHoleHandler(Msg);
+    }
 }
 
 public sealed class SActivatePosHandler : Handler<S_ACTIVATE_POS>
 {
-    // TODO(HolyGear): a holy-furnishing position goes to HolyFurnishSystem.SActivatePosHandler instead.
-    public override void action() => BuildEquipSystem.SActivatePosHandler(Msg);
+    public override void action()
+    {
+        if (HolyPos(Msg.Pos))
+            HolyFurnishSystem.SActivatePosHandler(Msg);
+        else
+            BuildEquipSystem.SActivatePosHandler(Msg);
+    }
 }
 
 public sealed class SForgeSuccinctHandler : Handler<S_FORGE_SUCCINCT_PRO>
@@ -135,6 +161,11 @@ public sealed class SStoneCuiquHandler : Handler<S_STONE_CUIQU>
 
 public sealed class SBlackSmithAwakenJewelryHandler : Handler<S_BLACKSMITH_AWAKEN_JEWELRY>
 {
-    // TODO(HolyGear): a holy-furnishing position goes to HolyFurnishSystem.SetJewelryAwakeData instead.
-    public override void action() => BuildEquipSystem.SetJewelryAwakeData(Msg);
+    public override void action()
+    {
+        if (HolyPos(Msg.Pos))
+            HolyFurnishSystem.SetJewelryAwakeData(Msg);
+        else
+            BuildEquipSystem.SetJewelryAwakeData(Msg);
+    }
 }

@@ -145,8 +145,8 @@ public class IntensifyItem(Panel self, GUIPadBase? pad = null) : UIComponentBase
                 SetSpecialItemName();
                 break;
             case HolyStrengthenMode:
-                // TODO(HolyGear): the holy furnishing's strengthen line.
                 SetItem();
+                SetHolyStrengthenLevel();
                 break;
             case SealStrengthenMode:
                 SetModelCtrl(0);
@@ -233,6 +233,29 @@ public class IntensifyItem(Panel self, GUIPadBase? pad = null) : UIComponentBase
 
         StrengLevel = GameDataManager.FuyinData.GetFuyinPosInfoByPos(curBagItem.ItemIndex).StrongLevel;
         SetAddTitle(GameHelper.UseTextColor(Green, string.Format(inrensifyLevelStr, StrengLevel)));
+    }
+
+    /// <summary>The level of the holy position that the piece stands in.</summary>
+    public void SetHolyStrengthenLevel()
+    {
+        if (curBagItem is null)
+            return;
+
+        StrengLevel = PadDataManager.HolyFunrnishData.GetPosInfoByPos(curBagItem.ItemIndex).StrongLevel;
+        SetAddTitle(GameHelper.UseTextColor(Green, string.Format(inrensifyLevelStr, StrengLevel)));
+    }
+
+    /// <summary>An empty holy position of a slot number.</summary>
+    public void SetHolyEmptyItem(int slot, int mode)
+    {
+        ShowComponent();
+        (curMode, pos, curBagItem) = (mode, slot, null);
+        gItem.ClearAllData();
+        gItem.SetBg("qual_0");
+        gItem.SetSpecialIcon($"holy_pos_{slot}", "Common");
+        gItem.SetSpecialIconVisible(true);
+        SetTitle(GameHelper.GetLanText("TabPad_HolyFunrnishStrong", $"HolyPosEmpty{slot}"));
+        SetAddTitle("");
     }
 
     public void SetSpecialShowItem(int itemid, int mode)

@@ -13,6 +13,9 @@ public sealed partial class Player
 
     /// <summary>The active hidden weapons, by hidden weapon id.</summary>
     public Dictionary<int, OwnedHiddenWeapon> HiddenWeapons { get; set; } = [];
+
+    /// <summary>The open cells of the holy-furnishing bag.</summary>
+    public int HolyBagCells { get; set; }
 }
 
 /// <summary>One holy piece: its upgrade level (0 until activated), its star and its soul values in hundredths of a percent.</summary>
@@ -67,4 +70,5 @@ public static class HolyGearRefusals
     public const int NotAStone = 3912;
     public const int StonesFull = 3913;
     public const int NotDecomposable = 3914;
+    public const int RankTooLow = 3915;
 }

@@ -11,8 +11,8 @@ public interface IBuysCells
 /// <summary>Answers the requests that list, sort, sell, break down and store items, and that buy cells.</summary>
 public sealed class BagArea : SandboxArea
 {
-    private const int MostBagCellsConstant = 2469;
-    private const int UnbuyableCellsConstant = 2470;
+    public const int MostBagCellsConstant = 2469;
+    public const int UnbuyableCellsConstant = 2470;
     private const int UnsellableSubTypesConstant = 362;
     private const int UsualCellPrice = 10;
 

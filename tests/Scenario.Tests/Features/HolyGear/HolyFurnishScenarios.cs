@@ -1,0 +1,105 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>
+/// The holy-furnishing window, opened from the menu beside the bag: the veteran's worn set of the first rank around
+/// the hero and the holy bag; a piece put on from the bag and taken off again; holy bag cells bought for bound
+/// diamonds, and a purchase beyond the bag's limit refused.
+/// </summary>
+public sealed class HolyFurnishScenarios
+{
+    private const int Earrings = 750107;
+    private const int SunfireBlade = 750201;
+
+    private static HolyFunrnishData Holy => PadDataManager.HolyFunrnishData;
+
+    /// <summary>Holy furnishings are worn from the first career transfer on, each rank from its own.</summary>
+    private static void Transferred(SandboxServer _, Player me) =>
+        (me.TransferCareer, me.TransferStage) = (me.Career * 10 + 1, 1);
+
+    /// <summary>The bag cell of a piece: the bag shows its pieces by their cell numbers.</summary>
+    private static int BagIndex(int itemId) =>
+        Holy
+            .HolySuitBagItemPackIndexs.Values.OrderBy(item => item.ItemIndex)
+            .ToList()
+            .FindIndex(item => item.ItemId == itemId);
+
+    private static UiDriver OpenFromMenu(TestGame game)
+    {
+        var main = game.Pad("MainPad").Click("menuBtn");
+        game.RunFor(0.5f);
+        main.Click("RightDownMenuComponent/188");
+        var pad = game.Pad("HolyFurnishPad");
+        Game.EventSystem.Run("OnMainPad_JoystickMoveStart");
+        return pad;
+    }
+
+    [Fact]
+    public void The_worn_set_and_the_bag_show_and_a_piece_goes_on_and_off_by_its_tip()
+    {
+        using var game = TestGame.EnterWorld(Transferred, veteran: true);
+        var pad = OpenFromMenu(game).WaitFor("Holy bag");
+        game.RunUntil(() => Holy.HolySuitEquipmentPackIndexs.Count == 6 && Holy.HolySuitBagItemPackIndexs.Count == 8);
+        var tab = pad;
+        tab.WaitFor("8/40").WaitFor("Rank 1").WaitFor("Rank 3");
+        game.RunFor(1);
+        MountShots.AtBothSizes(game, "holy-furnish-bag");
+
+        // The earrings position of rank 1 stands empty: a click tells where such pieces come from.
+        tab.Click("HolyFurnishCom/6");
+        game.Pad("ToolPad").WaitFor("Holy earrings drop").Click("ToolDialogTip/cancelBtn");
+
+        // The earrings go on from the bag through their tip.
+        tab.Click($"bagList/{BagIndex(Earrings)}");
+        game.Pad("ItemTipsPad").ClickText("Put on");
+        game.RunUntil(() => Holy.GetItemByPos(807)?.ItemId == Earrings);
+        Assert.Contains(
+            game.Me.ItemsIn(HolyFurnishArea.Worn),
+            stack => stack.ItemID == Earrings && stack.ItemIndex == 807
+        );
+        tab.WaitFor("7/40");
+
+        // And come off again into the holy bag.
+        tab.Click("HolyFurnishCom/6");
+        game.Pad("ItemTipsPad").ClickText("Take off");
+        game.RunUntil(() =>
+            Holy.GetItemByPos(807) is null && Holy.HolySuitBagItemPackIndexs.Values.Any(item => item.ItemId == Earrings)
+        );
+        Assert.Contains(game.Me.ItemsIn(HolyFurnishArea.Bag), stack => stack.ItemID == Earrings);
+        tab.WaitFor("8/40");
+        GUIManager.Instance.ClosePad("ItemTipsPad");
+
+        // A piece of the second rank waits for the second career rank.
+        tab.Click($"bagList/{BagIndex(SunfireBlade)}");
+        game.Pad("ItemTipsPad").ClickText("Put on");
+        game.Screen.WaitFor("That holy furnishing is for a later career rank.");
+        Assert.DoesNotContain(game.Me.ItemsIn(HolyFurnishArea.Worn), stack => stack.ItemID == SunfireBlade);
+    }
+
+    [Fact]
+    public void Holy_bag_cells_are_bought_for_bound_diamonds_up_to_the_limit()
+    {
+        using var game = TestGame.EnterWorld(Transferred, veteran: true);
+        var pad = OpenFromMenu(game);
+        var tab = pad.WaitFor("8/40");
+        var diamonds = game.Me.Balance(Currency.BoundDiamond);
+
+        // The third locked cell buys three cells, each at the price of cell 43.
+        tab.Click("bagList/42");
+        var dialog = game.Pad("ToolPad").WaitFor("Buy 3 cells of the holy bag");
+        game.Screenshot("holy-furnish-buy-cells");
+        dialog.Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => Holy.HolyFurnishbagOpenCount == 43);
+        tab.WaitFor("8/43");
+        Assert.Equal(43, game.Me.HolyBagCells);
+        Assert.Equal(diamonds - 3 * 10, game.Me.Balance(Currency.BoundDiamond));
+
+        // The server refuses more cells than the bag may hold, and takes nothing.
+        diamonds = game.Me.Balance(Currency.BoundDiamond);
+        CServicesBackPack.SendOpenBackPack(500, HolyFurnishArea.Bag);
+        game.Screen.WaitFor("No more cells can be unlocked.");
+        Assert.Equal(43, game.Me.HolyBagCells);
+        Assert.Equal(diamonds, game.Me.Balance(Currency.BoundDiamond));
+    }
+}
