@@ -46,11 +46,17 @@ public sealed class JewelryArea : SandboxArea, IGivesAttributes
 
     private (PlayerBackpackMsg Jewel, Config_item Row, playerPosInfoMsg Record) Slot(Player player, int pos)
     {
-        var slot = Server.Tables.pos.list.FirstOrDefault(row => row.POS == pos && row.IS_AWAKEN == 1);
+        var slot = Server.Tables.pos.list.FirstOrDefault(row =>
+            row.POS == pos && (row.IS_AWAKEN == 1 || IsHolyJewelry(row))
+        );
         var jewel = slot is null ? null : player.ItemsIn(slot.LOCATION).FirstOrDefault(piece => piece.ItemIndex == pos);
         Refusal.Unless(jewel is not null, NotJewelry);
         return (jewel, Server.Items.Row(jewel.ItemID), player.ForgeSlot(pos));
     }
+
+    /// <summary>The holy earrings and pendant positions are awakened as the jewelry slots are, from their own rows.</summary>
+    private bool IsHolyJewelry(Config_pos row) =>
+        row.LOCATION == HolyFurnishArea.Worn && Server.Tables.jewelry.list.Any(awaken => awaken.POS == row.POS);
 
     private static int BreakLevel(playerPosInfoMsg record) =>
         record.ExtralDataMap.FirstOrDefault(extra => extra.Key == BreakKey)?.Value ?? 0;

@@ -4,9 +4,10 @@ namespace Lanternfall.Sandbox;
 
 /// <summary>
 /// Holy furnishings: pieces of their own bag (location 7), worn in the holy positions (location 8) by the equipment
-/// rules from the career rank of their own on, and the bag's cells, bought for bound diamonds up to the bag's limit.
+/// rules from the career rank of their own on; the bag's cells, bought for bound diamonds up to the bag's limit; and
+/// the strengthening of the holy positions, whose records are kept with the forge's slot records.
 /// </summary>
-public sealed class HolyFurnishArea : SandboxArea, IChecksWearing, IBuysCells
+public sealed class HolyFurnishArea : SandboxArea, IChecksWearing, IBuysCells, IGivesAttributes
 {
     public const int PieceType = 750;
 
@@ -16,9 +17,15 @@ public sealed class HolyFurnishArea : SandboxArea, IChecksWearing, IBuysCells
     private const string VeteranKey = "veteran_holyfurnish";
     private const string VeteranWornKey = "veteran_holyfurnish_worn";
 
+    private const int StrengthenType = 1;
+
     private Config_item_location Sizes => Server.Tables.item_location.dict[Bag];
 
-    protected internal override void Start() => On<C_OPEN_BACKPACK_GRID>(BuyCells);
+    protected internal override void Start()
+    {
+        On<C_OPEN_BACKPACK_GRID>(BuyCells);
+        On<C_BLACKSMITH_STRONG>(Strengthen);
+    }
 
     public bool BuysCells(int location) => location == Bag;
 
@@ -55,6 +62,58 @@ public sealed class HolyFurnishArea : SandboxArea, IChecksWearing, IBuysCells
         // The client takes the table's first size until it hears of cells bought.
         if (player.HolyBagCells > Sizes.INIT_SIZE)
             player.Send(new S_OPEN_BACKPACK_GRID { BackpackSize = player.HolyBagCells, Location = Bag });
+    }
+
+    public bool IsHolyPosition(int pos) => Server.Tables.pos.list.Any(row => row.POS == pos && row.LOCATION == Worn);
+
+    private List<Config_strong_cost> StrengthRows(int pos) =>
+        Server.Tables.strong_cost.dict.GetValueOrDefault(pos) ?? [];
+
+    /// <summary>
+    /// Strengthens a worn holy position by one level: the cost of the next level is paid, and the step succeeds by the
+    /// level's chance in thousandths. The level stops at the cap of the position for the piece's quality, or else at
+    /// the cost table's end.
+    /// </summary>
+    private void Strengthen(Player player, C_BLACKSMITH_STRONG request)
+    {
+        // The request is shared with the other areas that strengthen positions of their own.
+        if (request.Type != StrengthenType || !IsHolyPosition(request.Pos))
+            return;
+        var piece = player.ItemsIn(Worn).FirstOrDefault(worn => worn.ItemIndex == request.Pos);
+        Refusal.Unless(piece is not null, HolyGearRefusals.NothingWorn);
+        var record = player.ForgeSlot(request.Pos);
+        var next = StrengthRows(request.Pos).FirstOrDefault(row => row.STRONG_LEVEL == record.StrongLevel + 1);
+        var quality = Server.Items.Row(piece!.ItemID).QUALITY;
+        var cap = Server.Tables.strong_check.list.FirstOrDefault(row =>
+            row.POS == request.Pos && row.QUALITY == quality
+        );
+        Refusal.Unless(
+            next is not null && (cap is not { MAX_LEVEL: > 0 } || record.StrongLevel < cap.MAX_LEVEL),
+            HolyGearRefusals.AtStrengthCap
+        );
+        Server.Items.Take(player, next!.COST_ITEM);
+        if (Dice.Next(1000) < next.RATE)
+            record.StrongLevel = next.STRONG_LEVEL;
+        player.Send(
+            new S_BLACKSMITH_STRONG
+            {
+                Pos = request.Pos,
+                Type = request.Type,
+                StrongLevel = record.StrongLevel,
+            }
+        );
+        Area<CharacterArea>().Refresh(player);
+    }
+
+    /// <summary>The worn pieces' own attributes count with the equipment; their positions' levels count here.</summary>
+    public void AddAttributes(Player player, AttributeSheet sheet)
+    {
+        foreach (var piece in player.ItemsIn(Worn))
+        {
+            var level = player.ForgeSlots.GetValueOrDefault(piece.ItemIndex)?.StrongLevel ?? 0;
+            if (StrengthRows(piece.ItemIndex).FirstOrDefault(row => row.STRONG_LEVEL == level) is { PRO: not "" } row)
+                sheet.Add(row.PRO);
+        }
     }
 
     /// <summary>Buys cells of the holy bag up to the bag's limit, each at the price of the last cell's number.</summary>

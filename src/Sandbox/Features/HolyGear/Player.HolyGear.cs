@@ -71,4 +71,6 @@ public static class HolyGearRefusals
     public const int StonesFull = 3913;
     public const int NotDecomposable = 3914;
     public const int RankTooLow = 3915;
+    public const int NothingWorn = 3916;
+    public const int AtStrengthCap = 3917;
 }

@@ -243,7 +243,8 @@ public sealed class SealArea : SandboxArea, IChecksWearing, IKeepsSlotRecords, I
     /// </summary>
     private void Strengthen(Player player, C_BLACKSMITH_STRONG request)
     {
-        if (request.Type != SealStrengthType)
+        // The holy positions are strengthened with the same type.
+        if (request.Type != SealStrengthType || Area<HolyFurnishArea>().IsHolyPosition(request.Pos))
             return;
         Refusal.Unless(player.ItemsIn(SealWorn).Any(seal => seal.ItemIndex == request.Pos), SealRefusals.NothingWorn);
         var record = player.SealSlots.GetValueOrDefault(request.Pos) ?? new playerPosInfoMsg { Pos = request.Pos };

@@ -11,6 +11,7 @@ public sealed class HolyFurnishScenarios
 {
     private const int Earrings = 750107;
     private const int SunfireBlade = 750201;
+    private const int Whetstone = 750901;
 
     private static HolyFunrnishData Holy => PadDataManager.HolyFunrnishData;
 
@@ -102,4 +103,56 @@ public sealed class HolyFurnishScenarios
         Assert.Equal(43, game.Me.HolyBagCells);
         Assert.Equal(diamonds, game.Me.Balance(Currency.BoundDiamond));
     }
+
+    [Fact]
+    public void A_holy_position_is_strengthened_for_whetstones_up_to_its_cap()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                Transferred(server, me);
+                me.ForgeSlot(802).StrongLevel = 6;
+            },
+            veteran: true
+        );
+        var pad = OpenFromMenu(game).WaitFor("8/40");
+        pad.Click("StrongBtn").WaitFor("Chance: 100%");
+        Assert.Equal(801, Strong(game).lastSelectPos);
+        var stones = game.Server.Items.Count(game.Me, Whetstone);
+        var power = Holy.GetAllEqpScore();
+        game.RunFor(0.5f);
+        MountShots.AtBothSizes(game, "holy-furnish-strengthen");
+
+        pad.Click("HolyFunrnishStrong/strongBtn");
+        game.RunUntil(() => Holy.GetPosInfoByPos(801).StrongLevel == 1);
+        game.Screen.WaitFor("Strengthened!");
+        Assert.Equal(1, game.Me.ForgeSlot(801).StrongLevel);
+        Assert.Equal(stones - 1, game.Server.Items.Count(game.Me, Whetstone));
+        Assert.True(Holy.GetAllEqpScore() > power);
+        pad.WaitFor("v1");
+
+        // The robe's position stands at the cap that its piece's quality allows: nothing more is offered.
+        pad.Click("IntensifyItemList/1");
+        game.RunUntil(() => Strong(game).State == 1);
+        pad.WaitFor("of legend quality rises to level 8");
+        game.RunFor(0.5f);
+        game.Screenshot("holy-furnish-strengthen-top");
+
+        // The server refuses a position at its cap and one with nothing worn, and takes nothing.
+        stones = game.Server.Items.Count(game.Me, Whetstone);
+        CServicesBlackSmith.SendBlacksmithStrong(802, 1, 0);
+        game.Screen.WaitFor("That position is as strong as its piece allows.");
+        CServicesBlackSmith.SendBlacksmithStrong(807, 1, 0);
+        game.Screen.WaitFor("Nothing is worn in that holy position.");
+        Assert.Equal(stones, game.Server.Items.Count(game.Me, Whetstone));
+        Assert.Equal(6, game.Me.ForgeSlot(802).StrongLevel);
+
+        // An empty position tells where its pieces come from.
+        pad.Click("zzList/1");
+        game.RunUntil(() => Strong(game).State == 2);
+        pad.WaitFor("Nothing is worn in this position.");
+    }
+
+    private static QKHF.HolyFunrnishStrong Strong(TestGame game) =>
+        GUIManager.Instance.GetActivePad<QKHF.HolyFurnishPad>()!.TabPadHolyFunrnishBag!.StrongCom;
 }

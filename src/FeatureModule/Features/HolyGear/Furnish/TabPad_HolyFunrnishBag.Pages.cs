@@ -3,13 +3,36 @@ namespace QKHF;
 // The four work pages of the holy-furnishing tab and the slot row they share.
 public sealed partial class TabPad_HolyFunrnishBag
 {
-    private void BindPages() { }
+    public HolyFunrnishStrong StrongCom { get; private set; } = null!;
 
-    public void OnClickStrong() => view.State.Index = StrongPage;
+    public HolyFurnishJewelry JewelryCom { get; private set; } = null!;
+
+    /// <summary>The slot row's list.</summary>
+    public ListView EquipList => view.IntensifyItemList;
+
+    private void BindPages()
+    {
+        StrongCom = new HolyFunrnishStrong(view.HolyFunrnishStrong, this);
+        StrongCom.Init();
+        StrongCom.CloseComponent();
+        JewelryCom = new HolyFurnishJewelry(view.Jewelry, this);
+        JewelryCom.Init();
+    }
+
+    public void OnClickStrong()
+    {
+        view.State.Index = StrongPage;
+        StrongCom.SubShow();
+    }
 
     private void OnClickRefinery() => view.State.Index = RefineryPage;
 
-    private void OnClickJewelry() => view.State.Index = JewelryPage;
+    private void OnClickJewelry()
+    {
+        view.State.Index = JewelryPage;
+        JewelryCom.OnSubShow();
+        JewelryCom.SetEquipRed();
+    }
 
     private void OnClickHuancai() => view.State.Index = HuancaiPage;
 
@@ -31,7 +54,6 @@ public sealed partial class TabPad_HolyFunrnishBag
                 break;
             case JewelryPage:
                 view.PageTitle.Text = GameHelper.GetLanText("TabPad_HolyFunrnishStrong", "Jewelry");
-                SetEquipList();
                 break;
             case HuancaiPage:
                 view.PageTitle.Text = GameHelper.GetLanText("TabPad_HolyFunrnishHuancai", "Huancai");
@@ -44,17 +66,34 @@ public sealed partial class TabPad_HolyFunrnishBag
 
     private void ResetPageTog(UiEvent? context, int index)
     {
-        if (Page is StrongPage or RefineryPage or JewelryPage)
-            SetEquipList();
-        else if (Page == HuancaiPage)
-            SetEquipListRed();
+        switch (Page)
+        {
+            case StrongPage:
+                StrongCom.OnClickLefTog(context);
+                break;
+            case RefineryPage:
+                SetEquipList();
+                break;
+            case JewelryPage:
+                JewelryCom.SetJewelryUiList();
+                JewelryCom.curEquipPos = 0;
+                JewelryCom.DefaultClick();
+                JewelryCom.SetEquipRed();
+                break;
+            case HuancaiPage:
+                SetEquipListRed();
+                break;
+        }
     }
 
     /// <summary>Frees the slot row of every page's click handlers.</summary>
     private void ClearAllEvent()
     {
         foreach (var item in EquipItems)
+        {
             item.Button.Clicked.Clear();
+            item.ClearAllClick();
+        }
     }
 
     /// <summary>The slot row for strengthening: the worn pieces of the chosen grade, or its eight empty positions.</summary>
@@ -96,21 +135,44 @@ public sealed partial class TabPad_HolyFunrnishBag
         view.IntensifyItemList.ScrollToIndex(0);
     }
 
-    private void OnClickEmptyEquip(UiEvent click) { }
+    private void OnClickEmptyEquip(UiEvent click)
+    {
+        if (Page == StrongPage)
+            StrongCom.OnClickEmptyEquip(click);
+    }
 
-    private void OnClickPosEquip(UiEvent click) { }
+    private void OnClickPosEquip(UiEvent click)
+    {
+        if (Page == StrongPage)
+            StrongCom.OnClickPosEquip(click);
+    }
 
-    private void SetPageRed(Dictionary<int, List<long>>? data) { }
+    private void SetPageRed(Dictionary<int, List<long>>? data)
+    {
+        if (Page == StrongPage)
+            StrongCom.SetRed(data);
+        else if (Page == JewelryPage)
+            JewelryCom.SetEquipRed();
+    }
 
     private void UpdatePagesLF() { }
 
-    public void RefreshPages() { }
+    /// <summary>After a strengthen or recolour answer: the open page shows its position afresh.</summary>
+    public void RefreshPages()
+    {
+        if (StrongCom.IsShow())
+            StrongCom.RefreshPad();
+    }
 
     public void RefreshRefinery() { }
 
     public void RefreshRefinery(int key, int value) { }
 
-    public void RefreshJewelryPad() { }
+    public void RefreshJewelryPad()
+    {
+        if (Page == JewelryPage)
+            JewelryCom.RefreshJewelryPad();
+    }
 
     public void RunPendingLock() { }
 
@@ -120,6 +182,10 @@ public sealed partial class TabPad_HolyFunrnishBag
             return;
 
         var recolour = Page == HuancaiPage;
+        if (Page == StrongPage)
+            StrongCom.OnClickClose();
+        else if (Page == JewelryPage)
+            JewelryCom.OnClickClose();
         view.State.Index = BagPage;
         if (recolour)
             holyFurnishCom.SetHolyEquipment(0);

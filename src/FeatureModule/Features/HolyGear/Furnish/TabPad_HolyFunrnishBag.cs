@@ -26,6 +26,9 @@ public sealed partial class TabPad_HolyFunrnishBag : GUIPadBase
     private HolyFurnishCom holyFurnishCom = null!;
     private PropertyTipCom propertyTipCom = null!;
     private readonly List<Widget> ZzLevelRed = [];
+
+    /// <summary>The red mark of each rank toggle, in toggle order.</summary>
+    public IReadOnlyList<Widget> ZzLevelDots => ZzLevelRed;
     private List<BagItem> baglist = [];
     private int rowMax;
     private int num;

@@ -1,0 +1,316 @@
+namespace QKHF;
+
+/// <summary>The level, title and attribute rows of one strengthen level of a holy position.</summary>
+public sealed class HolyFunrnishStrongAtt(Panel self) : UIComponentBase(self)
+{
+    private const string NextColour = "42910E";
+    private const string NowColour = "795350";
+
+    private Widget? level;
+    private Widget? title;
+    private ListView? attList;
+    private readonly List<NormalBaseAtt> atts = [];
+
+    protected override void Init_BindingComponent()
+    {
+        level = Self.Child("level");
+        title = Self.Child("title");
+        attList = Self.Child<ListView>("attList");
+        foreach (var row in attList?.Children.OfType<Panel>() ?? [])
+        {
+            var att = new NormalBaseAtt(row);
+            att.Init();
+            atts.Add(att);
+        }
+    }
+
+    public void SetLevel(int lvl, Dictionary<int, float> set, bool next)
+    {
+        level?.Text = $"+{lvl}";
+        Show(set, next ? NextColour : NowColour);
+    }
+
+    public void SetHuanCai(Dictionary<int, float> set)
+    {
+        level?.Text = "";
+        Show(set, NextColour);
+    }
+
+    public void SetTitle(string text) => title?.Text = text;
+
+    private void Show(Dictionary<int, float> set, string colour)
+    {
+        var pairs = set.ToList();
+        for (var i = 0; i < atts.Count; i++)
+        {
+            atts[i].Self.Visible = i < pairs.Count;
+            if (i < pairs.Count)
+                atts[i].SetAttColor(pairs[i].Key, pairs[i].Value, colour);
+        }
+
+        attList?.ScrollToIndex(0);
+    }
+}
+
+/// <summary>
+/// The strengthen page of the holy-furnishing tab: the chosen position's piece, its level's attributes now and next,
+/// the cost and the chance of the next step, and the request. An empty position tells where its pieces come from.
+/// </summary>
+public sealed class HolyFunrnishStrong(Panel self, TabPad_HolyFunrnishBag bagfather) : UIComponentBase(self, bagfather)
+{
+    private const int NextPage = 0;
+    private const int TopPage = 1;
+    private const int EmptyPage = 2;
+    private const int StrengthenRed = 16101;
+    private const int SourceLinkBase = 1000;
+    private const int StrengthenType = 1;
+
+    private GUIBagItem showItem = null!;
+    private HolyFunrnishStrongAtt left = null!;
+    private HolyFunrnishStrongAtt right = null!;
+    private Button questionBtn = null!;
+    private Widget rateTextField = null!;
+    private ListView costitemlist = null!;
+    private Button strongBtn = null!;
+    private Controller state = null!;
+    private Widget getText = null!;
+    private Button getBtn = null!;
+    private Widget nextCombat = null!;
+    private Widget? itemName;
+    private Widget? tip;
+    private string helpTipStr = "";
+    private List<BagItem> costItems = [];
+    private int rate;
+    private int urlId;
+    private Dictionary<int, List<long>>? redData;
+    private readonly Dictionary<int, List<long>> redDic = [];
+
+    /// <summary>The position of the chosen slot; 0 for none.</summary>
+    public int lastSelectPos { get; private set; }
+
+    public int State => state.Index;
+
+    private static HolyFunrnishData Data => PadDataManager.HolyFunrnishData;
+
+    private static string Text(string key) => GameHelper.GetLanText("TabPad_HolyFunrnishStrong", key);
+
+    protected override void Init_BindingComponent()
+    {
+        showItem = new GUIBagItem(Self.Child("item")!);
+        left = new HolyFunrnishStrongAtt(Self.Child<Panel>("left")!);
+        left.Init();
+        right = new HolyFunrnishStrongAtt(Self.Child<Panel>("right")!);
+        right.Init();
+        questionBtn = Self.Child<Button>("questionBtn")!;
+        rateTextField = Self.Child("rate")!;
+        costitemlist = Self.Child<ListView>("itemList")!;
+        strongBtn = Self.Child<Button>("strongBtn")!;
+        state = Self.Controller("state")!;
+        getText = Self.Child("getText")!;
+        getBtn = Self.Child<Button>("getBtn")!;
+        nextCombat = Self.Child("nextCombat")!;
+        itemName = Self.Child("itemName");
+        tip = Self.Child("tip");
+    }
+
+    protected override void InitEvent()
+    {
+        questionBtn.Clicked.Set(() => GameHelper.ShowTip_HelpTips(questionBtn, helpTipStr));
+        strongBtn.Clicked.Set(OnClickStrongBtn);
+        getBtn.Clicked.Set(() => GameHelper.ExecuteUrlById(urlId));
+    }
+
+    protected override void InitLanguage()
+    {
+        helpTipStr = Text("HelpTip");
+        strongBtn.Title = Text("Strongbtn");
+        getText.Text = Text("NoEquip");
+        getBtn.Title = Text("GetHolyEquipBtn");
+        left.SetTitle(Text("NowLevel"));
+        right.SetTitle(Text("NextLevel"));
+    }
+
+    public void SubShow()
+    {
+        ShowComponent();
+        PadDataManager.bagPacks.SetNormalQuickBuyCallBack(RefreshCost);
+        SetDefaultClick();
+    }
+
+    public void SubHide()
+    {
+        CloseComponent();
+        PadDataManager.bagPacks.ClearNormalQuickBuyCallBack();
+        lastSelectPos = 0;
+        bagfather.SetCombat(Data.GetAllEqpScore());
+    }
+
+    public void OnClickClose() => SubHide();
+
+    /// <summary>The tab's rank changed: its slots are filled anew and the first is chosen.</summary>
+    public void OnClickLefTog(UiEvent? context)
+    {
+        if (context is not null && context.Data is not Button)
+            return;
+
+        bagfather.SetEquipList();
+        lastSelectPos = 0;
+        SetDefaultClick();
+        SetItemRed();
+    }
+
+    private IEnumerable<IntensifyItem> VisibleSlots => bagfather.EquipItems.Where(item => item.Self.Visible);
+
+    private void SetDefaultClick()
+    {
+        var slot =
+            lastSelectPos < 1
+                ? VisibleSlots.FirstOrDefault()
+                : VisibleSlots.FirstOrDefault(item => item.Self.Name == $"{lastSelectPos}");
+        slot?.Button.Clicked.Raise();
+    }
+
+    public void OnClickPosEquip(UiEvent click)
+    {
+        if (
+            click.Sender is not Button button
+            || button.Data is not long id
+            || Data.GetItemInfoFromBody(id) is not { } piece
+        )
+            return;
+
+        var record = Data.GetPosInfoByPos(piece.ItemIndex);
+        costItems = Data.GetStrongCostList(piece.ItemConfig?.SUB_TYPE ?? 0, record.StrongLevel + 1, out rate);
+        lastSelectPos = int.TryParse(button.Name, out var pos) ? pos : piece.ItemIndex;
+        foreach (var slot in bagfather.EquipItems)
+            slot.Button.Selected = slot.Self == button;
+        SetHolyEqpData(piece, record.StrongLevel);
+        RefreshCost();
+        rateTextField.Text = string.Format(Text("Target"), rate * 0.1f);
+    }
+
+    public void OnClickEmptyEquip(UiEvent click)
+    {
+        if (click.Sender?.Data is not long pos || pos < 1)
+            return;
+
+        urlId = (int)pos + SourceLinkBase;
+        state.Index = EmptyPage;
+        lastSelectPos = 0;
+        showItem.ClearAllData();
+        showItem.SetBg("qual_0");
+        showItem.SetSpecialIcon($"holy_pos_{pos % 10}", "Common");
+        showItem.SetSpecialIconVisible(true);
+        itemName?.Text = "";
+    }
+
+    private void SetHolyEqpData(BagItem piece, int level)
+    {
+        showItem.SetValue(piece);
+        showItem.SetSpecialIconVisible(false);
+        showItem.SetCount($"+{level}");
+        itemName?.Text = piece.ItemName;
+        nextCombat.Text = "";
+        var current = Data.GetStrongProList(piece.ItemIndex, level, out var next);
+        left.SetLevel(level, current.Count > 0 ? current : next.ToDictionary(pair => pair.Key, _ => 0f), false);
+        if (Data.IsMaxStrongLvl(piece.ItemIndex, piece.ItemConfig?.QUALITY ?? 0, level))
+        {
+            state.Index = TopPage;
+            string[] keys = ["newtips", "newtips1", "newtips2"];
+            tip?.Text = string.Join(
+                "\n",
+                keys.Select(
+                    (key, i) =>
+                        string.Format(Text(key), piece.ItemName, Data.GetPosMaxStrongLevel(piece.ItemIndex, 5 + i))
+                )
+            );
+            return;
+        }
+
+        state.Index = NextPage;
+        right.SetLevel(level + 1, next, true);
+        var gain = AttrHelper.GetCombat(next) - AttrHelper.GetCombat(current);
+        if (gain >= 1)
+            nextCombat.Text = string.Format(GameHelper.GetLanText("common", "upcombat"), gain);
+    }
+
+    public void RefreshCost() =>
+        costitemlist.Show(
+            costItems,
+            (item, cell) =>
+            {
+                var gItem = new GUIBagItem(cell);
+                gItem.SetValue(item.ItemId, 1);
+                gItem.SetCount(UIUtility.GetOwnItemStr(item.ItemId, item.Num));
+            }
+        );
+
+    private void OnClickStrongBtn()
+    {
+        if (
+            !ItemHelper.HasEngouchItem(costItems, out var missing)
+            && LoadConfigManager.ItemContainer.dict.GetValueOrDefault(missing) is { ITEM_SOURCE: not "" }
+        )
+        {
+            Game.EventSystem.Run<BagItem, Widget?, bool>(
+                EventNames.ItemTipsPad_ShowTipsSource,
+                BagItem.Of(missing),
+                costitemlist,
+                true
+            );
+            return;
+        }
+
+        CServicesBlackSmith.SendBlacksmithStrong(lastSelectPos, StrengthenType, 0);
+    }
+
+    /// <summary>After a strengthen answer: the chosen position shows its piece afresh.</summary>
+    public void RefreshPad()
+    {
+        if (lastSelectPos <= 0 || Data.GetItemByPos(lastSelectPos) is not { } piece)
+            return;
+
+        foreach (var slot in VisibleSlots.Where(slot => slot.CurBagItem?.ItemIndex == lastSelectPos))
+        {
+            slot.SetShowItem(piece, IntensifyItem.HolyStrengthenMode);
+            slot.Button.Clicked.Raise();
+        }
+    }
+
+    public void SetRed(Dictionary<int, List<long>>? data)
+    {
+        if (data is not null)
+            redData = data;
+        if (redData?.GetValueOrDefault(StrengthenRed) is not { } reds)
+            return;
+
+        redDic.Clear();
+        foreach (var pos in reds)
+            redDic.Branch(EquipConst.GetHolyEquipZzLevelByPos((int)pos)).Add(pos);
+        var shown = SetItemRed();
+        var baseGrade = LoadConfigManager.PosContainer.HolyFurnishStarZzLevel;
+        foreach (var (i, dot) in bagfather.ZzLevelDots.Index())
+        {
+            var grade = baseGrade + i;
+            dot.Visible =
+                redDic.GetValueOrDefault(grade) is { Count: > 0 }
+                && (grade != bagfather.SelectedZz + baseGrade || shown);
+        }
+    }
+
+    /// <summary>Marks the chosen rank's red positions; whether any was marked.</summary>
+    private bool SetItemRed()
+    {
+        foreach (var slot in VisibleSlots)
+            slot.SetRed(false);
+        var marked = false;
+        var grade = bagfather.SelectedZz + LoadConfigManager.PosContainer.HolyFurnishStarZzLevel;
+        foreach (var pos in redDic.GetValueOrDefault(grade) ?? [])
+            if (VisibleSlots.FirstOrDefault(slot => slot.CurBagItem?.ItemIndex == pos) is { } slot)
+            {
+                slot.SetRed(true);
+                marked = true;
+            }
+        return marked;
+    }
+}
