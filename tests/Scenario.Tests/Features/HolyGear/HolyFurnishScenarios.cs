@@ -129,7 +129,7 @@ public sealed class HolyFurnishScenarios
         Assert.Equal(1, game.Me.ForgeSlot(801).StrongLevel);
         Assert.Equal(stones - 1, game.Server.Items.Count(game.Me, Whetstone));
         Assert.True(Holy.GetAllEqpScore() > power);
-        pad.WaitFor("v1");
+        pad.WaitFor("Strengthened +1");
 
         // The robe's position stands at the cap that its piece's quality allows: nothing more is offered.
         pad.Click("IntensifyItemList/1");

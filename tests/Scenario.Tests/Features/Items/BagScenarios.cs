@@ -216,7 +216,9 @@ public sealed class BagScenarios
             .Concat(PadDataManager.AscensionData.FeishengEquipmentPackIndexs.Values)
             .Concat(GameDataManager.transfigurationData.TransformEquipIndexs.Values)
             .Concat(GameDataManager.FuyinData.FuyinBagItemPackIndexs.Values)
-            .Concat(GameDataManager.FuyinData.FuyinEquipmentPackIndexs.Values);
+            .Concat(GameDataManager.FuyinData.FuyinEquipmentPackIndexs.Values)
+            .Concat(PadDataManager.HolyFunrnishData.HolySuitBagItemPackIndexs.Values)
+            .Concat(PadDataManager.HolyFunrnishData.HolySuitEquipmentPackIndexs.Values);
         Assert.Equal(
             game.Me.Items.Select(stack =>
                     (
