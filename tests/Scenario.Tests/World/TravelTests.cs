@@ -223,8 +223,12 @@ public sealed class TravelTests
             TaskMapId = TestGame.Wilderness,
             IsTalkToNpc = true,
         };
+        // The strip of a walk to a task's target offers the shoes.
+        Game.EventSystem.Run("AutoMove_ShowFlag", true);
         Game.EventSystem.Run("OnCheckTaskFlyShoes", target, true);
-        Game.EventSystem.Run("SendFlyShoesTransfer");
+        var main = game.Pad("MainPad");
+        game.RunUntil(() => main.IsShown("flyShoesBtn"));
+        main.Click("flyShoesBtn");
         game.WaitForMap(TestGame.Wilderness);
         Assert.InRange(Vector2.Distance(new(49.6f, 104.6f), game.HeroPoint), 0, 3);
         Assert.Equal(0, ItemHelper.GetItemCount(Game.GameConst.TransferItemId));

@@ -67,6 +67,9 @@ public sealed class FriendScenarios
         game.RunUntil(() => Friends.GetChatData(key).talkList.Count == 2);
         Assert.Contains("Rowan", Friends.GetChatData(key).talkList[1].Condition);
         Assert.True(Friends.GetIsFriendNewMsg(isolde.Id));
+
+        // The unread answer shows a bubble on the friends button of the main screen.
+        Assert.True(game.Pad("MainPad").IsShown("friend_btn/red"));
     }
 
     [Fact]

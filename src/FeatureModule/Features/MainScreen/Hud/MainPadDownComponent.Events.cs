@@ -44,6 +44,18 @@ public sealed class MainPadDown_RefreshTeamApplyShow : AEvent
     public override void Run() => DownOf.Bar?.RefreshTeamApplyShow();
 }
 
+[Event(EventNames.MainPadDown_SetFlyShoesShow)]
+public sealed class MainPadDown_SetFlyShoesShow : AEvent<bool>
+{
+    public override void Run(bool isShow) => DownOf.Bar?.SetFlyShoesShow(isShow);
+}
+
+[Event(EventNames.MainPadDown_UpdateFriendNewMsg)]
+public sealed class MainPadDown_UpdateFriendNewMsg : AEvent
+{
+    public override void Run() => DownOf.Bar?.SetActive_FriendBtnQipao();
+}
+
 [Event(EventNames.OnMainPad_RefreshDownPanelTwo)]
 public sealed class MainPad_RefreshDownPanelTwo : AEvent<eMainPadDownRefreshType, int, int>
 {

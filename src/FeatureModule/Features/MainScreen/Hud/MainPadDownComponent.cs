@@ -288,6 +288,10 @@ public sealed partial class MainPadDownComponent(Panel self, MainPad father) : U
 
     public void SetActive_XiezhuRed(bool show) => view.XiezhuBtnView.Red.Visible = show;
 
+    /// <summary>The friend button's bubble shows exactly while a friend's message is unread.</summary>
+    public void SetActive_FriendBtnQipao() =>
+        view.FriendBtnView.Red.Visible = GameDataManager.friendData.IsFriendNewMsg();
+
     public void DefaultRed()
     {
         SetActive_BrowRed(false);
