@@ -381,6 +381,22 @@ public sealed class MainScreenScenarios
         gains.WaitFor("×7");
     }
 
+    /// <summary>A guide ending for a grown player puts the weapon away and folds the menu beside the bag.</summary>
+    [Fact]
+    public void The_end_of_a_guide_for_a_grown_player_leaves_the_fight_stance_and_folds_the_menu()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var main = OpenMenuClearOfCards(game);
+        Assert.True(main.IsShown("RightDownMenuComponent"));
+        game.DrawWeapon();
+        Assert.True(Game.Scene.MainPlayerEntity!.GetBattleState());
+
+        Game.EventSystem.Run("MainPad_LevelBattleSetMenu");
+        game.RunFor(0.5f);
+        Assert.False(Game.Scene.MainPlayerEntity.GetBattleState());
+        Assert.False(main.IsShown("RightDownMenuComponent"));
+    }
+
     private static Panel SettingsButton(UiDriver pad)
     {
         var row = pad.Find<ListView>("AppIcon_01");

@@ -88,6 +88,17 @@ public sealed class MainAppMenu_OnClickTaskCloseTowApp : AEvent
     public override void Run() => MenuOf.Menus?.CloseTwoAppMenuHandler();
 }
 
+/// <summary>A guide that ends for a grown player puts the weapon away and folds the menu.</summary>
+[Event(EventNames.MainPad_LevelBattleSetMenu)]
+public sealed class MainPad_LevelBattleSetMenu : AEvent
+{
+    public override void Run()
+    {
+        MainGame.Scene?.MainPlayerEntity?.LeaveBattleState();
+        MenuOf.Menus?.CloseTwoAppMenuHandler();
+    }
+}
+
 [Event(EventNames.OnMainPad_UpdateLoginGiftModelShow)]
 public sealed class OnMainPad_UpdateLoginGiftModelShow : AEvent
 {
