@@ -161,6 +161,9 @@ public sealed class SkillGrowthArea : SandboxArea
     {
         var rows = Server.Tables.bd_skill.dict;
         Refusal.Unless(rows.TryGetValue(request.SkillID, out var asked), NotLearnt);
+        if (asked.NEW_TYPE == GloveArea.TalentType)
+            return;
+
         Refusal.Unless(asked.NEW_TYPE == TalentPage, NotLearnt);
 
         var learnt = player.Skills.GetValueOrDefault(asked.BASE_SKILL_ID);

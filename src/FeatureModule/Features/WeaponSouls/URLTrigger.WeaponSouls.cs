@@ -6,7 +6,7 @@ public static partial class URLTrigger
     [PadLink("TailPad")]
     private static void OpenTailPad(Link link) => Show(Character.TailLevel < 1 ? "ArtifactPad" : "TailPad");
 
-    // TODO(WeaponSouls): on TabPad_GloveUpGradePad, SetTopTagCtrl(link.Try(3, absent: -1)) unless that is -1.
+    /// <summary>The glove pad; with a tab, the gloves unless one is awake, and the upgrade tab's tag when named.</summary>
     [PadLink("GlovePad")]
     private static void OpenGlovePad(Link link)
     {
@@ -17,7 +17,12 @@ public static partial class URLTrigger
         else
             ShowTab(
                 "GlovePad",
-                Pick(link.Try(2), "TabPad_GloveUpGradePad", "TabPad_GloveTalentPad", "TabPad_GloveRunesPad")
+                Pick(link.Try(2), "TabPad_GloveUpGradePad", "TabPad_GloveTalentPad", "TabPad_GloveRunesPad"),
+                page =>
+                {
+                    if (page is TabPad_GloveUpGradePad upgrade && link.Try(3, absent: -1) is not -1 and var tag)
+                        upgrade.SetTopTagCtrl(tag);
+                }
             );
     }
 

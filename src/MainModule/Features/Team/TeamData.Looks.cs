@@ -57,8 +57,11 @@ public partial class TeamData
             ToufaStyle = parts.GetValueOrDefault(eModelPositionType.Hair),
             FaceStyle = parts.GetValueOrDefault(eModelPositionType.Face),
             TailStyle = parts.GetValueOrDefault(eModelPositionType.Tail),
-            // TODO(WeaponSouls): the right glove's look when GloveData.GetOtherAppearanceShow allows it.
-            HandStyle = parts.GetValueOrDefault(eModelPositionType.Hand),
+            HandStyle = parts.GetValueOrDefault(
+                GameDataManager.GloveData.GetOtherAppearanceShow()
+                    ? eModelPositionType.RightGlove
+                    : eModelPositionType.Hand
+            ),
             BootStyle = parts.GetValueOrDefault(eModelPositionType.Boot),
             BalloonStyle = parts.GetValueOrDefault(eModelPositionType.Wing),
         };

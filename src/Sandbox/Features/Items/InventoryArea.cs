@@ -183,6 +183,7 @@ public sealed partial class InventoryArea : SandboxArea
             ItemIndex = stack.ItemIndex,
             Num = stack.Num,
             Location = stack.Location,
+            QtRunesLevel = stack.QtRunesLevel,
         };
         player.Send(new S_SYN_PLAYER_BACKPACK_PART { From = from, PbList = { part } });
     }
@@ -197,7 +198,8 @@ public sealed partial class InventoryArea : SandboxArea
         player.Items.Where(stack => stack.ItemID == itemId && stack.Location == HomeOf(itemId));
 
     private IEnumerable<PlayerBackpackMsg> StacksLike(Player player, Goods gain) =>
-        StacksOf(player, gain.ItemId).Where(stack => stack.IsBinding == (IsBound(gain) ? 1 : 0));
+        StacksOf(player, gain.ItemId)
+            .Where(stack => stack.IsBinding == (IsBound(gain) ? 1 : 0) && stack.QtRunesLevel == 0);
 
     private bool IsBound(Goods gain) => gain.Bound || Row(gain.ItemId).IS_BIND;
 

@@ -23,6 +23,18 @@ public sealed class OwnedGlove
     public int Forge { get; set; }
 
     public int ForgeFails { get; set; }
+
+    /// <summary>The rune slots of the six pages, six to a page: 0 empty, else item id × 1000 + bound × 100 + level.</summary>
+    public List<int> Slots { get; set; } = [];
+
+    /// <summary>The rune pages opened, from 1.</summary>
+    public int Pages { get; set; } = 1;
+
+    /// <summary>Talent points spent on this glove's talents; one point comes with each level.</summary>
+    public int PointsSpent { get; set; }
+
+    [JsonIgnore]
+    public int Points => Math.Max(0, Level - PointsSpent);
 }
 
 /// <summary>
@@ -30,7 +42,7 @@ public sealed class OwnedGlove
 /// against the odds of the general constants (every failure adds luck, and full luck always succeeds), worn one at a
 /// time, and the own glove hidden or shown. Everyone around sees the glove worn.
 /// </summary>
-public sealed class GloveArea : SandboxArea, IDescribesPlayer
+public sealed partial class GloveArea : SandboxArea, IDescribesPlayer
 {
     private const int Types = 3;
     private const int LevelKey = 44;
@@ -39,17 +51,24 @@ public sealed class GloveArea : SandboxArea, IDescribesPlayer
     private const int FailKey = 47;
     private const int PointKey = 48;
     private const int WornKey = 50;
+    private const int SlotKey = 49;
     private const int PageKey = 51;
+    private const int SuitKey = 52;
     private const int Toggle = 10000;
     private const int Hidden = 10001;
     private const int AllStones = 4;
     private const int FullLuck = 1000;
+    private const int FromRunesInlay = 986;
+    private const int AwakenedNotice = 4601;
+    private const int ForgedNotice = 4602;
 
     protected internal override void Start()
     {
         On<C_QUANTAO_UPGRADE>(Upgrade);
         On<C_QUANTAO_FORGE>(Forge);
         On<C_QUANTAO_PUTON>(PutOn);
+        StartRunes();
+        StartTalents();
     }
 
     protected internal override void OnEntered(Player player)
@@ -58,8 +77,10 @@ public sealed class GloveArea : SandboxArea, IDescribesPlayer
         player.SendProperty(ExpKey, 0, Text(player, glove => glove.Exp), atLogin: true);
         player.SendProperty(ForgeKey, 0, Text(player, glove => glove.Forge), atLogin: true);
         player.SendProperty(FailKey, 0, Text(player, glove => glove.ForgeFails), atLogin: true);
-        player.SendProperty(PointKey, 0, Text(player, _ => 0), atLogin: true);
-        player.SendProperty(PageKey, 0, Text(player, _ => 1), atLogin: true);
+        player.SendProperty(PointKey, 0, Text(player, glove => glove.Points), atLogin: true);
+        player.SendProperty(SlotKey, 0, SlotText(player), atLogin: true);
+        player.SendProperty(PageKey, 0, Text(player, glove => glove.Pages, 1), atLogin: true);
+        player.SendProperty(SuitKey, 0, SuitText(player), atLogin: true);
         player.SendProperty(WornKey, player.GloveWorn, atLogin: true);
     }
 
@@ -73,10 +94,12 @@ public sealed class GloveArea : SandboxArea, IDescribesPlayer
     }
 
     /// <summary>"a,b,c": one value per glove type.</summary>
-    private static string Text(Player player, Func<OwnedGlove, int> value) =>
+    private static string Text(Player player, Func<OwnedGlove, int> value, int none = 0) =>
         string.Join(
             ',',
-            Enumerable.Range(1, Types).Select(type => player.Gloves.TryGetValue(type, out var glove) ? value(glove) : 0)
+            Enumerable
+                .Range(1, Types)
+                .Select(type => player.Gloves.TryGetValue(type, out var glove) ? value(glove) : none)
         );
 
     private Config_quantao? Row(int type, int level) =>
@@ -92,7 +115,8 @@ public sealed class GloveArea : SandboxArea, IDescribesPlayer
         {
             Refusal.Unless(player.Gloves.GetValueOrDefault(request.Idx) is not { Level: > 0 }, GloveRefusals.Awake);
             Server.Items.Take(player, Row(request.Idx, 1)!.COST_ITEM);
-            player.Gloves[request.Idx] = new OwnedGlove { Level = 1 };
+            player.Gloves[request.Idx] = new OwnedGlove { Level = 1, Slots = [.. new int[AllSlots]] };
+            Announce(player, AwakenedNotice, 1, request.Idx);
         }
         else
         {
@@ -106,6 +130,7 @@ public sealed class GloveArea : SandboxArea, IDescribesPlayer
                 Idx = request.Idx,
                 Level = glove.Level,
                 Exp = glove.Exp,
+                Point = glove.Points,
             }
         );
     }
@@ -160,8 +185,18 @@ public sealed class GloveArea : SandboxArea, IDescribesPlayer
                 FailNum = glove.ForgeFails,
             }
         );
+        if (success)
+            Announce(player, ForgedNotice, glove.Forge, request.Idx);
         if (success && player.GloveWorn == request.Idx)
             Server.Area<ViewArea>().Refresh(player);
+    }
+
+    /// <summary>Tells everybody of the glove, named at its forge level.</summary>
+    private void Announce(Player player, int notice, int forge, int type)
+    {
+        var message = new S_WORLD_NOTICE_INFO { Id = notice, NoticeData = { $"{player.Id},{player.Name}", $"{forge},{type}" } };
+        foreach (var other in Server.Players)
+            other.Send(message);
     }
 
     private void PutOn(Player player, C_QUANTAO_PUTON request)
@@ -188,4 +223,19 @@ public static class GloveRefusals
     public const int LevelFull = 4004;
     public const int ForgeFull = 4005;
     public const int NoSuchStone = 4006;
+    public const int AllPagesOpen = 4007;
+    public const int PageShut = 4008;
+    public const int NotARune = 4009;
+    public const int SlotEmpty = 4010;
+    public const int RuneFull = 4011;
+    public const int WishCount = 4012;
+    public const int NoWish = 4013;
+    public const int NoSuchSuit = 4014;
+    public const int SuitRunesMissing = 4015;
+    public const int SuitNotInUse = 4016;
+    public const int SuitFull = 4017;
+    public const int NoPoints = 4018;
+    public const int TalentLocked = 4019;
+    public const int TalentFull = 4020;
+    public const int NoTalents = 4021;
 }

@@ -80,8 +80,10 @@ public static class MainMenuAppSystem
         [88] = Tab("FlyUpTestPad", "TabPad_Fairyland"),
         [89] = Pad("AscensionPad"),
         [90] = Pad("BalloonPad"),
-        // TODO(WeaponSouls): the glove pad (GlovePad) once a glove is awakened and worn; until it is built, the gloves.
-        [91] = Pad("GloveActivePad"),
+        [91] = () =>
+            ExecuteShowPad(
+                GameDataManager.GloveData is { IsActive: true, CurEquipTypeId: not 0 } ? "GlovePad" : "GloveActivePad"
+            ),
         [92] = Pad("ZeroYuanPurchasePad"),
         [94] = Url(Link("AcceptPrizePad", 12)),
         [116] = Pad("QuestionnaireSurveyPad"),

@@ -246,7 +246,8 @@ public sealed class GloveActivePad : GUIPadBase
     private void OnCloseBtn()
     {
         Close();
-        // TODO(WeaponSouls): with a glove worn the close leads on to the glove pad (GlovePad), which is not built.
+        if (Data is { IsActive: true, CurEquipTypeId: not 0 })
+            OpenGlovePad();
     }
 }
 
@@ -281,6 +282,20 @@ public sealed class HolyGloveIntroduceTip
 public sealed class GloveActivePad_RefreshData : AEvent
 {
     public override void Run() => GUIManager.Instance.GetActivePad<GloveActivePad>()?.RefreshGloveShowItemUiListData();
+}
+
+/// <summary>A glove put on: the gloves give way to the glove pad.</summary>
+[Event(EventNames.GloveActivePad_OpenGlovePad)]
+public sealed class GloveActivePad_OpenGlovePad : AEvent
+{
+    public override void Run()
+    {
+        if (GUIManager.Instance.GetActivePad<GloveActivePad>() is not { } pad)
+            return;
+
+        pad.Close();
+        pad.OpenGlovePad();
+    }
 }
 
 [Event(EventNames.Common_OnQuitMapScene)]

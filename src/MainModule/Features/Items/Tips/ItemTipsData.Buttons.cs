@@ -67,7 +67,7 @@ public partial class ItemTipsData
         CheckTransfromEquipDecompose(bagItem, row);
         CheckOrnamentsCompose(bagItem, row);
         CheckHolyComposeButton(bagItem, row);
-        // TODO(WeaponSouls): "UpLevel" for a rune on the glove that has more than one level.
+        CheckGloveRunesUpLevel(bagItem, row);
         CheckGloveRunesInlay(bagItem, row);
         CheckGloveRunesUnInlay(bagItem, row);
         CheckStoneAddButton(bagItem, row);
@@ -280,6 +280,17 @@ public partial class ItemTipsData
             )
         )
             Add(HolyCompose, "HolyCompose", true);
+    }
+
+    /// <summary>A rune on the glove that has more levels may be raised.</summary>
+    private void CheckGloveRunesUpLevel(BagItem item, Config_item row)
+    {
+        if (
+            item.posType == RuneInlay
+            && row.TYPE == GloveRuneType
+            && GameDataManager.GloveData.IsCanShowGloveRuneUpLevel(item)
+        )
+            Add(RunesUpLevel, "UpLevel", true);
     }
 
     private void CheckGloveRunesInlay(BagItem item, Config_item row)

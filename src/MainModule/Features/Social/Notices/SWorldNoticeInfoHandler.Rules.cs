@@ -23,6 +23,12 @@ public sealed partial class SWorldNoticeInfoHandler
         return true;
     }
 
+    /// <summary>"forge level,glove type": the glove's name at that forge level.</summary>
+    private static string GloveName(string item) =>
+        item.Split(',') is [var forge, var type, ..]
+            ? GameHelper.GetLanText("glove", $"name_{type.ToInt()}_{forge.ToInt()}")
+            : GameHelper.GetLanText("glove", "name_0_0");
+
     public bool ProcessMessageInfoOneParam(string[] values, string rules)
     {
         try
@@ -46,7 +52,8 @@ public sealed partial class SWorldNoticeInfoHandler
                 17 => GameHelper.GetLanText_GuildPosition(item.ToInt()),
                 18 => GameHelper.GetLanText("ReputationPad", item),
                 21 => GameHelper.GetLanText_FashionName(item.ToInt()),
-                // TODO(Trials): kind 8, the map of a zldt row. TODO(WeaponSouls): kinds 15 and 19, gloves and tails.
+                15 => item == "" ? "" : GloveName(item),
+                // TODO(Trials): kind 8, the map of a zldt row. TODO(WeaponSouls): kind 19, tails.
                 // TODO(Fashion): kind 20, balloons. TODO(Pvp): kind 14, cross-server rooms.
                 _ => "",
             };

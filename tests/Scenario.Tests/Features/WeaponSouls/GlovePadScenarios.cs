@@ -1,0 +1,208 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>
+/// The glove pad, opened from the menu beside the bag once a glove is worn: the glove fed with stones and forged, its
+/// rune pages filled, a rune raised and wished away, a rune word put on a page, and its talents learnt and forgotten.
+/// </summary>
+public sealed class GlovePadScenarios
+{
+    private const int Ember = 1;
+    private const int Stone = 194111;
+    private const int Hammer = 194112;
+    private const int Candle = 194121;
+    private const int Tide = 194208;
+    private static readonly int[] WordOfEmbers = [194201, 194202, 194203, 194204, 194205, 194206];
+
+    private static GloveData Gloves => GameDataManager.GloveData;
+
+    /// <summary>An awakened ember glove, worn, at the given level.</summary>
+    private static void Wear(Player me, int level = 1)
+    {
+        me.Gloves[Ember] = new OwnedGlove { Level = level, Slots = [.. new int[36]] };
+        me.GloveWorn = Ember;
+    }
+
+    private static UiDriver OpenFromMenu(TestGame game)
+    {
+        var main = game.Pad("MainPad").Click("menuBtn");
+        game.RunFor(0.5f);
+        main.Click("RightDownMenuComponent/91");
+        var pad = game.Pad("GlovePad");
+        Game.EventSystem.Run("OnMainPad_JoystickMoveStart");
+        return pad;
+    }
+
+    [Fact]
+    public void The_worn_glove_is_fed_glove_stones_and_forged_once_and_until_it_takes()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                Wear(me);
+                server.Items.Give(me, Stone, 4);
+            }
+        );
+        var pad = OpenFromMenu(game).WaitFor("Ember Fist").WaitFor("Use all");
+        var requests = game.Sandbox.Requests;
+
+        // One stone by a click on its cell, then the rest at once; four stones reach the second level.
+        pad.Click("UpGradeCom/CostList/0");
+        game.RunUntil(() => Gloves.GetGloveUpGradeExpByQTID(Ember) == 50);
+        Assert.Equal(1, requests.OfType<C_QUANTAO_UPGRADE>().Single().ItemIdx);
+        pad.Click("BatchUseBtn");
+        game.RunUntil(() => Gloves.GetGloveLevelByQTID(Ember) == 2);
+        Assert.Equal(4, requests.OfType<C_QUANTAO_UPGRADE>().Last().ItemIdx);
+        Assert.Equal(0, game.Server.Items.Count(game.Me, Stone));
+        Assert.Equal(2, Gloves.GetTalentPointByTypeID(Ember));
+        pad.WaitFor("Lv. 2");
+        game.RunFor(1);
+        MountShots.AtBothSizes(game, "glove-upgrade");
+
+        // Without stones the batch button only says so.
+        pad.Click("BatchUseBtn");
+        game.Screen.WaitFor("You have no glove stones.");
+        Assert.Equal(2, requests.OfType<C_QUANTAO_UPGRADE>().Count());
+
+        // No hammer: the forge tells of it and opens where hammers come from, and asks nothing.
+        pad.Click("TopTag_1").WaitFor("Keep forging");
+        pad.Click("ForgeBtn");
+        game.Screen.WaitFor("You do not have enough for that.");
+        Assert.Empty(requests.OfType<C_QUANTAO_FORGE>());
+
+        // Full luck always takes: the luck bar shows the failures, and forging until it takes stops at the success.
+        game.Me.Gloves[Ember].ForgeFails = 750;
+        game.Server.Items.Give(game.Me, Hammer, 3);
+        pad.Click("TopTag_0").Click("TopTag_1").WaitFor("3/1");
+        pad.Click("ForgeBtn");
+        game.RunUntil(() => requests.OfType<C_QUANTAO_FORGE>().Any() && game.Sandbox.Sent.OfType<S_QUANTAO_FORGE>().Any());
+        var first = game.Sandbox.Sent.OfType<S_QUANTAO_FORGE>().Last();
+        game.RunUntil(() => Gloves.GetGloveForgeByQTID(Ember) == first.Level);
+        Assert.Equal(first.FailNum, Gloves.GetForgeFailNumByQTID(Ember));
+        Assert.Equal(first.FailNum, pad.Find<ProgressBar>("luckValueProgressBar").Value);
+        if (first.Succ == 0)
+        {
+            Assert.Equal(1000, first.FailNum);
+            pad.Click("AutoForgeBtn");
+            game.RunUntil(() => Gloves.GetGloveForgeByQTID(Ember) == 1);
+        }
+
+        Assert.Equal(1, Gloves.GetGloveForgeByQTID(Ember));
+        pad.WaitFor("Ember Fist Lv. 2");
+        game.RunFor(1);
+        MountShots.AtBothSizes(game, "glove-forge");
+
+        pad.Click("SeeBtn").WaitFor("What the forge gives");
+        game.RunFor(0.5f);
+        MountShots.AtBothSizes(game, "glove-forge-all");
+        pad.Click("closebtn");
+    }
+
+    /// <summary>Chooses a rune in the bag by its name and sets it into a slot of the page shown.</summary>
+    private static void Inlay(TestGame game, UiDriver tab, string rune, int position)
+    {
+        // The bag shows the strongest runes first, then the better quality.
+        var index = Gloves
+            .GloveRunesBagItemPackIndexs.Values.OrderByDescending(item => item.GloveRuneProScore(1))
+            .ThenByDescending(item => item.ItemConfig?.QUALITY ?? 0)
+            .ToList()
+            .FindIndex(item => item.ItemName == rune);
+        tab.Click($"bagList/{index}");
+        game.Pad("ItemTipsPad").WaitFor(rune).ClickText("Set");
+        tab.Click($"EquipRunesUiList/{position - 1}");
+    }
+
+    [Fact]
+    public void Two_rune_pages_are_filled_a_rune_is_raised_and_taken_out_and_runes_are_wished_away()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                Wear(me);
+                foreach (var rune in WordOfEmbers)
+                    server.Items.Give(me, rune, 2);
+                server.Items.Give(me, WordOfEmbers[0], 1);
+            }
+        );
+        var pad = OpenFromMenu(game);
+        var tab = pad.Tab("TabPad_GloveRunesPad").WaitFor("Rune bag");
+        var requests = game.Sandbox.Requests;
+
+        // The first page by hand: a rune chosen in the bag goes into the slot clicked next.
+        string[] names = ["Ember Rune", "Frost Rune", "Storm Rune", "Stone Rune", "Gale Rune", "Shadow Rune"];
+        for (var i = 0; i < names.Length; i++)
+        {
+            Inlay(game, tab, names[i], i + 1);
+            var slot = i + 1;
+            game.RunUntil(() => GloveData.GetGloveInlayItemID(Gloves.GetRuneData(Ember, 1, slot)) == WordOfEmbers[slot - 1]);
+        }
+
+        tab.WaitFor("Word of Embers");
+        Assert.True(Gloves.IsSuitInUse(Ember, 1, 1));
+        Assert.Equal(2, game.Server.Items.Count(game.Me, WordOfEmbers[0]));
+        game.RunFor(1);
+        MountShots.AtBothSizes(game, "glove-runes");
+
+        // The second page costs diamonds: refused without them, opened with them.
+        tab.Click("TopTag_1");
+        game.Pad("ToolPad").WaitFor("Open the second page for 100 diamonds?").Click("ToolDialogTip/sureBtn");
+        game.Screen.WaitFor("You do not have enough diamonds.");
+        Assert.Empty(requests.OfType<C_QUANTAO_OPEN_PAGE>());
+        game.Me.Give(Currency.Diamond, 100);
+        game.RunUntil(() => PadDataManager.characterInfo.yb == 100);
+        tab.Click("TopTag_1");
+        game.Pad("ToolPad").WaitFor("Open the second page for 100 diamonds?").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => Gloves.GetRunePageNum(Ember) == 2);
+        Assert.Equal(0, game.Me.Balance(Currency.Diamond));
+
+        // The rune word goes onto the second page in one step, from the bag.
+        tab.Click("runeWordBtn");
+        var word = tab.In("RuneWordTip").WaitFor("Put on the page");
+        MountShots.AtBothSizes(game, "glove-rune-words");
+        word.Click("quickSwitchBtn");
+        game.RunUntil(() => Gloves.IsSuitInUse(Ember, 2, 1));
+        word.WaitFor("Worn").Click("closeBtn");
+        Assert.Equal(1, game.Server.Items.Count(game.Me, WordOfEmbers[0]));
+
+        // The second page's ember rune is raised for the last ember rune in the bag, then taken out.
+        tab.Click("EquipRunesUiList/0");
+        game.Pad("ItemTipsPad").WaitFor("Ember Rune").ClickText("Upgrade");
+        var raise = tab.In("RunesUpLevelTip").WaitFor("Raise a rune");
+        MountShots.AtBothSizes(game, "glove-rune-raise");
+        raise.Click("UpLevelBtn");
+        game.RunUntil(() => GloveData.GetGloveInlayRunesLevel(Gloves.GetRuneData(Ember, 2, 1)) == 1);
+        raise.WaitFor("0/2").Click("closeBtn");
+        Assert.Equal(0, game.Server.Items.Count(game.Me, WordOfEmbers[0]));
+
+        tab.Click("EquipRunesUiList/1");
+        game.Pad("ItemTipsPad").WaitFor("Frost Rune").ClickText("Remove");
+        game.RunUntil(() => Gloves.GetRuneData(Ember, 2, 2) == 0);
+        Assert.False(Gloves.IsSuitInUse(Ember, 2, 1));
+
+        // A wish: two runes are too few, three without the candle are refused, and the candle grants one.
+        game.Server.Items.Give(game.Me, Tide, 3);
+        game.RunUntil(() => Gloves.GloveRunesBagItemPackIndexs.Values.Sum(item => item.Num) == 4);
+        tab.Click("runeWishBtn");
+        var wish = tab.In("RuneWishTip").WaitFor("Rune wish");
+        tab.Click("bagList/0");
+        tab.Click("bagList/0");
+        wish.Click("wishBtn");
+        game.Screen.WaitFor("Choose at least three runes.");
+        tab.Click("bagList/0");
+        wish.Click("wishBtn");
+        game.Screen.WaitFor("You do not have enough for that.");
+        Assert.Empty(requests.OfType<C_QUANTAO_SYNTHETIZE>());
+        MountShots.AtBothSizes(game, "glove-rune-wish");
+        game.Server.Items.Give(game.Me, Candle);
+        wish.Click("closeRuneWishBtn");
+        tab.Click("runeWishBtn");
+        for (var i = 0; i < 3; i++)
+            tab.Click("bagList/0");
+        wish.Click("wishBtn");
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_QUANTAO_SYNTHETIZE>().Any());
+        Assert.Equal(3, requests.OfType<C_QUANTAO_SYNTHETIZE>().Single().BackpackIDList.Count);
+        game.RunUntil(() => Gloves.GloveRunesBagItemPackIndexs.Values.Sum(item => item.Num) == 2);
+        Assert.Equal(0, game.Server.Items.Count(game.Me, Candle));
+    }
+}
