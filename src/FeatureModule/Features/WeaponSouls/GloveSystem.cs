@@ -50,6 +50,7 @@ public static partial class GloveSystem
         {
             Raise(EventNames.GloveActivePad_RefreshData);
             BuildTip("activesuccess");
+            SendCheckClientRed();
         }
 
         MainGame.EventSystem.Run(EventNames.GlovePad_TabPadGloveUpGradePadRefreshComData, UpGradeCom);
@@ -303,7 +304,7 @@ public static partial class GloveSystem
             Data.UpdateCurSkillLvl(skill.SkillID, skill.SkillID);
     }
 
-    // The activation dot: the glove pad's menu 14501 mirrors the activation pad's.
+    // The activation dot, worked out here; the glove pad's menu 14501 mirrors the activation pad's.
 
     public static void CheckMainAppRed()
     {
@@ -313,6 +314,35 @@ public static partial class GloveSystem
 
         glove.Data[ActiveRedKey] = [.. active.Data.GetValueOrDefault(ActiveRedKey) ?? []];
     }
+
+    /// <summary>Asks for the activation dot to be worked out on the next pass.</summary>
+    public static void SendCheckClientRed()
+    {
+        var need = new PadRedDataNeedCalc();
+        need.Datas["GloveActivePad"] = [ActiveRedKey];
+        MainGame.EventSystem.Run(EventNames.Red_AddNeedCalcPadRedMenuDatas, need);
+    }
+
+    /// <summary>The activation dot lists every glove still asleep whose seal is held.</summary>
+    public static void CheckClientRed(PadRedDataNeedCalc? need)
+    {
+        if (need?.Datas.GetValueOrDefault("GloveActivePad") is not { } menus || !menus.Contains(ActiveRedKey))
+            return;
+
+        var red = GameDataManager.Red.GetTempPadRedData("GloveActivePad");
+        red.AddMenu(ActiveRedKey);
+        red.AddMenuRedDataList(ActiveRedKey, [.. AwakenableTypes()]);
+        MainGame.EventSystem.Run(EventNames.Red_UpdatePadRedData, "GloveActivePad", red);
+    }
+
+    public static IEnumerable<long> AwakenableTypes() =>
+        (LoadConfigManager.GloveContainer?.list ?? [])
+            .Where(row => row.LEVEL == 1 && Data.GetGloveLevelByQTID(row.QT_ID) == 0)
+            .Where(row =>
+                GameHelper.StrToIntList2d(row.COST_ITEM) is { Count: > 0 } cost
+                && cost.TrueForAll(pair => pair is [var id, var count, ..] && ItemHelper.GetItemCount(id, 0) >= count)
+            )
+            .Select(row => (long)row.QT_ID);
 
     internal static bool IsGloveSkillUpgrade(S_BD_SKILL_UPGRADE msg) => IsGloveSkill(msg.NewSkillID);
 
@@ -367,6 +397,12 @@ public sealed class GloveSystem_OnResetBdSkill : AEvent<S_BD_SKILL_RESET>
 public sealed class GloveSystem_OnGetSkillData : AEvent<S_GET_SKILL_DATA>
 {
     public override void Run(S_GET_SKILL_DATA msg) => GloveSystem.HandleGetSkillData(msg);
+}
+
+[Event(EventNames.Red_CalcPadRedData)]
+public sealed class GloveSystem_Red_CalcPadRedData : AEvent<PadRedDataNeedCalc>
+{
+    public override void Run(PadRedDataNeedCalc need) => GloveSystem.CheckClientRed(need);
 }
 
 [Event(EventNames.Red_OnPadRedDataChanged)]

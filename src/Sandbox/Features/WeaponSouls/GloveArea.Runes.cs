@@ -40,9 +40,7 @@ public sealed partial class GloveArea
     private static string SlotText(Player player) =>
         string.Join(
             ';',
-            Enumerable
-                .Range(1, Types)
-                .Select(type => string.Join(',', SlotsOf(player.Gloves.GetValueOrDefault(type))))
+            Enumerable.Range(1, Types).Select(type => string.Join(',', SlotsOf(player.Gloves.GetValueOrDefault(type))))
         );
 
     private static IEnumerable<int> SlotsOf(OwnedGlove? glove) =>
@@ -50,10 +48,7 @@ public sealed partial class GloveArea
 
     /// <summary>One level per rune word of the table, in the order of their ids.</summary>
     private string SuitText(Player player) =>
-        string.Join(
-            ',',
-            Enumerable.Range(1, SuitCount()).Select(suit => player.GloveSuits.GetValueOrDefault(suit))
-        );
+        string.Join(',', Enumerable.Range(1, SuitCount()).Select(suit => player.GloveSuits.GetValueOrDefault(suit)));
 
     private int SuitCount() => Server.Tables.quantaosuit.list.Select(row => row.SUIT_ID).DefaultIfEmpty(0).Max();
 
@@ -159,8 +154,8 @@ public sealed partial class GloveArea
                     && stack.IsBinding == bound
                     && stack.QtRunesLevel == level
                     && stack.Num < InventoryArea.StackLimit
-                )
-            is { } held
+                ) is
+            { } held
         )
         {
             held.Num++;
@@ -220,8 +215,7 @@ public sealed partial class GloveArea
         var slot = Slot(glove, request.Pos);
         var value = glove.Slots[slot - 1];
         Refusal.Unless(value != 0, GloveRefusals.SlotEmpty);
-        var next =
-            RuneLevel(ItemOf(value), LevelOf(value) + 1) ?? throw new Refusal(GloveRefusals.RuneFull);
+        var next = RuneLevel(ItemOf(value), LevelOf(value) + 1) ?? throw new Refusal(GloveRefusals.RuneFull);
         TakeRunes(player, request.BackpackIDList, CostPairs(next.COST_ITEM));
         glove.Slots[slot - 1] = value - LevelOf(value) + next.LEVEL;
         player.Send(
@@ -248,7 +242,9 @@ public sealed partial class GloveArea
         var worth = runes.Sum(rune => Server.Items.Row(rune.ItemID).EFFECT_VALUE);
         Refusal.Unless(runes.TrueForAll(rune => Server.Items.Row(rune.ItemID).EFFECT_VALUE >= 1), GloveRefusals.NoWish);
         var outcomes = Server.Tables.quantao_hc.list.Find(row => row.VALUE == worth) is { TARGET_INFO: { } targets }
-            ? targets.Split(';', StringSplitOptions.RemoveEmptyEntries).Select(entry => int.TryParse(entry.Split(',')[0], out var item) ? item : 0)
+            ? targets
+                .Split(';', StringSplitOptions.RemoveEmptyEntries)
+                .Select(entry => int.TryParse(entry.Split(',')[0], out var item) ? item : 0)
                 .Where(item => item > 0)
                 .ToList()
             : [];
@@ -263,8 +259,7 @@ public sealed partial class GloveArea
         player.Send(new S_QUANTAO_SYNTHETIZE { ItemID = gained });
     }
 
-    private List<int> SuitRunes(int suit) =>
-        [.. CostPairs(SuitRow(suit, 1)?.COST_ITEM).Select(pair => pair.Item1)];
+    private List<int> SuitRunes(int suit) => [.. CostPairs(SuitRow(suit, 1)?.COST_ITEM).Select(pair => pair.Item1)];
 
     /// <summary>
     /// Puts a word's runes on a page: a slot that holds one of them keeps it, the others take the missing runes from
@@ -318,11 +313,7 @@ public sealed partial class GloveArea
     {
         var glove = Worn(player, request.Idx);
         Refusal.Unless(request.Page >= 1 && request.Page <= glove.Pages, GloveRefusals.PageShut);
-        var page = glove
-            .Slots.Skip((request.Page - 1) * SlotsPerPage)
-            .Take(SlotsPerPage)
-            .Select(ItemOf)
-            .ToList();
+        var page = glove.Slots.Skip((request.Page - 1) * SlotsPerPage).Take(SlotsPerPage).Select(ItemOf).ToList();
         var suit = Enumerable
             .Range(1, SuitCount())
             .FirstOrDefault(id =>

@@ -194,7 +194,11 @@ public sealed partial class GloveArea : SandboxArea, IDescribesPlayer
     /// <summary>Tells everybody of the glove, named at its forge level.</summary>
     private void Announce(Player player, int notice, int forge, int type)
     {
-        var message = new S_WORLD_NOTICE_INFO { Id = notice, NoticeData = { $"{player.Id},{player.Name}", $"{forge},{type}" } };
+        var message = new S_WORLD_NOTICE_INFO
+        {
+            Id = notice,
+            NoticeData = { $"{player.Id},{player.Name}", $"{forge},{type}" },
+        };
         foreach (var other in Server.Players)
             other.Send(message);
     }

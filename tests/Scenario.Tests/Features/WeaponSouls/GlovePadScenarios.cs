@@ -76,7 +76,9 @@ public sealed class GlovePadScenarios
         game.Server.Items.Give(game.Me, Hammer, 3);
         pad.Click("TopTag_0").Click("TopTag_1").WaitFor("3/1");
         pad.Click("ForgeBtn");
-        game.RunUntil(() => requests.OfType<C_QUANTAO_FORGE>().Any() && game.Sandbox.Sent.OfType<S_QUANTAO_FORGE>().Any());
+        game.RunUntil(() =>
+            requests.OfType<C_QUANTAO_FORGE>().Any() && game.Sandbox.Sent.OfType<S_QUANTAO_FORGE>().Any()
+        );
         var first = game.Sandbox.Sent.OfType<S_QUANTAO_FORGE>().Last();
         game.RunUntil(() => Gloves.GetGloveForgeByQTID(Ember) == first.Level);
         Assert.Equal(first.FailNum, Gloves.GetForgeFailNumByQTID(Ember));
@@ -135,7 +137,9 @@ public sealed class GlovePadScenarios
         {
             Inlay(game, tab, names[i], i + 1);
             var slot = i + 1;
-            game.RunUntil(() => GloveData.GetGloveInlayItemID(Gloves.GetRuneData(Ember, 1, slot)) == WordOfEmbers[slot - 1]);
+            game.RunUntil(() =>
+                GloveData.GetGloveInlayItemID(Gloves.GetRuneData(Ember, 1, slot)) == WordOfEmbers[slot - 1]
+            );
         }
 
         tab.WaitFor("Word of Embers");
@@ -204,5 +208,50 @@ public sealed class GlovePadScenarios
         Assert.Equal(3, requests.OfType<C_QUANTAO_SYNTHETIZE>().Single().BackpackIDList.Count);
         game.RunUntil(() => Gloves.GloveRunesBagItemPackIndexs.Values.Sum(item => item.Num) == 2);
         Assert.Equal(0, game.Server.Items.Count(game.Me, Candle));
+    }
+
+    [Fact]
+    public void Talents_are_learnt_for_the_glove_levels_points_refused_past_their_conditions_and_forgotten()
+    {
+        const int Knuckles = 9511;
+        const int Step = 9513;
+        using var game = TestGame.EnterWorld((_, me) => Wear(me, level: 2));
+        var pad = OpenFromMenu(game);
+        var tab = pad.Tab("TabPad_GloveTalentPad").WaitFor("Talent points: 2").WaitFor("Kindled Knuckles");
+        var requests = game.Sandbox.Requests;
+
+        // The first talent is chosen when the tab opens; a point learns it.
+        tab.WaitFor("Not learnt").Click("addPontsBtn");
+        game.RunUntil(() => Gloves.GetCurSkillLvl(Knuckles) == 95111);
+        tab.WaitFor("Talent points: 1").WaitFor("Level 1");
+        game.RunFor(1);
+        MountShots.AtBothSizes(game, "glove-talents");
+
+        // The step follows the knuckles at level 1 with a point spent: it is learnt with the last point.
+        tab.Click("1_0/talentbox").WaitFor("Cinder Step");
+        tab.Click("addPontsBtn");
+        game.RunUntil(() => Gloves.GetCurSkillLvl(Step) == 95131);
+        tab.WaitFor("Talent points: 0");
+
+        // No point left: the button says so and asks nothing.
+        tab.Click("0_0/talentbox").Click("addPontsBtn");
+        game.Screen.WaitFor("The glove has no talent points left.");
+        Assert.Equal(2, requests.OfType<C_BD_SKILL_UPGRADE>().Count());
+
+        // The fist needs the step at level 2: the server refuses it even when asked.
+        game.Me.Gloves[Ember].Level = 4;
+        CServicesSkill.SendBdSkillUpgrade(95151);
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(refusal => refusal.Code == 4019));
+        game.Screen.WaitFor("That talent is not open yet.");
+
+        // Forgetting gives every point back.
+        tab.Click("resetBtn");
+        game.Pad("ToolPad")
+            .WaitFor("Forget every talent of this glove and get its points back?")
+            .Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => Gloves.GetCurSkillLvl(Knuckles) == 0 && Gloves.GetCurSkillLvl(Step) == 0);
+        Assert.Equal(51, requests.OfType<C_BD_SKILL_RESET>().Single().Type);
+        tab.WaitFor("Talent points: 4");
+        Assert.Empty(game.Me.GloveTalents);
     }
 }

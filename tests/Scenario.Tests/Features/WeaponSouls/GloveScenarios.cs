@@ -3,8 +3,8 @@ using Lanternfall.Sandbox;
 namespace Lanternfall.Scenario.Tests;
 
 /// <summary>
-/// The gloves, opened from the menu beside the bag: one awakened for its seal, worn and seen on the hand by another
-/// player; the own glove hidden through the server and others' gloves hidden on this device.
+/// The gloves, opened from the menu beside the bag: one awakened for its seal, which everybody is told of, worn and
+/// seen on the hand by another player; the own glove hidden through the server and others' gloves hidden on this device.
 /// </summary>
 public sealed class GloveScenarios
 {
@@ -23,6 +23,9 @@ public sealed class GloveScenarios
         game.RunFor(0.5f);
         main.Click("RightDownMenuComponent/91");
         var pad = game.Pad("GloveActivePad").WaitFor("Ember Fist").WaitFor("Frost Grip").WaitFor("Thunder Palm");
+        // The dot of a glove whose seal is held, and of no other.
+        game.RunUntil(() => pad.IsShown("GloveShowItemUiList/0/functionBtn/red"));
+        Assert.False(pad.IsShown("GloveShowItemUiList/1/functionBtn/red"));
         game.RunFor(1);
         MountShots.AtBothSizes(game, "gloves-asleep");
 
@@ -39,10 +42,15 @@ public sealed class GloveScenarios
         game.RunUntil(() => Gloves.GetGloveLevelByQTID(Ember) == 1);
         Assert.True(Gloves.IsActive);
         Assert.Equal(0, game.Server.Items.Count(game.Me, EmberSeal));
+        game.RunUntil(() => bryn.Received<S_WORLD_NOTICE_INFO>().Exists(notice => notice.Id == 4601));
+        game.RunUntil(() => !pad.IsShown("GloveShowItemUiList/0/functionBtn/red"));
         pad.WaitFor("Wear");
 
+        // Wearing it leads on to the glove pad; its way back is the gloves.
         pad.Click("GloveShowItemUiList/0/functionBtn");
         game.RunUntil(() => Gloves.CurEquipTypeId == Ember);
+        game.Pad("GlovePad").WaitFor("Ember Fist").Click("returnBtn");
+        pad = game.Pad("GloveActivePad").WaitFor("Ember Fist");
         Assert.Equal(EmberModel, Gloves.GetEquipRightModelID(-1, -1));
         game.RunUntil(() =>
             bryn.Received<S_SOME_BODY_ENTER_VIEW>()

@@ -36,6 +36,7 @@ public sealed class GloveActivePad : GUIPadBase
         InitGloveShowItemUiListData();
         BindAllRed();
         SetAllServiceRed();
+        GloveSystem.SendCheckClientRed();
     }
 
     public override void OnHide()

@@ -179,11 +179,16 @@ public sealed class GloveRuneWishTip : UIComponentBase
             var item = _obtainRuneItems.ElementAtOrDefault(i);
             cell.SetValue(item);
             cells[i].Data = i;
-            cells[i].Clicked.Set(click =>
-            {
-                if (item is not null)
-                    MainGame.EventSystem.Run<BagItem, Widget?>(EventNames.ItemTipsPad_ShowTips, item, click.Sender as Widget);
-            });
+            cells[i]
+                .Clicked.Set(click =>
+                {
+                    if (item is not null)
+                        MainGame.EventSystem.Run<BagItem, Widget?>(
+                            EventNames.ItemTipsPad_ShowTips,
+                            item,
+                            click.Sender as Widget
+                        );
+                });
         }
     }
 

@@ -87,8 +87,7 @@ public sealed class GloveRuneWordTip : UIComponentBase
 
     /// <summary>The rune bag by item id, and within one item the highest level first.</summary>
     private void GetBagData() =>
-        _bagItems =
-        [
+        _bagItems = [
             .. Data
                 .GloveRunesBagItemPackIndexs.Values.OrderBy(item => item.ItemId)
                 .ThenByDescending(item => item.GloveRuneLevel),
@@ -220,10 +219,12 @@ public sealed class GloveRuneWordTip : UIComponentBase
         entry.Name = $"{index}";
         entry.Child("title")?.Text = GameHelper.GetLanText(RuneSheet, $"suit{suit}");
         entry.Data = suit;
-        entry.Child<ImageLoader>("mark")?.Url =
-            Data.IsSuitInUse(Type, _curRunePage, suit) ? GUIHelper.GetCommonUrl("生效中")
-            : Data.IsSuitCanUse(Type, _curRunePage, suit, null) ? GUIHelper.GetCommonUrl("可切换")
-            : "";
+        entry
+            .Child<ImageLoader>("mark")
+            ?.Url =
+                Data.IsSuitInUse(Type, _curRunePage, suit) ? GUIHelper.GetCommonUrl("生效中")
+                : Data.IsSuitCanUse(Type, _curRunePage, suit, null) ? GUIHelper.GetCommonUrl("可切换")
+                : "";
         if (entry.Child("red") is { } red && !RuneSuitRedList.Contains(red))
             RuneSuitRedList.Add(red);
         entry.Clicked.Set(() =>

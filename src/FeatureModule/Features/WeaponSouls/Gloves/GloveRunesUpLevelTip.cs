@@ -68,12 +68,16 @@ public sealed class GloveRunesUpLevelTip : UIComponentBase
                 RefreshBagItem(view.NextRuneItem, Rune(bagItem.GloveRuneLevel + 1));
         }
 
-        costBagItem =
-            nextRuneConfig?.COST_ITEM is [[var id, var count, ..], ..] ? BagItem.Of(id, count) : BagItem.Of(bagItem.ItemId, 0);
+        costBagItem = nextRuneConfig?.COST_ITEM is [[var id, var count, ..], ..]
+            ? BagItem.Of(id, count)
+            : BagItem.Of(bagItem.ItemId, 0);
         RefreshBagItem(view.CostItem, costBagItem);
         SetTypeCtrl(nextRuneConfig is null ? 1 : 0);
         SetButton(
-            GameHelper.GetLanText(Sheet, nextRuneConfig is null ? "runeuplevel_topleveltitle" : "runeuplevel_upleveltitle")
+            GameHelper.GetLanText(
+                Sheet,
+                nextRuneConfig is null ? "runeuplevel_topleveltitle" : "runeuplevel_upleveltitle"
+            )
         );
         FillAttributes();
     }

@@ -85,7 +85,13 @@ public sealed class GloveSubUpGradeCom : UIComponentBase
         next = Data.GetNextGloveUpGradeDataByTypeID(curEquipTypeId);
         if (cur is not null && next is null)
         {
-            ProItem.Fill(view.ProUiList, cur.PRO, i => cur.PRO[i], _ => null, GameHelper.GetLanText(Sheet, "upGradeProIsTop"));
+            ProItem.Fill(
+                view.ProUiList,
+                cur.PRO,
+                i => cur.PRO[i],
+                _ => null,
+                GameHelper.GetLanText(Sheet, "upGradeProIsTop")
+            );
             SetIsFullLevelCtrl(1);
             view.NextCombat.Visible = false;
             return;
@@ -233,7 +239,14 @@ public sealed class GloveSubForgingCom : UIComponentBase
         SetCurrentGloveUpLevelAtt($"{Headline(first)}+{Coloured(key, first)}");
         SetNextGloveUpLevelAtt(GameHelper.GetLanText(Sheet, "forgeProIsTop"));
         var rest = pro.Skip(1).ToList();
-        ProItem.Fill(view.ProUiList, rest, i => rest[i], _ => null, GameHelper.GetLanText(Sheet, "forgeProIsTop"), byNumber: true);
+        ProItem.Fill(
+            view.ProUiList,
+            rest,
+            i => rest[i],
+            _ => null,
+            GameHelper.GetLanText(Sheet, "forgeProIsTop"),
+            byNumber: true
+        );
     }
 
     /// <summary>The normal form, or the level-0 form from the next row when no forge is done yet.</summary>

@@ -266,7 +266,9 @@ public sealed class TabPad_GloveRunesPad : GUIPadBase
 
         var suit = Enumerable.Range(1, Data.GetRunesSuitNum()).FirstOrDefault(k => Data.IsSuitInUse(type, page, k));
         SetRuneWordBtnTitle(
-            suit > 0 ? GameHelper.GetLanText(RuneSheet, $"suit{suit}") : GameHelper.GetLanText(Sheet, "runewordbtntitle")
+            suit > 0
+                ? GameHelper.GetLanText(RuneSheet, $"suit{suit}")
+                : GameHelper.GetLanText(Sheet, "runewordbtntitle")
         );
         SetMask(Normal);
         SetCombat($"{Data.GetRuneFightValueSingle(type, page)}");
@@ -302,7 +304,8 @@ public sealed class TabPad_GloveRunesPad : GUIPadBase
         curBagId = item.PlayerBackpackID;
     }
 
-    public void UnInlayRunes(BagItem item) => CServicesGlove.SendGloveUnInlay(Data.CurEquipTypeId, curUnInlayEquipRunePos);
+    public void UnInlayRunes(BagItem item) =>
+        CServicesGlove.SendGloveUnInlay(Data.CurEquipTypeId, curUnInlayEquipRunePos);
 
     private void OnMaskClick()
     {
@@ -376,7 +379,10 @@ public sealed class TabPad_GloveRunesPad : GUIPadBase
 
     private void OnClickBagCell(UiEvent click)
     {
-        if ((click.Sender as Widget)?.Name.ToInt() is not { } index || baglist.ElementAtOrDefault(index) is not { ItemConfig: not null } entry)
+        if (
+            (click.Sender as Widget)?.Name.ToInt() is not { } index
+            || baglist.ElementAtOrDefault(index) is not { ItemConfig: not null } entry
+        )
             return;
 
         if (MaskPage == Wish)

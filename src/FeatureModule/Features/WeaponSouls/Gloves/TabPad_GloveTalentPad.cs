@@ -166,9 +166,7 @@ public sealed class TabPad_GloveTalentPad : GUIPadBase
 
         var (pre, need) = limits[0];
         var req = limits[1].Item2;
-        if (
-            (GloveData.GetSkillDataBySkillId(Data.GetCurSkillLvl(pre)) ?? Data.GetNextSkill(pre)) is { } preRow
-        )
+        if ((GloveData.GetSkillDataBySkillId(Data.GetCurSkillLvl(pre)) ?? Data.GetNextSkill(pre)) is { } preRow)
         {
             var type = Data.CurEquipTypeId;
             var spent = Data.GetGloveLevelByQTID(type) - Data.GetTalentPointByTypeID(type);
@@ -461,7 +459,8 @@ public sealed class GloveTalentUpRightCom : UIComponentBase
         Init();
     }
 
-    public void SetSkillIcon(int baseSkillId) => view.Icon.Url = GUIHelper.GetPackageUrl("GlovePad", $"sk_{baseSkillId}");
+    public void SetSkillIcon(int baseSkillId) =>
+        view.Icon.Url = GUIHelper.GetPackageUrl("GlovePad", $"sk_{baseSkillId}");
 
     public void SetTalentName(string text) => view.TalentName.Text = text;
 

@@ -298,17 +298,20 @@ public sealed class GloveAllProItem
         {
             var entry = (Panel)list.Children[k - 1];
             entry.Child("name")?.Text = GameHelper.UseTextColor(Green, Text(pairs[k], withValue: false));
-            entry.Child("data")?.Text = GameHelper.UseTextColor(
-                Green,
-                pairs[k] is [var key, var value, ..] ? AttrHelper.GetAttStrByKey(key, value) : ""
-            );
+            entry
+                .Child("data")
+                ?.Text = GameHelper.UseTextColor(
+                    Green,
+                    pairs[k] is [var key, var value, ..] ? AttrHelper.GetAttStrByKey(key, value) : ""
+                );
         }
     }
 
     private static string Text(List<int> pair, bool withValue) =>
         pair switch
         {
-            [var key, var value, ..] when withValue => $"{AttrHelper.GetAttName(key)} +{AttrHelper.GetAttStrByKey(key, value)}",
+            [var key, var value, ..] when withValue =>
+                $"{AttrHelper.GetAttName(key)} +{AttrHelper.GetAttStrByKey(key, value)}",
             [var key, ..] => AttrHelper.GetAttName(key),
             _ => "",
         };
