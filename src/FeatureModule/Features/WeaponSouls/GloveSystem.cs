@@ -16,7 +16,7 @@ public static partial class GloveSystem
     private const string Sheet = "glove";
     private const string RuneSheet = "glove_rune";
 
-    public const int ActiveRedKey = 14501;
+    public const int ActiveRedKey = (int)GloveRedType.ActiveRedKey;
     public const int UpGradeCom = 0;
     public const int ForgingCom = 1;
     public const int TalentUpLevel = 0;
@@ -50,7 +50,7 @@ public static partial class GloveSystem
         {
             Raise(EventNames.GloveActivePad_RefreshData);
             BuildTip("activesuccess");
-            SendCheckClientRed();
+            Raise(EventNames.GloveSystem_SendRed);
         }
 
         MainGame.EventSystem.Run(EventNames.GlovePad_TabPadGloveUpGradePadRefreshComData, UpGradeCom);
@@ -315,24 +315,46 @@ public static partial class GloveSystem
         glove.Data[ActiveRedKey] = [.. active.Data.GetValueOrDefault(ActiveRedKey) ?? []];
     }
 
-    /// <summary>Asks for the activation dot to be worked out on the next pass.</summary>
-    public static void SendCheckClientRed()
+    /// <summary>Asks for the activation dots of both pads to be worked out on the next pass.</summary>
+    public static void SendCheckGloveActiveRed()
     {
         var need = new PadRedDataNeedCalc();
         need.Datas["GloveActivePad"] = [ActiveRedKey];
+        need.Datas["GlovePad"] = [ActiveRedKey];
         MainGame.EventSystem.Run(EventNames.Red_AddNeedCalcPadRedMenuDatas, need);
     }
 
-    /// <summary>The activation dot lists every glove still asleep whose seal is held.</summary>
-    public static void CheckClientRed(PadRedDataNeedCalc? need)
+    public static void CheckClientGloveRed(PadRedDataNeedCalc? need)
     {
-        if (need?.Datas.GetValueOrDefault("GloveActivePad") is not { } menus || !menus.Contains(ActiveRedKey))
-            return;
+        if (need?.Datas.GetValueOrDefault("GloveActivePad")?.Contains(ActiveRedKey) == true)
+            CheckActiveRed();
+        foreach (var menu in need?.Datas.GetValueOrDefault("GlovePad") ?? [])
+        {
+            if (menu == ActiveRedKey)
+                CheckGloveRed(menu);
+        }
+    }
 
+    /// <summary>The activation pad's dot lists every glove still asleep whose seal is held.</summary>
+    public static void CheckActiveRed()
+    {
         var red = GameDataManager.Red.GetTempPadRedData("GloveActivePad");
         red.AddMenu(ActiveRedKey);
         red.AddMenuRedDataList(ActiveRedKey, [.. AwakenableTypes()]);
         MainGame.EventSystem.Run(EventNames.Red_UpdatePadRedData, "GloveActivePad", red);
+    }
+
+    /// <summary>The glove pad's activation menu lights while the activation pad's has any glove.</summary>
+    public static void CheckGloveRed(int menuId)
+    {
+        if (GameDataManager.Red.GetPadRedData("GloveActivePad") is not { } active)
+            return;
+
+        var red = GameDataManager.Red.GetTempPadRedData("GlovePad");
+        if (active.Data.GetValueOrDefault(ActiveRedKey) is { Count: > 0 })
+            red.AddMenuRedData(menuId, 999);
+        red.AddMenu(menuId);
+        MainGame.EventSystem.Run(EventNames.Red_UpdatePadRedData, "GlovePad", red);
     }
 
     public static IEnumerable<long> AwakenableTypes() =>
@@ -402,7 +424,13 @@ public sealed class GloveSystem_OnGetSkillData : AEvent<S_GET_SKILL_DATA>
 [Event(EventNames.Red_CalcPadRedData)]
 public sealed class GloveSystem_Red_CalcPadRedData : AEvent<PadRedDataNeedCalc>
 {
-    public override void Run(PadRedDataNeedCalc need) => GloveSystem.CheckClientRed(need);
+    public override void Run(PadRedDataNeedCalc need) => GloveSystem.CheckClientGloveRed(need);
+}
+
+[Event(EventNames.GloveSystem_SendRed)]
+public sealed class GloveSystem_SendRed : AEvent
+{
+    public override void Run() => GloveSystem.SendCheckGloveActiveRed();
 }
 
 [Event(EventNames.Red_OnPadRedDataChanged)]
@@ -413,4 +441,16 @@ public sealed class GloveSystem_Red_OnPadRedDataChanged : AEvent<string>
         if (padName is "GloveActivePad" or "GlovePad")
             GloveSystem.CheckMainAppRed();
     }
+}
+
+/// <summary>The menu ids of the glove dots.</summary>
+public enum GloveRedType
+{
+    ActiveRedKey = 14501,
+    UpGradeRedKey = 14601,
+    ForgingRedKey = 14602,
+    RunesRedKey = 14603,
+    TalentRedKey = 14604,
+    RunesSuitUpGradeRedKey = 14605,
+    RunesUpLevelRedKey = 14606,
 }

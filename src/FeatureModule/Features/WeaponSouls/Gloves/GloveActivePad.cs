@@ -36,7 +36,7 @@ public sealed class GloveActivePad : GUIPadBase
         InitGloveShowItemUiListData();
         BindAllRed();
         SetAllServiceRed();
-        GloveSystem.SendCheckClientRed();
+        MainGame.EventSystem.Run(EventNames.GloveSystem_SendRed);
     }
 
     public override void OnHide()

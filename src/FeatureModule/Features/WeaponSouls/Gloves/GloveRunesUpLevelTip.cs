@@ -55,8 +55,6 @@ public sealed class GloveRunesUpLevelTip : UIComponentBase
         if (bagItem is null)
             return;
 
-        // Each drawing judges the cost afresh: a rune bought since the last one is no longer short.
-        (MissBagItemObj, MissBagItem) = (null, null);
         view.CurRuneName.Text = bagItem.ItemName;
         view.NextRuneName.Text = bagItem.ItemName;
         curRuneConfig = LoadConfigHelper.GetGloveRunesData(bagItem.ItemId, bagItem.GloveRuneLevel);

@@ -271,7 +271,7 @@ public sealed class GloveTalentBoxListCom : UIComponentBase
 {
     private const int Rows = 5;
     private const int Columns = 3;
-    private const int TalentRedKey = 14604;
+    private const int TalentRedKey = (int)GloveRedType.TalentRedKey;
 
     private readonly Dictionary<string, Widget> redDic = [];
     private List<Config_quantao_skill> curGloveTypeSkillData = [];
