@@ -164,6 +164,18 @@ public sealed class OnMainPad_ChangeFighterPetSkill : AEvent
     }
 }
 
+[Event(EventNames.OnPlayerFightPetDead)]
+public sealed class OnMainPad_FightPetDead : AEvent
+{
+    public override void Run() => SkillArea.Run(area => area.HandlerPlayerFightPetDead());
+}
+
+[Event(EventNames.OnMain_AutoAttackCheckPetCD)]
+public sealed class OnMain_AutoAttackCheckPetCD : AEvent
+{
+    public override void Run() => SkillArea.Run(area => area.SwitchToReadyPet());
+}
+
 [Event(EventNames.OnMain_RefreshFighterPetHpUI)]
 public sealed class OnMainPad_FighterPetHpUI : AEvent
 {

@@ -95,10 +95,17 @@ public sealed partial class SkillUseComponent
         }
     }
 
-    /// <summary>A tap on a pet button asks for that pet to fight, and starts every button's cooldown.</summary>
+    /// <summary>A tap on a pet button asks for that pet to fight.</summary>
     private void OnChangeFighterPet(UiEvent click)
     {
-        if (click.Sender is not Widget { Data: PetInfo pet } || Hero is not { Follower: not null } hero)
+        if (click.Sender is Widget { Data: PetInfo pet })
+            ChangeFightPet(pet);
+    }
+
+    /// <summary>Asks for the pet to fight and starts every button's cooldown; refused while the pets are hindered or a switch cools down.</summary>
+    public void ChangeFightPet(PetInfo pet)
+    {
+        if (Hero is not { Follower: not null } hero)
             return;
 
         if (
@@ -152,6 +159,48 @@ public sealed partial class SkillUseComponent
         }
 
         fighterPetChangeCD.Remove(key);
+    }
+
+    /// <summary>
+    /// Auto-battle found the fighting pet's skill cooling down: the first pet of the main team whose skill is ready is
+    /// switched in (the switch cooldown that it starts refuses the rest).
+    /// </summary>
+    public void SwitchToReadyPet()
+    {
+        var pets = PadDataManager.PadPetData;
+        var fighting = pets.GetFightPet()?.Id;
+        foreach (var id in pets.GetMainTeamPet())
+        {
+            if (
+                id != 0
+                && id != fighting
+                && pets.GetPetInfo(id) is { } pet
+                && !petSkillCDCoroutineDic.ContainsKey(pet.ArryPos)
+            )
+                ChangeFightPet(pet);
+        }
+    }
+
+    /// <summary>The fighting pet has fallen: its bar empties and its skill waits out the pet's revival.</summary>
+    public void HandlerPlayerFightPetDead()
+    {
+        if (PadDataManager.PadPetData.GetFightPet() is { } pet)
+        {
+            CurrentPetHp?.FillAmount = 0;
+            if (pet.PetData_ is { } row)
+            {
+                var seconds = row.REVIVE_TIME / 1000;
+                InitPetSkillCDTime(pet.ArryPos, seconds);
+                var end = (int)APP.Instance.timer.GetServerSeconds() + seconds;
+                if (petSkillCdTimeDic.GetValueOrDefault(pet.ArryPos) > end)
+                    LoggerHelper.Debug(
+                        $"HandlerPlayerFightPetDead: the revival of pet {pet.ArryPos} ends before its cooldown"
+                    );
+                petSkillCdTimeDic[pet.ArryPos] = end;
+            }
+        }
+
+        ClearFightPetSkillBtnGray();
     }
 
     public void CheckFightPetSkillBtnGray() => SetPetButtonsGrey(FightingPet is { } pet && HasAnyForbid(pet));

@@ -101,6 +101,20 @@ public sealed class PetPadScenarios
         game.RunUntil(() =>
             bryn.Received<S_SYN_AROUND_DATA>().Exists(batch => batch.PartnerList.Any(pet => pet.ObjectID == Fox))
         );
+
+        // A fighting pet that falls empties its bar, and its skill waits out the revival of thirty seconds.
+        var skills = QKHF.SkillArea.Find()!;
+        game.Sandbox.Push(new S_PARTNER_DEAD { FigherID = Hero.Follower!.Pet!.FighterID });
+        game.RunFor(0.5f);
+        Assert.True(skills.petSkillCDCoroutineDic.ContainsKey(fox.ArryPos));
+        Assert.InRange(skills.petSkillCdTimeDic[fox.ArryPos] - (int)APP.Instance.timer.GetServerSeconds(), 29, 30);
+
+        // Auto-battle that finds the pet's skill cooling down switches in the first team pet that is ready, once the
+        // switch itself has cooled down.
+        game.RunFor(Game.GameConst.PetChangeCD + 0.5f);
+        Game.EventSystem.Run("OnMain_AutoAttackCheckPetCD");
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_PET_FIGHTER_CHG>().LastOrDefault()?.PetId == owl.Id);
+        Assert.Equal(2, game.Sandbox.Requests.OfType<C_PET_FIGHTER_CHG>().Count());
     }
 
     /// <summary>Uses an egg from the bag through its tip.</summary>
