@@ -20,6 +20,8 @@ public static partial class URLTrigger
             Show("HolyFurnishPad");
         else if (tab == "TabPad_HolyFunrnishStrong")
             ShowTab("HolyFurnishPad", tab, _ => Game.EventSystem.Run(EventNames.HolyFurnishPad_OpenStrong));
+        else if (tab == TabPad_SealPad.Name && link.Has(3))
+            ShowTab("HolyFurnishPad", tab, _ => HolyFurnishPad.Active()?.Fuyin?.OpenChildPad(link.Int(3)));
         else
             ShowTab("HolyFurnishPad", tab);
     }

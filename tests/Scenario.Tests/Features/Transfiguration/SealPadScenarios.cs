@@ -1,0 +1,174 @@
+using Lanternfall.Sandbox;
+using QKHF;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>
+/// The seal tab of the holy-furnishing window, opened from the menu beside the bag: the veteran's worn seals and seal
+/// bag; a seal put on by its tip; decomposing the weakest seals for essence; buying seal-bag cells; a position
+/// strengthened; a mark engraved and taken apart; a shenghun item used; and the suits.
+/// </summary>
+public sealed class SealPadScenarios
+{
+    private const int GaleWings = 110507;
+    private const int ThunderWeapon = 110701;
+    private const int SoulOfWind = 111001;
+    private const int Ink = 111020;
+
+    private static FuyinData Seals => GameDataManager.FuyinData;
+
+    private static UiDriver OpenSeals(TestGame game)
+    {
+        var main = game.Pad("MainPad").Click("menuBtn");
+        game.RunFor(0.5f);
+        main.Click("RightDownMenuComponent/188");
+        var pad = game.Pad("HolyFurnishPad");
+        Game.EventSystem.Run("OnMainPad_JoystickMoveStart");
+        pad.Tab(TabPad_SealPad.Name);
+        game.RunUntil(() => Seals.FuyinEquipmentPackIndexs.Count == 6);
+        return pad;
+    }
+
+    private static TabPad_SealPad Tab => HolyFurnishPad.Active()!.Fuyin!;
+
+    private static int GridIndex(int itemId) => Tab.Bag.Shown.ToList().FindIndex(item => item.ItemId == itemId);
+
+    [Fact]
+    public void The_bag_page_puts_a_seal_on_decomposes_the_weakest_and_buys_cells()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var tab = OpenSeals(game).WaitFor("Seal Bag").WaitFor("15/52");
+        game.RunFor(1);
+        MountShots.AtBothSizes(game, "seals-bag");
+        Assert.Equal("Lv 60", tab.Text("FuyinBag/core_10/level"));
+
+        // The wings position stands open and empty: a click tells where wing seals come from.
+        tab.Click("FuyinBag/core_7");
+        game.Pad("ToolPad").WaitFor("Wings seals drop").Click("ToolDialogTip/sureBtnSingle");
+
+        // The gale wings go on from the bag through their tip.
+        tab.Click($"FuyinBag/bagList/{GridIndex(GaleWings)}");
+        game.Pad("ItemTipsPad").ClickText("Put on");
+        game.RunUntil(() => Seals.GetFuyinItemByPos(1007)?.ItemId == GaleWings);
+        tab.WaitFor("14/52");
+        Assert.Equal(SealArea.SealWorn, game.Me.Items.First(stack => stack.ItemID == GaleWings).Location);
+
+        // Decomposition shows what the filters let through, all chosen: the blue seals and the shards.
+        var essence = game.Me.Balance(Currency.SealEssence);
+        tab.Click("FuyinBag/resolveBtn");
+        tab.WaitFor("Decomposing gives");
+        Assert.Equal(4, Tab.Bag.Shown.Count);
+        Assert.Equal(Tab.Bag.Shown.Select(item => item.PlayerBackpackID), Tab.Bag.Chosen);
+        game.Screenshot("seals-decompose");
+        tab.Click("FuyinBag/bagList/0"); // the first is left out
+        var left = Tab.Bag.Shown[0];
+        tab.Click("FuyinBag/confirmBtn");
+        game.Pad("ToolPad").WaitFor("seal essence?").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => Seals.FuyinBagItemPackIndexs.Count == 11);
+        game.TapRewardsAway();
+        Assert.True(Seals.FuyinBagItemPackIndexs.ContainsKey(left.PlayerBackpackID));
+        Assert.True(game.Me.Balance(Currency.SealEssence) > essence);
+        game.RunUntil(() => Seals.shengyuanNum == game.Me.Balance(Currency.SealEssence));
+
+        // A locked cell sells the cells up to it, each at the bag's price.
+        tab.WaitFor("11/52");
+        var diamonds = game.Me.Balance(Currency.BoundDiamond) + game.Me.Balance(Currency.Diamond);
+        tab.Click("FuyinBag/bagList/54");
+        game.Pad("ToolPad").WaitFor("Unlock 3 cells").Click("ToolDialogTip/sureBtn");
+        tab.WaitFor("11/55");
+        Assert.Equal(55, game.Me.SealBagCells);
+        Assert.True(game.Me.Balance(Currency.BoundDiamond) + game.Me.Balance(Currency.Diamond) < diamonds);
+    }
+
+    [Fact]
+    public void The_other_pages_strengthen_a_position_engrave_a_mark_use_shenghun_and_show_the_suits()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var tab = OpenSeals(game);
+
+        // Strengthening: the first worn position is chosen; once buys the next level's thirty experience.
+        tab.Click("leftIconList/1");
+        tab.WaitFor("Strengthen").WaitFor("v1");
+        Assert.Equal(1001, Tab.Strong.SelectedPos);
+        var essence = game.Me.Balance(Currency.SealEssence);
+        tab.Click("FuyinStrong/strongBtn");
+        game.RunUntil(() => Seals.GetFuyinPosInfoByPos(1001).StrongLevel == 1);
+        Assert.Equal(essence - 5, game.Me.Balance(Currency.SealEssence));
+        tab.WaitFor("v2");
+        game.RunFor(0.5f);
+        MountShots.AtBothSizes(game, "seals-strengthen");
+
+        // Marks: only a quality-7 seal takes one; the thunder weapon does, for two inks.
+        tab.Click("leftIconList/4");
+        tab.Click("FuyinKeyin/core_2");
+        game.Screen.WaitFor("Only seals of quality 7 can be engraved.");
+        tab.Click("FuyinKeyin/core_1");
+        tab.WaitFor("6/2");
+        game.RunFor(0.5f);
+        MountShots.AtBothSizes(game, "seals-mark");
+        tab.Click("FuyinKeyin/costBtn");
+        tab.WaitFor("Engraved");
+        var thunder = Seals.GetFuyinItemByPos(1001)!;
+        Assert.NotEqual(0, Seals.FuyinMarkPackIndexs[thunder.PlayerBackpackID]);
+        Assert.Equal(4, game.Server.Items.Count(game.Me, Ink));
+        Assert.False(tab.Find<Button>("FuyinKeyin/costBtn").Enabled);
+
+        // Taking the mark apart shows what comes back, and gives the inks back.
+        Game.EventSystem.Run(EventNames.SealPad_ChaijieTip, thunder);
+        tab.WaitFor("Take Apart");
+        game.Screenshot("seals-mark-apart");
+        tab.Click("DisassembleTip/makeSureBtn");
+        game.RunUntil(() => Seals.FuyinMarkPackIndexs[thunder.PlayerBackpackID] == 0);
+        game.RunUntil(() => game.Server.Items.Count(game.Me, Ink) == 6);
+
+        // Shenghun: a use adds the item's attributes once more.
+        tab.Click("leftIconList/3");
+        tab.WaitFor("Soul of Wind");
+        game.RunFor(0.5f);
+        MountShots.AtBothSizes(game, "seals-shenghun");
+        tab.Click("FuyinShenghun/shenghunList/0/useBtn");
+        game.RunUntil(() => Seals.ShenghunUseTime.GetValueOrDefault(SoulOfWind) == 1);
+        Assert.Equal(1, game.Me.ShenghunUses[SoulOfWind]);
+
+        // Suits: four of the five gale pieces are worn; the steps up to four are active.
+        tab.Click("leftIconList/2");
+        tab.WaitFor("Gale Warden").WaitFor("(4/5)");
+        game.RunFor(0.5f);
+        MountShots.AtBothSizes(game, "seals-suits");
+        Assert.Equal(4, Tab.Suit.Shown!.EquipActiveCnt);
+        Assert.False(Tab.RedBtnDic[TabPad_SealPad.SuitPage].Visible);
+    }
+
+    [Fact]
+    public void Without_essence_the_strengthen_page_refuses_and_without_the_item_the_shenghun_row_says_so()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) =>
+            {
+                player.Wallet[Currency.SealEssence] = 0;
+                player.Items.RemoveAll(stack => stack.ItemID == SoulOfWind);
+            },
+            veteran: true
+        );
+        var tab = OpenSeals(game);
+        game.RunUntil(() => Seals.shengyuanNum == 0);
+
+        tab.Click("leftIconList/1");
+        tab.WaitFor("v1");
+        var sent = game.Sandbox.Requests.OfType<C_BLACKSMITH_STRONG>().Count();
+        tab.Click("FuyinStrong/strongBtn");
+        game.Screen.WaitFor("Not enough seal essence.");
+        tab.Click("FuyinStrong/strongAllBtn");
+        game.Screen.WaitFor("Not enough seal essence.");
+        Assert.Equal(sent, game.Sandbox.Requests.OfType<C_BLACKSMITH_STRONG>().Count());
+
+        // A link names the seal tab and its page.
+        GameHelper.ExecuteUrl("<a href='openui_HolyFurnishPad_4_3'></a>");
+        game.RunUntil(() => Tab.Page == TabPad_SealPad.ShenghunPage);
+        tab.WaitFor("0/1");
+        var used = game.Sandbox.Requests.OfType<C_USE_FUYIN_ITEM>().Count();
+        tab.Click("FuyinShenghun/shenghunList/0/useBtn");
+        game.Screen.WaitFor("You have none of that shenghun item.");
+        Assert.Equal(used, game.Sandbox.Requests.OfType<C_USE_FUYIN_ITEM>().Count());
+    }
+}
