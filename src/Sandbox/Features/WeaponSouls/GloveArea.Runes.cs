@@ -117,6 +117,7 @@ public sealed partial class GloveArea
         var rune = RuneInBag(player, request.BackpackID);
         var value = Value(rune);
         var old = glove.Slots[slot - 1];
+        RequireRoomFor(player, old, freed: rune.Num == 1 ? 1 : 0);
         Server.Items.Remove(player, rune, 1, FromRunesInlay);
         if (old != 0)
             ReturnRune(player, old);
@@ -137,26 +138,37 @@ public sealed partial class GloveArea
         var slot = Slot(glove, request.Pos);
         var old = glove.Slots[slot - 1];
         Refusal.Unless(old != 0, GloveRefusals.SlotEmpty);
+        RequireRoomFor(player, old);
         glove.Slots[slot - 1] = 0;
         ReturnRune(player, old);
         player.Send(new S_QUANTAO_UNINLAY { Idx = request.Idx, Pos = slot });
+    }
+
+    private PlayerBackpackMsg? StackFor(Player player, int value) =>
+        player
+            .ItemsIn(RunesLocation)
+            .FirstOrDefault(stack =>
+                stack.ItemID == ItemOf(value)
+                && stack.IsBinding == value % 1000 / 100
+                && stack.QtRunesLevel == LevelOf(value)
+                && stack.Num < InventoryArea.StackLimit
+            );
+
+    /// <summary>A rune that comes back needs a stack of its kind and level, or a free cell of the rune bag.</summary>
+    private void RequireRoomFor(Player player, int value, int freed = 0)
+    {
+        if (value == 0 || StackFor(player, value) is not null)
+            return;
+
+        var cells = Server.Tables.item_location.dict.GetValueOrDefault(RunesLocation)?.INIT_SIZE ?? 0;
+        Refusal.Unless(player.ItemsIn(RunesLocation).Count() - freed < cells, ItemRefusals.BagIsFull);
     }
 
     /// <summary>A rune comes back with its level, onto a stack of the same rune and level.</summary>
     private void ReturnRune(Player player, int value)
     {
         var (itemId, bound, level) = (ItemOf(value), value % 1000 / 100, LevelOf(value));
-        if (
-            player
-                .ItemsIn(RunesLocation)
-                .FirstOrDefault(stack =>
-                    stack.ItemID == itemId
-                    && stack.IsBinding == bound
-                    && stack.QtRunesLevel == level
-                    && stack.Num < InventoryArea.StackLimit
-                ) is
-            { } held
-        )
+        if (StackFor(player, value) is { } held)
         {
             held.Num++;
             Server.Items.Sync(player, [held], FromRunesInlay);

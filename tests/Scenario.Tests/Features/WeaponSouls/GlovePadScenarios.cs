@@ -208,6 +208,57 @@ public sealed class GlovePadScenarios
         Assert.Equal(3, requests.OfType<C_QUANTAO_SYNTHETIZE>().Single().BackpackIDList.Count);
         game.RunUntil(() => Gloves.GloveRunesBagItemPackIndexs.Values.Sum(item => item.Num) == 2);
         Assert.Equal(0, game.Server.Items.Count(game.Me, Candle));
+        wish.Click("closeRuneWishBtn");
+
+        // The word worn on the first page is raised for a set of its runes from the bag; the second page wears none.
+        tab.Click("TopTag_1").Click("runeWordBtn");
+        word.WaitFor("Runes missing").Click("upGraderBtn");
+        game.Screen.WaitFor("This page does not hold that rune word.");
+        word.Click("closeBtn");
+        foreach (var rune in WordOfEmbers)
+            game.Server.Items.Give(game.Me, rune);
+        tab.Click("TopTag_0").Click("runeWordBtn");
+        word.WaitFor("Worn").Click("upGraderBtn");
+        game.RunUntil(() => Gloves.GetRunesSuitLvl(1) == 1);
+        Assert.Equal(1, game.Me.GloveSuits[1]);
+        Assert.Equal(1, requests.OfType<C_QUANTAO_SUIT_UPGRADE>().Single().Page);
+        word.WaitFor("Word of Embers");
+        game.RunFor(0.5f);
+        MountShots.AtBothSizes(game, "glove-rune-word-raised");
+        word.Click("closeBtn");
+
+        // A rune taken out needs room in the rune bag: with every cell taken, and no stack of its kind, it stays put.
+        foreach (
+            var embers in game
+                .Me.ItemsIn(GloveArea.RunesLocation)
+                .Where(stack => stack.ItemID == WordOfEmbers[0])
+                .ToList()
+        )
+            game.Server.Items.Remove(game.Me, embers, embers.Num);
+        for (var level = 1; game.Me.ItemsIn(GloveArea.RunesLocation).Count() < 30; level++)
+        {
+            foreach (var rune in WordOfEmbers.Skip(1))
+            {
+                if (game.Me.ItemsIn(GloveArea.RunesLocation).Count() < 30)
+                    game.Server.Items.Receive(
+                        game.Me,
+                        new PlayerBackpackMsg
+                        {
+                            ItemID = rune,
+                            Num = 1,
+                            QtRunesLevel = level,
+                        }
+                    );
+            }
+        }
+
+        tab.Click("EquipRunesUiList/0");
+        game.Pad("ItemTipsPad").WaitFor("Ember Rune").ClickText("Remove");
+        game.RunUntil(() =>
+            game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(refusal => refusal.Code == ItemRefusals.BagIsFull)
+        );
+        game.RunFor(0.5f);
+        Assert.Equal(WordOfEmbers[0], GloveData.GetGloveInlayItemID(Gloves.GetRuneData(Ember, 1, 1)));
     }
 
     [Fact]
@@ -216,8 +267,10 @@ public sealed class GlovePadScenarios
         const int Knuckles = 9511;
         const int Step = 9513;
         using var game = TestGame.EnterWorld((_, me) => Wear(me, level: 2));
-        var pad = OpenFromMenu(game);
-        var tab = pad.Tab("TabPad_GloveTalentPad").WaitFor("Talent points: 2").WaitFor("Kindled Knuckles");
+
+        // A link names the talent tab.
+        GameHelper.ExecuteUrl("openui_GlovePad_1");
+        var tab = game.Pad("GlovePad").WaitFor("Talent points: 2").WaitFor("Kindled Knuckles");
         var requests = game.Sandbox.Requests;
 
         // The first talent is chosen when the tab opens; a point learns it.
