@@ -12,6 +12,7 @@ public sealed class HolyFurnishScenarios
     private const int Earrings = 750107;
     private const int SunfireBlade = 750201;
     private const int Whetstone = 750901;
+    private const int AwakeningStone = 170501;
 
     private static HolyFunrnishData Holy => PadDataManager.HolyFunrnishData;
 
@@ -155,4 +156,41 @@ public sealed class HolyFurnishScenarios
 
     private static QKHF.HolyFunrnishStrong Strong(TestGame game) =>
         GUIManager.Instance.GetActivePad<QKHF.HolyFurnishPad>()!.TabPadHolyFunrnishBag!.StrongCom;
+
+    [Fact]
+    public void The_earrings_position_is_awakened_from_the_holy_tab()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                Transferred(server, me);
+                var earrings = me.ItemsIn(HolyFurnishArea.Bag).First(stack => stack.ItemID == Earrings);
+                (earrings.Location, earrings.ItemIndex) = (HolyFurnishArea.Worn, 807);
+            },
+            veteran: true
+        );
+        var pad = OpenFromMenu(game).WaitFor("7/40");
+        pad.Click("JewelryBtn");
+        pad.Click("IntensifyItemList/6");
+        game.RunUntil(() => Jewelry(game).curEquipPos == 807);
+        var stones = game.Server.Items.Count(game.Me, AwakeningStone);
+        game.RunFor(0.5f);
+        MountShots.AtBothSizes(game, "holy-furnish-awaken");
+
+        pad.Click("JewelryAwake/AwakeBtn");
+        game.RunUntil(() => Holy.GetPosInfoByPos(807).AwakenLevel == 1);
+        Assert.Equal(1, game.Me.ForgeSlot(807).AwakenLevel);
+        Assert.Equal(stones - 1, game.Server.Items.Count(game.Me, AwakeningStone));
+
+        // The pendant's position holds nothing: the page says so, and the server refuses it.
+        pad.Click("IntensifyItemList/7");
+        game.RunUntil(() => Jewelry(game).curEquipPos == 808);
+        pad.WaitFor("Wear holy earrings or a holy pendant");
+        CServicesBlackSmith.SendActiveForgeChain(1, 808);
+        game.Screen.WaitFor("no jewel is worn in it");
+        Assert.Equal(0, game.Me.ForgeSlot(808).AwakenLevel);
+    }
+
+    private static QKHF.HolyFurnishJewelry Jewelry(TestGame game) =>
+        GUIManager.Instance.GetActivePad<QKHF.HolyFurnishPad>()!.TabPadHolyFunrnishBag!.JewelryCom;
 }
