@@ -26,13 +26,19 @@ public static partial class URLTrigger
             ShowTab("HolyFurnishPad", tab);
     }
 
-    // TODO(HolyGear): once it shows, with token 2 pad.SetSelect(link.Int(2)); for 0 with token 3, pad.SetPosClick(link.Int(3)).
+    /// <summary>The holy sub pad on a page: 0 strengthening (a third token names the position), 1 the suits.</summary>
     [PadLink("HolyFurnishSubPad")]
     private static void OpenHolyFurnishSubPad(Link link)
     {
-        if (link.Has(2) && link.Int(2) == 0 && PadDataManager.HolyFunrnishData.HolySuitEquipmentPackIndexs.Count == 0)
+        var page = link.Int(2);
+        if (link.Has(2) && page == 0 && PadDataManager.HolyFunrnishData.HolySuitEquipmentPackIndexs.Count == 0)
             Tip("TabPad_HolyFunrnishBag", "NoEquipTips");
-        else if (link.Int(2) is 0 or 1)
-            Show("HolyFurnishSubPad");
+        else if (page is 0 or 1)
+            Show<HolyFurnishSubPad>(pad =>
+            {
+                pad.SetSelect(page);
+                if (page == 0 && link.Has(3))
+                    pad.SetPosClick(link.Int(3));
+            });
     }
 }

@@ -15,7 +15,15 @@ public partial class ItemTipsData
         if (pos < 1)
             return section;
 
-        // TODO(HolyGear): a holy furnishing position shows the strengthen attributes of its own record.
+        var holy = PadDataManager.HolyFunrnishData;
+        if (holy.IsHolyFunrnish(pos))
+        {
+            var level = (other ? Record(pos, other) : holy.GetPosInfoByPos(pos)).StrongLevel;
+            foreach (var (id, value) in holy.GetStrongProList(pos, level, out _))
+                AddPlain(section, id, (int)value);
+            return section;
+        }
+
         var bonus = new Dictionary<int, float>();
         GameDataManager.BuildEquip.GetEqpUpLevelAllProData(pos, Record(pos, other).Level, bonus);
         foreach (var (id, value) in bonus)
@@ -124,7 +132,16 @@ public partial class ItemTipsData
         if (bagItem.ItemIndex < 1 || bagItem.ItemConfig is not { } row)
             return section;
 
-        // TODO(HolyGear): a worn holy furnishing shows its own refined properties, cut to whole numbers.
+        if (bagItem.Location == BagConst.BagLocation.LOCATION_WEARHOLYFURNISH)
+        {
+            var refinedHoly = other
+                ? GameDataManager.PlayerInfoCardData.GetPosRelfineryPro(bagItem.ItemIndex)
+                : PadDataManager.HolyFunrnishData.GetPosRelfineryPro(bagItem.ItemIndex);
+            foreach (var (id, value) in refinedHoly)
+                AddPlain(section, id, (int)value);
+            return section;
+        }
+
         var pos = EquipmentConst.GetEquipSvrPosBySubType(row.SUB_TYPE);
         var store = GameDataManager.BuildEquip;
         var record = Record(pos, other);

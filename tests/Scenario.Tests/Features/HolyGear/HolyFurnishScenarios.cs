@@ -193,4 +193,51 @@ public sealed class HolyFurnishScenarios
 
     private static QKHF.HolyFurnishJewelry Jewelry(TestGame game) =>
         GUIManager.Instance.GetActivePad<QKHF.HolyFurnishPad>()!.TabPadHolyFunrnishBag!.JewelryCom;
+
+    [Fact]
+    public void The_suits_window_shows_the_worn_steps_and_a_tip_strengthens_in_the_sub_pad()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                // A rank-2 blade worn from before (the sandbox lets rank 2 be worn from the second rank on).
+                Transferred(server, me);
+                var blade = me.ItemsIn(HolyFurnishArea.Bag).First(stack => stack.ItemID == SunfireBlade);
+                (blade.Location, blade.ItemIndex) = (HolyFurnishArea.Worn, 811);
+            },
+            veteran: true
+        );
+        var pad = OpenFromMenu(game).WaitFor("7/40");
+        pad.Click("SuitBtn");
+        var sub = game.Pad("HolyFurnishSubPad").WaitFor("Holy Suits").WaitFor("Dawn (6/10)");
+        Assert.Equal(7501, SubPad().HolyFurnishSuitPreviewCom.SuitId);
+        sub.WaitFor("6 pieces (worn)").WaitFor("8 pieces");
+        game.RunFor(0.5f);
+        MountShots.AtBothSizes(game, "holy-furnish-suits");
+        sub.Click("suit_7502");
+        game.RunUntil(() => SubPad().HolyFurnishSuitPreviewCom.SuitId == 7502);
+        sub.WaitFor("Sunfire (1/10)");
+        sub.Click("CloseBtn");
+
+        // A worn piece's tip offers strengthening, which turns the tab to its strengthen page.
+        pad.Click("HolyFurnishCom/1");
+        game.Pad("ItemTipsPad").ClickText("Strengthen");
+        game.RunUntil(() => Strong(game).IsShow());
+        GUIManager.Instance.ClosePad("ItemTipsPad");
+
+        // A link opens the sub pad's strengthening, which lists the second rank's pieces, on a position.
+        GameHelper.ExecuteUrl("openui_HolyFurnishSubPad_0_811");
+        sub = game.Pad("HolyFurnishSubPad").WaitFor("Holy Strengthening");
+        game.RunUntil(() => SubPad().HolyFurnishStrongCom.lastSelectPos == 811);
+        var stones = game.Server.Items.Count(game.Me, Whetstone);
+        sub.Click("HolyFurnishStrongCom/StrongBtn");
+        game.RunUntil(() => game.Me.ForgeSlot(811).StrongLevel == 1);
+        Assert.Equal(stones - 3, game.Server.Items.Count(game.Me, Whetstone));
+        game.RunUntil(() => Holy.GetPosInfoByPos(811).StrongLevel == 1);
+        sub.WaitFor("+2");
+        game.RunFor(0.5f);
+        MountShots.AtBothSizes(game, "holy-furnish-subpad-strengthen");
+    }
+
+    private static QKHF.HolyFurnishSubPad SubPad() => GUIManager.Instance.GetActivePad<QKHF.HolyFurnishSubPad>()!;
 }

@@ -167,6 +167,10 @@ public sealed class HolyFurnishPad_RefreshPad : AEvent
     {
         if (HolyFurnishPad.Active() is { IsShowing: true } pad)
             pad.RefreshStrong();
+
+        // The sub pad strengthens too: its chosen piece shows its new level.
+        if (GUIManager.Instance.GetShowingPad<HolyFurnishSubPad>() is { Page: HolyFurnishSubPad.StrongPage } sub)
+            sub.HolyFurnishStrongCom.RefreshPad();
     }
 }
 

@@ -75,6 +75,7 @@ public sealed partial class TabPad_HolyFunrnishBag : GUIPadBase
         view.JewelryBtn.Clicked.Set(OnClickJewelry);
         view.HuancaiBtn.Clicked.Set(OnClickHuancai);
         view.CloseBtn.Clicked.Set(OnClickCloseBtn);
+        view.SuitBtn.Clicked.Set(OpenSuitPreview);
         holyFurnishCom = new HolyFurnishCom(view.HolyFurnishCom, this);
         propertyTipCom = new PropertyTipCom(view.PropertyTipCom);
         SetZzToggles();
@@ -123,6 +124,7 @@ public sealed partial class TabPad_HolyFunrnishBag : GUIPadBase
         view.HuancaiBtn.Title = GameHelper.GetLanText("padGhua", "Huancai");
         view.BonusesBtn.Title = Text("BonusesBtn");
         view.SortBtn.Title = Text("SortBtn");
+        view.SuitBtn.Title = Text("SuitBtn");
         insTitle = Text("InstructionsTitle");
         insContent = Text("InstructionsContent");
     }

@@ -134,7 +134,19 @@ public abstract class EquipTipBase : UIComponentBase
         if (item is null || item.ItemIndex < 1)
             return;
 
-        // TODO(HolyGear): a holy furnishing position shows its strengthen level ("StrengLvl") instead.
+        if (PadDataManager.HolyFunrnishData.IsHolyFunrnish(item.ItemIndex))
+        {
+            var holy = isOther
+                ? GameDataManager.PlayerInfoCardData.GetPosInfo(item.ItemIndex)
+                : PadDataManager.HolyFunrnishData.GetPosInfoByPos(item.ItemIndex);
+            if (holy.StrongLevel >= 1)
+                parts.Other.Text = GameHelper.UseTextColor(
+                    EnhancementColour,
+                    string.Format(Text("Common", "StrengLvl"), holy.StrongLevel)
+                );
+            return;
+        }
+
         var record = isOther
             ? GameDataManager.PlayerInfoCardData.GetPosInfo(item.ItemIndex)
             : GameDataManager.BuildEquip.GetPosInfo(item.ItemIndex);

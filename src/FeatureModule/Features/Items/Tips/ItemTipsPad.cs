@@ -146,7 +146,15 @@ public sealed class ItemTipsPad : GUIPadBase
         if (_curnBagItem?.ItemConfig is not { } row)
             return null;
 
-        // TODO(HolyGear): holy furnishings (750) compare by suit position with the holy suit pack.
+        if (row.TYPE == ItemType.HolyFurnishing)
+        {
+            var slot = EquipConst.GetSuitEquipExcelPosBySubType(row.SUB_TYPE);
+            return PadDataManager.HolyFunrnishData.HolySuitEquipmentPackIndexs.Values.FirstOrDefault(worn =>
+                worn.PlayerBackpackID != _curnBagItem.PlayerBackpackID
+                && EquipConst.GetSuitEquipExcelPosBySubType(worn.ItemConfig?.SUB_TYPE ?? 0) == slot
+            );
+        }
+
         var ascension = PadDataManager.AscensionData;
         if (row.TYPE == AscensionSystem.BodyItemType || AscensionData.IsFieldEquip(row.SUB_TYPE))
         {

@@ -276,7 +276,12 @@ public sealed class MainItemUseTips
                 MainGame.EventSystem.Run(EventNames.ItemTipsPad_UseItem, item);
         }
 
-        // TODO(HolyGear): put on a holy furnishing from its own bag.
+        if (
+            PadDataManager.HolyFunrnishData.HolySuitBagItemPackIndexs.ContainsKey(item.PlayerBackpackID)
+            && _type == UseType.msg_betterequip
+        )
+            MainGame.EventSystem.Run(EventNames.ItemTipsPad_PutOnEquip, item);
+
         // TODO(WeaponSouls): put on a weapon soul from its own bag.
         CloseThis();
     }

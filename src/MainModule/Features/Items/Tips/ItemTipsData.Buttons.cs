@@ -201,7 +201,8 @@ public partial class ItemTipsData
             if (page is null || PadDataManager.characterInfo.level >= page.LEVEL)
                 Add(Awaken, "Awaken", true);
         }
-        // TODO(HolyGear): a holy furnishing position offers "HolyStreng" instead.
+        else if (PadDataManager.HolyFunrnishData.IsHolyFunrnish(item.ItemIndex))
+            Add(HolyStreng, "HolyStreng", true);
         else
             Add(Forging, "Forging", true);
     }

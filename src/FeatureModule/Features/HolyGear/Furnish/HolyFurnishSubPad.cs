@@ -1,0 +1,87 @@
+namespace QKHF;
+
+/// <summary>The window of holy strengthening (page 0) and of the holy suits' preview (page 1).</summary>
+public sealed class HolyFurnishSubPad : GUIPadBase
+{
+    public const string Name = "HolyFurnishSubPad";
+    public const int StrongPage = 0;
+    public const int SuitPage = 1;
+
+    private Controller padTypeCtrl = null!;
+    private Widget title = null!;
+    private string title1 = "";
+    private string title2 = "";
+
+    public HolyFurnishStrongCom HolyFurnishStrongCom { get; private set; } = null!;
+
+    public HolyFurnishSuitPreviewCom HolyFurnishSuitPreviewCom { get; private set; } = null!;
+
+    public int Page => padTypeCtrl.Index;
+
+    public override void Awake()
+    {
+        base.Awake();
+        padTypeCtrl = Content.Controller("padTypeCtrl")!;
+        title = Content.Child("Title")!;
+        Content.Child<Button>("CloseBtn")?.Clicked.Set(Close);
+        title1 = GameHelper.GetLanText(Name, "HolyFurnishStrong");
+        title2 = GameHelper.GetLanText(Name, "HolyFurnishSuitPreview");
+        HolyFurnishSuitPreviewCom = new HolyFurnishSuitPreviewCom(
+            Content.Child<Panel>("HolyFurnishSuitPreviewCom")!,
+            this
+        );
+        HolyFurnishStrongCom = new HolyFurnishStrongCom(Content.Child<Panel>("HolyFurnishStrongCom")!, this);
+    }
+
+    public override void OnShow()
+    {
+        base.OnShow();
+        SetAllServiceRed();
+    }
+
+    public override void SetAllServiceRed()
+    {
+        base.SetAllServiceRed();
+        if (Page == StrongPage)
+            HolyFurnishStrongCom.SetAllServiceRed(HelpCompoent?.RedDataDic?.Data);
+    }
+
+    public override void OnHide()
+    {
+        base.OnHide();
+        PadDataManager.bagPacks.ClearNormalQuickBuyCallBack();
+    }
+
+    public void SetSelect(int idx)
+    {
+        padTypeCtrl.Index = idx;
+        SetTile(idx);
+        if (idx != StrongPage)
+            HolyFurnishSuitPreviewCom.SetData();
+        else
+            HolyFurnishStrongCom.SetData();
+    }
+
+    public void SetTile(int idx)
+    {
+        if (idx == StrongPage)
+            title.Text = title1;
+        else if (idx == SuitPage)
+            title.Text = title2;
+    }
+
+    public void SetPosClick(int pos)
+    {
+        if (Page == StrongPage)
+            HolyFurnishStrongCom.SetPosClick(pos);
+    }
+
+    public void Refresh() { }
+}
+
+/// <summary>The sub pad's refresh event: it looks the pad up and has nothing to change.</summary>
+[Event(EventNames.HolyFurnishSubPad_RefreshPad)]
+public sealed class HolyFurnishSubPad_RefreshPad : AEvent
+{
+    public override void Run() => GUIManager.Instance.GetActivePad<HolyFurnishSubPad>()?.Refresh();
+}
