@@ -97,6 +97,7 @@ public sealed class SCommonSynEventHandler : Handler<S_COMMON_SYN_EVENT>
         GameDataManager.crossPinnacleData.InitActivityTime();
         GameDataManager.activityEnterData.InitActivityTime();
         GameDataManager.manyPeoplePvpData.InitActivityTime();
+        HotFixGameData.CrossMapData.InitManyPeopleActivityTime();
         // TODO(Bosses): HotFixCrossMapData.InitActivityTime.
         GameDataManager.WeekendGiftData.InitBossActive();
         GameDataManager.crossBossData.InitActivityTime();

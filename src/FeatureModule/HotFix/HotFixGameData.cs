@@ -35,7 +35,7 @@ public static partial class HotFixGameData
     public static void InitCrossMapData()
     {
         CrossMapData.InitData();
-        // TODO(Pvp): HotFixCrossMapData.InitManyPoplePvpData.
+        CrossMapData.InitManyPoplePvpData();
 
         HotFixFriendData.InitData();
 

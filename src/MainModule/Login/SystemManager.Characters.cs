@@ -82,7 +82,9 @@ public sealed partial class SystemManager
         // TODO(Bosses): CrossBossData.InitActivityTime.
         GameDataManager.BossKillData.InitData();
         GameDataManager.singlePvpData.InitData();
-        // TODO(Pvp): CrossPinnacleData.InitRankReward, InitActivityTime; ManyPeoplePvpData.InitData, InitActivityTime.
+        GameDataManager.crossPinnacleData.InitRankReward();
+        GameDataManager.crossPinnacleData.InitActivityTime();
+        GameDataManager.manyPeoplePvpData.InitData();
         GameDataManager.reputationData.Init();
         GameDataManager.transferCareerData.InitData();
         // TODO(HolyGear): SoulStoneData.InitSoulStoneData.
@@ -93,6 +95,7 @@ public sealed partial class SystemManager
         GameDataManager.activitiesData.Init();
         GameDataManager.activitiesData.InitAct();
         GameDataManager.activityEnterData.InitActivityTime();
+        GameDataManager.manyPeoplePvpData.InitActivityTime();
         // TODO(Welfare): LoginGiftData.InitData, WelfareData.Init, QuestionnaireSurveyData.ClearDic.
         GameDataManager.AcceptPrizeData.InitData();
         GameDataManager.FirstCharge.InitData();
@@ -130,7 +133,8 @@ public sealed partial class SystemManager
         // TODO(Bosses): CServicesGuild.SendClanTowerInfo(0), once the tower floors' answer is handled.
         CservicesDailyActivity.SendGetWarBand();
         CServicesPvp.SendPlayerPvpInfoMsg(1, 0);
-        // TODO(Pvp): SendGetGuildPvpCityOwnerReward, "OnSendGetPvpCommonRewardState".
+        CservicesDailyActivity.SendGetGuildPvpCityOwnerReward();
+        Game.EventSystem.Run(EventNames.OnSendGetPvpCommonRewardState);
         CServicesFashion.SendFashionGetList();
         CServicesPlayer.SendGetTitleData();
         // TODO(Fashion): CServicesPlayer.SendGetHandBookInfo.

@@ -165,7 +165,9 @@ public static partial class ActivitySystem
                 continue;
             if (id == ArenaActivity)
             {
-                // TODO(Pvp): the arena's remaining entries; until then it counts as having none left.
+                var pvp = GameDataManager.manyPeoplePvpData;
+                if (pvp.GetPvpCurnNum(pvp.Type1v1) > 0)
+                    continue;
                 Data.SetRedPointHide(id);
                 Data.RemoveShowDailyActivit(i, id);
                 if (Data.CurActivityId == id)

@@ -78,7 +78,7 @@ public sealed class PvpMateWaitPad : GUIPadBase
             mateTime = now - startTime;
             view.Time.Text = Seconds(mateTime);
             if (RepeatAt.Contains(mateTime))
-                CservicesDailyActivity.SendPvpApplyAgain(mateTime, Data.CurnMatePvpType);
+                CservicesDailyActivity.SendPvpApplyAgain(Data.CurnMatePvpType, mateTime);
         }
     }
 

@@ -44,13 +44,6 @@ public sealed class HotFixFriendData
         LinkRankRewardDatas.Find(band => band.MinRank <= rank && rank <= band.MaxRank)?.Rewards;
 }
 
-/// <summary>A rank list and the player's own place in it.</summary>
-public sealed class PvpRankData
-{
-    public BaseRankMsg? SelfRank;
-    public List<BaseRankMsg> RankList = [];
-}
-
 /// <summary>A band of the link ranking and its rewards.</summary>
 public sealed class LinkRankRewardData
 {
