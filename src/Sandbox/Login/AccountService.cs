@@ -89,6 +89,10 @@ public sealed class AccountService : SandboxArea
             backstageIP = web.Host,
             backstagePort = web.Port,
             backstageName = "backstage",
+            seasonOpenTime = MatchedArea.SeasonsOpened,
+            warbandSeasonOpenTime = MatchedArea.SeasonsOpened,
+            threeBSSeasonOpenTime = MatchedArea.SeasonsOpened,
+            guildWarSeasonOpenTime = MatchedArea.SeasonsOpened,
         };
         return WebReply.Json(
             new

@@ -114,6 +114,18 @@ public sealed class MapArea : SandboxArea
     /// <summary>Takes a player out of its copy map. With flag 0 the client then asks to enter the open world.</summary>
     public void Quit(Player player, int flag = 0)
     {
+        if (
+            Server
+                .AreasThatAre<ITakesQuitters>()
+                .Select(area => area.QuitTo(player))
+                .FirstOrDefault(m => m is not null) is
+            { } hall
+        )
+        {
+            Move(player, hall);
+            return;
+        }
+
         Depart(player);
         ReturnToOpenWorld(player);
         player.Send(new S_QUIT_MAP2 { MapID = player.MapId, Flag = flag });

@@ -57,6 +57,13 @@ public sealed partial class MapInstance
     internal void Remove(Player player) => players.Remove(player);
 }
 
+/// <summary>An area whose maps lead back to a map of its own, such as a hall, rather than to the open world.</summary>
+public interface ITakesQuitters
+{
+    /// <summary>Where a player who quits its map goes instead of the open world; null for the open world.</summary>
+    MapInstance? QuitTo(Player player);
+}
+
 /// <summary>An area that follows what happens on the maps.</summary>
 public interface IWatchesMaps
 {

@@ -63,7 +63,7 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
         On<C_GET_BOSS_FRIST_KILL_INFO>((player, _) => player.Send(FirstKills(player)));
         On<C_RECEIVE_BOSS_FIRST_KILL_REWARD>(ClaimFirstKill);
         On<C_RECEIVE_COMMON_REWARD>(ClaimMilestone);
-        On<C_GET_COMMON_REWARD_STATE>((player, request) => player.Send(MilestonesOf(player, request.Type)));
+        On<C_GET_COMMON_REWARD_STATE>(AnswerRewardState);
     }
 
     protected internal override void OnEntered(Player player)
@@ -380,6 +380,15 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
         player.BossMilestones.Add(reward.REWARD_ID);
         Items.Give(player, reward.REWARD);
         player.Send(new S_RECEIVE_COMMON_REWARD { Type = reward.REWARD_ID });
+    }
+
+    /// <summary>The rewards taken of a family; a family that another area keeps is answered by that area.</summary>
+    private void AnswerRewardState(Player player, C_GET_COMMON_REWARD_STATE request)
+    {
+        var keeper = Server
+            .AreasThatAre<IAnswersRewardState>()
+            .FirstOrDefault(area => area.AnswersRewardState(request.Type));
+        player.Send(keeper?.RewardState(player, request.Type) ?? MilestonesOf(player, request.Type));
     }
 
     private S_GET_COMMON_REWARD_STATE MilestonesOf(Player player, int type)

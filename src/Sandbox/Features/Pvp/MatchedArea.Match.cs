@@ -1,0 +1,96 @@
+namespace Lanternfall.Sandbox;
+
+/// <summary>A robot fighter of a matched battle: its look, strength and points, and the monster that stands in for it.</summary>
+public sealed class RobotFighter
+{
+    public long Id { get; init; }
+
+    public string Name { get; init; } = "";
+
+    public int Career { get; init; } = 1;
+
+    public int Sex { get; init; }
+
+    public int Race { get; init; } = 1;
+
+    public int Level { get; init; } = 1;
+
+    public PlayerFacadeMsg Facade { get; init; } = new();
+
+    public long MaxHp { get; init; }
+
+    public long Attack { get; init; }
+
+    public long Defence { get; init; }
+
+    public long Combat { get; init; }
+
+    public int Points { get; init; }
+
+    public Monster? StandIn { get; set; }
+}
+
+/// <summary>One matched battle: its two sides of players and robots, the ring, who confirmed and when it ends.</summary>
+public sealed class Match
+{
+    public int Type { get; init; }
+
+    public Dictionary<int, List<Player>> Sides { get; } = [];
+
+    public Dictionary<int, List<RobotFighter>> Robots { get; } = [];
+
+    public MapInstance? Ring { get; set; }
+
+    public int EndsAt { get; set; }
+
+    public HashSet<long> Confirmed { get; } = [];
+
+    public HashSet<Player> Entered { get; } = [];
+
+    public bool RobotsConfirmed { get; set; }
+
+    public bool Started { get; set; }
+
+    /// <summary>The result has been given.</summary>
+    public bool IsOver { get; set; }
+
+    /// <summary>Everyone has left the ring, or it has closed.</summary>
+    public bool IsDone { get; set; }
+
+    public IEnumerable<Player> Players => Sides.Values.SelectMany(side => side);
+
+    public IEnumerable<Player> AllPlayers() => Players;
+
+    public IEnumerable<RobotFighter> AllRobots() => Robots.Values.SelectMany(side => side);
+
+    public IEnumerable<object> AllFighters() =>
+        new[] { 1, 2 }.SelectMany(side =>
+            Sides.GetValueOrDefault(side, []).Cast<object>().Concat(Robots.GetValueOrDefault(side, []))
+        );
+
+    public int SideOf(Player player) => Sides.First(side => side.Value.Contains(player)).Key;
+
+    public int SideOf(RobotFighter robot) => Robots.First(side => side.Value.Contains(robot)).Key;
+
+    public RobotFighter? RobotOf(IFighter fighter) =>
+        AllRobots().FirstOrDefault(robot => robot.StandIn is not null && ReferenceEquals(robot.StandIn, fighter));
+
+    public bool Holds(IFighter fighter) =>
+        fighter is Player player ? Players.Contains(player) : RobotOf(fighter) is not null;
+
+    /// <summary>Whether anyone of a side still stands: a living player in the ring, or a robot yet to fall.</summary>
+    public bool SideStands(int side) =>
+        Sides.GetValueOrDefault(side, []).Any(player => player.IsAlive && player.Map == Ring)
+        || Robots.GetValueOrDefault(side, []).Any(robot => robot.StandIn is null || robot.StandIn.IsAlive);
+
+    /// <summary>The share of health the side has left, for a fight that the clock ends.</summary>
+    public double HealthShare(int side)
+    {
+        IEnumerable<IFighter> fighters = Sides
+            .GetValueOrDefault(side, [])
+            .Cast<IFighter>()
+            .Concat(Robots.GetValueOrDefault(side, []).Select(robot => robot.StandIn).OfType<IFighter>());
+        var list = fighters.ToList();
+        return list.Count == 0 ? 0 : list.Average(f => (double)Math.Max(0, f.Hp) / Math.Max(1, f.MaxHp));
+    }
+}

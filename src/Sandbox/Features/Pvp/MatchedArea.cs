@@ -1,0 +1,717 @@
+using System.Globalization;
+using System.Numerics;
+using com.game.data.bean;
+
+namespace Lanternfall.Sandbox;
+
+/// <summary>
+/// The cross-server matched battles. A player enters the hall of a mode (its activity's MAP_ID_MULT) while the mode is
+/// open, and applies there with an entry left; two players waiting for one on one meet, and whoever has waited a few
+/// seconds without a match meets a robot fighter of about his strength. Both confirm on the versus screen in the ring
+/// (MAP_ID), a robot stands in with its look and skills, and a death or the clock ends the fight: points, the
+/// one-on-one merit, a fight of the day and of the season, and the way back to the hall. Daily boxes, the stage reward
+/// and score rewards are taken once; extra entries are bought at the constant's price; the ranking lists every
+/// character with points of the mode.
+/// </summary>
+public sealed partial class MatchedArea
+    : SandboxArea,
+        IRunsCrossActivity,
+        IWatchesFights,
+        IWatchesMaps,
+        ITakesQuitters,
+        IAnswersRewardState,
+        IResetsDaily
+{
+    public const int OneOnOne = 240;
+    public const int Threes = 250;
+    public const int OneOnOneActivity = 102;
+    public const int ThreesActivity = 104;
+    public const int HallBattle = 29;
+    public const int OneOnOneBattle = 21;
+    public const int ThreesBattle = 22;
+
+    public const int NotOpen = 4201;
+    public const int NotInHall = 4202;
+    public const int NoEntriesLeft = 4203;
+    public const int AlreadyMatching = 4204;
+    public const int InTeam = 4205;
+    public const int NoSuchReward = 4206;
+    public const int NotReached = 4207;
+    public const int AlreadyTaken = 4208;
+    public const int NoPurchasesLeft = 4209;
+    public const int NotMatched = 4210;
+
+    /// <summary>When the seasons of the four modes began, in server seconds: the first of December 2025.</summary>
+    public const int SeasonsOpened = 1_764_547_200;
+
+    private const int PointsKey = 221;
+    private const int MeritKey = 223;
+    private const int BoughtKey = 224;
+    private const int DayFightsKey = 226;
+    private const int SeasonFightsKey = 227;
+    private const int ExtraKey = 230;
+    private const int StageRewardFlag = 1024;
+    private const int FreeEntriesConstant = 56;
+    private const int PricesConstant = 57;
+    private const int SeasonLengthsConstant = 76;
+    private const int RobotWaitSeconds = 4;
+    private const int FightSeconds = 180;
+    private const int StandInPlacement = ArenaArea.StandInPlacement;
+    private const int WonPoints = 100;
+    private const int LostPoints = 30;
+    private const int WonMerit = 20;
+    private const int LostMerit = 5;
+    private const int RankRows = 50;
+    private const long FirstRobotId = 740_001;
+
+    private static readonly int[] Modes = [OneOnOne, Threes];
+    private static readonly int[] BoxTypes = [701, 702];
+    private static readonly int[] ScoreTypes = [707, 708];
+
+    private readonly Dictionary<int, MapInstance> halls = [];
+    private readonly Dictionary<long, int> arriving = [];
+    private readonly Dictionary<Player, (int Type, int Since)> waiting = [];
+    private readonly List<Match> matches = [];
+    private long nextRobotId = FirstRobotId;
+
+    private InventoryArea Items => Server.Items;
+
+    private int Seconds => (int)(Now / 1000);
+
+    protected internal override void Start()
+    {
+        On<C_CROSS_ENTER>(Enter);
+        On<C_REQ_AROUND_DATA>((player, _) => AnswerArrival(player));
+        On<C_PVP_APPLY>(Apply);
+        Accept<C_PVP_APPLY_AGAIN>();
+        On<C_PVP_APPLY_CANCEL>(Cancel);
+        On<C_PVP_ENTER>(EnterRing);
+        On<C_PVP_ENTER_CONFIRM>(Confirm);
+        On<C_GET_PVP_RANK>(AnswerRank);
+        On<C_GET_PVP_TEAM_RANK>((player, _) => player.Send(new S_GET_PVP_TEAM_RANK { SelfRank = new() }));
+        On<C_RECEIVE_PVP_PARTICIPANT_REWARD>(TakeBox);
+        On<C_RECEIVE_GONGXUN_REWARD>(TakeScoreReward);
+        On<C_RECEIVE_PVP_STAGE_REWARD>((player, _) => TakeStageReward(player));
+        On<C_BUY_PVP_NUM>(Buy);
+        Accept<C_SAVE_PVP_BIANSHEN_ORDER>();
+    }
+
+    protected internal override void OnEntered(Player player)
+    {
+        StartSeason(player);
+        SendCounts(player, atLogin: true);
+    }
+
+    public void OnNewDay(Player player)
+    {
+        player.PvpDayFights.Clear();
+        player.PvpDayBought.Clear();
+        player.PvpBoxesTaken.Clear();
+        SendCounts(player, atLogin: false);
+    }
+
+    private static string Pairs(Dictionary<int, int> values) =>
+        string.Join(
+            ';',
+            values.Select(pair => string.Create(CultureInfo.InvariantCulture, $"{pair.Key},{pair.Value}"))
+        );
+
+    private static void SendCounts(Player player, bool atLogin)
+    {
+        player.SendProperty(PointsKey, 0, Pairs(player.PvpPoints), atLogin);
+        player.SendProperty(MeritKey, player.PvpMerit, atLogin: atLogin);
+        player.SendProperty(BoughtKey, 0, Pairs(player.PvpDayBought), atLogin);
+        player.SendProperty(DayFightsKey, 0, Pairs(player.PvpDayFights), atLogin);
+        player.SendProperty(SeasonFightsKey, 0, Pairs(player.PvpSeasonFights), atLogin);
+        player.SendProperty(ExtraKey, 0, "", atLogin);
+    }
+
+    // ---- Seasons ----
+
+    private int SeasonLength(int type) =>
+        InventoryArea
+            .Numbers(Server.Tables.ConstantExt(SeasonLengthsConstant))
+            .FirstOrDefault(pair => pair.Count >= 2 && pair[0] == type)
+            ?.ElementAtOrDefault(1)
+        ?? 0;
+
+    public int SeasonOf(int type) =>
+        SeasonLength(type) is > 0 and var length ? (Seconds - SeasonsOpened) / length + 1 : 1;
+
+    /// <summary>A new season of a mode starts its points, fights and score rewards afresh.</summary>
+    private void StartSeason(Player player)
+    {
+        foreach (var type in Modes)
+        {
+            var season = SeasonOf(type);
+            if (player.PvpSeason.GetValueOrDefault(type) == season)
+                continue;
+            if (player.PvpSeason.ContainsKey(type))
+            {
+                player.PvpPoints.Remove(type);
+                player.PvpSeasonFights.Remove(type);
+                var scoreType = ScoreTypes[Array.IndexOf(Modes, type)];
+                player.PvpScoreRewardsTaken.RemoveAll(id => RewardRow(id)?.REWARD_TYPE == scoreType);
+                if (type == OneOnOne)
+                    player.PvpMerit = 0;
+            }
+
+            player.PvpSeason[type] = season;
+        }
+    }
+
+    // ---- The hall ----
+
+    private Config_daily_activity? ActivityOf(int activityId) =>
+        Server.Tables.daily_activity.dict.GetValueOrDefault(activityId) is { } row && Modes.Contains(row.TYPE)
+            ? row
+            : null;
+
+    private Config_daily_activity? ActivityOfType(int type) =>
+        Server.Tables.daily_activity.list.Find(row => row.TYPE == type && Modes.Contains(row.TYPE));
+
+    public bool RunsCrossActivity(int activityId) => ActivityOf(activityId) is not null;
+
+    /// <summary>Whether a mode runs now for the player: its level, its day and its hours.</summary>
+    private bool IsOpen(Player player, Config_daily_activity row)
+    {
+        var now = DateTimeOffset.FromUnixTimeMilliseconds(Now).UtcDateTime;
+        var minutes = now.Hour * 60 + now.Minute;
+        return player.Level >= row.LEVEL
+            && player.Level <= Math.Max(row.LEVEL, row.LEVEL_MAX)
+            && (row.DATE.Count == 0 || row.DATE.Contains((int)now.DayOfWeek + 1))
+            && minutes >= row.START_HOUR * 60 + row.START_MIN
+            && minutes <= row.END_HOUR * 60 + row.END_MIN;
+    }
+
+    private static int HallId(Config_daily_activity row) =>
+        int.TryParse(row.MAP_ID_MULT, CultureInfo.InvariantCulture, out var id) ? id : row.MAP_ID;
+
+    private MapInstance Hall(Config_daily_activity row)
+    {
+        var id = HallId(row);
+        if (halls.TryGetValue(id, out var hall))
+            return hall;
+        hall = Area<MapArea>().Open(id, 0, HallBattle);
+        hall.StaysOpen = true;
+        return halls[id] = hall;
+    }
+
+    private void Enter(Player player, C_CROSS_ENTER request)
+    {
+        if (ActivityOf(request.ActID) is not { } row)
+            return;
+        Refusal.Unless(IsOpen(player, row), NotOpen);
+        Refusal.Unless(row.TYPE != OneOnOne || player.Team is null, InTeam);
+        Refusal.Unless(player.Map is { IsOpenWorld: true } || halls.ContainsValue(player.Map!), AlreadyMatching);
+        Refusal.Unless(MatchOf(player) is null, AlreadyMatching);
+        Area<MapArea>().Move(player, Hall(row));
+        arriving[player.Id] = row.ACTIVITY_ID;
+    }
+
+    /// <summary>Once the client has loaded the hall or the ring, it is told which activity or fight it is in.</summary>
+    private void AnswerArrival(Player player)
+    {
+        if (arriving.Remove(player.Id, out var activityId))
+        {
+            player.Send(new S_CROSS_ENTER { ActID = activityId, RoomID = 1 });
+            return;
+        }
+
+        if (MatchOf(player) is { } match && player.Map == match.Ring && match.Entered.Add(player))
+            player.Send(new S_PVP_ENTER { ActType = match.Type, EndTime = match.EndsAt });
+    }
+
+    public MapInstance? QuitTo(Player player)
+    {
+        if (player.Map is not { } map || matches.All(match => match.Ring != map))
+            return null;
+        var match = matches.First(m => m.Ring == map);
+        return match.IsOver && ActivityOfType(match.Type) is { } row ? Hall(row) : null;
+    }
+
+    // ---- Matching ----
+
+    /// <summary>Free entries of a mode, and those bought, less the fights of the day.</summary>
+    public int EntriesLeft(Player player, int type)
+    {
+        var free = GameNumbers(Server.Tables.ConstantExt(FreeEntriesConstant))
+            .ElementAtOrDefault(Array.IndexOf(Modes, type));
+        return free + player.PvpDayBought.GetValueOrDefault(type) - player.PvpDayFights.GetValueOrDefault(type);
+    }
+
+    private static List<int> GameNumbers(string? text) =>
+        [
+            .. (text ?? "")
+                .Split(',', StringSplitOptions.RemoveEmptyEntries)
+                .Select(part => int.TryParse(part, CultureInfo.InvariantCulture, out var n) ? n : 0),
+        ];
+
+    private Match? MatchOf(Player player) => matches.Find(match => !match.IsDone && match.Players.Contains(player));
+
+    private void Apply(Player player, C_PVP_APPLY request)
+    {
+        var row = ActivityOfType(request.ActType);
+        Refusal.Unless(row is not null && IsOpen(player, row), NotOpen);
+        Refusal.Unless(halls.GetValueOrDefault(HallId(row)) == player.Map, NotInHall);
+        Refusal.Unless(!waiting.ContainsKey(player) && MatchOf(player) is null, AlreadyMatching);
+        Refusal.Unless(EntriesLeft(player, request.ActType) > 0, NoEntriesLeft);
+        waiting[player] = (request.ActType, Seconds);
+        player.Send(new S_PVP_APPLY { ActType = request.ActType });
+    }
+
+    private void Cancel(Player player, C_PVP_APPLY_CANCEL request)
+    {
+        if (waiting.Remove(player))
+            player.Send(new S_PVP_APPLY_CANCEL { ActType = request.ActType });
+    }
+
+    protected internal override void Tick(float seconds)
+    {
+        foreach (var (player, wait) in waiting.ToList())
+        {
+            if (!waiting.ContainsKey(player))
+                continue;
+            if (player.Session is null || player.Map is null || !halls.ContainsValue(player.Map))
+            {
+                waiting.Remove(player);
+                continue;
+            }
+
+            var other = waiting.Keys.FirstOrDefault(p =>
+                p != player && waiting[p].Type == wait.Type && wait.Type == OneOnOne
+            );
+            if (other is not null)
+                MatchPlayers(wait.Type, [player], [other]);
+            else if (Seconds - wait.Since >= RobotWaitSeconds)
+                MatchWithRobots(player, wait.Type);
+        }
+
+        foreach (var match in matches.ToList())
+        {
+            if (match.IsDone)
+                matches.Remove(match);
+            else if (!match.IsOver && match.EndsAt > 0 && Seconds >= match.EndsAt)
+                End(match, winnerSide: match.HealthShare(1) >= match.HealthShare(2) ? 1 : 2);
+        }
+    }
+
+    private void MatchWithRobots(Player player, int type)
+    {
+        var size = type == OneOnOne ? 1 : 3;
+        var mates = Enumerable.Range(0, size - 1).Select(i => Robot(player, 0.8 + 0.05 * i)).ToList();
+        var foes = Enumerable.Range(0, size).Select(i => Robot(player, 0.7 + 0.05 * i)).ToList();
+        MatchPlayers(type, [player], [], mates, foes);
+    }
+
+    /// <summary>A robot fighter of the player's level and of a share of his strength, in the look of an arena robot.</summary>
+    private RobotFighter Robot(Player player, double strength)
+    {
+        var ladder = Server.Accounts.Shared<ArenaLadder>();
+        Area<ArenaArea>().EntryOf(player);
+        var robots = ladder.Places.Where(entry => entry.PlayerId == 0).ToList();
+        var look = robots[(int)(nextRobotId % Math.Max(1, robots.Count))];
+        var id = nextRobotId++;
+        return new RobotFighter
+        {
+            Id = id,
+            Name = look.Name,
+            Career = look.Career,
+            Sex = look.Sex,
+            Race = look.Race,
+            Level = player.Level,
+            Facade = look.Facade,
+            MaxHp = Math.Max(100, (long)(player.MaxHp * strength)),
+            Attack = Math.Max(1, (long)(((IFighter)player).Attack * strength)),
+            Defence = (long)(((IFighter)player).Defence * strength),
+            Combat = (long)(player.Attributes[Stat.CombatPower] * strength),
+            Points = Math.Max(0, player.PvpPoints.GetValueOrDefault(OneOnOne) + Dice.Next(-60, 61)),
+        };
+    }
+
+    private void MatchPlayers(
+        int type,
+        List<Player> first,
+        List<Player> second,
+        List<RobotFighter>? firstRobots = null,
+        List<RobotFighter>? secondRobots = null
+    )
+    {
+        foreach (var player in first.Concat(second))
+            waiting.Remove(player);
+        var match = new Match
+        {
+            Type = type,
+            Sides = { [1] = first, [2] = second },
+            Robots = { [1] = firstRobots ?? [], [2] = secondRobots ?? [] },
+        };
+        matches.Add(match);
+        var competitors = match.AllFighters().Select(fighter => Describe(match, fighter)).ToList();
+        foreach (var (side, players) in match.Sides)
+        foreach (var player in players)
+        {
+            var found = new S_PVP_MATCH_SUCC
+            {
+                Type = type,
+                Opt = side,
+                RoomID = 1,
+            };
+            found.Competitor.AddRange(competitors);
+            player.Send(found);
+        }
+    }
+
+    private BasePlayerMsg1 Describe(Match match, object fighter)
+    {
+        if (fighter is Player player)
+            return new BasePlayerMsg1
+            {
+                PlayerID = player.Id,
+                Name = player.Name,
+                Level = player.Level,
+                Career = player.Career,
+                Gender = player.Gender,
+                MaxHp = player.MaxHp,
+                Race = player.Race,
+                Combat = player.Attributes[Stat.CombatPower],
+                Hp = player.Hp,
+                Duanwei = player.PvpPoints.GetValueOrDefault(match.Type),
+                Opt = match.SideOf(player),
+            };
+        var robot = (RobotFighter)fighter;
+        return new BasePlayerMsg1
+        {
+            PlayerID = robot.Id,
+            Name = robot.Name,
+            Level = robot.Level,
+            Career = robot.Career,
+            Gender = robot.Sex,
+            MaxHp = robot.MaxHp,
+            Hair = robot.Facade.Hair,
+            Face = robot.Facade.Face,
+            Race = robot.Race,
+            Combat = robot.Combat,
+            Hp = robot.MaxHp,
+            Duanwei = robot.Points,
+            Opt = match.SideOf(robot),
+        };
+    }
+
+    // ---- The ring ----
+
+    private void EnterRing(Player player, C_PVP_ENTER request)
+    {
+        var match = MatchOf(player);
+        Refusal.Unless(match is { IsOver: false } && match.Type == request.ActType, NotMatched);
+        if (match.Ring is null)
+        {
+            var row = ActivityOfType(match.Type)!;
+            match.Ring = Area<MapArea>().Open(row.MAP_ID, 0, match.Type == OneOnOne ? OneOnOneBattle : ThreesBattle);
+            match.EndsAt = Seconds + FightSeconds;
+        }
+
+        if (player.Map == match.Ring)
+            return;
+        player.PvpDayFights[match.Type] = player.PvpDayFights.GetValueOrDefault(match.Type) + 1;
+        player.PvpSeasonFights[match.Type] = player.PvpSeasonFights.GetValueOrDefault(match.Type) + 1;
+        player.SendProperty(DayFightsKey, 0, Pairs(player.PvpDayFights));
+        player.SendProperty(SeasonFightsKey, 0, Pairs(player.PvpSeasonFights));
+        var spot = match.SideOf(player) == 1 ? match.Ring.Spot("west") : match.Ring.Spot("east");
+        Area<MapArea>().Move(player, match.Ring, spot);
+    }
+
+    /// <summary>
+    /// The versus screen confirms a player's entry, which every player of the match hears; the robots confirm with the
+    /// first of them, and once all are in the robots step into the ring.
+    /// </summary>
+    private void Confirm(Player player, C_PVP_ENTER_CONFIRM request)
+    {
+        if (
+            MatchOf(player) is not { IsOver: false } match
+            || player.Map != match.Ring
+            || !match.Confirmed.Add(player.Id)
+        )
+            return;
+        var confirmed = new List<long> { player.Id };
+        if (!match.RobotsConfirmed)
+        {
+            match.RobotsConfirmed = true;
+            confirmed.AddRange(match.AllRobots().Select(robot => robot.Id));
+        }
+
+        foreach (var id in confirmed)
+        foreach (var other in match.AllPlayers())
+            other.Send(new S_PVP_ENTER_CONFIRM { ActType = match.Type, ConfirmPlayerID = id });
+
+        if (match.AllPlayers().All(p => match.Confirmed.Contains(p.Id)))
+            Server.After(2, () => Begin(match));
+    }
+
+    private void Begin(Match match)
+    {
+        if (match.IsOver || match.Ring is not { } ring || match.Started)
+            return;
+        match.Started = true;
+        foreach (var (side, robots) in match.Robots)
+        foreach (var robot in robots)
+        {
+            var stands = new StandIn
+            {
+                PlayerId = robot.Id,
+                MaxHp = robot.MaxHp,
+                Attack = robot.Attack,
+                Defence = robot.Defence,
+                Skills = [robot.Career * 1000 + 1, robot.Career * 100],
+                Facade = new ArenaMonsterFacadeMsg
+                {
+                    PlayerFacadeMsg = robot.Facade.Clone(),
+                    Name = robot.Name,
+                    Gender = robot.Sex,
+                    Career = robot.Career,
+                    Level = robot.Level,
+                    Maxhp = robot.MaxHp,
+                    Speed = 420,
+                },
+            };
+            stands.Facade.PlayerFacadeMsg.Race = robot.Race;
+            var place =
+                (side == 1 ? ring.Spot("west") : ring.Spot("east")) + new Vector2(0, robots.IndexOf(robot) * 2f);
+            robot.StandIn = Area<MonsterArea>().Spawn(ring, StandInPlacement, place, stands: stands);
+            if (match.Sides[3 - side].FirstOrDefault() is { } foe)
+                MonsterFightArea.Provoke(robot.StandIn, foe);
+        }
+    }
+
+    public void OnDamage(IFighter attacker, IFighter target, long amount)
+    {
+        if (matches.Find(match => !match.IsOver && match.Holds(target)) is not { } match)
+            return;
+        var id = target is Player player ? player.Id : match.RobotOf(target)!.Id;
+        var health = new S_SYN_PVP_FIGHTER_HP
+        {
+            PlayerID = id,
+            Hp = Math.Max(0, target.Hp),
+            Type = 0,
+        };
+        foreach (var other in match.AllPlayers())
+            other.Send(health);
+    }
+
+    public void OnKill(Kill kill)
+    {
+        if (matches.Find(match => !match.IsOver && match.Holds(kill.Monster)) is { } match)
+            CheckSideDown(match);
+    }
+
+    public void OnPlayerDied(Player player, IFighter? killer)
+    {
+        if (MatchOf(player) is { IsOver: false } match && player.Map == match.Ring)
+            CheckSideDown(match);
+    }
+
+    /// <summary>Leaving the ring before the end gives the fight up.</summary>
+    public void OnDeparted(Player player, MapInstance map)
+    {
+        if (MatchOf(player) is { IsOver: false } match && match.Ring == map)
+            End(match, winnerSide: 3 - match.SideOf(player));
+    }
+
+    protected internal override void OnLeft(Player player)
+    {
+        waiting.Remove(player);
+        if (MatchOf(player) is { IsOver: false } match)
+            End(match, winnerSide: 3 - match.SideOf(player));
+    }
+
+    private void CheckSideDown(Match match)
+    {
+        foreach (var side in new[] { 1, 2 })
+            if (!match.SideStands(side))
+            {
+                End(match, winnerSide: 3 - side);
+                return;
+            }
+    }
+
+    /// <summary>Ends a match once: points and merit by the outcome, the score syncs, the result, everyone whole again.</summary>
+    private void End(Match match, int winnerSide)
+    {
+        match.IsOver = true;
+        foreach (var robot in match.AllRobots())
+            if (robot.StandIn is { IsAlive: true } standIn)
+                Area<MonsterArea>().Remove(standIn);
+
+        foreach (var player in match.AllPlayers())
+        {
+            var won = match.SideOf(player) == winnerSide;
+            var before = player.PvpPoints.GetValueOrDefault(match.Type);
+            var after = won ? before + WonPoints : Math.Max(0, before - LostPoints);
+            player.PvpPoints[match.Type] = after;
+            player.SendProperty(PointsKey, 0, Pairs(player.PvpPoints));
+            if (match.Type == OneOnOne)
+            {
+                player.PvpMerit += won ? WonMerit : LostMerit;
+                player.SendProperty(MeritKey, player.PvpMerit);
+            }
+
+            foreach (var other in match.AllPlayers())
+                other.Send(
+                    new S_SYN_PVP_FIGHTER_HP
+                    {
+                        PlayerID = player.Id,
+                        Hp = after,
+                        Type = 1,
+                    }
+                );
+            player.Send(
+                new S_BATTLE_RESULT
+                {
+                    ResultMsg = new BattleResultMsg
+                    {
+                        IsWin = won ? 1 : 0,
+                        BattleType = match.Type == OneOnOne ? OneOnOneBattle : ThreesBattle,
+                        BeforePvpPoint = before,
+                        PvpPoint = after,
+                        CostTime = Seconds - (match.EndsAt - FightSeconds),
+                    },
+                }
+            );
+            if (!player.IsAlive)
+                Area<DeathArea>().Revive(player, player.Position, DeathArea.OnTheSpot);
+            else
+                Area<CombatArea>().Heal(player, player.MaxHp);
+        }
+
+        if (match.AllPlayers().All(player => player.Map != match.Ring))
+            match.IsDone = true;
+    }
+
+    public void OnMapClosed(MapInstance map)
+    {
+        foreach (var match in matches.Where(match => match.Ring == map))
+            (match.IsOver, match.IsDone) = (true, true);
+    }
+
+    // ---- Rewards, entries, ranking ----
+
+    private Config_common_reward? RewardRow(int id) => Server.Tables.common_reward.dict.GetValueOrDefault(id);
+
+    private void TakeBox(Player player, C_RECEIVE_PVP_PARTICIPANT_REWARD request)
+    {
+        var row = RewardRow(request.RewardID);
+        Refusal.Unless(row is not null && BoxTypes.Contains(row.REWARD_TYPE), NoSuchReward);
+        var type = Modes[Array.IndexOf(BoxTypes, row.REWARD_TYPE)];
+        Refusal.Unless(player.PvpDayFights.GetValueOrDefault(type) >= row.REQUIREMENT, NotReached);
+        Refusal.Unless(!player.PvpBoxesTaken.Contains(row.REWARD_ID), AlreadyTaken);
+        player.PvpBoxesTaken.Add(row.REWARD_ID);
+        Items.Give(player, row.REWARD);
+        player.Send(new S_RECEIVE_PVP_PARTICIPANT_REWARD { RewardID = row.REWARD_ID, Type = row.REWARD_TYPE });
+    }
+
+    private void TakeScoreReward(Player player, C_RECEIVE_GONGXUN_REWARD request)
+    {
+        var row = RewardRow(request.RewardID);
+        Refusal.Unless(row is not null && ScoreTypes.Contains(row.REWARD_TYPE), NoSuchReward);
+        var score = row.REWARD_TYPE == ScoreTypes[0] ? player.PvpMerit : player.PvpPoints.GetValueOrDefault(Threes);
+        Refusal.Unless(score >= row.REQUIREMENT, NotReached);
+        Refusal.Unless(!player.PvpScoreRewardsTaken.Contains(row.REWARD_ID), AlreadyTaken);
+        player.PvpScoreRewardsTaken.Add(row.REWARD_ID);
+        Items.Give(player, row.REWARD);
+        player.Send(new S_RECEIVE_GONGXUN_REWARD { RewardID = row.REWARD_ID, Type = row.REWARD_TYPE });
+    }
+
+    private Config_pvp? StageOf(int type, int points) =>
+        Server.Tables.pvp.list.Find(row =>
+            row.TYPE == type && row.MIN_POINT <= points && (row.MAX_POINT >= points || row.MAX_POINT == 0)
+        );
+
+    /// <summary>The day's one-on-one stage reward: the stage's tokens, once a day for a player with points.</summary>
+    private void TakeStageReward(Player player)
+    {
+        var points = player.PvpPoints.GetValueOrDefault(OneOnOne);
+        Refusal.Unless(points > 0 && StageOf(OneOnOne, points) is not null, NotReached);
+        Refusal.Unless((player.Daily.Flag & StageRewardFlag) == 0, AlreadyTaken);
+        var stage = StageOf(OneOnOne, points)!;
+        player.Daily.Flag |= StageRewardFlag;
+        Items.Give(player, string.Create(CultureInfo.InvariantCulture, $"1,{ArenaToken},{stage.REWARD}"));
+        player.Send(new S_RECEIVE_PVP_STAGE_REWARD { Result = player.Daily.Flag });
+        player.SendDailyData();
+    }
+
+    private const int ArenaToken = 160802;
+
+    /// <summary>Extra entries at the constant's price, up to the day's most.</summary>
+    private void Buy(Player player, C_BUY_PVP_NUM request)
+    {
+        var price = InventoryArea
+            .Numbers(Server.Tables.ConstantExt(PricesConstant))
+            .FirstOrDefault(entry => entry.Count >= 4 && entry[0] == request.Type);
+        Refusal.Unless(price is not null && request.Num >= 1, NoPurchasesLeft);
+        var bought = player.PvpDayBought.GetValueOrDefault(request.Type);
+        Refusal.Unless(bought + request.Num <= price[1], NoPurchasesLeft);
+        player.Require((Currency)price[2], (long)price[3] * request.Num);
+        player.Take((Currency)price[2], (long)price[3] * request.Num);
+        player.PvpDayBought[request.Type] = bought + request.Num;
+        player.SendProperty(BoughtKey, 0, Pairs(player.PvpDayBought));
+        player.Send(new S_BUY_PVP_NUM { Type = request.Type, Num = bought + request.Num });
+    }
+
+    /// <summary>The characters with points of a mode, the most first; other rankings are empty here.</summary>
+    private void AnswerRank(Player player, C_GET_PVP_RANK request)
+    {
+        var answer = new S_GET_PVP_RANK { ActType = request.ActType, SelfRank = new BaseRankMsg() };
+        if (Modes.Contains(request.ActType))
+        {
+            var ranked = Server
+                .Accounts.Characters.Where(c => c.PvpPoints.GetValueOrDefault(request.ActType) > 0)
+                .OrderByDescending(c => c.PvpPoints[request.ActType])
+                .ThenBy(c => c.Id)
+                .ToList();
+            for (var i = 0; i < ranked.Count; i++)
+            {
+                var row = RankRow(ranked[i], request.ActType, i + 1);
+                if (i < RankRows)
+                    answer.Rank.Add(row);
+                if (ranked[i].Id == player.Id)
+                    answer.SelfRank = row;
+            }
+
+            if (answer.SelfRank.PlayerID == 0)
+                answer.SelfRank = RankRow(player, request.ActType, 0);
+        }
+
+        player.Send(answer);
+    }
+
+    private static BaseRankMsg RankRow(Player character, int type, int rank) =>
+        new()
+        {
+            PlayerID = character.Id,
+            PlayerName = character.Name,
+            Career = character.Career,
+            Gender = character.Gender,
+            Level = character.Level,
+            Race = character.Race,
+            Rank = rank,
+            Value = character.PvpPoints.GetValueOrDefault(type),
+            BattleValue = character.Attributes[Stat.CombatPower],
+        };
+
+    public bool AnswersRewardState(int type) => BoxTypes.Contains(type) || ScoreTypes.Contains(type);
+
+    public S_GET_COMMON_REWARD_STATE RewardState(Player player, int type)
+    {
+        var answer = new S_GET_COMMON_REWARD_STATE { Type = type };
+        var taken = BoxTypes.Contains(type) ? player.PvpBoxesTaken : player.PvpScoreRewardsTaken;
+        answer.RewardID.AddRange(taken.Where(id => RewardRow(id)?.REWARD_TYPE == type));
+        return answer;
+    }
+}
+
+/// <summary>An area that keeps which rewards of some families a player has taken, and answers for them.</summary>
+public interface IAnswersRewardState
+{
+    bool AnswersRewardState(int type);
+
+    S_GET_COMMON_REWARD_STATE RewardState(Player player, int type);
+}
