@@ -59,8 +59,7 @@ public sealed partial class MatchedArea
     private const int StandInPlacement = ArenaArea.StandInPlacement;
     private const int WonPoints = 100;
     private const int LostPoints = 30;
-    private const int WonMerit = 20;
-    private const int LostMerit = 5;
+    private const int MeritReward = 223;
     private const int RankRows = 50;
     private const long FirstRobotId = 740_001;
 
@@ -548,11 +547,7 @@ public sealed partial class MatchedArea
             var after = won ? before + WonPoints : Math.Max(0, before - LostPoints);
             player.PvpPoints[match.Type] = after;
             player.SendProperty(PointsKey, 0, Pairs(player.PvpPoints));
-            if (match.Type == OneOnOne)
-            {
-                player.PvpMerit += won ? WonMerit : LostMerit;
-                player.SendProperty(MeritKey, player.PvpMerit);
-            }
+            GiveStageRewards(player, match.Type, before, won);
 
             foreach (var other in match.AllPlayers())
                 other.Send(
@@ -584,6 +579,25 @@ public sealed partial class MatchedArea
 
         if (match.AllPlayers().All(player => player.Map != match.Ring))
             match.IsDone = true;
+    }
+
+    /// <summary>What the stage held before the fight gives for a win or a loss: its items, and the one-on-one merit.</summary>
+    private void GiveStageRewards(Player player, int type, int points, bool won)
+    {
+        if (StageOf(type, points) is not { } stage)
+            return;
+        foreach (var entry in won ? stage.SUCC_REWARD_INFO : stage.LOSE_REWARD_INFO)
+        {
+            if (entry.Count <= 2)
+                continue;
+            if (entry[0] != 0)
+                Items.Give(player, string.Join(',', entry));
+            else if (entry[1] == MeritReward && type == OneOnOne)
+            {
+                player.PvpMerit += entry[2];
+                player.SendProperty(MeritKey, player.PvpMerit);
+            }
+        }
     }
 
     public void OnMapClosed(MapInstance map)

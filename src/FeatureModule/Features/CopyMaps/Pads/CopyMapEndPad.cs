@@ -118,8 +118,11 @@ public sealed partial class CopyMapEndPad : GUIPadBase
             case BattleType.BATLE_TYPE_SINGLE_PVP:
                 SetSinglePvpInfo();
                 break;
+            case BattleType.BATTLE_TYPE_PVP1V1:
+                SetPvp1v1Info();
+                break;
             // TODO(Guild): the ancient boss, goddess, clan tower and clan fight layouts; TODO(Pvp): the
-            // one, three and nine against as many, and hero duels; TODO(Bosses): the sacred vessel.
+            // three and nine against as many, and hero duels; TODO(Bosses): the sacred vessel.
             default:
                 ShowGeneric();
                 break;

@@ -96,7 +96,13 @@ public static partial class CopyMapSystem
             case (int)global::BattleType.BATLE_TYPE_MAGICFLOOR:
                 DoGuildMagicFloorBoss(msg);
                 break;
-            // TODO(Bosses): DoZldt; TODO(Pvp): DoPvp1v1, DoPvp3v3; TODO(Guild): DoGuildYuanguBoss, DoGuildGoddess,
+            case (int)global::BattleType.BATTLE_TYPE_PVP1V1:
+                DoPvp1v1(msg);
+                break;
+            case (int)global::BattleType.BATTLE_TYPE_PVP3V3 or (int)global::BattleType.BATTLE_TYPE_PVP3V3TRANS:
+                DoPvp3v3(msg);
+                break;
+            // TODO(Bosses): DoZldt; TODO(Guild): DoGuildYuanguBoss, DoGuildGoddess,
             // SetClanBossRewards.
             default:
                 DoDefailt();

@@ -216,7 +216,8 @@ public static partial class CopyMapSystem
                 GameDataManager.flyUpTestData.EnterMapLock = false;
                 return;
             case (int)global::BattleType.BATLE_TYPE_KUAFU:
-                // TODO(Bosses): the cross on-hook arrival and the cross arena guides of the cross-server maps.
+                // TODO(Bosses): the cross on-hook arrival of the cross-server maps.
+                CrossArenaGuide();
                 MainGame.EventSystem.Run(EventNames.PackupApp, true);
                 MainGame.EventSystem.Run(EventNames.PackupLeftTopApp, true);
                 break;
