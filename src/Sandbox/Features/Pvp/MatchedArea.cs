@@ -511,8 +511,11 @@ public sealed partial class MatchedArea
     /// <summary>Leaving the ring before the end gives the fight up.</summary>
     public void OnDeparted(Player player, MapInstance map)
     {
-        if (MatchOf(player) is { IsOver: false } match && match.Ring == map)
+        if (MatchOf(player) is not { } match || match.Ring != map)
+            return;
+        if (!match.IsOver)
             End(match, winnerSide: 3 - match.SideOf(player));
+        match.IsDone = match.AllPlayers().All(p => p.Map != map);
     }
 
     protected internal override void OnLeft(Player player)

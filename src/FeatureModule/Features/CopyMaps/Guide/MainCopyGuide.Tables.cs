@@ -92,8 +92,10 @@ public sealed partial class MainCopyGuide
             GuidePanelType.Guide_19 => [copyGuide_19],
             GuidePanelType.Guide_20 => [copyGuide_20],
             GuidePanelType.Guide_22 => [copyGuide_22],
+            GuidePanelType.Guide_12 => [copyGuide_12],
+            GuidePanelType.Guide_13 or GuidePanelType.Guide_16 => [copyGuide_13],
             // TODO(Guild): the guides of Guide_2 to Guide_4 and Guide_6; TODO(Bosses):
-            // Guide_11, Guide_15, Guide_17 and Guide_18; TODO(Pvp): Guide_10, Guide_12 to Guide_14, Guide_16,
+            // Guide_11, Guide_15, Guide_17 and Guide_18; TODO(Pvp): Guide_10, Guide_13's teammates and Guide_14,
             // Guide_21, Guide_23 and Guide_24.
             _ => None,
         };
@@ -107,8 +109,10 @@ public sealed partial class MainCopyGuide
             GuidePanelType.Guide_8 => [copyGuide_8],
             GuidePanelType.Guide_19 => [copyGuide_19],
             GuidePanelType.Guide_20 => [copyGuide_20],
+            GuidePanelType.Guide_13 or GuidePanelType.Guide_16 => [copyGuide_13],
             _ => None,
         };
 
-    private UIComponentBase[] HiddenGuides(GuidePanelType panel) => None;
+    private UIComponentBase[] HiddenGuides(GuidePanelType panel) =>
+        panel is GuidePanelType.Guide_13 or GuidePanelType.Guide_16 ? [copyGuide_13] : None;
 }

@@ -27,6 +27,8 @@ public sealed partial class MainCopyGuide(Panel self, GUIPadBase pad) : UICompon
     public CopyGuide19Component copyGuide_19 = null!;
     public CopyGuide20Component copyGuide_20 = null!;
     public CopyGuide22Component copyGuide_22 = null!;
+    public CopyGuide12Component copyGuide_12 = null!;
+    public CopyGuide13Component copyGuide_13 = null!;
     public Child_RightQuitAndTimeComponent child_RightQuitAndTime = null!;
     public Child_RightQuitComponent child_Quit = null!;
     public Child_TopTipsComponent child_topTips = null!;
@@ -61,6 +63,8 @@ public sealed partial class MainCopyGuide(Panel self, GUIPadBase pad) : UICompon
         copyGuide_19 = Build(new CopyGuide19Component(view.CopyGuide19));
         copyGuide_20 = Build(new CopyGuide20Component(view.CopyGuide20));
         copyGuide_22 = Build(new CopyGuide22Component(view.CopyGuide22));
+        copyGuide_12 = Build(new CopyGuide12Component(view.CopyGuide12));
+        copyGuide_13 = Build(new CopyGuide13Component(view.CopyGuide13));
         taskComponent = Build(new TaskComponent(view.TaskComponent, PadBase));
         teamComponent = Build(new TeamComponent(view.TeamComponent, PadBase));
         child_RightQuitAndTime = Build(new Child_RightQuitAndTimeComponent(view.ChildRightQuitAndTime));

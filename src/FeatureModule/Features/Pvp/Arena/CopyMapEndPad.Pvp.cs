@@ -58,7 +58,8 @@ public sealed partial class CopyMapEndPad
         view.GongxunNum.Text = string.Format(GameHelper.GetLanText(Sheet, "merit"), battleRet.OtherNum);
         var rewards = battleRet.rewardInfo;
         var binder = new GUIBagItem();
-        view.Pvp1V1rewardList.Renderer = (index, cell) => PvpItemCells.Show(binder, cell, rewards.ElementAtOrDefault(index));
+        view.Pvp1V1rewardList.Renderer = (index, cell) =>
+            PvpItemCells.Show(binder, cell, rewards.ElementAtOrDefault(index));
         view.Pvp1V1rewardList.Count = rewards.Count;
     }
 }

@@ -21,8 +21,8 @@ public sealed class SinglePvpPad : GUIPadBase
     public GUIPadBase? ClanPvpAll { get; private set; }
     public SinglePvpLogComponent logComponent { get; private set; } = null!;
     public SinglePvpRewardComponent rewardComponent { get; private set; } = null!;
-
-    // TODO(Pvp): the help notes (page 3) and the many-player log (page 4) of the matched modes.
+    public HelpNotesComponent helpNotesComponent { get; private set; } = null!;
+    public ManyPeopleLogComponent manyPeopleLogComponent { get; private set; } = null!;
 
     /// <summary>The matched mode whose help or log is shown; 0 for the single arena.</summary>
     public int actType { get; set; }
@@ -33,8 +33,12 @@ public sealed class SinglePvpPad : GUIPadBase
         var view = new SinglePvpPadView(Content);
         logComponent = new SinglePvpLogComponent((Panel)view.LogComponent, this);
         rewardComponent = new SinglePvpRewardComponent((Panel)view.RewardComponent, this);
+        helpNotesComponent = new HelpNotesComponent((Panel)view.HelpNotesComponent, this);
+        manyPeopleLogComponent = new ManyPeopleLogComponent((Panel)view.ManyPeopleLogComponent, this);
         logComponent.Init();
         rewardComponent.Init();
+        helpNotesComponent.Init();
+        manyPeopleLogComponent.Init();
         uiType = view.UiType;
         uiType.Changed.Add(OnChangedUiType);
     }
@@ -86,6 +90,13 @@ public sealed class SinglePvpPad : GUIPadBase
                 rewardComponent.OnShow();
                 rewardComponent.SetRankType(1);
                 break;
+            case HelpPage:
+                helpNotesComponent.OnShow();
+                helpNotesComponent.SetType(actType);
+                break;
+            case ManyLogPage:
+                manyPeopleLogComponent.OnShow();
+                break;
         }
     }
 
@@ -98,6 +109,9 @@ public sealed class SinglePvpPad : GUIPadBase
                 break;
             case RankRewardPage or PointRewardPage:
                 rewardComponent.Refresh();
+                break;
+            case ManyLogPage when code == ManyLogPage:
+                manyPeopleLogComponent.Refresh();
                 break;
         }
     }

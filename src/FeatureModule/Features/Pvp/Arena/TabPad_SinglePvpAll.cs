@@ -2,16 +2,25 @@ using System.Globalization;
 
 namespace QKHF;
 
-/// <summary>The tab of single modes: a column of toggles, each showing its page; the first is the arena.</summary>
+/// <summary>
+/// The tab of single modes: a column of toggles, each showing its page: the arena and the cross-server one on one.
+/// </summary>
 public sealed class TabPad_SinglePvpAll : GUIPadBase
 {
-    private const int Toggles = 1;
+    public const int ArenaToggle = 0;
+    public const int PinnacleToggle = 1;
+    public const int OneOnOneToggle = 2;
+    public const int HeroPkToggle = 3;
+    private const int Toggles = 4;
 
     private SinglePvpPadViews.TabPadSinglePvpAll view = null!;
 
     public SinglePvpComponent singlePvpComponent { get; private set; } = null!;
 
-    // TODO(Pvp): the cross pinnacle, cross 1v1 and hero duel pages (toggles 1 to 3).
+    public CrossPvp1V1Component crossPvp1V1Component { get; private set; } = null!;
+
+    // TODO(Pvp): the cross pinnacle and hero duel pages (toggles 1 and 3).
+    private static bool IsBuilt(int index) => index is ArenaToggle or OneOnOneToggle;
 
     public override void Awake()
     {
@@ -19,6 +28,8 @@ public sealed class TabPad_SinglePvpAll : GUIPadBase
         view = new SinglePvpPadViews.TabPadSinglePvpAll(Content);
         singlePvpComponent = new SinglePvpComponent((Panel)view.SinglePvpComponent, this);
         singlePvpComponent.Init();
+        crossPvp1V1Component = new CrossPvp1V1Component((Panel)view.CrossPvp1V1Component, this);
+        crossPvp1V1Component.Init();
         view.LeftTog.Renderer = RenderToggle;
         view.LeftTog.Count = Toggles;
         view.LeftTogCtl.Changed.Set(OnChangeTog);
@@ -27,6 +38,7 @@ public sealed class TabPad_SinglePvpAll : GUIPadBase
     private static void RenderToggle(int index, Widget cell)
     {
         cell.Name = index.ToString(CultureInfo.InvariantCulture);
+        cell.Visible = IsBuilt(index);
         if (cell is Button button)
             button.Title = GameHelper.GetLanText("TabPad_SinglePvpAll", index.ToString(CultureInfo.InvariantCulture));
     }
@@ -48,28 +60,56 @@ public sealed class TabPad_SinglePvpAll : GUIPadBase
         ShowSelected();
     }
 
+    private int Selected => view.LeftTog.SelectedIndex;
+
     private void OnChangeTog() => ShowSelected();
 
     private void ShowSelected()
     {
-        if (view.LeftTog.SelectedIndex == 0)
+        if (Selected == ArenaToggle)
             singlePvpComponent.OnShow();
+        else if (Selected == OneOnOneToggle)
+            crossPvp1V1Component.OnShow();
     }
 
     public void Refresh()
     {
-        if (view.LeftTog.SelectedIndex == 0)
+        if (Selected == ArenaToggle)
             singlePvpComponent.Refresh(0);
+        else if (Selected == OneOnOneToggle)
+            crossPvp1V1Component.Refresh();
     }
 
     public void RefreshSinglePvp(int code) => singlePvpComponent.Refresh(code);
 
     public void RefreshBagInfo() => singlePvpComponent.RefreshPvpCount();
 
+    public void RefreshRankList()
+    {
+        if (Selected == OneOnOneToggle)
+            crossPvp1V1Component.RefreshRankList();
+    }
+
+    public void RefreshBoxInfo()
+    {
+        if (Selected == OneOnOneToggle)
+            crossPvp1V1Component.RefreshBoxInfo();
+    }
+
+    public void RefreshPvpCount() => crossPvp1V1Component.RefreshPvpCount();
+
+    public void RefreshLeveInfo() => crossPvp1V1Component.RefreshLeveInfo();
+
+    public void StageRewardStateRefresh() => crossPvp1V1Component.StageRewardStateRefresh();
+
     public void UpdateTab()
     {
-        if (IsShowing && view.LeftTog.SelectedIndex == 0)
+        if (!IsShowing)
+            return;
+        if (Selected == ArenaToggle)
             singlePvpComponent.UpdateTab();
+        else if (Selected == OneOnOneToggle)
+            crossPvp1V1Component.UpdateTab();
     }
 
     public void Dispose() => singlePvpComponent.Dispose();
@@ -79,4 +119,47 @@ public sealed class TabPad_SinglePvpAll : GUIPadBase
         Dispose();
         base.OnDestroy();
     }
+}
+
+// The matched battles' refreshes of the single modes' tab, when the battles window is open.
+internal static class SingleTab
+{
+    public static TabPad_SinglePvpAll? Open =>
+        GUIManager.Instance.GetShowingPad<SinglePvpPad>()?.GetSubPad("TabPad_SinglePvpAll") as TabPad_SinglePvpAll;
+}
+
+[Event(EventNames.OnPvp1V1RankListRefresh)]
+public sealed class TabPad_CrossPvp1V1_OnPvp1V1RankListRefresh : AEvent
+{
+    public override void Run() => SingleTab.Open?.RefreshRankList();
+}
+
+[Event(EventNames.OnPvpBoxRewardRefresh)]
+public sealed class TabPad_CrossPvp1V1_OnPvpBoxRewardRefresh : AEvent
+{
+    public override void Run() => SingleTab.Open?.RefreshBoxInfo();
+}
+
+[Event(EventNames.OnPvpStageRewardStateRefresh)]
+public sealed class TabPad_CrossPvp1V1_OnPvpStageRewardStateRefresh : AEvent
+{
+    public override void Run() => SingleTab.Open?.StageRewardStateRefresh();
+}
+
+[Event(EventNames.OnPvpRefreshLeveInfo)]
+public sealed class TabPad_CrossPvp1V1_OnPvpRefreshLeveInfo : AEvent
+{
+    public override void Run() => SingleTab.Open?.RefreshLeveInfo();
+}
+
+[Event(EventNames.OnPvpRefreshPvpCount)]
+public sealed class TabPad_CrossPvp1V1_OnPvpRefreshPvpCount : AEvent
+{
+    public override void Run() => SingleTab.Open?.RefreshPvpCount();
+}
+
+[Event(EventNames.OnCrossPinnacleRefresh)]
+public sealed class OnTabPad_CrossPinnacleRefresh : AEvent
+{
+    public override void Run() => SingleTab.Open?.Refresh();
 }

@@ -1,0 +1,174 @@
+using System.Globalization;
+
+namespace QKHF;
+
+/// <summary>
+/// What the pages of the cross-server matched modes share: the line of the day's window with the enter button, the
+/// three daily boxes with their bar and tip, the top five of the ranking, and the entries left.
+/// </summary>
+public sealed class CrossPvpTab
+{
+    private const int Boxes = 3;
+    private const int TopRows = 5;
+
+    private readonly ManyPeopleRankItem tempRanItem = new();
+    private readonly GUIBagItem tempItem = new();
+    private Button[] rewardBoxs = [];
+    private ProgressBar? rewardProgress;
+    private Controller? boxTip;
+    private ListView? boxRewardList;
+    private List<List<int>> tempBoxRewards = [];
+    private string boxNameDes = "";
+    private string timeBackDes = "";
+
+    public ActivitiesTimeData? ActivTimeData { get; set; }
+
+    public List<PvpDayRewadData> dayReward { get; set; } = [];
+
+    public PvpRankData? pvpRankData { get; set; }
+
+    private static ManyPeoplePvpData Data => GameDataManager.manyPeoplePvpData;
+
+    public int Type => ActivTimeData?.activityCof?.TYPE ?? 0;
+
+    public void BindBoxes(Button[] boxes, ProgressBar progress, Controller tip, ListView tipList, Widget tipClose)
+    {
+        (rewardBoxs, rewardProgress, boxTip, boxRewardList) = (boxes, progress, tip, tipList);
+        for (var i = 0; i < boxes.Length; i++)
+        {
+            boxes[i].Data = i;
+            boxes[i].Clicked.Set(OnClickBox);
+        }
+
+        tipList.Renderer = (index, cell) => PvpItemCells.Show(tempItem, cell, tempBoxRewards.ElementAtOrDefault(index));
+        tipClose.Clicked.Set(() => tip.Index = 0);
+    }
+
+    public void InitLanguage(string boxCaption)
+    {
+        timeBackDes = GameHelper.GetLanText("common", "timeBackDes");
+        boxNameDes = boxCaption;
+    }
+
+    /// <summary>The window line: its days, the opening day and level, its hours, or the time left; the enter buttons
+    /// grey until it runs.</summary>
+    public void UpdataActivityTime(TextWidget activeTime, params Button[] enterButtons)
+    {
+        if (ActivTimeData?.activityCof is null)
+            return;
+        var open = IsOpenNow();
+        foreach (var enter in enterButtons)
+            enter.Greyed = !open;
+
+        activeTime.Text = ActivityOpening.Describe(ActivTimeData, timeBackDes, OpenDayToday());
+    }
+
+    private bool OpenDayToday()
+    {
+        var now = APP.Instance.timer.GetServerTime();
+        var refresh = MainGame.GameConst?.RefreshAddHour ?? 0;
+        var day = refresh > 0 && now.Hour < refresh ? now.Date.AddDays(-1) : now.Date;
+        return ActivTimeData!.OpenDay.Contains((int)day.DayOfWeek + 1);
+    }
+
+    private bool IsOpenNow()
+    {
+        var row = ActivTimeData!.activityCof;
+        var me = PadDataManager.characterInfo;
+        var now = APP.Instance.timer.GetServerSeconds();
+        return OpenDayToday()
+            && me.OpenServiceDays >= row.OPEN_DAY
+            && me.level_ >= row.LEVEL
+            && me.level_ <= row.LEVEL_MAX
+            && now >= ActivTimeData.StartSeconds
+            && now <= ActivTimeData.EndSeconds;
+    }
+
+    /// <summary>The boxes by the fights of the day: reached ones glow, taken ones stand open.</summary>
+    public void RefreshBoxInfo(List<int> received)
+    {
+        var known = Data.PvpDayChallengeCount.TryGetValue(Type, out var count);
+        for (var n = 1; n <= Math.Min(Boxes, rewardBoxs.Length); n++)
+        {
+            var box = rewardBoxs[n - 1];
+            var icon = box.Child<ImageLoader>("boxicon");
+            var red = box.Child("red");
+            var isget = box.Child("isget");
+            icon?.Url = GUIHelper.GetSinglePvpPadUrl("box" + n.ToString(CultureInfo.InvariantCulture));
+            box.Data = n - 1;
+            if (dayReward.ElementAtOrDefault(n - 1) is not { } row)
+                continue;
+            box.Greyed = !known || count < row.ChallengeCount;
+            if (known)
+                red?.Visible = count >= row.ChallengeCount;
+            if (received.Contains(row.RewardId))
+            {
+                icon?.Url = GUIHelper.GetSinglePvpPadUrl("boxopen" + n.ToString(CultureInfo.InvariantCulture));
+                red?.Visible = false;
+                isget?.Visible = true;
+            }
+            else
+                isget?.Visible = false;
+            box.Title = string.Format(boxNameDes, row.ChallengeCount);
+        }
+
+        if (rewardProgress is not null)
+        {
+            rewardProgress.Max = dayReward.LastOrDefault()?.ChallengeCount ?? 0;
+            rewardProgress.Value = known ? count : 0;
+        }
+    }
+
+    /// <summary>A reached box not yet taken is claimed; any other opens the tip with its rewards.</summary>
+    private void OnClickBox(UiEvent click)
+    {
+        if (click.Sender.Data is not int index)
+            return;
+        if (dayReward.ElementAtOrDefault(index) is { } row)
+        {
+            tempBoxRewards = row.Rewards;
+            if (
+                !Received().Contains(row.RewardId)
+                && Data.PvpDayChallengeCount.GetValueOrDefault(Type) >= row.ChallengeCount
+            )
+            {
+                CservicesDailyActivity.SendReceivePvpReward(row.RewardId);
+                return;
+            }
+        }
+
+        boxTip?.Index = 1;
+        boxRewardList?.Count = tempBoxRewards.Count;
+    }
+
+    public Func<List<int>> Received { get; set; } = () => [];
+
+    /// <summary>The first five rows of the ranking; the empty note when there are none.</summary>
+    public void RefreshRankList(ListView rankList, Widget noRankDes)
+    {
+        var rows = pvpRankData?.RankList ?? [];
+        rankList.Renderer = RankItemRenderer;
+        rankList.Count = Math.Min(rows.Count, TopRows);
+        noRankDes.Visible = rows.Count == 0;
+        rankList.Visible = rows.Count > 0;
+    }
+
+    private void RankItemRenderer(int index, Widget cell)
+    {
+        if (pvpRankData?.RankList.ElementAtOrDefault(index) is not { } entry || cell is not Panel panel)
+            return;
+        tempRanItem.Init(panel);
+        tempRanItem.SetBg(index);
+        tempRanItem.SetTeamName(Markup.Escape(entry.PlayerName));
+        tempRanItem.SetRankName(SystemManager.GetServerName(entry.PlayerID));
+        if (Data.GetStageData(Type, (int)entry.Value) is { } stage)
+            tempRanItem.SetStageName(
+                GameHelper.GetLanText("PvpStage", stage.ID.ToString(CultureInfo.InvariantCulture))
+            );
+        tempRanItem.SetScore(entry.Value);
+        tempRanItem.SetRank(entry.Rank);
+    }
+
+    public void RefreshPvpCount(TextWidget countDes) =>
+        countDes.Text = string.Format(GameHelper.GetLanText("pvp_base", "boxleft"), Data.GetPvpCurnNum(Type));
+}

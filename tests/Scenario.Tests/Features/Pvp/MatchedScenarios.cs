@@ -1,0 +1,208 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>The cross-server one on one: the hall, matching with robots or a second client, the fight and the stages.</summary>
+public sealed class MatchedScenarios
+{
+    private const int Hall = 8210;
+    private const int Ring = 8211;
+    private const int OneOnOne = 240;
+
+    private static ManyPeoplePvpData Pvp => GameDataManager.manyPeoplePvpData;
+
+    private static UiDriver OpenOneOnOne(TestGame game)
+    {
+        game.OpenBattles();
+        var pad = game.Pad("SinglePvpPad");
+        pad.Click("LeftTog/2");
+        pad.WaitFor("Find a Match");
+        return pad;
+    }
+
+    [Fact]
+    public void A_player_fights_robots_from_the_hall_to_a_stage_up_and_takes_a_box_once()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 35);
+        game.CloseLoginOffers();
+
+        // The page: the day's window, the entries, Bronze with its boxes out of reach, an empty ranking.
+        var pad = OpenOneOnOne(game);
+        pad.WaitFor("Entries left today: 5").WaitFor("Bronze I").WaitFor("Ends in");
+        pad.WaitFor("Nobody has fought this season yet.");
+        game.Shots("one-on-one");
+
+        // A box out of reach shows what it holds and claims nothing.
+        pad.Click("boxesPanel/rewardBox1");
+        pad.WaitFor("In this box");
+        game.Shots("one-on-one-box");
+        game.ClickAt(pad.Find("boxTipPanel/boxTipClose").StageCentre + new Vector2(0, 220));
+        game.RunUntil(() => !pad.IsShown("boxTipPanel"));
+        Assert.Empty(game.Sandbox.Requests.OfType<C_RECEIVE_PVP_PARTICIPANT_REWARD>());
+
+        // Away from the hall the button only goes there.
+        pad.Click("enterBtn");
+        game.WaitForMap(Hall);
+        Assert.Empty(game.Sandbox.Requests.OfType<C_PVP_APPLY>());
+        Assert.Equal(ManyPeoplePvpData.OneOnOneActivity, Pvp.CurnInCrossActivitId);
+
+        // In the hall its guide starts matching: the wait opens at once and the application follows two seconds later.
+        var guide = game.Pad("MainPad").WaitFor("Stage: Bronze I").WaitFor("Entries left today: 5");
+        game.Shots("one-on-one-hall");
+        guide.Click("copyGuide_13/enterBtn");
+        game.Pad("PvpMateWaitPad").WaitFor("Looking for opponents…");
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_PVP_APPLY>().Any(), seconds: 4);
+        game.Shots("one-on-one-wait");
+
+        for (var fight = 1; fight <= 2; fight++)
+        {
+            // A robot of about the player's strength is found; the ring, the versus screen and its stand-in follow.
+            game.WaitForMap(Ring);
+            game.RunUntil(() => Pvp.PlayerIds.Count == 2, seconds: 10);
+            game.RunUntil(() => game.Me.Map!.Monsters.Any(monster => monster.Stands is not null), seconds: 20);
+            var standIn = game.Me.Map!.Monsters.Single(monster => monster.Stands is not null);
+            Assert.Contains(Pvp.EnemyPlayerInfo, enemy => enemy.PlayerID == standIn.Stands!.PlayerId);
+            game.RunUntil(() => game.Me.Hp < game.Me.MaxHp, seconds: 30);
+            game.Server.Area<MonsterArea>().Kill(standIn, game.Me);
+
+            var end = game.Pad("CopyMapEndPad").WaitFor("Points +100.");
+            Assert.Equal(fight * 100, game.Me.PvpPoints[OneOnOne]);
+            Assert.Equal(fight, game.Me.PvpDayFights[OneOnOne]);
+            if (fight == 1)
+            {
+                end.WaitFor("Merit +20");
+                game.Shots("one-on-one-won");
+            }
+
+            end.Click("quitBtn");
+            game.WaitForMap(Hall);
+            if (fight == 1)
+            {
+                // Back in the hall without a new stage, the next application goes by itself.
+                game.Pad("PvpMateWaitPad");
+                game.RunUntil(() => game.Sandbox.Requests.OfType<C_PVP_APPLY>().Count() == 2, seconds: 4);
+            }
+        }
+
+        // The second win reaches Silver: the stage-up shows, and no application follows it.
+        game.Pad("PvpLevelUpPad").WaitFor("Silver I");
+        game.Shots("one-on-one-stage-up");
+        game.RunUntil(() => GUIManager.Instance.GetShowingPad<QKHF.PvpLevelUpPad>() is null, seconds: 8);
+        Assert.Equal(2, game.Sandbox.Requests.OfType<C_PVP_APPLY>().Count());
+
+        // The first box is reached and taken once; the server refuses it again, and one out of reach.
+        CServicesMap.SendQuitMap(0);
+        game.WaitForMap(TestGame.Village);
+        pad = OpenOneOnOne(game);
+        pad.WaitFor("Silver I").WaitFor("Entries left today: 3");
+        pad.Click("boxesPanel/rewardBox1");
+        game.RunUntil(() => game.Me.PvpBoxesTaken.Contains(70101));
+        game.RunUntil(() => pad.IsShown("boxesPanel/rewardBox1/isget"));
+        pad.WaitFor(game.Me.Name);
+        game.Shots("one-on-one-silver");
+        CservicesDailyActivity.SendReceivePvpReward(70101);
+        CservicesDailyActivity.SendReceivePvpReward(70103);
+        game.RunUntil(() =>
+            game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>()
+                .Count(no => no.Code is MatchedArea.AlreadyTaken or MatchedArea.NotReached) == 2
+        );
+
+        // The day's stage reward is taken once.
+        pad.Click("StateRewardComponent");
+        game.RunUntil(() => (game.Me.Daily.Flag & 1024) != 0);
+        game.RunUntil(() => !Pvp.StageRewardState);
+        pad.Click("StateRewardComponent");
+        game.Pad("MainTipPad").WaitFor("You have taken today's stage reward.");
+
+        // The stages page and the notices page of the mode.
+        pad.Click("helpBtn");
+        pad.WaitFor("Stages and rules").WaitFor("Bronze II").WaitFor("100-199");
+        pad.Click("leftBtnList/1");
+        pad.WaitFor("200-399");
+        game.Shots("one-on-one-stages");
+        pad.Click("helpTog");
+        pad.WaitFor("A win earns 100 points");
+        pad.Click("HelpNotesComponent/closeBtn");
+        pad.WaitFor("Find a Match");
+    }
+
+    [Fact]
+    public void The_matching_is_refused_without_entries_cancelled_before_it_is_sent_and_bought_at_its_price()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 35);
+        game.CloseLoginOffers();
+        var pad = OpenOneOnOne(game);
+        pad.Click("enterBtn");
+        game.WaitForMap(Hall);
+
+        // A cancel inside the two seconds sends nothing at all and closes the wait.
+        var guide = game.Pad("MainPad");
+        guide.Click("copyGuide_13/enterBtn");
+        var wait = game.Pad("PvpMateWaitPad").WaitFor("Looking for opponents…");
+        wait.Click("quitbtn");
+        game.RunUntil(() => GUIManager.Instance.GetShowingPad<QKHF.PvpMateWaitPad>() is null);
+        game.RunFor(3);
+        Assert.Empty(game.Sandbox.Requests.OfType<C_PVP_APPLY>());
+        Assert.Equal(0, Pvp.CurnMatePvpType);
+
+        // With the day's entries spent the page says so, and the server refuses an application sent anyway.
+        game.Me.PvpDayFights[OneOnOne] = 5;
+        game.Me.SendProperty(226, 0, "240,5");
+        game.RunUntil(() => Pvp.GetPvpCurnNum(OneOnOne) == 0);
+        guide.Click("copyGuide_13/enterBtn");
+        game.Pad("MainTipPad").WaitFor("You have no tries left.");
+        CservicesDailyActivity.SendPvpApply(OneOnOne);
+        game.RunUntil(() =>
+            game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(no => no.Code == MatchedArea.NoEntriesLeft)
+        );
+
+        // The entries of the day are bought for bound diamonds; the page counts them.
+        game.Me.Give(Currency.BoundDiamond, 100);
+        var diamonds = game.Me.Balance(Currency.BoundDiamond);
+        CServicesMap.SendQuitMap(0);
+        game.WaitForMap(TestGame.Village);
+        pad = OpenOneOnOne(game);
+        pad.WaitFor("Entries left today: 0");
+        pad.Click("addCount");
+        game.Pad("ToolPad").WaitFor("Buy entries").Click("sureBtn");
+        game.RunUntil(() => game.Me.PvpDayBought.GetValueOrDefault(OneOnOne) == 5);
+        pad.WaitFor("Entries left today: 5");
+        Assert.Equal(diamonds - 5 * 20, game.Me.Balance(Currency.BoundDiamond));
+    }
+
+    [Fact]
+    public void Two_clients_waiting_for_one_on_one_meet_each_other_in_one_ring()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 35);
+        game.CloseLoginOffers();
+        using var bryn = game.Join("Bryn", player => player.Level = 35);
+        bryn.Send(new C_CROSS_ENTER { ActID = ManyPeoplePvpData.OneOnOneActivity });
+        bryn.Send(new C_REQ_AROUND_DATA());
+
+        var pad = OpenOneOnOne(game);
+        pad.Click("enterBtn");
+        game.WaitForMap(Hall);
+        bryn.Send(new C_PVP_APPLY { ActType = OneOnOne });
+        game.Pad("MainPad").Click("copyGuide_13/enterBtn");
+        game.RunUntil(() => Pvp.EnemyPlayerInfo.Count == 1, seconds: 6);
+        Assert.Equal(bryn.Player.Id, Pvp.EnemyPlayerInfo[0].PlayerID);
+        var theirs = bryn.Received<S_PVP_MATCH_SUCC>().Single();
+        Assert.Equal(game.Me.Id, theirs.Competitor.Single(c => c.Opt != theirs.Opt).PlayerID);
+
+        // Both go into the one ring and confirm; the versus screen shows the other player.
+        game.WaitForMap(Ring);
+        bryn.Send(new C_PVP_ENTER { ActType = OneOnOne });
+        game.RunUntil(() => bryn.Player.Map == game.Me.Map);
+        bryn.Send(new C_PVP_ENTER_CONFIRM { ActType = OneOnOne });
+        game.RunUntil(() => Pvp.PlayerIds.Count == 2, seconds: 10);
+        Assert.Contains(bryn.Player.Id, Pvp.PlayerIds);
+
+        // Bryn falls: the player wins, Bryn loses, and neither fights a robot.
+        game.Server.Area<DeathArea>().Kill(bryn.Player, game.Me);
+        game.Pad("CopyMapEndPad").WaitFor("Points +100.");
+        Assert.Equal(100, game.Me.PvpPoints[OneOnOne]);
+        Assert.Equal(0, bryn.Player.PvpPoints[OneOnOne]);
+        Assert.DoesNotContain(game.Me.Map!.Monsters, monster => monster.Stands is not null);
+        Assert.Contains(bryn.Received<S_BATTLE_RESULT>(), result => result.ResultMsg.IsWin == 0);
+    }
+}
