@@ -141,7 +141,7 @@ public partial class ManyPeoplePvpData
         catch (ArgumentOutOfRangeException e)
         {
             LoggerHelper.Error(e.ToString());
-            return DateTime.Now;
+            return APP.Instance.timer.GetServerTime();
         }
     }
 
