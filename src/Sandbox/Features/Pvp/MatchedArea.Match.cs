@@ -81,7 +81,9 @@ public sealed class Match
     /// <summary>Whether anyone of a side still stands: a living player in the ring, or a robot yet to fall.</summary>
     public bool SideStands(int side) =>
         Sides.GetValueOrDefault(side, []).Any(player => player.IsAlive && player.Map == Ring)
-        || Robots.GetValueOrDefault(side, []).Any(robot => robot.StandIn is null || robot.StandIn.IsAlive);
+        || Robots
+            .GetValueOrDefault(side, [])
+            .Any(robot => robot.StandIn is { IsAlive: true } || (!Started && robot.StandIn is null));
 
     /// <summary>The share of health the side has left, for a fight that the clock ends.</summary>
     public double HealthShare(int side)

@@ -30,16 +30,16 @@ public sealed partial class MatchedArea
     public const int OneOnOneBattle = 21;
     public const int ThreesBattle = 22;
 
-    public const int NotOpen = 4201;
-    public const int NotInHall = 4202;
-    public const int NoEntriesLeft = 4203;
-    public const int AlreadyMatching = 4204;
-    public const int InTeam = 4205;
-    public const int NoSuchReward = 4206;
-    public const int NotReached = 4207;
-    public const int AlreadyTaken = 4208;
-    public const int NoPurchasesLeft = 4209;
-    public const int NotMatched = 4210;
+    public const int NotOpen = 3641;
+    public const int NotInHall = 3642;
+    public const int NoEntriesLeft = 3643;
+    public const int AlreadyMatching = 3644;
+    public const int InTeam = 3645;
+    public const int NoSuchReward = 3646;
+    public const int NotReached = 3647;
+    public const int AlreadyTaken = 3648;
+    public const int NoPurchasesLeft = 3649;
+    public const int NotMatched = 3650;
 
     /// <summary>When the seasons of the four modes began, in server seconds: the first of December 2025.</summary>
     public const int SeasonsOpened = 1_764_547_200;
@@ -87,7 +87,7 @@ public sealed partial class MatchedArea
         On<C_PVP_ENTER>(EnterRing);
         On<C_PVP_ENTER_CONFIRM>(Confirm);
         On<C_GET_PVP_RANK>(AnswerRank);
-        On<C_GET_PVP_TEAM_RANK>((player, _) => player.Send(new S_GET_PVP_TEAM_RANK { SelfRank = new() }));
+        On<C_GET_PVP_TEAM_RANK>((player, _) => AnswerTeamRank(player));
         On<C_RECEIVE_PVP_PARTICIPANT_REWARD>(TakeBox);
         On<C_RECEIVE_GONGXUN_REWARD>(TakeScoreReward);
         On<C_RECEIVE_PVP_STAGE_REWARD>((player, _) => TakeStageReward(player));
@@ -451,7 +451,8 @@ public sealed partial class MatchedArea
         if (match.IsOver || match.Ring is not { } ring || match.Started)
             return;
         match.Started = true;
-        foreach (var (side, robots) in match.Robots)
+        // A side with a player has its robots beside him as team-mates in the lists; a side of robots alone steps in.
+        foreach (var (side, robots) in match.Robots.Where(side => match.Sides[side.Key].Count == 0))
         foreach (var robot in robots)
         {
             var stands = new StandIn
@@ -551,6 +552,8 @@ public sealed partial class MatchedArea
             player.PvpPoints[match.Type] = after;
             player.SendProperty(PointsKey, 0, Pairs(player.PvpPoints));
             GiveStageRewards(player, match.Type, before, won);
+            if (match.Type == Threes && Server.Accounts.Shared<PvpTeamBook>().Of(player.Id) is { } team)
+                team.Points = won ? team.Points + WonPoints : Math.Max(0, team.Points - LostPoints);
 
             foreach (var other in match.AllPlayers())
                 other.Send(
@@ -713,6 +716,33 @@ public sealed partial class MatchedArea
             Value = character.PvpPoints.GetValueOrDefault(type),
             BattleValue = character.Attributes[Stat.CombatPower],
         };
+
+    /// <summary>The fixed teams with points, the most first, and the player's own team.</summary>
+    private void AnswerTeamRank(Player player)
+    {
+        var book = Server.Accounts.Shared<PvpTeamBook>();
+        var answer = new S_GET_PVP_TEAM_RANK { ReqPlayerID = player.Id, SelfRank = new PvpTeamRankMsg() };
+        var ranked = book.Teams.Where(team => team.Points > 0).OrderByDescending(team => team.Points).ToList();
+        for (var i = 0; i < ranked.Count; i++)
+        {
+            var team = ranked[i];
+            var row = new PvpTeamRankMsg
+            {
+                PtId = team.Id,
+                CaptainPlayerID = team.Leader,
+                Name = team.Name,
+                Logo = team.Logo,
+                Rank = i + 1,
+                Value = team.Points,
+            };
+            if (i < RankRows)
+                answer.RankList.Add(row);
+            if (team.Members.Contains(player.Id))
+                answer.SelfRank = row;
+        }
+
+        player.Send(answer);
+    }
 
     public bool AnswersRewardState(int type) => BoxTypes.Contains(type) || ScoreTypes.Contains(type);
 

@@ -114,6 +114,31 @@ public sealed class MatchedScenarios
         pad.Click("StateRewardComponent");
         game.Pad("MainTipPad").WaitFor("You have taken today's stage reward.");
 
+        // The season window: the ranking with the player first, and the merit reward that two wins reached, taken once.
+        pad.Click("topFive/lookRank");
+        var season = game.Pad("Pvp1V1RankInfoPad").WaitFor("My place: 1").WaitFor("My points: 200");
+        season.WaitFor(game.Me.Name);
+        game.Shots("one-on-one-ranking");
+        Assert.True(season.IsShown("rewardTog/red"));
+        season.Click("rewardTog");
+        season.WaitFor("My merit: 40").WaitFor("40 merit");
+        game.Shots("one-on-one-merit");
+        season.Click("Pvp1V1RewardComponent/rankList/0/getRewardBtn");
+        game.RunUntil(() => game.Me.PvpScoreRewardsTaken.Contains(70701));
+        game.RunUntil(() => !season.IsShown("rewardTog/red"));
+        CservicesDailyActivity.SendGetReceiveGongXunReward(70701);
+        CservicesDailyActivity.SendGetReceiveGongXunReward(70702);
+        game.RunUntil(() =>
+            game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>()
+                .Count(no => no.Code is MatchedArea.AlreadyTaken or MatchedArea.NotReached) == 4
+        );
+        season.Click("targetTog");
+        season.WaitFor("Place 1").WaitFor("Place 4-10").WaitFor("Season fights");
+        game.Shots("one-on-one-places");
+        season.Click("stepTog");
+        season.WaitFor("Silver I").WaitFor("Gold I");
+        GUIManager.Instance.ClosePad("Pvp1V1RankInfoPad");
+
         // The stages page and the notices page of the mode.
         pad.Click("helpBtn");
         pad.WaitFor("Stages and rules").WaitFor("Bronze II").WaitFor("100-199");
@@ -204,5 +229,48 @@ public sealed class MatchedScenarios
         Assert.Equal(0, bryn.Player.PvpPoints[OneOnOne]);
         Assert.DoesNotContain(game.Me.Map!.Monsters, monster => monster.Stands is not null);
         Assert.Contains(bryn.Received<S_BATTLE_RESULT>(), result => result.ResultMsg.IsWin == 0);
+    }
+
+    [Fact]
+    public void A_player_alone_fights_three_on_three_beside_robots_to_a_stage_up()
+    {
+        const int ThreesHall = 8212;
+        const int ThreesRing = 8213;
+        const int Threes = 250;
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 35);
+        game.CloseLoginOffers();
+
+        game.OpenBattles();
+        var page = game.Pad("SinglePvpPad").Tab("TabPad_TeamPvpAll");
+        page.WaitFor("Entries left today: 5").WaitFor("Bronze I").WaitFor("You have no fixed team yet.");
+        game.Shots("three-on-three");
+        page.Click("teamEnterBtn");
+        game.WaitForMap(ThreesHall);
+
+        for (var fight = 1; fight <= 2; fight++)
+        {
+            // The hall's guide applies at once; robots make up both sides, and the versus screen shows all six.
+            game.Pad("MainPad").WaitFor("Find a Match").Click("copyGuide_13/enterBtn");
+            game.Pad("PvpMateWaitPad").WaitFor("Looking for opponents…");
+            game.RunUntil(() => Pvp.AllPlayerInfo.Count == 6, seconds: 8);
+            Assert.Equal(3, Pvp.PlayerInfo.Count);
+            game.WaitForMap(ThreesRing);
+            game.RunUntil(() => Pvp.PlayerIds.Count == 6, seconds: 10);
+            if (fight == 1)
+                game.Shots("three-on-three-versus");
+
+            // Three of the other side step in; the side falls when the last of them does.
+            game.RunUntil(() => game.Me.Map!.Monsters.Count(monster => monster.Stands is not null) == 3, seconds: 20);
+            foreach (var standIn in game.Me.Map!.Monsters.Where(monster => monster.Stands is not null).ToList())
+                game.Server.Area<MonsterArea>().Kill(standIn, game.Me);
+            var end = game.Pad("CopyMapEndPad");
+            game.RunUntil(() => game.Me.PvpPoints.GetValueOrDefault(Threes) == fight * 100, seconds: 10);
+            end.Click("quitBtn");
+            game.WaitForMap(ThreesHall);
+        }
+
+        game.Pad("PvpLevelUpPad").WaitFor("Silver I");
+        game.RunUntil(() => GUIManager.Instance.GetShowingPad<QKHF.PvpLevelUpPad>() is null, seconds: 8);
+        Assert.Equal(2, game.Me.PvpDayFights[Threes]);
     }
 }

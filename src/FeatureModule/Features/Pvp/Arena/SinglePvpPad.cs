@@ -120,6 +120,7 @@ public sealed class SinglePvpPad : GUIPadBase
     {
         base.UpdateLF();
         (SinglePvpAll as TabPad_SinglePvpAll)?.UpdateTab();
+        (TeamPvpAll as TabPad_TeamPvpAll)?.UpdateTab();
         if (uiType.Index == RankRewardPage)
             rewardComponent.OnUpdate();
         else if (uiType.Index == LogPage)

@@ -14,6 +14,32 @@ public sealed class TabPad_TeamPvpAll : GUIPadBase
 
     // TODO(Pvp): the transfiguration three-against-three (toggle 0) and ghost tower (toggle 2) pages.
 
+    private int Selected => view.LeftTog.SelectedIndex;
+
+    public void RefreshRankList()
+    {
+        if (Selected == Threes)
+            crossPvp3V3Component.RefreshRankList();
+    }
+
+    public void RefreshBoxInfo()
+    {
+        if (Selected == Threes)
+            crossPvp3V3Component.RefreshBoxInfo();
+    }
+
+    public void RefreshPvpCount()
+    {
+        if (Selected == Threes)
+            crossPvp3V3Component.RefreshPvpCount();
+    }
+
+    public void UpdateTab()
+    {
+        if (IsShowing && Selected == Threes)
+            crossPvp3V3Component.UpdateTab();
+    }
+
     public override void Awake()
     {
         base.Awake();
@@ -59,16 +85,38 @@ public sealed class TabPad_TeamPvpAll : GUIPadBase
 }
 
 /// <summary>
-/// The three-against-three arena's page, so far with the player's fixed team: its three places, and the ways to its
-/// pad. TODO(Pvp): the arena's day, boxes, ranking, entries and enter buttons.
+/// The cross-server three-against-three page: the stage and season, the day's window, the player's fixed team with
+/// its three places, the three boxes, the entries with their purchase, the single and team ways in, and the top five.
 /// </summary>
 public sealed class CrossPvp3v3Component(Panel self, GUIPadBase? pad) : UIComponentBase(self, pad)
 {
+    private const string Sheet = "pvp_3v3";
+    private const int TeamTarget = 5001;
+
     private SinglePvpPadViews.ThreesView view = null!;
+    private SinglePvpPad? mainPad;
+    private readonly CrossPvpTab tab = new();
+    private readonly ManyPeopleRankItem tempRanItem = new();
     private readonly HeadIconItem[] playerHeadIcons = [new(), new(), new()];
     private TextWidget[] playerNames = [];
+    private string srcIdErr = "";
+    private string noOpenTxt = "";
+    private string noCountTxt = "";
 
     private static PvpTeamData Teams => GameDataManager.pvpTeamData;
+
+    private static ManyPeoplePvpData Data => GameDataManager.manyPeoplePvpData;
+
+    private int Type => tab.Type;
+
+    public override void Init()
+    {
+        base.Init();
+        tab.ActivTimeData = Data.Pvp3v3DataTimeData;
+        tab.dayReward = Data.Get3v3DayRewads();
+        tab.Received = () => Data.PvpBoxReward3v3Ids;
+        CservicesDailyActivity.SendGetPvpTeamRank();
+    }
 
     protected override void Init_BindingComponent()
     {
@@ -77,18 +125,43 @@ public sealed class CrossPvp3v3Component(Panel self, GUIPadBase? pad) : UICompon
         Widget[] heads = [view.HeadIconItem0, view.HeadIconItem1, view.HeadIconItem2];
         for (var i = 0; i < 3; i++)
             playerHeadIcons[i].Init(heads[i]);
+        var boxes = view.BoxesPanelView;
+        tab.BindBoxes(
+            [(Button)boxes.RewardBox1, (Button)boxes.RewardBox2, (Button)boxes.RewardBox3],
+            boxes.RewardProgress,
+            view.BoxTip,
+            view.BoxTipPanelView.RewardList,
+            view.BoxTipPanelView.BoxTipClose
+        );
     }
 
     protected override void InitLanguage()
     {
-        view.JoinTeamBtn.Title = GameHelper.GetLanText("pvp_3v3", "joinTeamBtn");
-        view.LookTeam.Title = GameHelper.GetLanText("pvp_3v3", "lookTeam");
+        tab.InitLanguage(GameHelper.GetLanText(Sheet, "boxtip"));
+        view.JoinTeamBtn.Title = GameHelper.GetLanText(Sheet, "joinTeamBtn");
+        view.LookTeam.Title = GameHelper.GetLanText(Sheet, "lookTeam");
+        view.SingleEnterBtn.Title = GameHelper.GetLanText(Sheet, "singleEnterBtn");
+        view.TeamEnterBtn.Title = GameHelper.GetLanText(Sheet, "teamEnterBtn");
+        view.HelpBtn.Title = GameHelper.GetLanText("pvp_1v1", "HelpBtnLab");
+        srcIdErr = GameHelper.GetLanText("pvp_base", "srcIdErr");
+        noOpenTxt = GameHelper.GetLanText("textmsg", "text55");
+        noCountTxt = GameHelper.GetLanText("common", "notimes");
     }
 
     protected override void InitEvent()
     {
         foreach (var opener in new Widget[] { view.LookTeam, view.LookTeambg, view.NoTeamTxt, view.JoinTeamBtn })
             opener.Clicked.Set(() => GUIManager.Instance.ShowPad("PvpTeamPad"));
+        var top = view.TopFiveView;
+        // TODO(Pvp): the three-on-three season window (Pvp3V3RankInfoPad) that these open; hidden until it is built.
+        foreach (var opener in new Widget[] { top.LookRankBtn, top.LookRank, top.LookBtnbg })
+            opener.Visible = false;
+        view.HelpBtn.Clicked.Set(() => mainPad?.SetUiType(Type, SinglePvpPad.HelpPage));
+        view.LevelIcon.Clicked.Set(() => mainPad?.SetUiType(Type, SinglePvpPad.HelpPage));
+        view.SingleEnterBtn.Clicked.Set(OnClickSingleEnter);
+        view.TeamEnterBtn.Clicked.Set(OnClickTeamEnter);
+        view.AddCount.Clicked.Set(() => MainGame.EventSystem.Run(EventNames.OnBuyPvpChallengCount, Type));
+        top.RankList.Renderer = RankItemRenderer;
     }
 
     public override void OnShow()
@@ -96,8 +169,121 @@ public sealed class CrossPvp3v3Component(Panel self, GUIPadBase? pad) : UICompon
         base.OnShow();
         if (Teams.IsPvpTeamLeader)
             CservicesDailyActivity.SendGetWarBandAppList();
-        RefreshMyTeamPlayerIconItem();
+        mainPad = GUIManager.Instance.GetShowingPad<SinglePvpPad>();
+        RefreshRankList();
+        UpdataActivityTime();
+        Refresh();
         RefreshRedPoint();
+    }
+
+    public override void Refresh()
+    {
+        RefreshPvpCount();
+        RefreshBoxInfo();
+        RefreshLeveInfo();
+        RefreshMyTeamPlayerIconItem();
+        RefreshRed();
+    }
+
+    public void UpdateTab()
+    {
+        if (IsShow())
+            UpdataActivityTime();
+    }
+
+    public void UpdataActivityTime() => tab.UpdataActivityTime(view.ActiveTime, view.SingleEnterBtn, view.TeamEnterBtn);
+
+    public void RefreshBoxInfo() => tab.RefreshBoxInfo(Data.PvpBoxReward3v3Ids);
+
+    public void RefreshPvpCount() => tab.RefreshPvpCount(view.CountDes);
+
+    /// <summary>The top five teams of the mode.</summary>
+    public void RefreshRankList()
+    {
+        var rows = Data.PvpRank3v3Data.RankList;
+        var top = view.TopFiveView;
+        top.RankList.Count = Math.Min(rows.Count, 5);
+        top.NoRankDes.Visible = rows.Count == 0;
+        top.RankList.Visible = rows.Count > 0;
+    }
+
+    private void RankItemRenderer(int index, Widget cell)
+    {
+        if (Data.PvpRank3v3Data.RankList.ElementAtOrDefault(index) is not { } team || cell is not Panel row)
+            return;
+        tempRanItem.Init(row);
+        tempRanItem.SetBg(index);
+        tempRanItem.SetTeamName(Markup.Escape(team.Name));
+        tempRanItem.SetRankName(SystemManager.GetServerName(team.CaptainPlayerID));
+        if (Data.GetStageData(Type, team.Value) is { } stage)
+            tempRanItem.SetStageName(
+                GameHelper.GetLanText("PvpStage", stage.ID.ToString(CultureInfo.InvariantCulture))
+            );
+        tempRanItem.SetScore(team.Value);
+        tempRanItem.SetRank(team.Rank);
+    }
+
+    public void RefreshLeveInfo()
+    {
+        if (Data.GetCurnStageData(Type) is not { } stage)
+            return;
+        view.LevelIcon.Url = GUIHelper.GetSinglePvpPadUrl(ManyPeoplePvpData.GetLevelIcon(stage.STAGE));
+        view.PointProgress.Max = stage.MAX_POINT;
+        view.PointProgress.Value = Data.GetPointByType(Type);
+        view.StageName.Text = GameHelper.GetLanText("PvpStage", stage.ID.ToString(CultureInfo.InvariantCulture));
+        view.SNum.Text = "S" + Data.GetCurPvpSeason(Type).ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void RefreshRed() =>
+        view.TopFiveView.RedGx.Visible = Data.Get3v3PointRewads().Any(reward => reward.State == 2);
+
+    /// <summary>Alone: the grouping pad on the mode's target, to find two more.</summary>
+    private void OnClickSingleEnter()
+    {
+        if (!GameDataManager.activitiesData.ActiveIsOpen(ManyPeoplePvpData.ThreesActivity))
+            GameHelper.ShowTip_OperationTipsText(noOpenTxt);
+        else
+            MainGame.EventSystem.Run(
+                EventNames.URLTrigger_Execute,
+                string.Format(CultureInfo.InvariantCulture, "<a href='openui_TeamPad_{0}'></a>", TeamTarget),
+                (object?)null
+            );
+    }
+
+    /// <summary>With the group as it is (or alone): the hall first, then matching with an entry left.</summary>
+    private void OnClickTeamEnter()
+    {
+        var row = tab.ActivTimeData?.activityCof;
+        if (row is null || !GameDataManager.activitiesData.ActiveIsOpen(row.ACTIVITY_ID))
+        {
+            GameHelper.ShowTip_OperationTipsText(noOpenTxt);
+            return;
+        }
+
+        var team = GameDataManager.teamPadData;
+        if (team.SelfHasTeam && team.CurrentTeamData.TeamTargetID != TeamTarget)
+        {
+            GameHelper.ShowTip_OperationTipsText(srcIdErr);
+            return;
+        }
+
+        if (
+            !int.TryParse(row.MAP_ID_MULT, CultureInfo.InvariantCulture, out var hall)
+            || MainGame.CurrentMapInfo.CurrentMapID != hall
+        )
+        {
+            CServicesCross.SendCrossEnter(row.ACTIVITY_ID, 0);
+            return;
+        }
+
+        if (Data.GetPvpCurnNum(Type) < 1)
+        {
+            GameHelper.ShowTip_OperationTipsText(noCountTxt);
+            return;
+        }
+
+        mainPad?.Close();
+        MainGame.EventSystem.Run(EventNames.OnPvpApplyStar, row.TYPE);
     }
 
     /// <summary>The members in their places; an empty place invites for the leader. A filled place shows its member.</summary>
@@ -156,4 +342,28 @@ public sealed class TabPad_TeamPvpAll_OnPvpTeamRefreshRedPoint : AEvent
 {
     public override void Run() =>
         GUIManager.Instance.GetShowingPad<SinglePvpPad>()?.GetSubPad<TabPad_TeamPvpAll>()?.RefreshRedPoint();
+}
+
+internal static class TeamTab
+{
+    public static TabPad_TeamPvpAll? Open =>
+        GUIManager.Instance.GetShowingPad<SinglePvpPad>()?.GetSubPad("TabPad_TeamPvpAll") as TabPad_TeamPvpAll;
+}
+
+[Event(EventNames.OnPvp3V3RankListRefresh)]
+public sealed class TabPad_CrossPvp3V3_OnPvp3V3RankListRefresh : AEvent
+{
+    public override void Run() => TeamTab.Open?.RefreshRankList();
+}
+
+[Event(EventNames.OnPvpBoxRewardRefresh)]
+public sealed class TabPad_CrossPvp3V3_OnPvpBoxReward3v3Refresh : AEvent
+{
+    public override void Run() => TeamTab.Open?.RefreshBoxInfo();
+}
+
+[Event(EventNames.OnPvpRefreshPvpCount)]
+public sealed class TabPad_CrossPvp3V3_OnPvpRefreshPvpCount : AEvent
+{
+    public override void Run() => TeamTab.Open?.RefreshPvpCount();
 }
