@@ -155,5 +155,11 @@ public sealed class SkillBarScenarios
         game.RunUntil(() => pad.IsShown("BerserkerEffectComponent"));
         game.Sandbox.Push(new S_SYN_FIGHTER_BATTLE_STATE { State = 0 });
         game.RunUntil(() => !pad.IsShown("careerSkillEffect"));
+
+        // A career buff shows the strip whatever the count; another kind closes it.
+        Game.EventSystem.Run("OnMain_SetCareerSkillEffectComponent", 1);
+        Assert.True(pad.IsShown("careerSkillEffect"));
+        Game.EventSystem.Run("OnMain_SetCareerSkillEffectComponent", 2);
+        Assert.False(pad.IsShown("careerSkillEffect"));
     }
 }

@@ -8,6 +8,12 @@ internal static class CareerEffects
         MainPad.Active?.Slot<MainPadDownComponent>(eMainPadType.MainPadDownComponent)?.CareerSkillEffect;
 }
 
+[Event(EventNames.OnMain_SetCareerSkillEffectComponent)]
+public sealed class OnMain_SetCareerSkillEffectComponent : AEvent<int>
+{
+    public override void Run(int type) => MainPad.Active?.SetCareerSkillEffectComponent(type);
+}
+
 [Event(EventNames.OnMain_SkillBattleNumber)]
 public sealed class CareerSkillEffect : AEvent
 {

@@ -82,6 +82,12 @@ public sealed partial class MainPad
 
     public void SetTransLevelUpShow(bool isShow) => Down?.SetTransLevelUpComShow(isShow);
 
+    /// <summary>Type 1 shows the career's counter; type 0 shows it while a battle number is counted; any other closes it.</summary>
+    public void SetCareerSkillEffectComponent(int type) =>
+        Down?.RefreshCareerSkillEffectComShow(
+            type == 1 || (type == 0 && GameDataManager.mainUseSkillData.CurrentBattleNumber > 0)
+        );
+
     public void SetTransLevelUpValue() => Down?.SetTransLevelUpComInfo();
 
     public void ShowBossHp(bool show, int idx)

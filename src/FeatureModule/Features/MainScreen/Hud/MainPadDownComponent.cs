@@ -6,6 +6,7 @@ public sealed partial class MainPadDownComponent(Panel self, MainPad father) : U
     private const float PhoneStatusSeconds = 4;
     private const float BarSeconds = 0.3f;
     private const int FriendApp = 14;
+    private const int UnchangedCareerCounter = 12;
     private const int XiezhuApp = 28;
 
     private readonly MainPadViews.MainPadDown view = new(self);
@@ -151,6 +152,16 @@ public sealed partial class MainPadDownComponent(Panel self, MainPad father) : U
     }
 
     public void SetTransfigurationComInfo() => Transfiguration.SetInfo();
+
+    /// <summary>
+    /// Shows or closes the strip of the career's counter above the skills, leaving its points as they are (spent points
+    /// still flash away when the count comes back); for a career of 12 it stays as it is.
+    /// </summary>
+    public void RefreshCareerSkillEffectComShow(bool isShow)
+    {
+        if (PadDataManager.characterInfo.ZzCAREER != UnchangedCareerCounter && CareerSkillEffect is { } counter)
+            counter.Self.Visible = isShow;
+    }
 
     public void SetTransLevelUpComShow(bool isShow)
     {
