@@ -92,6 +92,7 @@ public sealed class GlovePadScenarios
 
         Assert.Equal(1, Gloves.GetGloveForgeByQTID(Ember));
         pad.WaitFor("Ember Fist Lv. 2");
+        game.Screen.WaitFor("Rowan has forged Ember Fist!");
         game.RunFor(1);
         MountShots.AtBothSizes(game, "glove-forge");
 
