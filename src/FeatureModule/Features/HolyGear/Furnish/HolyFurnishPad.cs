@@ -11,6 +11,8 @@ public sealed partial class HolyFurnishPad : GUIPadBase
     public const int FurnishTab = 0;
     public const int SoulStoneTab = 1;
     public const int SealTab = 2;
+    public const string SoulStonePage = "TabPad_SoulStonePad";
+    public const string SealPage = "TabPad_SealPad";
 
     /// <summary>The red ids of the soul-stone tab's dot: collection, inlay and upgrade.</summary>
     public static readonly int[] SoulStoneRedIds = [15104, 15103, 15105];
@@ -23,10 +25,15 @@ public sealed partial class HolyFurnishPad : GUIPadBase
 
     public TabPad_HolyFunrnishBag? TabPadHolyFunrnishBag { get; set; }
 
-    public TabPad_SoulStonePad? TabPadSoulStonePad { get; set; }
-
-    /// <summary>The open main tab: 0 holy furnishings, 1 soul stones, 2 seals.</summary>
-    public int MainTab => _fullMainFrame?.TabCtrl.Index ?? _mainTab?.Index ?? FurnishTab;
+    /// <summary>The open main tab, by its page: 0 holy furnishings, 1 soul stones, 2 seals.</summary>
+    public int MainTab =>
+        (_fullMainFrame ?? Frame)?.GetCurTabPad() switch
+        {
+            TabPad_HolyFunrnishBag.Name => FurnishTab,
+            SoulStonePage => SoulStoneTab,
+            SealPage => SealTab,
+            _ => _mainTab?.Index ?? FurnishTab,
+        };
 
     public override void Awake()
     {
@@ -75,11 +82,14 @@ public sealed partial class HolyFurnishPad : GUIPadBase
         if (reds.Count == 0)
             return;
 
+        // A tab's dot is the frame's dot of that tab's button; a tab the pad lacks has none.
+        string[] pages = [TabPad_HolyFunrnishBag.Name, SoulStonePage, SealPage];
+        var buttons = _fullMainFrame.Tabs.Children.Select(tab => tab.Name).ToList();
         Widget[] Dots(int tab, string? button = null) =>
             [
                 .. new[]
                 {
-                    reds.ElementAtOrDefault(tab),
+                    reds.ElementAtOrDefault(buttons.IndexOf(pages[tab]) is >= 0 and var at ? at : int.MaxValue),
                     button is null ? null : TabPadHolyFunrnishBag?.ButtonDot(button),
                 }.OfType<Widget>(),
             ];
@@ -107,9 +117,7 @@ public sealed partial class HolyFurnishPad : GUIPadBase
             case FurnishTab:
                 TabPadHolyFunrnishBag?.SetRed(data);
                 break;
-            case SoulStoneTab:
-                TabPadSoulStonePad?.SetRed(data);
-                break;
+            // TODO(HolyGear): the soul-stone tab, TabPad_SoulStonePad, and its SetRed.
             case SealTab:
                 CheckSealRed();
                 break;
