@@ -91,7 +91,8 @@ public sealed partial class SystemManager
         PadDataManager.HolyEquipData.InitData();
         GameDataManager.GloveData.InitData();
         // TODO(WeaponSouls): TailData.InitData.
-        // TODO(Fashion): CollectData.InitAbilityData, SetCurnHandBookData; BalloonData.InitData.
+        // TODO(Fashion): CollectData.InitAbilityData, SetCurnHandBookData.
+        GameDataManager.BalloonData.InitData();
         GameDataManager.activitiesData.Init();
         GameDataManager.activitiesData.InitAct();
         GameDataManager.activityEnterData.InitActivityTime();

@@ -29,9 +29,15 @@ public static partial class URLTrigger
             Show("CollectPad");
     }
 
-    // TODO(Fashion): once it shows, with token 2, pad.SetCurTag(link.Try(2)).
+    /// <summary>A third token opens that tab; one that is not a number opens the first.</summary>
     [PadLink("BalloonPad")]
-    private static void OpenBalloonPad(Link link) => Show("BalloonPad");
+    private static void OpenBalloonPad(Link link)
+    {
+        if (!link.Has(2))
+            Show(BalloonPad.Name);
+        else
+            Show(BalloonPad.Name, pad => (pad as BalloonPad)?.SetCurTag(link.Int(2)));
+    }
 
     // TODO(Fashion): once it shows, with token 2, pad.SetTogIndex(link.Int(2)).
     [PadLink("HeadEditorPad")]

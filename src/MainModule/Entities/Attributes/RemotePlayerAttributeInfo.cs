@@ -127,6 +127,7 @@ public class RemotePlayerAttributeInfo : PlayerAttributeInfo
         InitTitleList(facade.TitleIDList);
         starEquipStyle = facade.StarPrecious;
         GloveID = LoadConfigHelper.GetGloveModelID(facade.PropertyList);
+        BalloonDressLevel = facade.WingID;
         foreach (var property in facade.PropertyList)
         {
             if (property.Key == MarryBabyProperty)

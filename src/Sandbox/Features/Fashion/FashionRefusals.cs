@@ -16,4 +16,13 @@ public static class FashionRefusals
     public const int TitleNotWorn = 4111;
     public const int TitleStarsLit = 4112;
     public const int TitleOwned = 4113;
+    public const int NoSuchBall = 4114;
+    public const int BallAtTop = 4115;
+    public const int StageTooLow = 4116;
+    public const int BallsTooLow = 4117;
+    public const int StageAtTop = 4118;
+    public const int BlessAtTop = 4119;
+    public const int NoSuchBalloon = 4120;
+    public const int BalloonLocked = 4121;
+    public const int NotEnoughCharms = 4122;
 }

@@ -32,3 +32,33 @@ public sealed class OwnedFashion
             AvoidTime = AvoidTime,
         };
 }
+
+public sealed partial class Player
+{
+    public BalloonState Balloon { get; set; } = new();
+}
+
+/// <summary>A character's balloon: its stage, the levels and blessings of its eight balls, the type worn, its essence.</summary>
+public sealed class BalloonState
+{
+    public int Stage { get; set; }
+
+    public int[] BallLevels { get; set; } = new int[BalloonArea.Balls];
+
+    public int[] BlessLevels { get; set; } = new int[BalloonArea.Balls];
+
+    /// <summary>A balloon type, 0 for none.</summary>
+    public int Worn { get; set; }
+
+    public long Essence { get; set; }
+
+    /// <summary>Puts right a saved state whose lists are not of eight balls.</summary>
+    public BalloonState Fitted()
+    {
+        if (BallLevels is not { Length: BalloonArea.Balls })
+            BallLevels = [.. (BallLevels ?? []).Concat(new int[BalloonArea.Balls]).Take(BalloonArea.Balls)];
+        if (BlessLevels is not { Length: BalloonArea.Balls })
+            BlessLevels = [.. (BlessLevels ?? []).Concat(new int[BalloonArea.Balls]).Take(BalloonArea.Balls)];
+        return this;
+    }
+}

@@ -51,10 +51,11 @@ public sealed partial class SWorldNoticeInfoHandler
                 16 => GameHelper.GetLanText("RewardIdName", item),
                 17 => GameHelper.GetLanText_GuildPosition(item.ToInt()),
                 18 => GameHelper.GetLanText("ReputationPad", item),
+                20 => GameHelper.GetLanText("balloon", $"ball{item.ToInt()}"),
                 21 => GameHelper.GetLanText_FashionName(item.ToInt()),
                 15 => item == "" ? "" : GloveName(item),
                 // TODO(Trials): kind 8, the map of a zldt row. TODO(WeaponSouls): kind 19, tails.
-                // TODO(Fashion): kind 20, balloons. TODO(Pvp): kind 14, cross-server rooms.
+                // TODO(Pvp): kind 14, cross-server rooms.
                 _ => "",
             };
             if (text is null)

@@ -1,0 +1,203 @@
+using com.game.data.bean;
+
+namespace Lanternfall.Sandbox;
+
+/// <summary>
+/// The balloon: its eight balls are raised and blessed, its stage raised once every ball is high enough, and an
+/// unlocked type worn, which everybody near sees. Costs come from the tables; the server rolls every blessing.
+/// </summary>
+public sealed class BalloonArea : SandboxArea, IGivesAttributes, IDescribesPlayer
+{
+    public const int Balls = 8;
+    public const int RateItem = 227301;
+    public const int ProtectItem = 227302;
+    public const int EnergyItem = 142111;
+    public const int EssenceItem = 142131;
+
+    public const int StageProperty = 58;
+    public const int BallLevelsProperty = 59;
+    public const int BlessLevelsProperty = 60;
+    public const int EssenceProperty = 61;
+
+    private const int RatePerCharm = 15;
+    private const int Hundred = 100;
+    private const int PerMille = 1000;
+    private const int BlessFloor = 10;
+
+    protected internal override void Start()
+    {
+        On<C_WING_UPLEVEL>((player, _) => RaiseStage(player));
+        On<C_WING_BOLL_UPGRADE>(Upgrade);
+        On<C_WING_BOLL_BLESS>(Bless);
+        On<C_WING_WEAR>(Wear);
+    }
+
+    protected internal override void FillLoginData(Player player, LoginDataMsg data) =>
+        (data.PlayerPropertyMsg ??= new()).WingWearType = player.Balloon.Worn;
+
+    protected internal override void OnEntered(Player player)
+    {
+        var balloon = player.Balloon.Fitted();
+        player.SendProperty(StageProperty, balloon.Stage, atLogin: true);
+        player.SendProperty(BallLevelsProperty, 0, Levels(balloon.BallLevels), atLogin: true);
+        player.SendProperty(BlessLevelsProperty, 0, Levels(balloon.BlessLevels), atLogin: true);
+        player.SendProperty(EssenceProperty, balloon.Essence, atLogin: true);
+    }
+
+    public void Describe(Player player, PlayerDataMsg data) =>
+        (data.PlayerFacadeMsg ??= new()).WingID = player.Balloon.Worn;
+
+    /// <summary>The balls' levels, the blessings' shares of them, and the stage.</summary>
+    public void AddAttributes(Player player, AttributeSheet sheet)
+    {
+        var balloon = player.Balloon.Fitted();
+        for (var ball = 1; ball <= Balls; ball++)
+        {
+            if (BallRow(ball, balloon.BallLevels[ball - 1]) is not { } row)
+                continue;
+
+            var blessing = BlessRow(ball, balloon.BlessLevels[ball - 1])?.PRO ?? [];
+            var share = blessing.FirstOrDefault() is [_, var rate, ..] ? rate : 0;
+            foreach (var pair in row.PRO ?? [])
+                if (pair is [var key and not 0, var value, ..])
+                    sheet.Add(key, value + (long)value * share / PerMille);
+            foreach (var pair in blessing.Skip(1))
+                if (pair is [var key and not 0, var value, ..])
+                    sheet.Add(key, value);
+        }
+
+        foreach (var pair in StageRow(balloon.Stage)?.PRO ?? [])
+            if (pair is [var key and not 0, var value, ..])
+                sheet.Add(key, value);
+    }
+
+    /// <summary>Gives or spends Balloon Essence, which the balls' upgrades cost.</summary>
+    public void ChangeEssence(Player player, int amount)
+    {
+        player.Balloon.Essence += amount;
+        player.SendProperty(EssenceProperty, player.Balloon.Essence);
+    }
+
+    private void RaiseStage(Player player)
+    {
+        var balloon = player.Balloon.Fitted();
+        var next = StageRow(balloon.Stage + 1) ?? throw new Refusal(FashionRefusals.StageAtTop);
+        var (average, sum) = Limit(next.LIMIT_LEVEL);
+        Refusal.Unless(
+            balloon.BallLevels.All(level => level >= average) && balloon.BallLevels.Sum() >= sum,
+            FashionRefusals.BallsTooLow
+        );
+        Server.Items.Take(player, Cost(next.COST_ITEM, EnergyItem, next.COST_ENERGY));
+        balloon.Stage++;
+        player.Send(new S_WING_UPLEVEL { Level = balloon.Stage });
+        player.SendProperty(StageProperty, balloon.Stage);
+        Area<CharacterArea>().Refresh(player);
+    }
+
+    private void Upgrade(Player player, C_WING_BOLL_UPGRADE request)
+    {
+        var balloon = player.Balloon.Fitted();
+        RequireBall(request.Id);
+        var next =
+            BallRow(request.Id, balloon.BallLevels[request.Id - 1] + 1) ?? throw new Refusal(FashionRefusals.BallAtTop);
+        Refusal.Unless(balloon.Stage >= next.LIMIT_LEVEL, FashionRefusals.StageTooLow);
+        var cost = Cost(next.COST_ITEM, 0, 0);
+        Refusal.Unless(balloon.Essence >= next.COST_ENERGY, Player.NotEnough + EssenceProperty);
+        Server.Items.Take(player, cost);
+        if (next.COST_ENERGY > 0)
+            ChangeEssence(player, -next.COST_ENERGY);
+        balloon.BallLevels[request.Id - 1]++;
+        player.Send(new S_WING_BOLL_UPGRADE { Id = request.Id, Level = balloon.BallLevels[request.Id - 1] });
+        player.SendProperty(BallLevelsProperty, 0, Levels(balloon.BallLevels));
+        Area<CharacterArea>().Refresh(player);
+    }
+
+    /// <summary>
+    /// One blessing: each Blessing Charm adds 15 points to the row's chance. A failure drops the level to its last
+    /// tenth, unless a Warding Charm was chosen and is there to be spent.
+    /// </summary>
+    private void Bless(Player player, C_WING_BOLL_BLESS request)
+    {
+        var balloon = player.Balloon.Fitted();
+        RequireBall(request.Id);
+        var level = balloon.BlessLevels[request.Id - 1];
+        var next = BlessRow(request.Id, level + 1) ?? throw new Refusal(FashionRefusals.BlessAtTop);
+        Refusal.Unless(
+            request.Num >= 0 && Server.Items.Count(player, RateItem) >= request.Num,
+            FashionRefusals.NotEnoughCharms
+        );
+        var cost = Cost(next.COST_ITEM?.Take(1).ToList(), 0, 0);
+        if (request.Num > 0)
+            cost.Add(new Goods(RateItem, request.Num));
+        Server.Items.Take(player, cost);
+
+        var chance = Math.Min(request.Num * RatePerCharm + next.RATE / 10, Hundred);
+        if (Dice.Next(Hundred) < chance)
+            level++;
+        else if (request.Protect && Server.Items.Count(player, ProtectItem) >= 1)
+            Server.Items.Take(player, ProtectItem);
+        else
+            level = level / BlessFloor * BlessFloor;
+
+        balloon.BlessLevels[request.Id - 1] = level;
+        // The answer goes before the levels, so that the client tells the new level from the one it held.
+        player.Send(new S_WING_BOLL_BLESS { Id = request.Id, Level = level });
+        player.SendProperty(BlessLevelsProperty, 0, Levels(balloon.BlessLevels));
+        Area<CharacterArea>().Refresh(player);
+    }
+
+    /// <summary>Wears a type that the stage has unlocked, or takes the worn one off with type 0.</summary>
+    private void Wear(Player player, C_WING_WEAR request)
+    {
+        var balloon = player.Balloon.Fitted();
+        if (request.PreWingType != 0)
+        {
+            var row =
+                Server.Tables.wing_show.dict.GetValueOrDefault(request.PreWingType)
+                ?? throw new Refusal(FashionRefusals.NoSuchBalloon);
+            Refusal.Unless(
+                balloon.Stage >= row.CONDITION && Unlocked(balloon.Stage).Contains(row.ID),
+                FashionRefusals.BalloonLocked
+            );
+        }
+
+        balloon.Worn = request.PreWingType;
+        var worn = new S_WING_WEAR { WingType = balloon.Worn, FighterID = player.FighterId };
+        player.Send(worn);
+        if (player.Map is { } map)
+            Area<ViewArea>().Tell(map, player.FighterId, worn);
+    }
+
+    private static void RequireBall(int id) => Refusal.Unless(id is >= 1 and <= Balls, FashionRefusals.NoSuchBall);
+
+    private List<int> Unlocked(int stage) =>
+        [.. (StageRow(stage)?.WING_TYPE ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse)];
+
+    private static List<Goods> Cost(List<List<int>>? items, int counterItem, int counter)
+    {
+        var cost = new List<Goods>();
+        foreach (var pair in items ?? [])
+            if (pair is [var id, var count and > 0, ..])
+                cost.Add(new Goods(id, count));
+        if (counterItem > 0 && counter > 0)
+            cost.Add(new Goods(counterItem, counter));
+        return cost;
+    }
+
+    private static (int Average, int Sum) Limit(string? text) =>
+        (text ?? "").Split(',') is [var average, var sum, ..]
+        && int.TryParse(average, out var a)
+        && int.TryParse(sum, out var s)
+            ? (a, s)
+            : (0, 0);
+
+    private static string Levels(int[] levels) => string.Join(',', levels);
+
+    private Config_wing? StageRow(int level) => Server.Tables.wing.dict.GetValueOrDefault(level);
+
+    private Config_wing_ball? BallRow(int ball, int level) =>
+        Server.Tables.wing_ball.dict.GetValueOrDefault((ball, level));
+
+    private Config_wing_ball_bless? BlessRow(int ball, int level) =>
+        Server.Tables.wing_ball_bless.dict.GetValueOrDefault((ball, level));
+}

@@ -1,0 +1,145 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>The balloon: raising its balls, awakening it and wearing it where others see it, and blessing its balls.</summary>
+public sealed class BalloonScenarios
+{
+    private const int BlessingCharm = 227301;
+    private const int WardingCharm = 227302;
+    private const int BlessingDew = 227303;
+    private const int BallPolish = 227304;
+    private const int StageCrystal = 227305;
+
+    private static BalloonData Balloons => GameDataManager.BalloonData;
+
+    private static MainPlayerEntity Hero => Game.Scene.MainPlayerEntity!;
+
+    [Fact]
+    public void A_ball_is_raised_the_balloon_awakened_worn_where_another_sees_it_and_taken_off()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                server.Items.Give(me, BallPolish, 10);
+                server.Items.Give(me, StageCrystal, 3);
+                me.Balloon.Essence = 100;
+                me.Wallet[Currency.SpiritEnergy] = 350;
+            }
+        );
+        using var bryn = game.Join("Bryn");
+        game.Actor(bryn.Player.FighterId);
+
+        game.CloseLoginOffers();
+        game.Pad("MainPad").Click("menuBtn");
+        game.RunFor(0.5f);
+        game.Pad("MainPad").Click("RightDownMenuComponent/90");
+        Game.EventSystem.Run("OnMainPad_JoystickMoveStart");
+        var pad = game.Pad("BalloonPad").WaitFor("Ball of Might, level 0").WaitFor("Locked");
+        Assert.True(pad.Shows("Crimson Balloon"));
+
+        // Level 1 and 2 ask for no stage; level 3 does, and the client says so without asking.
+        pad.Click("FunctionBtn");
+        game.RunUntil(() => game.Me.Balloon.BallLevels[0] == 1);
+        pad.WaitFor("Ball of Might, level 1");
+        pad.Click("FunctionBtn");
+        game.RunUntil(() => Balloons._currentBallIDAndLevels.GetValueOrDefault(1) == 2);
+        pad.WaitFor("Needs balloon stage 0/1");
+        game.Screenshot("balloon-balls");
+        pad.Click("FunctionBtn");
+        game.RunFor(0.3f);
+        Assert.Equal(2, game.Sandbox.Requests.OfType<C_WING_BOLL_UPGRADE>().Count());
+        game.RunUntil(() => game.Pad("MainTipPad").Shows("Raise the balloon to stage 1 first."));
+
+        // A locked balloon cannot be worn.
+        pad.Click("DressBtn");
+        game.RunFor(0.3f);
+        Assert.Empty(game.Sandbox.Requests.OfType<C_WING_WEAR>());
+
+        // The stage-up wears the balloon that comes with it; both clients see it over the hero's back.
+        pad.Click("TagList/2").WaitFor("Awaken");
+        game.Screenshot("balloon-stage");
+        pad.Click("FunctionBtn");
+        game.RunUntil(() => Balloons.CurEquipBalloon == 1);
+        Assert.Equal(1, game.Me.Balloon.Stage);
+        Assert.Equal(1, game.Me.Balloon.Worn);
+        Assert.Equal(250, game.Me.Balance(Currency.SpiritEnergy));
+        game.RunUntil(() => Wears(Hero, "balloon_red"));
+        game.RunUntil(() => bryn.Received<S_WING_WEAR>().Exists(worn => worn.WingType == 1));
+        pad.WaitFor("Take off");
+        game.Screenshot("balloon-worn");
+
+        // A second stage asks for every ball at level 1: refused on the client, nothing sent.
+        pad.Click("FunctionBtn");
+        game.RunFor(0.3f);
+        Assert.Single(game.Sandbox.Requests.OfType<C_WING_UPLEVEL>());
+        game.RunUntil(() => game.Pad("MainTipPad").Shows("their levels add up to 2"));
+
+        pad.Click("MenuBtn").WaitFor("Balloon bonuses").WaitFor("Health");
+        game.Screenshot("balloon-bonuses");
+        pad.Click("closebtn");
+
+        pad.Click("DressBtn");
+        game.RunUntil(() => Balloons.CurEquipBalloon == 0);
+        Assert.Equal(1, Balloons.PreEquipBalloon);
+        game.RunUntil(() => !Wears(Hero, "balloon_red"));
+        game.RunUntil(() => bryn.Received<S_WING_WEAR>().Exists(worn => worn.WingType == 0));
+    }
+
+    [Fact]
+    public void The_server_refuses_a_balloon_that_is_not_unlocked_and_a_ball_that_is_not_there()
+    {
+        using var game = TestGame.EnterWorld();
+        using var bryn = game.Join("Bryn");
+        bryn.Send(new C_WING_WEAR { PreWingType = 2 });
+        bryn.Send(new C_WING_BOLL_UPGRADE { Id = 9 });
+        bryn.Send(new C_WING_UPLEVEL());
+        game.RunUntil(() => bryn.Received<S_EXCEPTION_MSG>().Count >= 3);
+        Assert.Equal(
+            [FashionRefusals.BalloonLocked, FashionRefusals.NoSuchBall, ItemRefusals.NotEnough],
+            bryn.Received<S_EXCEPTION_MSG>().Select(refusal => refusal.Code).Take(3).ToList()
+        );
+        Assert.Equal(0, bryn.Player.Balloon.Worn);
+        Assert.Empty(bryn.Received<S_WING_WEAR>());
+    }
+
+    [Fact]
+    public void A_blessing_with_a_charm_takes_and_the_rate_and_protection_show()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                server.Items.Give(me, BlessingDew, 3);
+                server.Items.Give(me, BlessingCharm, 1);
+                server.Items.Give(me, WardingCharm, 1);
+                me.Balloon.Stage = 1;
+                me.Balloon.BallLevels[0] = 2;
+            }
+        );
+        var pad = game.Open("BalloonPad");
+        pad.Click("TagList/1").WaitFor("Ball of Might blessing").WaitFor("Success chance 93%");
+        pad.Click("AddBtn").WaitFor("Success chance 100%");
+        pad.Click("AddBtn");
+        game.RunUntil(() => game.Pad("MainTipPad").Shows("You have no more Blessing Charms to add."));
+        pad.Click("CheckBox").WaitFor("A failure keeps the level.");
+        game.Screenshot("balloon-bless");
+
+        var tips = EventSpy.On<string>(EventNames.MainTipPad_OperationTips);
+        pad.Click("FunctionBtn");
+        game.RunUntil(() => Balloons._currentBallIDAndBlessLvls.GetValueOrDefault(1) == 1);
+        Assert.Contains("The blessing takes!", tips);
+        Assert.Contains(
+            game.Sandbox.Requests.OfType<C_WING_BOLL_BLESS>(),
+            sent => sent is { Id: 1, Num: 1, Protect: true }
+        );
+        Assert.Equal(0, game.Server.Items.Count(game.Me, BlessingCharm));
+        Assert.Equal(1, game.Server.Items.Count(game.Me, WardingCharm));
+        pad.WaitFor("Next (level 2)");
+
+        // A ball is blessed after the one before it; the tip says so, and the player may still try.
+        pad.Click("ProBtn3").WaitFor("Bless the Ball of Guard first (to level 1).");
+    }
+
+    private static bool Wears(GeneralControllerEntity figure, string model) =>
+        figure.ModelRoot?.FindDescendant(model)?.GetInChildren<Renderer>() is { IsRunning: true };
+}
