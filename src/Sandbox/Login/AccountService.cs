@@ -47,6 +47,25 @@ public sealed class AccountService : SandboxArea
             HMACSHA256.HashData(signingKey, Encoding.UTF8.GetBytes($"{account.UserId}|{time}|{account.Name}"))
         );
 
+    /// <summary>
+    /// The character in the game of the account whose login a web form proves with its "account", "time" and "sign";
+    /// none without a proof.
+    /// </summary>
+    public Player? SignedIn(WebCall call)
+    {
+        if (
+            Server.Accounts.Find(call["account"]) is not { } account
+            || !uint.TryParse(call["time"], out var time)
+            || !CryptographicOperations.FixedTimeEquals(
+                Encoding.UTF8.GetBytes(call["sign"]),
+                Encoding.UTF8.GetBytes(SignFor(account, time))
+            )
+        )
+            return null;
+
+        return account.Characters.FirstOrDefault(character => character.IsOnline);
+    }
+
     protected internal override void Start()
     {
         Server.Web.Map("/login", SignIn);

@@ -4,16 +4,20 @@ using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 
 namespace Lanternfall.Sandbox;
 
-/// <summary>A web request: its path, and the fields of its query and its form.</summary>
+/// <summary>A web request: its path, the fields of its query and its form, and the files of its form.</summary>
 public sealed record WebCall(string Path, IReadOnlyDictionary<string, string> Fields)
 {
     /// <summary>A field's value, or the empty text.</summary>
     public string this[string field] => Fields.GetValueOrDefault(field, "");
+
+    /// <summary>The files of a form by field name, as sent.</summary>
+    public IReadOnlyDictionary<string, byte[]> Files { get; init; } = new Dictionary<string, byte[]>();
 }
 
 /// <summary>A web answer. With <see cref="CutAfter"/>, the connection breaks after that many bytes of the body.</summary>
@@ -39,6 +43,7 @@ public sealed class WebService
 
     private readonly SandboxServer server;
     private readonly Dictionary<string, Func<WebCall, WebReply>> routes = [];
+    private readonly Dictionary<string, long> longerBodies = [];
     private WebApplication? host;
 
     internal WebService(SandboxServer server) => this.server = server;
@@ -51,6 +56,13 @@ public sealed class WebService
 
     /// <summary>Answers a path, such as "/login". One that ends in "/" also answers all that lies below it.</summary>
     public void Map(string path, Func<WebCall, WebReply> route) => routes.Add(path, route);
+
+    /// <summary>Answers a path whose requests carry a file, and may be as long as <paramref name="longestBody"/>.</summary>
+    public void Map(string path, long longestBody, Func<WebCall, WebReply> route)
+    {
+        routes.Add(path, route);
+        longerBodies.Add(path, longestBody);
+    }
 
     internal void Listen(int port)
     {
@@ -74,6 +86,12 @@ public sealed class WebService
 
     private async Task Serve(HttpContext context)
     {
+        if (
+            longerBodies.TryGetValue(context.Request.Path.Value ?? "", out var longest)
+            && context.Features.Get<IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } limit
+        )
+            limit.MaxRequestBodySize = longest;
+
         var call = await Read(context.Request);
         var answered = new TaskCompletionSource<WebReply>(TaskCreationOptions.RunContinuationsAsynchronously);
         server.Post(() =>
@@ -100,13 +118,21 @@ public sealed class WebService
     private static async Task<WebCall> Read(HttpRequest request)
     {
         var fields = request.Query.ToDictionary(field => field.Key, field => field.Value.ToString());
+        var files = new Dictionary<string, byte[]>();
         if (request.HasFormContentType)
         {
-            foreach (var (name, value) in await request.ReadFormAsync())
+            var form = await request.ReadFormAsync();
+            foreach (var (name, value) in form)
                 fields[name] = value.ToString();
+            foreach (var file in form.Files)
+            {
+                using var bytes = new MemoryStream();
+                await file.CopyToAsync(bytes);
+                files[file.Name] = bytes.ToArray();
+            }
         }
 
-        return new WebCall(request.Path.Value ?? "/", fields);
+        return new WebCall(request.Path.Value ?? "/", fields) { Files = files };
     }
 
     private WebReply Answer(WebCall call)

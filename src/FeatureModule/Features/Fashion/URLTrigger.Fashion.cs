@@ -39,7 +39,13 @@ public static partial class URLTrigger
             Show(BalloonPad.Name, pad => (pad as BalloonPad)?.SetCurTag(link.Int(2)));
     }
 
-    // TODO(Fashion): once it shows, with token 2, pad.SetTogIndex(link.Int(2)).
+    /// <summary>A third token opens that tab once the editor shows.</summary>
     [PadLink("HeadEditorPad")]
-    private static void OpenHeadEditorPad(Link link) => Show("HeadEditorPad");
+    private static void OpenHeadEditorPad(Link link)
+    {
+        if (!link.Has(2))
+            Show(HeadEditorPad.Name);
+        else
+            Show(HeadEditorPad.Name, pad => (pad as HeadEditorPad)?.SetTogIndex(link.Int(2)));
+    }
 }

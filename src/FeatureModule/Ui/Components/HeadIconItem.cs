@@ -103,8 +103,11 @@ public partial class HeadIconItem
             return;
         }
 
-        var form = new WebForm().Add("iconId", $"{iconId}");
         var url = GameDataManager.headData.GetDownloadUrl(SystemManager.sid);
+        if (url == "")
+            return;
+
+        var form = new WebForm().Add("iconId", $"{iconId}");
         GUIManager.Instance.StartRoutine(
             UtilityTools.PostFormData_DownloadBytes(url, form, bytes => OnDownloaded(iconId, bytes))
         );

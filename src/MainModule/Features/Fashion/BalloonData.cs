@@ -215,7 +215,13 @@ public partial class BalloonData
     /// A blessing's rows: a rate row adds a share in per mille of the ball's upgrade value, the last row raises the
     /// base attribute of the equipment that it names, scored on every such piece worn.
     /// </summary>
-    public int GetBlessBallFightValue(int id)
+    public int GetBlessBallFightValue(int id) => BlessValue(id, (upgrade, rate) => (int)(upgrade * rate * PerMille));
+
+    /// <summary>
+    /// The bless value of a ball, with the share of a rate row of the upgrade value worked out by <paramref name="share"/>
+    /// (upgrade value, rate in per mille).
+    /// </summary>
+    internal int BlessValue(int id, Func<int, int, int> share)
     {
         if (
             !_currentBallIDAndBlessLvls.TryGetValue(id, out var level)
@@ -229,10 +235,7 @@ public partial class BalloonData
             if (rows[i] is not [var first, var second, ..])
                 continue;
 
-            if (i == rows[i].Count - 1)
-                sum += EquipmentScore(first, second);
-            else
-                sum += (int)(GetUpGradeBallFightValue(id) * second * PerMille);
+            sum += i == rows[i].Count - 1 ? EquipmentScore(first, second) : share(GetUpGradeBallFightValue(id), second);
         }
 
         return sum;

@@ -25,4 +25,11 @@ public static class FashionRefusals
     public const int NoSuchBalloon = 4120;
     public const int BalloonLocked = 4121;
     public const int NotEnoughCharms = 4122;
+    public const int NoSuchHead = 4123;
+    public const int HeadOwned = 4124;
+    public const int HeadNotOwned = 4125;
+    public const int NoPicture = 4126;
+    public const int NotSignedIn = 4127;
+    public const int NoUploadRight = 4128;
+    public const int BadPicture = 4129;
 }

@@ -62,3 +62,22 @@ public sealed class BalloonState
         return this;
     }
 }
+
+public sealed partial class Player
+{
+    public HeadState Heads { get; set; } = new();
+}
+
+/// <summary>A character's heads: the portraits and frames it owns, what it wears, and the picture it uploaded.</summary>
+public sealed class HeadState
+{
+    public List<int> Owned { get; set; } = [];
+
+    /// <summary>A portrait of the head table, the player's id for its uploaded picture, or 0 for its career's.</summary>
+    public long Portrait { get; set; }
+
+    public int Frame { get; set; }
+
+    /// <summary>The uploaded picture as the client encoded it; none before an upload.</summary>
+    public byte[]? Picture { get; set; }
+}

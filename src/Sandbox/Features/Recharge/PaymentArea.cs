@@ -81,7 +81,7 @@ public sealed class PaymentArea : SandboxArea, IResetsDaily
 
     private WebReply Pay(WebCall call)
     {
-        if (SignedIn(call) is not { } player)
+        if (Area<AccountService>().SignedIn(call) is not { } player)
             return new WebReply([], Status: Unsigned);
 
         if (ReadOrder(call["order"]) is not { } order)
@@ -128,19 +128,6 @@ public sealed class PaymentArea : SandboxArea, IResetsDaily
         return Same(order.GetValueOrDefault("key", ""), product.TagWith(Server.Options.RechargeTagKey))
             ? null
             : "carries a wrong price tag";
-    }
-
-    /// <summary>The character in the game of the account whose login the call proves; none without a proof.</summary>
-    private Player? SignedIn(WebCall call)
-    {
-        if (
-            Server.Accounts.Find(call["account"]) is not { } account
-            || !uint.TryParse(call["time"], out var time)
-            || !Same(call["sign"], Area<AccountService>().SignFor(account, time))
-        )
-            return null;
-
-        return account.Characters.FirstOrDefault(character => character.IsOnline);
     }
 
     private static Dictionary<string, string>? ReadOrder(string text)

@@ -120,6 +120,9 @@ public sealed class ChatArea : SandboxArea
             Sex = sender.Gender,
             Carr = sender.Career,
             Race = sender.Race,
+            WearHeadShowID = sender.Heads.Portrait,
+            WearHeadShowFramID = sender.Heads.Frame,
+            PlayerCustomHeadShow = sender.Heads.Picture is null ? 0 : 1,
             IsLink = isLink,
             SystemType = systemType,
         };

@@ -45,7 +45,7 @@ public sealed class BalloonScenarios
         pad.Click("FunctionBtn");
         game.RunUntil(() => Balloons._currentBallIDAndLevels.GetValueOrDefault(1) == 2);
         pad.WaitFor("Needs balloon stage 0/1");
-        game.Screenshot("balloon-balls");
+        MarriageShots.BothSizes(game, "balloon-balls");
         pad.Click("FunctionBtn");
         game.RunFor(0.3f);
         Assert.Equal(2, game.Sandbox.Requests.OfType<C_WING_BOLL_UPGRADE>().Count());
@@ -67,7 +67,7 @@ public sealed class BalloonScenarios
         game.RunUntil(() => Wears(Hero, "balloon_red"));
         game.RunUntil(() => bryn.Received<S_WING_WEAR>().Exists(worn => worn.WingType == 1));
         pad.WaitFor("Take off");
-        game.Screenshot("balloon-worn");
+        MarriageShots.BothSizes(game, "balloon-worn");
 
         // A second stage asks for every ball at level 1: refused on the client, nothing sent.
         pad.Click("FunctionBtn");
@@ -76,7 +76,7 @@ public sealed class BalloonScenarios
         game.RunUntil(() => game.Pad("MainTipPad").Shows("their levels add up to 2"));
 
         pad.Click("MenuBtn").WaitFor("Balloon bonuses").WaitFor("Health");
-        game.Screenshot("balloon-bonuses");
+        MarriageShots.BothSizes(game, "balloon-bonuses");
         pad.Click("closebtn");
 
         pad.Click("DressBtn");
@@ -122,7 +122,7 @@ public sealed class BalloonScenarios
         pad.Click("AddBtn");
         game.RunUntil(() => game.Pad("MainTipPad").Shows("You have no more Blessing Charms to add."));
         pad.Click("CheckBox").WaitFor("A failure keeps the level.");
-        game.Screenshot("balloon-bless");
+        MarriageShots.BothSizes(game, "balloon-bless");
 
         var tips = EventSpy.On<string>(EventNames.MainTipPad_OperationTips);
         pad.Click("FunctionBtn");

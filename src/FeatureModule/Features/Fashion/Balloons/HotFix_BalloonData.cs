@@ -5,49 +5,21 @@ public static class HotFix_BalloonData
 {
     private const float PerMille = 0.001f;
 
-    private static Self s = new();
+    private static readonly Self s = new();
 
-    [Patch(88, typeof(BalloonData), nameof(BalloonData.GetBlessBallFightValue), Guarded = false)]
+    /// <summary>An exception inside is logged with its stack and gives 0, as the slot guards it.</summary>
+    [Patch(66, typeof(BalloonData), nameof(BalloonData.GetBlessBallFightValue))]
     public static int GetBlessBallFightValue(object selfObj, int id)
     {
-        try
-        {
-            s.selfObj = selfObj as BalloonData;
-            return s.GetBlessBallFightValue(id);
-        }
-        catch (Exception error)
-        {
-            EngineLog.Error(error.ExtractAllStackTrace());
-            return 0;
-        }
+        s.selfObj = selfObj as BalloonData;
+        return s.GetBlessBallFightValue(id);
     }
 
     private sealed class Self
     {
         public BalloonData? selfObj;
 
-        public int GetBlessBallFightValue(int id)
-        {
-            if (
-                selfObj is not { } data
-                || !data._currentBallIDAndBlessLvls.TryGetValue(id, out var level)
-                || LoadConfigHelper.GetBalloonBallBlessData(id, level) is not { PRO: { Count: > 0 } rows }
-            )
-                return 0;
-
-            var sum = 0;
-            for (var i = 0; i < rows.Count; i++)
-            {
-                if (rows[i] is not [var first, var second, ..])
-                    continue;
-
-                if (i == rows[i].Count - 1)
-                    sum += BalloonData.EquipmentScore(first, second);
-                else
-                    sum += (int)(second * PerMille * data.GetUpGradeBallFightValue(id));
-            }
-
-            return sum;
-        }
+        public int GetBlessBallFightValue(int id) =>
+            selfObj?.BlessValue(id, (upgrade, rate) => (int)(rate * PerMille * upgrade)) ?? 0;
     }
 }

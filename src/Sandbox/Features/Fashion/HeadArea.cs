@@ -1,0 +1,128 @@
+using com.game.data.bean;
+using SkiaSharp;
+
+namespace Lanternfall.Sandbox;
+
+/// <summary>
+/// Head portraits and frames, activated for their cost and worn, and the picture a player uploads as a head of its
+/// own. The picture service takes an upload only from the signed-in character whose login the form proves, with the
+/// VIP power for it, and keeps it with that character's account; anyone may fetch a player's picture by the player id.
+/// </summary>
+public sealed class HeadArea : SandboxArea
+{
+    public const string UploadPath = "/backstage/upload/playerUpload";
+    public const string DownloadPath = "/backstage/upload/playerDownload";
+
+    /// <summary>The largest picture kept, as the client encodes it at most.</summary>
+    public const int LongestPicture = 512 * 1024;
+
+    /// <summary>A picture this small or smaller is no picture.</summary>
+    public const int ShortestPicture = 1024;
+
+    public const string Accepted = "ok";
+
+    private const int FrameType = 1;
+    private const int CustomType = 2;
+    private const int AnySex = 2;
+    private const int UploadPower = 1;
+
+    /// <summary>Room for the form's other fields and its boundaries.</summary>
+    private const int FormRoom = 16 * 1024;
+
+    protected internal override void Start()
+    {
+        On<C_ACTIVE_HEADSHOW>(Activate);
+        On<C_USE_HEADSHOW>(Wear);
+        Server.Web.Map(UploadPath, LongestPicture + FormRoom, Upload);
+        Server.Web.Map(DownloadPath, Download);
+    }
+
+    protected internal override void FillLoginData(Player player, LoginDataMsg data)
+    {
+        var ext = data.PlayerExt ??= new();
+        ext.WearHeadShowID = player.Heads.Portrait;
+        ext.WearHeadShowFramID = player.Heads.Frame;
+        ext.OwnHeadShow.Add(player.Heads.Owned);
+        ext.PlayerCustomHeadShow = player.Heads.Picture is null ? 0 : 1;
+    }
+
+    private void Activate(Player player, C_ACTIVE_HEADSHOW request)
+    {
+        var row = Row(request.HeadShowID) ?? throw new Refusal(FashionRefusals.NoSuchHead);
+        Refusal.Unless(row.TYPE != CustomType && Fits(player, row), FashionRefusals.NoSuchHead);
+        Refusal.Unless(!player.Heads.Owned.Contains(row.headshow_ID), FashionRefusals.HeadOwned);
+        if (!string.IsNullOrEmpty(row.COST_ITEM))
+            Server.Items.Take(player, row.COST_ITEM);
+        player.Heads.Owned.Add(row.headshow_ID);
+        player.Send(new S_ACTIVE_HEADSHOW { OwnHeadShow = { player.Heads.Owned } });
+    }
+
+    /// <summary>Wears an owned portrait or frame, or the uploaded picture by the custom head's id.</summary>
+    private void Wear(Player player, C_USE_HEADSHOW request)
+    {
+        var heads = player.Heads;
+        var row = Row(request.HeadShowID) ?? throw new Refusal(FashionRefusals.NoSuchHead);
+        if (row.TYPE == CustomType)
+        {
+            Refusal.Unless(heads.Picture is not null, FashionRefusals.NoPicture);
+            heads.Portrait = player.Id;
+        }
+        else
+        {
+            Refusal.Unless(heads.Owned.Contains(row.headshow_ID), FashionRefusals.HeadNotOwned);
+            if (row.TYPE == FrameType)
+                heads.Frame = row.headshow_ID;
+            else
+                heads.Portrait = row.headshow_ID;
+        }
+
+        player.Send(Worn(player));
+    }
+
+    private static S_USE_HEADSHOW Worn(Player player) =>
+        new()
+        {
+            WearHeadShowID = player.Heads.Portrait,
+            WearHeadShowFrameID = player.Heads.Frame,
+            PlayerCustomHeadShow = player.Heads.Picture is null ? 0 : 1,
+        };
+
+    /// <summary>
+    /// Keeps a picture for the character in the game of the account that the form's login proof names; the posted
+    /// "iconId" decides nothing. The answer is <see cref="Accepted"/>, or the code of the refusal.
+    /// </summary>
+    private WebReply Upload(WebCall call)
+    {
+        if (Area<AccountService>().SignedIn(call) is not { } player)
+            return WebReply.Text($"{FashionRefusals.NotSignedIn}");
+        if (!Area<VipArea>().HasPower(player, UploadPower))
+            return WebReply.Text($"{FashionRefusals.NoUploadRight}");
+        if (
+            !call.Files.TryGetValue("image", out var picture)
+            || picture.Length is <= ShortestPicture or > LongestPicture
+            || !IsPicture(picture)
+        )
+            return WebReply.Text($"{FashionRefusals.BadPicture}");
+
+        player.Heads.Picture = picture;
+        return WebReply.Text(Accepted);
+    }
+
+    private WebReply Download(WebCall call) =>
+        long.TryParse(call["iconId"], out var id) && Server.FindPlayer(id)?.Heads.Picture is { } picture
+            ? new WebReply(picture, "image/jpeg")
+            : new WebReply([]);
+
+    /// <summary>Whether the bytes are a JPEG or PNG picture, by what they decode as, not by any name.</summary>
+    private static bool IsPicture(byte[] bytes)
+    {
+        using var data = SKData.CreateCopy(bytes);
+        using var codec = SKCodec.Create(data);
+        return codec?.EncodedFormat is SKEncodedImageFormat.Jpeg or SKEncodedImageFormat.Png;
+    }
+
+    private static bool Fits(Player player, Config_headshow row) =>
+        (row.SEX == AnySex || row.SEX == player.Gender) && (row.CAREER == 0 || row.CAREER == player.Career);
+
+    private Config_headshow? Row(int id) => Server.Tables.headshow.dict.GetValueOrDefault(id);
+}

@@ -1,0 +1,210 @@
+using System.Net.Http;
+using Lanternfall.Sandbox;
+using SkiaSharp;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>Heads: activating and wearing portraits and frames, and a picture of one's own uploaded and seen by others.</summary>
+public sealed class HeadScenarios
+{
+    private const int PortraitScroll = 227306;
+    private const int LanternChild = 1001;
+    private const int FoxOfTheVale = 1002;
+    private const int MoonMaiden = 1004;
+    private const int GoldenRing = 2003;
+    private const int CustomHead = 3000;
+    private const int VipThree = 900;
+    private const int Seasoned = 45;
+
+    private static MainRoleAttributeInfo Me => PadDataManager.characterInfo;
+
+    [Fact]
+    public void Portraits_and_frames_are_activated_for_their_cost_and_worn_and_a_short_cost_points_to_its_source()
+    {
+        using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, PortraitScroll, 1));
+        var pad = game.Open("HeadEditorPad");
+        pad.Click("headUilist/1").WaitFor("Lantern Child").WaitFor("Activate");
+        Assert.False(pad.IsShown("item"));
+        pad.Click("activebtn");
+        game.RunUntil(() => GameDataManager.headData.CheckIsActive(LanternChild));
+        pad.WaitFor("Wear").Click("activebtn");
+        game.RunUntil(() => Me.CurHeadIcon == LanternChild);
+        Assert.True(pad.IsShown("n31"));
+        Assert.Equal(LanternChild, game.Me.Heads.Portrait);
+
+        // The owned one moved to the front; the fox costs the one scroll held.
+        pad.Click("headUilist/2").WaitFor("Fox of the Vale").WaitFor("1/1").Click("activebtn");
+        game.RunUntil(() => GameDataManager.headData.CheckIsActive(FoxOfTheVale));
+        Assert.Equal(0, game.Server.Items.Count(game.Me, PortraitScroll));
+        MarriageShots.BothSizes(game, "heads-portraits");
+
+        // Three scrolls are wanted and none is held: the item's sources show and nothing is sent.
+        pad.Click("headUilist/4").WaitFor("Moon Maiden").WaitFor("0/3").Click("activebtn");
+        game.RunFor(0.3f);
+        Assert.DoesNotContain(game.Sandbox.Requests.OfType<C_ACTIVE_HEADSHOW>(), sent => sent.HeadShowID == MoonMaiden);
+        game.RunUntil(() => game.IsShowing("ItemTipsPad"));
+        game.Pad("ItemTipsPad").Click("closeBg");
+
+        pad.Click("topTogUiList/1").WaitFor("Bronze Ring");
+        game.Screenshot("heads-frames");
+        pad.Click("headUilist/2").WaitFor("Golden Ring");
+        Assert.True(pad.IsShown("item"));
+    }
+
+    [Fact]
+    public void The_server_refuses_an_unowned_head_and_an_upload_without_a_proof_of_login()
+    {
+        using var game = TestGame.EnterWorld();
+        using var bryn = game.Join("Bryn");
+        bryn.Send(new C_USE_HEADSHOW { HeadShowID = GoldenRing });
+        bryn.Send(new C_USE_HEADSHOW { HeadShowID = CustomHead });
+        game.RunUntil(() => bryn.Received<S_EXCEPTION_MSG>().Count >= 2);
+        Assert.Equal(
+            [FashionRefusals.HeadNotOwned, FashionRefusals.NoPicture],
+            bryn.Received<S_EXCEPTION_MSG>().Select(refusal => refusal.Code).Take(2).ToList()
+        );
+
+        // The posted player id decides nothing: without the signed-in account's proof nothing is kept.
+        var answer = Post(
+            game,
+            HeadArea.UploadPath,
+            new MultipartFormDataContent
+            {
+                { new StringContent($"{bryn.Player.Id}"), "iconId" },
+                { new ByteArrayContent(Picture()), "image", "head.png" },
+            }
+        );
+        Assert.Equal($"{FashionRefusals.NotSignedIn}", answer);
+        Assert.Null(bryn.Player.Heads.Picture);
+    }
+
+    [Fact]
+    public void A_picture_chosen_on_the_disk_is_uploaded_worn_and_seen_by_another_who_shows_his_own()
+    {
+        var folder = Directory.CreateTempSubdirectory("heads-");
+        File.WriteAllBytes(Path.Combine(folder.FullName, "lantern.png"), Picture());
+        Directory.CreateDirectory(Path.Combine(folder.FullName, "holidays"));
+        try
+        {
+            using var game = TestGame.EnterWorld(
+                (_, me) =>
+                {
+                    me.PaidDiamonds = VipThree;
+                    me.Level = Seasoned;
+                }
+            );
+            using var bryn = game.Join(
+                "Bryn",
+                player =>
+                {
+                    player.Level = Seasoned;
+                    player.PaidDiamonds = VipThree;
+                }
+            );
+            Preferences.SetString("HeadPictureFolder", folder.FullName);
+
+            // The portrait tab starts with the place of one's own picture, chosen when the editor opens.
+            var pad = game.Open("HeadEditorPad").WaitFor("Your own picture");
+            pad.Click("uploadBtn").WaitFor("lantern.png").WaitFor("holidays");
+            MarriageShots.BothSizes(game, "heads-chooser");
+            pad.Click("entries/1");
+            game.RunUntil(() => pad.IsShown("upload1Btn"));
+            MarriageShots.BothSizes(game, "heads-custom-preview");
+            pad.Click("upload1Btn");
+            game.RunUntil(() => Me.CurHeadIcon == game.Me.Id, seconds: 30);
+            Assert.True(Me.HaveCustomHead);
+            Assert.NotNull(game.Me.Heads.Picture);
+            Assert.Contains(game.Sandbox.Requests.OfType<C_USE_HEADSHOW>(), sent => sent.HeadShowID == CustomHead);
+
+            // The other player's chat line carries the picture's id, and the service hands the picture out.
+            game.Open("TalkingPad").Click("LeftTogList/1").Type("InputText", "New face").Click("SendMsgBtn");
+            game.RunUntil(() => bryn.Received<S_SEND_CHAT>().Exists(line => line.Content == "New face"));
+            var line = bryn.Received<S_SEND_CHAT>().Last(line => line.Content == "New face");
+            Assert.Equal((game.Me.Id, 1), (line.WearHeadShowID, line.PlayerCustomHeadShow));
+            var downloaded = Fetch(game, game.Me.Id);
+            Assert.Equal(game.Me.Heads.Picture, downloaded);
+
+            // Bryn uploads his own with his login's proof, and this client draws it beside his line.
+            var account = game.Server.Accounts.Find("Bryn")!;
+            var time = (uint)(game.Server.Now / 1000);
+            var answer = Post(
+                game,
+                HeadArea.UploadPath,
+                new MultipartFormDataContent
+                {
+                    { new StringContent($"{game.Me.Id}"), "iconId" },
+                    { new StringContent(account.Name), "account" },
+                    { new StringContent($"{time}"), "time" },
+                    { new StringContent(game.Server.Area<AccountService>().SignFor(account, time)), "sign" },
+                    { new ByteArrayContent(Picture(SKColors.SeaGreen)), "image", "bryn.png" },
+                }
+            );
+            Assert.Equal(HeadArea.Accepted, answer);
+            Assert.Equal(Fetch(game, game.Me.Id), downloaded);
+            bryn.Send(new C_USE_HEADSHOW { HeadShowID = CustomHead });
+            game.RunUntil(() => bryn.Player.Heads.Portrait == bryn.Player.Id);
+            bryn.Send(new C_SEND_CHAT { ChatType = (int)ChatType.World, Content = "Mine too" });
+            game.Pad("TalkingPad").WaitFor("Mine too");
+            game.RunUntil(() => GameDataManager.headData.GetHeadData(bryn.Player.Id) is not null, seconds: 30);
+            game.Screenshot("heads-chat");
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Without_the_VIP_right_no_picture_is_chosen_or_uploaded()
+    {
+        using var game = TestGame.EnterWorld();
+        var tips = EventSpy.On<string>("MainTipPad_OperationTips");
+        var pad = game.Open("HeadEditorPad").WaitFor("Your own picture");
+        pad.Click("uploadBtn");
+        Assert.Contains("Your VIP level is too low to upload a picture.", tips);
+        game.RunUntil(() => game.IsShowing("ToolDialogTip") || game.IsShowing("DialogTipPad") || tips.Count > 0);
+        Assert.False(pad.IsShown("entries"));
+    }
+
+    /// <summary>A lantern on a coloured ground, with enough in it that its JPEG is more than a kilobyte.</summary>
+    private static byte[] Picture(SKColor? ground = null)
+    {
+        var picture = Texture.Paint(
+            640,
+            480,
+            canvas =>
+            {
+                canvas.Clear(ground ?? SKColors.DarkSlateBlue);
+                using var paint = new SKPaint { IsAntialias = true };
+                for (var ring = 0; ring < 12; ring++)
+                {
+                    paint.Color = new SKColor((byte)(200 + ring * 4), (byte)(60 + ring * 12), 40);
+                    canvas.DrawCircle(320 + ring * 7, 240 - ring * 5, 200 - ring * 15, paint);
+                }
+            }
+        );
+        return picture.ToPng();
+    }
+
+    /// <summary>The sandbox answers on the test's thread, so the game runs while the request is on its way.</summary>
+    private static string Post(TestGame game, string path, HttpContent form)
+    {
+        using var client = new HttpClient();
+        var answer = client.PostAsync(new Uri(new Uri(game.Server.Web.Url), path), form);
+        game.RunUntil(() => answer.IsCompleted);
+        var text = answer.Result.Content.ReadAsStringAsync();
+        game.RunUntil(() => text.IsCompleted);
+        return text.Result;
+    }
+
+    private static byte[] Fetch(TestGame game, long playerId)
+    {
+        using var client = new HttpClient();
+        using var form = new FormUrlEncodedContent([new("iconId", $"{playerId}")]);
+        var answer = client.PostAsync(new Uri(new Uri(game.Server.Web.Url), HeadArea.DownloadPath), form);
+        game.RunUntil(() => answer.IsCompleted);
+        var bytes = answer.Result.Content.ReadAsByteArrayAsync();
+        game.RunUntil(() => bytes.IsCompleted);
+        return bytes.Result;
+    }
+}
