@@ -88,7 +88,10 @@ public sealed class Child_RightQuitAndTimeComponent(Panel self) : UIComponentBas
             case 4:
                 (_endTime, isCounting) = (GameDataManager.flyUpTestData.FlyUpTowerMapData.EndTime, true);
                 break;
-            // TODO(Bosses): 30, the cross boss room; TODO(Pvp): 21, 22, 23, 38, 39, 40; TODO(Guild): 27, the
+            case 21 or 22 or 23 or 39 or 40:
+                (_endTime, isCounting) = (GameDataManager.manyPeoplePvpData.PvpEndTime, true);
+                break;
+            // TODO(Bosses): 30, the cross boss room; TODO(Pvp): 38, the clan fight; TODO(Guild): 27, the
             // goddess copy; 31, the cross pinnacle.
             default:
                 FromInstance(data);

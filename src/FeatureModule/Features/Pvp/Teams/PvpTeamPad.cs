@@ -35,8 +35,8 @@ public sealed class PvpTeamPad : GUIPadBase
     /// <summary>The teams the list shows: the page held, or a search of it.</summary>
     public List<PvpTeamInfo> PvpTeamList { get; private set; } = [];
 
-    // TODO(Pvp): ManyPeoplePvpData.Pvp3v3DataTimeData's activity type, once the 3v3 arena's day is built.
-    private static int ActivityType => PvpVsPad.Threes;
+    private static int ActivityType =>
+        GameDataManager.manyPeoplePvpData.Type3v3 is > 0 and var type ? type : PvpVsPad.Threes;
 
     private static PvpTeamData Data => GameDataManager.pvpTeamData;
 

@@ -14,8 +14,35 @@ public sealed partial class TeammateComponent
             EnterCopy(target);
     }
 
-    // TODO(Pvp): the activity's open time, its map, the entries left and "OnPvpApplyStar" (ManyPeoplePvpData).
-    private void EnterMatch(int activity) => GameHelper.ShowTip_OperationTipsText(_noOpenTxt);
+    /// <summary>A matched battle of three: while it runs, its hall first, then matching with an entry left.</summary>
+    private void EnterMatch(int activity)
+    {
+        var pvp = GameDataManager.manyPeoplePvpData;
+        var window = activity == TransMatchActivity ? pvp.Pvp3v3TransDataTimeData : pvp.Pvp3v3DataTimeData;
+        if (window?.activityCof is not { } row || !GameDataManager.activitiesData.ActiveIsOpen(activity))
+        {
+            GameHelper.ShowTip_OperationTipsText(_noOpenTxt);
+            return;
+        }
+
+        if (
+            !int.TryParse(row.MAP_ID_MULT, System.Globalization.CultureInfo.InvariantCulture, out var hall)
+            || MainGame.CurrentMapInfo.CurrentMapID != hall
+        )
+        {
+            CServicesCross.SendCrossEnter(activity, 0);
+            return;
+        }
+
+        if (pvp.GetPvpCurnNum(row.TYPE) < 1)
+        {
+            GameHelper.ShowTip_OperationTipsText(_noCountTxt);
+            return;
+        }
+
+        PadBase?.Close();
+        MainGame.EventSystem.Run(EventNames.OnPvpApplyStar, row.TYPE);
+    }
 
     private void GoToTeamTask()
     {
