@@ -86,7 +86,7 @@ public sealed class SetKeyComponent(SystemSetPadViews.KeyPage view) : SettingsPa
     }
 }
 
-/// <summary>A key goes to the keys page if that waits for one, and otherwise to its shortcut.</summary>
+/// <summary>A key goes to the keys page if that waits for one, and otherwise opens what its shortcut links to.</summary>
 [Event(EventNames.Common_OnKeyDown)]
 public sealed class Common_OnKeyDown : AEvent<Key>
 {
@@ -100,12 +100,7 @@ public sealed class Common_OnKeyDown : AEvent<Key>
             || GUIManager.Instance.GetActivePad("MainPad") is not { IsShowing: true }
         )
             return;
-        if (GameDataManager.systemSetData.SetKeyDatas.Find(bound => bound.Has(key)) is not { } shortcut)
-            return;
-
-        if (shortcut.LinkId > 0)
+        if (GameDataManager.systemSetData.SetKeyDatas.Find(bound => bound.Has(key) && bound.LinkId > 0) is { } shortcut)
             GameHelper.ExecuteUrlById(shortcut.LinkId);
-        else
-            Game.EventSystem.Run(EventNames.Common_OnShortcut, shortcut.Type);
     }
 }
