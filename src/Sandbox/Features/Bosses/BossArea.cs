@@ -3,25 +3,38 @@ using com.game.data.bean;
 namespace Lanternfall.Sandbox;
 
 /// <summary>
-/// The field bosses and the single bosses: the world bosses' deaths, killers, damage ranks, drop log and rewards while
-/// the day's challenges last, their revival with a sigil, the single bosses' halls with their entries and rest, the
-/// kill-count rewards, and the first kills of the server, whose own rewards each player claims once.
+/// The field bosses and the single bosses: the deaths, killers, damage ranks, drop logs and rewards of the world and
+/// dream bosses while the day's challenges last, their revival with a sigil, the dream passes that give back a dream
+/// challenge, the single bosses' halls with their entries and rest, the kill-count rewards, and the first kills of the
+/// server, whose own rewards each player claims once.
 /// </summary>
 public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IResetsDaily, IGatesCopyMaps
 {
     public const int WorldBossType = 3;
+    public const int DreamBossType = 2;
     public const int WorldBossMonster = 10;
     public const int SingleBossCopy = 19;
     public const int SigilItem = 145325;
+    public const int DreamSigilItem = 145326;
+    public const int DreamPassSubType = 20021;
 
     private const int WorldChallengesConstant = 2577;
+    private const int DreamChallengesConstant = 2581;
+    private const int DreamMonthCardConstant = 2634;
+    private const int DreamVipConstant = 401;
     private const int WorldKillsConstant = 520;
+    private const int DreamKillsConstant = 521;
     private const int SingleKillsConstant = 519;
     private const int WorldRewardType = 1301;
+    private const int DreamRewardType = 1302;
     private const int SingleRewardType = 1304;
     private const int CopyBossKind = 8;
     private const int WorldDeath = 2;
+    private const int DreamDeath = 3;
     private const int WorldRevival = 1;
+    private const int DreamRevival = 2;
+    private const int WorldLog = 1;
+    private const int DreamLog = 2;
     private const int ItemEntry = 6;
     private const int RankRows = 10;
     private const int LogRows = 50;
@@ -32,6 +45,8 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
 
     private const int WorldUsedKey = 282;
     private const int WorldKillsKey = 95;
+    private const int DreamKillsKey = 96;
+    private const int DreamUsedKey = 219;
     private const int SingleKillsKey = 99;
     private const int OpenedSinglesKey = 286;
     private const int RestoreAtKey = 287;
@@ -53,6 +68,18 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
     public static bool IsWorldBoss(Config_scene_monster row) =>
         row is { MONSTER_TYPE: WorldBossMonster, TYPE: WorldBossType };
 
+    public static bool IsDreamBoss(Config_scene_monster row) =>
+        row is { MONSTER_TYPE: WorldBossMonster, TYPE: DreamBossType };
+
+    /// <summary>A boss that roams a land, world or dream, and rises again on its own.</summary>
+    public static bool IsFieldBoss(Config_scene_monster row) => IsWorldBoss(row) || IsDreamBoss(row);
+
+    /// <summary>The dream challenges of a day: the common ones, the gold month card's and the VIP level's.</summary>
+    private int DreamChallenges(Player player) =>
+        Server.Tables.Constant(DreamChallengesConstant)
+        + (Area<PrizeCentreArea>().GoldMonthCardRuns(player) ? Server.Tables.Constant(DreamMonthCardConstant) : 0)
+        + Area<VipArea>().Allowance(player, DreamVipConstant);
+
     protected internal override void Start()
     {
         On<C_MONSTER_DEAD_TIME>((player, _) => player.Send(DeadTimes()));
@@ -64,6 +91,7 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
         On<C_RECEIVE_BOSS_FIRST_KILL_REWARD>(ClaimFirstKill);
         On<C_RECEIVE_COMMON_REWARD>(ClaimMilestone);
         On<C_GET_COMMON_REWARD_STATE>(AnswerRewardState);
+        Area<ItemUseArea>().OnUse(DreamPassSubType, GiveBackDreamChallenge);
     }
 
     protected internal override void OnEntered(Player player)
@@ -73,9 +101,12 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
         player.SendProperty(RestoreAtKey, player.WorldBossRestoreAt, atLogin: true);
         player.SendProperty(WorldKillsKey, player.WorldBossKills, atLogin: true);
         player.SendProperty(SingleKillsKey, player.SingleBossKills, atLogin: true);
+        player.SendProperty(DreamUsedKey, player.DreamBossUsed, atLogin: true);
+        player.SendProperty(DreamKillsKey, player.DreamBossKills, atLogin: true);
         player.SendProperty(OpenedSinglesKey, 0, string.Join(',', player.OpenedSingleBosses), atLogin: true);
         player.Send(MilestonesOf(player, WorldRewardType));
         player.Send(MilestonesOf(player, SingleRewardType));
+        player.Send(MilestonesOf(player, DreamRewardType));
     }
 
     public void OnNewDay(Player player)
@@ -83,15 +114,17 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
         (player.WorldBossUsed, player.WorldBossRestored, player.WorldBossRestoreAt) = (0, 0, 0);
         player.SendProperty(WorldUsedKey, 0);
         player.SendProperty(RestoredKey, 0);
+        player.DreamBossUsed = 0;
+        player.SendProperty(DreamUsedKey, 0);
     }
 
     private IEnumerable<Monster> WorldBosses =>
         Area<MapArea>()
             .Maps.Where(map => map.IsOpenWorld)
             .SelectMany(map => map.Monsters)
-            .Where(monster => IsWorldBoss(monster.Placement));
+            .Where(monster => IsFieldBoss(monster.Placement));
 
-    /// <summary>Every world boss of the running maps, with the second of its death; 0 for one alive.</summary>
+    /// <summary>Every world and dream boss of the running maps, with the second of its death; 0 for one alive.</summary>
     private S_MONSTER_DEAD_TIME DeadTimes()
     {
         var answer = new S_MONSTER_DEAD_TIME();
@@ -121,13 +154,15 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
         return answer;
     }
 
-    /// <summary>The world bosses' kills, the latest first; there are no dream bosses on this server.</summary>
+    private bool IsOfLog(BossKillLog kill, int type) =>
+        Server.Tables.scene_monster.dict.GetValueOrDefault(kill.SceneMonsterId) is { } row
+        && (type == WorldLog ? IsWorldBoss(row) : type == DreamLog && IsDreamBoss(row));
+
+    /// <summary>The kills of the world (1) or the dream (2) bosses, the latest first.</summary>
     private S_KILL_BOSS_PLAYERS KillLog(int type)
     {
         var answer = new S_KILL_BOSS_PLAYERS { Type = type };
-        if (type != 1)
-            return answer;
-        foreach (var kill in Enumerable.Reverse(Records.Log))
+        foreach (var kill in Enumerable.Reverse(Records.Log).Where(kill => IsOfLog(kill, type)))
         {
             var line = new KillBossLogMsg
             {
@@ -147,7 +182,7 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
 
     public void OnDamage(IFighter attacker, IFighter target, long amount)
     {
-        if (attacker is Player && target is Monster boss && IsWorldBoss(boss.Placement))
+        if (attacker is Player && target is Monster boss && IsFieldBoss(boss.Placement))
             rankChanged.Add(boss);
     }
 
@@ -199,23 +234,28 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
     public void OnKill(Kill kill)
     {
         var row = kill.Monster.Placement;
-        if (IsWorldBoss(row))
-            WorldBossFell(kill);
+        if (IsFieldBoss(row))
+            FieldBossFell(kill);
         else if (row.MONSTER_TYPE == CopyBossKind && kill.Monster.Map.CopyRun?.Row.TYPE == SingleBossCopy)
             SingleBossFell(kill);
     }
 
-    private void WorldBossFell(Kill kill)
+    /// <summary>
+    /// A world or dream boss fell: its rank is told a last time, and each fighter on its map with a challenge of that
+    /// kind left spends it and wins the boss's rewards.
+    /// </summary>
+    private void FieldBossFell(Kill kill)
     {
         var boss = kill.Monster;
         var id = boss.Placement.SCENE_MONSTER_ID;
+        var dream = IsDreamBoss(boss.Placement);
         TellRank(boss);
         rankChanged.Remove(boss);
         Records.LastKillers[id] = KillerOf(kill.Killer);
         var death = new S_SYN_BOSS_DEAD
         {
             FighterID = boss.FighterId,
-            Type = WorldDeath,
+            Type = dream ? DreamDeath : WorldDeath,
             KillerID = kill.Killer.Id,
             SceneMonsterID = id,
             RevialTime = (boss.DiedAt ?? Now) + boss.Placement.RELIVE_TIME,
@@ -233,10 +273,21 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
         var rewards = Server.Tables.world_boss.list.Find(world => world.MAP_MONSTER_ID == id)?.DROP_INFO ?? [];
         foreach (var player in kill.Fighters)
         {
-            if (player.WorldBossUsed >= WorldChallenges)
-                continue;
-            SpendChallenge(player);
-            player.SendProperty(WorldKillsKey, ++player.WorldBossKills);
+            if (dream)
+            {
+                if (player.DreamBossUsed >= DreamChallenges(player))
+                    continue;
+                player.SendProperty(DreamUsedKey, ++player.DreamBossUsed);
+                player.SendProperty(DreamKillsKey, ++player.DreamBossKills);
+            }
+            else
+            {
+                if (player.WorldBossUsed >= WorldChallenges)
+                    continue;
+                SpendChallenge(player);
+                player.SendProperty(WorldKillsKey, ++player.WorldBossKills);
+            }
+
             var result = new S_WORLD_BOSS_RESULT();
             foreach (var entry in rewards.Where(entry => entry.Count >= 3))
             {
@@ -265,8 +316,9 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
         }
 
         Records.Log.Add(log);
-        if (Records.Log.Count > LogRows)
-            Records.Log.RemoveAt(0);
+        var logType = dream ? DreamLog : WorldLog;
+        if (Records.Log.Count(line => IsOfLog(line, logType)) > LogRows)
+            Records.Log.Remove(Records.Log.First(line => IsOfLog(line, logType)));
         FirstKill(id, kill.Killer);
     }
 
@@ -295,6 +347,15 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
         player.SendProperty(RestoredKey, player.WorldBossRestored);
         player.SendProperty(RestoreAtKey, player.WorldBossRestoreAt);
         player.SendProperty(WorldUsedKey, player.WorldBossUsed);
+    }
+
+    /// <summary>A dream pass gives back dream challenges spent today, as many as were spent.</summary>
+    private void GiveBackDreamChallenge(ItemUse use)
+    {
+        var player = use.Player;
+        Refusal.Unless(player.DreamBossUsed >= use.Count, BossRefusals.NothingSpent);
+        player.DreamBossUsed -= use.Count;
+        player.SendProperty(DreamUsedKey, player.DreamBossUsed);
     }
 
     private void SingleBossFell(Kill kill)
@@ -366,11 +427,16 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
     private void ClaimMilestone(Player player, C_RECEIVE_COMMON_REWARD request)
     {
         var reward = Server.Tables.common_reward.dict.GetValueOrDefault(request.Type);
-        Refusal.Unless(reward is { REWARD_TYPE: WorldRewardType or SingleRewardType }, BossRefusals.NoSuchReward);
-        var (constant, kills) =
-            reward.REWARD_TYPE == WorldRewardType
-                ? (WorldKillsConstant, player.WorldBossKills)
-                : (SingleKillsConstant, player.SingleBossKills);
+        Refusal.Unless(
+            reward is { REWARD_TYPE: WorldRewardType or DreamRewardType or SingleRewardType },
+            BossRefusals.NoSuchReward
+        );
+        var (constant, kills) = reward.REWARD_TYPE switch
+        {
+            WorldRewardType => (WorldKillsConstant, player.WorldBossKills),
+            DreamRewardType => (DreamKillsConstant, player.DreamBossKills),
+            _ => (SingleKillsConstant, player.SingleBossKills),
+        };
         var milestone = InventoryArea
             .Numbers(Server.Tables.ConstantExt(constant))
             .Find(pair => pair is [_, var id, ..] && id == reward.REWARD_ID);
@@ -402,16 +468,22 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
         return answer;
     }
 
-    /// <summary>Raises a fallen world boss of the player's map at once, for a revival sigil.</summary>
+    /// <summary>Raises a fallen world boss (1) or dream boss (2) of the player's map at once, for its sigil.</summary>
     private void Revive(Player player, C_RELIVE_BOSS request)
     {
         var boss = player.Map?.Monsters.FirstOrDefault(monster =>
-            monster.Placement.SCENE_MONSTER_ID == request.BossID && IsWorldBoss(monster.Placement)
+            monster.Placement.SCENE_MONSTER_ID == request.BossID
+            && (
+                request.Type == WorldRevival
+                    ? IsWorldBoss(monster.Placement)
+                    : request.Type == DreamRevival && IsDreamBoss(monster.Placement)
+            )
         );
-        Refusal.Unless(request.Type == WorldRevival && boss is not null, BossRefusals.NotHere);
+        Refusal.Unless(boss is not null, BossRefusals.NotHere);
         Refusal.Unless(!boss.IsAlive, BossRefusals.NotDead);
-        Refusal.Unless(Items.Count(player, SigilItem) >= 1, BossRefusals.NoSigil);
-        Items.Take(player, SigilItem);
+        var sigil = request.Type == WorldRevival ? SigilItem : DreamSigilItem;
+        Refusal.Unless(Items.Count(player, sigil) >= 1, BossRefusals.NoSigil);
+        Items.Take(player, sigil);
         Area<MonsterArea>().Revive(boss);
         player.Send(new S_RELIVE_BOSS { Type = request.Type, BossID = request.BossID });
     }

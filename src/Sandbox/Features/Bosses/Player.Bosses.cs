@@ -10,8 +10,13 @@ public sealed partial class Player
     /// <summary>The server time, in milliseconds, at which a spent challenge may be taken back; 0 for none.</summary>
     public long WorldBossRestoreAt { get; set; }
 
-    /// <summary>World bosses and single bosses felled, toward their kill-count rewards.</summary>
+    /// <summary>Dream-boss challenges spent today, less those a dream pass gave back.</summary>
+    public int DreamBossUsed { get; set; }
+
+    /// <summary>World, dream and single bosses felled, toward their kill-count rewards.</summary>
     public int WorldBossKills { get; set; }
+
+    public int DreamBossKills { get; set; }
 
     public int SingleBossKills { get; set; }
 
@@ -34,7 +39,7 @@ public sealed class BossRecords
 
     public Dictionary<int, BossKiller> FirstKillers { get; set; } = [];
 
-    /// <summary>The world bosses' kills with their drops, the latest last.</summary>
+    /// <summary>The world and dream bosses' kills with their drops, the latest last.</summary>
     public List<BossKillLog> Log { get; set; } = [];
 }
 
@@ -67,4 +72,5 @@ public static class BossRefusals
     public const int NoSuchReward = 3406;
     public const int AlreadyClaimed = 3407;
     public const int Resting = 3408;
+    public const int NothingSpent = 3409;
 }

@@ -22,6 +22,8 @@ public sealed class BossPad : GUIPadBase
 
     public TabPad_WorldBoss? worldBoss { get; private set; }
 
+    public TabPad_DreamBoss? dreamBoss { get; private set; }
+
     public override void OnShow()
     {
         base.OnShow();
@@ -38,7 +40,9 @@ public sealed class BossPad : GUIPadBase
         singleBoss ??= GetSubPad("TabPad_SingleBoss") as TabPad_SingleBoss;
         if (worldBoss is null && GetSubPad("TabPad_WorldBoss") is TabPad_WorldBoss world)
             (worldBoss, world.baseUI) = (world, this);
-        // TODO(Bosses): the dream-boss and Beili tabs; TODO(Trials): the sacred-vessel and holy-seal tabs.
+        if (dreamBoss is null && GetSubPad("TabPad_DreamBoss") is TabPad_DreamBoss dream)
+            (dreamBoss, dream.baseUI) = (dream, this);
+        // TODO(Bosses): the Beili tab; TODO(Trials): the sacred-vessel and holy-seal tabs.
         if (
             Frame is { } frame
             && GameDataManager.bossData.lastTabPad != ""
@@ -70,6 +74,8 @@ public sealed class BossPad : GUIPadBase
         base.UpdateLF();
         if (worldBoss is { IsShowing: true })
             worldBoss.UpdateTab();
+        if (dreamBoss is { IsShowing: true })
+            dreamBoss.UpdateTab();
         if (singleBoss is { IsShowing: true })
             singleBoss.UpdateTab();
     }
@@ -81,6 +87,8 @@ public sealed class BossPad : GUIPadBase
             singleBoss.SetSubAllServiceRed();
         if (worldBoss is { IsShowing: true })
             worldBoss.SetSubAllServiceRed();
+        if (dreamBoss is { IsShowing: true })
+            dreamBoss.SetSubAllServiceRed();
     }
 
     public override void OnHide()
@@ -95,9 +103,10 @@ public sealed class BossPad : GUIPadBase
     {
         singleBoss?.Dispose();
         worldBoss?.Dispose();
+        dreamBoss?.Dispose();
     }
 
-    /// <summary>The challenges or kill rewards of a kind changed: 0 single, 1 world bosses.</summary>
+    /// <summary>The challenges or kill rewards of a kind changed: 0 single, 1 world, 2 dream bosses.</summary>
     public void RefreshChallengeTime(int kind)
     {
         switch (kind)
@@ -109,6 +118,10 @@ public sealed class BossPad : GUIPadBase
             case BossSystem.WorldTab when worldBoss is not null:
                 worldBoss.RefreshChallengeTime();
                 worldBoss.RefreshKillReward();
+                break;
+            case BossSystem.DreamTab when dreamBoss is not null:
+                dreamBoss.RefreshChallengeTime();
+                dreamBoss.RefreshKillReward();
                 break;
         }
     }
@@ -126,10 +139,14 @@ public sealed class BossPad_OnQuitMapScene : AEvent
     public override void Run() => GUIManager.Instance.GetActivePad<BossPad>()?.Dispose();
 }
 
-/// <summary>The world bosses' drop log arrived after the tab asked for it.</summary>
+/// <summary>The drop log of the world (1) or dream (2) bosses arrived after their tab asked for it.</summary>
 [Event(EventNames.OnSetBossDropInfo)]
 public sealed class BossPad_OnSetBossDropInfo : AEvent<S_KILL_BOSS_PLAYERS>
 {
-    public override void Run(S_KILL_BOSS_PLAYERS msg) =>
-        GUIManager.Instance.GetActivePad<BossPad>()?.worldBoss?.RefreshDropLog();
+    public override void Run(S_KILL_BOSS_PLAYERS msg)
+    {
+        var pad = GUIManager.Instance.GetActivePad<BossPad>();
+        FieldBossTab? tab = msg.Type == 2 ? pad?.dreamBoss : pad?.worldBoss;
+        tab?.RefreshDropLog();
+    }
 }

@@ -4,18 +4,13 @@ namespace QKHF;
 /// The world bosses: layers of bosses and the drop log; the chosen boss's revival interval, last killer, rewards and
 /// the challenges left with their return; watching it, and going to it.
 /// </summary>
-public sealed class TabPad_WorldBoss : BossTab
+public sealed class TabPad_WorldBoss : FieldBossTab
 {
     private const int WorldLayerConstant = 2590;
-    private const int DropLogRows = 50;
     private const int ChangeLineTransfer = 13;
 
     private BossPadViews.TabPadWorldBoss view = null!;
-    private readonly DropInfoItem item = new();
     private int time;
-
-    /// <summary>The boss window that holds the tab.</summary>
-    public GUIPadBase? baseUI { get; set; }
 
     protected override int Menu => BossSystem.WorldMenu;
 
@@ -26,7 +21,9 @@ public sealed class TabPad_WorldBoss : BossTab
 
     protected override int KillProgress => HotFixGameData.CrossMapData.WorldBossProgrs;
 
-    private bool IsDropLog => infos.Count == 0 || LayerList.SelectedIndex == LayerCount;
+    protected override List<DropItemData> DropDatas => Bosses.worldDropDatas;
+
+    protected override DropItemData?[] TopDrops => Bosses.worldTopDropData;
 
     public override void Awake()
     {
@@ -40,6 +37,20 @@ public sealed class TabPad_WorldBoss : BossTab
             view.BossModel,
             view.SuitTogBg
         );
+        BindField(
+            new FieldViews(
+                view.BossInfoGroup,
+                view.DropInfoGroup,
+                view.DropInfoList,
+                view.NoRankGroup,
+                view.HaveBeenKill,
+                view.HeadMenuBtnView.Condition2,
+                view.HeadMenuBtn,
+                view.UpNumBtn,
+                view.UpNumBtnView.UpNum,
+                view.WatchfulBtn
+            )
+        );
         view.GoOnBtn.Title = Text("common", "gonow");
         view.TipBtn.Title = Text("SacredVesselCopy", "TipBtnDes");
         view.BossLayerList.Renderer = RenderLayer;
@@ -51,16 +62,13 @@ public sealed class TabPad_WorldBoss : BossTab
                 Text("WorldBoss", "HelpTipStr")
             )
         );
-        view.WatchfulBtn.Changed.Add(OnWatchChanged);
-        view.DropInfoList.Renderer = RenderDrop;
-        view.UpNumBtn.Clicked.Add(() => MainGame.EventSystem.Run(EventNames.MainTipPad_ShowExpUpTip, 1));
         view.GoOnBtn.Clicked.Add(GoToCopy);
     }
 
     public override void OnSubShow()
     {
         base.OnSubShow();
-        (view.BossInfoGroup.Visible, view.DropInfoGroup.Visible) = (true, false);
+        ShowBossInfo(true);
         Bosses.worldDropDatas.Clear();
         CServicesBattle.SendGetDropInfoLog(1, 0);
         InitBossData();
@@ -98,38 +106,15 @@ public sealed class TabPad_WorldBoss : BossTab
     {
         if (IsDropLog)
         {
-            (view.BossInfoGroup.Visible, view.DropInfoGroup.Visible) = (false, true);
-            var count = Math.Min(Bosses.worldDropDatas.Count + PinnedCount, DropLogRows);
-            view.DropInfoList.Count = count;
-            view.NoRankGroup.Visible = Bosses.worldDropDatas.Count + PinnedCount == 0;
+            ShowDropLog();
             return;
         }
 
-        (view.BossInfoGroup.Visible, view.DropInfoGroup.Visible) = (true, false);
+        ShowBossInfo(true);
         RefreshListData(0);
         SetBossData(0);
         view.BossList.Scroller.ScrollToStart();
         view.KillRewardGroup.Visible = Layer > 1;
-    }
-
-    /// <summary>The drop log has arrived: an open log shows it.</summary>
-    public void RefreshDropLog()
-    {
-        if (view.DropInfoGroup.Visible)
-            OnClickLayerBtn();
-    }
-
-    private int PinnedCount => Bosses.worldTopDropData.Count(drop => drop is not null);
-
-    private void RenderDrop(int index, Widget cell)
-    {
-        var pinned = Bosses.worldTopDropData.Where(drop => drop is not null).ToList();
-        var record =
-            index < pinned.Count ? pinned[index] : Bosses.worldDropDatas.ElementAtOrDefault(index - pinned.Count);
-        if (record is null)
-            return;
-        item.Init(cell);
-        item.SetData(record, index);
     }
 
     protected override void SetBossData(int position)
@@ -140,15 +125,13 @@ public sealed class TabPad_WorldBoss : BossTab
         var died = Bosses.monsterDieTime.TryGetValue(boss.sceneMonsterID, out var death);
         var locked = Me.level < boss.unlockLevel;
         if (!died || death + boss.reliveTime < Now)
-            view.HaveBeenKill.Visible = false;
+            SetKilledMark(false);
         else if (!locked)
-            view.HaveBeenKill.Visible = true;
+            SetKilledMark(true);
         view.BossName.Text = $"Lv. {boss.level}\t{GameHelper.GetLanText_MonsterName(boss.sceneMonsterID)}";
         RefreshChallengeTime();
         view.Condition1.Text = GameHelper.FormatTotalDay(boss.reliveTime);
-        var watched = GameDataManager.crossCopyMapData.WatchBossState.GetValueOrDefault(boss.sceneMonsterID) == 1;
-        view.WatchfulBtn.Selected = watched;
-        view.WatchfulBtn.Title = Text("boss", watched ? "quguan" : "guanzhu");
+        ShowWatch(boss);
         SetUpKillPlayer(boss);
         view.Condition3.Text = Text("WorldBossCondition", boss.condition);
         RefreshCountRecover();
@@ -157,23 +140,7 @@ public sealed class TabPad_WorldBoss : BossTab
         SetUpNum();
     }
 
-    protected override void OnKilledMark(bool killed) => view.HaveBeenKill.Visible = killed;
-
     public void RefreshChallengeTime() => view.ResidueCount.Text = Counted(Bosses.worldBossChallCount);
-
-    private void SetUpKillPlayer(BossInfo boss)
-    {
-        if (Bosses.GetKillPlayerName(boss.sceneMonsterID) is not { } name)
-        {
-            view.HeadMenuBtnView.Condition2.Text = Text("Boss", "NoKillPlayerHint");
-            view.HeadMenuBtn.Clicked.Clear();
-            return;
-        }
-
-        view.HeadMenuBtnView.Condition2.Text = name;
-        var killer = Bosses.GetKillPlayerID(boss.sceneMonsterID);
-        view.HeadMenuBtn.Clicked.Set(() => CServicesPlayer.SendSelectBasePlayer(killer, 0));
-    }
 
     /// <summary>The return of a spent challenge, or how many can come back.</summary>
     private void RefreshCountRecover()
@@ -195,44 +162,6 @@ public sealed class TabPad_WorldBoss : BossTab
         }
     }
 
-    private void SetUpNum()
-    {
-        var day = APP.Instance.timer.GetCreateRoleDay();
-        var bonusKey = Bosses.YesterdayNum == 0 ? 1 : Bosses.YesterdayNum;
-        if (
-            Bosses.UpNumDays is not [var first, var last, ..]
-            || !Bosses.UpNumCount.TryGetValue(bonusKey, out var bonus)
-        )
-            return;
-        view.UpNumBtn.Visible = first <= day && day <= last;
-        view.UpNumBtnView.UpNum.Text = $"{bonus}%";
-        if (view.UpNumBtn.Visible && !Bosses.IsPopedExpTip)
-        {
-            MainGame.EventSystem.Run(EventNames.MainTipPad_ShowExpUpTip, 1);
-            Bosses.IsPopedExpTip = true;
-        }
-    }
-
-    private void OnWatchChanged()
-    {
-        if (currentBoss is not { } boss)
-            return;
-        if (Me.level < boss.unlockLevel)
-        {
-            Tip("SingleBoss", "UnlockBoss");
-            view.WatchfulBtn.Selected = false;
-            return;
-        }
-
-        var on = view.WatchfulBtn.Selected;
-        var tip = on
-            ? Text("common", "WatchBossSuc")
-            : string.Format(Text("common", "WatchBossFail"), boss.sceneMonsterID);
-        MainGame.EventSystem.Run(EventNames.MainTipPad_OperationTips, tip);
-        view.WatchfulBtn.Title = Text("boss", on ? "quguan" : "guanzhu");
-        Bosses.SaveBossWatch(boss.sceneMonsterID, on ? 1 : 0);
-    }
-
     private void GoToCopy()
     {
         if (currentBoss is not { } boss)
@@ -245,17 +174,7 @@ public sealed class TabPad_WorldBoss : BossTab
 
         if (Bosses.worldBossChallCount < 1)
         {
-            MainGame.EventSystem.Run(
-                EventNames.ToolPad_ShowTip_Dialog,
-                new ToolDialogInfo
-                {
-                    Title = "",
-                    Content = Text("CombineTxt", "NoCountStillGO"),
-                    SureTxt = Text("Boss", "sureBtn"),
-                    CancelTxt = Text("Boss", "cancelBtn"),
-                    CancelCallBack0 = JoinCurrentBossCopy,
-                }
-            );
+            AskGoWithoutChallenge();
             return;
         }
 
@@ -271,18 +190,7 @@ public sealed class TabPad_WorldBoss : BossTab
             AskLowerBoss(maxLevelBoss!, JoinCurrentBossCopy);
     }
 
-    private void JoinCurrentBossCopy()
-    {
-        if (currentBoss is not { } boss || !SectionUpdateManager.isContainsMapRes(boss.mapId))
-            return;
-        MainGame.EventSystem.Run(
-            EventNames.URLTrigger_Execute,
-            $"<a href='TransferKillMons_{boss.sceneMonsterID}_1'></a>",
-            (object?)null
-        );
-        if (MainGame.CurrentMapInfo.CurrentMapID == boss.mapId)
-            baseUI?.Close();
-    }
+    protected override bool ClosesOnGo(BossInfo boss) => MainGame.CurrentMapInfo.CurrentMapID == boss.mapId;
 
     /// <summary>Goes to line 1 of the boss's map; the boss system walks on to the boss once there.</summary>
     private void ChangeLine()

@@ -1,0 +1,162 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>The dream bosses: their floors, going to one, fighting it, its challenges, passes, sigils and rewards.</summary>
+public sealed class DreamBossScenarios
+{
+    private const int Dreamfen = 104;
+    private const int Moonmoth = 10401;
+    private const int DreamSigil = 145326;
+    private const int DreamPass = 112222;
+    private const int FirstKillReward = 13021;
+
+    private static Monster Boss(TestGame game, int sceneMonsterId) =>
+        game
+            .Server.Area<MapArea>()
+            .Maps.Where(map => map.MapId == Dreamfen)
+            .SelectMany(map => map.Monsters)
+            .First(monster => monster.Placement.SCENE_MONSTER_ID == sceneMonsterId);
+
+    private static void WaitForRefusal(TestGame game, int code) =>
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(refused => refused.Code == code));
+
+    [Fact]
+    public void A_dream_boss_is_reached_fought_revived_and_its_challenges_spent_and_given_back()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = 30;
+                server.Items.Give(player, DreamSigil, 1);
+            }
+        );
+        game.Pad("MainPad").Click("BossBtn");
+        var pad = game.Pad("BossPad");
+        pad.Tab("TabPad_DreamBoss");
+
+        // The tab opens on the last boss of the deepest open floor; the deep floor stays shut below its level.
+        pad.WaitFor("Lv. 30\tDread Owl");
+        Assert.Equal("[color=#4B9647]3[/color]", pad.Find<RichText>("residueCount").Text);
+        Assert.True(pad.IsShown("BossLayerList/1/img"));
+        Assert.False(pad.IsShown("KillRewardGroup"));
+        pad.Click("BossLayerList/1");
+        game.Pad("MainTipPad").WaitFor("This floor opens at level 45.");
+        Assert.Equal(0, pad.Find<ListView>("BossLayerList").SelectedIndex);
+        pad.Click("BossList/0").WaitFor("Moonmoth Matriarch");
+        pad.Click("watchfulBtn");
+        Assert.Equal(1, GameDataManager.crossCopyMapData.WatchBossState[Moonmoth]);
+        game.Screenshot("dream-boss-tab");
+
+        // Going there takes the player to the Dreamfen, where the boss is fought beside a stranger.
+        pad.Click("GoOnBtn");
+        game.WaitForMap(Dreamfen);
+        Assert.True(GameDataManager.copyMapData.IsInDreamMap);
+        var boss = Boss(game, Moonmoth);
+        using var bryn = game.Join("Bryn", player => player.Level = 40);
+        game.Server.Area<MapArea>().Move(bryn.Player, boss.Map, boss.Position + new Vector2(2, 0));
+        game.Server.Area<MapArea>().Move(game.Me, boss.Map, boss.Position + new Vector2(-2, 0));
+        game.RunFor(1);
+        game.Screenshot("dream-boss-map");
+        var combat = game.Server.Area<CombatArea>();
+        combat.Hurt(boss, 500, bryn.Player);
+        combat.Hurt(boss, 900, game.Me);
+        game.RunUntil(() => GameDataManager.bossData.BossDmgRankMsg.Count == 2);
+        combat.Hurt(boss, boss.Hp, game.Me);
+
+        // Both spend a dream challenge and win its rewards; the boss leaves a grave and its first kill is the player's.
+        game.RunUntil(() => GameDataManager.bossData.dreamBossChallCount == 1);
+        Assert.Equal((1, 1), (game.Me.DreamBossUsed, bryn.Player.DreamBossUsed));
+        Assert.Equal(0, game.Me.WorldBossUsed);
+        Assert.Single(bryn.Received<S_WORLD_BOSS_RESULT>());
+        game.RunUntil(() => Game.Scene.BossGraveMgr!.BossGraves.Count == 1);
+        game.Pad("MainTipPad").WaitFor("Your rewards").Click("WorldBossEndRewardTip/sureBtn");
+        Assert.Equal(Moonmoth, game.Server.Accounts.Shared<BossRecords>().FirstKillers.Keys.Single());
+        game.RunUntil(() => QKHF.HotFixGameData.CrossMapData.DreamBossProgrs == 1);
+
+        // The first kill-count reward is claimed once.
+        CServicesShop.SendReceiveCommonReward(FirstKillReward, "");
+        game.RunUntil(() => QKHF.HotFixGameData.CrossMapData.DreamBossRewardGetState.Contains(FirstKillReward));
+        CServicesShop.SendReceiveCommonReward(FirstKillReward, "");
+        WaitForRefusal(game, BossRefusals.AlreadyClaimed);
+
+        // The dream sigil raises it at once; a second is refused, as the boss stands.
+        var sigils = game.Server.Items.Count(game.Me, DreamSigil);
+        CServicesInstance.SendReliveBoss(Moonmoth, 2);
+        game.RunUntil(() => boss.IsAlive && Game.Scene.BossGraveMgr!.BossGraves.Count == 0);
+        Assert.Equal(sigils - 1, game.Server.Items.Count(game.Me, DreamSigil));
+        CServicesInstance.SendReliveBoss(Moonmoth, 2);
+        WaitForRefusal(game, BossRefusals.NotDead);
+
+        // With every challenge spent the fight wins nothing, and going asks first.
+        game.Me.DreamBossUsed = 3;
+        game.Me.SendProperty(219, 3);
+        game.RunUntil(() => GameDataManager.bossData.GetDreamBossCount() == 0);
+        combat.Hurt(boss, boss.Hp, game.Me);
+        game.RunUntil(() => !boss.IsAlive);
+        game.RunFor(1);
+        Assert.Equal(3, game.Me.DreamBossUsed);
+        Assert.Single(game.Sandbox.Sent.OfType<S_WORLD_BOSS_RESULT>());
+
+        game.Pad("MainPad").Click("BossBtn");
+        pad = game.Pad("BossPad");
+        pad.Tab("TabPad_DreamBoss");
+        game.RunUntil(() => pad.Find<RichText>("residueCount").Text == "[color=#E62E1B]0[/color]");
+        Assert.True(pad.IsShown("buyNumTipGroup"));
+        pad.Click("BossList/0").Click("GoOnBtn");
+        game.Pad("ToolPad").WaitFor("You have no challenges left").Click("ToolDialogTip/sureBtn");
+
+        // A dream pass, which the first fight won, gives one back.
+        Assert.True(ItemHelper.GetItemCount(DreamPass) >= 1);
+        pad.Click("BuyTimesBtn");
+        game.Pad("ToolPad").WaitFor("Use a Dream Pass").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.Me.DreamBossUsed == 2);
+        game.RunUntil(() => pad.Find<RichText>("residueCount").Text == "[color=#4B9647]1[/color]");
+        Assert.False(pad.IsShown("buyNumTipGroup"));
+        game.Screenshot("dream-boss-pass");
+
+        // A pass is refused when no challenge has been spent.
+        game.Me.DreamBossUsed = 0;
+        game.Server.Items.Give(game.Me, DreamPass, 1);
+        game.RunFor(1);
+        CServicesBackPack.SendUseBackPackItem(
+            PadDataManager.bagPacks.GetBagItemByItemId(DreamPass)!.PlayerBackpackID,
+            1
+        );
+        WaitForRefusal(game, BossRefusals.NothingSpent);
+    }
+
+    /// <summary>The dream tab with both floors open, its kill strip and its drop log, on both window sizes.</summary>
+    [Theory]
+    [InlineData(1280, 720), InlineData(1024, 600)]
+    public void The_dream_tab_fits_both_window_sizes(int width, int height)
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 45);
+        Display.Resize(width, height);
+        var records = game.Server.Accounts.Shared<BossRecords>();
+        records.Log.Add(
+            new BossKillLog
+            {
+                SceneMonsterId = 10402,
+                Name = "Bryn",
+                Time = (int)(game.Server.Now / 1000) - 600,
+                Drops = { [DreamSigil] = 1 },
+            }
+        );
+        records.LastKillers[10501] = new BossKiller { PlayerId = 1, Name = "Bryn" };
+        game.Pad("MainPad").Click("BossBtn");
+        var pad = game.Pad("BossPad");
+        pad.Tab("TabPad_DreamBoss").WaitFor("The Slumber King").WaitFor("Kill rewards").WaitFor("Bryn");
+        Assert.False(pad.IsShown("BossLayerList/1/img"));
+        game.RunUntil(() => !game.Pad("MainTipPad").Shows("Newcomer's boss bonus"));
+        game.Screenshot($"dream-{width}-deep");
+        pad.Click("BossLayerList/2").WaitFor("Bryn took");
+        game.Screenshot($"dream-{width}-drops");
+        pad.Click("BossLayerList/0").WaitFor("Lv. 25\tMoonmoth Matriarch");
+        game.RunFor(0.5f);
+        game.Screenshot($"dream-{width}-first");
+        pad.Click("BossList/1").WaitFor("Lv. 30\tDread Owl");
+        game.RunFor(0.5f);
+        game.Screenshot($"dream-{width}-owl");
+    }
+}
