@@ -57,11 +57,19 @@ public sealed class DreamBossScenarios
         game.Server.Area<MapArea>().Move(bryn.Player, boss.Map, boss.Position + new Vector2(2, 0));
         game.Server.Area<MapArea>().Move(game.Me, boss.Map, boss.Position + new Vector2(-2, 0));
         game.RunFor(1);
+
+        // The floor's guide lists its bosses and the challenges left, and turns to the damage rank once fighting starts.
+        var guide = game.Pad("MainPad").In("copyGuide_11").WaitFor("Moonmoth Matriarch").WaitFor("Dread Owl");
+        Assert.Contains("Dream challenges left: [color=#67fc53]3[/color]", guide.Find<RichText>("countDes").Text);
+        Assert.Contains("Deaths here: 0", guide.Text("dieCountInfo"));
         game.Screenshot("dream-boss-map");
         var combat = game.Server.Area<CombatArea>();
         combat.Hurt(boss, 500, bryn.Player);
         combat.Hurt(boss, 900, game.Me);
         game.RunUntil(() => GameDataManager.bossData.BossDmgRankMsg.Count == 2);
+        guide.WaitFor("Damage rank").WaitFor("Bryn");
+        Assert.Equal("900", guide.Text("HurtInfo"));
+        game.Screenshot("dream-boss-rank");
         combat.Hurt(boss, boss.Hp, game.Me);
 
         // Both spend a dream challenge and win its rewards; the boss leaves a grave and its first kill is the player's.
@@ -158,5 +166,12 @@ public sealed class DreamBossScenarios
         pad.Click("BossList/1").WaitFor("Lv. 30\tDread Owl");
         game.RunFor(0.5f);
         game.Screenshot($"dream-{width}-owl");
+
+        // The floor's guide beside the main screen's other widgets.
+        pad.Click("return");
+        game.Server.Area<TravelArea>().Travel(game.Me, Dreamfen);
+        game.WaitForMap(Dreamfen);
+        game.Pad("MainPad").In("copyGuide_11").WaitFor("Moonmoth Matriarch");
+        game.Screenshot($"dream-{width}-guide");
     }
 }

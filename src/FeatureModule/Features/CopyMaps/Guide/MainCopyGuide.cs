@@ -24,6 +24,7 @@ public sealed partial class MainCopyGuide(Panel self, GUIPadBase pad) : UICompon
     public CopyGuide9Component copyGuide_9 = null!;
     public CopyGuide7Component copyGuide_7 = null!;
     public CopyGuide8Component copyGuide_8 = null!;
+    public CopyGuide11Component copyGuide_11 = null!;
     public CopyGuide19Component copyGuide_19 = null!;
     public CopyGuide20Component copyGuide_20 = null!;
     public CopyGuide22Component copyGuide_22 = null!;
@@ -60,6 +61,7 @@ public sealed partial class MainCopyGuide(Panel self, GUIPadBase pad) : UICompon
         copyGuide_7 = Build(new CopyGuide7Component(view.CopyGuide7));
         copyGuide_8 = Build(new CopyGuide8Component(view.CopyGuide8));
         copyGuide_8.SetMain(this);
+        copyGuide_11 = Build(new CopyGuide11Component(view.CopyGuide11));
         copyGuide_19 = Build(new CopyGuide19Component(view.CopyGuide19));
         copyGuide_20 = Build(new CopyGuide20Component(view.CopyGuide20));
         copyGuide_22 = Build(new CopyGuide22Component(view.CopyGuide22));
@@ -266,15 +268,17 @@ public sealed partial class MainCopyGuide(Panel self, GUIPadBase pad) : UICompon
         var panel = GameDataManager.copyMapData.GuidePanelType;
         if (panel is not (GuidePanelType.Guide_11 or GuidePanelType.Guide_8))
             return;
-        // TODO(Bosses): the dream-boss guide's ChangeRankState first, for Guide_11.
+        if (panel == GuidePanelType.Guide_11)
+            copyGuide_11.ChangeRankState(isRank);
         child_HelpFriendRank.ChangeRankState(isRank);
     }
 
-    /// <summary>The guild's help was called: the world-boss guide counts its cool-down.</summary>
+    /// <summary>The guild's help was called: the dream-boss or world-boss guide counts its cool-down.</summary>
     public void RefreshSendHelpGuildCd()
     {
-        // TODO(Bosses): the dream-boss guide's cool-down, for Guide_11.
-        if (GameDataManager.copyMapData.GuidePanelType == GuidePanelType.Guide_8)
+        if (GameDataManager.copyMapData.GuidePanelType == GuidePanelType.Guide_11)
+            copyGuide_11.RefreshSendHelpGuildCd();
+        else if (GameDataManager.copyMapData.GuidePanelType == GuidePanelType.Guide_8)
             copyGuide_8.RefreshSendHelpGuildCd();
     }
 
