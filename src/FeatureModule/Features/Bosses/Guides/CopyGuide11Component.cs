@@ -6,16 +6,12 @@ namespace QKHF;
 /// </summary>
 public sealed class CopyGuide11Component(Panel self) : BossRankGuide(self)
 {
-    private const int ChallengeItem = 112222;
-    private const int MonthCardItem = 510015;
-
     private readonly MainPadViews.CopyGuide11 view = new(self);
     private List<Config_scene_monster> _bossCofList = [];
     private float cacheTime;
     private bool _isFirstChangeRank = true;
     private string _dayCountTxt = "";
     private string _bossReviveTxt = "";
-    private string _useItemDes = "";
     private string _dieCountInfoTxt = "";
     private string _dieNextTimeTxt = "";
     private string _bossNameInfo = "";
@@ -47,16 +43,12 @@ public sealed class CopyGuide11Component(Panel self) : BossRankGuide(self)
             GameHelper.GetLanText("boss", "LightTempleLeftNum"),
             GameHelper.GetLanText("boss", "revive2")
         );
-        (_useItemDes, _dieCountInfoTxt, _dieNextTimeTxt) = (
-            Dream("useItemDes"),
-            Dream("dieCountInfoTxt"),
-            Dream("dieNextTimeTxt")
-        );
+        (_dieCountInfoTxt, _dieNextTimeTxt) = (Dream("dieCountInfoTxt"), Dream("dieNextTimeTxt"));
         _bossNameInfo = GameHelper.GetLanText("copyGuide11", "bossNameInfo");
         (_hintStrDes, _hintStrDes1) = (Dream("HintRewardStr"), Dream("HintRewardStr1"));
         view.DieHelpBtn.Clicked.Add(OpenDieHelp);
         view.RankBtn.Clicked.Add(() => view.InfoOrRank.Index = view.InfoOrRank.Index == 0 ? 1 : 0);
-        view.AddCount.Clicked.Add(OnClickAddCount);
+        view.AddCount.Clicked.Add(() => BossSystem.OfferDreamChallenge(view.AddCount));
         view.BossList.Renderer = BossItemRenderer;
         view.BossList.ItemClicked.Add(evt => OnClickBossItem(evt.Data as Widget));
         Refresh();
@@ -70,7 +62,7 @@ public sealed class CopyGuide11Component(Panel self) : BossRankGuide(self)
         Refresh();
         RefreshDieInfo();
         RefreshSendHelpGuildCd();
-        view.BuyNumTipGroup.Visible = IsNoMonthCardCount;
+        view.BuyNumTipGroup.Visible = BossSystem.IsNoMonthCardCount;
         view.BuyNumTipDes.Text = Dream("buyNumTipDes");
         view.BossListTitle.Text = GameHelper.GetLanText(
             "copyGuide11",
@@ -149,28 +141,6 @@ public sealed class CopyGuide11Component(Panel self) : BossRankGuide(self)
             $"<a href='TransferKillMons_{id}_1'></a>",
             (object?)null
         );
-    }
-
-    private static bool IsNoMonthCardCount =>
-        !GameDataManager.AcceptPrizeData.CheckIsHaveMonthCardGoldPower() && Bosses.GetDreamBossCount() == 0;
-
-    private void OnClickAddCount()
-    {
-        if (PadDataManager.bagPacks.GetBagItemByItemId(ChallengeItem) is { } pass)
-            GameHelper.ShowTip_Dialog(
-                "",
-                _useItemDes,
-                () => MainGame.EventSystem.Run(EventNames.ItemTipsPad_UseItem, pass)
-            );
-        else if (IsNoMonthCardCount)
-            MainGame.EventSystem.Run(
-                EventNames.ItemTipsPad_ShowTipsSource,
-                BagItem.Create(0, MonthCardItem),
-                view.AddCount,
-                true
-            );
-        else
-            MainGame.EventSystem.Run(EventNames.ItemTipsPad_ShowTips, BagItem.Create(0, ChallengeItem), view.AddCount);
     }
 
     protected override void OnInstructionsShown() => view.DieHelpGroup.Visible = false;

@@ -8,8 +8,6 @@ namespace QKHF;
 public sealed class TabPad_DreamBoss : FieldBossTab
 {
     private const int DreamLayerConstant = 2591;
-    private const int ChallengeItem = 112222;
-    private const int MonthCardItem = 510015;
     private const int RandomRows = 3;
     private static readonly int[] GuidedTasks = [210013, 220013, 230013];
 
@@ -18,7 +16,6 @@ public sealed class TabPad_DreamBoss : FieldBossTab
     private int lastLayerBtnIndex;
     private string _helpTipDes = "";
     private string _helpTipTitle = "";
-    private string _useItemDes = "";
     private string _quitTeamDes = "";
 
     protected override int Menu => BossSystem.DreamMenu;
@@ -82,7 +79,7 @@ public sealed class TabPad_DreamBoss : FieldBossTab
         view.InstructionsBtn.Clicked.Add(() =>
             GameHelper.ShowTip_HelpTips(view.InstructionsBtn, _helpTipDes, _helpTipTitle)
         );
-        view.BuyTimesBtn.Clicked.Add(OnClickBuyTimesBtn);
+        view.BuyTimesBtn.Clicked.Add(() => BossSystem.OfferDreamChallenge(view.BuyTimesBtn));
         view.GoOnBtn.Title = Text("common", "gonow");
         view.GoOnBtn.Clicked.Add(GoToCopy);
         LayerList.SelectedIndex = 0;
@@ -92,7 +89,6 @@ public sealed class TabPad_DreamBoss : FieldBossTab
     private void InitLag()
     {
         (_helpTipDes, _helpTipTitle) = (Text("DreamBoss", "HelpTip"), Text("DreamBoss", "HelpTipStr"));
-        _useItemDes = Text("DreamBoss", "useItemDes");
         view.BuyNumTipDes.Text = Text("DreamBoss", "buyNumTipDes");
         _quitTeamDes = Text("CombineTxt", "quitTeamDes");
         view.TipBtn.Title = Text("SacredVesselCopy", "TipBtnDes");
@@ -219,34 +215,7 @@ public sealed class TabPad_DreamBoss : FieldBossTab
     public void RefreshChallengeTime()
     {
         view.ResidueCount.Text = Counted(Bosses.GetDreamBossCount());
-        view.BuyNumTipGroup.Visible = IsNoMonthCardCount;
-    }
-
-    /// <summary>Without the gold month card the player has no way to another challenge today but a pass.</summary>
-    private static bool IsNoMonthCardCount =>
-        !GameDataManager.AcceptPrizeData.CheckIsHaveMonthCardGoldPower() && Bosses.GetDreamBossCount() == 0;
-
-    private void OnClickBuyTimesBtn()
-    {
-        if (PadDataManager.bagPacks.GetBagItemByItemId(ChallengeItem) is { } pass)
-            GameHelper.ShowTip_Dialog(
-                "",
-                _useItemDes,
-                () => MainGame.EventSystem.Run(EventNames.ItemTipsPad_UseItem, pass)
-            );
-        else if (IsNoMonthCardCount)
-            MainGame.EventSystem.Run(
-                EventNames.ItemTipsPad_ShowTipsSource,
-                BagItem.Create(0, MonthCardItem),
-                view.BuyTimesBtn,
-                true
-            );
-        else
-            MainGame.EventSystem.Run(
-                EventNames.ItemTipsPad_ShowTips,
-                BagItem.Create(0, ChallengeItem),
-                view.BuyTimesBtn
-            );
+        view.BuyNumTipGroup.Visible = BossSystem.IsNoMonthCardCount;
     }
 
     /// <summary>Dream bosses are fought without a team: one of a single member is left at once, a larger one asked.</summary>
