@@ -79,7 +79,7 @@ public static partial class Game
         BossSystem.OnUpdate();
         AcceptPrizeSystem.OnUpdate();
         // TODO(Welfare): WelfareSystem.OnUpdate.
-        // TODO(Bosses): CrossCopyMapSystem.OnUpdate.
+        CrossCopyMapSystem.OnUpdate();
         LimitTimeGiftBagSystem.OnUpdate();
         // TODO(MiniGames): ServerLotterySystem.CheckEndTime.
         PetTowerSystem.CheckEndTime();

@@ -50,7 +50,8 @@ public sealed partial class SystemManager
 
         GameDataManager.copyMapData.InitData();
 
-        // TODO(Bosses): CrossBossData.InitCrossServerBossData, CrossCopyMapData.InitCrossCopyData.
+        // TODO(Bosses): CrossBossData.InitCrossServerBossData.
+        GameDataManager.crossCopyMapData.InitCrossCopyData();
         GameDataManager.bossData.Init();
         GameDataManager.flyUpTestData.InitFlyUpTestData();
 

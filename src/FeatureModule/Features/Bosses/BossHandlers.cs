@@ -54,3 +54,42 @@ public sealed class SReceiveBossFirstKillRewardHandler : Handler<S_RECEIVE_BOSS_
 {
     public override void action() => BossKillSystem.RefreshBossKillReward(Msg);
 }
+
+// The cross-server boss copies: entry, bought time, their bosses, the lucky bosses and the Beili bosses' killers.
+
+public sealed class SEnterZldtHandler : Handler<S_ENTER_ZLDT>
+{
+    public override void action() => CrossCopyMapSystem.EnterZldtHandle(Msg);
+}
+
+public sealed class SZldtBuyTimeHandler : Handler<S_ZLDT_BUY_TIME>
+{
+    public override void action() => CrossCopyMapSystem.ZldtBuyTimeHandle(Msg);
+}
+
+public sealed class SReqZldtDataHandler : Handler<S_REQ_ZLDT_DATA>
+{
+    public override void action() => CrossCopyMapSystem.SReqZldtDataHandler(Msg);
+}
+
+public sealed class SSynZLDTBossDataHandler : Handler<S_SYN_ZLDT_BOSS_DATA>
+{
+    public override void action() => CrossCopyMapSystem.OnSynZldtBossDataMsgReturn(Msg);
+}
+
+/// <summary>The kills on the copy map; the guides count them from the properties instead.</summary>
+public sealed class SSynZldtKillNumHandler : Handler<S_SYN_ZLDT_KILL_NUM>
+{
+    public override void action() { }
+}
+
+[MessageId((int)HotFixMessage.MessageID.SGetShengqiLuckybossNum)]
+public sealed class SGetLuckyBossNumHandler : Handler<S_GET_SHENGQI_LUCKYBOSS_NUM>
+{
+    public override void action() => CrossCopyMapSystem.SGetLuckyBossNumHandler(Msg);
+}
+
+public sealed class SGetBossKillInfoHandler : Handler<S_GET_BL_BOSS_KILL_INFO>
+{
+    public override void action() => CrossCopyMapSystem.SGetBossKillInfoHandler(Msg);
+}

@@ -117,7 +117,7 @@ public static partial class BossSystem
         MainGame.EventSystem.Run(EventNames.Red_UpdatePadRedData, PadName, red);
     }
 
-    private static void AddKillRewards(
+    public static void AddKillRewards(
         PadRedData red,
         int menu,
         List<HotFixCrossMapData.SacredVesseKillRewardData> rewards,

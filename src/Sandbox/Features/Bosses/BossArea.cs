@@ -28,6 +28,8 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
     private const int WorldRewardType = 1301;
     private const int DreamRewardType = 1302;
     private const int SingleRewardType = 1304;
+    private const int BeiliRewardType = 1303;
+    private const int BeiliKillsConstant = 522;
     private const int CopyBossKind = 8;
     private const int WorldDeath = 2;
     private const int DreamDeath = 3;
@@ -107,6 +109,7 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
         player.Send(MilestonesOf(player, WorldRewardType));
         player.Send(MilestonesOf(player, SingleRewardType));
         player.Send(MilestonesOf(player, DreamRewardType));
+        player.Send(MilestonesOf(player, BeiliRewardType));
     }
 
     public void OnNewDay(Player player)
@@ -423,18 +426,19 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
         player.Send(new S_RECEIVE_BOSS_FIRST_KILL_REWARD { BossID = row.MONSTER_ID });
     }
 
-    /// <summary>A kill-count reward of the world or single bosses, once its kills are reached.</summary>
+    /// <summary>A kill-count reward of the world, dream, Beili or single bosses, once its kills are reached.</summary>
     private void ClaimMilestone(Player player, C_RECEIVE_COMMON_REWARD request)
     {
         var reward = Server.Tables.common_reward.dict.GetValueOrDefault(request.Type);
         Refusal.Unless(
-            reward is { REWARD_TYPE: WorldRewardType or DreamRewardType or SingleRewardType },
+            reward is { REWARD_TYPE: WorldRewardType or DreamRewardType or BeiliRewardType or SingleRewardType },
             BossRefusals.NoSuchReward
         );
         var (constant, kills) = reward.REWARD_TYPE switch
         {
             WorldRewardType => (WorldKillsConstant, player.WorldBossKills),
             DreamRewardType => (DreamKillsConstant, player.DreamBossKills),
+            BeiliRewardType => (BeiliKillsConstant, player.BeiliKills),
             _ => (SingleKillsConstant, player.SingleBossKills),
         };
         var milestone = InventoryArea

@@ -7,8 +7,8 @@ public interface IRunsCrossActivity
 }
 
 /// <summary>
-/// The maps of the cross-server activities. An entry to an activity that no area runs is refused, and no cross boss
-/// room has anybody in it.
+/// The maps of the cross-server activities. An entry to an activity that no area runs (the fairyland, the Beili Rift)
+/// is refused, and no cross boss room has anybody in it.
 /// </summary>
 public sealed class CrossArea : SandboxArea
 {

@@ -30,6 +30,13 @@ public sealed partial class Player
     public List<int> BossMilestones { get; set; } = [];
 
     public List<int> FirstKillClaims { get; set; } = [];
+
+    /// <summary>Beili challenges spent and bought today, and the Beili bosses felled or swept toward their rewards.</summary>
+    public int BeiliUsed { get; set; }
+
+    public int BeiliBought { get; set; }
+
+    public int BeiliKills { get; set; }
 }
 
 /// <summary>What the server keeps of its bosses whoever plays: who killed each first and last, and what they won.</summary>
@@ -50,6 +57,7 @@ public sealed class BossKiller
     public int Level { get; set; }
     public int Career { get; set; }
     public int Gender { get; set; }
+    public string GuildName { get; set; } = "";
 }
 
 public sealed class BossKillLog
@@ -73,4 +81,7 @@ public static class BossRefusals
     public const int AlreadyClaimed = 3407;
     public const int Resting = 3408;
     public const int NothingSpent = 3409;
+    public const int NotAlone = 3410;
+    public const int NoChallenges = 3411;
+    public const int NotStanding = 3412;
 }

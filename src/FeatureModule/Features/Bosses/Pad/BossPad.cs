@@ -6,14 +6,15 @@ namespace QKHF;
 /// </summary>
 public sealed class BossPad : GUIPadBase
 {
-    private static readonly (int Menu, int Dot)[] Dots =
+    /// <summary>The dots' menus and the tabs that wear them.</summary>
+    private static readonly (int Menu, string Tab)[] Dots =
     [
-        (BossSystem.SingleMenu, 0),
-        (BossSystem.WorldMenu, 1),
-        (BossSystem.DreamMenu, 2),
-        (15411, 3),
-        (15421, 4),
-        (15431, 5),
+        (BossSystem.SingleMenu, "TabPad_SingleBoss"),
+        (BossSystem.WorldMenu, "TabPad_WorldBoss"),
+        (BossSystem.DreamMenu, "TabPad_DreamBoss"),
+        (CrossCopyMapSystem.SacredVesselMenu, "TabPad_SacredVesselCopy"),
+        (CrossCopyMapSystem.HolySealMenu, "TabPad_HolySealCopy"),
+        (CrossCopyMapSystem.BeiliMenu, "TabPad_BeiLiCopy"),
     ];
 
     private bool boundRed;
@@ -23,6 +24,8 @@ public sealed class BossPad : GUIPadBase
     public TabPad_WorldBoss? worldBoss { get; private set; }
 
     public TabPad_DreamBoss? dreamBoss { get; private set; }
+
+    public TabPad_BeiLiCopy? beiLiCopy { get; private set; }
 
     public override void OnShow()
     {
@@ -42,7 +45,8 @@ public sealed class BossPad : GUIPadBase
             (worldBoss, world.baseUI) = (world, this);
         if (dreamBoss is null && GetSubPad("TabPad_DreamBoss") is TabPad_DreamBoss dream)
             (dreamBoss, dream.baseUI) = (dream, this);
-        // TODO(Bosses): the Beili tab; TODO(Trials): the sacred-vessel and holy-seal tabs.
+        beiLiCopy ??= GetSubPad("TabPad_BeiLiCopy") as TabPad_BeiLiCopy;
+        // TODO(Trials): the sacred-vessel and holy-seal tabs.
         if (
             Frame is { } frame
             && GameDataManager.bossData.lastTabPad != ""
@@ -56,9 +60,10 @@ public sealed class BossPad : GUIPadBase
         if (boundRed || Frame is not { } frame)
             return;
         boundRed = true;
-        foreach (var (menu, dot) in Dots)
+        var tabs = frame.Tabs.Children.Select(tab => tab.Name).ToList();
+        foreach (var (menu, tab) in Dots)
         {
-            if (frame.RedList.ElementAtOrDefault(dot) is { } red)
+            if (tabs.IndexOf(tab) is >= 0 and var at && frame.RedList.ElementAtOrDefault(at) is { } red)
                 BindRed(menu, red);
         }
     }
@@ -78,6 +83,8 @@ public sealed class BossPad : GUIPadBase
             dreamBoss.UpdateTab();
         if (singleBoss is { IsShowing: true })
             singleBoss.UpdateTab();
+        if (beiLiCopy is { IsShowing: true })
+            beiLiCopy.UpdateTab();
     }
 
     public override void SetAllServiceRed()
@@ -89,6 +96,8 @@ public sealed class BossPad : GUIPadBase
             worldBoss.SetSubAllServiceRed();
         if (dreamBoss is { IsShowing: true })
             dreamBoss.SetSubAllServiceRed();
+        if (beiLiCopy is { IsShowing: true })
+            beiLiCopy.SetSubAllServiceRed();
     }
 
     public override void OnHide()
@@ -104,9 +113,10 @@ public sealed class BossPad : GUIPadBase
         singleBoss?.Dispose();
         worldBoss?.Dispose();
         dreamBoss?.Dispose();
+        beiLiCopy?.Dispose();
     }
 
-    /// <summary>The challenges or kill rewards of a kind changed: 0 single, 1 world, 2 dream bosses.</summary>
+    /// <summary>The challenges or kill rewards of a kind changed: 0 single, 1 world, 2 dream bosses, 5 Beili.</summary>
     public void RefreshChallengeTime(int kind)
     {
         switch (kind)
@@ -122,6 +132,9 @@ public sealed class BossPad : GUIPadBase
             case BossSystem.DreamTab when dreamBoss is not null:
                 dreamBoss.RefreshChallengeTime();
                 dreamBoss.RefreshKillReward();
+                break;
+            case CrossCopyMapSystem.BeiliTab when beiLiCopy is not null:
+                beiLiCopy.RefreshKillReward();
                 break;
         }
     }

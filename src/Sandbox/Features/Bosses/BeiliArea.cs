@@ -1,0 +1,199 @@
+using com.game.data.bean;
+
+namespace Lanternfall.Sandbox;
+
+/// <summary>
+/// The Beili Rift, hosted here as this server's own cross rooms: a ladder of boss floors, each opening at its map's
+/// level and entered alone. The bosses rise again on their own. Each player who fights one that falls, and has a
+/// challenge of the day left, spends it, counts a kill and wins the boss's drops; a standing boss can be swept for a
+/// challenge and a sweep seal, or diamonds without one. The last killer of each boss is kept for whoever asks.
+/// </summary>
+public sealed class BeiliArea : SandboxArea, IRunsCrossActivity, IWatchesFights, IWatchesMaps, IResetsDaily
+{
+    public const int BeiliActivity = 112;
+    public const int BeiliShowType = 7;
+    public const int UsedKey = 64;
+    public const int BoughtKey = 67;
+    public const int KillsKey = 97;
+    private const int KuafuBattle = 29;
+    private const int ChallengesConstant = 2466;
+    private const int SweepItemConstant = 2812;
+    private const int SweepDiamondsConstant = 2811;
+    private const int BeiliDeath = 7;
+
+    /// <summary>The floors' maps, opened once with their bosses and kept open.</summary>
+    private readonly Dictionary<int, MapInstance> floors = [];
+
+    /// <summary>The players who are to be told of their floor once they have loaded it.</summary>
+    private readonly Dictionary<long, int> arriving = [];
+
+    private InventoryArea Items => Server.Items;
+
+    private BossRecords Records => Server.Accounts.Shared<BossRecords>();
+
+    public bool RunsCrossActivity(int activityId) => activityId == BeiliActivity;
+
+    /// <summary>The Beili scenes in the order of their bosses' rows: the first floor first.</summary>
+    private List<int> FloorScenes =>
+        [
+            .. Server
+                .Tables.scene_monster.list.Where(row => row.BOSS_SHOW_TYPE == BeiliShowType)
+                .Select(row => row.SCENE_ID)
+                .Distinct(),
+        ];
+
+    private int ChallengesLeft(Player player) =>
+        Server.Tables.Constant(ChallengesConstant) + player.BeiliBought - player.BeiliUsed;
+
+    protected internal override void Start()
+    {
+        On<C_CROSS_ENTER>(Enter);
+        On<C_REQ_AROUND_DATA>((player, _) => AnswerArrival(player));
+        On<C_GET_BL_BOSS_KILL_INFO>((player, request) => player.Send(KillerOf(player, request.SceneMonsterID)));
+        On<C_SWEEP_ZLDT>(Sweep);
+    }
+
+    protected internal override void OnEntered(Player player)
+    {
+        player.SendProperty(UsedKey, player.BeiliUsed, atLogin: true);
+        player.SendProperty(BoughtKey, player.BeiliBought, atLogin: true);
+        player.SendProperty(KillsKey, player.BeiliKills, atLogin: true);
+    }
+
+    public void OnNewDay(Player player)
+    {
+        (player.BeiliUsed, player.BeiliBought) = (0, 0);
+        player.SendProperty(UsedKey, 0);
+        player.SendProperty(BoughtKey, 0);
+    }
+
+    private MapInstance Floor(int scene)
+    {
+        if (floors.TryGetValue(scene, out var map))
+            return map;
+        map = Area<MapArea>().Open(scene, 0, KuafuBattle);
+        map.StaysOpen = true;
+        foreach (var boss in Server.Tables.scene_monster.list.Where(row => IsBeiliBoss(row) && row.SCENE_ID == scene))
+        foreach (var monster in Area<MonsterArea>().SpawnAll(map, boss))
+            monster.Revives = true;
+        return floors[scene] = map;
+    }
+
+    private static bool IsBeiliBoss(Config_scene_monster row) => row.BOSS_SHOW_TYPE == BeiliShowType;
+
+    /// <summary>A floor is entered alone from the open world, once the player's level has reached it.</summary>
+    private void Enter(Player player, C_CROSS_ENTER request)
+    {
+        if (request.ActID != BeiliActivity)
+            return;
+        var scenes = FloorScenes;
+        Refusal.Unless(request.RoomID >= 1 && request.RoomID <= scenes.Count, BossRefusals.NotHere);
+        var scene = scenes[request.RoomID - 1];
+        Refusal.Unless(player.Map is { IsOpenWorld: true }, TravelRefusals.InCopyMap);
+        Refusal.Unless(player.Team is null, BossRefusals.NotAlone);
+        player.RequireLevel(Server.Tables.map.dict[scene].LEVEL);
+        Area<MapArea>().Move(player, Floor(scene));
+        arriving[player.Id] = request.RoomID;
+    }
+
+    /// <summary>Once the client has loaded its floor, it is told which, with its bosses' deaths.</summary>
+    private void AnswerArrival(Player player)
+    {
+        if (!arriving.Remove(player.Id, out var floor) || player.Map is not { } map)
+            return;
+        var answer = new S_CROSS_ENTER { ActID = BeiliActivity, RoomID = floor };
+        foreach (var boss in map.Monsters.Where(monster => IsBeiliBoss(monster.Placement) && !monster.IsAlive))
+            answer.BossDeadTime.Add(
+                new BossDeadTimeMsg
+                {
+                    SceneMonsterID = boss.Placement.SCENE_MONSTER_ID,
+                    DeadTime = (int)(boss.DiedAt / 1000 ?? 0),
+                }
+            );
+        player.Send(answer);
+    }
+
+    public void OnDeparted(Player player, MapInstance map)
+    {
+        if (floors.ContainsValue(map))
+            arriving.Remove(player.Id);
+    }
+
+    private S_GET_BL_BOSS_KILL_INFO KillerOf(Player player, int boss)
+    {
+        var answer = new S_GET_BL_BOSS_KILL_INFO { SceneMonsterID = boss, ReqPlayerID = player.Id };
+        if (Records.LastKillers.GetValueOrDefault(boss) is { } killer)
+            (answer.KillerPlayerID, answer.KillerName, answer.KillerGuildName) = (
+                killer.PlayerId,
+                killer.Name,
+                killer.GuildName
+            );
+        return answer;
+    }
+
+    public void OnKill(Kill kill)
+    {
+        var boss = kill.Monster;
+        if (!IsBeiliBoss(boss.Placement) || !floors.ContainsValue(boss.Map))
+            return;
+        var id = boss.Placement.SCENE_MONSTER_ID;
+        Records.LastKillers[id] = new BossKiller
+        {
+            PlayerId = kill.Killer.Id,
+            Name = kill.Killer.Name,
+            Level = kill.Killer.Level,
+            Career = kill.Killer.Career,
+            Gender = kill.Killer.Gender,
+            GuildName = Area<GuildArea>().GuildOf(kill.Killer)?.Name ?? "",
+        };
+        var death = new S_SYN_BOSS_DEAD
+        {
+            FighterID = boss.FighterId,
+            Type = BeiliDeath,
+            KillerID = kill.Killer.Id,
+            SceneMonsterID = id,
+            RevialTime = (boss.DiedAt ?? Now) + boss.Placement.RELIVE_TIME,
+        };
+        foreach (var player in boss.Map.Players)
+            player.Send(death);
+        foreach (var player in kill.Fighters.Where(player => ChallengesLeft(player) > 0))
+            Reward(player, boss.Placement);
+    }
+
+    /// <summary>A challenge spent on a boss: a kill counted toward the rewards, and the boss's drops.</summary>
+    private void Reward(Player player, Config_scene_monster boss)
+    {
+        player.SendProperty(UsedKey, ++player.BeiliUsed);
+        player.SendProperty(KillsKey, ++player.BeiliKills);
+        Items.Give(player, boss.SHOW_DROP_INFO);
+    }
+
+    /// <summary>Clears a standing boss of a floor the player may enter, for a challenge and a seal or diamonds.</summary>
+    private void Sweep(Player player, C_SWEEP_ZLDT request)
+    {
+        var boss = Server.Tables.scene_monster.dict.GetValueOrDefault(request.SceneMonsterID);
+        if (boss is null || !IsBeiliBoss(boss))
+            return;
+        Refusal.Unless(ChallengesLeft(player) > 0, BossRefusals.NoChallenges);
+        player.RequireLevel(Server.Tables.map.dict[boss.SCENE_ID].LEVEL);
+        var standing = Floor(boss.SCENE_ID).Monsters.Any(monster => monster.Placement == boss && monster.IsAlive);
+        Refusal.Unless(standing, BossRefusals.NotStanding);
+        var seal = Server.Tables.Constant(SweepItemConstant);
+        Items.RequireRoom(player, Items.Rewards(player, boss.SHOW_DROP_INFO));
+        if (Items.Count(player, seal) >= 1)
+            Items.Take(player, seal);
+        else
+            player.Take(Currency.Diamond, Server.Tables.Constant(SweepDiamondsConstant));
+        Reward(player, boss);
+        var answer = new S_SWEEP_ZLDT { SceneMonsterID = boss.SCENE_MONSTER_ID };
+        foreach (var entry in InventoryArea.Numbers(boss.SHOW_DROP_INFO))
+        {
+            if (entry is [0, 1, var money, ..])
+                answer.Money += money;
+            else if (entry is [_, var item, var count, ..])
+                answer.InsDrop.Add(new InsDropMsg { ItemID = item, Num = count });
+        }
+
+        player.Send(answer);
+    }
+}

@@ -1,0 +1,116 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>The Beili Rift: its floors, entering one alone, felling and sweeping its bosses, the killer, the rewards.</summary>
+public sealed class BeiliScenarios
+{
+    private const int FirstFloor = 20101;
+    private const int RiftGolem = 20111;
+    private const int StormDrake = 20112;
+    private const int FirstReward = 13031;
+
+    private static void WaitForRefusal(TestGame game, int code) =>
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(refused => refused.Code == code));
+
+    private static Monster Boss(TestGame game, int sceneMonsterId) =>
+        game.Me.Map!.Monsters.First(monster => monster.Placement.SCENE_MONSTER_ID == sceneMonsterId);
+
+    [Fact]
+    public void A_beili_boss_is_reached_alone_felled_swept_and_its_reward_claimed()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) => (player.Level, player.Wallet[Currency.Diamond]) = (35, 200)
+        );
+        game.Pad("MainPad").Click("BossBtn");
+        var pad = game.Pad("BossPad");
+        pad.Tab("TabPad_BeiLiCopy");
+
+        // The tab opens on the floor the player's level has reached; the deep floor stays locked.
+        pad.WaitFor("Rift Golem").WaitFor("Storm Drake");
+        Assert.Contains("[color=#4B9647]3[/color]", pad.Find<RichText>("DownCount").Text);
+        Assert.True(pad.IsShown("TogList/1/lock"));
+        Assert.False(pad.IsShown("TogList/0/lock"));
+        pad.WaitFor("nobody yet");
+        game.Screenshot("beili-tab");
+
+        // Going asks first, then takes the player alone to the first floor, on to the golem.
+        pad.Click("GoToBtn");
+        game.Pad("ToolPad").WaitFor("Enter the Beili Rift").Click("ToolDialogTip/sureBtn");
+        game.WaitForMap(FirstFloor);
+        Assert.True(GameDataManager.crossCopyMapData.IsInBeiliMap);
+        Assert.Equal(0, GameDataManager.crossCopyMapData.SelectGotoMonstId);
+        var golem = Boss(game, RiftGolem);
+        game.Server.Area<MapArea>().Move(game.Me, golem.Map, golem.Position + new Vector2(2, 0));
+        game.RunFor(1);
+        game.Screenshot("beili-floor");
+
+        // Felling it spends a challenge, counts a kill, and leaves the player as its last killer.
+        game.Server.Area<CombatArea>().Hurt(golem, golem.Hp, game.Me);
+        game.RunUntil(() => GameDataManager.crossCopyMapData.BeiliChalleCount == 2);
+        game.RunUntil(() => QKHF.HotFixGameData.CrossMapData.BeiLiBossProgrs == 1);
+        Assert.True(GameDataManager.bossData.monsterDieTime.ContainsKey(RiftGolem));
+
+        // The first kill reward is claimed once; the tab names the killer.
+        CServicesShop.SendReceiveCommonReward(FirstReward, "");
+        game.RunUntil(() => QKHF.HotFixGameData.CrossMapData.BeiLiBossRewardGetState.Contains(FirstReward));
+        CServicesShop.SendReceiveCommonReward(FirstReward, "");
+        WaitForRefusal(game, BossRefusals.AlreadyClaimed);
+        game.Pad("MainPad").Click("BossBtn");
+        pad = game.Pad("BossPad");
+        pad.Tab("TabPad_BeiLiCopy").WaitFor("Rowan");
+        Assert.True(pad.IsShown("killImage"));
+        game.Screenshot("beili-killed");
+
+        // The drake still stands: it is swept for a challenge, paid in diamonds without a sweep seal.
+        pad.Click("MonstList/1").WaitFor("Storm Drake");
+        pad.Click("MonstList/1/SweepBtn");
+        game.Pad("ToolPad").In("ToolEnterCopyUseItem").WaitFor("Rift Sweep Seal").Click("sureBtn");
+        game.RunUntil(() => game.Me.BeiliUsed == 2);
+        Assert.Equal(150, game.Me.Balance(Currency.Diamond));
+        game.RunUntil(() => GameDataManager.crossCopyMapData.BeiliChalleCount == 1);
+
+        // A fallen boss cannot be swept, nor any boss once the challenges are spent.
+        QKHF.CServicesInstance2.SendZldtSweep(RiftGolem);
+        WaitForRefusal(game, BossRefusals.NotStanding);
+        game.Me.BeiliUsed = 3;
+        QKHF.CServicesInstance2.SendZldtSweep(StormDrake);
+        WaitForRefusal(game, BossRefusals.NoChallenges);
+    }
+
+    [Fact]
+    public void A_player_in_a_team_or_below_a_floor_is_refused_the_rift()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 35);
+        CServicesCross.SendCrossEnter(BeiliArea.BeiliActivity, 2);
+        WaitForRefusal(game, Player.NotEnough);
+        game.Server.Area<TeamArea>().Form(game.Me, 0);
+        CServicesCross.SendCrossEnter(BeiliArea.BeiliActivity, 1);
+        WaitForRefusal(game, BossRefusals.NotAlone);
+        Assert.Equal(TestGame.Village, game.Me.MapId);
+    }
+
+    /// <summary>The rift's tab on both window sizes.</summary>
+    [Theory]
+    [InlineData(1280, 720), InlineData(1024, 600)]
+    public void The_beili_tab_fits_both_window_sizes(int width, int height)
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 50);
+        Display.Resize(width, height);
+        game.Server.Accounts.Shared<BossRecords>().LastKillers[RiftGolem] = new BossKiller
+        {
+            PlayerId = 1,
+            Name = "Bryn",
+            GuildName = "Lantern Keepers",
+        };
+        game.Pad("MainPad").Click("BossBtn");
+        var pad = game.Pad("BossPad");
+        pad.Tab("TabPad_BeiLiCopy").WaitFor("The Frost Regent");
+        game.RunUntil(() => !game.Pad("MainTipPad").Shows("Newcomer's boss bonus"));
+        game.RunFor(0.5f);
+        game.Screenshot($"beili-{width}-deep");
+        pad.Click("TogList/0").WaitFor("Lantern Keepers");
+        game.RunFor(0.5f);
+        game.Screenshot($"beili-{width}-first");
+    }
+}
