@@ -20,6 +20,7 @@ public sealed class BeiliArea : SandboxArea, IRunsCrossActivity, IWatchesFights,
     private const int SweepItemConstant = 2812;
     private const int SweepDiamondsConstant = 2811;
     private const int BeiliDeath = 7;
+    private const int SigilItem = 145328;
 
     /// <summary>The floors' maps, opened once with their bosses and kept open.</summary>
     private readonly Dictionary<int, MapInstance> floors = [];
@@ -51,6 +52,7 @@ public sealed class BeiliArea : SandboxArea, IRunsCrossActivity, IWatchesFights,
         On<C_REQ_AROUND_DATA>((player, _) => AnswerArrival(player));
         On<C_GET_BL_BOSS_KILL_INFO>((player, request) => player.Send(KillerOf(player, request.SceneMonsterID)));
         On<C_SWEEP_ZLDT>(Sweep);
+        On<C_REVIVLE_CROSSMJ_BOSS>(Revive);
     }
 
     protected internal override void OnEntered(Player player)
@@ -166,6 +168,20 @@ public sealed class BeiliArea : SandboxArea, IRunsCrossActivity, IWatchesFights,
         player.SendProperty(UsedKey, ++player.BeiliUsed);
         player.SendProperty(KillsKey, ++player.BeiliKills);
         Items.Give(player, boss.SHOW_DROP_INFO);
+    }
+
+    /// <summary>Raises a fallen boss of the player's floor at once, for a rift sigil.</summary>
+    private void Revive(Player player, C_REVIVLE_CROSSMJ_BOSS request)
+    {
+        var boss =
+            player.Map is { } map && floors.ContainsValue(map)
+                ? map.Monsters.FirstOrDefault(monster => monster.Placement.SCENE_MONSTER_ID == request.BossID)
+                : null;
+        Refusal.Unless(boss is not null, BossRefusals.NotHere);
+        Refusal.Unless(!boss.IsAlive, BossRefusals.NotDead);
+        Refusal.Unless(Items.Count(player, SigilItem) >= 1, BossRefusals.NoSigil);
+        Items.Take(player, SigilItem);
+        Area<MonsterArea>().Revive(boss);
     }
 
     /// <summary>Clears a standing boss of a floor the player may enter, for a challenge and a seal or diamonds.</summary>

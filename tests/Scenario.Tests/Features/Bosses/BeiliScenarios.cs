@@ -70,6 +70,16 @@ public sealed class BeiliScenarios
         Assert.Equal(150, game.Me.Balance(Currency.Diamond));
         game.RunUntil(() => GameDataManager.crossCopyMapData.BeiliChalleCount == 1);
 
+        // A rift sigil, which the golem dropped, raises it on its floor; a second is refused while it stands.
+        var sigils = game.Server.Items.Count(game.Me, 145328);
+        Assert.True(sigils >= 1);
+        CServicesInstance.SendReliveCrossmjBoss(RiftGolem);
+        game.RunUntil(() => game.Server.Items.Count(game.Me, 145328) == sigils - 1);
+        game.RunUntil(() => golem.IsAlive && !GameDataManager.bossData.monsterDieTime.ContainsKey(RiftGolem));
+        CServicesInstance.SendReliveCrossmjBoss(RiftGolem);
+        WaitForRefusal(game, BossRefusals.NotDead);
+        game.Server.Area<MonsterArea>().Kill(golem, null);
+
         // A fallen boss cannot be swept, nor any boss once the challenges are spent.
         QKHF.CServicesInstance2.SendZldtSweep(RiftGolem);
         WaitForRefusal(game, BossRefusals.NotStanding);

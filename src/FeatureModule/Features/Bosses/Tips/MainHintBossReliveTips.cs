@@ -107,9 +107,9 @@ public sealed class MainHintBossReliveTips
             GameHelper.ExecuteUrl($"<a href='TransferKillMons_{row.SCENE_MONSTER_ID}_1'></a>");
         else
         {
-            GameDataManager.crossCopyMapData.SelectGotoMonstId = row.SCENE_MONSTER_ID;
-            // TODO(Bosses): the Beili floor of the boss's scene, from the cross copy maps' state.
-            CServicesCross.SendCrossEnter(BeiliActivity, 1);
+            var cross = GameDataManager.crossCopyMapData;
+            cross.SelectGotoMonstId = row.SCENE_MONSTER_ID;
+            CServicesCross.SendCrossEnter(BeiliActivity, cross.GetBeiliFloor(row.SCENE_ID));
         }
     }
 }

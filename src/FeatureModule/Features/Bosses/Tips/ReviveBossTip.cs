@@ -69,7 +69,8 @@ public sealed class ReviveBossTip
         {
             2 => HotFixGameData.AddData.WorldBossMapIds,
             4 => GameDataManager.bossData.DreamBossMapIds,
-            // TODO(Bosses): the sacred-vessel (5) and Beili (7) bosses of the cross copy maps' state.
+            5 => GameDataManager.crossCopyMapData.SacredVesselSceneMonstData,
+            7 => GameDataManager.crossCopyMapData.BeiliSceneMonstData,
             _ => GameDataManager.bossData.DreamBossMapIds,
         };
         if (lists.TryGetValue(map, out var rows))

@@ -169,7 +169,9 @@ public static class ItemTipsSystem
             case DreamBossRevival when GameDataManager.copyMapData.IsInDreamMap:
                 MainGame.EventSystem.Run(EventNames.MainTipPad_OpenBossReliveTip, 4);
                 break;
-            // TODO(Bosses): the Beili scenes (20018, with 7), by CrossCopyMapData.IsInBeiliMap.
+            case BeiliBossRevival when GameDataManager.crossCopyMapData.IsInBeiliMap:
+                MainGame.EventSystem.Run(EventNames.MainTipPad_OpenBossReliveTip, 7);
+                break;
             case DreamBossRevival or BeiliBossRevival or GuildBossRevival or _:
                 GameHelper.ShowTip_OperationTips("ToopTip", "dontOpenBossList");
                 break;
