@@ -185,17 +185,21 @@ public sealed class BossHpHeadComponent(Panel self, MainPad father) : UIComponen
         if (!Self.Visible)
             return;
         var battle = (int)PadDataManager.characterInfo.PlayerBattleType;
-        // TODO(Bosses): the dream and Beili maps, whose boss belongs to the first of its damage ranking.
-        if (Cross.IsInSacredVesselMap)
-            view.PlayerName.Text = "";
+        if (GameDataManager.copyMapData.IsInDreamMap || Cross.IsInSacredVesselMap || Cross.IsInBeiliMap)
+        {
+            var ranking = GameDataManager.bossData.BossDmgRankMsg;
+            view.PlayerName.Text = ranking.Count == 0
+                ? ""
+                : string.Format(_belongPlayerDes, Markup.Escape(ranking[0].PlayerName));
+        }
         else if (battle == ClanFight)
         {
             // TODO(Guild): the guild that holds the boss in a clan fight.
         }
         else if (battle == CrossBoss)
         {
-            // TODO(Bosses): the owner of a cross-server boss.
-            view.PlayerName.Text = "";
+            var owner = GameDataManager.crossBossData.GetBossBelong(Boss.bossFighterID);
+            view.PlayerName.Text = owner == "" ? "" : string.Format(_belongClanDes, Markup.Escape(owner));
         }
         else
             view.PlayerName.Text = Cross.IsInHolySealMap ? _belongHolySealDes : "";

@@ -13,6 +13,9 @@ public partial class CrossBossData
     /// <summary>A boss's fighter id to the guild that holds it.</summary>
     public Dictionary<string, string> CrossBossBelong { get; } = [];
 
+    /// <summary>The guild that holds a boss now, by the boss's fighter id; empty when none does.</summary>
+    public string GetBossBelong(string fightid) => CrossBossBelong.GetValueOrDefault(fightid, "");
+
     // TODO(Bosses): the scene monster that is this floor's door.
     public int GetTransDoorId() => 0;
 

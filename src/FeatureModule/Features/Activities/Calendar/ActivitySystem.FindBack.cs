@@ -114,8 +114,11 @@ public static partial class ActivitySystem
         };
     }
 
-    // TODO(Bosses): the rewards of the world (or limited) boss of that level, from the boss data's boss lists.
-    private static List<List<int>>? BossRewards(int level, bool limited) => null;
+    /// <summary>The rewards of the first world boss (or, limited, dream boss) of that level; none without one.</summary>
+    private static List<List<int>>? BossRewards(int level, bool limited) =>
+        (limited ? GameDataManager.bossData.dreamBossInfos : GameDataManager.bossData.worldBossInfos)
+            .Find(boss => boss.level == level)
+            ?.rewards;
 
     /// <summary>Lit while the find-back is open to the player's level and has an entry.</summary>
     public static void SaveActivityFindRed()

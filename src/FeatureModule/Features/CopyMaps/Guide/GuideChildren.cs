@@ -182,8 +182,10 @@ public static class GuideQuit
             38 => "tipQuitPvpClandes",
             _ when HotFix_GameHelper.IsInOnhook => "tipquitOnhook",
             29 => GameDataManager.flyUpTestData.IsInFairyland ? "tipquitFairyland" : "tipQuitCrossdes",
-            // TODO(Bosses): the holy-seal, sacred-vessel and Beili maps of CrossCopyMapData.
+            _ when GameDataManager.crossCopyMapData.IsInHolySealMap => "tipQuitHolySealdes",
+            _ when GameDataManager.crossCopyMapData.IsInSacredVesselMap => "tipQuitSacredVesseldes",
             _ when data.IsInDreamMap => "tipquitDreamBossdes",
+            _ when GameDataManager.crossCopyMapData.IsInBeiliMap => "tipquitBeilides",
             _ => "tipquitdes",
         };
     }
