@@ -188,9 +188,8 @@ public sealed class BossHpHeadComponent(Panel self, MainPad father) : UIComponen
         if (GameDataManager.copyMapData.IsInDreamMap || Cross.IsInSacredVesselMap || Cross.IsInBeiliMap)
         {
             var ranking = GameDataManager.bossData.BossDmgRankMsg;
-            view.PlayerName.Text = ranking.Count == 0
-                ? ""
-                : string.Format(_belongPlayerDes, Markup.Escape(ranking[0].PlayerName));
+            view.PlayerName.Text =
+                ranking.Count == 0 ? "" : string.Format(_belongPlayerDes, Markup.Escape(ranking[0].PlayerName));
         }
         else if (battle == ClanFight)
         {

@@ -21,6 +21,9 @@ public sealed class BeiliArea : SandboxArea, IRunsCrossActivity, IWatchesFights,
     private const int SweepDiamondsConstant = 2811;
     private const int BeiliDeath = 7;
     private const int SigilItem = 145328;
+    private const int PriceConstant = 2467;
+    private const int PurchasesConstant = 2468;
+    private const int ChallengePurchase = 1;
 
     /// <summary>The floors' maps, opened once with their bosses and kept open.</summary>
     private readonly Dictionary<int, MapInstance> floors = [];
@@ -53,6 +56,7 @@ public sealed class BeiliArea : SandboxArea, IRunsCrossActivity, IWatchesFights,
         On<C_GET_BL_BOSS_KILL_INFO>((player, request) => player.Send(KillerOf(player, request.SceneMonsterID)));
         On<C_SWEEP_ZLDT>(Sweep);
         On<C_REVIVLE_CROSSMJ_BOSS>(Revive);
+        On<C_ZLDT_BUY_TIME>(BuyChallenge);
     }
 
     protected internal override void OnEntered(Player player)
@@ -168,6 +172,16 @@ public sealed class BeiliArea : SandboxArea, IRunsCrossActivity, IWatchesFights,
         player.SendProperty(UsedKey, ++player.BeiliUsed);
         player.SendProperty(KillsKey, ++player.BeiliKills);
         Items.Give(player, boss.SHOW_DROP_INFO);
+    }
+
+    /// <summary>On a floor, one more challenge of the day, within the day's purchases, for bound diamonds.</summary>
+    private void BuyChallenge(Player player, C_ZLDT_BUY_TIME request)
+    {
+        if (player.Map is not { } map || !floors.ContainsValue(map) || request.Type != ChallengePurchase)
+            return;
+        Refusal.Unless(player.BeiliBought < Server.Tables.Constant(PurchasesConstant), BossRefusals.NoPurchasesLeft);
+        player.Take(Currency.BoundDiamond, Server.Tables.Constant(PriceConstant));
+        player.SendProperty(BoughtKey, ++player.BeiliBought);
     }
 
     /// <summary>Raises a fallen boss of the player's floor at once, for a rift sigil.</summary>

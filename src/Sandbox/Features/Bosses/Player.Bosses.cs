@@ -84,4 +84,5 @@ public static class BossRefusals
     public const int NotAlone = 3410;
     public const int NoChallenges = 3411;
     public const int NotStanding = 3412;
+    public const int NoPurchasesLeft = 3413;
 }

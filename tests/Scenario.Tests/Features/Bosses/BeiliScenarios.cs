@@ -43,11 +43,22 @@ public sealed class BeiliScenarios
         var golem = Boss(game, RiftGolem);
         game.Server.Area<MapArea>().Move(game.Me, golem.Map, golem.Position + new Vector2(2, 0));
         game.RunFor(1);
+
+        // The floor's guide lists its bosses and the challenges left; one more is bought there.
+        var guide = game.Pad("MainPad").In("copyGuide_18").WaitFor("Lv.30 Rift Golem").WaitFor("Lv.35 Storm Drake");
+        Assert.Contains("[color=#4B9647]3[/color]", guide.Find<RichText>("challengeNum").Text);
         game.Screenshot("beili-floor");
+        guide.Click("addCount");
+        game.Pad("ToolPad").WaitFor("Buy one more rift challenge?").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => GameDataManager.crossCopyMapData.BeiliChalleCount == 4);
+        Assert.Equal(70, game.Me.Balance(Currency.BoundDiamond));
+        game.Me.BeiliBought = 2;
+        CServicesInstance.SendZldtBuyTime(1, 1);
+        WaitForRefusal(game, BossRefusals.NoPurchasesLeft);
 
         // Felling it spends a challenge, counts a kill, and leaves the player as its last killer.
         game.Server.Area<CombatArea>().Hurt(golem, golem.Hp, game.Me);
-        game.RunUntil(() => GameDataManager.crossCopyMapData.BeiliChalleCount == 2);
+        game.RunUntil(() => GameDataManager.crossCopyMapData.BeiliChalleCount == 3);
         game.RunUntil(() => QKHF.HotFixGameData.CrossMapData.BeiLiBossProgrs == 1);
         Assert.True(GameDataManager.bossData.monsterDieTime.ContainsKey(RiftGolem));
 
@@ -68,7 +79,7 @@ public sealed class BeiliScenarios
         game.Pad("ToolPad").In("ToolEnterCopyUseItem").WaitFor("Rift Sweep Seal").Click("sureBtn");
         game.RunUntil(() => game.Me.BeiliUsed == 2);
         Assert.Equal(150, game.Me.Balance(Currency.Diamond));
-        game.RunUntil(() => GameDataManager.crossCopyMapData.BeiliChalleCount == 1);
+        game.RunUntil(() => GameDataManager.crossCopyMapData.BeiliChalleCount == 2);
 
         // A rift sigil, which the golem dropped, raises it on its floor; a second is refused while it stands.
         var sigils = game.Server.Items.Count(game.Me, 145328);
@@ -83,7 +94,7 @@ public sealed class BeiliScenarios
         // A fallen boss cannot be swept, nor any boss once the challenges are spent.
         QKHF.CServicesInstance2.SendZldtSweep(RiftGolem);
         WaitForRefusal(game, BossRefusals.NotStanding);
-        game.Me.BeiliUsed = 3;
+        game.Me.BeiliUsed = 5;
         QKHF.CServicesInstance2.SendZldtSweep(StormDrake);
         WaitForRefusal(game, BossRefusals.NoChallenges);
     }
@@ -122,5 +133,12 @@ public sealed class BeiliScenarios
         pad.Click("TogList/0").WaitFor("Lantern Keepers");
         game.RunFor(0.5f);
         game.Screenshot($"beili-{width}-first");
+
+        // The floor's guide beside the main screen's other widgets.
+        pad.Click("return");
+        CServicesCross.SendCrossEnter(BeiliArea.BeiliActivity, 1);
+        game.WaitForMap(FirstFloor);
+        game.Pad("MainPad").In("copyGuide_18").WaitFor("Lv.35 Storm Drake");
+        game.Screenshot($"beili-{width}-guide");
     }
 }

@@ -90,13 +90,14 @@ public sealed partial class MainCopyGuide
             GuidePanelType.Guide_7 => [copyGuide_7],
             GuidePanelType.Guide_8 => [copyGuide_8],
             GuidePanelType.Guide_11 => [copyGuide_11],
+            GuidePanelType.Guide_18 => [copyGuide_18],
             GuidePanelType.Guide_19 => [copyGuide_19],
             GuidePanelType.Guide_20 => [copyGuide_20],
             GuidePanelType.Guide_22 => [copyGuide_22],
             GuidePanelType.Guide_12 => [copyGuide_12],
             GuidePanelType.Guide_13 or GuidePanelType.Guide_16 => [copyGuide_13],
             // TODO(Guild): the guides of Guide_2 to Guide_4 and Guide_6; TODO(Bosses):
-            // Guide_15, Guide_17 and Guide_18; TODO(Pvp): Guide_10, Guide_13's teammates and Guide_14,
+            // Guide_15 and Guide_17; TODO(Pvp): Guide_10, Guide_13's teammates and Guide_14,
             // Guide_21, Guide_23 and Guide_24.
             _ => None,
         };
@@ -109,6 +110,7 @@ public sealed partial class MainCopyGuide
             GuidePanelType.Guide_7 => [copyGuide_7],
             GuidePanelType.Guide_8 => [copyGuide_8],
             GuidePanelType.Guide_11 => [copyGuide_11],
+            GuidePanelType.Guide_18 => [copyGuide_18],
             GuidePanelType.Guide_19 => [copyGuide_19],
             GuidePanelType.Guide_20 => [copyGuide_20],
             GuidePanelType.Guide_13 or GuidePanelType.Guide_16 => [copyGuide_13],
