@@ -234,8 +234,7 @@ public partial class CrossCopyMapData
     {
         if (row is null)
             return true;
-        // TODO(Transfiguration): the worn seals' five-element sums, FuyinData.GetAllEqpFiveAtt.
-        _myEqpFiveAtt = [];
+        _myEqpFiveAtt = GameDataManager.FuyinData.GetAllEqpFiveAtt();
         foreach (var (need, attribute) in FiveElements)
         {
             var wanted = need(row);
