@@ -91,7 +91,7 @@ public sealed partial class SystemManager
         // TODO(HolyGear): SoulStoneData.InitSoulStoneData.
         PadDataManager.HolyEquipData.InitData();
         GameDataManager.GloveData.InitData();
-        // TODO(WeaponSouls): TailData.InitData.
+        GameDataManager.TailData.InitData();
         // TODO(Fashion): CollectData.InitAbilityData, SetCurnHandBookData.
         GameDataManager.BalloonData.InitData();
         GameDataManager.activitiesData.Init();

@@ -88,7 +88,7 @@ public partial class TeamData
                 parts[part] = fashion.STYLE;
         }
 
-        // TODO(WeaponSouls): TailData.GetTailModel(tailLevel) into the Tail part when it is not 0.
-        _ = tailLevel;
+        if (GameDataManager.TailData.GetTailModel(tailLevel) is not 0 and var tail)
+            parts[eModelPositionType.Tail] = tail;
     }
 }

@@ -152,9 +152,7 @@ public static class PhotographSystem
                 activityTested = true;
                 return GameDataManager.activitiesData.findResDic.Count > 0;
             case "ArtifactPad":
-                // TODO(WeaponSouls): queue it when GameHelper.GetCurCreateDay() is 2 or 3 and TailLevel < 1, once
-                // ArtifactPad exists and runs OnClosePhotographAct when hidden.
-                return false;
+                return GameHelper.GetCurCreateDay() is 2 or 3 && Role.TailLevel < 1;
             case "AvatarSalePad2":
                 return GameDataManager.DailyRechargeSale.ShowApp() && !SaleSeenToday();
             case "LoginGiftPad":

@@ -47,7 +47,11 @@ public sealed class PetTower_OpenGetItemPad : AEvent<string>
 [Event(EventNames.Red_CalcPadRedData)]
 public sealed class PetSystem_Red_CalcPadRedData : AEvent<PadRedDataNeedCalc>
 {
-    public override void Run(PadRedDataNeedCalc need) => PetTowerSystem.CheckTowerClientPetRed(need);
+    public override void Run(PadRedDataNeedCalc need)
+    {
+        PetTowerSystem.CheckTowerClientPetRed(need);
+        ArtifactSystem.CheckClientArtifactRed(need);
+    }
 }
 
 /// <summary>The tower tab of the open copy-map window, if it has been made.</summary>

@@ -29,6 +29,16 @@ public sealed partial class SWorldNoticeInfoHandler
             ? GameHelper.GetLanText("glove", $"name_{type.ToInt()}_{forge.ToInt()}")
             : GameHelper.GetLanText("glove", "name_0_0");
 
+    /// <summary>A tail level as its step and star; empty for a level the table lacks.</summary>
+    private static string TailLevelName(string item) =>
+        GameDataManager.TailData.GetTailData(item.ToInt()) is { } row
+            ? string.Format(
+                GameHelper.GetLanText("tail", "Level"),
+                GameHelper.FormatNumToTxt(row.TAIL_STEPS),
+                GameHelper.FormatNumToTxt(row.TAIL_STAR)
+            )
+            : "";
+
     public bool ProcessMessageInfoOneParam(string[] values, string rules)
     {
         try
@@ -51,10 +61,11 @@ public sealed partial class SWorldNoticeInfoHandler
                 16 => GameHelper.GetLanText("RewardIdName", item),
                 17 => GameHelper.GetLanText_GuildPosition(item.ToInt()),
                 18 => GameHelper.GetLanText("ReputationPad", item),
+                19 => TailLevelName(item),
                 20 => GameHelper.GetLanText("balloon", $"ball{item.ToInt()}"),
                 21 => GameHelper.GetLanText_FashionName(item.ToInt()),
                 15 => item == "" ? "" : GloveName(item),
-                // TODO(Trials): kind 8, the map of a zldt row. TODO(WeaponSouls): kind 19, tails.
+                // TODO(Trials): kind 8, the map of a zldt row.
                 // TODO(Pvp): kind 14, cross-server rooms.
                 _ => "",
             };

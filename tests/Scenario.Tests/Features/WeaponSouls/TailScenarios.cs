@@ -1,0 +1,175 @@
+using Lanternfall.Sandbox;
+using QKHF;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>
+/// The artifact unsealed to the last point of perfection and its weapon drawn out as the tail, which another player
+/// sees; the tail then raised, blessed heart by heart, and taken off.
+/// </summary>
+public sealed class TailScenarios
+{
+    private const int Plume = 195001;
+    private const int Charm = 195002;
+    private const int BiggestGain = 12;
+    private const int TailModel = 4111;
+    private const string NotEnough = "You do not have enough of the items needed.";
+
+    private static TailData Tails => GameDataManager.TailData;
+
+    private static ArtifactData Artifact => GameDataManager.artifactData;
+
+    private static UiDriver OpenApp(TestGame game, int app)
+    {
+        var main = game.Pad("MainPad").Click("menuBtn");
+        game.RunFor(0.5f);
+        main.Click($"RightDownMenuComponent/{app}");
+        Game.EventSystem.Run("OnMainPad_JoystickMoveStart");
+        return main;
+    }
+
+    private static long Diamonds(Player me) => me.Balance(Currency.BoundDiamond) + me.Balance(Currency.Diamond);
+
+    /// <summary>Starts the needle and stops it on its way up through the golden middle.</summary>
+    private static void Unseal(TestGame game, UiDriver pad, ArtifactPad artifact)
+    {
+        pad.Click("StartIntensifyBtn");
+        Assert.True(artifact.IsSliding);
+        game.RunUntil(() => !artifact.IsRunningDown && artifact.SliderValue is > 44 and <= 47, seconds: 10);
+        pad.Click("EndIntensifyBtn");
+    }
+
+    [Fact]
+    public void The_artifact_is_unsealed_to_perfection_and_drawn_out_as_a_tail_that_another_player_sees()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                me.ArtifactPerfect = 70;
+                me.Give(Currency.Diamond, 30);
+            }
+        );
+        using var bryn = game.Join("Bryn");
+        OpenApp(game, ArtifactSystem.ArtifactApp);
+        var pad = game.Pad("ArtifactPad").WaitFor("Ember Brand").WaitFor("Perfection 70").WaitFor("Unseal");
+        game.RunFor(1);
+        MountShots.AtBothSizes(game, "artifact-sealed");
+
+        // The needle sweeps; stopped in the golden middle it sends the largest value.
+        var artifact = GUIManager.Instance.GetActivePad<ArtifactPad>()!;
+        Unseal(game, pad, artifact);
+        game.RunUntil(() => game.Me.ArtifactPerfect == 70 + BiggestGain);
+        Assert.Equal(BiggestGain, game.Sandbox.Requests.OfType<C_DO_ARTIFACT>().Last().Random);
+        game.Screen.WaitFor("Perfection +12");
+        pad.WaitFor("Perfection 82").WaitFor("Attempts today: 2/3");
+
+        // A value the needle cannot stop at is refused, and counts no attempt.
+        CServicesFashion.ScendArtifactRandom(7);
+        game.Screen.WaitFor("That is not a value the needle can stop at.");
+        Assert.Equal(1, game.Me.ArtifactUsedToday);
+
+        // An attempt is bought for the first price in diamonds.
+        var diamonds = Diamonds(game.Me);
+        pad.Click("addBtn");
+        game.Pad("ToolPad").WaitFor("Buy another attempt for 20 diamonds?").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.Me.ArtifactBoughtToday == 1);
+        Assert.Equal(diamonds - 20, Diamonds(game.Me));
+        pad.WaitFor("Attempts today: 3/4");
+
+        Unseal(game, pad, artifact);
+        game.RunUntil(() => game.Me.ArtifactPerfect == 94);
+        Unseal(game, pad, artifact);
+        game.RunUntil(() => Artifact.Perfet == 100);
+        pad.WaitFor("Draw the weapon");
+        Assert.Equal(0, game.Me.TailLevel);
+
+        // Drawn out, the weapon becomes the tail: the celebration, then the tail pad; the menu trades the apps.
+        pad.Click("TakeOutBtn");
+        game.RunUntil(() => Game.CharacterInfo.TailLevel == 1);
+        var success = game.Pad("ArtifactSuccessPad").WaitFor("The seal is broken!").WaitFor("A tail grows");
+        game.RunFor(1);
+        MountShots.AtBothSizes(game, "artifact-drawn");
+        success.Click("btn");
+        game.Pad("TailPad").WaitFor("Ember Tail, step 1 star 0");
+        Assert.Equal(1, Game.CharacterInfo.TailDressLevel);
+        Assert.True(GameDataManager.appMenuData.CheckCloseMenuDicIsContain(4, 592));
+        Assert.False(GameDataManager.appMenuData.CheckCloseMenuDicIsContain(4, 593));
+        game.RunUntil(() =>
+            bryn.Received<S_TAIL_UPGRADE>().Exists(worn => worn is { PlayerID: var id, Type: 2, Level: 1 } && id == game.Me.Id)
+        );
+        game.RunUntil(() => Game.Scene.MainPlayerEntity!.GetRightModelStyle().TailStyle == TailModel);
+
+        // Drawn once, the artifact refuses more attempts.
+        CServicesFashion.ScendArtifactRandom(BiggestGain);
+        game.Screen.WaitFor("The tail is already yours.");
+    }
+
+    [Fact]
+    public void A_tail_gains_a_star_lights_a_blessing_heart_by_heart_and_is_taken_off_in_sight_of_another()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                (me.ArtifactPerfect, me.TailLevel, me.TailWorn, me.TailSkills) = (100, 1, 1, "7901,1;7902,1");
+                me.Give(Currency.Gold, 20000);
+                server.Items.Give(me, Plume, 1);
+                server.Items.Give(me, Charm, 3);
+            }
+        );
+        using var bryn = game.Join("Bryn");
+        OpenApp(game, ArtifactSystem.TailApp);
+        var pad = game.Pad("TailPad").WaitFor("Ember Tail, step 1 star 0").WaitFor("Add a star");
+        game.RunFor(1);
+        MountShots.AtBothSizes(game, "tail-level");
+
+        // A star for 4,000 gold and a plume; the next one wants two plumes, and the server says no.
+        var gold = game.Me.Balance(Currency.Gold);
+        pad.Click("UpLevelPad/UpLevelBtn");
+        game.RunUntil(() => Game.CharacterInfo.TailLevel == 2);
+        Assert.Equal(gold - 4000, game.Me.Balance(Currency.Gold));
+        Assert.Equal(0, game.Server.Items.Count(game.Me, Plume));
+        game.Screen.WaitFor("The tail gained a star!");
+        pad.WaitFor("Ember Tail, step 1 star 1");
+        pad.Click("UpLevelPad/UpLevelBtn");
+        game.Screen.WaitFor(NotEnough);
+        Assert.Equal(2, game.Me.TailLevel);
+
+        // The skills: rerolling is not open.
+        pad.Click("TegList/TegTog_1").WaitFor("Emberlash").WaitFor("Cinder Ward");
+        game.RunFor(0.5f);
+        MountShots.AtBothSizes(game, "tail-skills");
+        pad.Click("WashPad/WashBtn");
+        game.Screen.WaitFor("Rerolling is not open yet.");
+        Assert.Empty(game.Sandbox.Requests.OfType<C_TAIL_SKILL_XILIAN>());
+
+        // The blessing of dawn, heart by heart; the third completes it and the tab moves on to the next blessing.
+        pad.Click("TegList/TegTog_2").WaitFor("Round 1").WaitFor("Light it");
+        for (var heart = 1; heart <= 3; heart++)
+        {
+            pad.Click("BenedictionPad/benedictionBtn");
+            var lit = heart;
+            game.RunUntil(() => Tails.IsHeartActive(lit));
+        }
+
+        game.Screen.WaitFor("A blessing is complete!");
+        Assert.Equal([1, 2, 3], game.Me.TailHearts);
+        Assert.Equal(0, game.Server.Items.Count(game.Me, Charm));
+        Assert.Equal(2, GUIManager.Instance.GetActivePad<TailPad>()!.BenedictionPad.curSelectBless);
+        game.RunFor(0.5f);
+        MountShots.AtBothSizes(game, "tail-blessing");
+
+        // Out of charms, the fourth heart is refused.
+        pad.Click("BenedictionPad/benedictionBtn");
+        game.Screen.WaitFor(NotEnough);
+        Assert.False(Tails.IsHeartActive(4));
+
+        // The worn step is taken off, before another player's eyes.
+        pad.Click("TegList/TegTog_0").WaitFor("Take off").Click("DressBtn");
+        game.RunUntil(() => Game.CharacterInfo.TailDressLevel == 0);
+        game.Screen.WaitFor("Tail taken off.");
+        game.RunUntil(() =>
+            bryn.Received<S_TAIL_UPGRADE>().Exists(off => off is { PlayerID: var id, Type: 2, Level: 0 } && id == game.Me.Id)
+        );
+        pad.WaitFor("Wear");
+    }
+}
