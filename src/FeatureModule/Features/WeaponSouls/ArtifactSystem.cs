@@ -66,7 +66,10 @@ public static partial class ArtifactSystem
         Raise(EventNames.ArtifactPadSystem_SendRed);
         foreach (var fashion in fashions)
         {
-            if (LoadConfigManager.FashionContainer?.dict.GetValueOrDefault(fashion.FashionID)?.TYPE != ArtifactFashionType)
+            if (
+                LoadConfigManager.FashionContainer?.dict.GetValueOrDefault(fashion.FashionID)?.TYPE
+                != ArtifactFashionType
+            )
                 continue;
             CServicesFashion.SendFashionDressUndress(fashion.PlayerFashionID, CServicesFashion.PutOn);
             CheckArtifactAppClose();

@@ -148,7 +148,9 @@ public static class TailSystem
         {
             Tip("SuccedLightThree");
         }
-        else if (LoadConfigManager.TailBlessContainer?.GetPro(msg.Id).FirstOrDefault(pair => pair.Count >= 2) is { } pro)
+        else if (
+            LoadConfigManager.TailBlessContainer?.GetPro(msg.Id).FirstOrDefault(pair => pair.Count >= 2) is { } pro
+        )
         {
             GameHelper.ShowTip_OperationTipsText(
                 string.Format(GameHelper.GetLanText(Sheet, "LightSucced"), AttrHelper.GetAttName(pro[0]), pro[1])

@@ -8,7 +8,14 @@ public static class CServicesTail
     /// <param name="ctype">0 pays with items, 1 with diamonds.</param>
     /// <param name="type">1 raises the level (activates at 0), 2 wears a level (0 takes the tail off), 3 and 4 strengthen a step.</param>
     public static void SendTailUpgrade(int ctype, int type, int level) =>
-        Send(new C_TAIL_UPGRADE { CostType = ctype, Type = type, Level = level });
+        Send(
+            new C_TAIL_UPGRADE
+            {
+                CostType = ctype,
+                Type = type,
+                Level = level,
+            }
+        );
 
     public static void SendTailSkillXilian() => Send(new C_TAIL_SKILL_XILIAN());
 

@@ -69,8 +69,7 @@ public partial class TailData
     public int GetShowTailStarLevel(int level) => RowOrLast(level)?.TAIL_STAR ?? 0;
 
     /// <summary>Asked before a new level is stored: whether it starts another step rather than adding a star.</summary>
-    public bool IsChangeStep(int curtailLvl) =>
-        GetTailData(curtailLvl) is { } row && ShowTailLevel < row.TAIL_STEPS;
+    public bool IsChangeStep(int curtailLvl) => GetTailData(curtailLvl) is { } row && ShowTailLevel < row.TAIL_STEPS;
 
     /// <summary>Each step's first level.</summary>
     public Dictionary<int, int> stepDict => _stepDict ??= FirstOfEachStep(row => row.TAIL_LEVEL);
@@ -215,9 +214,11 @@ public partial class TailData
 
     public int GetCurFivePoint(int pos) => pos is >= 0 and < Elements ? FiveProPoint[pos] : 0;
 
-    public int GetMaxFivePoint(int pos) => LoadConfigManager.TailAddPointContainer?.dict.GetValueOrDefault(pos + 1)?.Count ?? 0;
+    public int GetMaxFivePoint(int pos) =>
+        LoadConfigManager.TailAddPointContainer?.dict.GetValueOrDefault(pos + 1)?.Count ?? 0;
 
-    public Config_tail_enchant? GetEnchantData(int lvl) => LoadConfigManager.TailEnchantContainer?.dict.GetValueOrDefault(lvl);
+    public Config_tail_enchant? GetEnchantData(int lvl) =>
+        LoadConfigManager.TailEnchantContainer?.dict.GetValueOrDefault(lvl);
 
     public int GetMaxPoint() => CurEnchantPoint + FiveProPoint.Sum();
 
@@ -233,7 +234,8 @@ public partial class TailData
     {
         if (isConnect)
             return tailpreviewkey;
-        tailpreviewkey = "tailpreview_" + Game.CharacterInfo.playerid.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        tailpreviewkey =
+            "tailpreview_" + Game.CharacterInfo.playerid.ToString(System.Globalization.CultureInfo.InvariantCulture);
         isConnect = true;
         return tailpreviewkey;
     }

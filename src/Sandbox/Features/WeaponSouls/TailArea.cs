@@ -93,9 +93,9 @@ public sealed class TailArea : SandboxArea, IDescribesPlayer, IGivesAttributes, 
             if (pair is [var key and not 0, var value])
                 sheet.Add(key, value);
         foreach (var heart in player.TailHearts)
-            foreach (var pair in Server.Tables.tail_bless.dict.GetValueOrDefault(heart)?.PRO ?? [])
-                if (pair is [var key and not 0, var value])
-                    sheet.Add(key, value);
+        foreach (var pair in Server.Tables.tail_bless.dict.GetValueOrDefault(heart)?.PRO ?? [])
+            if (pair is [var key and not 0, var value])
+                sheet.Add(key, value);
     }
 
     private Config_tail? Row(int level) => Server.Tables.tail.dict.GetValueOrDefault(level);
@@ -193,7 +193,15 @@ public sealed class TailArea : SandboxArea, IDescribesPlayer, IGivesAttributes, 
             foreach (var other in Server.Players)
                 other.Send(notice);
         }
-        Tell(player, new S_TAIL_UPGRADE { PlayerID = player.Id, Level = player.TailLevel, Type = Raise });
+        Tell(
+            player,
+            new S_TAIL_UPGRADE
+            {
+                PlayerID = player.Id,
+                Level = player.TailLevel,
+                Type = Raise,
+            }
+        );
         player.SendProperty(SkillsKey, 0, player.TailSkills);
         if (next.AUTO_DRESS == 1)
             Dress(player, player.TailLevel);
@@ -210,7 +218,15 @@ public sealed class TailArea : SandboxArea, IDescribesPlayer, IGivesAttributes, 
     private void Dress(Player player, int level)
     {
         player.TailWorn = level;
-        Tell(player, new S_TAIL_UPGRADE { PlayerID = player.Id, Level = level, Type = Wear });
+        Tell(
+            player,
+            new S_TAIL_UPGRADE
+            {
+                PlayerID = player.Id,
+                Level = level,
+                Type = Wear,
+            }
+        );
     }
 
     /// <summary>The answer goes to the player and to everyone who sees the player.</summary>
@@ -227,7 +243,9 @@ public sealed class TailArea : SandboxArea, IDescribesPlayer, IGivesAttributes, 
         var row = Server.Tables.tail_bless.dict.GetValueOrDefault(request.Id) ?? throw new Refusal(TailRefusals.Unlit);
         Refusal.Unless(!player.TailHearts.Contains(row.ID), TailRefusals.HeartLit);
         Refusal.Unless(
-            Server.Tables.tail_bless.list.TakeWhile(each => each.ID != row.ID).All(each => player.TailHearts.Contains(each.ID)),
+            Server
+                .Tables.tail_bless.list.TakeWhile(each => each.ID != row.ID)
+                .All(each => player.TailHearts.Contains(each.ID)),
             TailRefusals.Unlit
         );
         Refusal.Unless(player.TailLevel >= row.NEED_TAIL_LEVLE, TailRefusals.NotReached);

@@ -95,7 +95,8 @@ public sealed class TailScenarios
         Assert.True(GameDataManager.appMenuData.CheckCloseMenuDicIsContain(4, 592));
         Assert.False(GameDataManager.appMenuData.CheckCloseMenuDicIsContain(4, 593));
         game.RunUntil(() =>
-            bryn.Received<S_TAIL_UPGRADE>().Exists(worn => worn is { PlayerID: var id, Type: 2, Level: 1 } && id == game.Me.Id)
+            bryn.Received<S_TAIL_UPGRADE>()
+                .Exists(worn => worn is { PlayerID: var id, Type: 2, Level: 1 } && id == game.Me.Id)
         );
         game.RunUntil(() => Game.Scene.MainPlayerEntity!.GetRightModelStyle().TailStyle == TailModel);
 
@@ -168,7 +169,8 @@ public sealed class TailScenarios
         game.RunUntil(() => Game.CharacterInfo.TailDressLevel == 0);
         game.Screen.WaitFor("Tail taken off.");
         game.RunUntil(() =>
-            bryn.Received<S_TAIL_UPGRADE>().Exists(off => off is { PlayerID: var id, Type: 2, Level: 0 } && id == game.Me.Id)
+            bryn.Received<S_TAIL_UPGRADE>()
+                .Exists(off => off is { PlayerID: var id, Type: 2, Level: 0 } && id == game.Me.Id)
         );
         pad.WaitFor("Wear");
     }

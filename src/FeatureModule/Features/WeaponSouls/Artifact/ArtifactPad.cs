@@ -104,7 +104,14 @@ public sealed class ArtifactPad : GUIPadBase
 
     private void InitSliderValue()
     {
-        int[] zones = [Data.GetMinValue(), Data.GetMiddleValue(), Data.GetMaxValue(), Data.GetMiddleValue(), Data.GetMinValue()];
+        int[] zones =
+        [
+            Data.GetMinValue(),
+            Data.GetMiddleValue(),
+            Data.GetMaxValue(),
+            Data.GetMiddleValue(),
+            Data.GetMinValue(),
+        ];
         for (var i = 0; i < valueArr.Length; i++)
             valueArr[i].Text = zones[i].ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
@@ -148,9 +155,7 @@ public sealed class ArtifactPad : GUIPadBase
     {
         var remaining = Data.Day_SurfaceDeblockingNumber();
         var text =
-            GameHelper.GetLanText("login_gift", "uilable_2")
-            + remaining
-            + string.Format(Green, "/" + Data.totalDegree);
+            GameHelper.GetLanText("login_gift", "uilable_2") + remaining + string.Format(Green, "/" + Data.totalDegree);
         _residueDegree.Text = string.Format(remaining < 1 ? Red : Green, text);
     }
 

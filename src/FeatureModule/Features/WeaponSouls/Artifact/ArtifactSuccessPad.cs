@@ -26,8 +26,12 @@ public sealed class ArtifactSuccessPad : GUIPadBase
         text = view.Tip;
         gLabels = [view.N1, view.N2, view.N3, view.N4, view.N5, view.N6];
         var content = (Panel)Content;
-        (trans, labelTrans1, labelTrans2, lableText) =
-            (content.Transition("T0"), content.Transition("L0"), content.Transition("L1"), content.Transition("T1"));
+        (trans, labelTrans1, labelTrans2, lableText) = (
+            content.Transition("T0"),
+            content.Transition("L0"),
+            content.Transition("L1"),
+            content.Transition("T1")
+        );
         gSuccess.Clicked.Set(CameraFar);
         btn.Clicked.Set(PutOnArtifact);
         btn.Text = GameHelper.GetLanText("padShenQi", "SuccessApparel");
@@ -57,10 +61,12 @@ public sealed class ArtifactSuccessPad : GUIPadBase
             else if (i == pairs.Count)
             {
                 label.Child<ImageLoader>("icon")?.Url = "ui://Common/successTip";
-                label.Child<TextWidget>("title")?.Text = string.Format(
-                    "[color=#FFFF00]{0}[/color]",
-                    GameHelper.GetLanText("padShenQi", "Successtip")
-                );
+                label
+                    .Child<TextWidget>("title")
+                    ?.Text = string.Format(
+                        "[color=#FFFF00]{0}[/color]",
+                        GameHelper.GetLanText("padShenQi", "Successtip")
+                    );
                 label.Child<TextWidget>("value")?.Text = "";
             }
         }

@@ -249,7 +249,15 @@ public sealed class TailPad : GUIPadBase
         view.PadType.Index = index;
         view.TegList.Select(index, true);
         currentType = index;
-        view.Des.Text = GameHelper.GetLanText(Sheet, index switch { 1 => "Des1", 2 => "Des2", _ => "Des" });
+        view.Des.Text = GameHelper.GetLanText(
+            Sheet,
+            index switch
+            {
+                1 => "Des1",
+                2 => "Des2",
+                _ => "Des",
+            }
+        );
         view.Title.Text = "";
         switch (index)
         {
@@ -407,7 +415,8 @@ public sealed class TailPad_RefreshToggle : AEvent
 [Event(EventNames.TailPad_RefreshCostItemList)]
 public sealed class TailPad_RefreshCostItemList : AEvent<List<BagItem>>
 {
-    public override void Run(List<BagItem> items) => GUIManager.Instance.GetActivePad<TailPad>()?.RefreshCostList(items);
+    public override void Run(List<BagItem> items) =>
+        GUIManager.Instance.GetActivePad<TailPad>()?.RefreshCostList(items);
 }
 
 [Event(EventNames.TailPad_ShowItemSource)]

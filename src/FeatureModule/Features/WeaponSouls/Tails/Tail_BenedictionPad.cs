@@ -95,10 +95,9 @@ public sealed class Tail_BenedictionPad
             var lit = Data.IsHeartActive(row.ID);
             var pro = row.PRO.FirstOrDefault(pair => pair.Count >= 2);
             button.Child<TextWidget>("n2")?.Text = pro is null ? "" : $"{AttrHelper.GetAttName(pro[0])}+{pro[1]}";
-            button.Child<ImageLoader>("icon")?.Url = GUIHelper.GetPackageUrl(
-                "TailPad",
-                (lit ? "LightUp" : "NotLightUp") + (pro?[0] ?? 0)
-            );
+            button
+                .Child<ImageLoader>("icon")
+                ?.Url = GUIHelper.GetPackageUrl("TailPad", (lit ? "LightUp" : "NotLightUp") + (pro?[0] ?? 0));
             btnIndex[i] = lit ? 1 : 0;
             button.Selected = lit;
         }
@@ -133,7 +132,10 @@ public sealed class Tail_BenedictionPad
             var item = (Panel)cell;
             item.Child("bg")?.Visible = i % 2 == 0;
             item.Child<TextWidget>("Name")?.Text = string.Format(colour, AttrHelper.GetAttName(pairs[i][0]) + ":");
-            item.Child<TextWidget>("Data")?.Text = string.Format(colour, AttrHelper.GetAttStrByKey(pairs[i][0], pairs[i][1]));
+            item.Child<TextWidget>("Data")?.Text = string.Format(
+                colour,
+                AttrHelper.GetAttStrByKey(pairs[i][0], pairs[i][1])
+            );
         };
         view.BenedictionList.Count = pairs.Count;
         view.BenedictionStatus.Selected = Data.IsBlessActive(heart.BLESS_ID);

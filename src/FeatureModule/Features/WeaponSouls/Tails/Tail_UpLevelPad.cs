@@ -62,7 +62,10 @@ public sealed class Tail_UpLevelPad
             return;
         }
 
-        var gain = Math.Max(0, AttrHelper.GetCombatList(next.PRO) - (cur is null ? 0 : AttrHelper.GetCombatList(cur.PRO)));
+        var gain = Math.Max(
+            0,
+            AttrHelper.GetCombatList(next.PRO) - (cur is null ? 0 : AttrHelper.GetCombatList(cur.PRO))
+        );
         view.UpCombat.Visible = true;
         view.UpLevelBtn.Enabled = true;
         view.UpCombat.Text = string.Format(_upCombatDes, gain);
