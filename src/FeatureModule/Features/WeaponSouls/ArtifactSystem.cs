@@ -177,14 +177,12 @@ public sealed class ArtifactSystem_CheckArtifactAppClose : AEvent
 [Event(EventNames.OnMainRolePropertyChanged)]
 public sealed class ArtifactSystem_RefreshRed : AEvent<EventData_OnMainRolePropertyChanged>
 {
-    private const int TailLevelKey = 36;
-
     public override void Run(EventData_OnMainRolePropertyChanged change)
     {
         if (change.Data.Key is (int)UtilityTools.RewardTypeConstant.LEVEL or 0)
             ArtifactSystem.SendCheckArtifactRed();
-        // The menu shows either the artifact or the tail, never both, whichever of the two values comes last.
-        if (change.Data.Key is 0 or TailLevelKey)
+        // Once the player data are in, the menu shows either the artifact or the tail, never both.
+        if (change.Data.Key == 0)
             ArtifactSystem.CheckArtifactAppClose();
     }
 }

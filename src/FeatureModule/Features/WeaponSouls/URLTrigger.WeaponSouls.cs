@@ -26,14 +26,28 @@ public static partial class URLTrigger
             );
     }
 
-    // TODO(WeaponSouls): on tab 0, unless ShuraData.CurSelectShuraType is -1, by link.Int(3): 4 WeaponTool_OpenDecomposeCom,
-    // 3 WeaponTool_OpenInlayCom, 1 WeaponTool_OpenStrongCom and, with token 4, WeaponTool_OpenStrongCom_SelectWeapon.
+    // TODO(WeaponSouls): by link.Int(3), 3 WeaponTool_OpenInlayCom, 1 WeaponTool_OpenStrongCom and, with token 4,
+    // WeaponTool_OpenStrongCom_SelectWeapon, once the inlay and strengthening panels are built.
     [PadLink("ShuraPad")]
     private static void OpenShuraPad(Link link)
     {
-        if (Pick(link.Int(2, absent: -1), "TabPad_WeaponTool", "TabPad_WeaponSoul", "TabPad_FightRecord") is { } tab)
-            ShowTab("ShuraPad", tab);
-        else
+        var page = link.Int(2, absent: -1);
+        if (Pick(page, "TabPad_WeaponTool", "TabPad_WeaponSoul", "TabPad_FightRecord") is not { } tab)
+        {
             Show("ShuraPad");
+            return;
+        }
+
+        var child = link.Int(3, absent: -1);
+        ShowTab(
+            "ShuraPad",
+            tab,
+            _ =>
+            {
+                var type = GameDataManager.ShuraData.CurSelectShuraType;
+                if (page == 0 && type != -1 && child == ShuraPad.DecomposeChild)
+                    GUIManager.Instance.GetActivePad<ShuraPad>()?.WeaponTool_OpenDecomposeCom(type);
+            }
+        );
     }
 }

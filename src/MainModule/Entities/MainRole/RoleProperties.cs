@@ -29,6 +29,7 @@ internal static class RoleProperties
         [422] = c => c.Role.dailyGuildTaskCount = c.Value,
 
         // Tails, gloves and balloons.
+        [36] = c => c.Role.TailLevel = c.Value,
         [37] = c => GameDataManager.TailData.UpdateNewSkills(c.Text),
         [38] = c => GameDataManager.TailData.UpdateCurSkills(c.Text),
         [39] = c => GameDataManager.TailData.UpdateBlessActive(c.Text),
@@ -117,8 +118,6 @@ internal static class RoleProperties
 
     private static readonly Dictionary<int, Action<Change>> Announced = new()
     {
-        // The tail's level: the menu's artifact app gives way to the tail's.
-        [36] = c => c.Role.TailLevel = c.Value,
         [201] = SetEscortEnd,
         [204] = c => newClanData.MyGuildData.EscortNum = c.Value,
         [220] = c => c.Role.ActivityPayDiamond = c.Long,

@@ -210,6 +210,7 @@ public sealed partial class InventoryArea : SandboxArea
             row.AVOID_TIME > 0
             || row.SUB_TYPE == TransfigurationArea.EquipSubType
             || Server.Tables.pos.list.Any(slot => slot.SUB_TYPE == row.SUB_TYPE)
+            || Server.Tables.xiuluo.list.Any(slot => slot.SUB_TYPE == row.SUB_TYPE)
         )
             ? 1
             : StackLimit;

@@ -63,11 +63,12 @@ public sealed class TailArea : SandboxArea, IDescribesPlayer, IGivesAttributes, 
 
     protected internal override void OnEntered(Player player)
     {
+        // The tail's level comes before the perfection, whose change decides between the artifact's app and the tail's.
+        player.SendProperty(LevelKey, player.TailLevel, atLogin: true);
+        player.SendProperty(WornKey, player.TailWorn, atLogin: true);
         player.SendProperty(BoughtKey, player.ArtifactBoughtToday, atLogin: true);
         player.SendProperty(UsedKey, player.ArtifactUsedToday, atLogin: true);
         player.SendProperty(PerfectKey, player.ArtifactPerfect, atLogin: true);
-        player.SendProperty(LevelKey, player.TailLevel, atLogin: true);
-        player.SendProperty(WornKey, player.TailWorn, atLogin: true);
         player.SendProperty(SkillsKey, 0, player.TailSkills, atLogin: true);
         player.SendProperty(RerollKey, 0, player.TailReroll, atLogin: true);
         player.SendProperty(BlessKey, 0, string.Join(',', player.TailHearts), atLogin: true);

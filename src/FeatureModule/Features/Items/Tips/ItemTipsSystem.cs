@@ -121,7 +121,10 @@ public static class ItemTipsSystem
             case LOCATION_FEISHENG:
                 GameHelper.ShowTip_OperationTips("hover", "nottype");
                 break;
-            // TODO(HolyGear): soul stones (13) are set in their slot. TODO(WeaponSouls): weapon souls (19) likewise.
+            case LOCATION_SHURA_BAG:
+                PutOnShura(item);
+                break;
+            // TODO(HolyGear): soul stones (13) are set in their slot.
         }
     }
 
@@ -134,7 +137,30 @@ public static class ItemTipsSystem
         if (item.Location is LOCATION_EQUIP or LOCATION_WEARHOLYFURNISH or LOCATION_FUYIN_EQUIP or LOCATION_FIELD_EQUIP)
             CServicesEquipment.SendEquipmentPutDown(item.PlayerBackpackID, (int)item.Location);
 
-        // TODO(HolyGear): a worn soul stone (14) is taken out. TODO(WeaponSouls): a worn weapon soul (20) likewise.
+        if (item.Location == LOCATION_SHURA_EQUIP && ShuraSlotOf(item) is { } slot)
+            CServicesShura.SendXiuLuoBeset(slot.XIULUO_ID, 0);
+
+        // TODO(HolyGear): a worn soul stone (14) is taken out.
+    }
+
+    /// <summary>The slot of the chosen shura type that takes the item's sub-type.</summary>
+    private static Config_xiuluo? ShuraSlotOf(BagItem item) =>
+        LoadConfigManager
+            .ShuraContainer?.subTypeDic.GetValueOrDefault(GameDataManager.ShuraData.CurSelectShuraType)
+            ?.GetValueOrDefault(item.ItemConfig?.SUB_TYPE ?? 0);
+
+    /// <summary>A gem opens the inlay; a tool goes to the slot of the chosen type, or the weapon tools open to choose one.</summary>
+    private static void PutOnShura(BagItem item)
+    {
+        var shura = GameDataManager.ShuraData;
+        if (item.ItemConfig?.SUB_TYPE == ItemSubType.ShuraGem)
+            GameHelper.ExecuteUrl(string.Format("<a href='openui_{0}_{1}_{2}'></a>", "ShuraPad", 0, 3));
+        else if (shura.CurSelectShuraType == -1)
+            GameHelper.ExecuteUrl(string.Format("<a href='openui_{0}_{1}'></a>", "ShuraPad", 0));
+        else if (!shura.CheckCanShuraTypeOpen(shura.CurSelectShuraType))
+            GameHelper.ShowTip_OperationTips("ShuraPad", "NoActive");
+        else if (ShuraSlotOf(item) is { } slot)
+            CServicesShura.SendXiuLuoBeset(slot.XIULUO_ID, item.PlayerBackpackID);
     }
 
     /// <summary>Only soul stones lock.</summary>

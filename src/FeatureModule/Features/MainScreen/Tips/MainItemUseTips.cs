@@ -275,6 +275,10 @@ public sealed class MainItemUseTips
             else
                 MainGame.EventSystem.Run(EventNames.ItemTipsPad_UseItem, item);
         }
+        else if (GameDataManager.ShuraData.ShuraBagIsHaveItem(item.PlayerBackpackID))
+        {
+            ItemTipsSystem.PutOnEquip(item);
+        }
 
         if (
             PadDataManager.HolyFunrnishData.HolySuitBagItemPackIndexs.ContainsKey(item.PlayerBackpackID)
@@ -282,7 +286,6 @@ public sealed class MainItemUseTips
         )
             MainGame.EventSystem.Run(EventNames.ItemTipsPad_PutOnEquip, item);
 
-        // TODO(WeaponSouls): put on a weapon soul from its own bag.
         CloseThis();
     }
 

@@ -38,7 +38,7 @@ public partial class ItemTipsData
             AddIfAny(GetTransfromEquipRefrineAtt(bagItem, false));
             AddIfAny(last?.Invoke(bagItem));
             // TODO(Ascension): the ascension strengthening section, and what decomposing yields.
-            // TODO(WeaponSouls): the weapon soul strengthening section.
+            AddIfAny(GetShuraStrongAtt(bagItem, false));
         }
 
         return itemAttData;
@@ -138,6 +138,17 @@ public partial class ItemTipsData
             }
         }
 
+        return section;
+    }
+
+    /// <summary>What the strengthening of the slot that takes a shura tool's sub-type adds.</summary>
+    public ItemAttData GetShuraStrongAtt(BagItem bagItem, bool other)
+    {
+        var section = new ItemAttData(AttType.ShuraStrongAtt);
+        if (bagItem.ItemConfig is not { TYPE: ItemType.Shura } row)
+            return section;
+        foreach (var (id, value) in GameDataManager.ShuraData.GetShuraWeaponStrongPro(row.SUB_TYPE))
+            AddPlain(section, id, value);
         return section;
     }
 

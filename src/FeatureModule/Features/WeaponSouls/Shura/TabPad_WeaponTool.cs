@@ -1,0 +1,343 @@
+namespace QKHF;
+
+/// <summary>
+/// The weapon-tool tab: the shura types at the right; for the chosen one its six equipment slots and its gem slots,
+/// what they give and its weapon soul's step; the bag and the decomposition open from its buttons.
+/// </summary>
+public sealed class TabPad_WeaponTool : GUIPadBase
+{
+    private const string Sheet = "TabPad_WeaponTool";
+    private const int EquipmentCells = 6;
+    private const int GemCells = 4;
+    private const int ShuraBody = 19;
+
+    private ShuraPadViews.TabPadWeaponTool view = null!;
+    private readonly List<GUIBagItem> weapons = [];
+    private readonly List<GUIBagItem> gems = [];
+    private readonly Dictionary<int, ShuraWeaponItem> ShuraWeaponDic = [];
+    private string shuraTypeNotOpenStr = "";
+    private Dictionary<int, List<long>>? redData;
+
+    public ShuraPad? father { get; private set; }
+
+    public int curSelectRightItemType { get; private set; } = -1;
+
+    private static ShuraData Data => GameDataManager.ShuraData;
+
+    private static Config_xiuluoContainer? Slots => LoadConfigManager.ShuraContainer;
+
+    public override void Awake()
+    {
+        base.Awake();
+        father = GUIManager.Instance.GetActivePad<ShuraPad>();
+        father?.TabPad_WeaponTool = this;
+        view = new ShuraPadViews.TabPadWeaponTool(Content);
+        view.BagBtn.Text = GameHelper.GetLanText(Sheet, "bagBtnTxt");
+        view.InalyBtn.Text = GameHelper.GetLanText(Sheet, "inalyBtnTxt");
+        view.ComposeBtn.Text = GameHelper.GetLanText(Sheet, "composeBtnTxt");
+        view.DecomposeBtn.Text = GameHelper.GetLanText(Sheet, "decomposeBtnTxt");
+        view.StrongBtn.Text = GameHelper.GetLanText(Sheet, "strongBtnTxt");
+        shuraTypeNotOpenStr = GameHelper.GetLanText(ShuraPad.Name, "ShuraTypeNotOpen");
+        view.BagBtn.Clicked.Set(() => father?.WeaponTool_OpenBagCom(curSelectRightItemType));
+        view.DecomposeBtn.Clicked.Set(() => father?.WeaponTool_OpenDecomposeCom(curSelectRightItemType));
+        view.ComposeBtn.Clicked.Set(() => GameHelper.ExecuteUrlById(1882));
+        for (var i = 0; i < EquipmentCells; i++)
+        {
+            var cell = new GUIBagItem(Content.Find($"item{i}")!);
+            DrawEmptyEquipment(cell, i);
+            weapons.Add(cell);
+        }
+
+        for (var i = 0; i < GemCells; i++)
+        {
+            var cell = new GUIBagItem(Content.Find($"gem{i}")!);
+            DrawGem(cell, locked: true, hasCandidate: false);
+            gems.Add(cell);
+        }
+    }
+
+    public override void OnSubShow()
+    {
+        base.OnSubShow();
+        BuildTypeList();
+    }
+
+    private static void DrawEmptyEquipment(GUIBagItem cell, int position)
+    {
+        cell.ClearAllData(holdaction: true);
+        cell.SetBg("qual_0");
+        cell.SetEquipIcon(GameHelper.GetLanText(Sheet, "ShuraEquipPosByGezi_" + (position + 1)), ShuraPad.Name);
+        cell.SetVStarUilist(0, -7);
+        cell.SetSpecialIconVisible(true);
+    }
+
+    private static void DrawGem(GUIBagItem cell, bool locked, bool hasCandidate)
+    {
+        cell.ClearAllData(holdaction: true);
+        cell.SetBg("qual_0");
+        cell.SetSpecialIconVisible(true);
+        if (locked)
+            cell.SetSpecialIcon("锁", ShuraPad.Name);
+        else if (hasCandidate)
+            cell.SetSpecialIcon("加号green", ShuraPad.Name);
+        else
+            cell.SetSpecialIcon("", ShuraPad.Name);
+    }
+
+    private void BuildTypeList()
+    {
+        ShuraWeaponDic.Clear();
+        if (Slots is not { } slots)
+            return;
+        var types = slots.dic1.Keys.ToList();
+        view.WeaponUiList.Count = types.Count;
+        for (var i = 0; i < types.Count; i++)
+        {
+            var item = new ShuraWeaponItem((Button)view.WeaponUiList.Children[i]);
+            item.Self.Name = $"{i}";
+            item.SetData(types[i]);
+            item.AddOnClick(SetLeftInlayShow);
+            ShuraWeaponDic[types[i]] = item;
+        }
+
+        if (ShuraWeaponDic.Count > 0)
+            ShuraWeaponDic.Values.First().SimulationClick();
+    }
+
+    public void SetLeftInlayShow(int type)
+    {
+        if (!Data.CheckCanShuraTypeOpen(type))
+        {
+            GameHelper.ShowTip_OperationTipsText(
+                string.Format(
+                    shuraTypeNotOpenStr,
+                    GameHelper.GetLanText(ShuraPad.Name, "ShuraTypeName_" + (type - 1)),
+                    Data.GetTypeOpenLimit().GetValueOrDefault(type)
+                )
+            );
+            foreach (var item in ShuraWeaponDic.Values)
+                item.Self.Selected = item.Type == curSelectRightItemType;
+            return;
+        }
+
+        curSelectRightItemType = type;
+        Data.CurSelectShuraType = type;
+        foreach (var item in ShuraWeaponDic.Values)
+            item.Self.Selected = item.Type == type;
+        view.WeaponTitle.Text = GameHelper.GetLanText(ShuraPad.Name, "ShuraTypeName_" + type);
+        SetAttributes(type);
+        SetLeft(type);
+        SetClientRed(redData);
+    }
+
+    private void SetLeft(int type)
+    {
+        if (Slots?.dic1.GetValueOrDefault(type) is not { } kinds)
+            return;
+        view.Combat.Text = $"{Data.GetAllEquipFightValue()}";
+        var equipment = kinds.GetValueOrDefault(1)?.Values.ToList() ?? [];
+        for (var i = 0; i < weapons.Count; i++)
+        {
+            weapons[i].Self.Visible = i < equipment.Count;
+            if (i < equipment.Count)
+                DrawEquipment(weapons[i], i, equipment[i]);
+        }
+
+        var gemRows = kinds.GetValueOrDefault(2)?.Values.ToList() ?? [];
+        for (var i = 0; i < gems.Count; i++)
+        {
+            gems[i].Self.Visible = i < gemRows.Count;
+            if (i < gemRows.Count)
+                DrawGemSlot(gems[i], gemRows[i]);
+        }
+
+        SetSoulLine(type);
+    }
+
+    private void DrawEquipment(GUIBagItem cell, int position, Config_xiuluo row)
+    {
+        if (Data.AllShuraData.GetValueOrDefault(row.XIULUO_ID) is { ItemId: not 0 } worn)
+        {
+            cell.ClearAllData(holdaction: true);
+            cell.SetValue(worn.ItemId, 1);
+            cell.SetBg("qual_0");
+            cell.SetCount(worn.StrongLevel >= 1 ? "+" + worn.StrongLevel : "");
+            cell.SetVStarUilist(LoadConfigHelper.GetItemConfig(worn.ItemId)?.EFFECT_VALUE1 ?? 0, -9);
+            cell.Self.Data = worn.ItemId;
+            cell.ActionOnClick = _ => ShowWornTip(worn.ItemId, cell.Self);
+            return;
+        }
+
+        DrawEmptyEquipment(cell, position);
+        cell.SetSpecialIcon(Data.CheckIsHaveCanWearWeapoOrGem(row.SUB_TYPE) ? "加号green" : "", ShuraPad.Name);
+        cell.Self.Data = row;
+        cell.ActionOnClick = _ => OnClickEmptyEquipment(row);
+    }
+
+    private void DrawGemSlot(GUIBagItem cell, Config_xiuluo row)
+    {
+        var gem = Data.AllShuraData.GetValueOrDefault(row.XIULUO_ID);
+        if (gem is null or { LockState: 0 })
+        {
+            DrawGem(cell, locked: true, hasCandidate: false);
+            cell.Self.Data = row;
+            cell.ActionOnClick = _ => OnClickLockedGem(row);
+            return;
+        }
+
+        if (LoadConfigHelper.GetItemConfig(gem.ItemId) is { } item)
+        {
+            cell.ClearAllData(holdaction: true);
+            cell.SetValue(gem.ItemId, 1);
+            cell.SetQual(ShuraPad.Name, ItemHelper.GetItemQualColorName(item.QUALITY));
+            cell.SetBg("qual_0");
+            cell.Self.Data = gem.ItemId;
+            cell.SetRed(Data.IsHaveHighQualItem(gem.ItemId, row.SUB_TYPE));
+            cell.ActionOnClick = _ => ShowWornTip(gem.ItemId, cell.Self);
+            return;
+        }
+
+        DrawGem(cell, locked: false, hasCandidate: Data.GetItemBySubType(row.SUB_TYPE).Count > 0);
+        cell.Self.Data = row;
+        cell.ActionOnClick = _ => OnClickEmptyGem(row);
+    }
+
+    private static void ShowWornTip(int itemId, Widget at)
+    {
+        var item = BagItem.Create(0, itemId);
+        item.posType = (PositionType)ShuraBody;
+        item.Location = BagConst.BagLocation.LOCATION_SHURA_EQUIP;
+        MainGame.EventSystem.Run<BagItem, Widget>(EventNames.ItemTipsPad_ShowTips, item, at);
+    }
+
+    private void OnClickEmptyEquipment(Config_xiuluo row)
+    {
+        if (Data.CheckIsHaveCanWearWeapoOrGem(row.SUB_TYPE))
+        {
+            father?.WeaponTool_OpenBagCom(curSelectRightItemType);
+            return;
+        }
+
+        GameHelper.ShowTip_Dialog_NoParam(
+            "",
+            GameHelper.GetLanText(Sheet, "dialogTip1"),
+            () => MainGame.EventSystem.Run(EventNames.URLTrigger_Execute, "openui_BossPad_5"),
+            null,
+            GameHelper.GetLanText(Sheet, "sureBtn1"),
+            GameHelper.GetLanText(Sheet, "cancelBtn1")
+        );
+    }
+
+    private void OnClickEmptyGem(Config_xiuluo row) =>
+        GameHelper.ShowTip_Dialog_NoParam(
+            "",
+            GameHelper.GetLanText(Sheet, "commonEmptyGemContent"),
+            () => MainGame.EventSystem.Run(EventNames.URLTrigger_Execute, "openui_BossPad_5"),
+            null,
+            GameHelper.GetLanText(Sheet, "sureBtn3"),
+            GameHelper.GetLanText(Sheet, "cancelBtn3")
+        );
+
+    private void OnClickLockedGem(Config_xiuluo row)
+    {
+        if (Data.GetShuraEquipTotalStar(row.TYPE) >= row.STONE_OPEN)
+        {
+            CServicesShura.SendXiuLuoLock(row.XIULUO_ID);
+            return;
+        }
+
+        GameHelper.ShowTip_Dialog_NoParam(
+            "",
+            string.Format(
+                GameHelper.GetLanText(Sheet, "dialogTip2"),
+                GameHelper.GetLanText(ShuraPad.Name, "ShuraTypeName_" + curSelectRightItemType),
+                row.STONE_OPEN
+            ),
+            null,
+            null,
+            GameHelper.GetLanText(Sheet, "sureBtn2"),
+            GameHelper.GetLanText(Sheet, "cancelBtn2")
+        );
+    }
+
+    private void SetAttributes(int type)
+    {
+        var pro = Data.GetShuraAllProInfo(type).ToList();
+        var list = view.WeaponProUilist;
+        if (pro.Count == 0)
+        {
+            list.Renderer = (_, cell) =>
+            {
+                var row = (Panel)cell;
+                row.Child("bg")?.Visible = false;
+                row.Child<ImageLoader>("icon")?.Url = "";
+                row.Child<TextWidget>("key")?.Text = "";
+                row.Child<TextWidget>("val")?.Text = "";
+                row.Child<TextWidget>("title")?.Text = GameHelper.GetLanText(ShuraPad.Name, "noPro");
+            };
+            list.Count = 1;
+            return;
+        }
+
+        list.Renderer = (index, cell) =>
+        {
+            var row = (Panel)cell;
+            var (id, value) = pro[index];
+            row.Child("bg")?.Visible = index % 2 == 0;
+            row.Child<ImageLoader>("icon")?.Url = GUIHelper.GetCommonUrl(AttrHelper.GetAttIconName(id));
+            row.Child<TextWidget>("key")?.Text = AttrHelper.GetAttName(id);
+            row.Child<TextWidget>("val")?.Text = AttrHelper.GetAttStrByKey(id, value);
+            row.Child<TextWidget>("title")?.Text = "";
+        };
+        list.Count = pro.Count;
+        list.ScrollToIndex(0);
+    }
+
+    private void SetSoulLine(int type)
+    {
+        view.WeaponToolGroup.Visible = false;
+        if (
+            !Data.AllShuraSoulData.TryGetValue(type, out var soul)
+            || LoadConfigManager.ShuraSoulStepContainer?.dic.GetValueOrDefault(soul.SoulStep) is not { } step
+        )
+            return;
+        view.WeaponToolGroup.Visible = true;
+        view.WeaponToolDes.Text = string.Format(
+            GameHelper.GetLanText(Sheet, "EquipSoulShowInfo"),
+            GameHelper.GetLanText("MainTab", "TabPad_WeaponSoul"),
+            string.Format(GameHelper.GetLanText(ShuraPad.Name, "SoulStep"), GameHelper.FormatNumToTxt(soul.SoulStep)),
+            GameHelper.GetLanText(ShuraPad.Name, "ShuraTypeName_" + soul.ShuraType),
+            step.PRO_RATE / 10 + "%"
+        );
+    }
+
+    public void SetClientRed(Dictionary<int, List<long>>? red)
+    {
+        redData = red;
+        if (red is null)
+        {
+            foreach (var item in ShuraWeaponDic.Values)
+                item.SetRed(false);
+            return;
+        }
+
+        var bag = red.GetValueOrDefault(ShuraSystem.BetterEquipMenu) ?? [];
+        var gem = red.GetValueOrDefault(ShuraSystem.GemMenu) ?? [];
+        var strong = red.GetValueOrDefault(ShuraSystem.StrongMenu) ?? [];
+        view.BagBtn.Child("red")?.Visible = bag.Contains(curSelectRightItemType);
+        view.InalyBtn.Child("red")?.Visible = gem.Contains(curSelectRightItemType);
+        view.StrongBtn.Child("red")?.Visible = strong.Contains(curSelectRightItemType);
+        foreach (var item in ShuraWeaponDic.Values)
+            item.SetRed(bag.Contains(item.Type) || gem.Contains(item.Type) || strong.Contains(item.Type));
+    }
+
+    public void RefreshWeaponTool()
+    {
+        foreach (var item in ShuraWeaponDic.Values)
+            item.SetData(item.Type);
+        if (ShuraWeaponDic.ContainsKey(curSelectRightItemType))
+            SetLeftInlayShow(curSelectRightItemType);
+        else if (ShuraWeaponDic.Count > 0)
+            ShuraWeaponDic.Values.First().SimulationClick();
+    }
+}

@@ -1,0 +1,106 @@
+using Lanternfall.Sandbox;
+using QKHF;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>
+/// The weapon tools: a type filled from the shura bag with one-key wear, a taken-off tool back in the bag, and more
+/// tools decomposed than the panel's first cells hold, each of them shown and one kept back by a tap.
+/// </summary>
+public sealed class ShuraScenarios
+{
+    private const int CinderBlade = 196301;
+    private const int BlazingBlade = 196401;
+    private const int CinderTools = 6;
+    private const int Spares = 45;
+    private const int CinderSoul = 5;
+
+    private static ShuraData Shura => GameDataManager.ShuraData;
+
+    private static UiDriver OpenTools(TestGame game)
+    {
+        var main = game.Pad("MainPad").Click("menuBtn");
+        game.RunFor(0.5f);
+        main.Click("RightDownMenuComponent/190");
+        Game.EventSystem.Run("OnMainPad_JoystickMoveStart");
+        return game.Pad("ShuraPad");
+    }
+
+    [Fact]
+    public void A_type_is_filled_by_one_key_wear_and_more_than_forty_spares_are_decomposed_each_one_shown()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                for (var slot = 2; slot <= CinderTools; slot++)
+                    server.Items.Give(me, 196300 + slot);
+                server.Items.Give(me, BlazingBlade);
+                for (var spare = 0; spare < Spares; spare++)
+                    server.Items.Give(me, CinderBlade + spare % 2 * 4);
+            }
+        );
+        var pad = OpenTools(game).WaitFor("Flame Shura").WaitFor("Locked").WaitFor("Wear tools to gain");
+        game.RunFor(1);
+        MountShots.AtBothSizes(game, "shura-empty");
+
+        // Frost opens only with six stars of flame tools.
+        pad.Click("weaponUiList/1");
+        game.Screen.WaitFor("Wear 6 stars of Flame Shura tools first.");
+        Assert.Equal(1, Shura.CurSelectShuraType);
+
+        // One-key wear puts the best of each sub-type in its slot: the blazing blade, not the cinder ones.
+        pad.Click("bagBtn");
+        var bag = pad.In("weaponTool_BagCom").WaitFor("Wear the best");
+        game.RunFor(0.5f);
+        MountShots.AtBothSizes(game, "shura-bag");
+        bag.Click("quickWearBtn");
+        game.RunUntil(() => Shura.AllShuraData.Values.Count(slot => slot.ItemId != 0) == CinderTools);
+        Assert.Equal(BlazingBlade, game.Me.ShuraSlots[101].ItemId);
+        Assert.DoesNotContain(game.Me.ItemsIn(19), stack => stack.ItemID == BlazingBlade);
+        game.Screen.WaitFor("Tool worn.");
+        Assert.Equal(7, Shura.GetShuraEquipTotalStar(1));
+        Assert.True(Shura.CheckCanShuraTypeOpen(2));
+
+        // Nothing better is left: the button says so and sends nothing.
+        var asked = game.Sandbox.Requests.OfType<C_XIULUO_BESET>().Count();
+        bag.Click("quickWearBtn");
+        game.Screen.WaitFor("Nothing in the bag is better than what is worn.");
+        Assert.Equal(asked, game.Sandbox.Requests.OfType<C_XIULUO_BESET>().Count());
+        bag.Click("OnClosePad");
+        game.RunFor(0.5f);
+        MountShots.AtBothSizes(game, "shura-worn");
+
+        // A socket opens with the stars; a forged request for the other, which needs eight, is refused.
+        pad.Click("gem0");
+        game.RunUntil(() => Shura.AllShuraData[107].LockState == 1);
+        CServicesShura.SendXiuLuoLock(108);
+        game.Screen.WaitFor("The type's tools need more stars for that socket.");
+
+        // Every spare is listed, past the fortieth cell too, and chosen; one is kept back by a tap.
+        pad.Click("decomposeBtn");
+        var decompose = pad.In("weaponTool_DecomposeCom").WaitFor("Up to purple");
+        var panel = GUIManager.Instance.GetActivePad<ShuraPad>()!.WeaponTool_DecomposeCom;
+        game.RunUntil(() => panel.Listed.Count == Spares);
+        decompose.WaitFor($"+{Spares * CinderSoul}");
+        game.RunFor(0.5f);
+        MountShots.AtBothSizes(game, "shura-decompose");
+        var list = decompose.Find<ListView>("ItemUiList");
+        Assert.True(list.Count >= Spares);
+        var last = $"ItemUiList/{Spares - 1}";
+        decompose.Click(last);
+        var kept = panel.Listed[Spares - 1].PlayerBackpackID;
+        decompose.Click("quickDecomposeBtn");
+        game.Pad("ToolPad").WaitFor("Decompose the chosen tools?").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.Me.ExquisiteSoul > 0);
+        var sent = game.Sandbox.Requests.OfType<C_XIULUO_DECOMPOSE>().Last().PlayerBackID;
+        Assert.Equal(Spares - 1, sent.Count);
+        Assert.DoesNotContain(kept, sent);
+        Assert.Equal([kept], game.Me.ItemsIn(19).Select(stack => stack.PlayerBackpackID));
+        game.Screen.WaitFor("Decomposed into exquisite soul.");
+        game.RunUntil(() => Shura.ExquisiteSoul == game.Me.ExquisiteSoul);
+
+        // Another character's items are not this one's to decompose.
+        CServicesShura.SendXiuluoDecompose([kept + 100000]);
+        game.Screen.WaitFor("You no longer have that item.");
+    }
+}
