@@ -1,0 +1,111 @@
+using static Lanternfall.Tables.TableWriter;
+
+namespace Lanternfall.Client.Tests.Features.Bosses;
+
+public sealed class CrossCopyMapDataTests : IDisposable
+{
+    private readonly TestEngine engine = TestEngine.WithConfig();
+
+    public void Dispose() => engine.Dispose();
+
+    /// <summary>Two Beili floors (scenes 20101 and 20102), a sacred-vessel map (900) and a holy-seal map (800).</summary>
+    private static CrossCopyMapData Copies()
+    {
+        LoadConfigManager.SceneMonsterContainer = Build<Config_scene_monsterContainer>(
+            "SCENE_MONSTER_ID MONSTER_ID SCENE_ID BOSS_SHOW_TYPE MONSTER_TYPE TYPE WORLD_LEVEL",
+            "1 1 20102 7 8 0 45",
+            "2 2 20101 7 8 0 30",
+            "3 3 20101 7 8 0 35",
+            "4 4 900 5 8 0 40",
+            "5 5 900 5 8 4 40",
+            "6 6 800 6 21 0 40",
+            "7 7 800 6 8 0 40"
+        );
+        LoadConfigManager.MonsterContainer = Build<Config_monsterContainer>(
+            "MONSTER_ID WIND ICE",
+            "1 0 0",
+            "2 10 0",
+            "3 0 0",
+            "4 0 0"
+        );
+        LoadConfigManager.ZldtContainer = Build<Config_zldtContainer>(
+            "ZLDT_ID TYPE KILL_MONS_NUM TIMES",
+            "900 13 10 2"
+        );
+        LoadConfigManager.CommonConstantExtContainer = Build<Config_common_constant_extContainer>(
+            "KEY VALUE",
+            "390 50,100"
+        );
+        LoadConfigManager.CommonConstantContainer = Build<Config_common_constantContainer>("KEY VALUE", "2466 3");
+        var copies = GameDataManager.crossCopyMapData = new CrossCopyMapData();
+        copies.InitCrossCopyData();
+        return copies;
+    }
+
+    [Fact]
+    public void The_kinds_take_their_scenes_in_the_order_of_their_rows()
+    {
+        var copies = Copies();
+
+        Assert.Equal([20102, 20101], copies.BeiliSceneIds);
+        Assert.Equal([2, 3], copies.BeiliSceneMonstData[20101].Select(row => row.SCENE_MONSTER_ID));
+        Assert.Equal([4], copies.SacredVesselSceneMonstData[900].Select(row => row.SCENE_MONSTER_ID));
+        Assert.Equal([800], copies.HolySealSceneIds);
+        Assert.Equal(6, copies.HolySealCollectMon[800].SCENE_MONSTER_ID);
+        Assert.Equal([7], copies.HolySealSceneMonstData[800].Select(row => row.SCENE_MONSTER_ID));
+        Assert.Equal([1, 2, 3], copies.WatchBossSceneMonstAlls.Select(row => row.SCENE_MONSTER_ID));
+        Assert.Equal((1, 2, 0), (copies.GetBeiliFloor(20102), copies.GetBeiliFloor(20101), copies.GetBeiliFloor(102)));
+    }
+
+    [Theory]
+    [InlineData(0, 0, 3)]
+    [InlineData(1, 5, -1)]
+    public void The_beili_challenges_left_are_the_base_and_the_bought_less_the_used_unclamped(
+        int bought,
+        int used,
+        int left
+    )
+    {
+        var copies = Copies();
+        (copies.BeiliBuyCount, copies.BeiliAtkCount) = (bought, used);
+        Assert.Equal(left, copies.BeiliChalleCount);
+    }
+
+    [Theory]
+    [InlineData(0, 10, 50, false)]
+    [InlineData(1, 11, 100, false)]
+    [InlineData(2, 12, 0, false)]
+    public void The_sacred_vessels_kill_limit_grows_with_the_kills_bought_and_the_price_ends_with_the_list(
+        int bought,
+        int limit,
+        int price,
+        bool locked
+    )
+    {
+        var copies = Copies();
+        copies.SacredVesselBuyKillCount = bought;
+        copies.SacredVesselKillCount = limit - 1;
+
+        Assert.Equal((limit, price, 2), (copies.KillBossMaxCount, copies.BuyKillCountPrice, copies.BuyKillMaxCount));
+        Assert.Equal(locked, copies.GetIsLockSacredVesselKillNum());
+        copies.SacredVesselKillCount = limit;
+        Assert.True(copies.GetIsLockSacredVesselKillNum());
+    }
+
+    [Fact]
+    public void Without_a_sacred_vessel_map_the_kill_limit_is_nil_and_kills_are_locked()
+    {
+        var copies = new CrossCopyMapData();
+        Assert.Equal(0, copies.KillBossMaxCount);
+        Assert.True(copies.GetIsLockSacredVesselKillNum());
+    }
+
+    [Fact]
+    public void A_monster_needing_no_element_passes_and_one_needing_an_element_without_seals_is_locked()
+    {
+        var copies = Copies();
+        Assert.False(copies.GetIsLockByMonId(1));
+        Assert.True(copies.GetIsLockByMonId(2));
+        Assert.True(copies.GetIsLockByMonId(99));
+    }
+}
