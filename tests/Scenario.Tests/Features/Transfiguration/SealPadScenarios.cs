@@ -62,9 +62,19 @@ public sealed class SealPadScenarios
         game.Screenshot("seals-decompose");
         tab.Click("FuyinBag/bagList/0"); // the first is left out
         var left = Tab.Bag.Shown[0];
+
+        // A chosen seal that leaves the bag meanwhile is not sent, so that the others still go.
+        var gone = game.Me.RequireItem(Tab.Bag.Chosen[0]);
+        game.Me.Items.Remove(gone);
+        game.Sandbox.Push(new S_SYN_PLAYER_BACKPACK_DELETE { IdList = { gone.PlayerBackpackID } });
+        game.RunUntil(() => !Seals.FuyinBagItemPackIndexs.ContainsKey(gone.PlayerBackpackID));
         tab.Click("FuyinBag/confirmBtn");
         game.Pad("ToolPad").WaitFor("seal essence?").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => Seals.FuyinBagItemPackIndexs.Count == 11);
+        Assert.DoesNotContain(
+            gone.PlayerBackpackID,
+            game.Sandbox.Requests.OfType<C_FUYIN_DESCOMPOSE>().Single().PlayerbackIDList
+        );
         game.TapRewardsAway();
         Assert.True(Seals.FuyinBagItemPackIndexs.ContainsKey(left.PlayerBackpackID));
         Assert.True(game.Me.Balance(Currency.SealEssence) > essence);

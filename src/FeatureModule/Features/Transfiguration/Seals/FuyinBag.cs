@@ -375,17 +375,21 @@ public sealed class FuyinBag : FuyinBase
     private static bool IsBetter(BagItem item) =>
         item.GetBaseEquipScore() > Data.GetFuyinEquipTotalScoreBySubType(item.ItemConfig?.SUB_TYPE ?? 0);
 
+    /// <summary>
+    /// Decomposes the chosen seals that are still in the seal bag. One that has left it since it was chosen is not
+    /// sent: the server would turn the whole request down for it.
+    /// </summary>
     private void OnClickConfirm()
     {
         if (currentSelect.Count == 0)
             return;
-        var yield = Yield(currentSelect);
-        isBetter = currentSelect
-            .Select(id => Data.FuyinBagItemPackIndexs.GetValueOrDefault(id))
-            .OfType<BagItem>()
-            .Any(IsBetter);
+        var still = currentSelect.Where(Data.FuyinBagItemPackIndexs.ContainsKey).ToList();
+        if (still.Count == 0)
+            return;
+        var yield = Yield(still);
+        isBetter = still.Select(id => Data.FuyinBagItemPackIndexs[id]).Any(IsBetter);
         Dictionary<long, int> chosen = [];
-        foreach (var (index, id) in currentSelect.Index())
+        foreach (var (index, id) in still.Index())
             chosen[id] = index;
         AskDecompose(yield, chosen);
     }
