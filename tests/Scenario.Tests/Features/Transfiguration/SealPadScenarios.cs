@@ -42,9 +42,12 @@ public sealed class SealPadScenarios
         MountShots.AtBothSizes(game, "seals-bag");
         Assert.Equal("Lv 60", tab.Text("FuyinBag/core_10/level"));
 
-        // The wings position stands open and empty: a click tells where wing seals come from.
+        // The wings position stands open and empty: a click tells where wing seals come from, and leads to the forge.
         tab.Click("FuyinBag/core_7");
         game.Pad("ToolPad").WaitFor("Wings seals drop").Click("ToolDialogTip/sureBtnSingle");
+        game.Pad("BlacksmithPad").Click("return");
+        game.RunUntil(() => HolyFurnishPad.Active()?.Fuyin is { IsShowing: true });
+        tab = game.Pad("HolyFurnishPad").WaitFor("15/52");
 
         // The gale wings go on from the bag through their tip.
         tab.Click($"FuyinBag/bagList/{GridIndex(GaleWings)}");
