@@ -112,7 +112,7 @@ public sealed class SCommonSynEventHandler : Handler<S_COMMON_SYN_EVENT>
         CServicesShop.SendShopBuyLog();
         CServicesGuild.SendGetRewardYaBiao();
         CServicesPvp.SendPlayerPvpInfoMsg(1, 0);
-        CServicesLoginReward.SendGetLoginRewardInfo();
+        GameDataManager.loginGiftData.InitData();
         CServicesMarry.SendGetMarryData();
         CServicesWelfareHall.SendWelfareHallResourceInfo();
         CServicesTreasure.SendGetPlayerSecretTreasure();

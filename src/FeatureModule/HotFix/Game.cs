@@ -78,7 +78,7 @@ public static partial class Game
         ActivitySystem.OnUpdate();
         BossSystem.OnUpdate();
         AcceptPrizeSystem.OnUpdate();
-        // TODO(Welfare): WelfareSystem.OnUpdate.
+        WelfareSystem.OnUpdate();
         CrossCopyMapSystem.OnUpdate();
         LimitTimeGiftBagSystem.OnUpdate();
         // TODO(MiniGames): ServerLotterySystem.CheckEndTime.

@@ -98,7 +98,9 @@ public sealed partial class SystemManager
         GameDataManager.activitiesData.InitAct();
         GameDataManager.activityEnterData.InitActivityTime();
         GameDataManager.manyPeoplePvpData.InitActivityTime();
-        // TODO(Welfare): LoginGiftData.InitData, WelfareData.Init, QuestionnaireSurveyData.ClearDic.
+        GameDataManager.loginGiftData.InitData();
+        GameDataManager.WelfareData.Init();
+        GameDataManager.QuestionnaireSurveyData.ClearDic();
         GameDataManager.AcceptPrizeData.InitData();
         GameDataManager.FirstCharge.InitData();
         // TODO(Recharge): CommonContinuCostData.InitData.

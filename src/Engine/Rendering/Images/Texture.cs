@@ -153,6 +153,26 @@ public class Texture
 
     public byte[] ToJpeg(int quality = 75) => Encode(SKEncodedImageFormat.Jpeg, quality);
 
+    /// <summary>This picture with its longer side at most so many pixels; itself when it is that small.</summary>
+    public Texture Scaled(int longest)
+    {
+        var ratio = (float)longest / Math.Max(Width, Height);
+        if (ratio >= 1)
+            return this;
+        var (width, height) = (Math.Max(1, (int)(Width * ratio)), Math.Max(1, (int)(Height * ratio)));
+        using var image = ToImage();
+        return Paint(
+            width,
+            height,
+            canvas =>
+                canvas.DrawImage(
+                    image,
+                    new SKRect(0, 0, width, height),
+                    new SKSamplingOptions(SKCubicResampler.Mitchell)
+                )
+        );
+    }
+
     private byte[] Encode(SKEncodedImageFormat format, int quality)
     {
         using var image = ToImage();

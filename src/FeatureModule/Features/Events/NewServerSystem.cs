@@ -3,6 +3,13 @@ namespace QKHF;
 /// <summary>The rules of a new server's events.</summary>
 public static partial class NewServerSystem
 {
+    /// <summary>Records the times at which the levels were first reached.</summary>
+    public static void HandleGetUpLevel(S_GET_UP_LEVEL msg)
+    {
+        foreach (var entry in msg.PlayerUpLevelMsg)
+            GameDataManager.NewServerData.SetLevelTime(entry.Level, entry.LevelTime);
+    }
+
     // TODO(Events): refresh the open pad.
     public static void AutoRefreshPad() { }
 

@@ -4,8 +4,10 @@ namespace QK;
 /// <summary>Holds new-server events and ranks.</summary>
 public partial class NewServerData
 {
-    // TODO(Events): the server second at which the level race reached a level.
-    public long GetLevelTime(int level) => 0;
+    /// <summary>Level to the server second at which the character first reached it.</summary>
+    public Dictionary<int, int> LevelTime { get; } = [];
+
+    public long GetLevelTime(int level) => LevelTime.GetValueOrDefault(level);
 
     // TODO(Events): whether any activity runs.
     public bool CanOpenAPP() => false;
@@ -23,5 +25,6 @@ public partial class NewServerData
 
     public void CheckKingCardState() { }
 
-    public void SetLevelTime(int level, int time) { }
+    /// <summary>Records when a level was first reached; a time already recorded is kept.</summary>
+    public void SetLevelTime(int level, int time) => LevelTime.TryAdd(level, time);
 }

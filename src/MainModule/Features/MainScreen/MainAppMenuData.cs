@@ -200,8 +200,7 @@ public partial class MainAppMenuData
         {
             // TODO(Recharge): the people gift pads are built, but the menu beside the bag has no room for their apps.
             134 => false,
-            // TODO(Welfare): the seven-day targets.
-            555 => false,
+            555 => PadDataManager.SevenTargetData.SevenTargetActIsShow(),
             // The spending rank, the second lottery and the gold shovel, while they run.
             136 => BackStage.ActIsOpen(31, -1),
             139 => BackStage.ActIsOpen(34, -1),

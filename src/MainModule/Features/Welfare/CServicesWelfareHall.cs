@@ -25,11 +25,31 @@ public static partial class CServicesWelfareHall
     public static void SendActiveEarnedBox(int activeId) =>
         NetSocket.Requests.Send(new C_ACTIVE_REWARDBOX { ActiveID = activeId });
 
-    // TODO(Welfare): send these.
+    public static void SendWelfareHallSignInfo() => NetSocket.Requests.Send(new C_WELFARE_HALL_SIGN_INFO());
 
-    public static void SendWelfareHallSignInfo() { }
+    /// <summary>Signs a missed day of the month.</summary>
+    public static void SendWelfareHallSignReplenish(int day) =>
+        NetSocket.Requests.Send(new C_WELFARE_HALL_SIGN_REPLENISH { Day = day });
 
-    public static void SendReceiveOnlineStateReward() { }
+    /// <summary>Takes a day's reward, or with a number of days above 0 the reward for that many signed days.</summary>
+    public static void SendWelfareHallSignReceive(int day, int allDay)
+    {
+        var request = new C_WELFARE_HALL_SIGN_RECEIVE { Day = day };
+        if (allDay > 0)
+            request.AllDay = allDay;
+        NetSocket.Requests.Send(request);
+    }
 
-    public static void SendWelfareHallResourceInfo() { }
+    public static void SendReceiveOnlineReward(int rewardId) =>
+        NetSocket.Requests.Send(new C_RECEIVE_ONLINE_TIME_REWARD { RewardID = rewardId });
+
+    /// <summary>Asks for the online time and the online rewards taken.</summary>
+    public static void SendReceiveOnlineStateReward() => NetSocket.Requests.Send(new C_GET_RECEIVED_ONLINE_TIME());
+
+    public static void SendWelfareHallResourceInfo() => NetSocket.Requests.Send(new C_WELFARE_HALL_RESOURCE_INFO());
+
+    public static void SendActCodeUse(string code) => NetSocket.Requests.Send(new C_ACT_CODE_USE { Code = code });
+
+    /// <summary>Takes the gift of the day-ticket window open now.</summary>
+    public static void SendReceiveDailyTicket() => NetSocket.Requests.Send(new C_RECEIVE_DAILY_TICKET());
 }

@@ -429,6 +429,9 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
     /// <summary>A kill-count reward of the world, dream, Beili or single bosses, once its kills are reached.</summary>
     private void ClaimMilestone(Player player, C_RECEIVE_COMMON_REWARD request)
     {
+        // Type 1 is the questionnaire's, answered by the welfare areas.
+        if (request.Type == QuestionnaireArea.QuestionnaireType)
+            return;
         var reward = Server.Tables.common_reward.dict.GetValueOrDefault(request.Type);
         Refusal.Unless(
             reward is { REWARD_TYPE: WorldRewardType or DreamRewardType or BeiliRewardType or SingleRewardType },

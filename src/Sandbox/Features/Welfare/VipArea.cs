@@ -37,7 +37,6 @@ public sealed class VipArea : SandboxArea, IHearsRecharges, IGrantsRevivals
     protected internal override void Start()
     {
         On<C_BUY_VIP_BOX>(BuyBox);
-        On<C_RECEIVE_FREE_REWARD>(ReceiveFreeGift);
     }
 
     /// <summary>The VIP level that a character's payments reach; 0 before the first level.</summary>
@@ -126,10 +125,9 @@ public sealed class VipArea : SandboxArea, IHearsRecharges, IGrantsRevivals
         player.Send(new S_BUY_VIP_BOX { VipLevel = { player.VipBoxes } });
     }
 
-    /// <summary>The free gift of the day; the other kinds of free reward are not VIP's and are refused.</summary>
-    private void ReceiveFreeGift(Player player, C_RECEIVE_FREE_REWARD request)
+    /// <summary>The free gift of the day, asked for as free reward 3 of the welfare hall.</summary>
+    internal void ReceiveFreeGift(Player player)
     {
-        Refusal.Unless(request.Type == VipFreeGift, WelfareRefusals.NoSuchReward);
         Refusal.Unless(!player.Daily.Flag.HasBit(FreeGiftBit), WelfareRefusals.FreeGiftTaken);
         Refusal.Unless(
             Server.Tables.common_reward.dict.TryGetValue(FreeGiftReward, out var gift),
@@ -140,7 +138,7 @@ public sealed class VipArea : SandboxArea, IHearsRecharges, IGrantsRevivals
         Server.Items.RequireRoom(player, goods);
         Server.Items.Give(player, goods);
         player.Daily.Flag |= Bit(FreeGiftBit);
-        player.Send(new S_RECEIVE_FREE_REWARD { Type = request.Type, Flag = 1 });
+        player.Send(new S_RECEIVE_FREE_REWARD { Type = VipFreeGift, Flag = 1 });
     }
 
     /// <summary>The mask of a position of the flag words, counted from 1.</summary>

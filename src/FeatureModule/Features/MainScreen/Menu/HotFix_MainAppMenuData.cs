@@ -9,8 +9,7 @@ public static class HotFix_MainAppMenuData
         {
             // TODO(Recharge): the people gift pads are built, but the menu beside the bag has no room for their apps.
             134 => false,
-            // TODO(Welfare): the seven-day targets (SevenTargetActIsShow).
-            555 => false,
+            555 => PadDataManager.SevenTargetData.SevenTargetActIsShow(),
             136 => AnyRunning(HotFixExtraData.APP_TYPE_ALL_COST_RANK),
             139 => AnyRunning(HotFixExtraData.APP_TYPE_LUCK_DRAW_TWO),
             142 => AnyRunning(HotFixExtraData.APP_TYPE_GOLD_SHOVEL),

@@ -256,10 +256,21 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
                     GameDataManager.activitiesData.CurResidentActivityNotice?.cfg.ACTIVITY_ID ?? 0,
                     "AppAdvanceNoticeActivityTime_{0}"
                 );
+            if (shown && row.EVENT_TYPE == LoginGiftEventId)
+                SetLoginGiftBtn(button);
             if (shown && row.EVENT_TYPE == FirstChargeSystem.App)
                 button.SetTitle(FirstChargePad.Text($"appName{GameDataManager.FirstCharge.CalcCurrDay() + 1}"));
         }
         return true;
+    }
+
+    /// <summary>The login gift's app shows the gift it points at, and a dot while a gift can be taken.</summary>
+    private static void SetLoginGiftBtn(AppButton button)
+    {
+        var data = GameDataManager.loginGiftData;
+        button.SetRed(data.IsShowAppRed());
+        if (data.LoginGiftDic.GetValueOrDefault(data.AppSelected) is { Config.APP_ICON: { Length: > 0 } icon })
+            button.SetIcon("MainAppIcon", icon);
     }
 
     /// <summary>The daily activity's app shows the activity of the moment: its icon, its name and its dot.</summary>
@@ -316,8 +327,7 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
         [AdvanceNoticeEventId] = () => GameDataManager.activitiesData.CanOpenAppAdvanceNoticeAPP(),
         [ResidentNoticeEventId] = () => GameDataManager.activitiesData.CanShowResidentActivityNoticeApp(),
         [83] = () => GameDataManager.AvatarSaleData.ShowApp(),
-        // TODO(Welfare): the login gift.
-        [LoginGiftEventId] = () => false,
+        [LoginGiftEventId] = () => GameDataManager.loginGiftData.IsShowApp,
     };
 
     private static void ExtraSetAppBtnTitle(Config_menu_authority row, AppButton button)

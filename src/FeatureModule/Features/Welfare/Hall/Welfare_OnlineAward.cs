@@ -1,0 +1,67 @@
+namespace QKHF;
+
+/// <summary>The online time, and a row per online reward of the level, taken once its minutes are spent.</summary>
+public sealed class Welfare_OnlineAward(Panel self) : UIComponentBase(self)
+{
+    private WelfarePadViews.OnlineAwardPage view = null!;
+    private string getBtn = "";
+    private string doubleAwardTxt = "";
+    private string onlineTime = "";
+    private string onlineTime2 = "";
+
+    public List<SignAwardConfig> SortSignAwardConfig { get; private set; } = [];
+
+    private static WelfareData Data => GameDataManager.WelfareData;
+
+    protected override void BindLanguage()
+    {
+        getBtn = WelfarePad.Text("GetBtn");
+        doubleAwardTxt = WelfarePad.Text("doubleAwardTxt");
+        onlineTime = WelfarePad.Text("OnlineTime");
+        onlineTime2 = WelfarePad.Text("OnlineTime2");
+    }
+
+    protected override void Init_BindingComponent()
+    {
+        view = new WelfarePadViews.OnlineAwardPage(Self);
+        view.OnlineList.Renderer = RenderRow;
+    }
+
+    public void InitData()
+    {
+        Data.welfare_OnlineAwardFirstEnter = true;
+        if (Self.IsShownOnStage)
+            Show();
+    }
+
+    public void RefreshOnlineAwardListEvent() => Show();
+
+    public void UpdataTime() => ShowTime();
+
+    private void Show()
+    {
+        ShowTime();
+        SortSignAwardConfig = Data.GetOnlineAwardData();
+        view.OnlineList.Count = SortSignAwardConfig.Count;
+        view.OnlineList.Refresh();
+        if (SortSignAwardConfig.Count > 0)
+            view.OnlineList.Scroller.ScrollToStart();
+    }
+
+    private void ShowTime() => view.Time.Text = string.Format(onlineTime, Game.CharacterInfo.setOnlineTime / 60);
+
+    private void RenderRow(int index, Widget cell)
+    {
+        if (SortSignAwardConfig.ElementAtOrDefault(index) is not { } award)
+            return;
+        var row = new WelfarePadViews.OnlineItem(cell);
+        row.Title.Text = string.Format(onlineTime2, award.Config.REQUIREMENT);
+        row.GetBtn.Title = getBtn;
+        row.GetBtn.Data = award.Config.REWARD_ID;
+        row.AwardStatus.Index = award.Order == 3 ? 0 : 1;
+        row.GetBtn.Enabled = award.Order == 1;
+        row.GetBtn.Clicked.Set(() => CServicesWelfareHall.SendReceiveOnlineReward(award.Config.REWARD_ID));
+        GUIBagItem.ShowAll(row.ItemList, award.Items);
+        row.Vip.Text = award.Config.VIP_LEVEL < 1 ? "" : string.Format(doubleAwardTxt, award.Config.VIP_LEVEL);
+    }
+}

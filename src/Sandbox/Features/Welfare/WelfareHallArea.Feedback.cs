@@ -1,0 +1,98 @@
+using System.Globalization;
+
+namespace Lanternfall.Sandbox;
+
+// The feedback service of the back stage: reports with a picture, kept for the character, and the list of them.
+public sealed partial class WelfareHallArea
+{
+    public const string FeedbackInsert = "/backstage/gameFeedback/insert";
+    public const string FeedbackList = "/backstage/gameFeedback/getFeedbackList";
+
+    /// <summary>The longest report, the largest picture, and how many reports a character keeps.</summary>
+    public const int LongestReport = 200;
+    public const int LargestPicture = 512 * 1024;
+    public const int ReportsKept = 20;
+
+    private const int LongestFeedbackBody = LargestPicture + 16 * 1024;
+
+    private FeedbackBox Box => Server.Accounts.Shared<FeedbackBox>();
+
+    private void StartFeedback()
+    {
+        Server.Web.Map(FeedbackInsert, LongestFeedbackBody, Insert);
+        Server.Web.Map(FeedbackList, ListReports);
+    }
+
+    /// <summary>Keeps a report of a character of this server, its text and picture within their bounds.</summary>
+    private WebReply Insert(WebCall call)
+    {
+        if (!long.TryParse(call["playerID"], out var playerId) || Server.FindPlayer(playerId) is null)
+            return Error("unknown player");
+        var text = call["context"];
+        if (text.Length is 0 or > LongestReport)
+            return Error("the report is empty or too long");
+        var picture = call.Files.GetValueOrDefault("image") ?? [];
+        if (picture.Length > LargestPicture)
+            return Error("the picture is too large");
+
+        var reports = Box.Reports;
+        reports.Add(
+            new FeedbackReport
+            {
+                PlayerId = playerId,
+                GameSite = call["gameSite"],
+                QuestionType = call["questionType"],
+                Title = call["title"],
+                Context = text,
+                Picture = picture,
+                CreateTime = DateTimeOffset
+                    .FromUnixTimeMilliseconds(Now)
+                    .UtcDateTime.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture),
+            }
+        );
+        var mine = reports.FindAll(report => report.PlayerId == playerId);
+        if (mine.Count > ReportsKept)
+            reports.Remove(mine[0]);
+        return WebReply.Json(new { result = 0 });
+    }
+
+    private WebReply ListReports(WebCall call)
+    {
+        if (!long.TryParse(call["playerID"], out var playerId))
+            return Error("unknown player");
+        return WebReply.Json(
+            Box.Reports.FindAll(report => report.PlayerId == playerId && report.GameSite == call["gameSite"])
+                .Select(report => new
+                {
+                    createTime = report.CreateTime,
+                    questionType = report.QuestionType,
+                    title = report.Title,
+                    state = report.State,
+                    context = report.Context,
+                })
+                .ToArray()
+        );
+    }
+
+    private static WebReply Error(string why) => WebReply.Json(new { error = why });
+
+    /// <summary>The reports sent, as the back stage keeps them.</summary>
+    public sealed class FeedbackBox
+    {
+        public List<FeedbackReport> Reports { get; set; } = [];
+    }
+
+    public sealed class FeedbackReport
+    {
+        public long PlayerId { get; set; }
+        public string GameSite { get; set; } = "";
+        public string QuestionType { get; set; } = "";
+        public string Title { get; set; } = "";
+        public string Context { get; set; } = "";
+        public byte[] Picture { get; set; } = [];
+        public string CreateTime { get; set; } = "";
+
+        /// <summary>"0" waiting to be read, "1" read, "2" turned down.</summary>
+        public string State { get; set; } = "0";
+    }
+}

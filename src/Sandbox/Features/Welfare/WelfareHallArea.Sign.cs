@@ -1,0 +1,100 @@
+using System.Numerics;
+
+namespace Lanternfall.Sandbox;
+
+// The month's sign-in: one sign a game day into the next slot, a missed day signed once a day, and the rewards of
+// each signed day and of a number of signed days.
+public sealed partial class WelfareHallArea
+{
+    private int MonthNow => ServerDate.Year * 12 + ServerDate.Month;
+
+    /// <summary>A new month starts with nothing signed.</summary>
+    private void StartMonth(Player player)
+    {
+        if (player.SignMonth == MonthNow)
+            return;
+        player.SignMonth = MonthNow;
+        player.SignMask = player.SignRewardMask = player.SignTotalMask = 0;
+    }
+
+    private bool IsToday(long unixSeconds) =>
+        unixSeconds > 0 && Calendar.DayOf(unixSeconds * MillisecondsPerSecond) == Calendar.Today;
+
+    private static int Bit(int day) => 1 << (day - 1);
+
+    private static int HighestSigned(int mask) => 32 - BitOperations.LeadingZeroCount((uint)mask);
+
+    private void SendSignInfo(Player player)
+    {
+        StartMonth(player);
+        player.Send(
+            new S_WELFARE_HALL_SIGN_INFO
+            {
+                Sign = player.SignMask,
+                Reward = player.SignRewardMask,
+                RewardAll = player.SignTotalMask,
+                SignTime = (int)player.LastSignTime,
+                ResignTime = player.LastReplenishTime,
+            }
+        );
+    }
+
+    /// <summary>Signs today into the slot after the last signed one.</summary>
+    private void Sign(Player player, C_WELFARE_HALL_SIGN request)
+    {
+        StartMonth(player);
+        Refusal.Unless(!IsToday(player.LastSignTime), WelfareHallRefusals.SignedToday);
+        var days = DateTime.DaysInMonth(ServerDate.Year, ServerDate.Month);
+        Refusal.Unless(
+            request.Day == HighestSigned(player.SignMask) + 1 && request.Day <= days,
+            WelfareHallRefusals.NoSuchReward
+        );
+        player.SignMask |= Bit(request.Day);
+        player.LastSignTime = Seconds;
+        player.Send(new S_WELFARE_HALL_SIGN { Sign = player.SignMask });
+    }
+
+    /// <summary>Signs a missed day of this month, at most one a day.</summary>
+    private void Replenish(Player player, C_WELFARE_HALL_SIGN_REPLENISH request)
+    {
+        StartMonth(player);
+        Refusal.Unless(!IsToday(player.LastReplenishTime), WelfareHallRefusals.SignedToday);
+        Refusal.Unless(
+            request.Day >= 1 && request.Day < ServerDate.Day && (player.SignMask & Bit(request.Day)) == 0,
+            WelfareHallRefusals.NoMissedDay
+        );
+        player.SignMask |= Bit(request.Day);
+        player.LastReplenishTime = Seconds;
+        player.Send(new S_WELFARE_HALL_SIGN_REPLENISH { Sign = player.SignMask });
+    }
+
+    /// <summary>A signed day's reward, or with a number of days the reward for that many days signed.</summary>
+    private void ReceiveSignReward(Player player, C_WELFARE_HALL_SIGN_RECEIVE request)
+    {
+        StartMonth(player);
+        if (request.AllDay > 0)
+        {
+            var total = RowsOf(TotalSignType).Find(row => row.REQUIREMENT == request.AllDay);
+            Refusal.Unless(total is not null, WelfareHallRefusals.NoSuchReward);
+            Refusal.Unless((player.SignTotalMask & Bit(total!.REQUIREMENT)) == 0, WelfareHallRefusals.RewardTaken);
+            Refusal.Unless(
+                BitOperations.PopCount((uint)player.SignMask) >= total.REQUIREMENT,
+                WelfareHallRefusals.TooFewSignedDays
+            );
+            Give(player, total.REWARD);
+            player.SignTotalMask |= Bit(total.REQUIREMENT);
+            player.Send(new S_WELFARE_HALL_SIGN_RECEIVE { Reward = 0, RewardAll = player.SignTotalMask });
+            return;
+        }
+
+        var rows = RowsOf(DailySignType);
+        Refusal.Unless(request.Day >= 1 && request.Day <= rows.Count, WelfareHallRefusals.NoSuchReward);
+        Refusal.Unless((player.SignMask & Bit(request.Day)) != 0, WelfareHallRefusals.DayNotSigned);
+        Refusal.Unless((player.SignRewardMask & Bit(request.Day)) == 0, WelfareHallRefusals.SignRewardTaken);
+        Give(player, rows[request.Day - 1].REWARD);
+        player.SignRewardMask |= Bit(request.Day);
+        player.Send(
+            new S_WELFARE_HALL_SIGN_RECEIVE { Reward = player.SignRewardMask, RewardAll = player.SignTotalMask }
+        );
+    }
+}

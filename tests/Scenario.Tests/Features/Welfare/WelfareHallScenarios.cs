@@ -1,0 +1,208 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class WelfareHallScenarios
+{
+    private const int Day = 86400;
+
+    /// <summary>A gift to take brings the login gifts up on coming in; they are closed as a player would.</summary>
+    internal static void DismissLoginGifts(TestGame game)
+    {
+        game.RunUntil(() => game.IsShowing("LoginGiftPad"));
+        game.Pad("LoginGiftPad").Click("CloseButtonTwo");
+        game.RunUntil(() => !game.IsShowing("LoginGiftPad"));
+    }
+
+    /// <summary>A new day's greeting shows what may be found back; it is closed as a player would.</summary>
+    private static void CloseGreetings(TestGame game)
+    {
+        game.RunFor(2);
+        foreach (var pad in (string[])["ActivityPad", "PhotographPad"])
+        {
+            if (game.IsShowing(pad))
+                GUIManager.Instance.ClosePad(pad);
+        }
+
+        game.RunFor(0.5f);
+    }
+
+    private static UiDriver OpenHall(TestGame game, bool giftsShown = true)
+    {
+        if (giftsShown)
+            DismissLoginGifts(game);
+        var main = game.Pad("MainPad").Click("menuBtn");
+        game.RunFor(0.5f);
+        main.Click("RightDownMenuComponent/11");
+        var pad = game.Pad("WelfarePad").WaitFor("Welfare Hall");
+        Game.EventSystem.Run("OnMainPad_JoystickMoveStart");
+        return pad;
+    }
+
+    [Fact]
+    public void A_new_player_signs_in_and_takes_the_login_days_once_on_each_of_two_days()
+    {
+        using var game = TestGame.EnterWorld();
+        var pad = OpenHall(game);
+        pad.Click("WellFare_Tog_0").WaitFor("Signed this month: 0 days");
+        var gold = game.Me.Balance(Currency.Gold);
+
+        // A sign takes the day's reward at once.
+        pad.Click("Pad_SignInAward/SignInBtn");
+        game.RunUntil(() => game.Me.SignRewardMask == 1);
+        pad.WaitFor("Signed this month: 1 days").WaitFor("Signed Today");
+        Assert.Equal(gold + 5000, game.Me.Balance(Currency.Gold));
+        Assert.False(pad.Find<Button>("Pad_SignInAward/SignInBtn").Enabled);
+        MountShots.AtBothSizes(game, "welfare-sign-in");
+        CServicesWelfareHall.SendWelfareHallSign(2);
+        PrizeCentreScenarios.ExpectRefusal(game, WelfareHallRefusals.SignedToday);
+
+        // Day 1's login reward is taken once; day 2's waits for tomorrow.
+        pad.Click("WellFare_Tog_1").WaitFor("Starter Chest");
+        pad.Click("Pad_LoginAward/GetBtn");
+        game.RunUntil(() => game.Me.LoginRewardsTaken.Contains(301));
+        pad.WaitFor("Taken");
+        MountShots.AtBothSizes(game, "welfare-login-days");
+        CServicesLoginReward.SendReceiveLoginReward(302);
+        PrizeCentreScenarios.ExpectRefusal(game, WelfareHallRefusals.NotReached);
+        CServicesLoginReward.SendReceiveLoginReward(301);
+        PrizeCentreScenarios.ExpectRefusal(game, WelfareHallRefusals.RewardTaken);
+
+        // The next day of the sandbox's clock.
+        GUIManager.Instance.ClosePad("WelfarePad");
+        game.Server.Advance(Day);
+        game.SkipGreetingToday(game.Me.Id);
+        game.SignInAgain();
+        DismissLoginGifts(game);
+        CloseGreetings(game);
+        pad = OpenHall(game, giftsShown: false);
+        pad.Click("WellFare_Tog_0").WaitFor("Signed this month: 1 days").WaitFor("Sign In");
+        pad.Click("Pad_SignInAward/SignInBtn");
+        game.RunUntil(() => game.Me.SignRewardMask == 0b11);
+        pad.Click("WellFare_Tog_1").WaitFor("Traveller's Chest");
+        pad.Click("Pad_LoginAward/GetBtn");
+        game.RunUntil(() => game.Me.LoginRewardsTaken.Contains(302));
+        Assert.Equal(2, game.Me.LoginDays);
+    }
+
+    [Fact]
+    public void Level_gifts_are_taken_once_with_their_extra_for_sale_and_online_gifts_wait_for_their_minutes()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                me.Level = 12;
+                me.Give(Currency.Diamond, 100);
+            }
+        );
+        var pad = OpenHall(game);
+        pad.Click("WellFare_Tog_2").WaitFor("Level 10 Gift");
+        var bound = game.Me.Balance(Currency.BoundDiamond);
+        pad.Click("Pad_LevelAward/LevelAwardList/1/GetBtn");
+        game.RunUntil(() => game.Me.LoginRewardsTaken.Contains(3202));
+        Assert.Equal(bound + 50, game.Me.Balance(Currency.BoundDiamond));
+
+        // Its extra sells for some hours after: a word first, then the crystals go.
+        pad.WaitFor("60");
+        MountShots.AtBothSizes(game, "welfare-level-gifts");
+        pad.Click("Pad_LevelAward/LevelAwardList/1/BuyBtn");
+        game.Pad("ToolPad").WaitFor("Buy the extra gift for 60 crystals?").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.Me.LevelOffersBought.Contains(3202));
+        Assert.Equal(40, game.Me.Balance(Currency.Diamond));
+        CServicesLoginReward.SendReceiveLoginReward(3202);
+        PrizeCentreScenarios.ExpectRefusal(game, WelfareHallRefusals.RewardTaken);
+        CServicesLoginReward.SendReceiveLoginReward(3203);
+        PrizeCentreScenarios.ExpectRefusal(game, WelfareHallRefusals.NotReached);
+
+        // Seven minutes online: the five-minute gift is there, the fifteen-minute one is not yet.
+        game.Me.OnlineSeconds = 7 * 60;
+        pad.Click("WellFare_Tog_4").WaitFor("Online today: 7 minutes");
+        var gold = game.Me.Balance(Currency.Gold);
+        pad.Click("Pad_OnlineAward/OnlineList/0/GetBtn");
+        game.RunUntil(() => game.Me.OnlineRewardsTaken.Contains(3301));
+        Assert.Equal(gold + 5000, game.Me.Balance(Currency.Gold));
+        MountShots.AtBothSizes(game, "welfare-online-gifts");
+        CServicesWelfareHall.SendReceiveOnlineReward(3302);
+        PrizeCentreScenarios.ExpectRefusal(game, WelfareHallRefusals.NotReached);
+        CServicesWelfareHall.SendReceiveOnlineReward(3301);
+        PrizeCentreScenarios.ExpectRefusal(game, WelfareHallRefusals.RewardTaken);
+    }
+
+    [Fact]
+    public void A_gift_code_is_redeemed_once_an_account_and_unknown_or_long_codes_are_turned_down()
+    {
+        using var game = TestGame.EnterWorld();
+        var pad = OpenHall(game);
+        pad.Click("WellFare_Tog_6").WaitFor("Redeem a Gift Code");
+        var gold = game.Me.Balance(Currency.Gold);
+        pad.Type("Pad_GiftCodeExchange/ExChangeCodeInput", "lantern2026").Click("Pad_GiftCodeExchange/exchangeBtn");
+        game.Pad("MainTipPad").WaitFor("Code redeemed: your rewards are in your bag.");
+        Assert.Equal(gold + 20000, game.Me.Balance(Currency.Gold));
+        Assert.Equal("", pad.Text("Pad_GiftCodeExchange/ExChangeCodeInput"));
+        MountShots.AtBothSizes(game, "welfare-gift-code");
+
+        // Too soon after the last, nothing is sent; then the same code again is refused by the server.
+        pad.Type("Pad_GiftCodeExchange/ExChangeCodeInput", "LANTERN2026").Click("Pad_GiftCodeExchange/exchangeBtn");
+        game.Pad("MainTipPad").WaitFor("Wait a moment before trying another code.");
+        Assert.Single(game.Sandbox.Requests.OfType<C_ACT_CODE_USE>());
+        game.RunFor(3.5f);
+        pad.Click("Pad_GiftCodeExchange/exchangeBtn");
+        game.Pad("MainTipPad").WaitFor("This account has already used that code.");
+        Assert.Equal(gold + 20000, game.Me.Balance(Currency.Gold));
+
+        game.RunFor(3.5f);
+        pad.Type("Pad_GiftCodeExchange/ExChangeCodeInput", "NOSUCHCODE").Click("Pad_GiftCodeExchange/exchangeBtn");
+        game.Pad("MainTipPad").WaitFor("That code does not exist.");
+        game.RunFor(3.5f);
+        pad.Type("Pad_GiftCodeExchange/ExChangeCodeInput", "ABCDEFGHIJKLMNOPQ")
+            .Click("Pad_GiftCodeExchange/exchangeBtn");
+        game.Pad("MainTipPad").WaitFor("That code is too long.");
+        Assert.Equal(3, game.Sandbox.Requests.OfType<C_ACT_CODE_USE>().Count());
+    }
+
+    [Fact]
+    public void Feedback_with_a_picture_survives_a_failed_post_and_is_kept_by_the_current_server()
+    {
+        using var game = TestGame.EnterWorld();
+        var picture = Path.Combine(game.UserFolder, "shot.png");
+        File.WriteAllBytes(picture, Texture.Paint(640, 360, canvas => canvas.Clear(SkiaSharp.SKColors.Teal)).ToPng());
+        FilePicker.Chooser = _ => Task.FromResult<string?>(picture);
+        try
+        {
+            var pad = OpenHall(game);
+            pad.Click("WellFare_Tog_5").WaitFor("Add a Picture");
+            pad.Click("Pad_FeedBack/SubmitBtn");
+            game.Pad("MainTipPad").WaitFor("The report is empty.");
+            pad.Type("Pad_FeedBack/FeedbackProblemContent/input", "The lantern on the bridge flickers.");
+            pad.Click("Pad_FeedBack/UploadImgBtn").WaitFor("Change Picture");
+            MountShots.AtBothSizes(game, "welfare-feedback");
+
+            // The service fails once: the report stays for another try.
+            var calls = 0;
+            game.Server.Web.Intercept = call =>
+                call.Path.EndsWith("/gameFeedback/insert", StringComparison.Ordinal) && calls++ == 0
+                    ? WebReply.Json(new { error = "busy" })
+                    : null;
+            pad.Click("Pad_FeedBack/SubmitBtn");
+            game.Pad("MainTipPad").WaitFor("The report could not be sent. Please try again.");
+            Assert.Equal("The lantern on the bridge flickers.", pad.Text("Pad_FeedBack/FeedbackProblemContent/input"));
+            Assert.NotNull(GameDataManager.WelfareData.Tex);
+
+            pad.Click("Pad_FeedBack/SubmitBtn");
+            game.Pad("MainTipPad").WaitFor("Thank you! Your report has been sent.");
+            var kept = game.Server.Accounts.Shared<WelfareHallArea.FeedbackBox>().Reports;
+            var report = Assert.Single(kept);
+            Assert.Equal("The lantern on the bridge flickers.", report.Context);
+            Assert.InRange(report.Picture.Length, 1, WelfareHallArea.LargestPicture);
+            Assert.Equal("", pad.Text("Pad_FeedBack/FeedbackProblemContent/input"));
+
+            // The player's reports list, newest first within a state.
+            pad.Click("Pad_FeedBack/Toggle_MySubmit").WaitFor("Waiting to be read");
+            MountShots.AtBothSizes(game, "welfare-feedback-list");
+        }
+        finally
+        {
+            FilePicker.Chooser = null;
+        }
+    }
+}
