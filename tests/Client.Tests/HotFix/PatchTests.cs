@@ -92,6 +92,7 @@ public sealed class PatchTests : IDisposable
         "ItemTipsData.CheckFuyinDecompose",
         "HolyFunrnishData.get_HolyEquipPosIntDic",
         "BuildEquipData.GetCurrnPosEqpStoneAllPro",
+        "WelfareData.GetAwdConfigByType",
     ];
 
     /// <summary>The places of the patches that let an exception reach the patched method's caller.</summary>

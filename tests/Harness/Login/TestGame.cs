@@ -49,6 +49,8 @@ public sealed partial class TestGame : TestEngine
             game =>
             {
                 var player = game.AddCharacter(AccountName, "Rowan", career, veteran);
+                if (!greeting)
+                    TakeLoginGifts(game.Server, player);
                 prepare?.Invoke(game.Server, player);
                 game.SignIn();
                 if (!greeting)
@@ -99,6 +101,16 @@ public sealed partial class TestGame : TestEngine
         var today = TimerManager.GetStartTime().AddMilliseconds(Server.Now);
         for (var page = 0; page < 2; page++)
             Preferences.SetString(PhotographData.SkipKey(playerId, page, today), bool.TrueString);
+    }
+
+    /// <summary>
+    /// Marks every login gift taken, as for a returning player, so that they do not come up on coming in; a test of
+    /// the gifts clears <see cref="Player.LoginRewardsTaken"/> in its preparation.
+    /// </summary>
+    public static void TakeLoginGifts(SandboxServer server, Player player)
+    {
+        foreach (var gift in server.Tables.login_reward.list)
+            player.LoginRewardsTaken.Add(gift.COMMON_REWARD_ID);
     }
 
     /// <summary>Clicks through the login pad to the character builder.</summary>

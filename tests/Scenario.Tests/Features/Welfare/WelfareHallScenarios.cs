@@ -27,10 +27,8 @@ public sealed class WelfareHallScenarios
         game.RunFor(0.5f);
     }
 
-    private static UiDriver OpenHall(TestGame game, bool giftsShown = true)
+    private static UiDriver OpenHall(TestGame game)
     {
-        if (giftsShown)
-            DismissLoginGifts(game);
         var main = game.Pad("MainPad").Click("menuBtn");
         game.RunFor(0.5f);
         main.Click("RightDownMenuComponent/11");
@@ -73,9 +71,8 @@ public sealed class WelfareHallScenarios
         game.Server.Advance(Day);
         game.SkipGreetingToday(game.Me.Id);
         game.SignInAgain();
-        DismissLoginGifts(game);
         CloseGreetings(game);
-        pad = OpenHall(game, giftsShown: false);
+        pad = OpenHall(game);
         pad.Click("WellFare_Tog_0").WaitFor("Signed this month: 1 days").WaitFor("Sign In");
         pad.Click("Pad_SignInAward/SignInBtn");
         game.RunUntil(() => game.Me.SignRewardMask == 0b11);

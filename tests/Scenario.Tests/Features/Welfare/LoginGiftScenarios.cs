@@ -1,0 +1,62 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class LoginGiftScenarios
+{
+    [Fact]
+    public void The_first_login_gift_comes_up_on_coming_in_is_taken_once_and_tomorrows_counts_down()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.LoginRewardsTaken.Clear());
+        game.RunUntil(() => game.IsShowing("LoginGiftPad"));
+        var pad = game.Pad("LoginGiftPad").WaitFor("Welcome Gift").WaitFor("Collect");
+        Assert.True(GameDataManager.loginGiftData.IsShowAppRed());
+        MountShots.AtBothSizes(game, "login-gifts");
+        var gold = game.Me.Balance(Currency.Gold);
+        pad.Click("getBtn");
+        game.RunUntil(() => !GameDataManager.loginGiftData.IsShowAppRed());
+        Assert.Contains(3701, game.Me.LoginRewardsTaken);
+        Assert.Equal(gold + 20000, game.Me.Balance(Currency.Gold));
+
+        // The next gift is tomorrow's: its button counts down to the day's refresh and sends nothing.
+        Assert.Equal(3702, GameDataManager.loginGiftData.AppSelected);
+        Assert.False(pad.Find<Button>("getBtn").Enabled);
+        Assert.Matches("^[0-9]", pad.Find<Button>("getBtn").Title);
+
+        // The mount's gift shows its look; one for later says when.
+        pad.Click("MianGiftList/2");
+        pad.WaitFor("Log in on day 3");
+        game.RunFor(1);
+        MountShots.AtBothSizes(game, "login-gifts-mount");
+        CServicesLoginReward.SendReceiveLoginReward(3703);
+        PrizeCentreScenarios.ExpectRefusal(game, WelfareHallRefusals.NotReached);
+        CServicesLoginReward.SendReceiveLoginReward(3701);
+        PrizeCentreScenarios.ExpectRefusal(game, WelfareHallRefusals.RewardTaken);
+    }
+
+    [Fact]
+    public void A_gift_that_needs_an_earlier_one_waits_for_it()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                me.LoginRewardsTaken.Clear();
+                me.Level = 20;
+                me.LoginDays = 4;
+            }
+        );
+        game.RunUntil(() => game.IsShowing("LoginGiftPad"));
+        var pad = game.Pad("LoginGiftPad").WaitFor("Welcome Gift");
+
+        // Coming in made it the fifth day: its mount needs the level-15 chest first, on the client and the server.
+        Assert.Equal(5, game.Me.LoginDays);
+        pad.Click("MianGiftList/4").Click("getBtn");
+        game.Pad("MainTipPad").WaitFor("Collect the Level 15 Chest first.");
+        CServicesLoginReward.SendReceiveLoginReward(3705);
+        PrizeCentreScenarios.ExpectRefusal(game, WelfareHallRefusals.NeedsEarlierGift);
+        pad.Click("MianGiftList/3").Click("getBtn");
+        game.RunUntil(() => game.Me.LoginRewardsTaken.Contains(3704));
+        CServicesLoginReward.SendReceiveLoginReward(3705);
+        game.RunUntil(() => game.Me.LoginRewardsTaken.Contains(3705));
+    }
+}

@@ -1,0 +1,48 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class QuestionnaireScenarios
+{
+    [Fact]
+    public void The_survey_sends_every_answer_once_and_its_entry_closes_after_the_reward()
+    {
+        using var game = TestGame.EnterWorld();
+        var main = game.Pad("MainPad").Click("menuBtn");
+        game.RunFor(0.5f);
+        main.Click("RightDownMenuComponent/116");
+        Game.EventSystem.Run("OnMainPad_JoystickMoveStart");
+        var pad = game.Pad("QuestionnaireSurveyPad").WaitFor("Tell us about your journey");
+        MountShots.AtBothSizes(game, "survey-intro");
+        pad.Click("GoToBtn").WaitFor("How did you find Lantern Vale?");
+
+        // Nothing answered: the page says so and sends nothing.
+        pad.Click("SubmitBtn");
+        game.Pad("MainTipPad").WaitFor("Please answer every question.");
+        Assert.Empty(game.Sandbox.Requests.OfType<C_RECEIVE_COMMON_REWARD>());
+
+        pad.Click("QuestionUiList/0/signalCheckBoxUiList/2/collider");
+        pad.Click("QuestionUiList/1/multipleCheckBoxUiList/3/collider");
+        pad.Click("QuestionUiList/1/multipleCheckBoxUiList/0/collider");
+        pad.Click("QuestionUiList/1/multipleCheckBoxUiList/1/collider");
+        game.Pad("MainTipPad").WaitFor("You may choose no more answers for this question.");
+        pad.Type("QuestionUiList/1/multipleCheckBoxUiList/3/input/input", "abc");
+        pad.Type("QuestionUiList/2/InputFeild/input", "ok");
+        MountShots.AtBothSizes(game, "survey-questions");
+        var bound = game.Me.Balance(Currency.BoundDiamond);
+        pad.Click("SubmitBtn");
+        game.RunUntil(() => game.Me.QuestionnaireTaken);
+        Assert.Equal(
+            "1|1,2;4|2,0-3abc;2|3,ok;",
+            game.Sandbox.Requests.OfType<C_RECEIVE_COMMON_REWARD>().Single().Remark
+        );
+        Assert.Equal(bound + 100, game.Me.Balance(Currency.BoundDiamond));
+        pad.WaitFor("Gift Taken");
+        Assert.True(GameDataManager.QuestionnaireSurveyData.IsGetQuestionnaireReward);
+
+        pad.Click("GoToBtn");
+        game.Pad("MainTipPad").WaitFor("You have already answered the survey. Thank you!");
+        CServicesShop.SendReceiveCommonReward(1, "1|1,2;4|2,0;2|3,ok;");
+        PrizeCentreScenarios.ExpectRefusal(game, WelfareHallRefusals.QuestionnaireTaken);
+    }
+}

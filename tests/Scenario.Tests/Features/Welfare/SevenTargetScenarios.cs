@@ -1,0 +1,41 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class SevenTargetScenarios
+{
+    [Fact]
+    public void A_finished_target_gives_its_reward_and_points_once_which_open_the_first_final_reward()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 10);
+        game.RunUntil(() => PadDataManager.SevenTargetData.SevenTargetActIsShow());
+        game.RunUntil(() => game.Pad("MainPad").IsShown("555"));
+        game.Pad("MainPad").Click("555");
+        var pad = game.Pad("SevenTargetPad").WaitFor("Reach level 10").WaitFor("Play on 1 days");
+        Assert.Equal(1, PadDataManager.SevenTargetData.CurOpenDay);
+        MountShots.AtBothSizes(game, "seven-day-goals");
+
+        // The level target is done: its reward and ten points; the one after it in the chain shows next.
+        var gold = game.Me.Balance(Currency.Gold);
+        pad.Click("targetList/0/getBtn");
+        game.RunUntil(() => game.Me.SevenTargetsTaken.Contains(101));
+        Assert.Equal(10, game.Me.SevenScores[1]);
+        game.RunUntil(() => PadDataManager.SevenTargetData.SortData?.Exists(row => row.SEVENDAY_ID == 104) == true);
+        Assert.True(game.Me.Balance(Currency.Gold) > gold || game.Me.Balance(Currency.BoundDiamond) > 0);
+
+        // A target not finished is refused by the server; a day to come only says so.
+        CServicesOpenActivity.SendGetSevenTargetReward(1, 103);
+        PrizeCentreScenarios.ExpectRefusal(game, WelfareHallRefusals.TargetNotDone);
+        pad.Click("dayTargetList/1");
+        game.Pad("MainTipPad").WaitFor("Day 2 has not come yet.");
+
+        // Ten points open the first final reward; the second needs more.
+        pad.Click("allList/0");
+        game.RunUntil(() => game.Me.SevenFinalsTaken.Contains(1));
+        CServicesOpenActivity.SendGetSevenTargetReward(2, 2);
+        PrizeCentreScenarios.ExpectRefusal(game, WelfareHallRefusals.ScoreTooLow);
+        CServicesOpenActivity.SendGetSevenTargetReward(1, 101);
+        PrizeCentreScenarios.ExpectRefusal(game, WelfareHallRefusals.RewardTaken);
+        MountShots.AtBothSizes(game, "seven-day-goals-taken");
+    }
+}
