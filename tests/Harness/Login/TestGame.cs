@@ -49,8 +49,7 @@ public sealed partial class TestGame : TestEngine
             game =>
             {
                 var player = game.AddCharacter(AccountName, "Rowan", career, veteran);
-                if (!greeting)
-                    TakeLoginGifts(game.Server, player);
+                TakeLoginGifts(game.Server, player);
                 prepare?.Invoke(game.Server, player);
                 game.SignIn();
                 if (!greeting)

@@ -40,10 +40,12 @@ public sealed class PhotographScenarios
             tip => tip.StartsWith("No browser could open", StringComparison.Ordinal) && tip.Contains("/pages/community")
         );
 
-        // Login rewards are not given by this game, so the sample has no reward page to move on to.
+        // Skipping the group's page moves on to the next login gift's look, skipped for the day in turn.
         pad.Click("tickbtn").Click("closeBtn0");
+        pad.WaitFor("Day 3 Login Gift").WaitFor("Dusk Runner");
+        pad.Click("tickbtn").Click("closeBtn1");
         game.RunUntil(() => !game.IsShowing("PhotographPad"));
-        Assert.Equal((true, false), (Data.GetBool(0), Data.GetBool(1)));
+        Assert.Equal((true, true), (Data.GetBool(0), Data.GetBool(1)));
 
         game.SignInAgain();
         game.RunFor(3);

@@ -183,11 +183,11 @@ public sealed class LoginAwardItem : UIComponentBase
 
     public static int GetOpenStatus(int rewardId, List<int> taken) => taken.Contains(rewardId) ? 1 : 0;
 
-    public void SetStatus(int awardType, int index)
+    public void SetStatus(AwardType awardType, int index)
     {
-        if (awardType == 0)
+        if (awardType == AwardType.weekIn)
             view.AwardType.Index = index;
-        else if (awardType == 2)
+        else if (awardType == AwardType.month)
             view.Select.Index = index;
     }
 
