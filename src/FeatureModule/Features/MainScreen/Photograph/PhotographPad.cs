@@ -173,19 +173,11 @@ public sealed class PhotographPad : GUIPadBase
 
     private void ShowNoticeBoardItem()
     {
-        var itemId = MainGame.GameConst.LoginGiftItemId;
         noticeItem ??= new GUIBagItem(view.NoticeBoardView.Item);
-        noticeItem.SetIntValue(itemId);
-        var effect = LoadConfigHelper.GetItemConfig(itemId)?.EFFECT_VALUE2 ?? "";
-        noticePetId = GameHelper.StrToIntList(effect) is [var first, ..] ? first : 0;
+        noticePetId = LoginGiftPad.ShowGiftPet(noticeItem);
     }
 
-    private void OnClickNoticeBoard() =>
-        MainGame.EventSystem.Run(
-            EventNames.ToolPetPad_OpenPetCheckPadWithoutParam,
-            new PetInfo { PetData_ = LoadConfigManager.PetContainer?.Dic.GetValueOrDefault(noticePetId) },
-            false
-        );
+    private void OnClickNoticeBoard() => LoginGiftPad.OpenPetCheck(noticePetId);
 
     private static void OnClickCopyBtn() => PlatformSdkManager.Instance?.JoinQQGroup(Text("key"));
 

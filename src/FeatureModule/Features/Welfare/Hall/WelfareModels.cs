@@ -10,6 +10,17 @@ public static class WelfareModels
 {
     private static readonly Vector3 StandTilt = new(-10, 0, 0);
 
+    /// <summary>Shows a look in a model view, made anew over the host; none for an empty look.</summary>
+    public static UIModelComponent? Show(UIModelComponent? old, Panel host, string? look)
+    {
+        old?.Dispose();
+        if (string.IsNullOrEmpty(look))
+            return null;
+        var model = new UIModelComponent(host);
+        model.SetModel((image, generator) => Build(look, image, generator), canDrag: true, autoRotate: false);
+        return model;
+    }
+
     public static void Build(string? model, RenderImage image, ModelGenerator generator)
     {
         if (string.IsNullOrEmpty(model))

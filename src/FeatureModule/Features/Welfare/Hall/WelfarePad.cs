@@ -107,14 +107,7 @@ public sealed class WelfarePad : GUIPadBase
             HotFixGameConst.LoginAwardCloseTm >= APP.Instance.timer.GetServerSeconds();
         leftToggleList[WelfarePadType.LoginAward3].Visible = HotFixGameData.HotFixAcceptPrizeData.DoubleWeekTogIsShow;
         leftToggleList[WelfarePadType.Advert].Visible = Data.IsOpenAdv;
-        for (var i = 0; i < leftToggleList.Count; i++)
-        {
-            var tab = i;
-            var toggle = leftToggleList[i];
-            toggle.Title = Text($"Toggle_{i}");
-            toggle.Data = i;
-            toggle.Clicked.Set(() => OnClickEvent(tab));
-        }
+        SideTabs.Bind(leftToggleList, Sheet, OnClickEvent);
 
         leftToggleList.Find(toggle => toggle.Visible)?.Click();
         if (!dotsBound)

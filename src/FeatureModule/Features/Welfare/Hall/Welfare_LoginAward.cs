@@ -90,16 +90,7 @@ public sealed class Welfare_LoginAward(Panel self) : UIComponentBase(self)
         }
     }
 
-    private void Rebuild(string look)
-    {
-        Dispose();
-        model = new UIModelComponent((Panel)view.RewardModel);
-        model.SetModel(
-            (image, generator) => WelfareModels.Build(look, image, generator),
-            canDrag: true,
-            autoRotate: false
-        );
-    }
+    private void Rebuild(string look) => model = WelfareModels.Show(model, (Panel)view.RewardModel, look);
 
     private void OnClickGet()
     {

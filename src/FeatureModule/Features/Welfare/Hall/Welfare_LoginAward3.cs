@@ -101,19 +101,7 @@ public sealed class Welfare_LoginAward3(Panel self) : UIComponentBase(self)
             view.Day1.Url = GUIHelper.GetWelfarePadUrl($"day{day % 10}");
     }
 
-    private void Rebuild()
-    {
-        Dispose();
-        if (string.IsNullOrEmpty(modelShowStr))
-            return;
-        var look = modelShowStr;
-        model = new UIModelComponent((Panel)view.RewardModel);
-        model.SetModel(
-            (image, generator) => WelfareModels.Build(look, image, generator),
-            canDrag: true,
-            autoRotate: false
-        );
-    }
+    private void Rebuild() => model = WelfareModels.Show(model, (Panel)view.RewardModel, modelShowStr);
 
     private void OnClickGet()
     {

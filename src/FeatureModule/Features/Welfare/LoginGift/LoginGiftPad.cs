@@ -196,19 +196,28 @@ public sealed class LoginGiftPad : GUIPadBase
         view.NoticeBoard.Visible = show;
         if (!show || gUIBagItem is not null)
             return;
-        var itemId = Game.GameConst.LoginGiftItemId;
         gUIBagItem = new GUIBagItem(view.NoticeBoardView.ItemView.Cell);
-        gUIBagItem.SetIntValue(itemId);
-        var effect = LoadConfigHelper.GetItemConfig(itemId)?.EFFECT_VALUE2 ?? "";
-        noticePetId = GameHelper.StrToIntList(effect) is [var first, ..] ? first : 0;
+        noticePetId = ShowGiftPet(gUIBagItem);
     }
 
-    private void OnClickNoticeBoard() =>
+    /// <summary>Shows the item of the pet that the login gifts give, and returns that pet's id (0 for none).</summary>
+    public static int ShowGiftPet(GUIBagItem cell)
+    {
+        var itemId = Game.GameConst.LoginGiftItemId;
+        cell.SetIntValue(itemId);
+        var effect = LoadConfigHelper.GetItemConfig(itemId)?.EFFECT_VALUE2 ?? "";
+        return GameHelper.StrToIntList(effect) is [var first, ..] ? first : 0;
+    }
+
+    /// <summary>Opens the look of a pet that is not the player's.</summary>
+    public static void OpenPetCheck(int petId) =>
         MainGame.EventSystem.Run(
             EventNames.ToolPetPad_OpenPetCheckPadWithoutParam,
-            new PetInfo { PetData_ = LoadConfigManager.PetContainer?.Dic.GetValueOrDefault(noticePetId) },
+            new PetInfo { PetData_ = LoadConfigManager.PetContainer?.Dic.GetValueOrDefault(petId) },
             false
         );
+
+    private void OnClickNoticeBoard() => OpenPetCheck(noticePetId);
 
     /// <summary>Taken, to take, tomorrow's (with the time left) or a hint of when.</summary>
     private void SetGetBtn(LoginGiftDataClass gift)

@@ -108,14 +108,7 @@ public sealed class AcceptPrizePad : GUIPadBase
         base.OnShow();
         SendGetPrivilegeInfo();
         HideFullMainFrameBg();
-        for (var i = 0; i < leftToggleList.Count; i++)
-        {
-            var tab = i;
-            var toggle = leftToggleList[i];
-            toggle.Title = Text($"Toggle_{i}");
-            toggle.Data = i;
-            toggle.Clicked.Set(() => OnClickEvent(tab));
-        }
+        SideTabs.Bind(leftToggleList, Sheet, OnClickEvent);
 
         for (var i = 1; i < TabMenus.Length; i++)
         {
