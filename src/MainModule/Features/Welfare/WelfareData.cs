@@ -12,6 +12,7 @@ public partial class WelfareData() : PadData_base("", "")
     private const int FaceBookBit = 21;
     private const int FeedbackBit = 9;
     private const int SecondsDigits = 10;
+    private const double MaxSeconds = uint.MaxValue;
 
     /// <summary>The last offline report: what the on-hook time earned while the player was away.</summary>
     public S_OFFLINE_INFO? msg { get; set; }
@@ -208,6 +209,11 @@ public partial class WelfareData() : PadData_base("", "")
         CanSign = CanAgainSign = true;
         var now = Now;
         Dt = DateTime.DaysInMonth(now.Year, now.Month);
+        // Times beyond the calendar's reach (a garbled answer) count as never.
+        if (lastSignSeconds > MaxSeconds)
+            lastSignSeconds = 0;
+        if (lastReplenishSeconds > MaxSeconds)
+            lastReplenishSeconds = 0;
         if (lastSignSeconds > 0)
         {
             var last = APP.Instance.timer.ConvertIntDateTime(lastSignSeconds);
