@@ -202,4 +202,39 @@ public sealed class WelfareHallScenarios
             FilePicker.Chooser = null;
         }
     }
+
+    [Fact]
+    public void The_day_ticket_of_the_open_window_and_the_group_reward_are_taken_once_and_an_offer_opens_its_tab()
+    {
+        using var game = TestGame.EnterWorld();
+        var pad = OpenHall(game);
+        pad.WaitFor("Week Card").WaitFor("Investment Plan");
+        MountShots.AtBothSizes(game, "welfare-offers");
+
+        // The sandbox's day starts at noon: the first window is open.
+        pad.Click("WellFare_Tog_3").WaitFor("Drop by at these times every day for a free gift.");
+        var bound = game.Me.Balance(Currency.BoundDiamond);
+        pad.Click("Pad_DayTickrt/GetBtn");
+        game.RunUntil(() => game.Me.DayTicketsTaken.Contains(3501));
+        Assert.Equal(bound + 30, game.Me.Balance(Currency.BoundDiamond));
+        pad.WaitFor("Taken");
+        Assert.False(pad.Find<Button>("Pad_DayTickrt/GetBtn").Enabled);
+        MountShots.AtBothSizes(game, "welfare-day-tickets");
+        CServicesWelfareHall.SendReceiveDailyTicket();
+        PrizeCentreScenarios.ExpectRefusal(game, WelfareHallRefusals.RewardTaken);
+
+        // The group's reward once; then the page offers the group itself.
+        pad.Click("WellFare_Tog_7").WaitFor("Joining Reward");
+        pad.Click("Pad_JoinGroupCom/getRewardBtn");
+        game.RunUntil(() => GameDataManager.WelfareData.IsGetFaceBookReward);
+        Assert.True(pad.IsShown("Pad_JoinGroupCom/haveGet"));
+        Assert.True(pad.IsShown("Pad_JoinGroupCom/qqJoinBtn"));
+        MountShots.AtBothSizes(game, "welfare-group");
+        CServicesWelfareHall.SendReceiveFreeReward(4);
+        PrizeCentreScenarios.ExpectRefusal(game, WelfareHallRefusals.GroupRewardTaken);
+
+        // An offer's button opens its tab of the prize centre.
+        pad.Click("WellFare_Tog_-1").Click("Pad_Advert/AdvertList/0/button");
+        game.Pad("AcceptPrizePad").WaitFor("Usually USD 4.99");
+    }
 }
