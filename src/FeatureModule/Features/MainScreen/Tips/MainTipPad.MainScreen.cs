@@ -17,6 +17,8 @@ public sealed partial class MainTipPad
 
     private HpWarningTip HpWarning => field ??= new(view.HpWarningTip);
 
+    private SuitColllectTip SuitCollectTip => field ??= CreatePart(new SuitColllectTip(view.SuitColllectTip, this));
+
     private ReAttackTip UnderAttackTip => field ??= new(view.ReAttackTip);
 
     private static T CreatePart<T>(T part)
@@ -33,6 +35,7 @@ public sealed partial class MainTipPad
         _ = TaskTips;
         _ = PowerChange;
         _ = PetSkillTip;
+        _ = SuitCollectTip;
         HpWarning.Default();
         _ = UnderAttackTip;
     }
@@ -43,7 +46,11 @@ public sealed partial class MainTipPad
         TaskTips.OnUpdate();
     }
 
-    private void UpdateMainScreenTipsLF() => PetSkillTip.UpdateLF();
+    private void UpdateMainScreenTipsLF()
+    {
+        PetSkillTip.UpdateLF();
+        SuitCollectTip.UpdateLF();
+    }
 
     private void CloseMainScreenTips()
     {
@@ -52,6 +59,14 @@ public sealed partial class MainTipPad
         TaskTips.ClearItemSmallTip();
         TaskTips.Default();
         HpWarning.Default();
+        SuitCollectTip.CloseComponent();
+    }
+
+    /// <summary>Shows the pieces of a suit that has just come within reach.</summary>
+    public void SetSuitColllectTip(List<int> itemIds)
+    {
+        SuitCollectTip.SetItemUiList(itemIds);
+        SuitCollectTip.Play();
     }
 
     public void SetOperationSucceedTips(string text) => OperationSucceedTips.Add(text);
@@ -149,6 +164,12 @@ public sealed class MainTipPad_HideUnderAttackTip : AEvent
 public sealed class MainTipPad_OpenPetSkillTip : AEvent<PetInfo, int>
 {
     public override void Run(PetInfo pet, int skillBaseId) => MainTipPad.Active?.OpenPetSkillTip(pet, skillBaseId);
+}
+
+[Event(EventNames.MainTipPad_SetSuitColllectTip)]
+public sealed class MainTipPad_SetSuitColllectTip : AEvent<List<int>>
+{
+    public override void Run(List<int> itemIds) => MainTipPad.Active?.SetSuitColllectTip(itemIds);
 }
 
 [Event(EventNames.MainTipPad_SetChargeSkipCom)]

@@ -3,7 +3,7 @@ namespace QKHF;
 // TODO(Bosses): the transfer boss's progress.
 // TODO(Pvp): the cross-server next-round countdown, the clan fight's buff purchase and its skill refresh, and the ghost
 // tower's rank tip.
-// TODO(Ascension): the career-transfer tip. TODO(Fashion): the suit collection tip.
+// TODO(Ascension): the career-transfer tip.
 /// <summary>The see-through pad over the game that hosts its short-lived notices.</summary>
 public sealed partial class MainTipPad : GUIPadBase
 {
