@@ -223,8 +223,12 @@ public sealed class TabPad_GloveRunesPad : GUIPadBase
         view.LeftArr.Visible = scroller.Position.X != 0;
     }
 
+    /// <summary>The page just opened is shown; a page the tab does not offer is passed over.</summary>
     public void RefreshOpenPageTopTagData(int page)
     {
+        if (page is < 1 or > TogCount)
+            return;
+
         CurTopTagType = page;
         view.TopTagList.SelectedIndex = page - 1;
     }
