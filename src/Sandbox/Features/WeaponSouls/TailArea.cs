@@ -21,6 +21,17 @@ public sealed partial class Player
     public string TailReroll { get; set; } = "";
 
     public List<int> TailHearts { get; set; } = [];
+
+    /// <summary>The enchantment's level, failures at it, unspent and bought element points, and each element's points.</summary>
+    public int TailEnchant { get; set; }
+
+    public int TailEnchantFails { get; set; }
+
+    public int TailPoints { get; set; }
+
+    public int TailBoughtPoints { get; set; }
+
+    public int[] TailElements { get; set; } = new int[5];
 }
 
 /// <summary>
@@ -43,6 +54,11 @@ public sealed class TailArea : SandboxArea, IDescribesPlayer, IGivesAttributes, 
     private const int RerollKey = 37;
     private const int SkillsKey = 38;
     private const int BlessKey = 39;
+    private const int EnchantKey = 40;
+    private const int PointsKey = 41;
+    private const int ElementsKey = 42;
+    private const int ResetCostConstant = 3;
+    private const int EnergyItem = 142110;
     private const int WornKey = 418;
     private const int BoughtKey = 243;
     private const int UsedKey = 266;
@@ -59,6 +75,9 @@ public sealed class TailArea : SandboxArea, IDescribesPlayer, IGivesAttributes, 
         On<C_TAIL_UPGRADE>(Upgrade);
         On<C_TAIL_BLESS>(Bless);
         On<C_TAIL_SKILL_XILIAN_CONFIRM>(KeepReroll);
+        On<C_TAIL_FUMO>(Enchant);
+        On<C_TAIL_BUY_POINT>(BuyPoint);
+        On<C_TAIL_ADD_WX_POINT>(AddPoint);
     }
 
     protected internal override void OnEntered(Player player)
@@ -72,6 +91,9 @@ public sealed class TailArea : SandboxArea, IDescribesPlayer, IGivesAttributes, 
         player.SendProperty(SkillsKey, 0, player.TailSkills, atLogin: true);
         player.SendProperty(RerollKey, 0, player.TailReroll, atLogin: true);
         player.SendProperty(BlessKey, 0, string.Join(',', player.TailHearts), atLogin: true);
+        player.SendProperty(EnchantKey, player.TailEnchant, atLogin: true);
+        player.SendProperty(PointsKey, player.TailPoints, atLogin: true);
+        player.SendProperty(ElementsKey, 0, string.Join(',', player.TailElements), atLogin: true);
     }
 
     public void OnNewDay(Player player)
@@ -97,6 +119,102 @@ public sealed class TailArea : SandboxArea, IDescribesPlayer, IGivesAttributes, 
         foreach (var pair in Server.Tables.tail_bless.dict.GetValueOrDefault(heart)?.PRO ?? [])
             if (pair is [var key and not 0, var value])
                 sheet.Add(key, value);
+        foreach (var pair in EnchantRow(player.TailEnchant)?.PRO ?? [])
+            if (pair is [var key and not 0, var value])
+                sheet.Add(key, value);
+        for (var element = 0; element < player.TailElements.Length; element++)
+            foreach (var pair in ElementRow(element + 1, player.TailElements[element])?.POINT_PRO ?? [])
+                if (pair is [var key and not 0, var value])
+                    sheet.Add(key, value);
+    }
+
+    private Config_tail_addpoint? ElementRow(int element, int points) =>
+        Server.Tables.tail_addpoint.dict.GetValueOrDefault(element)?.Find(row => row.POINT == points);
+
+    private Config_tail_enchant? EnchantRow(int level) => Server.Tables.tail_enchant.dict.GetValueOrDefault(level);
+
+    /// <summary>One try, at the level's odds in thousandths; the last of its tries always holds.</summary>
+    private void Enchant(Player player, C_TAIL_FUMO request)
+    {
+        Refusal.Unless(player.TailLevel > 0, TailRefusals.NoTail);
+        var next = EnchantRow(player.TailEnchant + 1) ?? throw new Refusal(TailRefusals.EnchantFull);
+        Refusal.Unless(player.TailLevel >= next.NEED_TAIL_LEVLE, TailRefusals.NotReached);
+        var items = InventoryArea.Pairs(InventoryArea.Numbers(next.COST)).ToList();
+        if (next.COST_ENERGY > 0)
+            items.Add(new Goods(EnergyItem, next.COST_ENERGY));
+        Server.Items.Require(player, items);
+        player.Require(Currency.Gold, next.MONEY);
+        Server.Items.Take(player, items);
+        player.Take(Currency.Gold, next.MONEY);
+        var success = player.TailEnchantFails >= next.TIMES - 1 || Dice.Next(1000) < next.PROBABILITY;
+        if (success)
+        {
+            var before = EnchantRow(player.TailEnchant)?.FREE_POINT ?? 0;
+            player.TailPoints += Math.Max(0, next.FREE_POINT - before);
+            (player.TailEnchant, player.TailEnchantFails) = (next.ID, 0);
+            Area<CharacterArea>().Refresh(player);
+        }
+        else
+        {
+            player.TailEnchantFails++;
+        }
+
+        player.Send(
+            new S_TAIL_FUMO
+            {
+                Fumo = player.TailEnchant,
+                WxPoint = player.TailPoints,
+                Succ = success ? 1 : 0,
+                FailNum = player.TailEnchantFails,
+            }
+        );
+    }
+
+    private void BuyPoint(Player player, C_TAIL_BUY_POINT request)
+    {
+        var row = EnchantRow(player.TailEnchant) ?? throw new Refusal(TailRefusals.NoEnchant);
+        Refusal.Unless(row.BUY_COST.Length > 0, TailRefusals.NoEnchant);
+        var limit = row.MOST_POINT - row.FREE_POINT;
+        if (limit < 1)
+            limit = NumberList.Ints(Server.Tables.General("tail_buytimes")).FirstOrDefault();
+        Refusal.Unless(player.TailBoughtPoints < limit, TailRefusals.NoMorePoints);
+        Server.Items.Take(player, row.BUY_COST);
+        player.TailBoughtPoints++;
+        player.TailPoints++;
+        player.Send(new S_TAIL_BUY_POINT { WxPoint = player.TailPoints });
+    }
+
+    /// <summary>A point to an element below the level's cap, or, with 0, every spent point back for the reset's cost.</summary>
+    private void AddPoint(Player player, C_TAIL_ADD_WX_POINT request)
+    {
+        var row = EnchantRow(player.TailEnchant) ?? throw new Refusal(TailRefusals.NoEnchant);
+        if (request.Id == 0)
+        {
+            var spent = player.TailElements.Sum();
+            Refusal.Unless(spent > 0, TailRefusals.NothingSpent);
+            Server.Items.Take(player, Server.Tables.ConstantExt(ResetCostConstant));
+            player.TailPoints += spent;
+            Array.Clear(player.TailElements);
+            player.Send(new S_TAIL_ADD_WX_POINT { Id = 0, WxPoint = player.TailPoints });
+            Area<CharacterArea>().Refresh(player);
+            return;
+        }
+
+        Refusal.Unless(request.Id is >= 1 and <= 5, TailRefusals.NoSuchElement);
+        Refusal.Unless(player.TailPoints > 0, TailRefusals.NoPoints);
+        var element = request.Id - 1;
+        Refusal.Unless(player.TailElements[element] < row.UP_ADDPOINT, TailRefusals.ElementFull);
+        player.TailElements[element]++;
+        player.TailPoints--;
+        player.Send(
+            new S_TAIL_ADD_WX_POINT
+            {
+                Id = request.Id,
+                Point = player.TailElements[element],
+                WxPoint = player.TailPoints,
+            }
+        );
+        Area<CharacterArea>().Refresh(player);
     }
 
     private Config_tail? Row(int level) => Server.Tables.tail.dict.GetValueOrDefault(level);
@@ -293,4 +411,11 @@ public static class TailRefusals
     public const int Unlit = 4070;
     public const int NoReroll = 4071;
     public const int AlreadyPerfect = 4072;
+    public const int EnchantFull = 4073;
+    public const int NoEnchant = 4074;
+    public const int NoMorePoints = 4075;
+    public const int NothingSpent = 4076;
+    public const int NoSuchElement = 4077;
+    public const int NoPoints = 4078;
+    public const int ElementFull = 4079;
 }

@@ -11,6 +11,7 @@ public sealed class TailScenarios
 {
     private const int Plume = 195001;
     private const int Charm = 195002;
+    private const int Rune = 195003;
     private const int BiggestGain = 12;
     private const int TailModel = 4111;
     private const string NotEnough = "You do not have enough of the items needed.";
@@ -173,5 +174,48 @@ public sealed class TailScenarios
                 .Exists(off => off is { PlayerID: var id, Type: 2, Level: 0 } && id == game.Me.Id)
         );
         pad.WaitFor("Wear");
+    }
+
+    [Fact]
+    public void The_tail_is_enchanted_and_its_first_element_point_spent_while_a_point_past_the_cap_is_refused()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                (me.ArtifactPerfect, me.TailLevel, me.TailWorn) = (100, 1, 1);
+                me.Give(Currency.Gold, 20000);
+                server.Items.Give(me, Rune, 4);
+            }
+        );
+        OpenApp(game, ArtifactSystem.TailApp);
+        var pad = game.Pad("TailPad").WaitFor("Ember Tail, step 1 star 0");
+        pad.Click("TegList/TegTog_3").WaitFor("Stage 1").WaitFor("Success 84");
+
+        // Tries cost a rune and 1,000 gold each; the fourth always holds.
+        for (var tries = 0; tries < 4 && game.Me.TailEnchant == 0; tries++)
+        {
+            var runes = game.Server.Items.Count(game.Me, Rune);
+            pad.Click("EnchantmentPad/EnchantmentBtn");
+            game.RunUntil(() => game.Server.Items.Count(game.Me, Rune) == runes - 1);
+        }
+
+        game.RunUntil(() => Tails.EnchantLevel == 1);
+        game.Screen.WaitFor("The enchantment took hold!");
+        Assert.Equal(2, Tails.CurEnchantPoint);
+        pad.WaitFor("Element points: 2/2");
+
+        // Fire takes one point at this level.
+        pad.Click("EnchantmentPad/EnchantmentFunc/btn1");
+        pad.WaitFor("Fire").WaitFor("Points 0/1").Click("AddPointTip/Addbtn");
+        game.RunUntil(() => Tails.GetCurFivePoint(0) == 1);
+        Assert.Equal(1, game.Me.TailElements[0]);
+        pad.WaitFor("Full");
+        game.RunFor(0.5f);
+        MountShots.AtBothSizes(game, "tail-enchant");
+
+        // A second point for fire is past the cap: forged anyway, the server refuses it.
+        CServicesTail.SendTailAddWXPoint(1);
+        game.Screen.WaitFor("That element takes no more points at this level.");
+        Assert.Equal(1, Tails.CurEnchantPoint);
     }
 }

@@ -21,6 +21,8 @@ public sealed class TailPad : GUIPadBase
     private Tail_UpLevelPad tail_UpLevelPad = null!;
     private Tail_WashPad tail_WashPad = null!;
     private Tail_BenedictionPad tail_BenedictionPad = null!;
+    private Tail_EnchantmentPad tail_EnchantmentPad = null!;
+    private AddPointTip tail_AddPointTip = null!;
     private UIModelComponent? m_model;
 
     public BagItem? MissBagItem { get; private set; }
@@ -32,6 +34,8 @@ public sealed class TailPad : GUIPadBase
     public int ChooseTailIndex => chooseTailIndex;
 
     public Tail_BenedictionPad BenedictionPad => tail_BenedictionPad;
+
+    public Tail_EnchantmentPad EnchantmentPad => tail_EnchantmentPad;
 
     private static TailData Data => GameDataManager.TailData;
 
@@ -63,6 +67,13 @@ public sealed class TailPad : GUIPadBase
         tail_UpLevelPad = new Tail_UpLevelPad(view.UpLevelPad);
         tail_WashPad = new Tail_WashPad(view.WashPad);
         tail_BenedictionPad = new Tail_BenedictionPad(view.BenedictionPad);
+        tail_EnchantmentPad = new Tail_EnchantmentPad(view.EnchantmentPad);
+        tail_AddPointTip = new AddPointTip(view.AddPointTip);
+        view.Closebtn.Clicked.Set(() =>
+        {
+            view.Closebtn.Visible = false;
+            tail_AddPointTip.SetClickEvent();
+        });
         m_model = new UIModelComponent(view.Model);
     }
 
@@ -113,6 +124,7 @@ public sealed class TailPad : GUIPadBase
     {
         base.SetAllServiceRed();
         tail_BenedictionPad.SetAllServiceRed();
+        tail_EnchantmentPad.SetAllServiceRed();
     }
 
     private void SetTailInfo()
@@ -272,6 +284,9 @@ public sealed class TailPad : GUIPadBase
             case 2:
                 tail_BenedictionPad.InitData();
                 break;
+            case 3:
+                tail_EnchantmentPad.InitData();
+                break;
         }
     }
 
@@ -287,6 +302,9 @@ public sealed class TailPad : GUIPadBase
                 break;
             case 2:
                 tail_BenedictionPad.SetCostList();
+                break;
+            case 3:
+                tail_EnchantmentPad.SetCostList();
                 break;
         }
     }
@@ -320,6 +338,22 @@ public sealed class TailPad : GUIPadBase
     }
 
     public void RefreshBenedictionPad() => tail_BenedictionPad.RefreshBenedictionPad();
+
+    public void RefreshEnchantmentPad() => tail_EnchantmentPad.RefreshEnchantPad();
+
+    /// <summary>Shows an element's tip over the pad, with a catcher that closes it.</summary>
+    public void SetAddPointData(AddItemInfo info)
+    {
+        view.Closebtn.Visible = true;
+        tail_AddPointTip.Self.Visible = true;
+        tail_AddPointTip.SetData(info);
+    }
+
+    public void HideAddPointTips()
+    {
+        view.Closebtn.Visible = false;
+        tail_AddPointTip.Self.Visible = false;
+    }
 
     public int GetTempTailStep(int level) => Data.GetTailStep(level);
 
@@ -381,6 +415,9 @@ public sealed class TailPad_RefreshSubPad : AEvent<int>
                 break;
             case TailSystem.BenedictionPad:
                 tail.RefreshBenedictionPad();
+                break;
+            case TailSystem.EnchantmentPad:
+                tail.RefreshEnchantmentPad();
                 break;
         }
     }
