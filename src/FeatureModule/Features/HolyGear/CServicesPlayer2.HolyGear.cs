@@ -20,3 +20,17 @@ public static partial class CServicesPlayer2
         HotFixMessage.Send(message);
     }
 }
+
+/// <summary>The holy furnishings' recolour request.</summary>
+public static class CServicesBlackSmith2
+{
+    public static void SendHolyHuancai(int type, int subType, long playerBackpackId) =>
+        HotFixMessage.Send(
+            new C_SHENGZHUANG_HUANCAI
+            {
+                Type = type,
+                SubType = subType,
+                PlayerBackpackID = playerBackpackId,
+            }
+        );
+}

@@ -321,6 +321,27 @@ public static partial class HolyFurnishSystem
             line.ExtralDataMap.Add(new ExtralDataMapMsg { Key = LockKey, Value = flag });
     }
 
+    /// <summary>A recolour done: the chosen worn piece becomes its row's item, and the pages show it.</summary>
+    public static void HolyEquipHuancaiHandler(S_SHENGZHUANG_HUANCAI msg)
+    {
+        if (msg.Type != 1 || msg.Result != 1)
+            return;
+
+        Tip("TabPad_HolyFunrnishHuancai", "Success");
+        var pending = HotFixGameData.AddData;
+        if (pending.HuancaiConfig is not { } row || pending.SelectPlayerBackPackId <= 0)
+            return;
+
+        if (Worn.GetValueOrDefault(pending.SelectPlayerBackPackId) is { } piece)
+        {
+            piece.ItemConfig = LoadConfigHelper.GetItemConfig(row.CHANGE_ITEM_ID);
+            piece.ItemId = row.CHANGE_ITEM_ID;
+        }
+
+        (pending.HuancaiConfig, pending.SelectPlayerBackPackId) = (null, 0);
+        Raise(EventNames.HolyFurnishPad_RefreshPad);
+    }
+
     public static void SetJewelryAwakeData(S_BLACKSMITH_AWAKEN_JEWELRY msg)
     {
         if (msg.Type != 1)

@@ -38,3 +38,8 @@ public sealed class SDoMagicWeaponFunHandler : Handler<S_DO_MAGIC_WEAPON_FUN>
 {
     public override void action() => FaBaoSystem.HandlerFabaoGetInfo(Msg);
 }
+
+public sealed class SHolyEquipHuancaiHandler : Handler<S_SHENGZHUANG_HUANCAI>
+{
+    public override void action() => HolyFurnishSystem.HolyEquipHuancaiHandler(Msg);
+}

@@ -25,6 +25,7 @@ public sealed class HolyFurnishArea : SandboxArea, IChecksWearing, IBuysCells, I
     {
         On<C_OPEN_BACKPACK_GRID>(BuyCells);
         On<C_BLACKSMITH_STRONG>(Strengthen);
+        On<C_SHENGZHUANG_HUANCAI>(Recolour);
     }
 
     public bool BuysCells(int location) => location == Bag;
@@ -102,6 +103,21 @@ public sealed class HolyFurnishArea : SandboxArea, IChecksWearing, IBuysCells, I
                 StrongLevel = record.StrongLevel,
             }
         );
+        Area<CharacterArea>().Refresh(player);
+    }
+
+    /// <summary>A worn piece becomes the item of its recolour row, for the row's cost; it keeps its position.</summary>
+    private void Recolour(Player player, C_SHENGZHUANG_HUANCAI request)
+    {
+        var piece = player.ItemsIn(Worn).FirstOrDefault(worn => worn.PlayerBackpackID == request.PlayerBackpackID);
+        Refusal.Unless(piece is not null, HolyGearRefusals.NothingWorn);
+        var row = Server.Tables.shengzhuang_huancai.list.FirstOrDefault(huancai =>
+            huancai.EQUIP_ITEM_ID == piece!.ItemID && huancai.SUB_TYPE == request.SubType
+        );
+        Refusal.Unless(request.Type == 1 && row is not null, HolyGearRefusals.NotRecolourable);
+        Server.Items.Take(player, row!.COST_ITEM);
+        piece!.ItemID = row.CHANGE_ITEM_ID;
+        player.Send(new S_SHENGZHUANG_HUANCAI { Type = request.Type, Result = 1 });
         Area<CharacterArea>().Refresh(player);
     }
 

@@ -73,4 +73,5 @@ public static class HolyGearRefusals
     public const int RankTooLow = 3915;
     public const int NothingWorn = 3916;
     public const int AtStrengthCap = 3917;
+    public const int NotRecolourable = 3918;
 }

@@ -13,6 +13,7 @@ public sealed class HolyFurnishScenarios
     private const int SunfireBlade = 750201;
     private const int Whetstone = 750901;
     private const int AwakeningStone = 170501;
+    private const int GildedBlade = 750301;
 
     private static HolyFunrnishData Holy => PadDataManager.HolyFunrnishData;
 
@@ -240,4 +241,45 @@ public sealed class HolyFurnishScenarios
     }
 
     private static QKHF.HolyFurnishSubPad SubPad() => GUIManager.Instance.GetActivePad<QKHF.HolyFurnishSubPad>()!;
+
+    [Fact]
+    public void A_worn_blade_is_recoloured_and_keeps_its_position()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                Transferred(server, me);
+                me.ForgeSlot(801).StrongLevel = 2;
+            },
+            veteran: true
+        );
+        var pad = OpenFromMenu(game).WaitFor("8/40");
+        pad.Click("HuancaiBtn");
+        game.RunUntil(() => Recolour(game).lastSelectPos == 801);
+        pad.WaitFor("Recoloured");
+        var stones = game.Server.Items.Count(game.Me, Whetstone);
+        var gold = game.Me.Balance(Currency.Gold);
+        game.RunFor(0.5f);
+        MountShots.AtBothSizes(game, "holy-furnish-recolour");
+
+        pad.Click("HolyFunrnishHuancai/strongBtn");
+        game.RunUntil(() => Holy.GetItemByPos(801)?.ItemId == GildedBlade);
+        game.Screen.WaitFor("Recoloured!");
+        var worn = game.Me.ItemsIn(HolyFurnishArea.Worn).Single(stack => stack.ItemIndex == 801);
+        Assert.Equal(GildedBlade, worn.ItemID);
+        Assert.Equal(2, game.Me.ForgeSlot(801).StrongLevel);
+        Assert.Equal(stones - 5, game.Server.Items.Count(game.Me, Whetstone));
+        Assert.Equal(gold - 20_000, game.Me.Balance(Currency.Gold));
+        game.RunUntil(() => Recolour(game).State == 1);
+        pad.WaitFor("This piece has been recoloured.");
+
+        // The server refuses to recolour a piece twice, and takes nothing.
+        stones = game.Server.Items.Count(game.Me, Whetstone);
+        QKHF.CServicesBlackSmith2.SendHolyHuancai(1, 75011, worn.PlayerBackpackID);
+        game.Screen.WaitFor("That piece cannot be recoloured so.");
+        Assert.Equal(stones, game.Server.Items.Count(game.Me, Whetstone));
+    }
+
+    private static QKHF.HolyFunrnishHuancai Recolour(TestGame game) =>
+        GUIManager.Instance.GetActivePad<QKHF.HolyFurnishPad>()!.TabPadHolyFunrnishBag!.HuancaiCom;
 }

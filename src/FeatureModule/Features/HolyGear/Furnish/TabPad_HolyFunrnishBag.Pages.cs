@@ -7,6 +7,8 @@ public sealed partial class TabPad_HolyFunrnishBag
 
     public HolyFurnishJewelry JewelryCom { get; private set; } = null!;
 
+    public HolyFunrnishHuancai HuancaiCom { get; private set; } = null!;
+
     /// <summary>The slot row's list.</summary>
     public ListView EquipList => view.IntensifyItemList;
 
@@ -17,6 +19,9 @@ public sealed partial class TabPad_HolyFunrnishBag
         StrongCom.CloseComponent();
         JewelryCom = new HolyFurnishJewelry(view.Jewelry, this);
         JewelryCom.Init();
+        HuancaiCom = new HolyFunrnishHuancai(view.HolyFunrnishHuancai, this);
+        HuancaiCom.Init();
+        HuancaiCom.CloseComponent();
     }
 
     public void OnClickStrong()
@@ -34,7 +39,11 @@ public sealed partial class TabPad_HolyFunrnishBag
         JewelryCom.SetEquipRed();
     }
 
-    private void OnClickHuancai() => view.State.Index = HuancaiPage;
+    private void OnClickHuancai()
+    {
+        view.State.Index = HuancaiPage;
+        HuancaiCom.SubShow();
+    }
 
     private void OnClickTopValuChange()
     {
@@ -81,7 +90,7 @@ public sealed partial class TabPad_HolyFunrnishBag
                 JewelryCom.SetEquipRed();
                 break;
             case HuancaiPage:
-                SetEquipListRed();
+                HuancaiCom.OnClickLefTog(context);
                 break;
         }
     }
@@ -139,12 +148,16 @@ public sealed partial class TabPad_HolyFunrnishBag
     {
         if (Page == StrongPage)
             StrongCom.OnClickEmptyEquip(click);
+        else if (Page == HuancaiPage)
+            HuancaiCom.OnClickEmptyEquip(click);
     }
 
     private void OnClickPosEquip(UiEvent click)
     {
         if (Page == StrongPage)
             StrongCom.OnClickPosEquip(click);
+        else if (Page == HuancaiPage)
+            HuancaiCom.OnClickPosEquip(click);
     }
 
     private void SetPageRed(Dictionary<int, List<long>>? data)
@@ -153,6 +166,8 @@ public sealed partial class TabPad_HolyFunrnishBag
             StrongCom.SetRed(data);
         else if (Page == JewelryPage)
             JewelryCom.SetEquipRed();
+        else if (Page == HuancaiPage)
+            HuancaiCom.SetEquipRed(data);
     }
 
     private void UpdatePagesLF() { }
@@ -162,6 +177,8 @@ public sealed partial class TabPad_HolyFunrnishBag
     {
         if (StrongCom.IsShow())
             StrongCom.RefreshPad();
+        if (HuancaiCom.IsShow())
+            HuancaiCom.RefreshPad();
     }
 
     public void RefreshRefinery() { }
@@ -186,6 +203,8 @@ public sealed partial class TabPad_HolyFunrnishBag
             StrongCom.OnClickClose();
         else if (Page == JewelryPage)
             JewelryCom.OnClickClose();
+        else if (Page == HuancaiPage)
+            HuancaiCom.OnClickClose();
         view.State.Index = BagPage;
         if (recolour)
             holyFurnishCom.SetHolyEquipment(0);

@@ -72,8 +72,8 @@ public sealed partial class TabPad_HolyFunrnishBag : GUIPadBase
         view.SortBtn.Clicked.Set(OnClickSort);
         view.StrongBtn.Clicked.Set(OnClickStrong);
         view.RefineryBtn.Clicked.Set(OnClickRefinery);
-        // TODO(HolyGear): the refinery and recolour pages; their buttons wait for them.
-        view.RefineryBtn.Visible = view.HuancaiBtn.Visible = false;
+        // TODO(HolyGear): the refinery page; its button waits for it.
+        view.RefineryBtn.Visible = false;
         view.JewelryBtn.Clicked.Set(OnClickJewelry);
         view.HuancaiBtn.Clicked.Set(OnClickHuancai);
         view.CloseBtn.Clicked.Set(OnClickCloseBtn);
