@@ -91,6 +91,16 @@ public sealed class SealPadScenarios
         tab.WaitFor("11/55");
         Assert.Equal(55, game.Me.SealBagCells);
         Assert.True(game.Me.Balance(Currency.BoundDiamond) + game.Me.Balance(Currency.Diamond) < diamonds);
+
+        // The seal left out breaks down from its own tip; a worn seal's tip leads to the strengthen page.
+        tab.Click($"FuyinBag/bagList/{GridIndex(left.ItemId)}");
+        game.Pad("ItemTipsPad").ClickText("Break down");
+        game.Pad("ToolPad").WaitFor("seal essence?").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => !Seals.FuyinBagItemPackIndexs.ContainsKey(left.PlayerBackpackID));
+        game.TapRewardsAway();
+        tab.Click("FuyinBag/core_1");
+        game.Pad("ItemTipsPad").ClickText("Strengthen");
+        game.RunUntil(() => Tab.Page == TabPad_SealPad.StrongPage);
     }
 
     [Fact]
@@ -126,8 +136,13 @@ public sealed class SealPadScenarios
         Assert.Equal(4, game.Server.Items.Count(game.Me, Ink));
         Assert.False(tab.Find<Button>("FuyinKeyin/costBtn").Enabled);
 
-        // Taking the mark apart shows what comes back, and gives the inks back.
-        Game.EventSystem.Run(EventNames.SealPad_ChaijieTip, thunder);
+        // Taken off, the marked seal's tip in the bag takes the mark apart: the window shows what comes back.
+        tab.Click("leftIconList/0");
+        tab.Click("FuyinBag/core_1");
+        game.Pad("ItemTipsPad").ClickText("Take off");
+        game.RunUntil(() => Seals.FuyinBagItemPackIndexs.ContainsKey(thunder.PlayerBackpackID));
+        tab.Click($"FuyinBag/bagList/{GridIndex(ThunderWeapon)}");
+        game.Pad("ItemTipsPad").ClickText("Remove mark");
         tab.WaitFor("Take Apart");
         game.Screenshot("seals-mark-apart");
         tab.Click("DisassembleTip/makeSureBtn");
