@@ -50,7 +50,7 @@ public sealed partial class SystemManager
 
         GameDataManager.copyMapData.InitData();
 
-        // TODO(Bosses): CrossBossData.InitCrossServerBossData.
+        GameDataManager.crossBossData.InitCrossServerBossData();
         GameDataManager.crossCopyMapData.InitCrossCopyData();
         GameDataManager.bossData.Init();
         GameDataManager.flyUpTestData.InitFlyUpTestData();

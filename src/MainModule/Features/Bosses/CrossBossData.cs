@@ -1,11 +1,29 @@
 namespace QK;
 
-// TODO(Bosses): the feature's state and rules.
-/// <summary>Holds cross-server boss rooms and refresh times.</summary>
+/// <summary>
+/// The cross-server boss rooms: the bosses of each room by refresh sequence, each room's transfer door, the room the
+/// player is in, the players in each room, the guild that holds each boss, and the cross bosses the window lists.
+/// </summary>
 public partial class CrossBossData
 {
-    /// <summary>The room of the cross boss map the player is in.</summary>
-    public int CrossBossRoomID { get; set; }
+    private const int CrossBossScene = 30;
+    private const int BossMonster = 8;
+    private const int DoorMonster = 22;
+    private const int BossListConstant = 46;
+
+    /// <summary>The cross bosses of the boss window, in the order of the extended constant's list.</summary>
+    public List<CrossServerBossData> CrossBossList = [];
+
+    /// <summary>Room to refresh sequence to the bosses of that sequence.</summary>
+    private readonly Dictionary<int, Dictionary<int, List<Config_scene_monster>>> _crossMonList = [];
+
+    /// <summary>Room to the refresh second of each sequence after the activity's daily start.</summary>
+    public Dictionary<int, List<int>> CrossBossRefreshTime = [];
+
+    private readonly Dictionary<int, int> _crossBossTransDoorId = [];
+
+    /// <summary>The room of the cross boss map the player entered last.</summary>
+    public int CrossBossRoomID { get; set; } = 1;
 
     /// <summary>Players in each room, rooms numbered from 1.</summary>
     public Dictionary<int, int> CrossBossRoomNum { get; } = [];
@@ -16,9 +34,105 @@ public partial class CrossBossData
     /// <summary>The guild that holds a boss now, by the boss's fighter id; empty when none does.</summary>
     public string GetBossBelong(string fightid) => CrossBossBelong.GetValueOrDefault(fightid, "");
 
-    // TODO(Bosses): the scene monster that is this floor's door.
-    public int GetTransDoorId() => 0;
+    /// <summary>Picks the rooms' bosses and doors from the scene monsters, and the window's cross bosses.</summary>
+    public void InitCrossServerBossData()
+    {
+        _crossMonList.Clear();
+        _crossBossTransDoorId.Clear();
+        CrossBossBelong.Clear();
+        CrossBossList.Clear();
+        foreach (var row in LoadConfigManager.SceneMonsterContainer?.list ?? [])
+        {
+            if (row is { SCENE_TYPE: CrossBossScene, MONSTER_TYPE: BossMonster })
+            {
+                if (!_crossMonList.TryGetValue(row.SCENE_ID, out var room))
+                    _crossMonList[row.SCENE_ID] = room = [];
+                if (!room.TryGetValue(row.MONS_SEQ, out var rows))
+                    room[row.MONS_SEQ] = rows = [];
+                rows.Add(row);
+            }
+
+            if (row.MONSTER_TYPE == DoorMonster)
+                _crossBossTransDoorId[row.SCENE_ID] = row.SCENE_MONSTER_ID;
+        }
+
+        var extended = LoadConfigManager.CommonConstantExtContainer?.Dic;
+        foreach (var part in LoadConfigManager.GetCommonConstantExt(BossListConstant).Split(','))
+        {
+            var id = part.ToInt();
+            if (extended?.GetValueOrDefault(id) is not { } rewards)
+                continue;
+            var boss = new CrossServerBossData(id);
+            boss.SetRewardInfo(rewards.VALUE.Split('/'));
+            CrossBossList.Add(boss);
+        }
+    }
+
+    public int GetRoomNum(int room) => CrossBossRoomNum.GetValueOrDefault(room);
+
+    public int GetSeqNum(int roomid) => CrossBossRefreshTime.GetValueOrDefault(roomid)?.Count ?? 0;
+
+    /// <summary>The refresh second of a sequence (from 1) after the activity's start; 0 for none.</summary>
+    public int GetSeqRefreshTime(int roomid, int seq) =>
+        seq >= 1 && CrossBossRefreshTime.GetValueOrDefault(roomid) is { } times && seq <= times.Count
+            ? times[seq - 1]
+            : 0;
+
+    public List<Config_scene_monster> GetRefreshBoss(int roomid, int seq) =>
+        _crossMonList.GetValueOrDefault(roomid)?.GetValueOrDefault(seq) ?? [];
+
+    /// <summary>The scene monster that is the door of the player's room to the higher one; 0 when none.</summary>
+    public int GetTransDoorId() => _crossBossTransDoorId.GetValueOrDefault(CrossBossRoomID);
+
+    /// <summary>Where the door of the player's room stands, in map units; (0, 0) when it has none.</summary>
+    public System.Numerics.Vector2 GetCurTransferPo()
+    {
+        var at = System.Numerics.Vector2.Zero;
+        if (CrossBossRoomID < 1)
+            return at;
+        foreach (var row in LoadConfigManager.SceneMonsterContainer?.list ?? [])
+        {
+            if (
+                row is { MONSTER_TYPE: DoorMonster }
+                && row.SCENE_ID == CrossBossRoomID
+                && row.POS.Split(',') is [var x, var y, ..]
+            )
+                at = new System.Numerics.Vector2(x.ToInt(), y.ToInt());
+        }
+
+        return at;
+    }
 
     // TODO(Bosses): the day's times.
     public void InitActivityTime() { }
+}
+
+/// <summary>A cross boss of the boss window: its model and its special, common and rare rewards.</summary>
+public sealed class CrossServerBossData
+{
+    public int SceneMonID;
+    public int ModelID;
+    public Config_scene_monster? MonConfig;
+    public List<string> SpecialRwd = [];
+    public List<string> DropRwd = [];
+    public List<string> RareRwd = [];
+
+    public CrossServerBossData(int id)
+    {
+        SceneMonID = id;
+        if (LoadConfigManager.SceneMonsterContainer?.dict.GetValueOrDefault(id) is { } row)
+            (MonConfig, ModelID) = (row, row.STYLE);
+    }
+
+    /// <summary>The parts of a reward definition, "special/common/rare", each a list of item texts split at ";".</summary>
+    public void SetRewardInfo(string[] value)
+    {
+        if (value.Length < 1)
+            return;
+        SpecialRwd = [.. value[0].Split(';')];
+        if (value.Length >= 2)
+            DropRwd = [.. value[1].Split(';')];
+        if (value.Length >= 3)
+            RareRwd = [.. value[2].Split(';')];
+    }
 }

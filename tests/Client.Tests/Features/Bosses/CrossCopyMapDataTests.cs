@@ -109,3 +109,46 @@ public sealed class CrossCopyMapDataTests : IDisposable
         Assert.True(copies.GetIsLockByMonId(99));
     }
 }
+
+public sealed class CrossBossDataTests : IDisposable
+{
+    private readonly TestEngine engine = TestEngine.WithConfig();
+
+    public void Dispose() => engine.Dispose();
+
+    [Fact]
+    public void The_rooms_keep_their_bosses_by_sequence_their_doors_and_the_listed_bosses_with_rows()
+    {
+        LoadConfigManager.SceneMonsterContainer = Build<Config_scene_monsterContainer>(
+            "SCENE_MONSTER_ID SCENE_TYPE SCENE_ID MONS_SEQ MONSTER_TYPE STYLE POS",
+            "11 30 1 1 8 501 0,0",
+            "12 30 1 2 8 502 0,0",
+            "13 2 1 1 8 503 0,0",
+            "14 30 1 0 22 0 1200,900",
+            "15 30 2 0 22 0 800"
+        );
+        LoadConfigManager.CommonConstantExtContainer = Build<Config_common_constant_extContainer>(
+            "KEY VALUE",
+            "46 11,77,99",
+            "11 1,1,5;1,2,1/1,3,1",
+            "77 1,4,1"
+        );
+        var rooms = new CrossBossData();
+        rooms.InitCrossServerBossData();
+
+        Assert.Equal([11], rooms.GetRefreshBoss(1, 1).Select(row => row.SCENE_MONSTER_ID));
+        Assert.Equal([12], rooms.GetRefreshBoss(1, 2).Select(row => row.SCENE_MONSTER_ID));
+        Assert.Empty(rooms.GetRefreshBoss(3, 1));
+        Assert.Equal(14, rooms.GetTransDoorId());
+        Assert.Equal(new System.Numerics.Vector2(1200, 900), rooms.GetCurTransferPo());
+        rooms.CrossBossRoomID = 2;
+        Assert.Equal(System.Numerics.Vector2.Zero, rooms.GetCurTransferPo());
+        Assert.Equal([11, 77], rooms.CrossBossList.Select(boss => boss.SceneMonID));
+        var (first, second) = (rooms.CrossBossList[0], rooms.CrossBossList[1]);
+        Assert.Equal((501, 2, 1, 0), (first.ModelID, first.SpecialRwd.Count, first.DropRwd.Count, first.RareRwd.Count));
+        Assert.Equal(0, second.ModelID);
+        Assert.Equal(["1,4,1"], second.SpecialRwd);
+        Assert.Equal(("", 0), (rooms.GetBossBelong("m1"), rooms.GetRoomNum(1)));
+        Assert.Equal(0, rooms.GetSeqRefreshTime(1, 0));
+    }
+}
