@@ -150,6 +150,35 @@ public sealed class ChatScenarios
     }
 
     [Fact]
+    public void A_notice_names_the_map_of_a_cross_copy_and_is_dropped_when_the_copy_is_unknown()
+    {
+        using var game = TestGame.EnterWorld();
+        var (messages, copies) = (LoadConfigManager.MessageContainer, LoadConfigManager.ZldtContainer);
+        using var restore = new Restore(() =>
+            (LoadConfigManager.MessageContainer, LoadConfigManager.ZldtContainer) = (messages, copies)
+        );
+        LoadConfigManager.MessageContainer = Lanternfall.Tables.TableWriter.Build<Config_messageContainer>(
+            "ID TYPE PARAM_TYPE",
+            "2902 0 0,8"
+        );
+        LoadConfigManager.ZldtContainer = Lanternfall.Tables.TableWriter.Build<Config_zldtContainer>(
+            "ZLDT_ID SEQ TYPE MAP_ID PLAYER_LEVEL ZZ_LEVEL ITEM_ID ITEM_NUM DIAMOND KILL_MONS_NUM TIMES MAX_ENERGY",
+            $"77 1 1 {TestGame.Wilderness} 1 0 0 0 0 0 0 0"
+        );
+        var map = GameHelper.GetLanText_MapName(TestGame.Wilderness);
+
+        game.Sandbox.Push(new S_WORLD_NOTICE_INFO { Id = 2902, NoticeData = { "77" } });
+        bool Said(string text) =>
+            GameDataManager.talkData._message_Syst.Exists(line => Markup.ToPlainText(line.Condition).Contains(text));
+        game.RunUntil(() => Said($"{map} has sent a red packet"));
+
+        game.Sandbox.Push(new S_WORLD_NOTICE_INFO { Id = 2902, NoticeData = { "78" } });
+        game.RunFor(1);
+        Assert.False(Said("78 has sent"));
+        game.Errors.Expect("Config_zldt表不包含78");
+    }
+
+    [Fact]
     public void A_world_notice_links_its_player_and_shows_his_name_as_written()
     {
         using var game = TestGame.EnterWorld();

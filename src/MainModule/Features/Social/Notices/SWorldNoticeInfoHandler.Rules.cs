@@ -65,7 +65,7 @@ public sealed partial class SWorldNoticeInfoHandler
                 20 => GameHelper.GetLanText("balloon", $"ball{item.ToInt()}"),
                 21 => GameHelper.GetLanText_FashionName(item.ToInt()),
                 15 => item == "" ? "" : GloveName(item),
-                // TODO(Trials): kind 8, the map of a zldt row.
+                8 => CrossCopyMapName(item),
                 // TODO(Pvp): kind 14, cross-server rooms.
                 _ => "",
             };
@@ -187,15 +187,39 @@ public sealed partial class SWorldNoticeInfoHandler
     {
         var parts = item.Split(',');
         (bossMapId, bossPosx, bossPosy) = (parts[0].ToInt(), parts[1].ToInt(), parts[2].ToInt());
+        CheckMap(bossMapId);
+    }
+
+    /// <summary>The map of a cross-server copy's row, by the row's id.</summary>
+    private static string CrossCopyMapName(string item)
+    {
+        if (LoadConfigManager.ZldtContainer is not { } copies)
+        {
+            LoggerHelper.Error("Config_zldt表为空");
+            throw new DroppedNotice();
+        }
+
+        if (copies.dict.GetValueOrDefault(item.ToInt()) is not { } row)
+        {
+            LoggerHelper.Error($"Config_zldt表不包含{item}");
+            throw new DroppedNotice();
+        }
+
+        CheckMap(row.MAP_ID);
+        return GetMapName(row.MAP_ID);
+    }
+
+    private static void CheckMap(int mapId)
+    {
         if (LoadConfigManager.MapContainer is null)
         {
             LoggerHelper.Error("Config_map表为空");
             throw new DroppedNotice();
         }
 
-        if (LoadConfigHelper.GetMapConfig(bossMapId) is null)
+        if (LoadConfigHelper.GetMapConfig(mapId) is null)
         {
-            LoggerHelper.Error($"Config_map表不包含{bossMapId}");
+            LoggerHelper.Error($"Config_map表不包含{mapId}");
             throw new DroppedNotice();
         }
     }
