@@ -60,6 +60,8 @@ public sealed partial class MatchedArea
     private const int WonPoints = 100;
     private const int LostPoints = 30;
     private const int MeritReward = 223;
+    private const int OwnWinNotice = 3651;
+    private const int WinNotice = 3652;
     private const int RankRows = 50;
     private const long FirstRobotId = 740_001;
 
@@ -583,8 +585,34 @@ public sealed partial class MatchedArea
                 Area<CombatArea>().Heal(player, player.MaxHp);
         }
 
+        if (match.Type == OneOnOne)
+            Announce(match, winnerSide);
         if (match.AllPlayers().All(player => player.Map != match.Ring))
             match.IsDone = true;
+    }
+
+    /// <summary>A one-on-one win: its winner's own notice, and everybody's.</summary>
+    private void Announce(Match match, int winnerSide)
+    {
+        var fighters = match.AllFighters().Select(fighter => Describe(match, fighter)).ToList();
+        if (
+            fighters.FirstOrDefault(f => f.Opt == winnerSide) is not { } winner
+            || fighters.FirstOrDefault(f => f.Opt != winnerSide) is not { } loser
+        )
+            return;
+        string Named(BasePlayerMsg1 fighter) =>
+            string.Create(CultureInfo.InvariantCulture, $"{fighter.PlayerID},{fighter.Name}");
+        if (match.Sides[winnerSide].FirstOrDefault() is { } player)
+            player.Send(
+                new S_WORLD_NOTICE_INFO
+                {
+                    Id = OwnWinNotice,
+                    NoticeData = { Named(loser), WonPoints.ToString(CultureInfo.InvariantCulture) },
+                }
+            );
+        var everybody = new S_WORLD_NOTICE_INFO { Id = WinNotice, NoticeData = { Named(winner), Named(loser) } };
+        foreach (var other in Server.Players)
+            other.Send(everybody);
     }
 
     /// <summary>What the stage held before the fight gives for a win or a loss: its items, and the one-on-one merit.</summary>

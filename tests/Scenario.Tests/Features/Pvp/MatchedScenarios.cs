@@ -148,6 +148,14 @@ public sealed class MatchedScenarios
         pad.Click("helpTog");
         pad.WaitFor("A win earns 100 points");
         pad.Click("HelpNotesComponent/closeBtn");
+
+        // The notices: the player's own wins, and everybody's, newest first.
+        pad.Click("logBtn");
+        pad.WaitFor("in one on one and won 100 points.");
+        game.Shots("one-on-one-notices");
+        pad.Click("allLogTog");
+        pad.WaitFor(game.Me.Name + " beat");
+        pad.Click("ManyPeopleLogComponent/closeBtn");
         pad.WaitFor("Find a Match");
     }
 
