@@ -26,6 +26,10 @@ public static partial class BossSystem
     private const int ItemEntry = 6;
     private const int TopQuality = 5;
     private const int LevelProperty = 21;
+    private const int CrossBossBattle = 30;
+    private const int SummitRoom = 5;
+    private const int SummitGather = 200008;
+    private const int RoomGather = 200009;
 
     private static readonly Dictionary<int, int> tempItemReltDic = [];
     private static readonly Dictionary<int, int> tempOtherReltDic = [];
@@ -404,7 +408,31 @@ public static partial class BossSystem
             && id != helped
         )
             Tip("tips_2");
-        // TODO(Bosses): the holy-seal, sacred-vessel and Beili maps' locks and the cross boss's gathering limit.
+        if (Cross.IsInHolySealMap)
+        {
+            if (Cross.GetIsLockByMonId(id))
+                Tip("inLock");
+        }
+        else if (Cross.IsInSacredVesselMap)
+        {
+            if (Cross.GetIsLockSacredVesselKillNum())
+                Tip("inLock2");
+        }
+        else if (Cross.IsInBeiliMap)
+        {
+            if (Cross.BeiliChalleCount <= 0)
+                Tip("inLock3");
+        }
+        else if ((int)PadDataManager.characterInfo.PlayerBattleType == CrossBossBattle)
+        {
+            var gather = GameDataManager.crossBossData.CrossBossRoomID == SummitRoom ? SummitGather : RoomGather;
+            if (
+                LoadConfigManager.MonsterContainer?.dict.GetValueOrDefault(gather) is { } row
+                && Kills.CrossBossGatherCnt.TryGetValue(gather, out var gathered)
+                && gathered >= row.GATHER_CNT
+            )
+                Tip("inLock4");
+        }
     }
 
     /// <summary>Reminds a low-level player with no single-boss challenge left that more can be had.</summary>
