@@ -71,6 +71,17 @@ public sealed partial class GloveArea : SandboxArea, IDescribesPlayer
         StartTalents();
     }
 
+    /// <summary>A glove answer, after which the glove pad's dots are sent afresh.</summary>
+    private new void On<TRequest>(Action<Player, TRequest> answer)
+        where TRequest : IMessage<TRequest>, new() =>
+        base.On<TRequest>(
+            (player, request) =>
+            {
+                answer(player, request);
+                SendDots(player);
+            }
+        );
+
     protected internal override void OnEntered(Player player)
     {
         player.SendProperty(LevelKey, 0, Text(player, glove => glove.Level), atLogin: true);
@@ -82,6 +93,7 @@ public sealed partial class GloveArea : SandboxArea, IDescribesPlayer
         player.SendProperty(PageKey, 0, Text(player, glove => glove.Pages, 1), atLogin: true);
         player.SendProperty(SuitKey, 0, SuitText(player), atLogin: true);
         player.SendProperty(WornKey, player.GloveWorn, atLogin: true);
+        SendDots(player);
     }
 
     public void Describe(Player player, PlayerDataMsg data)

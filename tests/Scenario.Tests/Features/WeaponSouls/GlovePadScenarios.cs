@@ -47,6 +47,10 @@ public sealed class GlovePadScenarios
         var pad = OpenFromMenu(game).WaitFor("Ember Fist").WaitFor("Use all");
         var requests = game.Sandbox.Requests;
 
+        // The server's dot: stones are held for the next level, and none for a forge.
+        game.RunUntil(() => pad.IsShown("TopTag_0/red"));
+        Assert.False(pad.IsShown("TopTag_1/red"));
+
         // One stone by a click on its cell, then the rest at once; four stones reach the second level.
         pad.Click("UpGradeCom/CostList/0");
         game.RunUntil(() => Gloves.GetGloveUpGradeExpByQTID(Ember) == 50);
@@ -55,6 +59,7 @@ public sealed class GlovePadScenarios
         game.RunUntil(() => Gloves.GetGloveLevelByQTID(Ember) == 2);
         Assert.Equal(4, requests.OfType<C_QUANTAO_UPGRADE>().Last().ItemIdx);
         Assert.Equal(0, game.Server.Items.Count(game.Me, Stone));
+        game.RunUntil(() => !pad.IsShown("TopTag_0/red"));
         Assert.Equal(2, Gloves.GetTalentPointByTypeID(Ember));
         pad.WaitFor("Lv. 2");
         game.RunFor(1);
