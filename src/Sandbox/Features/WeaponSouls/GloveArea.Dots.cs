@@ -3,7 +3,7 @@ namespace Lanternfall.Sandbox;
 /// <summary>
 /// The glove pad's dots, worked out for the worn glove: a level or a forge that the bag pays for, rune pages with an
 /// empty slot while the rune bag holds a rune, talents that can be learnt, and pages whose word or runes can be raised.
-/// They are sent on entering, after every glove answer and when items come in.
+/// They are sent, once a glove is worn, on entering, after every glove answer and when items come in.
 /// </summary>
 public sealed partial class GloveArea : IWatchesItems
 {
@@ -18,21 +18,13 @@ public sealed partial class GloveArea : IWatchesItems
 
     public void SendDots(Player player)
     {
-        if (player.Session is null)
+        var type = player.GloveWorn;
+        if (player.Session is null || player.Gloves.GetValueOrDefault(type) is not { Level: > 0 } glove)
             return;
 
         var answer = new S_RED_DOT_RESULT();
         void Add(int menu, IEnumerable<int> values) =>
             answer.RedDotResultMap.Add(new IntIntStringMsg { Key = menu, StrValue = string.Join(',', values) });
-
-        var type = player.GloveWorn;
-        if (player.Gloves.GetValueOrDefault(type) is not { Level: > 0 } glove)
-        {
-            foreach (var menu in new[] { UpgradeDot, ForgeDot, RunePageDot, TalentDot, WordDot, RuneLevelDot })
-                Add(menu, []);
-            player.Send(answer);
-            return;
-        }
 
         FillSlots(glove);
         Add(UpgradeDot, CanUpgrade(player, type, glove) ? [1] : []);
