@@ -26,8 +26,7 @@ public static partial class URLTrigger
             );
     }
 
-    // TODO(WeaponSouls): by link.Int(3), 3 WeaponTool_OpenInlayCom, 1 WeaponTool_OpenStrongCom and, with token 4,
-    // WeaponTool_OpenStrongCom_SelectWeapon, once the inlay and strengthening panels are built.
+    // TODO(WeaponSouls): by link.Int(3), 3 WeaponTool_OpenInlayCom, once the inlay panel is built.
     [PadLink("ShuraPad")]
     private static void OpenShuraPad(Link link)
     {
@@ -39,14 +38,23 @@ public static partial class URLTrigger
         }
 
         var child = link.Int(3, absent: -1);
+        var item = link.Int(4, absent: -1);
         ShowTab(
             "ShuraPad",
             tab,
             _ =>
             {
                 var type = GameDataManager.ShuraData.CurSelectShuraType;
-                if (page == 0 && type != -1 && child == ShuraPad.DecomposeChild)
-                    GUIManager.Instance.GetActivePad<ShuraPad>()?.WeaponTool_OpenDecomposeCom(type);
+                if (page != 0 || type == -1 || GUIManager.Instance.GetActivePad<ShuraPad>() is not { } pad)
+                    return;
+                if (child == ShuraPad.DecomposeChild)
+                    pad.WeaponTool_OpenDecomposeCom(type);
+                else if (child == ShuraPad.StrongChild)
+                {
+                    pad.WeaponTool_OpenStrongCom(type);
+                    if (item != -1)
+                        pad.WeaponTool_OpenStrongCom_SelectWeapon(item);
+                }
             }
         );
     }

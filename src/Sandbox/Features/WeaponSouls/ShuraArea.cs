@@ -213,9 +213,17 @@ public sealed class ShuraArea : SandboxArea, IGivesAttributes
         Refusal.Unless(row.MIN_TYPE == EquipmentSlot, ShuraRefusals.NoSuchSlot);
         var owned = player.ShuraSlots.GetValueOrDefault(row.XIULUO_ID);
         Refusal.Unless(owned is { ItemId: not 0 }, ShuraRefusals.NothingWorn);
+        var item = Server.Items.Row(owned!.ItemId);
+        var cap =
+            Server
+                .Tables.strong_check.list.Find(check => check.POS == item.SUB_TYPE && check.QUALITY == item.QUALITY)
+                ?.MAX_LEVEL
+            ?? 0;
+        Refusal.Unless(owned.StrongLevel < cap, ShuraRefusals.StrongFull);
         var raised = 0;
         while (
-            Server.Tables.xiuluo_strong.dict.GetValueOrDefault((row.XIULUO_ID, owned!.StrongLevel + 1)) is { } next
+            owned.StrongLevel < cap
+            && Server.Tables.xiuluo_strong.dict.GetValueOrDefault((row.XIULUO_ID, owned.StrongLevel + 1)) is { } next
             && player.ExquisiteSoul >= next.COST_JINPO
         )
         {

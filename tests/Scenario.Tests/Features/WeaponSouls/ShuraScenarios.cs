@@ -103,4 +103,42 @@ public sealed class ShuraScenarios
         CServicesShura.SendXiuluoDecompose([kept + 100000]);
         game.Screen.WaitFor("You no longer have that item.");
     }
+
+    [Fact]
+    public void A_worn_tool_is_strengthened_once_then_automatically_until_the_exquisite_soul_runs_short()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                me.ShuraSlots[101] = new OwnedShuraSlot { ItemId = BlazingBlade };
+                me.ExquisiteSoul = 100;
+            }
+        );
+        var pad = OpenTools(game).WaitFor("Flame Shura");
+        pad.Click("strongBtn");
+        var strong = pad.In("weaponTool_StrongCom").WaitFor("Blazing Shura Blade").WaitFor("100/20");
+
+        // One level for 20; then auto strengthening goes on on the server while the soul lasts: 40 for the second.
+        strong.Click("strongBtn");
+        game.RunUntil(() => Shura.AllShuraData[101].StrongLevel == 1);
+        Assert.Equal(80, game.Me.ExquisiteSoul);
+        strong.WaitFor("80/40");
+        strong.Click("autoStrongBtn");
+        game.RunUntil(() => Shura.AllShuraData[101].StrongLevel == 2);
+        Assert.Equal(2, game.Sandbox.Requests.OfType<C_XIULUO_STRONG>().Last().Type);
+        Assert.Equal(40, game.Me.ExquisiteSoul);
+        game.Screen.WaitFor("Strengthened!");
+        strong.WaitFor("Auto strengthen").WaitFor("40/60");
+        game.RunFor(0.5f);
+        MountShots.AtBothSizes(game, "shura-strong");
+
+        // Short of soul, the button asks nothing of the server; an empty slot is refused by it.
+        var asked = game.Sandbox.Requests.OfType<C_XIULUO_STRONG>().Count();
+        strong.Click("strongBtn");
+        game.Screen.WaitFor("You do not have enough items.");
+        Assert.Equal(asked, game.Sandbox.Requests.OfType<C_XIULUO_STRONG>().Count());
+        GUIManager.Instance.ClosePad("ItemTipsPad");
+        CServicesShura.SendXiuluoStrong(102, 1);
+        game.Screen.WaitFor("Nothing is worn there.");
+    }
 }

@@ -64,7 +64,7 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
         }
         for (var i = 0; i < 20; i++)
             upAppList.Add(new AppButton((Panel)Menu.Root.Child(i.ToString(CultureInfo.InvariantCulture))!));
-        for (var i = 0; i < 5; i++)
+        for (var i = 0; i < ButtonsPerRow; i++)
             downAppList.Add(new AppButton((Panel)Menu.Root.Child($"down_{i}")!));
         foreach (var button in AppListDic.Values.SelectMany(buttons => buttons).Concat(upAppList).Concat(downAppList))
             button.SetActive(false);

@@ -22,6 +22,8 @@ public sealed class ShuraPad : GUIPadBase
 
     public WeaponTool_DecomposeCom WeaponTool_DecomposeCom { get; private set; } = null!;
 
+    public WeaponTool_StrongCom WeaponTool_StrongCom { get; private set; } = null!;
+
     public int SubPad => _subPadCtrl.Index;
 
     public override void Awake()
@@ -31,7 +33,10 @@ public sealed class ShuraPad : GUIPadBase
         _subPadCtrl = view.SubPadCtrl;
         Frame?.TabCtrl.Changed.Add(RefreshRedPoint);
         WeaponTool_DecomposeCom = new WeaponTool_DecomposeCom(view.WeaponToolDecomposeCom);
+        WeaponTool_StrongCom = new WeaponTool_StrongCom(view.WeaponToolStrongCom);
         WeaponTool_BagCom = new WeaponTool_BagCom(view.WeaponToolBagCom);
+        WeaponTool_StrongCom.SetOnCLickCloseEvent(WeaponTool_Close);
+        WeaponTool_StrongCom.SetTitle(GameHelper.GetLanText(Name, "WeaponTool_StrongCom"));
         WeaponTool_DecomposeCom.SetOnCLickCloseEvent(WeaponTool_Close);
         WeaponTool_DecomposeCom.SetTitle(GameHelper.GetLanText(Name, "WeaponTool_DecomposeCom"));
         WeaponTool_BagCom.SetOnCLickCloseEvent(WeaponTool_Close);
@@ -43,6 +48,11 @@ public sealed class ShuraPad : GUIPadBase
         base.OnShow();
         BlindAllRed();
         SetAllServiceRed();
+        PadDataManager.bagPacks?.SetNormalQuickBuyCallBack(() =>
+        {
+            if ((Frame?.TabCtrl.Index ?? 0) == 0 && SubPad == StrongChild)
+                WeaponTool_StrongCom.RefreshStrongCom();
+        });
     }
 
     public override void OnHide()
@@ -74,8 +84,10 @@ public sealed class ShuraPad : GUIPadBase
     public void RefreshRedPoint()
     {
         var data = GameDataManager.Red.GetPadRedData(Name)?.Data;
-        if ((Frame?.TabCtrl.Index ?? 0) == 0)
-            TabPad_WeaponTool?.SetClientRed(data);
+        if ((Frame?.TabCtrl.Index ?? 0) != 0)
+            return;
+        TabPad_WeaponTool?.SetClientRed(data);
+        WeaponTool_StrongCom.SetClientRed(data);
     }
 
     public void WeaponTool_OpenBagCom(int type)
@@ -83,6 +95,14 @@ public sealed class ShuraPad : GUIPadBase
         _subPadCtrl.Index = BagChild;
         WeaponTool_BagCom.SetSelectShuraType(type);
     }
+
+    public void WeaponTool_OpenStrongCom(int type)
+    {
+        _subPadCtrl.Index = StrongChild;
+        WeaponTool_StrongCom.SetLeftEquip(type);
+    }
+
+    public void WeaponTool_OpenStrongCom_SelectWeapon(int itemId) => WeaponTool_StrongCom.SelectWeapon(itemId);
 
     public void WeaponTool_OpenDecomposeCom(int type)
     {
@@ -94,12 +114,15 @@ public sealed class ShuraPad : GUIPadBase
     {
         _subPadCtrl.Index = NoChild;
         WeaponTool_DecomposeCom.ClearData();
+        WeaponTool_StrongCom.ClearData();
         WeaponTool_BagCom.ClearData();
     }
 
     public void RefreshBagCom() => WeaponTool_BagCom.RefreshBagCom();
 
     public void RefreshDecomposeCom() => WeaponTool_DecomposeCom.RefreshDecomposeCom();
+
+    public void RefreshStrongCom() => WeaponTool_StrongCom.RefreshStrongCom();
 
     public void RefreshWeaponTool() => TabPad_WeaponTool?.RefreshWeaponTool();
 }
@@ -120,6 +143,7 @@ public sealed class ShuraPad_RefreshWeaponToolPadorChildrenCom : AEvent<int>
                 break;
             case ShuraSystem.Strengthened:
                 pad.RefreshWeaponTool();
+                pad.RefreshStrongCom();
                 break;
         }
     }

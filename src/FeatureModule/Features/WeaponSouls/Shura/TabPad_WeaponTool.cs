@@ -40,6 +40,7 @@ public sealed class TabPad_WeaponTool : GUIPadBase
         shuraTypeNotOpenStr = GameHelper.GetLanText(ShuraPad.Name, "ShuraTypeNotOpen");
         view.BagBtn.Clicked.Set(() => father?.WeaponTool_OpenBagCom(curSelectRightItemType));
         view.DecomposeBtn.Clicked.Set(() => father?.WeaponTool_OpenDecomposeCom(curSelectRightItemType));
+        view.StrongBtn.Clicked.Set(() => father?.WeaponTool_OpenStrongCom(curSelectRightItemType));
         view.ComposeBtn.Clicked.Set(() => GameHelper.ExecuteUrlById(1882));
         for (var i = 0; i < EquipmentCells; i++)
         {
@@ -254,7 +255,7 @@ public sealed class TabPad_WeaponTool : GUIPadBase
                 row.STONE_OPEN
             ),
             null,
-            null,
+            () => father?.WeaponTool_OpenStrongCom(curSelectRightItemType),
             GameHelper.GetLanText(Sheet, "sureBtn2"),
             GameHelper.GetLanText(Sheet, "cancelBtn2")
         );
