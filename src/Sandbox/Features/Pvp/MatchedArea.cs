@@ -762,6 +762,7 @@ public sealed partial class MatchedArea
                 Logo = team.Logo,
                 Rank = i + 1,
                 Value = team.Points,
+                Combat = team.Members.Sum(id => Server.FindPlayer(id)?.Attributes[Stat.CombatPower] ?? 0),
             };
             if (i < RankRows)
                 answer.RankList.Add(row);

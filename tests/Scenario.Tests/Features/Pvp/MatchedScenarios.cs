@@ -245,7 +245,10 @@ public sealed class MatchedScenarios
         const int ThreesHall = 8212;
         const int ThreesRing = 8213;
         const int Threes = 250;
-        using var game = TestGame.EnterWorld((_, player) => player.Level = 35);
+        using var game = TestGame.EnterWorld(
+            (_, player) => player.Level = 35,
+            configure: options => options with { SimulatedPlayers = 4 }
+        );
         game.CloseLoginOffers();
 
         game.OpenBattles();
@@ -280,5 +283,28 @@ public sealed class MatchedScenarios
         game.Pad("PvpLevelUpPad").WaitFor("Silver I");
         game.RunUntil(() => GUIManager.Instance.GetShowingPad<QKHF.PvpLevelUpPad>() is null, seconds: 8);
         Assert.Equal(2, game.Me.PvpDayFights[Threes]);
+
+        // The season window: the fixed teams with points, a team's members on a tap, and the point reward taken once.
+        var book = game.Server.Accounts.Shared<PvpTeamBook>();
+        CservicesDailyActivity.SendGetAllWarBandList(1);
+        game.RunUntil(() => book.Teams.Count > 0, seconds: 30);
+        var leading = book.Teams.MaxBy(team => team.Points)!;
+        CServicesMap.SendQuitMap(0);
+        game.WaitForMap(TestGame.Village);
+        game.OpenBattles();
+        page = game.Pad("SinglePvpPad").Tab("TabPad_TeamPvpAll").WaitFor(leading.Name);
+        page.Click("topFive/lookRank");
+        var season = game.Pad("Pvp3V3RankInfoPad").WaitFor("My place: not ranked").WaitFor(leading.Name);
+        game.Shots("three-on-three-ranking");
+        season.Click("Pvp3V3RankComponent/rankList/0");
+        season.WaitFor("The team's members");
+        game.Shots("three-on-three-members");
+        game.ClickAt(season.Find("closeBg").StageBounds.Position + new Vector2(20, 20));
+        game.RunUntil(() => !season.Shows("The team's members"));
+        season.Click("rewardTog");
+        season.WaitFor("100 points").WaitFor("My points: 200");
+        season.Click("Pvp3V3RewardComponent/rankList/0/getRewardBtn");
+        game.RunUntil(() => game.Me.PvpScoreRewardsTaken.Contains(70801));
+        game.RunUntil(() => !season.IsShown("rewardTog/red"));
     }
 }

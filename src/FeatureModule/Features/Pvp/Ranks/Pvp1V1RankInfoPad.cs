@@ -99,12 +99,6 @@ public sealed class Pvp1V1RankInfoPad : GUIPadBase
         base.SetAllServiceRed();
         rewardTogRed?.Visible = Data.Get1v1GxRewads().Any(reward => reward.State == 2);
     }
-
-    /// <summary>The place line: the rank, or not ranked.</summary>
-    internal static string RankLine(BaseRankMsg? self) =>
-        self is { Rank: >= 1 }
-            ? string.Format(GameHelper.GetLanText(Sheet, "myrank1"), self.Rank)
-            : GameHelper.GetLanText(Sheet, "norank");
 }
 
 /// <summary>The one-on-one ranking: one row a player, in the server's order, and the player's own place and points.</summary>
@@ -112,14 +106,11 @@ public sealed class Pvp1V1RankComponent(Panel self, GUIPadBase? pad) : UICompone
 {
     private readonly RankIndexItem tempRankItem = new();
     private Pvp1V1RankInfoPadViews.RankPage view = null!;
-    private string myPoointTxt = "";
     private PvpRankData pvpRankData = new();
 
     private static ManyPeoplePvpData Data => GameDataManager.manyPeoplePvpData;
 
     protected override void Init_BindingComponent() => view = new(Self);
-
-    protected override void InitLanguage() => myPoointTxt = GameHelper.GetLanText(Pvp1V1RankInfoPad.Sheet, "mypoint");
 
     protected override void InitEvent() => view.RankList.Renderer = ItemRenderer;
 
@@ -134,8 +125,8 @@ public sealed class Pvp1V1RankComponent(Panel self, GUIPadBase? pad) : UICompone
     public override void Refresh()
     {
         pvpRankData = Data.PvpRank1v1Data;
-        view.MyRank.Text = Pvp1V1RankInfoPad.RankLine(pvpRankData.SelfRank);
-        view.MyPooint.Text = pvpRankData.SelfRank is { } self ? string.Format(myPoointTxt, self.Value) : "";
+        view.MyRank.Text = SeasonMode.OneOnOne.RankLine();
+        view.MyPooint.Text = SeasonMode.OneOnOne.PointsLine();
         view.RankList.Count = pvpRankData.RankList.Count;
         view.NoRankDes.Visible = pvpRankData.RankList.Count == 0;
     }
@@ -154,10 +145,68 @@ public sealed class Pvp1V1RankComponent(Panel self, GUIPadBase? pad) : UICompone
     }
 }
 
-/// <summary>The season's rewards by final place (type 0) or by stage reached (type 1), with the fights of the season.</summary>
-public sealed class Pvp1V1TargetComponent(Panel self, GUIPadBase? pad) : UIComponentBase(self, pad)
+/// <summary>
+/// What a season window reads of its mode: its type, its rewards by place or stage, the player's place and points,
+/// its point rewards with the score they count, and the package of its place pictures.
+/// </summary>
+public sealed class SeasonMode
 {
-    private readonly RankTargetItem rankTargetItem = new();
+    public required Func<int> Type { get; init; }
+
+    public required Func<int, List<PvpTargetRewadData>> Targets { get; init; }
+
+    /// <summary>The player's place (below 1 when not ranked) and points, or none.</summary>
+    public required Func<(int Rank, long Value)?> Own { get; init; }
+
+    public required Func<List<PvpGxRewadData>> PointRewards { get; init; }
+
+    public required Func<int> Score { get; init; }
+
+    public required string Package { get; init; }
+
+    public required string RewardTitle { get; init; }
+
+    public required string ScoreLine { get; init; }
+
+    private static ManyPeoplePvpData Data => GameDataManager.manyPeoplePvpData;
+
+    public static readonly SeasonMode OneOnOne = new()
+    {
+        Type = () => Data.Type1v1,
+        Targets = Data.Get1v1TargetRewadsByType,
+        Own = () => Data.PvpRank1v1Data.SelfRank is { } self ? (self.Rank, self.Value) : null,
+        PointRewards = Data.Get1v1GxRewads,
+        Score = () => Data.PvpGongXunNum,
+        Package = Pvp1V1RankInfoPad.Name,
+        RewardTitle = "rewardtitle",
+        ScoreLine = "mymerit",
+    };
+
+    public static readonly SeasonMode Threes = new()
+    {
+        Type = () => Data.Type3v3,
+        Targets = Data.Get3v3TargetRewadsByType,
+        Own = () => Data.PvpRank3v3Data.SelfRank is { Rank: >= 1 } self ? (self.Rank, self.Value) : null,
+        PointRewards = Data.Get3v3PointRewads,
+        Score = () => Data.GetPointByType(ManyPeoplePvpSystem.Threes),
+        Package = Pvp3V3RankInfoPad.Name,
+        RewardTitle = "rewardtitle3v3",
+        ScoreLine = "mypoint",
+    };
+
+    public string RankLine() =>
+        Own() is { Rank: >= 1 } own
+            ? string.Format(GameHelper.GetLanText(Pvp1V1RankInfoPad.Sheet, "myrank1"), own.Rank)
+            : GameHelper.GetLanText(Pvp1V1RankInfoPad.Sheet, "norank");
+
+    public string PointsLine() =>
+        Own() is { } own ? string.Format(GameHelper.GetLanText(Pvp1V1RankInfoPad.Sheet, "mypoint"), own.Value) : "";
+}
+
+/// <summary>The season's rewards by final place (type 0) or by stage reached (type 1), with the fights of the season.</summary>
+public abstract class SeasonTargetComponent(Panel self, GUIPadBase? pad, SeasonMode mode) : UIComponentBase(self, pad)
+{
+    private readonly RankTargetItem rankTargetItem = new(mode.Package);
     private Pvp1V1RankInfoPadViews.TargetPage view = null!;
     private List<PvpTargetRewadData> targetRewardDatas = [];
     private int rankType;
@@ -178,7 +227,7 @@ public sealed class Pvp1V1TargetComponent(Panel self, GUIPadBase? pad) : UICompo
 
     public void InitData()
     {
-        targetRewardDatas = Data.Get1v1TargetRewadsByType(rankType);
+        targetRewardDatas = mode.Targets(rankType);
         view.RankList.Count = targetRewardDatas.Count;
     }
 
@@ -191,10 +240,9 @@ public sealed class Pvp1V1TargetComponent(Panel self, GUIPadBase? pad) : UICompo
 
     public override void Refresh()
     {
-        var type = Data.Type1v1;
-        var self = Data.PvpRank1v1Data.SelfRank;
-        view.MyRank.Text = Pvp1V1RankInfoPad.RankLine(self);
-        view.MyPooint.Text = self is not null ? string.Format(Text("mypoint"), self.Value) : "";
+        var type = mode.Type();
+        view.MyRank.Text = mode.RankLine();
+        view.MyPooint.Text = mode.PointsLine();
         var (entered, required) = (Data.GetPvpTotalEnter(type), Data.GetPvpTotalMaxCount(type));
         var core = string.Create(CultureInfo.InvariantCulture, $"（{entered}/{required}）");
         var colour = entered < required ? "E62E1B" : "4B9647";
@@ -231,16 +279,17 @@ public sealed class Pvp1V1TargetComponent(Panel self, GUIPadBase? pad) : UICompo
     }
 }
 
-/// <summary>The merit rewards: the claimable first, each taken with its button.</summary>
-public sealed class Pvp1V1RewardComponent(Panel self, GUIPadBase? pad) : UIComponentBase(self, pad)
+public sealed class Pvp1V1TargetComponent(Panel self, GUIPadBase? pad)
+    : SeasonTargetComponent(self, pad, SeasonMode.OneOnOne);
+
+/// <summary>The point rewards of a season: the claimable first, each taken with its button.</summary>
+public abstract class SeasonRewardComponent(Panel self, GUIPadBase? pad, SeasonMode mode) : UIComponentBase(self, pad)
 {
     private readonly RankRewardItem rankRewardItem = new();
     private Pvp1V1RankInfoPadViews.RewardPage view = null!;
     private List<PvpGxRewadData> gxRewardDatas = [];
     private string rankDesTxt = "";
     private string myPoointTxt = "";
-
-    private static ManyPeoplePvpData Data => GameDataManager.manyPeoplePvpData;
 
     public override void Init()
     {
@@ -252,15 +301,15 @@ public sealed class Pvp1V1RewardComponent(Panel self, GUIPadBase? pad) : UICompo
 
     protected override void InitLanguage()
     {
-        rankDesTxt = GameHelper.GetLanText(Pvp1V1RankInfoPad.Sheet, "rewardtitle");
-        myPoointTxt = GameHelper.GetLanText(Pvp1V1RankInfoPad.Sheet, "mymerit");
+        rankDesTxt = GameHelper.GetLanText(Pvp1V1RankInfoPad.Sheet, mode.RewardTitle);
+        myPoointTxt = GameHelper.GetLanText(Pvp1V1RankInfoPad.Sheet, mode.ScoreLine);
     }
 
     protected override void InitEvent() => view.RankList.Renderer = RewardItemRenderer;
 
     private void InitData()
     {
-        gxRewardDatas = Data.Get1v1GxRewads();
+        gxRewardDatas = mode.PointRewards();
         view.RankList.Count = gxRewardDatas.Count;
     }
 
@@ -273,7 +322,7 @@ public sealed class Pvp1V1RewardComponent(Panel self, GUIPadBase? pad) : UICompo
 
     public override void Refresh()
     {
-        view.MyPooint.Text = string.Format(myPoointTxt, Data.PvpGongXunNum);
+        view.MyPooint.Text = string.Format(myPoointTxt, mode.Score());
         view.RankList.Refresh();
     }
 
@@ -295,6 +344,9 @@ public sealed class Pvp1V1RewardComponent(Panel self, GUIPadBase? pad) : UICompo
             CservicesDailyActivity.SendGetReceiveGongXunReward(rewardId);
     }
 }
+
+public sealed class Pvp1V1RewardComponent(Panel self, GUIPadBase? pad)
+    : SeasonRewardComponent(self, pad, SeasonMode.OneOnOne);
 
 [Event(EventNames.OnPvp1V1RankListRefresh)]
 public sealed class OnPvp1V1RankListRefresh : AEvent

@@ -74,10 +74,10 @@ public abstract class RankRewardRowBase
         PvpItemCells.Show(tempItem, cell, rewards.ElementAtOrDefault(index));
 }
 
-/// <summary>A row of the rewards by place or stage: its position and its rewards.</summary>
-public sealed class RankTargetItem : RankRewardRowBase
+/// <summary>A row of the rewards by place or stage: its position, with the place pictures of its window, and its rewards.</summary>
+public sealed class RankTargetItem(string package) : RankRewardRowBase
 {
-    public void SetRank(int rank) => RankPlace.Show(Self, Pvp1V1RankInfoPad.Name, rank);
+    public void SetRank(int rank) => RankPlace.Show(Self, package, rank);
 }
 
 /// <summary>A row of the merit rewards: what it needs, its rewards, and its state or its take button.</summary>

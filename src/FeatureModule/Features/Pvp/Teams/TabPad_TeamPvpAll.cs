@@ -153,9 +153,8 @@ public sealed class CrossPvp3v3Component(Panel self, GUIPadBase? pad) : UICompon
         foreach (var opener in new Widget[] { view.LookTeam, view.LookTeambg, view.NoTeamTxt, view.JoinTeamBtn })
             opener.Clicked.Set(() => GUIManager.Instance.ShowPad("PvpTeamPad"));
         var top = view.TopFiveView;
-        // TODO(Pvp): the three-on-three season window (Pvp3V3RankInfoPad) that these open; hidden until it is built.
         foreach (var opener in new Widget[] { top.LookRankBtn, top.LookRank, top.LookBtnbg })
-            opener.Visible = false;
+            opener.Clicked.Set(() => GUIManager.Instance.ShowPad(Pvp3V3RankInfoPad.Name));
         view.HelpBtn.Clicked.Set(() => mainPad?.SetUiType(Type, SinglePvpPad.HelpPage));
         view.LevelIcon.Clicked.Set(() => mainPad?.SetUiType(Type, SinglePvpPad.HelpPage));
         view.SingleEnterBtn.Clicked.Set(OnClickSingleEnter);

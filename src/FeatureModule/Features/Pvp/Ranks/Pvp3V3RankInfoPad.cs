@@ -1,0 +1,231 @@
+using System.Globalization;
+
+namespace QKHF;
+
+/// <summary>
+/// The three-on-three season window: the ranking of fixed teams, whose members show on a tap, the rewards by final
+/// place and by stage, and the point rewards, whose tab carries a dot while one can be taken.
+/// </summary>
+public sealed class Pvp3V3RankInfoPad : GUIPadBase
+{
+    public const string Name = "Pvp3V3RankInfoPad";
+    private const int RankPage = 0;
+    private const int TargetPage = 1;
+    private const int RewardPage = 2;
+    private const int StepPage = 3;
+
+    private Pvp3V3RankInfoPadView view = null!;
+    private Widget? rewardTogRed;
+    private readonly HeadIconItem memberHead = new();
+
+    public Pvp3V3RankComponent pvp3V3RankComponent { get; private set; } = null!;
+    public Pvp3V3TargetComponent pvp3V3TargetComponent { get; private set; } = null!;
+    public Pvp3V3RewardComponent pvp3V3RewardComponent { get; private set; } = null!;
+
+    private static ManyPeoplePvpData Data => GameDataManager.manyPeoplePvpData;
+
+    public override void Awake()
+    {
+        base.Awake();
+        view = new Pvp3V3RankInfoPadView(Content);
+        pvp3V3RankComponent = new Pvp3V3RankComponent((Panel)view.Pvp3V3RankComponent, this);
+        pvp3V3RankComponent.Init();
+        pvp3V3TargetComponent = new Pvp3V3TargetComponent((Panel)view.Pvp3V3TargetComponent, this);
+        pvp3V3TargetComponent.Init();
+        pvp3V3RewardComponent = new Pvp3V3RewardComponent((Panel)view.Pvp3V3RewardComponent, this);
+        pvp3V3RewardComponent.Init();
+        rewardTogRed = view.RewardTog.Child("red");
+        view.TogType.Changed.Set(OnTogChanged);
+        view.CloseBg.Clicked.Set(() => SetTeamPlayerInfoShow(0));
+        view.TeamPlayerList.Renderer = PlayerItemRenderer;
+        (Button Tab, string Key)[] tabs =
+        [
+            (view.RankTog, "tog2_0"),
+            (view.TargetTog, "tog2_1"),
+            (view.RewardTog, "tog2_2"),
+            (view.StepTog, "tog2_3"),
+        ];
+        foreach (var (tab, key) in tabs)
+        {
+            var text = GameHelper.GetLanText(Pvp1V1RankInfoPad.Sheet, key);
+            tab.Title = text;
+            tab.Child("titleup")?.Text = text;
+        }
+    }
+
+    public override void OnShow()
+    {
+        base.OnShow();
+        view.TogType.SetSilently(RankPage);
+        pvp3V3RankComponent.OnShow();
+        view.SeasonNum.Text = Data.GetCurPvpSeason(Data.Type3v3).ToString(CultureInfo.InvariantCulture);
+        SetAllServiceRed();
+    }
+
+    private void OnTogChanged()
+    {
+        switch (view.TogType.Index)
+        {
+            case RankPage:
+                pvp3V3RankComponent.OnShow();
+                break;
+            case TargetPage or StepPage:
+                pvp3V3TargetComponent.OnShow();
+                pvp3V3TargetComponent.SetType(view.TogType.Index == TargetPage ? 0 : 1);
+                break;
+            case RewardPage:
+                pvp3V3RewardComponent.OnShow();
+                break;
+        }
+    }
+
+    public void Refresh(int type)
+    {
+        if (type != 2)
+            return;
+        pvp3V3RewardComponent.Refresh();
+        SetAllServiceRed();
+    }
+
+    public void RankListRefresh() => pvp3V3RankComponent.Refresh();
+
+    public override void SetAllServiceRed()
+    {
+        base.SetAllServiceRed();
+        rewardTogRed?.Visible = Data.Get3v3PointRewads().Any(reward => reward.State == 2);
+    }
+
+    /// <summary>Page 1 shows the members of the team looked up last.</summary>
+    public void SetTeamPlayerInfoShow(int isShow)
+    {
+        view.CheckTeamPlayer.Index = isShow;
+        if (isShow == 1)
+            view.TeamPlayerList.Count = GameDataManager.pvpTeamData.checkPvpTeamPlayerMsgs.Count;
+    }
+
+    private void PlayerItemRenderer(int index, Widget cell)
+    {
+        if (GameDataManager.pvpTeamData.checkPvpTeamPlayerMsgs.ElementAtOrDefault(index) is not { } member)
+            return;
+        if (cell is not Panel row || row.Child("HeadIconItem") is not { } head)
+            return;
+        memberHead.Init(head);
+        memberHead.PvpTeamPlayerMsg_SetData(member);
+        row.Child("playerName")?.Text = Markup.Escape(member.PlayerName);
+        row.Child("playerCombat")?.Text = string.Format(
+            GameHelper.GetLanText("Common", "combat"),
+            member.PvpTeamPlayerCombat
+        );
+    }
+}
+
+/// <summary>The ranking of fixed teams: the place, emblem, name, captain's server, stage, power and points.</summary>
+public sealed class Pvp3V3RankComponent(Panel self, GUIPadBase? pad) : UIComponentBase(self, pad)
+{
+    private readonly Rank3V3IndexItem tempRankItem = new();
+    private Pvp3V3RankInfoPadViews.TeamRankPage view = null!;
+    private Config_daily_activity? activitycof;
+
+    private static ManyPeoplePvpData Data => GameDataManager.manyPeoplePvpData;
+
+    protected override void Init_BindingComponent() => view = new(Self);
+
+    protected override void InitEvent()
+    {
+        view.RankList.Renderer = ItemRenderer;
+        view.RankList.ItemClicked.Set(OnClickTeamItem);
+    }
+
+    public override void OnShow()
+    {
+        base.OnShow();
+        activitycof = Data.Pvp3v3DataTimeData?.activityCof;
+        CservicesDailyActivity.SendGetPvpTeamRank();
+        Refresh();
+        view.RankList.Scroller.ScrollToStart();
+    }
+
+    public override void Refresh()
+    {
+        view.MyRank.Text = SeasonMode.Threes.RankLine();
+        view.MyPooint.Text = SeasonMode.Threes.PointsLine();
+        var rows = Data.PvpRank3v3Data.RankList;
+        view.RankList.Count = rows.Count;
+        view.NoRankDes.Visible = rows.Count == 0;
+    }
+
+    private void ItemRenderer(int index, Widget cell)
+    {
+        if (Data.PvpRank3v3Data.RankList.ElementAtOrDefault(index) is not { } team || cell is not Panel row)
+            return;
+        tempRankItem.Init(row);
+        tempRankItem.SetBg(index);
+        tempRankItem.SetRank(team.Rank);
+        tempRankItem.SetLeaderName(SystemManager.GetServerName(team.CaptainPlayerID));
+        tempRankItem.SetTeamIcon(team.Logo);
+        tempRankItem.SetTeamName(Markup.Escape(team.Name));
+        if (activitycof is not null && Data.GetStageData(activitycof.TYPE, team.Value) is { } stage)
+            tempRankItem.SetStageName(
+                GameHelper.GetLanText("PvpStage", stage.ID.ToString(CultureInfo.InvariantCulture))
+            );
+        tempRankItem.SetCombt(team.Combat.ToString(CultureInfo.InvariantCulture));
+        tempRankItem.SetPoint(team.Value);
+        row.Data = team.PtId;
+    }
+
+    private void OnClickTeamItem(UiEvent click)
+    {
+        if (click.Data is Widget { Data: long teamId })
+            CservicesDailyActivity.SendGetPvpTeamById(teamId);
+    }
+}
+
+public sealed class Pvp3V3TargetComponent(Panel self, GUIPadBase? pad)
+    : SeasonTargetComponent(self, pad, SeasonMode.Threes);
+
+public sealed class Pvp3V3RewardComponent(Panel self, GUIPadBase? pad)
+    : SeasonRewardComponent(self, pad, SeasonMode.Threes);
+
+/// <summary>A row of the fixed teams' ranking.</summary>
+public sealed class Rank3V3IndexItem
+{
+    public Panel Self { get; set; } = null!;
+
+    public void Init(Panel self) => Self = self;
+
+    public void SetRank(int rank) => RankPlace.Show(Self, Pvp3V3RankInfoPad.Name, rank);
+
+    public void SetBg(int index) =>
+        Self.Child<ImageLoader>("bg")?.Url = index % 2 == 0 ? GUIHelper.GetCommonUrl("贡献排名成员名称底") : null;
+
+    public void SetTeamIcon(string logo) =>
+        Self.Child<ImageLoader>("teamIcon")?.Url = GUIHelper.GetPackageUrl(Pvp3V3RankInfoPad.Name, logo);
+
+    public void SetTeamName(string text) => Self.Child("teamName")?.Text = text;
+
+    public void SetLeaderName(string text) => Self.Child("leaderName")?.Text = text;
+
+    public void SetCombt(string text) => Self.Child("combt")?.Text = text;
+
+    public void SetStageName(string text) => Self.Child("stageName")?.Text = text;
+
+    public void SetPoint(long points) => Self.Child("point")?.Text = points.ToString(CultureInfo.InvariantCulture);
+}
+
+[Event(EventNames.OnPvp3V3RankListRefresh)]
+public sealed class OnPvp3V3RankListRefresh : AEvent
+{
+    public override void Run() => GUIManager.Instance.GetActivePad<Pvp3V3RankInfoPad>()?.RankListRefresh();
+}
+
+[Event(EventNames.OnPvp3V3RankInfoPadRefresh)]
+public sealed class OnPvp3V3RankInfoPadRefresh : AEvent<int>
+{
+    public override void Run(int type) => GUIManager.Instance.GetActivePad<Pvp3V3RankInfoPad>()?.Refresh(type);
+}
+
+[Event(EventNames.OnPvp3V3RankListSetTeamPlayerInfoShow)]
+public sealed class OnPvp3V3RankListSetTeamPlayerInfoShow : AEvent
+{
+    public override void Run() => GUIManager.Instance.GetActivePad<Pvp3V3RankInfoPad>()?.SetTeamPlayerInfoShow(1);
+}
