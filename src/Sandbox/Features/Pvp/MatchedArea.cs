@@ -546,6 +546,7 @@ public sealed partial class MatchedArea
             if (robot.StandIn is { IsAlive: true } standIn)
                 Area<MonsterArea>().Remove(standIn);
 
+        var results = match.Type == Threes ? TeamResults(match, winnerSide) : [];
         foreach (var player in match.AllPlayers())
         {
             var won = match.SideOf(player) == winnerSide;
@@ -576,6 +577,7 @@ public sealed partial class MatchedArea
                         BeforePvpPoint = before,
                         PvpPoint = after,
                         CostTime = Seconds - (match.EndsAt - FightSeconds),
+                        PvpTeamResult = { results },
                     },
                 }
             );
@@ -589,6 +591,31 @@ public sealed partial class MatchedArea
             Announce(match, winnerSide);
         if (match.AllPlayers().All(player => player.Map != match.Ring))
             match.IsDone = true;
+    }
+
+    /// <summary>Every fighter's line of a three-on-three result: points before and won, and the fallen foes of its side.</summary>
+    private List<PvpTeamResultMsg> TeamResults(Match match, int winnerSide)
+    {
+        var fallen = new Dictionary<int, int>
+        {
+            [1] = match.Robots.GetValueOrDefault(2, []).Count(robot => robot.StandIn is { IsAlive: false }),
+            [2] = match.Sides.GetValueOrDefault(1, []).Count(player => !player.IsAlive),
+        };
+        return
+        [
+            .. match
+                .AllFighters()
+                .Select(fighter => Describe(match, fighter))
+                .Select(fighter => new PvpTeamResultMsg
+                {
+                    PlayerID = fighter.PlayerID,
+                    Opt = fighter.Opt,
+                    Point = fighter.Duanwei,
+                    Succ = fighter.Opt == winnerSide ? 1 : 0,
+                    AddPoint = fighter.Opt == winnerSide ? WonPoints : -Math.Min(LostPoints, fighter.Duanwei),
+                    KillNum = fighter.PlayerID == match.Sides[1].FirstOrDefault()?.Id ? fallen[1] : 0,
+                }),
+        ];
     }
 
     /// <summary>A one-on-one win: its winner's own notice, and everybody's.</summary>

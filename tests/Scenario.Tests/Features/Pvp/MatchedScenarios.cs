@@ -272,10 +272,16 @@ public sealed class MatchedScenarios
 
             // Three of the other side step in; the side falls when the last of them does.
             game.RunUntil(() => game.Me.Map!.Monsters.Count(monster => monster.Stands is not null) == 3, seconds: 20);
+            game.RunUntil(() => GUIManager.Instance.GetShowingPad<QKHF.PvpVsPad>() is null, seconds: 10);
             foreach (var standIn in game.Me.Map!.Monsters.Where(monster => monster.Stands is not null).ToList())
                 game.Server.Area<MonsterArea>().Kill(standIn, game.Me);
-            var end = game.Pad("CopyMapEndPad");
+            var end = game.Pad("CopyMapEndPad").WaitFor(game.Me.Name);
             game.RunUntil(() => game.Me.PvpPoints.GetValueOrDefault(Threes) == fight * 100, seconds: 10);
+            if (fight == 1)
+            {
+                end.WaitFor(Pvp.EnemyPlayerInfo[0].Name);
+                game.Shots("three-on-three-end");
+            }
             end.Click("quitBtn");
             game.WaitForMap(ThreesHall);
         }

@@ -121,8 +121,11 @@ public sealed partial class CopyMapEndPad : GUIPadBase
             case BattleType.BATTLE_TYPE_PVP1V1:
                 SetPvp1v1Info();
                 break;
+            case BattleType.BATTLE_TYPE_PVP3V3 or BattleType.BATTLE_TYPE_PVP3V3TRANS:
+                SetPvp3v3Info();
+                break;
             // TODO(Guild): the ancient boss, goddess, clan tower and clan fight layouts; TODO(Pvp): the
-            // three and nine against as many, and hero duels; TODO(Bosses): the sacred vessel.
+            // nine against nine, and hero duels; TODO(Bosses): the sacred vessel.
             default:
                 ShowGeneric();
                 break;

@@ -62,4 +62,54 @@ public sealed partial class CopyMapEndPad
             PvpItemCells.Show(binder, cell, rewards.ElementAtOrDefault(index));
         view.Pvp1V1rewardList.Count = rewards.Count;
     }
+
+    /// <summary>Three against three: the outcome, and both teams, the player's own line marked.</summary>
+    private void SetPvp3v3Info()
+    {
+        var pvp = GameDataManager.manyPeoplePvpData;
+        view.WinLoader3v3.Url = GUIHelper.GetCopyMapEndUrl(battleRet.isWin ? "win" : "lose");
+        view.WinLose.Index = (int)CopyEndType.Pvp3V3EndType;
+        view.PvpTeamEndPlayerList.Renderer = (index, cell) => RenderTeamEnd(cell, pvp.PlayerInfo, index, ownTeam: true);
+        view.PvpTeamEndEnemyPlayerList.Renderer = (index, cell) =>
+            RenderTeamEnd(cell, pvp.EnemyPlayerInfo, index, ownTeam: false);
+        view.PvpTeamEndPlayerList.Count = pvp.PlayerInfo.Count;
+        view.PvpTeamEndEnemyPlayerList.Count = pvp.EnemyPlayerInfo.Count;
+    }
+
+    private void RenderTeamEnd(Widget cell, List<BasePlayerMsg1> team, int index, bool ownTeam)
+    {
+        if (team.ElementAtOrDefault(index) is not { } player || cell is not Panel row)
+            return;
+        var pvp = GameDataManager.manyPeoplePvpData;
+        var band = (ownTeam ? "蓝色" : "粉色") + (index % 2 == 0 ? "1" : "2");
+        row.Child<ImageLoader>("bg")?.Url = GUIHelper.GetCopyMapEndUrl(band);
+        if (row.Child("HeadIconItem") is { } head)
+        {
+            var icon = new HeadIconItem();
+            icon.Init(head);
+            icon.BasePlayerMsg1_SetData(player);
+        }
+
+        var colour =
+            !ownTeam ? "{0}"
+            : player.PlayerID == Me.playerid ? "[color=#FFD800]{0}[/color]"
+            : "[color=#FFFFFF]{0}[/color]";
+        string Paint(string text) => string.Format(colour, text);
+        row.Child("playerServ")?.Text = Paint(SystemManager.GetServerName(player.PlayerID));
+        row.Child("playerName")?.Text = Paint(Markup.Escape(player.Name));
+        if (
+            battleRet.resultData.PvpTeamResult.FirstOrDefault(result => result.PlayerID == player.PlayerID)
+            is not { } mine
+        )
+            return;
+        row.Child("playeKillNum")?.Text = Paint(mine.KillNum.ToString(CultureInfo.InvariantCulture));
+        row.Child("playePoint")?.Text = Paint(mine.AddPoint.ToString(CultureInfo.InvariantCulture));
+        var total = mine.Point + mine.AddPoint;
+        if (Me.PlayerBattleType == BattleType.BATTLE_TYPE_PVP3V3TRANS)
+            row.Child("playeStage")?.Text = string.Format(GameHelper.GetLanText("common", "pvppoint"), total);
+        else if (pvp.GetStageData(ManyPeoplePvpSystem.Threes, total) is { } stage)
+            row.Child("playeStage")?.Text = Paint(
+                GameHelper.GetLanText("PvpStage", stage.ID.ToString(CultureInfo.InvariantCulture))
+            );
+    }
 }
