@@ -146,7 +146,7 @@ public sealed class Pvp1V1RankComponent(Panel self, GUIPadBase? pad) : UICompone
 }
 
 /// <summary>
-/// What a season window reads of its mode: its type, its rewards by place or stage, the player's place and points,
+/// What a season window reads of its mode, asked each time (the data object is made anew at each entry into the game): its type, its rewards by place or stage, the player's place and points,
 /// its point rewards with the score they count, and the package of its place pictures.
 /// </summary>
 public sealed class SeasonMode
@@ -173,9 +173,9 @@ public sealed class SeasonMode
     public static readonly SeasonMode OneOnOne = new()
     {
         Type = () => Data.Type1v1,
-        Targets = Data.Get1v1TargetRewadsByType,
+        Targets = kind => Data.Get1v1TargetRewadsByType(kind),
         Own = () => Data.PvpRank1v1Data.SelfRank is { } self ? (self.Rank, self.Value) : null,
-        PointRewards = Data.Get1v1GxRewads,
+        PointRewards = () => Data.Get1v1GxRewads(),
         Score = () => Data.PvpGongXunNum,
         Package = Pvp1V1RankInfoPad.Name,
         RewardTitle = "rewardtitle",
@@ -185,9 +185,9 @@ public sealed class SeasonMode
     public static readonly SeasonMode Threes = new()
     {
         Type = () => Data.Type3v3,
-        Targets = Data.Get3v3TargetRewadsByType,
+        Targets = kind => Data.Get3v3TargetRewadsByType(kind),
         Own = () => Data.PvpRank3v3Data.SelfRank is { Rank: >= 1 } self ? (self.Rank, self.Value) : null,
-        PointRewards = Data.Get3v3PointRewads,
+        PointRewards = () => Data.Get3v3PointRewads(),
         Score = () => Data.GetPointByType(ManyPeoplePvpSystem.Threes),
         Package = Pvp3V3RankInfoPad.Name,
         RewardTitle = "rewardtitle3v3",
