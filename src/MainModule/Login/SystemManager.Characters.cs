@@ -73,7 +73,7 @@ public sealed partial class SystemManager
 
         GameDataManager.BuildEquip.InitData();
         GameDataManager.blacksmithData.InitComposePageList();
-        // TODO(EquipmentSets): SuitShowData.InitData.
+        GameDataManager.SuitShowData.InitData();
         // TODO(Mounts): ElfPredictData.UpdataRewardData.
         GameDataManager.newClanData.InitOtherData();
         GameDataManager.newClanData.InitActivityTime();

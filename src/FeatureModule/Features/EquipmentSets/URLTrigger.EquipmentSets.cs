@@ -1,9 +1,8 @@
 namespace QKHF;
 
-// The link to the suit preview.
+// The link to the showcase, with its kind.
 public static partial class URLTrigger
 {
-    // TODO(EquipmentSets): once it shows, with token 2, pad.SetShowType(link.Int(2)).
     [PadLink("SuitShowPad")]
-    private static void OpenSuitShowPad(Link link) => Show("SuitShowPad");
+    private static void OpenSuitShowPad(Link link) => Show<SuitShowPad>(pad => pad.SetShowType(link.Int(2)));
 }

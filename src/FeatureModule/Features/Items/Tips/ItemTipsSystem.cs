@@ -102,7 +102,7 @@ public static class ItemTipsSystem
         switch (item.Location)
         {
             case LOCATION_BAG:
-                // TODO(EquipmentSets): the suit display remembers the piece about to be replaced.
+                GameDataManager.SuitShowData.SetOldEquip(item);
                 CServicesEquipment.SendEquipmentPutOn(item.PlayerBackpackID, (int)LOCATION_BAG);
                 break;
             case LOCATION_HOLYFURNISHBAG or LOCATION_FIELD:

@@ -223,6 +223,17 @@ public static class PetLotterySystem
     public static void OpenPetShow(List<PetInfo>? pets, List<BagItem>? items, Action? act) =>
         MainGame.EventSystem.Run(EventNames.PetTowerPad_OpenNormalPet, pets, items, act);
 
+    /// <summary>The first drawn pet's showcase, if it has one, and then the pets and items won.</summary>
+    public static void OpenNormalPet(List<PetInfo>? pets, List<BagItem>? items, Action? act)
+    {
+        void Then() => MainGame.EventSystem.Run(EventNames.PetTowerPad_OpenNormalPet, pets, items, act);
+
+        if (pets is { Count: > 0 })
+            MainGame.EventSystem.Run(EventNames.SuitShowSystem_OnGetPetModelShow, pets[0], (Action)Then);
+        else
+            Then();
+    }
+
     public static void OpenShowPetPad(List<PetInfo>? pets, List<BagItem>? items, Action? act) =>
         MainGame.EventSystem.Run(EventNames.PetTowerPad_OpenShowPetPad, pets, items, act);
 
