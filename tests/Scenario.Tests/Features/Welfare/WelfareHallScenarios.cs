@@ -171,6 +171,7 @@ public sealed class WelfareHallScenarios
             pad.Click("Pad_FeedBack/SubmitBtn");
             game.Pad("MainTipPad").WaitFor("The report is empty.");
             pad.Type("Pad_FeedBack/FeedbackProblemContent/input", "The lantern on the bridge flickers.");
+            pad.Click("Pad_FeedBack/QuestionTypeList/0/n4");
             pad.Click("Pad_FeedBack/UploadImgBtn").WaitFor("Change Picture");
             MountShots.AtBothSizes(game, "welfare-feedback");
 
@@ -190,11 +191,12 @@ public sealed class WelfareHallScenarios
             var kept = game.Server.Accounts.Shared<WelfareHallArea.FeedbackBox>().Reports;
             var report = Assert.Single(kept);
             Assert.Equal("The lantern on the bridge flickers.", report.Context);
+            Assert.Equal("1", report.QuestionType);
             Assert.InRange(report.Picture.Length, 1, WelfareHallArea.LargestPicture);
             Assert.Equal("", pad.Text("Pad_FeedBack/FeedbackProblemContent/input"));
 
             // The player's reports list, newest first within a state.
-            pad.Click("Pad_FeedBack/Toggle_MySubmit").WaitFor("Waiting to be read");
+            pad.Click("Pad_FeedBack/Toggle_MySubmit").WaitFor("Waiting to be read").WaitFor("Bug");
             MountShots.AtBothSizes(game, "welfare-feedback-list");
         }
         finally

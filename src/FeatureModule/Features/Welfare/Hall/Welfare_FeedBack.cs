@@ -77,6 +77,13 @@ public sealed class Welfare_FeedBack(Panel self, GUIPadBase pad) : UIComponentBa
 
     protected override void InitEvent()
     {
+        for (var kind = 1; kind <= view.QuestionTypeList.Count; kind++)
+        {
+            var item = view.QuestionTypeList.CellAt(kind - 1)!;
+            item.Data = kind;
+            item.Clicked.Set(SetFeedbackQuestionType);
+        }
+
         view.SubmitBtn.Clicked.Set(OnClickPost);
         view.UploadImgBtn.Clicked.Set(OnClickUploadImag);
         view.ToggleMySubmit.Clicked.Set(OnClickGetQuest);
@@ -111,6 +118,7 @@ public sealed class Welfare_FeedBack(Panel self, GUIPadBase pad) : UIComponentBa
     public void InitData()
     {
         postData = new PostData();
+        ShowQuestionTypes();
         _qList = [];
         view.ToBackFeed.Index = 1;
         view.ChangePad.Index = 0;
@@ -382,6 +390,27 @@ public sealed class Welfare_FeedBack(Panel self, GUIPadBase pad) : UIComponentBa
     }
 
     private static void SetBtnTex(Button button, bool open) => button.Title = Text(open ? "ClickClose" : "ClickOpen");
+
+    /// <summary>A kind of problem was clicked: it is chosen for the report.</summary>
+    public void SetFeedbackQuestionType(UiEvent click)
+    {
+        if (click.Sender is not Panel item || item.Data is not int kind)
+            return;
+        postData.QuestionType = kind;
+        ShowQuestionTypes();
+    }
+
+    private void ShowQuestionTypes()
+    {
+        for (var i = 0; i < view.QuestionTypeList.Count; i++)
+        {
+            if (view.QuestionTypeList.CellAt(i) is not Panel item || item.Child<Button>("n4") is not { } button)
+                continue;
+            button.Title = Text($"QuestionType{i + 1}");
+            button.Controller("state")?.Index = postData.QuestionType == i + 1 ? 1 : 0;
+            button.Selected = postData.QuestionType == i + 1;
+        }
+    }
 
     /// <summary>The feedback reward's items, shown taken once the reward is due.</summary>
     public void SetFeedBackAward()
