@@ -37,7 +37,7 @@ public sealed class WelfarePad : GUIPadBase
         (1205, 5),
         (1206, 6),
         (1207, 7),
-        (12081, 9),
+        (1208, 9),
     ];
 
     private WelfarePadView view = null!;
