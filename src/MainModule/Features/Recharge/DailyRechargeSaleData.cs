@@ -4,6 +4,8 @@
 /// </summary>
 public partial class DailyRechargeSaleData
 {
+    private const int LowestTitleLevel = 19;
+
     /// <summary>The common-reward type of the one-yuan packages, whose REQUIREMENT_STR is "first day,last day".</summary>
     public const int SaleRewardType = 1200;
 
@@ -36,9 +38,35 @@ public partial class DailyRechargeSaleData
         return null;
     }
 
-    // TODO(Welfare): the welfare hall's daily-recharge rewards (AcceptPrizeData's added activity 7 and its rows);
-    // without them no daily-recharge reward with a figure is offered.
-    public bool ShowDailyChargeTitle() => false;
+    /// <summary>Whether a daily-recharge reward of the prize centre that shows a figure is still to be taken.</summary>
+    public bool ShowDailyChargeTitle()
+    {
+        var prize = GameDataManager.AcceptPrizeData;
+        if (
+            Game.CharacterInfo.level <= LowestTitleLevel
+            || ShowApp()
+            || !prize.GetAddActIsOpen(AcceptPrizeData.DailyRechargeKind)
+        )
+            return false;
+        var days = Math.Max(GetTotalOpenServerTime().Days, 0);
+        var shown = 0;
+        foreach (var row in prize.GetChargeOrCostData(AcceptPrizeData.DailyRechargeKind) ?? [])
+        {
+            var ids = GameHelper.StrToIntList(row.REWARD_ID);
+            var id = ids.Count switch
+            {
+                0 => 0,
+                1 => ids[0],
+                _ => ids[Math.Min(days, ids.Count - 1)],
+            };
+            if (id != 0 && LoadConfigHelper.GetCommonReward(id) is { } reward)
+                shown = reward.REWARD_ID;
+            if (shown > 0 && Game.GameConst.DailyRechargeModelShow2.ContainsKey(shown) && !prize.GetRewardState(row.ID))
+                return true;
+        }
+
+        return false;
+    }
 
     /// <summary>From the server's opening day to the second before the next game day begins.</summary>
     public TimeSpan GetTotalOpenServerTime()
