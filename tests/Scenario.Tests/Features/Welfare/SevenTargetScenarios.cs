@@ -11,7 +11,7 @@ public sealed class SevenTargetScenarios
         game.RunUntil(() => PadDataManager.SevenTargetData.SevenTargetActIsShow());
         game.RunUntil(() => game.Pad("MainPad").IsShown("555"));
         game.Pad("MainPad").Click("555");
-        var pad = game.Pad("SevenTargetPad").WaitFor("Reach level 10").WaitFor("Play on 1 days");
+        var pad = game.Pad("SevenTargetPad").WaitFor("Reach level 10").WaitFor("Days played: 1");
         Assert.Equal(1, PadDataManager.SevenTargetData.CurOpenDay);
         MountShots.AtBothSizes(game, "seven-day-goals");
 

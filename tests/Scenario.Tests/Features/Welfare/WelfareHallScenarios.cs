@@ -42,13 +42,13 @@ public sealed class WelfareHallScenarios
     {
         using var game = TestGame.EnterWorld();
         var pad = OpenHall(game);
-        pad.Click("WellFare_Tog_0").WaitFor("Signed this month: 0 days");
+        pad.Click("WellFare_Tog_0").WaitFor("Days signed this month: 0");
         var gold = game.Me.Balance(Currency.Gold);
 
         // A sign takes the day's reward at once.
         pad.Click("Pad_SignInAward/SignInBtn");
         game.RunUntil(() => game.Me.SignRewardMask == 1);
-        pad.WaitFor("Signed this month: 1 days").WaitFor("Signed Today");
+        pad.WaitFor("Days signed this month: 1").WaitFor("Signed Today");
         Assert.Equal(gold + 5000, game.Me.Balance(Currency.Gold));
         Assert.False(pad.Find<Button>("Pad_SignInAward/SignInBtn").Enabled);
         MountShots.AtBothSizes(game, "welfare-sign-in");
@@ -73,7 +73,7 @@ public sealed class WelfareHallScenarios
         game.SignInAgain();
         CloseGreetings(game);
         pad = OpenHall(game);
-        pad.Click("WellFare_Tog_0").WaitFor("Signed this month: 1 days").WaitFor("Sign In");
+        pad.Click("WellFare_Tog_0").WaitFor("Days signed this month: 1").WaitFor("Sign In");
         pad.Click("Pad_SignInAward/SignInBtn");
         game.RunUntil(() => game.Me.SignRewardMask == 0b11);
         pad.Click("WellFare_Tog_1").WaitFor("Traveller's Chest");
