@@ -8,10 +8,8 @@ public sealed class QuestionnaireScenarios
     public void The_survey_sends_every_answer_once_and_its_entry_closes_after_the_reward()
     {
         using var game = TestGame.EnterWorld();
-        var main = game.Pad("MainPad").Click("menuBtn");
-        game.RunFor(0.5f);
-        main.Click("RightDownMenuComponent/116");
-        Game.EventSystem.Run("OnMainPad_JoystickMoveStart");
+        MountShots.AtBothSizes(game, "survey-app");
+        game.Pad("MainPad").Click("116");
         var pad = game.Pad("QuestionnaireSurveyPad").WaitFor("Tell us about your journey");
         MountShots.AtBothSizes(game, "survey-intro");
         pad.Click("GoToBtn").WaitFor("How did you find Lantern Vale?");
@@ -39,6 +37,7 @@ public sealed class QuestionnaireScenarios
         Assert.Equal(bound + 100, game.Me.Balance(Currency.BoundDiamond));
         pad.WaitFor("Gift Taken");
         Assert.True(GameDataManager.QuestionnaireSurveyData.IsGetQuestionnaireReward);
+        game.RunUntil(() => !game.Pad("MainPad").IsShown("116"));
 
         pad.Click("GoToBtn");
         game.Pad("MainTipPad").WaitFor("You have already answered the survey. Thank you!");
