@@ -31,10 +31,8 @@ public sealed class BalloonScenarios
         game.Actor(bryn.Player.FighterId);
 
         game.CloseLoginOffers();
-        game.Pad("MainPad").Click("menuBtn");
-        game.RunFor(0.5f);
-        game.Pad("MainPad").Click("RightDownMenuComponent/90");
-        Game.EventSystem.Run("OnMainPad_JoystickMoveStart");
+        // The wardrobe opens the balloon.
+        game.Open("FashionPad").Click("balloonBtn");
         var pad = game.Pad("BalloonPad").WaitFor("Ball of Might, level 0").WaitFor("Locked");
         Assert.True(pad.Shows("Crimson Balloon"));
 

@@ -52,6 +52,8 @@ public sealed class FashionPad : GUIPadBase
         view.SuitBtn.Clicked.Set(OnClickSuit);
         view.AttBtn.Title = GameHelper.GetLanText(Sheet, "AttBtnTitle");
         view.AttBtn.Clicked.Set(OnClickOpenAllAtt);
+        view.BalloonBtn.Title = GameHelper.GetLanText(Sheet, "BalloonBtnTitle");
+        view.BalloonBtn.Clicked.Set(() => GameHelper.ExecuteUrl("openui_BalloonPad"));
     }
 
     public override void OnShow()
