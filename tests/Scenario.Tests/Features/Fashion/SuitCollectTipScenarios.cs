@@ -10,8 +10,14 @@ public sealed class SuitCollectTipScenarios
         game.CloseLoginOffers();
         var tip = game.Pad("MainTipPad");
         // The suit collection fills no map from pieces to suits by itself; the veteran's worn pieces are of his ember suit.
-        var piece = PadDataManager.bagPacks.EquipmentPackIndexs.Values.First();
-        GameDataManager.SuitCollectData.itemId_SuitId_dic[piece.ItemId] = 300 + game.Me.Career;
+        // A piece that brings no suit showcase, which would cover the main screen.
+        var piece = PadDataManager.bagPacks.EquipmentPackIndexs.Values.First(item =>
+            !GameDataManager.SuitShowData.CheckSuitShow(item.ItemConfig?.STYLE ?? 0, out _)
+        );
+        var suit = 300 + game.Me.Career;
+        GameDataManager.SuitCollectData.itemId_SuitId_dic[piece.ItemId] = suit;
+        // Shown once a player, suit and slot: forget an earlier run's showing on this machine.
+        GameHelper.SetString($"{game.Me.Id}_suitshow_{suit}_{piece.Location}", "");
 
         // As the bag does once the server has put the piece on.
         Game.EventSystem.Run("OnPutOnEquipment", piece, piece.Location);
