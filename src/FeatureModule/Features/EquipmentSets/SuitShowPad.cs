@@ -59,10 +59,8 @@ public sealed class SuitShowPad : GUIPadBase
 
     private void BuildModel(RenderImage image, ModelGenerator generator)
     {
-        var look = OldLook();
-        if (Data.GetAnimationId() is var style and not 0)
-            look.AnimatorStyle = style;
-        generator.SpawnGuiCharModel(look, image.modelRoot, 1);
+        generator.UpdateAnimator(Data.GetAnimationId());
+        generator.SpawnGuiCharModel(OldLook(), image.modelRoot, 1);
         image.modelRoot.LocalPosition = Vector3.Zero;
         image.modelRoot.LocalScale = Vector3.One;
         // On a stage's anchor the figure turns to the stage's camera; in the view it already faces its own.
