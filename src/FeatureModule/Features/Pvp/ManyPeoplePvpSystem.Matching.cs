@@ -350,32 +350,26 @@ public static partial class ManyPeoplePvpSystem
 
     public static void GetGuildPvpCityOwnerHandle(S_GET_GUILDPVP_CITY_OWNER msg)
     {
-        var owner = Data.CityOwnerData;
-        owner.ReqPlayerID = msg.ReqPlayerID;
-        owner.Name = msg.Name;
-        owner.Sex = msg.Sex;
-        owner.GuildId = msg.GuildID;
-        owner.Carr = msg.Carr;
-        owner.Level = msg.Level;
-        owner.ZzCareer = msg.ZzCarr;
-        owner.FacadeInfo = msg.FacadeInfo;
-        owner.GuildName = msg.GuildName;
+        Data.CityOwnerData.Set(
+            msg.ReqPlayerID,
+            msg.Name,
+            (msg.Sex, msg.Carr, msg.ZzCarr, msg.Level),
+            (msg.GuildID, msg.GuildName),
+            msg.FacadeInfo
+        );
         Raise(EventNames.OnPvpClanCityOwnerRefresh);
         Raise(EventNames.OnPvpClanPosRewardRefresh);
     }
 
     public static void SGetYxjdOwnerHandler(S_GET_YXJD_OWNER msg)
     {
-        var owner = Cross.FirstPlayerData;
-        owner.ReqPlayerID = msg.PlayerID;
-        owner.Name = msg.Name;
-        owner.Sex = msg.Sex;
-        owner.Carr = msg.Carr;
-        owner.ZzCareer = msg.ZzCarr;
-        owner.Level = msg.Level;
-        owner.GuildId = msg.GuildID;
-        owner.FacadeInfo = msg.FacadeInfo;
-        owner.GuildName = msg.GuildName;
+        Cross.FirstPlayerData.Set(
+            msg.PlayerID,
+            msg.Name,
+            (msg.Sex, msg.Carr, msg.ZzCarr, msg.Level),
+            (msg.GuildID, msg.GuildName),
+            msg.FacadeInfo
+        );
         Raise(EventNames.OnCrossPinnacleRefresh);
     }
 

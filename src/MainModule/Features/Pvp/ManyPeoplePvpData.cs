@@ -388,4 +388,18 @@ public sealed class FirstPlayerData
     public int Carr;
     public int ZzCareer;
     public PlayerFacadeMsg? FacadeInfo;
+
+    /// <summary>Takes the player an owner's answer names.</summary>
+    public void Set(
+        long playerId,
+        string name,
+        (int Sex, int Carr, int ZzCareer, int Level) look,
+        (int Id, string Name) guild,
+        PlayerFacadeMsg? facade
+    )
+    {
+        (ReqPlayerID, Name, FacadeInfo) = (playerId, name, facade);
+        (Sex, Carr, ZzCareer, Level) = look;
+        (GuildId, GuildName) = guild;
+    }
 }

@@ -20,7 +20,7 @@ public abstract class BossRankGuide(Panel self) : UIComponentBase(self)
     private string _cancelBtnText = "";
 
     /// <summary>The widgets of the rank and of the guild's help, under the same names in each guide.</summary>
-    protected sealed record HelpViews(
+    private sealed record HelpViews(
         ListView RankList,
         TextWidget HurtInfo,
         Button UnionHelpBtn,
@@ -43,7 +43,26 @@ public abstract class BossRankGuide(Panel self) : UIComponentBase(self)
 
     protected override void InitComponentPath() { }
 
-    protected void BindHelp(HelpViews help)
+    /// <summary>Binds the rank list and the help parts that the guides' layouts name alike.</summary>
+    protected void BindHelp(Panel root)
+    {
+        var info = root.Part<Panel>("info");
+        BindHelp(
+            new HelpViews(
+                root.Part<ListView>("RankList"),
+                root.Part<TextWidget>("HurtInfo"),
+                root.Part<Button>("unionHelpBtn"),
+                root.Part<Button>("helpRewardBtn"),
+                root.Part<Widget>("helpEffct"),
+                root.Part<Widget>("InstructionsGroup"),
+                info.Part<TextWidget>("dieHelpInfo"),
+                root.Part<TextWidget>("target"),
+                root.Part<TextWidget>("targetValue")
+            )
+        );
+    }
+
+    private void BindHelp(HelpViews help)
     {
         views = help;
         help.RankList.Renderer = RenderRow;

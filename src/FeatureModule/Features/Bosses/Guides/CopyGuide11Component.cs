@@ -25,19 +25,7 @@ public sealed class CopyGuide11Component(Panel self) : BossRankGuide(self)
     public override void Init()
     {
         base.Init();
-        BindHelp(
-            new HelpViews(
-                view.RankList,
-                view.HurtInfo,
-                view.UnionHelpBtn,
-                view.HelpRewardBtn,
-                view.HelpEffct,
-                view.InstructionsGroup,
-                view.InfoView.DieHelpInfo,
-                view.Target,
-                view.TargetValue
-            )
-        );
+        BindHelp(view.Root);
         view.DieHelpInfoComView.DieHelpInfo.Text = Dream("dieHelpInfo");
         (_dayCountTxt, _bossReviveTxt) = (
             GameHelper.GetLanText("boss", "LightTempleLeftNum"),

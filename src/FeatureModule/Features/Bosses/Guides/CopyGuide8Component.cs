@@ -17,19 +17,7 @@ public sealed class CopyGuide8Component(Panel self) : BossRankGuide(self)
     public override void Init()
     {
         base.Init();
-        BindHelp(
-            new HelpViews(
-                view.RankList,
-                view.HurtInfo,
-                view.UnionHelpBtn,
-                view.HelpRewardBtn,
-                view.HelpEffct,
-                view.InstructionsGroup,
-                view.InfoView.DieHelpInfo,
-                view.Target,
-                view.TargetValue
-            )
-        );
+        BindHelp(view.Root);
         view.HintStr.Text = GameHelper.GetLanText("WorldBoss", "HintRewardStr");
         view.CloseHintBtn.Clicked.Add(() => view.InstructionsGroup.Visible = false);
         Refresh();

@@ -15,7 +15,7 @@ public abstract class FieldBossTab : BossTab
     public GUIPadBase? baseUI { get; set; }
 
     /// <summary>The widgets that both kinds of tab have, under the same names.</summary>
-    protected sealed record FieldViews(
+    private sealed record FieldViews(
         Widget BossInfoGroup,
         Widget DropInfoGroup,
         ListView DropInfoList,
@@ -35,7 +35,35 @@ public abstract class FieldBossTab : BossTab
 
     protected bool IsDropLog => infos.Count == 0 || LayerList.SelectedIndex == LayerCount;
 
-    protected void BindField(FieldViews field)
+    /// <summary>Binds the lists and the field parts that the field tabs' layouts name alike.</summary>
+    protected void BindFieldTab(Panel root)
+    {
+        BindLists(
+            root.Part<ListView>("BossLayerList"),
+            root.Part<ListView>("BossList"),
+            root.Part<ListView>("AllReward"),
+            root.Part<ListView>("KillRewardList"),
+            root.Part<Panel>("BossModel"),
+            root.Part<Panel>("SuitTogBg")
+        );
+        var (menu, upNum) = (root.Part<Button>("HeadMenuBtn"), root.Part<Button>("upNumBtn"));
+        BindField(
+            new FieldViews(
+                root.Part<Widget>("BossInfoGroup"),
+                root.Part<Widget>("DropInfoGroup"),
+                root.Part<ListView>("dropInfoList"),
+                root.Part<Widget>("NoRankGroup"),
+                root.Part<Widget>("haveBeenKill"),
+                menu.Part<TextWidget>("condition2"),
+                menu,
+                upNum,
+                upNum.Part<TextWidget>("UpNum"),
+                root.Part<Button>("watchfulBtn")
+            )
+        );
+    }
+
+    private void BindField(FieldViews field)
     {
         views = field;
         field.DropInfoList.Renderer = RenderDrop;

@@ -35,28 +35,7 @@ public sealed class TabPad_DreamBoss : FieldBossTab
     {
         base.Awake();
         view = new BossPadViews.TabPadDreamBoss(Content);
-        BindLists(
-            view.BossLayerList,
-            view.BossList,
-            view.AllReward,
-            view.KillRewardList,
-            view.BossModel,
-            view.SuitTogBg
-        );
-        BindField(
-            new FieldViews(
-                view.BossInfoGroup,
-                view.DropInfoGroup,
-                view.DropInfoList,
-                view.NoRankGroup,
-                view.HaveBeenKill,
-                view.HeadMenuBtnView.Condition2,
-                view.HeadMenuBtn,
-                view.UpNumBtn,
-                view.UpNumBtnView.UpNum,
-                view.WatchfulBtn
-            )
-        );
+        BindFieldTab(view.Root);
         InitBossData();
         InitUIData();
         InitLag();

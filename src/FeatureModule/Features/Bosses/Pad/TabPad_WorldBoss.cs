@@ -29,28 +29,7 @@ public sealed class TabPad_WorldBoss : FieldBossTab
     {
         base.Awake();
         view = new BossPadViews.TabPadWorldBoss(Content);
-        BindLists(
-            view.BossLayerList,
-            view.BossList,
-            view.AllReward,
-            view.KillRewardList,
-            view.BossModel,
-            view.SuitTogBg
-        );
-        BindField(
-            new FieldViews(
-                view.BossInfoGroup,
-                view.DropInfoGroup,
-                view.DropInfoList,
-                view.NoRankGroup,
-                view.HaveBeenKill,
-                view.HeadMenuBtnView.Condition2,
-                view.HeadMenuBtn,
-                view.UpNumBtn,
-                view.UpNumBtnView.UpNum,
-                view.WatchfulBtn
-            )
-        );
+        BindFieldTab(view.Root);
         view.GoOnBtn.Title = Text("common", "gonow");
         view.TipBtn.Title = Text("SacredVesselCopy", "TipBtnDes");
         view.BossLayerList.Renderer = RenderLayer;

@@ -163,33 +163,12 @@ public sealed class HolyFunrnishHuancai(Panel self, TabPad_HolyFunrnishBag bagfa
     private static IEnumerable<Config_item> OfItem(int itemId) =>
         LoadConfigHelper.GetItemConfig(itemId) is { } row ? [row] : [];
 
-    public void RefreshCost() =>
-        costList.Show(
-            costItems,
-            (cost, cell) =>
-            {
-                var gItem = new GUIBagItem(cell);
-                gItem.SetValue(cost.ItemId, 1);
-                gItem.SetCount(UIUtility.GetOwnItemStr(cost.ItemId, cost.Num));
-            }
-        );
+    public void RefreshCost() => HolyFurnishCost.Show(costList, costItems);
 
     private void OnClickStrongBtn()
     {
-        if (
-            !ItemHelper.HasEngouchItem(costItems, out var missing)
-            && missing != 0
-            && LoadConfigManager.ItemContainer.dict.GetValueOrDefault(missing) is { ITEM_SOURCE: not "" }
-        )
-        {
-            Game.EventSystem.Run<BagItem, Widget?, bool>(
-                EventNames.ItemTipsPad_ShowTipsSource,
-                BagItem.Of(missing),
-                costList,
-                true
-            );
+        if (HolyFurnishCost.ShowsSourcesOfShortItem(costItems, costList))
             return;
-        }
 
         if (Pending.HuancaiConfig is { } row && Pending.SelectPlayerBackPackId > 0)
             CServicesBlackSmith2.SendHolyHuancai(1, row.SUB_TYPE, Pending.SelectPlayerBackPackId);

@@ -63,7 +63,6 @@ public sealed class HolyFunrnishStrong(Panel self, TabPad_HolyFunrnishBag bagfat
     private const int EmptyPage = 2;
     private const int StrengthenRed = 16101;
     private const int SourceLinkBase = 1000;
-    private const int StrengthenType = 1;
 
     private GUIBagItem showItem = null!;
     private HolyFunrnishStrongAtt left = null!;
@@ -234,35 +233,9 @@ public sealed class HolyFunrnishStrong(Panel self, TabPad_HolyFunrnishBag bagfat
             nextCombat.Text = string.Format(GameHelper.GetLanText("common", "upcombat"), gain);
     }
 
-    public void RefreshCost() =>
-        costitemlist.Show(
-            costItems,
-            (item, cell) =>
-            {
-                var gItem = new GUIBagItem(cell);
-                gItem.SetValue(item.ItemId, 1);
-                gItem.SetCount(UIUtility.GetOwnItemStr(item.ItemId, item.Num));
-            }
-        );
+    public void RefreshCost() => HolyFurnishCost.Show(costitemlist, costItems);
 
-    private void OnClickStrongBtn()
-    {
-        if (
-            !ItemHelper.HasEngouchItem(costItems, out var missing)
-            && LoadConfigManager.ItemContainer.dict.GetValueOrDefault(missing) is { ITEM_SOURCE: not "" }
-        )
-        {
-            Game.EventSystem.Run<BagItem, Widget?, bool>(
-                EventNames.ItemTipsPad_ShowTipsSource,
-                BagItem.Of(missing),
-                costitemlist,
-                true
-            );
-            return;
-        }
-
-        CServicesBlackSmith.SendBlacksmithStrong(lastSelectPos, StrengthenType, 0);
-    }
+    private void OnClickStrongBtn() => HolyFurnishCost.Strengthen(lastSelectPos, costItems, costitemlist);
 
     /// <summary>After a strengthen answer: the chosen position shows its piece afresh.</summary>
     public void RefreshPad()

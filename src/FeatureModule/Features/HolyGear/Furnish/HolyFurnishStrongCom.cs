@@ -8,7 +8,6 @@ public sealed class HolyFurnishStrongCom : UIComponentBase
 {
     private const int ShownGrade = 2;
     private const int StrengthenRed = 16101;
-    private const int StrengthenType = 1;
 
     private Controller lvlctrl = null!;
     private ListView holyfurnishglist = null!;
@@ -184,35 +183,9 @@ public sealed class HolyFurnishStrongCom : UIComponentBase
         nextHolyFunr.SetProUilist(next, false);
     }
 
-    public void RefreshCost() =>
-        costitemlist.Show(
-            costItems,
-            (item, cell) =>
-            {
-                var gItem = new GUIBagItem(cell);
-                gItem.SetValue(item.ItemId, 1);
-                gItem.SetCount(UIUtility.GetOwnItemStr(item.ItemId, item.Num));
-            }
-        );
+    public void RefreshCost() => HolyFurnishCost.Show(costitemlist, costItems);
 
-    private void OnClickStrongBtn()
-    {
-        if (
-            !ItemHelper.HasEngouchItem(costItems, out var missing)
-            && LoadConfigManager.ItemContainer.dict.GetValueOrDefault(missing) is { ITEM_SOURCE: not "" }
-        )
-        {
-            Game.EventSystem.Run<BagItem, Widget?, bool>(
-                EventNames.ItemTipsPad_ShowTipsSource,
-                BagItem.Of(missing),
-                costitemlist,
-                true
-            );
-            return;
-        }
-
-        CServicesBlackSmith.SendBlacksmithStrong(curEquipPos, StrengthenType, 0);
-    }
+    private void OnClickStrongBtn() => HolyFurnishCost.Strengthen(curEquipPos, costItems, costitemlist);
 
     public void RefreshPad()
     {
