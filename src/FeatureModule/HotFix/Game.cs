@@ -81,7 +81,7 @@ public static partial class Game
         WelfareSystem.OnUpdate();
         CrossCopyMapSystem.OnUpdate();
         LimitTimeGiftBagSystem.OnUpdate();
-        // TODO(MiniGames): ServerLotterySystem.CheckEndTime.
+        ServerLotterySystem.CheckEndTime();
         PetTowerSystem.CheckEndTime();
         // TODO(Recharge): RechargeGiftSystem.OnUpdate.
     }

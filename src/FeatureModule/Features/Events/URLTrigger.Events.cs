@@ -47,15 +47,17 @@ public static partial class URLTrigger
     [PadLink("WeekendGiftPad")]
     private static void OpenWeekendGiftPad(Link link) => Show("WeekendGiftPad");
 
-    // TODO(Events): once it shows, when link.Try(2) >= 1, pad.SetCurTag of it.
     [PadLink("ServerLotteryPad")]
     private static void OpenServerLotteryPad(Link link)
     {
         var lottery = PadDataManager.ServerLotteryData;
+        var tag = link.Try(2);
         if (!lottery.ActIsOpen(0) && !lottery.ActIsOpen(1))
             Tip("ServerLotteryPad", "CantOpen");
-        else if (lottery.ActIsOpen(link.Try(2) < 1 ? 0 : 1))
+        else if (tag < 1 && lottery.ActIsOpen(0))
             Show("ServerLotteryPad");
+        else if (tag >= 1 && lottery.ActIsOpen(1))
+            Show<ServerLotteryPad>(pad => pad.SetCurTag(tag));
         else
             Tip("NewServerPad", "CantOpen");
     }

@@ -185,8 +185,10 @@ public partial class MainAppMenuData
             84 => BackStage.WeekendGiftIsOpen,
             86 => BackStage.ActIsOpen((int)BackStageAppType.APP_TYPE_RICH_MAN, -1),
             135 => BackStage.ActIsOpen((int)BackStageAppType.APP_TYPE_ALL_RECHARGE_RANK, -1),
-            // TODO(MiniGames): the server lotteries of kinds 0 and 1 and the server monopoly.
-            81 or 82 or 85 => false,
+            81 => PadDataManager.ServerLotteryData.ActIsOpen(0),
+            82 => PadDataManager.ServerLotteryData.ActIsOpen(1),
+            // TODO(MiniGames): the server monopoly.
+            85 => false,
             // TODO(Recharge): the recharge-gift app.
             124 => false,
             701 => GameDataManager.LimitTimeGiftBagData.CanOpenAppLimitTimeGiftBagAPP(),

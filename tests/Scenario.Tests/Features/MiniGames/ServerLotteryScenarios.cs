@@ -1,0 +1,163 @@
+using System.Numerics;
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class ServerLotteryScenarios
+{
+    private const int StarTicket = 185001;
+    private const int LuckyCoin = 185002;
+
+    private static ServerLotteryData Data => PadDataManager.ServerLotteryData;
+
+    private static TestGame Player(int tickets = 0, long boundDiamonds = 0, int level = 30) =>
+        TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = level;
+                if (tickets > 0)
+                    server.Items.Give(player, StarTicket, tickets);
+                if (boundDiamonds > 0)
+                    player.Give(Currency.BoundDiamond, boundDiamonds);
+            }
+        );
+
+    private static UiDriver OpenLottery(TestGame game)
+    {
+        game.RunUntil(() => Data.ActIsOpen(0));
+        GameHelper.ExecuteUrl("<a href='openui_ServerLotteryPad'></a>");
+        return game.Pad("ServerLotteryPad").WaitFor("Star Wheel");
+    }
+
+    private static void CloseRewards(TestGame game)
+    {
+        var tips = game.Pad("MainTipPad").WaitFor("Tap anywhere to close");
+        game.ClickAt(tips.Find("ItemBigTips/close").StageCentre + new Vector2(0, 250));
+        game.RunUntil(() => !tips.Shows("Tap anywhere to close"));
+    }
+
+    [Fact]
+    public void The_day_s_lotteries_come_from_the_table_the_server_s_window_and_the_level()
+    {
+        using var game = Player(level: 10);
+        game.RunUntil(() => Data.ActIsOpen(0));
+
+        // Level 10 is below the festival wheel's 20: the server's window is not asked for; the gold wheel's is.
+        var asked = game.Sandbox.Requests.OfType<C_GET_SERVER_LUCK_DRAW_INFO>().First();
+        Assert.Equal([22, 28, 32, 24], asked.AppType);
+        Assert.Equal([1, 8, 9], Data.CurShowActivity!.Select(info => info.SubType));
+        Assert.False(Data.ActIsOpen(1));
+        Assert.Equal(0, Data.GetEndTime());
+
+        // The sub type 5 lottery is known but never shown, whatever its days.
+        Assert.True(Data.ServerLotteryOpenState[24].IsOpen(APP.Instance.timer.GetServerSeconds()));
+        Assert.Null(Data.GetClientInfo(24));
+    }
+
+    [Fact]
+    public void Tickets_pay_a_ten_draw_that_spins_and_the_wheel_stops_on_every_prize()
+    {
+        using var game = Player(tickets: 12);
+        var pad = OpenLottery(game);
+        Assert.True(Data.ActIsOpen(1));
+        Assert.Equal(4, Data.CurShowActivity!.Count);
+        pad.WaitFor("Festival Wheel").WaitFor("Newcomer Wheel").WaitFor("Gold Wheel");
+
+        // Twelve tickets pay for one and for ten; fifty are priced in bound diamonds at 85%.
+        Assert.Equal("10", pad.Text("btn1/num"));
+        Assert.Equal("850", pad.Text("btn2/num"));
+        Assert.True(pad.IsShown("btn2/disCountBg"));
+        Assert.False(pad.IsShown("btn1/disCountBg"));
+        MarriageShots.BothSizes(game, "server-lottery");
+
+        pad.Click("btn1");
+        game.Pad("ToolPad").WaitFor("Spend Star Ticketx10 on 10 draw(s)?").Click("ToolDialogTip/sureBtn");
+        game.RunFor(0.5f);
+        Assert.Empty(game.Sandbox.Requests.OfType<C_DO_SERVER_LUCK_DRAW>());
+        game.Screenshot("server-lottery-spinning");
+        Assert.False(pad.Find<Widget>("btn0").Touchable);
+
+        // Halfway through the two seconds the draw goes out, paid with the tickets.
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_DO_SERVER_LUCK_DRAW>().Any());
+        var draw = Assert.Single(game.Sandbox.Requests.OfType<C_DO_SERVER_LUCK_DRAW>());
+        Assert.Equal((1, 10, 22, 1), (draw.Type, draw.Cnt, draw.AppType, draw.CostType));
+        game.RunUntil(() => game.Server.Items.Count(game.Me, StarTicket) == 2);
+        CloseRewards(game);
+        Assert.Empty(Data.PurposeList);
+
+        var record = game.Me.ServerLotteries[22];
+        Assert.Equal((10, 100), (record.Draws, record.Score));
+        pad.WaitFor("100");
+        Assert.Equal($"{record.Luck}/100", pad.Text("slider/title"));
+    }
+
+    [Fact]
+    public void A_skipped_draw_goes_out_at_once_and_a_lack_of_diamonds_sends_nothing()
+    {
+        using var game = Player(boundDiamonds: 30);
+        var pad = OpenLottery(game);
+        pad.Click("aniBtn");
+        Assert.True(Data.SkipAni);
+
+        pad.Click("btn0");
+        game.Pad("ToolPad").WaitFor("Spend 20").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.Me.ServerLotteries.GetValueOrDefault(22)?.Draws == 1);
+        Assert.Equal(2, Assert.Single(game.Sandbox.Requests.OfType<C_DO_SERVER_LUCK_DRAW>()).CostType);
+        CloseRewards(game);
+
+        // Ten draws at 90% cost 180 bound diamonds: the player has 10 left.
+        pad.Click("btn1");
+        game.Pad("ToolPad").WaitFor("You do not have enough diamonds or bound diamonds.");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtnSingle");
+        game.RunFor(1);
+        Assert.Single(game.Sandbox.Requests.OfType<C_DO_SERVER_LUCK_DRAW>());
+    }
+
+    [Fact]
+    public void The_exchange_sells_for_coins_and_score_and_refuses_what_is_used_up_or_unaffordable()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = 30;
+                server.Items.Give(player, LuckyCoin, 4);
+                player.ServerLotteries[22] = new ServerLotteryRecord
+                {
+                    Run = server.Area<ServerLotteryArea>().Window(player, server.Tables.s_luck_draw_info.list[0]).Open,
+                    Score = 50,
+                    Exchanged = { [5] = 2 },
+                };
+            }
+        );
+        var pad = OpenLottery(game);
+        pad.Click("exchangeBtn");
+        var page = pad.In("exchangePage").WaitFor("Greater Health Potion");
+        Assert.Equal("4", page.Text("number"));
+        Assert.Equal("50", page.Text("score"));
+        MarriageShots.BothSizes(game, "server-lottery-exchange");
+
+        // Row 5 is used up; row 3 costs 120 score; row 2 five coins.
+        page.Click("list/4/btn");
+        game.Screen.WaitFor("You have made this exchange as often as you may.");
+        page.Click("list/2/btn");
+        game.Screen.WaitFor("Your score is too low for this exchange.");
+        page.Click("list/1/btn");
+        game.Screen.WaitFor("You do not have enough to exchange.");
+        Assert.Empty(game.Sandbox.Requests.OfType<C_DO_SERVER_LUCK_DRAW>());
+
+        // Two coins buy two potions; the row now counts one exchange made.
+        page.Click("list/0/btn");
+        game.Pad("ToolPad").WaitFor("How many?").ClickText("Confirm");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, LuckyCoin) == 2);
+        CloseRewards(game);
+        page.WaitFor("Left: 9");
+        Assert.Equal(1, game.Me.ServerLotteries[22].Exchanged[1]);
+
+        // The score row of the newcomer wheel: a lottery without a coin shows no coin.
+        page.Click("closeBtn");
+        pad.Click("rightTogList/2");
+        pad.Click("exchangeBtn");
+        game.RunUntil(() => page.Find<ListView>("list").Count == 2);
+        Assert.Equal("0", page.Text("score"));
+    }
+}
