@@ -105,7 +105,7 @@ public sealed partial class SystemManager
         GameDataManager.AcceptPrizeData.InitData();
         GameDataManager.FirstCharge.InitData();
         // TODO(Recharge): CommonContinuCostData.InitData.
-        // TODO(Events): WeekendGiftData.IniWeekendData.
+        GameDataManager.WeekendGiftData.IniWeekendData();
         // TODO(MiniGames): TreasureData.Init, MonopolyData.InitData.
     }
 

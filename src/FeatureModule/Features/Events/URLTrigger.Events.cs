@@ -43,9 +43,17 @@ public static partial class URLTrigger
             Show("ZeroYuanPurchasePad", _ => GameDataManager.NewServerData.IsAppIconRed = false);
     }
 
-    // TODO(Events): once it shows, with token 2, pad.SetSelectTog(link.Int(2)).
+    /// <summary>Opens on the first tab, or on the first of the type that the link names.</summary>
     [PadLink("WeekendGiftPad")]
-    private static void OpenWeekendGiftPad(Link link) => Show("WeekendGiftPad");
+    private static void OpenWeekendGiftPad(Link link) =>
+        Show(
+            "WeekendGiftPad",
+            pad =>
+            {
+                if (link.Try(2, absent: -1) is var type and >= 0 && pad is WeekendGiftPad weekend)
+                    weekend.SetSelectTog((BackStageAppType)type);
+            }
+        );
 
     [PadLink("ServerLotteryPad")]
     private static void OpenServerLotteryPad(Link link)

@@ -16,7 +16,4 @@ public partial class WeekendGiftData
     /// <summary>The weekend tasks as received, and in the order shown: claimable, short of target, claimed.</summary>
     public List<AppBasePartActivityMsg> AppBasePartActivityMsgBase = [];
     public List<AppBasePartActivityMsg> AppBasePartActivityMsg = [];
-
-    // TODO(Events): today's row of the weekend instances (its copy-map mini type and type).
-    public (int MiniType, int Type)? WeekendInstanceCof => null;
 }

@@ -88,7 +88,38 @@ public sealed class BackStageArea : SandboxArea, IResetsDaily
         },
     ];
 
-    private static IReadOnlyList<BuyItemMsg> GoodsOf(int appId) => appId == AvatarSaleApp ? AvatarSale : FlashSale;
+    /// <summary>The weekend's value packs: their own goods, counted like the sale's.</summary>
+    public static readonly IReadOnlyList<BuyItemMsg> WeekendValuePacks =
+    [
+        new()
+        {
+            Id = 201,
+            Type = Diamonds,
+            Idx = 1,
+            CostDiamond = 30,
+            DayCnt = 2,
+            Name = "sc,周末补给;en,Weekend Supplies",
+            Reward = "1,112102,5;1,112002,5",
+        },
+        new()
+        {
+            Id = 202,
+            Type = BoundDiamonds,
+            Idx = 2,
+            CostBindDiamond = 80,
+            MaxCnt = 3,
+            Name = "sc,周末锻造箱;en,Weekend Forge Crate",
+            Reward = "1,120006,10;1,120007,3;0,1,10000",
+        },
+    ];
+
+    private static IReadOnlyList<BuyItemMsg> GoodsOf(int appId) =>
+        appId switch
+        {
+            AvatarSaleApp => AvatarSale,
+            BackStageCatalog.WeekendValuePackApp => WeekendValuePacks,
+            _ => FlashSale,
+        };
 
     private string openApps = "";
 
@@ -215,6 +246,8 @@ public sealed class BackStageArea : SandboxArea, IResetsDaily
     private bool IsOpen(int appId)
     {
         var (start, end) = SaleWindow();
+        if (appId == BackStageCatalog.WeekendValuePackApp)
+            return Apps.Exists(app => app.Id == appId && app.IsOpenAt(Now));
         return appId is FlashSaleApp or AvatarSaleApp && start <= Now && Now < end;
     }
 

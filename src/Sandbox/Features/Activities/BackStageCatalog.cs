@@ -53,6 +53,8 @@ public static class BackStageCatalog
     public const int RechargeRankApp = 1401;
     public const int SecondLotteryApp = 3401;
     public const int GoldShovelApp = 3501;
+    public const int WeekendValuePackApp = 1107;
+    public const int WeekendOptionPackApp = 1602;
 
     /// <summary>How long after the server starts the activities that open soon do.</summary>
     public const int SecondLotteryOpensAfter = 120;
@@ -96,7 +98,9 @@ public static class BackStageCatalog
             new(1301, 13, 1, week) { Params = "1,305" },
             new(RechargeRankApp, 14, 1, Ended) { Params = "112102,5" },
             new(1501, 15, 1, week),
+            new(WeekendValuePackApp, 11, 7, week),
             new(1601, 16, 1, week),
+            new(WeekendOptionPackApp, 16, 2, week),
             new(1701, 17, 1, week),
             new(1801, 18, 1, week),
             new(1901, 19, 1, week),

@@ -169,8 +169,8 @@ public static partial class BackStageAppSystem
         SendWeekendRed(
             WeekendInstanceMenu,
             () =>
-                Weekend.WeekendInstanceCof is var (miniType, type)
-                && GameDataManager.copyMapData.GetInsTimes(miniType, type) is > 0 and var left
+                Weekend.WeekendInstanceCof is { } instance
+                && GameDataManager.copyMapData.GetInsTimes(instance.MINITYPE, instance.TYPE) is > 0 and var left
                     ? [left]
                     : []
         );
