@@ -26,7 +26,6 @@ public static partial class URLTrigger
             );
     }
 
-    // TODO(WeaponSouls): by link.Int(3), 3 WeaponTool_OpenInlayCom, once the inlay panel is built.
     [PadLink("ShuraPad")]
     private static void OpenShuraPad(Link link)
     {
@@ -47,7 +46,9 @@ public static partial class URLTrigger
                 var type = GameDataManager.ShuraData.CurSelectShuraType;
                 if (page != 0 || type == -1 || GUIManager.Instance.GetActivePad<ShuraPad>() is not { } pad)
                     return;
-                if (child == ShuraPad.DecomposeChild)
+                if (child == ShuraPad.InlayChild)
+                    pad.WeaponTool_OpenInlayCom(type);
+                else if (child == ShuraPad.DecomposeChild)
                     pad.WeaponTool_OpenDecomposeCom(type);
                 else if (child == ShuraPad.StrongChild)
                 {

@@ -25,7 +25,7 @@ public sealed class OwnedShuraSlot
 /// taken off goes back to the bag), gem slots opened by the stars of the type's tools, the character's own bag tools
 /// decomposed into exquisite soul, and slots strengthened for it, once or on and on until the soul runs out.
 /// </summary>
-public sealed class ShuraArea : SandboxArea, IGivesAttributes
+public sealed partial class ShuraArea : SandboxArea, IGivesAttributes
 {
     private const int ShuraBag = 19;
     private const int OpenLimitConstant = 165;
@@ -39,19 +39,18 @@ public sealed class ShuraArea : SandboxArea, IGivesAttributes
     protected internal override void Start()
     {
         On<C_GET_PLAYER_XIULUO_INFO>((player, _) => SendSlots(player));
-        On<C_GET_PLAYER_XIULUO_QIHUN>(
-            (player, _) => player.Send(new S_GET_PLAYER_XIULUO_QIHUN { ReqPlayerID = player.Id })
-        );
+        On<C_GET_PLAYER_XIULUO_QIHUN>((player, _) => SendSouls(player));
         On<C_XIULUO_BESET>(Wear);
         On<C_XIULUO_LOCK>(Unlock);
         On<C_XIULUO_DECOMPOSE>(DecomposeItems);
         On<C_XIULUO_STRONG>(Strengthen);
+        StartSouls();
     }
 
     protected internal override void OnEntered(Player player)
     {
         player.SendProperty(ExquisiteSoulKey, player.ExquisiteSoul, atLogin: true);
-        player.SendProperty(SkillPointKey, 0, atLogin: true);
+        player.SendProperty(SkillPointKey, SkillPoints(player), atLogin: true);
     }
 
     public void AddAttributes(Player player, AttributeSheet sheet)
@@ -66,6 +65,8 @@ public sealed class ShuraArea : SandboxArea, IGivesAttributes
                 if (pair is [var key and not 0, var value])
                     sheet.Add(key, value);
         }
+
+        AddSoulAttributes(player, sheet);
     }
 
     private IEnumerable<Config_xiuluo> SlotRows => Server.Tables.xiuluo.list;
@@ -265,4 +266,13 @@ public static class ShuraRefusals
     public const int CannotDecompose = 4088;
     public const int NotEnoughSoul = 4089;
     public const int StrongFull = 4090;
+    public const int NotFood = 4091;
+    public const int StepFirst = 4092;
+    public const int SoulFull = 4093;
+    public const int NoSteps = 4094;
+    public const int StepsFull = 4095;
+    public const int SoulTooLow = 4096;
+    public const int NotEnoughStarsInAll = 4097;
+    public const int NoSkillPoints = 4098;
+    public const int NothingLearnt = 4099;
 }

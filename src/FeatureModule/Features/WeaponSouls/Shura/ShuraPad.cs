@@ -1,8 +1,9 @@
 namespace QKHF;
 
 /// <summary>
-/// The weapon tools: the weapon-tool tab, and over it the child panels that open from it one at a time (the shura
-/// bag and the decomposition). It routes the shura system's refreshes and binds the shura dots to its tab.
+/// The shura pad: the weapon-tool tab with the child panels that open over it one at a time (strengthening, the
+/// shura bag, the inlay and the decomposition), the weapon soul tab and the fight record tab. It routes the shura
+/// system's refreshes and hands its dots to the shown tab.
 /// </summary>
 public sealed class ShuraPad : GUIPadBase
 {
@@ -17,6 +18,12 @@ public sealed class ShuraPad : GUIPadBase
     private FullMainFrame? _fullMainFrame;
 
     public TabPad_WeaponTool? TabPad_WeaponTool { get; set; }
+
+    public TabPad_WeaponSoul? TabPad_WeaponSoul { get; set; }
+
+    public TabPad_FightRecord? TabPad_FightRecord { get; set; }
+
+    public WeaponTool_InlayCom WeaponTool_InlayCom { get; private set; } = null!;
 
     public WeaponTool_BagCom WeaponTool_BagCom { get; private set; } = null!;
 
@@ -35,6 +42,9 @@ public sealed class ShuraPad : GUIPadBase
         WeaponTool_DecomposeCom = new WeaponTool_DecomposeCom(view.WeaponToolDecomposeCom);
         WeaponTool_StrongCom = new WeaponTool_StrongCom(view.WeaponToolStrongCom);
         WeaponTool_BagCom = new WeaponTool_BagCom(view.WeaponToolBagCom);
+        WeaponTool_InlayCom = new WeaponTool_InlayCom(view.WeaponToolInlayCom);
+        WeaponTool_InlayCom.SetOnCLickCloseEvent(WeaponTool_Close);
+        WeaponTool_InlayCom.SetTitle(GameHelper.GetLanText(Name, "WeaponTool_InlayCom"));
         WeaponTool_StrongCom.SetOnCLickCloseEvent(WeaponTool_Close);
         WeaponTool_StrongCom.SetTitle(GameHelper.GetLanText(Name, "WeaponTool_StrongCom"));
         WeaponTool_DecomposeCom.SetOnCLickCloseEvent(WeaponTool_Close);
@@ -50,14 +60,28 @@ public sealed class ShuraPad : GUIPadBase
         SetAllServiceRed();
         PadDataManager.bagPacks?.SetNormalQuickBuyCallBack(() =>
         {
-            if ((Frame?.TabCtrl.Index ?? 0) == 0 && SubPad == StrongChild)
-                WeaponTool_StrongCom.RefreshStrongCom();
+            switch (MainPage)
+            {
+                case 0 when SubPad == StrongChild:
+                    WeaponTool_StrongCom.RefreshStrongCom();
+                    break;
+                case 1:
+                    TabPad_WeaponSoul?.RefreshCostItems();
+                    break;
+                case 2:
+                    TabPad_FightRecord?.FreshCostItems();
+                    break;
+            }
         });
     }
+
+    /// <summary>The shown tab: 0 the weapon tools, 1 the weapon soul, 2 the fight record.</summary>
+    public int MainPage => Frame?.TabCtrl.Index ?? 0;
 
     public override void OnHide()
     {
         base.OnHide();
+        TabPad_WeaponSoul?.Dispose();
         _subPadCtrl.Index = NoChild;
         GameDataManager.ShuraData.CurSelectShuraType = -1;
         PadDataManager.bagPacks?.ClearNormalQuickBuyCallBack();
@@ -81,13 +105,29 @@ public sealed class ShuraPad : GUIPadBase
         }
     }
 
+    public override void OnDestroy()
+    {
+        TabPad_WeaponSoul?.Dispose();
+        base.OnDestroy();
+    }
+
     public void RefreshRedPoint()
     {
         var data = GameDataManager.Red.GetPadRedData(Name)?.Data;
-        if ((Frame?.TabCtrl.Index ?? 0) != 0)
-            return;
-        TabPad_WeaponTool?.SetClientRed(data);
-        WeaponTool_StrongCom.SetClientRed(data);
+        switch (MainPage)
+        {
+            case 0:
+                TabPad_WeaponTool?.SetClientRed(data);
+                WeaponTool_InlayCom.SetClientRed(data);
+                WeaponTool_StrongCom.SetClientRed(data);
+                break;
+            case 1:
+                TabPad_WeaponSoul?.SetClientRed(data);
+                break;
+            case 2:
+                TabPad_FightRecord?.SetClientRed(data);
+                break;
+        }
     }
 
     public void WeaponTool_OpenBagCom(int type)
@@ -104,6 +144,12 @@ public sealed class ShuraPad : GUIPadBase
 
     public void WeaponTool_OpenStrongCom_SelectWeapon(int itemId) => WeaponTool_StrongCom.SelectWeapon(itemId);
 
+    public void WeaponTool_OpenInlayCom(int type)
+    {
+        _subPadCtrl.Index = InlayChild;
+        WeaponTool_InlayCom.SelectShuraWeaponItem(type);
+    }
+
     public void WeaponTool_OpenDecomposeCom(int type)
     {
         _subPadCtrl.Index = DecomposeChild;
@@ -113,6 +159,7 @@ public sealed class ShuraPad : GUIPadBase
     public void WeaponTool_Close()
     {
         _subPadCtrl.Index = NoChild;
+        WeaponTool_InlayCom.ClearData();
         WeaponTool_DecomposeCom.ClearData();
         WeaponTool_StrongCom.ClearData();
         WeaponTool_BagCom.ClearData();
@@ -125,6 +172,99 @@ public sealed class ShuraPad : GUIPadBase
     public void RefreshStrongCom() => WeaponTool_StrongCom.RefreshStrongCom();
 
     public void RefreshWeaponTool() => TabPad_WeaponTool?.RefreshWeaponTool();
+
+    public void RefreshInlayCom() => WeaponTool_InlayCom.RefreshInlayCom();
+
+    /// <summary>Says an item is short and shows where it is found, beside the widget that asked.</summary>
+    public static void ShowShortItem(int itemId, object? near)
+    {
+        GameHelper.ShowTip_OperationTips("common", "NoEngoughItem");
+        MainGame.EventSystem.Run(EventNames.ItemTipsPad_ShowTipsSource, BagItem.Create(0, itemId), near, true);
+    }
+
+    /// <summary>Asks with the cost shown; the confirmation sends only when every cost item is held.</summary>
+    public static void AskWithCost(string sheet, string titleKey, string contentKey, List<BagItem> cost, Action send) =>
+        GameHelper.ShowTip_Dialog_ItemShowNew(
+            GameHelper.GetLanText(sheet, titleKey),
+            GameHelper.GetLanText(sheet, contentKey),
+            cost,
+            VerticalAlignment.Top,
+            click =>
+            {
+                if (ItemHelper.HasEngouchItem(cost, out var missing))
+                    send();
+                else
+                    ShowShortItem(missing, click.Sender);
+            },
+            null,
+            true,
+            true
+        );
+
+    /// <summary>
+    /// Fills a list with a cell for each shura type, in the table's order, each selecting its type when clicked.
+    /// </summary>
+    public static Dictionary<int, ShuraWeaponItem> FillTypeList(ListView list, Action<int> select)
+    {
+        var cells = new Dictionary<int, ShuraWeaponItem>();
+        var types = LoadConfigManager.ShuraContainer?.dic1.Keys.ToList() ?? [];
+        list.Count = types.Count;
+        for (var i = 0; i < types.Count; i++)
+        {
+            var item = new ShuraWeaponItem((Button)list.Children[i]);
+            item.Self.Name = $"{i}";
+            item.SetData(types[i]);
+            item.AddOnClick(select);
+            cells[types[i]] = item;
+        }
+
+        return cells;
+    }
+
+    /// <summary>
+    /// Marks an open type as the chosen one; a closed one is refused with what opens it, and the mark stays on the
+    /// type chosen before.
+    /// </summary>
+    public static bool SelectType(int type, Dictionary<int, ShuraWeaponItem> cells, int selected)
+    {
+        if (!GameDataManager.ShuraData.CheckCanShuraTypeOpen(type))
+        {
+            TellTypeClosed(type, cells, selected);
+            return false;
+        }
+
+        GameDataManager.ShuraData.CurSelectShuraType = type;
+        foreach (var item in cells.Values)
+            item.Self.Selected = item.Type == type;
+        return true;
+    }
+
+    /// <summary>Offers the bosses that drop shura tools and gems when the bag has none for a slot.</summary>
+    public static void OfferBosses(string sheet, string contentKey, string sureKey, string cancelKey) =>
+        GameHelper.ShowTip_Dialog_NoParam(
+            "",
+            GameHelper.GetLanText(sheet, contentKey),
+            () => MainGame.EventSystem.Run(EventNames.URLTrigger_Execute, "openui_BossPad_5"),
+            null,
+            GameHelper.GetLanText(sheet, sureKey),
+            GameHelper.GetLanText(sheet, cancelKey)
+        );
+
+    private static void TellTypeClosed(int type, Dictionary<int, ShuraWeaponItem> cells, int selected)
+    {
+        GameHelper.ShowTip_OperationTipsText(
+            string.Format(
+                GameHelper.GetLanText(Name, "ShuraTypeNotOpen"),
+                GameHelper.GetLanText(Name, "ShuraTypeName_" + (type - 1)),
+                GameDataManager.ShuraData.GetTypeOpenLimit().GetValueOrDefault(type)
+            )
+        );
+        foreach (var item in cells.Values)
+            item.Self.Selected = item.Type == selected;
+    }
+
+    /// <summary>A skill answer (sub-type 1) redraws the skills; anything else the record's soul.</summary>
+    public void RefreshFightRecord(int subType) => TabPad_FightRecord?.RefreshFightRecord(subType != 1);
 }
 
 [Event(EventNames.ShuraSystem_RefreshWeaponToolPadorChildrenCom)]
@@ -138,6 +278,7 @@ public sealed class ShuraPad_RefreshWeaponToolPadorChildrenCom : AEvent<int>
         {
             case ShuraSystem.Unlocked or ShuraSystem.BagChanged or ShuraSystem.Worn or ShuraSystem.Decomposed:
                 pad.RefreshWeaponTool();
+                pad.RefreshInlayCom();
                 pad.RefreshBagCom();
                 pad.RefreshDecomposeCom();
                 break;
@@ -147,6 +288,38 @@ public sealed class ShuraPad_RefreshWeaponToolPadorChildrenCom : AEvent<int>
                 break;
         }
     }
+}
+
+[Event(EventNames.ShuraPad_OpenWeaponTool_InlayChildCom)]
+public sealed class ShuraPad_OpenWeaponTool_InlayChildCom : AEvent<int, int, bool>
+{
+    public override void Run(int page, int slot, bool showReplace) =>
+        GUIManager.Instance.GetActivePad<ShuraPad>()?.WeaponTool_InlayCom.OpenInlayChildCom(page, slot, showReplace);
+}
+
+[Event(EventNames.ShuraSystem_RefreshWeaponSoulorFightRecord)]
+public sealed class ShuraPad_RefreshWeaponSoulorFightRecord : AEvent<int, int>
+{
+    public override void Run(int kind, int subType)
+    {
+        if (GUIManager.Instance.GetActivePad<ShuraPad>() is not { } pad)
+            return;
+        if (kind == 0)
+        {
+            pad.TabPad_WeaponSoul?.RefreshWeaponSoul();
+            pad.TabPad_FightRecord?.RefreshFightRecord(true);
+        }
+        else if (kind == 2)
+        {
+            pad.RefreshFightRecord(subType);
+        }
+    }
+}
+
+[Event(EventNames.Common_OnQuitMapScene)]
+public sealed class ShuraPad_Dispose : AEvent
+{
+    public override void Run() => GUIManager.Instance.GetActivePad<ShuraPad>()?.TabPad_WeaponSoul?.Dispose();
 }
 
 [Event(EventNames.Red_OnPadRedDataChanged)]

@@ -15,7 +15,6 @@ public sealed class TabPad_WeaponTool : GUIPadBase
     private readonly List<GUIBagItem> weapons = [];
     private readonly List<GUIBagItem> gems = [];
     private readonly Dictionary<int, ShuraWeaponItem> ShuraWeaponDic = [];
-    private string shuraTypeNotOpenStr = "";
     private Dictionary<int, List<long>>? redData;
 
     public ShuraPad? father { get; private set; }
@@ -37,7 +36,6 @@ public sealed class TabPad_WeaponTool : GUIPadBase
         view.ComposeBtn.Text = GameHelper.GetLanText(Sheet, "composeBtnTxt");
         view.DecomposeBtn.Text = GameHelper.GetLanText(Sheet, "decomposeBtnTxt");
         view.StrongBtn.Text = GameHelper.GetLanText(Sheet, "strongBtnTxt");
-        shuraTypeNotOpenStr = GameHelper.GetLanText(ShuraPad.Name, "ShuraTypeNotOpen");
         view.BagBtn.Clicked.Set(() => father?.WeaponTool_OpenBagCom(curSelectRightItemType));
         view.DecomposeBtn.Clicked.Set(() => father?.WeaponTool_OpenDecomposeCom(curSelectRightItemType));
         view.StrongBtn.Clicked.Set(() => father?.WeaponTool_OpenStrongCom(curSelectRightItemType));
@@ -88,43 +86,17 @@ public sealed class TabPad_WeaponTool : GUIPadBase
     private void BuildTypeList()
     {
         ShuraWeaponDic.Clear();
-        if (Slots is not { } slots)
-            return;
-        var types = slots.dic1.Keys.ToList();
-        view.WeaponUiList.Count = types.Count;
-        for (var i = 0; i < types.Count; i++)
-        {
-            var item = new ShuraWeaponItem((Button)view.WeaponUiList.Children[i]);
-            item.Self.Name = $"{i}";
-            item.SetData(types[i]);
-            item.AddOnClick(SetLeftInlayShow);
-            ShuraWeaponDic[types[i]] = item;
-        }
-
+        foreach (var (type, item) in ShuraPad.FillTypeList(view.WeaponUiList, SetLeftInlayShow))
+            ShuraWeaponDic[type] = item;
         if (ShuraWeaponDic.Count > 0)
             ShuraWeaponDic.Values.First().SimulationClick();
     }
 
     public void SetLeftInlayShow(int type)
     {
-        if (!Data.CheckCanShuraTypeOpen(type))
-        {
-            GameHelper.ShowTip_OperationTipsText(
-                string.Format(
-                    shuraTypeNotOpenStr,
-                    GameHelper.GetLanText(ShuraPad.Name, "ShuraTypeName_" + (type - 1)),
-                    Data.GetTypeOpenLimit().GetValueOrDefault(type)
-                )
-            );
-            foreach (var item in ShuraWeaponDic.Values)
-                item.Self.Selected = item.Type == curSelectRightItemType;
+        if (!ShuraPad.SelectType(type, ShuraWeaponDic, curSelectRightItemType))
             return;
-        }
-
         curSelectRightItemType = type;
-        Data.CurSelectShuraType = type;
-        foreach (var item in ShuraWeaponDic.Values)
-            item.Self.Selected = item.Type == type;
         view.WeaponTitle.Text = GameHelper.GetLanText(ShuraPad.Name, "ShuraTypeName_" + type);
         SetAttributes(type);
         SetLeft(type);
@@ -219,25 +191,11 @@ public sealed class TabPad_WeaponTool : GUIPadBase
             return;
         }
 
-        GameHelper.ShowTip_Dialog_NoParam(
-            "",
-            GameHelper.GetLanText(Sheet, "dialogTip1"),
-            () => MainGame.EventSystem.Run(EventNames.URLTrigger_Execute, "openui_BossPad_5"),
-            null,
-            GameHelper.GetLanText(Sheet, "sureBtn1"),
-            GameHelper.GetLanText(Sheet, "cancelBtn1")
-        );
+        ShuraPad.OfferBosses(Sheet, "dialogTip1", "sureBtn1", "cancelBtn1");
     }
 
     private void OnClickEmptyGem(Config_xiuluo row) =>
-        GameHelper.ShowTip_Dialog_NoParam(
-            "",
-            GameHelper.GetLanText(Sheet, "commonEmptyGemContent"),
-            () => MainGame.EventSystem.Run(EventNames.URLTrigger_Execute, "openui_BossPad_5"),
-            null,
-            GameHelper.GetLanText(Sheet, "sureBtn3"),
-            GameHelper.GetLanText(Sheet, "cancelBtn3")
-        );
+        ShuraPad.OfferBosses(Sheet, "commonEmptyGemContent", "sureBtn3", "cancelBtn3");
 
     private void OnClickLockedGem(Config_xiuluo row)
     {

@@ -1,0 +1,87 @@
+using Lanternfall.Sandbox;
+using QKHF;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>
+/// The weapon tools' inlay: a gem's "put on" in the shura bag opens it; a socket is opened by stars and a locked one
+/// refused; an inlaid gem is swapped for the bag's better one and taken off; an empty socket chooses among the bag's
+/// gems.
+/// </summary>
+public sealed class ShuraInlayScenarios
+{
+    private const int CinderGem = 196317;
+    private const int BlazingGem = 196417;
+
+    private static ShuraData Shura => GameDataManager.ShuraData;
+
+    [Fact]
+    public void A_gem_from_the_bag_opens_the_inlay_where_sockets_open_gems_are_swapped_taken_off_and_chosen()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                for (var slot = 1; slot <= 5; slot++)
+                    me.ShuraSlots[100 + slot] = new OwnedShuraSlot { ItemId = 196400 + slot };
+                me.Level = 20;
+                me.ShuraSlots[107] = new OwnedShuraSlot { ItemId = CinderGem, Unlocked = true };
+                server.Items.Give(me, BlazingGem);
+            }
+        );
+        var requests = game.Sandbox.Requests;
+        var main = game.Pad("MainPad").Click("menuBtn");
+        game.RunFor(0.5f);
+        main.Click("RightDownMenuComponent/190");
+        Game.EventSystem.Run("OnMainPad_JoystickMoveStart");
+        var pad = game.Pad("ShuraPad").WaitFor("Flame Shura");
+
+        // The better gem's "put on" in the shura bag leads to the inlay.
+        pad.Click("bagBtn");
+        var bag = pad.In("weaponTool_BagCom").WaitFor("Wear the best");
+        bag.Click("itemUiList/0");
+        game.Pad("ItemTipsPad").WaitFor("Blazing Shura Gem").ClickText("Put on");
+        var inlay = pad.In("weaponTool_InlayCom").WaitFor("Opens with 3 stars of Flame Shura tools");
+        Assert.Equal(ShuraPad.InlayChild, GUIManager.Instance.GetActivePad<ShuraPad>()!.SubPad);
+
+        // Ten stars: the second socket, which needs eight, is locked but can be opened; the first holds the cinder gem.
+        inlay.WaitFor("Health +200").WaitFor("Opens with 8 stars of Flame Shura tools");
+        game.RunFor(0.5f);
+        MountShots.AtBothSizes(game, "shura-inlay");
+        inlay.Click("inlayProUiList/1/item");
+        game.RunUntil(() => Shura.AllShuraData.GetValueOrDefault(108)?.LockState == 1);
+        game.Screen.WaitFor("Socket opened.");
+
+        // The inlaid gem: take off, or the bag's better one in its place.
+        inlay.Click("inlayProUiList/0/replaceBtn");
+        var replace = inlay.In("replaceCom").WaitFor("Take off").WaitFor("Put in the best");
+        game.RunFor(0.5f);
+        MountShots.AtBothSizes(game, "shura-inlay-replace");
+        replace.ClickText("Put in the best");
+        game.RunUntil(() => Shura.AllShuraData[107].ItemId == BlazingGem);
+        Assert.Equal(BlazingGem, game.Me.ShuraSlots[107].ItemId);
+        Assert.Contains(game.Me.ItemsIn(19), stack => stack.ItemID == CinderGem);
+        inlay.WaitFor("Health +500");
+
+        // Nothing better now: only the take-off, which sends the gem back to the bag.
+        inlay.Click("inlayProUiList/0/replaceBtn");
+        replace.WaitFor("Take off");
+        Assert.False(replace.IsShown("Put in the best"));
+        replace.ClickText("Take off");
+        game.RunUntil(() => Shura.AllShuraData[107].ItemId == 0);
+        game.Screen.WaitFor("Tool taken off.");
+
+        // The empty socket chooses among the bag's gems, the best first.
+        inlay.Click("inlayProUiList/0/item");
+        replace.WaitFor("Blazing Shura Gem").WaitFor("Cinder Shura Gem");
+        replace.Click("gemUiList/1/collider");
+        game.RunUntil(() => Shura.AllShuraData[107].ItemId == CinderGem);
+        Assert.Equal(CinderGem, game.Me.ShuraSlots[107].ItemId);
+
+        // A forged inlay of a tool into a socket is refused.
+        var tool = game.Server.Items.Give(game.Me, 196301).Single();
+        CServicesShura.SendXiuLuoBeset(108, tool.PlayerBackpackID);
+        game.Screen.WaitFor("You cannot wear that.");
+        Assert.Equal(0, game.Me.ShuraSlots[108].ItemId);
+        Assert.NotEmpty(requests.OfType<C_XIULUO_LOCK>());
+    }
+}

@@ -1,0 +1,179 @@
+using Lanternfall.Sandbox;
+using QKHF;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>
+/// The shura pad's other tabs: a weapon soul refined piece by piece and all at once, stopped by its step until the
+/// step is bought; the fight record's soul held back by the stars of the worn tools, its skills learnt with the points
+/// its levels give, a later page opened by an earlier skill, and all of them reset.
+/// </summary>
+public sealed class WeaponSoulScenarios
+{
+    private const int Ember = 196601;
+    private const int Core = 196603;
+    private const int Seal = 196604;
+    private const int Scroll = 196611;
+    private const int Ink = 196613;
+    private const int Thunder = 3;
+    private const int Record = 999;
+
+    private static ShuraData Shura => GameDataManager.ShuraData;
+
+    /// <summary>Blazing tools in all six slots of a type: twelve stars.</summary>
+    private static void WearBlazing(Player me, int type)
+    {
+        for (var slot = 1; slot <= 6; slot++)
+            me.ShuraSlots[type * 100 + slot] = new OwnedShuraSlot { ItemId = 196400 + slot };
+    }
+
+    private static UiDriver OpenShura(TestGame game)
+    {
+        var main = game.Pad("MainPad").Click("menuBtn");
+        game.RunFor(0.5f);
+        main.Click("RightDownMenuComponent/190");
+        Game.EventSystem.Run("OnMainPad_JoystickMoveStart");
+        return game.Pad("ShuraPad");
+    }
+
+    [Fact]
+    public void A_weapon_soul_is_refined_until_its_step_stops_it_then_the_step_is_bought()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                WearBlazing(me, 1);
+                WearBlazing(me, 2);
+                me.ShuraSouls[Thunder] = new OwnedShuraSoul { Level = 10, Exp = 0 };
+                server.Items.Give(me, Ember, 6);
+                server.Items.Give(me, Core, 1);
+                server.Items.Give(me, Seal, 1);
+            }
+        );
+        var requests = game.Sandbox.Requests;
+        var tab = OpenShura(game).Tab("TabPad_WeaponSoul").WaitFor("Flame Shura").WaitFor("Lv.0");
+
+        // One ember: ten experience, not yet the sixty of the first level.
+        tab.ClickText("Refine");
+        game.Screen.WaitFor("Choose a material first.");
+        tab.Click("costUiList/0");
+        game.Pad("ItemTipsPad").WaitFor("Soul Ember");
+        GUIManager.Instance.ClosePad("ItemTipsPad");
+        tab.Click("refineryBtn");
+        game.RunUntil(() => Shura.AllShuraSoulData.GetValueOrDefault(1)?.SoulExp == 10);
+        Assert.Equal(
+            [new KeyValuePair<int, int>(Ember, 1)],
+            requests.OfType<C_XIULUO_QIHUN>().Last().Item.Select(p => new KeyValuePair<int, int>(p.Key, p.Value))
+        );
+        game.Screen.WaitFor("The weapon soul is refined.");
+
+        // All at once: the other five embers and the core, in the materials' order; the soul climbs levels.
+        tab.Click("quickRefineryBtn");
+        game.RunUntil(() => Shura.AllShuraSoulData[1].SoulLevel >= 2);
+        Assert.Equal(
+            [(Ember, 5), (Core, 1)],
+            requests.OfType<C_XIULUO_QIHUN>().Last().Item.Select(pair => (pair.Key, pair.Value))
+        );
+        Assert.Equal(0, game.Server.Items.Count(game.Me, Ember));
+        Assert.Equal(game.Me.ShuraSouls[1].Level, Shura.AllShuraSoulData[1].SoulLevel);
+        tab.WaitFor($"Lv.{game.Me.ShuraSouls[1].Level}");
+
+        // Nothing left: the source of the first material, nothing sent.
+        var asked = requests.OfType<C_XIULUO_QIHUN>().Count();
+        tab.Click("quickRefineryBtn");
+        game.Screen.WaitFor("You do not have enough items.");
+        Assert.Equal(asked, requests.OfType<C_XIULUO_QIHUN>().Count());
+        GUIManager.Instance.ClosePad("ItemTipsPad");
+
+        // Thunder has steps: at level 10 and step 0 the next level waits for step 1.
+        tab.Click("weaponUiList/2");
+        tab.WaitFor("Thunder Shura").WaitFor("Lv.10").WaitFor("Step 1");
+        Assert.False(GUIManager.Instance.GetActivePad<ShuraPad>()!.TabPad_WeaponSoul!.stepCanUp);
+        game.RunFor(0.5f);
+        MountShots.AtBothSizes(game, "shura-soul");
+        CServicesShura.SendXiuluoQiHun(1, Thunder, Core, 1);
+        game.Screen.WaitFor("The weapon soul must rise a step first.");
+
+        // The step costs a seal, asked for in the item dialog.
+        tab.Click("upStepBtn");
+        game.Pad("ToolPad").WaitFor("Raise the weapon soul a step for these?").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => Shura.AllShuraSoulData[Thunder].SoulStep == 1);
+        Assert.Equal(0, game.Server.Items.Count(game.Me, Seal));
+        game.Screen.WaitFor("The weapon soul rose a step!");
+        Assert.True(GUIManager.Instance.GetActivePad<ShuraPad>()!.TabPad_WeaponSoul!.stepCanUp);
+
+        // A second step needs level 20; a forged request for it is refused, and so is a fight-record scroll.
+        CServicesShura.SendXiuluoQiHun(3, Thunder, null);
+        game.Screen.WaitFor("The weapon soul's level is too low for that step.");
+        game.Server.Items.Give(game.Me, Scroll, 1);
+        CServicesShura.SendXiuluoQiHun(1, Thunder, Scroll, 1);
+        game.Screen.WaitFor("That is not food for this soul.");
+        Assert.Equal(0, game.Me.ShuraSouls[Thunder].Exp);
+    }
+
+    [Fact]
+    public void The_fight_record_waits_for_stars_and_its_skills_are_learnt_opened_in_turn_and_reset()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.ShuraSouls[Record] = new OwnedShuraSoul { Level = 4 };
+                server.Items.Give(me, Scroll, 3);
+                server.Items.Give(me, Ink, 1);
+            }
+        );
+        var requests = game.Sandbox.Requests;
+        var tab = OpenShura(game).Tab("TabPad_FightRecord").WaitFor("Battle Scar").WaitFor("Lv.4");
+        game.RunUntil(() => Shura.SkillPoint == 4);
+        tab.WaitFor("Skill points");
+
+        // Level 5 needs three stars of worn tools: the button says so, and the server refuses a forged feed.
+        tab.Click("upLevelCostUiList/0");
+        game.Pad("ItemTipsPad").WaitFor("Battle Scroll");
+        GUIManager.Instance.ClosePad("ItemTipsPad");
+        tab.Click("upBtn");
+        game.Screen.WaitFor("Your worn shura tools need 3 stars in all before the fight record can grow.");
+        Assert.Empty(requests.OfType<C_XIULUO_QIHUN>());
+        CServicesShura.SendXiuluoQiHun(2, Record, [new KeyValuePair<int, int>(Scroll, 3)]);
+        game.Screen.WaitFor("Your worn shura tools need more stars first.");
+        Assert.Equal(3, game.Server.Items.Count(game.Me, Scroll));
+
+        // The first skill, three levels, three points.
+        for (var level = 1; level <= 3; level++)
+        {
+            tab.Click("addPointBtn");
+            game.RunUntil(() => Shura.GetCurSkillLvl(9801) == level);
+        }
+
+        game.RunUntil(() => Shura.SkillPoint == 1);
+        tab.WaitFor("3/5");
+
+        // Killer Instinct opened by Battle Scar at level 3; Soul Harvest waits for Old Guard.
+        tab.Click("skill5");
+        tab.WaitFor("Soul Harvest").WaitFor("Needs ");
+        Assert.False(tab.IsShown("addPointBtn"));
+        tab.Click("skill4");
+        tab.WaitFor("Killer Instinct");
+        tab.Click("addPointBtn");
+        game.RunUntil(() => Shura.GetCurSkillLvl(9805) == 1);
+        game.RunUntil(() => Shura.SkillPoint == 0);
+        game.RunFor(0.5f);
+        MountShots.AtBothSizes(game, "shura-fight-record");
+
+        // No points left: the button says so; a forged request is refused by the server.
+        tab.Click("addPointBtn");
+        game.Screen.WaitFor("Not enough skill points.");
+        CServicesSkill.SendBdSkillUpgrade(98021);
+        game.Screen.WaitFor("Not enough skill points.");
+        Assert.DoesNotContain(9802, game.Me.FightRecordSkills.Keys);
+
+        // The reset costs the ink and gives every point back.
+        tab.Click("resetBtn");
+        game.Pad("ToolPad").WaitFor("Every skill goes back").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => Shura.SkillPoint == 4);
+        Assert.Empty(game.Me.FightRecordSkills);
+        Assert.Equal(0, Shura.GetCurSkillLvl(9801));
+        Assert.Equal(0, game.Server.Items.Count(game.Me, Ink));
+        game.Screen.WaitFor("The fight record's points are back.");
+    }
+}
