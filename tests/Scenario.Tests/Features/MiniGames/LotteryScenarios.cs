@@ -1,0 +1,96 @@
+using System.Numerics;
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class LotteryScenarios
+{
+    private const int IronOre = 120006;
+
+    private static BackStageAppData Store => PadDataManager.BackStageAppData;
+
+    private static void CloseRewards(TestGame game)
+    {
+        var tips = game.Pad("MainTipPad").WaitFor("Tap anywhere to close");
+        game.ClickAt(tips.Find("ItemBigTips/close").StageCentre + new Vector2(0, 250));
+        game.RunUntil(() => !tips.Shows("Tap anywhere to close"));
+    }
+
+    private static LotteryRecord Record(TestGame game) => game.Me.Lotteries[BackStageCatalog.LotteryApp];
+
+    [Fact]
+    public void The_free_draw_spins_the_board_then_ten_paid_draws_reach_the_count_rewards()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Give(Currency.Diamond, 250);
+                server.Items.Give(player, IronOre, 3);
+            }
+        );
+        game.RunUntil(() => Store.LottyAwdData.Count == LotteryArea.Prizes.Count);
+        var pad = game.Open("LotteryPad").WaitFor("Free draw").WaitFor("Draws made: 0");
+        MarriageShots.BothSizes(game, "lottery");
+
+        // The free draw spins four to seven seconds and goes out at the first step past half of it.
+        pad.Click("oneBtn");
+        game.RunFor(1);
+        Assert.Empty(game.Sandbox.Requests.OfType<C_DO_LUCK_DRAW>());
+        Assert.True(pad.IsShown("select"));
+        game.Screenshot("lottery-spinning");
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_DO_LUCK_DRAW>().Any(), seconds: 8);
+        Assert.Equal(6, Assert.Single(game.Sandbox.Requests.OfType<C_DO_LUCK_DRAW>()).Type);
+        CloseRewards(game);
+        Assert.False(pad.IsShown("select"));
+        Assert.Equal(1, Record(game).Draws);
+
+        // Ten paid draws with the spin skipped: twenty diamonds each, asked first.
+        pad.WaitFor("Draws made: 1").Click("aniBtn").Click("tenBtn");
+        game.Pad("ToolPad").WaitFor("on 10 draw(s)?").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => Record(game).Draws == 11);
+        Assert.Equal(50, game.Me.Balance(Currency.Diamond));
+        CloseRewards(game);
+
+        // The five and ten rewards are reached; the twenty is not, and its claim sends nothing.
+        pad.WaitFor("Draws made: 11");
+        pad.Click("rightList/0/getBtn");
+        game.RunUntil(() => Record(game).TakenCounts.Contains(5));
+        CloseRewards(game);
+        game.RunUntil(() => !Store.LottyCntAwdState[5]);
+        var asked = game.Sandbox.Requests.OfType<C_DO_LUCK_DRAW>().Count();
+        Game.EventSystem.Run(EventNames.LotterySystem_SendGetCntRewardMsg, 20, BackStageCatalog.LotteryApp);
+        game.RunFor(1);
+        Assert.Equal(asked, game.Sandbox.Requests.OfType<C_DO_LUCK_DRAW>().Count());
+    }
+
+    [Fact]
+    public void The_exchange_takes_coins_and_refuses_a_row_it_cannot_pay_and_the_ranking_lists_the_drawers()
+    {
+        using var game = TestGame.EnterWorld((server, player) => server.Items.Give(player, IronOre, 3));
+        using var bryn = game.Join("Bryn");
+        bryn.Player.Lotteries[BackStageCatalog.LotteryApp] = new LotteryRecord
+        {
+            Run = game.Server.Area<BackStageArea>().Running(BackStageCatalog.LotteryApp, 1)!.Window().Start,
+            Draws = 30,
+        };
+        game.RunUntil(() => Store.ExchangeItem.Count == LotteryArea.Exchange.Count);
+        var pad = game.Open("LotteryPad").WaitFor("Free draw");
+
+        pad.Click("exchangeBtn");
+        var page = pad.In("exchangePage").WaitFor("Greater Health Potion");
+        Assert.Equal("3", page.Text("number"));
+        MarriageShots.BothSizes(game, "lottery-exchange");
+        page.Click("list/1/btn");
+        game.Screen.WaitFor("You do not have enough to exchange.");
+        page.Click("list/0/btn");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, IronOre) == 1);
+        CloseRewards(game);
+        page.WaitFor("Left: 4");
+        page.Click("closeBtn");
+
+        pad.Click("rankBtn");
+        var rank = pad.In("rankPage").WaitFor("Bryn").WaitFor("Your place: not ranked");
+        MarriageShots.BothSizes(game, "lottery-ranking");
+        Assert.Equal("30", rank.Text("list/0/cnt"));
+    }
+}
