@@ -27,20 +27,15 @@ public static partial class G_EquipSystem
         }
 
         var backpackId = bgi.PlayerBackpackID;
-        MainGame.EventSystem.Run(
-            EventNames.ToolPad_ShowTip_Dialog,
-            new ToolDialogInfo
-            {
-                Title = GameHelper.GetLanText("BuildEquip", "HuancaiDownTitle"),
-                Content = GameHelper.GetLanText("BuildEquip", "HuancaiDownContent"),
-                isShowCancelBtn = true,
-                alignType = TextAlignment.Center,
-                VertType = VerticalAlignment.Top,
-                isShowCost = false,
-                ShowItem = items,
-                SureCallBack0 = () => CServicesBuildEquip.SendEquipHuanCaiDecompose(backpackId),
-                CancelCallBack0 = () => GUIManager.Instance.ClosePad("ToolPad"),
-            }
+        GameHelper.ShowTip_Dialog(
+            GameHelper.GetLanText("BuildEquip", "HuancaiDownTitle"),
+            GameHelper.GetLanText("BuildEquip", "HuancaiDownContent"),
+            items,
+            () => CServicesBuildEquip.SendEquipHuanCaiDecompose(backpackId),
+            null,
+            isShowCancel: true,
+            isShowCost: false,
+            VerticalAlignment.Top
         );
     }
 

@@ -16,6 +16,7 @@ public sealed class RefineArea : SandboxArea, IResetsDaily
     private const int UnlockPlace = 5;
     private const int BreakThrough = 4;
     private const int GemExtraction = 3;
+    private const int MountBreakThrough = 5;
     private const int RefinesProperty = 216;
     private const int FreeRefinesConstant = 1826;
     private const int HighColour = 4;
@@ -220,6 +221,12 @@ public sealed class RefineArea : SandboxArea, IResetsDaily
         if (request.Type == GemExtraction)
         {
             Area<GemArea>().Extract(player, request);
+            return;
+        }
+
+        if (request.Type == MountBreakThrough)
+        {
+            Area<MountArea>().BreakThrough(player, request);
             return;
         }
 

@@ -6,7 +6,7 @@ namespace Lanternfall.Sandbox;
 /// The mounts: kept per character and listed at login, the starter taken once, others activated with their items,
 /// put in use, ridden where the map allows, and starred with gold and items. Everyone around sees who rides what.
 /// </summary>
-public sealed class MountArea : SandboxArea, IDescribesPlayer
+public sealed partial class MountArea : SandboxArea, IDescribesPlayer
 {
     private const int StarterOne = 1;
     private const int StarterTwo = 2;
@@ -32,6 +32,8 @@ public sealed class MountArea : SandboxArea, IDescribesPlayer
         On<C_MOUNT_UPGRADE_STAR>(StarUp);
         On<C_MOUNT_EQUIP_FUN>(Train);
         On<C_MOUNT_TRANSFORMATION>(Dress);
+        On<C_MOUNT_RECOMBINE>(Recombine);
+        On<C_MOUNT_RECOMBINE_CLOSE_PRO>(CloseAttributes);
     }
 
     protected internal override void FillLoginData(Player player, LoginDataMsg data)
@@ -72,6 +74,7 @@ public sealed class MountArea : SandboxArea, IDescribesPlayer
         record.ExtralDataMap.Add(new ExtralDataMapMsg { Key = StepKey, Value = mount.Step });
         if (mount.Strengthened > 0)
             record.ExtralDataMap.Add(new ExtralDataMapMsg { Key = UseNumKey, Value = mount.Strengthened });
+        DescribeWash(mount, record);
         return record;
     }
 
@@ -348,4 +351,14 @@ public static class MountRefusals
     public const int NoOats = 2812;
     public const int LevelFull = 2813;
     public const int NoStepDue = 2814;
+    public const int WashFull = 2815;
+    public const int NoWashResult = 2816;
+    public const int AllLocked = 2817;
+    public const int NoSlotToOpen = 2818;
+    public const int WashLevelTooLow = 2819;
+    public const int NotDeletable = 2820;
+    public const int TooManyDeleted = 2821;
+    public const int NotDeleted = 2822;
+    public const int BreakThroughFull = 2823;
+    public const int TooManyLocks = 2824;
 }

@@ -38,4 +38,32 @@ public sealed class OwnedMount
 
     /// <summary>Times strengthened at its highest star.</summary>
     public int Strengthened { get; set; }
+
+    /// <summary>The wash level, from 0, and the experience into it.</summary>
+    public int WashLevel { get; set; }
+
+    public int WashExp { get; set; }
+
+    /// <summary>Slots opened with keys beyond those that the wash level opens by itself.</summary>
+    public int WashSlotsOpened { get; set; }
+
+    /// <summary>The kept attributes, one a slot in order.</summary>
+    public List<WashLine> Washed { get; set; } = [];
+
+    /// <summary>The last wash's result, until it is kept or washed again; empty for none.</summary>
+    public List<WashLine> Pending { get; set; } = [];
+
+    /// <summary>The attribute kinds that its washes no longer roll.</summary>
+    public List<int> Deleted { get; set; } = [];
+
+    /// <summary>Its wash break-through level.</summary>
+    public int BreakThrough { get; set; }
+}
+
+/// <summary>One washed attribute.</summary>
+public sealed class WashLine
+{
+    public int Id { get; set; }
+
+    public int Value { get; set; }
 }

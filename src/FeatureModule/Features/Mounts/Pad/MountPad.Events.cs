@@ -25,3 +25,29 @@ public sealed class MountPad_OnMountTransform : AEvent<int>
 {
     public override void Run(int _) => GUIManager.Instance.GetActivePad<MountPad>()?.MountActiveTransfromRes();
 }
+
+[Event(EventNames.MountPad_OnMountWashAct)]
+public sealed class MountPad_OnAdvanceNoticeDataChanged : AEvent<int>
+{
+    public override void Run(int kind) => GUIManager.Instance.GetActivePad<MountPad>()?.OnMountWashRes(kind);
+}
+
+[Event(EventNames.MountPad_DeleteMountAtt)]
+public sealed class MountPad_DeleteMountAtt : AEvent
+{
+    public override void Run()
+    {
+        if (GUIManager.Instance.GetActivePad<MountPad>() is { IsShowing: true } pad)
+            pad.OpenForbidCom();
+    }
+}
+
+[Event(EventNames.MountPad_RefineyReineyTuPo)]
+public sealed class MountPad_RefineyReineyTuPo : AEvent
+{
+    public override void Run()
+    {
+        if (GUIManager.Instance.GetActivePad<MountPad>() is { IsShowing: true } pad)
+            pad.RefreshTupo();
+    }
+}

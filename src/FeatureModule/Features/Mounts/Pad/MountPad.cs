@@ -20,6 +20,10 @@ public sealed class MountPad : GUIPadBase
 
     public Page_SkillDetail? PageSkillDetail { get; private set; }
 
+    public MountForbidCom? ForbidCom { get; private set; }
+
+    public MoutTuPoCom? TupoCom { get; private set; }
+
     public void SetMountBase(TabPad_MountBase tab) => MountBase = tab;
 
     public override void Awake()
@@ -29,6 +33,12 @@ public sealed class MountPad : GUIPadBase
         Frame?.TabCtrl.Changed.Add(SetAllServiceRed);
         PageSkillDetail = new Page_SkillDetail(view.PageSkillDetail);
         MountTransform = new Page_Transform(view.PageTransform);
+        ForbidCom = new MountForbidCom(view.ForbidCom, this);
+        ForbidCom.Init();
+        ForbidCom.CloseComponent();
+        TupoCom = new MoutTuPoCom(view.TupoCom, this);
+        TupoCom.Init();
+        TupoCom.CloseComponent();
     }
 
     public override void OnShow()
@@ -63,6 +73,40 @@ public sealed class MountPad : GUIPadBase
     {
         MountTransform?.Close();
         PageSkillDetail?.Hide();
+        ForbidCom?.CloseComponent();
+        TupoCom?.CloseComponent();
+    }
+
+    /// <summary>The deletion panel for the chosen mount, from wash level 6.</summary>
+    public void OpenForbidCom()
+    {
+        if (MountBase?.lastMountInfo is null || ForbidCom is null)
+            return;
+        if (PadDataManager.MountData.GetShowData()?.ElementAtOrDefault(MountBase.SelectIndex) is not { } mount)
+            return;
+        if (mount.GetWashLevel() < 6)
+        {
+            GameHelper.ShowTip_OperationTips("MountPanel", "DeleteOPenTip");
+            return;
+        }
+
+        ForbidCom.ShowForbid(mount);
+    }
+
+    /// <summary>The break-through panel for the chosen mount.</summary>
+    public void OpenTupoCom()
+    {
+        if (PadDataManager.MountData.GetShowData()?.ElementAtOrDefault(MountBase?.SelectIndex ?? -1) is { } mount)
+            TupoCom?.ShowMountTuPo(mount);
+    }
+
+    public void RefreshTupo() => TupoCom?.RefreshTupo();
+
+    /// <summary>After a wash, a save or an opened slot (1, 2 or 3): the chosen mount and its wash page again.</summary>
+    public void OnMountWashRes(int kind)
+    {
+        if (kind is >= 1 and <= 3)
+            MountBase?.WashMountSuccess();
     }
 
     /// <summary>After a look's answer: the base tab's choice again, and the looks page while it shows.</summary>

@@ -28,6 +28,8 @@ public sealed class TabPad_MountBase : GUIPadBase
 
     public Page_UpLevel UpLevel { get; private set; } = null!;
 
+    public Page_Wash Wash { get; } = new();
+
     public int SelectIndex { get; set; } = -1;
 
     public int SelectMountId { get; private set; }
@@ -46,6 +48,7 @@ public sealed class TabPad_MountBase : GUIPadBase
         TitleGroup = new MountTitleInfoGroup(this, view);
         BaseAtt = new Page_BaseAtt(view.PageBaseAtt, this);
         UpStar = new Page_UpStar(view.PageUpStar, this);
+        Wash.Init(view.PageWash, this);
         UpLevel = new Page_UpLevel(view.PageUpLevel);
         UpLevel.Init();
         UpLevel.SetFather(this);
@@ -57,8 +60,6 @@ public sealed class TabPad_MountBase : GUIPadBase
             skillBoxes.Add(box);
         }
 
-        // TODO(Mounts): the wash page; until it is built its sub-tab stays hidden.
-        view.UpTogList.Children[WashTab].Visible = false;
         Father?.SetMountBase(this);
         for (var i = 0; i < SubTabTexts.Length; i++)
             view.UpTogList.Children[i].Text = GameHelper.GetLanText("MountPanel", SubTabTexts[i]);
@@ -205,8 +206,28 @@ public sealed class TabPad_MountBase : GUIPadBase
             return;
         if (view.CSelectTog.Index == StarTab)
             OpenUpStarPage();
+        else if (view.CSelectTog.Index == WashTab)
+            OpenWashPage();
         else if (view.CSelectTog.Index == LevelTab)
             OpenUpLevelPage();
+    }
+
+    /// <summary>The wash page of the chosen mount, when it is tamed.</summary>
+    public void OpenWashPage()
+    {
+        if (Mounts.GetShowData()?.ElementAtOrDefault(SelectIndex) is { } mount && mount.IsActive())
+            Wash.SetWashInfo(mount, reset: true);
+    }
+
+    /// <summary>After a wash answer: the title again, and the wash page while it shows.</summary>
+    public void WashMountSuccess()
+    {
+        if (Mounts.GetShowData()?.ElementAtOrDefault(SelectIndex) is not { } mount)
+            return;
+
+        TitleGroup.SetMountTitleInfo(mount);
+        if (mount.IsActive() && Wash.IsShow())
+            Wash.SetWashInfo(mount, reset: true);
     }
 
     public void OpenUpLevelPage() => UpLevel.OpenUpLevel();
@@ -307,7 +328,7 @@ public sealed class TabPad_MountBase : GUIPadBase
         RedBindDic[10312] = [UpStar.GetTransformRed()];
         RedBindDic[10313] = [RedOf(StarTab)];
         RedBindDic[10314] = [RedOf(WashTab)];
-        RedBindDic[10316] = [RedOf(WashTab)];
+        RedBindDic[10316] = [RedOf(WashTab), Wash.GetTupoRed()];
     }
 
     private Widget RedOf(int subTab) => ((Panel)view.UpTogList.Children[subTab]).Child("red")!;
