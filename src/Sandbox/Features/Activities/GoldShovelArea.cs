@@ -16,6 +16,9 @@ public sealed class GoldShovelArea : BackStageKindArea
 
     public static readonly string[] BigRewards = ["1,120012,1", "1,140101,1", "1,112104,1"];
 
+    /// <summary>The ordinary rewards shown in the other cells of a layer.</summary>
+    private static readonly string[] OrdinaryRewards = ["1,112102,1", "1,112002,2", "1,120006,2", "1,120007,1"];
+
     protected internal override void Start() => On<C_DO_GOLD_SHOVEL_INFO>(Do);
 
     public static IEnumerable<BaseGoldShovelMsg> Layers()
@@ -29,7 +32,10 @@ public sealed class GoldShovelArea : BackStageKindArea
                     {
                         Type = cell <= BigAwards ? Big : Small,
                         Idx = cell,
-                        Reward = cell <= BigAwards ? BigRewards[cell - 1] : "1,112102,1",
+                        Reward =
+                            cell <= BigAwards
+                                ? BigRewards[cell - 1]
+                                : OrdinaryRewards[(cell - BigAwards - 1) % OrdinaryRewards.Length],
                     }
                 );
             yield return layer;
