@@ -95,7 +95,7 @@ public static class BackStageCatalog
             new(1001, 10, 1, week),
             new(1002, 10, 8, week),
             new(1201, 12, 1, week) { Params = "50" },
-            new(1301, 13, 1, week) { Params = "1,305" },
+            new(1301, 13, 1, week) { Params = "2,21;2,200" },
             new(RechargeRankApp, 14, 1, Ended) { Params = "112102,5" },
             new(1501, 15, 1, week),
             new(WeekendValuePackApp, 11, 7, week),
