@@ -88,7 +88,7 @@ public sealed partial class SystemManager
         GameDataManager.manyPeoplePvpData.InitData();
         GameDataManager.reputationData.Init();
         GameDataManager.transferCareerData.InitData();
-        // TODO(HolyGear): SoulStoneData.InitSoulStoneData.
+        GameDataManager.SoulStoneData.InitSoulStoneData();
         PadDataManager.HolyEquipData.InitData();
         GameDataManager.GloveData.InitData();
         GameDataManager.TailData.InitData();

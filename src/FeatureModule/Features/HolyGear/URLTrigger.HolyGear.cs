@@ -16,8 +16,7 @@ public static partial class URLTrigger
             "TabPad_SoulStonePad",
             "TabPad_SealPad"
         );
-        // TODO(HolyGear): the soul-stone tab; until it is there its link opens the pad on its first tab.
-        if (!link.Has(2) || tab == "TabPad_SoulStonePad")
+        if (!link.Has(2))
             Show("HolyFurnishPad");
         else if (tab == "TabPad_HolyFunrnishStrong")
             ShowTab("HolyFurnishPad", tab, _ => Game.EventSystem.Run(EventNames.HolyFurnishPad_OpenStrong));

@@ -16,6 +16,15 @@ public sealed partial class Player
 
     /// <summary>The open cells of the holy-furnishing bag.</summary>
     public int HolyBagCells { get; set; }
+
+    /// <summary>The soul force that raises soul stones.</summary>
+    public long SoulForce { get; set; }
+
+    /// <summary>The open cells of the soul-stone bag.</summary>
+    public int SoulStoneCells { get; set; }
+
+    /// <summary>The soul-home level of each stone item collected.</summary>
+    public Dictionary<int, int> SoulHome { get; set; } = [];
 }
 
 /// <summary>One holy piece: its upgrade level (0 until activated), its star and its soul values in hundredths of a percent.</summary>
@@ -74,4 +83,15 @@ public static class HolyGearRefusals
     public const int NothingWorn = 3916;
     public const int AtStrengthCap = 3917;
     public const int NotRecolourable = 3918;
+    public const int CannotTakeApart = 3919;
+    public const int NotDecomposableStone = 3920;
+    public const int WrongSlot = 3921;
+    public const int SlotClosed = 3922;
+    public const int KindAlreadySet = 3923;
+    public const int EmptySlot = 3924;
+    public const int StoneAtTop = 3925;
+    public const int NotEnoughSoulForce = 3926;
+    public const int HomeAtTop = 3927;
+    public const int TooFewStones = 3928;
+    public const int NothingCollected = 3929;
 }

@@ -203,7 +203,10 @@ public sealed partial class InventoryArea : SandboxArea
 
     private bool IsBound(Goods gain) => gain.Bound || Row(gain.ItemId).IS_BIND;
 
-    /// <summary>What is worn, or lasts only for a time, does not stack; nor does transform equipment, which keeps its strengthening.</summary>
+    /// <summary>
+    /// What is worn, or lasts only for a time, does not stack; nor does transform equipment, which keeps its strengthening,
+    /// nor a soul stone, which keeps its level.
+    /// </summary>
     private int LimitOf(int itemId) =>
         Row(itemId) is var row
         && (
@@ -211,6 +214,7 @@ public sealed partial class InventoryArea : SandboxArea
             || row.SUB_TYPE == TransfigurationArea.EquipSubType
             || Server.Tables.pos.list.Any(slot => slot.SUB_TYPE == row.SUB_TYPE)
             || Server.Tables.xiuluo.list.Any(slot => slot.SUB_TYPE == row.SUB_TYPE)
+            || Server.Tables.soul_stone.dict.ContainsKey(itemId)
         )
             ? 1
             : StackLimit;

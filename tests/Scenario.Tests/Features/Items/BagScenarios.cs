@@ -218,7 +218,8 @@ public sealed class BagScenarios
             .Concat(GameDataManager.FuyinData.FuyinBagItemPackIndexs.Values)
             .Concat(GameDataManager.FuyinData.FuyinEquipmentPackIndexs.Values)
             .Concat(PadDataManager.HolyFunrnishData.HolySuitBagItemPackIndexs.Values)
-            .Concat(PadDataManager.HolyFunrnishData.HolySuitEquipmentPackIndexs.Values);
+            .Concat(PadDataManager.HolyFunrnishData.HolySuitEquipmentPackIndexs.Values)
+            .Concat(GameDataManager.SoulStoneData.SoulStoneBagItemPackIndexs.Values);
         Assert.Equal(
             game.Me.Items.Select(stack =>
                     (

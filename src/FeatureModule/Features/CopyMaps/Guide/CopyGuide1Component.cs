@@ -27,6 +27,9 @@ public sealed class CopyGuide1Component(Panel self) : UIComponentBase(self)
     private readonly StringBuilder text = new();
     private bool _isTaskListPlayEnd;
     private bool MagicBuffCheckBool;
+
+    /// <summary>The slow-down line still shows a running time.</summary>
+    private bool isResetCal = true;
     private float cacheTime;
     private string _dontFindMonst = "";
     private string _magicAddBuffDes = "";
@@ -248,7 +251,7 @@ public sealed class CopyGuide1Component(Panel self) : UIComponentBase(self)
         Line(T("ExpSeqDes"), Green(ShownWave(battle)));
         Line(T("KillMonstNum"), battle.killMonsNum);
         Line(T("GetExpNum"), battle.exp);
-        // TODO(HolyGear): "MonsterRunTotalNum" with SoulStoneData.TotalMonsterRunNum.
+        Line(T("MonsterRunTotalNum"), GameDataManager.SoulStoneData.TotalMonsterRunNum);
         view.GuideDesComponentView.GuideDes.Text = text.ToString();
     }
 
@@ -306,10 +309,30 @@ public sealed class CopyGuide1Component(Panel self) : UIComponentBase(self)
             ShowMagicFloor();
     }
 
+    /// <summary>The soul-stone copy's slow-down: the time it still runs, then once that it has ended.</summary>
     private void ShowSlowDown()
     {
-        // TODO(HolyGear): the soul-stone copy's slow-down time, SoulStoneData.BuyTimeNum.
-        view.ReduceSpeedDes.Visible = false;
+        if (Row?.TYPE != SoulStoneCopy)
+        {
+            view.ReduceSpeedDes.Visible = false;
+            return;
+        }
+
+        view.ReduceSpeedDes.Visible = true;
+        var left = GameDataManager.SoulStoneData.BuyTimeNum - APP.Instance.timer.GetServerMilliseconds();
+        if (left > 0)
+        {
+            view.ReduceSpeedDes.Text = string.Format(
+                GameHelper.GetLanText("soulstonecopymap", "soulstonecopyreducespeed"),
+                GameHelper.TimeToMMSS((int)(left / 1000))
+            );
+            isResetCal = true;
+        }
+        else if (isResetCal)
+        {
+            view.ReduceSpeedDes.Text = GameHelper.GetLanText("soulstonecopymap", "noreducespeed");
+            isResetCal = false;
+        }
     }
 
     private void SetTopicActivityShown(bool shown)

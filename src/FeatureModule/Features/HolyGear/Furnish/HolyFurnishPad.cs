@@ -25,6 +25,8 @@ public sealed partial class HolyFurnishPad : GUIPadBase
 
     public TabPad_HolyFunrnishBag? TabPadHolyFunrnishBag { get; set; }
 
+    public TabPad_SoulStonePad? TabPadSoulStonePad { get; set; }
+
     /// <summary>The open main tab, by its page: 0 holy furnishings, 1 soul stones, 2 seals.</summary>
     public int MainTab =>
         (_fullMainFrame ?? Frame)?.GetCurTabPad() switch
@@ -117,7 +119,9 @@ public sealed partial class HolyFurnishPad : GUIPadBase
             case FurnishTab:
                 TabPadHolyFunrnishBag?.SetRed(data);
                 break;
-            // TODO(HolyGear): the soul-stone tab, TabPad_SoulStonePad, and its SetRed.
+            case SoulStoneTab:
+                TabPadSoulStonePad?.SetRed(data);
+                break;
             case SealTab:
                 CheckSealRed();
                 break;

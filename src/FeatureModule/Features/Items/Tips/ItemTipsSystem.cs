@@ -124,7 +124,9 @@ public static class ItemTipsSystem
             case LOCATION_SHURA_BAG:
                 PutOnShura(item);
                 break;
-            // TODO(HolyGear): soul stones (13) are set in their slot.
+            case LOCATION_SOULSTONE_BAG:
+                PutOnSoulStone(item);
+                break;
         }
     }
 
@@ -140,7 +142,17 @@ public static class ItemTipsSystem
         if (item.Location == LOCATION_SHURA_EQUIP && ShuraSlotOf(item) is { } slot)
             CServicesShura.SendXiuLuoBeset(slot.XIULUO_ID, 0);
 
-        // TODO(HolyGear): a worn soul stone (14) is taken out.
+        if (item.Location == LOCATION_SOULSTONE_EQUIP)
+            CServiceSoulStone.SendSoulStoneUnlay(item.PlayerBackpackID, item.SoulStonePosition);
+    }
+
+    /// <summary>A stone goes to the slot of its kind, else to a free one, when that slot is open at the character's level.</summary>
+    private static void PutOnSoulStone(BagItem item)
+    {
+        var data = GameDataManager.SoulStoneData;
+        var pos = data.GetCanEquipSoulStonePos(item);
+        if (pos != 0 && !data.IsEquipSoulStoneItemLock(pos))
+            CServiceSoulStone.SendSoulStoneInlay(item.PlayerBackpackID, pos);
     }
 
     /// <summary>The slot of the chosen shura type that takes the item's sub-type.</summary>
@@ -310,8 +322,8 @@ public static class ItemTipsSystem
         if (type != 0)
             CServiceSoulStone.SendSoulLock(
                 type,
-                item.PlayerBackpackID,
                 locked ? 1 : 0,
+                item.PlayerBackpackID,
                 item.SoulStonePosition,
                 item.ItemId
             );

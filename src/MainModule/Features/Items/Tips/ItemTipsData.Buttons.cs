@@ -82,8 +82,10 @@ public partial class ItemTipsData
         CheckGhuaBtn(bagItem);
         CheckHuanCaiBtn(bagItem, row);
         CheckItemLockingOrUnLock(bagItem, row);
-        // TODO(HolyGear): upgrading, taking apart and decomposing soul stones, which need their level rows.
+        CheckItemUpLevel(bagItem);
+        CheckItemDisassemble(bagItem);
         CheckItemCompose(bagItem, row);
+        CheckItemDecompose(bagItem);
         CheckHolyEquipDecompose(bagItem, row);
         CheckFeishengEquipDecompose(bagItem, row);
         CheckShruaEquipStrong(bagItem, row);
@@ -175,7 +177,14 @@ public partial class ItemTipsData
         }
     }
 
-    private void Add(ButtonType type, string key, bool green, string sheet = ButtonSheet, int miniType = 0) =>
+    private void Add(
+        ButtonType type,
+        string key,
+        bool green,
+        string sheet = ButtonSheet,
+        int miniType = 0,
+        bool isRed = false
+    ) =>
         buttonsData.Add(
             new TipButtonData
             {
@@ -183,6 +192,7 @@ public partial class ItemTipsData
                 buttonName = GameHelper.GetLanText(sheet, key),
                 isGreenButton = green,
                 miniType = miniType,
+                isRed = isRed,
             }
         );
 
@@ -423,6 +433,29 @@ public partial class ItemTipsData
             Add(UnLock, "HunShiUnLock", true);
         else if (item.IsLocking == 0)
             Add(Locking, "HunShiLock", true);
+    }
+
+    private void CheckItemUpLevel(BagItem item)
+    {
+        var stones = GameDataManager.SoulStoneData;
+        if (
+            item.Location == LOCATION_SOULSTONE_EQUIP
+            && stones.IsSoulStoneCanUpLvl(item)
+            && !stones.IsSoulStoneTop(item)
+        )
+            Add(UpLevel, "HunShiShengJi", true, isRed: stones.IsUpLevelRed(item));
+    }
+
+    private void CheckItemDisassemble(BagItem item)
+    {
+        if (item.posType == SoulStoneBag && GameDataManager.SoulStoneData.IsSoulStoneCanDisassemble(item))
+            Add(Disassemble, "HunShiChaiJie", true);
+    }
+
+    private void CheckItemDecompose(BagItem item)
+    {
+        if (item.posType == SoulStoneBag && GameDataManager.SoulStoneData.IsCanDecomposition(item))
+            Add(SoulStoneDecompose, "HunShiFenJie", true);
     }
 
     private void CheckItemCompose(BagItem item, Config_item row)

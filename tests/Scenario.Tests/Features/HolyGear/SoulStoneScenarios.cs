@@ -1,0 +1,180 @@
+using Lanternfall.Sandbox;
+using QKHF;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>
+/// The soul-stone tab of the holy-furnishing window: the veteran sets a core stone and others by their tips, one of a
+/// kind taking another's place; raises a set stone with soul force until it cannot pay; decomposes a batch once, the
+/// sent stones leaving the choice; takes a composed stone apart; locks a stone; collects into the soul home, one by one
+/// and all at once, and is refused a give-back with nothing collected; and buys cells of the stone bag.
+/// </summary>
+public sealed class SoulStoneScenarios
+{
+    private const int SunHeart = 180101;
+    private const int Ember = 180201;
+    private const int BlazingEmber = 180202;
+    private const int Frost = 180301;
+    private const int Gale = 180501;
+    private const int TwinTide = 180701;
+    private const int Fragment = 910000;
+
+    private static SoulStoneData Stones => GameDataManager.SoulStoneData;
+
+    private static UiDriver OpenTab(TestGame game)
+    {
+        var pad = game.Open("HolyFurnishPad");
+        pad.Tab(TabPad_SoulStonePad.Name);
+        return pad.WaitFor("Soul-stone bag");
+    }
+
+    private static TabPad_SoulStonePad Tab() =>
+        (TabPad_SoulStonePad)GUIHelper.GetSubPad(HolyFurnishPad.Name, TabPad_SoulStonePad.Name)!;
+
+    /// <summary>The bag cell of the first stone of an item, in the order the tab shows them.</summary>
+    private static string Cell(int itemId) => $"bagList/{Tab().baglist.FindIndex(item => item.ItemId == itemId)}";
+
+    private static void PutOn(TestGame game, UiDriver tab, int itemId)
+    {
+        tab.Click(Cell(itemId));
+        game.Pad("ItemTipsPad").ClickText("Put on");
+        game.RunUntil(() => Stones.EquipSoulStoneDic.Values.Any(stone => stone.ItemId == itemId));
+        GUIManager.Instance.ClosePad("ItemTipsPad");
+    }
+
+    [Fact]
+    public void Stones_are_set_one_of_a_kind_and_a_set_stone_rises_with_soul_force_until_it_cannot_pay()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var tab = OpenTab(game);
+        game.RunUntil(() => Stones.SoulStoneBagItemPackIndexs.Count == 15);
+        tab.WaitFor("15/100").WaitFor("3000").WaitFor("Lv. 60");
+
+        PutOn(game, tab, SunHeart);
+        PutOn(game, tab, Ember);
+        PutOn(game, tab, Frost);
+        Assert.Equal(SunHeart, Stones.EquipSoulStoneDic[1].ItemId);
+        Assert.Equal(Ember, Stones.EquipSoulStoneDic[2].ItemId);
+        Assert.Equal(Frost, Stones.EquipSoulStoneDic[3].ItemId);
+
+        // A stone of a kind already set takes that stone's slot, and the other goes back to the bag.
+        PutOn(game, tab, BlazingEmber);
+        Assert.Equal(BlazingEmber, Stones.EquipSoulStoneDic[2].ItemId);
+        game.RunUntil(() => Stones.SoulStoneBagItemPackIndexs.Values.Count(stone => stone.ItemId == Ember) == 2);
+        Assert.Contains(
+            game.Me.ItemsIn(SoulStoneArea.Slots),
+            stone => stone.ItemID == BlazingEmber && stone.ItemIndex == 2
+        );
+        game.RunFor(1);
+        MountShots.AtBothSizes(game, "soulstone-tab");
+
+        // The core stone rises a level through its tip.
+        tab.Click("itemBtn1");
+        game.Pad("ItemTipsPad").ClickText("Upgrade");
+        tab.WaitFor("Raise the soul stone").WaitFor("Soul force: 3,000/50");
+        MountShots.AtBothSizes(game, "soulstone-upgrade");
+        tab.Click("upGradeBtn");
+        game.RunUntil(() => Stones.EquipSoulStoneDic[1].SoulStoneLevel == 1);
+        game.Screen.WaitFor("The soul stone rose a level!");
+        tab.WaitFor("Soul force: 2,950/120");
+        Assert.Equal(2950, game.Me.SoulForce);
+        Assert.Equal(1, SoulStoneArea.Level(game.Me.ItemsIn(SoulStoneArea.Slots).First(s => s.ItemIndex == 1)));
+
+        // Short of soul force, the tip says so and sends nothing.
+        game.Me.SoulForce = 40;
+        game.Me.SendProperty(SoulStoneArea.SoulForceProperty, 40, "40");
+        game.RunUntil(() => PadDataManager.characterInfo.SoulForceValue == 40);
+        var sent = game.Sandbox.Requests.OfType<C_SOUL_STONE_LEVELUP>().Count();
+        tab.Click("upGradeBtn");
+        game.Screen.WaitFor("You do not have enough soul force.");
+        Assert.Equal(sent, game.Sandbox.Requests.OfType<C_SOUL_STONE_LEVELUP>().Count());
+
+        // A set stone comes out again into the bag.
+        tab.Click("SoulStoneUpGradeSoulTip/closeBtn");
+        tab.Click("itemBtn3");
+        game.Pad("ItemTipsPad").ClickText("Take off");
+        game.RunUntil(() => !Stones.EquipSoulStoneDic.ContainsKey(3));
+        Assert.Contains(game.Me.ItemsIn(SoulStoneArea.Bag), stone => stone.ItemID == Frost);
+    }
+
+    [Fact]
+    public void A_batch_is_decomposed_once_a_composed_stone_taken_apart_and_stones_fed_to_the_soul_home()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var tab = OpenTab(game);
+        game.RunUntil(() => Stones.SoulStoneBagItemPackIndexs.Count == 15);
+
+        // A locked stone stays out of the batch.
+        tab.Click(Cell(Frost));
+        game.Pad("ItemTipsPad").ClickText("Lock");
+        game.RunUntil(() => Stones.SoulStoneBagItemPackIndexs.Values.Any(s => s.ItemId == Frost && s.IsLocking == 1));
+        GUIManager.Instance.ClosePad("ItemTipsPad");
+
+        // The green stones are all chosen; one is taken out of the choice; the rest go at one confirmation.
+        tab.Click("DecompositionBtn");
+        var panel = Tab().SoulStoneDecompositionCom!;
+        Assert.Equal(5, panel.currentSelect.Count);
+        tab.WaitFor("3,000 +100");
+        game.RunFor(0.5f);
+        MountShots.AtBothSizes(game, "soulstone-decompose");
+        tab.Click("SoulStoneDecompositionCom/bagList/0");
+        Assert.Equal(4, panel.currentSelect.Count);
+        tab.WaitFor("3,000 +80");
+        tab.Click("MakeSureBtn");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.Me.SoulForce == 3080);
+        game.RunUntil(() => PadDataManager.characterInfo.SoulForceValue == 3080);
+        Assert.Equal(1, game.Me.ItemsIn(SoulStoneArea.Bag).Count(s => s.ItemID is Ember or Gale));
+        Assert.Equal(38, game.Me.ItemsIn(SoulStoneArea.Bag).Where(s => s.ItemID == Fragment).Sum(s => s.Num));
+
+        // A second confirmation has nothing to send: what was sent left the choice.
+        tab.Click("MakeSureBtn");
+        game.Screen.WaitFor("Choose the stones to decompose first.");
+        Assert.Single(game.Sandbox.Requests.OfType<C_SOUL_STONE_DECOMPOSE>(), request => request.Type == 2);
+        tab.Click("SoulStoneDecompositionCom/closeBtn");
+
+        // The composed stone comes apart into what made it, and the fragments.
+        tab.Click(Cell(TwinTide));
+        game.Pad("ItemTipsPad").ClickText("Take apart");
+        tab.WaitFor("Take this composed stone apart? You receive:");
+        tab.Click("SoulStoneDisassembleTip/makeSureBtn");
+        game.RunUntil(() => game.Me.ItemsIn(SoulStoneArea.Bag).Count(s => s.ItemID == BlazingEmber) == 5);
+        Assert.DoesNotContain(game.Me.Items, s => s.ItemID == TwinTide);
+        Assert.Equal(58, game.Me.ItemsIn(SoulStoneArea.Bag).Where(s => s.ItemID == Fragment).Sum(s => s.Num));
+
+        // The soul home: one stone collected by its detail, then all that can be at once.
+        tab.Click("CollectBtn");
+        tab.WaitFor("Attack stones");
+        game.RunFor(0.5f);
+        MountShots.AtBothSizes(game, "soulstone-collect");
+        tab.Click("RightItemUiList/1/onClickBg");
+        tab.WaitFor("This level").Click("DisassembleCollectTip/CollectBtn");
+        game.RunUntil(() => game.Me.SoulHome.GetValueOrDefault(BlazingEmber) == 1);
+        Assert.Equal(4, game.Me.ItemsIn(SoulStoneArea.Bag).Count(s => s.ItemID == BlazingEmber));
+        MountShots.AtBothSizes(game, "soulstone-collect-tip");
+        tab.Click("DisassembleCollectTip/closeBtn");
+        tab.Click("OneClickCollectBtn");
+        game.RunUntil(() => game.Me.SoulHome.GetValueOrDefault(BlazingEmber) == 2);
+        Assert.Equal(1, game.Me.SoulHome.GetValueOrDefault(SunHeart));
+
+        // Giving back a stone never collected is refused before anything is sent.
+        tab.Click("RightItemUiList/3/onClickBg");
+        tab.Click("DisassembleCollectTip/DisassembleBtn");
+        game.Screen.WaitFor("Nothing of this stone is collected yet.");
+        Assert.DoesNotContain(game.Sandbox.Requests.OfType<C_SOULBAG_SOULHOME>(), request => request.Type == 2);
+    }
+
+    [Fact]
+    public void Cells_of_the_stone_bag_are_bought_up_to_the_one_clicked()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var tab = OpenTab(game);
+        tab.WaitFor("15/100");
+        var diamonds = game.Me.Balance(Currency.BoundDiamond);
+        tab.Click("bagList/101");
+        game.Pad("ToolPad").WaitFor("Open 2 cells for 10 bound diamonds?").Click("ToolDialogTip/sureBtn");
+        tab.WaitFor("15/102");
+        Assert.Equal(102, game.Me.SoulStoneCells);
+        Assert.Equal(diamonds - 10, game.Me.Balance(Currency.BoundDiamond));
+    }
+}
