@@ -92,7 +92,8 @@ public sealed partial class SystemManager
         PadDataManager.HolyEquipData.InitData();
         GameDataManager.GloveData.InitData();
         GameDataManager.TailData.InitData();
-        // TODO(Fashion): CollectData.InitAbilityData, SetCurnHandBookData.
+        GameDataManager.collectData.InitAbilityData();
+        GameDataManager.collectData.SetCurnHandBookData();
         GameDataManager.BalloonData.InitData();
         GameDataManager.activitiesData.Init();
         GameDataManager.activitiesData.InitAct();
@@ -142,7 +143,7 @@ public sealed partial class SystemManager
         Game.EventSystem.Run(EventNames.OnSendGetPvpCommonRewardState);
         CServicesFashion.SendFashionGetList();
         CServicesPlayer.SendGetTitleData();
-        // TODO(Fashion): CServicesPlayer.SendGetHandBookInfo.
+        CServicesPlayer.SendGetHandBookInfo();
         CServicesWelfareHall.SendActiveInfo();
         // TODO(MiniGames): CServicesTreasure.SendGetPlayerSecretTreasure.
     }

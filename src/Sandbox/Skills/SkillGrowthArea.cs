@@ -161,7 +161,7 @@ public sealed class SkillGrowthArea : SandboxArea
     {
         var rows = Server.Tables.bd_skill.dict;
         Refusal.Unless(rows.TryGetValue(request.SkillID, out var asked), NotLearnt);
-        if (asked.NEW_TYPE is GloveArea.TalentType or ShuraArea.FightRecordType)
+        if (asked.NEW_TYPE is GloveArea.TalentType or ShuraArea.FightRecordType or CollectArea.SkillKind)
             return;
 
         Refusal.Unless(asked.NEW_TYPE == TalentPage, NotLearnt);

@@ -18,15 +18,16 @@ public static partial class URLTrigger
             Show("FashionPad");
     }
 
-    // TODO(Fashion): once it shows, for 999 pad.OpenSkill(); for another token 2,
-    // pad.SelectDefTreeNode(link.Int(2), link.Int(3, absent: 1)).
+    /// <summary>"openui_CollectPad_type_page" chooses that page once it shows; type 999 opens the skills.</summary>
     [PadLink("CollectPad")]
     private static void OpenCollectPad(Link link)
     {
-        if (link.Int(2) == CollectSkillLink)
-            ShowFromMenuLevel("CollectPad");
+        if (!link.Has(2))
+            Show(CollectPad.Name);
+        else if (link.Int(2) == CollectSkillLink)
+            Show(CollectPad.Name, pad => (pad as CollectPad)?.OpenSkill());
         else
-            Show("CollectPad");
+            Show(CollectPad.Name, pad => (pad as CollectPad)?.SelectDefTreeNode(link.Int(2), link.Int(3, absent: 1)));
     }
 
     /// <summary>A third token opens that tab; one that is not a number opens the first.</summary>

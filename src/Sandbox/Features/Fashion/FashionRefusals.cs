@@ -32,4 +32,21 @@ public static class FashionRefusals
     public const int NotSignedIn = 4127;
     public const int NoUploadRight = 4128;
     public const int BadPicture = 4129;
+    public const int HandBookNotFollowed = 4130;
+    public const int HandBookAtTop = 4131;
+    public const int HandBookTaskUnmet = 4132;
+    public const int NoSuchCard = 4133;
+    public const int CardAtTop = 4134;
+    public const int NoCardExp = 4135;
+    public const int NoSuchCardTarget = 4136;
+    public const int CardTargetTaken = 4137;
+    public const int TooFewCards = 4138;
+    public const int NothingToDecompose = 4139;
+    public const int NotACardItem = 4140;
+    public const int SkillLearnt = 4141;
+    public const int NoSkillPoints = 4142;
+    public const int CollectLevelTooLow = 4143;
+    public const int SkillLocked = 4144;
+    public const int SkillCapped = 4145;
+    public const int NoSkillsLearnt = 4146;
 }

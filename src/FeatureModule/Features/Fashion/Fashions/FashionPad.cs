@@ -54,6 +54,8 @@ public sealed class FashionPad : GUIPadBase
         view.AttBtn.Clicked.Set(OnClickOpenAllAtt);
         view.BalloonBtn.Title = GameHelper.GetLanText(Sheet, "BalloonBtnTitle");
         view.BalloonBtn.Clicked.Set(() => GameHelper.ExecuteUrl("openui_BalloonPad"));
+        view.CollectBtn.Title = GameHelper.GetLanText(Sheet, "CollectBtnTitle");
+        view.CollectBtn.Clicked.Set(() => GameHelper.ExecuteUrl("openui_CollectPad"));
     }
 
     public override void OnShow()

@@ -1,0 +1,172 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>The collection: handbooks filled by deeds and starred, cards opened, decomposed and raised, card targets, skills.</summary>
+public sealed class CollectScenarios
+{
+    private const int MeadowSlime = 10201;
+    private const int SlimeBook = 1001;
+    private const int ToadstoolBook = 1002;
+    private const int SlimeCard = 101;
+    private const int SlimeCardItem = 227401;
+    private const int HunterSkill = 9401;
+
+    private static CollectData Collection => GameDataManager.collectData;
+
+    private static UiDriver OpenCollection(TestGame game)
+    {
+        game.CloseLoginOffers();
+        game.Open("FashionPad").Click("collectBtn");
+        return game.Pad("CollectPad").WaitFor("Overview").Click("type0").WaitFor("Collection level");
+    }
+
+    [Fact]
+    public void Slain_monsters_fill_a_handbook_whose_star_gives_its_reward_and_moves_the_dots()
+    {
+        using var game = TestGame.EnterWorld();
+        for (var kill = 0; kill < 3; kill++)
+            game.Server.Area<MonsterArea>().Kill(game.SpawnMonster(MeadowSlime), game.Me);
+        game.RunUntil(() => Collection.GetHandBookTrack(SlimeBook) == 3);
+        Assert.Equal(0, Collection.GetBookLevelById(SlimeBook));
+        game.RunUntil(() => GameDataManager.Red.GetPadRedData("CollectPad")?.IsMenuRed(11321) == true);
+
+        var pad = OpenCollection(game);
+        pad.WaitFor("Monsters").WaitFor("0/18");
+        MarriageShots.BothSizes(game, "collect-totals");
+
+        // The monster folder opens on its first page, whose slime is ready for its first star.
+        pad.Click("type1").WaitFor("Meadow Slime").WaitFor("Slay Meadow Slime: 3/3");
+        Assert.True(pad.Find<Widget>("book1001/uplevelimg").Visible);
+        Assert.True(pad.Find<Widget>("book1002/lockImage").Visible);
+        MarriageShots.BothSizes(game, "collect-page");
+
+        // A handbook whose task is not done sends nothing.
+        pad.Click("book1002").WaitFor("Grumpy Toadstool");
+        game.RunFor(0.3f);
+        Assert.Empty(game.Sandbox.Requests.OfType<C_HANDBOOK_UP_STAR>());
+
+        pad.Click("book1001");
+        game.RunUntil(() => Collection.GetBookLevelById(SlimeBook) == 1);
+        Assert.Equal(1, game.Me.Collection.HandBooks[SlimeBook].Star);
+        Assert.Equal(1, game.Server.Items.Count(game.Me, SlimeCardItem));
+        pad.WaitFor("Slay Meadow Slime: 3/10");
+        game.RunUntil(() => GameDataManager.Red.GetPadRedData("CollectPad")?.IsMenuRed(11321) == false);
+
+        // The started filter keeps the slime alone.
+        pad.Click("dropDownBtn").Click("mode1");
+        game.RunFor(0.2f);
+        Assert.True(pad.IsShown("book1001"));
+        Assert.False(pad.IsShown("book1002"));
+    }
+
+    [Fact]
+    public void A_card_is_opened_its_spares_decomposed_into_card_experience_it_is_raised_and_a_target_received()
+    {
+        using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, SlimeCardItem, 4));
+        var pad = OpenCollection(game);
+        pad.Click("type7").WaitFor("Slime Card");
+
+        // Without card experience the raise is refused on the client.
+        pad.Click("card101").Click("openCardBtn");
+        game.RunUntil(() => Collection.GetCardLevelById(SlimeCard) == 1);
+        Assert.Equal(10, game.Me.Collection.Exp);
+        pad.Click("upStarsBtn");
+        game.RunUntil(() => game.Pad("MainTipPad").Shows("Not enough card experience."));
+        Assert.Single(game.Sandbox.Requests.OfType<C_TUJIAN_CARD_UPGRADE>());
+        MarriageShots.BothSizes(game, "collect-cards");
+
+        // The three spare items, worth 10 each, are picked as the overlay opens.
+        pad.Click("decomposBtn").WaitFor("Card experience gained: 30");
+        MarriageShots.BothSizes(game, "collect-decompose");
+        pad.Click("quality4");
+        pad.WaitFor("Card experience gained: 0");
+        pad.Click("quality4");
+        pad.WaitFor("Card experience gained: 30").Click("startDecomposBtn");
+        game.Pad("ToolPad").WaitFor("Decompose the picked card items").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => Collection.CardAllExp == 30);
+        Assert.Equal(0, game.Server.Items.Count(game.Me, SlimeCardItem));
+        pad.Click("closeFenjie");
+
+        pad.Click("upStarsBtn");
+        game.RunUntil(() => Collection.GetCardLevelById(SlimeCard) == 2);
+        Assert.Equal(10, Collection.CardAllExp);
+        game.RunUntil(() => Collection.CollectLevel == 1);
+
+        // One card reaches the first target.
+        pad.Click("mubiaoBtn").WaitFor("Target 1: own 1/1 cards");
+        MarriageShots.BothSizes(game, "collect-targets");
+        pad.Click("target1/activaBtn");
+        game.RunUntil(() => Collection.CardTargetActivat(1));
+        Assert.Equal([1], game.Me.Collection.Targets);
+        Assert.False(pad.Find<Widget>("target1/activaBtn").Visible);
+        Assert.False(pad.Find<Widget>("target2/activaBtn").Visible);
+    }
+
+    [Fact]
+    public void Collection_skills_are_learnt_to_the_level_cap_and_reset()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                me.Collection.Level = 2;
+                me.Collection.PointsEarned = 5;
+            }
+        );
+        var pad = OpenCollection(game).WaitFor("Collection level 2");
+        pad.Click("skillBtn").WaitFor("Collection skills");
+        pad.Click("skill0").WaitFor("Hunter's Vigour").WaitFor("Not learnt yet.");
+        pad.Click("studyBtn");
+        game.RunUntil(() => Collection.GetCurSkillLvl(HunterSkill) == 1);
+        Assert.Equal(940101, game.Me.Collection.Skills[HunterSkill]);
+
+        // Page 1 stops at level 2 below character level 30, however many points are left.
+        pad.Click("studyMaxBtn");
+        game.RunUntil(() => Collection.GetCurSkillLvl(HunterSkill) == 2);
+        pad.WaitFor("Reach character level 30 to learn further.");
+        Assert.Equal(3, Collection.CollectSkillPoints);
+        MarriageShots.BothSizes(game, "collect-skills");
+        pad.Click("studyBtn");
+        game.RunFor(0.3f);
+        Assert.Equal(2, game.Sandbox.Requests.OfType<C_BD_SKILL_UPGRADE>().Count());
+
+        pad.Click("resetBtn");
+        game.Pad("ToolPad").WaitFor("Forget every collection skill").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => Collection.GetCurSkillLvl(HunterSkill) == 0);
+        Assert.Equal(5, Collection.CollectSkillPoints);
+        Assert.Empty(game.Me.Collection.Skills);
+    }
+
+    [Fact]
+    public void The_server_refuses_what_the_collection_does_not_allow()
+    {
+        using var game = TestGame.EnterWorld();
+        using var bryn = game.Join("Bryn");
+        bryn.Send(new C_HANDBOOK_UP_STAR { HandbookID = SlimeBook });
+        bryn.Send(new C_TUJIAN_CARD_UPGRADE { Id = SlimeCard });
+        bryn.Send(new C_TUJIAN_CARD_SUIT { Id = 1 });
+        bryn.Send(new C_DECOMPOSE_HANDBOOK { PlayerBackIDList = { 424242 } });
+        bryn.Send(new C_BD_SKILL_UPGRADE { SkillID = 940101 });
+        bryn.Send(new C_BD_SKILL_RESET { Type = CollectData.SkillKind });
+        game.RunUntil(() => bryn.Received<S_EXCEPTION_MSG>().Count >= 6);
+        Assert.Equal(
+            [
+                FashionRefusals.HandBookNotFollowed,
+                ItemRefusals.NotEnough,
+                FashionRefusals.TooFewCards,
+                ItemRefusals.NoSuchItem,
+                FashionRefusals.NoSkillPoints,
+                FashionRefusals.NoSkillsLearnt,
+            ],
+            bryn.Received<S_EXCEPTION_MSG>().Select(refusal => refusal.Code).Take(6).ToList()
+        );
+
+        // A started handbook whose task is short is refused too, and its star stays.
+        bryn.Player.Collection.HandBooks[ToadstoolBook] = new TrackedHandBook { Track = 1 };
+        bryn.Send(new C_HANDBOOK_UP_STAR { HandbookID = ToadstoolBook });
+        game.RunUntil(() => bryn.Received<S_EXCEPTION_MSG>().Count >= 7);
+        Assert.Equal(FashionRefusals.HandBookTaskUnmet, bryn.Received<S_EXCEPTION_MSG>()[6].Code);
+        Assert.Equal(0, bryn.Player.Collection.HandBooks[ToadstoolBook].Star);
+        Assert.Empty(bryn.Received<S_HANDBOOK_UP_STAR>());
+    }
+}
