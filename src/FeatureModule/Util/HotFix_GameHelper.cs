@@ -34,15 +34,7 @@ public static partial class HotFix_GameHelper
     /// <summary>The main character as it would look in some fashions. A later one replaces an earlier one of its kind.</summary>
     public static ModelEquipInfo GetModelInfo(IEnumerable<int>? fashionIds)
     {
-        var character = Game.CharacterInfo;
-        var look = new ModelEquipInfo
-        {
-            Race = character.race,
-            Job = character.CAREER,
-            Sex = character.sex,
-            ToufaStyle = character.hairModelID,
-            FaceStyle = character.faceModelID,
-        };
+        var look = ModelEquipInfo.OfMainCharacter();
         foreach (var id in fashionIds ?? [])
         {
             if (LoadConfigManager.FashionContainer.dict.TryGetValue(id, out var fashion))
@@ -52,22 +44,13 @@ public static partial class HotFix_GameHelper
         return look;
     }
 
-    private static void PutOn(ref ModelEquipInfo look, int type, int style) =>
-        _ = type switch
-        {
-            1 or 10 => look.RightWeaponStyle = style,
-            2 => PutOnClothes(ref look, style),
-            3 => look.ToufaStyle = style,
-            4 => look.WingsStyle = style,
-            7 => look.LeftWeaponStyle = style,
-            8 or 15 => look.HandStyle = style,
-            9 => look.RealTailStyle = style,
-            12 => look.FaceStyle = style,
-            13 => look.BootStyle = style,
-            14 => look.TailStyle = style,
-            16 => look.FootPrintStyle = style,
-            _ => 0,
-        };
+    private static void PutOn(ref ModelEquipInfo look, int type, int style)
+    {
+        if (type == 2)
+            PutOnClothes(ref look, style);
+        else
+            look.WearFashionPart(type, style);
+    }
 
     private static int PutOnClothes(ref ModelEquipInfo look, int style)
     {

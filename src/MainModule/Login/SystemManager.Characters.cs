@@ -107,7 +107,8 @@ public sealed partial class SystemManager
         GameDataManager.FirstCharge.InitData();
         // TODO(Recharge): CommonContinuCostData.InitData.
         GameDataManager.WeekendGiftData.IniWeekendData();
-        // TODO(MiniGames): TreasureData.Init, MonopolyData.InitData.
+        // TODO(MiniGames): TreasureData.Init.
+        PadDataManager.MonopolyData.InitData();
     }
 
     private static void RequestFeatureData()

@@ -44,6 +44,9 @@ public sealed class CalendarArea : SandboxArea
 
     public int DayOf(long serverMilliseconds) => (int)((serverMilliseconds - dayZero) / (24 * MillisecondsPerHour));
 
+    /// <summary>When a game day begins, in server milliseconds.</summary>
+    public long StartOfDay(int day) => dayZero + day * 24 * MillisecondsPerHour;
+
     protected internal override void Start()
     {
         dayZero = Server.Tables.Constant(ResetHourConstant) * MillisecondsPerHour;

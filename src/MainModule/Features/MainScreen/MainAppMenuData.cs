@@ -187,8 +187,7 @@ public partial class MainAppMenuData
             135 => BackStage.ActIsOpen((int)BackStageAppType.APP_TYPE_ALL_RECHARGE_RANK, -1),
             81 => PadDataManager.ServerLotteryData.ActIsOpen(0),
             82 => PadDataManager.ServerLotteryData.ActIsOpen(1),
-            // TODO(MiniGames): the server monopoly.
-            85 => false,
+            85 => PadDataManager.MonopolyData.ServerMonopolyIsOpen(),
             // TODO(Recharge): the recharge-gift app.
             124 => false,
             701 => GameDataManager.LimitTimeGiftBagData.CanOpenAppLimitTimeGiftBagAPP(),

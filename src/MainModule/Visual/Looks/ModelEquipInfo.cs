@@ -30,6 +30,58 @@ public record struct ModelEquipInfo
 
     public readonly bool IsValid => Race != 0 && Job != 0;
 
+    /// <summary>The main character bare but for its own hair and face.</summary>
+    public static ModelEquipInfo OfMainCharacter()
+    {
+        var me = Game.CharacterInfo;
+        return new ModelEquipInfo
+        {
+            Race = me.race,
+            Job = me.CAREER,
+            Sex = me.sex,
+            ToufaStyle = me.hairModelID,
+            FaceStyle = me.faceModelID,
+        };
+    }
+
+    /// <summary>Puts a fashion's style in the slot of its type. Outfits (2) and types without a slot change nothing.</summary>
+    public void WearFashionPart(int type, int style)
+    {
+        switch (type)
+        {
+            case 1 or 10:
+                RightWeaponStyle = style;
+                break;
+            case 3:
+                ToufaStyle = style;
+                break;
+            case 4:
+                WingsStyle = style;
+                break;
+            case 7:
+                LeftWeaponStyle = style;
+                break;
+            case 8 or 15:
+                HandStyle = style;
+                break;
+            case 9:
+                RealTailStyle = style;
+                break;
+            case 12:
+                FaceStyle = style;
+                break;
+            case 13:
+                BootStyle = style;
+                break;
+            case 14:
+                TailStyle = style;
+                break;
+            case 16:
+                FootPrintStyle = style;
+                break;
+        }
+    }
+
     /// <summary>Lays items and then fashions over this look.</summary>
     public void CheckEqpFashion(IEnumerable<int> modelCache, IEnumerable<int> fashionCache)
     {

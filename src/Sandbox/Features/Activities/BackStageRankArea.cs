@@ -17,10 +17,6 @@ public sealed class BackStageRankArea : BackStageKindArea
                 player.Send(new S_GET_APP_RECHARGE_RANK_INFO { Type = request.Type, AppID = request.AppID });
             }
         );
-        On<C_GET_RICHMAN_INFO>(
-            (player, request) =>
-                player.Send(new S_GET_RICHMAN_INFO { Type = request.Type, AppID = Running(request.AppID, 17).Id })
-        );
         On<C_GET_ALL_RECHARGE_RANK_INFO>(
             (player, request) =>
                 player.Send(

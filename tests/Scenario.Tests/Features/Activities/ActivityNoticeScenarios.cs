@@ -16,18 +16,6 @@ public sealed class ActivityNoticeScenarios
 
     private static ActivitiesData Data => GameDataManager.activitiesData;
 
-    private static int? FindApp(UiDriver main, string title) =>
-        Enumerable
-            .Range(0, 10)
-            .Cast<int?>()
-            .FirstOrDefault(i =>
-                main.IsShown($"AppIcon_03/{i}")
-                && (
-                    main.IsShown($"AppIcon_03/{i}/title") && main.Text($"AppIcon_03/{i}/title") == title
-                    || main.IsShown($"AppIcon_03/{i}/rollTitle") && main.Text($"AppIcon_03/{i}/rollTitle") == title
-                )
-            );
-
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 600)]
@@ -38,7 +26,7 @@ public sealed class ActivityNoticeScenarios
         game.RunFor(1.5f);
         // The sample notice falls on Saturdays: on the test clock's Wednesday nothing pops.
         Assert.False(game.IsShowing("ActivityAppAdvanceNoticePad"));
-        Assert.Null(FindApp(game.Pad("MainPad"), "Nightfall Raid"));
+        Assert.Null(game.Pad("MainPad").FindActivityApp("Nightfall Raid"));
 
         // With tonight's raid as today's notice, the pad pops by itself on the character's first day.
         Game.GameConst.AppAdvanceNotice[Wednesday] = Raid;
@@ -57,7 +45,7 @@ public sealed class ActivityNoticeScenarios
         game.RunFor(2);
         Assert.False(game.IsShowing("ActivityAppAdvanceNoticePad"));
         var main = game.Pad("MainPad");
-        var app = FindApp(main, "Nightfall Raid");
+        var app = main.FindActivityApp("Nightfall Raid");
         Assert.NotNull(app);
         Assert.Equal("20:00", main.Text($"AppIcon_03/{app}/describe"));
         game.Screenshot($"activity-advance-notice-app-{width}");
@@ -92,16 +80,16 @@ public sealed class ActivityNoticeScenarios
         // The patrol, the caravan and the mirage are open at noon: the notice waits on the first of them, its app
         // hidden, and moves on as each is joined.
         Assert.Contains(Data.CurResidentActivityNotice?.cfg.ACTIVITY_ID ?? 0, new[] { Patrol, Caravan, Mirage });
-        Assert.Null(FindApp(main, "Up Next"));
-        Assert.Null(FindApp(main, "Nightfall Raid"));
+        Assert.Null(main.FindActivityApp("Up Next"));
+        Assert.Null(main.FindActivityApp("Nightfall Raid"));
 
         var points = game.Server.Area<ActivePointsArea>();
         points.Join(game.Me, Patrol);
         points.Join(game.Me, Caravan);
         points.Join(game.Me, Mirage);
         game.RunUntil(() => Data.CurResidentActivityNotice?.cfg.ACTIVITY_ID == Raid, seconds: 10);
-        game.RunUntil(() => FindApp(main, "Nightfall Raid") is not null);
-        var app = FindApp(main, "Nightfall Raid")!.Value;
+        game.RunUntil(() => main.FindActivityApp("Nightfall Raid") is not null);
+        var app = main.FindActivityApp("Nightfall Raid")!.Value;
         Assert.Equal("20:00", main.Text($"AppIcon_03/{app}/describe"));
         game.Screenshot("activity-resident-notice-app");
 

@@ -18,4 +18,17 @@ internal static class ActivitySteps
         game.ClickAt(new System.Numerics.Vector2(shade.Left + 8, shade.Top + 8));
         game.RunUntil(() => !tips.Shows("Tap anywhere to close"));
     }
+
+    /// <summary>The cell of the row of activities whose app has that title, if one shows.</summary>
+    public static int? FindActivityApp(this UiDriver main, string title) =>
+        Enumerable
+            .Range(0, 10)
+            .Cast<int?>()
+            .FirstOrDefault(i =>
+                main.IsShown($"AppIcon_03/{i}")
+                && (
+                    main.IsShown($"AppIcon_03/{i}/title") && main.Text($"AppIcon_03/{i}/title") == title
+                    || main.IsShown($"AppIcon_03/{i}/rollTitle") && main.Text($"AppIcon_03/{i}/rollTitle") == title
+                )
+            );
 }

@@ -75,49 +75,19 @@ public static class WelfareModels
             if (LoadConfigHelper.GetFashion(id) is not { } row)
                 continue;
             var style = row.STYLE;
-            switch (row.TYPE)
+            if (row.TYPE != 2)
             {
-                case 1 or 10:
-                    look.RightWeaponStyle = style;
-                    break;
-                case 2:
-                    look.ClothStyle = style;
-                    if (LoadConfigHelper.GetModelShowConfig(style) is { } show)
-                    {
-                        if (show.FASIONGLOVEMODELID != 0)
-                            look.HandStyle = show.FASIONGLOVEMODELID;
-                        if (show.FASIONBOOTMODELID != 0)
-                            look.BootStyle = show.FASIONBOOTMODELID;
-                    }
+                look.WearFashionPart(row.TYPE, style);
+                continue;
+            }
 
-                    break;
-                case 3:
-                    look.ToufaStyle = style;
-                    break;
-                case 4:
-                    look.WingsStyle = style;
-                    break;
-                case 7:
-                    look.LeftWeaponStyle = style;
-                    break;
-                case 8 or 15:
-                    look.HandStyle = style;
-                    break;
-                case 9:
-                    look.RealTailStyle = style;
-                    break;
-                case 12:
-                    look.FaceStyle = style;
-                    break;
-                case 13:
-                    look.BootStyle = style;
-                    break;
-                case 14:
-                    look.TailStyle = style;
-                    break;
-                case 16:
-                    look.FootPrintStyle = style;
-                    break;
+            look.ClothStyle = style;
+            if (LoadConfigHelper.GetModelShowConfig(style) is { } show)
+            {
+                if (show.FASIONGLOVEMODELID != 0)
+                    look.HandStyle = show.FASIONGLOVEMODELID;
+                if (show.FASIONBOOTMODELID != 0)
+                    look.BootStyle = show.FASIONBOOTMODELID;
             }
         }
 

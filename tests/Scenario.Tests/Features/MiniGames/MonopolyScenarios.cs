@@ -1,0 +1,105 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>The dice boards: the server's own board from its app, the activity's board, rolls, walks, boxes and buying.</summary>
+public sealed class MonopolyScenarios
+{
+    private const int ServerBoardApp = 18001;
+    private const int ServerType = 18;
+    private const int BackStageType = 17;
+
+    private static MonopolyData Data => PadDataManager.MonopolyData;
+
+    private static UiDriver OpenServerBoard(TestGame game)
+    {
+        game.RunUntil(() => Data.ServerMonopolyIsOpen() && Data.GetShowMonoPosData() is { Count: 42 });
+        GameHelper.ExecuteUrl("openui_MonopolyPad_0");
+        var pad = game.Pad("MonopolyPad");
+        return pad.WaitFor("Level 1  Round");
+    }
+
+    /// <summary>Rolls once and waits for the figure to finish its walk.</summary>
+    private static void Roll(TestGame game, UiDriver pad)
+    {
+        var rolls = game.Sandbox.Requests.OfType<C_RICHMAN_PLAY_CRAPS>().Count();
+        pad.Click("playBtn");
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_RICHMAN_PLAY_CRAPS>().Count() == rolls + 1);
+        game.RunUntil(() => Data.AllMoveDone, seconds: 20);
+    }
+
+    private static BoardRecord Board(TestGame game, int app) => game.Me.Boards[app];
+
+    [Fact]
+    public void The_server_board_walks_the_server_s_path_and_keeps_its_place_after_signing_in_again()
+    {
+        using var game = TestGame.EnterWorld();
+        var pad = OpenServerBoard(game);
+        Assert.Equal("Rolls left: 3", pad.Text("leftTimes"));
+        Assert.False(pad.IsShown("timer"));
+        MarriageShots.BothSizes(game, "monopoly-board");
+
+        for (var roll = 1; roll <= 3; roll++)
+        {
+            Roll(game, pad);
+            if (game.Pad("MainTipPad").Shows("Tap anywhere to close"))
+                game.TapRewardsAway();
+            var round = Board(game, ServerBoardApp).Positions.Keys.Max();
+            Assert.Equal(round, Data.GetCurRound());
+            Assert.Equal(Board(game, ServerBoardApp).Positions[round], Data.GetCurPos());
+            Assert.Empty(Data.Path);
+        }
+
+        Assert.Equal("Rolls left: 0", pad.Text("leftTimes"));
+        pad.Click("playBtn");
+        game.Pad("MainTipPad").WaitFor("You have no rolls left.");
+        Assert.Equal(3, game.Sandbox.Requests.OfType<C_RICHMAN_PLAY_CRAPS>().Count());
+
+        // A forged roll beyond the free ones is refused by the server too.
+        game.Refused(
+            "You have no rolls left.",
+            () => CServicesBackStageApp.MonopolyPlayCraps(1, 1, ServerBoardApp, Data.GetCurLevel(), Data.GetCurRound())
+        );
+
+        var (level, round2, pos) = (Data.GetCurLevel(), Data.GetCurRound(), Data.GetCurPos());
+        game.SignInAgain();
+        OpenServerBoard(game);
+        Assert.Equal((level, round2, pos), (Data.GetCurLevel(), Data.GetCurRound(), Data.GetCurPos()));
+    }
+
+    [Fact]
+    public void Round_boxes_open_in_order_once_their_round_is_finished()
+    {
+        using var game = TestGame.EnterWorld();
+        game.RunUntil(() => game.Me.Boards.ContainsKey(ServerBoardApp));
+        Board(game, ServerBoardApp).Positions = new()
+        {
+            [1] = MonopolyArea.EndCell,
+            [2] = MonopolyArea.BeyondEnd,
+            [3] = 1,
+        };
+        CServicesBackStageApp.GetMonopolyBoxInfo(1, ServerBoardApp);
+        game.RunUntil(() => Data.MonoPolyInfos.GetValueOrDefault(ServerType)?.CurRound == 3);
+        var pad = OpenServerBoard(game).WaitFor("Level 1  Round 3");
+        Assert.Equal([true, true, false, false], Enumerable.Range(0, 4).Select(box => pad.IsShown($"list/{box}/red")));
+
+        pad.Click("list/1");
+        game.Pad("MainTipPad").WaitFor("Open the earlier round boxes first.");
+        pad.Click("list/2");
+        game.Pad("ToolPad").WaitFor("Finish this round to open its box.").Click("ToolDialogTip/sureBtnSingle");
+
+        var before = game.Server.Items.Count(game.Me, 120006);
+        pad.Click("list/0");
+        game.TapRewardsAway();
+        Assert.Equal([1], Board(game, ServerBoardApp).Opened);
+        Assert.Equal(before + 3, game.Server.Items.Count(game.Me, 120006));
+        Assert.True(pad.IsShown("list/0/tog"));
+
+        pad.Click("list/0");
+        game.Pad("ToolPad").WaitFor("You have already opened this box.").Click("ToolDialogTip/sureBtnSingle");
+        game.Refused(
+            "Open the round boxes in order.",
+            () => CServicesBackStageApp.MonopolyPlayCraps(2, 1, ServerBoardApp, 1, 1)
+        );
+    }
+}
