@@ -100,7 +100,7 @@ public sealed partial class SystemManager
         GameDataManager.activityEnterData.InitActivityTime();
         GameDataManager.manyPeoplePvpData.InitActivityTime();
         GameDataManager.loginGiftData.InitData();
-        CServicesOpenActivity.SendGetUpLevel();
+        GameDataManager.NewServerData.InitData();
         GameDataManager.WelfareData.Init();
         GameDataManager.QuestionnaireSurveyData.ClearDic();
         GameDataManager.AcceptPrizeData.InitData();

@@ -29,7 +29,8 @@ public static partial class URLTrigger
                 if (Pick(activity, "TabPad_RookiePad", "TabPad_PopularityPad", "TabPad_VolunteerPad") is { } tab)
                     pad.Frame?.SetCurTabPad(tab);
 
-                // TODO(Events): pad.OpenAppointTog(link.Try(3, absent: -1)) unless that is -1.
+                if (link.Try(3, absent: -1) is not -1 and var type && pad is NewServerPad newServer)
+                    newServer.OpenAppointTog(type);
             }
         );
     }

@@ -9,8 +9,7 @@ public sealed class SShopBuyHandler : Handler<S_SHOP_BUY>
     public override void action()
     {
         ShoppingSystem.ShopBuyRes(Msg.ItemID, Msg.NewNum);
-
-        // TODO(Events): NewServerSystem.ShopBuyRes(Msg.ItemID).
+        NewServerSystem.ShopBuyRes(Msg.ItemID);
     }
 }
 
@@ -19,8 +18,7 @@ public sealed class SShopBuyLogHandler : Handler<S_SHOP_BUY_LOG>
     public override void action()
     {
         ShoppingSystem.ShopBuyLogRes(Msg);
-
-        // TODO(Events): NewServerSystem.ShopBuyLogRes(Msg.LogMsg).
+        NewServerSystem.ShopBuyLogRes(Msg.LogMsg);
     }
 }
 
@@ -30,8 +28,7 @@ public sealed class SShopBuyForPlayerHandler : Handler<S_SHOP_BUY_FOR_PLAYER>
     {
         ShoppingSystem.SShopBuyForPlayerHandler(Msg);
         ShoppingSystem.ShopBuyRes(Msg.ItemID, Msg.NewNum);
-
-        // TODO(Events): NewServerSystem.ShopBuyRes(Msg.ItemID).
+        NewServerSystem.ShopBuyRes(Msg.ItemID);
     }
 }
 

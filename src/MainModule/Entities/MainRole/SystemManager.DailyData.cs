@@ -15,9 +15,7 @@ public sealed partial class SystemManager
         GameDataManager.RedPacketData.HongbaoNum = data.HongbaoNum;
         GameDataManager.RedPacketData.HongbaoBYB = data.HongbaoBYB;
         GameDataManager.RedPacketData.SendDailyList = [.. data.DailyHongbaoList];
-        GameDataManager.NewServerData.GiftState.Clear();
-        foreach (var gift in data.OpenActState)
-            GameDataManager.NewServerData.GiftState[gift.Key] = gift.Value;
+        GameDataManager.NewServerData.UpdateGiftState(data.OpenActState);
         GameDataManager.ElfPredictData.TrustValue = Math.Clamp(data.TrustValue, 0, MostTrust);
         GameDataManager.FirstCharge.DMsg.Flag = data.Flag;
         GameDataManager.FirstCharge.flagList = BitsOf(data.Flag);

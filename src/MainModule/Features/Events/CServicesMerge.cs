@@ -7,5 +7,5 @@ public static partial class CServicesMerge
     public static void GetMergeInfo(int type) => Send(new C_HEFU_ACTIVITY_INFO { Type = type });
 
     /// <summary>Claims a merged server's award; the client offers no way to it yet.</summary>
-    public static void GetMergeAward(int id, int type) => Send(new C_GET_HEFU_ACTIVITY_AWD { Id = id, Type = type });
+    public static void GetMergeAwd(int id, int type) => Send(new C_GET_HEFU_ACTIVITY_AWD { Id = id, Type = type });
 }

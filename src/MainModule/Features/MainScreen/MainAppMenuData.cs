@@ -202,6 +202,9 @@ public partial class MainAppMenuData
             // TODO(Recharge): the people gift pads are built, but the menu beside the bag has no room for their apps.
             134 => false,
             555 => PadDataManager.SevenTargetData.SevenTargetActIsShow(),
+            // The new server's events and its zero-price offers, while one of them runs.
+            24 => GameDataManager.NewServerData.CanOpenAPP(),
+            92 => GameDataManager.NewServerData.CanOpenZeroAndDiscountApp(),
             // The spending rank, the second lottery and the gold shovel, while they run.
             136 => BackStage.ActIsOpen(31, -1),
             139 => BackStage.ActIsOpen(34, -1),

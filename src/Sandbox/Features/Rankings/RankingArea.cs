@@ -75,16 +75,19 @@ public sealed class RankingArea : SandboxArea, IResetsDaily
             _ => null,
         };
 
-    /// <summary>Everybody with a value above 0, best first; equal values by the earlier character.</summary>
+    /// <summary>Everybody with a value above 0, best first; equal values by the earlier character. The new-server races
+    /// rank by their own rules.</summary>
     private List<(Player Player, long Value)> Ranked(int kind) =>
-        Server
-            .Accounts.Characters.Concat(Server.Players)
-            .DistinctBy(player => player.Id)
-            .Select(player => (Player: player, Value: ValueOf(player, kind) ?? 0))
-            .Where(entry => entry.Value > 0)
-            .OrderByDescending(entry => entry.Value)
-            .ThenBy(entry => entry.Player.Id)
-            .ToList();
+        Area<NewServerArea>().KeepsRanking(kind)
+            ? Area<NewServerArea>().Ranked(kind)
+            : Server
+                .Accounts.Characters.Concat(Server.Players)
+                .DistinctBy(player => player.Id)
+                .Select(player => (Player: player, Value: ValueOf(player, kind) ?? 0))
+                .Where(entry => entry.Value > 0)
+                .OrderByDescending(entry => entry.Value)
+                .ThenBy(entry => entry.Player.Id)
+                .ToList();
 
     /// <summary>A character's place in a ranking, 0 when unranked, and how many are ranked.</summary>
     public (int Place, int Count) PlaceOf(Player player, int kind)
@@ -127,7 +130,8 @@ public sealed class RankingArea : SandboxArea, IResetsDaily
     /// <summary>A support for a ranked player other than oneself, once a day each, so many a day in all.</summary>
     private void Support(Player player, C_RANK_SUPPORT request)
     {
-        Refusal.Unless(ValueOf(player, request.Type) is not null, RankingRefusals.NoSuchRanking);
+        var race = Area<NewServerArea>().KeepsRanking(request.Type);
+        Refusal.Unless(ValueOf(player, request.Type) is not null || race, RankingRefusals.NoSuchRanking);
         Refusal.Unless(request.TargetPlayerID != player.Id, RankingRefusals.NotYourself);
         var target = Ranked(request.Type)
             .Take(RowsShown)
@@ -135,6 +139,7 @@ public sealed class RankingArea : SandboxArea, IResetsDaily
         Refusal.Unless(target.Player is not null, RankingRefusals.NotRanked);
         var given = player.RankSupports.GetValueOrDefault(request.Type) ?? [];
         Refusal.Unless(!given.Contains(request.TargetPlayerID), RankingRefusals.AlreadySupported);
+        Refusal.Unless(!race || given.Count == 0, RankingRefusals.AlreadySupported);
         Refusal.Unless(given.Count < Server.Tables.Constant(SupportsPerDayConstant), RankingRefusals.NoSupportsLeft);
 
         given.Add(request.TargetPlayerID);

@@ -44,6 +44,8 @@ public sealed class DailyChargeArea : SandboxArea, IHearsRecharges, IResetsDaily
     private const int SaleRewardType = 1200;
     private const int SaleBit = 23;
     private const int SaleClaim = 4;
+    private const int NewServerClaim = 3;
+    private const int RookieClaim = 6;
     private const int FirstSaleDay = 4;
 
     public string ChargeType => "13";
@@ -131,6 +133,12 @@ public sealed class DailyChargeArea : SandboxArea, IHearsRecharges, IResetsDaily
 
     private void Claim(Player player, C_RECEIVE_DAY_PAY_REWARD request)
     {
+        if (request.Type is NewServerClaim or RookieClaim)
+        {
+            Area<NewServerArea>().ClaimDailyGift(player, request, rookie: request.Type == RookieClaim);
+            return;
+        }
+
         Refusal.Unless(Week(player) > 0, RechargeRefusals.OfferOver);
         BeginWeek(player);
         switch (request.Type)

@@ -80,6 +80,7 @@ public sealed class ShopArea : SandboxArea
         Refusal.Unless(price > 0, ShopRefusals.NotOnSale);
         Refusal.Unless(num is >= 1 and <= MostAtOnce, ShopRefusals.BadAmount);
         Refusal.Unless(payer.Level >= Math.Max(row.OPEN_LEVEL, row.LEVEL), ShopRefusals.LevelTooLow);
+        Refusal.Unless(Area<NewServerArea>().SellsShopRow(payer, shopId), ShopRefusals.NotOnSale);
         if (row.LIMIT_NUM >= 1)
             Refusal.Unless(
                 Bought(payer.ShopPurchases, shopId, row.SAVE_TYPE) + num <= row.LIMIT_NUM,

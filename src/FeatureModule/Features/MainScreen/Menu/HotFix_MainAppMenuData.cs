@@ -10,6 +10,8 @@ public static class HotFix_MainAppMenuData
             // TODO(Recharge): the people gift pads are built, but the menu beside the bag has no room for their apps.
             134 => false,
             555 => PadDataManager.SevenTargetData.SevenTargetActIsShow(),
+            24 => GameDataManager.NewServerData.CanOpenAPP(),
+            92 => GameDataManager.NewServerData.CanOpenZeroAndDiscountApp(),
             136 => AnyRunning(HotFixExtraData.APP_TYPE_ALL_COST_RANK),
             139 => AnyRunning(HotFixExtraData.APP_TYPE_LUCK_DRAW_TWO),
             142 => AnyRunning(HotFixExtraData.APP_TYPE_GOLD_SHOVEL),

@@ -77,23 +77,30 @@ public sealed class PlayerInfoCard_LeftRole : UIComponentBase
     public void SetModel() => _modelCom.SetModel(SetModelAct);
 
     /// <summary>The shown player's look: career and transfer career, hair, face, tail, worn pieces and fashion.</summary>
-    public ModelEquipInfo BuildLook()
+    public ModelEquipInfo BuildLook() => BuildLook(_basePlayerMsg, _playerFacadeMsg, ZzCareer, TailLevelKey);
+
+    /// <summary>Another player's look from the record and facade of a player-info answer.</summary>
+    public static ModelEquipInfo BuildLook(
+        BasePlayerMsg player,
+        PlayerFacadeMsg? facade,
+        int zzCareer,
+        int tailLevelKey
+    )
     {
-        var player = _basePlayerMsg;
-        var tailLevel = _playerFacadeMsg?.PropertyList.FirstOrDefault(entry => entry.Key == TailLevelKey)?.Value ?? 0;
+        var tailLevel = facade?.PropertyList.FirstOrDefault(entry => entry.Key == tailLevelKey)?.Value ?? 0;
         var look = new ModelEquipInfo
         {
             Race = player.Race,
             Job = player.Career,
-            ZzLevel = ZzCareer,
+            ZzLevel = zzCareer,
             Sex = player.Gender,
             ToufaStyle = player.Hair,
             FaceStyle = player.Face,
             TailStyle = LoadConfigHelper.GetTailModelId(tailLevel, player.Career),
             BalloonStyle = PadDataManager.characterInfo.BalloonDressLevel,
-            StrongChainLvl = GameDataManager.BuildEquip.GetCurStongChainLevel([.. _playerFacadeMsg?.ForgeChain ?? []]),
+            StrongChainLvl = GameDataManager.BuildEquip.GetCurStongChainLevel([.. facade?.ForgeChain ?? []]),
         };
-        look.CheckEqpFashion(player.EquipIDList, _playerFacadeMsg?.FashionIDList ?? []);
+        look.CheckEqpFashion(player.EquipIDList, facade?.FashionIDList ?? []);
         return look;
     }
 

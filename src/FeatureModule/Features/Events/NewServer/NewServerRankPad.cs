@@ -1,0 +1,430 @@
+namespace QKHF;
+
+/// <summary>The full ranking of a rookie race: the first three with their heads, the others in rows, the player's own.</summary>
+public sealed class NewServer_RankPad : UIComponentBase
+{
+    private const int HeadTouchableType = 10;
+
+    private NewServerPadViews.RankPage view = null!;
+    private Action? closeEvent;
+    private string _helpTitle = "";
+    private string _helpCon = "";
+    private string _norank = "";
+
+    public Widget? tempClickObj { get; private set; }
+
+    public NewServer_RankPad(Panel self, GUIPadBase pad)
+        : base(self, pad) => Init();
+
+    protected override void Init_BindingComponent() => view = new NewServerPadViews.RankPage(Self);
+
+    protected override void BindLanguage()
+    {
+        _helpTitle = GameHelper.GetLanText("NewServerPad", "ranktiptitle");
+        _helpCon = GameHelper.GetLanText("NewServerPad", "ranktipcont");
+        _norank = GameHelper.GetLanText("NewServerPad", "Noranktip");
+    }
+
+    protected override void InitLanguage()
+    {
+        view.RankIndex.Text = GameHelper.GetLanText("NewServerPad", "chargeranktitle_rank");
+        view.PlayerName.Text = GameHelper.GetLanText("NewServerPad", "chargeranktitle_player");
+    }
+
+    protected override void InitEvent()
+    {
+        view.Tipbtn.Clicked.Add(OnClickTipBtn);
+        view.CloseBtn.Clicked.Add(() =>
+        {
+            closeEvent?.Invoke();
+            CloseComponent();
+        });
+    }
+
+    public void SetCloseEvent(Action callback) => closeEvent = callback;
+
+    public override void CloseComponent()
+    {
+        base.CloseComponent();
+        tempClickObj = null;
+    }
+
+    public void SetInfo(int curType)
+    {
+        SetLanguage(curType);
+        SetRankList(curType);
+    }
+
+    public void SetLanguage(int curType)
+    {
+        view.ChangeValue.Text = GameHelper.GetLanText("NewServerPad", $"chargeranktitle_New_{curType}");
+        view.PetName.Visible = false;
+        view.NoTip.Text = _norank;
+    }
+
+    public void SetRankList(int curType)
+    {
+        InitList();
+        SetOwnItem(curType);
+        var ranks = GameDataManager.NewServerData.GetRankData();
+        view.NoTip.Visible = ranks.Count == 0;
+        if (ranks.Count == 0)
+            return;
+        var top =
+            ranks.Count > 2 && ranks[2].Rank < 4 ? 3
+            : ranks.Count > 1 && ranks[1].Rank < 4 ? 2
+            : ranks[0].Rank < 4 ? 1
+            : 0;
+        SetRightList_Up_NumItems(3, view.ListRightUp);
+        for (var i = 0; i < 3; i++)
+        {
+            var row = new NewServer_RankItem(view.ListRightUp.CellAt(i)!);
+            row.getBg().Url = GUIHelper.GetPackageUrl("NewServerPad", "RankBg");
+            row.getBg().Visible = i % 2 == 0;
+            if (i < top)
+                FillTop(row, ranks[i], curType);
+            else
+                row.SetModel(1);
+        }
+
+        SetRightListNumItems(Math.Max(0, ranks.Count - top));
+        for (var i = top; i < ranks.Count; i++)
+        {
+            var row = new NewServer_RankItem_Default(view.ListRight.CellAt(i - top)!);
+            FillDefault(row, ranks[i], curType);
+            row.HideBg((i - top) % 2 == 0);
+        }
+
+        if (view.ListRightUp.Count > 0)
+            view.ListRightUp.ScrollToIndex(0, false, true);
+        if (view.ListRight.Count > 0)
+            view.ListRight.ScrollToIndex(0, false, true);
+    }
+
+    private void InitList()
+    {
+        view.NoTip.Visible = true;
+        view.ListRightUp.Count = 0;
+        view.ListRight.Count = 0;
+    }
+
+    private void FillTop(NewServer_RankItem row, BaseRankMsg rank, int curType)
+    {
+        row.SetModel(0);
+        row.SetHead(rank);
+        row.SetHeadIcon(curType == HeadTouchableType);
+        row.SetPlayerName(rank.PlayerName);
+        row.RankType = curType;
+        row.SetPlayerID(rank.PlayerID);
+        row.SetChangeValue($"{rank.Value}");
+        if (rank.PetMsg is { } pet)
+            row.PetID = pet.Id;
+        row.SetPetName("");
+        row.SetClickEvent(OnClickCollider);
+        row.getRankLoader().Url = GUIHelper.GetPackageUrl("NewServerPad", $"Rank{rank.Rank - 1}");
+    }
+
+    private void FillDefault(NewServer_RankItem_Default row, BaseRankMsg rank, int curType)
+    {
+        row.Self.Visible = true;
+        row.SetRank($"{rank.Rank}");
+        row.SetPlayerName(rank.PlayerName);
+        row.RankType = curType;
+        row.SetPlayerID(rank.PlayerID);
+        row.SetChangeValue($"{rank.Value}");
+        if (rank.PetMsg is { } pet)
+            row.PetID = pet.Id;
+        row.SetPetName("");
+        row.SetClickEvent(OnClickCollider);
+    }
+
+    /// <summary>The player's own row: hidden outside the ranking, and after the race below the last tier's first rank.</summary>
+    private void SetOwnItem(int curType)
+    {
+        var me = PadDataManager.characterInfo;
+        var own = GameDataManager.NewServerData.GetRankData().Find(row => row.PlayerID == me.playerid)?.Rank ?? 0;
+        var own_ = view.OwnItemView;
+        if (GameDataManager.NewServerData.GetActivityData(curType) is [var first, ..] tiers)
+        {
+            var left = first.GetLeftTime(NewServerData.OwnValue, NewServerData.OwnValue);
+            if (own == 0 || (left is null && own >= tiers[^1].Value1))
+            {
+                view.OwnItem.Visible = false;
+                return;
+            }
+        }
+
+        view.OwnItem.Visible = true;
+        own_.Rank.Text = own == 0 ? _norank : $"{own}";
+        own_.PlayerName.Text = Markup.Escape(me.name);
+        own_.ChangeValue.Text = $"{GameDataManager.NewServerData.PlayerSelfValue}";
+        own_.PetName.Text = "";
+    }
+
+    public void SetRightListNumItems(int n) => view.ListRight.Count = n;
+
+    public static void SetRightList_Up_NumItems(int n, ListView list) => list.Count = n < 0 ? 0 : 3;
+
+    public static string GetPetName(int id) => GameHelper.GetLanText_PetName(id);
+
+    public static void ShowTip_CheckPlayerInfo(BasePlayerMsg? player) =>
+        NewServerPad.RefreshCheckPlayerInformation(player);
+
+    private void OnClickCollider(UiEvent click)
+    {
+        tempClickObj = click.Sender as Widget;
+        if (click.Sender is Widget { Data: long playerId })
+            NewServerPad.AskPlayer(playerId);
+    }
+
+    private void OnClickTipBtn() =>
+        GameHelper.ShowTip_HelpTips(view.Tipbtn, GameHelper.UseTextColor("504134", _helpCon), _helpTitle);
+}
+
+/// <summary>One of the first three places of the full ranking.</summary>
+public sealed class NewServer_RankItem
+{
+    private readonly NewServerPadViews.RankItem view;
+    private HeadIconItem? headIconItem;
+
+    public NewServer_RankItem(Widget cell)
+    {
+        view = new NewServerPadViews.RankItem(cell);
+        view.NoPeople.Text = GameHelper.GetLanText("NewServerPad", "noPeople");
+    }
+
+    public long PlayerID { get; private set; }
+    public int RankType { get; set; }
+    public long PetID { get; set; }
+
+    public void SetModel(int index) => view.HavePlayer.Index = index;
+
+    public void SetHead(BaseRankMsg row)
+    {
+        headIconItem = new HeadIconItem();
+        headIconItem.Init(view.HeadIconItem);
+        headIconItem.BaseRankMsg_SetData(row);
+    }
+
+    public void SetHeadIcon(bool enabled) => view.HeadIconItem.Touchable = enabled;
+
+    public void SetRank(string rank) => view.Rank.Text = rank;
+
+    public void SetPlayerName(string name) => view.PlayerName.Text = Markup.Escape(name);
+
+    public void SetChangeValue(string value) => view.ChangeValue.Text = value;
+
+    public void SetPetName(string name)
+    {
+        view.PetName.Text = name;
+        view.PetName.Visible = true;
+    }
+
+    public void SetPlayerID(long id) => PlayerID = id;
+
+    public void SetPetInfo() { }
+
+    public void HideBg() => view.Bg.Visible = false;
+
+    public ImageLoader getBg() => view.Bg;
+
+    public ImageLoader getRankLoader() => view.RankLoader;
+
+    public void SetClickEvent(Action<UiEvent> callback)
+    {
+        view.HitShape.Data = PlayerID;
+        view.HitShape.Clicked.Set(callback);
+    }
+}
+
+/// <summary>A place after the third.</summary>
+public sealed class NewServer_RankItem_Default(Widget cell)
+{
+    private readonly NewServerPadViews.RankItemDefault view = new(cell);
+
+    public Widget Self => view.Root;
+    public long PlayerID { get; private set; }
+    public int RankType { get; set; }
+    public long PetID { get; set; }
+
+    public void SetRank(string rank) => view.Rank.Text = rank;
+
+    public void SetPlayerName(string name) => view.PlayerName.Text = Markup.Escape(name);
+
+    public void SetChangeValue(string value) => view.ChangeValue.Text = value;
+
+    public void SetPetName(string name)
+    {
+        view.PetName.Text = name;
+        view.PetName.Visible = true;
+    }
+
+    public void SetPlayerID(long id) => PlayerID = id;
+
+    public long GetPlayerID() => PlayerID;
+
+    public void SetPetInfo() { }
+
+    /// <summary>The stripes go on from the first three's.</summary>
+    public void HideBg(bool hide) => view.Bg.Visible = !hide;
+
+    public void SetClickEvent(Action<UiEvent> callback)
+    {
+        view.Root.Data = PlayerID;
+        view.Root.Clicked.Set(callback);
+    }
+}
+
+/// <summary>The players of one tier of a race.</summary>
+public sealed class RankPlayerInfoTip : UIComponentBase
+{
+    private NewServerPadViews.RankPlayerInfo view = null!;
+
+    public List<BaseRankMsg>? baseRanks { get; set; }
+
+    public RankPlayerInfoTip(Panel self, GUIPadBase pad)
+        : base(self, pad) => Init();
+
+    protected override void Init_BindingComponent() => view = new NewServerPadViews.RankPlayerInfo(Self);
+
+    protected override void InitEvent() => view.OnClose.Clicked.Add(CloseComponent);
+
+    public void SetDes(string text)
+    {
+        view.Des.Text = text;
+        view.Des.Visible = text != "";
+    }
+
+    public override void ShowComponent()
+    {
+        base.ShowComponent();
+        if (baseRanks is not { } ranks)
+            return;
+        var me = PadDataManager.characterInfo.playerid;
+        SetDes(ranks.Count == 0 ? GameHelper.GetLanText("NewServerPad", "RankPlayerInfoTipdes") : "");
+        view.RankPlayerInfoUiList.Show(
+            ranks,
+            (rank, cell) =>
+            {
+                var row = new NewServerPadViews.RankPlayerRow(cell);
+                row.Rank.Text = $"{rank.Rank}";
+                row.Name.Text = Markup.Escape(rank.PlayerName);
+                row.FightValue.Text = $"{rank.Value}";
+                row.OwnBg.Visible = rank.PlayerID == me;
+            }
+        );
+        var own = ranks.FindIndex(rank => rank.PlayerID == me);
+        if (own >= 0)
+            view.RankPlayerInfoUiList.ScrollToIndex(own, false, true);
+    }
+}
+
+/// <summary>What a tip of a gift shows: its title and rewards.</summary>
+public sealed class NormalTipInfo
+{
+    public string Title { get; set; } = "";
+    public List<BagItem> Rewards { get; set; } = new(10);
+}
+
+/// <summary>What the king card's tip shows.</summary>
+public sealed class SpecailTipInfo
+{
+    public string IconUrl { get; set; } = "";
+    public string SkillName { get; set; } = "";
+    public string Contont { get; set; } = "";
+
+    /// <summary>Attribute and value joined by ",", entries by ";".</summary>
+    public string ProList { get; set; } = "";
+}
+
+/// <summary>The tip of a group's gift.</summary>
+public sealed class NewServer_NormalTipPad(Panel self, GUIPadBase? pad = null) : UIComponentBase(self, pad)
+{
+    private NewServerPadViews.NormalTipPad view = null!;
+
+    protected override void Init_BindingComponent() => view = new NewServerPadViews.NormalTipPad(Self);
+
+    protected override void InitEvent() => view.BgCloseBtn.Clicked.Add(() => SetShow(false));
+
+    public void SetShow(bool show) => Self.Visible = show;
+
+    public void SetInfo(NormalTipInfo info)
+    {
+        view.Title.Text = info.Title;
+        SetList(info.Rewards);
+    }
+
+    public void SetTitle(string text) => view.Title.Text = text;
+
+    public void SetList(List<BagItem>? rewards)
+    {
+        if (rewards is null)
+            return;
+        view.ItemList.Show(rewards, (reward, cell) => new GUIBagItem(cell).SetValue(reward, false));
+    }
+}
+
+/// <summary>The tip of the king card: its icon, name, description and attributes.</summary>
+public sealed class NewServer_SpecailTipPad(Panel self, GUIPadBase? pad = null) : UIComponentBase(self, pad)
+{
+    private NewServerPadViews.SpecailTipPad view = null!;
+
+    protected override void Init_BindingComponent() => view = new NewServerPadViews.SpecailTipPad(Self);
+
+    protected override void InitEvent() => view.BgCloseBtn.Clicked.Add(() => SetShow(false));
+
+    public void SetShow(bool show) => Self.Visible = show;
+
+    public void SetInfo(SpecailTipInfo info)
+    {
+        SetIcon(info.IconUrl);
+        SetSkillName(info.SkillName);
+        SetContent(info.Contont);
+        SetList(info.ProList);
+    }
+
+    public void SetIcon(string url) => view.Icon.Url = url;
+
+    public void SetSkillName(string name) => view.SkillName.Text = name;
+
+    public void SetContent(string content) => view.ContentView.Title.Text = content;
+
+    public void SetList(string? text)
+    {
+        if (string.IsNullOrEmpty(text))
+            return;
+        var entries = text.Split(';', StringSplitOptions.RemoveEmptyEntries);
+        view.ProList.Show(
+            entries,
+            (entry, cell) =>
+            {
+                var parts = entry.Split(',');
+                var row = new NewServerPadViews.ProRow(cell);
+                row.Name.Text = AttrHelper.GetAttName(parts[0].ToInt());
+                row.Value.Text = string.Format(
+                    GameHelper.GetLanText("NewServerPad", "add"),
+                    parts.ElementAtOrDefault(1) ?? ""
+                );
+            }
+        );
+    }
+}
+
+/// <summary>The time strip: the time left while the event runs, or that it is over or not yet open.</summary>
+public sealed class TimeTip(Panel self, GUIPadBase? pad = null) : UIComponentBase(self, pad)
+{
+    public const string Over = "0";
+    public const string NotYetOpen = "1";
+
+    private NewServerPadViews.TimeTip view = null!;
+
+    protected override void Init_BindingComponent() => view = new NewServerPadViews.TimeTip(Self);
+
+    public void SetInfo(bool isOpen, string time)
+    {
+        view.Status.Index = isOpen ? 0 : 1;
+        view.Label.Text = isOpen
+            ? string.Format(GameHelper.GetLanText("NewServerPad", "ActivityEndTime"), time)
+            : GameHelper.GetLanText("NewServerPad", time == Over ? "ActivityEnd" : "ActivityNoOpen");
+    }
+}

@@ -1,0 +1,266 @@
+namespace QKHF;
+
+/// <summary>
+/// The zero-price purchase: the new server's offers bought once with diamonds whose price comes back after some days
+/// (tab 0), and its other popularity offers (tab 1), a toggle for each offer type on the left.
+/// </summary>
+public sealed class ZeroYuanPurchasePad : GUIPadBase
+{
+    private const int ZeroYuanTab = 0;
+    private const int PopularityTab = 1;
+
+    private ZeroYuanPurchasePadView view = null!;
+    private bool framed;
+    private readonly List<Button> leftToggleList = [];
+    private readonly List<Widget> leftToggleRedList = [];
+    private int firstType = -1;
+    private readonly string _lockCPath = "lockC";
+
+    public int curTabPadIndex { get; private set; }
+
+    public TabPad_PopularityPad? TabPadPopularityPad { get; set; }
+    public TabPad_ZeroYuanPad? TabPadZeroYuanPad { get; set; }
+
+    private static NewServerData Data => GameDataManager.NewServerData;
+
+    public override void Awake()
+    {
+        base.Awake();
+        view = new ZeroYuanPurchasePadView(Content);
+    }
+
+    public override void OnShow()
+    {
+        base.OnShow();
+        if (!framed && Frame is { } frame)
+        {
+            framed = true;
+            frame.TabCtrl.Changed.Add(() =>
+            {
+                curTabPadIndex = frame.TabCtrl.Index;
+                SetLeftToggle();
+            });
+        }
+
+        Frame?.SetBgVisible(false);
+        curTabPadIndex = Frame?.TabCtrl.Index ?? 0;
+        SetLeftToggle();
+        RefreshFullMainFrame(true);
+        SetAllServiceRed();
+    }
+
+    public override void OnHide()
+    {
+        base.OnHide();
+        Dispose();
+        MainGame.EventSystem.Run(EventNames.NewServerSystem_CheckCloseApp);
+    }
+
+    public override void OnDestroy()
+    {
+        base.OnDestroy();
+        Dispose();
+    }
+
+    public override void UpdateLF()
+    {
+        base.UpdateLF();
+        if (curTabPadIndex == PopularityTab)
+            TabPadPopularityPad?.SetActivityTime();
+        else
+            TabPadZeroYuanPad?.SetActivityTime();
+    }
+
+    public override void SetAllServiceRed()
+    {
+        base.SetAllServiceRed();
+        TabPadPopularityPad?.SetRed(RedData());
+        SetLeftToggleRed();
+    }
+
+    private Dictionary<int, List<long>>? RedData() => GameDataManager.Red.GetPadRedData(PadName)?.Data;
+
+    public void SetData() => SetLeftToggle();
+
+    public void Dispose()
+    {
+        TabPadPopularityPad?.Dispose();
+        TabPadZeroYuanPad?.Dispose();
+    }
+
+    public bool IsZeroYuanPurchase() => curTabPadIndex == ZeroYuanTab;
+
+    public void SetZeroRed()
+    {
+        if (Frame?.RedList is [var first, ..])
+            first.Visible = false;
+    }
+
+    /// <summary>The offers of the tab as toggles, their dots, and the default choice.</summary>
+    private void SetLeftToggle()
+    {
+        Dictionary<int, List<NewServerData.NewServerActivity>> groups;
+        if (curTabPadIndex == PopularityTab)
+        {
+            Data.padType = NewServerData.PopularKind;
+            groups = Data.GetOtherPopularData();
+            TabPadPopularityPad?.SetRed(RedData());
+        }
+        else
+        {
+            Data.padType = NewServerData.ZeroYuanKind;
+            groups = Data.GetZreoYuanPurchaseData();
+        }
+
+        if (groups.Count > 0)
+            BuildToggles(groups);
+        SetLeftToggleRed();
+        SetDefaultClick();
+    }
+
+    private void BuildToggles(Dictionary<int, List<NewServerData.NewServerActivity>> groups)
+    {
+        firstType = -1;
+        leftToggleList.Clear();
+        leftToggleRedList.Clear();
+        view.LeftToggle.Count = groups.Count;
+        var i = 0;
+        foreach (var (type, group) in groups)
+        {
+            if (view.LeftToggle.CellAt(i++) is not Button toggle || group.FirstOrDefault() is not { } activity)
+                continue;
+            toggle.Clicked.Clear();
+            toggle.Visible = false;
+            toggle.Selected = false;
+            leftToggleList.Add(toggle);
+            var red = toggle.Child("Red")!;
+            red.Visible = false;
+            leftToggleRedList.Add(red);
+            toggle.Name = $"{type}";
+            toggle.Data = activity;
+            toggle.Clicked.Set(() => OnClickToggle(toggle));
+            var lockC = toggle.Controller(_lockCPath)!;
+            if (activity.Config.CATEGORY > 0)
+            {
+                toggle.Visible = activity.IsShow(0);
+                if (toggle.Visible && firstType == -1)
+                    firstType = type;
+                lockC.Index = 1;
+                toggle.Title = GameHelper.GetLanText("NewServerPad", $"togname{type}");
+            }
+            else
+            {
+                lockC.Index = 0;
+                toggle.Title = string.Format(
+                    GameHelper.GetLanText("NewServerPad", "xDayOpen"),
+                    activity.Config.OPEN_DAY
+                );
+            }
+        }
+    }
+
+    private void SetLeftToggleRed()
+    {
+        if (
+            curTabPadIndex != PopularityTab
+            || RedData()?.GetValueOrDefault(NewServerSystem.PopularityMenu) is not { } entries
+        )
+            return;
+        foreach (var dot in leftToggleRedList)
+            dot.Visible = false;
+        var first = leftToggleList.FindIndex(toggle => toggle.Visible);
+        if (entries.Count > 0 && first >= 0)
+            leftToggleRedList[first].Visible = true;
+    }
+
+    private void SetDefaultClick()
+    {
+        var choice =
+            leftToggleList.Find(toggle =>
+                toggle.Visible
+                && toggle.Controller(_lockCPath)?.Index == 1
+                && leftToggleRedList[leftToggleList.IndexOf(toggle)].Visible
+            ) ?? leftToggleList.Find(toggle => toggle.Visible);
+        if (choice is null)
+            return;
+        choice.Selected = true;
+        choice.Clicked.Raise();
+    }
+
+    private void OnClickToggle(Button toggle)
+    {
+        if (toggle.Data is not NewServerData.NewServerActivity activity)
+            return;
+        if (toggle.Controller(_lockCPath)?.Index != 1)
+        {
+            toggle.Selected = false;
+            GameHelper.ShowTip_OperationTipsText(
+                string.Format(GameHelper.GetLanText("NewServerPad", "notopentip"), activity.Config.OPEN_DAY)
+            );
+            return;
+        }
+
+        foreach (var other in leftToggleList)
+            other.Selected = other == toggle;
+        Dispose();
+        var type = activity.Config.TYPE;
+        if (curTabPadIndex == PopularityTab)
+            TabPadPopularityPad?.UpdatePopularInfo(type, type == firstType);
+        else
+            TabPadZeroYuanPad?.UpdatePopularInfo(activity, type == firstType);
+    }
+
+    /// <summary>Hides the tabs with nothing open, and closes the pad when no tab is left.</summary>
+    public void RefreshFullMainFrame(bool isOnShow)
+    {
+        var frame = Frame;
+        if (isOnShow)
+        {
+            if (frame is null)
+                return;
+            if (!Data.GetActivityIsOpen(NewServerData.ZeroYuanKind))
+                frame.SetHideTabsChild(ZeroYuanTab);
+            if (!Data.GetActivityIsOpen(NewServerData.PopularKind))
+                frame.SetHideTabsChild(PopularityTab);
+            if (frame.GetTabsChild() is { } shown && frame.Tabs.IndexOfCell(shown) != frame.TabCtrl.Index)
+                shown.Click();
+            return;
+        }
+
+        var kind = curTabPadIndex == PopularityTab ? NewServerData.PopularKind : NewServerData.ZeroYuanKind;
+        if (Data.GetActivityIsOpen(kind))
+            return;
+        if (frame is null)
+        {
+            Close();
+            return;
+        }
+
+        frame.SetHideTabsChild(curTabPadIndex);
+        if (frame.GetTabsChild() is { } tab)
+            tab.Click();
+        else
+            Close();
+    }
+}
+
+[Event(EventNames.Common_OnQuitMapScene)]
+public sealed class ZeroYuanPurchasePad_Common_OnQuitMapScene : AEvent
+{
+    public override void Run() => GUIManager.Instance.GetShowingPad<ZeroYuanPurchasePad>()?.Dispose();
+}
+
+[Event(EventNames.NewServerPad_RefreshPopuBtnStatus)]
+public sealed class ZeroYuanPurchasePad_RefreshPopuBtnStatus : AEvent<int>
+{
+    public override void Run(int id)
+    {
+        if (GUIManager.Instance.GetShowingPad<ZeroYuanPurchasePad>() is not { } pad)
+            return;
+        pad.RefreshFullMainFrame(false);
+        if (pad.IsZeroYuanPurchase())
+            pad.GetSubPad<TabPad_ZeroYuanPad>()?.RefreshBtnStatus(id);
+        else
+            pad.GetSubPad<TabPad_PopularityPad>()?.RefreshBtnStatus(id);
+    }
+}

@@ -1,0 +1,198 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>The new server's opening week: its rookie races, volunteer targets and popularity offers.</summary>
+public sealed class NewServerScenarios
+{
+    private const int LevelRace = 10;
+    private const int ForgingStone = 160001;
+    private const int DrakeWhistle = 181004;
+    private const int DrakeEgg = 170004;
+    private const int Potion = 112102;
+    private const long Day = 24 * 3_600_000L;
+
+    private static UiDriver OpenApp(TestGame game, string title)
+    {
+        var main = game.Pad("MainPad");
+        game.RunUntil(() =>
+            Enumerable
+                .Range(0, 12)
+                .Any(i => main.IsShown($"AppIcon_03/{i}") && main.Text($"AppIcon_03/{i}/title") == title)
+        );
+        var app = Enumerable
+            .Range(0, 12)
+            .First(i => main.IsShown($"AppIcon_03/{i}") && main.Text($"AppIcon_03/{i}/title") == title);
+        return main.Click($"AppIcon_03/{app}");
+    }
+
+    [Fact]
+    public void The_level_race_ranks_the_realm_takes_one_support_and_mails_each_place_its_reward_once()
+    {
+        Player bryn = null!,
+            cora = null!;
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = 12;
+                player.LevelTimes[12] = (int)(server.Now / 1000) - 600;
+            }
+        );
+        bryn = game.AddCharacter("bryn", "Bryn");
+        bryn.Level = 18;
+        cora = game.AddCharacter("cora", "Cora");
+        cora.Level = 12;
+        cora.LevelTimes[12] = (int)(game.Server.Now / 1000) - 60;
+
+        OpenApp(game, "Opening");
+        var pad = game.Pad("NewServerPad").WaitFor("Places 2 to 3");
+        pad.WaitFor("Bryn");
+        game.RunUntil(() => pad.Text("rank") == "2");
+        game.RunUntil(() =>
+            game.Sandbox.Sent.OfType<S_SHOW_PLAYER_INFO>().Any(card => card.PlayerMsg.PlayerID == bryn.Id)
+        );
+        game.RunFor(1);
+        game.Screenshot("new-server-rookie");
+
+        // One support, for the first of the race; a second is refused by both ends.
+        pad.Click("supportBtn");
+        pad.WaitFor("Supported 1 times");
+        pad.Click("supportBtn");
+        game.Pad("MainTipPad").WaitFor("You have given your support in this race already.");
+        var before = game.Sandbox.Sent.Count;
+        CServicesRank.SendRankSupportMessage(cora.Id, LevelRace);
+        game.RunUntil(() => game.Sandbox.Sent.Skip(before).OfType<S_EXCEPTION_MSG>().Any());
+        Assert.Equal(1, bryn.SupportsReceived.GetValueOrDefault(LevelRace));
+        Assert.Equal(0, cora.SupportsReceived.GetValueOrDefault(LevelRace));
+
+        // The full ranking: Bryn first, then the player, who reached level 12 before Cora.
+        pad.Click("frist_rank");
+        game.RunUntil(() => pad.IsShown("RankPad"));
+        Assert.Equal("Bryn", pad.Text("RankPad/list_right_Up/0/PlayerName"));
+        Assert.Equal("Rowan", pad.Text("RankPad/list_right_Up/1/PlayerName"));
+        Assert.Equal("Cora", pad.Text("RankPad/list_right_Up/2/PlayerName"));
+        game.Screenshot("new-server-ranking");
+        pad.Click("RankPad/CloseBtn");
+
+        // The race ends after its third day: every place gets its tier's reward by mail, once.
+        game.Server.Accounts.Shared<CalendarArea.Opening>().Time -= 3 * Day;
+        game.RunUntil(() => game.Me.Mails.Any(mail => mail.Theme == "Rookie race"));
+        game.RunFor(3);
+        Assert.Single(
+            game.Me.Mails,
+            mail => mail.Theme == "Rookie race" && mail.Attachment.Contains($",{ForgingStone},6,")
+        );
+        Assert.Single(bryn.Mails, mail => mail.Theme == "Rookie race" && mail.Attachment.Contains($",{DrakeWhistle},"));
+        Assert.Single(cora.Mails, mail => mail.Theme == "Rookie race");
+    }
+
+    [Fact]
+    public void Volunteer_targets_are_taken_once_when_reached_and_the_king_card_after_all_its_tasks()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 12);
+        OpenApp(game, "Opening");
+        var pad = game.Pad("NewServerPad");
+        pad.Tab("TabPad_VolunteerPad").WaitFor("Reach level 5");
+        game.Screenshot("new-server-targets");
+
+        var potions = game.Server.Items.Count(game.Me, Potion);
+        pad.Click("VolunteerList/0/GetBtn");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, Potion) == potions + 5);
+        pad.WaitFor("Taken");
+
+        // A repeat and a target not reached are refused whatever the client sends.
+        CServicesOpenActivity.SendReceiveOpenActReward(300501);
+        game.Pad("MainTipPad").WaitFor("You have taken that already.");
+        CServicesOpenActivity.SendReceiveOpenActReward(300503);
+        game.Pad("MainTipPad").WaitFor("That target is not reached yet.");
+        Assert.Equal(potions + 5, game.Server.Items.Count(game.Me, Potion));
+
+        // The king card opens once its three tasks are taken.
+        pad.Click("550").WaitFor("Reach level 5");
+        CServicesOpenActivity.SendReceiveGift(550);
+        game.Pad("MainTipPad").WaitFor("Take every task of the king card first.");
+        for (var task = 0; task < 3; task++)
+        {
+            var taken = game.Me.OpenActivitiesTaken.Count;
+            pad.Click("VolunteerList/0/GetBtn");
+            game.RunUntil(() => game.Me.OpenActivitiesTaken.Count == taken + 1);
+        }
+
+        var whistles = game.Server.Items.Count(game.Me, DrakeWhistle);
+        pad.Click("specailBtn");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, DrakeWhistle) == whistles + 1);
+        game.RunUntil(() => GameDataManager.NewServerData.KingCardState == 1);
+        game.Screenshot("new-server-king-card");
+        pad.Click("specailBtn");
+        game.RunUntil(() => pad.IsShown("SpecailTip"));
+        CServicesOpenActivity.SendReceiveGift(550);
+        game.Pad("MainTipPad").WaitFor("You have taken that already.");
+
+        // The daily visitor's gift, once a day.
+        var shade = pad.Find<Widget>("SpecailTip/BgCloseBtn").StageBounds;
+        game.ClickAt(new Vector2(shade.X + 10, shade.Y + 10));
+        game.RunUntil(() => !pad.IsShown("SpecailTip"));
+        pad.Click("560").WaitFor("Play on 1 days");
+        pad.Click("GetAwardBtn");
+        game.RunUntil(() => GameDataManager.NewServerData.GetGiftState(560) == 1);
+        pad.Click("GetAwardBtn");
+        game.RunUntil(() => pad.IsShown("NormalTip"));
+        Assert.Single(game.Sandbox.Requests.OfType<C_RECEIVE_GIFT>(), sent => sent.Type == 560);
+
+        // The king card comes back with the character.
+        game.SignInAgain();
+        game.RunUntil(() => GameDataManager.NewServerData.KingCardState == 1);
+    }
+
+    [Fact]
+    public void Popularity_offers_are_bought_once_and_a_zero_price_offer_gives_its_price_back()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) =>
+            {
+                player.Level = 12;
+                player.Give(Currency.Diamond, 500);
+            }
+        );
+        OpenApp(game, "Opening");
+        var pad = game.Pad("NewServerPad");
+        pad.Tab("TabPad_PopularityPad").WaitFor("Buy");
+        game.RunFor(1);
+        game.Screenshot("new-server-offers");
+
+        // The drake egg, in the shop for 88 bound diamonds, once.
+        var bound = game.Me.Balance(Currency.BoundDiamond);
+        pad.Click("BuyBtn");
+        game.Pad("ToolPad").WaitFor("Buy this offer for 88 bound diamonds?").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, DrakeEgg) == 1);
+        game.RunUntil(() => !pad.Find<Button>("BuyBtn").Enabled);
+        CServicesShop.SendShopBuy(54001, 1, (int)Currency.BoundDiamond, 0, 0);
+        game.RunFor(1);
+        Assert.Equal(1, game.Server.Items.Count(game.Me, DrakeEgg));
+        Assert.Equal(Math.Max(0, bound - 88), game.Me.Balance(Currency.BoundDiamond));
+
+        // The free gift of the day, once.
+        var potions = game.Server.Items.Count(game.Me, Potion);
+        pad.Click("Award");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, Potion) == potions + 2);
+        pad.Click("Award");
+        game.Pad("MainTipPad").WaitFor("You have taken today's gift already.");
+        pad.Click("return");
+
+        // The drake for nothing: 328 diamonds now, back by mail after seven days.
+        OpenApp(game, "Free Offers");
+        var zero = game.Pad("ZeroYuanPurchasePad").WaitFor("Buy");
+        game.RunFor(1);
+        game.Screenshot("zero-yuan");
+        zero.Click("BuyBtn");
+        game.Pad("ToolPad").WaitFor("come back to you by mail after 7 days").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, DrakeWhistle) == 1);
+        Assert.Equal(500 - 328, game.Me.Balance(Currency.Diamond));
+        CServicesOpenActivity.SendReceiveOpenActReward(200370);
+        game.Pad("MainTipPad").WaitFor("You have taken that already.");
+
+        game.Me.ZeroYuanReturns[200370] = game.Server.Area<CalendarArea>().Today;
+        game.RunUntil(() => game.Me.Mails.Any(mail => mail.Attachment.Contains(",328,")));
+        Assert.Empty(game.Me.ZeroYuanReturns);
+    }
+}
