@@ -60,7 +60,31 @@ public partial class NewServerData
         }
 
         /// <summary>The start of the game day on which the event opens (the feature module cuts it at the refresh hour).</summary>
-        public DateTime GetActStartTime(int open, int days) => BaseMoment(open).Date.AddHours(RefreshHour);
+        public DateTime GetActStartTime(int open, int days) => StartOf(open, cutAtRefreshHour: false);
+
+        /// <summary>
+        /// The base moment's date at the refresh hour; cut at that hour, a moment before it belongs to the day before.
+        /// An event whose start cannot be worked out counts as closed, rather than as dated from the year one.
+        /// </summary>
+        internal DateTime StartOf(int open, bool cutAtRefreshHour)
+        {
+            try
+            {
+                var hour = RefreshHour;
+                var moment = BaseMoment(open);
+                if (cutAtRefreshHour && hour >= 1 && moment.Hour < hour)
+                    moment = moment.AddDays(-1);
+                return moment.Date.AddHours(hour);
+            }
+            catch (ArgumentOutOfRangeException exception)
+            {
+                LoggerHelper.Except(
+                    exception,
+                    $"open_activity {Config.OPEN_ACTIVITY_ID}: no start time, taken as closed"
+                );
+                return ClosedStart;
+            }
+        }
 
         public DateTime GetEndTime(int open, int days)
         {
