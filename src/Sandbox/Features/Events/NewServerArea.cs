@@ -355,21 +355,12 @@ public sealed class NewServerArea : SandboxArea, IResetsDaily
         player.Send(answer);
     }
 
-    private BaseRankMsg Row(Player player, int place, long value, int kind) =>
-        new()
-        {
-            PlayerID = player.Id,
-            PlayerName = player.Name,
-            Rank = place,
-            Value = value,
-            BattleValue = Power(player),
-            Career = player.Career,
-            Gender = player.Gender,
-            Race = player.Race,
-            Level = player.Level,
-            ZzCareer = player.TransferCareer,
-            Support = player.SupportsReceived.GetValueOrDefault(kind),
-        };
+    private BaseRankMsg Row(Player player, int place, long value, int kind)
+    {
+        var row = RankingArea.Row(player, place, value, kind);
+        row.BattleValue = Power(player);
+        return row;
+    }
 
     /// <summary>Once a race has ended, each ranked character gets its tier's reward by mail, once.</summary>
     private void PayRace(int type, List<Config_open_activity> tiers)

@@ -112,7 +112,7 @@ public sealed class RankingArea : SandboxArea, IResetsDaily
         player.Send(answer);
     }
 
-    private static BaseRankMsg Row(Player player, int place, long value, int kind) =>
+    public static BaseRankMsg Row(Player player, int place, long value, int kind) =>
         new()
         {
             PlayerID = player.Id,

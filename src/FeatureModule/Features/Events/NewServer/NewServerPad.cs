@@ -5,7 +5,7 @@ namespace QKHF;
 /// for each group of the tab's kind; the rookie race's countdown on its toggle, the dots of tabs and toggles, the full
 /// ranking, the player list of a tier and the combat comparison over the page.
 /// </summary>
-public sealed class NewServerPad : GUIPadBase
+public sealed class NewServerPad : OpeningWeekPad
 {
     public const int RookieTab = 0;
     public const int PopularityTab = 1;
@@ -14,21 +14,16 @@ public sealed class NewServerPad : GUIPadBase
     private const int RankCheck = 102;
 
     private NewServerPadView view = null!;
-    private bool framed;
     private bool redsBound;
 
     private Button? _showBtn;
     private string _curTypeTitle = "";
     private TimeData? _curShowTime;
     private bool isActive;
-    private readonly List<Button> leftToggleList = [];
-    private readonly List<Widget> leftToggleRedList = [];
     private int curChooseRankType;
     private int firstType;
     private string _activityNoOpen = "";
     private string _activityEnd = "";
-
-    public int curTabPadIndex { get; private set; }
 
     public TabPad_PopularityPad? TabPadPopularityPad { get; set; }
     public TabPad_VolunteerPad? TabPadVolunteerPad { get; set; }
@@ -62,31 +57,10 @@ public sealed class NewServerPad : GUIPadBase
     public override void OnShow()
     {
         base.OnShow();
-        if (!framed && Frame is { } frame)
-        {
-            framed = true;
-            frame.TabCtrl.Changed.Add(OnTabChanged);
-        }
-
-        curTabPadIndex = Frame?.TabCtrl.Index ?? 0;
         BlindAllRed();
         SetLeftToggle();
         RefreshFullMainFrame(true);
         SetAllServiceRed();
-        Frame?.SetBgVisible(false);
-    }
-
-    public override void OnHide()
-    {
-        base.OnHide();
-        Dispose();
-        MainGame.EventSystem.Run(EventNames.NewServerSystem_CheckCloseApp);
-    }
-
-    public override void OnDestroy()
-    {
-        base.OnDestroy();
-        Dispose();
     }
 
     public override void UpdateLF()
@@ -114,18 +88,10 @@ public sealed class NewServerPad : GUIPadBase
         TabPadVolunteerPad?.SetRed(red);
     }
 
-    private Dictionary<int, List<long>>? RedData() => GameDataManager.Red.GetPadRedData(PadName)?.Data;
-
-    public void Dispose()
+    public override void Dispose()
     {
         TabPadPopularityPad?.Dispose();
         TabPadRookiePad1?.Dispose();
-    }
-
-    private void OnTabChanged()
-    {
-        curTabPadIndex = Frame?.TabCtrl.Index ?? 0;
-        SetLeftToggle();
     }
 
     private void OnMaskClick()
@@ -140,7 +106,7 @@ public sealed class NewServerPad : GUIPadBase
     private ListView LeftList => curTabPadIndex == RookieTab ? view.LeftToggle1 : view.LeftToggle;
 
     /// <summary>The groups of the tab's kind as toggles, their dots, and the default choice.</summary>
-    public void SetLeftToggle()
+    public override void SetLeftToggle()
     {
         Data.padType = curTabPadIndex;
         view.LeftToggle1.Visible = curTabPadIndex == RookieTab;
@@ -171,31 +137,16 @@ public sealed class NewServerPad : GUIPadBase
     private void InitLeftToggleData(Dictionary<int, List<NewServerData.NewServerActivity>>? groups)
     {
         firstType = 0;
-        leftToggleList.Clear();
-        leftToggleRedList.Clear();
         view.LeftToggle.Count = 0;
         view.LeftToggle1.Count = 0;
-        if (groups is null)
+        ResetToggles(LeftList, groups?.Count ?? 0);
+        if (curTabPadIndex != RookieTab)
             return;
-        var list = LeftList;
-        list.Count = groups.Count;
-        for (var i = 0; i < groups.Count; i++)
-        {
-            if (list.CellAt(i) is not Button toggle)
-                continue;
-            toggle.Clicked.Clear();
-            toggle.Visible = false;
-            toggle.Selected = false;
-            leftToggleList.Add(toggle);
-            var red = toggle.Child("Red")!;
-            red.Visible = false;
-            leftToggleRedList.Add(red);
-            if (curTabPadIndex == RookieTab)
-                new NewServerPadViews.RookieTog(toggle).SettlementTodayTitle.Text = GameHelper.GetLanText(
-                    "NewServerPad",
-                    "settlementTodayTitle"
-                );
-        }
+        foreach (var toggle in leftToggleList)
+            new NewServerPadViews.RookieTog(toggle).SettlementTodayTitle.Text = GameHelper.GetLanText(
+                "NewServerPad",
+                "settlementTodayTitle"
+            );
     }
 
     private void SetLeftToggleItem(Dictionary<int, List<NewServerData.NewServerActivity>>? groups)
@@ -250,8 +201,6 @@ public sealed class NewServerPad : GUIPadBase
             toggle.Title = title;
     }
 
-    private static bool IsUnlocked(Button toggle) => toggle.Controller("lockC")?.Index == 1;
-
     private static NewServerData.NewServerActivity? ActivityOf(Button toggle) =>
         toggle.Data as NewServerData.NewServerActivity;
 
@@ -270,18 +219,7 @@ public sealed class NewServerPad : GUIPadBase
             }
         }
 
-        var choice =
-            leftToggleList.Find(toggle =>
-                toggle.Visible && IsUnlocked(toggle) && leftToggleRedList[leftToggleList.IndexOf(toggle)].Visible
-            ) ?? leftToggleList.Find(toggle => toggle.Visible);
-        if (choice is not null)
-            Click(choice);
-    }
-
-    private static void Click(Button toggle)
-    {
-        toggle.Selected = true;
-        toggle.Clicked.Raise();
+        ClickDefault();
     }
 
     private void SetLeftTogSelect(int type)
@@ -376,38 +314,7 @@ public sealed class NewServerPad : GUIPadBase
     // ---- Frame ----
 
     /// <summary>Hides the tabs whose kind is closed, and closes the pad when none is left.</summary>
-    public void RefreshFullMainFrame(bool isOnShow)
-    {
-        var frame = Frame;
-        if (isOnShow)
-        {
-            if (frame is null)
-                return;
-            for (var tab = RookieTab; tab <= VolunteerTab; tab++)
-                if (!Data.GetActivityIsOpen(tab))
-                    frame.SetHideTabsChild(tab);
-        }
-        else
-        {
-            if (Data.GetActivityIsOpen(curTabPadIndex))
-                return;
-            if (frame is null)
-            {
-                Close();
-                return;
-            }
-
-            frame.SetHideTabsChild(curTabPadIndex);
-        }
-
-        if (frame.GetTabsChild() is { } shown)
-        {
-            if (frame.Tabs.IndexOfCell(shown) != frame.TabCtrl.Index)
-                shown.Click();
-        }
-        else if (!isOnShow)
-            Close();
-    }
+    public void RefreshFullMainFrame(bool isOnShow) => RefreshTabs(isOnShow, VolunteerTab + 1, Data.GetActivityIsOpen);
 
     private void BlindAllRed()
     {
@@ -435,15 +342,9 @@ public sealed class NewServerPad : GUIPadBase
         }
         else if (
             curTabPadIndex == PopularityTab
-            && red?.GetValueOrDefault(NewServerSystem.PopularityMenu) is { Count: > 0 }
+            && red?.GetValueOrDefault(NewServerSystem.PopularityMenu) is { Count: > 0 } popularity
         )
-        {
-            foreach (var dot in leftToggleRedList)
-                dot.Visible = false;
-            var first = leftToggleList.FindIndex(toggle => toggle.Visible);
-            if (first >= 0)
-                leftToggleRedList[first].Visible = true;
-        }
+            LightFirstToggle(popularity);
     }
 
     // ---- Called by the tabs and the links ----

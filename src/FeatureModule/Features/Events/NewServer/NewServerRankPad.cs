@@ -113,14 +113,7 @@ public sealed class NewServer_RankPad : UIComponentBase
         row.SetModel(0);
         row.SetHead(rank);
         row.SetHeadIcon(curType == HeadTouchableType);
-        row.SetPlayerName(rank.PlayerName);
-        row.RankType = curType;
-        row.SetPlayerID(rank.PlayerID);
-        row.SetChangeValue($"{rank.Value}");
-        if (rank.PetMsg is { } pet)
-            row.PetID = pet.Id;
-        row.SetPetName("");
-        row.SetClickEvent(OnClickCollider);
+        Fill(row, rank, curType);
         row.getRankLoader().Url = GUIHelper.GetPackageUrl("NewServerPad", $"Rank{rank.Rank - 1}");
     }
 
@@ -128,6 +121,11 @@ public sealed class NewServer_RankPad : UIComponentBase
     {
         row.Self.Visible = true;
         row.SetRank($"{rank.Rank}");
+        Fill(row, rank, curType);
+    }
+
+    private void Fill(NewServer_RankRow row, BaseRankMsg rank, int curType)
+    {
         row.SetPlayerName(rank.PlayerName);
         row.RankType = curType;
         row.SetPlayerID(rank.PlayerID);
@@ -181,21 +179,60 @@ public sealed class NewServer_RankPad : UIComponentBase
         GameHelper.ShowTip_HelpTips(view.Tipbtn, GameHelper.UseTextColor("504134", _helpCon), _helpTitle);
 }
 
+/// <summary>What both kinds of row of the full ranking show: a place, a name, a score and a pet, and whose row it is.</summary>
+public abstract class NewServer_RankRow(
+    TextWidget rank,
+    TextWidget name,
+    TextWidget value,
+    TextWidget pet,
+    Widget clickArea
+)
+{
+    public long PlayerID { get; private set; }
+    public int RankType { get; set; }
+    public long PetID { get; set; }
+
+    public void SetRank(string text) => rank.Text = text;
+
+    public void SetPlayerName(string text) => name.Text = Markup.Escape(text);
+
+    public void SetChangeValue(string text) => value.Text = text;
+
+    public void SetPetName(string text)
+    {
+        pet.Text = text;
+        pet.Visible = true;
+    }
+
+    public void SetPlayerID(long id) => PlayerID = id;
+
+    public long GetPlayerID() => PlayerID;
+
+    public void SetPetInfo() { }
+
+    /// <summary>A click on the row's click area carries the row's player.</summary>
+    public void SetClickEvent(Action<UiEvent> callback)
+    {
+        clickArea.Data = PlayerID;
+        clickArea.Clicked.Set(callback);
+    }
+}
+
 /// <summary>One of the first three places of the full ranking.</summary>
-public sealed class NewServer_RankItem
+public sealed class NewServer_RankItem : NewServer_RankRow
 {
     private readonly NewServerPadViews.RankItem view;
     private HeadIconItem? headIconItem;
 
     public NewServer_RankItem(Widget cell)
+        : this(new NewServerPadViews.RankItem(cell)) { }
+
+    private NewServer_RankItem(NewServerPadViews.RankItem view)
+        : base(view.Rank, view.PlayerName, view.ChangeValue, view.PetName, view.HitShape)
     {
-        view = new NewServerPadViews.RankItem(cell);
+        this.view = view;
         view.NoPeople.Text = GameHelper.GetLanText("NewServerPad", "noPeople");
     }
-
-    public long PlayerID { get; private set; }
-    public int RankType { get; set; }
-    public long PetID { get; set; }
 
     public void SetModel(int index) => view.HavePlayer.Index = index;
 
@@ -208,71 +245,28 @@ public sealed class NewServer_RankItem
 
     public void SetHeadIcon(bool enabled) => view.HeadIconItem.Touchable = enabled;
 
-    public void SetRank(string rank) => view.Rank.Text = rank;
-
-    public void SetPlayerName(string name) => view.PlayerName.Text = Markup.Escape(name);
-
-    public void SetChangeValue(string value) => view.ChangeValue.Text = value;
-
-    public void SetPetName(string name)
-    {
-        view.PetName.Text = name;
-        view.PetName.Visible = true;
-    }
-
-    public void SetPlayerID(long id) => PlayerID = id;
-
-    public void SetPetInfo() { }
-
     public void HideBg() => view.Bg.Visible = false;
 
     public ImageLoader getBg() => view.Bg;
 
     public ImageLoader getRankLoader() => view.RankLoader;
-
-    public void SetClickEvent(Action<UiEvent> callback)
-    {
-        view.HitShape.Data = PlayerID;
-        view.HitShape.Clicked.Set(callback);
-    }
 }
 
 /// <summary>A place after the third.</summary>
-public sealed class NewServer_RankItem_Default(Widget cell)
+public sealed class NewServer_RankItem_Default : NewServer_RankRow
 {
-    private readonly NewServerPadViews.RankItemDefault view = new(cell);
+    private readonly NewServerPadViews.RankItemDefault view;
+
+    public NewServer_RankItem_Default(Widget cell)
+        : this(new NewServerPadViews.RankItemDefault(cell)) { }
+
+    private NewServer_RankItem_Default(NewServerPadViews.RankItemDefault view)
+        : base(view.Rank, view.PlayerName, view.ChangeValue, view.PetName, view.Root) => this.view = view;
 
     public Widget Self => view.Root;
-    public long PlayerID { get; private set; }
-    public int RankType { get; set; }
-    public long PetID { get; set; }
-
-    public void SetRank(string rank) => view.Rank.Text = rank;
-
-    public void SetPlayerName(string name) => view.PlayerName.Text = Markup.Escape(name);
-
-    public void SetChangeValue(string value) => view.ChangeValue.Text = value;
-
-    public void SetPetName(string name)
-    {
-        view.PetName.Text = name;
-        view.PetName.Visible = true;
-    }
-
-    public void SetPlayerID(long id) => PlayerID = id;
-
-    public long GetPlayerID() => PlayerID;
-
-    public void SetPetInfo() { }
 
     /// <summary>The stripes go on from the first three's.</summary>
     public void HideBg(bool hide) => view.Bg.Visible = !hide;
-
-    public void SetClickEvent(Action<UiEvent> callback)
-    {
-        view.Root.Data = PlayerID;
-        view.Root.Clicked.Set(callback);
-    }
 }
 
 /// <summary>The players of one tier of a race.</summary>

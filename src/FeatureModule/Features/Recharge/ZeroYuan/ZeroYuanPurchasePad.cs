@@ -4,19 +4,14 @@ namespace QKHF;
 /// The zero-price purchase: the new server's offers bought once with diamonds whose price comes back after some days
 /// (tab 0), and its other popularity offers (tab 1), a toggle for each offer type on the left.
 /// </summary>
-public sealed class ZeroYuanPurchasePad : GUIPadBase
+public sealed class ZeroYuanPurchasePad : OpeningWeekPad
 {
     private const int ZeroYuanTab = 0;
     private const int PopularityTab = 1;
 
     private ZeroYuanPurchasePadView view = null!;
-    private bool framed;
-    private readonly List<Button> leftToggleList = [];
-    private readonly List<Widget> leftToggleRedList = [];
     private int firstType = -1;
     private readonly string _lockCPath = "lockC";
-
-    public int curTabPadIndex { get; private set; }
 
     public TabPad_PopularityPad? TabPadPopularityPad { get; set; }
     public TabPad_ZeroYuanPad? TabPadZeroYuanPad { get; set; }
@@ -32,34 +27,9 @@ public sealed class ZeroYuanPurchasePad : GUIPadBase
     public override void OnShow()
     {
         base.OnShow();
-        if (!framed && Frame is { } frame)
-        {
-            framed = true;
-            frame.TabCtrl.Changed.Add(() =>
-            {
-                curTabPadIndex = frame.TabCtrl.Index;
-                SetLeftToggle();
-            });
-        }
-
-        Frame?.SetBgVisible(false);
-        curTabPadIndex = Frame?.TabCtrl.Index ?? 0;
         SetLeftToggle();
         RefreshFullMainFrame(true);
         SetAllServiceRed();
-    }
-
-    public override void OnHide()
-    {
-        base.OnHide();
-        Dispose();
-        MainGame.EventSystem.Run(EventNames.NewServerSystem_CheckCloseApp);
-    }
-
-    public override void OnDestroy()
-    {
-        base.OnDestroy();
-        Dispose();
     }
 
     public override void UpdateLF()
@@ -78,11 +48,9 @@ public sealed class ZeroYuanPurchasePad : GUIPadBase
         SetLeftToggleRed();
     }
 
-    private Dictionary<int, List<long>>? RedData() => GameDataManager.Red.GetPadRedData(PadName)?.Data;
-
     public void SetData() => SetLeftToggle();
 
-    public void Dispose()
+    public override void Dispose()
     {
         TabPadPopularityPad?.Dispose();
         TabPadZeroYuanPad?.Dispose();
@@ -97,7 +65,7 @@ public sealed class ZeroYuanPurchasePad : GUIPadBase
     }
 
     /// <summary>The offers of the tab as toggles, their dots, and the default choice.</summary>
-    private void SetLeftToggle()
+    public override void SetLeftToggle()
     {
         Dictionary<int, List<NewServerData.NewServerActivity>> groups;
         if (curTabPadIndex == PopularityTab)
@@ -115,27 +83,19 @@ public sealed class ZeroYuanPurchasePad : GUIPadBase
         if (groups.Count > 0)
             BuildToggles(groups);
         SetLeftToggleRed();
-        SetDefaultClick();
+        ClickDefault();
     }
 
     private void BuildToggles(Dictionary<int, List<NewServerData.NewServerActivity>> groups)
     {
         firstType = -1;
-        leftToggleList.Clear();
-        leftToggleRedList.Clear();
-        view.LeftToggle.Count = groups.Count;
+        ResetToggles(view.LeftToggle, groups.Count);
         var i = 0;
         foreach (var (type, group) in groups)
         {
-            if (view.LeftToggle.CellAt(i++) is not Button toggle || group.FirstOrDefault() is not { } activity)
-                continue;
-            toggle.Clicked.Clear();
-            toggle.Visible = false;
-            toggle.Selected = false;
-            leftToggleList.Add(toggle);
-            var red = toggle.Child("Red")!;
-            red.Visible = false;
-            leftToggleRedList.Add(red);
+            if (i >= leftToggleList.Count || group.FirstOrDefault() is not { } activity)
+                break;
+            var toggle = leftToggleList[i++];
             toggle.Name = $"{type}";
             toggle.Data = activity;
             toggle.Clicked.Set(() => OnClickToggle(toggle));
@@ -166,25 +126,7 @@ public sealed class ZeroYuanPurchasePad : GUIPadBase
             || RedData()?.GetValueOrDefault(NewServerSystem.PopularityMenu) is not { } entries
         )
             return;
-        foreach (var dot in leftToggleRedList)
-            dot.Visible = false;
-        var first = leftToggleList.FindIndex(toggle => toggle.Visible);
-        if (entries.Count > 0 && first >= 0)
-            leftToggleRedList[first].Visible = true;
-    }
-
-    private void SetDefaultClick()
-    {
-        var choice =
-            leftToggleList.Find(toggle =>
-                toggle.Visible
-                && toggle.Controller(_lockCPath)?.Index == 1
-                && leftToggleRedList[leftToggleList.IndexOf(toggle)].Visible
-            ) ?? leftToggleList.Find(toggle => toggle.Visible);
-        if (choice is null)
-            return;
-        choice.Selected = true;
-        choice.Clicked.Raise();
+        LightFirstToggle(entries);
     }
 
     private void OnClickToggle(Button toggle)
@@ -211,37 +153,12 @@ public sealed class ZeroYuanPurchasePad : GUIPadBase
     }
 
     /// <summary>Hides the tabs with nothing open, and closes the pad when no tab is left.</summary>
-    public void RefreshFullMainFrame(bool isOnShow)
-    {
-        var frame = Frame;
-        if (isOnShow)
-        {
-            if (frame is null)
-                return;
-            if (!Data.GetActivityIsOpen(NewServerData.ZeroYuanKind))
-                frame.SetHideTabsChild(ZeroYuanTab);
-            if (!Data.GetActivityIsOpen(NewServerData.PopularKind))
-                frame.SetHideTabsChild(PopularityTab);
-            if (frame.GetTabsChild() is { } shown && frame.Tabs.IndexOfCell(shown) != frame.TabCtrl.Index)
-                shown.Click();
-            return;
-        }
-
-        var kind = curTabPadIndex == PopularityTab ? NewServerData.PopularKind : NewServerData.ZeroYuanKind;
-        if (Data.GetActivityIsOpen(kind))
-            return;
-        if (frame is null)
-        {
-            Close();
-            return;
-        }
-
-        frame.SetHideTabsChild(curTabPadIndex);
-        if (frame.GetTabsChild() is { } tab)
-            tab.Click();
-        else
-            Close();
-    }
+    public void RefreshFullMainFrame(bool isOnShow) =>
+        RefreshTabs(
+            isOnShow,
+            PopularityTab + 1,
+            tab => Data.GetActivityIsOpen(tab == PopularityTab ? NewServerData.PopularKind : NewServerData.ZeroYuanKind)
+        );
 }
 
 [Event(EventNames.Common_OnQuitMapScene)]
