@@ -58,6 +58,12 @@ public sealed class CollectScenarios
         game.RunFor(0.2f);
         Assert.True(pad.IsShown("book1001"));
         Assert.False(pad.IsShown("book1002"));
+
+        // A fashion not owned asks to be activated, on the character's own figure; the crypt's warden shows the way.
+        pad.Click("type3").WaitFor("Activate Lantern Festival Coat in the wardrobe to start.");
+        MarriageShots.BothSizes(game, "collect-fashions");
+        pad.Click("type8").WaitFor("Warden Ashby").WaitFor("Clear the Crypt: 0/1").WaitFor("Found in");
+        game.Screenshot("collect-instances");
     }
 
     [Fact]

@@ -320,6 +320,9 @@ public sealed class CollectDefaultComponent(Panel self, GUIPadBase? pad) : UICom
             return;
         if (row.TYPE != CollectTypes.Pets)
         {
+            // A monster's or an instance's row names no item: there is nothing to show.
+            if (!LoadConfigManager.ItemContainer.dict.ContainsKey(row.ITEMID))
+                return;
             _checkBagItem = BagItem.Create(0, row.ITEMID);
             MainGame.EventSystem.Run(EventNames.ItemTipsPad_ShowTips, _checkBagItem, (Widget)view.CheckBtn);
             return;
