@@ -26,8 +26,11 @@ public sealed class OwnedShuraSoul
 /// with its items once the soul's level reaches it. Each level of the fight record's soul is a skill point, spent on
 /// its skills a level at a time and given back by a reset that costs its items.
 /// </summary>
-public sealed partial class ShuraArea : IAddsSkills
+public sealed partial class ShuraArea : IAddsSkills, IWatchesItems
 {
+    private const int RefineDot = 16621;
+    private const int UpStepDot = 16622;
+    private const int RecordDot = 16631;
     public const int FightRecordSoul = 999;
     public const int FightRecordType = 8;
     private const int FightRecordMaterials = 169;
@@ -155,8 +158,48 @@ public sealed partial class ShuraArea : IAddsSkills
         player.Send(new S_XIULUO_QIHUN { Type = request.Type, PlayerXiuluoQihun = Describe(type, soul) });
         if (type == FightRecordSoul)
             player.SendProperty(SkillPointKey, SkillPoints(player));
+        SendDots(player);
         Area<CharacterArea>().Refresh(player);
     }
+
+    public void OnGained(Player player, int itemId, int count) => SendDots(player);
+
+    /// <summary>
+    /// The weapon soul's and the fight record's dots: the types whose soul can take a level from the materials held,
+    /// those whose next step is paid for, and whether the fight record's soul can be fed.
+    /// </summary>
+    public void SendDots(Player player)
+    {
+        if (player.Session is null)
+            return;
+        var answer = new S_RED_DOT_RESULT();
+        void Add(int menu, IEnumerable<int> values) =>
+            answer.RedDotResultMap.Add(new IntIntStringMsg { Key = menu, StrValue = string.Join(',', values) });
+
+        var types = Server.Tables.xiuluo.list.Select(row => row.TYPE).Distinct().Where(type => IsOpen(player, type));
+        Add(RefineDot, types.Where(type => CanFeed(player, type, SoulMaterials)));
+        Add(
+            UpStepDot,
+            types.Where(type =>
+                !StepLess.Contains(type)
+                && player.ShuraSouls.GetValueOrDefault(type) is { } soul
+                && Server.Tables.xiuluo_floor.dic.GetValueOrDefault(soul.Step + 1) is { } step
+                && soul.Level >= step.REQUIREMENT
+                && InventoryArea
+                    .Pairs(InventoryArea.Numbers(step.COST_ITEM))
+                    .All(part => Server.Items.Count(player, part.ItemId) >= part.Count)
+            )
+        );
+        Add(RecordDot, CanFeed(player, FightRecordSoul, FightRecordMaterials) ? [1] : []);
+        player.Send(answer);
+    }
+
+    private bool CanFeed(Player player, int type, int materials) =>
+        Blocked(player, type, player.ShuraSouls.GetValueOrDefault(type) ?? new OwnedShuraSoul()) == 0
+        && InventoryArea
+            .Numbers(Server.Tables.ConstantExt(materials))
+            .SelectMany(ids => ids)
+            .Any(itemId => Server.Items.Count(player, itemId) >= 1);
 
     private void RaiseStep(Player player, int type, OwnedShuraSoul soul)
     {
@@ -169,6 +212,7 @@ public sealed partial class ShuraArea : IAddsSkills
         soul.Step++;
         player.ShuraSouls[type] = soul;
         player.Send(new S_XIULUO_QIHUN { Type = UpStep, PlayerXiuluoQihun = Describe(type, soul) });
+        SendDots(player);
         Area<CharacterArea>().Refresh(player);
     }
 

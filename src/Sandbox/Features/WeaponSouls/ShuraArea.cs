@@ -51,6 +51,7 @@ public sealed partial class ShuraArea : SandboxArea, IGivesAttributes
     {
         player.SendProperty(ExquisiteSoulKey, player.ExquisiteSoul, atLogin: true);
         player.SendProperty(SkillPointKey, SkillPoints(player), atLogin: true);
+        SendDots(player);
     }
 
     public void AddAttributes(Player player, AttributeSheet sheet)

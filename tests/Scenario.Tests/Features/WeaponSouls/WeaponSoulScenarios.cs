@@ -53,6 +53,10 @@ public sealed class WeaponSoulScenarios
         var requests = game.Sandbox.Requests;
         var tab = OpenShura(game).Tab("TabPad_WeaponSoul").WaitFor("Flame Shura").WaitFor("Lv.0");
 
+        // The server's dots: materials are held for this soul, and no step is paid for.
+        game.RunUntil(() => tab.IsShown("refineryBtn/red"));
+        Assert.False(tab.IsShown("upStepGroup/upStepBtn/red"));
+
         // One ember: ten experience, not yet the sixty of the first level.
         tab.ClickText("Refine");
         game.Screen.WaitFor("Choose a material first.");
@@ -78,7 +82,8 @@ public sealed class WeaponSoulScenarios
         Assert.Equal(game.Me.ShuraSouls[1].Level, Shura.AllShuraSoulData[1].SoulLevel);
         tab.WaitFor($"Lv.{game.Me.ShuraSouls[1].Level}");
 
-        // Nothing left: the source of the first material, nothing sent.
+        // Nothing left: the dot goes out; the button shows the source of the first material and sends nothing.
+        game.RunUntil(() => !tab.IsShown("refineryBtn/red"));
         var asked = requests.OfType<C_XIULUO_QIHUN>().Count();
         tab.Click("quickRefineryBtn");
         game.Screen.WaitFor("You do not have enough items.");
@@ -127,7 +132,8 @@ public sealed class WeaponSoulScenarios
         game.RunUntil(() => Shura.SkillPoint == 4);
         tab.WaitFor("Skill points");
 
-        // Level 5 needs three stars of worn tools: the button says so, and the server refuses a forged feed.
+        // Level 5 needs three stars of worn tools: no dot, the button says so, and the server refuses a forged feed.
+        Assert.False(tab.IsShown("upBtn/red"));
         tab.Click("upLevelCostUiList/0");
         game.Pad("ItemTipsPad").WaitFor("Battle Scroll");
         GUIManager.Instance.ClosePad("ItemTipsPad");

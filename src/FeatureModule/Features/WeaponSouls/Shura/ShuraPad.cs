@@ -98,9 +98,17 @@ public sealed class ShuraPad : GUIPadBase
         if (HelpCompoent is { RedBindDic: not null } && _fullMainFrame is not null)
             return;
         _fullMainFrame = Frame;
-        if (_fullMainFrame?.RedList.ElementAtOrDefault(0) is { } red)
+        int[][] tabs =
+        [
+            [ShuraSystem.BetterEquipMenu, ShuraSystem.GemMenu, ShuraSystem.StrongMenu],
+            [TabPad_WeaponSoul.RefineryRed, TabPad_WeaponSoul.UpStepRed],
+            [TabPad_FightRecord.LevelRed, TabPad_FightRecord.SkillRed],
+        ];
+        for (var tab = 0; tab < tabs.Length; tab++)
         {
-            foreach (var menu in (int[])[ShuraSystem.BetterEquipMenu, ShuraSystem.GemMenu, ShuraSystem.StrongMenu])
+            if (_fullMainFrame?.RedList.ElementAtOrDefault(tab) is not { } red)
+                continue;
+            foreach (var menu in tabs[tab])
                 BindRed(menu, red);
         }
     }

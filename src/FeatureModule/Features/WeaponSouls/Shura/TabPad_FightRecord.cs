@@ -131,6 +131,7 @@ public sealed class TabPad_FightRecord : GUIPadBase
         SetRight();
         DefaultClick();
         SetClientRed(redData);
+        father?.RefreshRedPoint();
     }
 
     private void DefaultClick()

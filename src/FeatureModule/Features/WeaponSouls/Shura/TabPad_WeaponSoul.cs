@@ -76,6 +76,9 @@ public sealed class TabPad_WeaponSoul : GUIPadBase
         foreach (var (type, item) in ShuraWeaponDic)
             item.SetData(type);
         ShuraWeaponDic.Values.FirstOrDefault()?.SimulationClick();
+
+        // The host's dots reach a tab made after its page changed.
+        father?.RefreshRedPoint();
     }
 
     public override void OnDestroy()
