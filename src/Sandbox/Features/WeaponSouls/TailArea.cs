@@ -40,7 +40,7 @@ public sealed partial class Player
 /// that is the tail's first level. The tail then climbs its levels for gold and plumes, is worn or taken off in sight
 /// of everyone around, and lights its blessing hearts in order.
 /// </summary>
-public sealed class TailArea : SandboxArea, IDescribesPlayer, IGivesAttributes, IResetsDaily
+public sealed partial class TailArea : SandboxArea, IDescribesPlayer, IGivesAttributes, IResetsDaily
 {
     private const int FreeAttempts = 1803;
     private const int MaxValue = 1808;
@@ -94,6 +94,7 @@ public sealed class TailArea : SandboxArea, IDescribesPlayer, IGivesAttributes, 
         player.SendProperty(EnchantKey, player.TailEnchant, atLogin: true);
         player.SendProperty(PointsKey, player.TailPoints, atLogin: true);
         player.SendProperty(ElementsKey, 0, string.Join(',', player.TailElements), atLogin: true);
+        player.SendProperty(StrongKey, 0, StrongText(player), atLogin: true);
     }
 
     public void OnNewDay(Player player)
@@ -122,6 +123,7 @@ public sealed class TailArea : SandboxArea, IDescribesPlayer, IGivesAttributes, 
         foreach (var pair in EnchantRow(player.TailEnchant)?.PRO ?? [])
             if (pair is [var key and not 0, var value])
                 sheet.Add(key, value);
+        AddStrongAttributes(player, sheet);
         for (var element = 0; element < player.TailElements.Length; element++)
             foreach (var pair in ElementRow(element + 1, player.TailElements[element])?.POINT_PRO ?? [])
                 if (pair is [var key and not 0, var value])
@@ -272,6 +274,12 @@ public sealed class TailArea : SandboxArea, IDescribesPlayer, IGivesAttributes, 
                 Refusal.Unless(player.TailLevel > 0, TailRefusals.NoTail);
                 Dress(player, request.Level);
                 break;
+            case Activate:
+                ActivateStep(player, request.Level);
+                break;
+            case Strengthen:
+                StrengthenStep(player, request.Level);
+                break;
             default:
                 throw new Refusal(TailRefusals.NoTail);
         }
@@ -418,4 +426,9 @@ public static class TailRefusals
     public const int NoSuchElement = 4077;
     public const int NoPoints = 4078;
     public const int ElementFull = 4079;
+    public const int StepNotReached = 4051;
+    public const int StepActive = 4052;
+    public const int StepInactive = 4053;
+    public const int StepClosed = 4054;
+    public const int StrongFull = 4055;
 }

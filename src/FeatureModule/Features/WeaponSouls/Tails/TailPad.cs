@@ -23,6 +23,8 @@ public sealed class TailPad : GUIPadBase
     private Tail_BenedictionPad tail_BenedictionPad = null!;
     private Tail_EnchantmentPad tail_EnchantmentPad = null!;
     private AddPointTip tail_AddPointTip = null!;
+    private PreviewTailTipCom previewTailTipCom = null!;
+    private StrongPreviewTip strongTailTipCom = null!;
     private UIModelComponent? m_model;
 
     public BagItem? MissBagItem { get; private set; }
@@ -36,6 +38,10 @@ public sealed class TailPad : GUIPadBase
     public Tail_BenedictionPad BenedictionPad => tail_BenedictionPad;
 
     public Tail_EnchantmentPad EnchantmentPad => tail_EnchantmentPad;
+
+    public PreviewTailTipCom PreviewTip => previewTailTipCom;
+
+    public StrongPreviewTip StrongTip => strongTailTipCom;
 
     private static TailData Data => GameDataManager.TailData;
 
@@ -60,6 +66,9 @@ public sealed class TailPad : GUIPadBase
         view.SingularityBtn.Clicked.Set(Close);
         view.FullMainFrameView.Return.Clicked.Set(Close);
         view.StrongBtn.Text = GameHelper.GetLanText("TailPad", "StrongBtn");
+        strongTailTipCom = new StrongPreviewTip(view.StrongTip, this);
+        view.StrongBtn.Clicked.Set(strongTailTipCom.ShowComponent);
+        view.PreviewBtn.Text = GameHelper.GetLanText("TailPad", "previewBtn");
         view.LeftBtn.Clicked.Set(() => Browse(-1));
         view.RightBtn.Clicked.Set(() => Browse(1));
         view.DressBtn.Clicked.Set(OnClickDress);
@@ -75,6 +84,8 @@ public sealed class TailPad : GUIPadBase
             tail_AddPointTip.SetClickEvent();
         });
         m_model = new UIModelComponent(view.Model);
+        previewTailTipCom = new PreviewTailTipCom(view.PreviewTipCom, this);
+        view.PreviewBtn.Clicked.Set(previewTailTipCom.ShowComponent);
     }
 
     public override void OnShow()
@@ -93,6 +104,8 @@ public sealed class TailPad : GUIPadBase
     public override void OnHide()
     {
         PadDataManager.bagPacks?.ClearNormalQuickBuyCallBack();
+        previewTailTipCom.CloseComponent();
+        strongTailTipCom.CloseComponent();
         m_model?.Dispose();
         base.OnHide();
     }
@@ -221,25 +234,8 @@ public sealed class TailPad : GUIPadBase
         m_model?.SetModel(LoadTail, canDrag: true, autoRotate: false);
     }
 
-    private void LoadTail(RenderImage image, ModelGenerator generator)
-    {
-        if (Data.GetModelShow(TempLevel) is not { } row)
-            return;
-        generator.SpawnNuiModel(
-            image.modelRoot,
-            row.ID,
-            1,
-            row.BOSS_ROT,
-            () => generator.PlayFunidleByAcction(row.BOSS_ANIMATION)
-        );
-        var scale = row.UISCALE / 100f;
-        image.modelRoot.LocalPosition = new Vector3(0, 0.85f, 0);
-        image.modelRoot.Parent?.EulerAngles = Vector3.Zero;
-        image.modelRoot.EulerAngles = new Vector3(row.ROTATION_X, 0, 0);
-        image.modelRoot.LocalScale = new Vector3(scale);
-        image.RenderCamera.OrthographicSize = scale * (row.CAMERA_SIZE / 100f);
-        image.SetCameraPos(0, 0);
-    }
+    private void LoadTail(RenderImage image, ModelGenerator generator) =>
+        PreviewTailStrongItem.LoadTailModel(Data.GetModelShow(TempLevel), image, generator);
 
     private void OnTabClicked(UiEvent click)
     {
@@ -323,7 +319,10 @@ public sealed class TailPad : GUIPadBase
         view.IsFashion.Index = Me.level < 1001 ? 1 : 0;
         SetTailInfo();
         SetNowBtnStatus();
+        previewTailTipCom.RefreshPreviewTailModelItemList();
     }
+
+    public void RefreshTailStrongPad() => strongTailTipCom.RefreshPad();
 
     public void RefreshUpLevelPad()
     {
@@ -418,6 +417,9 @@ public sealed class TailPad_RefreshSubPad : AEvent<int>
                 break;
             case TailSystem.EnchantmentPad:
                 tail.RefreshEnchantmentPad();
+                break;
+            case TailSystem.StrongPreview:
+                tail.RefreshTailStrongPad();
                 break;
         }
     }
