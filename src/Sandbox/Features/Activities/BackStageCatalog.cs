@@ -78,7 +78,7 @@ public static class BackStageCatalog
             new(RichManApp, 2, 1, week) { Params = "112102,5;120006,2&&10,50" },
             new(GoldenEggsApp, 3, 1, week)
             {
-                ParamType = 3,
+                ParamType = 4,
                 Param = 30,
                 Value = 100,
                 ParamCost = "120006,1",

@@ -1,7 +1,7 @@
 namespace Lanternfall.Sandbox;
 
 /// <summary>
-/// The golden eggs: eight eggs smashed one or all at once, paid per egg with the app's hammer, with diamonds in its
+/// The golden eggs: eight eggs smashed one or all at once (whole 1, smashed 3), paid per egg with the app's hammer, with diamonds in its
 /// stead or at the app's own diamond price. Each smash rolls an ordinary prize or one of the golden prizes still to
 /// win, and raises the lucky value, which at the app's maximum wins the chosen golden prize (else the first still to
 /// win). Every golden prize is won once; once all are, the eggs give nothing more. Smashed eggs come whole again
@@ -12,7 +12,7 @@ public sealed class GoldenEggsArea : BackStageKindArea
     private const int EggsType = 3;
     private const int EggCount = 8;
     private const int Whole = 1;
-    private const int Smashed = 2;
+    private const int Smashed = 3;
     private const int LuckPerSmash = 10;
     private const int GoldenChancePercent = 10;
     private const int PayWithHammer = 2;
@@ -44,6 +44,7 @@ public sealed class GoldenEggsArea : BackStageKindArea
             Show = 1,
             Idx = 3,
             Reward = "1,140101,2",
+            Param = "1280_60_8011_1",
         },
         new()
         {
@@ -52,6 +53,7 @@ public sealed class GoldenEggsArea : BackStageKindArea
             Show = 1,
             Idx = 4,
             Reward = "1,112104,2",
+            Param = "680_40_8012_1",
         },
     ];
 

@@ -94,7 +94,7 @@ public sealed class AwardListScenarios
         Game.EventSystem.Run("GoldEggSystem_SendSmashEggMsg", 1, new List<int> { 1, 2 }, 1, false);
         game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => Store.DoEggsCnt == 2);
-        Assert.Equal((2, 2, 1), (Store.EggState[1], Store.EggState[2], Store.EggState[3]));
+        Assert.Equal((3, 3, 1), (Store.EggState[1], Store.EggState[2], Store.EggState[3]));
         Assert.Equal(0L, game.Server.Items.Count(game.Me, Hammer));
         game.TapRewardsAway();
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Lanternfall.Sandbox;
 
 namespace Lanternfall.Scenario.Tests;
@@ -8,13 +7,6 @@ public sealed class GoldShovelScenarios
     private const int IronOre = 120006;
 
     private static QKHF.HotFixBackStageAppData Store => QKHF.HotFixGameData.HotFixBackStageAppData;
-
-    private static void CloseRewards(TestGame game)
-    {
-        var tips = game.Pad("MainTipPad").WaitFor("Tap anywhere to close");
-        game.ClickAt(tips.Find("ItemBigTips/close").StageCentre + new Vector2(0, 250));
-        game.RunUntil(() => !tips.Shows("Tap anywhere to close"));
-    }
 
     private static int DugCells(UiDriver pad) =>
         Enumerable.Range(1, 16).Count(cell => pad.Find<Panel>($"Award_{cell}").Controller("IsGet")!.Index == 1);
@@ -32,7 +24,7 @@ public sealed class GoldShovelScenarios
         pad.Click("lotteryBtn");
         game.Pad("ToolPad").WaitFor("Dig with Iron Orex1?").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => Store.GoldShovelLotteryCnt == 1);
-        CloseRewards(game);
+        game.CloseRewards();
         pad.WaitFor("Dig (1)");
         Assert.Equal(1, DugCells(pad));
         Assert.Equal("2", pad.Text("num2"));
@@ -40,7 +32,7 @@ public sealed class GoldShovelScenarios
         pad.Click("lotteryBtn");
         game.Pad("ToolPad").WaitFor("Dig with Iron Orex1?").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => Store.GoldShovelLotteryCnt == 2);
-        CloseRewards(game);
+        game.CloseRewards();
         pad.WaitFor("Dig (2)");
         Assert.Equal(2, DugCells(pad));
         game.Screenshot("gold-shovel-dug");

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Lanternfall.Sandbox;
 
 namespace Lanternfall.Scenario.Tests;
@@ -8,13 +7,6 @@ public sealed class LotteryScenarios
     private const int IronOre = 120006;
 
     private static BackStageAppData Store => PadDataManager.BackStageAppData;
-
-    private static void CloseRewards(TestGame game)
-    {
-        var tips = game.Pad("MainTipPad").WaitFor("Tap anywhere to close");
-        game.ClickAt(tips.Find("ItemBigTips/close").StageCentre + new Vector2(0, 250));
-        game.RunUntil(() => !tips.Shows("Tap anywhere to close"));
-    }
 
     private static LotteryRecord Record(TestGame game) => game.Me.Lotteries[BackStageCatalog.LotteryApp];
 
@@ -40,7 +32,7 @@ public sealed class LotteryScenarios
         game.Screenshot("lottery-spinning");
         game.RunUntil(() => game.Sandbox.Requests.OfType<C_DO_LUCK_DRAW>().Any(), seconds: 8);
         Assert.Equal(6, Assert.Single(game.Sandbox.Requests.OfType<C_DO_LUCK_DRAW>()).Type);
-        CloseRewards(game);
+        game.CloseRewards();
         Assert.False(pad.IsShown("select"));
         Assert.Equal(1, Record(game).Draws);
 
@@ -49,13 +41,13 @@ public sealed class LotteryScenarios
         game.Pad("ToolPad").WaitFor("on 10 draw(s)?").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => Record(game).Draws == 11);
         Assert.Equal(50, game.Me.Balance(Currency.Diamond));
-        CloseRewards(game);
+        game.CloseRewards();
 
         // The five and ten rewards are reached; the twenty is not, and its claim sends nothing.
         pad.WaitFor("Draws made: 11");
         pad.Click("rightList/0/getBtn");
         game.RunUntil(() => Record(game).TakenCounts.Contains(5));
-        CloseRewards(game);
+        game.CloseRewards();
         game.RunUntil(() => !Store.LottyCntAwdState[5]);
         var asked = game.Sandbox.Requests.OfType<C_DO_LUCK_DRAW>().Count();
         Game.EventSystem.Run(EventNames.LotterySystem_SendGetCntRewardMsg, 20, BackStageCatalog.LotteryApp);
@@ -84,7 +76,7 @@ public sealed class LotteryScenarios
         game.Screen.WaitFor("You do not have enough to exchange.");
         page.Click("list/0/btn");
         game.RunUntil(() => game.Server.Items.Count(game.Me, IronOre) == 1);
-        CloseRewards(game);
+        game.CloseRewards();
         page.WaitFor("Left: 4");
         page.Click("closeBtn");
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Lanternfall.Sandbox;
 
 namespace Lanternfall.Scenario.Tests;
@@ -27,13 +26,6 @@ public sealed class ServerLotteryScenarios
         game.RunUntil(() => Data.ActIsOpen(0));
         GameHelper.ExecuteUrl("<a href='openui_ServerLotteryPad'></a>");
         return game.Pad("ServerLotteryPad").WaitFor("Star Wheel");
-    }
-
-    private static void CloseRewards(TestGame game)
-    {
-        var tips = game.Pad("MainTipPad").WaitFor("Tap anywhere to close");
-        game.ClickAt(tips.Find("ItemBigTips/close").StageCentre + new Vector2(0, 250));
-        game.RunUntil(() => !tips.Shows("Tap anywhere to close"));
     }
 
     [Fact]
@@ -82,7 +74,7 @@ public sealed class ServerLotteryScenarios
         var draw = Assert.Single(game.Sandbox.Requests.OfType<C_DO_SERVER_LUCK_DRAW>());
         Assert.Equal((1, 10, 22, 1), (draw.Type, draw.Cnt, draw.AppType, draw.CostType));
         game.RunUntil(() => game.Server.Items.Count(game.Me, StarTicket) == 2);
-        CloseRewards(game);
+        game.CloseRewards();
         Assert.Empty(Data.PurposeList);
 
         var record = game.Me.ServerLotteries[22];
@@ -103,7 +95,7 @@ public sealed class ServerLotteryScenarios
         game.Pad("ToolPad").WaitFor("Spend 20").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => game.Me.ServerLotteries.GetValueOrDefault(22)?.Draws == 1);
         Assert.Equal(2, Assert.Single(game.Sandbox.Requests.OfType<C_DO_SERVER_LUCK_DRAW>()).CostType);
-        CloseRewards(game);
+        game.CloseRewards();
 
         // Ten draws at 90% cost 180 bound diamonds: the player has 10 left.
         pad.Click("btn1");
@@ -149,7 +141,7 @@ public sealed class ServerLotteryScenarios
         page.Click("list/0/btn");
         game.Pad("ToolPad").WaitFor("How many?").ClickText("Confirm");
         game.RunUntil(() => game.Server.Items.Count(game.Me, LuckyCoin) == 2);
-        CloseRewards(game);
+        game.CloseRewards();
         page.WaitFor("Left: 9");
         Assert.Equal(1, game.Me.ServerLotteries[22].Exchanged[1]);
 

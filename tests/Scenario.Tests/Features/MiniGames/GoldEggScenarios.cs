@@ -1,0 +1,75 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class GoldEggScenarios
+{
+    private const int Hammer = 120006;
+
+    private static BackStageAppData Store => PadDataManager.BackStageAppData;
+
+    private static AppRecord Record(TestGame game) => game.Me.BackStageApps[BackStageCatalog.GoldenEggsApp];
+
+    [Fact]
+    public void A_big_reward_is_chosen_first_then_an_egg_is_smashed_after_its_clip_and_then_all_the_rest()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                server.Items.Give(player, Hammer, 1);
+                player.Give(Currency.Diamond, 300);
+            }
+        );
+        game.RunUntil(() => Store.EggState.Count == 8 && Store.eggsGoldenItemAwdMsg.Count == 2);
+        var pad = game.Open("GoldEggPad").WaitFor("Smash one").WaitFor("Luck:");
+
+        // With no big reward chosen, smashing asks for one and leads to the preview.
+        pad.Click("leftBtn");
+        game.Pad("ToolPad").WaitFor("Choose the big reward you play for first.").Click("ToolDialogTip/sureBtn");
+        var preview = pad.In("rewardViewPage").WaitFor("Crypt Sweep Scroll").WaitFor("Needs 60 luck");
+        MarriageShots.BothSizes(game, "golden-eggs-preview");
+        preview.Click("makeSureBtn");
+        game.Pad("ToolPad").WaitFor("Play for this reward?").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => Store.CurSelectGoldenEggsIdx == 3);
+        pad.WaitFor("Playing for");
+        Assert.Equal(3, Record(game).Choice);
+        MarriageShots.BothSizes(game, "golden-eggs");
+
+        // One egg, paid with the hammer: the smash goes out once its clip has played.
+        pad.Click("list/0/btn");
+        game.Pad("ToolPad").WaitFor("Iron Orex1").Click("ToolDialogTip/sureBtn");
+        Assert.DoesNotContain(game.Sandbox.Requests.OfType<C_DO_GOLDEN_EGGS>(), asked => asked.Type == 1);
+        game.RunUntil(() => Store.EggState[1] == 3);
+        var smash = Assert.Single(game.Sandbox.Requests.OfType<C_DO_GOLDEN_EGGS>(), asked => asked.Type == 1);
+        Assert.Equal([1], smash.Index);
+        game.CloseRewards();
+        Assert.False(pad.Find<Widget>("list/0/btn").Touchable);
+
+        // The other seven at thirty diamonds each.
+        var purse = game.Me.Purse();
+        pad.Click("rightBtn");
+        game.Pad("ToolPad").WaitFor("Smash all the eggs for 210").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => Store.DoEggsCnt == 8);
+        Assert.Equal(purse - 210, game.Me.Purse());
+        game.CloseRewards();
+    }
+
+    [Fact]
+    public void The_smash_rewards_are_claimed_once_reached_and_the_rest_wait()
+    {
+        using var game = TestGame.EnterWorld();
+        game.RunUntil(() => Store.EggAppId == BackStageCatalog.GoldenEggsApp);
+        Record(game).Count = 4;
+        CServicesBackStageApp.SendGetAppGoldenEggsInfo(BackStageCatalog.GoldenEggsApp);
+        game.RunUntil(() => Store.DoEggsCnt == 4 && Store._eggsCntAwdList.Count == 2);
+        var pad = game.Open("GoldEggPad").Click("funBtn");
+        var page = pad.In("rewardListPage").WaitFor("Smash 3 eggs (3/3)").WaitFor("Smash 8 eggs (4/8)");
+        MarriageShots.BothSizes(game, "golden-eggs-rewards");
+
+        page.Click("rightList/1/getBtnGrey");
+        page.Click("rightList/0/getBtn");
+        game.RunUntil(() => Record(game).Taken.Contains(3));
+        Assert.Single(game.Sandbox.Requests.OfType<C_DO_GOLDEN_EGGS>(), asked => asked.Type == 3);
+        page.WaitFor("Taken");
+    }
+}
