@@ -83,6 +83,6 @@ public static partial class Game
         LimitTimeGiftBagSystem.OnUpdate();
         ServerLotterySystem.CheckEndTime();
         PetTowerSystem.CheckEndTime();
-        // TODO(Recharge): RechargeGiftSystem.OnUpdate.
+        RechargeGiftSystem.OnUpdate();
     }
 }

@@ -13,7 +13,7 @@ public static partial class HotFixGameData
 
     public static HotFixBackStageAppData HotFixBackStageAppData { get; private set; } = new();
 
-    public static HotRichManRechargeData RichManRechargeData { get; private set; } = new();
+    public static RichManRechargeData HotRichManRechargeData { get; private set; } = new();
 
     public static HotFixAcceptPrizeData HotFixAcceptPrizeData { get; private set; } = new();
 
@@ -22,7 +22,7 @@ public static partial class HotFixGameData
         AddData = new();
 
         HotFixBackStageAppData = new();
-        RichManRechargeData = new();
+        HotRichManRechargeData = new();
         HotFixHolyEquipData = new();
         CrossMapData = new();
 

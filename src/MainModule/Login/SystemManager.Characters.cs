@@ -105,7 +105,8 @@ public sealed partial class SystemManager
         GameDataManager.QuestionnaireSurveyData.ClearDic();
         GameDataManager.AcceptPrizeData.InitData();
         GameDataManager.FirstCharge.InitData();
-        // TODO(Recharge): CommonContinuCostData.InitData.
+        GameDataManager.CommonContinuCostData.InitData();
+        GameDataManager.RechargeGiftData.InitData();
         GameDataManager.WeekendGiftData.IniWeekendData();
         // TODO(MiniGames): TreasureData.Init.
         PadDataManager.MonopolyData.InitData();

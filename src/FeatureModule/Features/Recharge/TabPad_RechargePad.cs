@@ -39,6 +39,7 @@ public sealed class TabPad_RechargePad : GUIPadBase
         view.ToRechargeBtn.Clicked.Add(() => SetTogInfo(DiamondPage));
         view.CheckPowerBtn.Clicked.Add(() => SetTogInfo(VipPage));
         view.TipBtn.Clicked.Add(() => GameHelper.ShowTip_HelpTips(view.TipBtn, tipCont, tipTitle));
+        view.GiftsBtn.Clicked.Add(() => GameHelper.ExecuteUrl("openui_RechargeGiftPad"));
         view.Padtype.Changed.Add(OnPageChanged);
         DiamondPacks = new BuyDiamondBagPad(view.BuyDiamondBagPad, this);
         DiamondPacks.Init();
@@ -53,6 +54,7 @@ public sealed class TabPad_RechargePad : GUIPadBase
         view.Padtype.SetSilently(DiamondPage);
         OnPageChanged();
         SetAllServiceRed();
+        ShowGifts();
     }
 
     /// <summary>Redraws the head and the page on show, after a purchase or a payment.</summary>
@@ -61,6 +63,15 @@ public sealed class TabPad_RechargePad : GUIPadBase
         SetVipCfg();
         SetTop();
         OnPageChanged();
+        ShowGifts();
+    }
+
+    /// <summary>The way to the recharge gift window, while any of its activities runs, lit while one has a reward.</summary>
+    private void ShowGifts()
+    {
+        view.GiftsBtn.Visible = GameDataManager.RechargeGiftData.RechargeGiftAppOpen();
+        var menus = GameDataManager.Red.GetPadRedData(RechargeGiftSystem.PadName)?.Data;
+        view.GiftsBtn.Child("red")?.Visible = menus?.Values.Any(PadRedData.IsRed) == true;
     }
 
     /// <summary>Selects a page; a link to the mall's recharge tab names it (0 when it names none).</summary>

@@ -31,7 +31,16 @@ public static partial class URLTrigger
             Show("AvatarSalePad");
     }
 
-    // TODO(Recharge): once it shows, with token 2, pad.SetSelectTog(link.Int(2)).
+    /// <summary>Opens the recharge gift window, on the tab that a third part names (0 when it is not a number).</summary>
     [PadLink("RechargeGiftPad")]
-    private static void OpenRechargeGiftPad(Link link) => Show("RechargeGiftPad");
+    private static void OpenRechargeGiftPad(Link link)
+    {
+        if (!link.Has(2))
+        {
+            Show("RechargeGiftPad");
+            return;
+        }
+        var tab = (RechargeGiftIndex)link.Try(2);
+        Show("RechargeGiftPad", pad => (pad as RechargeGiftPad)?.SetSelectTog(tab));
+    }
 }

@@ -188,8 +188,7 @@ public partial class MainAppMenuData
             81 => PadDataManager.ServerLotteryData.ActIsOpen(0),
             82 => PadDataManager.ServerLotteryData.ActIsOpen(1),
             85 => PadDataManager.MonopolyData.ServerMonopolyIsOpen(),
-            // TODO(Recharge): the recharge-gift app.
-            124 => false,
+            124 => GameDataManager.RechargeGiftData.RechargeGiftAppOpen(),
             701 => GameDataManager.LimitTimeGiftBagData.CanOpenAppLimitTimeGiftBagAPP(),
             132 => TimerManager.ConvertDateTimeInt(APP.Instance.timer.GetServerTime())
                 < GameDataManager.rankData.ClosePetTowerAppTime,
@@ -199,8 +198,8 @@ public partial class MainAppMenuData
     public bool GetExtraDataShow(Config_menu_authority row) =>
         row.EVENT_TYPE switch
         {
-            // TODO(Recharge): the people gift pads are built, but the menu beside the bag has no room for their apps.
-            134 => false,
+            // The people gifts open from the recharge gift window; the menu beside the bag has no room for them.
+            134 => GameDataManager.AcceptPrizeData.PeopleGiftShow(),
             555 => PadDataManager.SevenTargetData.SevenTargetActIsShow(),
             // The new server's events and its zero-price offers, while one of them runs.
             24 => GameDataManager.NewServerData.CanOpenAPP(),

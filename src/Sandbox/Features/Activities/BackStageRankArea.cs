@@ -1,7 +1,7 @@
 namespace Lanternfall.Sandbox;
 
 /// <summary>
-/// The rankings of the activities: the golden eggs' and the fireworks', the rich man's, the recharge rankings and the
+/// The rankings of the activities: the golden eggs' and the fireworks', the rich man's, the recharge ranking and the
 /// monopoly's boxes. Each answers only while its app runs.
 /// </summary>
 public sealed class BackStageRankArea : BackStageKindArea
@@ -16,30 +16,6 @@ public sealed class BackStageRankArea : BackStageKindArea
                 Running(request.AppID, 14);
                 player.Send(new S_GET_APP_RECHARGE_RANK_INFO { Type = request.Type, AppID = request.AppID });
             }
-        );
-        On<C_GET_ALL_RECHARGE_RANK_INFO>(
-            (player, request) =>
-                player.Send(
-                    new S_GET_ALL_RECHARGE_RANK_INFO
-                    {
-                        Type = request.Type,
-                        AppID = Running(request.AppID, 29).Id,
-                        AllRechargeRankShow = request.AllRechargeRankShow,
-                        BaseAllRechargeRank = { Bands() },
-                    }
-                )
-        );
-        On<C_GET_ALL_COST_RANK_INFO>(
-            (player, request) =>
-                player.Send(
-                    new S_GET_ALL_COST_RANK_INFO
-                    {
-                        Type = request.Type,
-                        AppID = Running(request.AppID, 31).Id,
-                        AllCostRankShow = request.AllCostRankShow,
-                        BaseAllCostRank = { Bands() },
-                    }
-                )
         );
     }
 
@@ -123,22 +99,4 @@ public sealed class BackStageRankArea : BackStageKindArea
         }
         player.Send(answer);
     }
-
-    private static IEnumerable<BaseAllRechargeRankMsg> Bands() =>
-        [
-            new()
-            {
-                StartRank = 1,
-                EndRank = 1,
-                NeedYb = 5000,
-                Awd = "1,120012,5",
-            },
-            new()
-            {
-                StartRank = 2,
-                EndRank = 5,
-                NeedYb = 2000,
-                Awd = "1,120012,2",
-            },
-        ];
 }

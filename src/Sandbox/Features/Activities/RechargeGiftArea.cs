@@ -52,14 +52,20 @@ public sealed class RechargeGiftArea : BackStageKindArea, IHearsRecharges
         On<C_DO_APP_CONTINUOUS_CHARGING_INFO>(DoContinuity);
     }
 
-    /// <summary>A single-recharge record: the recharges that qualified (States) and the takes (Used), per tier.</summary>
+    /// <summary>
+    /// A single-recharge record: the recharge counted for the tier, which the client divides by the tier's amount for
+    /// the takes earned (the recharges that qualified, in States), and the takes (Used).
+    /// </summary>
     private static PlayerCommonOneRechargeMsg Single(AppRecord record, BaseCommonOneRechargeMsg tier) =>
         new()
         {
             Id = tier.Id,
-            Value = Math.Min(record.States.GetValueOrDefault(tier.Id), tier.Cnt),
+            Value = Earned(record, tier) * tier.Recharge,
             Flag = record.Used.GetValueOrDefault(tier.Id),
         };
+
+    private static int Earned(AppRecord record, BaseCommonOneRechargeMsg tier) =>
+        Math.Min(record.States.GetValueOrDefault(tier.Id), tier.Cnt);
 
     private void DoSingle(Player player, C_DO_COMMON_ONE_RECHARGE_INFO request)
     {
@@ -77,7 +83,7 @@ public sealed class RechargeGiftArea : BackStageKindArea, IHearsRecharges
                 Refusal.Unless(tier is not null, ActivityRefusals.NoSuchReward);
                 var mine = Single(record, tier);
                 Refusal.Unless(mine.Flag < tier.Cnt, ActivityRefusals.AlreadyClaimed);
-                Refusal.Unless(mine.Flag < mine.Value, ActivityRefusals.NotReached);
+                Refusal.Unless(mine.Flag < Earned(record, tier), ActivityRefusals.NotReached);
                 Grant(player, tier.Reward);
                 record.Used[tier.Id] = mine.Flag + 1;
                 (answer.Id, answer.Flag) = (tier.Id, mine.Flag + 1);

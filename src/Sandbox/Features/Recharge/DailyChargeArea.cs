@@ -31,6 +31,10 @@ public sealed class DailyChargeArea : SandboxArea, IHearsRecharges, IResetsDaily
     private const int TierTwoBit = 12;
     private const int BoxBit = 13;
     private const int WeekDays = 7;
+    private const int ContinuityFreeClaim = 5;
+    private const int ContinuityApp = 27;
+    private const int ContinuityGiftConstant = 2708;
+    private const int ContinuityBit = 24;
 
     /// <summary>The role properties of the reward levels, the days with a top-up and the rewards taken.</summary>
     private const int DayLevelProperty = 231;
@@ -131,6 +135,23 @@ public sealed class DailyChargeArea : SandboxArea, IHearsRecharges, IResetsDaily
         player.SendProperty(TakenProperty, 0, string.Join(',', player.PayDayRewardsTaken), atLogin: atLogin);
     }
 
+    /// <summary>
+    /// The continuity recharge's free gift (common reward of constant 2708), once a day while a continuity recharge
+    /// runs, marked in daily flag bit 24.
+    /// </summary>
+    private void ClaimContinuityGift(Player player, int id)
+    {
+        Refusal.Unless(
+            Area<BackStageArea>().Apps.Exists(app => app.Type == ContinuityApp && app.IsOpenAt(Now)),
+            RechargeRefusals.OfferOver
+        );
+        var gift = Server.Tables.common_reward.dict.GetValueOrDefault(Server.Tables.Constant(ContinuityGiftConstant));
+        Refusal.Unless(gift is not null && id == gift.REWARD_ID, RechargeRefusals.NoSuchOffer);
+        Refusal.Unless((player.Daily.Flag & (1 << ContinuityBit)) == 0, RechargeRefusals.AlreadyClaimed);
+        Give(player, gift!.REWARD);
+        SetDailyBit(player, ContinuityBit);
+    }
+
     private void Claim(Player player, C_RECEIVE_DAY_PAY_REWARD request)
     {
         if (request.Type is NewServerClaim or RookieClaim)
@@ -139,12 +160,16 @@ public sealed class DailyChargeArea : SandboxArea, IHearsRecharges, IResetsDaily
             return;
         }
 
-        Refusal.Unless(Week(player) > 0, RechargeRefusals.OfferOver);
+        if (request.Type != ContinuityFreeClaim)
+            Refusal.Unless(Week(player) > 0, RechargeRefusals.OfferOver);
         BeginWeek(player);
         switch (request.Type)
         {
             case RowClaim:
                 ClaimRow(player, request.PayRewardID);
+                break;
+            case ContinuityFreeClaim:
+                ClaimContinuityGift(player, request.PayRewardID);
                 break;
             case BoxClaim:
                 Refusal.Unless((player.Daily.Flag & (1 << BoxBit)) == 0, RechargeRefusals.AlreadyClaimed);

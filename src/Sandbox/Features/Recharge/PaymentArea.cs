@@ -194,6 +194,8 @@ public sealed class PaymentArea : SandboxArea, IResetsDaily
             player.FirstPaidAt = Now / 1000;
         player.PaidDiamonds += product.Diamonds;
         player.PaidToday += product.Diamonds;
+        var cents = (long)Math.Round(product.Price * 100);
+        player.PaidCentsByDay[player.LastDay] = player.PaidCentsByDay.GetValueOrDefault(player.LastDay) + cents;
         Recharges.Count(Server, player, product.Diamonds);
         player.Send(new S_GET_PLAYER_WEALTH_EXT { ExtMsg = Wealth(player) });
         Area<MailArea>()

@@ -97,12 +97,16 @@ public sealed partial class PrizeCentreArea : SandboxArea
             ? count.Count
             : 0;
 
-    private void Count(Player player, Config_pay_activity row) =>
+    private void Count(Player player, Config_pay_activity row)
+    {
         player.PayGifts[row.PAY_ACTIVITY_ID] = new GiftCount
         {
             Period = PeriodOf(row),
             Count = CountOf(player, row) + 1,
         };
+        if (row.TYPE == PreferentialKind)
+            Area<ProudGiftArea>().OnGiftBought(player);
+    }
 
     private static List<int> Requirement(Config_pay_activity row) =>
         [.. row.REQUIREMENT.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse)];
@@ -150,6 +154,11 @@ public sealed partial class PrizeCentreArea : SandboxArea
     /// <summary>Takes a gift that is not bought for money: a wish, a card's reward, a plan's level, a free gift.</summary>
     private void Receive(Player player, C_RECEIVE_PAY_ACTIVITY request)
     {
+        if (request.Type == ProudGiftArea.ClaimType)
+        {
+            Area<ProudGiftArea>().Claim(player, request.PayActivityID);
+            return;
+        }
         var row = RowOf(request.PayActivityID);
         Refusal.Unless(row is not null && request.Type is PlainClaim or PaidInGame, WelfareRefusals.NoSuchGift);
         Refusal.Unless(request.Type == PlainClaim || PaidInGameCost(row) is not null, WelfareRefusals.NotForSale);

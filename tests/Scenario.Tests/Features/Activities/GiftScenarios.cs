@@ -131,7 +131,7 @@ public sealed class GiftScenarios
             () => CServicesBackStageApp.SendOneRechargeInf(2, SingleApp, 1)
         );
         Recharges.Count(game.Server, game.Me, 60);
-        game.RunUntil(() => Gifts.PlayerCommonOneRecharges.Single(record => record.Id == 1).Value == 1);
+        game.RunUntil(() => Gifts.PlayerCommonOneRecharges.Single(record => record.Id == 1).Value == 60);
         CServicesBackStageApp.SendOneRechargeInf(2, SingleApp, 1);
         game.RunUntil(() => Gifts.PlayerCommonOneRecharges.Single(record => record.Id == 1).Flag == 1);
         game.TapRewardsAway();

@@ -140,18 +140,18 @@ public static partial class BackStageAppSystem
             new AllRankAnswer(msg.SelfRank, msg.SelfValue, msg.AllRechargeRankShow, msg.AppID),
             msg.AllRechargeRank,
             msg.BaseAllRechargeRank,
-            "CrossRichMan_OnRefreshData",
+            EventNames.CrossRichMan_OnRefreshData,
             "Message1"
         );
 
     public static void GetRichManRechargeInfoHandler(S_GET_ALL_COST_RANK_INFO msg) =>
         ApplyAllRank(
-            HotFixGameData.RichManRechargeData,
+            HotFixGameData.HotRichManRechargeData,
             msg.Type,
             new AllRankAnswer(msg.SelfRank, msg.SelfValue, msg.AllCostRankShow, msg.AppID),
             msg.AllCostRank,
             msg.BaseAllCostRank,
-            "RichManRechargeData_OnRefreshData",
+            EventNames.RichManRechargeData_OnRefreshData,
             "Message6"
         );
 
@@ -163,7 +163,7 @@ public static partial class BackStageAppSystem
         AllRankAnswer answer,
         IList<AllRechargeRankMsg> ranked,
         IList<BaseAllRechargeRankMsg> bands,
-        string refreshEvent,
+        [EventName] string refreshEvent,
         string chatKey
     )
     {

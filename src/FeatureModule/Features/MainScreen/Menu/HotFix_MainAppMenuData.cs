@@ -7,8 +7,8 @@ public static class HotFix_MainAppMenuData
     public static bool GetExtraDataShow(MainAppMenuData self, Config_menu_authority row) =>
         row.EVENT_TYPE switch
         {
-            // TODO(Recharge): the people gift pads are built, but the menu beside the bag has no room for their apps.
-            134 => false,
+            // The people gifts open from the recharge gift window; the menu beside the bag has no room for them.
+            134 => GameDataManager.AcceptPrizeData.PeopleGiftShow(),
             555 => PadDataManager.SevenTargetData.SevenTargetActIsShow(),
             24 => GameDataManager.NewServerData.CanOpenAPP(),
             92 => GameDataManager.NewServerData.CanOpenZeroAndDiscountApp(),

@@ -250,17 +250,8 @@ public sealed class AvatarSalePad : GUIPadBase
         ShowModelRow(image, generator, id);
     }
 
-    private void ShowCharacter(RenderImage image, ModelGenerator generator)
-    {
-        var look = HotFix_GameHelper.GetModelInfo(_fashionId);
-        generator.SpawnGuiCharModel(look, image.modelRoot, 1);
-        generator.UpdateAnimator(Me.ZzCAREER, Me.CAREER, Me.sex);
-        image.modelRoot.LocalPosition = Vector3.Zero;
-        image.modelRoot.LocalScale = Vector3.One;
-        image.modelRoot.Parent?.EulerAngles = new Vector3(-10, 0, 0);
-        image.RenderCamera.OrthographicSize = 1.41f;
-        image.SetCameraPos(5, 0);
-    }
+    private void ShowCharacter(RenderImage image, ModelGenerator generator) =>
+        RechargeFigures.ShowCharacter(image, generator, HotFix_GameHelper.GetModelInfo(_fashionId));
 
     private static void ShowModelRow(RenderImage image, ModelGenerator generator, int id)
     {

@@ -20,6 +20,7 @@ public sealed class PeopleGiftPad : GUIPadBase
         gifts.Init();
         view.GotoBtn.Title = GameHelper.GetLanText("RechargeGiftPad", "LeftTogName7");
         view.GotoBtn.Clicked.Add(() => GameHelper.ExecuteUrl("openui_RechargeGiftPad_7"));
+        view.N10View.TopTogUiList.ItemClicked.Add(ShowGoto);
     }
 
     public override void OnShow()
@@ -52,9 +53,11 @@ public sealed class PeopleGiftPad : GUIPadBase
                 tab.Visible = day >= openDays.ElementAtOrDefault(i - 1);
         }
 
-        // TODO(Recharge): the recharge gift pad, whose proud-gift tab the go-to button opens on the daily tab.
-        view.GotoBtn.Visible = false;
+        ShowGoto();
     }
+
+    /// <summary>The go-to button leads to the recharge gift window's proud gift; it shows on the daily tab only.</summary>
+    private void ShowGoto() => view.GotoBtn.Visible = view.N10View.TopTogUiList.SelectedIndex < 1;
 
     public override void UpdateLF()
     {

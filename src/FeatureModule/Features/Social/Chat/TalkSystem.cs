@@ -205,6 +205,42 @@ public static class TalkSystem
             cacheTime = Clock.RealTime;
         }
 
-        // TODO(Activities): once a minute, the reminders of the recharge rankings (back-stage apps 29 and 31).
+        RemindRechargeRankings();
     }
+
+    private const int RankReminderSeconds = 60;
+    private const int ReminderWindow = 7199;
+    private const int LastCallSeconds = 1200;
+
+    /// <summary>Once a minute, in the two hours around the end of each money ranking, a reminder in the system channel.</summary>
+    private static void RemindRechargeRankings()
+    {
+        var now = Clock.RealTime;
+        // A new game starts the real-time clock again; then it reminds at once.
+        if (now >= cacheTime2 && now - cacheTime2 < RankReminderSeconds)
+            return;
+        var main = PadDataManager.BackStageAppData;
+        if (main.ActIsOpen((int)BackStageAppType.APP_TYPE_ALL_RECHARGE_RANK, -1))
+            Remind(main.GetCrossRichManEndTime() - Now, "Message2", "Message3");
+        var feature = HotFixGameData.HotFixBackStageAppData;
+        if (feature.ActIsOpen(HotFixExtraData.APP_TYPE_ALL_COST_RANK, -1))
+            Remind(feature.GetRichManRechargeEndTime() - Now, "Message4", "Message5");
+        cacheTime2 = now;
+    }
+
+    private static void Remind(int secondsToEnd, string key, string lastCallKey)
+    {
+        if (secondsToEnd is < -ReminderWindow or > ReminderWindow)
+            return;
+        SystemLine(key);
+        if (secondsToEnd == LastCallSeconds)
+            SystemLine(lastCallKey);
+    }
+
+    private static void SystemLine(string key) =>
+        MainGame.EventSystem.Run(
+            EventNames.TalkPad_SendOneSelfMsg,
+            ChatType.System,
+            GameHelper.GetLanText("CrossRichPad", key)
+        );
 }

@@ -1,0 +1,301 @@
+using Google.Protobuf.Collections;
+
+namespace QKHF;
+
+/// <summary>
+/// The recharge gift window's rules around its data: the charge lottery's answers and counters, the spending and
+/// accumulated recharge records, the window's dots (which also light its entry), and the end check of their windows.
+/// </summary>
+public static class RechargeGiftSystem
+{
+    public const string PadName = "RechargeGiftPad";
+    public const int SingleMenu = 19201;
+    public const int LotteryMenu = 19301;
+    public const int ContinuousMenu = 19302;
+    public const int CumulativeMenu = 19303;
+    public const int CostMenu = 19304;
+    public const int ProudGiftMenu = 19305;
+
+    private const int Drawn = 1;
+    private const int Collected = 2;
+    private const int WholeLog = 1;
+    private const int AppendedLog = 2;
+
+    private static float cacheTime;
+
+    private static RechargeGiftData Data => GameDataManager.RechargeGiftData;
+
+    private static void Raise([EventName] string name) => MainGame.EventSystem.Run(name);
+
+    public static void ChargeLotteryHandler(S_CHARGE_LOTTERY msg)
+    {
+        var data = Data;
+        switch (msg.Type)
+        {
+            case Collected:
+                data.LotteryCount--;
+                data.HaveLotteryIn = false;
+                RechargeGiftRed();
+                break;
+            case Drawn:
+                data.HaveLotteryIn = true;
+                data.RateIndex = msg.RateIdx;
+                Raise(EventNames.RechargeGiftPad_GetLotteryReward);
+                break;
+        }
+        data.LotteryStateMap = RechargeGiftData.ParseLotteryStates(msg.LotteryMap);
+        Raise(EventNames.RechargeGiftPad_Refresh);
+    }
+
+    public static void GetChargeLotteryLogHandler(S_GET_CHARGE_LOTTERY_LOG msg)
+    {
+        var logs = Data.LotteryLogs;
+        switch (msg.Type)
+        {
+            case WholeLog:
+                logs.Clear();
+                logs.AddRange(msg.LogList);
+                break;
+            case AppendedLog:
+                logs.AddRange(msg.LogList);
+                break;
+        }
+        Raise(EventNames.RechargeGiftPad_RefreshLotteryLog);
+    }
+
+    public static void ChargeLotteryCount(int count)
+    {
+        Data.LotteryCount = count;
+        Raise(EventNames.RechargeGiftPad_Refresh);
+        RechargeGiftRed();
+    }
+
+    public static void ChargeLotteryChargeNum(int charged)
+    {
+        Data.ChargeNum = charged;
+        Raise(EventNames.RechargeGiftPad_Refresh);
+    }
+
+    public static void ChargeLotteryState(string text)
+    {
+        Data.LotteryStateMap = RechargeGiftData.ParseLotteryStates(text);
+        Raise(EventNames.RechargeGiftPad_Refresh);
+    }
+
+    public static void RefreshCurShowSLuckDrawInfo()
+    {
+        Data.RefreshCurShowSLuckDrawInfo();
+        Raise(EventNames.RechargeGiftPad_Refresh);
+    }
+
+    /// <summary>The six dots of the window's own tabs, each only from its menu's opening level.</summary>
+    public static void RechargeGiftRed()
+    {
+        var data = Data;
+        var red = GameDataManager.Red.GetTempPadRedData(PadName);
+        foreach (var menu in (int[])[SingleMenu, LotteryMenu, ContinuousMenu, CumulativeMenu, CostMenu, ProudGiftMenu])
+            red.AddMenu(menu);
+
+        if (IsOpen(SingleMenu))
+        {
+            for (var i = 0; i < data.BaseCommonOneRecharges.Count && i < data.PlayerCommonOneRecharges.Count; i++)
+            {
+                var (tier, mine) = (data.BaseCommonOneRecharges[i], data.PlayerCommonOneRecharges[i]);
+                if (mine.Flag < tier.Cnt && EarnedTakes(mine.Value, tier.Recharge) - mine.Flag >= 1)
+                    red.AddMenuRedData(SingleMenu, tier.Id);
+            }
+        }
+        if (IsOpen(LotteryMenu) && data.LotteryCount > 0)
+            red.AddMenuRedData(LotteryMenu, data.LotteryCount);
+        if (IsOpen(ContinuousMenu) && data.CheckOpenContinuousRecharge() && data.CalLeftContinuousRed())
+            red.AddMenuRedData(ContinuousMenu, 1);
+        if (IsOpen(CostMenu) && data.CheckOpenCostRecharge() && data.CalCostAllRed())
+            red.AddMenuRedData(CostMenu, 1);
+        if (IsOpen(CumulativeMenu) && data.CheckOpenNewAccumulatedRecharge() && data.CalCumulateAllRed())
+            red.AddMenuRedData(CumulativeMenu, 1);
+        if (IsOpen(ProudGiftMenu) && data.CheckBuyProudGiftTabShow() && data.CheckBuyProudGiftRed())
+            red.AddMenuRedData(ProudGiftMenu, 1);
+
+        MainGame.EventSystem.Run(EventNames.Red_UpdatePadRedData, PadName, red);
+    }
+
+    /// <summary>How often one recharge of at least the amount has been made; none for an amount of 0.</summary>
+    public static int EarnedTakes(int recharged, int amount) => amount == 0 ? 0 : recharged / amount;
+
+    private static bool IsOpen(int menu) =>
+        LoadConfigManager.systemOpenContainer?.dict.GetValueOrDefault(menu) is { } row
+        && PadDataManager.characterInfo.level >= row.LEVEL;
+
+    public static void ServerCostRechargeInfoHandler(S_DO_SERVER_COST_RECHARGE_INFO msg)
+    {
+        var data = Data;
+        var records = Records(msg.ServerCost, r => new DayRecord(r.Value, r.Day, r.Aux, r.Flag, r.LoginFlag));
+        var state = new LuckDrawState(
+            data.ServerCostDicByDay,
+            data.ServerCostList,
+            data.ServerCostValueDic,
+            data.CostLoginFlags,
+            data.CurCostDay
+        );
+        Apply(state, msg.Type, records, msg.Flag, msg.LoginFlag);
+    }
+
+    public static void ServerCumulativeRechargeInfoHandler(S_DO_SERVER_CUMULATIVE_RECHARGE_INFO msg)
+    {
+        var data = Data;
+        var records = Records(
+            msg.ServerCumulativeRecharge,
+            r => new DayRecord(r.Value, r.Day, r.Aux, r.Flag, r.LoginFlag)
+        );
+        var state = new LuckDrawState(
+            data.ServerCumulateRechargeDicByDay,
+            data.ServerCumulateRechargeList,
+            data.ServerCumulateRechargeValueDic,
+            data.CumulateLoginFlags,
+            data.CurCumulativeDay
+        );
+        Apply(state, msg.Type, records, msg.Flag, msg.LoginFlag);
+    }
+
+    /// <summary>A day record of either activity: the amount of its day, its kind and the ids taken.</summary>
+    public readonly record struct DayRecord(int Value, int Day, int Aux, IList<int> Flag, int LoginFlag);
+
+    /// <summary>The server's records of one of the two activities, as the data object keeps them.</summary>
+    public readonly record struct LuckDrawState(
+        Dictionary<int, List<int>> TakenByDay,
+        List<int> TakenTargets,
+        Dictionary<int, int> AmountByDay,
+        List<int> FreeTakenDays,
+        int Today
+    );
+
+    private static List<DayRecord> Records<T>(RepeatedField<T> records, Func<T, DayRecord> read) =>
+        [.. records.Select(read)];
+
+    private const int DayKind = 1;
+    private const int TargetsKind = 2;
+
+    /// <summary>Applies one answer of either activity: 1 and 5 the whole state, 2 today's tiers, 3 targets, 4 the free gift, 6 amounts.</summary>
+    public static void Apply(LuckDrawState state, int type, List<DayRecord> records, IList<int> flags, int loginFlag)
+    {
+        switch (type)
+        {
+            case 1 or 5:
+                Init(state, records);
+                break;
+            case 2:
+                if (state.TakenByDay.TryGetValue(state.Today, out var today))
+                {
+                    today.Clear();
+                    today.AddRange(flags);
+                }
+                break;
+            case 3:
+                foreach (var id in flags)
+                {
+                    if (!state.TakenTargets.Contains(id))
+                        state.TakenTargets.Add(id);
+                }
+                break;
+            case 4:
+                if (records.Count > 0)
+                    Init(state, records);
+                if (!state.FreeTakenDays.Contains(state.Today))
+                    state.FreeTakenDays.Add(state.Today);
+                break;
+            case 6:
+                UpdateMoney(state, records, flags, loginFlag);
+                break;
+        }
+        Raise(EventNames.RechargeGiftSystem_RechargeGiftRed);
+        Raise(EventNames.RechargeGiftPad_Refresh);
+    }
+
+    private static void Init(LuckDrawState state, List<DayRecord> records)
+    {
+        state.TakenByDay.Clear();
+        state.TakenTargets.Clear();
+        state.AmountByDay.Clear();
+        state.FreeTakenDays.Clear();
+        foreach (var record in records)
+        {
+            if (record.Aux == TargetsKind)
+            {
+                state.TakenTargets.AddRange(record.Flag);
+                continue;
+            }
+            if (record.Aux != DayKind)
+                continue;
+            if (!state.TakenByDay.TryGetValue(record.Day, out var taken))
+                state.TakenByDay[record.Day] = taken = [];
+            taken.AddRange(record.Flag);
+            state.AmountByDay.TryAdd(record.Day, record.Value);
+            if (record.LoginFlag != 0)
+                state.FreeTakenDays.Add(record.Day);
+        }
+    }
+
+    private static void UpdateMoney(LuckDrawState state, List<DayRecord> records, IList<int> flags, int loginFlag)
+    {
+        foreach (var record in records)
+        {
+            if (record.Aux == TargetsKind)
+            {
+                state.TakenTargets.Clear();
+                state.TakenTargets.AddRange(flags);
+            }
+            else if (record.Aux == DayKind)
+            {
+                state.AmountByDay[record.Day] = record.Value;
+                if (!state.TakenByDay.TryGetValue(record.Day, out var taken))
+                    state.TakenByDay[record.Day] = taken = [];
+                taken.Clear();
+                taken.AddRange(record.Flag);
+                if (loginFlag != 1 && !state.FreeTakenDays.Contains(loginFlag))
+                    state.FreeTakenDays.Add(loginFlag);
+            }
+        }
+    }
+
+    /// <summary>Once a second, rebuilds the spending and recharge windows when one has ended.</summary>
+    public static void OnUpdate()
+    {
+        var now = Clock.RealTime;
+        // A new game starts the real-time clock again; then it checks at once.
+        if (now >= cacheTime && now - cacheTime <= 1.0f)
+            return;
+        Data.CheckCostAndCumulativeOpen();
+        cacheTime = now;
+    }
+}
+
+[Event(EventNames.RechargeGiftSystem_RechargeGiftRed)]
+public sealed class RechargeGiftSystem_RechargeGiftRed : AEvent
+{
+    public override void Run() => RechargeGiftSystem.RechargeGiftRed();
+}
+
+[Event(EventNames.OnMainRolePropertyChanged)]
+public sealed class RechargeGiftSystem_RolePropertyChanged : AEvent<EventData_OnMainRolePropertyChanged>
+{
+    public override void Run(EventData_OnMainRolePropertyChanged change)
+    {
+        var property = change.Data;
+        switch (property.Key)
+        {
+            case 21:
+                RechargeGiftSystem.RefreshCurShowSLuckDrawInfo();
+                RechargeGiftSystem.RechargeGiftRed();
+                break;
+            case 87:
+                RechargeGiftSystem.ChargeLotteryCount((int)property.Value);
+                break;
+            case 88:
+                RechargeGiftSystem.ChargeLotteryChargeNum((int)property.Value);
+                break;
+            case 89:
+                RechargeGiftSystem.ChargeLotteryState(property.StrValue);
+                break;
+        }
+    }
+}

@@ -1,0 +1,184 @@
+namespace Lanternfall.Sandbox;
+
+public sealed partial class Player
+{
+    /// <summary>The money paid in the store by game day, in cents.</summary>
+    public Dictionary<int, long> PaidCentsByDay { get; set; } = [];
+
+    /// <summary>The money rankings on which the character hides the name, by app id.</summary>
+    public List<int> HiddenOnRanks { get; set; } = [];
+}
+
+/// <summary>
+/// The two money rankings of all servers, among every character of the realm, online or not: the recharge ranking
+/// (back-stage app type 29) by the money paid during its run, in cents, and the spending ranking (type 31) by the
+/// diamonds spent during its run. Each has reward bands with a least amount; a character may hide the name on either.
+/// </summary>
+public sealed class RichManRankArea : BackStageKindArea
+{
+    private const int RechargeRankApp = 29;
+    private const int SpendingRankApp = 31;
+    private const int Full = 1;
+    private const int HideName = 2;
+    private const string ServerName = "Lanternfall";
+    private const int ServerNo = 1;
+
+    /// <summary>The bands of each ranking: first and last place, the least amount, the rewards.</summary>
+    private static readonly (int First, int Last, int Need, string Reward)[] RechargeBands =
+    [
+        (1, 1, 1000, "1,120012,5"),
+        (2, 3, 500, "1,120012,3"),
+        (4, 10, 99, "1,120012,1"),
+    ];
+
+    private static readonly (int First, int Last, int Need, string Reward)[] SpendingBands =
+    [
+        (1, 1, 2000, "1,140101,5"),
+        (2, 3, 800, "1,140101,3"),
+        (4, 10, 100, "1,140101,1"),
+    ];
+
+    protected internal override void Start()
+    {
+        On<C_GET_ALL_RECHARGE_RANK_INFO>(
+            (player, request) =>
+            {
+                var app = Running(request.AppID, RechargeRankApp);
+                var (rank, answer) = (
+                    Answer(player, app, request.Type, request.AllRechargeRankShow),
+                    new S_GET_ALL_RECHARGE_RANK_INFO()
+                );
+                (answer.Type, answer.AppID, answer.SelfRank, answer.SelfValue, answer.AllRechargeRankShow) = (
+                    request.Type,
+                    app.Id,
+                    rank.SelfRank,
+                    rank.SelfValue,
+                    rank.Show
+                );
+                answer.AllRechargeRank.Add(rank.Ranked);
+                answer.BaseAllRechargeRank.Add(rank.Bands);
+                player.Send(answer);
+            }
+        );
+        On<C_GET_ALL_COST_RANK_INFO>(
+            (player, request) =>
+            {
+                var app = Running(request.AppID, SpendingRankApp);
+                var (rank, answer) = (
+                    Answer(player, app, request.Type, request.AllCostRankShow),
+                    new S_GET_ALL_COST_RANK_INFO()
+                );
+                (answer.Type, answer.AppID, answer.SelfRank, answer.SelfValue, answer.AllCostRankShow) = (
+                    request.Type,
+                    app.Id,
+                    rank.SelfRank,
+                    rank.SelfValue,
+                    rank.Show
+                );
+                answer.AllCostRank.Add(rank.Ranked);
+                answer.BaseAllCostRank.Add(rank.Bands);
+                player.Send(answer);
+            }
+        );
+    }
+
+    private sealed record Ranking(
+        int SelfRank,
+        int SelfValue,
+        int Show,
+        List<AllRechargeRankMsg> Ranked,
+        List<BaseAllRechargeRankMsg> Bands
+    );
+
+    private Ranking Answer(Player player, SampleApp app, int type, int show)
+    {
+        switch (type)
+        {
+            case Full:
+                break;
+            case HideName:
+                Refusal.Unless(show is 0 or 1, RechargeRefusals.NoSuchOffer);
+                player.HiddenOnRanks.Remove(app.Id);
+                if (show == 1)
+                    player.HiddenOnRanks.Add(app.Id);
+                return new Ranking(0, 0, show, [], []);
+            default:
+                throw new Refusal(RechargeRefusals.NoSuchOffer);
+        }
+
+        var spending = app.Type == SpendingRankApp;
+        var bands = spending ? SpendingBands : RechargeBands;
+        var ranked = Ranked(app, spending);
+        var mine = ranked.FindIndex(entry => entry.Player.Id == player.Id);
+        var last = bands[^1].Last;
+        return new Ranking(
+            mine + 1,
+            mine >= 0 ? ranked[mine].Value : 0,
+            player.HiddenOnRanks.Contains(app.Id) ? 1 : 0,
+            [
+                .. ranked
+                    .Take(last)
+                    .Select(
+                        (entry, index) =>
+                            new AllRechargeRankMsg
+                            {
+                                Idx = index + 1,
+                                Value = entry.Value,
+                                PlayerID = entry.Player.Id,
+                                Name = entry.Player.Name,
+                                Model = LookOf(entry.Player),
+                                ShowFlag = entry.Player.HiddenOnRanks.Contains(app.Id) ? 1 : 0,
+                                ServerName = ServerName,
+                                ServerNo = ServerNo,
+                            }
+                    ),
+            ],
+            [
+                .. bands.Select(band => new BaseAllRechargeRankMsg
+                {
+                    StartRank = band.First,
+                    EndRank = band.Last,
+                    NeedYb = band.Need,
+                    Awd = band.Reward,
+                }),
+            ]
+        );
+    }
+
+    /// <summary>Everybody with an amount in the run, best first; equal amounts by the earlier character.</summary>
+    private List<(Player Player, int Value)> Ranked(SampleApp app, bool spending) =>
+        Server
+            .Accounts.Characters.Concat(Server.Players)
+            .DistinctBy(player => player.Id)
+            .Select(player => (Player: player, Value: spending ? SpentIn(player, app) : PaidCentsIn(player, app)))
+            .Where(entry => entry.Value > 0)
+            .OrderByDescending(entry => entry.Value)
+            .ThenBy(entry => entry.Player.Id)
+            .ToList();
+
+    private int PaidCentsIn(Player player, SampleApp app)
+    {
+        var calendar = Area<CalendarArea>();
+        var (start, end) = app.Window();
+        var (first, last) = (calendar.DayOf(start), calendar.DayOf(end - 1));
+        var sum = player.PaidCentsByDay.Where(pair => pair.Key >= first && pair.Key <= last).Sum(pair => pair.Value);
+        return (int)Math.Min(sum, int.MaxValue);
+    }
+
+    /// <summary>A character's look as the rankings send it: race, career, sex, face, hair and the fashions worn.</summary>
+    private static string LookOf(Player player)
+    {
+        var pairs = new List<string>
+        {
+            $"1,{player.Race}",
+            $"2,{player.Career}",
+            $"4,{player.Gender}",
+            $"12,{player.Face}",
+            $"13,{player.Hair}",
+        };
+        var worn = player.Fashions.Where(fashion => fashion.State == 2).Take(6).ToList();
+        for (var i = 0; i < worn.Count; i++)
+            pairs.Add($"{15 + i},{worn[i].FashionId}");
+        return string.Join(';', pairs);
+    }
+}

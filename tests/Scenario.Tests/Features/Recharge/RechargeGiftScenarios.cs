@@ -1,0 +1,176 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class RechargeGiftScenarios
+{
+    private const int Dust = 120006;
+    private const int Scroll = 120012;
+
+    private static long Count(TestGame game, int item) => game.Server.Items.Count(game.Me, item);
+
+    /// <summary>Buys the 60-diamond pack through the desktop store, from the mall's recharge tab.</summary>
+    private static void PayForSixty(TestGame game, UiDriver mall, int diamondsAfter)
+    {
+        mall.Click("DiamondBagList/0/rechargeBtn");
+        game.Pad("ToolPad").WaitFor("Buy 60 Diamonds").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.Me.Balance(Currency.Diamond) == diamondsAfter);
+    }
+
+    private static UiDriver OpenGifts(TestGame game)
+    {
+        var mall = game.Open("ShoppingMallPad").Tab("TabPad_RechargePad");
+        PayForSixty(game, mall, 90);
+        // The first diamond pack opens the limited-time gift bags, which pop up.
+        game.Pad("LimitTimeGiftBagPad").Click("OnClosePad");
+        game.RunFor(1);
+        PayForSixty(game, mall, 160);
+        mall.Click("giftsBtn");
+        return game.Pad("RechargeGiftPad").WaitFor("Charge wheel");
+    }
+
+    [Fact]
+    public void Two_payments_earn_two_spins_of_the_wheel_whose_draw_is_collected_and_logged()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 10);
+        var pad = OpenGifts(game);
+        pad.Click("LeftTog/Tog_0");
+        pad.WaitFor("Spins: 2");
+        Assert.Equal("20", pad.Find<Button>("TreasureComponent/StarBtn").Title);
+
+        pad.Click("TreasureComponent/StarBtn");
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_CHARGE_LOTTERY>().Any(r => r.Type == 2));
+        game.RunUntil(() => game.Me.ChargeLottery.Spins == 1);
+        pad.WaitFor("Spins: 1").WaitFor("Rowan staked 20 diamonds");
+        var segment = GameDataManager.RechargeGiftData.RateIndex;
+        Assert.Equal(segment * 36f + 1800, pad.Find("TreasureComponent/ArrowImg").Rotation, 0.5f);
+        // The second step costs 50: the wheel shows the next price.
+        Assert.Equal("50", pad.Find<Button>("TreasureComponent/StarBtn").Title);
+
+        // A collect with nothing drawn is refused, and the spin count stays.
+        game.Refused("You have no spin of the charge wheel.", () => CservicesRebateHall.SendChargeLottery(2));
+        Assert.Equal(1, game.Me.ChargeLottery.Spins);
+        game.Screenshot("recharge-gifts-wheel");
+    }
+
+    [Fact]
+    public void Each_reached_tier_is_claimed_once_and_a_repeated_claim_is_refused()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 10);
+        var pad = OpenGifts(game);
+
+        // Each top-up of 60 earns the first single-top-up row once, up to its two takes.
+        pad.Click("LeftTog/Tog_2").WaitFor("One top-up of 60 diamonds");
+        var scrolls = Count(game, Scroll);
+        pad.Click("SingleRechargeComponent/RewardList/0/GetBtn");
+        game.RunUntil(() => Count(game, Scroll) == scrolls + 1);
+        game.TapRewardsAway();
+        pad.WaitFor("Taken 1/2").Click("SingleRechargeComponent/RewardList/0/GetBtn");
+        game.RunUntil(() => Count(game, Scroll) == scrolls + 2);
+        game.TapRewardsAway();
+        pad.WaitFor("Taken 2/2");
+        Assert.False(pad.Find<Button>("SingleRechargeComponent/RewardList/0/GetBtn").Enabled);
+        Assert.Equal("Top up", pad.Find<Button>("SingleRechargeComponent/RewardList/1/GetBtn").Title);
+        game.Screenshot("recharge-gifts-single");
+        game.Refused(
+            "You have already claimed that reward.",
+            () => CServicesBackStageApp.SendOneRechargeInf(2, 2601, 1)
+        );
+        Assert.Equal(scrolls + 2, Count(game, Scroll));
+
+        // The top-up streak: today's 120 diamonds reach the 60 tier, not the 300.
+        pad.Click("LeftTog/Tog_4").WaitFor("Top up 60 diamonds");
+        game.RunUntil(() => pad.Text("NewAccumulatedRechargeComponent/ItemList/0/money") == "120/60");
+        pad.Click("NewAccumulatedRechargeComponent/ItemList/0/ReceiveBtn");
+        game.RunUntil(() => Count(game, Scroll) == scrolls + 3);
+        pad.WaitFor("Claimed");
+        game.Refused(
+            "You have already claimed that gift.",
+            () => CServicesBackStageApp.SendServerCumulativeRechargeInfo(2, 2011)
+        );
+        game.Refused(
+            "You have not reached that reward yet.",
+            () => CServicesBackStageApp.SendServerCumulativeRechargeInfo(2, 2012)
+        );
+        Assert.Equal(scrolls + 3, Count(game, Scroll));
+
+        // Its free gift of the day, once.
+        pad.Click("NewAccumulatedRechargeComponent/CumulativeRewardList/0/receiveBtn");
+        game.RunUntil(() => Count(game, Scroll) == scrolls + 4);
+        game.RunUntil(() =>
+            !pad.Find<Button>("NewAccumulatedRechargeComponent/CumulativeRewardList/0/receiveBtn").Enabled
+        );
+        game.Screenshot("recharge-gifts-streak");
+
+        // The daily top-ups: day 1's 60 row and the day's free gift, each once.
+        pad.Click("LeftTog/Tog_1").WaitFor("Top up 60 diamonds");
+        var dust = Count(game, Dust);
+        pad.Click("ContinuousRechargeComponent/ItemList/0/ReceiveBtn");
+        game.RunUntil(() => Count(game, Dust) == dust + 3);
+        game.TapRewardsAway();
+        pad.Click("ContinuousRechargeComponent/Award");
+        game.RunUntil(() => Count(game, Dust) == dust + 5);
+        pad.Click("ContinuousRechargeComponent/Award");
+        game.Pad("MainTipPad").WaitFor("You have taken today's free gift.");
+        game.Refused(
+            "You have already claimed that reward.",
+            () => CServicesBackStageApp.SendContinuityRechargeInfo(2, 2701, 1)
+        );
+        Assert.Equal(dust + 5, Count(game, Dust));
+        game.Screenshot("recharge-gifts-daily");
+    }
+
+    [Fact]
+    public void Spent_diamonds_reach_the_daily_spending_tier_and_the_spending_rewards()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 10);
+        var pad = OpenGifts(game);
+        pad.Click("LeftTog/Tog_3").WaitFor("Spend 20 diamonds");
+        Assert.Equal("0/20", pad.Text("ContinuousConsumeComponent/ItemList/0/money"));
+
+        // A spin of the wheel spends 20 diamonds.
+        pad.Click("LeftTog/Tog_0").Click("TreasureComponent/StarBtn");
+        game.RunUntil(() => game.Me.ChargeLottery.Spins == 1);
+        pad.Click("LeftTog/Tog_3");
+        game.RunUntil(() => pad.Text("ContinuousConsumeComponent/ItemList/0/money") == "20/20");
+        var dust = Count(game, Dust);
+        pad.Click("ContinuousConsumeComponent/ItemList/0/ReceiveBtn");
+        game.RunUntil(() => Count(game, Dust) == dust + 1);
+        game.Refused(
+            "You have already claimed that gift.",
+            () => CServicesBackStageApp.SendServerCostRechargeInfo(2, 1011)
+        );
+        game.Refused(
+            "You have not reached that reward yet.",
+            () => CServicesBackStageApp.SendServerCostRechargeInfo(2, 1012)
+        );
+        Assert.Equal(dust + 1, Count(game, Dust));
+        game.Screenshot("recharge-gifts-spending");
+
+        // The continuous spending window opens from under the tabs.
+        pad.Click("CostBtn");
+        var cost = game.Pad("CommonContinuCostPad").WaitFor("Spent today:");
+        cost.Click("shopCost");
+        game.RunUntil(() => Count(game, Dust) == dust + 3);
+        // With one reward taken the window turns to the next amount; the first reads as taken.
+        game.RunUntil(() => cost.Find<ListView>("chargeRankList").SelectedIndex == 1);
+        cost.WaitFor("To the mall").Click("chargeRankList/0").WaitFor("Taken");
+        // Today counts as a day of spending: the one-day reward, once.
+        cost.Click("dayRankList/0/receiveBtn");
+        game.RunUntil(() => Count(game, Dust) == dust + 8);
+        game.Refused(
+            "You have already claimed that gift.",
+            () => CservicesRebateHall.SendReceiveContinuCostDayCountReward(4111)
+        );
+        game.Refused(
+            "Reach that amount on more days to claim it.",
+            () => CservicesRebateHall.SendReceiveContinuCostDayCountReward(4112)
+        );
+        game.Refused(
+            "You have not reached that reward yet.",
+            () => CservicesRebateHall.SendReceiveContinuCostDailyReward(4102)
+        );
+        Assert.Equal(dust + 8, Count(game, Dust));
+        game.Screenshot("recharge-gifts-continuous-spending");
+    }
+}
