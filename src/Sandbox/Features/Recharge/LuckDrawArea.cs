@@ -59,15 +59,18 @@ public sealed class LuckDrawArea : SandboxArea, IHearsRecharges
         );
     }
 
-    /// <summary>The first open window of the activity for the character, as the client picks it.</summary>
+    /// <summary>The first open window of the activity for the character, as the client picks it: by sub type, then in table order.</summary>
     private Window? OpenWindow(Player player, bool spending)
     {
         var calendar = Area<CalendarArea>();
         var today = calendar.Today;
-        var subTypes = spending ? (6, 7) : (4, 5);
-        foreach (var row in Server.Tables.s_luck_draw_info.list)
+        int[] subTypes = spending ? [6, 7] : [4, 5];
+        var rows = subTypes.SelectMany(subType =>
+            Server.Tables.s_luck_draw_info.list.Where(row => row.SUB_TYPE == subType)
+        );
+        foreach (var row in rows)
         {
-            if (row.SUB_TYPE != subTypes.Item1 && row.SUB_TYPE != subTypes.Item2 || player.Level < row.LEVEL_MIN)
+            if (player.Level < row.LEVEL_MIN)
                 continue;
             var baseDay = row.OPEN_TYPE switch
             {
