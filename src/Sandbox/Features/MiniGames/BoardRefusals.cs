@@ -12,4 +12,11 @@ public static class MiniGameRefusals
     public const int RoundNotFinished = 4657;
     public const int NoBuysLeft = 4658;
     public const int BadAction = 4659;
+    public const int NoFishingSpot = 4660;
+    public const int NoRod = 4661;
+    public const int NoTurnsLeft = 4662;
+    public const int LineOut = 4663;
+    public const int NoCast = 4664;
+    public const int TooEarly = 4665;
+    public const int NoSuchBait = 4666;
 }

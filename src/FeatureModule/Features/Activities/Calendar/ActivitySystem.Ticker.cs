@@ -9,6 +9,7 @@ public static partial class ActivitySystem
     private static readonly int[] NeverCounted = [3, 80, 99, 100, 101, 110, 118];
     private const int ArenaActivity = 102;
     private const int GuildBossActivity = 73;
+    private const int FishingActivity = 35;
     private const int MirageActivity = 4;
     private const int AdventureActivity = 5;
     private const int EndNoticeSeconds = 60;
@@ -199,7 +200,8 @@ public static partial class ActivitySystem
             MirageActivity => data.cfg.REQUIREMENT - GameDataManager.copyMapData.GetInsTimes(1, 306),
             AdventureActivity => data.cfg.REQUIREMENT - GameDataManager.copyMapData.GetInsTimes(1, 305),
             GuildBossActivity => PadDataManager.characterInfo.guildBossNum,
-            // TODO(MiniGames): the fishing count used (35). TODO(Guild): the escorts made (68, 90, 91).
+            FishingActivity => GameDataManager.FishingData.SurplusCount,
+            // TODO(Guild): the escorts made (68, 90, 91).
             _ => null,
         };
 

@@ -177,7 +177,6 @@ public sealed partial class CommonOperateComponent(Panel self, MainPad father) :
                         Me.fighterId,
                         GameDataManager.FishingData.triggerID
                     );
-                // TODO(MiniGames): the fishing pad; until it exists the link opens nothing.
                 GameHelper.ExecuteUrl(string.Format(GUIConst.URL_Openui_Pad, "FishingPad", ""));
                 break;
             case DrawingWater:

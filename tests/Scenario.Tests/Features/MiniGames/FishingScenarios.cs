@@ -1,0 +1,111 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>Fishing at the village pond: the rod, the cast, the bar, the catch, and a neighbour fishing beside us.</summary>
+public sealed class FishingScenarios
+{
+    private const int Worm = 186001;
+    private const int Perch = 186011;
+    private const string Gather = "CommonOperateComponent/gatherBtn";
+    private static readonly Vector2 Bank = new(80.5f, 42);
+
+    private static FishingData Fishing => GameDataManager.FishingData;
+
+    private static UiDriver OpenAtThePond(TestGame game)
+    {
+        var main = game.Pad("MainPad");
+        game.WalkTo(Bank);
+        game.RunUntil(() => main.IsShown(Gather));
+        Assert.Equal("Fish", main.Text($"{Gather}/title"));
+        main.Click(Gather);
+        return game.Pad("FishingPad").WaitFor("Fished today: 0/10");
+    }
+
+    [Fact]
+    public void At_the_pond_the_rod_comes_out_the_line_is_cast_and_the_catch_is_given_once_the_bar_is_full()
+    {
+        using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, Worm, 2));
+        var pad = OpenAtThePond(game);
+        game.RunUntil(() => Fishing.IsGenerateFishingRodModel);
+        Assert.Equal("Earthworm\n(Held 2)", pad.Text("BaitUiList/0/title"));
+        Assert.Equal(0, GUIManager.Instance.GetShowingPad<QKHF.FishingPad>()!.CurSelectIndex);
+        MarriageShots.BothSizes(game, "fishing-baits");
+
+        pad.Click("FishingBtn");
+        game.RunUntil(() => pad.IsShown("fishingProgressBar"));
+        MarriageShots.BothSizes(game, "fishing-line-out");
+        game.Refused(
+            "Nothing has bitten yet; wait for the bar to fill.",
+            () => CServiceFishing.SendDoFishingReward(1, 0, "")
+        );
+
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_DO_FISHING>().Any(answer => answer.Type == 1), seconds: 10);
+        var multiple = game.Sandbox.Sent.OfType<S_DO_FISHING>().Single(answer => answer.Type == 1).Multiple;
+        game.TapRewardsAway();
+        Assert.Equal(
+            (multiple, 1, 1),
+            (game.Server.Items.Count(game.Me, Perch), game.Server.Items.Count(game.Me, Worm), game.Me.FishedToday)
+        );
+        pad.WaitFor("Fished today: 1/10");
+        Assert.False(pad.IsShown("fishingProgressBar"));
+
+        game.Refused("Cast your line first.", () => CServiceFishing.SendDoFishingReward(1, 0, ""));
+    }
+
+    [Fact]
+    public void Without_bait_or_turns_the_cast_is_refused_and_a_request_for_another_fighter_acts_for_oneself()
+    {
+        using var game = TestGame.EnterWorld();
+        using var bryn = game.Join("Bryn");
+        var pad = OpenAtThePond(game);
+        game.RunUntil(() => Fishing.IsGenerateFishingRodModel);
+        pad.Click("FishingBtn");
+        game.Pad("MainTipPad").WaitFor("You have none of that bait.");
+
+        Fishing.SurplusCount = Fishing.TotalCount;
+        pad.Click("FishingBtn");
+        game.Pad("MainTipPad").WaitFor("You have fished enough for today.");
+        Assert.DoesNotContain(game.Sandbox.Requests.OfType<C_DO_FISHING>(), sent => sent.Action == FishingArea.Cast);
+
+        // Naming the neighbour's fighter, the request still takes the sender's own rod away.
+        CServiceFishing.SendPutOnOrPutOff(FishingArea.TakeOff, bryn.Player.FighterId);
+        game.RunUntil(() =>
+            game.Sandbox.Sent.OfType<S_DO_FISHING>().Any(answer => answer.Action == FishingArea.TakeOff)
+        );
+        Assert.All(
+            game.Sandbox.Sent.OfType<S_DO_FISHING>(),
+            answer => Assert.Equal(game.Me.FighterId, answer.FighterID)
+        );
+    }
+
+    [Fact]
+    public void A_neighbour_s_rod_and_cast_are_seen_beside_the_pond()
+    {
+        using var game = TestGame.EnterWorld();
+        using var bryn = game.Join("Bryn");
+        game.WalkTo(Bank + new Vector2(0, 2));
+        bryn.WalkTo(Bank);
+        var remotes = Game.Scene.RemotePlayerMgr!;
+        game.RunUntil(() => remotes.GetPlayerByFid(bryn.Player.FighterId) is { IsInitial: true });
+
+        bryn.Send(new C_DO_FISHING { Type = 2, Action = FishingArea.PutOn });
+        var info = remotes.GetPlayerInfoByFid(bryn.Player.FighterId)!;
+        game.RunUntil(() => info.FishingRodModelID == QKHF.FishingSystem.RodModel);
+        bryn.Send(
+            new C_DO_FISHING
+            {
+                Type = 2,
+                Action = FishingArea.Cast,
+                TriggeID = 1,
+            }
+        );
+        game.RunUntil(() => info.FishingAreaTriggerID == 1);
+        var neighbour = remotes.GetPlayerByFid(bryn.Player.FighterId)!;
+        game.RunUntil(() => neighbour.ObState == ObjectState.Fishing);
+        game.Screenshot("fishing-neighbour");
+
+        bryn.Send(new C_DO_FISHING { Type = 2, Action = FishingArea.TakeOff });
+        game.RunUntil(() => info.FishingRodModelID == 0);
+    }
+}
