@@ -72,6 +72,15 @@ public sealed partial class CopyMapArea
         player.Send(answer);
     }
 
+    /// <summary>One pass of a sweep that another area answers: an entry spent, the win's rewards given.</summary>
+    public (int Exp, int Gold) SweepPass(Player player, Config_instance row)
+    {
+        EntriesOf(player, row.TYPE).Used++;
+        var rewards = GiveRewards(player, row);
+        player.Send(new S_SYN_INS_TIMES { PitMsg = TimesOf(player, row.TYPE) });
+        return rewards;
+    }
+
     /// <summary>A buff bought inside a copy map: the first for gold, the second for diamonds, each so many times.</summary>
     private void BuyBuff(Player player, C_INS_BUY_BUF request)
     {

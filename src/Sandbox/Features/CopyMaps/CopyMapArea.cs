@@ -8,6 +8,14 @@ public interface IGatesCopyMaps
     void CheckMayEnter(Player player, Config_instance row);
 }
 
+/// <summary>An area that hears of each wave of a copy map as it begins, and of each player told of the run on arrival.</summary>
+public interface IWatchesCopyWaves
+{
+    void OnWaveBegun(CopyRun run);
+
+    void OnArrived(Player player, CopyRun run) { }
+}
+
 /// <summary>An area that hears of each copy map won, and may add what it gives for it to the result.</summary>
 public interface IWinsCopyMaps
 {
@@ -213,7 +221,11 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
     private void AnswerArrival(Player player)
     {
         if (player.Map?.CopyRun is { IsOver: false } run && run.Arriving.Remove(player.Id))
+        {
             player.Send(EnterAnswer(run));
+            foreach (var watcher in Server.AreasThatAre<IWatchesCopyWaves>())
+                watcher.OnArrived(player, run);
+        }
     }
 
     private int WavesOf(int mapId) =>
@@ -271,14 +283,35 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
                 }
             );
         }
+
+        foreach (var row in run.Called)
+            counters.Add(
+                new MonsterMsg
+                {
+                    SceneMonsID = row.SCENE_MONSTER_ID,
+                    TotalNum = MonsterArea.PointsOf(row).Count(),
+                    KillNum = run.Killed.GetValueOrDefault(row.SCENE_MONSTER_ID),
+                }
+            );
+    }
+
+    /// <summary>Calls monsters into the wave under way: the wave ends only once they are killed too.</summary>
+    public void Call(CopyRun run, Config_scene_monster row)
+    {
+        run.Called.Add(row);
+        run.Alive.AddRange(Monsters.SpawnAll(run.Map, row));
+        TellKills(run);
     }
 
     private void BeginWave(CopyRun run, int wave)
     {
         run.Wave = wave;
         run.Killed.Clear();
+        run.Called.Clear();
         foreach (var row in WaveRows(run, wave))
             run.Alive.AddRange(Monsters.SpawnAll(run.Map, row));
+        foreach (var watcher in Server.AreasThatAre<IWatchesCopyWaves>())
+            watcher.OnWaveBegun(run);
     }
 
     private void Resume(Player player)

@@ -47,6 +47,9 @@ public sealed class CopyRun
 
     public List<Monster> Alive { get; } = [];
 
+    /// <summary>Monsters called into the run beside its waves, as the soul-stone copy's bosses: they count as the wave's.</summary>
+    public List<Config_scene_monster> Called { get; } = [];
+
     /// <summary>Players whose clients are still loading the map, and are told of the run once they have.</summary>
     public HashSet<long> Arriving { get; } = [];
 

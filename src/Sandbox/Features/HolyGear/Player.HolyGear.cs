@@ -94,4 +94,7 @@ public static class HolyGearRefusals
     public const int HomeAtTop = 3927;
     public const int TooFewStones = 3928;
     public const int NothingCollected = 3929;
+    public const int BossCalled = 3930;
+    public const int NoMoreBosses = 3931;
+    public const int AlreadySlowed = 3932;
 }

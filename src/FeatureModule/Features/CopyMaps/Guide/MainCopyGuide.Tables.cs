@@ -50,9 +50,9 @@ public sealed partial class MainCopyGuide
             13 => [child_HelpFriendRank],
             15 => [child_RightQuitAndTime, child_HurtRank],
             9 => [child_RightQuitAndTime, child_GoddessGuard],
-            // TODO(Pvp): the fighters' heads, transfiguration icons and ghost points of 14, 16 and 18; TODO(HolyGear):
-            // the soul stones of 17.
-            14 or 16 or 17 or 18 => [child_RightQuitAndTime],
+            17 => [child_RightQuitAndTime, child_SoulStone, child_SoulStoneMon],
+            // TODO(Pvp): the fighters' heads, transfiguration icons and ghost points of 14, 16 and 18.
+            14 or 16 or 18 => [child_RightQuitAndTime],
             _ => None,
         };
 
@@ -66,6 +66,7 @@ public sealed partial class MainCopyGuide
             8 or 13 => [child_HelpFriendRank],
             10 => [child_AdventureProgress],
             15 => [child_HurtRank],
+            17 => [child_SoulStone, child_SoulStoneMon],
             _ => None,
         };
 

@@ -42,6 +42,8 @@ public sealed partial class MainCopyGuide(Panel self, GUIPadBase pad) : UICompon
     public Child_DownBoxAndNpcComponent child_DownBoxAndNpc = null!;
     public Child_GoddessGuardComponent child_GoddessGuard = null!;
     public Child_OpenFroolBuffComponent child_OpenFroolBuff = null!;
+    public Child_SoulStoneComponent child_SoulStone = null!;
+    public Child_SoulStoneMonComponent child_SoulStoneMon = null!;
     public BoxTipsComponent boxTipsComponent = null!;
 
     public GuideButtonType CurrentButtonType => _currentGuideButtonType;
@@ -82,7 +84,8 @@ public sealed partial class MainCopyGuide(Panel self, GUIPadBase pad) : UICompon
         child_KillMonProgress = Build(new Child_KillMonProgressComponent(view.ChildKillMonProgress));
         child_GoddessGuard = Build(new Child_GoddessGuardComponent(view.ChildGoddessGuard));
         child_OpenFroolBuff = Build(new Child_OpenFroolBuffComponent(view.ChildOpenFroolBuff));
-        // TODO(HolyGear): Child_SoulStoneComponent and Child_SoulStoneMonComponent, which read the soul-stone data;
+        child_SoulStone = Build(new Child_SoulStoneComponent(view.ChildSoulStone));
+        child_SoulStoneMon = Build(new Child_SoulStoneMonComponent(view.ChildSoulStoneMon));
         // TODO(Pvp): Child_PvpPlayerHeadItemList, Child_TransIconList, TopGhostPointComponent.
         // TODO(Guild): Child_HelpFriendRank's other user, Child_HelpFriendRank is built here.
         boxTipsComponent = Build(new BoxTipsComponent(view.BoxTipsComponent));
@@ -320,7 +323,7 @@ public sealed partial class MainCopyGuide(Panel self, GUIPadBase pad) : UICompon
         child_AdventureProgress.SetVisible(isShow);
         child_HelpFriendRank.SetVisible(isShow);
         child_HurtRank.SetVisible(isShow);
-        // TODO(HolyGear): the soul stone.
+        child_SoulStone.SetVisible(isShow);
     }
 
     private void ChangeTransBuff() =>

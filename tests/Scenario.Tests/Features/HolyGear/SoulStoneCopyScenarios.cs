@@ -1,0 +1,104 @@
+using Lanternfall.Sandbox;
+using QKHF;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>
+/// The soul-stone copy: the veteran enters it from the copy window, calls a boss into the first wave and is refused a
+/// second call in that wave, slows the monsters, sees the drops counted beside the guide and listed, clears the copy
+/// with the called boss, and sweeps it with extra bosses.
+/// </summary>
+public sealed class SoulStoneCopyScenarios
+{
+    private const int Hollow = 30901;
+    private const int Land = 3103;
+    private const int FirstBoss = 30911;
+
+    private static SoulStoneData Stones => GameDataManager.SoulStoneData;
+
+    private static void Rich(SandboxServer server, Player me)
+    {
+        me.Give(Currency.BoundDiamond, 1000);
+        server.Items.Give(me, Crypt.SweepScroll, 2);
+    }
+
+    [Fact]
+    public void A_called_boss_is_fought_in_the_wave_the_drops_are_counted_and_the_cleared_copy_is_swept_with_bosses()
+    {
+        using var game = TestGame.EnterWorld(Rich, veteran: true);
+        var window = game.Open("CopyMapPad", "TabPad_CopyMapTest");
+        window.ClickText("The Soul-stone Hollow");
+        window.Click("enterBtn");
+        game.WaitForMap(Land);
+        // The player fights by hand here: the scenario kills the waves itself.
+        game.RunUntil(() => Game.Scene.IsAutoGame, seconds: 5);
+        Game.Scene.MainPlayerEntity!.ChangeGameAiMode(false, false);
+        foreach (var monster in game.Run()!.Alive)
+            monster.Hp = long.MaxValue / 4;
+        var main = game.Pad("MainPad").WaitFor("Drops: 0").WaitFor("Escapes allowed: 20");
+        var diamonds = game.Me.Balance(Currency.BoundDiamond);
+
+        // A boss is called into the first wave, for bound diamonds.
+        main.Click("child_SoulStone/helpBtn1");
+        var pad = game.Pad(SoulStoneCopyPad.Name).WaitFor("Call a boss on every wave");
+        game.RunFor(0.5f);
+        MountShots.AtBothSizes(game, "soulstone-copy-call");
+        pad.Click("makeSureBtn");
+        game.RunUntil(() => Stones.TotalBuyCallBossCount == 1 && Stones.BuyBossKey == 1);
+        Assert.Single(game.Run()!.Called, row => row.SCENE_MONSTER_ID == FirstBoss);
+        Assert.Equal(diamonds - 20, game.Me.Balance(Currency.BoundDiamond));
+        game.RunUntil(() =>
+            GameDataManager.copyMapData.InsBattleData?.MonsTotalNum.Any(monster => monster.SceneMonsID == FirstBoss)
+            == true
+        );
+        main.WaitFor("Magma Heart, first call");
+
+        // Not twice in one wave: the window says so and sends nothing.
+        main.Click("child_SoulStone/helpBtn1");
+        game.Pad(SoulStoneCopyPad.Name).Click("makeSureBtn");
+        game.Screen.WaitFor("A boss is already called for this wave.");
+        Assert.Single(game.Sandbox.Requests.OfType<C_DO_SOULSTONE_INS>());
+        GUIManager.Instance.ClosePad(SoulStoneCopyPad.Name);
+
+        // The monsters are slowed for a minute.
+        main.Click("child_SoulStone/helpBtn0");
+        game.Pad(SoulStoneCopyPad.Name).WaitFor("Slow the monsters on every wave").Click("makeSureBtn");
+        game.RunUntil(() => Stones.BuyTimeNum > 0);
+        main.WaitFor("Monsters slowed: 00:5");
+
+        // The wave's kills and the boss drop stones into the stone bag, counted beside the guide.
+        var bag = Stones.SoulStoneBagItemPackIndexs.Count;
+        game.ClearWave();
+        game.RunUntil(() => Stones.GetAllDropNum() > 1);
+        Assert.Equal(Stones.SoulStoneBagItemPackIndexs.Count - bag, Stones.GetAllDropNum());
+        main.WaitFor($"Drops: {Stones.GetAllDropNum()}");
+        game.RunUntil(() => !main.Shows("Magma Heart, first call"));
+        game.RunFor(0.5f);
+        MountShots.AtBothSizes(game, "soulstone-copy-guide");
+        main.Click("child_SoulStone/helpBtn2");
+        game.Pad(SoulStoneCopyPad.Name).WaitFor("Drops so far");
+        MountShots.AtBothSizes(game, "soulstone-copy-drops");
+        GUIManager.Instance.ClosePad(SoulStoneCopyPad.Name);
+
+        game.ClearWave();
+        game.ClearWave();
+        game.Pad("CopyMapEndPad").WaitFor("The copy map is cleared!").Click("quitBtn");
+        game.WaitForMap(TestGame.Village);
+        Assert.Equal(1, game.Me.CopyLog[Hollow]);
+
+        // The sweep takes two extra bosses, each paid for and each adding a stone.
+        diamonds = game.Me.Balance(Currency.BoundDiamond);
+        bag = game.Me.ItemsIn(SoulStoneArea.Bag).Count();
+        window = game.Open("CopyMapPad", "TabPad_CopyMapTest");
+        window.ClickText("The Soul-stone Hollow");
+        window.Click("saoDangBtn");
+        var sweep = game.Pad("ToolPad").WaitFor("Sweep the Soul-stone Hollow");
+        sweep.Click("addBtn");
+        sweep.Click("makeSureBtn");
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_SWEEP_SOULSTONE>().Any());
+        Assert.Equal(2, game.Sandbox.Requests.OfType<C_SWEEP_SOULSTONE>().Single().BossCnt);
+        game.RunUntil(() => game.Me.Balance(Currency.BoundDiamond) == diamonds - 40);
+        Assert.True(game.Me.ItemsIn(SoulStoneArea.Bag).Count() >= bag + 2);
+        Assert.Equal(1, game.Me.ItemsIn(Pack.Bag).Where(s => s.ItemID == Crypt.SweepScroll).Sum(s => s.Num));
+    }
+}
