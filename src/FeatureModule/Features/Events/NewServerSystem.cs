@@ -22,6 +22,7 @@ public static partial class NewServerSystem
     /// <summary>The role property of the level.</summary>
     public const int LevelProperty = 21;
 
+    private const int TopicRankRefresh = 2;
     private const int GiftDotEntry = 2;
     private const int KingCardDotEntry = 3;
     private const int ClaimedState = 2;
@@ -81,6 +82,10 @@ public static partial class NewServerSystem
         Data.IsSupportCurRank = msg.RankSupport == 1;
         Data.SetPlayerRealRankList(msg.Type);
         MainGame.EventSystem.Run(EventNames.NewServerPad_RefreshRankPad, msg.Type);
+
+        // The rebuild's ranking page asks for this answer: it shows it when it comes, not at the next opening.
+        if (msg.Type == NewServerData.TopicRankType)
+            MainGame.EventSystem.Run(EventNames.TopicActiveSystem_RefreshPad, TopicRankRefresh);
     }
 
     /// <summary>A support given in a ranking: its row's count, and the player's support is spent.</summary>

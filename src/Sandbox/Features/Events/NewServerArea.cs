@@ -350,9 +350,38 @@ public sealed class NewServerArea : SandboxArea, IResetsDaily
         };
         for (var i = 0; i < Math.Min(RowsSent, ranked.Count); i++)
             answer.Rank.Add(Row(ranked[i].Player, i + 1, ranked[i].Value, request.Type));
-        var place = ranked.FindIndex(entry => entry.Player.Id == player.Id);
-        answer.SelfRank = Row(player, place + 1, ValueOf(player, request.Type), request.Type);
+        var place = TieredPlaces(request.Type, ranked).GetValueOrDefault(player.Id);
+        answer.SelfRank = Row(player, place, ValueOf(player, request.Type), request.Type);
         player.Send(answer);
+    }
+
+    /// <summary>
+    /// The places as the tiers give them: each tier from its first rank, after those of a fuller tier before it;
+    /// below every tier's lowest score, no place.
+    /// </summary>
+    private Dictionary<long, int> TieredPlaces(int kind, List<(Player Player, long Value)> ranked)
+    {
+        var category = kind == TopicRankType ? TopicKind : RookieKind;
+        var tiers = Server
+            .Tables.open_activity.list.Where(row => row.CATEGORY == category && row.TYPE == kind)
+            .Select(Values)
+            .ToList();
+        Dictionary<long, int> places = [];
+        var last = 0;
+        foreach (
+            var group in ranked
+                .Take(RowsSent)
+                .GroupBy(entry => tiers.FindIndex(tier => tier.ElementAtOrDefault(2) <= entry.Value))
+        )
+        {
+            if (group.Key < 0)
+                continue;
+            var next = Math.Max(tiers[group.Key].FirstOrDefault(), last + 1);
+            foreach (var entry in group)
+                places[entry.Player.Id] = last = next++;
+        }
+
+        return places;
     }
 
     private BaseRankMsg Row(Player player, int place, long value, int kind)

@@ -33,7 +33,10 @@ public sealed partial class PrizeCentreArea
         var answer = new S_GET_LEICHONG_INFO { Type = request.Type };
         foreach (var row in Server.Tables.pay_reward.list)
         {
-            var asked = request.Type == MainKinds ? row.TYPE is TotalCharge or TotalCost : row.TYPE == request.Type;
+            var asked =
+                request.Type == MainKinds
+                    ? row.TYPE is TotalCharge or TotalCost or TopicArea.CrazyChargeKind
+                    : row.TYPE == request.Type;
             if (asked && IsReceived(player, row))
                 answer.LeichongMap.Add(new IntIntMapMsg { Key = row.ID, Value = Received });
         }
@@ -49,6 +52,7 @@ public sealed partial class PrizeCentreArea
             TotalCost => player.SpentByDay.Values.Sum(),
             DailyCost => player.Daily.CostDiamond,
             DailyRecharge => player.PaidToday,
+            TopicArea.CrazyChargeKind => player.TopicPaid,
             _ => 0,
         };
 

@@ -260,6 +260,9 @@ public sealed partial class WelfareHallArea : SandboxArea, IResetsDaily
                 player.DownloadRewardTaken = true;
                 player.Send(new S_RECEIVE_FREE_REWARD { Type = FreeRewardDownload, Flag = 1 });
                 return;
+            case TopicArea.FreeRewardType:
+                Area<TopicArea>().ReceiveFree(player);
+                return;
             default:
                 throw new Refusal(WelfareRefusals.NoSuchReward);
         }

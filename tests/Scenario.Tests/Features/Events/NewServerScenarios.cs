@@ -196,3 +196,71 @@ public sealed class NewServerScenarios
         Assert.Empty(game.Me.ZeroYuanReturns);
     }
 }
+
+/// <summary>The topic event: its official gifts, the crazy charge and the rebuild's ranking.</summary>
+public sealed class TopicActiveScenarios
+{
+    private const int Potion = 112102;
+    private const int ForgingStone = 160001;
+
+    [Fact]
+    public void The_official_gifts_and_the_crazy_charge_give_once_and_the_rebuild_ranks_the_funds()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) =>
+            {
+                player.Level = 12;
+                player.Give(Currency.HomelandGold, 600);
+            }
+        );
+        var main = game.Pad("MainPad");
+        game.RunUntil(() =>
+            Enumerable
+                .Range(0, 12)
+                .Any(i => main.IsShown($"AppIcon_03/{i}") && main.Text($"AppIcon_03/{i}/title") == "Rebuild")
+        );
+        main.Click(
+            $"AppIcon_03/{Enumerable.Range(0, 12).First(i => main.IsShown($"AppIcon_03/{i}") && main.Text($"AppIcon_03/{i}/title") == "Rebuild")}"
+        );
+        var pad = game.Pad("TopicActivePad").WaitFor("Ends in");
+        game.Screenshot("topic");
+
+        // The free gift of the day, once.
+        pad.Click("btnOfficial").WaitFor("Free gift");
+        game.Screenshot("topic-official");
+        var potions = game.Server.Items.Count(game.Me, Potion);
+        pad.Click("padOfficial/listDailyCom/0/btnMoneyBuy");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, Potion) == potions + 2);
+        game.RunUntil(() => PadDataManager.characterInfo.TopicBuyDic.GetValueOrDefault(3000) == 1);
+        CServicesWelfareHall.SendReceiveFreeReward(5);
+        game.Pad("MainTipPad").WaitFor("You have taken that already.");
+        Assert.Equal(potions + 2, game.Server.Items.Count(game.Me, Potion));
+
+        // A paid bundle through the store counts for the crazy charge, whose first step is then claimed once.
+        var bundle = Enumerable
+            .Range(0, 4)
+            .First(i => pad.Text($"padOfficial/listDailyCom/{i}/txtTitle") == "Forager's bundle");
+        pad.Click($"padOfficial/listDailyCom/{bundle}/btnMoneyBuy");
+        game.Pad("ToolPad").WaitFor("Forager's Bundle").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => PadDataManager.characterInfo.ActivityPayDiamond == 120);
+        Assert.Equal(1, game.Me.TopicBuys[3001]);
+        pad.Click("padOfficial/btnClose").Click("btnCrazy").WaitFor("Charge 60 diamonds");
+        var stones = game.Server.Items.Count(game.Me, ForgingStone);
+        pad.Click("padCrazy/listLeichong/0/btnGetReward");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, ForgingStone) == stones + 3);
+        game.RunUntil(() => pad.IsShown("padCrazy/listLeichong/2/imgAwdState2"));
+        game.Screenshot("topic-crazy");
+        CServicesHaoli.SendGetLeiChongReward(5461);
+        CServicesHaoli.SendGetLeiChongReward(5462);
+        game.RunFor(1);
+        Assert.Equal(stones + 3, game.Server.Items.Count(game.Me, ForgingStone));
+
+        // The rebuild's ranking: 600 funds reach the second tier.
+        pad.Click("padCrazy/btnClose").Click("btnPaihangbang");
+        game.RunUntil(() => pad.IsShown("padRebuild/listRank/0"));
+        Assert.Equal(GUIHelper.GetCommonUrl("Rank1"), pad.Find<ImageLoader>("padRebuild/listRank/0/loadRank").Url);
+        pad.WaitFor("My place: 2");
+        game.Screenshot("topic-ranking");
+        pad.Click("padRebuild/btnClose").Click("btnNiudan").WaitFor("To the draw");
+    }
+}

@@ -87,8 +87,7 @@ public sealed class CopyGuide1Component(Panel self) : UIComponentBase(self)
         ShowMapName();
         RefreshProgress();
         ShowSlowDown();
-        // TODO(Events): the topic-activity line while a topic activity of kind 4 runs.
-        SetTopicActivityShown(false);
+        ShowTopicActivity();
     }
 
     public override void Refresh() => RefreshProgress();
@@ -333,6 +332,27 @@ public sealed class CopyGuide1Component(Panel self) : UIComponentBase(self)
             view.ReduceSpeedDes.Text = GameHelper.GetLanText("soulstonecopymap", "noreducespeed");
             isResetCal = false;
         }
+    }
+
+    /// <summary>The topic event's line, while its donation activity (kind 4) runs.</summary>
+    private void ShowTopicActivity()
+    {
+        var topic = GameDataManager.NewServerData.GetTopicActiveData(NewServerData.TopicRankType);
+        var shown =
+            topic is [var first, ..]
+            && APP.Instance.timer.GetServerSeconds()
+                < TimerManager.ConvertDateTimeInt(first.GetEndTime(NewServerData.OwnValue, NewServerData.OwnValue));
+        SetTopicActivityShown(shown);
+        if (!shown)
+            return;
+        view.TxtTopicActiveName.Text = GameHelper.GetLanText("TabPad_TopicActivePad", "CopyGuide");
+        view.Instructions.Clicked.Set(() =>
+            GameHelper.ShowTip_HelpTips(
+                view.Instructions,
+                GameHelper.GetLanText("TabPad_TopicActivePad", "CopyGuideHelp"),
+                GameHelper.GetLanText("TabPad_TopicActivePad", "CopyGuideHelpTitle")
+            )
+        );
     }
 
     private void SetTopicActivityShown(bool shown)
