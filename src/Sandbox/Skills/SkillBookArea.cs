@@ -12,6 +12,14 @@ public sealed partial class Player
 public interface IAddsSkills
 {
     void AddSkills(Player player, S_GET_SKILL_DATA book);
+
+    /// <summary>Passive skills learnt, each at the level of its row.</summary>
+    static IEnumerable<PlayerBdSkillMsg> Passives(GameTables tables, IEnumerable<int> skillIds) =>
+        skillIds.Select(id => new PlayerBdSkillMsg
+        {
+            SkillID = id,
+            Level = tables.bd_skill.dict.GetValueOrDefault(id)?.SKILL_LEVEL ?? 0,
+        });
 }
 
 /// <summary>The skills that a character knows. A free career skill comes with its level, and takes a free position.</summary>

@@ -23,13 +23,7 @@ public sealed partial class GloveArea : IAddsSkills
     }
 
     public void AddSkills(Player player, S_GET_SKILL_DATA book) =>
-        book.BdSkillMsg.AddRange(
-            player.GloveTalents.Values.Select(id => new PlayerBdSkillMsg
-            {
-                SkillID = id,
-                Level = Server.Tables.bd_skill.dict.GetValueOrDefault(id)?.SKILL_LEVEL ?? 0,
-            })
-        );
+        book.BdSkillMsg.AddRange(IAddsSkills.Passives(Server.Tables, player.GloveTalents.Values));
 
     private void RaiseTalent(Player player, C_BD_SKILL_UPGRADE request)
     {

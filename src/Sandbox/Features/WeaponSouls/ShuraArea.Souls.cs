@@ -250,13 +250,7 @@ public sealed partial class ShuraArea : IAddsSkills, IWatchesItems
     }
 
     public void AddSkills(Player player, S_GET_SKILL_DATA book) =>
-        book.BdSkillMsg.AddRange(
-            player.FightRecordSkills.Values.Select(id => new PlayerBdSkillMsg
-            {
-                SkillID = id,
-                Level = Server.Tables.bd_skill.dict.GetValueOrDefault(id)?.SKILL_LEVEL ?? 0,
-            })
-        );
+        book.BdSkillMsg.AddRange(IAddsSkills.Passives(Server.Tables, player.FightRecordSkills.Values));
 
     private void RaiseSkill(Player player, C_BD_SKILL_UPGRADE request)
     {
