@@ -115,7 +115,12 @@ public static class BackStageCatalog
             new(3001, 30, 1, week),
             new(3101, 31, 1, week),
             new(3301, 33, 1, week),
-            new(SecondLotteryApp, 34, 1, () => Soon(SecondLotteryOpensAfter)) { ParamType = 2, Param = 15 },
+            new(SecondLotteryApp, 34, 1, () => Soon(SecondLotteryOpensAfter))
+            {
+                ParamType = 2,
+                Param = 15,
+                Params = "1_8011|2_8012",
+            },
             new(GoldShovelApp, 35, 1, week)
             {
                 ParamType = 3,

@@ -252,79 +252,12 @@ public sealed class GoldEggRewardView(Panel self, GoldEggPad father) : UICompone
     {
         if (_isFashion)
         {
-            if (MainGame.Scene?.MainPlayerEntity?.characterInfo is not { } me)
-                return;
-            generator.SpawnGuiCharModel(GetModelInfo(), image.modelRoot, 1);
-            generator.UpdateAnimator(me.ZzCAREER, me.CAREER, me.sex);
-            image.modelRoot.LocalPosition = Vector3.Zero;
-            image.modelRoot.LocalScale = Vector3.One;
-            image.modelRoot.Parent?.EulerAngles = new Vector3(-10, 0, 0);
-            image.RenderCamera.OrthographicSize = 1.41f;
-            image.SetCameraPos(5, 45);
+            DressedFigure.Spawn(image, generator, _fashionId, 5, 45);
             return;
         }
         if (LoadConfigHelper.GetModelShowConfig(_style) is not { } row)
             return;
-        generator.SpawnNuiModel(image.modelRoot, row, 1);
-        image.modelRoot.LocalPosition = Vector3.Zero;
-        image.RenderCamera.OrthographicSize = row.CAMERA_SIZE / 100f;
-        image.modelRoot.Parent?.EulerAngles = new Vector3(-row.ROTATION_X / 100f, 0, 0);
-        image.SetCameraPos(row.BOSS_WITDH, row.BOSS_HEIGHT);
-    }
-
-    /// <summary>The main player's look, each fashion of the reward put on the part its type dresses.</summary>
-    private ModelEquipInfo GetModelInfo()
-    {
-        var look = MainGame.Scene?.MainPlayerEntity?.GetRightModelStyle() ?? default;
-        foreach (var id in _fashionId)
-        {
-            if (LoadConfigHelper.GetFashion(id) is not { } fashion)
-                continue;
-            switch (fashion.TYPE)
-            {
-                case 1 or 10:
-                    look.RightWeaponStyle = fashion.STYLE;
-                    break;
-                case 2:
-                    look.ClothStyle = fashion.STYLE;
-                    if (LoadConfigHelper.GetModelShowConfig(fashion.STYLE) is { } clothes)
-                    {
-                        if (clothes.FASIONGLOVEMODELID != 0)
-                            look.HandStyle = clothes.FASIONGLOVEMODELID;
-                        if (clothes.FASIONBOOTMODELID != 0)
-                            look.BootStyle = clothes.FASIONBOOTMODELID;
-                    }
-                    break;
-                case 3:
-                    look.ToufaStyle = fashion.STYLE;
-                    break;
-                case 4:
-                    look.WingsStyle = fashion.STYLE;
-                    break;
-                case 7:
-                    look.LeftWeaponStyle = fashion.STYLE;
-                    break;
-                case 8 or 15:
-                    look.HandStyle = fashion.STYLE;
-                    break;
-                case 9:
-                    look.RealTailStyle = fashion.STYLE;
-                    break;
-                case 12:
-                    look.FaceStyle = fashion.STYLE;
-                    break;
-                case 13:
-                    look.BootStyle = fashion.STYLE;
-                    break;
-                case 14:
-                    look.TailStyle = fashion.STYLE;
-                    break;
-                case 16:
-                    look.FootPrintStyle = fashion.STYLE;
-                    break;
-            }
-        }
-        return look;
+        DressedFigure.SpawnShown(image, generator, row, 100f);
     }
 
     private void OnClickMakeSureEvent()

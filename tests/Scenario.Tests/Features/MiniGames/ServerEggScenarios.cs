@@ -1,0 +1,71 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class ServerEggScenarios
+{
+    private const int IronOre = 120006;
+
+    private static QKHF.HotFixBackStageAppData Store => QKHF.HotFixGameData.HotFixBackStageAppData;
+
+    private static LotteryRecord Record(TestGame game) => game.Me.Lotteries[BackStageCatalog.SecondLotteryApp];
+
+    private static TestGame Opened()
+    {
+        var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Give(Currency.BoundDiamond, 200);
+                server.Items.Give(player, IronOre, 3);
+            }
+        );
+        game.RunFor(BackStageCatalog.SecondLotteryOpensAfter + 5);
+        game.RunUntil(
+            () => Store.LottyAwdData2.Count == LotteryArea.Prizes.Count && Store.ExchangeItem2.Count > 0,
+            seconds: 20
+        );
+        return game;
+    }
+
+    [Fact]
+    public void Ten_draws_go_out_after_the_eggs_shake_and_reach_the_draw_rewards()
+    {
+        using var game = Opened();
+        var pad = game.Open("ServerEggPad").WaitFor("Draws made: 0").WaitFor(" Steed");
+        MarriageShots.BothSizes(game, "server-eggs");
+
+        var purse = game.Me.Purse();
+        pad.Click("ten");
+        game.Pad("ToolPad").WaitFor("on 10 draw(s)?").Click("ToolDialogTip/sureBtn");
+        Assert.DoesNotContain(game.Sandbox.Requests.OfType<C_DO_LUCK_DRAW>(), asked => asked.Type == 2);
+        game.RunUntil(() => Store.LotteryCnt2 == 10);
+        Assert.Equal(10, Assert.Single(game.Sandbox.Requests.OfType<C_DO_LUCK_DRAW>(), asked => asked.Type == 2).Cnt);
+        Assert.Equal(purse - 150, game.Me.Purse());
+        game.CloseRewards();
+
+        // Five and ten draws are reached: the first reward is taken, the twenty waits.
+        pad.WaitFor("Draws made: 10").Click("rewardList/0/getBtn");
+        game.RunUntil(() => Record(game).TakenCounts.Contains(5));
+        game.CloseRewards();
+        Assert.False(pad.IsShown("rewardList/2/getBtn"));
+    }
+
+    [Fact]
+    public void The_shop_previews_the_first_row_exchanges_coins_and_refuses_a_row_it_cannot_pay()
+    {
+        using var game = Opened();
+        var pad = game.Open("ServerEggPad").WaitFor("Draws made: 0");
+        pad.Click("exchangeBtn");
+        var shop = pad.In("exchangePage").WaitFor("Greater Health Potion").WaitFor("Left: 5");
+        MarriageShots.BothSizes(game, "server-eggs-shop");
+
+        shop.Click("list/1").Click("exchangeBtn");
+        game.Screen.WaitFor("You do not have enough to exchange.");
+        shop.Click("list/0").Click("exchangeBtn");
+        game.Pad("ToolPad").WaitFor("How many?").ClickText("Confirm");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, IronOre) == 1);
+        game.CloseRewards();
+        shop.WaitFor("Left: 4");
+        Assert.Equal(1, Record(game).Exchanged[1]);
+    }
+}
