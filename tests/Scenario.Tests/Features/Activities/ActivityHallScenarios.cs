@@ -11,7 +11,7 @@ public sealed class ActivityHallScenarios
 
     private static ActivitiesData Data => GameDataManager.activitiesData;
 
-    private static UiDriver OpenHall(TestGame game)
+    internal static UiDriver OpenHall(TestGame game)
     {
         var main = game.Pad("MainPad");
         var app = Enumerable

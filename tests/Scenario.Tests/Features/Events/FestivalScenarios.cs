@@ -1,4 +1,5 @@
 using Lanternfall.Sandbox;
+using Lanternfall.Tables;
 
 namespace Lanternfall.Scenario.Tests;
 
@@ -19,7 +20,10 @@ public sealed class FestivalScenarios
         game.RunUntil(() =>
             Store.loginAwdList.ContainsKey(LoginApp) && Store.totalRechargeListByAppid.ContainsKey(TotalRechargeApp)
         );
-        var pad = game.Open("FestivalPad");
+        var hall = ActivityHallScenarios.OpenHall(game).WaitFor("Festival").WaitFor("Weekend");
+        MarriageShots.BothSizes(game, "activity-hall-events");
+        hall.Click("FestivalBtn");
+        var pad = game.Pad("FestivalPad");
         pad.WaitFor("Festival Login").WaitFor("Total Recharge").WaitFor("Festival Boss");
         pad.WaitFor("Sign in on each festival day for its gift.");
         MarriageShots.BothSizes(game, "festival-login");
@@ -50,6 +54,33 @@ public sealed class FestivalScenarios
             Store.totalRechargeStateByAppid.GetValueOrDefault(TotalRechargeApp)?.ContainsKey(tier.Id) == true
         );
         MarriageShots.BothSizes(game, "festival-recharge");
+    }
+
+    [Fact]
+    public void The_festival_app_wears_the_look_of_its_window_and_opens_the_festival()
+    {
+        using var game = TestGame.EnterWorld();
+        var (table, data) = (LoadConfigManager.MenuAuthorityContainer, GameDataManager.appMenuData);
+        using var restore = new Restore(() =>
+            (LoadConfigManager.MenuAuthorityContainer, GameDataManager.appMenuData) = (table, data)
+        );
+        LoadConfigManager.MenuAuthorityContainer = TableWriter.Build<Config_menu_authorityContainer>(
+            "MENU_AUTHORITY_ID TIER_TYPE EVENT_TYPE ICON IS_APPEAR TYPE PAD_NAME SORT_ORDER",
+            "30 2 30 festival 0 0 FestivalPad 31",
+            "84 2 84 weekendGift 0 0 WeekendGiftPad 32"
+        );
+        GameDataManager.appMenuData = new();
+        Game.EventSystem.Run("SevenTargetSystem_RefreshApp");
+        var main = game.Pad("MainPad").WaitFor("Weekend");
+        Assert.Equal("Festival", main.Text("AppIcon_02/0/title"));
+        // The main screen's live refresh brings in the window that holds this second.
+        Game.EventSystem.Run("MainPad_RefreshAll");
+        game.RunUntil(() =>
+            main.Text("AppIcon_02/0/title") == "Lanterns"
+            && main.Find<ImageLoader>("AppIcon_02/0/icon").Url == "ui://MainAppIcon/festivalLantern"
+        );
+        main.Click("AppIcon_02/0");
+        game.Pad("FestivalPad").WaitFor("Festival Login");
     }
 
     [Fact]

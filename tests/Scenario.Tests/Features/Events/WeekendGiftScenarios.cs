@@ -26,7 +26,8 @@ public sealed class WeekendGiftScenarios
         using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.Diamond] = 500);
         game.RunUntil(() => Store.loginAwdList.ContainsKey(LoginApp) && Weekend.BuyPackageGiveAwdMsgs.Count == 1);
 
-        var pad = game.Open("WeekendGiftPad");
+        ActivityHallScenarios.OpenHall(game).Click("WeekendBtn");
+        var pad = game.Pad("WeekendGiftPad");
         pad.WaitFor("Weekend Login").WaitFor("Gift Bags").WaitFor("Weekend Boss");
         MarriageShots.BothSizes(game, "weekend-login");
 

@@ -53,6 +53,8 @@ public sealed class ActivityPad : GUIPadBase
         view.TaskItemList.Renderer = RendererTaskItem;
         view.KalendarBtn.Clicked.Add(OnClickKalevdarBtn);
         view.HelpBtn.Clicked.Add(OnClickHelp);
+        view.FestivalBtn.Clicked.Add(() => GameHelper.ExecuteUrl("openui_FestivalPad"));
+        view.WeekendBtn.Clicked.Add(() => GameHelper.ExecuteUrl("openui_WeekendGiftPad"));
         BindAllRed();
     }
 
@@ -65,6 +67,17 @@ public sealed class ActivityPad : GUIPadBase
         SetSelectedIndex(RecommendTab);
         SetAllServiceRed();
         SetAddExp();
+        ShowEventEntries();
+    }
+
+    /// <summary>The festival and the weekend gift open from the hall while one of their activities runs.</summary>
+    private void ShowEventEntries()
+    {
+        var store = PadDataManager.BackStageAppData;
+        view.FestivalBtn.Visible = store.FestivalIsOpen;
+        view.WeekendBtn.Visible = store.WeekendGiftIsOpen;
+        view.FestivalBtn.ShowsDot = GameDataManager.Red.IsPadRed("FestivalPad");
+        view.WeekendBtn.ShowsDot = GameDataManager.Red.IsPadRed("WeekendGiftPad");
     }
 
     public override void OnHide()

@@ -15,6 +15,8 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
     private const int DailyActivityEventId = 43;
     private const int AdvanceNoticeEventId = 130;
     private const int ResidentNoticeEventId = 131;
+    private const int FestivalEventId = 30;
+    private const int SpecialValueEventId = 75;
     private const string DownloadTitle = "[color=#68ff54]{0}[/color]";
     private const int ButtonsPerRow = 6;
 
@@ -237,6 +239,8 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
                 extraRefreshAppList.Add(row.MENU_AUTHORITY_ID);
         }
 
+        if (isSet && button is not null && row.EVENT_TYPE is FestivalEventId or SpecialValueEventId)
+            RefreshSpecialBtn(row, button);
         if (button is not null && isShown() is { } shown)
         {
             button.SetActive(shown);
@@ -262,6 +266,38 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
                 button.SetTitle(FirstChargePad.Text($"appName{GameDataManager.FirstCharge.CalcCurrDay() + 1}"));
         }
         return true;
+    }
+
+    /// <summary>
+    /// The festival's and the special value's apps take the icon and title of the first of their windows (start second,
+    /// end second, title key, icon) that holds this second, and their own outside them; without windows they stay.
+    /// </summary>
+    private static void RefreshSpecialBtn(Config_menu_authority row, AppButton button)
+    {
+        var windows =
+            row.EVENT_TYPE == FestivalEventId
+                ? HotFixGameConst.OnClickFestivalExtraApp
+                : HotFixGameConst.OnClickSpecialExtraApp;
+        if (windows.Count == 0)
+            return;
+        var now = APP.Instance.timer.GetServerSeconds();
+        foreach (var (_, window) in windows.OrderBy(window => window.Key))
+        {
+            if (
+                window is [var start, var end, var title, var icon]
+                && long.TryParse(start, CultureInfo.InvariantCulture, out var from)
+                && long.TryParse(end, CultureInfo.InvariantCulture, out var to)
+                && from <= now
+                && now <= to
+            )
+            {
+                button.SetIcon("MainAppIcon", icon);
+                button.SetTitle(GameHelper.GetLanText("maingui", title));
+                return;
+            }
+        }
+        button.SetIcon("MainAppIcon", row.ICON);
+        button.SetTitle(GameHelper.GetLanText("maingui", $"appname_{row.MENU_AUTHORITY_ID}"));
     }
 
     /// <summary>The login gift's app shows the gift it points at, and a dot while a gift can be taken.</summary>
@@ -319,9 +355,8 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
         [DailyChargeSystem.App] = () => GameDataManager._DailyChargeData.IsAppShow(),
         [FirstChargeSystem.App] = () => GameDataManager.FirstCharge.CheckAPPShowOrHide(),
         [123] = () => GameDataManager.DailyRechargeSale.ShowApp(),
-        // TODO(Events): the festival (30) and special-value (75) apps' time windows.
-        [30] = () => null,
-        [75] = () => null,
+        [FestivalEventId] = () => null,
+        [SpecialValueEventId] = () => null,
         [42] = () => GameDataManager.bossData.IsAppShow,
         [DailyActivityEventId] = () => GameDataManager.activitiesData.CanOpenAPP(),
         [AdvanceNoticeEventId] = () => GameDataManager.activitiesData.CanOpenAppAdvanceNoticeAPP(),
