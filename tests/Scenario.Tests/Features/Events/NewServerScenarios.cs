@@ -264,3 +264,72 @@ public sealed class TopicActiveScenarios
         pad.Click("padRebuild/btnClose").Click("btnNiudan").WaitFor("To the draw");
     }
 }
+
+/// <summary>Every screen of the events at both window sizes.</summary>
+public sealed class EventScreenScenarios
+{
+    [Theory]
+    [InlineData(1280, 720), InlineData(1024, 600)]
+    public void The_opening_week_the_free_offers_and_the_topic_event_fit_both_window_sizes(int width, int height)
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) =>
+            {
+                player.Level = 12;
+                player.Give(Currency.HomelandGold, 600);
+            }
+        );
+        var bryn = game.AddCharacter("bryn", "Bryn");
+        bryn.Level = 18;
+        Display.Resize(width, height);
+        game.RunFor(1);
+        game.Screenshot($"events-apps-{width}");
+
+        var pad = game.Open("NewServerPad").WaitFor("Places 2 to 3");
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_SHOW_PLAYER_INFO>().Any());
+        game.RunFor(1);
+        game.Screenshot($"events-rookie-{width}");
+        pad.Click("frist_rank");
+        game.RunFor(1);
+        game.Screenshot($"events-ranking-{width}");
+        pad.Click("RankPad/CloseBtn").Click("rookieUiList/1/instructions");
+        game.RunFor(1);
+        game.Screenshot($"events-tier-{width}");
+        pad.Click("RankPlayerInfoTip/OnClose").Click("vsBtn");
+        game.RunFor(1);
+        game.Screenshot($"events-compare-{width}");
+        pad.Click("CombatDesc/closeBtn").Tab("TabPad_PopularityPad").WaitFor("Buy");
+        game.RunFor(1);
+        game.Screenshot($"events-offers-{width}");
+        pad.Tab("TabPad_VolunteerPad").Click("550").WaitFor("Reach level 5");
+        game.Screenshot($"events-king-card-{width}");
+        pad.Click("specailBtn");
+        game.RunFor(1);
+        game.Screenshot($"events-king-card-tip-{width}");
+        pad.Click("return");
+
+        game.Open("ZeroYuanPurchasePad").WaitFor("Buy");
+        game.RunFor(1);
+        game.Screenshot($"events-zero-yuan-{width}");
+        game.Pad("ZeroYuanPurchasePad").Click("return");
+
+        var topic = game.Open("TopicActivePad").WaitFor("Ends in");
+        game.Screenshot($"events-topic-{width}");
+        foreach (
+            var (button, page, close) in new[]
+            {
+                ("btnOfficial", "official", "padOfficial/btnClose"),
+                ("btnRebuild", "rebuild", "padRebuild/btnClose"),
+                ("btnPaihangbang", "rebuild-ranking", "padRebuild/btnClose"),
+                ("btnCrazy", "crazy", "padCrazy/btnClose"),
+                ("btnNiudan", "draw", "padNiudan/btnClose"),
+            }
+        )
+        {
+            topic.Click(button);
+            game.RunFor(1);
+            game.Screenshot($"events-topic-{page}-{width}");
+            topic.Click(close);
+        }
+    }
+}
