@@ -14,7 +14,7 @@ public sealed class TopicActiveOfficialPage(Panel self, GUIPadBase pad) : UIComp
     private const int Keys = 4;
 
     private TopicActivePadViews.OfficialPage view = null!;
-    private readonly List<(TopicActivePadViews.DailyCom Row, int Key)> dailyComArr = [];
+    private readonly List<(TopicActivePadViews.TopicActiveOfficialDailyCom Row, int Key)> dailyComArr = [];
 
     private static string Text(string key) => GameHelper.GetLanText(TopicActivePad.Sheet, key);
 
@@ -134,7 +134,7 @@ public sealed class TopicActiveOfficialPage(Panel self, GUIPadBase pad) : UIComp
             var key = ordered[j];
             if (ApplyingRow(key) is not { } row)
                 continue;
-            var daily = new TopicActivePadViews.DailyCom(view.ListDailyCom.CellAt(j)!);
+            var daily = new TopicActivePadViews.TopicActiveOfficialDailyCom(view.ListDailyCom.CellAt(j)!);
             SetRewards(daily, GameHelper.StrToIntList2d(row.REWARD));
             SetKey(daily, key);
             dailyComArr.Add((daily, key));
@@ -142,7 +142,7 @@ public sealed class TopicActiveOfficialPage(Panel self, GUIPadBase pad) : UIComp
     }
 
     /// <summary>Fewer than three rewards in one group; three as one and two; four as two and two.</summary>
-    private static void SetRewards(TopicActivePadViews.DailyCom daily, List<List<int>> entries)
+    private static void SetRewards(TopicActivePadViews.TopicActiveOfficialDailyCom daily, List<List<int>> entries)
     {
         List<List<List<int>>> groups = entries.Count switch
         {
@@ -157,14 +157,14 @@ public sealed class TopicActiveOfficialPage(Panel self, GUIPadBase pad) : UIComp
         daily.ListAllReward.Show(
             groups,
             (group, cell) =>
-                new TopicActivePadViews.BaseList(cell).ListReward.Show(
+                new TopicActivePadViews.TopicActiveOfficialBaseList(cell).ListReward.Show(
                     group,
                     (entry, item) => new GUIBagItem(item).SetValue(entry)
                 )
         );
     }
 
-    private static void SetKey(TopicActivePadViews.DailyCom daily, int key)
+    private static void SetKey(TopicActivePadViews.TopicActiveOfficialDailyCom daily, int key)
     {
         daily.BtnMoneyBuy.Data = key;
         if (key == FreeKey)
@@ -182,7 +182,7 @@ public sealed class TopicActiveOfficialPage(Panel self, GUIPadBase pad) : UIComp
         SetButtonState(daily, key);
     }
 
-    private static void SetButtonState(TopicActivePadViews.DailyCom daily, int key)
+    private static void SetButtonState(TopicActivePadViews.TopicActiveOfficialDailyCom daily, int key)
     {
         var (limit, bought) = (Limit(key), Bought(key));
         var open = !PadDataManager.characterInfo.TopicBuyDic.ContainsKey(key) || bought < limit;
@@ -210,7 +210,7 @@ public sealed class TopicActiveOfficialPage(Panel self, GUIPadBase pad) : UIComp
             rows,
             (row, cell) =>
             {
-                var baiyi = new TopicActivePadViews.BaiyiCom(cell);
+                var baiyi = new TopicActivePadViews.TopicActiveOfficialBaiyiCom(cell);
                 new GUIBagItem(baiyi.ShopItem).SetValue(row.ITEM_ID, 1);
                 baiyi.TxtTitle.Text = GameHelper.GetLanText_ItemName(row.ITEM_ID);
                 baiyi.BtnMoneyBuy.Data = row.SHOP_ID;
@@ -313,7 +313,7 @@ public sealed class TopicActiveRebuildPage(Panel self, GUIPadBase pad) : UICompo
         {
             var entry = ranks[j];
             var rank = entry.Rank;
-            var row = new TopicActivePadViews.RankItem(view.ListRank.CellAt(j)!);
+            var row = new TopicActivePadViews.TopicActiveRankItem(view.ListRank.CellAt(j)!);
             row.TxtValue.Text = ItemHelper.GetSuitBagItemNum3(entry.Value);
             row.LoadRank.Visible = rank < 4;
             row.TxtRank.Visible = rank >= 4;
@@ -374,7 +374,7 @@ public sealed class TopicActiveCrazyPage(Panel self, GUIPadBase pad) : UICompone
             Steps,
             (step, cell) =>
             {
-                var row = new TopicActivePadViews.CrazyItem(cell);
+                var row = new TopicActivePadViews.TopicActiveCrazyItem(cell);
                 row.TxtLeichong.Text = string.Format(title, step.PAY_NUM);
                 row.ProbarLeichong.Show(Math.Min(step.PAY_NUM, charged), step.PAY_NUM);
                 row.ListLeichongReward.Show(
