@@ -254,6 +254,13 @@ public partial class NewClanData
     public Google.Protobuf.Collections.RepeatedField<GuildShopPointLogMsg> GuildShopPointLogMsg { get; private set; } =
     [];
 
+    /// <summary>The ancient trial's challenges a day: the common constant's, and the VIP level's more.</summary>
+    public int AncientTrialNumber =>
+        Math.Max(0, LoadConfigManager.GetCommonConstant(AncientTrialConstant))
+        + GameDataManager.VipData.GetCurVipPowerInfo().AncientTrialCount;
+
+    private const int AncientTrialConstant = 2386;
+
     public void UpdateDataBossHp(S_GET_GUILD_BOSS_INFO msg)
     {
         yuanGuBossHpInfo = msg.GuildBossHpInfo;

@@ -161,6 +161,8 @@ public sealed class ShopArea : SandboxArea
             Server.Tables.exchange_shop.dict.TryGetValue(request.ShopID, out var row),
             ShopRefusals.NotOnSale
         );
+        if (row.TYPE == AncientTrialArea.ShopType)
+            return;
         Refusal.Unless(request.Num is >= 1 and <= MostAtOnce, ShopRefusals.BadAmount);
         Refusal.Unless(player.Level >= row.SHOW_LEVEL, ShopRefusals.LevelTooLow);
         var used = Bought(player.Exchanges, row.SHOP_ID, row.SAVE_TYPE);

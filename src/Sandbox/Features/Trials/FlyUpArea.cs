@@ -34,6 +34,10 @@ public static class TrialRefusals
     public const int NoPurchasesLeft = 3527;
     public const int FloorLocked = 3528;
     public const int InsideAlready = 3529;
+    public const int NoSuchTrialBoss = 3533;
+    public const int TrialBossAlive = 3534;
+    public const int TrialBossFallen = 3535;
+    public const int NotEnoughTrialPoints = 3536;
 }
 
 /// <summary>

@@ -408,7 +408,13 @@ public sealed class CollectDefaultComponent(Panel self, GUIPadBase? pad) : UICom
 
         if (LoadConfigHelper.GetModelShowConfig(_modelId) is not { } shown)
             return;
-        generator.SpawnNuiModel(image.modelRoot, shown, 1);
+        generator.SpawnNuiModel(
+            image.modelRoot,
+            shown.ID,
+            1,
+            shown.BOSS_ROT,
+            () => generator.PlayFunidleByAcction(shown.BOSS_ANIMATION)
+        );
         image.modelRoot.LocalPosition = Vector3.Zero;
         image.RenderCamera.OrthographicSize = shown.CAMERA_SIZE / 100f;
         image.modelRoot.Parent?.EulerAngles = new Vector3(-shown.ROTATION_X / 100f, 0, 0);

@@ -1,0 +1,27 @@
+namespace QKHF;
+
+// The ancient trial window's events; each does nothing while the window is not open.
+
+[Event(EventNames.TrialPadUpdateBoss)]
+public sealed class TrialPadUpdateBoss : AEvent
+{
+    public override void Run() => TrialPad.Active?.trialSelect.UpdateBoss();
+}
+
+[Event(EventNames.Common_OnQuitMapScene)]
+public sealed class TrialPad_DeleteRender : AEvent
+{
+    public override void Run() => TrialPad.Active?.Dispose();
+}
+
+[Event(EventNames.TrialPadUpdateShop)]
+public sealed class TrialPadUpdateShop : AEvent
+{
+    public override void Run() => TrialPad.Active?.trialShop.UpdateShop();
+}
+
+[Event(EventNames.TrialPadUpdateShopLog)]
+public sealed class TrialPadUpdateShopLog : AEvent
+{
+    public override void Run() => TrialPad.Active?.trialShop.UpdateShopLog();
+}

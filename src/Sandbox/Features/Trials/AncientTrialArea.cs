@@ -1,0 +1,208 @@
+using com.game.data.bean;
+
+namespace Lanternfall.Sandbox;
+
+public sealed partial class Player
+{
+    /// <summary>The trial points of the guild's ancient trial, spent in its shop.</summary>
+    public int TrialPoints { get; set; }
+
+    /// <summary>Goods of the trial shop bought on <see cref="TrialShopDay"/>: shop id to count.</summary>
+    public Dictionary<int, int> TrialShopBought { get; set; } = [];
+
+    public int TrialShopDay { get; set; }
+}
+
+/// <summary>
+/// The guild's ancient trial: three bosses whose health the guild shares, challenged by its members a few times a
+/// day for the row's rewards and trial points, and revived by them once they fall; and its shop, whose stock is the
+/// guild's and whose daily limits are each member's, with the guild's log of exchanges.
+/// </summary>
+public sealed class AncientTrialArea : SandboxArea
+{
+    public const int ShopType = 9;
+    public const int UsedProperty = 284;
+
+    private const int ChallengesConstant = 2386;
+    private const int PointsConstant = 2387;
+    private const int LogLength = 50;
+
+    /// <summary>The trials of every guild, by guild id.</summary>
+    public sealed class Trials
+    {
+        public Dictionary<int, GuildTrial> ByGuild { get; set; } = [];
+    }
+
+    public sealed class GuildTrial
+    {
+        /// <summary>Each boss's health, by trial id; a boss not listed is whole.</summary>
+        public Dictionary<int, long> Health { get; set; } = [];
+
+        public int Day { get; set; }
+
+        /// <summary>Goods sold today by shop id, from the guild's stock.</summary>
+        public Dictionary<int, int> Sold { get; set; } = [];
+
+        public List<GuildShopPointLogMsg> Log { get; set; } = [];
+    }
+
+    protected internal override void Start()
+    {
+        On<C_GET_GUILD_BOSS_INFO>((player, _) => SendBosses(player));
+        On<C_RELIVE_MONSTER>(Revive);
+        On<C_ENTER_GUILD_BOSS_TWO>(Challenge);
+        On<C_GET_GUILD_SHOP_POINT>((player, _) => SendShop(player));
+        On<C_GET_GUILD_SHOP_POINT_LOG>((player, _) => SendLog(player));
+        On<C_SHOP_EXCHANGE>(Exchange);
+    }
+
+    private GuildTrial TrialOf(Player player)
+    {
+        var guild = Area<GuildArea>().GuildOf(player) ?? throw new Refusal(GuildRefusals.NotInGuild);
+        var trials = Server.Accounts.Shared<Trials>().ByGuild;
+        if (!trials.TryGetValue(guild.Id, out var trial))
+            trials[guild.Id] = trial = new GuildTrial();
+        var today = Area<CalendarArea>().Today;
+        if (trial.Day != today)
+            (trial.Day, trial.Sold) = (today, []);
+        return trial;
+    }
+
+    private Config_yuanzheng Row(int yzId) =>
+        Server.Tables.yuanzheng.dict.GetValueOrDefault(yzId) ?? throw new Refusal(TrialRefusals.NoSuchTrialBoss);
+
+    /// <summary>The boss that stands for a trial row: the first scene monster it names.</summary>
+    private Config_scene_monster? BossOf(Config_yuanzheng row) =>
+        InventoryArea.Numbers(row.SCENE_MONSTER_ID ?? "").FirstOrDefault() is [var id, ..]
+            ? Server.Tables.scene_monster.dict.GetValueOrDefault(id)
+            : null;
+
+    private long FullHealth(Config_yuanzheng row) =>
+        BossOf(row) is { } boss ? Server.Tables.monster.dict.GetValueOrDefault(boss.MONSTER_ID)?.HP ?? 0 : 0;
+
+    private long HealthOf(GuildTrial trial, Config_yuanzheng row) =>
+        trial.Health.TryGetValue(row.YZ_ID, out var hp) ? hp : FullHealth(row);
+
+    private void SendBosses(Player player)
+    {
+        var trial = TrialOf(player);
+        var info = new S_GET_GUILD_BOSS_INFO();
+        foreach (var row in Server.Tables.yuanzheng.list)
+            info.GuildBossHpInfo.Add(
+                new MonsterInfoMsg
+                {
+                    YzID = row.YZ_ID,
+                    MonsterID = BossOf(row)?.SCENE_MONSTER_ID ?? 0,
+                    Hp = HealthOf(trial, row),
+                }
+            );
+        player.Send(info);
+    }
+
+    /// <summary>A fallen boss rises whole for the whole guild.</summary>
+    private void Revive(Player player, C_RELIVE_MONSTER request)
+    {
+        var trial = TrialOf(player);
+        var row = Row(request.YzID);
+        Refusal.Unless(HealthOf(trial, row) < 1, TrialRefusals.TrialBossAlive);
+        trial.Health.Remove(row.YZ_ID);
+        player.Send(new S_RELIVE_MONSTER { State = 1, YzID = row.YZ_ID });
+    }
+
+    /// <summary>
+    /// A challenge of a standing boss, while the day's challenges last: it is counted, and its rewards and trial points
+    /// are given. The fight itself is the boss's copy map's.
+    /// </summary>
+    private void Challenge(Player player, C_ENTER_GUILD_BOSS_TWO request)
+    {
+        var trial = TrialOf(player);
+        var row = Row(request.YzID);
+        Refusal.Unless(HealthOf(trial, row) > 0, TrialRefusals.TrialBossFallen);
+        var allowed = Math.Max(0, Server.Tables.Constant(ChallengesConstant));
+        Refusal.Unless(player.Daily.GuildBossNum < allowed, TrialRefusals.NoChallengesLeft);
+        var rewards = Server.Items.Rewards(player, row.REWARD_INFO ?? []);
+        Server.Items.RequireRoom(player, rewards);
+
+        player.Daily.GuildBossNum++;
+        player.SendProperty(UsedProperty, player.Daily.GuildBossNum);
+        Server.Items.Give(player, rewards);
+        player.TrialPoints += Math.Max(0, Server.Tables.Constant(PointsConstant)) * Math.Max(1, row.MODE);
+        player.Send(new S_ENTER_GUILD_BOSS_TWO { YzID = row.YZ_ID, EndTime = (int)(Server.Now / 1000) });
+        SendBosses(player);
+        SendShop(player);
+    }
+
+    private IEnumerable<Config_exchange_shop> ShopRows() =>
+        Server.Tables.exchange_shop.list.Where(row => row.TYPE == ShopType && row.SHOW_LEVEL == 999);
+
+    private Dictionary<int, int> BoughtToday(Player player)
+    {
+        var today = Area<CalendarArea>().Today;
+        if (player.TrialShopDay != today)
+            (player.TrialShopDay, player.TrialShopBought) = (today, []);
+        return player.TrialShopBought;
+    }
+
+    private void SendShop(Player player)
+    {
+        var trial = TrialOf(player);
+        var bought = BoughtToday(player);
+        var shop = new S_GET_GUILD_SHOP_POINT { SlPoint = player.TrialPoints };
+        foreach (var row in ShopRows())
+            shop.GuildShopPointMsgList.Add(
+                new GuildShopPointMsg
+                {
+                    ShopID = row.SHOP_ID,
+                    StockNum = row.STOCK_MAX_NUM - trial.Sold.GetValueOrDefault(row.SHOP_ID),
+                    NewNum = bought.GetValueOrDefault(row.SHOP_ID),
+                }
+            );
+        player.Send(shop);
+    }
+
+    private void SendLog(Player player) =>
+        player.Send(new S_GET_GUILD_SHOP_POINT_LOG { GuildShopPointLogList = { TrialOf(player).Log } });
+
+    /// <summary>Goods of the trial shop for trial points, within the guild's stock and the member's daily limit.</summary>
+    private void Exchange(Player player, C_SHOP_EXCHANGE request)
+    {
+        if (Server.Tables.exchange_shop.dict.GetValueOrDefault(request.ShopID) is not { TYPE: ShopType } row)
+            return;
+
+        var trial = TrialOf(player);
+        var bought = BoughtToday(player);
+        Refusal.Unless(request.Num is >= 1 and <= 999, ShopRefusals.BadAmount);
+        Refusal.Unless(bought.GetValueOrDefault(row.SHOP_ID) + request.Num <= row.LIMIT_NUM, ShopRefusals.LimitReached);
+        Refusal.Unless(
+            row.INFINITE == 1 || trial.Sold.GetValueOrDefault(row.SHOP_ID) + request.Num <= row.STOCK_MAX_NUM,
+            ShopRefusals.OutOfStock
+        );
+        var price = InventoryArea.Numbers(row.COST_CURRENCY ?? "").FirstOrDefault() is [_, var each, ..] ? each : 0;
+        Refusal.Unless(price > 0, ShopRefusals.NotOnSale);
+        var cost = (long)price * request.Num;
+        Refusal.Unless(player.TrialPoints >= cost, TrialRefusals.NotEnoughTrialPoints);
+        var gives = InventoryArea.Numbers(row.GET_ITEM_INFO ?? "").FirstOrDefault() ?? [];
+        Refusal.Unless(gives.Count >= 3, ShopRefusals.NotOnSale);
+        List<Goods> goods = [new(gives[1], (int)Math.Min((long)gives[2] * request.Num, int.MaxValue))];
+        Server.Items.RequireRoom(player, goods);
+
+        player.TrialPoints -= (int)cost;
+        bought[row.SHOP_ID] = bought.GetValueOrDefault(row.SHOP_ID) + request.Num;
+        trial.Sold[row.SHOP_ID] = trial.Sold.GetValueOrDefault(row.SHOP_ID) + request.Num;
+        trial.Log.Insert(
+            0,
+            new GuildShopPointLogMsg
+            {
+                ShopID = row.SHOP_ID,
+                Num = request.Num,
+                Name = player.Name,
+                Time = (int)(Server.Now / 1000),
+            }
+        );
+        if (trial.Log.Count > LogLength)
+            trial.Log.RemoveRange(LogLength, trial.Log.Count - LogLength);
+        Server.Items.Give(player, goods);
+        player.Send(new S_SHOP_EXCHANGE { ShopID = row.SHOP_ID, NewNum = bought[row.SHOP_ID] });
+        SendShop(player);
+    }
+}

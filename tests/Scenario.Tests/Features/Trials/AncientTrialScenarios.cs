@@ -1,0 +1,110 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>The guild's ancient trial: its bosses challenged, a fallen one revived, their rewards, and its shop.</summary>
+public sealed class AncientTrialScenarios
+{
+    private const int Chips = 120006;
+    private const int Coupon = 190001;
+
+    private static UiDriver OpenTrial(TestGame game)
+    {
+        game.CloseLoginOffers();
+        game.JoinTheWardens();
+        GameHelper.ExecuteUrl("openui_ClanPad");
+        game.Pad("ClanPad").ClickText("Activities").WaitFor("Ancient trial").Click("activeList/4/openActiveBtn");
+        return game.Pad("TrialPad").WaitFor("Choose a trial boss").WaitFor("Health 100%");
+    }
+
+    private static AncientTrialArea.GuildTrial GuildTrial(TestGame game) =>
+        game.Server.Accounts.Shared<AncientTrialArea.Trials>().ByGuild[
+            game.Server.Area<GuildArea>().GuildOf(game.Me)!.Id
+        ];
+
+    private static List<int> Refused(TestGame game) =>
+        [.. game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Select(refusal => refusal.Code)];
+
+    [Fact]
+    public void A_member_challenges_a_trial_boss_revives_a_fallen_one_and_looks_at_the_rewards()
+    {
+        using var game = TestGame.EnterWorld();
+        var pad = OpenTrial(game).WaitFor("Challenges today: 0/3");
+        game.ShootBoth("trial-bosses");
+
+        // Nothing is asked for before a boss is picked.
+        var tips = EventSpy.On<string>(EventNames.MainTipPad_OperationTips);
+        pad.Click("challenge");
+        game.RunFor(0.3f);
+        Assert.Contains("Choose a boss to challenge first.", tips);
+        Assert.Empty(game.Sandbox.Requests.OfType<C_ENTER_GUILD_BOSS_TWO>());
+
+        pad.Click("boss0/selectBtn").Click("challenge");
+        game.RunUntil(() => game.Me.Daily.GuildBossNum == 1);
+        pad.WaitFor("Challenges today: 1/3");
+        Assert.Equal(100, game.Me.TrialPoints);
+        Assert.Equal(2, game.Server.Items.Count(game.Me, Chips));
+
+        // A fallen boss cannot be challenged until a member revives it for the guild.
+        GuildTrial(game).Health[2] = 0;
+        CServicesGuild.SendGetGuildBossInfoTwo();
+        pad.WaitFor("Fallen");
+        Requests.Send(new C_ENTER_GUILD_BOSS_TWO { YzID = 2 });
+        game.RunUntil(() => Refused(game).Contains(TrialRefusals.TrialBossFallen));
+        pad.Click("boss1/resurgence");
+        game.RunUntil(() => !GuildTrial(game).Health.ContainsKey(2));
+        game.RunUntil(() => game.Pad("MainTipPad").Shows("The boss has risen again."));
+        game.RunUntil(() => !pad.IsShown("boss1/die"));
+
+        pad.Click("boss2/boxBtn").WaitFor("Challenge rewards").WaitFor("Possible drops");
+        game.ShootBoth("trial-rewards");
+        pad.Click("TrialReward/onClosePad").WaitFor("Choose a trial boss");
+    }
+
+    [Fact]
+    public void Trial_points_buy_goods_within_the_guild_stock_and_the_daily_limit_and_the_log_tells_it()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.TrialPoints = 450);
+        var pad = OpenTrial(game);
+        pad.Click("TrialSelect/shop").WaitFor("Trial shop").WaitFor("450").WaitFor("Stock: 10/10");
+        game.ShootBoth("trial-shop");
+
+        pad.Click("goods9001/convertBtn");
+        game.Pad("ToolPad").Click("ToolCommodityBuyCom/sureBtn");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, Coupon) == 1);
+        Assert.Equal(250, game.Me.TrialPoints);
+        pad.WaitFor("250").WaitFor("Stock: 9/10").WaitFor("Today: 1/2");
+
+        // 250 points do not buy goods of 300: the client says so and asks nothing.
+        var tips = EventSpy.On<string>(EventNames.MainTipPad_OperationTips);
+        pad.Click("goods9003/convertBtn");
+        game.RunFor(0.3f);
+        Assert.Contains("Not enough trial points.", tips);
+        Assert.Single(game.Sandbox.Requests.OfType<C_SHOP_EXCHANGE>());
+
+        pad.Click("integralBtn").WaitFor($"bought Wardrobe Coupon ×1");
+        game.ShootBoth("trial-shop-log");
+    }
+
+    [Fact]
+    public void The_server_refuses_a_trial_to_those_outside_a_guild_and_beyond_the_day()
+    {
+        using var game = TestGame.EnterWorld();
+        using var bryn = game.Join("Bryn");
+        bryn.Send(new C_GET_GUILD_BOSS_INFO());
+        game.RunUntil(() => bryn.Received<S_EXCEPTION_MSG>().Count >= 1);
+        Assert.Equal(GuildRefusals.NotInGuild, bryn.Received<S_EXCEPTION_MSG>()[0].Code);
+
+        game.CloseLoginOffers();
+        game.JoinTheWardens();
+        game.Me.Daily.GuildBossNum = 3;
+        Requests.Send(new C_ENTER_GUILD_BOSS_TWO { YzID = 1 });
+        Requests.Send(new C_RELIVE_MONSTER { YzID = 1 });
+        Requests.Send(new C_SHOP_EXCHANGE { ShopID = 9001, Num = 1 });
+        game.RunUntil(() => Refused(game).Count >= 3);
+        Assert.Equal(
+            [TrialRefusals.NoChallengesLeft, TrialRefusals.TrialBossAlive, TrialRefusals.NotEnoughTrialPoints],
+            Refused(game).TakeLast(3).ToList()
+        );
+    }
+}
