@@ -25,7 +25,8 @@ public sealed class ServerLotteryRecord
 /// The server lotteries of the table <c>s_luck_draw_info</c>: open on days counted from the character's creation or
 /// the server's opening, or in a window the server sets (here, runs of <c>END</c> days from the opening day). Draws are
 /// rolled here by the prizes' weights, priced from the table at the button's rate and paid with the draw item first;
-/// each draw adds luck and score, and a full luck bar wins a prize weighed by its luck rate. The score and the lucky
+/// each draw adds luck and score, and a full luck bar wins a prize weighed by its luck rate. The draws of a day are
+/// limited per key of the limits table, and counted in the character's uses of today. The score and the lucky
 /// coins buy the exchange rows, each a limited number of times per run.
 /// </summary>
 public sealed class ServerLotteryArea : SandboxArea
@@ -40,6 +41,7 @@ public sealed class ServerLotteryArea : SandboxArea
     private const int PayGold = 4;
     private const int GoldSubType = 9;
     private const int MostExchanges = 999;
+    private const int DailyLimitsConstant = 388;
     private static readonly int[] DrawCounts = [1, 10, 50];
 
     private CalendarArea Calendar => Area<CalendarArea>();
@@ -140,6 +142,23 @@ public sealed class ServerLotteryArea : SandboxArea
         }
     }
 
+    /// <summary>The key under which the day's draws of a lottery are limited, as the client keys them.</summary>
+    private static int LimitKey(Config_s_luck_draw_info row) =>
+        row.OPEN_TYPE switch
+        {
+            1 or 2 => row.SUB_TYPE == 8 ? 28 : 22,
+            3 => row.SUB_TYPE == GoldSubType ? 32 : 23,
+            _ => 0,
+        };
+
+    /// <summary>The day's limit of draws under a key (the limits table's entries are key and count); 0 for none.</summary>
+    private int DailyLimit(int key) =>
+        InventoryArea
+            .Numbers(Server.Tables.ConstantExt(DailyLimitsConstant))
+            .FirstOrDefault(entry => entry is [var limited, _, ..] && limited == key)
+            ?.ElementAtOrDefault(1)
+        ?? 0;
+
     /// <summary>The rate of the button that draws so many times, in ten-thousandths.</summary>
     private static int RateOf(Config_s_luck_draw_info row, int times)
     {
@@ -172,10 +191,19 @@ public sealed class ServerLotteryArea : SandboxArea
             else
                 rolled.Add(Roll(prizes, prize => prize.RATE));
         }
+        var key = LimitKey(row);
+        var limit = DailyLimit(key);
+        var used = player.AppUsesToday.GetValueOrDefault(key);
+        Refusal.Unless(limit < 1 || used + times <= limit, DrawRefusals.DailyLimit);
         var won = rolled.SelectMany(prize => Server.Items.Rewards(player, prize.ITEM)).ToList();
         Server.Items.RequireRoom(player, won);
         Pay(player, row, times, costType);
         Server.Items.Give(player, won);
+        if (limit >= 1)
+        {
+            player.AppUsesToday[key] = used + times;
+            MonopolyArea.SendCounts(player);
+        }
         record.Draws += times;
         record.Luck = luck;
         record.Score += row.ADD_INTEGRAL * times;

@@ -42,7 +42,7 @@ public sealed class FishingScenarios
 
         game.RunUntil(() => game.Sandbox.Sent.OfType<S_DO_FISHING>().Any(answer => answer.Type == 1), seconds: 10);
         var multiple = game.Sandbox.Sent.OfType<S_DO_FISHING>().Single(answer => answer.Type == 1).Multiple;
-        game.TapRewardsAway();
+        game.CloseRewards();
         Assert.Equal(
             (multiple, 1, 1),
             (game.Server.Items.Count(game.Me, Perch), game.Server.Items.Count(game.Me, Worm), game.Me.FishedToday)

@@ -43,7 +43,7 @@ public sealed class MonopolyScenarios
         {
             Roll(game, pad);
             if (game.Pad("MainTipPad").Shows("Tap anywhere to close"))
-                game.TapRewardsAway();
+                game.CloseRewards();
             var round = Board(game, ServerBoardApp).Positions.Keys.Max();
             Assert.Equal(round, Data.GetCurRound());
             Assert.Equal(Board(game, ServerBoardApp).Positions[round], Data.GetCurPos());
@@ -90,7 +90,7 @@ public sealed class MonopolyScenarios
 
         var before = game.Server.Items.Count(game.Me, 120006);
         pad.Click("list/0");
-        game.TapRewardsAway();
+        game.CloseRewards();
         Assert.Equal([1], Board(game, ServerBoardApp).Opened);
         Assert.Equal(before + 3, game.Server.Items.Count(game.Me, 120006));
         Assert.True(pad.IsShown("list/0/tog"));

@@ -36,7 +36,8 @@ public sealed class ServerLotteryScenarios
 
         // Level 10 is below the festival wheel's 20: the server's window is not asked for; the gold wheel's is.
         var asked = game.Sandbox.Requests.OfType<C_GET_SERVER_LUCK_DRAW_INFO>().First();
-        Assert.Equal([22, 28, 32, 24], asked.AppType);
+        Assert.Equal([22, 28, 32, 24], asked.AppType.Take(4));
+        Assert.DoesNotContain(23, asked.AppType);
         Assert.Equal([1, 8, 9], Data.CurShowActivity!.Select(info => info.SubType));
         Assert.False(Data.ActIsOpen(1));
         Assert.Equal(0, Data.GetEndTime());
@@ -151,5 +152,32 @@ public sealed class ServerLotteryScenarios
         pad.Click("exchangeBtn");
         game.RunUntil(() => page.Find<ListView>("list").Count == 2);
         Assert.Equal("0", page.Text("score"));
+    }
+
+    [Fact]
+    public void The_day_s_draws_are_limited_by_the_server_and_a_reached_limit_stops_the_draw_on_the_client()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = 30;
+                server.Items.Give(player, StarTicket, 20);
+            }
+        );
+        var pad = OpenLottery(game);
+        game.Me.AppUsesToday[22] = 195;
+        pad.Click("aniBtn").Click("btn1");
+        game.Pad("ToolPad").WaitFor("on 10 draw(s)?").Click("ToolDialogTip/sureBtn");
+        game.Screen.WaitFor("You have drawn as often as today allows.");
+        Assert.Equal(20, game.Server.Items.Count(game.Me, StarTicket));
+
+        // Five more are allowed; then the limit is reached and the client asks no more.
+        game.Me.AppUsesToday[22] = 200;
+        MonopolyArea.SendCounts(game.Me);
+        game.RunUntil(() => PadDataManager.BackStageAppData.IsAppTimeDailyTimes(22));
+        var asked = game.Sandbox.Requests.OfType<C_DO_SERVER_LUCK_DRAW>().Count();
+        pad.Click("btn0");
+        game.Screen.WaitFor("You have drawn as often as today allows.");
+        Assert.Equal(asked, game.Sandbox.Requests.OfType<C_DO_SERVER_LUCK_DRAW>().Count());
     }
 }

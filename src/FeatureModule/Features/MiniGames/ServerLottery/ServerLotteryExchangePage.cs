@@ -113,6 +113,8 @@ public sealed class ServerLotteryExchangePage(Panel self, GUIPadBase pad) : UICo
 /// </summary>
 public sealed class ServerLotteryExhangeItem
 {
+    private const int ScoreMoney = 100;
+
     private ServerLotteryPadViews.ServerLotteryExhangeItem view = null!;
     private int _leftCnt;
     private int _costTpid;
@@ -196,14 +198,19 @@ public sealed class ServerLotteryExhangeItem
             GameHelper.ShowTip_OperationTips("common", offer.ItemCost ? "NoEngoughExchangeItem" : "NoEngoughScore");
             return;
         }
+        // A row priced in items is priced in them in the dialog too, not in score.
+        var (money, price) =
+            offer.ItemCost && offer.Row.COST_ITEM.Split(',') is [var id, var count]
+                ? (GameHelper.StrToInt(id), GameHelper.StrToInt(count))
+                : (ScoreMoney, offer.Row.COST_INTEGRAL);
         GameHelper.ShowTip_CostTip(
             new BuyCom
             {
                 title = GameHelper.GetLanText(ServerLotterySystem.Sheet, "ExhangeItemTip"),
                 InitNumberValue = 1,
                 MaxNumberValue = left,
-                MoneyType = 100,
-                SinglePrice = offer.Row.COST_INTEGRAL,
+                MoneyType = money,
+                SinglePrice = price,
                 SureCallBack4 = count =>
                     CServicesLotteryNormal.SendDoServerLuckDraw(
                         new ServerLuckDrawMsg
