@@ -25,6 +25,9 @@ public sealed partial class Player
 
     /// <summary>The soul-home level of each stone item collected.</summary>
     public Dictionary<int, int> SoulHome { get; set; } = [];
+
+    /// <summary>Refineries of holy positions done today.</summary>
+    public int HolyRefines { get; set; }
 }
 
 /// <summary>One holy piece: its upgrade level (0 until activated), its star and its soul values in hundredths of a percent.</summary>
@@ -97,4 +100,5 @@ public static class HolyGearRefusals
     public const int BossCalled = 3930;
     public const int NoMoreBosses = 3931;
     public const int AlreadySlowed = 3932;
+    public const int NotRefinable = 3933;
 }

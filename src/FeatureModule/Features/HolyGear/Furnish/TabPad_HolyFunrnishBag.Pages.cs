@@ -9,6 +9,8 @@ public sealed partial class TabPad_HolyFunrnishBag
 
     public HolyFunrnishHuancai HuancaiCom { get; private set; } = null!;
 
+    public HolyFurnishRefinery RefineryCom { get; private set; } = null!;
+
     /// <summary>The slot row's list.</summary>
     public ListView EquipList => view.IntensifyItemList;
 
@@ -22,6 +24,9 @@ public sealed partial class TabPad_HolyFunrnishBag
         HuancaiCom = new HolyFunrnishHuancai(view.HolyFunrnishHuancai, this);
         HuancaiCom.Init();
         HuancaiCom.CloseComponent();
+        RefineryCom = new HolyFurnishRefinery(view.Refinery, this);
+        RefineryCom.SetFather(this);
+        RefineryCom.Init();
     }
 
     public void OnClickStrong()
@@ -30,7 +35,12 @@ public sealed partial class TabPad_HolyFunrnishBag
         StrongCom.SubShow();
     }
 
-    private void OnClickRefinery() => view.State.Index = RefineryPage;
+    private void OnClickRefinery()
+    {
+        view.State.Index = RefineryPage;
+        RefineryCom.OnSubShow();
+        RefineryCom.SetEquipRed();
+    }
 
     private void OnClickJewelry()
     {
@@ -81,7 +91,11 @@ public sealed partial class TabPad_HolyFunrnishBag
                 StrongCom.OnClickLefTog(context);
                 break;
             case RefineryPage:
-                SetEquipList();
+                RefineryCom.eqppos = 0;
+                RefineryCom.SetRefineryEquipList();
+                RefineryCom.IsShowTip = false;
+                RefineryCom.DefaultClick();
+                RefineryCom.SetEquipRed();
                 break;
             case JewelryPage:
                 JewelryCom.SetJewelryUiList();
@@ -166,11 +180,17 @@ public sealed partial class TabPad_HolyFunrnishBag
             StrongCom.SetRed(data);
         else if (Page == JewelryPage)
             JewelryCom.SetEquipRed();
+        else if (Page == RefineryPage)
+            RefineryCom.SetEquipRed();
         else if (Page == HuancaiPage)
             HuancaiCom.SetEquipRed(data);
     }
 
-    private void UpdatePagesLF() { }
+    private void UpdatePagesLF()
+    {
+        if (Page == RefineryPage)
+            RefineryCom.UpdateLF();
+    }
 
     /// <summary>After a strengthen or recolour answer: the open page shows its position afresh.</summary>
     public void RefreshPages()
@@ -181,9 +201,13 @@ public sealed partial class TabPad_HolyFunrnishBag
             HuancaiCom.RefreshPad();
     }
 
-    public void RefreshRefinery() { }
+    public void RefreshRefinery()
+    {
+        if (Page == RefineryPage)
+            RefineryCom.RefreshCom();
+    }
 
-    public void RefreshRefinery(int key, int value) { }
+    public void RefreshRefinery(int key, int value) => RefineryCom.SetRelfineryAddPro(key, value);
 
     public void RefreshJewelryPad()
     {
@@ -191,7 +215,7 @@ public sealed partial class TabPad_HolyFunrnishBag
             JewelryCom.RefreshJewelryPad();
     }
 
-    public void RunPendingLock() { }
+    public void RunPendingLock() => RefineryCom.RunAct();
 
     private void OnClickCloseBtn()
     {
@@ -205,6 +229,8 @@ public sealed partial class TabPad_HolyFunrnishBag
             JewelryCom.OnClickClose();
         else if (Page == HuancaiPage)
             HuancaiCom.OnClickClose();
+        else if (Page == RefineryPage)
+            RefineryCom.OnClickClose();
         view.State.Index = BagPage;
         if (recolour)
             holyFurnishCom.SetHolyEquipment(0);

@@ -72,8 +72,6 @@ public sealed partial class TabPad_HolyFunrnishBag : GUIPadBase
         view.SortBtn.Clicked.Set(OnClickSort);
         view.StrongBtn.Clicked.Set(OnClickStrong);
         view.RefineryBtn.Clicked.Set(OnClickRefinery);
-        // TODO(HolyGear): the refinery page; its button waits for it.
-        view.RefineryBtn.Visible = false;
         view.JewelryBtn.Clicked.Set(OnClickJewelry);
         view.HuancaiBtn.Clicked.Set(OnClickHuancai);
         view.CloseBtn.Clicked.Set(OnClickCloseBtn);

@@ -1,0 +1,100 @@
+using Lanternfall.Sandbox;
+using QKHF;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>
+/// The refinery page of the holy-furnishing tab: the veteran activates a holy position, opens its holes in order (and is
+/// refused one out of order), refines it for free, keeps a locked property through the next refinery, chooses an extra
+/// charm, and once the position has high properties refines it the advanced way, the gain shown on its row.
+/// </summary>
+public sealed class HolyRefineryScenarios
+{
+    private const int Blade = 801;
+
+    private static HolyFunrnishData Holy => PadDataManager.HolyFunrnishData;
+
+    private static void Transferred(SandboxServer _, Player me) =>
+        (me.TransferCareer, me.TransferStage) = (me.Career * 10 + 1, 1);
+
+    /// <summary>Refines; a high property left unlocked asks first, and the scenario agrees.</summary>
+    private static void Refine(TestGame game, UiDriver pad)
+    {
+        pad.Click("relfinementBtn");
+        game.RunFor(0.5f);
+        if (game.IsShowing("ToolPad") && game.Pad("ToolPad").IsShown("ToolDialogTip/sureBtn"))
+            game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+    }
+
+    [Fact]
+    public void A_position_is_activated_its_holes_opened_and_refined_with_a_lock_kept_and_then_the_advanced_way()
+    {
+        using var game = TestGame.EnterWorld(Transferred, veteran: true);
+        var pad = game.Open("HolyFurnishPad").WaitFor("Holy bag");
+        game.RunUntil(() => Holy.HolySuitEquipmentPackIndexs.Count == 6);
+        pad.Click("RefineryBtn");
+        pad.WaitFor("Tap to activate");
+
+        // The first choice opens no dialog; a click on the position asks, and the answer activates it.
+        pad.Click("IntensifyItemList/0");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => Holy.GetEqpPosState(Blade) == 1);
+        pad.WaitFor("Refined properties");
+
+        // Holes open in order, for bound diamonds.
+        pad.Click("proUilist/1/funBtn");
+        game.Screen.WaitFor("Places open in order: open the one before it first.");
+        var diamonds = game.Me.Balance(Currency.BoundDiamond) + game.Me.Balance(Currency.Diamond);
+        for (var hole = 0; hole < 4; hole++)
+        {
+            pad.Click($"proUilist/{hole}/funBtn");
+            game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+            var opened = hole + 1;
+            game.RunUntil(() => Holy.GetPosInfoByPos(Blade).SuccinctHoleNum == opened);
+        }
+
+        Assert.Equal(diamonds - 300, game.Me.Balance(Currency.BoundDiamond) + game.Me.Balance(Currency.Diamond));
+
+        // The first refinery of the day is free and fills every hole.
+        pad.Click("relfinementBtn");
+        game.RunUntil(() => Holy.GetRelfineryProCount(Blade) == 4);
+        Assert.Equal(4, game.Me.ForgeSlot(Blade).SuccinctPro.Count);
+        pad.WaitFor("Free today: 2");
+
+        // A locked property stays through the next refinery; the stones are not needed while free tries last.
+        pad.Click("proUilist/0/funBtn");
+        game.RunUntil(() => Holy.GetProIsLock(Blade, 0));
+        game.Screen.WaitFor("Property locked.");
+        var kept = game.Me.ForgeSlot(Blade).SuccinctPro[0].Clone();
+        Refine(game, pad);
+        game.RunUntil(() => game.Me.HolyRefines == 2);
+        Assert.Equal(
+            (kept.Pro, kept.Value),
+            (game.Me.ForgeSlot(Blade).SuccinctPro[0].Pro, game.Me.ForgeSlot(Blade).SuccinctPro[0].Value)
+        );
+        game.RunFor(0.5f);
+        MountShots.AtBothSizes(game, "holy-refinery");
+
+        // An extra charm goes with the next refinery.
+        pad.Click("costUilist/1");
+        pad.WaitFor("An extra material").Click("itemUilist/0");
+        Refine(game, pad);
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_SUCCINCT_PRO>().Any(request => request.ItemID == 750903));
+        game.RunUntil(() => game.Me.HolyRefines == 3);
+
+        // With high properties on the position, the advanced refinery raises one of them.
+        foreach (var (pro, grade) in game.Me.ForgeSlot(Blade).SuccinctPro.Zip([4, 4, 4, 3]))
+            (pro.Pro, pro.Value, pro.ColorID) = (3, grade * 20, grade);
+        Holy.SetSuccinctPro(Blade, game.Me.ForgeSlot(Blade).SuccinctPro.Select(pro => pro.Clone()));
+        Game.EventSystem.Run(EventNames.HolyFurnishPad_RefreshRelfineryCom);
+        pad.Click("tickbtn2");
+        pad.WaitFor("Advanced refinery");
+        var crystals = ItemHelper.GetItemCount(750905);
+        pad.Click("relfinementBtn");
+        game.RunUntil(() => ItemHelper.GetItemCount(750905) == crystals - 1);
+        game.RunUntil(() => Enumerable.Range(0, 4).Any(row => pad.IsShown($"proUilist/{row}/arrow")));
+        Assert.Single(game.Sandbox.Requests.OfType<C_SUCCINCT_HIGH_PRO>());
+        game.RunFor(0.5f);
+        MountShots.AtBothSizes(game, "holy-refinery-advanced");
+    }
+}
