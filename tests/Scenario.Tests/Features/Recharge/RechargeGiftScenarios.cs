@@ -174,3 +174,85 @@ public sealed class RechargeGiftScenarios
         game.Screenshot("recharge-gifts-continuous-spending");
     }
 }
+
+public sealed class RechargeRankScenarios
+{
+    /// <summary>Two players of the realm who have paid and spent during the rankings' week.</summary>
+    private static void AddRivals(SandboxServer server)
+    {
+        var today = server.Area<CalendarArea>().Today;
+        (string Name, long Cents, long Spent)[] rivals = [("Isolde", 1999, 2500), ("Corwin", 499, 300)];
+        foreach (var (name, cents, spent) in rivals)
+        {
+            var rival = server
+                .Area<LoginArea>()
+                .Create(
+                    server.Accounts.FindOrCreate(name.ToLowerInvariant()),
+                    new C_SELECT_GENDER
+                    {
+                        Name = name,
+                        Career = 2,
+                        Race = 1,
+                    }
+                );
+            rival.PaidCentsByDay[today] = cents;
+            rival.SpentByDay[today] = spent;
+        }
+    }
+
+    [Theory]
+    [InlineData(1280, 720), InlineData(1024, 600)]
+    public void The_money_rankings_list_the_realm_s_players_and_hide_a_name_on_request(int width, int height)
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = 10;
+                AddRivals(server);
+                player.PaidCentsByDay[server.Area<CalendarArea>().Today] = 99;
+            }
+        );
+        Display.Resize(width, height);
+        game.Open("ShoppingMallPad").Tab("TabPad_RechargePad").Click("giftsBtn");
+        var gifts = game.Pad("RechargeGiftPad").WaitFor("Charge wheel");
+        game.Screenshot($"recharge-gifts-{width}");
+
+        gifts.Click("CrossRankBtn");
+        var cross = game.Pad("CrossRichManPad").WaitFor("Isolde");
+        game.RunUntil(() => cross.Text("page/myRank") == "Your place: 3");
+        Assert.Equal("S1.Isolde", cross.Text("page/list/0/playerName"));
+        Assert.Equal("USD 19.99", cross.Text("page/list/0/money"));
+        Assert.Equal("S1.Rowan", cross.Text("page/list/2/playerName"));
+        // The place above needs what its holder has: 4.99 against 0.99.
+        Assert.Contains("USD 4", cross.Text("page/tip"));
+        Assert.Equal("Isolde", cross.Text("page/playerName"));
+        game.RunFor(1);
+        game.Screenshot($"cross-recharge-rank-{width}");
+
+        cross.Click("page/tickBtn");
+        game.RunUntil(() => game.Me.HiddenOnRanks.Count == 1);
+        game.RunUntil(() => cross.Find<Button>("page/tickBtn").Selected);
+        cross.Click("OnClosePad");
+
+        gifts.Click("SpendRankBtn");
+        var spending = game.Pad("RichManRechargePad").WaitFor("Corwin");
+        Assert.Equal("Not ranked", spending.Text("page/myRank"));
+        Assert.Equal("2500 diamonds", spending.Text("page/list/0/money"));
+        Assert.False(spending.IsShown("page/chargeBtn"));
+        game.RunFor(1);
+        game.Screenshot($"spending-rank-{width}");
+        spending.Click("OnClosePad");
+
+        // The rich man's list: its rules and time, then this server's list, where the name can be hidden.
+        gifts.Click("RichRankBtn");
+        var rich = game.Pad("RichManPad").WaitFor("The Rich Man's List").WaitFor("Activity time:");
+        game.Screenshot($"rich-man-help-{width}");
+        rich.Click("leftTogList/1").WaitFor("Rowan");
+        rich.Click("hideNameBtn");
+        game.RunUntil(() =>
+            game.Sandbox.Requests.OfType<C_GET_APP_RICHEST_WORLD_INFO>().Any(r => r.Type == 4 && r.IsShow == 1)
+        );
+        game.RunUntil(() => rich.Find<Button>("hideNameBtn").Selected);
+        game.Screenshot($"rich-man-list-{width}");
+    }
+}
