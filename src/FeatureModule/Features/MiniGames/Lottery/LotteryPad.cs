@@ -162,7 +162,7 @@ public sealed class LotteryPad : GUIPadBase
             if (!_awds.TryGetValue(position, out var cell))
                 continue;
             cell.SetBagItemValue(item);
-            cell.Self.Child("eff")?.Set("visible", positions.ContainsKey(position) ? "true" : "false");
+            cell.Self.Child("eff")?.Visible = positions.ContainsKey(position);
         }
     }
 
