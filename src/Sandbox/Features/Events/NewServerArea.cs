@@ -240,7 +240,7 @@ public sealed class NewServerArea : SandboxArea, IResetsDaily
                         player,
                         "Your price comes back",
                         $"The {price} paid for an opening offer are yours again.",
-                        $"1,{Items.ItemOf((Currency)money)},{price},0"
+                        MailArea.Attachment([new Goods(Items.ItemOf((Currency)money), price)])
                     );
             }
         }
@@ -414,7 +414,7 @@ public sealed class NewServerArea : SandboxArea, IResetsDaily
                     player,
                     "Rookie race",
                     $"The race is over: you came in at place {rank}. Here is your reward.",
-                    string.Join(';', rewards.Select(goods => $"1,{goods.ItemId},{goods.Count},{(goods.Bound ? 1 : 0)}"))
+                    MailArea.Attachment(rewards)
                 );
         }
     }

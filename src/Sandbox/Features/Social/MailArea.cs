@@ -16,6 +16,11 @@ public sealed class MailArea : SandboxArea
     /// <summary>The client shows no text for a letter of no origin.</summary>
     public const int SystemFromType = 1;
     private const int ItemEntry = 6;
+
+    /// <summary>An attachment of goods, as letters carry them.</summary>
+    public static string Attachment(IEnumerable<Goods> goods) =>
+        string.Join(';', goods.Select(item => $"{ItemEntry},{item.ItemId},{item.Count},{(item.Bound ? 1 : 0)}"));
+
     private const int PotionId = 112101;
     private const int DaysKept = 30;
     private const int Unread = 0;

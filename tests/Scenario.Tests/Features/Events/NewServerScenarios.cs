@@ -47,6 +47,11 @@ public sealed class NewServerScenarios
         OpenApp(game, "Opening");
         var pad = game.Pad("NewServerPad").WaitFor("Places 2 to 3");
         pad.WaitFor("Bryn");
+
+        // The power race opens on the server's second day: its toggle is locked and keeps the level race chosen.
+        pad.Click("LeftToggle1/1");
+        game.Pad("MainTipPad").WaitFor("This race opens on day 2 of the server.");
+        Assert.True(pad.Find<Button>("LeftToggle1/0").Selected);
         game.RunUntil(() => pad.Text("rank") == "2");
         game.RunUntil(() =>
             game.Sandbox.Sent.OfType<S_SHOW_PLAYER_INFO>().Any(card => card.PlayerMsg.PlayerID == bryn.Id)
@@ -84,6 +89,18 @@ public sealed class NewServerScenarios
         );
         Assert.Single(bryn.Mails, mail => mail.Theme == "Rookie race" && mail.Attachment.Contains($",{DrakeWhistle},"));
         Assert.Single(cora.Mails, mail => mail.Theme == "Rookie race");
+
+        // The reward is taken from the letter once.
+        pad.Click("return");
+        var stones = game.Server.Items.Count(game.Me, ForgingStone);
+        GameHelper.ExecuteUrl("<a href='openui_SocialPad_0'></a>");
+        var mail = game.Pad("SocialPad").WaitFor("Rookie race");
+        var letter = GameDataManager.mailData.MailList.FindIndex(item => item.BaseData.Theme == "Rookie race");
+        mail.Click($"MailList/{letter}").Click("Receive");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, ForgingStone) == stones + 6);
+        CServicesMail.SendReceiveAttachemntByIds(GameDataManager.mailData.MailList[letter].BaseData.MailInboxID);
+        game.RunFor(1);
+        Assert.Equal(stones + 6, game.Server.Items.Count(game.Me, ForgingStone));
     }
 
     [Fact]
@@ -192,7 +209,7 @@ public sealed class NewServerScenarios
         game.Pad("MainTipPad").WaitFor("You have taken that already.");
 
         game.Me.ZeroYuanReturns[200370] = game.Server.Area<CalendarArea>().Today;
-        game.RunUntil(() => game.Me.Mails.Any(mail => mail.Attachment.Contains(",328,")));
+        game.RunUntil(() => game.Me.Mails.Any(mail => mail.Attachment.EndsWith(",328,0", StringComparison.Ordinal)));
         Assert.Empty(game.Me.ZeroYuanReturns);
     }
 }
@@ -308,9 +325,12 @@ public sealed class EventScreenScenarios
         game.Screenshot($"events-king-card-tip-{width}");
         pad.Click("return");
 
-        game.Open("ZeroYuanPurchasePad").WaitFor("Buy");
+        var zero = game.Open("ZeroYuanPurchasePad").WaitFor("Buy");
         game.RunFor(1);
         game.Screenshot($"events-zero-yuan-{width}");
+        zero.Click("LeftToggle/1");
+        game.RunFor(1);
+        game.Screenshot($"events-zero-yuan-outfit-{width}");
         game.Pad("ZeroYuanPurchasePad").Click("return");
 
         var topic = game.Open("TopicActivePad").WaitFor("Ends in");
