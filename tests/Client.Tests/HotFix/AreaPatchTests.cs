@@ -67,7 +67,10 @@ public sealed class AreaPatchTests : IDisposable
         MainMenuAppSystem.RefreshAppData();
 
         // The people gifts (134) show while their gifts are on sale, which this test does not limit.
-        Assert.Equal([1, 4, 5], GameDataManager.appMenuData.MainMenuUpData.Select(row => row.MENU_AUTHORITY_ID).Order());
+        Assert.Equal(
+            [1, 4, 5],
+            GameDataManager.appMenuData.MainMenuUpData.Select(row => row.MENU_AUTHORITY_ID).Order()
+        );
     }
 
     [Theory]

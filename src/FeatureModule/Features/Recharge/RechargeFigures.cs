@@ -23,4 +23,16 @@ public static class RechargeFigures
             image.RenderCamera.OrthographicSize = size;
         image.SetCameraPos(5, 0);
     }
+
+    /// <summary>A model of the model table, framed by its row as the activity windows frame their prizes.</summary>
+    public static void ShowModelRow(RenderImage image, ModelGenerator generator, int id)
+    {
+        if (LoadConfigHelper.GetModelShowConfig(id) is not { } row)
+            return;
+        generator.SpawnNuiModel(image.modelRoot, row.ID, 1, row.BOSS_ROT);
+        image.modelRoot.LocalPosition = Vector3.Zero;
+        image.modelRoot.Parent?.EulerAngles = new Vector3(-row.ROTATION_X / 80f, 0, 0);
+        image.RenderCamera.OrthographicSize = row.CAMERA_SIZE / 100f;
+        image.SetCameraPos(row.BOSS_WITDH, row.BOSS_HEIGHT);
+    }
 }

@@ -83,7 +83,7 @@ public static class BackStageCatalog
                 Value = 100,
                 ParamCost = "120006,1",
             },
-            new(FireworksApp, 4, 1, week) { ParamType = 1, Param = 10 },
+            new(FireworksApp, 4, 0, week) { ParamType = 1, Param = 10 },
             new(DriftBottleApp, 4, 4, () => Soon(DriftBottleOpensAfter)) { ParamType = 1, Param = 10 },
             new(LoginApp, 5, 5, week),
             new(WeekendLoginApp, 5, 6, week),

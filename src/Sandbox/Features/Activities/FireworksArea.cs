@@ -31,6 +31,7 @@ public sealed class FireworksArea : BackStageKindArea
             Idx = 3,
             Rate = 10,
             Reward = "1,120012,1",
+            Param = "8003",
         },
     ];
 
@@ -45,6 +46,14 @@ public sealed class FireworksArea : BackStageKindArea
             LimitCnt = 3,
         },
     ];
+
+    /// <summary>The set-offs a day, from the daily limits of the activity types (common constant 388).</summary>
+    private int DailyLimit =>
+        InventoryArea
+            .Numbers(Server.Tables.ConstantExt(388))
+            .FirstOrDefault(entry => entry is [FireworksType, _])
+            ?.ElementAt(1)
+        ?? int.MaxValue;
 
     protected internal override void Start()
     {
@@ -85,6 +94,8 @@ public sealed class FireworksArea : BackStageKindArea
     private void SetOff(Player player, SampleApp app, int count)
     {
         Refusal.Unless(count is > 0 and <= MostAtOnce, ActivityRefusals.BadCount);
+        var usedToday = player.AppUsesToday.GetValueOrDefault(FireworksType);
+        Refusal.Unless(usedToday < DailyLimit, MiniGameRefusals.FireworksDone);
         var won = Enumerable.Range(0, count).Select(_ => Roll()).ToList();
         var goods = won.SelectMany(prize => Server.Items.Rewards(player, prize.Reward)).ToList();
         Server.Items.RequireRoom(player, goods);
@@ -95,6 +106,8 @@ public sealed class FireworksArea : BackStageKindArea
             player.Take(Currency.Diamond, price);
         Server.Items.Give(player, goods);
         RecordOf(player, app).Count += count;
+        player.AppUsesToday[FireworksType] = usedToday + count;
+        MonopolyArea.SendCounts(player);
         player.Send(
             new S_DO_FIREWORKS
             {

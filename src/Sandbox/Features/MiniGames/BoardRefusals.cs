@@ -19,4 +19,5 @@ public static class MiniGameRefusals
     public const int NoCast = 4664;
     public const int TooEarly = 4665;
     public const int NoSuchBait = 4666;
+    public const int FireworksDone = 4667;
 }

@@ -20,7 +20,6 @@ public sealed class MonopolyPad : GUIPadBase
     /// <summary>How tall a view the cameras see, so that the figure fills its cell and the reward its alcove.</summary>
     private const float FigureView = 1.1f;
     private const float RewardView = 1.25f;
-    private static readonly Vector3 StandTilt = new(-10, 0, 0);
     private static readonly Vector3 FacingViewer = new(0, 180, 0);
 
     private readonly MonopolyBox[] cells = new MonopolyBox[CellCount];
@@ -202,14 +201,8 @@ public sealed class MonopolyPad : GUIPadBase
         float viewSize
     )
     {
-        var me = Game.CharacterInfo;
-        generator.SpawnGuiCharModel(look, image.modelRoot);
-        generator.UpdateAnimator(me.ZzCAREER, me.CAREER, me.sex);
-        image.modelRoot.LocalPosition = Vector3.Zero;
-        image.modelRoot.LocalScale = Vector3.One;
-        image.modelRoot.Parent?.EulerAngles = StandTilt;
+        RechargeFigures.ShowCharacter(image, generator, look, viewSize);
         image.SetCameraPos(5, cameraY);
-        image.RenderCamera.OrthographicSize = viewSize;
     }
 
     /// <summary>The figure stands on a cell of the board; 43 lies beyond the end and is shown on the end cell.</summary>

@@ -247,22 +247,11 @@ public sealed class AvatarSalePad : GUIPadBase
 
         if (Sale.GetModelShow(isFashion: false) is not [_, var id, ..])
             return;
-        ShowModelRow(image, generator, id);
+        RechargeFigures.ShowModelRow(image, generator, id);
     }
 
     private void ShowCharacter(RenderImage image, ModelGenerator generator) =>
         RechargeFigures.ShowCharacter(image, generator, HotFix_GameHelper.GetModelInfo(_fashionId));
-
-    private static void ShowModelRow(RenderImage image, ModelGenerator generator, int id)
-    {
-        if (LoadConfigHelper.GetModelShowConfig(id) is not { } row)
-            return;
-        generator.SpawnNuiModel(image.modelRoot, row.ID, 1, row.BOSS_ROT);
-        image.modelRoot.LocalPosition = Vector3.Zero;
-        image.modelRoot.Parent?.EulerAngles = new Vector3(-row.ROTATION_X / 80f, 0, 0);
-        image.RenderCamera.OrthographicSize = row.CAMERA_SIZE / 100f;
-        image.SetCameraPos(row.BOSS_WITDH, row.BOSS_HEIGHT);
-    }
 
     /// <summary>The daily charge sale: the one-yuan package of the character's day since its creation.</summary>
     public void ShowOther()
@@ -327,7 +316,7 @@ public sealed class AvatarSalePad : GUIPadBase
             ShowCharacter(image, generator);
         }
         else
-            ShowModelRow(image, generator, show.ToInt());
+            RechargeFigures.ShowModelRow(image, generator, show.ToInt());
     }
 }
 

@@ -1,0 +1,86 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>Fireworks and drift bottles: setting off for crystals, the exchange, the ranking and the daily limit.</summary>
+public sealed class FireworksScenarios
+{
+    private const int IronOre = 120006;
+    private const int Potion = 112104;
+    private const int FireworksType = 4;
+
+    private static BackStageAppData Store => PadDataManager.BackStageAppData;
+
+    private static TestGame Start() =>
+        TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Wallet[Currency.Diamond] = 500;
+                server.Items.Give(me, IronOre, 12);
+            }
+        );
+
+    [Fact]
+    public void Fireworks_are_set_off_for_crystals_and_their_sparks_buy_goods_until_the_day_s_limit()
+    {
+        using var game = Start();
+        game.RunUntil(() => Store.FireWorkAppId > 0 && Store.fireworksItemComposes.Count > 0);
+        GameHelper.ExecuteUrl("openui_FireWorkPad");
+        var pad = game.Pad("FireWorkPad").WaitFor("Set off 10");
+        MarriageShots.BothSizes(game, "fireworks");
+
+        pad.Click("ten");
+        game.Pad("ToolPad").WaitFor("Spend 100 diamonds for 10?").Click("ToolDialogTip/sureBtn");
+        game.TapRewardsAway();
+        Assert.Equal(400, game.Me.Balance(Currency.Diamond));
+        Assert.Equal(10, game.Me.AppUsesToday[FireworksType]);
+
+        pad.Click("exchangeBtn");
+        pad.WaitFor("Left: 3");
+        MarriageShots.BothSizes(game, "fireworks-exchange");
+        var potions = game.Server.Items.Count(game.Me, Potion);
+        foreach (var left in (int[])[2, 1, 0])
+        {
+            pad.Click("list/0/btn");
+            pad.WaitFor($"Left: {left}");
+        }
+
+        Assert.Equal(potions + 3, game.Server.Items.Count(game.Me, Potion));
+        pad.Click("list/0/greyBtn");
+        game.Pad("MainTipPad").WaitFor("You have made this exchange as often as you");
+        game.Refused(
+            "That exchange is sold out.",
+            () => CServicesBackStageApp.SendDoFireworks(2, 1, 1, Store.FireWorkAppId)
+        );
+        pad.Click("exchangePage/backBtn");
+
+        pad.Click("rankBtn");
+        pad.WaitFor("Your place:");
+        game.Screenshot("fireworks-ranking");
+        pad.Click("closeBtn");
+
+        game.Me.AppUsesToday[FireworksType] = 100;
+        MonopolyArea.SendCounts(game.Me);
+        game.RunUntil(() => Store.GetAppTimeDailyTimes(FireworksType) == 100);
+        pad.Click("one");
+        game.Pad("MainTipPad").WaitFor("You have set off all the fireworks you may today.");
+        game.Refused(
+            "You have set off all the fireworks you may today.",
+            () => CServicesBackStageApp.SendDoFireworks(1, 1, 0, Store.FireWorkAppId)
+        );
+    }
+
+    [Fact]
+    public void Drift_bottles_are_cast_from_their_own_window_once_their_activity_opens()
+    {
+        using var game = Start();
+        game.RunUntil(() => Store.ActIsOpen(FireworksType, 4), seconds: BackStageCatalog.DriftBottleOpensAfter + 30);
+        GameHelper.ExecuteUrl("openui_DriftBottlePad");
+        var pad = game.Pad("DriftBottlePad").WaitFor("Cast 1");
+        MarriageShots.BothSizes(game, "drift-bottles");
+        pad.Click("one");
+        game.Pad("ToolPad").WaitFor("Spend 10 diamonds for 1?").Click("ToolDialogTip/sureBtn");
+        game.TapRewardsAway();
+        Assert.Equal(490, game.Me.Balance(Currency.Diamond));
+    }
+}
