@@ -6,7 +6,7 @@ namespace Lanternfall.Sandbox;
 /// The balloon: its eight balls are raised and blessed, its stage raised once every ball is high enough, and an
 /// unlocked type worn, which everybody near sees. Costs come from the tables; the server rolls every blessing.
 /// </summary>
-public sealed class BalloonArea : SandboxArea, IGivesAttributes, IDescribesPlayer
+public sealed class BalloonArea : SandboxArea, IGivesAttributes, IDescribesPlayer, IWatchesItems
 {
     public const int Balls = 8;
     public const int RateItem = 227301;
@@ -23,6 +23,10 @@ public sealed class BalloonArea : SandboxArea, IGivesAttributes, IDescribesPlaye
     private const int Hundred = 100;
     private const int PerMille = 1000;
     private const int BlessFloor = 10;
+
+    private const int UpgradeDot = 14301;
+    private const int BlessDot = 14302;
+    private const int StageDot = 14303;
 
     protected internal override void Start()
     {
@@ -42,7 +46,49 @@ public sealed class BalloonArea : SandboxArea, IGivesAttributes, IDescribesPlaye
         player.SendProperty(BallLevelsProperty, 0, Levels(balloon.BallLevels), atLogin: true);
         player.SendProperty(BlessLevelsProperty, 0, Levels(balloon.BlessLevels), atLogin: true);
         player.SendProperty(EssenceProperty, balloon.Essence, atLogin: true);
+        SendDots(player);
     }
+
+    public void OnGained(Player player, int itemId, int count) => SendDots(player);
+
+    /// <summary>
+    /// The balloon pad's dots: the balls whose next upgrade or blessing the bag pays for, and a stage-up that the
+    /// balls and the bag allow. They are sent on entering, after every balloon answer and when items come in.
+    /// </summary>
+    public void SendDots(Player player)
+    {
+        if (player.Session is null)
+            return;
+        var balloon = player.Balloon.Fitted();
+        var balls = Enumerable.Range(1, Balls).ToList();
+        var upgrades = balls.Where(ball =>
+            BallRow(ball, balloon.BallLevels[ball - 1] + 1) is { } next
+            && balloon.Stage >= next.LIMIT_LEVEL
+            && balloon.Essence >= next.COST_ENERGY
+            && Holds(player, Cost(next.COST_ITEM, 0, 0))
+        );
+        var blessings = balls.Where(ball =>
+            BlessRow(ball, balloon.BlessLevels[ball - 1] + 1) is { } next
+            && Holds(player, Cost(next.COST_ITEM?.Take(1).ToList(), 0, 0))
+        );
+        var stage =
+            StageRow(balloon.Stage + 1) is { } row
+            && Limit(row.LIMIT_LEVEL) is var (average, sum)
+            && balloon.BallLevels.All(level => level >= average)
+            && balloon.BallLevels.Sum() >= sum
+            && Holds(player, Cost(row.COST_ITEM, EnergyItem, row.COST_ENERGY));
+        var answer = new S_RED_DOT_RESULT();
+        void Add(int menu, IEnumerable<int> values) =>
+            answer.RedDotResultMap.Add(new IntIntStringMsg { Key = menu, StrValue = string.Join(',', values) });
+        Add(UpgradeDot, upgrades);
+        Add(BlessDot, blessings);
+        Add(StageDot, stage ? [1] : []);
+        player.Send(answer);
+    }
+
+    private bool Holds(Player player, List<Goods> cost) =>
+        cost.GroupBy(part => part.ItemId)
+            .All(parts => Server.Items.Count(player, parts.Key) >= parts.Sum(part => (long)part.Count));
 
     public void Describe(Player player, PlayerDataMsg data) =>
         (data.PlayerFacadeMsg ??= new()).WingID = player.Balloon.Worn;
@@ -92,6 +138,7 @@ public sealed class BalloonArea : SandboxArea, IGivesAttributes, IDescribesPlaye
         player.Send(new S_WING_UPLEVEL { Level = balloon.Stage });
         player.SendProperty(StageProperty, balloon.Stage);
         Area<CharacterArea>().Refresh(player);
+        SendDots(player);
     }
 
     private void Upgrade(Player player, C_WING_BOLL_UPGRADE request)
@@ -110,6 +157,7 @@ public sealed class BalloonArea : SandboxArea, IGivesAttributes, IDescribesPlaye
         player.Send(new S_WING_BOLL_UPGRADE { Id = request.Id, Level = balloon.BallLevels[request.Id - 1] });
         player.SendProperty(BallLevelsProperty, 0, Levels(balloon.BallLevels));
         Area<CharacterArea>().Refresh(player);
+        SendDots(player);
     }
 
     /// <summary>
@@ -144,6 +192,7 @@ public sealed class BalloonArea : SandboxArea, IGivesAttributes, IDescribesPlaye
         player.Send(new S_WING_BOLL_BLESS { Id = request.Id, Level = level });
         player.SendProperty(BlessLevelsProperty, 0, Levels(balloon.BlessLevels));
         Area<CharacterArea>().Refresh(player);
+        SendDots(player);
     }
 
     /// <summary>Wears a type that the stage has unlocked, or takes the worn one off with type 0.</summary>

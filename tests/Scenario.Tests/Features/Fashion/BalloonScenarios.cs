@@ -30,6 +30,11 @@ public sealed class BalloonScenarios
         using var bryn = game.Join("Bryn");
         game.Actor(bryn.Player.FighterId);
 
+        // The server lights the upgrade of every ball that the polish and essence pay for, and no blessing.
+        game.RunUntil(() => GameDataManager.Red.GetPadRedData("BalloonPad")?.IsMenuRed(14301) == true);
+        Assert.Equal(8, GameDataManager.Red.GetPadRedData("BalloonPad")!.Data[14301].Count);
+        Assert.False(GameDataManager.Red.GetPadRedData("BalloonPad")!.IsMenuRed(14302));
+
         game.CloseLoginOffers();
         // The wardrobe opens the balloon.
         game.Open("FashionPad").Click("balloonBtn");
