@@ -4,8 +4,8 @@ namespace Lanternfall.Sandbox;
 
 /// <summary>
 /// The weekend bosses: on Saturday, Sunday and Monday each of the day's bosses walks its land through the day's boss
-/// hours of the weekly table and is gone outside them; once slain it stays dead until the next hour. Its killer is
-/// remembered as a field boss's is, every fighter wins its drops, and everyone is told of its death.
+/// hours of the weekly table and is gone outside them; once slain it stays dead until the next hour. Its drops fall as
+/// any monster's do; its killer is remembered as a field boss's is, and everyone is told of its death.
 /// </summary>
 public sealed class WeekendBossArea : SandboxArea, IWatchesFights
 {

@@ -75,4 +75,96 @@ public sealed class WeekendGiftScenarios
         Assert.Equal(0, game.Server.Items.Count(game.Me, cost[0]));
         MarriageShots.BothSizes(game, "weekend-exchange");
     }
+
+    [Fact]
+    public void On_Saturday_the_weekend_boss_rises_in_its_hour_and_its_card_shows_it_slain()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) => me.Level = 30,
+            configure: options => options with { StartTime = options.StartTime.AddDays(3).AddHours(8).AddSeconds(-20) }
+        );
+        game.RunUntil(() => Store.WeekendGiftAppMsg.Count > 0);
+        var pad = OpenOn(game, "Weekend Boss");
+        pad.WaitFor("Lantern Colossus").WaitFor("Appears in 00:00:");
+        Assert.False(pad.IsShown("WeekendBossComponent/GotoBtn"));
+        Assert.Equal([WeekendBoss], GameDataManager.WeekendGiftData.AllWeekendBossId.Distinct());
+        Assert.DoesNotContain(WeekendBossesOnMap(game), _ => true);
+        MarriageShots.BothSizes(game, "weekend-boss-waiting");
+
+        // At 20:00 the slot opens: the boss walks Amberwild and the way to it shows.
+        game.RunUntil(() => pad.IsShown("WeekendBossComponent/GotoBtn"), 60);
+        pad.WaitFor("Leaves in 00:59:");
+        pad.Click("WeekendBossComponent/GotoBtn");
+        game.WaitForMap(Amberwild);
+        game.RunUntil(() => WeekendBossesOnMap(game).Any(boss => boss.IsAlive));
+        var boss = WeekendBossesOnMap(game).First(boss => boss.IsAlive);
+        game.Server.Area<MonsterArea>().Kill(boss, game.Me);
+        pad = OpenOn(game, "Weekend Boss");
+        pad.WaitFor("Slain");
+        game.RunUntil(() => !pad.IsShown("WeekendBossComponent/GotoBtn"));
+        // The killer is named once the card is chosen again, and the name asks for the killer's card.
+        game.RunUntil(() => GameDataManager.bossData.GetKillPlayerID(WeekendBoss) == game.Me.Id);
+        pad.Click("WeekendBossComponent/BossList/0")
+            .WaitFor(game.Me.Name)
+            .ClickLink("WeekendBossComponent/TopDes", $"{game.Me.Id}");
+        game.RunUntil(() =>
+            game.Sandbox.Requests.OfType<C_SELECT_BASE_PLAYER>().Any(ask => ask.PlayerID == game.Me.Id)
+        );
+        MarriageShots.BothSizes(game, "weekend-boss-slain");
+
+        // Slain within its hour, it does not rise again before the next.
+        game.RunFor(10);
+        Assert.DoesNotContain(WeekendBossesOnMap(game), boss => boss.IsAlive);
+    }
+
+    private const int WeekendBoss = 10271;
+    private const int Amberwild = 102;
+
+    private static IEnumerable<Monster> WeekendBossesOnMap(TestGame game) =>
+        game
+            .Server.Area<MapArea>()
+            .Maps.SelectMany(map => map.Monsters)
+            .Where(monster => monster.Placement.SCENE_MONSTER_ID == WeekendBoss);
+
+    [Fact]
+    public void The_weekend_tasks_first_recharge_and_instance_tabs_show_their_rows_and_take_by_clicks()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 20);
+        game.RunUntil(() => Weekend.RechargeGiveAwdMsgs.Count == 1 && Weekend.AppBasePartActivityMsgBase.Count > 0);
+
+        var pad = OpenOn(game, "First Recharge");
+        pad.WaitFor("Recharge 60 crystals");
+        Assert.False(pad.Find<Button>("FirstChargeComponent/RewardList/0/GetBtn").Enabled);
+        Recharges.Count(game.Server, game.Me, 60);
+        game.RunUntil(() => Weekend.RechargeValue == 60);
+        pad.Click("FirstChargeComponent/RewardList/0/GetBtn");
+        game.TapRewardsAway();
+        game.RunUntil(() => Weekend.PlayerRechargeGiveAwdState.GetValueOrDefault(1) == 1);
+        pad.WaitFor("Taken");
+        MarriageShots.BothSizes(game, "weekend-first-recharge");
+
+        game.Server.Area<ActivePointsArea>().Join(game.Me, ActivePointsArea.CryptActivity, 5);
+        CServicesBackStageApp.SendAppPartActivityInfo(1, TasksApp, 0);
+        game.RunUntil(() => Weekend.PlayerPartActivityState.GetValueOrDefault(1)?.Value >= 20);
+        pad.ClickText("Weekend Tasks");
+        pad.WaitFor("Earn 20 activity points today");
+        pad.Click("ActiveRewardComponent/RewardList/0/GetBtn");
+        game.TapRewardsAway();
+        game.RunUntil(() => Weekend.PlayerPartActivityState[1].Flag == 1);
+        // The taken task drops to the end of the list.
+        game.RunUntil(() => Weekend.AppBasePartActivityMsg[^1].Id == 1);
+        MarriageShots.BothSizes(game, "weekend-tasks");
+        game.Refused(
+            "You have already claimed that reward.",
+            () => CServicesBackStageApp.SendAppPartActivityInfo(2, TasksApp, 1)
+        );
+
+        pad.ClickText("Weekend Instance");
+        pad.WaitFor("Entries left today: 3");
+        MarriageShots.BothSizes(game, "weekend-instance");
+        pad.Click("WeekendIntanceComponent/EnterMapBtn");
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_ENTER_INSTANCE>().Any(enter => enter.InstanceID == 30102));
+    }
+
+    private const int TasksApp = 2501;
 }

@@ -172,7 +172,7 @@ public sealed class TabPad_CopyMapTest : CopyMapChoiceTab
     }
 
     /// <summary>The soul-stone copy sweeps with up to ten extra bosses, each paid for with bound diamonds.</summary>
-    private static void SweepSoulStoneCopy(Config_instance row)
+    public static void SweepSoulStoneCopy(Config_instance row)
     {
         const string sheet = "soulstonecopymap";
         const int mostBosses = 10;

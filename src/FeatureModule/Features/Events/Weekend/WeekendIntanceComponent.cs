@@ -69,6 +69,7 @@ public sealed class WeekendIntanceComponent(Panel self) : UIComponentBase(self)
     {
         if (_curnSelectCof is not { } row)
             return;
+        view.InstanceName.Text = T($"mapname_{row.TYPE}");
         var left = Copies.GetInsTimes(row.MINITYPE, row.TYPE);
         view.CountDes.Text = string.Format(CultureInfo.InvariantCulture, T("copyCount"), Coloured(left < 1, left));
         view.AddCountBtn.Visible = row.VIP_BUY_COUNT > 0;
@@ -175,10 +176,8 @@ public sealed class WeekendIntanceComponent(Panel self) : UIComponentBase(self)
 
     private static void SendSaodang(Config_instance row) => CServicesInstance.SendInstanceSweep(row.INSTANCE_ID, 1, 0);
 
-    private static void ShowSoulStoneSweepTip(Config_instance row)
-    {
-        // TODO(HolyGear): the soul-stone copy's sweep dialog with extra bosses (CServiceSoulStone.SendSoulStoneInstanceSweep).
-    }
+    /// <summary>The soul-stone copy sweeps as the copy maps' challenge tab does, with extra bosses bought.</summary>
+    private static void ShowSoulStoneSweepTip(Config_instance row) => TabPad_CopyMapTest.SweepSoulStoneCopy(row);
 
     private void RewardItemRenderer(int index, Widget cell) =>
         WeekendPages.ShowRewardCell(tempItem, cell, _tempRewards.ElementAtOrDefault(index));
