@@ -256,3 +256,45 @@ public sealed class RechargeRankScenarios
         game.Screenshot($"rich-man-list-{width}");
     }
 }
+
+public sealed class ProudGiftScenarios
+{
+    [Theory]
+    [InlineData(1280, 720), InlineData(1024, 600)]
+    public void A_bag_bought_lets_one_outfit_be_picked_once_and_the_next_needs_three(int width, int height)
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) =>
+            {
+                player.Level = 10;
+                player.ProudGiftBagsBought = 1;
+            }
+        );
+        Display.Resize(width, height);
+        game.Open("ShoppingMallPad").Tab("TabPad_RechargePad").Click("giftsBtn");
+        var pad = game.Pad("RechargeGiftPad").WaitFor("Proud gifts");
+        pad.Click("LeftTog/Tog_7").WaitFor("Gift bags bought: 1/1");
+        game.RunFor(2);
+        game.Screenshot($"proud-gift-{width}");
+
+        pad.Click("AccumulateBuyProudGiftComponent/GetBtn");
+        game.Pad("MainTipPad").WaitFor("Pick a reward first.");
+        pad.Click("AccumulateBuyProudGiftComponent/RewardUiList/1/item");
+        game.RunFor(0.5f);
+        game.Pad("ItemTipsPad").Click("closeBg");
+        pad.Click("AccumulateBuyProudGiftComponent/GetBtn");
+        game.RunUntil(() => game.Me.ProudGiftsTaken.SequenceEqual([75502]));
+        pad.WaitFor("Gift bags bought: 1/3");
+        Assert.True(pad.IsShown("AccumulateBuyProudGiftComponent/GoToBtn"));
+        game.Refused("You have already claimed that gift.", () => CServicesVip.SendReceivePayActivityReward(75503, 3));
+        game.Refused(
+            "You have not reached that reward yet.",
+            () => CServicesVip.SendReceivePayActivityReward(75505, 3)
+        );
+        Assert.Single(game.Me.ProudGiftsTaken);
+
+        pad.Click("CostBtn");
+        game.Pad("CommonContinuCostPad").WaitFor("Spent today:");
+        game.Screenshot($"continuous-spending-{width}");
+    }
+}
