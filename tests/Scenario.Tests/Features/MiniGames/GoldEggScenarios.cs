@@ -70,6 +70,11 @@ public sealed class GoldEggScenarios
         page.Click("rightList/0/getBtn");
         game.RunUntil(() => Record(game).Taken.Contains(3));
         Assert.Single(game.Sandbox.Requests.OfType<C_DO_GOLDEN_EGGS>(), asked => asked.Type == 3);
-        page.WaitFor("Taken");
+        page.WaitFor("Taken").Click("closeBtn");
+
+        // The ranking of smashes, on the page the fireworks share.
+        pad.Click("rankBtn");
+        pad.In("rankPage").WaitFor("Your place:").WaitFor("Ranking");
+        game.Screenshot("golden-eggs-ranking");
     }
 }

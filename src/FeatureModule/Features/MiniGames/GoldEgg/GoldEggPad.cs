@@ -18,6 +18,7 @@ public sealed class GoldEggPad : GUIPadBase
     private GUIBagItem _rightItem = null!;
     private GoldEggRewardListPage _rewardListPage = null!;
     private GoldEggRewardView _rewardViewPage = null!;
+    private FireWorkRankPage _rankPage = null!;
     private bool _number;
 
     private static BackStageAppData Store => PadDataManager.BackStageAppData;
@@ -52,9 +53,11 @@ public sealed class GoldEggPad : GUIPadBase
         view.RightBtn.Clicked.Set(OnClickSmashAll);
         view.LeftBtn.Clicked.Set(OnClickSmashOne);
         view.RightItem.Clicked.Set(OnClickItemEvent);
+        view.RankBtn.Clicked.Set(OnClickRank);
         view.RankBtn.Title = GameHelper.GetLanText("Lottery", "RankBtn");
-        // TODO(MiniGames): the golden-egg ranking on the page it shares with the fireworks (FireWorkRankPage).
-        view.RankBtn.Visible = false;
+        _rankPage = new FireWorkRankPage(view.RankPage) { ShowType = 2 };
+        _rankPage.Init();
+        _rankPage.OnClickClose();
     }
 
     private void InitLanguage()
@@ -77,6 +80,7 @@ public sealed class GoldEggPad : GUIPadBase
     public override void OnHide()
     {
         base.OnHide();
+        _rankPage.OnClickClose();
         _rewardViewPage.Dispose();
     }
 
@@ -318,6 +322,8 @@ public sealed class GoldEggPad : GUIPadBase
         _rewardListPage.SetShowRewardItem();
         _rewardListPage.SetAwardItem();
     }
+
+    private void OnClickRank() => _rankPage.OpenRank();
 
     private void OnClickQuestion() =>
         GameHelper.ShowTip_HelpTips(
