@@ -208,7 +208,8 @@ public sealed class TrialShop(Panel self, TrialPad pad) : UIComponentBase(self, 
             ?.Text = string.Format(
                 CultureInfo.InvariantCulture,
                 Text("shopLog"),
-                UtilityTools.ConvertIntToDataTimeSeconds(entry.Time),
+                APP.Instance.timer.ConvertIntDateTime(entry.Time)
+                    .ToString("yyyy/MM/dd HH:mm:ss", CultureInfo.InvariantCulture),
                 entry.Name,
                 itemName,
                 entry.Num
