@@ -167,4 +167,51 @@ public sealed class WeekendGiftScenarios
     }
 
     private const int TasksApp = 2501;
+
+    [Fact]
+    public void Value_packs_and_pick_a_gift_packages_are_bought_by_clicks()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                me.Wallet[Currency.Diamond] = 300;
+                me.Wallet[Currency.BoundDiamond] = 50;
+            }
+        );
+        game.RunUntil(() =>
+            Store.flashSaleInfoListByAppid.ContainsKey(BackStageCatalog.WeekendValuePackApp)
+            && Store.GetOptionPackList(BackStageCatalog.WeekendOptionPackApp) is [_]
+        );
+
+        // Bound diamonds short of the price: diamonds make up the difference after a word.
+        var pad = OpenOn(game, "Value Packs");
+        pad.WaitFor("Weekend Forge Crate").WaitFor("3 left");
+        MarriageShots.BothSizes(game, "weekend-value-packs");
+        pad.Click("ValuePackComponent/RewardList/1/BuyBtn");
+        game.Pad("ToolPad").WaitFor("30").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.Me.Balance(Currency.BoundDiamond) == 0);
+        Assert.Equal(270L, game.Me.Balance(Currency.Diamond));
+        pad.WaitFor("2 left");
+
+        // Three slots chosen, one candidate each, then the package is bought.
+        pad.ClickText("Pick-a-Gift");
+        for (var slot = 0; slot < 3; slot++)
+        {
+            pad.Click($"OptionPackageComponent/RewardList/0/itemList/{slot}");
+            pad.Click("OptionPackageComponent/OptionGiftBagCom/SelectItemList/0");
+            var chosen = slot + 1;
+            game.RunUntil(() =>
+                Store
+                    .GetPlayerOptionPackList(BackStageCatalog.WeekendOptionPackApp)
+                    ?.GetValueOrDefault(1)
+                    ?.PackageWarehouseIDs.Count(pair => pair.Value > 0) == chosen
+            );
+        }
+        MarriageShots.BothSizes(game, "weekend-option-package");
+        pad.Click("OptionPackageComponent/RewardList/0/btn");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.TapRewardsAway();
+        game.RunUntil(() => Store.GetPlayerOptionPackList(BackStageCatalog.WeekendOptionPackApp)![1].BuyCnt == 1);
+        Assert.Equal(270L - OptionPackArea.Package.CostDiamond, game.Me.Balance(Currency.Diamond));
+    }
 }

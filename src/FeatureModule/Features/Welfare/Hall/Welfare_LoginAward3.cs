@@ -15,6 +15,8 @@ public sealed class Welfare_LoginAward3(Panel self) : UIComponentBase(self)
 
     private static HotFixAcceptPrizeData DoubleWeek => HotFixGameData.HotFixAcceptPrizeData;
 
+    private readonly LoginAwardItem3 dayCell = new(null);
+
     private static string Text(string key) => WelfarePad.Text(key);
 
     protected override void Init_BindingComponent()
@@ -59,11 +61,8 @@ public sealed class Welfare_LoginAward3(Panel self) : UIComponentBase(self)
         if (sortSignAwardConfigList.ElementAtOrDefault(index) is not { } row)
             return;
         cell.Name = $"{row.DAY}";
-        var day = new WelfarePadViews.LoginAwardItem(cell);
-        day.Day.Text = string.Format(Text("Day"), row.DAY);
-        day.Icon.Url = GUIHelper.GetWelfarePadUrl("奖励7");
-        day.ItemName.Text = GameHelper.GetLanText("DoubleWeek", $"Name{row.DAY}");
-        day.Mask.Visible = DoubleWeek.DoubleWeekDayIsGet(row.DAY) == 2;
+        dayCell.BindCom((Panel)cell);
+        dayCell.SetInfo(row);
     }
 
     private void OnClickDay(UiEvent click)
