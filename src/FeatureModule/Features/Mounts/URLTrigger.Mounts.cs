@@ -18,8 +18,7 @@ public static partial class URLTrigger
                 Show("MountPad");
                 break;
             case MountEquipLink:
-                // TODO(Mounts): the equipment tab, on its SetUpTog(0); until it is built the base tab opens.
-                ShowTab<TabPad_MountBase>("MountPad", _ => { });
+                ShowTab<TabPad_MountEquip>("MountPad", tab => tab.SetUpTog(0));
                 break;
             case MountLevelLink:
                 ShowTab<TabPad_MountBase>("MountPad", tab => tab.SetUpTog(2));

@@ -35,6 +35,7 @@ public sealed partial class MountArea
             );
         if (mount.BreakThrough > 0)
             record.ExtralDataMap.Add(new ExtralDataMapMsg { Key = BreakThroughKey, Value = mount.BreakThrough });
+        DescribeEquipment(mount, record);
     }
 
     private static recProValue Line(WashLine line) => new() { Id = line.Id, Value = line.Value };

@@ -278,7 +278,7 @@ public sealed partial class MountArea : SandboxArea, IDescribesPlayer
     private static bool IsFree(Config_mount_change look) =>
         string.IsNullOrEmpty(look.COST_ITEM) && look.NEED_STAR_LEVEL > 0;
 
-    /// <summary>Oats, the step up, and strengthening at the highest star; the mount's equipment is not kept here.</summary>
+    /// <summary>Oats, the step up, strengthening at the highest star, and the mount's equipment and gems.</summary>
     private void Train(Player player, C_MOUNT_EQUIP_FUN request)
     {
         var mount = Find(player, request.MountID) ?? throw new Refusal(MountRefusals.NotOwned);
@@ -292,6 +292,9 @@ public sealed partial class MountArea : SandboxArea, IDescribesPlayer
                 return;
             case Strengthen:
                 break;
+            case >= ActivateEquipment and <= TakeGemOff:
+                Equip(player, mount, request);
+                return;
             default:
                 throw new Refusal(MountRefusals.NotTrained);
         }
@@ -361,4 +364,11 @@ public static class MountRefusals
     public const int NotDeleted = 2822;
     public const int BreakThroughFull = 2823;
     public const int TooManyLocks = 2824;
+    public const int EquipmentActive = 2825;
+    public const int EquipmentNotActive = 2826;
+    public const int EquipmentNeedsMore = 2827;
+    public const int PieceFull = 2828;
+    public const int GemSlotLocked = 2829;
+    public const int NotAGem = 2830;
+    public const int NoGemThere = 2831;
 }

@@ -58,6 +58,12 @@ public sealed class OwnedMount
 
     /// <summary>Its wash break-through level.</summary>
     public int BreakThrough { get; set; }
+
+    /// <summary>Its equipment pieces (1 to 3) with their stars, once activated; empty before.</summary>
+    public Dictionary<int, int> Equipment { get; set; } = [];
+
+    /// <summary>The gem in each slot (1 to 4), by item id.</summary>
+    public Dictionary<int, int> Gems { get; set; } = [];
 }
 
 /// <summary>One washed attribute.</summary>

@@ -6,7 +6,7 @@ public sealed class MountBox
     private readonly MountPadViews.MountBox view;
     private readonly string levelFormat = GameHelper.GetLanText("Common", "level");
     private readonly string noActiveText = GameHelper.GetLanText("common", "noActive");
-    private TabPad_MountBase? baseTab;
+    private MountListTab? tab;
     private int mountId;
 
     public MountBox(Panel self)
@@ -19,9 +19,10 @@ public sealed class MountBox
 
     public Panel Self => (Panel)view.Root;
 
-    public void SetBoxInfo(MountInfo mount, TabPad_MountBase tab)
+    /// <summary>The cell of a mount on either tab.</summary>
+    public void SetBoxInfo(MountInfo mount, MountListTab owner)
     {
-        (baseTab, mountId) = (tab, mount.GetMountId());
+        (tab, mountId) = (owner, mount.GetMountId());
         view.Icon.Url = GUIHelper.GetAllIconUrl(mount.GetIcon());
         var active = mount.IsActive();
         SetStarLevel(active ? mount.GetShowStarLevel() : 0);
@@ -48,12 +49,15 @@ public sealed class MountBox
     /// <summary>The cell's name is its place in the shown list.</summary>
     public void OnClickSelect()
     {
-        if (baseTab is null || !int.TryParse(Self.Name, out var index))
+        if (!int.TryParse(Self.Name, out var index))
             return;
 
-        baseTab.SelectIndex = index;
+        if (tab is null)
+            return;
+
+        tab.SelectIndex = index;
         if (PadDataManager.MountData.GetShowData()?.ElementAtOrDefault(index) is { } mount)
-            baseTab.SelectMount(mount);
+            tab.SelectMount(mount);
     }
 
     public void SetRed(bool lit) => view.Red.Visible = lit;

@@ -51,3 +51,13 @@ public sealed class MountPad_RefineyReineyTuPo : AEvent
             pad.RefreshTupo();
     }
 }
+
+[Event(EventNames.MountPad_OnMountEquipRefresh)]
+public sealed class MountPad_OnMountEquipRefresh : AEvent<int>
+{
+    public override void Run(int state)
+    {
+        if (GUIManager.Instance.GetActivePad<MountPad>() is { IsShowing: true } pad)
+            pad.OnMountEquipRefresh(state);
+    }
+}

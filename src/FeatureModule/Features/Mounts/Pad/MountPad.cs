@@ -16,6 +16,8 @@ public sealed class MountPad : GUIPadBase
 
     public TabPad_MountBase? MountBase { get; private set; }
 
+    public TabPad_MountEquip? MountEquip { get; private set; }
+
     public Page_Transform? MountTransform { get; private set; }
 
     public Page_SkillDetail? PageSkillDetail { get; private set; }
@@ -25,6 +27,8 @@ public sealed class MountPad : GUIPadBase
     public MoutTuPoCom? TupoCom { get; private set; }
 
     public void SetMountBase(TabPad_MountBase tab) => MountBase = tab;
+
+    public void SetMountEquip(TabPad_MountEquip tab) => MountEquip = tab;
 
     public override void Awake()
     {
@@ -65,6 +69,7 @@ public sealed class MountPad : GUIPadBase
     public override void Update()
     {
         MountBase?.UpdateModel();
+        MountEquip?.UpdateModel();
         if (MountTransform is { IsVisible: true } looks)
             looks.Update();
     }
@@ -132,8 +137,13 @@ public sealed class MountPad : GUIPadBase
 
     public int GetBaseSelectIndex() => MountBase?.SelectIndex ?? -1;
 
-    // TODO(Mounts): the equipment tab's choice once it is built; until then both tabs start from the mount in use.
-    public int GetEquipSelectIndex() => -1;
+    public int GetEquipSelectIndex() => MountEquip?.SelectIndex ?? -1;
+
+    public void OnMountEquipRefresh(int state) => MountEquip?.OnMountEquipRefresh(state);
+
+    /// <summary>A gem slot's pop-up, on the equipment tab's gem page.</summary>
+    public void WeaponTool_OpenInlayChildCom(int type, int mountId, int index, bool isShow) =>
+        MountEquip?.Inlay.OpenInlayChildCom(type, mountId, index, isShow);
 
     public override void SetAllServiceRed()
     {
@@ -142,11 +152,31 @@ public sealed class MountPad : GUIPadBase
         SetSelectMountRed();
     }
 
-    public void SetMountItemRed() => MountBase?.SetCellReds(RedData());
+    /// <summary>Each tab's cells light for its own dots: the equipment tab's for 10317 and 10318, the base tab's for the rest.</summary>
+    public void SetMountItemRed()
+    {
+        var reds = RedData();
+        MountBase?.SetCellReds(reds);
+        if (MountEquip is not { } equip)
+            return;
+
+        equip.InitRedData();
+        foreach (var box in equip.Cells)
+        {
+            box.SetRed(
+                reds is not null
+                    && reds.Any(red => EquipRedIds.Contains(red.Key) && red.Value.Contains(box.GetMountId()))
+            );
+        }
+    }
 
     public void SetSelectMountRed()
     {
-        if (RedData() is { Count: > 0 } && MountBase is { lastMountInfo: not null } tab)
+        if (RedData() is not { Count: > 0 })
+            return;
+        if (Frame?.GetCurTabPad() == nameof(TabPad_MountEquip) && MountEquip is { _lastMountInfo: not null } equip)
+            equip.SetSelectMountRed();
+        else if (MountBase is { lastMountInfo: not null } tab)
             tab.SetSelectMountRed();
     }
 
@@ -172,6 +202,7 @@ public sealed class MountPad : GUIPadBase
     {
         MountTransform?.Dispose();
         MountBase?.Dispose();
+        MountEquip?.Dispose();
         PadDataManager.bagPacks?.ClearNormalQuickBuyCallBack();
     }
 }

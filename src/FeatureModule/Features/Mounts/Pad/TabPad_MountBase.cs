@@ -4,7 +4,7 @@ namespace QKHF;
 /// The base tab of the mount pad: the list of mounts, the chosen one's title area and skills, and by its state its
 /// attributes and activation cost (not tamed) or its sub-tabs: stars, wash and level (tamed).
 /// </summary>
-public sealed class TabPad_MountBase : GUIPadBase
+public sealed class TabPad_MountBase : MountListTab
 {
     private const int StarTab = 0;
     private const int WashTab = 1;
@@ -13,12 +13,7 @@ public sealed class TabPad_MountBase : GUIPadBase
     private static readonly string[] SubTabTexts = ["UpStar", "Wash", "UpLevel"];
 
     private MountPadViews.TabPadMountBase view = null!;
-    private readonly List<MountBox> mountBoxs = [];
     private readonly List<NormalSkillBox> skillBoxes = [];
-    private readonly Dictionary<int, List<Widget>> RedBindDic = [];
-    private bool firstFill = true;
-
-    public MountPad? Father { get; private set; }
 
     public MountTitleInfoGroup TitleGroup { get; private set; } = null!;
 
@@ -30,15 +25,17 @@ public sealed class TabPad_MountBase : GUIPadBase
 
     public Page_Wash Wash { get; } = new();
 
-    public int SelectIndex { get; set; } = -1;
-
-    public int SelectMountId { get; private set; }
-
     public MountInfo? lastMountInfo { get; private set; }
 
-    private List<MountInfo> shown = [];
+    protected override ListView MountList => view.LeftUiList;
 
-    private static NewMountData Mounts => PadDataManager.MountData;
+    protected override Widget PageGroup => view.HideGroup;
+
+    protected override ListView SubTabList => view.UpTogList;
+
+    protected override Controller SubTab => view.CSelectTog;
+
+    protected override MountTitleArea TitleArea => TitleGroup;
 
     public override void Awake()
     {
@@ -75,22 +72,6 @@ public sealed class TabPad_MountBase : GUIPadBase
             view.LeftUiList.ScrollToIndex(SelectIndex, false, false);
     }
 
-    public override void OnSubHide()
-    {
-        base.OnSubHide();
-        view.LeftUiList.ClearSelection();
-        view.HideGroup.Visible = true;
-        Dispose();
-    }
-
-    public override void OnDestroy()
-    {
-        base.OnDestroy();
-        Dispose();
-    }
-
-    public void UpdateModel() => TitleGroup.UpdateModel();
-
     public void SetAllMountData()
     {
         if (Mounts.GetShowData() is not { } list)
@@ -112,47 +93,10 @@ public sealed class TabPad_MountBase : GUIPadBase
             SelectIndex = list.FindIndex(mount => mount.GetMountId() == MainGame.CharacterInfo.UseMountId);
     }
 
-    public void SetMountList(List<MountInfo> list, bool refresh)
-    {
-        shown = list;
-        if (firstFill)
-        {
-            firstFill = false;
-            view.LeftUiList.Count = list.Count;
-            for (var i = 0; i < list.Count; i++)
-            {
-                var cell = (Panel)view.LeftUiList.CellAt(i)!;
-                cell.Name = $"{i}";
-                mountBoxs.Add(new MountBox(cell));
-            }
-        }
-
-        for (var i = 0; i < mountBoxs.Count; i++)
-        {
-            mountBoxs[i].Self.Visible = i < list.Count;
-            if (i < list.Count)
-                mountBoxs[i].SetBoxInfo(list[i], this);
-        }
-
-        if (refresh && mountBoxs.Count > 0)
-            view.LeftUiList.Select(0);
-    }
-
-    private void SelectCell(int index)
-    {
-        if (mountBoxs.ElementAtOrDefault(index) is not { } box)
-            return;
-
-        view.LeftUiList.Select(index);
-        box.OnClickSelect();
-    }
-
-    public void SetSelectIndex(int index) => SelectIndex = index;
-
     /// <summary>Selects the mount of a link.</summary>
     public void SetSelectPetId(int mountId)
     {
-        var index = shown.FindIndex(mount => mount.GetMountId() == mountId);
+        var index = Shown.FindIndex(mount => mount.GetMountId() == mountId);
         if (index < 0)
             return;
 
@@ -169,7 +113,7 @@ public sealed class TabPad_MountBase : GUIPadBase
             Father?.MountTransform?.SetTransfromInfo(mount);
     }
 
-    public void SelectMount(MountInfo? mount)
+    public override void SelectMount(MountInfo? mount)
     {
         if (mount is null)
             return;
@@ -192,12 +136,6 @@ public sealed class TabPad_MountBase : GUIPadBase
 
         SetMountSkills(mount);
         SetSelectMountRed();
-    }
-
-    public void SetUpTog(int index)
-    {
-        if (view.UpTogList.Children.ElementAtOrDefault(index) is { Visible: true })
-            view.CSelectTog.Index = index;
     }
 
     private void OnUpTogChanged()
@@ -280,26 +218,6 @@ public sealed class TabPad_MountBase : GUIPadBase
     private static void OnClickSelectMountSk(NormalSkillBox box) =>
         MainGame.EventSystem.Run(EventNames.MountSystem_OpenMountSkillDetail, box.GetMountSkill());
 
-    public void OnActiveMountRes()
-    {
-        if (Mounts.GetShowData() is not { } list)
-            return;
-
-        SetMountList(list, refresh: false);
-        if (SelectMountId <= 0)
-            return;
-
-        var index = list.FindIndex(mount => mount.GetMountId() == SelectMountId);
-        if (index < 0)
-            return;
-
-        SelectIndex = index;
-        SelectMount(list[index]);
-        view.LeftUiList.ClearSelection();
-        view.LeftUiList.ScrollToIndex(index, false, false);
-        view.LeftUiList.Select(index);
-    }
-
     public void OnMountUpStarRes()
     {
         if (Mounts.GetShowData() is not { } list)
@@ -314,10 +232,6 @@ public sealed class TabPad_MountBase : GUIPadBase
             UpStar.SetUpStarInfo(mount);
     }
 
-    public void ResetSelect() => view.LeftUiList.ClearSelection();
-
-    public void HideAllSubPad(bool hide) => view.HideGroup.Visible = !hide;
-
     /// <summary>Once a tab: which objects show which of the selected mount's dots.</summary>
     private void BlindAllRed()
     {
@@ -331,35 +245,15 @@ public sealed class TabPad_MountBase : GUIPadBase
         RedBindDic[10316] = [RedOf(WashTab), Wash.GetTupoRed()];
     }
 
-    private Widget RedOf(int subTab) => ((Panel)view.UpTogList.Children[subTab]).Child("red")!;
-
     /// <summary>A cell lights for any of the base tab's dots that names its mount.</summary>
     public void SetCellReds(Dictionary<int, List<long>>? reds)
     {
-        foreach (var box in mountBoxs)
+        foreach (var box in Cells)
         {
             box.SetRed(
                 reds is not null
                     && reds.Any(red => !MountPad.EquipRedIds.Contains(red.Key) && red.Value.Contains(box.GetMountId()))
             );
         }
-    }
-
-    public void SetSelectMountRed()
-    {
-        if (Father?.RedData() is not { } reds || lastMountInfo is null)
-            return;
-
-        foreach (var (id, objects) in RedBindDic)
-        {
-            var lit = reds.TryGetValue(id, out var mounts) && mounts.Count > 0 && mounts.Contains(SelectMountId);
-            objects.ForEach(dot => dot.Visible = lit);
-        }
-    }
-
-    public void Dispose()
-    {
-        TitleGroup.Dispose();
-        PadDataManager.bagPacks?.ClearNormalQuickBuyCallBack();
     }
 }

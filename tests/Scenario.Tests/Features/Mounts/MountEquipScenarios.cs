@@ -1,0 +1,133 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>
+/// A mount's equipment by clicks: activated for its kit (refused while the kit is missing), a piece raised a star
+/// (refused while the mount's level is short), and gems inlaid, replaced by a better one and taken off.
+/// </summary>
+public sealed class MountEquipScenarios
+{
+    private const int Horse = 1;
+    private const int Kit = 181501;
+    private const int Stud = 181601;
+    private const int Crest = 181602;
+
+    private static OwnedMount Horse_(TestGame game) => game.Me.Mounts.Single(mount => mount.MountId == Horse);
+
+    [Fact]
+    public void The_equipment_is_activated_for_its_kit_and_a_piece_gains_a_star()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                me.Mounts.Add(
+                    new OwnedMount
+                    {
+                        Id = 1,
+                        MountId = Horse,
+                        Star = 1,
+                        Level = 2,
+                    }
+                );
+                (me.MountInUse, me.MountState) = (Horse, 1);
+            }
+        );
+        var pad = game.Open("MountPad").WaitFor("Chestnut Horse");
+        var tab = pad.Tab("TabPad_MountEquip").WaitFor("Activation").WaitFor("Mount level");
+        game.RunFor(0.5f);
+        MountShots.AtBothSizes(game, "mount-equip-activate");
+
+        // Without the kit the pad points at it and asks nothing of the server.
+        tab.Click("Page_BaseAtt/activeBtn");
+        game.Pad("ItemTipsPad");
+        GUIManager.Instance.ClosePad("ItemTipsPad");
+        Assert.DoesNotContain(game.Sandbox.Requests.OfType<C_MOUNT_EQUIP_FUN>(), request => request.Type == 4);
+
+        game.Server.Items.Give(game.Me, Kit);
+        game.RunUntil(() => ItemHelper.GetItemCount(Kit) == 1);
+        tab.Click("leftUiList/0").WaitFor("1/1");
+        tab.Click("Page_BaseAtt/activeBtn");
+        game.RunUntil(() => Horse_(game).Equipment.Count == 3);
+        Assert.Equal(0, game.Server.Items.Count(game.Me, Kit));
+
+        // The saddle's first star needs mount level 2 and star 1, which the horse has; it costs nothing.
+        tab.WaitFor("Saddle").Click("Page_UpStar/UpStarBtn");
+        game.RunUntil(() => Horse_(game).Equipment[1] == 1);
+        tab.WaitFor("Power +");
+        game.RunFor(0.5f);
+        MountShots.AtBothSizes(game, "mount-equip-star");
+
+        // The second needs mount level 4: refused with the tip, and nothing is sent.
+        var sent = game.Sandbox.Requests.OfType<C_MOUNT_EQUIP_FUN>().Count();
+        tab.Click("Page_UpStar/UpStarBtn");
+        game.Screen.WaitFor("Mount level 4 is needed first.");
+        Assert.Equal(sent, game.Sandbox.Requests.OfType<C_MOUNT_EQUIP_FUN>().Count());
+        Assert.Equal(1, Horse_(game).Equipment[1]);
+    }
+
+    [Fact]
+    public void Gems_are_inlaid_replaced_by_a_better_one_and_taken_off()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                var horse = new OwnedMount
+                {
+                    Id = 1,
+                    MountId = Horse,
+                    Star = 1,
+                    Level = 2,
+                };
+                (horse.Equipment[1], horse.Equipment[2], horse.Equipment[3]) = (1, 0, 0);
+                me.Mounts.Add(horse);
+                (me.MountInUse, me.MountState) = (Horse, 1);
+                server.Items.Give(me, Stud);
+                server.Items.Give(me, Crest);
+            }
+        );
+        var pad = game.Open("MountPad").WaitFor("Chestnut Horse");
+        var tab = pad.Tab("TabPad_MountEquip").WaitFor("Raise Star");
+        tab.Click("upTogList/TogBtn_1");
+        var inlay = tab.In("Page_Inlay").WaitFor("1/3");
+
+        // The open slot lists the bag's mount gems, the best first; the stud goes in.
+        inlay.Click("list/0/inlay");
+        var replace = inlay.In("replaceCom").WaitFor("Moonstone Crest").WaitFor("Moonstone Stud");
+        game.RunFor(0.5f);
+        MountShots.AtBothSizes(game, "mount-equip-gems");
+        replace.Click("gemUiList/1/collider");
+        game.RunUntil(() => Horse_(game).Gems.GetValueOrDefault(1) == Stud);
+        Assert.Equal(0, game.Server.Items.Count(game.Me, Stud));
+        inlay.WaitFor("Health +300");
+
+        // A better gem in the bag offers the replacement; the stud comes back.
+        inlay.Click("list/0/inlay");
+        replace.WaitFor("Take off").ClickText(GameHelper.GetLanText("TabPad_WeaponTool", "ReplaceCom_btn_1"));
+        game.RunUntil(() => Horse_(game).Gems[1] == Crest);
+        Assert.Equal(1, game.Server.Items.Count(game.Me, Stud));
+        inlay.WaitFor("Health +600");
+        game.RunFor(0.5f);
+        MountShots.AtBothSizes(game, "mount-equip-inlaid");
+
+        // Slot 2 opens at equipment level 3; a forged inlay there is refused.
+        var stud = game.Me.Items.First(stack => stack.ItemID == Stud);
+        Requests.Send(
+            new C_MOUNT_EQUIP_FUN
+            {
+                Type = 6,
+                MountID = Horse,
+                Idx = 2,
+                PlayerBackpackID = stud.PlayerBackpackID,
+            }
+        );
+        game.Screen.WaitFor("That gem slot is not open yet.");
+        Assert.False(Horse_(game).Gems.ContainsKey(2));
+
+        // Taking the crest off sends it back to the bag.
+        inlay.Click("list/0/inlay");
+        replace.ClickText("Take off");
+        game.RunUntil(() => !Horse_(game).Gems.ContainsKey(1));
+        Assert.Equal(1, game.Server.Items.Count(game.Me, Crest));
+    }
+}
