@@ -401,7 +401,7 @@ public sealed class SoulStoneSystem_OnUpdateBack : AEvent<S_SYN_PLAYER_BACKPACK>
 /// <summary>Levels 0 and 1 are no longer the same row: a stone that was never raised has no level row.</summary>
 public static class HotFix_SoulStoneData
 {
-    [Patch(91, typeof(SoulStoneData), nameof(SoulStoneData.GetSoulStoneDataByItemIDAndLevel))]
+    [Patch(29, typeof(SoulStoneData), nameof(SoulStoneData.GetSoulStoneDataByItemIDAndLevel))]
     public static Config_soul_stone? GetSoulStoneDataByItemIDAndLevel(SoulStoneData self, int itemID, int level) =>
         level == 0 ? null : self.LevelRow(itemID, level);
 }
