@@ -166,33 +166,9 @@ public sealed class TabPad_CopyMapTest : CopyMapChoiceTab
             GameHelper.ShowTip_OperationTipsText(T("notSaoDangPop"));
         }
         else if (row.TYPE == SoulStoneCopy)
-            SweepSoulStoneCopy(row);
+            SoulStoneCopySweep.Show(row);
         else
             GameHelper.ShowTip_Dialog("", T("tipSaoDangdes"), SweepSelected);
-    }
-
-    /// <summary>The soul-stone copy sweeps with up to ten extra bosses, each paid for with bound diamonds.</summary>
-    public static void SweepSoulStoneCopy(Config_instance row)
-    {
-        const string sheet = "soulstonecopymap";
-        const int mostBosses = 10;
-        const int boundDiamonds = 14;
-        var ticket = BagItem.Of(row.MOPPING_ITEM_ID, row.ITEM_NUM);
-        var price = BagItem.Of(GameHelper.GetCurrencyItemId(boundDiamonds));
-        GameHelper.ShowTip_CopySweepTip(
-            GameHelper.GetLanText(sheet, "copysweepcom_title"),
-            GameHelper.GetLanText(sheet, "copysweepcom_tip"),
-            ticket,
-            price,
-            MainGame.GameConst.SoulStoneBuyCallBossNeed,
-            (affordable, chosen) =>
-            {
-                if (chosen > affordable || chosen > mostBosses)
-                    GameHelper.ShowTip_OperationTips(sheet, "sweepcomtip");
-                else
-                    CServiceSoulStone.SendSoulStoneInstanceSweep(row.INSTANCE_ID, 1, chosen);
-            }
-        );
     }
 
     private void SweepSelected()

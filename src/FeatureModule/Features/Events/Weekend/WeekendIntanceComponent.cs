@@ -177,7 +177,7 @@ public sealed class WeekendIntanceComponent(Panel self) : UIComponentBase(self)
     private static void SendSaodang(Config_instance row) => CServicesInstance.SendInstanceSweep(row.INSTANCE_ID, 1, 0);
 
     /// <summary>The soul-stone copy sweeps as the copy maps' challenge tab does, with extra bosses bought.</summary>
-    private static void ShowSoulStoneSweepTip(Config_instance row) => TabPad_CopyMapTest.SweepSoulStoneCopy(row);
+    private static void ShowSoulStoneSweepTip(Config_instance row) => SoulStoneCopySweep.Show(row);
 
     private void RewardItemRenderer(int index, Widget cell) =>
         WeekendPages.ShowRewardCell(tempItem, cell, _tempRewards.ElementAtOrDefault(index));
