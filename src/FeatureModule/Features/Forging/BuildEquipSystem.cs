@@ -128,7 +128,7 @@ public static partial class BuildEquipSystem
         var record = Store.GetPosInfo(msg.Pos);
         record.EnchantMap.Clear();
         record.EnchantMap.AddRange(msg.EnchantMap);
-        Raise("OnBuildEquipPad_RefreshComposeSoul");
+        Raise(EventNames.OnBuildEquipPad_RefreshComposeSoul);
     }
 
     /// <summary>Each compose milestone is reported once for a character on this device.</summary>

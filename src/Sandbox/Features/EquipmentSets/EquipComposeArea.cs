@@ -16,10 +16,12 @@ public sealed class EquipComposeArea : SandboxArea, IGivesAttributes
     public const int NothingToBuy = 3221;
 
     private const int ComposeEquipment = 1;
+    private const int AddSoul = 2;
     private const int ComposeRateSubType = 14005;
     private const int Whole = 1000;
     private const int TemperingOre = 170601;
     private const int TemperingCharm = 170602;
+    private const int SoulCrystal = 170901;
 
     protected internal override void Start() => On<C_BLACKSMITH_COMPOSE_ENCHANT>(Compose);
 
@@ -30,10 +32,17 @@ public sealed class EquipComposeArea : SandboxArea, IGivesAttributes
 
         Server.Items.Give(player, TemperingOre, 30);
         Server.Items.Give(player, TemperingCharm, 3);
+        Server.Items.Give(player, SoulCrystal, 20);
     }
 
     private void Compose(Player player, C_BLACKSMITH_COMPOSE_ENCHANT request)
     {
+        if (request.Type == AddSoul)
+        {
+            InfuseSoul(player, request);
+            return;
+        }
+
         Refusal.Unless(request.Type == ComposeEquipment, BadMaterial);
         var slot = Server.Tables.pos.list.FirstOrDefault(row => row.POS == request.Pos && row.FORGE_POS == 1);
         Refusal.Unless(
@@ -110,6 +119,45 @@ public sealed class EquipComposeArea : SandboxArea, IGivesAttributes
         );
     }
 
+    /// <summary>
+    /// Raises a soul box of a worn slot one level for the next level's cost: the box opens from its compose level, and a
+    /// box after the first once the box before it has the level it names.
+    /// </summary>
+    private void InfuseSoul(Player player, C_BLACKSMITH_COMPOSE_ENCHANT request)
+    {
+        var slot = Server.Tables.pos.list.FirstOrDefault(row => row.POS == request.Pos && row.FORGE_POS == 1);
+        Refusal.Unless(
+            slot is not null && player.ItemsIn(slot.LOCATION).Any(piece => piece.ItemIndex == request.Pos),
+            ForgingRefusals.NotForgeable
+        );
+        var boxes = Server
+            .Tables.forge_enchant.list.Where(row => row.POS == request.Pos && row.IDX == request.Idx)
+            .ToList();
+        Refusal.Unless(boxes.Count > 0, ForgingRefusals.NotForgeable);
+        var record = player.ForgeSlot(request.Pos);
+        int LevelOf(int box) => record.EnchantMap.LastOrDefault(soul => soul.Idx == box)?.Value ?? 0;
+        Refusal.Unless(record.ComposeLevel >= boxes[0].NEED_COMPOSE_LEVEL, LevelTooLow);
+        Refusal.Unless(request.Idx == 1 || LevelOf(request.Idx - 1) >= boxes[0].NEED_TAIL_LEVLE, LevelTooLow);
+        var level = LevelOf(request.Idx);
+        var next = boxes.FirstOrDefault(row => row.LEVEL == level + 1);
+        Refusal.Unless(next is not null, AtHighest);
+        Server.Items.Take(player, next.COST_ITEM);
+        if (record.EnchantMap.FirstOrDefault(soul => soul.Idx == request.Idx) is { } held)
+            held.Value = next.LEVEL;
+        else
+            record.EnchantMap.Add(new EnchantItemMsg { Idx = request.Idx, Value = next.LEVEL });
+        player.Send(
+            new S_BLACKSMITH_COMPOSE_ENCHANT
+            {
+                Type = AddSoul,
+                Pos = request.Pos,
+                Idx = request.Idx,
+                EnchantMap = { record.EnchantMap.Select(soul => soul.Clone()) },
+            }
+        );
+        Area<CharacterArea>().Refresh(player);
+    }
+
     private Config_forge_compose? Row(int pos, int level) =>
         Server.Tables.forge_compose.list.FirstOrDefault(row => row.POS == pos && row.LEVEL == level);
 
@@ -132,6 +180,20 @@ public sealed class EquipComposeArea : SandboxArea, IGivesAttributes
                 && Row(slot.POS, record.ComposeLevel) is { PRO: not "" } row
             )
                 sheet.Add(row.PRO);
+
+            // The soul boxes' levels count while the slot is worn.
+            if (
+                player.ItemsIn(slot.LOCATION).Any(piece => piece.ItemIndex == slot.POS)
+                && player.ForgeSlots.TryGetValue(slot.POS, out var souls)
+            )
+                foreach (var soul in souls.EnchantMap)
+                    if (
+                        Server.Tables.forge_enchant.list.FirstOrDefault(row =>
+                            row.POS == slot.POS && row.IDX == soul.Idx && row.LEVEL == soul.Value
+                        ) is
+                        { PRO: not "" } level
+                    )
+                        sheet.Add(level.PRO);
         }
     }
 }

@@ -18,6 +18,7 @@ public sealed class TabPad_EquipCompose : GUIPadBase
     private BuildEquipPad? _father;
     private BuildEquipPadViews.TabPadEquipCompose view = null!;
     public Compose_Compose ComposePage = null!;
+    public Compose_AddSoul AddSoulPage = null!;
     public Compose_SelectPage ComposeSelectPage = null!;
     private readonly List<Button> _doubleLeftBtn = [];
     private readonly Dictionary<int, IntensifyItem> _equipDic = [];
@@ -42,6 +43,8 @@ public sealed class TabPad_EquipCompose : GUIPadBase
         view.ChainBtn.Clicked.Set(() => _father.ShowChainTip());
         ComposePage = new Compose_Compose(view.Compose, this);
         ComposePage.Init();
+        AddSoulPage = new Compose_AddSoul(view.AddSoul, this);
+        AddSoulPage.Init();
         ComposeSelectPage = new Compose_SelectPage(view.SelectPage, this);
         ComposeSelectPage.Init();
         IntensifyItem.CreateRows(view.DoubleItemList, Store.IntensifyEquipPosInt, this, _equipDic);
@@ -49,11 +52,7 @@ public sealed class TabPad_EquipCompose : GUIPadBase
             GhuaTog.Fill(
                 view.DoubleLeftList,
                 2,
-                i =>
-                    i == ComposePageIndex
-                        ? GameHelper.GetLanText("BuildEquip", "composeTog0")
-                        // TODO(EquipmentSets): the soul infusion page; until then its entry is locked.
-                        : LockMark + GameHelper.GetLanText("BuildEquip", "composeTog1")
+                i => GameHelper.GetLanText("BuildEquip", i == ComposePageIndex ? "composeTog0" : "composeTog1")
             )
         );
         view.DoubleTogc.Changed.Add(OnDoubleValeChange);
@@ -75,6 +74,7 @@ public sealed class TabPad_EquipCompose : GUIPadBase
         base.OnSubHide();
         ComposeSelectPage.Close();
         ComposePage.Clear();
+        AddSoulPage.Clear();
         PadDataManager.bagPacks.ClearNormalQuickBuyCallBack();
     }
 
@@ -133,9 +133,16 @@ public sealed class TabPad_EquipCompose : GUIPadBase
 
     private void ShowPage()
     {
-        // TODO(EquipmentSets): the soul infusion page shows the piece when its entry is chosen.
         if (view.DoubleTogc.Index == ComposePageIndex)
+        {
             ComposePage.SelectItem(_selectItemPlayerBackId);
+            PadDataManager.bagPacks.SetNormalQuickBuyCallBack(ComposePage.RefreshCost);
+        }
+        else
+        {
+            AddSoulPage.SelectItem(_selectItemPlayerBackId);
+            PadDataManager.bagPacks.SetNormalQuickBuyCallBack(AddSoulPage.RefreshCost);
+        }
     }
 
     private void OnClickEquip(UiEvent click)
