@@ -108,30 +108,24 @@ public sealed class RichManRankArea : BackStageKindArea
 
         var spending = app.Type == SpendingRankApp;
         var bands = spending ? SpendingBands : RechargeBands;
-        var ranked = Ranked(app, spending);
-        var mine = ranked.FindIndex(entry => entry.Player.Id == player.Id);
-        var last = bands[^1].Last;
+        var places = Places(Ranked(app, spending), bands);
+        var mine = places.FirstOrDefault(entry => entry.Player.Id == player.Id);
         return new Ranking(
-            mine + 1,
-            mine >= 0 ? ranked[mine].Value : 0,
+            mine.Place,
+            mine.Player is null ? 0 : mine.Value,
             player.HiddenOnRanks.Contains(app.Id) ? 1 : 0,
             [
-                .. ranked
-                    .Take(last)
-                    .Select(
-                        (entry, index) =>
-                            new AllRechargeRankMsg
-                            {
-                                Idx = index + 1,
-                                Value = entry.Value,
-                                PlayerID = entry.Player.Id,
-                                Name = entry.Player.Name,
-                                Model = LookOf(entry.Player),
-                                ShowFlag = entry.Player.HiddenOnRanks.Contains(app.Id) ? 1 : 0,
-                                ServerName = ServerName,
-                                ServerNo = ServerNo,
-                            }
-                    ),
+                .. places.Select(entry => new AllRechargeRankMsg
+                {
+                    Idx = entry.Place,
+                    Value = entry.Value,
+                    PlayerID = entry.Player.Id,
+                    Name = entry.Player.Name,
+                    Model = LookOf(entry.Player),
+                    ShowFlag = entry.Player.HiddenOnRanks.Contains(app.Id) ? 1 : 0,
+                    ServerName = ServerName,
+                    ServerNo = ServerNo,
+                }),
             ],
             [
                 .. bands.Select(band => new BaseAllRechargeRankMsg
@@ -144,6 +138,39 @@ public sealed class RichManRankArea : BackStageKindArea
             ]
         );
     }
+
+    /// <summary>
+    /// The places, best first: each player takes the next free place whose band's least amount it reaches, so that a
+    /// place is held only by one who has earned it; one who reaches no band is not placed.
+    /// </summary>
+    private static List<(Player Player, int Value, int Place)> Places(
+        List<(Player Player, int Value)> ranked,
+        (int First, int Last, int Need, string Reward)[] bands
+    )
+    {
+        var places = new List<(Player, int, int)>();
+        var next = 1;
+        foreach (var (candidate, value) in ranked)
+        {
+            var place = next;
+            while (BandOf(bands, place) is { } band && value < band.Need)
+                place++;
+            if (BandOf(bands, place) is null)
+                continue;
+            places.Add((candidate, value, place));
+            next = place + 1;
+        }
+        return places;
+    }
+
+    private static (int First, int Last, int Need, string Reward)? BandOf(
+        (int First, int Last, int Need, string Reward)[] bands,
+        int place
+    ) =>
+        bands
+            .Where(band => band.First <= place && place <= band.Last)
+            .Cast<(int, int, int, string)?>()
+            .FirstOrDefault();
 
     /// <summary>Everybody with an amount in the run, best first; equal amounts by the earlier character.</summary>
     private List<(Player Player, int Value)> Ranked(SampleApp app, bool spending) =>

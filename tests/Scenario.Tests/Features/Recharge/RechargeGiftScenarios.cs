@@ -219,10 +219,11 @@ public sealed class RechargeRankScenarios
 
         gifts.Click("CrossRankBtn");
         var cross = game.Pad("CrossRichManPad").WaitFor("Isolde");
-        game.RunUntil(() => cross.Text("page/myRank") == "Your place: 3");
+        // A place is held only by one who reaches its band: Corwin's 4.99 is short of places 2 and 3.
+        game.RunUntil(() => cross.Text("page/myRank") == "Your place: 5");
         Assert.Equal("S1.Isolde", cross.Text("page/list/0/playerName"));
         Assert.Equal("USD 19.99", cross.Text("page/list/0/money"));
-        Assert.Equal("S1.Rowan", cross.Text("page/list/2/playerName"));
+        Assert.Equal("Needs USD 5", cross.Text("page/list/1/tip"));
         // The place above needs what its holder has: 4.99 against 0.99.
         Assert.Contains("USD 4", cross.Text("page/tip"));
         Assert.Equal("Isolde", cross.Text("page/playerName"));
@@ -235,7 +236,7 @@ public sealed class RechargeRankScenarios
         cross.Click("OnClosePad");
 
         gifts.Click("SpendRankBtn");
-        var spending = game.Pad("RichManRechargePad").WaitFor("Corwin");
+        var spending = game.Pad("RichManRechargePad").WaitFor("Isolde");
         Assert.Equal("Not ranked", spending.Text("page/myRank"));
         Assert.Equal("2500 diamonds", spending.Text("page/list/0/money"));
         Assert.False(spending.IsShown("page/chargeBtn"));
