@@ -116,4 +116,39 @@ public sealed class FestivalScenarios
         pad.ClickText("Pick-a-Gift");
         MarriageShots.BothSizes(game, "festival-option");
     }
+
+    [Fact]
+    public void The_festival_s_daily_recharge_and_spending_rows_and_an_option_gift_chosen_by_clicks()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.Diamond] = 300);
+        game.RunUntil(() => Store.GetOptionPackList(OptionApp) is [_] && Store.continuousRechargeList.Count > 0);
+        var pad = game.Open("FestivalPad");
+
+        pad.ClickText("Daily Recharge").WaitFor("Day 1");
+        MarriageShots.BothSizes(game, "festival-daily-recharge");
+        pad.ClickText("Spending Rewards").WaitFor("Crystals spent");
+        MarriageShots.BothSizes(game, "festival-spending");
+
+        // A slot's candidate is chosen, a second click on it clears the slot, and another is chosen.
+        pad.ClickText("Pick-a-Gift");
+        pad.Click("optionGift/left/0/itemList/0");
+        pad.Click("optionGift/right/bagList/0");
+        game.RunUntil(() => Chosen(1) == 101);
+        pad.Click("optionGift/left/0/itemList/0");
+        pad.Click("optionGift/right/bagList/0");
+        game.RunUntil(() => Chosen(1) == 0);
+        pad.Click("optionGift/right/bagList/1");
+        game.RunUntil(() => Chosen(1) == 102);
+        MarriageShots.BothSizes(game, "festival-option-chosen");
+    }
+
+    private const int OptionApp = 1601;
+
+    private static int Chosen(int slot) =>
+        Store
+            .GetPlayerOptionPackList(OptionApp)
+            ?.GetValueOrDefault(1)
+            ?.PackageWarehouseIDs.FirstOrDefault(pair => pair.Key == slot)
+            ?.Value
+        ?? 0;
 }
