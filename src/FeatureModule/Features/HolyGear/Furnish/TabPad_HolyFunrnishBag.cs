@@ -261,7 +261,8 @@ public sealed partial class TabPad_HolyFunrnishBag : GUIPadBase
         var limit = Data.Common_2469 - Data.Common_2470;
         if (target > limit && open >= limit)
         {
-            LoggerHelper.Error(GameHelper.GetLanText("BagPad", "openBagMax"), false);
+            // The bag is as large as it grows: the player is told, not only the log.
+            GameHelper.ShowTip_OperationTips(Name, "openBagMax");
             return;
         }
 
