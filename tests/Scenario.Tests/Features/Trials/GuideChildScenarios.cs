@@ -55,4 +55,48 @@ public sealed class GuideChildScenarios
         Assert.True(guide.IsShown("GoddessGuardHpPrg"));
         game.ShootBoth("guide-goddess-guards");
     }
+
+    [Fact]
+    public void A_transfiguration_fight_shows_the_enemies_greyed_until_they_confirm_and_the_own_forms_cooldown()
+    {
+        using var game = TestGame.EnterWorld();
+        var pvp = GameDataManager.manyPeoplePvpData;
+        pvp.EnemyPlayerInfo.Clear();
+        pvp.EnemyPlayerInfo.Add(Enemy(71, "Bryn", 2, [1, 2]));
+        pvp.EnemyPlayerInfo.Add(Enemy(72, "Cade", 1, [3]));
+        pvp.PlayerIds.Clear();
+        pvp.PlayerIds.Add(71);
+        pvp.CurnTransId[71] = 2;
+        pvp.EquipTrans3v3Ids.Clear();
+        pvp.EquipTrans3v3Ids.AddRange([1, 2, 3]);
+        pvp.MyDeadTransId.Clear();
+        pvp.MyDeadTransId.Add(3);
+        pvp.Trans3v3ChangeEndTime = APP.Instance.timer.GetServerSeconds() + 20;
+        PadDataManager.characterInfo.PlayerBattleType = BattleType.BATTLE_TYPE_PVP3V3TRANS;
+        Game.EventSystem.Run(EventNames.OnMainPad_ChangeMainGuide, GuideButtonType.Controller_16, GuidePanelType.Team);
+        var guide = game.Pad("MainPad").WaitFor("Bryn").WaitFor("Cade");
+
+        // Cade has not confirmed the entry: greyed until the confirmation comes.
+        Assert.False(guide.Find("playerName0").Greyed);
+        Assert.True(guide.Find("playerName1").Greyed);
+        pvp.PlayerIds.Add(72);
+        Game.EventSystem.Run(EventNames.OnMainCopyGuide_RefreshsConfirmPlayerHead);
+        game.RunUntil(() => !guide.Find("playerName1").Greyed);
+        Assert.Equal(2, guide.Find<ListView>("transIconList0").Count);
+
+        // The switch's cooldown shows on the own forms; a spent form cannot be taken.
+        game.RunUntil(() => guide.IsShown("trans1/cd"));
+        Assert.False(guide.Find("trans3").Enabled);
+        game.ShootBoth("guide-pvp-heads");
+    }
+
+    private static BasePlayerMsg1 Enemy(long id, string name, long hp, int[] forms) =>
+        new()
+        {
+            PlayerID = id,
+            Name = name,
+            Hp = hp,
+            MaxHp = 2,
+            BsIDList = { forms },
+        };
 }

@@ -51,8 +51,10 @@ public sealed partial class MainCopyGuide
             15 => [child_RightQuitAndTime, child_HurtRank],
             9 => [child_RightQuitAndTime, child_GoddessGuard],
             17 => [child_RightQuitAndTime, child_SoulStone, child_SoulStoneMon],
-            // TODO(Pvp): the fighters' heads, transfiguration icons and ghost points of 14, 16 and 18.
-            14 or 16 or 18 => [child_RightQuitAndTime],
+            // TODO(Pvp): the ghost points of 18.
+            14 => [child_RightQuitAndTime, child_PvpPlayerHeadItemList],
+            16 => [child_RightQuitAndTime, child_PvpPlayerHeadItemList, child_TransIconList],
+            18 => [child_RightQuitAndTime],
             _ => None,
         };
 
@@ -67,6 +69,8 @@ public sealed partial class MainCopyGuide
             10 => [child_AdventureProgress],
             15 => [child_HurtRank],
             17 => [child_SoulStone, child_SoulStoneMon],
+            14 => [child_PvpPlayerHeadItemList],
+            16 => [child_PvpPlayerHeadItemList, child_TransIconList],
             _ => None,
         };
 
@@ -78,7 +82,7 @@ public sealed partial class MainCopyGuide
             5 => [child_topTips],
             6 => [child_RightQuitAndTime, child_FunctionList],
             8 or 13 => [child_HelpFriendRank],
-            16 => [child_RightQuitAndTime],
+            16 => [child_RightQuitAndTime, child_TransIconList],
             _ => None,
         };
 

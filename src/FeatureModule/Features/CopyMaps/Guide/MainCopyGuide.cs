@@ -41,6 +41,8 @@ public sealed partial class MainCopyGuide(Panel self, GUIPadBase pad) : UICompon
     public Child_AdventureProgress child_AdventureProgress = null!;
     public Child_DownBoxAndNpcComponent child_DownBoxAndNpc = null!;
     public Child_GoddessGuardComponent child_GoddessGuard = null!;
+    public Child_PvpPlayerHeadItemList child_PvpPlayerHeadItemList = null!;
+    public Child_TransIconList child_TransIconList = null!;
     public Child_OpenFroolBuffComponent child_OpenFroolBuff = null!;
     public Child_SoulStoneComponent child_SoulStone = null!;
     public Child_SoulStoneMonComponent child_SoulStoneMon = null!;
@@ -86,7 +88,9 @@ public sealed partial class MainCopyGuide(Panel self, GUIPadBase pad) : UICompon
         child_OpenFroolBuff = Build(new Child_OpenFroolBuffComponent(view.ChildOpenFroolBuff));
         child_SoulStone = Build(new Child_SoulStoneComponent(view.ChildSoulStone));
         child_SoulStoneMon = Build(new Child_SoulStoneMonComponent(view.ChildSoulStoneMon));
-        // TODO(Pvp): Child_PvpPlayerHeadItemList, Child_TransIconList, TopGhostPointComponent.
+        child_PvpPlayerHeadItemList = Build(new Child_PvpPlayerHeadItemList(view.ChildPvpPlayerHeadItemList));
+        child_TransIconList = Build(new Child_TransIconList(view.ChildTransIconList));
+        // TODO(Pvp): TopGhostPointComponent.
         // TODO(Guild): Child_HelpFriendRank's other user, Child_HelpFriendRank is built here.
         boxTipsComponent = Build(new BoxTipsComponent(view.BoxTipsComponent));
         copyGuide_1.Guide = this;
