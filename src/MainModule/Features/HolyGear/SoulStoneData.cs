@@ -14,9 +14,6 @@ public partial class SoulStoneData
     public const int OrdinarySubType = 18002;
     public const int SlotCount = 7;
     public const int CopyType = 209;
-    public const int PadRedInlay = 15103;
-    public const int PadRedCollect = 15104;
-    public const int PadRedUpLevel = 15105;
     private const int ComposedType = 2;
     private const string PadName = "HolyFurnishPad";
     private const string DropDownSuffix = "_soulStone_DropDownOptionSelect";
@@ -240,7 +237,8 @@ public partial class SoulStoneData
     public bool IsSoulStoneCanUpLvl(BagItem item) => GetSoulStoneDicDataByItemID(item.ItemId)?.Count > 1;
 
     public bool IsUpLevelRed(BagItem item) =>
-        GameDataManager.Red.GetPadRedData(PadName)?.Data.GetValueOrDefault(PadRedUpLevel) is { } list
+        GameDataManager.Red.GetPadRedData(PadName)?.Data.GetValueOrDefault((int)SoulStoneRedType.SoulStoneUpLevel)
+            is { } list
         && list.Contains(item.SoulStonePosition);
 
     public bool IsSoulStoneCanDisassemble(BagItem item) =>
@@ -410,6 +408,14 @@ public partial class SoulStoneData
         (IsAutoCallBossEachTurn, IsAutoReduceSpeed) = (false, false);
         (BuyBossKey, BuyTimeNum, CurMonsterRunNum, TotalMonsterRunNum) = (0, 0, 0, 0);
     }
+}
+
+/// <summary>The menu red ids of the soul stones: a slot can take a stone, a stone can be collected, a set stone can rise.</summary>
+public enum SoulStoneRedType
+{
+    SoulStoneInlay = 15103,
+    SoulStoneCollect = 15104,
+    SoulStoneUpLevel = 15105,
 }
 
 /// <summary>What taking a composed stone apart gives back.</summary>

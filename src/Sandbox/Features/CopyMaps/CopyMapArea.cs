@@ -295,6 +295,22 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
             );
     }
 
+    /// <summary>A monster that got away leaves the wave as a kill would, but gives nothing.</summary>
+    public void Escape(CopyRun run, Monster monster)
+    {
+        if (run.IsOver || !run.Alive.Remove(monster))
+            return;
+
+        Monsters.Remove(monster);
+        TellKills(run);
+        if (run.Alive.Count > 0)
+            return;
+        if (run.Wave < run.Waves)
+            NextWave(run);
+        else
+            End(run, Won);
+    }
+
     /// <summary>Calls monsters into the wave under way: the wave ends only once they are killed too.</summary>
     public void Call(CopyRun run, Config_scene_monster row)
     {

@@ -6,9 +6,9 @@ namespace Lanternfall.Sandbox;
 /// <summary>
 /// The soul-stone copy: each wave is announced for the client's automatic purchases; a boss is called into a wave for
 /// bound diamonds, once a wave and as many times in a run as the copy has bosses, and the monsters are slowed for a
-/// minute; its kills drop soul stones into the stone bag, a boss a finer one. Its sweep gives the win's rewards and a
-/// stone for each boss paid for. Monsters here stand and fight, so none runs past: the count of those that did stays 0
-/// against the copy's limit.
+/// minute; its kills drop soul stones into the stone bag, a boss a finer one. A monster left standing runs past every
+/// half minute (every minute while slowed); twenty that run past lose the run. Its sweep gives the win's rewards and a
+/// stone for each boss paid for.
 /// </summary>
 public sealed class SoulStoneCopyArea : SandboxArea, IWatchesCopyWaves, IWatchesFights
 {
@@ -22,6 +22,8 @@ public sealed class SoulStoneCopyArea : SandboxArea, IWatchesCopyWaves, IWatches
     private const int SlowMilliseconds = 60_000;
     private const int MostSweptBosses = 10;
     private const int EscapeLimit = 20;
+    private const float EscapeSeconds = 30;
+    private const float SlowedEscapeSeconds = 60;
 
     /// <summary>What the copy's monsters drop, and its bosses.</summary>
     private static readonly int[] MonsterStones = [180201, 180301, 180501];
@@ -36,6 +38,10 @@ public sealed class SoulStoneCopyArea : SandboxArea, IWatchesCopyWaves, IWatches
         public int BossWave { get; set; }
 
         public long SlowEnd { get; set; }
+
+        public int Escaped { get; set; }
+
+        public float Clock { get; set; }
     }
 
     protected internal override void Start()
@@ -61,15 +67,47 @@ public sealed class SoulStoneCopyArea : SandboxArea, IWatchesCopyWaves, IWatches
         if (run.Row.TYPE != CopyType)
             return;
 
+        SendRunCount(player, run);
+        player.Send(new S_DO_SOULSTONE_INS { Type = NewWave, MonSeq = run.Wave });
+    }
+
+    private void SendRunCount(Player player, CopyRun run) =>
         player.Send(
             new S_SYN_INS_MONS_RUN_NUM
             {
                 MonSeq = run.Wave,
-                RunMonsNum = 0,
+                RunMonsNum = StateOf(run).Escaped,
                 RunMonsTotalNum = EscapeLimit,
             }
         );
-        player.Send(new S_DO_SOULSTONE_INS { Type = NewWave, MonSeq = run.Wave });
+
+    protected internal override void Tick(float seconds)
+    {
+        foreach (var map in Area<MapArea>().Maps.ToList())
+        {
+            if (map.CopyRun is not { IsOver: false, Row.TYPE: CopyType } run)
+                continue;
+
+            var state = StateOf(run);
+            state.Clock += seconds;
+            if (state.Clock < (Now < state.SlowEnd ? SlowedEscapeSeconds : EscapeSeconds))
+                continue;
+
+            state.Clock = 0;
+            var bosses = BossIds;
+            if (
+                run.Alive.FirstOrDefault(monster => !bosses.Contains(monster.Placement.SCENE_MONSTER_ID))
+                is not { } runner
+            )
+                continue;
+
+            state.Escaped++;
+            Area<CopyMapArea>().Escape(run, runner);
+            foreach (var player in run.Map.Players)
+                SendRunCount(player, run);
+            if (state.Escaped >= EscapeLimit)
+                Area<CopyMapArea>().Finish(run, won: false);
+        }
     }
 
     private void Buy(Player player, C_DO_SOULSTONE_INS request)

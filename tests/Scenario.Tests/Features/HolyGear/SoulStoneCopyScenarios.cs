@@ -101,4 +101,30 @@ public sealed class SoulStoneCopyScenarios
         Assert.True(game.Me.ItemsIn(SoulStoneArea.Bag).Count() >= bag + 2);
         Assert.Equal(1, game.Me.ItemsIn(Pack.Bag).Where(s => s.ItemID == Crypt.SweepScroll).Sum(s => s.Num));
     }
+
+    [Fact]
+    public void A_monster_left_standing_runs_past_every_half_minute_and_the_slow_down_holds_them_a_minute()
+    {
+        using var game = TestGame.EnterWorld(Rich, veteran: true);
+        CServicesInstance.SendEnterInstance(Hollow, 0);
+        game.WaitForMap(Land);
+        game.RunUntil(() => Game.Scene.IsAutoGame, seconds: 5);
+        Game.Scene.MainPlayerEntity!.ChangeGameAiMode(false, false);
+        foreach (var monster in game.Run()!.Alive)
+            monster.Hp = long.MaxValue / 4;
+        var standing = game.Run()!.Alive.Count;
+
+        game.RunFor(31);
+        game.RunUntil(() => Stones.CurMonsterRunNum == 1);
+        Assert.Equal(standing - 1, game.Run()!.Alive.Count);
+
+        // Slowed, the next one waits a minute.
+        game.Pad("MainPad").Click("child_SoulStone/helpBtn0");
+        game.Pad(SoulStoneCopyPad.Name).Click("makeSureBtn");
+        game.RunUntil(() => Stones.BuyTimeNum > 0);
+        game.RunFor(35);
+        Assert.Equal(1, Stones.CurMonsterRunNum);
+        game.RunFor(30);
+        game.RunUntil(() => Stones.CurMonsterRunNum == 2);
+    }
 }

@@ -225,7 +225,7 @@ public sealed class SoulStoneCollectCom : UIComponentBase
 
     public void SetRed(Dictionary<int, List<long>>? red)
     {
-        var listed = red?.GetValueOrDefault(SoulStoneData.PadRedCollect) ?? [];
+        var listed = red?.GetValueOrDefault((int)SoulStoneRedType.SoulStoneCollect) ?? [];
         foreach (var dot in RedTopTagList)
             dot.Visible = false;
         foreach (var id in listed)
@@ -245,7 +245,7 @@ public sealed class SoulStoneCollectCom : UIComponentBase
     public void RefreshRightItemListRed()
     {
         if (GameDataManager.Red.GetPadRedData(HolyFurnishPad.Name) is { } red)
-            SetEntryDots(red.Data.GetValueOrDefault(SoulStoneData.PadRedCollect) ?? []);
+            SetEntryDots(red.Data.GetValueOrDefault((int)SoulStoneRedType.SoulStoneCollect) ?? []);
     }
 
     private void SetEntryDots(List<long> listed)
@@ -398,7 +398,7 @@ public sealed class SoulStoneDisassembleCollectTip : UIComponentBase
         collectRed.Visible = false;
         if (SoulStoneCollectItemData is { } entry)
             collectRed.Visible =
-                red.Data.GetValueOrDefault(SoulStoneData.PadRedCollect)?.Contains(entry.ItemID) == true;
+                red.Data.GetValueOrDefault((int)SoulStoneRedType.SoulStoneCollect)?.Contains(entry.ItemID) == true;
     }
 
     private void InitData()

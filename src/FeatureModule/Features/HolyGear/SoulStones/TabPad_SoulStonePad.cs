@@ -212,10 +212,15 @@ public sealed class TabPad_SoulStonePad : GUIPadBase
     public override void OnSubShow()
     {
         base.OnSubShow();
-        RefreshAllItem(false);
-        _bagList.ScrollToIndex(0, false);
+        SetSoulStoneBagUiList();
         InitData();
         RefreshEquipSoulStoneData();
+    }
+
+    private void SetSoulStoneBagUiList()
+    {
+        RefreshAllItem(false);
+        _bagList.ScrollToIndex(0, false);
     }
 
     public override void OnSubHide()
@@ -281,13 +286,13 @@ public sealed class TabPad_SoulStonePad : GUIPadBase
     {
         foreach (var dot in RedBtnDic.Values)
             dot.Visible = false;
-        foreach (var id in new[] { SoulStoneData.PadRedInlay, SoulStoneData.PadRedUpLevel })
+        foreach (var id in new[] { (int)SoulStoneRedType.SoulStoneInlay, (int)SoulStoneRedType.SoulStoneUpLevel })
         {
             foreach (var pos in red?.GetValueOrDefault(id) ?? [])
                 RedBtnDic.GetValueOrDefault((int)pos)?.Visible = true;
         }
 
-        RedCollectBtn?.Visible = red?.GetValueOrDefault(SoulStoneData.PadRedCollect) is { Count: > 0 };
+        RedCollectBtn?.Visible = red?.GetValueOrDefault((int)SoulStoneRedType.SoulStoneCollect) is { Count: > 0 };
         SoulStoneCollectCom?.SetRed(red);
     }
 
