@@ -12,18 +12,12 @@ public sealed class NewServerScenarios
     private const int Potion = 112102;
     private const long Day = 24 * 3_600_000L;
 
-    private static UiDriver OpenApp(TestGame game, string title)
+    /// <summary>Opens an event from its button in the activity hall, once it shows.</summary>
+    public static UiDriver OpenApp(TestGame game, string button)
     {
-        var main = game.Pad("MainPad");
-        game.RunUntil(() =>
-            Enumerable
-                .Range(0, 12)
-                .Any(i => main.IsShown($"AppIcon_03/{i}") && main.Text($"AppIcon_03/{i}/title") == title)
-        );
-        var app = Enumerable
-            .Range(0, 12)
-            .First(i => main.IsShown($"AppIcon_03/{i}") && main.Text($"AppIcon_03/{i}/title") == title);
-        return main.Click($"AppIcon_03/{app}");
+        var hall = game.IsShowing("ActivityPad") ? game.Pad("ActivityPad") : ActivityHallScenarios.OpenHall(game);
+        game.RunUntil(() => hall.IsShown(button));
+        return hall.Click(button);
     }
 
     [Fact]
@@ -44,7 +38,7 @@ public sealed class NewServerScenarios
         cora.Level = 12;
         cora.LevelTimes[12] = (int)(game.Server.Now / 1000) - 60;
 
-        OpenApp(game, "Opening");
+        OpenApp(game, "NewServerBtn");
         var pad = game.Pad("NewServerPad").WaitFor("Places 2 to 3");
         pad.WaitFor("Bryn");
 
@@ -107,7 +101,7 @@ public sealed class NewServerScenarios
     public void Volunteer_targets_are_taken_once_when_reached_and_the_king_card_after_all_its_tasks()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 12);
-        OpenApp(game, "Opening");
+        OpenApp(game, "NewServerBtn");
         var pad = game.Pad("NewServerPad");
         pad.Tab("TabPad_VolunteerPad").WaitFor("Reach level 5");
         game.Screenshot("new-server-targets");
@@ -171,7 +165,7 @@ public sealed class NewServerScenarios
                 player.Give(Currency.Diamond, 500);
             }
         );
-        OpenApp(game, "Opening");
+        OpenApp(game, "NewServerBtn");
         var pad = game.Pad("NewServerPad");
         pad.Tab("TabPad_PopularityPad").WaitFor("Buy");
         game.RunFor(1);
@@ -195,9 +189,10 @@ public sealed class NewServerScenarios
         pad.Click("Award");
         game.Pad("MainTipPad").WaitFor("You have taken today's gift already.");
         pad.Click("return");
+        game.RunUntil(() => game.IsShowing("ActivityPad"));
 
         // The drake for nothing: 328 diamonds now, back by mail after seven days.
-        OpenApp(game, "Free Offers");
+        OpenApp(game, "ZeroYuanBtn");
         var zero = game.Pad("ZeroYuanPurchasePad").WaitFor("Buy");
         game.RunFor(1);
         game.Screenshot("zero-yuan");
@@ -230,15 +225,7 @@ public sealed class TopicActiveScenarios
                 player.Give(Currency.HomelandGold, 600);
             }
         );
-        var main = game.Pad("MainPad");
-        game.RunUntil(() =>
-            Enumerable
-                .Range(0, 12)
-                .Any(i => main.IsShown($"AppIcon_03/{i}") && main.Text($"AppIcon_03/{i}/title") == "Rebuild")
-        );
-        main.Click(
-            $"AppIcon_03/{Enumerable.Range(0, 12).First(i => main.IsShown($"AppIcon_03/{i}") && main.Text($"AppIcon_03/{i}/title") == "Rebuild")}"
-        );
+        NewServerScenarios.OpenApp(game, "TopicBtn");
         var pad = game.Pad("TopicActivePad").WaitFor("Ends in");
         game.Screenshot("topic");
 
@@ -300,7 +287,9 @@ public sealed class EventScreenScenarios
         bryn.Level = 18;
         Display.Resize(width, height);
         game.RunFor(1);
-        game.Screenshot($"events-apps-{width}");
+        var hall = ActivityHallScenarios.OpenHall(game);
+        game.RunUntil(() => hall.IsShown("NewServerBtn") && hall.IsShown("ZeroYuanBtn") && hall.IsShown("TopicBtn"));
+        game.Screenshot($"events-hall-{width}");
 
         var pad = game.Open("NewServerPad").WaitFor("Places 2 to 3");
         game.RunUntil(() => game.Sandbox.Sent.OfType<S_SHOW_PLAYER_INFO>().Any());

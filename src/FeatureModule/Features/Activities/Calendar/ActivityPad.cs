@@ -55,6 +55,9 @@ public sealed class ActivityPad : GUIPadBase
         view.HelpBtn.Clicked.Add(OnClickHelp);
         view.FestivalBtn.Clicked.Add(() => GameHelper.ExecuteUrl("openui_FestivalPad"));
         view.WeekendBtn.Clicked.Add(() => GameHelper.ExecuteUrl("openui_WeekendGiftPad"));
+        view.NewServerBtn.Clicked.Add(() => GameHelper.ExecuteUrl("openui_NewServerPad"));
+        view.ZeroYuanBtn.Clicked.Add(() => GameHelper.ExecuteUrl("openui_ZeroYuanPurchasePad"));
+        view.TopicBtn.Clicked.Add(() => GameHelper.ExecuteUrl("openui_TopicActivePad"));
         BindAllRed();
     }
 
@@ -70,7 +73,10 @@ public sealed class ActivityPad : GUIPadBase
         ShowEventEntries();
     }
 
-    /// <summary>The festival and the weekend gift open from the hall while one of their activities runs.</summary>
+    /// <summary>
+    /// The festival, the weekend gift, the opening week, its free offers and the topic event open from the hall while
+    /// one of their activities runs.
+    /// </summary>
     private void ShowEventEntries()
     {
         var store = PadDataManager.BackStageAppData;
@@ -78,6 +84,12 @@ public sealed class ActivityPad : GUIPadBase
         view.WeekendBtn.Visible = store.WeekendGiftIsOpen;
         view.FestivalBtn.ShowsDot = GameDataManager.Red.IsPadRed("FestivalPad");
         view.WeekendBtn.ShowsDot = GameDataManager.Red.IsPadRed("WeekendGiftPad");
+        var opening = GameDataManager.NewServerData;
+        view.NewServerBtn.Visible = opening.CanOpenAPP();
+        view.ZeroYuanBtn.Visible = opening.CanOpenZeroAndDiscountApp();
+        view.TopicBtn.Visible = TopicActiveTime.IsOpen();
+        view.NewServerBtn.ShowsDot = GameDataManager.Red.IsPadRed("NewServerPad");
+        view.ZeroYuanBtn.ShowsDot = GameDataManager.Red.IsPadRed("ZeroYuanPurchasePad");
     }
 
     public override void OnHide()

@@ -120,6 +120,9 @@ public static class TopicActiveTime
             ? (int)TimerManager.ConvertDateTimeInt(first.GetEndTime(NewServerData.OwnValue, NewServerData.OwnValue))
             : 0;
 
+    /// <summary>The event runs: its donation rows exist and the first has not ended.</summary>
+    public static bool IsOpen() => APP.Instance.timer.GetServerSeconds() < EndSeconds();
+
     public static string Text() => Text(EndSeconds());
 
     /// <summary>
