@@ -108,7 +108,7 @@ public sealed partial class SystemManager
         GameDataManager.CommonContinuCostData.InitData();
         GameDataManager.RechargeGiftData.InitData();
         GameDataManager.WeekendGiftData.IniWeekendData();
-        // TODO(MiniGames): TreasureData.Init.
+        PadDataManager.TreasureData.Init();
         PadDataManager.MonopolyData.InitData();
     }
 
@@ -147,6 +147,6 @@ public sealed partial class SystemManager
         CServicesPlayer.SendGetTitleData();
         CServicesPlayer.SendGetHandBookInfo();
         CServicesWelfareHall.SendActiveInfo();
-        // TODO(MiniGames): CServicesTreasure.SendGetPlayerSecretTreasure.
+        CServicesTreasure.SendGetPlayerSecretTreasure();
     }
 }

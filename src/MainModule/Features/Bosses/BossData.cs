@@ -375,8 +375,10 @@ public partial class BossData
         LoadConfigHelper.GetMenuAuthorityConfig(BossAppMenu) is { } row
         && PadDataManager.characterInfo.level >= row.SHOW_LEVEL;
 
-    // TODO(MiniGames): the treasure chapters; without them the login-gift model's app has ended.
-    public static bool IsLoginGiftModelAppEnd => true;
+    /// <summary>The treasure chapter's app has ended once the current chapter's reward is taken.</summary>
+    public static bool IsLoginGiftModelAppEnd =>
+        PadDataManager.TreasureData is { } treasure
+        && treasure.GetLeftItemData(treasure.GetCurChapterType()) is not { state: not 1 };
 
     public bool IsAppShow => IsBossAppOpen && !IsLoginGiftModelAppEnd;
 }

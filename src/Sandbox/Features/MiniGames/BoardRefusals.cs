@@ -20,4 +20,7 @@ public static class MiniGameRefusals
     public const int TooEarly = 4665;
     public const int NoSuchBait = 4666;
     public const int FireworksDone = 4667;
+    public const int NoSuchTreasure = 4668;
+    public const int TreasureTaken = 4669;
+    public const int TreasureNotReached = 4670;
 }

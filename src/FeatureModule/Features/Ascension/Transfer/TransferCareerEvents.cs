@@ -77,7 +77,7 @@ namespace NetSocket.Handler
             TransferCareerSystem.OnTransferFirst(Msg);
             GameDataManager.activitiesData.Init();
             PadDataManager._fasionData.InitFashionInfo();
-            // TODO(MiniGames): the treasure data's RefreshFashionInfo.
+            PadDataManager.TreasureData.RefreshFashionInfo();
         }
     }
 

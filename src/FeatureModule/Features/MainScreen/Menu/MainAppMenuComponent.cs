@@ -87,6 +87,11 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
         view.MenuBtn.Clicked.Add(OnClickMenuBtn);
         CloseCatcher.Clicked.Add(OnClickCatcher);
         RightUp.ScaleBtn.Clicked.Add(SetPlayerEff);
+        view.LoginGiftModelApp.Clicked.Add(() =>
+        {
+            IsShowTreasureMessage(false);
+            GameHelper.ExecuteUrl("openui_TreasurePad");
+        });
     }
 
     public override void SetFitPos()
@@ -110,6 +115,7 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
         base.OnHide();
         view.LoginGiftModelApp.Visible = false;
         view.BossBtn.Visible = false;
+        treasureStyle = 0;
     }
 
     public override void Refresh()
@@ -475,11 +481,50 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
             AppButtonsDic.Remove(eventID);
     }
 
-    // TODO(MiniGames): the treasure chapter's message over the login-gift model app.
-    public void IsShowTreasureMessage(bool show) { }
+    /// <summary>The bubble over the chapter app; never inside an instance.</summary>
+    public void IsShowTreasureMessage(bool show)
+    {
+        var shown = show && GameDataManager.copyMapData.CurrentInstanceID == 0;
+        var bubble = view.LoginGiftModelAppView.QipaoBG;
+        bubble.Visible = shown;
+        bubble.Child("newProgress")?.Text = GameHelper.GetLanText("MainPad", "AppMessage115");
+    }
 
-    // TODO(MiniGames): the treasure chapter's reward, turning in the login-gift model app.
-    public void UpdateLoginGiftModelShow() => view.LoginGiftModelApp.Visible = false;
+    /// <summary>The current treasure chapter's app, with its model, while the chapter's reward is not taken.</summary>
+    public void UpdateLoginGiftModelShow()
+    {
+        var app = view.LoginGiftModelApp;
+        if (
+            LoadConfigHelper.GetMenuAuthorityConfig(TreasureApp) is { } row
+                && PadDataManager.characterInfo.level < row.SHOW_LEVEL
+            || MainGame.CurrentMapInfo.IsPvpMap
+        )
+        {
+            app.Visible = false;
+            return;
+        }
+
+        var treasure = PadDataManager.TreasureData;
+        if (treasure.GetLeftItemData(treasure.GetCurChapterType()) is not { } chapter)
+            return;
+        app.Visible = chapter.state != 1;
+        if (!app.Visible || (treasureStyle != 0 && treasureStyle == chapter.appModel))
+            return;
+        treasureStyle = chapter.appModel;
+        treasureModel ??= new UIModelComponent((Panel)view.LoginGiftModelAppView.UIModelComponent);
+        ModelShowing.Show(treasureModel, treasureStyle, canDrag: false);
+        treasureApp ??= new AppButton(app);
+        treasureApp.SetTitle(
+            chapter.curPar < chapter.needPar
+                ? string.Format(GameHelper.GetLanText("TreasurePad", "MainAppHint"), chapter.curPar, chapter.needPar)
+                : GameHelper.GetLanText("login_gift", "receive")
+        );
+    }
+
+    private const int TreasureApp = 115;
+    private UIModelComponent? treasureModel;
+    private AppButton? treasureApp;
+    private int treasureStyle;
 
     /// <summary>The boss button shows once the boss window is open to the player.</summary>
     private void RefreshBossBtn() => view.BossBtn.Visible = GameDataManager.bossData.IsBossAppOpen;

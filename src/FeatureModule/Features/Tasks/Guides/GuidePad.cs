@@ -86,7 +86,8 @@ public sealed partial class GuidePad : GUIPadBase
         (_delTarget, _delTargetBtn) = (null, null);
         MainGame.EventSystem.Run(EventNames.OnMianPad_MainShowBlock, false);
         Guides.IsGuiding = false;
-        // TODO(MiniGames): when TreasureData.IsAllGet, add the pad flag DontResume.
+        if (PadDataManager.TreasureData.IsAllGet())
+            Flags.Add(PadFlags.DontResume);
     }
 
     private void HideAllCom()

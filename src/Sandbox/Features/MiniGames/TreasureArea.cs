@@ -1,0 +1,114 @@
+using com.game.data.bean;
+
+namespace Lanternfall.Sandbox;
+
+public sealed partial class Player
+{
+    /// <summary>The secret-treasure tasks and chapters whose rewards the character has taken.</summary>
+    public List<int> TreasureTasks { get; set; } = [];
+    public List<int> TreasureChapters { get; set; } = [];
+}
+
+/// <summary>
+/// The secret treasure: tasks fed by counters of what the character has done (counter 1 its level, 2 the days it has
+/// played), each reward taken once its target is reached, and a chapter's reward once all its tasks are taken and the
+/// chapter before it is.
+/// </summary>
+public sealed class TreasureArea : SandboxArea
+{
+    private const int LevelCounter = 1;
+    private const int DaysCounter = 2;
+    private const int TaskReward = 1;
+    private const int ChapterReward = 2;
+    private const int Taken = 1;
+
+    private IEnumerable<Config_secret_treasure> Tasks => Server.Tables.secret_treasure.list;
+
+    protected internal override void Start()
+    {
+        On<C_GET_PLAYER_SECRET_TREASURE>((player, _) => player.Send(State(player)));
+        On<C_GET_PLAYER_SECRET_TREASURE_AWD>(Claim);
+    }
+
+    private static int Counter(Player player, int kind) =>
+        kind switch
+        {
+            LevelCounter => player.Level,
+            DaysCounter => player.LoginDays,
+            _ => 0,
+        };
+
+    private S_GET_PLAYER_SECRET_TREASURE State(Player player)
+    {
+        var state = new S_GET_PLAYER_SECRET_TREASURE();
+        foreach (var chapter in player.TreasureChapters)
+            state.PlayerSecretTreasure.Add(
+                new PlayerSecretTreasureMsg { SecretTreasureType = chapter, SecretTreasureAll = Taken }
+            );
+        foreach (var kind in Tasks.Select(row => row.PAR_TYPE).Distinct())
+        {
+            var taken = Tasks
+                .Where(row => row.PAR_TYPE == kind && player.TreasureTasks.Contains(row.ID))
+                .Select(row => row.ID);
+            state.PlayerSecretTreasureInfo.Add(
+                new PlayerSecretTreasureInfoMsg
+                {
+                    SecretTreasureType = kind,
+                    SecretTreasurePar = Counter(player, kind),
+                    SecretTreasureFlag = string.Join(',', taken),
+                }
+            );
+        }
+
+        return state;
+    }
+
+    private void Claim(Player player, C_GET_PLAYER_SECRET_TREASURE_AWD request)
+    {
+        var reward = request.Tp switch
+        {
+            TaskReward => TakeTask(player, request.Id),
+            ChapterReward => TakeChapter(player, request.Type),
+            _ => throw new Refusal(MiniGameRefusals.BadAction),
+        };
+        var goods = Server.Items.Rewards(player, reward);
+        Server.Items.RequireRoom(player, goods);
+        Server.Items.Give(player, goods);
+        if (request.Tp == TaskReward)
+            player.TreasureTasks.Add(request.Id);
+        else
+            player.TreasureChapters.Add(request.Type);
+        player.Send(
+            new S_GET_PLAYER_SECRET_TREASURE_AWD
+            {
+                Tp = request.Tp,
+                Id = request.Id,
+                Type = request.Type,
+                Flag = Taken,
+            }
+        );
+    }
+
+    private string TakeTask(Player player, int id)
+    {
+        var task = Tasks.FirstOrDefault(row => row.ID == id);
+        Refusal.Unless(task is not null, MiniGameRefusals.NoSuchTreasure);
+        Refusal.Unless(!player.TreasureTasks.Contains(id), MiniGameRefusals.TreasureTaken);
+        Refusal.Unless(Counter(player, task!.PAR_TYPE) >= task.NEED_PAR, MiniGameRefusals.TreasureNotReached);
+        return task.REWARD_INFO;
+    }
+
+    private string TakeChapter(Player player, int chapter)
+    {
+        var tasks = Tasks.Where(row => row.TYPE == chapter).ToList();
+        Refusal.Unless(tasks.Count > 0, MiniGameRefusals.NoSuchTreasure);
+        Refusal.Unless(!player.TreasureChapters.Contains(chapter), MiniGameRefusals.TreasureTaken);
+        Refusal.Unless(
+            tasks.TrueForAll(row => player.TreasureTasks.Contains(row.ID))
+                && (chapter == 1 || player.TreasureChapters.Contains(chapter - 1)),
+            MiniGameRefusals.TreasureNotReached
+        );
+        var look = Server.Tables.treasure_style.list.FirstOrDefault(row => row.CHAPTER_TYPE == chapter);
+        return look?.ICON_REWARD ?? "";
+    }
+}
