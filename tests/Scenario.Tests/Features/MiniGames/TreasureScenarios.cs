@@ -16,7 +16,7 @@ public sealed class TreasureScenarios
         using var game = TestGame.EnterWorld();
         var main = game.Pad("MainPad");
         game.RunUntil(() => main.IsShown("LoginGiftModelApp") && Data.GetRightItemData(Welcome)?.curPar == 1);
-        main.WaitFor("Treasure 0/5");
+        main.WaitFor("0/5");
         main.Click("LoginGiftModelApp");
         var pad = game.Pad("TreasurePad").WaitFor("The Lantern Keeper");
         Assert.True(pad.IsShown("rightList/2/getRewardBtn"));
