@@ -303,12 +303,7 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
 
         Monsters.Remove(monster);
         TellKills(run);
-        if (run.Alive.Count > 0)
-            return;
-        if (run.Wave < run.Waves)
-            NextWave(run);
-        else
-            End(run, Won);
+        MoveOnWhenCleared(run);
     }
 
     /// <summary>Calls monsters into the wave under way: the wave ends only once they are killed too.</summary>
@@ -368,6 +363,12 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
             return;
         }
 
+        MoveOnWhenCleared(run);
+    }
+
+    /// <summary>A wave with nothing left standing gives way to the next, and the last wins the run.</summary>
+    private void MoveOnWhenCleared(CopyRun run)
+    {
         if (run.Alive.Count > 0)
             return;
         if (run.Wave < run.Waves)
