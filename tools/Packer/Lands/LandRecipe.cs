@@ -53,6 +53,21 @@ internal sealed record LandRecipe
     public LandLooks? Looks { get; init; }
     public required Dictionary<string, Vector2> Spots { get; init; }
 
+    /// <summary>Further roots of the scene, as object templates; an effect that one names as its base comes along.</summary>
+    public JsonObject[] Stage { get; init; } = [];
+
+    /// <summary>The bases that the stage's objects name, at any depth.</summary>
+    public IEnumerable<string> StageBases() => Stage.SelectMany(BasesIn);
+
+    private static IEnumerable<string> BasesIn(JsonObject node)
+    {
+        if (node["base"]?.GetValue<string>() is { } name)
+            yield return name;
+        foreach (var child in node["children"]?.AsArray() ?? [])
+        foreach (var inner in child is JsonObject each ? BasesIn(each) : [])
+            yield return inner;
+    }
+
     public static LandRecipe Read(ContentFile file) => JsonSerializer.Deserialize<LandRecipe>(file.ReadText(), Format)!;
 
     private sealed class PointReader : JsonConverter<Vector2>

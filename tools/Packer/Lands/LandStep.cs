@@ -66,7 +66,8 @@ public sealed class LandStep : IPackStep
         var painter = new GroundPainter(recipe, terrain, props);
         var groundPicture = painter.PaintGround();
         var effects = EffectsOf(recipe, grid, props);
-        if (effects.Select(effect => effect.Name).Except(effectBook.Names).FirstOrDefault() is { } unknown)
+        var effectNames = effects.Select(effect => effect.Name).Concat(recipe.StageBases()).ToList();
+        if (effectNames.Except(effectBook.Names).FirstOrDefault() is { } unknown)
             throw new InvalidDataException($"there is no effect '{unknown}'");
 
         job.WritePackage(
@@ -78,8 +79,7 @@ public sealed class LandStep : IPackStep
                 ),
                 (GridEntry(name), grid.ToFile()),
                 .. Models(name, recipe, terrain, props, groundPicture, readyModel),
-                .. effects
-                    .Select(effect => effect.Name)
+                .. effectNames
                     .Distinct()
                     .SelectMany(effect => effectBook.EntriesOf(effect))
                     .DistinctBy(entry => entry.Name),
@@ -185,6 +185,7 @@ public sealed class LandStep : IPackStep
                 name = "Spots",
                 children = grid.Spots.Select(spot => new { name = spot.Key, position = Numbers(spot.Value) }),
             },
+            .. recipe.Stage,
         ];
         return new { children = roots };
     }

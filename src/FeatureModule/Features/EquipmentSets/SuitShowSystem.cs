@@ -8,8 +8,6 @@ namespace QKHF;
 /// </summary>
 public static class SuitShowSystem
 {
-    private const int MoonIdle = 88;
-    private const int MoonRise = 4007;
     private static readonly Vector3 MoonDown = new(-90, 0, 180);
 
     private static SuitShowData Data => GameDataManager.SuitShowData;
@@ -169,26 +167,14 @@ public static class SuitShowSystem
         Data.PetStep = false;
     }
 
-    public static void RecoverDrawScene()
-    {
-        if (Data.PetIdelEffect is not { } idle)
-            return;
-
-        idle.Active = true;
-        Data.PetActionEffect?.Active = false;
-        if (Data.PetPostEffect is { } post)
-        {
-            post.Enabled = false;
-            post.Object.Active = false;
-        }
-
-        Data.PetDrawScene_MoonObj?.Active = true;
-        if (Data.MoonAni is { } moon)
-        {
-            moon.Enabled = true;
-            moon.SetInt(AnimatorDefines.ParamHash_Action, MoonIdle);
-        }
-    }
+    public static void RecoverDrawScene() =>
+        DrawStage.Recover(
+            Data.PetIdelEffect,
+            Data.PetActionEffect,
+            Data.PetPostEffect,
+            Data.PetDrawScene_MoonObj,
+            Data.MoonAni
+        );
 
     public static void SetDrawScene(int type)
     {
@@ -201,7 +187,7 @@ public static class SuitShowSystem
                 post.Enabled = true;
             }
 
-            Data.MoonAni?.SetInt(AnimatorDefines.ParamHash_Action, MoonRise);
+            Data.MoonAni?.SetInt(AnimatorDefines.ParamHash_Action, DrawStage.MoonRise);
         }
         else if (type == SuitShowData.NewPetType)
             Data.PetDrawScene_MoonObj?.Active = false;

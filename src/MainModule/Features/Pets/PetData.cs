@@ -17,6 +17,12 @@ public partial class PetData(string padName, string padMenu) : PadData_base(padN
     public bool PetDrawSkip { get; set; }
     public bool PetSceneLoadOver { get; set; }
     public string DrawLandSceneName { get; } = "zhaohuanland";
+    public SceneObject? PetDrawScene_MoonObj { get; set; }
+    public Animator? MoonAni { get; set; }
+    public SceneObject? PetDrawScene_PetTrans { get; set; }
+    public Animator? PetPostEffect { get; set; }
+    public SceneObject? PetIdelEffect { get; set; }
+    public SceneObject? PetActionEffect { get; set; }
 
     public long ExpPool { get; private set; }
 

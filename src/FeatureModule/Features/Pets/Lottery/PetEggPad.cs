@@ -100,6 +100,7 @@ public sealed class PetEggPad : GUIPadBase
     {
         base.OnHide();
         PadDataManager.bagPacks.SetNormalQuickBuyCallBack(null);
+        PetLotterySystem.CloseDraw();
     }
 
     public override void UpdateLF()
@@ -108,7 +109,12 @@ public sealed class PetEggPad : GUIPadBase
         _rewardListPage.UpdateLF();
     }
 
-    public void HideAll(bool hide) => view.HideC.Index = hide ? 1 : 0;
+    public void HideAll(bool hide)
+    {
+        view.HideC.Index = hide ? 1 : 0;
+        // While a draw is shown on the altar, the altar stands in place of the backdrop.
+        view.FullMainFrameView.Bg.Visible = !(hide && Data.ShowDrawing);
+    }
 
     /// <summary>Works out whether the free draw is due and how long until it is.</summary>
     public void RefreshTimer()
@@ -368,7 +374,7 @@ public sealed class PetEggPad : GUIPadBase
         Draw(10);
     }
 
-    /// <summary>The egg shakes, then the draw is asked for; skipping asks at once.</summary>
+    /// <summary>The altar comes up behind the egg, which shakes, then the draw is asked for; skipping asks at once.</summary>
     private void Draw(int count)
     {
         if (Data.PetDrawSkip)
@@ -377,6 +383,7 @@ public sealed class PetEggPad : GUIPadBase
             return;
         }
 
+        MainGame.EventSystem.Run(EventNames.PetSystem_OpenPetDraw);
         SetTouch(false);
         view.PlayEggView.T1.Play(() =>
         {

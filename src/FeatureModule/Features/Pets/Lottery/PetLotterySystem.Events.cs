@@ -22,6 +22,12 @@ public sealed class PetSystem_SendDraw : AEvent<int>
     public override void Run(int time) => PetLotterySystem.SendDraw(time);
 }
 
+[Event(EventNames.PetSystem_OpenPetDraw)]
+public sealed class PetSystem_OpenPetDraw : AEvent
+{
+    public override void Run() => PetLotterySystem.OpenDraw();
+}
+
 [Event(EventNames.PetSystem_MovePetDrawNpc)]
 public sealed class PetPadSystem_MovePetDrawNpc : AEvent
 {

@@ -5,7 +5,7 @@ namespace QKHF;
 /// its chosen reward, and the weekly rewards for the number of draws. All of its state is the pet data's; the server
 /// rolls every draw, and this side checks before asking and shows what came back.
 /// </summary>
-public static class PetLotterySystem
+public static partial class PetLotterySystem
 {
     private const int FreeDraw = 0;
     private const int PaidDraw = 1;
@@ -125,6 +125,8 @@ public static class PetLotterySystem
                 data.PetInfos.Add(pet);
         }
 
+        if (data.ShowDrawing)
+            PlayDrawEffect();
         MainGame.EventSystem.Run(EventNames.PetTowerPad_OpenLotterylPet, AgainAction(msg.Type));
         MainGame.EventSystem.Run(EventNames.OnPetDrawPad_RefreshDrawCost);
         MainGame.EventSystem.Run(EventNames.PetLotterySystem_RefreshRed);

@@ -49,6 +49,7 @@ public sealed class PetShowPad : GUIPadBase
         base.OnHide();
         index = 0;
         MainGame.EventSystem.Run(EventNames.PetLottery_HidePad, false);
+        PetLotterySystem.CloseDraw();
         _modelCom.Dispose();
         _modelCom = new UIModelComponent(view.Model);
         _modelId = 0;
