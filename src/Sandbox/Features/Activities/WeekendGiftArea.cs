@@ -43,7 +43,7 @@ public sealed class WeekendGiftArea : BackStageKindArea, IHearsRecharges
             EventType = ActivePointsEvent,
             EventValue = 20,
             Reward = "1,112102,2",
-            Param = "0",
+            Param = "21748",
         },
         new()
         {
@@ -52,7 +52,7 @@ public sealed class WeekendGiftArea : BackStageKindArea, IHearsRecharges
             EventType = ActivePointsEvent,
             EventValue = 60,
             Reward = "1,120012,1",
-            Param = "0",
+            Param = "21748",
         },
     ];
 

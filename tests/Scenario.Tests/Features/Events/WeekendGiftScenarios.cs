@@ -158,8 +158,10 @@ public sealed class WeekendGiftScenarios
             "You have already claimed that reward.",
             () => CServicesBackStageApp.SendAppPartActivityInfo(2, TasksApp, 1)
         );
-
-        pad.ClickText("Weekend Instance");
+        // The task still under way leads to where its points are earned.
+        pad.Click("ActiveRewardComponent/RewardList/0/GoBtn");
+        game.Pad("ActivityPad").WaitFor("Crypt of Cinders");
+        pad = OpenOn(game, "Weekend Instance");
         pad.WaitFor("Entries left today: 3");
         MarriageShots.BothSizes(game, "weekend-instance");
         pad.Click("WeekendIntanceComponent/EnterMapBtn");
