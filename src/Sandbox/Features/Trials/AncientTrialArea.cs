@@ -24,7 +24,7 @@ public sealed class AncientTrialArea : SandboxArea
     public const int UsedProperty = 284;
 
     private const int ChallengesConstant = 2386;
-    private const int PointsConstant = 2387;
+    private const int PointsConstant = 2388;
     private const int LogLength = 50;
 
     /// <summary>The trials of every guild, by guild id.</summary>
