@@ -264,6 +264,7 @@ public class FestivalOptionGiftBag(Panel self, string chosenCell, string nameTex
             return;
         candidate.Init(cell);
         candidate.SetValue(entry.ItemID, entry.ItemCnt, entry.IsBnd != 0);
+        candidate.SetSelectModel(true);
         candidate.SetSelect(IsChosenHere(entry.Idx));
         cell.Data = entry;
         cell.Clicked.Set(OnClickSelectItem);
