@@ -121,8 +121,11 @@ public sealed class NewServerArea : SandboxArea, IResetsDaily
         return day >= row.OPEN_DAY && day < row.OPEN_DAY + row.DAYS;
     }
 
-    /// <summary>Whether a race counted from the server's opening is over: its last day has passed.</summary>
-    private bool IsOver(Config_open_activity row) => Calendar.OpenDays >= row.OPEN_DAY + row.DAYS;
+    /// <summary>
+    /// Whether today is a race's settlement day, the day after its last: the day its results show and its rewards go
+    /// out. A server that first runs later has no such day for it, and pays nothing.
+    /// </summary>
+    private bool IsSettlementDay(Config_open_activity row) => Calendar.OpenDays == row.OPEN_DAY + row.DAYS;
 
     // ---- Progress ----
 
@@ -391,11 +394,15 @@ public sealed class NewServerArea : SandboxArea, IResetsDaily
         return row;
     }
 
-    /// <summary>Once a race has ended, each ranked character gets its tier's reward by mail, once.</summary>
+    /// <summary>On a race's settlement day each ranked character gets its tier's reward by mail, once.</summary>
     private void PayRace(int type, List<Config_open_activity> tiers)
     {
         var paid = Server.Accounts.Shared<RacesPaid>();
-        if (paid.Types.Contains(type) || tiers[0].ACTIVITY_TYPE is FromCreation or FromLevel || !IsOver(tiers[0]))
+        if (
+            paid.Types.Contains(type)
+            || tiers[0].ACTIVITY_TYPE is FromCreation or FromLevel
+            || !IsSettlementDay(tiers[0])
+        )
             return;
         paid.Types.Add(type);
         var ranked = Ranked(type);
