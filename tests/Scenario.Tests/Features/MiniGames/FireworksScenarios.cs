@@ -25,7 +25,7 @@ public sealed class FireworksScenarios
     {
         using var game = Start();
         game.RunUntil(() => Store.FireWorkAppId > 0 && Store.fireworksItemComposes.Count > 0);
-        GameHelper.ExecuteUrl("openui_FireWorkPad");
+        ActivityHallScenarios.OpenHall(game).Click("FireWorkBtn");
         var pad = game.Pad("FireWorkPad").WaitFor("Set off 10");
         MarriageShots.BothSizes(game, "fireworks");
 
@@ -75,7 +75,7 @@ public sealed class FireworksScenarios
     {
         using var game = Start();
         game.RunUntil(() => Store.ActIsOpen(FireworksType, 4), seconds: BackStageCatalog.DriftBottleOpensAfter + 30);
-        GameHelper.ExecuteUrl("openui_DriftBottlePad");
+        ActivityHallScenarios.OpenHall(game).Click("DriftBottleBtn");
         var pad = game.Pad("DriftBottlePad").WaitFor("Cast 1");
         MarriageShots.BothSizes(game, "drift-bottles");
         pad.Click("one");

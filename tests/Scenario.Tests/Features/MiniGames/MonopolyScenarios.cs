@@ -14,7 +14,9 @@ public sealed class MonopolyScenarios
     private static UiDriver OpenServerBoard(TestGame game)
     {
         game.RunUntil(() => Data.ServerMonopolyIsOpen() && Data.GetShowMonoPosData() is { Count: 42 });
-        GameHelper.ExecuteUrl("openui_MonopolyPad_0");
+        var hall = ActivityHallScenarios.OpenHall(game);
+        game.Screenshot("activity-hall-mini-games");
+        hall.Click("MonopolyBtn");
         var pad = game.Pad("MonopolyPad");
         return pad.WaitFor("Level 1  Round");
     }

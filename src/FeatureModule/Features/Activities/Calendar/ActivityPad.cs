@@ -58,6 +58,10 @@ public sealed class ActivityPad : GUIPadBase
         view.NewServerBtn.Clicked.Add(() => GameHelper.ExecuteUrl("openui_NewServerPad"));
         view.ZeroYuanBtn.Clicked.Add(() => GameHelper.ExecuteUrl("openui_ZeroYuanPurchasePad"));
         view.TopicBtn.Clicked.Add(() => GameHelper.ExecuteUrl("openui_TopicActivePad"));
+        view.MonopolyBtn.Clicked.Add(() => GameHelper.ExecuteUrl("openui_MonopolyPad_0"));
+        view.MonopolyFairBtn.Clicked.Add(() => GameHelper.ExecuteUrl("openui_MonopolyPad_1"));
+        view.FireWorkBtn.Clicked.Add(() => GameHelper.ExecuteUrl("openui_FireWorkPad"));
+        view.DriftBottleBtn.Clicked.Add(() => GameHelper.ExecuteUrl("openui_DriftBottlePad"));
         BindAllRed();
     }
 
@@ -90,6 +94,23 @@ public sealed class ActivityPad : GUIPadBase
         view.TopicBtn.Visible = TopicActiveTime.IsOpen();
         view.NewServerBtn.ShowsDot = GameDataManager.Red.IsPadRed("NewServerPad");
         view.ZeroYuanBtn.ShowsDot = GameDataManager.Red.IsPadRed("ZeroYuanPurchasePad");
+        ShowMiniGameEntries(store);
+    }
+
+    /// <summary>The dice boards, the fireworks and the drift bottles open from the hall while they run.</summary>
+    private void ShowMiniGameEntries(BackStageAppData store)
+    {
+        view.MonopolyBtn.Visible = PadDataManager.MonopolyData.ServerMonopolyIsOpen();
+        view.MonopolyFairBtn.Visible = store.ActIsOpen((int)BackStageAppType.APP_TYPE_RICH_MAN, -1);
+        view.FireWorkBtn.Visible = store.ActIsOpen((int)BackStageAppType.APP_TYPE_FIRE_WORKS, 0);
+        view.DriftBottleBtn.Visible = store.ActIsOpen(
+            (int)BackStageAppType.APP_TYPE_FIRE_WORKS,
+            (int)BackStageAppShape.APP_TYPE_SHAPE_DRIFT_BOTTLE
+        );
+        view.MonopolyBtn.ShowsDot = GameDataManager.Red.IsPadRed("MonopolyPad");
+        view.MonopolyFairBtn.ShowsDot = GameDataManager.Red.IsPadRed("MonopolyPad1");
+        view.FireWorkBtn.ShowsDot = GameDataManager.Red.IsPadRed("FireWorkPad");
+        view.DriftBottleBtn.ShowsDot = GameDataManager.Red.IsPadRed("DriftBottlePad");
     }
 
     public override void OnHide()
