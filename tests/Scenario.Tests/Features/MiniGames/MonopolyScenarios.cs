@@ -8,6 +8,7 @@ public sealed class MonopolyScenarios
     private const int ServerBoardApp = 18001;
     private const int ServerType = 18;
     private const int BackStageType = 17;
+    private const int ActivityBoardApp = 1701;
 
     private static MonopolyData Data => PadDataManager.MonopolyData;
 
@@ -103,5 +104,47 @@ public sealed class MonopolyScenarios
             "Open the round boxes in order.",
             () => CServicesBackStageApp.MonopolyPlayCraps(2, 1, ServerBoardApp, 1, 1)
         );
+    }
+
+    [Fact]
+    public void A_roll_is_bought_with_bound_diamonds_a_few_times_a_day()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.BoundDiamond] = 100);
+        var pad = OpenServerBoard(game);
+        pad.WaitFor("Rolls left: 3");
+        Assert.True(pad.IsShown("addBtn/red"));
+
+        pad.Click("addBtn");
+        Assert.False(pad.IsShown("addBtn/red"));
+        var tool = game.Pad("ToolPad").WaitFor("Buy more rolls");
+        tool.Click("ToolDialogTip/cancelBtn");
+        tool.WaitFor("Buy one roll for 20 bound diamonds?").Click("ToolDialogTip/sureBtn");
+        pad.WaitFor("Rolls left: 4");
+        Assert.Equal((80L, 1), (game.Me.Balance(Currency.BoundDiamond), game.Me.AppRollsHeld[ServerType]));
+
+        game.Me.AppBoundBuysToday[ServerType] = 5;
+        MonopolyArea.SendCounts(game.Me);
+        game.RunUntil(() => Data.GetCurMonopolyDailyBndYbLeftCnt(ServerBoardApp) == 0);
+        pad.Click("addBtn");
+        game.Pad("ToolPad").WaitFor("Buy more rolls").Click("ToolDialogTip/cancelBtn");
+        game.Pad("MainTipPad").WaitFor("You cannot buy more rolls with bound diamonds today.");
+        game.Refused(
+            "You cannot buy more rolls today.",
+            () => CServicesBackStageApp.MonopolyPlayCraps(3, 1, ServerBoardApp, 0, 0)
+        );
+    }
+
+    [Fact]
+    public void The_activity_s_board_counts_down_to_its_end_and_is_rolled_on_its_own_record()
+    {
+        using var game = TestGame.EnterWorld();
+        game.RunUntil(() => Data.MonoPolyInfos.GetValueOrDefault(BackStageType)?.CurLevel == 1);
+        ActivityHallScenarios.OpenHall(game).Click("MonopolyFairBtn");
+        var pad = game.Pad("MonopolyPad").WaitFor("Level 1  Round 1");
+        Assert.Equal(BackStageType, Data.MonopolyType);
+        Assert.True(pad.IsShown("timer"));
+        Assert.StartsWith("Ends in", pad.Text("timer"));
+        Roll(game, pad);
+        Assert.Equal(Board(game, ActivityBoardApp).Positions.Values.Last(), Data.GetCurPos());
     }
 }
