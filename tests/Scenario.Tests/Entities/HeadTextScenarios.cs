@@ -11,7 +11,8 @@ public sealed class HeadTextScenarios
     [InlineData(1280, 720), InlineData(1024, 600)]
     public void Names_in_the_village_square_keep_clear_of_one_another_and_of_the_main_screen(int width, int height)
     {
-        using var game = TestGame.EnterWorld();
+        // The treasure chapters are taken, so that no chapter app stands by the bag over the names at the right.
+        using var game = TestGame.EnterWorld((_, me) => me.TreasureChapters = [1, 2]);
         Display.Resize(width, height);
         game.RunFor(1);
         var tips = game.Pad("MainTipPad");
@@ -66,7 +67,8 @@ public sealed class HeadTextScenarios
     [Fact]
     public void The_chat_hides_the_names_under_it_and_leaves_the_others()
     {
-        using var game = TestGame.EnterWorld();
+        // The treasure chapters are taken, so that no chapter app stands by the bag over the names at the right.
+        using var game = TestGame.EnterWorld((_, me) => me.TreasureChapters = [1, 2]);
         game.RunUntil(() => !game.Pad("MainTipPad").IsShown("SceneMapNameTip"));
         game.RunFor(0.5f);
         var before = ShownNames();

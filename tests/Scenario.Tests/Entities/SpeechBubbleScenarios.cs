@@ -6,7 +6,8 @@ public sealed class SpeechBubbleScenarios
     [Fact]
     public void A_window_over_the_world_hides_the_villagers_bubbles_and_names_till_it_closes()
     {
-        using var game = TestGame.EnterWorld(veteran: true);
+        // The treasure chapters are taken, so that no chapter app stands by the bag over the villagers at the right.
+        using var game = TestGame.EnterWorld((_, me) => me.TreasureChapters = [1, 2], veteran: true);
         game.RunUntil(() => ShownBubbles().Count > 0, seconds: 60);
         var heads = game.Pad("HeadTextPad");
         Assert.True(heads.Shows("Odo Pennywhistle"));

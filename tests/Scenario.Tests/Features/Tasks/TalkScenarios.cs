@@ -16,7 +16,8 @@ public sealed class TalkScenarios
     [Fact]
     public void Tapping_the_tracker_walks_to_the_elder_whose_talk_hands_the_task_in()
     {
-        using var game = TestGame.EnterWorld();
+        // The treasure chapters are taken, so that the elder's is the one model that a window shows.
+        using var game = TestGame.EnterWorld((_, me) => me.TreasureChapters = [1, 2]);
         var main = game.Pad("MainPad");
         main.WaitFor("The Guttering Lanterns");
         game.Screenshot("task-tracker");

@@ -20,10 +20,6 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
     private const string DownloadTitle = "[color=#68ff54]{0}[/color]";
     private const int ButtonsPerRow = 6;
 
-    /// <summary>The row of activities is the long one: the running events and their notices all find a place there.</summary>
-    private const int ActivityTier = 3;
-    private const int ActivityRowButtons = 11;
-
     /// <summary>The fold-out menu's rows: four of the upper group, then the lower one.</summary>
     private const int MenuRows = 5;
     private const float PackSeconds = 0.3f;
@@ -62,11 +58,10 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
         ListView[] rows = [view.AppIcon01, view.AppIcon02, view.AppIcon03, view.AppIcon011, view.AppIcon012];
         for (var i = 0; i < RowTiers.Length; i++)
         {
-            var count = RowTiers[i] == ActivityTier ? ActivityRowButtons : ButtonsPerRow;
-            rows[i].Count = count;
+            rows[i].Count = ButtonsPerRow;
             AppListDic[RowTiers[i]] =
             [
-                .. Enumerable.Range(0, count).Select(cell => new AppButton(rows[i].CellAt(cell)!)),
+                .. Enumerable.Range(0, ButtonsPerRow).Select(cell => new AppButton(rows[i].CellAt(cell)!)),
             ];
         }
         for (var i = 0; i < 20; i++)
