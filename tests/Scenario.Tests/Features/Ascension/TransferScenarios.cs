@@ -11,7 +11,8 @@ public sealed class TransferScenarios
     [Fact]
     public void The_veteran_chooses_a_branch_with_a_sage_and_becomes_a_knight_whom_others_see()
     {
-        using var game = TestGame.EnterWorld(veteran: true);
+        // The treasure chapters are taken, so that no chapter app stands by the bag over the sage.
+        using var game = TestGame.EnterWorld((_, me) => me.TreasureChapters = [1, 2], veteran: true);
         using var bryn = game.Join("Bryn");
         game.RunUntil(() => GameDataManager.taskData.GetTransferTask()?.TaskID == ChooseYourPath);
         Assert.False(TransferCareerData.IsTransferCareer);
