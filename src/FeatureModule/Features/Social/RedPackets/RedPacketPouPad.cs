@@ -95,7 +95,7 @@ public sealed class RedPacketPouPad : GUIPadBase
                 all,
                 Text("PacketNumbers"),
                 Text("Total"),
-                shares.Sum(share => share.GetMoney),
+                shares.Sum(share => (long)share.GetMoney),
                 Text("GodIsNull")
             );
             view.RedPacketFinish.Visible = true;
