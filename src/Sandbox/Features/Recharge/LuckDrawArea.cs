@@ -206,46 +206,27 @@ public sealed class LuckDrawArea : SandboxArea, IHearsRecharges
         int loginFlag
     )
     {
-        if (window.Spending)
+        // The spending answer carries the same fields under the same numbers as the recharge one, so it is the
+        // recharge answer read again.
+        var answer = new S_DO_SERVER_CUMULATIVE_RECHARGE_INFO
         {
-            var cost = new S_DO_SERVER_COST_RECHARGE_INFO
+            Type = type,
+            Id = id,
+            LoginFlag = loginFlag,
+            Flag = { flags },
+            ServerCumulativeRecharge =
             {
-                Type = type,
-                Id = id,
-                LoginFlag = loginFlag,
-            };
-            cost.Flag.Add(flags);
-            cost.ServerCost.Add(
-                records.Select(r => new ServerCostMsg
+                records.Select(r => new ServerCumulativeRechargeMsg
                 {
                     Value = r.Value,
                     Day = r.Day,
                     Aux = r.Aux,
                     Flag = { r.Flags },
                     LoginFlag = r.Free,
-                })
-            );
-            player.Send(cost);
-            return;
-        }
-        var cumulative = new S_DO_SERVER_CUMULATIVE_RECHARGE_INFO
-        {
-            Type = type,
-            Id = id,
-            LoginFlag = loginFlag,
+                }),
+            },
         };
-        cumulative.Flag.Add(flags);
-        cumulative.ServerCumulativeRecharge.Add(
-            records.Select(r => new ServerCumulativeRechargeMsg
-            {
-                Value = r.Value,
-                Day = r.Day,
-                Aux = r.Aux,
-                Flag = { r.Flags },
-                LoginFlag = r.Free,
-            })
-        );
-        player.Send(cumulative);
+        player.Send(window.Spending ? S_DO_SERVER_COST_RECHARGE_INFO.Parser.ParseFrom(answer.ToByteArray()) : answer);
     }
 
     /// <summary>Today's new amount, with today's tiers taken; the message's own login flag 1 adds no free-gift day.</summary>

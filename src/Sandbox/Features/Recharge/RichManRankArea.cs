@@ -42,44 +42,32 @@ public sealed class RichManRankArea : BackStageKindArea
     {
         On<C_GET_ALL_RECHARGE_RANK_INFO>(
             (player, request) =>
-            {
-                var app = Running(request.AppID, RechargeRankApp);
-                var (rank, answer) = (
-                    Answer(player, app, request.Type, request.AllRechargeRankShow),
-                    new S_GET_ALL_RECHARGE_RANK_INFO()
-                );
-                (answer.Type, answer.AppID, answer.SelfRank, answer.SelfValue, answer.AllRechargeRankShow) = (
-                    request.Type,
-                    app.Id,
-                    rank.SelfRank,
-                    rank.SelfValue,
-                    rank.Show
-                );
-                answer.AllRechargeRank.Add(rank.Ranked);
-                answer.BaseAllRechargeRank.Add(rank.Bands);
-                player.Send(answer);
-            }
+                Reply(player, request.AppID, RechargeRankApp, request.Type, request.AllRechargeRankShow)
         );
         On<C_GET_ALL_COST_RANK_INFO>(
-            (player, request) =>
-            {
-                var app = Running(request.AppID, SpendingRankApp);
-                var (rank, answer) = (
-                    Answer(player, app, request.Type, request.AllCostRankShow),
-                    new S_GET_ALL_COST_RANK_INFO()
-                );
-                (answer.Type, answer.AppID, answer.SelfRank, answer.SelfValue, answer.AllCostRankShow) = (
-                    request.Type,
-                    app.Id,
-                    rank.SelfRank,
-                    rank.SelfValue,
-                    rank.Show
-                );
-                answer.AllCostRank.Add(rank.Ranked);
-                answer.BaseAllCostRank.Add(rank.Bands);
-                player.Send(answer);
-            }
+            (player, request) => Reply(player, request.AppID, SpendingRankApp, request.Type, request.AllCostRankShow)
         );
+    }
+
+    /// <summary>
+    /// Answers either ranking. The two answers carry the same fields under the same numbers, so the answer is made as
+    /// the recharge ranking's and read again as the spending ranking's when that one is asked.
+    /// </summary>
+    private void Reply(Player player, int appId, int kind, int type, int show)
+    {
+        var app = Running(appId, kind);
+        var rank = Answer(player, app, type, show);
+        var answer = new S_GET_ALL_RECHARGE_RANK_INFO
+        {
+            Type = type,
+            AppID = app.Id,
+            SelfRank = rank.SelfRank,
+            SelfValue = rank.SelfValue,
+            AllRechargeRankShow = rank.Show,
+            AllRechargeRank = { rank.Ranked },
+            BaseAllRechargeRank = { rank.Bands },
+        };
+        player.Send(kind == SpendingRankApp ? S_GET_ALL_COST_RANK_INFO.Parser.ParseFrom(answer.ToByteArray()) : answer);
     }
 
     private sealed record Ranking(

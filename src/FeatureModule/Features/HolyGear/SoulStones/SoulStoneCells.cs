@@ -176,41 +176,23 @@ public sealed class SoulStoneGUIBagItem
     private const string Common = "Common";
 
     public Panel Self { get; private set; } = null!;
-    public ImageLoader? Bg { get; private set; }
-    public ImageLoader? Qual { get; private set; }
-    public ImageLoader? Icon { get; private set; }
-    public ImageLoader? SpeicalIcon { get; private set; }
-    public ImageLoader? ScoreArrow { get; private set; }
-    public TextWidget? Level { get; private set; }
-    public TextWidget? ExtraTitle { get; private set; }
-    public Widget? Bnd { get; private set; }
-    public BagItem? BagItem { get; private set; }
+    private ItemCellChildren parts;
 
-    private ImageLoader? eff;
-    private TextWidget? count;
-    private Controller? selectC;
-    private Controller? ArrowCtrl;
-    private Controller? selectPos;
-    private Widget? isChooseBG;
+    public ImageLoader? Bg => parts.Bg;
+    public ImageLoader? Qual => parts.Qual;
+    public ImageLoader? Icon => parts.Icon;
+    public ImageLoader? SpeicalIcon => parts.SpecialIcon;
+    public ImageLoader? ScoreArrow => parts.ScoreArrow;
+    public TextWidget? Level => parts.Level;
+    public TextWidget? ExtraTitle => parts.ExtraTitle;
+    public Widget? Bnd => parts.Bnd;
+    public BagItem? BagItem { get; private set; }
 
     public void Init(Widget component)
     {
         Self = (Panel)component;
-        Bg = Self.Child<ImageLoader>("bg");
-        Qual = Self.Child<ImageLoader>("qual");
-        Icon = Self.Child<ImageLoader>("icon");
-        SpeicalIcon = Self.Child<ImageLoader>("specialIcon");
-        ScoreArrow = Self.Child<ImageLoader>("arrow");
-        eff = Self.Child<ImageLoader>("eff");
-        Level = Self.Child<TextWidget>("level");
-        ExtraTitle = Self.Child<TextWidget>("extraTitle");
-        count = Self.Child<TextWidget>("count");
-        isChooseBG = Self.Child("isChooseBG");
-        Bnd = Self.Child("bnd");
-        selectC = Self.Controller("selectC");
-        ArrowCtrl = Self.Controller("arrowCtrl");
-        selectPos = Self.Controller("selectPos");
-        selectC?.Index = 0;
+        parts = ItemCellChildren.Of(Self);
+        parts.SelectC?.Index = 0;
         Self.Clicked.Set(OnClick);
     }
 
@@ -309,7 +291,7 @@ public sealed class SoulStoneGUIBagItem
 
     public void SetScoreArrow(string name) => SoulCellLook.SetPicture(ScoreArrow, Common, name, true);
 
-    public void SetArrowPos(int page) => ArrowCtrl?.Index = page;
+    public void SetArrowPos(int page) => parts.ArrowCtrl?.Index = page;
 
     public void SetItemLevel(int level, string color = "", string strokeColor = "", int stroke = 0)
     {
@@ -349,21 +331,21 @@ public sealed class SoulStoneGUIBagItem
 
     public void SetBnd(bool visible) => Bnd?.Visible = visible;
 
-    public void SetSelectModel(bool selected) => selectC?.Index = selected ? 1 : 0;
+    public void SetSelectModel(bool selected) => parts.SelectC?.Index = selected ? 1 : 0;
 
     public void SetSelect(bool selected) => (Self as Button)?.Selected = selected;
 
-    public void SetIsChooseBG(bool visible) => isChooseBG?.Visible = visible;
+    public void SetIsChooseBG(bool visible) => parts.IsChooseBG?.Visible = visible;
 
-    public void SetSelectPos(int page) => selectPos?.Index = page;
+    public void SetSelectPos(int page) => parts.SelectPos?.Index = page;
 
     public void SetItemEff(bool show)
     {
         if (!show)
-            eff?.Url = "";
+            parts.Eff?.Url = "";
     }
 
-    public void SetCount(int num) => SoulCellLook.SetText(count, num < 1 ? "" : $"{num}", true);
+    public void SetCount(int num) => SoulCellLook.SetText(parts.Count, num < 1 ? "" : $"{num}", true);
 
     public void SetOnClickAction(Action callback) => Self.Clicked.Set(callback);
 }

@@ -62,25 +62,30 @@ public sealed partial class GUIBagItem
     public void Init(Widget cell)
     {
         Self = (Panel)cell;
-        Bg = Self.Child<ImageLoader>("bg");
-        Qual = Self.Child<ImageLoader>("qual");
-        Icon = Self.Child<ImageLoader>("icon");
-        SpeicalIcon = Self.Child<ImageLoader>("specialIcon");
-        ScoreArrow = Self.Child<ImageLoader>("arrow");
+        var parts = ItemCellChildren.Of(Self);
+        (Bg, Qual, Icon, SpeicalIcon, ScoreArrow, eff, Count, Level, ExtraTitle) = (
+            parts.Bg,
+            parts.Qual,
+            parts.Icon,
+            parts.SpecialIcon,
+            parts.ScoreArrow,
+            parts.Eff,
+            parts.Count,
+            parts.Level,
+            parts.ExtraTitle
+        );
+        (Bnd, isChooseBG, selectC, selectPos, ArrowCtrl) = (
+            parts.Bnd,
+            parts.IsChooseBG,
+            parts.SelectC,
+            parts.SelectPos,
+            parts.ArrowCtrl
+        );
         Chip = Self.Child<ImageLoader>("chip");
-        eff = Self.Child<ImageLoader>("eff");
-        Count = Self.Child<TextWidget>("count");
-        Level = Self.Child<TextWidget>("level");
         GemLv = Self.Child<TextWidget>("gemlv");
-        ExtraTitle = Self.Child<TextWidget>("extraTitle");
         _CdTime = Self.Child<TextWidget>("cdTime");
-        Bnd = Self.Child("bnd");
         _forbid = Self.Child("forbid");
         errorImg = Self.Child("error");
-        isChooseBG = Self.Child("isChooseBG");
-        selectC = Self.Controller("selectC");
-        selectPos = Self.Controller("selectPos");
-        ArrowCtrl = Self.Controller("arrowCtrl");
         CdC = Self.Controller("cdC");
         AdoptExtras();
         Self.Clicked.Set(OnClickItem);
