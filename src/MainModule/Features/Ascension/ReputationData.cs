@@ -17,18 +17,34 @@ public partial class ReputationData
 
     public ReputationInfo? Info(int rank) => Infos.GetValueOrDefault(rank);
 
+    /// <summary>The rows in table order; a malformed requirement or a repeated rank stops the reading with an error,
+    /// and the ranks read before it stay.</summary>
     private static Dictionary<int, ReputationInfo> Build()
     {
         var ranks = new Dictionary<int, ReputationInfo>();
         foreach (var row in LoadConfigManager.RealmContainer.list)
         {
             var requirement = row.REQUIREMENT.Split(',');
+            if (Number(requirement, 0) is not { } level || Number(requirement, 1) is not { } combat)
+            {
+                EngineLog.Error(
+                    $"Config_realm {row.REALM_ID}: the requirement \"{row.REQUIREMENT}\" is not two numbers"
+                );
+                break;
+            }
+
+            if (ranks.ContainsKey(row.REALM_ID))
+            {
+                EngineLog.Error($"Config_realm {row.REALM_ID} stands twice");
+                break;
+            }
+
             ranks[row.REALM_ID] = new ReputationInfo
             {
                 level = row.REALM_ID,
                 attribute = row.PRO == "" ? [] : row.PRO.Split(';'),
-                levelCondition = Number(requirement, 0),
-                combatCondition = Number(requirement, 1),
+                levelCondition = level,
+                combatCondition = combat,
                 icon = row.ICON,
                 prop = row.REQ_ITEM,
             };
@@ -37,11 +53,11 @@ public partial class ReputationData
         return ranks;
     }
 
-    private static int Number(string[] parts, int index) =>
+    private static int? Number(string[] parts, int index) =>
         index < parts.Length
         && int.TryParse(parts[index], NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)
             ? n
-            : 0;
+            : null;
 }
 
 /// <summary>One rank: its attributes as "id,value" texts, its level and power conditions, its badge and its cost.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Lanternfall.Sandbox;
 using Lanternfall.Tables;
 
@@ -52,6 +53,26 @@ public sealed class CharacterSheetScenarios
     }
 
     [Fact]
+    public void The_world_level_panel_shows_the_realm_s_level_the_cap_and_the_experience_rate()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var pad = game.Open("BagPad").Tab("TabPad_Role");
+        Assert.False(pad.IsShown("worldCom"));
+        pad.Click("questionBtn").WaitFor("World level");
+        var rate = ((Me.WorldLevelExpAdd + 1000) / 10f).ToString("0.0", CultureInfo.InvariantCulture);
+        Assert.Equal($"{Me.worldLvlExp}", pad.Text("worldCom/level"));
+        Assert.Contains(
+            $"level cap stands at {LoadConfigHelper.GetGetCurMaxLevel()}",
+            pad.Text("worldCom/curLevel/title")
+        );
+        Assert.Equal($"Your level: {Me.level}    Experience rate: {rate}%", pad.Text("worldCom/exp"));
+        MarriageShots.BothSizes(game, "world-level");
+
+        pad.Click("worldCom/closeBtn");
+        Assert.False(pad.IsShown("worldCom"));
+    }
+
+    [Fact]
     public void A_scroll_of_renaming_gives_the_character_a_new_name()
     {
         using var game = TestGame.EnterWorld();
@@ -81,6 +102,11 @@ public sealed class CharacterSheetScenarios
         using var game = TestGame.EnterWorld(veteran: true);
         var pad = game.Open("BagPad").Tab("TabPad_Reputation");
         Assert.Equal(("No rank", "Earn a rank"), (pad.Text("currentProperty"), pad.Text("GetBtn/title")));
+        // The next rank's requirements, met by the veteran's level and power.
+        Assert.Equal(
+            ("Level 5", $"{Me.level}/5"),
+            (pad.Text("conditionList/0/condition"), pad.Text("conditionList/0/value"))
+        );
         pad.Click("GetBtn");
         game.Screen.WaitFor("You do not have enough Seals of Merit.");
 
@@ -103,6 +129,10 @@ public sealed class CharacterSheetScenarios
         Assert.Equal((3, 0L), (game.Me.Realm, game.Server.Items.Count(game.Me, Seal)));
         Assert.False(pad.IsShown("GetBtn"));
         Assert.Equal("Max", pad.Text("attributeList/0/next"));
+        Assert.Equal(
+            ("Level", $"{Me.level}"),
+            (pad.Text("conditionList/0/condition"), pad.Text("conditionList/0/value"))
+        );
     }
 
     [Fact]

@@ -27,6 +27,7 @@ public sealed partial class BagPad : GUIPadBase
 
     private BagPadView view = null!;
     private ChangeNameComponent changeName = null!;
+    private WorldLevelCom worldLevel = null!;
     private int lastSelectedIndex = -1;
     private bool areDotsBound;
 
@@ -52,13 +53,15 @@ public sealed partial class BagPad : GUIPadBase
 
         changeName = new ChangeNameComponent(view.ChangeName, this);
         changeName.Init();
-        // TODO(Ascension): make the WorldLevelCom, and hide it in OnShow.
+        worldLevel = new WorldLevelCom(view.WorldCom, this);
+        worldLevel.Init();
     }
 
     public override void OnShow()
     {
         base.OnShow();
         changeName.OnHide();
+        worldLevel.OnHide();
         Frame?.TabCtrl.Changed.Add(OnTabChosen);
         SetMainTabControll(lastSelectedIndex is RolePage or TitlePage or ReputationPage ? lastSelectedIndex : BagPage);
         BindDots();
@@ -116,8 +119,11 @@ public sealed partial class BagPad : GUIPadBase
         view.HideGroup.Visible = !hide;
     }
 
-    // TODO(Ascension): show the WorldLevelCom and fill it.
-    public void OpenWorldLevel() { }
+    public void OpenWorldLevel()
+    {
+        worldLevel.OnShow();
+        worldLevel.SetData();
+    }
 
     public void OpenChangeNameComponent() => changeName.OnShow();
 

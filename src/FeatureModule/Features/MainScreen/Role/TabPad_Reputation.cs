@@ -8,11 +8,11 @@ public sealed class TabPad_Reputation : GUIPadBase
     private const string Sheet = "ReputationPad";
     private const int ReputationMenu = 11421;
     private const string Green = "[color=#4B9647]{0}[/color]";
-    private const string Red = "[color=#E62E1B]{0}[/color]";
     private const string Brown = "[color=#795350]{0}[/color]";
 
     private BagPadViews.TabPadReputation view = null!;
     private readonly List<GUIBagItem> _costItems = [];
+    private readonly ConditionItem conditionItem = new();
     private ReputationInfo? currentInfo;
     private ReputationInfo? nextInfo;
 
@@ -151,25 +151,17 @@ public sealed class TabPad_Reputation : GUIPadBase
         MainGame.EventSystem.Run(EventNames.Red_UpdatePadRedData, "BagPad", red);
     }
 
+    /// <summary>Row 0 is the next rank's level requirement, row 1 its power requirement.</summary>
     private void ConditionRenderer(int index, Panel cell)
     {
-        var row = new BagPadViews.ReputationCondition(cell);
-        var (key, have, need) =
-            index == 0
-                ? ("level", (long)Me.level, (long)nextInfo!.levelCondition)
-                : ("combat", Me.combpt, (long)nextInfo!.combatCondition);
-        row.Condition.Text = string.Format(
-            Brown,
-            string.Format(GameHelper.GetLanText("ReputationPadCondition", key), need)
-        );
-        row.Progress.Text = string.Format(have < need ? Red : Green, $"{have}/{need}");
+        conditionItem.Init(cell);
+        conditionItem.SetValue(index == 0 ? nextInfo!.levelCondition : nextInfo!.combatCondition, index == 0);
     }
 
     private void MaxConditionRenderer(int index, Panel cell)
     {
-        var row = new BagPadViews.ReputationCondition(cell);
-        row.Condition.Text = Text(index == 0 ? "LevelTxt" : "CombatTxt");
-        row.Progress.Text = string.Format(Green, index == 0 ? Me.level : Me.combpt);
+        conditionItem.Init(cell);
+        conditionItem.SetMaxValue(index == 0);
     }
 
     private void AttributeRenderer(int index, Panel cell)
