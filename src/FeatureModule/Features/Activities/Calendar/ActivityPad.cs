@@ -16,6 +16,10 @@ public sealed class ActivityPad : GUIPadBase
     private const int WeeklyTaskTab = 3;
     private const int FindBackView = 4;
     private const int RequestSeconds = 5;
+
+    /// <summary>The back-stage kinds of the egg hunt and the gold shovel.</summary>
+    private const int SecondLotteryType = 34;
+    private const int GoldShovelType = 35;
     private static readonly int[] TabMenus = [11711, 11721, 11731, 11741];
 
     private ActivityPadView view = null!;
@@ -58,10 +62,15 @@ public sealed class ActivityPad : GUIPadBase
         view.NewServerBtn.Clicked.Add(() => GameHelper.ExecuteUrl("openui_NewServerPad"));
         view.ZeroYuanBtn.Clicked.Add(() => GameHelper.ExecuteUrl("openui_ZeroYuanPurchasePad"));
         view.TopicBtn.Clicked.Add(() => GameHelper.ExecuteUrl("openui_TopicActivePad"));
-        view.MonopolyBtn.Clicked.Add(() => GameHelper.ExecuteUrl("openui_MonopolyPad_0"));
-        view.MonopolyFairBtn.Clicked.Add(() => GameHelper.ExecuteUrl("openui_MonopolyPad_1"));
-        view.FireWorkBtn.Clicked.Add(() => GameHelper.ExecuteUrl("openui_FireWorkPad"));
-        view.DriftBottleBtn.Clicked.Add(() => GameHelper.ExecuteUrl("openui_DriftBottlePad"));
+        view.TopComView.MonopolyBtn.Clicked.Add(() => GameHelper.ExecuteUrl("openui_MonopolyPad_0"));
+        view.TopComView.MonopolyFairBtn.Clicked.Add(() => GameHelper.ExecuteUrl("openui_MonopolyPad_1"));
+        view.TopComView.FireWorkBtn.Clicked.Add(() => GameHelper.ExecuteUrl("openui_FireWorkPad"));
+        view.TopComView.DriftBottleBtn.Clicked.Add(() => GameHelper.ExecuteUrl("openui_DriftBottlePad"));
+        view.TopComView.ServerLotteryBtn.Clicked.Add(() => GameHelper.ExecuteUrl("openui_ServerLotteryPad"));
+        view.TopComView.LuckyBoardBtn.Clicked.Add(() => GameHelper.ExecuteUrl("openui_LotteryPad"));
+        view.TopComView.GoldEggBtn.Clicked.Add(() => GameHelper.ExecuteUrl("openui_GoldEggPad"));
+        view.TopComView.ServerEggBtn.Clicked.Add(() => GameHelper.ExecuteUrl("openui_ServerEggPad"));
+        view.TopComView.GoldShovelBtn.Clicked.Add(() => GameHelper.ExecuteUrl("openui_GoldShovelPad"));
         BindAllRed();
     }
 
@@ -97,20 +106,37 @@ public sealed class ActivityPad : GUIPadBase
         ShowMiniGameEntries(store);
     }
 
-    /// <summary>The dice boards, the fireworks and the drift bottles open from the hall while they run.</summary>
+    /// <summary>The dice boards, the fireworks, the drift bottles and the draws open from the hall while they run.</summary>
     private void ShowMiniGameEntries(BackStageAppData store)
     {
-        view.MonopolyBtn.Visible = PadDataManager.MonopolyData.ServerMonopolyIsOpen();
-        view.MonopolyFairBtn.Visible = store.ActIsOpen((int)BackStageAppType.APP_TYPE_RICH_MAN, -1);
-        view.FireWorkBtn.Visible = store.ActIsOpen((int)BackStageAppType.APP_TYPE_FIRE_WORKS, 0);
-        view.DriftBottleBtn.Visible = store.ActIsOpen(
+        view.TopComView.MonopolyBtn.Visible = PadDataManager.MonopolyData.ServerMonopolyIsOpen();
+        view.TopComView.MonopolyFairBtn.Visible = store.ActIsOpen((int)BackStageAppType.APP_TYPE_RICH_MAN, -1);
+        view.TopComView.FireWorkBtn.Visible = store.ActIsOpen((int)BackStageAppType.APP_TYPE_FIRE_WORKS, 0);
+        view.TopComView.DriftBottleBtn.Visible = store.ActIsOpen(
             (int)BackStageAppType.APP_TYPE_FIRE_WORKS,
             (int)BackStageAppShape.APP_TYPE_SHAPE_DRIFT_BOTTLE
         );
-        view.MonopolyBtn.ShowsDot = GameDataManager.Red.IsPadRed("MonopolyPad");
-        view.MonopolyFairBtn.ShowsDot = GameDataManager.Red.IsPadRed("MonopolyPad1");
-        view.FireWorkBtn.ShowsDot = GameDataManager.Red.IsPadRed("FireWorkPad");
-        view.DriftBottleBtn.ShowsDot = GameDataManager.Red.IsPadRed("DriftBottlePad");
+        view.TopComView.MonopolyBtn.ShowsDot = GameDataManager.Red.IsPadRed("MonopolyPad");
+        view.TopComView.MonopolyFairBtn.ShowsDot = GameDataManager.Red.IsPadRed("MonopolyPad1");
+        view.TopComView.FireWorkBtn.ShowsDot = GameDataManager.Red.IsPadRed("FireWorkPad");
+        view.TopComView.DriftBottleBtn.ShowsDot = GameDataManager.Red.IsPadRed("DriftBottlePad");
+        ShowDrawEntries(store);
+    }
+
+    /// <summary>The server lotteries, the lucky board, the golden eggs, the egg hunt and the gold shovel.</summary>
+    private void ShowDrawEntries(BackStageAppData store)
+    {
+        view.TopComView.ServerLotteryBtn.Visible = PadDataManager.ServerLotteryData.ActIsOpen(0);
+        view.TopComView.LuckyBoardBtn.Visible = store.ActIsOpen((int)BackStageAppType.APP_TYPE_LUCK_DRAW, -1);
+        view.TopComView.GoldEggBtn.Visible = store.ActIsOpen((int)BackStageAppType.APP_TYPE_GOLDEN_EGGS, -1);
+        view.TopComView.ServerEggBtn.Visible = store.ActIsOpen(SecondLotteryType, -1);
+        view.TopComView.GoldShovelBtn.Visible = store.ActIsOpen(GoldShovelType, -1);
+        view.TopComView.ServerLotteryBtn.ShowsDot =
+            GameDataManager.Red.IsPadRed("ServerLotteryPad") || GameDataManager.Red.IsPadRed("ServerLotteryPad1");
+        view.TopComView.LuckyBoardBtn.ShowsDot = GameDataManager.Red.IsPadRed("LotteryPad");
+        view.TopComView.GoldEggBtn.ShowsDot = GameDataManager.Red.IsPadRed("GoldEggPad");
+        view.TopComView.ServerEggBtn.ShowsDot = GameDataManager.Red.IsPadRed("ServerEggPad");
+        view.TopComView.GoldShovelBtn.ShowsDot = GameDataManager.Red.IsPadRed("GoldShovelPad");
     }
 
     public override void OnHide()
