@@ -320,17 +320,3 @@ public sealed class NewServerPadSystem_LevelAutoChangePet : AEvent<EventData_OnM
             SystemPadSystem.SetAutoChangePet((int)change.Data.Value);
     }
 }
-
-/// <summary>A level gained, or the daily refresh's empty change: the apps may close, and the dots change.</summary>
-[Event(EventNames.OnMainRolePropertyChanged)]
-public sealed class NewServerSystem_OnMainRolePropertyChanged : AEvent<EventData_OnMainRolePropertyChanged>
-{
-    public override void Run(EventData_OnMainRolePropertyChanged change)
-    {
-        if (change.Data.Key is not (NewServerSystem.LevelProperty or 0))
-            return;
-        NewServerSystem.CheckNewServerAppClose();
-        NewServerSystem.CheckZeroYuanPurchaseAppClose();
-        NewServerSystem.SendCheckNewServerRed();
-    }
-}

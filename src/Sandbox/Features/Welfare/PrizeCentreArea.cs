@@ -69,6 +69,13 @@ public sealed partial class PrizeCentreArea : SandboxArea
 
     public bool GoldMonthCardRuns(Player player) => Seconds < player.GoldMonthCardEnd;
 
+    public bool SilverMonthCardRuns(Player player) => Seconds < player.SilverMonthCardEnd;
+
+    /// <summary>The month cards: the first of the table's month-card gifts is the gold card, the second the silver.</summary>
+    private bool IsSilverCard(Config_pay_activity row) =>
+        Server.Tables.pay_activity.list.Where(gift => gift.TYPE == MonthCardKind).ElementAtOrDefault(1) is { } silver
+        && silver.PAY_ACTIVITY_ID == row.PAY_ACTIVITY_ID;
+
     private Config_pay_activity? RowOf(int id) =>
         Server.Tables.pay_activity.list.Find(row => row.PAY_ACTIVITY_ID == id);
 
@@ -173,7 +180,10 @@ public sealed partial class PrizeCentreArea : SandboxArea
                 Refusal.Unless(WeekCardRuns(player), WelfareRefusals.CardNotRunning);
                 break;
             case MonthCardKind:
-                Refusal.Unless(GoldMonthCardRuns(player), WelfareRefusals.CardNotRunning);
+                Refusal.Unless(
+                    IsSilverCard(row) ? SilverMonthCardRuns(player) : GoldMonthCardRuns(player),
+                    WelfareRefusals.CardNotRunning
+                );
                 break;
             case InvestKind:
                 Refusal.Unless(
@@ -278,6 +288,11 @@ public sealed partial class PrizeCentreArea : SandboxArea
             case PrizeProducts.Card when RowOf(product.RewardId) is { TYPE: WeekCardKind }:
                 player.WeekCardEnd = Math.Max(player.WeekCardEnd, Seconds) + WeekCardDays * SecondsPerDay;
                 player.Send(new S_WEEKCARD_BUY { WeekcardTime = (int)player.WeekCardEnd, WeekState = 1 });
+                return true;
+            case PrizeProducts.Card when RowOf(product.RewardId) is { TYPE: MonthCardKind } card && IsSilverCard(card):
+                player.SilverMonthCardEnd =
+                    Math.Max(player.SilverMonthCardEnd, Seconds) + MonthCardDays * SecondsPerDay;
+                player.Send(new S_MONTHCARD_BUY { MonthcardTime = (int)player.SilverMonthCardEnd, MonthState = 2 });
                 return true;
             case PrizeProducts.Card when RowOf(product.RewardId) is { TYPE: MonthCardKind }:
                 player.GoldMonthCardEnd = Math.Max(player.GoldMonthCardEnd, Seconds) + MonthCardDays * SecondsPerDay;

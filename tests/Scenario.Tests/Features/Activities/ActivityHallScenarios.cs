@@ -35,18 +35,18 @@ public sealed class ActivityHallScenarios
         Assert.Equal("Done: 2/2  Points: 20", hall.Text("ActivityItemList/2/hint"));
         Assert.True(hall.IsShown("ActivityItemList/2/joined"));
         Assert.True(hall.IsShown("ActivityItemList/0/go"));
-        Assert.True(hall.IsShown("rewardList/0/red"));
-        Assert.True(hall.IsShown("rewardList/1/red"));
-        Assert.False(hall.IsShown("rewardList/2/red"));
+        Assert.True(hall.IsShown("rewardList/0/redPoint"));
+        Assert.True(hall.IsShown("rewardList/1/redPoint"));
+        Assert.False(hall.IsShown("rewardList/2/redPoint"));
         game.Screenshot("activity-hall");
 
-        hall.Click("rewardList/0/item");
-        game.RunUntil(() => hall.IsShown("rewardList/0/got"));
+        hall.Click("rewardList/0/Item");
+        game.RunUntil(() => hall.IsShown("rewardList/0/get"));
         Assert.Equal(2, ItemHelper.GetItemCount(Potion));
-        Assert.False(hall.IsShown("rewardList/0/red"));
+        Assert.False(hall.IsShown("rewardList/0/redPoint"));
 
         // A claimed box shows its item instead, and the server turns down a second claim.
-        hall.Click("rewardList/0/item");
+        hall.Click("rewardList/0/Item");
         game.Pad("ItemTipsPad").Click("closeBg");
         CServicesWelfareHall.SendActiveReceive(1);
         game.Pad("MainTipPad").WaitFor("You have already claimed that reward.");

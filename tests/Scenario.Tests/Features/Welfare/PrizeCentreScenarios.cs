@@ -6,6 +6,8 @@ public sealed class PrizeCentreScenarios
 {
     private const int WeekCardReward = 601;
     private const int Scroll = 130008;
+    private const int SilverCardReward = 702;
+    private const int Sigil = 145325;
 
     [Fact]
     public void A_week_card_bought_in_the_prize_centre_gives_its_daily_reward_once_and_an_extra_gold_wish()
@@ -226,24 +228,55 @@ public sealed class PrizeCentreScenarios
     }
 
     [Fact]
-    public void The_month_card_and_the_pop_ups_of_the_prize_centre()
+    public void The_gold_and_silver_month_cards_are_bought_and_give_their_daily_rewards_once_each()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Give(Currency.Diamond, 100));
         PaymentScenarios.CaptureOrders(game);
         var pad = game.Open("AcceptPrizePad");
-        pad.Click("AcceptPrize_Tog_7").WaitFor("Gold Month Card");
-        pad.Click("WeekCardCom/funBtn");
+        pad.Click("AcceptPrize_Tog_7").WaitFor("Buy for USD 9.99");
+        pad.WaitFor("Buy for USD 4.99");
+        Assert.False(pad.IsShown("WeekCardCom"));
+        Assert.False(pad.IsShown("GoldMonthCardComponent/funBtn1"));
+        Assert.False(pad.IsShown("GoldMonthCardComponent/timeicon"));
+        Shots(game, "prize-month-cards-unbought");
+
+        // Neither card's reward is given before the card is bought.
+        CServicesVip.SendReceivePayActivityReward(SilverCardReward, 0);
+        ExpectRefusal(game, WelfareRefusals.CardNotRunning);
+
+        pad.Click("GoldMonthCardComponent/funBtn");
         game.Pad("ToolPad").WaitFor("Buy Gold Month Card for USD 9.99?").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => GameDataManager.AcceptPrizeData.CheckIsHaveMonthCardGoldPower());
         pad.WaitFor("Take");
-        Shots(game, "prize-month-card");
-        pad.Click("lookBtn").WaitFor("Month card powers");
+        Assert.Matches(@"^Ends in (30d 00:00:00|29d 23:59:\d\d)$", pad.Text("GoldMonthCardComponent/time"));
+        Assert.True(pad.IsShown("SilverMonthCardComponent/funBtn"));
+        Assert.False(GameDataManager.AcceptPrizeData.CheckIsHaveMonthCardSilverPower());
+
+        // The silver card runs on its own end; its reward is taken once a day.
+        pad.Click("SilverMonthCardComponent/funBtn");
+        game.Pad("ToolPad").WaitFor("Buy Silver Month Card for USD 4.99?").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => GameDataManager.AcceptPrizeData.CheckIsHaveMonthCardSilverPower());
+        var sigils = game.Server.Items.Count(game.Me, Sigil);
+        pad.Click("SilverMonthCardComponent/funBtn1");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, Sigil) == sigils + 1);
+        pad.WaitFor("Taken today");
+        Assert.False(pad.Find<Button>("SilverMonthCardComponent/funBtn1").Enabled);
+        Assert.True(pad.Find<Button>("GoldMonthCardComponent/funBtn1").Enabled);
+        CServicesVip.SendReceivePayActivityReward(SilverCardReward, 0);
+        ExpectRefusal(game, WelfareRefusals.NoneLeft);
+        Shots(game, "prize-month-cards");
+
+        pad.Click("GoldMonthCardComponent/linkTxt").WaitFor("Month card powers");
         Shots(game, "prize-power-tip");
         pad.Click("closebtn");
+        game.SignInAgain();
+        Assert.True(GameDataManager.AcceptPrizeData.CheckIsHaveMonthCardSilverPower());
+        pad = game.Open("AcceptPrizePad");
+        pad.Click("AcceptPrize_Tog_7").WaitFor("Taken today");
 
-        // The card adds a crystal wish a day; the buy raised the VIP level to 2, which adds another.
-        Assert.Equal(2, PadDataManager.characterInfo.viplvl);
-        pad.Click("AcceptPrize_Tog_13").WaitFor("Wishes left today: 5/5");
+        // The gold card adds a crystal wish a day, and the VIP level 3 that the two cards' price reached adds its own.
+        Assert.Equal(3, PadDataManager.characterInfo.viplvl);
+        pad.Click("AcceptPrize_Tog_13").WaitFor("Wishes left today: 6/6");
 
         pad.Click("AcceptPrize_Tog_9").Click("buybtn").WaitFor("The gold manual opens");
         Shots(game, "prize-buy-manual");

@@ -511,27 +511,8 @@ public sealed class TopComponent
 
     private void RendererTopItem(int index, Widget cell)
     {
-        if (Boxes.ElementAtOrDefault(index) is not { } box)
-            return;
-        var boxView = new ActivityPadViews.BoxCell(cell);
-        var item = new GUIBagItem(boxView.Item);
-        var reward = ItemParsing.GetBagItemByList(GameHelper.StrToIntList(box.cfg.REWARD.Split(';')[0]));
-        if (reward is not null)
-            item.SetBagItemValue(reward);
-        else
-            item.ClearAllData();
-        boxView.Bar.Show(box.curValue - box.minValue, Math.Max(1, box.cfg.ACTIVE_NUM - box.minValue));
-        boxView.Need.Text = $"{box.cfg.ACTIVE_NUM}";
-        boxView.Got.Visible = box.isGet;
-        boxView.Red.Visible = box.CanClaim;
-        boxView.Item.Greyed = box.isGet;
-        boxView.Item.Clicked.Set(() =>
-        {
-            if (box.CanClaim)
-                CServicesWelfareHall.SendActiveReceive(box.cfg.ID);
-            else
-                item.ShowTips();
-        });
+        if (Boxes.ElementAtOrDefault(index) is { } box)
+            new RewardItem(cell).SetData(box);
     }
 }
 

@@ -317,10 +317,3 @@ public sealed class TabPad_RookiePad : GUIPadBase
             view.AwardView.T0.Play();
     }
 }
-
-[Event(EventNames.RefreshNewServerRookieFreeGiftRed)]
-public sealed class TabPad_RookiePad_RefreshFreeGift : AEvent
-{
-    public override void Run() =>
-        GUIManager.Instance.GetActivePad<NewServerPad>()?.GetSubPad<TabPad_RookiePad>()?.RefreshFreeGift();
-}

@@ -303,12 +303,6 @@ public sealed class RechargeGiftPad_SetSelectTog : AEvent<int>
         GUIManager.Instance.GetActivePad<RechargeGiftPad>()?.SetSelectTog((RechargeGiftIndex)index);
 }
 
-[Event(EventNames.ContinuityFreeGet)]
-public sealed class RechargeGiftPad_RefreshContinuityFreeGet : AEvent
-{
-    public override void Run() => GUIManager.Instance.GetActivePad<RechargeGiftPad>()?.RefreshFreeGift();
-}
-
 [Event(EventNames.Common_OnQuitMapScene)]
 public sealed class RechargeGiftPad_OnQuitMapScene : AEvent
 {

@@ -39,6 +39,7 @@ public sealed class AcceptPrizePad : GUIPadBase
     public InvestmentPlanCom investmentPlanCom { get; private set; } = null!;
     public CostAndTopUpCom costAndTopUpCom { get; private set; } = null!;
     public WeekCardCom weekCardCom { get; private set; } = null!;
+    public MonthCardCom monthCardCom { get; private set; } = null!;
     public AdvanceManualCom advanceManualCom { get; private set; } = null!;
     public NewPeopleGiftCom newPeopleGiftCom { get; private set; } = null!;
     public PowerTip powerTip { get; private set; } = null!;
@@ -67,6 +68,7 @@ public sealed class AcceptPrizePad : GUIPadBase
         investmentPlanCom = Made(new InvestmentPlanCom((Panel)view.InvestmentPlanCom, this));
         costAndTopUpCom = Made(new CostAndTopUpCom((Panel)view.CostAndTopUpCom));
         weekCardCom = Made(new WeekCardCom((Panel)view.WeekCardCom, this));
+        monthCardCom = Made(new MonthCardCom((Panel)view.MonthCardCom, this));
         advanceManualCom = Made(new AdvanceManualCom((Panel)view.AdvanceManualCom, this));
         powerTip = Made(new PowerTip((Panel)view.PowerTip, view.TipShade));
         buyManualTip = Made(new BuyManualTip((Panel)view.BuyManualTip, view.TipShade));
@@ -144,6 +146,9 @@ public sealed class AcceptPrizePad : GUIPadBase
             case PrizeTab.InvestPlan:
                 investmentPlanCom.UpdateLF();
                 break;
+            case PrizeTab.MonthCard when ShowsBothMonthCards:
+                monthCardCom.UpdateLF();
+                break;
             case PrizeTab.WeekCard or PrizeTab.MonthCard:
                 weekCardCom.UpdateLF();
                 break;
@@ -168,6 +173,8 @@ public sealed class AcceptPrizePad : GUIPadBase
         LoggerHelper.Debug($">>>>>>>>>>>OnClickEvent GameDataManager.AcceptPrizeData.Type<<<<<<<<<<<{tab}");
         view.LeftToggle.SelectedIndex = tab;
         view.PadCtrl.Index = tab;
+        view.MonthCardCom.Visible = ShowsBothMonthCards;
+        view.WeekCardCom.Visible = tab != PrizeTab.MonthCard || !ShowsBothMonthCards;
         switch (tab)
         {
             case PrizeTab.NewPeopleGift:
@@ -197,7 +204,7 @@ public sealed class AcceptPrizePad : GUIPadBase
                 weekCardCom.InitData(0);
                 break;
             case PrizeTab.MonthCard:
-                weekCardCom.InitData(1);
+                InitMonthCards();
                 break;
             case PrizeTab.ContinueCharge:
                 costAndTopUpCom.InitData(2);
@@ -253,7 +260,7 @@ public sealed class AcceptPrizePad : GUIPadBase
                 weekCardCom.InitData(0);
                 break;
             case PrizeTab.MonthCard:
-                weekCardCom.InitData(1);
+                InitMonthCards();
                 break;
             case PrizeTab.AdvancedManual:
                 advanceManualCom.InitData(true);
@@ -305,6 +312,18 @@ public sealed class AcceptPrizePad : GUIPadBase
     {
         if (index is >= 0 and < ChildNum)
             leftToggleList[index].Click();
+    }
+
+    /// <summary>Whether a silver month card is sold beside the gold one: then the two show side by side.</summary>
+    private static bool ShowsBothMonthCards => Data.GetMonthCardData().Count >= 2;
+
+    /// <summary>The month cards' page: both cards when there are two, else the gold card's own page.</summary>
+    private void InitMonthCards()
+    {
+        if (ShowsBothMonthCards)
+            monthCardCom.InitData();
+        else
+            weekCardCom.InitData(1);
     }
 
     public void SetProTip(int v, IReadOnlyList<string> texts)
