@@ -17,6 +17,8 @@ public sealed class ShopArea : SandboxArea
     private const int Weekly = 1;
     private const int MostAtOnce = 999;
     private const int NewCurrencyKey = 17;
+    private const int SpiritEnergyKey = 13;
+    private const int BalloonEssenceKey = 61;
     private const int EnergyPriceConstant = 23;
     private const int EnergyUnitsConstant = 24;
 
@@ -200,25 +202,42 @@ public sealed class ShopArea : SandboxArea
         player.Send(stock);
     }
 
-    /// <summary>Buys trade tokens with diamonds, in batches priced by the extended constants.</summary>
+    /// <summary>
+    /// Buys trade tokens, Spirit Energy or Balloon Essence in batches: the extended constants give the price of a batch
+    /// and what it holds, by kind. Bound diamonds pay unless diamonds are asked for; diamonds make up for missing ones.
+    /// </summary>
     private void BuyConstant(Player player, C_BUY_CONSTANT request)
     {
-        Refusal.Unless(request.Type == NewCurrencyKey, ShopRefusals.NotOnSale);
+        Refusal.Unless(request.Type is NewCurrencyKey or SpiritEnergyKey or BalloonEssenceKey, ShopRefusals.NotOnSale);
         Refusal.Unless(request.Num is >= 1 and <= 10000, ShopRefusals.BadAmount);
-        var price = PriceOf(EnergyPriceConstant);
-        var units = PriceOf(EnergyUnitsConstant);
+        var price = PriceOf(EnergyPriceConstant, request.Type);
+        var units = PriceOf(EnergyUnitsConstant, request.Type);
         Refusal.Unless(price > 0 && units > 0, ShopRefusals.NotOnSale);
         var (cost, gain) = ((long)price * request.Num, (long)units * request.Num);
         var money = request.Currency == 1 ? Currency.Diamond : Currency.BoundDiamond;
+        if (request.Type == SpiritEnergyKey)
+            Items.RequireRoom(player, [new Goods(BalloonArea.EnergyItem, (int)gain)]);
         player.Take(money, cost);
-        player.Give(Currency.ShopCoin, gain);
+        switch (request.Type)
+        {
+            case NewCurrencyKey:
+                player.Give(Currency.ShopCoin, gain);
+                break;
+            case SpiritEnergyKey:
+                Items.Give(player, BalloonArea.EnergyItem, (int)gain);
+                break;
+            default:
+                Area<BalloonArea>().ChangeEssence(player, (int)gain);
+                break;
+        }
+
         player.Send(new S_BUY_CONSTANT { Type = request.Type, Value = (int)Math.Min(gain, int.MaxValue) });
     }
 
-    private int PriceOf(int constant) =>
+    private int PriceOf(int constant, int kind) =>
         InventoryArea
             .Numbers(Server.Tables.ConstantExt(constant))
-            .FirstOrDefault(pair => pair.Count >= 2 && pair[0] == NewCurrencyKey)
+            .FirstOrDefault(pair => pair.Count >= 2 && pair[0] == kind)
             is [_, var value, ..]
             ? value
             : 0;

@@ -90,6 +90,53 @@ public sealed class BalloonScenarios
     }
 
     [Fact]
+    public void Spirit_energy_and_balloon_essence_are_bought_from_their_tips_in_batches()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                server.Items.Give(me, StageCrystal, 3);
+                me.Wallet[Currency.BoundDiamond] = 25;
+                me.Wallet[Currency.Diamond] = 30;
+            }
+        );
+        game.CloseLoginOffers();
+        game.Open("FashionPad").Click("balloonBtn");
+        var pad = game.Pad("BalloonPad").WaitFor("Ball of Might, level 0");
+        pad.Click("TagList/2").WaitFor("Awaken");
+
+        // The stage's Spirit Energy cell leads to its purchase: ten for ten bound diamonds a batch.
+        pad.Click("CostList/1");
+        var tip = game.Pad("ItemTipsPad").In("itemTip");
+        tip.ClickText("Where to get");
+        tip.ClickText("Buy Spirit Energy");
+        var tools = game.Pad("ToolPad");
+        tools.Click("ToolQuicklyBuyTipNoDes/addBtn");
+        MarriageShots.BothSizes(game, "balloon-buy-energy");
+        tools.Click("ToolQuicklyBuyTipNoDes/sureBtn");
+        game.RunUntil(() => game.Me.Balance(Currency.SpiritEnergy) == 20);
+        Assert.Equal((5L, 30L), (game.Me.Balance(Currency.BoundDiamond), game.Me.Balance(Currency.Diamond)));
+
+        // Essence is paid in diamonds: one batch of a hundred for twenty, and a second batch is more than is left.
+        game.Sandbox.Requests.Clear();
+        var essence = new C_BUY_CONSTANT
+        {
+            Type = 61,
+            Num = 1,
+            Currency = 1,
+        };
+        Requests.Send(essence);
+        game.RunUntil(() => game.Me.Balloon.Essence == 100);
+        Requests.Send(essence);
+        game.RunUntil(() => game.Pad("MainTipPad").Shows("You do not have enough diamonds."));
+        Assert.Equal((100, 10L), (game.Me.Balloon.Essence, game.Me.Balance(Currency.Diamond)));
+
+        // A kind without a price is not for sale.
+        Requests.Send(new C_BUY_CONSTANT { Type = 5, Num = 1 });
+        game.RunUntil(() => game.Pad("MainTipPad").Shows("That is not on sale."));
+    }
+
+    [Fact]
     public void The_server_refuses_a_balloon_that_is_not_unlocked_and_a_ball_that_is_not_there()
     {
         using var game = TestGame.EnterWorld();
