@@ -74,7 +74,7 @@ public sealed partial class SystemManager
         GameDataManager.BuildEquip.InitData();
         GameDataManager.blacksmithData.InitComposePageList();
         GameDataManager.SuitShowData.InitData();
-        // TODO(Mounts): ElfPredictData.UpdataRewardData.
+        GameDataManager.ElfPredictData.UpdataRewardData();
         GameDataManager.newClanData.InitOtherData();
         GameDataManager.newClanData.InitActivityTime();
         GameDataManager.newClanData.LoadGoddessId();

@@ -28,6 +28,9 @@ public sealed partial class NewMountData(string padName, string padMenu) : PadDa
 
     public List<PlayerMountSkil>? MountSkillEqpList { get; set; }
 
+    /// <summary>The mount skill boxes, kept as the pets keep theirs.</summary>
+    public PetSkillInfo MountSkills { get; } = new();
+
     public bool ShowLockWashAttFlag { get; set; }
 
     /// <summary>The player accepted to pay a wash's lack of bound diamonds with diamonds.</summary>

@@ -484,3 +484,10 @@ public sealed class PetSkillBox
 
     public bool CanDrage() => !Islock && SkillId > 0;
 }
+
+/// <summary>A set of skill boxes with their descriptions.</summary>
+public sealed class PetSkillInfo
+{
+    public List<PetSkillBox> LeftSkillBox { get; } = [];
+    public List<FollowerSkillDescInfo> SkillItems { get; } = [];
+}

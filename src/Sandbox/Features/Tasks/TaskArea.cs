@@ -173,7 +173,8 @@ public sealed partial class TaskArea
         foreach (var row in Server.Tables.daily_task.list)
         {
             var fits = row.MIN_LEVEL <= player.Level && player.Level <= row.MAX_LEVEL;
-            if (!fits || player.Tasks.Exists(task => task.TaskId == row.DAILY_TASK_ID))
+            var handedOutElsewhere = row.TYPE == ElfPredictArea.ElfTaskType;
+            if (!fits || handedOutElsewhere || player.Tasks.Exists(task => task.TaskId == row.DAILY_TASK_ID))
                 continue;
 
             var task = Hold(player, row.DAILY_TASK_ID, DailyTask, row.FUN_TYPE, row.TARGET_INFO);
@@ -342,6 +343,9 @@ public sealed partial class TaskArea
 
     private void SubmitDaily(Player player, C_SUBMIT_DAILY_TASK request)
     {
+        if (Area<ElfPredictArea>().IsElfTask(request.TaskID))
+            return;
+
         var task = player.Tasks.Find(task => task.TaskId == request.TaskID && task.Type == DailyTask);
         if (task is null && player.DailyDoneDay == Area<CalendarArea>().Today)
             return;

@@ -251,7 +251,11 @@ public static partial class TaskSystem
 
             if (teamTask && Data.TeamTaskNum >= MainGame.GameConst.TeamTaskMaxCount)
                 GameHelper.ShowTip_OperationTips("teaminfo", "teamTaskMaxCountDes");
-            // TODO(Mounts): for TYPE 17, ElfPredictData's TaskID and TaskName become the row's DAILY_TASK_ID and NAME.
+            if (row.TYPE == TaskConst.DAILY_TASK_TRUST)
+                (GameDataManager.ElfPredictData.TaskID, GameDataManager.ElfPredictData.TaskName) = (
+                    row.DAILY_TASK_ID,
+                    row.NAME
+                );
         }
 
         Events.Run(EventNames.Task_OnCommonTaskDataChanged, false);

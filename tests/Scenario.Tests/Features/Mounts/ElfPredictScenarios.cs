@@ -1,0 +1,181 @@
+using Lanternfall.Sandbox;
+using Lanternfall.Widgets;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>
+/// The elf's predictions: the chain opened from the activity hall, the trust question timed by clicks, the game that
+/// the elf's task names played to a win and to a loss, the reward given once, and what the server refuses.
+/// </summary>
+public sealed class ElfPredictScenarios
+{
+    private const int Oats = 181301;
+    private const int CoinTask = 360001;
+    private const float CupSpacing = 200;
+
+    private static ElfPredictData Elf => GameDataManager.ElfPredictData;
+
+    internal static TestGame Veteran(Action<SandboxServer, Player>? more = null) =>
+        TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Level = 30;
+                me.Give(Currency.BoundDiamond, 500);
+                more?.Invoke(server, me);
+            }
+        );
+
+    /// <summary>The activity hall's row of the elf's predictions, and its pad.</summary>
+    internal static UiDriver OpenFromHall(TestGame game)
+    {
+        var hall = ActivityHallScenarios.OpenHall(game).WaitFor("Elf Predictions");
+        var row = Enumerable.Range(0, 8).First(i => hall.Text($"ActivityItemList/{i}/name") == "Elf Predictions");
+        hall.Click($"ActivityItemList/{row}/go");
+        return game.Pad("ElfPredictPad");
+    }
+
+    /// <summary>Starts the marker and stops it in the middle of the bar, where the trust costs least.</summary>
+    internal static void AskTrust(TestGame game, UiDriver pad)
+    {
+        pad.WaitFor("Ask for trust").Click("StartAsk");
+        var slider = pad.Find<Slider>("TrustSlider");
+        game.RunUntil(() => slider.Value is > 44 and < 54, description: "the marker in the middle");
+        pad.Click("StartAsk");
+    }
+
+    [Fact]
+    public void The_chain_is_walked_from_the_hall_and_find_the_coin_is_won_and_then_lost()
+    {
+        using var game = Veteran();
+        var pad = OpenFromHall(game).WaitFor("Today's rewards");
+        game.RunFor(0.5f);
+        MountShots.AtBothSizes(game, "elf-start");
+
+        // The first prediction of the day explains the marker; it then costs 10 trust in the middle of the bar.
+        pad.Click("StartPredict");
+        game.Pad("ToolPad").WaitFor("The marker runs along the trust bar").Click("ToolDialogTip/sureBtnSingle");
+        pad.WaitFor("100/100");
+        MountShots.AtBothSizes(game, "elf-trust");
+        AskTrust(game, pad);
+        game.RunUntil(() => game.Me.ElfTask == CoinTask);
+        Assert.Equal(90, game.Me.Daily.TrustValue);
+        Assert.Contains(
+            game.Sandbox.Requests.OfType<C_ACCEPT_DAILY_TASK>(),
+            sent => sent is { Param: 10, TaskType: 3 }
+        );
+
+        // The task's name chooses the game; the right cup fulfils the prediction and its reward comes once.
+        pad.WaitFor("Find the Coin").Click("FindCoin/Start");
+        var gold = game.Me.Balance(Currency.Gold);
+        PickCup(game, pad, right: true);
+        pad.WaitFor("The prediction came true!");
+        game.RunUntil(() => game.Me.ElfDone == 1);
+        Assert.Equal(gold + 3000, game.Me.Balance(Currency.Gold));
+        Assert.Equal(2, game.Server.Items.Count(game.Me, Oats));
+        game.RunFor(0.5f);
+        MountShots.AtBothSizes(game, "elf-result-won");
+
+        // The same task cannot be handed in twice.
+        Requests.Send(new C_SUBMIT_DAILY_TASK { TaskID = CoinTask, Finish = 1 });
+        game.Screen.WaitFor("The elf has no prediction of yours under way.");
+        Assert.Equal(2, game.Server.Items.Count(game.Me, Oats));
+
+        // The next prediction starts on the trust page; a wrong cup fails it and gives nothing.
+        pad.Click("ShowTip/sure");
+        game.Me.ElfHanded = 5;
+        game.RunUntil(() => Elf.FinishedTask == 1 && Elf.CurrentIndex == 1);
+        AskTrust(game, pad);
+        pad.WaitFor("Find the Coin").Click("FindCoin/Start");
+        PickCup(game, pad, right: false);
+        pad.WaitFor("The prediction did not come true this time.");
+        game.RunUntil(() => game.Me.ElfDone == 2);
+        Assert.Equal(2, game.Server.Items.Count(game.Me, Oats));
+        Assert.Contains(game.Sandbox.Requests.OfType<C_SUBMIT_DAILY_TASK>(), sent => sent.Finish == 0);
+        MountShots.AtBothSizes(game, "elf-result-lost");
+    }
+
+    /// <summary>Waits for the shuffle and picks the cup that hides the coin, or one that does not.</summary>
+    private static void PickCup(TestGame game, UiDriver pad, bool right)
+    {
+        game.RunUntil(() => pad.IsShown("FindCoin/cups/0"), seconds: 20, description: "the shuffle to end");
+        var coin = pad.Find<Widget>("FindCoin/coin");
+        var under = 1 + (int)MathF.Round(coin.Shift.X / CupSpacing);
+        pad.Click($"FindCoin/cups/{(right ? under : (under + 1) % 3)}");
+    }
+
+    [Fact]
+    public void A_win_claimed_before_the_game_could_be_played_is_refused_and_trust_runs_out()
+    {
+        using var game = Veteran();
+        game.Me.Daily.TrustValue = 25;
+
+        // A forged win straight after the task came is not taken; the task stays to be played.
+        Requests.Send(
+            new C_ACCEPT_DAILY_TASK
+            {
+                TaskID = 0,
+                Param = 10,
+                TaskType = 3,
+            }
+        );
+        game.RunUntil(() => game.Me.ElfTask == CoinTask);
+        Requests.Send(new C_SUBMIT_DAILY_TASK { TaskID = CoinTask, Finish = 1 });
+        game.Screen.WaitFor("That game was not played through.");
+        Assert.Equal(0, game.Me.ElfDone);
+        Assert.Equal(0, game.Server.Items.Count(game.Me, Oats));
+
+        // A cost that no zone of the bar has is refused; so is a prediction once the trust is too low.
+        Requests.Send(
+            new C_ACCEPT_DAILY_TASK
+            {
+                TaskID = 0,
+                Param = 1,
+                TaskType = 3,
+            }
+        );
+        game.Screen.WaitFor("The elf asks no such trust.");
+        Requests.Send(
+            new C_ACCEPT_DAILY_TASK
+            {
+                TaskID = 0,
+                Param = 10,
+                TaskType = 3,
+            }
+        );
+        game.RunUntil(() => game.Me.Daily.TrustValue == 5);
+        Requests.Send(
+            new C_ACCEPT_DAILY_TASK
+            {
+                TaskID = 0,
+                Param = 10,
+                TaskType = 3,
+            }
+        );
+        game.Screen.WaitFor("The elf does not trust you enough for another prediction today.");
+
+        // The trust page says so too and locks its button.
+        var pad = OpenFromHall(game);
+        pad.WaitFor("Ask for trust");
+        game.Pad("ToolPad").WaitFor("does not trust you enough").Click("ToolDialogTip/sureBtnSingle");
+        game.RunUntil(() => !pad.Find<Widget>("StartAsk").Touchable);
+    }
+
+    [Fact]
+    public void The_one_key_completion_takes_its_bound_diamonds_and_gives_the_days_rest_once()
+    {
+        using var game = Veteran();
+        var pad = OpenFromHall(game).WaitFor("Today's rewards");
+        var bound = game.Me.Balance(Currency.BoundDiamond);
+        pad.Click("CompleteButton");
+        game.Pad("ToolPad").WaitFor("200 bound diamonds").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.Me.ElfDone == 5);
+        Assert.Equal(bound - 200, game.Me.Balance(Currency.BoundDiamond));
+        Assert.Equal(2 + 3, game.Server.Items.Count(game.Me, Oats));
+        game.RunUntil(() => Elf.FinishedTask == 5 && Elf.CurrentIndex == 1);
+
+        // A second time is refused: the day is done.
+        Requests.Send(new C_FINISH_TASK { Type = 17 });
+        game.Screen.WaitFor("You have made all of today's predictions.");
+        Assert.Equal(bound - 200, game.Me.Balance(Currency.BoundDiamond));
+    }
+}
