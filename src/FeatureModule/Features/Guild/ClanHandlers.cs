@@ -251,3 +251,23 @@ public sealed class SGetGuildShopPointLogHandler : Handler<S_GET_GUILD_SHOP_POIN
         MainGame.EventSystem.Run(EventNames.TrialPadUpdateShopLog);
     }
 }
+
+public sealed class SGuildTaskGetListHandler : Handler<S_GUILD_TASK_GET_LIST>
+{
+    public override void action() => ClanSystem.SGuildTaskGetListHandler(Msg);
+}
+
+public sealed class SShareGuildTaskHandler : Handler<S_SHARE_GUILD_TASK>
+{
+    public override void action() => ClanSystem.SShareGuildTaskHandler(Msg);
+}
+
+public sealed class SSynGuildTaskHandler : Handler<S_SYN_GUILD_TASK>
+{
+    public override void action() => ClanSystem.SSynGuildTaskHandler(Msg);
+}
+
+public sealed class SGetShareTaskRewardHandler : Handler<S_GET_SHARE_TASK_REWARD>
+{
+    public override void action() => ClanSystem.SGetShareTaskRewardHandler(Msg);
+}

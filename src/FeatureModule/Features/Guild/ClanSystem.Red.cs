@@ -10,6 +10,7 @@ public static partial class ClanSystem
     private const int ApplicantsDot = 10722;
     private const int DonationDot = 10731;
     private const int EscortDot = 10742;
+    private const int BossDot = 10741;
     private const int EscortsPerDay = 2502;
 
     private static RedData Red => GameDataManager.Red;
@@ -50,10 +51,21 @@ public static partial class ClanSystem
         red.AddMenu(WelfareMenu);
         if (IsOpen(EscortDot) && Mine.EscortNum < LoadConfigManager.GetCommonConstant(EscortsPerDay))
             red.AddMenuRedData(ActivityMenu, EscortDot);
-        // TODO(Bosses): 10741, the guild boss's challenges left; TODO(Guild): 14820, the guild tasks left today.
+        if (TasksLeft())
+            red.AddMenuRedData(ActivityMenu, TaskDot);
+        if (BossChallengeOpen())
+            red.AddMenuRedData(ActivityMenu, BossDot);
         red.AddMenu(ActivityMenu);
         MainGame.EventSystem.Run(EventNames.Red_UpdatePadRedData, PadName, red);
     }
+
+    private const int ExpeditionActivity = 73;
+
+    /// <summary>The expedition bosses' dot: their activity runs and the player has challenges left today.</summary>
+    private static bool BossChallengeOpen() =>
+        IsOpen(BossDot)
+        && GameDataManager.activitiesData.ActiveIsOpen(ExpeditionActivity)
+        && (Me?.guildBossNum ?? 0) < Clan.AncientTrialNumber + Clan.boosTwoAddTimes;
 
     private static bool IsOpen(int systemOpenId) =>
         LoadConfigManager.systemOpenContainer?.dict.GetValueOrDefault(systemOpenId) is { } row

@@ -56,6 +56,12 @@ public partial class NewClanData
     public List<GuildTaskMsg> guildTaskList { get; } = [];
     public List<GuildTaskMsg> completeTaskList { get; } = [];
     public List<GuildShareTaskMsg> shareTaskList { get; } = [];
+
+    /// <summary>Who took the player's shared tasks, each a share reward earned.</summary>
+    public List<ShareTaskRewardMsg> shareTaskReward { get; } = [];
+
+    /// <summary>Whether the reset's confirmation is asked again today.</summary>
+    public bool RestTipShow { get; set; } = true;
     public int ResetTaskMaxNum { get; private set; }
     public int ResetTaskNeddYbNumFive { get; private set; }
     public int ResetTaskNeddYbNumTen { get; private set; }

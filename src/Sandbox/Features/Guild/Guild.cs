@@ -26,6 +26,12 @@ public sealed class Guild
 
     public List<GuildLogMsg> Log { get; set; } = [];
 
+    /// <summary>The day of the guild's last quiz, so that it is asked once a day.</summary>
+    public int QuizDay { get; set; } = -1;
+
+    /// <summary>Today's finished tasks that members offered to the guild.</summary>
+    public List<GuildSharedTask> SharedTasks { get; set; } = [];
+
     /// <summary>The escort's blessing bonuses: key 1 gold, key 2 experience, in ten-thousandths.</summary>
     public Dictionary<int, int> Benison { get; set; } = [];
 
@@ -87,6 +93,8 @@ public static class GuildPositions
 public sealed class GuildBook
 {
     public int LastGuildId { get; set; }
+
+    public int LastShareId { get; set; }
 
     public List<Guild> Guilds { get; set; } = [];
 

@@ -110,6 +110,7 @@ public sealed partial class GuildArea : IWatchesFights
 
     protected internal override void Tick(float seconds)
     {
+        TickQuiz();
         foreach (var (guildId, defence) in defences.ToList())
         {
             if (defence.Run.IsOver)

@@ -57,6 +57,8 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
         StartGoddess();
         StartBoxes();
         StartHelp();
+        StartTasks();
+        StartQuiz();
     }
 
     /// <summary>Other players' name plates carry their guild and position.</summary>
@@ -80,8 +82,13 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
         if (GuildOf(player)?.MemberOf(player.Id) is { } member)
             member.Level = player.Level;
         SendBoxesOpened(player);
-        if (player.Session is not null)
-            player.SendProperty(KeptCartKey, player.KeptCart);
+        AskLateComer(player);
+        if (player.Session is null)
+            return;
+        player.SendProperty(KeptCartKey, player.KeptCart);
+        player.SendProperty(TasksTodayKey, player.GuildTasksToday);
+        player.SendProperty(ResetsTodayKey, player.GuildTaskResets);
+        player.SendProperty(GuildMailKey, player.GuildMailsToday);
     }
 
     private const int KeptCartKey = 203;
@@ -97,6 +104,7 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
                 0;
         player.EscortLoads.Clear();
         player.BoxesOpened.Clear();
+        ClearTasksOfDay(player);
         if (GuildOf(player)?.MemberOf(player.Id) is { } member)
             member.DayActive = 0;
     }

@@ -32,4 +32,14 @@ public static class GuildRefusals
     public const int NoSuchBox = 3127;
     public const int NoticeTooLong = 3128;
     public const int NoMailsLeft = 3129;
+    public const int NoSuchTask = 3161;
+    public const int NoTasksLeft = 3162;
+    public const int TaskUnderWay = 3163;
+    public const int NoResetsLeft = 3164;
+    public const int AlreadyShared = 3165;
+    public const int TooFewStars = 3166;
+    public const int FloorLocked = 3167;
+    public const int NoSuchFloor = 3168;
+    public const int NoQuizRunning = 3169;
+    public const int NotAtFief = 3170;
 }

@@ -15,6 +15,9 @@ public sealed class HeldTask
     public int SubmitState { get; set; }
     public int AcceptTime { get; set; }
 
+    /// <summary>A guild task taken from a member's share: the share; 0 otherwise.</summary>
+    public int Star { get; set; }
+
     public PlayerTaskMsg ToMessage() =>
         new()
         {
@@ -24,6 +27,7 @@ public sealed class HeldTask
             CurrentTrack = string.Join(',', Track),
             SubmitState = SubmitState,
             TaskTime = AcceptTime,
+            Star = Star,
         };
 }
 

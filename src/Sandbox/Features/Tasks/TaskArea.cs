@@ -9,6 +9,16 @@ public interface IWatchesTasks
     void OnTaskFinished(Player player, int taskId, int type);
 }
 
+/// <summary>An area whose own daily tasks it hands out and pays itself, such as the guild's.</summary>
+public interface IPaysDailyTasks
+{
+    bool Pays(Config_daily_task row);
+
+    List<Goods> RewardOf(Player player, HeldTask task);
+
+    void OnPaid(Player player, HeldTask task);
+}
+
 /// <summary>
 /// The story, branch and daily tasks: the server gives them, counts kills (in the open or in a copy map), gathering,
 /// wearing and skill levels towards
@@ -170,7 +180,7 @@ public sealed partial class TaskArea
         if (player.DailyDoneDay == today)
             return;
 
-        foreach (var row in Server.Tables.daily_task.list)
+        foreach (var row in Server.Tables.daily_task.list.Where(row => PayerOf(row) is null))
         {
             var fits = row.MIN_LEVEL <= player.Level && player.Level <= row.MAX_LEVEL;
             var handedOutElsewhere = row.TYPE == ElfPredictArea.ElfTaskType;
@@ -181,6 +191,17 @@ public sealed partial class TaskArea
             if (announce)
                 player.Send(new S_ACCEPT_DAILY_TASK { PlayerTask = task.ToMessage() });
         }
+    }
+
+    private IPaysDailyTasks? PayerOf(Config_daily_task row) =>
+        Server.AreasThatAre<IPaysDailyTasks>().FirstOrDefault(payer => payer.Pays(row));
+
+    /// <summary>Gives a daily task that an area hands out itself; the area tells the client.</summary>
+    public HeldTask HoldDaily(Player player, Config_daily_task row, int star)
+    {
+        var task = Hold(player, row.DAILY_TASK_ID, DailyTask, row.FUN_TYPE, row.TARGET_INFO);
+        task.Star = star;
+        return task;
     }
 
     private int FunTypeOf(HeldTask task) =>
@@ -352,14 +373,21 @@ public sealed partial class TaskArea
 
         Refusal.Unless(task is not null, NotHeld);
         Refusal.Unless(task.SubmitState == Ready && request.Finish == 1, NotReady);
-        var reward = Server.Tables.daily_task_reward.dict.TryGetValue(task.TaskId, out var row)
-            ? Server.Items.Rewards(player, row.REWARD_INFO)
-            : [];
+        var payer = PayerOf(DailyTasks[task.TaskId]);
+        var reward =
+            payer?.RewardOf(player, task)
+            ?? (
+                Server.Tables.daily_task_reward.dict.TryGetValue(task.TaskId, out var row)
+                    ? Server.Items.Rewards(player, row.REWARD_INFO)
+                    : []
+            );
         Server.Items.RequireRoom(player, reward);
 
         player.Tasks.Remove(task);
-        player.DailyDoneDay = Area<CalendarArea>().Today;
+        if (payer is null)
+            player.DailyDoneDay = Area<CalendarArea>().Today;
         Server.Items.Give(player, reward);
+        payer?.OnPaid(player, task);
         player.Send(new S_SUBMIT_DAILY_TASK { TaskID = task.TaskId, SubmitState = Ready });
         foreach (var watcher in Server.AreasThatAre<IWatchesTasks>())
             watcher.OnTaskFinished(player, task.TaskId, DailyTask);

@@ -46,13 +46,8 @@ public sealed class GoddessComponent(ClanPadViews.GoddessComponent view, GUIPadB
 
     private void RewardItemRenderer(int index, Widget cell)
     {
-        if (
-            _rewardInfo.ElementAtOrDefault(index)?.Split(',') is not { } parts
-            || ItemParsing.GetBagItem(parts) is not { } item
-        )
-            return;
-        new GUIBagItem(cell).SetBagItemValue(item);
-        cell.Clicked.Set(() => MainGame.EventSystem.Run<BagItem, Widget?>(EventNames.ItemTipsPad_ShowTips, item, cell));
+        if (_rewardInfo.ElementAtOrDefault(index) is { } entry)
+            ClanRewardCell.Show(cell, entry);
     }
 
     private void ShowGoddess() => ModelShowing.Show(model, Clan.GoddessModeId);

@@ -28,6 +28,7 @@ public sealed class TabPad_ClanActivity : GUIPadBase
     private readonly welfareItemComponent activityItem = new();
     private EscortComponent escortComponent = null!;
     private GoddessComponent goddessComponent = null!;
+    private ClanTaskComponent taskComponent = null!;
     private List<Config_guildlist> _guildCofs = [];
     private readonly List<bool> welfareIconReds = [];
 
@@ -39,8 +40,10 @@ public sealed class TabPad_ClanActivity : GUIPadBase
         view = new ClanPadViews.TabPadClanActivity(Content);
         escortComponent = new EscortComponent(view.EscortComponentView, this);
         goddessComponent = new GoddessComponent(view.GoddessComponentView, this);
+        taskComponent = new ClanTaskComponent(view.ClanTaskComponentView, this);
         escortComponent.Init();
         goddessComponent.Init();
+        taskComponent.Init();
         view.ActiveList.Renderer = ActiveItemRenderer;
         _guildCofs = GameDataManager.newClanData.GetGuildListCofByType(2);
     }
@@ -83,6 +86,12 @@ public sealed class TabPad_ClanActivity : GUIPadBase
                 MainGame.EventSystem.Run(EventNames.OnClanPad_SetFullMainFrameOpen, 1);
                 goddessComponent.OnShow();
                 break;
+            case ActivityType.Task:
+                view.ActivityType.Index = type;
+                MainGame.EventSystem.Run(EventNames.OnClanPad_SetFullMainFrameOpen, 1);
+                taskComponent.OnShow();
+                taskComponent.SetCurnSelectTog(togIndex);
+                break;
             case ActivityType.YGBoss:
                 GUIManager.Instance.ShowPad("TrialPad");
                 break;
@@ -119,6 +128,9 @@ public sealed class TabPad_ClanActivity : GUIPadBase
             case ActivityType.Escort:
                 escortComponent.Refresh();
                 break;
+            case ActivityType.Task:
+                taskComponent.Refresh();
+                break;
         }
     }
 
@@ -128,6 +140,8 @@ public sealed class TabPad_ClanActivity : GUIPadBase
     {
         if (Page == ActivityType.Goddess)
             goddessComponent.OnUpdate();
+        if (Page == ActivityType.Task)
+            taskComponent.OnUpdate();
     }
 
     /// <summary>Releases the views' models; they are built again when the views show.</summary>
@@ -189,4 +203,10 @@ public sealed class OnClanTabPad_Activity_RefreshRobState : AEvent
 public sealed class TabPad_ClanActivity_DeleteRender : AEvent
 {
     public override void Run() => TabPad_ClanActivity.Active?.Dispose();
+}
+
+[Event(EventNames.Task_OnCommonTaskDataChanged)]
+public sealed class TabPad_ClanActivity_OnTaskDataChanged : AEvent<bool>
+{
+    public override void Run(bool _) => TabPad_ClanActivity.Active?.Refresh();
 }

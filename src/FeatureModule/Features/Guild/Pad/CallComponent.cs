@@ -4,47 +4,21 @@ namespace QKHF;
 /// The recruitment call: a line in world chat that names the guild, carries the player's words and ends in a link
 /// with which a reader applies. At most one every 30 seconds, the wait kept by the guild data so that reopening the pad does not shorten it.
 /// </summary>
-public sealed class CallComponent(ClanPadViews.CallComponent view, GUIPadBase pad) : UIComponentBase(view.Root, pad)
+public sealed class CallComponent(ClanPadViews.CallComponent view, GUIPadBase pad)
+    : SendFormComponent(view.Root, pad, view.QuerenBtn)
 {
-    private const string Sheet = "Clan";
     public const int WaitSeconds = 30;
-
-    private int endTime;
-    private bool isCounting;
-    private float cacheTime;
 
     private static NewClanData Clan => GameDataManager.newClanData;
 
-    private static int Now => APP.Instance.timer.GetServerSeconds();
-
     private static string Text(string key) => GameHelper.GetLanText(Sheet, key);
 
-    private string SendText => GameHelper.GetLanText("common", "send");
-
-    protected override void Init_BindingComponent()
-    {
-        view.CloseBtn.Clicked.Set(OnHide);
-        view.QuxiaoBtn.Clicked.Set(OnHide);
-        view.Shade.Clicked.Set(OnHide);
-        view.QuerenBtn.Clicked.Set(OnSend);
-    }
+    protected override void Init_BindingComponent() => BindForm(view.CloseBtn, view.QuxiaoBtn, view.Shade, OnSend);
 
     public override void OnShow()
     {
         base.OnShow();
-        SetInfo();
-    }
-
-    private void SetInfo()
-    {
-        if (Now >= Clan.NextCallTime)
-        {
-            view.QuerenBtn.Text = SendText;
-            return;
-        }
-
-        (isCounting, endTime) = (true, Clan.NextCallTime);
-        view.QuerenBtn.Text = UtilityTools.ConvertIntToTimeFormat(Clan.NextCallTime - Now, 1);
+        ShowSendState(Clan.NextCallTime);
     }
 
     /// <summary>
@@ -79,22 +53,8 @@ public sealed class CallComponent(ClanPadViews.CallComponent view, GUIPadBase pa
             new TalkMessage { Condition = line, MessageType = (int)ChatType.World }
         );
         Clan.NextCallTime = Now + WaitSeconds;
-        (isCounting, endTime) = (true, Clan.NextCallTime);
+        StartCountdown(Clan.NextCallTime);
         view.InputCall.Text = "";
         OnHide();
-    }
-
-    public override void OnUpdate()
-    {
-        if (!isCounting || Clock.RealTime - cacheTime <= 1f)
-            return;
-        cacheTime = Clock.RealTime;
-        if (endTime > Now)
-            view.QuerenBtn.Text = UtilityTools.ConvertIntToTimeFormat(endTime - Now, 1);
-        else
-        {
-            view.QuerenBtn.Text = SendText;
-            isCounting = false;
-        }
     }
 }

@@ -8,6 +8,8 @@ public sealed class ClanPad : GUIPadBase
 {
     private ClanPadView view = null!;
     private CallComponent callComponent = null!;
+    private MallComponent mallComponent = null!;
+    private ShareRewardComponent shareRewardComponent = null!;
 
     public override void Awake()
     {
@@ -15,6 +17,10 @@ public sealed class ClanPad : GUIPadBase
         view = new ClanPadView(Content);
         callComponent = new CallComponent(view.CallComponentView, this);
         callComponent.Init();
+        mallComponent = new MallComponent(view.MallComponentView, this);
+        mallComponent.Init();
+        shareRewardComponent = new ShareRewardComponent(view.ShareRewardComponentView, this);
+        shareRewardComponent.Init();
     }
 
     public override void OnShow()
@@ -56,6 +62,8 @@ public sealed class ClanPad : GUIPadBase
         GetSubPad<TabPad_ClanActivity>()?.UpdateTab();
         if (callComponent.Self.Visible)
             callComponent.OnUpdate();
+        if (mallComponent.Self.Visible)
+            mallComponent.OnUpdate();
     }
 
     /// <summary>0 shows the frame with its tabs; 1 hides them while a tab fills the pad with one of its views.</summary>
@@ -65,37 +73,59 @@ public sealed class ClanPad : GUIPadBase
         Frame?.SetTabVisible(type == 0);
     }
 
-    public void SetCallShow(bool show)
+    public void SetCallShow(bool show) => ShowOrHide(callComponent, show);
+
+    public void SetMallShow(bool show) => ShowOrHide(mallComponent, show);
+
+    public void SetShardRewardShow(bool show) => ShowOrHide(shareRewardComponent, show);
+
+    public void RefreshShardReward() => shareRewardComponent.Refresh();
+
+    private static void ShowOrHide(UIComponentBase form, bool show)
     {
         if (show)
-            callComponent.OnShow();
+            form.OnShow();
         else
-            callComponent.OnHide();
+            form.OnHide();
     }
+
+    /// <summary>Runs a form's event on the pad, showing the pad first when it is hidden.</summary>
+    public static void OnPad(Action<ClanPad> act)
+    {
+        if (GUIManager.Instance.GetActivePad<ClanPad>() is not { } pad)
+            return;
+        if (!pad.IsShowing)
+            pad.Show();
+        act(pad);
+    }
+}
+
+[Event(EventNames.OnClanPad_SetOpenMain)]
+public sealed class OnClanPad_SetOpenMain : AEvent<bool>
+{
+    public override void Run(bool show) => ClanPad.OnPad(pad => pad.SetMallShow(show));
+}
+
+[Event(EventNames.OnClanPad_SetShardRewardShow)]
+public sealed class OnClanPad_SetShardRewardShow : AEvent<bool>
+{
+    public override void Run(bool show) => ClanPad.OnPad(pad => pad.SetShardRewardShow(show));
+}
+
+[Event(EventNames.OnClanPad_RefreshShardReward)]
+public sealed class OnClanPad_RefreshShardReward : AEvent
+{
+    public override void Run() => GUIManager.Instance.GetActivePad<ClanPad>()?.RefreshShardReward();
 }
 
 [Event(EventNames.OnClanPad_SetCallShow)]
 public sealed class OnClanPad_SetCallShow : AEvent<bool>
 {
-    public override void Run(bool show)
-    {
-        if (GUIManager.Instance.GetActivePad<ClanPad>() is not { } pad)
-            return;
-        if (!pad.IsShowing)
-            pad.Show();
-        pad.SetCallShow(show);
-    }
+    public override void Run(bool show) => ClanPad.OnPad(pad => pad.SetCallShow(show));
 }
 
 [Event(EventNames.OnClanPad_SetFullMainFrameOpen)]
 public sealed class ClanPad_SetFullMainFrameOpen : AEvent<int>
 {
-    public override void Run(int type)
-    {
-        if (GUIManager.Instance.GetActivePad<ClanPad>() is not { } pad)
-            return;
-        if (!pad.IsShowing)
-            pad.Show();
-        pad.SetFullMainFrameOpen(type);
-    }
+    public override void Run(int type) => ClanPad.OnPad(pad => pad.SetFullMainFrameOpen(type));
 }

@@ -25,6 +25,7 @@ public sealed class TabPad_Manage : GUIPadBase
         view.ApplyList.Renderer = DrawApplicant;
         view.LogOrApply.Changed.Add(OnPageChange);
         view.InviteFriendsBtn.Clicked.Add(() => MainGame.EventSystem.Run(EventNames.OnClanPad_SetCallShow, true));
+        view.MallBtn.Clicked.Add(() => MainGame.EventSystem.Run(EventNames.OnClanPad_SetOpenMain, true));
         view.ClanupLeveBtn.Clicked.Add(OnUpgrade);
         view.IgnoreBtn.Clicked.Add(OnRefuseAll);
         view.TickBtn.Clicked.Add(OnAutoAgree);

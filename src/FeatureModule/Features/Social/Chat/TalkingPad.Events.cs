@@ -58,6 +58,18 @@ public sealed class TalkPad_ShowClanQuestion : AEvent<bool>
     public override void Run(bool show) => GUIManager.Instance.GetActivePad<TalkingPad>()?.ShowClanQuestion(show);
 }
 
+[Event(EventNames.TalkPad_RefreshClanQuestionInfo)]
+public sealed class TalkPad_RefreshClanQuestionInfo : AEvent
+{
+    public override void Run() => GUIManager.Instance.GetActivePad<TalkingPad>()?.RefreshClanQuestion();
+}
+
+[Event(EventNames.TalkPad_RefreshSelectIndex)]
+public sealed class TalkPad_RefreshSelectIndex : AEvent
+{
+    public override void Run() => GUIManager.Instance.GetActivePad<TalkingPad>()?.RefreshClanQuestionSelect();
+}
+
 [Event(EventNames.Common_OnQuitMapScene)]
 public sealed class TalkingPad_Dispose : AEvent
 {

@@ -19,6 +19,7 @@ public sealed partial class TalkingPad : GUIPadBase
     private Button _newMsgButton = null!;
     private Controller _showClanQuestionContler = null!;
     private TalkInputCompt _talkInputCompt = null!;
+    private QuestionComponent questionComponent = null!;
     private ChildHornCompt _hornCompt = null!;
     private readonly ChildAirbubblesCompt _childAirbubblesPad = new();
     private string _talkHelpTip = "";
@@ -78,7 +79,8 @@ public sealed partial class TalkingPad : GUIPadBase
             MainGame.EventSystem.Run(EventNames.URLTrigger_ExecuteId, HeadEmotionLink, (object?)null);
             Close();
         });
-        // TODO(Guild): the quiz panel (QuestionComponent) on "QuestionComponent", shown while "showClanQuestion" is 1.
+        questionComponent = new QuestionComponent(view.QuestionComponentView, this);
+        questionComponent.Init();
     }
 
     public override void OnShow()
@@ -249,6 +251,17 @@ public sealed partial class TalkingPad : GUIPadBase
     }
 
     public void CloseClanQuestion() => _showClanQuestionContler.Index = 0;
+
+    public void RefreshClanQuestion() => questionComponent.Refresh();
+
+    public void RefreshClanQuestionSelect() => questionComponent.RefreshSelectIndex();
+
+    public override void Update()
+    {
+        base.Update();
+        if (_showClanQuestionContler.Index == 1)
+            questionComponent.OnUpdate();
+    }
 
     public void SetIsSelectEmojiContler(bool selected) => _isSelectEmojiContler.Index = selected ? 1 : 0;
 

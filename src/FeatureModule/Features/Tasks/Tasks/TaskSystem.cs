@@ -197,8 +197,7 @@ public static partial class TaskSystem
         if (!LoadConfigManager.DailyTaskContainer.dict.TryGetValue(msg.TaskID, out var row))
             return;
 
-        // TODO(Guild): drop the guild's shared task whose guildTaskID is the held guild task's, when that is this one
-        // and its Star is above 0 (NewClanData.shareTaskList).
+        var heldGuildTask = row.TYPE == TaskConst.DAILY_TASK_TYPE_GUILD ? Data.GetCurnGuildTaskData() : null;
         if (msg.TaskMsg is not null)
         {
             RemoveFirst(Data.mDailyTask, msg.TaskID);
@@ -211,7 +210,8 @@ public static partial class TaskSystem
             RemoveFirst(Data.mDailyTask, msg.TaskID);
         }
 
-        // TODO(Guild): for TYPE 5 with NewClanData.HasClan, CServicesGuild.SendGuildTaskGetList(0).
+        if (row.TYPE == TaskConst.DAILY_TASK_TYPE_GUILD)
+            ClanSystem.OnGuildTaskHandedIn(heldGuildTask, msg.TaskID);
         Events.Run(EventNames.Task_OnCommonTaskDataChanged, false);
         Events.Run(EventNames.Task_OnCommonTaskFinished, msg.TaskID);
     }

@@ -1,0 +1,75 @@
+using com.game.data.bean;
+
+namespace QKHF;
+
+/// <summary>One row of the guild-task view, bound afresh to each row as the list draws it.</summary>
+public sealed class TaskItemComponent
+{
+    private ClanPadViews.TaskItem row = null!;
+    private string[] rewards = [];
+
+    private static string Text(string key) => GameHelper.GetLanText(ClanSystem.TaskSheet, key);
+
+    public void Init(Widget cell)
+    {
+        row = new ClanPadViews.TaskItem(cell);
+        row.FenxiangBtn.Text = Text("fenxiangBtn");
+        row.AcceptBtn.Text = Text("acceptBtn");
+        row.SubmitBtn.Text = Text("submitBtn");
+        row.GotoBtn.Text = Text("gotoBtn");
+        row.RewardList.Renderer = RenderReward;
+    }
+
+    public void SetName(string name) => row.TaskName.Text = name;
+
+    public void SetShareCount(string text) => row.Count.Text = text;
+
+    public void SetTaskDes(string text) => row.TaskDes.Text = text;
+
+    public void SetTaskStar(int count) => row.StarList.Count = Math.Max(0, count);
+
+    public void SetTaskReward(string reward)
+    {
+        if (reward == "")
+            return;
+        rewards = reward.Split(';', StringSplitOptions.RemoveEmptyEntries);
+        row.RewardList.Count = rewards.Length;
+    }
+
+    private void RenderReward(int index, Widget cell)
+    {
+        if (rewards.ElementAtOrDefault(index) is { } entry)
+            ClanRewardCell.Show(cell, entry);
+    }
+
+    public void SetTaskType(int page) => row.TaskType.Index = page;
+
+    public void SetItemData(int index)
+    {
+        foreach (var button in (Button[])[row.AcceptBtn, row.FenxiangBtn, row.SubmitBtn, row.GotoBtn])
+            button.Data = index;
+    }
+
+    public void OnClickAccept(Action<int> clicked) =>
+        row.AcceptBtn.Clicked.Set(() => clicked((int)row.AcceptBtn.Data!));
+
+    public void OnClickFenXiang(Action<int> clicked) =>
+        row.FenxiangBtn.Clicked.Set(() => clicked((int)row.FenxiangBtn.Data!));
+
+    public void OnClickSubmit(Action<int> clicked) =>
+        row.SubmitBtn.Clicked.Set(() => clicked((int)row.SubmitBtn.Data!));
+
+    public void OnClickGoTo(Action<int> clicked) => row.GotoBtn.Clicked.Set(() => clicked((int)row.GotoBtn.Data!));
+
+    /// <summary>The description of a hunt: its monster's name, the progress and the target.</summary>
+    public static string HuntText(Config_daily_task task, int progress)
+    {
+        var target = task.TARGET_INFO.Split(',');
+        return string.Format(
+            Text("killMonDes"),
+            GameHelper.GetLanText_MonsterName(target.ElementAtOrDefault(0).ToInt()),
+            progress,
+            target.ElementAtOrDefault(1).ToInt()
+        );
+    }
+}

@@ -1,0 +1,203 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>The veteran in his own guild: the guild tasks, the guild mail and the quiz in guild chat.</summary>
+public sealed class GuildActivityScenarios
+{
+    private const int Charter = 120050;
+
+    private static NewClanData Clan => GameDataManager.newClanData;
+
+    private static TestGame Veteran(float hoursAfterNoon = 0) =>
+        TestGame.EnterWorld(
+            (server, player) =>
+            {
+                server.Items.Give(player, Charter, 1);
+                player.Give(Currency.Gold, 50_000);
+                player.Take(Currency.Diamond, player.Balance(Currency.Diamond));
+            },
+            veteran: true,
+            configure: options => options with { StartTime = options.StartTime.AddHours(hoursAfterNoon) }
+        );
+
+    /// <summary>Founds "Emberhold", lets Bryn in by its open door, and waits for the guild pad.</summary>
+    private static (UiDriver Pad, Guild Guild) Found(TestGame game, TestPeer? peer = null)
+    {
+        var menu = game.Pad("MainPad").Click("menuBtn");
+        game.RunFor(0.5f);
+        menu.Click("RightDownMenuComponent/12");
+        var list = game.Pad("ClanCreatPad").WaitFor(GuildArea.SimulatedGuildName);
+        list.Click("creatBtn").Type("clanNameInput", "Emberhold").Click("foundBtn");
+        game.RunUntil(() => Clan.HasClan);
+        Game.EventSystem.Run("OnMainPad_JoystickMoveStart");
+        var pad = game.Pad("ClanPad").WaitFor("Rowan");
+        var guild = game.Server.Area<GuildArea>().GuildOf(game.Me)!;
+        if (peer is not null)
+        {
+            guild.AutoAgree = 1;
+            peer.Send(new C_GUILD_JOIN { GuildID = guild.Id });
+            game.RunUntil(() => guild.MemberOf(peer.Player.Id) is not null);
+        }
+
+        return (pad, guild);
+    }
+
+    /// <summary>The server counts the held guild task's hunt as done, as kills in the wilderness would.</summary>
+    private static void FinishHunt(TestGame game)
+    {
+        var held = game.Me.Tasks.Single(task => task.TaskId == game.Me.GuildTaskTaken!.TaskId);
+        held.Track[^1] = held.Track[^2];
+        held.SubmitState = 1;
+        game.Me.Send(
+            new S_SYN_PLAYER_TASK_TRACK
+            {
+                PlayerTaskID = held.PlayerTaskId,
+                SubmitState = 1,
+                CurrentTrack = string.Join(',', held.Track),
+                Type = held.Type,
+            }
+        );
+        game.RunUntil(() => GameDataManager.taskData.GetCurnGuildTaskData() is { SubmitState: 1 });
+    }
+
+    [Fact]
+    public void A_guild_task_is_taken_handed_in_shared_and_taken_by_a_guildmate()
+    {
+        using var game = Veteran();
+        using var bryn = game.Join("Bryn", player => player.Level = 30);
+        var (pad, _) = Found(game, bryn);
+
+        pad.ClickText("Activities").Click("activeList/2/openActiveBtn").WaitFor("Board");
+        game.RunUntil(() => Clan.guildTaskList.Count == 4);
+        // Five stars on every entry, so that the finished task may be shared; the fetch by hand shows them.
+        foreach (var entry in game.Me.GuildTaskBoard)
+            entry.RewardId = 5;
+        pad.Click("ClanTaskComponent/refreshBtn");
+        game.RunUntil(() => Clan.guildTaskList.All(entry => entry.RewardID == 5));
+        // A second fetch at once is too quick.
+        pad.Click("ClanTaskComponent/refreshBtn");
+        game.Screen.WaitFor("The board was just fetched.");
+        MarriageShots.BothSizes(game, "guild-tasks");
+
+        pad.Click("ClanTaskComponent/taskList/0/acceptBtn");
+        game.RunUntil(() => GameDataManager.taskData.GetCurnGuildTaskData() is not null);
+        var taken = game.Me.GuildTaskTaken!;
+        pad.WaitFor("Go");
+        // One task at a time: the server turns a second down.
+        pad.Click("ClanTaskComponent/taskList/1/acceptBtn");
+        game.Screen.WaitFor("Finish the guild task you hold first.");
+
+        FinishHunt(game);
+        var contribution = game.Me.Balance(Currency.Contribution);
+        var row = Clan.guildTaskList.FindIndex(entry => entry.GuildTaskID == taken.TaskId);
+        pad.Click($"ClanTaskComponent/taskList/{row}/submitBtn");
+        game.RunUntil(() => game.Me.GuildTasksToday == 1);
+        Assert.Equal(contribution + 90, game.Me.Balance(Currency.Contribution));
+        game.RunUntil(() => Game.CharacterInfo.dailyGuildTaskCount == 1 && Clan.completeTaskList.Count == 1);
+        Assert.DoesNotContain(game.Me.GuildTaskBoard, entry => entry.EntryId == taken.EntryId);
+
+        pad.Click("ClanTaskComponent/togList/1").WaitFor("Share");
+        pad.Click("ClanTaskComponent/taskList/0/fenxiangBtn");
+        game.RunUntil(() => Clan.completeTaskList[0].ShareState == 1);
+        game.RunUntil(() => bryn.Received<S_SEND_CHAT>().Exists(line => line.Content.Contains("5-star guild task")));
+        // Shared once only.
+        NetSocket.Requests.Send(
+            new C_SHARE_GUILD_TASK
+            {
+                TaskID = taken.TaskId,
+                RewardID = 5,
+                Index = 1,
+            }
+        );
+        game.Screen.WaitFor("That task is shared already.");
+
+        bryn.Send(new C_GUILD_TASK_GET_LIST());
+        game.RunUntil(() => bryn.Received<S_GUILD_TASK_GET_LIST>().Count == 1);
+        var share = Assert.Single(bryn.Received<S_GUILD_TASK_GET_LIST>()[0].ShareTaskList);
+        Assert.Equal((taken.TaskId, game.Me.Id), (share.GuildTaskID, share.SharePlayerID));
+        bryn.Send(
+            new C_ACCEPT_DAILY_TASK
+            {
+                TaskID = share.GuildTaskID,
+                Param = share.ShareID,
+                TaskType = 2,
+            }
+        );
+        game.RunUntil(() => game.Me.ShareRewards.Count == 1);
+        Assert.Equal(contribution + 90 + 25, game.Me.Balance(Currency.Contribution));
+        Assert.Equal(share.ShareID, bryn.Received<S_ACCEPT_DAILY_TASK>()[^1].PlayerTask.Star);
+
+        pad.Click("ClanTaskComponent/shareRewardBtn").WaitFor("Bryn took your task");
+        pad.WaitFor("Contribution earned by your shares today: 25");
+        MarriageShots.BothSizes(game, "guild-share-rewards");
+        pad.Click("shareRewardComponent/closeBtn");
+
+        // A reset costs diamonds that the veteran does not have.
+        pad.Click("ClanTaskComponent/resettingBtn");
+        game.Pad("ToolPad").WaitFor("It costs 10 diamonds").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_GUILD_TASK_REFRESH>().Any());
+        game.RunFor(0.5f);
+        Assert.Equal(0, game.Me.GuildTaskResets);
+    }
+
+    [Fact]
+    public void A_guild_mail_reaches_the_members_and_waits_before_the_next()
+    {
+        using var game = Veteran();
+        using var bryn = game.Join("Bryn", player => player.Level = 30);
+        var (pad, _) = Found(game, bryn);
+
+        pad.ClickText("Manage").Click("mallBtn").WaitFor("Sent today: 0/3");
+        pad.Click("mallComponent/querenBtn");
+        game.Screen.WaitFor("Write your letter to the guild.");
+        pad.Type("mallComponent/inputMall", "Escort at eight, all hands.");
+        MarriageShots.BothSizes(game, "guild-mail");
+        pad.Click("mallComponent/querenBtn");
+        game.RunUntil(() => bryn.Player.Mails.Exists(mail => mail.Content.Contains("Escort at eight")));
+        game.RunUntil(() => Clan.MyGuildData.MallNum == 1);
+
+        pad.Click("mallBtn").WaitFor("Sent today: 1/3");
+        Assert.Matches(@"0[45]:\d\d", pad.Text("mallComponent/querenBtn"));
+        pad.Type("mallComponent/inputMall", "And bring lanterns.").Click("mallComponent/querenBtn");
+        game.Screen.WaitFor("Wait a little before you send again.");
+        Assert.Single(game.Sandbox.Requests.OfType<C_SEND_GUILD_MAIL>());
+
+        // Only officers write to the guild.
+        bryn.Send(new C_SEND_GUILD_MAIL { Content = "Me too" });
+        game.RunUntil(() =>
+            bryn.Received<S_EXCEPTION_MSG>().Exists(refused => refused.Code == GuildRefusals.NotAllowed)
+        );
+    }
+
+    [Fact]
+    public void The_quiz_asks_in_guild_chat_and_rewards_a_right_answer()
+    {
+        using var game = Veteran(hoursAfterNoon: 8.05f);
+        // The crypt's evening raid begins at eight as well.
+        game.Pad("MainTipPad").WaitFor("Nightfall Raid").ClickText("Not now");
+        var (_, guild) = Found(game);
+        game.RunUntil(() => GameDataManager.talkData.isClanQuestion);
+        GUIManager.Instance.ClosePad("ClanPad");
+
+        GameHelper.ExecuteUrl("<a href='openui_TalkingPad_4'></a>");
+        var chat = game.Pad("TalkingPad");
+        chat.WaitFor("Question 1:");
+        var question = game.Server.Tables.tiku.dict[GameDataManager.talkData.QuesData.ID];
+        var contribution = game.Me.Balance(Currency.Contribution);
+        chat.Click($"QuestionComponent/selectList/{question.ANSWER_CORRECT - 1}");
+        game.RunUntil(() => GameDataManager.talkData.QuesData.SelectIndex == question.ANSWER_CORRECT);
+        MarriageShots.BothSizes(game, "guild-quiz");
+
+        game.Screen.WaitFor("Right answer! Contribution is yours.");
+        game.RunUntil(() => game.Me.Balance(Currency.Contribution) == contribution + 10);
+        chat.WaitFor("the next question is coming");
+        // The time is up: an answer now is turned down.
+        NetSocket.Requests.Send(new C_CHOOSE_ANSWER { Answer = 1 });
+        game.Screen.WaitFor("No question of the quiz is open now.");
+        Assert.Equal(1, game.Me.QuizRightAnswers);
+        Assert.Equal(game.Server.Area<CalendarArea>().Today, guild.QuizDay);
+
+        chat.WaitFor("Question 2:");
+    }
+}
