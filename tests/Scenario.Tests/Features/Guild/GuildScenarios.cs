@@ -277,7 +277,7 @@ public sealed class GuildScenarios
 
         // A second call within half a minute is refused on the client.
         pad.ClickText("Manage").Click("InviteFriendsBtn").Type("inputCall", "again").Click("querenBtn");
-        game.Screen.WaitFor("Wait a little before you call again.");
+        game.Screen.WaitFor("Wait a little before you send again.");
         Assert.Single(game.Sandbox.Requests.OfType<C_SEND_CHAT>(), line => line.ChatType == 1);
     }
 
