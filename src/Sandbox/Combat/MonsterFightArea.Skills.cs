@@ -1,4 +1,5 @@
 using System.Numerics;
+using com.game.data.bean;
 
 namespace Lanternfall.Sandbox;
 
@@ -35,7 +36,13 @@ public sealed partial class MonsterFightArea
         CombatArea.Tell(new S_SYN_STOP_SING { FighterID = monster.FighterId }, monster);
     }
 
-    private float ReachOf(int skillId) => Server.Tables.skill_release.Dict[skillId].CASTING_DISTANCE * DangerZone.Tenth;
+    private float ReachOf(int skillId) => ReleaseRowOf(skillId).CASTING_DISTANCE * DangerZone.Tenth;
+
+    /// <summary>The release row of a monster's skill: its own, or its base skill's for a skill of a level.</summary>
+    private Config_skill_release ReleaseRowOf(int skillId) =>
+        Server.Tables.skill_release.Dict.TryGetValue(skillId, out var own)
+            ? own
+            : Server.Tables.skill_release.Dict[Server.Tables.monster_skill.dict[skillId].BASE_SKILL_ID];
 
     private bool CanUse(Monster monster, int skillId, float gap) =>
         Now >= monster.Mind.ReadyAt.GetValueOrDefault(skillId) && gap <= ReachOf(skillId);
@@ -60,7 +67,7 @@ public sealed partial class MonsterFightArea
     {
         var toTarget = target.Position - monster.Position;
         var facing = toTarget == Vector2.Zero ? Vector2.UnitY : Vector2.Normalize(toTarget);
-        var zone = new DangerZone(Server.Tables.skill_release.Dict[skillId], monster.Position, facing);
+        var zone = new DangerZone(ReleaseRowOf(skillId), monster.Position, facing);
         (monster.Mind.Chant, monster.Mind.ThinksAt) = ((skillId, zone), Now + milliseconds);
 
         var id = monster.FighterId;

@@ -100,7 +100,7 @@ public static class SkillManager
 
     private static SkillRow? FindMonsterSkill(int id) =>
         MonsterSkillContainer.dict.TryGetValue(id, out var row)
-            ? new(eSkillType.MONSTER, id, row.SKILL_CD, row.CX_TIME, 0, 0)
+            ? new(eSkillType.MONSTER, row.BASE_SKILL_ID, row.SKILL_CD, row.CX_TIME, 0, 0)
             : null;
 
     private static SkillReleaseInfo? Missing(string message)

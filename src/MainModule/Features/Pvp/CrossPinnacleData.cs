@@ -10,7 +10,18 @@ public partial class CrossPinnacleData
     public int Point { get; set; }
 
     /// <summary>The pinnacle floor the player stands on, from 1; the room of the arrival.</summary>
-    public int Floor { get; set; }
+    public int Floor
+    {
+        get;
+        set
+        {
+            field = value;
+            NextFloorAskedFrom = 0;
+        }
+    }
+
+    /// <summary>The floor from which the next has been asked for: its countdown starts once.</summary>
+    public int NextFloorAskedFrom { get; set; }
 
     public List<CrossSinglePlayerInfoMsg> PinnaclePlayers { get; } = [];
     public List<CrossSinglePlayerInfoMsg> PinnaclePlayersRanks { get; } = [];

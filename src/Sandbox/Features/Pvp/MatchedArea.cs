@@ -306,16 +306,17 @@ public sealed partial class MatchedArea
     }
 
     /// <summary>A robot fighter of the player's level and of a share of his strength, in the look of an arena robot.</summary>
-    private RobotFighter Robot(Player player, double strength)
+    internal RobotFighter Robot(Player player, double strength, long? id = null)
     {
         var ladder = Server.Accounts.Shared<ArenaLadder>();
         Area<ArenaArea>().EntryOf(player);
         var robots = ladder.Places.Where(entry => entry.PlayerId == 0).ToList();
         var look = robots[(int)(nextRobotId % Math.Max(1, robots.Count))];
-        var id = nextRobotId++;
+        var robotId = id ?? nextRobotId;
+        nextRobotId++;
         return new RobotFighter
         {
-            Id = id,
+            Id = robotId,
             Name = look.Name,
             Career = look.Career,
             Sex = look.Sex,
@@ -457,31 +458,37 @@ public sealed partial class MatchedArea
         foreach (var (side, robots) in match.Robots.Where(side => match.Sides[side.Key].Count == 0))
         foreach (var robot in robots)
         {
-            var stands = new StandIn
-            {
-                PlayerId = robot.Id,
-                MaxHp = robot.MaxHp,
-                Attack = robot.Attack,
-                Defence = robot.Defence,
-                Skills = [robot.Career * 1000 + 1, robot.Career * 100],
-                Facade = new ArenaMonsterFacadeMsg
-                {
-                    PlayerFacadeMsg = robot.Facade.Clone(),
-                    Name = robot.Name,
-                    Gender = robot.Sex,
-                    Career = robot.Career,
-                    Level = robot.Level,
-                    Maxhp = robot.MaxHp,
-                    Speed = 420,
-                },
-            };
-            stands.Facade.PlayerFacadeMsg.Race = robot.Race;
             var place =
                 (side == 1 ? ring.Spot("west") : ring.Spot("east")) + new Vector2(0, robots.IndexOf(robot) * 2f);
-            robot.StandIn = Area<MonsterArea>().Spawn(ring, StandInPlacement, place, stands: stands);
+            StandFor(robot, ring, place);
             if (match.Sides[3 - side].FirstOrDefault() is { } foe)
-                MonsterFightArea.Provoke(robot.StandIn, foe);
+                MonsterFightArea.Provoke(robot.StandIn!, foe);
         }
+    }
+
+    /// <summary>Puts a monster on the map that stands in for the robot, with its look, strength and career skills.</summary>
+    internal Monster StandFor(RobotFighter robot, MapInstance map, Vector2 place)
+    {
+        var stands = new StandIn
+        {
+            PlayerId = robot.Id,
+            MaxHp = robot.MaxHp,
+            Attack = robot.Attack,
+            Defence = robot.Defence,
+            Skills = [robot.Career * 10000 + 101, robot.Career * 100],
+            Facade = new ArenaMonsterFacadeMsg
+            {
+                PlayerFacadeMsg = robot.Facade.Clone(),
+                Name = robot.Name,
+                Gender = robot.Sex,
+                Career = robot.Career,
+                Level = robot.Level,
+                Maxhp = robot.MaxHp,
+                Speed = 420,
+            },
+        };
+        stands.Facade.PlayerFacadeMsg.Race = robot.Race;
+        return robot.StandIn = Area<MonsterArea>().Spawn(map, StandInPlacement, place, stands: stands);
     }
 
     public void OnDamage(IFighter attacker, IFighter target, long amount)

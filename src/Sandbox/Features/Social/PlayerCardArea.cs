@@ -17,7 +17,17 @@ public sealed class PlayerCardArea : SandboxArea
 
     private Player Find(long id) => Server.FindPlayer(id) ?? throw new Refusal(SocialRefusals.NoSuchPlayer);
 
-    private void SelectBase(Player player, C_SELECT_BASE_PLAYER request) =>
+    /// <summary>The look-up that aiming makes of its target.</summary>
+    private const int FromTargeting = 110;
+
+    /// <summary>
+    /// A player's card. Aiming asks about every player-like target by itself; one that is nobody's character (a
+    /// stand-in of a battle's robot) has no card, and is passed over without a refusal.
+    /// </summary>
+    private void SelectBase(Player player, C_SELECT_BASE_PLAYER request)
+    {
+        if (request.From == FromTargeting && Server.FindPlayer(request.PlayerID) is null)
+            return;
         player.Send(
             new S_SELECT_BASE_PLAYER
             {
@@ -25,6 +35,7 @@ public sealed class PlayerCardArea : SandboxArea
                 From = request.From,
             }
         );
+    }
 
     private void ShowCard(Player player, C_SHOW_PLAYER_INFO request)
     {

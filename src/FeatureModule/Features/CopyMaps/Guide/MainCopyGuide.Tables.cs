@@ -51,10 +51,9 @@ public sealed partial class MainCopyGuide
             15 => [child_RightQuitAndTime, child_HurtRank],
             9 => [child_RightQuitAndTime, child_GoddessGuard],
             17 => [child_RightQuitAndTime, child_SoulStone, child_SoulStoneMon],
-            // TODO(Pvp): the ghost points of 18.
             14 => [child_RightQuitAndTime, child_PvpPlayerHeadItemList],
             16 => [child_RightQuitAndTime, child_PvpPlayerHeadItemList, child_TransIconList],
-            18 => [child_RightQuitAndTime],
+            18 => [child_RightQuitAndTime, child_TopGhostPoint],
             _ => None,
         };
 
@@ -71,6 +70,7 @@ public sealed partial class MainCopyGuide
             17 => [child_SoulStone, child_SoulStoneMon],
             14 => [child_PvpPlayerHeadItemList],
             16 => [child_PvpPlayerHeadItemList, child_TransIconList],
+            18 => [child_TopGhostPoint],
             _ => None,
         };
 
@@ -101,9 +101,11 @@ public sealed partial class MainCopyGuide
             GuidePanelType.Guide_22 => [copyGuide_22],
             GuidePanelType.Guide_12 => [copyGuide_12],
             GuidePanelType.Guide_13 or GuidePanelType.Guide_16 => [copyGuide_13],
+            GuidePanelType.Guide_10 => [copyGuide_10],
+            GuidePanelType.Guide_23 => [copyGuide_23],
+            GuidePanelType.Guide_24 => [copyGuide_24],
             // TODO(Guild): the guides of Guide_2 to Guide_4 and Guide_6; TODO(Bosses):
-            // Guide_15 and Guide_17; TODO(Pvp): Guide_10, Guide_13's teammates and Guide_14,
-            // Guide_21, Guide_23 and Guide_24.
+            // Guide_15 and Guide_17; TODO(Pvp): Guide_13's teammates and Guide_14, Guide_21.
             _ => None,
         };
 
@@ -119,6 +121,7 @@ public sealed partial class MainCopyGuide
             GuidePanelType.Guide_19 => [copyGuide_19],
             GuidePanelType.Guide_20 => [copyGuide_20],
             GuidePanelType.Guide_13 or GuidePanelType.Guide_16 => [copyGuide_13],
+            GuidePanelType.Guide_10 => [copyGuide_10],
             _ => None,
         };
 

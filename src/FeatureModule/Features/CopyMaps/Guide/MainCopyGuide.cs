@@ -90,7 +90,7 @@ public sealed partial class MainCopyGuide(Panel self, GUIPadBase pad) : UICompon
         child_SoulStoneMon = Build(new Child_SoulStoneMonComponent(view.ChildSoulStoneMon));
         child_PvpPlayerHeadItemList = Build(new Child_PvpPlayerHeadItemList(view.ChildPvpPlayerHeadItemList));
         child_TransIconList = Build(new Child_TransIconList(view.ChildTransIconList));
-        // TODO(Pvp): TopGhostPointComponent.
+        BuildPvpGuides();
         // TODO(Guild): Child_HelpFriendRank's other user, Child_HelpFriendRank is built here.
         boxTipsComponent = Build(new BoxTipsComponent(view.BoxTipsComponent));
         copyGuide_1.Guide = this;

@@ -73,6 +73,7 @@ public sealed partial class MainTipPad : GUIPadBase
         UpdatePowerChange();
         UpdateSceneNameTip();
         UpdateItemUseCover();
+        UpdatePvpTips();
     }
 
     public override void UpdateLF()
@@ -115,6 +116,7 @@ public sealed partial class MainTipPad : GUIPadBase
         CloseTaskTips();
         CloseMainScreenTips();
         CloseChargeSkip();
+        ClosePvpTips();
     }
 
     public void SetOperationTips(string text)

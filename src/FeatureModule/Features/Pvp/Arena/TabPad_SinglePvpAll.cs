@@ -19,8 +19,10 @@ public sealed class TabPad_SinglePvpAll : GUIPadBase
 
     public CrossPvp1V1Component crossPvp1V1Component { get; private set; } = null!;
 
-    // TODO(Pvp): the cross pinnacle and hero duel pages (toggles 1 and 3).
-    private static bool IsBuilt(int index) => index is ArenaToggle or OneOnOneToggle;
+    public CrossPinnacleComponent crossPinnacleComponent { get; private set; } = null!;
+
+    // TODO(Pvp): the hero duel page (toggle 3).
+    private static bool IsBuilt(int index) => index is ArenaToggle or PinnacleToggle or OneOnOneToggle;
 
     public override void Awake()
     {
@@ -30,6 +32,8 @@ public sealed class TabPad_SinglePvpAll : GUIPadBase
         singlePvpComponent.Init();
         crossPvp1V1Component = new CrossPvp1V1Component((Panel)view.CrossPvp1V1Component, this);
         crossPvp1V1Component.Init();
+        crossPinnacleComponent = new CrossPinnacleComponent((Panel)view.CrossPinnacleComponent, this);
+        crossPinnacleComponent.Init();
         view.LeftTog.Renderer = RenderToggle;
         view.LeftTog.Count = Toggles;
         view.LeftTogCtl.Changed.Set(OnChangeTog);
@@ -70,6 +74,8 @@ public sealed class TabPad_SinglePvpAll : GUIPadBase
             singlePvpComponent.OnShow();
         else if (Selected == OneOnOneToggle)
             crossPvp1V1Component.OnShow();
+        else if (Selected == PinnacleToggle)
+            crossPinnacleComponent.OnShow();
     }
 
     public void Refresh()
@@ -78,6 +84,8 @@ public sealed class TabPad_SinglePvpAll : GUIPadBase
             singlePvpComponent.Refresh(0);
         else if (Selected == OneOnOneToggle)
             crossPvp1V1Component.Refresh();
+        else if (Selected == PinnacleToggle)
+            crossPinnacleComponent.Refresh();
     }
 
     public void RefreshSinglePvp(int code) => singlePvpComponent.Refresh(code);
@@ -110,9 +118,15 @@ public sealed class TabPad_SinglePvpAll : GUIPadBase
             singlePvpComponent.UpdateTab();
         else if (Selected == OneOnOneToggle)
             crossPvp1V1Component.UpdateTab();
+        else if (Selected == PinnacleToggle)
+            crossPinnacleComponent.UpdateTab();
     }
 
-    public void Dispose() => singlePvpComponent.Dispose();
+    public void Dispose()
+    {
+        singlePvpComponent.Dispose();
+        crossPinnacleComponent.Dispose();
+    }
 
     public override void OnDestroy()
     {

@@ -1,0 +1,143 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>The cross pinnacle: the tab, the climb by points with its countdown, the places and the window.</summary>
+public sealed class PinnacleScenarios
+{
+    private const int FirstFloor = 8221;
+    private const int SecondFloor = 8222;
+    private const int ThirdFloor = 8223;
+
+    private static CrossPinnacleData Pinnacle => GameDataManager.crossPinnacleData;
+
+    private static UiDriver OpenPinnacle(TestGame game)
+    {
+        game.OpenBattles();
+        var pad = game.Pad("SinglePvpPad");
+        pad.Click("LeftTog/1");
+        pad.WaitFor("Climb");
+        return pad;
+    }
+
+    /// <summary>Fells the climbers of the floor one by one until the points reach the given number.</summary>
+    private static void FellClimbersTo(TestGame game, int points)
+    {
+        while (game.Me.PinnaclePoints < points)
+        {
+            game.RunUntil(() => game.Me.Map!.Monsters.Any(monster => monster.Stands is not null && monster.IsAlive));
+            var climber = game.Me.Map!.Monsters.First(monster => monster.Stands is not null && monster.IsAlive);
+            game.Server.Area<MonsterArea>().Kill(climber, game.Me);
+            game.RunFor(0.2f);
+        }
+    }
+
+    private static int NextFloorRequests(TestGame game) =>
+        game.Sandbox.Requests.OfType<C_ENTER_CROSS_SINGLE_NEXT>().Count();
+
+    [Fact]
+    public void A_player_climbs_two_floors_asking_for_each_once_and_leads_the_places()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 35);
+        game.CloseLoginOffers();
+
+        // The tab: the window, what the climb gives, nobody on top yet, and the bands of the places.
+        var pad = OpenPinnacle(game);
+        pad.WaitFor("Ends in").WaitFor("Nobody has climbed today.").WaitFor("Fell the climbers");
+        game.Shots("pinnacle");
+        pad.Click("rankBtn");
+        pad.WaitFor("Rewards of the places").WaitFor("Place 1").WaitFor("Place 4-10").WaitFor("Place 11-60");
+        pad.WaitFor("Nobody yet");
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_CROSS_SINGLE_GET_RANK>().Any());
+        game.Shots("pinnacle-places");
+        pad.Click("rankPanel/closeRankReward");
+
+        // In: the first floor, its guide, and climbers of other lands on it.
+        pad.Click("enterBtn");
+        game.WaitForMap(FirstFloor);
+        Assert.Equal(PinnacleArea.Activity, GameDataManager.manyPeoplePvpData.CurnInCrossActivitId);
+        var guide = game.Pad("MainPad").WaitFor("Floor 1").WaitFor("Points 0 / 30");
+        game.RunUntil(() => Pinnacle.PinnaclePlayers.Count == 4);
+        game.Shots("pinnacle-floor");
+        guide.Click("copyGuide_10/playerTogBtn");
+        guide.WaitFor("Lv.35 " + game.Me.Name);
+        game.Shots("pinnacle-climbers");
+        guide.Click("copyGuide_10/pinnacleTogBtn");
+
+        // Too few points: the server refuses the next floor.
+        CServicesCross.SendCrossSingleNext();
+        game.RunUntil(() =>
+            game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(no => no.Code == PinnacleArea.NotEnoughPoints)
+        );
+
+        // The points reach the second floor: the countdown runs; points that come meanwhile do not start it again.
+        FellClimbersTo(game, 30);
+        var tips = game.Pad("MainTipPad").WaitFor("Rising to the next floor");
+        game.Shots("pinnacle-countdown");
+        FellClimbersTo(game, 40);
+        game.WaitForMap(SecondFloor);
+        game.RunFor(2);
+        Assert.Equal(2, NextFloorRequests(game));
+        Assert.Equal(2, Pinnacle.Floor);
+        Assert.Contains(2, game.Me.PinnacleRewardedFloors);
+        guide.WaitFor("Floor 2 reached").WaitFor("Points 40 / 80");
+        game.Shots("pinnacle-second-floor");
+
+        // The third floor: one more request.
+        FellClimbersTo(game, 80);
+        tips.WaitFor("Rising to the next floor");
+        game.WaitForMap(ThirdFloor);
+        game.RunFor(1);
+        Assert.Equal(3, NextFloorRequests(game));
+        Assert.Equal(3, game.Me.PinnacleFloor);
+
+        // The guide's places: the player holds the first.
+        guide.Click("copyGuide_10/rankRewardBtn");
+        guide.WaitFor("Place 1").WaitFor(game.Me.Name);
+        game.Shots("pinnacle-guide-places");
+        guide.Click("copyGuide_10/closeRankReward");
+
+        // Back in the world the tab shows him as the day's highest, with his figure.
+        CServicesMap.SendQuitMap(0);
+        game.WaitForMap(TestGame.Village);
+        pad = OpenPinnacle(game);
+        pad.WaitFor("Highest today: ");
+        pad.WaitFor(game.Me.Name);
+        game.Shots("pinnacle-first");
+
+        // A return the same day goes back to the floor reached.
+        pad.Click("enterBtn");
+        game.WaitForMap(ThirdFloor);
+        game.Pad("MainPad").WaitFor("Floor 3");
+    }
+
+    [Fact]
+    public void Out_of_its_hours_the_pinnacle_refuses_and_the_day_s_places_are_rewarded_once()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = 35;
+                (player.PinnacleDay, player.PinnacleFloor) = (server.Area<CalendarArea>().Today, 3);
+            },
+            configure: options => options with { StartTime = options.StartTime.AddHours(11) }
+        );
+        game.CloseLoginOffers();
+
+        // After the close the place's reward comes by mail, once.
+        game.RunUntil(() => game.Me.PinnacleRankRewardDay == game.Server.Area<CalendarArea>().Today);
+        Assert.Single(
+            game.Me.Mails,
+            mail => mail.Theme == "The pinnacle's reward" && mail.Attachment == "1,160802,300;1,145325,2"
+        );
+
+        var pad = OpenPinnacle(game);
+        pad.WaitFor("Nobody has climbed today.");
+        pad.Click("enterBtn");
+        game.Pad("MainTipPad").WaitFor("The pinnacle is not open now.");
+        Assert.Empty(game.Sandbox.Requests.OfType<C_CROSS_ENTER>());
+        CServicesCross.SendCrossEnter(PinnacleArea.Activity, 1);
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(no => no.Code == PinnacleArea.NotOpen));
+        Assert.Equal(TestGame.Village, game.Me.MapId);
+    }
+}
