@@ -98,9 +98,17 @@ public static class SkillManager
             ? new(eSkillType.FUZHU, fz.BASE_SKILL_ID, fz.SKILL_CD, fz.CASTER_TIME, fz.COST_NEILI, fz.TARGET_NUMBER)
         : null;
 
+    /// <summary>A monster's skill: its release row is keyed by its own id, or by its base skill's for a skill of a level.</summary>
     private static SkillRow? FindMonsterSkill(int id) =>
         MonsterSkillContainer.dict.TryGetValue(id, out var row)
-            ? new(eSkillType.MONSTER, row.BASE_SKILL_ID, row.SKILL_CD, row.CX_TIME, 0, 0)
+            ? new(
+                eSkillType.MONSTER,
+                SkillReleaseContainer.Dict.ContainsKey(id) ? id : row.BASE_SKILL_ID,
+                row.SKILL_CD,
+                row.CX_TIME,
+                0,
+                0
+            )
             : null;
 
     private static SkillReleaseInfo? Missing(string message)
