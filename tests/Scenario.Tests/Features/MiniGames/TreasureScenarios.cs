@@ -43,5 +43,35 @@ public sealed class TreasureScenarios
             "You have not reached that treasure yet.",
             () => CServicesTreasure.SendGetPlayerSecretTreasureAwd(2, 0, 1)
         );
+
+        // A task still to do leads to where it is done, from its button and from the link in its text.
+        pad.Click("rightList/0/gotoBtn");
+        game.RunUntil(() => GUIManager.Instance.GetActivePad("TaskPad") is { IsShowing: true });
+        GUIManager.Instance.ClosePad("TaskPad");
+        game.RunUntil(() => GUIManager.Instance.GetActivePad("TaskPad") is not { IsShowing: true });
+        if (GUIManager.Instance.GetActivePad("TreasurePad") is not { IsShowing: true })
+            main.Click("LoginGiftModelApp");
+        game.Pad("TreasurePad").WaitFor("The Lantern Keeper").ClickLink("rightList/0/hint");
+        game.RunUntil(() => GUIManager.Instance.GetActivePad("TaskPad") is { IsShowing: true });
+    }
+
+    [Fact]
+    public void Progress_past_the_need_shows_as_reached_and_a_later_chapter_stays_locked_until_the_one_before_is_done()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 12);
+        var main = game.Pad("MainPad");
+        game.RunUntil(() => main.IsShown("LoginGiftModelApp") && Data.GetRightItemData(1001)?.curPar == 12);
+        main.Click("LoginGiftModelApp");
+        var pad = game.Pad("TreasurePad").WaitFor("The Lantern Keeper");
+
+        // Level 12 of the 2 that the first task needs reads as 2 of 2, ready to take.
+        Assert.Equal("2/2", pad.Text("rightList/0/progress"));
+        Assert.True(pad.IsShown("rightList/0/getRewardBtn/red"));
+        Assert.False(pad.IsShown("rightList/0/gotoBtn"));
+        Assert.True(pad.IsShown("bottomList/0/red"));
+
+        // Chapter 2 asks for level 10, which the character has, but chapter 1 is not finished.
+        Assert.True(pad.IsShown("bottomList/1/lock"));
+        Assert.False(pad.IsShown("bottomList/0/lock"));
     }
 }

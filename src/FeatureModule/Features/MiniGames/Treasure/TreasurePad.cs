@@ -90,7 +90,7 @@ public sealed class TreasurePad : GUIPadBase
     /// <summary>Shows a chapter in full: its texts, reward, task page, model and progress.</summary>
     public void SetData(int index)
     {
-        view.BottomList.SelectedIndex = index;
+        SelectChapter(index);
         view.BottomList.ScrollToIndex(index, false, false);
         if (chapters.Values.ElementAtOrDefault(index) is not { } chapter)
             return;
@@ -159,10 +159,17 @@ public sealed class TreasurePad : GUIPadBase
             return;
         }
 
-        view.BottomList.SelectedIndex = index;
+        SelectChapter(index);
         ShowTexts(chapter);
         ShowModel(chapter);
         view.RewardComView.Floor.Index = Locked;
+    }
+
+    private void SelectChapter(int index)
+    {
+        view.BottomList.SelectedIndex = index;
+        foreach (var row in rowViews)
+            row.ShowSelection();
     }
 
     public static bool IsLocked(TreaLeftItemData chapter) =>
@@ -198,10 +205,16 @@ public sealed class TreaLeftItem(Panel self)
     public void SetData(TreaLeftItemData data)
     {
         chapter = data;
-        var type = data.Cfg.TYPE;
-        view.Hint.Text = GameHelper.GetLanText(TreasureSystem.PadName, "TypeHint" + type);
-        view.Pic.Url = GUIHelper.GetTreasureUrl($"TypeHint{type}{(view.Root.Selected ? 1 : 0)}");
+        view.Hint.Text = GameHelper.GetLanText(TreasureSystem.PadName, "TypeHint" + data.Cfg.TYPE);
+        ShowSelection();
         SetState();
+    }
+
+    /// <summary>The chapter's picture in colour while it is the chosen one, greyed otherwise.</summary>
+    public void ShowSelection()
+    {
+        if (chapter is not null)
+            view.Pic.Url = GUIHelper.GetTreasureUrl($"TypeHint{chapter.Cfg.TYPE}{(view.Root.Selected ? 1 : 0)}");
     }
 
     public void SetState()
@@ -210,11 +223,19 @@ public sealed class TreaLeftItem(Panel self)
             return;
         var data = PadDataManager.TreasureData;
         view.Level.Text = string.Format(GameHelper.GetLanText(TreasureSystem.PadName, "level"), chapter.Cfg.LEVEL);
-        view.Lock.Visible = TreasurePad.IsLocked(chapter);
-        var current = chapter.Cfg.TYPE == data.GetCurChapterType();
-        var taskReady = data.GetTasksByTypeAndIdx(chapter.Cfg.TYPE, chapter.idx)
-            .Exists(row => data.GetRightItemData(row.ID) is { state: 0 } task && task.curPar >= row.NEED_PAR);
-        view.Red.Visible = chapter.state != 1 && current && (chapter.curPar >= chapter.needPar || taskReady);
+        var locked = TreasurePad.IsLocked(chapter);
+        view.Lock.Visible = locked;
+        if (!locked)
+            view.Root.Touchable = true;
+        // Only the current chapter's dot is worked out; the others keep theirs, but a finished chapter never has one.
+        if (chapter.Cfg.TYPE == data.GetCurChapterType())
+        {
+            var taskReady = data.GetTasksByTypeAndIdx(chapter.Cfg.TYPE, chapter.idx)
+                .Exists(row => data.GetRightItemData(row.ID) is { state: 0 } task && task.curPar >= row.NEED_PAR);
+            view.Red.Visible = chapter.curPar >= chapter.needPar || taskReady;
+        }
+        if (chapter.state == 1)
+            view.Red.Visible = false;
         view.Root.Greyed = chapter.state == 1;
     }
 }
@@ -235,7 +256,7 @@ public sealed class TreaRightItem(Panel self)
         view.LeftName.Text = Text("leftName" + row.ID);
         var reached = task.curPar >= row.NEED_PAR;
         var shownProgress = reached || task.state == 1 ? row.NEED_PAR : task.curPar;
-        view.Bar.Show(shownProgress, Math.Max(row.NEED_PAR, 1));
+        view.Bar.Show(task.curPar, Math.Max(row.NEED_PAR, 1));
         view.Progress.Text = $"{shownProgress}/{row.NEED_PAR}";
         if (ItemParsing.GetBagItem(row.REWARD_INFO.Split(',')) is { } reward)
             new GUIBagItem(view.Item.Child("cell")!).SetBagItemValue(reward);
@@ -250,8 +271,13 @@ public sealed class TreaRightItem(Panel self)
             if (task.curPar >= row.NEED_PAR)
                 CServicesTreasure.SendGetPlayerSecretTreasureAwd(1, row.ID, row.TYPE);
         });
-        view.GotoBtn.Clicked.Set(() => MainGame.EventSystem.Run(EventNames.URLTrigger_Execute, view.Hint.Text));
+        view.GotoBtn.Clicked.Set(() => OpenLink(view.GotoBtn));
+        view.Hint.LinkClicked.Set(() => OpenLink(view.Hint));
     }
+
+    /// <summary>Follows the link in the task's text, which leads to where the task is done.</summary>
+    private void OpenLink(Widget clicked) =>
+        MainGame.EventSystem.Run<string?, object?>(EventNames.URLTrigger_Execute, view.Hint.Text, clicked);
 }
 
 [Event(EventNames.OnRefreshTreasurePadGetAwdRes)]
