@@ -39,6 +39,21 @@ public class ChainTip(Panel self, GUIPadBase? pad) : UIComponentBase(self, pad)
     }
 
     protected static string Text(string key) => GameHelper.GetLanText("buildEquipChain", key);
+
+    /// <summary>Asks to activate a grade; one already active only says so.</summary>
+    protected static void Activate(int activeId)
+    {
+        if (activeId == -1)
+            return;
+
+        if (Game.CharacterInfo.forgeChain.Contains(activeId))
+        {
+            GameHelper.ShowTip_OperationTips("buildEquipChain", "alreadyActive");
+            return;
+        }
+
+        CServicesBlackSmith.SendActiveForgeChain(activeId);
+    }
 }
 
 /// <summary>
@@ -256,19 +271,7 @@ public sealed class BuildEquip_ChainTip(Panel self, GUIPadBase? pad) : ChainTip(
         page.SetCondition(preContstr);
     }
 
-    private void OnClickActiveBtn()
-    {
-        if (activeId == -1)
-            return;
-
-        if (Game.CharacterInfo.forgeChain.Contains(activeId))
-        {
-            GameHelper.ShowTip_OperationTips("buildEquipChain", "alreadyActive");
-            return;
-        }
-
-        CServicesBlackSmith.SendActiveForgeChain(activeId);
-    }
+    private void OnClickActiveBtn() => Activate(activeId);
 }
 
 /// <summary>One grade of a chain: its level, what it asks, and what it gives (attributes, or a title for gems).</summary>

@@ -1,11 +1,13 @@
 namespace QK;
 
-// The forge chains: whole-body goals of strengthen levels (kind 0), compose levels (kind 1) or total gem level (kind 2).
+// The forge chains: whole-body goals of strengthen levels (kind 0), compose levels (kind 1) or total gem level (kind 2),
+// and the holy furnishings' own strengthen chain (kind 3), whose progress the holy-furnishing data counts.
 public partial class BuildEquipData
 {
     public const int StrengthenChain = 0;
     public const int ComposeChain = 1;
     public const int GemChain = 2;
+    public const int HolyStrengthenChain = 3;
 
     /// <summary>The total level of all inlaid gems, as the last count of the gem chain found it.</summary>
     public int allEquipGemLevel;

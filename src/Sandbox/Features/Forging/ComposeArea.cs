@@ -9,9 +9,9 @@ namespace Lanternfall.Sandbox;
 /// </summary>
 public sealed class ComposeArea : SandboxArea
 {
-    public const int NoSuchFormula = 3121;
-    public const int BadBatch = 3122;
-    public const int BadPiece = 3123;
+    public const int NoSuchFormula = 3321;
+    public const int BadBatch = 3322;
+    public const int BadPiece = 3323;
 
     private const int MostAtOnce = 999;
     private const int BothSexes = 2;

@@ -25,15 +25,15 @@ public sealed partial class Player
 /// <summary>The refusals of the forge; the client shows the text of each code.</summary>
 public static class ForgingRefusals
 {
-    public const int NotForgeable = 3101;
-    public const int AtLevelCap = 3102;
-    public const int ChainNotReached = 3103;
-    public const int ChainTaken = 3104;
-    public const int ChainOutOfOrder = 3105;
-    public const int NotActivated = 3106;
-    public const int OutOfOrder = 3107;
-    public const int ScoreTooLow = 3108;
-    public const int NothingToLock = 3109;
-    public const int NoPlaceOpen = 3110;
-    public const int RareWouldBeLost = 3111;
+    public const int NotForgeable = 3301;
+    public const int AtLevelCap = 3302;
+    public const int ChainNotReached = 3303;
+    public const int ChainTaken = 3304;
+    public const int ChainOutOfOrder = 3305;
+    public const int NotActivated = 3306;
+    public const int OutOfOrder = 3307;
+    public const int ScoreTooLow = 3308;
+    public const int NothingToLock = 3309;
+    public const int NoPlaceOpen = 3310;
+    public const int RareWouldBeLost = 3311;
 }

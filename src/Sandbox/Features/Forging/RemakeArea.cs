@@ -10,8 +10,8 @@ namespace Lanternfall.Sandbox;
 /// </summary>
 public sealed class RemakeArea : SandboxArea
 {
-    public const int CannotRemake = 3131;
-    public const int BadSacrifice = 3132;
+    public const int CannotRemake = 3331;
+    public const int BadSacrifice = 3332;
 
     private const int RemakeQuality = 5;
     private const int RemakeLevel = 60;

@@ -22,6 +22,9 @@ public sealed class StrengthenArea : SandboxArea, IGivesAttributes, IDescribesPl
     private const int ToLevel = 3;
 
     private const int StrengthenChain = 1;
+
+    /// <summary>The holy furnishings' strengthen chain, which counts the worn holy positions' levels together.</summary>
+    private const int HolyStrengthenChain = 4;
     private const int ForgingStone = 160001;
     private const int VeteranStones = 120;
 
@@ -121,7 +124,12 @@ public sealed class StrengthenArea : SandboxArea, IGivesAttributes, IDescribesPl
             chain.TYPE == row.TYPE && chain.ID < row.ID
         );
         Refusal.Unless(earlier.All(chain => player.ForgeChains.Contains(chain.ID)), ForgingRefusals.ChainOutOfOrder);
-        Refusal.Unless(Reached(player, row), ForgingRefusals.ChainNotReached);
+        Refusal.Unless(
+            row.TYPE == HolyStrengthenChain
+                ? Area<HolyFurnishArea>().StrengthTotal(player) >= row.NUM
+                : Reached(player, row),
+            ForgingRefusals.ChainNotReached
+        );
 
         player.ForgeChains.Add(row.ID);
         player.Send(new S_BLACKSMITH_FORGE_CHAIN { Id = row.ID });

@@ -65,6 +65,12 @@ public sealed class HolyFurnishArea : SandboxArea, IChecksWearing, IBuysCells, I
             player.Send(new S_OPEN_BACKPACK_GRID { BackpackSize = player.HolyBagCells, Location = Bag });
     }
 
+    /// <summary>The strengthen levels of all worn holy positions added up: what the holy strengthen chain asks for.</summary>
+    public int StrengthTotal(Player player) =>
+        player
+            .ItemsIn(Worn)
+            .Sum(piece => player.ForgeSlots.TryGetValue(piece.ItemIndex, out var record) ? record.StrongLevel : 0);
+
     public bool IsHolyPosition(int pos) => Server.Tables.pos.list.Any(row => row.POS == pos && row.LOCATION == Worn);
 
     private List<Config_strong_cost> StrengthRows(int pos) =>

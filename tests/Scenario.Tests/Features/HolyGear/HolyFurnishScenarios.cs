@@ -155,6 +155,43 @@ public sealed class HolyFurnishScenarios
         pad.WaitFor("Nothing is worn in this position.");
     }
 
+    [Fact]
+    public void The_strengthen_chain_adds_up_the_worn_levels_and_activates_a_grade_once_reached()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                Transferred(server, me);
+                me.ForgeSlot(802).StrongLevel = 6;
+            },
+            veteran: true
+        );
+        var pad = OpenFromMenu(game).WaitFor("8/40");
+        pad.Click("StrongBtn").WaitFor("Chance: 100%");
+        pad.Click("HolyFunrnishStrong/chain").WaitFor("Holy strengthen chain");
+        var tip = Strong(game).ChainTip;
+
+        // Nothing activated yet: the first grade alone, as what to reach.
+        Assert.Equal(0, tip.Level);
+        Assert.Equal(401, tip.activeId);
+        pad.WaitFor("Grade 1").WaitFor("Worn holy pieces strengthened +5 in all");
+        pad.Click("ChainTip/activeBtn");
+        game.RunUntil(() => game.Me.ForgeChains.Contains(401));
+
+        // The robe's six levels reach the first grade but not the second's fifteen, which the server refuses.
+        game.RunUntil(() => tip.Level == 1);
+        Assert.Equal(402, tip.activeId);
+        pad.WaitFor("(6/15)");
+        MountShots.AtBothSizes(game, "holy-furnish-chain");
+        pad.Click("ChainTip/activeBtn");
+        game.Screen.WaitFor("That grade of the forge chain is not reached yet.");
+        Assert.DoesNotContain(402, game.Me.ForgeChains);
+
+        // A grade is taken once only.
+        Assert.Contains(401, Game.CharacterInfo.forgeChain);
+        game.Refused("That grade is already active.", () => CServicesBlackSmith.SendActiveForgeChain(401));
+    }
+
     private static QKHF.HolyFunrnishStrong Strong(TestGame game) =>
         GUIManager.Instance.GetActivePad<QKHF.HolyFurnishPad>()!.TabPadHolyFunrnishBag!.StrongCom;
 

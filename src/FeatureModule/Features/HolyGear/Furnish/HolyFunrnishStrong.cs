@@ -75,6 +75,8 @@ public sealed class HolyFunrnishStrong(Panel self, TabPad_HolyFunrnishBag bagfat
     private Widget getText = null!;
     private Button getBtn = null!;
     private Widget nextCombat = null!;
+    private Button chainBtn = null!;
+    private HolyFunrnish_ChainTip holyFunrnish_ChainTip = null!;
     private Widget? itemName;
     private Widget? tip;
     private string helpTipStr = "";
@@ -108,6 +110,10 @@ public sealed class HolyFunrnishStrong(Panel self, TabPad_HolyFunrnishBag bagfat
         getText = Self.Child("getText")!;
         getBtn = Self.Child<Button>("getBtn")!;
         nextCombat = Self.Child("nextCombat")!;
+        chainBtn = Self.Child<Button>("chain")!;
+        holyFunrnish_ChainTip = new HolyFunrnish_ChainTip(bagfather.ChainTipPanel, bagfather);
+        holyFunrnish_ChainTip.Init();
+        holyFunrnish_ChainTip.CloseComponent();
         itemName = Self.Child("itemName");
         tip = Self.Child("tip");
     }
@@ -117,12 +123,29 @@ public sealed class HolyFunrnishStrong(Panel self, TabPad_HolyFunrnishBag bagfat
         questionBtn.Clicked.Set(() => GameHelper.ShowTip_HelpTips(questionBtn, helpTipStr));
         strongBtn.Clicked.Set(OnClickStrongBtn);
         getBtn.Clicked.Set(() => GameHelper.ExecuteUrlById(urlId));
+        chainBtn.Clicked.Set(OnClickChainBtn);
+    }
+
+    public HolyFunrnish_ChainTip ChainTip => holyFunrnish_ChainTip;
+
+    private void OnClickChainBtn()
+    {
+        holyFunrnish_ChainTip.ShowComponent();
+        holyFunrnish_ChainTip.SetData();
+    }
+
+    /// <summary>After a chain grade's answer: the open tip shows the chain as it now stands.</summary>
+    public void RefreshChainTip()
+    {
+        if (holyFunrnish_ChainTip.Self.Visible)
+            holyFunrnish_ChainTip.SetData();
     }
 
     protected override void InitLanguage()
     {
         helpTipStr = Text("HelpTip");
         strongBtn.Title = Text("Strongbtn");
+        chainBtn.Title = Text("chainBtn");
         getText.Text = Text("NoEquip");
         getBtn.Title = Text("GetHolyEquipBtn");
         left.SetTitle(Text("NowLevel"));
@@ -138,6 +161,7 @@ public sealed class HolyFunrnishStrong(Panel self, TabPad_HolyFunrnishBag bagfat
 
     public void SubHide()
     {
+        holyFunrnish_ChainTip.CloseComponent();
         CloseComponent();
         PadDataManager.bagPacks.ClearNormalQuickBuyCallBack();
         lastSelectPos = 0;

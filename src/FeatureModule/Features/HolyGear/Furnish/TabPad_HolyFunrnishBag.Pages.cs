@@ -5,6 +5,9 @@ public sealed partial class TabPad_HolyFunrnishBag
 {
     public HolyFunrnishStrong StrongCom { get; private set; } = null!;
 
+    /// <summary>Where the strengthen page shows its chain tip, above the whole tab.</summary>
+    public Panel ChainTipPanel => view.ChainTip;
+
     public HolyFurnishJewelry JewelryCom { get; private set; } = null!;
 
     public HolyFunrnishHuancai HuancaiCom { get; private set; } = null!;
