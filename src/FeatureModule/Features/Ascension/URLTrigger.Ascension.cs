@@ -19,6 +19,15 @@ public static partial class URLTrigger
             pad.SetHideEvent(link.Callback);
         });
 
+    [PadLink("TransferMainPad")]
+    private static void OpenTransferMainPad(Link link) => Show("TransferMainPad");
+
+    [PadLink("TransferCareerPad")]
+    private static void OpenTransferCareerPad(Link link) => Show("TransferCareerPad");
+
+    [PadLink("TransferSkillPad")]
+    private static void OpenTransferSkillPad(Link link) => Show("TransferSkillPad");
+
     [PadLink("AscensionPad")]
     private static void OpenAscensionPad(Link link)
     {

@@ -7,6 +7,14 @@ public sealed partial class Player
 {
     /// <summary>The transfer tasks whose awards have been taken.</summary>
     public List<int> TransferAwards { get; set; } = [];
+
+    /// <summary>The lamps of the second transfer lit, and the tries made at each lamp (lamp, next try).</summary>
+    public int TransferLampLevel { get; set; }
+
+    public List<IntIntMapMsg> TransferLampMap { get; set; } = [];
+
+    /// <summary>The stars lit, by transfer level.</summary>
+    public Dictionary<int, List<int>> TransferStars { get; set; } = [];
 }
 
 /// <summary>The codes with which career-transfer requests are turned down.</summary>
@@ -16,14 +24,31 @@ public static class TransferRefusals
     public const int NotATransferTask = 3802;
     public const int NotDone = 3803;
     public const int AlreadyTaken = 3804;
+    public const int NotThatStage = 3805;
+    public const int AllLit = 3806;
+    public const int NoSuchStar = 3807;
+    public const int AlreadyLit = 3808;
+    public const int NotEnoughExp = 3809;
 }
 
 /// <summary>
 /// The career transfer: the first transfer is the hand-in of the talk with a branch NPC, naming one of the career's
 /// two branches; the awards of the stage's tasks are taken once each. Others see the new career at once.
 /// </summary>
-public sealed class CareerTransferArea : SandboxArea, IDescribesRole, IDescribesPlayer, IGivesAttributes
+public sealed class CareerTransferArea : SandboxArea, IDescribesRole, IDescribesPlayer, IGivesAttributes, IWatchesFights
 {
+    private const int Lamps = 20;
+    private const int LampStage = 1;
+    private const int Lit = 1;
+    private const int Flickered = 2;
+    private const int StarsProperty = 408;
+    private const int ExpProperty = 2;
+    private const int PayWithExp = 1;
+    private const int PayWithItem = 2;
+
+    /// <summary>The materials of the later transfers that the veteran carries.</summary>
+    private static readonly (int Item, int Count)[] VeteranMaterials = [(231931, 25), (231932, 40), (231933, 10)];
+
     /// <summary>What each transfer gives: "career,level,1,attribute|value,…" joined by ";".</summary>
     private const int GainsConstant = 303;
 
@@ -35,16 +60,156 @@ public sealed class CareerTransferArea : SandboxArea, IDescribesRole, IDescribes
     /// <summary>The veteran stands before the first transfer: only the talk with a branch NPC is left.</summary>
     private const string VeteranTaskKey = "veteran_transfer_task";
 
-    protected internal override void Start() => On<C_TRANSFER_TASK_AWD>(TakeAward);
+    protected internal override void Start()
+    {
+        On<C_TRANSFER_TASK_AWD>(TakeAward);
+        On<C_TRANSFER_LAMP_UPGRADE>(LightLamp);
+        On<C_TRANSFER_LEVEL_STAR>(LightStar);
+    }
 
     protected internal override void OnCreated(Player player)
     {
-        if (player.IsVeteran && Server.Tables.general.dict.GetValueOrDefault(VeteranTaskKey) is { } row)
+        if (!player.IsVeteran)
+            return;
+        if (Server.Tables.general.dict.GetValueOrDefault(VeteranTaskKey) is { } row)
             Area<TaskArea>().OfferTask(player, int.Parse(row.VALUE, CultureInfo.InvariantCulture));
+        foreach (var (item, count) in VeteranMaterials)
+            Server.Items.Give(player, item, count);
     }
 
-    protected internal override void OnEntered(Player player) =>
+    protected internal override void OnEntered(Player player)
+    {
         player.SendProperty(RewardStateProperty, 0, RewardState(player), atLogin: true);
+        player.SendProperty(StarsProperty, 0, StarText(player), atLogin: true);
+    }
+
+    protected internal override void FillLoginData(Player player, LoginDataMsg data)
+    {
+        data.PlayerPropertyMsg ??= new();
+        data.PlayerPropertyMsg.TransferLampLevel = player.TransferLampLevel;
+        data.PlayerPropertyMsg.TransferLampMap.AddRange(player.TransferLampMap.Select(Copy));
+    }
+
+    private static IntIntMapMsg Copy(IntIntMapMsg pair) => new() { Key = pair.Key, Value = pair.Value };
+
+    /// <summary>The stars lit, as "level×10+1;s,s,…" joined by "|".</summary>
+    private static string StarText(Player player) =>
+        string.Join(
+            '|',
+            player
+                .TransferStars.Where(stage => stage.Value.Count > 0)
+                .Select(stage => FormattableString.Invariant($"{stage.Key * 10 + 1};{string.Join(',', stage.Value)}"))
+        );
+
+    private List<Config_transfer_star> Stars(Player player, int level) =>
+        [
+            .. Server.Tables.transfer_star.list.Where(row =>
+                row.ZZ_LEVEL == level && row.ZZ_CAREER == player.TransferCareer
+            ),
+        ];
+
+    /// <summary>The board of the stage that the character stands in is complete: every lamp, star or card lit.</summary>
+    public bool BoardComplete(Player player)
+    {
+        var level = player.TransferStage;
+        if (level == LampStage)
+            return player.TransferLampLevel >= Lamps;
+        var stars = Stars(player, level);
+        var lit = player.TransferStars.GetValueOrDefault(level) ?? [];
+        return level > LampStage && stars.Count > 0 && stars.All(row => lit.Contains(row.STAR_LEVEL));
+    }
+
+    /// <summary>Burns the next lamp's oil and rolls its chance, which grows with each try at the same lamp.</summary>
+    private void LightLamp(Player player, C_TRANSFER_LAMP_UPGRADE request)
+    {
+        Refusal.Unless(player.TransferStage == LampStage, TransferRefusals.NotThatStage);
+        Refusal.Unless(player.TransferLampLevel < Lamps, TransferRefusals.AllLit);
+        var row = Stars(player, LampStage).FirstOrDefault(row => row.STAR_LEVEL == player.TransferLampLevel + 1);
+        Refusal.Unless(row is not null, TransferRefusals.NoSuchStar);
+        Server.Items.Take(player, row!.NEED_ITEM);
+        // The chance that the lamp's pad shows: sure before any lamp was tried, then by the tries at this lamp.
+        var map = player.TransferLampMap;
+        var chance =
+            map.Count == 0 ? 1000 : Chance(row.LAMP_RATE, map.Count > player.TransferLampLevel ? map[^1].Value : 1);
+        if (map.Count <= player.TransferLampLevel)
+            map.Add(new IntIntMapMsg { Key = player.TransferLampLevel + 1, Value = 1 });
+        var tries = map[^1];
+        var lit = Dice.Next(1000) < chance;
+        if (lit)
+            player.TransferLampLevel++;
+        else
+            tries.Value++;
+        player.Send(
+            new S_TRANSFER_LAMP_UPGRADE
+            {
+                Type = request.Type,
+                TransferLampLevel = player.TransferLampLevel,
+                TransferLampMap = { map.Select(Copy) },
+                Succ = lit ? Lit : Flickered,
+            }
+        );
+        Area<CharacterArea>().Refresh(player);
+        if (lit)
+            Area<TaskArea>().Recheck(player, TaskArea.TransferBoard);
+    }
+
+    /// <summary>The chance in thousandths of the band "low,high,rate" that holds the try; every try is sure without one.</summary>
+    private static int Chance(string bands, int attempt)
+    {
+        foreach (var band in bands.Split(';', StringSplitOptions.RemoveEmptyEntries))
+            if (
+                band.Split(',').Select(int.Parse).ToArray() is [var low, var high, var rate, ..]
+                && low <= attempt
+                && attempt <= high
+            )
+                return rate;
+        return 1000;
+    }
+
+    /// <summary>Lights a star of the stage the character stands in, paid with its item or with experience.</summary>
+    private void LightStar(Player player, C_TRANSFER_LEVEL_STAR request)
+    {
+        var level = player.TransferStage;
+        Refusal.Unless(request.ZzLevel == level && level > LampStage, TransferRefusals.NotThatStage);
+        var row = Stars(player, level).FirstOrDefault(row => row.STAR_LEVEL == request.StarLevel);
+        Refusal.Unless(row is not null, TransferRefusals.NoSuchStar);
+        var lit = player.TransferStars.TryGetValue(level, out var known) ? known : player.TransferStars[level] = [];
+        Refusal.Unless(!lit.Contains(row!.STAR_LEVEL), TransferRefusals.AlreadyLit);
+        if (request.SubType == PayWithExp)
+        {
+            Refusal.Unless(player.Exp >= row.NEED_EXP, TransferRefusals.NotEnoughExp);
+            player.Exp -= row.NEED_EXP;
+            player.SendProperty(ExpProperty, player.Exp);
+        }
+        else
+        {
+            Refusal.Unless(request.SubType == PayWithItem, TransferRefusals.NoSuchStar);
+            Server.Items.Take(player, row.NEED_ITEM);
+        }
+
+        lit.Add(row.STAR_LEVEL);
+        player.Send(
+            new S_TRANSFER_LEVEL_STAR
+            {
+                Type = 1,
+                SubType = request.SubType,
+                ZzLevel = level,
+                OrderLevel = row.STAR_ORDER_LEVEL,
+                StarLevel = row.STAR_LEVEL,
+            }
+        );
+        Area<CharacterArea>().Refresh(player);
+        Area<TaskArea>().Recheck(player, TaskArea.TransferBoard);
+    }
+
+    /// <summary>A dream boss fallen counts for the transfer tasks that ask for one.</summary>
+    public void OnKill(Kill kill)
+    {
+        if (!BossArea.IsDreamBoss(kill.Monster.Placement))
+            return;
+        foreach (var fighter in kill.Fighters)
+            Area<TaskArea>().CountAll(fighter, TaskArea.KillDreamBoss);
+    }
 
     public void Describe(Player player, RoleMsg role) =>
         (role.ZzCareer, role.ZzLevel) = (player.TransferCareer, player.TransferStage);
@@ -57,6 +222,22 @@ public sealed class CareerTransferArea : SandboxArea, IDescribesRole, IDescribes
     {
         if (player.TransferCareer == 0)
             return;
+        foreach (var row in Server.Tables.transfer_star.list.Where(row => row.ZZ_CAREER == player.TransferCareer))
+        {
+            var lit =
+                row.ZZ_LEVEL == LampStage
+                    ? row.STAR_LEVEL <= player.TransferLampLevel
+                    : player.TransferStars.GetValueOrDefault(row.ZZ_LEVEL)?.Contains(row.STAR_LEVEL) == true;
+            if (!lit)
+                continue;
+            foreach (var pair in row.PRO.Split(';', StringSplitOptions.RemoveEmptyEntries))
+                if (pair.Split(',') is [var id, var value, ..])
+                    sheet.Add(
+                        int.Parse(id, CultureInfo.InvariantCulture),
+                        int.Parse(value, CultureInfo.InvariantCulture)
+                    );
+        }
+
         foreach (
             var entry in Server.Tables.ConstantExt(GainsConstant).Split(';', StringSplitOptions.RemoveEmptyEntries)
         )
@@ -101,7 +282,13 @@ public sealed class CareerTransferArea : SandboxArea, IDescribesRole, IDescribes
 
     public void OnTransferTaskDone(Player player, Config_game_task row, int zzCareer)
     {
-        if (row.FUN_TYPE != BranchTalk || player.TransferStage != 0)
+        if (player.TransferStage > 0)
+        {
+            RaiseStage(player, row);
+            return;
+        }
+
+        if (row.FUN_TYPE != BranchTalk)
             return;
         (player.TransferCareer, player.TransferStage) = (zzCareer, 1);
         player.TransferAwards.Clear();
@@ -115,6 +302,20 @@ public sealed class CareerTransferArea : SandboxArea, IDescribesRole, IDescribes
         Area<CharacterArea>().Refresh(player);
         if (player.Map is { } map)
             Area<ViewArea>().Tell(map, player.FighterId, news);
+    }
+
+    /// <summary>The third task of a later stage's row, handed in, raises the transfer level.</summary>
+    private void RaiseStage(Player player, Config_game_task row)
+    {
+        if (
+            Stage(player, player.TransferCareer)?.TRANSFER_TASK_AWARD is not [_, _, [var third, ..], ..]
+            || third != row.GAME_TASK_ID
+        )
+            return;
+        player.TransferStage++;
+        player.TransferAwards.Clear();
+        player.Send(new S_TRANSFER_LEVEL { ZzLevel = player.TransferStage, ZzCareer = player.TransferCareer });
+        Area<CharacterArea>().Refresh(player);
     }
 
     /// <summary>The award of a finished task of the stage, once.</summary>

@@ -52,6 +52,15 @@ public sealed partial class TaskArea
     /// <summary>A talk with one of the two NPCs of a career's branches, which ends a transfer stage.</summary>
     public const int BranchTalk = 98;
 
+    /// <summary>The career quiz, handed in from its pad once answered.</summary>
+    public const int CareerQuiz = 99;
+
+    /// <summary>Dream bosses defeated: any, target, count.</summary>
+    public const int KillDreamBoss = 210;
+
+    /// <summary>A transfer stage's board of lamps, stars or cards, complete.</summary>
+    public const int TransferBoard = 211;
+
     private const int NotHeld = 2301;
     private const int NotReady = 2302;
 
@@ -162,7 +171,7 @@ public sealed partial class TaskArea
         var numbers = target.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).ToList();
         return funType switch
         {
-            Talk or BranchTalk => numbers,
+            Talk or BranchTalk or CareerQuiz or TransferBoard => numbers,
             Wear => [numbers[0], numbers[1], 1, 0],
             Gather or KillInCopyMap or DailyKillInCopyMap =>
             [
@@ -223,9 +232,15 @@ public sealed partial class TaskArea
     /// <summary>Counts again what the character already has, for wearing and skills.</summary>
     private void Recount(Player player, HeldTask task, int funType)
     {
-        if (funType is Talk or BranchTalk)
+        if (funType is Talk or BranchTalk or CareerQuiz)
         {
             task.SubmitState = Ready;
+            return;
+        }
+
+        if (funType == TransferBoard)
+        {
+            task.SubmitState = Area<CareerTransferArea>().BoardComplete(player) ? Ready : NotYet;
             return;
         }
 
@@ -245,7 +260,7 @@ public sealed partial class TaskArea
 
     private void Progressed(Player player, HeldTask task)
     {
-        if (task.Track[^1] >= task.Track[^2])
+        if (task.Track.Count >= 2 && task.Track[^1] >= task.Track[^2])
             task.SubmitState = Ready;
         player.Send(
             new S_SYN_PLAYER_TASK_TRACK
@@ -275,6 +290,27 @@ public sealed partial class TaskArea
         Advance(player, source.Placement.SCENE_MONSTER_ID, Gather);
 
     public void OnOutfitChanged(Player player, PlayerBackpackMsg piece) => RecountAll(player, Wear);
+
+    /// <summary>Adds one to every held task of this function type, whatever its subject.</summary>
+    public void CountAll(Player player, int funType)
+    {
+        foreach (var task in player.Tasks.Where(task => task.SubmitState == NotYet && FunTypeOf(task) == funType))
+        {
+            task.Track[^1] = Math.Min(task.Track[^2], task.Track[^1] + 1);
+            Progressed(player, task);
+        }
+    }
+
+    /// <summary>Asks again whether the held tasks of this function type are done, and tells the client of a change.</summary>
+    public void Recheck(Player player, int funType)
+    {
+        foreach (var task in player.Tasks.Where(task => task.SubmitState == NotYet && FunTypeOf(task) == funType))
+        {
+            Recount(player, task, funType);
+            if (task.SubmitState == Ready)
+                Progressed(player, task);
+        }
+    }
 
     protected internal override void Tick(float seconds)
     {

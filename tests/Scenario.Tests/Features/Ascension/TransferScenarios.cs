@@ -4,65 +4,169 @@ namespace Lanternfall.Scenario.Tests;
 
 public sealed class TransferScenarios
 {
+    private const int EldersQuestions = 60001;
+    private const int ProofOfResolve = 60002;
     private const int ChooseYourPath = 60003;
+    private const int CaptainsWord = 60011;
+    private const int Dreamfen = 104;
+    private const int Moonmoth = 10401;
+    private const int LampOil = 231931;
+    private const int StarShard = 231932;
 
     private static MainRoleAttributeInfo Me => PadDataManager.characterInfo;
 
+    private static TransferCareerData Data => GameDataManager.transferCareerData;
+
+    private static void BothSizes(TestGame game, string name) => MarriageShots.BothSizes(game, name);
+
+    private static UiDriver OpenTransferWindow(TestGame game)
+    {
+        game.Open("AscensionPad").Click("transferBtn");
+        return game.Pad("TransferMainPad");
+    }
+
+    private static Monster Boss(TestGame game, int sceneMonsterId) =>
+        game
+            .Server.Area<MapArea>()
+            .Maps.Where(map => map.MapId == Dreamfen)
+            .SelectMany(map => map.Monsters)
+            .First(monster => monster.Placement.SCENE_MONSTER_ID == sceneMonsterId);
+
     [Fact]
-    public void The_veteran_chooses_a_branch_with_a_sage_and_becomes_a_knight_whom_others_see()
+    public void The_veteran_answers_the_quiz_defeats_a_dream_boss_and_takes_the_path_of_the_knight()
     {
         // The treasure chapters are taken, so that no chapter app stands by the bag over the sage.
         using var game = TestGame.EnterWorld((_, me) => me.TreasureChapters = [1, 2], veteran: true);
-        using var bryn = game.Join("Bryn");
-        game.RunUntil(() => GameDataManager.taskData.GetTransferTask()?.TaskID == ChooseYourPath);
+        game.RunUntil(() => GameDataManager.taskData.GetTransferTask()?.TaskID == EldersQuestions);
         Assert.False(TransferCareerData.IsTransferCareer);
-        game.RunUntil(() => PadDataManager.SkillData.GetEquipSkill(0) is { Count: 4 });
-        Assert.Equal(-1, PadDataManager.SkillData.GetNextCarrSkillPos(0));
 
-        // A click on a sage offers the two branches instead of a chat.
-        game.RunFor(2);
-        var seer = FreeLookCam._instance!.m_MainCam.WorldToScreen(
-            NavMeshHelp.OnGround(new Vector2(74.4f, 68)) + Vector3.UnitY
-        );
-        game.ClickAt(new Vector2(seer.X, seer.Y));
-        game.RunUntil(() => game.IsShowing("TransferDecideCareerPad"), seconds: 60);
-        var decide = game.Pad("TransferDecideCareerPad").WaitFor("Seer Vela").WaitFor("Become a Knight");
-        Assert.Contains("Become a Berserker", decide.Texts());
+        // The window opens from the ascension window on the first stage: no intention stored means the second branch.
+        var window = OpenTransferWindow(game);
         game.RunFor(1);
-        game.Screenshot("transfer-decide");
-        decide.ClickText("Become a Knight");
-        game.Pad("ToolPad")
-            .WaitFor("Walk the path of the Knight? The choice is for good.")
-            .Click("ToolDialogTip/sureBtn");
-        Assert.True(GameDataManager.transferCareerData.GetBool());
+        window.WaitFor("Warrior: transfer 1").WaitFor("Berserker");
+        Assert.True(window.IsShown("intentionLoaf_2"));
+        Assert.False(window.IsShown("intentionLoaf_1"));
+        Assert.Contains("Answer the elder's questions", window.Text("taskLabel"));
+        BothSizes(game, "transfer-stage-one");
 
-        // The hero sits a while; then the task is handed in with the branch, and the server transfers the career.
-        game.RunUntil(() => game.Me.TransferCareer == 11, seconds: 10);
-        Assert.Equal(1, game.Me.TransferStage);
-        Assert.Contains(
-            game.Sandbox.Requests.OfType<C_SUBMIT_TASK>(),
-            sent => sent.TaskID == ChooseYourPath && sent.ZzCareer == 11
-        );
-        game.RunUntil(() => Me.ZzCAREER == 11 && Me.ZzLevel == 1);
-        game.Pad("TransferSucceedPad").WaitFor("You are now a Knight!");
-        game.RunFor(1.5f);
-        game.Screenshot("transfer-succeeded");
-        game.RunUntil(() => !game.IsShowing("TransferSucceedPad"), seconds: 10);
-        game.RunUntil(() =>
-            bryn.Received<S_TRANSFER_FIRST>().Exists(news => news.FighterID == game.Me.FighterId && news.ZzCareer == 11)
+        // Looking at the knight offers to intend it; the dialog names both paths.
+        window.Click("profession_1");
+        window.Click("SelectedIntentionBtn_1");
+        game.Pad("ToolPad").WaitFor("Intend Knight").Click("ToolDialogTip/sureBtn");
+        Assert.True(Data.GetBool());
+        Assert.Equal(11, Data.ZZcareer);
+
+        // The quiz task's link opens the quiz; four answers lead to a moment of reckoning and the result.
+        window.Click("leaveForBtn");
+        GameHelper.ExecuteUrl("openui_TransferCareerPad");
+        var quiz = game.Pad("TransferCareerPad").WaitFor("When a friend is in danger, you…");
+        game.Screenshot("transfer-quiz");
+        for (var question = 0; question < 4; question++)
+            quiz.Click("questionA_Answer2");
+        Assert.Equal((4, 10, 100), (Data.Index, Data.CareerAScore, Data.CareerBScore));
+        quiz.WaitFor("Berserker").WaitFor("It suits you: 100%");
+        BothSizes(game, "transfer-quiz-result");
+
+        // Answering again resets the scores; four first answers recommend the knight.
+        quiz.Click("resetBtn");
+        Assert.Equal((0, 0, 0), (Data.Index, Data.CareerAScore, Data.CareerBScore));
+        for (var question = 0; question < 4; question++)
+            quiz.Click("questionA_Answer1");
+        quiz.WaitFor("Knight").Click("confirmBtn");
+        game.RunUntil(() => GameDataManager.taskData.GetTransferTask()?.TaskID == ProofOfResolve);
+        Assert.True(Data.GetBool());
+        Assert.Contains(EldersQuestions, game.Me.FinishedTasks);
+
+        // Its award is claimed at once and shows in the first milestone.
+        game.RunUntil(() => game.Me.TransferAwards.Contains(EldersQuestions));
+        game.RunUntil(() => Data.IsGetTaskReward(0));
+    }
+
+    [Fact]
+    public void The_lamps_of_the_second_transfer_are_lit_one_after_another_on_the_servers_roll()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                (me.TransferCareer, me.TransferStage) = (11, 1);
+                server.Items.Give(me, LampOil, 40);
+            }
         );
 
-        // The transferred career opens the skill places from the fifth on, and the skill chain.
-        Assert.Equal(5, PadDataManager.SkillData.GetNextCarrSkillPos(0));
-        var skills = game.Open("SkillPad");
-        Assert.True(skills.IsShown("chainBtn"));
-        game.Screenshot("transfer-skill-chain");
+        // The second stage shows the lamps; the first glows, and only it offers to be lit.
+        var window = OpenTransferWindow(game).WaitFor("Lamps lit: 0/20");
+        window.Click("Point_2");
+        Assert.False(window.IsShown("LightBtn"));
+        window.Click("Point_0").WaitFor("Chance to light: 100%");
+        Assert.True(window.IsShown("LightBtn"));
+        BothSizes(game, "transfer-lamps");
+
+        // The first try at the first lamp is sure; it burns a lamp's oil and the pad moves on to the next lamp.
+        window.Click("LightBtn");
+        game.RunUntil(() => game.Me.TransferLampLevel == 1);
+        Assert.Equal(39, game.Server.Items.Count(game.Me, LampOil));
+        window.WaitFor("Lamps lit: 1/20");
+
+        // A star of another stage, or a lamp without oil, is refused by the server.
+        CServicesPlayer.SendTransferStarUpLevel(2, 2, 1, 1, 1);
+        game.Screen.WaitFor("That belongs to another stage of your transfer.");
+        game.Server.Items.Take(game.Me, LampOil, (int)game.Server.Items.Count(game.Me, LampOil));
+        CServicesPlayer.SendTransferLampUpgrade(1);
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Count() == 2);
+        Assert.Equal(1, game.Me.TransferLampLevel);
+    }
+
+    [Fact]
+    public void The_stars_of_the_third_transfer_are_paid_for_and_the_trial_is_handed_in_once_all_shine()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                (me.TransferCareer, me.TransferStage) = (11, 2);
+                me.TransferStars[2] = [.. Enumerable.Range(1, 13)];
+                server.Items.Give(me, StarShard, 3);
+                me.FinishedTasks.UnionWith([60003, 60011, 60012, 60013, 60021]);
+                server.Area<TaskArea>().OfferTask(me, 60022);
+            }
+        );
+
+        // The stage's board shows the stars lit; the submit is refused while two are dark.
+        var window = OpenTransferWindow(game).WaitFor("Stars lit: 13/15.");
+        BothSizes(game, "transfer-stars");
+
+        // Lighting opens the first dark star's cost; paying with shards lights it and moves on to the next.
+        window.Click("activeBtn").WaitFor("Stars lit: 13/15").WaitFor("Star shards: 1 (you hold 3)");
+        game.Screenshot("transfer-star-cost");
+        window.Click("submitDebrisBtn");
+        game.RunUntil(() => game.Me.TransferStars[2].Count == 14);
+        window.WaitFor("Stars lit: 14/15");
+        Assert.Equal(2, game.Server.Items.Count(game.Me, StarShard));
+
+        // Too little experience is refused on the client; then a forged second payment for a lit star on the server.
+        window.Click("submitExpBtn");
+        game.Pad("MainTipPad").WaitFor("You have too little experience.");
+        CServicesPlayer.SendTransferStarUpLevel(2, 2, 1, 14, 1);
+        game.Screen.WaitFor("That star is lit already.");
+
+        // The last star closes the cost, and the board's trial can be handed in.
+        window.Click("submitDebrisBtn");
+        game.RunUntil(() => game.Me.TransferStars[2].Count == 15);
+        game.RunUntil(() => !window.IsShown("TransferCostCom"));
+        window.Click("FunBtn");
+        game.RunUntil(() => game.Me.FinishedTasks.Contains(60022));
+        Assert.False(game.IsShowing("TransferMainPad"));
     }
 
     [Fact]
     public void A_branch_of_another_career_or_a_second_award_is_refused_by_the_server()
     {
-        using var game = TestGame.EnterWorld(veteran: true);
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.FinishedTasks.UnionWith([EldersQuestions, ProofOfResolve]);
+                server.Area<TaskArea>().OfferTask(me, ChooseYourPath);
+            }
+        );
         game.RunUntil(() => GameDataManager.taskData.GetTransferTask()?.TaskID == ChooseYourPath);
 
         // A forged hand-in naming a mage's branch changes nothing.
@@ -74,11 +178,10 @@ public sealed class TransferScenarios
         // The award of a task not yet done is refused; once done it is given once.
         CServicesPlayer.SendTransferTaskAward(1, 11, ChooseYourPath);
         game.Screen.WaitFor("Finish that task first.");
-        game.Me.FinishedTasks.Add(60001);
-        CServicesPlayer.SendTransferTaskAward(1, 11, 60001);
-        game.RunUntil(() => GameDataManager.transferCareerData.IsGetTaskReward(0));
-        CServicesPlayer.SendTransferTaskAward(1, 11, 60001);
+        CServicesPlayer.SendTransferTaskAward(1, 11, EldersQuestions);
+        game.RunUntil(() => Data.IsGetTaskReward(0));
+        CServicesPlayer.SendTransferTaskAward(1, 11, EldersQuestions);
         game.Screen.WaitFor("You have taken that award already.");
-        Assert.Equal([60001], game.Me.TransferAwards);
+        Assert.Equal([EldersQuestions], game.Me.TransferAwards);
     }
 }

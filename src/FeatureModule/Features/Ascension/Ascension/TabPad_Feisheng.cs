@@ -42,6 +42,7 @@ public sealed class TabPad_Feisheng : GUIPadBase
             }
 
         AddRed = view.AddBtn.Child("red");
+        view.TransferBtn.Clicked.Set(() => GameHelper.ExecuteUrl("<a href='openui_TransferMainPad'></a>"));
         view.QuestionBtn.Clicked.Add(() =>
             GameHelper.ShowTip_HelpTips(view.QuestionBtn, T("FeishengHelp"), null, TextAlignment.Left)
         );

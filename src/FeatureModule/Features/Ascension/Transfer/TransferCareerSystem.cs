@@ -10,6 +10,7 @@ public static class TransferCareerSystem
     private static readonly int[] StageEntries = [20, 118, 119, 120, 121];
 
     private const int SitMonster = 0;
+    private const int CareerQuizFunType = 99;
     private const int PopupDelayMs = 2000;
 
     private static TransferCareerData Data => GameDataManager.transferCareerData;
@@ -43,6 +44,7 @@ public static class TransferCareerSystem
     /// <summary>Closes the main screen's entries of the stages passed.</summary>
     public static void InitTransferAPPState()
     {
+        AIActDoMission.AddFuntypeHandle(CareerQuizFunType, RunTrack);
         for (var level = StageEntries.Length; level >= 1; level--)
             if (Me.ZzLevel >= level)
                 MainGame.EventSystem.Run(EventNames.OnCloseMenuAuthority, StageEntries[level - 1]);
@@ -204,6 +206,48 @@ public static class TransferCareerSystem
             step,
             steps
         );
+    }
+
+    /// <summary>Sends the hero on his way to an NPC, on this map or another.</summary>
+    public static void WalkToNpc(Config_npc npc) =>
+        MainGame.Scene.MainPlayerEntity?.SendMsg(
+            AIMgrComponentMsg.DoAct,
+            (BaseAI)new AIActCrossMapMove(npc.NPC_ID, npc.MAP_ID, 0, 0, 0, 0, 0, null),
+            SendMsgOptions.ToParentEntityAndAllChildren
+        );
+
+    /// <summary>Takes the hero to the first NPC of the held transfer task: at once on its map, else after a transfer there.</summary>
+    public static void GoToTaskNpc()
+    {
+        if (
+            TransferCareerData.CurrentTransferTask?.TaskData is not { } row
+            || LoadConfigManager.NpcContainer.dict.GetValueOrDefault(
+                GameHelper.StrToIntList(row.TARGET_INFO).FirstOrDefault()
+            )
+                is not { } npc
+        )
+            return;
+        void Walk()
+        {
+            if (row.TARGET_INFO.Length > 0)
+                WalkToNpc(npc);
+        }
+
+        if (MainGame.CurrentMapInfo.CurrentMapID == npc.MAP_ID)
+            Walk();
+        else
+            CServicesMap.SendMapTransfer(npc.MAP_ID, 1, Walk, 0, 0, 0);
+    }
+
+    /// <summary>Doing the quiz task opens its pad, where the task is handed in.</summary>
+    private static bool RunTrack(AIActDoMission act)
+    {
+        if (
+            act.gtConf is { } row
+            && LoadConfigManager.TaskFuntypeContainer.dict.GetValueOrDefault(row.FUN_TYPE) is { } fun
+        )
+            GameHelper.ExecuteUrl(fun.TRACK_URL);
+        return true;
     }
 
     private static (int Step, int Steps) TaskSteps(PlayerTaskData task) =>

@@ -13,7 +13,7 @@ public sealed partial class MainTipPad
 
     public void OpenBossReliveTip(int type) => ReviveBossTip.Show(type);
 
-    public void ShowWorldBossEndRewardTip() => WorldBossEndRewardTip.Show();
+    public void ShowWorldBossEndRewardTip() => WorldBossEndRewardTip.Show(GiveWayToTransferTip());
 
     public void RefreshReliveItemNum() => ReviveBossTip.RefreshItemNum();
 

@@ -1,9 +1,7 @@
 namespace QKHF;
 
-// TODO(Bosses): the transfer boss's progress.
 // TODO(Pvp): the cross-server next-round countdown, the clan fight's buff purchase and its skill refresh, and the ghost
 // tower's rank tip.
-// TODO(Ascension): the career-transfer tip.
 /// <summary>The see-through pad over the game that hosts its short-lived notices.</summary>
 public sealed partial class MainTipPad : GUIPadBase
 {
@@ -90,6 +88,7 @@ public sealed partial class MainTipPad : GUIPadBase
         UpdateTaskTipsLF();
         UpdateCopyMapTipsLF();
         UpdateBossTipsLF();
+        UpdateTransferTipsLF();
     }
 
     public override void OnHide()
@@ -117,6 +116,7 @@ public sealed partial class MainTipPad : GUIPadBase
         CloseMainScreenTips();
         CloseChargeSkip();
         ClosePvpTips();
+        CloseTransferTips();
     }
 
     public void SetOperationTips(string text)
