@@ -98,7 +98,6 @@ public sealed class SCommonSynEventHandler : Handler<S_COMMON_SYN_EVENT>
         GameDataManager.activityEnterData.InitActivityTime();
         GameDataManager.manyPeoplePvpData.InitActivityTime();
         HotFixGameData.CrossMapData.InitManyPeopleActivityTime();
-        // TODO(Bosses): HotFixCrossMapData.InitActivityTime.
         GameDataManager.WeekendGiftData.InitBossActive();
         GameDataManager.crossBossData.InitActivityTime();
         GameDataManager.clanTreasureBoxData.ResetBoxResult();

@@ -80,7 +80,7 @@ public sealed partial class SystemManager
         GameDataManager.newClanData.LoadGoddessId();
         GameDataManager.clanTreasureBoxData.InitBox();
         // TODO(Bosses): ClanBossData.Init, the guild boss's rankings.
-        // TODO(Bosses): CrossBossData.InitActivityTime.
+        GameDataManager.crossBossData.InitActivityTime();
         GameDataManager.BossKillData.InitData();
         GameDataManager.singlePvpData.InitData();
         GameDataManager.crossPinnacleData.InitRankReward();

@@ -10,7 +10,6 @@ public static partial class URLTrigger
             Show("PvpLevelUpPad", pad => (pad as PvpLevelUpPad)?.SetType(link.Int(2)));
     }
 
-    // TODO(Pvp): for the clan tab (2), its SetSelectTog(link.Try(3)), once it is built.
     [PadLink("SinglePvpPad")]
     private static void OpenSinglePvpPad(Link link)
     {
@@ -24,6 +23,8 @@ public static partial class URLTrigger
                     single.SetSelectTog(link.Try(3));
                 else if (page is TabPad_TeamPvpAll team)
                     team.SetSelectTog(link.Try(3, 1));
+                else if (page is TabPad_ClanPvpAll clan)
+                    clan.SetSelectTog(link.Try(3));
             }
         );
     }

@@ -103,8 +103,66 @@ public partial class CrossBossData
         return at;
     }
 
-    // TODO(Bosses): the day's times.
-    public void InitActivityTime() { }
+    /// <summary>The first of the day's two windows; the second is the evening's.</summary>
+    internal const int FirstWindowActivity = 110;
+
+    /// <summary>The result of <see cref="GetRoomData"/>, refilled by every call.</summary>
+    private readonly Dictionary<int, int> _temproomList = [];
+
+    /// <summary>
+    /// The refresh times of the day. The day's windows belong to the feature module's cross-map state, whose patch of
+    /// this method builds them and hands on the window in force; without it the first window counts.
+    /// </summary>
+    public void InitActivityTime() => SetRefreshTimes(GameDataManager.newClanData.GetActivityTime(FirstWindowActivity));
+
+    /// <summary>
+    /// Each room's waves from the window's "SEQ_INIT_TIME": one group of milliseconds per room, in room order, each a
+    /// step after the one before; a wave's second is the running sum divided by 1000.
+    /// </summary>
+    public void SetRefreshTimes(ActivitiesTimeData? window)
+    {
+        CrossBossRefreshTime.Clear();
+        if (window?.activityCof is not { } row)
+            return;
+        var groups = (row.SEQ_INIT_TIME ?? "").Split(';');
+        for (var room = 1; room <= groups.Length; room++)
+        {
+            var times = new List<int>();
+            long sum = 0;
+            foreach (var step in groups[room - 1].Split(','))
+            {
+                sum += step.ToInt();
+                times.Add((int)(sum / 1000));
+            }
+
+            CrossBossRefreshTime[room] = times;
+        }
+    }
+
+    /// <summary>
+    /// The bosses of the player's room, each with the server second of its wave today. The feature module's patch reads
+    /// the window in force; without it the first window counts.
+    /// </summary>
+    public Dictionary<int, int>? GetRoomData() =>
+        FillRoomData(GameDataManager.newClanData.GetActivityTime(FirstWindowActivity).activityCof);
+
+    /// <summary>
+    /// Today's calendar date at the row's start is the base; each boss adds its wave's offset. Without a row there is
+    /// no table.
+    /// </summary>
+    public Dictionary<int, int>? FillRoomData(Config_daily_activity? row)
+    {
+        _temproomList.Clear();
+        if (row is null)
+            return null;
+        var today = APP.Instance.timer.GetServerTime().Date;
+        var start = (int)TimerManager.ConvertDateTimeInt(today.AddHours(row.START_HOUR).AddMinutes(row.START_MIN));
+        var room = CrossBossRoomID;
+        for (var seq = 1; seq <= GetSeqNum(room); seq++)
+            foreach (var boss in GetRefreshBoss(room, seq))
+                _temproomList[boss.SCENE_MONSTER_ID] = start + GetSeqRefreshTime(room, seq);
+        return _temproomList;
+    }
 }
 
 /// <summary>A cross boss of the boss window: its model and its special, common and rare rewards.</summary>

@@ -107,16 +107,7 @@ public sealed class BeiliArea : SandboxArea, IRunsCrossActivity, IWatchesFights,
     {
         if (!arriving.Remove(player.Id, out var floor) || player.Map is not { } map)
             return;
-        var answer = new S_CROSS_ENTER { ActID = BeiliActivity, RoomID = floor };
-        foreach (var boss in map.Monsters.Where(monster => IsBeiliBoss(monster.Placement) && !monster.IsAlive))
-            answer.BossDeadTime.Add(
-                new BossDeadTimeMsg
-                {
-                    SceneMonsterID = boss.Placement.SCENE_MONSTER_ID,
-                    DeadTime = (int)(boss.DiedAt / 1000 ?? 0),
-                }
-            );
-        player.Send(answer);
+        player.Send(CrossArea.Arrival(BeiliActivity, floor, map, IsBeiliBoss));
     }
 
     public void OnDeparted(Player player, MapInstance map)

@@ -200,7 +200,8 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
         rankChanged.Clear();
     }
 
-    private void TellRank(Monster boss)
+    /// <summary>Tells each player who hurt a boss on its map the first ten and his own place.</summary>
+    public static void TellRank(Monster boss)
     {
         var ranked = boss
             .DamageTaken.Where(share => share.Key.Map == boss.Map)

@@ -1,3 +1,5 @@
+using com.game.data.bean;
+
 namespace Lanternfall.Sandbox;
 
 /// <summary>An area that runs some cross-server activities and answers their entry itself.</summary>
@@ -6,10 +8,7 @@ public interface IRunsCrossActivity
     bool RunsCrossActivity(int activityId);
 }
 
-/// <summary>
-/// The maps of the cross-server activities. An entry to an activity that no area runs (the fairyland, the Beili Rift)
-/// is refused, and no cross boss room has anybody in it.
-/// </summary>
+/// <summary>The maps of the cross-server activities. An entry to an activity that no area runs (the fairyland) is refused.</summary>
 public sealed class CrossArea : SandboxArea
 {
     public const int NotOpen = 3401;
@@ -23,7 +22,25 @@ public sealed class CrossArea : SandboxArea
                     NotOpen
                 )
         );
-        On<C_CROSS_BOSS_ENTER_HIGH>((_, _) => throw new Refusal(NotOpen));
-        On<C_CROSS_BOSS_GET_PLAYER_NUM>((player, _) => player.Send(new S_CROSS_BOSS_GET_PLAYER_NUM()));
+    }
+
+    /// <summary>What a client that has loaded a cross room is told: the activity, the room, and its fallen bosses.</summary>
+    public static S_CROSS_ENTER Arrival(
+        int activity,
+        int room,
+        MapInstance map,
+        Func<Config_scene_monster, bool> isBoss
+    )
+    {
+        var answer = new S_CROSS_ENTER { ActID = activity, RoomID = room };
+        foreach (var boss in map.Monsters.Where(monster => isBoss(monster.Placement) && !monster.IsAlive))
+            answer.BossDeadTime.Add(
+                new BossDeadTimeMsg
+                {
+                    SceneMonsterID = boss.Placement.SCENE_MONSTER_ID,
+                    DeadTime = (int)(boss.DiedAt / 1000 ?? 0),
+                }
+            );
+        return answer;
     }
 }

@@ -37,4 +37,28 @@ public static class ActivityOpening
             return Text("OutOpenTime");
         return string.Format(countdown, (window.EndSeconds - now).TimeFormat());
     }
+
+    /// <summary>Whether the game day (which begins at the refresh hour) is one of the window's days.</summary>
+    public static bool IsOpenDay(ActivitiesTimeData window)
+    {
+        var now = APP.Instance.timer.GetServerTime();
+        var refresh = MainGame.GameConst?.RefreshAddHour ?? 0;
+        var day = refresh > 0 && now.Hour < refresh ? now.Date.AddDays(-1) : now.Date;
+        return window.OpenDay.Contains((int)day.DayOfWeek + 1);
+    }
+
+    /// <summary>Whether it runs now for the player: its day, the server's age, the levels, its hours.</summary>
+    public static bool IsRunning(ActivitiesTimeData window)
+    {
+        if (window.activityCof is not { } row)
+            return false;
+        var me = PadDataManager.characterInfo;
+        var now = APP.Instance.timer.GetServerSeconds();
+        return IsOpenDay(window)
+            && me.OpenServiceDays >= row.OPEN_DAY
+            && me.level_ >= row.LEVEL
+            && me.level_ <= row.LEVEL_MAX
+            && now >= window.StartSeconds
+            && now <= window.EndSeconds;
+    }
 }

@@ -91,8 +91,19 @@ public sealed class Child_RightQuitAndTimeComponent(Panel self) : UIComponentBas
             case 21 or 22 or 23 or 39 or 40:
                 (_endTime, isCounting) = (GameDataManager.manyPeoplePvpData.PvpEndTime, true);
                 break;
-            // TODO(Bosses): 30, the cross boss room; TODO(Pvp): 38, the clan fight; TODO(Guild): 27, the
-            // goddess copy; 31, the cross pinnacle.
+            case 30 when HotFixGameData.CrossMapData.CrossBossDataTimeData is { activityCof: not null } window:
+                (_endTime, isCounting) = (window.EndSeconds, true);
+                break;
+            case 30:
+                isCounting = true;
+                break;
+            case 38 when GameDataManager.manyPeoplePvpData.PvpClanDataTimeData is { } clan:
+                (_endTime, isCounting) = (clan.EndSeconds, true);
+                break;
+            case 38:
+                isCounting = true;
+                break;
+            // TODO(Guild): 27, the goddess copy; 31, the cross pinnacle.
             default:
                 FromInstance(data);
                 break;
@@ -200,7 +211,9 @@ public static class GuideQuit
                 is { TYPE: >= CopyMapConst.TeamSlCopyMapMinType and <= CopyMapConst.TeamSlCopyMapMaxType }
         )
             CServicesTeam.SendLeaveTeam(0);
-        // TODO(Pvp): 38 restores the display level; 18 gives up the arena fight.
+        if (battle == (int)BattleType.BATLE_TYPE_PVP_CLAN)
+            HotFixExtraData.RestShowLv();
+        // TODO(Pvp): 18 gives up the arena fight.
         if (GameDataManager.copyMapData.IsInDreamMap && battle != 18)
             CServicesMap.Transfer(MainGame.CurrentMapInfo.OldBigMapidOfNonDreamMap, 1);
         else

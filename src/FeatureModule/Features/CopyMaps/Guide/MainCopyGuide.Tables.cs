@@ -104,8 +104,10 @@ public sealed partial class MainCopyGuide
             GuidePanelType.Guide_10 => [copyGuide_10],
             GuidePanelType.Guide_23 => [copyGuide_23],
             GuidePanelType.Guide_24 => [copyGuide_24],
+            GuidePanelType.Guide_15 => [copyGuide_15],
+            GuidePanelType.Guide_21 => [copyGuide_21],
             // TODO(Guild): the guides of Guide_2 to Guide_4 and Guide_6; TODO(Bosses):
-            // Guide_15 and Guide_17; TODO(Pvp): Guide_13's teammates and Guide_14, Guide_21.
+            // Guide_17; TODO(Pvp): Guide_13's teammates and Guide_14.
             _ => None,
         };
 
@@ -122,9 +124,16 @@ public sealed partial class MainCopyGuide
             GuidePanelType.Guide_20 => [copyGuide_20],
             GuidePanelType.Guide_13 or GuidePanelType.Guide_16 => [copyGuide_13],
             GuidePanelType.Guide_10 => [copyGuide_10],
+            GuidePanelType.Guide_15 => [copyGuide_15],
+            GuidePanelType.Guide_21 => [copyGuide_21],
             _ => None,
         };
 
     private UIComponentBase[] HiddenGuides(GuidePanelType panel) =>
-        panel is GuidePanelType.Guide_13 or GuidePanelType.Guide_16 ? [copyGuide_13] : None;
+        panel switch
+        {
+            GuidePanelType.Guide_13 or GuidePanelType.Guide_16 => [copyGuide_13],
+            GuidePanelType.Guide_15 => [copyGuide_15],
+            _ => None,
+        };
 }

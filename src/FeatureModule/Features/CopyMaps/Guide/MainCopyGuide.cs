@@ -31,6 +31,8 @@ public sealed partial class MainCopyGuide(Panel self, GUIPadBase pad) : UICompon
     public CopyGuide22Component copyGuide_22 = null!;
     public CopyGuide12Component copyGuide_12 = null!;
     public CopyGuide13Component copyGuide_13 = null!;
+    public CopyGuide15Component copyGuide_15 = null!;
+    public CopyGuide21Component copyGuide_21 = null!;
     public Child_RightQuitAndTimeComponent child_RightQuitAndTime = null!;
     public Child_RightQuitComponent child_Quit = null!;
     public Child_TopTipsComponent child_topTips = null!;
@@ -73,6 +75,8 @@ public sealed partial class MainCopyGuide(Panel self, GUIPadBase pad) : UICompon
         copyGuide_22 = Build(new CopyGuide22Component(view.CopyGuide22));
         copyGuide_12 = Build(new CopyGuide12Component(view.CopyGuide12));
         copyGuide_13 = Build(new CopyGuide13Component(view.CopyGuide13));
+        copyGuide_15 = Build(new CopyGuide15Component(view.CopyGuide15));
+        copyGuide_21 = Build(new CopyGuide21Component(view.CopyGuide21));
         taskComponent = Build(new TaskComponent(view.TaskComponent, PadBase));
         teamComponent = Build(new TeamComponent(view.TeamComponent, PadBase));
         child_RightQuitAndTime = Build(new Child_RightQuitAndTimeComponent(view.ChildRightQuitAndTime));

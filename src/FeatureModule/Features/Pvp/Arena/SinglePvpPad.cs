@@ -121,6 +121,7 @@ public sealed class SinglePvpPad : GUIPadBase
         base.UpdateLF();
         (SinglePvpAll as TabPad_SinglePvpAll)?.UpdateTab();
         (TeamPvpAll as TabPad_TeamPvpAll)?.UpdateTab();
+        (ClanPvpAll as TabPad_ClanPvpAll)?.UpdateTab();
         if (uiType.Index == RankRewardPage)
             rewardComponent.OnUpdate();
         else if (uiType.Index == LogPage)
@@ -131,6 +132,7 @@ public sealed class SinglePvpPad : GUIPadBase
     {
         base.OnHide();
         (SinglePvpAll as TabPad_SinglePvpAll)?.Dispose();
+        (ClanPvpAll as TabPad_ClanPvpAll)?.Dispose();
     }
 }
 

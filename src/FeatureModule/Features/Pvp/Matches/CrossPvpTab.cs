@@ -63,26 +63,9 @@ public sealed class CrossPvpTab
         activeTime.Text = ActivityOpening.Describe(ActivTimeData, timeBackDes, OpenDayToday());
     }
 
-    private bool OpenDayToday()
-    {
-        var now = APP.Instance.timer.GetServerTime();
-        var refresh = MainGame.GameConst?.RefreshAddHour ?? 0;
-        var day = refresh > 0 && now.Hour < refresh ? now.Date.AddDays(-1) : now.Date;
-        return ActivTimeData!.OpenDay.Contains((int)day.DayOfWeek + 1);
-    }
+    private bool OpenDayToday() => ActivityOpening.IsOpenDay(ActivTimeData!);
 
-    private bool IsOpenNow()
-    {
-        var row = ActivTimeData!.activityCof;
-        var me = PadDataManager.characterInfo;
-        var now = APP.Instance.timer.GetServerSeconds();
-        return OpenDayToday()
-            && me.OpenServiceDays >= row.OPEN_DAY
-            && me.level_ >= row.LEVEL
-            && me.level_ <= row.LEVEL_MAX
-            && now >= ActivTimeData.StartSeconds
-            && now <= ActivTimeData.EndSeconds;
-    }
+    private bool IsOpenNow() => ActivityOpening.IsRunning(ActivTimeData!);
 
     /// <summary>The boxes by the fights of the day: reached ones glow, taken ones stand open.</summary>
     public void RefreshBoxInfo(List<int> received)

@@ -1,0 +1,100 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>The rift halls of the cross-server bosses: their window, the way in for guild members, the waves, the drops.</summary>
+public sealed class CrossBossScenarios
+{
+    private const int EmberHall = 8301;
+    private const int FrostHall = 8302;
+    private const int EmberTyrant = 83011;
+    private const int EmberGate = 83019;
+    private const int Crystal = 120012;
+
+    private static void WaitForRefusal(TestGame game, int code) =>
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(refused => refused.Code == code));
+
+    private static UiDriver OpenRiftHalls(TestGame game)
+    {
+        game.OpenBattles();
+        var pad = game.Pad("SinglePvpPad");
+        pad.Tab("TabPad_ClanPvpAll");
+        return pad.WaitFor("The Rift Halls");
+    }
+
+    [Fact]
+    public void A_guild_member_enters_a_rift_hall_in_its_window_fells_its_boss_and_wins_its_drops()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        game.CloseLoginOffers();
+
+        // The page shows the window running, the halls, their players and the rewards; without a guild it keeps out.
+        var pad = OpenRiftHalls(game);
+        pad.WaitFor("Ends in").WaitFor("0 in the hall");
+        Assert.False(pad.Find<Button>("enterBtn").Greyed);
+        pad.Click("enterBtn");
+        game.Pad("MainTipPad").WaitFor("Join a guild first.");
+        CServicesCross.SendCrossEnter(CrossBossArea.FirstWindow, 1);
+        WaitForRefusal(game, CrossBossRefusals.NoGuild);
+
+        var guild = game.Server.Area<GuildArea>().Guilds.First(guild => guild.Name == GuildArea.SimulatedGuildName);
+        Requests.Send(new C_GUILD_JOIN { GuildID = guild.Id });
+        game.RunUntil(() => PadDataManager.characterInfo.HasGuild && game.IsShowing("ClanPad"));
+        game.Pad("ClanPad").Click("return");
+        pad = game.Pad("SinglePvpPad").WaitFor("The Rift Halls");
+
+        // The evening's window is not open at noon: the server says so.
+        CServicesCross.SendCrossEnter(CrossBossArea.SecondWindow, 1);
+        WaitForRefusal(game, CrossBossRefusals.Closed);
+
+        // The boss list shows each hall's banner boss with its drops.
+        pad.Click("bossBtn");
+        pad.WaitFor("Ember Tyrant").WaitFor("Shadow Lich");
+        game.Shots("rift-bosses");
+        pad.Click("BossInfoComponent/closeBtn");
+        game.Shots("rift-halls");
+
+        // The first hall is asked about, then entered; the guild hears of it.
+        pad.Click("crossBossEnterItem0").Click("enterBtn");
+        game.Pad("ToolPad").WaitFor("Enter the Ember Hall?").Click("ToolDialogTip/sureBtn");
+        game.WaitForMap(EmberHall);
+        game.RunUntil(() => GameDataManager.crossBossData.CrossBossRoomID == 1);
+        Assert.Contains(
+            game.Sandbox.Requests.OfType<C_SEND_CHAT>(),
+            said => said.ChatType == (int)ChatType.Clan && said.Content.Contains("the Ember Hall")
+        );
+
+        // Behind the gates the bosses wait; once they close, the first wave comes out.
+        var guide = game.Pad("MainPad").In("copyGuide_15");
+        game.RunUntil(() => guide.Find<ListView>("bossList").Count == 2);
+        Assert.Contains("E62E1B", guide.Find<RichText>("bossList/0/time").Text);
+        game.Shots("rift-hall-waiting");
+        game.RunUntil(
+            () => game.Me.Map!.Monsters.Any(monster => monster.Placement.SCENE_MONSTER_ID == EmberTyrant),
+            seconds: 90
+        );
+        guide.WaitFor("Ember Tyrant").WaitFor("Out");
+
+        // The boss fights back and falls; its drops reach the player who fought it.
+        var tyrant = game.Me.Map!.Monsters.First(monster => monster.Placement.SCENE_MONSTER_ID == EmberTyrant);
+        game.Server.Area<MapArea>().Move(game.Me, tyrant.Map, tyrant.Position + new Vector2(2, 0));
+        game.RunFor(1);
+        var crystals = game.Server.Items.Count(game.Me, Crystal);
+        game.Server.Area<CombatArea>().Hurt(tyrant, tyrant.Hp / 2, game.Me);
+        game.RunUntil(() => GameDataManager.bossData.BossDmgRankMsg.Count > 0);
+        game.Shots("rift-hall-fight");
+        game.Server.Area<CombatArea>().Hurt(tyrant, tyrant.Hp, game.Me);
+        game.RunUntil(() => game.Server.Items.Count(game.Me, Crystal) == crystals + 2);
+        game.RunUntil(() => GameDataManager.bossData.monsterDieTime.ContainsKey(EmberTyrant));
+
+        // Away from the rift gate the way on is refused; beside it the next hall opens.
+        CServicesCross.SendCrossEnterHigh();
+        WaitForRefusal(game, CrossBossRefusals.NotAtGate);
+        var gate = game.Me.Map!.Monsters.First(monster => monster.Placement.SCENE_MONSTER_ID == EmberGate);
+        game.Server.Area<MapArea>().Move(game.Me, gate.Map, gate.Position + new Vector2(1, 0));
+        game.RunFor(1);
+        CServicesCross.SendCrossEnterHigh();
+        game.WaitForMap(FrostHall);
+        game.RunUntil(() => GameDataManager.crossBossData.CrossBossRoomID == 2);
+    }
+}
