@@ -46,3 +46,15 @@ public sealed partial class Account
     /// <summary>The gift codes this account has redeemed; each works once an account.</summary>
     public HashSet<string> GiftCodesUsed { get; set; } = [];
 }
+
+public sealed partial class Player
+{
+    /// <summary>
+    /// The double-week login award: the activity counted (its app id), the game day last counted, the days logged in
+    /// while it ran and the days' rewards taken.
+    /// </summary>
+    public int DoubleWeekApp { get; set; }
+    public int DoubleWeekLastDay { get; set; }
+    public int DoubleWeekDays { get; set; }
+    public HashSet<int> DoubleWeekTaken { get; set; } = [];
+}

@@ -77,11 +77,13 @@ public sealed partial class WelfareHallArea : SandboxArea, IResetsDaily
         player.OnlineDay = Calendar.Today;
         player.OnlineSeconds = 0;
         player.OnlineRewardsTaken.Clear();
+        CountDoubleWeekDay(player);
     }
 
     /// <summary>Counts the online time, and tells the client of it once a minute.</summary>
     protected internal override void Tick(float seconds)
     {
+        PushDoubleWeekDays();
         sinceReport += seconds;
         var report = sinceReport >= OnlineReportSeconds;
         if (report)
@@ -266,12 +268,5 @@ public sealed partial class WelfareHallArea : SandboxArea, IResetsDaily
             default:
                 throw new Refusal(WelfareRefusals.NoSuchReward);
         }
-    }
-
-    /// <summary>No double-week activity runs in this world: every day reads "not yet".</summary>
-    private static void DoubleWeek(Player player, C_S_DO_LOGIN_REWARD request)
-    {
-        Refusal.Unless(request.Type == 1, WelfareHallRefusals.NoSuchReward);
-        player.Send(new S_S_DO_LOGIN_REWARD { Type = 1, AppType = request.AppType });
     }
 }

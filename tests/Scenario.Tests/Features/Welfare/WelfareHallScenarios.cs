@@ -83,6 +83,62 @@ public sealed class WelfareHallScenarios
     }
 
     [Fact]
+    public void The_fortnight_logins_give_each_day_s_reward_once_from_the_day_it_is_reached()
+    {
+        const int App = 2101;
+        using var game = TestGame.EnterWorld();
+        var pad = OpenHall(game);
+        pad.Click("WellFare_Tog_8").WaitFor("Traveller's Purse");
+        var gold = game.Me.Balance(Currency.Gold);
+        pad.WaitFor("Collect");
+        pad.Click("Pad_LoginAward3/GetBtn");
+        game.RunUntil(() => game.Me.DoubleWeekTaken.Contains(1));
+        Assert.Equal(gold + 20000, game.Me.Balance(Currency.Gold));
+        pad.WaitFor("Taken");
+        Assert.True(pad.IsShown("Pad_LoginAward3/monthList/0/Mask"));
+        MountShots.AtBothSizes(game, "welfare-fortnight");
+
+        // Day 2 waits for the next day logged in; a taken day is not given twice.
+        pad.Click("Pad_LoginAward3/monthList/1").WaitFor("Crystal Pouch");
+        Assert.False(pad.Find<Button>("Pad_LoginAward3/GetBtn").Touchable);
+        Take(2);
+        PrizeCentreScenarios.ExpectRefusal(game, WelfareHallRefusals.NotReached);
+        Take(1);
+        PrizeCentreScenarios.ExpectRefusal(game, WelfareHallRefusals.RewardTaken);
+
+        // The day turns while playing: the second day is counted and told at once.
+        GUIManager.Instance.ClosePad("WelfarePad");
+        game.Server.Advance(Day);
+        game.RunUntil(() => game.Me.DoubleWeekDays == 2);
+        CloseGreetings(game);
+        pad = OpenHall(game);
+        pad.Click("WellFare_Tog_8");
+        pad.Click("Pad_LoginAward3/monthList/1").WaitFor("Crystal Pouch");
+        game.RunUntil(() => pad.Find<Button>("Pad_LoginAward3/GetBtn").Touchable);
+        pad.Click("Pad_LoginAward3/GetBtn");
+        game.RunUntil(() => game.Me.DoubleWeekTaken.Contains(2));
+
+        // The days taken are the server's: they come back after signing in again.
+        GUIManager.Instance.ClosePad("WelfarePad");
+        game.SignInAgain();
+        CloseGreetings(game);
+        pad = OpenHall(game);
+        pad.Click("WellFare_Tog_8");
+        game.RunUntil(() => pad.IsShown("Pad_LoginAward3/monthList/1/Mask"));
+        Assert.False(pad.IsShown("Pad_LoginAward3/monthList/2/Mask"));
+
+        static void Take(int day) =>
+            Requests.Send(
+                new C_S_DO_LOGIN_REWARD
+                {
+                    Type = 2,
+                    AppType = App,
+                    Day = day,
+                }
+            );
+    }
+
+    [Fact]
     public void Level_gifts_are_taken_once_with_their_extra_for_sale_and_online_gifts_wait_for_their_minutes()
     {
         using var game = TestGame.EnterWorld(
