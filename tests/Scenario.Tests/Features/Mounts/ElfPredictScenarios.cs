@@ -100,6 +100,8 @@ public sealed class ElfPredictScenarios
         game.RunUntil(() => pad.IsShown("FindCoin/cups/0"), seconds: 20, description: "the shuffle to end");
         var coin = pad.Find<Widget>("FindCoin/coin");
         var under = 1 + (int)MathF.Round(coin.Shift.X / CupSpacing);
+        if (right)
+            MountShots.AtBothSizes(game, "elf-coin");
         pad.Click($"FindCoin/cups/{(right ? under : (under + 1) % 3)}");
     }
 
