@@ -40,6 +40,20 @@ public sealed class MonsterArea : SandboxArea, IWatchesMaps, ISuppliesSights
     public List<Monster> SpawnAll(MapInstance map, Config_scene_monster placement) =>
         [.. PointsOf(placement).Select(point => Spawn(map, placement.SCENE_MONSTER_ID, point))];
 
+    /// <summary>
+    /// Opens a map that stays open whoever is on it, such as a cross room the server hosts, with bosses that rise again
+    /// after they fall.
+    /// </summary>
+    public MapInstance OpenBossRoom(int mapId, int battleType, IEnumerable<Config_scene_monster> bosses)
+    {
+        var map = Area<MapArea>().Open(mapId, 0, battleType);
+        map.StaysOpen = true;
+        foreach (var boss in bosses)
+        foreach (var monster in SpawnAll(map, boss))
+            monster.Revives = true;
+        return map;
+    }
+
     /// <summary>Puts a monster on a map. It revives only in the open world, unless <see cref="Monster.Revives"/> is changed.</summary>
     public Monster Spawn(
         MapInstance map,

@@ -36,4 +36,19 @@ public static partial class CopyMapSystem
         Data.bossDmgRankMsgs = [.. msg.RankMsg];
         RefreshGuide();
     }
+
+    /// <summary>The world-boss copy's end: the drops of the general setting, in the world boss's end reward tip.</summary>
+    private static void ShowWorldBossDrops()
+    {
+        var shown = LoadConfigManager.GetGeneralConfig("boss_drop_show")?.VALUE;
+        if (string.IsNullOrEmpty(shown))
+            return;
+        var bosses = GameDataManager.bossData;
+        var parts = shown.Split(';');
+        bosses.worldBossResultData.Clear();
+        bosses.worldBossResultData.AddRange(parts);
+        bosses.worldBossExtraResultData.Clear();
+        bosses.worldBossExtraResultData.AddRange(parts);
+        MainGame.EventSystem.Run(EventNames.MainTipPad_WorldBossEndRewardTip);
+    }
 }

@@ -4,6 +4,9 @@ namespace QKHF;
 /// <summary>The state of the cross-server maps; here only the on-hook floors that the player climbs.</summary>
 public sealed partial class HotFixCrossMapData
 {
+    /// <summary>The sacred vessel's grounds of this server, listed last, beneath the first groups of the tab.</summary>
+    public const int LocalMapCount = 2;
+
     /// <summary>Gatherings done in the cross boss map, by monster id.</summary>
     public Dictionary<int, int> CrossBossGatherCnt = [];
 

@@ -4,6 +4,7 @@ namespace QKHF;
 public static partial class CopyMapSystem
 {
     private const int FlyUpEndDelay = 3000;
+    private const int GroundEndSeconds = 15;
 
     /// <summary>A fly-up tower floor: its top rewards with the drops, and its second rewards when all were slain.</summary>
     private static void DoSetFlyUpJct(S_BATTLE_RESULT msg)
@@ -38,6 +39,51 @@ public static partial class CopyMapSystem
         }
 
         WaitForDrops();
+    }
+
+    /// <summary>
+    /// The stay on a holy seal's or a sacred vessel's ground is over: a tip, and some seconds later the holy seal's
+    /// quit, or the sacred vessel's end pad with the stay's drops.
+    /// </summary>
+    private static void DoZldt(S_BATTLE_RESULT msg)
+    {
+        var cross = GameDataManager.crossCopyMapData;
+        var (vessel, key) =
+            cross.IsInHolySealMap ? (false, "zldtEndTips")
+            : cross.IsInSacredVesselMap ? (true, "zldtEndTips2")
+            : (false, "");
+        if (key == "")
+            return;
+        MainGame.EventSystem.Run(
+            EventNames.MainTipPad_SetTextTip,
+            true,
+            GameHelper.GetLanText("CopyMapPad", key),
+            GroundEndSeconds,
+            0
+        );
+        _addTimerId = FrameTimerHeap.AddTimer(
+            GroundEndSeconds * 1000,
+            0,
+            () =>
+            {
+                _addTimerId = 0;
+                if (!vessel)
+                {
+                    SendQuitMap();
+                    return;
+                }
+
+                SetDeadline();
+                (Result.rewardInfo, Result.isWin) = ([], false);
+                var result = Result.resultData = msg.ResultMsg ?? new BattleResultMsg();
+                var list = new List<List<int>>();
+                SetDetailDropItem(result, list);
+                Sort(list);
+                Result.rewardInfo.AddRange(list);
+                GUIManager.Instance.ClosePad("ToolPad");
+                OpenEndPad();
+            }
+        );
     }
 
     /// <summary>A fairyland fight: a short tip, then the end pad with the other rewards and the detailed drops.</summary>

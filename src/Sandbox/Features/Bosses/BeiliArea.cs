@@ -77,12 +77,8 @@ public sealed class BeiliArea : SandboxArea, IRunsCrossActivity, IWatchesFights,
     {
         if (floors.TryGetValue(scene, out var map))
             return map;
-        map = Area<MapArea>().Open(scene, 0, KuafuBattle);
-        map.StaysOpen = true;
-        foreach (var boss in Server.Tables.scene_monster.list.Where(row => IsBeiliBoss(row) && row.SCENE_ID == scene))
-        foreach (var monster in Area<MonsterArea>().SpawnAll(map, boss))
-            monster.Revives = true;
-        return floors[scene] = map;
+        var bosses = Server.Tables.scene_monster.list.Where(row => IsBeiliBoss(row) && row.SCENE_ID == scene);
+        return floors[scene] = Area<MonsterArea>().OpenBossRoom(scene, KuafuBattle, bosses);
     }
 
     private static bool IsBeiliBoss(Config_scene_monster row) => row.BOSS_SHOW_TYPE == BeiliShowType;
@@ -206,6 +202,12 @@ public sealed class BeiliArea : SandboxArea, IRunsCrossActivity, IWatchesFights,
         else
             player.Take(Currency.Diamond, Server.Tables.Constant(SweepDiamondsConstant));
         Reward(player, boss);
+        player.Send(SweepAnswer(boss));
+    }
+
+    /// <summary>What a swept boss gave: its money apart, and its items.</summary>
+    public static S_SWEEP_ZLDT SweepAnswer(Config_scene_monster boss)
+    {
         var answer = new S_SWEEP_ZLDT { SceneMonsterID = boss.SCENE_MONSTER_ID };
         foreach (var entry in InventoryArea.Numbers(boss.SHOW_DROP_INFO))
         {
@@ -215,6 +217,6 @@ public sealed class BeiliArea : SandboxArea, IRunsCrossActivity, IWatchesFights,
                 answer.InsDrop.Add(new InsDropMsg { ItemID = item, Num = count });
         }
 
-        player.Send(answer);
+        return answer;
     }
 }

@@ -30,6 +30,8 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
     private const int SingleRewardType = 1304;
     private const int BeiliRewardType = 1303;
     private const int BeiliKillsConstant = 522;
+    private const int VesselRewardType = 1300;
+    private const int VesselKillsConstant = 470;
     private const int CopyBossKind = 8;
     private const int WorldDeath = 2;
     private const int DreamDeath = 3;
@@ -110,6 +112,7 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
         player.Send(MilestonesOf(player, SingleRewardType));
         player.Send(MilestonesOf(player, DreamRewardType));
         player.Send(MilestonesOf(player, BeiliRewardType));
+        player.Send(MilestonesOf(player, VesselRewardType));
     }
 
     public void OnNewDay(Player player)
@@ -127,11 +130,14 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
             .SelectMany(map => map.Monsters)
             .Where(monster => IsFieldBoss(monster.Placement));
 
-    /// <summary>Every world and dream boss of the running maps, with the second of its death; 0 for one alive.</summary>
+    /// <summary>
+    /// Every world and dream boss of the running maps, and the bosses of the areas that host their own, with the second
+    /// of its death; 0 for one alive.
+    /// </summary>
     private S_MONSTER_DEAD_TIME DeadTimes()
     {
         var answer = new S_MONSTER_DEAD_TIME();
-        foreach (var boss in WorldBosses)
+        foreach (var boss in WorldBosses.Concat(Server.AreasThatAre<IHostsBosses>().SelectMany(area => area.Bosses)))
             answer.BossDeadTimeList.Add(
                 new BossDeadTimeMsg
                 {
@@ -435,7 +441,14 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
             return;
         var reward = Server.Tables.common_reward.dict.GetValueOrDefault(request.Type);
         Refusal.Unless(
-            reward is { REWARD_TYPE: WorldRewardType or DreamRewardType or BeiliRewardType or SingleRewardType },
+            reward
+                is {
+                    REWARD_TYPE: WorldRewardType
+                        or DreamRewardType
+                        or BeiliRewardType
+                        or SingleRewardType
+                        or VesselRewardType
+                },
             BossRefusals.NoSuchReward
         );
         var (constant, kills) = reward.REWARD_TYPE switch
@@ -443,6 +456,7 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
             WorldRewardType => (WorldKillsConstant, player.WorldBossKills),
             DreamRewardType => (DreamKillsConstant, player.DreamBossKills),
             BeiliRewardType => (BeiliKillsConstant, player.BeiliKills),
+            VesselRewardType => (VesselKillsConstant, player.VesselProgress),
             _ => (SingleKillsConstant, player.SingleBossKills),
         };
         var milestone = InventoryArea
@@ -515,4 +529,10 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
         player.OpenedSingleBosses.Add(row.INSTANCE_ID);
         player.SendProperty(OpenedSinglesKey, 0, string.Join(',', player.OpenedSingleBosses));
     }
+}
+
+/// <summary>An area that keeps bosses on maps of its own, whose deaths the boss window asks for with the others'.</summary>
+public interface IHostsBosses
+{
+    IEnumerable<Monster> Bosses { get; }
 }

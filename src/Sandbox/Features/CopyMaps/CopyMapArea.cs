@@ -65,7 +65,6 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
         On<C_RECEIVE_INSTANCE_BOX>(TakeBox);
         On<C_PIRATEBOAT_RANK>(SendRank);
         On<C_REQ_AROUND_DATA>((player, _) => AnswerArrival(player));
-        Accept<C_REQ_ZLDT_DATA>();
     }
 
     protected internal override void OnEntered(Player player)

@@ -27,6 +27,10 @@ public sealed class BossPad : GUIPadBase
 
     public TabPad_BeiLiCopy? beiLiCopy { get; private set; }
 
+    public TabPad_SacredVesselCopy? sacredVesselCopy { get; private set; }
+
+    public TabPad_HolySealCopy? holySealCopy { get; private set; }
+
     public override void OnShow()
     {
         base.OnShow();
@@ -46,7 +50,8 @@ public sealed class BossPad : GUIPadBase
         if (dreamBoss is null && GetSubPad("TabPad_DreamBoss") is TabPad_DreamBoss dream)
             (dreamBoss, dream.baseUI) = (dream, this);
         beiLiCopy ??= GetSubPad("TabPad_BeiLiCopy") as TabPad_BeiLiCopy;
-        // TODO(Trials): the sacred-vessel and holy-seal tabs.
+        sacredVesselCopy ??= GetSubPad("TabPad_SacredVesselCopy") as TabPad_SacredVesselCopy;
+        holySealCopy ??= GetSubPad("TabPad_HolySealCopy") as TabPad_HolySealCopy;
         if (
             Frame is { } frame
             && GameDataManager.bossData.lastTabPad != ""
@@ -85,6 +90,10 @@ public sealed class BossPad : GUIPadBase
             singleBoss.UpdateTab();
         if (beiLiCopy is { IsShowing: true })
             beiLiCopy.UpdateTab();
+        if (sacredVesselCopy is { IsShowing: true })
+            sacredVesselCopy.UpdateTab();
+        if (holySealCopy is { IsShowing: true })
+            holySealCopy.UpdateTab();
     }
 
     public override void SetAllServiceRed()
@@ -98,6 +107,8 @@ public sealed class BossPad : GUIPadBase
             dreamBoss.SetSubAllServiceRed();
         if (beiLiCopy is { IsShowing: true })
             beiLiCopy.SetSubAllServiceRed();
+        if (sacredVesselCopy is { IsShowing: true })
+            sacredVesselCopy.SetSubAllServiceRed();
     }
 
     public override void OnHide()
@@ -114,9 +125,13 @@ public sealed class BossPad : GUIPadBase
         worldBoss?.Dispose();
         dreamBoss?.Dispose();
         beiLiCopy?.Dispose();
+        sacredVesselCopy?.Dispose();
+        holySealCopy?.Dispose();
     }
 
-    /// <summary>The challenges or kill rewards of a kind changed: 0 single, 1 world, 2 dream bosses, 5 Beili.</summary>
+    /// <summary>
+    /// The challenges or kill rewards of a kind changed: 0 single, 1 world, 2 dream bosses, 3 the sacred vessel, 5 Beili.
+    /// </summary>
     public void RefreshChallengeTime(int kind)
     {
         switch (kind)
@@ -132,6 +147,9 @@ public sealed class BossPad : GUIPadBase
             case BossSystem.DreamTab when dreamBoss is not null:
                 dreamBoss.RefreshChallengeTime();
                 dreamBoss.RefreshKillReward();
+                break;
+            case CrossCopyMapSystem.SacredVesselTab when sacredVesselCopy is not null:
+                sacredVesselCopy.RefreshKillReward();
                 break;
             case CrossCopyMapSystem.BeiliTab when beiLiCopy is not null:
                 beiLiCopy.RefreshKillReward();

@@ -26,7 +26,9 @@ public abstract class BossTab : GUIPadBase
     protected ListView LayerList = null!;
     protected ListView BossList = null!;
     protected ListView Rewards = null!;
-    protected ListView KillRewardList = null!;
+
+    /// <summary>The kill-count strip; a tab without one has none.</summary>
+    protected ListView? KillRewardList;
     protected Panel ModelHolder = null!;
     protected SuitTogBgCom? SuitTogBg;
 
@@ -56,7 +58,7 @@ public abstract class BossTab : GUIPadBase
         ListView layers,
         ListView bosses,
         ListView rewards,
-        ListView kills,
+        ListView? kills,
         Panel model,
         Panel? togBg
     )
@@ -70,7 +72,7 @@ public abstract class BossTab : GUIPadBase
             Rewards.Scroller.ScrollToStart();
         });
         Rewards.Renderer = RenderReward;
-        KillRewardList.Renderer = RenderKillReward;
+        KillRewardList?.Renderer = RenderKillReward;
     }
 
     /// <summary>The highest boss the player may fight: from the last down to the second, else the first.</summary>
@@ -224,7 +226,7 @@ public abstract class BossTab : GUIPadBase
 
     public void InitKillReward()
     {
-        KillRewardList.Count = KillRewards.Count;
+        KillRewardList?.Count = KillRewards.Count;
         SetSelectKillListIndex();
     }
 
@@ -233,6 +235,8 @@ public abstract class BossTab : GUIPadBase
     /// <summary>Scrolls the strip so that the first reward not yet taken has the one before it in view.</summary>
     protected void SetSelectKillListIndex()
     {
+        if (KillRewardList is null)
+            return;
         KillRewardList.Scroller.ScrollToStart();
         var first = KillRewards.FindIndex(reward => !KillRewardsGot.Contains(reward.RewardId));
         if (first >= 1)
@@ -272,7 +276,7 @@ public abstract class BossTab : GUIPadBase
         if (GameDataManager.Red.GetPadRedData(BossSystem.PadName) is not { } red)
             return;
         RedDatas = red.Data.TryGetValue(Menu, out var entries) ? [.. entries] : [];
-        KillRewardList.Refresh();
+        KillRewardList?.Refresh();
     }
 
     /// <summary>Clicks a layer's button, as a link to the tab may ask.</summary>
@@ -280,6 +284,45 @@ public abstract class BossTab : GUIPadBase
     {
         if (LayerList.CellAt(i) is { } button)
             button.Click();
+    }
+
+    /// <summary>
+    /// Sweeps a standing boss of a cross copy for one of the day's challenges: refused without challenges or below the
+    /// ground's level, else confirmed with a sweep item or, without one, diamonds; the boss chosen in the cards then goes.
+    /// </summary>
+    protected static void AskSweep(
+        int challengesLeft,
+        bool locked,
+        int itemConstant,
+        int diamondsConstant,
+        Func<Config_scene_monster?> chosen
+    )
+    {
+        if (challengesLeft < 1)
+        {
+            Tip("boss", "inLock2");
+            return;
+        }
+
+        if (locked)
+        {
+            Tip("TabPad_SacredVesselCopy", "mapLockTipDes");
+            return;
+        }
+
+        if (chosen() is null)
+            return;
+        GameHelper.ShowTip_EnterCopyUseItemTip(
+            LoadConfigManager.GetCommonConstant(itemConstant),
+            1,
+            LoadConfigManager.GetCommonConstant(diamondsConstant),
+            () =>
+            {
+                if (chosen() is { } boss)
+                    CServicesInstance2.SendZldtSweep(boss.SCENE_MONSTER_ID);
+            },
+            null
+        );
     }
 
     protected static void Tip(string sheet, string key) =>

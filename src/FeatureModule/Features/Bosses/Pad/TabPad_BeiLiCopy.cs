@@ -257,34 +257,14 @@ public sealed class TabPad_BeiLiCopy : BossTab
     }
 
     /// <summary>Clears a standing boss at once for a sweep item, or diamonds without one, for a challenge.</summary>
-    private void Sweep()
-    {
-        if (Cross.BeiliChalleCount < 1)
-        {
-            Tip("boss", "inLock2");
-            return;
-        }
-
-        if (FloorLocked)
-        {
-            Tip("TabPad_SacredVesselCopy", "mapLockTipDes");
-            return;
-        }
-
-        if (_curMonst is null)
-            return;
-        GameHelper.ShowTip_EnterCopyUseItemTip(
-            LoadConfigManager.GetCommonConstant(SweepItemConstant),
-            1,
-            LoadConfigManager.GetCommonConstant(SweepDiamondsConstant),
-            () =>
-            {
-                if (_monstList.ElementAtOrDefault(view.MonstList.SelectedIndex) is { } chosen)
-                    CServicesInstance2.SendZldtSweep(chosen.SCENE_MONSTER_ID);
-            },
-            null
+    private void Sweep() =>
+        AskSweep(
+            Cross.BeiliChalleCount,
+            FloorLocked,
+            SweepItemConstant,
+            SweepDiamondsConstant,
+            () => _curMonst is null ? null : _monstList.ElementAtOrDefault(view.MonstList.SelectedIndex)
         );
-    }
 }
 
 /// <summary>The last killer of the Beili boss asked about has arrived.</summary>

@@ -95,6 +95,7 @@ public sealed partial class MainCopyGuide
             GuidePanelType.Guide_7 => [copyGuide_7],
             GuidePanelType.Guide_8 => [copyGuide_8],
             GuidePanelType.Guide_11 => [copyGuide_11],
+            GuidePanelType.Guide_17 => [copyGuide_17],
             GuidePanelType.Guide_18 => [copyGuide_18],
             GuidePanelType.Guide_19 => [copyGuide_19],
             GuidePanelType.Guide_20 => [copyGuide_20],
@@ -106,8 +107,7 @@ public sealed partial class MainCopyGuide
             GuidePanelType.Guide_24 => [copyGuide_24],
             GuidePanelType.Guide_15 => [copyGuide_15],
             GuidePanelType.Guide_21 => [copyGuide_21],
-            // TODO(Guild): the guides of Guide_2 to Guide_4 and Guide_6; TODO(Bosses):
-            // Guide_17; TODO(Pvp): Guide_13's teammates and Guide_14.
+            // TODO(Guild): the guides of Guide_2 to Guide_4 and Guide_6; TODO(Pvp): Guide_13's teammates and Guide_14.
             _ => None,
         };
 
@@ -119,6 +119,7 @@ public sealed partial class MainCopyGuide
             GuidePanelType.Guide_7 => [copyGuide_7],
             GuidePanelType.Guide_8 => [copyGuide_8],
             GuidePanelType.Guide_11 => [copyGuide_11],
+            GuidePanelType.Guide_17 => [copyGuide_17],
             GuidePanelType.Guide_18 => [copyGuide_18],
             GuidePanelType.Guide_19 => [copyGuide_19],
             GuidePanelType.Guide_20 => [copyGuide_20],

@@ -25,6 +25,7 @@ public sealed partial class MainCopyGuide(Panel self, GUIPadBase pad) : UICompon
     public CopyGuide7Component copyGuide_7 = null!;
     public CopyGuide8Component copyGuide_8 = null!;
     public CopyGuide11Component copyGuide_11 = null!;
+    public CopyGuide17Component copyGuide_17 = null!;
     public CopyGuide18Component copyGuide_18 = null!;
     public CopyGuide19Component copyGuide_19 = null!;
     public CopyGuide20Component copyGuide_20 = null!;
@@ -69,6 +70,7 @@ public sealed partial class MainCopyGuide(Panel self, GUIPadBase pad) : UICompon
         copyGuide_8 = Build(new CopyGuide8Component(view.CopyGuide8));
         copyGuide_8.SetMain(this);
         copyGuide_11 = Build(new CopyGuide11Component(view.CopyGuide11));
+        copyGuide_17 = Build(new CopyGuide17Component(view.CopyGuide17));
         copyGuide_18 = Build(new CopyGuide18Component(view.CopyGuide18) { _mainGuide = this });
         copyGuide_19 = Build(new CopyGuide19Component(view.CopyGuide19));
         copyGuide_20 = Build(new CopyGuide20Component(view.CopyGuide20));

@@ -103,11 +103,11 @@ public sealed partial class CopyMapEndPad : GUIPadBase
             case BattleType.BATTLE_TYPE_JCT:
                 ShowFlyUpTower();
                 break;
+            case BattleType.BATTLE_TYPE_ZLDT when GameDataManager.crossCopyMapData.IsInSacredVesselMap:
+                ShowPageThree("successShengqi");
+                break;
             case BattleType.BATLE_TYPE_KUAFU when GameDataManager.flyUpTestData.IsInFairyland:
-                view.WinLose.Index = (int)CopyEndType.BattleEndType3;
-                ShowRewards();
-                view.NoGetItem.Visible = battleRet.rewardInfo.Count == 0;
-                view.Hint.Text = Text("successFlyUp");
+                ShowPageThree("successFlyUp");
                 break;
             case BattleType.BATTLE_TYPE_SINGLE_INS when type == TransTower:
                 ShowTransTower();
@@ -125,7 +125,7 @@ public sealed partial class CopyMapEndPad : GUIPadBase
                 SetPvp3v3Info();
                 break;
             // TODO(Guild): the ancient boss, goddess, clan tower and clan fight layouts; TODO(Pvp): the
-            // nine against nine, and hero duels; TODO(Bosses): the sacred vessel.
+            // nine against nine, and hero duels.
             default:
                 ShowGeneric();
                 break;
@@ -135,6 +135,15 @@ public sealed partial class CopyMapEndPad : GUIPadBase
     }
 
     private void ShowRewards() => view.RewardList.Count = battleRet.rewardInfo.Count;
+
+    /// <summary>The sacred vessel's and the fairyland's end: the rewards, or a word that there are none, and a hint.</summary>
+    private void ShowPageThree(string hint)
+    {
+        view.WinLose.Index = (int)CopyEndType.BattleEndType3;
+        ShowRewards();
+        view.NoGetItem.Visible = battleRet.rewardInfo.Count == 0;
+        view.Hint.Text = Text(hint);
+    }
 
     /// <summary>The fly-up tower: the run's stars, its rewards, and those of slaying every monster.</summary>
     private void ShowFlyUpTower()

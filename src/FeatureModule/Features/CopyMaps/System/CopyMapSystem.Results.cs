@@ -102,8 +102,10 @@ public static partial class CopyMapSystem
             case (int)global::BattleType.BATTLE_TYPE_PVP3V3 or (int)global::BattleType.BATTLE_TYPE_PVP3V3TRANS:
                 DoPvp3v3(msg);
                 break;
-            // TODO(Bosses): DoZldt; TODO(Guild): DoGuildYuanguBoss, DoGuildGoddess,
-            // SetClanBossRewards.
+            case (int)global::BattleType.BATTLE_TYPE_ZLDT:
+                DoZldt(msg);
+                break;
+            // TODO(Guild): DoGuildYuanguBoss, DoGuildGoddess, SetClanBossRewards.
             default:
                 DoDefailt();
                 break;
@@ -176,7 +178,7 @@ public static partial class CopyMapSystem
 
         if (row.INSTANCE_ID == CopyMapConst.CopyMap_WORLDBOSS_INS_ID)
         {
-            // TODO(Bosses): the world-boss copy's drop show (general setting "boss_drop_show") and its tip.
+            ShowWorldBossDrops();
             return;
         }
 

@@ -1,0 +1,215 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>
+/// The sacred vessel's and the holy seal's grounds, from the boss window: entering with the ground's tokens, the
+/// guide, felling bosses within the day's kills, buying a kill or more energy, sweeping, the end of the stay, and the
+/// refusals of a player out of entries, in a team, or whose seals fall short.
+/// </summary>
+public sealed class CrossGroundScenarios
+{
+    private const int ChaliceDeep = 20202;
+    private const int SealedBarrow = 20302;
+    private const int ChaliceWraith = 20221;
+    private const int BrassColossus = 20222;
+    private const int BarrowLord = 20321;
+    private const int VesselToken = 140301;
+    private const int SealWrit = 140302;
+    private const int FirstVesselReward = 13001;
+
+    private static CrossCopyMapData Cross => GameDataManager.crossCopyMapData;
+
+    private static void WaitForRefusal(TestGame game, int code) =>
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(refused => refused.Code == code));
+
+    private static Monster Boss(TestGame game, int sceneMonsterId) =>
+        game.Me.Map!.Monsters.First(monster => monster.Placement.SCENE_MONSTER_ID == sceneMonsterId);
+
+    private static void Fell(TestGame game, int sceneMonsterId)
+    {
+        var boss = Boss(game, sceneMonsterId);
+        game.Server.Area<MapArea>().Drag(game.Me, boss.Position + new Vector2(2, 0));
+        game.RunFor(0.5f);
+        game.Server.Area<CombatArea>().Hurt(boss, boss.Hp, game.Me);
+        game.RunUntil(() => GameDataManager.bossData.monsterDieTime.ContainsKey(sceneMonsterId));
+    }
+
+    private static UiDriver OpenTab(TestGame game, string tab)
+    {
+        game.Pad("MainPad").Click("BossBtn");
+        var pad = game.Pad("BossPad");
+        pad.Tab(tab);
+        return pad;
+    }
+
+    private static void EndStay(TestGame game) =>
+        game.Server.Area<CrossGroundsArea>().StayOf(game.Me)!.EndTime = (int)(game.Server.Now / 1000);
+
+    [Fact]
+    public void A_veteran_clears_the_sacred_vessel_from_the_boss_window()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var diamonds = game.Me.Balance(Currency.Diamond);
+        var pad = OpenTab(game, "TabPad_SacredVesselCopy");
+
+        // The tab opens on the deepest ground the level reaches, whose bosses, drops and counts it shows.
+        pad.WaitFor("Chalice Wraith").WaitFor("Brass Colossus").WaitFor("Lucky bosses on the ground: 1");
+        Assert.Contains("Kills left today: [color=#4B9647]5[/color]", pad.Find<RichText>("DownTime").Text);
+        Assert.Contains("Entries left today: [color=#4B9647]", pad.Find<RichText>("DownCount").Text);
+        Assert.Contains("nobody yet", pad.Find<RichText>("TopDes").Text);
+        Assert.False(pad.IsShown("DownTogGroup") && pad.Find<ListView>("TogList").SelectedIndex > 1);
+        game.ShootBoth("vessel-tab");
+
+        // The first hall's inner sanctum is the variant beneath its button.
+        pad.Click("TogList/0").WaitFor("Gilded Wyrm");
+        pad.Click("DownTog/1").WaitFor("Vault Keeper");
+        Assert.Equal(1, pad.Find<ListView>("MonstList").Count);
+        pad.Click("TogList/1").WaitFor("Chalice Wraith");
+        pad.Click("DownTog/0").WaitFor("Brass Colossus");
+
+        // Entering asks for a token, bought with diamonds as none is owned, and lands on the ground with its guide.
+        pad.Click("GoToBtn");
+        game.Pad("ToolPad").In("ToolEnterCopyUseItem").WaitFor("Vessel Token").Click("sureBtn");
+        game.WaitForMap(ChaliceDeep);
+        Assert.Equal(diamonds - 20, game.Me.Balance(Currency.Diamond));
+        Assert.True(Cross.IsInSacredVesselMap);
+        var guide = game.Pad("MainPad").In("copyGuide_18").WaitFor("Lucky bosses").WaitFor("Lv.45 Chalice Wraith");
+        Assert.Contains("[color=#4B9647]5[/color]", guide.Find<RichText>("challengeNum").Text);
+        game.ShootBoth("vessel-ground");
+
+        // Felling a boss spends a kill, gives its drops and counts toward the kill-count rewards, which are claimed.
+        var shards = game.Server.Items.Count(game.Me, 130008);
+        Fell(game, ChaliceWraith);
+        game.RunUntil(() => Cross.SacredVesselKillCount == 1);
+        game.RunUntil(() => QKHF.HotFixGameData.CrossMapData.SacredVesselProgrs == 1);
+        Assert.Equal(shards + 3, game.Server.Items.Count(game.Me, 130008));
+        CServicesShop.SendReceiveCommonReward(FirstVesselReward, "");
+        game.RunUntil(() => QKHF.HotFixGameData.CrossMapData.SacredVesseKillRewardGetState.Contains(FirstVesselReward));
+
+        // One more kill is bought on the ground for bound diamonds.
+        guide.Click("addCount");
+        game.Pad("ToolPad").WaitFor("Buy one more kill for 20 diamonds?").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => Cross.SacredVesselBuyKillCount == 1);
+        Assert.Equal(6, Cross.KillBossMaxCount);
+
+        // Once the day's kills are spent a fallen boss gives nothing.
+        game.Me.VesselKills = 6;
+        var before = game.Server.Items.Count(game.Me, VesselToken);
+        Fell(game, BrassColossus);
+        game.RunFor(1);
+        Assert.Equal(before, game.Server.Items.Count(game.Me, VesselToken));
+
+        // When the stay is over the player is told, and the end pad lists what the stay won.
+        EndStay(game);
+        game.Pad("MainTipPad").WaitFor("Your anger is full");
+        game.RunUntil(() => game.IsShowing("CopyMapEndPad"), seconds: 20);
+        game.Pad("CopyMapEndPad").WaitFor("Your stay on the sacred vessel's grounds is over.");
+        game.ShootBoth("vessel-end");
+    }
+
+    [Fact]
+    public void A_vessel_boss_is_swept_and_a_player_out_of_entries_or_in_a_team_is_refused()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var pad = OpenTab(game, "TabPad_SacredVesselCopy");
+        pad.WaitFor("Chalice Wraith");
+
+        // A standing boss is swept for one of the day's kills, in diamonds without a sweep seal.
+        var diamonds = game.Me.Balance(Currency.Diamond);
+        pad.Click("MonstList/0/SweepBtn");
+        game.Pad("ToolPad").In("ToolEnterCopyUseItem").WaitFor("Vessel Sweep Seal").Click("sureBtn");
+        game.RunUntil(() => game.Me.VesselKills == 1);
+        Assert.Equal(diamonds - 30, game.Me.Balance(Currency.Diamond));
+        game.RunUntil(() => pad.Find<RichText>("DownTime").Text.Contains("[color=#4B9647]4[/color]"));
+        game.CloseItemTips();
+
+        // Out of the day's kills, the sweep is refused on the tab and by the server.
+        game.Me.VesselKills = 5;
+        game.Me.SendProperty(CrossGroundsArea.KillsKey, 5);
+        game.RunUntil(() => Cross.SacredVesselKillCount == 5);
+        pad.Click("MonstList/0/SweepBtn");
+        game.Pad("MainTipPad").WaitFor("You have no challenges left today.");
+        QKHF.CServicesInstance2.SendZldtSweep(ChaliceWraith);
+        WaitForRefusal(game, GroundRefusals.NoKillsLeft);
+
+        // Out of entries: the tab says so, and the server refuses the request all the same.
+        game.Me.CopyEntries[CrossGroundsArea.SacredVessel] = new CopyEntries { Used = 9 };
+        game.Sandbox.Push(
+            new S_SYN_INS_TIMES
+            {
+                PitMsg = new PlayerInsTimesMsg { Type = CrossGroundsArea.SacredVessel, Times = 9 },
+            }
+        );
+        game.RunFor(0.5f);
+        pad.Click("GoToBtn");
+        game.Pad("MainTipPad").WaitFor("You have no tries left.");
+        QKHF.CServicesInstance2.SendEnterZLDT(ChaliceDeep, 1);
+        WaitForRefusal(game, CopyMapArea.NoEntriesLeft);
+
+        // In a team nobody enters.
+        game.Me.CopyEntries.Clear();
+        game.Server.Area<TeamArea>().Form(game.Me, 0);
+        QKHF.CServicesInstance2.SendEnterZLDT(ChaliceDeep, 1);
+        WaitForRefusal(game, BossRefusals.NotAlone);
+        Assert.Equal(TestGame.Village, game.Me.MapId);
+    }
+
+    [Fact]
+    public void A_veteran_clears_the_holy_seal_with_his_seals_and_tops_up_his_energy()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        game.Server.Items.Give(game.Me, SealWrit, 2);
+        var pad = OpenTab(game, "TabPad_HolySealCopy");
+
+        // The tab opens on the last boss the worn seals can face, with its needs met in green; one beyond is sealed.
+        pad.WaitFor("Barrow Lord").WaitFor("Hollow Elder");
+        Assert.Contains("[color=#4B9647]Ice  15[/color]", pad.Find<RichText>("TopDes").Text);
+        Assert.Contains("The blessing", pad.Find<RichText>("DownTime").Text);
+        game.ShootBoth("seal-tab");
+        pad.Click("OtherBtn").WaitFor("Five Elements");
+        game.ShootBoth("seal-elements");
+        game.ClickAt(pad.Find("HolySealPropertyCom/closeBg").StageCentre + new Vector2(0, 220));
+        game.RunUntil(() => !pad.IsShown("HolySealPropertyCom"));
+        pad.Click("MonstList/1").WaitFor("Rain  200");
+        Assert.Contains("[color=#E62E1B]Rain  200[/color]", pad.Find<RichText>("TopDes").Text);
+        pad.Click("GoToBtn");
+        game.Pad("MainTipPad").WaitFor("do not reach this boss's five elements");
+
+        // Spending every entry at once costs the tokens of each; one writ is owned, the rest are diamonds.
+        pad.Click("MonstList/0");
+        pad.Click("HeBingBtn");
+        var entries = Cross.GetZldtEnterTimes(SealedBarrow, CrossGroundsArea.HolySeal);
+        Assert.Equal(entries, GUIManager.Instance.GetActivePad<QKHF.BossPad>()!.holySealCopy!.HebingTog);
+        pad.Click("HeBingBtn");
+        Assert.Equal(1, GUIManager.Instance.GetActivePad<QKHF.BossPad>()!.holySealCopy!.HebingTog);
+
+        // One entry takes the player to the ground, whose guide shows the energy and the bosses.
+        pad.Click("GoToBtn");
+        game.Pad("ToolPad").In("ToolEnterCopyUseItem").WaitFor("Seal Writ").Click("sureBtn");
+        game.WaitForMap(SealedBarrow);
+        Assert.Equal(1, game.Server.Items.Count(game.Me, SealWrit));
+        var guide = game.Pad("MainPad").In("copyGuide_17").WaitFor("Lv.40 Barrow Lord").WaitFor("100/100");
+        guide.WaitFor("Sealed");
+        game.ShootBoth("seal-ground");
+
+        // A boss the seals reach falls and gives its drops; the one beyond them cannot be struck.
+        var shards = game.Server.Items.Count(game.Me, 130008);
+        Fell(game, BarrowLord);
+        game.RunUntil(() => game.Server.Items.Count(game.Me, 130008) == shards + 3);
+        var elder = Boss(game, 20322);
+        Assert.False(game.Server.Area<CrossGroundsArea>().MayAttack(game.Me, elder) ?? true);
+
+        // Another entry tops up the energy.
+        var end = Cross.EnergyEndTime;
+        guide.Click("addTimeBtn");
+        game.Pad("ToolPad").WaitFor("restore your energy").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => Cross.EnergyEndTime == end + 600);
+        Assert.Equal(2, game.Me.CopyEntries[CrossGroundsArea.HolySeal].Used);
+
+        // When the energy is spent the player is told, and sent back to the world.
+        EndStay(game);
+        game.Pad("MainTipPad").WaitFor("Your energy is spent");
+        game.WaitForMap(TestGame.Village);
+    }
+}
