@@ -46,10 +46,10 @@ public sealed class ActivityPad : GUIPadBase
         tipCom = new ActivityTipComponent(view.ActivityTipComponent, view.TipCatcher);
         findResCom.Init(new ActivityPadViews.FindRes(view.FindResCom));
         view.FindResBtn.Text = Text("m_backBackBtn");
-        view.FindResBtn.Icon = GUIHelper.GetPackageUrl(Sheet, "findBack");
+        view.FindResBtn.Icon = GUIHelper.GetPackageUrl(Sheet, "资源找回");
         view.FindResBtn.Clicked.Add(OnClickFindRes);
         view.KalendarBtn.Text = Text("_backBtn");
-        view.KalendarBtn.Icon = GUIHelper.GetPackageUrl(Sheet, "calendar");
+        view.KalendarBtn.Icon = GUIHelper.GetPackageUrl(Sheet, "日历");
         _helpTipDes = Text("helpTipDes");
         view.LeftToggle.Renderer = RendererTitle;
         view.LeftToggle.Count = Tabs;

@@ -43,6 +43,7 @@ public sealed class RewardItem
         else
             item!.ClearAllData();
         item.Self.Data = reward;
+        item.Self.Greyed = box.isGet;
         value!.Min = box.minValue;
         value.Max = box.cfg.ACTIVE_NUM;
         value.Value = box.curValue;
