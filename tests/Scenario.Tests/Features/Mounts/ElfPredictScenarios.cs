@@ -66,6 +66,7 @@ public sealed class ElfPredictScenarios
 
         // The task's name chooses the game; the right cup fulfils the prediction and its reward comes once.
         pad.WaitFor("Find the Coin").Click("FindCoin/Start");
+        Assert.Equal((CoinTask, "caicaicai"), (Elf.TaskID, Elf.TaskName));
         var gold = game.Me.Balance(Currency.Gold);
         PickCup(game, pad, right: true);
         pad.WaitFor("The prediction came true!");

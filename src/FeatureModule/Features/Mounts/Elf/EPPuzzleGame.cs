@@ -75,6 +75,7 @@ public sealed class EPPuzzleGame : MiniGame
     {
         Data.InitPuzzleData();
         (_puzzleTime, _watchTargetTime, Order) = (Data.PuzzleTime, Data.WatchTargetTime, Data.Order);
+        leftTime.Value = (int)_puzzleTime;
         do _puzzleId = Dice.Range(1, Pictures);
         while (_puzzleId is 3 or 6);
         state.Index = (int)State.Ready;
