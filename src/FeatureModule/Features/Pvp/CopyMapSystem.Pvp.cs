@@ -141,4 +141,24 @@ public static partial class CopyMapSystem
         MainGame.EventSystem.Run<int, object?>(EventNames.URLTrigger_ExecuteId, link, null);
         return true;
     }
+
+    /// <summary>
+    /// The clan fight's arrival: the home entries of the guild bosses already felled, and an offer to lower the display
+    /// level for the crowd, keeping the level it had.
+    /// </summary>
+    private static void ClanFightArrival()
+    {
+        var felled = GameDataManager.bossData.GuildMonsterDic;
+        foreach (var entry in LoadConfigManager.HomeEntryContainer?.list ?? [])
+            if (felled.ContainsKey(entry.BOSS_ID))
+                MainGame.Scene?.Map?.AddHomeEntry(entry.BOSS_ID);
+        if (Preferences.GetString(SystemSetData.ShowLevelName) is { Length: > 0 } stored)
+            HotFixExtraData.CrossMapShowLevel = stored.ToInt();
+        if (HotFixExtraData.CrossMapShowLevel >= 2)
+            GameHelper.ShowTip_Dialog(
+                "",
+                GameHelper.GetLanText("SystemSet", "EnterCopyTiP"),
+                () => HotFixExtraData.SetShowLv(1)
+            );
+    }
 }

@@ -741,6 +741,12 @@ public sealed partial class MatchedArea
     /// <summary>The characters with points of a mode, the most first; other rankings are empty here.</summary>
     private void AnswerRank(Player player, C_GET_PVP_RANK request)
     {
+        if (Server.AreasThatAre<IRanksPvp>().FirstOrDefault(area => area.RanksPvp(request.ActType)) is { } other)
+        {
+            player.Send(other.RankFor(player, request.ActType));
+            return;
+        }
+
         var answer = new S_GET_PVP_RANK { ActType = request.ActType, SelfRank = new BaseRankMsg() };
         if (Modes.Contains(request.ActType))
         {

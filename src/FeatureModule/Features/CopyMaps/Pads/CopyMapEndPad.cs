@@ -336,7 +336,8 @@ public sealed partial class CopyMapEndPad : GUIPadBase
         CloseAddTimer();
         Close();
         MainGame.EventSystem.Run(EventNames.Common_SendQuitMap);
-        // TODO(Pvp): a clan fight restores the stored display level.
+        if (Me.PlayerBattleType == BattleType.BATLE_TYPE_PVP_CLAN)
+            HotFixExtraData.RestShowLv();
     }
 
     private void OnEnterNextBtn()

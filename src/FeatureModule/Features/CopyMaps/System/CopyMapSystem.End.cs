@@ -182,7 +182,7 @@ public static partial class CopyMapSystem
             Const.BuffId_BossBelong,
             Data.magicFloorData.BuffId
         );
-        // TODO(Pvp): the buffs of ManyPeoplePvpData.GuildPvpAllBuffId.
+        RemoveMainBuffs([.. GameDataManager.manyPeoplePvpData.GuildPvpAllBuffId]);
 
         isBattleResult = false;
         if (_addTimerId != 0)

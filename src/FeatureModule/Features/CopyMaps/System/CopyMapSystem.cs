@@ -231,7 +231,7 @@ public static partial class CopyMapSystem
                 );
                 break;
             case (int)global::BattleType.BATLE_TYPE_PVP_CLAN:
-                // TODO(Pvp): the clan fight's home entries and the display-level question.
+                ClanFightArrival();
                 break;
             case (int)global::BattleType.BATLE_TYPE_GUILD_YUANGU_BOSS:
                 GUIManager.Instance.ShowPad("CopyStartEffPad");

@@ -1,0 +1,101 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>The clan battle: a guild signed up by its member's entry, a round fought for points, the city taken, its rewards.</summary>
+public sealed class ClanBattleScenarios
+{
+    private const int Field = 8320;
+    private const int Warden = 83201;
+    private const int Charter = 120050;
+    private const int FirstPointReward = 61611;
+    private const int SecondPointReward = 61612;
+    private const int LeaderReward = 61601;
+
+    private static ManyPeoplePvpData Pvp => GameDataManager.manyPeoplePvpData;
+
+    private static void WaitForRefusal(TestGame game, int code) =>
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(refused => refused.Code == code));
+
+    private static UiDriver OpenClanBattle(TestGame game)
+    {
+        game.OpenBattles();
+        var pad = game.Pad("SinglePvpPad");
+        pad.Tab("TabPad_ClanPvpAll").Click("LeftTog/1");
+        return pad.WaitFor("Enter the battle");
+    }
+
+    [Fact]
+    public void A_guild_signs_up_fights_a_round_takes_the_city_and_its_rewards_once()
+    {
+        using var game = TestGame.EnterWorld((server, player) => server.Items.Give(player, Charter, 1), veteran: true);
+        game.CloseLoginOffers();
+        Requests.Send(new C_GUILD_CREATE { GuildName = "Emberhold" });
+        game.RunUntil(() => PadDataManager.characterInfo.HasGuild && game.IsShowing("ClanPad"));
+        game.Pad("ClanPad").Click("return");
+        var guild = game.Server.Area<GuildArea>().GuildOf(game.Me)!;
+
+        // No guild holds the city yet: the day's position reward is out of reach.
+        var pad = OpenClanBattle(game);
+        pad.WaitFor("No guild holds the city yet.")
+            .WaitFor("Not reached")
+            .WaitFor("No guild has fought this season yet.");
+        Assert.False(pad.Find<Button>("getRewardBtn").Enabled);
+        game.Shots("clan-battle");
+
+        // The member's entry signs his guild up beside the sandbox's own; the guide ranks the two.
+        pad.Click("enterBtn");
+        game.WaitForMap(Field);
+        game.Pad("ToolPad").WaitFor("Lower the display level").Click("ToolDialogTip/sureBtn");
+        Assert.Equal("1", GameDataManager.systemSetData.GetData(SystemSetData.ShowLevelName));
+        var guide = game.Pad("MainPad").In("copyGuide_21");
+        guide.WaitFor("Emberhold").WaitFor(GuildArea.SimulatedGuildName);
+        Assert.Equal(ManyPeoplePvpData.ClanActivity, Pvp.CurnInCrossActivitId);
+
+        // Blows on the warden win the guild points and the player battle points; felling it wins a bonus.
+        var warden = game.Me.Map!.Monsters.First(monster => monster.Placement.SCENE_MONSTER_ID == Warden);
+        game.Server.Area<MapArea>().Move(game.Me, warden.Map, warden.Position + new Vector2(2, 0));
+        game.RunFor(1);
+        game.Server.Area<CombatArea>().Hurt(warden, 30_000, game.Me);
+        game.RunUntil(() => Pvp.PvpClanPointNum == 300);
+        game.RunUntil(() => QKHF.HotFixGameData.AddData.GetMyGuildRankInfo().Point == 300);
+        game.Shots("clan-battle-guide");
+        guide.Click("UnionBtn").WaitFor("Rowan");
+        game.Server.Area<CombatArea>().Hurt(warden, warden.Hp, game.Me);
+        game.RunUntil(() => Pvp.PvpClanPointNum == 1100);
+
+        // The point rewards are taken once each, as far as the points reach; the city's reward waits for the city.
+        CservicesDailyActivity.SendGeGuildPvpRewardReward(FirstPointReward);
+        game.RunUntil(() => Pvp.PvpClanPointRewardIds.Contains(FirstPointReward));
+        CservicesDailyActivity.SendGeGuildPvpRewardReward(FirstPointReward);
+        WaitForRefusal(game, ClanBattleRefusals.Taken);
+        CservicesDailyActivity.SendGeGuildPvpRewardReward(LeaderReward);
+        WaitForRefusal(game, ClanBattleRefusals.NotHolder);
+        game.Me.ClanBattlePoints = 400;
+        CservicesDailyActivity.SendGeGuildPvpRewardReward(SecondPointReward);
+        WaitForRefusal(game, ClanBattleRefusals.NotReached);
+
+        // The round ends with the guild ahead: it holds the city, and the field sends its players home.
+        game.RunUntil(() => game.IsShowing("CopyMapEndPad"), seconds: 150);
+        game.Pad("CopyMapEndPad").Click("quitBtn");
+        game.RunUntil(() => game.Me.Map is { IsOpenWorld: true });
+        Assert.Equal(guild.Id, game.Server.Accounts.Shared<ClanBattleRecords>().CityGuildId);
+
+        // The leader of the holding guild takes the day's reward once; the ranking lists the guilds of the season.
+        pad = OpenClanBattle(game);
+        pad.WaitFor("Emberhold, whose leader is Lv.50 Rowan").WaitFor("Take the day's reward");
+        game.RunUntil(() => Pvp.PvpRankClanData.RankList.Count == 2);
+        game.Shots("clan-battle-held");
+        var crystals = game.Server.Items.Count(game.Me, 120012);
+        pad.Click("getRewardBtn");
+        game.RunUntil(() => Pvp.ClanPosRewardState);
+        pad.WaitFor("Taken");
+        Assert.Equal(crystals + 3, game.Server.Items.Count(game.Me, 120012));
+        CservicesDailyActivity.SendGeGuildPvpRewardReward(LeaderReward);
+        WaitForRefusal(game, ClanBattleRefusals.Taken);
+
+        // Outside its hours the battle is closed, whatever the client sends.
+        CServicesCross.SendCrossEnter(ManyPeoplePvpData.ClanActivity, 1);
+        WaitForRefusal(game, ClanBattleRefusals.Closed);
+    }
+}
