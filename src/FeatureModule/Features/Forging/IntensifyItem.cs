@@ -146,13 +146,11 @@ public class IntensifyItem(Panel self, GUIPadBase? pad = null) : UIComponentBase
                 break;
             case HolyStrengthenMode:
                 SetItem();
-                SetHolyStrengthenLevel();
+                SetHolyIntensifyLevel();
                 break;
             case SealStrengthenMode:
-                SetModelCtrl(0);
                 SetItem();
-                SetItemName();
-                SetSealStrengthLevel();
+                SetFuyinInrensifyLevel();
                 break;
             case AscensionStrengthenMode or AscensionUpgradeMode:
                 // TODO(Ascension): the ascension strengthen and upgrade lines.
@@ -226,7 +224,7 @@ public class IntensifyItem(Panel self, GUIPadBase? pad = null) : UIComponentBase
     }
 
     /// <summary>The strengthen level of the seal position that the shown seal is worn at.</summary>
-    private void SetSealStrengthLevel()
+    public void SetFuyinInrensifyLevel()
     {
         if (curBagItem is null)
             return;
@@ -236,7 +234,7 @@ public class IntensifyItem(Panel self, GUIPadBase? pad = null) : UIComponentBase
     }
 
     /// <summary>The level of the holy position that the piece stands in.</summary>
-    public void SetHolyStrengthenLevel()
+    public void SetHolyIntensifyLevel()
     {
         if (curBagItem is null)
             return;

@@ -7,6 +7,45 @@ public sealed class ComposeScenarios
     private const int ForgingStone = 160001;
     private const int RefiningCrystal = 160002;
     private const int RemakeScroll = 160004;
+    private const int RunedSword = 6011014;
+
+    /// <summary>A character of the salvage's level with one worn-out sword, one forging stone of the two it asks and
+    /// the gold; another player offers a second sword on the market for 80 trade tokens.</summary>
+    private static (TestGame Game, TestPeer Seller) SalvageWithAListing()
+    {
+        var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Level = 20;
+                me.Wallet[Currency.ShopCoin] = 200;
+                me.Give(Currency.BoundDiamond, 50);
+                me.Give(Currency.Gold, 10000);
+                server.Items.Give(me, ForgingStone, 1);
+                server.Items.Give(me, RunedSword, 1);
+            }
+        );
+        var seller = game.Join("Bryn", player => game.Server.Items.Give(player, RunedSword, 1));
+        seller.Send(
+            new C_TRADE_MARKET_SELL
+            {
+                Diamond = 80,
+                Num = 1,
+                PlayerBackpackID = seller.Player.ItemsIn(Pack.Bag).First(s => s.ItemID == RunedSword).PlayerBackpackID,
+                Location = Pack.Bag,
+                RewardType = 6,
+            }
+        );
+        game.RunUntil(() => seller.Received<S_TRADE_MARKET_SELL>().Count == 1);
+        return (game, seller);
+    }
+
+    private static UiDriver OpenSalvage(TestGame game)
+    {
+        var pad = game.Open("BlacksmithPad");
+        pad.ClickText("Stones").ClickText("Salvage");
+        pad.WaitFor("Pieces given: 0/2").Click("onekeyAddBtn").WaitFor("Chance: 50%");
+        return pad;
+    }
 
     [Theory]
     [InlineData(1280, 720), InlineData(1024, 600)]
@@ -64,5 +103,56 @@ public sealed class ComposeScenarios
         game.RunUntil(() => game.Sandbox.Requests.OfType<C_BLACKSMITH_COMPOSE>().Any());
         game.Screen.WaitFor("You do not have enough of the items needed.");
         Assert.Equal(0, game.Server.Items.Count(game.Me, RefiningCrystal));
+    }
+
+    [Fact]
+    public void Auto_buy_takes_the_market_s_sword_and_the_shop_s_missing_stone_with_the_salvage()
+    {
+        var (game, seller) = SalvageWithAListing();
+        using var _ = game;
+        using var __ = seller;
+        var pad = OpenSalvage(game);
+
+        // The market's sword fills the empty place and the shop the stone short: bound diamonds, tokens, a sure chance.
+        var stone = LoadConfigManager.ShopContainer!.list.First(row => row.ITEM_ID == ForgingStone).BIND_DIAMOND;
+        var bound = game.Me.Balance(Currency.BoundDiamond);
+        pad.Click("AutoBuyTog");
+        pad.WaitFor($"Buy for {stone} bound diamonds, and on the market for 80; chance 100%");
+        MarriageShots.BothSizes(game, "smithy-auto-buy");
+        var scrolls = game.Server.Items.Count(game.Me, RemakeScroll);
+        pad.Click("syntheticBtn");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, RemakeScroll) == scrolls + 1);
+
+        var compose = game.Sandbox.Requests.OfType<C_BLACKSMITH_COMPOSE>().Single();
+        Assert.Equal(2, compose.AutoFlag);
+        Assert.Single(compose.TradeMarketList);
+        Assert.Equal(120, game.Me.Balance(Currency.ShopCoin));
+        Assert.Equal(bound - stone, game.Me.Balance(Currency.BoundDiamond));
+        Assert.Equal(80, seller.Player.MarketProfit);
+        Assert.Equal(0, game.Server.Items.Count(game.Me, ForgingStone));
+        Assert.Equal(0, game.Server.Items.Count(game.Me, RunedSword));
+    }
+
+    [Fact]
+    public void A_listing_taken_back_before_the_compose_is_refused_and_nothing_is_spent()
+    {
+        var (game, seller) = SalvageWithAListing();
+        using var _ = game;
+        using var __ = seller;
+        var pad = OpenSalvage(game);
+        var bound = game.Me.Balance(Currency.BoundDiamond);
+        pad.Click("AutoBuyTog").WaitFor("on the market for 80");
+
+        // The seller takes the sword back while the offer is shown: the server will not sell what is gone.
+        var tradeId = seller.Received<S_TRADE_MARKET_SELL>()[^1].TradeMarketMsg.TradeID;
+        seller.Send(new C_TRADE_MARKET_GET_BACK { TradeID = tradeId, Type = 0 });
+        game.RunUntil(() => seller.Player.ItemsIn(Pack.Bag).Any(stack => stack.ItemID == RunedSword));
+        pad.Click("syntheticBtn");
+        game.Screen.WaitFor("That listing has gone.");
+        Assert.Equal(200, game.Me.Balance(Currency.ShopCoin));
+        Assert.Equal(bound, game.Me.Balance(Currency.BoundDiamond));
+        Assert.Equal(1, game.Server.Items.Count(game.Me, ForgingStone));
+        Assert.Equal(1, game.Server.Items.Count(game.Me, RunedSword));
+        Assert.Equal(0, game.Server.Items.Count(game.Me, RemakeScroll));
     }
 }

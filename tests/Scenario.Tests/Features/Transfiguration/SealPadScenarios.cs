@@ -117,7 +117,7 @@ public sealed class SealPadScenarios
         tab.Click("FuyinStrong/strongBtn");
         game.RunUntil(() => Seals.GetFuyinPosInfoByPos(1001).StrongLevel == 1);
         Assert.Equal(essence - 5, game.Me.Balance(Currency.SealEssence));
-        tab.WaitFor("v2");
+        tab.WaitFor("v2").WaitFor("Strengthened +1");
         game.RunFor(0.5f);
         MountShots.AtBothSizes(game, "seals-strengthen");
 
