@@ -8,8 +8,6 @@ public sealed class TransferScenarios
     private const int ProofOfResolve = 60002;
     private const int ChooseYourPath = 60003;
     private const int CaptainsWord = 60011;
-    private const int Dreamfen = 104;
-    private const int Moonmoth = 10401;
     private const int LampOil = 231931;
     private const int StarShard = 231932;
 
@@ -24,13 +22,6 @@ public sealed class TransferScenarios
         game.Open("AscensionPad").Click("transferBtn");
         return game.Pad("TransferMainPad");
     }
-
-    private static Monster Boss(TestGame game, int sceneMonsterId) =>
-        game
-            .Server.Area<MapArea>()
-            .Maps.Where(map => map.MapId == Dreamfen)
-            .SelectMany(map => map.Monsters)
-            .First(monster => monster.Placement.SCENE_MONSTER_ID == sceneMonsterId);
 
     [Fact]
     public void The_veteran_answers_the_quiz_defeats_a_dream_boss_and_takes_the_path_of_the_knight()
@@ -56,9 +47,8 @@ public sealed class TransferScenarios
         Assert.True(Data.GetBool());
         Assert.Equal(11, Data.ZZcareer);
 
-        // The quiz task's link opens the quiz; four answers lead to a moment of reckoning and the result.
+        // Going on with the quiz task opens the quiz; four answers lead to a moment of reckoning and the result.
         window.Click("leaveForBtn");
-        GameHelper.ExecuteUrl("openui_TransferCareerPad");
         var quiz = game.Pad("TransferCareerPad").WaitFor("When a friend is in danger, you…");
         game.Screenshot("transfer-quiz");
         for (var question = 0; question < 4; question++)
@@ -80,6 +70,61 @@ public sealed class TransferScenarios
         // Its award is claimed at once and shows in the first milestone.
         game.RunUntil(() => game.Me.TransferAwards.Contains(EldersQuestions));
         game.RunUntil(() => Data.IsGetTaskReward(0));
+
+        // The dream boss's task goes to the boss list; the boss falls, and the banner tells of it.
+        window = OpenTransferWindow(game).WaitFor("Defeat a dream boss: 0/1");
+        game.Screenshot("transfer-stage-one-second-task");
+        window.Click("leaveForBtn");
+        var bosses = game.Pad("BossPad");
+        bosses.Tab("TabPad_DreamBoss").WaitFor("Challenges left today");
+        bosses.Click("BossLayerList/0").Click("BossList/0").WaitFor("Moonmoth Matriarch").Click("GoOnBtn");
+        game.RunUntil(() => GameDataManager.copyMapData.IsInDreamMap, seconds: 60);
+        var boss = game
+            .Server.Area<MapArea>()
+            .Maps.Where(map => map.MapId == game.Me.MapId)
+            .SelectMany(map => map.Monsters)
+            .First(monster => BossArea.IsDreamBoss(monster.Placement));
+        game.Server.Area<MapArea>().Move(game.Me, boss.Map, boss.Position + new Vector2(-2, 0));
+        game.RunFor(1);
+        game.Server.Area<CombatArea>().Hurt(boss, boss.Hp, game.Me);
+        var tip = game.Pad("MainTipPad").In("TransferCareerKillDreamBossTip");
+        tip.WaitFor("Defeat the dream boss").WaitFor("Defeat a dream boss in the Dreamfen to prove your resolve.");
+        BothSizes(game, "transfer-dream-boss-tip");
+
+        // The boss's rewards come up over the banner, which gives way and comes back once they are put away.
+        game.RunUntil(() => game.Pad("MainTipPad").IsShown("WorldBossEndRewardTip"), seconds: 10);
+        game.Pad("MainTipPad").Click("sureBtn");
+        game.RunUntil(() => GameDataManager.taskData.GetTransferTask()?.TaskID == ChooseYourPath, seconds: 20);
+        game.RunUntil(() => !game.Pad("MainTipPad").IsShown("TransferCareerKillDreamBossTip"), seconds: 10);
+
+        // Back from the Dreamfen, going on walks to the sage of the intended path, whose talk offers the branches.
+        game.RunUntil(() => Data.IsGetTaskReward(1));
+        game.Pad("MainPad").Click("child_Quit/quitmapBtn");
+        game.RunFor(1);
+        if (game.IsShowing("ToolPad") && game.Pad("ToolPad").IsShown("ToolDialogTip/sureBtn"))
+            game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.WaitForMap(TestGame.Village);
+        window = OpenTransferWindow(game).WaitFor("Talk with the sage of your path");
+        window.Click("leaveForBtn");
+        game.Pad("AscensionPad").Click("return");
+        game.RunUntil(() => game.IsShowing("TransferDecideCareerPad"), seconds: 120);
+        game.Pad("TransferDecideCareerPad").WaitFor("Become a Knight").ClickText("Become a Knight");
+        game.Pad("ToolPad")
+            .WaitFor("Walk the path of the Knight? The choice is for good.")
+            .Click("ToolDialogTip/sureBtn");
+
+        // The hero sits a while; the hand-in names the branch, and the server transfers the career.
+        game.RunUntil(() => game.Me.TransferCareer == 11, seconds: 15);
+        Assert.Contains(
+            game.Sandbox.Requests.OfType<C_SUBMIT_TASK>(),
+            sent => sent.TaskID == ChooseYourPath && sent.ZzCareer == 11
+        );
+        game.RunUntil(() => Me.ZzCAREER == 11 && Me.ZzLevel == 1);
+        game.Pad("TransferSucceedPad").WaitFor("You are now a Knight!");
+        game.RunFor(1.5f);
+        BothSizes(game, "transfer-succeeded");
+        game.RunUntil(() => !game.IsShowing("TransferSucceedPad"), seconds: 10);
+        game.RunUntil(() => GameDataManager.taskData.GetTransferTask()?.TaskID == CaptainsWord);
     }
 
     [Fact]
@@ -183,5 +228,70 @@ public sealed class TransferScenarios
         CServicesPlayer.SendTransferTaskAward(1, 11, EldersQuestions);
         game.Screen.WaitFor("You have taken that award already.");
         Assert.Equal([EldersQuestions], game.Me.TransferAwards);
+    }
+
+    [Fact]
+    public void The_star_groups_the_cards_and_the_last_step_show_the_stage_reached()
+    {
+        // Stage four: two groups begun, one whole; the reward preview sums the stars lit.
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                (me.TransferCareer, me.TransferStage) = (11, 3);
+                me.TransferStars[3] = [1, 2, 3, 4, 5, 6, 7];
+                server.Items.Give(me, StarShard, 10);
+            }
+        );
+        var window = OpenTransferWindow(game).WaitFor("Stars of health").WaitFor("5/5").WaitFor("2/5");
+        BothSizes(game, "transfer-star-groups");
+        window.Click("tranferProBtn1");
+        game.Pad("MainTipPad").WaitFor("Every star of this group is lit.");
+        window.Click("tranferProBtn2").WaitFor("Attack: 2/5 lit").Click("submitDebrisBtn");
+        game.RunUntil(() => game.Me.TransferStars[3].Count == 8);
+        window.WaitFor("Attack: 3/5 lit");
+        window.Click("closeBtn");
+        window.Click("AwardBtn").WaitFor("Warrior: what transfer 4 gives");
+        BothSizes(game, "transfer-attributes");
+    }
+
+    [Fact]
+    public void The_cards_of_a_later_transfer_and_the_last_step_of_a_stage_lead_to_the_elder()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                (me.TransferCareer, me.TransferStage) = (11, 4);
+                me.TransferStars[4] = [1, 3];
+                server.Items.Give(me, 231933, 4);
+            }
+        );
+        var window = OpenTransferWindow(game).WaitFor("Cards turned: 2/5").WaitFor("Held: 4");
+        BothSizes(game, "transfer-cards");
+        window.Click("cardBtn1");
+        game.Pad("MainTipPad").WaitFor("That card is turned already.");
+        window.Click("continueBtn").WaitFor("A card of fate").Click("submitDebrisBtn");
+        game.RunUntil(() => game.Me.TransferStars[4].Count == 3);
+        Assert.Contains(2, game.Me.TransferStars[4]);
+    }
+
+    [Fact]
+    public void A_stage_whose_trial_is_handed_in_shows_its_last_step_which_walks_to_the_elder()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                (me.TransferCareer, me.TransferStage, me.TransferLampLevel) = (11, 1, 20);
+                me.FinishedTasks.UnionWith([60003, 60011, 60012]);
+                me.TransferAwards.AddRange([60011, 60012]);
+                server.Area<TaskArea>().OfferTask(me, 60013);
+            }
+        );
+        game.RunUntil(() => GameDataManager.taskData.GetTransferTask()?.TaskID == 60013);
+        var window = OpenTransferWindow(game)
+            .WaitFor("The last step of transfer 2")
+            .WaitFor("Transfer 2: the elder's blessing");
+        BothSizes(game, "transfer-last-step");
+        window.Click("GoTransferBtn");
+        game.RunUntil(() => !game.IsShowing("TransferMainPad"));
     }
 }

@@ -11,6 +11,7 @@ public static class TransferCareerSystem
 
     private const int SitMonster = 0;
     private const int CareerQuizFunType = 99;
+    private const int TransferBoardFunType = 211;
     private const int PopupDelayMs = 2000;
 
     private static TransferCareerData Data => GameDataManager.transferCareerData;
@@ -45,6 +46,7 @@ public static class TransferCareerSystem
     public static void InitTransferAPPState()
     {
         AIActDoMission.AddFuntypeHandle(CareerQuizFunType, RunTrack);
+        AIActDoMission.AddFuntypeHandle(TransferBoardFunType, RunTrack);
         for (var level = StageEntries.Length; level >= 1; level--)
             if (Me.ZzLevel >= level)
                 MainGame.EventSystem.Run(EventNames.OnCloseMenuAuthority, StageEntries[level - 1]);
@@ -239,7 +241,7 @@ public static class TransferCareerSystem
             CServicesMap.SendMapTransfer(npc.MAP_ID, 1, Walk, 0, 0, 0);
     }
 
-    /// <summary>Doing the quiz task opens its pad, where the task is handed in.</summary>
+    /// <summary>Doing the quiz or a stage's board opens its pad, where the task is handed in.</summary>
     private static bool RunTrack(AIActDoMission act)
     {
         if (

@@ -21,6 +21,7 @@ public sealed class TransferSucceedPad : GUIPadBase
     private float waitTime;
     private string newSkillStr = "";
     private string titlezZCareerNameStr = "";
+    private MainTipPad? mainTipPad;
 
     private static MainRoleAttributeInfo Me => PadDataManager.characterInfo;
 
@@ -48,6 +49,10 @@ public sealed class TransferSucceedPad : GUIPadBase
         }
 
         ChangeCameraView(true);
+
+        // The notices of the tip pad would cover the lines; they come back when the pad goes.
+        mainTipPad = MainTipPad.Active;
+        mainTipPad?.Content.Visible = false;
         transferSucceedData = GameDataManager.transferCareerData.GetTransferSucceedPadData1();
         var lines =
             transferSucceedData.Type == 1 ? transferSucceedData.ProList.Count : transferSucceedData.SkillList.Count;
@@ -70,6 +75,8 @@ public sealed class TransferSucceedPad : GUIPadBase
         base.OnHide();
         if (Me.ZzCAREER != 0)
             ChangeCameraView(false);
+        mainTipPad?.Content.Visible = true;
+        mainTipPad = null;
     }
 
     private string Line(int index)
