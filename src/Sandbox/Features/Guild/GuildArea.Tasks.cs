@@ -193,7 +193,10 @@ public sealed partial class GuildArea : IPaysDailyTasks
     /// </summary>
     private void AcceptTask(Player player, C_ACCEPT_DAILY_TASK request)
     {
-        Refusal.Unless(request.TaskType == GuildTaskAccept, GuildRefusals.NoSuchTask);
+        // Other kinds of acceptance, such as the elf's trust question, belong to other areas.
+        if (request.TaskType != GuildTaskAccept)
+            return;
+
         var guild = Mine(player);
         Refusal.Unless(player.GuildTasksToday < Server.Tables.Constant(TasksPerDayConstant), GuildRefusals.NoTasksLeft);
         Refusal.Unless(player.GuildTaskTaken is null, GuildRefusals.TaskUnderWay);

@@ -63,6 +63,8 @@ public sealed class ElfPredictScenarios
             game.Sandbox.Requests.OfType<C_ACCEPT_DAILY_TASK>(),
             sent => sent is { Param: 10, TaskType: 3 }
         );
+        game.RunFor(0.5f);
+        Assert.Empty(game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>());
 
         // The task's name chooses the game; the right cup fulfils the prediction and its reward comes once.
         pad.WaitFor("Find the Coin").Click("FindCoin/Start");
