@@ -284,6 +284,9 @@ public sealed class ClanBattleArea
                 GuildName = guild.Name,
                 PlayerID = guild.Leader.PlayerId,
                 PlayerName = guild.Leader.Name,
+                Career = guild.Leader.Career,
+                Gender = guild.Leader.Gender,
+                Level = guild.Leader.Level,
                 Rank = ++rank,
                 Value = points,
             };

@@ -10,6 +10,7 @@ public sealed class ClanBattleScenarios
     private const int Charter = 120050;
     private const int FirstPointReward = 61611;
     private const int SecondPointReward = 61612;
+    private const int ThirdPointReward = 61613;
     private const int LeaderReward = 61601;
 
     private static ManyPeoplePvpData Pvp => GameDataManager.manyPeoplePvpData;
@@ -71,8 +72,7 @@ public sealed class ClanBattleScenarios
         WaitForRefusal(game, ClanBattleRefusals.Taken);
         CservicesDailyActivity.SendGeGuildPvpRewardReward(LeaderReward);
         WaitForRefusal(game, ClanBattleRefusals.NotHolder);
-        game.Me.ClanBattlePoints = 400;
-        CservicesDailyActivity.SendGeGuildPvpRewardReward(SecondPointReward);
+        CservicesDailyActivity.SendGeGuildPvpRewardReward(ThirdPointReward);
         WaitForRefusal(game, ClanBattleRefusals.NotReached);
 
         // The round ends with the guild ahead: it holds the city, and the field sends its players home.
@@ -93,6 +93,19 @@ public sealed class ClanBattleScenarios
         Assert.Equal(crystals + 3, game.Server.Items.Count(game.Me, 120012));
         CservicesDailyActivity.SendGeGuildPvpRewardReward(LeaderReward);
         WaitForRefusal(game, ClanBattleRefusals.Taken);
+
+        // The season window ranks the guilds and takes the point reward that the points reached.
+        pad.Click("rewardBtn");
+        var ranks = game.Pad("PvpClanRankInfoPad").WaitFor(GuildArea.SimulatedGuildName);
+        ranks.WaitFor("Your guild's place: 1").WaitFor("Your guild's points: 1100");
+        game.Shots("clan-battle-ranking");
+        ranks.Click("targetTog").WaitFor("The guilds are rewarded by their place");
+        ranks.Click("rewardTog").WaitFor("Your battle points: 1100");
+        Assert.True(ranks.IsShown("rewardTog/red"));
+        game.Shots("clan-battle-point-rewards");
+        ranks.Click("PvpClanPointRewardComponent/rankList/0/getRewardBtn");
+        game.RunUntil(() => Pvp.PvpClanPointRewardIds.Contains(SecondPointReward));
+        game.RunUntil(() => !ranks.IsShown("rewardTog/red"));
 
         // Outside its hours the battle is closed, whatever the client sends.
         CServicesCross.SendCrossEnter(ManyPeoplePvpData.ClanActivity, 1);

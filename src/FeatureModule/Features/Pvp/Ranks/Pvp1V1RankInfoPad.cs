@@ -168,6 +168,12 @@ public sealed class SeasonMode
 
     public required string ScoreLine { get; init; }
 
+    /// <summary>A line shown unchanged in place of the count of the season's fights; none for the modes that count them.</summary>
+    public string? TargetTip { get; init; }
+
+    /// <summary>How a point reward is asked for; the merit rewards' request by default.</summary>
+    public Action<int> Receive { get; init; } = CservicesDailyActivity.SendGetReceiveGongXunReward;
+
     private static ManyPeoplePvpData Data => GameDataManager.manyPeoplePvpData;
 
     public static readonly SeasonMode OneOnOne = new()
@@ -192,6 +198,20 @@ public sealed class SeasonMode
         Package = Pvp3V3RankInfoPad.Name,
         RewardTitle = "rewardtitle3v3",
         ScoreLine = "mypoint",
+    };
+
+    public static readonly SeasonMode Clan = new()
+    {
+        Type = () => Data.TypeClan,
+        Targets = _ => Data.GetClanRankRewads(),
+        Own = () => Data.PvpRankClanData.SelfRank is { } self ? (self.Rank, self.Value) : (0, 0),
+        PointRewards = () => Data.GetClanPointRewads(),
+        Score = () => Data.PvpClanPointNum,
+        Package = PvpClanRankInfoPad.Name,
+        RewardTitle = "clanRewardtitle",
+        ScoreLine = "myPoint",
+        TargetTip = "clanTargettip",
+        Receive = CservicesDailyActivity.SendGeGuildPvpRewardReward,
     };
 
     public string RankLine() =>
@@ -246,7 +266,9 @@ public abstract class SeasonTargetComponent(Panel self, GUIPadBase? pad, SeasonM
         var (entered, required) = (Data.GetPvpTotalEnter(type), Data.GetPvpTotalMaxCount(type));
         var core = string.Create(CultureInfo.InvariantCulture, $"（{entered}/{required}）");
         var colour = entered < required ? "E62E1B" : "4B9647";
-        view.SeasonDes.Text = string.Format(Text("targettip"), $"[color=#{colour}]{core}[/color]");
+        view.SeasonDes.Text = mode.TargetTip is { } tip
+            ? Text(tip)
+            : string.Format(Text("targettip"), $"[color=#{colour}]{core}[/color]");
         view.SeasonEndTime.Text = string.Format(
             Text("targetend"),
             Data.GetSeasonEndTime(type).ToString("yyyy/MM/dd  HH:mm", CultureInfo.InvariantCulture)
@@ -338,10 +360,10 @@ public abstract class SeasonRewardComponent(Panel self, GUIPadBase? pad, SeasonM
         rankRewardItem.OnClickGetReward(OnClickGetReward);
     }
 
-    private static void OnClickGetReward(UiEvent click)
+    private void OnClickGetReward(UiEvent click)
     {
         if (click.Sender.Data is int rewardId)
-            CservicesDailyActivity.SendGetReceiveGongXunReward(rewardId);
+            mode.Receive(rewardId);
     }
 }
 
