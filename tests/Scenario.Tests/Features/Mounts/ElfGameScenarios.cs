@@ -140,7 +140,7 @@ public sealed class ElfGameScenarios
             game.ClickAt(pieces.Children[a].StageCentre);
             game.RunFor(0.1f);
             game.ClickAt(pieces.Children[b].StageCentre);
-            game.RunFor(0.1f);
+            game.RunFor(0.4f);
         }
 
         for (var target = 0; target < pieces.ChildCount; target++)

@@ -204,8 +204,19 @@ public sealed class EPPuzzleGame : MiniGame
         if (c < 0 || t < 0 || !AreNeighbours(c, t, Order))
             return;
 
+        var (from, to) = (piece.Position, selected.Position);
         puzzleList.SetChildIndex(piece, t);
         puzzleList.SetChildIndex(selected, c);
+        Slide(piece, from - to);
+        Slide(selected, to - from);
+    }
+
+    /// <summary>A swapped piece glides from where it stood into its new place.</summary>
+    private static void Slide(Widget piece, Vector2 offset)
+    {
+        Tween.KillAllOf(piece);
+        piece.Shift = offset;
+        Tween.To(offset, Vector2.Zero, _animDuration).For(piece).OnUpdate(step => piece.Shift = step.Point);
     }
 
     /// <summary>Two places of the grid side by side in one row, or one above the other.</summary>
