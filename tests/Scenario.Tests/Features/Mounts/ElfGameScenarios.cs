@@ -83,6 +83,11 @@ public sealed class ElfGameScenarios
         ElfPredictScenarios.AskTrust(game, pad);
         game.RunUntil(() => game.Me.ElfTask == PuzzleTask);
         pad.WaitFor("Start");
+
+        // A press beside the window leaves the game as it is; only the close button leaves it.
+        game.ClickAt(new Vector2(20, 400));
+        game.RunFor(0.3f);
+        Assert.True(game.IsShowing("ElfPredictPad"));
         pad.Click("OnClosePad");
         game.Pad("ToolPad").WaitFor("This prediction will count as failed.").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => game.Me.ElfDone == 2 && !game.IsShowing("ElfPredictPad"));
