@@ -101,6 +101,26 @@ public abstract class TransferStagePad(Panel self, GUIPadBase padBase) : UICompo
     protected abstract bool checkCanActive();
 
     protected abstract void checkShowPos();
+
+    /// <summary>Shows the cost of a star and keeps it in the click history.</summary>
+    protected virtual void ShowStar(int level) { }
+
+    /// <summary>Shows the first dotted star not shown since the last start by hand.</summary>
+    protected bool ShowFirstDotted(int menuId)
+    {
+        var level = FirstDottedNotShown(menuId);
+        if (level <= 0)
+            return false;
+        ShowStar(level);
+        return true;
+    }
+
+    /// <summary>Shows the first star of the board that is not lit; nothing once all are.</summary>
+    protected void ShowFirstDark(int count, ICollection<int> lit)
+    {
+        if (Enumerable.Range(1, count).FirstOrDefault(level => !lit.Contains(level)) is var next and > 0)
+            ShowStar(next);
+    }
 }
 
 /// <summary>Stage two: twenty lamps lit one after another on the server's roll.</summary>
@@ -281,21 +301,11 @@ public sealed class TransferCareerThreePad(Panel self, GUIPadBase padBase) : Tra
             checkShowPos();
     }
 
-    protected override bool checkCanActive()
-    {
-        var level = FirstDottedNotShown(RedId);
-        if (level <= 0)
-            return false;
-        ShowTransferCareerThreeCom(level);
-        return true;
-    }
+    protected override bool checkCanActive() => ShowFirstDotted(RedId);
 
-    protected override void checkShowPos()
-    {
-        var lit = Data.GetServerStarData(Me.ZzLevel, 1) ?? [];
-        if (Enumerable.Range(1, maxPoint).FirstOrDefault(level => !lit.Contains(level)) is var next and > 0)
-            ShowTransferCareerThreeCom(next);
-    }
+    protected override void checkShowPos() => ShowFirstDark(maxPoint, Data.GetServerStarData(Me.ZzLevel, 1) ?? []);
+
+    protected override void ShowStar(int level) => ShowTransferCareerThreeCom(level);
 
     public void ShowTransferCareerThreeCom(int level)
     {
@@ -490,16 +500,13 @@ public sealed class TransferCareerFourPad(Panel self, GUIPadBase padBase) : Tran
             found = levels.FirstOrDefault(v => !clickIndexs.Contains(v));
         if (found == 0)
             return false;
-        ShowTransferCareerFourCom(found);
+        ShowStar(found);
         return true;
     }
 
-    protected override void checkShowPos()
-    {
-        var lit = Data.GetServerStarData(Me.ZzLevel, 1) ?? [];
-        if (Enumerable.Range(1, maxPoint).FirstOrDefault(level => !lit.Contains(level)) is var next and > 0)
-            ShowTransferCareerFourCom(next);
-    }
+    protected override void checkShowPos() => ShowFirstDark(maxPoint, Data.GetServerStarData(Me.ZzLevel, 1) ?? []);
+
+    protected override void ShowStar(int level) => ShowTransferCareerFourCom(level);
 }
 
 /// <summary>Stage five, at each transfer from the fifth on: five cards, then the last step.</summary>
@@ -641,24 +648,11 @@ public sealed class TransferCareerFivePad(Panel self, GUIPadBase padBase) : Tran
         });
     }
 
-    protected override bool checkCanActive()
-    {
-        var level = FirstDottedNotShown(RedId);
-        if (level <= 0)
-            return false;
-        ShowTransferCareerFiveCom(level);
-        return true;
-    }
+    protected override bool checkCanActive() => ShowFirstDotted(RedId);
 
-    protected override void checkShowPos()
-    {
-        if (
-            Enumerable.Range(1, maxPoint).FirstOrDefault(level => !AlreadyActiveList.Contains(level))
-            is var next
-                and > 0
-        )
-            ShowTransferCareerFiveCom(next);
-    }
+    protected override void checkShowPos() => ShowFirstDark(maxPoint, AlreadyActiveList);
+
+    protected override void ShowStar(int level) => ShowTransferCareerFiveCom(level);
 
     /// <summary>The fifth transfer's title and ways, or those of the transfer after, where their texts are written.</summary>
     private void SetTitle()

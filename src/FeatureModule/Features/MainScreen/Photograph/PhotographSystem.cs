@@ -143,9 +143,7 @@ public static class PhotographSystem
             case "BossPad":
                 return GameDataManager.bossData.worldBossChallCount >= 1;
             case "TransferMainPad":
-                // TODO(Ascension): queue it when cur_transfer_id >= 1, !Data.GetInt() and ZzLevel < 5, once
-                // TransferMainPad exists and marks itself shown with Data.SetInt().
-                return false;
+                return Role.cur_transfer_id >= 1 && !Data.GetInt() && Role.ZzLevel < 5;
             case "ActivityPad":
                 if (activityTested)
                     return true;
