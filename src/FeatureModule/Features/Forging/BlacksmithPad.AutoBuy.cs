@@ -75,9 +75,10 @@ public sealed partial class BlacksmithPad
     {
         string Tip(string key) => GameHelper.GetLanText("BuildEquip", key);
         var (bound, diamonds, market) = (Data.AutoBuyShopNeedBndYb, Data.AutoBuyShopNeedYb, Data.AutoBuyShopNeedNewYb);
+        // The texts are shared with the equipment compose, whose rate comes with its sign.
         var percent = _curnComposeCof is { } row
-            ? Math.Max(0, RatePercent(row, _addList.Count + Data.AutoBuyMarketCount))
-            : 0;
+            ? $"{Math.Max(0, RatePercent(row, _addList.Count + Data.AutoBuyMarketCount))}%"
+            : "0%";
         return Data.AutoBuyState switch
         {
             UnusableReply => string.Format(Tip("ComposeBndTip2"), Data.AutoBuySelectEndTime - Now),

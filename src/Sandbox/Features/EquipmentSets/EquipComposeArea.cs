@@ -15,6 +15,10 @@ public sealed class EquipComposeArea : SandboxArea, IGivesAttributes
     public const int TooManyMaterials = 3220;
     public const int NothingToBuy = 3221;
 
+    private const int BuyMarket = 1;
+    private const int BuyMarketAndShop = 2;
+    private const int BuyShopOnly = 3;
+
     private const int ComposeEquipment = 1;
     private const int AddSoul = 2;
     private const int ComposeRateSubType = 14005;
@@ -53,8 +57,9 @@ public sealed class EquipComposeArea : SandboxArea, IGivesAttributes
         var next = Row(request.Pos, record.ComposeLevel + 1);
         Refusal.Unless(next is not null, AtHighest);
         Refusal.Unless(player.Level >= next.NEED_LEVEL, LevelTooLow);
-        // No compose level here offers the purchase of what is short.
-        Refusal.Unless(request.AutoFlag == 0 && next.MARKET_QUALITY == "", NothingToBuy);
+        // Only a level with a market quality offers to buy what is short on the way.
+        Refusal.Unless(request.AutoFlag is >= 0 and <= BuyShopOnly, NothingToBuy);
+        Refusal.Unless(request.AutoFlag == 0 || next.MARKET_QUALITY != "", NothingToBuy);
 
         var rates = Server.Tables.forge_compose_rate.list.Where(row => row.POS == next.POS && row.LEVEL == next.LEVEL);
         var subTypes = next
@@ -66,6 +71,8 @@ public sealed class EquipComposeArea : SandboxArea, IGivesAttributes
             .Distinct()
             .Select(id => player.RequireItem(id, Pack.Bag))
             .ToList();
+        if (request.AutoFlag is BuyMarket or BuyMarketAndShop)
+            pieces.AddRange(BuyPieces(player, next, request));
         var added = 0;
         foreach (var piece in pieces)
         {
@@ -97,6 +104,8 @@ public sealed class EquipComposeArea : SandboxArea, IGivesAttributes
             .Select(pair => new Goods(pair[0], pair[1]))
             .Concat(charms)
             .ToList();
+        if (request.AutoFlag is BuyMarketAndShop or BuyShopOnly)
+            Area<ComposeArea>().BuyShortMaterials(player, cost, request.ShopIDList);
         Server.Items.Take(player, cost);
         foreach (var piece in pieces)
             Server.Items.Remove(player, piece, piece.Num);
@@ -123,6 +132,42 @@ public sealed class EquipComposeArea : SandboxArea, IGivesAttributes
     /// Raises a soul box of a worn slot one level for the next level's cost: the box opens from its compose level, and a
     /// box after the first once the box before it has the level it names.
     /// </summary>
+    /// <summary>
+    /// The listings that the client chose, each checked to be a piece of the level's sub-types and qualities for the
+    /// character's career before it is bought at the market's own price.
+    /// </summary>
+    private List<PlayerBackpackMsg> BuyPieces(
+        Player player,
+        Config_forge_compose next,
+        C_BLACKSMITH_COMPOSE_ENCHANT request
+    )
+    {
+        var qualities = InventoryArea.Numbers(next.MARKET_QUALITY).SelectMany(list => list).ToList();
+        var subTypes = InventoryArea.Numbers(next.COMPOSE_SUBTYPE).SelectMany(list => list).ToList();
+        var bought = new List<PlayerBackpackMsg>();
+        foreach (var offer in request.TradeMarketList)
+        {
+            var item = Server.Tables.item.dict.GetValueOrDefault(offer.Value);
+            Refusal.Unless(
+                item is not null
+                    && qualities.Contains(item.QUALITY)
+                    && subTypes.Contains(item.SUB_TYPE)
+                    && item.CAREER == player.Career,
+                BadMaterial
+            );
+            var held = player.ItemsIn(Pack.Bag).Select(stack => stack.PlayerBackpackID).ToHashSet();
+            var listing = Area<MarketArea>().Purchase(player, offer.Key);
+            Refusal.Unless(listing.Stack.ItemID == offer.Value, BadMaterial);
+            bought.Add(
+                player
+                    .ItemsIn(Pack.Bag)
+                    .First(stack => stack.ItemID == offer.Value && !held.Contains(stack.PlayerBackpackID))
+            );
+        }
+
+        return bought;
+    }
+
     private void InfuseSoul(Player player, C_BLACKSMITH_COMPOSE_ENCHANT request)
     {
         var slot = Server.Tables.pos.list.FirstOrDefault(row => row.POS == request.Pos && row.FORGE_POS == 1);

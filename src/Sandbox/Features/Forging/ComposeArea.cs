@@ -37,7 +37,7 @@ public sealed class ComposeArea : SandboxArea
 
         var cost = Fixed(row).Select(pair => new Goods(pair.ItemId, pair.Count * count)).ToList();
         if (request.AutoFlag == BuyMarketAndShop)
-            BuyShortMaterials(player, cost, request);
+            BuyShortMaterials(player, cost, request.ShopIDList);
         Server.Items.Take(player, cost);
         foreach (var piece in pieces)
             Server.Items.Remove(player, piece, piece.Num);
@@ -95,9 +95,9 @@ public sealed class ComposeArea : SandboxArea
     }
 
     /// <summary>Buys what the bag lacks of the fixed materials from the shop rows the client named, at their prices.</summary>
-    private void BuyShortMaterials(Player player, List<Goods> cost, C_BLACKSMITH_COMPOSE request)
+    public void BuyShortMaterials(Player player, List<Goods> cost, IEnumerable<IntIntStringMsg> purchases)
     {
-        foreach (var purchase in request.ShopIDList)
+        foreach (var purchase in purchases)
         {
             var shop = Server.Tables.shop.list.FirstOrDefault(row => row.SHOP_ID == purchase.Key);
             Refusal.Unless(

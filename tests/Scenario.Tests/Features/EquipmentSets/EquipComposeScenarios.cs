@@ -7,6 +7,83 @@ public sealed class EquipComposeScenarios
     private const int Weapon = 1;
     private const int TemperingOre = 170601;
     private const int TemperingCharm = 170602;
+    private const int RunedSword = 6011014;
+
+    /// <summary>
+    /// A character whose weapon slot stands at compose tier 2, before tier 3 (80%, which a piece of quality 4 to 6
+    /// from the market makes certain), and another player who offers such a sword for 80 trade tokens.
+    /// </summary>
+    private static (TestGame Game, TestPeer Seller) TierThreeWithAListing()
+    {
+        var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Level = 30;
+                me.ForgeSlot(Weapon).ComposeLevel = 2;
+                me.Wallet[Currency.ShopCoin] = 200;
+                server.Items.Give(me, TemperingOre, 6);
+            }
+        );
+        var seller = game.OfferOnMarket("Bryn", RunedSword, 80);
+        return (game, seller);
+    }
+
+    private static UiDriver AutoBuyOn(TestGame game)
+    {
+        var pad = game.Open("BuildEquipPad").Tab("TabPad_EquipCompose");
+        pad.WaitFor("Compose Tier 3").WaitFor("80%").WaitFor("Buy missing pieces on the market");
+        pad.Click("autoUseYb");
+        return pad.WaitFor("Buy the pieces on the market for 80; chance 100%");
+    }
+
+    [Fact]
+    public void Auto_buy_takes_a_market_piece_that_makes_the_compose_certain()
+    {
+        var (game, seller) = TierThreeWithAListing();
+        using var _ = game;
+        using var __ = seller;
+        var pad = AutoBuyOn(game);
+        MarriageShots.BothSizes(game, "forge-compose-auto-buy");
+
+        pad.Click("composeBtn");
+        game.RunUntil(() => game.Me.ForgeSlot(Weapon).ComposeLevel == 3);
+        var sent = game.Sandbox.Requests.OfType<C_BLACKSMITH_COMPOSE_ENCHANT>().Single();
+        Assert.Equal(1, sent.AutoFlag);
+        Assert.Single(sent.TradeMarketList);
+        Assert.Equal(120, game.Me.Balance(Currency.ShopCoin));
+        Assert.Equal(80, seller.Player.MarketProfit);
+        Assert.Equal(0, game.Server.Items.Count(game.Me, RunedSword));
+        Assert.Equal(0, game.Server.Items.Count(game.Me, TemperingOre));
+    }
+
+    [Fact]
+    public void A_market_piece_gone_before_the_compose_is_refused_and_nothing_is_spent()
+    {
+        var (game, seller) = TierThreeWithAListing();
+        using var _ = game;
+        using var __ = seller;
+        var pad = AutoBuyOn(game);
+        game.TakeOfferBack(seller, RunedSword);
+
+        pad.Click("composeBtn");
+        game.Screen.WaitFor("That listing has gone.");
+        Assert.Equal(2, game.Me.ForgeSlot(Weapon).ComposeLevel);
+        Assert.Equal(200, game.Me.Balance(Currency.ShopCoin));
+        Assert.Equal(6, game.Server.Items.Count(game.Me, TemperingOre));
+
+        // A level that offers no purchase is refused one all the same.
+        game.Me.ForgeSlot(Weapon).ComposeLevel = 1;
+        Requests.Send(
+            new C_BLACKSMITH_COMPOSE_ENCHANT
+            {
+                Type = 1,
+                Pos = Weapon,
+                AutoFlag = 3,
+            }
+        );
+        game.Screen.WaitFor("This compose buys nothing on the way.");
+        Assert.Equal(1, game.Me.ForgeSlot(Weapon).ComposeLevel);
+    }
 
     [Theory]
     [InlineData(1280, 720), InlineData(1024, 600)]

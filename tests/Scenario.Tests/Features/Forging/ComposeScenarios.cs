@@ -24,18 +24,7 @@ public sealed class ComposeScenarios
                 server.Items.Give(me, RunedSword, 1);
             }
         );
-        var seller = game.Join("Bryn", player => game.Server.Items.Give(player, RunedSword, 1));
-        seller.Send(
-            new C_TRADE_MARKET_SELL
-            {
-                Diamond = 80,
-                Num = 1,
-                PlayerBackpackID = seller.Player.ItemsIn(Pack.Bag).First(s => s.ItemID == RunedSword).PlayerBackpackID,
-                Location = Pack.Bag,
-                RewardType = 6,
-            }
-        );
-        game.RunUntil(() => seller.Received<S_TRADE_MARKET_SELL>().Count == 1);
+        var seller = game.OfferOnMarket("Bryn", RunedSword, 80);
         return (game, seller);
     }
 
@@ -144,9 +133,7 @@ public sealed class ComposeScenarios
         pad.Click("AutoBuyTog").WaitFor("on the market for 80");
 
         // The seller takes the sword back while the offer is shown: the server will not sell what is gone.
-        var tradeId = seller.Received<S_TRADE_MARKET_SELL>()[^1].TradeMarketMsg.TradeID;
-        seller.Send(new C_TRADE_MARKET_GET_BACK { TradeID = tradeId, Type = 0 });
-        game.RunUntil(() => seller.Player.ItemsIn(Pack.Bag).Any(stack => stack.ItemID == RunedSword));
+        game.TakeOfferBack(seller, RunedSword);
         pad.Click("syntheticBtn");
         game.Screen.WaitFor("That listing has gone.");
         Assert.Equal(200, game.Me.Balance(Currency.ShopCoin));
