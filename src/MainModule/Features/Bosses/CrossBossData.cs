@@ -103,6 +103,26 @@ public partial class CrossBossData
         return at;
     }
 
+    /// <summary>
+    /// A link that walks to the door of the player's room: the room's map is the first number of its group in the
+    /// window's "MAP_ID_MULT" (groups by room, joined by ";"). Empty without a room, a group or a map.
+    /// </summary>
+    public string GoNowLink(Config_daily_activity? row)
+    {
+        var groups = (row?.MAP_ID_MULT ?? "").Split(';');
+        var room = CrossBossRoomID;
+        if (room < 1 || room > groups.Length || groups[room - 1].Split(',')[0].ToInt() is not (>= 1 and var map))
+            return "";
+        var door = GetCurTransferPo();
+        return string.Format(
+            "<a href='MoveToPos_{0}_{1}_{2}'>{3}</a>",
+            map,
+            (int)door.X,
+            (int)door.Y,
+            GameHelper.GetLanText("common", "gonow")
+        );
+    }
+
     /// <summary>The first of the day's two windows; the second is the evening's.</summary>
     internal const int FirstWindowActivity = 110;
 

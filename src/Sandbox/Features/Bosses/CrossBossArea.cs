@@ -62,8 +62,9 @@ public sealed class CrossBossArea : SandboxArea, IRunsCrossActivity, IWatchesFig
         return (row.DATE.Count == 0 || row.DATE.Contains(weekday)) && Now >= StartOf(row) && Now <= EndOf(row);
     }
 
+    /// <summary>The halls' maps: the first number of each room's group, the groups joined by ";".</summary>
     private static int[] HallMaps(Config_daily_activity row) =>
-        [.. row.MAP_ID_MULT.Split(',').Select(id => int.Parse(id, CultureInfo.InvariantCulture))];
+        [.. row.MAP_ID_MULT.Split(';').Select(group => int.Parse(group.Split(',')[0], CultureInfo.InvariantCulture))];
 
     /// <summary>A guild member of the window's level enters a hall of his choice from the open world while it runs.</summary>
     private void Enter(Player player, C_CROSS_ENTER request)

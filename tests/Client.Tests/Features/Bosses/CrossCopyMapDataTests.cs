@@ -151,4 +151,57 @@ public sealed class CrossBossDataTests : IDisposable
         Assert.Equal(("", 0), (rooms.GetBossBelong("m1"), rooms.GetRoomNum(1)));
         Assert.Equal(0, rooms.GetSeqRefreshTime(1, 0));
     }
+
+    private static Config_daily_activity Window(string waves, string maps) =>
+        Build<Config_daily_activityContainer>(
+            "ACTIVITY_ID START_HOUR START_MIN SEQ_INIT_TIME MAP_ID_MULT",
+            $"110 11 59 {waves} {maps}"
+        ).list[0];
+
+    [Fact]
+    public void Each_rooms_waves_are_the_running_sums_of_its_group_in_seconds_and_its_bosses_come_with_them()
+    {
+        LoadConfigManager.SceneMonsterContainer = Build<Config_scene_monsterContainer>(
+            "SCENE_MONSTER_ID SCENE_TYPE SCENE_ID MONS_SEQ MONSTER_TYPE POS",
+            "11 30 1 1 8 0,0",
+            "12 30 1 2 8 0,0",
+            "13 30 1 3 8 0,0",
+            "21 30 2 1 8 0,0",
+            "19 30 1 0 22 1200,900"
+        );
+        var rooms = new CrossBossData();
+        rooms.InitCrossServerBossData();
+        var window = new ActivitiesTimeData { activityCof = Window("1500,1500,600000;0,300000", "8301;8302") };
+
+        rooms.SetRefreshTimes(window);
+
+        Assert.Equal([1, 3, 603], rooms.CrossBossRefreshTime[1]);
+        Assert.Equal([0, 300], rooms.CrossBossRefreshTime[2]);
+        Assert.Equal((3, 0, 0), (rooms.GetSeqNum(1), rooms.GetSeqRefreshTime(1, 4), rooms.GetSeqRefreshTime(5, 1)));
+        var table = rooms.FillRoomData(window.activityCof)!;
+        var start = (int)
+            TimerManager.ConvertDateTimeInt(APP.Instance.timer.GetServerTime().Date.AddHours(11).AddMinutes(59));
+        Assert.Equal(
+            [(11, start + 1), (12, start + 3), (13, start + 603)],
+            table.Select(pair => (pair.Key, pair.Value))
+        );
+        Assert.Same(table, rooms.FillRoomData(window.activityCof));
+        Assert.Null(rooms.FillRoomData(null));
+    }
+
+    [Theory]
+    [InlineData("8301;8302", 1, "<a href='MoveToPos_8301_1200_900'>Go now</a>")]
+    [InlineData("8301;8302", 3, "")]
+    [InlineData("8301;8302", 0, "")]
+    [InlineData("0;8302", 1, "")]
+    public void The_notice_of_the_rooms_leads_to_the_door_of_the_players_room(string maps, int room, string link)
+    {
+        LoadConfigManager.SceneMonsterContainer = Build<Config_scene_monsterContainer>(
+            "SCENE_MONSTER_ID SCENE_TYPE SCENE_ID MONSTER_TYPE POS",
+            "19 30 1 22 1200,900"
+        );
+        var rooms = new CrossBossData { CrossBossRoomID = room };
+
+        Assert.Equal(link, rooms.GoNowLink(Window("0", maps)));
+    }
 }

@@ -17,17 +17,16 @@ public static class HotFix_SWorldNoticeInfoHandler
         return true;
     }
 
-    /// <summary>The cross-server boss's notice to the guild, which also shows in the banner.</summary>
-    private const int CrossBossNotice = 274;
-
+    /// <summary>The cross-server boss's notice goes to the banner, then to the guild with a way to the room's door.</summary>
     [Patch(16, typeof(SWorldNoticeInfoHandler), nameof(SWorldNoticeInfoHandler.ProcessMessageInfoStrMsg))]
     public static void ProcessMessageInfoStrMsg(SWorldNoticeInfoHandler self, int type, string text)
     {
-        if (type == 3 && self._msgId == CrossBossNotice && text != "")
+        if (type == 3 && self._msgId == SWorldNoticeInfoHandler.CrossBossNotice && text != "")
         {
             Game.EventSystem.Run(EventNames.MainTipPad_SetTextTip, true, text, 3, 2);
-            // TODO(Bosses): append the go-now link to the boss room's transfer point, from the cross-map data's boss
-            // times (MAP_ID_MULT of the room) and CrossBossData.GetCurTransferPo.
+            text += GameDataManager.crossBossData.GoNowLink(
+                HotFixGameData.CrossMapData.CrossBossDataTimeData.activityCof
+            );
         }
 
         self.RouteText(type, text);

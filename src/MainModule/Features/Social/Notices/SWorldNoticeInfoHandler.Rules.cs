@@ -66,7 +66,7 @@ public sealed partial class SWorldNoticeInfoHandler
                 21 => GameHelper.GetLanText_FashionName(item.ToInt()),
                 15 => item == "" ? "" : GloveName(item),
                 8 => CrossCopyMapName(item),
-                // TODO(Pvp): kind 14, cross-server rooms.
+                14 => item == "" ? "" : GameHelper.GetLanText("crossserver", "roomname" + item),
                 _ => "",
             };
             if (text is null)

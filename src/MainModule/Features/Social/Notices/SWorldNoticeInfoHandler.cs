@@ -310,7 +310,21 @@ public sealed partial class SWorldNoticeInfoHandler : Handler<S_WORLD_NOTICE_INF
     }
 
     /// <summary>Shows the text where the notice's kind says.</summary>
-    public void ProcessMessageInfoStrMsg(int type, string text) => RouteText(type, text);
+    /// <summary>The cross-server boss's notice to the guild, which also shows in the banner with a way to the room.</summary>
+    internal const int CrossBossNotice = 274;
+
+    public void ProcessMessageInfoStrMsg(int type, string text)
+    {
+        if (type == 3 && _msgId == CrossBossNotice && text != "")
+        {
+            Game.EventSystem.Run(EventNames.MainTipPad_SetTextTip, true, text, 3, 2);
+            text += GameDataManager.crossBossData.GoNowLink(
+                ActivitiesTimeData.OfGameDay(CrossBossData.FirstWindowActivity).activityCof
+            );
+        }
+
+        RouteText(type, text);
+    }
 
     /// <summary>Shows a notice's text where its type says; an empty text nowhere.</summary>
     internal void RouteText(int type, string text)
@@ -328,7 +342,6 @@ public sealed partial class SWorldNoticeInfoHandler : Handler<S_WORLD_NOTICE_INF
                 Local(ChatType.System, text);
                 break;
             case 3:
-                // TODO(Bosses): for notice 274, the banner and the link to the cross-server boss's transfer point.
                 Local(ChatType.Clan, text);
                 break;
             case 4 or 5:
