@@ -79,7 +79,7 @@ public sealed partial class SystemManager
         GameDataManager.newClanData.InitActivityTime();
         GameDataManager.newClanData.LoadGoddessId();
         GameDataManager.clanTreasureBoxData.InitBox();
-        // TODO(Bosses): ClanBossData.Init, the guild boss's rankings.
+        GameDataManager.clanBossData.Init();
         GameDataManager.crossBossData.InitActivityTime();
         GameDataManager.BossKillData.InitData();
         GameDataManager.singlePvpData.InitData();
@@ -138,7 +138,6 @@ public sealed partial class SystemManager
         CServicesBuildEquip.SendPlayerposInfo();
         CServicesGuild.SendGuildGetInfo();
         CServicesGuild.SendGetRewardYaBiao();
-        // TODO(Bosses): CServicesGuild.SendClanTowerInfo(0), once the tower floors' answer is handled.
         CservicesDailyActivity.SendGetWarBand();
         CServicesPvp.SendPlayerPvpInfoMsg(1, 0);
         CservicesDailyActivity.SendGetGuildPvpCityOwnerReward();

@@ -63,3 +63,9 @@ public sealed class OnMainCopyGuide9_RefreshBuffCd : AEvent
 {
     public override void Run() => MainCopyGuide.Active?.copyGuide_9.RefreshBuffCd();
 }
+
+[Event(EventNames.OnSetSingleRankData)]
+public sealed class ClanSystem_OnSetSingleRankData : AEvent<S_GET_GUILDFIEF_BOSS_RANK>
+{
+    public override void Run(S_GET_GUILDFIEF_BOSS_RANK msg) => ClanSystem.SetSingleRankData(msg);
+}

@@ -271,3 +271,38 @@ public sealed class SGetShareTaskRewardHandler : Handler<S_GET_SHARE_TASK_REWARD
 {
     public override void action() => ClanSystem.SGetShareTaskRewardHandler(Msg);
 }
+
+public sealed class SGuildClanBossFloorHandler : Handler<S_GET_SHENDIAN_FLOOR_INFO>
+{
+    public override void action() => GameDataManager.bossData.SetClanTowerFloors(Msg);
+}
+
+public sealed class SEnterGuildFiefHandler : Handler<S_ENTER_GUILDFIEF>
+{
+    public override void action() => ClanSystem.HandleEnterGuildFief(Msg);
+}
+
+public sealed class SSignGuildFiefHandler : Handler<S_SIGN_GUILD_FIEF>
+{
+    public override void action() => ClanSystem.HandleSignGuildFief(Msg);
+}
+
+public sealed class SGetGuildFiefRankHandler : Handler<S_GET_GUILD_FIEF_RANK>
+{
+    public override void action() => ClanSystem.HandleGetGuildFiefRank(Msg);
+}
+
+public sealed class SFreshGuildFiefRewardHandler : Handler<S_FRESH_GUILD_FIEF_REWARD>
+{
+    public override void action() => ClanSystem.HandleFreshGuildFiefReward(Msg);
+}
+
+public sealed class SSynGuildFiefDataHandler : Handler<S_SYN_GUILD_FIEF_DATA>
+{
+    public override void action() => ClanSystem.SynGuildFiefData(Msg);
+}
+
+public sealed class SGetHurtRankHandler : Handler<S_GET_GUILDFIEF_BOSS_RANK>
+{
+    public override void action() => MainGame.EventSystem.Run(EventNames.OnSetSingleRankData, Msg);
+}

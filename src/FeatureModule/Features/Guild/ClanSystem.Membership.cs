@@ -157,7 +157,8 @@ public static partial class ClanSystem
         Clan.TenderLogList.Clear();
         Clan.GuildLogDatas.Clear();
         Clan.ApplyPlayerList.Clear();
-        // TODO(Bosses): the guild boss's damage rankings and the guild tower's floors go back to none.
+        GameDataManager.clanBossData.ClearRankings();
+        GameDataManager.bossData.ClearClanTower();
         var benison = Clan.GuildBenisonData;
         benison.Benison.Clear();
         benison.ChangeBenison.Clear();

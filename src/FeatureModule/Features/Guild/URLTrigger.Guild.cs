@@ -60,6 +60,8 @@ public static partial class URLTrigger
             return;
         if (Pick(tab, "TabPad_Player", "TabPad_Manage", "TabPad_Welfare", "TabPad_ClanActivity") is not { } page)
             return;
+        if (tab == GuildActivityTab && index >= 1)
+            TabPad_ClanActivity.Request(index, index == GatedGuildActivityIndex ? 0 : link.Try(4));
         ShowTab(
             "ClanPad",
             page,

@@ -210,5 +210,12 @@ public partial class HeadIconItem
         if (info is not null)
             SetPlayer(info.cid, info.headicon, info.carr, (int)info.sex, info.race, info.headframe, info.level);
     }
-    // TODO(Guild): ClanBossInfo_SetData likewise.
+
+    /// <summary>The first player who beat a guild tower floor.</summary>
+    public void ClanBossInfo_SetData(ClanBossInfo? info)
+    {
+        SetIsNullIcon(info is null || info.playerID == 0);
+        if (info is { playerID: not 0 })
+            SetPlayer(info.playerID, info.headID, info.carr, info.sex, info.race, info.headFrameID, 0);
+    }
 }

@@ -175,7 +175,7 @@ public partial class BossData
         }
 
         CommonBossId = GameHelper.StrToIntList(LoadConfigManager.GetCommonConstantExt(445));
-        // TODO(Guild): CServicesGuild.SendClanTowerInfo(0), once the tower floors' answer is handled.
+        CServicesGuild.SendClanTowerInfo(0);
         SetBossInfo();
     }
 

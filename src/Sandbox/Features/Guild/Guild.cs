@@ -26,6 +26,20 @@ public sealed class Guild
 
     public List<GuildLogMsg> Log { get; set; } = [];
 
+    /// <summary>Today's feast: its day, the members signed up, and the points the guild earned.</summary>
+    public int FeastDay { get; set; } = -1;
+
+    public int FeastSignedDay { get; set; } = -1;
+
+    public List<long> FeastSigned { get; set; } = [];
+
+    public int FeastPoints { get; set; }
+
+    /// <summary>The guild tower's current floor, from 0, and what it keeps of each floor.</summary>
+    public int TowerFloor { get; set; }
+
+    public List<TowerFloorRecord> TowerFloors { get; set; } = [];
+
     /// <summary>The day of the guild's last quiz, so that it is asked once a day.</summary>
     public int QuizDay { get; set; } = -1;
 

@@ -69,6 +69,8 @@ public sealed partial class GuildArea : IWatchesFights
     /// <summary>Damage to the raiders counts toward the defence's damage rank.</summary>
     public void OnDamage(IFighter attacker, IFighter target, long amount)
     {
+        if (attacker is Player dealer && target is Monster boss)
+            CountFiefDamage(dealer, boss, amount);
         if (attacker is Player player && target is Monster monster && DefenceOn(monster.Map) is { } defence)
         {
             defence.Damage[player.Id] = defence.Damage.GetValueOrDefault(player.Id) + amount;
@@ -79,6 +81,7 @@ public sealed partial class GuildArea : IWatchesFights
     /// <summary>Each raider felled earns the guild protection points by its level.</summary>
     public void OnKill(Kill kill)
     {
+        OnFiefBossKilled(kill);
         if (DefenceOn(kill.Monster.Map) is not { } defence)
             return;
         defence.Points += kill.Monster.Level;
@@ -111,6 +114,7 @@ public sealed partial class GuildArea : IWatchesFights
     protected internal override void Tick(float seconds)
     {
         TickQuiz();
+        TickFief(seconds);
         foreach (var (guildId, defence) in defences.ToList())
         {
             if (defence.Run.IsOver)

@@ -59,6 +59,8 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
         StartHelp();
         StartTasks();
         StartQuiz();
+        StartTower();
+        StartFief();
     }
 
     /// <summary>Other players' name plates carry their guild and position.</summary>

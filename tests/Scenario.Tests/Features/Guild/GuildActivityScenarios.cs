@@ -5,43 +5,7 @@ namespace Lanternfall.Scenario.Tests;
 /// <summary>The veteran in his own guild: the guild tasks, the guild mail and the quiz in guild chat.</summary>
 public sealed class GuildActivityScenarios
 {
-    private const int Charter = 120050;
-
     private static NewClanData Clan => GameDataManager.newClanData;
-
-    private static TestGame Veteran(float hoursAfterNoon = 0) =>
-        TestGame.EnterWorld(
-            (server, player) =>
-            {
-                server.Items.Give(player, Charter, 1);
-                player.Give(Currency.Gold, 50_000);
-                player.Take(Currency.Diamond, player.Balance(Currency.Diamond));
-            },
-            veteran: true,
-            configure: options => options with { StartTime = options.StartTime.AddHours(hoursAfterNoon) }
-        );
-
-    /// <summary>Founds "Emberhold", lets Bryn in by its open door, and waits for the guild pad.</summary>
-    private static (UiDriver Pad, Guild Guild) Found(TestGame game, TestPeer? peer = null)
-    {
-        var menu = game.Pad("MainPad").Click("menuBtn");
-        game.RunFor(0.5f);
-        menu.Click("RightDownMenuComponent/12");
-        var list = game.Pad("ClanCreatPad").WaitFor(GuildArea.SimulatedGuildName);
-        list.Click("creatBtn").Type("clanNameInput", "Emberhold").Click("foundBtn");
-        game.RunUntil(() => Clan.HasClan);
-        Game.EventSystem.Run("OnMainPad_JoystickMoveStart");
-        var pad = game.Pad("ClanPad").WaitFor("Rowan");
-        var guild = game.Server.Area<GuildArea>().GuildOf(game.Me)!;
-        if (peer is not null)
-        {
-            guild.AutoAgree = 1;
-            peer.Send(new C_GUILD_JOIN { GuildID = guild.Id });
-            game.RunUntil(() => guild.MemberOf(peer.Player.Id) is not null);
-        }
-
-        return (pad, guild);
-    }
 
     /// <summary>The server counts the held guild task's hunt as done, as kills in the wilderness would.</summary>
     private static void FinishHunt(TestGame game)
@@ -64,9 +28,9 @@ public sealed class GuildActivityScenarios
     [Fact]
     public void A_guild_task_is_taken_handed_in_shared_and_taken_by_a_guildmate()
     {
-        using var game = Veteran();
+        using var game = GuildFixture.Veteran(withoutDiamonds: true);
         using var bryn = game.Join("Bryn", player => player.Level = 30);
-        var (pad, _) = Found(game, bryn);
+        var (pad, _) = GuildFixture.Found(game, bryn);
 
         pad.ClickText("Activities").Click("activeList/2/openActiveBtn").WaitFor("Board");
         game.RunUntil(() => Clan.guildTaskList.Count == 4);
@@ -144,9 +108,9 @@ public sealed class GuildActivityScenarios
     [Fact]
     public void A_guild_mail_reaches_the_members_and_waits_before_the_next()
     {
-        using var game = Veteran();
+        using var game = GuildFixture.Veteran(withoutDiamonds: true);
         using var bryn = game.Join("Bryn", player => player.Level = 30);
-        var (pad, _) = Found(game, bryn);
+        var (pad, _) = GuildFixture.Found(game, bryn);
 
         pad.ClickText("Manage").Click("mallBtn").WaitFor("Sent today: 0/3");
         pad.Click("mallComponent/querenBtn");
@@ -173,10 +137,10 @@ public sealed class GuildActivityScenarios
     [Fact]
     public void The_quiz_asks_in_guild_chat_and_rewards_a_right_answer()
     {
-        using var game = Veteran(hoursAfterNoon: 8.05f);
+        using var game = GuildFixture.Veteran(hoursAfterNoon: 8.05f);
         // The crypt's evening raid begins at eight as well.
         game.Pad("MainTipPad").WaitFor("Nightfall Raid").ClickText("Not now");
-        var (_, guild) = Found(game);
+        var (_, guild) = GuildFixture.Found(game);
         game.RunUntil(() => GameDataManager.talkData.isClanQuestion);
         GUIManager.Instance.ClosePad("ClanPad");
 

@@ -13,7 +13,8 @@ public sealed class AncientTrialScenarios
         game.CloseLoginOffers();
         game.JoinTheWardens();
         GameHelper.ExecuteUrl("openui_ClanPad");
-        game.Pad("ClanPad").ClickText("Activities").WaitFor("Ancient trial").Click("activeList/4/openActiveBtn");
+        var entry = GameDataManager.newClanData.GetGuildListCofByType(2).FindIndex(row => row.ID == 15);
+        game.Pad("ClanPad").ClickText("Activities").WaitFor("Ancient trial").Click($"activeList/{entry}/openActiveBtn");
         return game.Pad("TrialPad").WaitFor("Choose a trial boss").WaitFor("Health 100%");
     }
 

@@ -29,6 +29,7 @@ public sealed class TabPad_ClanActivity : GUIPadBase
     private EscortComponent escortComponent = null!;
     private GoddessComponent goddessComponent = null!;
     private ClanTaskComponent taskComponent = null!;
+    private ClanTowerComponent towerComponent = null!;
     private List<Config_guildlist> _guildCofs = [];
     private readonly List<bool> welfareIconReds = [];
 
@@ -44,14 +45,23 @@ public sealed class TabPad_ClanActivity : GUIPadBase
         escortComponent.Init();
         goddessComponent.Init();
         taskComponent.Init();
+        towerComponent = new ClanTowerComponent(view.ClanTowerComponentView, this);
+        towerComponent.Init();
         view.ActiveList.Renderer = ActiveItemRenderer;
         _guildCofs = GameDataManager.newClanData.GetGuildListCofByType(2);
     }
 
+    /// <summary>A view that a link asked for before the tab showed; the tab opens on it.</summary>
+    private static (int Type, int Tog)? requested;
+
+    public static void Request(int type, int tog) => requested = (type, tog);
+
     public override void OnSubShow()
     {
         base.OnSubShow();
-        ChangeActivityType((int)ActivityType.Main, 0);
+        var (type, tog) = requested ?? ((int)ActivityType.Main, 0);
+        requested = null;
+        ChangeActivityType(type, tog);
         Refresh();
         SetTransfromIconRed();
     }
@@ -59,6 +69,7 @@ public sealed class TabPad_ClanActivity : GUIPadBase
     public override void OnSubHide()
     {
         base.OnSubHide();
+        requested = null;
         Dispose();
     }
 
@@ -101,7 +112,11 @@ public sealed class TabPad_ClanActivity : GUIPadBase
             case ActivityType.Banquet:
                 EnterFief();
                 break;
-            // TODO(Guild): the guild-task view (1) and the guild tower's floors (8).
+            case ActivityType.ClanTower:
+                view.ActivityType.Index = type;
+                MainGame.EventSystem.Run(EventNames.OnClanPad_SetFullMainFrameOpen, 1);
+                towerComponent.OnShow();
+                break;
         }
     }
 
@@ -136,6 +151,15 @@ public sealed class TabPad_ClanActivity : GUIPadBase
 
     public void RefreshEscortRobState() => escortComponent.RefreshRobState();
 
+    /// <summary>The tower's floors as the server told them, while the tower shows.</summary>
+    public void SetClanTowerPadData(int floor)
+    {
+        if (Page != ActivityType.ClanTower)
+            return;
+        towerComponent.SetBossData(floor);
+        towerComponent.ScrollToView(floor);
+    }
+
     public void UpdateTab()
     {
         if (Page == ActivityType.Goddess)
@@ -149,6 +173,7 @@ public sealed class TabPad_ClanActivity : GUIPadBase
     {
         escortComponent.DisposeRenderModel();
         goddessComponent.DisposeRenderModel();
+        towerComponent.DisposeRenderModel();
     }
 
     public void SetSubAllServiceRed() => SetTransfromIconRed();
@@ -209,4 +234,10 @@ public sealed class TabPad_ClanActivity_DeleteRender : AEvent
 public sealed class TabPad_ClanActivity_OnTaskDataChanged : AEvent<bool>
 {
     public override void Run(bool _) => TabPad_ClanActivity.Active?.Refresh();
+}
+
+[Event(EventNames.SetClanTowerPadData)]
+public sealed class OnClanTabPad_Activity_SetClanTowerPadData : AEvent<int>
+{
+    public override void Run(int floor) => TabPad_ClanActivity.Active?.SetClanTowerPadData(floor);
 }

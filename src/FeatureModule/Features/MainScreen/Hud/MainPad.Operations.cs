@@ -98,8 +98,8 @@ public sealed partial class MainPad
         boss.ShowBossHp(show);
     }
 
-    // TODO(Guild): ClanBossBloodComponent.SetClanBossHp.
-    public void ShowClanBossHp(bool show) { }
+    public void ShowClanBossHp(bool show) =>
+        Slot<ClanBossBloodComponent>(eMainPadType.ClanBossBloodComponent)?.SetClanBossHp(show);
 
     public bool BossHpIsShow() => Slot<BossHpHeadComponent>(eMainPadType.MainBossHpHeadComponent)?.IsShow() == true;
 

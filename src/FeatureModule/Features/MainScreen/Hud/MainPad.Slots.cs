@@ -26,8 +26,7 @@ public sealed partial class MainPad
         Put(eMainPadType.RiseComponent, new RiseComponet(pad.RiseComponent, this));
         Put(eMainPadType.upGradeTips, new UpGradeTips(pad.UpGradeTips, this));
         Put(eMainPadType.AppMessageTips, new AppMessageTips(pad.AppMessageTips, this));
-        // TODO(Guild): ClanBossBloodComponent, the feast boss's blood.
-        Put(eMainPadType.ClanBossBloodComponent, new MainPadPlace(pad.ClanBossBloodComponent, this));
+        Put(eMainPadType.ClanBossBloodComponent, new ClanBossBloodComponent(pad.ClanBossBloodComponentView, this));
     }
 
     private void Put(eMainPadType slot, UIComponentBase component) => mainPadBaseArray[(int)slot] = component;

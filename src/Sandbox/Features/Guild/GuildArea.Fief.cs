@@ -1,0 +1,230 @@
+namespace Lanternfall.Sandbox;
+
+// The guild fief: each guild's own copy of map 8400, open while the feast or the boss's slot runs. Members sign up
+// for the feast and earn experience and contribution while they stay; the guilds are ranked by their feast points.
+// In its slot the fief's boss comes, and the damage dealt to it ranks the players and the guilds.
+public sealed partial class GuildArea
+{
+    public const int FiefMap = 8400;
+    public const int FiefBoss = 840001;
+    private const int FeastBattle = 28;
+    private const int FirstBossSlot = 86;
+    private const int SecondBossSlot = 85;
+    private const float FeastTickSeconds = 10;
+    private const int FeastExp = 500;
+    private const int FeastPoints = 5;
+    private const string BossKillReward = "1,120050,1;0,22,300";
+
+    private readonly Dictionary<int, Fief> fiefs = [];
+    private float sinceFeastTick;
+
+    private void StartFief()
+    {
+        On<C_ENTER_GUILDFIEF>((player, _) => EnterFief(player));
+        On<C_SIGN_GUILD_FIEF>((player, _) => SignFeast(player));
+        On<C_GET_GUILD_FIEF_RANK>((player, _) => player.Send(FeastRanking()));
+        On<C_GET_GUILDFIEF_BOSS_RANK>((player, request) => SendBossRank(player, request.Type));
+        On<C_REQ_AROUND_DATA>((player, _) => GreetInFief(player));
+    }
+
+    /// <summary>Once his client has loaded the fief, a member is told who signed up for the feast.</summary>
+    private void GreetInFief(Player player)
+    {
+        if (FiefOn(player.Map) is not { } fief || !fief.Arriving.Remove(player.Id) || GuildOf(player) is not { } guild)
+            return;
+        player.Send(new S_ENTER_GUILDFIEF { PlayerIDList = { SignedToday(guild) } });
+    }
+
+    private bool BossSlotRunsNow() =>
+        ((int[])[FirstBossSlot, SecondBossSlot]).Any(id =>
+            Server.Tables.daily_activity.dict.GetValueOrDefault(id) is { } row && IsRunningNow(row)
+        );
+
+    private Fief? FiefOn(MapInstance? map) => map is null ? null : fiefs.Values.FirstOrDefault(fief => fief.Map == map);
+
+    /// <summary>A member goes to his guild's fief while the feast or the boss's slot runs.</summary>
+    private void EnterFief(Player player)
+    {
+        var (guild, _) = Membership(player);
+        Refusal.Unless(FeastRunsNow() || BossSlotRunsNow(), GuildRefusals.NotOpenNow);
+        Refusal.Unless(player.Map?.CopyRun is not { IsOver: false }, CopyMapArea.AlreadyInside);
+        if (!fiefs.TryGetValue(guild.Id, out var fief) || !Area<MapArea>().Maps.Contains(fief.Map))
+            fiefs[guild.Id] = fief = new Fief(guild.Id, Area<MapArea>().Open(FiefMap, 0, FeastBattle));
+        if (player.Map != fief.Map)
+        {
+            fief.Arriving.Add(player.Id);
+            Area<MapArea>().Move(player, fief.Map);
+        }
+        else
+            player.Send(new S_ENTER_GUILDFIEF { PlayerIDList = { SignedToday(guild) } });
+        SummonBoss(fief);
+    }
+
+    private List<long> SignedToday(Guild guild)
+    {
+        var today = Area<CalendarArea>().Today;
+        if (guild.FeastDay != today)
+            (guild.FeastDay, guild.FeastPoints) = (today, 0);
+        if (guild.FeastDay == today && guild.FeastSigned.Count > 0 && guild.FeastSignedDay != today)
+            guild.FeastSigned.Clear();
+        guild.FeastSignedDay = today;
+        return guild.FeastSigned;
+    }
+
+    /// <summary>A member in the fief signs up for the feast, while it runs.</summary>
+    private void SignFeast(Player player)
+    {
+        var (guild, _) = Membership(player);
+        Refusal.Unless(FeastRunsNow(), GuildRefusals.NotOpenNow);
+        Refusal.Unless(FiefOn(player.Map)?.GuildId == guild.Id, GuildRefusals.NotAtFief);
+        var signed = SignedToday(guild);
+        if (!signed.Contains(player.Id))
+            signed.Add(player.Id);
+        Tell(guild, new S_SIGN_GUILD_FIEF { PlayerIDList = { signed } });
+    }
+
+    /// <summary>The guilds by today's feast points.</summary>
+    private S_GET_GUILD_FIEF_RANK FeastRanking()
+    {
+        var today = Area<CalendarArea>().Today;
+        var ranking = new S_GET_GUILD_FIEF_RANK();
+        var place = 0;
+        foreach (
+            var guild in Book
+                .Guilds.Where(guild => guild.FeastDay == today && guild.FeastPoints > 0)
+                .OrderByDescending(guild => guild.FeastPoints)
+        )
+            ranking.Rank.Add(
+                new BaseRankMsg
+                {
+                    Rank = ++place,
+                    GuildName = guild.Name,
+                    Value = guild.FeastPoints,
+                }
+            );
+        return ranking;
+    }
+
+    /// <summary>Every ten seconds of the feast, each signed member in the fief earns experience and contribution.</summary>
+    private void TickFief(float seconds)
+    {
+        foreach (var (guildId, fief) in fiefs.ToList())
+        {
+            if (!Area<MapArea>().Maps.Contains(fief.Map))
+            {
+                fiefs.Remove(guildId);
+                continue;
+            }
+
+            SummonBoss(fief);
+        }
+
+        sinceFeastTick += seconds;
+        if (sinceFeastTick < FeastTickSeconds || !FeastRunsNow())
+            return;
+        sinceFeastTick = 0;
+        foreach (var fief in fiefs.Values)
+        {
+            if (Book.Guilds.Find(guild => guild.Id == fief.GuildId) is not { } guild)
+                continue;
+            var signed = SignedToday(guild);
+            var earned = false;
+            foreach (var player in fief.Map.Players.Where(player => signed.Contains(player.Id)))
+            {
+                Items.Give(player, $"0,2,{FeastExp};0,22,{FeastPoints}", GuildRewardSource);
+                player.Send(new S_FRESH_GUILD_FIEF_REWARD { Exp = FeastExp, Point = FeastPoints });
+                guild.FeastPoints += FeastPoints;
+                earned = true;
+            }
+
+            if (!earned)
+                continue;
+            var place = FeastRanking().Rank.FirstOrDefault(row => row.GuildName == guild.Name)?.Rank ?? 0;
+            fief.Map.Broadcast(new S_SYN_GUILD_FIEF_DATA { Rank = place, SuccNum = guild.FeastPoints });
+        }
+    }
+
+    /// <summary>The boss comes once in each of its slots, to each fief that is open then.</summary>
+    private void SummonBoss(Fief fief)
+    {
+        if (!BossSlotRunsNow())
+            return;
+        var slot = $"{Area<CalendarArea>().Today}:{(int)(Now / 60_000 % (24 * 60)) / 60}";
+        if (fief.BossSlot == slot || !Server.Tables.scene_monster.dict.TryGetValue(FiefBoss, out var row))
+            return;
+        fief.BossSlot = slot;
+        if (rankedSlot != slot)
+        {
+            rankedSlot = slot;
+            bossDamage.Clear();
+            guildBossDamage.Clear();
+        }
+
+        Area<MonsterArea>().SpawnAll(fief.Map, row);
+    }
+
+    /// <summary>Damage to the fief's boss ranks its dealer and his guild.</summary>
+    private void CountFiefDamage(Player player, Monster monster, long amount)
+    {
+        if (monster.Placement.SCENE_MONSTER_ID != FiefBoss || FiefOn(monster.Map) is null)
+            return;
+        bossDamage[player.Id] = bossDamage.GetValueOrDefault(player.Id) + amount;
+        if (GuildOf(player) is { } guild)
+            guildBossDamage[guild.Id] = guildBossDamage.GetValueOrDefault(guild.Id) + amount;
+    }
+
+    private string rankedSlot = "";
+    private readonly Dictionary<long, long> bossDamage = [];
+    private readonly Dictionary<int, long> guildBossDamage = [];
+
+    /// <summary>The fief boss felled: every member in the fief is rewarded.</summary>
+    private void OnFiefBossKilled(Kill kill)
+    {
+        if (kill.Monster.Placement.SCENE_MONSTER_ID != FiefBoss || FiefOn(kill.Monster.Map) is not { } fief)
+            return;
+        foreach (var player in fief.Map.Players)
+            Items.Give(player, BossKillReward, GuildRewardSource);
+    }
+
+    /// <summary>The players' (1) or the guilds' (2) damage ranking of the fief's boss, with the asker's own line.</summary>
+    private void SendBossRank(Player player, int type)
+    {
+        var answer = new S_GET_GUILDFIEF_BOSS_RANK { Type = type };
+        var rows =
+            type == 1
+                ? bossDamage.Select(pair => (Name: Server.FindPlayer(pair.Key)?.Name ?? "", Id: pair.Key, pair.Value))
+                : guildBossDamage.Select(pair =>
+                    (Name: Book.Guilds.Find(guild => guild.Id == pair.Key)?.Name ?? "", Id: (long)pair.Key, pair.Value)
+                );
+        var own = type == 1 ? player.Id : GuildOf(player)?.Id ?? -1;
+        var place = 0;
+        foreach (var (name, id, value) in rows.OrderByDescending(row => row.Value))
+        {
+            answer.GuildfiefBossRankMsg.Add(
+                new GuildfiefBossRankMsg
+                {
+                    Name = name,
+                    Value = value,
+                    Rank = ++place,
+                }
+            );
+            if (id == own)
+                (answer.SelfRank, answer.Value) = (place, value);
+        }
+
+        player.Send(answer);
+    }
+}
+
+/// <summary>A guild's fief open now: its map, and the boss slot it has seen.</summary>
+public sealed class Fief(int guildId, MapInstance map)
+{
+    public int GuildId { get; } = guildId;
+
+    public MapInstance Map { get; } = map;
+
+    public string BossSlot { get; set; } = "";
+
+    /// <summary>Members whose clients are still loading the fief.</summary>
+    public HashSet<long> Arriving { get; } = [];
+}

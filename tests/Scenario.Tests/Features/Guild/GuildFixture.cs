@@ -1,0 +1,48 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>The veteran who founds a guild of his own, as the guild's activity scenarios begin.</summary>
+internal static class GuildFixture
+{
+    private const int Charter = 120050;
+
+    public static TestGame Veteran(float hoursAfterNoon = 0, bool withoutDiamonds = false) =>
+        TestGame.EnterWorld(
+            (server, player) =>
+            {
+                server.Items.Give(player, Charter, 1);
+                player.Give(Currency.Gold, 50_000);
+                if (withoutDiamonds)
+                    player.Take(Currency.Diamond, player.Balance(Currency.Diamond));
+            },
+            veteran: true,
+            configure: options => options with { StartTime = options.StartTime.AddHours(hoursAfterNoon) }
+        );
+
+    /// <summary>Founds "Emberhold", lets a peer in by its open door, and waits for the guild pad.</summary>
+    public static (UiDriver Pad, Guild Guild) Found(TestGame game, TestPeer? peer = null)
+    {
+        var menu = game.Pad("MainPad").Click("menuBtn");
+        game.RunFor(0.5f);
+        menu.Click("RightDownMenuComponent/12");
+        var list = game.Pad("ClanCreatPad").WaitFor(GuildArea.SimulatedGuildName);
+        list.Click("creatBtn").Type("clanNameInput", "Emberhold").Click("foundBtn");
+        game.RunUntil(() => GameDataManager.newClanData.HasClan);
+        Game.EventSystem.Run("OnMainPad_JoystickMoveStart");
+        var pad = game.Pad("ClanPad").WaitFor("Rowan");
+        var guild = game.Server.Area<GuildArea>().GuildOf(game.Me)!;
+        if (peer is not null)
+        {
+            guild.AutoAgree = 1;
+            peer.Send(new C_GUILD_JOIN { GuildID = guild.Id });
+            game.RunUntil(() => guild.MemberOf(peer.Player.Id) is not null);
+        }
+
+        return (pad, guild);
+    }
+
+    /// <summary>The place of an entry among the activity tab's.</summary>
+    public static int Entry(int id) =>
+        GameDataManager.newClanData.GetGuildListCofByType(2).FindIndex(row => row.ID == id);
+}

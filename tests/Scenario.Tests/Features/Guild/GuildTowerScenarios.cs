@@ -1,0 +1,97 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>The veteran's guild climbs its tower, and fights the fief's behemoth in its slot.</summary>
+public sealed class GuildTowerScenarios
+{
+    private const int Charter = 120050;
+    private const int FirstFloor = 61701;
+    private const int SecondFloor = 61702;
+
+    private static NewClanData Clan => GameDataManager.newClanData;
+
+    [Fact]
+    public void The_guild_climbs_its_tower_floor_by_floor_and_the_first_victor_takes_the_first_clear_reward()
+    {
+        using var game = GuildFixture.Veteran();
+        var (pad, guild) = GuildFixture.Found(game);
+        pad.ClickText("Activities")
+            .Click($"activeList/{GuildFixture.Entry(14)}/openActiveBtn")
+            .WaitFor("Floor 1")
+            .WaitFor("Lv 20 Shrine Sentinel");
+        Assert.True(pad.IsShown("ClanTowerComponent/joinBtn"));
+        pad.WaitFor("Nobody has beaten this floor yet.");
+        MarriageShots.BothSizes(game, "guild-tower");
+
+        // A higher floor is locked: no way in from the view, and the server turns the door down.
+        pad.Click("ClanTowerComponent/BossList/1").WaitFor("Hollow Wraith");
+        Assert.False(pad.IsShown("ClanTowerComponent/joinBtn"));
+        CServicesInstance.SendEnterInstance(SecondFloor, 0);
+        game.Screen.WaitFor("Your guild has not reached that floor.");
+
+        pad.Click("ClanTowerComponent/BossList/0").Click("ClanTowerComponent/joinBtn");
+        game.WaitForMap(FirstFloor);
+        var charters = game.Server.Items.Count(game.Me, Charter);
+        var boss = game.Me.Map!.Monsters.Single(monster => monster.Placement.SCENE_MONSTER_ID == FirstFloor);
+        game.Server.Area<MonsterArea>().Kill(boss, game.Me);
+        var end = game.Pad("CopyMapEndPad").WaitFor("The copy map is cleared!");
+        game.RunUntil(() => guild.TowerFloor == 1);
+        Assert.Equal(charters + 1, game.Server.Items.Count(game.Me, Charter));
+        Assert.Equal((1, game.Me.Id), (guild.TowerFloors[0].PastCount, guild.TowerFloors[0].VictorId));
+        game.RunUntil(() => GameDataManager.bossData.clanTowerCurFloor == 1);
+        game.Screenshot("guild-tower-won");
+        end.Click("quitBtn");
+        game.WaitForMap(TestGame.Village);
+
+        GameHelper.ExecuteUrl("<a href='openui_ClanPad_3_8'></a>");
+        pad = game.Pad("ClanPad").WaitFor("Floor 2");
+        pad.Click("ClanTowerComponent/BossList/0").WaitFor("Rowan").WaitFor("Beaten by 1 members");
+        game.RunFor(1);
+        game.Screenshot("guild-tower-victor");
+    }
+
+    [Fact]
+    public void The_behemoth_comes_to_the_fief_in_its_slot_and_its_damage_ranks_the_fighters()
+    {
+        using var game = GuildFixture.Veteran(hoursAfterNoon: 0.55f);
+        var (pad, guild) = GuildFixture.Found(game);
+        pad.ClickText("Activities").Click($"activeList/{GuildFixture.Entry(18)}/openActiveBtn");
+        var bossPad = game.Pad("ClanBossPad").WaitFor("In the fief now");
+        MarriageShots.BothSizes(game, "guild-boss-pad");
+        bossPad.Click("goToBtn");
+        game.WaitForMap(GuildArea.FiefMap);
+        game.RunUntil(() =>
+            game.Me.Map!.Monsters.Any(monster => monster.Placement.SCENE_MONSTER_ID == GuildArea.FiefBoss)
+        );
+        var boss = game.Me.Map!.Monsters.Single(monster => monster.Placement.SCENE_MONSTER_ID == GuildArea.FiefBoss);
+        game.Actor(boss.FighterId);
+        game.Server.Area<CombatArea>().Hurt(boss, 12_345, game.Me);
+        game.RunUntil(() => game.Pad("MainPad").IsShown("ClanBossBloodComponent"), seconds: 30);
+        // Over three minutes of the ten have gone: the counter reads a hundred less a sixth of the seconds.
+        GUIManager.Instance.ClosePad("ClanBossPad");
+        game.Pad("MainPad").WaitFor("X6");
+        MarriageShots.BothSizes(game, "guild-boss-fief");
+
+        NetSocket.Requests.Send(new C_GET_GUILDFIEF_BOSS_RANK { Type = 1 });
+        game.RunUntil(() => GameDataManager.clanBossData.singleInfo.playerHurt == 12_345);
+        Assert.Equal(1, GameDataManager.clanBossData.singleInfo.rankNum);
+        NetSocket.Requests.Send(new C_GET_GUILDFIEF_BOSS_RANK { Type = 2 });
+        game.RunUntil(() =>
+            GameDataManager.clanBossData.Dic.GetValueOrDefault(2)?.FirstOrDefault()?.playerName == guild.Name
+        );
+    }
+
+    [Fact]
+    public void Outside_its_slots_the_fief_is_shut()
+    {
+        using var game = GuildFixture.Veteran(hoursAfterNoon: 2);
+        var (pad, _) = GuildFixture.Found(game);
+        pad.ClickText("Activities").Click($"activeList/{GuildFixture.Entry(18)}/openActiveBtn");
+        var bossPad = game.Pad("ClanBossPad").WaitFor("Comes in");
+        bossPad.Click("goToBtn");
+        game.Pad("ToolPad").WaitFor("Go there anyway?").Click("ToolDialogTip/sureBtn");
+        game.Screen.WaitFor("That is not open now.");
+        Assert.NotEqual(GuildArea.FiefMap, game.Me.MapId);
+    }
+}
