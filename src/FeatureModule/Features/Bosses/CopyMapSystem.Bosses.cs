@@ -51,4 +51,30 @@ public static partial class CopyMapSystem
         bosses.worldBossExtraResultData.AddRange(parts);
         MainGame.EventSystem.Run(EventNames.MainTipPad_WorldBossEndRewardTip);
     }
+
+    /// <summary>
+    /// On a cross-server on-hook floor: the form's skill, the floor's guide, and on a new map a walk to one of the
+    /// hang-up points, where the fight starts by itself.
+    /// </summary>
+    private static void CrossOnhookArrival()
+    {
+        if (GameDataManager.transfigurationData.GetCurrentTransformSkillID() is > 0 and var skill)
+            SendToHero(SkillMgrComponentMsg.UseTransformSkill, skill);
+        ResetGuide();
+        ChangeGuide(GuideButtonType.Controller_12, GuidePanelType.Guide_22);
+        MainGame.EventSystem.Run(EventNames.PackupApp, true);
+        MainGame.EventSystem.Run(EventNames.PackupLeftTopApp, true);
+        MainGame.EventSystem.Run(EventNames.OnMainPad_Refresh, eMainPadType.MainGuide);
+        MainGame.EventSystem.Run(EventNames.OnMain_SetTransLevelUpShow, true);
+        var map = MainGame.CurrentMapInfo;
+        var points = HotFixGameConst.BSHangUpPoint;
+        if (map.OldMapid == map.CurrentMapID || points.Count == 0)
+            return;
+        if (points[Dice.Range(0, points.Count)] is not [var x, var y, ..])
+            return;
+        GameHelper.ExecuteUrlAction(
+            $"<a href='MoveToPos_{map.CurrentMapID}_{x}_{y}'></a>",
+            () => MainGame.EventSystem.Run(EventNames.AutoGame_Start)
+        );
+    }
 }

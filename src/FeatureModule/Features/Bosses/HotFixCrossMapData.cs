@@ -1,7 +1,9 @@
 namespace QKHF;
 
-// TODO(Bosses): the cross-server boss rooms, copy maps and activities of this state.
-/// <summary>The state of the cross-server maps; here only the on-hook floors that the player climbs.</summary>
+/// <summary>
+/// The state of the cross-server maps: here the on-hook floors that the player climbs and the gatherings of the boss
+/// rooms; the rooms' windows, the kill rewards and the many-player battles are in the other parts.
+/// </summary>
 public sealed partial class HotFixCrossMapData
 {
     /// <summary>The sacred vessel's grounds of this server, listed last, beneath the first groups of the tab.</summary>

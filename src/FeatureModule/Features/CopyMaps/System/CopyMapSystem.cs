@@ -215,8 +215,10 @@ public static partial class CopyMapSystem
                 MainGame.EventSystem.Run(EventNames.OnMainPad_ChangeMainGuideRankState, false);
                 GameDataManager.flyUpTestData.EnterMapLock = false;
                 return;
+            case (int)global::BattleType.BATLE_TYPE_KUAFU when HotFix_GameHelper.IsInOnhook:
+                CrossOnhookArrival();
+                break;
             case (int)global::BattleType.BATLE_TYPE_KUAFU:
-                // TODO(Bosses): the cross on-hook arrival of the cross-server maps.
                 CrossArenaGuide();
                 MainGame.EventSystem.Run(EventNames.PackupApp, true);
                 MainGame.EventSystem.Run(EventNames.PackupLeftTopApp, true);
