@@ -152,13 +152,26 @@ public sealed class TransferScenarios
         Assert.Equal(39, game.Server.Items.Count(game.Me, LampOil));
         window.WaitFor("Lamps lit: 1/20");
 
+        // The pad has moved on to the second lamp, whose tries are rolled: a flicker makes the next likelier.
+        window.WaitFor("Lamps lit: 1").WaitFor("Chance to light: 50%");
+        var tries = 1;
+        while (game.Me.TransferLampLevel < 2 && tries < 10)
+        {
+            window.Click("LightBtn");
+            tries++;
+            game.RunUntil(() => game.Sandbox.Sent.OfType<S_TRANSFER_LAMP_UPGRADE>().Count() == tries);
+        }
+
+        Assert.Equal(2, game.Me.TransferLampLevel);
+        Assert.Equal(40 - tries, game.Server.Items.Count(game.Me, LampOil));
+
         // A star of another stage, or a lamp without oil, is refused by the server.
         CServicesPlayer.SendTransferStarUpLevel(2, 2, 1, 1, 1);
         game.Screen.WaitFor("That belongs to another stage of your transfer.");
         game.Server.Items.Take(game.Me, LampOil, (int)game.Server.Items.Count(game.Me, LampOil));
         CServicesPlayer.SendTransferLampUpgrade(1);
         game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Count() == 2);
-        Assert.Equal(1, game.Me.TransferLampLevel);
+        Assert.Equal(2, game.Me.TransferLampLevel);
     }
 
     [Fact]

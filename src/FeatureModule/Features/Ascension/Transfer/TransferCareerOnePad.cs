@@ -289,7 +289,7 @@ public sealed class TransferCareerOnePad(Panel self, GUIPadBase padBase) : UICom
         var due = k - 1 >= 0 && k - 1 < tasks.Count ? tasks[k - 1].TaskID : 0;
         view.AwardBtn.Visible = received < due;
         view.LeaveForBtn.Visible = received >= due;
-        view.TaskAwardList.Count = Data.RewardBagItems.Length;
+        RefreshTaskList();
         if (TransferCareerData.CurrentTransferTask is not { } current)
             return;
         view.LeaveForBtn.Enabled = !(
@@ -297,6 +297,14 @@ public sealed class TransferCareerOnePad(Panel self, GUIPadBase padBase) : UICom
             && Me.level < (uint)GameHelper.StrToIntList(current.TaskData?.TARGET_INFO).FirstOrDefault()
         );
     }
+
+    public void RefreshTaskList() => view.TaskAwardList.Count = Data.RewardBagItems.Length;
+
+    public void SetAwardVisible(bool visible) => view.AwardBtn.Visible = visible;
+
+    public void SetLeaveFoBtnVisible(bool visible) => view.LeaveForBtn.Visible = visible;
+
+    public void SetLeaveFoBtnEnable(bool enable) => view.LeaveForBtn.Enabled = enable;
 
     public void OnClickAwardBtn()
     {
