@@ -89,7 +89,14 @@ public sealed class MonsterArea : SandboxArea, IWatchesMaps, ISuppliesSights
 
         var record = monster.ToMessage();
         record.BornType = JustBorn;
-        View.Introduce(monster.Map, monster, new S_MONSTER_RELIVE { MonsterDataMsg = record });
+        // A stand-in comes into view as the player it stands for, which only the surroundings' message shows.
+        View.Introduce(
+            monster.Map,
+            monster,
+            monster.Stands is null
+                ? new S_MONSTER_RELIVE { MonsterDataMsg = record }
+                : new S_SYN_AROUND_DATA { MonsterList = { record } }
+        );
     }
 
     public void Kill(Monster monster, Player? killer)
@@ -106,6 +113,7 @@ public sealed class MonsterArea : SandboxArea, IWatchesMaps, ISuppliesSights
             FigherID = monster.FighterId,
             KillerID = killer?.FighterId ?? "",
             SceneMonsterID = monster.Placement.SCENE_MONSTER_ID,
+            Opt = monster.DeathState,
         };
         View.Tell(monster.Map, monster.FighterId, death);
 

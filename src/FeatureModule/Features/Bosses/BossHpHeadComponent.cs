@@ -88,7 +88,10 @@ public sealed class BossHpHeadComponent(Panel self, MainPad father) : UIComponen
 
         lastBossId = Boss.SceneMonsterID;
         if (type != KeepPlace)
-            Self.Y = restingY; // TODO(Pvp): BelowGhostPoints while the guide shows its ghost-point buttons (GhostPointButtons).
+            Self.Y =
+                MainCopyGuide.Active?.CurrentButtonType == (GuideButtonType)GhostPointButtons
+                    ? restingY + BelowGhostPoints
+                    : restingY;
         view.BossName.Text = string.Format(_nameAndLvDes, Boss.name, Boss.lvl);
         var portrait = GUIHelper.GetHeadIconUrl(Boss.headName);
         view.BossIcon.Url =

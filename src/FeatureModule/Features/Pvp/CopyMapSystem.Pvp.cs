@@ -1,6 +1,7 @@
 namespace QKHF;
 
-// The results of the clan fight and of the matched fights, and the return to a matched battle's hall.
+// The results of the clan fight, of the matched fights and of the hero duel, and the return to a matched battle's
+// hall.
 public static partial class CopyMapSystem
 {
     private const int MeritReward = 223;
@@ -18,6 +19,23 @@ public static partial class CopyMapSystem
         (Result.rewardInfo, Result.rewardInfoTwo) = ([], []);
         (Result.isWin, Result.resultData) = (true, result);
         GUIManager.Instance.ClosePad("ToolPad");
+        OpenEndPad();
+    }
+
+    /// <summary>The hero duel's result: the end rewards of a won duel (group 1) or of a lost one (group 2), sorted.</summary>
+    private static void DoHeroPk(S_BATTLE_RESULT msg)
+    {
+        SetDeadline();
+        (Result.rewardInfo, Result.rewardInfoTwo) = ([], []);
+        var isWin = msg.ResultMsg?.IsWin == 1;
+        if (HotFixGameData.CrossMapData.heroPkEndRewads.TryGetValue(isWin ? 1 : 2, out var rewards))
+        {
+            List<List<int>> copy = [.. rewards.Select(entry => new List<int>(entry))];
+            Sort(copy);
+            Result.rewardInfo.AddRange(copy);
+        }
+
+        (Result.isWin, Result.resultData) = (isWin, msg.ResultMsg ?? new());
         OpenEndPad();
     }
 

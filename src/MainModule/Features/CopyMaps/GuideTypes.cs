@@ -75,4 +75,5 @@ public enum CopyEndType
     BattleEndType3 = 14,
     WinType8 = 15,
     BattleEndType4 = 16,
+    GhostEndType = 17,
 }

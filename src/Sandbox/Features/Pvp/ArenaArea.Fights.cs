@@ -87,7 +87,7 @@ public sealed partial class ArenaArea
             MaxHp = Math.Max(1, opponent.MaxHp),
             Attack = Math.Max(1, opponent.Attack),
             Defence = opponent.Defence,
-            Skills = [opponent.Career * 1000 + 1, opponent.Career * 100],
+            Skills = [opponent.Career * 10000 + 101, opponent.Career * 100],
             Facade = new ArenaMonsterFacadeMsg
             {
                 PlayerFacadeMsg = opponent.Facade.Clone(),

@@ -47,6 +47,17 @@ public sealed class Match
 
     public HashSet<Player> Entered { get; } = [];
 
+    /// <summary>The battle scores of the round, by fighter id, in the modes of many.</summary>
+    public Dictionary<long, int> Scores { get; } = [];
+
+    /// <summary>The other camp's towers of a ghost tower round.</summary>
+    public List<Monster> Towers { get; } = [];
+
+    public int ScoreOf(long id) => Scores.GetValueOrDefault(id);
+
+    /// <summary>The hero duel's champion, once he has stepped in.</summary>
+    public RobotFighter? Champion { get; set; }
+
     public bool RobotsConfirmed { get; set; }
 
     public bool Started { get; set; }

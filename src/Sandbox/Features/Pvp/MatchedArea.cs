@@ -65,9 +65,12 @@ public sealed partial class MatchedArea
     private const int RankRows = 50;
     private const long FirstRobotId = 740_001;
 
-    private static readonly int[] Modes = [OneOnOne, Threes];
-    private static readonly int[] BoxTypes = [701, 702];
+    private static readonly int[] Modes = [OneOnOne, Threes, Ghosts, HeroPk];
+    private static readonly int[] BoxTypes = [701, 702, GhostBoxes, HeroBoxes];
     private static readonly int[] ScoreTypes = [707, 708];
+
+    /// <summary>The modes in the order of the free entries' constant.</summary>
+    private static readonly int[] EntryOrder = [OneOnOne, Threes, TransThrees, Ghosts, HeroPk];
 
     private readonly Dictionary<int, MapInstance> halls = [];
     private readonly Dictionary<long, int> arriving = [];
@@ -95,6 +98,7 @@ public sealed partial class MatchedArea
         On<C_RECEIVE_PVP_STAGE_REWARD>((player, _) => TakeStageReward(player));
         On<C_BUY_PVP_NUM>(Buy);
         Accept<C_SAVE_PVP_BIANSHEN_ORDER>();
+        On<C_GET_YXJD_OWNER>((player, _) => player.Send(HeroOwner()));
     }
 
     protected internal override void OnEntered(Player player)
@@ -151,8 +155,11 @@ public sealed partial class MatchedArea
             {
                 player.PvpPoints.Remove(type);
                 player.PvpSeasonFights.Remove(type);
-                var scoreType = ScoreTypes[Array.IndexOf(Modes, type)];
-                player.PvpScoreRewardsTaken.RemoveAll(id => RewardRow(id)?.REWARD_TYPE == scoreType);
+                var index = Array.IndexOf(Modes, type);
+                if (index < ScoreTypes.Length)
+                    player.PvpScoreRewardsTaken.RemoveAll(id => RewardRow(id)?.REWARD_TYPE == ScoreTypes[index]);
+                if (type == Ghosts)
+                    player.PvpScoreRewardsTaken.RemoveAll(id => RewardRow(id)?.REWARD_TYPE == GhostBoxes);
                 if (type == OneOnOne)
                     player.PvpMerit = 0;
             }
@@ -237,7 +244,7 @@ public sealed partial class MatchedArea
     public int EntriesLeft(Player player, int type)
     {
         var free = GameNumbers(Server.Tables.ConstantExt(FreeEntriesConstant))
-            .ElementAtOrDefault(Array.IndexOf(Modes, type));
+            .ElementAtOrDefault(Array.IndexOf(EntryOrder, type));
         return free + player.PvpDayBought.GetValueOrDefault(type) - player.PvpDayFights.GetValueOrDefault(type);
     }
 
@@ -293,15 +300,17 @@ public sealed partial class MatchedArea
             if (match.IsDone)
                 matches.Remove(match);
             else if (!match.IsOver && match.EndsAt > 0 && Seconds >= match.EndsAt)
-                End(match, winnerSide: match.HealthShare(1) >= match.HealthShare(2) ? 1 : 2);
+                End(match, winnerSide: ByClock(match));
+            else if (!match.IsOver && match.Started)
+                CallChampion(match);
         }
     }
 
     private void MatchWithRobots(Player player, int type)
     {
-        var size = type == OneOnOne ? 1 : 3;
-        var mates = Enumerable.Range(0, size - 1).Select(i => Robot(player, 0.8 + 0.05 * i)).ToList();
-        var foes = Enumerable.Range(0, size).Select(i => Robot(player, 0.7 + 0.05 * i)).ToList();
+        var (mateCount, foeCount, strength) = Sizes(type);
+        var mates = Enumerable.Range(0, mateCount).Select(i => Robot(player, 0.8 + 0.05 * i)).ToList();
+        var foes = Enumerable.Range(0, foeCount).Select(i => Robot(player, strength + 0.05 * i)).ToList();
         MatchPlayers(type, [player], [], mates, foes);
     }
 
@@ -377,7 +386,9 @@ public sealed partial class MatchedArea
                 Race = player.Race,
                 Combat = player.Attributes[Stat.CombatPower],
                 Hp = player.Hp,
-                Duanwei = player.PvpPoints.GetValueOrDefault(match.Type),
+                Duanwei = IsScored(match.Type)
+                    ? match.ScoreOf(player.Id)
+                    : player.PvpPoints.GetValueOrDefault(match.Type),
                 Opt = match.SideOf(player),
             };
         var robot = (RobotFighter)fighter;
@@ -394,7 +405,7 @@ public sealed partial class MatchedArea
             Race = robot.Race,
             Combat = robot.Combat,
             Hp = robot.MaxHp,
-            Duanwei = robot.Points,
+            Duanwei = IsScored(match.Type) ? match.ScoreOf(robot.Id) : robot.Points,
             Opt = match.SideOf(robot),
         };
     }
@@ -408,7 +419,8 @@ public sealed partial class MatchedArea
         if (match.Ring is null)
         {
             var row = ActivityOfType(match.Type)!;
-            match.Ring = Area<MapArea>().Open(row.MAP_ID, 0, match.Type == OneOnOne ? OneOnOneBattle : ThreesBattle);
+            match.Ring = Area<MapArea>().Open(row.MAP_ID, 0, BattleOf(match.Type));
+            OpenRing(match);
             match.EndsAt = Seconds + FightSeconds;
         }
 
@@ -456,7 +468,7 @@ public sealed partial class MatchedArea
         match.Started = true;
         // A side with a player has its robots beside him as team-mates in the lists; a side of robots alone steps in.
         foreach (var (side, robots) in match.Robots.Where(side => match.Sides[side.Key].Count == 0))
-        foreach (var robot in robots)
+        foreach (var robot in Stepping(match, robots))
         {
             var place =
                 (side == 1 ? ring.Spot("west") : ring.Spot("east")) + new Vector2(0, robots.IndexOf(robot) * 2f);
@@ -493,6 +505,12 @@ public sealed partial class MatchedArea
 
     public void OnDamage(IFighter attacker, IFighter target, long amount)
     {
+        if (target is Monster tower && TowerMatch(tower) is { } held)
+        {
+            TowerStruck(held, tower);
+            return;
+        }
+
         if (matches.Find(match => !match.IsOver && match.Holds(target)) is not { } match)
             return;
         var id = target is Player player ? player.Id : match.RobotOf(target)!.Id;
@@ -508,8 +526,13 @@ public sealed partial class MatchedArea
 
     public void OnKill(Kill kill)
     {
-        if (matches.Find(match => !match.IsOver && match.Holds(kill.Monster)) is { } match)
+        if (TowerMatch(kill.Monster) is { } held)
+            TowerFallen(held, kill);
+        else if (matches.Find(match => !match.IsOver && match.Holds(kill.Monster)) is { } match)
+        {
+            Score(match, kill.Killer, KillPointsOf(match, kill.Monster));
             CheckSideDown(match);
+        }
     }
 
     public void OnPlayerDied(Player player, IFighter? killer)
@@ -537,7 +560,8 @@ public sealed partial class MatchedArea
 
     private void CheckSideDown(Match match)
     {
-        foreach (var side in new[] { 1, 2 })
+        // The ghost tower's round is won by its towers, not by felling its guards.
+        foreach (var side in match.Type == Ghosts ? [1] : new[] { 1, 2 })
             if (!match.SideStands(side))
             {
                 End(match, winnerSide: 3 - side);
@@ -554,11 +578,16 @@ public sealed partial class MatchedArea
                 Area<MonsterArea>().Remove(standIn);
 
         var results = match.Type == Threes ? TeamResults(match, winnerSide) : [];
+        if (IsScored(match.Type))
+            ScoreRobots(match);
         foreach (var player in match.AllPlayers())
         {
             var won = match.SideOf(player) == winnerSide;
             var before = player.PvpPoints.GetValueOrDefault(match.Type);
-            var after = won ? before + WonPoints : Math.Max(0, before - LostPoints);
+            var after =
+                IsScored(match.Type) ? before + match.ScoreOf(player.Id)
+                : won ? before + WonPoints
+                : Math.Max(0, before - LostPoints);
             player.PvpPoints[match.Type] = after;
             player.SendProperty(PointsKey, 0, Pairs(player.PvpPoints));
             GiveStageRewards(player, match.Type, before, won);
@@ -570,7 +599,7 @@ public sealed partial class MatchedArea
                     new S_SYN_PVP_FIGHTER_HP
                     {
                         PlayerID = player.Id,
-                        Hp = after,
+                        Hp = IsScored(match.Type) ? match.ScoreOf(player.Id) : after,
                         Type = 1,
                     }
                 );
@@ -580,7 +609,7 @@ public sealed partial class MatchedArea
                     ResultMsg = new BattleResultMsg
                     {
                         IsWin = won ? 1 : 0,
-                        BattleType = match.Type == OneOnOne ? OneOnOneBattle : ThreesBattle,
+                        BattleType = BattleOf(match.Type),
                         BeforePvpPoint = before,
                         PvpPoint = after,
                         CostTime = Seconds - (match.EndsAt - FightSeconds),
@@ -588,6 +617,8 @@ public sealed partial class MatchedArea
                     },
                 }
             );
+            if (match.Type == HeroPk)
+                GiveHeroReward(player, won);
             if (!player.IsAlive)
                 Area<DeathArea>().Revive(player, player.Position, DeathArea.OnTheSpot);
             else
@@ -683,7 +714,7 @@ public sealed partial class MatchedArea
         var row = RewardRow(request.RewardID);
         Refusal.Unless(row is not null && BoxTypes.Contains(row.REWARD_TYPE), NoSuchReward);
         var type = Modes[Array.IndexOf(BoxTypes, row.REWARD_TYPE)];
-        Refusal.Unless(player.PvpDayFights.GetValueOrDefault(type) >= row.REQUIREMENT, NotReached);
+        Refusal.Unless(type != Ghosts && player.PvpDayFights.GetValueOrDefault(type) >= row.REQUIREMENT, NotReached);
         Refusal.Unless(!player.PvpBoxesTaken.Contains(row.REWARD_ID), AlreadyTaken);
         player.PvpBoxesTaken.Add(row.REWARD_ID);
         Items.Give(player, row.REWARD);
@@ -693,8 +724,15 @@ public sealed partial class MatchedArea
     private void TakeScoreReward(Player player, C_RECEIVE_GONGXUN_REWARD request)
     {
         var row = RewardRow(request.RewardID);
-        Refusal.Unless(row is not null && ScoreTypes.Contains(row.REWARD_TYPE), NoSuchReward);
-        var score = row.REWARD_TYPE == ScoreTypes[0] ? player.PvpMerit : player.PvpPoints.GetValueOrDefault(Threes);
+        Refusal.Unless(
+            row is not null && (ScoreTypes.Contains(row.REWARD_TYPE) || row.REWARD_TYPE == GhostBoxes),
+            NoSuchReward
+        );
+        // The ghost tower's season boxes are claimed as score rewards, by the rounds of the season.
+        var score =
+            row.REWARD_TYPE == GhostBoxes ? player.PvpSeasonFights.GetValueOrDefault(Ghosts)
+            : row.REWARD_TYPE == ScoreTypes[0] ? player.PvpMerit
+            : player.PvpPoints.GetValueOrDefault(Threes);
         Refusal.Unless(score >= row.REQUIREMENT, NotReached);
         Refusal.Unless(!player.PvpScoreRewardsTaken.Contains(row.REWARD_ID), AlreadyTaken);
         player.PvpScoreRewardsTaken.Add(row.REWARD_ID);
@@ -818,7 +856,7 @@ public sealed partial class MatchedArea
     public S_GET_COMMON_REWARD_STATE RewardState(Player player, int type)
     {
         var answer = new S_GET_COMMON_REWARD_STATE { Type = type };
-        var taken = BoxTypes.Contains(type) ? player.PvpBoxesTaken : player.PvpScoreRewardsTaken;
+        var taken = BoxTypes.Contains(type) && type != GhostBoxes ? player.PvpBoxesTaken : player.PvpScoreRewardsTaken;
         answer.RewardID.AddRange(taken.Where(id => RewardRow(id)?.REWARD_TYPE == type));
         return answer;
     }

@@ -23,4 +23,7 @@ public sealed partial class Monster
 {
     /// <summary>The player it stands in for, if any.</summary>
     public StandIn? Stands { get; init; }
+
+    /// <summary>What its death tells of it: for a ghost tower, that it has fallen.</summary>
+    public int DeathState { get; set; }
 }

@@ -201,6 +201,8 @@ public static class GuideQuit
         };
     }
 
+    private const int ArenaBattle = 18;
+
     /// <summary>Leaves the copy map; a team copy of its own kind is left with the team.</summary>
     public static void SendQuitMsg(bool leavesTeam)
     {
@@ -213,8 +215,13 @@ public static class GuideQuit
             CServicesTeam.SendLeaveTeam(0);
         if (battle == (int)BattleType.BATLE_TYPE_PVP_CLAN)
             HotFixExtraData.RestShowLv();
-        // TODO(Pvp): 18 gives up the arena fight.
-        if (GameDataManager.copyMapData.IsInDreamMap && battle != 18)
+        if (battle == ArenaBattle)
+        {
+            // The arena fight is given up against its opponent, the first other player on the scene.
+            var opponent = MainGame.Scene?.RemotePlayerMgr?.RemotePlayerInfos.Keys.FirstOrDefault() ?? "";
+            CServicesPvp.SendLoseArena(GameDataManager.singlePvpData.arenaBattleData.targetArena.ID, opponent);
+        }
+        else if (GameDataManager.copyMapData.IsInDreamMap)
             CServicesMap.Transfer(MainGame.CurrentMapInfo.OldBigMapidOfNonDreamMap, 1);
         else
             MainGame.EventSystem.Run(EventNames.Common_SendQuitMap);

@@ -124,8 +124,13 @@ public sealed partial class CopyMapEndPad : GUIPadBase
             case BattleType.BATTLE_TYPE_PVP3V3 or BattleType.BATTLE_TYPE_PVP3V3TRANS:
                 SetPvp3v3Info();
                 break;
-            // TODO(Guild): the ancient boss, goddess, clan tower and clan fight layouts; TODO(Pvp): the
-            // nine against nine, and hero duels.
+            case (BattleType)HotFixGameConst.BATTLE_TYPE_PVP_GODDEVIL:
+                SetGhostInfo();
+                break;
+            case (BattleType)HotFixGameConst.BATTLE_TYPE_PVP_HEROPK:
+                SetHeroPkInfo();
+                break;
+            // TODO(Guild): the ancient boss, goddess, clan tower and clan fight layouts.
             default:
                 ShowGeneric();
                 break;

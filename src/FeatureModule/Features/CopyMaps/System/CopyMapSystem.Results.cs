@@ -78,8 +78,7 @@ public static partial class CopyMapSystem
                 ShowPlainEnd(msg);
                 break;
             case BattleTypeHeroPk:
-                // TODO(Pvp): DoHeroPk, the hero-PK rewards of HotFixCrossMapData.heroPkEndRewads.
-                ShowPlainEnd(msg);
+                DoHeroPk(msg);
                 return;
             case (int)global::BattleType.BATTLE_TYPE_SINGLE_INS or (int)global::BattleType.BATTLE_TYPE_MUILT_INS:
                 DoSingleMultIns(msg);

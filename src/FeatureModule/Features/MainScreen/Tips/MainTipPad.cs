@@ -1,7 +1,6 @@
 namespace QKHF;
 
-// TODO(Pvp): the cross-server next-round countdown, the clan fight's buff purchase and its skill refresh, and the ghost
-// tower's rank tip.
+// TODO(Pvp): the clan fight's buff purchase and its skill refresh.
 /// <summary>The see-through pad over the game that hosts its short-lived notices.</summary>
 public sealed partial class MainTipPad : GUIPadBase
 {

@@ -37,6 +37,31 @@ public sealed partial class CopyMapEndPad
             ShowAdvice();
     }
 
+    private GhostPvpEndComponent? ghostPvpEnd;
+
+    /// <summary>A hero duel: won or lost, with the end rewards of the one or the other.</summary>
+    private void SetHeroPkInfo()
+    {
+        view.WinLose.Index = (int)(battleRet.isWin ? CopyEndType.WinType1 : CopyEndType.LoseType2);
+        view.Hint.Text = Text(battleRet.isWin ? "success" : "fail");
+        ShowRewards();
+    }
+
+    /// <summary>A ghost tower round: its section, shown and then told the outcome.</summary>
+    private void SetGhostInfo()
+    {
+        if (ghostPvpEnd is null)
+        {
+            ghostPvpEnd = new GhostPvpEndComponent((Panel)view.GhostPvpEndComponent);
+            ghostPvpEnd.Init();
+        }
+
+        view.Hint.Text = "";
+        view.WinLose.Index = (int)CopyEndType.GhostEndType;
+        ghostPvpEnd.OnShow();
+        ghostPvpEnd.SetData(battleRet.isWin);
+    }
+
     private void SetPvp1v1Info()
     {
         const string Sheet = "pvp_1v1";

@@ -3,7 +3,8 @@ using System.Globalization;
 namespace QKHF;
 
 /// <summary>
-/// The tab of single modes: a column of toggles, each showing its page: the arena and the cross-server one on one.
+/// The tab of single modes: a column of toggles, each showing its page: the arena, the cross pinnacle, the
+/// cross-server one on one and the hero duel.
 /// </summary>
 public sealed class TabPad_SinglePvpAll : GUIPadBase
 {
@@ -21,8 +22,7 @@ public sealed class TabPad_SinglePvpAll : GUIPadBase
 
     public CrossPinnacleComponent crossPinnacleComponent { get; private set; } = null!;
 
-    // TODO(Pvp): the hero duel page (toggle 3).
-    private static bool IsBuilt(int index) => index is ArenaToggle or PinnacleToggle or OneOnOneToggle;
+    public CrossHeroPkComponent crossHeroPkComponent { get; private set; } = null!;
 
     public override void Awake()
     {
@@ -34,6 +34,8 @@ public sealed class TabPad_SinglePvpAll : GUIPadBase
         crossPvp1V1Component.Init();
         crossPinnacleComponent = new CrossPinnacleComponent((Panel)view.CrossPinnacleComponent, this);
         crossPinnacleComponent.Init();
+        crossHeroPkComponent = new CrossHeroPkComponent((Panel)view.CrossHeroPkComponent, this);
+        crossHeroPkComponent.Init();
         view.LeftTog.Renderer = RenderToggle;
         view.LeftTog.Count = Toggles;
         view.LeftTogCtl.Changed.Set(OnChangeTog);
@@ -42,7 +44,6 @@ public sealed class TabPad_SinglePvpAll : GUIPadBase
     private static void RenderToggle(int index, Widget cell)
     {
         cell.Name = index.ToString(CultureInfo.InvariantCulture);
-        cell.Visible = IsBuilt(index);
         if (cell is Button button)
             button.Title = GameHelper.GetLanText("TabPad_SinglePvpAll", index.ToString(CultureInfo.InvariantCulture));
     }
@@ -76,6 +77,8 @@ public sealed class TabPad_SinglePvpAll : GUIPadBase
             crossPvp1V1Component.OnShow();
         else if (Selected == PinnacleToggle)
             crossPinnacleComponent.OnShow();
+        else if (Selected == HeroPkToggle)
+            crossHeroPkComponent.OnShow();
     }
 
     public void Refresh()
@@ -86,6 +89,8 @@ public sealed class TabPad_SinglePvpAll : GUIPadBase
             crossPvp1V1Component.Refresh();
         else if (Selected == PinnacleToggle)
             crossPinnacleComponent.Refresh();
+        else if (Selected == HeroPkToggle)
+            crossHeroPkComponent.Refresh();
     }
 
     public void RefreshSinglePvp(int code) => singlePvpComponent.Refresh(code);
@@ -96,15 +101,23 @@ public sealed class TabPad_SinglePvpAll : GUIPadBase
     {
         if (Selected == OneOnOneToggle)
             crossPvp1V1Component.RefreshRankList();
+        else if (Selected == HeroPkToggle)
+            crossHeroPkComponent.RefreshRankList();
     }
 
     public void RefreshBoxInfo()
     {
         if (Selected == OneOnOneToggle)
             crossPvp1V1Component.RefreshBoxInfo();
+        else if (Selected == HeroPkToggle)
+            crossHeroPkComponent.RefreshBoxInfo();
     }
 
-    public void RefreshPvpCount() => crossPvp1V1Component.RefreshPvpCount();
+    public void RefreshPvpCount()
+    {
+        crossPvp1V1Component.RefreshPvpCount();
+        crossHeroPkComponent.RefreshPvpCount();
+    }
 
     public void RefreshLeveInfo() => crossPvp1V1Component.RefreshLeveInfo();
 
@@ -120,12 +133,15 @@ public sealed class TabPad_SinglePvpAll : GUIPadBase
             crossPvp1V1Component.UpdateTab();
         else if (Selected == PinnacleToggle)
             crossPinnacleComponent.UpdateTab();
+        else if (Selected == HeroPkToggle)
+            crossHeroPkComponent.UpdateTab();
     }
 
     public void Dispose()
     {
         singlePvpComponent.Dispose();
         crossPinnacleComponent.Dispose();
+        crossHeroPkComponent.Dispose();
     }
 
     public override void OnDestroy()

@@ -43,8 +43,7 @@ public sealed class CopyGuide23Component(Panel self) : UIComponentBase(self)
         {
             var tower = towers[i];
             var cell = cells[i];
-            var monster = LoadConfigManager.SceneMonsterContainer?.dict.GetValueOrDefault(tower.SceneMonstId);
-            cell.Child<TextWidget>("tname")?.Text = GameHelper.GetLanText_MonsterName(monster?.MONSTER_ID ?? 0);
+            cell.Child<TextWidget>("tname")?.Text = GameHelper.GetLanText_MonsterName(tower.SceneMonstId);
             if (tower.State is >= 0 and < 3)
                 cell.Child<TextWidget>("tstate")?.Text = stateNames[tower.State];
             if (cell.Child<ProgressBar>("bossHp") is { } hp)

@@ -7,12 +7,15 @@ public sealed class TabPad_TeamPvpAll : GUIPadBase
 {
     private const int Toggles = 3;
     private const int Threes = 1;
+    private const int Ghosts = 2;
 
     private SinglePvpPadViews.TabPadTeamPvpAll view = null!;
 
     public CrossPvp3v3Component crossPvp3V3Component { get; private set; } = null!;
 
-    // TODO(Pvp): the transfiguration three-against-three (toggle 0) and ghost tower (toggle 2) pages.
+    public CrossGhostComponent crossGhostComponent { get; private set; } = null!;
+
+    // TODO(Pvp): the transfiguration three-against-three (toggle 0) page.
 
     private int Selected => view.LeftTog.SelectedIndex;
 
@@ -26,6 +29,8 @@ public sealed class TabPad_TeamPvpAll : GUIPadBase
     {
         if (Selected == Threes)
             crossPvp3V3Component.RefreshBoxInfo();
+        else if (Selected == Ghosts)
+            crossGhostComponent.RefreshBoxInfo();
     }
 
     public void RefreshPvpCount()
@@ -38,6 +43,8 @@ public sealed class TabPad_TeamPvpAll : GUIPadBase
     {
         if (IsShowing && Selected == Threes)
             crossPvp3V3Component.UpdateTab();
+        else if (IsShowing && Selected == Ghosts)
+            crossGhostComponent.UpdateTab();
     }
 
     public override void Awake()
@@ -46,6 +53,8 @@ public sealed class TabPad_TeamPvpAll : GUIPadBase
         view = new SinglePvpPadViews.TabPadTeamPvpAll(Content);
         crossPvp3V3Component = new CrossPvp3v3Component((Panel)view.CrossPvp3V3Component, this);
         crossPvp3V3Component.Init();
+        crossGhostComponent = new CrossGhostComponent((Panel)view.CrossGhostComponent, this);
+        crossGhostComponent.Init();
         view.LeftTog.Renderer = RenderToggle;
         view.LeftTog.Count = Toggles;
         view.LeftTogCtl.Changed.Set(OnChangeTog);
@@ -54,7 +63,7 @@ public sealed class TabPad_TeamPvpAll : GUIPadBase
     private static void RenderToggle(int index, Widget cell)
     {
         cell.Name = index.ToString(CultureInfo.InvariantCulture);
-        cell.Visible = index == Threes;
+        cell.Visible = index is Threes or Ghosts;
         if (cell is Button button)
             button.Title = GameHelper.GetLanText("TabPad_TeamPvpAll", index.ToString(CultureInfo.InvariantCulture));
     }
@@ -77,6 +86,8 @@ public sealed class TabPad_TeamPvpAll : GUIPadBase
     {
         if (view.LeftTog.SelectedIndex == Threes)
             crossPvp3V3Component.OnShow();
+        else if (view.LeftTog.SelectedIndex == Ghosts)
+            crossGhostComponent.OnShow();
     }
 
     public void RefreshMyTeamPlayerIconItem() => crossPvp3V3Component.RefreshMyTeamPlayerIconItem();

@@ -1,0 +1,209 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>The hero duel and the ghost tower: their pages, a duel and a round against robots, and the refusals.</summary>
+public sealed class HeroGhostScenarios
+{
+    private const int HeroHall = 8232;
+    private const int HeroField = 8233;
+    private const int GhostHall = 8230;
+    private const int GhostRing = 8231;
+
+    /// <summary>Seconds the client keeps between two requests to leave a map.</summary>
+    private const int QuitGap = 5;
+
+    private static ManyPeoplePvpData Pvp => GameDataManager.manyPeoplePvpData;
+
+    /// <summary>From the hall's guide to the ring, with the versus screen over.</summary>
+    private static void MatchFromHall(TestGame game, int ring, int fighters)
+    {
+        game.Pad("MainPad").WaitFor("Find a Match").Click("copyGuide_13/enterBtn");
+        game.Pad("PvpMateWaitPad").WaitFor("Looking for opponents…");
+        game.RunUntil(() => Pvp.AllPlayerInfo.Count == fighters, seconds: 8);
+        game.WaitForMap(ring);
+        game.RunUntil(() => game.Me.Map!.Monsters.Any(monster => monster.Stands is not null), seconds: 20);
+        game.RunUntil(() => GUIManager.Instance.GetShowingPad<QKHF.PvpVsPad>() is null, seconds: 10);
+    }
+
+    [Fact]
+    public void A_player_duels_three_heroes_becomes_the_field_s_hero_and_takes_a_box_once()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 35);
+        game.CloseLoginOffers();
+
+        // The page: the window, the entries, the end rewards, nobody on top yet, and the ranking panel.
+        game.OpenBattles();
+        var pad = game.Pad("SinglePvpPad");
+        pad.Click("LeftTog/3");
+        pad.WaitFor("Enter the Field").WaitFor("No hero has risen yet.").WaitFor("Entries left today: 3");
+        pad.WaitFor("At the season's end").WaitFor("A won duel");
+        game.Shots("hero-duel");
+        pad.Click("rankBtn");
+        pad.WaitFor("Hero duel ranking");
+        pad.Click("rankPanel/closeRankReward");
+
+        // The field: three heroes of other lands, ranked in the guide as they score.
+        pad.Click("enterBtn");
+        game.WaitForMap(HeroHall);
+        MatchFromHall(game, HeroField, fighters: 4);
+        var guide = game.Pad("MainPad").WaitFor("Hero duel").WaitFor(game.Me.Name);
+        game.RunUntil(() => game.Me.Hp < game.Me.MaxHp, seconds: 30);
+        game.Shots("hero-duel-field");
+        foreach (var hero in game.Me.Map!.Monsters.Where(monster => monster.Stands is not null).ToList())
+        {
+            game.Server.Area<MonsterArea>().Kill(hero, game.Me);
+            game.RunFor(0.3f);
+        }
+
+        // All three down: the duel is won, its points and the won duel's reward.
+        var end = game.Pad("CopyMapEndPad").WaitFor("Victory");
+        Assert.Equal(3 * MatchedArea.KillPoints, game.Me.PvpPoints[MatchedArea.HeroPk]);
+        Assert.Equal(1, game.Me.PvpDayFights[MatchedArea.HeroPk]);
+        Assert.Equal(3 * MatchedArea.KillPoints, Pvp.AllPlayerInfo.First(p => p.PlayerID == game.Me.Id).Duanwei);
+        game.Shots("hero-duel-won");
+        end.Click("quitBtn");
+        game.WaitForMap(HeroHall);
+
+        // Back in the world: he is the field's hero, first of the ranking; the first box is reached and taken once.
+        game.RunFor(QuitGap);
+        CServicesMap.SendQuitMap(0);
+        game.WaitForMap(TestGame.Village);
+        game.OpenBattles();
+        pad = game.Pad("SinglePvpPad");
+        pad.Click("LeftTog/3");
+        pad.WaitFor("Hero of the field: ").WaitFor("Entries left today: 2");
+        pad.Click("boxesPanel/rewardBox1");
+        game.RunUntil(() => game.Me.PvpBoxesTaken.Contains(140401));
+        game.RunUntil(() => pad.IsShown("boxesPanel/rewardBox1/isget"));
+        game.Shots("hero-duel-hero");
+        pad.Click("rankBtn");
+        pad.WaitFor(game.Me.Name).WaitFor("60");
+        game.Shots("hero-duel-ranking");
+        CservicesDailyActivity.SendReceivePvpReward(140401);
+        CservicesDailyActivity.SendReceivePvpReward(140402);
+        game.RunUntil(() =>
+            game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>()
+                .Count(no => no.Code is MatchedArea.AlreadyTaken or MatchedArea.NotReached) == 2
+        );
+    }
+
+    [Fact]
+    public void A_player_brings_down_the_ghost_towers_and_claims_the_season_s_first_box()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 35);
+        game.CloseLoginOffers();
+
+        // The page: the window, the season's boxes by rounds, and the places' rewards on two pages.
+        game.OpenBattles();
+        var page = game.Pad("SinglePvpPad").Tab("TabPad_TeamPvpAll");
+        page.Click("LeftTog/2");
+        page.WaitFor("Find a Round").WaitFor("Fights: 15").WaitFor("Season places");
+        game.Shots("ghost-tower");
+        page.Click("tog1");
+        game.RunUntil(() => page.Find("rankRewardList") is ListView { Count: 3 });
+        page.Click("boxList/0");
+        page.WaitFor("In this box");
+        game.Shots("ghost-tower-box");
+        game.ClickAt(page.Find("boxTipPanel/boxTipClose").StageCentre + new Vector2(0, 220));
+        game.RunUntil(() => !page.IsShown("boxTipPanel"));
+        Assert.Empty(game.Sandbox.Requests.OfType<C_RECEIVE_GONGXUN_REWARD>());
+
+        // The round: eighteen fighters, the other camp's three towers and their guards.
+        page.Click("enterBtn");
+        game.WaitForMap(GhostHall);
+        MatchFromHall(game, GhostRing, fighters: 18);
+        Assert.Equal(9, Pvp.PlayerInfo.Count);
+        var guide = game.Pad("MainPad").WaitFor("Ghost Tower").WaitFor("Standing").WaitFor("Blue");
+        game.RunUntil(() => game.Me.Map!.Monsters.Count(monster => monster.Stands is not null) == 3);
+        game.Shots("ghost-tower-round");
+        guide.Click("copyGuide_23/msgBtn");
+        var tips = game.Pad("MainTipPad").WaitFor("Ghost Tower places").WaitFor(game.Me.Name);
+        game.Shots("ghost-tower-places");
+        tips.Click("GhostSenceInfoTip/closeBtn");
+
+        // A tower struck shows its shield falling; all three down win the round.
+        var towers = game.Me.Map!.Monsters.Where(monster => monster.Placement.MONSTER_ID == 10002).ToList();
+        Assert.Equal(3, towers.Count);
+        game.Server.Area<CombatArea>().Hurt(towers[0], 1000, game.Me);
+        Assert.Equal(2000, towers[0].Hp);
+        game.RunFor(0.5f);
+        game.Shots("ghost-tower-struck");
+        foreach (var tower in towers)
+        {
+            game.Server.Area<MonsterArea>().Kill(tower, game.Me);
+            game.RunFor(0.3f);
+        }
+
+        var end = game.Pad("CopyMapEndPad").WaitFor("Your place in the camp: 1").WaitFor("Your points: 150");
+        Assert.Contains(
+            game.Sandbox.Sent.OfType<S_MONSTER_DEAD2>(),
+            dead => dead.SceneMonsterID == 833003 && dead.Opt == 1
+        );
+        Assert.Equal(1, game.Me.PvpSeasonFights[MatchedArea.Ghosts]);
+        game.Shots("ghost-tower-won");
+        end.Click("quitBtn");
+        game.WaitForMap(GhostHall);
+
+        // The season's first box is reached by the round, and taken once.
+        game.RunFor(QuitGap);
+        CServicesMap.SendQuitMap(0);
+        game.WaitForMap(TestGame.Village);
+        game.OpenBattles();
+        page = game.Pad("SinglePvpPad").Tab("TabPad_TeamPvpAll");
+        page.Click("LeftTog/2");
+        page.Click("boxList/0");
+        game.RunUntil(() => game.Me.PvpScoreRewardsTaken.Contains(140101));
+        CservicesDailyActivity.SendGetReceiveGongXunReward(140101);
+        CservicesDailyActivity.SendGetReceiveGongXunReward(140102);
+        game.RunUntil(() =>
+            game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>()
+                .Count(no => no.Code is MatchedArea.AlreadyTaken or MatchedArea.NotReached) == 2
+        );
+    }
+
+    [Fact]
+    public void Out_of_hours_and_without_entries_the_duel_and_the_tower_are_refused()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) => player.Level = 35,
+            configure: options => options with { StartTime = options.StartTime.AddHours(-3) }
+        );
+        game.CloseLoginOffers();
+
+        // Before ten the hero duel's button is grey: a tip, and nothing sent; the server refuses a forged entry.
+        game.OpenBattles();
+        var pad = game.Pad("SinglePvpPad");
+        pad.Click("LeftTog/3");
+        pad.WaitFor("Enter the Field");
+        pad.Click("enterBtn");
+        game.Pad("MainTipPad").WaitFor("The hero duel is not open now.");
+        Assert.Empty(game.Sandbox.Requests.OfType<C_CROSS_ENTER>());
+        CServicesCross.SendCrossEnter(MatchedArea.HeroActivity, 0);
+        CServicesCross.SendCrossEnter(MatchedArea.GhostActivity, 0);
+        game.RunUntil(() =>
+            game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Count(no => no.Code == MatchedArea.NotOpen) == 2
+        );
+        Assert.Equal(TestGame.Village, game.Me.MapId);
+    }
+
+    [Fact]
+    public void A_player_without_entries_left_is_refused_a_ghost_round()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 35);
+        game.CloseLoginOffers();
+        game.OpenBattles();
+        var page = game.Pad("SinglePvpPad").Tab("TabPad_TeamPvpAll");
+        page.Click("LeftTog/2");
+        page.Click("enterBtn");
+        game.WaitForMap(GhostHall);
+
+        // The day's rounds are spent on the server: the hall's button asks, and the server refuses.
+        game.Me.PvpDayFights[MatchedArea.Ghosts] = 3;
+        game.Pad("MainPad").WaitFor("Find a Match").Click("copyGuide_13/enterBtn");
+        game.Pad("MainTipPad").WaitFor("You have no entries left today.");
+        game.Shots("ghost-tower-no-entries");
+        Assert.Contains(game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>(), no => no.Code == MatchedArea.NoEntriesLeft);
+        Assert.Null(GUIManager.Instance.GetShowingPad<QKHF.PvpMateWaitPad>());
+    }
+}
