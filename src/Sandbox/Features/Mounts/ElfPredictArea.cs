@@ -22,6 +22,9 @@ public sealed class ElfPredictArea : SandboxArea, IResetsDaily
     private const int FinishedProperty = 296;
     private const int BestStepsProperty = 299;
     private const int Won = 1;
+
+    /// <summary>The activity hall's row of the predictions, which counts each one handed in.</summary>
+    private const int HallActivity = 209;
     private const int Pairs = 6;
 
     private const int NoPrediction = 2832;
@@ -106,7 +109,7 @@ public sealed class ElfPredictArea : SandboxArea, IResetsDaily
 
         // A task left unplayed (the client went away in the middle of it) is used up.
         if (player.ElfTask != 0)
-            player.SendProperty(FinishedProperty, ++player.ElfDone);
+            Count(player, 1);
         var row = tasks[player.ElfHanded % tasks.Count];
         player.ElfHanded++;
         (player.ElfTask, player.ElfTaskGiven) = (row.DAILY_TASK_ID, Now);
@@ -145,9 +148,8 @@ public sealed class ElfPredictArea : SandboxArea, IResetsDaily
         }
 
         player.ElfTask = 0;
-        player.ElfDone++;
+        Count(player, 1);
         Server.Items.Give(player, reward);
-        player.SendProperty(FinishedProperty, player.ElfDone);
         player.Send(
             new S_SUBMIT_DAILY_TASK
             {
@@ -159,6 +161,14 @@ public sealed class ElfPredictArea : SandboxArea, IResetsDaily
         if (won)
             foreach (var watcher in Server.AreasThatAre<IWatchesTasks>())
                 watcher.OnTaskFinished(player, row.DAILY_TASK_ID, TaskArea.DailyTask);
+    }
+
+    /// <summary>Predictions handed in: the day's count and the activity hall's.</summary>
+    private void Count(Player player, int predictions)
+    {
+        player.ElfDone += predictions;
+        player.SendProperty(FinishedProperty, player.ElfDone);
+        Area<ActivePointsArea>().Join(player, HallActivity, predictions);
     }
 
     private float Least(string game) =>
@@ -199,9 +209,9 @@ public sealed class ElfPredictArea : SandboxArea, IResetsDaily
         Server.Items.RequireRoom(player, reward);
 
         player.Take(Currency.BoundDiamond, price);
-        (player.ElfTask, player.ElfDone) = (0, Total);
+        player.ElfTask = 0;
+        Count(player, Total - player.ElfDone);
         Server.Items.Give(player, reward);
-        player.SendProperty(FinishedProperty, player.ElfDone);
         player.Send(new S_FINISH_TASK { Type = ElfTaskType });
     }
 }

@@ -26,9 +26,11 @@ public sealed class ElfPredictScenarios
         );
 
     /// <summary>The activity hall's row of the elf's predictions, and its pad.</summary>
-    internal static UiDriver OpenFromHall(TestGame game)
+    internal static UiDriver OpenFromHall(TestGame game, string? shot = null)
     {
         var hall = ActivityHallScenarios.OpenHall(game).WaitFor("Elf Predictions");
+        if (shot is not null)
+            MountShots.AtBothSizes(game, shot);
         var row = Enumerable.Range(0, 8).First(i => hall.Text($"ActivityItemList/{i}/name") == "Elf Predictions");
         hall.Click($"ActivityItemList/{row}/go");
         return game.Pad("ElfPredictPad");
@@ -47,7 +49,7 @@ public sealed class ElfPredictScenarios
     public void The_chain_is_walked_from_the_hall_and_find_the_coin_is_won_and_then_lost()
     {
         using var game = Veteran();
-        var pad = OpenFromHall(game).WaitFor("Today's rewards");
+        var pad = OpenFromHall(game, shot: "elf-hall").WaitFor("Today's rewards");
         game.RunFor(0.5f);
         MountShots.AtBothSizes(game, "elf-start");
 
@@ -94,6 +96,7 @@ public sealed class ElfPredictScenarios
         game.RunUntil(() => game.Me.ElfDone == 2);
         Assert.Equal(2, game.Server.Items.Count(game.Me, Oats));
         Assert.Contains(game.Sandbox.Requests.OfType<C_SUBMIT_DAILY_TASK>(), sent => sent.Finish == 0);
+        Assert.Equal(2, game.Me.Active.Joined[209]);
         MountShots.AtBothSizes(game, "elf-result-lost");
     }
 
