@@ -205,10 +205,13 @@ public static class CrossCopyMapSystem
         RefreshGuide();
     }
 
+    /// <summary>The kills bought today; only a rise is a purchase to announce, not a sign-in or the daily reset.</summary>
     public static void OnSynKillBuyCount(int value)
     {
+        var bought = value > Cross.SacredVesselBuyKillCount;
         Cross.SacredVesselBuyKillCount = value;
-        GameHelper.ShowTip_OperationTips("SacredVesselCopy", "buyBossNumSucc");
+        if (bought)
+            GameHelper.ShowTip_OperationTips("SacredVesselCopy", "buyBossNumSucc");
         SaveCrossCopyMapRed();
         RefreshGuide();
     }

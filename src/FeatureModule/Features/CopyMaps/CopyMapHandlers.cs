@@ -159,3 +159,8 @@ public sealed class SReceiveMagicFloorBoxHandler : Handler<S_RECEIVE_MAGIC_FLOOR
 {
     public override void action() => CopyMapSystem.ReceiveMagicFloorBoxHandler(Msg);
 }
+
+public sealed class SEnterGuildBossTwoHandler : Handler<S_ENTER_GUILD_BOSS_TWO>
+{
+    public override void action() => CopyMapSystem.EnterGuildBossTwoHandler(Msg);
+}

@@ -38,7 +38,8 @@ public static partial class URLTrigger
             "TabPad_PetTower",
             "TabPad_TeamCopyMap",
             "TabPad_TransTower",
-            "TabPad_Onhook"
+            "TabPad_Onhook",
+            "TabPad_CopyMapSingle"
         );
         var type = link.Try(3);
         ShowTab(

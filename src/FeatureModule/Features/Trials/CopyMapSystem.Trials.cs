@@ -86,6 +86,20 @@ public static partial class CopyMapSystem
         );
     }
 
+    /// <summary>
+    /// The guild's ancient trial boss is fought: its fight's end and row are kept for the guide, which changes to the
+    /// boss's, and the app bar folds.
+    /// </summary>
+    public static void EnterGuildBossTwoHandler(S_ENTER_GUILD_BOSS_TWO msg)
+    {
+        var boss = Data.guideBossTwoData;
+        (boss.endTime, boss.yzID) = (msg.EndTime, msg.YzID);
+        if (LoadConfigManager.YuanZhengContainer?.dict.GetValueOrDefault(msg.YzID) is { } row)
+            boss.cof = row;
+        ChangeGuide(GuideButtonType.Controller_4, GuidePanelType.Guide_4);
+        MainGame.EventSystem.Run(EventNames.PackupApp, true);
+    }
+
     /// <summary>A fairyland fight: a short tip, then the end pad with the other rewards and the detailed drops.</summary>
     private static void DoFlyUp(S_BATTLE_RESULT msg)
     {

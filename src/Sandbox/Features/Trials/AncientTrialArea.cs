@@ -18,10 +18,16 @@ public sealed partial class Player
 /// day for the row's rewards and trial points, and revived by them once they fall; and its shop, whose stock is the
 /// guild's and whose daily limits are each member's, with the guild's log of exchanges.
 /// </summary>
-public sealed class AncientTrialArea : SandboxArea
+public sealed class AncientTrialArea : SandboxArea, IWatchesFights, IWatchesMaps
 {
     public const int ShopType = 9;
     public const int UsedProperty = 284;
+    public const int FightSeconds = 180;
+
+    private const int TrialBattle = 26;
+
+    /// <summary>How long after the fight's end a player still on its map is sent back.</summary>
+    private const int SendBackSeconds = 20;
 
     private const int ChallengesConstant = 2386;
     private const int PointsConstant = 2388;
@@ -46,11 +52,29 @@ public sealed class AncientTrialArea : SandboxArea
         public List<GuildShopPointLogMsg> Log { get; set; } = [];
     }
 
+    /// <summary>One member's fight with a trial boss, on a map of its own.</summary>
+    public sealed class Fight
+    {
+        public required Player Player { get; init; }
+        public required GuildTrial Trial { get; init; }
+        public required Config_yuanzheng Row { get; init; }
+        public required Monster Boss { get; init; }
+        public int EndTime { get; set; }
+        public bool Over { get; set; }
+        public bool Told { get; set; }
+    }
+
+    private readonly Dictionary<MapInstance, Fight> fights = [];
+
+    /// <summary>The fight on a map, if it is a trial boss's.</summary>
+    public Fight? FightOn(MapInstance? map) => map is null ? null : fights.GetValueOrDefault(map);
+
     protected internal override void Start()
     {
         On<C_GET_GUILD_BOSS_INFO>((player, _) => SendBosses(player));
         On<C_RELIVE_MONSTER>(Revive);
         On<C_ENTER_GUILD_BOSS_TWO>(Challenge);
+        On<C_REQ_AROUND_DATA>((player, _) => TellFight(player));
         On<C_GET_GUILD_SHOP_POINT>((player, _) => SendShop(player));
         On<C_GET_GUILD_SHOP_POINT_LOG>((player, _) => SendLog(player));
         On<C_SHOP_EXCHANGE>(Exchange);
@@ -110,13 +134,14 @@ public sealed class AncientTrialArea : SandboxArea
     }
 
     /// <summary>
-    /// A challenge of a standing boss, while the day's challenges last: it is counted, and its rewards and trial points
-    /// are given. The fight itself is the boss's copy map's.
+    /// A challenge of a standing boss from the open world, while the day's challenges last: it is counted, its rewards
+    /// and trial points are given, and the member goes to fight it.
     /// </summary>
     private void Challenge(Player player, C_ENTER_GUILD_BOSS_TWO request)
     {
         var trial = TrialOf(player);
         var row = Row(request.YzID);
+        Refusal.Unless(player.Map is { IsOpenWorld: true }, TravelRefusals.InCopyMap);
         Refusal.Unless(HealthOf(trial, row) > 0, TrialRefusals.TrialBossFallen);
         var allowed = Math.Max(0, Server.Tables.Constant(ChallengesConstant));
         Refusal.Unless(player.Daily.GuildBossNum < allowed, TrialRefusals.NoChallengesLeft);
@@ -127,10 +152,94 @@ public sealed class AncientTrialArea : SandboxArea
         player.SendProperty(UsedProperty, player.Daily.GuildBossNum);
         Server.Items.Give(player, rewards);
         player.TrialPoints += Math.Max(0, Server.Tables.Constant(PointsConstant)) * Math.Max(1, row.MODE);
-        player.Send(new S_ENTER_GUILD_BOSS_TWO { YzID = row.YZ_ID, EndTime = (int)(Server.Now / 1000) });
         SendBosses(player);
         SendShop(player);
+        StartFight(player, trial, row);
     }
+
+    /// <summary>
+    /// Takes the member to a map of the boss's own, where the boss stands with the health the guild left it; the fight
+    /// lasts its seconds.
+    /// </summary>
+    private void StartFight(Player player, GuildTrial trial, Config_yuanzheng row)
+    {
+        if (BossOf(row) is not { } placement || player.Map is not { IsOpenWorld: true })
+            return;
+        var map = Area<MapArea>().Open(placement.SCENE_ID, 0, TrialBattle);
+        var boss = Area<MonsterArea>().SpawnAll(map, placement).First();
+        boss.Hp = Math.Min(boss.MaxHp, HealthOf(trial, row));
+        var end = (int)(Server.Now / 1000) + FightSeconds;
+        fights[map] = new Fight
+        {
+            Player = player,
+            Trial = trial,
+            Row = row,
+            Boss = boss,
+            EndTime = end,
+        };
+        Area<MapArea>().Move(player, map);
+    }
+
+    /// <summary>Once the member has loaded the boss's hall, the fight is told, with its end.</summary>
+    private void TellFight(Player player)
+    {
+        if (FightOn(player.Map) is not { Told: false } fight || fight.Player != player)
+            return;
+        fight.Told = true;
+        player.Send(new S_ENTER_GUILD_BOSS_TWO { YzID = fight.Row.YZ_ID, EndTime = fight.EndTime });
+    }
+
+    /// <summary>Every blow at a trial boss comes off the health that the whole guild shares.</summary>
+    public void OnDamage(IFighter attacker, IFighter target, long amount)
+    {
+        if (target is not Monster boss || FightOn(boss.Map) is not { } fight || boss != fight.Boss)
+            return;
+        fight.Trial.Health[fight.Row.YZ_ID] = Math.Max(0, HealthOf(fight.Trial, fight.Row) - amount);
+    }
+
+    /// <summary>The one who fells a trial boss wins its kill rewards; the fight is over.</summary>
+    public void OnKill(Kill kill)
+    {
+        if (FightOn(kill.Monster.Map) is not { Over: false } fight || kill.Monster != fight.Boss)
+            return;
+        fight.Trial.Health[fight.Row.YZ_ID] = 0;
+        Server.Items.Give(kill.Killer, Server.Items.Rewards(kill.Killer, fight.Row.REWARD_INFO_KILL ?? []));
+        End(fight, won: true);
+    }
+
+    private void End(Fight fight, bool won)
+    {
+        fight.Over = true;
+        fight.Player.Send(
+            new S_BATTLE_RESULT
+            {
+                ResultMsg = new BattleResultMsg
+                {
+                    IsWin = won ? 1 : 0,
+                    BattleType = TrialBattle,
+                    YzID = fight.Row.YZ_ID,
+                    KillState = won ? 1 : 0,
+                },
+            }
+        );
+        var map = fight.Boss.Map;
+        Server.After(
+            SendBackSeconds,
+            () =>
+            {
+                if (fight.Player.Map == map)
+                    Area<MapArea>().Quit(fight.Player);
+            }
+        );
+    }
+
+    protected internal override void Tick(float seconds)
+    {
+        foreach (var fight in fights.Values.Where(fight => !fight.Over && Server.Now / 1000 >= fight.EndTime).ToList())
+            End(fight, won: false);
+    }
+
+    public void OnMapClosed(MapInstance map) => fights.Remove(map);
 
     private IEnumerable<Config_exchange_shop> ShopRows() =>
         Server.Tables.exchange_shop.list.Where(row => row.TYPE == ShopType && row.SHOW_LEVEL == 999);

@@ -7,11 +7,17 @@ public sealed class AncientTrialScenarios
 {
     private const int Chips = 120006;
     private const int Coupon = 190001;
+    private const int TrialHall = 4101;
 
     private static UiDriver OpenTrial(TestGame game)
     {
         game.CloseLoginOffers();
         game.JoinTheWardens();
+        return ReopenTrial(game);
+    }
+
+    private static UiDriver ReopenTrial(TestGame game)
+    {
         GameHelper.ExecuteUrl("openui_ClanPad");
         var entry = GameDataManager.newClanData.GetGuildListCofByType(2).FindIndex(row => row.ID == 15);
         game.Pad("ClanPad").ClickText("Activities").WaitFor("Ancient trial").Click($"activeList/{entry}/openActiveBtn");
@@ -42,9 +48,25 @@ public sealed class AncientTrialScenarios
 
         pad.Click("boss0/selectBtn").Click("challenge");
         game.RunUntil(() => game.Me.Daily.GuildBossNum == 1);
-        pad.WaitFor("Challenges today: 1/3");
         Assert.Equal(100, game.Me.TrialPoints);
         Assert.Equal(2, game.Server.Items.Count(game.Me, Chips));
+
+        // The challenge takes the member to the boss's hall, where every blow comes off the health the guild shares,
+        // and the one who fells it wins its kill rewards; the fight's end sends the member back.
+        game.WaitForMap(TrialHall);
+        game.RunUntil(() => GameDataManager.copyMapData.guideBossTwoData.yzID == 1);
+        game.ShootBoth("trial-fight");
+        var left = GameDataManager.copyMapData.guideBossTwoData.endTime - (int)(game.Server.Now / 1000);
+        Assert.InRange(left, AncientTrialArea.FightSeconds - 3, AncientTrialArea.FightSeconds);
+        var fight = game.Server.Area<AncientTrialArea>().FightOn(game.Me.Map)!;
+        var full = fight.Boss.Hp;
+        game.Server.Area<CombatArea>().Hurt(fight.Boss, full / 2, game.Me);
+        game.RunUntil(() => GuildTrial(game).Health[1] == full - full / 2);
+        game.Server.Area<CombatArea>().Hurt(fight.Boss, fight.Boss.Hp, game.Me);
+        game.RunUntil(() => game.Server.Items.Count(game.Me, Coupon) == 1);
+        Assert.Equal(0, GuildTrial(game).Health[1]);
+        game.WaitForMap(TestGame.Village);
+        pad = ReopenTrial(game).WaitFor("Challenges today: 1/3");
 
         // A fallen boss cannot be challenged until a member revives it for the guild.
         GuildTrial(game).Health[2] = 0;

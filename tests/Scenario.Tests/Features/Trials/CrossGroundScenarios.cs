@@ -59,6 +59,7 @@ public sealed class CrossGroundScenarios
         Assert.Contains("Entries left today: [color=#4B9647]", pad.Find<RichText>("DownCount").Text);
         Assert.Contains("nobody yet", pad.Find<RichText>("TopDes").Text);
         Assert.False(pad.IsShown("DownTogGroup") && pad.Find<ListView>("TogList").SelectedIndex > 1);
+        Assert.False(game.Pad("MainTipPad").Shows("One more sacred-vessel kill"));
         game.ShootBoth("vessel-tab");
 
         // The first hall's inner sanctum is the variant beneath its button.
@@ -91,6 +92,7 @@ public sealed class CrossGroundScenarios
         guide.Click("addCount");
         game.Pad("ToolPad").WaitFor("Buy one more kill for 20 diamonds?").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => Cross.SacredVesselBuyKillCount == 1);
+        game.Pad("MainTipPad").WaitFor("One more sacred-vessel kill is yours today.");
         Assert.Equal(6, Cross.KillBossMaxCount);
 
         // Once the day's kills are spent a fallen boss gives nothing.

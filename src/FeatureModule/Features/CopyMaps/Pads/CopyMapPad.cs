@@ -25,6 +25,8 @@ public sealed partial class CopyMapPad : GUIPadBase
             tower.SetSubAllServiceRed();
         if (GetSubPad<TabPad_TeamCopyMap>() is { IsShowing: true } teamCopies)
             teamCopies.SetSubAllServiceRed();
+        if (GetSubPad<TabPad_CopyMapSingle>() is { IsShowing: true } singles)
+            singles.SetSubAllServiceRed();
     }
 }
 
@@ -35,6 +37,7 @@ public sealed class CopyMapPad_OnCopyMapRefresh : AEvent
     {
         CopyMapPad.Active?.tabPad_Test?.Refresh();
         CopyMapPad.Active?.tabPad_Onhook?.Refresh();
+        CopyMapPad.Active?.GetSubPad<TabPad_CopyMapSingle>()?.Refresh();
     }
 }
 

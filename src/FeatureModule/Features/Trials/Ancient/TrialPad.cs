@@ -197,8 +197,6 @@ public sealed class TrialSelect(Panel self, TrialPad pad) : UIComponentBase(self
             return;
         }
 
-        // TODO(Bosses): the answer S_ENTER_GUILD_BOSS_TWO takes the player into the boss's fight (its handler and the
-        // fight's copy map of battle type 26); until then the challenge is counted and answered, and no fight starts.
         if (bossCardUIInfoList.ElementAtOrDefault(Data.BossIndex) is { } card)
             CServicesGuild.SendEnterGuildBossTwo(card._yzId);
     }

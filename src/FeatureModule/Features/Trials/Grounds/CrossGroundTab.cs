@@ -135,16 +135,8 @@ public abstract class CrossGroundTab : BossTab
     /// <summary>The card's state: its count-down, lock and sweep.</summary>
     protected abstract void DrawCard(int index, Config_scene_monster boss);
 
-    private void RenderDrop(int index, Widget cell)
-    {
-        if (_drops.ElementAtOrDefault(index) is not { } text)
-            return;
-        var item = ItemParsing.GetBagItem(text.Split(','));
-        _dropItem.Init(cell);
-        if (item is not null)
-            _dropItem.SetBagItemValue(item);
-        cell.Clicked.Set(() => MainGame.EventSystem.Run(EventNames.ItemTipsPad_ShowTips, item, cell));
-    }
+    private void RenderDrop(int index, Widget cell) =>
+        _dropItem.ShowRewardEntry(_drops.ElementAtOrDefault(index), cell);
 
     /// <summary>The tab's own checks before entering, each refusing with its tip; true when all pass.</summary>
     protected abstract bool MayEnter(Config_scene_monster boss);

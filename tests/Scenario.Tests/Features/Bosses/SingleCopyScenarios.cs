@@ -1,0 +1,55 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>The copy-map window's single copies: choosing a mode, entering and clearing it, and the level's refusals.</summary>
+public sealed class SingleCopyScenarios
+{
+    private const int HardVault = 24002;
+    private const int NightmareVault = 24003;
+    private const int VaultMap = 3101;
+
+    [Fact]
+    public void A_player_picks_the_hardest_mode_in_reach_and_clears_it()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 35);
+        var window = game.Open("CopyMapPad", "TabPad_CopyMapSingle");
+
+        // The highest mode the level reaches is chosen, with its requirements and the day's entries.
+        window
+            .WaitFor("The Lantern Vaults")
+            .WaitFor("Deeper vaults and harder sentinels")
+            .WaitFor("Entries left today: 2");
+        Assert.Equal(1, window.Find<ListView>("modeBtnList").SelectedIndex);
+        Assert.Contains("Level: 30", window.Find<RichText>("openLevel").PlainText);
+        game.ShootBoth("single-copies");
+
+        // A mode above the level may be looked at, and the server refuses it.
+        window.Click("modeBtnList/2").WaitFor("The ember vault");
+        Assert.Contains("Level: 45", window.Find<RichText>("openLevel").PlainText);
+        CServicesInstance.SendEnterInstance(NightmareVault, 0);
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(no => no.Code == CopyMapArea.TooLow));
+
+        // The hard mode is entered and cleared, which spends an entry.
+        window.Click("modeBtnList/1").WaitFor("Deeper vaults");
+        window.Click("enterBtn");
+        game.WaitForMap(VaultMap);
+        Assert.Equal(HardVault, GameDataManager.copyMapData.CurrentInstanceID);
+        for (var wave = 0; wave < 3; wave++)
+            game.ClearWave();
+        game.Pad("CopyMapEndPad").WaitFor("The copy map is cleared!").Click("quitBtn");
+        game.WaitForMap(TestGame.Village);
+        game.Open("CopyMapPad", "TabPad_CopyMapSingle").WaitFor("Entries left today: 1");
+    }
+
+    [Fact]
+    public void A_player_below_the_first_copy_is_told_and_nothing_is_chosen()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 5);
+        var window = game.Open("CopyMapPad", "TabPad_CopyMapSingle");
+        game.Pad("MainTipPad").WaitFor("This copy map is not open to you yet.");
+        window.WaitFor("The Lantern Vaults");
+        Assert.Equal(-1, window.Find<ListView>("mapList").SelectedIndex);
+        Assert.True(window.IsShown("mapList/0/lock"));
+    }
+}
