@@ -58,7 +58,10 @@ public sealed partial class GuildArea : IGatesCopyMaps, IWinsCopyMaps
         Refusal.Unless(floor == guild.TowerFloor, GuildRefusals.FloorLocked);
     }
 
-    /// <summary>A floor beaten: one more victor, the first-clear reward to the first, and the guild climbs on.</summary>
+    /// <summary>
+    /// A floor beaten: one more victor, the first-clear reward to the first, and the guild climbs on. The members see it
+    /// when they next ask for the floors, as the victor's end pad does once it has shown the result.
+    /// </summary>
     public void OnWon(Player player, Config_instance row, BattleResultMsg result)
     {
         if (row.TYPE != TowerType || GuildOf(player) is not { } guild)
@@ -78,7 +81,6 @@ public sealed partial class GuildArea : IGatesCopyMaps, IWinsCopyMaps
         record.PastCount++;
         if (floor == guild.TowerFloor)
             guild.TowerFloor++;
-        Tell(guild, TowerOf(guild));
     }
 }
 

@@ -35,17 +35,27 @@ public sealed class GuildTowerScenarios
         var charters = game.Server.Items.Count(game.Me, Charter);
         var boss = game.Me.Map!.Monsters.Single(monster => monster.Placement.SCENE_MONSTER_ID == FirstFloor);
         game.Server.Area<MonsterArea>().Kill(boss, game.Me);
-        var end = game.Pad("CopyMapEndPad").WaitFor("The copy map is cleared!");
+        var end = game.Pad("CopyMapEndPad")
+            .WaitFor("The copy map is cleared!")
+            .WaitFor("You are this floor's first victor!");
         game.RunUntil(() => guild.TowerFloor == 1);
         Assert.Equal(charters + 1, game.Server.Items.Count(game.Me, Charter));
         Assert.Equal((1, game.Me.Id), (guild.TowerFloors[0].PastCount, guild.TowerFloors[0].VictorId));
         game.RunUntil(() => GameDataManager.bossData.clanTowerCurFloor == 1);
-        game.Screenshot("guild-tower-won");
+        MarriageShots.BothSizes(game, "guild-tower-won");
+
+        // On to the next floor from the end pad.
+        end.Click("enterNextBtn");
+        game.WaitForMap(SecondFloor);
+        boss = game.Me.Map!.Monsters.Single(monster => monster.Placement.SCENE_MONSTER_ID == SecondFloor);
+        game.Server.Area<MonsterArea>().Kill(boss, game.Me);
+        end = game.Pad("CopyMapEndPad").WaitFor("The copy map is cleared!");
+        game.RunUntil(() => guild.TowerFloor == 2);
         end.Click("quitBtn");
         game.WaitForMap(TestGame.Village);
 
         GameHelper.ExecuteUrl("<a href='openui_ClanPad_3_8'></a>");
-        pad = game.Pad("ClanPad").WaitFor("Floor 2");
+        pad = game.Pad("ClanPad").WaitFor("Floor 3");
         pad.Click("ClanTowerComponent/BossList/0").WaitFor("Rowan").WaitFor("Beaten by 1 members");
         game.RunFor(1);
         game.Screenshot("guild-tower-victor");

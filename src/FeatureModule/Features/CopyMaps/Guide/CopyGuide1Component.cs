@@ -135,10 +135,7 @@ public sealed class CopyGuide1Component(Panel self) : UIComponentBase(self)
         else if (Row?.TYPE == ExperienceCopy)
             ShowExperience();
         else if (Row?.TYPE == ClanTower)
-        {
-            // TODO(Guild): the clan tower's floor and first-kill bonus, from BossData.clanTowerDatas.
-            ShowDefault();
-        }
+            ShowClanTower();
         else if (Row?.TYPE == SoulStoneCopy)
             ShowSoulStone();
         else
@@ -219,6 +216,41 @@ public sealed class CopyGuide1Component(Panel self) : UIComponentBase(self)
                 )
             );
     }
+
+    /// <summary>The guild tower's floor: its wave and boss, and whether a first victory or the victors' buff awaits.</summary>
+    private void ShowClanTower()
+    {
+        var bosses = GameDataManager.bossData;
+        if (
+            Battle is not { } battle
+            || bosses.clanTowerCurFloor < 0
+            || bosses.clanTowerDatas.ElementAtOrDefault(bosses.clanTowerCurFloor) is not { } floor
+        )
+            return;
+
+        text.Clear();
+        Line(T("SeqDes"), WavePair(battle));
+        AddBossLine(battle);
+        if (floor.pastCount < 1)
+            text.Append(T("ClanTowerNoFirst"));
+        else
+            text.Append(
+                string.Format(
+                    CultureInfo.InvariantCulture,
+                    T("ClanTowerHaveFirst"),
+                    floor.pastCount,
+                    Green(
+                        GameHelper.GetLanText(
+                            "ClanTowerPad",
+                            "BuffDes" + Math.Min(floor.pastCount, LoadConfigManager.GetCommonConstant(HighestTowerBuff))
+                        )
+                    )
+                )
+            );
+        view.GuideDesComponentView.GuideDes.Text = text.ToString();
+    }
+
+    private const int HighestTowerBuff = 2468;
 
     private void ShowExperience()
     {

@@ -130,7 +130,10 @@ public sealed partial class CopyMapEndPad : GUIPadBase
             case (BattleType)HotFixGameConst.BATTLE_TYPE_PVP_HEROPK:
                 SetHeroPkInfo();
                 break;
-            // TODO(Guild): the ancient boss, goddess, clan tower and clan fight layouts.
+            case BattleType.BATTLE_TYPE_SINGLE_INS when type == ClanTower:
+                ShowClanTower();
+                break;
+            // TODO(Guild): the ancient boss, goddess and clan fight layouts.
             default:
                 ShowGeneric();
                 break;
@@ -357,8 +360,8 @@ public sealed partial class CopyMapEndPad : GUIPadBase
             case PetTower:
                 EnterNextPetFloor();
                 break;
-            // TODO(Guild): the clan tower's next floor.
             case ClanTower:
+                EnterNextClanTowerFloor();
                 break;
         }
     }

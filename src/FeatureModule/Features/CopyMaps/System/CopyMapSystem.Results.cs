@@ -192,8 +192,7 @@ public static partial class CopyMapSystem
                     OpenCopyEnd();
                 return;
             case CopyMapConst.CopyMap_SINGLE_TYPE_17:
-                // TODO(Guild): SaveClanTowerReward, the guild tower's first-clear rewards.
-                SaveRewardInfo(msg);
+                SaveClanTowerReward(msg);
                 break;
             case CopyMapConst.CopyMap_SINGLE_TYPE_305:
                 SavAdventureReward(msg);
