@@ -50,17 +50,33 @@ public sealed class HeroGhostScenarios
         var guide = game.Pad("MainPad").WaitFor("Hero duel").WaitFor(game.Me.Name);
         game.RunUntil(() => game.Me.Hp < game.Me.MaxHp, seconds: 30);
         game.Shots("hero-duel-field");
-        foreach (var hero in game.Me.Map!.Monsters.Where(monster => monster.Stands is not null).ToList())
+        var heroes = game.Me.Map!.Monsters.Where(monster => monster.Stands is not null).ToList();
+        foreach (var hero in heroes.Take(2))
         {
             game.Server.Area<MonsterArea>().Kill(hero, game.Me);
             game.RunFor(0.3f);
         }
 
-        // All three down: the duel is won, its points and the won duel's reward.
+        // Two minutes before the end the field's champion steps in beside the last hero.
+        game.RunUntil(
+            () => game.Me.Map!.Monsters.Count(monster => monster.Stands is not null && monster.IsAlive) == 2,
+            seconds: 90
+        );
+        foreach (
+            var standing in game
+                .Me.Map!.Monsters.Where(monster => monster.Stands is not null && monster.IsAlive)
+                .ToList()
+        )
+        {
+            game.Server.Area<MonsterArea>().Kill(standing, game.Me);
+            game.RunFor(0.3f);
+        }
+
+        // All down: the duel is won, its points (the champion's are many) and the won duel's reward.
         var end = game.Pad("CopyMapEndPad").WaitFor("Victory");
-        Assert.Equal(3 * MatchedArea.KillPoints, game.Me.PvpPoints[MatchedArea.HeroPk]);
+        Assert.Equal(3 * MatchedArea.KillPoints + 100, game.Me.PvpPoints[MatchedArea.HeroPk]);
         Assert.Equal(1, game.Me.PvpDayFights[MatchedArea.HeroPk]);
-        Assert.Equal(3 * MatchedArea.KillPoints, Pvp.AllPlayerInfo.First(p => p.PlayerID == game.Me.Id).Duanwei);
+        Assert.Equal(3 * MatchedArea.KillPoints + 100, Pvp.AllPlayerInfo.First(p => p.PlayerID == game.Me.Id).Duanwei);
         game.Shots("hero-duel-won");
         end.Click("quitBtn");
         game.WaitForMap(HeroHall);
@@ -78,7 +94,7 @@ public sealed class HeroGhostScenarios
         game.RunUntil(() => pad.IsShown("boxesPanel/rewardBox1/isget"));
         game.Shots("hero-duel-hero");
         pad.Click("rankBtn");
-        pad.WaitFor(game.Me.Name).WaitFor("60");
+        pad.WaitFor(game.Me.Name).WaitFor("160");
         game.Shots("hero-duel-ranking");
         CservicesDailyActivity.SendReceivePvpReward(140401);
         CservicesDailyActivity.SendReceivePvpReward(140402);
