@@ -10,9 +10,6 @@ namespace QKHF;
 public sealed class SuitShowPad : GUIPadBase
 {
     private const int Countdown = 8;
-    private const int PetPose = 35;
-    private const int PetIdle = -1;
-    private const int PetSettleMs = 100;
     private const string ChangeSound = "aushow001";
     private static readonly Vector3 Facing = new(0, 180, 0);
 
@@ -20,7 +17,6 @@ public sealed class SuitShowPad : GUIPadBase
     private UIModelComponent _modelCom = null!;
     private string _countdownText = "";
     private Routine? _changeRoutine;
-    private int _petGuid;
 
     public int CD { get; private set; } = -1;
 
@@ -48,6 +44,9 @@ public sealed class SuitShowPad : GUIPadBase
 
     public void SetShowType(int type)
     {
+        // A pet's showcase has its own title; the suit's is the pad's.
+        if (type is SuitShowData.NewPetType or SuitShowData.PetUpgradeType)
+            view.Title.Text = GameHelper.GetLanText("SuitShowPad", $"title{type}");
         if (type == SuitShowData.NewPetType)
             SetPetModel();
         else if (type == SuitShowData.SuitType)
@@ -115,49 +114,17 @@ public sealed class SuitShowPad : GUIPadBase
         _modelCom.ChangeEquip(look);
     }
 
+    /// <summary>
+    /// The pet in the pad's model view, which the window holds in front of the stage, framed by the pet's model-show
+    /// row; the stage shows round the window.
+    /// </summary>
     public void SetPetModel()
     {
         if (Data.PetInfo is not { } pet)
             return;
 
-        _petGuid = MainGame.Entity.SpawnModel(
-            new ModelData
-            {
-                EntityShowType = eEntityModelShowType.UseParent,
-                ModelID = pet.GetPetModelShowId(),
-                ModelType = eModelType.Item,
-                LocalAngle = Facing,
-                LocalPosition = new Vector3(pet.PetModelPosX, pet.PetModelPosY, 0),
-                Parent = Data.modelTrsns,
-                LoadAssetSuccessCallBack = OnPetLoaded,
-            }
-        );
-        Data.PetModelId = _petGuid;
-    }
-
-    private static void OnPetLoaded(bool success, int guid, SceneObject? model, string bindPoint)
-    {
-        if (!success || model is null)
-            return;
-
-        if (model.GetInChildren<Animator>() is { } animator)
-        {
-            animator.SetInt(AnimatorDefines.ParamHash_Action, PetPose);
-            TimerHeap.AddTimer(
-                PetSettleMs,
-                0,
-                () =>
-                {
-                    if (animator.IsDestroyed)
-                        return;
-                    if (!animator.IsBound)
-                        animator.Rebind();
-                    animator.SetInt(AnimatorDefines.ParamHash_Action, PetIdle);
-                }
-            );
-        }
-
-        model.LocalScale = Vector3.One;
+        PetModelView.Show(_modelCom, pet.GetPetModelShowId());
+        Data.PetModelId = pet.GetPetModelShowId();
     }
 
     public override void Update()
@@ -202,9 +169,6 @@ public sealed class SuitShowPad : GUIPadBase
     public void DisposeScene()
     {
         _modelCom.Dispose();
-        if (_petGuid != 0)
-            MainGame.Entity.DestroyModel(_petGuid);
-        _petGuid = 0;
         if (_changeRoutine is not null)
             GameManager.Instance.StopRoutine(_changeRoutine);
         _changeRoutine = null;

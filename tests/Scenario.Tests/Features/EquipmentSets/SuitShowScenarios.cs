@@ -82,6 +82,63 @@ public sealed class SuitShowScenarios
         Assert.False(data.isOpen);
     }
 
+    [Fact]
+    public void A_new_pet_is_showcased_on_its_stage_then_the_follow_up_runs()
+    {
+        using var game = TestGame.EnterWorld();
+        game.CloseLoginOffers();
+        var data = GameDataManager.SuitShowData;
+        var followed = 0;
+
+        // A pet without a showcase row goes straight on.
+        Game.EventSystem.Run<PetInfo, Action>("SuitShowSystem_OnGetPetModelShow", new PetInfo(7002), () => followed++);
+        Assert.Equal(1, followed);
+        Assert.False(game.IsShowing("SuitShowPad"));
+
+        Game.EventSystem.Run<PetInfo, Action>("SuitShowSystem_OnGetPetModelShow", new PetInfo(7001), () => followed++);
+        game.Pad("SuitShowPad").WaitFor("A New Pet").WaitFor("Closes in");
+        Assert.NotNull(Scenes.Named("pet_stage"));
+        game.RunUntil(() => data.PetModelId > 0);
+        Assert.Equal(1, followed);
+        MarriageShots.BothSizes(game, "pet-show-new");
+
+        // Every time a pet is drawn it is shown again; it closes by itself and the follow-up runs then.
+        game.RunUntil(() => !game.IsShowing("SuitShowPad"), seconds: 12);
+        Assert.Equal(2, followed);
+        Assert.Null(Scenes.Named("pet_stage"));
+        Assert.Equal(-1, data.PetModelId);
+    }
+
+    [Fact]
+    public void A_risen_pet_waits_under_the_moon_until_the_first_close_places_it()
+    {
+        using var game = TestGame.EnterWorld();
+        game.CloseLoginOffers();
+        var data = GameDataManager.SuitShowData;
+        var followed = false;
+        Game.EventSystem.Run<PetInfo, Action>(
+            "SuitShowSystem_OnPetUpGradeModelShow",
+            new PetInfo(7003),
+            () => followed = true
+        );
+        var show = game.Pad("SuitShowPad").WaitFor("Your Pet Rises").WaitFor("Closes in");
+        Assert.True(data.PetStep);
+        Assert.True(data.PetDrawScene_MoonObj?.Active);
+        Assert.Equal(-1, data.PetModelId);
+
+        // The first close skips the moon and places the pet; the pad stays.
+        show.Click("close");
+        game.RunUntil(() => data.PetModelId > 0);
+        Assert.False(data.PetStep);
+        Assert.False(data.PetDrawScene_MoonObj?.Active);
+        Assert.True(game.IsShowing("SuitShowPad"));
+        MarriageShots.BothSizes(game, "pet-show-risen");
+
+        show.Click("close");
+        game.RunUntil(() => !game.IsShowing("SuitShowPad"));
+        Assert.True(followed);
+    }
+
     private static void PutOn(TestGame game, UiDriver bag, BagItem item)
     {
         var shown = Packs.GetBagListByIndex(BagPacks.AllTab).ToList();
