@@ -77,6 +77,8 @@ public sealed class ClanBattleScenarios
 
         // The round ends with the guild ahead: it holds the city, and the field sends its players home.
         game.RunUntil(() => game.IsShowing("CopyMapEndPad"), seconds: 150);
+        game.Pad("CopyMapEndPad").WaitFor("The city is held by").WaitFor("Emberhold");
+        game.Shots("clan-battle-end");
         game.Pad("CopyMapEndPad").Click("quitBtn");
         game.RunUntil(() => game.Me.Map is { IsOpenWorld: true });
         Assert.Equal(guild.Id, game.Server.Accounts.Shared<ClanBattleRecords>().CityGuildId);

@@ -133,7 +133,10 @@ public sealed partial class CopyMapEndPad : GUIPadBase
             case BattleType.BATTLE_TYPE_SINGLE_INS when type == ClanTower:
                 ShowClanTower();
                 break;
-            // TODO(Guild): the ancient boss, goddess and clan fight layouts.
+            case BattleType.BATLE_TYPE_PVP_CLAN:
+                SetClanPvpInfo();
+                break;
+            // TODO(Guild): the ancient boss and goddess layouts.
             default:
                 ShowGeneric();
                 break;

@@ -62,6 +62,18 @@ public sealed partial class CopyMapEndPad
         ghostPvpEnd.SetData(battleRet.isWin);
     }
 
+    /// <summary>The clan fight's end: the guild that holds the city now, after its server's name.</summary>
+    private void SetClanPvpInfo()
+    {
+        var result = battleRet.resultData;
+        view.Hint.Text = "";
+        view.WinLose.Index = (int)CopyEndType.BattleEndType4;
+        view.GeneralText.Text = string.Format(
+            GameHelper.GetLanText("CopyMapEnd", "clanPvpEndDes"),
+            SystemManager.GetServerNameByGuildId(result.GuildID) + Markup.Escape(result.GuildName)
+        );
+    }
+
     private void SetPvp1v1Info()
     {
         const string Sheet = "pvp_1v1";
