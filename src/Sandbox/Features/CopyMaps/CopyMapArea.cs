@@ -64,6 +64,7 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
         On<C_INS_BUY_BUF>(BuyBuff);
         On<C_RECEIVE_INSTANCE_BOX>(TakeBox);
         On<C_PIRATEBOAT_RANK>(SendRank);
+        StartOnhookBoosts();
         On<C_REQ_AROUND_DATA>((player, _) => AnswerArrival(player));
     }
 

@@ -94,7 +94,7 @@ public sealed partial class TransfigurationArea
         {
             if (player.Form(player.WornForm) is not { } form)
                 continue;
-            form.MapExp += MapExpPerKill;
+            form.MapExp += MapExpPerKill * (100 + Area<CopyMapArea>().OnhookBoostPercent(player)) / 100;
             SendMapLevel(player, form, type: 2);
         }
     }
@@ -420,6 +420,9 @@ public sealed partial class TransfigurationArea
 
     private void RaiseMapLevel(Player player, C_TRANSFORM_MAP_LEVELUP request)
     {
+        // Type 3, the on-hook floors' boosts, is the copy maps' to answer.
+        if (request.Type == CopyMapArea.OnhookBoostRequest)
+            return;
         Refusal.Unless(request.Type == 1, FormRefusals.NoSuchForm);
         var form = RequireForm(player, request.TransformID);
         var row = MapLevelRow(form.Id, form.MapLevel);

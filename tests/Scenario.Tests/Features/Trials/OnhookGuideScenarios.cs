@@ -31,4 +31,51 @@ public sealed class OnhookGuideScenarios
         guide.Click("selectFloorBtn");
         game.Pad("MainTipPad").In("OnhookSelectFloorTip").WaitFor("Choose a Floor");
     }
+
+    [Fact]
+    public void The_guide_buys_on_hook_boosts_that_raise_the_map_experience_for_their_time()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) =>
+            {
+                (player.Forms, player.WornForm) = ([new OwnedForm { Id = 1 }], 1);
+                player.Give(Currency.BoundDiamond, 30);
+                player.Give(Currency.Diamond, 60);
+            }
+        );
+        game.Open("CopyMapPad", "TabPad_Onhook").WaitFor("The Crypt Depths").Click("enterBtn");
+        game.WaitForMap(200001);
+        var guide = game.Pad("MainPad").WaitFor("Crypt Depths, floor 1");
+
+        // The experience boost is bought for bound diamonds at once, and counts down.
+        guide.Click("buyBuffBtn");
+        var pad = game.Pad("BuyBuffPad").WaitFor("Experience: +20% map experience").WaitFor("Time left: 00:00:00");
+        game.ShootBoth("onhook-boosts");
+        var (bound, diamonds) = (game.Me.Balance(Currency.BoundDiamond), game.Me.Balance(Currency.Diamond));
+        pad.Click("goldOffer/buy");
+        game.RunUntil(() => Onhook.OnhookAddExpTime.ContainsKey(1));
+        pad.WaitFor("Time left: 00:29:");
+        Assert.Equal(bound - 30, game.Me.Balance(Currency.BoundDiamond));
+
+        // A kill now gives a fifth more map experience.
+        var form = game.Me.Form(1)!;
+        var before = form.MapExp;
+        var run = game.Run()!;
+        game.Server.Area<MonsterArea>().Kill(run.Alive[0], game.Me);
+        game.RunUntil(() => form.MapExp > before);
+        Assert.Equal(before + 480, form.MapExp);
+
+        // The second offer asks before it spends diamonds; without enough, the server refuses a boost.
+        pad.Click("ybOffer/buy");
+        game.Pad("ToolPad").WaitFor("Buy for 60 diamonds?").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => Onhook.OnhookAddExpTime.ContainsKey(2));
+        Assert.Equal(diamonds - 60, game.Me.Balance(Currency.Diamond));
+        (game.Me.Wallet[Currency.BoundDiamond], game.Me.Wallet[Currency.Diamond]) = (0, 0);
+        QKHF.CServicesTransform2.SendTransformMapLevelUp(3, 0, 1);
+        game.RunUntil(() =>
+            game
+                .Sandbox.Sent.OfType<S_EXCEPTION_MSG>()
+                .Any(no => no.Code == Player.NotEnough + (int)Currency.BoundDiamond)
+        );
+    }
 }

@@ -64,8 +64,13 @@ public sealed class BuyBuffComponent(Panel self, GUIPadBase pad) : UIComponentBa
     private const int ExperienceCopy = 200;
 
     private readonly BuyBuffPadViews.BuyBuff view = new(self);
+    private const int ExperienceBoosts = 3;
+    private const int FervourBoosts = 4;
+
     private Config_buffprice? buyBuffCof;
     private int _type;
+    private int _cofId;
+    private bool isCounting;
     private string _nobndybTex = "";
     private string _ybBuyTex = "";
     private string _noBdybTip = "";
@@ -101,7 +106,22 @@ public sealed class BuyBuffComponent(Panel self, GUIPadBase pad) : UIComponentBa
 
     private void InitData()
     {
-        // TODO(Bosses): on the on-hook maps, the rows 3 and 4 of the boosts that the on-hook guide offers.
+        if (HotFix_GameHelper.IsInOnhook)
+        {
+            view.CopymapName.Text = GameHelper.GetLanText("CopyMapPad", "onhookName");
+            _cofId = _type switch
+            {
+                2 => ExperienceBoosts,
+                3 => FervourBoosts,
+                _ => _cofId,
+            };
+            if (LoadConfigManager.BuffPriceContainer?.list.Find(row => row.ID == _cofId) is not { } boost)
+                return;
+            buyBuffCof = boost;
+            view.BuffIcon.Url = GUIHelper.GetHeadIconUrl(boost.ICON);
+            return;
+        }
+
         if (Data.InsBattleData?.instanceinfo is not { } row)
             return;
         view.CopymapName.Text = GameHelper.GetLanText(
@@ -114,10 +134,44 @@ public sealed class BuyBuffComponent(Panel self, GUIPadBase pad) : UIComponentBa
         view.BuffIcon.Url = GUIHelper.GetHeadIconUrl(price.ICON);
     }
 
+    /// <summary>The boost slot of an offer of the on-hook rows: 1 and 2 for row 3, 3 and 4 for row 4, else 0.</summary>
+    public static int BoostSlot(int rowId, bool first) =>
+        rowId switch
+        {
+            ExperienceBoosts => first ? 1 : 2,
+            FervourBoosts => first ? 3 : 4,
+            _ => 0,
+        };
+
+    private static int BoostEnd(int slot) => HotFixGameData.CrossMapData.OnhookAddExpTime.GetValueOrDefault(slot);
+
+    private static int Now => (int)APP.Instance.timer.GetServerSeconds();
+
+    private static string BoostDescription(int buffId, int slot) =>
+        string.Format(
+            GameHelper.GetLanText(Sheet, buffId),
+            GameHelper.FormatTotalSeconds(Math.Max(0, BoostEnd(slot) - Now))
+        );
+
+    /// <summary>The on-hook boosts: their time left, the first for bound diamonds and the second for diamonds.</summary>
+    private void ShowBoosts(Config_buffprice price)
+    {
+        var (first, second) = (BoostSlot(price.ID, true), BoostSlot(price.ID, false));
+        ShowOffer(view.GoldOfferView, "crystal_lock", price.BUFF_PRICE_B, BoostDescription(price.BUFF_ID_1, first));
+        ShowOffer(view.YbOfferView, price.MONEYICON, price.BUFF_PRICE, BoostDescription(price.BUFF_ID_2, second));
+        (view.GoldOfferView.Buy.Greyed, view.YbOfferView.Buy.Greyed) = (false, false);
+        isCounting = Now < BoostEnd(first) || Now < BoostEnd(second);
+    }
+
     public override void Refresh()
     {
-        if (buyBuffCof is not { } price || price.TYPE == OnhookBoosts)
+        if (buyBuffCof is not { } price)
             return;
+        if (price.TYPE == OnhookBoosts)
+        {
+            ShowBoosts(price);
+            return;
+        }
 
         var (first, second) = (Data.GetBuyBuffNumById(price.BUFF_ID_1), Data.GetBuyBuffNumById(price.BUFF_ID_2));
         ShowOffer(view.GoldOfferView, "gold", price.BUFF_PRICE_B, Description(price.BUFF_ID_1, first));
@@ -143,6 +197,8 @@ public sealed class BuyBuffComponent(Panel self, GUIPadBase pad) : UIComponentBa
             return;
         if (Data.GetBuyBuffNumById(price.BUFF_ID_1) >= price.TIMES)
             GameHelper.ShowTip_OperationTipsText(_buyCountMax);
+        else if (price.TYPE == OnhookBoosts)
+            BuyBoostForBound(price);
         else if (Me.gold < price.BUFF_PRICE_B)
             GameHelper.ShowTip_OperationTipsText(_noGoldTip);
         else
@@ -159,16 +215,16 @@ public sealed class BuyBuffComponent(Panel self, GUIPadBase pad) : UIComponentBa
             return;
         }
 
-        if (price.TYPE == ExperienceCopy)
+        if (price.TYPE is ExperienceCopy or OnhookBoosts)
         {
+            Action buy =
+                price.TYPE == OnhookBoosts
+                    ? () => SendBoost(BoostSlot(price.ID, false))
+                    : () => CServicesInstance.SendInsBuyBuff(price.BUFF_ID_2);
             if (Me.yb < price.BUFF_PRICE)
                 GameHelper.ShowTip_OperationTipsText(_noYbTip);
             else
-                GameHelper.ShowTip_Dialog(
-                    "",
-                    string.Format(_ybBuyTex, price.BUFF_PRICE),
-                    () => CServicesInstance.SendInsBuyBuff(price.BUFF_ID_2)
-                );
+                GameHelper.ShowTip_Dialog("", string.Format(_ybBuyTex, price.BUFF_PRICE), buy);
         }
         else if (Me.bndyb + Me.yb < price.BUFF_PRICE)
             GameHelper.ShowTip_OperationTipsText(_noBdybTip);
@@ -182,7 +238,39 @@ public sealed class BuyBuffComponent(Panel self, GUIPadBase pad) : UIComponentBa
             );
     }
 
-    public override void OnUpdate() { }
+    private static void SendBoost(int slot) => CServicesTransform2.SendTransformMapLevelUp(3, 0, slot);
+
+    /// <summary>The first boost costs bound diamonds; what they fall short of is made up with diamonds, once asked.</summary>
+    private void BuyBoostForBound(Config_buffprice price)
+    {
+        var slot = BoostSlot(price.ID, true);
+        if (Me.bndyb + Me.yb < price.BUFF_PRICE_B)
+            GameHelper.ShowTip_OperationTipsText(_noBdybTip);
+        else if (Me.bndyb >= price.BUFF_PRICE_B)
+            SendBoost(slot);
+        else
+            GameHelper.ShowTip_Dialog(
+                "",
+                string.Format(_nobndybTex, Me.bndyb, price.BUFF_PRICE_B - Me.bndyb),
+                () => SendBoost(slot)
+            );
+    }
+
+    /// <summary>Once a second, the boosts' time left, until both have run out.</summary>
+    public override void OnUpdate()
+    {
+        if (!isCounting || buyBuffCof is not { TYPE: OnhookBoosts } price)
+            return;
+        var (first, second) = (BoostSlot(price.ID, true), BoostSlot(price.ID, false));
+        if (BoostEnd(first) < Now && BoostEnd(second) < Now)
+        {
+            isCounting = false;
+            return;
+        }
+
+        view.GoldOfferView.Des.Text = BoostDescription(price.BUFF_ID_1, first);
+        view.YbOfferView.Des.Text = BoostDescription(price.BUFF_ID_2, second);
+    }
 }
 
 /// <summary>The offer of the experience bubble, bought once in the shop.</summary>

@@ -233,7 +233,7 @@ public static partial class TransfigurationSystem
                 Maps.OnhookAddExpTime[entry.Key] = (int)(entry.Value / 1000);
             Raise("BuyBuffPad_Refresh");
             MainGame.EventSystem.Run(EventNames.OnMainPad_Refresh, eMainPadType.MainGuide);
-            MainGame.EventSystem.Run(EventNames.MainTipPad_SuccEffTip, Text("IncentiveSucc"));
+            MainGame.EventSystem.Run(EventNames.MainTipPad_SuccEffTip, "激励成功");
         }
         else if (msg.Type == 2)
         {

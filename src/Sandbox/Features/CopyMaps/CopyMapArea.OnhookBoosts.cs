@@ -1,0 +1,64 @@
+using com.game.data.bean;
+
+namespace Lanternfall.Sandbox;
+
+public sealed partial class Player
+{
+    /// <summary>The on-hook floors' boosts bought: slot 1 to 4 to the server time, in milliseconds, each ends.</summary>
+    public Dictionary<int, long> OnhookBoosts { get; set; } = [];
+}
+
+// The on-hook floors' boosts of map experience: two rows of the buff prices, each with an offer for bound diamonds and
+// one for diamonds. A boost bought while one runs adds its time to it.
+public sealed partial class CopyMapArea
+{
+    public const int OnhookBoostRequest = 3;
+    private const int OnhookBoostRows = 60;
+    private const long BoostMilliseconds = 30 * 60 * 1000;
+
+    /// <summary>The map experience that each slot's boost adds, in percent.</summary>
+    private static readonly Dictionary<int, int> BoostPercents = new()
+    {
+        [1] = 20,
+        [2] = 50,
+        [3] = 30,
+        [4] = 80,
+    };
+
+    private void StartOnhookBoosts() => On<C_TRANSFORM_MAP_LEVELUP>(BuyBoost);
+
+    /// <summary>The map experience the running boosts add, in percent.</summary>
+    public int OnhookBoostPercent(Player player) =>
+        player.OnhookBoosts.Where(boost => boost.Value > Now).Sum(boost => BoostPercents.GetValueOrDefault(boost.Key));
+
+    /// <summary>A slot's row of the boosts: slots 1 and 2 are the first row's, 3 and 4 the second's.</summary>
+    private Config_buffprice? BoostRow(int slot) =>
+        slot is < 1 or > 4
+            ? null
+            : Server.Tables.buffprice.list.Where(row => row.TYPE == OnhookBoostRows).ElementAtOrDefault((slot - 1) / 2);
+
+    /// <summary>A boost on an on-hook floor: an odd slot for bound diamonds, an even one for diamonds.</summary>
+    private void BuyBoost(Player player, C_TRANSFORM_MAP_LEVELUP request)
+    {
+        if (request.Type != OnhookBoostRequest)
+            return;
+        Refusal.Unless(TransfigurationArea.IsOnhook(player), NoSuchCopyMap);
+        var row = BoostRow(request.Chose);
+        Refusal.Unless(row is not null, NoSuchCopyMap);
+        if (request.Chose % 2 == 1)
+            player.Take(Currency.BoundDiamond, row.BUFF_PRICE_B);
+        else
+            player.Take(Currency.Diamond, row.BUFF_PRICE);
+        var end = Math.Max(Now, player.OnhookBoosts.GetValueOrDefault(request.Chose)) + BoostMilliseconds;
+        player.OnhookBoosts[request.Chose] = end;
+        SendBoosts(player);
+    }
+
+    private static void SendBoosts(Player player)
+    {
+        var answer = new S_TRANSFORM_MAP_LEVELUP { Type = OnhookBoostRequest };
+        foreach (var (slot, end) in player.OnhookBoosts)
+            answer.AddMu.Add(new IntLongMapMsg { Key = slot, Value = end });
+        player.Send(answer);
+    }
+}
