@@ -140,14 +140,14 @@ public sealed class TabPad_HolySealCopy : CrossGroundTab
         if (!ShowChosenBoss(scrollDrops: false))
             return;
         view.Toptitle.Text = Own("topTitleDes");
-        SetTopDes(NeedsText(_curnSelectMonstCof));
+        SetTopDes(SetNeedAttr(_curnSelectMonstCof));
     }
 
     /// <summary>
     /// Each five element the boss needs, with its name and value, red where the worn seals fall short and green where
     /// they reach it; two needs a line.
     /// </summary>
-    public static string NeedsText(Config_monster? body)
+    public static string SetNeedAttr(Config_monster? body)
     {
         if (body is null)
             return "";
