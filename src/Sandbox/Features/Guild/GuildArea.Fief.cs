@@ -131,7 +131,7 @@ public sealed partial class GuildArea
             var earned = false;
             foreach (var player in fief.Map.Players.Where(player => signed.Contains(player.Id)))
             {
-                Items.Give(player, $"0,2,{FeastExp};0,22,{FeastPoints}", GuildRewardSource);
+                Items.Give(player, $"0,2,{FeastExp};0,22,{FeastPoints}");
                 player.Send(new S_FRESH_GUILD_FIEF_REWARD { Exp = FeastExp, Point = FeastPoints });
                 guild.FeastPoints += FeastPoints;
                 earned = true;
@@ -183,7 +183,7 @@ public sealed partial class GuildArea
         if (kill.Monster.Placement.SCENE_MONSTER_ID != FiefBoss || FiefOn(kill.Monster.Map) is not { } fief)
             return;
         foreach (var player in fief.Map.Players)
-            Items.Give(player, BossKillReward, GuildRewardSource);
+            Items.Give(player, BossKillReward);
     }
 
     /// <summary>The players' (1) or the guilds' (2) damage ranking of the fief's boss, with the asker's own line.</summary>

@@ -78,7 +78,7 @@ public sealed partial class GuildArea
         foreach (var (playerId, answer) in quiz.Answers)
             if (answer == quiz.Current.ANSWER_CORRECT && Server.FindPlayer(playerId) is { } player)
             {
-                Items.Give(player, RightAnswerReward, GuildRewardSource);
+                Items.Give(player, RightAnswerReward);
                 player.QuizRightAnswers++;
             }
     }

@@ -90,6 +90,28 @@ public sealed class GuildTowerScenarios
         game.RunUntil(() =>
             GameDataManager.clanBossData.Dic.GetValueOrDefault(2)?.FirstOrDefault()?.playerName == guild.Name
         );
+        // The ranks show in the fief's guide, which asks for them again every three seconds.
+        var ranks = game.Pad("MainPad").In("copyGuide_6").WaitFor("My place: 1").WaitFor("Rowan");
+        ranks.Click("UnionBtn").WaitFor("Emberhold").WaitFor("Guild's place: 1");
+        game.Screenshot("guild-boss-ranks");
+    }
+
+    [Fact]
+    public void Members_signed_up_for_the_feast_earn_in_the_fief_and_the_guilds_are_ranked()
+    {
+        using var game = GuildFixture.Veteran(hoursAfterNoon: 8.05f);
+        game.Pad("MainTipPad").WaitFor("Nightfall Raid").ClickText("Not now");
+        var (pad, guild) = GuildFixture.Found(game);
+        pad.ClickText("Activities").Click($"activeList/{GuildFixture.Entry(17)}/openActiveBtn");
+        game.WaitForMap(GuildArea.FiefMap);
+        NetSocket.Requests.Send(new C_SIGN_GUILD_FIEF());
+        game.RunUntil(() => GameDataManager.newClanData.HaveSignFeast());
+        var feast = game.Pad("MainPad").In("copyGuide_3").WaitFor("Signed up");
+        feast.WaitFor("Feast points: 5");
+        Assert.Equal(5, guild.FeastPoints);
+        feast.Click("rankBtn").WaitFor("Emberhold");
+        MarriageShots.BothSizes(game, "guild-feast");
+        Assert.Single(guild.FeastSigned);
     }
 
     [Fact]

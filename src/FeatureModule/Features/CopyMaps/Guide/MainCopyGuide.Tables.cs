@@ -92,6 +92,9 @@ public sealed partial class MainCopyGuide
         {
             GuidePanelType.Guide_1 => [copyGuide_1],
             GuidePanelType.Guide_9 => [copyGuide_9],
+            GuidePanelType.Guide_3 => [copyGuide_3],
+            GuidePanelType.Guide_4 => [copyGuide_4],
+            GuidePanelType.Guide_6 => [copyGuide_6],
             GuidePanelType.Guide_7 => [copyGuide_7],
             GuidePanelType.Guide_8 => [copyGuide_8],
             GuidePanelType.Guide_11 => [copyGuide_11],
@@ -107,7 +110,7 @@ public sealed partial class MainCopyGuide
             GuidePanelType.Guide_24 => [copyGuide_24],
             GuidePanelType.Guide_15 => [copyGuide_15],
             GuidePanelType.Guide_21 => [copyGuide_21],
-            // TODO(Guild): the guides of Guide_2 to Guide_4 and Guide_6; TODO(Pvp): Guide_13's teammates and Guide_14.
+            // TODO(Guild): the pirate boat's guide of Guide_2; TODO(Pvp): Guide_13's teammates and Guide_14.
             _ => None,
         };
 
@@ -116,6 +119,7 @@ public sealed partial class MainCopyGuide
         {
             GuidePanelType.Guide_1 => [copyGuide_1],
             GuidePanelType.Guide_9 => [copyGuide_9],
+            GuidePanelType.Guide_6 => [copyGuide_6],
             GuidePanelType.Guide_7 => [copyGuide_7],
             GuidePanelType.Guide_8 => [copyGuide_8],
             GuidePanelType.Guide_11 => [copyGuide_11],

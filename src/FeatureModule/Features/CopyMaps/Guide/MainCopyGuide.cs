@@ -22,6 +22,9 @@ public sealed partial class MainCopyGuide(Panel self, GUIPadBase pad) : UICompon
     public TeamComponent teamComponent = null!;
     public CopyGuide1Component copyGuide_1 = null!;
     public CopyGuide9Component copyGuide_9 = null!;
+    public CopyGuide3Component copyGuide_3 = null!;
+    public CopyGuide4Component copyGuide_4 = null!;
+    public CopyGuide6Component copyGuide_6 = null!;
     public CopyGuide7Component copyGuide_7 = null!;
     public CopyGuide8Component copyGuide_8 = null!;
     public CopyGuide11Component copyGuide_11 = null!;
@@ -66,6 +69,9 @@ public sealed partial class MainCopyGuide(Panel self, GUIPadBase pad) : UICompon
     {
         copyGuide_1 = Build(new CopyGuide1Component(view.CopyGuide1));
         copyGuide_9 = Build(new CopyGuide9Component(view.CopyGuide9));
+        copyGuide_3 = Build(new CopyGuide3Component(view.CopyGuide3));
+        copyGuide_4 = Build(new CopyGuide4Component(view.CopyGuide4));
+        copyGuide_6 = Build(new CopyGuide6Component(view.CopyGuide6));
         copyGuide_7 = Build(new CopyGuide7Component(view.CopyGuide7));
         copyGuide_8 = Build(new CopyGuide8Component(view.CopyGuide8));
         copyGuide_8.SetMain(this);
