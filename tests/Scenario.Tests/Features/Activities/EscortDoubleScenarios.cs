@@ -43,9 +43,13 @@ public sealed class EscortDoubleScenarios
         if (doubled)
             game.Screenshot("escort-double-time");
 
+        // In the double time the cart sets out at once; otherwise the player is asked first.
         pad.Click("goToBtn");
-        game.Pad("ToolPad").WaitFor("Set out with this load on this road?").Click("ToolDialogTip/sureBtn");
+        if (!doubled)
+            game.Pad("ToolPad").WaitFor("Set out with this load on this road?").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => game.Me.EscortPath == 1);
+        if (doubled)
+            Assert.False(game.Screen.Shows("Set out with this load on this road?"));
         var before = game.Me.Balance(Currency.Gold);
         var main = game.Pad("MainPad").WaitFor("Waylaid: 0");
         // The menu beside the bag, opened for the guild, folds over the escort's strip until it is closed: the first

@@ -52,6 +52,9 @@ public sealed partial class EscortComponent
             GameHelper.ShowTip_OperationTips(Sheet, "tipsstate2");
         else if (Clan.GuildEscortRewardList.Exists(entry => entry.State == 1))
             GameHelper.ShowTip_OperationTips(Sheet, "tipsstate1");
+        // In the double-reward time the cart sets out at once, insured as the player last chose.
+        else if (GameDataManager.activitiesData.IsDoubleTime(EscortActivity))
+            SendStartEscort();
         else
             GameHelper.ShowTip_Dialog_TickBox(
                 "",
