@@ -50,6 +50,7 @@ public sealed partial class MatchedArea
             OneOnOne => OneOnOneBattle,
             Ghosts => GhostBattle,
             HeroPk => HeroBattle,
+            TransThrees => TransThreesBattle,
             _ => ThreesBattle,
         };
 

@@ -27,6 +27,9 @@ public sealed class RobotFighter
 
     public int Points { get; init; }
 
+    /// <summary>The forms it takes into the threes of forms, in order.</summary>
+    public List<int> Forms { get; init; } = [];
+
     public Monster? StandIn { get; set; }
 }
 
@@ -59,6 +62,11 @@ public sealed class Match
     public RobotFighter? Champion { get; set; }
 
     public bool RobotsConfirmed { get; set; }
+
+    /// <summary>The threes of forms: the form each fighter wears now, and those of his that have fallen.</summary>
+    public Dictionary<long, int> Worn { get; } = [];
+
+    public Dictionary<long, List<int>> Fallen { get; } = [];
 
     public bool Started { get; set; }
 

@@ -29,6 +29,8 @@ public sealed partial class MatchedArea
     public const int HallBattle = 29;
     public const int OneOnOneBattle = 21;
     public const int ThreesBattle = 22;
+    public const int TransThreesActivity = 111;
+    public const int TransThreesBattle = 23;
 
     public const int NotOpen = 3641;
     public const int NotInHall = 3642;
@@ -40,6 +42,8 @@ public sealed partial class MatchedArea
     public const int AlreadyTaken = 3648;
     public const int NoPurchasesLeft = 3649;
     public const int NotMatched = 3650;
+    public const int NoFormsChosen = 3653;
+    public const int BadFormOrder = 3654;
 
     /// <summary>When the seasons of the four modes began, in server seconds: the first of December 2025.</summary>
     public const int SeasonsOpened = 1_764_547_200;
@@ -65,9 +69,10 @@ public sealed partial class MatchedArea
     private const int RankRows = 50;
     private const long FirstRobotId = 740_001;
 
-    private static readonly int[] Modes = [OneOnOne, Threes, Ghosts, HeroPk];
-    private static readonly int[] BoxTypes = [701, 702, GhostBoxes, HeroBoxes];
+    private static readonly int[] Modes = [OneOnOne, Threes, Ghosts, HeroPk, TransThrees];
+    private static readonly int[] BoxTypes = [701, 702, GhostBoxes, HeroBoxes, 703];
     private static readonly int[] ScoreTypes = [707, 708];
+    private const int TransScores = 709;
 
     /// <summary>The modes in the order of the free entries' constant.</summary>
     private static readonly int[] EntryOrder = [OneOnOne, Threes, TransThrees, Ghosts, HeroPk];
@@ -97,7 +102,7 @@ public sealed partial class MatchedArea
         On<C_RECEIVE_GONGXUN_REWARD>(TakeScoreReward);
         On<C_RECEIVE_PVP_STAGE_REWARD>((player, _) => TakeStageReward(player));
         On<C_BUY_PVP_NUM>(Buy);
-        Accept<C_SAVE_PVP_BIANSHEN_ORDER>();
+        On<C_SAVE_PVP_BIANSHEN_ORDER>(SaveFormOrder);
         On<C_GET_YXJD_OWNER>((player, _) => player.Send(HeroOwner()));
     }
 
@@ -160,6 +165,8 @@ public sealed partial class MatchedArea
                     player.PvpScoreRewardsTaken.RemoveAll(id => RewardRow(id)?.REWARD_TYPE == ScoreTypes[index]);
                 if (type == Ghosts)
                     player.PvpScoreRewardsTaken.RemoveAll(id => RewardRow(id)?.REWARD_TYPE == GhostBoxes);
+                if (type == TransThrees)
+                    player.PvpScoreRewardsTaken.RemoveAll(id => RewardRow(id)?.REWARD_TYPE == TransScores);
                 if (type == OneOnOne)
                     player.PvpMerit = 0;
             }
@@ -227,7 +234,7 @@ public sealed partial class MatchedArea
         }
 
         if (MatchOf(player) is { } match && player.Map == match.Ring && match.Entered.Add(player))
-            player.Send(new S_PVP_ENTER { ActType = match.Type, EndTime = match.EndsAt });
+            player.Send(Entered(match));
     }
 
     public MapInstance? QuitTo(Player player)
@@ -264,6 +271,7 @@ public sealed partial class MatchedArea
         Refusal.Unless(halls.GetValueOrDefault(HallId(row)) == player.Map, NotInHall);
         Refusal.Unless(!waiting.ContainsKey(player) && MatchOf(player) is null, AlreadyMatching);
         Refusal.Unless(EntriesLeft(player, request.ActType) > 0, NoEntriesLeft);
+        Refusal.Unless(request.ActType != TransThrees || ChosenForms(player).Count > 0, NoFormsChosen);
         waiting[player] = (request.ActType, Seconds);
         player.Send(new S_PVP_APPLY { ActType = request.ActType });
     }
@@ -337,6 +345,7 @@ public sealed partial class MatchedArea
             Defence = (long)(((IFighter)player).Defence * strength),
             Combat = (long)(player.Attributes[Stat.CombatPower] * strength),
             Points = Math.Max(0, player.PvpPoints.GetValueOrDefault(OneOnOne) + Dice.Next(-60, 61)),
+            Forms = RobotForms(),
         };
     }
 
@@ -390,6 +399,7 @@ public sealed partial class MatchedArea
                     ? match.ScoreOf(player.Id)
                     : player.PvpPoints.GetValueOrDefault(match.Type),
                 Opt = match.SideOf(player),
+                BsIDList = { match.Type == TransThrees ? ChosenForms(player) : [] },
             };
         var robot = (RobotFighter)fighter;
         return new BasePlayerMsg1
@@ -407,6 +417,7 @@ public sealed partial class MatchedArea
             Hp = robot.MaxHp,
             Duanwei = IsScored(match.Type) ? match.ScoreOf(robot.Id) : robot.Points,
             Opt = match.SideOf(robot),
+            BsIDList = { match.Type == TransThrees ? robot.Forms : [] },
         };
     }
 
@@ -421,6 +432,8 @@ public sealed partial class MatchedArea
             var row = ActivityOfType(match.Type)!;
             match.Ring = Area<MapArea>().Open(row.MAP_ID, 0, BattleOf(match.Type));
             OpenRing(match);
+            if (match.Type == TransThrees)
+                WearFirstForms(match);
             match.EndsAt = Seconds + FightSeconds;
         }
 
@@ -531,13 +544,16 @@ public sealed partial class MatchedArea
         else if (matches.Find(match => !match.IsOver && match.Holds(kill.Monster)) is { } match)
         {
             Score(match, kill.Killer, KillPointsOf(match, kill.Monster));
+            if (match.Type != TransThrees || !NextForm(match, match.RobotOf(kill.Monster)!))
             CheckSideDown(match);
         }
     }
 
     public void OnPlayerDied(Player player, IFighter? killer)
     {
-        if (MatchOf(player) is { IsOver: false } match && player.Map == match.Ring)
+        if (MatchOf(player) is not { IsOver: false } match || player.Map != match.Ring)
+            return;
+        if (match.Type != TransThrees || !NextForm(match, player))
             CheckSideDown(match);
     }
 
@@ -577,7 +593,7 @@ public sealed partial class MatchedArea
             if (robot.StandIn is { IsAlive: true } standIn)
                 Area<MonsterArea>().Remove(standIn);
 
-        var results = match.Type == Threes ? TeamResults(match, winnerSide) : [];
+        var results = match.Type is Threes or TransThrees ? TeamResults(match, winnerSide) : [];
         if (IsScored(match.Type))
             ScoreRobots(match);
         foreach (var player in match.AllPlayers())
@@ -725,13 +741,15 @@ public sealed partial class MatchedArea
     {
         var row = RewardRow(request.RewardID);
         Refusal.Unless(
-            row is not null && (ScoreTypes.Contains(row.REWARD_TYPE) || row.REWARD_TYPE == GhostBoxes),
+            row is not null
+                && (ScoreTypes.Contains(row.REWARD_TYPE) || row.REWARD_TYPE is GhostBoxes or TransScores),
             NoSuchReward
         );
         // The ghost tower's season boxes are claimed as score rewards, by the rounds of the season.
         var score =
             row.REWARD_TYPE == GhostBoxes ? player.PvpSeasonFights.GetValueOrDefault(Ghosts)
             : row.REWARD_TYPE == ScoreTypes[0] ? player.PvpMerit
+            : row.REWARD_TYPE == TransScores ? player.PvpPoints.GetValueOrDefault(TransThrees)
             : player.PvpPoints.GetValueOrDefault(Threes);
         Refusal.Unless(score >= row.REQUIREMENT, NotReached);
         Refusal.Unless(!player.PvpScoreRewardsTaken.Contains(row.REWARD_ID), AlreadyTaken);
@@ -851,7 +869,8 @@ public sealed partial class MatchedArea
         player.Send(answer);
     }
 
-    public bool AnswersRewardState(int type) => BoxTypes.Contains(type) || ScoreTypes.Contains(type);
+    public bool AnswersRewardState(int type) =>
+        BoxTypes.Contains(type) || ScoreTypes.Contains(type) || type == TransScores;
 
     public S_GET_COMMON_REWARD_STATE RewardState(Player player, int type)
     {

@@ -21,3 +21,9 @@ public sealed partial class Player
     /// <summary>The season whose fights and rewards the counts above hold, by mode.</summary>
     public Dictionary<int, int> PvpSeason { get; set; } = [];
 }
+
+public sealed partial class Player
+{
+    /// <summary>The forms taken into the threes of forms, one a place, 0 for an empty place.</summary>
+    public List<int> PvpFormOrder { get; set; } = [];
+}

@@ -104,13 +104,15 @@ public sealed partial class MainCopyGuide
             GuidePanelType.Guide_20 => [copyGuide_20],
             GuidePanelType.Guide_22 => [copyGuide_22],
             GuidePanelType.Guide_12 => [copyGuide_12],
-            GuidePanelType.Guide_13 or GuidePanelType.Guide_16 => [copyGuide_13],
+            GuidePanelType.Guide_13 => [copyGuide_13, copyGuide_14],
+            GuidePanelType.Guide_16 => [copyGuide_13],
+            GuidePanelType.Guide_14 => [copyGuide_14],
             GuidePanelType.Guide_10 => [copyGuide_10],
             GuidePanelType.Guide_23 => [copyGuide_23],
             GuidePanelType.Guide_24 => [copyGuide_24],
             GuidePanelType.Guide_15 => [copyGuide_15],
             GuidePanelType.Guide_21 => [copyGuide_21],
-            // TODO(Guild): the pirate boat's guide of Guide_2; TODO(Pvp): Guide_13's teammates and Guide_14.
+            // TODO(Guild): the pirate boat's guide of Guide_2.
             _ => None,
         };
 
@@ -137,7 +139,9 @@ public sealed partial class MainCopyGuide
     private UIComponentBase[] HiddenGuides(GuidePanelType panel) =>
         panel switch
         {
-            GuidePanelType.Guide_13 or GuidePanelType.Guide_16 => [copyGuide_13],
+            GuidePanelType.Guide_13 => [copyGuide_13, copyGuide_14],
+            GuidePanelType.Guide_16 => [copyGuide_13],
+            GuidePanelType.Guide_14 => [copyGuide_14],
             GuidePanelType.Guide_15 => [copyGuide_15],
             _ => None,
         };

@@ -333,7 +333,7 @@ public sealed partial class MainCopyGuide(Panel self, GUIPadBase pad) : UICompon
     public void SetFunctionAreaVisible(bool isShow)
     {
         child_FunctionList.SetFunctionVisible(isShow);
-        // TODO(Pvp): the fighters' heads.
+        child_PvpPlayerHeadItemList.SetFunctionVisible(isShow);
         child_OpenFroolBuff.SetFunctionVisible(isShow);
         child_GoddessGuard.SetVisible(isShow);
         child_AdventureProgress.SetVisible(isShow);

@@ -152,6 +152,55 @@ public sealed class CrossPvpTab
         tempRanItem.SetRank(entry.Rank);
     }
 
+    /// <summary>Alone: the grouping pad on the mode's target, to find two more.</summary>
+    public void EnterAlone(int teamTarget, string noOpenTxt)
+    {
+        if (ActivTimeData?.activityCof is not { } row || !GameDataManager.activitiesData.ActiveIsOpen(row.ACTIVITY_ID))
+            GameHelper.ShowTip_OperationTipsText(noOpenTxt);
+        else
+            MainGame.EventSystem.Run(
+                EventNames.URLTrigger_Execute,
+                string.Format(CultureInfo.InvariantCulture, "<a href='openui_TeamPad_{0}'></a>", teamTarget),
+                (object?)null
+            );
+    }
+
+    /// <summary>With the group as it is (or alone): the hall first, then matching with an entry left.</summary>
+    public void EnterAsTeam(int teamTarget, string noOpenTxt, string srcIdErr, string noCountTxt, SinglePvpPad? mainPad)
+    {
+        var row = ActivTimeData?.activityCof;
+        if (row is null || !GameDataManager.activitiesData.ActiveIsOpen(row.ACTIVITY_ID))
+        {
+            GameHelper.ShowTip_OperationTipsText(noOpenTxt);
+            return;
+        }
+
+        var team = GameDataManager.teamPadData;
+        if (team.SelfHasTeam && team.CurrentTeamData.TeamTargetID != teamTarget)
+        {
+            GameHelper.ShowTip_OperationTipsText(srcIdErr);
+            return;
+        }
+
+        if (
+            !int.TryParse(row.MAP_ID_MULT, CultureInfo.InvariantCulture, out var hall)
+            || MainGame.CurrentMapInfo.CurrentMapID != hall
+        )
+        {
+            CServicesCross.SendCrossEnter(row.ACTIVITY_ID, 0);
+            return;
+        }
+
+        if (Data.GetPvpCurnNum(Type) < 1)
+        {
+            GameHelper.ShowTip_OperationTipsText(noCountTxt);
+            return;
+        }
+
+        mainPad?.Close();
+        MainGame.EventSystem.Run(EventNames.OnPvpApplyStar, row.TYPE);
+    }
+
     public void RefreshPvpCount(TextWidget countDes) =>
         countDes.Text = string.Format(GameHelper.GetLanText("pvp_base", "boxleft"), Data.GetPvpCurnNum(Type));
 }

@@ -8,6 +8,7 @@ public sealed partial class MainCopyGuide
     public CopyGuide23Component copyGuide_23 = null!;
     public CopyGuide24Component copyGuide_24 = null!;
     public TopGhostPointComponent child_TopGhostPoint = null!;
+    public CopyGuide14Component copyGuide_14 = null!;
 
     private void BuildPvpGuides()
     {
@@ -15,6 +16,7 @@ public sealed partial class MainCopyGuide
         copyGuide_23 = Build(new CopyGuide23Component(view.CopyGuide23));
         copyGuide_24 = Build(new CopyGuide24Component(view.CopyGuide24));
         child_TopGhostPoint = Build(new TopGhostPointComponent(view.ChildTopGhostPoint));
+        copyGuide_14 = Build(new CopyGuide14Component(view.CopyGuide14));
     }
 
     /// <summary>The pinnacle guide's rewards of the floor reached, whatever guide is shown.</summary>

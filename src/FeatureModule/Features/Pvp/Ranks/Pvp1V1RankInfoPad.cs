@@ -168,6 +168,9 @@ public sealed class SeasonMode
 
     public required string ScoreLine { get; init; }
 
+    /// <summary>The text of a reward row of no place (0 to 0), for the modes that have such rows.</summary>
+    public string? NoPlace { get; init; }
+
     /// <summary>A line shown unchanged in place of the count of the season's fights; none for the modes that count them.</summary>
     public string? TargetTip { get; init; }
 
@@ -198,6 +201,19 @@ public sealed class SeasonMode
         Package = Pvp3V3RankInfoPad.Name,
         RewardTitle = "rewardtitle3v3",
         ScoreLine = "mypoint",
+    };
+
+    public static readonly SeasonMode Shifting = new()
+    {
+        Type = () => Data.Type3v3Trans,
+        Targets = _ => Data.Get3v3TransTargetRewads(),
+        Own = () => Data.PvpRank3v3TransData.SelfRank is { Rank: >= 1 } self ? (self.Rank, self.Value) : null,
+        PointRewards = () => Data.Get3v3PointTransRewads(),
+        Score = () => Data.GetPointByType(ManyPeoplePvpSystem.TransThrees),
+        Package = Pvp3V3TransRankInfoPad.Name,
+        RewardTitle = "rewardtitle3v3",
+        ScoreLine = "mypoint",
+        NoPlace = "rankDesTxtZero",
     };
 
     public static readonly SeasonMode Clan = new()
@@ -288,6 +304,7 @@ public abstract class SeasonTargetComponent(Panel self, GUIPadBase? pad, SeasonM
                 when entry is { RankMin: 0, RankMax: 0, StageId: > 0 }
                     && LoadConfigManager.PvpContainer?.dic.GetValueOrDefault(entry.StageId) is { } stage =>
                 GameHelper.GetLanText("PvpStage", stage.ID.ToString(CultureInfo.InvariantCulture)),
+            0 when mode.NoPlace is { } none && entry is { RankMin: 0, RankMax: 0 } => Text(none),
             0 => string.Format(
                 Text("crossrank1"),
                 entry.RankMin == entry.RankMax

@@ -2,12 +2,13 @@ using System.Globalization;
 
 namespace QKHF;
 
-/// <summary>The tab of team modes: its toggles, of which the three-against-three arena's page is built.</summary>
+/// <summary>The tab of team modes: the shifting threes, the three-against-three arena and the ghost tower.</summary>
 public sealed class TabPad_TeamPvpAll : GUIPadBase
 {
     private const int Toggles = 3;
     private const int Threes = 1;
     private const int Ghosts = 2;
+    private const int Shifting = 0;
 
     private SinglePvpPadViews.TabPadTeamPvpAll view = null!;
 
@@ -15,7 +16,7 @@ public sealed class TabPad_TeamPvpAll : GUIPadBase
 
     public CrossGhostComponent crossGhostComponent { get; private set; } = null!;
 
-    // TODO(Pvp): the transfiguration three-against-three (toggle 0) page.
+    public CrossPvpTrans3V3Component crossPvpTrans3V3Component { get; private set; } = null!;
 
     private int Selected => view.LeftTog.SelectedIndex;
 
@@ -23,6 +24,8 @@ public sealed class TabPad_TeamPvpAll : GUIPadBase
     {
         if (Selected == Threes)
             crossPvp3V3Component.RefreshRankList();
+        else if (Selected == Shifting)
+            crossPvpTrans3V3Component.RefreshRankList();
     }
 
     public void RefreshBoxInfo()
@@ -31,12 +34,16 @@ public sealed class TabPad_TeamPvpAll : GUIPadBase
             crossPvp3V3Component.RefreshBoxInfo();
         else if (Selected == Ghosts)
             crossGhostComponent.RefreshBoxInfo();
+        else if (Selected == Shifting)
+            crossPvpTrans3V3Component.RefreshBoxInfo();
     }
 
     public void RefreshPvpCount()
     {
         if (Selected == Threes)
             crossPvp3V3Component.RefreshPvpCount();
+        else if (Selected == Shifting)
+            crossPvpTrans3V3Component.RefreshPvpCount();
     }
 
     public void UpdateTab()
@@ -45,6 +52,8 @@ public sealed class TabPad_TeamPvpAll : GUIPadBase
             crossPvp3V3Component.UpdateTab();
         else if (IsShowing && Selected == Ghosts)
             crossGhostComponent.UpdateTab();
+        else if (IsShowing && Selected == Shifting)
+            crossPvpTrans3V3Component.UpdateTab();
     }
 
     public override void Awake()
@@ -55,6 +64,8 @@ public sealed class TabPad_TeamPvpAll : GUIPadBase
         crossPvp3V3Component.Init();
         crossGhostComponent = new CrossGhostComponent((Panel)view.CrossGhostComponent, this);
         crossGhostComponent.Init();
+        crossPvpTrans3V3Component = new CrossPvpTrans3V3Component((Panel)view.CrossPvpTrans3V3Component, this);
+        crossPvpTrans3V3Component.Init();
         view.LeftTog.Renderer = RenderToggle;
         view.LeftTog.Count = Toggles;
         view.LeftTogCtl.Changed.Set(OnChangeTog);
@@ -63,7 +74,7 @@ public sealed class TabPad_TeamPvpAll : GUIPadBase
     private static void RenderToggle(int index, Widget cell)
     {
         cell.Name = index.ToString(CultureInfo.InvariantCulture);
-        cell.Visible = index is Threes or Ghosts;
+        cell.Visible = index is Threes or Ghosts or Shifting;
         if (cell is Button button)
             button.Title = GameHelper.GetLanText("TabPad_TeamPvpAll", index.ToString(CultureInfo.InvariantCulture));
     }
@@ -88,11 +99,18 @@ public sealed class TabPad_TeamPvpAll : GUIPadBase
             crossPvp3V3Component.OnShow();
         else if (view.LeftTog.SelectedIndex == Ghosts)
             crossGhostComponent.OnShow();
+        else if (view.LeftTog.SelectedIndex == Shifting)
+            crossPvpTrans3V3Component.OnShow();
     }
 
     public void RefreshMyTeamPlayerIconItem() => crossPvp3V3Component.RefreshMyTeamPlayerIconItem();
 
     public void RefreshRedPoint() => crossPvp3V3Component.RefreshRedPoint();
+
+    public void RefreshTransItem() => crossPvpTrans3V3Component.RefreshTransItem();
+
+    /// <summary>Closes the shifting threes' open tip or dialog first.</summary>
+    public bool CloseCurSubDialog() => Selected == Shifting && crossPvpTrans3V3Component.CloseCurSubDialog();
 }
 
 /// <summary>
@@ -247,54 +265,9 @@ public sealed class CrossPvp3v3Component(Panel self, GUIPadBase? pad) : UICompon
     public void RefreshRed() =>
         view.TopFiveView.RedGx.Visible = Data.Get3v3PointRewads().Any(reward => reward.State == 2);
 
-    /// <summary>Alone: the grouping pad on the mode's target, to find two more.</summary>
-    private void OnClickSingleEnter()
-    {
-        if (!GameDataManager.activitiesData.ActiveIsOpen(ManyPeoplePvpData.ThreesActivity))
-            GameHelper.ShowTip_OperationTipsText(noOpenTxt);
-        else
-            MainGame.EventSystem.Run(
-                EventNames.URLTrigger_Execute,
-                string.Format(CultureInfo.InvariantCulture, "<a href='openui_TeamPad_{0}'></a>", TeamTarget),
-                (object?)null
-            );
-    }
+    private void OnClickSingleEnter() => tab.EnterAlone(TeamTarget, noOpenTxt);
 
-    /// <summary>With the group as it is (or alone): the hall first, then matching with an entry left.</summary>
-    private void OnClickTeamEnter()
-    {
-        var row = tab.ActivTimeData?.activityCof;
-        if (row is null || !GameDataManager.activitiesData.ActiveIsOpen(row.ACTIVITY_ID))
-        {
-            GameHelper.ShowTip_OperationTipsText(noOpenTxt);
-            return;
-        }
-
-        var team = GameDataManager.teamPadData;
-        if (team.SelfHasTeam && team.CurrentTeamData.TeamTargetID != TeamTarget)
-        {
-            GameHelper.ShowTip_OperationTipsText(srcIdErr);
-            return;
-        }
-
-        if (
-            !int.TryParse(row.MAP_ID_MULT, CultureInfo.InvariantCulture, out var hall)
-            || MainGame.CurrentMapInfo.CurrentMapID != hall
-        )
-        {
-            CServicesCross.SendCrossEnter(row.ACTIVITY_ID, 0);
-            return;
-        }
-
-        if (Data.GetPvpCurnNum(Type) < 1)
-        {
-            GameHelper.ShowTip_OperationTipsText(noCountTxt);
-            return;
-        }
-
-        mainPad?.Close();
-        MainGame.EventSystem.Run(EventNames.OnPvpApplyStar, row.TYPE);
-    }
+    private void OnClickTeamEnter() => tab.EnterAsTeam(TeamTarget, noOpenTxt, srcIdErr, noCountTxt, mainPad);
 
     /// <summary>The members in their places; an empty place invites for the leader. A filled place shows its member.</summary>
     public void RefreshMyTeamPlayerIconItem()
@@ -376,4 +349,28 @@ public sealed class TabPad_CrossPvp3V3_OnPvpBoxReward3v3Refresh : AEvent
 public sealed class TabPad_CrossPvp3V3_OnPvpRefreshPvpCount : AEvent
 {
     public override void Run() => TeamTab.Open?.RefreshPvpCount();
+}
+
+[Event(EventNames.OnPvp3V3TransRankListRefresh)]
+public sealed class TabPad_CrossPvpTrans3V3_OnPvp3V3RankListRefresh : AEvent
+{
+    public override void Run() => TeamTab.Open?.RefreshRankList();
+}
+
+[Event(EventNames.OnPvpBoxRewardRefresh)]
+public sealed class TabPad_CrossPvpTrans3V3_OnPvpBoxReward3v3TransRefresh : AEvent
+{
+    public override void Run() => TeamTab.Open?.RefreshBoxInfo();
+}
+
+[Event(EventNames.OnPvpRefreshPvpCount)]
+public sealed class TabPad_CrossPvpTrans3V3_OnPvpRefreshPvpCount : AEvent
+{
+    public override void Run() => TeamTab.Open?.RefreshPvpCount();
+}
+
+[Event(EventNames.OnRefreshTransItem)]
+public sealed class TabPad_CrossPvpTrans3V3_RefreshTransItem : AEvent
+{
+    public override void Run() => TeamTab.Open?.RefreshTransItem();
 }

@@ -134,5 +134,9 @@ internal static class TransIcons
 [Event(EventNames.OnMainCopyGuide_RefreshsConfirmPlayerHead)]
 public sealed class MainCopyGuide_RefreshsConfirmPlayerHead : AEvent
 {
-    public override void Run() => MainCopyGuide.Active?.child_PvpPlayerHeadItemList.RefreshsConfirmPlayerHead();
+    public override void Run()
+    {
+        MainCopyGuide.Active?.child_PvpPlayerHeadItemList.RefreshsConfirmPlayerHead();
+        MainCopyGuide.Active?.copyGuide_14.RefreshsConfirmPlayerHead();
+    }
 }

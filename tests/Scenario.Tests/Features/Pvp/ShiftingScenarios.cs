@@ -1,0 +1,160 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>The shifting threes: the forms chosen, the hall, robots fought form after form, the season window.</summary>
+public sealed class ShiftingScenarios
+{
+    private const int Hall = 8214;
+    private const int Ring = 8215;
+    private const int Shifting = MatchedArea.TransThrees;
+    private const int BlazeFox = 1;
+    private const int FrostWarden = 2;
+
+    private static ManyPeoplePvpData Pvp => GameDataManager.manyPeoplePvpData;
+
+    /// <summary>A day at the given hour of the server's clock.</summary>
+    private static SandboxOptions At(SandboxOptions options, int hour) =>
+        options with
+        {
+            StartTime = new DateTimeOffset(options.StartTime.UtcDateTime.Date.AddHours(hour), TimeSpan.Zero),
+        };
+
+    private static TestGame Veteran(int hour) =>
+        TestGame.EnterWorld(
+            (_, me) =>
+                me.Forms.AddRange([new OwnedForm { Id = BlazeFox, Star = 2 }, new OwnedForm { Id = FrostWarden }]),
+            veteran: true,
+            configure: options => At(options, hour) with { SimulatedPlayers = 4 }
+        );
+
+    private static UiDriver OpenShifting(TestGame game)
+    {
+        game.OpenBattles();
+        return game.Pad("SinglePvpPad").Tab("TabPad_TeamPvpAll").WaitFor("Points of the season");
+    }
+
+    [Fact]
+    public void The_veteran_chooses_forms_fights_robots_form_after_form_and_sees_the_season()
+    {
+        using var game = Veteran(hour: 12);
+        game.CloseLoginOffers();
+
+        // No form chosen yet: the page asks for them, and the dialog puts a tapped form in the first free place.
+        var page = OpenShifting(game);
+        page.WaitFor("Choose forms").WaitFor("Entries left today: 5").WaitFor("Nobody has fought this season yet.");
+        game.Shots("shifting");
+        page.Click("addTransBtn");
+        page.WaitFor("Choose your forms");
+        page.Click("transList/0");
+        game.RunUntil(() => game.Me.PvpFormOrder.Count(id => id > 0) == 1);
+        page.Click("transList/1");
+        game.RunUntil(() => game.Me.PvpFormOrder.Count(id => id > 0) == 2);
+        Assert.Equal([BlazeFox, FrostWarden, 0], game.Me.PvpFormOrder.OrderBy(id => id == 0).ToList());
+        game.Shots("shifting-choose");
+
+        // Taking one out and putting it back sends the whole order each time; the page shows the order.
+        page.Click("transList/0");
+        game.RunUntil(() => game.Me.PvpFormOrder.Count(id => id > 0) == 1);
+        page.Click("transList/0");
+        game.RunUntil(() => game.Me.PvpFormOrder.Count(id => id > 0) == 2);
+        Assert.Equal(4, game.Sandbox.Requests.OfType<C_SAVE_PVP_BIANSHEN_ORDER>().Count());
+        page.Click("closeSelectBtn");
+        page.WaitFor("Blaze Fox").WaitFor("Frost Warden");
+        game.Shots("shifting-order");
+
+        page.Click("teamEnterBtn");
+        game.WaitForMap(Hall);
+        game.Pad("MainPad").WaitFor("Points: 0").Click("copyGuide_13/enterBtn");
+        game.Pad("PvpMateWaitPad").WaitFor("Looking for opponents…");
+        game.RunUntil(() => Pvp.AllPlayerInfo.Count == 6, seconds: 8);
+        game.WaitForMap(Ring);
+        game.RunUntil(() => Pvp.PlayerIds.Count == 6, seconds: 10);
+        game.RunUntil(() => GUIManager.Instance.GetShowingPad<QKHF.PvpVsPad>() is null, seconds: 10);
+
+        // The guide shows the two robot team-mates with their forms, and the player's own worn form is known.
+        var mates = Pvp.PlayerInfo.Where(p => p.PlayerID != game.Me.Id).ToList();
+        var guide = game.Pad("MainPad").WaitFor(mates[0].Name).WaitFor(mates[1].Name);
+        Assert.Equal(3, mates[0].BsIDList.Count);
+        Assert.Equal(game.Me.PvpFormOrder[0], Pvp.CurnTransId[game.Me.Id]);
+        game.Shots("shifting-fight");
+
+        // The player falls in his first form and rises at once in the second.
+        var first = Pvp.CurnTransId[game.Me.Id];
+        game.Server.Area<DeathArea>().Kill(game.Me, null);
+        game.RunUntil(() => Pvp.CurnTransId[game.Me.Id] != first);
+        Assert.True(game.Me.IsAlive);
+        Assert.Contains(first, Pvp.DeadTransId[game.Me.Id]);
+
+        // Each foe rises in its next form until its third falls; the side is down only then.
+        var foes = Pvp.EnemyPlayerInfo.Select(p => p.PlayerID).ToHashSet();
+        for (var round = 0; round < 3; round++)
+        {
+            game.RunUntil(() => game.Me.Map!.Monsters.Count(m => m.Stands is not null && m.IsAlive) == 3, seconds: 20);
+            if (round == 1)
+                Assert.Null(GUIManager.Instance.GetShowingPad<QKHF.CopyMapEndPad>());
+            foreach (var standIn in game.Me.Map!.Monsters.Where(m => m.Stands is not null && m.IsAlive).ToList())
+                game.Server.Area<MonsterArea>().Kill(standIn, game.Me);
+            if (round < 2)
+                game.RunUntil(() => foes.All(id => Pvp.DeadTransId.GetValueOrDefault(id)?.Count == round + 1));
+        }
+
+        var end = game.Pad("CopyMapEndPad").WaitFor(game.Me.Name);
+        game.RunUntil(() => game.Me.PvpPoints.GetValueOrDefault(Shifting) == 100, seconds: 10);
+        game.Shots("shifting-end");
+        end.Click("quitBtn");
+        game.WaitForMap(Hall);
+
+        // The season window: the player ranked first, the rewards by place and the point reward taken once.
+        game.RunFor(4); // a map is left at most once in four seconds
+        CServicesMap.SendQuitMap(0);
+        game.WaitForMap(TestGame.Village);
+        page = OpenShifting(game).WaitFor(game.Me.Name);
+        page.Click("topFive/lookRank");
+        var season = game.Pad("Pvp3V3TransRankInfoPad").WaitFor("My place: 1").WaitFor("My points: 100");
+        game.Shots("shifting-ranking");
+        season.Click("targetTog");
+        season.WaitFor("Place 1-3").WaitFor("Taking part");
+        game.Shots("shifting-places");
+        season.Click("rewardTog");
+        season.WaitFor("100 points");
+        game.Shots("shifting-rewards");
+        season.Click("Pvp3V3RewardComponent/rankList/0/getRewardBtn");
+        game.RunUntil(() => game.Me.PvpScoreRewardsTaken.Contains(70901));
+        game.RunUntil(() => !season.IsShown("rewardTog/red"));
+        CservicesDailyActivity.SendGetReceiveGongXunReward(70901);
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(no => no.Code == MatchedArea.AlreadyTaken));
+    }
+
+    [Fact]
+    public void Out_of_its_hours_without_forms_or_with_forms_not_owned_the_shifting_threes_refuse()
+    {
+        using var game = Veteran(hour: 6);
+        game.CloseLoginOffers();
+
+        // Before its hours the page and the server both refuse the way in.
+        var page = OpenShifting(game);
+        page.Click("teamEnterBtn");
+        game.Pad("MainTipPad").WaitFor("That match is not open now.");
+        CServicesCross.SendCrossEnter(MatchedArea.TransThreesActivity, 0);
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(no => no.Code == MatchedArea.NotOpen));
+        Assert.Equal(TestGame.Village, game.Me.MapId);
+
+        // An order with a form not owned, or one form twice, is refused and the saved order stays.
+        CservicesDailyActivity.SendSavePvpBianShenOrder([BlazeFox, 3, 0]);
+        CservicesDailyActivity.SendSavePvpBianShenOrder([BlazeFox, BlazeFox, 0]);
+        game.RunUntil(() =>
+            game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Count(no => no.Code == MatchedArea.BadFormOrder) == 2
+        );
+        Assert.Empty(game.Me.PvpFormOrder);
+
+        // In its hours, in the hall, matching without a chosen form is refused.
+        game.Server.Advance(6 * 3600f);
+        CServicesCross.SendCrossEnter(MatchedArea.TransThreesActivity, 0);
+        game.WaitForMap(Hall);
+        CservicesDailyActivity.SendPvpApply(Shifting);
+        game.RunUntil(() =>
+            game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(no => no.Code == MatchedArea.NoFormsChosen)
+        );
+    }
+}
