@@ -545,7 +545,7 @@ public sealed partial class MatchedArea
         {
             Score(match, kill.Killer, KillPointsOf(match, kill.Monster));
             if (match.Type != TransThrees || !NextForm(match, match.RobotOf(kill.Monster)!))
-            CheckSideDown(match);
+                CheckSideDown(match);
         }
     }
 
@@ -741,8 +741,7 @@ public sealed partial class MatchedArea
     {
         var row = RewardRow(request.RewardID);
         Refusal.Unless(
-            row is not null
-                && (ScoreTypes.Contains(row.REWARD_TYPE) || row.REWARD_TYPE is GhostBoxes or TransScores),
+            row is not null && (ScoreTypes.Contains(row.REWARD_TYPE) || row.REWARD_TYPE is GhostBoxes or TransScores),
             NoSuchReward
         );
         // The ghost tower's season boxes are claimed as score rewards, by the rounds of the season.

@@ -253,6 +253,7 @@ public sealed class MatchedScenarios
 
         game.OpenBattles();
         var page = game.Pad("SinglePvpPad").Tab("TabPad_TeamPvpAll");
+        page.Click("LeftTog/1");
         page.WaitFor("Entries left today: 5").WaitFor("Bronze I").WaitFor("You have no fixed team yet.");
         game.Shots("three-on-three");
         page.Click("teamEnterBtn");
@@ -298,7 +299,9 @@ public sealed class MatchedScenarios
         CServicesMap.SendQuitMap(0);
         game.WaitForMap(TestGame.Village);
         game.OpenBattles();
-        page = game.Pad("SinglePvpPad").Tab("TabPad_TeamPvpAll").WaitFor(leading.Name);
+        page = game.Pad("SinglePvpPad").Tab("TabPad_TeamPvpAll");
+        page.Click("LeftTog/1");
+        page.WaitFor(leading.Name);
         page.Click("topFive/lookRank");
         var season = game.Pad("Pvp3V3RankInfoPad").WaitFor("My place: not ranked").WaitFor(leading.Name);
         game.Shots("three-on-three-ranking");

@@ -21,6 +21,7 @@ public sealed class PvpTeamScenarios
         // From the team battles' page, the team pad lists the simulated players' teams.
         game.OpenBattles();
         var battles = game.Pad("SinglePvpPad").Tab("TabPad_TeamPvpAll");
+        battles.Click("LeftTog/1");
         battles.WaitFor("You have no fixed team yet.");
         game.Shots("team-battles");
         battles.Click("joinTeamBtn");

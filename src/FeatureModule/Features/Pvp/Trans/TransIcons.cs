@@ -63,35 +63,6 @@ public sealed class TransItemComponent
     public void SetName(string text) { }
 }
 
-/// <summary>A row of a points ranking: the place, the player and the points.</summary>
-public sealed class RankPlayerPointItem
-{
-    public Panel Self { get; set; } = null!;
-
-    public void Init(Panel self) => Self = self;
-
-    public void SetPlayerName(string text) => Self.Child("PlayerName")?.Text = text;
-
-    public void SetScore(string text) => Self.Child("PointNum")?.Text = text;
-
-    /// <summary>The first three by the common place pictures, the others by number, "9999+" from 9999 on.</summary>
-    public void SetRank(int rank)
-    {
-        var picture = Self.Child<ImageLoader>("rankIndexImg");
-        var number = Self.Child("rankIndex");
-        var pictured = rank <= 3;
-        picture?.Visible = pictured;
-        number?.Visible = !pictured;
-        if (pictured)
-            picture?.Url = GUIHelper.GetCommonUrl("Rank" + (rank - 1).ToString(CultureInfo.InvariantCulture));
-        else
-            number?.Text = rank >= 9999 ? "9999+" : rank.ToString(CultureInfo.InvariantCulture);
-    }
-
-    public void SetBg(int index) =>
-        Self.Child<ImageLoader>("bg")?.Url = index % 2 == 0 ? GUIHelper.GetCommonUrl("贡献排名成员名称底") : null;
-}
-
 /// <summary>What the views of the threes of forms read of a form: its first star's picture, its stars and its name.</summary>
 internal static class FormLook
 {
