@@ -10,6 +10,9 @@ public static partial class ActivitySystem
     private const int ArenaActivity = 102;
     private const int GuildBossActivity = 73;
     private const int FishingActivity = 35;
+    private const int EscortActivity = 68;
+    private const int EscortActivityTwo = 90;
+    private const int EscortActivityThree = 91;
     private const int MirageActivity = 4;
     private const int AdventureActivity = 5;
     private const int EndNoticeSeconds = 60;
@@ -201,7 +204,10 @@ public static partial class ActivitySystem
             AdventureActivity => data.cfg.REQUIREMENT - GameDataManager.copyMapData.GetInsTimes(1, 305),
             GuildBossActivity => PadDataManager.characterInfo.guildBossNum,
             FishingActivity => GameDataManager.FishingData.SurplusCount,
-            // TODO(Guild): the escorts made (68, 90, 91).
+            EscortActivity or EscortActivityTwo or EscortActivityThree => GameDataManager
+                .newClanData
+                .MyGuildData
+                .EscortNum,
             _ => null,
         };
 
