@@ -19,6 +19,7 @@ public sealed class AscensionPad : GUIPadBase
 
     public TabPad_Feisheng? Feisheng { get; set; }
     public TabPad_Fasheng? Fasheng { get; set; }
+    public TabPad_Area? Area { get; set; }
 
     public static AscensionPad? Showing =>
         GUIManager.Instance?.GetActivePad(AscensionSystem.Pad) is AscensionPad { IsValid: true, IsShowing: true } pad
@@ -46,7 +47,7 @@ public sealed class AscensionPad : GUIPadBase
         // The first tab was shown before the window, when its model could not be placed yet.
         if (MainTab == 0)
             Feisheng?.PlaceModel();
-        else
+        else if (MainTab == 1)
             Fasheng?.PlaceModel();
     }
 
@@ -56,10 +57,20 @@ public sealed class AscensionPad : GUIPadBase
         Dispose();
     }
 
-    public override void Update() => _model?.Update();
+    public override void Update()
+    {
+        _model?.Update();
+        Area?.UpdateModel();
+    }
 
-    /// <summary>Which tab is shown: 0 fly-up, 1 body equipment.</summary>
-    public int MainTab => Frame?.GetCurTabPad() == nameof(TabPad_Fasheng) ? 1 : 0;
+    /// <summary>Which tab is shown: 0 fly-up, 1 body equipment, 2 the area.</summary>
+    public int MainTab =>
+        Frame?.GetCurTabPad() switch
+        {
+            nameof(TabPad_Fasheng) => 1,
+            nameof(TabPad_Area) => 2,
+            _ => 0,
+        };
 
     /// <summary>Moves the viewer to a tab's place, and shows the character or a configured model there.</summary>
     public void SetModel(Panel place, bool isSelf, int modelId, bool right)
@@ -135,6 +146,8 @@ public sealed class AscensionPad : GUIPadBase
             return;
         if (MainTab == 1)
             Fasheng?.SetRed(red.Data);
+        else if (MainTab == 2)
+            Area?.SetRed(red.Data);
     }
 
     /// <summary>Binds the dots of the tab buttons, the purchase button and the body bag's two buttons, once.</summary>
@@ -154,6 +167,7 @@ public sealed class AscensionPad : GUIPadBase
 
     public void Dispose()
     {
+        Area?.Dispose();
         _model?.Dispose();
         (_model, _modelHost) = (null, null);
     }
@@ -200,4 +214,16 @@ public sealed class AscensionPad_RefreshFeishengInfo : AEvent
 public sealed class AscensionPad_UpdateFashenData : AEvent
 {
     public override void Run() => AscensionPad.Showing?.RefreshBagAndEquip();
+}
+
+[Event(EventNames.AscensionPad_UpdateLingyuData)]
+public sealed class AscensionPad_UpdateLingyuData : AEvent
+{
+    public override void Run() => AscensionPad.Showing?.Area?.UpdateLingyuData();
+}
+
+[Event(EventNames.AscensionPad_PlayFeedExpSuccess)]
+public sealed class AscensionPad_PlayFeedExpSuccess : AEvent
+{
+    public override void Run() => AscensionPad.Showing?.Area?.PlayExpClip();
 }

@@ -1,0 +1,126 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class AreaScenarios
+{
+    private const int SpiritDew = 231941;
+    private const int SpiritCore = 231943;
+    private const int FormSeal = 231947;
+    private const int StarSigil = 231948;
+    private const int ElixirOfVigor = 231949;
+
+    private static AscensionData Data => PadDataManager.AscensionData;
+
+    [Fact]
+    public void The_veteran_feeds_the_area_up_its_levels_uses_an_elixir_and_is_refused_once_the_feed_runs_out()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var pad = game.Open("AscensionPad").Tab("TabPad_Area");
+        var area = pad.In("area").WaitFor("LV.0").WaitFor("0/100");
+
+        // Opening the tab with nothing on show shows the area itself, once.
+        game.RunUntil(() => Data.CurnPutonField == FieldArea.BaseField);
+        Assert.Single(game.Sandbox.Requests.OfType<C_PUTON_FIELD>());
+        game.Screenshot("ascension-area");
+
+        area.Click("leftBtn").WaitFor("10/100");
+        Assert.Equal(10, game.Me.FieldExp);
+        Assert.Equal(29, game.Server.Items.Count(game.Me, SpiritDew));
+
+        // Feeding all takes the weakest feeds until the next level, and no more.
+        area.Click("rightBtn").WaitFor("LV.1");
+        Assert.Equal((1, 0), (game.Me.FieldLevel, game.Me.FieldExp));
+        Assert.Equal(20, game.Server.Items.Count(game.Me, SpiritDew));
+        Assert.Equal(1, Data.LingyuLvl);
+
+        // Two cores carry the area over a level and into the next; the third is not there.
+        area.Click("list/2");
+        area.WaitFor("Feeds with Spirit Core");
+        area.Click("leftBtn").Click("leftBtn").WaitFor("LV.2");
+        game.RunUntil(() => Data.LingyuExp == 160);
+        Assert.Equal((2, 160), (game.Me.FieldLevel, game.Me.FieldExp));
+        var sent = game.Sandbox.Requests.OfType<C_FIELD_IMPROVE>().Count();
+        area.Click("leftBtn");
+        game.Screen.WaitFor("You have nothing to feed the area with.");
+        Assert.Equal(sent, game.Sandbox.Requests.OfType<C_FIELD_IMPROVE>().Count());
+        Assert.Equal(0, game.Server.Items.Count(game.Me, SpiritCore));
+
+        // An elixir counts for good, within its limit.
+        pad.Click("skList2/0");
+        game.RunUntil(() => Data.GetItemUseNum(ElixirOfVigor) == 1);
+        Assert.Equal(1, game.Me.FieldElixirsUsed[ElixirOfVigor]);
+        pad.WaitFor("1/5");
+        game.Screenshot("ascension-area-fed");
+
+        // The server checks what a forged request asks for.
+        NetSocket.Requests.Send(
+            new C_FIELD_IMPROVE
+            {
+                Type = 1,
+                ItemID = SpiritCore,
+                ImproveType = 1,
+                MinType = 999,
+            }
+        );
+        NetSocket.Requests.Send(
+            new C_FIELD_IMPROVE
+            {
+                Type = 1,
+                ItemID = FormSeal,
+                ImproveType = 1,
+                MinType = 999,
+            }
+        );
+        NetSocket.Requests.Send(new C_PUTON_FIELD { FieldMinType = 2 });
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_PUTON_FIELD>().Count() == 2);
+        Assert.Equal((2, 160), (game.Me.FieldLevel, game.Me.FieldExp));
+        Assert.Equal(3, game.Server.Items.Count(game.Me, FormSeal));
+        Assert.Equal(FieldArea.BaseField, game.Me.FieldOnShow);
+    }
+
+    [Fact]
+    public void A_form_is_awakened_for_its_seals_fed_given_a_star_and_shown_and_one_too_dear_is_refused()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var pad = game.Open("AscensionPad").Tab("TabPad_Area");
+        game.RunUntil(() => Data.CurnPutonField == FieldArea.BaseField);
+        pad.Click("leftList/1");
+        var tran = pad.In("tran").WaitFor("To awaken this form");
+        pad.WaitFor("Frost Aura");
+        game.Screenshot("ascension-forms-asleep");
+
+        tran.Click("btn2");
+        game.RunUntil(() => Data.IsActive(1));
+        Assert.Equal(1, game.Me.FormLevels[1]);
+        Assert.Equal(2, game.Server.Items.Count(game.Me, FormSeal));
+        tran.WaitFor("LV.1");
+
+        // Feeding all: twenty essences and six crystals carry the form up its levels.
+        tran.Click("rightBtn");
+        game.RunUntil(() => Data.GetHuanhuaLvl(1) >= 2);
+        Assert.True(game.Me.FormLevels[1] >= 2);
+
+        tran.Click("togList/1").WaitFor("For the next star");
+        tran.Click("btn");
+        game.RunUntil(() => Data.GetHuanhuaStar(1) == 1);
+        Assert.Equal(1, game.Me.FormStars[1]);
+        Assert.Equal(3, game.Server.Items.Count(game.Me, StarSigil));
+        game.Screenshot("ascension-forms-star");
+
+        pad.Click("putBtn");
+        game.RunUntil(() => Data.CurnPutonField == 1);
+        Assert.Equal(1, game.Me.FieldOnShow);
+
+        // The third form needs three seals; two are left.
+        pad.Click("rightList/2");
+        tran.WaitFor("To awaken this form");
+        pad.WaitFor("Verdant Aura");
+        var sent = game.Sandbox.Requests.OfType<C_FIELD_IMPROVE>().Count();
+        tran.Click("btn2");
+        game.Screen.WaitFor("You lack the items for the next level.");
+        Assert.Equal(sent, game.Sandbox.Requests.OfType<C_FIELD_IMPROVE>().Count());
+        Assert.False(game.Me.FormLevels.ContainsKey(3));
+        game.Screenshot("ascension-forms");
+    }
+}
