@@ -51,7 +51,7 @@ public sealed class AreaScenarios
         game.RunUntil(() => Data.GetItemUseNum(ElixirOfVigor) == 1);
         Assert.Equal(1, game.Me.FieldElixirsUsed[ElixirOfVigor]);
         pad.WaitFor("1/5");
-        game.Screenshot("ascension-area-fed");
+        MarriageShots.BothSizes(game, "ascension-area-fed");
 
         // The server checks what a forged request asks for.
         NetSocket.Requests.Send(
@@ -106,7 +106,7 @@ public sealed class AreaScenarios
         game.RunUntil(() => Data.GetHuanhuaStar(1) == 1);
         Assert.Equal(1, game.Me.FormStars[1]);
         Assert.Equal(3, game.Server.Items.Count(game.Me, StarSigil));
-        game.Screenshot("ascension-forms-star");
+        MarriageShots.BothSizes(game, "ascension-forms-star");
 
         pad.Click("putBtn");
         game.RunUntil(() => Data.CurnPutonField == 1);
