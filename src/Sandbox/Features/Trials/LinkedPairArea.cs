@@ -12,8 +12,12 @@ public sealed class WeekendWinners
 /// The weekend boss's copy (type 320): only a party of exactly the two linked friends may go in, and the pair that
 /// beats it last is shown to everybody as its winners.
 /// </summary>
-public sealed class LinkedPairArea : SandboxArea, IGatesCopyMaps, IWatchesCopyWins
+public sealed class LinkedPairArea : SandboxArea, IGatesCopyMaps, IWatchesCopyWins, IRanksPvp
 {
+    /// <summary>The ranking of the linked pairs by their fastest win of the warden.</summary>
+    public const int PairRanking = 340;
+    private const int RankRows = 50;
+
     public const int NotLinkedPair = 3520;
     private const int LinkedPairCopy = 320;
 
@@ -65,5 +69,56 @@ public sealed class LinkedPairArea : SandboxArea, IGatesCopyMaps, IWatchesCopyWi
                 GuildName = Area<GuildArea>().GuildOf(winner)?.Name ?? "",
             };
         }
+    }
+
+    public bool RanksPvp(int type) => type == PairRanking;
+
+    /// <summary>
+    /// Every linked pair that has beaten the warden, fastest first: the pair's best time in seconds, its first
+    /// member's id and name, and the partner's name in the guild's place; the player's own pair, or an empty entry.
+    /// </summary>
+    public S_GET_PVP_RANK RankFor(Player player, int type)
+    {
+        var copies = Server
+            .Tables.instance.list.Where(row => row.TYPE == LinkedPairCopy)
+            .Select(row => row.INSTANCE_ID)
+            .ToList();
+        int? Best(Player character) =>
+            copies.Select(id => character.CopyBestTimes.TryGetValue(id, out var time) ? time : (int?)null).Min();
+        var characters = Server.Accounts.Characters.ToDictionary(character => character.Id);
+        var pairs = Server
+            .Accounts.Characters.Where(character =>
+                character.WeekendPartner != 0
+                && characters.TryGetValue(character.WeekendPartner, out var partner)
+                && partner.WeekendPartner == character.Id
+                && character.Id < partner.Id
+            )
+            .Select(character => (First: character, Second: characters[character.WeekendPartner]))
+            .Select(pair => (pair.First, pair.Second, Time: new[] { Best(pair.First), Best(pair.Second) }.Min()))
+            .Where(pair => pair.Time is not null)
+            .OrderBy(pair => pair.Time)
+            .ToList();
+        var answer = new S_GET_PVP_RANK { ActType = type, SelfRank = new BaseRankMsg() };
+        for (var i = 0; i < pairs.Count; i++)
+        {
+            var (first, second, time) = pairs[i];
+            var row = new BaseRankMsg
+            {
+                PlayerID = first.Id,
+                PlayerName = first.Name,
+                GuildName = second.Name,
+                Career = first.Career,
+                Gender = first.Gender,
+                Level = first.Level,
+                Rank = i + 1,
+                Value = time!.Value,
+            };
+            if (i < RankRows)
+                answer.Rank.Add(row);
+            if (player.Id == first.Id || player.Id == second.Id)
+                answer.SelfRank = row;
+        }
+
+        return answer;
     }
 }

@@ -99,6 +99,14 @@ public sealed class TeamCopyScenarios
         game.RunUntil(() => tab.Text("playerName0").EndsWith("Rowan", StringComparison.Ordinal));
         Assert.EndsWith("Bryn", tab.Text("playerName1"));
         Assert.False(tab.IsShown("modebg0"));
+        // The tab asks for the fastest pairs: the pair stands first with its time, in the time rank too.
+        tab.WaitFor("Fastest pair this week:");
+        var ranking = game.Sandbox.Sent.OfType<S_GET_PVP_RANK>().Last(answer => answer.ActType == 340);
+        Assert.Equal(game.Me.CopyBestTimes[WeekendWarden], ranking.Rank[0].Value);
+        Assert.Equal(1, ranking.SelfRank.Rank);
         game.ShootBoth("teamcopy-weekend-winners");
+        tab.Click("linkFriendRankBtn");
+        game.RunUntil(() => tab.IsShown("TimeRankComponent"));
+        tab.WaitFor("Bryn");
     }
 }

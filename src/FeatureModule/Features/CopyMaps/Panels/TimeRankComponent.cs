@@ -5,8 +5,8 @@ namespace QKHF;
 /// its rank band, and the player's own place, time and rewards.
 /// </summary>
 /// <remarks>
-/// The team copies' tab of the copy-map window shows it from its rank button. TODO(Pvp): the ranking (rank list 340)
-/// arrives through the player-versus-player rank answer, which fills <see cref="HotFixFriendData.LinkFriendRankData"/>.
+/// The team copies' tab of the copy-map window shows it from its rank button. The ranking (rank list 340) arrives
+/// through the player-versus-player rank answer, which fills <see cref="HotFixFriendData.LinkFriendRankData"/>.
 /// </remarks>
 public sealed class TimeRankComponent : UIComponentBase
 {

@@ -59,8 +59,8 @@ public sealed class TabPad_TeamCopyMap : CopyMapChoiceTab
     {
         base.OnSubShow();
         CServicesRelation2.SendGetWeekendBossWinners();
-        // TODO(Pvp): the fastest linked pairs, C_GET_PVP_RANK of rank list 340; its answer fills
-        // HotFixFriendData.LinkFriendRankData and raises "OnLinkFriendRankListRefresh".
+        // The fastest linked pairs: the answer fills the friend data's pair ranking and announces it.
+        CservicesDailyActivity.SendGetPvpRank(ManyPeoplePvpSystem.LinkedPairs);
         InitMapListData();
         SetSubAllServiceRed();
     }
