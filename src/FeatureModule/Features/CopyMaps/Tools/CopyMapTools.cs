@@ -240,8 +240,14 @@ public sealed class ToolHjRewardTip
 
     public void InitData()
     {
-        // TODO(Pvp): the rewards of the daily-activity row of ManyPeoplePvpData.CurnInCrossActivitId; until the
-        // cross-server activities exist the former rewards stay.
+        // The rewards of the cross-server activity the player is in; outside one the former rewards stay.
+        if (
+            LoadConfigManager.DailyActivityContainer?.dict.GetValueOrDefault(
+                GameDataManager.manyPeoplePvpData.CurnInCrossActivitId
+            )
+            is { } row
+        )
+            rewards = GameHelper.StrToIntList2d(row.REWARD_CONTENT);
         view.TopRewardList.Show(rewards, Draw);
         view.DownRewardList.Show(rewards, Draw);
     }
