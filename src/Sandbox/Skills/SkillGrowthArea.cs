@@ -120,14 +120,18 @@ public sealed class SkillGrowthArea : SandboxArea
     private void RaiseCareerSkill(Player player, int skillId, bool isAuxiliary)
     {
         var tables = Server.Tables;
-        var (baseId, level) = isAuxiliary
+        var (baseId, level, career, transferCareer) = isAuxiliary
             ? tables.fz_skill.dict.TryGetValue(skillId, out var aux)
-                ? (aux.BASE_SKILL_ID, aux.SKILL_LEVEL)
-                : (0, 0)
+                ? (aux.BASE_SKILL_ID, aux.SKILL_LEVEL, aux.CAREER, aux.ZZ_CAREER)
+                : (0, 0, 0, 0)
             : tables.zd_skill.dict.TryGetValue(skillId, out var active)
-                ? (active.BASE_SKILL_ID, active.SKILL_LEVEL)
-                : (0, 0);
+                ? (active.BASE_SKILL_ID, active.SKILL_LEVEL, active.CAREER, active.ZZ_CAREER)
+                : (0, 0, 0, 0);
         Refusal.Unless(baseId != 0, NotLearnt);
+
+        // A career skill is its career's own; a transfer career's skill belongs to those who became it.
+        Refusal.Unless(career == 0 || career == player.Career, NotLearnt);
+        Refusal.Unless(transferCareer == 0 || transferCareer == player.TransferCareer, NotLearnt);
 
         var learnt = player.Skills.GetValueOrDefault(baseId);
         var isLearning = learnt == 0;
