@@ -9,6 +9,11 @@ public sealed partial class Player
 
     public int FairylandBought { get; set; }
 
+    /// <summary>Spirit realm challenges spent and bought today.</summary>
+    public int LingYuUsed { get; set; }
+
+    public int LingYuBought { get; set; }
+
     /// <summary>Fly-up tower runs spent today.</summary>
     public int TowerRunsUsed { get; set; }
 
@@ -43,7 +48,8 @@ public static class TrialRefusals
 /// <summary>
 /// The fly-up trials. The fairyland's bosses stand on cross-server maps of their own: a flown-up guild member enters
 /// alone, spending a challenge of the day (or a ticket once they are spent), and whoever kills a boss gets its drops;
-/// the boss rises again after its time. The fly-up tower is climbed a floor at a time: each run is timed, clearing it
+/// the boss rises again after its time. The spirit realm's bosses are fought alike, with challenges of their own and no
+/// ticket. The soul trials are copy maps that ask for a fly-up level. The fly-up tower is climbed a floor at a time: each run is timed, clearing it
 /// earns up to three stars by how fast, the next floor opens once a floor has all three, and a floor's first clear
 /// gives its top rewards once.
 /// </summary>
@@ -53,16 +59,23 @@ public sealed class FlyUpArea
         ISellsCopyEntries,
         IWatchesFights,
         IWatchesMaps,
-        IResetsDaily
+        IResetsDaily,
+        IGatesCopyMaps
 {
     public const int FairylandType = 300;
     public const int FairylandEntries = 10001;
+    public const int LingYuType = 301;
+    public const int LingYuEntries = 10002;
     private const int KuafuBattle = 29;
     private const int TowerBattle = 4;
     private const int FullMap = 5;
     private const int TicketConstant = 2674;
     private const int BuyLimitConstant = 154;
     private const int BuyPriceConstant = 155;
+    private const int LingYuBuyLimitConstant = 159;
+    private const int LingYuBuyPriceConstant = 160;
+    private const int LingYuBoughtKey = 70;
+    private const int LingYuUsedKey = 83;
     private const int TowerRunsConstant = 162;
     private const int BoughtKey = 68;
     private const int UsedKey = 69;
@@ -100,6 +113,8 @@ public sealed class FlyUpArea
     {
         player.SendProperty(BoughtKey, player.FairylandBought, atLogin: true);
         player.SendProperty(UsedKey, player.FairylandUsed, atLogin: true);
+        player.SendProperty(LingYuBoughtKey, player.LingYuBought, atLogin: true);
+        player.SendProperty(LingYuUsedKey, player.LingYuUsed, atLogin: true);
         player.SendProperty(TowerUsedKey, player.TowerRunsUsed, atLogin: true);
         player.SendProperty(TowerItemsKey, 0, atLogin: true);
     }
@@ -107,21 +122,29 @@ public sealed class FlyUpArea
     public void OnNewDay(Player player)
     {
         (player.FairylandUsed, player.FairylandBought, player.TowerRunsUsed) = (0, 0, 0);
+        (player.LingYuUsed, player.LingYuBought) = (0, 0);
         player.SendProperty(BoughtKey, 0);
         player.SendProperty(UsedKey, 0);
+        player.SendProperty(LingYuBoughtKey, 0);
+        player.SendProperty(LingYuUsedKey, 0);
         player.SendProperty(TowerUsedKey, 0);
     }
 
+    /// <summary>A cross boss activity of the fly-up trials: the fairyland's or the spirit realm's.</summary>
     private Config_daily_activity? Fairyland(int activityId) =>
-        Server.Tables.daily_activity.dict.GetValueOrDefault(activityId) is { TYPE: FairylandType } row ? row : null;
+        Server.Tables.daily_activity.dict.GetValueOrDefault(activityId) is { TYPE: FairylandType or LingYuType } row
+            ? row
+            : null;
 
     public bool RunsCrossActivity(int activityId) => Fairyland(activityId) is not null;
 
     private Config_scene_monster? BossOf(Config_daily_activity activity) =>
         Server.Tables.scene_monster.list.Find(row => row.SCENE_ID == activity.MAP_ID);
 
-    private int ChallengesLeft(Player player, Config_daily_activity activity) =>
-        activity.TIMES + player.FairylandBought - player.FairylandUsed;
+    private static int ChallengesLeft(Player player, Config_daily_activity activity) =>
+        activity.TYPE == LingYuType
+            ? activity.TIMES + player.LingYuBought - player.LingYuUsed
+            : activity.TIMES + player.FairylandBought - player.FairylandUsed;
 
     private int Ticket => Server.Tables.Constant(TicketConstant);
 
@@ -144,13 +167,19 @@ public sealed class FlyUpArea
         Refusal.Unless(player.Map is { IsOpenWorld: true }, TrialRefusals.InsideAlready);
         Refusal.Unless(player.FeishengLevel >= activity.LEVEL, TrialRefusals.FlyUpTooLow);
         Refusal.Unless(Area<GuildArea>().GuildOf(player) is not null, TrialRefusals.NeedsGuild);
+        var left = ChallengesLeft(player, activity);
+        var lingYu = activity.TYPE == LingYuType;
+        // The spirit realm takes no ticket for a spent challenge, and counts them before the map's room.
+        if (lingYu)
+            Refusal.Unless(left > 0, TrialRefusals.NoChallengesLeft);
         Refusal.Unless(player.Team is null, TrialRefusals.NotAlone);
         var map = FairylandMap(activity);
         Refusal.Unless(map.Players.Count < FullMap, TrialRefusals.MapFull);
-        var left = ChallengesLeft(player, activity);
         Refusal.Unless(left > 0 || Items.Count(player, Ticket) > 0, TrialRefusals.NoChallengesLeft);
 
-        if (left > 0)
+        if (lingYu)
+            player.SendProperty(LingYuUsedKey, ++player.LingYuUsed);
+        else if (left > 0)
             player.SendProperty(UsedKey, ++player.FairylandUsed);
         else
             Items.Take(player, Ticket, 1);
@@ -197,22 +226,42 @@ public sealed class FlyUpArea
         );
     }
 
-    public bool SellsEntries(int type) => type == FairylandEntries;
+    public bool SellsEntries(int type) => type is FairylandEntries or LingYuEntries;
 
-    /// <summary>One more fairyland challenge, within the day's limit, for the price of the constants.</summary>
+    /// <summary>One more fairyland or spirit realm challenge, within the day's limit, for the price of the constants.</summary>
     public void SellEntry(Player player, int type)
     {
-        var limit = Server.Tables.ConstantExt(BuyLimitConstant);
+        var lingYu = type == LingYuEntries;
+        var bought = lingYu ? player.LingYuBought : player.FairylandBought;
+        var limit = Server.Tables.ConstantExt(lingYu ? LingYuBuyLimitConstant : BuyLimitConstant);
+        Refusal.Unless(!int.TryParse(limit, out var most) || bought < most, TrialRefusals.NoPurchasesLeft);
         Refusal.Unless(
-            !int.TryParse(limit, out var most) || player.FairylandBought < most,
-            TrialRefusals.NoPurchasesLeft
-        );
-        Refusal.Unless(
-            int.TryParse(Server.Tables.ConstantExt(BuyPriceConstant), out var price),
+            int.TryParse(Server.Tables.ConstantExt(lingYu ? LingYuBuyPriceConstant : BuyPriceConstant), out var price),
             TrialRefusals.NoPurchasesLeft
         );
         player.Take(Currency.BoundDiamond, price);
-        player.SendProperty(BoughtKey, ++player.FairylandBought);
+        if (lingYu)
+            player.SendProperty(LingYuBoughtKey, ++player.LingYuBought);
+        else
+            player.SendProperty(BoughtKey, ++player.FairylandBought);
+    }
+
+    /// <summary>The soul trials' copy maps, by type, as the general setting names them with their bosses.</summary>
+    private HashSet<int> SoulTrialTypes =>
+        [
+            .. InventoryArea
+                .Numbers(Server.Tables.general.dict.GetValueOrDefault("FeishengInstanceType")?.VALUE ?? "")
+                .Where(pair => pair.Count >= 2)
+                .Select(pair => pair[0]),
+        ];
+
+    /// <summary>A soul trial asks for the fly-up level of its row's prompt.</summary>
+    public void CheckMayEnter(Player player, Config_instance row)
+    {
+        if (!SoulTrialTypes.Contains(row.TYPE))
+            return;
+        var need = int.TryParse(row.PROMPT_ID, out var level) ? level : 0;
+        Refusal.Unless(player.FeishengLevel >= need, TrialRefusals.FlyUpTooLow);
     }
 
     public void OnKill(Kill kill)

@@ -133,4 +133,80 @@ public sealed class FlyUpScenarios
         Requests.Send(new C_ENTER_JCT { Ceng = 3 });
         game.Screen.WaitFor("That floor is not open yet.");
     }
+
+    [Fact]
+    public void A_spirit_realm_boss_is_fought_with_its_own_challenges_bought_apart_and_takes_no_ticket()
+    {
+        using var game = FlownUp();
+        game.JoinTheWardens();
+        var tab = game.Open("FlyUpTestPad", "TabPad_LingYu")
+            .WaitFor("Challenges left today: 3")
+            .WaitFor("Lv.65Rimefang Stalker");
+        Assert.False(tab.IsShown("AutoChallengBtn"));
+        game.ShootBoth("flyup-lingyu");
+
+        tab.Click("AddCountBtn");
+        game.Pad("ToolPad").WaitFor("Buy one more challenge for 60 bound diamonds?").Click("ToolDialogTip/sureBtn");
+        tab.WaitFor("Challenges left today: 4");
+        Assert.Equal(
+            (1, 0, 160L),
+            (game.Me.LingYuBought, game.Me.FairylandBought, game.Me.Balance(Currency.BoundDiamond))
+        );
+
+        tab.Click("GoToBtn");
+        game.Pad("ToolPad").WaitFor("Enter the fairyland to challenge this boss?").Click("ToolDialogTip/sureBtn");
+        game.WaitForMap(5211);
+        game.RunUntil(() => Data.CurtActBossData?.ActiveId == 320);
+        Assert.Equal((1, 0), (game.Me.LingYuUsed, game.Me.FairylandUsed));
+        KillAll(game);
+        game.Pad("CopyMapEndPad").WaitFor("The fairyland's boss has fallen!").Click("quitBtn");
+        game.WaitForMap(TestGame.Village);
+
+        // With the day's challenges spent a fairyland ticket does not stand in, and the server says so as well.
+        game.Me.LingYuUsed = 4;
+        game.Server.Items.Give(game.Me, Ticket, 1);
+        Requests.Send(new C_CROSS_ENTER { ActID = 320, RoomID = 1 });
+        game.Screen.WaitFor("You have no challenges left today.");
+        Assert.Equal(1, game.Server.Items.Count(game.Me, Ticket));
+    }
+
+    [Fact]
+    public void A_soul_trial_is_beaten_then_swept_with_scrolls_until_its_runs_are_spent()
+    {
+        const int SweepScroll = 140101;
+        using var game = FlownUp();
+        var tab = game.Open("FlyUpTestPad", "TabPad_YuanShenTest")
+            .WaitFor("Mossveil Oracle")
+            .WaitFor("Needs ascension level 3");
+        Assert.Equal("Sweep scrolls: 0/1", tab.Text("Saodangpiao"));
+        Assert.False(tab.IsShown("SaoDangBtn"));
+        game.ShootBoth("flyup-soul-trials");
+
+        // The third asks for ascension 6: its card is locked, and the server refuses it too.
+        Requests.Send(new C_ENTER_INSTANCE { InstanceID = 33201 });
+        game.Screen.WaitFor("Fly up higher first.");
+
+        tab.Click("GoToBtn");
+        game.Pad("ToolPad").WaitFor("Enter this soul trial?").Click("ToolDialogTip/sureBtn");
+        game.WaitForMap(5222);
+        game.RunUntil(() => game.Me.Map!.Monsters.Any(monster => monster.IsAlive));
+        KillAll(game);
+        game.Pad("CopyMapEndPad").WaitFor("Victory").Click("quitBtn");
+        game.WaitForMap(TestGame.Village);
+
+        tab = game.Open("FlyUpTestPad", "TabPad_YuanShenTest");
+        tab.WaitFor("Beaten");
+        tab.Click("SaoDangBtn");
+        game.Screen.WaitFor("You have no sweep scroll.");
+        game.Pad("ToolPad").Click("ToolQuicklyBuyTip/cancelBtn");
+
+        game.Server.Items.Give(game.Me, SweepScroll, 2);
+        tab.WaitFor("Sweep scrolls: 2/1");
+        game.ShootBoth("flyup-soul-trial-beaten");
+        tab.Click("SaoDangBtn");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, SweepScroll) == 1);
+        tab.WaitFor("No runs left");
+        Assert.False(tab.IsShown("SaoDangBtn"));
+        Assert.Single(game.Sandbox.Requests.OfType<C_INSTANCE_SWEEP>());
+    }
 }

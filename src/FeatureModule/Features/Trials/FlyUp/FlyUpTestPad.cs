@@ -1,6 +1,6 @@
 namespace QKHF;
 
-/// <summary>The fly-up trials' window: its tabs, their dots, and the auto-challenge panel over the fairyland tab.</summary>
+/// <summary>The fly-up trials' window: its four tabs, their dots, and the auto-challenge panel over the fairyland tab.</summary>
 public sealed class FlyUpTestPad : GUIPadBase
 {
     private static readonly int[] TabMenus =
@@ -18,6 +18,10 @@ public sealed class FlyUpTestPad : GUIPadBase
     public TabPad_Fairyland? tabPad__Fairyland { get; private set; }
 
     public TabPad_FlyUpJct? tabPad_FlyUpJct { get; private set; }
+
+    public TabPad_LingYu? tabPad_LingYu { get; private set; }
+
+    public TabPad_YuanShenTest? tabPad_YuanShenTest { get; private set; }
 
     public AutoChallengeComponent autoChallengeComponent { get; private set; } = null!;
 
@@ -45,6 +49,8 @@ public sealed class FlyUpTestPad : GUIPadBase
     {
         tabPad__Fairyland = GetSubPad<TabPad_Fairyland>();
         tabPad_FlyUpJct = GetSubPad<TabPad_FlyUpJct>();
+        tabPad_LingYu = GetSubPad<TabPad_LingYu>();
+        tabPad_YuanShenTest = GetSubPad<TabPad_YuanShenTest>();
         AutoChallengeState(false, null);
     }
 
@@ -63,6 +69,8 @@ public sealed class FlyUpTestPad : GUIPadBase
     {
         base.Update();
         tabPad__Fairyland?.UpdateModel();
+        tabPad_LingYu?.UpdateModel();
+        tabPad_YuanShenTest?.UpdateModel();
         if (Clock.RealTime - timer <= 1)
             return;
         timer = Clock.RealTime;
@@ -75,12 +83,18 @@ public sealed class FlyUpTestPad : GUIPadBase
         base.UpdateLF();
         if (tabPad__Fairyland is { IsShowing: true } fairyland)
             fairyland.UpdateTab();
+        if (tabPad_LingYu is { IsShowing: true } lingYu)
+            lingYu.UpdateTab();
     }
 
     public void Refresh()
     {
         if (tabPad__Fairyland is { IsShowing: true } fairyland)
             fairyland.Refresh();
+        if (tabPad_LingYu is { IsShowing: true } lingYu)
+            lingYu.Refresh();
+        if (tabPad_YuanShenTest is { IsShowing: true } yuanShen)
+            yuanShen.RefreshInfo();
         if (tabPad_FlyUpJct is { IsShowing: true } tower)
             tower.Refresh();
     }
@@ -97,7 +111,12 @@ public sealed class FlyUpTestPad : GUIPadBase
             autoChallengeComponent.CloseComponent();
     }
 
-    public void Dispose() => tabPad__Fairyland?.Dispose();
+    public void Dispose()
+    {
+        tabPad__Fairyland?.Dispose();
+        tabPad_LingYu?.Dispose();
+        tabPad_YuanShenTest?.Dispose();
+    }
 
     public override void OnHide()
     {

@@ -3,77 +3,37 @@ using System.Globalization;
 namespace QKHF;
 
 /// <summary>
-/// The fairyland's cross-server bosses, grouped by the fly-up level they ask for: the chosen boss's model, health,
-/// killer and revival, its drops, the challenges left with their purchase, entering alone or on merged servers, and the
-/// auto challenge of watched bosses.
+/// The fly-up pad's cross-server boss tabs, the fairyland's and the spirit realm's: the chosen boss's model, health,
+/// killer and revival, its drops, the challenges left with their purchase, and entering alone or on merged servers.
 /// </summary>
-public sealed class TabPad_Fairyland : GUIPadBase
+public abstract class FlyUpCrossBossTab : FlyUpBossTab<FairylandBossData>
 {
-    private const string Sheet = "Fairyland";
-    private const string GroupSheet = "TabPad_Fairyland";
-    private const int TicketConstant = 2674;
-    private const int BuyLimitConstant = 154;
-    private const int BuyPriceConstant = 155;
-    private const int FairylandEntries = 10001;
     private const int OwnServer = 1;
     private const int MergedServers = 10000;
-    private const int FullMap = 5;
-    private const string Green = "[color=#4B9647]{0}[/color]";
-    private const string Red = "[color=#E62E1B]{0}[/color]";
-    private const string LightGreen = "[color=#67fc53]{0}[/color]";
+    protected const int FullMap = 5;
 
-    private FlyUpTestPadViews.TabPadFairyland view = null!;
-    private SuitTogBgCom? SuitTogBg;
-    private UIModelComponent? bossModel;
-    private List<FairylandBossData> sceneMonListInfo = [];
-    private FairylandBossData? _curnSelectSceneMonst;
+    protected FlyUpTestPadViews.TabPadFairyland view = null!;
     public int HebingTog = OwnServer;
     private bool _curBossIsDie;
-    private string[] _tempRewards = [];
-    private readonly GUIBagItem tempItem = new();
-    private readonly FlyUpMonstCardItem tempCardItem = new();
-
-    private static FlyUpTestData Data => GameDataManager.flyUpTestData;
 
     private static BossData Bosses => GameDataManager.bossData;
 
-    private static MainRoleAttributeInfo Me => PadDataManager.characterInfo;
-
-    private static int FlyUpLevel => PadDataManager.AscensionData.FeishengLevel;
-
-    private static int Now => (int)APP.Instance.timer.GetServerSeconds();
-
-    private static string T(string key) => GameHelper.GetLanText(Sheet, key);
-
-    private static string Colour(string format, object value) =>
-        string.Format(CultureInfo.InvariantCulture, format, value);
+    protected static string T(string key) => GameHelper.GetLanText("Fairyland", key);
 
     public FairylandBossData? SelectedBoss => _curnSelectSceneMonst;
 
-    private List<List<FairylandBossData>> Groups => Data.SceneMonFairylands;
+    protected override int NeedLevelOf(FairylandBossData record) => record.ActivityCof.LEVEL;
 
-    public override void Awake()
+    /// <summary>The day's challenges bought so far, the most that may be bought and their price, and the request's type.</summary>
+    protected abstract (int Bought, int LimitConstant, int PriceConstant, int EntriesType) Purchases { get; }
+
+    protected override void Bind()
     {
-        base.Awake();
         view = new FlyUpTestPadViews.TabPadFairyland(Content);
-        view.TogList.Renderer = TogItemRenderer;
-        view.TogList.ItemClicked.Add(() => SetSelectTogIndex(view.TogList.SelectedIndex));
-        view.MonstList.Renderer = MonstItemRenderer;
-        view.MonstList.ItemClicked.Add(OnClickMonst);
-        view.RewardList.Renderer = RewardItemRenderer;
-        view.HelpBtn.Clicked.Add(() =>
-            GameHelper.ShowTip_HelpTips(view.HelpBtn, T("helpTipDes"), "", TextAlignment.Left)
-        );
-        view.GoToBtn.Clicked.Add(OnClickGoToBtn);
         view.AddCountBtn.Clicked.Add(OnClickAddCountBtn);
-        view.AutoChallengBtn.Clicked.Add(OnClickAutoChalleng);
         view.HeBingBtn.Changed.Add(OnHebingChanged);
-        view.CenterDes.LinkClicked.Add(e =>
-            MainGame.EventSystem.Run<string?, object?>(EventNames.URLTrigger_Execute, e.Data as string, view.CenterDes)
-        );
         view.GoToBtn.Title = T("GotoBtnLab");
         view.HeBingBtn.Title = T("HeBingBtnLab");
-        view.AutoChallengBtn.Title = T("AutoChallengBtn");
     }
 
     public override void OnSubShow()
@@ -84,40 +44,11 @@ public sealed class TabPad_Fairyland : GUIPadBase
         RefreshKillInfo();
     }
 
-    private void InitInfo()
-    {
-        view.TogList.Count = Groups.Count;
-        SuitTogBg ??= new SuitTogBgCom(view.SuitTogBg, []);
-        SuitTogBg.SetBgNum(Groups.Count);
-    }
-
-    /// <summary>The last boss of the leading run of open bosses, in the last group whose first boss is open.</summary>
-    private void SetFirstOpenSelect()
-    {
-        var (group, position) = (0, 0);
-        for (var g = 0; g < Groups.Count; g++)
-        for (var i = 0; i < Groups[g].Count && FlyUpLevel >= Groups[g][i].ActivityCof.LEVEL; i++)
-            (group, position) = (g, i);
-
-        view.TogList.SelectedIndex = group;
-        sceneMonListInfo = Groups.ElementAtOrDefault(group) ?? [];
-        view.MonstList.Count = sceneMonListInfo.Count;
-        _curnSelectSceneMonst = sceneMonListInfo.ElementAtOrDefault(position);
-        if (_curnSelectSceneMonst is not null)
-        {
-            view.MonstList.SelectedIndex = position;
-            view.MonstList.ScrollToIndex(position, false, false);
-        }
-
-        SetMainInfo();
-        SetCommonInfo();
-    }
-
     public void UpdateTab()
     {
         if (_curnSelectSceneMonst is null)
             return;
-        view.MonstList.Count = sceneMonListInfo.Count;
+        MonstList.Count = sceneMonListInfo.Count;
         UpdateBossTime();
     }
 
@@ -128,33 +59,6 @@ public sealed class TabPad_Fairyland : GUIPadBase
         RefreshHp();
     }
 
-    public void SetSelectTogIndex(int index)
-    {
-        view.TogList.SelectedIndex = index;
-        SetMonstInfo(index);
-        SetCommonInfo();
-        SetMainInfo();
-    }
-
-    private void SetMonstInfo(int index)
-    {
-        sceneMonListInfo = Groups.ElementAtOrDefault(index) ?? [];
-        view.MonstList.Count = sceneMonListInfo.Count;
-        if (sceneMonListInfo.Count == 0)
-            return;
-        view.MonstList.SelectedIndex = 0;
-        view.MonstList.ScrollToIndex(0, false, false);
-        _curnSelectSceneMonst = sceneMonListInfo[0];
-    }
-
-    private void OnClickMonst()
-    {
-        if (sceneMonListInfo.ElementAtOrDefault(view.MonstList.ClickedIndex) is not { } boss)
-            return;
-        _curnSelectSceneMonst = boss;
-        SetMainInfo();
-    }
-
     private bool IsDead(Config_scene_monster row) =>
         Bosses.monsterDieTime.TryGetValue(row.SCENE_MONSTER_ID, out var died)
         && died > 0
@@ -163,7 +67,7 @@ public sealed class TabPad_Fairyland : GUIPadBase
     private int ReviveLeft(Config_scene_monster row) =>
         Bosses.GetBossReviveTime(row, Bosses.monsterDieTime.GetValueOrDefault(row.SCENE_MONSTER_ID));
 
-    private void SetMainInfo()
+    protected override void SetMainInfo()
     {
         if (_curnSelectSceneMonst is not { SceneMonCof: var row } boss)
             return;
@@ -172,9 +76,7 @@ public sealed class TabPad_Fairyland : GUIPadBase
         view.KillImage.Visible = _curBossIsDie;
         SetModel(row.STYLE);
         view.MonstName.Text = GameHelper.GetLanText_MonsterName(row.SCENE_MONSTER_ID);
-        _tempRewards = row.SHOW_DROP_INFO.Split(';', StringSplitOptions.RemoveEmptyEntries);
-        view.RewardList.Count = _tempRewards.Length;
-        view.RewardList.Scroller?.ScrollToStart();
+        ShowRewards(row.SHOW_DROP_INFO);
         var hp = boss.MonCof?.HP ?? 0;
         view.BossHpProgressBar.Show(hp, Math.Max(1, hp));
     }
@@ -208,18 +110,6 @@ public sealed class TabPad_Fairyland : GUIPadBase
         _curBossIsDie = false;
     }
 
-    private static int Tickets() => ItemHelper.GetItemCount(LoadConfigManager.GetCommonConstant(TicketConstant));
-
-    private void SetCommonInfo()
-    {
-        if (_curnSelectSceneMonst is not { } boss)
-            return;
-        var left = Data.ChallengeCountByActivity(boss.ActivityCof);
-        view.DownCount.Text = string.Format(T("downCountDes"), left >= 1 ? Colour(Green, left) : Colour(Red, 0));
-        var tickets = Tickets();
-        view.CenterDes.Text = string.Format(T("centerDes"), Colour(tickets > 0 ? Green : Red, tickets));
-    }
-
     private void RefreshCount()
     {
         if (_curnSelectSceneMonst is not { } boss)
@@ -236,17 +126,7 @@ public sealed class TabPad_Fairyland : GUIPadBase
         view.BossHpProgressBar.Show(Data.FairylandBossInfoData.Hp, Math.Max(1, hp));
     }
 
-    public void RefreshCommonInfo() => SetCommonInfo();
-
-    private void TogItemRenderer(int index, Widget cell)
-    {
-        var title = GameHelper.GetLanText(GroupSheet, "TogName" + index.ToString(CultureInfo.InvariantCulture));
-        var button = new FlyUpTestPadViews.GroupBtn(cell);
-        button.Title.Text = title;
-        button.Titleup.Text = title;
-    }
-
-    private void MonstItemRenderer(int index, Widget cell)
+    protected override void MonstItemRenderer(int index, Widget cell)
     {
         if (sceneMonListInfo.ElementAtOrDefault(index) is not { SceneMonCof: var row } boss)
             return;
@@ -263,19 +143,10 @@ public sealed class TabPad_Fairyland : GUIPadBase
         tempCardItem.SetIcon(GUIHelper.GetHeadIconUrl(row.BOSS_INSTT));
     }
 
-    private void RewardItemRenderer(int index, Widget cell) =>
-        tempItem.ShowRewardEntry(_tempRewards.ElementAtOrDefault(index), cell);
+    /// <summary>The checks before entering, in the tab's order; the first that fails gives its tip.</summary>
+    protected abstract string? RefusalToEnter(Config_daily_activity activity, int left);
 
-    private void SetModel(int style)
-    {
-        bossModel ??= new UIModelComponent(view.BossModel);
-        if (LoadConfigHelper.GetModelShowConfig(style) is { } row)
-            BossTab.ShowBoss(bossModel, row);
-    }
-
-    public void UpdateModel() => bossModel?.Update();
-
-    private void OnClickGoToBtn()
+    protected override void OnClickGoToBtn()
     {
         if (
             _curnSelectSceneMonst is not { SceneMonCof: var row, ActivityCof: var activity }
@@ -283,22 +154,34 @@ public sealed class TabPad_Fairyland : GUIPadBase
         )
             return;
         var left = Data.ChallengeCountByActivity(activity);
-        if (FlyUpLevel < activity.LEVEL)
-            GameHelper.ShowTip_OperationTipsText(string.Format(T("noOpenTip"), activity.LEVEL));
-        else if (!Me.HasGuild)
-            GameHelper.ShowTip_OperationTipsText(GameHelper.GetLanText("textmsg", "text27"));
-        else if (Data.FairylandBossInfoData.MapNum > FullMap - 1)
-            GameHelper.ShowTip_OperationTipsText(T("playerNumMax"));
-        else if (GameDataManager.teamPadData.SelfHasTeam)
-            GameHelper.ShowTip_OperationTipsText(T("dontEnterTip"));
-        else if (left < 1 && Tickets() < 1)
-            GameHelper.ShowTip_OperationTipsText(GameHelper.GetLanText("common", "notimes"));
+        if (RefusalToEnter(activity, left) is { } refusal)
+            Tip(refusal);
         else
             GameHelper.ShowTip_Dialog(
                 "",
                 HebingTog != MergedServers ? T("enterTip") : string.Format(T("enterHeBingTip"), left),
                 SendEnter
             );
+    }
+
+    /// <summary>The tip of a fly-up level below the boss's or of no guild; else none.</summary>
+    protected static string? LevelOrGuild(Config_daily_activity activity)
+    {
+        if (FlyUpLevel < activity.LEVEL)
+            return string.Format(T("noOpenTip"), activity.LEVEL);
+        if (!Me.HasGuild)
+            return GameHelper.GetLanText("textmsg", "text27");
+        return null;
+    }
+
+    /// <summary>The tip of a full map or of a team; else none.</summary>
+    protected static string? MapOrTeam()
+    {
+        if (Data.FairylandBossInfoData.MapNum > FullMap - 1)
+            return T("playerNumMax");
+        if (GameDataManager.teamPadData.SelfHasTeam)
+            return T("dontEnterTip");
+        return null;
     }
 
     private void SendEnter()
@@ -315,7 +198,7 @@ public sealed class TabPad_Fairyland : GUIPadBase
             return;
         if (FlyUpLevel < activity.LEVEL)
         {
-            GameHelper.ShowTip_OperationTipsText(string.Format(T("noOpenTip"), activity.LEVEL));
+            Tip(string.Format(T("noOpenTip"), activity.LEVEL));
             view.HeBingBtn.Selected = false;
             return;
         }
@@ -325,18 +208,19 @@ public sealed class TabPad_Fairyland : GUIPadBase
 
     private void OnClickAddCountBtn()
     {
-        var limit = LoadConfigManager.GetCommonConstantExt(BuyLimitConstant);
-        if (limit is { Length: > 0 } && Data.FlyUpBuyCount >= limit.ToInt())
+        var (bought, limitConstant, priceConstant, entriesType) = Purchases;
+        var limit = LoadConfigManager.GetCommonConstantExt(limitConstant);
+        if (limit is { Length: > 0 } && bought >= limit.ToInt())
         {
-            GameHelper.ShowTip_OperationTipsText(T("buyNumMax"));
+            Tip(T("buyNumMax"));
             return;
         }
 
-        if (LoadConfigManager.GetCommonConstantExt(BuyPriceConstant) is not { Length: > 0 } price)
+        if (LoadConfigManager.GetCommonConstantExt(priceConstant) is not { Length: > 0 } price)
             return;
         if (Me.bndyb + Me.yb < price.ToInt())
         {
-            GameHelper.ShowTip_OperationTipsText(GameHelper.GetLanText("common", "noyb"));
+            Tip(GameHelper.GetLanText("common", "noyb"));
             return;
         }
 
@@ -346,10 +230,56 @@ public sealed class TabPad_Fairyland : GUIPadBase
             () =>
             {
                 FlyUpTestSystem.PurchaseAsked = true;
-                CServicesInstance.SendBuyInsTimes(FairylandEntries);
+                CServicesInstance.SendBuyInsTimes(entriesType);
             }
         );
     }
+}
+
+/// <summary>
+/// The fairyland's cross-server bosses, grouped by the fly-up level they ask for, with the fairyland's tickets in place
+/// of spent challenges and the auto challenge of watched bosses.
+/// </summary>
+public sealed class TabPad_Fairyland : FlyUpCrossBossTab
+{
+    private const int TicketConstant = 2674;
+
+    protected override List<List<FairylandBossData>> Groups => Data.SceneMonFairylands;
+
+    protected override string HelpText => T("helpTipDes");
+
+    protected override (int Bought, int LimitConstant, int PriceConstant, int EntriesType) Purchases =>
+        (Data.FlyUpBuyCount, 154, 155, 10001);
+
+    protected override void Bind()
+    {
+        base.Bind();
+        view.AutoChallengBtn.Clicked.Add(OnClickAutoChalleng);
+        view.AutoChallengBtn.Title = T("AutoChallengBtn");
+        view.CenterDes.LinkClicked.Add(e =>
+            MainGame.EventSystem.Run<string?, object?>(EventNames.URLTrigger_Execute, e.Data as string, view.CenterDes)
+        );
+    }
+
+    private static int Tickets() => ItemHelper.GetItemCount(LoadConfigManager.GetCommonConstant(TicketConstant));
+
+    protected override void SetCommonInfo()
+    {
+        if (_curnSelectSceneMonst is not { } boss)
+            return;
+        var left = Data.ChallengeCountByActivity(boss.ActivityCof);
+        view.DownCount.Text = string.Format(T("downCountDes"), left >= 1 ? Colour(Green, left) : Colour(Red, 0));
+        var tickets = Tickets();
+        view.CenterDes.Text = string.Format(T("centerDes"), Colour(tickets > 0 ? Green : Red, tickets));
+    }
+
+    public void RefreshCommonInfo() => SetCommonInfo();
+
+    /// <summary>Fly-up level, guild, a full map, a team, then no challenge and no ticket.</summary>
+    protected override string? RefusalToEnter(Config_daily_activity activity, int left) =>
+        LevelOrGuild(activity)
+        ?? MapOrTeam()
+        ?? (left < 1 && Tickets() < 1 ? GameHelper.GetLanText("common", "notimes") : null);
 
     private void OnClickAutoChalleng()
     {
@@ -360,18 +290,38 @@ public sealed class TabPad_Fairyland : GUIPadBase
                 activity
             );
     }
+}
 
-    public void Dispose()
+/// <summary>
+/// The spirit realm's cross-server bosses: the fairyland's page with challenges of their own, bought apart, and no
+/// ticket or auto challenge.
+/// </summary>
+public sealed class TabPad_LingYu : FlyUpCrossBossTab
+{
+    protected override List<List<FairylandBossData>> Groups => Data.SceneMonLingyus;
+
+    protected override string HelpText => GameHelper.GetLanText("ToopTip", "helpTipDes");
+
+    protected override (int Bought, int LimitConstant, int PriceConstant, int EntriesType) Purchases =>
+        (Data.LingyunBuyCount, 159, 160, 10002);
+
+    protected override void Bind()
     {
-        bossModel?.Dispose();
-        bossModel = null;
+        base.Bind();
+        view.CenterDes.Text = GameHelper.GetLanText("ToopTip", "centerDes");
     }
 
-    public override void OnDestroy()
+    protected override void SetCommonInfo()
     {
-        base.OnDestroy();
-        Dispose();
+        if (_curnSelectSceneMonst is not { } boss)
+            return;
+        var left = Data.ChallengeCountByActivity(boss.ActivityCof);
+        view.DownCount.Text = string.Format(T("downCountDes"), Colour(left >= 1 ? Green : Red, left));
     }
+
+    /// <summary>Fly-up level, guild, no challenge (a ticket does not stand in), a full map, then a team.</summary>
+    protected override string? RefusalToEnter(Config_daily_activity activity, int left) =>
+        LevelOrGuild(activity) ?? (left < 1 ? GameHelper.GetLanText("common", "notimes") : null) ?? MapOrTeam();
 }
 
 /// <summary>One boss card of the fly-up tabs: name, icon, countdown, label and lock.</summary>
