@@ -43,6 +43,7 @@ public sealed class PackerTests : IDisposable
     [InlineData("content/B/texts/en.tsv", "ItemName|sword|Sword", 1, "are numbers")]
     [InlineData("content/B/texts/en.tsv", "common|No", 1, "needs a sheet")]
     [InlineData("content/B/database/Nothing.tsv", "id", 1, "no list")]
+    [InlineData("content/Config/database/ErrorCode.tsv", "key|val\n-1|One\n-2|Two\n-1|Again", 4, "has a text already")]
     [InlineData("content/B/database/skilldata.json", "{\n  oops", 2, "invalid")]
     [InlineData("src/A.cs", "// GetLanText(\"a\", \"b\")\nGetLanText(\n\"Common\", \"Yes\");", 3, "'Common/Yes'")]
     [InlineData(

@@ -8,10 +8,14 @@ internal static class DatabaseLists
     /// <summary>The one list that the client reads as bare words, without a header or quoting.</summary>
     private const string ShieldWords = "ShieldString";
 
+    /// <summary>The texts of the server's refusals: each code may have one, or an area would show another's.</summary>
+    private const string RefusalTexts = "ErrorCode";
+
     /// <summary>Each list by name, with its header as the first row.</summary>
     public static Dictionary<string, List<string[]>> Join(PackJob job, IEnumerable<ContentFile> files)
     {
         var lists = new Dictionary<string, List<string[]>>();
+        var refusalCodes = new Dictionary<string, SourceLine>();
         foreach (var file in files.OrderByDescending(DefinesColumns))
         {
             if (TsvFile.Read(file) is not [var header, .. var rows])
@@ -27,6 +31,10 @@ internal static class DatabaseLists
             if (lists.TryGetValue(file.Name, out var list))
             {
                 Append(job, list, header, rows);
+                if (file.Name == RefusalTexts)
+                {
+                    CheckOnce(job, refusalCodes, rows);
+                }
             }
             else
             {
@@ -41,6 +49,26 @@ internal static class DatabaseLists
         name == ShieldWords
             ? string.Join(',', rows.Skip(1).Select(row => row[0]))
             : string.Concat(rows.Select(row => string.Join(',', row.Select(Quoted)) + '\n'));
+
+    private static void CheckOnce(PackJob job, Dictionary<string, SourceLine> seen, List<TsvRow> rows)
+    {
+        foreach (var row in rows)
+        {
+            if (row.Cells is not [var code, ..] || code == "")
+            {
+                continue;
+            }
+
+            if (seen.TryGetValue(code, out var first))
+            {
+                job.Error(row.At, $"The code {code} has a text already, at {first}.");
+            }
+            else
+            {
+                seen[code] = row.At;
+            }
+        }
+    }
 
     private static bool DefinesColumns(ContentFile file) => file.Path.Replace('\\', '/').Contains(DefiningFolder);
 

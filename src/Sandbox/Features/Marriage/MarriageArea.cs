@@ -5,25 +5,25 @@ namespace Lanternfall.Sandbox;
 /// <summary>Why a marriage request is turned down.</summary>
 public static class MarriageRefusals
 {
-    public const int AlreadyMarried = 3601;
-    public const int NotMarried = 3602;
-    public const int NoSuchPartner = 3603;
-    public const int NotCloseEnough = 3604;
-    public const int PartnerTaken = 3605;
-    public const int NoProposal = 3606;
-    public const int NoSuchGift = 3607;
-    public const int MateOffline = 3608;
-    public const int MateOnline = 3609;
-    public const int NoDivorceAsked = 3610;
-    public const int AtTheTop = 3611;
-    public const int NotActivated = 3612;
-    public const int NeedsAnother = 3613;
-    public const int UsedUp = 3614;
-    public const int NothingToTake = 3615;
-    public const int NoSuchArticle = 3616;
-    public const int BuyLimit = 3617;
-    public const int CoupleOnly = 3618;
-    public const int ProposalWaiting = 3619;
+    public const int AlreadyMarried = 4801;
+    public const int NotMarried = 4802;
+    public const int NoSuchPartner = 4803;
+    public const int NotCloseEnough = 4804;
+    public const int PartnerTaken = 4805;
+    public const int NoProposal = 4806;
+    public const int NoSuchGift = 4807;
+    public const int MateOffline = 4808;
+    public const int MateOnline = 4809;
+    public const int NoDivorceAsked = 4810;
+    public const int AtTheTop = 4811;
+    public const int NotActivated = 4812;
+    public const int NeedsAnother = 4813;
+    public const int UsedUp = 4814;
+    public const int NothingToTake = 4815;
+    public const int NoSuchArticle = 4816;
+    public const int BuyLimit = 4817;
+    public const int CoupleOnly = 4818;
+    public const int ProposalWaiting = 4819;
 }
 
 /// <summary>
