@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace QKHF;
 
 /// <summary>
@@ -152,10 +154,15 @@ public class IntensifyItem(Panel self, GUIPadBase? pad = null) : UIComponentBase
                 SetItem();
                 SetFuyinInrensifyLevel();
                 break;
-            case AscensionStrengthenMode or AscensionUpgradeMode:
-                // TODO(Ascension): the ascension strengthen and upgrade lines.
+            case AscensionStrengthenMode:
                 SetModelCtrl(0);
                 SetItem();
+                SetFeishengStrongLevel();
+                break;
+            case AscensionUpgradeMode:
+                SetModelCtrl(0);
+                SetItem();
+                SetFeishengUpGradeLevel();
                 break;
             case HolyEmptyMode or >= JewelryBreakMode:
                 break;
@@ -212,6 +219,27 @@ public class IntensifyItem(Panel self, GUIPadBase? pad = null) : UIComponentBase
 
         ComposeLevel = GameDataManager.BuildEquip.GetPosInfo(curBagItem.ItemIndex).ComposeLevel;
         SetAddTitle(GameHelper.UseTextColor(Green, string.Format(composeLevelStr, ComposeLevel)));
+    }
+
+    /// <summary>The strengthen level of the ascension position that the shown piece is worn at.</summary>
+    public void SetFeishengStrongLevel()
+    {
+        if (curBagItem?.ItemConfig is null)
+            return;
+
+        var level = PadDataManager.AscensionData.GetStrongLvlByPos(curBagItem.ItemIndex);
+        SetAddTitle(GameHelper.UseTextColor(Green, "+" + level.ToString(CultureInfo.InvariantCulture)));
+    }
+
+    /// <summary>The grade of the shown ascension piece, uncoloured.</summary>
+    public void SetFeishengUpGradeLevel()
+    {
+        if (curBagItem?.ItemConfig is not { } row)
+            return;
+
+        SetAddTitle(
+            string.Format(CultureInfo.InvariantCulture, GameHelper.GetLanText("Feisheng", "Chong"), row.EFFECT_VALUE1)
+        );
     }
 
     public void SetInrensifyLevel()

@@ -133,6 +133,20 @@ public sealed class AscensionScenarios
         game.Me.BodyStrength[1601] = 3;
         CServicesBuildEquip.SendPlayerposInfo();
         game.RunUntil(() => Data.GetStrongLvlByPos(1601) == 3);
+
+        // The piece's tip adds what the position's level gives, and says what decomposing it would yield.
+        var worn = Data.FeishengEquipmentPackIndexs[blade.PlayerBackpackID];
+        var sections = GameDataManager.itemTipsData.GetEquipAttribute(worn, false);
+        var strength = Assert.Single(sections, section => section.attType == AttType.FeishengStrongAtt);
+        var level3 = LoadConfigManager.StrongCostContainer.dict[1601].Single(row => row.STRONG_LEVEL == 3);
+        Assert.Equal(AttrHelper.GetAtt(level3.PRO).Count, strength.Count);
+        var decompose = Assert.Single(sections, section => section.attType == AttType.FeishengDecompose);
+        Assert.Contains("chistone", decompose.ExtraTitle);
+        Assert.EndsWith(" 10", decompose.ExtraTitle);
+        Assert.Contains(
+            GameDataManager.itemTipsData.GetEquipAttribute(worn, true),
+            section => section.attType == AttType.FeishengDecompose
+        );
     }
 
     [Theory]

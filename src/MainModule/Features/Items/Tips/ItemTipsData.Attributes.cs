@@ -34,12 +34,15 @@ public partial class ItemTipsData
             AddIfAny(GetFuyinUplevelAtt(bagItem));
             AddIfAny(GetMarkPro(bagItem));
             AddIfAny(GetRefinery(bagItem, false));
+            AddIfAny(GetFeishengAtt(bagItem));
             AddIfAny(GetTransfromEquipAtt(bagItem));
             AddIfAny(GetTransfromEquipRefrineAtt(bagItem, false));
             AddIfAny(last?.Invoke(bagItem));
-            // TODO(Ascension): the ascension strengthening section, and what decomposing yields.
             AddIfAny(GetShuraStrongAtt(bagItem, false));
         }
+
+        if (GetFeishengDecompose(bagItem) is { ExtraTitle.Length: > 0 } decompose)
+            itemAttData.Add(decompose);
 
         return itemAttData;
     }
