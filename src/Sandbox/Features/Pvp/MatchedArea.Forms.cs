@@ -65,8 +65,8 @@ public sealed partial class MatchedArea
     }
 
     /// <summary>
-    /// The worn form of a fallen fighter falls; with another left he rises in it where he fell, and everybody is told
-    /// of both. Answers whether he stands again.
+    /// The worn form of a fallen fighter falls; with another left he is to rise in it, and everybody is told of both.
+    /// Answers whether he stands again.
     /// </summary>
     private bool NextForm(Match match, object fighter)
     {
@@ -87,13 +87,12 @@ public sealed partial class MatchedArea
             return false;
         }
 
+        // A player rises when his revival, which his client asks for after a short count, comes.
         match.Worn[id] = next;
-        if (fighter is Player rising)
-            Area<DeathArea>().Revive(rising, rising.Position, DeathArea.OnTheSpot);
-        else if (fighter is RobotFighter robot && robot.StandIn is { } fell && match.Ring is { } ring)
+        if (fighter is RobotFighter rising && rising.StandIn is { } fell && match.Ring is { } ring)
         {
-            var standIn = StandFor(robot, ring, fell.Position + new Vector2(0.5f, 0));
-            if (match.Sides[3 - match.SideOf(robot)].FirstOrDefault(p => p.IsAlive) is { } foe)
+            var standIn = StandFor(rising, ring, fell.Position + new Vector2(0.5f, 0));
+            if (match.Sides[3 - match.SideOf(rising)].FirstOrDefault(p => p.IsAlive) is { } foe)
                 MonsterFightArea.Provoke(standIn, foe);
         }
 

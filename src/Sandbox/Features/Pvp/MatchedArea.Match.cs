@@ -97,9 +97,14 @@ public sealed class Match
     public bool Holds(IFighter fighter) =>
         fighter is Player player ? Players.Contains(player) : RobotOf(fighter) is not null;
 
-    /// <summary>Whether anyone of a side still stands: a living player in the ring, or a robot yet to fall.</summary>
+    /// <summary>
+    /// Whether anyone of a side still stands: a player in the ring, living or about to rise in his next form, or a
+    /// robot yet to fall.
+    /// </summary>
     public bool SideStands(int side) =>
-        Sides.GetValueOrDefault(side, []).Any(player => player.IsAlive && player.Map == Ring)
+        Sides
+            .GetValueOrDefault(side, [])
+            .Any(player => (player.IsAlive || Worn.ContainsKey(player.Id)) && player.Map == Ring)
         || Robots
             .GetValueOrDefault(side, [])
             .Any(robot => robot.StandIn is { IsAlive: true } || (!Started && robot.StandIn is null));

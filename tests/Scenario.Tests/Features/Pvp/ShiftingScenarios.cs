@@ -79,12 +79,14 @@ public sealed class ShiftingScenarios
         Assert.Equal(game.Me.PvpFormOrder[0], Pvp.CurnTransId[game.Me.Id]);
         game.Shots("shifting-fight");
 
-        // The player falls in his first form and rises at once in the second.
+        // The player falls in his first form, his side still stands, and after the count he rises in the second.
         var first = Pvp.CurnTransId[game.Me.Id];
         game.Server.Area<DeathArea>().Kill(game.Me, null);
         game.RunUntil(() => Pvp.CurnTransId[game.Me.Id] != first);
-        Assert.True(game.Me.IsAlive);
         Assert.Contains(first, Pvp.DeadTransId[game.Me.Id]);
+        Assert.Null(GUIManager.Instance.GetShowingPad<QKHF.CopyMapEndPad>());
+        game.RunUntil(() => game.Me.IsAlive, seconds: 10);
+        game.Shots("shifting-risen");
 
         // Each foe rises in its next form until its third falls; the side is down only then.
         var foes = Pvp.EnemyPlayerInfo.Select(p => p.PlayerID).ToHashSet();
