@@ -159,4 +159,29 @@ public sealed class ShiftingScenarios
             game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(no => no.Code == MatchedArea.NoFormsChosen)
         );
     }
+
+    [Fact]
+    public void A_team_set_for_another_goal_is_refused_and_in_the_hall_the_guide_shows_the_other_member()
+    {
+        using var game = Veteran(hour: 12);
+        using var bryn = game.Join("Bryn", player => player.Level = 50);
+        game.CloseLoginOffers();
+        CServicesTeam.SendCreateTeam(0, 0);
+        game.RunUntil(() => GameDataManager.teamPadData.IsLeader);
+        bryn.Send(new C_APPLY_JOIN_TEAM { TargetPlayerID = game.Me.Id });
+        game.RunUntil(() => GameDataManager.teamPadData.TeamPlayerNumber() == 2);
+
+        // A team whose goal is not the shifting threes may not enter as a team.
+        var page = OpenShifting(game);
+        page.Click("teamEnterBtn");
+        game.Pad("MainTipPad").WaitFor("Your team is set for another goal.");
+        Assert.Empty(game.Sandbox.Requests.OfType<C_CROSS_ENTER>());
+
+        // In the hall the guide shows the other member beside the hall's own.
+        GUIManager.Instance.ClosePad("SinglePvpPad");
+        CServicesCross.SendCrossEnter(MatchedArea.TransThreesActivity, 0);
+        game.WaitForMap(Hall);
+        game.Pad("MainPad").WaitFor("My team").WaitFor("Bryn").WaitFor("Find a Match");
+        game.Shots("shifting-hall-team");
+    }
 }
