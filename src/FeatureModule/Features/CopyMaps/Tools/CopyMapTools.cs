@@ -244,8 +244,8 @@ public sealed class ToolHjRewardTip
         if (
             LoadConfigManager.DailyActivityContainer?.dict.GetValueOrDefault(
                 GameDataManager.manyPeoplePvpData.CurnInCrossActivitId
-            )
-            is { } row
+            ) is
+            { } row
         )
             rewards = GameHelper.StrToIntList2d(row.REWARD_CONTENT);
         view.TopRewardList.Show(rewards, Draw);
