@@ -12,6 +12,7 @@ public sealed class AscensionArea : SandboxArea, IWatchesItems, IGivesAttributes
     public const int BodyBag = 15;
     public const int BodyWorn = 16;
     public const int BodyItemType = 23000;
+    public const int FieldWorn = 18;
 
     private const int ExpProperty = 251;
     private const int LevelProperty = 252;
@@ -26,6 +27,7 @@ public sealed class AscensionArea : SandboxArea, IWatchesItems, IGivesAttributes
 
     private const int ComposeDone = 1;
     private const int BodyStrengthType = 4;
+    private const int FieldStrengthType = 5;
     private const int StrengthQuality = 3;
     private const int FromDecompose = 133;
 
@@ -63,13 +65,15 @@ public sealed class AscensionArea : SandboxArea, IWatchesItems, IGivesAttributes
     {
         if (Server.Tables.feisheng.dict.GetValueOrDefault(player.FeishengLevel) is { PRO: not "" } row)
             sheet.Add(row.PRO);
-        foreach (var (pos, level) in player.BodyStrength)
+        foreach (var (pos, level) in player.BodyStrength.Concat(player.FieldStrength))
             if (StrengthRow(pos, level) is { PRO: not "" } strength)
                 sheet.Add(strength.PRO);
     }
 
     public IEnumerable<playerPosInfoMsg> SlotRecords(Player player) =>
-        player.BodyStrength.Select(entry => new playerPosInfoMsg { Pos = entry.Key, StrongLevel = entry.Value });
+        player
+            .BodyStrength.Concat(player.FieldStrength)
+            .Select(entry => new playerPosInfoMsg { Pos = entry.Key, StrongLevel = entry.Value });
 
     private Config_strong_cost? StrengthRow(int pos, int level) =>
         Server.Tables.strong_cost.dict.GetValueOrDefault(pos)?.LastOrDefault(row => row.STRONG_LEVEL == level);
@@ -77,6 +81,12 @@ public sealed class AscensionArea : SandboxArea, IWatchesItems, IGivesAttributes
     /// <summary>Raises a body position that wears a piece of quality 3 or more by one level, for purple jade.</summary>
     private void Strengthen(Player player, C_BLACKSMITH_STRONG request)
     {
+        if (request.Type == FieldStrengthType)
+        {
+            StrengthenField(player, request);
+            return;
+        }
+
         // Other types are the slots of other areas.
         if (request.Type != BodyStrengthType)
             return;
@@ -91,6 +101,30 @@ public sealed class AscensionArea : SandboxArea, IWatchesItems, IGivesAttributes
         Refusal.Unless(player.PurpleJade >= next!.COST_MONEY, AscensionRefusals.NotEnoughJade);
         SetJade(player, player.PurpleJade - next.COST_MONEY);
         player.BodyStrength[request.Pos] = level + 1;
+        player.Send(
+            new S_BLACKSMITH_STRONG
+            {
+                StrongLevel = level + 1,
+                Pos = request.Pos,
+                Type = request.Type,
+            }
+        );
+        Area<CharacterArea>().Refresh(player);
+    }
+
+    /// <summary>Raises an area-gear position that wears a piece by one level, for the whetstones of the next row.</summary>
+    private void StrengthenField(Player player, C_BLACKSMITH_STRONG request)
+    {
+        Refusal.Unless(
+            player.ItemsIn(FieldWorn).Any(worn => worn.ItemIndex == request.Pos),
+            AscensionRefusals.NotStrengthenable
+        );
+        var level = player.FieldStrength.GetValueOrDefault(request.Pos);
+        var next = StrengthRow(request.Pos, level + 1);
+        Refusal.Unless(next is not null, AscensionRefusals.NotStrengthenable);
+        if (next!.COST_ITEM.Length > 0)
+            Server.Items.Take(player, next.COST_ITEM);
+        player.FieldStrength[request.Pos] = level + 1;
         player.Send(
             new S_BLACKSMITH_STRONG
             {
@@ -134,7 +168,7 @@ public sealed class AscensionArea : SandboxArea, IWatchesItems, IGivesAttributes
     /// <summary>A body piece put on is bound; the client hears it as worn equipment.</summary>
     public void OnOutfitChanged(Player player, PlayerBackpackMsg piece)
     {
-        if (piece.Location == BodyWorn)
+        if (piece.Location is BodyWorn or FieldWorn)
             player.Send(new S_SYN_PLAYER_EQUIP { BackPackList = { piece.Clone() } });
     }
 
@@ -164,7 +198,7 @@ public sealed class AscensionArea : SandboxArea, IWatchesItems, IGivesAttributes
     private void Compose(Player player, C_FASHEN_COMPOSE request)
     {
         var piece = player.RequireItem(request.PlayerBackpackID, request.Location);
-        Refusal.Unless(request.Location == BodyWorn, AscensionRefusals.NoUpgrade);
+        Refusal.Unless(request.Location is BodyWorn or FieldWorn, AscensionRefusals.NoUpgrade);
         Refusal.Unless(
             Server.Tables.fashen.dic.TryGetValue(piece.ItemID, out var row) && row.TARGET_ITEM_ID > 0,
             AscensionRefusals.NoUpgrade

@@ -14,6 +14,9 @@ public sealed partial class Player
 
     /// <summary>The strengthening level of each body position that has one.</summary>
     public Dictionary<int, int> BodyStrength { get; set; } = [];
+
+    /// <summary>The strengthening level of each area-gear position that has one.</summary>
+    public Dictionary<int, int> FieldStrength { get; set; } = [];
 }
 
 /// <summary>The codes with which ascension requests are turned down.</summary>

@@ -9,6 +9,10 @@ public sealed class AreaScenarios
     private const int FormSeal = 231947;
     private const int StarSigil = 231948;
     private const int ElixirOfVigor = 231949;
+    private const int SigilCrown = 242011;
+    private const int SigilPos = 1801;
+    private const int AreaOre = 231951;
+    private const int Whetstone = 231952;
 
     private static AscensionData Data => PadDataManager.AscensionData;
 
@@ -122,5 +126,48 @@ public sealed class AreaScenarios
         Assert.Equal(sent, game.Sandbox.Requests.OfType<C_FIELD_IMPROVE>().Count());
         Assert.False(game.Me.FormLevels.ContainsKey(3));
         game.Screenshot("ascension-forms");
+    }
+
+    [Fact]
+    public void Area_gear_is_worn_from_the_area_bag_upgraded_for_ore_and_strengthened_until_the_whetstones_run_short()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var pad = game.Open("AscensionPad").Tab("TabPad_Area");
+        pad.Click("leftList/2");
+        var equip = pad.In("equip");
+        game.RunUntil(() => Data.FieldBagItemPackIndexs.Count == 4);
+        equip.WaitFor("Put on a piece of area gear from the area bag first.");
+
+        var crown = Data.FieldBagItemPackIndexs.Values.First(item => item.ItemId == SigilCrown);
+        equip.Click(
+            $"bagList/{Data.FieldBagItemPackIndexs.Values.OrderBy(item => item.ItemIndex).ToList().IndexOf(crown)}"
+        );
+        game.Pad("ItemTipsPad").In("equipmentTip").ClickText("Put on");
+        game.RunUntil(() => Data.FieldEquipmentPackIndexs.ContainsKey(crown.PlayerBackpackID));
+        Assert.Equal(18, game.Me.RequireItem(crown.PlayerBackpackID).Location);
+        equip.WaitFor("Tier 1");
+        MarriageShots.BothSizes(game, "ascension-area-gear");
+
+        equip.Click("upTogList/1").WaitFor("Grade 1");
+        equip.Click("sortBtn");
+        game.RunUntil(() => game.Me.RequireItem(crown.PlayerBackpackID).ItemID == SigilCrown + 1);
+        Assert.Equal(2, game.Server.Items.Count(game.Me, AreaOre));
+        MarriageShots.BothSizes(game, "ascension-area-gear-upgrade");
+
+        equip.Click("upTogList/2").WaitFor("LV.0");
+        for (var level = 1; level <= 3; level++)
+        {
+            equip.Click("middleBtn");
+            var reached = level;
+            game.RunUntil(() => Data.GetStrongLvlByPos(SigilPos) == reached);
+        }
+
+        Assert.Equal(3, game.Me.FieldStrength[SigilPos]);
+        Assert.Equal(0, game.Server.Items.Count(game.Me, Whetstone));
+        MarriageShots.BothSizes(game, "ascension-area-gear-strengthen");
+        var sent = game.Sandbox.Requests.OfType<C_BLACKSMITH_STRONG>().Count();
+        equip.Click("middleBtn");
+        game.Screen.WaitFor("You lack what this takes.");
+        Assert.Equal(sent, game.Sandbox.Requests.OfType<C_BLACKSMITH_STRONG>().Count());
     }
 }

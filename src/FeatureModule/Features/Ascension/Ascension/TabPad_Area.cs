@@ -12,10 +12,13 @@ public sealed class TabPad_Area : GUIPadBase
     private const int SkillIcons = 5;
     private const int TranCostRed = 16442;
     private const int TranStarRed = 16443;
+    private const int EquipUpgradeRed = 16451;
+    private const int EquipStrengthRed = 16452;
 
     private AscensionPadViews.TabPadArea view = null!;
     private Area_Area _area = null!;
     private Area_Tran _tran = null!;
+    private Area_Equip _equip = null!;
     private readonly List<GUIBagItem> _lingyuItems = [];
     private readonly List<Widget> _lingyuReds = [];
     private readonly List<Button> _leftTogs = [];
@@ -50,9 +53,6 @@ public sealed class TabPad_Area : GUIPadBase
             _leftTogs.Add(tog);
         }
 
-        // TODO(Ascension): the area-gear page and its bag are not built yet; its toggle stays hidden.
-        _leftTogs[2].Visible = false;
-
         view.Tog.Changed.Add(OnClickTogChange);
         _skillIcons.Add(NewSkill(view.SkItem1, "0"));
         for (var i = 1; i < SkillIcons; i++)
@@ -77,6 +77,8 @@ public sealed class TabPad_Area : GUIPadBase
         _area.Init();
         _tran = new Area_Tran(view.Tran, this);
         _tran.Init();
+        _equip = new Area_Equip(view.Equip, this);
+        _equip.Init();
         _model = new UIModelComponent(view.Model);
         if (GUIManager.Instance.GetActivePad(AscensionSystem.Pad) is AscensionPad pad)
             pad.Area = this;
@@ -132,6 +134,7 @@ public sealed class TabPad_Area : GUIPadBase
                 SetTran(false);
                 break;
             case 2:
+                _equip.Open();
                 Data.FirstCheckBetterFieldEquip = false;
                 break;
             default:
@@ -357,6 +360,7 @@ public sealed class TabPad_Area : GUIPadBase
                 SetTran(true);
                 break;
             case 2:
+                _equip.UpdateData();
                 break;
             default:
                 SetAreaInfo();
@@ -380,6 +384,20 @@ public sealed class TabPad_Area : GUIPadBase
 
     public Widget? GetSkRed() => view.SkRed;
 
+    /// <summary>The field bag's top toggle dot <paramref name="index"/>.</summary>
+    public Widget? GetRed(int index) => _equip.GetRed(index);
+
+    /// <summary>The worn slots' dots for the bag page in view: upgradable pieces, or strengthenable positions.</summary>
+    public void SetItemRed()
+    {
+        _equip.ClearAllRed();
+        if (_equip.BagType == 1)
+            _equip.SetEquipRed(_redDatas.GetValueOrDefault(EquipUpgradeRed));
+        else if (_equip.BagType == 2)
+            _equip.SetUpGradeRed(_redDatas.GetValueOrDefault(EquipStrengthRed));
+        _equip.UpDateRed();
+    }
+
     private void RefreshRed()
     {
         switch (Page)
@@ -402,6 +420,7 @@ public sealed class TabPad_Area : GUIPadBase
                 _tran.SetRed(_redDatas);
                 break;
             case 2:
+                SetItemRed();
                 break;
             default:
                 SetLingyuItem();
