@@ -62,7 +62,10 @@ public sealed class SQuitMap2Handler : Handler<S_QUIT_MAP2>
         if (CopyMap is { } trial)
             hero.SendMsg(BuffMgrMsg.RemoveBuff, trial.ADD_BUFF_ID);
 
-        MainGame.EventSystem.Run(EventNames.OnMainUpdateSkillPosTwo, careers.OriginalSkillsInfoDic);
+        var bar = new OrderedMap<int, skillsInfo>();
+        foreach (var (pos, skill) in careers.OriginalSkillsInfoDic)
+            bar[pos] = skill;
+        MainGame.EventSystem.Run(EventNames.OnMainUpdateSkillPosTwo, bar);
         MainGame.EventSystem.Run(EventNames.OnMain_RefreshRoleAllSkillBtn);
         GUIManager.Instance.ClosePad(TrialSkillPad);
     }

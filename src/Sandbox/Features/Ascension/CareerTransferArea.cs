@@ -35,7 +35,12 @@ public static class TransferRefusals
 /// The career transfer: the first transfer is the hand-in of the talk with a branch NPC, naming one of the career's
 /// two branches; the awards of the stage's tasks are taken once each. Others see the new career at once.
 /// </summary>
-public sealed class CareerTransferArea : SandboxArea, IDescribesRole, IDescribesPlayer, IGivesAttributes, IWatchesFights
+public sealed partial class CareerTransferArea
+    : SandboxArea,
+        IDescribesRole,
+        IDescribesPlayer,
+        IGivesAttributes,
+        IWatchesFights
 {
     private const int Lamps = 20;
     private const int LampStage = 1;

@@ -1,0 +1,50 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>The transfer trial: a branch tried in the crypt with its own skills, before the career is chosen.</summary>
+public sealed class TransferTrialScenarios
+{
+    private const int KnightTrial = 60101;
+    private const int TrialMap = 3105;
+    private const int BulwarkSpin = 110301;
+
+    private static MainUseSkillData Bar => GameDataManager.mainUseSkillData;
+
+    [Fact]
+    public void A_warrior_tries_the_knight_against_the_warden_and_takes_his_own_bar_back_on_leaving()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        game.RunUntil(() => Bar.GetSkillContainerBySkillPos(1)?.SkillId > 0);
+        var before = Bar.GetSkillContainerBySkillPos(3)?.SkillId;
+
+        CServicesInstance.SendEnterInstance(KnightTrial, 0);
+        game.WaitForMap(TrialMap);
+        Assert.Equal(11, PadDataManager.characterInfo.ZzCAREER);
+
+        // The pad names the knight's two featured skills; its button puts the trial's skills on the bar.
+        var pad = game.Pad("TransferSkillPad").WaitFor("Bulwark Spin").WaitFor("Lance Wave");
+        game.RunFor(0.5f);
+        MarriageShots.BothSizes(game, "transfer-trial-skills");
+        pad.Click("awardBtn");
+        game.RunUntil(() => !game.IsShowing("TransferSkillPad"), seconds: 10);
+        game.RunUntil(() => Bar.GetSkillContainerBySkillPos(3)?.SkillId == BulwarkSpin);
+
+        // The warden falls, the trial ends, and leaving gives the warrior his own career and bar again.
+        game.ClearWave();
+        game.Pad("CopyMapEndPad").WaitFor("The copy map is cleared!").Click("quitBtn");
+        game.WaitForMap(TestGame.Village);
+        game.RunUntil(() => PadDataManager.characterInfo.ZzCAREER == 0);
+        game.RunUntil(() => Bar.GetSkillContainerBySkillPos(3)?.SkillId == before);
+    }
+
+    [Fact]
+    public void A_character_that_has_transferred_is_refused_the_trial()
+    {
+        using var game = TestGame.EnterWorld((_, me) => (me.TransferCareer, me.TransferStage) = (11, 1), veteran: true);
+        CServicesInstance.SendEnterInstance(KnightTrial, 0);
+        game.Screen.WaitFor("That belongs to another stage of your transfer.");
+        game.RunFor(1);
+        Assert.NotEqual(TrialMap, game.Me.MapId);
+    }
+}
