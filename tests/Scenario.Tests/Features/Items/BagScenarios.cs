@@ -214,6 +214,8 @@ public sealed class BagScenarios
             .Concat(GameDataManager.itemData.StorageList)
             .Concat(PadDataManager.AscensionData.FeishengBagItemPackIndexs.Values)
             .Concat(PadDataManager.AscensionData.FeishengEquipmentPackIndexs.Values)
+            .Concat(PadDataManager.AscensionData.FieldBagItemPackIndexs.Values)
+            .Concat(PadDataManager.AscensionData.FieldEquipmentPackIndexs.Values)
             .Concat(GameDataManager.transfigurationData.TransformEquipIndexs.Values)
             .Concat(GameDataManager.FuyinData.FuyinBagItemPackIndexs.Values)
             .Concat(GameDataManager.FuyinData.FuyinEquipmentPackIndexs.Values)
