@@ -43,19 +43,12 @@ public sealed class Pvp1V1RankInfoPad : GUIPadBase
 
     private void InitLag()
     {
-        (Button Tab, string Key)[] tabs =
-        [
+        SeasonWindow.Label(
             (view.RankTog, "tog1_0"),
             (view.TargetTog, "tog1_1"),
             (view.RewardTog, "tog1_2"),
-            (view.StepTog, "tog1_3"),
-        ];
-        foreach (var (tab, key) in tabs)
-        {
-            var text = GameHelper.GetLanText(Sheet, key);
-            tab.Title = text;
-            tab.Child("titleup")?.Text = text;
-        }
+            (view.StepTog, "tog1_3")
+        );
     }
 
     public override void OnShow()
@@ -237,6 +230,70 @@ public sealed class SeasonMode
 
     public string PointsLine() =>
         Own() is { } own ? string.Format(GameHelper.GetLanText(Pvp1V1RankInfoPad.Sheet, "mypoint"), own.Value) : "";
+}
+
+/// <summary>
+/// A season window of three pages (ranking, rewards by place, point rewards): page 0 on each show with the season's
+/// number, the page's component shown on a change, the point rewards redrawn on their refresh, and the dot of their
+/// tab while one can be taken.
+/// </summary>
+internal sealed class SeasonWindow
+{
+    private readonly SeasonMode mode;
+    private readonly Controller togType;
+    private readonly Widget? rewardTogRed;
+    private readonly Widget seasonNum;
+    private readonly UIComponentBase[] pages;
+
+    public SeasonWindow(
+        SeasonMode mode,
+        Controller togType,
+        Widget? rewardTogRed,
+        Widget seasonNum,
+        UIComponentBase[] pages
+    )
+    {
+        (this.mode, this.togType, this.rewardTogRed, this.seasonNum, this.pages) = (
+            mode,
+            togType,
+            rewardTogRed,
+            seasonNum,
+            pages
+        );
+        togType.Changed.Set(() => pages.ElementAtOrDefault(togType.Index)?.OnShow());
+    }
+
+    private static ManyPeoplePvpData Data => GameDataManager.manyPeoplePvpData;
+
+    /// <summary>Each tab's label, on its title and on the text shown while it is selected.</summary>
+    public static void Label(params (Button Tab, string Key)[] tabs)
+    {
+        foreach (var (tab, key) in tabs)
+        {
+            var text = GameHelper.GetLanText(Pvp1V1RankInfoPad.Sheet, key);
+            tab.Title = text;
+            tab.Child("titleup")?.Text = text;
+        }
+    }
+
+    public void OnShow()
+    {
+        togType.SetSilently(0);
+        pages[0].OnShow();
+        seasonNum.Text = Data.GetCurPvpSeason(mode.Type()).ToString(CultureInfo.InvariantCulture);
+        SetRed();
+    }
+
+    /// <summary>Type 2: the point rewards and their dot again; any other type changes nothing.</summary>
+    public void Refresh(int type)
+    {
+        if (type != 2)
+            return;
+        pages[2].Refresh();
+        SetRed();
+    }
+
+    public void SetRed() => rewardTogRed?.Visible = mode.PointRewards().Any(reward => reward.State == 2);
 }
 
 /// <summary>The season's rewards by final place (type 0) or by stage reached (type 1), with the fights of the season.</summary>

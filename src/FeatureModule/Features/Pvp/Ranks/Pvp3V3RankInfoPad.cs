@@ -38,19 +38,12 @@ public sealed class Pvp3V3RankInfoPad : GUIPadBase
         view.TogType.Changed.Set(OnTogChanged);
         view.CloseBg.Clicked.Set(() => SetTeamPlayerInfoShow(0));
         view.TeamPlayerList.Renderer = PlayerItemRenderer;
-        (Button Tab, string Key)[] tabs =
-        [
+        SeasonWindow.Label(
             (view.RankTog, "tog2_0"),
             (view.TargetTog, "tog2_1"),
             (view.RewardTog, "tog2_2"),
-            (view.StepTog, "tog2_3"),
-        ];
-        foreach (var (tab, key) in tabs)
-        {
-            var text = GameHelper.GetLanText(Pvp1V1RankInfoPad.Sheet, key);
-            tab.Title = text;
-            tab.Child("titleup")?.Text = text;
-        }
+            (view.StepTog, "tog2_3")
+        );
     }
 
     public override void OnShow()

@@ -9,84 +9,47 @@ namespace QKHF;
 public sealed class Pvp3V3TransRankInfoPad : GUIPadBase
 {
     public const string Name = "Pvp3V3TransRankInfoPad";
-    private const int RankPage = 0;
-    private const int TargetPage = 1;
-    private const int RewardPage = 2;
 
-    private Pvp3V3TransRankInfoPadView view = null!;
-    private Widget? rewardTogRed;
+    private SeasonWindow window = null!;
 
     public Pvp3V3TransRankComponent pvp3V3RankComponent { get; private set; } = null!;
     public Pvp3V3TransTargetComponent pvp3V3TargetComponent { get; private set; } = null!;
     public Pvp3V3TransRewardComponent pvp3V3RewardComponent { get; private set; } = null!;
 
-    private static ManyPeoplePvpData Data => GameDataManager.manyPeoplePvpData;
-
     public override void Awake()
     {
         base.Awake();
-        view = new Pvp3V3TransRankInfoPadView(Content);
+        var view = new Pvp3V3TransRankInfoPadView(Content);
         pvp3V3RankComponent = new Pvp3V3TransRankComponent((Panel)view.Pvp3V3RankComponent, this);
         pvp3V3RankComponent.Init();
         pvp3V3TargetComponent = new Pvp3V3TransTargetComponent((Panel)view.Pvp3V3TargetComponent, this);
         pvp3V3TargetComponent.Init();
         pvp3V3RewardComponent = new Pvp3V3TransRewardComponent((Panel)view.Pvp3V3RewardComponent, this);
         pvp3V3RewardComponent.Init();
-        rewardTogRed = view.RewardTog.Child("red");
-        view.TogType.Changed.Set(OnTogChanged);
-        (Button Tab, string Key)[] tabs =
-        [
-            (view.RankTog, "tog3_0"),
-            (view.TargetTog, "tog3_1"),
-            (view.RewardTog, "tog3_2"),
-        ];
-        foreach (var (tab, key) in tabs)
-        {
-            var text = GameHelper.GetLanText(Pvp1V1RankInfoPad.Sheet, key);
-            tab.Title = text;
-            tab.Child("titleup")?.Text = text;
-        }
+        window = new SeasonWindow(
+            SeasonMode.Shifting,
+            view.TogType,
+            view.RewardTog.Child("red"),
+            view.SeasonNum,
+            [pvp3V3RankComponent, pvp3V3TargetComponent, pvp3V3RewardComponent]
+        );
+        SeasonWindow.Label((view.RankTog, "tog3_0"), (view.TargetTog, "tog3_1"), (view.RewardTog, "tog3_2"));
     }
 
     public override void OnShow()
     {
         base.OnShow();
-        view.TogType.SetSilently(RankPage);
-        pvp3V3RankComponent.OnShow();
-        view.SeasonNum.Text = Data.GetCurPvpSeason(Data.Type3v3Trans).ToString(CultureInfo.InvariantCulture);
-        SetAllServiceRed();
+        window.OnShow();
     }
 
-    private void OnTogChanged()
-    {
-        switch (view.TogType.Index)
-        {
-            case RankPage:
-                pvp3V3RankComponent.OnShow();
-                break;
-            case TargetPage:
-                pvp3V3TargetComponent.OnShow();
-                break;
-            case RewardPage:
-                pvp3V3RewardComponent.OnShow();
-                break;
-        }
-    }
-
-    public void Refresh(int type)
-    {
-        if (type != 2)
-            return;
-        pvp3V3RewardComponent.Refresh();
-        SetAllServiceRed();
-    }
+    public void Refresh(int type) => window.Refresh(type);
 
     public void RankListRefresh() => pvp3V3RankComponent.Refresh();
 
     public override void SetAllServiceRed()
     {
         base.SetAllServiceRed();
-        rewardTogRed?.Visible = Data.Get3v3PointTransRewads().Any(reward => reward.State == 2);
+        window?.SetRed();
     }
 }
 
