@@ -27,8 +27,12 @@ public sealed class ClanBattleSkillScenarios
 
         main.Click("downSkillCom/downSkillList/1");
         game.RunFor(0.5f);
-        // The sandbox holds no clan battle: the request finds no answer there.
-        Assert.Contains(game.Sandbox.Warnings, warning => warning.Contains("C_GUILDPVP_BUF"));
+        // Off the clan battle's field the sandbox uses nothing.
+        game.RunUntil(() =>
+            game
+                .Sandbox.Sent.OfType<S_EXCEPTION_MSG>()
+                .Any(refused => refused.Code == Sandbox.ClanBattleRefusals.NoSuchBuff)
+        );
 
         Game.EventSystem.Run("MainPadDown_CloseDownSkillIconList");
         Assert.False(main.Find<Widget>("downSkillCom").Visible);

@@ -11,7 +11,7 @@ namespace Lanternfall.Sandbox;
 /// players home. The holder's members take a position reward once a day; every player takes the point rewards his
 /// battle points reach, once each.
 /// </summary>
-public sealed class ClanBattleArea
+public sealed partial class ClanBattleArea
     : SandboxArea,
         IRunsCrossActivity,
         IWatchesFights,
@@ -65,6 +65,8 @@ public sealed class ClanBattleArea
         On<C_REQ_AROUND_DATA>((player, _) => AnswerArrival(player));
         On<C_GET_GUILDPVP_CITY_OWNER>((player, _) => player.Send(CityOwner(player)));
         On<C_GET_GUILD_PVP_REWARD>(TakeReward);
+        On<C_GUILDPVP_BUF>(BuyBuff);
+        On<C_GET_GUILDPVP_BUF_INFO>((player, _) => player.Send(Purchases(player)));
     }
 
     protected internal override void OnEntered(Player player) =>
@@ -134,6 +136,7 @@ public sealed class ClanBattleArea
             return;
         player.Send(new S_CROSS_ENTER { ActID = ClanActivity, RoomID = room });
         player.Send(PointRanking());
+        TellSoldOut(player);
     }
 
     public void OnDeparted(Player player, MapInstance map)
@@ -391,6 +394,9 @@ public sealed class ClanRound
 
     public Dictionary<long, int> Fighters { get; set; } = [];
 
+    /// <summary>Player id to the buff rows he bought this round, with how many of each.</summary>
+    public Dictionary<long, Dictionary<int, int>> Purchases { get; set; } = [];
+
     public bool Done { get; set; }
 }
 
@@ -402,4 +408,7 @@ public static class ClanBattleRefusals
     public const int Taken = 3673;
     public const int NotReached = 3674;
     public const int NotHolder = 3675;
+    public const int BuffsClosed = 3676;
+    public const int NoSuchBuff = 3677;
+    public const int BuffSoldOut = 3678;
 }

@@ -113,4 +113,83 @@ public sealed class ClanBattleScenarios
         CServicesCross.SendCrossEnter(ManyPeoplePvpData.ClanActivity, 1);
         WaitForRefusal(game, ClanBattleRefusals.Closed);
     }
+
+    [Fact]
+    public void A_stormer_buys_battle_buffs_on_the_field_at_the_tables_price_and_is_refused_when_short()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                server.Items.Give(player, Charter, 1);
+                player.Wallet[Currency.BoundDiamond] = 100;
+                (player.Wallet[Currency.Diamond], player.Wallet[Currency.Gold]) = (0, 50_000);
+            },
+            veteran: true
+        );
+        game.CloseLoginOffers();
+        Requests.Send(new C_GUILD_CREATE { GuildName = "Emberhold" });
+        game.RunUntil(() => PadDataManager.characterInfo.HasGuild && game.IsShowing("ClanPad"));
+        game.Pad("ClanPad").Click("return");
+
+        // Off the field the shop sells nothing, whatever the client sends.
+        CservicesDailyActivity.SendGuildPvpBuff(1, 0);
+        WaitForRefusal(game, ClanBattleRefusals.BuffsClosed);
+
+        OpenClanBattle(game).Click("enterBtn");
+        game.WaitForMap(Field);
+        game.Pad("ToolPad").WaitFor("Lower the display level").Click("ToolDialogTip/sureBtn");
+
+        // A guild that does not hold the city is offered the stormers' rows.
+        game.Pad("MainPad").In("copyGuide_21").Click("clanPvpBuyBtn");
+        var tips = game.Pad("MainTipPad");
+        tips.WaitFor("Storm the City: Battle Buffs").WaitFor("Siege Fury").WaitFor("Breaker's Rage");
+        Assert.DoesNotContain(32011, game.Me.Buffs.Ids);
+
+        // Bound diamonds pay at once; the buff is on the fighter and the row is greyed.
+        tips.Click("ClanPvpBuyBuffTip/buffList/0/buyBtn");
+        game.RunUntil(() => game.Me.Buffs.Ids.Contains(32011));
+        Assert.Equal(50, game.Me.Balance(Currency.BoundDiamond));
+        tips.WaitFor("Bought 1 this fight");
+        game.RunUntil(() => !tips.Find<Button>("ClanPvpBuyBuffTip/buffList/0/buyBtn").Enabled);
+        game.Shots("clan-battle-buffs");
+
+        // Gold rows never ask first.
+        tips.Click("ClanPvpBuyBuffTip/buffList/1/buyBtn");
+        game.RunUntil(() => game.Me.Buffs.Ids.Contains(32012));
+        Assert.Equal(30_000, game.Me.Balance(Currency.Gold));
+
+        // Too few bound diamonds: the player is asked first, and with no diamonds to make up for them he is refused.
+        tips.Click("ClanPvpBuyBuffTip/buffList/2/buyBtn");
+        game.Pad("ToolPad").WaitFor("Diamonds make up for the bound diamonds you lack.");
+        Assert.False(tips.IsShown("ClanPvpBuyBuffTip"));
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        WaitForRefusal(game, Player.NotEnough + (int)Currency.BoundDiamond);
+        Assert.Equal(50, game.Me.Balance(Currency.BoundDiamond));
+
+        // With diamonds the row is bought twice, the count going down, and then no more.
+        game.Me.Give(Currency.Diamond, 200);
+        game.Pad("MainPad").In("copyGuide_21").Click("clanPvpBuyBtn");
+        tips.Click("ClanPvpBuyBuffTip/buffList/2/buyBtn");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.Me.Buffs.Ids.Contains(32013));
+        Assert.Equal((0, 170), (game.Me.Balance(Currency.BoundDiamond), game.Me.Balance(Currency.Diamond)));
+        game.Pad("MainPad").In("copyGuide_21").Click("clanPvpBuyBtn");
+        tips.WaitFor("1 left to buy this fight");
+        Assert.True(tips.Find<Button>("ClanPvpBuyBuffTip/buffList/2/buyBtn").Enabled);
+        tips.Click("ClanPvpBuyBuffTip/buffList/2/buyBtn");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.Me.Balance(Currency.Diamond) == 90);
+        game.Pad("MainPad").In("copyGuide_21").Click("clanPvpBuyBtn");
+        tips.WaitFor("0 left to buy this fight");
+        game.RunUntil(() => !tips.Find<Button>("ClanPvpBuyBuffTip/buffList/2/buyBtn").Enabled);
+        CservicesDailyActivity.SendGuildPvpBuff(3, 0);
+        WaitForRefusal(game, ClanBattleRefusals.BuffSoldOut);
+
+        // The holders' rows are not sold to stormers.
+        CservicesDailyActivity.SendGuildPvpBuff(4, 0);
+        WaitForRefusal(game, ClanBattleRefusals.NoSuchBuff);
+        Assert.Equal(90, game.Me.Balance(Currency.Diamond));
+        tips.Click("ClanPvpBuyBuffTip/closeBtn");
+        Assert.False(tips.IsShown("ClanPvpBuyBuffTip"));
+    }
 }

@@ -1,6 +1,5 @@
 namespace QKHF;
 
-// TODO(Pvp): the clan fight's buff purchase and its skill refresh.
 /// <summary>The see-through pad over the game that hosts its short-lived notices.</summary>
 public sealed partial class MainTipPad : GUIPadBase
 {
@@ -115,6 +114,7 @@ public sealed partial class MainTipPad : GUIPadBase
         CloseMainScreenTips();
         CloseChargeSkip();
         ClosePvpTips();
+        CloseClanPvpTips();
         CloseTransferTips();
     }
 

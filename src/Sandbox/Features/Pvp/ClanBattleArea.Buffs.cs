@@ -1,0 +1,75 @@
+using com.game.data.bean;
+
+namespace Lanternfall.Sandbox;
+
+/// <summary>
+/// The clan fight's buff shop: on the field, while the round runs, a fighter buys the rows offered to his side (the
+/// city's holders or its stormers), at the table's price, as many times a round as the row allows; a buff row's buff
+/// is put on him at once.
+/// </summary>
+public sealed partial class ClanBattleArea
+{
+    public const int SoldOutKey = 303;
+    private const int Buy = 0;
+    private const int HolderRows = 1;
+    private const int StormerRows = 2;
+
+    private Dictionary<int, int> Bought(Player player) =>
+        Records.Round is { Day: var day } round && day == Today
+            ? round.Purchases.GetValueOrDefault(player.Id) ?? []
+            : [];
+
+    private S_GET_GUILDPVP_BUF_INFO Purchases(Player player)
+    {
+        var reply = new S_GET_GUILDPVP_BUF_INFO();
+        foreach (var (id, count) in Bought(player))
+            reply.BufInfo.Add(new IntIntMapMsg { Key = id, Value = count });
+        return reply;
+    }
+
+    private static int Limit(Config_bianconeri_purchase row) => Math.Max(row.PURCHASE, 1);
+
+    /// <summary>The rows the player can buy no more of this round, as "id,1;id,1".</summary>
+    private void TellSoldOut(Player player)
+    {
+        var rows = Server.Tables.bianconeri_purchase.list;
+        var soldOut = Bought(player)
+            .Where(pair => rows.Find(row => row.ID == pair.Key) is { } row && pair.Value >= Limit(row))
+            .Select(pair => $"{pair.Key},1");
+        player.SendProperty(SoldOutKey, 0, string.Join(';', soldOut));
+    }
+
+    private void BuyBuff(Player player, C_GUILDPVP_BUF request)
+    {
+        Refusal.Unless(request.Type == Buy, ClanBattleRefusals.NoSuchBuff);
+        Refusal.Unless(IsRunning() && field is not null && player.Map == field, ClanBattleRefusals.BuffsClosed);
+        var round = Round();
+        Refusal.Unless(
+            round.Fighters.TryGetValue(player.Id, out var guildId) && Guilds.GuildOf(player)?.Id == guildId,
+            ClanBattleRefusals.BuffsClosed
+        );
+        var side = Records.CityGuildId == guildId ? HolderRows : StormerRows;
+        var row = Server.Tables.bianconeri_purchase.list.Find(row => row.ID == request.Id && row.TYPE == side);
+        Refusal.Unless(row is not null, ClanBattleRefusals.NoSuchBuff);
+        if (!round.Purchases.TryGetValue(player.Id, out var bought))
+            round.Purchases[player.Id] = bought = [];
+        var count = bought.GetValueOrDefault(row.ID);
+        Refusal.Unless(count < Limit(row), ClanBattleRefusals.BuffSoldOut);
+        var money = NumberList.Ints(row.MONEY_TYPE);
+        Refusal.Unless(money.Count == 2 && Enum.IsDefined((Currency)money[0]), ClanBattleRefusals.NoSuchBuff);
+        player.Take((Currency)money[0], money[1]);
+
+        bought[row.ID] = count + 1;
+        if (row.BUFF_ID > 0)
+            Area<BuffArea>().Add(player, row.BUFF_ID);
+        player.Send(
+            new S_GUILDPVP_BUF
+            {
+                Id = row.ID,
+                Type = Buy,
+                State = 1,
+            }
+        );
+        TellSoldOut(player);
+    }
+}
