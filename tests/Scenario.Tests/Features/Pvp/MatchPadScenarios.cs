@@ -77,9 +77,9 @@ public sealed class MatchPadScenarios
         game.Shots("stage-up");
         game.RunUntil(() => GUIManager.Instance.GetShowingPad<QKHF.PvpLevelUpPad>() is null, seconds: 6);
 
-        // Points beyond every stage show nothing and wait for a tap.
+        // A kind without stages shows nothing and waits for a tap.
         Pvp.PvpCurnPoint = -5;
-        GameHelper.ExecuteUrl("<a href='openui_PvpLevelUpPad_260'></a>");
+        GameHelper.ExecuteUrl("<a href='openui_PvpLevelUpPad_270'></a>");
         pad = game.Pad("PvpLevelUpPad");
         game.RunFor(4);
         Assert.NotNull(GUIManager.Instance.GetShowingPad<QKHF.PvpLevelUpPad>());

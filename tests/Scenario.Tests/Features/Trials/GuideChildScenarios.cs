@@ -74,6 +74,8 @@ public sealed class GuideChildScenarios
         pvp.Trans3v3ChangeEndTime = APP.Instance.timer.GetServerSeconds() + 20;
         PadDataManager.characterInfo.PlayerBattleType = BattleType.BATTLE_TYPE_PVP3V3TRANS;
         Game.EventSystem.Run(EventNames.OnMainPad_ChangeMainGuide, GuideButtonType.Controller_16, GuidePanelType.Team);
+        // In the fight the main menu is folded, and the heads show with the guide's other widgets.
+        Game.EventSystem.Run(EventNames.ChildFunctionListComponentState, true);
         var guide = game.Pad("MainPad").WaitFor("Bryn").WaitFor("Cade");
 
         // Cade has not confirmed the entry: greyed until the confirmation comes.
