@@ -72,8 +72,9 @@ public sealed class WorldBossScenarios
         game.Pad("MainTipPad").Click("WorldBossEndRewardTip/sureBtn");
         Assert.Equal("Thornwing Drake", Game.Scene.BossGraveMgr!.BossGraves.Values.Single().Info!.MonsterName);
 
-        // A minute before it rises the watched boss is hinted, once for this death.
-        GameDataManager.bossData.monsterDieTime[Thornwing] -= 61;
+        // A minute before it rises the watched boss is hinted, once for this death: it fell 61 s ago, whatever time the
+        // rewards took, and rises 120 s after its fall.
+        GameDataManager.bossData.monsterDieTime[Thornwing] = (int)APP.Instance.timer.GetServerSeconds() - 61;
         var tips = game.Pad("MainTipPad");
         tips.WaitFor("Lv.20  Thornwing Drake");
         game.Screenshot("world-boss-hint");
