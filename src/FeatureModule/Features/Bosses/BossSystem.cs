@@ -473,10 +473,13 @@ public static partial class BossSystem
         );
     }
 
-    /// <summary>Once a second: a spent world-boss challenge come back, and the revival hints of watched bosses.</summary>
+    /// <summary>
+    /// Once a second: a spent world-boss challenge come back, and the revival hints of watched bosses. A clock behind
+    /// the last check (a game begun again) counts as due, or the checks would wait for the old clock's time.
+    /// </summary>
     public static void OnUpdate()
     {
-        if (Clock.RealTime - cacheTime <= 1f)
+        if (Clock.RealTime >= cacheTime && Clock.RealTime - cacheTime <= 1f)
             return;
         ChecAutoReciverCount();
         CheckWatchRelive();
