@@ -100,7 +100,63 @@ public sealed class Common_OnKeyDown : AEvent<Key>
             || GUIManager.Instance.GetActivePad("MainPad") is not { IsShowing: true }
         )
             return;
-        if (GameDataManager.systemSetData.SetKeyDatas.Find(bound => bound.Has(key) && bound.LinkId > 0) is { } shortcut)
+        if (GameDataManager.systemSetData.SetKeyDatas.Find(bound => bound.Has(key)) is not { } shortcut)
+            return;
+
+        if (shortcut.LinkId > 0)
             GameHelper.ExecuteUrlById(shortcut.LinkId);
+        else
+            SkillKeys.Press(shortcut.Type, key);
+    }
+}
+
+/// <summary>The shortcuts without a link are the skill area's: its four skill slots, the attack, the target and the pet.</summary>
+public static class SkillKeys
+{
+    public const int FirstSlot = 1;
+    public const int LastSlot = 4;
+    public const int NormalAttack = 5;
+    public const int ChangeTarget = 6;
+    public const int PetSkill = 7;
+
+    private static uint heldAttack;
+
+    public static void Press(int type, Key key)
+    {
+        switch (type)
+        {
+            case >= FirstSlot and <= LastSlot:
+                Game.EventSystem.Run(EventNames.MainPad_KeySkill, type);
+                break;
+            case NormalAttack:
+                HoldAttack(key);
+                break;
+            case ChangeTarget:
+                Game.EventSystem.Run(EventNames.MainPad_KeyNormalTab);
+                break;
+            case PetSkill:
+                Game.EventSystem.Run(EventNames.MainPad_KeyPetSkill);
+                break;
+        }
+    }
+
+    /// <summary>The attack keeps going while its key is held, as while its button is.</summary>
+    private static void HoldAttack(Key key)
+    {
+        FrameTimerHeap.DelTimer(heldAttack);
+        Game.EventSystem.Run(EventNames.MainPad_KeyNormalAtk, true);
+        heldAttack = FrameTimerHeap.AddTimer(
+            0,
+            1,
+            () =>
+            {
+                if (Input.IsHeld(key))
+                    return;
+
+                FrameTimerHeap.DelTimer(heldAttack);
+                heldAttack = 0;
+                Game.EventSystem.Run(EventNames.MainPad_KeyNormalAtk, false);
+            }
+        );
     }
 }

@@ -241,6 +241,12 @@ public sealed class SkillUseComponent_OnClickKeySkillBtn : AEvent<int>
     public override void Run(int slot) => SkillArea.Run(area => area.OnClickKeySkillBtn(slot));
 }
 
+[Event(EventNames.MainPad_KeyPetSkill)]
+public sealed class SkillUseComponent_OnClickKeyPetSkillBtn : AEvent
+{
+    public override void Run() => SkillArea.Run(area => area.OnClickKeyPetSkillBtn());
+}
+
 [Event(EventNames.MainPadAddSkillUseWheelOperation)]
 public sealed class MainPadAddSkillUseWheelOperation : AEvent<Action>
 {

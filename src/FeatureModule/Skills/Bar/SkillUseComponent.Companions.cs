@@ -481,6 +481,20 @@ public sealed partial class SkillUseComponent
         }
     }
 
+    /// <summary>The pet skill key uses the pet button in view; an aimed skill goes at once, once its cooldown is over.</summary>
+    public void OnClickKeyPetSkillBtn()
+    {
+        if (PetSkillUseAllBtnDic.Find(button => button.Self.Visible) is not { } shown)
+            return;
+        if (Bar.GetPetSkillContainerBySkillPos(shown.Pos) is not { SkillId: > 0 } container)
+            return;
+
+        if (!GameDataManager.skillsData.IsWarningsSkill(container.SkillId))
+            UseReleaseFighterPetSkill(shown.Pos);
+        else if (container.BtnData.LeftTime <= 0)
+            OnSkillPressedPreview(container, PetUse);
+    }
+
     private void UseReleaseFighterPetSkill(int position)
     {
         if (Bar.GetPetSkillContainerBySkillPos(position) is not { SkillId: > 0 } container)

@@ -2,6 +2,9 @@ namespace Lanternfall.Scenario.Tests;
 
 public class SettingsScenarios
 {
+    private const int Cleave = 10101;
+    private const int Boar = 10203;
+
     private static SystemSetData Store => GameDataManager.systemSetData;
 
     [Fact]
@@ -96,6 +99,51 @@ public class SettingsScenarios
         Assert.False(game.IsShowing("SystemSetPad"));
         game.PressKey(Key.F9);
         game.Pad("SystemSetPad");
+    }
+
+    [Fact]
+    public void A_skill_bound_to_a_key_in_the_settings_is_cast_by_that_key_and_the_attack_while_its_key_is_held()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 8);
+        game.RunUntil(() => GameDataManager.mainUseSkillData.GetSkillContainerBySkillPos(1)?.SkillId == Cleave);
+        game.SpawnMonster(Boar, east: 2).Hp = int.MaxValue;
+        game.DrawWeapon();
+
+        var row = $"SetKeyItemList/{Store.SetKeyDatas.FindIndex(shortcut => shortcut.Type == 1)}";
+        var pad = game.Open("SystemSetPad").Click("TogList/3");
+        Assert.Equal(("Skill 1", "1"), (pad.Text($"{row}/KeyName"), pad.Text($"{row}/PutKeyBtn")));
+        pad.Click($"{row}/PutKeyBtn");
+        game.PressKey(Key.F2);
+        Assert.Equal("F2", pad.Text($"{row}/PutKeyBtn"));
+        MarriageShots.BothSizes(game, "settings-keys-skills");
+        pad.Click("ClearBtn").Click("OnClosePad");
+        game.Step(3);
+
+        // The old key casts nothing now, and the new one casts the skill of the first slot.
+        int Casts(int skill) => game.Sandbox.Requests.OfType<C_RELEASE_SKILL>().Count(cast => cast.SkillID == skill);
+        game.PressKey(Key.Digit1);
+        game.RunFor(0.3f);
+        Assert.Equal(0, Casts(Cleave));
+        game.PressKey(Key.F2);
+        game.RunUntil(() => Casts(Cleave) > 0);
+        Assert.True(game.Pad("MainPad").IsShown("skill_1/cd"));
+
+        // Bindings are the character's: after signing in again the skill is still on F2.
+        Store.InitData();
+        Assert.Equal(Key.F2, Store.SetKeyDatas.Find(shortcut => shortcut.Type == 1)!.DefaultsKey);
+
+        // The attack repeats while Space is held and stops when it is let go.
+        InputFeed.SetKey(Key.Space, down: true);
+        game.FlushInput();
+        game.RunFor(2.5f);
+        var held = Casts(100) + Casts(101) + Casts(102);
+        Assert.True(held >= 2, $"{held} attacks while held");
+        InputFeed.SetKey(Key.Space, down: false);
+        game.FlushInput();
+        game.RunFor(0.2f);
+        var released = Casts(100) + Casts(101) + Casts(102);
+        game.RunFor(2);
+        Assert.Equal(released, Casts(100) + Casts(101) + Casts(102));
     }
 
     [Fact]
