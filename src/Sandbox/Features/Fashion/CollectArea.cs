@@ -61,11 +61,15 @@ public sealed class CollectArea
         IWatchesItems,
         IWatchesCopyWins,
         IAddsSkills,
-        IGivesAttributes
+        IGivesAttributes,
+        IWatchesCompanions
 {
     public const int MonsterType = 1;
     public const int ItemType = 2;
     public const int FashionType = 3;
+    public const int PetType = 4;
+    public const int MountType = 5;
+    public const int FormType = 6;
     public const int InstanceType = 8;
 
     public const int CardItemType = 22000;
@@ -150,8 +154,11 @@ public sealed class CollectArea
         );
     }
 
-    /// <summary>Moves every handbook of a type whose task is about the subject: by a step, or up to a count held.</summary>
-    private void Follow(Player player, int type, int subject, Func<int, int> track)
+    /// <summary>
+    /// Moves every handbook of a type whose task is about the subject: by a step, or up to a count held. A handbook is
+    /// followed from its first step on, or, for what is owned, from the moment it is owned.
+    /// </summary>
+    private void Follow(Player player, int type, int subject, Func<int, int> track, bool owned = false)
     {
         var handBooks = Server
             .Tables.handbook.list.Where(row => row.TYPE == type && row.STAR == 1 && Task(row).Subject == subject)
@@ -163,7 +170,7 @@ public sealed class CollectArea
             var moved = track(held?.Track ?? 0);
             if (held is not null && moved == held.Track)
                 continue;
-            if (held is null && moved <= 0)
+            if (held is null && moved <= 0 && !owned)
                 continue;
             held ??= player.Collection.HandBooks[id] = new TrackedHandBook();
             held.Track = moved;
@@ -171,12 +178,26 @@ public sealed class CollectArea
         }
     }
 
-    /// <summary>The fashions a character owns count once each.</summary>
+    /// <summary>
+    /// The fashions a character owns count once each. Pets, mounts and forms count the highest star they have reached:
+    /// one given up or fallen back keeps what its handbook recorded.
+    /// </summary>
     private void FollowOwnership(Player player)
     {
         foreach (var fashion in player.Fashions.Select(owned => owned.FashionId).Distinct())
             Follow(player, FashionType, fashion, _ => 1);
+        foreach (var pets in player.Pets.GroupBy(pet => pet.Kind))
+            FollowStar(player, PetType, pets.Key, pets.Max(pet => pet.Star));
+        foreach (var mount in player.Mounts)
+            FollowStar(player, MountType, mount.MountId, mount.Star);
+        foreach (var form in player.Forms)
+            FollowStar(player, FormType, form.Id, form.Star);
     }
+
+    private void FollowStar(Player player, int type, int subject, int star) =>
+        Follow(player, type, subject, track => Math.Max(track, star), owned: true);
+
+    public void OnCompanionsChanged(Player player) => FollowOwnership(player);
 
     public void OnKill(Kill kill) =>
         Follow(kill.Killer, MonsterType, kill.Monster.Placement.SCENE_MONSTER_ID, track => track + 1);

@@ -115,6 +115,7 @@ public sealed partial class MountArea : SandboxArea, IDescribesPlayer
         var mount = new OwnedMount { Id = (int)Server.Accounts.NewId(), MountId = row.MOUNT_ID };
         player.Mounts.Add(mount);
         player.Send(new S_MOUNT_ACTIVATE { PlayerMount = Describe(player, mount) });
+        Server.TellCompanionsChanged(player);
     }
 
     /// <summary>Puts an owned mount in use, or none with 0; the rider gets on at once.</summary>
@@ -163,6 +164,7 @@ public sealed partial class MountArea : SandboxArea, IDescribesPlayer
         player.Send(answer);
         foreach (var look in LooksOf(mount.MountId).Where(look => IsFree(look) && look.NEED_STAR_LEVEL == mount.Star))
             Own(player, mount, look);
+        Server.TellCompanionsChanged(player);
     }
 
     /// <summary>The oats' experience, level by level, until a level that needs another step.</summary>

@@ -123,6 +123,7 @@ public sealed partial class PetArea
         player.Send(new S_PET_STAR_UP_EX { PetId = pet.Id, Star = pet.Star });
         player.Send(new S_PET_PROPS_SYNC { PetId = pet.Id, Props = AttributeText(pet) });
         player.Send(new S_PET_STAR_GRID_PRO { StarGridPro = TeamText(player) });
+        Server.TellCompanionsChanged(player);
     }
 
     private void Rebirth(Player player, C_PET_ZHUANSHENG request)

@@ -119,6 +119,7 @@ public sealed partial class PetArea : SandboxArea, IWatchesTasks, ISuppliesSight
         player.Pets.Add(pet);
         if (announce)
             player.Send(new S_PET_CREATE { PetMsg = Describe(player, pet) });
+        Server.TellCompanionsChanged(player);
         return pet;
     }
 

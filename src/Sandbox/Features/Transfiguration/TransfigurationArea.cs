@@ -236,6 +236,7 @@ public sealed partial class TransfigurationArea
         );
         Area<SkillBookArea>().SendBook(player);
         Area<CharacterArea>().Refresh(player);
+        Server.TellCompanionsChanged(player);
     }
 
     /// <summary>"a,n;b,n": so many of the items together, taken in their order.</summary>
