@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Lanternfall.Sandbox;
 
 /// <summary>
@@ -43,23 +45,39 @@ public abstract class SandboxArea
         where T : SandboxArea => Server.Area<T>();
 
     /// <summary>Answers a request of a player who is in the game.</summary>
-    protected void On<TRequest>(Action<Player, TRequest> answer)
+    protected void On<TRequest>(Action<Player, TRequest> answer, [CallerFilePath] string source = "")
         where TRequest : IMessage<TRequest>, new() =>
         OnSession<TRequest>(
             (session, request) =>
             {
                 if (session.Player is { } player)
                     answer(player, request);
-            }
+            },
+            source
         );
 
     /// <summary>Answers a request that may come before a character has been chosen.</summary>
-    protected void OnSession<TRequest>(Action<Session, TRequest> answer)
-        where TRequest : IMessage<TRequest>, new() => Server.Answers.Add(answer);
+    protected void OnSession<TRequest>(Action<Session, TRequest> answer, [CallerFilePath] string source = "")
+        where TRequest : IMessage<TRequest>, new() => Server.Answers.Add(answer, FeatureOf(source));
 
     /// <summary>Takes a request that needs no answer.</summary>
-    protected void Accept<TRequest>()
-        where TRequest : IMessage<TRequest>, new() => OnSession<TRequest>((_, _) => { });
+    protected void Accept<TRequest>([CallerFilePath] string source = "")
+        where TRequest : IMessage<TRequest>, new() => OnSession<TRequest>((_, _) => { }, source);
+
+    /// <summary>
+    /// The feature that a source file of the server belongs to: its folder under Features, or the server's own folder
+    /// (Core, World, Combat...) for the rest.
+    /// </summary>
+    internal static string FeatureOf(string source)
+    {
+        var folders = source.Split('/', '\\');
+        var server = Array.LastIndexOf(folders, "Sandbox");
+        if (server < 0 || server + 2 >= folders.Length)
+            return "";
+        return folders[server + 1] == "Features" && server + 3 < folders.Length
+            ? folders[server + 2]
+            : folders[server + 1];
+    }
 }
 
 /// <summary>Thrown by an answer to turn the request down: the client is sent the code and shows its text.</summary>

@@ -4,15 +4,20 @@ namespace Lanternfall.Sandbox;
 public sealed class AnswerTable
 {
     private readonly Dictionary<int, Answer> answers = [];
+    private readonly Dictionary<Type, string> features = [];
 
     /// <summary>Raised for every request that has an answer, before the answer runs.</summary>
     public event Action<Session, IMessage>? Requested;
 
+    /// <summary>The kinds of request that have an answer, each with the feature that answers it first.</summary>
+    public IReadOnlyDictionary<Type, string> Features => features;
+
     /// <summary>Several areas may answer one request, such as one whose type field names the feature.</summary>
-    public void Add<TRequest>(Action<Session, TRequest> answer)
+    public void Add<TRequest>(Action<Session, TRequest> answer, string feature = "")
         where TRequest : IMessage<TRequest>, new()
     {
         var id = MessageIds.Of(typeof(TRequest));
+        features.TryAdd(typeof(TRequest), feature);
         var earlier = answers.GetValueOrDefault(id)?.Run;
         Action<Session, IMessage> run = (session, request) => answer(session, (TRequest)request);
         answers[id] = new Answer(new MessageParser<TRequest>(() => new TRequest()), earlier + run);

@@ -1,4 +1,5 @@
 using Google.Protobuf;
+using Lanternfall.Sandbox;
 using Xunit.Abstractions;
 
 namespace Lanternfall.Scenario.Tests;
@@ -9,6 +10,11 @@ public sealed class EnduranceScenarios(ITestOutputHelper output)
     // A round is a tour of five map changes and a sign-out.
     private const int SignOuts = 20;
     private const int RandomActions = 20_000;
+    private const int CutsAFeature = 10;
+
+    // The requests of signing in and choosing a character, which the world does not send; the login's own scenarios
+    // cut those.
+    private const string SigningIn = "Login";
 
     private static readonly int[] Tour =
     [
@@ -19,7 +25,44 @@ public sealed class EnduranceScenarios(ITestOutputHelper output)
         TestGame.Village,
     ];
 
-    private static readonly string[] OpenPads = ["BagPad", "SkillPad", "SocialPad"];
+    // A window of each feature, opened in turn, one at each map change and sign-out.
+    private static readonly string[] OpenPads =
+    [
+        "BagPad",
+        "SkillPad",
+        "SocialPad",
+        "ActivityPad",
+        "AscensionPad",
+        "BossPad",
+        "CopyMapPad",
+        "BuildEquipPad",
+        "SuitCollectPad",
+        "WelfarePad",
+        "FashionPad",
+        "CollectPad",
+        "BlacksmithPad",
+        "ClanCreatPad",
+        "HolyFurnishPad",
+        "HolyEquipPad",
+        "MarryPad",
+        "LotteryPad",
+        "MountPad",
+        "Pet2Pad",
+        "SinglePvpPad",
+        "RankPad",
+        "FirstChargePad",
+        "SystemSetPad",
+        "ShoppingMallPad",
+        "TaskPad",
+        "TeamPad",
+        "TransfigurationPad",
+        "TrialPad",
+        "TailPad",
+        "GlovePad",
+        "SevenTargetPad",
+    ];
+
+    private int opened;
 
     [Fact]
     public void Map_changes_and_sign_outs_with_pads_open_give_back_every_object_widget_timer_and_texture()
@@ -27,11 +70,13 @@ public sealed class EnduranceScenarios(ITestOutputHelper output)
         using var counting = EngineCounts.Counting();
         using var game = TestGame.EnterWorld();
 
-        // One round first, so that caches filled once and for all count in both figures.
-        Round(game, 0);
+        // Rounds first until every window has been opened once, so that caches filled once and for all, such as a
+        // closed window kept for its next opening, count in both figures.
+        while (opened < OpenPads.Length)
+            Round(game);
         var before = Measure(game);
         for (var round = 1; round <= SignOuts; round++)
-            Round(game, round);
+            Round(game);
         var after = Measure(game);
 
         output.WriteLine($"before: {before}");
@@ -181,6 +226,104 @@ public sealed class EnduranceScenarios(ITestOutputHelper output)
         output.WriteLine($"{RandomActions} clicks, drags, keys and turns; in the world at the end: {game.IsInWorld}");
     }
 
+    /// <summary>
+    /// Each feature's requests go out in turn, empty and filled with seeded nonsense, as a veteran sends them; ten of
+    /// them are cut off as the sandbox reads them, before it answers. Once back, the player's bag, money and level are
+    /// what the sandbox has.
+    /// </summary>
+    [Fact]
+    public void Cuts_during_each_features_requests_leave_the_player_as_the_sandbox_has_them()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        game.Errors.ExceptionsOnly = true;
+        game.Errors.Ignore("Error//"); // the socket's word for the cut
+        game.RunFor(1);
+        var worldPads = ShowingPads();
+        var answers = game.Sandbox.Server.Answers;
+        var features = answers
+            .Features.Where(pair => pair.Key.Name.StartsWith("C_", StringComparison.Ordinal) && pair.Value != SigningIn)
+            .GroupBy(pair => pair.Value, pair => pair.Key)
+            .OrderBy(group => group.Key, StringComparer.Ordinal)
+            .ToList();
+        Assert.True(features.Count > 20, $"only {features.Count} features answer requests");
+
+        var filler = new MessageFiller(seed: 31);
+        var (feature, cutNext) = ("", false);
+        answers.Requested += (session, request) =>
+        {
+            if (cutNext && answers.Features.GetValueOrDefault(request.GetType()) == feature && session.Peer is { } peer)
+            {
+                cutNext = false;
+                peer.Cut();
+            }
+        };
+
+        var differences = new List<string>();
+        var totalCuts = 0;
+        foreach (var kinds in features)
+        {
+            feature = kinds.Key;
+            var requests = kinds.OrderBy(kind => kind.Name, StringComparer.Ordinal).ToList();
+            var sends = Math.Max(2 * requests.Count, CutsAFeature);
+            var cuts = 0;
+            // A request that the client holds back where it stands, or that the sandbox does not read, is not cut: the
+            // turns go on past the feature's requests until its ten cuts are made.
+            for (var turn = 0; cuts < CutsAFeature && turn < 4 * sends; turn++)
+            {
+                var request = (IMessage)Activator.CreateInstance(requests[turn / 2 % requests.Count])!;
+                if (turn % 2 == 1)
+                    filler.Fill(request);
+
+                // The cuts are spread over the feature's requests.
+                cutNext = (turn + 1) * CutsAFeature / sends > cuts;
+                var wasCut = cutNext;
+                Requests.Send(request);
+                game.Sandbox.Drain();
+                game.Step(3);
+                var cut = wasCut && !cutNext;
+                if (cut || !IsConnectedInWorld(game))
+                    BackToTheWorld(game, request.Descriptor.Name, worldPads);
+                if (!cut)
+                    continue;
+
+                cuts++;
+                game.RunFor(1);
+                if (Difference(game) is { } difference)
+                    differences.Add($"{feature}, after a cut in {request.Descriptor.Name}: {difference}");
+            }
+
+            totalCuts += cuts;
+            Assert.True(cuts == CutsAFeature, $"{feature}: only {cuts} of its requests were cut");
+        }
+
+        output.WriteLine($"{features.Count} features, {totalCuts} cuts");
+        Assert.True(differences.Count == 0, string.Join("\n", differences));
+    }
+
+    /// <summary>Where the client's bag, money or level is not what the sandbox has, in words; null where all agree.</summary>
+    private static string? Difference(TestGame game)
+    {
+        var me = game.Me;
+        var role = Game.CharacterInfo;
+        var server = (
+            me.Level,
+            me.Balance(Currency.Gold),
+            me.Balance(Currency.Diamond),
+            me.Balance(Currency.BoundDiamond)
+        );
+        var client = ((int)role.level, role.gold, role.yb, role.bndyb);
+        var serverBag = me.ItemsIn(Pack.Bag).Select(stack => (stack.PlayerBackpackID, stack.ItemID, stack.Num)).Order();
+        var clientBag = PadDataManager
+            .bagPacks.BagItemPackIndexs.Values.Select(item => (item.PlayerBackpackID, item.ItemId, item.Num))
+            .Order();
+        var missing = serverBag.Except(clientBag).ToList();
+        var extra = clientBag.Except(serverBag).ToList();
+        if (server == client && missing.Count == 0 && extra.Count == 0)
+            return null;
+        return $"level, gold, diamonds, bound diamonds {client} where the sandbox has {server}; "
+            + $"the bag lacks {string.Join(" ", missing)} and has besides {string.Join(" ", extra)}";
+    }
+
     private static IMessage MessageOf(int id) =>
         (IMessage)
             Activator.CreateInstance(MessageHandler.HandlerOf(id)!.GetProperty(nameof(Handler<>.Msg))!.PropertyType)!;
@@ -202,11 +345,11 @@ public sealed class EnduranceScenarios(ITestOutputHelper output)
     /// A message may send the player elsewhere, to the character builder, to the login, or end the game with a word:
     /// the run waits for any of these, takes the dialog's way, and goes on in the world.
     /// </summary>
-    private static bool BackToTheWorld(TestGame game, int id, HashSet<string> worldPads)
+    private static bool BackToTheWorld(TestGame game, object id, HashSet<string> worldPads)
     {
         game.RunFor(0.5f);
         game.RunUntil(
-            () => IsConnectedInWorld(game) || HasLeft(game),
+            () => !game.IsShowing("ReconnectionPad") && (IsConnectedInWorld(game) || HasLeft(game)),
             seconds: 60,
             description: $"back after message {id}, at {string.Join(" | ", game.Screen.Texts())}"
         );
@@ -257,15 +400,15 @@ public sealed class EnduranceScenarios(ITestOutputHelper output)
         && (game.Screen.IsShown("ToolDialogTip/sureBtn") || game.Screen.IsShown("ToolDialogTip/sureBtnSingle"));
 
     /// <summary>Five map changes with pads open, back to the village, then a sign-out and back.</summary>
-    private static void Round(TestGame game, int round)
+    private void Round(TestGame game)
     {
         for (var change = 0; change < Tour.Length; change++)
         {
-            game.Open(OpenPads[(round + change) % OpenPads.Length]);
+            game.Open(OpenPads[opened++ % OpenPads.Length]);
             game.TravelTo(Tour[change]);
         }
 
-        game.Open(OpenPads[round % OpenPads.Length]);
+        game.Open(OpenPads[opened++ % OpenPads.Length]);
         game.SignInAgain();
         game.WaitForMap(TestGame.Village);
         game.RunFor(2);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using com.game.data.bean;
 
 namespace Lanternfall.Sandbox;
@@ -72,14 +73,15 @@ public sealed partial class GloveArea : SandboxArea, IDescribesPlayer
     }
 
     /// <summary>A glove answer, after which the glove pad's dots are sent afresh.</summary>
-    private new void On<TRequest>(Action<Player, TRequest> answer)
+    private new void On<TRequest>(Action<Player, TRequest> answer, [CallerFilePath] string source = "")
         where TRequest : IMessage<TRequest>, new() =>
         base.On<TRequest>(
             (player, request) =>
             {
                 answer(player, request);
                 SendDots(player);
-            }
+            },
+            source
         );
 
     protected internal override void OnEntered(Player player)
