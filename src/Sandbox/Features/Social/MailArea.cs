@@ -23,6 +23,9 @@ public sealed class MailArea : SandboxArea
 
     private const int PotionId = 112101;
     private const int DaysKept = 30;
+
+    /// <summary>The age at which the client clears a letter with nothing to take, read or not.</summary>
+    private const int ExpiredSeconds = 14 * 24 * 3600;
     private const int Unread = 0;
     private const int Read = 1;
     private const int Taken = 2;
@@ -124,7 +127,9 @@ public sealed class MailArea : SandboxArea
     {
         var ids = request.MailInboxIDs.ToHashSet();
         var removed = player.Mails.RemoveAll(mail =>
-            ids.Contains(mail.MailInboxID) && mail.State != Unread && (mail.Attachment == "" || mail.State == Taken)
+            ids.Contains(mail.MailInboxID)
+            && (mail.State != Unread || Now / 1000 - mail.SenderTime >= ExpiredSeconds)
+            && (mail.Attachment == "" || mail.State == Taken)
         );
         player.Send(new S_DELETE_MAIL_BY_IDS { Result = removed });
     }
