@@ -309,7 +309,7 @@ public sealed class PinnacleArea : SandboxArea, IRunsCrossActivity, IWatchesFigh
                 player,
                 "The pinnacle's reward",
                 string.Create(CultureInfo.InvariantCulture, $"You held place {place} of today's pinnacle climb."),
-                row.REWARD
+                MailArea.Attachment(Server.Items.Rewards(player, row.REWARD))
             );
     }
 }

@@ -128,7 +128,7 @@ public sealed class PinnacleScenarios
         game.RunUntil(() => game.Me.PinnacleRankRewardDay == game.Server.Area<CalendarArea>().Today);
         Assert.Single(
             game.Me.Mails,
-            mail => mail.Theme == "The pinnacle's reward" && mail.Attachment == "1,160802,300;1,145325,2"
+            mail => mail.Theme == "The pinnacle's reward" && mail.Attachment == "6,160802,300,0;6,145325,2,0"
         );
 
         var pad = OpenPinnacle(game);
