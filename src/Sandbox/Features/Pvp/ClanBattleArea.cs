@@ -267,6 +267,29 @@ public sealed partial class ClanBattleArea
     private int PlayersOf(ClanRound round, Guild guild) =>
         round.Fighters.Count(fighter => fighter.Value == guild.Id) + guild.Members.Count(member => member.IsSimulated);
 
+    /// <summary>The guilds of the season with points, the most first.</summary>
+    public List<int> SeasonPlaces() =>
+        [
+            .. Records
+                .SeasonPoints.Where(entry => entry.Value > 0)
+                .OrderByDescending(entry => entry.Value)
+                .Select(entry => entry.Key)
+                .Where(id => Guilds.Guilds.Any(guild => guild.Id == id)),
+        ];
+
+    /// <summary>A new season: the guilds' points and every character's battle points and point rewards start afresh.</summary>
+    public void StartSeason()
+    {
+        Records.SeasonPoints.Clear();
+        foreach (var character in Server.Accounts.Characters)
+        {
+            character.ClanBattlePoints = 0;
+            character.ClanPointRewardsTaken.Clear();
+            if (character.Session is not null)
+                character.SendProperty(PointsKey, 0);
+        }
+    }
+
     /// <summary>The season's guilds by their points, with the player's own guild's row.</summary>
     public S_GET_PVP_RANK RankFor(Player player, int type)
     {

@@ -20,6 +20,7 @@ public sealed partial class MatchedArea
     public const int HeroBattle = 40;
     public const int GhostBoxes = 1401;
     public const int HeroBoxes = 1404;
+    public const int GhostRoundPlaces = 1403;
     public const int KillPoints = 20;
     public const int TowerPoints = 50;
 
@@ -169,6 +170,23 @@ public sealed partial class MatchedArea
     {
         if (RewardRow(won ? HeroWinReward : HeroLossReward) is { } row)
             Items.Give(player, row.REWARD);
+    }
+
+    /// <summary>
+    /// The ghost tower's places of the round: the player's place in his camp by the round's points, as the end pad
+    /// shows it, gives the reward row of that place.
+    /// </summary>
+    private void GiveRoundPlaceReward(Match match, Player player)
+    {
+        var side = match.SideOf(player);
+        var score = match.ScoreOf(player.Id);
+        var place =
+            1
+            + match.Sides[side].Count(mate => match.ScoreOf(mate.Id) > score)
+            + match.Robots.GetValueOrDefault(side, []).Count(robot => match.ScoreOf(robot.Id) > score);
+        var rows = Server.Tables.common_reward.list.Where(row => row.REWARD_TYPE == GhostRoundPlaces).ToList();
+        if (place <= rows.Count)
+            Items.Give(player, rows[place - 1].REWARD);
     }
 
     /// <summary>The hero of the field: the character with the most hero duel points.</summary>

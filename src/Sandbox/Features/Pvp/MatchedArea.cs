@@ -108,7 +108,7 @@ public sealed partial class MatchedArea
 
     protected internal override void OnEntered(Player player)
     {
-        StartSeason(player);
+        BeginSeasons(player);
         SendCounts(player, atLogin: true);
     }
 
@@ -148,9 +148,17 @@ public sealed partial class MatchedArea
     public int SeasonOf(int type) =>
         SeasonLength(type) is > 0 and var length ? (Seconds - SeasonsOpened) / length + 1 : 1;
 
-    /// <summary>A new season of a mode starts its points, fights and score rewards afresh.</summary>
-    private void StartSeason(Player player)
+    /// <summary>Starts a character's new seasons; a player in the game is told his counts again.</summary>
+    public void StartSeason(Player player)
     {
+        if (BeginSeasons(player) && player.Session is not null)
+            SendCounts(player, atLogin: false);
+    }
+
+    /// <summary>A new season of a mode starts its points, fights and score rewards afresh: whether one did.</summary>
+    private bool BeginSeasons(Player player)
+    {
+        var reset = false;
         foreach (var type in Modes)
         {
             var season = SeasonOf(type);
@@ -158,6 +166,7 @@ public sealed partial class MatchedArea
                 continue;
             if (player.PvpSeason.ContainsKey(type))
             {
+                reset = true;
                 player.PvpPoints.Remove(type);
                 player.PvpSeasonFights.Remove(type);
                 var index = Array.IndexOf(Modes, type);
@@ -173,6 +182,8 @@ public sealed partial class MatchedArea
 
             player.PvpSeason[type] = season;
         }
+
+        return reset;
     }
 
     // ---- The hall ----
@@ -635,6 +646,8 @@ public sealed partial class MatchedArea
             );
             if (match.Type == HeroPk)
                 GiveHeroReward(player, won);
+            if (match.Type == Ghosts)
+                GiveRoundPlaceReward(match, player);
             if (!player.IsAlive)
                 Area<DeathArea>().Revive(player, player.Position, DeathArea.OnTheSpot);
             else

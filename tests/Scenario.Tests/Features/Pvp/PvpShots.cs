@@ -2,11 +2,16 @@ namespace Lanternfall.Scenario.Tests;
 
 internal static class PvpShots
 {
-    /// <summary>Opens the battles window from the menu that folds out beside the bag.</summary>
+    /// <summary>Opens the battles window from the menu that folds out beside the bag, folding it out if it is in.</summary>
     public static void OpenBattles(this TestGame game)
     {
-        var main = game.Pad("MainPad").Click("menuBtn");
-        game.RunFor(0.5f);
+        var main = game.Pad("MainPad");
+        if (!main.IsShown("RightDownMenuComponent/27"))
+        {
+            main.Click("menuBtn");
+            game.RunFor(0.5f);
+        }
+
         main.Click("RightDownMenuComponent/27");
     }
 
