@@ -25,6 +25,20 @@ public sealed class SeasonEndScenarios
     private static List<MailInboxMsg> SeasonLetters(Player player) =>
         [.. player.Mails.Where(mail => mail.Theme.EndsWith("the season's reward", StringComparison.Ordinal))];
 
+    /// <summary>The one letter of a mode's season, with its text and what it encloses.</summary>
+    private static void AssertLetter(
+        TestGame game,
+        List<MailInboxMsg> letters,
+        string mode,
+        string text,
+        params int[] rewards
+    )
+    {
+        var letter = Assert.Single(letters, mail => mail.Theme.StartsWith(mode, StringComparison.Ordinal));
+        Assert.Contains(text, letter.Content, StringComparison.Ordinal);
+        Assert.Equal(Enclosed(game, rewards), letter.Attachment);
+    }
+
     /// <summary>Lets the server's clock run to a minute past the end of the season of a mode, and tells the client.</summary>
     private static int RunToSeasonEnd(TestGame game, int type)
     {
@@ -83,16 +97,21 @@ public sealed class SeasonEndScenarios
         RunToSeasonEnd(game, OneOnOne);
         game.RunUntil(() => SeasonLetters(game.Me).Count == 3);
         var letters = SeasonLetters(game.Me);
-        Assert.Equal(
-            Enclosed(game, 1410070),
-            Assert.Single(letters, mail => mail.Theme.StartsWith("The hero duel")).Attachment
+        AssertLetter(game, letters, "The hero duel", "You ended it as the field's hero.", 1410070);
+        AssertLetter(
+            game,
+            letters,
+            "The ghost tower",
+            $"Season {season} of the ghost tower has ended. You held place 2.",
+            140202
         );
-        var ghost = Assert.Single(letters, mail => mail.Theme.StartsWith("The ghost tower"));
-        Assert.Equal(Enclosed(game, 140202), ghost.Attachment);
-        Assert.Contains($"Season {season} of the ghost tower has ended. You held place 2.", ghost.Content);
-        Assert.Equal(
-            Enclosed(game, 71002, 71005),
-            Assert.Single(letters, mail => mail.Theme.StartsWith("One on one")).Attachment
+        AssertLetter(
+            game,
+            letters,
+            "One on one",
+            "You held place 2. Here is the reward of the stage you reached.",
+            71002,
+            71005
         );
         Assert.Equal(Enclosed(game, 140201), Assert.Single(SeasonLetters(bryn)).Attachment);
         Assert.Empty(SeasonLetters(cora));
@@ -179,16 +198,15 @@ public sealed class SeasonEndScenarios
         var season = RunToSeasonEnd(game, Threes);
         game.RunUntil(() => SeasonLetters(game.Me).Count == 3);
         var letters = SeasonLetters(game.Me);
-        Assert.Equal(
-            Enclosed(game, 71002),
-            Assert.Single(letters, mail => mail.Theme.StartsWith("Three on three")).Attachment
+        AssertLetter(game, letters, "Three on three", "You held place 1.", 71002);
+        AssertLetter(game, letters, "The shifting threes", "You took part in it.", 71004);
+        AssertLetter(
+            game,
+            letters,
+            "The clan battle",
+            $"Season {season} of the clan battle has ended. Your guild held place 2.",
+            61622
         );
-        var shifting = Assert.Single(letters, mail => mail.Theme.StartsWith("The shifting threes"));
-        Assert.Equal(Enclosed(game, 71004), shifting.Attachment);
-        Assert.Contains("You took part in it.", shifting.Content);
-        var clan = Assert.Single(letters, mail => mail.Theme.StartsWith("The clan battle"));
-        Assert.Equal(Enclosed(game, 61622), clan.Attachment);
-        Assert.Contains($"Season {season} of the clan battle has ended. Your guild held place 2.", clan.Content);
         Assert.Empty(SeasonLetters(bryn));
 
         // The new season: the teams, the guilds and the battle points start from nothing.
