@@ -13,6 +13,16 @@ internal static class SceneRunner
 
     private const int BattlePlayers = 50;
     private const int BattleMonsters = 150;
+    private const int SlowestPadsShown = 5;
+
+    // The village window's frame rate on a quiet machine, and on one whose load average is that busy or busier.
+    private const double QuietFrameRate = 45;
+    private const double BusyFrameRate = 30;
+    private const double BusyLoad = 8;
+
+    // The full battle's frame median and 99th percentile, in milliseconds.
+    private const double BattleMedian = 1;
+    private const double BattleSlowFrame = 3;
 
     private static readonly string[] Groups = ["window", "village", "battle", "login"];
 
@@ -50,10 +60,16 @@ internal static class SceneRunner
                 Print(
                     new Figure("village: allocated a frame", Village.AllocatedPerFrame(game), "B", 1024, AtMost: true)
                 );
-                var pads = Village.SecondOpenings(game);
-                var each = string.Join(", ", pads.Select(pad => $"{pad.Pad} {pad.Milliseconds:0.0}"));
+                var openings = Village.SecondOpenings(game);
+                var pads = openings.Where(pad => !double.IsNaN(pad.Milliseconds)).ToList();
+                var slowest = pads.OrderByDescending(pad => pad.Milliseconds).Take(SlowestPadsShown);
+                var note =
+                    $"{pads.Count} pads, the slowest "
+                    + string.Join(", ", slowest.Select(pad => $"{pad.Pad} {pad.Milliseconds:0.0}"))
+                    + "; not shown over the world: "
+                    + string.Join(", ", openings.Except(pads).Select(pad => pad.Pad));
                 var longest = pads.Max(pad => pad.Milliseconds);
-                Print(new Figure("pad opened a second time: longest frame", longest, "ms", 16, AtMost: true, each));
+                Print(new Figure("pad opened a second time: longest frame", longest, "ms", 16, AtMost: true, note));
             }
         }
 
@@ -81,23 +97,36 @@ internal static class SceneRunner
 
     private static Village.Windowed? windowed;
 
+    private const string LoadFile = "/proc/loadavg";
+
     /// <summary>What else the machine is doing, which the figures depend on; where the system tells.</summary>
-    private static string Load()
-    {
-        const string LoadFile = "/proc/loadavg";
-        return File.Exists(LoadFile) ? $", load {string.Join(' ', File.ReadAllText(LoadFile).Split(' ')[..3])}" : "";
-    }
+    private static string Load() =>
+        File.Exists(LoadFile) ? $", load {string.Join(' ', File.ReadAllText(LoadFile).Split(' ')[..3])}" : "";
+
+    /// <summary>The load average of the last minute, or 0 where the system does not tell.</summary>
+    private static double LastMinuteLoad() =>
+        File.Exists(LoadFile)
+        && double.TryParse(
+            File.ReadAllText(LoadFile).Split(' ')[0],
+            System.Globalization.NumberStyles.Float,
+            System.Globalization.CultureInfo.InvariantCulture,
+            out var load
+        )
+            ? load
+            : 0;
 
     private static List<Figure> Windows(TestGame game, string? display)
     {
         const string Rate = "village window: frame rate",
             Calls = "village window: draw calls";
         const string Memory = "village window: resident memory";
+        var load = LastMinuteLoad();
+        var rate = load >= BusyLoad ? BusyFrameRate : QuietFrameRate;
         if (display is not null)
         {
             return
             [
-                Figure.NotMeasured(Rate, "/s", 30, false, display),
+                Figure.NotMeasured(Rate, "/s", rate, false, display),
                 Figure.NotMeasured(Calls, "", 200, true, display),
                 Figure.NotMeasured(Memory, "MB", 500, true, display),
             ];
@@ -106,7 +135,7 @@ internal static class SceneRunner
         var village = windowed = Village.InWindow(game);
         return
         [
-            new Figure(Rate, village.FramesPerSecond, "/s", 30, AtMost: false, village.Parts),
+            new Figure(Rate, village.FramesPerSecond, "/s", rate, AtMost: false, $"load {load:0.0}; {village.Parts}"),
             new Figure(Calls, village.DrawCalls, "", 200, AtMost: true),
             new Figure(Memory, village.ResidentBytes / 1048576.0, "MB", 500, AtMost: true),
         ];
@@ -133,8 +162,8 @@ internal static class SceneRunner
         var crowd = $"{BattlePlayers}+{BattleMonsters}";
         return
         [
-            new Figure($"battle {crowd}: frame median", median, "ms", 3, AtMost: true, full.Note),
-            new Figure($"battle {crowd}: frame 99th percentile", slow, "ms", 8, AtMost: true),
+            new Figure($"battle {crowd}: frame median", median, "ms", BattleMedian, AtMost: true, full.Note),
+            new Figure($"battle {crowd}: frame 99th percentile", slow, "ms", BattleSlowFrame, AtMost: true),
             new Figure(
                 "quarter battle: share of the full one's time",
                 quarter / median,

@@ -6,17 +6,8 @@ public sealed class EveryPadTests
     /// <summary>Long enough for a pad's slow tick to have run.</summary>
     private const float SettlingSeconds = 1.1f;
 
-    private static readonly string[] ClassNames =
-    [
-        .. new[] { typeof(GUIPadBase), typeof(QKHF.Game) }
-            .SelectMany(type => type.Assembly.GetTypes())
-            .Where(type => type.IsSubclassOf(typeof(GUIPadBase)) && !type.IsAbstract)
-            .Select(type => type.Name)
-            .Order(),
-    ];
-
     /// <summary>The classes that have a package of their own. The others are sub pads.</summary>
-    public static TheoryData<string> Pads => [.. ClassNames.Where(HasPackage)];
+    public static TheoryData<string> Pads => [.. PadClasses.WithPackages];
 
     [Theory]
     [MemberData(nameof(Pads))]
@@ -47,19 +38,10 @@ public sealed class EveryPadTests
     public void Every_pad_class_has_a_layout()
     {
         using var game = TestEngine.WithConfig();
-        var packages = ClassNames.Where(HasPackage).Append(GUIConst.PKG_Common).ToList();
+        var packages = PadClasses.WithPackages.Append(GUIConst.PKG_Common).ToList();
         packages.ForEach(name => GUIManager.Instance.AddPackage(name));
 
         var templates = Layouts.Packages.SelectMany(package => package.Items).Select(item => item.Name);
-        Assert.Empty(ClassNames.Except(packages).Except(templates));
+        Assert.Empty(PadClasses.All.Except(packages).Except(templates));
     }
-
-    private static bool HasPackage(string name) =>
-        File.Exists(
-            Path.Combine(
-                Tables.PackedContent.Folder,
-                BuiltInResources.Folder,
-                PackedLayouts.BuiltInFolder + name.ToLowerInvariant() + PackedLayouts.Extension
-            )
-        );
 }
