@@ -10,6 +10,7 @@ public sealed class PetPadScenarios
     private const int OwlFragment = 171003;
     private const int Owl = 7003;
     private const int Fox = 7001;
+    private const int Drake = 7004;
     private const int Goblin = 10205;
 
     private static PetData Pets => PadDataManager.PadPetData;
@@ -135,6 +136,50 @@ public sealed class PetPadScenarios
         game.RunUntil(() => !game.IsShowing("PetShowPad"));
         CloseTips();
         GUIManager.Instance.ClosePad("BagPad");
+    }
+
+    [Fact]
+    public void Experience_from_the_pool_runs_through_the_level_bar_and_the_pets_picked_to_go_with_another_are_checked()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var pad = game.Open("Pet2Pad");
+        game.RunFor(0.3f);
+        var fox = Pets.GetPetInfoByPetId(Fox)!;
+        ChooseInList(pad, fox);
+        pad.Click("upTogList/1");
+        game.RunFor(0.3f);
+        var bar = pad.Find<ProgressBar>("expBar");
+        var level = fox.Level;
+
+        // Two levels from the pool: the bar fills on its way and stops at the experience left over.
+        NetSocket.Requests.Send(new C_PET_LEV_UP { Id = fox.Id, LevUpNum = 2 });
+        game.RunUntil(() => fox.Level == level + 2);
+        Assert.True(pad.IsShown("expClip"));
+        var highest = 0.0;
+        game.RunUntil(() =>
+        {
+            highest = Math.Max(highest, bar.Value / bar.Max);
+            return !Tween.AnyOf(bar);
+        });
+        Assert.True(highest > 0.9, $"The bar rose only to {highest:P0}.");
+        Assert.Equal(fox.Exp, bar.Value);
+        pad.WaitFor($"{fox.Exp}/{(int)bar.Max}");
+
+        // The owl and the drake are picked to go with the fox: they are checked in the list, the fox itself is not.
+        var owl = Pets.GetPetInfoByPetId(Owl)!;
+        var drake = Pets.GetPetInfoByPetId(Drake)!;
+        Game.EventSystem.Run(EventNames.PetSystem_CheckOther, new List<long> { owl.Id, drake.Id, fox.Id }, fox.Id);
+        game.RunFor(0.3f);
+        Assert.Equal((true, true, false), (owl.IsSelect, drake.IsSelect, fox.IsSelect));
+        var list = pad.Find<ListView>("item");
+        var checkedIds = Enumerable
+            .Range(0, list.Count)
+            .Select(list.CellAt)
+            .OfType<Panel>()
+            .Where(cell => cell.Controller("selectModelC")?.Index == 1)
+            .Select(cell => (long)cell.Data!);
+        Assert.Equal([owl.Id, drake.Id], checkedIds.Order());
+        MarriageShots.BothSizes(game, "pet-checked");
     }
 
     private static void ChooseInList(UiDriver pad, PetInfo pet)

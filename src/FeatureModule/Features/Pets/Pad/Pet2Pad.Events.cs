@@ -121,3 +121,23 @@ public sealed class PetPad_SetPetBookForce : AEvent<bool>
             pad.SetBookForce(force);
     }
 }
+
+[Event(EventNames.OnPetPad_PlayExpAni)]
+public sealed class OnPetPad_PlayExpAni : AEvent<int, int, int>
+{
+    public override void Run(int startExp, int endExp, int levelsGained)
+    {
+        if (GUIManager.Instance.GetShowingPad<Pet2Pad>() is { IsValid: true } pad)
+            pad.PlayExpAni(startExp, endExp, levelsGained);
+    }
+}
+
+[Event(EventNames.OnPetPad_CheckOtherEvo)]
+public sealed class OnPetPad_CheckOtherEvo : AEvent<List<long>, long>
+{
+    public override void Run(List<long> ids, long usePetId)
+    {
+        if (GUIManager.Instance.GetShowingPad<Pet2Pad>() is { IsValid: true } pad)
+            pad.CheckOther(ids, usePetId);
+    }
+}

@@ -170,6 +170,7 @@ public sealed partial class Pet2Pad : GUIPadBase
         _petBox.Bind(cell);
         _petBox.SetPetBox(pet, true, true, true);
         _petBox.SetRed(_redPetIds?.Contains(pet.Id) == true);
+        _petBox.SetSelectModel(!pet.IsSelect);
         cell.Name = $"{index}";
         cell.Data = pet.Id;
         cell.Clicked.Set(OnClickPet);
@@ -319,6 +320,24 @@ public sealed partial class Pet2Pad : GUIPadBase
     public void RefreshPetBookLevelUp() => BookPage.RefreshPetBookLevelUp();
 
     public void PlayExpSuccessClip() => PetBase?.PlayExpClip();
+
+    /// <summary>The chosen pet's level bar runs through the experience it has just been given.</summary>
+    public void PlayExpAni(int startExp, int endExp, int levelsGained)
+    {
+        if (CurrentTab == BaseTab)
+            PetBase?.PlayExpAni(startExp, endExp, levelsGained);
+    }
+
+    /// <summary>
+    /// Marks the pets picked to go with another one: the listed pets but that one are checked in the list, every other
+    /// pet is not.
+    /// </summary>
+    public void CheckOther(List<long> ids, long usePetId)
+    {
+        foreach (var pet in Pets.PetInfos)
+            pet.IsSelect = pet.Id != usePetId && ids.Contains(pet.Id);
+        view.Item.Refresh();
+    }
 
     /// <summary>Pets are dragged out of the list onto positions and rooms, not on the first tab.</summary>
     public bool CanDragPet() => CurrentTab != BaseTab;

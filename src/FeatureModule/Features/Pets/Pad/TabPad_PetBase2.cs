@@ -16,6 +16,8 @@ public sealed class TabPad_PetBase2 : GUIPadBase
     private const int LoveQuality = 4;
     private const string BonusColour = "DA3241";
     private const string PlainColour = "795350";
+    private const float ExpSecondsPerLevel = 0.35f;
+    private const float ExpSecondsMost = 1.5f;
 
     private Pet2PadViews.TabPadPetBase2 view = null!;
     private Pet2Pad? _father;
@@ -132,6 +134,33 @@ public sealed class TabPad_PetBase2 : GUIPadBase
         view.ExpClip.Play(() => view.ExpClip.Visible = false);
     }
 
+    /// <summary>
+    /// The level bar runs from where the chosen pet's experience stood, fills once for every level gained, and stops
+    /// where it stands now; a level gained plays the level clip. Experience given to another pet moves nothing.
+    /// </summary>
+    public void PlayExpAni(int startExp, int endExp, int levelsGained)
+    {
+        if (_info is not { } pet || pet.Exp != endExp)
+            return;
+
+        var bar = view.ExpBar;
+        Tween.KillAllOf(bar);
+        var levels = Math.Max(0, levelsGained);
+        var from = Math.Clamp(startExp / Math.Max(1, bar.Max), 0, 1);
+        var to = levels + Math.Clamp(endExp / (double)Math.Max(1, pet.GetCurMaxExp()), 0, 1);
+        Tween
+            .To(from, Math.Max(from, to), Math.Min(ExpSecondsMost, ExpSecondsPerLevel * (levels + 1)))
+            .For(bar)
+            .OnUpdate(tween =>
+            {
+                var share = tween.Value - Math.Floor(tween.Value);
+                bar.Value = (share == 0 && tween.Value > 0 ? 1 : share) * bar.Max;
+            })
+            .OnComplete(() => ShowExp(pet));
+        if (levels >= 1)
+            PlayExpClip();
+    }
+
     private void InitTog(PetInfo pet, bool newPet)
     {
         var quality = pet.PetData_?.PET_QUEALITY_TYPE ?? 0;
@@ -235,23 +264,26 @@ public sealed class TabPad_PetBase2 : GUIPadBase
         list.Scroller.ScrollToStart();
     }
 
+    private void ShowExp(PetInfo pet, bool moveBar = true)
+    {
+        var full = !pet.ShowTransform() && pet.IsCurLevelMax();
+        var (value, max) = full ? (10, 10) : (pet.Exp, pet.GetCurMaxExp());
+        view.ExpBar.Max = Math.Max(1, max);
+        if (moveBar)
+            view.ExpBar.Value = value;
+        view.ExpText.Text = full ? GameHelper.GetLanText("Pet", "IsMax") : $"{pet.Exp}/{max}";
+    }
+
     private void SetUpInfo(PetInfo pet)
     {
         view.UpTitle.Text = string.Format(Text("UpLevelStr"), pet.Level);
-        if (pet.ShowTransform() || !pet.IsCurLevelMax())
-        {
-            view.UpLevelC.Index = pet.ShowTransform() ? Rebirth : NormalLevel;
-            var max = pet.GetCurMaxExp();
-            view.ExpBar.Max = Math.Max(1, max);
-            view.ExpBar.Value = pet.Exp;
-            view.ExpText.Text = $"{pet.Exp}/{max}";
-        }
-        else
-        {
-            view.UpLevelC.Index = LevelMax;
-            (view.ExpBar.Max, view.ExpBar.Value) = (10, 10);
-            view.ExpText.Text = GameHelper.GetLanText("Pet", "IsMax");
-        }
+        view.UpLevelC.Index =
+            pet.ShowTransform() ? Rebirth
+            : pet.IsCurLevelMax() ? LevelMax
+            : NormalLevel;
+
+        // A bar that runs through newly given experience comes to its value at its end.
+        ShowExp(pet, moveBar: !Tween.AnyOf(view.ExpBar));
 
         if (view.UpLevelC.Index == Rebirth)
             SetTransform(pet);
