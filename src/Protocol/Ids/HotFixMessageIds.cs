@@ -58,6 +58,9 @@ public abstract class HotFixMessageIds
         // Trade market
         SSynTradeMarketDiamondTwo = 34231,
         CTradeMarketReceiveDiamondTwo = 34232,
+        CTradeMarketAskBuy = 34233,
+        CTradeMarketSellToAsk = 34234,
+        STradeMarketSellToAsk = 34235,
 
         // Weekend-boss relations
         CGetWeekendbossRelation = 35018,

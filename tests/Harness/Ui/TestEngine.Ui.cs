@@ -104,4 +104,16 @@ public partial class TestEngine
         FrameLoop.Step(0);
         window.SaveScreenshot(Path.Combine(folder, $"{name}.png"));
     }
+
+    /// <summary>A picture at 1280×720 and another, NAME-1024, at 1024×600; the screen is left at the first size.</summary>
+    public void ScreenshotBothSizes(string name)
+    {
+        RunFor(0.5f);
+        Screenshot(name);
+        Display.Resize(1024, 600);
+        RunFor(0.5f);
+        Screenshot($"{name}-1024");
+        Display.Resize(1280, 720);
+        RunFor(0.5f);
+    }
 }

@@ -1,3 +1,5 @@
+using com.game.data.bean;
+
 namespace Lanternfall.Sandbox;
 
 // Requests to buy: a buyer names an item, a count and the total it pays, which the market holds until the request is
@@ -38,10 +40,7 @@ public sealed partial class MarketArea
             );
     }
 
-    /// <summary>
-    /// Places a request to buy for a player and holds its price, in the money that the item trades in. The client has
-    /// no request of its own for this.
-    /// </summary>
+    /// <summary>Places a request to buy for a player and holds its price, in the money that the item trades in.</summary>
     public Want PlaceWant(Player player, int itemId, int count, int total)
     {
         Refusal.Unless(Server.Tables.item.dict.TryGetValue(itemId, out var row), ItemRefusals.NoSuchItem);
@@ -68,6 +67,71 @@ public sealed partial class MarketArea
         player.Send(new S_TRADE_MARKET_SELL { TradeMarketMsg = Record(want) });
         return want;
     }
+
+    /// <summary>
+    /// Fills another's request from one unbound stack of the seller's: the request's count leaves the bag, the buyer
+    /// gets it by letter (the town's traders simply take it), and the price the request held is paid into the seller's
+    /// profit, to be collected like a sale's.
+    /// </summary>
+    private void SellToWant(Player player, C_TRADE_MARKET_SELL_TO_ASK request)
+    {
+        var want = Book.Wants.Find(want => want.TradeId == request.TradeID && want.State == OnSale);
+        Refusal.Unless(want is not null, ShopRefusals.ListingGone);
+        Refusal.Unless(want.BuyerId != player.Id, ShopRefusals.OwnRequest);
+        var stack = player.RequireItem(request.PlayerBackpackID);
+        Refusal.Unless(stack.ItemID == want.ItemId && stack.IsBinding == 0, ShopRefusals.NotTradable);
+        Refusal.Unless(stack.Num >= want.Num, ShopRefusals.TooFewToFill);
+
+        Items.Remove(player, stack, want.Num, FromConstant.BACKPACK_USE_GOODS);
+        Book.Wants.Remove(want);
+        var crystal = IsCrystal(want.ItemId);
+        if (crystal)
+            player.MarketDiamondProfit += want.Total;
+        else
+            player.MarketProfit += want.Total;
+        Note(player, want, SoldOperation);
+        player.Send(
+            new S_TRADE_MARKET_SELL_TO_ASK
+            {
+                TradeID = want.TradeId,
+                ItemID = want.ItemId,
+                Diamond = want.Total,
+            }
+        );
+        player.Send(
+            crystal
+                ? new S_SYN_TRADE_MARKET_DIAMOND_TWO { Diamond = Clamp(player.MarketDiamondProfit) }
+                : new S_SYN_TRADE_MARKET_DIAMOND { Diamond = Clamp(player.MarketProfit) }
+        );
+        if (want.BuyerId == 0 || Server.FindPlayer(want.BuyerId) is not { } buyer)
+            return;
+
+        Note(buyer, want, BoughtOperation);
+        Area<MailArea>()
+            .Send(
+                buyer,
+                FilledTheme,
+                $"{player.Name} has filled your request to buy and sold you {want.Num}. They are enclosed.",
+                MailArea.Attachment([new Goods(want.ItemId, want.Num)])
+            );
+        want.State = Gone;
+        buyer.Send(Update(want.TradeId, want.State, BuyerRecord, type: SoldUpdate));
+    }
+
+    private const string FilledTheme = "Your request to buy is filled";
+
+    private void Note(Player player, Want want, int operation) =>
+        player.MarketLog.Add(
+            new TradeMarketLogMsg
+            {
+                CreateTime = Now,
+                ItemID = want.ItemId,
+                Diamond = Clamp(want.Total / Math.Max(want.Num, 1)),
+                TotalDiamond = want.Total,
+                Operation = operation,
+                RewardType = 6,
+            }
+        );
 
     private Currency MoneyOf(int itemId) => IsCrystal(itemId) ? Currency.Diamond : Currency.ShopCoin;
 

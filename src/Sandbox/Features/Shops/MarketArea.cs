@@ -49,6 +49,10 @@ public sealed partial class MarketArea : SandboxArea
         On<C_TRADE_MARKET_LOG>((player, _) => player.Send(new S_TRADE_MARKET_LOG { LogList = { player.MarketLog } }));
         On<C_TRADE_MARKET_RECEIVE_DIAMOND>((player, _) => Collect(player, crystal: false));
         On<C_TRADE_MARKET_RECEIVE_DIAMOND_TWO>((player, _) => Collect(player, crystal: true));
+        On<C_TRADE_MARKET_ASK_BUY>(
+            (player, request) => PlaceWant(player, request.ItemID, request.Num, request.Diamond)
+        );
+        On<C_TRADE_MARKET_SELL_TO_ASK>(SellToWant);
         SeedTownWants();
     }
 

@@ -19,4 +19,6 @@ public static class ShopRefusals
     public const int LevelTooLow = 2614;
     public const int OutOfStock = 2615;
     public const int AuctionClosed = 2616;
+    public const int OwnRequest = 2617;
+    public const int TooFewToFill = 2618;
 }

@@ -181,3 +181,28 @@ public sealed class OnShowSellControlBox : AEvent<bool, Widget>
             mall.OnClickClosePop();
     }
 }
+
+[Event(EventNames.OnSetMyAskBuyList)]
+public sealed class OnSetMyAskBuyList : AEvent
+{
+    public override void Run() => TabPad_Market.Shown?.OnSetMyAskBuyList();
+}
+
+[Event(EventNames.OnSetNearListAskBuyList)]
+public sealed class OnSetNearListAskBuyList : AEvent<List<TradeMarketMsg>>
+{
+    public override void Run(List<TradeMarketMsg> wants) => TabPad_Market.Shown?.OnSetNearListAskBuyList(wants);
+}
+
+[Event(EventNames.OnOpenMarketBujListSelectTypePage)]
+public sealed class OnOpenMarketBujListSelectTypePage : AEvent<int, int>
+{
+    public override void Run(int type, int subType) =>
+        TabPad_Market.Shown?.OnOpenMarketBujListSelectTypePage(type, subType);
+}
+
+[Event(EventNames.OnAskBuySold)]
+public sealed class OnAskBuySold : AEvent<int>
+{
+    public override void Run(int tradeId) => TabPad_Market.Shown?.AskPage.OnSold(tradeId);
+}

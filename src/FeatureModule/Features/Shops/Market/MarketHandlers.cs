@@ -77,3 +77,8 @@ public sealed class SSynTradeMarketDiamond2Handler : Handler<S_SYN_TRADE_MARKET_
 {
     public override void action() => ShoppingSystem.HandleSynTradeMarketDiamond2(Msg);
 }
+
+public sealed class STradeMarketSellToAskHandler : Handler<S_TRADE_MARKET_SELL_TO_ASK>
+{
+    public override void action() => ShoppingSystem.HandleSellToAsk(Msg);
+}

@@ -209,6 +209,7 @@ public static partial class ShoppingSystem
         {
             Shop.MarketAskBuyData[listing.TradeID] = listing;
             GameHelper.ShowTip_OperationTips("askbuy", "suctip");
+            MainGame.EventSystem.Run(EventNames.OnSetMyAskBuyList);
         }
         else if (listing.BuyOrSell == 0)
         {
@@ -216,6 +217,15 @@ public static partial class ShoppingSystem
             MainGame.EventSystem.Run(EventNames.OnRefreshMySellPage);
             GameHelper.ShowTip_OperationTips(Sheet, "UpSuccess");
         }
+    }
+
+    /// <summary>Another's request filled from the bag: it leaves the cached lists, and the price waits as profit.</summary>
+    public static void HandleSellToAsk(S_TRADE_MARKET_SELL_TO_ASK msg)
+    {
+        foreach (var list in Shop.tmpTradeList.Values)
+            list.RemoveAll(want => want.TradeID == msg.TradeID);
+        GameHelper.ShowTip_OperationTipsText(string.Format(GameHelper.GetLanText("askbuy", "Sold"), msg.Diamond));
+        MainGame.EventSystem.Run(EventNames.OnAskBuySold, msg.TradeID);
     }
 
     public static void HandleSTradeMarketGetBack(S_TRADE_MARKET_GET_BACK msg)

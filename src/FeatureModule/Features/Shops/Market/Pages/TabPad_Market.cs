@@ -13,6 +13,9 @@ public sealed class TabPad_Market : GUIPadBase
     public const int Log = 2;
     public const int AskToBuy = 3;
 
+    /// <summary>The list type, and the take-back type, of requests to buy.</summary>
+    public const int AskBuyType = 1;
+
     private const string Sheet = "Market";
 
     private ShoppingMallPadViews.TabPadMarket view = null!;
@@ -29,6 +32,9 @@ public sealed class TabPad_Market : GUIPadBase
     public PageLogList LogPage { get; private set; } = null!;
 
     public PageMarketSearch SearchPage { get; private set; } = null!;
+
+    /// <summary>The page of the requests to buy, shown in the ask-to-buy mode.</summary>
+    public PageAskBuy AskPage { get; private set; } = null!;
 
     /// <summary>The market tab of the open mall, if it is built.</summary>
     public static TabPad_Market? Shown =>
@@ -47,7 +53,8 @@ public sealed class TabPad_Market : GUIPadBase
         ItemPage = new PageMarketNormal(view.PageMarketNormalView, this);
         LogPage = new PageLogList(view.PageLogListView, this);
         SearchPage = new PageMarketSearch(view.PageMarketSearchView, this);
-        foreach (var page in (UIComponentBase[])[BuyPage, SellPage, ItemPage, LogPage, SearchPage])
+        AskPage = new PageAskBuy(view.PageAskBuyView, this);
+        foreach (var page in (UIComponentBase[])[BuyPage, SellPage, ItemPage, LogPage, SearchPage, AskPage])
             page.Init();
         view.SearchBtn.Clicked.Add(() => MainGame.EventSystem.Run(EventNames.MarketSystem_OpenSearchPage));
         view.Tree.NodeRenderer = DrawNode;
@@ -153,6 +160,28 @@ public sealed class TabPad_Market : GUIPadBase
     {
         if (SellPage.IsShow())
             SellPage.InitOnShow();
+    }
+
+    /// <summary>The own requests changed, or their folder was chosen: the ask-to-buy mode shows them.</summary>
+    public void OnSetMyAskBuyList()
+    {
+        if (Mode != AskToBuy)
+            return;
+
+        SelectCells(cell => cell.Name == "-2");
+        AskPage.ShowMine();
+    }
+
+    public void OnSetNearListAskBuyList(List<TradeMarketMsg> wants)
+    {
+        if (Mode == AskToBuy)
+            AskPage.ShowNear(wants);
+    }
+
+    public void OnOpenMarketBujListSelectTypePage(int type, int subType)
+    {
+        if (Mode == AskToBuy)
+            AskPage.ShowKind(type, subType);
     }
 
     public void OnRefreshMarketLog(List<TradeMarketLogMsg> log) => LogPage.SetLogList(log);
@@ -291,7 +320,10 @@ public sealed class TabPad_Market : GUIPadBase
         if (Mode == Browse)
             MainGame.EventSystem.Run(EventNames.MarketSystem_SendGetItemMarketInfo, 0, _lastType, _lastSubType);
         else if (Mode == AskToBuy)
+        {
             MainGame.EventSystem.Run(EventNames.MarketSystem_SendGetItemMarketInfo, 1, _lastType, _lastSubType);
+            AskPage.RequestKind(_lastType, _lastSubType);
+        }
     }
 
     private void OnClickTopToggle()
