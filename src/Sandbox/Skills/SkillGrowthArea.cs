@@ -23,6 +23,9 @@ public sealed class SkillGrowthArea : SandboxArea
     public const int NothingToReset = 9106;
 
     private const int TalentPage = 6;
+    private const int HeartPage = 3;
+    private const string HeartLevelsKey = "xinfa_skilllearnlevel";
+    private const int VeteranSpiritEnergy = 300;
     private const int TalentReset = 6;
     private const int CareerReset = 1;
     private const int CareerPage = 1;
@@ -62,6 +65,7 @@ public sealed class SkillGrowthArea : SandboxArea
             return;
 
         player.Wallet[Currency.TalentPoint] = VeteranTalentPoints;
+        player.Wallet[Currency.SpiritEnergy] = VeteranSpiritEnergy;
         Server.Items.Give(player, Tome, VeteranTomes);
         Server.Items.Give(player, Essence, VeteranEssences);
         Server.Items.Give(player, Draught, VeteranDraughts);
@@ -168,6 +172,12 @@ public sealed class SkillGrowthArea : SandboxArea
         if (asked.NEW_TYPE is GloveArea.TalentType or ShuraArea.FightRecordType or CollectArea.SkillKind)
             return;
 
+        if (asked.NEW_TYPE == HeartPage)
+        {
+            RaiseHeartMethod(player, asked);
+            return;
+        }
+
         Refusal.Unless(asked.NEW_TYPE == TalentPage, NotLearnt);
 
         var learnt = player.Skills.GetValueOrDefault(asked.BASE_SKILL_ID);
@@ -183,6 +193,38 @@ public sealed class SkillGrowthArea : SandboxArea
         player.Skills[next.BASE_SKILL_ID] = nextId;
         player.SendProperty(TalentPointsProperty, 0, TalentText(player));
         player.Send(new S_BD_SKILL_UPGRADE { SkillID = asked.SKILL_ID, NewSkillID = nextId });
+    }
+
+    /// <summary>
+    /// A heart method is learnt, and raised, for the gold, the heart-method energy and the items of the level it reaches,
+    /// once the heart page is open (the first level of "xinfa_skilllearnlevel") and the character has the level's own.
+    /// One borne in the plan in use strengthens the character at once by its new level.
+    /// </summary>
+    private void RaiseHeartMethod(Player player, com.game.data.bean.Config_bd_skill asked)
+    {
+        var rows = Server.Tables.bd_skill.dict;
+        Refusal.Unless(asked.CAREER == 0 || asked.CAREER == player.Career, NotLearnt);
+        var learnt = player.Skills.GetValueOrDefault(asked.BASE_SKILL_ID);
+        var isLearning = learnt == 0;
+        Refusal.Unless(isLearning ? asked.SKILL_LEVEL == 1 : learnt == asked.SKILL_ID, NotLearnt);
+
+        var nextId = isLearning ? asked.SKILL_ID : asked.SKILL_ID + 1;
+        Refusal.Unless(rows.TryGetValue(nextId, out var next) && next.BASE_SKILL_ID == asked.BASE_SKILL_ID, AtHighest);
+        Refusal.Unless(next.ZZ_CAREER == 0 || next.ZZ_CAREER == player.TransferCareer, NotLearnt);
+        var pageOpens = Numbers(Server.Tables.general.dict.GetValueOrDefault(HeartLevelsKey)?.VALUE).FirstOrDefault();
+        Refusal.Unless(player.Level >= Math.Max(pageOpens, next.STUDY_LEVEL), TooLow);
+        Refusal.Unless(player.TransferStage >= next.ZZ_LEVEL, TooLow);
+
+        player.Require(Currency.Gold, next.COST_MONEY);
+        player.Require(Currency.SpiritEnergy, next.COST_HEART_METHOD);
+        Server.Items.Require(player, InventoryArea.Pairs(InventoryArea.Numbers(next.COST_ITEM)));
+        player.Take(Currency.Gold, next.COST_MONEY);
+        player.Take(Currency.SpiritEnergy, next.COST_HEART_METHOD);
+        Server.Items.Take(player, next.COST_ITEM);
+
+        player.Skills[asked.BASE_SKILL_ID] = nextId;
+        player.Send(new S_BD_SKILL_UPGRADE { SkillID = asked.SKILL_ID, NewSkillID = nextId });
+        Area<CharacterArea>().Refresh(player);
     }
 
     /// <summary>The group opens with a level, the points spent in the groups before it, and the talent it follows.</summary>

@@ -57,7 +57,7 @@ public sealed class SkillBookTests : IDisposable
             (30, 90, true),
             (Book.GetSkill(21)!.CostMoney, Book.GetSkill(12)!.CostMoney, Book.GetSkill(13)!.IsMax)
         );
-        Assert.Equal(("7,1;142112,80", 50), (Book.GetSkill(51)!.CostItem, Book.GetSkill(51)!.CostXinFa));
+        Assert.Equal(("7,1;142112,50", 50), (Book.GetSkill(51)!.CostItem, Book.GetSkill(51)!.CostXinFa));
         Assert.Equal((true, false), (Book.SkillIsLearn(11, out _), Book.SkillIsLearn(13, out _)));
         Assert.False(Book.GetSkill(12)!.CanUpSkill(out var reason));
         Assert.Equal("You must reach level 40 first.", reason);

@@ -132,6 +132,56 @@ public sealed class SkillPadScenarios
     }
 
     [Fact]
+    public void A_heart_method_is_learnt_and_raised_for_its_gold_and_energy_and_refused_without_them()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) =>
+            {
+                player.Level = 30;
+                player.Skills[7101] = 71012;
+                player.Give(Currency.Gold, 20_000);
+            }
+        );
+        game.RunUntil(() => Bar.GetSkillContainerBySkillPos(1)?.SkillId > 0);
+        var pad = game.Open("SkillPad").Click("leftTog/1");
+        pad.ClickText("Stone Heart");
+        var detail = pad.In("upRight");
+        detail.WaitFor("Stone Heart");
+        Assert.Equal(("Learn", "0/50"), (detail.Text("upXinBtn"), detail.Text("CostItemList/0/count")));
+
+        // Without the energy the pad says so and asks nothing; a request sent all the same is refused.
+        detail.Click("upXinBtn");
+        game.Screen.WaitFor("You do not have enough heart-method energy.");
+        Assert.Empty(game.Sandbox.Requests.OfType<C_BD_SKILL_UPGRADE>());
+        game.Screenshot("skill-pad-heart-short");
+        game.Pad("ItemTipsPad").Click("closeBg");
+        Requests.Send(new C_BD_SKILL_UPGRADE { SkillID = 71021 });
+        game.Screen.WaitFor("You do not have enough spirit energy.");
+        Assert.False(game.Me.Skills.ContainsKey(7102));
+
+        // With it, the method is learnt for the first level's cost, then raised for the second's.
+        var gold = game.Me.Balance(Currency.Gold);
+        game.Me.Give(Currency.SpiritEnergy, 200);
+        game.RunUntil(() => Role.XinFaEnergy == 200);
+        pad.ClickText("Ember Heart").ClickText("Stone Heart");
+        detail.Click("upXinBtn");
+        game.RunUntil(() => LearntId(7102) == 71021);
+        Assert.Equal(
+            (71021, gold - 2000, 150L),
+            (game.Me.Skills[7102], game.Me.Balance(Currency.Gold), game.Me.Balance(Currency.SpiritEnergy))
+        );
+        detail.WaitFor("Upgrade");
+        MarriageShots.BothSizes(game, "skill-pad-heart-learnt");
+        detail.Click("upXinBtn");
+        game.RunUntil(() => LearntId(7102) == 71022);
+        Assert.Equal((gold - 7000, 30L), (game.Me.Balance(Currency.Gold), game.Me.Balance(Currency.SpiritEnergy)));
+
+        // The highest level goes no further, and the level that a heart method asks for is its own.
+        Requests.Send(new C_BD_SKILL_UPGRADE { SkillID = 71022 });
+        game.Screen.WaitFor("That skill is at its highest level.");
+    }
+
+    [Fact]
     public void A_talent_takes_a_point_and_the_draught_gives_them_all_back()
     {
         using var game = TestGame.EnterWorld(

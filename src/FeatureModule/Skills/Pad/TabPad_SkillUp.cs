@@ -56,6 +56,7 @@ public sealed class TabPad_SkillUp : GUIPadBase
     {
         base.OnSubShow();
         leftTogCtrl?.SetSilently(0);
+        ShowHeartTog();
         OnLeftValueChange();
         SetChainLab();
         _skillAmbitTip.OnClickClose();
@@ -242,10 +243,11 @@ public sealed class TabPad_SkillUp : GUIPadBase
             tog.Child("title")?.Text = GameHelper.GetLanText("SkillPanel", titles.ElementAtOrDefault(index) ?? "");
             reds.Add(tog.Child("red"));
         }
-
-        // Only the career page is shown.
-        list?.Children.ElementAtOrDefault(1)?.Set("visible", "false");
     }
+
+    /// <summary>The heart methods' page is there once it is open, for learning and raising them.</summary>
+    private void ShowHeartTog() =>
+        (self.Child("leftTog") as Panel)?.Children.ElementAtOrDefault(1)?.Visible = NewSkillsData.HeartPageOpen;
 
     private void InitPages()
     {

@@ -34,11 +34,12 @@ public partial class PlayerSkillsData
         var next = GetNextBdSkill(row.SKILL_ID, row.BASE_SKILL_ID);
         Price(record, PriceOf(row), next is null ? null : PriceOf(next));
 
-        // The pads show heart-method energy as one more item of the cost.
-        if (HeartCost(next) is { } later)
-            record.AcitveCostItem = $"{row.COST_ITEM};{HeartMethodItem},{later}";
-        else if (row.SKILL_LEVEL == 1 && HeartCost(row) is { } own)
+        // The pads show heart-method energy as one more item of the cost: learning shows the energy that it takes, the
+        // first level's own, and not that of the level after.
+        if (row.SKILL_LEVEL == 1 && HeartCost(row) is { } own)
             record.AcitveCostItem = $"{row.COST_ITEM};{HeartMethodItem},{own}";
+        else if (HeartCost(next) is { } later)
+            record.AcitveCostItem = $"{row.COST_ITEM};{HeartMethodItem},{later}";
 
         if (row.NEW_TYPE == SkillConst.NEW_TYPE_TALENT && row.SKILL_EFFECT4.Length > 0)
             record.SkillEffect = [.. row.SKILL_EFFECT4.Split(',').Select(piece => piece.ToInt())];
