@@ -7,7 +7,7 @@ namespace Lanternfall.Sandbox;
 /// form on show, and the two elixirs that strengthen it a limited number of times. The client hears all of it as
 /// properties.
 /// </summary>
-public sealed class FieldArea : SandboxArea, IGivesAttributes
+public sealed partial class FieldArea : SandboxArea, IGivesAttributes
 {
     public const int BaseField = 999;
     public const int ElixirSubType = 2391;
@@ -42,6 +42,7 @@ public sealed class FieldArea : SandboxArea, IGivesAttributes
         On<C_FIELD_IMPROVE>(Improve);
         On<C_PUTON_FIELD>(PutOn);
         Area<ItemUseArea>().OnUse(ElixirSubType, UseElixir);
+        StartSkills();
     }
 
     protected internal override void OnCreated(Player player)
@@ -117,6 +118,7 @@ public sealed class FieldArea : SandboxArea, IGivesAttributes
         Answer(player, level, exp, AreaLevels, BaseField);
         player.SendProperty(LevelProperty, level);
         player.SendProperty(ExpProperty, exp, "", atLogin: true);
+        TeachPassives(player);
     }
 
     private void FeedForm(Player player, C_FIELD_IMPROVE request)
@@ -198,6 +200,7 @@ public sealed class FieldArea : SandboxArea, IGivesAttributes
         (player.FormLevels[form], player.FormExp[form], player.FormStars[form]) = (1, 0, 0);
         Answer(player, 1, 0, FormLevels, form);
         SendForms(player);
+        TeachPassives(player);
     }
 
     private void AddStar(Player player, int form)

@@ -32,4 +32,7 @@ public static class FieldRefusals
     public const int TopStar = 3715;
     public const int ElixirLimit = 3716;
     public const int NoSuchForm = 3717;
+    public const int NotAnAreaSkill = 3718;
+    public const int SkillAtTop = 3719;
+    public const int AreaTooLow = 3720;
 }

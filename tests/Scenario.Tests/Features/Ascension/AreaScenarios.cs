@@ -13,6 +13,9 @@ public sealed class AreaScenarios
     private const int SigilPos = 1801;
     private const int AreaOre = 231951;
     private const int Whetstone = 231952;
+    private const int AreaTome = 231953;
+    private const int AreaHeart = 9650;
+    private const int StarwardWard = 9651;
 
     private static AscensionData Data => PadDataManager.AscensionData;
 
@@ -169,5 +172,50 @@ public sealed class AreaScenarios
         equip.Click("middleBtn");
         game.Screen.WaitFor("You lack what this takes.");
         Assert.Equal(sent, game.Sandbox.Requests.OfType<C_BLACKSMITH_STRONG>().Count());
+    }
+
+    [Fact]
+    public void The_area_s_first_skill_is_learnt_from_its_tip_once_the_area_is_high_enough_and_the_next_comes_with_the_area()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var pad = game.Open("AscensionPad").Tab("TabPad_Area");
+        var area = pad.In("area").WaitFor("LV.0");
+        Assert.Null(Data.GetCurSkill(AreaHeart));
+
+        // At level 0 the server turns the tome away.
+        pad.Click("skHead/0");
+        var tip = game.Pad("ToolPad").In("ToolSkillHoverTip").WaitFor("Heart of the Area   Lv1");
+        tip.WaitFor("Needs area level 1.");
+        tip.Click("btn");
+        game.Screen.WaitFor("Your area's level is too low for that skill.");
+        Assert.Empty(game.Me.FieldSkills);
+        Assert.Equal(6, game.Server.Items.Count(game.Me, AreaTome));
+
+        GUIManager.Instance.ClosePad("ToolPad");
+        area.Click("rightBtn").WaitFor("LV.1");
+        pad.Click("skHead/0");
+        tip.WaitFor("Heart of the Area   Lv1").Click("btn");
+        game.RunUntil(() => Data.GetCurSkill(AreaHeart)?.SKILL_LEVEL == 1);
+        Assert.Equal(96501, game.Me.FieldSkills[AreaHeart]);
+        Assert.Equal(5, game.Server.Items.Count(game.Me, AreaTome));
+        Assert.Equal(96501, PadDataManager.SkillData.HasLearnSkillBaseId(AreaHeart, out var learnt) ? learnt : 0);
+        tip.WaitFor("Needs area level 3.");
+        MarriageShots.BothSizes(game, "ascension-area-skill");
+
+        // The second skill of the area comes by itself at level 3; the first cannot rise before.
+        tip.Click("btn");
+        game.Screen.WaitFor("Your area's level is too low for that skill.");
+        Assert.Null(Data.GetCurSkill(StarwardWard));
+        GUIManager.Instance.ClosePad("ToolPad");
+        area.Click("rightBtn").WaitFor("LV.2");
+        area.Click("rightBtn").WaitFor("LV.3");
+        game.RunUntil(() => Data.GetCurSkill(StarwardWard) is not null);
+        Assert.Equal(96511, game.Me.FieldSkills[StarwardWard]);
+        game.Screenshot("ascension-area-skills-learnt");
+
+        // A forged list that names no skill of the area changes nothing.
+        NetSocket.Requests.Send(new C_MIJI_UPLEVEL { SkillIDList = { 96531, 12345 } });
+        game.Screen.WaitFor("That is not a skill of the area.");
+        Assert.False(game.Me.FieldSkills.ContainsKey(9653));
     }
 }
