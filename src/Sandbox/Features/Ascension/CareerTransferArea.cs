@@ -207,13 +207,16 @@ public sealed partial class CareerTransferArea
         Area<TaskArea>().Recheck(player, TaskArea.TransferBoard);
     }
 
-    /// <summary>A dream boss fallen counts for the transfer tasks that ask for one.</summary>
+    /// <summary>A dream boss fallen counts for the transfer tasks that ask for one, and a warden for the trial's.</summary>
     public void OnKill(Kill kill)
     {
-        if (!BossArea.IsDreamBoss(kill.Monster.Placement))
-            return;
         foreach (var fighter in kill.Fighters)
-            Area<TaskArea>().CountAll(fighter, TaskArea.KillDreamBoss);
+        {
+            if (BossArea.IsDreamBoss(kill.Monster.Placement))
+                Area<TaskArea>().CountAll(fighter, TaskArea.KillDreamBoss);
+            else if (fighter.Map?.CopyRun?.Row.TYPE == TrialCopyType)
+                Area<TaskArea>().CountAll(fighter, TaskArea.TransferTrial);
+        }
     }
 
     public void Describe(Player player, RoleMsg role) =>

@@ -61,6 +61,9 @@ public sealed partial class TaskArea
     /// <summary>A transfer stage's board of lamps, stars or cards, complete.</summary>
     public const int TransferBoard = 211;
 
+    /// <summary>The trial of a branch won: any, target, count; the target names the two branches' trials.</summary>
+    public const int TransferTrial = 212;
+
     private const int NotHeld = 2301;
     private const int NotReady = 2302;
 
@@ -172,6 +175,7 @@ public sealed partial class TaskArea
         return funType switch
         {
             Talk or BranchTalk or CareerQuiz or TransferBoard => numbers,
+            TransferTrial => [0, 1, 0],
             Wear => [numbers[0], numbers[1], 1, 0],
             Gather or KillInCopyMap or DailyKillInCopyMap =>
             [

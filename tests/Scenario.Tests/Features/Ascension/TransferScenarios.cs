@@ -6,7 +6,10 @@ public sealed class TransferScenarios
 {
     private const int EldersQuestions = 60001;
     private const int ProofOfResolve = 60002;
-    private const int ChooseYourPath = 60003;
+    private const int TrialOfThePath = 60003;
+    private const int ChooseYourPath = 60004;
+    private const int KnightTrial = 60101;
+    private const int TrialMap = 3105;
     private const int CaptainsWord = 60011;
     private const int LampOil = 231931;
     private const int StarShard = 231932;
@@ -94,17 +97,32 @@ public sealed class TransferScenarios
         // The boss's rewards come up over the banner, which gives way and comes back once they are put away.
         game.RunUntil(() => game.Pad("MainTipPad").IsShown("WorldBossEndRewardTip"), seconds: 10);
         game.Pad("MainTipPad").Click("sureBtn");
-        game.RunUntil(() => GameDataManager.taskData.GetTransferTask()?.TaskID == ChooseYourPath, seconds: 20);
+        game.RunUntil(() => GameDataManager.taskData.GetTransferTask()?.TaskID == TrialOfThePath, seconds: 20);
         game.RunUntil(() => !game.Pad("MainTipPad").IsShown("TransferCareerKillDreamBossTip"), seconds: 10);
 
-        // Back from the Dreamfen, going on walks to the sage of the intended path, whose talk offers the branches.
+        // Back from the Dreamfen, going on enters the trial of the intended path, where the knight's skills are tried.
         game.RunUntil(() => Data.IsGetTaskReward(1));
         game.Pad("MainPad").Click("child_Quit/quitmapBtn");
         game.RunFor(1);
         if (game.IsShowing("ToolPad") && game.Pad("ToolPad").IsShown("ToolDialogTip/sureBtn"))
             game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
         game.WaitForMap(TestGame.Village);
-        window = OpenTransferWindow(game).WaitFor("Talk with the sage of your path");
+        window = OpenTransferWindow(game).WaitFor("Defeat the Warden in the trial of your path: 0/1");
+        BothSizes(game, "transfer-stage-one-trial");
+        window.Click("leaveForBtn");
+        game.WaitForMap(TrialMap);
+        Assert.Equal(KnightTrial, game.Me.Map?.CopyRun?.Row.INSTANCE_ID);
+        game.Pad("TransferSkillPad").WaitFor("Bulwark Spin").Click("awardBtn");
+        game.RunUntil(() => !game.IsShowing("TransferSkillPad"), seconds: 10);
+        game.ClearWave();
+        game.RunUntil(() => GameDataManager.taskData.GetTransferTask()?.TaskID == ChooseYourPath, seconds: 20);
+        game.Pad("CopyMapEndPad").WaitFor("The copy map is cleared!").Click("quitBtn");
+        game.WaitForMap(TestGame.Village);
+        game.RunUntil(() => Data.IsGetTaskReward(2));
+
+        // With the three awards taken, going on walks to the sage of the intended path, whose talk offers the branches.
+        window = OpenTransferWindow(game).WaitFor("You have tried your path. Talk with its sage to choose.");
+        BothSizes(game, "transfer-stage-one-to-the-sage");
         window.Click("leaveForBtn");
         game.Pad("AscensionPad").Click("return");
         game.RunUntil(() => game.IsShowing("TransferDecideCareerPad"), seconds: 120);
@@ -183,7 +201,7 @@ public sealed class TransferScenarios
                 (me.TransferCareer, me.TransferStage) = (11, 2);
                 me.TransferStars[2] = [.. Enumerable.Range(1, 13)];
                 server.Items.Give(me, StarShard, 3);
-                me.FinishedTasks.UnionWith([60003, 60011, 60012, 60013, 60021]);
+                me.FinishedTasks.UnionWith([60003, 60004, 60011, 60012, 60013, 60021]);
                 server.Area<TaskArea>().OfferTask(me, 60022);
             }
         );
@@ -233,8 +251,10 @@ public sealed class TransferScenarios
         Assert.Equal(0, game.Me.TransferCareer);
         Assert.Contains(game.Me.Tasks, task => task.TaskId == ChooseYourPath);
 
-        // The award of a task not yet done is refused; once done it is given once.
+        // The sage's talk has no award; the award of a task not yet done is refused; once done it is given once.
         CServicesPlayer.SendTransferTaskAward(1, 11, ChooseYourPath);
+        game.Screen.WaitFor("That task gives no transfer award.");
+        CServicesPlayer.SendTransferTaskAward(1, 11, TrialOfThePath);
         game.Screen.WaitFor("Finish that task first.");
         CServicesPlayer.SendTransferTaskAward(1, 11, EldersQuestions);
         game.RunUntil(() => Data.IsGetTaskReward(0));
@@ -294,7 +314,7 @@ public sealed class TransferScenarios
             (server, me) =>
             {
                 (me.TransferCareer, me.TransferStage, me.TransferLampLevel) = (11, 1, 20);
-                me.FinishedTasks.UnionWith([60003, 60011, 60012]);
+                me.FinishedTasks.UnionWith([60003, 60004, 60011, 60012]);
                 me.TransferAwards.AddRange([60011, 60012]);
                 server.Area<TaskArea>().OfferTask(me, 60013);
             }

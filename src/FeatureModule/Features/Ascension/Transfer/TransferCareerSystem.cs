@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace QKHF;
 
 /// <summary>
@@ -12,6 +14,7 @@ public static class TransferCareerSystem
     private const int SitMonster = 0;
     private const int CareerQuizFunType = 99;
     private const int TransferBoardFunType = 211;
+    private const int TransferTrialFunType = 212;
     private const int PopupDelayMs = 2000;
 
     private static TransferCareerData Data => GameDataManager.transferCareerData;
@@ -47,6 +50,7 @@ public static class TransferCareerSystem
     {
         AIActDoMission.AddFuntypeHandle(CareerQuizFunType, RunTrack);
         AIActDoMission.AddFuntypeHandle(TransferBoardFunType, RunTrack);
+        AIActDoMission.AddFuntypeHandle(TransferTrialFunType, EnterTrial);
         for (var level = StageEntries.Length; level >= 1; level--)
             if (Me.ZzLevel >= level)
                 MainGame.EventSystem.Run(EventNames.OnCloseMenuAuthority, StageEntries[level - 1]);
@@ -249,6 +253,24 @@ public static class TransferCareerSystem
             && LoadConfigManager.TaskFuntypeContainer.dict.GetValueOrDefault(row.FUN_TYPE) is { } fun
         )
             GameHelper.ExecuteUrl(fun.TRACK_URL);
+        return true;
+    }
+
+    /// <summary>
+    /// Doing the trial task enters the trial of the intended branch, the first or the second of its target, as the
+    /// sage's talk walks to the intended branch's sage.
+    /// </summary>
+    private static bool EnterTrial(AIActDoMission act)
+    {
+        if (act.gtConf is { } row && GameHelper.StrToIntList(row.TARGET_INFO) is [var first, var second])
+            GameHelper.ExecuteUrl(
+                string.Format(
+                    CultureInfo.InvariantCulture,
+                    "enterinstance_{0}_{1}",
+                    Data.GetBool() ? first : second,
+                    Me.ZzLevel
+                )
+            );
         return true;
     }
 
