@@ -248,16 +248,20 @@ public sealed class TabPad_PetBase2 : GUIPadBase
             if (rows.ElementAtOrDefault(n / 2) is not { } row)
                 break;
 
-            var pair = new Pet2PadViews.AttPair(row);
+            var pair = new NormalBaseAtt2InOneLine(row);
+            pair.Init();
             row.Visible = true;
-            pair.Bg.Visible = n / 2 % 2 == 0;
-            var (icon, name, current) =
-                n % 2 == 0 ? (pair.Icon, pair.AttName, pair.CurAtt) : (pair.Icon2, pair.AttName2, pair.CurAtt2);
-            icon.Url = GUIHelper.GetCommonUrl(AttrHelper.GetAttIconName(key));
-            name.Text = AttrHelper.GetAttName(key);
-            current.Text = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            pair.SetBg(n / 2 % 2 == 0);
             if (n % 2 == 0)
-                (pair.Icon2.Url, pair.AttName2.Text, pair.CurAtt2.Text) = ("", "", "");
+            {
+                pair.SetAtt(key, value);
+                pair.ClearNextAtt();
+            }
+            else
+            {
+                pair.SetNextAtt(key, value);
+            }
+
             n++;
         }
 
