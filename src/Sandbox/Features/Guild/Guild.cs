@@ -81,6 +81,9 @@ public sealed class GuildMember
 
     public int DayActive { get; set; }
 
+    /// <summary>When he last left the game, on the server's clock in milliseconds; 0 before he ever left.</summary>
+    public long LeftAt { get; set; }
+
     /// <summary>A member of the sandbox's own guild, played by the server.</summary>
     public bool IsSimulated { get; set; }
 }

@@ -87,7 +87,7 @@ public sealed partial class GuildArea
             TotalContribution = member.TotalContribution,
             PlayerLevel = player?.Level ?? member.Level,
             PlayerName = player?.Name ?? member.Name,
-            OnlineTime = member.IsSimulated || player is { IsOnline: true } ? 0 : Math.Max(1, Now - 3_600_000),
+            OnlineTime = LastSeen(member, player),
             Career = player?.Career ?? member.Career,
             Sex = player?.Gender ?? member.Gender,
             Race = player?.Race ?? member.Race,
@@ -96,6 +96,12 @@ public sealed partial class GuildArea
             BenisonNum = player?.BlessingsToday ?? 0,
         };
     }
+
+    /// <summary>0 while the member plays, else when he was last seen.</summary>
+    private long LastSeen(GuildMember member, Player? player) =>
+        player is { IsOnline: true } || (member.IsSimulated && member.LeftAt == 0) ? 0
+        : member.LeftAt > 0 ? member.LeftAt
+        : Math.Max(1, Now - 3_600_000);
 
     private S_GUILD_GET_MEMEBER_LIST MembersOf(Guild guild)
     {

@@ -61,6 +61,7 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
         StartQuiz();
         StartTower();
         StartFief();
+        StartManagement();
     }
 
     /// <summary>Other players' name plates carry their guild and position.</summary>
@@ -150,6 +151,7 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
                     },
                     TotalContribution = 900 - i * 150,
                     IsSimulated = true,
+                    LeftAt = i == 0 ? Math.Max(1, Now - SimulatedLeaderAway) : 0,
                 }
             );
     }

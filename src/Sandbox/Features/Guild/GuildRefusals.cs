@@ -42,4 +42,8 @@ public static class GuildRefusals
     public const int NoSuchFloor = 3168;
     public const int NoQuizRunning = 3169;
     public const int NotAtFief = 3170;
+    public const int SameName = 3171;
+    public const int AlreadyLeader = 3172;
+    public const int LeaderNotAway = 3173;
+    public const int HigherOfficerPresent = 3174;
 }

@@ -165,6 +165,8 @@ public sealed class ShopArea : SandboxArea
         );
         if (row.TYPE == AncientTrialArea.ShopType)
             return;
+        if (row.TYPE == GuildArea.ShopType)
+            Area<GuildArea>().RequireMember(player);
         Refusal.Unless(request.Num is >= 1 and <= MostAtOnce, ShopRefusals.BadAmount);
         Refusal.Unless(player.Level >= row.SHOW_LEVEL, ShopRefusals.LevelTooLow);
         var used = Bought(player.Exchanges, row.SHOP_ID, row.SAVE_TYPE);

@@ -318,11 +318,14 @@ public sealed partial class TeamArea : SandboxArea, IDescribesPlayer
         var looks = new S_SELECT_PLAYER_FACADE { From = request.From };
         foreach (var id in request.PlayerIDList)
         {
-            if (Server.FindPlayer(id) is not { } other)
+            var facade = Server.FindPlayer(id) is { } other
+                ? Area<ViewArea>().Describe(other).PlayerFacadeMsg
+                : Area<GuildArea>().SimulatedLooks(id);
+            if (facade is null)
                 continue;
 
             looks.PlayerIDList.Add(id);
-            looks.FacadeMsglist.Add(Area<ViewArea>().Describe(other).PlayerFacadeMsg);
+            looks.FacadeMsglist.Add(facade);
         }
 
         player.Send(looks);

@@ -1,7 +1,8 @@
 namespace QKHF;
 
 /// <summary>
-/// The guild pad of a member: members, management, welfare and activities, and the recruitment-call window. It asks
+/// The guild pad of a member: members, management, welfare and activities, and the windows its tabs open (the notice
+/// editor, the guild mail, the recruitment call, the shared rewards, the new name and joining level). It asks
 /// for the guild's state at each showing; the tabs draw themselves when the answer's events come.
 /// </summary>
 public sealed class ClanPad : GUIPadBase
@@ -10,17 +11,23 @@ public sealed class ClanPad : GUIPadBase
     private CallComponent callComponent = null!;
     private MallComponent mallComponent = null!;
     private ShareRewardComponent shareRewardComponent = null!;
+    private NoticeComponent noticeComponent = null!;
+    private ChangeClanNameComponent changeNameComponent = null!;
 
     public override void Awake()
     {
         base.Awake();
         view = new ClanPadView(Content);
+        noticeComponent = new NoticeComponent(view.NoticeComponentView, this);
+        noticeComponent.Init();
         callComponent = new CallComponent(view.CallComponentView, this);
         callComponent.Init();
         mallComponent = new MallComponent(view.MallComponentView, this);
         mallComponent.Init();
         shareRewardComponent = new ShareRewardComponent(view.ShareRewardComponentView, this);
         shareRewardComponent.Init();
+        changeNameComponent = new ChangeClanNameComponent(view.ChangeNameComponentView, this);
+        changeNameComponent.Init();
     }
 
     public override void OnShow()
@@ -79,6 +86,11 @@ public sealed class ClanPad : GUIPadBase
 
     public void SetShardRewardShow(bool show) => ShowOrHide(shareRewardComponent, show);
 
+    public void SetNoticeShow(bool show) => ShowOrHide(noticeComponent, show);
+
+    /// <summary>0 the new name, 1 the joining level.</summary>
+    public void SetChangeNameShow(int type) => changeNameComponent.OnShow(type);
+
     public void RefreshShardReward() => shareRewardComponent.Refresh();
 
     private static void ShowOrHide(UIComponentBase form, bool show)
@@ -128,4 +140,16 @@ public sealed class OnClanPad_SetCallShow : AEvent<bool>
 public sealed class ClanPad_SetFullMainFrameOpen : AEvent<int>
 {
     public override void Run(int type) => ClanPad.OnPad(pad => pad.SetFullMainFrameOpen(type));
+}
+
+[Event(EventNames.OnClanPad_SetChangeNotice)]
+public sealed class OnClanPad_SetChangeNotice : AEvent<bool>
+{
+    public override void Run(bool show) => ClanPad.OnPad(pad => pad.SetNoticeShow(show));
+}
+
+[Event(EventNames.OnClanPad_SetChangeNameShow)]
+public sealed class OnClanPad_SetChangeNameShow : AEvent<int>
+{
+    public override void Run(int type) => ClanPad.OnPad(pad => pad.SetChangeNameShow(type));
 }

@@ -2,7 +2,8 @@ namespace QKHF;
 
 /// <summary>
 /// The management tab: the guild's card and notice, the log and the applicants with accept and refuse, the
-/// recruitment call, the upgrade and automatic acceptance. What shows follows the player's position.
+/// recruitment call, the guild mail, the upgrade, the new name, the notice editor, taking the lead from an absent
+/// leader and automatic acceptance. What shows follows the player's position.
 /// </summary>
 public sealed class TabPad_Manage : GUIPadBase
 {
@@ -29,6 +30,18 @@ public sealed class TabPad_Manage : GUIPadBase
         view.ClanupLeveBtn.Clicked.Add(OnUpgrade);
         view.IgnoreBtn.Clicked.Add(OnRefuseAll);
         view.TickBtn.Clicked.Add(OnAutoAgree);
+        view.ChangeClanName.Clicked.Add(OnRename);
+        view.ChangeNoticeBtn.Clicked.Add(() => MainGame.EventSystem.Run(EventNames.OnClanPad_SetChangeNotice, true));
+        view.MergeBtn.Clicked.Add(() => GameHelper.ShowTip_OperationTips("guildWelfare", "notOpen"));
+        view.ApplyLeader.Clicked.Add(OnImpeach);
+        view.HelpBtn.Clicked.Add(() =>
+            GameHelper.ShowTip_HelpTips(
+                view.HelpBtn,
+                GameHelper.GetLanText(Sheet, "helpTipDes"),
+                GameHelper.GetLanText(Sheet, "helpTipTitle"),
+                TextAlignment.Left
+            )
+        );
     }
 
     public override void OnSubShow()
@@ -96,8 +109,11 @@ public sealed class TabPad_Manage : GUIPadBase
     private void SetButtonState()
     {
         var mine = Clan.GetMeClanPosType();
+        view.MallBtn.Visible = mine < 4;
+        view.ChangeNoticeBtn.Visible = mine < 4;
         view.ApplyTogBtn.Visible = mine < 9;
         view.TickBtn.Visible = mine < 8;
+        view.ApplyLeader.Visible = Game.CharacterInfo?.playerid != Mine.guildMsg.ChairmanID;
         view.ClanupLeveBtn.Visible = mine <= 11;
     }
 
@@ -149,6 +165,28 @@ public sealed class TabPad_Manage : GUIPadBase
             );
         else
             GameHelper.ShowTip_OperationTips(Sheet, "noContribution");
+    }
+
+    /// <summary>The leader and the deputies may give the guild a new name.</summary>
+    private static void OnRename()
+    {
+        if ((Game.CharacterInfo?.GuildPosition ?? 0) < (int)ClanPosType.POSITION_ZUOHUFA)
+            MainGame.EventSystem.Run(EventNames.OnClanPad_SetChangeNameShow, ChangeClanNameComponent.RenameMode);
+        else
+            GameHelper.ShowTip_OperationTips(Sheet, "dotChangeDes");
+    }
+
+    /// <summary>A member may take the lead from a leader who has stayed away; the server judges the absence.</summary>
+    private static void OnImpeach()
+    {
+        if (Game.CharacterInfo?.playerid == Mine.guildMsg.ChairmanID)
+            GameHelper.ShowTip_OperationTips(Sheet, "leaderTip");
+        else
+            GameHelper.ShowTip_Dialog(
+                "",
+                GameHelper.GetLanText(Sheet, "tipApplyLeaderdes"),
+                CServicesGuild.SendGuildImpeachment
+            );
     }
 
     private void OnRefuseAll()

@@ -1,19 +1,25 @@
 namespace QKHF;
 
 /// <summary>
-/// The members' tab: the members in sortable columns, the chosen member's card, the guild notice, and view, expel,
-/// leave and the guild list. Positions decide what the buttons allow; the server decides every request.
+/// The members' tab: the members in sortable columns, the chosen member's figure and card, the guild notice and its
+/// joining level, and view, expel, appoint, the guild hall, leave and the guild list. Positions decide what the buttons
+/// allow; the server decides every request.
 /// </summary>
 public sealed class TabPad_Player : GUIPadBase
 {
     private const string Sheet = "Clan";
     private const int ExpelsUpTo = 5;
     private const int OnlineSort = 3;
+    private const int GuildLooksOrigin = 91;
+    private const float OrthographicSize = 1.3f;
+    private const float Tilt = -10f;
 
     private ClanPadViews.TabPadPlayer view = null!;
     private List<GuildPlayerMsg> _playerDataList = [];
     private GuildPlayerMsg? _curnSelectPlayerMsg;
     private readonly bool[] isDown = new bool[6];
+    private SetPosComponent setPosComponent = null!;
+    private UIModelComponent? playerMode;
 
     private static NewClanData Clan => GameDataManager.newClanData;
 
@@ -21,10 +27,17 @@ public sealed class TabPad_Player : GUIPadBase
 
     public IReadOnlyList<GuildPlayerMsg> Shown => _playerDataList;
 
+    public GuildPlayerMsg? Selected => _curnSelectPlayerMsg;
+
+    private static MainRoleAttributeInfo Me => PadDataManager.characterInfo;
+
     public override void Awake()
     {
         base.Awake();
         view = new ClanPadViews.TabPadPlayer(Content);
+        setPosComponent = new SetPosComponent(view.SetPosComponentView, this);
+        setPosComponent.Init();
+        playerMode = new UIModelComponent(view.PlayerMode);
         view.PlayerItemList.Renderer = PlayerItemRenderer;
         view.PlayerItemList.ItemClicked.Add(() => Select(view.PlayerItemList.SelectedIndex));
         view.LeveBtn.Clicked.Add(() => SortBy(0));
@@ -36,15 +49,21 @@ public sealed class TabPad_Player : GUIPadBase
         view.DeleteBtn.Clicked.Add(OnExpel);
         view.QuitClanBtn.Clicked.Add(OnQuit);
         view.ClanListBtn.Clicked.Add(() => GUIManager.Instance.ShowPad(ClanSystem.ListPadName));
+        view.SetPosBtn.Clicked.Add(() => ChangePlayerType(1));
+        view.QuitHomeBtn.Clicked.Add(OnHome);
+        view.ChangeJoinLevelBtn.Clicked.Add(OnChangeJoinLevel);
         ShowCard(null);
     }
 
     public override void OnSubShow()
     {
         base.OnSubShow();
+        view.QuitHomeBtn.Text = Text(InGuildHall ? "quitHomeBtn" : "enterHomeBtn");
         RefreshChangeJoinLevel();
         Refresh();
     }
+
+    private static bool InGuildHall => Me.PlayerBattleType == BattleType.BATLE_TYPE_GUILD_FEAST;
 
     public void Refresh()
     {
@@ -52,7 +71,72 @@ public sealed class TabPad_Player : GUIPadBase
         view.PlayerItemList.Count = _playerDataList.Count;
         Select(0);
         view.Notice.Text = Markup.Escape(Clan.MyGuildData.guildMsg.GuildNotice);
+        setPosComponent.Refresh();
         RefreshChangeJoinLevel();
+    }
+
+    /// <summary>0 the members, 1 the window that names officers, which fills the pad and takes the chosen member.</summary>
+    public void ChangePlayerType(int type)
+    {
+        view.PlayerType.Index = type;
+        if (type == 1)
+            setPosComponent.OnShow(_curnSelectPlayerMsg);
+        MainGame.EventSystem.Run(EventNames.OnClanPad_SetFullMainFrameOpen, type == 0 ? 0 : 1);
+    }
+
+    /// <summary>In the guild hall the button leaves it; anywhere else it goes there.</summary>
+    private static void OnHome()
+    {
+        if (InGuildHall)
+            MainGame.EventSystem.Run(EventNames.Common_SendQuitMap);
+        else
+            CServicesGuild.SendEnterGuildFief();
+    }
+
+    private static void OnChangeJoinLevel()
+    {
+        if ((Game.CharacterInfo?.GuildPosition ?? 0) < (int)ClanPosType.POSTION_ACT_MASTER)
+            MainGame.EventSystem.Run(EventNames.OnClanPad_SetChangeNameShow, ChangeClanNameComponent.JoinLevelMode);
+        else
+            GameHelper.ShowTip_OperationTips(Sheet, "dotChangeDes");
+    }
+
+    /// <summary>The chosen member's figure: the player's own look, or another's once the server has told it.</summary>
+    public void SetMode() => playerMode?.SetModel(SetModelAct, canDrag: true, autoRotate: false);
+
+    public void DisposeModel() => playerMode?.Dispose();
+
+    private void SetModelAct(RenderImage image, ModelGenerator generator)
+    {
+        if (_curnSelectPlayerMsg is not { } member)
+            return;
+
+        if (member.PlayerID == Me.playerid)
+        {
+            if (MainGame.Scene.MainPlayerEntity is not { } hero)
+                return;
+            generator.SpawnGuiCharModel(hero.GetRightModelStyle(), image.modelRoot);
+            generator.UpdateAnimator(Me.ZzCAREER, Me.CAREER, Me.sex);
+        }
+        else if (!GameDataManager.teamPadData.AllMateFacadeContainer.TryGetValue(member.PlayerID, out var parts))
+        {
+            CServicesPlayer.SendSelectPlayerFacade([member.PlayerID], GuildLooksOrigin);
+            return;
+        }
+        else
+        {
+            generator.SpawnGuiCharModel(
+                TeamData.LooksOf(member.Race, member.Career, member.Sex, parts),
+                image.modelRoot
+            );
+            generator.UpdateAnimator(member.ZzCareer, member.Career, member.Sex);
+        }
+
+        image.modelRoot.LocalPosition = Vector3.Zero;
+        image.modelRoot.LocalScale = Vector3.One;
+        image.modelRoot.Parent?.EulerAngles = new Vector3(Tilt, 0, 0);
+        image.SetCameraPos(0, 20);
+        image.RenderCamera.OrthographicSize = OrthographicSize;
     }
 
     public void RefreshChangeJoinLevel()
@@ -98,6 +182,8 @@ public sealed class TabPad_Player : GUIPadBase
                 ? none
                 : DateTimeOffset.FromUnixTimeSeconds(member.JoinTime).ToLocalTime().ToString("dd/MM/yyyy")
         );
+        if (member is not null)
+            SetMode();
     }
 
     private static int PositionOf(GuildPlayerMsg member) =>
@@ -175,4 +261,18 @@ public sealed class OnTabPad_Player_RefreshChangeJoinLevel : AEvent
 {
     public override void Run() =>
         (GUIHelper.GetSubPad(ClanSystem.PadName, nameof(TabPad_Player)) as TabPad_Player)?.RefreshChangeJoinLevel();
+}
+
+[Event(EventNames.OnTabPad_Player_RefreshMode)]
+public sealed class OnTabPad_Player_RefreshMode : AEvent
+{
+    public override void Run() =>
+        (GUIHelper.GetSubPad(ClanSystem.PadName, nameof(TabPad_Player)) as TabPad_Player)?.SetMode();
+}
+
+[Event(EventNames.Common_OnQuitMapScene)]
+public sealed class TabPad_Player_Dispose : AEvent
+{
+    public override void Run() =>
+        (GUIHelper.GetSubPad(ClanSystem.PadName, nameof(TabPad_Player)) as TabPad_Player)?.DisposeModel();
 }

@@ -1,0 +1,183 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>
+/// The veteran joins the sandbox's guild, takes the lead from its absent leader and runs it: a new name bought with
+/// the guild shop's writ, the notice, the officers, the joining level. A member who may not is refused each time.
+/// </summary>
+public sealed class GuildWindowScenarios
+{
+    private const int Writ = 120051;
+    private const int WritOffer = 10105;
+
+    private static NewClanData Clan => GameDataManager.newClanData;
+
+    /// <summary>Joins the Lantern Wardens from the guild list, and waits for the guild pad.</summary>
+    private static (UiDriver Pad, Guild Guild) JoinWardens(TestGame game)
+    {
+        var menu = game.Pad("MainPad").Click("menuBtn");
+        game.RunFor(0.5f);
+        menu.Click("RightDownMenuComponent/12");
+        game.Pad("ClanCreatPad").WaitFor(GuildArea.SimulatedGuildName).Click("applyBtn");
+        game.RunUntil(() => Clan.HasClan);
+        Game.EventSystem.Run("OnMainPad_JoystickMoveStart");
+        var pad = game.Pad("ClanPad").WaitFor("Aldous");
+        return (pad, game.Server.Area<GuildArea>().GuildOf(game.Me)!);
+    }
+
+    private static void Confirm(TestGame game, string text) =>
+        game.Pad("ToolPad").WaitFor(text).Click("ToolDialogTip/sureBtn");
+
+    [Fact]
+    public void The_veteran_takes_the_lead_of_an_absent_leader_and_renames_the_guild_with_a_writ_from_its_shop()
+    {
+        using var game = GuildFixture.Veteran();
+        var (pad, guild) = JoinWardens(game);
+        using var bryn = game.Join("Bryn", player => player.Level = 22);
+        bryn.Send(new C_GUILD_JOIN { GuildID = guild.Id });
+        game.RunUntil(() => guild.MemberOf(bryn.Player.Id) is not null);
+
+        // Aldous has not been seen for four days: the veteran, a plain member, takes the lead.
+        pad.ClickText("Manage").Click("applyLeader");
+        Confirm(game, "Take the lead of the guild?");
+        game.Screen.WaitFor("Rowan now leads the guild.");
+        Assert.Equal(game.Me.Id, guild.Leader.PlayerId);
+        Assert.Equal(GuildPositions.Member, guild.Members.Single(member => member.Name == "Aldous").Position);
+        game.RunUntil(() => Clan.MyGuildData.guildMsg.ChairmanID == game.Me.Id);
+        Assert.Equal(1, Game.CharacterInfo.GuildPosition);
+        Assert.False(pad.IsShown("applyLeader"));
+        Assert.Contains(bryn.Received<S_GUILD_IMPEACHMENT>(), told => told.TargetID == game.Me.Id);
+
+        // Now the leader plays: nobody takes the lead from him.
+        bryn.Send(new C_GUILD_IMPEACHMENT());
+        game.RunUntil(() => bryn.Received<S_EXCEPTION_MSG>().Count == 1);
+        Assert.Equal(GuildRefusals.LeaderNotAway, bryn.Received<S_EXCEPTION_MSG>()[0].Code);
+        Assert.Equal(game.Me.Id, guild.Leader.PlayerId);
+
+        // Without a writ the new name is refused at once.
+        pad.Click("changeClanName");
+        var window = pad.In("ChangeNameComponent");
+        window.WaitFor("Rename the guild").WaitFor("Now called: Lantern Wardens");
+        window.Type("newName", "Emberwatch").Click("sureBtn");
+        game.Screen.WaitFor("You have none of these yet.");
+        Assert.Equal(GuildArea.SimulatedGuildName, guild.Name);
+        game.Pad("ItemTipsPad").WaitFor("Guild Renaming Writ");
+        GUIManager.Instance.ClosePad("ItemTipsPad");
+        window.Click("closeBtn");
+
+        // The guild shop of the welfare tab sells one writ a week for contribution.
+        var contribution = game.Me.Balance(Currency.Contribution);
+        pad.ClickText("Welfare").WaitFor("Guild shop").Click("activeList/2/openActiveBtn");
+        var shop = game.Pad("TokenPad").WaitFor("Guild Renaming Writ").ClickText("Guild Renaming Writ");
+        game.Screenshot("guild-shop");
+        shop.Click("BuysBtn");
+        Confirm(game, "Pay 200");
+        game.RunUntil(() => ItemHelper.GetItemCount(Writ) == 1);
+        Assert.Equal(contribution - 200, game.Me.Balance(Currency.Contribution));
+        CServicesShop.SendShopExchange(WritOffer, 1);
+        game.Screen.WaitFor("You have bought as many of those as you may for now.");
+        Assert.Equal(1, game.Server.Items.Count(game.Me, Writ));
+        shop.Click("return");
+
+        // A member is refused a new name; a taken name is refused; the leader's own goes through.
+        bryn.Send(new C_UPDATE_GUILD_NAME { Name = "Brynhall" });
+        game.RunUntil(() => bryn.Received<S_EXCEPTION_MSG>().Count == 2);
+        Assert.Equal(GuildRefusals.NotAllowed, bryn.Received<S_EXCEPTION_MSG>()[1].Code);
+        // The guild pad comes back afresh when the shop closes.
+        pad = game.Pad("ClanPad").WaitFor("Spend contribution on guild goods.").ClickText("Manage");
+        pad.Click("changeClanName");
+        window = pad.In("ChangeNameComponent").WaitFor("1/1");
+        MarriageShots.BothSizes(game, "guild-rename");
+        window.Type("newName", "Emberwatch").Click("sureBtn");
+        game.Screen.WaitFor("The guild has a new name.");
+        Assert.Equal("Emberwatch", guild.Name);
+        Assert.Equal(0, game.Server.Items.Count(game.Me, Writ));
+        Assert.Equal("Emberwatch", Game.CharacterInfo.GuildName);
+        pad.WaitFor("Emberwatch");
+        Assert.Contains(bryn.Received<S_UPDATE_GUILD_NAME>(), told => told.Name == "Emberwatch");
+        Assert.Equal("Emberwatch", game.Server.Area<GuildArea>().InfoOf(bryn.Player).Guild.GuildName);
+    }
+
+    [Fact]
+    public void The_leader_edits_the_notice_names_officers_and_sets_the_joining_level_where_a_member_may_not()
+    {
+        using var game = GuildFixture.Veteran();
+        var (pad, guild) = JoinWardens(game);
+        using var bryn = game.Join("Bryn", player => player.Level = 22);
+        bryn.Send(new C_GUILD_JOIN { GuildID = guild.Id });
+        game.RunUntil(() => guild.MemberOf(bryn.Player.Id) is not null);
+        pad.ClickText("Manage").Click("applyLeader");
+        Confirm(game, "Take the lead of the guild?");
+        game.RunUntil(() => Clan.GetMeClanPosType() == 1);
+
+        // The notice, on one line.
+        pad.Click("changeNoticeBtn");
+        var editor = pad.In("noticeComponent").WaitFor("Guild notice");
+        editor.Type("inputNotice", "Escorts at dusk.\nBring lanterns.");
+        MarriageShots.BothSizes(game, "guild-notice");
+        editor.Click("querenBtn");
+        game.Screen.WaitFor("The notice has been changed.");
+        Assert.Equal("Escorts at dusk.Bring lanterns.", guild.Notice);
+        pad.WaitFor("Escorts at dusk.Bring lanterns.");
+        bryn.Send(new C_GUILD_UPDATE_NOTICE { Notice = "Free gold" });
+        game.RunUntil(() => bryn.Received<S_EXCEPTION_MSG>().Count == 1);
+        Assert.Equal("Escorts at dusk.Bring lanterns.", guild.Notice);
+
+        // Corwin's figure comes once the server has told his looks; then he takes the vacant left warden's seat.
+        pad.ClickText("Members").ClickText("Corwin");
+        var corwin = guild.Members.Single(member => member.Name == "Corwin");
+        game.RunUntil(() => GameDataManager.teamPadData.AllMateFacadeContainer.ContainsKey(corwin.PlayerId));
+        game.RunFor(0.5f);
+        MarriageShots.BothSizes(game, "guild-member-model");
+        pad.Click("setPosBtn");
+        var seats = pad.In("SetPosComponent").WaitFor("Seats of the guild").WaitFor("Vacant");
+        MarriageShots.BothSizes(game, "guild-seats");
+        seats.Click("posButton1");
+        game.RunUntil(() => corwin.Position == 4);
+        seats.WaitFor("Corwin");
+
+        // The deputy's seat is held: it changes hands after a question, and Briony becomes a member.
+        seats.Click("posButton2");
+        Confirm(game, "Make Corwin the Deputy?");
+        game.RunUntil(() => corwin.Position == GuildPositions.Deputy);
+        Assert.Equal(GuildPositions.Member, guild.Members.Single(member => member.Name == "Briony").Position);
+        seats
+            .Click("TogList/1")
+            .WaitFor("What each rank may do")
+            .Click("leftPosBtn/5")
+            .WaitFor("shop in the guild shop");
+        MarriageShots.BothSizes(game, "guild-rights");
+        seats.Click("OnClosePad");
+        Assert.True(pad.IsShown("playerItemList"));
+
+        // A plain member may name nobody.
+        bryn.Send(new C_GUILD_CHANGE_POSITION { PlayerID = bryn.Player.Id, Position = 4 });
+        game.RunUntil(() => bryn.Received<S_EXCEPTION_MSG>().Count == 2);
+        Assert.Equal(GuildPositions.Member, guild.MemberOf(bryn.Player.Id)!.Position);
+
+        // The joining level: a single digit is refused on the spot, two go to the server.
+        pad.Click("clanNoticeTab").Click("ChangeJoinLevelBtn");
+        var level = pad.In("ChangeNameComponent").WaitFor("Joining level").WaitFor("Players join from level 0.");
+        level.Type("newLv", "5").Click("sureBtn");
+        game.Screen.WaitFor("A joining level has 2 to 3 digits.");
+        MarriageShots.BothSizes(game, "guild-join-level");
+        level.Type("newLv", "30").Click("sureBtn");
+        game.Screen.WaitFor("The joining level has been changed.");
+        Assert.Equal(30, guild.JoinLevel);
+        pad.WaitFor("Lv. 30");
+        bryn.Send(new C_CHANGE_GUILD_JOIN_LEVEL { Level = 10 });
+        game.RunUntil(() => bryn.Received<S_EXCEPTION_MSG>().Count == 3);
+        Assert.Equal(30, guild.JoinLevel);
+
+        // A player of a lower level is kept out.
+        using var ash = game.Join("Ash", player => player.Level = 12);
+        ash.Send(new C_GUILD_JOIN { GuildID = guild.Id });
+        game.RunUntil(() => ash.Received<S_EXCEPTION_MSG>().Count == 1);
+        Assert.Null(guild.MemberOf(ash.Player.Id));
+        // And a player without a guild cannot shop in one.
+        ash.Send(new C_SHOP_EXCHANGE { ShopID = WritOffer, Num = 1 });
+        game.RunUntil(() => ash.Received<S_EXCEPTION_MSG>().Count == 2);
+        Assert.Equal(GuildRefusals.NotInGuild, ash.Received<S_EXCEPTION_MSG>()[1].Code);
+    }
+}
