@@ -6,122 +6,92 @@ namespace QKHF;
 /// The one-on-one season window: the ranking with the player's own place, the rewards by final place and by stage,
 /// and the merit rewards, whose tab carries a dot while one can be taken.
 /// </summary>
-public sealed class Pvp1V1RankInfoPad : GUIPadBase
+public sealed class Pvp1V1RankInfoPad : SeasonWindowPad
 {
     public const string Sheet = "pvp_rank";
     public const string Name = "Pvp1V1RankInfoPad";
-    private const int RankPage = 0;
-    private const int TargetPage = 1;
-    private const int RewardPage = 2;
-    private const int StepPage = 3;
-
-    private Pvp1V1RankInfoPadView view = null!;
-    private Controller togType = null!;
-    private Widget? rewardTogRed;
 
     public Pvp1V1RankComponent pvp1V1RankComponent { get; private set; } = null!;
     public Pvp1V1TargetComponent pvp1V1TargetComponent { get; private set; } = null!;
     public Pvp1V1RewardComponent pvp1V1RewardComponent { get; private set; } = null!;
 
-    private static ManyPeoplePvpData Data => GameDataManager.manyPeoplePvpData;
-
     public override void Awake()
     {
         base.Awake();
-        view = new Pvp1V1RankInfoPadView(Content);
+        var view = new Pvp1V1RankInfoPadView(Content);
         pvp1V1RankComponent = new Pvp1V1RankComponent((Panel)view.Pvp1V1RankComponent, this);
-        pvp1V1RankComponent.Init();
         pvp1V1TargetComponent = new Pvp1V1TargetComponent((Panel)view.Pvp1V1TargetComponent, this);
-        pvp1V1TargetComponent.Init();
         pvp1V1RewardComponent = new Pvp1V1RewardComponent((Panel)view.Pvp1V1RewardComponent, this);
-        pvp1V1RewardComponent.Init();
-        togType = view.TogType;
-        rewardTogRed = view.RewardTog.Child("red");
-        togType.Changed.Set(OnTogChanged);
-        InitLag();
-    }
-
-    private void InitLag()
-    {
-        SeasonWindow.Label(
-            (view.RankTog, "tog1_0"),
-            (view.TargetTog, "tog1_1"),
-            (view.RewardTog, "tog1_2"),
-            (view.StepTog, "tog1_3")
+        OpenWindow(
+            SeasonMode.OneOnOne,
+            "tog1",
+            pvp1V1RankComponent,
+            pvp1V1TargetComponent,
+            pvp1V1RewardComponent,
+            pvp1V1TargetComponent
         );
-    }
-
-    public override void OnShow()
-    {
-        base.OnShow();
-        togType.SetSilently(RankPage);
-        pvp1V1RankComponent.OnShow();
-        view.SeasonNum.Text = Data.GetCurPvpSeason(Data.Type1v1).ToString(CultureInfo.InvariantCulture);
-        SetAllServiceRed();
-    }
-
-    private void OnTogChanged()
-    {
-        switch (togType.Index)
-        {
-            case RankPage:
-                pvp1V1RankComponent.OnShow();
-                break;
-            case TargetPage or StepPage:
-                pvp1V1TargetComponent.OnShow();
-                pvp1V1TargetComponent.SetType(togType.Index == TargetPage ? 0 : 1);
-                break;
-            case RewardPage:
-                pvp1V1RewardComponent.OnShow();
-                break;
-        }
-    }
-
-    public void Refresh(int type)
-    {
-        if (type != 2)
-            return;
-        pvp1V1RewardComponent.Refresh();
-        SetAllServiceRed();
-    }
-
-    public void RankListRefresh() => pvp1V1RankComponent.Refresh();
-
-    public override void SetAllServiceRed()
-    {
-        base.SetAllServiceRed();
-        rewardTogRed?.Visible = Data.Get1v1GxRewads().Any(reward => reward.State == 2);
     }
 }
 
-/// <summary>The one-on-one ranking: one row a player, in the server's order, and the player's own place and points.</summary>
-public sealed class Pvp1V1RankComponent(Panel self, GUIPadBase? pad) : UIComponentBase(self, pad)
+/// <summary>A row of a season's ranking of players: place, name, server, career and points.</summary>
+public interface ISeasonRankRow
 {
-    private readonly RankIndexItem tempRankItem = new();
-    private Pvp1V1RankInfoPadViews.RankPage view = null!;
+    void Init(Panel self);
+
+    void SetBg(int index);
+
+    void SetRank(int rank);
+
+    void SetName(string text);
+
+    void SetServer(string text);
+
+    void SetCarr(string text);
+
+    void SetPoint(long points);
+}
+
+/// <summary>
+/// A season's ranking of players: one row a player, in the server's order (the client never sorts a ranking), drawn
+/// through one row item, and the player's own place and points as the mode words them.
+/// </summary>
+public abstract class SeasonRankComponent<TRow>(Panel self, GUIPadBase? pad, SeasonMode mode)
+    : UIComponentBase(self, pad)
+    where TRow : ISeasonRankRow, new()
+{
+    private readonly TRow tempRankItem = new();
     private PvpRankData pvpRankData = new();
+    private (TextWidget MyRank, TextWidget MyPooint, ListView RankList, Widget NoRankDes) parts;
 
-    private static ManyPeoplePvpData Data => GameDataManager.manyPeoplePvpData;
+    /// <summary>The ranking the data object holds for the mode.</summary>
+    protected abstract PvpRankData Ranking { get; }
 
-    protected override void Init_BindingComponent() => view = new(Self);
+    /// <summary>Whether the ranking is asked for before the tab draws what it holds.</summary>
+    protected virtual bool AsksFirst => false;
 
-    protected override void InitEvent() => view.RankList.Renderer = ItemRenderer;
+    protected void Bind(TextWidget myRank, TextWidget myPooint, ListView rankList, Widget noRankDes) =>
+        parts = (myRank, myPooint, rankList, noRankDes);
+
+    protected override void InitEvent() => parts.RankList.Renderer = ItemRenderer;
 
     public override void OnShow()
     {
         base.OnShow();
+        if (AsksFirst)
+            CservicesDailyActivity.SendGetPvpRank(mode.Type());
         Refresh();
-        CservicesDailyActivity.SendGetPvpRank(Data.Type1v1);
-        view.RankList.Scroller.ScrollToStart();
+        if (!AsksFirst)
+            CservicesDailyActivity.SendGetPvpRank(mode.Type());
+        parts.RankList.Scroller.ScrollToStart();
     }
 
     public override void Refresh()
     {
-        pvpRankData = Data.PvpRank1v1Data;
-        view.MyRank.Text = SeasonMode.OneOnOne.RankLine();
-        view.MyPooint.Text = SeasonMode.OneOnOne.PointsLine();
-        view.RankList.Count = pvpRankData.RankList.Count;
-        view.NoRankDes.Visible = pvpRankData.RankList.Count == 0;
+        pvpRankData = Ranking;
+        parts.MyRank.Text = mode.RankLine();
+        parts.MyPooint.Text = mode.PointsLine();
+        parts.RankList.Count = pvpRankData.RankList.Count;
+        parts.NoRankDes.Visible = pvpRankData.RankList.Count == 0;
     }
 
     private void ItemRenderer(int index, Widget cell)
@@ -132,9 +102,22 @@ public sealed class Pvp1V1RankComponent(Panel self, GUIPadBase? pad) : UICompone
         tempRankItem.SetBg(index);
         tempRankItem.SetRank(entry.Rank);
         tempRankItem.SetName(Markup.Escape(entry.PlayerName));
-        tempRankItem.SetServices(SystemManager.GetServerName(entry.PlayerID));
+        tempRankItem.SetServer(SystemManager.GetServerName(entry.PlayerID));
         tempRankItem.SetCarr(entry.ZzCareer < 1 ? entry.Career.GetCareer() : entry.ZzCareer.GetZzCareer(entry.ZzLevel));
         tempRankItem.SetPoint(entry.Value);
+    }
+}
+
+/// <summary>The one-on-one ranking, drawn before it is asked for again.</summary>
+public sealed class Pvp1V1RankComponent(Panel self, GUIPadBase? pad)
+    : SeasonRankComponent<RankIndexItem>(self, pad, SeasonMode.OneOnOne)
+{
+    protected override PvpRankData Ranking => GameDataManager.manyPeoplePvpData.PvpRank1v1Data;
+
+    protected override void Init_BindingComponent()
+    {
+        var view = new Pvp1V1RankInfoPadViews.RankPage(Self);
+        Bind(view.MyRank, view.MyPooint, view.RankList, view.NoRankDes);
     }
 }
 
@@ -233,12 +216,15 @@ public sealed class SeasonMode
 }
 
 /// <summary>
-/// A season window of three pages (ranking, rewards by place, point rewards): page 0 on each show with the season's
-/// number, the page's component shown on a change, the point rewards redrawn on their refresh, and the dot of their
-/// tab while one can be taken.
+/// A season window of three pages (ranking, rewards by place, point rewards), or four with the rewards by stage, which
+/// the component of the rewards by place shows too: page 0 on each show with the season's number, the page's component
+/// shown on a change, the point rewards redrawn on their refresh, and the dot of their tab while one can be taken.
 /// </summary>
 internal sealed class SeasonWindow
 {
+    private const int TargetPage = 1;
+    private const int StepPage = 3;
+
     private readonly SeasonMode mode;
     private readonly Controller togType;
     private readonly Widget? rewardTogRed;
@@ -260,7 +246,16 @@ internal sealed class SeasonWindow
             seasonNum,
             pages
         );
-        togType.Changed.Set(() => pages.ElementAtOrDefault(togType.Index)?.OnShow());
+        togType.Changed.Set(() => ShowPage(togType.Index));
+    }
+
+    private void ShowPage(int index)
+    {
+        if (pages.ElementAtOrDefault(index) is not { } page)
+            return;
+        page.OnShow();
+        if (pages.Length > StepPage && index is TargetPage or StepPage && page is SeasonTargetComponent target)
+            target.SetType(index == TargetPage ? 0 : 1);
     }
 
     private static ManyPeoplePvpData Data => GameDataManager.manyPeoplePvpData;
@@ -293,7 +288,62 @@ internal sealed class SeasonWindow
         SetRed();
     }
 
+    public void RankListRefresh() => pages[0].Refresh();
+
     public void SetRed() => rewardTogRed?.Visible = mode.PointRewards().Any(reward => reward.State == 2);
+}
+
+/// <summary>
+/// A pad that is a season window over its ranking, rewards by place (and by stage) and point rewards, whose components
+/// it initialises once.
+/// </summary>
+public abstract class SeasonWindowPad : GUIPadBase
+{
+    private SeasonWindow? window;
+
+    /// <summary>
+    /// Binds the window's tab strip (the controller "togType", "seasonNum", the dot "red" of "rewardTog"), labels its
+    /// tabs with the keys of the prefix followed by the page's number, and initialises the pages' components once.
+    /// </summary>
+    private protected void OpenWindow(SeasonMode mode, string tabKeys, params UIComponentBase[] pages)
+    {
+        foreach (var page in pages.Distinct())
+            page.Init();
+        string[] tabs = ["rankTog", "targetTog", "rewardTog", "stepTog"];
+        SeasonWindow.Label([
+            .. tabs.Take(pages.Length)
+                .Select(
+                    (tab, i) =>
+                        (Content.Part<Button>(tab), string.Create(CultureInfo.InvariantCulture, $"{tabKeys}_{i}"))
+                ),
+        ]);
+        var togType = Content.Controller("togType")!;
+        window = new SeasonWindow(
+            mode,
+            togType,
+            Content.Part<Button>("rewardTog").Child("red"),
+            Content.Part<Widget>("seasonNum"),
+            pages
+        );
+    }
+
+    public override void OnShow()
+    {
+        base.OnShow();
+        window?.OnShow();
+    }
+
+    /// <summary>Type 2: the point rewards and their tab's dot again.</summary>
+    public void Refresh(int type) => window?.Refresh(type);
+
+    /// <summary>The ranking drawn again from the data held.</summary>
+    public void RankListRefresh() => window?.RankListRefresh();
+
+    public override void SetAllServiceRed()
+    {
+        base.SetAllServiceRed();
+        window?.SetRed();
+    }
 }
 
 /// <summary>The season's rewards by final place (type 0) or by stage reached (type 1), with the fights of the season.</summary>

@@ -6,86 +6,34 @@ namespace QKHF;
 /// The three-on-three season window: the ranking of fixed teams, whose members show on a tap, the rewards by final
 /// place and by stage, and the point rewards, whose tab carries a dot while one can be taken.
 /// </summary>
-public sealed class Pvp3V3RankInfoPad : GUIPadBase
+public sealed class Pvp3V3RankInfoPad : SeasonWindowPad
 {
     public const string Name = "Pvp3V3RankInfoPad";
-    private const int RankPage = 0;
-    private const int TargetPage = 1;
-    private const int RewardPage = 2;
-    private const int StepPage = 3;
 
     private Pvp3V3RankInfoPadView view = null!;
-    private Widget? rewardTogRed;
     private readonly HeadIconItem memberHead = new();
 
     public Pvp3V3RankComponent pvp3V3RankComponent { get; private set; } = null!;
     public Pvp3V3TargetComponent pvp3V3TargetComponent { get; private set; } = null!;
     public Pvp3V3RewardComponent pvp3V3RewardComponent { get; private set; } = null!;
 
-    private static ManyPeoplePvpData Data => GameDataManager.manyPeoplePvpData;
-
     public override void Awake()
     {
         base.Awake();
         view = new Pvp3V3RankInfoPadView(Content);
         pvp3V3RankComponent = new Pvp3V3RankComponent((Panel)view.Pvp3V3RankComponent, this);
-        pvp3V3RankComponent.Init();
         pvp3V3TargetComponent = new Pvp3V3TargetComponent((Panel)view.Pvp3V3TargetComponent, this);
-        pvp3V3TargetComponent.Init();
         pvp3V3RewardComponent = new Pvp3V3RewardComponent((Panel)view.Pvp3V3RewardComponent, this);
-        pvp3V3RewardComponent.Init();
-        rewardTogRed = view.RewardTog.Child("red");
-        view.TogType.Changed.Set(OnTogChanged);
+        OpenWindow(
+            SeasonMode.Threes,
+            "tog2",
+            pvp3V3RankComponent,
+            pvp3V3TargetComponent,
+            pvp3V3RewardComponent,
+            pvp3V3TargetComponent
+        );
         view.CloseBg.Clicked.Set(() => SetTeamPlayerInfoShow(0));
         view.TeamPlayerList.Renderer = PlayerItemRenderer;
-        SeasonWindow.Label(
-            (view.RankTog, "tog2_0"),
-            (view.TargetTog, "tog2_1"),
-            (view.RewardTog, "tog2_2"),
-            (view.StepTog, "tog2_3")
-        );
-    }
-
-    public override void OnShow()
-    {
-        base.OnShow();
-        view.TogType.SetSilently(RankPage);
-        pvp3V3RankComponent.OnShow();
-        view.SeasonNum.Text = Data.GetCurPvpSeason(Data.Type3v3).ToString(CultureInfo.InvariantCulture);
-        SetAllServiceRed();
-    }
-
-    private void OnTogChanged()
-    {
-        switch (view.TogType.Index)
-        {
-            case RankPage:
-                pvp3V3RankComponent.OnShow();
-                break;
-            case TargetPage or StepPage:
-                pvp3V3TargetComponent.OnShow();
-                pvp3V3TargetComponent.SetType(view.TogType.Index == TargetPage ? 0 : 1);
-                break;
-            case RewardPage:
-                pvp3V3RewardComponent.OnShow();
-                break;
-        }
-    }
-
-    public void Refresh(int type)
-    {
-        if (type != 2)
-            return;
-        pvp3V3RewardComponent.Refresh();
-        SetAllServiceRed();
-    }
-
-    public void RankListRefresh() => pvp3V3RankComponent.Refresh();
-
-    public override void SetAllServiceRed()
-    {
-        base.SetAllServiceRed();
-        rewardTogRed?.Visible = Data.Get3v3PointRewads().Any(reward => reward.State == 2);
     }
 
     /// <summary>Page 1 shows the members of the team looked up last.</summary>

@@ -6,87 +6,28 @@ namespace QKHF;
 /// The clan battle's season window: the guilds' ranking with the player's own guild, the season's rewards by final
 /// place, and the point rewards of the player's battle points, whose tab carries a dot while one can be taken.
 /// </summary>
-public sealed class PvpClanRankInfoPad : GUIPadBase
+public sealed class PvpClanRankInfoPad : SeasonWindowPad
 {
     public const string Name = "PvpClanRankInfoPad";
-    private const int RankPage = 0;
-    private const int TargetPage = 1;
-    private const int RewardPage = 2;
-
-    private PvpClanRankInfoPadView view = null!;
-    private Widget? rewardTogRed;
 
     public PvpClanRankComponent pvpClanRankComponent { get; private set; } = null!;
     public PvpClanRankRewardComponent pvpClanRankRewardComponent { get; private set; } = null!;
     public PvpClanPointRewardComponent pvpClanPoinRewardComponent { get; private set; } = null!;
 
-    private static ManyPeoplePvpData Data => GameDataManager.manyPeoplePvpData;
-
     public override void Awake()
     {
         base.Awake();
-        view = new PvpClanRankInfoPadView(Content);
+        var view = new PvpClanRankInfoPadView(Content);
         pvpClanRankComponent = new PvpClanRankComponent((Panel)view.PvpClanRankComponent, this);
-        pvpClanRankComponent.Init();
         pvpClanRankRewardComponent = new PvpClanRankRewardComponent((Panel)view.PvpClanRankRewardComponent, this);
-        pvpClanRankRewardComponent.Init();
         pvpClanPoinRewardComponent = new PvpClanPointRewardComponent((Panel)view.PvpClanPointRewardComponent, this);
-        pvpClanPoinRewardComponent.Init();
-        rewardTogRed = view.RewardTog.Child("red");
-        view.TogType.Changed.Set(OnTogChanged);
-        (Button Tab, string Key)[] tabs =
-        [
-            (view.RankTog, "tog4_0"),
-            (view.TargetTog, "tog4_1"),
-            (view.RewardTog, "tog4_2"),
-        ];
-        foreach (var (tab, key) in tabs)
-        {
-            var text = GameHelper.GetLanText(Pvp1V1RankInfoPad.Sheet, key);
-            tab.Title = text;
-            tab.Child("titleup")?.Text = text;
-        }
-    }
-
-    public override void OnShow()
-    {
-        base.OnShow();
-        view.TogType.SetSilently(RankPage);
-        pvpClanRankComponent.OnShow();
-        view.SeasonNum.Text = Data.GetCurPvpSeason(Data.TypeClan).ToString(CultureInfo.InvariantCulture);
-        SetAllServiceRed();
-    }
-
-    private void OnTogChanged()
-    {
-        switch (view.TogType.Index)
-        {
-            case RankPage:
-                pvpClanRankComponent.OnShow();
-                break;
-            case TargetPage:
-                pvpClanRankRewardComponent.OnShow();
-                break;
-            case RewardPage:
-                pvpClanPoinRewardComponent.OnShow();
-                break;
-        }
-    }
-
-    public void Refresh(int type)
-    {
-        if (type != 2)
-            return;
-        pvpClanPoinRewardComponent.Refresh();
-        SetAllServiceRed();
-    }
-
-    public void RankListRefresh() => pvpClanRankComponent.Refresh();
-
-    public override void SetAllServiceRed()
-    {
-        base.SetAllServiceRed();
-        rewardTogRed?.Visible = Data.GetClanPointRewads().Exists(reward => reward.State == 2);
+        OpenWindow(
+            SeasonMode.Clan,
+            "tog4",
+            pvpClanRankComponent,
+            pvpClanRankRewardComponent,
+            pvpClanPoinRewardComponent
+        );
     }
 }
 

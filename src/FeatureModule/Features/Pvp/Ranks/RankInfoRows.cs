@@ -23,7 +23,7 @@ internal static class RankPlace
 }
 
 /// <summary>A row of the one-on-one ranking: place, name, server, career and points.</summary>
-public sealed class RankIndexItem
+public sealed class RankIndexItem : ISeasonRankRow
 {
     public Panel Self { get; set; } = null!;
 
@@ -38,6 +38,8 @@ public sealed class RankIndexItem
     public void SetName(string text) => Self.Child("playerName")?.Text = text;
 
     public void SetServices(string text) => Self.Child("serName")?.Text = text;
+
+    void ISeasonRankRow.SetServer(string text) => SetServices(text);
 
     public void SetCarr(string text) => Self.Child("playerCarr")?.Text = text;
 
