@@ -175,38 +175,6 @@ public sealed class CrossGhostComponent(Panel self, GUIPadBase? pad) : UICompone
         tempRanItem.SetRewardItem(GameHelper.StrToIntList2d(reward.REWARD));
     }
 
-    /// <summary>Alone and while it runs: away from the hall the tap goes there; in it, with an entry left, matching.</summary>
-    private void OnClickEnterBtn()
-    {
-        var row = tab.ActivTimeData?.activityCof;
-        if (row is null || !GameDataManager.activitiesData.ActiveIsOpen(row.ACTIVITY_ID))
-        {
-            GameHelper.ShowTip_OperationTipsText(noOpenTxt);
-            return;
-        }
-
-        if (GameDataManager.teamPadData.SelfHasTeam)
-        {
-            GameHelper.ShowTip_OperationTipsText(srcIdErr1v1);
-            return;
-        }
-
-        if (
-            !int.TryParse(row.MAP_ID_MULT, CultureInfo.InvariantCulture, out var hall)
-            || MainGame.CurrentMapInfo.CurrentMapID != hall
-        )
-        {
-            CServicesCross.SendCrossEnter(row.ACTIVITY_ID, 0);
-            return;
-        }
-
-        if (Data.GetPvpCurnNum(Type) < 1)
-        {
-            GameHelper.ShowTip_OperationTipsText(noCountTxt);
-            return;
-        }
-
-        GUIManager.Instance.GetShowingPad<SinglePvpPad>()?.Close();
-        MainGame.EventSystem.Run(EventNames.OnPvpApplyStar, row.TYPE);
-    }
+    private void OnClickEnterBtn() =>
+        tab.EnterFromHall(null, noOpenTxt, srcIdErr1v1, noCountTxt, GUIManager.Instance.GetShowingPad<SinglePvpPad>());
 }

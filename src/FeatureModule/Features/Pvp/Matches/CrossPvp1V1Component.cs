@@ -148,41 +148,5 @@ public sealed class CrossPvp1V1Component(Panel self, GUIPadBase? pad) : UICompon
         top.RedGx.Visible = Data.Get1v1GxRewads().Any(reward => reward.State == 2);
     }
 
-    /// <summary>
-    /// Alone and while it runs: away from the hall the tap only goes there; in the hall, with an entry left, it
-    /// closes the window and starts matching.
-    /// </summary>
-    private void OnClickEnterBtn()
-    {
-        var row = tab.ActivTimeData?.activityCof;
-        if (row is null || !GameDataManager.activitiesData.ActiveIsOpen(row.ACTIVITY_ID))
-        {
-            GameHelper.ShowTip_OperationTipsText(noOpenTxt);
-            return;
-        }
-
-        if (GameDataManager.teamPadData.SelfHasTeam)
-        {
-            GameHelper.ShowTip_OperationTipsText(srcIdErr1v1);
-            return;
-        }
-
-        if (
-            !int.TryParse(row.MAP_ID_MULT, CultureInfo.InvariantCulture, out var hall)
-            || MainGame.CurrentMapInfo.CurrentMapID != hall
-        )
-        {
-            CServicesCross.SendCrossEnter(row.ACTIVITY_ID, 0);
-            return;
-        }
-
-        if (Data.GetPvpCurnNum(Type) < 1)
-        {
-            GameHelper.ShowTip_OperationTipsText(noCountTxt);
-            return;
-        }
-
-        mainPad?.Close();
-        MainGame.EventSystem.Run(EventNames.OnPvpApplyStar, row.TYPE);
-    }
+    private void OnClickEnterBtn() => tab.EnterFromHall(null, noOpenTxt, srcIdErr1v1, noCountTxt, mainPad);
 }

@@ -165,8 +165,18 @@ public sealed class CrossPvpTab
             );
     }
 
-    /// <summary>With the group as it is (or alone): the hall first, then matching with an entry left.</summary>
-    public void EnterAsTeam(int teamTarget, string noOpenTxt, string srcIdErr, string noCountTxt, SinglePvpPad? mainPad)
+    /// <summary>
+    /// While the mode runs: away from its hall the tap only goes there; in the hall, with an entry left, it closes the
+    /// window and starts matching. A mode of teams takes the group as it is when its goal is the mode's target (or
+    /// alone); one of a single fighter (no target) takes nobody in a team.
+    /// </summary>
+    public void EnterFromHall(
+        int? teamTarget,
+        string noOpenTxt,
+        string srcIdErr,
+        string noCountTxt,
+        SinglePvpPad? mainPad
+    )
     {
         var row = ActivTimeData?.activityCof;
         if (row is null || !GameDataManager.activitiesData.ActiveIsOpen(row.ACTIVITY_ID))
@@ -176,7 +186,7 @@ public sealed class CrossPvpTab
         }
 
         var team = GameDataManager.teamPadData;
-        if (team.SelfHasTeam && team.CurrentTeamData.TeamTargetID != teamTarget)
+        if (team.SelfHasTeam && (teamTarget is not { } target || team.CurrentTeamData.TeamTargetID != target))
         {
             GameHelper.ShowTip_OperationTipsText(srcIdErr);
             return;

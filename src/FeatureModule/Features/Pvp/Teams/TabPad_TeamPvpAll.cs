@@ -117,26 +117,18 @@ public sealed class TabPad_TeamPvpAll : GUIPadBase
 /// The cross-server three-against-three page: the stage and season, the day's window, the player's fixed team with
 /// its three places, the three boxes, the entries with their purchase, the single and team ways in, and the top five.
 /// </summary>
-public sealed class CrossPvp3v3Component(Panel self, GUIPadBase? pad) : UIComponentBase(self, pad)
+public sealed class CrossPvp3v3Component(Panel self, GUIPadBase? pad) : CrossPvpTeamPage(self, pad, TeamTarget)
 {
-    private const string Sheet = "pvp_3v3";
     private const int TeamTarget = 5001;
 
     private SinglePvpPadViews.ThreesView view = null!;
-    private SinglePvpPad? mainPad;
-    private readonly CrossPvpTab tab = new();
     private readonly ManyPeopleRankItem tempRanItem = new();
     private readonly HeadIconItem[] playerHeadIcons = [new(), new(), new()];
     private TextWidget[] playerNames = [];
-    private string srcIdErr = "";
-    private string noOpenTxt = "";
-    private string noCountTxt = "";
 
     private static PvpTeamData Teams => GameDataManager.pvpTeamData;
 
     private static ManyPeoplePvpData Data => GameDataManager.manyPeoplePvpData;
-
-    private int Type => tab.Type;
 
     public override void Init()
     {
@@ -150,6 +142,7 @@ public sealed class CrossPvp3v3Component(Panel self, GUIPadBase? pad) : UICompon
     protected override void Init_BindingComponent()
     {
         view = new SinglePvpPadViews.ThreesView(Self);
+        BindLine(view.ActiveTime, view.CountDes, view.SingleEnterBtn, view.TeamEnterBtn);
         playerNames = [view.PlayerName0, view.PlayerName1, view.PlayerName2];
         Widget[] heads = [view.HeadIconItem0, view.HeadIconItem1, view.HeadIconItem2];
         for (var i = 0; i < 3; i++)
@@ -166,19 +159,15 @@ public sealed class CrossPvp3v3Component(Panel self, GUIPadBase? pad) : UICompon
 
     protected override void InitLanguage()
     {
-        tab.InitLanguage(GameHelper.GetLanText(Sheet, "boxtip"));
+        base.InitLanguage();
         view.JoinTeamBtn.Title = GameHelper.GetLanText(Sheet, "joinTeamBtn");
         view.LookTeam.Title = GameHelper.GetLanText(Sheet, "lookTeam");
-        view.SingleEnterBtn.Title = GameHelper.GetLanText(Sheet, "singleEnterBtn");
-        view.TeamEnterBtn.Title = GameHelper.GetLanText(Sheet, "teamEnterBtn");
         view.HelpBtn.Title = GameHelper.GetLanText("pvp_1v1", "HelpBtnLab");
-        srcIdErr = GameHelper.GetLanText("pvp_base", "srcIdErr");
-        noOpenTxt = GameHelper.GetLanText("textmsg", "text55");
-        noCountTxt = GameHelper.GetLanText("common", "notimes");
     }
 
     protected override void InitEvent()
     {
+        base.InitEvent();
         foreach (var opener in new Widget[] { view.LookTeam, view.LookTeambg, view.NoTeamTxt, view.JoinTeamBtn })
             opener.Clicked.Set(() => GUIManager.Instance.ShowPad("PvpTeamPad"));
         var top = view.TopFiveView;
@@ -186,8 +175,6 @@ public sealed class CrossPvp3v3Component(Panel self, GUIPadBase? pad) : UICompon
             opener.Clicked.Set(() => GUIManager.Instance.ShowPad(Pvp3V3RankInfoPad.Name));
         view.HelpBtn.Clicked.Set(() => mainPad?.SetUiType(Type, SinglePvpPad.HelpPage));
         view.LevelIcon.Clicked.Set(() => mainPad?.SetUiType(Type, SinglePvpPad.HelpPage));
-        view.SingleEnterBtn.Clicked.Set(OnClickSingleEnter);
-        view.TeamEnterBtn.Clicked.Set(OnClickTeamEnter);
         view.AddCount.Clicked.Set(() => MainGame.EventSystem.Run(EventNames.OnBuyPvpChallengCount, Type));
         top.RankList.Renderer = RankItemRenderer;
     }
@@ -212,18 +199,6 @@ public sealed class CrossPvp3v3Component(Panel self, GUIPadBase? pad) : UICompon
         RefreshMyTeamPlayerIconItem();
         RefreshRed();
     }
-
-    public void UpdateTab()
-    {
-        if (IsShow())
-            UpdataActivityTime();
-    }
-
-    public void UpdataActivityTime() => tab.UpdataActivityTime(view.ActiveTime, view.SingleEnterBtn, view.TeamEnterBtn);
-
-    public void RefreshBoxInfo() => tab.RefreshBoxInfo(Data.PvpBoxReward3v3Ids);
-
-    public void RefreshPvpCount() => tab.RefreshPvpCount(view.CountDes);
 
     /// <summary>The top five teams of the mode.</summary>
     public void RefreshRankList()
@@ -264,10 +239,6 @@ public sealed class CrossPvp3v3Component(Panel self, GUIPadBase? pad) : UICompon
 
     public void RefreshRed() =>
         view.TopFiveView.RedGx.Visible = Data.Get3v3PointRewads().Any(reward => reward.State == 2);
-
-    private void OnClickSingleEnter() => tab.EnterAlone(TeamTarget, noOpenTxt);
-
-    private void OnClickTeamEnter() => tab.EnterAsTeam(TeamTarget, noOpenTxt, srcIdErr, noCountTxt, mainPad);
 
     /// <summary>The members in their places; an empty place invites for the leader. A filled place shows its member.</summary>
     public void RefreshMyTeamPlayerIconItem()

@@ -6,32 +6,24 @@ namespace QKHF;
 /// The threes of forms' page: the mode's points, the day's window, the three forms taken into the fight in their order
 /// with the dialog that chooses them, the three boxes, the entries with the single and team ways in, and the top five.
 /// </summary>
-public sealed class CrossPvpTrans3V3Component(Panel self, GUIPadBase? pad) : UIComponentBase(self, pad)
+public sealed class CrossPvpTrans3V3Component(Panel self, GUIPadBase? pad) : CrossPvpTeamPage(self, pad, TeamTarget)
 {
-    private const string Sheet = "pvp_3v3";
     private const int TeamTarget = 5002;
     private const int Places = 3;
     private const int TopRows = 5;
 
     private SinglePvpPadViews.TransView view = null!;
-    private SinglePvpPad? mainPad;
-    private readonly CrossPvpTab tab = new();
     private readonly ManyPeopleRankItem tempRanItem = new();
     private readonly List<TransformCofData> activateTransDatas = [];
     private readonly List<TransItemComponent> transItemComs = [];
     private readonly List<int> tempEqpIds = [];
     private TransIconItem[] transIconItems = [];
     private Panel[] curnTranIcons = [];
-    private string srcIdErr = "";
-    private string noOpenTxt = "";
-    private string noCountTxt = "";
     private string combatDes = "";
 
     private static ManyPeoplePvpData Data => GameDataManager.manyPeoplePvpData;
 
     private static TransfigurationData Forms => GameDataManager.transfigurationData;
-
-    private int Type => tab.Type;
 
     public override void Init()
     {
@@ -44,6 +36,7 @@ public sealed class CrossPvpTrans3V3Component(Panel self, GUIPadBase? pad) : UIC
     protected override void Init_BindingComponent()
     {
         view = new SinglePvpPadViews.TransView(Self);
+        BindLine(view.ActiveTime, view.CountDes, view.SingleEnterBtn, view.TeamEnterBtn);
         transIconItems =
         [
             new((Panel)view.TransIconItem0),
@@ -63,19 +56,15 @@ public sealed class CrossPvpTrans3V3Component(Panel self, GUIPadBase? pad) : UIC
 
     protected override void InitLanguage()
     {
-        tab.InitLanguage(GameHelper.GetLanText(Sheet, "boxtip"));
-        view.SingleEnterBtn.Title = GameHelper.GetLanText(Sheet, "singleEnterBtn");
-        view.TeamEnterBtn.Title = GameHelper.GetLanText(Sheet, "teamEnterBtn");
+        base.InitLanguage();
         view.AddTransBtn.Title = GameHelper.GetLanText(Sheet, "addTransBtn");
         view.HelpBtn.Title = GameHelper.GetLanText("pvp_1v1", "HelpBtnLab");
-        srcIdErr = GameHelper.GetLanText("pvp_base", "srcIdErr");
-        noOpenTxt = GameHelper.GetLanText("textmsg", "text55");
-        noCountTxt = GameHelper.GetLanText("common", "notimes");
         combatDes = GameHelper.GetLanText("common", "combat");
     }
 
     protected override void InitEvent()
     {
+        base.InitEvent();
         var top = view.TopFiveView;
         foreach (var opener in new Widget[] { top.LookRankBtn, top.LookRank, top.LookBtnbg })
             opener.Clicked.Set(() => GUIManager.Instance.ShowPad(Pvp3V3TransRankInfoPad.Name));
@@ -85,8 +74,6 @@ public sealed class CrossPvpTrans3V3Component(Panel self, GUIPadBase? pad) : UIC
             close.Clicked.Set(() => view.TipType.Index = 0);
         foreach (var opener in new Widget[] { view.AddTransBtn, view.LookTransbg, view.LookTransBtn })
             opener.Clicked.Set(OnClickTransItem);
-        view.SingleEnterBtn.Clicked.Set(OnClickSingleEnter);
-        view.TeamEnterBtn.Clicked.Set(OnClickTeamEnter);
         view.AddCount.Clicked.Set(() => MainGame.EventSystem.Run(EventNames.OnBuyPvpChallengCount, Type));
         top.RankList.Renderer = RankItemRenderer;
         view.TransList.Renderer = TransItemRenderer;
@@ -110,18 +97,6 @@ public sealed class CrossPvpTrans3V3Component(Panel self, GUIPadBase? pad) : UIC
         RefreshRed();
         RefreshTransItem();
     }
-
-    public void UpdateTab()
-    {
-        if (IsShow())
-            UpdataActivityTime();
-    }
-
-    public void UpdataActivityTime() => tab.UpdataActivityTime(view.ActiveTime, view.SingleEnterBtn, view.TeamEnterBtn);
-
-    public void RefreshBoxInfo() => tab.RefreshBoxInfo(Data.PvpBoxReward3v3TransIds);
-
-    public void RefreshPvpCount() => tab.RefreshPvpCount(view.CountDes);
 
     public void RefreshLeveInfo() =>
         view.SNum.Text = Data.GetPointByType(ManyPeoplePvpSystem.TransThrees).ToString(CultureInfo.InvariantCulture);
@@ -152,10 +127,6 @@ public sealed class CrossPvpTrans3V3Component(Panel self, GUIPadBase? pad) : UIC
         tempRanItem.SetScore(entry.Value);
         tempRanItem.SetRank(entry.Rank);
     }
-
-    private void OnClickSingleEnter() => tab.EnterAlone(TeamTarget, noOpenTxt);
-
-    private void OnClickTeamEnter() => tab.EnterAsTeam(TeamTarget, noOpenTxt, srcIdErr, noCountTxt, mainPad);
 
     /// <summary>The saved order in the three places; the dot while a place is free and more forms are owned.</summary>
     public void RefreshTransItem()
