@@ -11,14 +11,7 @@ public sealed class MatchedScenarios
 
     private static ManyPeoplePvpData Pvp => GameDataManager.manyPeoplePvpData;
 
-    private static UiDriver OpenOneOnOne(TestGame game)
-    {
-        game.OpenBattles();
-        var pad = game.Pad("SinglePvpPad");
-        pad.Click("LeftTog/2");
-        pad.WaitFor("Find a Match");
-        return pad;
-    }
+    private static UiDriver OpenOneOnOne(TestGame game) => game.OpenBattlesAt(2, "Find a Match");
 
     [Fact]
     public void A_player_fights_robots_from_the_hall_to_a_stage_up_and_takes_a_box_once()

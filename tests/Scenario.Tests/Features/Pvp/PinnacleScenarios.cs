@@ -11,14 +11,7 @@ public sealed class PinnacleScenarios
 
     private static CrossPinnacleData Pinnacle => GameDataManager.crossPinnacleData;
 
-    private static UiDriver OpenPinnacle(TestGame game)
-    {
-        game.OpenBattles();
-        var pad = game.Pad("SinglePvpPad");
-        pad.Click("LeftTog/1");
-        pad.WaitFor("Climb");
-        return pad;
-    }
+    private static UiDriver OpenPinnacle(TestGame game) => game.OpenBattlesAt(1, "Climb");
 
     /// <summary>Fells the climbers of the floor one by one until the points reach the given number.</summary>
     private static void FellClimbersTo(TestGame game, int points)

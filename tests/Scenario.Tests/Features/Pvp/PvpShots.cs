@@ -15,6 +15,15 @@ internal static class PvpShots
         main.Click("RightDownMenuComponent/27");
     }
 
+    /// <summary>Opens the battles window on a toggle of its duels' page, once the page shows its text.</summary>
+    public static UiDriver OpenBattlesAt(this TestGame game, int toggle, string ready)
+    {
+        game.OpenBattles();
+        var pad = game.Pad("SinglePvpPad");
+        pad.Click($"LeftTog/{toggle}");
+        return pad.WaitFor(ready);
+    }
+
     /// <summary>Photographs the screen at the design size and at the small one, and goes back to the design size.</summary>
     public static void Shots(this TestGame game, string name)
     {

@@ -84,10 +84,7 @@ public sealed class SeasonEndScenarios
         );
 
         // Before the end: the veteran is the field's hero, and the one-on-one page shows the season running.
-        game.OpenBattles();
-        var pad = game.Pad("SinglePvpPad");
-        pad.Click("LeftTog/3");
-        pad.WaitFor("Hero of the field: ");
+        var pad = game.OpenBattlesAt(3, "Hero of the field: ");
         pad.Click("LeftTog/2");
         var season = game.Server.Area<MatchedArea>().SeasonOf(OneOnOne);
         pad.WaitFor($"S{season}");
@@ -136,10 +133,7 @@ public sealed class SeasonEndScenarios
         GUIManager.Instance.ClosePad("SocialPad");
 
         // The pages: nobody is the field's hero yet, and the season's window counts to the next end.
-        game.OpenBattles();
-        pad = game.Pad("SinglePvpPad");
-        pad.Click("LeftTog/3");
-        pad.WaitFor("No hero has risen yet.");
+        pad = game.OpenBattlesAt(3, "No hero has risen yet.");
         game.Shots("season-end-hero");
         pad.Click("LeftTog/2");
         pad.WaitFor($"S{season + 1}");
