@@ -27,6 +27,7 @@ public sealed class SeasonEndArea : SandboxArea
     private const int EntryTargetsConstant = 62;
     private const int GhostPlaces = 1402;
     private const int HeroReward = 1410070;
+    private const long LookInterval = 1000;
 
     private static readonly int[] SeasonModes =
     [
@@ -38,6 +39,8 @@ public sealed class SeasonEndArea : SandboxArea
         MatchedArea.HeroPk,
     ];
 
+    private long nextLook;
+
     private SeasonBook Book => Server.Accounts.Shared<SeasonBook>();
 
     private MatchedArea Matched => Area<MatchedArea>();
@@ -47,7 +50,14 @@ public sealed class SeasonEndArea : SandboxArea
 
     protected internal override void Start() => Settle();
 
-    protected internal override void Tick(float seconds) => Settle();
+    /// <summary>The calendar is looked at once a second of server time.</summary>
+    protected internal override void Tick(float seconds)
+    {
+        if (Now < nextLook)
+            return;
+        nextLook = Now + LookInterval;
+        Settle();
+    }
 
     protected internal override void OnEntered(Player player) => Settle();
 
