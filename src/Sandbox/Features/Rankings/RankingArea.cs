@@ -1,3 +1,6 @@
+using System.Globalization;
+using com.game.data.bean;
+
 namespace Lanternfall.Sandbox;
 
 public sealed partial class Player
@@ -27,18 +30,89 @@ public sealed class RankingArea : SandboxArea, IResetsDaily
 {
     private const int LevelRanking = 1;
     private const int PowerRanking = 2;
+    private const int FormRanking = 3;
     public const int PetTowerRanking = 8;
+    private const int ByPlace = 1;
+    private const int ByValue = 2;
     private const int RowsShown = 50;
     private const int SupportsPerDayConstant = 2691;
 
     protected internal override void Start()
     {
+        var titles = Server.Accounts.Shared<TitleDays>();
+        if (titles.Day == 0)
+            titles.Day = Area<CalendarArea>().Today;
         On<C_GET_RANK>(Send);
         On<C_RANK_SUPPORT>(Support);
         On<C_GET_RANK_SUPPORT>(Supports);
     }
 
     public void OnNewDay(Player player) => player.RankSupports.Clear();
+
+    /// <summary>The day whose turn last handed the rankings' titles out.</summary>
+    public sealed class TitleDays
+    {
+        public int Day { get; set; }
+    }
+
+    protected internal override void Tick(float seconds)
+    {
+        var titles = Server.Accounts.Shared<TitleDays>();
+        var today = Area<CalendarArea>().Today;
+        if (titles.Day == today)
+            return;
+
+        titles.Day = today;
+        AwardTitles();
+    }
+
+    /// <summary>
+    /// When the day turns, every ranked character whose place (or value, for a ranking of values) falls in a title's
+    /// band is sent that title's card by letter, the first band of the kind that fits winning; the card gives the
+    /// title for a day, until the next turn's places.
+    /// </summary>
+    public void AwardTitles()
+    {
+        var bands = Server.Tables.rank.list.Where(row => row.TITLE_ID > 0).ToList();
+        foreach (var kind in bands.Select(row => row.RANK_TYPE).Distinct())
+        {
+            if (Area<NewServerArea>().KeepsRanking(kind) || !KeepsRanking(kind))
+                continue;
+
+            var ranked = Ranked(kind);
+            for (var i = 0; i < ranked.Count; i++)
+            {
+                var (player, value) = ranked[i];
+                if (TitleFor(bands, kind, i + 1, value) is not { } band)
+                    continue;
+
+                var card = Server.Tables.title.dict[band.TITLE_ID].SHOW_ITEM;
+                Area<MailArea>()
+                    .Send(
+                        player,
+                        "Your place in the rankings",
+                        band.TYPE == ByValue
+                            ? $"You count {value.ToString("N0", CultureInfo.InvariantCulture)} in the {band.RANK_NAME.ToLowerInvariant()} ranking. The title that it earns is enclosed."
+                            : $"You stand at place {i + 1} in the {band.RANK_NAME.ToLowerInvariant()} ranking. The title that it earns is enclosed.",
+                        MailArea.Attachment([new Goods(card, 1, Bound: true)])
+                    );
+            }
+        }
+    }
+
+    /// <summary>The first band of a kind that a place, or a value, falls in.</summary>
+    private static Config_rank? TitleFor(List<Config_rank> bands, int kind, int place, long value) =>
+        bands.Find(row =>
+            row.RANK_TYPE == kind
+            && row.TYPE switch
+            {
+                ByPlace => row.RANK_START <= place && place <= row.RANK_END,
+                ByValue => value >= row.VALUE,
+                _ => false,
+            }
+        );
+
+    private bool KeepsRanking(int kind) => kind is LevelRanking or PowerRanking or FormRanking or PetTowerRanking;
 
     /// <summary>
     /// The first of the pet tower, today's as last seen and yesterday's as "id,name": a new day makes the last
@@ -71,9 +145,18 @@ public sealed class RankingArea : SandboxArea, IResetsDaily
         {
             LevelRanking => player.Level,
             PowerRanking => Area<CharacterArea>().Card(player).Combat,
+            FormRanking => FormPower(player),
             PetTowerRanking => player.PetTowerStage,
             _ => null,
         };
+
+    /// <summary>The combat power of what the character's forms give: their stars, map levels and equipment.</summary>
+    private long FormPower(Player player)
+    {
+        var sheet = new AttributeSheet();
+        Area<TransfigurationArea>().AddAttributes(player, sheet);
+        return sheet.Power(Server.Tables);
+    }
 
     /// <summary>Everybody with a value above 0, best first; equal values by the earlier character. The new-server races
     /// rank by their own rules.</summary>
