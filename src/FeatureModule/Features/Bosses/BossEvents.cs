@@ -110,6 +110,12 @@ public sealed class BossSystem_OnReceiveCommonReward : AEvent<int>
     }
 }
 
+[Event(EventNames.BossSystem_MonsterDie)]
+public sealed class BossSystem_MonsterDie : AEvent<int>
+{
+    public override void Run(int sceneMonsterId) => BossSystem.HandleBossDie(sceneMonsterId);
+}
+
 [Event(EventNames.OnHandleBossRelive)]
 public sealed class BossSystem_OnHandleBossRelive : AEvent<S_MONSTER_RELIVE>
 {

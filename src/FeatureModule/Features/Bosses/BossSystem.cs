@@ -242,6 +242,15 @@ public static partial class BossSystem
         SaveBossRed();
     }
 
+    /// <summary>A felled guild monster opens its home entry on the map, once a run however often it falls.</summary>
+    public static void HandleBossDie(int sceneMonsterId)
+    {
+        if (!Bosses.GuildMonsterDic.TryAdd(sceneMonsterId, true))
+            return;
+
+        MainGame.Scene?.Map?.AddHomeEntry(sceneMonsterId);
+    }
+
     public static void HandleBossRelive(S_MONSTER_RELIVE msg)
     {
         if (msg.MonsterDataMsg is { } monster)

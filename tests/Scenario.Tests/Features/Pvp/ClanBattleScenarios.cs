@@ -65,6 +65,14 @@ public sealed class ClanBattleScenarios
         game.Server.Area<CombatArea>().Hurt(warden, warden.Hp, game.Me);
         game.RunUntil(() => Pvp.PvpClanPointNum == 1100);
 
+        // The felled warden leaves, where it stood, a way back to the field's gate.
+        game.RunUntil(() => GameDataManager.bossData.GuildMonsterDic.ContainsKey(Warden));
+        Assert.Contains(
+            Game.TerrainWorldManager.TerrainEffectMgr.SceneEffectList,
+            effect => effect.EffectType == eSceneEffectType.HomeDelivery
+        );
+        game.Shots("clan-battle-home-entry");
+
         // The point rewards are taken once each, as far as the points reach; the city's reward waits for the city.
         CservicesDailyActivity.SendGeGuildPvpRewardReward(FirstPointReward);
         game.RunUntil(() => Pvp.PvpClanPointRewardIds.Contains(FirstPointReward));
