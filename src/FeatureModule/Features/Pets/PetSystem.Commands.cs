@@ -194,7 +194,7 @@ public static partial class PetSystem
 
     public static void SelectPet(PetInfo pet)
     {
-        Raise("OnPetPad_SelectPet", pet);
+        Raise(EventNames.OnPetPad_SelectPet, pet);
         PetData.ClearAllPetSelectFlag();
     }
 
@@ -206,21 +206,22 @@ public static partial class PetSystem
 
     public static void OpenPetBreakPage()
     {
-        Raise("PetPad_HidePanel", true);
-        Raise("OnPetPad_OpenPetBreakPage");
+        Raise(EventNames.PetPad_HidePanel, true);
+        Raise(EventNames.OnPetPad_OpenPetBreakPage);
     }
 
     public static void OpenPetLinkPage()
     {
-        Raise("PetPad_HidePanel", true);
-        Raise("OnPetPad_OpenPeLinkPage");
+        Raise(EventNames.PetPad_HidePanel, true);
+        Raise(EventNames.OnPetPad_OpenPeLinkPage);
     }
 
-    public static void HidePanel(bool hide) => Raise("PetPad_HidePanel", hide);
+    public static void HidePanel(bool hide) => Raise(EventNames.PetPad_HidePanel, hide);
 
-    public static void RefreshPetLinkLevel() => Raise("OnPetPad_RefreshPetLinkLevel");
+    public static void RefreshPetLinkLevel() => Raise(EventNames.OnPetPad_RefreshPetLinkLevel);
 
-    public static void RefreshDelPetCostItem(List<BagItem> costs) => Raise("OnPetPad_RefreshDelPetCostItem", costs);
+    public static void RefreshDelPetCostItem(List<BagItem> costs) =>
+        Raise(EventNames.OnPetPad_RefreshDelPetCostItem, costs);
 
     public static void CheckOther(List<long> ids, long usePetId) =>
         MainGame.EventSystem.Run(EventNames.OnPetPad_CheckOtherEvo, ids, usePetId);

@@ -230,7 +230,7 @@ public static partial class PetSystem
 
         fresh.ArryPos = PetInfos[index].ArryPos;
         PetInfos[index] = fresh;
-        Raise("OnPetPad_UpLevelRes", fresh);
+        Raise(EventNames.OnPetPad_UpLevelRes, fresh);
     }
 
     public static void PetUpLevelRes(S_PET_LEV_UP msg)
@@ -252,7 +252,7 @@ public static partial class PetSystem
     private static void PlayPetExp(PetInfo pet, int startExp, int endExp, int levelsGained)
     {
         MainGame.EventSystem.Run(EventNames.OnPetPad_PlayExpAni, startExp, endExp, levelsGained);
-        APP.Instance.timer.doFrameOnce(10000, () => Raise("OnPetPad_UpLevelRes", pet));
+        APP.Instance.timer.doFrameOnce(10000, () => Raise(EventNames.OnPetPad_UpLevelRes, pet));
     }
 
     public static void ShowPetUpLevelCostExp(int levelsGained, int spent)
@@ -325,7 +325,7 @@ public static partial class PetSystem
             return;
 
         pet.SetZdSkill(msg.CurZDSkillList);
-        Raise("OnPetPad_UpLevelRes", pet);
+        Raise(EventNames.OnPetPad_UpLevelRes, pet);
     }
 
     public static void UpdateFinProRes(S_PET_PROPS_SYNC msg)
@@ -340,7 +340,7 @@ public static partial class PetSystem
             return;
 
         pet.PetState = msg.PetState;
-        Raise("OnPetPad_UpLevelRes", pet);
+        Raise(EventNames.OnPetPad_UpLevelRes, pet);
         Tip("Pet", msg.PetState != 0 ? "LockPetTip1" : "LockPetTip2");
     }
 
@@ -416,7 +416,7 @@ public static partial class PetSystem
                 break;
         }
 
-        Raise("OnPetPad_RefrehPetSort");
+        Raise(EventNames.OnPetPad_RefrehPetSort);
         Raise("OnPetPad_RefreshPetArray");
         Raise("OnPetPad_RefrehPetListAll");
         SendCheckClientPetRed([ArrayPutMenu, RoomPutMenu]);

@@ -139,7 +139,7 @@ public sealed class PetPadScenarios
     }
 
     [Fact]
-    public void Experience_from_the_pool_runs_through_the_level_bar_and_the_pets_picked_to_go_with_another_are_checked()
+    public void Experience_runs_through_the_level_bar_picked_pets_are_checked_and_replaced_or_chosen_pets_are_shown()
     {
         using var game = TestGame.EnterWorld(veteran: true);
         var pad = game.Open("Pet2Pad");
@@ -180,6 +180,18 @@ public sealed class PetPadScenarios
             .Select(cell => (long)cell.Data!);
         Assert.Equal([owl.Id, drake.Id], checkedIds.Order());
         MarriageShots.BothSizes(game, "pet-checked");
+
+        // A record the server replaces takes the old one's place in the list and in the chosen pet's tab.
+        var ownedFox = game.Me.Pets.First(pet => pet.Id == fox.Id);
+        ownedFox.Level = 9;
+        game.Me.Send(new S_PET_RESET { PetMsg = game.Server.Area<PetArea>().Describe(game.Me, ownedFox) });
+        game.RunUntil(() => Pets.GetPetInfo(fox.Id) is { Level: 9 });
+        pad.WaitFor("Level 9");
+
+        // A pet chosen from elsewhere is chosen in the list.
+        Game.EventSystem.Run(EventNames.PetSystem_SelectPet, owl);
+        pad.WaitFor("Moon Owl");
+        Assert.False(owl.IsSelect);
     }
 
     private static void ChooseInList(UiDriver pad, PetInfo pet)

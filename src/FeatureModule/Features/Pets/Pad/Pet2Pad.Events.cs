@@ -141,3 +141,43 @@ public sealed class OnPetPad_CheckOtherEvo : AEvent<List<long>, long>
             pad.CheckOther(ids, usePetId);
     }
 }
+
+[Event(EventNames.OnPetPad_UpLevelRes)]
+public sealed class OnPetPad_UpLevelRes : AEvent<PetInfo>
+{
+    public override void Run(PetInfo pet)
+    {
+        if (GUIManager.Instance.GetShowingPad<Pet2Pad>() is { IsValid: true } pad)
+            pad.RefreshPet(pet);
+    }
+}
+
+[Event(EventNames.OnPetPad_RefrehPetSort)]
+public sealed class OnPetPad_RefrehPetSort : AEvent
+{
+    public override void Run()
+    {
+        if (GUIManager.Instance.GetShowingPad<Pet2Pad>() is { IsValid: true } pad)
+            pad.RefreshPetSort();
+    }
+}
+
+[Event(EventNames.OnPetPad_SelectPet)]
+public sealed class OnPetPad_SelectPet : AEvent<PetInfo>
+{
+    public override void Run(PetInfo pet)
+    {
+        if (GUIManager.Instance.GetShowingPad<Pet2Pad>() is { IsValid: true } pad)
+            pad.UpdateLeftPetList(pet);
+    }
+}
+
+[Event(EventNames.PetPad_HidePanel)]
+public sealed class PetPad_HidePanel : AEvent<bool>
+{
+    public override void Run(bool hide)
+    {
+        if (GUIManager.Instance.GetShowingPad<Pet2Pad>() is { IsValid: true } pad)
+            pad.HideMainPad(hide);
+    }
+}

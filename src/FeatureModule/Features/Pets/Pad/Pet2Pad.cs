@@ -146,12 +146,7 @@ public sealed partial class Pet2Pad : GUIPadBase
     public void SetList(int type)
     {
         _lastType = type;
-        _showData = CurrentTab switch
-        {
-            BaseTab => Pets.GetAllPetList(type, false),
-            TeamTab => Pets.GetPetsByType(type, false),
-            _ => Pets.GetPetsByType(type, true),
-        };
+        _showData = ListOf(type);
         view.Item.Count = _showData.Count;
         if (_showData.Count == 0)
             return;
@@ -159,6 +154,36 @@ public sealed partial class Pet2Pad : GUIPadBase
         view.Item.Select(0, true);
         view.Item.Scroller.ScrollToStart();
         SetSelectPet(_showData[0], false);
+    }
+
+    private List<PetInfo> ListOf(int type) =>
+        CurrentTab switch
+        {
+            BaseTab => Pets.GetAllPetList(type, false),
+            TeamTab => Pets.GetPetsByType(type, false),
+            _ => Pets.GetPetsByType(type, true),
+        };
+
+    /// <summary>Sorts the list again, as pets placed in the star array move up; the chosen pet stays chosen.</summary>
+    public void RefreshPetSort()
+    {
+        _showData = ListOf(_lastType);
+        view.Item.Count = _showData.Count;
+        view.Item.Refresh();
+        SetSelectPetSelectState(SelectPetInfo);
+    }
+
+    /// <summary>
+    /// A pet whose record has changed or been replaced: the list shows the new record, and the chosen pet's tab shows
+    /// it when it is the one chosen.
+    /// </summary>
+    public void RefreshPet(PetInfo pet)
+    {
+        _showData = ListOf(_lastType);
+        view.Item.Count = _showData.Count;
+        view.Item.Refresh();
+        if (SelectPetInfo?.Id == pet.Id && pet.Id > 0)
+            SetSelectPet(pet, false);
     }
 
     private void PetItemRender(int index, Widget cell)
