@@ -37,14 +37,7 @@ public sealed class CrossHeroPkComponent(Panel self, GUIPadBase? pad) : UICompon
         view = new SinglePvpPadViews.HeroPkView(Self);
         mode = new UIModelComponent((Panel)view.Mode);
         groups = [view.HeroRewardItem0View, view.HeroRewardItem1View, view.HeroRewardItem2View];
-        var boxes = view.BoxesPanelView;
-        tab.BindBoxes(
-            [(Button)boxes.RewardBox1, (Button)boxes.RewardBox2, (Button)boxes.RewardBox3],
-            boxes.RewardProgress,
-            view.BoxTip,
-            view.BoxTipPanelView.RewardList,
-            view.BoxTipPanelView.BoxTipClose
-        );
+        tab.BindBoxes(view.BoxesPanelView, view.BoxTip, view.BoxTipPanelView);
         tab.Received = () => Cross.HeroPkBoxRewardIds;
     }
 

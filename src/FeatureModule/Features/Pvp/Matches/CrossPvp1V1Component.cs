@@ -29,25 +29,15 @@ public sealed class CrossPvp1V1Component(Panel self, GUIPadBase? pad) : UICompon
     public override void Init()
     {
         base.Init();
-        tab.ActivTimeData = Data.Pvp1v1DataTimeData;
-        tab.dayReward = Data.Get1v1DayRewads();
         tab.pvpRankData = Data.PvpRank1v1Data;
-        tab.Received = () => Data.PvpBoxRewardIds;
+        tab.Show(Data.Pvp1v1DataTimeData, Data.Get1v1DayRewads(), () => Data.PvpBoxRewardIds);
         CservicesDailyActivity.SendGetPvpRank(Type);
     }
 
     protected override void Init_BindingComponent()
     {
         view = new SinglePvpPadViews.OneOnOneView(Self);
-        var boxes = view.BoxesPanelView;
-        var tip = view.BoxTipPanelView;
-        tab.BindBoxes(
-            [(Button)boxes.RewardBox1, (Button)boxes.RewardBox2, (Button)boxes.RewardBox3],
-            boxes.RewardProgress,
-            view.BoxTip,
-            tip.RewardList,
-            tip.BoxTipClose
-        );
+        tab.BindBoxes(view.BoxesPanelView, view.BoxTip, view.BoxTipPanelView);
     }
 
     protected override void InitLanguage()

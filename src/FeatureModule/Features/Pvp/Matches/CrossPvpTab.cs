@@ -31,6 +31,20 @@ public sealed class CrossPvpTab
 
     public int Type => ActivTimeData?.activityCof?.TYPE ?? 0;
 
+    /// <summary>The mode the page shows: its window, its day boxes and the boxes' ids taken.</summary>
+    public void Show(ActivitiesTimeData? window, List<PvpDayRewadData> boxes, Func<List<int>> received) =>
+        (ActivTimeData, dayReward, Received) = (window, boxes, received);
+
+    /// <summary>The page's three day boxes with their bar, and the tip that lists a box's rewards.</summary>
+    public void BindBoxes(SinglePvpPadViews.DayBoxes boxes, Controller tip, SinglePvpPadViews.BoxTip tipPanel) =>
+        BindBoxes(
+            [(Button)boxes.RewardBox1, (Button)boxes.RewardBox2, (Button)boxes.RewardBox3],
+            boxes.RewardProgress,
+            tip,
+            tipPanel.RewardList,
+            tipPanel.BoxTipClose
+        );
+
     public void BindBoxes(Button[] boxes, ProgressBar progress, Controller tip, ListView tipList, Widget tipClose)
     {
         (rewardBoxs, rewardProgress, boxTip, boxRewardList) = (boxes, progress, tip, tipList);
@@ -129,11 +143,16 @@ public sealed class CrossPvpTab
     /// <summary>The first five rows of the ranking; the empty note when there are none.</summary>
     public void RefreshRankList(ListView rankList, Widget noRankDes)
     {
-        var rows = pvpRankData?.RankList ?? [];
         rankList.Renderer = RankItemRenderer;
-        rankList.Count = Math.Min(rows.Count, TopRows);
-        noRankDes.Visible = rows.Count == 0;
-        rankList.Visible = rows.Count > 0;
+        ShowTop(rankList, noRankDes, pvpRankData?.RankList.Count ?? 0);
+    }
+
+    /// <summary>The first five of a ranking of that many rows, or the line that nobody is ranked.</summary>
+    public static void ShowTop(ListView rankList, Widget noRankDes, int rows)
+    {
+        rankList.Count = Math.Min(rows, TopRows);
+        noRankDes.Visible = rows == 0;
+        rankList.Visible = rows > 0;
     }
 
     private void RankItemRenderer(int index, Widget cell)

@@ -133,9 +133,7 @@ public sealed class CrossPvp3v3Component(Panel self, GUIPadBase? pad) : CrossPvp
     public override void Init()
     {
         base.Init();
-        tab.ActivTimeData = Data.Pvp3v3DataTimeData;
-        tab.dayReward = Data.Get3v3DayRewads();
-        tab.Received = () => Data.PvpBoxReward3v3Ids;
+        tab.Show(Data.Pvp3v3DataTimeData, Data.Get3v3DayRewads(), () => Data.PvpBoxReward3v3Ids);
         CservicesDailyActivity.SendGetPvpTeamRank();
     }
 
@@ -147,14 +145,7 @@ public sealed class CrossPvp3v3Component(Panel self, GUIPadBase? pad) : CrossPvp
         Widget[] heads = [view.HeadIconItem0, view.HeadIconItem1, view.HeadIconItem2];
         for (var i = 0; i < 3; i++)
             playerHeadIcons[i].Init(heads[i]);
-        var boxes = view.BoxesPanelView;
-        tab.BindBoxes(
-            [(Button)boxes.RewardBox1, (Button)boxes.RewardBox2, (Button)boxes.RewardBox3],
-            boxes.RewardProgress,
-            view.BoxTip,
-            view.BoxTipPanelView.RewardList,
-            view.BoxTipPanelView.BoxTipClose
-        );
+        tab.BindBoxes(view.BoxesPanelView, view.BoxTip, view.BoxTipPanelView);
     }
 
     protected override void InitLanguage()
@@ -201,14 +192,8 @@ public sealed class CrossPvp3v3Component(Panel self, GUIPadBase? pad) : CrossPvp
     }
 
     /// <summary>The top five teams of the mode.</summary>
-    public void RefreshRankList()
-    {
-        var rows = Data.PvpRank3v3Data.RankList;
-        var top = view.TopFiveView;
-        top.RankList.Count = Math.Min(rows.Count, 5);
-        top.NoRankDes.Visible = rows.Count == 0;
-        top.RankList.Visible = rows.Count > 0;
-    }
+    public void RefreshRankList() =>
+        CrossPvpTab.ShowTop(view.TopFiveView.RankList, view.TopFiveView.NoRankDes, Data.PvpRank3v3Data.RankList.Count);
 
     private void RankItemRenderer(int index, Widget cell)
     {

@@ -10,7 +10,6 @@ public sealed class CrossPvpTrans3V3Component(Panel self, GUIPadBase? pad) : Cro
 {
     private const int TeamTarget = 5002;
     private const int Places = 3;
-    private const int TopRows = 5;
 
     private SinglePvpPadViews.TransView view = null!;
     private readonly ManyPeopleRankItem tempRanItem = new();
@@ -28,9 +27,7 @@ public sealed class CrossPvpTrans3V3Component(Panel self, GUIPadBase? pad) : Cro
     public override void Init()
     {
         base.Init();
-        tab.ActivTimeData = Data.Pvp3v3TransDataTimeData;
-        tab.dayReward = Data.Get3v3TransDayRewads();
-        tab.Received = () => Data.PvpBoxReward3v3TransIds;
+        tab.Show(Data.Pvp3v3TransDataTimeData, Data.Get3v3TransDayRewads(), () => Data.PvpBoxReward3v3TransIds);
     }
 
     protected override void Init_BindingComponent()
@@ -44,14 +41,7 @@ public sealed class CrossPvpTrans3V3Component(Panel self, GUIPadBase? pad) : Cro
             new((Panel)view.TransIconItem2),
         ];
         curnTranIcons = [(Panel)view.CurnIcon0, (Panel)view.CurnIcon1, (Panel)view.CurnIcon2];
-        var boxes = view.BoxesPanelView;
-        tab.BindBoxes(
-            [(Button)boxes.RewardBox1, (Button)boxes.RewardBox2, (Button)boxes.RewardBox3],
-            boxes.RewardProgress,
-            view.TipType,
-            view.BoxTipPanelView.RewardList,
-            view.BoxTipPanelView.BoxTipClose
-        );
+        tab.BindBoxes(view.BoxesPanelView, view.TipType, view.BoxTipPanelView);
     }
 
     protected override void InitLanguage()
@@ -105,14 +95,12 @@ public sealed class CrossPvpTrans3V3Component(Panel self, GUIPadBase? pad) : Cro
         view.TopFiveView.RedGx.Visible = Data.Get3v3PointTransRewads().Any(reward => reward.State == 2);
 
     /// <summary>The top five players of the mode.</summary>
-    public void RefreshRankList()
-    {
-        var rows = Data.PvpRank3v3TransData.RankList;
-        var top = view.TopFiveView;
-        top.RankList.Count = Math.Min(rows.Count, TopRows);
-        top.NoRankDes.Visible = rows.Count == 0;
-        top.RankList.Visible = rows.Count > 0;
-    }
+    public void RefreshRankList() =>
+        CrossPvpTab.ShowTop(
+            view.TopFiveView.RankList,
+            view.TopFiveView.NoRankDes,
+            Data.PvpRank3v3TransData.RankList.Count
+        );
 
     private void RankItemRenderer(int index, Widget cell)
     {
