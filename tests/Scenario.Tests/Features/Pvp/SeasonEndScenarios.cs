@@ -123,6 +123,9 @@ public sealed class SeasonEndScenarios
         // The letter in the mailbox gives its reward once.
         GameHelper.ExecuteUrl("<a href='openui_SocialPad_0'></a>");
         var mailbox = game.Pad("SocialPad").WaitFor("The hero duel: the season's reward");
+        var hero = GameDataManager.mailData.MailList.FindIndex(mail => mail.BaseData.Theme.StartsWith("The hero duel"));
+        mailbox.Click($"MailList/{hero}");
+        mailbox.WaitFor("You ended it as the field's hero.");
         game.RunFor(3);
         game.Shots("season-end-mail");
         var tokens = game.Me.ItemsIn(Pack.Bag).Where(stack => stack.ItemID == 160802).Sum(stack => stack.Num);
