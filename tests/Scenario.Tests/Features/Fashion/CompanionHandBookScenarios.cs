@@ -14,13 +14,14 @@ public sealed class CompanionHandBookScenarios
     private const int ChestnutHorse = 1;
     private const int SlimeCardItem = 227401;
     private const int BoarCardItem = 227402;
+    private const int SaddleCharm = 181101;
 
     private static CollectData Collection => GameDataManager.collectData;
 
     [Fact]
     public void Owned_pets_mounts_and_forms_fill_their_handbooks_whose_stars_give_rewards_and_the_unfilled_are_refused()
     {
-        using var game = TestGame.EnterWorld(veteran: true);
+        using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, SaddleCharm, 3), veteran: true);
         var me = game.Me;
 
         // The veteran's fox is followed from the list at login; the horse and the form from the moment they are had.
@@ -57,6 +58,12 @@ public sealed class CompanionHandBookScenarios
         pad.Click($"book{HorseBook}");
         game.RunUntil(() => Collection.GetBookLevelById(HorseBook) == 1);
         game.RunUntil(() => GameDataManager.Red.GetPadRedData("CollectPad")?.IsMenuRed(11361) == false);
+
+        // The horse's stars move its handbook as they are taken, and light its dot again.
+        NetSocket.Requests.Send(new C_MOUNT_UPGRADE_STAR { MountID = ChestnutHorse });
+        NetSocket.Requests.Send(new C_MOUNT_UPGRADE_STAR { MountID = ChestnutHorse });
+        game.RunUntil(() => Collection.GetHandBookTrack(HorseBook) == 2);
+        game.RunUntil(() => GameDataManager.Red.GetPadRedData("CollectPad")?.IsMenuRed(11361) == true);
 
         pad.Click("type6").WaitFor("Know the form of Blaze Fox at star 0 or higher");
         pad.Click($"book{BlazeFoxFormBook}");
