@@ -1,9 +1,12 @@
+using Lanternfall.Sandbox;
+
 namespace Lanternfall.Scenario.Tests;
 
 public class SettingsScenarios
 {
     private const int Cleave = 10101;
     private const int Boar = 10203;
+    private const int Owl = 7003;
 
     private static SystemSetData Store => GameDataManager.systemSetData;
 
@@ -144,6 +147,42 @@ public class SettingsScenarios
         var released = Casts(100) + Casts(101) + Casts(102);
         game.RunFor(2);
         Assert.Equal(released, Casts(100) + Casts(101) + Casts(102));
+    }
+
+    [Fact]
+    public void The_pet_skill_key_has_the_fighting_pet_use_its_skill_and_the_target_key_takes_the_next_foe()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Level = 20;
+                server.Area<PetArea>().Give(me, Owl);
+                me.OpenPetPositions.Add(2);
+                me.PetArray[2] = me.Pets[0].Id;
+                me.FightingPet = me.Pets[0].Id;
+            }
+        );
+        var pad = game.Pad("MainPad");
+        game.RunUntil(() => Game.Scene.MainPlayerEntity!.Follower?.Pet is not null, seconds: 10);
+        SkillBtnContainer? PetSkill() =>
+            GameDataManager.mainUseSkillData.FighterPetSkillBtnContainersList.Find(slot => slot.SkillId > 0);
+        game.RunUntil(() => PetSkill() is not null, seconds: 10);
+        var skill = PetSkill()!;
+        var boar = game.SpawnMonster(Boar, east: 3);
+        boar.Hp = int.MaxValue;
+        game.DrawWeapon();
+        game.RunUntil(() => pad.IsShown($"petSkill_{skill.SkillPos}"), seconds: 10);
+
+        var before = game.Sandbox.Requests.OfType<C_RELEASE_SKILL>().Count(cast => cast.SkillID == skill.SkillId);
+        game.PressKey(Key.Digit5);
+        game.RunUntil(() =>
+            game.Sandbox.Requests.OfType<C_RELEASE_SKILL>().Count(cast => cast.SkillID == skill.SkillId) > before
+        );
+
+        // With no other player about, the next target is the monster.
+        Assert.Null(Game.Scene.MainPlayerEntity!.Skillmgrtarget);
+        game.PressKey(Key.Tab);
+        game.RunUntil(() => Game.Scene.MainPlayerEntity!.Skillmgrtarget?.FighterID == boar.FighterId);
     }
 
     [Fact]
