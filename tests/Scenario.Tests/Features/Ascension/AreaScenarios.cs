@@ -172,6 +172,15 @@ public sealed class AreaScenarios
         equip.Click("middleBtn");
         game.Screen.WaitFor("You lack what this takes.");
         Assert.Equal(sent, game.Sandbox.Requests.OfType<C_BLACKSMITH_STRONG>().Count());
+
+        // An empty position shows its own picture; its source leads to the dream bosses, which drop area gear.
+        Assert.True(equip.IsShown("slots/4/icon"));
+        equip.Click("slots/4");
+        game.Pad("ToolPad")
+            .WaitFor("Area gear falls from the dream bosses of the Dreamfen.")
+            .Click("ToolDialogTip/sureBtn");
+        game.Pad("BossPad").WaitFor("Challenges left today");
+        Assert.True(game.Pad("BossPad").IsShown("TabPad_DreamBoss"));
     }
 
     [Fact]
