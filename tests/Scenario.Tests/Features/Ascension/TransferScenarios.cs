@@ -308,6 +308,39 @@ public sealed class TransferScenarios
     }
 
     [Fact]
+    public void A_stage_past_the_fifth_transfer_has_its_cards_its_trial_and_its_elder_who_raises_the_transfer()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                (me.TransferCareer, me.TransferStage, me.Level) = (11, 6, 50);
+                me.TransferStars[6] = [1, 2, 3, 4];
+                server.Items.Give(me, 231933, 1);
+                me.FinishedTasks.UnionWith([60003, 60004, 60011, 60012, 60013, 60061]);
+                server.Area<TaskArea>().OfferTask(me, 60062);
+            }
+        );
+        game.RunUntil(() => GameDataManager.taskData.GetTransferTask()?.TaskID == 60062);
+        var window = OpenTransferWindow(game).WaitFor("The cards of fate: transfer 7").WaitFor("Cards turned: 4/5");
+        BothSizes(game, "transfer-cards-seventh");
+
+        // The last card is turned; the trial is handed in from the page, and the elder's step follows.
+        window.Click("continueBtn").WaitFor("A card of fate").Click("submitDebrisBtn");
+        game.RunUntil(() => game.Me.TransferStars[6].Count == 5);
+        game.Pad("MainTipPad").WaitFor("A card of transfer 7 is turned!");
+        window.WaitFor("Cards turned: 5/5");
+        window.Click("continueBtn");
+        game.RunUntil(() => GameDataManager.taskData.GetTransferTask()?.TaskID == 60063);
+        OpenTransferWindow(game).WaitFor("The last step of transfer 7").WaitFor("Transfer 7: the elder's blessing");
+
+        // The elder's word raises the transfer level, and the next stage's captain waits.
+        CServicesTask.SendSubmitTask(60063, 11);
+        game.RunUntil(() => Me.ZzLevel == 7);
+        Assert.Equal(7, game.Me.TransferStage);
+        game.RunUntil(() => GameDataManager.taskData.GetTransferTask()?.TaskID == 60071);
+    }
+
+    [Fact]
     public void A_stage_whose_trial_is_handed_in_shows_its_last_step_which_walks_to_the_elder()
     {
         using var game = TestGame.EnterWorld(

@@ -677,7 +677,8 @@ public sealed class TransferCareerFivePad(Panel self, GUIPadBase padBase) : Tran
             }
         )
         {
-            var line = Five(key + n);
+            // A later transfer writes only the ways it has; the others stay hidden.
+            var line = GameHelper.ContainsLanText("TransferCareerFivePad", key + n) ? Five(key + n) : "";
             group.Visible = line.Length > 0;
             if (line.Length > 0)
                 text.Text = line;
