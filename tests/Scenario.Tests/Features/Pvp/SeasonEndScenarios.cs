@@ -192,6 +192,9 @@ public sealed class SeasonEndScenarios
         records.SeasonPoints[guilds.GuildOf(game.Me)!.Id] = 900;
         records.SeasonPoints[guilds.Guilds.First(guild => guild.Name == GuildArea.SimulatedGuildName).Id] = 1200;
 
+        // A save kept before the seasons were settled has no record of the threes': the characters' own season counts.
+        game.Server.Accounts.Shared<SeasonBook>().Running.Remove(Threes);
+        game.Server.Accounts.Shared<SeasonBook>().Running.Remove(Shifting);
         var season = RunToSeasonEnd(game, Threes);
         game.RunUntil(() => SeasonLetters(game.Me).Count == 3);
         var letters = SeasonLetters(game.Me);
