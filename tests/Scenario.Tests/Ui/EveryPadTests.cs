@@ -20,6 +20,7 @@ public sealed class EveryPadTests
         game.RunUntil(() => pad is not null);
         game.RunFor(SettlingSeconds);
         game.Screenshot($"bare-{name}");
+        AssertLooksRight(pad!, name);
 
         // A hidden tab cannot be clicked, and its page must work all the same.
         for (var tab = 1; tab < pad!.Frame?.TabCtrl.Pages.Count; tab++)
@@ -27,11 +28,21 @@ public sealed class EveryPadTests
             pad.Frame.SetSelectTogIndex(tab);
             game.RunFor(SettlingSeconds);
             game.Screenshot($"bare-{name}-{tab}");
+            AssertLooksRight(pad, $"{name} on its tab {pad.Frame.TabCtrl.Page}");
         }
 
         pad.Close();
         Assert.False(pad.IsShowing);
         game.RunFor(SettlingSeconds);
+    }
+
+    private static void AssertLooksRight(GUIPadBase pad, string what)
+    {
+        // A pad that has nothing to show without its data closes itself.
+        if (pad.MainObj is not { } root)
+            return;
+        var faults = ScreenFaults.Of(root);
+        Assert.True(faults.Count == 0, $"{what}:\n{string.Join('\n', faults)}");
     }
 
     [Fact]

@@ -70,6 +70,8 @@ public sealed class TabPad_CopyMapSingle : GUIPadBase
         if (_mapItems.Count != _copyMapDatas.Count)
             _mapItems = [.. _copyMapDatas.Select(_ => new MapItemButton())];
         view.MapList.Count = _copyMapDatas.Count;
+        // Until a copy's mode is chosen there is no level or power to ask for.
+        view.OpenLevel.Visible = view.NeedCompt.Visible = false;
         if (_copyMapDatas.FirstOrDefault() is { } first)
             SelectCopyMapItem(first.Type);
         view.MapList.Scroller.ScrollToStart();
@@ -133,6 +135,7 @@ public sealed class TabPad_CopyMapSingle : GUIPadBase
     {
         if (_curnSelectCof is not { } row)
             return;
+        view.OpenLevel.Visible = view.NeedCompt.Visible = true;
         view.MapName.Text = T("mapname_" + Number(row.TYPE));
         view.MapBg.Url = GUIHelper.GetHeadIconUrl(row.ICON);
         view.OpenLevel.SetVariable("level", string.Format(Me.level < row.MIN_LEVEL ? Red : Green, row.MIN_LEVEL));

@@ -141,7 +141,10 @@ public sealed class SinglePvpComponent(Panel self, GUIPadBase? pad) : UIComponen
 
     private void RenderOpponent(int index, Widget cell)
     {
-        if (Data.arenaData.ArenaList.ElementAtOrDefault(index) is not { } opponent || cell is not Panel card)
+        // A place with no opponent offered yet stays empty rather than show a blank card.
+        var opponent = Data.arenaData.ArenaList.ElementAtOrDefault(index);
+        cell.Visible = opponent is not null;
+        if (opponent is null || cell is not Panel card)
             return;
         var item = _playerItems[index];
         item.Init(card);

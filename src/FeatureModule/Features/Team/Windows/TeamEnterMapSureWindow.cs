@@ -22,6 +22,8 @@ public sealed class TeamEnterMapSureWindow(Panel self, GUIPadBase pad) : UICompo
 
     protected override void InitEvent()
     {
+        // No seconds to count until a ready check comes.
+        view.Countdown.Visible = false;
         view.SureBtn.Clicked.Set(OnClickSureEnterMap);
         view.CancelBtn.Clicked.Set(OnClickCancelEnterMap);
     }
@@ -46,13 +48,15 @@ public sealed class TeamEnterMapSureWindow(Panel self, GUIPadBase pad) : UICompo
 
         backTime = Data.CloseEnterMapSureWindowTime;
         var remaining = backTime - Now;
-        if (remaining > 0)
+        isCounting = remaining > 0;
+        if (isCounting)
         {
             view.Countdown.SetVariable("time", remaining);
-            isCounting = true;
             timer = Clock.RealTime;
         }
 
+        // A check whose time is over has no seconds to count down.
+        view.Countdown.Visible = isCounting;
         UpdatePlayerConfirmState();
     }
 

@@ -1,0 +1,90 @@
+using System.Text.RegularExpressions;
+
+namespace Lanternfall.Harness;
+
+/// <summary>
+/// What a player should never see on a screen: a text key or an unfilled placeholder in place of words, and a widget
+/// that is drawn beyond the window's edge.
+/// </summary>
+public static partial class ScreenFaults
+{
+    /// <summary>How far a widget may stand past the edge, for rounding and for frames drawn to the very border.</summary>
+    private const float Slack = 2;
+
+    /// <summary>The faults of everything that a window shows, one line each, naming the widget.</summary>
+    public static List<string> Of(Widget root)
+    {
+        var faults = new List<string>();
+        var stage = Stage.Current;
+        stage.UpdateLayout();
+        var screen = new Rect(Vector2.Zero, stage.Size).Grown(Slack);
+        Walk(root, screen, faults);
+        return faults;
+    }
+
+    /// <summary>Whether a text reads as a key or a format that nobody filled in, rather than as words.</summary>
+    public static bool IsRawKey(string text) => KeyLike().IsMatch(text) || Placeholder().IsMatch(text);
+
+    private static void Walk(Widget widget, Rect screen, List<string> faults)
+    {
+        if (!widget.IsShown || widget.Alpha <= 0)
+            return;
+
+        if (widget is TextWidget text && text.PlainText.Trim() is { Length: > 0 } words && IsRawKey(words))
+            faults.Add($"{Describe(widget)} reads \"{words}\"");
+
+        var bounds = widget.StageBounds;
+        if (Draws(widget) && !bounds.IsEmpty && !IsWithin(bounds, screen))
+            faults.Add($"{Describe(widget)} at {bounds} reaches beyond the screen {screen.Grown(-Slack).Size}");
+
+        // What a list or a clipped panel holds is cut to its rectangle, which is checked itself.
+        if (widget is Container { Clips: false, Scroller: null, Mask: null } container)
+            foreach (var member in container.Members)
+                Walk(member, screen, faults);
+        else if (widget is Container clipped)
+            foreach (var member in clipped.Members)
+                WalkTexts(member, faults);
+    }
+
+    /// <summary>Inside a clip only the words matter: the clip keeps the rest within the screen.</summary>
+    private static void WalkTexts(Widget widget, List<string> faults)
+    {
+        if (!widget.IsShown || widget.Alpha <= 0)
+            return;
+        if (widget is TextWidget text && text.PlainText.Trim() is { Length: > 0 } words && IsRawKey(words))
+            faults.Add($"{Describe(widget)} reads \"{words}\"");
+        if (widget is Container container)
+            foreach (var member in container.Members)
+                WalkTexts(member, faults);
+    }
+
+    private static bool Draws(Widget widget) =>
+        widget.Skin is not null
+        || widget is TextWidget { PlainText.Length: > 0 }
+        || widget is ImageWidget { Texture: not null }
+        || widget is ShapeWidget;
+
+    private static bool IsWithin(Rect bounds, Rect screen) =>
+        bounds.Left >= screen.Left
+        && bounds.Top >= screen.Top
+        && bounds.Right <= screen.Right
+        && bounds.Bottom <= screen.Bottom;
+
+    private static string Describe(Widget widget)
+    {
+        var path = new List<string>();
+        for (Widget? at = widget; at is not null and not Stage; at = at.Host)
+            if (at.Name != "")
+                path.Add(at.Name);
+        path.Reverse();
+        return $"'{string.Join('/', path)}' ({widget.GetType().Name})";
+    }
+
+    /// <summary>One word of letters, digits and underscores that joins words by an underscore or by a capital.</summary>
+    [GeneratedRegex(@"^(?=.*[A-Za-z])[A-Za-z0-9]*(_[A-Za-z0-9]|[a-z][A-Z][a-z])[A-Za-z0-9_]*$")]
+    private static partial Regex KeyLike();
+
+    /// <summary>A format's hole: "{0}", "{name}", "%s", "%d".</summary>
+    [GeneratedRegex(@"\{\d+\}|\{[A-Za-z_]+\}|%[sd]")]
+    private static partial Regex Placeholder();
+}

@@ -1,0 +1,116 @@
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>
+/// The tour of every pad as a seasoned player sees it: each opened with the veteran's data, on each of its tabs, at
+/// 1280×720 and at 1024×600, with a picture of each for the eye. It runs only when pictures are asked for
+/// (<see cref="TestEngine.ScreenshotFolderVariable"/>), since it is long; the bare pads are checked the same way in
+/// <see cref="EveryPadTests"/> on every run.
+/// </summary>
+public sealed class GalleryTests
+{
+    /// <summary>Long enough for a pad's slow tick to have run.</summary>
+    private const float SettlingSeconds = 1.1f;
+
+    /// <summary>How long a pad may take to show before it counts as one that closes itself without its data.</summary>
+    private const float OpeningSeconds = 3;
+
+    [SkippableFact]
+    public void Every_pad_of_the_veteran_shows_no_raw_key_and_stays_on_the_screen_at_both_sizes()
+    {
+        var folder = Environment.GetEnvironmentVariable(TestEngine.ScreenshotFolderVariable);
+        Skip.If(string.IsNullOrEmpty(folder), "The gallery draws its pictures only when a folder is given for them.");
+
+        // Only the pads named by LANTERNFALL_GALLERY (a comma-separated list) when it is set, for a second look.
+        var only = Environment.GetEnvironmentVariable("LANTERNFALL_GALLERY") is { Length: > 0 } names
+            ? names.Split(',', StringSplitOptions.TrimEntries)
+            : null;
+        using var game = TestGame.EnterWorld(veteran: true, prepare: (_, me) => me.TreasureChapters = [1, 2]);
+        game.CloseLoginOffers();
+        game.RunFor(SettlingSeconds);
+        var resident = GUIManager.Instance.GetCurrentActiveVisible().Select(pad => pad.PadName).ToHashSet();
+
+        var faults = new List<string>();
+        var closedThemselves = new List<string>();
+        foreach (var name in PadClasses.WithPackages.Where(name => only is null || only.Contains(name)))
+        {
+            if (resident.Contains(name))
+                continue;
+            try
+            {
+                if (!Tour(game, name))
+                    closedThemselves.Add(name);
+            }
+            catch (TestFailure failure)
+            {
+                faults.Add($"{name}: {failure.Message}");
+            }
+
+            CloseAllBut(game, resident);
+            try
+            {
+                game.Errors.AssertNone();
+            }
+            catch (TestFailure failure)
+            {
+                faults.Add($"{name}: {failure.Message}");
+            }
+        }
+
+        File.WriteAllLines(
+            Path.Combine(folder!, "gallery-closed-without-data.txt"),
+            closedThemselves.Prepend("Pads that did not show when opened bare by the veteran:")
+        );
+        Assert.True(faults.Count == 0, $"{faults.Count} fault(s):\n{string.Join('\n', faults)}");
+    }
+
+    /// <summary>Opens a pad, pictures each tab at both sizes and gives what is wrong. False if it never showed.</summary>
+    private static bool Tour(TestGame game, string name)
+    {
+        GUIPadBase? pad = null;
+        GUIManager.Instance.ShowPad(name, shown => pad = shown);
+        for (var waited = 0f; !(pad?.IsShowing ?? false) && waited < OpeningSeconds; waited += TestEngine.FrameSeconds)
+            game.Step();
+        if (pad is not { IsShowing: true })
+            return false;
+
+        game.RunFor(SettlingSeconds);
+        var pages = pad.Frame?.TabCtrl.Pages ?? [];
+        for (var tab = 0; tab < Math.Max(1, pages.Count); tab++)
+        {
+            if (tab > 0)
+            {
+                pad.Frame!.SetSelectTogIndex(tab);
+                game.RunFor(SettlingSeconds);
+            }
+
+            var shot = pages.Count > 1 ? $"gallery-{name}-{pages[tab]}" : $"gallery-{name}";
+            Look(game, pad, shot);
+            Display.Resize(1024, 600);
+            game.RunFor(0.5f);
+            Look(game, pad, $"{shot}-1024");
+            Display.Resize(1280, 720);
+            game.RunFor(0.5f);
+        }
+
+        return true;
+    }
+
+    private static void Look(TestGame game, GUIPadBase pad, string shot)
+    {
+        game.Screenshot(shot);
+        if (pad.MainObj is { } root && ScreenFaults.Of(root) is { Count: > 0 } faults)
+            throw new TestFailure($"{shot}:\n  {string.Join("\n  ", faults)}");
+    }
+
+    /// <summary>Puts the main screen back as it was: the pads that a tour opened close, whatever they opened too.</summary>
+    internal static void CloseAllBut(TestGame game, HashSet<string> resident)
+    {
+        for (var round = 0; round < 3; round++)
+        {
+            var extra = GUIManager.Instance.GetCurrentActiveVisible().Where(pad => !resident.Contains(pad.PadName));
+            foreach (var pad in extra.ToList())
+                pad.Close();
+            game.RunFor(0.3f);
+        }
+    }
+}

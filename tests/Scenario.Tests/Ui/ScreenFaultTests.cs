@@ -1,0 +1,75 @@
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>The checks that the pads go through, on widgets made for them.</summary>
+public sealed class ScreenFaultTests
+{
+    [Theory]
+    [InlineData("NoHerbs", true)]
+    [InlineData("appname_501", true)]
+    [InlineData("Entering in {time}s", true)]
+    [InlineData("Level {0}", true)]
+    [InlineData("Rowan", false)]
+    [InlineData("PvP", false)]
+    [InlineData("Lv.40 Gloomfang", false)]
+    [InlineData("7M/2,000", false)]
+    [InlineData("Ends in 6d 16:59:51", false)]
+    [InlineData("Reconnecting… {number=1/5}", false)]
+    public void A_text_reads_as_a_key_when_it_joins_words_without_spaces_or_leaves_a_hole(string text, bool isKey) =>
+        Assert.Equal(isKey, ScreenFaults.IsRawKey(text));
+
+    [Fact]
+    public void A_widget_past_the_edge_is_named_and_what_a_clip_cuts_is_not()
+    {
+        using var engine = TestEngine.WithUi();
+        var root = new Panel { Name = "pad" };
+        Stage.Current.AddChild(root);
+        var clip = new Panel
+        {
+            Name = "clip",
+            Clips = true,
+            Size = new(100, 100),
+        };
+        root.AddChild(clip);
+        clip.AddChild(
+            new TextWidget
+            {
+                Name = "cut",
+                Text = "Far below",
+                Position = new(0, 5000),
+            }
+        );
+        root.AddChild(
+            new TextWidget
+            {
+                Name = "inside",
+                Text = "Here",
+                Position = new(10, 10),
+            }
+        );
+        root.AddChild(
+            new TextWidget
+            {
+                Name = "past",
+                Text = "There",
+                Position = new(Stage.Current.Size.X - 5, 10),
+            }
+        );
+        root.AddChild(
+            new TextWidget
+            {
+                Name = "key",
+                Text = "NoHerbs",
+                Position = new(10, 40),
+            }
+        );
+
+        var faults = ScreenFaults.Of(root);
+
+        Assert.Collection(
+            faults,
+            fault => Assert.StartsWith("'pad/past' (TextWidget) at", fault),
+            fault => Assert.Equal("'pad/key' (TextWidget) reads \"NoHerbs\"", fault)
+        );
+        root.RemoveFromParent();
+    }
+}
