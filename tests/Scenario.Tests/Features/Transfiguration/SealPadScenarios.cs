@@ -196,7 +196,7 @@ public sealed class SealPadScenarios
         tab.WaitFor("0/1");
         var used = game.Sandbox.Requests.OfType<C_USE_FUYIN_ITEM>().Count();
         tab.Click("FuyinShenghun/shenghunList/0/useBtn");
-        game.Screen.WaitFor("You have none of that shenghun item.");
+        game.Screen.WaitFor("You have none of that holy-soul item.");
         Assert.Equal(used, game.Sandbox.Requests.OfType<C_USE_FUYIN_ITEM>().Count());
     }
 }

@@ -32,7 +32,7 @@ public sealed class FlyUpScenarios
         using var game = FlownUp();
         game.JoinTheWardens();
         game.Pad("MainPad").Click("88");
-        var tab = game.Pad("FlyUpTestPad").WaitFor("Challenges left today: 2").WaitFor("Lv.70Gloomfang Elder");
+        var tab = game.Pad("FlyUpTestPad").WaitFor("Challenges left today: 2").WaitFor("Lv.70 Gloomfang Elder");
         game.RunUntil(() => game.Sandbox.Requests.OfType<C_GET_CROSS_BOSS_HP>().Any(ask => ask.BossID == Gloomfang));
         tab.WaitFor("Players here 0/5");
         game.ShootBoth("flyup-fairyland");
@@ -141,7 +141,7 @@ public sealed class FlyUpScenarios
         game.JoinTheWardens();
         var tab = game.Open("FlyUpTestPad", "TabPad_LingYu")
             .WaitFor("Challenges left today: 3")
-            .WaitFor("Lv.65Rimefang Stalker");
+            .WaitFor("Lv.65 Rimefang Stalker");
         Assert.False(tab.IsShown("AutoChallengBtn"));
         game.ShootBoth("flyup-lingyu");
 

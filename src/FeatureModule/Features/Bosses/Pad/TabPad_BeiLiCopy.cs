@@ -189,7 +189,7 @@ public sealed class TabPad_BeiLiCopy : BossTab
                 _card.SetCountDown(string.Format("[color=#E62E1B]{0}[/color]", GameHelper.TimeToMMSS(left)));
             else if (!Bosses.monsterDieTime.ContainsKey(id))
                 _card.SetCountDown(string.Format("[color=#4B9647]{0}[/color]", _aliveTxt));
-            _card.SetName($"Lv.{boss.WORLD_LEVEL}{GameHelper.GetLanText_MonsterName(id)}");
+            _card.SetName($"Lv.{boss.WORLD_LEVEL} {GameHelper.GetLanText_MonsterName(id)}");
             _card.SetLock(FloorLocked, died > 0 && left > 0);
             _card.SetSweepVisible(died < 1 && left < 1 && !FloorLocked);
         }

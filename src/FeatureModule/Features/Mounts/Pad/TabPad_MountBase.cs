@@ -208,7 +208,7 @@ public sealed class TabPad_MountBase : MountListTab
             var skill = skills[i];
             var learned = Mounts.GetLearnSkill(skill.BaseSkillId, skill.SkillLevel, mount.Info) is not null;
             skillBoxes[i].SetMountSkill(skill, learned);
-            skillBoxes[i].Self.Child("title")!.Text = $"Lv.{skill.SkillLevel}{skill.SkillName}";
+            skillBoxes[i].Self.Child("title")!.Text = $"Lv.{skill.SkillLevel} {skill.SkillName}";
             skillBoxes[i].Self.Child("title")!.Visible = true;
             skillBoxes[i].Self.Child("equipType")!.Visible = false;
             cell.Data = skill;

@@ -138,7 +138,7 @@ public abstract class FlyUpCrossBossTab : FlyUpBossTab<FairylandBossData>
                 : Colour(LightGreen, GameHelper.GetLanText("boss", "revive2"))
         );
         tempCardItem.SetLabel(string.Format(T("chongTxt"), boss.ActivityCof.LEVEL));
-        tempCardItem.SetName($"Lv.{row.WORLD_LEVEL}{GameHelper.GetLanText_MonsterName(row.SCENE_MONSTER_ID)}");
+        tempCardItem.SetName($"Lv.{row.WORLD_LEVEL} {GameHelper.GetLanText_MonsterName(row.SCENE_MONSTER_ID)}");
         tempCardItem.SetLock(FlyUpLevel < boss.ActivityCof.LEVEL, dead);
         tempCardItem.SetIcon(GUIHelper.GetHeadIconUrl(row.BOSS_INSTT));
     }

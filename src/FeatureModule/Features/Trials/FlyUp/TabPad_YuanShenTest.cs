@@ -97,7 +97,7 @@ public sealed class TabPad_YuanShenTest : FlyUpBossTab<YuanShenTestInsData>
         tempCardItem.SetLabel(string.Format(GameHelper.GetLanText("Fairyland", "chongTxt"), entry.NeedLevel));
         if (entry.SceneMonCof is { } boss)
         {
-            tempCardItem.SetName($"Lv.{boss.WORLD_LEVEL}{GameHelper.GetLanText_MonsterName(boss.SCENE_MONSTER_ID)}");
+            tempCardItem.SetName($"Lv.{boss.WORLD_LEVEL} {GameHelper.GetLanText_MonsterName(boss.SCENE_MONSTER_ID)}");
             tempCardItem.SetIcon(GUIHelper.GetHeadIconUrl(boss.BOSS_INSTT));
         }
 

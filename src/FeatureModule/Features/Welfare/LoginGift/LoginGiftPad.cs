@@ -75,7 +75,10 @@ public sealed class LoginGiftPad : GUIPadBase
         m_model_3?.Dispose();
     }
 
-    /// <summary>Fills the list and shows the first gift to take, else the first not taken.</summary>
+    /// <summary>
+    /// Fills the list and shows the first gift to take, else the first not taken; once all are taken, the one shown
+    /// before, or the first.
+    /// </summary>
     public void ResetState()
     {
         var gifts = Gifts;
@@ -85,7 +88,7 @@ public sealed class LoginGiftPad : GUIPadBase
         if (position < 0)
             position = gifts.FindIndex(gift => !gift.isGeted);
         if (position < 0)
-            position = view.MianGiftList.SelectedIndex;
+            position = Math.Max(0, view.MianGiftList.SelectedIndex);
         Select(position);
     }
 
