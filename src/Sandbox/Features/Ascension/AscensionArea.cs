@@ -14,6 +14,9 @@ public sealed class AscensionArea : SandboxArea, IWatchesItems, IGivesAttributes
     public const int BodyItemType = 23000;
     public const int FieldWorn = 18;
 
+    /// <summary>The first of the area gear's two set skills; the second follows it.</summary>
+    private const int AreaSetSkill = 20;
+
     private const int ExpProperty = 251;
     private const int LevelProperty = 252;
     private const int CrystalProperty = 253;
@@ -68,6 +71,25 @@ public sealed class AscensionArea : SandboxArea, IWatchesItems, IGivesAttributes
         foreach (var (pos, level) in player.BodyStrength.Concat(player.FieldStrength))
             if (StrengthRow(pos, level) is { PRO: not "" } strength)
                 sheet.Add(strength.PRO);
+        foreach (var set in AreaSetSkills(player))
+            sheet.Add(set.PRO);
+    }
+
+    /// <summary>
+    /// The highest row of each area set skill that the worn area gear reaches: as many pieces as the row asks, each of
+    /// its grade or above.
+    /// </summary>
+    private IEnumerable<Config_feisheng_skill> AreaSetSkills(Player player)
+    {
+        var grades = player.ItemsIn(FieldWorn).Select(piece => Server.Items.Row(piece.ItemID).EFFECT_VALUE).ToList();
+        return Server
+            .Tables.feisheng_skill.list.Where(row =>
+                row.TYPE is AreaSetSkill or AreaSetSkill + 1
+                && grades.Count(grade => grade >= row.MAX_BATTLE_VALUE) >= row.MIN_BATTLE_VALUE
+                && row.PRO.Length > 0
+            )
+            .GroupBy(row => row.TYPE)
+            .Select(group => group.MaxBy(row => row.LEVEL)!);
     }
 
     public IEnumerable<playerPosInfoMsg> SlotRecords(Player player) =>

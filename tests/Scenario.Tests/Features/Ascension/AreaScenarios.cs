@@ -151,6 +151,15 @@ public sealed class AreaScenarios
         equip.WaitFor("Tier 1");
         MarriageShots.BothSizes(game, "ascension-area-gear");
 
+        // The first set skill asks for two pieces; one is worn.
+        equip.Click("20");
+        game.Pad("ToolPad")
+            .In("ToolSkillHoverTip")
+            .WaitFor("Sigil Bond   Lv1")
+            .WaitFor("Pieces of grade 1 or above worn: 1/2");
+        game.Screenshot("ascension-area-set-skill");
+        GUIManager.Instance.ClosePad("ToolPad");
+
         equip.Click("upTogList/1").WaitFor("Grade 1");
         equip.Click("sortBtn");
         game.RunUntil(() => game.Me.RequireItem(crown.PlayerBackpackID).ItemID == SigilCrown + 1);
@@ -209,6 +218,8 @@ public sealed class AreaScenarios
         Assert.Equal(5, game.Server.Items.Count(game.Me, AreaTome));
         Assert.Equal(96501, PadDataManager.SkillData.HasLearnSkillBaseId(AreaHeart, out var learnt) ? learnt : 0);
         tip.WaitFor("Needs area level 3.");
+        game.RunUntil(() => !game.Screen.Shows("The area grew stronger."), seconds: 10);
+        game.RunUntil(() => !game.Screen.Shows("Your area's level is too low for that skill."), seconds: 10);
         MarriageShots.BothSizes(game, "ascension-area-skill");
 
         // The second skill of the area comes by itself at level 3; the first cannot rise before.
