@@ -196,7 +196,12 @@ public sealed class BossHpHeadComponent(Panel self, MainPad father) : UIComponen
         }
         else if (battle == ClanFight)
         {
-            // TODO(Guild): the guild that holds the boss in a clan fight.
+            // The guild that holds the boss, as its damage rank last named it; another boss's line stays as it was.
+            if (Boss.SceneMonsterID == GameDataManager.bossData.monsterID)
+                view.PlayerName.Text = string.Format(
+                    _belongClanDes,
+                    Markup.Escape(HotFixGameData.AddData.GetBelongGuideName(Boss.SceneMonsterID))
+                );
         }
         else if (battle == CrossBoss)
         {

@@ -33,6 +33,7 @@ public static partial class ClanSystem
 
         Raise(EventNames.OnClanPad_Refresh);
         RefreshMyHeadText();
+        ShowWelcome();
     }
 
     public static void WhenGetGuildList(S_GUILD_GET_GUILD_LIST msg)
@@ -63,7 +64,7 @@ public static partial class ClanSystem
         CServicesGuild.SendGuildGetInfo();
         Clan.ApplyPlayerList.Clear();
         Raise(EventNames.OnClanPad_RefreshApplyList);
-        ShowGuildPad();
+        EnterGuild();
     }
 
     /// <summary>A join answer: an application waiting for review (rlt 0), or a player who joined.</summary>
@@ -85,7 +86,7 @@ public static partial class ClanSystem
         {
             Clan.ApplyPlayerList.Clear();
             Raise(EventNames.OnClanPad_RefreshApplyList);
-            ShowGuildPad();
+            EnterGuild();
             SendJoinPoints("join_guild");
         }
         else
@@ -131,7 +132,7 @@ public static partial class ClanSystem
         else if (msg.Flag == Accept && msg.Rlt == 0)
         {
             if (msg.PlayerID == MyId)
-                ShowGuildPad();
+                EnterGuild();
             else
                 TipText(string.Format(Text("guild", "addGuild"), Markup.Escape(msg.PlayerName)));
             CServicesGuild.SendGuildGetInfo();

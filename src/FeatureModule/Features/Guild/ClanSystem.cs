@@ -47,6 +47,31 @@ public static partial class ClanSystem
         GUIHelper.ShowTabPad(PadName, nameof(TabPad_Player));
     }
 
+    /// <summary>
+    /// The player is in a guild now. Where he founded or joined it from the guild list, the list closes and a welcome
+    /// shows once the guild's state is in, leading into the guild's window; elsewhere the window opens at once.
+    /// </summary>
+    private static void EnterGuild()
+    {
+        if (GUIManager.Instance.GetActivePad(ListPadName) is not { IsShowing: true })
+        {
+            ShowGuildPad();
+            return;
+        }
+
+        GUIManager.Instance.ClosePad(ListPadName);
+        Clan.WelcomePending = true;
+    }
+
+    /// <summary>The guild's state has come in: the welcome that waited for it shows.</summary>
+    private static void ShowWelcome()
+    {
+        if (!Clan.WelcomePending || !Clan.HasClan)
+            return;
+        Clan.WelcomePending = false;
+        ToolPad.Request(pad => pad.SetAddClanSuccTip(ShowGuildPad), backdrop: true);
+    }
+
     private static void SendJoinPoints(string what)
     {
         var events = MainGame.EventSystem;

@@ -1,5 +1,16 @@
 namespace QKHF;
 
-// The welcome to a guild.
-// TODO(Guild): SetAddClanSuccTip, which gives ToolAddClanSuccComponent its CallBack (ToolPage.GuildJoined).
-public sealed partial class ToolPad;
+// The welcome to a guild just founded or joined.
+public sealed partial class ToolPad
+{
+    private ToolAddClanSuccComponent AddClanSuccTool =>
+        field ??= new ToolAddClanSuccComponent().Init(this, view.ToolCreatSuccComponentView);
+
+    /// <summary>Shows the welcome; a press on it runs <paramref name="callBack"/> once.</summary>
+    public void SetAddClanSuccTip(Action? callBack)
+    {
+        AddClanSuccTool.CallBack = callBack;
+        Turn(ToolPage.GuildJoined);
+        AddClanSuccTool.SetInfo();
+    }
+}

@@ -62,6 +62,8 @@ public static partial class URLTrigger
             return;
         if (tab == GuildActivityTab && index >= 1)
             TabPad_ClanActivity.Request(index, index == GatedGuildActivityIndex ? 0 : link.Try(4));
+        if (tab == GuildWelfareTab && index >= 1)
+            TabPad_Welfare.Request(index);
         ShowTab(
             "ClanPad",
             page,

@@ -30,9 +30,11 @@ public partial class NewClanData
 
     public int boosTwoAddTimes { get; set; }
 
-    /// <summary>The items of the last cleared guild-boss copy that went to the guild's auction.</summary>
-    // TODO(Bosses): filled from a guild-boss battle result's other rewards (SetClanBossRewards).
+    /// <summary>The items of the last slain behemoth of the fief that went to the guild's auction.</summary>
     public List<TenderItemInfoData> clanBossReward { get; set; } = [];
+
+    /// <summary>A guild founded or joined from the guild list waits for its state to show its welcome.</summary>
+    public bool WelcomePending { get; set; }
 
     /// <summary>Set once the character has entered the world; the guild's per-frame checks wait for it.</summary>
     public bool FirstEnterMapSceneOver { get; set; }

@@ -206,8 +206,11 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
         rankChanged.Clear();
     }
 
-    /// <summary>Tells each player who hurt a boss on its map the first ten and his own place.</summary>
-    public static void TellRank(Monster boss)
+    /// <summary>
+    /// Tells each player who hurt a boss on its map the first ten and his own place, with the guild that holds the
+    /// boss where a fight has one.
+    /// </summary>
+    public static void TellRank(Monster boss, string guildName = "")
     {
         var ranked = boss
             .DamageTaken.Where(share => share.Key.Map == boss.Map)
@@ -235,6 +238,7 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
                 MyRank = i + 1,
                 MyDmg = damage,
                 MonsterID = boss.Placement.SCENE_MONSTER_ID,
+                GuildName = guildName,
             };
             rank.RankMsg.AddRange(rows);
             player.Send(rank);

@@ -22,6 +22,12 @@ public interface IWinsCopyMaps
     void OnWon(Player player, Config_instance row, BattleResultMsg result);
 }
 
+/// <summary>An area that hears of each run's end, won or lost, and may add what it gives for it to each result.</summary>
+public interface IEndsCopyRuns
+{
+    void OnEnded(Player player, CopyRun run, BattleResultMsg result);
+}
+
 /// <summary>
 /// The copy maps: each entry opens an instance of its own, whose waves of monsters come one after another; clearing
 /// the last wins it and gives its rewards once, running out of time loses it. Entries per day, purchases and sweeps.
@@ -415,7 +421,12 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
             Monsters.Remove(monster);
         run.Alive.Clear();
         foreach (var player in run.Map.Players)
-            player.Send(new S_BATTLE_RESULT { ResultMsg = Reward(player, run, isWin) });
+        {
+            var result = Reward(player, run, isWin);
+            foreach (var area in Server.AreasThatAre<IEndsCopyRuns>())
+                area.OnEnded(player, run, result);
+            player.Send(new S_BATTLE_RESULT { ResultMsg = result });
+        }
     }
 
     private BattleResultMsg Reward(Player player, CopyRun run, int isWin)

@@ -1,3 +1,5 @@
+using com.game.data.bean;
+
 namespace Lanternfall.Sandbox;
 
 // The guild fief: each guild's own copy of map 8400, open while the feast or the boss's slot runs. Members sign up
@@ -13,7 +15,7 @@ public sealed partial class GuildArea
     private const float FeastTickSeconds = 10;
     private const int FeastExp = 500;
     private const int FeastPoints = 5;
-    private const string BossKillReward = "1,120050,1;0,22,300";
+    private const int BossRewardsConstant = 329;
 
     private readonly Dictionary<int, Fief> fiefs = [];
     private float sinceFeastTick;
@@ -182,8 +184,31 @@ public sealed partial class GuildArea
     {
         if (kill.Monster.Placement.SCENE_MONSTER_ID != FiefBoss || FiefOn(kill.Monster.Map) is not { } fief)
             return;
+
+        // The boss's rewards: its currencies go to every member in the fief, its items to the guild's auction.
+        var rewards = InventoryArea.Numbers(
+            Server.Tables.common_constant_ext.list.Find(row => row.KEY == BossRewardsConstant)?.VALUE ?? ""
+        );
+        var currencies = string.Join(
+            ';',
+            rewards.Where(entry => entry is [ItemEntryKind.Currency, _, _, ..]).Select(entry => string.Join(",", entry))
+        );
+        var spoils = rewards.Where(entry => entry is [ItemEntryKind.Item, _, > 0, ..]).ToList();
+        var auction = Area<AuctionArea>();
+        foreach (var entry in spoils)
+            auction.Consign(entry[1], entry[2]);
+
+        var result = new BattleResultMsg
+        {
+            IsWin = 1,
+            BattleType = FeastBattle,
+            OtherRewards = string.Concat(spoils.Select(entry => $"{entry[1]},{entry[2]};")),
+        };
         foreach (var player in fief.Map.Players)
-            Items.Give(player, BossKillReward);
+        {
+            Items.Give(player, currencies);
+            player.Send(new S_BATTLE_RESULT { ResultMsg = result });
+        }
     }
 
     /// <summary>The players' (1) or the guilds' (2) damage ranking of the fief's boss, with the asker's own line.</summary>

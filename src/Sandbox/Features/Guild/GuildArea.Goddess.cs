@@ -3,8 +3,10 @@ using com.game.data.bean;
 namespace Lanternfall.Sandbox;
 
 // The goddess defence: a guild's members enter one copy map together, where waves of raiders come for the goddess.
-// While raiders live they wear her down; the run is won when the last wave falls and lost when she does.
-public sealed partial class GuildArea : IWatchesFights
+// While raiders live they wear her down; the run is won when the last wave falls and lost when she does. Won or lost,
+// its end pays each member in the shrine the defence's reward for his level, that of his damage rank, and the
+// contribution of the raiders he felled.
+public sealed partial class GuildArea : IWatchesFights, IEndsCopyRuns
 {
     public const int GoddessInstance = 60006;
     private const int GoddessActivity = 99;
@@ -18,6 +20,7 @@ public sealed partial class GuildArea : IWatchesFights
     private readonly Dictionary<int, GoddessDefence> defences = [];
 
     private const int WaveRewardBase = 8999;
+    private const int DefenceRewardType = 71;
     private const int BiteLess = 1;
     private const int Heal = 2;
 
@@ -85,6 +88,7 @@ public sealed partial class GuildArea : IWatchesFights
         if (DefenceOn(kill.Monster.Map) is not { } defence)
             return;
         defence.Points += kill.Monster.Level;
+        defence.Felled[kill.Killer.Id] = defence.Felled.GetValueOrDefault(kill.Killer.Id) + kill.Monster.Level;
         kill.Monster.Map.Broadcast(new S_SUBMIT_PROTECT_GODDESS_POINT { TotalProtectGoddessPoint = defence.Points });
     }
 
@@ -189,6 +193,49 @@ public sealed partial class GuildArea : IWatchesFights
             Items.Give(member, reward.REWARD);
     }
 
+    /// <summary>A member's place in the defence's damage rank; 0 for one who has dealt none.</summary>
+    private static int PlaceOf(GoddessDefence defence, long playerId) =>
+        defence.Damage.ContainsKey(playerId)
+            ? defence.Damage.OrderByDescending(pair => pair.Value).ToList().FindIndex(pair => pair.Key == playerId) + 1
+            : 0;
+
+    /// <summary>
+    /// The defence is over: each member in the shrine is paid the defence's reward of his level, his damage rank's
+    /// reward (past every rank of his level, the last of them) and contribution for the raiders he felled.
+    /// </summary>
+    public void OnEnded(Player player, CopyRun run, BattleResultMsg result)
+    {
+        if (defences.Values.FirstOrDefault(defence => defence.Run == run) is not { } defence)
+            return;
+
+        var place = PlaceOf(defence, player.Id);
+        (result.KillMonsSeq, result.KillNum, result.DmgRank) = (run.Wave, run.Kills, place);
+        result.GetExp = (int)Math.Min(int.MaxValue, run.Exp);
+
+        if (
+            Server.Tables.common_reward.list.FirstOrDefault(row =>
+                row.REWARD_TYPE == DefenceRewardType && row.REQUIREMENT <= player.Level
+            ) is
+            { } reward
+        )
+            Items.Give(player, reward.REWARD);
+
+        var bands = Server
+            .Tables.guild_shouwei_reward.list.Where(row =>
+                row.MIN_LEVEL <= player.Level && player.Level <= row.MAX_LEVEL
+            )
+            .ToList();
+        if ((bands.Find(row => row.RANK_MIN <= place && place <= row.RANK_MAX) ?? bands.LastOrDefault()) is { } band)
+            Items.Give(player, band.REWARD_INFO);
+
+        var contribution = defence.Felled.GetValueOrDefault(player.Id);
+        if (contribution > 0)
+        {
+            player.Give(Currency.Contribution, contribution);
+            result.InsDropList.Add(new InsDropMsg { ItemID = Items.ItemOf(Currency.Contribution), Num = contribution });
+        }
+    }
+
     /// <summary>Each member is told the rank and his own place in it.</summary>
     private void Rank(GoddessDefence defence)
     {
@@ -268,6 +315,9 @@ public sealed partial class GuildArea : IWatchesFights
         public Dictionary<int, int> Cooldowns { get; } = [];
 
         public Dictionary<long, long> Damage { get; } = [];
+
+        /// <summary>The levels of the raiders each member felled, paid to him as contribution at the end.</summary>
+        public Dictionary<long, int> Felled { get; } = [];
 
         public bool RankChanged { get; set; }
     }

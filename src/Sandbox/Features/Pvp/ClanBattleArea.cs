@@ -161,8 +161,19 @@ public sealed partial class ClanBattleArea
             return;
         if (round.Points.ContainsKey(guild.Id))
             Score(round, guild.Id, FellingBonus, kill.Killer);
-        BossArea.TellRank(kill.Monster);
+        BossArea.TellRank(kill.Monster, HolderOf(kill.Monster));
     }
+
+    /// <summary>The warden is held by the guild of whoever has hurt it most on the field.</summary>
+    private string HolderOf(Monster boss) =>
+        boss
+            .DamageTaken.Where(share => share.Key.Map == boss.Map)
+            .OrderByDescending(share => share.Value)
+            .Select(share => share.Key)
+            .FirstOrDefault()
+            is { } leader
+            ? Guilds.GuildOf(leader)?.Name ?? ""
+            : "";
 
     private void Score(ClanRound round, int guildId, int points, Player? striker)
     {
@@ -187,7 +198,7 @@ public sealed partial class ClanBattleArea
         (ranksChanged, toldAt) = (false, Now);
         field.Broadcast(PointRanking());
         if (warden is not null)
-            BossArea.TellRank(warden);
+            BossArea.TellRank(warden, HolderOf(warden));
     }
 
     private void StrikeForSimulated(ClanRound round)

@@ -54,6 +54,22 @@ public sealed class AuctionArea : SandboxArea
                 );
     }
 
+    /// <summary>Puts goods won elsewhere, such as a guild boss's spoils, up as a lot of their own.</summary>
+    public void Consign(int itemId, int count)
+    {
+        if (!Server.Tables.item.dict.ContainsKey(itemId) || count < 1)
+            return;
+        Restock();
+        Book.Lots.Add(
+            new Lot
+            {
+                TenderId = ++Book.LastTenderId,
+                ItemId = itemId,
+                Num = count,
+            }
+        );
+    }
+
     private S_GET_TENDER Tenders()
     {
         Restock();

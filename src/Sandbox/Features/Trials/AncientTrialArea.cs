@@ -60,6 +60,12 @@ public sealed class AncientTrialArea : SandboxArea, IWatchesFights, IWatchesMaps
         public required Config_yuanzheng Row { get; init; }
         public required Monster Boss { get; init; }
         public int EndTime { get; set; }
+
+        /// <summary>The trial points the challenge earned, and the health the fight took from the boss.</summary>
+        public int Points { get; init; }
+
+        public long Damage { get; set; }
+
         public bool Over { get; set; }
         public bool Told { get; set; }
     }
@@ -151,17 +157,18 @@ public sealed class AncientTrialArea : SandboxArea, IWatchesFights, IWatchesMaps
         player.Daily.GuildBossNum++;
         player.SendProperty(UsedProperty, player.Daily.GuildBossNum);
         Server.Items.Give(player, rewards);
-        player.TrialPoints += Math.Max(0, Server.Tables.Constant(PointsConstant)) * Math.Max(1, row.MODE);
+        var points = Math.Max(0, Server.Tables.Constant(PointsConstant)) * Math.Max(1, row.MODE);
+        player.TrialPoints += points;
         SendBosses(player);
         SendShop(player);
-        StartFight(player, trial, row);
+        StartFight(player, trial, row, points);
     }
 
     /// <summary>
     /// Takes the member to a map of the boss's own, where the boss stands with the health the guild left it; the fight
     /// lasts its seconds.
     /// </summary>
-    private void StartFight(Player player, GuildTrial trial, Config_yuanzheng row)
+    private void StartFight(Player player, GuildTrial trial, Config_yuanzheng row, int points)
     {
         if (BossOf(row) is not { } placement || player.Map is not { IsOpenWorld: true })
             return;
@@ -176,6 +183,7 @@ public sealed class AncientTrialArea : SandboxArea, IWatchesFights, IWatchesMaps
             Row = row,
             Boss = boss,
             EndTime = end,
+            Points = points,
         };
         Area<MapArea>().Move(player, map);
     }
@@ -194,7 +202,9 @@ public sealed class AncientTrialArea : SandboxArea, IWatchesFights, IWatchesMaps
     {
         if (target is not Monster boss || FightOn(boss.Map) is not { } fight || boss != fight.Boss)
             return;
-        fight.Trial.Health[fight.Row.YZ_ID] = Math.Max(0, HealthOf(fight.Trial, fight.Row) - amount);
+        var before = HealthOf(fight.Trial, fight.Row);
+        fight.Trial.Health[fight.Row.YZ_ID] = Math.Max(0, before - amount);
+        fight.Damage += Math.Min(before, amount);
     }
 
     /// <summary>The one who fells a trial boss wins its kill rewards; the fight is over.</summary>
@@ -219,6 +229,9 @@ public sealed class AncientTrialArea : SandboxArea, IWatchesFights, IWatchesMaps
                     BattleType = TrialBattle,
                     YzID = fight.Row.YZ_ID,
                     KillState = won ? 1 : 0,
+                    BossID = fight.Boss.Placement.SCENE_MONSTER_ID,
+                    BossHp = fight.Damage,
+                    SlPoing = fight.Points,
                 },
             }
         );

@@ -25,13 +25,7 @@ public sealed class EscortDoubleScenarios
             configure: options => options with { StartTime = options.StartTime.AddHours(hoursAfterNoon) }
         );
         Assert.Equal(doubled, GameDataManager.activitiesData.IsDoubleTime(68));
-        var menu = game.Pad("MainPad").Click("menuBtn");
-        game.RunFor(0.5f);
-        menu.Click("RightDownMenuComponent/12");
-        var list = game.Pad("ClanCreatPad").WaitFor(GuildArea.SimulatedGuildName);
-        list.Click("creatBtn").Type("clanNameInput", "Emberhold").Click("foundBtn");
-        game.RunUntil(() => Clan.HasClan);
-        var pad = game.Pad("ClanPad").WaitFor("Rowan");
+        var pad = GuildFixture.FoundByList(game);
 
         game.Me.Position = new Vector2(98, 67.5f);
         pad.ClickText("Activities").Click("activeList/0/openActiveBtn").WaitFor("Common load");

@@ -20,17 +20,30 @@ internal static class GuildFixture
             configure: options => options with { StartTime = options.StartTime.AddHours(hoursAfterNoon) }
         );
 
-    /// <summary>Founds "Emberhold", lets a peer in by its open door, and waits for the guild pad.</summary>
-    public static (UiDriver Pad, Guild Guild) Found(TestGame game, TestPeer? peer = null)
+    /// <summary>
+    /// Founds a guild through the guild list's second page, goes on from the welcome, and waits for the guild pad.
+    /// </summary>
+    public static UiDriver FoundByList(TestGame game, string name = "Emberhold", string? shot = null)
     {
         var menu = game.Pad("MainPad").Click("menuBtn");
         game.RunFor(0.5f);
         menu.Click("RightDownMenuComponent/12");
         var list = game.Pad("ClanCreatPad").WaitFor(GuildArea.SimulatedGuildName);
-        list.Click("creatBtn").Type("clanNameInput", "Emberhold").Click("foundBtn");
+        list.Click("creatBtn").Type("clanNameInput", name).Click("foundBtn");
         game.RunUntil(() => GameDataManager.newClanData.HasClan);
+        // The menu beside the bag stays open under the guild's window; the first step of the stick folds it.
         Game.EventSystem.Run("OnMainPad_JoystickMoveStart");
-        var pad = game.Pad("ClanPad").WaitFor("Rowan");
+        var welcome = game.Pad("ToolPad").WaitFor("Your guild is founded!").WaitFor(name);
+        if (shot is not null)
+            MarriageShots.BothSizes(game, shot);
+        welcome.Click("ToolCreatSuccComponent");
+        return game.Pad("ClanPad").WaitFor("Rowan");
+    }
+
+    /// <summary>Founds "Emberhold", lets a peer in by its open door, and waits for the guild pad.</summary>
+    public static (UiDriver Pad, Guild Guild) Found(TestGame game, TestPeer? peer = null)
+    {
+        var pad = FoundByList(game);
         var guild = game.Server.Area<GuildArea>().GuildOf(game.Me)!;
         if (peer is not null)
         {

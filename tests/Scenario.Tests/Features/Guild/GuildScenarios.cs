@@ -6,6 +6,8 @@ namespace Lanternfall.Scenario.Tests;
 public sealed class GuildScenarios
 {
     private const int Charter = 120050;
+    private const int StarShard = 120012;
+    private const int IronOre = 120006;
 
     private static NewClanData Clan => GameDataManager.newClanData;
 
@@ -21,19 +23,8 @@ public sealed class GuildScenarios
             }
         );
 
-    /// <summary>Founds "Emberhold" through the guild list's second page, and waits for the guild pad.</summary>
-    private static UiDriver Found(TestGame game, string name = "Emberhold")
-    {
-        var menu = game.Pad("MainPad").Click("menuBtn");
-        game.RunFor(0.5f);
-        menu.Click("RightDownMenuComponent/12");
-        var list = game.Pad("ClanCreatPad").WaitFor(GuildArea.SimulatedGuildName);
-        list.Click("creatBtn").Type("clanNameInput", name).Click("foundBtn");
-        game.RunUntil(() => Clan.HasClan);
-        // The menu beside the bag stays open under the guild's window; the first step of the stick folds it.
-        Game.EventSystem.Run("OnMainPad_JoystickMoveStart");
-        return game.Pad("ClanPad").WaitFor("Rowan");
-    }
+    private static UiDriver Found(TestGame game, string name = "Emberhold", string? shot = null) =>
+        GuildFixture.FoundByList(game, name, shot);
 
     [Fact]
     public void A_founded_guild_takes_an_applicant_and_his_plate_follows_him_in_and_out()
@@ -42,7 +33,7 @@ public sealed class GuildScenarios
         using var bryn = game.Join("Bryn", player => player.Level = 22);
         game.Actor(bryn.Player.FighterId);
 
-        var pad = Found(game);
+        var pad = Found(game, shot: "guild-founded");
         Assert.Equal(1, game.Server.Items.Count(game.Me, Charter));
         var guild = Assert.Single(Guilds(game).Guilds, guild => guild.Name == "Emberhold");
         Assert.Equal(GuildPositions.Leader, guild.MemberOf(game.Me.Id)!.Position);
@@ -207,13 +198,18 @@ public sealed class GuildScenarios
         GUIManager.Instance.ClosePad("HowToPlayPad");
         game.RunFor(1);
         game.Screenshot("guild-goddess-shrine");
-        var monsters = game.Server.Area<MonsterArea>();
+        var combat = game.Server.Area<CombatArea>();
+        var (shards, contribution) = (
+            game.Server.Items.Count(game.Me, StarShard),
+            game.Me.Balance(Currency.Contribution)
+        );
+        var ore = game.Server.Items.Count(bryn.Player, IronOre);
         game.RunUntil(
             () =>
             {
                 if (game.Me.Map?.CopyRun is { IsOver: false } run)
                     foreach (var raider in run.Alive.ToList())
-                        monsters.Kill(raider, game.Me);
+                        combat.Hurt(raider, raider.Hp, game.Me);
                 return game.Me.Map?.CopyRun is null or { IsOver: true };
             },
             seconds: 60
@@ -221,6 +217,43 @@ public sealed class GuildScenarios
         game.RunUntil(() => Clan.GoddessCopyMapData.MonsSeq == 3);
         Assert.Contains(game.Sandbox.Sent.OfType<S_BATTLE_RESULT>(), result => result.ResultMsg.IsWin == 1);
         Assert.Contains(bryn.Received<S_SYN_PROTECT_GODDESS_HP>(), report => report.Hp < 20_000);
+
+        // The end pays each defender: the defence's reward of his level, his damage rank's (the first place here,
+        // the last band for Bryn, who dealt none) and contribution for the raiders he felled; the pad shows them.
+        var end = game.Pad("CopyMapEndPad").WaitFor("until wave 3").WaitFor("Your damage rank: 1");
+        Assert.Equal(shards + 3, game.Server.Items.Count(game.Me, StarShard));
+        var felled = bryn.Received<S_BATTLE_RESULT>().Single().ResultMsg;
+        Assert.Equal((0, 0), (felled.DmgRank, felled.InsDropList.Count));
+        Assert.Equal(ore + 5, game.Server.Items.Count(bryn.Player, IronOre));
+        var mine = game.Sandbox.Sent.OfType<S_BATTLE_RESULT>().First(result => result.ResultMsg.DmgRank == 1).ResultMsg;
+        Assert.InRange(mine.InsDropList[0].Num, 1, int.MaxValue);
+        Assert.True(game.Me.Balance(Currency.Contribution) >= contribution + 300 + mine.InsDropList[0].Num);
+        Assert.Equal(3, end.Find<ListView>("goddessRewardListTwo").Count);
+        MarriageShots.BothSizes(game, "guild-goddess-end");
+        end.Click("quitBtn");
+        game.WaitForMap(TestGame.Village);
+    }
+
+    [Fact]
+    public void A_player_joins_a_guild_from_the_list_and_its_welcome_leads_into_the_guild()
+    {
+        using var game = Founder();
+        var menu = game.Pad("MainPad").Click("menuBtn");
+        game.RunFor(0.5f);
+        menu.Click("RightDownMenuComponent/12");
+        var list = game.Pad("ClanCreatPad").WaitFor(GuildArea.SimulatedGuildName);
+        list.Click("applyBtn");
+
+        // The wardens take anyone: the list closes and the welcome names the guild once its state has come in.
+        var welcome = game.Pad("ToolPad").WaitFor("Welcome to the guild!").WaitFor(GuildArea.SimulatedGuildName);
+        Assert.False(game.IsShowing("ClanCreatPad"));
+        Assert.False(game.IsShowing("ClanPad"));
+        Game.EventSystem.Run("OnMainPad_JoystickMoveStart");
+        MarriageShots.BothSizes(game, "guild-joined");
+        welcome.Click("ToolCreatSuccComponent");
+        game.Pad("ClanPad").WaitFor("Rowan");
+        Assert.False(game.IsShowing("ToolPad"));
+        Assert.Equal(GuildArea.SimulatedGuildName, Game.CharacterInfo.GuildName);
     }
 
     [Theory]
@@ -296,6 +329,7 @@ public sealed class GuildScenarios
         game.Screenshot($"guild-{width}-found");
         list.Click("foundBtn");
         game.RunUntil(() => Clan.HasClan);
+        game.Pad("ToolPad").WaitFor("Your guild is founded!").Click("ToolCreatSuccComponent");
         var pad = game.Pad("ClanPad").WaitFor("Rowan");
         var guild = Guilds(game).GuildOf(game.Me)!;
         bryn.Send(new C_GUILD_JOIN { GuildID = guild.Id });

@@ -6,6 +6,7 @@ namespace Lanternfall.Scenario.Tests;
 public sealed class GuildTowerScenarios
 {
     private const int Charter = 120050;
+    private const int StarShard = 120012;
     private const int FirstFloor = 61701;
     private const int SecondFloor = 61702;
 
@@ -94,7 +95,30 @@ public sealed class GuildTowerScenarios
         var ranks = game.Pad("MainPad").In("copyGuide_6").WaitFor("My place: 1").WaitFor("Rowan");
         ranks.Click("UnionBtn").WaitFor("Emberhold").WaitFor("Guild's place: 1");
         game.Screenshot("guild-boss-ranks");
+
+        // Slain, the behemoth pays its currencies to the members in the fief and puts its items up in the guild's
+        // auction, which the tip after the fight shows; its close stays locked for the first seconds.
+        var contribution = game.Me.Balance(Currency.Contribution);
+        game.Server.Area<CombatArea>().Hurt(boss, boss.Hp, game.Me);
+        var tip = game.Pad("MainTipPad").In("CopyClearItemTip").WaitFor("These spoils went to the guild's auction");
+        Assert.Equal(contribution + 300, game.Me.Balance(Currency.Contribution));
+        Assert.Single(Auction(game).Lots, lot => (lot.ItemId, lot.Num) == (StarShard, 2));
+        Assert.Equal(
+            [(StarShard, 2)],
+            GameDataManager.newClanData.clanBossReward.Select(spoil => (spoil.ItemId, spoil.ItemNum))
+        );
+        Assert.Equal(1, tip.Find<ListView>("itemList").Count);
+        Assert.False(tip.Find("close").Enabled);
+        MarriageShots.BothSizes(game, "guild-boss-spoils");
+        tip.WaitFor("Click anywhere to close");
+        tip.Click("GoBtn");
+        game.Pad("ShoppingMallPad").ClickText("Materials").WaitFor("Star Shard");
+        game.Screenshot("guild-boss-auction");
+        Assert.False(game.Pad("MainTipPad").IsShown("CopyClearItemTip"));
     }
+
+    private static AuctionArea.AuctionBook Auction(TestGame game) =>
+        game.Server.Accounts.Shared<AuctionArea.AuctionBook>();
 
     [Fact]
     public void Members_signed_up_for_the_feast_earn_in_the_fief_and_the_guilds_are_ranked()
@@ -110,6 +134,8 @@ public sealed class GuildTowerScenarios
         feast.WaitFor("Feast points: 5");
         Assert.Equal(5, guild.FeastPoints);
         feast.Click("rankBtn").WaitFor("Emberhold");
+        // The banner over the fief counts the feast down.
+        game.Pad("MainPad").In("child_topTips").WaitFor("of the guild feast left");
         MarriageShots.BothSizes(game, "guild-feast");
         Assert.Single(guild.FeastSigned);
     }

@@ -57,9 +57,12 @@ public sealed class ClanBattleScenarios
         var warden = game.Me.Map!.Monsters.First(monster => monster.Placement.SCENE_MONSTER_ID == Warden);
         game.Server.Area<MapArea>().Move(game.Me, warden.Map, warden.Position + new Vector2(2, 0));
         game.RunFor(1);
+        Game.Scene.MainPlayerEntity!.Skillmgrtarget = game.Actor(warden.FighterId);
         game.Server.Area<CombatArea>().Hurt(warden, 30_000, game.Me);
         game.RunUntil(() => Pvp.PvpClanPointNum == 300);
         game.RunUntil(() => QKHF.HotFixGameData.AddData.GetMyGuildRankInfo().Point == 300);
+        // The warden's health bar names the guild that has hurt it most.
+        game.Pad("MainPad").WaitFor("Held by the guild Emberhold");
         game.Shots("clan-battle-guide");
         guide.Click("UnionBtn").WaitFor("Rowan");
         game.Server.Area<CombatArea>().Hurt(warden, warden.Hp, game.Me);

@@ -65,6 +65,16 @@ public sealed class AncientTrialScenarios
         game.Server.Area<CombatArea>().Hurt(fight.Boss, fight.Boss.Hp, game.Me);
         game.RunUntil(() => game.Server.Items.Count(game.Me, Coupon) == 1);
         Assert.Equal(0, GuildTrial(game).Health[1]);
+
+        // The end pad shows the challenge's and the kill's rewards with the score, and the guild hears how much of
+        // the boss's health the fight took.
+        var end = game.Pad("CopyMapEndPad").WaitFor("Trial points: 100").WaitFor("Score: 7,200");
+        Assert.Equal(4, end.Find<ListView>("rewardList").Count);
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_SEND_CHAT>().Any(line => line.ChatType == 2));
+        var told = game.Sandbox.Requests.OfType<C_SEND_CHAT>().Single(line => line.ChatType == 2).Content;
+        Assert.Contains("took 100.0% of its health, earning 100 trial points", told);
+        game.ShootBoth("trial-end");
+        end.Click("quitBtn");
         game.WaitForMap(TestGame.Village);
         pad = ReopenTrial(game).WaitFor("Challenges today: 1/3");
 

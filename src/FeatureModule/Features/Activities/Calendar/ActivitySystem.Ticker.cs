@@ -22,9 +22,7 @@ public static partial class ActivitySystem
     private static float cacheTime;
 
     /// <summary>Whether the first entry into the map is over; until then no notice is posted.</summary>
-    // TODO(Guild): the guild data's own flag of the first map entry.
-    private static bool FirstEnterMapSceneOver =>
-        MainGame.GameStepManager is { IsInMap: true } && !GUIHelper.IsLoadingShow();
+    private static bool FirstEnterMapSceneOver => GameDataManager.newClanData.FirstEnterMapSceneOver;
 
     public static void OnUpdate()
     {

@@ -7,6 +7,7 @@ public sealed class Child_RightQuitAndTimeComponent(Panel self) : UIComponentBas
 {
     private const int EndWarningSeconds = 60;
     private const int CrossPinnacle = 31;
+    private const int GoddessBattle = (int)BattleType.BATLE_TYPE_GUILD_GODDESS;
 
     private readonly MainPadViews.QuitAndTime view = new(self);
     private string _tipquitdes = "";
@@ -77,6 +78,16 @@ public sealed class Child_RightQuitAndTimeComponent(Panel self) : UIComponentBas
     {
         isCounting = false;
         var data = GameDataManager.copyMapData;
+
+        // The goddess defence and the cross pinnacle keep their own end, which their copy map's row may override.
+        if (Battle == GoddessBattle)
+            (_endTime, isCounting) = (GameDataManager.newClanData.GoddessCopyMapData.EndTime, true);
+        else if (Battle == CrossPinnacle)
+            (_endTime, isCounting) = (
+                GameDataManager.crossPinnacleData.CrossPinnacleDataTimeData?.EndSeconds ?? _endTime,
+                true
+            );
+
         switch (Battle)
         {
             case 26:
@@ -103,7 +114,6 @@ public sealed class Child_RightQuitAndTimeComponent(Panel self) : UIComponentBas
             case 38:
                 isCounting = true;
                 break;
-            // TODO(Guild): 27, the goddess copy; 31, the cross pinnacle.
             default:
                 FromInstance(data);
                 break;
@@ -228,16 +238,130 @@ public static class GuideQuit
     }
 }
 
-// TODO(Guild): the guild quiz, feast and guild boss banner (Config_daily_activity 80 and 81, ClanBossData.CurnClanBossCof).
-/// <summary>The banner of the guild map's activities, with their count-downs; hidden while nothing runs.</summary>
+/// <summary>
+/// The banner of the guild map's activities with their count-downs: the guild boss about to come, come and about to
+/// leave, and the feast with its quiz; hidden while nothing runs. Once a phase is over the guide goes back to tasks.
+/// </summary>
 public sealed class Child_TopTipsComponent(Panel self) : UIComponentBase(self)
 {
+    private const int QuizActivity = 81;
+    private const int FeastActivity = 80;
+    private const int BornHintSeconds = 5 * 60;
+    private const int BrotherFrom = 300;
+    private const int BrotherTo = 305;
+    private const int ReadyGoSeconds = 60;
+
     private readonly MainPadViews.TopTips view = new(self);
+    private Config_daily_activity? questionCof;
+    private Config_daily_activity? yanhuiCof;
+    private Config_daily_activity? unionBossCof;
+    private double _bossBornHintTime;
+    private double _bossbearTime;
+    private double _bossReadyGoTime;
+    private double _bossDieTime;
+    private double _questionStartTime;
+    private double _yanhuiEndTime;
+    private double _yanhuiStartTime;
+    private string _startstr = "";
+    private string _yanhuistr = "";
+    private string _bossBornStr = "";
+    private string _bossBrotherStr = "";
+    private string _bossReadyGoStr = "";
+
+    /// <summary>0 no phase shown, 1 the feast's, 2 the guild boss's closing minute.</summary>
+    private int OpenState;
+    private float cacheTime;
+
+    protected override void InitLanguage()
+    {
+        _startstr = GameHelper.GetLanText("question", "startstr");
+        _yanhuistr = GameHelper.GetLanText("question", "yanhuistr");
+        _bossBornStr = GameHelper.GetLanText("UnionBoss", "bornHintStr");
+        _bossBrotherStr = GameHelper.GetLanText("UnionBoss", "brotherStr");
+        _bossReadyGoStr = GameHelper.GetLanText("UnionBoss", "readyGoStr");
+    }
 
     public override void OnShow()
     {
         base.OnShow();
-        view.IsShow.Index = 1;
+        InitTime();
+        SetOverTime();
+    }
+
+    public override void OnUpdate()
+    {
+        if (Clock.RealTime - cacheTime <= 1)
+            return;
+        cacheTime = Clock.RealTime;
+        SetOverTime();
+    }
+
+    private static Config_daily_activity? Activity(int id) =>
+        LoadConfigManager.DailyActivityContainer?.dict.GetValueOrDefault(id);
+
+    private void InitTime()
+    {
+        questionCof ??= Activity(QuizActivity);
+        yanhuiCof ??= Activity(FeastActivity);
+        if (questionCof is { } quiz)
+            _questionStartTime = ClanBossData.TodayAt(quiz.START_HOUR, quiz.START_MIN);
+        if (yanhuiCof is { } feast)
+            (_yanhuiStartTime, _yanhuiEndTime) = (
+                ClanBossData.TodayAt(feast.START_HOUR, feast.START_MIN),
+                ClanBossData.TodayAt(feast.END_HOUR, feast.END_MIN)
+            );
+    }
+
+    private static string Left(double seconds) => GameHelper.FormatTotalDay((int)seconds);
+
+    private void Show(string text)
+    {
+        view.IsShow.Index = 0;
+        view.Msg.Text = text;
+    }
+
+    private void SetOverTime()
+    {
+        unionBossCof = GameDataManager.clanBossData.CurnClanBossCof;
+        if (questionCof is null || yanhuiCof is null || unionBossCof is not { } boss)
+            return;
+
+        _bossbearTime = ClanBossData.TodayAt(boss.START_HOUR, boss.START_MIN);
+        _bossBornHintTime = _bossbearTime - BornHintSeconds;
+        _bossDieTime = ClanBossData.TodayAt(boss.END_HOUR, boss.END_MIN);
+        _bossReadyGoTime = _bossDieTime - ReadyGoSeconds;
+        var now = (double)APP.Instance.timer.GetServerSeconds();
+
+        if (now >= _bossBornHintTime && now < _bossbearTime)
+            Show(string.Format(_bossBornStr, Left(_bossbearTime - now)));
+        else if (now >= _bossbearTime + BrotherFrom && now < _bossbearTime + BrotherTo)
+            Show(_bossBrotherStr);
+        else if (now >= _bossReadyGoTime && now < _bossDieTime)
+        {
+            OpenState = 2;
+            Show(string.Format(_bossReadyGoStr, Left(_bossDieTime - now)));
+        }
+        else if (now >= _yanhuiStartTime && now < _yanhuiEndTime)
+        {
+            OpenState = 1;
+            Show(
+                now > _questionStartTime
+                    ? Left(_yanhuiEndTime - now) + _yanhuistr
+                    : Left(_questionStartTime - now) + _startstr
+            );
+        }
+        else
+            view.IsShow.Index = 1;
+
+        if ((OpenState == 1 && now >= _yanhuiEndTime) || (OpenState == 2 && now >= _bossDieTime))
+        {
+            OpenState = 0;
+            MainGame.EventSystem.Run(
+                EventNames.OnMainPad_ChangeMainGuide,
+                GuideButtonType.Controller_5,
+                GuidePanelType.Task
+            );
+        }
     }
 }
 

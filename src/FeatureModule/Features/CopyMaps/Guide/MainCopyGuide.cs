@@ -103,7 +103,6 @@ public sealed partial class MainCopyGuide(Panel self, GUIPadBase pad) : UICompon
         child_PvpPlayerHeadItemList = Build(new Child_PvpPlayerHeadItemList(view.ChildPvpPlayerHeadItemList));
         child_TransIconList = Build(new Child_TransIconList(view.ChildTransIconList));
         BuildPvpGuides();
-        // TODO(Guild): Child_HelpFriendRank's other user, Child_HelpFriendRank is built here.
         boxTipsComponent = Build(new BoxTipsComponent(view.BoxTipsComponent));
         copyGuide_1.Guide = this;
         BuildTables();

@@ -28,6 +28,10 @@ public sealed partial class CopyMapEndPad : GUIPadBase
     private string _timeEndEnterNextDes = "";
     private string _allFloorOver = "";
     private string _haveLeveDes = "";
+    private string _goddessEndeDes = "";
+    private string _goddessKillNum = "";
+    private string _goddessRank = "";
+    private string _goddessSeqReward = "";
     private bool NeedAutoEnterNext;
     private int _endTime;
     private float cacheTime;
@@ -57,6 +61,10 @@ public sealed partial class CopyMapEndPad : GUIPadBase
         _timeEndEnterNextDes = Text("timeextdes2");
         _allFloorOver = GameHelper.GetLanText("CopyMapPad", "allFloorOver");
         _haveLeveDes = GameHelper.GetLanText("CopyMapPad", "lvllim");
+        _goddessEndeDes = Text("goddessEndeDes");
+        _goddessKillNum = Text("goddessKillNum");
+        _goddessRank = Text("goddessRank");
+        _goddessSeqReward = Text("goddessSeqReward");
     }
 
     public override void OnShow()
@@ -136,7 +144,12 @@ public sealed partial class CopyMapEndPad : GUIPadBase
             case BattleType.BATLE_TYPE_PVP_CLAN:
                 SetClanPvpInfo();
                 break;
-            // TODO(Guild): the ancient boss and goddess layouts.
+            case BattleType.BATLE_TYPE_GUILD_YUANGU_BOSS:
+                ShowAncientBoss();
+                break;
+            case BattleType.BATLE_TYPE_GUILD_GODDESS:
+                ShowGoddess();
+                break;
             default:
                 ShowGeneric();
                 break;

@@ -104,7 +104,15 @@ public static partial class CopyMapSystem
             case (int)global::BattleType.BATTLE_TYPE_ZLDT:
                 DoZldt(msg);
                 break;
-            // TODO(Guild): DoGuildYuanguBoss, DoGuildGoddess, SetClanBossRewards.
+            case (int)global::BattleType.BATLE_TYPE_GUILD_YUANGU_BOSS:
+                DoGuildYuanguBoss(msg);
+                break;
+            case (int)global::BattleType.BATLE_TYPE_GUILD_GODDESS:
+                DoGuildGoddess(msg);
+                break;
+            case (int)global::BattleType.BATLE_TYPE_GUILD_FEAST:
+                SetClanBossRewards(msg);
+                break;
             default:
                 DoDefailt();
                 break;

@@ -33,10 +33,17 @@ public sealed class TabPad_Welfare : GUIPadBase
         guildCofs = GameDataManager.newClanData.GetGuildListCofByType(1);
     }
 
+    /// <summary>The view that a link asked for, taken by the tab's next show in place of its list.</summary>
+    private static int? requested;
+
+    public static void Request(int type) => requested = type;
+
     public override void OnSubShow()
     {
         base.OnSubShow();
-        ChangeWelfareType((int)WelfareType.Main);
+        var type = requested ?? (int)WelfareType.Main;
+        requested = null;
+        ChangeWelfareType(type);
         Refresh();
         SetTransfromIconRed();
     }
