@@ -22,6 +22,7 @@ public sealed class GuildWindowScenarios
         game.Pad("ClanCreatPad").WaitFor(GuildArea.SimulatedGuildName).Click("applyBtn");
         game.RunUntil(() => Clan.HasClan);
         Game.EventSystem.Run("OnMainPad_JoystickMoveStart");
+        game.Pad("ToolPad").WaitFor("Welcome to the guild!").Click("ToolCreatSuccComponent");
         var pad = game.Pad("ClanPad").WaitFor("Aldous");
         return (pad, game.Server.Area<GuildArea>().GuildOf(game.Me)!);
     }
