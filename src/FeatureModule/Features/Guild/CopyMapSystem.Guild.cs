@@ -94,15 +94,24 @@ public static partial class CopyMapSystem
         OpenEndPad();
     }
 
+    private static Config_guild_shouwei_reward? GoddessRankReward(int rank) =>
+        GoddessRankReward(
+            LoadConfigManager.GuildShowWeiPayRewardContainer?.list ?? [],
+            (int)(Game.CharacterInfo?.level ?? 0),
+            rank
+        );
+
     /// <summary>
-    /// The band of the player's level that holds the damage rank; past every range, the last band of his level.
+    /// The band of the level that holds the damage rank; past every range, the last band of the level; none when the
+    /// level has no band.
     /// </summary>
-    public static Config_guild_shouwei_reward? GoddessRankReward(int rank)
+    public static Config_guild_shouwei_reward? GoddessRankReward(
+        IEnumerable<Config_guild_shouwei_reward> rows,
+        int level,
+        int rank
+    )
     {
-        var level = Game.CharacterInfo?.level ?? 0;
-        var bands = (LoadConfigManager.GuildShowWeiPayRewardContainer?.list ?? [])
-            .Where(row => row.MIN_LEVEL <= level && level <= row.MAX_LEVEL)
-            .ToList();
+        var bands = rows.Where(row => row.MIN_LEVEL <= level && level <= row.MAX_LEVEL).ToList();
         return bands.Find(row => row.RANK_MIN <= rank && rank <= row.RANK_MAX) ?? bands.LastOrDefault();
     }
 
