@@ -97,7 +97,7 @@ public sealed class Welfare_Advert(Panel self, GUIPadBase pad) : UIComponentBase
                 var days = parts.ElementAtOrDefault(2);
                 if (days < GetDayCount(start, timer.GetServerTime()))
                     return true;
-                longTime.Append($"{start:d} 0:00--{start.AddDays(days - 1):d} 23:59");
+                longTime.Append($"{start:d} 0:00 – {start.AddDays(days - 1):d} 23:59");
                 return false;
             default:
                 return false;
@@ -168,7 +168,7 @@ public sealed class Welfare_Advert(Panel self, GUIPadBase pad) : UIComponentBase
             || products[1].rechargeinfo is not { } second
         )
             return;
-        SetText(banner, "price", $"{adv_card}{second.moneyType}{second.PriceShow}");
+        SetText(banner, "price", $"{adv_card}{second.moneyType} {second.PriceShow}");
         SetText(banner, "orPrice", $"{adv_card1}{first.moneyType} {first.PriceShow}");
     }
 

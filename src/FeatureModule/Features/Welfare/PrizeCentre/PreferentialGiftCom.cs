@@ -51,7 +51,7 @@ public sealed class PreferentialGiftCom(Panel self) : UIComponentBase(self)
         if (Rechargeinfo_ is { } product)
             view.Buytxt.Text = string.Format(
                 Text("PreferentialGiftCom_buytxt"),
-                $"{product.moneyType}{product.PriceShow}"
+                $"{product.moneyType} {product.PriceShow}"
             );
         var bought = Data.IsBuyWeekPreferentialGift;
         view.BuyBtn.Enabled = !bought;
