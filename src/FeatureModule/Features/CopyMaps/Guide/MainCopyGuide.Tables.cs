@@ -112,7 +112,7 @@ public sealed partial class MainCopyGuide
             GuidePanelType.Guide_24 => [copyGuide_24],
             GuidePanelType.Guide_15 => [copyGuide_15],
             GuidePanelType.Guide_21 => [copyGuide_21],
-            // TODO(Guild): the pirate boat's guide of Guide_2.
+            GuidePanelType.Guide_2 => [copyGuide_2],
             _ => None,
         };
 

@@ -21,6 +21,7 @@ public sealed partial class MainCopyGuide(Panel self, GUIPadBase pad) : UICompon
     public TaskComponent taskComponent = null!;
     public TeamComponent teamComponent = null!;
     public CopyGuide1Component copyGuide_1 = null!;
+    public CopyGuide2Component copyGuide_2 = null!;
     public CopyGuide9Component copyGuide_9 = null!;
     public CopyGuide3Component copyGuide_3 = null!;
     public CopyGuide4Component copyGuide_4 = null!;
@@ -68,6 +69,7 @@ public sealed partial class MainCopyGuide(Panel self, GUIPadBase pad) : UICompon
     protected override void Init_BindingComponent()
     {
         copyGuide_1 = Build(new CopyGuide1Component(view.CopyGuide1));
+        copyGuide_2 = Build(new CopyGuide2Component(view.CopyGuide2));
         copyGuide_9 = Build(new CopyGuide9Component(view.CopyGuide9));
         copyGuide_3 = Build(new CopyGuide3Component(view.CopyGuide3));
         copyGuide_4 = Build(new CopyGuide4Component(view.CopyGuide4));
@@ -105,6 +107,7 @@ public sealed partial class MainCopyGuide(Panel self, GUIPadBase pad) : UICompon
         BuildPvpGuides();
         boxTipsComponent = Build(new BoxTipsComponent(view.BoxTipsComponent));
         copyGuide_1.Guide = this;
+        copyGuide_2.SetMainGuide(this);
         BuildTables();
         view.TogList.SelectedIndex = TaskTab;
         view.NaverBtn.Visible = false;

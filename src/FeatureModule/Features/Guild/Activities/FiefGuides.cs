@@ -177,15 +177,17 @@ public sealed class CopyGuide4Component(Panel self) : UIComponentBase(self)
     private readonly MainPadViews.CopyGuide4 view = new(self);
     private List<List<int>> rewards = [];
     private string _guideMsgLag = "";
-    private bool _isTaskListPlayEnd;
+    private GuideSlide slide = null!;
 
     private static int Battle => (int)(Game.CharacterInfo?.PlayerBattleType ?? 0);
 
     protected override void InitComponentPath() { }
 
+    protected override void Init_BindingComponent() => slide = new GuideSlide(view.LeftEff);
+
     protected override void InitEvent()
     {
-        view.Arrowbtn.Clicked.Set(Slide);
+        view.Arrowbtn.Clicked.Set(slide.Toggle);
         view.GuideRewardList.Renderer = DrawReward;
     }
 
@@ -223,16 +225,5 @@ public sealed class CopyGuide4Component(Panel self) : UIComponentBase(self)
         new GUIBagItem(cell).SetBagItemValue(item);
         cell.Data = item;
         cell.Clicked.Set(() => MainGame.EventSystem.Run<BagItem, Widget?>(EventNames.ItemTipsPad_ShowTips, item, cell));
-    }
-
-    /// <summary>Slides the guide column out, or back in, as the copy-map guide does.</summary>
-    private void Slide()
-    {
-        if (view.LeftEff.IsPlaying)
-            return;
-        if (_isTaskListPlayEnd)
-            view.LeftEff.PlayReverse(() => _isTaskListPlayEnd = false);
-        else
-            view.LeftEff.Play(() => _isTaskListPlayEnd = true);
     }
 }

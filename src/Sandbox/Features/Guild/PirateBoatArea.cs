@@ -1,0 +1,130 @@
+namespace Lanternfall.Sandbox;
+
+/// <summary>
+/// The pirate-boat copy maps (TYPE 28): three boats moored at the pier lose hit points to every pirate left standing,
+/// the first still afloat taking the blows; the chests of the gathering wave are told as they are opened, an empty one
+/// as empty. When the last boat sinks the run is lost.
+/// </summary>
+public sealed class PirateBoatArea : SandboxArea, IWatchesCopyWaves, IWatchesGathering
+{
+    public const int PirateBoatType = 28;
+    public const int Boats = 3;
+    public const long BoatHp = 3000;
+
+    /// <summary>Hit points a second that each pirate takes off the boat under attack.</summary>
+    public const int BiteEachSecond = 20;
+
+    private const int BoatsKind = 2;
+    private const int ChestKind = 21;
+
+    /// <summary>A full chest holds a draught that gives back this share of the opener's health.</summary>
+    private const int DraughtShare = 5;
+
+    private readonly Dictionary<MapInstance, Cove> coves = [];
+
+    /// <summary>The boats of a run, by number from 1; null outside a pirate-boat run.</summary>
+    public IReadOnlyList<long>? BoatsOf(MapInstance map) => coves.GetValueOrDefault(map)?.Hp;
+
+    public IReadOnlyList<long>? ChestsOpenedIn(MapInstance map) => coves.GetValueOrDefault(map)?.Opened;
+
+    public void OnWaveBegun(CopyRun run)
+    {
+        if (run.Row.TYPE == PirateBoatType && !coves.ContainsKey(run.Map))
+            coves[run.Map] = new Cove(run);
+    }
+
+    public void OnArrived(Player player, CopyRun run)
+    {
+        if (coves.GetValueOrDefault(run.Map) is { } cove)
+            player.Send(BoatsMessage(cove));
+    }
+
+    /// <summary>A chest of the cove is opened for the whole run; one without a yield was empty.</summary>
+    public void OnGathered(Player player, Monster source, S_START_GATHER_MONSTER answer)
+    {
+        if (player.Map is not { } map || coves.GetValueOrDefault(map) is not { } cove)
+            return;
+
+        var id = source.Placement.SCENE_MONSTER_ID;
+        cove.Opened.Add(id);
+        var told = new S_SYN_EX_PIRATE_BOAT_INFO
+        {
+            Type = 1,
+            GatherMonsterID = id,
+            IsBox = string.IsNullOrEmpty(source.Placement.SHOW_DROP_INFO) ? 1 : 0,
+        };
+        told.GatherMonsterList.AddRange(cove.Opened);
+        map.Broadcast(told);
+        if (told.IsBox == 0)
+            Area<CombatArea>().Heal(player, player.MaxHp / DraughtShare);
+        // An opened chest leaves the wave, and the last one brings the captain.
+        Area<CopyMapArea>().Escape(cove.Run, source);
+    }
+
+    protected internal override void Tick(float seconds)
+    {
+        foreach (var (map, cove) in coves.ToList())
+        {
+            if (cove.Run.IsOver)
+            {
+                coves.Remove(map);
+                continue;
+            }
+
+            cove.Owed += seconds;
+            if (cove.Owed < 1)
+                continue;
+            var whole = (int)cove.Owed;
+            cove.Owed -= whole;
+            Bite(cove, whole);
+        }
+    }
+
+    /// <summary>Each pirate standing bites the first boat afloat; a sunk boat passes the rest of the bite on.</summary>
+    private void Bite(Cove cove, int seconds)
+    {
+        var pirates = cove.Run.Alive.Count(monster => monster.IsAlive && monster.Placement.MONSTER_TYPE != ChestKind);
+        var bite = (long)pirates * BiteEachSecond * seconds;
+        if (bite == 0)
+            return;
+
+        for (var i = 0; i < cove.Hp.Length && bite > 0; i++)
+        {
+            var taken = Math.Min(bite, cove.Hp[i]);
+            cove.Hp[i] -= taken;
+            bite -= taken;
+        }
+
+        cove.Run.Map.Broadcast(BoatsMessage(cove));
+        if (cove.Hp.All(hp => hp == 0))
+            Area<CopyMapArea>().Finish(cove.Run, won: false);
+    }
+
+    /// <summary>The boats still afloat, in their order; a sunk one is no longer told, so the next is under attack.</summary>
+    private static S_SYN_PIRATE_BOAT_INFO BoatsMessage(Cove cove)
+    {
+        var message = new S_SYN_PIRATE_BOAT_INFO { Type = BoatsKind };
+        for (var i = 0; i < cove.Hp.Length; i++)
+            if (cove.Hp[i] > 0)
+                message.PirateBoatDmg.Add(
+                    new PirateBoatDmgInfoMsg
+                    {
+                        Idx = i + 1,
+                        MaxHp = BoatHp,
+                        Hp = cove.Hp[i],
+                    }
+                );
+        return message;
+    }
+
+    private sealed class Cove(CopyRun run)
+    {
+        public CopyRun Run { get; } = run;
+
+        public long[] Hp { get; } = [.. Enumerable.Repeat(BoatHp, Boats)];
+
+        public List<long> Opened { get; } = [];
+
+        public float Owed { get; set; }
+    }
+}
