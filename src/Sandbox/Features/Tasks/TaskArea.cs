@@ -48,6 +48,9 @@ public sealed partial class TaskArea
     public const int Wear = 151;
     public const int RaiseSkill = 152;
     public const int KillThenDial = 77;
+    public const int ReachSpot = 44;
+    public const int WorkAtSpot = 45;
+    public const int Escort = 46;
 
     /// <summary>A talk with one of the two NPCs of a career's branches, which ends a transfer stage.</summary>
     public const int BranchTalk = 98;
@@ -63,6 +66,14 @@ public sealed partial class TaskArea
 
     /// <summary>The trial of a branch won: any, target, count; the target names the two branches' trials.</summary>
     public const int TransferTrial = 212;
+
+    private const string EscortsKey = "taskaddnpcdartcar";
+
+    /// <summary>How near its spot, in world units, the hero must stand: the client stops within one.</summary>
+    private const float SpotReach = 3;
+
+    /// <summary>How near the cart's goal the hero is when the cart arrives: it stops once he is 20 units away.</summary>
+    private const float CartReach = 24;
 
     private const int NotHeld = 2301;
     private const int NotReady = 2302;
@@ -174,7 +185,7 @@ public sealed partial class TaskArea
         var numbers = target.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).ToList();
         return funType switch
         {
-            Talk or BranchTalk or CareerQuiz or TransferBoard => numbers,
+            Talk or BranchTalk or CareerQuiz or TransferBoard or ReachSpot or WorkAtSpot or Escort => numbers,
             TransferTrial => [0, 1, 0],
             Wear => [numbers[0], numbers[1], 1, 0],
             Gather or KillInCopyMap or DailyKillInCopyMap =>
@@ -357,8 +368,10 @@ public sealed partial class TaskArea
             return;
 
         Refusal.Unless(task is not null, NotHeld);
-        Refusal.Unless(task.SubmitState == Ready, NotReady);
         var row = GameTasks[task.TaskId];
+        if (task.SubmitState == NotYet && IsThere(player, row))
+            task.SubmitState = Ready;
+        Refusal.Unless(task.SubmitState == Ready, NotReady);
         var transfer = Area<CareerTransferArea>();
         if (row.TYPE == TransferTask)
             transfer.CheckSubmit(player, row, request.ZzCareer);
@@ -387,6 +400,37 @@ public sealed partial class TaskArea
         foreach (var watcher in Server.AreasThatAre<IWatchesTasks>())
             watcher.OnTaskFinished(player, task.TaskId, task.Type);
     }
+
+    /// <summary>
+    /// Whether a task done at a place is done: the hero stands at its spot (reached, or worked at), or, for an escort, by
+    /// the goal of its cart, which walks only while the hero keeps beside it.
+    /// </summary>
+    private bool IsThere(Player player, Config_game_task row)
+    {
+        var (mapId, goal, reach) = row.FUN_TYPE switch
+        {
+            ReachSpot or WorkAtSpot when StartingTrack(row) is [var map, var x, var y, ..] => (
+                map,
+                Wire.ToWorld(x, y),
+                SpotReach
+            ),
+            Escort when Cart(row.GAME_TASK_ID) is [_, var map, _, _, _, var x, var y] => (
+                map,
+                Wire.ToWorld(x, y),
+                CartReach
+            ),
+            _ => (0, Vector2.Zero, 0f),
+        };
+        return mapId != 0 && player.MapId == mapId && Vector2.Distance(player.Position, goal) <= reach;
+    }
+
+    /// <summary>The escort of a task, as the general constant lists them: task, map, cart, start x, y, goal x, y.</summary>
+    private int[]? Cart(int taskId) =>
+        Server
+            .Tables.General(EscortsKey)
+            .Split(';', StringSplitOptions.RemoveEmptyEntries)
+            .Select(entry => entry.Split(',').Select(part => int.TryParse(part, out var n) ? n : 0).ToArray())
+            .FirstOrDefault(parts => parts.Length >= 7 && parts[0] == taskId);
 
     /// <summary>A branch or transfer task opens once the task named as its forerunner has been handed in.</summary>
     private void OfferBranches(Player player, int finishedId)
