@@ -24,7 +24,10 @@ public sealed class RankingScenarios
         // The window opens on the kind chosen last, which another test may have left; the level is the first.
         pad.Click("leftPanel/tree_left/C_1_1");
         game.RunUntil(() => game.Sandbox.Requests.OfType<C_GET_RANK>().Last().Type == 1);
-        game.RunUntil(() => pad.Text("list_right_Up/0/ChangeValue") == $"{best.Level}");
+        // The kind chosen last may answer first, and with no rows at all, as the forms do here.
+        game.RunUntil(() =>
+            pad.IsShown("list_right_Up/0/ChangeValue") && pad.Text("list_right_Up/0/ChangeValue") == $"{best.Level}"
+        );
         Assert.Equal(best.Name, pad.Text("list_right_Up/0/PlayerName"));
         Assert.Equal("Level", pad.Text("ChangeValue"));
         // The rest follow from the fourth place, and one's own row tells one's place.
@@ -42,7 +45,9 @@ public sealed class RankingScenarios
         game.RunUntil(() => game.Sandbox.Requests.OfType<C_GET_RANK>().Last().Type == 2);
         var strongest = game.Sandbox.Server.Players.MaxBy(p => p.Attributes[Stat.CombatPower])!;
         pad.WaitFor("Power");
-        game.RunUntil(() => pad.Text("list_right_Up/0/PlayerName") == strongest.Name);
+        game.RunUntil(() =>
+            pad.IsShown("list_right_Up/0/PlayerName") && pad.Text("list_right_Up/0/PlayerName") == strongest.Name
+        );
         game.RunFor(1);
         game.Screenshot($"rankings-{width}-power");
 

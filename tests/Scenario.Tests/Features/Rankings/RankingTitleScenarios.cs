@@ -57,7 +57,9 @@ public sealed class RankingTitleScenarios
 
         var pad = game.Open("RankPad");
         pad.Click("leftPanel/tree_left/C_1_1");
-        game.RunUntil(() => pad.Text("list_right_Up/0/PlayerName") == "Bryn");
+        game.RunUntil(() =>
+            pad.IsShown("list_right_Up/0/PlayerName") && pad.Text("list_right_Up/0/PlayerName") == "Bryn"
+        );
         pad.WaitFor("Realm Paragon").WaitFor("Lantern Vanguard");
         game.ScreenshotBothSizes("ranking-titles-level");
 

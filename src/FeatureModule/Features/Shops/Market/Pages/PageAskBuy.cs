@@ -271,6 +271,12 @@ public sealed class PageAskBuy(ShoppingMallPadViews.PageAskBuy view, TabPad_Mark
             return;
         }
 
+        if (Total > int.MaxValue)
+        {
+            GameHelper.ShowTip_OperationTips("Market", "PriceTooHigh");
+            return;
+        }
+
         var crystal = MarketPrice.IsCrystal(item.ITEM_ID);
         if ((crystal ? Me.yb : Me.N_YB) < Total)
         {
