@@ -121,6 +121,30 @@ public sealed class GuildTowerScenarios
         game.Server.Accounts.Shared<AuctionArea.AuctionBook>();
 
     [Fact]
+    public void The_fiefs_banner_tells_the_behemoths_last_minute_and_gives_the_guide_back_when_it_leaves()
+    {
+        using var game = GuildFixture.Veteran(hoursAfterNoon: 0.65f);
+        var (pad, _) = GuildFixture.Found(game);
+        pad.ClickText("Activities").Click($"activeList/{GuildFixture.Entry(18)}/openActiveBtn");
+        game.Pad("ClanBossPad").WaitFor("In the fief now").Click("goToBtn");
+        game.WaitForMap(GuildArea.FiefMap);
+        var banner = game.Pad("MainPad").In("child_topTips").WaitFor("The behemoth leaves in 00:00:");
+        game.RunUntil(() =>
+            game.Me.Map!.Monsters.Any(monster => monster.Placement.SCENE_MONSTER_ID == GuildArea.FiefBoss)
+        );
+        var boss = game.Me.Map!.Monsters.Single(monster => monster.Placement.SCENE_MONSTER_ID == GuildArea.FiefBoss);
+        game.Server.Area<CombatArea>().Hurt(boss, 1_000, game.Me);
+        NetSocket.Requests.Send(new C_GET_GUILDFIEF_BOSS_RANK { Type = 1 });
+        game.RunUntil(() => GameDataManager.copyMapData.GuidePanelType == GuidePanelType.Guide_6);
+        GUIManager.Instance.ClosePad("ClanBossPad");
+        MarriageShots.BothSizes(game, "guild-fief-banner");
+
+        // At the slot's end the banner hides and the fief's guide turns back to the tasks, once.
+        game.RunUntil(() => !banner.Shows("The behemoth leaves in"), seconds: 90);
+        game.RunUntil(() => GameDataManager.copyMapData.GuidePanelType == GuidePanelType.Task);
+    }
+
+    [Fact]
     public void Members_signed_up_for_the_feast_earn_in_the_fief_and_the_guilds_are_ranked()
     {
         using var game = GuildFixture.Veteran(hoursAfterNoon: 8.05f);

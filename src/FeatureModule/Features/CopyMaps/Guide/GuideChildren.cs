@@ -270,6 +270,9 @@ public sealed class Child_TopTipsComponent(Panel self) : UIComponentBase(self)
 
     /// <summary>0 no phase shown, 1 the feast's, 2 the guild boss's closing minute.</summary>
     private int OpenState;
+
+    /// <summary>The end of the boss's slot whose closing minute is shown; at that end the next slot is current.</summary>
+    private double _closingEnd;
     private float cacheTime;
 
     protected override void InitLanguage()
@@ -338,7 +341,7 @@ public sealed class Child_TopTipsComponent(Panel self) : UIComponentBase(self)
             Show(_bossBrotherStr);
         else if (now >= _bossReadyGoTime && now < _bossDieTime)
         {
-            OpenState = 2;
+            (OpenState, _closingEnd) = (2, _bossDieTime);
             Show(string.Format(_bossReadyGoStr, Left(_bossDieTime - now)));
         }
         else if (now >= _yanhuiStartTime && now < _yanhuiEndTime)
@@ -353,7 +356,7 @@ public sealed class Child_TopTipsComponent(Panel self) : UIComponentBase(self)
         else
             view.IsShow.Index = 1;
 
-        if ((OpenState == 1 && now >= _yanhuiEndTime) || (OpenState == 2 && now >= _bossDieTime))
+        if ((OpenState == 1 && now >= _yanhuiEndTime) || (OpenState == 2 && now >= _closingEnd))
         {
             OpenState = 0;
             MainGame.EventSystem.Run(
