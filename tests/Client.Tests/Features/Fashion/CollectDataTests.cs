@@ -35,7 +35,7 @@ public sealed class CollectDataTests : IDisposable
     public void The_views_follow_the_character_sex_and_level_and_start_with_the_totals()
     {
         var data = new CollectData();
-        Assert.Equal([0, 1, 2, 3, 7, 8], data.GetTypes());
+        Assert.Equal([0, 1, 2, 3, 4, 5, 6, 7, 8], data.GetTypes());
         data.GetBaseHandBookData(3, 1);
         Assert.Contains(CoatBook, data.GetBaseHandBookData(3, 1));
         Assert.DoesNotContain(GownBook, data.GetBaseHandBookData(3, 1));
@@ -78,6 +78,9 @@ public sealed class CollectDataTests : IDisposable
                 + data.GetHandBookCountByType(1)
                 + data.GetHandBookCountByType(2)
                 + data.GetHandBookCountByType(3)
+                + data.GetHandBookCountByType(4)
+                + data.GetHandBookCountByType(5)
+                + data.GetHandBookCountByType(6)
                 + data.GetHandBookCountByType(8),
             data.GetHandBookCountByType(0)
         );
