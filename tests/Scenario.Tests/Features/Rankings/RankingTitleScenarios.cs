@@ -62,6 +62,7 @@ public sealed class RankingTitleScenarios
         );
         pad.WaitFor("Realm Paragon").WaitFor("Lantern Vanguard");
         game.ScreenshotBothSizes("ranking-titles-level");
+        Assert.Empty(ScreenFaults.Of(pad.Root));
 
         pad.Click("leftPanel/tree_left/C_1_3");
         game.RunUntil(() => game.Sandbox.Requests.OfType<C_GET_RANK>().Last().Type == 3);

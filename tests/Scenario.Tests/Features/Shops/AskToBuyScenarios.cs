@@ -53,11 +53,13 @@ public sealed class AskToBuyScenarios
             market.Click("wantNumPlus");
         market.WaitFor("The market holds 20 of yours");
         game.ScreenshotBothSizes("market-ask-post");
+        Assert.Empty(ScreenFaults.Of(market.Root));
         market.Click("postBtn");
         game.Pad("MainTipPad").WaitFor("Your request is posted.");
         market.WaitFor("My requests to buy").WaitFor("Wolf Pelt");
         Assert.Equal(80, game.Me.Balance(Currency.ShopCoin));
         game.ScreenshotBothSizes("market-ask-mine");
+        Assert.Empty(ScreenFaults.Of(market.Root));
 
         market.Click("askList/0/funcBtn");
         market.WaitFor("You have no request to buy");
@@ -71,6 +73,10 @@ public sealed class AskToBuyScenarios
         using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.ShopCoin] = 100);
         using var bryn = game.Join("Bryn", player => game.Server.Items.Give(player, Pelt, 3));
         var market = OpenWanted(game);
+        market.ClickText("Wanted by others").WaitFor("Wanted by Odo Pennywhistle");
+        game.ScreenshotBothSizes("market-ask-others");
+        Assert.Empty(ScreenFaults.Of(market.Root));
+        market.ClickText("Goods").WaitFor("Wanted: Materials");
         market.Click("askBtn").Click("wantItemList/1");
         foreach (var _ in Enumerable.Range(0, 3))
             market.Click("wantNumPlus");
