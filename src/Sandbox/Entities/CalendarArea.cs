@@ -19,7 +19,7 @@ public interface IResetsDaily
 }
 
 /// <summary>The server's age and world level, and the daily reset.</summary>
-public sealed class CalendarArea : SandboxArea
+public sealed class CalendarArea : SandboxArea, IWatchesLevels
 {
     private const int ResetHourConstant = 2726;
     private const int DailyResetEvent = 3;
@@ -74,6 +74,18 @@ public sealed class CalendarArea : SandboxArea
         (world.ServerTime, world.OpenServerDate, world.CreateTime) = (Now, OpenedAt, player.CreateTime);
         world.WorldLevel = WorldLevel;
         world.ExtralDataMap.Add(new ExtralDataMapMsg { Key = WorldLevelKey, Value = world.WorldLevel });
+    }
+
+    /// <summary>A character that rises above the strongest raises the world level, and everyone in the game is told.</summary>
+    public void OnLevelUp(Player player, int previousLevel)
+    {
+        var level = WorldLevel;
+        if (player.Level != level || Server.Accounts.Characters.Any(other => other != player && other.Level >= level))
+            return;
+
+        var message = new S_REFRESH_WORLD_LEVEL { WorldLevel = level, WorldLevelExt = level };
+        foreach (var online in Server.Players)
+            online.Send(message);
     }
 
     /// <summary>Resets the character if the day has changed since it last played.</summary>

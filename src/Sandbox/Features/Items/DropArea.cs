@@ -18,7 +18,6 @@ public sealed class DropArea : SandboxArea
     /// <summary>Lays goods round a monster that the player's client still knows. Otherwise it takes them unseen.</summary>
     public void Drop(Player player, Monster monster, IEnumerable<Goods> goods)
     {
-        player.Drops.RemoveAll(drop => drop.EndsAt < Now);
         List<GroundDrop> drops =
         [
             .. goods.Select(gain => new GroundDrop(gain, Describe(gain, monster), Now + Lifetime)),
@@ -28,6 +27,19 @@ public sealed class DropArea : SandboxArea
 
         player.Drops.AddRange(drops);
         player.Send(new S_KILL_MONS_DROP { IsMine = Yours, DropList = { drops.Select(drop => drop.Record) } });
+    }
+
+    /// <summary>Loot left too long goes from the ground, and its player's client is told to take it away.</summary>
+    protected internal override void Tick(float seconds)
+    {
+        foreach (var player in Server.Players)
+        {
+            foreach (var drop in player.Drops.FindAll(drop => drop.EndsAt < Now))
+            {
+                player.Drops.Remove(drop);
+                player.Send(new S_REMOVE_DROP { DropID = drop.Record.DropID });
+            }
+        }
     }
 
     protected internal override void Start()

@@ -27,6 +27,11 @@ public sealed partial class PetArea : IResetsDaily
         On<C_PET_DRAW>(Draw);
         On<C_PET_LUCKY_FUN>(ChooseLuck);
         On<C_PET_DRAW_WEEK_REWARD>(ClaimWeek);
+
+        // The draws' own rewards come with the draws and the week's tiers; this only tells the count again.
+        On<C_PET_GET_SUM_DRAW_REWARD>(
+            (player, _) => player.Send(new S_PET_GET_SUM_DRAW_REWARD { DrawCount = player.PetDrawCount })
+        );
     }
 
     /// <summary>A new day: the week's draw counts go on, the errands' energy and refreshes start again.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using com.game.data.bean;
 
 namespace Lanternfall.Sandbox;
@@ -19,6 +20,37 @@ public sealed partial class PetArea
         On<C_PET_STAR_UP_EX>(StarUp);
         On<C_PET_ZHUANSHENG>(Rebirth);
         On<C_PET_HANDBOOK_LEVEL_UP>(RaiseBook);
+        On<C_PET_RESET>(Reset);
+        On<C_PET_ZDSKILL_UP>(ShowActiveSkill);
+    }
+
+    /// <summary>Takes a pet back to its first level; the experience spent on its levels goes back to the pool.</summary>
+    private void Reset(Player player, C_PET_RESET request)
+    {
+        var pet = Require(player, request.Id);
+        var row = Server.Tables.pet.Dic[pet.Kind];
+        var first = Math.Max(1, row.PET_INIT_LEV);
+        var spent =
+            pet.Exp + Enumerable.Range(first, Math.Max(0, pet.Level - first)).Sum(level => (long)LevelCost(row, level));
+        (pet.Level, pet.Exp) = (Math.Min(pet.Level, first), 0);
+        player.PetExpPool += spent;
+        player.Send(new S_PET_RESET { PetMsg = Describe(player, pet) });
+        SendAfterLevel(player, pet);
+        Server.TellCompanionsChanged(player);
+    }
+
+    /// <summary>A pet's active skill follows its star: the skill of the last star of its kind's list that it has reached.</summary>
+    private void ShowActiveSkill(Player player, C_PET_ZDSKILL_UP request)
+    {
+        var pet = Require(player, request.Id);
+        var skill = InventoryArea
+            .Numbers(Server.Tables.pet.Dic[pet.Kind].PET_ZDSKILL_LIST)
+            .Where(pair => pair is [var star, _, ..] && star <= pet.Star)
+            .Select(pair => pair[1])
+            .LastOrDefault();
+        player.Send(
+            new S_PET_ZDSKILL_UP { Id = pet.Id, CurZDSkillList = skill.ToString(CultureInfo.InvariantCulture) }
+        );
     }
 
     /// <summary>One level, or as many as the pool pays; never past the character's level or the step's cap.</summary>

@@ -94,6 +94,29 @@ public sealed partial class TaskArea
         On<C_SUBMIT_DAILY_TASK>(SubmitDaily);
         On<C_GET_TASK_LUCKY_REWARD>(Spin);
         On<C_SEND_TASK_LUCKY_REWARD>(TakeSpin);
+        On<C_REFRESH_TASK_STAR>(RefreshStar);
+    }
+
+    /// <summary>
+    /// A held task's star, as the server keeps it: only a task taken over from a guild mate's share carries one, and
+    /// nothing rolls it again, so the answer is the task as it stands.
+    /// </summary>
+    private void RefreshStar(Player player, C_REFRESH_TASK_STAR request)
+    {
+        var task = player.Tasks.Find(task => task.TaskId == request.TaskID);
+        Refusal.Unless(task is not null, NotHeld);
+        player.Send(
+            new S_REFRESH_TASK_STAR
+            {
+                TaskMsg = new PlayerAcceptTaskMsg
+                {
+                    TaskID = task.TaskId,
+                    Type = task.Type,
+                    CurrentTrack = string.Join(',', task.Track),
+                    Star = task.Star,
+                },
+            }
+        );
     }
 
     protected internal override void OnCreated(Player player)
@@ -102,10 +125,21 @@ public sealed partial class TaskArea
             Offer(player, first, announce: false);
     }
 
+    /// <summary>Yesterday's daily tasks go; a character in the game is sent the new day's whole list.</summary>
     public void OnNewDay(Player player)
     {
         player.Tasks.RemoveAll(task => task.Type == DailyTask);
-        GiveDailyTasks(player, announce: player.IsOnline);
+        GiveDailyTasks(player, announce: false);
+        if (player.IsOnline)
+            player.Send(
+                new S_GET_NEW_DAILYTASK_INFO
+                {
+                    DailyTaskList =
+                    {
+                        player.Tasks.Where(task => task.Type == DailyTask).Select(task => task.ToMessage()),
+                    },
+                }
+            );
     }
 
     public void OnLevelUp(Player player, int previousLevel)

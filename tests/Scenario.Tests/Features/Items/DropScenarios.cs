@@ -46,6 +46,24 @@ public sealed class DropScenarios
     }
 
     [Fact]
+    public void Loot_left_five_minutes_for_want_of_room_is_taken_away_by_the_server()
+    {
+        using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, Sword, me.FreeBagCells));
+        Slay(game, Elite);
+        game.RunFor(5);
+        Assert.NotEmpty(Drops.DropItems);
+        // The client's own clock would take it away at the same time: it is the server's word that counts here.
+        foreach (var drop in Drops.DropItems.Values)
+            drop.BornTime += 600;
+        var left = Drops.DropItems.Keys.ToList();
+
+        game.RunFor(290);
+        Assert.Equal(left, Drops.DropItems.Keys);
+        game.RunUntil(() => Drops.DropItems.Count == 0, seconds: 20);
+        Assert.Equal(left.Order(), game.Sandbox.Sent.OfType<S_REMOVE_DROP>().Select(removed => removed.DropID).Order());
+    }
+
+    [Fact]
     public void Drops_of_others_expire_untouched_and_those_of_unknown_monsters_are_taken_unseen()
     {
         using var game = TestGame.EnterWorld();

@@ -73,6 +73,27 @@ public sealed class CharacterSheetScenarios
     }
 
     [Fact]
+    public void Rising_above_the_strongest_raises_the_world_level_on_the_panel_and_rising_below_it_does_not()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 30);
+        var characters = game.Server.Area<CharacterArea>();
+        var pad = game.Open("BagPad").Tab("TabPad_Role");
+        pad.Click("questionBtn").WaitFor("World level");
+        Assert.Equal("30", pad.Text("worldCom/level"));
+
+        characters.GiveExp(game.Me, characters.ExpToLevelUp(game.Me));
+        game.RunUntil(() => Me.worldLvlExp == 31);
+        pad.Click("worldCom/closeBtn").Click("questionBtn");
+        Assert.Equal(("31", 31u), (pad.Text("worldCom/level"), Me.worldlvl));
+
+        var stronger = game.AddCharacter("elder", "Elder");
+        stronger.Level = 40;
+        characters.GiveExp(game.Me, characters.ExpToLevelUp(game.Me));
+        game.RunUntil(() => Me.level == 32);
+        Assert.Equal([31], game.Sandbox.Sent.OfType<S_REFRESH_WORLD_LEVEL>().Select(world => world.WorldLevel));
+    }
+
+    [Fact]
     public void A_scroll_of_renaming_gives_the_character_a_new_name()
     {
         using var game = TestGame.EnterWorld();

@@ -8,6 +8,7 @@ public sealed class DailyScenarios
     private const int Toadstool = 10202;
     private const int CaptainBryn = 1007;
     private const int Wilds = 102;
+    private const int NotHeld = 2301;
 
     private static TaskData Tasks => GameDataManager.taskData;
 
@@ -58,5 +59,31 @@ public sealed class DailyScenarios
         game.RunUntil(() => game.IsShowing("NpcDialoguePad"), seconds: 120);
         game.Pad("NpcDialoguePad").WaitFor("The toadstools are thinner");
         Assert.Equal(TestGame.Village, Game.CurrentMapInfo.CurrentMapID);
+    }
+
+    [Fact]
+    public void A_new_day_sends_the_day_s_daily_tasks_whole_and_a_star_is_told_only_of_a_held_task()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 5);
+        game.RunUntil(() => Tasks.GetTaskDataByID(Wager, true) is not null);
+        for (var kill = 0; kill < 3; kill++)
+            game.Server.Area<MonsterArea>().Kill(game.SpawnMonster(Toadstool), game.Me);
+        game.RunUntil(() => Tasks.GetTrackDataByID(Wager)?.CurStep == 3);
+
+        game.Me.LastDay--;
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_GET_NEW_DAILYTASK_INFO>().Any());
+        var fresh = game.Sandbox.Sent.OfType<S_GET_NEW_DAILYTASK_INFO>().Single();
+        Assert.Equal([Wager], fresh.DailyTaskList.Select(task => task.TaskID));
+        game.RunUntil(() => Tasks.GetTrackDataByID(Wager)?.CurStep == 0);
+        Assert.Empty(game.Sandbox.Sent.OfType<S_ACCEPT_DAILY_TASK>());
+
+        NetSocket.Requests.Send(new C_REFRESH_TASK_STAR { TaskID = Wager });
+        NetSocket.Requests.Send(new C_REFRESH_TASK_STAR { TaskID = 39999 });
+        game.RunUntil(() =>
+            game.Sandbox.Sent.OfType<S_REFRESH_TASK_STAR>().Any()
+            && game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(refused => refused.Code == NotHeld)
+        );
+        var star = game.Sandbox.Sent.OfType<S_REFRESH_TASK_STAR>().Single();
+        Assert.Equal((Wager, "10202,8,0"), (star.TaskMsg.TaskID, star.TaskMsg.CurrentTrack));
     }
 }

@@ -1,0 +1,48 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>The pet requests that only the server's own tools send: a reset, the active skill and the draw count.</summary>
+public sealed class PetResetScenarios
+{
+    private static PetData Pets => PadDataManager.PadPetData;
+
+    [Fact]
+    public void A_reset_pet_is_back_at_its_first_level_with_its_experience_in_the_pool_and_others_are_refused()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 30, veteran: true);
+        game.RunUntil(() => Pets.PetInfos.Count == 3);
+        var pool = game.Me.PetExpPool;
+        var pet = game.Me.Pets[0];
+        NetSocket.Requests.Send(new C_PET_LEVEL_UP_EX { PetId = pet.Id, Type = 1 });
+        game.RunUntil(() => Pets.GetPetInfo(pet.Id)!.Level > 1);
+        Assert.True(game.Me.PetExpPool < pool);
+
+        NetSocket.Requests.Send(new C_PET_RESET { Id = pet.Id });
+        game.RunUntil(() => Pets.GetPetInfo(pet.Id)!.Level == 1);
+        Assert.Equal((pool, pool), (game.Me.PetExpPool, Pets.ExpPool));
+        Assert.Equal(1, Pets.PetInfos.Find(info => info.Id == pet.Id)!.ArryPos);
+
+        NetSocket.Requests.Send(new C_PET_RESET { Id = 424242 });
+        game.RunUntil(() =>
+            game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(refused => refused.Code == PetRefusals.NoSuchPet)
+        );
+    }
+
+    [Fact]
+    public void The_active_skill_follows_the_star_and_the_draw_count_is_told_again()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.PetDrawCount = 17, veteran: true);
+        game.RunUntil(() => Pets.PetInfos.Count == 3);
+        var pet = game.Me.Pets[0];
+        NetSocket.Requests.Send(new C_PET_ZDSKILL_UP { Id = pet.Id, PetZDSkillPos = 1 });
+        NetSocket.Requests.Send(new C_PET_GET_SUM_DRAW_REWARD { ItemId = 0 });
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_PET_GET_SUM_DRAW_REWARD>().Any());
+
+        var skill = game.Sandbox.Sent.OfType<S_PET_ZDSKILL_UP>().Single();
+        // Each kind of pet has one active skill at every star, its kind's number and ten.
+        Assert.Equal((pet.Id, $"{pet.Kind + 10}"), (skill.Id, skill.CurZDSkillList));
+        Assert.Equal([pet.Kind + 10], Pets.GetPetInfo(pet.Id)!.ZdSkills);
+        Assert.Equal(17, Pets.DrawCount);
+    }
+}
