@@ -22,6 +22,23 @@ public static partial class ScreenFaults
         return faults;
     }
 
+    /// <summary>
+    /// The shown texts that lose words for want of room, for the eye to judge: a long name cut with an ellipsis in a
+    /// narrow cell may be meant, a cut price or countdown is not.
+    /// </summary>
+    public static List<string> CutTexts(Widget root) =>
+        [
+            .. Shown(root)
+                .OfType<TextWidget>()
+                .Where(text => text.PlainText.Trim() != "" && text.IsCut)
+                .Select(text => $"{Describe(text)} cuts \"{text.PlainText.Trim()}\""),
+        ];
+
+    private static IEnumerable<Widget> Shown(Widget widget) =>
+        widget.IsShown && widget.Alpha > 0
+            ? ((widget as Container)?.Members.SelectMany(Shown) ?? []).Prepend(widget)
+            : [];
+
     /// <summary>Whether a text reads as a key or a format that nobody filled in, rather than as words.</summary>
     public static bool IsRawKey(string text) => KeyLike().IsMatch(text) || Placeholder().IsMatch(text);
 

@@ -2,9 +2,9 @@ namespace Lanternfall.Scenario.Tests;
 
 /// <summary>
 /// The tour of every pad as a seasoned player sees it: each opened with the veteran's data, on each of its tabs, at
-/// 1280×720 and at 1024×600, with a picture of each for the eye. It runs only when pictures are asked for
-/// (<see cref="TestEngine.ScreenshotFolderVariable"/>), since it is long; the bare pads are checked the same way in
-/// <see cref="EveryPadTests"/> on every run.
+/// 1280×720 and at 1024×600, with a picture of each for the eye and a list of the texts that lose words for want of
+/// room. It runs only when pictures are asked for (<see cref="TestEngine.ScreenshotFolderVariable"/>), since it is
+/// long; the bare pads are checked the same way in <see cref="EveryPadTests"/> on every run.
 /// </summary>
 public sealed class GalleryTests
 {
@@ -13,6 +13,14 @@ public sealed class GalleryTests
 
     /// <summary>How long a pad may take to show before it counts as one that closes itself without its data.</summary>
     private const float OpeningSeconds = 3;
+
+    /// <summary>Pads that show something only for what they are opened on, opened by the links the game uses.</summary>
+    private static readonly Dictionary<string, string> Links = new()
+    {
+        ["ActivityEnterPad"] = "openui_ActivityEnterPad_4",
+        ["AvatarSalePad"] = "openui_AvatarSalePad_1",
+        ["GoldShopPad"] = "openui_GoldShopPad_1",
+    };
 
     [SkippableFact]
     public void Every_pad_of_the_veteran_shows_no_raw_key_and_stays_on_the_screen_at_both_sizes()
@@ -31,13 +39,14 @@ public sealed class GalleryTests
 
         var faults = new List<string>();
         var closedThemselves = new List<string>();
+        var cut = new List<string>();
         foreach (var name in PadClasses.WithPackages.Where(name => only is null || only.Contains(name)))
         {
             if (resident.Contains(name))
                 continue;
             try
             {
-                if (!Tour(game, name))
+                if (!Tour(game, name, cut))
                     closedThemselves.Add(name);
             }
             catch (TestFailure failure)
@@ -58,18 +67,26 @@ public sealed class GalleryTests
 
         File.WriteAllLines(
             Path.Combine(folder!, "gallery-closed-without-data.txt"),
-            closedThemselves.Prepend("Pads that did not show when opened bare by the veteran:")
+            closedThemselves.Prepend("Pads that did not show when the veteran opened them:")
         );
+        File.WriteAllLines(Path.Combine(folder!, "gallery-cut-texts.txt"), cut);
         Assert.True(faults.Count == 0, $"{faults.Count} fault(s):\n{string.Join('\n', faults)}");
     }
 
     /// <summary>Opens a pad, pictures each tab at both sizes and gives what is wrong. False if it never showed.</summary>
-    private static bool Tour(TestGame game, string name)
+    private static bool Tour(TestGame game, string name, List<string> cut)
     {
         GUIPadBase? pad = null;
-        GUIManager.Instance.ShowPad(name, shown => pad = shown);
+        if (Links.TryGetValue(name, out var link))
+            GameHelper.ExecuteUrl(link);
+        else
+            GUIManager.Instance.ShowPad(name, shown => pad = shown);
         for (var waited = 0f; !(pad?.IsShowing ?? false) && waited < OpeningSeconds; waited += TestEngine.FrameSeconds)
+        {
             game.Step();
+            pad ??= GUIManager.Instance.GetActivePad(name);
+        }
+
         if (pad is not { IsShowing: true })
             return false;
 
@@ -84,10 +101,10 @@ public sealed class GalleryTests
             }
 
             var shot = pages.Count > 1 ? $"gallery-{name}-{pages[tab]}" : $"gallery-{name}";
-            Look(game, pad, shot);
+            Look(game, pad, shot, cut);
             Display.Resize(1024, 600);
             game.RunFor(0.5f);
-            Look(game, pad, $"{shot}-1024");
+            Look(game, pad, $"{shot}-1024", cut);
             Display.Resize(1280, 720);
             game.RunFor(0.5f);
         }
@@ -95,9 +112,11 @@ public sealed class GalleryTests
         return true;
     }
 
-    private static void Look(TestGame game, GUIPadBase pad, string shot)
+    private static void Look(TestGame game, GUIPadBase pad, string shot, List<string> cut)
     {
         game.Screenshot(shot);
+        if (pad.MainObj is { } shown)
+            cut.AddRange(ScreenFaults.CutTexts(shown).Select(text => $"{shot}: {text}"));
         if (pad.MainObj is { } root && ScreenFaults.Of(root) is { Count: > 0 } faults)
             throw new TestFailure($"{shot}:\n  {string.Join("\n  ", faults)}");
     }

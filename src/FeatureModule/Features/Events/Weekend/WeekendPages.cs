@@ -11,7 +11,7 @@ public static class WeekendPages
         if (line is null || PadDataManager.BackStageAppData.GetAppMsgData(appId) is not { } app)
             return;
         var timer = APP.Instance.timer;
-        line.Text = $"{starText}{timer.GetTimeStr2(app.AppStart / 1000)}------{timer.GetTimeStr2(app.AppEnd / 1000)}";
+        line.Text = $"{starText}{timer.GetTimeStr2(app.AppStart / 1000)} – {timer.GetTimeStr2(app.AppEnd / 1000)}";
     }
 
     /// <summary>Fills a cell with the item of one reward group, keeps the item as its data and shows its tip on a click.</summary>
