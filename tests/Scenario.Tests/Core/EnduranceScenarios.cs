@@ -16,6 +16,15 @@ public sealed class EnduranceScenarios(ITestOutputHelper output)
     // cut those.
     private const string SigningIn = "Login";
 
+    // The pads of the steps before the world and between maps, and of a lost connection, which its own steps open.
+    private static readonly string[] StepPads =
+    [
+        "LoginPad",
+        "CharacterBuilderPad",
+        GUIConst.PKG_LoadingPad,
+        "ReconnectionPad",
+    ];
+
     private static readonly int[] Tour =
     [
         TestGame.Wilderness,
@@ -178,19 +187,37 @@ public sealed class EnduranceScenarios(ITestOutputHelper output)
         game.RunUntil(() => bag.IsShown("bagList/0"), description: "the bag's first cell");
     }
 
+    /// <summary>
+    /// Random clicks, drags, keys and wheel turns, as a veteran, over every pad in turn: each pad is opened over what
+    /// the inputs before it left, and gets its share of them.
+    /// </summary>
     [Fact]
-    public void A_seeded_run_of_random_clicks_and_keys_logs_no_exception_and_no_error()
+    public void A_seeded_run_of_random_clicks_and_keys_over_every_pad_logs_no_exception_and_no_error()
     {
-        using var game = TestGame.EnterWorld();
+        using var game = TestGame.EnterWorld(veteran: true);
+        game.RunFor(1);
+        var worldPads = ShowingPads();
         var random = new Random(20_000);
         Key[] keys =
         [
             .. Enum.GetValues<Key>().Where(key => key is not (Key.None or Key.Shift or Key.Control or Key.Alt)),
         ];
         var size = Stage.Current.Size * Stage.Current.PixelScale;
+        var pads = PadClasses.WithPackages.Except(StepPads).ToList();
+        var share = RandomActions / pads.Count;
+        var (opened, signIns) = (0, 0);
 
         for (var action = 0; action < RandomActions; action++)
         {
+            if (action % share == 0 && opened < pads.Count)
+            {
+                // The inputs may have signed out, changed character or ended the game: it goes on in the world.
+                if (!IsConnectedInWorld(game))
+                    signIns += BackToTheWorld(game, "random input", worldPads) ? 1 : 0;
+                GUIManager.Instance.ShowPad(pads[opened++]);
+                game.Step(2);
+            }
+
             var point = new Vector2(random.NextSingle(), random.NextSingle()) * size;
             switch (random.Next(20))
             {
@@ -223,7 +250,11 @@ public sealed class EnduranceScenarios(ITestOutputHelper output)
 
         game.FlushInput();
         game.RunFor(1);
-        output.WriteLine($"{RandomActions} clicks, drags, keys and turns; in the world at the end: {game.IsInWorld}");
+        output.WriteLine(
+            $"{RandomActions} clicks, drags, keys and turns over {opened} pads, {signIns} sign-ins again; "
+                + $"in the world at the end: {game.IsInWorld}"
+        );
+        Assert.Equal(pads.Count, opened);
     }
 
     /// <summary>
@@ -351,7 +382,9 @@ public sealed class EnduranceScenarios(ITestOutputHelper output)
         game.RunUntil(
             () => !game.IsShowing("ReconnectionPad") && (IsConnectedInWorld(game) || HasLeft(game)),
             seconds: 60,
-            description: $"back after message {id}, at {string.Join(" | ", game.Screen.Texts())}"
+            description: $"back after message {id}, in step {Game.GameStepManager.CurGameStepState}, loading "
+                + $"{GUIHelper.IsLoadingShow()}, network {NetworkManager.Instance?.CurNetworkState}, at "
+                + string.Join(" | ", game.Screen.Texts())
         );
         if (HasDialog(game) && !IsConnectedInWorld(game))
         {
