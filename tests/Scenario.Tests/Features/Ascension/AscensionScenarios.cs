@@ -78,6 +78,14 @@ public sealed class AscensionScenarios
             PadDataManager.bagPacks.EquipmentPackIndexs.Values,
             item => item.ItemId == DawnBladeAscent
         );
+
+        // An empty position's source leads to the fly-up tower, whose floors give body pieces.
+        pad.Click("closeBtn").Click("1602");
+        game.Pad("ToolPad")
+            .WaitFor("Body pieces come from the floors of the fly-up tower.")
+            .Click("ToolDialogTip/sureBtn");
+        game.Pad("FlyUpTestPad").WaitFor("Runs left today");
+        Assert.True(game.Pad("FlyUpTestPad").IsShown("TabPad_FlyUpJct"));
     }
 
     [Fact]

@@ -270,7 +270,7 @@ public sealed class TabPad_Fasheng : GUIPadBase
         GameHelper.ShowTip_Dialog(
             "",
             text,
-            () => MainGame.EventSystem.Run(EventNames.URLTrigger_ExecuteId, pos + SourceLinks),
+            () => MainGame.EventSystem.Run(EventNames.URLTrigger_ExecuteId, pos + SourceLinks, (object?)null),
             null,
             true
         );
