@@ -5,12 +5,14 @@ namespace Lanternfall.Sandbox;
 /// <summary>
 /// The clan fight's buff shop: on the field, while the round runs, a fighter buys the rows offered to his side (the
 /// city's holders or its stormers), at the table's price, as many times a round as the row allows; a buff row's buff
-/// is put on him at once.
+/// is put on him at once, a skill row's skill is held until he uses it, when its buff is put on him.
 /// </summary>
 public sealed partial class ClanBattleArea
 {
     public const int SoldOutKey = 303;
     private const int Buy = 0;
+    private const int Use = 1;
+    private const int HeldSkill = 2;
     private const int HolderRows = 1;
     private const int StormerRows = 2;
 
@@ -41,6 +43,12 @@ public sealed partial class ClanBattleArea
 
     private void BuyBuff(Player player, C_GUILDPVP_BUF request)
     {
+        if (request.Type == Use)
+        {
+            UseHeld(player, request.Id);
+            return;
+        }
+
         Refusal.Unless(request.Type == Buy, ClanBattleRefusals.NoSuchBuff);
         Refusal.Unless(IsRunning() && field is not null && player.Map == field, ClanBattleRefusals.BuffsClosed);
         var round = Round();
@@ -60,16 +68,41 @@ public sealed partial class ClanBattleArea
         player.Take((Currency)money[0], money[1]);
 
         bought[row.ID] = count + 1;
+        if (row.SKILL_TYPE == HeldSkill)
+        {
+            if (!round.Held.TryGetValue(player.Id, out var held))
+                round.Held[player.Id] = held = [];
+            held.Add(row.ID);
+        }
+        else if (row.BUFF_ID > 0)
+            Area<BuffArea>().Add(player, row.BUFF_ID);
+        Answer(player, row.ID, Buy);
+        TellSoldOut(player);
+    }
+
+    /// <summary>A skill bought this round and not used yet is used on the field while the round runs: its buff is put on him.</summary>
+    private void UseHeld(Player player, int rowId)
+    {
+        var round = Records.Round is { Day: var day } running && day == Today ? running : null;
+        var held = round?.Held.GetValueOrDefault(player.Id);
+        Refusal.Unless(held is not null && held.Contains(rowId), ClanBattleRefusals.NoSuchBuff);
+        Refusal.Unless(IsRunning() && field is not null && player.Map == field, ClanBattleRefusals.BuffsClosed);
+        var row = Server.Tables.bianconeri_purchase.list.Find(row => row.ID == rowId);
+        Refusal.Unless(row is not null, ClanBattleRefusals.NoSuchBuff);
+
+        held.Remove(rowId);
         if (row.BUFF_ID > 0)
             Area<BuffArea>().Add(player, row.BUFF_ID);
+        Answer(player, row.ID, Use);
+    }
+
+    private static void Answer(Player player, int rowId, int type) =>
         player.Send(
             new S_GUILDPVP_BUF
             {
-                Id = row.ID,
-                Type = Buy,
+                Id = rowId,
+                Type = type,
                 State = 1,
             }
         );
-        TellSoldOut(player);
-    }
 }

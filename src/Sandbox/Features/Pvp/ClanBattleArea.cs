@@ -431,6 +431,9 @@ public sealed class ClanRound
     /// <summary>Player id to the buff rows he bought this round, with how many of each.</summary>
     public Dictionary<long, Dictionary<int, int>> Purchases { get; set; } = [];
 
+    /// <summary>Player id to the skill rows he bought this round and has not used yet.</summary>
+    public Dictionary<long, List<int>> Held { get; set; } = [];
+
     public bool Done { get; set; }
 }
 

@@ -202,5 +202,23 @@ public sealed class ClanBattleScenarios
         Assert.Equal(90, game.Me.Balance(Currency.Diamond));
         tips.Click("ClanPvpBuyBuffTip/closeBtn");
         Assert.False(tips.IsShown("ClanPvpBuyBuffTip"));
+
+        // A skill is held once bought: it waits beside the bar until a tap puts its buff on the fighter, once.
+        game.Pad("MainPad").In("copyGuide_21").Click("clanPvpBuyBtn");
+        tips.WaitFor("War Horn").Click("ClanPvpBuyBuffTip/buffList/3/buyBtn");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => GameDataManager.manyPeoplePvpData.GuildPvpBuySkillCof.Exists(row => row.ID == 6));
+        Assert.Equal(30, game.Me.Balance(Currency.Diamond));
+        Assert.DoesNotContain(32015, game.Me.Buffs.Ids);
+        var bar = game.Pad("MainPad");
+        game.RunUntil(() => bar.IsShown("downSkillCom"));
+        game.Shots("clan-battle-held-skill");
+        bar.Click("downSkillCom/downSkillList/0");
+        game.RunUntil(() => game.Me.Buffs.Ids.Contains(32015));
+        game.RunUntil(() => !bar.IsShown("downSkillCom"));
+        var refused = game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Count();
+        CservicesDailyActivity.SendGuildPvpBuff(6, 1);
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Count() > refused);
+        Assert.Equal(ClanBattleRefusals.NoSuchBuff, game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Last().Code);
     }
 }

@@ -104,6 +104,9 @@ public sealed class TabPad_Player : GUIPadBase
     /// <summary>The chosen member's figure: the player's own look, or another's once the server has told it.</summary>
     public void SetMode() => playerMode?.SetModel(SetModelAct, canDrag: true, autoRotate: false);
 
+    /// <summary>The looks of another member have come: his figure is built again.</summary>
+    public void RefreshMode() => SetMode();
+
     public void DisposeModel() => playerMode?.Dispose();
 
     private void SetModelAct(RenderImage image, ModelGenerator generator)
@@ -267,7 +270,7 @@ public sealed class OnTabPad_Player_RefreshChangeJoinLevel : AEvent
 public sealed class OnTabPad_Player_RefreshMode : AEvent
 {
     public override void Run() =>
-        (GUIHelper.GetSubPad(ClanSystem.PadName, nameof(TabPad_Player)) as TabPad_Player)?.SetMode();
+        (GUIHelper.GetSubPad(ClanSystem.PadName, nameof(TabPad_Player)) as TabPad_Player)?.RefreshMode();
 }
 
 [Event(EventNames.Common_OnQuitMapScene)]

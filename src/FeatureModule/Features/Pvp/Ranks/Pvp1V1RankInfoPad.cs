@@ -150,6 +150,11 @@ public sealed class SeasonMode
     /// <summary>A line shown unchanged in place of the count of the season's fights; none for the modes that count them.</summary>
     public string? TargetTip { get; init; }
 
+    /// <summary>The row binders of its rewards by place and of its point rewards, where the mode has its own.</summary>
+    public Func<RankTargetItem>? TargetRow { get; init; }
+
+    public Func<RankRewardItem>? PointRow { get; init; }
+
     /// <summary>How a point reward is asked for; the merit rewards' request by default.</summary>
     public Action<int> Receive { get; init; } = CservicesDailyActivity.SendGetReceiveGongXunReward;
 
@@ -204,6 +209,8 @@ public sealed class SeasonMode
         ScoreLine = "myPoint",
         TargetTip = "clanTargettip",
         Receive = CservicesDailyActivity.SendGeGuildPvpRewardReward,
+        TargetRow = () => new ClanRankRewardItem(),
+        PointRow = () => new ClanPointRewardItem(),
     };
 
     public string RankLine() =>
@@ -349,7 +356,7 @@ public abstract class SeasonWindowPad : GUIPadBase
 /// <summary>The season's rewards by final place (type 0) or by stage reached (type 1), with the fights of the season.</summary>
 public abstract class SeasonTargetComponent(Panel self, GUIPadBase? pad, SeasonMode mode) : UIComponentBase(self, pad)
 {
-    private readonly RankTargetItem rankTargetItem = new(mode.Package);
+    private readonly RankTargetItem rankTargetItem = mode.TargetRow?.Invoke() ?? new(mode.Package);
     private Pvp1V1RankInfoPadViews.TargetPage view = null!;
     private List<PvpTargetRewadData> targetRewardDatas = [];
     private int rankType;
@@ -431,7 +438,7 @@ public sealed class Pvp1V1TargetComponent(Panel self, GUIPadBase? pad)
 /// <summary>The point rewards of a season: the claimable first, each taken with its button.</summary>
 public abstract class SeasonRewardComponent(Panel self, GUIPadBase? pad, SeasonMode mode) : UIComponentBase(self, pad)
 {
-    private readonly RankRewardItem rankRewardItem = new();
+    private readonly RankRewardItem rankRewardItem = mode.PointRow?.Invoke() ?? new();
     private Pvp1V1RankInfoPadViews.RewardPage view = null!;
     private List<PvpGxRewadData> gxRewardDatas = [];
     private string rankDesTxt = "";

@@ -77,13 +77,13 @@ public abstract class RankRewardRowBase
 }
 
 /// <summary>A row of the rewards by place or stage: its position, with the place pictures of its window, and its rewards.</summary>
-public sealed class RankTargetItem(string package) : RankRewardRowBase
+public class RankTargetItem(string package) : RankRewardRowBase
 {
     public void SetRank(int rank) => RankPlace.Show(Self, package, rank);
 }
 
 /// <summary>A row of the merit rewards: what it needs, its rewards, and its state or its take button.</summary>
-public sealed class RankRewardItem : RankRewardRowBase
+public class RankRewardItem : RankRewardRowBase
 {
     public override void Init(Panel self)
     {
