@@ -65,7 +65,7 @@ public sealed class ActivePointsArea : SandboxArea, IResetsDaily
         return false;
     }
 
-    /// <summary>Counts a character's part in an activity, and tells it the new state.</summary>
+    /// <summary>Counts a character's part in an activity, and tells it that the activity has moved.</summary>
     public void Join(Player player, int activityId, int times = 1)
     {
         if (Server.Tables.daily_activity.dict.GetValueOrDefault(activityId) is not { } row || times < 1)
@@ -76,7 +76,9 @@ public sealed class ActivePointsArea : SandboxArea, IResetsDaily
         points.Joined[activityId] = before + times;
         points.WeekJoined[activityId] = points.WeekJoined.GetValueOrDefault(activityId) + times;
         points.WeekPoints += counted * PointsPerJoin(row);
-        player.Send(Info(player));
+
+        // The client asks for the whole state again when it is told that an activity has moved.
+        player.Send(new S_GET_ACTIVE_RED_POINT { ActID = activityId });
     }
 
     private static int PointsPerJoin(Config_daily_activity row) =>

@@ -30,6 +30,10 @@ public sealed class ActivityHallScenarios
         points.Join(game.Me, Patrol);
         var hall = OpenHall(game);
         hall.WaitFor("40");
+        Assert.Equal(
+            [ActivePointsArea.CryptActivity, Patrol],
+            game.Sandbox.Sent.OfType<S_GET_ACTIVE_RED_POINT>().Select(moved => moved.ActID)
+        );
         // The crypt is done for today, so it goes behind the activities still to do.
         Assert.Equal([202, 203, 201], Data.recommend.Select(data => data.cfg.ACTIVITY_ID));
         Assert.Equal("Done: 2/2  Points: 20", hall.Text("ActivityItemList/2/hint"));
