@@ -77,8 +77,11 @@ public sealed class ClanPad : GUIPadBase
     public void SetFullMainFrameOpen(int type)
     {
         view.CloseFullMainFrame.Index = type;
-        Frame?.SetTabVisible(type == 0);
+        SetFullMainFrameTabListOpen(type);
     }
+
+    /// <summary>Shows the frame's tab list for 0 and hides it otherwise, leaving the frame's page as it is.</summary>
+    public void SetFullMainFrameTabListOpen(int type) => Frame?.SetTabVisible(type == 0);
 
     public void SetCallShow(bool show) => ShowOrHide(callComponent, show);
 
