@@ -39,6 +39,8 @@ public sealed partial class MarriageArea : SandboxArea
     private const float SimulatedDelay = 1.5f;
     private const int Married = 2;
     private const int Pending = 1;
+    private const int Online = 1;
+    private const int Offline = 0;
 
     /// <summary>Experience that one ring level-up request brings.</summary>
     private const int RingExpPerUse = 10;
@@ -76,6 +78,7 @@ public sealed partial class MarriageArea : SandboxArea
 
     protected internal override void OnEntered(Player player)
     {
+        TellMate(player, Online);
         if (player.Session is null)
             return;
 
@@ -87,6 +90,15 @@ public sealed partial class MarriageArea : SandboxArea
         player.SendProperty(PetOutKey, player.LovePetOut, atLogin: true);
         player.SendProperty(EntriesBoughtKey, player.CoupleEntriesBought, atLogin: true);
         SendDots(player);
+    }
+
+    protected internal override void OnLeft(Player player) => TellMate(player, Offline);
+
+    /// <summary>A mate in the game is told when the player comes in or goes.</summary>
+    private void TellMate(Player player, int state)
+    {
+        if (player.Marriage is { } record && Server.FindPlayer(record.Other(player.Id)) is { IsOnline: true } mate)
+            mate.Send(new S_MARRY_ONLINE { Type = state, MateID = player.Id });
     }
 
     /// <summary>

@@ -145,6 +145,29 @@ public sealed class CoupleScenarios
     private static TeamData Teams => GameDataManager.teamPadData;
 
     [Fact]
+    public void A_spouse_going_and_coming_back_shows_in_the_friend_list()
+    {
+        var (game, bryn) = MarryPadScenarios.Couple();
+        using var _ = game;
+        using var __ = bryn;
+        var mate = bryn.Player;
+        Assert.Equal(1, GameDataManager.friendData.CheckFriendData(mate.Id)!.online);
+
+        game.Server.Leave(mate);
+        game.RunUntil(() => GameDataManager.friendData.CheckFriendData(mate.Id)!.online == 0);
+        GameHelper.ExecuteUrl("<a href='openui_SocialPad_1'></a>");
+        game.Pad("SocialPad").Click("FriendTog").Click("FriendTree/0").WaitFor("Offline");
+        MarriageShots.BothSizes(game, "spouse-offline");
+        game.Server.Enter(mate, null);
+        game.RunUntil(() => GameDataManager.friendData.CheckFriendData(mate.Id)!.online == 1);
+        Assert.Equal(
+            [(0, mate.Id), (1, mate.Id)],
+            game.Sandbox.Sent.OfType<S_MARRY_ONLINE>().Select(told => (told.Type, told.MateID))
+        );
+        Assert.Empty(bryn.Received<S_MARRY_ONLINE>());
+    }
+
+    [Fact]
     public void Spouses_buy_each_other_a_box_and_take_its_rewards()
     {
         var (game, bryn) = MarryPadScenarios.Couple();
