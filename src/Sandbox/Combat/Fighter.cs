@@ -64,6 +64,9 @@ public sealed partial class Monster : IFighter
 {
     private const int EliteType = 6;
 
+    /// <summary>How many players it has killed since it last came to life.</summary>
+    public int PlayersKilled { get; set; }
+
     public MonsterRank Rank =>
         Placement.MONSTER_TYPE == EliteType ? MonsterRank.Elite
         : Placement.HPBAR > 1 ? MonsterRank.Boss

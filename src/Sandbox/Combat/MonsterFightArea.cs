@@ -36,6 +36,9 @@ public sealed partial class MonsterFightArea : SandboxArea, IWatchesFights
 
     private const int ThinkingTime = 300;
 
+    private const int KillCount = 0;
+    private const int CareerKilled = 1;
+
     private MonsterArea Monsters => Area<MonsterArea>();
 
     /// <summary>Sets a monster on a player, however far away.</summary>
@@ -52,6 +55,36 @@ public sealed partial class MonsterFightArea : SandboxArea, IWatchesFights
     {
         if (target is Monster { Target: null } monster && attacker is Player player && CanPursue(monster, player))
             Provoke(monster, player);
+    }
+
+    /// <summary>Those who see a monster that has killed a player hear its tally and the career it struck down.</summary>
+    public void OnPlayerDied(Player player, IFighter? killer)
+    {
+        if (killer is not Monster monster)
+            return;
+
+        monster.PlayersKilled++;
+        var view = Area<ViewArea>();
+        view.Tell(
+            monster.Map,
+            monster.FighterId,
+            new S_SYN_MONSTER_KILL
+            {
+                Type = KillCount,
+                KillPlayer = monster.PlayersKilled,
+                MonstFighterID = monster.FighterId,
+            }
+        );
+        view.Tell(
+            monster.Map,
+            monster.FighterId,
+            new S_SYN_MONSTER_KILL
+            {
+                Type = CareerKilled,
+                KillPlayer = player.Career,
+                MonstFighterID = monster.FighterId,
+            }
+        );
     }
 
     internal static void Forget(Monster monster)

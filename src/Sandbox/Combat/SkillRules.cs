@@ -50,6 +50,14 @@ public static class SkillRules
         [9014] = (200, BuffIds.Frozen),
     };
 
+    /// <summary>By base skill: the skills that store charges, how many, and how long one takes to come back, in milliseconds.</summary>
+    public static readonly IReadOnlyDictionary<int, (int Most, int Refill)> Charges = new Dictionary<int, (int, int)>
+    {
+        [1002] = (2, 12_000),
+        [2005] = (2, 15_000),
+        [3005] = (2, 15_000),
+    };
+
     /// <summary>The blow of a skill of any of the skill tables. A skill without a rule hits like a normal attack.</summary>
     public static Blow BlowOf(GameTables tables, IFighter attacker, int skillId)
     {

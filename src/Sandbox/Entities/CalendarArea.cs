@@ -59,8 +59,12 @@ public sealed class CalendarArea : SandboxArea, IWatchesLevels
     {
         for (var i = 0; i < Server.Players.Count; i++)
         {
-            if (BeginDay(Server.Players[i]))
-                Server.Players[i].Send(new S_COMMON_SYN_EVENT { Type = DailyResetEvent });
+            if (!BeginDay(Server.Players[i]))
+                continue;
+
+            // The day's task counts go first; the morning refresh then asks for the whole new record.
+            Server.Players[i].Send(new S_SYN_PLAYER_DAILY_DATA_RESET());
+            Server.Players[i].Send(new S_COMMON_SYN_EVENT { Type = DailyResetEvent });
         }
     }
 

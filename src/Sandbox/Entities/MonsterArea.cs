@@ -83,7 +83,7 @@ public sealed class MonsterArea : SandboxArea, IWatchesMaps, ISuppliesSights
     /// <summary>Brings a monster to life at its home, with full health.</summary>
     public void Revive(Monster monster)
     {
-        (monster.Hp, monster.DiedAt, monster.IsEngaged) = (monster.MaxHp, null, false);
+        (monster.Hp, monster.DiedAt, monster.IsEngaged, monster.PlayersKilled) = (monster.MaxHp, null, false, 0);
         monster.Walk.Place(monster.Home);
         Rest(monster);
 

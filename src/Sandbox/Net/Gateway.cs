@@ -82,10 +82,16 @@ public sealed class Gateway
         if (session.ConnectionFlag != connectionFlag || session == fresh || fresh.Peer is not { } peer)
             return null;
 
+        var wasCut = session.Peer is null;
         session.Peer?.Cut();
         session.Peer = peer;
         peer.Session = session;
         peer.IsKnown = true;
+        if (wasCut && session.Player is { } player)
+        {
+            foreach (var area in server.AreasThatAre<IWatchesConnections>())
+                area.OnConnectionResumed(player);
+        }
         return session;
     }
 
@@ -243,6 +249,11 @@ public sealed class Gateway
             return;
 
         session.Peer = null;
+        if (session.Player is { } player)
+        {
+            foreach (var area in server.AreasThatAre<IWatchesConnections>())
+                area.OnConnectionLost(player);
+        }
         var cutAt = session.CutAt = server.Now;
         server.After(
             ResumeWithinSeconds,

@@ -50,6 +50,7 @@ public sealed partial class SkillBookArea : SandboxArea, IWatchesLevels
         foreach (var area in Server.AreasThatAre<IAddsSkills>())
             area.AddSkills(player, book);
         player.Send(book);
+        Area<SkillChargeArea>().SendAll(player);
     }
 
     protected internal override void Start()

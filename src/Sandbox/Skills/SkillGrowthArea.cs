@@ -163,6 +163,7 @@ public sealed class SkillGrowthArea : SandboxArea
             player.Send(new S_FZ_SKILL_UPGRADE { SkillID = skillId, NewSkillID = nextId });
         else
             player.Send(new S_ZD_SKILL_UPGRADE { SkillID = skillId, NewSkillID = nextId });
+        Area<SkillChargeArea>().SendAll(player);
     }
 
     private void RaiseTalent(Player player, C_BD_SKILL_UPGRADE request)

@@ -80,6 +80,7 @@ public sealed class MapArea : SandboxArea
                 BattleType = map.BattleType,
             }
         );
+        TellHeadcount(map);
         Watchers.ForEach(watcher => watcher.OnArrived(player, map));
     }
 
@@ -225,10 +226,15 @@ public sealed class MapArea : SandboxArea
 
         player.Map = null;
         map.Remove(player);
+        TellHeadcount(map);
         Watchers.ForEach(watcher => watcher.OnDeparted(player, map));
         if (map is { StaysOpen: false, Players: [] } && map != comingBackTo)
             Discard(map);
     }
+
+    /// <summary>Those on a map hear how many are on it whenever one comes or goes.</summary>
+    private static void TellHeadcount(MapInstance map) =>
+        map.Broadcast(new S_SYN_MAP_PLAYER_NUM { BattleType = map.BattleType, PlayerNum = map.Players.Count });
 
     private void Discard(MapInstance map)
     {

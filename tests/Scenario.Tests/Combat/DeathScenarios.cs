@@ -43,6 +43,12 @@ public sealed class DeathScenarios
         Assert.Equal(1, GameDataManager.playerDeadData.PlayerDeadCount);
         Assert.Single(friend.Received<S_PLAYER_DEAD>());
         Assert.Single(friend.Received<S_SOMEBODY_REVIVAL>());
+        // Those who saw the golem heard its tally and whom it struck down.
+        Assert.Equal(
+            [(0, 1), (1, game.Me.Career)],
+            friend.Received<S_SYN_MONSTER_KILL>().Select(kill => (kill.Type, kill.KillPlayer))
+        );
+        Assert.All(friend.Received<S_SYN_MONSTER_KILL>(), kill => Assert.Equal(golem.FighterId, kill.MonstFighterID));
     }
 
     [Theory]

@@ -130,10 +130,28 @@ public class CharacterScenarios
         game.Me.Daily.RevivalTimes = 2;
         game.Me.SendDailyData();
         game.RunUntil(() => Role.RevivalTime == 2);
+        Role.MarryCopyBuyCnt = 3;
 
         game.Me.LastDay--;
         game.RunUntil(() => Role.RevivalTime == 0);
         Assert.Single(game.Sandbox.Requests.OfType<C_REQ_DAILY_DATA>());
+        // The counts that the day's record does not carry are cleared by their own message.
+        Assert.Single(game.Sandbox.Sent.OfType<S_SYN_PLAYER_DAILY_DATA_RESET>());
+        Assert.Equal(0, Role.MarryCopyBuyCnt);
+
+        // The morning refresh also asks what the day's activities and copies have been used for.
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_WELFARE_HALL_RESOURCE_INFO>().Any());
+        var server = game.Sandbox.Server;
+        var copy = server.Tables.instance.list[0];
+        server.Area<ActivePointsArea>().Join(game.Me, ActivePointsArea.CryptActivity);
+        game.Me.CopyEntries[copy.TYPE] = new CopyEntries { Used = 1, Bought = 2 };
+        Requests.Send(new C_WELFARE_HALL_RESOURCE_INFO());
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_WELFARE_HALL_RESOURCE_INFO>().Count() == 2);
+        var used = game.Sandbox.Sent.OfType<S_WELFARE_HALL_RESOURCE_INFO>().Last();
+        Assert.Equal(server.Area<ActivePointsArea>().TodayPoints(game.Me), used.DailyActivityTimes);
+        Assert.True(used.DailyActivityTimes > 0);
+        var entry = used.InstanceDayTimes.Single();
+        Assert.Equal((copy.TYPE, 1, copy.TIMES + 2), (entry.Type, entry.EnterNum, entry.TotalNum));
     }
 
     [Fact]

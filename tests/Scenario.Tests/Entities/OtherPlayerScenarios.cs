@@ -38,6 +38,13 @@ public sealed class OtherPlayerScenarios
         bryn.Dispose();
         game.RunUntil(() => Players.RemotePlayerControllers.Count == 0);
         Assert.False(game.Pad("HeadTextPad").Shows("Bryn"));
+
+        // Those on the map hear its headcount as each comes and goes.
+        Assert.Equal(
+            [1, 2, 1],
+            game.Sandbox.Sent.OfType<S_SYN_MAP_PLAYER_NUM>().Select(count => count.PlayerNum).TakeLast(3)
+        );
+        Assert.Equal(MapInstance.OpenWorld, game.Sandbox.Sent.OfType<S_SYN_MAP_PLAYER_NUM>().Last().BattleType);
     }
 
     [Fact]

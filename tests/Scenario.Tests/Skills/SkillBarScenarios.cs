@@ -49,6 +49,58 @@ public sealed class SkillBarScenarios
     }
 
     [Fact]
+    public void A_skill_with_charges_shows_them_spends_one_a_use_and_has_them_come_back_one_at_a_time()
+    {
+        const int charge = 10201;
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 8);
+        var pad = game.Pad("MainPad");
+        game.RunUntil(() => Bar.GetChargeSkill(charge) is not null);
+        var all = game.Sandbox.Sent.OfType<S_SYN_INIT_SKILLCHARGE>().Single().SkillChargeMsg.Single();
+        Assert.Equal((charge, 2, 2, 12_000), (all.SkillID, all.ChargeIndex, all.ChargeIndexMax, all.ChargeCD));
+
+        game.SpawnMonster(Boar, east: 3);
+        game.DrawWeapon();
+        game.RunUntil(() => pad.IsShown("skill_2/timeGroup"));
+        Assert.Equal("2", pad.Text("skill_2/chargeTime"));
+        pad.Click("skill_2");
+        game.RunUntil(() => Bar.GetChargeSkill(charge)!.ChargeIndex == 1);
+        Assert.Equal("1", pad.Text("skill_2/chargeTime"));
+        Assert.True(pad.IsShown("skill_2/chagerCoolGroup"));
+        game.Screenshot("skill-bar-charges");
+
+        // One comes back after its refill; the ring stops once they are full.
+        game.RunFor(11);
+        Assert.Equal(1, Bar.GetChargeSkill(charge)!.ChargeIndex);
+        game.RunUntil(() => Bar.GetChargeSkill(charge)!.ChargeIndex == 2);
+        Assert.Equal("2", pad.Text("skill_2/chargeTime"));
+        game.RunFor(0.2f);
+        Assert.False(pad.IsShown("skill_2/chagerCoolGroup"));
+
+        // The server counts the uses it is told of, and has none to spend when they are gone; hit reports spend none.
+        var me = game.Sandbox.Server.Players.Single();
+        void Announce(bool announcement) =>
+            Requests.Send(
+                new C_RELEASE_SKILL
+                {
+                    AttackID = me.FighterId,
+                    SkillID = charge,
+                    NoDmg = announcement,
+                }
+            );
+        Announce(true);
+        Announce(false);
+        Announce(true);
+        Announce(true);
+        game.RunFor(0.5f);
+        var spent = game
+            .Sandbox.Sent.OfType<S_SYN_SUB_SKILLCHARGE>()
+            .Skip(1)
+            .Select(sub => sub.SkillChargeMsg.ChargeIndex);
+        Assert.Equal([1, 0], spent);
+        Assert.Equal(0, Bar.GetChargeSkill(charge)!.ChargeIndex);
+    }
+
+    [Fact]
     public void The_wheel_opens_with_the_fight_and_a_swipe_turns_it_to_its_other_face()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 8);

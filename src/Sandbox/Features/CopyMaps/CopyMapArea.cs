@@ -97,6 +97,18 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
         return entries;
     }
 
+    /// <summary>For each copy-map type entered or bought today, the entries used and the day's whole allowance.</summary>
+    public IEnumerable<ResouseGetBackMsg> UseToday(Player player) =>
+        player
+            .CopyEntries.Where(pair => FirstOfType(pair.Key) is not null)
+            .OrderBy(pair => pair.Key)
+            .Select(pair => new ResouseGetBackMsg
+            {
+                Type = pair.Key,
+                EnterNum = pair.Value.Used,
+                TotalNum = FirstOfType(pair.Key)!.TIMES + pair.Value.Bought,
+            });
+
     /// <summary>Entries left today of the row's type.</summary>
     public int EntriesLeft(Player player, Config_instance row)
     {

@@ -43,7 +43,8 @@ public sealed partial class ArenaArea : SandboxArea, IWatchesFights, IWatchesMap
     private const long FirstRobotId = 700_001;
     private const string WinReward = "0,1,800;1,160802,2";
 
-    private static readonly string[] RobotNames =
+    /// <summary>The server's own fighters, which stand in the ladder and invite lone players into teams.</summary>
+    internal static readonly string[] RobotNames =
     [
         "Varrick the Bold",
         "Seren Ashdown",

@@ -46,6 +46,13 @@ public sealed partial class Player
     [JsonIgnore]
     public int SeeksTeamFor { get; internal set; }
 
+    /// <summary>When its search began, and whether a robot has asked it to lead a team of its own since.</summary>
+    [JsonIgnore]
+    internal long SeeksTeamSince { get; set; }
+
+    [JsonIgnore]
+    internal bool WasAskedByRobot { get; set; }
+
     [JsonIgnore]
     internal long LastTeamHp { get; set; }
 

@@ -8,12 +8,16 @@ public sealed partial class TeamArea
 {
     private const float FollowGap = 2;
 
+    /// <summary>A search that finds no team in this long brings a robot's invitation to form one, in milliseconds.</summary>
+    public const long RobotInvitesAfter = 10_000;
+
     private readonly Dictionary<Player, Walk> followerWalks = [];
 
     private void SeekTeam(Player player, C_MATE_TO_TEAM request)
     {
         Refusal.Unless(request.State == 0 || player.Team is null, AlreadyInTeam);
         player.SeeksTeamFor = request.State == 1 ? request.SrcID : 0;
+        (player.SeeksTeamSince, player.WasAskedByRobot) = (Now, false);
         player.Send(
             new S_MATE_TO_TEAM
             {
@@ -43,13 +47,34 @@ public sealed partial class TeamArea
                 && team.Fits(seeker)
             );
             if (team is null)
+            {
+                InviteByRobot(seeker);
                 continue;
+            }
 
             seeker.Send(new S_MATE_TO_TEAM { Succ = 1, MateState = 0 });
             Join(team, seeker);
+            seeker.Send(new S_SYN_MATE_CREATE_TEAM { SrcID = team.Target });
             if (!team.IsMatching)
                 team.Leader.Send(new S_MATE_MEMBER { MateState = 0, Succ = 1 });
         }
+    }
+
+    /// <summary>Once a search, a robot asks a player who waits in vain to form a team of that target itself.</summary>
+    private void InviteByRobot(Player seeker)
+    {
+        if (seeker.WasAskedByRobot || Now - seeker.SeeksTeamSince < RobotInvitesAfter)
+            return;
+
+        seeker.WasAskedByRobot = true;
+        var names = ArenaArea.RobotNames;
+        seeker.Send(
+            new S_ROBOT_INVITE_PLAYER_TEAM
+            {
+                Type = seeker.SeeksTeamFor,
+                RobotName = names[(int)(seeker.Id % names.Length)],
+            }
+        );
     }
 
     private void CallToFollow(Player player, C_FOLLOW_TEAMLEADER request)

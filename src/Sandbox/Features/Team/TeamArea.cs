@@ -6,7 +6,7 @@ namespace Lanternfall.Sandbox;
 /// Forms teams and keeps them: applications, invitations, matching, the lead, following the leader and the ready check
 /// of a team copy. Simulated players take every invitation and follow when they are called.
 /// </summary>
-public sealed partial class TeamArea : SandboxArea, IDescribesPlayer
+public sealed partial class TeamArea : SandboxArea, IDescribesPlayer, IWatchesConnections
 {
     public const int DefaultTarget = 1001;
     public const int DefaultSize = 5;
@@ -52,6 +52,7 @@ public sealed partial class TeamArea : SandboxArea, IDescribesPlayer
         On<C_OPEN_INSTANCE>(OpenCopy);
         On<C_AGREE_JOIN_INSTANCE>(AnswerCopy);
         On<C_SELECT_PLAYER_FACADE>(SendLooks);
+        On<C_TEAM_NPC_TALK>(PassOnTalk);
     }
 
     public void Describe(Player player, PlayerDataMsg data)
@@ -64,6 +65,27 @@ public sealed partial class TeamArea : SandboxArea, IDescribesPlayer
     }
 
     protected internal override void OnLeft(Player player) => Leave(player);
+
+    /// <summary>A member whose connection is cut stays in the team while it may come back; the others hear of it.</summary>
+    public void OnConnectionLost(Player player) =>
+        TellOthers(player, new S_TEAM_PLAYER_EXIT { FighterID = player.FighterId });
+
+    public void OnConnectionResumed(Player player) =>
+        TellOthers(player, new S_TEAM_PLAYER_LOGIN { FighterID = player.FighterId });
+
+    /// <summary>The leader's steps in a talk with an NPC are the members' too.</summary>
+    private void PassOnTalk(Player player, C_TEAM_NPC_TALK request)
+    {
+        LedBy(player);
+        if (Server.Tables.npc.dict.ContainsKey(request.NpcID))
+            TellOthers(player, new S_TEAM_NPC_TALK { NpcID = request.NpcID, Step = request.Step });
+    }
+
+    private static void TellOthers(Player player, IMessage message)
+    {
+        foreach (var member in player.Team?.Members.Where(member => member != player) ?? [])
+            member.Send(message);
+    }
 
     protected internal override void Tick(float seconds)
     {

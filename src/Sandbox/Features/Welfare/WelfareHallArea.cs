@@ -45,7 +45,16 @@ public sealed partial class WelfareHallArea : SandboxArea, IResetsDaily
         On<C_WELFARE_HALL_SIGN>(Sign);
         On<C_WELFARE_HALL_SIGN_REPLENISH>(Replenish);
         On<C_WELFARE_HALL_SIGN_RECEIVE>(ReceiveSignReward);
-        Accept<C_WELFARE_HALL_RESOURCE_INFO>();
+        On<C_WELFARE_HALL_RESOURCE_INFO>(
+            (player, _) =>
+                player.Send(
+                    new S_WELFARE_HALL_RESOURCE_INFO
+                    {
+                        DailyActivityTimes = Area<ActivePointsArea>().TodayPoints(player),
+                        InstanceDayTimes = { Area<CopyMapArea>().UseToday(player) },
+                    }
+                )
+        );
         On<C_GET_LOGIN_AWARDED>((player, _) => SendLoginRewards(player));
         On<C_GET_LOGIN_REWARD_BYID>(ReceiveLoginReward);
         On<C_GET_RECEIVED_ONLINE_TIME>((player, _) => SendOnline(player));

@@ -23,6 +23,18 @@ public sealed class FollowScenarios
         game.RunUntil(() => Teams.TeamPlayerNumber() == 2);
         Assert.False(tips.IsShown("InviteTeamTip"));
 
+        // The leader's talk with an NPC opens the same talk for the members, and its end closes it; a member's is refused.
+        bryn.Send(new C_TEAM_NPC_TALK { NpcID = 1001, Step = 0 });
+        game.Pad("NpcDialoguePad").WaitFor("Elder Maudlin");
+        game.Screenshot("team-npc-talk");
+        bryn.Send(new C_TEAM_NPC_TALK { NpcID = 1001, Step = 99999 });
+        game.RunUntil(() => !game.IsShowing("NpcDialoguePad"));
+        Requests.Send(new C_TEAM_NPC_TALK { NpcID = 1001, Step = 0 });
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(refusal => refusal.Code == 13004));
+        game.RunFor(0.3f);
+        game.Errors.Expect("ERRCODE:13004");
+        Assert.Empty(bryn.Received<S_TEAM_NPC_TALK>());
+
         bryn.Send(new C_FOLLOW_TEAMLEADER { State = 1 });
         game.Pad("ToolPad").WaitFor("Your leader asks the team to follow. Follow now?").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => Teams.IsFollowState && Hero.IsFollower);

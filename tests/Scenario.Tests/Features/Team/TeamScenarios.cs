@@ -37,6 +37,16 @@ public sealed class TeamScenarios
         game.Pad("TeamPad").WaitFor("Bryn");
         game.RunFor(2);
         game.Screenshot("team-pad");
+
+        // A cut connection keeps its place in the team; the others hear it go and come back.
+        game.Sandbox.ClientPeer!.Cut();
+        game.RunUntil(() => bryn.Received<S_TEAM_PLAYER_EXIT>().Count == 1);
+        game.RunUntil(() => bryn.Received<S_TEAM_PLAYER_LOGIN>().Count == 1 && !game.IsShowing("ReconnectionPad"));
+        game.Errors.Expect("Error//");
+        Assert.Equal(game.Me.FighterId, bryn.Received<S_TEAM_PLAYER_EXIT>()[0].FighterID);
+        Assert.Equal(game.Me.FighterId, bryn.Received<S_TEAM_PLAYER_LOGIN>()[0].FighterID);
+        Assert.Equal(2, TeamOf(bryn.Player)!.Members.Count);
+        Assert.Empty(game.Sandbox.Sent.OfType<S_TEAM_PLAYER_EXIT>());
     }
 
     [Fact]
@@ -94,9 +104,41 @@ public sealed class TeamScenarios
         game.RunUntil(() => Teams.TeamPlayerNumber() == 2);
 
         Assert.Equal(2001, Teams.CurrentTeamData.TeamTargetID);
+        Assert.Equal(2001, game.Sandbox.Sent.OfType<S_SYN_MATE_CREATE_TEAM>().Single().SrcID);
         Assert.False(Teams.IsMateState);
         Assert.True(bryn.Player.Team!.IsMatching, "A team of three still looks for its third.");
         game.Pad("TeamPad").WaitFor("Crypt of Cinders").WaitFor("Lv.30  Bryn");
+    }
+
+    [Fact]
+    public void A_search_that_finds_no_team_brings_a_robot_s_invitation_to_lead_one()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
+        var lobby = game.Open("TeamPad");
+        lobby.ClickText("Team copies");
+        lobby.Click("matchingTeamBtn");
+        game.RunUntil(() => Teams.IsMateState);
+
+        // Declined, it stays declined for the rest of that search.
+        var tips = game.Pad("MainTipPad").WaitFor("invites you to a team.");
+        var invitation = game.Sandbox.Sent.OfType<S_ROBOT_INVITE_PLAYER_TEAM>().Single();
+        Assert.Equal(2001, invitation.Type);
+        tips.WaitFor($"{invitation.RobotName} invites you to a team.");
+        game.Screenshot("team-robot-invitation");
+        tips.Click("noBtn");
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_ROBOT_INVITE_PLAYER_TEAM_REJECT>().Any());
+        game.RunFor(12);
+        Assert.Single(game.Sandbox.Sent.OfType<S_ROBOT_INVITE_PLAYER_TEAM>());
+        Assert.Null(TeamOf(game.Me));
+
+        // A new search, a new invitation; taken, the player leads a team of the target.
+        lobby.Click("matchingTeamBtn");
+        game.RunUntil(() => !Teams.IsMateState);
+        lobby.Click("matchingTeamBtn");
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_ROBOT_INVITE_PLAYER_TEAM>().Count() == 2, seconds: 15);
+        game.Pad("MainTipPad").WaitFor("invites you to a team.").Click("yesBtn");
+        game.RunUntil(() => Teams.TeamPlayerNumber() == 1);
+        Assert.Equal((2001, game.Me), (TeamOf(game.Me)!.Target, TeamOf(game.Me)!.Leader));
     }
 
     [Fact]
