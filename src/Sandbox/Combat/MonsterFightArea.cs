@@ -64,27 +64,21 @@ public sealed partial class MonsterFightArea : SandboxArea, IWatchesFights
             return;
 
         monster.PlayersKilled++;
-        var view = Area<ViewArea>();
-        view.Tell(
-            monster.Map,
-            monster.FighterId,
-            new S_SYN_MONSTER_KILL
-            {
-                Type = KillCount,
-                KillPlayer = monster.PlayersKilled,
-                MonstFighterID = monster.FighterId,
-            }
-        );
-        view.Tell(
-            monster.Map,
-            monster.FighterId,
-            new S_SYN_MONSTER_KILL
-            {
-                Type = CareerKilled,
-                KillPlayer = player.Career,
-                MonstFighterID = monster.FighterId,
-            }
-        );
+        Tell(KillCount, monster.PlayersKilled);
+        Tell(CareerKilled, player.Career);
+
+        void Tell(int type, int value) =>
+            Area<ViewArea>()
+                .Tell(
+                    monster.Map,
+                    monster.FighterId,
+                    new S_SYN_MONSTER_KILL
+                    {
+                        Type = type,
+                        KillPlayer = value,
+                        MonstFighterID = monster.FighterId,
+                    }
+                );
     }
 
     internal static void Forget(Monster monster)
