@@ -14,7 +14,7 @@ public sealed partial class Player
 /// played), each reward taken once its target is reached, and a chapter's reward once all its tasks are taken and the
 /// chapter before it is.
 /// </summary>
-public sealed class TreasureArea : SandboxArea
+public sealed class TreasureArea : SandboxArea, IWatchesLevels
 {
     private const int LevelCounter = 1;
     private const int DaysCounter = 2;
@@ -28,6 +28,15 @@ public sealed class TreasureArea : SandboxArea
     {
         On<C_GET_PLAYER_SECRET_TREASURE>((player, _) => player.Send(State(player)));
         On<C_GET_PLAYER_SECRET_TREASURE_AWD>(Claim);
+    }
+
+    /// <summary>A level gained moves the tasks counted by level at once.</summary>
+    public void OnLevelUp(Player player, int previousLevel)
+    {
+        if (Tasks.Any(row => row.PAR_TYPE == LevelCounter))
+            player.Send(
+                new S_CHANGE_PLAYER_SECRET_TREASURE_FLAG { Type = LevelCounter, Par = Counter(player, LevelCounter) }
+            );
     }
 
     private static int Counter(Player player, int kind) =>

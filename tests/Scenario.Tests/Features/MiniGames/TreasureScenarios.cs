@@ -74,4 +74,26 @@ public sealed class TreasureScenarios
         Assert.True(pad.IsShown("bottomList/1/lock"));
         Assert.False(pad.IsShown("bottomList/0/lock"));
     }
+
+    [Fact]
+    public void A_level_gained_with_the_treasure_open_makes_the_level_task_ready_at_once()
+    {
+        using var game = TestGame.EnterWorld();
+        var main = game.Pad("MainPad");
+        game.RunUntil(() => main.IsShown("LoginGiftModelApp") && Data.GetRightItemData(1001)?.curPar == 1);
+        main.Click("LoginGiftModelApp");
+        var pad = game.Pad("TreasurePad").WaitFor("The Lantern Keeper");
+        Assert.Equal("1/2", pad.Text("rightList/0/progress"));
+        Assert.True(pad.IsShown("rightList/0/gotoBtn"));
+
+        var characters = game.Server.Area<CharacterArea>();
+        characters.GiveExp(game.Me, characters.ExpToLevelUp(game.Me));
+        game.RunUntil(() => pad.Text("rightList/0/progress") == "2/2");
+        Assert.True(pad.IsShown("rightList/0/getRewardBtn"));
+        Assert.Equal(
+            [(1, 2)],
+            game.Sandbox.Sent.OfType<S_CHANGE_PLAYER_SECRET_TREASURE_FLAG>().Select(moved => (moved.Type, moved.Par))
+        );
+        MarriageShots.BothSizes(game, "treasure-level-reached");
+    }
 }
