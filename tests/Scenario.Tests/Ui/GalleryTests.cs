@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Lanternfall.Scenario.Tests;
 
 /// <summary>
@@ -14,7 +16,10 @@ public sealed class GalleryTests
     /// <summary>How long a pad may take to show before it counts as one that closes itself without its data.</summary>
     private const float OpeningSeconds = 3;
 
-    /// <summary>Pads that show something only for what they are opened on, opened by the links the game uses.</summary>
+    /// <summary>
+    /// Pads that show something only for what they are opened on, opened by the links the game uses; the others that a
+    /// link opens are opened by theirs, as a click in the game would, and the rest as code opens them.
+    /// </summary>
     private static readonly Dictionary<string, string> Links = new()
     {
         ["ActivityEnterPad"] = "openui_ActivityEnterPad_4",
@@ -76,18 +81,11 @@ public sealed class GalleryTests
     /// <summary>Opens a pad, pictures each tab at both sizes and gives what is wrong. False if it never showed.</summary>
     private static bool Tour(TestGame game, string name, List<string> cut)
     {
-        GUIPadBase? pad = null;
-        if (Links.TryGetValue(name, out var link))
-            GameHelper.ExecuteUrl(link);
-        else
-            GUIManager.Instance.ShowPad(name, shown => pad = shown);
-        for (var waited = 0f; !(pad?.IsShowing ?? false) && waited < OpeningSeconds; waited += TestEngine.FrameSeconds)
-        {
-            game.Step();
-            pad ??= GUIManager.Instance.GetActivePad(name);
-        }
+        var link = Links.GetValueOrDefault(name) ?? (Linked.Contains(name) ? $"openui_{name}" : null);
+        var pad = link is null ? null : Opened(game, () => GameHelper.ExecuteUrl(link), name);
+        pad ??= Opened(game, () => GUIManager.Instance.ShowPad(name), name);
 
-        if (pad is not { IsShowing: true })
+        if (pad is null)
             return false;
 
         game.RunFor(SettlingSeconds);
@@ -110,6 +108,29 @@ public sealed class GalleryTests
         }
 
         return true;
+    }
+
+    /// <summary>The names that an "openui_" link opens by a handler of its own.</summary>
+    private static readonly HashSet<string> Linked =
+    [
+        .. typeof(QKHF.URLTrigger)
+            .GetMethods(BindingFlags.NonPublic | BindingFlags.Static)
+            .SelectMany(method => method.GetCustomAttributes<QKHF.PadLinkAttribute>())
+            .Select(mark => mark.Name),
+    ];
+
+    /// <summary>The pad once it shows, or null when it has not within a few seconds.</summary>
+    private static GUIPadBase? Opened(TestGame game, Action open, string name)
+    {
+        open();
+        for (var waited = 0f; waited < OpeningSeconds; waited += TestEngine.FrameSeconds)
+        {
+            if (GUIManager.Instance.GetActivePad(name) is { IsShowing: true } pad)
+                return pad;
+            game.Step();
+        }
+
+        return null;
     }
 
     private static void Look(TestGame game, GUIPadBase pad, string shot, List<string> cut)

@@ -54,7 +54,9 @@ public sealed class TreasurePad : GUIPadBase
         chapters = Data.allLeft;
         rowViews.Clear();
         view.BottomList.Count = chapters.Count;
-        shown = chapters.Values.FirstOrDefault(chapter => chapter.state == 0) ?? shown;
+        // The first chapter under way, else the one shown before, else the last: all done, it is still there to see.
+        shown =
+            chapters.Values.FirstOrDefault(chapter => chapter.state == 0) ?? shown ?? chapters.Values.LastOrDefault();
         if (shown is not null)
             SetData(shown.Cfg.TYPE - 1);
     }
