@@ -58,6 +58,18 @@ public sealed class Match
 
     public int ScoreOf(long id) => Scores.GetValueOrDefault(id);
 
+    /// <summary>Who has felled how many of the other camp in the round, and fallen how often, by player or robot id.</summary>
+    public Dictionary<long, int> Kills { get; } = [];
+
+    public Dictionary<long, int> Deaths { get; } = [];
+
+    /// <summary>The player and robot ids of a camp.</summary>
+    public IEnumerable<long> IdsOf(int side) =>
+        Sides
+            .GetValueOrDefault(side, [])
+            .Select(player => player.Id)
+            .Concat(Robots.GetValueOrDefault(side, []).Select(robot => robot.Id));
+
     /// <summary>The hero duel's champion, once he has stepped in.</summary>
     public RobotFighter? Champion { get; set; }
 

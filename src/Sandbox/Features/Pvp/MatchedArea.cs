@@ -555,6 +555,7 @@ public sealed partial class MatchedArea
         else if (matches.Find(match => !match.IsOver && match.Holds(kill.Monster)) is { } match)
         {
             Score(match, kill.Killer, KillPointsOf(match, kill.Monster));
+            Tally(match, kill.Killer.Id, match.RobotOf(kill.Monster)!.Id);
             if (match.Type != TransThrees || !NextForm(match, match.RobotOf(kill.Monster)!))
                 CheckSideDown(match);
         }
@@ -564,8 +565,39 @@ public sealed partial class MatchedArea
     {
         if (MatchOf(player) is not { IsOver: false } match || player.Map != match.Ring)
             return;
+        var killerId = killer switch
+        {
+            Player other when match.Players.Contains(other) => other.Id,
+            Monster robot when match.RobotOf(robot) is { } standIn => standIn.Id,
+            _ => 0,
+        };
+        Tally(match, killerId, player.Id);
         if (match.Type != TransThrees || !NextForm(match, player))
             CheckSideDown(match);
+    }
+
+    /// <summary>Counts a fall, and a kill if someone of the match struck it, and tells each player his camp's count.</summary>
+    private static void Tally(Match match, long killerId, long fallenId)
+    {
+        if (killerId != 0)
+            match.Kills[killerId] = match.Kills.GetValueOrDefault(killerId) + 1;
+        match.Deaths[fallenId] = match.Deaths.GetValueOrDefault(fallenId) + 1;
+
+        int KillsOf(int side) => match.IdsOf(side).Sum(id => match.Kills.GetValueOrDefault(id));
+        foreach (var player in match.AllPlayers())
+        {
+            var side = match.SideOf(player);
+            player.Send(
+                new S_SYN_KILL_NUM
+                {
+                    KillNum = match.Kills.GetValueOrDefault(player.Id),
+                    DeadNum = match.Deaths.GetValueOrDefault(player.Id),
+                    MyTotalKillNum = KillsOf(side),
+                    EnemyTotalKillNum = KillsOf(3 - side),
+                    Point = match.ScoreOf(player.Id),
+                }
+            );
+        }
     }
 
     /// <summary>Leaving the ring before the end gives the fight up.</summary>

@@ -78,6 +78,13 @@ public sealed class HeroGhostScenarios
         Assert.Equal(3 * MatchedArea.KillPoints + 100, game.Me.PvpPoints[MatchedArea.HeroPk]);
         Assert.Equal(1, game.Me.PvpDayFights[MatchedArea.HeroPk]);
         Assert.Equal(3 * MatchedArea.KillPoints + 100, Pvp.AllPlayerInfo.First(p => p.PlayerID == game.Me.Id).Duanwei);
+        // Each fall was counted for the camp: four heroes felled by the player, none of his.
+        var tally = game.Sandbox.Sent.OfType<S_SYN_KILL_NUM>().ToList();
+        Assert.Equal([1, 2, 3, 4], tally.Select(count => count.KillNum));
+        Assert.Equal(
+            (4, 0, 0, 3 * MatchedArea.KillPoints + 100),
+            (tally[^1].MyTotalKillNum, tally[^1].EnemyTotalKillNum, tally[^1].DeadNum, tally[^1].Point)
+        );
         game.Shots("hero-duel-won");
         end.Click("quitBtn");
         game.WaitForMap(HeroHall);
