@@ -58,6 +58,9 @@ public static class SkillRules
         [3005] = (2, 15_000),
     };
 
+    /// <summary>By base skill: the skills whose use takes this many milliseconds off the caster's other running cooldowns.</summary>
+    public static readonly IReadOnlyDictionary<int, int> Hastes = new Dictionary<int, int> { [1004] = 2_000 };
+
     /// <summary>The blow of a skill of any of the skill tables. A skill without a rule hits like a normal attack.</summary>
     public static Blow BlowOf(GameTables tables, IFighter attacker, int skillId)
     {

@@ -182,6 +182,28 @@ public sealed class SkillScenarios
     }
 
     [Fact]
+    public void A_war_cry_takes_two_seconds_off_the_cooldowns_that_run_and_starts_none()
+    {
+        const int battleCry = 10401;
+        using var game = Armed();
+        Dummy(game, 3);
+        game.Cast(Cleave, 1.2f);
+        var start = Clock.RealTime;
+        Assert.NotEmpty(game.Cast(battleCry, 0.3f));
+
+        var haste = Assert.Single(game.Sandbox.Sent.OfType<S_SYN_SKILL_CD>());
+        Assert.Equal((Cleave, 2000L), (haste.SkillID, haste.Time));
+        game.RunUntil(() => !Skills.CheckNormalCD(1));
+        Assert.Equal(0.8f, Clock.RealTime - start, 0.3f);
+        Assert.False(Skills.CheckNormalCD(2), "Charge was not cooling, and is not made to.");
+
+        // Cast again, the war cry finds nothing cooling but itself, which it leaves alone.
+        game.RunUntil(() => !Skills.CheckNormalCD(4), seconds: 20);
+        game.Cast(battleCry, 0.3f);
+        Assert.Single(game.Sandbox.Sent.OfType<S_SYN_SKILL_CD>());
+    }
+
+    [Fact]
     public void The_target_wears_a_ring_until_it_is_dropped()
     {
         using var game = Armed(career: 2);
