@@ -39,6 +39,27 @@ public sealed partial class PetArea : IResetsDaily
     {
         SyncWeek(player);
         RestoreEntrusts(player);
+        GrowFondness(player);
+    }
+
+    /// <summary>Every pet counts one more day played together; a character in the game is told of all of them.</summary>
+    private void GrowFondness(Player player)
+    {
+        foreach (var pet in player.Pets)
+            pet.LoginDays++;
+        if (!player.IsOnline || player.Pets.Count == 0)
+            return;
+
+        var sync = new S_PET_LOVE_SYNC();
+        sync.Props.AddRange(
+            player.Pets.Select(pet => new PetLoveSync
+            {
+                PetId = pet.Id,
+                LoveType = DaysTogether,
+                LoveValue = pet.LoginDays,
+            })
+        );
+        player.Send(sync);
     }
 
     /// <summary>The week's counts live through the daily reset; a new week starts them again.</summary>

@@ -21,6 +21,7 @@ public sealed partial class PetArea : SandboxArea, IWatchesTasks, ISuppliesSight
     private const int MagicAttackId = 5;
     private const int OwnPetMaxNumKey = 2600;
     private const int PetChangeCdKey = 2592;
+    private const int DaysTogether = 1;
 
     /// <summary>A pet's blows are this share, in hundredths, of its attack.</summary>
     private const int FollowerShare = 100;
@@ -258,6 +259,7 @@ public sealed partial class PetArea : SandboxArea, IWatchesTasks, ISuppliesSight
             ZhuanshengLvl = pet.Rebirth,
             HandbookLvl = pet.BookLevel,
             EntrustFlag = pet.InTask ? 1 : 0,
+            LoginDays = pet.LoginDays,
         };
 
     private OwnedPet Require(Player player, long id)

@@ -101,6 +101,9 @@ public sealed class OwnedPet
     /// <summary>The assist kind that the pet supports, a TYPE of the assist table; 0 for none.</summary>
     public int AssistType { get; set; }
 
+    /// <summary>The days on which its owner has played since it came: its affection of the first kind.</summary>
+    public int LoginDays { get; set; }
+
     public string FighterId => $"pet{Id}";
 }
 

@@ -45,4 +45,22 @@ public sealed class PetResetScenarios
         Assert.Equal([pet.Kind + 10], Pets.GetPetInfo(pet.Id)!.ZdSkills);
         Assert.Equal(17, Pets.DrawCount);
     }
+
+    [Fact]
+    public void Each_new_day_played_counts_one_more_day_together_for_every_pet()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        game.RunUntil(() => Pets.PetInfos.Count == 3);
+        var days = game.Me.Pets.Select(pet => pet.LoginDays).ToList();
+
+        game.Me.LastDay--;
+        var sent = game.Sandbox.Sent.OfType<S_PET_LOVE_SYNC>().Count();
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_PET_LOVE_SYNC>().Count() > sent);
+        game.RunUntil(() => game.Me.Pets.TrueForAll(pet => Pets.GetPetInfo(pet.Id)!.PetLoginDays == pet.LoginDays));
+        foreach (var (pet, before) in game.Me.Pets.Zip(days))
+        {
+            Assert.Equal(before + 1, pet.LoginDays);
+            Assert.Equal(pet.LoginDays, QKHF.HotFixGameData.AddData.GetPetExtraLoveValueByType(pet.Id, 1));
+        }
+    }
 }
