@@ -151,7 +151,29 @@ public sealed partial class TaskArea
             Offer(player, waiting, announce: true);
         }
 
+        DropOutgrownDailyTasks(player);
         GiveDailyTasks(player, announce: true);
+    }
+
+    /// <summary>
+    /// A daily task of this area that the character has outgrown is taken back, unless it is done and waits to be
+    /// handed in.
+    /// </summary>
+    private void DropOutgrownDailyTasks(Player player)
+    {
+        foreach (var task in player.Tasks.FindAll(task => task.Type == DailyTask && task.SubmitState != Ready))
+        {
+            if (
+                DailyTasks.TryGetValue(task.TaskId, out var row)
+                && row.MAX_LEVEL < player.Level
+                && PayerOf(row) is null
+                && row.TYPE != ElfPredictArea.ElfTaskType
+            )
+            {
+                player.Tasks.Remove(task);
+                player.Send(new S_DELETE_TASK { TaskID = task.TaskId });
+            }
+        }
     }
 
     /// <summary>The main tasks in the order of the story.</summary>

@@ -9,6 +9,7 @@ public sealed class DailyScenarios
     private const int CaptainBryn = 1007;
     private const int Wilds = 102;
     private const int NotHeld = 2301;
+    private const int Patrol = 30002;
 
     private static TaskData Tasks => GameDataManager.taskData;
 
@@ -85,5 +86,25 @@ public sealed class DailyScenarios
         );
         var star = game.Sandbox.Sent.OfType<S_REFRESH_TASK_STAR>().Single();
         Assert.Equal((Wager, "10202,8,0"), (star.TaskMsg.TaskID, star.TaskMsg.CurrentTrack));
+    }
+
+    [Fact]
+    public void A_daily_task_outgrown_is_taken_back_unless_it_waits_to_be_handed_in()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 100);
+        game.RunUntil(() =>
+            Tasks.GetTaskDataByID(Wager, true) is not null && Tasks.GetTaskDataByID(Patrol, true) is not null
+        );
+        game.Me.Tasks.Find(task => task.TaskId == Patrol)!.SubmitState = TaskArea.Ready;
+
+        var characters = game.Server.Area<CharacterArea>();
+        characters.GiveExp(game.Me, characters.ExpToLevelUp(game.Me));
+        game.RunUntil(() => Tasks.GetTaskDataByID(Wager, true) is null);
+        Assert.Equal([Wager], game.Sandbox.Sent.OfType<S_DELETE_TASK>().Select(gone => gone.TaskID));
+        Assert.Equal(
+            [Patrol],
+            game.Me.Tasks.Where(task => task.Type == TaskArea.DailyTask).Select(task => task.TaskId)
+        );
+        Assert.NotNull(Tasks.GetTaskDataByID(Patrol, true));
     }
 }
