@@ -58,6 +58,17 @@ internal sealed class Blueprint
 
     public Widget Build(Container? host)
     {
+        using IEnumerator<Widget?> steps = Steps(host, budget: null);
+        while (steps.MoveNext() && steps.Current is null) { }
+        return steps.Current!;
+    }
+
+    /// <summary>
+    /// Builds the widget, pausing (a null) between its members whenever the budget is spent; the last step is the
+    /// widget. Nothing outside sees the widgets until then, so a large layout can be built over several frames.
+    /// </summary>
+    public IEnumerator<Widget?> Steps(Container? host, BuildBudget? budget)
+    {
         var widget = (Widget)Activator.CreateInstance(kind)!;
         (widget.Name, widget.Source, widget.Template, widget.IsLoose) = (node.Name, node, template, false);
         host?.AddMember(widget);
@@ -66,14 +77,32 @@ internal sealed class Blueprint
             throw node.Error($"the name '{widget.Name}' is used twice in one panel");
         }
 
-        controllers.ForEach(controller => ControllerBindings.Declare(widget, controller));
-        if (children.Count > 0)
+        // A pad builds thousands of widgets at once, so this walks its lists without closures.
+        foreach (LayoutNode controller in controllers)
         {
-            ((Container)widget).ReserveMembers(children.Count);
-            (widget as Panel)?.ReserveParts(partCount);
+            ControllerBindings.Declare(widget, controller);
         }
 
-        children.ForEach(child => child.Build((Container)widget));
+        if (children.Count > 0)
+        {
+            var container = (Container)widget;
+            container.ReserveMembers(children.Count);
+            (widget as Panel)?.ReserveParts(partCount);
+            foreach (Blueprint child in children)
+            {
+                using IEnumerator<Widget?> inner = child.Steps(container, budget);
+                while (inner.MoveNext() && inner.Current is null)
+                {
+                    yield return null;
+                }
+
+                if (budget is { IsSpent: true })
+                {
+                    yield return null;
+                }
+            }
+        }
+
         foreach (LayoutAttribute attribute in attributes)
         {
             if (!ControllerBindings.Bind(widget, attribute))
@@ -82,13 +111,16 @@ internal sealed class Blueprint
             }
         }
 
-        if (otherElements.Find(element => !widget.ReadElement(element)) is { } unknown)
+        foreach (LayoutNode element in otherElements)
         {
-            throw unknown.Error($"unknown element inside <{node.Element}>");
+            if (!widget.ReadElement(element))
+            {
+                throw element.Error($"unknown element inside <{node.Element}>");
+            }
         }
 
         widget.OnBuilt();
-        return widget;
+        yield return widget;
     }
 
     private static bool IsRole(LayoutAttribute attribute) => attribute.Name == "role";
