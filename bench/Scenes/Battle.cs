@@ -52,20 +52,31 @@ internal static class Battle
             game.RunFor(WarmUpSeconds);
             CompilerSettling.Wait(game);
             var times = new double[MeasuredFrames];
+            var processor = new double[MeasuredFrames];
             var (collections, allocated) = (GC.CollectionCount(0), GC.GetTotalAllocatedBytes());
             var compiled = CompilerSettling.CompiledDuring(() =>
             {
                 for (var frame = 0; frame < MeasuredFrames; frame++)
                 {
+                    var used = double.NaN;
+                    game.StepFrame = seconds =>
+                    {
+                        var start = ThreadClock.Milliseconds();
+                        FrameLoop.Step(seconds);
+                        used = ThreadClock.Milliseconds() - start ?? double.NaN;
+                    };
                     game.Step();
-                    times[frame] = game.LastFrame.Time.TotalMilliseconds;
+                    (times[frame], processor[frame]) = (game.LastFrame.Time.TotalMilliseconds, used);
                 }
+
+                game.StepFrame = FrameLoop.Step;
             });
 
             fight.CheckShown();
             game.Screenshot($"battle-{players}");
             return new Frames(
                 times,
+                processor,
                 compiled,
                 GC.CollectionCount(0) - collections,
                 (GC.GetTotalAllocatedBytes() - allocated) / MeasuredFrames
@@ -156,11 +167,23 @@ internal static class Battle
 }
 
 /// <param name="Milliseconds">Each measured frame's time.</param>
+/// <param name="Processor">
+/// The processor time of each measured frame: its work without the waits for a processor that a busy machine adds (NaN
+/// where the system does not tell).
+/// </param>
 /// <param name="Compiled">Methods that the runtime compiled meanwhile.</param>
 /// <param name="Collections">Collections of the managed heap meanwhile, each of which pauses a frame.</param>
 /// <param name="BytesPerFrame">Allocated a frame by the whole process, the sandbox and the sockets' threads included.</param>
-internal sealed record Frames(double[] Milliseconds, long Compiled, int Collections, long BytesPerFrame)
+internal sealed record Frames(
+    double[] Milliseconds,
+    double[] Processor,
+    long Compiled,
+    int Collections,
+    long BytesPerFrame
+)
 {
     public string Note =>
-        $"{Compiled} methods compiled, {Collections} collection{(Collections == 1 ? "" : "s")}, {BytesPerFrame / 1024.0:0.0} KB allocated a frame meanwhile";
+        $"processor {Percentile.Of(Processor, 0.5):0.00} and {Percentile.Of(Processor, 0.99):0.00} ms a frame (median, 99th); "
+        + $"{Compiled} methods compiled, {Collections} collection{(Collections == 1 ? "" : "s")}, "
+        + $"{BytesPerFrame / 1024.0:0.0} KB allocated a frame meanwhile";
 }
