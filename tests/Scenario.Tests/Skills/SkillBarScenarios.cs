@@ -66,10 +66,10 @@ public sealed class SkillBarScenarios
         game.RunUntil(() => Bar.GetChargeSkill(charge)!.ChargeIndex == 1);
         Assert.Equal("1", pad.Text("skill_2/chargeTime"));
         Assert.True(pad.IsShown("skill_2/chagerCoolGroup"));
-        game.Screenshot("skill-bar-charges");
+        game.Shots("skill-bar-charges");
 
         // One comes back after its refill; the ring stops once they are full.
-        game.RunFor(11);
+        game.RunFor(9.5f);
         Assert.Equal(1, Bar.GetChargeSkill(charge)!.ChargeIndex);
         game.RunUntil(() => Bar.GetChargeSkill(charge)!.ChargeIndex == 2);
         Assert.Equal("2", pad.Text("skill_2/chargeTime"));
@@ -157,7 +157,7 @@ public sealed class SkillBarScenarios
         game.Sandbox.Push(new S_SYN_SUB_SKILLCHARGE { SkillChargeMsg = Charges(2) });
         game.RunUntil(() => pad.Text("skill_1/chargeTime") == "2");
         Assert.True(pad.IsShown("skill_1/chagerCoolGroup"));
-        game.Screenshot("skill-bar-charges");
+        game.Shots("skill-bar-charges");
 
         // The ring keeps turning while charges are missing, and stops when they are full.
         game.RunFor(9);

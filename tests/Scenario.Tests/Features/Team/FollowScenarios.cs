@@ -26,7 +26,7 @@ public sealed class FollowScenarios
         // The leader's talk with an NPC opens the same talk for the members, and its end closes it; a member's is refused.
         bryn.Send(new C_TEAM_NPC_TALK { NpcID = 1001, Step = 0 });
         game.Pad("NpcDialoguePad").WaitFor("Elder Maudlin");
-        game.Screenshot("team-npc-talk");
+        game.Shots("team-npc-talk");
         bryn.Send(new C_TEAM_NPC_TALK { NpcID = 1001, Step = 99999 });
         game.RunUntil(() => !game.IsShowing("NpcDialoguePad"));
         Requests.Send(new C_TEAM_NPC_TALK { NpcID = 1001, Step = 0 });

@@ -124,7 +124,7 @@ public sealed class TeamScenarios
         var invitation = game.Sandbox.Sent.OfType<S_ROBOT_INVITE_PLAYER_TEAM>().Single();
         Assert.Equal(2001, invitation.Type);
         tips.WaitFor($"{invitation.RobotName} invites you to a team.");
-        game.Screenshot("team-robot-invitation");
+        game.Shots("team-robot-invitation");
         tips.Click("noBtn");
         game.RunUntil(() => game.Sandbox.Requests.OfType<C_ROBOT_INVITE_PLAYER_TEAM_REJECT>().Any());
         game.RunFor(12);
