@@ -158,6 +158,7 @@ public sealed class BeiliArea : SandboxArea, IRunsCrossActivity, IWatchesFights,
     {
         player.SendProperty(UsedKey, ++player.BeiliUsed);
         player.SendProperty(KillsKey, ++player.BeiliKills);
+        player.Send(new S_SYN_ZLDT_KILL_NUM { KillNum = player.BeiliKills });
         Items.Give(player, boss.SHOW_DROP_INFO);
     }
 
@@ -183,6 +184,7 @@ public sealed class BeiliArea : SandboxArea, IRunsCrossActivity, IWatchesFights,
         Refusal.Unless(Items.Count(player, SigilItem) >= 1, BossRefusals.NoSigil);
         Items.Take(player, SigilItem);
         Area<MonsterArea>().Revive(boss);
+        player.Send(new S_REVIVLE_CROSSMJ_BOSS { BossID = request.BossID });
     }
 
     /// <summary>Clears a standing boss of a floor the player may enter, for a challenge and a seal or diamonds.</summary>

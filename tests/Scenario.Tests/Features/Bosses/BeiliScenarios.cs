@@ -60,6 +60,7 @@ public sealed class BeiliScenarios
         game.Server.Area<CombatArea>().Hurt(golem, golem.Hp, game.Me);
         game.RunUntil(() => GameDataManager.crossCopyMapData.BeiliChalleCount == 3);
         game.RunUntil(() => QKHF.HotFixGameData.CrossMapData.BeiLiBossProgrs == 1);
+        Assert.Equal(1, game.Sandbox.Sent.OfType<S_SYN_ZLDT_KILL_NUM>().Single().KillNum);
         Assert.True(GameDataManager.bossData.monsterDieTime.ContainsKey(RiftGolem));
 
         // The first kill reward is claimed once; the tab names the killer.
@@ -87,6 +88,7 @@ public sealed class BeiliScenarios
         CServicesInstance.SendReliveCrossmjBoss(RiftGolem);
         game.RunUntil(() => game.Server.Items.Count(game.Me, 145328) == sigils - 1);
         game.RunUntil(() => golem.IsAlive && !GameDataManager.bossData.monsterDieTime.ContainsKey(RiftGolem));
+        game.Screen.WaitFor("Rift Golem has risen again.");
         CServicesInstance.SendReliveCrossmjBoss(RiftGolem);
         WaitForRefusal(game, BossRefusals.NotDead);
         game.Server.Area<MonsterArea>().Kill(golem, null);
