@@ -34,7 +34,9 @@ public enum TextOverflow
 [WidgetKind("text")]
 public partial class TextWidget : Widget
 {
-    private const float SmallestScale = 0.7f;
+    /// <summary>How much smaller a text that does not fit is set before it is cut.</summary>
+    public const float SmallestScale = 0.7f;
+
     private const float ShrinkStep = 0.05f;
     private const float TallInLines = 4;
 

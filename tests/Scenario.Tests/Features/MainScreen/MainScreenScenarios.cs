@@ -160,23 +160,85 @@ public sealed class MainScreenScenarios
     }
 
     [Fact]
-    public void A_title_too_long_for_its_app_rolls_past_and_a_short_one_stands_still()
+    public void A_long_app_title_takes_two_lines_within_its_app_and_one_held_to_a_line_rolls_there()
     {
         using var game = TestGame.EnterWorld(veteran: true);
         var pad = game.Pad("MainPad").WaitFor("Noon Lantern Patrol");
-        var rolling = Shown(pad.Root).OfType<TextWidget>().Single(text => text.Name == "rollTitle");
-        var holder = rolling.Host!;
-        Assert.Equal("Noon Lantern Patrol", rolling.PlainText);
-        Assert.False(holder.Members.Single(member => member.Name == "title").Visible);
-        Assert.True(rolling.StageBounds.Width > holder.StageBounds.Width);
+        var title = Shown(pad.Root).OfType<TextWidget>().Single(text => text.PlainText == "Noon Lantern Patrol");
+        var (holder, app) = (title.Host!, title.Host!.Host!);
+        Assert.False(title.IsCut);
+        Assert.False(holder.Members.Single(member => member.Name == "rollTitle").Visible);
+        // The top row is full at six: the settings keep the last place.
+        Assert.Equal("Settings", pad.Text("AppIcon_01/5/title"));
 
-        // Held at its start, rolled, then held at its end, where its last letter meets the holder's edge.
+        // No title reaches past half the gap to its neighbours, and every one shows whole.
+        var titles = Shown(pad.Root).OfType<TextWidget>().Where(text => text.Name == "title" && IsAppTitle(text));
+        foreach (var shown in titles)
+        {
+            Assert.False(shown.IsCut, shown.PlainText);
+            Assert.InRange(shown.StageBounds.Width, 0, shown.Host!.Host!.StageBounds.Width + 4.5f);
+            foreach (var other in titles.Where(other => other != shown))
+                Assert.False(Overlap(shown.StageBounds, other.StageBounds), $"{shown.PlainText} / {other.PlainText}");
+        }
+
+        game.ScreenshotBothSizes("main-app-long-title");
+
+        // Every app name and every activity name that the rows may show fits an app at both sizes.
+        var texts = SystemManager.database!;
+        var names = (LoadConfigManager.MenuAuthorityContainer?.list ?? [])
+            .Select(row => $"appname_{row.MENU_AUTHORITY_ID}")
+            .Where(key => texts.ContainsKey("maingui", key))
+            .Select(key => texts.GetLanguagePark("maingui", key))
+            .Concat(
+                (LoadConfigManager.DailyActivityContainer?.list ?? [])
+                    .Where(row =>
+                        texts.LanguageContainsIntKey("ActivityName", row.ACTIVITY_ID)
+                        || texts.ContainsKey("ActivityName", $"{row.ACTIVITY_ID}")
+                    )
+                    .Select(row => texts.GetLanguagePark("ActivityName", row.ACTIVITY_ID))
+            )
+            .ToList();
+        Assert.Contains("Noon Lantern Patrol", names);
+        foreach (var size in new[] { (1280, 720), (1024, 600) })
+        {
+            Display.Resize(size.Item1, size.Item2);
+            game.RunFor(0.2f);
+            Assert.All(names, name => Assert.True(Fits(title, name), $"{name} at {size}"));
+        }
+        Display.Resize(1280, 720);
+        title.Text = "Noon Lantern Patrol";
+
+        // A title that its app keeps to one line and that, set smaller, is still too long rolls within the app.
+        var activities = pad.FindActivityApp("Noon Lantern Patrol")!.Value;
+        var eventId = int.Parse(app.Name, System.Globalization.CultureInfo.InvariantCulture);
+        Game.EventSystem.Run("AppIconRefreshTitle", eventId, "Noon Lantern Patrol");
+        game.RunFor(0.2f);
+        var rolling = pad.Find<TextWidget>($"AppIcon_03/{activities}/rollTitle");
+        Assert.True(rolling.Visible);
+        Assert.False(title.Visible);
+        Assert.InRange(holder.StageBounds.Width, 0, app.StageBounds.Width + 4.5f);
         game.RunUntil(() => rolling.Shift.X < 0);
         game.Screenshot("main-app-title-rolling");
         game.RunUntil(() => Math.Abs(rolling.StageBounds.Right - holder.StageBounds.Right) < 1);
-        // The top row is full at six: the settings keep the last place.
-        Assert.Equal("Settings", pad.Text("AppIcon_01/5/title"));
-        Assert.False(pad.IsShown("AppIcon_01/5/rollTitle"));
+
+        // A short one stands still.
+        Game.EventSystem.Run("AppIconRefreshTitle", eventId, "Patrol");
+        game.RunFor(0.2f);
+        Assert.True(title.Visible);
+        Assert.False(rolling.Visible);
+        Assert.Equal("Patrol", title.PlainText);
+
+        static bool IsAppTitle(Widget text) => text.Host is { Name: "appIconTitleCom" };
+
+        static bool Overlap(Rect a, Rect b) =>
+            Math.Min(a.Right, b.Right) - Math.Max(a.Left, b.Left) > 0.5f
+            && Math.Min(a.Bottom, b.Bottom) - Math.Max(a.Top, b.Top) > 0.5f;
+
+        static bool Fits(TextWidget title, string name)
+        {
+            title.Text = name;
+            return !title.IsCut;
+        }
 
         static IEnumerable<Widget> Shown(Widget widget) =>
             widget.IsShownOnStage ? ((widget as Container)?.Members.SelectMany(Shown) ?? []).Prepend(widget) : [];

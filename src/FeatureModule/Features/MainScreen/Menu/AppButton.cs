@@ -6,8 +6,8 @@ public sealed class AppButton : UIComponentBase
     private const string Sheet = "maingui";
     private const float FixedIconSize = 50;
 
-    /// <summary>How far the title's holder reaches past the button on both sides together.</summary>
-    private const float TitleOverhang = 20;
+    /// <summary>How far the title's holder reaches past the button on both sides together: half the gap to each neighbour.</summary>
+    private const float TitleOverhang = 4;
 
     private MainPadViews.AppButton view = null!;
 
@@ -39,6 +39,8 @@ public sealed class AppButton : UIComponentBase
     public void ReSetAppInfo()
     {
         var row = menuData!;
+        // A button that an earlier app kept to one line lets its new app's title wrap again.
+        Title.Wraps = true;
         SetTitle(GameHelper.GetLanText(Sheet, $"appname_{row.MENU_AUTHORITY_ID}"));
         SetDescribe("");
         SetIcon("MainAppIcon", row.ICON);
@@ -55,14 +57,17 @@ public sealed class AppButton : UIComponentBase
         RollIfTooLong();
     }
 
-    /// <summary>A title that the button cannot hold is shown by its rolling copy instead.</summary>
+    /// <summary>
+    /// A title wraps to two lines and is set smaller until it fits; one kept on a single line that the button cannot
+    /// hold even set smaller is shown by its rolling copy instead, within the button's own room.
+    /// </summary>
     private void RollIfTooLong()
     {
         var holder = view.AppIconTitleCom;
         var (roll, rolling) = (view.AppIconTitleComView.RollTitle, holder.Transition("roll"));
         var room = holder.Width > 0 ? holder.Width : Self.DesignSize.X + TitleOverhang;
         var overflow = roll.TextSize.X - room;
-        var rolls = overflow > 0;
+        var rolls = !Title.Wraps && roll.TextSize.X * TextWidget.SmallestScale > room;
         (Title.Visible, roll.Visible) = (!rolls, rolls);
         if (rolling is null)
             return;
