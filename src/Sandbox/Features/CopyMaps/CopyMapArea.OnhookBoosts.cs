@@ -52,6 +52,8 @@ public sealed partial class CopyMapArea
         var end = Math.Max(Now, player.OnhookBoosts.GetValueOrDefault(request.Chose)) + BoostMilliseconds;
         player.OnhookBoosts[request.Chose] = end;
         SendBoosts(player);
+        // The copy's bonuses, in tenths of a percent.
+        player.Send(new S_SYN_INSTANCE_EFFECT { ExpAdd = OnhookBoostPercent(player) * 10 });
     }
 
     private static void SendBoosts(Player player)

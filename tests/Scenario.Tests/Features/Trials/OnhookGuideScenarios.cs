@@ -56,6 +56,7 @@ public sealed class OnhookGuideScenarios
         game.RunUntil(() => Onhook.OnhookAddExpTime.ContainsKey(1));
         pad.WaitFor("Time left: 00:29:");
         Assert.Equal(bound - 30, game.Me.Balance(Currency.BoundDiamond));
+        game.RunUntil(() => GameDataManager.copyMapData.MxdBuffNum[2] == 20);
 
         // A kill now gives a fifth more map experience.
         var form = game.Me.Form(1)!;
@@ -70,6 +71,8 @@ public sealed class OnhookGuideScenarios
         game.Pad("ToolPad").WaitFor("Buy for 60 diamonds?").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => Onhook.OnhookAddExpTime.ContainsKey(2));
         Assert.Equal(diamonds - 60, game.Me.Balance(Currency.Diamond));
+        game.RunUntil(() => GameDataManager.copyMapData.MxdBuffNum[2] == 70);
+        Assert.Equal([200, 700], game.Sandbox.Sent.OfType<S_SYN_INSTANCE_EFFECT>().Select(bonus => bonus.ExpAdd));
         (game.Me.Wallet[Currency.BoundDiamond], game.Me.Wallet[Currency.Diamond]) = (0, 0);
         QKHF.CServicesTransform2.SendTransformMapLevelUp(3, 0, 1);
         game.RunUntil(() =>
