@@ -242,7 +242,27 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
             };
             rank.RankMsg.AddRange(rows);
             player.Send(rank);
+            TellHelpers(ranked, player);
         }
+    }
+
+    /// <summary>A player whom others came to help is told how much each of them has done to the boss.</summary>
+    private static void TellHelpers(List<KeyValuePair<Player, long>> ranked, Player helped)
+    {
+        var helpers = ranked.Where(share => share.Key.Helps == helped).ToList();
+        if (helpers.Count == 0)
+            return;
+
+        var help = new S_REQ_HELP_PLAYER_DMG();
+        help.HelpPlayerDmgMsg.AddRange(
+            helpers.Select(share => new HelpPlayerDmgMsg
+            {
+                HelpPlayerName = share.Key.Name,
+                HelpDmg = share.Value,
+                PlayerID = share.Key.Id,
+            })
+        );
+        helped.Send(help);
     }
 
     public void OnKill(Kill kill)

@@ -16,6 +16,42 @@ public sealed class WorldBossScenarios
             .First(monster => monster.Placement.SCENE_MONSTER_ID == sceneMonsterId);
 
     [Fact]
+    public void A_player_helped_against_a_world_boss_is_told_what_the_helper_has_done()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 45);
+        game.Server.Area<MapArea>().Shared(102);
+        var boss = Boss(game, Thornwing);
+        using var bryn = game.Join("Bryn", player => player.Level = 40);
+        using var corwin = game.Join("Corwin", player => player.Level = 40);
+        var maps = game.Server.Area<MapArea>();
+        maps.Move(game.Me, boss.Map, boss.Position + new Vector2(-2, 0));
+        game.RunUntil(() => game.Me.MapId == 102 && game.IsInWorld, seconds: 60);
+        game.RunFor(1);
+        maps.Move(bryn.Player, boss.Map, boss.Position + new Vector2(2, 0));
+        maps.Move(corwin.Player, boss.Map, boss.Position + new Vector2(0, 2));
+        bryn.Send(
+            new C_HELP_PLAYER
+            {
+                TargetPlayerID = game.Me.Id,
+                State = 1,
+                BossID = Thornwing,
+            }
+        );
+
+        var combat = game.Server.Area<CombatArea>();
+        combat.Hurt(boss, 800, bryn.Player);
+        combat.Hurt(boss, 300, corwin.Player);
+        combat.Hurt(boss, 1200, game.Me);
+        game.RunUntil(() => GameDataManager.bossData.HelpPlayerDmgMsg.Count == 1);
+        var help = GameDataManager.bossData.HelpPlayerDmgMsg.Single();
+        Assert.Equal((bryn.Player.Id, "Bryn", 800L), (help.PlayerID, help.HelpPlayerName, help.HelpDmg));
+        Assert.Empty(bryn.Received<S_REQ_HELP_PLAYER_DMG>());
+        Assert.Empty(corwin.Received<S_REQ_HELP_PLAYER_DMG>());
+        game.RunFor(1);
+        MarriageShots.BothSizes(game, "world-boss-help");
+    }
+
+    [Fact]
     public void A_watched_world_boss_is_fought_by_two_ranked_buried_hinted_and_revived()
     {
         using var game = TestGame.EnterWorld(
