@@ -145,6 +145,11 @@ public sealed class SkillPadScenarios
         game.RunUntil(() => Bar.GetSkillContainerBySkillPos(1)?.SkillId > 0);
         var pad = game.Open("SkillPad").Click("leftTog/1");
         pad.ClickText("Stone Heart");
+        // The kind of each method stands over its icon, clear of it.
+        Assert.Equal("Heart method", pad.Text("middleList/0/1/equipType"));
+        Assert.True(
+            pad.Find("middleList/0/1/equipType").StageBounds.Bottom <= pad.Find("middleList/0/1/icon").StageBounds.Top
+        );
         var detail = pad.In("upRight");
         detail.WaitFor("Stone Heart");
         Assert.Equal(("Learn", "0/50"), (detail.Text("upXinBtn"), detail.Text("CostItemList/0/count")));
