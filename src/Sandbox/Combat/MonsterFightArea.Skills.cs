@@ -47,8 +47,17 @@ public sealed partial class MonsterFightArea
     private bool CanUse(Monster monster, int skillId, float gap) =>
         Now >= monster.Mind.ReadyAt.GetValueOrDefault(skillId) && gap <= ReachOf(skillId);
 
-    private bool HasSkillFor(Monster monster, float gap) =>
-        monster.Skills.Any(skillId => CanUse(monster, skillId, gap));
+    // Asked for every fighting monster at every tick, so it looks without a closure.
+    private bool HasSkillFor(Monster monster, float gap)
+    {
+        foreach (var skillId in monster.Skills)
+        {
+            if (CanUse(monster, skillId, gap))
+                return true;
+        }
+
+        return false;
+    }
 
     private void Use(Monster monster, int skillId, Player target)
     {

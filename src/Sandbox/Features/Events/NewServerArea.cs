@@ -228,6 +228,10 @@ public sealed class NewServerArea : SandboxArea, IResetsDaily
 
     private void ReturnPrices(Player player)
     {
+        // Looked at for every player at every tick: most have nothing coming back.
+        if (player.ZeroYuanReturns.Count == 0)
+            return;
+
         foreach (var (id, due) in player.ZeroYuanReturns.ToList())
         {
             if (due > Calendar.Today)
