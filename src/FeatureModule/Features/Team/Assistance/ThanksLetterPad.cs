@@ -20,7 +20,9 @@ public sealed class ThanksLetterPad : GUIPadBase
         var bosses = GameDataManager.bossData;
         view.Title.Text = GameHelper.GetLanText(Sheet, "Title");
         var boss = bosses.killMonsterID > 0 ? GameHelper.GetLanText_MonsterName(bosses.killMonsterID) : "";
-        view.Infos.Text = string.Format(GameHelper.GetLanText(Sheet, "Infos"), boss);
+        // A letter that names no boss says nothing rather than "against ."
+        view.Infos.Visible = boss.Length > 0;
+        view.Infos.Text = boss.Length > 0 ? string.Format(GameHelper.GetLanText(Sheet, "Infos"), boss) : "";
         view.ThankInfo.Text = GameHelper.GetLanText(Sheet, "thankInfo");
         view.AddFriendBtn.Title = GameHelper.GetLanText(Sheet, "AddFriend");
         view.ThankBtn.Title = GameHelper.GetLanText(Sheet, "Thanks");
