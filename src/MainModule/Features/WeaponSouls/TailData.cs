@@ -56,7 +56,8 @@ public partial class TailData
 
     public int GetTailLvl(int step) => stepDict.GetValueOrDefault(step);
 
-    private Config_tail? RowOrLast(int level) => GetTailData(level) ?? Rows.LastOrDefault();
+    /// <summary>The row of a level; a level past the table shows as the last row, and no tail (level 0) as none.</summary>
+    private Config_tail? RowOrLast(int level) => level < 1 ? null : GetTailData(level) ?? Rows.LastOrDefault();
 
     public int ShowTailLevel => GetShowTailLevel(Me.TailLevel);
 
