@@ -107,6 +107,20 @@ public sealed class TailScenarios
     }
 
     [Fact]
+    public void A_character_without_a_tail_sees_no_step_no_strengthening_and_cannot_wear_one()
+    {
+        using var game = TestGame.EnterWorld();
+        Assert.Equal(0, Game.CharacterInfo.TailLevel);
+        Assert.Equal((0, 0), (Tails.ShowTailLevel, Tails.ShowTailStarLevel));
+
+        GUIManager.Instance.ShowPad("TailPad");
+        var pad = game.Pad("TailPad").WaitFor("Ember Tail, step 0 star 0");
+        Assert.False(pad.IsShown("strongBtn"));
+        var wear = pad.Find<Button>("DressBtn");
+        Assert.Equal(("Wear", false), (wear.Title, wear.Enabled));
+    }
+
+    [Fact]
     public void A_tail_gains_a_star_lights_a_blessing_heart_by_heart_and_is_taken_off_in_sight_of_another()
     {
         using var game = TestGame.EnterWorld(
