@@ -58,17 +58,6 @@ internal sealed class Blueprint
 
     public Widget Build(Container? host)
     {
-        using IEnumerator<Widget?> steps = Steps(host, budget: null);
-        while (steps.MoveNext() && steps.Current is null) { }
-        return steps.Current!;
-    }
-
-    /// <summary>
-    /// Builds the widget, pausing (a null) between its members whenever the budget is spent; the last step is the
-    /// widget. Nothing outside sees the widgets until then, so a large layout can be built over several frames.
-    /// </summary>
-    public IEnumerator<Widget?> Steps(Container? host, BuildBudget? budget)
-    {
         var widget = (Widget)Activator.CreateInstance(kind)!;
         (widget.Name, widget.Source, widget.Template, widget.IsLoose) = (node.Name, node, template, false);
         host?.AddMember(widget);
@@ -77,32 +66,14 @@ internal sealed class Blueprint
             throw node.Error($"the name '{widget.Name}' is used twice in one panel");
         }
 
-        // A pad builds thousands of widgets at once, so this walks its lists without closures.
-        foreach (LayoutNode controller in controllers)
-        {
-            ControllerBindings.Declare(widget, controller);
-        }
-
+        controllers.ForEach(controller => ControllerBindings.Declare(widget, controller));
         if (children.Count > 0)
         {
-            var container = (Container)widget;
-            container.ReserveMembers(children.Count);
+            ((Container)widget).ReserveMembers(children.Count);
             (widget as Panel)?.ReserveParts(partCount);
-            foreach (Blueprint child in children)
-            {
-                using IEnumerator<Widget?> inner = child.Steps(container, budget);
-                while (inner.MoveNext() && inner.Current is null)
-                {
-                    yield return null;
-                }
-
-                if (budget is { IsSpent: true })
-                {
-                    yield return null;
-                }
-            }
         }
 
+        children.ForEach(child => child.Build((Container)widget));
         foreach (LayoutAttribute attribute in attributes)
         {
             if (!ControllerBindings.Bind(widget, attribute))
@@ -111,16 +82,13 @@ internal sealed class Blueprint
             }
         }
 
-        foreach (LayoutNode element in otherElements)
+        if (otherElements.Find(element => !widget.ReadElement(element)) is { } unknown)
         {
-            if (!widget.ReadElement(element))
-            {
-                throw element.Error($"unknown element inside <{node.Element}>");
-            }
+            throw unknown.Error($"unknown element inside <{node.Element}>");
         }
 
         widget.OnBuilt();
-        yield return widget;
+        return widget;
     }
 
     private static bool IsRole(LayoutAttribute attribute) => attribute.Name == "role";

@@ -24,22 +24,15 @@ internal static class ControllerBindings
     /// <summary>False when the attribute has nothing to do with controllers.</summary>
     public static bool Bind(Widget widget, LayoutAttribute attribute)
     {
-        // Every attribute of every widget built comes here first, so the common case allocates nothing.
         if (attribute.Name == "when")
         {
-            foreach (string condition in Split(attribute.Value, ' '))
-            {
-                ShowWhen(widget, condition, attribute);
-            }
+            Array.ForEach(Split(attribute.Value, ' '), condition => ShowWhen(widget, condition, attribute));
         }
         else if (attribute.Name == "page" && widget is Panel panel)
         {
-            foreach (string choice in Split(attribute.Value, ' '))
-            {
-                ChoosePage(panel, choice, attribute);
-            }
+            Array.ForEach(Split(attribute.Value, ' '), choice => ChoosePage(panel, choice, attribute));
         }
-        else if (attribute.Name.Contains('.') && attribute.Name.Split('.') is [var name, var controller])
+        else if (attribute.Name.Split('.') is [var name, var controller])
         {
             VaryByPage(widget, attribute.WithName(name), controller);
         }

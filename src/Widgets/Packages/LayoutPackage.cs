@@ -56,29 +56,11 @@ public sealed partial class LayoutItem(LayoutPackage package, LayoutNode node)
     /// <exception cref="LayoutException">The layout has a mistake.</exception>
     public Widget Create()
     {
-        using IEnumerator<Widget?> steps = CreateInSteps(budget: null);
-        while (steps.MoveNext() && steps.Current is null) { }
-        return steps.Current!;
-    }
-
-    /// <summary>
-    /// A new instance made a step at a time: each step builds until the budget is spent and gives null, and the last
-    /// gives the instance.
-    /// </summary>
-    /// <exception cref="LayoutException">The layout has a mistake.</exception>
-    public IEnumerator<Widget?> CreateInSteps(BuildBudget? budget)
-    {
         blueprint ??= new Blueprint(IsPanel ? new LayoutExpander(FindNode).Expand(Node) : PictureNode());
-        using IEnumerator<Widget?> steps = blueprint.Steps(host: null, budget);
-        while (steps.MoveNext() && steps.Current is null)
-        {
-            yield return null;
-        }
-
-        Widget widget = steps.Current!;
+        Widget widget = blueprint.Build(host: null);
         widget.Template = this;
         widget.IsLoose = true;
-        yield return widget;
+        return widget;
     }
 
     private LayoutNode? FindNode(string address) =>

@@ -76,49 +76,6 @@ public class PackageTests
         Assert.Equal("padtype=1\nshowmode=0\nwindowtype=1\ndontresume=1", pad.Child("config")!.Data);
     }
 
-    [Fact]
-    public void A_layout_built_a_step_at_a_time_pauses_between_members_and_comes_out_as_one_built_at_once()
-    {
-        Layouts.Clear();
-        Layouts.AddFile(
-            "Steps.xml",
-            """
-            <package name='Steps'><template name='Cell' size='20'><text name='label' text='Cell'/></template>
-              <pad name='Main'><controller name='tab' pages='a,b'/>
-                <column name='rows' width='200'><text name='first' text='One' when='tab:b'/>
-                  <list name='cells' of='Cell' count='3'/><row><space name='deep' size='5,6'/></row></column>
-              </pad></package>
-            """
-        );
-        LayoutItem item = Layouts.FindItem("ui://Steps/Main")!;
-
-        // No time at all: it pauses after every member, and nothing is half made when it ends.
-        var pauses = 0;
-        Widget? built = null;
-        using (IEnumerator<Widget?> steps = item.CreateInSteps(new BuildBudget(TimeSpan.Zero)))
-        {
-            while (steps.MoveNext())
-            {
-                if (steps.Current is null)
-                    pauses++;
-                else
-                    built = steps.Current;
-            }
-        }
-
-        var atOnce = (Panel)item.Create();
-        var stepped = Assert.IsType<Panel>(built);
-        Assert.True(pauses >= 4, $"{pauses} pauses");
-        static string Shape(Widget widget) =>
-            $"{widget.Name}:{widget.GetType().Name}:{widget.Text}:{widget.IsShown}:{widget.Width}"
-            + (widget is Container box ? $"({string.Join(",", box.Members.Select(Shape))})" : "");
-        Assert.Equal(Shape(atOnce), Shape(stepped));
-        Assert.Same(item, stepped.Template);
-        stepped.Controller("tab")!.Index = 1;
-        Assert.True(stepped.Find("first")!.IsShown);
-        Assert.Equal(3, ((ListView)stepped.Find("cells")!).Count);
-    }
-
     [Theory]
     [InlineData("<spaec/>", "unknown element")]
     [InlineData("<space widht='1'/>", "no such attribute")]

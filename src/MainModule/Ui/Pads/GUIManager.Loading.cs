@@ -8,9 +8,6 @@ public sealed partial class GUIManager
     private const int HudSortingOrder = 150;
     private const int ToolSortingOrder = 300;
 
-    /// <summary>How long building a pad's layout may take in one frame.</summary>
-    private static readonly BuildBudget BuildBudget = new(TimeSpan.FromMilliseconds(8));
-
     private static readonly (string Key, uint Flag)[] FlagKeys =
     [
         ("forcedestroyonclose", PadFlags.DestroyOnClose),
@@ -38,30 +35,7 @@ public sealed partial class GUIManager
             // Callers count on a pad that has to be loaded not appearing inside their call.
             yield return null;
             yield return AddPackageAsync(padName, null);
-
-            // A pad of thousands of widgets is built over several frames, none of them much longer than the budget.
-            var mainObject = PreloadObjectManager.GetLoadedPad(padName) is { IsDisposed: false } preloaded
-                ? preloaded
-                : null;
-            if (mainObject is null && Layouts.FindItem(Layouts.Address(padName, DefaultPakWndName)) is { } layout)
-            {
-                BuildBudget.Restart();
-                using var steps = layout.CreateInSteps(BuildBudget);
-                while (steps.MoveNext() && steps.Current is null)
-                {
-                    yield return null;
-                    BuildBudget.Restart();
-                }
-
-                mainObject = steps.Current;
-            }
-
-            pad = CreatePad(padName, mainObject);
-
-            // Building a large pad and filling it are each about a frame's work: the pad is filled and shown in the
-            // next frame, and until then it is still loading.
-            if (pad is not null)
-                yield return null;
+            pad = CreatePad(padName);
         }
         finally
         {
@@ -69,7 +43,7 @@ public sealed partial class GUIManager
         }
 
         if (pad is not null)
-            doneAct(AllPads[padName] = pad);
+            doneAct(pad);
     }
 
     private bool BeginLoading(string padName)
@@ -88,11 +62,12 @@ public sealed partial class GUIManager
         return true;
     }
 
-    private GUIPadBase? CreatePad(string padName, Widget? mainObject)
+    private GUIPadBase? CreatePad(string padName)
     {
         if (GetPackage(padName) is null)
             return Failed($"GUIManager.LoadPadAsync error -- LoadABPackage {padName} error");
 
+        var mainObject = CreatePadMainObject(padName);
         if (mainObject is not Panel content)
             return Failed($"GUIManager.LoadPadAsync error -- createObject {padName}, {mainObject} failed");
 
@@ -109,8 +84,13 @@ public sealed partial class GUIManager
 
         pad.ShowOrder = ++PadShowOrderIndex;
         pad.Awake();
-        return pad;
+        return AllPads[padName] = pad;
     }
+
+    private static Widget? CreatePadMainObject(string padName) =>
+        PreloadObjectManager.GetLoadedPad(padName) is { IsDisposed: false } preloaded
+            ? preloaded
+            : Layouts.Create(padName, DefaultPakWndName);
 
     private static GUIPadBase? CreatePadBaseByName(string className)
     {

@@ -34,19 +34,7 @@ public sealed class LayoutNode(string element, LayoutFile file, int line)
     /// <summary>An attribute's value, or null.</summary>
     public string? this[string attribute] => Attribute(attribute)?.Value;
 
-    public LayoutAttribute? Attribute(string name)
-    {
-        // Asked for every widget that a layout builds, so it looks without a closure.
-        foreach (LayoutAttribute attribute in Attributes)
-        {
-            if (attribute.Name == name)
-            {
-                return attribute;
-            }
-        }
-
-        return null;
-    }
+    public LayoutAttribute? Attribute(string name) => Attributes.Find(attribute => attribute.Name == name);
 
     /// <summary>Adds an attribute after the others, replacing one of the same name.</summary>
     public void Set(LayoutAttribute attribute)
