@@ -1,4 +1,5 @@
 using System.Reflection;
+using Lanternfall.Sandbox;
 
 namespace Lanternfall.Scenario.Tests;
 
@@ -24,8 +25,69 @@ public sealed class GalleryTests
     {
         ["ActivityEnterPad"] = "openui_ActivityEnterPad_4",
         ["AvatarSalePad"] = "openui_AvatarSalePad_1",
+        ["ChangeRolePad"] = "openui_ChangeRolePad_1",
         ["GoldShopPad"] = "openui_GoldShopPad_1",
+        ["NpcDialoguePad"] = $"openui_NpcDialoguePad_0_{Elder}",
     };
+
+    private const int Elder = 1001;
+    private const int FirstChapterTask = 10006;
+    private const int CryptClearTime = 140;
+    private const int KnightTrial = 60101;
+    private const int KnightTrialMap = 3105;
+
+    /// <summary>
+    /// Pads that the game opens on a message, a click or a place, opened the same way: each gives what puts the
+    /// veteran back where the tour goes on from.
+    /// </summary>
+    private static readonly Dictionary<string, Func<TestGame, Action>> Openers = new()
+    {
+        ["BuyBuffPad"] = game =>
+            InCopyMap(game, Crypt.Normal, Crypt.Map, () => Game.EventSystem.Run("ShowPad_BuyBuff", 0)),
+        ["ChapterEndTipPad"] = _ =>
+            Nothing(() => GUIManager.Instance.ShowPad<QKHF.ChapterEndTipPad>(pad => pad.SetData(FirstChapterTask))),
+        ["CopyMapRankPad"] = game =>
+        {
+            game.AddCharacter("brisk", "Brisk", veteran: true).CopyBestTimes[Crypt.Normal] = CryptClearTime - 45;
+            game.Me.CopyBestTimes[Crypt.Normal] = CryptClearTime;
+            return Nothing(() => GameHelper.ExecuteUrl("openui_CopyMapRankPad"));
+        },
+        ["PlayerInfoCardPad"] = game => Nothing(() => CServicesPlayer.SendShowPlayerInfo(Bryn(game).Id, 1, 1, null)),
+        ["ToolPad"] = game =>
+            Nothing(() => GameHelper.ShowTip_CheckPlayerInfo(game.Server.Area<CharacterArea>().Card(Bryn(game)))),
+        ["TransferSkillPad"] = game => InCopyMap(game, KnightTrial, KnightTrialMap, () => { }),
+        ["TrialPad"] = game =>
+        {
+            if (!PadDataManager.characterInfo.HasGuild)
+                game.JoinTheWardens();
+            return Nothing(() => GUIManager.Instance.ShowPad("TrialPad"));
+        },
+    };
+
+    /// <summary>Opens a pad that needs nothing undone afterwards.</summary>
+    private static Action Nothing(Action open)
+    {
+        open();
+        return () => { };
+    }
+
+    /// <summary>Enters a copy map, where the game opens the pad, and gives the way back to the village.</summary>
+    private static Action InCopyMap(TestGame game, int instance, int map, Action open)
+    {
+        CServicesInstance.SendEnterInstance(instance, 0);
+        game.WaitForMap(map);
+        open();
+        return () =>
+        {
+            CServicesMap.SendQuitMap(0);
+            game.WaitForMap(TestGame.Village);
+        };
+    }
+
+    /// <summary>A seasoned player of another account, whose card the tour looks at.</summary>
+    private static Player Bryn(TestGame game) =>
+        game.Server.Accounts.Characters.FirstOrDefault(player => player.Name == "Bryn")
+        ?? game.AddCharacter("bryn", "Bryn", veteran: true);
 
     [SkippableFact]
     public void Every_pad_of_the_veteran_shows_no_raw_key_and_stays_on_the_screen_at_both_sizes()
@@ -81,12 +143,19 @@ public sealed class GalleryTests
     /// <summary>Opens a pad, pictures each tab at both sizes and gives what is wrong. False if it never showed.</summary>
     private static bool Tour(TestGame game, string name, List<string> cut)
     {
+        var undo = () => { };
         var link = Links.GetValueOrDefault(name) ?? (Linked.Contains(name) ? $"openui_{name}" : null);
-        var pad = link is null ? null : Opened(game, () => GameHelper.ExecuteUrl(link), name);
+        var pad =
+            Openers.TryGetValue(name, out var opener) ? Opened(game, () => undo = opener(game), name)
+            : link is null ? null
+            : Opened(game, () => GameHelper.ExecuteUrl(link), name);
         pad ??= Opened(game, () => GUIManager.Instance.ShowPad(name), name);
 
         if (pad is null)
+        {
+            undo();
             return false;
+        }
 
         game.RunFor(SettlingSeconds);
         var pages = pad.Frame?.TabCtrl.Pages ?? [];
@@ -107,6 +176,7 @@ public sealed class GalleryTests
             game.RunFor(0.5f);
         }
 
+        undo();
         return true;
     }
 
