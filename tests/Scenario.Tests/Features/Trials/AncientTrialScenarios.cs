@@ -92,6 +92,10 @@ public sealed class AncientTrialScenarios
         pad.Click("boss2/boxBtn").WaitFor("Challenge rewards").WaitFor("Possible drops");
         game.ShootBoth("trial-rewards");
         pad.Click("TrialReward/onClosePad").WaitFor("Choose a trial boss");
+
+        // The daily reset gives the day's challenges back to the window that is open.
+        game.Me.LastDay--;
+        pad.WaitFor("Challenges today: 0/3");
     }
 
     [Fact]

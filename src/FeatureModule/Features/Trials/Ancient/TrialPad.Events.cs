@@ -25,3 +25,10 @@ public sealed class TrialPadUpdateShopLog : AEvent
 {
     public override void Run() => TrialPad.Active?.trialShop.UpdateShopLog();
 }
+
+/// <summary>The day's challenges, fetched again at the daily reset, are those that the open window counts.</summary>
+[Event(EventNames.ReputationSystem_ZeroRefresh)]
+public sealed class TrialPad_ZeroRefresh : AEvent
+{
+    public override void Run() => TrialPad.Active?.trialSelect.ShowChallengeNumber();
+}
