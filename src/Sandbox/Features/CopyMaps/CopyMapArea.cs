@@ -240,7 +240,7 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
     {
         if (player.Map?.CopyRun is { IsOver: false } run && run.Arriving.Remove(player.Id))
         {
-            player.Send(EnterAnswer(run));
+            player.Send(EnterAnswer(run, player));
             foreach (var watcher in Server.AreasThatAre<IWatchesCopyWaves>())
                 watcher.OnArrived(player, run);
         }
@@ -256,7 +256,7 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
     private IEnumerable<Config_scene_monster> WaveRows(CopyRun run, int wave) =>
         Server.Tables.scene_monster.list.Where(row => row.SCENE_ID == run.Row.MAP_ID && row.MONS_SEQ == wave);
 
-    private S_ENTER_INSTANCE EnterAnswer(CopyRun run)
+    private S_ENTER_INSTANCE EnterAnswer(CopyRun run, Player player)
     {
         var answer = new S_ENTER_INSTANCE
         {
@@ -268,9 +268,7 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
         };
         FillWave(run, answer.MonsterMsg, out var bossId, out var bosses);
         (answer.BossID, answer.BossNum) = (bossId, bosses);
-        answer.Players.AddRange(
-            run.Map.Players.Select(player => new BasePlayerMsg { PlayerID = player.Id, Name = player.Name })
-        );
+        answer.Players.AddRange(Area<CopyCallArea>().Callable(player, run));
         return answer;
     }
 
@@ -429,6 +427,7 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
     private void End(CopyRun run, int isWin)
     {
         run.IsOver = true;
+        Area<CopyCallArea>().EndCalls(run);
         foreach (var monster in run.Alive.ToList())
             Monsters.Remove(monster);
         run.Alive.Clear();

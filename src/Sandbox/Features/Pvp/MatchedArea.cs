@@ -600,13 +600,13 @@ public sealed partial class MatchedArea
         }
     }
 
-    /// <summary>Leaving the ring before the end gives the fight up.</summary>
+    /// <summary>Leaving the ring before the end gives the fight up; the others of the match hear who left.</summary>
     public void OnDeparted(Player player, MapInstance map)
     {
         if (MatchOf(player) is not { } match || match.Ring != map)
             return;
         if (!match.IsOver)
-            End(match, winnerSide: 3 - match.SideOf(player));
+            GiveUp(match, player);
         match.IsDone = match.AllPlayers().All(p => p.Map != map);
     }
 
@@ -614,7 +614,14 @@ public sealed partial class MatchedArea
     {
         waiting.Remove(player);
         if (MatchOf(player) is { IsOver: false } match)
-            End(match, winnerSide: 3 - match.SideOf(player));
+            GiveUp(match, player);
+    }
+
+    private void GiveUp(Match match, Player player)
+    {
+        foreach (var other in match.AllPlayers().Where(other => other != player))
+            other.Send(new S_PLAYER_QUIT { QuitPlayerID = player.Id });
+        End(match, winnerSide: 3 - match.SideOf(player));
     }
 
     private void CheckSideDown(Match match)

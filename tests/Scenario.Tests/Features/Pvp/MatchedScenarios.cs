@@ -201,7 +201,37 @@ public sealed class MatchedScenarios
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 35);
         game.CloseLoginOffers();
-        using var bryn = game.Join("Bryn", player => player.Level = 35);
+        using var bryn = MeetInOneRing(game);
+
+        // Bryn falls: the player wins, Bryn loses, and neither fights a robot.
+        game.Server.Area<DeathArea>().Kill(bryn.Player, game.Me);
+        game.Pad("CopyMapEndPad").WaitFor("Points +100.");
+        Assert.Equal(100, game.Me.PvpPoints[OneOnOne]);
+        Assert.Equal(0, bryn.Player.PvpPoints[OneOnOne]);
+        Assert.DoesNotContain(game.Me.Map!.Monsters, monster => monster.Stands is not null);
+        Assert.Contains(bryn.Received<S_BATTLE_RESULT>(), result => result.ResultMsg.IsWin == 0);
+    }
+
+    [Fact]
+    public void A_player_who_leaves_the_ring_is_gone_from_the_other_s_heads_and_gives_up_the_fight()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 35);
+        game.CloseLoginOffers();
+        using var bryn = MeetInOneRing(game);
+
+        bryn.Send(new C_QUIT_MAP());
+        game.RunUntil(() => !Pvp.PlayerIds.Contains(bryn.Player.Id));
+        Assert.Equal([game.Me.Id], Pvp.PlayerIds);
+        Assert.Equal(bryn.Player.Id, game.Sandbox.Sent.OfType<S_PLAYER_QUIT>().Single().QuitPlayerID);
+        Assert.Empty(bryn.Received<S_PLAYER_QUIT>());
+        game.Pad("CopyMapEndPad").WaitFor("Points +100.");
+        Assert.Contains(bryn.Received<S_BATTLE_RESULT>(), result => result.ResultMsg.IsWin == 0);
+    }
+
+    /// <summary>The player and Bryn wait for one-on-one together, are matched and both confirm in the one ring.</summary>
+    private static TestPeer MeetInOneRing(TestGame game)
+    {
+        var bryn = game.Join("Bryn", player => player.Level = 35);
         bryn.Send(new C_CROSS_ENTER { ActID = ManyPeoplePvpData.OneOnOneActivity });
         bryn.Send(new C_REQ_AROUND_DATA());
 
@@ -222,14 +252,7 @@ public sealed class MatchedScenarios
         bryn.Send(new C_PVP_ENTER_CONFIRM { ActType = OneOnOne });
         game.RunUntil(() => Pvp.PlayerIds.Count == 2, seconds: 10);
         Assert.Contains(bryn.Player.Id, Pvp.PlayerIds);
-
-        // Bryn falls: the player wins, Bryn loses, and neither fights a robot.
-        game.Server.Area<DeathArea>().Kill(bryn.Player, game.Me);
-        game.Pad("CopyMapEndPad").WaitFor("Points +100.");
-        Assert.Equal(100, game.Me.PvpPoints[OneOnOne]);
-        Assert.Equal(0, bryn.Player.PvpPoints[OneOnOne]);
-        Assert.DoesNotContain(game.Me.Map!.Monsters, monster => monster.Stands is not null);
-        Assert.Contains(bryn.Received<S_BATTLE_RESULT>(), result => result.ResultMsg.IsWin == 0);
+        return bryn;
     }
 
     [Fact]

@@ -181,6 +181,13 @@ public sealed class ThankComponent(Panel self, GUIPadBase pad) : UIComponentBase
         );
     }
 
+    /// <summary>A pad opened on this page fills it at once: the refresh that follows the end may come before it shows.</summary>
+    public override void OnShow()
+    {
+        base.OnShow();
+        Refresh();
+    }
+
     public override void Refresh()
     {
         var end = GameDataManager.copyMapData.InsCallEndData;
