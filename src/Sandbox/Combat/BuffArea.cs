@@ -27,6 +27,8 @@ public sealed class BuffArea : SandboxArea, IDescribesPlayer
 
         var lasts = duration ?? (row.DURATION > 0 ? row.DURATION : Endless);
         buff.EndsAt = Now + lasts;
+        if (target is Player player)
+            Guards.Raise(player, buff);
         var record = new SkillBuffMsg
         {
             TargetID = target.FighterId,
@@ -45,6 +47,7 @@ public sealed class BuffArea : SandboxArea, IDescribesPlayer
 
         target.Buffs.List.Remove(buff);
         TellRemoval(target, buffId, buff.Stacks);
+        Guards.Drop(target, buff);
     }
 
     public static void RemoveAll(IFighter target)

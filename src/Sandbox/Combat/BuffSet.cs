@@ -13,6 +13,12 @@ public enum BuffKind
 
     /// <summary>The healing at each interval, in percent of the bearer's full health.</summary>
     Heals = 3,
+
+    /// <summary>A character's shield, in percent of its full health: it takes blows in the bearer's place.</summary>
+    Shields = 4,
+
+    /// <summary>A character's armour, in percent of its full health: it takes half of each blow that passes the shield.</summary>
+    Armours = 5,
 }
 
 /// <summary>One buff on one fighter. Times are server milliseconds.</summary>

@@ -7,6 +7,9 @@ public sealed class CombatArea : SandboxArea, IWatchesLevels
     public const int CalmTime = 6000;
 
     private const float RecoverySeconds = 2;
+
+    /// <summary>The kind of a blow's part that tells the target's shield after it.</summary>
+    private const int ShieldPart = 3;
     private const int RecoveryPercent = 8;
 
     /// <summary>A kill's experience by <see cref="MonsterRank"/>, in common monsters of the same level.</summary>
@@ -50,34 +53,64 @@ public sealed class CombatArea : SandboxArea, IWatchesLevels
     public void Strike(Blow blow, IEnumerable<IFighter> targets)
     {
         var result = new SkillResultMsg { AtkFighterID = blow.StrikerId, SkillID = blow.SkillId };
-        var hits = new List<(IFighter Target, long Loss)>();
+        var hits = new List<(IFighter Target, long Loss, Guards.Absorbed Absorbed)>();
         foreach (var target in targets.Where(target => target.IsAlive).Distinct().ToList())
         {
             var (damage, kind) = blow.Roll(target, Dice);
-            hits.Add((target, TakeHealth(target, damage)));
-            result.SkillEffect.Add(
-                new SkillEffectMsg
-                {
-                    AttackFighterID = blow.StrikerId,
-                    TargetFighterID = target.FighterId,
-                    Dmg = damage,
-                    Hp = target.Hp,
-                    HpMax = target.MaxHp,
-                    AtkType = (int)kind,
-                }
-            );
+            var absorbed = Guards.Absorb(target, damage);
+            hits.Add((target, TakeHealth(target, absorbed.Rest), absorbed));
+            result.SkillEffect.Add(EffectOf(blow, target, damage, kind, absorbed));
         }
 
         if (hits.Count == 0)
             return;
 
         Tell(new S_RELEASE_SKILL { SkillResult = result }, [blow.Attacker, .. hits.Select(hit => hit.Target)]);
-        foreach (var (target, loss) in hits)
+        foreach (var (target, loss, absorbed) in hits)
         {
+            if (target is Player player)
+                Guards.Settle(player, absorbed);
             if (blow.BuffId != 0 && loss > 0 && target.Hp > 0)
                 Area<BuffArea>().Add(target, blow.BuffId, blow.Attacker);
             Suffer(target, blow.Attacker, loss);
         }
+    }
+
+    /// <summary>
+    /// A character's screen takes its shield from each blow's shield part, and none when the part is missing: a
+    /// shielded character is told its shield with every blow that the shield took.
+    /// </summary>
+    private static SkillEffectMsg EffectOf(
+        Blow blow,
+        IFighter target,
+        long damage,
+        HitKind kind,
+        Guards.Absorbed absorbed
+    )
+    {
+        var effect = new SkillEffectMsg
+        {
+            AttackFighterID = blow.StrikerId,
+            TargetFighterID = target.FighterId,
+            Dmg = damage,
+            Hp = target.Hp,
+            HpMax = target.MaxHp,
+            AtkType = (int)kind,
+        };
+        if (absorbed.Shielded > 0 && target is Player player)
+        {
+            (effect.Hudundmg, effect.Hudun) = ((int)absorbed.Shielded, int.CreateSaturating(player.Shield));
+            effect.SkillDmgEffect.Add(
+                new SkillEffectDmgMsg
+                {
+                    Type = ShieldPart,
+                    Dmg = absorbed.Shielded,
+                    Value = player.Shield,
+                }
+            );
+        }
+
+        return effect;
     }
 
     /// <summary>Takes a fixed amount of health, as a poison or a trap does. The buff's row decides how the number looks.</summary>
@@ -86,8 +119,16 @@ public sealed class CombatArea : SandboxArea, IWatchesLevels
         if (!target.IsAlive || amount < 1)
             return;
 
-        var loss = TakeHealth(target, amount);
+        var absorbed = Guards.Absorb(target, amount);
+        var loss = TakeHealth(target, absorbed.Rest);
         TellHealth(target, source ?? target, buffId, amount);
+        if (target is Player player)
+        {
+            if (absorbed.Shielded > 0)
+                Guards.TellShield(player);
+            Guards.Settle(player, absorbed);
+        }
+
         Suffer(target, source, loss);
     }
 

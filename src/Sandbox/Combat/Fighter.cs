@@ -41,6 +41,17 @@ public sealed partial class Player : IFighter
 
     public int DeathsToday { get; set; }
 
+    /// <summary>What a shield buff has left to take; 0 without one.</summary>
+    [JsonIgnore]
+    public long Shield { get; internal set; }
+
+    /// <summary>What an armour buff has left, and what it gave; both 0 without one.</summary>
+    [JsonIgnore]
+    public int Armour { get; internal set; }
+
+    [JsonIgnore]
+    public int MostArmour { get; internal set; }
+
     long IFighter.Attack => Math.Max(Attributes[Stat.Attack], Attributes[Stat.MagicAttack]);
 
     long IFighter.Defence => Attributes[Stat.Defence];

@@ -43,6 +43,9 @@ public sealed class CopyRun
 
     public int Wave { get; set; }
 
+    /// <summary>In a party copy map, the instance form buff each member wears, by fighter id.</summary>
+    public Dictionary<string, int> Forms { get; } = [];
+
     public int Waves { get; init; }
 
     public List<Monster> Alive { get; } = [];

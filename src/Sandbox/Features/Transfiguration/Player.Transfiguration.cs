@@ -68,4 +68,6 @@ public static class FormRefusals
     public const int NoExperience = 4320;
     public const int TopMapLevel = 4321;
     public const int NeedsForm = 4322;
+    public const int NotInPartyCopy = 4323;
+    public const int NoOtherForm = 4324;
 }

@@ -20,7 +20,7 @@ public sealed partial class Player
 /// of a floor makes it the best and gives its rewards once. Boxes are taken once their floor is passed, and the
 /// climbers are ranked by their best floor, then by its time.
 /// </summary>
-public sealed class MagicTowerArea : SandboxArea, IWatchesFights, IWatchesMaps, IResetsDaily, IRanksCopyMaps
+public sealed partial class MagicTowerArea : SandboxArea, IWatchesFights, IWatchesMaps, IResetsDaily, IRanksCopyMaps
 {
     public const int BoxNotReached = 3530;
     public const int BoxTaken = 3531;
@@ -50,6 +50,14 @@ public sealed class MagicTowerArea : SandboxArea, IWatchesFights, IWatchesMaps, 
         public Dictionary<int, int> Killed { get; } = [];
         public bool Told { get; set; }
         public bool IsOver { get; set; }
+
+        /// <summary>When the floor's blessing comes, in server seconds, and whether it has come.</summary>
+        public int BlessingAt => StartTime + BlessingDelay;
+        public bool IsBlessed { get; set; }
+
+        /// <summary>How many monsters the floor has sent so far, and how many of them have fallen.</summary>
+        public int Sent { get; set; }
+        public int Slain { get; set; }
     }
 
     protected internal override void Start()
@@ -57,6 +65,7 @@ public sealed class MagicTowerArea : SandboxArea, IWatchesFights, IWatchesMaps, 
         On<C_ENTER_MAGIC_FLOOR>((player, request) => Enter(player, request.MagicFloorID));
         On<C_ENTER_NEXT_MAGIC_FLOOR>((player, request) => Enter(player, request.MagicFloorID));
         On<C_RECEIVE_MAGIC_FLOOR_BOX>(TakeBox);
+        On<C_CHOOSE_BUFF>(ChooseLastingBuff);
         On<C_REQ_AROUND_DATA>((player, _) => AnswerArrival(player));
     }
 
@@ -65,6 +74,7 @@ public sealed class MagicTowerArea : SandboxArea, IWatchesFights, IWatchesMaps, 
         player.SendProperty(BestKey, player.MagicFloor, atLogin: true);
         player.SendProperty(TodayKey, player.MagicFloorsToday, atLogin: true);
         player.SendProperty(BoxesKey, 0, string.Join(',', player.MagicBoxes), atLogin: true);
+        player.SendProperty(ChapterBuffsKey, 0, ChapterBuffsText(player), atLogin: true);
     }
 
     public void OnNewDay(Player player) => player.SendProperty(TodayKey, player.MagicFloorsToday = 0);
@@ -101,8 +111,10 @@ public sealed class MagicTowerArea : SandboxArea, IWatchesFights, IWatchesMaps, 
     private void BeginWave(FloorRun run, MapInstance map, int wave)
     {
         run.Wave = wave;
+        var before = run.Alive.Count;
         foreach (var row in WaveRows(run, wave))
             run.Alive.AddRange(Monsters.SpawnAll(map, row));
+        run.Sent += run.Alive.Count - before;
     }
 
     private S_SYN_MAGIC_FLOOR_MONS_SEQ Waves(FloorRun run)
@@ -131,10 +143,11 @@ public sealed class MagicTowerArea : SandboxArea, IWatchesFights, IWatchesMaps, 
             {
                 MagicFloorID = run.Floor.MAGIC_FLOOR_ID,
                 EndTime = end,
-                NextTime = end,
+                NextTime = run.IsBlessed ? end : run.BlessingAt,
             }
         );
         player.Send(Waves(run));
+        PutOnLastingBuff(run);
     }
 
     public void OnKill(Kill kill)
@@ -142,6 +155,7 @@ public sealed class MagicTowerArea : SandboxArea, IWatchesFights, IWatchesMaps, 
         var map = kill.Monster.Map;
         if (!runs.TryGetValue(map, out var run) || run.IsOver || !run.Alive.Remove(kill.Monster))
             return;
+        run.Slain++;
         var id = kill.Monster.Placement.SCENE_MONSTER_ID;
         run.Killed[id] = run.Killed.GetValueOrDefault(id) + 1;
         if (run.Alive.Count == 0 && run.Wave < run.Floor.MAX_SEQ)
@@ -182,7 +196,9 @@ public sealed class MagicTowerArea : SandboxArea, IWatchesFights, IWatchesMaps, 
     protected internal override void Tick(float seconds)
     {
         foreach (var (map, run) in runs.ToList())
-            if (!run.IsOver && Seconds >= run.StartTime + run.Floor.TIME / 1000)
+            if (!run.IsOver && !run.IsBlessed && Seconds >= run.BlessingAt)
+                Bless(run);
+            else if (!run.IsOver && Seconds >= run.StartTime + run.Floor.TIME / 1000)
             {
                 foreach (var monster in run.Alive)
                     Monsters.Remove(monster);

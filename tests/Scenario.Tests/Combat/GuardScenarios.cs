@@ -1,0 +1,68 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>Shields and armour that buffs give: they take blows before the health does, and the head shows them.</summary>
+public sealed class GuardScenarios
+{
+    private const int Skeleton = 10207;
+    private const int ArcaneWard = 20401;
+
+    private static MainPlayerEntity Hero => Game.Scene.MainPlayerEntity!;
+
+    [Fact]
+    public void Arcane_ward_shields_its_caster_until_the_blows_break_it()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 20, career: 2);
+        var role = Game.CharacterInfo;
+        game.DrawWeapon();
+        while (!Hero.ContainsBuff(BuffIds.ArcaneWard))
+            game.Cast(ArcaneWard, 0.3f);
+        game.RunUntil(() => role.HpShield > 0);
+        var whole = game.Me.MaxHp / 4;
+        Assert.Equal((whole, whole), (game.Me.Shield, role.HpShield));
+
+        // A skeleton's blows fall on the ward first: the health stays whole while it holds.
+        var skeleton = game.SpawnMonster(Skeleton, east: 2);
+        game.RunUntil(() => role.HpShield < whole);
+        Assert.Equal(game.Me.Shield, role.HpShield);
+        var blows = game
+            .Sandbox.Sent.OfType<S_RELEASE_SKILL>()
+            .SelectMany(sent => sent.SkillResult.SkillEffect)
+            .Where(effect => effect.TargetFighterID == game.Me.FighterId && effect.Hudundmg > 0)
+            .ToList();
+        Assert.Equal(whole - game.Me.Shield, blows.Sum(effect => effect.Hudundmg));
+        if (game.Me.Shield > 0)
+            Assert.Equal(Hero.MaxHp, Hero.CurrentHp);
+        game.ShootBoth("guard-shield");
+
+        // Broken or run out, the ward goes with its buff, and the bar with it.
+        game.RunUntil(() => !game.Me.Buffs.Ids.Contains(BuffIds.ArcaneWard), 15);
+        game.RunUntil(() => role.HpShield == 0 && !Hero.ContainsBuff(BuffIds.ArcaneWard));
+        Assert.Equal(0, game.Me.Shield);
+        game.Server.Area<MonsterArea>().Kill(skeleton, game.Me);
+    }
+
+    [Fact]
+    public void Armour_takes_half_of_each_blow_and_its_end_hides_the_bar()
+    {
+        const int Bulwark = 37001;
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 20);
+        var role = Game.CharacterInfo;
+        game.Server.Area<BuffArea>().Add(game.Me, Bulwark);
+        game.RunUntil(() => role.ArmorMax > 0);
+        var most = (int)(game.Me.MaxHp * 30 / 100);
+        Assert.Equal((most, most), (role.ArmorMax, role.Armor));
+
+        game.Server.Area<CombatArea>().Hurt(game.Me, 40);
+        game.RunUntil(() => role.Armor == most - 20);
+        Assert.Equal(game.Me.MaxHp - 20, game.Me.Hp);
+        game.ShootBoth("guard-armour");
+
+        // A blow that wears it through ends the buff: the bar goes, though the last change was to nothing.
+        game.Server.Area<CombatArea>().Hurt(game.Me, 2 * most);
+        game.RunUntil(() => role.ArmorMax == 0);
+        Assert.DoesNotContain(Bulwark, game.Me.Buffs.Ids);
+        Assert.Equal(0, role.Armor);
+    }
+}

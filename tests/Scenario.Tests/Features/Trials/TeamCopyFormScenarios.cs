@@ -1,0 +1,74 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>A party copy map is fought in the forms its members wear, and a member may change his form inside.</summary>
+public sealed class TeamCopyFormScenarios
+{
+    private const int BlazeFox = 7105;
+    private const int FrostWarden = 7205;
+    private const int StormRoc = 7305;
+
+    private static TeamData Teams => GameDataManager.teamPadData;
+
+    private static Dictionary<string, int> InstanceForms => Game.CurrentMapInfo.InstanceBuffID;
+
+    private static void WearForms(Player player, int worn, params int[] owned)
+    {
+        player.Forms = [.. owned.Select(id => new OwnedForm { Id = id, Star = 1 })];
+        player.WornForm = worn;
+    }
+
+    [Fact]
+    public void The_party_fights_in_its_forms_and_a_member_changes_to_his_next_form()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                me.Level = 30;
+                WearForms(me, 1, 1, 2);
+            }
+        );
+        using var bryn = game.Join(
+            "Bryn",
+            player =>
+            {
+                player.Level = 30;
+                WearForms(player, 3, 1, 3);
+            }
+        );
+
+        // Outside a party copy map there is no form of the run to change.
+        Requests.Send(new C_CHANGE_TRANSBUFF());
+        game.Screen.WaitFor("Forms are changed only inside a party copy map.");
+
+        CServicesTeam.SendCreateTeam(2001, 0);
+        game.RunUntil(() => Teams.IsLeader);
+        bryn.Send(new C_APPLY_JOIN_TEAM { TargetPlayerID = game.Me.Id });
+        game.RunUntil(() => Teams.TeamPlayerNumber() == 2);
+        bryn.Send(new C_AGREE_JOIN_INSTANCE { State = 2 });
+        game.Server.Area<CopyMapArea>().EnterTogether([game.Me, bryn.Player], Crypt.Party);
+        bryn.Send(new C_REQ_AROUND_DATA());
+        game.WaitForMap(Crypt.PartyMap);
+
+        // Each arrival tells the party who wears which form; the client puts the forms on by itself.
+        game.RunUntil(() => InstanceForms.Count == 2);
+        Assert.Equal(BlazeFox, InstanceForms[game.Me.FighterId]);
+        Assert.Equal(StormRoc, InstanceForms[bryn.Player.FighterId]);
+        var hero = Game.Scene.MainPlayerEntity!;
+        game.RunUntil(() => hero.ContainsBuff(BlazeFox));
+        game.ShootBoth("teamcopy-forms");
+
+        // The leader changes to his next form; the party hears of it.
+        Requests.Send(new C_CHANGE_TRANSBUFF());
+        game.Screen.WaitFor("Your blessing has changed.");
+        game.RunUntil(() => InstanceForms[game.Me.FighterId] == FrostWarden && hero.ContainsBuff(FrostWarden));
+        Assert.Contains(bryn.Received<S_CHANGE_TRANSBUFF>(), change => change.BuffInfo.BuffID == FrostWarden);
+
+        // Bryn's next form after his last is his first again.
+        bryn.Send(new C_CHANGE_TRANSBUFF());
+        game.Screen.WaitFor("Bryn has taken on the Blaze Fox.");
+        game.RunUntil(() => InstanceForms[bryn.Player.FighterId] == BlazeFox);
+        game.ShootBoth("teamcopy-form-changed");
+    }
+}
