@@ -18,6 +18,17 @@ public sealed partial class Player
     [JsonIgnore]
     public bool IsOnline { get; internal set; }
 
+    /// <summary>
+    /// While the login's record is built nothing is pushed: the record carries what the areas would tell, and the
+    /// client reads no word of its character before the record.
+    /// </summary>
+    [JsonIgnore]
+    internal bool BuildingLogin { get; set; }
+
     /// <summary>Sends a message to the character's client, if it has one.</summary>
-    public void Send(IMessage message) => Session?.Send(message);
+    public void Send(IMessage message)
+    {
+        if (!BuildingLogin)
+            Session?.Send(message);
+    }
 }

@@ -70,7 +70,17 @@ public sealed class CalendarArea : SandboxArea, IWatchesLevels
 
     protected internal override void FillLoginData(Player player, LoginDataMsg data)
     {
-        BeginDay(player);
+        // A day begun at the login is told by the record itself; the areas' pushes of the reset are held back.
+        player.BuildingLogin = true;
+        try
+        {
+            BeginDay(player);
+        }
+        finally
+        {
+            player.BuildingLogin = false;
+        }
+
         data.DailyDataMsg = player.Daily.Clone();
         data.PlayerExt.Playloginday = player.LoginDays;
 

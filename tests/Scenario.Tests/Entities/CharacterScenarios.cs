@@ -155,6 +155,24 @@ public class CharacterScenarios
     }
 
     [Fact]
+    public void A_day_begun_at_the_login_comes_in_the_login_record_with_nothing_pushed_before_it()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.LastDay = server.Area<CalendarArea>().Today - 1;
+                player.Daily.RevivalTimes = 2;
+                player.LoginDays = 4;
+            }
+        );
+        // Before the record only the answer to the login and the heartbeat.
+        var before = game.Sandbox.Sent.TakeWhile(message => message is not S_USER_REQUEST_DATA_NEW);
+        Assert.DoesNotContain(before, message => message is not (S_USER_LOGIN_NEW or S_HEARTBEAT_CHECK));
+        Assert.Equal(0, Role.RevivalTime);
+        Assert.Equal(5, game.Me.LoginDays);
+    }
+
+    [Fact]
     public void A_character_on_an_unknown_map_is_sent_back_to_the_login_with_a_message()
     {
         using var game = TestGame.AtLogin();
