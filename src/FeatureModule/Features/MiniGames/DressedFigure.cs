@@ -86,4 +86,17 @@ public static class DressedFigure
         image.RenderCamera.OrthographicSize = row.CAMERA_SIZE / 100f;
         image.SetCameraPos(row.BOSS_WITDH, row.BOSS_HEIGHT);
     }
+
+    /// <summary>
+    /// Spawns a model of the model-show table at the centre of a model view, turned by its <c>BOSS_ROT</c>, tilted by
+    /// its <c>ROTATION_X</c> in hundredths of a degree and framed by its camera size and place.
+    /// </summary>
+    public static void SpawnCentred(RenderImage image, ModelGenerator generator, Config_modelshow row)
+    {
+        generator.SpawnNuiModel(image.modelRoot, row.ID, 1, row.BOSS_ROT);
+        image.modelRoot.Parent?.EulerAngles = new Vector3(-row.ROTATION_X / 100f, 0, 0);
+        image.modelRoot.LocalPosition = Vector3.Zero;
+        image.RenderCamera.OrthographicSize = row.CAMERA_SIZE / 100f;
+        image.SetCameraPos(row.BOSS_WITDH, row.BOSS_HEIGHT);
+    }
 }

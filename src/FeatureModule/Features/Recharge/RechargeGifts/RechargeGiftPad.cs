@@ -269,7 +269,11 @@ public sealed class RechargeGiftPad : GUIPadBase
         Dispose();
     }
 
-    public void Dispose() => AccumulateBuyProudGiftComponent?.Dispose();
+    public void Dispose()
+    {
+        AccumulateBuyProudGiftComponent?.Dispose();
+        CostAndTopUpCom2?.Dispose();
+    }
 }
 
 [Event(EventNames.RechargeGiftPad_Refresh)]

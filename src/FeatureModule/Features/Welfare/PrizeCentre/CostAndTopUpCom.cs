@@ -17,6 +17,8 @@ public sealed class CostAndTopUpCom(Panel self) : UIComponentBase(self)
     private string coldTime = "";
     private string desc = "";
     private string dayCount = "";
+    private UIModelComponent? modelView;
+    private int model;
 
     private static AcceptPrizeData Data => GameDataManager.AcceptPrizeData;
 
@@ -24,7 +26,11 @@ public sealed class CostAndTopUpCom(Panel self) : UIComponentBase(self)
 
     public int PadType => padType;
 
-    protected override void Init_BindingComponent() => view = new AcceptPrizePadViews.CostAndTopUp(Self);
+    protected override void Init_BindingComponent()
+    {
+        view = new AcceptPrizePadViews.CostAndTopUp(Self);
+        modelView = new UIModelComponent(view.Model);
+    }
 
     protected override void InitEvent() => view.FunBtn.Clicked.Set(OnClickFunBtn);
 
@@ -66,6 +72,13 @@ public sealed class CostAndTopUpCom(Panel self) : UIComponentBase(self)
                 var rows = Data.GetContinueChargeData();
                 SetColdTime(Data.ContinueChargeEndTime);
                 SetArt("SuccessiveTopupDrawing", "lxcz");
+                if (Data.ShowModelId != 0)
+                {
+                    model = Data.ShowModelId;
+                    view.ModelCtrl.Index = 1;
+                    modelView?.SetModel(BuildModel, canDrag: true, autoRotate: false);
+                }
+
                 var days = Data.LastChargeDay;
                 view.Des.Text =
                     Data.NeedDiamond < 1
@@ -106,6 +119,15 @@ public sealed class CostAndTopUpCom(Panel self) : UIComponentBase(self)
         view.BgLoader.Url = GUIHelper.GetPackageUrl(AcceptPrizePad.Sheet, background);
         view.ArtTextLoader.Url = GUIHelper.GetPackageUrl(AcceptPrizePad.Sheet, letters);
     }
+
+    /// <summary>The cycle's model of the model table, turned and framed as its row says.</summary>
+    private void BuildModel(RenderImage image, ModelGenerator generator)
+    {
+        if (LoadConfigHelper.GetModelShowConfig(model) is { } row)
+            DressedFigure.SpawnCentred(image, generator, row);
+    }
+
+    public void Dispose() => modelView?.Dispose();
 
     public void UpdateLF()
     {

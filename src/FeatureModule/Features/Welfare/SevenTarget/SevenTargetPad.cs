@@ -211,11 +211,7 @@ public sealed class SevenTargetPad : GUIPadBase
         {
             if (LoadConfigHelper.GetModelShowConfig(Game.GameConst.SevenTargetSecondFinalStyleId) is not { } row)
                 return;
-            generator.SpawnNuiModel(image.modelRoot, row.ID, 1, row.BOSS_ROT);
-            image.modelRoot.Parent?.EulerAngles = new Vector3(-row.ROTATION_X / 100f, 0, 0);
-            image.modelRoot.LocalPosition = Vector3.Zero;
-            image.RenderCamera.OrthographicSize = row.CAMERA_SIZE / 100f;
-            image.SetCameraPos(row.BOSS_WITDH, row.BOSS_HEIGHT);
+            DressedFigure.SpawnCentred(image, generator, row);
             return;
         }
 
