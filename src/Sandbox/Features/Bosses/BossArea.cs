@@ -349,11 +349,24 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
             player.Send(result);
         }
 
+        ThankHelpers(boss, kill.Fighters);
         Records.Log.Add(log);
         var logType = dream ? DreamLog : WorldLog;
         if (Records.Log.Count(line => IsOfLog(line, logType)) > LogRows)
             Records.Log.Remove(Records.Log.First(line => IsOfLog(line, logType)));
         FirstKill(id, kill.Killer);
+    }
+
+    /// <summary>Each fighter whom others came to help, and who helped against the boss, gets a letter naming them.</summary>
+    private void ThankHelpers(Monster boss, IEnumerable<Player> fighters)
+    {
+        foreach (var helped in fighters)
+        {
+            var helpers = boss
+                .DamageTaken.Keys.Where(helper => helper.Helps == helped && helper.Map == boss.Map)
+                .ToList();
+            Area<AssistanceArea>().GiveLetter(helped, boss.Placement.MONSTER_ID, helpers);
+        }
     }
 
     /// <summary>A challenge is spent; the first one spent today starts the wait for one to come back.</summary>

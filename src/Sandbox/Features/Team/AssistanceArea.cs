@@ -1,16 +1,85 @@
 namespace Lanternfall.Sandbox;
 
-/// <summary>Boss assistance: going to help another player against a boss and stopping, and the thanks of a letter.</summary>
+/// <summary>
+/// Boss assistance: going to help another player against a boss and stopping, and the letter of thanks that a player
+/// helped to a world boss's fall receives, which names the helpers and sends each of them his thanks with a gift.
+/// </summary>
 public sealed class AssistanceArea : SandboxArea
 {
+    public const int LetterItem = 145329;
+    public const int NoSuchLetter = 3291;
+    public const int NoSuchWords = 3292;
+
     private const int Starts = 1;
     private const int NobodyToHelp = 3211;
+    private const int LetterSubType = 55001;
+    private const int LetterGiftConstant = 318;
+    private static readonly int[] Words = [1545, 1546, 1547, 1548];
 
     protected internal override void Start()
     {
         On<C_HELP_PLAYER>(Help);
-        Accept<C_USE_HELP_MAIL>();
+        On<C_GET_HELP_MAIL_INFO>((player, request) => player.Send(Open(player, request.PlayerBackpackID)));
+        On<C_USE_HELP_MAIL>(SendThanks);
     }
+
+    /// <summary>A helped player gets a letter naming those who came to help him, kept apart from any other letter.</summary>
+    public void GiveLetter(Player helped, int monsterId, IReadOnlyCollection<Player> helpers)
+    {
+        if (helpers.Count == 0 || !Server.Items.HasRoom(helped, [new Goods(LetterItem)]))
+            return;
+        var letter = Server.Items.Receive(helped, new PlayerBackpackMsg { ItemID = LetterItem, Num = 1 });
+        helped.ThanksLetters[letter.PlayerBackpackID] = new ThanksLetter
+        {
+            MonsterId = monsterId,
+            Helpers = [.. helpers.Select(helper => Area<CharacterArea>().Card(helper))],
+        };
+    }
+
+    private ThanksLetter LetterOf(Player player, long backpackId)
+    {
+        var stack = player.RequireItem(backpackId);
+        var letter = player.ThanksLetters.GetValueOrDefault(backpackId);
+        Refusal.Unless(Server.Items.Row(stack.ItemID).SUB_TYPE == LetterSubType && letter is not null, NoSuchLetter);
+        return letter;
+    }
+
+    private S_GET_HELP_MAIL_INFO Open(Player player, long backpackId)
+    {
+        var letter = LetterOf(player, backpackId);
+        var answer = new S_GET_HELP_MAIL_INFO { MonsterID = letter.MonsterId };
+        answer.BasePlayerMsg.AddRange(letter.Helpers.Select(helper => helper.Clone()));
+        return answer;
+    }
+
+    /// <summary>The chosen words go to every helper by mail, with the letter's gift; the letter is used up.</summary>
+    private void SendThanks(Player player, C_USE_HELP_MAIL request)
+    {
+        var letter = LetterOf(player, request.PlayerBackpackID);
+        var words = Array.IndexOf(Words, request.ContentID);
+        Refusal.Unless(words >= 0, NoSuchWords);
+        Server.Items.Remove(player, player.RequireItem(request.PlayerBackpackID), 1);
+        player.ThanksLetters.Remove(request.PlayerBackpackID);
+
+        var gift = Server.Tables.ConstantExt(LetterGiftConstant);
+        foreach (var helper in letter.Helpers.Select(card => Server.FindPlayer(card.PlayerID)).OfType<Player>())
+            Area<MailArea>()
+                .Send(
+                    helper,
+                    $"Thanks from {player.Name}",
+                    $"{player.Name} thanks you for standing with them against a world boss: \"{ThanksWords[words]}\"",
+                    MailArea.Attachment(Server.Items.Rewards(helper, gift))
+                );
+    }
+
+    /// <summary>The words a letter offers, in the order of their ids; the mail quotes the chosen one.</summary>
+    private static readonly string[] ThanksWords =
+    [
+        "Thank you for coming to my aid!",
+        "We could not have done it without you.",
+        "Your blade turned the fight. Many thanks!",
+        "Let us hunt together again soon.",
+    ];
 
     private void Help(Player player, C_HELP_PLAYER request)
     {
@@ -46,8 +115,19 @@ public sealed class AssistanceArea : SandboxArea
         };
 }
 
+/// <summary>A letter of thanks: the boss that fell and the cards of those who helped against it.</summary>
+public sealed class ThanksLetter
+{
+    public int MonsterId { get; set; }
+
+    public List<BasePlayerMsg> Helpers { get; set; } = [];
+}
+
 public sealed partial class Player
 {
+    /// <summary>The letters of thanks held, by the bag id of their item.</summary>
+    public Dictionary<long, ThanksLetter> ThanksLetters { get; set; } = [];
+
     /// <summary>The player whom this one helps against a boss.</summary>
     [JsonIgnore]
     public Player? Helps { get; internal set; }

@@ -16,7 +16,7 @@ public sealed class WorldBossScenarios
             .First(monster => monster.Placement.SCENE_MONSTER_ID == sceneMonsterId);
 
     [Fact]
-    public void A_player_helped_against_a_world_boss_is_told_what_the_helper_has_done()
+    public void A_player_helped_against_a_world_boss_is_told_what_the_helper_has_done_and_thanks_him_by_letter()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 45);
         game.Server.Area<MapArea>().Shared(102);
@@ -49,7 +49,45 @@ public sealed class WorldBossScenarios
         Assert.Empty(corwin.Received<S_REQ_HELP_PLAYER_DMG>());
         game.RunFor(1);
         MarriageShots.BothSizes(game, "world-boss-help");
+
+        // The boss falls: the helped player gets a letter that names Bryn, who came to help him, and not Corwin.
+        game.Server.Area<MonsterArea>().Kill(boss, game.Me);
+        game.RunUntil(() => ItemHelper.GetItemCount(AssistanceArea.LetterItem) == 1);
+        Assert.Equal(0, game.Server.Items.Count(bryn.Player, AssistanceArea.LetterItem));
+        var letterId = game.Me.Items.Single(stack => stack.ItemID == AssistanceArea.LetterItem).PlayerBackpackID;
+
+        // Another item is not a letter, and a letter sends only the words it offers.
+        var other = game.Me.Items.First(stack => stack.ItemID != AssistanceArea.LetterItem).PlayerBackpackID;
+        Requests.Send(new C_GET_HELP_MAIL_INFO { PlayerBackpackID = other });
+        game.RunUntil(() => LastRefusal(game) == AssistanceArea.NoSuchLetter);
+        Requests.Send(new C_USE_HELP_MAIL { PlayerBackpackID = letterId, ContentID = 7 });
+        game.RunUntil(() => LastRefusal(game) == AssistanceArea.NoSuchWords);
+
+        // Using it from the bag opens the letter; the chosen words go to Bryn with the letter's gift.
+        GUIManager.Instance.ClosePad("MainTipPad");
+        var bag = game.Open("BagPad");
+        var shown = PadDataManager.bagPacks.GetBagListByIndex(BagPacks.AllTab).ToList();
+        var index = shown.FindIndex(item => item.ItemId == AssistanceArea.LetterItem);
+        bag.Find<ListView>("bagList").ScrollToIndex(index, false, true);
+        bag.Click($"bagList/{index}");
+        game.Pad("ItemTipsPad").WaitFor("Letter of Thanks").ClickText("Use");
+        var letter = game.Pad("ThanksLetterPad").WaitFor("Thornwing").WaitFor("Bryn");
+        Assert.False(letter.Shows("Corwin"));
+        Assert.Equal(3, letter.Find<ListView>("ThingList").Count);
+        MarriageShots.BothSizes(game, "thanks-letter");
+        letter.Find<ComboBox>("ThanksBox").SelectedIndex = 2;
+        letter.Click("ThankBtn");
+        game.RunUntil(() => !game.IsShowing("ThanksLetterPad"));
+        game.RunUntil(() => ItemHelper.GetItemCount(AssistanceArea.LetterItem) == 0);
+        var mail = bryn.Player.Mails.First();
+        Assert.Equal($"Thanks from {game.Me.Name}", mail.Theme);
+        Assert.Contains("Your blade turned the fight. Many thanks!", mail.Content);
+        Assert.Equal(3, mail.Attachment.Split(';').Length);
+        Assert.Empty(game.Me.ThanksLetters);
     }
+
+    private static int LastRefusal(TestGame game) =>
+        game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().LastOrDefault()?.Code ?? 0;
 
     [Fact]
     public void A_watched_world_boss_is_fought_by_two_ranked_buried_hinted_and_revived()

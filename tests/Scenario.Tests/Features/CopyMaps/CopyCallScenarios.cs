@@ -20,7 +20,8 @@ public sealed class CopyCallScenarios
     private static string CallButton(string name) =>
         $"CallPlayerComponent/playerList/{Battle.callPlayers.FindIndex(p => p.Name == name)}/callBtn";
 
-    private static int LastRefusal(TestGame game) => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Last().Code;
+    private static int LastRefusal(TestGame game) =>
+        game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().LastOrDefault()?.Code ?? 0;
 
     [Fact]
     public void Guild_members_called_into_the_copy_of_experience_fight_for_the_caller_one_at_a_time_and_are_thanked()
