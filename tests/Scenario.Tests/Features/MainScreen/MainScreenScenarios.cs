@@ -219,6 +219,13 @@ public sealed class MainScreenScenarios
         Assert.InRange(holder.StageBounds.Width, 0, app.StageBounds.Width + 4.5f);
         game.RunUntil(() => rolling.Shift.X < 0);
         game.Screenshot("main-app-title-rolling");
+
+        // The app's icon is drawn while its title rolls past.
+        var icon = pad.Find<Widget>($"AppIcon_03/{activities}/icon");
+        var drawn = QuadsOver(icon.StageBounds.Center);
+        icon.Visible = false;
+        Assert.True(drawn > QuadsOver(icon.StageBounds.Center), "the icon is not drawn while the title rolls");
+        icon.Visible = true;
         game.RunUntil(() => Math.Abs(rolling.StageBounds.Right - holder.StageBounds.Right) < 1);
 
         // A short one stands still.
@@ -229,6 +236,26 @@ public sealed class MainScreenScenarios
         Assert.Equal("Patrol", title.PlainText);
 
         static bool IsAppTitle(Widget text) => text.Host is { Name: "appIconTitleCom" };
+
+        static int QuadsOver(Vector2 point)
+        {
+            var quads = new Lanternfall.Engine.QuadList();
+            Stage.Current.Draw(quads);
+            var corners = quads.Vertices;
+            var count = 0;
+            for (var i = 0; i + 2 < corners.Length; i += 4)
+                if (
+                    Rect.FromEdges(
+                            corners[i].Position.X,
+                            corners[i].Position.Y,
+                            corners[i + 2].Position.X,
+                            corners[i + 2].Position.Y
+                        )
+                        .Contains(point)
+                )
+                    count++;
+            return count;
+        }
 
         static bool Overlap(Rect a, Rect b) =>
             Math.Min(a.Right, b.Right) - Math.Max(a.Left, b.Left) > 0.5f
