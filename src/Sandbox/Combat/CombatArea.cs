@@ -70,7 +70,9 @@ public sealed class CombatArea : SandboxArea, IWatchesLevels
         {
             if (target is Player player)
                 Guards.Settle(player, absorbed);
-            if (blow.BuffId != 0 && loss > 0 && target.Hp > 0)
+            if (target is Monster struck)
+                struck.Mind.StruckBy = blow.StrikerId;
+            if (blow.BuffId != 0 && loss > 0 && target.Hp > 0 && target is not ICompanion)
                 Area<BuffArea>().Add(target, blow.BuffId, blow.Attacker);
             Suffer(target, blow.Attacker, loss);
         }
@@ -168,7 +170,14 @@ public sealed class CombatArea : SandboxArea, IWatchesLevels
         return loss;
     }
 
-    private static void TellHealth(IFighter target, IFighter source, int buffId, long change) =>
+    private static void TellHealth(IFighter target, IFighter source, int buffId, long change)
+    {
+        if (target is ICompanion companion)
+        {
+            Tell(companion.HealthNews(), target);
+            return;
+        }
+
         Tell(
             new S_SYN_FIGHTER_HP
             {
@@ -181,6 +190,7 @@ public sealed class CombatArea : SandboxArea, IWatchesLevels
             },
             target
         );
+    }
 
     private void Suffer(IFighter target, IFighter? attacker, long loss)
     {
@@ -199,6 +209,8 @@ public sealed class CombatArea : SandboxArea, IWatchesLevels
 
         if (target is Monster monster)
             Area<MonsterArea>().Kill(monster, attacker as Player);
+        else if (target is ICompanion companion)
+            companion.Fall(attacker);
         else
             Area<DeathArea>().Kill((Player)target, attacker);
     }

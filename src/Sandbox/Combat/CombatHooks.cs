@@ -34,6 +34,23 @@ public interface IFieldsFollowers
 {
     /// <summary>The attack of the player's follower with this fighter id; null if the area has none such.</summary>
     long? AttackOf(Player master, string fighterId);
+
+    /// <summary>The player's follower with this fighter id as monsters strike it; null if the area has none such in the world.</summary>
+    ICompanion? CompanionOf(Player master, string fighterId) => null;
+
+    /// <summary>The player's followers in the world that monsters may strike.</summary>
+    IEnumerable<ICompanion> CompanionsOf(Player master) => [];
+}
+
+/// <summary>A pet or summon in the world, which monsters strike. Its area tells its health and takes it away at its fall.</summary>
+public interface ICompanion : IFighter
+{
+    Player Master { get; }
+
+    /// <summary>The message that tells those who see it its health.</summary>
+    IMessage HealthNews();
+
+    void Fall(IFighter? killer);
 }
 
 /// <summary>An area that lets a player revive on the spot without an item, so many times a day.</summary>

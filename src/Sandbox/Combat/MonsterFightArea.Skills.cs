@@ -16,7 +16,7 @@ public sealed partial class MonsterFightArea
         Monster monster,
         int skillId,
         Vector2 aim,
-        IEnumerable<Player> targets
+        IEnumerable<IFighter> targets
     ) =>
         new()
         {
@@ -26,6 +26,8 @@ public sealed partial class MonsterFightArea
             PosX = Wire.ToWire(aim.X),
             PosY = Wire.ToWire(aim.Y),
         };
+
+    private List<IFieldsFollowers> Followers => field ??= [.. Server.AreasThatAre<IFieldsFollowers>()];
 
     private static void StopChanting(Monster monster)
     {
@@ -69,7 +71,23 @@ public sealed partial class MonsterFightArea
         }
 
         var flight = ReachOf(skillId) > ArmsLength ? DistanceTo(monster, target) / BoltSpeed : 0;
-        Release(monster, skillId, target.Position, [target], SwingSeconds + flight);
+        var victim = StrikerBeside(monster, target) ?? (IFighter)target;
+        Release(monster, skillId, victim.Position, [victim], SwingSeconds + flight);
+    }
+
+    /// <summary>The pet or summon of the target that struck the monster last, which it turns on while it stands.</summary>
+    private ICompanion? StrikerBeside(Monster monster, Player target)
+    {
+        if (monster.Mind.StruckBy is not { } striker || striker == target.FighterId)
+            return null;
+
+        foreach (var area in Followers)
+        {
+            if (area.CompanionOf(target, striker) is { IsAlive: true } companion && companion.Map == monster.Map)
+                return companion;
+        }
+
+        return null;
     }
 
     private void StartChant(Monster monster, int skillId, Player target, int milliseconds)
@@ -103,11 +121,13 @@ public sealed partial class MonsterFightArea
     private void FinishChant(Monster monster, int skillId, DangerZone zone)
     {
         StopChanting(monster);
-        var caught = monster.Map.Players.Where(player => CanPursue(monster, player) && zone.Contains(player.Position));
+        var pursued = monster.Map.Players.Where(player => CanPursue(monster, player)).ToList();
+        var followers = pursued.SelectMany(player => Followers.SelectMany(area => area.CompanionsOf(player)));
+        var caught = pursued.Concat<IFighter>(followers).Where(fighter => zone.Contains(fighter.Position));
         Release(monster, skillId, zone.Origin + zone.Facing, [.. caught], SwingSeconds);
     }
 
-    private void Release(Monster monster, int skillId, Vector2 aim, List<Player> targets, float secondsToBlow)
+    private void Release(Monster monster, int skillId, Vector2 aim, List<IFighter> targets, float secondsToBlow)
     {
         monster.Mind.ThinksAt = Now + Server.Tables.monster_skill.dict[skillId].CX_TIME;
         CombatArea.Tell(ReleaseOf(monster, skillId, aim, targets), monster);

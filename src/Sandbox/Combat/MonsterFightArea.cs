@@ -17,6 +17,9 @@ internal sealed class MonsterMind
 
     /// <summary>The warned skill that it is chanting, and the ground that it will hit.</summary>
     public (int SkillId, DangerZone Zone)? Chant { get; set; }
+
+    /// <summary>The fighter id of the last that struck it: its target, or the target's pet or summon.</summary>
+    public string? StruckBy { get; set; }
 }
 
 /// <summary>Has monsters notice players, chase them, and give up. Their skills are in the other half of the class.</summary>

@@ -97,11 +97,11 @@ public sealed partial class PetArea : SandboxArea, IWatchesTasks, ISuppliesSight
 
     public IEnumerable<ISight> SightsOn(MapInstance map) =>
         map
-            .Players.Where(player => player.FightingPet != 0 && Find(player, player.FightingPet) is not null)
-            .Select(player => new PetSight(player, Find(player, player.FightingPet)!, this));
+            .Players.Where(player => FightingPetOf(player) is not null)
+            .Select(player => new PetSight(player, FightingPetOf(player)!, this));
 
     public long? AttackOf(Player master, string fighterId) =>
-        Find(master, master.FightingPet) is { } pet && pet.FighterId == fighterId
+        FightingPetOf(master) is { } pet && pet.FighterId == fighterId
             ? (long)Attributes(pet).Where(pair => pair.Key is AttackId or MagicAttackId).Sum(pair => pair.Value)
                 * FollowerShare
                 / 100
@@ -158,6 +158,7 @@ public sealed partial class PetArea : SandboxArea, IWatchesTasks, ISuppliesSight
     {
         var pet = Require(player, request.PetId);
         Refusal.Unless(PositionOf(player, pet.Id) is >= 1 and <= MainPositions, PetRefusals.NotInArray);
+        Refusal.Unless(pet.DownUntil == 0, PetRefusals.Recovering);
         var cooldown = Server.Tables.Constant(PetChangeCdKey) * 1000L;
         Refusal.Unless(Now - player.PetSwitchedAt >= cooldown || player.PetSwitchedAt == 0, PetRefusals.TooSoon);
         player.PetSwitchedAt = Now;
@@ -323,7 +324,7 @@ public sealed partial class PetArea : SandboxArea, IWatchesTasks, ISuppliesSight
 
         public void AddTo(S_SYN_AROUND_DATA batch)
         {
-            var health = area.Attributes(pet).GetValueOrDefault(1);
+            var health = area.MostHealthOf(pet);
             batch.PartnerList.Add(
                 new PartnerDataMsg
                 {
@@ -331,7 +332,7 @@ public sealed partial class PetArea : SandboxArea, IWatchesTasks, ISuppliesSight
                     ObjectID = pet.Kind,
                     PosX = Wire.ToWire(Position.X),
                     PosY = Wire.ToWire(Position.Y),
-                    Hp = health,
+                    Hp = pet.Health ?? health,
                     MaxHp = health,
                     OwnerID = owner.FighterId,
                     PartnerID = pet.Id,
@@ -402,4 +403,5 @@ public static class PetRefusals
     public const int NoFreeSlot = 2784;
     public const int SlotNotNext = 2785;
     public const int SlotConditions = 2786;
+    public const int Recovering = 2787;
 }

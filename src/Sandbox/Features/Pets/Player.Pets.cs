@@ -71,7 +71,7 @@ public sealed partial class Player
 }
 
 /// <summary>One pet of a character.</summary>
-public sealed class OwnedPet
+public sealed partial class OwnedPet
 {
     public long Id { get; set; }
 

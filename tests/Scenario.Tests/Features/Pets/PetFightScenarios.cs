@@ -1,0 +1,60 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>Monsters strike a fighting pet that strikes them; it recovers after the fight, falls, and comes back.</summary>
+public sealed class PetFightScenarios
+{
+    private const int Skeleton = 10207;
+    private const int Pounce = 7011;
+
+    private static MainPlayerEntity Hero => Game.Scene.MainPlayerEntity!;
+
+    [Fact]
+    public void A_pet_that_strikes_a_monster_draws_its_blows_recovers_falls_and_comes_back_whole()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 30, veteran: true);
+        game.RunUntil(() => Hero.Follower?.Pet is not null, 15);
+        var petId = Hero.Follower!.Pet!.FighterID;
+        var pet = game.Actor(petId);
+        var skeleton = game.SpawnMonster(Skeleton, east: 3);
+
+        // The pet strikes: the skeleton turns its blows on it.
+        Requests.Send(
+            new C_RELEASE_SKILL
+            {
+                AttackID = petId,
+                SkillID = Pounce,
+                TargetID = { skeleton.FighterId },
+            }
+        );
+        game.RunUntil(() => pet.CurrentHp < pet.MaxHp, 20);
+        Assert.Contains(
+            game.Sandbox.Sent.OfType<S_RELEASE_SKILL>(),
+            sent =>
+                sent.SkillResult.AtkFighterID == skeleton.FighterId
+                && sent.SkillResult.SkillEffect.Any(effect => effect.TargetFighterID == petId)
+        );
+        game.ShootBoth("pet-struck");
+
+        // Once the fight is over it recovers, and those who see it are told.
+        var struck = pet.CurrentHp;
+        game.Server.Area<MonsterArea>().Kill(skeleton, game.Me);
+        game.RunUntil(() => pet.CurrentHp > struck, 12);
+        Assert.Contains(game.Sandbox.Sent.OfType<S_SYN_PARTNERFIGHTER_HP>(), news => news.ParnterFighterID == petId);
+
+        // It falls: it leaves the world, and cannot be called back while it recovers.
+        var companion = game.Server.Area<PetArea>().CompanionOf(game.Me, petId)!;
+        game.Server.Area<CombatArea>().Hurt(companion, companion.MaxHp * 2);
+        game.RunUntil(() => Hero.Follower!.Pet is null);
+        Assert.Equal(petId, game.Sandbox.Sent.OfType<S_PARTNER_DEAD>().Single().FigherID);
+        Requests.Send(new C_PET_FIGHTER_CHG { PetId = game.Me.FightingPet });
+        game.Screen.WaitFor("That pet has fallen and is still recovering.");
+        game.ShootBoth("pet-fallen");
+
+        // Its kind's thirty seconds later it is back beside its master, whole.
+        game.RunUntil(() => Hero.Follower!.Pet is not null, 40);
+        var back = game.Actor(petId);
+        Assert.Equal(back.MaxHp, back.CurrentHp);
+    }
+}
