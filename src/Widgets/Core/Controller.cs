@@ -4,7 +4,7 @@ namespace Lanternfall.Widgets;
 public sealed class Controller
 {
     private readonly List<string> pages;
-    private Action? followers;
+    private readonly List<Action> followers = [];
     private int index;
 
     internal Controller(Panel owner, string name, IEnumerable<string> pages)
@@ -53,7 +53,12 @@ public sealed class Controller
         if (index != pageIndex)
         {
             (PreviousIndex, index) = (index, pageIndex);
-            followers?.Invoke();
+
+            // A large layout has hundreds of followers on one controller: a list, where adding to a delegate copies.
+            for (int i = 0, count = followers.Count; i < count; i++)
+            {
+                followers[i]();
+            }
         }
     }
 
@@ -71,7 +76,7 @@ public sealed class Controller
     /// <summary>Runs an action now and after each change of page, before any listener.</summary>
     internal void Follow(Action follower)
     {
-        followers += follower;
+        followers.Add(follower);
         follower();
     }
 }

@@ -42,7 +42,28 @@ public sealed record Placement
     internal float Limit(int axis, float length) => Math.Max(MinSize[axis], Math.Min(MaxSize[axis], length));
 
     /// <summary>A copy with an attribute applied, or null when the attribute is not about placement.</summary>
-    internal Placement? With(LayoutAttribute attribute) =>
+    /// <remarks>
+    /// A placement never changes, and a blueprint applies the same attributes in the same order to every widget that
+    /// it builds: an attribute keeps the last placement it made and the one it was applied to, so that building a
+    /// layout again makes no new placements.
+    /// </remarks>
+    internal Placement? With(LayoutAttribute attribute)
+    {
+        if (attribute.LastPlacement is { } last && ReferenceEquals(last.Before, this))
+        {
+            return last.After;
+        }
+
+        Placement? after = Applied(attribute);
+        if (after is not null)
+        {
+            attribute.LastPlacement = new PlacementStep(this, after);
+        }
+
+        return after;
+    }
+
+    private Placement? Applied(LayoutAttribute attribute) =>
         attribute.Name switch
         {
             "width" => this with { Width = attribute.AsLength() },
@@ -87,3 +108,6 @@ public sealed record Placement
         return this with { Horizontal = horizontal, Vertical = vertical };
     }
 }
+
+/// <summary>A placement, and what one attribute made of it.</summary>
+internal sealed record PlacementStep(Placement Before, Placement After);

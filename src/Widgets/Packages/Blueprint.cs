@@ -8,9 +8,9 @@ internal sealed class Blueprint
     private readonly LayoutNode node;
     private readonly Type kind;
     private readonly LayoutItem? template;
-    private readonly List<LayoutAttribute> attributes;
+    private readonly BoundAttribute[] attributes;
     private readonly List<Blueprint> children = [];
-    private readonly List<LayoutNode> controllers = [];
+    private readonly List<ControllerNode> controllers = [];
     private readonly List<LayoutNode> otherElements = [];
     private readonly int partCount;
 
@@ -37,9 +37,13 @@ internal sealed class Blueprint
             .. Defaults(node, chosen.Find(IsRole) ?? suggested.FindLast(IsRole)),
             .. suggested,
         ];
-        attributes = Latest([.. defaults, .. chosen])
-            .FindAll(attribute => attribute.Name != "name" && !IsForPart(attribute));
-        attributes = [.. attributes.OrderBy(Turn)];
+        attributes =
+        [
+            .. Latest([.. defaults, .. chosen])
+                .FindAll(attribute => attribute.Name != "name" && !IsForPart(attribute))
+                .OrderBy(Turn)
+                .Select(attribute => new BoundAttribute(attribute)),
+        ];
 
         var forParts = new PartAttributes(defaults.FindAll(IsForPart), chosen.FindAll(IsForPart));
         CheckPartsExist(forParts.Overrides);
@@ -66,25 +70,37 @@ internal sealed class Blueprint
             throw node.Error($"the name '{widget.Name}' is used twice in one panel");
         }
 
-        controllers.ForEach(controller => ControllerBindings.Declare(widget, controller));
+        // Built for every widget of every opening of a pad, so it walks its lists without closures.
+        foreach (ControllerNode controller in controllers)
+        {
+            ControllerBindings.Declare(widget, controller);
+        }
+
         if (children.Count > 0)
         {
             ((Container)widget).ReserveMembers(children.Count);
             (widget as Panel)?.ReserveParts(partCount);
         }
 
-        children.ForEach(child => child.Build((Container)widget));
-        foreach (LayoutAttribute attribute in attributes)
+        foreach (Blueprint child in children)
         {
-            if (!ControllerBindings.Bind(widget, attribute))
+            child.Build((Container)widget);
+        }
+
+        foreach (BoundAttribute attribute in attributes)
+        {
+            if (!attribute.Bind(widget))
             {
-                widget.Apply(attribute);
+                widget.Apply(attribute.Attribute);
             }
         }
 
-        if (otherElements.Find(element => !widget.ReadElement(element)) is { } unknown)
+        foreach (LayoutNode element in otherElements)
         {
-            throw unknown.Error($"unknown element inside <{node.Element}>");
+            if (!widget.ReadElement(element))
+            {
+                throw element.Error($"unknown element inside <{node.Element}>");
+            }
         }
 
         widget.OnBuilt();
@@ -147,7 +163,7 @@ internal sealed class Blueprint
     {
         if (child.Element == "controller")
         {
-            controllers.Add(child);
+            controllers.Add(new ControllerNode(child));
         }
         else if (kind.IsAssignableTo(typeof(Container)) && WidgetKindAttribute.Find(child.Element) is not null)
         {

@@ -1,47 +1,21 @@
 namespace Lanternfall.Widgets;
 
 /// <summary>Reads what a layout says about controllers: their pages, <c>when</c>, and attributes with a value per page.</summary>
+/// <remarks>A blueprint keeps what its attributes say of controllers in <see cref="BoundAttribute"/>.</remarks>
 internal static class ControllerBindings
 {
-    public static void Declare(Widget widget, LayoutNode node)
+    public static void Declare(Widget widget, ControllerNode node)
     {
         if (widget is not Panel panel || node.Name == "" || panel.Controller(node.Name) is not null)
         {
-            throw node.Error("needs a name of its own, and belongs directly in a pad, a template or a panel");
+            throw node.Node.Error("needs a name of its own, and belongs directly in a pad, a template or a panel");
         }
 
-        string pages = node["pages"] ?? "";
-        Controller controller = panel.AddController(
-            node.Name,
-            int.TryParse(pages, out int count) ? Enumerable.Range(0, count).Select(i => $"{i}") : Split(pages, ',')
-        );
-        if (node.Attribute("page") is { } first)
+        Controller controller = panel.AddController(node.Name, node.Pages);
+        if (node.FirstPage is { } first)
         {
             controller.SetSilently(PageIndex(controller, first.Value, first));
         }
-    }
-
-    /// <summary>False when the attribute has nothing to do with controllers.</summary>
-    public static bool Bind(Widget widget, LayoutAttribute attribute)
-    {
-        if (attribute.Name == "when")
-        {
-            Array.ForEach(Split(attribute.Value, ' '), condition => ShowWhen(widget, condition, attribute));
-        }
-        else if (attribute.Name == "page" && widget is Panel panel)
-        {
-            Array.ForEach(Split(attribute.Value, ' '), choice => ChoosePage(panel, choice, attribute));
-        }
-        else if (attribute.Name.Split('.') is [var name, var controller])
-        {
-            VaryByPage(widget, attribute.WithName(name), controller);
-        }
-        else
-        {
-            return false;
-        }
-
-        return true;
     }
 
     /// <summary>The controller that an attribute names: the nearest one around the place where it was written.</summary>
@@ -75,49 +49,17 @@ internal static class ControllerBindings
             ? (controller, pages)
             : throw attribute.Error("expected controller:page");
 
-    private static void ShowWhen(Widget widget, string condition, LayoutAttribute attribute)
+    /// <summary>Turns a panel's controllers to the pages that a <c>page</c> attribute names.</summary>
+    public static void ChoosePages(Panel panel, LayoutAttribute attribute)
     {
-        (string name, string pages) = SplitChoice(condition, attribute);
-        Controller controller = Find(widget, name, attribute);
-        bool isNegated = pages.StartsWith('!');
-        int[] listed = [.. Split(pages.TrimStart('!'), ',').Select(page => PageIndex(controller, page, attribute))];
-        bool hides = false;
-        controller.Follow(() =>
+        foreach (string choice in Split(attribute.Value, ' '))
         {
-            if (hides != (Array.IndexOf(listed, controller.Index) >= 0 == isNegated))
-            {
-                hides = !hides;
-                widget.CountHidingController(hides);
-            }
-        });
+            (string name, string page) = SplitChoice(choice, attribute);
+            Controller controller = panel.Controller(name) ?? throw attribute.Error($"it has no controller '{name}'");
+            controller.Index = PageIndex(controller, page, attribute);
+        }
     }
 
-    private static void ChoosePage(Panel panel, string choice, LayoutAttribute attribute)
-    {
-        (string name, string page) = SplitChoice(choice, attribute);
-        Controller controller = panel.Controller(name) ?? throw attribute.Error($"it has no controller '{name}'");
-        controller.Index = PageIndex(controller, page, attribute);
-    }
-
-    private static void VaryByPage(Widget widget, LayoutAttribute attribute, string name)
-    {
-        Controller controller =
-            name == Button.SelectedController && widget is Button button
-                ? button.Controller(name)!
-                : Find(widget, name, attribute);
-        LayoutAttribute[] values = [.. attribute.Value.Split('|').Select(attribute.WithValue)];
-
-        // Trying every value now shows a mistake when the layout is built, not when its page comes up.
-        Array.ForEach(values, widget.Apply);
-        controller.Follow(() =>
-        {
-            if (widget.FollowsPages)
-            {
-                widget.Apply(values[Math.Clamp(controller.Index, 0, values.Length - 1)]);
-            }
-        });
-    }
-
-    private static string[] Split(string list, char separator) =>
+    internal static string[] Split(string list, char separator) =>
         list.Split(separator, StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
 }

@@ -8,6 +8,9 @@ public sealed partial class LayoutAttribute
     private object? parsed;
     private LayoutAttribute[]? items;
 
+    /// <summary>The last placement that this attribute made; see <see cref="Placement.With"/>.</summary>
+    internal PlacementStep? LastPlacement { get; set; }
+
     public bool AsBool() => Parsed(static self => self.ReadBool());
 
     public int AsInt() => Parsed(static self => self.ReadInt());

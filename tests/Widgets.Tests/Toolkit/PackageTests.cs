@@ -122,6 +122,48 @@ public class PackageTests
     }
 
     [Fact]
+    public void A_layout_built_again_and_in_other_hosts_follows_each_host_s_own_controller()
+    {
+        // One template under two controllers of one name whose pages come in another order, built twice: what a
+        // blueprint keeps of its attributes between builds must not carry one host's pages over to the other.
+        var screen = new TestScreen(
+            """
+            <panel name='one'><controller name='c' pages='a,b'/><use name='u' of='Cell'/></panel>
+            <panel name='two'><controller name='c' pages='b,a'/><use name='u' of='Cell'/></panel>
+            """,
+            """
+            <template name='Cell'>
+              <space name='shown' when='c:b' size='10,20' margin='2' anchor='right'/>
+              <text name='text' text.c='A|B' x.c='1|2'/>
+            </template>
+            """
+        );
+        var again = Layouts.Create<Panel>("Test/Main");
+
+        foreach (Panel pad in new[] { screen.Pad, again })
+        {
+            (Widget shownOne, Widget shownTwo) = (pad.Find("one/u/shown")!, pad.Find("two/u/shown")!);
+            Assert.Equal((false, true), (shownOne.IsShown, shownTwo.IsShown));
+            Assert.Equal(("A", "A"), (pad.Find("one/u/text")!.Text, pad.Find("two/u/text")!.Text));
+            Assert.Equal(shownOne.Placement, shownTwo.Placement);
+            Assert.Equal(
+                (new Length(10), new Length(20), new Edges(2, 2, 2, 2), Alignment.End),
+                (
+                    shownOne.Placement.Width,
+                    shownOne.Placement.Height,
+                    shownOne.Placement.Margin,
+                    shownOne.Placement.Horizontal
+                )
+            );
+
+            ((Panel)pad.Find("one")!).Controller("c")!.Page = "b";
+            ((Panel)pad.Find("two")!).Controller("c")!.Page = "a";
+            Assert.Equal((true, false), (shownOne.IsShown, shownTwo.IsShown));
+            Assert.Equal(("B", 2f), (pad.Find("one/u/text")!.Text, pad.Find("two/u/text")!.X));
+        }
+    }
+
+    [Fact]
     public void A_listener_can_turn_a_locked_tab_back()
     {
         var screen = new TestScreen(

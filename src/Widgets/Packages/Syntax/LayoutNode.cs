@@ -34,7 +34,19 @@ public sealed class LayoutNode(string element, LayoutFile file, int line)
     /// <summary>An attribute's value, or null.</summary>
     public string? this[string attribute] => Attribute(attribute)?.Value;
 
-    public LayoutAttribute? Attribute(string name) => Attributes.Find(attribute => attribute.Name == name);
+    public LayoutAttribute? Attribute(string name)
+    {
+        // Looked up for every widget built, so without a closure.
+        foreach (LayoutAttribute attribute in Attributes)
+        {
+            if (attribute.Name == name)
+            {
+                return attribute;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>Adds an attribute after the others, replacing one of the same name.</summary>
     public void Set(LayoutAttribute attribute)
