@@ -40,7 +40,7 @@ public sealed partial class PetArea
     private OwnedPet? FightingPetOf(Player master) =>
         master.FightingPet != 0 && Find(master, master.FightingPet) is { DownUntil: 0 } pet ? pet : null;
 
-    private long MostHealthOf(OwnedPet pet) => Math.Max(1, Attributes(pet).GetValueOrDefault(Stat.Health));
+    private long MostHealthOf(OwnedPet pet) => Math.Max(1, FightAttributes(pet).GetValueOrDefault(Stat.Health));
 
     private void TickFighting(float seconds)
     {
@@ -89,7 +89,7 @@ public sealed partial class PetArea
 
         public long Attack => area.AttackOf(master, pet.FighterId) ?? 0;
 
-        public long Defence => area.Attributes(pet).GetValueOrDefault(Stat.Defence);
+        public long Defence => area.FightAttributes(pet).GetValueOrDefault(Stat.Defence);
 
         public BuffSet Buffs { get; } = new();
 

@@ -25,6 +25,7 @@ public sealed partial class PetArea : SandboxArea, IWatchesTasks, ISuppliesSight
 
     /// <summary>A pet's blows are this share, in hundredths, of its attack.</summary>
     private const int FollowerShare = 100;
+    private const int LoveQuality = 5;
 
     protected internal override void Start()
     {
@@ -102,7 +103,7 @@ public sealed partial class PetArea : SandboxArea, IWatchesTasks, ISuppliesSight
 
     public long? AttackOf(Player master, string fighterId) =>
         FightingPetOf(master) is { } pet && pet.FighterId == fighterId
-            ? (long)Attributes(pet).Where(pair => pair.Key is AttackId or MagicAttackId).Sum(pair => pair.Value)
+            ? (long)FightAttributes(pet).Where(pair => pair.Key is AttackId or MagicAttackId).Sum(pair => pair.Value)
                 * FollowerShare
                 / 100
             : null;
@@ -291,6 +292,32 @@ public sealed partial class PetArea : SandboxArea, IWatchesTasks, ISuppliesSight
         Add(Server.Tables.pet.Dic[pet.Kind].PET_INIT_SECOND_PRO);
         Add(Server.Tables.pet_level.list.Find(row => row.PET_ID == pet.Kind && row.PET_LVL == pet.Level)?.FIGHT_PROPS);
         Add(StarRow(pet.Kind, pet.Star)?.PROPS);
+        return sum;
+    }
+
+    /// <summary>
+    /// What the pet fights with: its attributes and, for a kind of the highest qualities, the love bonus of its star
+    /// (the client adds that bonus to the attributes it is told itself). Each love rule gives its value per point of
+    /// love, for the love of its kind up to its cap; only the days together (kind 1) are counted here.
+    /// </summary>
+    public Dictionary<int, long> FightAttributes(OwnedPet pet)
+    {
+        var sum = Attributes(pet);
+        if (
+            Server.Tables.pet.Dic[pet.Kind].PET_QUEALITY_TYPE < LoveQuality
+            || StarRow(pet.Kind, pet.Star) is not { } star
+        )
+            return sum;
+        var rule = star.LOVE_PRO.Split(';');
+        if (rule.Length < 2 || !int.TryParse(rule[1], out var cap))
+            return sum;
+        var love = Math.Min(cap, rule[0] == $"{DaysTogether}" ? pet.LoginDays : 0);
+        foreach (var pair in InventoryArea.Numbers(string.Join(';', rule.Skip(2))))
+        {
+            if (pair is [var id, var value, ..])
+                sum[id] = sum.GetValueOrDefault(id) + (long)love * value;
+        }
+
         return sum;
     }
 

@@ -63,4 +63,32 @@ public sealed class PetResetScenarios
             Assert.Equal(pet.LoginDays, QKHF.HotFixGameData.AddData.GetPetExtraLoveValueByType(pet.Id, 1));
         }
     }
+
+    [Theory]
+    [InlineData(10)]
+    [InlineData(150)]
+    public void A_drake_fights_with_two_attack_more_for_each_day_together_up_to_a_hundred_days(int days)
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) => me.Pets.Find(pet => pet.Kind == 7004)!.LoginDays = days,
+            veteran: true
+        );
+        game.RunUntil(() => Pets.PetInfos.Count == 3);
+        var area = game.Server.Area<PetArea>();
+        var drake = game.Me.Pets.Find(pet => pet.Kind == 7004)!;
+        var plain = game.Me.Pets.Find(pet => pet.Kind == 7001)!;
+        // The login's new day has added one.
+        Assert.Equal(days + 1, drake.LoginDays);
+        var bonus = 2 * Math.Min(100, drake.LoginDays);
+
+        // The star's love rule: two attack for each day together, counted up to a hundred; lesser kinds have none.
+        Assert.Equal(bonus, area.FightAttributes(drake)[3] - Attack(game, drake));
+        Assert.Equal(Attack(game, plain), area.FightAttributes(plain)[3]);
+        // The client adds the same bonus to the attributes it is told.
+        Assert.Equal(bonus, Pets.GetPetInfo(drake.Id)!.GetRedPetAddFightPro()![3]);
+    }
+
+    /// <summary>The attack that the pet's client is told of.</summary>
+    private static long Attack(TestGame game, OwnedPet pet) =>
+        (long)Pets.GetPetInfo(pet.Id)!.SecondAtt.GetValueOrDefault(3);
 }
