@@ -288,7 +288,7 @@ public sealed partial class TaskArea
         task.Type == DailyTask ? DailyTasks[task.TaskId].FUN_TYPE : GameTasks[task.TaskId].FUN_TYPE;
 
     /// <summary>Adds to the count of every held task of these function types whose subject this is.</summary>
-    private void Advance(Player player, int subject, params int[] funTypes)
+    public void Advance(Player player, int subject, params int[] funTypes)
     {
         foreach (var task in player.Tasks)
         {

@@ -30,6 +30,9 @@ public sealed class Team
 
     public List<long> Ready { get; } = [];
 
+    /// <summary>The team daily tasks its members have handed in since it formed.</summary>
+    public int TasksDone { get; set; }
+
     public bool Fits(Player player) => player.Level >= MinLevel && (MaxLevel == 0 || player.Level <= MaxLevel);
 }
 

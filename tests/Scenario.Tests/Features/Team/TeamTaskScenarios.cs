@@ -1,0 +1,61 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class TeamTaskScenarios
+{
+    private const int PackHunt = 30003;
+    private const int Toadstool = 10202;
+    private const int CaptainBryn = 1007;
+
+    private static TaskData Tasks => GameDataManager.taskData;
+
+    private static TeamData Teams => GameDataManager.teamPadData;
+
+    [Fact]
+    public void A_team_of_the_task_goal_hunts_together_and_each_hand_in_counts_for_the_team_with_its_bonus()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 20);
+        using var bryn = game.Join("Bryn", player => player.Level = 20);
+        game.Actor(bryn.Player.FighterId);
+        bryn.Send(new C_CREATE_TEAM { Type = TeamTaskArea.TeamTaskTarget });
+        bryn.Send(new C_INVITE_JOIN_TEAM { InviteePlayerID = game.Me.Id });
+        game.Pad("MainTipPad").WaitFor("Bryn invites you to a team.").Click("yesBtn");
+        game.RunUntil(() => Teams.TeamPlayerNumber() == 2);
+
+        // Both members are given the team's hunt; the leader's kills count for the member beside him.
+        game.RunUntil(() => Tasks.GetTaskDataByID(PackHunt, true) is not null);
+        Assert.Contains(bryn.Received<S_ACCEPT_DAILY_TASK>(), accepted => accepted.PlayerTask.TaskID == PackHunt);
+        Assert.Contains("[Team]", Tasks.GetTrackDataByID(PackHunt)!.Content);
+        Assert.Contains("(0/10)", Tasks.GetTrackDataByID(PackHunt)!.Content);
+        for (var kill = 0; kill < 5; kill++)
+            game.Server.Area<MonsterArea>().Kill(game.SpawnMonster(Toadstool), bryn.Player);
+        game.RunUntil(() => Tasks.GetTaskDataByID(PackHunt, true)?.SubmitState == TaskConst.SUBMIT_STATE_YES);
+
+        // The captain takes it in: a team of two earns 5% more, and both hear the team's count.
+        var exp = game.Me.Exp;
+        Game.EventSystem.Run("NpcDialoguePad_OpenNPCFunOne", CaptainBryn);
+        var talk = game.Pad("NpcDialoguePad").ClickText("The Pack Hunt").WaitFor("That sweep held them back.");
+        game.Shots("team-task-talk");
+        talk.Click("bgShade").Click("bgShade");
+        game.RunUntil(() => game.Me.TeamTasksToday == 1);
+        Assert.Equal(1050, game.Me.Exp - exp);
+        game.RunUntil(() => Teams.CurrentTeamData.TeamTaskCurrentCount == 1);
+        Assert.Equal(1, Assert.Single(bryn.Received<S_SYN_TEAM_TASK_NUM>()).Num);
+        game.Screen.WaitFor("A team of 2 earns 5% more from team tasks.");
+        game.RunUntil(() => GameDataManager.taskData.TeamTaskNum == 1);
+
+        // The next sweep is handed out again, and shows the team's count.
+        game.RunUntil(() => Tasks.GetTrackDataByID(PackHunt)?.Content.Contains("(1/10)") == true);
+        game.Shots("team-task-track");
+
+        // Out of the team it cannot be handed in.
+        var task = game.Me.Tasks.Find(held => held.TaskId == PackHunt)!;
+        task.SubmitState = TaskArea.Ready;
+        Requests.Send(new C_LEAVE_TEAM());
+        game.RunUntil(() => !Teams.SelfHasTeam);
+        Requests.Send(new C_SUBMIT_DAILY_TASK { TaskID = PackHunt, Finish = 1 });
+        game.Screen.WaitFor("Hand in the team task together with your team.");
+        Assert.Equal(1, game.Me.TeamTasksToday);
+    }
+}
