@@ -100,6 +100,36 @@ public sealed class DrawListTests : EngineTest
     }
 
     [Fact]
+    public void A_quad_under_a_shape_keeps_only_what_the_shape_can_show()
+    {
+        // A map of 400 pixels under a round window of 20 at (100, 100): only the window's square is drawn, with the
+        // map's picture where it was, a pixel beyond each edge; a quad wholly outside, a hole's or a turned quad stay.
+        var quads = new QuadList();
+        var shape = new Texture(2, 2);
+        quads.PushMask(shape, new Rect(100, 100, 20, 20), QuadList.WholeTexture, Matrix3x2.Identity);
+        quads.Add(shape, new Rect(-100, -100, 400, 400), QuadList.WholeTexture, Rgba.White);
+        quads.Fill(new Rect(0, 0, 50, 50), Rgba.White);
+        quads.Add(
+            shape,
+            new Rect(90, 90, 40, 40),
+            QuadList.WholeTexture,
+            Rgba.White,
+            Matrix3x2.CreateRotation(0.3f, new Vector2(110, 110))
+        );
+        quads.PopMask();
+        quads.PushMask(shape, new Rect(100, 100, 20, 20), QuadList.WholeTexture, Matrix3x2.Identity, inverted: true);
+        quads.Fill(new Rect(0, 0, 300, 300), Rgba.White);
+
+        var corners = quads.Vertices.ToArray();
+        Assert.Equal(3, quads.Count);
+        Assert.Equal(new Vector2(99, 99), corners[0].Position);
+        Assert.Equal(new Vector2(121, 121), corners[2].Position);
+        Assert.Equal(new Vector2(199 / 400f, 199 / 400f), corners[0].Uv);
+        Assert.Equal(new Vector2(221 / 400f, 221 / 400f), corners[2].Uv);
+        Assert.Equal(new Vector2(0, 0), corners[8].Position);
+    }
+
+    [Fact]
     public void Every_face_of_the_built_shapes_looks_outwards_even_when_mirrored()
     {
         var builder = new MeshBuilder { Placement = Matrix4x4.CreateScale(-1, 1, 1) };

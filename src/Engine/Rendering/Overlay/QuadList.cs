@@ -97,6 +97,19 @@ public sealed class QuadList
         if (Clip is { } clip && LiesOutside(clip, a.Position, b.Position, c.Position, d.Position))
             return;
 
+        if (mask is { Inverted: false } shape && TrimToShape(shape, a, b, c, d) is var (tl, tr, br, bl))
+        {
+            if (tl.Position == br.Position)
+                return;
+            AddCorners(texture, tl, tr, br, bl);
+            return;
+        }
+
+        AddCorners(texture, a, b, c, d);
+    }
+
+    private void AddCorners(Texture texture, in QuadVertex a, in QuadVertex b, in QuadVertex c, in QuadVertex d)
+    {
         var style = new QuadStyle(texture, Clip, mask, Greyed, Additive, Effect);
         if (batches.Count > 0 && batches[^1].Style == style)
             CollectionsMarshal.AsSpan(batches)[^1].QuadCount++;
@@ -136,6 +149,72 @@ public sealed class QuadList
         var (left, top) = (Math.Max(a.X, b.X), Math.Max(a.Y, b.Y));
         var (right, bottom) = (Math.Min(a.X + a.Width, b.X + b.Width), Math.Min(a.Y + a.Height, b.Y + b.Height));
         return new Rect(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
+    }
+
+    /// <summary>
+    /// The part of a quad that its mask can show, for a quad that lies square to the mask's shape: nothing shows
+    /// beyond the shape's edges, and a map under a small round window would fill most of the screen for nothing.
+    /// Null where the quad is not square to the shape; the same corners twice where none of it shows.
+    /// </summary>
+    private static (QuadVertex, QuadVertex, QuadVertex, QuadVertex)? TrimToShape(
+        in QuadMask shape,
+        in QuadVertex a,
+        in QuadVertex b,
+        in QuadVertex c,
+        in QuadVertex d
+    )
+    {
+        var toShape = shape.ToShape;
+        var (sa, sb, sc, sd) = (
+            Vector2.Transform(a.Position, toShape),
+            Vector2.Transform(b.Position, toShape),
+            Vector2.Transform(c.Position, toShape),
+            Vector2.Transform(d.Position, toShape)
+        );
+        const float Square = 1e-4f;
+        var isSquare =
+            Math.Abs(sa.Y - sb.Y) < Square
+            && Math.Abs(sd.Y - sc.Y) < Square
+            && Math.Abs(sa.X - sd.X) < Square
+            && Math.Abs(sb.X - sc.X) < Square
+            && sa.X != sb.X
+            && sa.Y != sd.Y;
+        if (!isSquare)
+            return null;
+
+        // A pixel's width of the shape's own measure is kept beyond its edges, for the pixels that straddle them.
+        var margin = new Vector2(
+            Math.Abs(toShape.M11) + Math.Abs(toShape.M21),
+            Math.Abs(toShape.M12) + Math.Abs(toShape.M22)
+        );
+        var (low, high) = (-margin, Vector2.One + margin);
+
+        // Where the kept part begins and ends along the quad's two sides, from 0 at a to 1 at b (or at d).
+        var (across, down) = (sb.X - sa.X, sd.Y - sa.Y);
+        var (u0, u1) = Kept(sa.X, across, low.X, high.X);
+        var (v0, v1) = Kept(sa.Y, down, low.Y, high.Y);
+        if (u0 >= u1 || v0 >= v1)
+            return (a, a, a, a);
+        if (u0 <= 0 && u1 >= 1 && v0 <= 0 && v1 >= 1)
+            return (a, b, c, d);
+
+        var (top0, top1, bottom0, bottom1) = (Lerp(a, b, u0), Lerp(a, b, u1), Lerp(d, c, u0), Lerp(d, c, u1));
+        return (Lerp(top0, bottom0, v0), Lerp(top1, bottom1, v0), Lerp(top1, bottom1, v1), Lerp(top0, bottom0, v1));
+
+        static (float, float) Kept(float start, float length, float low, float high)
+        {
+            var (from, to) = ((low - start) / length, (high - start) / length);
+            if (from > to)
+                (from, to) = (to, from);
+            return (Math.Max(0, from), Math.Min(1, to));
+        }
+
+        static QuadVertex Lerp(in QuadVertex from, in QuadVertex to, float share) =>
+            new(
+                Vector2.Lerp(from.Position, to.Position, share),
+                Vector2.Lerp(from.Uv, to.Uv, share),
+                from.Colour == to.Colour ? from.Colour : Rgba.Mix(from.Colour, to.Colour, share)
+            );
     }
 
     private static bool LiesOutside(Rect clip, Vector2 a, Vector2 b, Vector2 c, Vector2 d)
