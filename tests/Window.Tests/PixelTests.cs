@@ -127,6 +127,36 @@ public sealed class PixelTests
     }
 
     [SkippableFact]
+    public void Joined_scenery_draws_what_its_parts_drew()
+    {
+        // One square of ground holds all three: the ball far to the side comes first in the joined mesh, and the two
+        // plates in sight after it, one after the other.
+        using var window = new TestWindow();
+        AddCamera();
+        var scenery = new SceneObject("Scenery");
+        foreach (
+            var (place, isPlate) in ((Vector3, bool)[])
+                [(new(14, 0, 1), false), (new(1, 0, 9), true), (new(3.2f, 0, 9), true)]
+        )
+        {
+            var builder = new MeshBuilder();
+            if (isPlate)
+                builder.Box(Vector3.Zero, new Vector3(1.6f, 1.6f, 0.1f), Red.WithAlpha(0));
+            else
+                builder.Ball(Vector3.Zero, Vector3.One, Red.WithAlpha(0));
+            var part = new SceneObject("Part") { Position = place }.Add<MeshRenderer>();
+            part.Mesh = builder.Build();
+            part.Object.SetParent(scenery, keepWorldPose: true);
+        }
+
+        var apart = window.Look();
+        scenery.Add<StaticScenery>();
+        var joined = window.Look();
+
+        Assert.Equal(apart.Pixels, joined.Pixels);
+    }
+
+    [SkippableFact]
     public void Quads_are_clipped_greyed_masked_and_follow_their_atlas()
     {
         using var window = new TestWindow();

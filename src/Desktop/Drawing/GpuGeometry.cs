@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Lanternfall.Desktop;
 
 /// <summary>The vertex inputs, by their locations in the shaders.</summary>
@@ -88,6 +90,18 @@ internal sealed unsafe class GpuMesh : GpuGeometry
     public int Version { get; }
     public Variant Skinning { get; }
 
+    private const uint Triangles = 0x0004;
+    private const uint UnsignedShort = 0x1403;
+
+    private static nint[] runStarts = [];
+    private static int[] runCounts = [];
+
+    [DllImport(DisplayCheck.OpenGl)]
+    private static extern void glMultiDrawElements(uint mode, int* count, uint type, void** indices, int drawCount);
+
+    [DllImport(DisplayCheck.OpenGl)]
+    private static extern void glMultiDrawArrays(uint mode, int* first, int* count, int drawCount);
+
     public void Draw()
     {
         Bind();
@@ -96,6 +110,43 @@ internal sealed unsafe class GpuMesh : GpuGeometry
             Rlgl.DrawVertexArrayElements(0, corners, null);
         else
             Rlgl.DrawVertexArray(0, corners);
+    }
+
+    /// <summary>Draws some runs of the mesh's indices in one call, or all of it without any.</summary>
+    public void Draw(ReadOnlySpan<IndexRun> runs)
+    {
+        if (runs.IsEmpty)
+        {
+            Draw();
+            return;
+        }
+
+        if (runStarts.Length < runs.Length)
+            (runStarts, runCounts) = (new nint[runs.Length * 2], new int[runs.Length * 2]);
+        var sent = 0;
+        for (var i = 0; i < runs.Length; i++)
+        {
+            // Indices are found by their byte offset in the index buffer.
+            runStarts[i] = runs[i].First * sizeof(ushort);
+            runCounts[i] = runs[i].Count;
+            sent += runs[i].Count;
+        }
+
+        Bind();
+        DrawStats.Add(sent);
+        fixed (nint* starts = runStarts)
+        fixed (int* counts = runCounts)
+        {
+            if (isIndexed)
+                glMultiDrawElements(Triangles, counts, UnsignedShort, (void**)starts, runs.Length);
+            else
+            {
+                var firsts = stackalloc int[runs.Length];
+                for (var i = 0; i < runs.Length; i++)
+                    firsts[i] = runs[i].First;
+                glMultiDrawArrays(Triangles, firsts, counts, runs.Length);
+            }
+        }
     }
 
     private void Load<T>(Mesh mesh, T[] values, T otherwise)

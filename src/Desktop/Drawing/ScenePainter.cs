@@ -158,7 +158,7 @@ internal sealed class ScenePainter(GpuResources gpu, ScreenTriangle screen)
         if (mesh is null)
             stream.Draw(spriteList, item.First, item.Count);
         else
-            mesh.Draw();
+            mesh.Draw(view.Runs.Slice(item.FirstRun, item.RunCount));
 
         if (look.Z > 0 && item.Mesh is not null && blending == Blending.Opaque)
             PaintOutline(item, shape, look);
@@ -171,7 +171,7 @@ internal sealed class ScenePainter(GpuResources gpu, ScreenTriangle screen)
         program.Set("tint", item.VectorOf(ShaderProperty.OutlineColour, OutlineInk));
         program.Set("look", look);
         SetCulling(item, inside: true);
-        gpu.Of(item.Mesh!.Rounded).Draw();
+        gpu.Of(item.Mesh!.Rounded).Draw(view.Runs.Slice(item.FirstRun, item.RunCount));
     }
 
     private GpuProgram Use(Variant variant, in DrawItem item)

@@ -66,6 +66,30 @@ public sealed class DrawListTests : EngineTest
         );
     }
 
+    [Fact]
+    public void Of_joined_scenery_only_the_pieces_in_sight_are_drawn_and_neighbours_in_one_run()
+    {
+        // All in one square of 16 m; the first is far to the side, the other two ahead, side by side.
+        var scenery = new SceneObject().Add<StaticScenery>();
+        foreach (var (x, z) in ((float, float)[])[(14, 1), (1, 8), (3, 8)])
+            AddCube(x, z).Object.SetParent(scenery.Object, keepWorldPose: true);
+        scenery.Combine();
+        var corners = Cube.Indices.Length;
+
+        var ahead = RunsDrawn();
+        camera.Object.EulerAngles = new Vector3(0, 90, 0);
+
+        Assert.Equal([new IndexRun(corners, 2 * corners)], ahead);
+        Assert.Equal([new IndexRun(0, corners)], RunsDrawn());
+
+        static IndexRun[] RunsDrawn()
+        {
+            var view = Graphics.BuildFrame()[0];
+            var item = Assert.Single(view.Items.ToArray());
+            return view.Runs.Slice(item.FirstRun, item.RunCount).ToArray();
+        }
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

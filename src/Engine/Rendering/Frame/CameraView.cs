@@ -21,8 +21,10 @@ public sealed class CameraView
     private readonly List<(DrawStage Stage, int Order, float Depth, int Arrival)> sortKeys = [];
     private readonly List<Matrix4x4> bones = [];
     private readonly List<SpriteVertex> sprites = [];
+    private readonly List<IndexRun> runs = [];
     private readonly List<Material> passes = [];
     private readonly ScreenImage image = new();
+    private Frustum frustum;
     private float distance;
     private bool isInTheWay;
 
@@ -38,6 +40,9 @@ public sealed class CameraView
 
     public ReadOnlySpan<DrawItem> Items => CollectionsMarshal.AsSpan(items);
     public ReadOnlySpan<Matrix4x4> Bones => CollectionsMarshal.AsSpan(bones);
+
+    /// <summary>The runs of indices of the meshes that are drawn in part.</summary>
+    public ReadOnlySpan<IndexRun> Runs => CollectionsMarshal.AsSpan(runs);
 
     /// <summary>Four corners to a sprite.</summary>
     public ReadOnlySpan<SpriteVertex> Sprites => CollectionsMarshal.AsSpan(sprites);
@@ -70,6 +75,19 @@ public sealed class CameraView
     /// <summary>Draws a mesh with each of the renderer's materials; with a pose, the bones place it instead of the matrix.</summary>
     public void AddMesh(Renderer renderer, Mesh mesh, in Matrix4x4 world, ReadOnlySpan<Matrix4x4> pose = default)
     {
+        var (firstRun, runCount) = (runs.Count, 0);
+        if (mesh.Pieces.Length > 0 && pose.IsEmpty)
+        {
+            runCount = AddRunsInSight(mesh.Pieces, world);
+            if (runCount == 0)
+                return;
+            if (runCount == 1 && runs[^1].Count == mesh.Indices.Length)
+            {
+                runs.RemoveAt(runs.Count - 1);
+                runCount = 0;
+            }
+        }
+
         foreach (var material in renderer.Materials)
             Add(
                 renderer,
@@ -79,10 +97,34 @@ public sealed class CameraView
                     World = world,
                     First = bones.Count,
                     Count = pose.Length,
+                    FirstRun = firstRun,
+                    RunCount = runCount,
                 }
             );
         bones.AddRange(pose);
     }
+
+    /// <summary>Adds the runs of a mesh's pieces that lie in sight, neighbours joined. Gives how many it added.</summary>
+    private int AddRunsInSight(ReadOnlySpan<MeshPiece> pieces, in Matrix4x4 world)
+    {
+        var (first, fogEnd) = (runs.Count, Lighting.FogEnd);
+        foreach (var piece in pieces)
+        {
+            var bounds = piece.Bounds.Transformed(world);
+            if (GapTo(bounds) > fogEnd || !frustum.Touches(bounds))
+                continue;
+
+            if (runs.Count > first && runs[^1].First + runs[^1].Count == piece.FirstIndex)
+                runs[^1] = runs[^1] with { Count = runs[^1].Count + piece.IndexCount };
+            else
+                runs.Add(new IndexRun(piece.FirstIndex, piece.IndexCount));
+        }
+
+        return runs.Count - first;
+    }
+
+    private float GapTo(Bounds bounds) =>
+        Vector3.Max(Vector3.Abs(bounds.Center - Eye) - bounds.Size / 2, Vector3.Zero).Length();
 
     /// <summary>Adds a quad by its centre and the vectors from there to its right and top edges.</summary>
     public void AddSprite(Vector3 centre, Vector3 right, Vector3 up, Rgba colour)
@@ -109,6 +151,7 @@ public sealed class CameraView
         sortKeys.Clear();
         bones.Clear();
         sprites.Clear();
+        runs.Clear();
         passes.Clear();
 
         Subject = camera.Subject.OrNull()?.Position + Vector3.UnitY * SubjectHeight;
@@ -125,7 +168,7 @@ public sealed class CameraView
 
     private void CollectRenderers()
     {
-        var frustum = new Frustum(ViewProjection);
+        frustum = new Frustum(ViewProjection);
         var (layers, fogEnd) = (Camera.CullingMask, Lighting.FogEnd);
         foreach (var renderer in Renderer.Running)
         {
@@ -133,8 +176,7 @@ public sealed class CameraView
                 continue;
 
             var bounds = renderer.WorldBounds;
-            var gap = Vector3.Max(Vector3.Abs(bounds.Center - Eye) - bounds.Size / 2, Vector3.Zero).Length();
-            if (gap > fogEnd || !frustum.Touches(bounds))
+            if (GapTo(bounds) > fogEnd || !frustum.Touches(bounds))
                 continue;
 
             distance = Vector3.Distance(bounds.Center, Eye);

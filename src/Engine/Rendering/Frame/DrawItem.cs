@@ -18,6 +18,9 @@ public enum DrawStage
 [StructLayout(LayoutKind.Sequential)]
 public readonly record struct SpriteVertex(Vector3 Position, Vector2 Uv, Rgba Colour);
 
+/// <summary>Some of a mesh's indices, one after the other: where they begin and how many.</summary>
+public readonly record struct IndexRun(int First, int Count);
+
 /// <summary>One draw call: a mesh, or without one a run of the view's sprites.</summary>
 public record struct DrawItem(Material Material, MaterialValues? Overrides)
 {
@@ -28,6 +31,11 @@ public record struct DrawItem(Material Material, MaterialValues? Overrides)
     public int First { get; init; }
 
     public int Count { get; init; }
+
+    /// <summary>Where the runs of the mesh's indices to draw begin in the view's list of them; with none, all of it.</summary>
+    public int FirstRun { get; init; }
+
+    public int RunCount { get; init; }
     public DrawStage Stage { get; set; }
 
     /// <summary>Whether some of it may lie between the camera and its subject.</summary>

@@ -13,6 +13,9 @@ public readonly record struct SkinWeights(byte Bone0, byte Bone1, byte Bone2, by
         new((byte)(Bone0 + by), (byte)(Bone1 + by), (byte)(Bone2 + by), (byte)(Bone3 + by), Weights);
 }
 
+/// <summary>A run of a mesh's index list, in indices, and the bounds of what it draws in the mesh's space.</summary>
+public readonly record struct MeshPiece(int FirstIndex, int IndexCount, Bounds Bounds);
+
 /// <summary>
 /// Triangles and what their vertices carry. The front of triangle (a, b, c) is the side that Cross(b - a, c - a) points
 /// out of. Every array but <see cref="Positions"/> and <see cref="Indices"/> may be empty. After changing a mesh that
@@ -37,6 +40,12 @@ public sealed class Mesh
     public Rgba[] Colours { get; set; } = [];
 
     public int[] Indices { get; set; } = [];
+
+    /// <summary>
+    /// For a mesh joined from things that lie apart, the runs of its indices that lie together, in order and without
+    /// gaps: a view draws only the pieces in sight. Empty for a mesh that is drawn whole.
+    /// </summary>
+    public MeshPiece[] Pieces { get; set; } = [];
     public SkinWeights[] Skin { get; set; } = [];
 
     /// <summary>For each bone, the matrix from the mesh's space into the bone's at rest.</summary>
@@ -77,6 +86,49 @@ public sealed class Mesh
             Skin = [.. skin],
             BindPoses = [.. parts.SelectMany(part => part.BindPoses)],
         };
+    }
+
+    /// <summary>
+    /// The same mesh, its vertices shared, with its triangles in order of the square of ground that each stands over,
+    /// each square a piece: a view that sees only some of the squares draws only those.
+    /// </summary>
+    public Mesh InPieces(float squareSize)
+    {
+        var squares = new Dictionary<(int X, int Z), List<int>>();
+        for (var i = 0; i < Indices.Length; i += 3)
+        {
+            var middle =
+                (Positions[Indices[i]] + Positions[Indices[i + 1]] + Positions[Indices[i + 2]]) / (3 * squareSize);
+            var square = ((int)MathF.Floor(middle.X), (int)MathF.Floor(middle.Z));
+            if (!squares.TryGetValue(square, out var triangles))
+                squares[square] = triangles = [];
+            triangles.Add(i);
+        }
+
+        var (indices, pieces) = (new List<int>(Indices.Length), new List<MeshPiece>(squares.Count));
+        foreach (var (_, triangles) in squares.OrderBy(square => (square.Key.Z, square.Key.X)))
+        {
+            var (first, bounds) = (indices.Count, Bounds.Around([Positions[Indices[triangles[0]]]]));
+            foreach (var triangle in triangles)
+            {
+                for (var corner = triangle; corner < triangle + 3; corner++)
+                {
+                    indices.Add(Indices[corner]);
+                    bounds = bounds.Including(Positions[Indices[corner]]);
+                }
+            }
+
+            pieces.Add(new MeshPiece(first, indices.Count - first, bounds));
+        }
+
+        var copy = (Mesh)MemberwiseClone();
+        (copy.Indices, copy.Pieces, copy.rounded, copy.Version) = (
+            [.. indices],
+            pieces.Count > 1 ? [.. pieces] : [],
+            null,
+            0
+        );
+        return copy;
     }
 
     public void MarkChanged()

@@ -4,10 +4,14 @@ namespace Lanternfall.Engine;
 
 /// <summary>
 /// Marks everything below its object as never moving, and joins those meshes into a few large ones: one for each
-/// material, layer and square of ground, so that squares out of sight are still culled.
+/// material, layer and square of ground, so that squares out of sight are still culled. Within a square, what stands
+/// in each smaller square is a piece of the joined mesh, which a view leaves out when it lies out of sight.
 /// </summary>
 public sealed class StaticScenery : Behaviour
 {
+    /// <summary>The side of the smaller squares, in metres.</summary>
+    private const float PieceSize = 2;
+
     private bool isCombined;
 
     public float CellSize { get; set; } = 16;
@@ -20,7 +24,7 @@ public sealed class StaticScenery : Behaviour
         var batches = Object
             .GetAllInChildren<MeshRenderer>()
             .Where(part => part is { IsRunning: true, Mesh: not null, Materials.Length: 1, OverridesIfAny: null })
-            .GroupBy(part => (part.Material, part.Object.Layer, Cell: CellOf(part)))
+            .GroupBy(part => (part.Material, part.Object.Layer, Cell: CellOf(part, CellSize)))
             .Where(batch => batch.Count() > 1)
             .ToList();
 
@@ -38,7 +42,7 @@ public sealed class StaticScenery : Behaviour
             {
                 Layer = batch.Key.Layer,
             }.Add<MeshRenderer>();
-            (joined.Mesh, joined.Material) = (builder.Build(), batch.Key.Material);
+            (joined.Mesh, joined.Material) = (builder.Build().InPieces(PieceSize), batch.Key.Material);
         }
     }
 
@@ -49,9 +53,9 @@ public sealed class StaticScenery : Behaviour
             Combine();
     }
 
-    private (int X, int Z) CellOf(Renderer part)
+    private static (int X, int Z) CellOf(Renderer part, float size)
     {
-        var cell = part.WorldBounds.Center / CellSize;
+        var cell = part.WorldBounds.Center / size;
         return ((int)MathF.Floor(cell.X), (int)MathF.Floor(cell.Z));
     }
 }
