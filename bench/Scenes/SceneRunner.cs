@@ -65,10 +65,12 @@ internal static class SceneRunner
                 var slowest = pads.OrderByDescending(pad => pad.Milliseconds).Take(SlowestPadsShown);
                 var note =
                     $"{pads.Count} pads, the slowest "
-                    + string.Join(", ", slowest.Select(pad => $"{pad.Pad} {pad.Milliseconds:0.0}"))
+                    + string.Join(", ", slowest.Select(pad => $"{pad.Pad} {pad.Milliseconds:0.0}{Collected(pad)}"))
+                    + $"; the heap was collected in the slowest frame of {pads.Count(pad => pad.Collected)}"
                     + "; not shown over the world: "
                     + string.Join(", ", openings.Except(pads).Select(pad => pad.Pad));
                 var longest = pads.Max(pad => pad.Milliseconds);
+                static string Collected((string, double, bool Collected) pad) => pad.Collected ? " collected" : "";
                 Print(new Figure("pad opened a second time: longest frame", longest, "ms", 16, AtMost: true, note));
             }
         }

@@ -41,10 +41,13 @@ internal static class Village
         return (double)allocated / MeasuredFrames;
     }
 
-    /// <summary>The longest frame of each pad's second opening, from the call until a second after it shows.</summary>
-    public static List<(string Pad, double Milliseconds)> SecondOpenings(TestGame game)
+    /// <summary>
+    /// The longest frame of each pad's second opening, from the call until a second after it shows, and whether the
+    /// heap was collected in that frame.
+    /// </summary>
+    public static List<(string Pad, double Milliseconds, bool Collected)> SecondOpenings(TestGame game)
     {
-        var longest = new List<(string, double)>();
+        var longest = new List<(string, double, bool)>();
         foreach (var pad in PadClasses.WithPackages)
         {
             // A pad that has nothing to show a new character, such as a gift bag on no sale, does not open: it is
@@ -52,7 +55,7 @@ internal static class Village
             GUIManager.Instance.ShowPad(pad);
             if (!ShowsWithin(game, pad))
             {
-                longest.Add((pad, double.NaN));
+                longest.Add((pad, double.NaN, false));
                 continue;
             }
 
@@ -63,6 +66,7 @@ internal static class Village
             // A pad of the steps before the world, such as the character builder, does not show over it again: it
             // is left out too.
             var slowest = 0.0;
+            var collected = false;
             GUIManager.Instance.ShowPad(pad);
             for (var frame = 0; !game.IsShowing(pad) || frame < 1 / TestEngine.FrameSeconds; frame++)
             {
@@ -72,13 +76,18 @@ internal static class Village
                     break;
                 }
 
+                var collections = GC.CollectionCount(0);
                 game.Step();
-                slowest = Math.Max(slowest, game.LastFrame.Time.TotalMilliseconds);
+                if (game.LastFrame.Time.TotalMilliseconds > slowest)
+                {
+                    slowest = game.LastFrame.Time.TotalMilliseconds;
+                    collected = GC.CollectionCount(0) != collections;
+                }
             }
 
             GUIManager.Instance.ClosePad(pad);
             game.RunFor(1);
-            longest.Add((pad, slowest));
+            longest.Add((pad, slowest, collected));
         }
 
         return longest;
