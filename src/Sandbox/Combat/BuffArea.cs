@@ -58,6 +58,8 @@ public sealed class BuffArea : SandboxArea, IDescribesPlayer
 
     public void Describe(Player player, PlayerDataMsg data) => data.BuffIdList.Add(player.Buffs.Ids);
 
+    private List<IFieldsFollowers> Followers => field ??= [.. Server.AreasThatAre<IFieldsFollowers>()];
+
     protected internal override void Start()
     {
         On<C_GET_ITEM_BUFF>((player, _) => player.Send(new S_SYN_ITEM_BUFF()));
@@ -69,7 +71,11 @@ public sealed class BuffArea : SandboxArea, IDescribesPlayer
 
     protected internal override void Tick(float seconds)
     {
-        var fighters = Area<MapArea>().Maps.SelectMany(map => map.Monsters).Concat<IFighter>(Server.Players);
+        var companions = Server.Players.SelectMany(player => Followers.SelectMany(area => area.CompanionsOf(player)));
+        var fighters = Area<MapArea>()
+            .Maps.SelectMany(map => map.Monsters)
+            .Concat<IFighter>(Server.Players)
+            .Concat(companions);
         foreach (var fighter in fighters.Where(fighter => fighter.Buffs.List.Count > 0).ToList())
         {
             foreach (var buff in fighter.Buffs.List.ToList())

@@ -72,7 +72,7 @@ public sealed class CombatArea : SandboxArea, IWatchesLevels
                 Guards.Settle(player, absorbed);
             if (target is Monster struck)
                 struck.Mind.StruckBy = blow.StrikerId;
-            if (blow.BuffId != 0 && loss > 0 && target.Hp > 0 && target is not ICompanion)
+            if (blow.BuffId != 0 && loss > 0 && target.Hp > 0)
                 Area<BuffArea>().Add(target, blow.BuffId, blow.Attacker);
             Suffer(target, blow.Attacker, loss);
         }

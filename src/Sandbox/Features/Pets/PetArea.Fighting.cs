@@ -14,6 +14,9 @@ public sealed partial class OwnedPet
 
     [JsonIgnore]
     internal long FoughtAt { get; set; }
+
+    [JsonIgnore]
+    internal BuffSet Buffs { get; } = new();
 }
 
 /// <summary>
@@ -91,7 +94,7 @@ public sealed partial class PetArea
 
         public long Defence => area.FightAttributes(pet).GetValueOrDefault(Stat.Defence);
 
-        public BuffSet Buffs { get; } = new();
+        public BuffSet Buffs => pet.Buffs;
 
         public IMessage HealthNews() => new S_SYN_PARTNERFIGHTER_HP { ParnterFighterID = FighterId, Hp = Hp };
 
@@ -101,6 +104,7 @@ public sealed partial class PetArea
             var map = master.Map;
             var rest = area.Server.Tables.pet.Dic.GetValueOrDefault(pet.Kind)?.REVIVE_TIME ?? 0;
             pet.DownUntil = area.Server.Now + Math.Max(rest, 1);
+            pet.Buffs.Clear();
             var news = new S_PARTNER_DEAD { FigherID = FighterId, AtkName = (killer as Player)?.Name ?? "" };
             if (map is null)
                 return;

@@ -1,0 +1,74 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>The changed career 32's Wild Spirit: a summoned creature that fights, is struck, and falls or goes.</summary>
+public sealed class SummonScenarios
+{
+    private const int WildSpirit = 320401;
+    private const int Pounce = 7011;
+    private const int Skeleton = 10207;
+
+    private static MainPlayerEntity Hero => Game.Scene.MainPlayerEntity!;
+
+    private static PartnerEntity? Spirit =>
+        Hero.Follower?.Partners.Find(partner => partner.PartnerType == ePartnerType.Summon);
+
+    private static void Call(TestGame game)
+    {
+        for (var presses = 0; Spirit is null; presses++)
+        {
+            Assert.True(presses < 20, "The spirit never came.");
+            game.Cast(WildSpirit, 0.5f);
+        }
+    }
+
+    [Fact]
+    public void A_called_spirit_fights_beside_its_master_draws_blows_and_falls()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                (me.Level, me.TransferCareer, me.TransferStage) = (50, SummonArea.SummonCareer, 1);
+                me.Skills[3204] = WildSpirit;
+            },
+            career: 3
+        );
+        game.RunUntil(() => PadDataManager.characterInfo.ZzCAREER == SummonArea.SummonCareer);
+        game.CloseLoginOffers();
+        using var bryn = game.Join("Bryn");
+        Call(game);
+        var spirit = Spirit!;
+        Assert.Equal("Rowan's Wild Spirit", spirit.Info!.name);
+        game.RunUntil(() => bryn.Received<S_SYN_AROUND_DATA>().Exists(batch => batch.SummonMonsterList.Count > 0));
+
+        // Its blows count as its master's; the skeleton it struck turns on it.
+        var skeleton = game.SpawnMonster(Skeleton, east: 3);
+        Requests.Send(
+            new C_RELEASE_SKILL
+            {
+                AttackID = spirit.FighterID,
+                SkillID = Pounce,
+                TargetID = { skeleton.FighterId },
+            }
+        );
+        game.RunUntil(() => skeleton.Hp < skeleton.MaxHp);
+        game.RunUntil(() => spirit.CurrentHp < spirit.MaxHp, 20);
+        game.ShootBoth("summon-struck");
+
+        // What hurts it outside a blow is told on its own, and its fall takes it from everyone's sight.
+        var companion = game.Server.Area<SummonArea>().CompanionOf(game.Me, spirit.FighterID)!;
+        game.Server.Area<CombatArea>().Hurt(companion, 1);
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_SYN_SUMMONMONTER_HP>().Any());
+        game.RunUntil(() => spirit.CurrentHp == companion.Hp);
+        game.Server.Area<CombatArea>().Hurt(companion, companion.MaxHp);
+        game.RunUntil(() => Spirit is null);
+        Assert.Contains(bryn.Received<S_SUMMON_MONSTER_DEAD>(), dead => dead.FigherID == companion.FighterId);
+        game.Server.Area<MonsterArea>().Kill(skeleton, game.Me);
+
+        // A new call lasts its twenty seconds, and the spirit goes.
+        Call(game);
+        game.RunFor(21);
+        Assert.Null(Spirit);
+    }
+}
