@@ -144,6 +144,9 @@ public sealed partial class Player
 
     public int EscortInsured { get; set; }
 
+    /// <summary>How often the running escort's cart has been waylaid.</summary>
+    public int EscortWaylaid { get; set; }
+
     public int KeptCart { get; set; } = 1;
 
     public int RobsToday { get; set; }

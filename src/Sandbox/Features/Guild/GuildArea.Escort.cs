@@ -160,6 +160,7 @@ public sealed partial class GuildArea
             request.YabiaoSafety
         );
         player.EscortEndsAt = Seconds + EscortSeconds;
+        player.EscortWaylaid = 0;
         player.Send(
             new S_START_YABIAO
             {
@@ -190,9 +191,10 @@ public sealed partial class GuildArea
         var times = Area<ActivePointsArea>().IsDoubleTime(EscortActivity) ? 2 : 1;
         var exp = one * times + (int)((long)one * expBonus / 10_000);
         var gold = two * times + (int)((long)two * goldBonus / 10_000);
+        (exp, gold) = (exp * WaylaidShare(player) / 100, gold * WaylaidShare(player) / 100);
 
         load.State = 2;
-        player.EscortPath = player.EscortLabel = player.EscortEndsAt = player.EscortInsured = 0;
+        player.EscortPath = player.EscortLabel = player.EscortEndsAt = player.EscortInsured = player.EscortWaylaid = 0;
         Area<CharacterArea>().GiveExp(player, exp);
         player.Give(Currency.Gold, gold);
         player.Send(
@@ -226,7 +228,7 @@ public sealed partial class GuildArea
         Refusal.Unless(player.EscortPath != 0, GuildRefusals.NotEscorting);
         var load = player.EscortLoads.Find(load => load.Label == player.EscortLabel) ?? new EscortLoad();
         load.State = 0;
-        player.EscortPath = player.EscortLabel = player.EscortEndsAt = player.EscortInsured = 0;
+        player.EscortPath = player.EscortLabel = player.EscortEndsAt = player.EscortInsured = player.EscortWaylaid = 0;
         player.Send(new S_GIVEUP_YABIAO { YabiaoRewardMsg = LoadMessage(player, load) });
         player.SendProperty(EscortEndKey, 0);
     }
