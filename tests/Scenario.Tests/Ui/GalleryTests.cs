@@ -161,9 +161,10 @@ public sealed class GalleryTests
         var pages = pad.Frame?.TabCtrl.Pages ?? [];
         for (var tab = 0; tab < Math.Max(1, pages.Count); tab++)
         {
-            if (tab > 0)
+            // A pad may open on a page of its own choosing, not the first.
+            if (pad.Frame is { } frame && frame.TabCtrl.Index != tab)
             {
-                pad.Frame!.SetSelectTogIndex(tab);
+                frame.SetSelectTogIndex(tab);
                 game.RunFor(SettlingSeconds);
             }
 
