@@ -7,8 +7,12 @@ internal readonly ref struct TextPainter(Painter painter, TextLayout layout, Tex
     private const float UnderlineDrop = 0.13f;
     private const float UnderlineWidth = 0.065f;
 
+    /// <summary>A text colour at most this light reads as dark ink: what is behind it is light.</summary>
+    private const float InkLuminance = 0.25f;
+
     private readonly float scale = painter.PaintingScale();
     private readonly bool upright = painter.IsUpright();
+    private readonly bool onLight = style.Stroke <= 0 && Luminance(colour) <= InkLuminance;
 
     /// <summary>The colour of links that markup gives none; null leaves them in the text's.</summary>
     public Colour? LinkColour { get; init; }
@@ -44,7 +48,25 @@ internal readonly ref struct TextPainter(Painter painter, TextLayout layout, Tex
         }
     }
 
-    private Colour ColourOf(SpanStyle span) => span.Colour ?? (span.Link is null ? null : LinkColour) ?? colour;
+    private Colour ColourOf(SpanStyle span) => MarkupColour(span) ?? (span.Link is null ? null : LinkColour) ?? colour;
+
+    /// <summary>
+    /// The colour that markup gives a span. Many are chosen for dark grounds (a bright green or gold); where the text's
+    /// own ink says that the ground is light, such a colour is deepened, keeping its hue, until it reads as ink.
+    /// </summary>
+    private Colour? MarkupColour(SpanStyle span) =>
+        span.Colour is { } given && onLight && Luminance(given) > InkLuminance ? Deepened(given) : span.Colour;
+
+    private static Colour Deepened(Colour colour)
+    {
+        // Scaling the linear light by k scales the stored channels by about k^(1/2.2).
+        float factor = MathF.Pow(InkLuminance / Luminance(colour), 1 / 2.2f);
+        return colour with { R = colour.R * factor, G = colour.G * factor, B = colour.B * factor };
+    }
+
+    /// <summary>The relative luminance, from 0 (black) to 1 (white), of a colour stored with the usual gamma.</summary>
+    private static float Luminance(Colour colour) =>
+        0.2126f * MathF.Pow(colour.R, 2.2f) + 0.7152f * MathF.Pow(colour.G, 2.2f) + 0.0722f * MathF.Pow(colour.B, 2.2f);
 
     private void DrawPicture(Picture picture, Rect area, SpanStyle span) =>
         picture.Draw(
@@ -70,7 +92,7 @@ internal readonly ref struct TextPainter(Painter painter, TextLayout layout, Tex
 
         Colour top = cell.Glyph.IsColoured ? Colour.White : ColourOf(span);
         if (!cell.IsBlank)
-            DrawGlyph(cell, span, pen, 0, top, cell.Glyph.IsColoured ? top : span.Colour ?? style.Shade ?? top);
+            DrawGlyph(cell, span, pen, 0, top, cell.Glyph.IsColoured ? top : MarkupColour(span) ?? style.Shade ?? top);
 
         if (span.Underline || style.Underline)
         {

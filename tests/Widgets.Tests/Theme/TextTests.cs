@@ -70,6 +70,35 @@ public sealed class TextTests
         Assert.Equal(Rgba.Hex(0xFF0000), screen.Draw().Vertices[^1].Colour);
     }
 
+    [Theory]
+    [InlineData("card", 0x67FC53, false)] // a bright green made for dark grounds, deepened on a card
+    [InlineData("card", 0xFFCC26, false)]
+    [InlineData("card", 0xE62E1B, true)] // dark enough already
+    [InlineData("glass", 0x67FC53, true)]
+    public void A_light_markup_colour_is_deepened_on_a_light_ground_and_kept_on_a_dark_one(
+        string ground,
+        uint given,
+        bool kept
+    )
+    {
+        var screen = new TestScreen($"""<stack skin="{ground}"><text name="text" text="=I" /></stack>""");
+        screen["text"].Text = $"[color=#{given:X6}]I[/color]";
+
+        Rgba drawn = screen.Draw().Vertices[^1].Colour;
+        Rgba original = Rgba.Hex(given);
+        if (kept)
+            Assert.Equal(original, drawn);
+        else
+        {
+            Assert.True(drawn.R + drawn.G + drawn.B < (original.R + original.G + original.B) * 0.7, $"{drawn}");
+            // The hue stays: the channels keep their order.
+            Assert.Equal(Order(original), Order(drawn));
+        }
+
+        static int[] Order(Rgba colour) =>
+            [.. new[] { colour.R, colour.G, colour.B }.Select((c, i) => (c, i)).OrderBy(p => p.c).Select(p => p.i)];
+    }
+
     [Fact]
     public void Variables_fill_their_placeholders()
     {
