@@ -120,8 +120,13 @@ public partial class TextWidget : Widget
         Reparse();
     }
 
+    /// <remarks>A placeholder with a default shows its default until it is given a value.</remarks>
     private protected virtual List<MarkupSpan> ReadSpans() =>
-        Markup.Parse(variables is null ? source : Placeholder().Replace(source, FillIn));
+        Markup.Parse(
+            variables is null && !source.Contains('=', StringComparison.Ordinal)
+                ? source
+                : Placeholder().Replace(source, FillIn)
+        );
 
     private protected void Reparse()
     {
@@ -199,7 +204,7 @@ public partial class TextWidget : Widget
         Layout.Size.X <= room.X + 1 && (Layout.Lines.Length == 1 || Layout.Size.Y <= room.Y + 1);
 
     private string FillIn(Match placeholder) =>
-        variables!.GetValueOrDefault(placeholder.Groups["name"].Value)
+        variables?.GetValueOrDefault(placeholder.Groups["name"].Value)
         ?? (placeholder.Groups["default"] is { Success: true } fallback ? fallback.Value : placeholder.Value);
 
     [GeneratedRegex(@"\{(?<name>[A-Za-z]\w*)(=(?<default>[^{}]*))?\}")]

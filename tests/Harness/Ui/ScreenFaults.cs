@@ -101,7 +101,7 @@ public static partial class ScreenFaults
     [GeneratedRegex(@"^(?=.*[A-Za-z])[A-Za-z0-9]*(_[A-Za-z0-9]|[a-z][A-Z][a-z])[A-Za-z0-9_]*$")]
     private static partial Regex KeyLike();
 
-    /// <summary>A format's hole: "{0}", "{name}", "%s", "%d".</summary>
-    [GeneratedRegex(@"\{\d+\}|\{[A-Za-z_]+\}|%[sd]")]
+    /// <summary>A format's hole: "{0}", "{name}", "{name=default}", "%s", "%d".</summary>
+    [GeneratedRegex(@"\{\d+\}|\{[A-Za-z_]+(=[^{}]*)?\}|%[sd]")]
     private static partial Regex Placeholder();
 }

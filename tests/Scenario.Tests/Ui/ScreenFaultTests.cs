@@ -13,7 +13,8 @@ public sealed class ScreenFaultTests
     [InlineData("Lv.40 Gloomfang", false)]
     [InlineData("7M/2,000", false)]
     [InlineData("Ends in 6d 16:59:51", false)]
-    [InlineData("Reconnecting… {number=1/5}", false)]
+    [InlineData("App v{app=2}", true)] // a default shows in place of its placeholder, never the placeholder itself
+    [InlineData("Reconnecting… 1/5", false)]
     public void A_text_reads_as_a_key_when_it_joins_words_without_spaces_or_leaves_a_hole(string text, bool isKey) =>
         Assert.Equal(isKey, ScreenFaults.IsRawKey(text));
 

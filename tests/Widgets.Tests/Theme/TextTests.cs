@@ -110,6 +110,11 @@ public sealed class TextTests
         text.SetVariable("number", 2);
         text.SetVariable("most", 5);
         Assert.Equal("Try 2 of 5, {0}", text.PlainText);
+
+        // A text that code gives shows its defaults too before any value comes.
+        var given = new TestScreen("""<text name="text" />""").Get<TextWidget>("text");
+        given.Text = "App v{app=2} of {most}, a=b";
+        Assert.Equal("App v2 of {most}, a=b", given.PlainText);
     }
 
     [Fact]
