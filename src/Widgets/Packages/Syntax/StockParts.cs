@@ -7,7 +7,7 @@ internal static class StockParts
         "Stock.xml",
         """
         <package name="Stock">
-          <parts name="button" flow="row" justify="center" gap="s">
+          <parts name="button" flow="row" justify="center" align="center" gap="s">
             <loader name="icon" size="28" visible="false" />
             <text name="title" role="button" align="center" />
           </parts>
