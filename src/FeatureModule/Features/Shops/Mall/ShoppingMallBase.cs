@@ -195,6 +195,9 @@ public sealed class ShoppingMallBase(Panel self, ShoppingMallPad pad) : UICompon
 
     public void SetUpListChildSelected() => SelectTab(0);
 
+    /// <summary>Marks the row of tabs at the list that a page opens on.</summary>
+    public void SelectListTab(int listKey) => SelectTab(listKey - ShoppingMallData.FirstTabList);
+
     private void SelectTab(int index) => view.UpList.SelectedIndex = Math.Clamp(index, 0, upListCount - 1);
 
     public void CheckUpListItemRedPoint(List<int> fresh, List<int> seen)

@@ -121,6 +121,7 @@ public sealed class ShoppingMallPad : GUIPadBase
         view.MallPage.Visible = true;
         ShopComponent.CurrentToggleIndex = page;
         ShopComponent.ChildCurToggleIndex = listKey;
+        ShopComponent.SelectListTab(listKey);
         ShopComponent.OnShow();
         ShopComponent.RefreshShopItemData();
     }
