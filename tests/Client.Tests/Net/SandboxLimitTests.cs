@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
+using System.Net.Sockets;
 using Lanternfall.Framing;
 using Lanternfall.Sandbox;
 
@@ -9,6 +10,7 @@ namespace Lanternfall.Client.Tests;
 public sealed class SandboxLimitTests : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan LongestFlood = TimeSpan.FromSeconds(90);
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("lanternfall-limits-");
     private SandboxServer? server;
@@ -61,6 +63,70 @@ public sealed class SandboxLimitTests : IDisposable
 
         Assert.True(client.IsCut(Patience));
         Assert.InRange(started.Elapsed.TotalSeconds, 0, 2.5);
+    }
+
+    [Fact]
+    public async Task A_client_cut_for_leaving_its_replies_unread_is_let_go_with_all_it_held()
+    {
+        Start(new ConnectionLimits { MostBytesUnsent = 64 * 1024 });
+        using var flooder = await RawClient.SignIn(server!.Web.Url, "flooder");
+        var watched = await WatchTheOnePeer();
+
+        // Heartbeats until the sandbox cuts the client that reads none of the answers; a send waits for the sandbox to
+        // read, as long as it takes on a busy machine, but not for ever.
+        flooder.Socket.SendTimeout = (int)LongestFlood.TotalMilliseconds;
+        var sent = Stopwatch.StartNew();
+        try
+        {
+            while (sent.Elapsed < LongestFlood)
+                flooder.Socket.Send([
+                    .. Enumerable.Range(0, 256).SelectMany(_ => flooder.Encode(new C_HEARTBEAT_CHECK())),
+                ]);
+        }
+        catch (SocketException)
+        {
+            // Cut.
+        }
+
+        Assert.True(await OnServer(() => (watched.Target as Peer)?.WasCutForNotReading ?? true));
+        for (var i = 0; i < 100 && await OnServer(() => server.Gateway.Peers.Count) > 0; i++)
+            await Task.Delay(50);
+
+        // Once forgotten, nothing of the server's reaches the connection, nor so what it had waiting to be sent. Its
+        // last send and read may take a moment to unwind; a leak holds it for good.
+        var unwinding = Stopwatch.StartNew();
+        while (IsStillHeld(watched) && unwinding.Elapsed < Patience)
+            await Task.Delay(100);
+        Assert.False(watched.IsAlive, "The server still holds the connection of a client that it cut.");
+    }
+
+    private static bool IsStillHeld(WeakReference watched)
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return watched.IsAlive;
+    }
+
+    /// <summary>A weak reference to the only connection, once the server has it; the test holds it no other way.</summary>
+    private async Task<WeakReference> WatchTheOnePeer()
+    {
+        for (var i = 0; i < 100; i++)
+        {
+            if (await OnServer(() => server!.Gateway.Peers is [var peer] ? new WeakReference(peer) : null) is { } found)
+                return found;
+            await Task.Delay(50);
+        }
+
+        throw new TestFailure("The server never took the connection.");
+    }
+
+    /// <summary>Does some work on the server's thread, which owns its state, and gives the result.</summary>
+    private Task<T> OnServer<T>(Func<T> work)
+    {
+        var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
+        server!.Post(() => done.SetResult(work()));
+        return done.Task;
     }
 
     /// <summary>Starts the sandbox with those limits, and gives its game port.</summary>
