@@ -60,13 +60,16 @@ internal static class LoginStart
     /// <summary>The child's side: prints the seconds since its process began once the login pad shows.</summary>
     public static int RunChild()
     {
+        StartTrace.Begin();
         Directory.CreateDirectory(ProfileFolder);
         ProfileOptimization.SetProfileRoot(ProfileFolder);
         ProfileOptimization.StartProfile("startup.jitprofile");
         var dataFolder = Directory.CreateTempSubdirectory("lanternfall-start-").FullName;
         try
         {
+            StartTrace.Mark("main");
             EngineHost.Start(new EngineSettings { PackagedFolder = PackedContent.Folder, UserFolder = dataFolder });
+            StartTrace.Mark("engine started");
             var client = ClientSettings.Current;
             var options = new SandboxOptions
             {
@@ -75,13 +78,16 @@ internal static class LoginStart
             };
             var starting = Task.Run(() => new SandboxServer(options).RunInBackground());
             using var window = GameWindow.Open("Lanternfall", Village.Width, Village.Height, hasSound: true);
-            using var sandbox = starting.GetAwaiter().GetResult();
-            client.Server = sandbox.Web.Url;
+            StartTrace.Mark("window open");
             FirstScene.Load();
+            StartTrace.Mark("first scene");
+            using var sandbox = starting.GetAwaiter().GetResult();
+            StartTrace.Mark("sandbox ready");
+            client.Server = sandbox.Web.Url;
 
             // Paced as the launcher paces its frames, since some of the loading takes a step a frame.
             var waited = Stopwatch.StartNew();
-            window.RunWhile(() => !IsLoginShowing() && waited.Elapsed < LongestWait);
+            window.RunWhile(() => StartTrace.Frame() && !IsLoginShowing() && waited.Elapsed < LongestWait);
             if (!IsLoginShowing())
                 return 1;
 

@@ -39,12 +39,13 @@ internal static class Program
         var server = options.Server ?? settings.Server;
         var client = ClientSettings.Current = settings.ForClient();
 
-        // The sandbox reads its tables while the window opens; the client needs its address only from the first scene.
+        // The sandbox reads its tables while the window opens and the first scene is built; the client needs its address
+        // only to sign in.
         var starting = server is null ? Task.Run(() => StartSandbox(options.DataFolder, client)) : null;
         using var window = GameWindow.Open("Lanternfall", options.Size.Width, options.Size.Height, hasSound: true);
+        FirstScene.Load();
         using var sandbox = starting?.GetAwaiter().GetResult();
         client.Server = sandbox?.Web.Url ?? server!.AbsoluteUri.TrimEnd('/') + "/";
-        FirstScene.Load();
 
         // The start is over once the sign-in box shows: the list of what it compiled is written for the next start.
         window.RunWhile(() => !IsSignInShowing());

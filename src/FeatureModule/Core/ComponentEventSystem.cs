@@ -42,7 +42,8 @@ public sealed class ComponentEventSystem
         registeredIn = Game.EventSystem;
         types.Clear();
         types.AddRange(HFManager.Instance?.GetHotfixTypes() ?? []);
-        foreach (var type in types)
+        // Asking whether a class is marked is much quicker than reading its marks, and few of the module's classes are.
+        foreach (var type in types.Where(type => type.IsDefined(typeof(EventAttribute), inherit: false)))
         {
             foreach (var declared in type.GetCustomAttributes<EventAttribute>(inherit: false))
             {

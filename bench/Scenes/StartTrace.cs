@@ -1,0 +1,44 @@
+using System.Diagnostics;
+using Lanternfall.Engine;
+
+namespace Lanternfall.Bench.Scenes;
+
+/// <summary>
+/// With BENCH_START_TRACE set, the timed start writes to its error stream when each stage began and every long frame,
+/// in seconds since the process started.
+/// </summary>
+internal static class StartTrace
+{
+    private const double LongFrameSeconds = 0.045;
+    private static readonly bool On = Environment.GetEnvironmentVariable("BENCH_START_TRACE") is { Length: > 0 };
+    private static readonly Stopwatch SinceFrame = new();
+    private static DateTime processStart;
+    private static int frames;
+
+    public static void Begin()
+    {
+        if (!On)
+            return;
+        using var process = Process.GetCurrentProcess();
+        processStart = process.StartTime;
+        EngineLog.Written += entry => Mark($"{entry.Severity} {entry.Message}");
+    }
+
+    public static void Mark(string what)
+    {
+        if (On)
+            Console.Error.WriteLine($"{(DateTime.Now - processStart).TotalSeconds:0.000} f{frames} {what}");
+    }
+
+    public static bool Frame()
+    {
+        if (!On)
+            return true;
+        var seconds = SinceFrame.Elapsed.TotalSeconds;
+        if (frames > 0 && seconds > LongFrameSeconds)
+            Mark($"long frame {seconds * 1000:0} ms");
+        frames++;
+        SinceFrame.Restart();
+        return true;
+    }
+}
