@@ -1,6 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
-using Lanternfall.Engine;
 
 namespace Lanternfall.Sandbox;
 
@@ -10,7 +9,7 @@ namespace Lanternfall.Sandbox;
 /// of the guild comes as a fighter of his own who strikes the nearest monster. The help ends with the run, when the
 /// helper falls or either of them leaves, and the caller is told the damage the helper dealt.
 /// </summary>
-public sealed class CopyCallArea : SandboxArea, IWatchesFights, IWatchesMaps
+public sealed class CopyCallArea : SandboxArea, IWatchesFights, IWatchesMaps, IBringsHelpers
 {
     public const int NoCallsHere = 1709;
     public const int HelperAlreadyIn = 1710;
@@ -22,15 +21,8 @@ public sealed class CopyCallArea : SandboxArea, IWatchesFights, IWatchesMaps
     private const int GuildCall = 2;
     private const int CooldownConstant = 2514;
 
-    /// <summary>How close a simulated helper comes to strike, in metres, and how often it strikes, in milliseconds.</summary>
-    private const float Reach = 2.5f;
-    private const long StrikeInterval = 1500;
-
     /// <summary>The caller's state in his current run, by the caller's id.</summary>
     private readonly Dictionary<long, Calls> calls = [];
-
-    /// <summary>The fighters that simulated guild members send, made once each.</summary>
-    private readonly Dictionary<long, Player> envoys = [];
 
     private int Seconds => (int)(Now / 1000);
 
@@ -60,23 +52,8 @@ public sealed class CopyCallArea : SandboxArea, IWatchesFights, IWatchesMaps
         return member.IsSimulated ? EnvoyOf(member) : null;
     }
 
-    private Player EnvoyOf(GuildMember member)
-    {
-        if (envoys.TryGetValue(member.PlayerId, out var envoy))
-            return envoy;
-        envoy = new Player
-        {
-            Id = member.PlayerId,
-            Name = member.Name,
-            Level = member.Level,
-            Career = member.Career,
-            Gender = member.Gender,
-            Race = member.Race,
-            CreateTime = Seconds,
-        };
-        Server.Equip(envoy);
-        return envoys[member.PlayerId] = envoy;
-    }
+    private Player EnvoyOf(GuildMember member) =>
+        Area<EnvoyArea>().Of(member.PlayerId, member.Name, member.Level, member.Career, member.Gender, member.Race);
 
     private bool IsHelping(Player player) => calls.Values.Any(state => state.Helper?.Player == player);
 
@@ -126,9 +103,10 @@ public sealed class CopyCallArea : SandboxArea, IWatchesFights, IWatchesMaps
             }
         );
 
-        if (!helper.IsOnline)
-            Server.Enter(helper, null);
-        Area<MapArea>().Move(helper, run.Map, caller.Position + new Vector2(1.5f, 1.5f));
+        if (Area<EnvoyArea>().IsEnvoy(helper))
+            Area<EnvoyArea>().Send(helper, run, caller.Position);
+        else
+            Area<MapArea>().Move(helper, run.Map, caller.Position + new Vector2(1.5f, 1.5f));
     }
 
     private Calls StateOf(Player caller, CopyRun run)
@@ -142,7 +120,7 @@ public sealed class CopyCallArea : SandboxArea, IWatchesFights, IWatchesMaps
     /// Every call of a run ends before its results are given, so that no helper shares them; the caller hears of the
     /// end just after his result, so that the thanks come over it.
     /// </summary>
-    public void EndCalls(CopyRun run)
+    public void Dismiss(CopyRun run)
     {
         foreach (var (callerId, state) in calls.Where(pair => pair.Value.Run == run).ToList())
             EndCall(callerId, state, afterResult: true);
@@ -160,11 +138,8 @@ public sealed class CopyCallArea : SandboxArea, IWatchesFights, IWatchesMaps
             Server.FindPlayer(callerId)?.Send(end);
 
         var player = helper.Player;
-        if (envoys.ContainsValue(player))
-        {
-            Server.Leave(player);
-            player.Hp = player.MaxHp;
-        }
+        if (Area<EnvoyArea>().IsEnvoy(player))
+            Area<EnvoyArea>().Recall(player);
         else if (player.Map == state.Run.Map)
         {
             Area<MapArea>().Quit(player);
@@ -222,59 +197,6 @@ public sealed class CopyCallArea : SandboxArea, IWatchesFights, IWatchesMaps
         }
     }
 
-    /// <summary>A simulated helper goes for the nearest monster of the run and strikes it with his career's attack.</summary>
-    protected internal override void Tick(float seconds)
-    {
-        foreach (var state in calls.Values)
-        {
-            if (state.Helper is { } helper && envoys.ContainsValue(helper.Player))
-                Fight(helper, state.Run, seconds);
-        }
-    }
-
-    private void Fight(Helper helper, CopyRun run, float seconds)
-    {
-        var me = helper.Player;
-        if (!me.IsAlive || me.Map != run.Map)
-            return;
-        var target = run
-            .Alive.Where(monster => monster.IsAlive)
-            .MinBy(monster => Vector2.Distance(monster.Position, me.Position));
-        if (target is null)
-            return;
-
-        var toward = target.Position - me.Position;
-        var distance = toward.Length();
-        if (distance > Reach)
-        {
-            var step = Math.Min(distance - Reach / 2, (int)me.Attributes[Stat.Speed] / Wire.Scale * seconds);
-            var facing = (int)Rotations.YawOf(new Vector3(toward.X, 0, toward.Y));
-            var goal = me.Position + Vector2.Normalize(toward) * step;
-            Area<ViewArea>().TellPath(run.Map, me.FighterId, goal);
-            Area<MapArea>().Walk(me, goal, facing);
-            return;
-        }
-
-        if (Now < helper.StrikesAt)
-            return;
-        helper.StrikesAt = Now + StrikeInterval;
-        var skill = me.Career * 10000 + 101;
-        Area<ViewArea>()
-            .Tell(
-                run.Map,
-                me.FighterId,
-                new S_SYNC_RELEASE_SKILL
-                {
-                    AttackID = me.FighterId,
-                    SkillID = skill,
-                    TargetID = { target.FighterId },
-                    PosX = Wire.ToWire(target.Position.X),
-                    PosY = Wire.ToWire(target.Position.Y),
-                }
-            );
-        Area<CombatArea>().Strike(SkillRules.BlowOf(Server.Tables, me, skill), [target]);
-    }
-
     private sealed class Calls(CopyRun run)
     {
         public CopyRun Run { get; } = run;
@@ -294,7 +216,5 @@ public sealed class CopyCallArea : SandboxArea, IWatchesFights, IWatchesMaps
         public BasePlayerMsg Card { get; } = card;
 
         public long Damage { get; set; }
-
-        public long StrikesAt { get; set; }
     }
 }

@@ -427,7 +427,8 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
     private void End(CopyRun run, int isWin)
     {
         run.IsOver = true;
-        Area<CopyCallArea>().EndCalls(run);
+        foreach (var area in Server.AreasThatAre<IBringsHelpers>())
+            area.Dismiss(run);
         foreach (var monster in run.Alive.ToList())
             Monsters.Remove(monster);
         run.Alive.Clear();

@@ -1,0 +1,88 @@
+using System.Numerics;
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>The world-boss copy map: its rank, the call for the guild's help, a helper who comes in, and its end.</summary>
+public sealed class WorldBossCopyScenarios
+{
+    private const int Hall = 4104;
+    private const int Sovereign = 41041;
+
+    private static int LastRefusal(TestGame game) =>
+        game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().LastOrDefault()?.Code ?? 0;
+
+    [Fact]
+    public void The_fighter_of_the_world_boss_copy_calls_the_hall_s_wardens_who_fight_beside_him_and_are_thanked()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 40);
+
+        // Outside the hall there is no boss to call help against.
+        CServicesInstance.SendCallMonsterBoss();
+        game.RunUntil(() => LastRefusal(game) == WorldBossCopyArea.NotHere);
+
+        CServicesInstance.SendEnterInstance(WorldBossCopyArea.WorldBossCopy, 0);
+        game.WaitForMap(Hall);
+        game.RunFor(2);
+        Game.EventSystem.Run("AutoGame_Stop");
+        var guide = game.Pad("MainPad").In("copyGuide_8").WaitFor("Damage rank");
+        game.Pad("MainPad").WaitFor("Call the hall's wardens to your side with the help button.");
+        Assert.Equal(GuidePanelType.Guide_8, Crypt.Guide.CurrentPanelType);
+
+        // The rank comes as the boss is hurt; the player's own row keeps his name.
+        var run = game.Run()!;
+        var boss = run.Alive.Single(monster => monster.Placement.SCENE_MONSTER_ID == Sovereign);
+        game.Server.Area<CombatArea>().Hurt(boss, 900, game.Me);
+        game.RunUntil(() => GameDataManager.bossData.BossDmgRankMsg.Count == 1);
+        Assert.Equal(-1, GameDataManager.bossData.monsterID);
+        guide.WaitFor(game.Me.Name);
+        Assert.Equal("900", guide.Text("HurtInfo"));
+
+        // A call brings a warden, who strikes the boss; the button cools down and a second call at once is refused.
+        guide.Click("unionHelpBtn");
+        game.Screen.WaitFor("Your guild has been asked for help.");
+        guide.WaitFor("Called (");
+        Assert.False(guide.Find<Button>("unionHelpBtn").Enabled);
+        Requests.Send(new C_CALL_MONSTER_BOSS());
+        game.RunUntil(() => LastRefusal(game) == WorldBossCopyArea.CallCooling);
+        var garrick = run.Map.Players.Single(player => player.Name == "Garrick");
+        game.RunUntil(() => boss.DamageTaken.ContainsKey(garrick), seconds: 20);
+        game.RunUntil(() => GameDataManager.bossData.HelpPlayerDmgMsg.Count == 1, seconds: 5);
+        guide.WaitFor("Garrick");
+        game.Pad("MainPad").WaitFor("Helpers");
+        game.Server.Area<MapArea>().Drag(game.Me, boss.Position + new Vector2(0, -5));
+        game.RunFor(1);
+        MarriageShots.BothSizes(game, "world-boss-copy");
+
+        // Three come at most, one a call; the boss is kept standing meanwhile.
+        for (var called = 2; called <= 3; called++)
+        {
+            game.RunFor(16);
+            game.Server.Area<CombatArea>().Heal(boss, boss.MaxHp);
+            Requests.Send(new C_CALL_MONSTER_BOSS());
+            game.RunUntil(() => run.Map.Players.Count == called + 1);
+        }
+
+        Requests.Send(new C_CALL_MONSTER_BOSS());
+        game.RunUntil(() => LastRefusal(game) is var code && code != WorldBossCopyArea.CallCooling);
+        Assert.Equal(WorldBossCopyArea.AllCame, LastRefusal(game));
+
+        game.Server.Area<CombatArea>().Heal(boss, boss.MaxHp);
+        game.RunUntil(() => boss.DamageTaken.Count == 4, seconds: 20);
+
+        // The boss falls: the wardens leave before the results, the end tip lists the hall's drops and leaving it takes
+        // the player out; the letter of thanks names the three.
+        game.Server.Area<CombatArea>().Hurt(boss, boss.Hp, game.Me);
+        var tips = game.Pad("MainTipPad").WaitFor("Your rewards");
+        game.Pad("MainPad").WaitFor("Osric");
+        Assert.Equal([game.Me], run.Map.Players);
+        game.RunUntil(() => ItemHelper.GetItemCount(AssistanceArea.LetterItem) == 1);
+        Assert.Equal(
+            ["Garrick", "Osric", "Wren"],
+            game.Me.ThanksLetters.Values.Single().Helpers.Select(helper => helper.Name).Order()
+        );
+        MarriageShots.BothSizes(game, "world-boss-copy-end");
+        tips.Click("WorldBossEndRewardTip/sureBtn");
+        game.WaitForMap(TestGame.Village);
+    }
+}
