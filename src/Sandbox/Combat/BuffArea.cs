@@ -71,7 +71,7 @@ public sealed class BuffArea : SandboxArea, IDescribesPlayer
 
     protected internal override void Tick(float seconds)
     {
-        var companions = Server.Players.SelectMany(player => Followers.SelectMany(area => area.CompanionsOf(player)));
+        var companions = Followers.SelectMany(area => area.BuffedCompanions());
         var fighters = Area<MapArea>()
             .Maps.SelectMany(map => map.Monsters)
             .Concat<IFighter>(Server.Players)

@@ -40,6 +40,9 @@ public interface IFieldsFollowers
 
     /// <summary>The player's followers in the world that monsters may strike.</summary>
     IEnumerable<ICompanion> CompanionsOf(Player master) => [];
+
+    /// <summary>All its followers in the world that carry buffs, whose buffs must act and end.</summary>
+    IReadOnlyList<ICompanion> BuffedCompanions() => [];
 }
 
 /// <summary>A pet or summon in the world, which monsters strike. Its area tells its health and takes it away at its fall.</summary>

@@ -34,6 +34,8 @@ public sealed class SummonArea : SandboxArea, IWatchesFights, IFieldsFollowers, 
 
     public IEnumerable<ICompanion> CompanionsOf(Player master) => summons.Where(summon => summon.Master == master);
 
+    public IReadOnlyList<ICompanion> BuffedCompanions() => summons;
+
     /// <summary>A cast is announced once, and its hits may be reported after: only the announcement calls a spirit.</summary>
     public void OnRelease(Player player, C_RELEASE_SKILL release)
     {
@@ -58,8 +60,17 @@ public sealed class SummonArea : SandboxArea, IWatchesFights, IFieldsFollowers, 
     protected internal override void Tick(float seconds) =>
         summons.RemoveAll(summon => summon.EndsAt <= Now || summon.Master.Map != summon.Map);
 
-    private Summon? Own(Player master, string fighterId) =>
-        summons.Find(summon => summon.Master == master && summon.FighterId == fighterId);
+    // A loop rather than a lambda: a monster asks at each blow whether one of its target's followers struck it.
+    private Summon? Own(Player master, string fighterId)
+    {
+        foreach (var summon in summons)
+        {
+            if (summon.Master == master && summon.FighterId == fighterId)
+                return summon;
+        }
+
+        return null;
+    }
 
     private void Moved(Player player, string fighterId, Vector2 position)
     {

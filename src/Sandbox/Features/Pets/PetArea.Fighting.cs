@@ -31,6 +31,9 @@ public sealed partial class PetArea
 
     private float sincePetRecovery;
 
+    /// <summary>Filled anew at each call: most ticks no pet carries a buff, and nothing is made.</summary>
+    private readonly List<ICompanion> buffed = [];
+
     protected internal override void Tick(float seconds) => TickFighting(seconds);
 
     public ICompanion? CompanionOf(Player master, string fighterId) =>
@@ -38,6 +41,18 @@ public sealed partial class PetArea
 
     public IEnumerable<ICompanion> CompanionsOf(Player master) =>
         FightingPetOf(master) is { } pet ? [new PetFighter(master, pet, this)] : [];
+
+    public IReadOnlyList<ICompanion> BuffedCompanions()
+    {
+        buffed.Clear();
+        foreach (var master in Server.Players)
+        {
+            if (FightingPetOf(master) is { Buffs.List.Count: > 0 } pet)
+                buffed.Add(new PetFighter(master, pet, this));
+        }
+
+        return buffed;
+    }
 
     /// <summary>The fighting pet while it stands in the world with its master.</summary>
     private OwnedPet? FightingPetOf(Player master) =>
