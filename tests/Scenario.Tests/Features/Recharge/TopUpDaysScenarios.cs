@@ -43,12 +43,15 @@ public sealed class TopUpDaysScenarios
         Assert.False(pad.Find<Button>("CostAndTopUpCom/AwardUiList/1/getBtn").Enabled);
         Assert.Contains("1/3", pad.Text("CostAndTopUpCom/AwardUiList/1/Num"));
 
+        game.RunUntil(() => pad.IsShown("LeftTog/Tog_6/red"));
         var ore = game.Server.Items.Count(game.Me, Ore);
         pad.Click("CostAndTopUpCom/AwardUiList/0/getBtn");
         game.RunUntil(() => game.Server.Items.Count(game.Me, Ore) == ore + 3);
         // The tier taken goes to the end of the list.
         game.RunUntil(() => pad.Text("CostAndTopUpCom/AwardUiList/0/Title").Contains("Top-up days: 3"));
         Assert.Equal([90201], game.Me.ContinueChargeTaken);
+        // The tab's dot goes out once nothing more is to be taken.
+        game.RunUntil(() => !pad.IsShown("LeftTog/Tog_6/red"));
         MarriageShots.BothSizes(game, "top-up-days");
 
         game.Refused("You have already claimed that gift.", () => CservicesRebateHall.SendReceiveSevenPayReward(90201));
