@@ -67,7 +67,12 @@ public sealed class BuffArea : SandboxArea, IDescribesPlayer
         On<C_GATHER_BUFF>(Gather);
     }
 
-    protected internal override void OnLeft(Player player) => player.Buffs.Clear();
+    /// <summary>A character comes back without its buffs, and so without the guards that they gave.</summary>
+    protected internal override void OnLeft(Player player)
+    {
+        player.Buffs.Clear();
+        (player.Shield, player.Armour, player.MostArmour) = (0, 0, 0);
+    }
 
     protected internal override void Tick(float seconds)
     {
