@@ -6,6 +6,8 @@ namespace Lanternfall.Engine;
 /// </summary>
 public sealed class LandScenery : Behaviour
 {
+    private bool isUnpacked;
+
     /// <summary>A binary glTF file of things that never move.</summary>
     public RawAsset? Model { get; set; }
 
@@ -17,7 +19,16 @@ public sealed class LandScenery : Behaviour
         if (Graphics.Device is null || Model is null)
             return;
 
-        Enabled = false;
+        if (isUnpacked)
+        {
+            // Reading and joining the parts left tens of megabytes of garbage, and the device, which has since taken
+            // its copies and made its programs, some of its own. This frame waited for all of it anyway.
+            Enabled = false;
+            SystemMemory.GiveBack();
+            return;
+        }
+
+        isUnpacked = true;
         var parts = GltfModel.Read(new AssetSource(Model.Name, Model.Bytes)).Clone(Object);
         Object.Add<StaticScenery>().Combine();
         foreach (
