@@ -60,6 +60,14 @@ public sealed class FlyUpScenarios
         var guide = game.Pad("MainPad").WaitFor("The Fairyland").WaitFor("No rival has come.");
         game.ShootBoth("flyup-fairyland-guide");
 
+        // The guide's reward button shows what the boss drops, which is what its slayer is given below.
+        guide.Click("BossRewardBtn");
+        var rewards = game.Pad("ToolPad").WaitFor("The boss drops");
+        game.RunUntil(() => rewards.Find("ToolHjRewardTip/TopRewardList") is ListView { Count: 3 });
+        game.ShootBoth("flyup-fairyland-rewards");
+        rewards.Click("ToolHjRewardTip/closeBtn");
+        game.RunUntil(() => !game.IsShowing("ToolPad"));
+
         KillAll(game);
         var end = game.Pad("CopyMapEndPad").WaitFor("The fairyland's boss has fallen!");
         game.ShootBoth("flyup-fairyland-end");
