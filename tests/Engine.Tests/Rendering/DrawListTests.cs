@@ -90,6 +90,24 @@ public sealed class DrawListTests : EngineTest
         }
     }
 
+    [Fact]
+    public void A_large_mesh_alone_in_its_square_of_scenery_is_drawn_in_part_too()
+    {
+        var scenery = new SceneObject().Add<StaticScenery>();
+        var builder = new MeshBuilder();
+        builder.Ball(Vector3.Zero, new Vector3(6, 1, 6), Rgba.White, sides: 32, bands: 8);
+        var ground = new SceneObject { Position = new Vector3(0, -2, 4) }.Add<MeshRenderer>();
+        ground.Mesh = builder.Build();
+        ground.Object.SetParent(scenery.Object, keepWorldPose: true);
+        scenery.Combine();
+
+        var view = Graphics.BuildFrame()[0];
+        var item = Assert.Single(view.Items.ToArray());
+        var drawn = view.Runs.Slice(item.FirstRun, item.RunCount).ToArray().Sum(run => run.Count);
+
+        Assert.InRange(drawn, 1, item.Mesh!.Indices.Length - 1);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -12,6 +12,9 @@ public sealed class StaticScenery : Behaviour
     /// <summary>The side of the smaller squares, in metres.</summary>
     private const float PieceSize = 2;
 
+    /// <summary>The fewest triangles of a mesh alone in its square that is worth cutting in pieces.</summary>
+    private const int PiecedFrom = 256;
+
     private bool isCombined;
 
     public float CellSize { get; set; } = 16;
@@ -25,11 +28,18 @@ public sealed class StaticScenery : Behaviour
             .GetAllInChildren<MeshRenderer>()
             .Where(part => part is { IsRunning: true, Mesh: not null, Materials.Length: 1, OverridesIfAny: null })
             .GroupBy(part => (part.Material, part.Object.Layer, Cell: CellOf(part, CellSize)))
-            .Where(batch => batch.Count() > 1)
             .ToList();
 
         foreach (var batch in batches)
         {
+            if (batch.Count() == 1)
+            {
+                // A large thing alone in its square, such as a stretch of ground, is cut in pieces all the same.
+                if (batch.First() is { Mesh.Indices.Length: >= 3 * PiecedFrom } single)
+                    single.Mesh = single.Mesh.InPieces(PieceSize);
+                continue;
+            }
+
             var builder = new MeshBuilder();
             foreach (var part in batch)
             {
