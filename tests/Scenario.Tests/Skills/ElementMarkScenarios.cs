@@ -5,6 +5,8 @@ namespace Lanternfall.Scenario.Tests;
 /// <summary>The three marks of the changed career 31 light beside the skill bar and merge once all three burn.</summary>
 public sealed class ElementMarkScenarios
 {
+    private const int TransferredAttack = 310001;
+
     private static MainPlayerEntity Hero => Game.Scene.MainPlayerEntity!;
 
     [Fact]
@@ -21,6 +23,17 @@ public sealed class ElementMarkScenarios
         game.RunUntil(() => PadDataManager.characterInfo.ZzCAREER == ElementMarkArea.MarkCareer);
         game.CloseLoginOffers();
         var pad = game.Pad("MainPad");
+
+        // The big button holds the career's normal attack, and holding it strikes with it.
+        game.RunUntil(() => GameDataManager.mainUseSkillData.GetNormalAttackID() == TransferredAttack);
+        Assert.Equal("ui://AllSkillIcon/pg_300", pad.Find("skill_0/icon").Icon);
+        var released = game.Sandbox.Requests.OfType<C_RELEASE_SKILL>().Count();
+        game.PressAt(pad.Find("skill_0").StageCentre);
+        game.RunUntil(() =>
+            game.Sandbox.Requests.OfType<C_RELEASE_SKILL>().Skip(released).Any(r => r.SkillID == TransferredAttack)
+        );
+        game.Release();
+        game.ShootBoth("element-attack");
 
         CastUntil(game, 310101, () => pad.IsShown("MagicianEffectComponent/element_0"));
         CastUntil(game, 310201, () => pad.IsShown("MagicianEffectComponent/element_1"));
