@@ -28,6 +28,7 @@ public sealed class ExpBubbleScenarios
         var window = game.Open("CopyMapPad", "TabPad_CopyMapTest");
         window.ClickText("The Hall of Embers");
         window.WaitFor("The embers blaze higher");
+        MarriageShots.BothSizes(game, "copymap-embers-second-mode");
         window.Click("enterBtn");
         game.WaitForMap(EmbersMap);
         Assert.Equal(1001, game.Run()!.Row.INSTANCE_ID);
@@ -36,11 +37,16 @@ public sealed class ExpBubbleScenarios
         Assert.Equal(Price.ToString(CultureInfo.InvariantCulture), offer.Text("buyExpbbComponent/buybbButton"));
         MarriageShots.BothSizes(game, "copymap-exp-bubble");
 
+        var main = game.Pad("MainPad");
+        Assert.True(main.IsShown("child_FunctionList/helpBtn3"));
         offer.Click("buyExpbbComponent/buybbButton");
         game.Pad("ToolPad").WaitFor("Buy the experience bubble?").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => ItemHelper.GetItemCount(Bubble) == 1);
         game.RunUntil(() => !game.IsShowing("BuyBuffPad"));
         Assert.Equal(200 - Price, game.Me.Balance(Currency.Diamond));
+
+        // With the bubble in the bag the guide no longer offers it.
+        game.RunUntil(() => !main.IsShown("child_FunctionList/helpBtn3"));
 
         // It is sold once: a second request is refused and costs nothing.
         CServicesShop.SendShopBuy(BubbleShopRow, 1, (int)Currency.Diamond, 0, 0);
