@@ -212,24 +212,8 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
     /// </summary>
     public static void TellRank(Monster boss, string guildName = "")
     {
-        var ranked = boss
-            .DamageTaken.Where(share => share.Key.Map == boss.Map)
-            .OrderByDescending(share => share.Value)
-            .ToList();
-        var rows = ranked
-            .Take(RankRows)
-            .Select(
-                (share, i) =>
-                    new BossDmgRankMsg
-                    {
-                        Rank = i + 1,
-                        Dmg = share.Value,
-                        PlayerName = share.Key.Name,
-                        DmgPlayerID = share.Key.Id,
-                        TeamID = share.Key.Team?.Id ?? 0,
-                    }
-            )
-            .ToList();
+        var ranked = Ranked(boss);
+        var rows = RowsOf(ranked.Take(RankRows)).ToList();
         for (var i = 0; i < ranked.Count; i++)
         {
             var (player, damage) = (ranked[i].Key, ranked[i].Value);
@@ -246,22 +230,45 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
         }
     }
 
-    /// <summary>A player whom others came to help is told how much each of them has done to the boss.</summary>
-    private static void TellHelpers(List<KeyValuePair<Player, long>> ranked, Player helped)
-    {
-        var helpers = ranked.Where(share => share.Key.Helps == helped).ToList();
-        if (helpers.Count == 0)
-            return;
+    /// <summary>Those who hurt a boss and still stand on its map, the most damage first.</summary>
+    internal static List<KeyValuePair<Player, long>> Ranked(Monster boss) =>
+        boss.DamageTaken.Where(share => share.Key.Map == boss.Map).OrderByDescending(share => share.Value).ToList();
 
-        var help = new S_REQ_HELP_PLAYER_DMG();
-        help.HelpPlayerDmgMsg.AddRange(
-            helpers.Select(share => new HelpPlayerDmgMsg
+    /// <summary>The rank's rows, numbered from one in the order given.</summary>
+    internal static IEnumerable<BossDmgRankMsg> RowsOf(IEnumerable<KeyValuePair<Player, long>> ranked) =>
+        ranked.Select(
+            (share, i) =>
+                new BossDmgRankMsg
+                {
+                    Rank = i + 1,
+                    Dmg = share.Value,
+                    PlayerName = share.Key.Name,
+                    DmgPlayerID = share.Key.Id,
+                    TeamID = share.Key.Team?.Id ?? 0,
+                }
+        );
+
+    /// <summary>The damage of each of the ranked who came to help this player.</summary>
+    internal static IEnumerable<HelpPlayerDmgMsg> HelperRows(
+        IEnumerable<KeyValuePair<Player, long>> ranked,
+        Player helped
+    ) =>
+        ranked
+            .Where(share => share.Key.Helps == helped)
+            .Select(share => new HelpPlayerDmgMsg
             {
                 HelpPlayerName = share.Key.Name,
                 HelpDmg = share.Value,
                 PlayerID = share.Key.Id,
-            })
-        );
+            });
+
+    /// <summary>A player whom others came to help is told how much each of them has done to the boss.</summary>
+    private static void TellHelpers(List<KeyValuePair<Player, long>> ranked, Player helped)
+    {
+        var help = new S_REQ_HELP_PLAYER_DMG();
+        help.HelpPlayerDmgMsg.AddRange(HelperRows(ranked, helped));
+        if (help.HelpPlayerDmgMsg.Count == 0)
+            return;
         helped.Send(help);
     }
 

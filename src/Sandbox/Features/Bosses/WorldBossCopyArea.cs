@@ -102,37 +102,13 @@ public sealed class WorldBossCopyArea : SandboxArea, IWatchesFights, IBringsHelp
     /// <summary>Each player in the hall hears the whole rank, and the damage of those who came to help him.</summary>
     private static void TellRank(Monster boss)
     {
-        var ranked = boss
-            .DamageTaken.Where(share => share.Key.Map == boss.Map)
-            .OrderByDescending(share => share.Value)
-            .ToList();
+        var ranked = BossArea.Ranked(boss);
         var rank = new S_REFRESH_INS_DMG_RANK();
-        rank.RankMsg.AddRange(
-            ranked.Select(
-                (share, i) =>
-                    new BossDmgRankMsg
-                    {
-                        Rank = i + 1,
-                        Dmg = share.Value,
-                        PlayerName = share.Key.Name,
-                        DmgPlayerID = share.Key.Id,
-                        TeamID = share.Key.Team?.Id ?? 0,
-                    }
-            )
-        );
+        rank.RankMsg.AddRange(BossArea.RowsOf(ranked));
         foreach (var player in boss.Map.Players.Where(player => player.Session is not null))
         {
             var told = rank.Clone();
-            told.HelprankMsg.AddRange(
-                ranked
-                    .Where(share => share.Key.Helps == player)
-                    .Select(share => new HelpPlayerDmgMsg
-                    {
-                        HelpPlayerName = share.Key.Name,
-                        HelpDmg = share.Value,
-                        PlayerID = share.Key.Id,
-                    })
-            );
+            told.HelprankMsg.AddRange(BossArea.HelperRows(ranked, player));
             player.Send(told);
         }
     }
