@@ -28,6 +28,8 @@ public sealed class GalleryTests
         ["ChangeRolePad"] = "openui_ChangeRolePad_1",
         ["GoldShopPad"] = "openui_GoldShopPad_1",
         ["NpcDialoguePad"] = $"openui_NpcDialoguePad_0_{Elder}",
+        ["SuitShowPad"] = $"openui_SuitShowPad_{SuitShowData.SuitType}",
+        ["TransferDecideCareerPad"] = $"openui_TransferDecideCareerPad_{KnightSage}",
     };
 
     private const int Elder = 1001;
@@ -35,6 +37,16 @@ public sealed class GalleryTests
     private const int CryptClearTime = 140;
     private const int KnightTrial = 60101;
     private const int KnightTrialMap = 3105;
+    private const int KnightSage = 1031;
+    private const int Rose = 150101;
+    private const int NightfallRaid = 205;
+    private const int HeroHall = 8232;
+    private const int HeroField = 8233;
+
+    /// <summary>Seconds the client keeps between two requests to leave a map.</summary>
+    private const int QuitGap = 6;
+    private const int EmberSeal = 194101;
+    private const int FoxAndWardenTeamwork = 1;
 
     /// <summary>
     /// Pads that the game opens on a message, a click or a place, opened the same way: each gives what puts the
@@ -42,6 +54,23 @@ public sealed class GalleryTests
     /// </summary>
     private static readonly Dictionary<string, Func<TestGame, Action>> Openers = new()
     {
+        ["ActivityAppAdvanceNoticePad"] = _ =>
+        {
+            // The sample's notice falls on another weekday: while it shows, tonight's raid is the test clock's day's.
+            var notices = Game.GameConst.AppAdvanceNotice;
+            var today = (int)APP.Instance.timer.GetServerTime().DayOfWeek;
+            var had = notices.Remove(today, out var own);
+            notices[today] = NightfallRaid;
+            GameDataManager.activitiesData.Init();
+            GameHelper.ExecuteUrl("openui_ActivityAppAdvanceNoticePad");
+            return () =>
+            {
+                notices.Remove(today);
+                if (had)
+                    notices[today] = own;
+                GameDataManager.activitiesData.Init();
+            };
+        },
         ["BuyBuffPad"] = game =>
             InCopyMap(game, Crypt.Normal, Crypt.Map, () => Game.EventSystem.Run("ShowPad_BuyBuff", 0)),
         ["ChapterEndTipPad"] = _ =>
@@ -55,6 +84,119 @@ public sealed class GalleryTests
         ["PlayerInfoCardPad"] = game => Nothing(() => CServicesPlayer.SendShowPlayerInfo(Bryn(game).Id, 1, 1, null)),
         ["ToolPad"] = game =>
             Nothing(() => GameHelper.ShowTip_CheckPlayerInfo(game.Server.Area<CharacterArea>().Card(Bryn(game)))),
+        ["ClanTreasureBoxPad"] = game =>
+        {
+            if (!PadDataManager.characterInfo.HasGuild)
+                game.JoinTheWardens();
+            game.RunUntil(() => GameDataManager.clanTreasureBoxData.CurntBoxId.Count > 0);
+            var box = GameDataManager.clanTreasureBoxData.CurntBoxId[0];
+            return Nothing(() => GameHelper.ExecuteUrl($"openui_ClanTreasureBoxPad_{box}"));
+        },
+        ["CopyMapEndPad"] = game =>
+            InCopyMap(
+                game,
+                Crypt.Normal,
+                Crypt.Map,
+                () =>
+                {
+                    while (!game.Run()!.IsOver)
+                        game.ClearWave();
+                    game.RunUntil(() => game.IsShowing("CopyMapEndPad"));
+                }
+            ),
+        ["FlowersTipPad"] = game =>
+        {
+            // A friend's bunch of roses, large enough for its tip, sent by the friend's own client.
+            var wren = game.Join("Wren", player => game.Server.Items.Give(player, Rose, 99), veteran: true);
+            Befriend(game, wren.Player);
+            wren.Send(
+                new C_RELATION_LOVE
+                {
+                    TargetID = game.Me.Id,
+                    ItemID = Rose,
+                    TotalNum = 99,
+                    Have = 99,
+                }
+            );
+            return wren.Dispose;
+        },
+        ["GlovePad"] = game =>
+        {
+            // The veteran awakens the ember glove for its seal and wears it, which leads on to the glove pad.
+            if (GameDataManager.GloveData.CurEquipTypeId != 0)
+                return Nothing(() => GUIManager.Instance.ShowPad("GlovePad"));
+            game.Server.Items.Give(game.Me, EmberSeal);
+            GUIManager.Instance.ShowPad("GloveActivePad");
+            var gloves = game.Pad("GloveActivePad").WaitFor("Ember Fist");
+            gloves.Click("GloveShowItemUiList/0/functionBtn");
+            game.Pad("ToolPad").WaitFor("Awaken Ember Fist for this?").Click("ToolDialogTip/sureBtn");
+            game.RunUntil(() => GameDataManager.GloveData.IsActive);
+            gloves.WaitFor("Wear").Click("GloveShowItemUiList/0/functionBtn");
+            return () => { };
+        },
+        ["ItemTipsPad"] = _ =>
+            Nothing(() =>
+                Game.EventSystem.Run<BagItem, Widget?>(
+                    EventNames.ItemTipsPad_ShowTips,
+                    PadDataManager.bagPacks.EquipmentPackIndexs.Values.First(),
+                    null
+                )
+            ),
+        ["PetShowPad"] = _ =>
+            Nothing(() =>
+                Game.EventSystem.Run<List<PetInfo>?, List<BagItem>?, Action?>(
+                    EventNames.PetTowerPad_OpenShowPetPad,
+                    [.. PadDataManager.PadPetData.PetInfos.Take(3)],
+                    null,
+                    null
+                )
+            ),
+        ["PvpVsPad"] = game =>
+        {
+            // The splash of the hero duel, on arriving in its field from a match found in the hall.
+            game.OpenBattles();
+            game.Pad("SinglePvpPad").Click("LeftTog/3").WaitFor("Enter the Field").Click("enterBtn");
+            game.WaitForMap(HeroHall);
+            game.Pad("MainPad").WaitFor("Find a Match").Click("copyGuide_13/enterBtn");
+            game.RunUntil(() => GameDataManager.manyPeoplePvpData.AllPlayerInfo.Count > 1, seconds: 8);
+            game.WaitForMap(HeroField);
+            return () =>
+            {
+                CServicesMap.SendQuitMap(0);
+                game.RunUntil(() => Game.CurrentMapInfo.CurrentMapID != HeroField, seconds: 20);
+                if (Game.CurrentMapInfo.CurrentMapID == HeroHall)
+                {
+                    game.RunFor(QuitGap);
+                    CServicesMap.SendQuitMap(0);
+                }
+                game.WaitForMap(TestGame.Village);
+            };
+        },
+        ["TeamWindowPad"] = game =>
+        {
+            // The leader of a new team asks whom to invite: a friend is on line.
+            var tamsin = game.Join("Tamsin", veteran: true);
+            Befriend(game, tamsin.Player);
+            CServicesTeam.SendCreateTeam(0, 0);
+            game.RunUntil(() => GameDataManager.teamPadData.SelfHasTeam);
+            GUIManager.Instance.ShowPad<QKHF.TeamWindowPad>(pad => pad.OpenTeamWindow(QKHF.TeamWindowPad.InviteWindow));
+            return () =>
+            {
+                CServicesTeam.SendLeaveTeam(0);
+                game.RunUntil(() => !GameDataManager.teamPadData.SelfHasTeam);
+                tamsin.Dispose();
+            };
+        },
+        ["ToolPetShowTipPad"] = _ =>
+            Nothing(() =>
+                Game.EventSystem.Run(
+                    EventNames.ToolPetPad_OpenPetCheckPadWithoutParam,
+                    PadDataManager.PadPetData.PetInfos.First(),
+                    false
+                )
+            ),
+        ["ToolTeamWorkTipPad"] = _ =>
+            Nothing(() => Game.EventSystem.Run(EventNames.OpenToolTeamWorkTipPad, FoxAndWardenTeamwork)),
         ["TransferSkillPad"] = game => InCopyMap(game, KnightTrial, KnightTrialMap, () => { }),
         ["TrialPad"] = game =>
         {
@@ -82,6 +224,15 @@ public sealed class GalleryTests
             CServicesMap.SendQuitMap(0);
             game.WaitForMap(TestGame.Village);
         };
+    }
+
+    /// <summary>Makes the veteran and another player friends of each other, as the veteran's client then knows.</summary>
+    private static void Befriend(TestGame game, Player other)
+    {
+        var relations = game.Server.Area<RelationArea>();
+        relations.Befriend(game.Me, other);
+        relations.Befriend(other, game.Me);
+        game.RunUntil(() => GameDataManager.friendData.CheckIsFriend(other.Id));
     }
 
     /// <summary>A seasoned player of another account, whose card the tour looks at.</summary>
