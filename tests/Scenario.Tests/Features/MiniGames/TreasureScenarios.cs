@@ -17,7 +17,15 @@ public sealed class TreasureScenarios
         var main = game.Pad("MainPad");
         game.RunUntil(() => main.IsShown("LoginGiftModelApp") && Data.GetRightItemData(Welcome)?.curPar == 1);
         main.WaitFor("0/5");
+        // A task to take puts a bubble by the app, whole at both sizes and over no other title.
+        BubbleCoversNothing(main);
+        Display.Resize(1024, 600);
+        game.RunFor(0.5f);
+        BubbleCoversNothing(main);
+        Display.Resize(1280, 720);
+        game.RunFor(0.5f);
         main.Click("LoginGiftModelApp");
+        Assert.False(main.IsShown("qipaoBG"));
         var pad = game.Pad("TreasurePad").WaitFor("The Lantern Keeper");
         Assert.True(pad.IsShown("rightList/2/getRewardBtn"));
         Assert.True(pad.IsShown("rightList/0/gotoBtn"));
@@ -53,6 +61,18 @@ public sealed class TreasureScenarios
             main.Click("LoginGiftModelApp");
         game.Pad("TreasurePad").WaitFor("The Lantern Keeper").ClickLink("rightList/0/hint");
         game.RunUntil(() => GUIManager.Instance.GetActivePad("TaskPad") is { IsShowing: true });
+    }
+
+    private static void BubbleCoversNothing(UiDriver main)
+    {
+        var bubble = main.Find<Panel>("qipaoBG");
+        var words = bubble.Part<TextWidget>("newProgress");
+        Assert.True(bubble.IsShownOnStage);
+        Assert.Equal("A treasure awaits!", words.PlainText);
+        Assert.False(words.IsCut, "the bubble's words are cut");
+        var covered = main.TextBounds()
+            .Where(text => text.Text != words.PlainText && text.Bounds.Overlaps(bubble.StageBounds));
+        Assert.Empty(covered);
     }
 
     [Fact]
