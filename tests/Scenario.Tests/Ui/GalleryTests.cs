@@ -46,6 +46,7 @@ public sealed class GalleryTests
     /// <summary>Seconds the client keeps between two requests to leave a map.</summary>
     private const int QuitGap = 6;
     private const int EmberSeal = 194101;
+    private const float AwakeningSeconds = 3;
     private const int FoxAndWardenTeamwork = 1;
 
     /// <summary>
@@ -122,7 +123,7 @@ public sealed class GalleryTests
         },
         ["GlovePad"] = game =>
         {
-            // The veteran awakens the ember glove for its seal and wears it, which leads on to the glove pad.
+            // The veteran awakens the ember glove for its seal and wears it; the menu then leads to the glove pad.
             if (GameDataManager.GloveData.CurEquipTypeId != 0)
                 return Nothing(() => GUIManager.Instance.ShowPad("GlovePad"));
             game.Server.Items.Give(game.Me, EmberSeal);
@@ -132,7 +133,10 @@ public sealed class GalleryTests
             game.Pad("ToolPad").WaitFor("Awaken Ember Fist for this?").Click("ToolDialogTip/sureBtn");
             game.RunUntil(() => GameDataManager.GloveData.IsActive);
             gloves.WaitFor("Wear").Click("GloveShowItemUiList/0/functionBtn");
-            return () => { };
+            game.RunUntil(() => GameDataManager.GloveData.CurEquipTypeId != 0);
+            // Once the awakening's banner has gone, the glove pad is where the menu now leads.
+            game.RunFor(AwakeningSeconds);
+            return Nothing(() => GUIManager.Instance.ShowPad("GlovePad"));
         },
         ["ItemTipsPad"] = _ =>
             Nothing(() =>
