@@ -54,9 +54,25 @@ public sealed class LoginGiftScenarios
         game.Pad("MainTipPad").WaitFor("Collect the Level 15 Chest first.");
         CServicesLoginReward.SendReceiveLoginReward(3705);
         PrizeCentreScenarios.ExpectRefusal(game, WelfareHallRefusals.NeedsEarlierGift);
-        pad.Click("MianGiftList/3").Click("getBtn");
+        pad.Click("MianGiftList/3");
+        game.RunFor(0.5f);
+        BannerClearsItems(pad);
+        Display.Resize(1024, 600);
+        game.RunFor(0.5f);
+        BannerClearsItems(pad);
+        Display.Resize(1280, 720);
+        game.RunFor(0.5f);
+        pad.Click("getBtn");
         game.RunUntil(() => game.Me.LoginRewardsTaken.Contains(3704));
         CServicesLoginReward.SendReceiveLoginReward(3705);
         game.RunUntil(() => game.Me.LoginRewardsTaken.Contains(3705));
+    }
+
+    /// <summary>The chest's six items, in two rows, stand clear of its banner.</summary>
+    private static void BannerClearsItems(UiDriver pad)
+    {
+        var (banner, items) = (pad.Find("artistic").StageBounds, pad.Find("giftList").StageBounds);
+        Assert.Equal(6, pad.Find<ListView>("giftList").Count);
+        Assert.False(banner.Overlaps(items), $"the banner {banner} covers the items {items}");
     }
 }
