@@ -116,4 +116,16 @@ public partial class TestEngine
         Display.Resize(1280, 720);
         RunFor(0.5f);
     }
+
+    /// <summary>Runs <paramref name="check"/> at 1280×720 and again at 1024×600; the screen is left at the first size.</summary>
+    public void AtBothSizes(Action check)
+    {
+        RunFor(0.5f);
+        check();
+        Display.Resize(1024, 600);
+        RunFor(0.5f);
+        check();
+        Display.Resize(1280, 720);
+        RunFor(0.5f);
+    }
 }

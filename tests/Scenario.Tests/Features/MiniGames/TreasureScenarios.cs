@@ -18,12 +18,7 @@ public sealed class TreasureScenarios
         game.RunUntil(() => main.IsShown("LoginGiftModelApp") && Data.GetRightItemData(Welcome)?.curPar == 1);
         main.WaitFor("0/5");
         // A task to take puts a bubble by the app, whole at both sizes and over no other title.
-        BubbleCoversNothing(main);
-        Display.Resize(1024, 600);
-        game.RunFor(0.5f);
-        BubbleCoversNothing(main);
-        Display.Resize(1280, 720);
-        game.RunFor(0.5f);
+        game.AtBothSizes(() => BubbleCoversNothing(main));
         main.Click("LoginGiftModelApp");
         Assert.False(main.IsShown("qipaoBG"));
         var pad = game.Pad("TreasurePad").WaitFor("The Lantern Keeper");

@@ -55,13 +55,7 @@ public sealed class LoginGiftScenarios
         CServicesLoginReward.SendReceiveLoginReward(3705);
         PrizeCentreScenarios.ExpectRefusal(game, WelfareHallRefusals.NeedsEarlierGift);
         pad.Click("MianGiftList/3");
-        game.RunFor(0.5f);
-        BannerClearsItems(pad);
-        Display.Resize(1024, 600);
-        game.RunFor(0.5f);
-        BannerClearsItems(pad);
-        Display.Resize(1280, 720);
-        game.RunFor(0.5f);
+        game.AtBothSizes(() => BannerClearsItems(pad));
         pad.Click("getBtn");
         game.RunUntil(() => game.Me.LoginRewardsTaken.Contains(3704));
         CServicesLoginReward.SendReceiveLoginReward(3705);
