@@ -67,10 +67,23 @@ internal static class SceneRunner
                     $"{pads.Count} pads, the slowest "
                     + string.Join(", ", slowest.Select(pad => $"{pad.Pad} {pad.Milliseconds:0.0}{Collected(pad)}"))
                     + $"; the heap was collected in the slowest frame of {pads.Count(pad => pad.Collected)}"
+                    + "; allocated most while opening: "
+                    + string.Join(
+                        ", ",
+                        pads.OrderByDescending(pad => pad.Allocated)
+                            .Take(SlowestPadsShown)
+                            .Select(pad => $"{pad.Pad} {pad.Allocated / 1e6:0.00} MB")
+                    )
                     + "; not shown over the world: "
                     + string.Join(", ", openings.Except(pads).Select(pad => pad.Pad));
                 var longest = pads.Max(pad => pad.Milliseconds);
-                static string Collected((string, double, bool Collected) pad) => pad.Collected ? " collected" : "";
+                static string Collected((string, double, bool Collected, long) pad) =>
+                    pad.Collected ? " collected" : "";
+                if (Environment.GetEnvironmentVariable("BENCH_PAD_ALLOCATIONS") == "1")
+                {
+                    foreach (var pad in pads.OrderByDescending(pad => pad.Allocated))
+                        Console.Error.WriteLine($"{pad.Pad}\t{pad.Allocated}\t{pad.Milliseconds:0.0}{Collected(pad)}");
+                }
                 Print(new Figure("pad opened a second time: longest frame", longest, "ms", 16, AtMost: true, note));
             }
         }

@@ -42,12 +42,12 @@ internal static class Village
     }
 
     /// <summary>
-    /// The longest frame of each pad's second opening, from the call until a second after it shows, and whether the
-    /// heap was collected in that frame.
+    /// The longest frame of each pad's second opening, from the call until a second after it shows, whether the
+    /// heap was collected in that frame, and the bytes that the main thread allocated from the call until it showed.
     /// </summary>
-    public static List<(string Pad, double Milliseconds, bool Collected)> SecondOpenings(TestGame game)
+    public static List<(string Pad, double Milliseconds, bool Collected, long Allocated)> SecondOpenings(TestGame game)
     {
-        var longest = new List<(string, double, bool)>();
+        var longest = new List<(string, double, bool, long)>();
         foreach (var pad in PadClasses.WithPackages)
         {
             // A pad that has nothing to show a new character, such as a gift bag on no sale, does not open: it is
@@ -55,7 +55,7 @@ internal static class Village
             GUIManager.Instance.ShowPad(pad);
             if (!ShowsWithin(game, pad))
             {
-                longest.Add((pad, double.NaN, false));
+                longest.Add((pad, double.NaN, false, 0));
                 continue;
             }
 
@@ -67,6 +67,7 @@ internal static class Village
             // is left out too.
             var slowest = 0.0;
             var collected = false;
+            var (allocated, opening) = (GC.GetAllocatedBytesForCurrentThread(), 0L);
             GUIManager.Instance.ShowPad(pad);
             for (var frame = 0; !game.IsShowing(pad) || frame < 1 / TestEngine.FrameSeconds; frame++)
             {
@@ -78,6 +79,8 @@ internal static class Village
 
                 var collections = GC.CollectionCount(0);
                 game.Step();
+                if (opening == 0 && game.IsShowing(pad))
+                    opening = GC.GetAllocatedBytesForCurrentThread() - allocated;
                 if (game.LastFrame.Time.TotalMilliseconds > slowest)
                 {
                     slowest = game.LastFrame.Time.TotalMilliseconds;
@@ -87,7 +90,7 @@ internal static class Village
 
             GUIManager.Instance.ClosePad(pad);
             game.RunFor(1);
-            longest.Add((pad, slowest, collected));
+            longest.Add((pad, slowest, collected, opening));
         }
 
         return longest;
