@@ -55,7 +55,29 @@ public partial class ListView
 
         (virtualCount, cellsAreStale) = (count, true);
         InvalidateLayout();
-        UpdateLayout();
+
+        // A list that nothing shows, such as one on a tab not yet opened, has no view: its cells are made and
+        // rendered when it is first drawn, or asked for a cell, and not for a view it does not have.
+        if (IsShownUpToRoot)
+        {
+            UpdateLayout();
+        }
+    }
+
+    private bool IsShownUpToRoot
+    {
+        get
+        {
+            for (Widget? widget = this; widget is not null; widget = widget.Host)
+            {
+                if (!widget.IsShown)
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
     }
 
     private void ArrangeVirtual()

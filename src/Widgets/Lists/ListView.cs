@@ -25,7 +25,10 @@ public partial class ListView : Panel
     /// <summary>Fills a cell for an index. Cells are reused, so it must set everything that can differ.</summary>
     public Action<int, Panel>? Renderer { get; set; }
 
-    /// <summary>Setting it makes the cells and renders them, all or those in view, before it returns.</summary>
+    /// <summary>
+    /// Setting it makes the cells and renders them, all or those in view, before it returns; a virtual list that is
+    /// not shown makes those of its view when it is first drawn or asked for a cell.
+    /// </summary>
     public int Count
     {
         get => IsVirtual ? virtualCount : Members.Count;

@@ -90,6 +90,38 @@ public class ListTests
     }
 
     [Fact]
+    public void A_virtual_list_that_is_not_shown_renders_its_view_once_drawn_or_asked_for_a_cell()
+    {
+        screen = new TestScreen(
+            "<panel name='tab' size='fill'><list name='list' of='Row' gap='0' size='200' virtual='true'/></panel>",
+            Templates
+        );
+        var (tab, list) = (screen.Get<Panel>("tab"), screen.Get<ListView>("tab/list"));
+        string[] items = ["old", "old", "old", "old", "old", "old"];
+        list.Renderer = (index, cell) =>
+        {
+            renders++;
+            cell.Text = items[index];
+        };
+        tab.Visible = false;
+        list.Count = items.Length;
+        screen.Draw();
+        Assert.Equal((0, 0, 6), (renders, list.Children.Count, list.Count));
+
+        // What changed meanwhile is what it shows: the rendering waited.
+        items[0] = "new";
+        tab.Visible = true;
+        screen.Draw();
+        Assert.Equal(["new", "old", "old", "old", "old"], list.Children.Select(cell => cell.Text));
+        Assert.Equal(5, renders);
+
+        tab.Visible = false;
+        list.Count = 2;
+        Assert.Equal("old", list.CellAt(1)?.Text);
+        Assert.Equal(2, list.Children.Count);
+    }
+
+    [Fact]
     public void Virtual_cells_of_different_heights_stay_joined_and_reach_both_ends()
     {
         ListView list = Show("size='200' virtual='true'", 0);
