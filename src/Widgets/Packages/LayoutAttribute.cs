@@ -11,6 +11,9 @@ public sealed partial class LayoutAttribute
     /// <summary>The last placement that this attribute made; see <see cref="Placement.With"/>.</summary>
     internal PlacementStep? LastPlacement { get; set; }
 
+    /// <summary>The last text style that this attribute made, and the one it was applied to.</summary>
+    internal (TextStyle Before, TextStyle After)? LastStyle { get; set; }
+
     public bool AsBool() => Parsed(static self => self.ReadBool());
 
     public int AsInt() => Parsed(static self => self.ReadInt());

@@ -94,9 +94,6 @@ public partial class TextWidget
                 if (variables is null && Placeholder().IsMatch(source))
                     variables = [];
                 return true;
-            case "color":
-                Colour = attribute.AsColour();
-                return true;
             case "align":
                 Alignment = attribute.AsEnum<TextAlignment>();
                 return true;
@@ -120,10 +117,34 @@ public partial class TextWidget
         }
     }
 
-    private TextStyle? Restyled(LayoutAttribute attribute) =>
+    /// <remarks>
+    /// A style never changes, and a blueprint applies the same attributes in the same order to every text that it
+    /// builds: an attribute keeps the last style it made and the one it was applied to, so that building a layout
+    /// again makes no new styles.
+    /// </remarks>
+    private TextStyle? Restyled(LayoutAttribute attribute)
+    {
+        if (attribute.LastStyle is var (before, after) && ReferenceEquals(before, Style))
+            return after;
+
+        TextStyle? restyled = NewStyle(attribute);
+        if (restyled is not null && attribute.Name != "role")
+            attribute.LastStyle = (Style, restyled);
+        return restyled;
+    }
+
+    private TextStyle? NewStyle(LayoutAttribute attribute) =>
         attribute.Name switch
         {
             "role" => Theme.FindTextRole(attribute.Value) ?? throw attribute.Error("unknown text role"),
+            "color" => attribute.AsColour() is var colour && (colour != Style.Colour || colour != Style.ColourOnDark)
+                ? Style with
+                {
+                    Colour = colour,
+                    ColourOnDark = colour,
+                    Shade = null,
+                }
+                : Style,
             "fontSize" => Style with { FontSize = attribute.AsFloat() },
             "bold" => Style with { Bold = attribute.AsBool() },
             "italic" => Style with { Italic = attribute.AsBool() },

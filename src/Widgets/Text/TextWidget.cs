@@ -87,7 +87,8 @@ public partial class TextWidget : Widget
         private set;
     }
 
-    private protected TextLayout Layout { get; } = new();
+    // Made when the text is first measured: a text on a page not yet shown never needs it.
+    private protected TextLayout Layout => field ??= new();
 
     /// <summary>The area that the fitted lines are drawn in.</summary>
     private protected Rect Block
