@@ -4,7 +4,9 @@ namespace Lanternfall.Widgets;
 public sealed class Controller
 {
     private readonly List<string> pages;
-    private readonly List<Action> followers = [];
+
+    // Actions and page followers, in the order they came.
+    private readonly List<object> followers = [];
     private int index;
 
     internal Controller(Panel owner, string name, IEnumerable<string> pages)
@@ -57,7 +59,14 @@ public sealed class Controller
             // A large layout has hundreds of followers on one controller: a list, where adding to a delegate copies.
             for (int i = 0, count = followers.Count; i < count; i++)
             {
-                followers[i]();
+                if (followers[i] is Action action)
+                {
+                    action();
+                }
+                else
+                {
+                    ((PageFollower)followers[i]).PageChanged();
+                }
             }
         }
     }
@@ -79,4 +88,20 @@ public sealed class Controller
         followers.Add(follower);
         follower();
     }
+
+    /// <inheritdoc cref="Follow(Action)"/>
+    internal void Follow(PageFollower follower)
+    {
+        followers.Add(follower);
+        follower.PageChanged();
+    }
+}
+
+/// <summary>
+/// What a layout makes depend on a controller's page. A large layout has thousands: one object each, where a closure
+/// and its delegate would be two.
+/// </summary>
+internal abstract class PageFollower
+{
+    public abstract void PageChanged();
 }

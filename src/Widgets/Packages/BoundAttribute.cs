@@ -83,13 +83,34 @@ internal sealed class BoundAttribute
 
         // Trying every value now shows a mistake when the layout is built, not when its page comes up.
         Array.ForEach(each, widget.Apply);
-        controller.Follow(() =>
+        controller.Follow(new PageValue(widget, controller, each));
+    }
+
+    /// <summary>The value of an attribute for the controller's page.</summary>
+    private sealed class PageValue(Widget widget, Controller controller, LayoutAttribute[] each) : PageFollower
+    {
+        public override void PageChanged()
         {
             if (widget.FollowsPages)
             {
                 widget.Apply(each[Math.Clamp(controller.Index, 0, each.Length - 1)]);
             }
-        });
+        }
+    }
+
+    /// <summary>Hides a widget while its controller is on none of a <c>when</c>'s pages, or on one of a negated one's.</summary>
+    private sealed class Hider(Widget widget, Controller controller, int[] indices, bool isNegated) : PageFollower
+    {
+        private bool hides;
+
+        public override void PageChanged()
+        {
+            if (hides != (Array.IndexOf(indices, controller.Index) >= 0 == isNegated))
+            {
+                hides = !hides;
+                widget.CountHidingController(hides);
+            }
+        }
     }
 
     /// <summary>One "controller:pages" of a <c>when</c>, with the indices of its pages for the last pages seen.</summary>
@@ -108,16 +129,7 @@ internal sealed class BoundAttribute
         public void Follow(Widget widget, LayoutAttribute attribute)
         {
             Controller controller = ControllerBindings.Find(widget, name, attribute);
-            int[] indices = IndicesIn(controller, attribute);
-            bool hides = false;
-            controller.Follow(() =>
-            {
-                if (hides != (Array.IndexOf(indices, controller.Index) >= 0 == isNegated))
-                {
-                    hides = !hides;
-                    widget.CountHidingController(hides);
-                }
-            });
+            controller.Follow(new Hider(widget, controller, IndicesIn(controller, attribute), isNegated));
         }
 
         private int[] IndicesIn(Controller controller, LayoutAttribute attribute)
