@@ -18,7 +18,7 @@ public sealed class TreasureScenarios
         game.RunUntil(() => main.IsShown("LoginGiftModelApp") && Data.GetRightItemData(Welcome)?.curPar == 1);
         main.WaitFor("0/5");
         // A task to take puts a bubble by the app, whole at both sizes and over no other title.
-        game.AtBothSizes(() => BubbleCoversNothing(main));
+        game.AtBothSizes(() => BubbleCoversNothing(game, main));
         main.Click("LoginGiftModelApp");
         Assert.False(main.IsShown("qipaoBG"));
         var pad = game.Pad("TreasurePad").WaitFor("The Lantern Keeper");
@@ -58,7 +58,7 @@ public sealed class TreasureScenarios
         game.RunUntil(() => GUIManager.Instance.GetActivePad("TaskPad") is { IsShowing: true });
     }
 
-    private static void BubbleCoversNothing(UiDriver main)
+    private static void BubbleCoversNothing(TestGame game, UiDriver main)
     {
         var bubble = main.Find<Panel>("qipaoBG");
         var words = bubble.Part<TextWidget>("newProgress");
@@ -68,6 +68,13 @@ public sealed class TreasureScenarios
         var covered = main.TextBounds()
             .Where(text => text.Text != words.PlainText && text.Bounds.Overlaps(bubble.StageBounds));
         Assert.Empty(covered);
+        main.Click("menuBtn");
+        game.RunFor(0.5f);
+        Assert.False(
+            bubble.StageBounds.Overlaps(main.Find("RightDownMenuComponent").StageBounds),
+            "the menu covers the bubble"
+        );
+        main.Click("menuBtn");
     }
 
     [Fact]
