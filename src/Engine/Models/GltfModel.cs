@@ -70,7 +70,7 @@ public sealed class GltfModel
     {
         foreach (var primitive in node.Mesh.Primitives)
         {
-            var mesh = meshes.GetValueOrDefault(primitive) ?? (meshes[primitive] = ReadMesh(primitive));
+            var mesh = meshes.GetValueOrDefault(primitive) ?? (meshes[primitive] = ReadWithFar(primitive));
             Renderer renderer = node.Skin is { } skin ? Skinned(mesh, skin) : new MeshRenderer { Mesh = mesh };
             renderer.Material = primitive.Material is { } material ? MaterialOf(material) : Material.Default;
             target.Add(renderer);
@@ -81,6 +81,7 @@ public sealed class GltfModel
     {
         var joints = Enumerable.Range(0, skin.JointsCount).Select(skin.GetJoint).ToArray();
         mesh.BindPoses = [.. joints.Select(joint => GltfSpace.Mirror(joint.InverseBindMatrix))];
+        mesh.Far?.BindPoses = mesh.BindPoses;
         SceneObject[] bones = [.. joints.Select(joint => objects[joint.Joint])];
         return new SkinnedRenderer
         {
@@ -88,6 +89,25 @@ public sealed class GltfModel
             Bones = bones,
             RootBone = bones[0],
         };
+    }
+
+    /// <summary>A mesh's extras may name, as "far", the mesh of its coarser copy, which no node shows.</summary>
+    private static Mesh ReadWithFar(MeshPrimitive primitive)
+    {
+        var mesh = ReadMesh(primitive);
+        var meshes = primitive.LogicalParent.LogicalParent.LogicalMeshes;
+        if (
+            (int?)primitive.LogicalParent.Extras?["far"] is { } far
+            && far >= 0
+            && far < meshes.Count
+            && meshes[far].Primitives is [var coarse, ..]
+            && coarse.LogicalParent != primitive.LogicalParent
+        )
+        {
+            mesh.Far = ReadMesh(coarse);
+        }
+
+        return mesh;
     }
 
     private static Mesh ReadMesh(MeshPrimitive primitive)

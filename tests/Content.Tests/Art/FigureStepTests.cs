@@ -49,6 +49,30 @@ public sealed class FigureStepTests : IDisposable
     }
 
     [Theory]
+    [InlineData("elder")]
+    [InlineData("wolf")]
+    public void A_figure_s_body_comes_with_a_coarser_copy_of_its_size_on_its_bones(string figure)
+    {
+        var package = Path.Combine(PackedContent.Folder, $"assetbundles_android/character/{figure}.prefab.pak3d");
+        var model = ModelRoot.ParseGLB(ModelsIn(package).First());
+        var body = model.LogicalMeshes.Single(mesh => mesh.Name == "body").Primitives[0];
+        var far = model.LogicalMeshes[(int)body.LogicalParent.Extras!["far"]!].Primitives[0];
+
+        var (near, coarse) = (body.GetTriangleIndices().Count(), far.GetTriangleIndices().Count());
+        Assert.InRange(coarse, near / 4, near * 3 / 4);
+        Assert.Equal(Bones(body), Bones(far));
+        var (seen, farSeen) = (Box(body), Box(far));
+        Assert.True(Vector3.Distance(seen.Center, farSeen.Center) < 0.03f * seen.Size.Y, $"{seen} {farSeen}");
+        Assert.True(Vector3.Distance(seen.Size, farSeen.Size) < 0.06f * seen.Size.Y, $"{seen} {farSeen}");
+
+        static IEnumerable<float> Bones(MeshPrimitive primitive) =>
+            primitive.GetVertexAccessor("JOINTS_0").AsVector4Array().Select(bones => bones.X).Distinct().Order();
+
+        static Bounds Box(MeshPrimitive primitive) =>
+            Bounds.Around([.. primitive.GetVertexAccessor("POSITION").AsVector3Array()]);
+    }
+
+    [Theory]
     [InlineData(". ball mauve r=1", "no colour 'mauve'")]
     [InlineData(". blob FF0000 r=1", "no shape 'blob'")]
     [InlineData(". ball FF0000 radius=1", "'radius' means nothing")]

@@ -192,6 +192,36 @@ public sealed class DrawListTests : EngineTest
         );
     }
 
+    [Theory]
+    [InlineData(false, 5, false)]
+    [InlineData(false, 40, true)]
+    [InlineData(true, 1, false)]
+    [InlineData(true, 20, true)]
+    public void A_mesh_small_on_screen_is_drawn_from_its_coarser_copy(bool orthographic, float size, bool far)
+    {
+        // A unit cube's corners are 1.7 m apart: at 60 degrees and 720 pixels they are 100 pixels apart from 11.7 m
+        // away, or in an orthographic view 12.5 m high.
+        (camera.Orthographic, camera.OrthographicSize, camera.Target) = (
+            orthographic,
+            size,
+            new RenderTexture(1280, 720)
+        );
+        var coarse = BuildCube();
+        var mesh = new Mesh
+        {
+            Positions = Cube.Positions,
+            Indices = Cube.Indices,
+            Far = coarse,
+        };
+        var z = orthographic ? 5 : size;
+        AddCube(0, z).Mesh = mesh;
+        new SceneObject { Position = new Vector3(0.5f, 0, z) }
+            .Add<SkinnedRenderer>()
+            .Mesh = mesh;
+
+        Assert.Equal([far ? coarse : mesh, far ? coarse : mesh], Drawn().Select(item => item.Mesh));
+    }
+
     private static DrawItem[] Drawn() => [.. Graphics.BuildFrame()[0].Items];
 
     private static MeshRenderer AddCube(float x, float z)

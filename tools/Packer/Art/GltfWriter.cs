@@ -60,9 +60,16 @@ internal sealed class GltfWriter
 
     public Node NodeOf(Joint? joint) => joint is null ? Root : joints[joint.Name];
 
+    /// <summary>Shows a mesh on a node. Its coarser copy, if it has one, is a mesh that the first names as "far".</summary>
     public void SetMesh(Node node, Mesh mesh)
     {
-        node.Mesh = GltfMeshes.Add(model, mesh, model.LogicalMaterials.FirstOrDefault() ?? CreateMaterial());
+        var material = model.LogicalMaterials.FirstOrDefault() ?? CreateMaterial();
+        node.Mesh = GltfMeshes.Add(model, mesh, material);
+        if (mesh.Far is { } far)
+        {
+            node.Mesh.Extras = new JsonObject { ["far"] = GltfMeshes.Add(model, far, material).LogicalIndex };
+        }
+
         if (mesh.Skin.Length > 0)
         {
             node.Skin = skin ??= CreateSkin();

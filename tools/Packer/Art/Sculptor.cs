@@ -32,17 +32,30 @@ internal sealed class Sculptor(RecipeBook book, Skeleton skeleton, string colour
         "sides",
     ];
 
-    /// <summary>A mesh whose every shape follows its joint.</summary>
-    public Mesh Skin(string name, IEnumerable<string> lines) => Sculpt(name, lines, skinned: true);
+    /// <summary>A share of the triangles that a coarser copy must save, or the mesh goes without one.</summary>
+    private const float FarSaving = 0.25f;
+
+    /// <summary>
+    /// A mesh whose every shape follows its joint, and as its <see cref="Mesh.Far"/> the same lines with fewer sides to
+    /// their rounded shapes. What hangs on a bind point has none: it is small beside the figure, and would turn coarse
+    /// while the body, seen larger, is still drawn in full.
+    /// </summary>
+    public Mesh Skin(string name, IEnumerable<string> lines)
+    {
+        var mesh = Sculpt(name, lines, skinned: true, coarse: false);
+        var far = Sculpt(name + "_far", lines, skinned: true, coarse: true);
+        mesh.Far = far.Indices.Length <= mesh.Indices.Length * (1 - FarSaving) ? far : null;
+        return mesh;
+    }
 
     /// <summary>A mesh to be hung whole on one bind point.</summary>
-    public Mesh Rigid(string name, IEnumerable<string> lines) => Sculpt(name, lines, skinned: false);
+    public Mesh Rigid(string name, IEnumerable<string> lines) => Sculpt(name, lines, skinned: false, coarse: false);
 
-    private Mesh Sculpt(string name, IEnumerable<string> lines, bool skinned)
+    private Mesh Sculpt(string name, IEnumerable<string> lines, bool skinned, bool coarse)
     {
         var palette = new RecipeLine($"{book.Colours} {colours}").Options.ToImmutableDictionary();
         var mesh = new MeshBuilder();
-        foreach (var (solid, place) in Expand(lines, new Place(Skeleton.Root, Matrix4x4.Identity, palette, 0)))
+        foreach (var (solid, place) in Expand(lines, new Place(Skeleton.Root, Matrix4x4.Identity, palette, 0, coarse)))
         {
             var joint = skeleton.Find(place.Joint);
             mesh.Bone = skinned ? joint?.Index ?? skeleton.Joints.Count : null;
@@ -84,7 +97,7 @@ internal sealed class Sculptor(RecipeBook book, Skeleton skeleton, string colour
             throw line.Mistake($"'{unknown}' means nothing");
         }
 
-        var solid = Paint(Shapes.Build(line.Word(1), line), line, outer.Palette);
+        var solid = Paint(Shapes.Build(line.Word(1), line, outer.Coarse), line, outer.Palette);
         return Places(line, outer).Select(place => (solid, place));
     }
 
@@ -174,5 +187,11 @@ internal sealed class Sculptor(RecipeBook book, Skeleton skeleton, string colour
     }
 
     /// <summary>Where, and in which colours, the lines of a piece are drawn.</summary>
-    private sealed record Place(string Joint, Matrix4x4 Matrix, ImmutableDictionary<string, string> Palette, int Depth);
+    private sealed record Place(
+        string Joint,
+        Matrix4x4 Matrix,
+        ImmutableDictionary<string, string> Palette,
+        int Depth,
+        bool Coarse
+    );
 }

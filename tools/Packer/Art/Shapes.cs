@@ -8,10 +8,15 @@ internal static class Shapes
 {
     private static readonly Rgba White = Rgba.White;
 
-    public static Mesh Build(string kind, RecipeLine line)
+    /// <summary>A coarse shape keeps this share of its sides round, but never fewer than <see cref="FewestSides"/>.</summary>
+    private const float CoarseShare = 0.6f;
+    private const int FewestSides = 4;
+
+    /// <summary>A shape; a coarse one has fewer sides and bands, for a copy that is only seen small.</summary>
+    public static Mesh Build(string kind, RecipeLine line, bool coarse = false)
     {
         var mesh = new MeshBuilder();
-        Action<MeshBuilder, RecipeLine> draw = kind switch
+        Action<MeshBuilder, RecipeLine, bool> draw = kind switch
         {
             "ball" => Ball,
             "box" => Box,
@@ -22,49 +27,69 @@ internal static class Shapes
             "cap" => Cap,
             _ => throw line.Mistake($"There is no shape '{kind}'"),
         };
-        draw(mesh, line);
+        draw(mesh, line, coarse);
         return mesh.Build();
     }
 
-    private static int Sides(RecipeLine line, int otherwise) => (int)line.Number("sides", otherwise);
-
-    private static void Ball(MeshBuilder mesh, RecipeLine line)
+    /// <summary>
+    /// The sides round a shape, and how much a coarse shape is widened to keep the area of its cross-section, so that it
+    /// looks as thick from afar.
+    /// </summary>
+    private static (int Sides, float Widening) Sides(RecipeLine line, int otherwise, bool coarse)
     {
-        var sides = Sides(line, 8);
-        mesh.Ball(Vector3.Zero, line.Vector("r"), White, sides, bands: sides <= 4 ? 2 : sides * 2 / 3);
+        var sides = (int)line.Number("sides", otherwise);
+        var fewer = Fewer(sides, coarse);
+        return (fewer, MathF.Sqrt(PolygonArea(sides) / PolygonArea(fewer)));
     }
 
-    private static void Box(MeshBuilder mesh, RecipeLine line) =>
+    /// <summary>The area of a regular polygon whose corners lie on the unit circle.</summary>
+    private static float PolygonArea(int sides) => sides * MathF.Sin(MathF.Tau / Math.Max(sides, 3)) / 2;
+
+    /// <summary>A count of sides or bands, fewer for a coarse shape.</summary>
+    private static int Fewer(int count, bool coarse) =>
+        coarse ? Math.Max(Math.Min(count, FewestSides), (int)MathF.Round(count * CoarseShare)) : count;
+
+    private static void Ball(MeshBuilder mesh, RecipeLine line, bool coarse)
+    {
+        var (sides, widening) = Sides(line, 8, coarse);
+        var radii = line.Vector("r") * new Vector3(widening, 1, widening);
+        mesh.Ball(Vector3.Zero, radii, White, sides, bands: sides <= 4 ? 2 : sides * 2 / 3);
+    }
+
+    private static void Box(MeshBuilder mesh, RecipeLine line, bool _) =>
         mesh.Box(Vector3.Zero, line.Vector("size"), White, line.Number("taper", 1));
 
-    private static void Lathe(MeshBuilder mesh, RecipeLine line) =>
+    private static void Lathe(MeshBuilder mesh, RecipeLine line, bool coarse)
+    {
+        var (sides, widening) = Sides(line, 8, coarse);
         mesh.Lathe(
             Vector3.Zero,
-            Sides(line, 8),
-            [.. line.Groups("rings", 2).Select(ring => new LatheRing(ring[0], ring[1], White))]
+            sides,
+            [.. line.Groups("rings", 2).Select(ring => new LatheRing(ring[0], ring[1] * widening, White))]
         );
+    }
 
     /// <summary>A hoop lying flat: "r" is its radius and that of its band.</summary>
-    private static void Ring(MeshBuilder mesh, RecipeLine line)
+    private static void Ring(MeshBuilder mesh, RecipeLine line, bool coarse)
     {
-        const int BandSides = 5;
+        var bandSides = Fewer(5, coarse);
         if (line.Numbers("r") is not [var radius, var band])
         {
             throw line.Mistake("A ring needs two radii");
         }
 
         var profile = Enumerable
-            .Range(0, BandSides + 1)
-            .Select(step => MathF.SinCos(MathF.Tau * step / BandSides))
+            .Range(0, bandSides + 1)
+            .Select(step => MathF.SinCos(MathF.Tau * step / bandSides))
             .Select(turn => new LatheRing(turn.Sin * band, radius + turn.Cos * band, White));
-        mesh.Lathe(Vector3.Zero, Sides(line, 10), [.. profile]);
+        mesh.Lathe(Vector3.Zero, Sides(line, 10, coarse).Sides, [.. profile]);
     }
 
     /// <summary>A tube along a path, its radii spread evenly over the path's points: limbs, horns, locks of hair.</summary>
-    private static void Rod(MeshBuilder mesh, RecipeLine line)
+    private static void Rod(MeshBuilder mesh, RecipeLine line, bool coarse)
     {
         var path = Array.ConvertAll(line.Groups("path", 3), point => Vector3.Create(point));
-        var (radii, sides) = (line.Numbers("r"), Sides(line, 6));
+        var (radii, (sides, widening)) = (line.Numbers("r"), Sides(line, 6, coarse));
         var across = Vector3.UnitX;
         List<Vector3[]> loops =
         [
@@ -76,7 +101,7 @@ internal static class Shapes
             across = i == 0 && Math.Abs(along.X) > 0.9f ? Vector3.UnitY : across;
             across = Vector3.Normalize(across - along * Vector3.Dot(across, along));
             var (centre, x, z) = (path[i], across, Vector3.Cross(across, along));
-            var radius = Between(radii, (float)i / (path.Length - 1));
+            var radius = Between(radii, (float)i / (path.Length - 1)) * widening;
             loops.Add(Loop(sides, (sin, cos) => centre + (x * cos + z * sin) * radius));
         }
 
@@ -84,7 +109,7 @@ internal static class Shapes
     }
 
     /// <summary>An outline in the xy plane that swells towards its middle: blades, wings, ears, leaves.</summary>
-    private static void Plate(MeshBuilder mesh, RecipeLine line)
+    private static void Plate(MeshBuilder mesh, RecipeLine line, bool _)
     {
         var outline = Array.ConvertAll(line.Groups("points", 2), point => new Vector3(point[0], point[1], 0));
         var middle = outline.Aggregate(Vector3.Add) / outline.Length;
@@ -99,20 +124,20 @@ internal static class Shapes
     }
 
     /// <summary>The top of a ball, reaching down by the degrees in "edge" at the front, the sides and the back.</summary>
-    private static void Cap(MeshBuilder mesh, RecipeLine line)
+    private static void Cap(MeshBuilder mesh, RecipeLine line, bool coarse)
     {
-        const int Bands = 5;
+        var bands = Fewer(5, coarse);
         const float OpenFront = 0.62f;
         var (radii, edge, jag, sides) = (
             line.Vector("r"),
             line.Vector("edge", 90),
             line.Number("jag", 0),
-            Sides(line, 16)
+            Sides(line, 16, coarse).Sides
         );
         List<Vector3[]> loops = [new Vector3[sides]];
-        for (var band = Bands; band >= 0; band--)
+        for (var band = bands; band >= 0; band--)
         {
-            var (share, corner) = ((float)band / Bands, 0);
+            var (share, corner) = ((float)band / bands, 0);
             loops.Add(
                 Loop(
                     sides,

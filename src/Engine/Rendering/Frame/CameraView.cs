@@ -15,6 +15,12 @@ public sealed class CameraView
     /// </summary>
     public const float ClearSpread = 0.7f;
 
+    /// <summary>
+    /// A mesh whose box is seen less than this many pixels from corner to corner is drawn from its coarser copy: the
+    /// village's far figures, whose lost facets are then a pixel or two wide.
+    /// </summary>
+    public const float FarBelowPixels = 100;
+
     private const float SubjectHeight = 1;
 
     private readonly List<DrawItem> items = [];
@@ -125,6 +131,25 @@ public sealed class CameraView
 
     private float GapTo(Bounds bounds) =>
         Vector3.Max(Vector3.Abs(bounds.Center - Eye) - bounds.Size / 2, Vector3.Zero).Length();
+
+    /// <summary>
+    /// The mesh, or its coarser copy when its box, placed in the world, would be seen less than
+    /// <see cref="FarBelowPixels"/> across: a rule of size on screen alone, so that a figure does not change as time
+    /// passes.
+    /// </summary>
+    public Mesh Detail(Mesh mesh, in Bounds placed)
+    {
+        if (mesh.Far is not { } far)
+            return mesh;
+
+        var across = placed.Size.Length();
+        var seen = Camera.Orthographic
+            ? 2 * Camera.OrthographicSize
+            : 2
+                * MathF.Tan(float.DegreesToRadians(Math.Clamp(Camera.FieldOfView, 1, 179)) / 2)
+                * Math.Max(Vector3.Distance(placed.Center, Eye) - across / 2, Camera.Near);
+        return across / seen * Camera.PixelHeight < FarBelowPixels ? far : mesh;
+    }
 
     /// <summary>Adds a quad by its centre and the vectors from there to its right and top edges.</summary>
     public void AddSprite(Vector3 centre, Vector3 right, Vector3 up, Rgba colour)

@@ -51,6 +51,12 @@ public sealed class Mesh
     /// <summary>For each bone, the matrix from the mesh's space into the bone's at rest.</summary>
     public Matrix4x4[] BindPoses { get; set; } = [];
 
+    /// <summary>
+    /// The same thing with fewer triangles, on the same bones, drawn in its place where it stands small on screen (see
+    /// <see cref="CameraView.Detail"/>).
+    /// </summary>
+    public Mesh? Far { get; set; }
+
     /// <summary>Rises with each change, so that a device knows when its copy is stale.</summary>
     public int Version { get; private set; }
 

@@ -84,7 +84,7 @@ public class MeshRenderer : Renderer
     protected internal override void Submit(CameraView view)
     {
         if (Mesh is not null)
-            view.AddMesh(this, Mesh, Object.WorldMatrix);
+            view.AddMesh(this, view.Detail(Mesh, WorldBounds), Object.WorldMatrix);
     }
 }
 
@@ -130,6 +130,6 @@ public sealed class SkinnedRenderer : Renderer
             stackalloc Matrix4x4[Mesh.Skin.Length > 0 ? Math.Min(Mesh.BindPoses.Length, Mesh.MaxBones) : 0];
         for (var i = 0; i < pose.Length; i++)
             pose[i] = BoneMatrix(i);
-        view.AddMesh(this, Mesh, Object.WorldMatrix, pose);
+        view.AddMesh(this, view.Detail(Mesh, Mesh.Bounds.Transformed(BoneMatrix(0))), Object.WorldMatrix, pose);
     }
 }
