@@ -76,6 +76,26 @@ public sealed class ActivityHallScenarios
     }
 
     [Fact]
+    public void The_event_buttons_keep_each_name_on_one_line()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var hall = OpenHall(game);
+        string[] buttons = ["FestivalBtn", "WeekendBtn", "NewServerBtn", "ZeroYuanBtn"];
+        Assert.Contains(buttons, hall.IsShown);
+        game.AtBothSizes(() =>
+        {
+            foreach (var name in buttons.Where(hall.IsShown))
+            {
+                var title = hall.Find<Button>(name).Part<TextWidget>("title");
+                Assert.True(
+                    title.TextSize.Y < 2 * title.FontSize,
+                    $"{name}'s \"{title.PlainText}\" is broken over lines"
+                );
+            }
+        });
+    }
+
+    [Fact]
     public void The_limited_list_offers_what_is_open_now_and_shows_when_the_rest_opens()
     {
         using var game = TestGame.EnterWorld();
