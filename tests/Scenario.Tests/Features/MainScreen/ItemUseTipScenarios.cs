@@ -5,6 +5,7 @@ namespace Lanternfall.Scenario.Tests;
 public sealed class ItemUseTipScenarios
 {
     private const int EpicSword = 6011014;
+    private const int MythicSword = 6011406;
     private const int MageStaff = 6012012;
     private const int FineWayfarerStaff = 6012013;
     private const int MilitiaStaff = 6012102;
@@ -13,6 +14,26 @@ public sealed class ItemUseTipScenarios
 
     private static BagItem InBag(int itemId) =>
         PadDataManager.bagPacks.BagItemPackIndexs.Values.First(item => item.ItemId == itemId);
+
+    [Fact]
+    public void A_long_name_on_the_card_keeps_clear_of_its_close_button()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 40);
+        game.CloseLoginOffers();
+        game.Server.Items.Give(game.Me, MythicSword);
+        var tips = game.Pad("MainTipPad");
+        tips.WaitFor("Put on");
+        var name = GameHelper.GetLanText_ItemName(MythicSword);
+        Assert.Equal(name, tips.Text("ItemuseTip/Title"));
+        game.AtBothSizes(() =>
+        {
+            var close = tips.Find("ItemuseTip/CloseBtn").StageBounds;
+            var covered = tips.TextBounds().Where(text => text.Text == name && text.Bounds.Overlaps(close));
+            Assert.Empty(covered);
+            Assert.False(tips.Find<TextWidget>("ItemuseTip/Title").IsCut, "the name is cut");
+            game.Screenshot($"item-use-card-long-name-{Display.Width}");
+        });
+    }
 
     [Fact]
     public void A_better_sword_is_offered_and_put_on_from_the_card()
