@@ -42,7 +42,7 @@ public sealed class ServerLotteryScenarios
         Assert.False(Data.ActIsOpen(1));
         Assert.Equal(0, Data.GetEndTime());
 
-        // The sub type 5 lottery is known but never shown, whatever its days.
+        // The lottery of sub type 10 is known but never shown, whatever its days.
         Assert.True(Data.ServerLotteryOpenState[24].IsOpen(APP.Instance.timer.GetServerSeconds()));
         Assert.Null(Data.GetClientInfo(24));
     }

@@ -78,6 +78,17 @@ public sealed class RechargeGiftScenarios
         );
         Assert.Equal(scrolls + 2, Count(game, Scroll));
 
+        // A row not yet reached leads to the mall's top-ups, which come up in the window's place; leaving the mall
+        // brings the window back.
+        pad.Click("SingleRechargeComponent/RewardList/1/GetBtn");
+        game.RunUntil(() => !game.IsShowing("RechargeGiftPad"));
+        var mall = game.Pad("ShoppingMallPad");
+        game.RunUntil(() => mall.IsShown("DiamondBagList/0/rechargeBtn"));
+        game.Screenshot("recharge-gifts-top-up");
+        mall.Click("FullMainFrame/return");
+        pad = game.Pad("RechargeGiftPad").WaitFor("Charge wheel");
+        Assert.False(game.IsShowing("ShoppingMallPad"));
+
         // The top-up streak: today's 120 diamonds reach the 60 tier, not the 300.
         pad.Click("LeftTog/Tog_4").WaitFor("Top up 60 diamonds");
         game.RunUntil(() => pad.Text("NewAccumulatedRechargeComponent/ItemList/0/money") == "120/60");
