@@ -211,6 +211,12 @@ public partial class ModelGenerator
             model.LocalScale = new Vector3(_showScale);
             model.LocalRotation = Rotations.FromYaw(_showRotate == 0 ? FacingTheViewer : _showRotate);
         }
+        else
+        {
+            // The pad places the root, and the model stands in it as built: its face to the pad's camera, whatever
+            // way it last faced as one of the world's characters.
+            model.LocalRotation = Rotations.FromYaw(FacingTheViewer);
+        }
     }
 
     private void LoadCharBaseModelSuccess(SceneObject model)
