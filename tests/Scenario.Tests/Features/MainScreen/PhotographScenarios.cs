@@ -72,6 +72,11 @@ public sealed class PhotographScenarios
         Assert.True(pad.IsShown("NoticeBoard"));
         game.RunFor(1);
         game.Screenshot("photograph-login-reward");
+
+        // The board's egg is the fox's: a tap on it shows the pet it hatches.
+        pad.Click("NoticeBoard");
+        game.Pad("ToolPetShowTipPad").WaitFor("Ember Fox").Click("OnClosePad");
+        game.RunUntil(() => !game.IsShowing("ToolPetShowTipPad"));
         pad.Click("closeBtn1");
         game.RunUntil(() => !game.IsShowing("PhotographPad"));
         Assert.Equal((true, false), (Data.GetBool(0), Data.GetBool(1)));
