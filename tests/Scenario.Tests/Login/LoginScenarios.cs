@@ -193,4 +193,48 @@ public class LoginScenarios
         game.Pad("LoginPad").Type("account", "bob").Click("loginBtn").WaitFor("could not be read");
         game.SignIn("ann");
     }
+
+    [Fact]
+    public void The_pads_built_ahead_while_the_tables_come_in_read_the_same_texts_as_pads_built_after()
+    {
+        // Whether every table was in when the preload had built its pads.
+        bool? tablesInByThePads = null;
+        void Note(LogEntry entry)
+        {
+            if (entry.Message.StartsWith("PreloadUI All", StringComparison.Ordinal))
+                tablesInByThePads ??= LoadConfigManager.Instance.isLoadComplate();
+        }
+
+        EngineLog.Written += Note;
+        try
+        {
+            using var game = TestGame.AtLogin();
+            Assert.False(tablesInByThePads);
+
+            var built = SystemManager
+                .database!.PadConfigDic.Values.Where(pad => pad.PreloadObjects)
+                .Select(pad => pad.PadName)
+                .Where(name => GUIManager.Instance.GetActivePad(name) is null)
+                .ToList();
+            Assert.Contains("ToolPad", built);
+            foreach (var name in built)
+            {
+                var fresh = Layouts.Create($"ui://{name}/Main")!;
+                Assert.Equal(TextsOf(fresh), TextsOf(PreloadObjectManager.GetLoadedPad(name)!));
+                fresh.Dispose();
+            }
+
+            Assert.Contains("Confirm", TextsOf(PreloadObjectManager.GetLoadedPad("ToolPad")!));
+        }
+        finally
+        {
+            EngineLog.Written -= Note;
+        }
+    }
+
+    private static List<string> TextsOf(Widget widget) =>
+        [.. Within(widget).OfType<TextWidget>().Select(text => text.PlainText)];
+
+    private static IEnumerable<Widget> Within(Widget widget) =>
+        (widget as Container)?.Members.SelectMany(Within).Prepend(widget) ?? [widget];
 }

@@ -94,8 +94,7 @@ public sealed partial class PreloadObjectManager : Behaviour
         yield return Wait.Until(() => ShaderWarmUpOver && animatorLoadOver);
         LoggerHelper.Info("-----------> PreloadUIPrefabWhenEnableMutiLanguage  Done!");
 
-        // Pads read the tables when they are built.
-        yield return Wait.Until(() => LoadCfgOver);
+        // The pads and the scenes come in while the tables do; the done action waits for both.
         yield return LoadUILanguageData();
         yield return PreloadUI();
         Advance(LargeStep);

@@ -100,11 +100,10 @@ public sealed class ArenaScenarios
         game.Pad("ToolPad").ClickText("Confirm");
         game.WaitForMap(ArenaMap);
         game.RunUntil(() => game.Me.Map!.Monsters.Any(monster => monster.Stands is not null), seconds: 20);
-        game.Me.Hp = 1;
-        game.RunUntil(
-            () => !game.Me.IsAlive || game.Sandbox.Sent.OfType<S_PLAYER_ARENA_WIN_OR_LOSE>().Count() == 4,
-            seconds: 30
-        );
+
+        // The stand-in fells the player outright: left to the fight, who strikes first depends on the frame.
+        var counter = game.Me.Map!.Monsters.Single(monster => monster.Stands is not null);
+        game.Server.Area<DeathArea>().Kill(game.Me, counter);
         game.Pad("CopyMapEndPad").WaitFor("You lost the duel.").Click("quitBtn");
         game.WaitForMap(TestGame.Village);
         Assert.Equal(1, defence.Counterattack);
