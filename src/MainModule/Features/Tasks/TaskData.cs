@@ -47,7 +47,11 @@ public partial class TaskData() : PadData_base("", "")
 
     public PlayerAcceptTaskMsg? GetAcceptMisByID(int taskId) => mAcceptTask.Find(task => task.TaskID == taskId);
 
-    /// <summary>Adds the game tasks ready to hand in at the NPC, and the daily tasks that end there whatever their state.</summary>
+    /// <summary>
+    /// Adds the game tasks ready to hand in at the NPC, and the daily tasks that end there whatever their state, but
+    /// for a hunt that ends in the lucky dial (77): its work is done away from the NPC, so it waits there only once
+    /// ready, lest its hand-in talk and dial be offered for a hunt not done.
+    /// </summary>
     public void get_first_mis_npc(int npcId, List<PlayerTaskData> gameTasks, List<PlayerTaskData> dailyTasks)
     {
         foreach (var task in mPlayerTask)
@@ -63,6 +67,7 @@ public partial class TaskData() : PadData_base("", "")
             if (
                 task.DailyTask is { FINISH_NPC_ID: not 0 } row
                 && row.FINISH_NPC_ID == npcId
+                && (row.FUN_TYPE != TaskConst.FUN_TYPE_77 || task.SubmitState == TaskConst.SUBMIT_STATE_YES)
                 && !dailyTasks.Contains(task)
             )
                 dailyTasks.Add(task);

@@ -33,6 +33,8 @@ public sealed class TreasureScenarios
         Assert.Equal(tonics + 2, game.Server.Items.Count(game.Me, Tonic));
         Assert.True(pad.IsShown("rightList/2/isGet"));
         Assert.Equal(1, Data.GetLeftItemData(1)!.curPar);
+        // The app under the open treasure counts the task taken.
+        main.WaitFor("1/5");
 
         game.Refused(
             "You have already taken that treasure.",

@@ -19,6 +19,13 @@ public sealed class DailyScenarios
         using var game = TestGame.EnterWorld((_, me) => me.Level = 5);
         game.RunUntil(() => Tasks.GetTaskDataByID(Wager, true) is not null);
         Assert.Contains("[Daily]", Tasks.GetTrackDataByID(Wager)!.Content);
+        // With the hunt not done, the captain offers no hand-in of it, nor its talk and dial.
+        Game.EventSystem.Run("NpcDialoguePad_OpenNPCFunOne", CaptainBryn);
+        game.RunUntil(() => game.IsShowing("NpcDialoguePad"));
+        game.RunFor(0.5f);
+        Assert.False(game.Pad("NpcDialoguePad").Shows("The Watchman's Wager"));
+        GUIManager.Instance.ClosePad("NpcDialoguePad");
+        game.RunUntil(() => !game.IsShowing("NpcDialoguePad"));
         for (var kill = 0; kill < 8; kill++)
             game.Server.Area<MonsterArea>().Kill(game.SpawnMonster(Toadstool), game.Me);
         game.RunUntil(() => Tasks.GetTaskDataByID(Wager, true)?.SubmitState == TaskConst.SUBMIT_STATE_YES);

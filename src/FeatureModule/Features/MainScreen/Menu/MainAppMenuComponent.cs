@@ -508,11 +508,15 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
         if (treasure.GetLeftItemData(treasure.GetCurChapterType()) is not { } chapter)
             return;
         app.Visible = chapter.state != 1;
-        if (!app.Visible || (treasureStyle != 0 && treasureStyle == chapter.appModel))
+        if (!app.Visible)
             return;
-        treasureStyle = chapter.appModel;
-        treasureModel ??= new UIModelComponent((Panel)view.LoginGiftModelAppView.UIModelComponent);
-        ModelShowing.Show(treasureModel, treasureStyle, canDrag: false);
+        // The model is loaded again only when the chapter's changes; the count under it follows every task taken.
+        if (treasureStyle == 0 || treasureStyle != chapter.appModel)
+        {
+            treasureStyle = chapter.appModel;
+            treasureModel ??= new UIModelComponent((Panel)view.LoginGiftModelAppView.UIModelComponent);
+            ModelShowing.Show(treasureModel, treasureStyle, canDrag: false);
+        }
         treasureApp ??= new AppButton(app);
         treasureApp.SetTitle(
             chapter.curPar < chapter.needPar
