@@ -121,7 +121,7 @@ internal sealed class RecipePicture : Picture
             new PortraitPainter(canvas, portrait).Paint(box);
 
         float margin = Math.Min(box.Width, box.Height) * (1 - share) / 2;
-        SKRect inner = SKRect.Inflate(box, -margin, -margin);
+        SKRect inner = SKRect.Inflate(box, -margin - NotchDepth(box), -margin);
         using SKPath? path =
             glyph is not null ? EmblemPainter.GlyphPath(glyph, inner, degrees)
             : letters is not null ? EmblemPainter.LetteringPath(letters, inner, degrees)
@@ -129,6 +129,12 @@ internal sealed class RecipePicture : Picture
         if (path is not null)
             EmblemPainter.DrawShaded(canvas, path, ink, Rim(colour), RimWidth(Math.Min(inner.Width, inner.Height)));
     }
+
+    /// <summary>How far a ribbon's or a plaque's pointed ends cut into it: lettering keeps clear of them.</summary>
+    private float NotchDepth(SKRect box) =>
+        letters is not null && look?.Shape is SkinShape.Ribbon or SkinShape.Plaque
+            ? box.Height * SkinPainter.TipShare
+            : 0;
 
     private static Rgba Rim(Rgba colour) => ColourRule.Lighten(colour, -0.66f);
 

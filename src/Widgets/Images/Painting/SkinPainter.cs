@@ -7,6 +7,9 @@ namespace Lanternfall.Widgets;
 /// <param name="span">The part of it that will be stretched: gradients run across that alone.</param>
 internal sealed class SkinPainter(SKCanvas canvas, SkinLook look, Rgba tint, SKRect box, SKRect span)
 {
+    /// <summary>How deep the pointed ends of a ribbon or a plaque reach in, as a share of its height.</summary>
+    internal const float TipShare = 0.36f;
+
     private const float MarkShare = 0.72f;
 
     /// <summary>Paints the skin, with <paramref name="content"/> between its fill and its edge.</summary>
@@ -135,7 +138,7 @@ internal sealed class SkinPainter(SKCanvas canvas, SkinLook look, Rgba tint, SKR
     {
         SKRect area = SKRect.Inflate(box, -inset, -inset);
         (float left, float top, float right, float bottom) = (area.Left, area.Top, area.Right, area.Bottom);
-        (float midX, float midY, float tip) = (area.MidX, area.MidY, area.Height * 0.36f);
+        (float midX, float midY, float tip) = (area.MidX, area.MidY, area.Height * TipShare);
         return look.Shape switch
         {
             SkinShape.Circle => Rounded(area, area.Width / 2, area.Height / 2),
