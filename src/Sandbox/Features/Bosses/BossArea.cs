@@ -420,7 +420,7 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
     }
 
     /// <summary>The server's first kill of a boss: its first killer wins the first-kill reward, once and for all.</summary>
-    private void FirstKill(int boss, Player killer)
+    internal void FirstKill(int boss, Player killer)
     {
         if (
             Records.FirstKillers.ContainsKey(boss)

@@ -6,7 +6,7 @@ namespace Lanternfall.Sandbox;
 /// The world-boss copy map: one boss alone in its hall. Its fighter is told the damage rank as the boss is hurt, with
 /// what those who came to help him have done, and may call the hall's wardens to his side, one a call, once in fifteen
 /// seconds and three at most; they fight the boss until it falls or the run ends. The boss's fall gives the helped
-/// fighter a letter of thanks that names them.
+/// fighter a letter of thanks that names them, and its first fall on the server is his first kill.
 /// </summary>
 public sealed class WorldBossCopyArea : SandboxArea, IWatchesFights, IBringsHelpers
 {
@@ -87,6 +87,10 @@ public sealed class WorldBossCopyArea : SandboxArea, IWatchesFights, IBringsHelp
             var helpers = kill.Fighters.Where(helper => helper.Helps == helped).ToList();
             Area<AssistanceArea>().GiveLetter(helped, kill.Monster.Placement.MONSTER_ID, helpers);
         }
+
+        // A warden's blow fells the boss for the one he came to help.
+        var killer = Area<EnvoyArea>().IsEnvoy(kill.Killer) ? kill.Killer.Helps ?? kill.Killer : kill.Killer;
+        Area<BossArea>().FirstKill(kill.Monster.Placement.SCENE_MONSTER_ID, killer);
     }
 
     protected internal override void Tick(float seconds)

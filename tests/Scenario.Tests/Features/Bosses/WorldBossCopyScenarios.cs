@@ -21,8 +21,12 @@ public sealed class WorldBossCopyScenarios
         CServicesInstance.SendCallMonsterBoss();
         game.RunUntil(() => LastRefusal(game) == WorldBossCopyArea.NotHere);
 
-        CServicesInstance.SendEnterInstance(WorldBossCopyArea.WorldBossCopy, 0);
+        // The first kills' list of world bosses leads into the hall.
+        GameHelper.ExecuteUrl("<a href='openui_BossKillPad'></a>");
+        var kills = game.Pad("BossKillPad").WaitFor("The Dusk Sovereign");
+        kills.Click($"BossList/{SovereignRow(kills)}/Goto");
         game.WaitForMap(Hall);
+        Assert.False(game.IsShowing("BossKillPad"));
         game.RunFor(2);
         Game.EventSystem.Run("AutoGame_Stop");
         var guide = game.Pad("MainPad").In("copyGuide_8").WaitFor("Damage rank");
@@ -84,5 +88,16 @@ public sealed class WorldBossCopyScenarios
         MarriageShots.BothSizes(game, "world-boss-copy-end");
         tips.Click("WorldBossEndRewardTip/sureBtn");
         game.WaitForMap(TestGame.Village);
+
+        // The hall's first fall is the player's first kill: the list names him, and his reward is his to claim once.
+        var records = game.Server.Accounts.Shared<BossRecords>();
+        Assert.Equal(game.Me.Id, records.FirstKillers[Sovereign].PlayerId);
+        GameHelper.ExecuteUrl("<a href='openui_BossKillPad'></a>");
+        kills = game.Pad("BossKillPad").WaitFor(game.Me.Name);
+        kills.Click($"BossList/{SovereignRow(kills)}/Goto");
+        game.RunUntil(() => GameDataManager.BossKillData.BossState.Contains(Sovereign));
     }
+
+    private static int SovereignRow(UiDriver kills) =>
+        Enumerable.Range(0, 8).First(row => kills.Text($"BossList/{row}/BossName").EndsWith("The Dusk Sovereign"));
 }

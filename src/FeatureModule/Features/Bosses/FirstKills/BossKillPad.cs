@@ -79,6 +79,13 @@ public sealed class BossKillPad : GUIPadBase
             tab.Click();
     }
 
+    /// <summary>The list gives way to where its row leads: a boss's tab, or the hall of the world boss.</summary>
+    private void GoTo(int link)
+    {
+        Close();
+        GameHelper.ExecuteUrlById(link);
+    }
+
     private void BossItemRenderer(int index, Widget cell)
     {
         if (rows.ElementAtOrDefault(index) is not { } row)
@@ -126,7 +133,7 @@ public sealed class BossKillPad : GUIPadBase
             item.Firstkill.Index = 0;
             (goto_.Title, goto_.Enabled, dot.Visible) = (Text("bossItemTip"), true, false);
             var link = row.LINK.ToInt();
-            goto_.Clicked.Set(() => GameHelper.ExecuteUrlById(link));
+            goto_.Clicked.Set(() => GoTo(link));
             (item.FirstKillList.Greyed, item.RewardList.Greyed) = (false, false);
         }
 
