@@ -70,6 +70,13 @@ public sealed class TransferScenarios
         Assert.True(Data.GetBool());
         Assert.Contains(EldersQuestions, game.Me.FinishedTasks);
 
+        // The task pad says what the next task asks. Cells: the story folder, its task, the calling's folder, its task.
+        Game.EventSystem.Run("OnMain_OnClickMenuApp", 16);
+        var tasks = game.Pad("TaskPad").WaitFor("Proof of Resolve");
+        tasks.Click("leftTree/3");
+        Assert.Contains("Defeat dream bosses ×1", tasks.Text("targetDesc"));
+        GUIManager.Instance.ClosePad("TaskPad");
+
         // Its award is claimed at once and shows in the first milestone.
         game.RunUntil(() => game.Me.TransferAwards.Contains(EldersQuestions));
         game.RunUntil(() => Data.IsGetTaskReward(0));
