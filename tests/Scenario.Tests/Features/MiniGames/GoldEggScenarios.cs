@@ -37,7 +37,7 @@ public sealed class GoldEggScenarios
 
         // One egg, paid with the hammer: the smash goes out once its clip has played.
         pad.Click("list/0/btn");
-        game.Pad("ToolPad").WaitFor("Iron Orex1").Click("ToolDialogTip/sureBtn");
+        game.Pad("ToolPad").WaitFor("Iron Ore ×1").Click("ToolDialogTip/sureBtn");
         Assert.DoesNotContain(game.Sandbox.Requests.OfType<C_DO_GOLDEN_EGGS>(), asked => asked.Type == 1);
         game.RunUntil(() => Store.EggState[1] == 3);
         var smash = Assert.Single(game.Sandbox.Requests.OfType<C_DO_GOLDEN_EGGS>(), asked => asked.Type == 1);

@@ -22,7 +22,7 @@ public sealed class GoldShovelScenarios
         MarriageShots.BothSizes(game, "gold-shovel");
 
         pad.Click("lotteryBtn");
-        game.Pad("ToolPad").WaitFor("Dig with Iron Orex1?").Click("ToolDialogTip/sureBtn");
+        game.Pad("ToolPad").WaitFor("Dig with Iron Ore ×1?").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => Store.GoldShovelLotteryCnt == 1);
         game.CloseRewards();
         pad.WaitFor("Dig (1)");
@@ -30,7 +30,7 @@ public sealed class GoldShovelScenarios
         Assert.Equal("2", pad.Text("num2"));
 
         pad.Click("lotteryBtn");
-        game.Pad("ToolPad").WaitFor("Dig with Iron Orex1?").Click("ToolDialogTip/sureBtn");
+        game.Pad("ToolPad").WaitFor("Dig with Iron Ore ×1?").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => Store.GoldShovelLotteryCnt == 2);
         game.CloseRewards();
         pad.WaitFor("Dig (2)");

@@ -64,7 +64,7 @@ public sealed class ServerLotteryScenarios
         MarriageShots.BothSizes(game, "server-lottery");
 
         pad.Click("btn1");
-        game.Pad("ToolPad").WaitFor("Spend Star Ticketx10 on 10 draw(s)?").Click("ToolDialogTip/sureBtn");
+        game.Pad("ToolPad").WaitFor("Spend Star Ticket ×10 on 10 draw(s)?").Click("ToolDialogTip/sureBtn");
         game.RunFor(0.5f);
         Assert.Empty(game.Sandbox.Requests.OfType<C_DO_SERVER_LUCK_DRAW>());
         game.Screenshot("server-lottery-spinning");
@@ -93,7 +93,7 @@ public sealed class ServerLotteryScenarios
         Assert.True(Data.SkipAni);
 
         pad.Click("btn0");
-        game.Pad("ToolPad").WaitFor("Spend 20").Click("ToolDialogTip/sureBtn");
+        game.Pad("ToolPad").WaitFor("Spend 20 bound diamonds on 1 draw(s)?").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => game.Me.ServerLotteries.GetValueOrDefault(22)?.Draws == 1);
         Assert.Equal(2, Assert.Single(game.Sandbox.Requests.OfType<C_DO_SERVER_LUCK_DRAW>()).CostType);
         game.CloseRewards();

@@ -201,7 +201,7 @@ public static partial class BackStageAppSystem
             var key = all || owned < n ? "ConfirmDesc4" : "ConfirmDesc3";
             text = string.Format(
                 GameHelper.GetLanText("LuckyEgg", key),
-                $"{GameHelper.GetLanText_ItemName(itemId)}x{paid}"
+                $"{GameHelper.GetLanText_ItemName(itemId)} ×{paid}"
             );
             costType = PayWithHammer;
         }

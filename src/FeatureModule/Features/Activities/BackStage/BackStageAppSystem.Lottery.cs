@@ -122,7 +122,7 @@ public static partial class BackStageAppSystem
                     lacksItem(BagItem.Of(price));
                     return null;
                 }
-                return string.Format(costTip, $"{GameHelper.GetLanText_ItemName(price)}x{cnt}", cnt);
+                return string.Format(costTip, $"{GameHelper.GetLanText_ItemName(price)} ×{cnt}", cnt);
             case CostBoundDiamonds:
                 if (me.yb + me.bndyb < (long)price * cnt)
                 {

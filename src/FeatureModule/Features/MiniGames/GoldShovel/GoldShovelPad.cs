@@ -150,7 +150,7 @@ public sealed class GoldShovelPad : GUIPadBase
         }
         GameHelper.ShowTip_Dialog(
             "",
-            string.Format(Text("CostTip"), $"{GameHelper.GetLanText_ItemName(Store.GoldShovelCostId)}x{price}"),
+            string.Format(Text("CostTip"), $"{GameHelper.GetLanText_ItemName(Store.GoldShovelCostId)} ×{price}"),
             () => MainGame.EventSystem.Run(EventNames.GoldShovelPad_DoLottery)
         );
     }

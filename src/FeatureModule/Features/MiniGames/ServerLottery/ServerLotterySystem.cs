@@ -212,7 +212,7 @@ public static class ServerLotterySystem
         var have = ItemHelper.GetItemCount(costItemId);
         costType = CostItem;
         var costTip = GameHelper.GetLanText(Sheet, "CostTip");
-        context = string.Format(costTip, $"{GameHelper.GetLanText_ItemName(costItemId)}x{times}", times);
+        context = string.Format(costTip, $"{GameHelper.GetLanText_ItemName(costItemId)} ×{times}", times);
         if (config is null)
             return false;
         if (PadDataManager.BackStageAppData.IsAppTimeDailyTimes(LimitKey(config)))
@@ -224,7 +224,7 @@ public static class ServerLotterySystem
             return true;
 
         var me = PadDataManager.characterInfo;
-        string Priced(int cost, string currency) => string.Format(costTip, $"{cost}{currency}", times);
+        string Priced(int cost, string currency) => string.Format(costTip, $"{cost} {currency}", times);
         if (config.SUB_TYPE == 9)
         {
             if (config.NEED_BIND_DIAMOND < 1)
