@@ -45,6 +45,8 @@ public sealed class LotteryScenarios
 
         // The five and ten rewards are reached; the twenty is not, and its claim sends nothing.
         pad.WaitFor("Draws made: 11");
+        Assert.True(pad.Find<Widget>("rightList/1/getBtn").Enabled);
+        Assert.False(pad.Find<Widget>("rightList/2/getBtn").Enabled);
         pad.Click("rightList/0/getBtn");
         game.RunUntil(() => Record(game).TakenCounts.Contains(5));
         game.CloseRewards();

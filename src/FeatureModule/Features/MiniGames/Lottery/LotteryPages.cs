@@ -316,6 +316,8 @@ public sealed class LotteryCntReward
         }
         view.Got.Visible = !waiting;
         view.GetBtn.Visible = waiting;
+        // The server is not asked for a reward still out of reach, so its button says so.
+        view.GetBtn.Enabled = draws >= threshold;
         view.Eff.Visible = view.GetBtnView.Red.Visible = waiting && draws >= threshold;
     }
 
