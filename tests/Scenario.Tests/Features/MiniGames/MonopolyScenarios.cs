@@ -144,6 +144,18 @@ public sealed class MonopolyScenarios
         Assert.Equal(BackStageType, Data.MonopolyType);
         Assert.True(pad.IsShown("timer"));
         Assert.StartsWith("Ends in", pad.Text("timer"));
+        // The line of the time left still leaves the die's card on the parchment, clear of the frame's dark rim.
+        game.AtBothSizes(() =>
+        {
+            const float Rim = 12;
+            var card = pad.Find("playCraps").StageBounds;
+            var frame = pad.Find("board").Parent!.Parent!.StageBounds;
+            game.Screenshot($"monopoly-fair-{Display.Width}");
+            Assert.True(
+                card.Bottom <= frame.Bottom - Rim,
+                $"the card ends at {card.Bottom}, the frame at {frame.Bottom}"
+            );
+        });
         Roll(game, pad);
         Assert.Equal(Board(game, ActivityBoardApp).Positions.Values.Last(), Data.GetCurPos());
     }
