@@ -76,6 +76,16 @@ public sealed class ActivityHallScenarios
     }
 
     [Fact]
+    public void The_crypt_s_go_opens_the_party_copies_on_the_crypt_of_cinders()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 20);
+        var hall = OpenHall(game);
+        var row = Data.recommend.FindIndex(data => data.cfg.ACTIVITY_ID == ActivePointsArea.CryptActivity);
+        hall.Click($"ActivityItemList/{row}/go");
+        game.Pad("CopyMapPad").WaitFor("A party copy map: break the wardens");
+    }
+
+    [Fact]
     public void The_event_buttons_keep_each_name_on_one_line()
     {
         using var game = TestGame.EnterWorld(veteran: true);
