@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace QKHF;
 
 /// <summary>Turns the ids among the items of later notices into names; the main module's rules take the rest.</summary>
@@ -33,6 +35,8 @@ public static class HotFix_SWorldNoticeInfoHandler
     }
 
     /// <summary>What a notice's item 1 becomes; null for a notice that these rules leave alone.</summary>
+    /// <remarks>Compiled without optimising, as the main module's long notice methods are: it runs once a notice.</remarks>
+    [MethodImpl(MethodImplOptions.NoOptimization)]
     private static Func<string, string?>? RuleOf(int id) =>
         id switch
         {

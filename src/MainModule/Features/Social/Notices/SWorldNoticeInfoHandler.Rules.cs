@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace NetSocket.Handler;
 
 // The rules of a notice's table row that turn one item into a name or a link.
@@ -39,6 +41,7 @@ public sealed partial class SWorldNoticeInfoHandler
             )
             : "";
 
+    [MethodImpl(MethodImplOptions.NoOptimization)]
     public bool ProcessMessageInfoOneParam(string[] values, string rules)
     {
         try
