@@ -14,13 +14,17 @@ public sealed class AssetPackage
     private readonly ZipArchive archive;
     private readonly AssetShelf shelf;
 
-    private AssetPackage(string name, ZipArchive archive)
+    private readonly bool isListed;
+
+    private AssetPackage(string name, ZipArchive archive, bool isListed)
     {
         Name = name;
         this.archive = archive;
+        this.isListed = isListed;
         var entries = archive.Entries.Where(entry => entry.Name != "").Select(entry => entry.FullName);
         shelf = new AssetShelf(name, entries, ReadEntry, this);
-        OpenPackages.Add(this);
+        if (isListed)
+            OpenPackages.Add(this);
     }
 
     /// <summary>Where it came from.</summary>
@@ -55,6 +59,13 @@ public sealed class AssetPackage
     public static AssetPackage? FromMemory(byte[]? bytes, string name = "(memory)") =>
         FromStream(InMemory(bytes), name);
 
+    /// <summary>
+    /// Opens the bytes of a package for its opener alone: no search of the open packages reaches it, so it may be
+    /// opened, read and closed on another thread. Damaged ones give none.
+    /// </summary>
+    public static AssetPackage? FromMemoryUnlisted(byte[]? bytes, string name = "(memory)") =>
+        FromStream(InMemory(bytes), name, isListed: false);
+
     /// <summary>An asset of any open package, the latest first, or else a built-in one.</summary>
     public static T? FindAnywhere<T>(string name)
         where T : class => (T?)FindAnywhere(name, typeof(T));
@@ -82,7 +93,8 @@ public sealed class AssetPackage
     public void Close(bool destroyAssets = false)
     {
         IsOpen = false;
-        OpenPackages.Remove(this);
+        if (isListed)
+            OpenPackages.Remove(this);
         shelf.Clear(destroyAssets);
         archive.Dispose();
     }
@@ -94,11 +106,11 @@ public sealed class AssetPackage
     internal static void CloseAll() => OpenPackages.ToList().ForEach(package => package.Close());
 
     /// <summary>Opens a package's content, which it then owns; a damaged one gives none and is closed.</summary>
-    internal static AssetPackage? FromStream(Stream? content, string name)
+    internal static AssetPackage? FromStream(Stream? content, string name, bool isListed = true)
     {
         try
         {
-            return content is null ? null : new AssetPackage(name, new ZipArchive(content));
+            return content is null ? null : new AssetPackage(name, new ZipArchive(content), isListed);
         }
         catch (Exception exception) when (exception is InvalidDataException or IOException)
         {

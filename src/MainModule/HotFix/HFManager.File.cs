@@ -19,9 +19,7 @@ public sealed partial class HFManager
     {
         try
         {
-            using var des = DES.Create();
-            des.Key = Encoding.ASCII.GetBytes(sKey);
-            return encrypt ? des.EncryptCbc(inputBytes, des.Key) : des.DecryptCbc(inputBytes, des.Key);
+            return Crypt(inputBytes, sKey, encrypt);
         }
         catch (Exception error) when (error is CryptographicException or ArgumentException)
         {
@@ -30,11 +28,18 @@ public sealed partial class HFManager
         }
     }
 
+    private static byte[] Crypt(byte[] inputBytes, string sKey, bool encrypt)
+    {
+        using var des = DES.Create();
+        des.Key = Encoding.ASCII.GetBytes(sKey);
+        return encrypt ? des.EncryptCbc(inputBytes, des.Key) : des.DecryptCbc(inputBytes, des.Key);
+    }
+
     /// <summary>
     /// Loads the first copy that is genuine and loads: the downloaded one, else the last downloaded one that did, else
     /// the packaged one. A downloaded copy that fails is set aside and fetched again by the next update.
     /// </summary>
-    private IEnumerator LoadHFFile()
+    private IEnumerator LoadHFFile(Task<ReadAhead?> readAhead)
     {
         var downloadFailed = false;
         foreach (var copy in Copies())
@@ -42,6 +47,8 @@ public sealed partial class HFManager
             EngineLog.Info(copy.LogLine);
             using var request = WebRequest.Get(copy.Address);
             yield return request;
+            if (!readAhead.IsCompleted)
+                yield return Wait.Until(() => readAhead.IsCompleted);
 
             if (!request.Succeeded)
             {
@@ -49,9 +56,12 @@ public sealed partial class HFManager
                 ShowProcessText("can not find ilh file");
             }
             else if (
-                CryptBytes(request.Bytes, ClientSettings.Current.CryptKey, false) is { } plain
-                && Unpack(plain) is { } image
-                && TryLoadImage(image)
+                TakeReadAhead(readAhead, copy.Address, request.Bytes)
+                || (
+                    CryptBytes(request.Bytes, ClientSettings.Current.CryptKey, false) is { } plain
+                    && Unpack(plain) is { } image
+                    && TryLoadImage(image)
+                )
             )
             {
                 if (copy.Kind == ModuleCopy.Downloaded)
@@ -129,16 +139,23 @@ public sealed partial class HFManager
         }
     }
 
-    private byte[]? Unpack(byte[] packageBytes)
+    private byte[]? Unpack(byte[] packageBytes) =>
+        ImageIn(packageBytes, out var problem) is { } image ? image : Refuse(problem);
+
+    /// <summary>The checked module image in a deciphered file, or why there is none. Safe on any thread.</summary>
+    private static byte[]? ImageIn(byte[] packageBytes, out string problem)
     {
-        var package = AssetPackage.FromMemory(packageBytes);
+        var package = AssetPackage.FromMemoryUnlisted(packageBytes);
         try
         {
             if (package is not { Entries: [var mainAsset, ..] })
-                return Refuse("ilh file error");
+            {
+                problem = "ilh file error";
+                return null;
+            }
 
-            var signed = package.Load<RawAsset>(mainAsset)?.Bytes ?? [];
-            return ModuleSignature.VerifiedImage(signed) ?? Refuse("ilh data error");
+            problem = "ilh data error";
+            return ModuleSignature.VerifiedImage(package.Load<RawAsset>(mainAsset)?.Bytes ?? []);
         }
         finally
         {
@@ -158,9 +175,7 @@ public sealed partial class HFManager
     {
         try
         {
-            var module = new AssemblyLoadContext("FeatureModule").LoadFromStream(new MemoryStream(image));
-            _ = module.GetTypes();
-            Asm = module;
+            Asm = LoadImage(image);
             return true;
         }
         catch (Exception error)
@@ -169,5 +184,73 @@ public sealed partial class HFManager
             Refuse($"ilh load error {error.Message}");
             return false;
         }
+    }
+
+    private static Assembly LoadImage(byte[] image)
+    {
+        var module = new AssemblyLoadContext("FeatureModule").LoadFromStream(new MemoryStream(image));
+        _ = module.GetTypes();
+        return module;
+    }
+
+    /// <summary>The first copy's file as it was read, and the module that it holds.</summary>
+    private sealed record ReadAhead(string Address, byte[] File, Assembly Module);
+
+    /// <summary>
+    /// Reads, deciphers, checks and loads the first copy on another thread while the load waits to begin (at once
+    /// under a manual clock, since a test steps frames faster than any thread would finish). The load takes the module
+    /// only if it then fetches the very same bytes; otherwise, and on any failure, it does all of it itself, as it
+    /// reports what fails. A module read ahead and not taken stays loaded, unused: that happens only when the file is
+    /// replaced during the wait.
+    /// </summary>
+    private static Task<ReadAhead?> StartReadAhead()
+    {
+        var (_, address, _) = Copies().First();
+        if (!address.StartsWith("file://", StringComparison.Ordinal))
+            return Task.FromResult<ReadAhead?>(null);
+
+        var (path, key) = (AssetbundlePath.disposeResUrl(address), ClientSettings.Current.CryptKey);
+        return Clock.IsManual
+            ? Task.FromResult(ReadAheadOf(address, path, key))
+            : Task.Run(() => ReadAheadOf(address, path, key));
+    }
+
+    private static ReadAhead? ReadAheadOf(string address, string path, string key)
+    {
+        try
+        {
+            var file = File.ReadAllBytes(path);
+            return ImageIn(Crypt(file, key, false), out _) is { } image
+                ? new ReadAhead(address, file, LoadImage(image))
+                : null;
+        }
+        catch (Exception error)
+            when (error
+                    is IOException
+                        or InvalidDataException
+                        or UnauthorizedAccessException
+                        or CryptographicException
+                        or ArgumentException
+                        or BadImageFormatException
+                        or ReflectionTypeLoadException
+            )
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Takes the module read ahead, once that is over, if it came from the same address and bytes.</summary>
+    private bool TakeReadAhead(Task<ReadAhead?> readAhead, string address, byte[] file)
+    {
+        if (
+            !readAhead.IsCompletedSuccessfully
+            || readAhead.GetAwaiter().GetResult() is not { } ahead
+            || ahead.Address != address
+            || !ahead.File.AsSpan().SequenceEqual(file)
+        )
+            return false;
+
+        Asm = ahead.Module;
+        return true;
     }
 }

@@ -75,11 +75,12 @@ public sealed partial class HFManager : Behaviour
     {
         loading = true;
         EngineLog.Info("ILH Begin Load");
+        var readAhead = LinkedModule is null ? StartReadAhead() : Task.FromResult<ReadAhead?>(null);
         yield return Wait.Seconds(WaitBeforeLoad);
 
         Asm = LinkedModule;
         if (Asm is null)
-            yield return StartRoutine(LoadHFFile());
+            yield return StartRoutine(LoadHFFile(readAhead));
         if (FellBack && UpdateManager.Instance is { } update)
         {
             var confirmed = false;

@@ -1,3 +1,4 @@
+using System.Runtime.Loader;
 using System.Security.Cryptography;
 using System.Text;
 using Lanternfall.Tables;
@@ -101,6 +102,27 @@ public sealed class ModuleLoaderTests : IDisposable
         Assert.Contains("/texture/hf.pak3d,0,0,0", File.ReadAllText(FileList.LocalPath));
     }
 
+    [Fact]
+    public void A_download_replaced_while_the_load_waits_to_begin_is_the_one_that_starts()
+    {
+        Download(ModuleSeal.Seal(Image(), PublisherKey, CryptKey));
+        var modulesBefore = ModulesLoaded();
+        var loader = Start();
+        Assert.True(SpinWait.SpinUntil(() => ModulesLoaded() > modulesBefore, TimeSpan.FromSeconds(20)));
+        engine.RunFor(0.5f);
+        Download(ModuleSeal.Seal(NextImage(), PublisherKey, CryptKey));
+
+        engine.RunUntil(() => log.Any(line => line.StartsWith("ver ")));
+
+        Assert.False(loader.FellBack);
+        Assert.Contains(NextSelfTest, log);
+        Assert.DoesNotContain(SelfTest, log);
+    }
+
+    /// <summary>The module's copies loaded so far, read ahead or not.</summary>
+    private static int ModulesLoaded() =>
+        AssemblyLoadContext.All.Count(context => context.Name == "FeatureModule" && context.Assemblies.Any());
+
     private static byte[] Forge(string forgery)
     {
         using var publisher = ECDsa.Create();
@@ -141,10 +163,16 @@ public sealed class ModuleLoaderTests : IDisposable
 
     private HFManager Load()
     {
+        var loader = Start();
+        engine.RunUntil(() => log.Any(line => line.StartsWith("ver ")));
+        return loader;
+    }
+
+    private HFManager Start()
+    {
         engine.FrameEnded += () => SpinWait.SpinUntil(() => WebRequest.InFlight == 0);
         var loader = new SceneObject("Loader").Add<HFManager>();
         loader.Load();
-        engine.RunUntil(() => log.Any(line => line.StartsWith("ver ")));
         return loader;
     }
 
