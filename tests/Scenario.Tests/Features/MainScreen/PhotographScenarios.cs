@@ -43,6 +43,8 @@ public sealed class PhotographScenarios
         // Skipping the group's page moves on to the next login gift's look, skipped for the day in turn.
         pad.Click("tickbtn").Click("closeBtn0");
         pad.WaitFor("Day 3 Login Gift").WaitFor("Dusk Runner");
+        // A mount's look promises no pet egg: only the pet gift's entry bears the pet board.
+        Assert.False(pad.IsShown("NoticeBoard"));
         pad.Click("tickbtn").Click("closeBtn1");
         game.RunUntil(() => !game.IsShowing("PhotographPad"));
         Assert.Equal((true, true), (Data.GetBool(0), Data.GetBool(1)));
