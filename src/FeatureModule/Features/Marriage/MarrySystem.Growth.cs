@@ -66,7 +66,12 @@ public static partial class MarrySystem
         if (Me.yb < price)
             Dialog(
                 string.Format(Text("BuyForTa3"), price),
-                () => GameHelper.ExecuteUrl("openui_ShoppingMallPad_3"),
+                () =>
+                {
+                    // The marriage window gives way to the mall's top-ups, which would come up beneath it.
+                    GUIManager.Instance.ClosePad("MarryPad");
+                    GameHelper.ExecuteUrl("openui_ShoppingMallPad_3");
+                },
                 sureTxt: GameHelper.GetLanText("common", "goto")
             );
         else

@@ -77,6 +77,7 @@ public sealed class ExpBubbleScenarios
         game.Pad("BuyBuffPad").WaitFor("Experience Bubble").Click("buyExpbbComponent/buybbButton");
         game.Pad("ToolPad").WaitFor("You need more diamonds. Visit the shop?").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => game.IsShowing("ShoppingMallPad"));
+        Assert.False(game.IsShowing("BuyBuffPad"));
 
         // A request that goes round the pad is refused by the server all the same.
         CServicesShop.SendShopBuy(BubbleShopRow, 1, (int)Currency.Diamond, 0, 0);

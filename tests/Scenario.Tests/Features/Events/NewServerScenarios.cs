@@ -266,6 +266,11 @@ public sealed class TopicActiveScenarios
         pad.WaitFor("My place: 2");
         game.Screenshot("topic-ranking");
         pad.Click("padRebuild/btnClose").Click("btnNiudan").WaitFor("To the draw");
+
+        // The crazy charge's button leads to the mall's top-ups, and the event's window gives way to it.
+        pad.Click("padNiudan/btnClose").Click("btnCrazy").Click("padCrazy/btnCharge");
+        game.RunUntil(() => game.IsShowing("ShoppingMallPad"));
+        Assert.False(game.IsShowing("TopicActivePad"));
     }
 }
 

@@ -352,7 +352,12 @@ public sealed class TopicActiveCrazyPage(Panel self, GUIPadBase pad) : UICompone
     protected override void InitEvent()
     {
         view.BtnClose.Clicked.Add(CloseComponent);
-        view.BtnCharge.Clicked.Add(() => TopicActiveTime.ExecuteLinkRow(ChargeLink));
+        view.BtnCharge.Clicked.Add(() =>
+        {
+            // The event's window gives way to the mall, which would come up beneath it.
+            PadBase?.Close();
+            TopicActiveTime.ExecuteLinkRow(ChargeLink);
+        });
     }
 
     public void ShowPage()

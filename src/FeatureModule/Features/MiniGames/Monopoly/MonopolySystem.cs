@@ -380,10 +380,17 @@ public static class MonopolySystem
                     LeftTxt = Text("Buy3"),
                     MiddleTxt = Text("Buy4"),
                     ShowRightCloseBtn = true,
-                    LeftBack0 = () => GameHelper.ExecuteUrl("openui_ShoppingMallPad_3"),
+                    LeftBack0 = ToTheMall,
                     MiddleBack0 = BuyWithBound,
                 }
         );
+    }
+
+    /// <summary>The board gives way to the mall's top-ups, which would come up beneath it.</summary>
+    private static void ToTheMall()
+    {
+        GUIManager.Instance.ClosePad("MonopolyPad");
+        GameHelper.ExecuteUrl("openui_ShoppingMallPad_3");
     }
 
     private static void BuyWithBound()

@@ -19,7 +19,12 @@ public sealed class PeopleGiftPad : GUIPadBase
         gifts = new PreferentialGiftCom(view.N10);
         gifts.Init();
         view.GotoBtn.Title = GameHelper.GetLanText("RechargeGiftPad", "LeftTogName7");
-        view.GotoBtn.Clicked.Add(() => GameHelper.ExecuteUrl("openui_RechargeGiftPad_7"));
+        view.GotoBtn.Clicked.Add(() =>
+        {
+            // The gift bags give way to the gift window and its proud gifts.
+            Close();
+            GameHelper.ExecuteUrl("openui_RechargeGiftPad_7");
+        });
         view.N10View.TopTogUiList.ItemClicked.Add(ShowGoto);
     }
 
