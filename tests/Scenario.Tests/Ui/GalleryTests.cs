@@ -82,6 +82,18 @@ public sealed class GalleryTests
             game.Me.CopyBestTimes[Crypt.Normal] = CryptClearTime;
             return Nothing(() => GameHelper.ExecuteUrl("openui_CopyMapRankPad"));
         },
+        ["PvpLevelUpPad"] = _ =>
+        {
+            // The stage a duel's points reach, shown after the fight for as long as the server's close time allows.
+            var pvp = GameDataManager.manyPeoplePvpData;
+            var (points, closing) = (pvp.PvpCurnPoint, pvp.CloseTime);
+            (pvp.PvpCurnPoint, pvp.CloseTime) = (GoldStagePoints, (int)APP.Instance.timer.GetServerSeconds() + 30);
+            GameHelper.ExecuteUrl($"openui_PvpLevelUpPad_{OneOnOne}");
+            return () => (pvp.PvpCurnPoint, pvp.CloseTime) = (points, closing);
+        },
+        ["Pvp1V1RankInfoPad"] = game => InSeason(game, "Pvp1V1RankInfoPad"),
+        ["Pvp3V3RankInfoPad"] = game => InSeason(game, "Pvp3V3RankInfoPad"),
+        ["Pvp3V3TransRankInfoPad"] = game => InSeason(game, "Pvp3V3TransRankInfoPad"),
         ["PlayerInfoCardPad"] = game => Nothing(() => CServicesPlayer.SendShowPlayerInfo(Bryn(game).Id, 1, 1, null)),
         ["ToolPad"] = game =>
             Nothing(() => GameHelper.ShowTip_CheckPlayerInfo(game.Server.Area<CharacterArea>().Card(Bryn(game)))),
@@ -210,6 +222,36 @@ public sealed class GalleryTests
         },
     };
 
+    /// <summary>Points of the duel that stand in its gold stage.</summary>
+    private const int GoldStagePoints = 450;
+    private const int OneOnOne = 240;
+
+    /// <summary>The modes whose season ranks characters by their points: one on one, three on three, shifting threes.</summary>
+    private static readonly int[] SeasonModes = [OneOnOne, 250, 260];
+
+    /// <summary>Opens a season's window once other characters and the veteran have fought its modes.</summary>
+    private static Action InSeason(TestGame game, string name)
+    {
+        (string Account, string Name, int Points)[] rivals =
+        [
+            ("maren", "Maren Holt", 1480),
+            ("corwin", "Corwin Ash", 1320),
+            ("ilsa", "Ilsa Finch", 1150),
+        ];
+        foreach (var (account, rival, points) in rivals)
+        {
+            var player =
+                game.Server.Accounts.Characters.FirstOrDefault(character => character.Name == rival)
+                ?? game.AddCharacter(account, rival, veteran: true);
+            foreach (var mode in SeasonModes)
+                player.PvpPoints[mode] = points;
+        }
+
+        foreach (var mode in SeasonModes)
+            game.Me.PvpPoints[mode] = 980;
+        return Nothing(() => GUIManager.Instance.ShowPad(name));
+    }
+
     /// <summary>Opens a pad that needs nothing undone afterwards.</summary>
     private static Action Nothing(Action open)
     {
@@ -262,6 +304,18 @@ public sealed class GalleryTests
         var faults = new List<string>();
         var closedThemselves = new List<string>();
         var cut = new List<string>();
+        if ((only is null || only.Contains("MainPad")) && GUIManager.Instance.GetActivePad("MainPad") is { } main)
+        {
+            try
+            {
+                LookAtBothSizes(game, main, "gallery-MainPad", cut);
+            }
+            catch (TestFailure failure)
+            {
+                faults.Add($"MainPad: {failure.Message}");
+            }
+        }
+
         foreach (var name in PadClasses.WithPackages.Where(name => only is null || only.Contains(name)))
         {
             if (resident.Contains(name))
@@ -324,17 +378,54 @@ public sealed class GalleryTests
             }
 
             var shot = pages.Count > 1 ? $"gallery-{name}-{pages[tab]}" : $"gallery-{name}";
-            Look(game, pad, shot, cut);
-            Display.Resize(1024, 600);
-            game.RunFor(0.5f);
-            Look(game, pad, $"{shot}-1024", cut);
-            Display.Resize(1280, 720);
-            game.RunFor(0.5f);
+            LookAtBothSizes(game, pad, shot, cut);
+            PageTabs(game, pad, shot, cut);
         }
 
         undo();
         return true;
     }
+
+    private static void LookAtBothSizes(TestGame game, GUIPadBase pad, string shot, List<string> cut)
+    {
+        Look(game, pad, shot, cut);
+        Display.Resize(1024, 600);
+        game.RunFor(0.5f);
+        Look(game, pad, $"{shot}-1024", cut);
+        Display.Resize(1280, 720);
+        game.RunFor(0.5f);
+    }
+
+    /// <summary>
+    /// Pictures each tab inside a page, the side and top tabs of a window's own, clicked one after another as a player
+    /// would: the one shown first was pictured with the page.
+    /// </summary>
+    private static void PageTabs(TestGame game, GUIPadBase pad, string shot, List<string> cut)
+    {
+        if (pad.MainObj is not { } root)
+            return;
+        var tabs = Within(root).OfType<Button>().Where(IsPageTab).Where(tab => !tab.Selected).ToList();
+        for (var index = 0; index < tabs.Count && index < MostPageTabs; index++)
+        {
+            var tab = tabs[index];
+            if (!tab.IsShownOnStage || !tab.Holds(Stage.Current.WidgetAt(tab.StageCentre)))
+                continue;
+            game.ClickAt(tab.StageCentre);
+            game.RunFor(SettlingSeconds);
+            if (!pad.IsShowing)
+                return;
+            LookAtBothSizes(game, pad, $"{shot}-tab{index + 1}", cut);
+        }
+    }
+
+    /// <summary>At most so many tabs of a page are pictured.</summary>
+    private const int MostPageTabs = 12;
+
+    private static bool IsPageTab(Button button) =>
+        button is { Mode: ButtonMode.Radio, IsShownOnStage: true } && button.Skin?.Name == "tab";
+
+    private static IEnumerable<Widget> Within(Widget widget) =>
+        (widget as Container)?.Members.SelectMany(Within).Prepend(widget) ?? [widget];
 
     /// <summary>The names that an "openui_" link opens by a handler of its own.</summary>
     private static readonly HashSet<string> Linked =

@@ -143,7 +143,7 @@ public sealed class NewServerScenarios
         var shade = pad.Find<Widget>("SpecailTip/BgCloseBtn").StageBounds;
         game.ClickAt(new Vector2(shade.X + 10, shade.Y + 10));
         game.RunUntil(() => !pad.IsShown("SpecailTip"));
-        pad.Click("560").WaitFor("Play on 1 days");
+        pad.Click("560").WaitFor("Days played: 1");
         pad.Click("GetAwardBtn");
         game.RunUntil(() => GameDataManager.NewServerData.GetGiftState(560) == 1);
         pad.Click("GetAwardBtn");
