@@ -16,12 +16,14 @@ public sealed class DeathArea : SandboxArea, IResetsDaily
         player.Hp = 0;
         player.Destination = player.Position;
         BuffArea.RemoveAll(player);
+        // A monster standing in for a player in an arena fight kills under that player's name, not its placement's.
+        var standIn = (killer as Monster)?.Stands?.Facade;
         var death = new S_PLAYER_DEAD
         {
             FigherID = player.FighterId,
             KillerFighterID = killer?.FighterId ?? "",
-            AtkName = (killer as Player)?.Name ?? "",
-            SceneMonsterID = (killer as Monster)?.Placement.SCENE_MONSTER_ID ?? 0,
+            AtkName = (killer as Player)?.Name ?? standIn?.Name ?? "",
+            SceneMonsterID = standIn is null ? (killer as Monster)?.Placement.SCENE_MONSTER_ID ?? 0 : 0,
         };
         CombatArea.Tell(death, player);
         player.SendProperty(DeathCountKey, ++player.DeathsToday);

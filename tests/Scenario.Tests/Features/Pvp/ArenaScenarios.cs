@@ -35,7 +35,15 @@ public sealed class ArenaScenarios
             Assert.Equal(start - climb, GameDataManager.singlePvpData.arenaData.ArenaList[2].ArenaRankIdx);
             pad.Click("playerList/2/challengeBtn");
             game.WaitForMap(ArenaMap);
-            game.Pad("PvpVsPad");
+            var splash = game.Pad("PvpVsPad");
+            if (climb == 1)
+            {
+                // The splash shows who fights whom, with their arena points.
+                var opponent = GameDataManager.singlePvpData.arenaBattleData.targetArena.Name;
+                Assert.NotEmpty(opponent);
+                splash.WaitFor(game.Me.Name).WaitFor(opponent).WaitFor("points");
+                game.Screenshot("arena-vs");
+            }
             game.RunUntil(() => game.Me.Map!.Monsters.Any(monster => monster.Stands is not null), seconds: 20);
             var standIn = game.Me.Map!.Monsters.Single(monster => monster.Stands is not null);
             game.RunUntil(() => game.Me.Hp < game.Me.MaxHp, seconds: 30);
@@ -104,6 +112,8 @@ public sealed class ArenaScenarios
         // The stand-in fells the player outright: left to the fight, who strikes first depends on the frame.
         var counter = game.Me.Map!.Monsters.Single(monster => monster.Stands is not null);
         game.Server.Area<DeathArea>().Kill(game.Me, counter);
+        // The chat tells whom the player fell to: the townsman, not the stand-in's placement.
+        game.Screen.WaitFor($"You were defeated by {townsman.Name}.");
         game.Pad("CopyMapEndPad").WaitFor("You lost the duel.").Click("quitBtn");
         game.WaitForMap(TestGame.Village);
         Assert.Equal(1, defence.Counterattack);

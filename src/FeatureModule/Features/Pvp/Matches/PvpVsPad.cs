@@ -80,6 +80,8 @@ public sealed class PvpVsPad : GUIPadBase
         opening.Play(OnPlayEnd);
         if (type is Threes or TransThrees or Nines or Heroes)
             SetPlayerInfo();
+        else if (type == SingleArena)
+            ShowArenaSides();
         if (type is OneOnOne or Threes or TransThrees or Nines or Heroes)
             CservicesDailyActivity.SendPvpEnterConfirm(type);
     }
@@ -114,6 +116,33 @@ public sealed class PvpVsPad : GUIPadBase
 
         HeroPlayerList.Count = Data.AllPlayerInfo.Count;
     }
+
+    /// <summary>
+    /// The single arena confirms no entry, so no side list ever comes for it: its two cards are the player and the
+    /// opponent being fought, with their arena points, lest the splash show two empty banners.
+    /// </summary>
+    private void ShowArenaSides()
+    {
+        var arena = GameDataManager.singlePvpData;
+        var me = PadDataManager.characterInfo;
+        var (own, enemy) = (PlayerInfoItems[0], EnemyPlayerInfoItems[0]);
+        own.SetPlayerName(me.name);
+        own.SetMyHead();
+        own.SetCombatNum(string.Format(GameHelper.GetLanText("common", "combat"), me.combpt));
+        own.SetServName(SystemManager.GetServerName(me.playerid));
+        own.SetTeamName("");
+        own.SetStageName(PointsText(arena.arenaData.PlayerArenaInfo.ArenaPt));
+
+        var target = arena.arenaBattleData.targetArena;
+        enemy.SetPlayerName(target.Name);
+        enemy.SetHead(arena.arenaBattleData.headInfo);
+        enemy.SetCombatNum(string.Format(GameHelper.GetLanText("common", "combat"), target.CombatPower));
+        enemy.SetServName(target.PlayerID >= 1 ? SystemManager.GetServerName(target.PlayerID) : "");
+        enemy.SetTeamName("");
+        enemy.SetStageName(PointsText(target.Pt));
+    }
+
+    private static string PointsText(int points) => string.Format(GameHelper.GetLanText("common", "pvppoint"), points);
 
     private static void ShowHead(HeadIconItem head, BasePlayerMsg1? player)
     {
@@ -197,6 +226,10 @@ public sealed class PvpPlayerInfoItem
     }
 
     public void SetHead(BasePlayerMsg1 player) => head.BasePlayerMsg1_SetData(player);
+
+    public void SetHead(ArenaPlayerHeadInfo player) => head.ArenaPlayerHeadInfo_SetData(player);
+
+    public void SetMyHead() => head.SetMyHead();
 
     public void SetPlayerName(string text) => Self.Child("PlayerName")?.Text = Markup.Escape(text);
 
