@@ -5,6 +5,8 @@ namespace Lanternfall.Scenario.Tests;
 
 public sealed class MainScreenScenarios
 {
+    private const int MossbackFairyland = 5201;
+
     private static MainRoleAttributeInfo Me => PadDataManager.characterInfo;
 
     [Fact]
@@ -33,6 +35,20 @@ public sealed class MainScreenScenarios
         Assert.Equal(level + 1, Me.level);
         Assert.Equal((level + 1).ToString(), pad.Text("HeadIconItem/leftLevel"));
         Assert.Equal(((double)Me.Max_exp, (double)Me.Exp), (experience.Max, experience.Value));
+    }
+
+    [Fact]
+    public void A_long_map_name_stands_whole_under_the_minimap()
+    {
+        using var game = TestGame.EnterWorld();
+        game.TravelTo(MossbackFairyland);
+        var pad = game.Pad("MainPad");
+        Assert.Equal("The Mossback Fairyland", pad.Text("mapname"));
+        game.AtBothSizes(() =>
+        {
+            Assert.False(pad.Find<TextWidget>("mapname").IsCut, "the map's name is cut");
+            game.Screenshot($"map-name-long-{Display.Width}");
+        });
     }
 
     [Fact]
