@@ -58,4 +58,16 @@ public sealed class MagicTowerScenarios
         Assert.Equal("2", rank.Text("floor"));
         game.ShootBoth("magic-tower-rank");
     }
+
+    [Fact]
+    public void Fighting_by_itself_clears_the_floor_s_second_wave_that_stands_far_from_the_first()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 50);
+        game.Open("CopyMapPad", "TabPad_Tower").WaitFor("Floor 1").Click("enterBtn");
+        game.WaitForMap(5401);
+        game.RunUntil(() => Game.Scene.IsAutoGame, seconds: 10);
+        game.RunUntil(() => game.IsShowing("CopyMapEndPad"), seconds: 90);
+        game.Pad("CopyMapEndPad").WaitFor("The copy map is cleared!");
+        Assert.Equal(1, Floors.CurrentMaxFloor);
+    }
 }
