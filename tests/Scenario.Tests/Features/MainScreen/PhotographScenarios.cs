@@ -42,9 +42,14 @@ public sealed class PhotographScenarios
 
         // Skipping the group's page moves on to the next login gift's look, skipped for the day in turn.
         pad.Click("tickbtn").Click("closeBtn0");
-        pad.WaitFor("Day 3 Login Gift").WaitFor("Dusk Runner");
-        // A mount's look promises no pet egg: only the pet gift's entry bears the pet board.
-        Assert.False(pad.IsShown("NoticeBoard"));
+        pad.WaitFor("Day 2 Login Gift").WaitFor("Ember Fox");
+
+        // The pet gift's look bears the board of its egg, the fox's: a tap on it shows the pet it hatches.
+        Assert.True(pad.IsShown("NoticeBoard"));
+        pad.Click("NoticeBoard");
+        game.Pad("ToolPetShowTipPad").WaitFor("Ember Fox").Click("OnClosePad");
+        game.RunUntil(() => !game.IsShowing("ToolPetShowTipPad"));
+        game.ShootBoth("photograph-pet-gift");
         pad.Click("tickbtn").Click("closeBtn1");
         game.RunUntil(() => !game.IsShowing("PhotographPad"));
         Assert.Equal((true, true), (Data.GetBool(0), Data.GetBool(1)));
@@ -71,14 +76,10 @@ public sealed class PhotographScenarios
         pad.Click("tickbtn").Click("closeBtn0");
         pad.WaitFor("Day 2 Login Reward").WaitFor("Ember Fox");
         Assert.Equal("Power +1,200", pad.Text("score"));
-        Assert.True(pad.IsShown("NoticeBoard"));
+        // Only the pet gift's entry bears the egg's board, and these lent entries are not of its level.
+        Assert.False(pad.IsShown("NoticeBoard"));
         game.RunFor(1);
         game.Screenshot("photograph-login-reward");
-
-        // The board's egg is the fox's: a tap on it shows the pet it hatches.
-        pad.Click("NoticeBoard");
-        game.Pad("ToolPetShowTipPad").WaitFor("Ember Fox").Click("OnClosePad");
-        game.RunUntil(() => !game.IsShowing("ToolPetShowTipPad"));
         pad.Click("closeBtn1");
         game.RunUntil(() => !game.IsShowing("PhotographPad"));
         Assert.Equal((true, false), (Data.GetBool(0), Data.GetBool(1)));

@@ -23,6 +23,14 @@ public sealed class LoginGiftScenarios
         Assert.False(pad.Find<Button>("getBtn").Enabled);
         Assert.Matches("^[0-9]", pad.Find<Button>("getBtn").Title);
 
+        // Tomorrow's is the pet gift: the board of its egg shows the fox it hatches.
+        Assert.True(pad.IsShown("NoticeBoard"));
+        game.RunFor(1);
+        game.ShootBoth("login-gifts-pet");
+        pad.Click("NoticeBoard/item");
+        game.Pad("ToolPetShowTipPad").WaitFor("Ember Fox").Click("OnClosePad");
+        game.RunUntil(() => !game.IsShowing("ToolPetShowTipPad"));
+
         // The mount's gift shows its look; one for later says when.
         pad.Click("MianGiftList/2");
         pad.WaitFor("Log in on day 3");
