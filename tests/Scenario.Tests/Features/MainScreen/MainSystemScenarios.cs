@@ -46,6 +46,10 @@ public sealed class MainSystemScenarios
         Health.Set(game, game.Me.MaxHp / 4);
         game.RunFor(3);
         Assert.Equal(held - 1, ItemHelper.GetItemCount(Tonic4));
+
+        // Once it has cooled down the next potion is drunk; the health is set far down, so that the first potion's
+        // healing cannot lift it over the threshold before then.
+        Health.Set(game, game.Me.MaxHp / 10);
         game.RunUntil(() => ItemHelper.GetItemCount(Tonic4) == held - 2, seconds: 15);
     }
 

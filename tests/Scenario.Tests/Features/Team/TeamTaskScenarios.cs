@@ -34,8 +34,9 @@ public sealed class TeamTaskScenarios
 
         // The captain takes it in: a team of two earns 5% more, and both hear the team's count.
         var exp = game.Me.Exp;
+        // The hunt is the only thing waiting at the captain, so the talk opens straight on its hand-in.
         Game.EventSystem.Run("NpcDialoguePad_OpenNPCFunOne", CaptainBryn);
-        var talk = game.Pad("NpcDialoguePad").ClickText("The Pack Hunt").WaitFor("That sweep held them back.");
+        var talk = game.Pad("NpcDialoguePad").WaitFor("That sweep held them back.");
         game.Shots("team-task-talk");
         talk.Click("bgShade").Click("bgShade");
         game.RunUntil(() => game.Me.TeamTasksToday == 1);
