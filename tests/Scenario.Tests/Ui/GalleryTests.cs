@@ -106,17 +106,19 @@ public sealed class GalleryTests
             return Nothing(() => GameHelper.ExecuteUrl($"openui_ClanTreasureBoxPad_{box}"));
         },
         ["CopyMapEndPad"] = game =>
-            InCopyMap(
-                game,
-                Crypt.Normal,
-                Crypt.Map,
-                () =>
-                {
-                    while (!game.Run()!.IsOver)
-                        game.ClearWave();
-                    game.RunUntil(() => game.IsShowing("CopyMapEndPad"));
-                }
-            ),
+        {
+            CServicesInstance.SendEnterInstance(Crypt.Normal, 0);
+            game.WaitForMap(Crypt.Map);
+            while (!game.Run()!.IsOver)
+                game.ClearWave();
+            game.RunUntil(() => game.IsShowing("CopyMapEndPad"));
+            // Left by its own button, which also stops its countdown to leave by itself.
+            return () =>
+            {
+                game.Pad("CopyMapEndPad").Click("quitBtn");
+                game.WaitForMap(TestGame.Village);
+            };
+        },
         ["FlowersTipPad"] = game =>
         {
             // A friend's bunch of roses, large enough for its tip, sent by the friend's own client.
@@ -214,12 +216,8 @@ public sealed class GalleryTests
         ["ToolTeamWorkTipPad"] = _ =>
             Nothing(() => Game.EventSystem.Run(EventNames.OpenToolTeamWorkTipPad, FoxAndWardenTeamwork)),
         ["TransferSkillPad"] = game => InCopyMap(game, KnightTrial, KnightTrialMap, () => { }),
-        ["TrialPad"] = game =>
-        {
-            if (!PadDataManager.characterInfo.HasGuild)
-                game.JoinTheWardens();
-            return Nothing(() => GUIManager.Instance.ShowPad("TrialPad"));
-        },
+        ["ClanPad"] = game => InTheWardens(game, "ClanPad"),
+        ["TrialPad"] = game => InTheWardens(game, "TrialPad"),
     };
 
     /// <summary>Points of the duel that stand in its gold stage.</summary>
@@ -257,6 +255,14 @@ public sealed class GalleryTests
     {
         open();
         return () => { };
+    }
+
+    /// <summary>Opens a guild's pad once the veteran is a member of the Wardens.</summary>
+    private static Action InTheWardens(TestGame game, string name)
+    {
+        if (!PadDataManager.characterInfo.HasGuild)
+            game.JoinTheWardens();
+        return Nothing(() => GUIManager.Instance.ShowPad(name));
     }
 
     /// <summary>Enters a copy map, where the game opens the pad, and gives the way back to the village.</summary>
