@@ -277,7 +277,8 @@ public sealed class TabPad_Area : GUIPadBase
             cell.Self.Visible = true;
             cell.SetValue(id, 1);
             var (used, limit) = (Data.GetItemUseNum(id), Limit(id));
-            var colour = used < limit ? UIConst.Font_Green : UIConst.Font_Red;
+            // Outlined over the elixir's icon: the bright green reads there, the dark one of light cards does not.
+            var colour = used < limit ? UIConst.Font_C4 : UIConst.Font_Red;
             cell.SetExtraTitle($"[color=#{colour}]{used}/{limit}[/color]");
             var held = ItemHelper.GetItemCount(id, 0);
             cell.SetCount(held);
