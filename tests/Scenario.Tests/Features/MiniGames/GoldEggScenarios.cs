@@ -23,7 +23,8 @@ public sealed class GoldEggScenarios
         game.RunUntil(() => Store.EggState.Count == 8 && Store.eggsGoldenItemAwdMsg.Count == 2);
         var pad = game.Open("GoldEggPad").WaitFor("Smash one").WaitFor("Luck:");
 
-        // With no big reward chosen, smashing asks for one and leads to the preview.
+        // With no big reward chosen, its cell shows a plus; smashing asks for one and leads to the preview.
+        Assert.True(pad.IsShown("rightItem/specialIcon"));
         pad.Click("leftBtn");
         game.Pad("ToolPad").WaitFor("Choose the big reward you play for first.").Click("ToolDialogTip/sureBtn");
         var preview = pad.In("rewardViewPage").WaitFor("Crypt Sweep Scroll").WaitFor("Needs 60 luck");

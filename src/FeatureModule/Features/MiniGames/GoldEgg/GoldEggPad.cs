@@ -232,9 +232,10 @@ public sealed class GoldEggPad : GUIPadBase
             }
             return;
         }
+        // Clearing hides the cell's loaders: set through the cell, which shows them again.
         _rightItem.ClearAllData();
-        _rightItem.Qual?.Url = GUIHelper.GetCommonUrl("qual_0");
-        _rightItem.SpeicalIcon?.Url = GUIHelper.GetPackageUrl("GoldEggPad", "加号");
+        _rightItem.SetQual("qual_0");
+        _rightItem.SetSpecialIcon("加号", "GoldEggPad");
         SetTitle(view.ItemTitle, "");
         SetTitle(view.ItemTitle2, "");
     }
