@@ -27,6 +27,8 @@ public sealed class GalleryTests
         ["AvatarSalePad"] = "openui_AvatarSalePad_1",
         ["ChangeRolePad"] = "openui_ChangeRolePad_1",
         ["GoldShopPad"] = "openui_GoldShopPad_1",
+        // Its strengthening lists the second rank's pieces only; the veteran wears the first rank's, in their suits.
+        ["HolyFurnishSubPad"] = "openui_HolyFurnishSubPad_1",
         ["NpcDialoguePad"] = $"openui_NpcDialoguePad_0_{Elder}",
         ["SuitShowPad"] = $"openui_SuitShowPad_{SuitShowData.SuitType}",
         ["TransferDecideCareerPad"] = $"openui_TransferDecideCareerPad_{KnightSage}",
@@ -47,6 +49,8 @@ public sealed class GalleryTests
     private const int QuitGap = 6;
     private const int EmberSeal = 194101;
     private const float AwakeningSeconds = 3;
+    private const string AwakeningNotice = "has awakened";
+    private static readonly int[] Runes = [194201, 194202, 194203, 194206, 194208];
     private const int FoxAndWardenTeamwork = 1;
 
     /// <summary>
@@ -148,6 +152,10 @@ public sealed class GalleryTests
             game.RunUntil(() => GameDataManager.GloveData.IsActive);
             gloves.WaitFor("Wear").Click("GloveShowItemUiList/0/functionBtn");
             game.RunUntil(() => GameDataManager.GloveData.CurEquipTypeId != 0);
+            // Runes for the rune bag, and the world's notice of the awakening scrolled past before the pictures.
+            foreach (var rune in Runes)
+                game.Server.Items.Give(game.Me, rune, 2);
+            game.RunUntil(() => !Shown(game, AwakeningNotice), seconds: 40);
             // Once the awakening's banner has gone, the glove pad is where the menu now leads.
             game.RunFor(AwakeningSeconds);
             return Nothing(() => GUIManager.Instance.ShowPad("GlovePad"));
@@ -249,6 +257,12 @@ public sealed class GalleryTests
             game.Me.PvpPoints[mode] = 980;
         return Nothing(() => GUIManager.Instance.ShowPad(name));
     }
+
+    /// <summary>Whether any window on the screen shows a text containing these words.</summary>
+    private static bool Shown(TestGame game, string words) =>
+        GUIManager
+            .Instance.GetCurrentActiveVisible()
+            .Any(pad => pad.MainWnd is { } window && new UiDriver(game, window).Shows(words));
 
     /// <summary>Opens a pad that needs nothing undone afterwards.</summary>
     private static Action Nothing(Action open)
