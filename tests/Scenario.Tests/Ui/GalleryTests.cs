@@ -35,6 +35,7 @@ public sealed class GalleryTests
     };
 
     private const int Elder = 1001;
+    private const int EmbersMap = 3103;
     private const int FirstChapterTask = 10006;
     private const int CryptClearTime = 140;
     private const int KnightTrial = 60101;
@@ -50,7 +51,9 @@ public sealed class GalleryTests
     private const int EmberSeal = 194101;
     private const float AwakeningSeconds = 3;
     private const string AwakeningNotice = "has awakened";
-    private static readonly int[] Runes = [194201, 194202, 194203, 194206, 194208];
+
+    /// <summary>Glove stones, forge hammers and five runes.</summary>
+    private static readonly int[] GloveItems = [194111, 194112, 194201, 194202, 194203, 194206, 194208];
     private const int FoxAndWardenTeamwork = 1;
 
     /// <summary>
@@ -152,13 +155,30 @@ public sealed class GalleryTests
             game.RunUntil(() => GameDataManager.GloveData.IsActive);
             gloves.WaitFor("Wear").Click("GloveShowItemUiList/0/functionBtn");
             game.RunUntil(() => GameDataManager.GloveData.CurEquipTypeId != 0);
-            // Runes for the rune bag, and the world's notice of the awakening scrolled past before the pictures.
-            foreach (var rune in Runes)
-                game.Server.Items.Give(game.Me, rune, 2);
+            // Stones and runes for its pages, and the world's notice of the awakening scrolled past before the pictures.
+            foreach (var item in GloveItems)
+                game.Server.Items.Give(game.Me, item, 2);
             game.RunUntil(() => !Shown(game, AwakeningNotice), seconds: 40);
             // Once the awakening's banner has gone, the glove pad is where the menu now leads.
             game.RunFor(AwakeningSeconds);
             return Nothing(() => GUIManager.Instance.ShowPad("GlovePad"));
+        },
+        ["HelpFightingPad"] = game =>
+        {
+            // The call list of the copy of experience, where guild members can be called in.
+            if (!PadDataManager.characterInfo.HasGuild)
+                game.JoinTheWardens();
+            return InCopyMap(
+                game,
+                Crypt.Embers,
+                EmbersMap,
+                () =>
+                {
+                    game.RunFor(2);
+                    Game.EventSystem.Run("AutoGame_Stop");
+                    game.Pad("MainPad").Click("child_FunctionList/helpBtn2");
+                }
+            );
         },
         ["ItemTipsPad"] = _ =>
             Nothing(() =>
