@@ -12,7 +12,12 @@ internal readonly ref struct TextPainter(Painter painter, TextLayout layout, Tex
 
     private readonly float scale = painter.PaintingScale();
     private readonly bool upright = painter.IsUpright();
+
+    /// <summary>A colour at least this light reads inside a dark outline, over an icon or the world.</summary>
+    private const float OutlinedLuminance = 0.45f;
+
     private readonly bool onLight = style.Stroke <= 0 && Luminance(colour) <= InkLuminance;
+    private readonly bool darkOutline = style.Stroke > 0 && Luminance(style.StrokeColour) <= InkLuminance;
 
     /// <summary>The colour of links that markup gives none; null leaves them in the text's.</summary>
     public Colour? LinkColour { get; init; }
@@ -52,16 +57,32 @@ internal readonly ref struct TextPainter(Painter painter, TextLayout layout, Tex
 
     /// <summary>
     /// The colour that markup gives a span. Many are chosen for dark grounds (a bright green or gold); where the text's
-    /// own ink says that the ground is light, such a colour is deepened, keeping its hue, until it reads as ink.
+    /// own ink says that the ground is light, such a colour is deepened, keeping its hue, until it reads as ink. Others
+    /// are chosen for light cards (a dark green or red); inside a dark outline, as counts over icons are drawn, such a
+    /// colour is lightened, keeping its hue, until it reads there.
     /// </summary>
     private Colour? MarkupColour(SpanStyle span) =>
-        span.Colour is { } given && onLight && Luminance(given) > InkLuminance ? Deepened(given) : span.Colour;
+        span.Colour switch
+        {
+            { } given when onLight && Luminance(given) > InkLuminance => Scaled(given, InkLuminance),
+            { } given when darkOutline && Luminance(given) is > 0 and < OutlinedLuminance => Scaled(
+                given,
+                OutlinedLuminance
+            ),
+            var given => given,
+        };
 
-    private static Colour Deepened(Colour colour)
+    /// <summary>The colour with its light scaled to a luminance, as far as its brightest channel allows.</summary>
+    private static Colour Scaled(Colour colour, float luminance)
     {
         // Scaling the linear light by k scales the stored channels by about k^(1/2.2).
-        float factor = MathF.Pow(InkLuminance / Luminance(colour), 1 / 2.2f);
-        return colour with { R = colour.R * factor, G = colour.G * factor, B = colour.B * factor };
+        float factor = MathF.Pow(luminance / Luminance(colour), 1 / 2.2f);
+        return colour with
+        {
+            R = MathF.Min(1, colour.R * factor),
+            G = MathF.Min(1, colour.G * factor),
+            B = MathF.Min(1, colour.B * factor),
+        };
     }
 
     /// <summary>The relative luminance, from 0 (black) to 1 (white), of a colour stored with the usual gamma.</summary>

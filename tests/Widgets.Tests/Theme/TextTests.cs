@@ -99,6 +99,30 @@ public sealed class TextTests
             [.. new[] { colour.R, colour.G, colour.B }.Select((c, i) => (c, i)).OrderBy(p => p.c).Select(p => p.i)];
     }
 
+    [Theory]
+    [InlineData(0x049C00, false)] // the dark green of light cards, lightened inside the outline
+    [InlineData(0x4B9647, false)]
+    [InlineData(0xE62E1B, false)]
+    [InlineData(0x67FC53, true)] // bright enough already
+    public void A_dark_markup_colour_is_lightened_inside_a_dark_outline(uint given, bool kept)
+    {
+        var screen = new TestScreen("""<text name="text" role="count" text="=I" />""");
+        screen["text"].Text = $"[color=#{given:X6}]I[/color]";
+
+        Rgba drawn = screen.Draw().Vertices[^1].Colour;
+        Rgba original = Rgba.Hex(given);
+        if (kept)
+            Assert.Equal(original, drawn);
+        else
+        {
+            Assert.True(drawn.R + drawn.G + drawn.B > (original.R + original.G + original.B) * 1.2, $"{drawn}");
+            // Its strongest channel stays the strongest.
+            Assert.Equal(Strongest(original), Strongest(drawn));
+        }
+
+        static int Strongest(Rgba colour) => new[] { colour.R, colour.G, colour.B }.Index().MaxBy(p => p.Item).Index;
+    }
+
     [Fact]
     public void Variables_fill_their_placeholders()
     {
