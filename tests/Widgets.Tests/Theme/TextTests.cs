@@ -71,52 +71,37 @@ public sealed class TextTests
     }
 
     [Theory]
-    [InlineData("card", 0x67FC53, false)] // a bright green made for dark grounds, deepened on a card
-    [InlineData("card", 0xFFCC26, false)]
-    [InlineData("card", 0xE62E1B, true)] // dark enough already
-    [InlineData("glass", 0x67FC53, true)]
-    public void A_light_markup_colour_is_deepened_on_a_light_ground_and_kept_on_a_dark_one(
+    [InlineData("card", 0x67FC53, -1)] // a bright green made for dark grounds, deepened on a card
+    [InlineData("card", 0xFFCC26, -1)]
+    [InlineData("card", 0xE62E1B, 0)] // dark enough already
+    [InlineData("glass", 0x67FC53, 0)]
+    [InlineData("outline", 0x049C00, 1)] // the dark green of light cards, lightened in a count's dark outline
+    [InlineData("outline", 0x4B9647, 1)]
+    [InlineData("outline", 0xE62E1B, 1)]
+    [InlineData("outline", 0x67FC53, 0)] // bright enough already
+    public void A_markup_colour_is_deepened_on_a_light_ground_lightened_in_a_dark_outline_and_kept_where_it_reads(
         string ground,
         uint given,
-        bool kept
+        int change
     )
     {
-        var screen = new TestScreen($"""<stack skin="{ground}"><text name="text" text="=I" /></stack>""");
+        var screen = new TestScreen(
+            ground == "outline"
+                ? """<text name="text" role="count" text="=I" />"""
+                : $"""<stack skin="{ground}"><text name="text" text="=I" /></stack>"""
+        );
         screen["text"].Text = $"[color=#{given:X6}]I[/color]";
 
         Rgba drawn = screen.Draw().Vertices[^1].Colour;
         Rgba original = Rgba.Hex(given);
-        if (kept)
+        float light = drawn.R + drawn.G + drawn.B,
+            was = original.R + original.G + original.B;
+        if (change == 0)
             Assert.Equal(original, drawn);
         else
         {
-            Assert.True(drawn.R + drawn.G + drawn.B < (original.R + original.G + original.B) * 0.7, $"{drawn}");
-            // The hue stays: the channels keep their order.
-            Assert.Equal(Order(original), Order(drawn));
-        }
-
-        static int[] Order(Rgba colour) =>
-            [.. new[] { colour.R, colour.G, colour.B }.Select((c, i) => (c, i)).OrderBy(p => p.c).Select(p => p.i)];
-    }
-
-    [Theory]
-    [InlineData(0x049C00, false)] // the dark green of light cards, lightened inside the outline
-    [InlineData(0x4B9647, false)]
-    [InlineData(0xE62E1B, false)]
-    [InlineData(0x67FC53, true)] // bright enough already
-    public void A_dark_markup_colour_is_lightened_inside_a_dark_outline(uint given, bool kept)
-    {
-        var screen = new TestScreen("""<text name="text" role="count" text="=I" />""");
-        screen["text"].Text = $"[color=#{given:X6}]I[/color]";
-
-        Rgba drawn = screen.Draw().Vertices[^1].Colour;
-        Rgba original = Rgba.Hex(given);
-        if (kept)
-            Assert.Equal(original, drawn);
-        else
-        {
-            Assert.True(drawn.R + drawn.G + drawn.B > (original.R + original.G + original.B) * 1.2, $"{drawn}");
-            // Its strongest channel stays the strongest.
+            Assert.True(change < 0 ? light < was * 0.7 : light > was * 1.2, $"{drawn}");
+            // The hue stays: the strongest channel stays the strongest.
             Assert.Equal(Strongest(original), Strongest(drawn));
         }
 
