@@ -89,6 +89,23 @@ public sealed class GalleryTests
             game.Me.CopyBestTimes[Crypt.Normal] = CryptClearTime;
             return Nothing(() => GameHelper.ExecuteUrl("openui_CopyMapRankPad"));
         },
+        ["MountSelectPad"] = game =>
+        {
+            // The first starter picked, as a click on its card shows it: in colour, moving, with its name.
+            GUIManager.Instance.ShowPad("MountSelectPad");
+            game.Pad("MountSelectPad").Click("mountList/0");
+            return () => { };
+        },
+        ["OffLinePad"] = game =>
+        {
+            // Back after two hours away: the report of what the hours of offline hunting earned.
+            game.Me.OfflineSecondsLeft = Math.Max(game.Me.OfflineSecondsLeft, OfflineSeconds);
+            game.Me.LeftAt = game.Server.Now - TwoHoursMilliseconds;
+            GameDataManager.WelfareData.msg = null;
+            CServicesPlayer.SendOffineMsg(OfflineReport, false);
+            game.RunUntil(() => GameDataManager.WelfareData.msg is { OfflineItemMap.Count: > 0 });
+            return Nothing(() => GUIManager.Instance.ShowPad("OffLinePad"));
+        },
         ["PvpLevelUpPad"] = _ =>
         {
             // The stage a duel's points reach, shown after the fight for as long as the server's close time allows.
@@ -247,6 +264,10 @@ public sealed class GalleryTests
         ["ClanPad"] = game => InTheWardens(game, "ClanPad"),
         ["TrialPad"] = game => InTheWardens(game, "TrialPad"),
     };
+
+    private const int OfflineReport = 3;
+    private const int OfflineSeconds = 36000;
+    private const long TwoHoursMilliseconds = 2 * 3600 * 1000;
 
     /// <summary>Points of the duel that stand in its gold stage.</summary>
     private const int GoldStagePoints = 450;
