@@ -91,6 +91,8 @@ internal static class LoginStart
             if (!IsLoginShowing())
                 return 1;
 
+            StartTrace.MarkProcessorTime();
+
             ProfileOptimization.StartProfile(null);
             using var process = Process.GetCurrentProcess();
             var seconds = (DateTime.Now - process.StartTime).TotalSeconds;

@@ -30,6 +30,13 @@ internal static class StartTrace
             Console.Error.WriteLine($"{(DateTime.Now - processStart).TotalSeconds:0.000} f{frames} {what}");
     }
 
+    /// <summary>The main thread's processor time, which the load changes less than the time it takes.</summary>
+    public static void MarkProcessorTime()
+    {
+        if (On && ThreadClock.Milliseconds() is { } used)
+            Mark($"main thread's processor time {used / 1000:0.000} s");
+    }
+
     public static bool Frame()
     {
         if (!On)
