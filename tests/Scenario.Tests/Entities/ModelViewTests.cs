@@ -7,6 +7,7 @@ public sealed class ModelViewTests
     private const int Fox = 7001;
     private const int Drake = 7004;
     private const int Wolf = 5004;
+    private const int Sage = 6017;
 
     [Fact]
     public void A_placed_model_yields_to_a_newer_one_and_shows_again_after_a_generated_one()
@@ -36,6 +37,20 @@ public sealed class ModelViewTests
 
         view.SetModelByConfig(Drake, null);
         game.RunUntil(() => view.PlacedModel.Exists());
+    }
+
+    [Fact]
+    public void A_model_placed_by_its_show_row_faces_the_viewer()
+    {
+        using var game = TestGame.AtLogin();
+        using var view = new UIModelComponent(Host());
+        var row = LoadConfigHelper.GetModelShowConfig(Sage)!;
+        view.SetModel((image, generator) => generator.SpawnNuiModel(image.modelRoot, row, 1), canDrag: false);
+        game.RunUntil(() => view._renderImage!.modelRoot.Children.Count == 1);
+
+        // The pad places the root; the model in it turns its face to the pad's camera, not its row's turn.
+        var model = view._renderImage!.modelRoot.Children[0];
+        Assert.Equal(0, Maths.AngleDifference(180, model.LocalRotation.ToEuler().Y), 0.5f);
     }
 
     private static Panel Host()
