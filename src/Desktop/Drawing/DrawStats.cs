@@ -10,6 +10,9 @@ public static class DrawStats
 
     public static long Triangles { get; private set; }
 
+    /// <summary>The triangles sent so far in this frame.</summary>
+    internal static long TrianglesSent => triangles;
+
     internal static void Add(int corners)
     {
         calls++;

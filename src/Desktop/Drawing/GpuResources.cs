@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Lanternfall.Desktop;
 
@@ -62,6 +63,12 @@ internal sealed class GpuResources
         target = texture;
     }
 
+    /// <summary>
+    /// Hands what was drawn so far to the device to carry out. A software renderer rasterises nothing before that, so a
+    /// picture handed over in parts is rasterised on its other threads while the main thread sends the rest.
+    /// </summary>
+    public static void Submit() => glFlush();
+
     /// <summary>Frees a texture's copy now, for one that is known to be done with.</summary>
     public void Free(Texture texture)
     {
@@ -77,6 +84,9 @@ internal sealed class GpuResources
                 Free(copy);
         }
     }
+
+    [DllImport(DisplayCheck.OpenGl)]
+    private static extern void glFlush();
 
     private void Free(IDisposable copy)
     {

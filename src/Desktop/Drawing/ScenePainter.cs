@@ -13,6 +13,9 @@ internal sealed class ScenePainter(GpuResources gpu, ScreenTriangle screen)
 
     private const float EdgeStrengthUnit = 0.25f;
 
+    /// <summary>The triangles of a view handed to the device at a time, so that its first are rasterised early.</summary>
+    private const int TrianglesASubmission = 12_000;
+
     private static readonly Vector4 OutlineInk = new(0.1f, 0.08f, 0.14f, 1);
     private static readonly ShaderProperty MirrorPicture = "_RefTexture";
 
@@ -36,8 +39,17 @@ internal sealed class ScenePainter(GpuResources gpu, ScreenTriangle screen)
 
         var items = view.Items;
         var next = 0;
+        var submitAt = DrawStats.TrianglesSent + TrianglesASubmission;
         while (next < items.Length && items[next].Stage < DrawStage.Water)
+        {
             next = PaintFrom(items, next);
+            if (DrawStats.TrianglesSent >= submitAt)
+            {
+                GpuResources.Submit();
+                submitAt = DrawStats.TrianglesSent + TrianglesASubmission;
+            }
+        }
+
         if (view.Camera.Backdrop == Backdrop.Sky)
             PaintSky();
         while (next < items.Length)
