@@ -4,7 +4,8 @@ namespace Lanternfall.Bench.Scenes;
 
 /// <summary>
 /// Splits the window's frames into their parts: the engine's update, building the draw list, handing it to the device,
-/// and the rest, which is mostly showing the picture and waiting for the rasteriser. With software OpenGL the
+/// and showing, which is mostly waiting for the rasteriser: the device shows a frame when the next one's draw list is
+/// built. With software OpenGL the
 /// rasteriser's threads are the process's too, so the processor time of the whole process tells how much work a frame
 /// is, however busy the machine.
 /// </summary>
@@ -19,6 +20,7 @@ internal sealed class FrameParts : IDrawDevice, IDisposable
         build,
         submit,
         total;
+    private bool isBuilt;
     private int frames;
 
     /// <summary>Stands between the frame loop and the window's device until disposed.</summary>
@@ -48,13 +50,30 @@ internal sealed class FrameParts : IDrawDevice, IDisposable
             + $"showing {rest * each:0.0} ms; processor {processor:0} ms a frame{main}";
     }
 
+    public void ShowDrawn()
+    {
+        MarkBuilt();
+        device.ShowDrawn();
+    }
+
     public void Draw(DrawList frame)
     {
+        MarkBuilt();
         var start = Stopwatch.GetTimestamp();
-        update += Stopwatch.GetElapsedTime(frameStart, updateEnd).TotalMilliseconds;
-        build += Stopwatch.GetElapsedTime(updateEnd, start).TotalMilliseconds;
         device.Draw(frame);
         submit += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        isBuilt = false;
+    }
+
+    /// <summary>Ends the update and the draw list's building, once a frame.</summary>
+    private void MarkBuilt()
+    {
+        if (isBuilt)
+            return;
+
+        isBuilt = true;
+        update += Stopwatch.GetElapsedTime(frameStart, updateEnd).TotalMilliseconds;
+        build += Stopwatch.GetElapsedTime(updateEnd).TotalMilliseconds;
     }
 
     public void Draw(CameraView view) => device.Draw(view);

@@ -14,6 +14,10 @@ public sealed class GameWindow : IDisposable
     private readonly Stopwatch sinceLastFrame = new();
     private readonly InputReader input = new();
     private readonly Loudspeakers? loudspeakers;
+    private int frameRate;
+
+    /// <summary>When the last frame's turn ended, on the library's clock.</summary>
+    private double turnEnded;
 
     private GameWindow(bool hasSound) => loudspeakers = hasSound ? Loudspeakers.Open() : null;
 
@@ -49,7 +53,7 @@ public sealed class GameWindow : IDisposable
     {
         while (!CloseRequested && condition())
         {
-            Raylib.SetTargetFPS(Clock.TargetFrameRate > 0 ? Clock.TargetFrameRate : DefaultFrameRate);
+            frameRate = Clock.TargetFrameRate > 0 ? Clock.TargetFrameRate : DefaultFrameRate;
             StepFrame();
         }
     }
@@ -65,7 +69,24 @@ public sealed class GameWindow : IDisposable
 
         Raylib.BeginDrawing();
         FrameLoop.Step(seconds ?? elapsed);
-        Raylib.EndDrawing();
+
+        // The device shows the frame when the next is drawn. Events are read here, where the library reads them when
+        // it shows a frame.
+        Raylib.PollInputEvents();
+        KeepPace();
+    }
+
+    /// <summary>Waits out what is left of the frame's turn at the frame rate asked for, if any.</summary>
+    private void KeepPace()
+    {
+        var now = Raylib.GetTime();
+        if (frameRate > 0 && now - turnEnded < 1.0 / frameRate)
+        {
+            Raylib.WaitTime(1.0 / frameRate - (now - turnEnded));
+            now = Raylib.GetTime();
+        }
+
+        turnEnded = now;
     }
 
     /// <summary>Writes what the window would show now to a PNG file.</summary>

@@ -14,6 +14,9 @@ internal sealed class GlDevice : IDrawDevice
     private readonly OverlayPainter overlay;
     private int frameCount;
 
+    /// <summary>Whether the window's back buffer holds a frame that is not shown yet.</summary>
+    private bool isHeldBack;
+
     public GlDevice()
     {
         var screen = new ScreenTriangle();
@@ -26,12 +29,20 @@ internal sealed class GlDevice : IDrawDevice
 
     public void Draw(DrawList frame)
     {
+        ShowDrawn();
         gpu.DrawInto(null);
         Rlgl.ClearColor(0, 0, 0, 255);
         Rlgl.ClearScreenBuffers();
         for (var i = 0; i < frame.ViewCount; i++)
             Draw(frame[i]);
+
+        // The cameras' pictures are rasterised while the overlay is sent.
+        GpuResources.Submit();
         overlay.Paint(frame.Overlay);
+
+        // It is shown once the next frame's update has run, while the renderer finishes it.
+        GpuResources.Submit();
+        isHeldBack = true;
         DrawStats.EndFrame();
         if (++frameCount % FramesBetweenSweeps == 0)
             gpu.FreeOrphans();
@@ -49,6 +60,15 @@ internal sealed class GlDevice : IDrawDevice
 
         gpu.DrawInto(camera.Target);
         scene.Paint(view);
+    }
+
+    public void ShowDrawn()
+    {
+        if (!isHeldBack)
+            return;
+
+        isHeldBack = false;
+        Raylib_cs.Raylib.SwapScreenBuffer();
     }
 
     public Texture Read(RenderTexture? source)

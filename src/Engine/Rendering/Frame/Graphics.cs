@@ -11,6 +11,12 @@ public interface IDrawDevice
 
     /// <summary>The pixels of a render texture, or without one of the frame drawn last.</summary>
     Texture Read(RenderTexture? source);
+
+    /// <summary>
+    /// Shows the frame drawn last, if that has not happened yet. A device may hold a frame back until the next is
+    /// built, so that the building overlaps the work that the frame still was for the device.
+    /// </summary>
+    void ShowDrawn() { }
 }
 
 /// <summary>Everything that one frame shows.</summary>
@@ -86,7 +92,15 @@ public static class Graphics
     }
 
     /// <summary>The frame loop's drawing step.</summary>
-    public static void DrawFrame() => Device?.Draw(BuildFrame());
+    public static void DrawFrame()
+    {
+        if (Device is not { } device)
+            return;
+
+        var frame = BuildFrame();
+        device.ShowDrawn();
+        device.Draw(frame);
+    }
 
     /// <summary>Draws a camera, enabled or not, into its target at once.</summary>
     public static void DrawNow(Camera camera)
