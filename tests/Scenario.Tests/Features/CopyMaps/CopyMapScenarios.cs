@@ -52,6 +52,28 @@ public sealed class CopyMapScenarios
     }
 
     [Fact]
+    public void A_crypt_left_another_way_after_its_end_sends_no_second_quit_from_the_village()
+    {
+        using var game = TestGame.EnterWorld();
+        CServicesInstance.SendEnterInstance(Crypt.Normal, 0);
+        game.WaitForMap(Crypt.Map);
+        for (var wave = 0; wave < 3; wave++)
+            game.ClearWave();
+        game.Pad("CopyMapEndPad").WaitFor("The copy map is cleared!");
+
+        // Out by the map's own quit, not the end pad's: its countdown must not quit the village when it runs out.
+        CServicesMap.SendQuitMap(0);
+        game.WaitForMap(TestGame.Village);
+        GUIManager.Instance.ClosePad("CopyMapEndPad");
+        GUIManager.Instance.ShowPad("BagPad");
+        game.Pad("BagPad");
+        var quits = game.Sandbox.Requests.OfType<C_QUIT_MAP>().Count();
+        game.RunFor(12);
+        Assert.Equal(quits, game.Sandbox.Requests.OfType<C_QUIT_MAP>().Count());
+        Assert.True(game.IsShowing("BagPad"));
+    }
+
+    [Fact]
     public void The_experience_copy_sums_up_a_win_and_compares_it_with_the_best_earlier_win_not_with_the_days_experience()
     {
         using var game = TestGame.EnterWorld((_, me) => me.Level = 10);

@@ -20,6 +20,9 @@ public sealed partial class CopyMapEndPad : GUIPadBase
 
     private static uint _addTimerId;
 
+    /// <summary>The map that the pending quit timer was set in.</summary>
+    private static int _timerMap;
+
     private CopyMapEndPadView view = null!;
     private BattleResultData battleRet = new();
     private List<Config_fail> _appCofs = [];
@@ -342,7 +345,10 @@ public sealed partial class CopyMapEndPad : GUIPadBase
     {
         _endTime = Data.CopyEndQuitTime;
         if (_addTimerId == 0)
-            _addTimerId = FrameTimerHeap.AddTimer((uint)Math.Max(0, (_endTime - Now) * 1000 + 1000), 0, OnClickClose);
+        {
+            _timerMap = MainGame.CurrentMapInfo.CurrentMapID;
+            _addTimerId = FrameTimerHeap.AddTimer((uint)Math.Max(0, (_endTime - Now) * 1000 + 1000), 0, QuitOnTime);
+        }
         isCounting = true;
         cacheTime = 0;
     }
@@ -353,6 +359,19 @@ public sealed partial class CopyMapEndPad : GUIPadBase
             return;
         FrameTimerHeap.DelTimer(_addTimerId);
         _addTimerId = 0;
+    }
+
+    /// <summary>
+    /// The deadline's quit, only while the player is still in the copy map it was set in: one left another way (the
+    /// server moving the player out) would otherwise send a second quit from wherever the player is by then, which
+    /// reloads that map and closes every window.
+    /// </summary>
+    private void QuitOnTime()
+    {
+        if (MainGame.CurrentMapInfo.CurrentMapID == _timerMap)
+            OnClickClose();
+        else
+            _addTimerId = 0;
     }
 
     private void OnClickClose()
