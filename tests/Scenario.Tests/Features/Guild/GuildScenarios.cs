@@ -326,6 +326,7 @@ public sealed class GuildScenarios
         var list = game.Pad("ClanCreatPad").WaitFor(GuildArea.SimulatedGuildName);
         game.Screenshot($"guild-{width}-list");
         list.Click("creatBtn").WaitFor("Founding costs").Type("clanNameInput", "Emberhold");
+        Assert.False(list.Shows("Needs 0 activity"), "a requirement of no activity is shown");
         game.Screenshot($"guild-{width}-found");
         list.Click("foundBtn");
         game.RunUntil(() => Clan.HasClan);

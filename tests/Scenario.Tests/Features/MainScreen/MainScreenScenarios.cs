@@ -187,14 +187,14 @@ public sealed class MainScreenScenarios
         // The top row is full at six: the settings keep the last place.
         Assert.Equal("Settings", pad.Text("AppIcon_01/5/title"));
 
-        // No title reaches past half the gap to its neighbours, and every one shows whole.
+        // No title reaches past half the gap to its neighbours nor touches one, and every one shows whole.
         var titles = Shown(pad.Root).OfType<TextWidget>().Where(text => text.Name == "title" && IsAppTitle(text));
         foreach (var shown in titles)
         {
             Assert.False(shown.IsCut, shown.PlainText);
             Assert.InRange(shown.StageBounds.Width, 0, shown.Host!.Host!.StageBounds.Width + 4.5f);
             foreach (var other in titles.Where(other => other != shown))
-                Assert.False(Overlap(shown.StageBounds, other.StageBounds), $"{shown.PlainText} / {other.PlainText}");
+                Assert.False(Touch(shown.StageBounds, other.StageBounds), $"{shown.PlainText} / {other.PlainText}");
         }
 
         game.ScreenshotBothSizes("main-app-long-title");
@@ -273,8 +273,9 @@ public sealed class MainScreenScenarios
             return count;
         }
 
-        static bool Overlap(Rect a, Rect b) =>
-            Math.Min(a.Right, b.Right) - Math.Max(a.Left, b.Left) > 0.5f
+        // Side by side with less than a space of 1.5 between them, or over each other.
+        static bool Touch(Rect a, Rect b) =>
+            Math.Min(a.Right, b.Right) - Math.Max(a.Left, b.Left) > -1.5f
             && Math.Min(a.Bottom, b.Bottom) - Math.Max(a.Top, b.Top) > 0.5f;
 
         static bool Fits(TextWidget title, string name)

@@ -27,7 +27,10 @@ public sealed class CreatComponent(ClanCreatPadView view, ClanCreatPad pad) : UI
     public override void Refresh()
     {
         PickNotice();
-        view.CreatNeedActvNum.SetVariable("activeNum", LoadConfigManager.GetCommonConstant(NeededActivity));
+        // An activity of 0 is no requirement: the line would read "Needs 0 activity today".
+        var activity = LoadConfigManager.GetCommonConstant(NeededActivity);
+        view.CreatNeedActvNum.SetVariable("activeNum", activity);
+        view.CreatNeedActvNum.Visible = activity > 0;
         if (Cost() is not var (itemId, _) || itemId == 0)
             return;
         RefreshItemNum();
