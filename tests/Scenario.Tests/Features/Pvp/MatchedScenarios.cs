@@ -14,6 +14,24 @@ public sealed class MatchedScenarios
     private static UiDriver OpenOneOnOne(TestGame game) => game.OpenBattlesAt(2, "Find a Match");
 
     [Fact]
+    public void A_hall_whose_activity_the_server_has_not_named_yet_does_not_send_the_player_out()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 35);
+        game.CloseLoginOffers();
+        OpenOneOnOne(game).Click("enterBtn");
+
+        // The hall loads while the link is mute, so the server's word of whose hall it is does not come.
+        game.RunUntil(() => SystemManager.IsChangingMap);
+        game.Sandbox.ClientPeer!.IsStalled = true;
+        game.WaitForMap(Hall);
+        game.RunFor(1);
+        game.Sandbox.ClientPeer!.IsStalled = false;
+        game.RunFor(5);
+        Assert.Equal(Hall, Game.CurrentMapInfo.CurrentMapID);
+        Assert.Empty(game.Sandbox.Requests.OfType<C_QUIT_MAP>());
+    }
+
+    [Fact]
     public void A_player_fights_robots_from_the_hall_to_a_stage_up_and_takes_a_box_once()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 35);

@@ -148,10 +148,15 @@ public sealed class CopyGuide13Component(Panel self) : UIComponentBase(self)
         MainGame.EventSystem.Run(EventNames.OnPvpApplyStar, row.TYPE);
     }
 
-    /// <summary>Once the day's window is over, the wait ends and the hall is left.</summary>
+    /// <summary>
+    /// Once the day's window is over, the wait ends and the hall is left. The server names the hall's activity only
+    /// after the hall is loaded, so until a window is known it is looked for again, and nobody is sent out for it.
+    /// </summary>
     public override void OnUpdate()
     {
-        if (APP.Instance.timer.GetServerSeconds() < endTime)
+        if (endTime <= 0)
+            SetData();
+        if (endTime <= 0 || APP.Instance.timer.GetServerSeconds() < endTime)
             return;
         if (Data.PvpStartMateWaitTime > 0)
             MainGame.EventSystem.Run(EventNames.OnPvpApplyCancel);
