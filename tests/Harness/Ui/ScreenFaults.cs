@@ -50,6 +50,9 @@ public static partial class ScreenFaults
         if (widget is TextWidget text && text.PlainText.Trim() is { Length: > 0 } words && IsRawKey(words))
             faults.Add($"{Describe(widget)} reads \"{words}\"");
 
+        if (widget is RangeBar bar && CountOverflows(bar) is { } count)
+            faults.Add($"{Describe(widget)} shows \"{count}\" taller than the bar");
+
         var bounds = widget.StageBounds;
         if (Draws(widget) && !bounds.IsEmpty && !IsWithin(bounds, screen))
             faults.Add($"{Describe(widget)} at {bounds} reaches beyond the screen {screen.Grown(-Slack).Size}");
@@ -74,6 +77,17 @@ public static partial class ScreenFaults
             foreach (var member in container.Members)
                 WalkTexts(member, faults);
     }
+
+    /// <summary>The count that a bar writes over itself when its words stand taller than the bar, onto what is around it.</summary>
+    private static string? CountOverflows(RangeBar bar) =>
+        bar.Child("title") is TextWidget { IsShown: true } title
+        && title.PlainText.Trim() is { Length: > 0 } count
+        && title.TextSize.Y > bar.Size.Y + CountSlack
+            ? count
+            : null;
+
+    /// <summary>How far a bar's count may stand past its edges, for outlines and rounding.</summary>
+    private const float CountSlack = 4;
 
     private static bool Draws(Widget widget) =>
         widget.Skin is not null

@@ -73,4 +73,26 @@ public sealed class ScreenFaultTests
         );
         root.RemoveFromParent();
     }
+
+    [Fact]
+    public void A_bar_whose_count_stands_taller_than_the_bar_is_named()
+    {
+        using var engine = TestEngine.WithUi();
+        var root = new Panel { Name = "pad" };
+        Stage.Current.AddChild(root);
+        foreach (var (name, height) in new[] { ("thin", 8f), ("thick", 22f) })
+        {
+            var bar = new ProgressBar
+            {
+                Name = name,
+                Size = new(90, height),
+                Position = new(10, height * 4),
+            };
+            bar.AddChild(new TextWidget { Name = "title", Text = "0/15" });
+            root.AddChild(bar);
+        }
+
+        Assert.Equal(["'pad/thin' (ProgressBar) shows \"0/15\" taller than the bar"], ScreenFaults.Of(root));
+        root.RemoveFromParent();
+    }
 }
