@@ -15,14 +15,14 @@ public sealed class MarryPadScenarios
     private static MainRoleAttributeInfo Me => PadDataManager.characterInfo;
 
     /// <summary>Rowan and Bryn, married in the sandbox, friends with some closeness, Rowan with the goods to grow.</summary>
-    internal static (TestGame Game, TestPeer Bryn) Couple()
+    internal static (TestGame Game, TestPeer Bryn) Couple(long diamonds = 5000)
     {
         var game = TestGame.EnterWorld(
             (server, player) =>
             {
                 player.Level = 30;
                 player.Wallet[Currency.BoundDiamond] = 2000;
-                player.Wallet[Currency.Diamond] = 5000;
+                player.Wallet[Currency.Diamond] = diamonds;
                 foreach (var item in new[] { RingPolish, VowRibbon, RoseCharm, SweetTreat })
                     server.Items.Give(player, item, 40);
             }
@@ -47,7 +47,7 @@ public sealed class MarryPadScenarios
         return (game, bryn);
     }
 
-    private static UiDriver OpenFromMenu(TestGame game)
+    internal static UiDriver OpenFromMenu(TestGame game)
     {
         var main = game.Pad("MainPad").Click("menuBtn");
         game.RunFor(0.5f);
@@ -204,6 +204,24 @@ public sealed class CoupleScenarios
         pad.Click("marryGift/oneKeyGetBtn");
         game.Screen.WaitFor("You asked just now. Wait a moment.");
         Assert.Single(bryn.Received<S_GET_MARRY_BOX>(), answer => answer.Type == 3);
+    }
+
+    [Fact]
+    public void A_box_for_the_spouse_without_the_diamonds_leaves_the_window_for_the_mall_s_top_ups()
+    {
+        var (game, bryn) = MarryPadScenarios.Couple(diamonds: 100);
+        using var _ = game;
+        using var __ = bryn;
+        var pad = MarryPadScenarios.OpenFromMenu(game).Click("rightTog/4").WaitFor("Marriage Box");
+        pad.Click("marryGift/buyBtn");
+        game.GoesToTheTopUpsAndBack(
+            "MarryPad",
+            "A marriage box costs 300 diamonds and you have too few. Go to the shopping mall?",
+            backTo: "MainPad",
+            "marriage-box-too-few"
+        );
+        Assert.Empty(game.Sandbox.Requests.OfType<C_BUY_MARRY_BOX>());
+        Assert.Equal((100, 0), (game.Me.Balance(Currency.Diamond), game.Me.Marriage!.PlayerGetCnt));
     }
 
     [Fact]

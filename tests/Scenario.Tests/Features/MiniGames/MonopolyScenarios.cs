@@ -135,6 +135,17 @@ public sealed class MonopolyScenarios
     }
 
     [Fact]
+    public void The_day_tip_s_shop_button_leaves_the_board_for_the_mall_s_top_ups()
+    {
+        using var game = TestGame.EnterWorld();
+        var pad = OpenServerBoard(game);
+        pad.Click("addBtn");
+        // Leaving the mall brings back the activity hall that the board was opened from.
+        game.GoesToTheTopUpsAndBack("MonopolyPad", "Buy more rolls", backTo: "ActivityPad", "monopoly-day-tip");
+        Assert.Empty(game.Sandbox.Requests.OfType<C_RICHMAN_PLAY_CRAPS>());
+    }
+
+    [Fact]
     public void The_activity_s_board_counts_down_to_its_end_and_is_rolled_on_its_own_record()
     {
         using var game = TestGame.EnterWorld();
