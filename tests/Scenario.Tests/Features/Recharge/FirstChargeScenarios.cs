@@ -4,7 +4,7 @@ namespace Lanternfall.Scenario.Tests;
 
 public sealed class FirstChargeScenarios
 {
-    private const int HorseWhistle = 181001;
+    private const int WolfWhistle = 181003;
     private const int DragonscaleArmour = 190105;
     private const int Tome = 125001;
     private const long Day = 24 * 3600;
@@ -33,7 +33,7 @@ public sealed class FirstChargeScenarios
         pad.Click("RewardChange1").WaitFor("Claim");
         game.Screenshot("first-charge-day-gifts");
         pad.Click("receiveBtn");
-        game.RunUntil(() => game.Server.Items.Count(game.Me, HorseWhistle) == 1);
+        game.RunUntil(() => game.Server.Items.Count(game.Me, WolfWhistle) == 1);
 
         // The claim's answer turns the pad to the top-up gift that is due next.
         pad.WaitFor("Top up today for another gift");
@@ -43,7 +43,7 @@ public sealed class FirstChargeScenarios
         // The next day's gift waits for the next day, whatever the client asks.
         CServicesVip.SendReceiveFirstPay(1);
         game.Pad("MainTipPad").WaitFor("That gift opens on the next day of your first charge.");
-        Assert.Equal(1, game.Server.Items.Count(game.Me, HorseWhistle));
+        Assert.Equal(1, game.Server.Items.Count(game.Me, WolfWhistle));
         Assert.Equal(0, game.Server.Items.Count(game.Me, DragonscaleArmour));
 
         // Today's 60 diamonds reach the first day's top-up gift.
