@@ -59,7 +59,7 @@ public sealed class ServerEggPad : GUIPadBase
         view.Title2.Text = Text("Awd");
         view.ExchangeBtn.Title = Text("ExchangeShop");
         foreach (var (button, count) in Buttons())
-            button.Title.Text = $"{count}{Text("Lottery")}";
+            button.Title.Text = $"{count}{Text(count == 1 ? "LotteryOne" : "Lottery")}";
     }
 
     private IEnumerable<(ServerEggPadViews.EggDrawButton Button, int Count)> Buttons() =>
