@@ -53,6 +53,9 @@ public sealed class TabPad_MountBase : MountListTab
         foreach (var cell in view.SkillList.Children)
         {
             var box = new NormalSkillBox(((Panel)cell).Child<Panel>("skill")!);
+            // A long name takes a second line, so that the row's names stand at one size.
+            if (box.Self.Child("title") is TextWidget title)
+                (title.Wraps, title.MaxLines) = (true, 2);
             cell.Clicked.Set(() => OnClickSelectMountSk(box));
             skillBoxes.Add(box);
         }
