@@ -87,6 +87,8 @@ public sealed class DropArea : SandboxArea
     private void PickUp(Player player, C_FETCH_KILL_MONS_REWARD request)
     {
         var asked = player.Drops.FindAll(drop => drop.EndsAt >= Now && request.Id.Contains(drop.Record.DropID));
+        if (player.FreeBagCells > 0)
+            player.ToldBagIsFull = false;
         List<GroundDrop> taken = [];
         foreach (var drop in asked)
         {
@@ -102,7 +104,13 @@ public sealed class DropArea : SandboxArea
                 from: 0,
                 stacks => Answer(player, taken, stacks)
             );
-        Refusal.Unless(taken.Count == asked.Count, ItemRefusals.BagIsFull);
+
+        // The client asks for every kill's loot by itself, so the player is told once that the bag is full, and again
+        // only after it has had room.
+        if (taken.Count == asked.Count || player.ToldBagIsFull)
+            return;
+        player.ToldBagIsFull = true;
+        throw new Refusal(ItemRefusals.BagIsFull);
     }
 
     private void Answer(Player player, List<GroundDrop> taken, List<PlayerBackpackMsg> stacks)
@@ -125,4 +133,7 @@ internal sealed record GroundDrop(Goods Goods, MonsterDropMsg Record, long EndsA
 public sealed partial class Player
 {
     internal List<GroundDrop> Drops { get; } = [];
+
+    /// <summary>Whether the player has been told that loot waits for room in the bag.</summary>
+    internal bool ToldBagIsFull { get; set; }
 }

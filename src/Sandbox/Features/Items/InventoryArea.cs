@@ -8,6 +8,9 @@ public sealed partial class InventoryArea : SandboxArea
     public const int StackLimit = 999;
 
     private const int ExperienceType = 2;
+    private const string MailedTheme = "Your bag was full";
+    private const string MailedContent =
+        "These did not fit into your bag, so they were sent here. Make room and take them.";
 
     /// <summary>The currency types by the ids of their items.</summary>
     private Dictionary<int, int> CurrencyTypes =>
@@ -36,8 +39,9 @@ public sealed partial class InventoryArea : SandboxArea
         Give(player, Rewards(player, rewards), from);
 
     /// <summary>
-    /// Gives goods and returns the stacks that are new or have grown. Nothing is ever lost: what does not fit overfills
-    /// the bag, so a request that may be turned down calls <see cref="RequireRoom"/> first.
+    /// Gives goods and returns the stacks that are new or have grown. Nothing is ever lost, and the bag never holds more
+    /// than its cells: what does not fit comes by mail. A request that may be turned down calls
+    /// <see cref="RequireRoom"/> first.
     /// </summary>
     public List<PlayerBackpackMsg> Give(Player player, IEnumerable<Goods> goods, int from = 0) =>
         Give(player, goods, from, changed => Sync(player, changed, from));
@@ -50,7 +54,7 @@ public sealed partial class InventoryArea : SandboxArea
         Action<List<PlayerBackpackMsg>> announce
     )
     {
-        List<Goods> gains = [.. goods.Where(gain => gain.Count > 0)];
+        var (gains, mailed) = Fit(player, goods.Where(gain => gain.Count > 0));
         List<PlayerBackpackMsg> changed = [];
         foreach (var gain in gains)
         {
@@ -64,9 +68,21 @@ public sealed partial class InventoryArea : SandboxArea
 
         changed = [.. changed.DistinctBy(stack => stack.PlayerBackpackID)];
         announce(changed);
+        if (mailed.Count > 0)
+            Area<MailArea>().Send(player, MailedTheme, MailedContent, MailArea.Attachment(mailed));
         foreach (var gain in gains)
             Tell(watcher => watcher.OnGained(player, gain.ItemId, gain.Count));
         return changed;
+    }
+
+    /// <summary>Splits goods, in their order, into those that fit into the bag and those that must be mailed.</summary>
+    private (List<Goods> Kept, List<Goods> Mailed) Fit(Player player, IEnumerable<Goods> goods)
+    {
+        List<Goods> kept = [];
+        List<Goods> mailed = [];
+        foreach (var gain in goods)
+            (HasRoom(player, kept.Append(gain)) ? kept : mailed).Add(gain);
+        return (kept, mailed);
     }
 
     /// <summary>Puts an existing stack, such as one bought from another player, into its pack with all its data.</summary>

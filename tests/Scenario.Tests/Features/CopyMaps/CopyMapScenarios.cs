@@ -5,6 +5,7 @@ namespace Lanternfall.Scenario.Tests;
 public sealed class CopyMapScenarios
 {
     private const int OldBone = 120008;
+    private const int Sword = 6011011;
     private const int OnhookFloor1 = 200000;
     private const int AshenKingTask = 10014;
 
@@ -49,6 +50,28 @@ public sealed class CopyMapScenarios
         Assert.Equal(GuidePanelType.Task, Crypt.Guide.CurrentPanelType);
         Assert.Equal(bones + 3, ItemHelper.GetItemCount(OldBone));
         Assert.Equal(1, game.Me.CopyLog[Crypt.Normal]);
+    }
+
+    [Fact]
+    public void A_win_with_a_full_bag_mails_the_reward_that_does_not_fit()
+    {
+        using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, Sword, me.FreeBagCells));
+        var bones = ItemHelper.GetItemCount(OldBone);
+        CServicesInstance.SendEnterInstance(Crypt.Normal, 0);
+        game.WaitForMap(Crypt.Map);
+        for (var wave = 0; wave < 3; wave++)
+            game.ClearWave();
+
+        game.Pad("CopyMapEndPad").WaitFor("The copy map is cleared!");
+        Assert.Equal(game.Me.BagCells, game.Me.ItemsIn(Pack.Bag).Count());
+        Assert.Equal(bones, ItemHelper.GetItemCount(OldBone));
+        var letter = game.Me.Mails.First();
+        Assert.Equal("Your bag was full", letter.Theme);
+        Assert.Contains($",{OldBone},3,", letter.Attachment);
+
+        game.Server.Items.Take(game.Me, Sword, 5);
+        Requests.Send(new C_RECEIVE_ATTACHMENT_BY_IDS { MailInboxIDs = { letter.MailInboxID } });
+        game.RunUntil(() => ItemHelper.GetItemCount(OldBone) == bones + 3);
     }
 
     [Fact]

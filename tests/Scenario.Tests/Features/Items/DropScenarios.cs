@@ -46,6 +46,24 @@ public sealed class DropScenarios
     }
 
     [Fact]
+    public void A_full_bag_is_told_once_and_again_only_after_it_has_had_room()
+    {
+        using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, Sword, me.FreeBagCells));
+        int Told() =>
+            game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Count(refusal => refusal.Code == ItemRefusals.BagIsFull);
+        Slay(game, Elite);
+        game.Pad("MainTipPad").WaitFor("Your bag is full.");
+        Slay(game, Elite);
+        game.RunFor(5);
+        Assert.Equal(1, Told());
+
+        game.Server.Items.Take(game.Me, Sword, 1);
+        Slay(game, Elite);
+        game.RunUntil(() => Told() == 2);
+        Assert.Equal(game.Me.BagCells, game.Me.ItemsIn(Pack.Bag).Count());
+    }
+
+    [Fact]
     public void Loot_left_five_minutes_for_want_of_room_is_taken_away_by_the_server()
     {
         using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, Sword, me.FreeBagCells));
