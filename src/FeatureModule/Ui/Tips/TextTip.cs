@@ -1,6 +1,9 @@
 namespace QKHF;
 
-/// <summary>A line of text that may count down, and hides itself when the count ends.</summary>
+/// <summary>
+/// A line of text that may count down, and hides itself when the count ends. It belongs to the main screen: while a
+/// window or full pad covers that, the line waits hidden (still counting) and comes back when it closes.
+/// </summary>
 public sealed class TextTip(MainTipPadViews.TextTip view) : HiddenTip(view.Root)
 {
     /// <summary>Counts to a server second, as a time.</summary>
@@ -20,6 +23,8 @@ public sealed class TextTip(MainTipPadViews.TextTip view) : HiddenTip(view.Root)
     private double _ticksEndAt;
     private int _type;
     private bool isCounting;
+    private bool shown;
+    private bool covered;
 
     private bool CountsTicks => _type is not (UntilAsTime or UntilAsSeconds);
 
@@ -39,7 +44,8 @@ public sealed class TextTip(MainTipPadViews.TextTip view) : HiddenTip(view.Root)
             return;
         }
 
-        Self.Visible = isShow;
+        shown = isShow;
+        Self.Visible = shown && !covered;
         (_tipsMsg, _backTime, _type) = (str, time, type);
         _ticksEndAt = Clock.PreciseRealTime + time;
         isCounting |= time > 0;
@@ -61,9 +67,16 @@ public sealed class TextTip(MainTipPadViews.TextTip view) : HiddenTip(view.Root)
         view.TipsText.Text = Format(Left.TimeFormatTwo());
     }
 
+    public void SetCovered(bool isCovered)
+    {
+        covered = isCovered;
+        Self.Visible = shown && !covered;
+    }
+
     public override void Default()
     {
         base.Default();
+        shown = false;
         _backTime = -1;
         isCounting = false;
     }

@@ -171,6 +171,32 @@ public sealed class MatchedScenarios
     }
 
     [Fact]
+    public void The_hall_countdown_waits_hidden_while_a_window_pops_up_over_it()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = 35;
+                player.DiamondPacks[60] = 1;
+                player.FirstPaidAt = server.Now / 1000;
+            }
+        );
+        game.CloseLoginOffers();
+        OpenOneOnOne(game).Click("enterBtn");
+        game.WaitForMap(Hall);
+        var tips = game.Pad("MainTipPad").WaitFor("One on one closes in");
+
+        // The gift bags pop up in the hall: the countdown does not run over their window, and is back once it closes.
+        game.Server.Area<LimitTimeGiftBagArea>().OnRecharged(game.Me, 0);
+        var bags = game.Pad("LimitTimeGiftBagPad").WaitFor("Dawn Traveller's Bag");
+        game.RunFor(1);
+        Assert.False(tips.Shows("One on one closes in"));
+        game.Shots("one-on-one-hall-bags");
+        bags.Click("OnClosePad");
+        tips.WaitFor("One on one closes in");
+    }
+
+    [Fact]
     public void The_matching_is_refused_without_entries_cancelled_before_it_is_sent_and_bought_at_its_price()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 35);

@@ -60,6 +60,9 @@ public sealed partial class MainTipPad : GUIPadBase
             screens.GetActivePad(GUIConst.PadName_MainPad) is { IsShowing: true } main && screens.IsCovered(main)
         );
         rollTip.OnUpdate();
+        var mainScreenCovered = screens.IsMainScreenCovered();
+        textTip.SetCovered(mainScreenCovered);
+        textTipTwo.SetCovered(mainScreenCovered);
         operationTips.OnUpdate();
         UpdateMainScreenTips();
         UpdateItemGains();
