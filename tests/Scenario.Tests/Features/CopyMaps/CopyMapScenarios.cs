@@ -69,8 +69,13 @@ public sealed class CopyMapScenarios
         Assert.Equal("Your bag was full", letter.Theme);
         Assert.Contains($",{OldBone},3,", letter.Attachment);
 
+        game.Pad("CopyMapEndPad").Click("quitBtn");
+        game.WaitForMap(TestGame.Village);
         game.Server.Items.Take(game.Me, Sword, 5);
-        Requests.Send(new C_RECEIVE_ATTACHMENT_BY_IDS { MailInboxIDs = { letter.MailInboxID } });
+        GameHelper.ExecuteUrl("<a href='openui_SocialPad_0'></a>");
+        var mail = game.Pad("SocialPad").WaitFor("Your bag was full");
+        MarriageShots.BothSizes(game, "mail-bag-full");
+        mail.Click("Receive");
         game.RunUntil(() => ItemHelper.GetItemCount(OldBone) == bones + 3);
     }
 
