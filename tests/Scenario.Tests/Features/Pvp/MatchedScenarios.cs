@@ -89,7 +89,8 @@ public sealed class MatchedScenarios
             game.WaitForMap(Hall);
             if (fight == 1)
             {
-                // Back in the hall without a new stage, the next application goes by itself.
+                // Back in the hall without a new stage, one entry is spent and the next application goes by itself.
+                game.Pad("MainPad").WaitFor("Entries left today: 4");
                 game.Pad("PvpMateWaitPad");
                 game.RunUntil(() => game.Sandbox.Requests.OfType<C_PVP_APPLY>().Count() == 2, seconds: 4);
             }
