@@ -73,8 +73,10 @@ public sealed class FashionPadScenarios
         pad.Click("topTog/" + FootprintTab).WaitFor("Petal Steps");
         Assert.True(ActivePad().IsFootPrintPaticle);
         Assert.False(pad.IsShown("modelCom"));
+        game.RunUntil(() => FootprintEffect() is { } shown && shown.Name.Contains("steps_petal"));
         game.Screenshot("fashion-footprints");
         pad.Click("fashionList/1").WaitFor("Ember Steps").WaitFor("Comes out of an Ember Steps Chest.");
+        game.RunUntil(() => FootprintEffect() is { } shown && shown.Name.Contains("steps_ember"));
 
         pad.Click("topTog/0").WaitFor("Lantern Festival Coat");
         Assert.False(ActivePad().IsFootPrintPaticle);
@@ -83,6 +85,10 @@ public sealed class FashionPadScenarios
         // Back to the footprints: the cell chosen there before is chosen again.
         pad.Click("topTog/" + FootprintTab).WaitFor("Ember Steps");
     }
+
+    /// <summary>The one effect on the footprints' stand, or null.</summary>
+    private static SceneObject? FootprintEffect() =>
+        ActivePad().FootprintRoot?.Children is [var only] && only.Exists() ? only : null;
 
     [Fact]
     public void A_star_is_added_from_the_page_and_the_totals_and_suits_count_it()

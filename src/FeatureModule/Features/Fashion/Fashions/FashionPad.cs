@@ -12,6 +12,9 @@ public sealed class FashionPad : GUIPadBase
     /// <summary>The try-on figure leans back a little, as on a stand.</summary>
     private static readonly Vector3 StandTilt = new(-10, 0, 0);
 
+    /// <summary>Footprints lie on the ground, which the stand's camera sees edge on: they are tipped towards it.</summary>
+    private static readonly Vector3 FootprintTilt = new(-60, 0, 0);
+
     private FashionPadView view = null!;
     private UIModelComponent _modelCom = null!;
     private FashionSuitPage _suitPage = null!;
@@ -31,6 +34,9 @@ public sealed class FashionPad : GUIPadBase
 
     /// <summary>What the try-on figure stands under.</summary>
     public SceneObject? TryOnRoot => _modelCom._renderImage?.modelRoot;
+
+    /// <summary>What the footprints' effect stands under.</summary>
+    public SceneObject? FootprintRoot => wrapper?.modelRoot;
 
     public override void Awake()
     {
@@ -177,8 +183,10 @@ public sealed class FashionPad : GUIPadBase
                 ModelID = _stepModelId,
                 IsPadModel = true,
                 ModelType = eModelType.Char,
+                EntityShowType = eEntityModelShowType.UseParent,
                 Parent = wrapper?.modelRoot,
                 LocalScale = Vector3.One * (show.UISCALE * Hundredth),
+                LocalAngle = FootprintTilt,
                 LoadAssetSuccessCallBack = OnBaseModelLoadSuccessCallBack,
             }
         );
@@ -190,7 +198,9 @@ public sealed class FashionPad : GUIPadBase
             return;
 
         if (wrapper is null)
-            MainGame.Entity.DestroyEffect(guid);
+            MainGame.Entity.DestroyModel(guid);
+        else
+            wrapper.CollectModelChild();
     }
 
     public void OnClickSuit() => _suitPage.OpenSuit();
@@ -254,7 +264,7 @@ public sealed class FashionPad : GUIPadBase
     private void DestroyStepModel()
     {
         if (_stepModelGuid != 0)
-            MainGame.Entity.DestroyEffect(_stepModelGuid);
+            MainGame.Entity.DestroyModel(_stepModelGuid);
         _stepModelGuid = 0;
     }
 }
