@@ -302,7 +302,27 @@ public sealed class MainScreenScenarios
         Assert.InRange(pad.Find("RightDownMenuComponent").StageBounds.Bottom, 0, Display.Height);
         Assert.Equal(4, Enumerable.Range(0, 5).Count(row => pad.IsShown($"RightDownMenuComponent/Effect_{row}")));
         Assert.True(pad.IsShown("RightDownMenuComponent/downDivider"));
-        game.Screenshot("main-menu-folded-out");
+
+        // Every title in the menu is set at one size, a long one on two lines: none is set smaller or broken within a word.
+        game.AtBothSizes(() =>
+        {
+            var titles = Shown(pad.Find("RightDownMenuComponent"))
+                .OfType<TextWidget>()
+                .Where(text => text.Name == "title")
+                .ToList();
+            Assert.Contains(titles, title => title.PlainText == "Weapon Tools");
+            Assert.All(
+                titles,
+                title =>
+                    Assert.True(
+                        title.TextSize.X <= title.StageBounds.Width + 1
+                            && title.TextSize.Y <= title.StageBounds.Height + 1
+                            && (title.PlainText.Contains(' ') || title.TextSize.Y < title.FontSize * 2),
+                        $"{title.PlainText} is set smaller or broken: {title.TextSize} in {title.StageBounds}"
+                    )
+            );
+        });
+        game.ScreenshotBothSizes("main-menu-folded-out");
 
         // Nothing of the main screen lies on the open menu: a new item's card waits, the rise button stays beneath.
         var tips = game.Pad("MainTipPad");
@@ -320,6 +340,9 @@ public sealed class MainScreenScenarios
 
         pad.Click("RightDownMenuComponent/19");
         Assert.True(game.Pad("SkillPad").IsShown("TabPad_SkillUp"));
+
+        static IEnumerable<Widget> Shown(Widget widget) =>
+            widget.IsShownOnStage ? ((widget as Container)?.Members.SelectMany(Shown) ?? []).Prepend(widget) : [];
     }
 
     [Fact]
