@@ -60,7 +60,10 @@ public sealed partial class MainTipPad : GUIPadBase
             screens.GetActivePad(GUIConst.PadName_MainPad) is { IsShowing: true } main && screens.IsCovered(main)
         );
         rollTip.OnUpdate();
-        var mainScreenCovered = screens.IsMainScreenCovered();
+        // A map's countdown lines wait while the main screen is hidden or covered; with no main screen they show.
+        var mainScreenCovered =
+            screens.GetActivePad(GUIConst.PadName_MainPad) is { } mainPad
+            && (!mainPad.IsShowing || screens.IsCovered(mainPad));
         textTip.SetCovered(mainScreenCovered);
         textTipTwo.SetCovered(mainScreenCovered);
         operationTips.OnUpdate();
