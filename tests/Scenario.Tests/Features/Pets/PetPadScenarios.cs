@@ -142,12 +142,7 @@ public sealed class PetPadScenarios
     public void Experience_runs_through_the_level_bar_picked_pets_are_checked_and_replaced_or_chosen_pets_are_shown()
     {
         using var game = TestGame.EnterWorld(veteran: true);
-        var pad = game.Open("Pet2Pad");
-        game.RunFor(0.3f);
-        var fox = Pets.GetPetInfoByPetId(Fox)!;
-        ChooseInList(pad, fox);
-        pad.Click("upTogList/1");
-        game.RunFor(0.3f);
+        var (pad, fox) = OpenLevelPage(game, Fox);
         var bar = pad.Find<ProgressBar>("expBar");
         var level = fox.Level;
 
@@ -192,6 +187,52 @@ public sealed class PetPadScenarios
         Game.EventSystem.Run(EventNames.PetSystem_SelectPet, owl);
         pad.WaitFor("Moon Owl");
         Assert.False(owl.IsSelect);
+    }
+
+    [Fact]
+    public void A_reborn_pet_shows_its_bonus_on_the_level_page_and_its_button_lists_the_bonus_of_every_rebirth()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) => me.Pets.First(pet => pet.Kind == Fox).Level = 30,
+            veteran: true
+        );
+        // At level 30 the fox is offered its first rebirth, which brings its first bonus.
+        var (pad, fox) = OpenLevelPage(game, Fox);
+        Assert.False(pad.IsShown("exAddBtn"));
+        pad.Click("transformBtn");
+        game.RunUntil(() => fox.ZhuanshengLvl == 1);
+        Assert.Equal(1, game.Me.Pets.First(pet => pet.Kind == Fox).Rebirth);
+        pad.WaitFor("Each rebirth adds a bonus.");
+        MarriageShots.BothSizes(game, "pet-rebirth-bonus");
+
+        pad.Click("exAddBtn");
+        var tip = game.Pad("ToolPad").WaitFor("Rank 1").WaitFor("Rank 2");
+        var lines = tip.Texts()
+            .Single(text => text.Contains("Rank 1"))
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(2, lines.Length);
+        Assert.All(lines, line => Assert.Matches(@"^Rank \d  \S", line));
+        MarriageShots.BothSizes(game, "pet-rebirth-bonus-list");
+        CloseTips();
+
+        // The owl has not been reborn: its level page shows no bonus, no help and no button.
+        var owl = Pets.GetPetInfoByPetId(Owl)!;
+        ChooseInList(pad, owl);
+        game.RunFor(0.3f);
+        Assert.False(pad.IsShown("exAddBtn"));
+        Assert.False(pad.Shows("Each rebirth adds a bonus."));
+    }
+
+    /// <summary>The pet window with a pet of this kind chosen and its level page showing.</summary>
+    private static (UiDriver Pad, PetInfo Pet) OpenLevelPage(TestGame game, int kind)
+    {
+        var pad = game.Open("Pet2Pad");
+        game.RunFor(0.3f);
+        var pet = Pets.GetPetInfoByPetId(kind)!;
+        ChooseInList(pad, pet);
+        pad.Click("upTogList/1");
+        game.RunFor(0.3f);
+        return (pad, pet);
     }
 
     private static void ChooseInList(UiDriver pad, PetInfo pet)

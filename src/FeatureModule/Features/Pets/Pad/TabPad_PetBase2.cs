@@ -48,6 +48,7 @@ public sealed class TabPad_PetBase2 : GUIPadBase
         view.TransformBtn.Clicked.Set(OnClickTransform);
         view.StarUpBtn.Clicked.Set(OnClickStarUp);
         view.ChangeBtn.Clicked.Set(() => ShowLevelAttributes(!fightState));
+        view.ExAddBtn.Clicked.Set(OnClickExAdd);
         view.AddExpBtn.Clicked.Set(() => ShowExpItems(!view.ExpItemList.Visible));
         view.BookBtn.Clicked.Set(() => _father?.OpenBookPage());
         view.HelpBtn.Clicked.Set(() => _father?.OpenHelpPage());
@@ -295,6 +296,7 @@ public sealed class TabPad_PetBase2 : GUIPadBase
             SetNormalUpLevel(pet);
     }
 
+    /// <summary>The bonus of the rebirth reached; where there is one, a button lists the bonus of every rebirth.</summary>
     private void SetNormalUpLevel(PetInfo pet)
     {
         var bonus = pet.GetCurStepPetExAddNoColor();
@@ -302,7 +304,18 @@ public sealed class TabPad_PetBase2 : GUIPadBase
             bonus == ""
                 ? GameHelper.UseTextColor(PlainColour, GameHelper.GetLanText("common", "wu"))
                 : GameHelper.UseTextColor(BonusColour, bonus);
+        view.LevelHelp.Text = bonus == "" ? "" : Text("PetBaseHelp2");
+        view.ExAddBtn.Visible = bonus != "";
         ShowLevelAttributes(true);
+    }
+
+    private void OnClickExAdd()
+    {
+        if (_info is not { } pet)
+            return;
+
+        var lines = string.Concat(pet.GetPetAllExAddList().Values.Select(text => text + "\n"));
+        GameHelper.ShowTip_HelpTips(view.ExAddBtn, lines, null, TextAlignment.Left);
     }
 
     /// <summary>The fight set adds the level's and the love's bonuses to the shown attributes.</summary>
