@@ -376,5 +376,10 @@ public sealed class MatchedScenarios
         season.Click("Pvp3V3RewardComponent/rankList/0/getRewardBtn");
         game.RunUntil(() => game.Me.PvpScoreRewardsTaken.Contains(70801));
         game.RunUntil(() => !season.IsShown("rewardTog/red"));
+
+        // The stages whose reach the season's end rewards.
+        season.Click("stepTog");
+        season.WaitFor("Silver I").WaitFor("Gold I");
+        game.Shots("three-on-three-stages");
     }
 }

@@ -174,8 +174,8 @@ public sealed class SeasonEndScenarios
         game.RunUntil(() => PadDataManager.characterInfo.HasGuild && game.IsShowing("ClanPad"));
         GUIManager.Instance.ClosePad("ClanPad");
 
-        // The veteran's fixed team leads the teams; Bryn, its other member, fought too few rounds. The sandbox's
-        // guild won more clan battle points than the veteran's.
+        // The veteran's fixed team leads the teams, with the points of the gold stage; Bryn, its other member, fought
+        // too few rounds. The sandbox's guild won more clan battle points than the veteran's.
         var bryn = Rival(game, "Bryn", rival => rival.PvpSeasonFights[Threes] = 3);
         game.Server.Accounts.Shared<PvpTeamBook>()
             .Teams.Add(
@@ -198,7 +198,14 @@ public sealed class SeasonEndScenarios
         var season = RunToSeasonEnd(game, Threes);
         game.RunUntil(() => SeasonLetters(game.Me).Count == 3);
         var letters = SeasonLetters(game.Me);
-        AssertLetter(game, letters, "Three on three", "You held place 1.", 71002);
+        AssertLetter(
+            game,
+            letters,
+            "Three on three",
+            "You held place 1. Here is the reward of the stage you reached.",
+            71002,
+            71005
+        );
         AssertLetter(game, letters, "The shifting threes", "You took part in it.", 71004);
         AssertLetter(
             game,
