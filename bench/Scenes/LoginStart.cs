@@ -23,8 +23,44 @@ internal static class LoginStart
     /// </summary>
     private static string ProfileFolder => Path.Combine(AppContext.BaseDirectory, "start-profile");
 
+    /// <summary>
+    /// The seconds to the login pad of a player's second or later start of this build, and a note of the main
+    /// thread's processor time. Where the start profile was written by another build, or by none, the runtime would
+    /// find little of it to compile ahead, as at a player's first start after an update: a start is made first to
+    /// write it, and its seconds are in the note.
+    /// </summary>
+    public static (double Seconds, string Note) Measure()
+    {
+        var stampFile = Path.Combine(ProfileFolder, "build");
+        var build = BuildStamp();
+        var first = "";
+        if (!File.Exists(stampFile) || File.ReadAllText(stampFile) != build)
+        {
+            var (seconds, used) = StartOnce();
+            File.WriteAllText(stampFile, build);
+            first = $"; the first start of this build, which wrote its start profile, {seconds:0.00} s{Used(used)}";
+        }
+
+        var (timed, processor) = StartOnce();
+        return (timed, $"a second start{Used(processor)}{first}");
+
+        static string Used(double? seconds) =>
+            seconds is { } used ? $", the main thread's processor time {used:0.00} s" : "";
+    }
+
+    /// <summary>What tells one build of the timed program from another: its assemblies' sizes and write times.</summary>
+    private static string BuildStamp() =>
+        string.Join(
+            '\n',
+            Directory
+                .EnumerateFiles(AppContext.BaseDirectory, "*.dll")
+                .Order(StringComparer.Ordinal)
+                .Select(file => new FileInfo(file))
+                .Select(file => $"{file.Name} {file.Length} {file.LastWriteTimeUtc.Ticks}")
+        );
+
     /// <summary>Starts the bench again to wait for its login pad, and reads the seconds that it took.</summary>
-    public static double Measure()
+    private static (double Seconds, double? Processor) StartOnce()
     {
         var self = Environment.ProcessPath!;
         var start = new ProcessStartInfo(self) { RedirectStandardOutput = true, RedirectStandardError = true };
@@ -42,12 +78,16 @@ internal static class LoginStart
             throw new InvalidOperationException("The login pad did not show within two minutes.");
         }
 
-        if (
-            child.ExitCode != 0
-            || !double.TryParse(LastLine(output.Result), CultureInfo.InvariantCulture, out var seconds)
-        )
+        var words = LastLine(output.Result).Split(' ');
+        if (child.ExitCode != 0 || !double.TryParse(words[0], CultureInfo.InvariantCulture, out var seconds))
             throw new InvalidOperationException($"The timed start failed: {errors.Result}{output.Result}".Trim());
-        return seconds;
+        StartTrace.Forward(errors.Result);
+        return (
+            seconds,
+            words is [_, var used] && double.TryParse(used, CultureInfo.InvariantCulture, out var processor)
+                ? processor
+                : null
+        );
     }
 
     /// <summary>The window library may write its warnings first, as on a machine without a sound device.</summary>
@@ -57,7 +97,10 @@ internal static class LoginStart
     private static bool IsLoginShowing() =>
         GUIManager.Instance.OrNull()?.GetActivePad("LoginPad") is { IsShowing: true };
 
-    /// <summary>The child's side: prints the seconds since its process began once the login pad shows.</summary>
+    /// <summary>
+    /// The child's side: prints the seconds since its process began once the login pad shows, and the processor
+    /// seconds that its main thread used, where the system tells.
+    /// </summary>
     public static int RunChild()
     {
         StartTrace.Begin();
@@ -91,12 +134,14 @@ internal static class LoginStart
             if (!IsLoginShowing())
                 return 1;
 
-            StartTrace.MarkProcessorTime();
-
-            ProfileOptimization.StartProfile(null);
+            var processor = ThreadClock.Milliseconds() / 1000;
             using var process = Process.GetCurrentProcess();
             var seconds = (DateTime.Now - process.StartTime).TotalSeconds;
-            Console.WriteLine(seconds.ToString("0.000", CultureInfo.InvariantCulture));
+            StartTrace.MarkProcessorTime();
+            ProfileOptimization.StartProfile(null);
+            Console.WriteLine(
+                FormattableString.Invariant($"{seconds:0.000}{(processor is { } used ? $" {used:0.000}" : "")}")
+            );
             EngineHost.Stop();
             return 0;
         }

@@ -96,11 +96,14 @@ internal static class SceneRunner
 
         if (Wants("login"))
         {
-            Print(
-                display is null
-                    ? new Figure("start to the login pad", LoginStart.Measure(), "s", 5, AtMost: true)
-                    : Figure.NotMeasured("start to the login pad", "s", 5, true, display)
-            );
+            const string Start = "start to the login pad";
+            if (display is null)
+            {
+                var (seconds, note) = LoginStart.Measure();
+                Print(new Figure(Start, seconds, "s", 5, AtMost: true, note));
+            }
+            else
+                Print(Figure.NotMeasured(Start, "s", 5, true, display));
         }
 
         var shortCount = figures.Count(figure => !figure.IsOk);

@@ -24,6 +24,13 @@ internal static class StartTrace
         EngineLog.Written += entry => Mark($"{entry.Severity} {entry.Message}");
     }
 
+    /// <summary>Writes what the timed process traced to this one's error stream, where it would be lost.</summary>
+    public static void Forward(string trace)
+    {
+        if (On)
+            Console.Error.Write(trace);
+    }
+
     public static void Mark(string what)
     {
         if (On)
