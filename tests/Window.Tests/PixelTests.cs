@@ -106,6 +106,25 @@ public sealed class PixelTests
         Assert.Equal((Blue, aside), (At(picture, camera, new(0, -0.6f, 10)), At(picture, camera, new(4.8f, 2.5f, 10))));
     }
 
+    /// <summary>Across the rim of the cut the wall thins out over what is behind it, pixel by pixel, without a grain.</summary>
+    [SkippableFact]
+    public void Scenery_that_gives_way_fades_smoothly_at_the_rim_of_its_cut()
+    {
+        using var window = new TestWindow();
+        var camera = AddCamera();
+        camera.Subject = new SceneObject("Hero") { Position = new Vector3(0, -3, 12) };
+        var wall = AddGlowingCube(Ahead * 2.1f);
+        wall.Object.LocalScale = new Vector3(20, 20, 1);
+        wall.OwnMaterial().Set(ShaderProperty.GivesWay, 1);
+
+        var picture = window.Look();
+
+        // Outwards from the line of sight the wall comes back: ever redder, and never wholly one or the other.
+        var rim = new[] { 2.3f, 2.45f, 2.6f }.Select(x => At(picture, camera, new(x, -0.6f, 10))).ToArray();
+        Assert.All(rim, pixel => Assert.True(pixel is { R: > 20 and < 235, B: > 20 and < 235 }, $"{pixel}"));
+        Assert.True(rim[0].R < rim[1].R && rim[1].R < rim[2].R, string.Join(", ", rim));
+    }
+
     [SkippableFact]
     public void A_camera_draws_its_layers_upright_into_a_clear_texture()
     {

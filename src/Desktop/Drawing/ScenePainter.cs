@@ -162,17 +162,19 @@ internal sealed class ScenePainter(GpuResources gpu, ScreenTriangle screen)
         if (texture is not null)
             gpu.Bind(Sampler.Picture, texture);
 
-        // A fading solid still writes depth, or its far side would show through its near side.
+        // A fading solid still writes depth, or its far side would show through its near side; so does scenery that
+        // fades where it gives way.
         var isSolid =
             blending == Blending.Opaque || (item.Material.Shader.Kind == ShaderKind.Lit && blending == Blending.Alpha);
-        SetDepthAndBlend(item.Stage != DrawStage.Silhouette, isSolid, blending != Blending.Opaque);
+        var givesWay = item.Stage == DrawStage.GivingWay;
+        SetDepthAndBlend(item.Stage != DrawStage.Silhouette, isSolid, blending != Blending.Opaque || givesWay);
         SetCulling(item, inside: false);
         if (mesh is null)
             stream.Draw(spriteList, item.First, item.Count);
         else
             mesh.Draw(view.Runs.Slice(item.FirstRun, item.RunCount));
 
-        if (look.Z > 0 && item.Mesh is not null && blending == Blending.Opaque)
+        if (look.Z > 0 && item.Mesh is not null && blending == Blending.Opaque && !givesWay)
             PaintOutline(item, shape, look);
     }
 

@@ -61,8 +61,10 @@ void main()
     float cut = max((1.0 - smoothstep(0.8, 1.0, aside / subject.w)) * smoothstep(0.3, 0.9, over) * smoothstep(0.8, 1.6, along),
         (1.0 - smoothstep(0.8, 1.0, aside / spread)) * smoothstep(2.0, 3.0, over) * smoothstep(2.0, 5.0, along)
         * step(0.001, clearing.x));
-    if (cut > 0.01 + fract(dot(gl_FragCoord.xy, vec2(0.7549, 0.5698))) * 0.98)
+    // Drawn over what stands behind it, it fades out smoothly; where it is gone it leaves no depth.
+    if (cut > 0.99)
         discard;
+    pixel *= 1.0 - cut;
 #endif
     pixel.a *= 1.0 - look.w;
 }

@@ -224,17 +224,17 @@ public sealed class CameraView
 
     private void Add(Renderer renderer, DrawItem item)
     {
+        item.HidesSubject = isInTheWay && item.NumberOf(ShaderProperty.GivesWay) > 0;
         item.Stage = item.Material.Shader.Kind switch
         {
             ShaderKind.Decal => DrawStage.Decal,
             ShaderKind.Silhouette => DrawStage.Silhouette,
             ShaderKind.Water => DrawStage.Water,
             _ when item.Blending != Blending.Opaque => DrawStage.SeeThrough,
+            _ when item.HidesSubject => DrawStage.GivingWay,
             _ when renderer is SkinnedRenderer || renderer.Materials.Length > 1 => DrawStage.Figure,
             _ => DrawStage.Scenery,
         };
-
-        item.HidesSubject = isInTheWay && item.NumberOf(ShaderProperty.GivesWay) > 0;
 
         // Solid things go from near to far, to spare hidden pixels; see-through ones must go from far to near.
         var isSolid = item.Stage is DrawStage.Scenery or DrawStage.Figure;

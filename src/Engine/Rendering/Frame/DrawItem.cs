@@ -11,6 +11,9 @@ public enum DrawStage
     Silhouette,
     Figure,
     Water,
+
+    /// <summary>Solid scenery that hides the camera's subject: it fades where it is cut, over what stands behind it.</summary>
+    GivingWay,
     SeeThrough,
 }
 
