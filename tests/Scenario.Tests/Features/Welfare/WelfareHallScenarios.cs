@@ -1,3 +1,4 @@
+using System.Globalization;
 using Lanternfall.Sandbox;
 
 namespace Lanternfall.Scenario.Tests;
@@ -85,10 +86,12 @@ public sealed class WelfareHallScenarios
     [Fact]
     public void The_fortnight_logins_give_each_day_s_reward_once_from_the_day_it_is_reached()
     {
-        const int App = 2101;
         using var game = TestGame.EnterWorld();
         var pad = OpenHall(game);
-        pad.Click("WellFare_Tog_8").WaitFor("Traveller's Purse");
+
+        // The fortnight that runs by the server's clock, the second of March at the day's turn to the sixteenth.
+        pad.Click("WellFare_Tog_8").WaitFor("Traveller's Purse").WaitFor("Ends in: 11d 16:");
+        var app = game.Server.Tables.s_luck_draw_info_two.list.Single(row => row.START_DATE == "2026/03/02 05:00:00");
         var gold = game.Me.Balance(Currency.Gold);
         pad.WaitFor("Collect");
         pad.Click("Pad_LoginAward3/GetBtn");
@@ -126,13 +129,29 @@ public sealed class WelfareHallScenarios
         pad.Click("WellFare_Tog_8");
         game.RunUntil(() => pad.IsShown("Pad_LoginAward3/monthList/1/Mask"));
         Assert.False(pad.IsShown("Pad_LoginAward3/monthList/2/Mask"));
+        Assert.Equal(app.TYPE, game.Me.DoubleWeekApp);
 
-        static void Take(int day) =>
+        // An hour after the fortnight's end the next one runs, counted afresh from its first day.
+        GUIManager.Instance.ClosePad("WelfarePad");
+        var end = DateTimeOffset.Parse(app.END_DATE, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal);
+        game.Server.Advance(end.ToUnixTimeSeconds() - game.Server.Now / 1000 + 3600);
+        game.SkipGreetingToday(game.Me.Id);
+        game.SignInAgain();
+        CloseGreetings(game);
+        pad = OpenHall(game);
+        pad.Click("WellFare_Tog_8").WaitFor("Ends in: 13d 22:");
+        game.RunUntil(() => game.Me.DoubleWeekApp == app.TYPE + 1 && game.Me.DoubleWeekDays == 1);
+        pad.Click("Pad_LoginAward3/monthList/0");
+        game.RunUntil(() => pad.Find<Button>("Pad_LoginAward3/GetBtn").Touchable);
+        pad.Click("Pad_LoginAward3/GetBtn");
+        game.RunUntil(() => game.Me.DoubleWeekTaken.SetEquals([1]));
+
+        void Take(int day) =>
             Requests.Send(
                 new C_S_DO_LOGIN_REWARD
                 {
                     Type = 2,
-                    AppType = App,
+                    AppType = app.TYPE,
                     Day = day,
                 }
             );
