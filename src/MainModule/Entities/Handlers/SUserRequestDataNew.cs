@@ -51,6 +51,7 @@ public sealed class SUserRequestDataNew : Handler<S_USER_REQUEST_DATA_NEW>
         Role.SetValues(Data.PlayerPropertyMsg);
         Role.SetFighterPropertyMsg(Data.FighterProperty);
         Role.playerid = Data.PlayerPropertyMsg.PlayerID;
+        Role.uid = MainRoleAttributeInfo.UidOf(Role.playerid);
         Preferences.SetString("Land1_Instance", "");
         EnterMap(Data.PlayerPropertyMsg.MapID);
         Game.EventSystem.Run(EventNames.OnMainPad_RefreshDownPanel, eMainPadDownRefreshType.Exp);

@@ -24,6 +24,7 @@ public partial class MainRoleAttributeInfo : PlayerAttributeInfo
     public BattleType PlayerBattleType;
     public bool EscortState;
 
+    /// <summary>What the key bindings are kept under, so that each character has its own.</summary>
     public uint uid;
     public int UserId;
     public int clothing;
@@ -162,6 +163,9 @@ public partial class MainRoleAttributeInfo : PlayerAttributeInfo
         SetForgeSuitEquip(msg.ForgeSuitEquip);
         SetZzCareerTwoData(msg.TransferLampLevel, msg.TransferLampMap);
     }
+
+    /// <summary>The player id folded into 32 bits: its server's half mixed into its number's.</summary>
+    public static uint UidOf(long playerId) => unchecked((uint)(playerId ^ (playerId >>> 32)));
 
     private void SetCompanions(PlayerPropertyMsg msg)
     {

@@ -105,6 +105,34 @@ public class SettingsScenarios
     }
 
     [Fact]
+    public void Each_character_keeps_its_own_key_bindings()
+    {
+        using var game = TestGame.EnterWorld();
+        game.AddCharacter(TestGame.AccountName, "Fern", career: 3);
+        var row = $"SetKeyItemList/{Store.SetKeyDatas.FindIndex(shortcut => shortcut.Has(Key.O))}";
+        game.Open("SystemSetPad").Click("TogList/3").Click($"{row}/PutKeyBtn");
+        game.PressKey(Key.F9);
+        game.Pad("SystemSetPad").Click("ClearBtn").Click("OnClosePad");
+
+        void PlayAs(int character)
+        {
+            game.Open("SystemSetPad").Click("TogList/0").Click("changeRoleBtn");
+            game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+            game.Pad("CharacterBuilderPad").WaitFor("Fern");
+            game.WaitForLoading();
+            game.Pad("CharacterBuilderPad").Click($"characterList/{character}");
+            game.Play();
+        }
+
+        PlayAs(1);
+        Assert.Contains(Store.SetKeyDatas, shortcut => shortcut.Has(Key.O));
+        Assert.DoesNotContain(Store.SetKeyDatas, shortcut => shortcut.Has(Key.F9));
+
+        PlayAs(0);
+        Assert.Contains(Store.SetKeyDatas, shortcut => shortcut.Has(Key.F9));
+    }
+
+    [Fact]
     public void A_skill_bound_to_a_key_in_the_settings_is_cast_by_that_key_and_the_attack_while_its_key_is_held()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 8);
