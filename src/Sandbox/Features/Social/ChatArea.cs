@@ -6,6 +6,7 @@ public enum ChatChannel
     System = 0,
     World = 1,
     Clan = 2,
+    Team = 3,
     Horn = 4,
     Cross = 9,
     Employ = 10,
@@ -44,6 +45,7 @@ public sealed class ChatArea : SandboxArea
             channel
                 is ChatChannel.World
                     or ChatChannel.Clan
+                    or ChatChannel.Team
                     or ChatChannel.Cross
                     or ChatChannel.Employ
                     or ChatChannel.Horn,
@@ -74,6 +76,12 @@ public sealed class ChatArea : SandboxArea
             return;
         }
 
+        if (channel == ChatChannel.Team)
+        {
+            SayInTeam(sender, request);
+            return;
+        }
+
         Say(sender, channel, request.Content, request.IsLink, request.SystemType);
         if (IsGreeting(request.Content))
             AnswerGreeting(sender, channel);
@@ -91,6 +99,16 @@ public sealed class ChatArea : SandboxArea
         line.ChatID = style.ID;
         foreach (var player in Server.Players)
             player.Send(line);
+    }
+
+    /// <summary>A team line is heard by the members of the sender's team only.</summary>
+    private void SayInTeam(Player sender, C_SEND_CHAT request)
+    {
+        Refusal.Unless(sender.Team is not null, SocialRefusals.NotInTeam);
+        var line = LineOf(sender, ChatChannel.Team, request.Content, request.IsLink, request.SystemType);
+        line.BubbleID = Area<BubbleArea>().Worn(sender);
+        foreach (var member in sender.Team.Members)
+            member.Send(line);
     }
 
     /// <summary>Sends a line to everybody who is in the game.</summary>

@@ -65,4 +65,5 @@ public static class SocialRefusals
     public const int NoSuchEmotion = 2918;
     public const int NoSuchBubble = 2919;
     public const int YouBlock = 2920;
+    public const int NotInTeam = 2921;
 }

@@ -31,6 +31,31 @@ public sealed class ChatScenarios
     }
 
     [Fact]
+    public void A_team_line_reaches_the_team_only_and_a_player_in_no_team_is_refused()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
+        using var bryn = game.Join("Bryn", player => player.Level = Seasoned);
+        using var maren = game.Join("Maren", player => player.Level = Seasoned);
+        maren.Send(new C_SEND_CHAT { ChatType = (int)ChatType.Team, Content = "Anyone?" });
+        Assert.Contains(maren.Received<S_EXCEPTION_MSG>(), no => no.Code == SocialRefusals.NotInTeam);
+
+        game.Open("TeamPad").Click("creationTeamBtn");
+        game.RunUntil(() => GameDataManager.teamPadData.IsLeader);
+        GUIManager.Instance.ClosePad("TeamPad");
+        bryn.Send(new C_APPLY_JOIN_TEAM { TargetPlayerID = game.Me.Id });
+        game.RunUntil(() => GameDataManager.teamPadData.TeamPlayerNumber() == 2);
+
+        var pad = game.Open("TalkingPad").Click("LeftTogList/3");
+        pad.Type("InputText", "Meet me at the well").Click("SendMsgBtn");
+        game.RunUntil(() => bryn.Received<S_SEND_CHAT>().Exists(line => line.Content == "Meet me at the well"));
+        pad.WaitFor("Meet me at the well");
+        bryn.Send(new C_SEND_CHAT { ChatType = (int)ChatType.Team, Content = "On my way" });
+        pad.WaitFor("On my way");
+        Assert.DoesNotContain(maren.Received<S_SEND_CHAT>(), line => line.ChatType == (int)ChatType.Team);
+        game.Screenshot("chat-team");
+    }
+
+    [Fact]
     public void An_empty_line_is_not_sent_and_a_newcomer_waits_a_minute_between_world_lines()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 25);
