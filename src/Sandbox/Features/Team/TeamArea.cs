@@ -15,6 +15,8 @@ public sealed partial class TeamArea : SandboxArea, IDescribesPlayer, IWatchesCo
     private const int TeamIsFull = 13003;
     private const int NotTheLeader = 13004;
     private const int LevelOutOfRange = 13005;
+    public const int NotInvited = 13006;
+    private const int OtherInTeam = 13007;
     private const int Agree = 2;
     private const int Refuse = 1;
 
@@ -39,7 +41,7 @@ public sealed partial class TeamArea : SandboxArea, IDescribesPlayer, IWatchesCo
         On<C_AUTO_AGREE_JOIN_TEAM>(SetAcceptsAll);
         On<C_INVITE_JOIN_TEAM>(Invite);
         On<C_AGREE_INVITE_TEAM>(AcceptInvitation);
-        Accept<C_REFUSE_INVITE_TEAM>();
+        On<C_REFUSE_INVITE_TEAM>(DeclineInvitation);
         Accept<C_ROBOT_INVITE_PLAYER_TEAM_REJECT>();
         On<C_LEAVE_TEAM>((player, _) => Leave(player));
         On<C_REMOVE_TEAM_PLAYER>(Remove);
@@ -180,7 +182,7 @@ public sealed partial class TeamArea : SandboxArea, IDescribesPlayer, IWatchesCo
         var applicant = team.Applicants.Find(candidate => candidate.Id == request.ApplyPlayerID);
         Refusal.Unless(applicant is not null, NoSuchTeam);
         team.Applicants.Remove(applicant);
-        Refusal.Unless(applicant.Team is null, AlreadyInTeam);
+        Refusal.Unless(applicant.Team is null, OtherInTeam);
         Refusal.Unless(team.Members.Count < SizeOf(team), TeamIsFull);
         player.Send(new S_AGREE_APPLY_TEAM { ApplyPlayerID = applicant.Id });
         Join(team, applicant);
@@ -206,7 +208,8 @@ public sealed partial class TeamArea : SandboxArea, IDescribesPlayer, IWatchesCo
     {
         var team = LedBy(player);
         var invitee = Server.Players.FirstOrDefault(candidate => candidate.Id == request.InviteePlayerID);
-        Refusal.Unless(invitee is { Team: null }, AlreadyInTeam);
+        Refusal.Unless(invitee is not null, SocialRefusals.NoSuchPlayer);
+        Refusal.Unless(invitee.Team is null, OtherInTeam);
         Refusal.Unless(team.Members.Count < SizeOf(team), TeamIsFull);
         if (invitee.Session is null)
         {
@@ -214,6 +217,7 @@ public sealed partial class TeamArea : SandboxArea, IDescribesPlayer, IWatchesCo
             return;
         }
 
+        team.Invited.Add(invitee.Id);
         invitee.Send(
             new S_SOME_BODY_INVITE_JOIN
             {
@@ -229,9 +233,13 @@ public sealed partial class TeamArea : SandboxArea, IDescribesPlayer, IWatchesCo
         Refusal.Unless(player.Team is null, AlreadyInTeam);
         var team = Server.FindPlayer(request.InvitePlayerID)?.Team;
         Refusal.Unless(team is not null, NoSuchTeam);
+        Refusal.Unless(team.Invited.Remove(player.Id), NotInvited);
         Refusal.Unless(team.Members.Count < SizeOf(team), TeamIsFull);
         Join(team, player);
     }
+
+    private void DeclineInvitation(Player player, C_REFUSE_INVITE_TEAM request) =>
+        Server.FindPlayer(request.InvitePlayerID)?.Team?.Invited.Remove(player.Id);
 
     private void Remove(Player player, C_REMOVE_TEAM_PLAYER request)
     {
@@ -301,6 +309,7 @@ public sealed partial class TeamArea : SandboxArea, IDescribesPlayer, IWatchesCo
     {
         player.SeeksTeamFor = 0;
         team.Applicants.Remove(player);
+        team.Invited.Remove(player.Id);
         var card = MemberCard(player);
         foreach (var member in team.Members)
             member.Send(new S_SOME_BODY_JOIN_MY_TEAM { PlayerMsg = card });

@@ -31,8 +31,7 @@ public sealed class FollowScenarios
         game.RunUntil(() => !game.IsShowing("NpcDialoguePad"));
         Requests.Send(new C_TEAM_NPC_TALK { NpcID = 1001, Step = 0 });
         game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(refusal => refusal.Code == 13004));
-        game.RunFor(0.3f);
-        game.Errors.Expect("ERRCODE:13004");
+        game.Screen.WaitFor("Only the team's leader can do that.");
         Assert.Empty(bryn.Received<S_TEAM_NPC_TALK>());
 
         bryn.Send(new C_FOLLOW_TEAMLEADER { State = 1 });

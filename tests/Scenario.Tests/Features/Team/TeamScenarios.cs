@@ -18,6 +18,11 @@ public sealed class TeamScenarios
         var pad = game.Open("TeamPad").Click("creationTeamBtn");
         game.RunUntil(() => Teams.SelfHasTeam && Teams.IsLeader);
         Assert.Equal((1, 100), (Teams.CurrentTeamData.TeamTargetMinLevel, Teams.CurrentTeamData.TeamTargetMaxLevle));
+
+        // Nobody joins by answering an invitation that was never sent.
+        bryn.Send(new C_AGREE_INVITE_TEAM { InvitePlayerID = game.Me.Id });
+        Assert.Contains(bryn.Received<S_EXCEPTION_MSG>(), no => no.Code == TeamArea.NotInvited);
+        Assert.Null(TeamOf(bryn.Player));
         pad.WaitFor("Rowan").Click("playerItem01/addTeammateBtn");
 
         var window = game.Pad("TeamWindowPad").Click("nearbyBtn").WaitFor("Bryn").Click("rightList/0/acceptBtn");
