@@ -66,6 +66,16 @@ public partial class TextWidget
         set => SetLayoutOption(ref field, value);
     } = true;
 
+    /// <summary>
+    /// A text too wide for one line is first set smaller on it, and breaks into lines only where even the smallest
+    /// size would be cut: a name that reads on one line stays on one.
+    /// </summary>
+    public bool WrapsLast
+    {
+        get;
+        set => SetLayoutOption(ref field, value);
+    }
+
     /// <summary>It asks for no more height than this many lines need.</summary>
     public int MaxLines
     {
@@ -102,6 +112,9 @@ public partial class TextWidget
                 return true;
             case "overflow":
                 Overflow = attribute.AsEnum<TextOverflow>();
+                return true;
+            case "wrap" when attribute.Value == "last":
+                (Wraps, WrapsLast) = (true, true);
                 return true;
             case "wrap":
                 Wraps = attribute.AsBool();

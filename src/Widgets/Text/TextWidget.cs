@@ -45,6 +45,7 @@ public partial class TextWidget : Widget
     private Dictionary<string, string>? variables;
     private bool isShaped;
     private bool isFitted;
+    private bool keepsOneLine;
 
     /// <summary>The source, with its tags and variables as they were written.</summary>
     [AllowNull]
@@ -142,11 +143,12 @@ public partial class TextWidget : Widget
 
     private Vector2 MeasureWords(float maxWidth)
     {
+        keepsOneLine = WrapsLast && FitsOneLineAtSmallest(maxWidth);
         if (!isShaped)
             Layout.Shape(Spans, FontSize, Bold);
 
         (isShaped, isFitted) = (true, false);
-        Layout.Wrap(Wraps ? maxWidth : float.PositiveInfinity, LineGap);
+        Layout.Wrap(WrapWidth(maxWidth), LineGap);
         TextLine last = Layout.Lines[Math.Min(Layout.Lines.Length, MaxLines) - 1];
         return new Vector2(
             Math.Min(Layout.Size.X, Overflow == TextOverflow.Visible ? float.MaxValue : maxWidth),
@@ -191,13 +193,23 @@ public partial class TextWidget : Widget
         )
         {
             Layout.Shape(Spans, FontSize, Bold, scale);
-            Layout.Wrap(Wraps ? room.X : float.PositiveInfinity, LineGap * scale);
+            Layout.Wrap(WrapWidth(room.X), LineGap * scale);
             if (FitsIn(room))
                 return;
         }
 
         Layout.Truncate(room);
         IsCut = true;
+    }
+
+    private float WrapWidth(float maxWidth) => Wraps && !keepsOneLine ? maxWidth : float.PositiveInfinity;
+
+    private bool FitsOneLineAtSmallest(float maxWidth)
+    {
+        Layout.Shape(Spans, FontSize, Bold, SmallestScale);
+        Layout.Wrap(float.PositiveInfinity, LineGap * SmallestScale);
+        isShaped = false;
+        return Layout.Size.X <= maxWidth + 1;
     }
 
     /// <summary>One line may be taller than its widget: its leading is empty anyway.</summary>

@@ -24,6 +24,19 @@ public sealed class TextTests
         Assert.Equal(source, screen["text"].Text);
     }
 
+    [Theory]
+    [InlineData("Lantern", 1)]
+    [InlineData("Lantern lanterns", 1)] // set smaller rather than broken
+    [InlineData("Lantern lantern lantern", 2)] // too long for one line even at the smallest size
+    public void A_text_that_wraps_last_is_set_smaller_on_one_line_before_it_takes_two(string source, int lines)
+    {
+        var screen = new TestScreen("""<text name="text" wrap="last" lines="2" width="100" anchor="top" />""");
+        screen["text"].Text = source;
+
+        Assert.Equal(lines * (OneLine + LineGap) - LineGap, screen["text"].Height);
+        Assert.False(screen.Get<TextWidget>("text").IsCut);
+    }
+
     [Fact]
     public void A_text_is_measured_in_design_units_and_drawn_at_the_windows_resolution()
     {

@@ -41,12 +41,24 @@ public sealed class MainScreenScenarios
     public void A_long_map_name_stands_whole_under_the_minimap()
     {
         using var game = TestGame.EnterWorld();
-        game.TravelTo(MossbackFairyland);
         var pad = game.Pad("MainPad");
+        var name = pad.Find<TextWidget>("mapname");
+
+        // A name that reads on one line when set smaller stays on one line.
+        Assert.Equal("Lanternfall Village", pad.Text("mapname"));
+        game.AtBothSizes(() =>
+        {
+            Assert.False(name.IsCut, "the map's name is cut");
+            Assert.True(name.TextSize.Y < 2 * name.FontSize, $"the map's name takes {name.TextSize.Y} high");
+            game.Screenshot($"map-name-{Display.Width}");
+        });
+
+        // One too long for that takes two lines rather than being cut.
+        game.TravelTo(MossbackFairyland);
         Assert.Equal("The Mossback Fairyland", pad.Text("mapname"));
         game.AtBothSizes(() =>
         {
-            Assert.False(pad.Find<TextWidget>("mapname").IsCut, "the map's name is cut");
+            Assert.False(name.IsCut, "the map's name is cut");
             game.Screenshot($"map-name-long-{Display.Width}");
         });
     }
