@@ -30,6 +30,7 @@ internal static class Program
             if (args is not [var folder, var land, _, ..])
                 throw new ArgumentException(Usage);
 
+            EngineLog.Written += entry => Console.Error.WriteLine(entry);
             EngineHost.Start(
                 new EngineSettings
                 {
@@ -39,6 +40,8 @@ internal static class Program
                 }
             );
             using var window = GameWindow.Open();
+            // A land and its effects name behaviours of the main module, which must be loaded for them to be found.
+            _ = typeof(EffectControl).Assembly;
             Open($"scene/{land}.pak3d");
             Scenes.Load(land);
             var grid = Scenes.FindAll<GroundCollider>().Single().Grid!;
@@ -90,8 +93,6 @@ internal static class Program
 
     private static SceneObject Show(string name, Vector3 position)
     {
-        // An effect names behaviours of the main module, which must be loaded for them to be found.
-        _ = typeof(EffectControl).Assembly;
         var effect = Open($"particle/{name}.prefab.pak3d").Load<SceneObject>(name)!.Clone();
         effect.Position = position;
         return effect;
