@@ -26,6 +26,9 @@ public sealed class FestivalScenarios
         var pad = game.Pad("FestivalPad");
         pad.WaitFor("Festival Login").WaitFor("Total Recharge").WaitFor("Festival Boss");
         pad.WaitFor("Sign in on each festival day for its gift.");
+
+        // The festival runs for the week from the server's opening, by the server's clock.
+        pad.WaitFor("Activity time: 6d 23:");
         MarriageShots.BothSizes(game, "festival-login");
 
         pad.Click("normal/list/0/getBtn");
@@ -54,6 +57,13 @@ public sealed class FestivalScenarios
             Store.totalRechargeStateByAppid.GetValueOrDefault(TotalRechargeApp)?.ContainsKey(tier.Id) == true
         );
         MarriageShots.BothSizes(game, "festival-recharge");
+
+        // Two days on by the server's clock, the festival's page shows five days left.
+        game.Server.Advance(2 * 86400);
+        Requests.Send(new C_HEARTBEAT_CHECK());
+        game.RunUntil(() => APP.Instance.timer.GetServerSeconds() >= game.Server.Now / 1000 - 60);
+        pad.ClickText("Festival Login");
+        pad.WaitFor("Activity time: 4d 23:");
     }
 
     [Fact]
