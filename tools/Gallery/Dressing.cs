@@ -14,7 +14,7 @@ internal sealed class Dressing(string[] pages, bool fills)
     {
         if (widget is Panel panel)
         {
-            ChoosePages(panel);
+            ChoosePages(panel, pages);
             foreach (
                 Widget laterTab in panel
                     .Children.Where(child => child.TemplateName.StartsWith(TabPagePrefix))
@@ -30,7 +30,16 @@ internal sealed class Dressing(string[] pages, bool fills)
             Array.ForEach([.. container.Members], Dress);
     }
 
-    private void ChoosePages(Panel panel)
+    /// <summary>Chooses the pages in a widget and all it holds, as a player's clicks on their tabs would.</summary>
+    public static void ChoosePages(Widget widget, string[] pages)
+    {
+        if (widget is Panel panel)
+            ChoosePages(panel, pages);
+        if (widget is Container container)
+            Array.ForEach([.. container.Members], member => ChoosePages(member, pages));
+    }
+
+    private static void ChoosePages(Panel panel, string[] pages)
     {
         foreach (string choice in pages)
         {

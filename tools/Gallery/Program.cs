@@ -15,7 +15,12 @@ var pages = new Option<string[]>("--page")
     Description = "controller:page, chosen wherever it exists. May be repeated.",
 };
 var bare = new Option<bool>("--bare") { Description = "Leaves empty lists and texts empty." };
-var game = new Option<bool>("--game") { Description = "Opens the named pads in a signed-in game, filled with data." };
+var game = new Option<bool>("--game")
+{
+    Description =
+        "Opens the named pads in a signed-in game, filled with data: a pad, or Pad_arguments to open it by its link."
+        + " None: every pad.",
+};
 
 var command = new RootCommand("Renders layouts to PNG, straight from their sources.")
 {
@@ -33,6 +38,7 @@ command.SetAction(given =>
         return SignedInGame.Photograph(
             given.GetRequiredValue(folder),
             given.GetValue(names) ?? [],
+            given.GetValue(pages) ?? [],
             given.GetValue(width),
             given.GetValue(height)
         );

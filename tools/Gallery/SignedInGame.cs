@@ -8,8 +8,17 @@ namespace Lanternfall.Gallery;
 internal static class SignedInGame
 {
     private const float SettlingSeconds = 1.5f;
+    private const float ShowingSeconds = 5;
+    private const int ClosingRounds = 4;
 
-    public static int Photograph(DirectoryInfo folder, IEnumerable<string> padNames, int width, int height)
+    /// <param name="pages">Choices written "controller:page", made in every pad once it shows.</param>
+    public static int Photograph(
+        DirectoryInfo folder,
+        IEnumerable<string> padNames,
+        string[] pages,
+        int width,
+        int height
+    )
     {
         if (DisplayCheck.FindProblem() is { } problem)
             return Complain(problem);
@@ -20,9 +29,11 @@ internal static class SignedInGame
         {
             using var game = TestGame.EnterWorld(veteran: true);
             Lanternfall.Engine.Display.Resize(width, height);
-            foreach (var name in padNames)
-                Visit(game, name);
-            return 0;
+            var onScreen = ShowingPads();
+            var missed = (padNames.Any() ? padNames : EveryPad())
+                .Where(name => !Visit(game, name, pages, onScreen))
+                .ToList();
+            return missed.Count == 0 ? 0 : Complain($"Not photographed: {string.Join(' ', missed)}");
         }
         catch (TestFailure failure)
         {
@@ -30,23 +41,82 @@ internal static class SignedInGame
         }
     }
 
-    private static void Visit(TestGame game, string name)
+    /// <summary>
+    /// Photographs one pad and its tabs; a pad that will not show, or logs an error, is reported and left. A name
+    /// with arguments, as "AvatarSalePad_1", opens the pad by its link, as the game's menus do.
+    /// </summary>
+    private static bool Visit(TestGame game, string name, string[] pages, HashSet<string> onScreen)
     {
-        game.Open(name);
-        game.RunFor(SettlingSeconds);
-        game.Screenshot(name);
-
-        var frame = GUIManager.Instance.GetActivePad(name)?.Frame;
-        for (var tab = 1; tab < frame?.TabCtrl.Pages.Count; tab++)
+        var padName = name.StartsWith("TabPad_") ? name : name.Split('_')[0];
+        try
         {
-            frame.SetSelectTogIndex(tab);
+            if (padName == name)
+                GUIManager.Instance.ShowPad(name);
+            else
+                GameHelper.ExecuteUrl($"<a href='openui_{name}'></a>");
+            game.RunUntil(() => game.IsShowing(padName), ShowingSeconds, $"{padName} is showing");
+            if (pages.Length > 0)
+                Dressing.ChoosePages(GUIManager.Instance.AllPads[padName].MainWnd!, pages);
             game.RunFor(SettlingSeconds);
-            game.Screenshot($"{name}-{tab}");
-        }
+            game.Screenshot(name);
 
-        if (name != "MainPad")
-            GUIManager.Instance.ClosePad(name);
+            var frame = GUIManager.Instance.GetActivePad(padName)?.Frame;
+            var opened = frame?.TabCtrl.Index;
+            for (var tab = 0; tab < frame?.TabCtrl.Pages.Count; tab++)
+            {
+                if (tab == opened)
+                    continue;
+                frame.SetSelectTogIndex(tab);
+                game.RunFor(SettlingSeconds);
+                game.Screenshot($"{name}-{tab}");
+            }
+
+            game.Errors.AssertNone();
+            return true;
+        }
+        catch (TestFailure failure)
+        {
+            Console.Error.WriteLine($"{name}: {failure.Message}");
+            return false;
+        }
+        finally
+        {
+            CloseAllBut(game, onScreen);
+        }
     }
+
+    private static HashSet<string> ShowingPads() =>
+        [.. GUIManager.Instance.GetCurrentActiveVisible().Select(pad => pad.PadName)];
+
+    /// <summary>
+    /// Closes whatever came up with the last pad, and whatever closing it brought back or led to, so that each picture
+    /// shows one pad over the world as the character entered it.
+    /// </summary>
+    private static void CloseAllBut(TestGame game, HashSet<string> onScreen)
+    {
+        for (var round = 0; round < ClosingRounds; round++)
+        {
+            var extra = ShowingPads().Except(onScreen).ToList();
+            if (extra.Count == 0)
+                return;
+            extra.ForEach(GUIManager.Instance.ClosePad);
+            game.RunFor(SettlingSeconds / 3);
+        }
+    }
+
+    /// <summary>The pads that the game and its feature module make, by their classes' names.</summary>
+    private static IEnumerable<string> EveryPad() =>
+        new[] { typeof(GUIPadBase).Assembly, typeof(QKHF.Game).Assembly }
+            .SelectMany(assembly => assembly.GetTypes())
+            .Where(type =>
+                type.Name.EndsWith("Pad")
+                && !type.Name.StartsWith("TabPad_")
+                && type.IsSubclassOf(typeof(GUIPadBase))
+                && !type.IsAbstract
+            )
+            .Select(type => type.Name)
+            .Order()
+            .ToList();
 
     private static int Complain(string text)
     {
