@@ -32,7 +32,8 @@ public sealed class MountTitleInfoGroup : MountTitleArea
         base.SetMountTitleInfo(info);
         assist = AssistRowOf(info.GetMountId());
         view.XieZuoBtn.Visible = assist is not null;
-        view.TransformBtn.Visible = MountInfo.HasLooks(info);
+        // An untamed mount's attribute page carries the looks button of its own.
+        view.TransformBtn.Visible = info.IsActive() && MountInfo.HasLooks(info);
         if (info.IsActive())
         {
             var riding = MainGame.CharacterInfo.UseMountId == info.GetMountId();
