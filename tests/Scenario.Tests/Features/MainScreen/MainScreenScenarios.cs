@@ -309,15 +309,16 @@ public sealed class MainScreenScenarios
 
         // Rows without an app take no room: the guild, the pets with their eggs and errands, the skills, marriage, the
         // rankings, the recharge offers, the relics and the suit collection fill three rows of six, and a line parts
-        // them from the battles and the gloves in the lower group; the whole menu stands on the screen.
+        // them from the battles and the gloves in the lower group.
         Assert.True(pad.IsShown("RightDownMenuComponent/19"));
-        Assert.InRange(pad.Find("RightDownMenuComponent").StageBounds.Bottom, 0, Display.Height);
         Assert.Equal(4, Enumerable.Range(0, 5).Count(row => pad.IsShown($"RightDownMenuComponent/Effect_{row}")));
         Assert.True(pad.IsShown("RightDownMenuComponent/downDivider"));
 
-        // Every title in the menu is set at one size, a long one on two lines: none is set smaller or broken within a word.
+        // At both sizes the whole menu stands on the screen (in layout units, which are pixels only at 1280×720), and
+        // every title in it is set at one size, a long one on two lines: none is set smaller or broken within a word.
         game.AtBothSizes(() =>
         {
+            Assert.InRange(pad.Find("RightDownMenuComponent").StageBounds.Bottom, 0, Stage.Current.Height);
             var titles = Shown(pad.Find("RightDownMenuComponent"))
                 .OfType<TextWidget>()
                 .Where(text => text.Name == "title")
