@@ -109,13 +109,13 @@ public sealed partial class FullMainFrame
         if (Owner is not { IsValidMainWnd: true } owner || TabCtrl.Page is not { } selected)
             return;
 
-        foreach (var page in TabPads)
-        {
-            if (page.PadName == selected)
-                page.Show();
-            else
-                page.Close();
-        }
+        // The pages that go are closed before the chosen one shows, since some tabs share a part of the pad that a
+        // closing page hides.
+        List<GUIPadBase> pages = [.. TabPads];
+        foreach (var page in pages.Where(page => page.PadName != selected))
+            page.Close();
+        foreach (var page in pages.Where(page => page.PadName == selected))
+            page.Show();
 
         owner.GetMainComponent()?.Controller(GUIConst.Controller_MainTab)?.Index = TabCtrl.Index;
     }

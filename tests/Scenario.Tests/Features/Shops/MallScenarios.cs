@@ -35,6 +35,10 @@ public sealed class MallScenarios
         mall.Click("GivePlayerComponent/closeBtn");
         mall.Tab("TabPad_BindingOfDiamondMall").Click("upList/2").WaitFor("Wolf Pelt");
         game.Screenshot("mall-bound");
+
+        // Back on the diamond mall, which shares its page with the bound mall, the rows show again.
+        mall.Tab("TabPad_DiamondMall").Click("upList/3").Click("leftList/0");
+        Assert.Equal($"{PotionPrice}", mall.Text("totalCost"));
     }
 
     [Fact]
