@@ -39,6 +39,12 @@ public sealed class MallScenarios
         // Back on the diamond mall, which shares its page with the bound mall, the rows show again.
         mall.Tab("TabPad_DiamondMall").Click("upList/3").Click("leftList/0");
         Assert.Equal($"{PotionPrice}", mall.Text("totalCost"));
+
+        // A row that both malls sell stays chosen from one to the other, priced in the currency of the mall shown.
+        mall.Click("upList/0").ClickText("Wayfarer's Feather");
+        Assert.EndsWith(GUIHelper.GetCommonUrl("crystal"), mall.Find<ImageLoader>("moneyIcon").Url);
+        mall.Tab("TabPad_BindingOfDiamondMall");
+        Assert.EndsWith(GUIHelper.GetCommonUrl("crystal_lock"), mall.Find<ImageLoader>("moneyIcon").Url);
     }
 
     [Fact]

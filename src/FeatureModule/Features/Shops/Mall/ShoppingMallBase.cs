@@ -94,6 +94,9 @@ public sealed class ShoppingMallBase(Panel self, ShoppingMallPad pad) : UICompon
         view.NoItemTips.Visible = shown.Count == 0;
         if (selectedItem is { } item)
             CurSelectLeftListItem = LeftListItemList.Find(cell => cell.Config?.ITEM_ID == item);
+        // The row kept may be the other mall's, priced in the other currency.
+        if (CurSelectLeftListItem is { } kept)
+            ShowMoneyIcon(kept);
         SetLeftListSelected(CurSelectLeftListItem);
         UpdateInputData();
     }
@@ -254,7 +257,7 @@ public sealed class ShoppingMallBase(Panel self, ShoppingMallPad pad) : UICompon
         if (cell.Config is not { } row)
             return;
 
-        view.MoneyIcon.Url = GetCurrentMoneyType(cell) is { Length: > 0 } icon ? GUIHelper.GetCommonUrl(icon) : null;
+        ShowMoneyIcon(cell);
         view.ItemName.Text = GameHelper.GetLanText_ItemName(row.ITEM_ID);
         view.NameBg.Visible = true;
         view.ItemDesc.Text = GameHelper.GetLanText_ItemDesc(row.ITEM_ID);
@@ -274,6 +277,9 @@ public sealed class ShoppingMallBase(Panel self, ShoppingMallPad pad) : UICompon
                     : Me.ZzLevel >= row.CARR_LEVEL && level >= row.LEVEL
             );
     }
+
+    private void ShowMoneyIcon(LeftListItem cell) =>
+        view.MoneyIcon.Url = GetCurrentMoneyType(cell) is { Length: > 0 } icon ? GUIHelper.GetCommonUrl(icon) : null;
 
     public static string GetCurrentMoneyType(LeftListItem cell) =>
         cell.MoneyType switch
