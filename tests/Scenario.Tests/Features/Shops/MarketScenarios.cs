@@ -109,6 +109,22 @@ public sealed class MarketScenarios
     }
 
     [Fact]
+    public void The_item_page_keeps_its_place_after_a_listing_was_looked_at_and_left()
+    {
+        using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, Ore, 10));
+        using var bryn = game.Join("Bryn", player => game.Server.Items.Give(player, Pelt, 10));
+        List(bryn, Pelt, 5, 10);
+        var market = OpenMaterials(game).WaitFor("Wolf Pelt").Click("itemList/0");
+        var page = game.Pad("ShoppingMallPad").Find<Widget>("PageMarketNormal");
+        var place = page.LocalToStage(Vector2.Zero);
+
+        market.Click("cancelBtn").Click("upList/1").Click("bagList/0");
+        Assert.Equal(place, page.LocalToStage(Vector2.Zero));
+        market.Click("numPlus");
+        Assert.Equal("24", market.Text("totalText"));
+    }
+
+    [Fact]
     public void A_chat_link_offers_what_the_server_holds_not_what_the_link_says()
     {
         using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.ShopCoin] = 100);

@@ -88,7 +88,7 @@ public sealed class PageMarketNormal(ShoppingMallPadViews.PageMarketNormal view,
     private void Close()
     {
         OnHide();
-        view.Root.Position = Vector2.Zero;
+        view.Root.Shift = Vector2.Zero;
         MainGame.EventSystem.Run(EventNames.ItemTipsPad_HideAddPointTips);
     }
 
@@ -110,7 +110,7 @@ public sealed class PageMarketNormal(ShoppingMallPadViews.PageMarketNormal view,
             view.ItemName.Text = GameHelper.GetLanText_ItemName(item.ItemId);
             var worn = PadDataManager.bagPacks.GetSamePosEquip(item.ItemConfig?.SUB_TYPE ?? 0);
             if (worn is not null)
-                view.Root.Position = new Vector2(WornShift, 0);
+                view.Root.Shift = new Vector2(WornShift, 0);
             var tips = worn is null ? "ItemTipsPad_ShowPureTips" : "ItemTipsPad_ShowOtherPlayerEquipOlnyBase";
             // The tip stands in the page's right half, from its top left corner.
             MainGame.EventSystem.Run(tips, item, view.TipsPos.LocalToStage(Vector2.Zero), true);
