@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Lanternfall.Engine;
 
 namespace Lanternfall.Bench.Scenes;
@@ -37,11 +38,20 @@ internal static class StartTrace
             Console.Error.WriteLine($"{(DateTime.Now - processStart).TotalSeconds:0.000} f{frames} {what}");
     }
 
-    /// <summary>The main thread's processor time, which the load changes less than the time it takes.</summary>
+    /// <summary>
+    /// The main thread's processor time, which the load changes less than the time it takes, and the methods that the
+    /// runtime compiled on it, which the start profile had not compiled ahead on other threads.
+    /// </summary>
     public static void MarkProcessorTime()
     {
         if (On && ThreadClock.Milliseconds() is { } used)
-            Mark($"main thread's processor time {used / 1000:0.000} s");
+        {
+            var (compiled, compiling) = (JitInfo.GetCompiledMethodCount(true), JitInfo.GetCompilationTime(true));
+            Mark(
+                $"main thread's processor time {used / 1000:0.000} s; it compiled {compiled} methods "
+                    + $"in {compiling.TotalSeconds:0.000} s"
+            );
+        }
     }
 
     public static bool Frame()

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Runtime.Loader;
 using System.Security.Cryptography;
 using System.Text;
@@ -220,9 +221,11 @@ public sealed partial class HFManager
         try
         {
             var file = File.ReadAllBytes(path);
-            return ImageIn(Crypt(file, key, false), out _) is { } image
-                ? new ReadAhead(address, file, LoadImage(image))
-                : null;
+            if (ImageIn(Crypt(file, key, false), out _) is not { } image)
+                return null;
+            var module = LoadImage(image);
+            Task.Run(() => CompileEventConstructors(module));
+            return new ReadAhead(address, file, module);
         }
         catch (Exception error)
             when (error
@@ -236,6 +239,31 @@ public sealed partial class HFManager
             )
         {
             return null;
+        }
+    }
+
+    /// <summary>
+    /// Compiles, during the wait, the constructors of the module's event classes, of which its start makes one each:
+    /// some thirteen hundred, which the main thread would otherwise compile one by one in the frame of the start. The
+    /// start profile compiles none of the module's code ahead, as the module is loaded from memory and not from a
+    /// file. Nothing of the module runs here.
+    /// </summary>
+    private static void CompileEventConstructors(Assembly module)
+    {
+        try
+        {
+            foreach (var type in module.GetTypes())
+            {
+                if (
+                    type.IsDefined(typeof(EventAttribute), inherit: false)
+                    && type.GetConstructor(Type.EmptyTypes) is { } constructor
+                )
+                    RuntimeHelpers.PrepareMethod(constructor.MethodHandle);
+            }
+        }
+        catch (Exception error) when (error is ReflectionTypeLoadException or TypeLoadException)
+        {
+            // The start reports what fails to load.
         }
     }
 
