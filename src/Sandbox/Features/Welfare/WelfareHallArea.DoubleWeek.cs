@@ -18,6 +18,7 @@ public sealed partial class WelfareHallArea
     private const int NotYet = 0;
     private const int Ready = 1;
     private const int Received = 2;
+    private const long DayTurnDelayMilliseconds = 2000;
 
     private readonly HashSet<Player> doubleWeekPushes = [];
 
@@ -61,9 +62,15 @@ public sealed partial class WelfareHallArea
         doubleWeekPushes.Add(player);
     }
 
-    /// <summary>Tells the characters in the game whose count moved of their days, after their login data.</summary>
+    /// <summary>
+    /// Tells the characters in the game whose count moved of their days, after their login data. At the day's turn,
+    /// where one fortnight ends and the next begins, they are told a moment late, so that a client whose clock runs a
+    /// little behind the server's already finds the new fortnight running.
+    /// </summary>
     private void PushDoubleWeekDays()
     {
+        if (doubleWeekPushes.Count == 0 || Now - Calendar.StartOfDay(Calendar.Today) < DayTurnDelayMilliseconds)
+            return;
         foreach (var player in doubleWeekPushes)
         {
             if (player.IsOnline && RunningDoubleWeek(player) is { } app)

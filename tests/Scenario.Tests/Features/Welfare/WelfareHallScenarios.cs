@@ -131,16 +131,18 @@ public sealed class WelfareHallScenarios
         Assert.False(pad.IsShown("Pad_LoginAward3/monthList/2/Mask"));
         Assert.Equal(app.TYPE, game.Me.DoubleWeekApp);
 
-        // An hour after the fortnight's end the next one runs, counted afresh from its first day.
+        // The fortnight ends while playing: at the day's turn the next one runs, counted afresh from its first day.
         GUIManager.Instance.ClosePad("WelfarePad");
         var end = DateTimeOffset.Parse(app.END_DATE, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal);
-        game.Server.Advance(end.ToUnixTimeSeconds() - game.Server.Now / 1000 + 3600);
-        game.SkipGreetingToday(game.Me.Id);
-        game.SignInAgain();
+        game.Server.Advance(end.ToUnixTimeSeconds() - game.Server.Now / 1000 - 20);
+        Requests.Send(new C_HEARTBEAT_CHECK());
+        game.RunUntil(() => APP.Instance.timer.GetServerSeconds() >= end.ToUnixTimeSeconds() - 20);
+        game.RunUntil(() => game.Me.DoubleWeekApp == app.TYPE + 1, seconds: 40);
+        game.RunUntil(() => QKHF.HotFixGameData.HotFixAcceptPrizeData.DoubleWeekType_AppId == app.TYPE + 1);
+        Assert.Equal(1, game.Me.DoubleWeekDays);
         CloseGreetings(game);
         pad = OpenHall(game);
-        pad.Click("WellFare_Tog_8").WaitFor("Ends in: 13d 22:");
-        game.RunUntil(() => game.Me.DoubleWeekApp == app.TYPE + 1 && game.Me.DoubleWeekDays == 1);
+        pad.Click("WellFare_Tog_8").WaitFor("Ends in: 13d 23:");
         pad.Click("Pad_LoginAward3/monthList/0");
         game.RunUntil(() => pad.Find<Button>("Pad_LoginAward3/GetBtn").Touchable);
         pad.Click("Pad_LoginAward3/GetBtn");
