@@ -118,6 +118,8 @@ public sealed partial class SystemManager : Behaviour
     protected override void OnFrame()
     {
         WatchServerEntry();
+        if (GUIManager.Instance?.TakeBackKey() == true)
+            GUIManager.Instance.CloseTopPad();
 
         RedSystem.OnUpdate();
     }

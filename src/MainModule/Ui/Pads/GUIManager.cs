@@ -121,6 +121,7 @@ public sealed partial class GUIManager : Behaviour
     private void Init()
     {
         Stage.Install();
+        ListenForBackKey();
         RichText.DefaultLinkColour = Colour.White;
         Layouts.Clear();
         Layouts.Translate = Translate;

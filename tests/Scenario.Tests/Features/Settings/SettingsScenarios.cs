@@ -245,6 +245,37 @@ public class SettingsScenarios
     }
 
     [Fact]
+    public void Escape_closes_the_window_on_top_once_a_text_box_has_let_it_go_and_not_while_a_question_waits()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 45);
+        game.PressKey(Key.B);
+        game.Pad("BagPad");
+        game.Open("SystemSetPad").Click("TogList/0").Click("changeLogin");
+        game.Pad("ToolPad");
+        game.PressKey(Key.Escape);
+        game.Step(3);
+        Assert.True(game.IsShowing("ToolPad") && game.IsShowing("SystemSetPad"));
+
+        game.Pad("ToolPad").Click("ToolDialogTip/cancelBtn");
+        game.RunUntil(() => !game.IsShowing("ToolPad"));
+        game.PressKey(Key.Escape);
+        game.RunUntil(() => !game.IsShowing("SystemSetPad"));
+        Assert.True(game.IsShowing("BagPad"));
+        game.PressKey(Key.Escape);
+        game.RunUntil(() => !game.IsShowing("BagPad"));
+
+        game.Pad("MainPad").Click("chatStrip");
+        game.Pad("TalkingPad").Click("LeftTogList/1").Type("InputText", "half a line");
+        game.PressKey(Key.Escape);
+        game.Step(3);
+        Assert.Null(Stage.Current.Focus);
+        Assert.True(game.IsShowing("TalkingPad"));
+        game.PressKey(Key.Escape);
+        game.RunUntil(() => !game.IsShowing("TalkingPad"));
+        Assert.True(game.IsShowing("MainPad"));
+    }
+
+    [Fact]
     public void Idleness_saves_power_until_a_key_restores_the_chosen_level()
     {
         using var game = TestGame.EnterWorld();
