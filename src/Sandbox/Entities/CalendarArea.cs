@@ -42,6 +42,9 @@ public sealed class CalendarArea : SandboxArea, IWatchesLevels
 
     protected internal override int Order => CharacterArea.Early - 1;
 
+    /// <summary>The number of the current game day, that of the character's creation being 1.</summary>
+    public int CharacterDay(Player player) => Today - DayOf(player.CreateTime * 1000L) + 1;
+
     public int DayOf(long serverMilliseconds) => (int)((serverMilliseconds - dayZero) / (24 * MillisecondsPerHour));
 
     /// <summary>When a game day begins, in server milliseconds.</summary>

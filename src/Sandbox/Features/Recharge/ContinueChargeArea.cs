@@ -34,7 +34,7 @@ public sealed class ContinueChargeArea : SandboxArea, IHearsRecharges, IResetsDa
     protected internal override void Start() => On<C_RECEIVE_SEVEN_PAY_REWARD>(Claim);
 
     /// <summary>The character's day, its first day being 1.</summary>
-    public int RoleDay(Player player) => Calendar.Today - Calendar.DayOf(player.CreateTime * 1000L) + 1;
+    public int RoleDay(Player player) => Calendar.CharacterDay(player);
 
     /// <summary>Whether the top-up days run on the character's day.</summary>
     public bool Runs(Player player) =>

@@ -27,6 +27,9 @@ public sealed partial class WelfareHallArea : SandboxArea, IResetsDaily
     private const int GroupBit = 21;
     private const int TicketConstant = 4;
     private const int OnlineProperty = 281;
+    private const int OnlineExtraDaysConstant = 2722;
+    private const int OnlineExtraMinutesConstant = 542;
+    private const int OnlineExtraItemsConstant = 543;
     private const int TicketProperty = 206;
     private const float OnlineReportSeconds = 60;
     private const int MillisecondsPerSecond = 1000;
@@ -211,9 +214,22 @@ public sealed partial class WelfareHallArea : SandboxArea, IResetsDaily
         Refusal.Unless(InLevelRange(row.REQUIREMENT_STR, player.Level), WelfareHallRefusals.NoSuchReward);
         Refusal.Unless(player.OnlineSeconds >= row.REQUIREMENT * 60, WelfareHallRefusals.NotReached);
         Refusal.Unless(!player.OnlineRewardsTaken.Contains(row.REWARD_ID), WelfareHallRefusals.RewardTaken);
-        Give(player, row.REWARD);
+        Give(player, OnlineReward(player, row));
         player.OnlineRewardsTaken.Add(row.REWARD_ID);
         player.Send(new S_RECEIVE_ONLINE_TIME_REWARD { RewardID = row.REWARD_ID });
+    }
+
+    /// <summary>In a character's first days some online rewards give more: the items listed for their minutes.</summary>
+    private string OnlineReward(Player player, Config_common_reward row)
+    {
+        if (Calendar.CharacterDay(player) > Server.Tables.Constant(OnlineExtraDaysConstant))
+            return row.REWARD;
+
+        var minutes =
+            InventoryArea.Numbers(Server.Tables.ConstantExt(OnlineExtraMinutesConstant)).FirstOrDefault() ?? [];
+        var extras = Server.Tables.ConstantExt(OnlineExtraItemsConstant).Split('|');
+        var index = minutes.IndexOf(row.REQUIREMENT);
+        return index >= 0 && index < extras.Length ? $"{row.REWARD};{extras[index]}" : row.REWARD;
     }
 
     private static bool InLevelRange(string range, int level)

@@ -6,6 +6,7 @@ namespace Lanternfall.Scenario.Tests;
 public sealed class WelfareHallScenarios
 {
     private const int Day = 86400;
+    private const int OnlinePotion = 112102;
 
     /// <summary>A gift to take brings the login gifts up on coming in; they are closed as a player would.</summary>
     internal static void DismissLoginGifts(TestGame game)
@@ -188,13 +189,16 @@ public sealed class WelfareHallScenarios
         CServicesLoginReward.SendReceiveLoginReward(3203);
         PrizeCentreScenarios.ExpectRefusal(game, WelfareHallRefusals.NotReached);
 
-        // Seven minutes online: the five-minute gift is there, the fifteen-minute one is not yet.
+        // Seven minutes online: the five-minute gift is there, the fifteen-minute one is not yet. In the character's
+        // first week it holds two potions more, as its row shows.
         game.Me.OnlineSeconds = 7 * 60;
         pad.Click("WellFare_Tog_4").WaitFor("Online today: 7 minutes");
         var gold = game.Me.Balance(Currency.Gold);
+        var potions = game.Server.Items.Count(game.Me, OnlinePotion);
         pad.Click("Pad_OnlineAward/OnlineList/0/GetBtn");
         game.RunUntil(() => game.Me.OnlineRewardsTaken.Contains(3301));
         Assert.Equal(gold + 5000, game.Me.Balance(Currency.Gold));
+        Assert.Equal(potions + 2, game.Server.Items.Count(game.Me, OnlinePotion));
         MountShots.AtBothSizes(game, "welfare-online-gifts");
         CServicesWelfareHall.SendReceiveOnlineReward(3302);
         PrizeCentreScenarios.ExpectRefusal(game, WelfareHallRefusals.NotReached);
