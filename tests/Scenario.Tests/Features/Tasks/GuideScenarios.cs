@@ -169,6 +169,21 @@ public sealed class GuideScenarios
         AssertNear(bag.Find(BagTab).StageBounds, guide.Find("mask").StageBounds);
         if (page == "TabPad_Role")
             game.Screenshot("guide-bag-tab");
+        else
+        {
+            // Over the bag's own page the tip and its arrow stand clear of its words, the cells used among them, and
+            // the frame keeps to the tab when the window changes size.
+            game.AtBothSizes(() =>
+            {
+                AssertNear(bag.Find(BagTab).StageBounds, guide.Find("mask").StageBounds);
+                var tip = new[] { "mask/guideTip3/bg", "mask/guideTip3/up" }.Select(part =>
+                    guide.Find(part).StageBounds
+                );
+                Assert.Contains(bag.TextBounds(), text => text.Text == "Cells used");
+                Assert.DoesNotContain(bag.TextBounds(), text => tip.Any(text.Bounds.Overlaps));
+                game.Screenshot($"guide-bag-tab-on-bag-{Display.Width}");
+            });
+        }
 
         bag.Click(BagTab);
         guide.WaitFor("Tap the new weapon, then Put on.");

@@ -13,6 +13,8 @@ public sealed partial class GuidePad : GUIPadBase
     private const float MaxDrift = 15;
     private const int MaxMisses = 3;
     private const float TipGap = 36;
+    private const float TipShiftStep = 4;
+    private const float TipShiftMost = 120;
     private const string Sheet = "Guide";
     private static readonly Vector2 _bgPos = new(56, 49);
     private static readonly Vector2 Away = new(-500, -500);
@@ -36,6 +38,7 @@ public sealed partial class GuidePad : GUIPadBase
     // The widget that carries the tap listener; the target belongs to another pad, which may outlive this one.
     private Widget? _listened;
     private Vector2 _tarPos;
+    private Rect _framed;
     private float _autoCloseTm;
     private float autocheckTime;
     private float autocheckTime2;
@@ -200,12 +203,15 @@ public sealed partial class GuidePad : GUIPadBase
         _tip[side].Text = GameHelper.GetLanText(Sheet, step.GuideTxt);
         _bgs[side].Position = _bgPos + new Vector2(step.TextBgMoveX, 0);
         _tipComponent[side].Visible = true;
-        PlaceTip(side);
         foreach (var (arrowSide, arrow) in _arrowDic[side])
             arrow.Visible = arrowSide == side;
+        PlaceTip(side);
     }
 
-    /// <summary>Puts the text box beside the frame, on the step's side, with its arrow towards it.</summary>
+    /// <summary>
+    /// Puts the text box beside the frame, on the step's side, with its arrow towards it. Where it would lie over words
+    /// of the guided pad, it stands further out, as little as clears them; if nothing near enough does, it stays close.
+    /// </summary>
     private void PlaceTip(int side)
     {
         var (frame, box) = (view.Mask.Size, _bgs[side].Size);
@@ -216,7 +222,50 @@ public sealed partial class GuidePad : GUIPadBase
             2 => new Vector2(-box.X - TipGap, (frame.Y - box.Y) / 2),
             _ => new Vector2((frame.X - box.X) / 2, -box.Y - TipGap),
         };
+        var outwards = side switch
+        {
+            0 => Vector2.UnitX,
+            1 => Vector2.UnitY,
+            2 => -Vector2.UnitX,
+            _ => -Vector2.UnitY,
+        };
+        var words = GuidedWords();
+        var framed = _delTarget?.StageBounds.Position ?? Vector2.Zero;
+        var (bg, arrow) = (_bgs[side].StageBounds, _arrowDic[side][side].StageBounds);
+        var arrowOffset = arrow.Position - bg.Position;
+        for (var shift = 0f; shift <= TipShiftMost; shift += TipShiftStep)
+        {
+            var at = framed + beside + outwards * shift;
+            var boxArea = new Rect(at.X, at.Y, box.X, box.Y);
+            var arrowArea = arrow with { X = at.X + arrowOffset.X, Y = at.Y + arrowOffset.Y };
+            if (!words.Exists(word => word.Overlaps(boxArea) || word.Overlaps(arrowArea)))
+            {
+                beside += outwards * shift;
+                break;
+            }
+        }
+
         _tipComponent[side].Position = beside - _bgPos;
+    }
+
+    /// <summary>Where the texts of the pad being guided stand on the stage, those of the target aside.</summary>
+    private List<Rect> GuidedWords()
+    {
+        var found = new List<Rect>();
+        if (_curInfo is not null && GUIHelper.GetPadByName(_curInfo.GuidePadName)?.Content is { } content)
+            Collect(content);
+        return found;
+
+        void Collect(Widget widget)
+        {
+            if (!widget.IsShownOnStage || widget == _delTarget)
+                return;
+
+            if (widget is TextWidget { PlainText: not "" } text)
+                found.Add(text.StageBounds);
+            foreach (var member in (widget as Container)?.Members ?? [])
+                Collect(member);
+        }
     }
 
     private void SetGuideForce(bool forced)
@@ -250,6 +299,7 @@ public sealed partial class GuidePad : GUIPadBase
         var bottomRight = Content.StageToLocal(target.LocalToStage(target.Size));
         var (x, y) = ((int)topLeft.X, (int)topLeft.Y);
         var (width, height) = ((int)(bottomRight.X - topLeft.X), (int)(bottomRight.Y - topLeft.Y));
+        _framed = target.StageBounds;
         view.Mask.Position = new Vector2(x, y);
         view.Mask.Size = new Vector2(width, height);
         view.MaskView.Frame.Radius = shape == 0 ? 0 : Math.Min(45, Math.Min(width, height) / 2f);
@@ -308,9 +358,24 @@ public sealed partial class GuidePad : GUIPadBase
 
     public override void Update()
     {
+        FollowTarget();
         KeepUnderCover();
         CheckTimer();
         CheckTarget();
+    }
+
+    /// <summary>The frame and its tip follow a target that the layout has moved, as when the window changes size.</summary>
+    private void FollowTarget()
+    {
+        if (_curInfo is not { } step || _delTarget is not { } target || !view.Mask.Visible)
+            return;
+
+        if (target.StageBounds == _framed)
+            return;
+
+        SetMaskPos(target, step.Shape);
+        if (step.GuideSubType == 0)
+            PlaceTip(Side(step));
     }
 
     /// <summary>
