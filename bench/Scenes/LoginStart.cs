@@ -23,6 +23,8 @@ internal static class LoginStart
     /// </summary>
     private static string ProfileFolder => Path.Combine(AppContext.BaseDirectory, "start-profile");
 
+    private const string ProfileName = "startup.jitprofile";
+
     /// <summary>
     /// The seconds to the login pad of a player's second or later start of this build, and a note of the main
     /// thread's processor time. Where the start profile was written by another build, or by none, the runtime would
@@ -34,7 +36,11 @@ internal static class LoginStart
         var stampFile = Path.Combine(ProfileFolder, "build");
         var build = BuildStamp();
         var first = "";
-        if (!File.Exists(stampFile) || File.ReadAllText(stampFile) != build)
+        if (
+            !File.Exists(Path.Combine(ProfileFolder, ProfileName))
+            || !File.Exists(stampFile)
+            || File.ReadAllText(stampFile) != build
+        )
         {
             var (seconds, used) = StartOnce();
             File.WriteAllText(stampFile, build);
@@ -106,7 +112,7 @@ internal static class LoginStart
         StartTrace.Begin();
         Directory.CreateDirectory(ProfileFolder);
         ProfileOptimization.SetProfileRoot(ProfileFolder);
-        ProfileOptimization.StartProfile("startup.jitprofile");
+        ProfileOptimization.StartProfile(ProfileName);
         var dataFolder = Directory.CreateTempSubdirectory("lanternfall-start-").FullName;
         try
         {
