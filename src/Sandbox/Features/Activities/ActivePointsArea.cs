@@ -15,6 +15,7 @@ public sealed class ActivePointsArea : SandboxArea, IResetsDaily
     private const int DailyBox = 1;
     private const int Taken = 2;
     private const int Ready = 1;
+    private const int ExperienceItem = 142103;
 
     protected internal override void Start()
     {
@@ -153,7 +154,12 @@ public sealed class ActivePointsArea : SandboxArea, IResetsDaily
         var state = TaskState(player, task!);
         Refusal.Unless(state != Taken, ActivityRefusals.AlreadyClaimed);
         Refusal.Unless(state == Ready, ActivityRefusals.NotReached);
-        var goods = Server.Items.Rewards(player, task!.REWARD_INFO);
+        // The experience entry stands for the task's multiple of the level's unit, as the task list shows it.
+        var unit = Server.Tables.activity_exp_reward.list.Find(row => row.LEVEL == player.Level)?.ACTIVITY_EXP ?? 0;
+        var goods = Server
+            .Items.Rewards(player, task!.REWARD_INFO)
+            .Select(gain => gain.ItemId == ExperienceItem ? gain with { Count = task.MULTIPLE_EXP * unit } : gain)
+            .ToList();
         Server.Items.RequireRoom(player, goods);
         Server.Items.Give(player, goods);
         (task.TIME_TYPE == WeeklyTask ? player.Active.TakenWeekTasks : player.Active.TakenTasks).Add(task.ACTIVITY_ID);

@@ -76,6 +76,23 @@ public sealed class ActivityHallScenarios
     }
 
     [Fact]
+    public void A_task_gives_the_experience_that_its_row_shows_for_the_character_s_level()
+    {
+        using var game = TestGame.EnterWorld((_, me) => (me.Level, me.Exp) = (50, 0));
+        game.Server.Area<ActivePointsArea>().Join(game.Me, ActivePointsArea.CryptActivity, 2);
+        var hall = OpenHall(game);
+        hall.Click("Tog_2");
+        hall.WaitFor("Crypt runner");
+        var crypt = Data.dayTask.Find(task => task.cfg.ACTIVITY_ID == 301)!;
+        Assert.Equal(2 * 3260, crypt.expNum);
+
+        var before = game.Me.Exp;
+        hall.Click("TaskItemList/0/getBtn");
+        game.RunUntil(() => crypt.state == TaskItemData.Claimed);
+        Assert.Equal(before + crypt.expNum, game.Me.Exp);
+    }
+
+    [Fact]
     public void The_crypt_s_go_opens_the_party_copies_on_the_crypt_of_cinders()
     {
         using var game = TestGame.EnterWorld((_, me) => me.Level = 20);
