@@ -206,10 +206,15 @@ public static partial class MarrySystem
                     return;
                 }
             }
-            else if (gift.COST >= 1 && Me.gold < gift.COST)
+            else if (gift.COST >= 1)
             {
-                GameHelper.ShowTip_OperationTips("require", "gold");
-                return;
+                // The dialog names the gold it costs, as the other gifts name their diamonds, rather than stand empty.
+                content = string.Format(Text("ProposeTip3"), gift.COST);
+                if (Me.gold < gift.COST)
+                {
+                    GameHelper.ShowTip_OperationTips("require", "gold");
+                    return;
+                }
             }
         }
 

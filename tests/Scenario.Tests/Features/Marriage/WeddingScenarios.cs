@@ -20,6 +20,7 @@ public sealed class WeddingScenarios
                 player.Level = 30;
                 player.Wallet[Currency.BoundDiamond] = 2000;
                 player.Wallet[Currency.Diamond] = 5000;
+                player.Wallet[Currency.Gold] = 60000;
             }
         );
         var bryn = game.Join("Bryn", player => player.Level = 30);
@@ -72,9 +73,9 @@ public sealed class WeddingScenarios
         );
         Assert.Equal(1480, game.Me.Balance(Currency.BoundDiamond));
 
-        // A second proposal within the minute is held back on the client.
-        pad.Click("sureBtn");
-        game.Pad("ToolPad").WaitFor("Propose with this gift").Click("ToolDialogTip/sureBtn");
+        // A second proposal within the minute is held back on the client; the gold gift's dialog names its price.
+        pad.Click("list/0/bg").Click("sureBtn");
+        game.Pad("ToolPad").WaitFor("Propose with this gift for 50000 gold?").Click("ToolDialogTip/sureBtn");
         game.Screen.WaitFor("Your last proposal is still waiting");
         Assert.Single(bryn.Received<S_MARRY_REQUEST>());
 
