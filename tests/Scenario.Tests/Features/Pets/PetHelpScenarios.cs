@@ -18,7 +18,7 @@ public sealed class PetHelpScenarios
         Display.Resize(width, height);
         var pad = game.Open("Pet2Pad", "TabPad_PetBase2");
         pad.Click("helpBtn");
-        var page = pad.In("petHelpPage").WaitFor("every fight").WaitFor("boss fights");
+        var page = pad.In("petHelpPage").WaitFor("Every fight").WaitFor("Boss fights");
         page.WaitFor("Opens after Ember Vaults Floor 3");
         var pets = game.Me.Pets;
 
@@ -29,6 +29,11 @@ public sealed class PetHelpScenarios
         game.RunUntil(() => pets[1].AssistType == 1);
         game.RunFor(0.3f);
         game.Screenshot($"pet-{width}-assists");
+
+        // The kind's mark of placed pets stands beside its title, clear of it.
+        var tab = page.In("togList/0");
+        game.RunUntil(() => tab.IsShown("help"));
+        Assert.DoesNotContain(tab.TextBounds(), text => text.Bounds.Overlaps(tab.Find("help").StageBounds));
         page.Click("ownList/2");
         game.Pad("MainTipPad").WaitFor("Every open slot is taken. Take a pet out first.");
         Assert.Equal(2, game.Sandbox.Requests.OfType<C_PET_ASSIST_ADD>().Count());
