@@ -9,6 +9,10 @@ public sealed class SingleBossScenarios
     private const int WardenHallMap = 4101;
     private const int Warden = 41011;
     private const int SweepScroll = 140101;
+    private const int ShamanHall = 4102;
+    private const int Shaman = 41021;
+    private const int EmberCore = 120011;
+    private const int StarShard = 120012;
 
     [Fact]
     public void A_single_boss_is_cleared_rests_is_swept_and_its_first_kill_claimed()
@@ -33,9 +37,15 @@ public sealed class SingleBossScenarios
         game.WaitForMap(WardenHallMap);
         game.Pad("MainPad").In("copyGuide_7").WaitFor("Lone hall").WaitFor("Grade SSS: every reward, twice the gold");
         game.Screenshot("single-boss-guide");
+        var (gold, items) = (game.Me.Balance(Currency.Gold), game.Server.Items.Count(game.Me, EmberCore));
         var boss = game.Me.Map!.Monsters.Single(monster => monster.Placement.SCENE_MONSTER_ID == Warden);
         game.Server.Area<MonsterArea>().Kill(boss, game.Me);
-        game.Pad("CopyMapEndPad").WaitFor("The copy map is cleared!").Click("quitBtn");
+        game.Pad("CopyMapEndPad").WaitFor("The copy map is cleared!");
+
+        // Felled within the first minute, grade SSS: every reward, and twice the hall's 600 gold.
+        Assert.Equal(gold + 1200, game.Me.Balance(Currency.Gold));
+        Assert.Equal(items + 2, game.Server.Items.Count(game.Me, EmberCore));
+        game.Pad("CopyMapEndPad").Click("quitBtn");
         game.WaitForMap(TestGame.Village);
         Assert.Equal([WardenHall], game.Me.OpenedSingleBosses);
         Assert.Equal(1, game.Me.SingleBossKills);
@@ -77,5 +87,22 @@ public sealed class SingleBossScenarios
         game.RunUntil(() =>
             game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(no => no.Code == BossRefusals.AlreadyClaimed)
         );
+    }
+
+    [Fact]
+    public void A_boss_felled_after_the_second_grade_gives_its_experience_and_gold_alone()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
+        var (gold, items) = (game.Me.Balance(Currency.Gold), game.Server.Items.Count(game.Me, StarShard));
+        CServicesInstance.SendEnterInstance(ShamanHall, 0);
+        game.WaitForMap(ShamanHall);
+
+        // Past the hall's 120 seconds of grade SS: grade S, the 1000 gold but not the star shard.
+        game.Server.Advance(125);
+        var boss = game.Me.Map!.Monsters.Single(monster => monster.Placement.SCENE_MONSTER_ID == Shaman);
+        game.Server.Area<MonsterArea>().Kill(boss, game.Me);
+        game.Pad("CopyMapEndPad").WaitFor("The copy map is cleared!");
+        Assert.Equal(gold + 1000, game.Me.Balance(Currency.Gold));
+        Assert.Equal(items, game.Server.Items.Count(game.Me, StarShard));
     }
 }
