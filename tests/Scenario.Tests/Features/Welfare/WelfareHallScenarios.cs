@@ -192,7 +192,7 @@ public sealed class WelfareHallScenarios
         // Seven minutes online: the five-minute gift is there, the fifteen-minute one is not yet. In the character's
         // first week it holds two potions more, as its row shows.
         game.Me.OnlineSeconds = 7 * 60;
-        pad.Click("WellFare_Tog_4").WaitFor("Online today: 7 minutes");
+        pad.Click("WellFare_Tog_4").WaitFor("Online today: 7 min");
         var gold = game.Me.Balance(Currency.Gold);
         var potions = game.Server.Items.Count(game.Me, OnlinePotion);
         pad.Click("Pad_OnlineAward/OnlineList/0/GetBtn");
