@@ -5,6 +5,7 @@ namespace Lanternfall.Scenario.Tests;
 /// <summary>The copy-map window's single copies: choosing a mode, entering and clearing it, and the level's refusals.</summary>
 public sealed class SingleCopyScenarios
 {
+    private const int NormalVault = 24001;
     private const int HardVault = 24002;
     private const int NightmareVault = 24003;
     private const int VaultMap = 3101;
@@ -40,6 +41,24 @@ public sealed class SingleCopyScenarios
         game.Pad("CopyMapEndPad").WaitFor("The copy map is cleared!").Click("quitBtn");
         game.WaitForMap(TestGame.Village);
         game.Open("CopyMapPad", "TabPad_CopyMapSingle").WaitFor("Entries left today: 1");
+    }
+
+    [Fact]
+    public void Auto_battle_walks_on_from_hall_to_hall_of_the_vault()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 12);
+        CServicesInstance.SendEnterInstance(NormalVault, 0);
+        game.WaitForMap(VaultMap);
+        game.RunUntil(() => Game.Scene.IsAutoGame, seconds: 5);
+        game.ClearWave();
+
+        // The second hall lies out of sight of the first: auto-battle goes there by the vault's points.
+        var run = game.Run()!;
+        float Nearest() =>
+            run.Alive.Min(monster => System.Numerics.Vector2.Distance(monster.Position, game.Me.Position));
+        game.RunUntil(() => run.Alive.Count > 0);
+        var far = Nearest();
+        game.RunUntil(() => Nearest() < far / 3, seconds: 20);
     }
 
     [Fact]
