@@ -16,7 +16,11 @@ public sealed class FriendScenarios
 
         GameHelper.ExecuteUrl("<a href='openui_SocialPad_1_1'></a>");
         var pad = game.Pad("SocialPad");
-        pad.Type("inputText", "Bry").Click("FindBtn").WaitFor("Bryn").Click("PlayerList/0/AddBtn");
+        // A player found by name who has asked nothing is not said to want to be a friend.
+        game.AddCharacter("brynja", "Brynja");
+        pad.Type("inputText", "Bry").Click("FindBtn").WaitFor("Bryn").WaitFor("Brynja");
+        Assert.DoesNotContain("Wants to be your friend", pad.Texts());
+        pad.Click("PlayerList/0/AddBtn");
         game.RunUntil(() => bryn.Received<S_RELATION_NOTICE_ADD>().Exists(notice => notice.Type == 1));
         bryn.Send(new C_RELATION_ADD { Type = 1, PlayerID = game.Me.Id });
         game.RunUntil(() => Friends.CheckFriendFlag(bryn.Player.Id) == 1);

@@ -7,6 +7,9 @@ public sealed partial class FriendComponent
 
     private readonly AddPlayerItem addRow = new();
 
+    /// <summary>The rows are a search's result rather than the asks and suggestions.</summary>
+    private bool showsFound;
+
     private void InitAddFriendView()
     {
         view.InputText.Changed.Add(() =>
@@ -48,7 +51,7 @@ public sealed partial class FriendComponent
 
     public void UpdateSearchData()
     {
-        ShowAddRows(Data.GetSearchList());
+        ShowAddRows(Data.GetSearchList(), found: true);
         if (_tempAddPlayerData.Count == 0)
             MainGame.EventSystem.Run(EventNames.MainTipPad_OperationTips, Text("pleaseEnterThe"));
     }
@@ -60,9 +63,9 @@ public sealed partial class FriendComponent
             MainGame.EventSystem.Run(EventNames.MainTipPad_OperationTips, Text("noRecommendedTip"));
     }
 
-    private void ShowAddRows(List<msg_buddy> rows)
+    private void ShowAddRows(List<msg_buddy> rows, bool found = false)
     {
-        _tempAddPlayerData = rows;
+        (_tempAddPlayerData, showsFound) = (rows, found);
         view.PlayerList.Count = rows.Count;
         view.NoAddListController.Index = rows.Count > 0 ? 1 : 0;
     }
@@ -82,7 +85,12 @@ public sealed partial class FriendComponent
             if (click.Sender.Data is long id)
                 MainGame.EventSystem.Run(EventNames.Friend_SendRelationAdd, 1, id);
         });
-        addRow.SetDes(Text(buddy.isSystemRecommended ? "systemRecommendedDes" : "askFriendDes"));
+        // A player found by name has not asked for anything: the row does not say that he wants to be a friend.
+        addRow.SetDes(
+            buddy.isSystemRecommended ? Text("systemRecommendedDes")
+            : showsFound ? ""
+            : Text("askFriendDes")
+        );
     }
 
     public void OnOtherAddMeTip(msg_buddy buddy) { }
