@@ -6,6 +6,7 @@ namespace Lanternfall.Scenario.Tests;
 public sealed class WorldBossScenarios
 {
     private const int Thornwing = 10251;
+    private const int Gloomfang = 10253;
     private const int Sigil = 145325;
 
     private static Monster Boss(TestGame game, int sceneMonsterId) =>
@@ -88,6 +89,33 @@ public sealed class WorldBossScenarios
 
     private static int LastRefusal(TestGame game) =>
         game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().LastOrDefault()?.Code ?? 0;
+
+    [Fact]
+    public void Going_to_a_world_boss_walks_the_player_to_its_camp()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 50);
+        game.Pad("MainPad").Click("BossBtn");
+        var pad = game.Pad("BossPad");
+        pad.Tab("TabPad_WorldBoss");
+        Assert.Contains("Gloomfang", pad.Text("BossName"));
+        pad.Click("GoOnBtn");
+        game.RunUntil(() => game.Me.MapId == 102 && game.IsInWorld, seconds: 60);
+        game.RunFor(1);
+
+        // Every boss of Amberwild has its camp on ground that can be walked, and the walk ends beside the strongest.
+        foreach (var camp in LoadConfigManager.SceneMonsterContainer.dict.Values.Where(row => row.SCENE_ID == 102))
+        foreach (var point in camp.POS.Split(';', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var place = point.Split(',').Select(int.Parse).ToArray();
+            var at = APP.GetGame2DPos(new(place[0], place[1]));
+            Assert.True(
+                NavMeshHelp.GetLastNearWalkPosUnScale(at.X, at.Y) != Vector3.Zero,
+                $"{camp.SCENE_MONSTER_ID} at {at}"
+            );
+        }
+        var boss = Boss(game, Gloomfang);
+        game.RunUntil(() => Vector2.Distance(game.HeroPoint, boss.Position) < 12, seconds: 90);
+    }
 
     [Fact]
     public void A_watched_world_boss_is_fought_by_two_ranked_buried_hinted_and_revived()
