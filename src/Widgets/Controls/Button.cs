@@ -25,6 +25,9 @@ public class Button : Label
 
     public ButtonMode Mode { get; set; }
 
+    /// <summary>The role that its layout gave it: "close" marks the button that closes its window.</summary>
+    public string? Role { get; private set; }
+
     /// <summary>False leaves <see cref="Selected"/> to the code.</summary>
     public bool SelectsOnClick { get; set; } = true;
 
@@ -97,6 +100,9 @@ public class Button : Label
     {
         switch (attribute.Name)
         {
+            case "role":
+                Role = attribute.Value;
+                return base.ReadAttribute(attribute);
             case "mode":
                 Mode = attribute.AsEnum<ButtonMode>();
                 return true;

@@ -53,9 +53,30 @@ public sealed partial class GUIManager
 
     private void ListenForBackKey() => Stage.Current.KeyPressed.Add(pressed => backPressed |= pressed.Key == BackKey);
 
-    /// <summary>The pad's own close button, or the return button of its full-screen frame, where it shows.</summary>
+    /// <summary>
+    /// The pad's close button, else the return button of its full-screen frame, else the last button of the close
+    /// role that shows in it: the one drawn on top, which closes the panel that the pad shows over its page.
+    /// </summary>
     private static Widget? ExitOf(GUIPadBase pad) =>
         pad.CloseBtn is { IsShownOnStage: true, Enabled: true } close ? close
         : pad.Frame?.ReturnBtn is { IsShownOnStage: true, Enabled: true } back ? back
+        : pad.MainObj is { } root ? LastCloseButtonIn(root)
         : null;
+
+    private static Button? LastCloseButtonIn(Widget widget)
+    {
+        if (!widget.IsShown)
+            return null;
+
+        if (widget is Panel panel)
+        {
+            for (var i = panel.ChildCount - 1; i >= 0; i--)
+            {
+                if (LastCloseButtonIn(panel.Children[i]) is { } inner)
+                    return inner;
+            }
+        }
+
+        return widget is Button { Role: "close", Enabled: true } button ? button : null;
+    }
 }

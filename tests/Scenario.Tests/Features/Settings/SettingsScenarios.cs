@@ -276,6 +276,21 @@ public class SettingsScenarios
     }
 
     [Fact]
+    public void Escape_closes_a_window_by_its_own_close_button_whatever_the_button_is_called()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 12, greeting: true);
+        var greeting = game.Pad("PhotographPad").WaitFor("Join the Lantern Circle");
+        game.WaitForLoading();
+
+        // As with a click, the group's page gives way to the day's login gift where there is one, which the next closes.
+        game.PressKey(Key.Escape);
+        game.RunUntil(() => !game.IsShowing("PhotographPad") || !greeting.Shows("Join the Lantern Circle"));
+        if (game.IsShowing("PhotographPad"))
+            game.PressKey(Key.Escape);
+        game.RunUntil(() => !game.IsShowing("PhotographPad"));
+    }
+
+    [Fact]
     public void Idleness_saves_power_until_a_key_restores_the_chosen_level()
     {
         using var game = TestGame.EnterWorld();

@@ -50,7 +50,6 @@ public sealed partial class TalkingPad : GUIPadBase
         _showClanQuestionContler = view.ShowClanQuestion;
         _newMsgButton = view.NewMsgButton;
         view.Config.Clicked.Add(Close);
-        CloseBtn = view.Config;
         view.Outside.Clicked.Add(Close);
         _newMsgButton.Clicked.Add(SetMsgScrollBottom);
         _leftTogList.ItemClicked.Add(ChangeLeftTog);
