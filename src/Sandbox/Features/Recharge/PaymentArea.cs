@@ -202,7 +202,7 @@ public sealed class PaymentArea : SandboxArea, IResetsDaily
             .Send(
                 player,
                 "Thank you for your purchase",
-                $"Dear {player.Name},\nyour purchase of {product.Name} for {product.Currency} {product.PriceText} "
+                $"Dear {player.Name},\nYour purchase of {product.Name} for {product.Currency} {product.PriceText} "
                     + "has been delivered. This sandbox charges nothing.",
                 ""
             );

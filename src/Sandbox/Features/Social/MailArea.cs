@@ -45,7 +45,7 @@ public sealed class MailArea : SandboxArea
         Send(
             player,
             "Welcome to Lanternfall",
-            $"Dear {player.Name},\nthe lanterns are lit for you. Take these to start your road.",
+            $"Dear {player.Name},\nThe lanterns are lit for you. Take these to start your road.",
             $"{ItemEntry},{PotionId},5;{(int)Currency.Gold},300",
             announce: false
         );
