@@ -14,6 +14,10 @@ var pages = new Option<string[]>("--page")
 {
     Description = "controller:page, chosen wherever it exists. May be repeated.",
 };
+var clicks = new Option<string[]>("--click")
+{
+    Description = "With --game: a text, as of an in-page tab, clicked in every pad that shows it. May be repeated.",
+};
 var bare = new Option<bool>("--bare") { Description = "Leaves empty lists and texts empty." };
 var game = new Option<bool>("--game")
 {
@@ -29,6 +33,7 @@ var command = new RootCommand("Renders layouts to PNG, straight from their sourc
     width,
     height,
     pages,
+    clicks,
     bare,
     game,
 };
@@ -39,6 +44,7 @@ command.SetAction(given =>
             given.GetRequiredValue(folder),
             given.GetValue(names) ?? [],
             given.GetValue(pages) ?? [],
+            given.GetValue(clicks) ?? [],
             given.GetValue(width),
             given.GetValue(height)
         );

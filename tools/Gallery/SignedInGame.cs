@@ -12,10 +12,12 @@ internal static class SignedInGame
     private const int ClosingRounds = 4;
 
     /// <param name="pages">Choices written "controller:page", made in every pad once it shows.</param>
+    /// <param name="clicks">Texts, as of in-page tabs, clicked in every pad that shows them, a picture after each.</param>
     public static int Photograph(
         DirectoryInfo folder,
         IEnumerable<string> padNames,
         string[] pages,
+        string[] clicks,
         int width,
         int height
     )
@@ -31,7 +33,7 @@ internal static class SignedInGame
             Lanternfall.Engine.Display.Resize(width, height);
             var onScreen = ShowingPads();
             var missed = (padNames.Any() ? padNames : EveryPad())
-                .Where(name => !Visit(game, name, pages, onScreen))
+                .Where(name => !Visit(game, name, pages, clicks, onScreen))
                 .ToList();
             return missed.Count == 0 ? 0 : Complain($"Not photographed: {string.Join(' ', missed)}");
         }
@@ -45,7 +47,7 @@ internal static class SignedInGame
     /// Photographs one pad and its tabs; a pad that will not show, or logs an error, is reported and left. A name
     /// with arguments, as "AvatarSalePad_1", opens the pad by its link, as the game's menus do.
     /// </summary>
-    private static bool Visit(TestGame game, string name, string[] pages, HashSet<string> onScreen)
+    private static bool Visit(TestGame game, string name, string[] pages, string[] clicks, HashSet<string> onScreen)
     {
         var padName = name.StartsWith("TabPad_") ? name : name.Split('_')[0];
         try
@@ -69,6 +71,17 @@ internal static class SignedInGame
                 frame.SetSelectTogIndex(tab);
                 game.RunFor(SettlingSeconds);
                 game.Screenshot($"{name}-{tab}");
+            }
+
+            var pad = new UiDriver(game, GUIManager.Instance.AllPads[padName].MainWnd!);
+            foreach (var text in clicks)
+            {
+                // The pointer lands where the text is drawn, as a player's would, whatever holds it.
+                if (pad.TextBounds().LastOrDefault(shown => shown.Text == text) is not ({ }, var bounds))
+                    continue;
+                game.ClickAt(bounds.Center);
+                game.RunFor(SettlingSeconds);
+                game.Screenshot($"{name}-{text.Replace(' ', '_')}");
             }
 
             game.Errors.AssertNone();
