@@ -60,7 +60,7 @@ internal static class SceneRunner
                 Print(
                     new Figure("village: allocated a frame", Village.AllocatedPerFrame(game), "B", 1024, AtMost: true)
                 );
-                var openings = Village.SecondOpenings(game);
+                var openings = Village.SecondOpenings(game, out var heap);
                 var pads = openings.Where(pad => !double.IsNaN(pad.Milliseconds)).ToList();
                 var slowest = pads.OrderByDescending(pad => pad.Milliseconds).Take(SlowestPadsShown);
                 var note =
@@ -74,6 +74,7 @@ internal static class SceneRunner
                             .Take(SlowestPadsShown)
                             .Select(pad => $"{pad.Pad} {pad.Allocated / 1e6:0.00} MB")
                     )
+                    + $"; over both openings {heap}"
                     + "; not shown over the world: "
                     + string.Join(", ", openings.Except(pads).Select(pad => pad.Pad));
                 var longest = pads.Max(pad => pad.Milliseconds);

@@ -45,11 +45,20 @@ internal static class Village
     /// The longest frame of each pad's second opening, from the call until a second after it shows, whether the
     /// heap was collected in that frame, and the bytes that the main thread allocated from the call until it showed.
     /// </summary>
-    public static List<(string Pad, double Milliseconds, bool Collected, long Allocated)> SecondOpenings(TestGame game)
+    public static List<(string Pad, double Milliseconds, bool Collected, long Allocated)> SecondOpenings(
+        TestGame game,
+        out string heap
+    )
     {
+        using var watch = new HeapWatch();
         var longest = new List<(string, double, bool, long)>();
         foreach (var pad in PadClasses.WithPackages)
         {
+            // With BENCH_PAD_LIVE=1 the heap is collected fully around each first opening, to tell what the pad
+            // keeps once closed; those collections change the frames measured, so it is off by default.
+            var liveCheck = Environment.GetEnvironmentVariable("BENCH_PAD_LIVE") == "1";
+            var liveBefore = liveCheck ? GC.GetTotalMemory(forceFullCollection: true) : 0;
+
             // A pad that has nothing to show a new character, such as a gift bag on no sale, does not open: it is
             // left out, as NaN.
             GUIManager.Instance.ShowPad(pad);
@@ -62,6 +71,8 @@ internal static class Village
             game.RunFor(1);
             GUIManager.Instance.ClosePad(pad);
             game.RunFor(1);
+            if (liveCheck)
+                Console.Error.WriteLine($"{pad}\tkept {GC.GetTotalMemory(forceFullCollection: true) - liveBefore}");
 
             // A pad of the steps before the world, such as the character builder, does not show over it again: it
             // is left out too.
@@ -93,6 +104,7 @@ internal static class Village
             longest.Add((pad, slowest, collected, opening));
         }
 
+        heap = watch.Summary();
         return longest;
     }
 
