@@ -138,10 +138,20 @@ public sealed class AssetPackage
 
     private byte[] ReadEntry(string name)
     {
-        using var content = archive.GetEntry(name)!.Open();
-        using var bytes = new MemoryStream();
-        content.CopyTo(bytes);
-        return bytes.ToArray();
+        // Read straight into an array of the entry's size: a stream that grows doubles its buffer again and again,
+        // and copies it once more at the end, each on the large-object heap for an entry over 85 KB.
+        ZipArchiveEntry entry = archive.GetEntry(name)!;
+        using var content = entry.Open();
+        if (entry.Length > 0 && entry.Length <= Array.MaxLength)
+        {
+            var bytes = GC.AllocateUninitializedArray<byte>((int)entry.Length);
+            content.ReadExactly(bytes);
+            return bytes;
+        }
+
+        using var grown = new MemoryStream();
+        content.CopyTo(grown);
+        return grown.ToArray();
     }
 }
 

@@ -158,7 +158,7 @@ public sealed class GltfModel
         {
             material.Colour = GltfSpace.FromLinear(channel.Color);
             material.Texture = channel.Texture is { } texture
-                ? Texture.Decode(texture.PrimaryImage.Content.Content.ToArray())
+                ? Texture.DecodeFile(texture.PrimaryImage.Content.Content.ToArray())
                 : null;
             material.Texture?.HasMipmaps = true;
         }

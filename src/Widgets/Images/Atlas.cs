@@ -1,3 +1,4 @@
+using System.Buffers;
 using SkiaSharp;
 
 namespace Lanternfall.Widgets;
@@ -86,20 +87,34 @@ internal static class Atlas
 
     private static AtlasRegion AddShared(int width, int height, Action<SKCanvas> paint)
     {
-        Texture block = Texture.Paint(
-            width + 2 * Gutter,
-            height + 2 * Gutter,
-            canvas =>
-            {
-                canvas.Translate(Gutter, Gutter);
-                paint(canvas);
-            }
-        );
-        Shelf shelf = FindShelf(block.Width, block.Height);
-        shelf.Page.Write(shelf.Used, shelf.Top, block.Width, block.Height, block.Pixels);
+        // The painting is only copied into its page, so it is made in a borrowed buffer rather than a picture of
+        // its own: a large one would otherwise go to the large-object heap at every painting.
+        var (blockWidth, blockHeight) = (width + 2 * Gutter, height + 2 * Gutter);
+        int bytes = blockWidth * blockHeight * Texture.BytesPerPixel;
+        byte[] block = ArrayPool<byte>.Shared.Rent(bytes);
+        Shelf shelf = FindShelf(blockWidth, blockHeight);
+        try
+        {
+            Texture.PaintInto(
+                block,
+                blockWidth,
+                blockHeight,
+                canvas =>
+                {
+                    canvas.Translate(Gutter, Gutter);
+                    paint(canvas);
+                }
+            );
+            shelf.Page.Write(shelf.Used, shelf.Top, blockWidth, blockHeight, block.AsSpan(0, bytes));
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(block);
+        }
+
         const float Texel = 1f / PageSize;
         var uv = new Rect((shelf.Used + Gutter) * Texel, (shelf.Top + Gutter) * Texel, width * Texel, height * Texel);
-        shelf.Used += block.Width;
+        shelf.Used += blockWidth;
         return new AtlasRegion(shelf.Page, uv, width, height);
     }
 

@@ -40,11 +40,14 @@ public static class Pictures
     private static Picture Read(LayoutNode recipe)
     {
         recipe = WithInherited(recipe, depth: 0);
-        if (recipe.Attribute("png") is not { } file)
+        byte[]? file =
+            recipe.Png ?? (recipe.Attribute("png") is { } written ? Convert.FromBase64String(written.Value) : null);
+        if (file is null)
             return recipe.Element == "clip" ? new ClipPicture(recipe) : new RecipePicture(recipe);
 
-        Texture texture =
-            Texture.Decode(Convert.FromBase64String(file.Value), recipe.Name) ?? throw recipe.Error("not a picture");
+        // The picture keeps the file's bytes, which are the package's own, to decode them again after the device
+        // has taken the pixels; it never writes to them.
+        Texture texture = Texture.DecodeFile(file, recipe.Name) ?? throw recipe.Error("not a picture");
         return new BitmapPicture(
             texture,
             recipe.Attribute("size")?.AsVector(),
@@ -62,7 +65,10 @@ public static class Pictures
             throw like.Error("the images are like each other in a circle");
 
         LayoutNode model = WithInherited(FindRecipe(like.AsAddress()) ?? throw like.Error("unknown image"), depth + 1);
-        var merged = new LayoutNode(model.Element, recipe.File, recipe.Line);
+        var merged = new LayoutNode(model.Element, recipe.File, recipe.Line)
+        {
+            Png = recipe.Png ?? (recipe.Attribute("png") is null ? model.Png : null),
+        };
         foreach (LayoutAttribute attribute in model.Attributes.Concat(recipe.Attributes))
             merged.Set(attribute);
         return merged;

@@ -65,7 +65,7 @@ public sealed record PackedLayouts(Dictionary<string, string> Files, Dictionary<
         {
             LayoutNode image = package.Find(name)?.Node ?? new LayoutNode("image", files[0], files[0].Root.Line);
             image.Set("name", name);
-            image.Set("png", Convert.ToBase64String(png));
+            image.Png = png;
             if (package.Find(name) is null)
                 package.Add(image);
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lanternfall.Engine;
 
 namespace Lanternfall.Widgets.Tests;
 
@@ -192,29 +193,57 @@ public class PackageTests
 
 public class PackedPackageTests
 {
+    private static LayoutPackage Read(PackedLayouts layouts)
+    {
+        using var bytes = new MemoryStream();
+        using (var zip = new System.IO.Compression.ZipArchive(bytes, System.IO.Compression.ZipArchiveMode.Create))
+        {
+            using var entry = zip.CreateEntry(PackedLayouts.Entry).Open();
+            entry.Write(layouts.ToBytes());
+        }
+
+        return PackedLayouts.Read(AssetPackage.FromMemory(bytes.ToArray())!, null)!;
+    }
+
     [Fact]
     public void Reading_the_same_package_again_gives_its_items_back_and_a_changed_one_is_read_anew()
     {
-        static LayoutPackage Read(string text)
+        static LayoutPackage ReadText(string text)
         {
             var file = $"<package name='Reread'><pad name='Main'><text name='title' text='={text}'/></pad></package>";
-            var layouts = new PackedLayouts(new() { ["Reread.xml"] = file }, []);
-            using var bytes = new MemoryStream();
-            using (var zip = new System.IO.Compression.ZipArchive(bytes, System.IO.Compression.ZipArchiveMode.Create))
-            {
-                using var entry = zip.CreateEntry(PackedLayouts.Entry).Open();
-                entry.Write(layouts.ToBytes());
-            }
-
-            return PackedLayouts.Read(Engine.AssetPackage.FromMemory(bytes.ToArray())!, null)!;
+            return Read(new PackedLayouts(new() { ["Reread.xml"] = file }, []));
         }
 
-        var first = Read("Lanterns");
-        var again = Read("Lanterns");
-        var changed = Read("Moths");
+        var first = ReadText("Lanterns");
+        var again = ReadText("Lanterns");
+        var changed = ReadText("Moths");
 
         Assert.Same(first.Find("Main"), again.Find("Main"));
         Assert.NotSame(first.Find("Main")!.Create(), again.Find("Main")!.Create());
         Assert.Equal("Moths", ((Panel)changed.Find("Main")!.Create()).Child("title")!.Text);
+    }
+
+    [Fact]
+    public void A_shipped_picture_shows_its_file_and_an_image_like_it_takes_the_file_with_its_own_size()
+    {
+        var red = new Rgba(255, 0, 0);
+        var lamp = new Texture(2, 2);
+        for (var pixel = 0; pixel < 4; pixel++)
+            lamp[pixel % 2, pixel / 2] = red;
+        var file = "<package name='Shipped'><image name='Dim' like='Lamp' size='8,8'/></package>";
+        Layouts.Add(Read(new PackedLayouts(new() { ["Shipped.xml"] = file }, new() { ["Lamp"] = lamp.ToPng() })));
+        try
+        {
+            foreach (var (name, size) in new[] { ("Lamp", 2), ("Dim", 8) })
+            {
+                var picture = Pictures.TryFind($"ui://Shipped/{name}")!;
+                Assert.Equal(new Vector2(size), picture.Size);
+                Assert.Equal(red, picture.ToTexture(4, 4)[2, 2]);
+            }
+        }
+        finally
+        {
+            Layouts.Remove("Shipped");
+        }
     }
 }

@@ -66,13 +66,16 @@ public class Texture
     }
 
     /// <summary>Reads a PNG or JPEG file's bytes; null when they are no picture.</summary>
-    public static Texture? Decode(ReadOnlySpan<byte> file, string name = "")
-    {
-        var copy = file.ToArray();
-        return DecodePixels(copy) is var (width, height, pixels)
-            ? new Texture(width, height, pixels) { Name = name, file = copy }
+    public static Texture? Decode(ReadOnlySpan<byte> file, string name = "") => DecodeFile(file.ToArray(), name);
+
+    /// <summary>
+    /// Reads a PNG or JPEG file whose bytes are handed over, such as those just read or unpacked, and keeps them
+    /// without a copy; null when they are no picture.
+    /// </summary>
+    public static Texture? DecodeFile(byte[] file, string name = "") =>
+        DecodePixels(file) is var (width, height, pixels)
+            ? new Texture(width, height, pixels) { Name = name, file = file }
             : null;
-    }
 
     /// <summary>
     /// Lets the pixels in memory go, for the device that has taken its copy, when they can be decoded again from the
@@ -91,14 +94,37 @@ public class Texture
     /// <summary>Makes a texture by drawing on a clear canvas.</summary>
     public static Texture Paint(int width, int height, Action<SKCanvas> draw)
     {
-        using var bitmap = new SKBitmap(Layout(width, height));
-        using (var canvas = new SKCanvas(bitmap))
+        var pixels = GC.AllocateUninitializedArray<byte>(width * height * BytesPerPixel);
+        PaintInto(pixels, width, height, draw);
+        return new Texture(width, height, pixels);
+    }
+
+    /// <summary>
+    /// Draws on a clear canvas whose pixels are the first of the given bytes, laid out as a texture's, so that a
+    /// painting that is only copied elsewhere needs no picture of its own.
+    /// </summary>
+    public static void PaintInto(byte[] pixels, int width, int height, Action<SKCanvas> draw)
+    {
+        var layout = Layout(width, height);
+        if (pixels.Length < layout.BytesSize64)
+            throw new ArgumentException(
+                $"{pixels.Length} bytes cannot hold a {width}x{height} picture.",
+                nameof(pixels)
+            );
+
+        var pinned = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        try
         {
+            using var bitmap = new SKBitmap();
+            bitmap.InstallPixels(layout, pinned.AddrOfPinnedObject(), layout.RowBytes);
+            using var canvas = new SKCanvas(bitmap);
             canvas.Clear(SKColors.Transparent);
             draw(canvas);
         }
-
-        return new Texture(width, height, bitmap.Bytes);
+        finally
+        {
+            pinned.Free();
+        }
     }
 
     /// <summary>The pixel layout of textures, for drawing into a bitmap that is then copied into one.</summary>
@@ -141,10 +167,20 @@ public class Texture
         if (codec is null)
             return null;
 
-        using var bitmap = new SKBitmap(Layout(codec.Info.Width, codec.Info.Height));
-        return codec.GetPixels(bitmap.Info, bitmap.GetPixels()) == SKCodecResult.Success
-            ? (bitmap.Width, bitmap.Height, bitmap.Bytes)
-            : null;
+        // Decoded straight into the array that the picture keeps, without a bitmap to copy it from.
+        var layout = Layout(codec.Info.Width, codec.Info.Height);
+        var pixels = GC.AllocateUninitializedArray<byte>((int)layout.BytesSize64);
+        var pinned = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        try
+        {
+            return codec.GetPixels(layout, pinned.AddrOfPinnedObject()) == SKCodecResult.Success
+                ? (layout.Width, layout.Height, pixels)
+                : null;
+        }
+        finally
+        {
+            pinned.Free();
+        }
     }
 
     public SKImage ToImage() => SKImage.FromPixelCopy(Layout(Width, Height), Pixels);

@@ -23,6 +23,12 @@ public sealed class LayoutNode(string element, LayoutFile file, int line)
     /// <summary>Once expanded: whether its parts are the stock ones of its kind.</summary>
     public bool IsStock { get; set; }
 
+    /// <summary>
+    /// For a picture that its package ships as a PNG file: the file's bytes, kept as they came rather than as text
+    /// in an attribute.
+    /// </summary>
+    public byte[]? Png { get; set; }
+
     public string Name => this["name"] ?? "";
 
     public bool IsBox => Element is "row" or "column" or "stack" or "grid" or "wrap" or "ring";

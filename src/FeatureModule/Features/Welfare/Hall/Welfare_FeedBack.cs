@@ -152,7 +152,7 @@ public sealed class Welfare_FeedBack(Panel self, GUIPadBase pad) : UIComponentBa
 
     private void LoadPicture(string path)
     {
-        var texture = File.Exists(path) ? Texture.Decode(File.ReadAllBytes(path), path) : null;
+        var texture = File.Exists(path) ? Texture.DecodeFile(File.ReadAllBytes(path), path) : null;
         if (texture is null)
         {
             LoggerHelper.Error("Couldn't load texture from " + path);
