@@ -123,6 +123,7 @@ public sealed class HeroGhostScenarios
         var page = game.Pad("SinglePvpPad").Tab("TabPad_TeamPvpAll");
         page.Click("LeftTog/2");
         page.WaitFor("Find a Round").WaitFor("Fights: 15").WaitFor("Season places");
+        game.AssertTextsClearOfPedestal(page, "CrossGhostComponent");
         game.Shots("ghost-tower");
         page.Click("tog1");
         game.RunUntil(() => page.Find("rankRewardList") is ListView { Count: 3 });

@@ -41,15 +41,7 @@ public sealed class MatchedScenarios
         var pad = OpenOneOnOne(game);
         pad.WaitFor("Entries left today: 5").WaitFor("Bronze I").WaitFor("Ends in");
         pad.WaitFor("Nobody has fought this season yet.");
-        game.AtBothSizes(() =>
-        {
-            var stage = pad.Find("CrossPvp1V1Component");
-            var pedestal = Descendants(stage).OfType<ImageWidget>().Single(image => image.Url.EndsWith("pedestal"));
-            Assert.DoesNotContain(
-                pad.In("CrossPvp1V1Component").TextBounds(),
-                text => text.Bounds.Overlaps(pedestal.StageBounds)
-            );
-        });
+        game.AssertTextsClearOfPedestal(pad, "CrossPvp1V1Component");
         game.Shots("one-on-one");
 
         // A box out of reach shows what it holds and claims nothing.
@@ -391,7 +383,4 @@ public sealed class MatchedScenarios
         season.WaitFor("Silver I").WaitFor("Gold I");
         game.Shots("three-on-three-stages");
     }
-
-    private static IEnumerable<Widget> Descendants(Widget widget) =>
-        ((widget as Container)?.Members.SelectMany(Descendants) ?? []).Prepend(widget);
 }

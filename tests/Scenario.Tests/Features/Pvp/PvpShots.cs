@@ -24,6 +24,21 @@ internal static class PvpShots
         return pad.WaitFor(ready);
     }
 
+    /// <summary>At both sizes, no text of a page's stage lies over the pedestal its model or emblem stands on.</summary>
+    public static void AssertTextsClearOfPedestal(this TestGame game, UiDriver pad, string stageName)
+    {
+        game.AtBothSizes(() =>
+        {
+            var pedestal = Descendants(pad.Find(stageName))
+                .OfType<ImageWidget>()
+                .Single(image => image.Url.EndsWith("pedestal"));
+            Assert.DoesNotContain(pad.In(stageName).TextBounds(), text => text.Bounds.Overlaps(pedestal.StageBounds));
+        });
+    }
+
+    private static IEnumerable<Widget> Descendants(Widget widget) =>
+        ((widget as Container)?.Members.SelectMany(Descendants) ?? []).Prepend(widget);
+
     /// <summary>Photographs the screen at the design size and at the small one, and goes back to the design size.</summary>
     public static void Shots(this TestGame game, string name)
     {
