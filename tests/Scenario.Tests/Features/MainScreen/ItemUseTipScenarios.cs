@@ -35,6 +35,15 @@ public sealed class ItemUseTipScenarios
         });
     }
 
+    /// <summary>The main screen's button of the day's timed activities, by its index among the third row's apps.</summary>
+    private static int? DayButton(UiDriver main) =>
+        Enumerable
+            .Range(0, 6)
+            .Cast<int?>()
+            .FirstOrDefault(i =>
+                main.IsShown($"AppIcon_03/{i}") && main.Find($"AppIcon_03/{i}/title").Text == "Noon Lantern Patrol"
+            );
+
     [Fact]
     public void A_better_sword_is_offered_and_put_on_from_the_card()
     {
@@ -58,6 +67,18 @@ public sealed class ItemUseTipScenarios
         game.Screenshot("item-use-card-under-talk");
         GUIManager.Instance.ClosePad("NpcDialoguePad");
         game.RunFor(0.2f);
+        Assert.True(tips.IsShown("ItemuseTip"));
+
+        // So it does under the day's activities dropped down from their button, whose rows reach down over it.
+        var main = game.Pad("MainPad");
+        game.RunUntil(() => DayButton(main) is not null);
+        main.Click($"AppIcon_03/{DayButton(main)}").WaitFor("Lunchtime Caravan");
+        game.RunFor(0.2f);
+        Assert.False(tips.IsShown("ItemuseTip"));
+        game.Screenshot("item-use-card-under-the-day-s-activities");
+        game.ClickAt(new Vector2(400, 500));
+        game.RunFor(0.2f);
+        Assert.False(main.IsShown("DailyActivityTipComponent"));
         Assert.True(tips.IsShown("ItemuseTip"));
 
         // The map covers the main screen, and the card with it; so does the bag, whose cells lie where the card

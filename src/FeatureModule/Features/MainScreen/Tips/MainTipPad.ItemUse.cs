@@ -45,8 +45,8 @@ public sealed partial class MainTipPad
 
     /// <summary>
     /// The card belongs to the main screen, so it waits under the windows and pads that cover it (an NPC's talk, whose
-    /// choices stand where the card is, the menu folded out beside the bag, the maps, the other menus, the bag), and
-    /// shows again when they close. Over the
+    /// choices stand where the card is, the menu folded out beside the bag, the list of the day's activities dropped
+    /// down from its button, the maps, the other menus, the bag), and shows again when they close. Over the
     /// character sheet's fruits it shows, below their rows, since a fruit is eaten through the card. In a copy map it
     /// makes way for the copy's own widgets at the right (its time and its quit button): it goes down under them, or
     /// waits while they leave it no room above the skills. A question over a shaded screen (such as leaving a copy map) shades the card as well,
@@ -59,6 +59,8 @@ public sealed partial class MainTipPad
         itemUseTip.SetCovered(
             screens.GetShowingPad<NpcDialoguePad>() is not null
                 || MenuOf.Menus?.IsMenuOpen == true
+                || MainPad.Active?.Slot<DailyActivityTipComponent>(eMainPadType.DailyActivityTipComponent)?.IsShow()
+                    == true
                 || screens.GetShowingPad<ToolPad>() is { ShadesScreen: true }
                 || screens.IsMainScreenCovered() && fruits is null
         );
