@@ -23,9 +23,10 @@ public sealed class SetKeyComponent(SystemSetPadViews.KeyPage view) : SettingsPa
     }
 
     /// <summary>Gives the key to the waiting place, if there is one. A key in use is taken over only after asking.</summary>
+    /// <returns>Whether the page took the key. The back key is never taken: it closes windows, so no shortcut has it.</returns>
     public bool SetKey(Key key)
     {
-        if (key == Key.None || !IsShow() || waiting is not var (shortcut, isSecond))
+        if (key is Key.None or GUIManager.BackKey || !IsShow() || waiting is not var (shortcut, isSecond))
             return false;
 
         if (TempSetKeyDatas.Find(other => other.Has(key)) is { } holder)

@@ -276,6 +276,23 @@ public class SettingsScenarios
     }
 
     [Fact]
+    public void No_shortcut_takes_Escape_not_even_while_a_question_about_another_key_waits()
+    {
+        using var game = TestGame.EnterWorld();
+        var row = $"SetKeyItemList/{Store.SetKeyDatas.FindIndex(shortcut => shortcut.Has(Key.O))}";
+        var pad = game.Open("SystemSetPad").Click("TogList/3").Click($"{row}/PutKeyBtn");
+        game.PressKey(Key.B);
+        game.Pad("ToolPad");
+        game.PressKey(Key.Escape);
+        game.Step(3);
+        game.Pad("ToolPad").Click("ToolDialogTip/cancelBtn");
+        pad.Click("ClearBtn");
+
+        Assert.DoesNotContain(Store.SetKeyDatas, shortcut => shortcut.Has(Key.Escape));
+        Assert.Contains(Store.SetKeyDatas, shortcut => shortcut.Has(Key.O));
+    }
+
+    [Fact]
     public void Escape_closes_a_window_by_its_own_close_button_whatever_the_button_is_called()
     {
         using var game = TestGame.EnterWorld((_, me) => me.Level = 12, greeting: true);
