@@ -77,6 +77,18 @@ public sealed class WeekendGiftScenarios
     }
 
     [Fact]
+    public void On_a_weekday_the_boss_page_says_none_walks_and_offers_no_way_to_one()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 30);
+        game.RunUntil(() => Store.WeekendGiftAppMsg.Count > 0);
+        var pad = OpenOn(game, "Weekend Boss");
+        game.RunUntil(() => pad.IsShown("WeekendBossComponent/BossList"));
+        game.RunFor(1);
+        Assert.Empty(Weekend.WeekendBossCof);
+        Assert.False(pad.IsShown("WeekendBossComponent/GotoBtn"));
+    }
+
+    [Fact]
     public void On_Saturday_the_weekend_boss_rises_in_its_hour_and_its_card_shows_it_slain()
     {
         using var game = TestGame.EnterWorld(
