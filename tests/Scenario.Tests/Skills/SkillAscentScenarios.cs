@@ -109,13 +109,21 @@ public sealed class SkillAscentScenarios
         Assert.Equal([1], game.Me.SkillChainStages);
         Assert.Equal(2, Book.GetNexChainData()?.ID);
 
-        // Stage 2 asks for twenty levels; a stage out of turn is refused as well.
-        foreach (var (stage, code) in new[] { (2, SkillAscentArea.StageOutOfReach), (3, SkillAscentArea.NotNextStage) })
+        // Stage 2 asks for twenty levels; a stage out of turn is refused as well, and the player is told why.
+        var cases = new[]
+        {
+            (
+                2,
+                SkillAscentArea.StageOutOfReach,
+                "Your skills are not high enough for the next stage of the skill chain."
+            ),
+            (3, SkillAscentArea.NotNextStage, "That is not the next stage of the skill chain."),
+        };
+        foreach (var (stage, code, text) in cases)
         {
             CServicesSkill.SendSkillChain(1, stage);
             game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(refusal => refusal.Code == code));
-            game.RunFor(0.3f);
-            game.Errors.Expect($"ERRCODE:{code}");
+            game.Screen.WaitFor(text);
         }
 
         Assert.Equal([1], game.Me.SkillChainStages);

@@ -80,6 +80,11 @@ public sealed class SkillPadScenarios
         game.RunUntil(() => Bar.GetSkillContainerBySkillPos(1)?.SkillId == 0);
         Assert.Equal(2, game.Me.SkillPlans.Single(plan => plan.UseModel == 1).ModelID);
         Assert.True(right.IsShown("chooseBtnGrey"));
+
+        // The server keeps a plan's name short, and says so when it refuses one.
+        QKHF.SkillSystem.ReNameModel(1, "Far too long");
+        game.Screen.WaitFor("A skill plan's name may be at most six characters long.");
+        Assert.NotEqual("Far too long", game.Me.SkillPlans.Single(plan => plan.ModelID == 1).Name);
     }
 
     [Fact]
