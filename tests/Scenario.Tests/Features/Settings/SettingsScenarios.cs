@@ -10,6 +10,13 @@ public class SettingsScenarios
 
     private static SystemSetData Store => GameDataManager.systemSetData;
 
+    /// <summary>Opens the keys page with the first key of the settings' shortcut waiting for a key.</summary>
+    private static UiDriver AwaitSettingsKey(TestGame game)
+    {
+        var row = $"SetKeyItemList/{Store.SetKeyDatas.FindIndex(shortcut => shortcut.Has(Key.O))}";
+        return game.Open("SystemSetPad").Click("TogList/3").Click($"{row}/PutKeyBtn");
+    }
+
     [Fact]
     public void Settings_take_effect_and_survive_signing_out()
     {
@@ -88,8 +95,7 @@ public class SettingsScenarios
     public void A_rebound_key_counts_once_it_is_saved()
     {
         using var game = TestGame.EnterWorld();
-        var row = $"SetKeyItemList/{Store.SetKeyDatas.FindIndex(shortcut => shortcut.Has(Key.O))}";
-        var pad = game.Open("SystemSetPad").Click("TogList/3").Click($"{row}/PutKeyBtn");
+        var pad = AwaitSettingsKey(game);
 
         game.PressKey(Key.F9);
         game.Screenshot("settings-keys");
@@ -109,8 +115,7 @@ public class SettingsScenarios
     {
         using var game = TestGame.EnterWorld();
         game.AddCharacter(TestGame.AccountName, "Fern", career: 3);
-        var row = $"SetKeyItemList/{Store.SetKeyDatas.FindIndex(shortcut => shortcut.Has(Key.O))}";
-        game.Open("SystemSetPad").Click("TogList/3").Click($"{row}/PutKeyBtn");
+        AwaitSettingsKey(game);
         game.PressKey(Key.F9);
         game.Pad("SystemSetPad").Click("ClearBtn").Click("OnClosePad");
 
@@ -279,8 +284,7 @@ public class SettingsScenarios
     public void No_shortcut_takes_Escape_not_even_while_a_question_about_another_key_waits()
     {
         using var game = TestGame.EnterWorld();
-        var row = $"SetKeyItemList/{Store.SetKeyDatas.FindIndex(shortcut => shortcut.Has(Key.O))}";
-        var pad = game.Open("SystemSetPad").Click("TogList/3").Click($"{row}/PutKeyBtn");
+        var pad = AwaitSettingsKey(game);
         game.PressKey(Key.B);
         game.Pad("ToolPad");
         game.PressKey(Key.Escape);
