@@ -20,7 +20,10 @@ public sealed class MallScenarios
     {
         using var game = TestGame.EnterWorld((_, me) => Rich(me));
         var mall = game.Open("ShoppingMallPad");
-        mall.Click("upList/3").Click("leftList/0").Click("Add");
+        mall.Click("upList/3");
+        Assert.False(mall.Find("buyBtn").Enabled);
+        mall.Click("leftList/0").Click("Add");
+        Assert.True(mall.Find("buyBtn").Enabled);
         Assert.Equal("2", mall.Text("buyNum"));
         Assert.Equal($"{2 * PotionPrice}", mall.Text("totalCost"));
         game.Screenshot("mall-diamonds");

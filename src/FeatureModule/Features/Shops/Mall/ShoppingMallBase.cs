@@ -57,10 +57,14 @@ public sealed class ShoppingMallBase(Panel self, ShoppingMallPad pad) : UICompon
 
     public override void OnHide() => SetDefult();
 
-    /// <summary>No row chosen: the default description, a count of 1 and nothing to pay.</summary>
+    /// <summary>
+    /// No row chosen: the default description, a count of 1 and nothing to pay. The buy button shows but waits,
+    /// greyed, for a row, since it has nothing to buy.
+    /// </summary>
     public void SetDefult()
     {
         view.BuyBtn.Visible = true;
+        view.BuyBtn.Enabled = false;
         view.GiveBtn.Visible = false;
         view.OpenLevel.Visible = false;
         view.OpenLevel.Text = "";
