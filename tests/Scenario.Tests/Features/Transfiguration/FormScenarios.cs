@@ -73,12 +73,17 @@ public sealed class FormScenarios
         // The bar takes the form's skills, and the other player sees the fox.
         game.RunUntil(() => Bar.GetSkillContainerBySkillPos(20)?.SkillId == FoxFire);
         Assert.True(main.IsShown("skill_transform_group"));
+        // The form's icons are drawn as the other skills' are, to fill their round buttons.
+        Assert.Equal(
+            main.Find<ImageWidget>("skill_1/icon").Picture?.Size,
+            main.Find<ImageWidget>("skill_20/icon").Picture?.Size
+        );
         game.RunUntil(() =>
             bryn.Received<S_SKILL_BUFF>()
                 .Exists(shown => shown.BuffMsg.Any(buff => buff.BuffID == FoxForm && buff.TargetID == me.FighterId))
         );
         game.RunFor(0.5f);
-        game.Screenshot("transfiguration-transformed");
+        game.ScreenshotBothSizes("transfiguration-transformed");
 
         // The form's skills hit, and raise its proficiency.
         var second = game.SpawnMonster(Golem, east: 2);
