@@ -11,6 +11,8 @@ namespace Lanternfall.Sandbox;
 public sealed class ActivePointsArea : SandboxArea, IResetsDaily
 {
     public const int CryptActivity = 201;
+    public const int TeamTasksActivity = 202;
+    public const int MarketActivity = 203;
     private const int WeeklyTask = 2;
     private const int DailyBox = 1;
     private const int Taken = 2;

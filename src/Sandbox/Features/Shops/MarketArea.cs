@@ -222,7 +222,10 @@ public sealed partial class MarketArea : SandboxArea
         player.Send(new S_TRADE_MARKET_BUY { TradeID = listing.TradeId, ItemID = listing.Stack.ItemID });
     }
 
-    /// <summary>Buys a listing for the player at the price the server holds, or refuses; the seller is paid.</summary>
+    /// <summary>
+    /// Buys a listing for the player at the price the server holds, or refuses; the seller is paid. A purchase is the
+    /// buyer's part in the calendar's market trading.
+    /// </summary>
     public Listing Purchase(Player player, int tradeId)
     {
         var listing = Book.Listings.Find(listing => listing.TradeId == tradeId && listing.State == OnSale);
@@ -239,6 +242,7 @@ public sealed partial class MarketArea : SandboxArea
         (stack.PlayerBackpackID, stack.PlayerID) = (0, player.Id);
         Items.Receive(player, stack);
         Note(player, listing, BoughtOperation);
+        Area<ActivePointsArea>().Join(player, ActivePointsArea.MarketActivity);
         if (Server.FindPlayer(listing.SellerId) is not { } seller)
             return listing;
 

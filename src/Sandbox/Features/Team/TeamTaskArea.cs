@@ -14,7 +14,7 @@ public sealed partial class Player
 /// under the day's number (common constant 304). A kill counts for the members on the killer's map near him (constant
 /// 307, in 1/25 of a map unit), and the task is handed in only in a team; each hand-in counts one more for the
 /// character (role property 290) and for the team, whose count its members are told, and pays the reward with the
-/// bonus of the team's size (constant 305, in tenths of a percent).
+/// bonus of the team's size (constant 305, in tenths of a percent). A hand-in is a part in the calendar's team tasks.
 /// </summary>
 public sealed class TeamTaskArea : SandboxArea, IPaysDailyTasks, IWatchesFights, IResetsDaily
 {
@@ -110,6 +110,7 @@ public sealed class TeamTaskArea : SandboxArea, IPaysDailyTasks, IWatchesFights,
     public void OnPaid(Player player, HeldTask task)
     {
         player.SendProperty(TodayProperty, ++player.TeamTasksToday);
+        Area<ActivePointsArea>().Join(player, ActivePointsArea.TeamTasksActivity);
         if (player.Team is not { } team)
             return;
         team.TasksDone++;

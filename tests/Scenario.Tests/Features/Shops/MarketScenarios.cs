@@ -47,6 +47,7 @@ public sealed class MarketScenarios
         game.RunUntil(() => ItemHelper.GetItemCount(Pelt) == 5);
 
         Assert.Equal(90, game.Me.Balance(Currency.ShopCoin));
+        Assert.Equal(1, game.Me.Active.Joined[ActivePointsArea.MarketActivity]);
         Assert.Equal(5, bryn.Player.ItemsIn(Pack.Bag).Where(stack => stack.ItemID == Pelt).Sum(stack => stack.Num));
         Assert.Equal(10, bryn.Player.MarketProfit);
         Assert.Contains(bryn.Received<S_SYN_TRADE_MARKET_UPDATE>(), update => update.Type == 2);

@@ -41,6 +41,7 @@ public sealed class TeamTaskScenarios
         talk.Click("bgShade").Click("bgShade");
         game.RunUntil(() => game.Me.TeamTasksToday == 1);
         Assert.Equal(1050, game.Me.Exp - exp);
+        Assert.Equal(1, game.Me.Active.Joined[ActivePointsArea.TeamTasksActivity]);
         game.RunUntil(() => Teams.CurrentTeamData.TeamTaskCurrentCount == 1);
         Assert.Equal(1, Assert.Single(bryn.Received<S_SYN_TEAM_TASK_NUM>()).Num);
         game.Screen.WaitFor("A team of 2 earns 5% more from team tasks.");
