@@ -40,7 +40,9 @@ public abstract class ToolKeyboard
     public virtual void Abandon() => ThisShow = false;
 
     protected static void RefuseMoreThan(int digits) =>
-        GameHelper.ShowTip_OperationTipsText(string.Format(GameHelper.GetLanText("common", "ErrorNumKey"), digits));
+        GameHelper.ShowTip_OperationTipsText(
+            string.Format(GameHelper.GetLanText("common", digits == 1 ? "ErrorNumKeyOne" : "ErrorNumKey"), digits)
+        );
 
     protected abstract void TypeDigit(int digit);
 

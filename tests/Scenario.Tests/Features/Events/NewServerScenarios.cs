@@ -55,7 +55,7 @@ public sealed class NewServerScenarios
 
         // One support, for the first of the race; a second is refused by both ends.
         pad.Click("supportBtn");
-        pad.WaitFor("Supported 1 times");
+        pad.WaitFor("Supported once");
         pad.Click("supportBtn");
         game.Pad("MainTipPad").WaitFor("You have given your support in this race already.");
         var before = game.Sandbox.Sent.Count;

@@ -57,7 +57,7 @@ public sealed class GuildTowerScenarios
 
         GameHelper.ExecuteUrl("<a href='openui_ClanPad_3_8'></a>");
         pad = game.Pad("ClanPad").WaitFor("Floor 3");
-        pad.Click("ClanTowerComponent/BossList/0").WaitFor("Rowan").WaitFor("Beaten by 1 members");
+        pad.Click("ClanTowerComponent/BossList/0").WaitFor("Rowan").WaitFor("Beaten by 1 member");
         game.RunFor(1);
         game.Screenshot("guild-tower-victor");
     }

@@ -28,7 +28,10 @@ public static class ActivityOpening
             return string.Format(Text("openWeekDay"), days, startHour, startMin, endHour, endMin);
         }
         if (me.OpenServiceDays < row.OPEN_DAY)
-            return string.Format(Text("openday"), row.OPEN_DAY - me.OpenServiceDays);
+            return string.Format(
+                Text(row.OPEN_DAY - me.OpenServiceDays == 1 ? "opendayOne" : "openday"),
+                row.OPEN_DAY - me.OpenServiceDays
+            );
         if (me.level_ < row.LEVEL || me.level_ > row.LEVEL_MAX)
             return string.Format(Text("openlevel"), row.LEVEL);
         if (now < window.StartSeconds)

@@ -237,7 +237,7 @@ public sealed class CopyGuide1Component(Panel self) : UIComponentBase(self)
             text.Append(
                 string.Format(
                     CultureInfo.InvariantCulture,
-                    T("ClanTowerHaveFirst"),
+                    T(floor.pastCount == 1 ? "ClanTowerHaveFirstOne" : "ClanTowerHaveFirst"),
                     floor.pastCount,
                     Green(
                         GameHelper.GetLanText(

@@ -24,6 +24,7 @@ public sealed class TabPad_RookiePad : GUIPadBase
     private string scoreTxt = "";
     private string noRankTxt = "";
     private string supportTxt = "";
+    private string supportOneTxt = "";
 
     private static NewServerData Data => GameDataManager.NewServerData;
     private static MainRoleAttributeInfo Me => PadDataManager.characterInfo;
@@ -39,6 +40,7 @@ public sealed class TabPad_RookiePad : GUIPadBase
         scoreTxt = Text("scoreTxt");
         noRankTxt = Text("noRank");
         supportTxt = Text("supportTxt");
+        supportOneTxt = Text("supportTxtOne");
         view.Tip.Text = Text("tip");
         view.UpBtn.Title = Text("upBtn");
         view.TitleRank.Text = Text("title_rank");
@@ -238,7 +240,7 @@ public sealed class TabPad_RookiePad : GUIPadBase
             }
 
             view.FristScore.Text = string.Format(scoreTxt, first.BattleValue);
-            view.SupportText.Text = string.Format(supportTxt, first.Support);
+            view.SupportText.Text = string.Format(first.Support == 1 ? supportOneTxt : supportTxt, first.Support);
             return;
         }
 

@@ -182,7 +182,9 @@ public sealed class ClanTaskComponent(ClanPadViews.ClanTaskComponent view, GUIPa
         item.SetItemData(index);
         item.SetTaskType(RowPage(tab, isCurrent ? current : null, entry, share, grade));
         if (tab == Finished && entry is { ShareState: 1 } && (grade?.STAR ?? 0) >= SharableFrom)
-            item.SetShareCount(string.Format(Text("shareCountDes"), entry.AcceptNum));
+            item.SetShareCount(
+                string.Format(Text(entry.AcceptNum == 1 ? "shareCountDesOne" : "shareCountDes"), entry.AcceptNum)
+            );
         item.OnClickAccept(OnClickAccept);
         item.OnClickFenXiang(OnClickShare);
         item.OnClickSubmit(_ => OnClickSubmit());

@@ -66,7 +66,7 @@ public sealed class ClanTowerComponent(ClanPadViews.ClanTowerComponent view, GUI
         curInfo = infos[Math.Clamp(index, 0, infos.Count - 1)];
         view.Name.Text = string.Format(Text("MonsterName"), curInfo.level, curInfo.Name);
         ShowModel(curInfo.style);
-        view.Title2.Text = string.Format(Text("title2"), curInfo.pastCount);
+        view.Title2.Text = string.Format(Text(curInfo.pastCount == 1 ? "title2One" : "title2"), curInfo.pastCount);
         view.JoinBtn.Visible = curInfo.floor == Bosses.clanTowerCurFloor;
         view.Title3.Text = BuffLine(curInfo.pastCount, maxNum);
         view.RewardList.Count = curInfo.rewards.Count;

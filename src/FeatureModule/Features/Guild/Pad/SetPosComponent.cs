@@ -26,6 +26,8 @@ public sealed class SetPosComponent(ClanPadViews.SetPosComponent view, TabPad_Pl
 
     private static string Text(string key) => GameHelper.GetLanText(Sheet, key);
 
+    private static string MemberCount(int count) => $"{count}{Text(count == 1 ? "renOne" : "ren")}";
+
     private static long MyId => Game.CharacterInfo?.playerid ?? 0;
 
     public GuildPlayerMsg? Member => _playerMsg;
@@ -79,7 +81,7 @@ public sealed class SetPosComponent(ClanPadViews.SetPosComponent view, TabPad_Pl
             var seat = new ClanPadViews.PosSeat(view.AllPosButton[i]);
             var position = PosData[i];
             seat.PlayerName.Text =
-                position == NewClanData.MemberPosition ? $"{Clan.GetPosMemberPlayerNum()}{Text("ren")}"
+                position == NewClanData.MemberPosition ? MemberCount(Clan.GetPosMemberPlayerNum())
                 : Clan.GetCurnPosPlayerInfo(position) is { } holder ? Markup.Escape(holder.PlayerName)
                 : Text("SetPos_noPlayer");
         }

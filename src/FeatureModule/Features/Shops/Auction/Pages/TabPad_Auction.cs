@@ -331,7 +331,10 @@ public sealed class TabPad_Auction : GUIPadBase
         if (window.OpenDay.Contains((int)day.DayOfWeek + 1))
         {
             if (me.OpenServiceDays < row.OPEN_DAY)
-                text = string.Format(State("openday"), row.OPEN_DAY - me.OpenServiceDays);
+                text = string.Format(
+                    State(row.OPEN_DAY - me.OpenServiceDays == 1 ? "opendayOne" : "openday"),
+                    row.OPEN_DAY - me.OpenServiceDays
+                );
             else if (me.level_ < row.LEVEL || me.level_ > row.LEVEL_MAX)
                 text = string.Format(State("openlevel"), row.LEVEL);
             else if (Now < window.StartSeconds)
