@@ -228,6 +228,11 @@ public sealed partial class GUIManager : Behaviour
             return;
 
         Dismantle(pad);
+
+        // A pad that was closed, rather than covered, has no turn to be resumed: it is made anew when it opens again,
+        // and kept here it would keep its widgets alive till then.
+        if (activeDestroy && AllPads.GetValueOrDefault(pad.PadName) == pad)
+            AllPads.Remove(pad.PadName);
         if (removePackage && GetPackage(pad.PadName) is null)
             EngineLog.Warning($"_DestroyPad -- no package {pad.PadName}");
         else if (removePackage)
