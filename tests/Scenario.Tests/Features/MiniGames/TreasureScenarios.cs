@@ -16,7 +16,10 @@ public sealed class TreasureScenarios
         using var game = TestGame.EnterWorld();
         var main = game.Pad("MainPad");
         game.RunUntil(() => main.IsShown("LoginGiftModelApp") && Data.GetRightItemData(Welcome)?.curPar == 1);
-        main.WaitFor("0/5");
+        // The app reads as one: the reward's model on its own ground, over what the chapter's count is of.
+        main.WaitFor("Treasure 0/5");
+        Assert.NotNull(main.Find<ImageWidget>("LoginGiftModelApp/icon").Picture);
+        game.ScreenshotBothSizes("treasure-app");
         // A task to take puts a bubble by the app, whole at both sizes and over no other title.
         game.AtBothSizes(() => BubbleCoversNothing(game, main));
         main.Click("LoginGiftModelApp");
