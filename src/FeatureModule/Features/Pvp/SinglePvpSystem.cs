@@ -161,6 +161,10 @@ public static partial class SinglePvpSystem
             foreach (var row in msg.RankList)
                 list.Add(new ArenaRankItemData { baseData = row, isZan = GetIsZan(row.ID) });
         }
+        // The own card reads the record's likes, counted at sign-in: the ladder's own row brings the count since.
+        var info = Data.arenaData.PlayerArenaInfo;
+        if (msg.PlayerRank is { } own && own.ID == info.ID)
+            info.LikeCnt = own.LikeCnt;
         Refresh(2);
     }
 

@@ -78,6 +78,19 @@ public sealed class ArenaScenarios
         pad.Click("rankList/0/zanBtn");
         game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(no => no.Code == ArenaArea.AlreadyLiked));
 
+        // Another player's like reaches the own card when the ladder is next shown, as it reaches the own row.
+        var own = ladder.OfPlayer(game.Me.Id)!;
+        Assert.Equal("0", pad.Text("myZan"));
+        using (var bryn = game.Join("Bryn", player => player.Level = 35))
+        {
+            bryn.Send(new C_PLAYER_ARENA_PTAWD { Type = 2, ID = own.Id });
+            game.RunUntil(() => own.Likes == 1);
+        }
+        GUIManager.Instance.ClosePad("SinglePvpPad");
+        game.OpenBattles();
+        pad = game.Pad("SinglePvpPad");
+        game.RunUntil(() => pad.Text("myZan") == "1");
+
         // Without challenges left (the free ones and the box's ticket) a challenge offers a ticket instead, and the
         // server refuses one sent anyway.
         game.Me.ArenaUsed = 6;

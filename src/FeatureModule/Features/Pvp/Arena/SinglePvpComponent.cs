@@ -117,6 +117,7 @@ public sealed class SinglePvpComponent(Panel self, GUIPadBase? pad) : UIComponen
                 break;
             case 2:
                 ShowLadder();
+                ShowOwnCard();
                 break;
         }
         ShowSweepState();
