@@ -86,7 +86,11 @@ public class LoginScenarios
         var builder = game.SignIn("veteran").WaitFor($"Level {LoginArea.VeteranLevel}");
         game.RunFor(1);
         game.Screenshot("login-choose");
-        builder.Click("backBtn");
+        // Escape clicks the back button: from the new character's page to the list, and from there to the login.
+        builder.Click("newBtn").WaitFor("Create your hero");
+        game.PressKey(Key.Escape);
+        builder.WaitFor("Choose your hero");
+        game.PressKey(Key.Escape);
 
         Assert.Equal("veteran", game.Pad("LoginPad").Text("account"));
         game.WaitForLoading();
