@@ -54,6 +54,72 @@ public sealed class StoryScenarios
         Assert.Contains(Slimes, game.Me.FinishedTasks);
     }
 
+    [Fact]
+    public void After_the_crypt_the_story_goes_on_with_the_elder_and_the_goblins_of_the_ridge()
+    {
+        const int Embers = 10015;
+        const int Goblins = 10016;
+        const int GoblinRaider = 10205;
+        using var game = EnterAt(18, Embers);
+        var main = game.Pad("MainPad");
+        main.WaitFor("Embers in the Ash");
+        main.Click("MainGuide/taskComponent/taskList/taskList_0");
+        game.RunUntil(() => game.IsShowing("NpcDialoguePad"), seconds: 90);
+        var talk = game.Pad("NpcDialoguePad").WaitFor("Elder Maudlin");
+        for (var tap = 0; tap < 10 && game.IsShowing("NpcDialoguePad"); tap++)
+        {
+            talk.Click(talk.IsShown("taskUiList/0") ? "taskUiList/0" : "bgShade");
+            game.RunFor(0.5f);
+        }
+
+        game.RunUntil(() => Tasks.GetTaskData(Goblins) is not null, seconds: 5);
+        Assert.Contains(Embers, game.Me.FinishedTasks);
+        main.WaitFor("Goblins on the Ridge");
+        Assert.Contains("Defeat Goblin Raider ×10", Tasks.GetTrackDataByID(Goblins)!.Content);
+
+        main.Click("MainGuide/taskComponent/taskList/taskList_0");
+        game.RunUntil(() => Game.CurrentMapInfo.CurrentMapID == TestGame.Wilderness, seconds: 90);
+        for (var kill = 0; kill < 10 && Tasks.GetTaskData(Goblins) is not null; kill++)
+            game.Server.Area<MonsterArea>().Kill(game.SpawnMonster(GoblinRaider), game.Me);
+
+        // Ten raiders and two rewards carry a character who began level 18 past 20, so Glimmerdeep is not held back.
+        game.RunUntil(() => Tasks.GetTaskData(Goblins + 1) is not null, seconds: 10);
+        Assert.True(game.Me.Level >= 20, $"level {game.Me.Level}");
+        main.WaitFor("Lights Below the Keep");
+    }
+
+    [Fact]
+    public void Glimmerdeep_waits_for_level_20_and_then_leads_the_hero_down_to_its_gate()
+    {
+        const int Lights = 10017;
+        const int Glimmerdeep = 10018;
+        using var game = EnterAt(19, Lights);
+        game.RunUntil(() => Tasks.GetTaskData(Lights) is not null);
+        Game.EventSystem.Run("TaskSystem_SubmitTask", Lights);
+        game.RunUntil(() => game.Me.FinishedTasks.Contains(Lights));
+        game.RunFor(0.5f);
+        Assert.Null(Tasks.GetTaskData(Glimmerdeep));
+        Assert.Equal(Glimmerdeep, Tasks.GameTaskID);
+
+        game.Server.Area<CharacterArea>().GiveExp(game.Me, 20_000);
+        var main = game.Pad("MainPad");
+        main.WaitFor("Down into Glimmerdeep");
+        main.Click("MainGuide/taskComponent/taskList/taskList_0");
+        game.RunUntil(() => Game.CurrentMapInfo.CurrentMapID == TestGame.Caverns, seconds: 120);
+        game.RunUntil(() => Tasks.GetTaskData(Glimmerdeep + 1) is not null, seconds: 90);
+        Assert.Contains(Glimmerdeep, game.Me.FinishedTasks);
+    }
+
+    /// <summary>A character of the level, at a point of the story.</summary>
+    private static TestGame EnterAt(int level, int taskId) =>
+        TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Level = level;
+                StartAt(server, me, taskId);
+            }
+        );
+
     /// <summary>Puts a character at a point of the story, as if it had handed in everything before.</summary>
     internal static void StartAt(SandboxServer server, Player me, int taskId)
     {
