@@ -76,6 +76,7 @@ public sealed class StoryScenarios
         Assert.Contains(Embers, game.Me.FinishedTasks);
         main.WaitFor("Goblins on the Ridge");
         Assert.Contains("Defeat Goblin Raider ×10", Tasks.GetTrackDataByID(Goblins)!.Content);
+        game.ScreenshotBothSizes("story-ridge-goblins");
 
         main.Click("MainGuide/taskComponent/taskList/taskList_0");
         game.RunUntil(() => Game.CurrentMapInfo.CurrentMapID == TestGame.Wilderness, seconds: 90);
