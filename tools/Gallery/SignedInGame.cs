@@ -30,6 +30,9 @@ internal static class SignedInGame
         try
         {
             using var game = TestGame.EnterWorld(veteran: true);
+            // A member of a guild, so that the guild's pads (the ancient trial's bosses among them) are answered.
+            game.CloseLoginOffers();
+            game.JoinTheWardens();
             Lanternfall.Engine.Display.Resize(width, height);
             var onScreen = ShowingPads();
             var missed = (padNames.Any() ? padNames : EveryPad())

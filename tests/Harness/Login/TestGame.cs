@@ -79,6 +79,16 @@ public sealed partial class TestGame : TestEngine
             bag is { HaveChecked: true } && QKHF.MainTipPad.Active?.ItemUseTip.GetCurItem() is not null;
     }
 
+    /// <summary>Joins the sandbox's own guild, which takes everybody who asks.</summary>
+    public void JoinTheWardens()
+    {
+        var guild = Server.Area<GuildArea>().Guilds.First(guild => guild.Name == GuildArea.SimulatedGuildName);
+        Requests.Send(new C_GUILD_JOIN { GuildID = guild.Id });
+        RunUntil(() => PadDataManager.characterInfo.HasGuild && IsShowing("ClanPad"));
+        GUIManager.Instance.ClosePad("ClanPad");
+        RunUntil(() => !IsShowing("ClanPad"));
+    }
+
     /// <summary>Puts a character into an account on the server.</summary>
     public Player AddCharacter(string account, string name, int career = 1, bool veteran = false) =>
         Server

@@ -1,6 +1,6 @@
 namespace Lanternfall.Scenario.Tests;
 
-/// <summary>What the trials' scenarios share: a photograph at both window sizes, and a guild to belong to.</summary>
+/// <summary>What the trials' scenarios share: a photograph at both window sizes, and the closing of item tips.</summary>
 internal static class TrialShots
 {
     /// <summary>Photographs the screen at 1280×720, then at 1024×600, and goes back to the first.</summary>
@@ -13,18 +13,6 @@ internal static class TrialShots
         game.Screenshot(name + "-1024");
         Display.Resize(1280, 720);
         game.RunFor(0.3f);
-    }
-
-    /// <summary>Joins the sandbox's own guild, which takes everybody who asks.</summary>
-    public static void JoinTheWardens(this TestGame game)
-    {
-        var guild = game
-            .Server.Area<Sandbox.GuildArea>()
-            .Guilds.First(guild => guild.Name == Sandbox.GuildArea.SimulatedGuildName);
-        Requests.Send(new C_GUILD_JOIN { GuildID = guild.Id });
-        game.RunUntil(() => PadDataManager.characterInfo.HasGuild && game.IsShowing("ClanPad"));
-        GUIManager.Instance.ClosePad("ClanPad");
-        game.RunUntil(() => !game.IsShowing("ClanPad"));
     }
 
     /// <summary>Closes the big tip of the items just received, with a press beside them.</summary>
