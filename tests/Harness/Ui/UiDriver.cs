@@ -34,6 +34,29 @@ public sealed class UiDriver(TestEngine engine, Widget root)
     public List<(string Text, Rect Bounds)> TextBounds() =>
         [.. ShownTexts().Where(text => text.PlainText != "").Select(text => (text.PlainText, text.StageBounds))];
 
+    /// <summary>
+    /// What other windows draw over the shown text containing this, so that the player cannot read it whole: their
+    /// backdrops, pictures and texts drawn after it that touch it.
+    /// </summary>
+    public List<Widget> Covering(string text)
+    {
+        var shown =
+            ShownTexts().LastOrDefault(candidate => candidate.PlainText.Contains(text))
+            ?? throw Failure($"\"{text}\" is not shown.");
+        var window = HostsOf(shown).OfType<Window>().LastOrDefault();
+        return
+        [
+            .. Within(root)
+                .SkipWhile(widget => widget != shown)
+                .Where(widget =>
+                    widget.IsShownOnStage
+                    && window?.Holds(widget) != true
+                    && (widget.Skin is not null || widget is ImageWidget || widget is TextWidget { PlainText: not "" })
+                    && widget.StageBounds.Overlaps(shown.StageBounds)
+                ),
+        ];
+    }
+
     public bool Shows(string text) => Texts().Exists(shown => shown.Contains(text));
 
     /// <summary>Steps frames until a text containing this is shown.</summary>

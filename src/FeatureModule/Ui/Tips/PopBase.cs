@@ -24,6 +24,9 @@ public class PopBase
     /// <summary>Oldest first.</summary>
     public List<Entry> TextList { get; } = [];
 
+    /// <summary>Some line is up.</summary>
+    public bool IsShowingLines => TextList.Exists(static entry => entry.Label.Visible);
+
     /// <summary>Shows a text or, given an item, the news that some of it were gained.</summary>
     public virtual void Add(string str, int itemid, int num)
     {

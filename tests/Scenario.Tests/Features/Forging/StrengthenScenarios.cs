@@ -104,6 +104,22 @@ public sealed class StrengthenScenarios
         Assert.Equal(0, game.Me.ForgeSlot(Weapon).Level);
     }
 
+    [Theory]
+    [InlineData(1280, 720), InlineData(1024, 600)]
+    public void The_refusal_for_a_short_stone_reads_whole_over_where_to_get_it(int width, int height)
+    {
+        using var game = TestGame.EnterWorld((server, me) => me.Level = 20);
+        Display.Resize(width, height);
+        var pad = game.Open("BuildEquipPad").Tab("TabPad_IntensityPad");
+        pad.WaitFor("Strengthened +0");
+
+        pad.Click("IntensifyBtn");
+        game.Pad("ItemTipsPad").WaitFor("Forging Stone");
+        game.Screen.WaitFor("You do not have enough forging stones.");
+        game.Screenshot($"forge-short-stone-{width}");
+        Assert.Empty(game.Screen.Covering("You do not have enough forging stones."));
+    }
+
     [Fact]
     public void A_strengthened_slot_shows_in_the_worn_pieces_tip_and_on_the_card_that_another_player_sees()
     {

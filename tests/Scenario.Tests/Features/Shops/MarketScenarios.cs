@@ -31,6 +31,25 @@ public sealed class MarketScenarios
         return market;
     }
 
+    [Theory]
+    [InlineData(1280, 720), InlineData(1024, 600)]
+    public void A_buyer_short_of_trade_tokens_reads_why_over_the_item_tip(int width, int height)
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.ShopCoin] = 5);
+        using var bryn = game.Join("Bryn", player => game.Server.Items.Give(player, Pelt, 10));
+        List(bryn, Pelt, 5, 10);
+        Display.Resize(width, height);
+
+        var market = OpenMaterials(game).WaitFor("Wolf Pelt");
+        market.Click("itemList/0");
+        game.Pad("ItemTipsPad").WaitFor("Wolf Pelt");
+        market.Click("buyBtn");
+        game.Screen.WaitFor("You do not have enough trade tokens.");
+        game.Screenshot($"market-short-of-tokens-{width}");
+        Assert.Empty(game.Screen.Covering("You do not have enough trade tokens."));
+        Assert.Empty(game.Sandbox.Requests.OfType<C_TRADE_MARKET_BUY>());
+    }
+
     [Fact]
     public void One_player_lists_pelts_and_another_buys_them_by_clicks()
     {

@@ -68,6 +68,8 @@ public sealed partial class MainTipPad : GUIPadBase
         textTipTwo.SetCovered(mainScreenCovered);
         operationTips.OnUpdate();
         UpdateMainScreenTips();
+        if (operationTips.IsShowingLines || OperationSucceedTips.IsShowingLines)
+            KeepLinesInFront();
         UpdateItemGains();
         UpdateTeamTips();
         UpdateHornTip();
@@ -122,6 +124,26 @@ public sealed partial class MainTipPad : GUIPadBase
         ClosePvpTips();
         CloseClanPvpTips();
         CloseTransferTips();
+    }
+
+    /// <summary>
+    /// A rising line must read whole: while one is up, the pad stands in front of the other pads of its layer, such as
+    /// the item tip that a refusal opens with it. It never rises above a higher layer.
+    /// </summary>
+    private void KeepLinesInFront()
+    {
+        if (MainWnd is not { Host: { } stage } window)
+            return;
+
+        var members = stage.Members;
+        for (var i = members.Count - 1; i >= 0 && members[i] != window; i--)
+        {
+            if (members[i].SortingOrder == window.SortingOrder)
+            {
+                stage.AddMember(window);
+                return;
+            }
+        }
     }
 
     public void SetOperationTips(string text)
