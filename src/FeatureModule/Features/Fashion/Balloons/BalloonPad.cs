@@ -439,7 +439,7 @@ public sealed class BalloonPad : GUIPadBase
             && MissBagItemObj is { } cell
             && !string.IsNullOrEmpty(item.ItemConfig?.ITEM_SOURCE)
         )
-            MainGame.EventSystem.Run(EventNames.ItemTipsPad_ShowTipsSource, item, cell, true);
+            MainGame.EventSystem.Run(EventNames.ItemTipsPad_ShowTipsSource, item, (Widget?)cell.Self, true);
     }
 
     public void ShowFunctionBtn(bool show)

@@ -211,7 +211,7 @@ public sealed class BenedictionCom : UIComponentBase
             && MissBagItemObj is { } cell
             && !string.IsNullOrEmpty(item.ItemConfig?.ITEM_SOURCE)
         )
-            MainGame.EventSystem.Run(EventNames.ItemTipsPad_ShowTipsSource, item, cell, true);
+            MainGame.EventSystem.Run(EventNames.ItemTipsPad_ShowTipsSource, item, (Widget?)cell.Self, true);
     }
 
     public void OnClickAddBtn()
