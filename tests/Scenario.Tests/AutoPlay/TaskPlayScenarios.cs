@@ -117,7 +117,8 @@ public sealed class DailyCopyMapTaskScenarios
         Assert.Equal(Crypt.Normal, GameDataManager.copyMapData.RecordInstanceID);
 
         LeaveTheCrypt(game);
-        game.RunUntil(() => game.Me.Tasks.All(task => task.TaskId != CryptPatrol), seconds: 10);
+        // Handed in, it counts one of the day's errands; the next patrol follows.
+        game.RunUntil(() => game.Me.DailyDoneCount == 1, seconds: 10);
         Assert.Equal(0, GameDataManager.copyMapData.RecordInstanceID);
         Assert.Equal(7, Tasks.CurnAutoDailyTaskType);
     }

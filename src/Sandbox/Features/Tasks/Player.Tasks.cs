@@ -44,6 +44,9 @@ public sealed partial class Player
     /// <summary>The game day on which the daily task was last handed in.</summary>
     public long DailyDoneDay { get; set; } = -1;
 
+    /// <summary>How many daily tasks were handed in on that day.</summary>
+    public int DailyDoneCount { get; set; }
+
     /// <summary>The reward that the last spin of the lucky dial drew and that is not yet taken; 0 for none.</summary>
     public int DrawnLuckyReward { get; set; }
 

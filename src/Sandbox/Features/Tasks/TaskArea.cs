@@ -35,6 +35,9 @@ public sealed partial class TaskArea
     public const int MainTask = 1;
     public const int BranchTask = 2;
     public const int DailyTask = 3;
+
+    /// <summary>Daily tasks handed in a day, one after another: the count the task's title shows.</summary>
+    public const int DailyTasksADay = 10;
     public const int TransferTask = 6;
     public const int NotYet = 0;
     public const int Ready = 1;
@@ -256,8 +259,7 @@ public sealed partial class TaskArea
 
     private void GiveDailyTasks(Player player, bool announce)
     {
-        var today = Area<CalendarArea>().Today;
-        if (player.DailyDoneDay == today)
+        if (DailyDoneToday(player) >= DailyTasksADay)
             return;
 
         foreach (var row in Server.Tables.daily_task.list.Where(row => PayerOf(row) is null))
@@ -272,6 +274,9 @@ public sealed partial class TaskArea
                 player.Send(new S_ACCEPT_DAILY_TASK { PlayerTask = task.ToMessage() });
         }
     }
+
+    private int DailyDoneToday(Player player) =>
+        player.DailyDoneDay == Area<CalendarArea>().Today ? player.DailyDoneCount : 0;
 
     private IPaysDailyTasks? PayerOf(Config_daily_task row) =>
         Server.AreasThatAre<IPaysDailyTasks>().FirstOrDefault(payer => payer.Pays(row));
@@ -525,11 +530,13 @@ public sealed partial class TaskArea
 
         player.Tasks.Remove(task);
         if (payer is null)
-            player.DailyDoneDay = Area<CalendarArea>().Today;
+            (player.DailyDoneCount, player.DailyDoneDay) = (DailyDoneToday(player) + 1, Area<CalendarArea>().Today);
         Server.Items.Give(player, reward);
         payer?.OnPaid(player, task);
         player.Send(new S_SUBMIT_DAILY_TASK { TaskID = task.TaskId, SubmitState = Ready });
         foreach (var watcher in Server.AreasThatAre<IWatchesTasks>())
             watcher.OnTaskFinished(player, task.TaskId, DailyTask);
+        if (payer is null)
+            GiveDailyTasks(player, announce: true);
     }
 }

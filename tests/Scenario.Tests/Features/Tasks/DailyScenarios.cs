@@ -41,11 +41,29 @@ public sealed class DailyScenarios
         game.Screenshot("lucky-dial");
         var exp = (game.Me.Level, game.Me.Exp);
         dial.ClickText("Spin");
-        game.RunUntil(() => Tasks.GetTaskDataByID(Wager, true) is null, seconds: 30);
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_SUBMIT_DAILY_TASK>().Any(), seconds: 30);
         Assert.Single(game.Sandbox.Requests.OfType<C_SUBMIT_DAILY_TASK>());
+        // The next of the day's errands follows at once, from the start.
+        Assert.Equal(1, game.Me.DailyDoneCount);
+        game.RunUntil(() =>
+            game.Sandbox.Sent.OfType<S_ACCEPT_DAILY_TASK>().Any(accept => accept.PlayerTask.TaskID == Wager)
+        );
+        game.RunUntil(() =>
+            Tasks.GetTaskDataByID(Wager, true)?.SubmitState is { } state && state != TaskConst.SUBMIT_STATE_YES
+        );
         Assert.Equal(0, game.Me.DrawnLuckyReward);
         Assert.NotEqual(exp, (game.Me.Level, game.Me.Exp));
         game.RunUntil(() => GameDataManager.TaskLuckyDialData.luckyRewardCount == 1);
+
+        // The day's last errand is handed in, and no other follows until the next day.
+        game.Me.DailyDoneCount = TaskArea.DailyTasksADay - 1;
+        for (var kill = 0; kill < 8; kill++)
+            game.Server.Area<MonsterArea>().Kill(game.SpawnMonster(Toadstool), game.Me);
+        game.RunUntil(() => Tasks.GetTaskDataByID(Wager, true)?.SubmitState == TaskConst.SUBMIT_STATE_YES);
+        CServicesTask.SendSubmitDailyTask(Wager, 1);
+        game.RunUntil(() => Tasks.GetTaskDataByID(Wager, true) is null, seconds: 30);
+        Assert.Equal(TaskArea.DailyTasksADay, game.Me.DailyDoneCount);
+        Assert.DoesNotContain(game.Me.Tasks, task => task.TaskId == Wager);
     }
 
     [Fact]
