@@ -303,7 +303,10 @@ public sealed class LotteryCntReward
         _self!.Name = $"{threshold}";
         _item.SetBagItemValue(item);
         _item.SetOnClickAction(OnClickGet2);
-        view.Cnt.Text = string.Format(GameHelper.GetLanText(LotteryPad.Sheet, "FormatCnt"), threshold);
+        view.Cnt.Text = string.Format(
+            GameHelper.GetLanText(LotteryPad.Sheet, threshold == 1 ? "FormatCntOne" : "FormatCnt"),
+            threshold
+        );
         SetState(Store.GetLotteryCntAwdState, threshold, Store.LotteryCnt);
     }
 

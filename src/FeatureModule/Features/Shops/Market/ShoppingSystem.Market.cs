@@ -351,7 +351,10 @@ public static partial class ShoppingSystem
 
         if (Shop.LeftAskSellTime > 0)
         {
-            var left = string.Format(GameHelper.GetLanText(Sheet, "leftcd"), (int)Shop.LeftAskSellTime);
+            var left = string.Format(
+                GameHelper.GetLanText(Sheet, (int)Shop.LeftAskSellTime == 1 ? "leftcdOne" : "leftcd"),
+                (int)Shop.LeftAskSellTime
+            );
             MainGame.EventSystem.Run(EventNames.MainTipPad_OperationTips, left);
             return;
         }

@@ -320,7 +320,11 @@ public sealed partial class AchievementPad
         {
             var left = (int)(overShareTime - currentShareTime);
             GameHelper.ShowTip_OperationTipsText(
-                string.Format(CultureInfo.InvariantCulture, Text("channeshareing"), left)
+                string.Format(
+                    CultureInfo.InvariantCulture,
+                    Text(left == 1 ? "channeshareingOne" : "channeshareing"),
+                    left
+                )
             );
             return;
         }

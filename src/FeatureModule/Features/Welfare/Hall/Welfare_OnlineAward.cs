@@ -8,6 +8,7 @@ public sealed class Welfare_OnlineAward(Panel self) : UIComponentBase(self)
     private string doubleAwardTxt = "";
     private string onlineTime = "";
     private string onlineTime2 = "";
+    private string onlineTime2One = "";
 
     public List<SignAwardConfig> SortSignAwardConfig { get; private set; } = [];
 
@@ -19,6 +20,7 @@ public sealed class Welfare_OnlineAward(Panel self) : UIComponentBase(self)
         doubleAwardTxt = WelfarePad.Text("doubleAwardTxt");
         onlineTime = WelfarePad.Text("OnlineTime");
         onlineTime2 = WelfarePad.Text("OnlineTime2");
+        onlineTime2One = WelfarePad.Text("OnlineTime2One");
     }
 
     protected override void Init_BindingComponent()
@@ -55,7 +57,10 @@ public sealed class Welfare_OnlineAward(Panel self) : UIComponentBase(self)
         if (SortSignAwardConfig.ElementAtOrDefault(index) is not { } award)
             return;
         var row = new WelfarePadViews.OnlineItem(cell);
-        row.Title.Text = string.Format(onlineTime2, award.Config.REQUIREMENT);
+        row.Title.Text = string.Format(
+            award.Config.REQUIREMENT == 1 ? onlineTime2One : onlineTime2,
+            award.Config.REQUIREMENT
+        );
         row.GetBtn.Title = getBtn;
         row.GetBtn.Data = award.Config.REWARD_ID;
         row.AwardStatus.Index = award.Order == 3 ? 0 : 1;

@@ -112,7 +112,7 @@ public sealed class Welfare_SignInAward(Panel self) : UIComponentBase(self)
             var requirement = rows[i].Config.REQUIREMENT;
             if (rows[i].Items is [var first, ..])
                 cell.SetBagItemValue(first);
-            cell.SetExtraTitle(string.Format(format, requirement));
+            cell.SetExtraTitle(string.Format(requirement == 1 ? Text("TotalDayOne") : format, requirement));
             cell.SetExtraTitlePosY(2);
             cell.Self.Data = requirement;
             if (chain && i < Data.Conditions.Count && Data.SignRegistCount >= Data.Conditions[i])
