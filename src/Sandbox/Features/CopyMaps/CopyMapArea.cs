@@ -53,6 +53,9 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
     private const int CopyBoxesKey = 272;
     private const int ExperienceCopy = 200;
 
+    /// <summary>The party copy of the calendar's crypt activity, whose wins alone it counts.</summary>
+    private const int CryptOfCinders = 311;
+
     private MonsterArea Monsters => Area<MonsterArea>();
 
     private InventoryArea Items => Server.Items;
@@ -472,7 +475,8 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
             watcher.OnCopyWon(player, row);
         foreach (var area in Server.AreasThatAre<IWinsCopyMaps>())
             area.OnWon(player, row, result);
-        Area<ActivePointsArea>().Join(player, ActivePointsArea.CryptActivity);
+        if (row.TYPE == CryptOfCinders)
+            Area<ActivePointsArea>().Join(player, ActivePointsArea.CryptActivity);
         return result;
     }
 

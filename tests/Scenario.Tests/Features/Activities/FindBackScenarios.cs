@@ -5,6 +5,8 @@ namespace Lanternfall.Scenario.Tests;
 /// <summary>The hall's find-back: what yesterday left behind, found back one at a time or all at once.</summary>
 public sealed class FindBackScenarios
 {
+    private const int SunkenCrypt = 21;
+
     private static ActivitiesData Data => GameDataManager.activitiesData;
 
     private static UiDriver OpenFindBack(TestGame game)
@@ -19,7 +21,7 @@ public sealed class FindBackScenarios
         return hall;
     }
 
-    /// <summary>A character that played yesterday, and did the crypt once of its two daily runs.</summary>
+    /// <summary>A character that played yesterday, and entered the crypt once of its three a day.</summary>
     private static TestGame PlayedYesterday(int gold = 200_000, int diamonds = 0)
     {
         var game = TestGame.EnterWorld(
@@ -31,7 +33,7 @@ public sealed class FindBackScenarios
             }
         );
         game.Me.FindBackDay = game.Server.Area<CalendarArea>().Today - 1;
-        game.Server.Area<ActivePointsArea>().Join(game.Me, ActivePointsArea.CryptActivity, 1);
+        game.Me.CopyEntries[SunkenCrypt] = new CopyEntries { Used = 1 };
         game.Me.LastDay--;
         game.RunUntil(() => game.Me.FindBack.Count == 2);
         return game;

@@ -50,6 +50,13 @@ public sealed class CopyMapScenarios
         Assert.Equal(GuidePanelType.Task, Crypt.Guide.CurrentPanelType);
         Assert.Equal(bones + 3, ItemHelper.GetItemCount(OldBone));
         Assert.Equal(1, game.Me.CopyLog[Crypt.Normal]);
+
+        // The calendar's crypt counts the party copy of the Crypt of Cinders, not the sunken crypt.
+        Assert.Equal(0, game.Me.Active.Joined.GetValueOrDefault(ActivePointsArea.CryptActivity));
+        Assert.DoesNotContain(
+            game.Sandbox.Sent.OfType<S_GET_ACTIVE_RED_POINT>(),
+            moved => moved.ActID == ActivePointsArea.CryptActivity
+        );
     }
 
     [Fact]

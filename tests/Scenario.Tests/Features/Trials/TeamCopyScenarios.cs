@@ -43,6 +43,10 @@ public sealed class TeamCopyScenarios
         game.RunUntil(() => bryn.Received<S_BATTLE_RESULT>().Exists(result => result.ResultMsg.IsWin == 1));
         Assert.Equal(1, game.Me.CopyEntries[311].Used);
         Assert.Equal(1, bryn.Player.CopyEntries[311].Used);
+
+        // The win counts for the calendar's Crypt of Cinders, for both.
+        Assert.Equal(1, game.Me.Active.Joined[ActivePointsArea.CryptActivity]);
+        Assert.Equal(1, bryn.Player.Active.Joined[ActivePointsArea.CryptActivity]);
     }
 
     [Fact]
