@@ -56,6 +56,9 @@ public sealed class ServerLotteryScenarios
         Assert.Equal(4, Data.CurShowActivity!.Count);
         pad.WaitFor("Festival Wheel").WaitFor("Newcomer Wheel").WaitFor("Gold Wheel");
 
+        // The star wheel runs through the server's first week, as the others run a week.
+        Assert.StartsWith("Ends in: 6d ", pad.Text("timer"));
+
         // Twelve tickets pay for one and for ten; fifty are priced in bound diamonds at 85%.
         Assert.Equal("10", pad.Text("btn1/num"));
         Assert.Equal("850", pad.Text("btn2/num"));
