@@ -19,6 +19,9 @@ public sealed class GoldenEggsArea : BackStageKindArea
     private const int PayWithDiamonds = 1;
     private const int LogSize = 50;
 
+    /// <summary>The time of the next free smash: none is on its way, so the pad counts down to none.</summary>
+    private const int NoFreeSmash = 0;
+
     public static readonly IReadOnlyList<GoldenEggsAwdMsg> Prizes =
     [
         new()
@@ -112,7 +115,7 @@ public sealed class GoldenEggsArea : BackStageKindArea
             GoldenEggsCntAwdList = { CountAwards },
             GoldenEggsCnt = record.Count,
             GoldenEggsBestAwdMap = { WonIdx(record).Select(idx => new IntIntMapMsg { Key = idx, Value = 1 }) },
-            GoldenEggsFree = Seconds(app.Window().End),
+            GoldenEggsFree = NoFreeSmash,
             SelectGoldenEggsIdx = record.Choice,
         };
     }
@@ -189,7 +192,6 @@ public sealed class GoldenEggsArea : BackStageKindArea
                         .Take(LogSize),
                 },
                 GoldenEggsBestAwdMap = { WonIdx(record).Select(idx => new IntIntMapMsg { Key = idx, Value = 1 }) },
-                GoldenEggsFree = Seconds(app.Window().End),
                 SelectGoldenEggsIdx = record.Choice,
                 CostType = request.CostType,
             }

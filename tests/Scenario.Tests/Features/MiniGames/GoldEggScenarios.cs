@@ -23,6 +23,10 @@ public sealed class GoldEggScenarios
         game.RunUntil(() => Store.EggState.Count == 8 && Store.eggsGoldenItemAwdMsg.Count == 2);
         var pad = game.Open("GoldEggPad").WaitFor("Smash one").WaitFor("Luck:");
 
+        // The activity's end is counted down at the top; no free smash is on its way, so none under "Smash one".
+        Assert.StartsWith("Ends in: ", pad.Text("actTime"));
+        Assert.Equal("", pad.Text("timer"));
+
         // With no big reward chosen, its cell shows a plus; smashing asks for one and leads to the preview.
         Assert.True(pad.IsShown("rightItem/specialIcon"));
         pad.Click("leftBtn");
