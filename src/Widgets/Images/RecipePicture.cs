@@ -13,7 +13,7 @@ internal sealed class RecipePicture : Picture
 
     private static readonly string[] KnownAttributes = (
         "name like size inline skin state color glyph letters ink zoom rotate badge badgeColor scenery seed "
-        + "portrait hair clothes complexion pointedEars"
+        + "portrait hair clothes complexion pointedEars circlet"
     ).Split(' ');
 
     private readonly SkinLook? look;

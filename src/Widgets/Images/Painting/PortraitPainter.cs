@@ -13,10 +13,26 @@ internal enum Headdress
     Hood,
     Helm,
     Hat,
+
+    /// <summary>A pointed hat over short locks.</summary>
+    HatLocks,
+    Ponytail,
+    TwinTails,
+    Bob,
+
+    /// <summary>A feathered cap over short hair.</summary>
+    Cap,
 }
 
 /// <summary>How a painted bust looks.</summary>
-internal sealed record Portrait(Headdress Headdress, Rgba Hair, Rgba Clothes, Rgba Complexion, bool PointedEars)
+internal sealed record Portrait(
+    Headdress Headdress,
+    Rgba Hair,
+    Rgba Clothes,
+    Rgba Complexion,
+    bool PointedEars,
+    bool Circlet = false
+)
 {
     public static Portrait? Read(LayoutNode recipe) =>
         recipe.Attribute("portrait") is { } headdress
@@ -25,7 +41,8 @@ internal sealed record Portrait(Headdress Headdress, Rgba Hair, Rgba Clothes, Rg
                 recipe.Attribute("hair")?.AsColour() ?? Theme.ParseColour("5A3622"),
                 recipe.Attribute("clothes")?.AsColour() ?? Theme.ParseColour("crimson"),
                 recipe.Attribute("complexion")?.AsColour() ?? Theme.ParseColour("F6CFA8"),
-                recipe.Attribute("pointedEars")?.AsBool() ?? false
+                recipe.Attribute("pointedEars")?.AsBool() ?? false,
+                recipe.Attribute("circlet")?.AsBool() ?? false
             )
             : null;
 }
@@ -56,11 +73,27 @@ internal sealed class PortraitPainter(SKCanvas canvas, Portrait portrait)
     private const string Plume = "M46 26Q42 8 50 1Q58 8 54 26Z";
     private const string Hat = "M10 35Q22 27 31 26Q40 4 64 1Q61 14 69 26Q78 27 90 35Q50 44 10 35Z";
     private const string HatBand = "M31 26L33.5 20.5Q50 26 66 20.5L69 26Q50 32 31 26Z";
+    private const string Locks = "M27 32Q21 44 25 58Q29 50 33 44Z";
+    private const string Tail = "M54 15Q64 -1 78 6Q88 16 84 38Q82 56 74 64Q78 42 72 28Q66 18 58 19Z";
+    private const string TailTie = "M53 16a5.5 5 0 1 0 11 0a5.5 5 0 1 0 -11 0Z";
+    private const string SideTail = "M30 30Q13 27 10 46Q8 62 16 76Q17 58 27 44Z";
+    private const string SideTie = "M24 30a5 5 0 1 0 10 0a5 5 0 1 0 -10 0Z";
+    private const string BobBack = "M24 38Q24 12 50 12Q76 12 76 38Q78 58 73 68Q66 62 66 48H34Q34 62 27 68Q22 58 24 38Z";
+    private const string Bangs = "M27 50Q22 13 50 12Q78 13 73 50Q72 41 69 35Q60 38 50 35Q40 38 31 35Q28 41 27 50Z";
+    private const string CapCrown = "M25 35Q23 9 50 8Q77 9 75 31Q50 22 25 35Z";
+    private const string CapBrim = "M21 37Q50 22 81 31L79 36Q50 28 23 42Z";
+    private const string Feather = "M60 16Q76 -6 96 -2Q89 13 66 22Z";
+    private const string CircletBand = "M28 33Q50 25 72 33V37.5Q50 29.5 28 37.5Z";
+    private const string CircletGem = "M46.5 31.5a3.5 4 0 1 0 7 0a3.5 4 0 1 0 -7 0Z";
+    private const string CircletWing = "M29 34Q15 27 10 14Q21 17 27 24Q24 17 25 10Q32 20 33 31Z";
 
     private static readonly Rgba Dark = Rgba.Hex(0x33222A);
     private static readonly Rgba Lips = Rgba.Hex(0xB5574C);
     private static readonly Rgba Steel = Rgba.Hex(0xB9C3D4);
     private static readonly Rgba Trim = Rgba.Hex(0xE3BC6B);
+    private static readonly Rgba Ribbon = Rgba.Hex(0xC8453B);
+    private static readonly Rgba Plumage = Rgba.Hex(0xF4F1EA);
+    private static readonly Rgba Gem = Rgba.Hex(0x6AD8FF);
 
     public void Paint(SKRect box)
     {
@@ -74,6 +107,8 @@ internal sealed class PortraitPainter(SKCanvas canvas, Portrait portrait)
         Solid(Collar, Trim);
         PaintFace();
         PaintHeaddress();
+        if (portrait.Circlet)
+            PaintCirclet();
         canvas.Restore();
     }
 
@@ -85,6 +120,12 @@ internal sealed class PortraitPainter(SKCanvas canvas, Portrait portrait)
             Solid(Topknot, portrait.Hair);
         else if (portrait.Headdress is Headdress.Hood)
             Solid(HoodBack, ColourRule.Lighten(portrait.Clothes, -0.55f));
+        else if (portrait.Headdress is Headdress.Ponytail)
+            Solid(Tail, ColourRule.Lighten(portrait.Hair, -0.1f));
+        else if (portrait.Headdress is Headdress.TwinTails)
+            BothSides(() => Solid(SideTail, ColourRule.Lighten(portrait.Hair, -0.1f)));
+        else if (portrait.Headdress is Headdress.Bob)
+            Solid(BobBack, ColourRule.Lighten(portrait.Hair, -0.18f));
     }
 
     private void PaintFace()
@@ -112,10 +153,33 @@ internal sealed class PortraitPainter(SKCanvas canvas, Portrait portrait)
             Headdress.Hood => [(SweptFringe, portrait.Hair), (HoodRim, portrait.Clothes)],
             Headdress.Helm => [(Helm, Steel), (Plume, portrait.Clothes)],
             Headdress.Hat => [(PartedFringe, portrait.Hair), (Hat, portrait.Clothes), (HatBand, Trim)],
+            Headdress.HatLocks => [(SweptFringe, portrait.Hair), (Hat, portrait.Clothes), (HatBand, Trim)],
+            Headdress.Ponytail => [(SweptFringe, portrait.Hair), (TailTie, Ribbon)],
+            Headdress.TwinTails => [(PartedFringe, portrait.Hair)],
+            Headdress.Bob => [(Bangs, portrait.Hair)],
+            Headdress.Cap =>
+            [
+                (SweptFringe, portrait.Hair),
+                (Feather, Ribbon),
+                (CapCrown, portrait.Clothes),
+                (CapBrim, ColourRule.Lighten(portrait.Clothes, -0.2f)),
+            ],
             _ => [(SweptFringe, portrait.Hair)],
         };
+        if (portrait.Headdress is Headdress.HatLocks)
+            BothSides(() => Solid(Locks, portrait.Hair));
         foreach ((string outline, Rgba colour) in layers)
             Solid(outline, colour);
+        if (portrait.Headdress is Headdress.TwinTails)
+            BothSides(() => Solid(SideTie, Ribbon));
+    }
+
+    /// <summary>A gold band over the brow, a gem at its middle and a white wing at one side.</summary>
+    private void PaintCirclet()
+    {
+        Solid(CircletWing, Plumage);
+        Solid(CircletBand, Trim);
+        Solid(CircletGem, Gem);
     }
 
     private void BothSides(Action paint)
