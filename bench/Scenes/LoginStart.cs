@@ -25,6 +25,12 @@ internal static class LoginStart
 
     private const string ProfileName = "startup.jitprofile";
 
+    /// <summary>The game's methods that the last start compiled, compiled ahead on two threads as the launcher does.</summary>
+    private const string MethodsName = "startup.methods";
+
+    /// <summary>With BENCH_COMPILE_AHEAD=0 the start is timed without them, to compare.</summary>
+    private static readonly bool CompileAheadOff = Environment.GetEnvironmentVariable("BENCH_COMPILE_AHEAD") == "0";
+
     /// <summary>
     /// The seconds to the login pad of a player's second or later start of this build, and a note of the main
     /// thread's processor time. Where the start profile was written by another build, or by none, the runtime would
@@ -111,6 +117,7 @@ internal static class LoginStart
     {
         StartTrace.Begin();
         Directory.CreateDirectory(ProfileFolder);
+        using var ahead = CompileAheadOff ? null : CompileAhead.Start(Path.Combine(ProfileFolder, MethodsName));
         ProfileOptimization.SetProfileRoot(ProfileFolder);
         ProfileOptimization.StartProfile(ProfileName);
         var dataFolder = Directory.CreateTempSubdirectory("lanternfall-start-").FullName;
@@ -144,11 +151,14 @@ internal static class LoginStart
             using var process = Process.GetCurrentProcess();
             var seconds = (DateTime.Now - process.StartTime).TotalSeconds;
             StartTrace.MarkProcessorTime();
+            StartTrace.Mark($"{ahead?.Compiled ?? 0} methods compiled ahead");
+            var listed = ahead?.Finish();
             ProfileOptimization.StartProfile(null);
             Console.WriteLine(
                 FormattableString.Invariant($"{seconds:0.000}{(processor is { } used ? $" {used:0.000}" : "")}")
             );
             EngineHost.Stop();
+            listed?.GetAwaiter().GetResult();
             return 0;
         }
         finally

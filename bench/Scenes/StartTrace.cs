@@ -15,6 +15,7 @@ internal static class StartTrace
     private static readonly Stopwatch SinceFrame = new();
     private static DateTime processStart;
     private static int frames;
+    private static int mainThread;
 
     public static void Begin()
     {
@@ -22,6 +23,7 @@ internal static class StartTrace
             return;
         using var process = Process.GetCurrentProcess();
         processStart = process.StartTime;
+        mainThread = Environment.CurrentManagedThreadId;
         EngineLog.Written += entry => Mark($"{entry.Severity} {entry.Message}");
     }
 
@@ -32,10 +34,16 @@ internal static class StartTrace
             Console.Error.Write(trace);
     }
 
+    /// <summary>On the main thread, the line also gives its processor time and the methods compiled on it so far.</summary>
     public static void Mark(string what)
     {
-        if (On)
-            Console.Error.WriteLine($"{(DateTime.Now - processStart).TotalSeconds:0.000} f{frames} {what}");
+        if (!On)
+            return;
+        var main =
+            Environment.CurrentManagedThreadId == mainThread && ThreadClock.Milliseconds() is { } used
+                ? $" [{used:0} ms, {JitInfo.GetCompiledMethodCount(true)} compiled]"
+                : "";
+        Console.Error.WriteLine($"{(DateTime.Now - processStart).TotalSeconds:0.000} f{frames}{main} {what}");
     }
 
     /// <summary>

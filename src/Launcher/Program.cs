@@ -13,6 +13,9 @@ internal static class Program
     /// <summary>The file in the data folder that lists the methods compiled while the game last started.</summary>
     private const string StartupProfile = "startup.jitprofile";
 
+    /// <summary>The file in the data folder that lists the game's methods compiled while the game last started.</summary>
+    private const string StartupMethods = "startup.methods";
+
     private static int Main(string[] args)
     {
         try
@@ -33,7 +36,7 @@ internal static class Program
         if (DisplayCheck.FindProblem() is { } problem)
             throw new LaunchException(problem);
 
-        StartProfile(options.DataFolder);
+        using var compileAhead = StartProfile(options.DataFolder);
 
         EngineHost.Start(new EngineSettings { PackagedFolder = PackedContent.Folder, UserFolder = options.DataFolder });
         var server = options.Server ?? settings.Server;
@@ -50,6 +53,7 @@ internal static class Program
         // The start is over once the sign-in box shows: the list of what it compiled is written for the next start.
         window.RunWhile(() => !IsSignInShowing());
         ProfileOptimization.StartProfile(null);
+        compileAhead.Finish();
         window.Run();
         EngineHost.Stop();
     }
@@ -59,13 +63,17 @@ internal static class Program
 
     /// <summary>
     /// Has the runtime compile on the other processors, from the start, what the last start compiled as it went, and
-    /// note what this start compiles, until the sign-in box shows, for the next. Most of the first seconds' work is compiling code that runs once.
+    /// note what this start compiles, until the sign-in box shows, for the next. Most of the first seconds' work is
+    /// compiling code that runs once. The runtime's profile compiles on one thread, which falls behind: the game's own
+    /// methods of the last start are compiled ahead on two more.
     /// </summary>
-    private static void StartProfile(string folder)
+    private static CompileAhead StartProfile(string folder)
     {
         Directory.CreateDirectory(folder);
+        var ahead = CompileAhead.Start(Path.Combine(folder, StartupMethods));
         ProfileOptimization.SetProfileRoot(folder);
         ProfileOptimization.StartProfile(StartupProfile);
+        return ahead;
     }
 
     private static SandboxServer StartSandbox(string dataFolder, ClientSettings client) =>
