@@ -64,4 +64,8 @@ public sealed partial class Player
 
     [JsonIgnore]
     internal int LastTeamLevel { get; set; }
+
+    /// <summary>The combat power the character's team was last told of.</summary>
+    [JsonIgnore]
+    internal long LastTeamPower { get; set; }
 }

@@ -174,8 +174,36 @@ public sealed partial class TeamArea
                 member.LastTeamLevel = member.Level;
                 TellAll(team, new S_SYN_TEAM_PLAYER_CHANGE_LEVEL { TeamPlayerID = member.Id, Level = member.Level });
             }
+
+            TellPower(team);
         }
     }
+
+    /// <summary>
+    /// No message carries a member's combat power but the team's whole state, so the others get it again when a
+    /// member's power has changed: their cards show the new power, and they ask again for the member's looks. A team
+    /// of the daily team task is left out, since that state sets its members following the leader.
+    /// </summary>
+    private void TellPower(Team team)
+    {
+        var changed = team.Members.Where(member => Power(member) != member.LastTeamPower).ToList();
+        if (changed.Count == 0)
+            return;
+
+        foreach (var member in changed)
+            member.LastTeamPower = Power(member);
+        if (team.Target == TeamTaskArea.TeamTaskTarget)
+            return;
+
+        foreach (
+            var member in team.Members.Where(member =>
+                member.Session is not null && changed.Exists(other => other != member)
+            )
+        )
+            SendState(member);
+    }
+
+    private static long Power(Player player) => player.Attributes[Stat.CombatPower];
 
     /// <summary>The leader opens a team copy: every member is asked, and simulated members are ready at once.</summary>
     private void OpenCopy(Player player, C_OPEN_INSTANCE request)

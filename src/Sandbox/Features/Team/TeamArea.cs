@@ -315,7 +315,11 @@ public sealed partial class TeamArea : SandboxArea, IDescribesPlayer, IWatchesCo
             member.Send(new S_SOME_BODY_JOIN_MY_TEAM { PlayerMsg = card });
         team.Members.Add(player);
         player.Team = player.Team is null ? team : player.Team;
-        (player.LastTeamHp, player.LastTeamLevel) = (player.Hp, player.Level);
+        (player.LastTeamHp, player.LastTeamLevel, player.LastTeamPower) = (
+            player.Hp,
+            player.Level,
+            player.Attributes[Stat.CombatPower]
+        );
         if (team.Members.Count > 1)
             player.Send(new S_JOIN_TEAM { TeamID = team.Id });
         TellOnlookers(
@@ -432,7 +436,7 @@ public sealed partial class TeamArea : SandboxArea, IDescribesPlayer, IWatchesCo
                 Career = player.Career,
                 Gender = player.Gender,
                 Race = player.Race,
-                Combat = (long)player.Attributes[Stat.CombatPower],
+                Combat = Power(player),
                 Hp = player.Hp,
                 MaxHp = player.MaxHp,
             },

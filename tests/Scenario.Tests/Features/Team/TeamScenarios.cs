@@ -40,6 +40,12 @@ public sealed class TeamScenarios
         game.RunUntil(() => Teams.CurrentTeamData.ListTeamData[1].level == 7);
         window.Click("OnClosePad");
         game.Pad("TeamPad").WaitFor("Bryn");
+
+        // A member's power that changes reaches the others' cards, and they ask again for the member's looks.
+        var lookups = game.Sandbox.Requests.OfType<C_SELECT_PLAYER_FACADE>().Count();
+        game.Server.Area<CharacterArea>().Refresh(bryn.Player);
+        game.Pad("TeamPad").WaitFor($"Power {bryn.Player.Attributes[Stat.CombatPower]}");
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_SELECT_PLAYER_FACADE>().Count() > lookups);
         game.RunFor(2);
         game.Screenshot("team-pad");
 
