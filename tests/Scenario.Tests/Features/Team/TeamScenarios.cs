@@ -85,7 +85,7 @@ public sealed class TeamScenarios
         game.RunUntil(() => !Teams.SelfHasTeam);
         Assert.Null(TeamOf(game.Me));
         Assert.Single(bryn.Player.Team!.Members);
-        game.Screen.WaitFor("You have left the team.");
+        game.Screen.WaitFor("You are no longer in the team.");
     }
 
     [Fact]
@@ -182,6 +182,7 @@ public sealed class TeamScenarios
 
         bryn.Send(new C_REMOVE_TEAM_PLAYER { TargetPlayerID = game.Me.Id });
         game.RunUntil(() => !Teams.SelfHasTeam);
+        game.Screen.WaitFor("You are no longer in the team.");
         game.Pad("TeamPad").WaitFor("Create team");
     }
 
