@@ -47,6 +47,8 @@ public sealed class GuildActivityScenarios
         pad.Click("ClanTaskComponent/taskList/0/acceptBtn");
         game.RunUntil(() => GameDataManager.taskData.GetCurnGuildTaskData() is not null);
         var taken = game.Me.GuildTaskTaken!;
+        // The first row's own task, not the last row drawn.
+        Assert.Equal(Clan.guildTaskList[0].GuildTaskID, taken.TaskId);
         pad.WaitFor("Go");
         // One task at a time: the server turns a second down.
         pad.Click("ClanTaskComponent/taskList/1/acceptBtn");

@@ -50,16 +50,17 @@ public sealed class TaskItemComponent
             button.Data = index;
     }
 
-    public void OnClickAccept(Action<int> clicked) =>
-        row.AcceptBtn.Clicked.Set(() => clicked((int)row.AcceptBtn.Data!));
+    public void OnClickAccept(Action<int> clicked) => Wire(row.AcceptBtn, clicked);
 
-    public void OnClickFenXiang(Action<int> clicked) =>
-        row.FenxiangBtn.Clicked.Set(() => clicked((int)row.FenxiangBtn.Data!));
+    public void OnClickFenXiang(Action<int> clicked) => Wire(row.FenxiangBtn, clicked);
 
-    public void OnClickSubmit(Action<int> clicked) =>
-        row.SubmitBtn.Clicked.Set(() => clicked((int)row.SubmitBtn.Data!));
+    public void OnClickSubmit(Action<int> clicked) => Wire(row.SubmitBtn, clicked);
 
-    public void OnClickGoTo(Action<int> clicked) => row.GotoBtn.Clicked.Set(() => clicked((int)row.GotoBtn.Data!));
+    public void OnClickGoTo(Action<int> clicked) => Wire(row.GotoBtn, clicked);
+
+    // The binder moves on to the next row as the list draws; each click reads the data of its own button.
+    private static void Wire(Button button, Action<int> clicked) =>
+        button.Clicked.Set(() => clicked((int)button.Data!));
 
     /// <summary>The description of a hunt: its monster's name, the progress and the target.</summary>
     public static string HuntText(Config_daily_task task, int progress)
