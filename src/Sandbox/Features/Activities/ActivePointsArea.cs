@@ -84,6 +84,37 @@ public sealed class ActivePointsArea : SandboxArea, IResetsDaily
         player.Send(new S_GET_ACTIVE_RED_POINT { ActID = activityId });
     }
 
+    /// <summary>
+    /// Whether an activity is open for a character now, by the server's clock: the character has its level, the server
+    /// its days, today is one of its weekdays, and the time of day lies from its start to its end, both included.
+    /// </summary>
+    public bool IsOpen(Player player, int activityId)
+    {
+        if (Server.Tables.daily_activity.dict.GetValueOrDefault(activityId) is not { } row)
+            return false;
+        var weekday = (int)DateTimeOffset.FromUnixTimeMilliseconds(Now).UtcDateTime.DayOfWeek + 1;
+        var second = Now / 1000 % (24 * 3600);
+        return player.Level >= row.LEVEL
+            && row.DATE.Contains(weekday)
+            && Area<CalendarArea>().OpenDays >= row.OPEN_DAY
+            && second >= (row.START_HOUR * 60 + row.START_MIN) * 60
+            && second <= (row.END_HOUR * 60 + row.END_MIN) * 60;
+    }
+
+    /// <summary>
+    /// Counts a character's part in a timed activity, if the activity is open for it now and the character has not yet
+    /// taken part as often as the day asks: the deeds after that, a field full of monsters, tell the client nothing new.
+    /// </summary>
+    public void JoinWhileOpen(Player player, int activityId)
+    {
+        if (
+            IsOpen(player, activityId)
+            && player.Active.Joined.GetValueOrDefault(activityId)
+                < Server.Tables.daily_activity.dict[activityId].REQUIREMENT
+        )
+            Join(player, activityId);
+    }
+
     private static int PointsPerJoin(Config_daily_activity row) =>
         row.REQUIREMENT == 0 ? 0 : row.ACTIVITY_VALUE / row.REQUIREMENT;
 

@@ -125,6 +125,7 @@ public sealed class ShopArea : SandboxArea
         payer.Take((Currency)moneyType, cost);
         Items.Give(receiver, row.ITEM_ID, num, bound: receiver == payer && moneyType == (int)Currency.BoundDiamond);
         Count(payer.ShopPurchases, row.SHOP_ID, row.SAVE_TYPE, num);
+        Area<TimedActivitiesArea>().OnMallPurchase(payer);
         return row;
     }
 

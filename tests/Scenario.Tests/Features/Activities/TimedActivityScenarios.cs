@@ -1,0 +1,189 @@
+using System.Numerics;
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>
+/// The hall's timed activities are played through deeds of the open game, counted only in their hours and on their
+/// days. The test clock stands at Wednesday noon: the patrol and the caravan are open.
+/// </summary>
+public sealed class TimedActivityScenarios
+{
+    private const int Wilds = 102;
+    private const int Slime = 10201;
+    private const int Wager = 30001;
+    private const int Toadstool = 10202;
+    private const int PatrolTask = 302;
+    private const int TaskPrize = 120006;
+    private const int HundredBox = 4;
+    private const int HundredBoxPrize = 140101;
+
+    private static ActivitiesData Data => GameDataManager.activitiesData;
+
+    private static int Joined(int activity) => Data._ActivityDataDic[activity].joinedCount;
+
+    private static void BeatASlime(TestGame game)
+    {
+        var slime = game.Me.Map!.Monsters.First(monster => monster.Placement.SCENE_MONSTER_ID == Slime);
+        game.Server.Area<MonsterArea>().Kill(slime, game.Me);
+    }
+
+    private static readonly Dictionary<int, string> PlayOf = new()
+    {
+        [TimedActivitiesArea.Patrol] = "WorldMapPad",
+        [TimedActivitiesArea.Raid] = "CopyMapPad",
+        [TimedActivitiesArea.Drill] = "TaskPad",
+        [TimedActivitiesArea.Bazaar] = "ShoppingMallPad",
+    };
+
+    private static int RowOf(int activity) => Data.limit.FindIndex(data => data.cfg.ACTIVITY_ID == activity);
+
+    [Fact]
+    public void The_noon_patrol_and_the_caravan_count_in_their_hours_and_open_the_patrol_s_task_and_the_100_point_box()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                (me.Level, me.MapId, me.Position) = (10, Wilds, new Vector2(70, 82));
+                me.Wallet[Currency.BoundDiamond] = 500;
+            }
+        );
+        // The day's other activities, played elsewhere, bring the points to 70.
+        var points = game.Server.Area<ActivePointsArea>();
+        points.Join(game.Me, ActivePointsArea.CryptActivity, 2);
+        points.Join(game.Me, ActivePointsArea.TeamTasksActivity, 5);
+        points.Join(game.Me, 209, 5);
+
+        var hall = ActivityHallScenarios.OpenHall(game);
+        hall.WaitFor("70");
+        hall.Click("Tog_1").WaitFor("Noon Lantern Patrol");
+        var patrol = RowOf(TimedActivitiesArea.Patrol);
+        Assert.Equal("Done: 0/1  Points: 20", hall.Text($"ActivityItemList/{patrol}/hint"));
+        Assert.True(hall.IsShown($"ActivityItemList/{patrol}/go"));
+
+        BeatASlime(game);
+        game.RunUntil(() => Joined(TimedActivitiesArea.Patrol) == 1);
+        patrol = RowOf(TimedActivitiesArea.Patrol);
+        hall.WaitFor("90");
+        // Done for the day, the patrol leaves the main screen's list of the day's activities.
+        game.RunUntil(() => !Data.ShowDailyActivitList.Exists(entry => entry.dailyActivityData.cfg.ACTIVITY_ID == 204));
+        Assert.Equal("Done: 1/1  Points: 20", hall.Text($"ActivityItemList/{patrol}/hint"));
+        Assert.True(hall.IsShown($"ActivityItemList/{patrol}/joined"));
+        Assert.False(hall.IsShown($"ActivityItemList/{patrol}/go"));
+        // A second monster of the patrol tells the client nothing more.
+        BeatASlime(game);
+        Assert.Single(game.Sandbox.Sent.OfType<S_GET_ACTIVE_RED_POINT>(), moved => moved.ActID == 204);
+
+        hall.Click("Tog_2").WaitFor("On the watch");
+        var task = Data.dayTask.FindIndex(entry => entry.cfg.ACTIVITY_ID == PatrolTask);
+        Assert.True(hall.IsShown($"TaskItemList/{task}/getBtn"));
+        var prizes = ItemHelper.GetItemCount(TaskPrize);
+        hall.Click($"TaskItemList/{task}/getBtn");
+        game.RunUntil(() =>
+            Data.dayTask.Find(entry => entry.cfg.ACTIVITY_ID == PatrolTask)!.state == TaskItemData.Claimed
+        );
+        Assert.Equal(prizes + 2, ItemHelper.GetItemCount(TaskPrize));
+
+        // The caravan's go leads to the mall; a purchase there over lunch is its part.
+        hall.Click("Tog_1").Click($"ActivityItemList/{RowOf(TimedActivitiesArea.Caravan)}/go");
+        var mall = game.Pad("ShoppingMallPad");
+        game.RunUntil(() => game.IsShowing("ShoppingMallPad"));
+        mall.Click("leftList/0").Click("buyBtn");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_SHOP_BUY>().Any());
+        Assert.Equal(1, game.Me.Active.Joined[TimedActivitiesArea.Caravan]);
+        // Back from the mall, the hall shows again.
+        mall.Click("FullMainFrame/return");
+        game.RunUntil(() => !game.IsShowing("ShoppingMallPad"));
+        hall = game.Pad("ActivityPad").WaitFor("105");
+        game.RunUntil(() => Joined(TimedActivitiesArea.Caravan) == 1);
+        Assert.True(hall.IsShown("rewardList/3/redPoint"));
+        hall.Click("Tog_1");
+        game.ScreenshotBothSizes("activity-hall-timed-done");
+
+        var boxPrizes = ItemHelper.GetItemCount(HundredBoxPrize);
+        hall.Click("rewardList/3/Item");
+        game.RunUntil(() => Data.allReward[HundredBox].isGet);
+        Assert.Equal(boxPrizes + 2, ItemHelper.GetItemCount(HundredBoxPrize));
+        Assert.False(hall.IsShown("rewardList/3/redPoint"));
+    }
+
+    [Theory]
+    [InlineData(-2.0, TimedActivitiesArea.Patrol, false)] // Wednesday 10:00, before the patrol
+    [InlineData(-3.5, TimedActivitiesArea.Drill, true)] // Wednesday 08:30
+    [InlineData(8.5, TimedActivitiesArea.Raid, true)] // Wednesday 20:30
+    [InlineData(24 + 8.5, TimedActivitiesArea.Raid, false)] // Thursday 20:30: the raid's hours, not its day
+    [InlineData(72 + 6.5, TimedActivitiesArea.Bazaar, true)] // Saturday 18:30
+    [InlineData(6.5, TimedActivitiesArea.Bazaar, false)] // Wednesday 18:30
+    public void A_deed_counts_for_its_activity_only_in_the_activity_s_hours_on_its_days(
+        double hoursAfterNoon,
+        int activity,
+        bool counted
+    )
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                (me.Level, me.MapId, me.Position) = (5, Wilds, new Vector2(70, 82));
+                me.Wallet[Currency.BoundDiamond] = 500;
+            },
+            configure: options => options with { StartTime = options.StartTime.AddHours(hoursAfterNoon) }
+        );
+        Assert.Equal(counted, Data.ActiveIsOpen(activity));
+        if (counted)
+        {
+            // An open activity's go leads to where its deed is done.
+            var hall = ActivityHallScenarios.OpenHall(game);
+            hall.Click("Tog_1").Click($"ActivityItemList/{RowOf(activity)}/go");
+            var play = PlayOf[activity];
+            game.RunUntil(() => game.IsShowing(play) && !game.IsShowing("ActivityPad"));
+            if (activity != TimedActivitiesArea.Bazaar)
+            {
+                GUIManager.Instance.ClosePad(play);
+                game.RunUntil(() => !game.IsShowing(play));
+            }
+        }
+        else if (activity == TimedActivitiesArea.Bazaar)
+            GameHelper.ExecuteUrl("<a href='openui_ShoppingMallPad_1'></a>");
+
+        switch (activity)
+        {
+            case TimedActivitiesArea.Patrol:
+                BeatASlime(game);
+                break;
+            case TimedActivitiesArea.Drill:
+                // The errand's toadstools are field monsters too, but the patrol is not open at dawn.
+                game.RunUntil(() => GameDataManager.taskData.GetTaskDataByID(Wager, true) is not null);
+                for (var kill = 0; kill < 8; kill++)
+                    game.Server.Area<MonsterArea>().Kill(game.SpawnMonster(Toadstool), game.Me);
+                game.RunUntil(() =>
+                    GameDataManager.taskData.GetTaskDataByID(Wager, true)?.SubmitState == TaskConst.SUBMIT_STATE_YES
+                );
+                CServicesTask.SendSubmitDailyTask(Wager, 1);
+                game.RunUntil(() => game.Sandbox.Sent.OfType<S_SUBMIT_DAILY_TASK>().Any(), seconds: 30);
+                Assert.False(game.Me.Active.Joined.ContainsKey(TimedActivitiesArea.Patrol));
+                break;
+            case TimedActivitiesArea.Raid:
+                CServicesInstance.SendEnterInstance(Crypt.Normal, 0);
+                game.WaitForMap(Crypt.Map);
+                for (var wave = 0; wave < 3; wave++)
+                    game.ClearWave();
+                game.Pad("CopyMapEndPad").WaitFor("The copy map is cleared!");
+                break;
+            case TimedActivitiesArea.Bazaar:
+                game.Pad("ShoppingMallPad").Click("leftList/0").Click("buyBtn");
+                game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+                game.RunUntil(() => game.Sandbox.Sent.OfType<S_SHOP_BUY>().Any());
+                break;
+        }
+
+        if (counted)
+            game.RunUntil(() => Joined(activity) == 1);
+        else
+        {
+            game.RunFor(0.5f);
+            Assert.False(game.Me.Active.Joined.ContainsKey(activity));
+            Assert.Equal(0, Joined(activity));
+        }
+    }
+}
