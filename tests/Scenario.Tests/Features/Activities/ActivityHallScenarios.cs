@@ -137,7 +137,7 @@ public sealed class ActivityHallScenarios
         Assert.False(hall.Find("ActivityItemList/2/go").Touchable);
 
         hall.Click("ActivityItemList/1/clickBg");
-        hall.WaitFor("Raid the crypt's lower halls at nightfall, three evenings a week.");
+        hall.WaitFor("Raid the crypt's lower halls at nightfall: win a copy map while it lasts.");
         game.Screenshot("activity-tip");
     }
 
@@ -208,7 +208,7 @@ public sealed class ActivityHallScenarios
             game.Screenshot($"activity-hall-{tab}-{width}");
         }
 
-        hall.Click("Tog_1").Click("ActivityItemList/0/clickBg").WaitFor("Walk the lantern round");
+        hall.Click("Tog_1").Click("ActivityItemList/0/clickBg").WaitFor("while the watch walks its midday round");
         game.Screenshot($"activity-tip-{width}");
         var tip = hall.Find("activityTipComponent").StageBounds;
         Assert.True(tip.Bottom <= height && tip.Right <= width, $"the tip at {tip} leaves the window");
