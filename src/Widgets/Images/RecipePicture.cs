@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Lanternfall.Widgets;
 
-/// <summary>An image given by one line of a package: a glyph or lettering, colours, a skin, a landscape, a bust.</summary>
+/// <summary>
+/// An image given by one line of a package: a glyph or lettering, colours, a skin, a landscape, a bust, a portrait's frame.
+/// </summary>
 internal sealed class RecipePicture : Picture
 {
     private const float EmblemSize = 32;
@@ -13,7 +15,7 @@ internal sealed class RecipePicture : Picture
 
     private static readonly string[] KnownAttributes = (
         "name like size inline skin state color glyph letters ink zoom rotate badge badgeColor scenery seed "
-        + "portrait hair clothes complexion pointedEars circlet"
+        + "portrait hair clothes complexion pointedEars circlet frame"
     ).Split(' ');
 
     private readonly SkinLook? look;
@@ -28,6 +30,7 @@ internal sealed class RecipePicture : Picture
     private readonly SceneryMood? scenery;
     private readonly int seed;
     private readonly Portrait? portrait;
+    private readonly FrameStyle? frame;
 
     public RecipePicture(LayoutNode recipe)
     {
@@ -39,6 +42,7 @@ internal sealed class RecipePicture : Picture
         letters = recipe.Attribute("letters")?.AsText() is { Length: > 0 } text ? text : null;
         scenery = ReadScenery(recipe.Attribute("scenery"));
         portrait = Portrait.Read(recipe);
+        frame = recipe.Attribute("frame")?.AsEnum<FrameStyle>();
         seed = recipe.Attribute("seed")?.AsInt() ?? recipe.Name.Sum(letter => letter);
 
         colour = ReadColour("color") ?? skin?.Tint ?? Theme.ParseColour("gold");
@@ -58,7 +62,7 @@ internal sealed class RecipePicture : Picture
 
     private bool HasGround => look is not null || scenery is not null;
     private bool IsPlainSkin =>
-        look is not null && scenery is null && portrait is null && (glyph ?? letters ?? badge) is null;
+        look is not null && scenery is null && portrait is null && frame is null && (glyph ?? letters ?? badge) is null;
 
     internal override Sprite ToSprite(Vector2 size, float scale, bool sliced = true) =>
         Sprite.Get(
@@ -84,7 +88,7 @@ internal sealed class RecipePicture : Picture
 
     private Vector2 DefaultSize()
     {
-        if (HasGround || portrait is not null)
+        if (HasGround || portrait is not null || frame is not null)
             return new Vector2(TileSize);
 
         float lettersWidth = letters?.EnumerateRunes().Sum(rune => Fonts.Find(rune.Value, bold: true).Advance) ?? 1;
@@ -119,6 +123,9 @@ internal sealed class RecipePicture : Picture
 
         if (portrait is not null)
             new PortraitPainter(canvas, portrait).Paint(box);
+
+        if (frame is { } style)
+            new FramePainter(canvas, style, colour).Paint(box);
 
         float margin = Math.Min(box.Width, box.Height) * (1 - share) / 2;
         SKRect inner = SKRect.Inflate(box, -margin - NotchDepth(box), -margin);
