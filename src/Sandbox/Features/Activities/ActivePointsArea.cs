@@ -146,7 +146,12 @@ public sealed class ActivePointsArea : SandboxArea, IResetsDaily
             info.ProcessList.Add(new IntIntMapMsg { Key = id, Value = count });
         foreach (var task in Server.Tables.activity_target.list)
         {
-            var progress = new IntIntMapMsg { Key = task.ACTIVITY_ID, Value = Progress(player, task) };
+            // Joins past a task's goal do not take it further: its progress reads "3/3", never "5/3".
+            var progress = new IntIntMapMsg
+            {
+                Key = task.ACTIVITY_ID,
+                Value = Math.Min(Progress(player, task), task.REQUIRE_VALUE),
+            };
             var state = new IntIntMapMsg { Key = task.ACTIVITY_ID, Value = TaskState(player, task) };
             if (task.TIME_TYPE == WeeklyTask)
             {

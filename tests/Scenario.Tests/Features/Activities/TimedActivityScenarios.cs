@@ -83,6 +83,8 @@ public sealed class TimedActivityScenarios
             Data.dayTask.Find(entry => entry.cfg.ACTIVITY_ID == PatrolTask)!.state == TaskItemData.Claimed
         );
         Assert.Equal(prizes + 2, ItemHelper.GetItemCount(TaskPrize));
+        hall.WaitFor("Finish team tasks: 3/3");
+        game.ScreenshotBothSizes("activity-hall-patrol-task");
 
         // The caravan's go leads to the mall; a purchase there over lunch is its part.
         hall.Click("Tog_1").Click($"ActivityItemList/{RowOf(TimedActivitiesArea.Caravan)}/go");
