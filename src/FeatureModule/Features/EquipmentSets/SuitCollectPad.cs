@@ -222,7 +222,7 @@ public sealed class SuitCollectPad : GUIPadBase
             return;
 
         cell.Controller("stateCtrl")!.Index = info.ActiveNum >= tier.Key ? 1 : 0;
-        cell.Child("val1")!.Text = string.Format(Text("numStr"), tier.Key);
+        cell.Child("val1")!.Text = string.Format(Text(tier.Key == 1 ? "numStrOne" : "numStr"), tier.Key);
         cell.Child("val2")!.Text = tier.Value.FirstOrDefault() is [var att, var value, ..]
             ? AttrHelper.GetAttName(att) + ": +" + AttrHelper.GetAttStrByKey(att, value)
             : "";

@@ -189,7 +189,8 @@ public sealed class TabPad_Refinery : GUIPadBase
         if (Store.GetEqpPosState(pos) != 0)
         {
             row.SetRefinementSpecialIconVisible(item is null);
-            row.SetRefinementSubTitle(string.Format(T("proCountTxt"), Store.GetRelfineryHotfixProCount(pos)));
+            var places = Store.GetRelfineryHotfixProCount(pos);
+            row.SetRefinementSubTitle(string.Format(T(places == 1 ? "proCountTxtOne" : "proCountTxt"), places));
             return;
         }
 

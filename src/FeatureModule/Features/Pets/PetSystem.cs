@@ -258,7 +258,13 @@ public static partial class PetSystem
     public static void ShowPetUpLevelCostExp(int levelsGained, int spent)
     {
         if (levelsGained >= 1 && spent >= 1)
-            TextTip(string.Format(GameHelper.GetLanText("Pet", "UpLevelSucces"), spent, levelsGained));
+            TextTip(
+                string.Format(
+                    GameHelper.GetLanText("Pet", levelsGained == 1 ? "UpLevelSuccesOne" : "UpLevelSucces"),
+                    spent,
+                    levelsGained
+                )
+            );
         else if (spent < 1)
             TextTip("");
         else

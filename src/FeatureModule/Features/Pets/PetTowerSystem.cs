@@ -348,7 +348,11 @@ public static class PetTowerSystem
         var price = consts.PetDailyFastSearchPrice[tier];
         GameHelper.ShowTip_Dialog(
             "",
-            string.Format(T("FastSearchTip"), price, consts.FastSearchMin / 60),
+            string.Format(
+                T(consts.FastSearchMin / 60 == 1 ? "FastSearchTipOne" : "FastSearchTip"),
+                price,
+                consts.FastSearchMin / 60
+            ),
             () =>
             {
                 if (Game.CharacterInfo.yb < price)

@@ -42,8 +42,12 @@ public sealed class BagScenarios
 
         var diamonds = game.Me.Balance(Currency.BoundDiamond);
         pad.Find<ListView>("storeList").Scroller!.ScrollToEnd();
+        pad.Click("storeList/30");
+        game.Pad("ToolPad")
+            .WaitFor("Unlock 1 more cell for 10 bound diamonds?\n90 cells can still be unlocked.")
+            .Click("ToolDialogTip/cancelBtn");
         pad.Click("storeList/31");
-        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.Pad("ToolPad").WaitFor("Unlock 2 more cells for 20 bound diamonds?").Click("ToolDialogTip/sureBtn");
         pad.WaitFor("0/32");
         Assert.Equal(diamonds - 20, game.Me.Balance(Currency.BoundDiamond));
         AssertInStep(game);

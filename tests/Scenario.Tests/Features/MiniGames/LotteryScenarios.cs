@@ -38,7 +38,7 @@ public sealed class LotteryScenarios
 
         // Ten paid draws with the spin skipped: twenty diamonds each, asked first.
         pad.WaitFor("Draws made: 1").Click("aniBtn").Click("tenBtn");
-        game.Pad("ToolPad").WaitFor("on 10 draw(s)?").Click("ToolDialogTip/sureBtn");
+        game.Pad("ToolPad").WaitFor("on 10 draws?").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => Record(game).Draws == 11);
         Assert.Equal(50, game.Me.Balance(Currency.Diamond));
         game.CloseRewards();

@@ -36,7 +36,7 @@ public sealed class ServerEggScenarios
 
         var purse = game.Me.Purse();
         pad.Click("ten");
-        game.Pad("ToolPad").WaitFor("on 10 draw(s)?").Click("ToolDialogTip/sureBtn");
+        game.Pad("ToolPad").WaitFor("on 10 draws?").Click("ToolDialogTip/sureBtn");
         Assert.DoesNotContain(game.Sandbox.Requests.OfType<C_DO_LUCK_DRAW>(), asked => asked.Type == 2);
         game.RunUntil(() => Store.LotteryCnt2 == 10);
         Assert.Equal(10, Assert.Single(game.Sandbox.Requests.OfType<C_DO_LUCK_DRAW>(), asked => asked.Type == 2).Cnt);

@@ -67,7 +67,7 @@ public sealed class ServerLotteryScenarios
         MarriageShots.BothSizes(game, "server-lottery");
 
         pad.Click("btn1");
-        game.Pad("ToolPad").WaitFor("Spend Star Ticket ×10 on 10 draw(s)?").Click("ToolDialogTip/sureBtn");
+        game.Pad("ToolPad").WaitFor("Spend Star Ticket ×10 on 10 draws?").Click("ToolDialogTip/sureBtn");
         game.RunFor(0.5f);
         Assert.Empty(game.Sandbox.Requests.OfType<C_DO_SERVER_LUCK_DRAW>());
         game.Screenshot("server-lottery-spinning");
@@ -96,7 +96,7 @@ public sealed class ServerLotteryScenarios
         Assert.True(Data.SkipAni);
 
         pad.Click("btn0");
-        game.Pad("ToolPad").WaitFor("Spend 20 bound diamonds on 1 draw(s)?").Click("ToolDialogTip/sureBtn");
+        game.Pad("ToolPad").WaitFor("Spend 20 bound diamonds on 1 draw?").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => game.Me.ServerLotteries.GetValueOrDefault(22)?.Draws == 1);
         Assert.Equal(2, Assert.Single(game.Sandbox.Requests.OfType<C_DO_SERVER_LUCK_DRAW>()).CostType);
         game.CloseRewards();
@@ -170,7 +170,7 @@ public sealed class ServerLotteryScenarios
         var pad = OpenLottery(game);
         game.Me.AppUsesToday[22] = 195;
         pad.Click("aniBtn").Click("btn1");
-        game.Pad("ToolPad").WaitFor("on 10 draw(s)?").Click("ToolDialogTip/sureBtn");
+        game.Pad("ToolPad").WaitFor("on 10 draws?").Click("ToolDialogTip/sureBtn");
         game.Screen.WaitFor("You have drawn as often as today allows.");
         Assert.Equal(20, game.Server.Items.Count(game.Me, StarTicket));
 

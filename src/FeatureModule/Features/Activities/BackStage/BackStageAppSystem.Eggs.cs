@@ -229,7 +229,7 @@ public static partial class BackStageAppSystem
             else if (!all && owned >= itemCount)
             {
                 costType = PayWithHammer;
-                currency = GameHelper.GetLanText("LuckyEgg", "hammer");
+                currency = GameHelper.GetLanText("LuckyEgg", itemCount == 1 ? "hammerOne" : "hammer");
             }
             else
             {

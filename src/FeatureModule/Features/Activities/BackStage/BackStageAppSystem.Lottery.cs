@@ -110,7 +110,7 @@ public static partial class BackStageAppSystem
     private static string? DrawCost(int kind, int price, int cnt, Action<BagItem> lacksItem)
     {
         var me = PadDataManager.characterInfo;
-        var costTip = GameHelper.GetLanText("Lottery", "CostTip");
+        var costTip = GameHelper.GetLanText("Lottery", cnt == 1 ? "CostTipOne" : "CostTip");
         switch (kind)
         {
             case CostItem:

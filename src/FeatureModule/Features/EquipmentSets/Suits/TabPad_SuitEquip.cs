@@ -507,7 +507,10 @@ public sealed class SuitAtt
         if (attributes is null)
             return;
 
-        var kind = GameHelper.GetLanText("BuildEquip", equipment ? "NoJewelry" : "Jewelry");
+        var kind = GameHelper.GetLanText(
+            "BuildEquip",
+            (equipment ? "NoJewelry" : "Jewelry") + (count == 1 ? "One" : "")
+        );
         self.Child("title")!.Text = GameHelper.UseTextColor(
             active ? "4B9647" : "7D7D7D",
             string.Format(active ? _activeStr : _notAciveStr, $"{count}", kind)

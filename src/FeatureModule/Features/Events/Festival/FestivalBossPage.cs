@@ -172,13 +172,15 @@ public sealed class FestivalBossPage(Panel self) : UIComponentBase(self)
             return;
         }
         var (price, diamonds) = NextPurchase(boss, bought);
+        var left = boss.VIP_BUY_COUNT - bought;
+        var key = (diamonds ? "SingleBossBuyTimes" : "SingleBossBuyTimes2") + (left == 1 ? "One" : "");
         GameHelper.ShowTip_Dialog(
             "",
             string.Format(
                 CultureInfo.InvariantCulture,
-                GameHelper.GetLanText(FestivalPad.Sheet, diamonds ? "SingleBossBuyTimes" : "SingleBossBuyTimes2"),
+                GameHelper.GetLanText(FestivalPad.Sheet, key),
                 price,
-                boss.VIP_BUY_COUNT - bought,
+                left,
                 diamonds ? "[img]ui://Common/crystal[/img]" : "[img]ui://Common/crystal_lock[/img]"
             ),
             BuyTimes

@@ -317,7 +317,8 @@ public sealed class FashionSuitGroup
         view.List.Renderer = AttItemRenderer;
     }
 
-    public void SetAttName(int threshold, int reached) => SetTitle("SuitName", "SuitNum", threshold, reached);
+    public void SetAttName(int threshold, int reached) =>
+        SetTitle("SuitName", threshold == 1 ? "SuitNumOne" : "SuitNum", threshold, reached);
 
     public void SetAttNameStar(int threshold, int reached) => SetTitle("SuitName", "SuitStarNum", threshold, reached);
 

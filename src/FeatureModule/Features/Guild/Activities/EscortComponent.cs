@@ -145,7 +145,11 @@ public sealed partial class EscortComponent(ClanPadViews.EscortComponent view, G
         view.CardItemList.Count = cardConfigs.Count;
         SetCarState();
         ShowKeptCart();
-        view.RefurbishCount.Text = string.Format(Text("refurbishCountDes"), 3 - Mine.refreshEscortNum % 3);
+        var reloads = 3 - Mine.refreshEscortNum % 3;
+        view.RefurbishCount.Text = string.Format(
+            Text(reloads == 1 ? "refurbishCountDesOne" : "refurbishCountDes"),
+            reloads
+        );
     }
 
     private void SelectFirstItem()

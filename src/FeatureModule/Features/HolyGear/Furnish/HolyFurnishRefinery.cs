@@ -200,7 +200,8 @@ public sealed class HolyFurnishRefinery(Panel self, GUIPadBase pad) : UIComponen
             cell.SetRefinementSpecialIconVisible(active && piece is null);
             if (active)
             {
-                cell.SetRefinementSubTitle(string.Format(proCountTxt, Data.GetRelfineryProCount(pos)));
+                var places = Data.GetRelfineryProCount(pos);
+                cell.SetRefinementSubTitle(places == 1 ? Text("proCountTxtOne") : string.Format(proCountTxt, places));
                 if (piece is not null)
                 {
                     cell.SetData(piece.PlayerBackpackID);

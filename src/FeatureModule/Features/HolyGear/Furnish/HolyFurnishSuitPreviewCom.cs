@@ -26,7 +26,10 @@ public sealed class AllProItem : UIComponentBase
     }
 
     public void SetTitle(int count, bool reached) =>
-        title?.Text = string.Format(reached ? activeNum : noActiveNum, count);
+        title?.Text =
+            count == 1
+                ? GameHelper.GetLanText(HolyFurnishSubPad.Name, reached ? "ActiveNumOne" : "NoActiveNumOne")
+                : string.Format(reached ? activeNum : noActiveNum, count);
 
     /// <summary>Each entry is a piece count, an attribute, a value and its kind (1 for tenths of a percent).</summary>
     public void SetProUilist(List<ConfigStringDataBase> entries, string style)

@@ -271,7 +271,7 @@ public sealed partial class TabPad_HolyFunrnishBag : GUIPadBase
         var buying = num;
         GameHelper.ShowTip_Dialog_Param(
             Text("OpenBackPack"),
-            string.Format(Text("UnLock"), buying, buying * price, limit - open),
+            string.Format(Text(buying == 1 ? "UnLockOne" : "UnLock"), buying, buying * price, limit - open),
             _ => CServicesBackPack.SendOpenBackPack(buying, HolyFunrnishData.BagLocation)
         );
     }

@@ -400,7 +400,7 @@ public sealed class TabPad_SoulStonePad : GUIPadBase
         var count = num;
         GameHelper.ShowTip_Dialog(
             _openBagPack,
-            string.Format(_unlockStr, count, price * count, max - open),
+            string.Format(count == 1 ? Text("UnLockOne") : _unlockStr, count, price * count, max - open),
             () => CServicesBackPack.SendOpenBackPack(count, SoulStoneData.BagLocation)
         );
     }

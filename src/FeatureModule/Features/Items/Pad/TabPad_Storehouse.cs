@@ -67,12 +67,11 @@ public sealed class TabPad_Storehouse : GUIPadBase
         }
 
         var num = index + 1 - Size;
-        var question = string.Format(
-            Text("OpenStoreHouseTip"),
-            num,
-            num * ONE_STORAGE_DIAMOND,
-            STOREHOUSE_MAX_COUNT - Size
-        );
+        var left = STOREHOUSE_MAX_COUNT - Size;
+        var question =
+            string.Format(Text(num == 1 ? "OpenStoreHouseTipOne" : "OpenStoreHouseTip"), num, num * ONE_STORAGE_DIAMOND)
+            + "\n"
+            + string.Format(Text(left == 1 ? "OpenStoreHouseLeftOne" : "OpenStoreHouseLeft"), left);
         GameHelper.ShowTip_Dialog(Text("OpenStorehouse"), question, sure: () => CServicesBackPack.SendStorageBuy(num));
     }
 

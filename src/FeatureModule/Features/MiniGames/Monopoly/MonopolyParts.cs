@@ -53,13 +53,13 @@ public sealed class MonopolyBox(Panel self) : UIComponentBase(self)
             _ => ("type" + first, 0, false),
         };
         if (steps)
-            view.Title.Text = string.Format(Text("Step"), second);
+            view.Title.Text = string.Format(Text(second == 1 ? "StepOne" : "Step"), second);
         else if (first == 8)
             view.Title.Text = Text("End");
         view.MiddleIcon.Url = GUIHelper.GetPackageUrl(Package, icon);
         view.MiddleIcon.Rotation = rotation;
-        var text = Text("Tip" + first);
-        tip = "[color=#ffe0ab]" + (first is >= 2 and <= 6 ? string.Format(text, second) : text);
+        tip =
+            "[color=#ffe0ab]" + (first is >= 2 and <= 6 ? MonopolySystem.EventTip(first, second) : Text("Tip" + first));
         item = null;
     }
 

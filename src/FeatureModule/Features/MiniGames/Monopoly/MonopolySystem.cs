@@ -257,8 +257,12 @@ public static class MonopolySystem
 
     public static string GetPosTip(string? clientParam, bool isLanding) =>
         isLanding && ReadCell(clientParam) is (EventCell, >= 2 and <= 6 and var ev, var param)
-            ? Text("Trigger") + string.Format(Text("Tip" + ev), param)
+            ? Text("Trigger") + EventTip(ev, param)
             : "";
+
+    /// <summary>What an event cell of kinds 2 to 6 does, with its count of cells or rolls ("1 cell" in the singular).</summary>
+    public static string EventTip(int ev, int count) =>
+        string.Format(Text(count == 1 ? $"Tip{ev}One" : $"Tip{ev}"), count);
 
     private static TValue Branch<TValue>(Dictionary<int, TValue> map, int key)
         where TValue : new()

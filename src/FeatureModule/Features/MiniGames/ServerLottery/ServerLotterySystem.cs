@@ -211,7 +211,7 @@ public static class ServerLotterySystem
         var config = ServerLotteryData.GetConfigByType(curType);
         var have = ItemHelper.GetItemCount(costItemId);
         costType = CostItem;
-        var costTip = GameHelper.GetLanText(Sheet, "CostTip");
+        var costTip = GameHelper.GetLanText(Sheet, times == 1 ? "CostTipOne" : "CostTip");
         context = string.Format(costTip, $"{GameHelper.GetLanText_ItemName(costItemId)} ×{times}", times);
         if (config is null)
             return false;

@@ -183,9 +183,10 @@ public sealed class PetEggPad : GUIPadBase
     private void SetBigRewardTitle()
     {
         var data = Data;
+        var draws = Game.GameConst.PetAdvanceDrawMaxCnt - data.AdvanceDrawCount;
         view.LeftGetTip.Text = string.Format(
-            GameHelper.GetLanText("Pet", "AdvanceDrawTip"),
-            Game.GameConst.PetAdvanceDrawMaxCnt - data.AdvanceDrawCount
+            GameHelper.GetLanText("Pet", draws == 1 ? "AdvanceDrawTipOne" : "AdvanceDrawTip"),
+            draws
         );
         view.OwnTxt.Text = string.Format(
             GameHelper.GetLanText("Pet", "OwnItemTip"),

@@ -80,7 +80,7 @@ public sealed class PetTaskSelect(Panel self, PetTaskPad pad) : UIComponentBase(
 
         view.Energy.Text =
             Text("PetExp") + string.Format("[color=#4B9647]{0}[/color]", Data.PetEnergy) + "/" + row.COST_ENERGY;
-        view.Exp.Text = string.Format(Text("TaskTime2"), row.COST_TIME);
+        view.Exp.Text = string.Format(Text(row.COST_TIME == 1 ? "TaskTime2One" : "TaskTime2"), row.COST_TIME);
         pets = [];
         showPets = [];
         idList.Clear();
@@ -292,7 +292,10 @@ public sealed class PetTaskSelect(Panel self, PetTaskPad pad) : UIComponentBase(
     private static string RequirementText(string name)
     {
         if (name.Contains("StarKey"))
-            return string.Format(Text("NeedStar"), name.Replace("StarKey", ""));
+        {
+            var stars = name.Replace("StarKey", "");
+            return string.Format(Text(stars == "1" ? "NeedStarOne" : "NeedStar"), stars);
+        }
         if (name.Contains("TypeKey"))
             return string.Format(
                 Text("NeedType"),

@@ -143,7 +143,7 @@ public sealed partial class CopyMapEndPad
         row.Child("playePoint")?.Text = Paint(mine.AddPoint.ToString(CultureInfo.InvariantCulture));
         var total = mine.Point + mine.AddPoint;
         if (Me.PlayerBattleType == BattleType.BATTLE_TYPE_PVP3V3TRANS)
-            row.Child("playeStage")?.Text = string.Format(GameHelper.GetLanText("common", "pvppoint"), total);
+            row.Child("playeStage")?.Text = PvpVsPad.PointsText(total);
         else if (pvp.GetStageData(ManyPeoplePvpSystem.Threes, total) is { } stage)
             row.Child("playeStage")?.Text = Paint(
                 GameHelper.GetLanText("PvpStage", stage.ID.ToString(CultureInfo.InvariantCulture))

@@ -142,7 +142,9 @@ public sealed class PvpVsPad : GUIPadBase
         enemy.SetStageName(PointsText(target.Pt));
     }
 
-    private static string PointsText(int points) => string.Format(GameHelper.GetLanText("common", "pvppoint"), points);
+    /// <summary>A count of points, "1 point" in the singular.</summary>
+    public static string PointsText(int points) =>
+        string.Format(GameHelper.GetLanText("common", points == 1 ? "pvppointOne" : "pvppoint"), points);
 
     private static void ShowHead(HeadIconItem head, BasePlayerMsg1? player)
     {
@@ -160,7 +162,7 @@ public sealed class PvpVsPad : GUIPadBase
         card.SetServName(SystemManager.GetServerName(player.PlayerID));
         card.SetTeamName(player.WarBandName);
         if (mode == TransThrees)
-            card.SetStageName(string.Format(GameHelper.GetLanText("common", "pvppoint"), player.Duanwei));
+            card.SetStageName(PointsText(player.Duanwei));
         else if (Data.GetStageData(Threes, player.Duanwei) is { } stage)
             card.SetStageName(GameHelper.GetLanText("PvpStage", stage.ID.ToString(CultureInfo.InvariantCulture)));
     }

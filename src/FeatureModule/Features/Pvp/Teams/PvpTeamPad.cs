@@ -42,6 +42,8 @@ public sealed class PvpTeamPad : GUIPadBase
 
     private static string Text(string key) => GameHelper.GetLanText(Sheet, key);
 
+    private string PointNum(int points) => points == 1 ? Text("pointNumTxtOne") : string.Format(_pointNumTxt, points);
+
     public override void Awake()
     {
         base.Awake();
@@ -132,7 +134,7 @@ public sealed class PvpTeamPad : GUIPadBase
             return;
 
         view.TeamIcon.Url = GUIHelper.GetPackageUrl("Common", team.Logo);
-        view.PointNum.Text = string.Format(_pointNumTxt, team.TotalPoint);
+        view.PointNum.Text = PointNum(team.TotalPoint);
         view.TeamName.Text = Markup.Escape(team.Name);
         view.StageName.Text = GameHelper.GetLanText("PvpStage", stage.ID.ToString(CultureInfo.InvariantCulture));
         for (var i = 0; i < 3; i++)
@@ -184,7 +186,7 @@ public sealed class PvpTeamPad : GUIPadBase
         var team = entry.teamInfo;
         item.SetTeamIcon(team.Logo);
         item.SetTeamName(Markup.Escape(team.Name));
-        item.SetPointNum(string.Format(_pointNumTxt, team.TotalPoint));
+        item.SetPointNum(PointNum(team.TotalPoint));
         item.SetHeadData(entry.pvpTeamPlayerMsgs);
         item.SetButtonName(_applyBtnTxt);
         item.SetStageName(

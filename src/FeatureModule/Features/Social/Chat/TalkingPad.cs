@@ -239,7 +239,11 @@ public sealed partial class TalkingPad : GUIPadBase
 
         _newMsgButton.Visible = true;
         _newMsgButton.Title = string.Format(
-            Text(Data.LockMsgCount < ManyNewLines ? "LockMsgCount" : "LockMsgCountMax"),
+            Text(
+                Data.LockMsgCount == 1 ? "LockMsgCountOne"
+                : Data.LockMsgCount < ManyNewLines ? "LockMsgCount"
+                : "LockMsgCountMax"
+            ),
             Data.LockMsgCount
         );
     }

@@ -87,13 +87,14 @@ public sealed class RedPacketPouPad : GUIPadBase
         view.RedPacketMoney.Text = $"{result.GetMoney}";
         view.RedPacketFinish.Visible = false;
         var all = $"{result.PacketAllNum}";
+        var sharesWord = Text(result.PacketAllNum == 1 ? "PacketNumbersOne" : "PacketNumbers");
         var shares = result.RedPacketInfo?.GetPacketList ?? [];
         if (result.GetMoney < 1)
         {
             view.RedPacketInfo.Text = string.Format(
                 "{0}{1},{2}{3}{4}",
                 all,
-                Text("PacketNumbers"),
+                sharesWord,
                 Text("Total"),
                 shares.Sum(share => (long)share.GetMoney),
                 Text("GodIsNull")
@@ -106,10 +107,10 @@ public sealed class RedPacketPouPad : GUIPadBase
             "{0}{1}{2},{3}{4}/{5}",
             Text("Total"),
             all,
-            Text("PacketNumbers"),
+            sharesWord,
             Text("IsGet"),
             result.PacketAllNum - (result.RedPacketInfo?.PacketNum ?? 0),
-            all + Text("PacketNumbers")
+            all + sharesWord
         );
     }
 

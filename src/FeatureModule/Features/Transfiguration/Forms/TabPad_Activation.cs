@@ -622,7 +622,10 @@ public sealed class TabPad_Activation : GUIPadBase
         cell.Child("icon")?.Icon = GUIHelper.GetAllSkillIcon(first.SkillCof.SKILL_ICON);
         cell.Child("name")?.Text = GameHelper.GetLanText_SkillName(talent.BaseSkillId);
         cell.Child("count")?.Text = $"{level}/{max}";
-        cell.Child("precondition")?.Text = string.Format(Text("m_precondition"), precondition);
+        cell.Child("precondition")?.Text = string.Format(
+            Text(precondition == 1 ? "m_preconditionOne" : "m_precondition"),
+            precondition
+        );
         ShowEffect(
             cell.Child<Panel>("current"),
             "m_current_effcet_0",

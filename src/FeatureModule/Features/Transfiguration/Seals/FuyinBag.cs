@@ -434,7 +434,7 @@ public sealed class FuyinBag : FuyinBase
         var total = LoadConfigHelper.GetOpenBoxPrice(target) * num;
         GameHelper.ShowTip_Dialog_Param(
             _openBagPack,
-            string.Format(_unlockStr, num, total, remaining),
+            string.Format(num == 1 ? Text("UnLock2One") : _unlockStr, num, total, remaining),
             OnClickBuy,
             null,
             "",

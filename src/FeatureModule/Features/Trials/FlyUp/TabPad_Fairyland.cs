@@ -159,7 +159,9 @@ public abstract class FlyUpCrossBossTab : FlyUpBossTab<FairylandBossData>
         else
             GameHelper.ShowTip_Dialog(
                 "",
-                HebingTog != MergedServers ? T("enterTip") : string.Format(T("enterHeBingTip"), left),
+                HebingTog != MergedServers
+                    ? T("enterTip")
+                    : string.Format(T(left == 1 ? "enterHeBingTipOne" : "enterHeBingTip"), left),
                 SendEnter
             );
     }

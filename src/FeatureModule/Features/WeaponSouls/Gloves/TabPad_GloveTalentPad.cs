@@ -177,7 +177,14 @@ public sealed class TabPad_GloveTalentPad : GUIPadBase
                         GameHelper.GetLanText_SkillName(preRow.BASE_SKILL_ID),
                         need
                     )
-                : spent < req ? string.Format(GameHelper.GetLanText(Sheet, "sumUsedPointNeedPointLimit"), req)
+                : spent < req
+                    ? string.Format(
+                        GameHelper.GetLanText(
+                            Sheet,
+                            req == 1 ? "sumUsedPointNeedPointLimitOne" : "sumUsedPointNeedPointLimit"
+                        ),
+                        req
+                    )
                 : "";
         }
         else
@@ -188,7 +195,7 @@ public sealed class TabPad_GloveTalentPad : GUIPadBase
         TalentUpRightCom.SetCondition(
             GameHelper.GetLanText(Sheet, "preconditionDes"),
             string.Format(
-                GameHelper.GetLanText(Sheet, "condition"),
+                GameHelper.GetLanText(Sheet, req == 1 ? "conditionOne" : "condition"),
                 GameHelper.GetLanText_SkillName(pre),
                 need,
                 req,

@@ -230,7 +230,12 @@ public sealed class WeaponTool_BagCom : WeaponTool_ChildCom
         var boxes = num;
         GameHelper.ShowTip_Dialog(
             openBagPackStr,
-            string.Format(unlockStr, boxes, price * boxes, max - open),
+            string.Format(
+                boxes == 1 ? GameHelper.GetLanText(Sheet, "BagCom_OpenBoxOne") : unlockStr,
+                boxes,
+                price * boxes,
+                max - open
+            ),
             () => CServicesBackPack.SendOpenBackPack(boxes, ShuraBagLocation)
         );
     }
