@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Lanternfall.Desktop;
 using Lanternfall.Sandbox;
 
@@ -52,6 +53,7 @@ internal static class Village
     {
         using var watch = new HeapWatch();
         var longest = new List<(string, double, bool, long)>();
+        var inSecondOpenings = 0;
         foreach (var pad in PadClasses.WithPackages)
         {
             // With BENCH_PAD_LIVE=1 the heap is collected fully around each first opening, to tell what the pad
@@ -90,6 +92,7 @@ internal static class Village
 
                 var collections = GC.CollectionCount(0);
                 game.Step();
+                inSecondOpenings += GC.CollectionCount(0) - collections;
                 if (opening == 0 && game.IsShowing(pad))
                     opening = GC.GetAllocatedBytesForCurrentThread() - allocated;
                 if (game.LastFrame.Time.TotalMilliseconds > slowest)
@@ -104,7 +107,7 @@ internal static class Village
             longest.Add((pad, slowest, collected, opening));
         }
 
-        heap = watch.Summary();
+        heap = watch.Summary() + $"; collections in the second openings' measured frames {inSecondOpenings}";
         return longest;
     }
 
@@ -131,12 +134,19 @@ internal static class Village
             var times = new double[WindowedFrames];
             var (calls, triangles) = (0, 0L);
             using var parts = new FrameParts();
-            for (var frame = 0; frame < WindowedFrames; frame++)
+            var (collections, onMain) = (GC.CollectionCount(0), JitInfo.GetCompiledMethodCount(currentThread: true));
+            var compiled = CompilerSettling.CompiledDuring(() =>
             {
-                parts.Measure(() => game.Step());
-                times[frame] = game.LastFrame.Time.TotalMilliseconds;
-                (calls, triangles) = (Math.Max(calls, DrawStats.DrawCalls), Math.Max(triangles, DrawStats.Triangles));
-            }
+                for (var frame = 0; frame < WindowedFrames; frame++)
+                {
+                    parts.Measure(() => game.Step());
+                    times[frame] = game.LastFrame.Time.TotalMilliseconds;
+                    (calls, triangles) = (
+                        Math.Max(calls, DrawStats.DrawCalls),
+                        Math.Max(triangles, DrawStats.Triangles)
+                    );
+                }
+            });
 
             var perSecond = 1000 / times.Average();
             using var process = Process.GetCurrentProcess();
@@ -146,7 +156,9 @@ internal static class Village
                 calls,
                 triangles,
                 process.WorkingSet64,
-                parts.Summary()
+                $"{parts.Summary()}; {compiled} methods compiled meanwhile, "
+                    + $"{JitInfo.GetCompiledMethodCount(currentThread: true) - onMain} of them on the main thread, "
+                    + $"and {GC.CollectionCount(0) - collections} collections"
             );
         }
         finally
