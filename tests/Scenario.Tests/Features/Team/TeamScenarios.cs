@@ -214,6 +214,28 @@ public sealed class TeamScenarios
         Assert.Equal(3102, Game.CurrentMapInfo.CurrentMapID);
         Assert.False(ready.IsShown("sureBtn"));
         Assert.Same(game.Me.Team, bryn.Player.Team);
+        // The team pad the leader entered from no longer stands over the fight.
+        Assert.False(game.IsShowing("TeamPad"));
+    }
+
+    [Fact]
+    public void A_member_s_ready_window_closes_once_the_team_is_in_its_copy()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
+        using var bryn = game.Join("Bryn", player => player.Level = 30);
+        bryn.Send(new C_CREATE_TEAM { Type = 2001 });
+        CServicesTeam.SendApplyJoinTeam(bryn.Player.Id);
+        game.RunUntil(() => Teams.TeamPlayerNumber() == 2 && !Teams.IsLeader);
+
+        bryn.Send(new C_OPEN_INSTANCE { InstanceId = 31101 });
+        game.Pad("TeamWindowPad").WaitFor("Crypt of Cinders").WaitFor("Entering in").Click("sureBtn");
+        game.RunUntil(() => Teams.OpenInstanceData.playerId.Contains(game.Me.Id));
+        bryn.Send(new C_AGREE_JOIN_INSTANCE { State = 2 });
+        bryn.Send(new C_ENTER_INSTANCE { InstanceID = 31101 });
+        game.RunUntil(() => Game.CurrentMapInfo.CurrentMapID == 3102 && game.IsInWorld, seconds: 60);
+
+        Assert.Same(game.Me.Map, bryn.Player.Map);
+        Assert.False(game.IsShowing("TeamWindowPad"));
     }
 
     [Fact]

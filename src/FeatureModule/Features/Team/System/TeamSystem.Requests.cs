@@ -103,12 +103,22 @@ public static partial class TeamSystem
         }
     }
 
-    /// <summary>A player who changed map during the ready check sees the window again in the open world.</summary>
+    /// <summary>
+    /// On arrival in a copy map the team's windows that led there close: the ready window, which would go on counting
+    /// down to an entry already made, and the team pad entered from. A player who changed map during the ready check
+    /// sees the window again in the open world.
+    /// </summary>
     public static void CheckOpenEnterMapSureWindow()
     {
+        if (Me.PlayerBattleType != BattleType.BATTLE_TYPE_BIG_MAP)
+        {
+            GUIManager.Instance.ClosePad("TeamWindowPad");
+            GUIManager.Instance.ClosePad("TeamPad");
+            return;
+        }
+
         if (
             APP.Instance.timer.GetServerSeconds() >= Data.CloseEnterMapSureWindowTime
-            || Me.PlayerBattleType != BattleType.BATTLE_TYPE_BIG_MAP
             || Data.OpenInstanceData.playerId.Contains(Me.playerid)
         )
             return;
