@@ -103,16 +103,29 @@ public sealed class WorldBossScenarios
         game.RunFor(1);
 
         // Every boss of Amberwild has its camp on ground that can be walked, and the walk ends beside the strongest.
-        foreach (var camp in LoadConfigManager.SceneMonsterContainer.dict.Values.Where(row => row.SCENE_ID == 102))
-        foreach (var point in camp.POS.Split(';', StringSplitOptions.RemoveEmptyEntries))
-        {
-            var place = point.Split(',').Select(int.Parse).ToArray();
-            var at = APP.GetGame2DPos(new(place[0], place[1]));
+        var points = LoadConfigManager
+            .SceneMonsterContainer.dict.Values.Where(row => row.SCENE_ID == 102)
+            .SelectMany(camp =>
+                camp.POS.Split(';', StringSplitOptions.RemoveEmptyEntries)
+                    .Select(point => point.Split(',').Select(int.Parse).ToArray())
+                    .Select(place => (Camp: camp, At: APP.GetGame2DPos(new(place[0], place[1]))))
+            )
+            .ToList();
+        foreach (var (camp, at) in points)
             Assert.True(
                 NavMeshHelp.GetLastNearWalkPosUnScale(at.X, at.Y) != Vector3.Zero,
                 $"{camp.SCENE_MONSTER_ID} at {at}"
             );
-        }
+
+        // A fight at a camp or a gathering spot spreads, with chases and arrows: a boss drawn into it kills the
+        // players that the tasks send there, so each boss keeps well away from the others' points.
+        static bool IsBoss(Config_scene_monster camp) => camp.MONSTER_TYPE is 8 or 10;
+        foreach (var (lord, lair) in points.Where(point => IsBoss(point.Camp)))
+        foreach (var (camp, at) in points.Where(point => point.Camp != lord && !IsBoss(point.Camp)))
+            Assert.True(
+                Vector2.Distance(lair, at) >= 20,
+                $"{lord.SCENE_MONSTER_ID} stands {Vector2.Distance(lair, at):F1} from {camp.SCENE_MONSTER_ID}"
+            );
         var boss = Boss(game, Gloomfang);
         game.RunUntil(() => Vector2.Distance(game.HeroPoint, boss.Position) < 12, seconds: 90);
     }
