@@ -76,9 +76,11 @@ internal static class SignedInGame
                 game.Screenshot($"{name}-{tab}");
             }
 
-            var pad = new UiDriver(game, GUIManager.Instance.AllPads[padName].MainWnd!);
-            foreach (var text in clicks)
+            // A pad that has closed itself by now (the character builder, once the character exists) has nothing to click.
+            var window = GUIManager.Instance.AllPads.GetValueOrDefault(padName)?.MainWnd;
+            foreach (var text in window is null ? [] : clicks)
             {
+                var pad = new UiDriver(game, window!);
                 // The pointer lands where the text is drawn, as a player's would, whatever holds it.
                 if (pad.TextBounds().LastOrDefault(shown => shown.Text == text) is not ({ }, var bounds))
                     continue;
