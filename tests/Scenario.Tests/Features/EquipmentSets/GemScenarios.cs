@@ -162,6 +162,27 @@ public sealed class GemScenarios
     }
 
     [Fact]
+    public void The_compose_row_of_a_gem_kind_opens_the_smithy_on_that_kind_where_three_make_one_of_the_next()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var pad = game.Open("BuildEquipPad").Tab("TabPad_StonePad");
+        pad.WaitFor("Compose Garnets");
+        pad.Click("StoneList/compose12001");
+
+        var smithy = game.Pad("BlacksmithPad").WaitFor("Three garnets of a level make one of the next.");
+        Assert.Equal("Garnet", smithy.Text("itemName"));
+        var (chipped, garnets) = (
+            game.Server.Items.Count(game.Me, ChippedGarnet),
+            game.Server.Items.Count(game.Me, Garnet)
+        );
+        smithy.Click("addBtn");
+        Assert.Equal("2", smithy.Text("inputNum"));
+        smithy.Click("syntheticBtn");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, Garnet) == garnets + 2);
+        Assert.Equal(chipped - 6, game.Server.Items.Count(game.Me, ChippedGarnet));
+    }
+
+    [Fact]
     public void An_upgrade_short_of_gems_buys_the_missing_ones_for_bound_diamonds_once_confirmed()
     {
         using var game = TestGame.EnterWorld(
