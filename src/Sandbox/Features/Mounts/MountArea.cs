@@ -36,6 +36,13 @@ public sealed partial class MountArea : SandboxArea, IDescribesPlayer
         On<C_MOUNT_RECOMBINE_CLOSE_PRO>(CloseAttributes);
     }
 
+    /// <summary>The veteran carries what a day of mount upkeep takes: oats, saddle charms, wash goods and whistles.</summary>
+    protected internal override void OnCreated(Player player)
+    {
+        if (player.IsVeteran)
+            Server.Items.Give(player, Server.Tables.General("mount_veteran_bag"));
+    }
+
     protected internal override void FillLoginData(Player player, LoginDataMsg data)
     {
         data.PlayerPropertyMsg ??= new();
