@@ -287,7 +287,8 @@ public sealed class GlovePadScenarios
         MountShots.AtBothSizes(game, "glove-talents");
 
         // The step follows the knuckles at level 1 with a point spent: it is learnt with the last point.
-        tab.Click("1_0/talentbox").WaitFor("Cinder Step");
+        tab.Click("1_0/talentbox").WaitFor("Cinder Step").WaitFor("Kindled Knuckles at level 1, and 1 point spent");
+        MountShots.AtBothSizes(game, "glove-talent-condition");
         tab.Click("addPontsBtn");
         game.RunUntil(() => Gloves.GetCurSkillLvl(Step) == 95131);
         tab.WaitFor("Talent points: 0");
