@@ -199,6 +199,9 @@ public sealed class PetPadScenarios
         // At level 30 the fox is offered its first rebirth, which brings its first bonus.
         var (pad, fox) = OpenLevelPage(game, Fox);
         Assert.False(pad.IsShown("exAddBtn"));
+        // The page names the bonus reached once, and none before the first rebirth.
+        pad.WaitFor("Rebirth bonus: None");
+        Assert.DoesNotContain("Rebirth bonus", pad.Texts());
         pad.Click("transformBtn");
         game.RunUntil(() => fox.ZhuanshengLvl == 1);
         Assert.Equal(1, game.Me.Pets.First(pet => pet.Kind == Fox).Rebirth);

@@ -234,7 +234,7 @@ public sealed class TabPad_PetBase2 : GUIPadBase
             view.BaseTip.Text =
                 bonus == ""
                     ? Text("PetBaseHelp3")
-                    : Text("PetExAdd") + ":" + GameHelper.UseTextColor(BonusColour, bonus);
+                    : Text("PetExAdd") + ": " + GameHelper.UseTextColor(BonusColour, bonus);
         SetPairs(view.BaseAttList, AttrHelper.GetAtt(pet.PetData_?.PET_INIT_SECOND_PRO));
     }
 
@@ -371,7 +371,12 @@ public sealed class TabPad_PetBase2 : GUIPadBase
         if (MissBagItem is not null)
             UIUtilityHF.showToolBuyTipGift(5);
         view.TransformList.Scroller.ScrollToStart();
-        view.LevelTip.Text = Text("PetExAdd") + ":" + GameHelper.UseTextColor(PlainColour, pet.GetPetExAdd());
+        // The page writes its own "Rebirth bonus:" here; before the first rebirth there is none yet.
+        var reached = pet.GetPetExAdd();
+        view.LevelTip.Text =
+            Text("PetExAdd")
+            + ": "
+            + GameHelper.UseTextColor(PlainColour, reached == "" ? GameHelper.GetLanText("common", "wu") : reached);
     }
 
     private void LevelUp(int type)
