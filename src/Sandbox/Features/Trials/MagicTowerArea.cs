@@ -163,13 +163,11 @@ public sealed partial class MagicTowerArea : SandboxArea, IWatchesFights, IWatch
             run.Killed.Clear();
             BeginWave(run, map, run.Wave + 1);
         }
-        else if (run.Alive.Count == 0)
-        {
-            End(run, map, Won);
-            return;
-        }
 
+        // The last kill is counted on the floor's goal before the victory comes.
         run.Player.Send(Waves(run));
+        if (run.Alive.Count == 0)
+            End(run, map, Won);
     }
 
     private void End(FloorRun run, MapInstance map, int isWin)

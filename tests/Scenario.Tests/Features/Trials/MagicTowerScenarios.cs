@@ -69,5 +69,8 @@ public sealed class MagicTowerScenarios
         game.RunUntil(() => game.IsShowing("CopyMapEndPad"), seconds: 90);
         game.Pad("CopyMapEndPad").WaitFor("The copy map is cleared!");
         Assert.Equal(1, Floors.CurrentMaxFloor);
+
+        // The goal beside the victory counts the last monster too.
+        Assert.All(Floors.KillNumMap, goal => Assert.Equal(goal.AllNum, goal.KillNum));
     }
 }
