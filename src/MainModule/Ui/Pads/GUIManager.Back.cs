@@ -19,8 +19,10 @@ public sealed partial class GUIManager
     }
 
     /// <summary>
-    /// Closes the window or full pad on top as its close or return button does. Nothing closes while the loading pad
-    /// or the tool pad shows (a question waits for its answer there), nor when the one on top has neither button.
+    /// Closes the window or full pad on top as its close or return button does, and a pop-up without either as a press
+    /// beside it does. A dialog of the tips layer above the windows, such as a reward window, closes first by its close
+    /// button. Nothing closes while the loading pad or the tool pad shows (a question waits for its answer there), nor
+    /// when the one on top has no way out.
     /// </summary>
     /// <returns>Whether a pad was closed.</returns>
     public bool CloseTopPad()
@@ -28,23 +30,40 @@ public sealed partial class GUIManager
         if (GUIHelper.IsLoadingShow() || GetActivePad(GUIConst.PadName_ToolPad) is { IsShowing: true })
             return false;
 
+        if (TopOf(pad => pad.SortingOrder == TipsSortingOrder && CloseButtonOf(pad) is not null) is { } tip)
+        {
+            CloseButtonOf(tip)!.Click();
+            return true;
+        }
+
+        switch (TopOf(pad => IsWindowOrFullPad(pad) && pad.PadName != GUIConst.PadName_MainPad))
+        {
+            case { } top when ExitOf(top) is { } exit:
+                exit.Click();
+                return true;
+            case { WindowType: eWindowType.PopUp, MainWnd: { } popUp }:
+                Stage.Current.HidePopup(popUp);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>The showing pad drawn above the others of its kind.</summary>
+    private GUIPadBase? TopOf(Func<GUIPadBase, bool> kind)
+    {
         GUIPadBase? top = null;
         foreach (var pad in AllPads.Values)
         {
             if (
                 pad.IsShowing
-                && IsWindowOrFullPad(pad)
-                && pad.PadName != GUIConst.PadName_MainPad
+                && kind(pad)
                 && (top is null || (pad.SortingOrder, pad.ShowOrder).CompareTo((top.SortingOrder, top.ShowOrder)) > 0)
             )
                 top = pad;
         }
 
-        if (top is null || ExitOf(top) is not { } exit)
-            return false;
-
-        exit.Click();
-        return true;
+        return top;
     }
 
     /// <summary>The hud layer below the windows holds the main screen's parts, which are never closed by the player.</summary>
@@ -54,14 +73,17 @@ public sealed partial class GUIManager
     private void ListenForBackKey() => Stage.Current.KeyPressed.Add(pressed => backPressed |= pressed.Key == BackKey);
 
     /// <summary>
-    /// The pad's close button, else the return button of its full-screen frame, else the last button of the close
-    /// role that shows in it: the one drawn on top, which closes the panel that the pad shows over its page.
+    /// The last button of the close role that shows in the pad: the one drawn on top, which closes the panel that the
+    /// pad shows over its page, or else the pad itself. A pad without one closes by its close button, else by the return
+    /// button of its full-screen frame.
     /// </summary>
     private static Widget? ExitOf(GUIPadBase pad) =>
-        pad.CloseBtn is { IsShownOnStage: true, Enabled: true } close ? close
+        CloseButtonOf(pad) is { } top ? top
+        : pad.CloseBtn is { IsShownOnStage: true, Enabled: true } close ? close
         : pad.Frame?.ReturnBtn is { IsShownOnStage: true, Enabled: true } back ? back
-        : pad.MainObj is { } root ? LastCloseButtonIn(root)
         : null;
+
+    private static Button? CloseButtonOf(GUIPadBase pad) => pad.MainObj is { } root ? LastCloseButtonIn(root) : null;
 
     private static Button? LastCloseButtonIn(Widget widget)
     {
@@ -77,6 +99,7 @@ public sealed partial class GUIManager
             }
         }
 
-        return widget is Button { Role: "close", Enabled: true } button ? button : null;
+        // A panel's children are looked at through its boxes, which hide what they hold with themselves.
+        return widget is Button { Role: "close", Enabled: true, IsShownOnStage: true } button ? button : null;
     }
 }

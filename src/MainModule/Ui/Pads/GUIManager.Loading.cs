@@ -8,6 +8,9 @@ public sealed partial class GUIManager
     private const int HudSortingOrder = 150;
     private const int ToolSortingOrder = 300;
 
+    /// <summary>The layer of the tips and of the dialogs that the game shows over every window.</summary>
+    private const int TipsSortingOrder = 400;
+
     private static readonly (string Key, uint Flag)[] FlagKeys =
     [
         ("forcedestroyonclose", PadFlags.DestroyOnClose),

@@ -1,0 +1,115 @@
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>Escape leaves what lies on top, and only that, as its close or back button does.</summary>
+public sealed class EscapeTests
+{
+    /// <summary>The windows that Escape leaves open, and why: each waits for a step of play or an answer.</summary>
+    private static readonly Dictionary<string, string> Waiting = new()
+    {
+        ["ArtifactSuccessPad"] = "goes on to the tail by its one button",
+        ["CopyMapEndPad"] = "its buttons leave the copy",
+        ["NpcDialoguePad"] = "a tap goes on with the talk, and the leave button is one of the NPC's choices",
+        ["TeamWindowPad"] = "opened bare, it shows none of its windows",
+        ["TransferDecideCareerPad"] = "a career is chosen, or a click beside the choice leaves it",
+        ["UpdatePad"] = "the update asks its own questions",
+    };
+
+    /// <summary>The photograph pop-up turns to its second page at the first close, and the second closes it.</summary>
+    private static readonly Dictionary<string, int> Presses = new() { ["PhotographPad"] = 2 };
+
+    [Fact]
+    public void Every_window_and_full_pad_closes_with_Escape_through_its_own_way_out()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        game.CloseLoginOffers();
+        game.JoinTheWardens();
+        var onScreen = Showing();
+        var stuck = new List<string>();
+        var checkedPads = 0;
+        foreach (var name in PadClasses.WithPackages.Where(name => !Waiting.ContainsKey(name)))
+        {
+            GUIManager.Instance.ShowPad(name);
+            game.RunFor(1);
+            // Some pads have nothing to show without their data, and the hud and the tips are no windows.
+            if (GUIManager.Instance.GetActivePad(name) is not { IsShowing: true } pad || !IsWindowOrFullPad(pad))
+            {
+                CloseAllBut(game, onScreen);
+                continue;
+            }
+
+            checkedPads++;
+            for (var press = 0; press < Presses.GetValueOrDefault(name, 1) && pad.IsShowing; press++)
+            {
+                game.PressKey(Key.Escape);
+                game.RunFor(0.5f);
+            }
+
+            if (pad.IsShowing)
+                stuck.Add(name);
+            CloseAllBut(game, onScreen);
+            game.Errors.AssertNone();
+        }
+
+        Assert.Empty(stuck);
+        Assert.True(checkedPads > 100, $"only {checkedPads} windows opened");
+    }
+
+    [Fact]
+    public void Escape_closes_the_panel_over_a_page_before_the_pad_and_a_tip_before_its_window()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        game.CloseLoginOffers();
+        game.JoinTheWardens();
+
+        // The guild's task board replaces the list of activities; Escape goes back to the list, then leaves.
+        GameHelper.ExecuteUrl("openui_ClanPad");
+        var guild = game.Pad("ClanPad").ClickText("Activities").Click("activeList/2/openActiveBtn").WaitFor("Board");
+        game.Screenshot("escape-guild-board");
+        game.PressKey(Key.Escape);
+        game.RunUntil(() => !guild.IsShown("ClanTaskComponent"));
+        Assert.True(guild.IsShown("activeList") && game.IsShowing("ClanPad"));
+
+        // The trial's rules open from their button over the page, and close from theirs, beside them or by Escape.
+        var entry = GameDataManager.newClanData.GetGuildListCofByType(2).FindIndex(row => row.ID == 15);
+        guild.Click($"activeList/{entry}/openActiveBtn");
+        var trial = game.Pad("TrialPad").WaitFor("Choose a trial boss").Click("TrialSelect/tipsBtn");
+        Assert.True(trial.IsShown("TrialSelect/Rules"));
+        game.Screenshot("escape-trial-rules");
+        trial.Click("TrialSelect/Rules/ruleBtn");
+        Assert.False(trial.IsShown("TrialSelect/Rules"));
+        var beside = trial.Click("TrialSelect/tipsBtn").Find("TrialSelect/Rules/ruleBg").StageBounds;
+        game.ClickAt(new Vector2(beside.Left + 20, beside.Top + 20));
+        Assert.False(trial.IsShown("TrialSelect/Rules"));
+        trial.Click("TrialSelect/tipsBtn");
+        game.PressKey(Key.Escape);
+        game.RunUntil(() => !trial.IsShown("TrialSelect/Rules"));
+        Assert.True(game.IsShowing("TrialPad"));
+        game.PressKey(Key.Escape);
+        game.RunUntil(() => !game.IsShowing("TrialPad"));
+
+        // An item's tip stands over the bag: Escape closes the tip, and the next the bag.
+        game.Open("BagPad").Click("bagList/0");
+        game.Pad("ItemTipsPad");
+        game.PressKey(Key.Escape);
+        game.RunUntil(() => !game.IsShowing("ItemTipsPad"));
+        Assert.True(game.IsShowing("BagPad"));
+        game.PressKey(Key.Escape);
+        game.RunUntil(() => !game.IsShowing("BagPad"));
+    }
+
+    /// <summary>The hud layer below the windows and the tips and questions above them are not closed by Escape.</summary>
+    private static bool IsWindowOrFullPad(GUIPadBase pad) =>
+        pad.SortingOrder < 300 && (pad.SortingOrder > 150 || pad.PadType == ePadType.Full) && pad.PadName != "MainPad";
+
+    private static HashSet<string> Showing() =>
+        [.. GUIManager.Instance.GetCurrentActiveVisible().Select(pad => pad.PadName)];
+
+    private static void CloseAllBut(TestGame game, HashSet<string> onScreen)
+    {
+        for (var round = 0; round < 4 && Showing().Except(onScreen).ToList() is { Count: > 0 } extra; round++)
+        {
+            extra.ForEach(GUIManager.Instance.ClosePad);
+            game.RunFor(0.4f);
+        }
+    }
+}
