@@ -135,7 +135,7 @@ public sealed class CompileAhead : IDisposable
                 RuntimeHelpers.PrepareMethod(method.MethodHandle);
                 Interlocked.Increment(ref compiled);
             }
-            catch (Exception error) when (error is ArgumentException or TypeLoadException or BadImageFormatException)
+            catch (Exception error) when (IsPassedOver(error))
             {
                 // A method that cannot be compiled alone is compiled where it is first called.
             }
@@ -158,11 +158,23 @@ public sealed class CompileAhead : IDisposable
                 ? method
                 : null;
         }
-        catch (Exception error) when (error is ArgumentException or TypeLoadException or BadImageFormatException)
+        catch (Exception error) when (IsPassedOver(error))
         {
             return null;
         }
     }
+
+    /// <summary>What a method that cannot be found or compiled alone may throw: it is compiled where first called.</summary>
+    private static bool IsPassedOver(Exception error) =>
+        error
+            is ArgumentException
+                or TypeLoadException
+                or BadImageFormatException
+                or IOException
+                or MissingMemberException
+                or InvalidProgramException
+                or NotSupportedException
+                or InvalidOperationException;
 
     private static Assembly? Load(string name)
     {
