@@ -45,6 +45,7 @@ public sealed partial class TaskArea
     // Function types, as the function-type table describes them.
     public const int Talk = 10;
     public const int Kill = 11;
+    public const int DailyKill = 60;
     public const int Gather = 12;
     public const int KillInCopyMap = 20;
     public const int DailyKillInCopyMap = 75;
@@ -356,6 +357,7 @@ public sealed partial class TaskArea
                 fighter,
                 kill.Monster.Placement.SCENE_MONSTER_ID,
                 Kill,
+                DailyKill,
                 KillInCopyMap,
                 DailyKillInCopyMap,
                 KillThenDial

@@ -26,6 +26,25 @@ public sealed class GuildActivityScenarios
     }
 
     [Fact]
+    public void Go_on_a_guild_task_walks_the_player_to_its_monsters_and_his_kills_count()
+    {
+        using var game = GuildFixture.Veteran();
+        var (pad, _) = GuildFixture.Found(game);
+        pad.ClickText("Activities").Click("activeList/2/openActiveBtn").WaitFor("Board");
+        game.RunUntil(() => Clan.guildTaskList.Count == 4);
+        pad.Click("ClanTaskComponent/taskList/0/acceptBtn");
+        game.RunUntil(() => GameDataManager.taskData.GetCurnGuildTaskData() is not null);
+        var taken = game.Me.GuildTaskTaken!;
+
+        pad.Click("ClanTaskComponent/taskList/0/gotoBtn");
+        game.RunUntil(() => game.Me.MapId == 102 && game.IsInWorld, seconds: 60);
+        game.RunUntil(() => game.Me.Tasks.Single(task => task.TaskId == taken.TaskId).Track[^1] > 0, seconds: 90);
+
+        // The task pad lists it under its own heading.
+        game.Open("TaskPad").WaitFor("Guild Tasks");
+    }
+
+    [Fact]
     public void A_guild_task_is_taken_handed_in_shared_and_taken_by_a_guildmate()
     {
         using var game = GuildFixture.Veteran(withoutDiamonds: true);
