@@ -21,6 +21,9 @@ public sealed class HeadArea : SandboxArea
 
     public const string Accepted = "ok";
 
+    /// <summary>The pictures of the careers' own faces, which a portrait row of that name shows.</summary>
+    private const string OwnFacePicture = "PlayerIcon_";
+
     private const int FrameType = 1;
     private const int CustomType = 2;
     private const int AnySex = 2;
@@ -39,6 +42,13 @@ public sealed class HeadArea : SandboxArea
 
     protected internal override void FillLoginData(Player player, LoginDataMsg data)
     {
+        // Every character owns the face of its career and sex, after a change of either too.
+        foreach (var row in Server.Tables.headshow.list)
+        {
+            if (IsOwnFace(row) && Fits(player, row) && !player.Heads.Owned.Contains(row.headshow_ID))
+                player.Heads.Owned.Add(row.headshow_ID);
+        }
+
         var ext = data.PlayerExt ??= new();
         ext.WearHeadShowID = player.Heads.Portrait;
         ext.WearHeadShowFramID = player.Heads.Frame;
@@ -73,7 +83,8 @@ public sealed class HeadArea : SandboxArea
             if (row.TYPE == FrameType)
                 heads.Frame = row.headshow_ID;
             else
-                heads.Portrait = row.headshow_ID;
+                // The own face is worn as no chosen portrait, so that it shows the character's race.
+                heads.Portrait = IsOwnFace(row) ? 0 : row.headshow_ID;
         }
 
         player.Send(Worn(player));
@@ -120,6 +131,8 @@ public sealed class HeadArea : SandboxArea
         using var codec = SKCodec.Create(data);
         return codec?.EncodedFormat is SKEncodedImageFormat.Jpeg or SKEncodedImageFormat.Png;
     }
+
+    private static bool IsOwnFace(Config_headshow row) => row.ICON.StartsWith(OwnFacePicture, StringComparison.Ordinal);
 
     private static bool Fits(Player player, Config_headshow row) =>
         (row.SEX == AnySex || row.SEX == player.Gender) && (row.CAREER == 0 || row.CAREER == player.Career);

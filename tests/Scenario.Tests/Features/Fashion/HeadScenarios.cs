@@ -12,6 +12,11 @@ public sealed class HeadScenarios
     private const int FoxOfTheVale = 1002;
     private const int MoonMaiden = 1004;
     private const int GoldenRing = 2003;
+    private const int WarriorsFace = 1110;
+    private const int MagesFace = 1121;
+    private const int MageCareer = 2;
+    private const int Woman = 1;
+    private const int Sylvan = 2;
     private const int CustomHead = 3000;
     private const int VipThree = 900;
     private const int Seasoned = 45;
@@ -23,7 +28,7 @@ public sealed class HeadScenarios
     {
         using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, PortraitScroll, 1));
         var pad = game.Open("HeadEditorPad");
-        pad.Click("headUilist/1").WaitFor("Lantern Child").WaitFor("Activate");
+        pad.Click("headUilist/2").WaitFor("Lantern Child").WaitFor("Activate");
         Assert.False(pad.IsShown("item"));
         pad.Click("activebtn");
         game.RunUntil(() => GameDataManager.headData.CheckIsActive(LanternChild));
@@ -32,14 +37,14 @@ public sealed class HeadScenarios
         Assert.True(pad.IsShown("n31"));
         Assert.Equal(LanternChild, game.Me.Heads.Portrait);
 
-        // The owned one moved to the front; the fox costs the one scroll held.
-        pad.Click("headUilist/2").WaitFor("Fox of the Vale").WaitFor("1/1").Click("activebtn");
+        // The owned one moved to the front, after the career's own face; the fox costs the one scroll held.
+        pad.Click("headUilist/3").WaitFor("Fox of the Vale").WaitFor("1/1").Click("activebtn");
         game.RunUntil(() => GameDataManager.headData.CheckIsActive(FoxOfTheVale));
         Assert.Equal(0, game.Server.Items.Count(game.Me, PortraitScroll));
         MarriageShots.BothSizes(game, "heads-portraits");
 
         // Three scrolls are wanted and none is held: the item's sources show and nothing is sent.
-        pad.Click("headUilist/4").WaitFor("Moon Maiden").WaitFor("0/3").Click("activebtn");
+        pad.Click("headUilist/5").WaitFor("Moon Maiden").WaitFor("0/3").Click("activebtn");
         game.RunFor(0.3f);
         Assert.DoesNotContain(game.Sandbox.Requests.OfType<C_ACTIVE_HEADSHOW>(), sent => sent.HeadShowID == MoonMaiden);
         game.RunUntil(() => game.IsShowing("ItemTipsPad"));
@@ -49,6 +54,37 @@ public sealed class HeadScenarios
         game.Screenshot("heads-frames");
         pad.Click("headUilist/2").WaitFor("Golden Ring");
         Assert.True(pad.IsShown("item"));
+    }
+
+    [Fact]
+    public void Every_character_owns_its_careers_face_and_wearing_it_again_shows_the_face_of_its_race()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                (me.Career, me.Gender, me.Race) = (MageCareer, Woman, Sylvan);
+                me.Heads.Owned.Add(LanternChild);
+                me.Heads.Portrait = LanternChild;
+            }
+        );
+        var head = game.Pad("MainPad").Find<ImageLoader>("HeadIconItem/icon/icon");
+        Assert.Equal("ui://HeadIcon/head_lantern", head.Url);
+        Assert.True(GameDataManager.headData.CheckIsActive(MagesFace));
+
+        var pad = game.Open("HeadEditorPad");
+        pad.Click("headUilist/1").WaitFor("Mage's Face").WaitFor("Wear");
+        Assert.False(pad.IsShown("item"));
+        MarriageShots.BothSizes(game, "heads-own-face");
+        pad.Click("activebtn");
+        game.RunUntil(() => Me.CurHeadIcon == 0);
+        Assert.Equal(0, game.Me.Heads.Portrait);
+        game.RunUntil(() => head.Url == "ui://HeadIcon/PlayerIcon_2_1_2");
+
+        // A warrior's face is nobody's but a warrior's.
+        using var bryn = game.Join("Bryn");
+        bryn.Send(new C_ACTIVE_HEADSHOW { HeadShowID = WarriorsFace });
+        game.RunUntil(() => bryn.Received<S_EXCEPTION_MSG>().Count >= 1);
+        Assert.Equal(FashionRefusals.NoSuchHead, bryn.Received<S_EXCEPTION_MSG>()[0].Code);
     }
 
     [Fact]

@@ -33,6 +33,8 @@ namespace QKHF
                 GameDataManager.headData.RemoveHeadData(me.playerid);
             GameHelper.ShowTip_OperationTips(Sheet, "wearSucced");
             Game.EventSystem.Run(EventNames.HeadSystem_RefreshHeadOrFrame, false);
+            // The main screen's own head shows what was put on at once, not at its next refresh.
+            MainGame.EventSystem.Run(EventNames.OnMainPad_Refresh, eMainPadType.MainPadHead);
         }
 
         public static void SActiveHeadShowHandler(S_ACTIVE_HEADSHOW msg)
