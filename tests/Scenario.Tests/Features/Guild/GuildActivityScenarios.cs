@@ -42,6 +42,11 @@ public sealed class GuildActivityScenarios
 
         // The task pad lists it under its own heading.
         game.Open("TaskPad").WaitFor("Guild Tasks");
+        GUIManager.Instance.ClosePad("TaskPad");
+
+        // Once the hunt is done, the auto-play opens the board, where it is handed in.
+        FinishHunt(game);
+        game.Pad("ClanPad").WaitFor("Done today: 0/10");
     }
 
     [Fact]
