@@ -65,12 +65,8 @@ public sealed class StoryScenarios
         main.WaitFor("Embers in the Ash");
         main.Click("MainGuide/taskComponent/taskList/taskList_0");
         game.RunUntil(() => game.IsShowing("NpcDialoguePad"), seconds: 90);
-        var talk = game.Pad("NpcDialoguePad").WaitFor("Elder Maudlin");
-        for (var tap = 0; tap < 10 && game.IsShowing("NpcDialoguePad"); tap++)
-        {
-            talk.Click(talk.IsShown("taskUiList/0") ? "taskUiList/0" : "bgShade");
-            game.RunFor(0.5f);
-        }
+        game.Pad("NpcDialoguePad").WaitFor("Elder Maudlin");
+        TalkThrough(game);
 
         game.RunUntil(() => Tasks.GetTaskData(Goblins) is not null, seconds: 5);
         Assert.Contains(Embers, game.Me.FinishedTasks);
@@ -109,6 +105,82 @@ public sealed class StoryScenarios
         game.RunUntil(() => Game.CurrentMapInfo.CurrentMapID == TestGame.Caverns, seconds: 120);
         game.RunUntil(() => Tasks.GetTaskData(Glimmerdeep + 1) is not null, seconds: 90);
         Assert.Contains(Glimmerdeep, game.Me.FinishedTasks);
+    }
+
+    [Fact]
+    public void The_story_from_level_18_to_30_is_played_task_by_task_each_reward_arriving_and_the_next_given()
+    {
+        const int First = 10015;
+        const int Last = 10024;
+        using var game = EnterAt(18, First);
+        var main = game.Pad("MainPad");
+        var monsters = game.Server.Area<MonsterArea>();
+        for (var id = First; id <= Last; id++)
+        {
+            var row = LoadConfigManager.GameTaskContainer.dict[id];
+            main.WaitFor(GameHelper.GetLanText("MissionName", row.NAME));
+            var target = row.TARGET_INFO.Split(',').Select(int.Parse).ToArray();
+            var rewards = GameHelper.StrToIntList2d(row.REWARD_INFO);
+            // Items, and the career's own piece of an equipment reward.
+            var items = rewards
+                .Where(reward => reward[0] is 1 or 3)
+                .Select(reward =>
+                    (ItemParsing.GetBagItemByList(reward)!.ItemId, reward[0] == 1 ? reward[2] : reward[4])
+                )
+                .ToList();
+            var before = items.Select(item => ItemHelper.GetItemCount(item.ItemId)).ToList();
+            var bound = game.Me.Balance(Currency.BoundDiamond);
+
+            main.Click("MainGuide/taskComponent/taskList/taskList_0");
+            switch (row.FUN_TYPE)
+            {
+                case TaskArea.Talk:
+                    game.RunUntil(() => game.IsShowing("NpcDialoguePad"), seconds: 120);
+                    if (id == Last)
+                    {
+                        // The elder's last line shows the rewards, the weapon among them.
+                        var talk = game.Pad("NpcDialoguePad");
+                        for (var tap = 0; tap < 10 && !talk.IsShown("itemRightUiList"); tap++)
+                        {
+                            talk.Click("bgShade");
+                            game.RunFor(0.5f);
+                        }
+                        game.ScreenshotBothSizes("story-lanterns-relit");
+                    }
+                    TalkThrough(game);
+                    break;
+                case TaskArea.Kill:
+                    game.RunUntil(() => Game.CurrentMapInfo.CurrentMapID == TestGame.Wilderness, seconds: 120);
+                    for (var kill = 0; kill < target[1] && Tasks.GetTaskData(id) is not null; kill++)
+                        monsters.Kill(game.SpawnMonster(target[0]), game.Me);
+                    break;
+            }
+
+            // A gathering and the way down to Glimmerdeep are done by auto-play alone.
+            game.RunUntil(() => game.Me.FinishedTasks.Contains(id), seconds: 180);
+            if (id < Last)
+                game.RunUntil(() => Tasks.GetTaskData(id + 1) is not null, seconds: 10);
+            for (var i = 0; i < items.Count; i++)
+                Assert.True(
+                    ItemHelper.GetItemCount(items[i].ItemId) >= before[i] + items[i].Item2,
+                    $"{id}: {items[i]}"
+                );
+            var diamonds = rewards.Where(reward => reward is [0, 14, ..]).Sum(reward => reward[2]);
+            Assert.Equal(bound + diamonds, game.Me.Balance(Currency.BoundDiamond));
+        }
+
+        Assert.True(game.Me.Level >= 30, $"level {game.Me.Level}");
+    }
+
+    /// <summary>Taps through an NPC's talk, taking its task's button where one is offered.</summary>
+    private static void TalkThrough(TestGame game)
+    {
+        var talk = game.Pad("NpcDialoguePad");
+        for (var tap = 0; tap < 10 && game.IsShowing("NpcDialoguePad"); tap++)
+        {
+            talk.Click(talk.IsShown("taskUiList/0") ? "taskUiList/0" : "bgShade");
+            game.RunFor(0.5f);
+        }
     }
 
     /// <summary>A character of the level, at a point of the story.</summary>
