@@ -105,8 +105,8 @@ public static partial class TeamSystem
 
     /// <summary>
     /// On arrival in a copy map the team's windows that led there close: the ready window, which would go on counting
-    /// down to an entry already made, and the team pad entered from. A player who changed map during the ready check
-    /// sees the window again in the open world.
+    /// down to an entry already made, the team pad entered from, and the party activity's entry under it. A player who
+    /// changed map during the ready check sees the window again in the open world.
     /// </summary>
     public static void CheckOpenEnterMapSureWindow()
     {
@@ -114,6 +114,7 @@ public static partial class TeamSystem
         {
             GUIManager.Instance.ClosePad("TeamWindowPad");
             GUIManager.Instance.ClosePad("TeamPad");
+            GUIManager.Instance.ClosePad(ActivityEnterPad.Sheet);
             return;
         }
 
