@@ -54,6 +54,7 @@ internal static class Village
         using var watch = new HeapWatch();
         var longest = new List<(string, double, bool, long)>();
         var inSecondOpenings = 0;
+        var firstOpenings = 0.0;
         foreach (var pad in PadClasses.WithPackages)
         {
             // With BENCH_PAD_LIVE=1 the heap is collected fully around each first opening, to tell what the pad
@@ -63,8 +64,11 @@ internal static class Village
 
             // A pad that has nothing to show a new character, such as a gift bag on no sale, does not open: it is
             // left out, as NaN.
+            var processor = ThreadClock.Milliseconds() ?? 0;
             GUIManager.Instance.ShowPad(pad);
-            if (!ShowsWithin(game, pad))
+            var shows = ShowsWithin(game, pad);
+            firstOpenings += (ThreadClock.Milliseconds() ?? 0) - processor;
+            if (!shows)
             {
                 longest.Add((pad, double.NaN, false, 0));
                 continue;
@@ -107,7 +111,10 @@ internal static class Village
             longest.Add((pad, slowest, collected, opening));
         }
 
-        heap = watch.Summary() + $"; collections in the second openings' measured frames {inSecondOpenings}";
+        heap =
+            watch.Summary()
+            + $"; collections in the second openings' measured frames {inSecondOpenings}"
+            + $"; the first openings took {firstOpenings / 1000:0.00} s of the main thread's processor time in all";
         return longest;
     }
 

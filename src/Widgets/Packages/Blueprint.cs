@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Xml.Linq;
 
 namespace Lanternfall.Widgets;
@@ -13,6 +14,14 @@ internal sealed class Blueprint
     private readonly List<ControllerNode> controllers = [];
     private readonly List<LayoutNode> otherElements = [];
     private readonly int partCount;
+
+    /// <summary>
+    /// The theme's attributes for a kind of element and its role, as written, read once: every element of the kind
+    /// gets them, on a node of its own line.
+    /// </summary>
+    private static readonly ConcurrentDictionary<string, (string Name, string Value)[]> ThemedPairs = new(
+        StringComparer.Ordinal
+    );
 
     public Blueprint(LayoutNode node)
         : this(node, new PartAttributes([], [])) { }
@@ -144,7 +153,16 @@ internal sealed class Blueprint
 
         string themed =
             Theme.Defaults(node.Element, role?.Value) ?? (role is null ? "" : throw role.Error("unknown role"));
-        return defaults.Concat(LayoutNode.From(XElement.Parse($"<role {themed} />"), node.File, node.Line).Attributes);
+        var written = new LayoutNode("role", node.File, node.Line);
+        foreach (var (name, value) in ThemedPairs.GetOrAdd(themed, Pairs))
+        {
+            written.Attributes.Add(new LayoutAttribute(name, value, written));
+        }
+
+        return defaults.Concat(written.Attributes);
+
+        static (string, string)[] Pairs(string themed) =>
+            [.. XElement.Parse($"<role {themed} />").Attributes().Select(a => (a.Name.LocalName, a.Value))];
     }
 
     private void CheckPartsExist(List<LayoutAttribute> overrides)
