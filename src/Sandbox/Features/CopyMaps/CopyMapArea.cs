@@ -42,6 +42,7 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
     public const int NoTicket = 1706;
     public const int NotCleared = 1707;
     public const int NoPurchasesLeft = 1708;
+    public const int MemberMayNotEnter = 1713;
 
     private const int SingleBattle = 2;
     private const int PartyBattle = 14;
@@ -153,6 +154,7 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
         Refusal.Unless(row is not null, NoSuchCopyMap);
         if (row.TYPE2 == PartyCopy && Area<TeamArea>().ReadyParty(player, instanceId) is { } party)
         {
+            CheckPartyMayEnter(player, party, row);
             EnterTogether(party, instanceId);
             return;
         }
@@ -188,6 +190,27 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
     {
         if (!run.IsOver)
             End(run, won ? Won : Lost);
+    }
+
+    /// <summary>
+    /// The leader hears his own reason not to enter; a member who may not enter is told his, and the leader that one of
+    /// the party may not, where the leader was given the member's reason as his own.
+    /// </summary>
+    private void CheckPartyMayEnter(Player leader, IReadOnlyList<Player> party, Config_instance row)
+    {
+        CheckMayEnter(leader, row);
+        foreach (var member in party.Where(member => member != leader))
+        {
+            try
+            {
+                CheckMayEnter(member, row);
+            }
+            catch (Refusal refusal)
+            {
+                member.Send(new S_EXCEPTION_MSG { Code = refusal.Code });
+                throw new Refusal(MemberMayNotEnter);
+            }
+        }
     }
 
     private void CheckMayEnter(Player player, Config_instance row)

@@ -219,6 +219,28 @@ public sealed class TeamScenarios
     }
 
     [Fact]
+    public void A_member_without_entries_keeps_the_team_out_and_hears_why_while_the_leader_hears_that_one_cannot()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
+        using var bryn = game.Join("Bryn", player => player.Level = 30);
+        bryn.Player.CopyEntries[311] = new CopyEntries { Used = 2 };
+        CServicesTeam.SendCreateTeam(2001, 0);
+        game.RunUntil(() => Teams.IsLeader);
+        bryn.Send(new C_APPLY_JOIN_TEAM { TargetPlayerID = game.Me.Id });
+        game.RunUntil(() => Teams.TeamPlayerNumber() == 2);
+
+        CServicesTeam.SendOpenInstance(31101);
+        game.Pad("TeamWindowPad").WaitFor("Crypt of Cinders").Click("sureBtn");
+        game.RunUntil(() => Teams.OpenInstanceData.playerId.Contains(game.Me.Id));
+        bryn.Send(new C_AGREE_JOIN_INSTANCE { State = 2 });
+        game.Screen.WaitFor("Someone in your team cannot enter that copy map.");
+        Assert.Contains(bryn.Received<S_EXCEPTION_MSG>(), no => no.Code == CopyMapArea.NoEntriesLeft);
+        Assert.Null(game.Me.Map?.CopyRun);
+        Assert.Null(bryn.Player.Map?.CopyRun);
+        Assert.Equal(0, game.Me.CopyEntries.GetValueOrDefault(311)?.Used ?? 0);
+    }
+
+    [Fact]
     public void A_member_s_ready_window_closes_once_the_team_is_in_its_copy()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
