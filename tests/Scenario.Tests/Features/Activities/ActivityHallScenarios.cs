@@ -210,9 +210,11 @@ public sealed class ActivityHallScenarios
 
         hall.Click("Tog_1").Click("ActivityItemList/0/clickBg").WaitFor("while the watch walks its midday round");
         game.Screenshot($"activity-tip-{width}");
+        // The stage counts in its own units: at 1024×600 it is 1280 wide and 750 high.
         var tip = hall.Find("activityTipComponent").StageBounds;
-        Assert.True(tip.Bottom <= height && tip.Right <= width, $"the tip at {tip} leaves the window");
-        game.ClickAt(new Vector2(tip.Left > width / 2 ? 40 : width - 40, height / 2));
+        var screen = Stage.Current.Size;
+        Assert.True(tip.Bottom <= screen.Y && tip.Right <= screen.X, $"the tip at {tip} leaves the window {screen}");
+        game.ClickAt(new Vector2(tip.Left > screen.X / 2 ? 40 : screen.X - 40, screen.Y / 2));
         Assert.False(hall.IsShown("activityTipComponent"));
 
         hall.Click("KalendarBtn").WaitFor("This week's activities");
