@@ -64,6 +64,7 @@ internal static class SignedInGame
                 Dressing.ChoosePages(GUIManager.Instance.AllPads[padName].MainWnd!, pages);
             game.RunFor(SettlingSeconds);
             game.Screenshot(name);
+            ReportFaults(name, padName);
 
             var frame = GUIManager.Instance.GetActivePad(padName)?.Frame;
             var opened = frame?.TabCtrl.Index;
@@ -74,6 +75,7 @@ internal static class SignedInGame
                 frame.SetSelectTogIndex(tab);
                 game.RunFor(SettlingSeconds);
                 game.Screenshot($"{name}-{tab}");
+                ReportFaults($"{name}-{tab}", padName);
             }
 
             // A pad that has closed itself by now (the character builder, once the character exists) has nothing to click.
@@ -101,6 +103,15 @@ internal static class SignedInGame
         {
             CloseAllBut(game, onScreen);
         }
+    }
+
+    /// <summary>Names what the picture shows wrong: words cut off the screen, keys for words, blank faces.</summary>
+    private static void ReportFaults(string picture, string padName)
+    {
+        if (GUIManager.Instance.AllPads.GetValueOrDefault(padName)?.MainWnd is not { } window)
+            return;
+        foreach (var fault in ScreenFaults.Of(window).Concat(ScreenFaults.BlankFaces(window)))
+            Console.Error.WriteLine($"{picture}: {fault}");
     }
 
     private static HashSet<string> ShowingPads() =>

@@ -34,6 +34,28 @@ public static partial class ScreenFaults
                 .Select(text => $"{Describe(text)} cuts \"{text.PlainText.Trim()}\""),
         ];
 
+    /// <summary>
+    /// The faces that show nothing, one line each: a button with neither words nor a picture on it, and a box for
+    /// words that holds none. Each is a pad drawn before its data, or a state that nobody laid out.
+    /// </summary>
+    public static List<string> BlankFaces(Widget root) => [.. Shown(root).Select(BlankFace).OfType<string>()];
+
+    private static string? BlankFace(Widget widget) =>
+        widget switch
+        {
+            Button { Skin.Name: var skin } button
+                when skin.StartsWith("button") && !Shown(button).Skip(1).Any(MarksAFace) =>
+                $"{Describe(widget)} shows no title",
+            TextWidget { Skin: not null } text and not TextInput when text.PlainText.Trim() == "" =>
+                $"{Describe(widget)} is an empty box",
+            _ => null,
+        };
+
+    /// <summary>Words or a picture on a face; a picture counts by its name, as it may be drawn only later.</summary>
+    private static bool MarksAFace(Widget widget) =>
+        widget is TextWidget { PlainText.Length: > 0 } or ImageWidget { Url.Length: > 0 } or ShapeWidget
+        || widget.Skin is not null;
+
     private static IEnumerable<Widget> Shown(Widget widget) =>
         widget.IsShown && widget.Alpha > 0
             ? ((widget as Container)?.Members.SelectMany(Shown) ?? []).Prepend(widget)

@@ -6,8 +6,9 @@ namespace Lanternfall.Scenario.Tests;
 /// <summary>
 /// The tour of every pad as a seasoned player sees it: each opened with the veteran's data, on each of its tabs, at
 /// 1280×720 and at 1024×600, with a picture of each for the eye and a list of the texts that lose words for want of
-/// room. It runs only when pictures are asked for (<see cref="TestEngine.ScreenshotFolderVariable"/>), since it is
-/// long; the bare pads are checked the same way in <see cref="EveryPadTests"/> on every run.
+/// room; no button is left without a title, nor a box for words without words. It runs only when pictures are asked
+/// for (<see cref="TestEngine.ScreenshotFolderVariable"/>), since it is long; the bare pads are checked for keys and
+/// edges in <see cref="EveryPadTests"/> on every run.
 /// </summary>
 public sealed class GalleryTests
 {
@@ -516,7 +517,10 @@ public sealed class GalleryTests
         game.Screenshot(shot);
         if (pad.MainObj is { } shown)
             cut.AddRange(ScreenFaults.CutTexts(shown).Select(text => $"{shot}: {text}"));
-        if (pad.MainObj is { } root && ScreenFaults.Of(root) is { Count: > 0 } faults)
+        if (
+            pad.MainObj is { } root
+            && ScreenFaults.Of(root).Concat(ScreenFaults.BlankFaces(root)).ToList() is { Count: > 0 } faults
+        )
             throw new TestFailure($"{shot}:\n  {string.Join("\n  ", faults)}");
     }
 
