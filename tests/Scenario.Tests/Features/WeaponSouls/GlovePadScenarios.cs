@@ -268,6 +268,26 @@ public sealed class GlovePadScenarios
     }
 
     [Fact]
+    public void Without_a_glove_on_the_talent_tab_says_where_the_gloves_are()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                Wear(me, level: 2);
+                me.GloveWorn = 0;
+            }
+        );
+
+        // A link may name the tab of an awakened glove that is not worn.
+        GameHelper.ExecuteUrl("openui_GlovePad_1");
+        var tab = game.Pad("GlovePad").WaitFor("Put on a glove to learn its talents.");
+        Assert.False(tab.IsShown("talentBoxListCom"));
+        Assert.False(tab.IsShown("addPontsBtn"));
+        MountShots.AtBothSizes(game, "glove-talents-none");
+        Assert.Empty(ScreenFaults.BlankFaces(GUIManager.Instance.AllPads["GlovePad"].MainWnd!));
+    }
+
+    [Fact]
     public void Talents_are_learnt_for_the_glove_levels_points_refused_past_their_conditions_and_forgotten()
     {
         const int Knuckles = 9511;

@@ -55,6 +55,8 @@ public sealed class TabPad_GloveTalentPad : GUIPadBase
     public override void OnSubShow()
     {
         base.OnSubShow();
+        // Without a glove on there is no tree to grow: the page says where the gloves are instead.
+        view.GloveState.Index = Data.CurEquipTypeId != 0 ? 0 : 1;
         RefreshTalentPointsData();
         TalentBoxListCom.ScrollToTop();
         TalentBoxListCom.InitData();
