@@ -24,13 +24,13 @@ public sealed partial class HotFixAddData
             mount.Level >= 1 && HotFix_LoadConfigHelper.GetMountLevelConfig(mount.Level) is { } row
                 ? CombatOf(row.PRO)
                 : 0;
-        var ofEquipment = MountEquipPositions
-            .Select(position => mount.Equip.GetValueOrDefault(position))
-            .Sum(level =>
-                level > 0 && HotFix_LoadConfigHelper.GetMountEquipConfig(id, level) is { } piece
-                    ? CombatOf(piece.PRO)
-                    : 0
-            );
+        // The equipment rows are by piece (saddle, bridle, stirrups), the same for every mount.
+        var ofEquipment = MountEquipPositions.Sum(position =>
+            mount.Equip.GetValueOrDefault(position) is var level and > 0
+            && HotFix_LoadConfigHelper.GetMountEquipConfig(position, level) is { } piece
+                ? CombatOf(piece.PRO)
+                : 0
+        );
         var ofStones = mount
             .Stone.Where(stone => stone is { Key: >= 1, Value: >= 1 })
             .Sum(stone => AttrHelper.GetCombat(AttrHelper.GetAttByList3D(ItemRow(stone.Value)?.PRO)));

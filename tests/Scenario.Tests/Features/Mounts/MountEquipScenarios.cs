@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Lanternfall.Sandbox;
 
 namespace Lanternfall.Scenario.Tests;
@@ -64,6 +65,43 @@ public sealed class MountEquipScenarios
         game.Screen.WaitFor("Mount level 4 is needed first.");
         Assert.Equal(sent, game.Sandbox.Requests.OfType<C_MOUNT_EQUIP_FUN>().Count());
         Assert.Equal(1, Horse_(game).Equipment[1]);
+    }
+
+    [Fact]
+    public void A_piece_s_new_star_adds_to_the_mount_s_combat_the_power_it_promised()
+    {
+        // The wolf, whose own id is that of the stirrups: its saddle is still counted as a saddle.
+        const int Wolf = 3;
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                me.Mounts.Add(
+                    new OwnedMount
+                    {
+                        Id = 1,
+                        MountId = Wolf,
+                        Star = 2,
+                        Level = 4,
+                        Equipment = new()
+                        {
+                            [1] = 0,
+                            [2] = 0,
+                            [3] = 0,
+                        },
+                    }
+                );
+                (me.MountInUse, me.MountState) = (Wolf, 1);
+            }
+        );
+        var pad = game.Open("MountPad").WaitFor("Dusk Wolf");
+        var tab = pad.Tab("TabPad_MountEquip").WaitFor("Saddle").WaitFor("Power +");
+        static int Number(string text) => int.Parse(Regex.Match(text, @"\d[\d,]*").Value.Replace(",", ""));
+        var promised = Number(tab.Text("Page_UpStar/nextCombat"));
+        var before = Number(tab.Text("combatLab/title"));
+
+        tab.Click("Page_UpStar/UpStarBtn");
+        game.RunUntil(() => game.Me.Mounts[0].Equipment[1] == 1);
+        game.RunUntil(() => Number(tab.Text("combatLab/title")) == before + promised);
     }
 
     [Fact]
