@@ -23,7 +23,7 @@ internal sealed class FramePainter(SKCanvas canvas, FrameStyle style, Rgba colou
 {
     private const float Middle = 50;
     private const float Outer = 49;
-    private const float Inner = 40.5f;
+    private const float Inner = 38.5f;
     private const float Band = (Outer + Inner) / 2;
     private const int Studs = 12;
     private const int Leaves = 18;
