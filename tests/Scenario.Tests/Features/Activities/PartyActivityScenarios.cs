@@ -32,10 +32,16 @@ public sealed class PartyActivityScenarios
         string entries = "Entries left today: 1"
     )
     {
-        var pad = GoToTheTeamPad(game, activity, target, entries).Click("creationTeamBtn");
+        var lobby = GoToTheTeamPad(game, activity, target, entries);
+        if (Data.ActiveIsOpen(activity))
+            game.ScreenshotBothSizes($"party-activity-{activity}-lobby");
+        var pad = lobby.Click("creationTeamBtn");
         game.RunUntil(() => Teams.IsLeader && Teams.CurrentTeamData.TeamTargetID == target);
         member.Send(new C_APPLY_JOIN_TEAM { TargetPlayerID = game.Me.Id });
-        return pad.WaitFor("Bryn");
+        pad.WaitFor("Bryn");
+        if (Data.ActiveIsOpen(activity))
+            game.ScreenshotBothSizes($"party-activity-{activity}-team");
+        return pad;
     }
 
     /// <summary>
@@ -58,7 +64,10 @@ public sealed class PartyActivityScenarios
         }
         else
             GameHelper.ExecuteUrl($"<a href='openui_ActivityEnterPad_{activity}'></a>");
-        game.Pad("ActivityEnterPad").WaitFor(entries).Click("goToBtn");
+        var entry = game.Pad("ActivityEnterPad").WaitFor(entries);
+        if (Data.ActiveIsOpen(activity))
+            game.ScreenshotBothSizes($"party-activity-{activity}-entry");
+        entry.Click("goToBtn");
         game.RunUntil(() => game.IsShowing("TeamPad") && Teams.CurrentSelectSrcID == target);
         return game.Pad("TeamPad");
     }
