@@ -89,6 +89,33 @@ public sealed class TipPadScenarios
         Game.EventSystem.Run("OnMainRoleFighterPropertyChanged", 4);
     }
 
+    [Fact]
+    public void A_world_boss_rewards_window_stands_over_the_power_roll_that_they_bring_and_under_the_answer_lines()
+    {
+        using var game = TestGame.EnterWorld();
+        var rewards = GameDataManager.bossData;
+        rewards.worldBossResultData.Add($"1,{LesserHealthPotion},5");
+        rewards.worldBossExtraResultData.Add($"1,{Moonleaf},1");
+        Game.EventSystem.Run("MainTipPad_WorldBossEndRewardTip");
+        var me = PadDataManager.characterInfo;
+        (me.originalCombpt, me.combpt) = (1000, 1100);
+        Game.EventSystem.Run("OnMainRoleFighterPropertyChanged", 99);
+        GameHelper.ShowTip_OperationTips("HeadEditorPad", "wearSucced");
+        game.Step(4);
+
+        var tips = game.Pad("MainTipPad");
+        Assert.True(tips.IsShown("WorldBossEndRewardTip") && tips.IsShown("PowerChangeTips"));
+        var drawn = GUIManager.Instance.GetActivePad("MainTipPad")!.Content.Children.ToList();
+        Assert.True(drawn.IndexOf(tips.Find("PowerChangeTips")) < drawn.IndexOf(tips.Find("WorldBossEndRewardTip")));
+        Assert.True(drawn.IndexOf(tips.Find("WorldBossEndRewardTip")) < drawn.IndexOf(tips.Find("OperationTips")));
+        foreach (var (width, height) in new[] { (1280, 720), (1024, 600) })
+        {
+            Display.Resize(width, height);
+            game.RunFor(0.2f);
+            game.Screenshot($"tips-boss-rewards-power-{width}");
+        }
+    }
+
     /// <summary>An NPC's reward and a gathered herb come as gains, whose lines stand clear of the button that did it.</summary>
     [Theory]
     [InlineData(1280, 720, "npcSpeakBtn", LesserHealthPotion, "Lesser Health Potion")]
