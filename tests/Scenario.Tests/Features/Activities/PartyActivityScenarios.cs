@@ -121,6 +121,7 @@ public sealed class PartyActivityScenarios
             game.ClearWave();
 
         game.Pad("CopyMapEndPad").WaitFor("Victory").WaitFor(won);
+        game.Screenshot($"party-activity-{activity}-won");
         game.RunUntil(() => Joined(activity) == 1);
         Assert.Equal(scrollsBefore + scrolls, ItemHelper.GetItemCount(Scroll));
         Assert.Equal(1, bryn.Player.Active.Joined[activity]);
