@@ -7,6 +7,7 @@ public sealed class FlyUpScenarios
     private const int Gloomfang = 52021;
     private const int GloomfangMap = 5202;
     private const int Ticket = 140201;
+    private const int DawnBlade = 231015;
 
     private static FlyUpTestData Data => GameDataManager.flyUpTestData;
 
@@ -101,6 +102,11 @@ public sealed class FlyUpScenarios
         var tab = game.Open("FlyUpTestPad", "TabPad_FlyUpJct").WaitFor("Runs left today: 3").WaitFor("Floor 1");
         game.ShootBoth("flyup-tower");
 
+        // The first floor's body piece comes to a bag that holds one like it already, and is a gain all the same.
+        var gains = EventSpy.On<int, int>("MainTipsPad_SetItemSmallTips");
+        game.Server.Items.Give(game.Me, $"1,{DawnBlade},1");
+        game.RunUntil(() => gains.Count == 1);
+
         for (var floor = 1; floor <= 2; floor++)
         {
             tab.Click("EnterBtn");
@@ -114,7 +120,10 @@ public sealed class FlyUpScenarios
             var end = game.Pad("CopyMapEndPad").WaitFor("Every monster slain");
             Assert.True(end.IsShown("star2"));
             if (floor == 1)
+            {
                 game.ShootBoth("flyup-tower-end");
+                Assert.Equal([1, 1], gains.Where(gain => gain.Item1 == DawnBlade).Select(gain => gain.Item2));
+            }
             end.Click("quitBtn");
             game.RunUntil(() => game.Me.MapId == TestGame.Village, 20, $"back from floor {floor}");
             game.WaitForMap(TestGame.Village);

@@ -179,7 +179,9 @@ public static partial class AscensionSystem
                 if (!isField && record.Location != AscensionData.BodyBag)
                     continue;
                 var pack = isField ? FieldBag : BodyBag;
-                var held = pack.Values.FirstOrDefault(item => item.ItemId == record.ItemID)?.Num ?? 0;
+                // A piece already held under the record's place counts only its growth; pieces of one kind that
+                // sit apart are each a gain of their own.
+                var held = pack.GetValueOrDefault(record.PlayerBackpackID)?.Num ?? 0;
                 MainGame.EventSystem.Run(EventNames.MainTipsPad_SetItemSmallTips, record.ItemID, record.Num - held);
                 if (isField)
                     Tip("Feisheng", "PutOnFieldBag");
