@@ -55,6 +55,8 @@ public sealed class PetRoomScenarios
         rooms.Click("boxList/0");
         rooms.Click("btn");
         var page = pad.In("roomLevelPage").WaitFor("Room 1");
+        // The cost cell tells what is held of the one lantern asked.
+        page.WaitFor($"{lanterns}/1");
         game.Screenshot($"pet-room-level-{width}");
         page.Click("levelBtn");
         game.RunUntil(() => Pets.PetRoomLevelDic.GetValueOrDefault(1) == 1);

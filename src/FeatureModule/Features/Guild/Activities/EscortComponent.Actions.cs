@@ -246,7 +246,7 @@ public sealed partial class EscortComponent
         {
             var cell = new GUIBagItem(view.CardPropItem);
             cell.SetBagItemValue(item);
-            cell.Count?.Text = UIUtility.GetOwnItemStr(id.ToInt(), needed.ToInt(), "/");
+            cell.SetCount(UIUtility.GetOwnItemStr(id.ToInt(), needed.ToInt(), "/"));
         }
 
         view.CardPropName.Text = GameHelper.GetLanText_ItemName(id.ToInt());

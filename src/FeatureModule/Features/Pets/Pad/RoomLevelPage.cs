@@ -76,7 +76,7 @@ public sealed class RoomLevelPage(Panel self, Pet2Pad father) : UIComponentBase(
             var item = _lastItems[i];
             _cell.Init(cells[i]);
             _cell.SetValue(item);
-            _cell.Count?.Text = UIUtility.GetOwnItemStr(item.ItemId, item.Num);
+            _cell.SetCount(UIUtility.GetOwnItemStr(item.ItemId, item.Num));
             if (MissBagItem is null && ItemHelper.GetItemCount(item.ItemId) < item.Num)
                 (MissBagItem, MissBagItemObj) = (item, cells[i]);
         }

@@ -421,7 +421,7 @@ public sealed class TabPad_PetBase2 : GUIPadBase
                     continue;
                 _cell.Init(cells[i]);
                 _cell.SetValue(cost![i]);
-                _cell.Count?.Text = UIUtility.GetOwnItemStr(cost[i].ItemId, cost[i].Num);
+                _cell.SetCount(UIUtility.GetOwnItemStr(cost[i].ItemId, cost[i].Num));
                 if (MissBagItem is null && ItemHelper.GetItemCount(cost[i].ItemId) < cost[i].Num)
                     (MissBagItem, MissBagItemObj) = (cost[i], cells[i]);
             }
@@ -436,10 +436,10 @@ public sealed class TabPad_PetBase2 : GUIPadBase
             var format = own + replacing < need ? "[color=#E62E1B]{0}[/color]" : "[color=#02FF38]{0}[/color]";
             _cell.Init(view.ReplaceFirst);
             _cell.SetValue(first);
-            _cell.Count?.Text = string.Format(format, $"{own}/{need}");
+            _cell.SetCount(string.Format(format, $"{own}/{need}"));
             _cell.Init(view.ReplaceItem);
             _cell.SetValue(replace, 1);
-            _cell.Count?.Text = string.Format(format, $"{replacing}/{need}");
+            _cell.SetCount(string.Format(format, $"{replacing}/{need}"));
             if (own + replacing < need)
                 (MissBagItem, MissBagItemObj) = (first, view.ReplaceFirst);
         }
