@@ -33,6 +33,27 @@ public sealed class FireworksArea : BackStageKindArea
             Reward = "1,120012,1",
             Param = "8003",
         },
+        new()
+        {
+            ID = 4,
+            Idx = 4,
+            Rate = 25,
+            Reward = "1,120002,3",
+        },
+        new()
+        {
+            ID = 5,
+            Idx = 5,
+            Rate = 20,
+            Reward = "1,112103,2",
+        },
+        new()
+        {
+            ID = 6,
+            Idx = 6,
+            Rate = 15,
+            Reward = "1,130002,1",
+        },
     ];
 
     public static readonly IReadOnlyList<FireworksItemComposeMsg> Exchange =

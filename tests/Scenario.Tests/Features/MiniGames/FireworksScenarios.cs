@@ -28,6 +28,11 @@ public sealed class FireworksScenarios
         ActivityHallScenarios.OpenHall(game).Click("FireWorkBtn");
         var pad = game.Pad("FireWorkPad").WaitFor("Set off 10");
         MarriageShots.BothSizes(game, "fireworks");
+        // Each of the six prize cells shows a prize: none stands empty.
+        Assert.All(
+            Enumerable.Range(0, 6),
+            cell => Assert.NotEqual("", pad.Find<ImageLoader>($"item{cell}/cell/icon").Url)
+        );
 
         pad.Click("ten");
         game.Pad("ToolPad").WaitFor("Spend 100 diamonds for 10?").Click("ToolDialogTip/sureBtn");
