@@ -193,8 +193,9 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
     }
 
     /// <summary>
-    /// The leader hears his own reason not to enter; a member who may not enter is told his, and the leader that one of
-    /// the party may not, where the leader was given the member's reason as his own.
+    /// The leader hears his own reason not to enter; a member who may not enter is told his, the leader that one of the
+    /// party may not, and the whole party that this member is not going in, which closes their ready windows; the
+    /// leader was given the member's reason as his own.
     /// </summary>
     private void CheckPartyMayEnter(Player leader, IReadOnlyList<Player> party, Config_instance row)
     {
@@ -207,6 +208,15 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
             }
             catch (Refusal refusal)
             {
+                TeamArea.TellAll(
+                    leader.Team!,
+                    new S_AGREE_JOIN_INSTANCE
+                    {
+                        Num = party.Count - 1,
+                        State = TeamArea.Refuse,
+                        PlayerID = member.Id,
+                    }
+                );
                 member.Send(new S_EXCEPTION_MSG { Code = refusal.Code });
                 throw new Refusal(MemberMayNotEnter);
             }

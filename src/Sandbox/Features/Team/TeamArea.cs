@@ -18,7 +18,7 @@ public sealed partial class TeamArea : SandboxArea, IDescribesPlayer, IWatchesCo
     public const int NotInvited = 13006;
     private const int OtherInTeam = 13007;
     private const int Agree = 2;
-    private const int Refuse = 1;
+    public const int Refuse = 1;
 
     private readonly List<Team> teams = [];
     private int lastTeamId;

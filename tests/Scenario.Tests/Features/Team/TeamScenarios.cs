@@ -219,25 +219,30 @@ public sealed class TeamScenarios
     }
 
     [Fact]
-    public void A_member_without_entries_keeps_the_team_out_and_hears_why_while_the_leader_hears_that_one_cannot()
+    public void A_member_without_entries_keeps_the_team_out_hears_why_and_his_ready_window_closes()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
         using var bryn = game.Join("Bryn", player => player.Level = 30);
-        bryn.Player.CopyEntries[311] = new CopyEntries { Used = 2 };
-        CServicesTeam.SendCreateTeam(2001, 0);
-        game.RunUntil(() => Teams.IsLeader);
-        bryn.Send(new C_APPLY_JOIN_TEAM { TargetPlayerID = game.Me.Id });
-        game.RunUntil(() => Teams.TeamPlayerNumber() == 2);
+        game.Me.CopyEntries[311] = new CopyEntries { Used = 2 };
+        bryn.Send(new C_CREATE_TEAM { Type = 2001 });
+        CServicesTeam.SendApplyJoinTeam(bryn.Player.Id);
+        game.RunUntil(() => Teams.TeamPlayerNumber() == 2 && !Teams.IsLeader);
 
-        CServicesTeam.SendOpenInstance(31101);
+        bryn.Send(new C_OPEN_INSTANCE { InstanceId = 31101 });
         game.Pad("TeamWindowPad").WaitFor("Crypt of Cinders").Click("sureBtn");
         game.RunUntil(() => Teams.OpenInstanceData.playerId.Contains(game.Me.Id));
         bryn.Send(new C_AGREE_JOIN_INSTANCE { State = 2 });
-        game.Screen.WaitFor("Someone in your team cannot enter that copy map.");
-        Assert.Contains(bryn.Received<S_EXCEPTION_MSG>(), no => no.Code == CopyMapArea.NoEntriesLeft);
+        bryn.Send(new C_ENTER_INSTANCE { InstanceID = 31101 });
+        game.Screen.WaitFor("You have no entries left today.");
+        // At once, where it counted down to an entry that would not come.
+        game.RunUntil(() => !game.IsShowing("TeamWindowPad"), seconds: 3);
+
+        // The leader is told that one of the team may not, not the member's reason as his own.
+        Assert.Contains(bryn.Received<S_EXCEPTION_MSG>(), no => no.Code == CopyMapArea.MemberMayNotEnter);
+        Assert.DoesNotContain(bryn.Received<S_EXCEPTION_MSG>(), no => no.Code == CopyMapArea.NoEntriesLeft);
         Assert.Null(game.Me.Map?.CopyRun);
         Assert.Null(bryn.Player.Map?.CopyRun);
-        Assert.Equal(0, game.Me.CopyEntries.GetValueOrDefault(311)?.Used ?? 0);
+        Assert.Equal(0, bryn.Player.CopyEntries.GetValueOrDefault(311)?.Used ?? 0);
     }
 
     [Fact]
