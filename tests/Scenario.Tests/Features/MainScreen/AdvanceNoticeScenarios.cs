@@ -43,6 +43,7 @@ public sealed class AdvanceNoticeScenarios
         Assert.Contains(EmbersReward, game.Me.LevelRewardsReceived);
         pad.WaitFor("Received");
         Assert.False(pad.IsShown("noticeList/0/red"));
+        Assert.False(main.IsShown("advanceBtn/red"));
 
         // A received reward only shows its item.
         pad.Click("noticeList/0/GUIBagItem");

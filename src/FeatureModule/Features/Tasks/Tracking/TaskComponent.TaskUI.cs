@@ -141,3 +141,9 @@ public sealed class TaskComponent_SetTaskListScroll : AEvent<int>
 {
     public override void Run(int index) => TaskComponent.Active?.SetTaskListScroll(index);
 }
+
+[Event(EventNames.OnAdvanceNoticeDataChanged)]
+public sealed class TaskComponent_OnAdvanceNoticeDataChanged : AEvent
+{
+    public override void Run() => TaskComponent.Active?.RefreshAdvanceNotice();
+}

@@ -246,7 +246,8 @@ public sealed partial class TaskComponent(Panel self, GUIPadBase? pad) : UICompo
 
     private void OnClickLockBtn() => isLock = view.LockBtn.Selected;
 
-    private void RefreshAdvanceNotice()
+    /// <summary>The notice button and its dot, drawn again when a reward is received or the preview moves.</summary>
+    public void RefreshAdvanceNotice()
     {
         var notices = GameDataManager.advanceNoticeData;
         view.AdvanceBtnView.Red.Visible = notices.IsShowRed();
