@@ -136,6 +136,13 @@ public sealed class StoryScenarios
             {
                 case TaskArea.Talk:
                     game.RunUntil(() => game.IsShowing("NpcDialoguePad"), seconds: 120);
+                    // The talk is seen from the camera's own distance: no wall behind the hero draws it in to his back.
+                    game.RunFor(1);
+                    var camera = Vector3.Distance(Camera.Main!.Object.Position, Game.Scene.MainPlayerEntity!.Position);
+                    Assert.True(
+                        camera >= 10,
+                        $"{id}: the camera stands {camera:F1} m from the hero at {game.HeroPoint}"
+                    );
                     if (id == Last)
                     {
                         // The elder's last line shows the rewards, the weapon among them.
