@@ -78,6 +78,9 @@ public sealed class GuildScenarios
         var gold = game.Me.Balance(Currency.Gold);
         pad.ClickText("Welfare").Click("activeList/0/openActiveBtn").WaitFor("Donations");
         game.Screenshot("guild-donations");
+        // The charter is what the third kind takes: its button names it, and it gives the contribution alone.
+        pad.WaitFor("Guild Charter ×1");
+        Assert.Equal(1, pad.Find<ListView>("juanxItem2/rewardItem").Count);
         pad.Click("juanxItem1/gxButton");
         pad.WaitFor("Today 1/5");
         Assert.Equal(2, game.Sandbox.Requests.OfType<C_GUILD_DONATE>().Single().Type);
