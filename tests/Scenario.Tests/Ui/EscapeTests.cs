@@ -3,6 +3,8 @@ namespace Lanternfall.Scenario.Tests;
 /// <summary>Escape leaves what lies on top, and only that, as its close or back button does.</summary>
 public sealed class EscapeTests
 {
+    private const int TravellersPack = 130001;
+
     /// <summary>The windows that Escape leaves open, and why: each waits for a step of play or an answer.</summary>
     private static readonly Dictionary<string, string> Waiting = new()
     {
@@ -60,6 +62,15 @@ public sealed class EscapeTests
         using var game = TestGame.EnterWorld(veteran: true);
         game.CloseLoginOffers();
         game.JoinTheWardens();
+
+        // A notice beside the play, as the card that offers a better helm, leaves Escape to the window.
+        var notices = game.Pad("MainTipPad");
+        game.Server.Items.Give(game.Me, TravellersPack);
+        game.RunUntil(() => notices.IsShown("ItemuseTip/CloseBtn"));
+        game.Open("SystemSetPad");
+        game.PressKey(Key.Escape);
+        game.RunUntil(() => !game.IsShowing("SystemSetPad"));
+        Assert.True(notices.IsShown("ItemuseTip/CloseBtn"));
 
         // The guild's task board replaces the list of activities; Escape goes back to the list, then leaves.
         GameHelper.ExecuteUrl("openui_ClanPad");

@@ -30,9 +30,9 @@ public sealed partial class GUIManager
         if (GUIHelper.IsLoadingShow() || GetActivePad(GUIConst.PadName_ToolPad) is { IsShowing: true })
             return false;
 
-        if (TopOf(pad => pad.SortingOrder == TipsSortingOrder && CloseButtonOf(pad) is not null) is { } tip)
+        if (TopOf(pad => TipDialogExit(pad) is not null) is { } tip)
         {
-            CloseButtonOf(tip)!.Click();
+            TipDialogExit(tip)!.Click();
             return true;
         }
 
@@ -82,6 +82,23 @@ public sealed partial class GUIManager
         : pad.CloseBtn is { IsShownOnStage: true, Enabled: true } close ? close
         : pad.Frame?.ReturnBtn is { IsShownOnStage: true, Enabled: true } back ? back
         : null;
+
+    /// <summary>
+    /// The close button of a dialog of the tips layer: one that lies in a part of the pad covering the whole screen, as
+    /// a shaded reward window or an item's tip does. The notices beside the play, such as the quick-use card, leave
+    /// Escape to the windows.
+    /// </summary>
+    private static Button? TipDialogExit(GUIPadBase pad)
+    {
+        if (pad.SortingOrder != TipsSortingOrder || CloseButtonOf(pad) is not { } button)
+            return null;
+
+        Widget part = button;
+        while (part.Parent is { } parent && parent != pad.GetMainComponent())
+            part = parent;
+        var covered = part.StageBounds.Size - Stage.Current.Size;
+        return covered is { X: >= -1, Y: >= -1 } ? button : null;
+    }
 
     private static Button? CloseButtonOf(GUIPadBase pad) => pad.MainObj is { } root ? LastCloseButtonIn(root) : null;
 
