@@ -61,7 +61,7 @@ public sealed class ToolSkillDetail : UIComponentBase
             line.Child("level")?.Text = $"{row.PET_INIT_STAR + i}";
             line.Child("content")?.Text = GameHelper.UseTextColor(
                 isBelow ? Dim : Bright,
-                GameHelper.GetLanText("skilldetaildesc", skillId)
+                GameHelper.GetLanTextEx("skilldetaildesc", skillId)
             );
             line.Greyed = isBelow;
         }
