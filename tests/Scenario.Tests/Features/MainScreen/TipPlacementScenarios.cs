@@ -62,6 +62,23 @@ public sealed class TipPlacementScenarios
         target.RemoveFromParent();
     }
 
+    [Fact]
+    public void A_pet_s_star_skill_tip_placed_by_its_head_stays_whole_on_the_small_screen()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        game.CloseLoginOffers();
+        Display.Resize(1024, 600);
+        game.RunFor(0.5f);
+
+        // Below step 4 the tip is placed by its part above the stars, and the rest hangs beneath.
+        game.Open("Pet2Pad").Click("skill");
+        game.RunUntil(() => game.IsShowing("ToolPad"));
+        game.RunFor(0.3f);
+        game.Screenshot("tip-pet-star-skill");
+        var faults = ScreenFaults.Of(GUIManager.Instance.AllPads["ToolPad"].MainWnd!);
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
     private static void Show(string kind, Widget target)
     {
         switch (kind)
