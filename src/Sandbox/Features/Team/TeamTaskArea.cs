@@ -87,7 +87,7 @@ public sealed class TeamTaskArea : SandboxArea, IPaysDailyTasks, IWatchesFights,
             var near =
                 member.Map == kill.Killer.Map && Vector2.Distance(member.Position, kill.Killer.Position) <= reach;
             if (near && !kill.Fighters.Contains(member))
-                Tasks.Advance(member, kill.Monster.Placement.SCENE_MONSTER_ID, TaskArea.Kill);
+                Tasks.Advance(member, kill.Monster.Placement.SCENE_MONSTER_ID, TaskArea.DailyKill);
         }
     }
 

@@ -7,6 +7,7 @@ public sealed class TeamTaskScenarios
     private const int PackHunt = 30003;
     private const int Toadstool = 10202;
     private const int CaptainBryn = 1007;
+    private const int Wilds = 102;
 
     private static TaskData Tasks => GameDataManager.taskData;
 
@@ -18,9 +19,7 @@ public sealed class TeamTaskScenarios
         using var game = TestGame.EnterWorld((_, me) => me.Level = 20);
         using var bryn = game.Join("Bryn", player => player.Level = 20);
         game.Actor(bryn.Player.FighterId);
-        bryn.Send(new C_CREATE_TEAM { Type = TeamTaskArea.TeamTaskTarget });
-        bryn.Send(new C_INVITE_JOIN_TEAM { InviteePlayerID = game.Me.Id });
-        game.Pad("MainTipPad").WaitFor("Bryn invites you to a team.").Click("yesBtn");
+        JoinHisTeam(game, bryn);
         game.RunUntil(() => Teams.TeamPlayerNumber() == 2);
 
         // Both members are given the team's hunt; the leader's kills count for the member beside him.
@@ -59,5 +58,30 @@ public sealed class TeamTaskScenarios
         Requests.Send(new C_SUBMIT_DAILY_TASK { TaskID = PackHunt, Finish = 1 });
         game.Screen.WaitFor("Hand in the team task together with your team.");
         Assert.Equal(1, game.Me.TeamTasksToday);
+    }
+
+    [Fact]
+    public void Go_on_the_team_hunt_walks_the_member_to_its_toadstools_and_his_kills_count()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 20);
+        using var bryn = game.Join("Bryn", player => player.Level = 20);
+        JoinHisTeam(game, bryn);
+        game.RunUntil(() => Tasks.GetTaskDataByID(PackHunt, true) is not null);
+
+        Game.EventSystem.Run("OnMain_OnClickMenuApp", 16);
+        // Cells: the story folder, its task, the folder of the team's hunt, the hunt.
+        var pad = game.Pad("TaskPad").Click("leftTree/3").WaitFor("Captain Bryn wants a team");
+        game.ScreenshotBothSizes("team-task-pad");
+        pad.Click("goBtn");
+        game.RunUntil(() => game.Me.MapId == Wilds && game.IsInWorld, seconds: 60);
+        game.RunUntil(() => game.Me.Tasks.Single(task => task.TaskId == PackHunt).Track[^1] > 0, seconds: 90);
+    }
+
+    /// <summary>Bryn forms a team of the task's goal and the player takes his invitation.</summary>
+    private static void JoinHisTeam(TestGame game, TestPeer bryn)
+    {
+        bryn.Send(new C_CREATE_TEAM { Type = TeamTaskArea.TeamTaskTarget });
+        bryn.Send(new C_INVITE_JOIN_TEAM { InviteePlayerID = game.Me.Id });
+        game.Pad("MainTipPad").WaitFor("Bryn invites you to a team.").Click("yesBtn");
     }
 }
