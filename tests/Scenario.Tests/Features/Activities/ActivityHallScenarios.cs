@@ -103,6 +103,18 @@ public sealed class ActivityHallScenarios
     }
 
     [Fact]
+    public void The_team_tasks_go_opens_the_team_lobby_on_the_daily_team_task()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 20);
+        var hall = OpenHall(game);
+        var row = Data.recommend.FindIndex(data => data.cfg.ACTIVITY_ID == 202);
+        hall.Click($"ActivityItemList/{row}/go");
+        game.Pad("TeamPad");
+        game.RunUntil(() => GameDataManager.teamPadData.CurrentSelectSrcID == TeamTaskArea.TeamTaskTarget);
+        Assert.False(game.IsShowing("TeamWindowPad"));
+    }
+
+    [Fact]
     public void The_event_buttons_keep_each_name_on_one_line()
     {
         using var game = TestGame.EnterWorld(veteran: true);
