@@ -14,6 +14,8 @@ public sealed class SealPadScenarios
     private const int ThunderWeapon = 110701;
     private const int SoulOfWind = 111001;
     private const int Ink = 111020;
+    private const int Shard = 111010;
+    private const int WornWeapon = 110301;
 
     private static FuyinData Seals => GameDataManager.FuyinData;
 
@@ -101,6 +103,37 @@ public sealed class SealPadScenarios
         tab.Click("FuyinBag/core_1");
         game.Pad("ItemTipsPad").ClickText("Strengthen");
         game.RunUntil(() => Tab.Page == TabPad_SealPad.StrongPage);
+    }
+
+    [Fact]
+    public void An_empty_position_leads_to_the_smithy_s_seal_page_which_makes_a_worn_seal_out_of_shards()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var tab = OpenSeals(game).WaitFor("15/52");
+        var seals = game.Server.Items.Count(game.Me, WornWeapon);
+        var gold = game.Me.Balance(Currency.Gold);
+
+        tab.Click("FuyinBag/core_7");
+        game.Pad("ToolPad").WaitFor("Wings seals drop").Click("ToolDialogTip/sureBtnSingle");
+        var smithy = game.Pad("BlacksmithPad").WaitFor("Seals").WaitFor("From shards").WaitFor("Gale seals");
+        game.ScreenshotBothSizes("smithy-seals");
+        smithy.Click("propsList/0/onClickBg").WaitFor("Ten seal shards make a worn seal");
+        game.ScreenshotBothSizes("smithy-seal-formula");
+        smithy.Click("syntheticBtn");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, WornWeapon) == seals + 1);
+        Assert.Equal(2, game.Server.Items.Count(game.Me, Shard));
+        Assert.Equal(gold - 1000, game.Me.Balance(Currency.Gold));
+        Assert.All(
+            game.Me.Items.Where(stack => stack.ItemID is WornWeapon or Shard),
+            stack => Assert.Equal(SealArea.SealBag, stack.Location)
+        );
+
+        // The gale seals wait for the shards that are left.
+        smithy.ClickText("Gale seals").Click("propsList/0/onClickBg").Click("syntheticBtn");
+        game.RunUntil(() =>
+            game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(refusal => refusal.Code == ItemRefusals.NotEnough)
+        );
+        Assert.Equal(seals + 1, game.Server.Items.Count(game.Me, WornWeapon));
     }
 
     [Fact]
