@@ -251,5 +251,12 @@ public sealed class PetTowerRankScenarios
         foreach (var code in new[] { PetRefusals.ProgressRewardTaken, PetRefusals.NoProgressReward })
             game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(refusal => refusal.Code == code));
         Assert.Equal([5], game.Me.PetStageRewards);
+
+        // "Climb" opens the tower's floors, and the race gives way to them rather than stay over them.
+        game.Pad("MainTipPad").Click("CommonSuccItemTip/GoBtn");
+        pad.Click("rewardPage/closeBtn").Click("joinBtn");
+        game.RunUntil(() => game.IsShowing("CopyMapPad") && !game.IsShowing("PetTowerRankPad"));
+        game.RunFor(0.5f);
+        game.Screenshot($"pettower-{width}-race-climb");
     }
 }

@@ -11,6 +11,7 @@ public sealed class PetTowerRankPad : GUIPadBase
     private const int Models = 3;
     private const int JoinLink = 153;
     private const int KingLooksOrigin = 107;
+    internal const string TowerWindow = "CopyMapPad";
 
     private PetTowerRankPadView view = null!;
     private List<BaseRankMsg> cacheRankMsgs = [];
@@ -187,6 +188,20 @@ public sealed class PetTowerRankPad : GUIPadBase
     public string TodayName => todayName;
 
     public string YesterdayName => yesterdayName;
+}
+
+/// <summary>
+/// "Climb" opens the tower in the copy-map window, which lies beneath this one: the race gives way to it once it shows,
+/// and not when the tower refuses to open.
+/// </summary>
+[Event(EventNames.GUI_OnMainPadShow)]
+public sealed class PetTowerRankPad_GUI_OnMainPadShow : AEvent<GUIPadBase>
+{
+    public override void Run(GUIPadBase pad)
+    {
+        if (pad.PadName == PetTowerRankPad.TowerWindow)
+            GUIManager.Instance.GetShowingPad<PetTowerRankPad>()?.Close();
+    }
 }
 
 [Event(EventNames.PetTowerRankPad_SetRankList)]
