@@ -101,6 +101,7 @@ public sealed class EscapeTests
         // An item's tip stands over the bag: Escape closes the tip, and the next the bag.
         game.Open("BagPad").Click("bagList/0");
         game.Pad("ItemTipsPad");
+        game.Screenshot("escape-bag-tip");
         game.PressKey(Key.Escape);
         game.RunUntil(() => !game.IsShowing("ItemTipsPad"));
         Assert.True(game.IsShowing("BagPad"));
