@@ -50,7 +50,10 @@ public sealed class HeadScenarios
         game.RunUntil(() => game.IsShowing("ItemTipsPad"));
         game.Pad("ItemTipsPad").Click("closeBg");
 
+        // A portrait is cut round; a frame is shown whole, its crown reaching past the circle.
+        Assert.Equal(ShapeKind.Ellipse, pad.Find<ShapeWidget>("headUilist/2/icon/round").Kind);
         pad.Click("topTogUiList/1").WaitFor("Bronze Ring");
+        Assert.Equal(ShapeKind.Rectangle, pad.Find<ShapeWidget>("headUilist/2/icon/round").Kind);
         game.Screenshot("heads-frames");
         pad.Click("headUilist/2").WaitFor("Golden Ring");
         Assert.True(pad.IsShown("item"));

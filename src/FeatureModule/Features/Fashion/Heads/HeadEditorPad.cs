@@ -209,6 +209,7 @@ public sealed class HeadEditorPad : GUIPadBase
 
         var item = new HeadItem(button, this);
         item.SetSelectCtrl(0);
+        item.SetBgCtrlSelectIndex(typeKey == PortraitTab ? 0 : 1);
         if (ShowsCustom && index == 0)
         {
             item.SetUseCtrl(0);
