@@ -11,6 +11,12 @@ public sealed partial class FreeLookCam
     private const float FashionDistance = 5.5f;
     private static readonly Vector3 FashionPivot = new(0, 1.1f, 0);
 
+    /// <summary>The turns from the player's front that the close view tries, nearest first, to see past a figure.</summary>
+    private static readonly float[] FashionTurns = [0, 45, -45, 90, -90, 135, -135];
+
+    /// <summary>How near the close view's line a figure may stand, in metres, before it hides the player.</summary>
+    private const float FashionFigureClearance = 0.75f;
+
     private readonly CameraShaker shaker = new();
     private IStateParam? stateParam;
     private float stateSeconds;
@@ -51,16 +57,7 @@ public sealed partial class FreeLookCam
                 false
             );
             ChangeView(
-                new(
-                    FashionTilt,
-                    hero.LocalEulerAngles.Y + 180,
-                    FashionDistance,
-                    ViewChangeSeconds,
-                    0,
-                    true,
-                    FashionPivot,
-                    false
-                )
+                new(FashionTilt, ClearFrontYaw(hero), FashionDistance, ViewChangeSeconds, 0, true, FashionPivot, false)
             );
         }
         else if (viewBeforeFashion is { } before)
@@ -68,6 +65,45 @@ public sealed partial class FreeLookCam
             viewBeforeFashion = null;
             ChangeView(before);
         }
+    }
+
+    /// <summary>
+    /// The yaw that looks the player in the face, or, when a figure stands between them and the close view (the sage
+    /// they have just talked with), the nearest turn of it from which nobody does, or else the one that sees most past.
+    /// </summary>
+    private static float ClearFrontYaw(MainPlayerEntity hero)
+    {
+        var front = hero.LocalEulerAngles.Y + 180;
+        var figures = Game.Scene.GetComponent<NpcManager>()?.NpcControllers.Select(npc => npc.Position).ToList() ?? [];
+        var (best, widest) = (front, -1f);
+        foreach (var turn in FashionTurns)
+        {
+            var away = Vector3.Transform(-Vector3.UnitZ, Rotations.FromYaw(front + turn));
+            var (near, far) = (
+                hero.Position + away * FashionFigureClearance / 3,
+                hero.Position + away * FashionDistance
+            );
+            var room = figures.Count == 0 ? float.MaxValue : figures.Min(figure => GroundDistance(figure, near, far));
+            if (room >= FashionFigureClearance)
+                return front + turn;
+            if (room > widest)
+                (best, widest) = (front + turn, room);
+        }
+
+        return best;
+    }
+
+    /// <summary>How far, on the ground, a figure stands from the line between two points.</summary>
+    private static float GroundDistance(Vector3 figure, Vector3 from, Vector3 to)
+    {
+        var (point, start, end) = (
+            new Vector2(figure.X, figure.Z),
+            new Vector2(from.X, from.Z),
+            new Vector2(to.X, to.Z)
+        );
+        var line = end - start;
+        var along = Math.Clamp(Vector2.Dot(point - start, line) / line.LengthSquared(), 0, 1);
+        return Vector2.Distance(start + line * along, point);
     }
 
     public void PlayCameraCurve(int curveId)

@@ -20,6 +20,24 @@ public sealed class TransferScenarios
 
     private static void BothSizes(TestGame game, string name) => MarriageShots.BothSizes(game, name);
 
+    /// <summary>The close view sees the hero whole: no figure, as the sage just talked with, stands on the way to them.</summary>
+    private static void AssertNobodyBetweenCameraAndHero()
+    {
+        var hero = Game.Scene.MainPlayerEntity!.Position;
+        var camera = FreeLookCam._instance!.m_Cam.Position;
+        var (start, line) = (new Vector2(hero.X, hero.Z), new Vector2(camera.X - hero.X, camera.Z - hero.Z));
+        foreach (var npc in Game.Scene.GetComponent<NpcManager>()!.NpcControllers)
+        {
+            var at = new Vector2(npc.Position.X, npc.Position.Z) - start;
+            var along = Vector2.Dot(at, line) / line.LengthSquared();
+            if (along is > 0 and < 1)
+                Assert.True(
+                    (at - line * along).Length() >= 0.6f,
+                    $"{npc.npcInfo?.NpcID} stands between the camera and the hero"
+                );
+        }
+    }
+
     private static UiDriver OpenTransferWindow(TestGame game)
     {
         game.Open("AscensionPad").Click("transferBtn");
@@ -147,6 +165,7 @@ public sealed class TransferScenarios
         game.RunUntil(() => Me.ZzCAREER == 11 && Me.ZzLevel == 1);
         game.Pad("TransferSucceedPad").WaitFor("You are now a Knight!");
         game.RunFor(1.5f);
+        AssertNobodyBetweenCameraAndHero();
         BothSizes(game, "transfer-succeeded");
         game.RunUntil(() => !game.IsShowing("TransferSucceedPad"), seconds: 10);
         game.RunUntil(() => GameDataManager.taskData.GetTransferTask()?.TaskID == CaptainsWord);
