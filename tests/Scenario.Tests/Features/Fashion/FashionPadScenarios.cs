@@ -11,6 +11,7 @@ public sealed class FashionPadScenarios
     private const int MoonlitSuit = 103;
     private const int LanternBlade = 301;
     private const int OutfitSlot = 1;
+    private const int TailTab = 3;
     private const int FootprintTab = 5;
 
     private static FashionData Fashions => PadDataManager._fasionData;
@@ -78,13 +79,23 @@ public sealed class FashionPadScenarios
         pad.Click("fashionList/1").WaitFor("Ember Steps").WaitFor("Comes out of an Ember Steps Chest.");
         game.RunUntil(() => FootprintEffect() is { } shown && shown.Name.Contains("steps_ember"));
 
+        // A tail is worn at the back: the figure turns it towards the viewer, and turns to the front for a coat.
+        pad.Click("topTog/" + TailTab).WaitFor("Ember Fox Tail");
+        Assert.True(MathF.Abs(FigureFacing()) > 90, $"the figure faces {FigureFacing()} degrees away");
+        game.RunFor(1);
+        game.Screenshot("fashion-tail");
+
         pad.Click("topTog/0").WaitFor("Lantern Festival Coat");
         Assert.False(ActivePad().IsFootPrintPaticle);
         Assert.True(pad.IsShown("modelCom"));
+        Assert.Equal(0, FigureFacing(), 0.01f);
 
         // Back to the footprints: the cell chosen there before is chosen again.
         pad.Click("topTog/" + FootprintTab).WaitFor("Ember Steps");
     }
+
+    /// <summary>How far the try-on figure is turned from the viewer, in degrees either way.</summary>
+    private static float FigureFacing() => Maths.AngleDifference(0, ActivePad().TryOnRoot!.LocalEulerAngles.Y);
 
     /// <summary>The one effect on the footprints' stand, or null.</summary>
     private static SceneObject? FootprintEffect() =>

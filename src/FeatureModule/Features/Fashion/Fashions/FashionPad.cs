@@ -15,6 +15,12 @@ public sealed class FashionPad : GUIPadBase
     /// <summary>Footprints lie on the ground, which the stand's camera sees edge on: they are tipped towards it.</summary>
     private static readonly Vector3 FootprintTilt = new(-60, 0, 0);
 
+    /// <summary>
+    /// A tail is worn at the back, which the figure turns from the viewer: trying one on turns it to show its back
+    /// over the shoulder, and whatever is tried on next turns it to the front again.
+    /// </summary>
+    private static readonly Vector3 BackOverShoulder = new(0, 150, 0);
+
     private FashionPadView view = null!;
     private UIModelComponent _modelCom = null!;
     private FashionSuitPage _suitPage = null!;
@@ -23,6 +29,7 @@ public sealed class FashionPad : GUIPadBase
     private RenderImage? wrapper;
     private int _stepModelGuid;
     private int _stepModelId;
+    private bool _turnedForTail;
 
     public FashionLeft FashionLeft { get; private set; } = null!;
 
@@ -79,6 +86,7 @@ public sealed class FashionPad : GUIPadBase
         base.OnHide();
         _modelCom.Dispose();
         _generator = null;
+        _turnedForTail = false;
         PadDataManager.bagPacks?.ClearNormalQuickBuyCallBack();
         _suitPage.CloseComponent();
         DestroyStepModel();
@@ -111,7 +119,10 @@ public sealed class FashionPad : GUIPadBase
 
         IsFootPrintPaticle = false;
         if (LoadConfigHelper.GetFashion(fashionId) is { } row)
+        {
             TryOn(model, row);
+            TurnFor(row);
+        }
 
         if (_graph.Visible != IsFootPrintPaticle)
         {
@@ -168,6 +179,16 @@ public sealed class FashionPad : GUIPadBase
                 }
                 break;
         }
+    }
+
+    /// <summary>Turns the figure to show a tail, and back to the front from a tail.</summary>
+    private void TurnFor(Config_fashion row)
+    {
+        var showsBack = row.TYPE is 9 or 14;
+        if (showsBack == _turnedForTail || TryOnRoot is not { } figure)
+            return;
+        figure.LocalEulerAngles = showsBack ? BackOverShoulder : Vector3.Zero;
+        _turnedForTail = showsBack;
     }
 
     /// <summary>Places the effect of the chosen footprints in the graph.</summary>
