@@ -39,9 +39,9 @@ public sealed class AssistanceScenarios
         // A player without a guild is offered the guild list.
         pad.Click("addClan");
         game.Pad("ClanCreatPad").WaitFor("Lantern Wardens");
+        Assert.False(game.IsShowing("XiezhuPad"));
         Assert.Equal(2, Help.AllBossXiezhu.Count);
         GUIManager.Instance.ClosePad("ClanCreatPad");
-        GUIManager.Instance.ClosePad("XiezhuPad");
 
         CServicesBattle.SendHelpPlayer(bryn.PlayerID, 1, Toadstool);
         game.Screen.WaitFor("You set out to help Bryn.");

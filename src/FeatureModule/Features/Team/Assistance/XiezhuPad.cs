@@ -39,7 +39,13 @@ public sealed class XiezhuPad : GUIPadBase
         view.HelpBtn.Clicked.Set(() =>
             GameHelper.ShowTip_HelpTips(view.HelpBtn, Text("helpTipDes"), Text("helpTipTitle"))
         );
-        view.AddClan.Clicked.Set(() => GUIManager.Instance.ShowPad("ClanCreatPad"));
+        // The guild list takes over: a guild joined from it opens the guild's window, which this pad would cover
+        // with its offer to join one.
+        view.AddClan.Clicked.Set(() =>
+        {
+            Close();
+            GUIManager.Instance.ShowPad("ClanCreatPad");
+        });
     }
 
     public override void OnShow()
