@@ -62,6 +62,12 @@ public sealed partial class ToolPad : GUIPadBase
         base.OnShow();
     }
 
+    public override void OnHide()
+    {
+        LowerFromWelcome();
+        base.OnHide();
+    }
+
     public override void Update()
     {
         base.Update();
@@ -165,6 +171,8 @@ public sealed partial class ToolPad : GUIPadBase
     private void Turn(ToolPage page)
     {
         requestsServed++;
+        if (page != ToolPage.GuildJoined)
+            LowerFromWelcome();
         view.Select.Index = (int)page;
     }
 }

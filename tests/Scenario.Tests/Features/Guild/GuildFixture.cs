@@ -25,6 +25,16 @@ internal static class GuildFixture
     /// </summary>
     public static UiDriver FoundByList(TestGame game, string name = "Emberhold", string? shot = null)
     {
+        var welcome = FoundToWelcome(game, name);
+        if (shot is not null)
+            MarriageShots.BothSizes(game, shot);
+        welcome.Click("ToolCreatSuccComponent");
+        return game.Pad("ClanPad").WaitFor("Rowan");
+    }
+
+    /// <summary>Founds a guild through the guild list's second page and waits for the welcome.</summary>
+    public static UiDriver FoundToWelcome(TestGame game, string name = "Emberhold")
+    {
         var menu = game.Pad("MainPad").Click("menuBtn");
         game.RunFor(0.5f);
         menu.Click("RightDownMenuComponent/12");
@@ -33,11 +43,7 @@ internal static class GuildFixture
         game.RunUntil(() => GameDataManager.newClanData.HasClan);
         // The menu beside the bag stays open under the guild's window; the first step of the stick folds it.
         Game.EventSystem.Run("OnMainPad_JoystickMoveStart");
-        var welcome = game.Pad("ToolPad").WaitFor("Your guild is founded!").WaitFor(name);
-        if (shot is not null)
-            MarriageShots.BothSizes(game, shot);
-        welcome.Click("ToolCreatSuccComponent");
-        return game.Pad("ClanPad").WaitFor("Rowan");
+        return game.Pad("ToolPad").WaitFor("Your guild is founded!").WaitFor(name);
     }
 
     /// <summary>Founds "Emberhold", lets a peer in by its open door, and waits for the guild pad.</summary>

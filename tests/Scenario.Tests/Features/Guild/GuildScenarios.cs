@@ -27,6 +27,28 @@ public sealed class GuildScenarios
         GuildFixture.FoundByList(game, name, shot);
 
     [Fact]
+    public void The_welcome_to_a_new_guild_stands_over_the_power_roll_and_the_tool_pad_goes_back_under_the_tips()
+    {
+        using var game = Founder();
+        var welcome = GuildFixture.FoundToWelcome(game);
+        var me = PadDataManager.characterInfo;
+        (me.originalCombpt, me.combpt) = (10_000, 11_800);
+        Game.EventSystem.Run("OnMainRoleFighterPropertyChanged", 99);
+        game.Step(4);
+        Assert.True(game.Pad("MainTipPad").IsShown("PowerChangeTips"));
+        var tools = GUIManager.Instance.GetActivePad("ToolPad")!;
+        var tips = GUIManager.Instance.GetActivePad("MainTipPad")!;
+        Assert.True(tools.MainWnd!.SortingOrder > tips.MainWnd!.SortingOrder);
+        MarriageShots.BothSizes(game, "guild-welcome-power");
+
+        welcome.Click("ToolCreatSuccComponent");
+        game.Pad("ClanPad").WaitFor("Rowan");
+        GameHelper.ShowTip_Dialog("", "Leave the guild hall?", sure: null);
+        game.Pad("ToolPad").WaitFor("Leave the guild hall?");
+        Assert.True(tools.MainWnd.SortingOrder < tips.MainWnd.SortingOrder);
+    }
+
+    [Fact]
     public void A_founded_guild_takes_an_applicant_and_his_plate_follows_him_in_and_out()
     {
         using var game = Founder();
