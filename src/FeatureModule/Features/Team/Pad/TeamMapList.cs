@@ -106,6 +106,12 @@ public sealed class TeamMapList(Panel self, GUIPadBase pad) : UIComponentBase(se
             ScrollToTopThenUp(view.LevelLeftList, tempNowCnt);
             ScrollToTopThenUp(view.LevelRightList, tempNowCount);
         }
+        else if (srcId == Team.TeamTargetID)
+        {
+            // Opening on the team's own target, the wheels show its range, so Confirm keeps it.
+            HighlightLevel(view.LevelLeftList, tempNowCnt, (Team.TeamTargetMinLevel - area[0]) / LevelStep);
+            HighlightLevel(view.LevelRightList, tempNowCount, (Team.TeamTargetMaxLevle - area[1]) / LevelStep);
+        }
 
         LeftEffect();
         RightEffect();
@@ -113,6 +119,13 @@ public sealed class TeamMapList(Panel self, GUIPadBase pad) : UIComponentBase(se
 
     private static void ScrollToTopThenUp(ListView wheel, int count) =>
         wheel.ScrollToIndex(((-WheelStepsUp % count) + count) % count, false, true);
+
+    private static void HighlightLevel(ListView wheel, int count, int row)
+    {
+        if (count <= 0 || row < 0 || row >= count)
+            return;
+        wheel.ScrollToIndex(((row - HighlightedRow) % count + count) % count, false, true);
+    }
 
     private void LeftEffect()
     {
