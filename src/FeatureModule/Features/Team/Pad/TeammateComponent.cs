@@ -277,7 +277,11 @@ public sealed partial class TeammateComponent(Panel self, GUIPadBase pad) : UICo
         if (isRecruit)
             return;
 
-        view.RecruitGroup.Visible = view.CloseMap.Visible = true;
+        var choice = view.RecruitGroup;
+        choice.Visible = view.CloseMap.Visible = true;
+        // The choice stands above the button that opened it, wherever the row has put that button.
+        if (choice.Parent is { } host)
+            choice.Position = host.StageToLocal(Stage.Current.PopupPosition(choice, view.RecruitBtn, PopupSide.Above));
     }
 
     private void Recruit(int channel)
