@@ -61,6 +61,38 @@ public sealed class TeamScenarios
     }
 
     [Fact]
+    public void The_leaders_choices_open_on_the_teams_own_state()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
+        var pad = game.Open("TeamPad").Click("creationTeamBtn");
+        game.RunUntil(() => Teams.SelfHasTeam && Teams.IsLeader);
+
+        // The level wheels open on the team's range, so confirming the target as it is keeps that range.
+        pad.Click("mapSelectBtn").Click("mapList/sureBtn");
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_CHANGE_TEAM_INFO>().Any());
+        var change = game.Sandbox.Requests.OfType<C_CHANGE_TEAM_INFO>().Last();
+        Assert.Equal((1, 100), (change.MinLevel, change.MaxLevel));
+
+        // The recruitment choice stands above the button that opens it.
+        CServicesTeam.SendChangeTeamInfo(2001, 20, 60);
+        game.RunUntil(() => Teams.CurrentTeamData.TeamTargetID == 2001);
+        pad.Click("recruitBtn");
+        var (choice, button) = (pad.Find("recruitGroup").StageBounds, pad.Find("recruitBtn").StageBounds);
+        Assert.True(choice.Bottom <= button.Top, $"{choice} should stand above {button}");
+        Assert.True(choice.Left < button.Right && button.Left < choice.Right, $"{choice} should be over {button}");
+        game.ScreenshotBothSizes("team-recruit-choice");
+        pad.Click("closeMap");
+
+        // The applications' alert switch shows the setting, which is on from the start.
+        pad.Click("teammateApplyBtn");
+        var window = game.Pad("TeamWindowPad");
+        game.RunFor(0.2f);
+        Assert.True(((Button)window.Find("applyShake")).Selected);
+        window.Click("applyShake");
+        Assert.False(Teams.IsCheckVibrate);
+    }
+
+    [Fact]
     public void A_player_applies_to_a_team_from_the_lobby_and_the_leader_accepts_in_the_applications()
     {
         using var game = TestGame.EnterWorld();

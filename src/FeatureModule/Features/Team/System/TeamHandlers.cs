@@ -16,8 +16,14 @@ public sealed class SCreateTeamHandler : Handler<S_CREATE_TEAM>
 
 public sealed class SApplyJoinHandler : Handler<S_APPLY_JOIN_TEAM>
 {
-    // A phone vibrates here for the leader; the desktop has nothing to shake.
-    public override void action() => GameHelper.ShowTip_OperationTips(TeamSystem.Sheet, "teamtxt20");
+    // Where a phone would vibrate for the leader, the desktop plays the sound of a message coming in.
+    public override void action()
+    {
+        var team = GameDataManager.teamPadData;
+        if (team.IsCaptain() && team.IsCheckVibrate)
+            MainGame.AudioManager?.PlayAndCacheSoundWithName("incomingmail");
+        GameHelper.ShowTip_OperationTips(TeamSystem.Sheet, "teamtxt20");
+    }
 }
 
 public sealed class SLeaveTeamHandler : Handler<S_LEAVE_TEAM>

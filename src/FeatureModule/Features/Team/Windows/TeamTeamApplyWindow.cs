@@ -34,6 +34,7 @@ public sealed class TeamTeamApplyWindow(Panel self, GUIPadBase pad) : UIComponen
     {
         Refresh();
         view.AutoPassApply.Selected = Data.CheckBoxInvStatus;
+        view.ApplyShake.Selected = Data.IsCheckVibrate;
     }
 
     public override void Refresh()
