@@ -68,7 +68,9 @@ public sealed class TeamScenarios
         game.RunUntil(() => Teams.SelfHasTeam && Teams.IsLeader);
 
         // The level wheels open on the team's range, so confirming the target as it is keeps that range.
-        pad.Click("mapSelectBtn").Click("mapList/sureBtn");
+        pad.Click("mapSelectBtn");
+        game.ScreenshotBothSizes("team-map-list");
+        pad.Click("mapList/sureBtn");
         game.RunUntil(() => game.Sandbox.Requests.OfType<C_CHANGE_TEAM_INFO>().Any());
         var change = game.Sandbox.Requests.OfType<C_CHANGE_TEAM_INFO>().Last();
         Assert.Equal((1, 100), (change.MinLevel, change.MaxLevel));
@@ -88,6 +90,7 @@ public sealed class TeamScenarios
         var window = game.Pad("TeamWindowPad");
         game.RunFor(0.2f);
         Assert.True(((Button)window.Find("applyShake")).Selected);
+        game.ScreenshotBothSizes("team-applications");
         window.Click("applyShake");
         Assert.False(Teams.IsCheckVibrate);
     }
