@@ -10,6 +10,7 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
     private const int RightUpTier = 5;
     private const int TitledTier = 11;
     private const int LoginGiftEventId = 122;
+    private const int DailySaleEventId = 123;
     private const int ArtifactEventId = 201;
     private const int DownloadEventId = 117;
     private const int DailyActivityEventId = 43;
@@ -250,6 +251,13 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
         if (button is not null && isShown() is { } shown)
         {
             button.SetActive(shown);
+            if (shown && row.EVENT_TYPE == DailySaleEventId)
+                button.SetTitle(
+                    GameHelper.GetLanText(
+                        "maingui",
+                        GameDataManager.DailyRechargeSale.ShowDailyChargeTitle() ? "appname_19" : "appname_94"
+                    )
+                );
             if (shown && row.EVENT_TYPE == DailyActivityEventId)
                 SetDailyActivityBtn(button);
             if (shown && row.EVENT_TYPE == AdvanceNoticeEventId)
@@ -360,7 +368,8 @@ public sealed partial class MainAppMenuComponent(Panel self, MainPad father) : U
     {
         [DailyChargeSystem.App] = () => GameDataManager._DailyChargeData.IsAppShow(),
         [FirstChargeSystem.App] = () => GameDataManager.FirstCharge.CheckAPPShowOrHide(),
-        [123] = () => GameDataManager.DailyRechargeSale.ShowApp(),
+        [DailySaleEventId] = () =>
+            GameDataManager.DailyRechargeSale.ShowApp() || GameDataManager.DailyRechargeSale.ShowDailyChargeTitle(),
         [FestivalEventId] = () => null,
         [SpecialValueEventId] = () => null,
         [42] = () => GameDataManager.bossData.IsAppShow,

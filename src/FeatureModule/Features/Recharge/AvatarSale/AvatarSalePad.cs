@@ -256,8 +256,14 @@ public sealed class AvatarSalePad : GUIPadBase
     /// <summary>The daily charge sale: the one-yuan package of the character's day since its creation.</summary>
     public void ShowOther()
     {
-        if (!DailySale.ShowApp())
-            return;
+        if (DailySale.ShowApp())
+            ShowDailySale();
+        else if (DailySale.ShowDailyChargeTitle())
+            ShowDailyChargeTitle();
+    }
+
+    private void ShowDailySale()
+    {
         _config = null;
         if (DailySale.GetSuitDayConfig(GameHelper.GetCurCreateDay()) is not { } config)
             return;
@@ -273,6 +279,60 @@ public sealed class AvatarSalePad : GUIPadBase
         Preferences.SetInt($"DailyRechargeSaleData{Me.playerid}", APP.Instance.timer.GetServerSeconds());
         Flags.Add(PadFlags.DontResume);
     }
+
+    /// <summary>
+    /// The daily charge title: the first daily top-up reward not yet taken whose gift of the server's day shows a
+    /// figure, with today's top-up against its need, and a button that tops up or leads to the reward's page.
+    /// </summary>
+    private void ShowDailyChargeTitle()
+    {
+        view.Icon.Url = "";
+        _config = null;
+        var day = DailySale.GetTotalOpenServerTime().Days;
+        var prize = GameDataManager.AcceptPrizeData;
+        var row = (prize.GetChargeOrCostData(AcceptPrizeData.DailyRechargeKind) ?? []).Find(row =>
+            !prize.GetRewardState(row.ID) && SetAwardItem2(row.REWARD_ID, day + 1)
+        );
+        if (row is not null)
+        {
+            var paid = Me.TodayPayDiamond;
+            var reached = paid >= row.PAY_NUM;
+            view.Name.Text = string.Format(
+                CultureInfo.InvariantCulture,
+                Text("DailyRechargeSale", "DailyCharge2"),
+                GameHelper.UseTextColor(reached ? UIConst.Font_Greed : UIConst.Font_Red, $"{paid}/{row.PAY_NUM}")
+            );
+            var button = view.ReceiveBtn;
+            button.Title = reached ? Text("common", "get") : Text("TabPad_RechargePad", "vipcom_gorechargeTxt");
+            button.Clicked.Set(reached ? OnClickDailyCharge : OnClickCharge);
+            (button.Greyed, button.Touchable) = (false, true);
+            model?.SetModel(SetModelByConfig, canDrag: true, autoRotate: false);
+        }
+        Flags.Add(PadFlags.DontResume);
+    }
+
+    /// <summary>
+    /// The gift of a daily top-up reward on a day: its one id, or the day's among several (the last past their end);
+    /// only a gift that shows a figure is taken.
+    /// </summary>
+    private bool SetAwardItem2(string ids, int day)
+    {
+        var list = GameHelper.StrToIntList(ids);
+        if (list.Count == 0)
+            return false;
+        var id = list.Count == 1 ? list[0] : list[Math.Min(Math.Max(day, 1), list.Count) - 1];
+        if (
+            id == 0
+            || LoadConfigHelper.GetCommonReward(id) is not { REWARD_ID: > 0 } reward
+            || !MainGame.GameConst.DailyRechargeModelShow2.ContainsKey(reward.REWARD_ID)
+        )
+            return false;
+        _config = reward;
+        ShowItems(ItemHelper.GetRechargeInfo(reward.REWARD));
+        return true;
+    }
+
+    private static void OnClickDailyCharge() => GameHelper.ExecuteUrl("<a href='openui_AcceptPrizePad|20_12'></a>");
 
     /// <summary>While today's one-yuan sale is open the button pays for it; after it, it tells of the next.</summary>
     private void SetBtnByConfig()
