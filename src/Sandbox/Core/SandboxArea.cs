@@ -56,6 +56,18 @@ public abstract class SandboxArea
             source
         );
 
+    /// <summary>Answers a request whose outcome may change what the character's attributes are, then sums them anew.</summary>
+    protected void OnGrowth<TRequest>(Action<Player, TRequest> answer, [CallerFilePath] string source = "")
+        where TRequest : IMessage<TRequest>, new() =>
+        On<TRequest>(
+            (player, request) =>
+            {
+                answer(player, request);
+                Area<CharacterArea>().Refresh(player);
+            },
+            source
+        );
+
     /// <summary>Answers a request that may come before a character has been chosen.</summary>
     protected void OnSession<TRequest>(Action<Session, TRequest> answer, [CallerFilePath] string source = "")
         where TRequest : IMessage<TRequest>, new() => Server.Answers.Add(answer, FeatureOf(source));

@@ -278,5 +278,6 @@ public sealed partial class MountArea
                 Level = mount.BreakThrough,
             }
         );
+        Area<CharacterArea>().Refresh(player);
     }
 }

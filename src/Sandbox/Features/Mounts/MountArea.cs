@@ -6,7 +6,7 @@ namespace Lanternfall.Sandbox;
 /// The mounts: kept per character and listed at login, the starter taken once, others activated with their items,
 /// put in use, ridden where the map allows, and starred with gold and items. Everyone around sees who rides what.
 /// </summary>
-public sealed partial class MountArea : SandboxArea, IDescribesPlayer
+public sealed partial class MountArea : SandboxArea, IDescribesPlayer, IGivesAttributes
 {
     private const int StarterOne = 1;
     private const int StarterTwo = 2;
@@ -26,13 +26,13 @@ public sealed partial class MountArea : SandboxArea, IDescribesPlayer
     protected internal override void Start()
     {
         On<C_MOUNT_INIT>((player, _) => player.Send(List(player)));
-        On<C_MOUNT_ACTIVATE>(Activate);
+        OnGrowth<C_MOUNT_ACTIVATE>(Activate);
         On<C_MOUNT_USED>(Use);
         On<C_MOUNT_OPERATION>(Ride);
-        On<C_MOUNT_UPGRADE_STAR>(StarUp);
-        On<C_MOUNT_EQUIP_FUN>(Train);
-        On<C_MOUNT_TRANSFORMATION>(Dress);
-        On<C_MOUNT_RECOMBINE>(Recombine);
+        OnGrowth<C_MOUNT_UPGRADE_STAR>(StarUp);
+        OnGrowth<C_MOUNT_EQUIP_FUN>(Train);
+        OnGrowth<C_MOUNT_TRANSFORMATION>(Dress);
+        OnGrowth<C_MOUNT_RECOMBINE>(Recombine);
         On<C_MOUNT_RECOMBINE_CLOSE_PRO>(CloseAttributes);
     }
 

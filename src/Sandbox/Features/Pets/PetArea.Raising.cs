@@ -15,12 +15,12 @@ public sealed partial class PetArea
 
     private void StartRaising()
     {
-        On<C_PET_LEVEL_UP_EX>(LevelUp);
-        On<C_PET_LEV_UP>(LevelUpBy);
-        On<C_PET_STAR_UP_EX>(StarUp);
-        On<C_PET_ZHUANSHENG>(Rebirth);
+        OnGrowth<C_PET_LEVEL_UP_EX>(LevelUp);
+        OnGrowth<C_PET_LEV_UP>(LevelUpBy);
+        OnGrowth<C_PET_STAR_UP_EX>(StarUp);
+        OnGrowth<C_PET_ZHUANSHENG>(Rebirth);
         On<C_PET_HANDBOOK_LEVEL_UP>(RaiseBook);
-        On<C_PET_RESET>(Reset);
+        OnGrowth<C_PET_RESET>(Reset);
         On<C_PET_ZDSKILL_UP>(ShowActiveSkill);
     }
 

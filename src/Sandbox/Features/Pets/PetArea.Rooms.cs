@@ -6,9 +6,9 @@ public sealed partial class PetArea
     private void StartRooms()
     {
         On<C_PET_ROOM_OPEN>(OpenRoom);
-        On<C_PET_ROOM_ADD>(PutInRoom);
-        On<C_PET_ROOM_REMOVE>(TakeOutOfRoom);
-        On<C_PET_ROOM_LEVEL_UP>(RaiseRoom);
+        OnGrowth<C_PET_ROOM_ADD>(PutInRoom);
+        OnGrowth<C_PET_ROOM_REMOVE>(TakeOutOfRoom);
+        OnGrowth<C_PET_ROOM_LEVEL_UP>(RaiseRoom);
     }
 
     /// <summary>The next room opens when the grown pets have the stars, and the pet tower the floor, that it needs.</summary>

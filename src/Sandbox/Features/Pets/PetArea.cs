@@ -7,7 +7,7 @@ namespace Lanternfall.Sandbox;
 /// pool, starred and reborn with items, placed in the star array and in rooms. The pet of the array that fights walks
 /// beside its character, where everyone around sees it, and its blows count as the character's.
 /// </summary>
-public sealed partial class PetArea : SandboxArea, IWatchesTasks, ISuppliesSights, IFieldsFollowers
+public sealed partial class PetArea : SandboxArea, IWatchesTasks, ISuppliesSights, IFieldsFollowers, IGivesAttributes
 {
     public const int MainPositions = 3;
     private const int SupportPositions = 3;
@@ -34,7 +34,7 @@ public sealed partial class PetArea : SandboxArea, IWatchesTasks, ISuppliesSight
         On<C_GET_PET_INFO>(ShowOther);
         On<C_PET_LOCK_UNLOCK>(Lock);
         On<C_PET_FIGHTER_CHG>(ChangeFighter);
-        On<C_PET_PUTON_DOWN_STAR_ARRAY>(Place);
+        OnGrowth<C_PET_PUTON_DOWN_STAR_ARRAY>(Place);
         On<C_PET_UNLOCK_STAR_ARRAY>(OpenPosition);
         StartRaising();
         StartRooms();
@@ -324,8 +324,11 @@ public sealed partial class PetArea : SandboxArea, IWatchesTasks, ISuppliesSight
     private string AttributeText(OwnedPet pet) =>
         string.Join(';', Attributes(pet).Select(pair => $"{pair.Key},{pair.Value}"));
 
+    private string TeamText(Player player) =>
+        string.Join(';', TeamAttributes(player).Select(pair => $"{pair.Key},{pair.Value}"));
+
     /// <summary>The star array's bonus: a tenth of what its main pets have.</summary>
-    private string TeamText(Player player)
+    private Dictionary<int, long> TeamAttributes(Player player)
     {
         var team = new Dictionary<int, long>();
         for (var position = 1; position <= MainPositions; position++)
@@ -336,7 +339,7 @@ public sealed partial class PetArea : SandboxArea, IWatchesTasks, ISuppliesSight
                 team[id] = team.GetValueOrDefault(id) + value / 10;
         }
 
-        return string.Join(';', team.Where(pair => pair.Value > 0).Select(pair => $"{pair.Key},{pair.Value}"));
+        return team.Where(pair => pair.Value > 0).ToDictionary();
     }
 
     private Config_pet_star? StarRow(int kind, int star) =>

@@ -75,9 +75,18 @@ public sealed class MountPadScenarios
 
         game.Server.Items.Give(game.Me, WolfWhistle);
         game.RunUntil(() => ItemHelper.GetItemCount(WolfWhistle) == 1);
+        var (power, share) = (Game.CharacterInfo.combpt, Game.CharacterInfo.MountBattleValue);
+        Assert.True(share > 0);
         pad.Click("Page_BaseAtt/ActiveBtn");
         game.RunUntil(() => Mounts.CheckMountIsActiveByMountId(Wolf));
         Assert.Equal(0, game.Server.Items.Count(game.Me, WolfWhistle));
+
+        // The tamed wolf adds to the character's power, and to the mounts' share of it, the combat that its pad shows.
+        var wolf = Mounts.GetNowMountInfo(Wolf)!;
+        var shown = wolf.GetCombpt() + QKHF.HotFixGameData.AddData.GetExtraCombat(Wolf);
+        game.RunUntil(() => Game.CharacterInfo.combpt > power);
+        Assert.Equal(power + shown, Game.CharacterInfo.combpt);
+        Assert.Equal(share + shown, Game.CharacterInfo.MountBattleValue);
         pad.WaitFor("Ride");
 
         // Riding the wolf puts the horse away and the rider on the wolf.

@@ -64,8 +64,16 @@ public sealed class PetArrayScenarios
         game.RunUntil(() => Pets.GetPetInfoByPetId(Owl) is { ArryPos: 2 });
         var owl = Pets.GetPetInfoByPetId(Owl)!;
 
+        var power = Game.CharacterInfo.combpt;
+        var bonus = AttrHelper.GetCombat(Pets.TeamAtt);
+        Assert.True(bonus > 0);
+        Assert.Equal(bonus, Game.CharacterInfo.PetBattleValue);
         Game.EventSystem.Run("PetSystem_JoinOrDownFight", true, 5, owl.Id);
         game.RunUntil(() => owl.ArryPos == 5);
+        // Out of the first array, its bonus leaves the character's power with the array's own share of it.
+        game.RunUntil(() => Game.CharacterInfo.combpt < power);
+        Assert.Equal(power - bonus, Game.CharacterInfo.combpt);
+        Assert.Equal(0, Game.CharacterInfo.PetBattleValue);
         var moved = game.Sandbox.Requests.OfType<C_PET_PUTON_DOWN_STAR_ARRAY>().Last();
         Assert.Equal((3, 2), (moved.Type, moved.PetPos));
         Assert.Equal(0, Pets.ArrayDic[2]);

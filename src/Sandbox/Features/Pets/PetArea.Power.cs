@@ -1,0 +1,41 @@
+namespace Lanternfall.Sandbox;
+
+// What the pets give the character: the star array's bonus, whose combat power is the pets' share of the character's,
+// and what the rooms lend of their tenants' attributes.
+public sealed partial class PetArea
+{
+    /// <summary>The share of the character's combat power that comes from the star array.</summary>
+    private const int StarArrayPowerKey = 300;
+
+    public void AddAttributes(Player player, AttributeSheet sheet)
+    {
+        var team = new AttributeSheet();
+        foreach (var (id, value) in TeamAttributes(player))
+            team.Add(id, value);
+        foreach (var key in team.Keys.ToList())
+            sheet.Add(key, team[key]);
+        sheet.Add(StarArrayPowerKey, team.Power(Server.Tables));
+        foreach (var (id, value) in RoomShares(player))
+            sheet.Add(id, value);
+    }
+
+    /// <summary>What all rooms lend: of each tenant's shown attributes that its room's level names, the level's share.</summary>
+    private Dictionary<int, long> RoomShares(Player player)
+    {
+        var lent = new Dictionary<int, long>();
+        var shown = NumberList.Ints(Server.Tables.General("PetPadProShow"));
+        foreach (var pet in player.Pets.Where(pet => pet.Room >= 1))
+        {
+            var level = player.PetRoomLevels.GetValueOrDefault(pet.Room);
+            if (Server.Tables.pet_room_level.list.Find(row => row.ID == pet.Room && row.LEVEL == level) is not { } row)
+                continue;
+            var props = NumberList.Ints(row.PROPS);
+            foreach (
+                var (id, value) in Attributes(pet).Where(pair => shown.Contains(pair.Key) && props.Contains(pair.Key))
+            )
+                lent[id] = lent.GetValueOrDefault(id) + (long)MathF.Floor(value * (float)row.EXTEND_VALUE / 10000);
+        }
+
+        return lent;
+    }
+}
