@@ -36,10 +36,16 @@ public sealed class PetRoomScenarios
         var rooms = pad.Tab("TabPad_PetBoxs");
         game.RunFor(0.3f);
         var slime = Pets.GetPetInfoByPetId(Slime)!;
+        var power = Game.CharacterInfo.combpt;
         Choose(rooms, slime);
         rooms.Click("boxList/0").Click("boxList/0/funBtn");
         game.RunUntil(() => slime.PetRoomFlag == 1);
         Assert.Equal(1, game.Me.Pets.Single(pet => pet.Kind == Slime).Room);
+        // The room lends the character its share of the tenant's attributes, as the room's page counts it.
+        var lent = AttrHelper.GetCombat(Pets.GetAllRoomAddDic());
+        Assert.True(lent > 0);
+        game.RunUntil(() => Game.CharacterInfo.combpt > power);
+        Assert.Equal(power + lent, Game.CharacterInfo.combpt);
         game.RunFor(0.5f);
         game.Screenshot($"pet-rooms-{width}");
 
@@ -61,6 +67,11 @@ public sealed class PetRoomScenarios
         page.Click("levelBtn");
         game.RunUntil(() => Pets.PetRoomLevelDic.GetValueOrDefault(1) == 1);
         Assert.Equal(lanterns - 1, ItemHelper.GetItemCount(Lantern));
+        // A room a level higher lends a larger share.
+        var more = AttrHelper.GetCombat(Pets.GetAllRoomAddDic());
+        Assert.True(more > lent);
+        game.RunUntil(() => Game.CharacterInfo.combpt > power + lent);
+        Assert.Equal(power + more, Game.CharacterInfo.combpt);
         page.Click("closeBtn");
 
         // The handbook activates an owned pet whose stars allow it.
