@@ -107,6 +107,16 @@ public sealed class EscapeTests
         Assert.True(game.IsShowing("BagPad"));
         game.PressKey(Key.Escape);
         game.RunUntil(() => !game.IsShowing("BagPad"));
+
+        // What a reward gave stands over the bag until confirmed: Escape confirms it, and the next closes the bag.
+        game.Open("BagPad");
+        Game.EventSystem.Run("MainTipsPad_SetCommonSuccItemTip", new List<BagItem> { BagItem.Create(1, 142101) }, 1);
+        game.RunUntil(() => notices.IsShown("CommonSuccItemTip/GoBtn"));
+        game.PressKey(Key.Escape);
+        game.RunUntil(() => !notices.IsShown("CommonSuccItemTip"));
+        Assert.True(game.IsShowing("BagPad"));
+        game.PressKey(Key.Escape);
+        game.RunUntil(() => !game.IsShowing("BagPad"));
     }
 
     /// <summary>The hud layer below the windows and the tips and questions above them are not closed by Escape.</summary>
