@@ -23,6 +23,20 @@ public sealed partial class TestGame
         return monster;
     }
 
+    /// <summary>The first monster at this placement on the main player's map.</summary>
+    public Monster MonsterAt(int sceneMonsterId) =>
+        Me.Map!.Monsters.First(monster => monster.Placement.SCENE_MONSTER_ID == sceneMonsterId);
+
+    /// <summary>The sandbox beats a monster as if this player (the main player unless named) struck the last blow.</summary>
+    public void Beat(Monster monster, Player? by = null) => Server.Area<MonsterArea>().Kill(monster, by ?? Me);
+
+    /// <summary>The sandbox beats every monster alive on the main player's map.</summary>
+    public void BeatAll()
+    {
+        foreach (var monster in Me.Map!.Monsters.Where(monster => monster.IsAlive).ToList())
+            Beat(monster);
+    }
+
     /// <summary>Waits until the client shows a fighter with its model.</summary>
     public GeneralControllerEntity Actor(string fighterId)
     {

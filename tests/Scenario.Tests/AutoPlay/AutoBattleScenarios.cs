@@ -1,11 +1,10 @@
 using Lanternfall.Sandbox;
+using static Lanternfall.Harness.SampleIds;
 
 namespace Lanternfall.Scenario.Tests;
 
 public sealed class AutoBattleScenarios
 {
-    private const int Slime = 10201;
-    private const int Elite = 10209;
     private const int Pelt = 120002;
 
     private static MainPlayerEntity Hero => Game.Scene.MainPlayerEntity!;

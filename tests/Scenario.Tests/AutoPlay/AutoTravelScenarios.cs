@@ -1,10 +1,9 @@
+using static Lanternfall.Harness.SampleIds;
+
 namespace Lanternfall.Scenario.Tests;
 
 public sealed class AutoTravelScenarios
 {
-    private const int Village = 101;
-    private const int Wilds = 102;
-
     private static MainPlayerEntity Hero => Game.Scene.MainPlayerEntity!;
 
     [Fact]

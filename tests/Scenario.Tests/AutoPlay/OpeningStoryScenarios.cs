@@ -1,5 +1,6 @@
 using Lanternfall.Sandbox;
 using Xunit.Abstractions;
+using static Lanternfall.Harness.SampleIds;
 
 namespace Lanternfall.Scenario.Tests;
 
@@ -7,7 +8,6 @@ namespace Lanternfall.Scenario.Tests;
 public sealed class OpeningStoryScenarios(ITestOutputHelper output)
 {
     private const int FirstTask = 10001;
-    private const int AshenKing = 10014;
     private const int FineSword = 6011012;
     private const int Practice = 10010;
     private const string TaskRows = "MainGuide/taskComponent/taskList";

@@ -1,12 +1,10 @@
 using Lanternfall.Sandbox;
+using static Lanternfall.Harness.SampleIds;
 
 namespace Lanternfall.Scenario.Tests;
 
 public sealed class TaskPlayScenarios
 {
-    private const int Village = 101;
-    private const int Wilds = 102;
-    private const int Slimes = 10006;
     private const int Scout = 10007;
 
     private static MainPlayerEntity Hero => Game.Scene.MainPlayerEntity!;

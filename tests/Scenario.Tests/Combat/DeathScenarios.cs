@@ -1,11 +1,11 @@
 using Lanternfall.Sandbox;
 using Lanternfall.Tables;
+using static Lanternfall.Harness.SampleIds;
 
 namespace Lanternfall.Scenario.Tests;
 
 public sealed class DeathScenarios
 {
-    private const int Golem = 10208;
     private const int Rimefang = 10209;
 
     private static MainPlayerEntity Hero => Game.Scene.MainPlayerEntity!;

@@ -1,15 +1,10 @@
 using Lanternfall.Sandbox;
+using static Lanternfall.Harness.SampleIds;
 
 namespace Lanternfall.Scenario.Tests;
 
 public sealed class FightScenarios
 {
-    private const int Slime = 10201;
-    private const int Toadstool = 10202;
-    private const int Boar = 10203;
-    private const int Skeleton = 10207;
-    private const int Golem = 10208;
-
     private static MainPlayerEntity Hero => Game.Scene.MainPlayerEntity!;
 
     [Theory]

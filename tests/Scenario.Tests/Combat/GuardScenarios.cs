@@ -1,11 +1,11 @@
 using Lanternfall.Sandbox;
+using static Lanternfall.Harness.SampleIds;
 
 namespace Lanternfall.Scenario.Tests;
 
 /// <summary>Shields and armour that buffs give: they take blows before the health does, and the head shows them.</summary>
 public sealed class GuardScenarios
 {
-    private const int Skeleton = 10207;
     private const int ArcaneWard = 20401;
 
     private static MainPlayerEntity Hero => Game.Scene.MainPlayerEntity!;
@@ -40,7 +40,7 @@ public sealed class GuardScenarios
         game.RunUntil(() => !game.Me.Buffs.Ids.Contains(BuffIds.ArcaneWard), 15);
         game.RunUntil(() => role.HpShield == 0 && !Hero.ContainsBuff(BuffIds.ArcaneWard));
         Assert.Equal(0, game.Me.Shield);
-        game.Server.Area<MonsterArea>().Kill(skeleton, game.Me);
+        game.Beat(skeleton);
     }
 
     [Fact]

@@ -1,11 +1,11 @@
 using Lanternfall.Sandbox;
 using Lanternfall.Tables;
+using static Lanternfall.Harness.SampleIds;
 
 namespace Lanternfall.Scenario.Tests;
 
 public sealed class SkillScenarios
 {
-    private const int Boar = 10203;
     private const int SwordStrike = 100;
     private const int Cleave = 10101;
     private const int Charge = 10201;

@@ -1,11 +1,10 @@
 using Lanternfall.Sandbox;
+using static Lanternfall.Harness.SampleIds;
 
 namespace Lanternfall.Scenario.Tests;
 
 public sealed class MonsterScenarios
 {
-    private const int Slime = 10201;
-    private const int Goblin = 10205;
     private const int Hexer = 10206;
     private const int Alpha = 10209;
 
@@ -17,7 +16,7 @@ public sealed class MonsterScenarios
         using var game = TestGame.EnterWorld(
             (_, player) => (player.MapId, player.Position) = (102, new Vector2(70, 82))
         );
-        var slime = game.Me.Map!.Monsters.First(monster => monster.Placement.SCENE_MONSTER_ID == Slime);
+        var slime = game.MonsterAt(Slime);
         var shown = game.Actor(slime.FighterId);
         game.RunUntil(() => slime.IsWalking, seconds: 30);
         game.RunUntil(() => !slime.IsWalking);
@@ -26,7 +25,7 @@ public sealed class MonsterScenarios
         Assert.DoesNotContain(Monsters.MonsterInfos.Values, info => info.SceneMonsterID == Hexer);
 
         var stood = shown.Position;
-        game.Server.Area<MonsterArea>().Kill(slime, game.Me);
+        game.Beat(slime);
         game.RunFor(1.6f);
         game.Screenshot("monster-camp");
         Assert.True(shown.IsDead);

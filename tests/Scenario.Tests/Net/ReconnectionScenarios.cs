@@ -1,11 +1,10 @@
+using static Lanternfall.Harness.SampleIds;
+
 namespace Lanternfall.Scenario.Tests;
 
 /// <summary>What the player sees and does when the connection to the game server is lost.</summary>
 public class ReconnectionScenarios
 {
-    private const int Slime = 10201;
-    private const int Slimes = 10006;
-
     private static MainPlayerEntity Hero => Game.Scene.MainPlayerEntity!;
     private static AIMgrComponent AutoPlay => Hero.AIMgr!;
 

@@ -1,4 +1,5 @@
 using Lanternfall.Sandbox;
+using static Lanternfall.Harness.SampleIds;
 
 namespace Lanternfall.Scenario.Tests;
 
@@ -6,7 +7,6 @@ namespace Lanternfall.Scenario.Tests;
 public sealed class SkillBarScenarios
 {
     private const int Cleave = 10101;
-    private const int Boar = 10203;
 
     private static MainUseSkillData Bar => GameDataManager.mainUseSkillData;
 

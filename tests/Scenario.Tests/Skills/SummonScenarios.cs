@@ -1,4 +1,5 @@
 using Lanternfall.Sandbox;
+using static Lanternfall.Harness.SampleIds;
 
 namespace Lanternfall.Scenario.Tests;
 
@@ -7,7 +8,6 @@ public sealed class SummonScenarios
 {
     private const int WildSpirit = 320401;
     private const int Pounce = 7011;
-    private const int Skeleton = 10207;
 
     private static MainPlayerEntity Hero => Game.Scene.MainPlayerEntity!;
 
@@ -64,7 +64,7 @@ public sealed class SummonScenarios
         game.Server.Area<CombatArea>().Hurt(companion, companion.MaxHp);
         game.RunUntil(() => Spirit is null);
         Assert.Contains(bryn.Received<S_SUMMON_MONSTER_DEAD>(), dead => dead.FigherID == companion.FighterId);
-        game.Server.Area<MonsterArea>().Kill(skeleton, game.Me);
+        game.Beat(skeleton);
 
         // A new call lasts its twenty seconds, and the spirit goes.
         Call(game);

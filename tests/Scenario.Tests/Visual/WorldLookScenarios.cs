@@ -1,8 +1,9 @@
+using static Lanternfall.Harness.SampleIds;
+
 namespace Lanternfall.Scenario.Tests;
 
 public sealed class WorldLookScenarios : IDisposable
 {
-    private const int Slime = 10201;
     private const int EpicSword = 6011604;
     private const int FirstSkill = 10101;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lanternfall.Sandbox;
+using static Lanternfall.Harness.SampleIds;
 
 namespace Lanternfall.Scenario.Tests;
 
@@ -9,10 +10,7 @@ namespace Lanternfall.Scenario.Tests;
 /// </summary>
 public sealed class TimedActivityScenarios
 {
-    private const int Wilds = 102;
-    private const int Slime = 10201;
     private const int Wager = 30001;
-    private const int Toadstool = 10202;
     private const int PatrolTask = 302;
     private const int TaskPrize = 120006;
     private const int HundredBox = 4;
@@ -21,12 +19,6 @@ public sealed class TimedActivityScenarios
     private static ActivitiesData Data => GameDataManager.activitiesData;
 
     private static int Joined(int activity) => Data._ActivityDataDic[activity].joinedCount;
-
-    private static void BeatASlime(TestGame game)
-    {
-        var slime = game.Me.Map!.Monsters.First(monster => monster.Placement.SCENE_MONSTER_ID == Slime);
-        game.Server.Area<MonsterArea>().Kill(slime, game.Me);
-    }
 
     private static readonly Dictionary<int, string> PlayOf = new()
     {
@@ -61,7 +53,7 @@ public sealed class TimedActivityScenarios
         Assert.Equal("Done: 0/1  Points: 20", hall.Text($"ActivityItemList/{patrol}/hint"));
         Assert.True(hall.IsShown($"ActivityItemList/{patrol}/go"));
 
-        BeatASlime(game);
+        game.Beat(game.MonsterAt(Slime));
         game.RunUntil(() => Joined(TimedActivitiesArea.Patrol) == 1);
         patrol = RowOf(TimedActivitiesArea.Patrol);
         hall.WaitFor("90");
@@ -71,7 +63,7 @@ public sealed class TimedActivityScenarios
         Assert.True(hall.IsShown($"ActivityItemList/{patrol}/joined"));
         Assert.False(hall.IsShown($"ActivityItemList/{patrol}/go"));
         // A second monster of the patrol tells the client nothing more.
-        BeatASlime(game);
+        game.Beat(game.MonsterAt(Slime));
         Assert.Single(game.Sandbox.Sent.OfType<S_GET_ACTIVE_RED_POINT>(), moved => moved.ActID == 204);
 
         hall.Click("Tog_2").WaitFor("On the watch");
@@ -151,13 +143,13 @@ public sealed class TimedActivityScenarios
         switch (activity)
         {
             case TimedActivitiesArea.Patrol:
-                BeatASlime(game);
+                game.Beat(game.MonsterAt(Slime));
                 break;
             case TimedActivitiesArea.Drill:
                 // The errand's toadstools are field monsters too, but the patrol is not open at dawn.
                 game.RunUntil(() => GameDataManager.taskData.GetTaskDataByID(Wager, true) is not null);
                 for (var kill = 0; kill < 8; kill++)
-                    game.Server.Area<MonsterArea>().Kill(game.SpawnMonster(Toadstool), game.Me);
+                    game.Beat(game.SpawnMonster(Toadstool));
                 game.RunUntil(() =>
                     GameDataManager.taskData.GetTaskDataByID(Wager, true)?.SubmitState == TaskConst.SUBMIT_STATE_YES
                 );

@@ -13,8 +13,7 @@ public sealed class BeiliScenarios
     private static void WaitForRefusal(TestGame game, int code) =>
         game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(refused => refused.Code == code));
 
-    private static Monster Boss(TestGame game, int sceneMonsterId) =>
-        game.Me.Map!.Monsters.First(monster => monster.Placement.SCENE_MONSTER_ID == sceneMonsterId);
+    private static Monster Boss(TestGame game, int sceneMonsterId) => game.MonsterAt(sceneMonsterId);
 
     [Fact]
     public void A_beili_boss_is_reached_alone_felled_swept_and_its_reward_claimed()

@@ -76,7 +76,7 @@ public sealed class CrossBossScenarios
         guide.WaitFor("Ember Tyrant").WaitFor("Out");
 
         // The boss fights back and falls; its drops reach the player who fought it.
-        var tyrant = game.Me.Map!.Monsters.First(monster => monster.Placement.SCENE_MONSTER_ID == EmberTyrant);
+        var tyrant = game.MonsterAt(EmberTyrant);
         game.Server.Area<MapArea>().Move(game.Me, tyrant.Map, tyrant.Position + new Vector2(2, 0));
         game.RunFor(1);
         var crystals = game.Server.Items.Count(game.Me, Crystal);
@@ -90,7 +90,7 @@ public sealed class CrossBossScenarios
         // Away from the rift gate the way on is refused; beside it the next hall opens.
         CServicesCross.SendCrossEnterHigh();
         WaitForRefusal(game, CrossBossRefusals.NotAtGate);
-        var gate = game.Me.Map!.Monsters.First(monster => monster.Placement.SCENE_MONSTER_ID == EmberGate);
+        var gate = game.MonsterAt(EmberGate);
         game.Server.Area<MapArea>().Move(game.Me, gate.Map, gate.Position + new Vector2(1, 0));
         game.RunFor(1);
         CServicesCross.SendCrossEnterHigh();

@@ -39,7 +39,7 @@ public sealed class SingleBossScenarios
         game.Screenshot("single-boss-guide");
         var (gold, items) = (game.Me.Balance(Currency.Gold), game.Server.Items.Count(game.Me, EmberCore));
         var boss = game.Me.Map!.Monsters.Single(monster => monster.Placement.SCENE_MONSTER_ID == Warden);
-        game.Server.Area<MonsterArea>().Kill(boss, game.Me);
+        game.Beat(boss);
         game.Pad("CopyMapEndPad").WaitFor("The copy map is cleared!");
 
         // Felled within the first minute, grade SSS: every reward, and twice the hall's 600 gold.
@@ -100,7 +100,7 @@ public sealed class SingleBossScenarios
         // Past the hall's 120 seconds of grade SS: grade S, the 1000 gold but not the star shard.
         game.Server.Advance(125);
         var boss = game.Me.Map!.Monsters.Single(monster => monster.Placement.SCENE_MONSTER_ID == Shaman);
-        game.Server.Area<MonsterArea>().Kill(boss, game.Me);
+        game.Beat(boss);
         game.Pad("CopyMapEndPad").WaitFor("The copy map is cleared!");
         Assert.Equal(gold + 1000, game.Me.Balance(Currency.Gold));
         Assert.Equal(items, game.Server.Items.Count(game.Me, StarShard));

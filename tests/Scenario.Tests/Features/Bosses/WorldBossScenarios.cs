@@ -52,7 +52,7 @@ public sealed class WorldBossScenarios
         MarriageShots.BothSizes(game, "world-boss-help");
 
         // The boss falls: the helped player gets a letter that names Bryn, who came to help him, and not Corwin.
-        game.Server.Area<MonsterArea>().Kill(boss, game.Me);
+        game.Beat(boss);
         game.RunUntil(() => ItemHelper.GetItemCount(AssistanceArea.LetterItem) == 1);
         Assert.Equal(0, game.Server.Items.Count(bryn.Player, AssistanceArea.LetterItem));
         var letterId = game.Me.Items.Single(stack => stack.ItemID == AssistanceArea.LetterItem).PlayerBackpackID;

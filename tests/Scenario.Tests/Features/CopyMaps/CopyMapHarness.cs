@@ -23,7 +23,7 @@ internal static class Crypt
         var run = game.Run()!;
         var wave = run.Wave;
         foreach (var monster in run.Alive.ToList())
-            game.Server.Area<MonsterArea>().Kill(monster, game.Me);
+            game.Beat(monster);
         game.RunUntil(() => GameDataManager.copyMapData.InsBattleData?.monSeq != wave || run.IsOver);
     }
 

@@ -258,7 +258,7 @@ public sealed class CopyMapScenarios
         var run = game.Run()!;
         var monster = run.Alive[0];
         run.Kills = 19;
-        game.Server.Area<MonsterArea>().Kill(monster, game.Me);
+        game.Beat(monster);
         game.RunUntil(() => QKHF.HotFixGameData.CrossMapData.OnhookFloorNum == 1);
         Assert.Equal(20, QKHF.HotFixGameData.CrossMapData.OnhookFloorKillMonNum);
         Assert.Equal(1, game.Me.OnhookFloor);

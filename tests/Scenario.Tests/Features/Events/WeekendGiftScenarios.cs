@@ -110,7 +110,7 @@ public sealed class WeekendGiftScenarios
         game.WaitForMap(Amberwild);
         game.RunUntil(() => WeekendBossesOnMap(game).Any(boss => boss.IsAlive));
         var boss = WeekendBossesOnMap(game).First(boss => boss.IsAlive);
-        game.Server.Area<MonsterArea>().Kill(boss, game.Me);
+        game.Beat(boss);
         pad = OpenOn(game, "Weekend Boss");
         pad.WaitFor("Slain");
         game.RunUntil(() => !pad.IsShown("WeekendBossComponent/GotoBtn"));

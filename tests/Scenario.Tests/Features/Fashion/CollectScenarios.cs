@@ -1,11 +1,11 @@
 using Lanternfall.Sandbox;
+using static Lanternfall.Harness.SampleIds;
 
 namespace Lanternfall.Scenario.Tests;
 
 /// <summary>The collection: handbooks filled by deeds and starred, cards opened, decomposed and raised, card targets, skills.</summary>
 public sealed class CollectScenarios
 {
-    private const int MeadowSlime = 10201;
     private const int SlimeBook = 1001;
     private const int ToadstoolBook = 1002;
     private const int SlimeCard = 101;
@@ -26,7 +26,7 @@ public sealed class CollectScenarios
     {
         using var game = TestGame.EnterWorld();
         for (var kill = 0; kill < 3; kill++)
-            game.Server.Area<MonsterArea>().Kill(game.SpawnMonster(MeadowSlime), game.Me);
+            game.Beat(game.SpawnMonster(Slime));
         game.RunUntil(() => Collection.GetHandBookTrack(SlimeBook) == 3);
         Assert.Equal(0, Collection.GetBookLevelById(SlimeBook));
         game.RunUntil(() => GameDataManager.Red.GetPadRedData("CollectPad")?.IsMenuRed(11321) == true);

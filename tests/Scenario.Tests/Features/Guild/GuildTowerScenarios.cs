@@ -35,7 +35,7 @@ public sealed class GuildTowerScenarios
         game.WaitForMap(FirstFloor);
         var charters = game.Server.Items.Count(game.Me, Charter);
         var boss = game.Me.Map!.Monsters.Single(monster => monster.Placement.SCENE_MONSTER_ID == FirstFloor);
-        game.Server.Area<MonsterArea>().Kill(boss, game.Me);
+        game.Beat(boss);
         var end = game.Pad("CopyMapEndPad")
             .WaitFor("The copy map is cleared!")
             .WaitFor("You are this floor's first victor!");
@@ -49,7 +49,7 @@ public sealed class GuildTowerScenarios
         end.Click("enterNextBtn");
         game.WaitForMap(SecondFloor);
         boss = game.Me.Map!.Monsters.Single(monster => monster.Placement.SCENE_MONSTER_ID == SecondFloor);
-        game.Server.Area<MonsterArea>().Kill(boss, game.Me);
+        game.Beat(boss);
         end = game.Pad("CopyMapEndPad").WaitFor("The copy map is cleared!");
         game.RunUntil(() => guild.TowerFloor == 2);
         end.Click("quitBtn");

@@ -1,11 +1,10 @@
 using Lanternfall.Sandbox;
+using static Lanternfall.Harness.SampleIds;
 
 namespace Lanternfall.Scenario.Tests;
 
 public sealed class DropScenarios
 {
-    private const int Slime = 10201;
-    private const int Elite = 10209;
     private const int Pelt = 120002;
     private const int Sword = 6011011;
 
@@ -143,7 +142,7 @@ public sealed class DropScenarios
     internal static void Slay(TestGame game, int sceneMonsterId)
     {
         var monster = game.SpawnMonster(sceneMonsterId, east: 3);
-        game.Server.Area<MonsterArea>().Kill(monster, game.Me);
+        game.Beat(monster);
         game.RunUntil(() => Drops.DropItems.Count > 0);
     }
 }

@@ -1,10 +1,10 @@
 using Lanternfall.Sandbox;
+using static Lanternfall.Harness.SampleIds;
 
 namespace Lanternfall.Scenario.Tests;
 
 public sealed class ItemTipScenarios
 {
-    private const int Elite = 10209;
     private const int Pelt = 120002;
     private const int GoldPouch = 130002;
     private const int WornSword = 6011011;

@@ -1,11 +1,11 @@
 using Lanternfall.Sandbox;
+using static Lanternfall.Harness.SampleIds;
 
 namespace Lanternfall.Scenario.Tests;
 
 /// <summary>Monsters strike a fighting pet that strikes them; it recovers after the fight, falls, and comes back.</summary>
 public sealed class PetFightScenarios
 {
-    private const int Skeleton = 10207;
     private const int Pounce = 7011;
 
     private static MainPlayerEntity Hero => Game.Scene.MainPlayerEntity!;
@@ -39,7 +39,7 @@ public sealed class PetFightScenarios
 
         // Once the fight is over it recovers, and those who see it are told.
         var struck = pet.CurrentHp;
-        game.Server.Area<MonsterArea>().Kill(skeleton, game.Me);
+        game.Beat(skeleton);
         game.RunUntil(() => pet.CurrentHp > struck, 12);
         Assert.Contains(game.Sandbox.Sent.OfType<S_SYN_PARTNERFIGHTER_HP>(), news => news.ParnterFighterID == petId);
 

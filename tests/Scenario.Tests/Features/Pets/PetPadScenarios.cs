@@ -1,4 +1,5 @@
 using Lanternfall.Sandbox;
+using static Lanternfall.Harness.SampleIds;
 
 namespace Lanternfall.Scenario.Tests;
 
@@ -11,7 +12,6 @@ public sealed class PetPadScenarios
     private const int Owl = 7003;
     private const int Fox = 7001;
     private const int Drake = 7004;
-    private const int Goblin = 10205;
 
     private static PetData Pets => PadDataManager.PadPetData;
 

@@ -47,7 +47,7 @@ public sealed class ArenaScenarios
             game.RunUntil(() => game.Me.Map!.Monsters.Any(monster => monster.Stands is not null), seconds: 20);
             var standIn = game.Me.Map!.Monsters.Single(monster => monster.Stands is not null);
             game.RunUntil(() => game.Me.Hp < game.Me.MaxHp, seconds: 30);
-            game.Server.Area<MonsterArea>().Kill(standIn, game.Me);
+            game.Beat(standIn);
             var end = game.Pad("CopyMapEndPad").WaitFor("You won the duel!");
             if (climb == 1)
                 game.Shots("arena-won");

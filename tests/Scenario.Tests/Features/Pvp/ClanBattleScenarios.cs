@@ -54,7 +54,7 @@ public sealed class ClanBattleScenarios
         Assert.Equal(ManyPeoplePvpData.ClanActivity, Pvp.CurnInCrossActivitId);
 
         // Blows on the warden win the guild points and the player battle points; felling it wins a bonus.
-        var warden = game.Me.Map!.Monsters.First(monster => monster.Placement.SCENE_MONSTER_ID == Warden);
+        var warden = game.MonsterAt(Warden);
         game.Server.Area<MapArea>().Move(game.Me, warden.Map, warden.Position + new Vector2(2, 0));
         game.RunFor(1);
         Game.Scene.MainPlayerEntity!.Skillmgrtarget = game.Actor(warden.FighterId);

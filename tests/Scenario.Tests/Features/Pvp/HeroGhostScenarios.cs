@@ -54,7 +54,7 @@ public sealed class HeroGhostScenarios
         var heroes = game.Me.Map!.Monsters.Where(monster => monster.Stands is not null).ToList();
         foreach (var hero in heroes.Take(2))
         {
-            game.Server.Area<MonsterArea>().Kill(hero, game.Me);
+            game.Beat(hero);
             game.RunFor(0.3f);
         }
 
@@ -69,7 +69,7 @@ public sealed class HeroGhostScenarios
                 .ToList()
         )
         {
-            game.Server.Area<MonsterArea>().Kill(standing, game.Me);
+            game.Beat(standing);
             game.RunFor(0.3f);
         }
 
@@ -157,7 +157,7 @@ public sealed class HeroGhostScenarios
         game.Shots("ghost-tower-struck");
         foreach (var tower in towers)
         {
-            game.Server.Area<MonsterArea>().Kill(tower, game.Me);
+            game.Beat(tower);
             game.RunFor(0.3f);
         }
 

@@ -75,7 +75,7 @@ public sealed class MatchedScenarios
             var standIn = game.Me.Map!.Monsters.Single(monster => monster.Stands is not null);
             Assert.Contains(Pvp.EnemyPlayerInfo, enemy => enemy.PlayerID == standIn.Stands!.PlayerId);
             game.RunUntil(() => game.Me.Hp < game.Me.MaxHp, seconds: 30);
-            game.Server.Area<MonsterArea>().Kill(standIn, game.Me);
+            game.Beat(standIn);
 
             var end = game.Pad("CopyMapEndPad").WaitFor("Points +100.");
             Assert.Equal(fight * 100, game.Me.PvpPoints[OneOnOne]);
@@ -337,7 +337,7 @@ public sealed class MatchedScenarios
             game.RunUntil(() => game.Me.Map!.Monsters.Count(monster => monster.Stands is not null) == 3, seconds: 20);
             game.RunUntil(() => GUIManager.Instance.GetShowingPad<QKHF.PvpVsPad>() is null, seconds: 10);
             foreach (var standIn in game.Me.Map!.Monsters.Where(monster => monster.Stands is not null).ToList())
-                game.Server.Area<MonsterArea>().Kill(standIn, game.Me);
+                game.Beat(standIn);
             var end = game.Pad("CopyMapEndPad").WaitFor(game.Me.Name);
             game.RunUntil(() => game.Me.PvpPoints.GetValueOrDefault(Threes) == fight * 100, seconds: 10);
             if (fight == 1)

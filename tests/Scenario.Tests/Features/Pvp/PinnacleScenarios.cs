@@ -20,7 +20,7 @@ public sealed class PinnacleScenarios
         {
             game.RunUntil(() => game.Me.Map!.Monsters.Any(monster => monster.Stands is not null && monster.IsAlive));
             var climber = game.Me.Map!.Monsters.First(monster => monster.Stands is not null && monster.IsAlive);
-            game.Server.Area<MonsterArea>().Kill(climber, game.Me);
+            game.Beat(climber);
             game.RunFor(0.2f);
         }
     }

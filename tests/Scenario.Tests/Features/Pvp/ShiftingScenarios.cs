@@ -96,7 +96,7 @@ public sealed class ShiftingScenarios
             if (round == 1)
                 Assert.Null(GUIManager.Instance.GetShowingPad<QKHF.CopyMapEndPad>());
             foreach (var standIn in game.Me.Map!.Monsters.Where(m => m.Stands is not null && m.IsAlive).ToList())
-                game.Server.Area<MonsterArea>().Kill(standIn, game.Me);
+                game.Beat(standIn);
             if (round < 2)
                 game.RunUntil(() => foes.All(id => Pvp.DeadTransId.GetValueOrDefault(id)?.Count == round + 1));
         }

@@ -1,11 +1,11 @@
 using Lanternfall.Sandbox;
+using static Lanternfall.Harness.SampleIds;
 
 namespace Lanternfall.Scenario.Tests;
 
 public class SettingsScenarios
 {
     private const int Cleave = 10101;
-    private const int Boar = 10203;
     private const int Owl = 7003;
 
     private static SystemSetData Store => GameDataManager.systemSetData;

@@ -1,13 +1,12 @@
 using Lanternfall.Sandbox;
+using static Lanternfall.Harness.SampleIds;
 
 namespace Lanternfall.Scenario.Tests;
 
 public sealed class DailyScenarios
 {
     private const int Wager = 30001;
-    private const int Toadstool = 10202;
     private const int CaptainBryn = 1007;
-    private const int Wilds = 102;
     private const int NotHeld = 2301;
     private const int Patrol = 30002;
 
@@ -27,7 +26,7 @@ public sealed class DailyScenarios
         GUIManager.Instance.ClosePad("NpcDialoguePad");
         game.RunUntil(() => !game.IsShowing("NpcDialoguePad"));
         for (var kill = 0; kill < 8; kill++)
-            game.Server.Area<MonsterArea>().Kill(game.SpawnMonster(Toadstool), game.Me);
+            game.Beat(game.SpawnMonster(Toadstool));
         game.RunUntil(() => Tasks.GetTaskDataByID(Wager, true)?.SubmitState == TaskConst.SUBMIT_STATE_YES);
 
         Game.EventSystem.Run("NpcDialoguePad_OpenNPCFunOne", CaptainBryn);
@@ -58,7 +57,7 @@ public sealed class DailyScenarios
         // The day's last errand is handed in, and no other follows until the next day.
         game.Me.DailyDoneCount = TaskArea.DailyTasksADay - 1;
         for (var kill = 0; kill < 8; kill++)
-            game.Server.Area<MonsterArea>().Kill(game.SpawnMonster(Toadstool), game.Me);
+            game.Beat(game.SpawnMonster(Toadstool));
         game.RunUntil(() => Tasks.GetTaskDataByID(Wager, true)?.SubmitState == TaskConst.SUBMIT_STATE_YES);
         CServicesTask.SendSubmitDailyTask(Wager, 1);
         game.RunUntil(() => Tasks.GetTaskDataByID(Wager, true) is null, seconds: 30);
@@ -93,7 +92,7 @@ public sealed class DailyScenarios
         using var game = TestGame.EnterWorld((_, me) => me.Level = 5);
         game.RunUntil(() => Tasks.GetTaskDataByID(Wager, true) is not null);
         for (var kill = 0; kill < 3; kill++)
-            game.Server.Area<MonsterArea>().Kill(game.SpawnMonster(Toadstool), game.Me);
+            game.Beat(game.SpawnMonster(Toadstool));
         game.RunUntil(() => Tasks.GetTrackDataByID(Wager)?.CurStep == 3);
 
         game.Me.LastDay--;

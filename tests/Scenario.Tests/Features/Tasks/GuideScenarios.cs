@@ -2,13 +2,12 @@ using System.Collections;
 using Lanternfall.Engine;
 using Lanternfall.Sandbox;
 using Lanternfall.Widgets;
+using static Lanternfall.Harness.SampleIds;
 
 namespace Lanternfall.Scenario.Tests;
 
 public sealed class GuideScenarios
 {
-    private const int Elder = 10001;
-    private const int Smith = 10002;
     private const string FirstRow = "MainGuide/taskComponent/taskList/taskList_0";
     private const string BagTab = "FullMainFrame/tabs/TabPad_Bag";
 

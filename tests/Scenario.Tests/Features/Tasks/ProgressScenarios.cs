@@ -1,13 +1,12 @@
 using System.Numerics;
 using Lanternfall.Sandbox;
+using static Lanternfall.Harness.SampleIds;
 
 namespace Lanternfall.Scenario.Tests;
 
 public sealed class ProgressScenarios
 {
     private const int Wear = 10003;
-    private const int Slimes = 10006;
-    private const int MeadowSlime = 10201;
     private const string FirstRow = "MainGuide/taskComponent/taskList/taskList_0";
     private const int Moonleaf = 10008;
     private const int Practice = 10010;
@@ -43,7 +42,7 @@ public sealed class ProgressScenarios
         var main = game.Pad("MainPad");
         main.WaitFor("Defeat Meadow Slime ×5");
         for (var kill = 1; kill <= 2; kill++)
-            game.Server.Area<MonsterArea>().Kill(game.SpawnMonster(MeadowSlime), game.Me);
+            game.Beat(game.SpawnMonster(Slime));
 
         main.WaitFor("2/5");
         var row = main.In(FirstRow);

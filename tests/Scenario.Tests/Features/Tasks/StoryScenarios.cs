@@ -1,14 +1,10 @@
 using Lanternfall.Sandbox;
+using static Lanternfall.Harness.SampleIds;
 
 namespace Lanternfall.Scenario.Tests;
 
 public sealed class StoryScenarios
 {
-    private const int Elder = 10001;
-    private const int Smith = 10002;
-    private const int Slimes = 10006;
-    private const int MeadowSlime = 10201;
-
     private static TaskData Tasks => GameDataManager.taskData;
 
     [Fact]
@@ -40,7 +36,7 @@ public sealed class StoryScenarios
 
         for (var kill = 1; kill <= 4; kill++)
         {
-            game.Server.Area<MonsterArea>().Kill(game.SpawnMonster(MeadowSlime), game.Me);
+            game.Beat(game.SpawnMonster(Slime));
             game.RunUntil(() => Tasks.GetTrackDataByID(Slimes)?.CurStep == kill);
         }
 
@@ -48,7 +44,7 @@ public sealed class StoryScenarios
         game.SignInAgain();
         game.RunUntil(() => Tasks.GetTrackDataByID(Slimes)?.CurStep == 4);
 
-        game.Server.Area<MonsterArea>().Kill(game.SpawnMonster(MeadowSlime), game.Me);
+        game.Beat(game.SpawnMonster(Slime));
         game.RunUntil(() => Tasks.GetTaskData(Slimes + 1) is not null);
         Assert.Equal(Slimes + 1, Game.CharacterInfo.cur_mission_id);
         Assert.Contains(Slimes, game.Me.FinishedTasks);
@@ -77,7 +73,7 @@ public sealed class StoryScenarios
         main.Click("MainGuide/taskComponent/taskList/taskList_0");
         game.RunUntil(() => Game.CurrentMapInfo.CurrentMapID == TestGame.Wilderness, seconds: 90);
         for (var kill = 0; kill < 10 && Tasks.GetTaskData(Goblins) is not null; kill++)
-            game.Server.Area<MonsterArea>().Kill(game.SpawnMonster(GoblinRaider), game.Me);
+            game.Beat(game.SpawnMonster(GoblinRaider));
 
         // Ten raiders and two rewards carry a character who began level 18 past 20, so Glimmerdeep is not held back.
         game.RunUntil(() => Tasks.GetTaskData(Goblins + 1) is not null, seconds: 10);

@@ -1,11 +1,11 @@
 using Lanternfall.Sandbox;
+using static Lanternfall.Harness.SampleIds;
 
 namespace Lanternfall.Scenario.Tests;
 
 public sealed class StoryTipScenarios
 {
     private const int Gate = 10005;
-    private const int Slimes = 10006;
     private const int TullsTurnips = 20001;
 
     [Fact]

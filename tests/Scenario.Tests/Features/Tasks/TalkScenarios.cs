@@ -1,14 +1,11 @@
 using System.Numerics;
 using Lanternfall.Engine;
+using static Lanternfall.Harness.SampleIds;
 
 namespace Lanternfall.Scenario.Tests;
 
 public sealed class TalkScenarios
 {
-    private const int Elder = 10001;
-    private const int Smith = 10002;
-    private const int CryptBelow = 10013;
-    private const int AshenKing = 10014;
     private const string FirstRow = "MainGuide/taskComponent/taskList/taskList_0";
 
     private static TaskData Tasks => GameDataManager.taskData;

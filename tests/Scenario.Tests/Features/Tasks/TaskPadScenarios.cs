@@ -1,11 +1,10 @@
 using Lanternfall.Sandbox;
+using static Lanternfall.Harness.SampleIds;
 
 namespace Lanternfall.Scenario.Tests;
 
 public sealed class TaskPadScenarios
 {
-    private const int Slimes = 10006;
-
     [Fact]
     public void The_task_pad_lists_the_story_and_the_daily_task_and_its_go_button_leaves_for_the_task()
     {

@@ -1,11 +1,10 @@
 using System.Globalization;
+using static Lanternfall.Harness.SampleIds;
 
 namespace Lanternfall.Scenario.Tests;
 
 public sealed class AssistanceScenarios
 {
-    private const int Toadstool = 10202;
-
     private static XiezhuData Help => GameDataManager.xieZhuData;
 
     private static BasePlayerMsg Caller(long id, string name) =>

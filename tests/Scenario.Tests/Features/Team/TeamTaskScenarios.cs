@@ -1,13 +1,12 @@
 using Lanternfall.Sandbox;
+using static Lanternfall.Harness.SampleIds;
 
 namespace Lanternfall.Scenario.Tests;
 
 public sealed class TeamTaskScenarios
 {
     private const int PackHunt = 30003;
-    private const int Toadstool = 10202;
     private const int CaptainBryn = 1007;
-    private const int Wilds = 102;
 
     private static TaskData Tasks => GameDataManager.taskData;
 
@@ -28,7 +27,7 @@ public sealed class TeamTaskScenarios
         Assert.Contains("[Team]", Tasks.GetTrackDataByID(PackHunt)!.Content);
         Assert.Contains("(0/10)", Tasks.GetTrackDataByID(PackHunt)!.Content);
         for (var kill = 0; kill < 5; kill++)
-            game.Server.Area<MonsterArea>().Kill(game.SpawnMonster(Toadstool), bryn.Player);
+            game.Beat(game.SpawnMonster(Toadstool), bryn.Player);
         game.RunUntil(() => Tasks.GetTaskDataByID(PackHunt, true)?.SubmitState == TaskConst.SUBMIT_STATE_YES);
 
         // The captain takes it in: a team of two earns 5% more, and both hear the team's count.

@@ -1,4 +1,5 @@
 using Lanternfall.Sandbox;
+using static Lanternfall.Harness.SampleIds;
 
 namespace Lanternfall.Scenario.Tests;
 
@@ -8,7 +9,6 @@ public sealed class FormScenarios
     private const int FrostWarden = 2;
     private const int EmberSigil = 270001;
     private const int WildSigil = 270004;
-    private const int Golem = 10208;
     private const int FoxForm = 7101;
     private const int FoxFire = 71101;
     private const int FoxSpecial = 71003;
@@ -188,7 +188,7 @@ public sealed class FormScenarios
         Assert.False(game.Pad("MainPad").IsShown("transformBtn"));
 
         var run = game.Run()!;
-        game.Server.Area<MonsterArea>().Kill(run.Alive[0], me);
+        game.Beat(run.Alive[0]);
         game.RunUntil(() => QKHF.HotFixGameData.CrossMapData.TransformExpDic.GetValueOrDefault(FrostWarden) == 400);
         Assert.Equal(400, me.Form(FrostWarden)!.MapExp);
 

@@ -23,8 +23,7 @@ public sealed class CrossGroundScenarios
     private static void WaitForRefusal(TestGame game, int code) =>
         game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(refused => refused.Code == code));
 
-    private static Monster Boss(TestGame game, int sceneMonsterId) =>
-        game.Me.Map!.Monsters.First(monster => monster.Placement.SCENE_MONSTER_ID == sceneMonsterId);
+    private static Monster Boss(TestGame game, int sceneMonsterId) => game.MonsterAt(sceneMonsterId);
 
     private static void Fell(TestGame game, int sceneMonsterId)
     {

@@ -21,12 +21,6 @@ public sealed class FlyUpScenarios
             }
         );
 
-    private static void KillAll(TestGame game)
-    {
-        foreach (var monster in game.Me.Map!.Monsters.Where(monster => monster.IsAlive).ToList())
-            game.Server.Area<MonsterArea>().Kill(monster, game.Me);
-    }
-
     [Fact]
     public void A_flown_up_guild_member_buys_a_challenge_and_clears_a_fairyland_boss()
     {
@@ -69,7 +63,7 @@ public sealed class FlyUpScenarios
         rewards.Click("ToolHjRewardTip/closeBtn");
         game.RunUntil(() => !game.IsShowing("ToolPad"));
 
-        KillAll(game);
+        game.BeatAll();
         var end = game.Pad("CopyMapEndPad").WaitFor("The fairyland's boss has fallen!");
         game.ShootBoth("flyup-fairyland-end");
         end.Click("quitBtn");
@@ -116,7 +110,7 @@ public sealed class FlyUpScenarios
             var guide = game.Pad("MainPad").WaitFor($"Fly-up Tower, floor {floor}").WaitFor("SSS");
             if (floor == 1)
                 game.ShootBoth("flyup-tower-guide");
-            KillAll(game);
+            game.BeatAll();
             var end = game.Pad("CopyMapEndPad").WaitFor("Every monster slain");
             Assert.True(end.IsShown("star2"));
             if (floor == 1)
@@ -175,7 +169,7 @@ public sealed class FlyUpScenarios
         game.WaitForMap(5211);
         game.RunUntil(() => Data.CurtActBossData?.ActiveId == 320);
         Assert.Equal((1, 0), (game.Me.LingYuUsed, game.Me.FairylandUsed));
-        KillAll(game);
+        game.BeatAll();
         game.Pad("CopyMapEndPad").WaitFor("The fairyland's boss has fallen!").Click("quitBtn");
         game.WaitForMap(TestGame.Village);
 
@@ -207,7 +201,7 @@ public sealed class FlyUpScenarios
         game.Pad("ToolPad").WaitFor("Enter this soul trial?").Click("ToolDialogTip/sureBtn");
         game.WaitForMap(5222);
         game.RunUntil(() => game.Me.Map!.Monsters.Any(monster => monster.IsAlive));
-        KillAll(game);
+        game.BeatAll();
         game.Pad("CopyMapEndPad").WaitFor("Victory").Click("quitBtn");
         game.WaitForMap(TestGame.Village);
 

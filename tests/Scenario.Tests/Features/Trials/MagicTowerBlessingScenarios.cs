@@ -31,7 +31,7 @@ public sealed class MagicTowerBlessingScenarios
         Assert.InRange(Floors.BuffAddTime - game.Server.Now / 1000, 10, 20);
         game.Screen.WaitFor("A blessing of the floor is coming.");
 
-        game.Server.Area<MonsterArea>().Kill(game.Me.Map!.Monsters.First(monster => monster.IsAlive), game.Me);
+        game.Beat(game.Me.Map!.Monsters.First(monster => monster.IsAlive));
         game.RunUntil(() => Floors.BuffId == Bulwark, 25);
         Assert.Equal(2, Floors.BuffType);
         game.RunUntil(() => Game.CharacterInfo.ArmorMax > 0 && Hero.ContainsBuff(Bulwark));

@@ -11,8 +11,7 @@ public sealed class MagicTowerScenarios
         game.WaitForMap(map);
         while (game.Me.Map!.Monsters.Any(monster => monster.IsAlive))
         {
-            foreach (var monster in game.Me.Map.Monsters.Where(monster => monster.IsAlive).ToList())
-                game.Server.Area<MonsterArea>().Kill(monster, game.Me);
+            game.BeatAll();
             game.RunFor(0.5f);
         }
 

@@ -23,7 +23,7 @@ public sealed class OnhookGuideScenarios
         // The first floor lets only moving on be chosen: once it is cleared, the player is taken to the next.
         var run = game.Run()!;
         run.Kills = 19;
-        game.Server.Area<MonsterArea>().Kill(run.Alive[0], game.Me);
+        game.Beat(run.Alive[0]);
         game.RunUntil(() => Onhook.OnhookFloorNum == 1);
         game.WaitForMap(200002);
         game.Pad("MainPad").WaitFor("Crypt Depths, floor 2");
@@ -62,7 +62,7 @@ public sealed class OnhookGuideScenarios
         var form = game.Me.Form(1)!;
         var before = form.MapExp;
         var run = game.Run()!;
-        game.Server.Area<MonsterArea>().Kill(run.Alive[0], game.Me);
+        game.Beat(run.Alive[0]);
         game.RunUntil(() => form.MapExp > before);
         Assert.Equal(before + 480, form.MapExp);
 
