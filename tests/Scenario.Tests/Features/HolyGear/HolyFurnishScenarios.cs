@@ -14,6 +14,10 @@ public sealed class HolyFurnishScenarios
     private const int Whetstone = 750901;
     private const int AwakeningStone = 170501;
     private const int GildedBlade = 750301;
+    private const int DawnGreaves = 750104;
+    private const int SunfireGreaves = 750204;
+    private const int DawnPendant = 750108;
+    private const int StarCrystal = 750905;
 
     private static HolyFunrnishData Holy => PadDataManager.HolyFunrnishData;
 
@@ -227,6 +231,48 @@ public sealed class HolyFurnishScenarios
         CServicesBlackSmith.SendActiveForgeChain(1, 808);
         game.Screen.WaitFor("no jewel is worn in it");
         Assert.Equal(0, game.Me.ForgeSlot(808).AwakenLevel);
+    }
+
+    [Fact]
+    public void The_jewelry_page_leads_to_the_smithy_s_holy_page_which_makes_pieces_and_refuses_a_worn_one()
+    {
+        using var game = TestGame.EnterWorld(Transferred, veteran: true);
+        var pad = OpenFromMenu(game).WaitFor("8/40");
+        pad.Click("JewelryBtn");
+        pad.Click("IntensifyItemList/7");
+        pad.WaitFor("Wear holy earrings or a holy pendant").Click("Jewelry/goComposeBtn");
+        var smithy = game.Pad("BlacksmithPad").WaitFor("Holy furnishings").WaitFor("Dawn set").WaitFor("Sunfire set");
+        smithy.WaitFor("Dawn Holy Pendant");
+        game.ScreenshotBothSizes("smithy-holy");
+
+        // Ten whetstones make a Dawn pendant, which goes to the holy bag.
+        var (whetstones, gold) = (game.Server.Items.Count(game.Me, Whetstone), game.Me.Balance(Currency.Gold));
+        var pendants = game.Server.Items.Count(game.Me, DawnPendant);
+        smithy.Click("propsList/7/onClickBg").WaitFor("Ten holy whetstones make");
+        smithy.Click("syntheticBtn");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, DawnPendant) == pendants + 1);
+        Assert.Equal(whetstones - 10, game.Server.Items.Count(game.Me, Whetstone));
+        Assert.Equal(gold - 20_000, game.Me.Balance(Currency.Gold));
+
+        // The spare Dawn greaves of the holy bag and a star crystal make the Sunfire greaves.
+        smithy.ClickText("Sunfire set").WaitFor("Sunfire Holy Greaves");
+        var crystals = game.Server.Items.Count(game.Me, StarCrystal);
+        smithy.Click("propsList/3/onClickBg").WaitFor("A Dawn piece from the holy bag");
+        game.ScreenshotBothSizes("smithy-holy-formula");
+        smithy.Click("syntheticBtn");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, SunfireGreaves) == 1);
+        Assert.Equal(0, game.Server.Items.Count(game.Me, DawnGreaves));
+        Assert.Equal(crystals - 1, game.Server.Items.Count(game.Me, StarCrystal));
+        Assert.Contains(game.Me.ItemsIn(HolyFurnishArea.Bag), stack => stack.ItemID == SunfireGreaves);
+        game.RunUntil(() => Holy.HolySuitBagItemPackIndexs.Values.Any(item => item.ItemId == SunfireGreaves));
+
+        // The worn Dawn robe is not taken: the refusal is read at once, and nothing is spent.
+        crystals = game.Server.Items.Count(game.Me, StarCrystal);
+        smithy.Click("backBtn").Click("propsList/1/onClickBg").Click("syntheticBtn");
+        game.RunUntil(() => game.Pad("MainTipPad").Shows("You do not have enough of the items needed."), seconds: 1);
+        Assert.Empty(game.Screen.Covering("You do not have enough of the items needed."));
+        Assert.Equal(crystals, game.Server.Items.Count(game.Me, StarCrystal));
+        Assert.Contains(game.Me.ItemsIn(HolyFurnishArea.Worn), stack => stack.ItemID == 750102);
     }
 
     private static QKHF.HolyFurnishJewelry Jewelry(TestGame game) =>

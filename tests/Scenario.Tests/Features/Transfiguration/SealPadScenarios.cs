@@ -128,11 +128,10 @@ public sealed class SealPadScenarios
             stack => Assert.Equal(SealArea.SealBag, stack.Location)
         );
 
-        // The gale seals wait for the shards that are left.
+        // The gale seals wait for the shards that are left, and the player reads why at once.
         smithy.ClickText("Gale seals").Click("propsList/0/onClickBg").Click("syntheticBtn");
-        game.RunUntil(() =>
-            game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(refusal => refusal.Code == ItemRefusals.NotEnough)
-        );
+        game.RunUntil(() => game.Pad("MainTipPad").Shows("You do not have enough of the items needed."), seconds: 1);
+        Assert.Empty(game.Screen.Covering("You do not have enough of the items needed."));
         Assert.Equal(seals + 1, game.Server.Items.Count(game.Me, WornWeapon));
     }
 
