@@ -53,6 +53,20 @@ public sealed class SkillPadScenarios
     }
 
     [Fact]
+    public void A_skill_s_levels_speak_of_the_enemies_it_strikes()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 8);
+        var pad = game.Open("SkillPad");
+        var detail = pad.In("upRight").WaitFor("Cleave");
+        detail.WaitFor("Deals 190% of your attack to each enemy struck.");
+
+        // Charge strikes the one enemy it rushes at.
+        pad.ClickText("Charge");
+        detail.WaitFor("Rush at an enemy and stun it").WaitFor("Deals 170% of your attack to the enemy struck.");
+        Assert.DoesNotContain(detail.Texts(), text => text.Contains("each enemy"));
+    }
+
+    [Fact]
     public void Skills_are_taken_off_put_back_and_the_loadout_in_use_is_switched()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 8);
