@@ -64,7 +64,7 @@ public sealed class AdvanceNoticeScenarios
         using var game = TestGame.EnterWorld((_, me) => me.Level = 9);
         var tips = EventSpy.On<string>("MainTipPad_OperationTips");
         var main = game.Pad("MainPad").Click("MainGuide/TogList/1");
-        Assert.Equal("Parties open at level 25.", tips[^1]);
+        Assert.Equal("The Party tab opens at level 25, or as soon as you are in a party.", tips[^1]);
         Assert.Equal(0, main.Find<ListView>("MainGuide/TogList").SelectedIndex);
     }
 

@@ -61,6 +61,34 @@ public sealed class TeamScenarios
     }
 
     [Fact]
+    public void Below_the_party_level_the_party_tab_shows_a_team_formed_in_the_lobby()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 20);
+        using var bryn = game.Join("Bryn", player => player.Level = 20);
+        var tips = EventSpy.On<string>("MainTipPad_OperationTips");
+        var main = game.Pad("MainPad").Click("MainGuide/TogList/1");
+        Assert.Equal("The Party tab opens at level 25, or as soon as you are in a party.", tips[^1]);
+        Assert.Equal(0, main.Find<ListView>("MainGuide/TogList").SelectedIndex);
+
+        // The lobby's goals have levels of their own: a free team is open from level 1.
+        game.Open("TeamPad").Click("creationTeamBtn");
+        game.RunUntil(() => Teams.IsLeader);
+        bryn.Send(new C_APPLY_JOIN_TEAM { TargetPlayerID = game.Me.Id });
+        game.RunUntil(() => Teams.TeamPlayerNumber() == 2);
+        GUIManager.Instance.ClosePad("TeamPad");
+
+        main.Click("MainGuide/TogList/1").In("teamComponent").WaitFor("Bryn").WaitFor("Call to follow");
+        Assert.Equal(1, main.Find<ListView>("MainGuide/TogList").SelectedIndex);
+        game.ScreenshotBothSizes("team-party-tab-below-its-level");
+
+        // Out of the team again, the tab keeps its level.
+        main.In("teamComponent").Click("quitBtn");
+        game.RunUntil(() => !Teams.SelfHasTeam);
+        main.Click("MainGuide/TogList/0").Click("MainGuide/TogList/1");
+        Assert.Equal(0, main.Find<ListView>("MainGuide/TogList").SelectedIndex);
+    }
+
+    [Fact]
     public void The_leaders_choices_open_on_the_teams_own_state()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 30);

@@ -209,7 +209,10 @@ public sealed partial class MainCopyGuide(Panel self, GUIPadBase pad) : UICompon
     private void OnClickTab()
     {
         var selected = view.TogList.SelectedIndex;
-        if (selected == TeamTab && !GameDataManager.teamPadData.HaveCreateTeamLv)
+        // A player below the party level who is already in a team (formed or joined in the lobby, whose targets
+        // have levels of their own) still sees that team here.
+        var teams = GameDataManager.teamPadData;
+        if (selected == TeamTab && !teams.HaveCreateTeamLv && !teams.SelfHasTeam)
         {
             view.TogList.SelectedIndex = TaskTab;
             GameHelper.ShowTip_OperationTipsText(_dontOpenTeam);
