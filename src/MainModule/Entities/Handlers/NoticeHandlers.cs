@@ -39,7 +39,7 @@ public sealed class SSystemPromptInfoHandler : Handler<S_SYSTEM_PROMPT_INFO>
         if (Msg.PromptInfo.Length > 0)
             text = string.Format(
                 text,
-                Msg.Id == NamesCopyMapType ? GameHelper.GetCopyName(Msg.PromptInfo) : Msg.PromptInfo
+                Msg.Id == NamesCopyMapType ? GameHelper.GetCopyName(Msg.PromptInfo) : Markup.Escape(Msg.PromptInfo)
             );
         Game.EventSystem.Run(EventNames.MainTipPad_OperationTips, text);
     }

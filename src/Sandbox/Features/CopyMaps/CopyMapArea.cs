@@ -42,6 +42,8 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
     public const int NoTicket = 1706;
     public const int NotCleared = 1707;
     public const int NoPurchasesLeft = 1708;
+
+    /// <summary>The prompt that tells the leader which member may not enter ("{0} cannot enter that copy map.").</summary>
     public const int MemberMayNotEnter = 1713;
 
     private const int SingleBattle = 2;
@@ -154,8 +156,8 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
         Refusal.Unless(row is not null, NoSuchCopyMap);
         if (row.TYPE2 == PartyCopy && Area<TeamArea>().ReadyParty(player, instanceId) is { } party)
         {
-            CheckPartyMayEnter(player, party, row);
-            EnterTogether(party, instanceId);
+            if (PartyMayEnter(player, party, row))
+                EnterTogether(party, instanceId);
             return;
         }
 
@@ -193,11 +195,12 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
     }
 
     /// <summary>
-    /// The leader hears his own reason not to enter; a member who may not enter is told his, the leader that one of the
-    /// party may not, and the whole party that this member is not going in, which closes their ready windows; the
-    /// leader was given the member's reason as his own.
+    /// The leader hears his own reason not to enter. A member who may not enter is told his; the whole party hears
+    /// that this member is not going in, which closes their ready windows; and the leader, last, which member it was
+    /// and that he cannot enter: the tip pad shows one answer line at a time, so the last line is the one read, and a
+    /// reply of its own after the party's would have put the member's name out of sight.
     /// </summary>
-    private void CheckPartyMayEnter(Player leader, IReadOnlyList<Player> party, Config_instance row)
+    private bool PartyMayEnter(Player leader, IReadOnlyList<Player> party, Config_instance row)
     {
         CheckMayEnter(leader, row);
         foreach (var member in party.Where(member => member != leader))
@@ -218,9 +221,12 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
                     }
                 );
                 member.Send(new S_EXCEPTION_MSG { Code = refusal.Code });
-                throw new Refusal(MemberMayNotEnter);
+                leader.Send(new S_SYSTEM_PROMPT_INFO { Id = MemberMayNotEnter, PromptInfo = member.Name });
+                return false;
             }
         }
+
+        return true;
     }
 
     private void CheckMayEnter(Player player, Config_instance row)

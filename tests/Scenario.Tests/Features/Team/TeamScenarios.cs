@@ -300,12 +300,37 @@ public sealed class TeamScenarios
         // At once, where it counted down to an entry that would not come.
         game.RunUntil(() => !game.IsShowing("TeamWindowPad"), seconds: 3);
 
-        // The leader is told that one of the team may not, not the member's reason as his own.
-        Assert.Contains(bryn.Received<S_EXCEPTION_MSG>(), no => no.Code == CopyMapArea.MemberMayNotEnter);
+        // The leader is told which member may not, not the member's reason as his own.
+        var prompt = Assert.Single(bryn.Received<S_SYSTEM_PROMPT_INFO>());
+        Assert.Equal((CopyMapArea.MemberMayNotEnter, "Rowan"), (prompt.Id, prompt.PromptInfo));
         Assert.DoesNotContain(bryn.Received<S_EXCEPTION_MSG>(), no => no.Code == CopyMapArea.NoEntriesLeft);
         Assert.Null(game.Me.Map?.CopyRun);
         Assert.Null(bryn.Player.Map?.CopyRun);
         Assert.Equal(0, bryn.Player.CopyEntries.GetValueOrDefault(311)?.Used ?? 0);
+    }
+
+    [Fact]
+    public void The_leader_reads_which_member_cannot_enter_and_the_line_stays()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
+        using var bryn = game.Join("Bryn", player => player.Level = 30);
+        bryn.Player.CopyEntries[311] = new CopyEntries { Used = 2 };
+        var pad = game.Open("TeamPad").ClickText("Team copies").Click("creationTeamBtn");
+        game.RunUntil(() => Teams.IsLeader && Teams.CurrentTeamData.TeamTargetID == 2001);
+        bryn.Send(new C_APPLY_JOIN_TEAM { TargetPlayerID = game.Me.Id });
+        pad.WaitFor("Lv.30  Bryn").WaitFor("Enter").Click("enterMapBtn");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.Pad("TeamWindowPad").WaitFor("Crypt of Cinders").Click("sureBtn");
+        game.RunUntil(() => Teams.OpenInstanceData.playerId.Contains(game.Me.Id));
+        bryn.Send(new C_AGREE_JOIN_INSTANCE { State = 2 });
+
+        // The answer lines show one at a time: the last one names the member and stands for its while.
+        game.Screen.WaitFor("Bryn cannot enter that copy map.");
+        game.RunFor(0.4f);
+        Assert.True(game.Screen.Shows("Bryn cannot enter that copy map."));
+        game.Screenshot("team-member-cannot-enter");
+        Assert.Contains(bryn.Received<S_EXCEPTION_MSG>(), no => no.Code == CopyMapArea.NoEntriesLeft);
+        Assert.Null(game.Me.Map?.CopyRun);
     }
 
     [Fact]
