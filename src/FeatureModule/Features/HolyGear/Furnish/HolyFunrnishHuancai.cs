@@ -24,8 +24,7 @@ public sealed class HolyFunrnishHuancai(Panel self, TabPad_HolyFunrnishBag bagfa
     private string helpTipStr = "";
     private List<BagItem> costItems = [];
     private int urlId;
-    private Dictionary<int, List<long>>? redData;
-    private readonly Dictionary<int, List<long>> redDic = [];
+    private readonly HolyBagReds reds = new(bagfather, RecolourRed);
 
     public int lastSelectPos { get; private set; }
 
@@ -67,7 +66,7 @@ public sealed class HolyFunrnishHuancai(Panel self, TabPad_HolyFunrnishBag bagfa
     {
         ShowComponent();
         PadDataManager.bagPacks.SetNormalQuickBuyCallBack(RefreshCost);
-        SetDefaultClick();
+        bagfather.ClickSlot(lastSelectPos);
         bagfather.Owner?.HelpCompoent?.SetExObjShow(5);
     }
 
@@ -82,19 +81,6 @@ public sealed class HolyFunrnishHuancai(Panel self, TabPad_HolyFunrnishBag bagfa
 
     public void OnClickClose() => SubHide();
 
-    private IEnumerable<IntensifyItem> VisibleSlots => bagfather.EquipItems.Where(slot => slot.Self.Visible);
-
-    private void SetDefaultClick()
-    {
-        if (lastSelectPos < 1)
-            lastSelectPos = 0;
-        var slot =
-            lastSelectPos == 0
-                ? VisibleSlots.FirstOrDefault()
-                : VisibleSlots.FirstOrDefault(slot => slot.Self.Name == $"{lastSelectPos}");
-        slot?.Button.Clicked.Raise();
-    }
-
     public void OnClickLefTog(UiEvent? context)
     {
         if (context is not null && context.Data is not Button)
@@ -102,8 +88,8 @@ public sealed class HolyFunrnishHuancai(Panel self, TabPad_HolyFunrnishBag bagfa
 
         bagfather.SetEquipListRed();
         lastSelectPos = 0;
-        SetDefaultClick();
-        SetItemRed();
+        bagfather.ClickSlot(lastSelectPos);
+        reds.MarkSlots();
     }
 
     public void OnClickPosEquip(UiEvent click)
@@ -191,51 +177,7 @@ public sealed class HolyFunrnishHuancai(Panel self, TabPad_HolyFunrnishBag bagfa
     }
 
     /// <summary>After a reply: the chosen position's piece shows afresh, recoloured by now.</summary>
-    public void RefreshPad()
-    {
-        if (lastSelectPos <= 0 || Data.GetItemByPos(lastSelectPos) is not { } piece)
-            return;
+    public void RefreshPad() => bagfather.ShowAgain(lastSelectPos);
 
-        foreach (var slot in VisibleSlots.Where(slot => slot.CurBagItem?.ItemIndex == lastSelectPos).ToList())
-        {
-            slot.SetShowItem(piece, IntensifyItem.HolyStrengthenMode);
-            slot.Button.Clicked.Raise();
-        }
-    }
-
-    public void SetEquipRed(Dictionary<int, List<long>>? data)
-    {
-        if (data is not null)
-            redData = data;
-        if (data?.GetValueOrDefault(RecolourRed) is not { } reds)
-            return;
-
-        redDic.Clear();
-        foreach (var pos in reds)
-            redDic.Branch(EquipConst.GetHolyEquipZzLevelByPos((int)pos)).Add(pos);
-        var marked = SetItemRed();
-        var baseGrade = LoadConfigManager.PosContainer.HolyFurnishStarZzLevel;
-        foreach (var (i, dot) in bagfather.ZzLevelDots.Index())
-        {
-            var grade = baseGrade + i;
-            dot.Visible =
-                redDic.GetValueOrDefault(grade) is { Count: > 0 }
-                && (grade != bagfather.SelectedZz + baseGrade || marked);
-        }
-    }
-
-    private bool SetItemRed()
-    {
-        foreach (var slot in VisibleSlots)
-            slot.SetRed(false);
-        var marked = false;
-        var grade = bagfather.SelectedZz + LoadConfigManager.PosContainer.HolyFurnishStarZzLevel;
-        foreach (var pos in redDic.GetValueOrDefault(grade) ?? [])
-            if (VisibleSlots.FirstOrDefault(slot => slot.CurBagItem?.ItemIndex == pos) is { } slot)
-            {
-                slot.SetRed(true);
-                marked = true;
-            }
-        return marked;
-    }
+    public void SetEquipRed(Dictionary<int, List<long>>? data) => reds.Set(data);
 }

@@ -83,8 +83,7 @@ public sealed class HolyFunrnishStrong(Panel self, TabPad_HolyFunrnishBag bagfat
     private List<BagItem> costItems = [];
     private int rate;
     private int urlId;
-    private Dictionary<int, List<long>>? redData;
-    private readonly Dictionary<int, List<long>> redDic = [];
+    private readonly HolyBagReds reds = new(bagfather, StrengthenRed);
 
     /// <summary>The position of the chosen slot; 0 for none.</summary>
     public int lastSelectPos { get; private set; }
@@ -156,7 +155,7 @@ public sealed class HolyFunrnishStrong(Panel self, TabPad_HolyFunrnishBag bagfat
     {
         ShowComponent();
         PadDataManager.bagPacks.SetNormalQuickBuyCallBack(RefreshCost);
-        SetDefaultClick();
+        bagfather.ClickSlot(lastSelectPos);
     }
 
     public void SubHide()
@@ -178,19 +177,8 @@ public sealed class HolyFunrnishStrong(Panel self, TabPad_HolyFunrnishBag bagfat
 
         bagfather.SetEquipList();
         lastSelectPos = 0;
-        SetDefaultClick();
-        SetItemRed();
-    }
-
-    private IEnumerable<IntensifyItem> VisibleSlots => bagfather.EquipItems.Where(item => item.Self.Visible);
-
-    private void SetDefaultClick()
-    {
-        var slot =
-            lastSelectPos < 1
-                ? VisibleSlots.FirstOrDefault()
-                : VisibleSlots.FirstOrDefault(item => item.Self.Name == $"{lastSelectPos}");
-        slot?.Button.Clicked.Raise();
+        bagfather.ClickSlot(lastSelectPos);
+        reds.MarkSlots();
     }
 
     public void OnClickPosEquip(UiEvent click)
@@ -262,52 +250,7 @@ public sealed class HolyFunrnishStrong(Panel self, TabPad_HolyFunrnishBag bagfat
     private void OnClickStrongBtn() => HolyFurnishCost.Strengthen(lastSelectPos, costItems, costitemlist);
 
     /// <summary>After a strengthen answer: the chosen position shows its piece afresh.</summary>
-    public void RefreshPad()
-    {
-        if (lastSelectPos <= 0 || Data.GetItemByPos(lastSelectPos) is not { } piece)
-            return;
+    public void RefreshPad() => bagfather.ShowAgain(lastSelectPos);
 
-        foreach (var slot in VisibleSlots.Where(slot => slot.CurBagItem?.ItemIndex == lastSelectPos))
-        {
-            slot.SetShowItem(piece, IntensifyItem.HolyStrengthenMode);
-            slot.Button.Clicked.Raise();
-        }
-    }
-
-    public void SetRed(Dictionary<int, List<long>>? data)
-    {
-        if (data is not null)
-            redData = data;
-        if (redData?.GetValueOrDefault(StrengthenRed) is not { } reds)
-            return;
-
-        redDic.Clear();
-        foreach (var pos in reds)
-            redDic.Branch(EquipConst.GetHolyEquipZzLevelByPos((int)pos)).Add(pos);
-        var shown = SetItemRed();
-        var baseGrade = LoadConfigManager.PosContainer.HolyFurnishStarZzLevel;
-        foreach (var (i, dot) in bagfather.ZzLevelDots.Index())
-        {
-            var grade = baseGrade + i;
-            dot.Visible =
-                redDic.GetValueOrDefault(grade) is { Count: > 0 }
-                && (grade != bagfather.SelectedZz + baseGrade || shown);
-        }
-    }
-
-    /// <summary>Marks the chosen rank's red positions; whether any was marked.</summary>
-    private bool SetItemRed()
-    {
-        foreach (var slot in VisibleSlots)
-            slot.SetRed(false);
-        var marked = false;
-        var grade = bagfather.SelectedZz + LoadConfigManager.PosContainer.HolyFurnishStarZzLevel;
-        foreach (var pos in redDic.GetValueOrDefault(grade) ?? [])
-            if (VisibleSlots.FirstOrDefault(slot => slot.CurBagItem?.ItemIndex == pos) is { } slot)
-            {
-                slot.SetRed(true);
-                marked = true;
-            }
-        return marked;
-    }
+    public void SetRed(Dictionary<int, List<long>>? data) => reds.Set(data);
 }

@@ -112,6 +112,30 @@ public sealed partial class TabPad_HolyFunrnishBag
         }
     }
 
+    /// <summary>The slots of the row that the chosen grade fills.</summary>
+    public IEnumerable<IntensifyItem> VisibleSlots => EquipItems.Where(slot => slot.Self.Visible);
+
+    /// <summary>Clicks the slot of this position, or the row's first where it is 0 or not in the row's names.</summary>
+    public void ClickSlot(int pos)
+    {
+        var slot =
+            pos < 1 ? VisibleSlots.FirstOrDefault() : VisibleSlots.FirstOrDefault(slot => slot.Self.Name == $"{pos}");
+        slot?.Button.Clicked.Raise();
+    }
+
+    /// <summary>Shows the piece at this position anew in its slot and chooses it again, as after a change to it.</summary>
+    public void ShowAgain(int pos)
+    {
+        if (pos <= 0 || Data.GetItemByPos(pos) is not { } piece)
+            return;
+
+        foreach (var slot in VisibleSlots.Where(slot => slot.CurBagItem?.ItemIndex == pos).ToList())
+        {
+            slot.SetShowItem(piece, IntensifyItem.HolyStrengthenMode);
+            slot.Button.Clicked.Raise();
+        }
+    }
+
     /// <summary>Frees the slot row of every page's click handlers.</summary>
     private void ClearAllEvent()
     {
