@@ -2,12 +2,14 @@ namespace Lanternfall.Sandbox;
 
 /// <summary>
 /// Chat bubbles: every character owns the first for good; a bubble scroll grants its bubble (EFFECT_VALUE) for its
-/// days (EFFECT_VALUE1, 0 for good); a player wears one bubble he owns, and his lines carry it.
+/// days (EFFECT_VALUE1, 0 for good); a player wears one bubble he owns, and his lines carry it. The chat pad's dot
+/// names the bubbles whose scroll (the row's EFFECT_FPS) is in the bag, sent on entering and as scrolls come and go.
 /// </summary>
-public sealed class BubbleArea : SandboxArea
+public sealed class BubbleArea : SandboxArea, IWatchesItems
 {
     private const int FirstBubble = 1;
     private const int BubbleScroll = 5021;
+    private const int ScrollDot = 16100;
 
     private int Seconds => (int)(Now / 1000);
 
@@ -18,6 +20,37 @@ public sealed class BubbleArea : SandboxArea
     }
 
     protected internal override void OnCreated(Player player) => player.Bubbles[FirstBubble] = 0;
+
+    protected internal override void OnEntered(Player player) => SendDots(player);
+
+    public void OnGained(Player player, int itemId, int count) => SendDotsFor(player, itemId);
+
+    public void OnUsed(Player player, int itemId, int count) => SendDotsFor(player, itemId);
+
+    private void SendDotsFor(Player player, int itemId)
+    {
+        if (Server.Tables.chatbubble.list.Exists(row => row.EFFECT_FPS == itemId))
+            SendDots(player);
+    }
+
+    private void SendDots(Player player)
+    {
+        var held = player.ItemsIn(Pack.Bag).Select(stack => stack.ItemID).ToHashSet();
+        var bubbles = Server.Tables.chatbubble.list.Where(row => held.Contains(row.EFFECT_FPS));
+        player.Send(
+            new S_RED_DOT_RESULT
+            {
+                RedDotResultMap =
+                {
+                    new IntIntStringMsg
+                    {
+                        Key = ScrollDot,
+                        StrValue = string.Join(',', bubbles.Select(row => row.BUBBLE_ID)),
+                    },
+                },
+            }
+        );
+    }
 
     protected internal override void FillLoginData(Player player, LoginDataMsg data)
     {

@@ -19,8 +19,18 @@ public sealed class BubbleScenarios
         using var bryn = game.Join("Bryn", player => player.Level = Seasoned);
         var sources = EventSpy.On<BagItem, Widget, bool>("ItemTipsPad_ShowTipsSource");
         var tips = EventSpy.On<string>("MainTipPad_OperationTips");
-        var pad = game.Open("TalkingPad").Click("LeftTogList/1").Click("AirBtn");
+
+        // The scroll in the bag puts a dot on the chat window, on the bubbles' button and on the ember's exchange.
+        var main = game.Pad("MainPad");
+        game.RunUntil(() => main.IsShown("chatStrip/red"));
+        game.Screenshot("chat-strip-dot");
+        main.Click("chatStrip");
+        var pad = game.Pad("TalkingPad").Click("LeftTogList/1");
+        Assert.True(pad.IsShown("AirBtn/red"));
+        pad.Click("AirBtn");
         var bubbles = pad.In("ChildAirbubblesPad");
+        Assert.True(bubbles.IsShown("AirbubblesLis/1/ExchangeBtn/red"));
+        Assert.False(bubbles.IsShown("AirbubblesLis/2/ExchangeBtn/red"));
 
         // Every character owns the first bubble for good; the others wait for their scrolls.
         Assert.Equal(3, bubbles.Find<ListView>("AirbubblesLis").Count);
@@ -33,6 +43,7 @@ public sealed class BubbleScenarios
         bubbles.Click("AirbubblesLis/1/ExchangeBtn");
         game.RunUntil(() => GameDataManager.talkData.HaveBubbleById(Ember));
         Assert.Equal(0, ItemHelper.GetItemCount(EmberScroll));
+        game.RunUntil(() => !pad.IsShown("AirBtn/red"));
         game.RunUntil(() => bubbles.Text("AirbubblesLis/1/Time").StartsWith("Lasts 6", StringComparison.Ordinal));
         bubbles.Click("AirbubblesLis/1/UseBtn");
         game.RunUntil(() => GameDataManager.talkData.CurBubbleID == Ember);
@@ -55,6 +66,9 @@ public sealed class BubbleScenarios
         pad.WaitFor("Warm greetings");
         Assert.EndsWith("bubble_ember", pad.Find<ImageWidget>("MessageList/0/air").Url);
         game.Screenshot("chat-bubble-line");
+        GUIManager.Instance.ClosePad("TalkingPad");
+        game.RunUntil(() => !game.IsShowing("TalkingPad"));
+        Assert.False(main.IsShown("chatStrip/red"));
     }
 
     [Fact]

@@ -26,8 +26,20 @@ public sealed class ChatScenarios
 
         pad.Click("config");
         game.RunUntil(() => !game.IsShowing("TalkingPad"));
-        game.Pad("MainPad").WaitFor("Bryn：Well met, Rowan");
+        var main = game.Pad("MainPad").WaitFor("Bryn：Well met, Rowan");
         game.Screenshot("chat-strip");
+
+        // While a press holds the strip its lines stand still; the held line comes with the next.
+        game.PressAt(main.Find("chatStrip/MessageList").StageCentre);
+        game.Sandbox.Push(ChatArea.LineOf(bryn.Player, ChatChannel.World, "Still there?"));
+        game.RunUntil(() => GameDataManager.talkData._message_World.Exists(line => line.Condition == "Still there?"));
+        game.RunFor(0.3f);
+        Assert.False(main.Shows("Still there?"));
+        game.Release();
+        game.Pad("TalkingPad").Click("config");
+        game.RunUntil(() => !game.IsShowing("TalkingPad"));
+        game.Sandbox.Push(ChatArea.LineOf(bryn.Player, ChatChannel.World, "Here."));
+        main.WaitFor("Bryn：Here.").WaitFor("Bryn：Still there?");
     }
 
     [Fact]

@@ -55,4 +55,42 @@ public sealed class MailScenarios
         game.RunUntil(() => Mail.MailList.Count == 2);
         Assert.Equal("A parcel", Mail.MailList[0].BaseData.Theme);
     }
+
+    [Theory]
+    [InlineData(1280, 720), InlineData(1024, 600)]
+    public void The_news_of_a_letter_on_the_bar_opens_its_box_and_goes(int width, int height)
+    {
+        // The first letters are read, so each piece of news is the new letter's own.
+        using var game = TestGame.EnterWorld((_, me) => me.Mails.ForEach(mail => mail.State = MailItemData.State_Read));
+        Display.Resize(width, height);
+        var main = game.Pad("MainPad");
+        var mails = game.Server.Area<MailArea>();
+
+        // Each piece of news shows its own hint and the mail button's dot; a click on it opens its box and clears both.
+        void Read(string hint, string other, string theme, int tab, List<MailItemData> box)
+        {
+            game.RunUntil(() => main.IsShown(hint) && box.Count == 2);
+            Assert.False(main.IsShown(other));
+            Assert.True(main.IsShown("mail/red"));
+            game.Screenshot($"{hint}-{width}");
+            main.Click(hint);
+            game.Pad("SocialPad").WaitFor(theme);
+            Assert.Equal(tab, QKHF.SocialPad.LastTogIndex);
+            Assert.False(main.IsShown(hint));
+            Assert.False(main.IsShown("mail/red"));
+            GUIManager.Instance.ClosePad("SocialPad");
+            game.RunUntil(() => !game.IsShowing("SocialPad"));
+        }
+
+        mails.Send(game.Me, "A parcel", "From the smith.", "6,112101,1");
+        Read("mailTipBtn", "officialMailTipBtn", "A parcel", QKHF.SocialPad.MailTab, GameDataManager.mailData.MailList);
+        mails.Send(game.Me, "The lantern parade", "Tonight, by the well.", "", MailArea.OfficialFromType);
+        Read(
+            "officialMailTipBtn",
+            "mailTipBtn",
+            "The lantern parade",
+            QKHF.SocialPad.OfficialMailTab,
+            GameDataManager.mailData.OfficialMailList
+        );
+    }
 }

@@ -112,6 +112,12 @@ public sealed class MainPadDownRefreshRed : AEvent<bool, bool>
     public override void Run(bool officialMail, bool _) => DownOf.Bar?.SetActive_MailRed(true, officialMail);
 }
 
+[Event(EventNames.MainPanelAppIcon_RefreshRed)]
+public sealed class MainPad_RefreshRed : AEvent<Dictionary<string, bool>>
+{
+    public override void Run(Dictionary<string, bool> dots) => DownOf.Bar?.SetActive_BubbleRedRed(dots);
+}
+
 [Event(EventNames.Xiezhu_OnGetNew)]
 public sealed class MainPadDownRefreshXiezhuRed : AEvent
 {

@@ -57,7 +57,9 @@ public sealed partial class MainPadDownComponent(Panel self, MainPad father) : U
         view.Brow.Clicked.Add(() => GameHelper.ExecuteUrl("openui_NewEmojiPad"));
         view.TakePhoto.Clicked.Add(() => GameHelper.ExecuteUrl("openui_TakePhotoPad"));
         view.OnHook.Clicked.Add(OnClickOnHook);
-        view.Mail.Clicked.Add(() => OpenMail(0));
+        view.Mail.Clicked.Add(() => OpenMail(SocialPad.MailTab));
+        view.MailTipBtn.Clicked.Add(() => OpenMail(SocialPad.MailTab));
+        view.OfficialMailTipBtn.Clicked.Add(() => OpenMail(SocialPad.OfficialMailTab));
         view.FriendBtn.Clicked.Add(() => MainGame.EventSystem.Run(EventNames.OnMain_OnClickMenuApp, FriendApp));
         view.XiezhuBtn.Clicked.Add(OnClickXiezhu);
         view.ExpPoolBtn.Clicked.Add(OnClickExpPool);
@@ -128,7 +130,20 @@ public sealed partial class MainPadDownComponent(Panel self, MainPad father) : U
 
     public override void Refresh() => RefreshXiezhuBtn();
 
-    public override void QuitMapSceneEnd() => _QuitMapSceneEnd();
+    /// <summary>The strips close, the chat catches up and the friend's bubble goes.</summary>
+    public override void QuitMapSceneEnd()
+    {
+        _QuitMapSceneEnd();
+        Chat.Refresh();
+        view.FriendBtnView.Red.Visible = false;
+    }
+
+    /// <summary>The chat window's dot follows the chat pad's: a new bubble to look at.</summary>
+    public void SetActive_BubbleRedRed(Dictionary<string, bool> dots)
+    {
+        if (dots.TryGetValue(nameof(TalkingPad), out var shows))
+            Chat.SetBubbleRed(shows);
+    }
 
     public void SetPlayTipsTips(int talkID)
     {

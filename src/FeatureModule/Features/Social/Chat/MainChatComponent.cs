@@ -11,11 +11,16 @@ public sealed class MainChatComponent : UIComponentBase
     private readonly List<TalkMessage> shown = [];
     private readonly Widget? redPacket;
 
+    /// <summary>A press is held on the lines: new ones wait for the next refresh after it ends.</summary>
+    private bool isMessageListScroll;
+
     public MainChatComponent(Panel self, GUIPadBase? pad = null)
         : base(self, pad)
     {
         list = self.Child<ListView>("MessageList")!;
         list.Renderer = RenderLine;
+        list.TouchBegan.Add(() => isMessageListScroll = true);
+        list.TouchEnded.Add(() => isMessageListScroll = false);
         list.ItemClicked.Add(click => OpenChat((click.Data as Widget) is { } cell ? list.IndexOfCell(cell) : -1));
         self.Clicked.Add(() => OpenChat(-1));
         self.Child("worldChatBtn")
@@ -42,6 +47,9 @@ public sealed class MainChatComponent : UIComponentBase
 
     public override void Refresh()
     {
+        if (isMessageListScroll)
+            return;
+
         var lines = GameDataManager.talkData.GetMainMsg();
         shown.Clear();
         for (var i = Math.Max(0, lines.Count - ShownLines); i < lines.Count; i++)
@@ -49,6 +57,9 @@ public sealed class MainChatComponent : UIComponentBase
         list.Count = shown.Count;
         list.Scroller.ScrollToEnd();
     }
+
+    /// <summary>A new chat bubble waits to be looked at in the chat pad.</summary>
+    public void SetBubbleRed(bool shows) => Self.Child("red")?.Visible = shows;
 
     /// <summary>The red packet that another player has sent, waiting to be opened.</summary>
     public void ShowRedPacket(bool shows) => redPacket?.Visible = shows;
