@@ -11,9 +11,10 @@ public sealed partial class Player
 
 /// <summary>
 /// Raising skills: a career skill with its gold and tomes, a talent with a talent point, an attribute skill with
-/// essences; and the two resets. Each cost is checked before any is taken.
+/// essences; and the two resets. Each cost is checked before any is taken. A learnt talent gives the attributes of its
+/// level.
 /// </summary>
-public sealed class SkillGrowthArea : SandboxArea
+public sealed class SkillGrowthArea : SandboxArea, IGivesAttributes
 {
     public const int TooLow = 9101;
     public const int NotLearnt = 9102;
@@ -166,6 +167,15 @@ public sealed class SkillGrowthArea : SandboxArea
         Area<SkillChargeArea>().SendAll(player);
     }
 
+    public void AddAttributes(Player player, AttributeSheet sheet)
+    {
+        foreach (var id in player.Skills.Values)
+        {
+            if (Server.Tables.bd_skill.dict.GetValueOrDefault(id) is { NEW_TYPE: TalentPage } talent)
+                sheet.Add(talent.SKILL_EFFECT3);
+        }
+    }
+
     private void RaiseTalent(Player player, C_BD_SKILL_UPGRADE request)
     {
         var rows = Server.Tables.bd_skill.dict;
@@ -194,6 +204,7 @@ public sealed class SkillGrowthArea : SandboxArea
         player.Skills[next.BASE_SKILL_ID] = nextId;
         player.SendProperty(TalentPointsProperty, 0, TalentText(player));
         player.Send(new S_BD_SKILL_UPGRADE { SkillID = asked.SKILL_ID, NewSkillID = nextId });
+        Area<CharacterArea>().Refresh(player);
     }
 
     /// <summary>
@@ -271,6 +282,7 @@ public sealed class SkillGrowthArea : SandboxArea
             player.Skills.Remove(baseId);
         player.TalentPointsSpent.Clear();
         player.SendProperty(TalentPointsProperty, 0, "");
+        Area<CharacterArea>().Refresh(player);
     }
 
     /// <summary>Every career skill goes back to its first level; what was spent is not returned.</summary>

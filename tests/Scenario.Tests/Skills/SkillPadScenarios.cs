@@ -220,23 +220,35 @@ public sealed class SkillPadScenarios
         var pad = game.Open("SkillPad").Tab("TabPad_Talent");
         pad.WaitFor("Points left: 3");
         Assert.Equal("Keen Edge", pad.Text("right/skillName"));
+        var attack = game.Me.Attributes[Stat.Attack];
 
+        // Unlearnt, the first and the highest level show what each gives.
+        Assert.Equal(
+            ("Next level", "Raises your attack by 20.", "At its highest level", "Raises your attack by 60."),
+            (pad.Text("right/curTitle"), pad.Text("right/cur"), pad.Text("right/nextTitle"), pad.Text("right/next"))
+        );
         pad.Click("right/upBtn");
         game.RunUntil(() => LearntId(6101) == 61011);
         pad.WaitFor("Points left: 2");
         Assert.Equal("Lv. 1", pad.Text("right/level"));
         Assert.Equal(1, game.Me.TalentPointsSpent[1]);
+        Assert.Equal(attack + 20, game.Me.Attributes[Stat.Attack]);
+        Assert.Equal(
+            ("Now", "Raises your attack by 20.", "Next level", "Raises your attack by 40."),
+            (pad.Text("right/curTitle"), pad.Text("right/cur"), pad.Text("right/nextTitle"), pad.Text("right/next"))
+        );
 
         pad.Click("leftTog/1");
         Assert.Equal("Bloodlust", pad.Text("right/skillName"));
         Assert.Contains("Points in Body: 1/4", pad.Text("right/condition"));
         Assert.True(pad.IsShown("right/upBtnGrey"));
-        game.Screenshot("skill-pad-talents");
+        game.ScreenshotBothSizes("skill-pad-talents");
 
         pad.Click("middle/resetBtn");
         game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => LearntId(6101) == 0);
         pad.WaitFor("Points left: 3");
+        Assert.Equal(attack, game.Me.Attributes[Stat.Attack]);
         Assert.Equal(0, game.Server.Items.Count(game.Me, Draught));
     }
 

@@ -279,9 +279,9 @@ public sealed class TalentRight : UIComponentBase
         Self.Child("curTitle")?.Text = Lan(isLearn ? "CurEffect" : "NextEffect");
         Self.Child("nextTitle")?.Text = Lan(isLearn ? "NextEffect" : "MaxEffect");
         Self.Child("condition")?.Text = condition is null || isLearn || _canUp ? "" : ConditionText(condition);
-        (Self.Child("cur") as Panel)?.Child("title")?.Text = GameHelper.GetLanText("skilldesc", shown.BaseSkillId);
+        (Self.Child("cur") as Panel)?.Child("title")?.Text = EffectText(shown);
         if (next is not null)
-            (Self.Child("next") as Panel)?.Child("title")?.Text = GameHelper.GetLanText("skilldesc", next.BaseSkillId);
+            (Self.Child("next") as Panel)?.Child("title")?.Text = EffectText(next);
 
         var (page, title) =
             isMax ? (1, "IsMax")
@@ -292,6 +292,18 @@ public sealed class TalentRight : UIComponentBase
         Self.Child("upBtnGrey")?.Text = Lan(title);
         (Self.Child("upBtn") as Panel)?.Controller("button")?.Index = _canUp ? 0 : 5;
     }
+
+    private const string DetailSheet = "skilldetaildesc";
+
+    /// <summary>
+    /// What the talent gives at a level: the level's own text, which names its figures, so that the current, the next and
+    /// the highest levels read apart; the talent's description where a level has none.
+    /// </summary>
+    private static string EffectText(skillsInfo level) =>
+        SystemManager.database?.LanguageContainsIntKey(DetailSheet, level.SkId) == true
+        || GameHelper.ContainsLanText(DetailSheet, $"{level.SkId}")
+            ? GameHelper.GetLanText_SkillDetailDesc(level.SkId)
+            : GameHelper.GetLanText("skilldesc", level.BaseSkillId);
 
     public void OnClickUp()
     {
