@@ -87,6 +87,12 @@ public sealed class AncientTrialScenarios
         pad.Click("boss1/resurgence");
         game.RunUntil(() => !GuildTrial(game).Health.ContainsKey(2));
         game.RunUntil(() => game.Pad("MainTipPad").Shows("The boss has risen again."));
+        // The guild hears which boss stands again.
+        game.RunUntil(() =>
+            game
+                .Sandbox.Requests.OfType<C_SEND_CHAT>()
+                .Any(line => line.ChatType == 2 && line.Content.Contains("The Veteran trial boss has risen again"))
+        );
         game.RunUntil(() => !pad.IsShown("boss1/die"));
 
         pad.Click("boss2/boxBtn").WaitFor("Challenge rewards").WaitFor("Possible drops");
