@@ -88,8 +88,17 @@ public sealed class PartyActivityScenarios
     }
 
     [Theory]
-    [InlineData(0.5, 4, 3001, MirageCopy, MirageMap, 2, "The illusion is broken!")] // Wednesday 12:30
-    [InlineData(72 + 7.5, 5, 3502, EmberRoad, EmberRoadMap, 3, "The copy map is cleared!")] // Saturday 19:30: the road of level 20
+    [InlineData(0.5, 4, 3001, MirageCopy, MirageMap, 2, "The illusion is broken!|Victory")] // Wednesday 12:30
+    // Saturday 19:30: the road of level 20, whose end tells the boosts gathered and what the road gave.
+    [InlineData(
+        72 + 7.5,
+        5,
+        3502,
+        EmberRoad,
+        EmberRoadMap,
+        3,
+        "The road is behind you|Experience boost: 12%|Gold boost: 5%|Item boost: 0%|Monsters defeated: |4,800|1,400"
+    )]
     public void A_party_enters_in_the_activity_s_hours_wins_and_takes_part_and_its_rewards(
         double hoursAfterNoon,
         int activity,
@@ -117,11 +126,16 @@ public sealed class PartyActivityScenarios
         game.RunFor(1);
         game.Screenshot($"party-activity-{activity}-in-copy");
         var scrollsBefore = ItemHelper.GetItemCount(Scroll);
+        // The road's boosts, in tenths of a percent, as the server grants them on the way.
+        if (copy == EmberRoad)
+            game.Me.Send(new S_SYN_INSTANCE_EFFECT { ExpAdd = 125, MoneyAdd = 50 });
         for (var wave = 0; wave < 3; wave++)
             game.ClearWave();
 
-        game.Pad("CopyMapEndPad").WaitFor("Victory").WaitFor(won);
-        game.Screenshot($"party-activity-{activity}-won");
+        var end = game.Pad("CopyMapEndPad");
+        foreach (var text in won.Split('|'))
+            end.WaitFor(text);
+        game.ScreenshotBothSizes($"party-activity-{activity}-won");
         game.RunUntil(() => Joined(activity) == 1);
         Assert.Equal(scrollsBefore + scrolls, ItemHelper.GetItemCount(Scroll));
         Assert.Equal(1, bryn.Player.Active.Joined[activity]);

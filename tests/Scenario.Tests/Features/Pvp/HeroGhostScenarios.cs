@@ -74,7 +74,9 @@ public sealed class HeroGhostScenarios
         }
 
         // All down: the duel is won, its points (the champion's are many) and the won duel's reward.
-        var end = game.Pad("CopyMapEndPad").WaitFor("Victory");
+        var end = game.Pad("CopyMapEndPad")
+            .WaitFor("Victory")
+            .WaitFor($"The field is yours! Your duel points: {3 * MatchedArea.KillPoints + 100}");
         Assert.Equal(3 * MatchedArea.KillPoints + 100, game.Me.PvpPoints[MatchedArea.HeroPk]);
         Assert.Equal(1, game.Me.PvpDayFights[MatchedArea.HeroPk]);
         Assert.Equal(3 * MatchedArea.KillPoints + 100, Pvp.AllPlayerInfo.First(p => p.PlayerID == game.Me.Id).Duanwei);

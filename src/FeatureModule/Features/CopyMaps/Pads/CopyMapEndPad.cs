@@ -60,6 +60,9 @@ public sealed partial class CopyMapEndPad : GUIPadBase
         view.QuitBtn.Title = view.QuitBtn2.Title = GameHelper.GetLanText("Common", "quit");
         view.EnterNextBtn.Title = GameHelper.GetLanText("Common", "enterNext");
         view.NoGetItem.Text = Text("noGetItem");
+        view.MxdTitle.Text = Text("mxdTitle");
+        view.MxdGetLab.Text = Text("mxdGetLab");
+        view.OtherDes.Text = GameHelper.GetLanText("pvp_1v1", "extrwd");
         _timeEndQuitDes = Text("timeextdes");
         _timeEndEnterNextDes = Text("timeextdes2");
         _allFloorOver = GameHelper.GetLanText("CopyMapPad", "allFloorOver");
@@ -152,6 +155,9 @@ public sealed partial class CopyMapEndPad : GUIPadBase
                 break;
             case BattleType.BATLE_TYPE_GUILD_GODDESS:
                 ShowGoddess();
+                break;
+            case BattleType.BATTLE_TYPE_MUILT_INS when type == AdventureCopy:
+                ShowAdventure();
                 break;
             default:
                 ShowGeneric();
@@ -293,6 +299,36 @@ public sealed partial class CopyMapEndPad : GUIPadBase
         }
 
         StopPet();
+    }
+
+    /// <summary>
+    /// The adventure's road: the experience, gold and item boosts gathered on it, its time and kills, and the experience
+    /// and gold it gave, above its rewards.
+    /// </summary>
+    private void ShowAdventure()
+    {
+        const string Sheet = "copyend";
+        view.WinLose.Index = (int)CopyEndType.BattleEndType2;
+        battleRet = Data.BattleResultData;
+        var result = battleRet.resultData;
+        var boosts = Data.MxdBuffNum;
+        view.Hint.Text = "";
+        view.MxdProLeft.Text = string.Join(
+            "\n",
+            string.Format(GameHelper.GetLanText(Sheet, "mxdbuffexp"), boosts[2]),
+            string.Format(GameHelper.GetLanText(Sheet, "mxdbuffgod"), boosts[3]),
+            string.Format(GameHelper.GetLanText(Sheet, "mxdbuffitem"), boosts[4])
+        );
+        view.MxdProRight.Text =
+            string.Format(
+                GameHelper.GetLanText(Sheet, "mxdtime"),
+                UtilityTools.ConvertIntToTimeFormat(result.CostTime, 1)
+            )
+            + "\n"
+            + string.Format(GameHelper.GetLanText(Sheet, "mxdkillnum"), result.KillNum);
+        view.GetMxdExpNum.Text = ItemHelper.GetSuitBagItemNum(result.GetExp);
+        view.GetMxdGoldNum.Text = ItemHelper.GetSuitBagItemNum(result.GetMoney);
+        ShowRewards();
     }
 
     /// <summary>The summary of the experience copy: kills, experience, levels gained and the change against the best.</summary>

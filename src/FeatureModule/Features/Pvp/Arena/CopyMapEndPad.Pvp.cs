@@ -43,7 +43,10 @@ public sealed partial class CopyMapEndPad
     private void SetHeroPkInfo()
     {
         view.WinLose.Index = (int)(battleRet.isWin ? CopyEndType.WinType1 : CopyEndType.LoseType2);
-        view.Hint.Text = Text(battleRet.isWin ? "success" : "fail");
+        view.Hint.Text = string.Format(
+            Text(battleRet.isWin ? "HeroPkSuccess" : "HeroPkFail"),
+            battleRet.resultData.PvpPoint
+        );
         ShowRewards();
     }
 
