@@ -118,7 +118,7 @@ public sealed class DailyCopyMapTaskScenarios
         // Handed in, it counts one of the day's errands; the next patrol follows.
         game.RunUntil(() => game.Me.DailyDoneCount == 1, seconds: 10);
         Assert.Equal(0, GameDataManager.copyMapData.RecordInstanceID);
-        Assert.Equal(7, Tasks.CurnAutoDailyTaskType);
+        Assert.Equal(TaskArea.SingleDailyTask, Tasks.CurnAutoDailyTaskType);
     }
 
     [Fact]

@@ -38,6 +38,9 @@ public sealed partial class TaskArea
 
     /// <summary>Daily tasks handed in a day, one after another: the count the task's title shows.</summary>
     public const int DailyTasksADay = 10;
+
+    /// <summary>The character's property that counts today's daily tasks handed in, which their titles show.</summary>
+    private const int DoneTodayProperty = 270;
     public const int TransferTask = 6;
     public const int NotYet = 0;
     public const int Ready = 1;
@@ -99,7 +102,11 @@ public sealed partial class TaskArea
         On<C_GET_TASK_LUCKY_REWARD>(Spin);
         On<C_SEND_TASK_LUCKY_REWARD>(TakeSpin);
         On<C_REFRESH_TASK_STAR>(RefreshStar);
+        On<C_FINISH_TASK>(QuickFinish);
     }
+
+    protected internal override void OnEntered(Player player) =>
+        player.SendProperty(DoneTodayProperty, DailyDoneToday(player), atLogin: true);
 
     /// <summary>
     /// A held task's star, as the server keeps it: only a task taken over from a guild mate's share carries one, and
@@ -134,16 +141,15 @@ public sealed partial class TaskArea
     {
         player.Tasks.RemoveAll(task => task.Type == DailyTask);
         GiveDailyTasks(player, announce: false);
-        if (player.IsOnline)
-            player.Send(
-                new S_GET_NEW_DAILYTASK_INFO
-                {
-                    DailyTaskList =
-                    {
-                        player.Tasks.Where(task => task.Type == DailyTask).Select(task => task.ToMessage()),
-                    },
-                }
-            );
+        if (!player.IsOnline)
+            return;
+        player.SendProperty(DoneTodayProperty, DailyDoneToday(player));
+        player.Send(
+            new S_GET_NEW_DAILYTASK_INFO
+            {
+                DailyTaskList = { player.Tasks.Where(task => task.Type == DailyTask).Select(task => task.ToMessage()) },
+            }
+        );
     }
 
     public void OnLevelUp(Player player, int previousLevel)
@@ -532,13 +538,24 @@ public sealed partial class TaskArea
 
         player.Tasks.Remove(task);
         if (payer is null)
-            (player.DailyDoneCount, player.DailyDoneDay) = (DailyDoneToday(player) + 1, Area<CalendarArea>().Today);
+            CountDone(player, 1);
         Server.Items.Give(player, reward);
         payer?.OnPaid(player, task);
+        TellHandedIn(player, task);
+        if (payer is null)
+            GiveDailyTasks(player, announce: true);
+    }
+
+    private void CountDone(Player player, int count)
+    {
+        (player.DailyDoneCount, player.DailyDoneDay) = (DailyDoneToday(player) + count, Area<CalendarArea>().Today);
+        player.SendProperty(DoneTodayProperty, player.DailyDoneCount);
+    }
+
+    private void TellHandedIn(Player player, HeldTask task)
+    {
         player.Send(new S_SUBMIT_DAILY_TASK { TaskID = task.TaskId, SubmitState = Ready });
         foreach (var watcher in Server.AreasThatAre<IWatchesTasks>())
             watcher.OnTaskFinished(player, task.TaskId, DailyTask);
-        if (payer is null)
-            GiveDailyTasks(player, announce: true);
     }
 }

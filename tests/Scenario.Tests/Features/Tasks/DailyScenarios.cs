@@ -17,7 +17,9 @@ public sealed class DailyScenarios
     {
         using var game = TestGame.EnterWorld((_, me) => me.Level = 5);
         game.RunUntil(() => Tasks.GetTaskDataByID(Wager, true) is not null);
-        Assert.Contains("[Daily]", Tasks.GetTrackDataByID(Wager)!.Content);
+        var title = Tasks.GetTrackDataByID(Wager)!.Content;
+        Assert.Contains("[Daily]", title);
+        Assert.Contains("The Watchman's Wager(0/10)", title);
         // With the hunt not done, the captain offers no hand-in of it, nor its talk and dial.
         Game.EventSystem.Run("NpcDialoguePad_OpenNPCFunOne", CaptainBryn);
         game.RunUntil(() => game.IsShowing("NpcDialoguePad"));
@@ -51,6 +53,8 @@ public sealed class DailyScenarios
             Tasks.GetTaskDataByID(Wager, true)?.SubmitState is { } state && state != TaskConst.SUBMIT_STATE_YES
         );
         Assert.Equal(0, game.Me.DrawnLuckyReward);
+        // Its title counts the day's errands handed in.
+        game.RunUntil(() => Tasks.GetTrackDataByID(Wager)?.Content.Contains("(1/10)") == true);
         Assert.NotEqual(exp, (game.Me.Level, game.Me.Exp));
         game.RunUntil(() => GameDataManager.TaskLuckyDialData.luckyRewardCount == 1);
 
@@ -130,5 +134,39 @@ public sealed class DailyScenarios
             game.Me.Tasks.Where(task => task.Type == TaskArea.DailyTask).Select(task => task.TaskId)
         );
         Assert.NotNull(Tasks.GetTaskDataByID(Patrol, true));
+    }
+
+    [Fact]
+    public void A_gold_month_card_finishes_the_patrol_at_once_from_the_task_list_but_not_the_dial_nor_without_the_card()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                me.Tasks.RemoveAll(task => task.Type != TaskArea.DailyTask);
+                me.Level = 20;
+            }
+        );
+        game.RunUntil(() => Tasks.GetTrackDataByID(Patrol) is not null && Tasks.GetTrackDataByID(Wager) is not null);
+        var refusals = EventSpy.On<string>("MainTipPad_OperationTips");
+        CServicesTask.SendFinishTask(TaskArea.SingleDailyTask);
+        game.RunUntil(() => refusals.Any(text => text.Contains("gold month card")));
+        Assert.Equal(0, game.Me.DailyDoneCount);
+
+        game.Me.GoldMonthCardEnd = game.Server.Now / 1000 + 30 * 86400;
+        game.SignInAgain();
+        game.RunUntil(() => Tasks.GetTrackDataByID(Patrol) is not null);
+        var gold = game.Me.Balance(Currency.Gold);
+        // The tap on its row of the task list, which stands below the wager's.
+        Game.EventSystem.Run("MainSystem_DoTask", Tasks.GetTrackDataByID(Patrol)!);
+        var tools = game.Pad("ToolPad").WaitFor("finish this daily task at once");
+        game.Screenshot("quick-finish");
+        tools.Click("ToolDialogTip/sureBtn");
+
+        // The patrol is handed in with its reward and given again; the dial's task waits for its spin.
+        game.RunUntil(() => Tasks.GetTrackDataByID(Patrol)?.Content.Contains("(1/10)") == true);
+        Assert.Equal(1, game.Me.DailyDoneCount);
+        Assert.True(game.Me.Balance(Currency.Gold) > gold);
+        Assert.Equal([Patrol], game.Sandbox.Sent.OfType<S_SUBMIT_DAILY_TASK>().Select(done => done.TaskID));
+        Assert.NotNull(Tasks.GetTaskDataByID(Wager, true));
     }
 }

@@ -38,21 +38,31 @@ public sealed class TaskPadScenarios
     }
 
     [Fact]
-    public void With_the_story_over_the_task_pad_opens_on_the_first_task_it_lists()
+    public void With_the_story_over_the_task_pad_opens_on_the_daily_folder_where_each_task_has_its_own_title()
     {
         using var game = TestGame.EnterWorld(
             (server, me) =>
             {
                 me.Tasks.RemoveAll(task => task.Type != TaskArea.DailyTask);
-                me.Level = 5;
+                me.Level = 20;
             }
         );
-        game.RunUntil(() => GameDataManager.taskData.TrackDataList.Count == 1);
+        game.RunUntil(() => GameDataManager.taskData.TrackDataList.Count == 2);
+        Assert.Contains("The Crypt Patrol(0/10)", GameDataManager.taskData.GetTrackDataByID(30002)!.Content);
         Game.EventSystem.Run("OnMain_OnClickMenuApp", 16);
         var pad = game.Pad("TaskPad");
-        pad.WaitFor("Daily Errand");
+        pad.WaitFor("The Crypt Patrol");
         Assert.True(pad.IsShown("rightPanel"));
-        Assert.Equal("Daily Errand", pad.Text("taskTitle"));
         Assert.False(pad.IsShown("leftTree/1/bg"));
+
+        // One folder holds both daily tasks, each under its own name.
+        var texts = pad.TextBounds().Select(text => text.Text).ToList();
+        Assert.Single(texts, "Daily Errands");
+        Assert.Contains("The Watchman's Wager", texts);
+        Assert.DoesNotContain("Daily Errand", texts);
+        pad.Click("leftTree/2");
+        pad.WaitFor("Warden Ashby wants");
+        Assert.Equal("The Crypt Patrol", pad.Text("taskTitle"));
+        game.AtBothSizes(() => game.Screenshot($"task-pad-daily-{Display.Width}"));
     }
 }
