@@ -32,6 +32,27 @@ public sealed class HudStripScenarios
     }
 
     [Fact]
+    public void With_only_the_first_charge_to_do_the_rise_panel_shows_its_button_and_no_empty_line()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 12);
+        game.CloseLoginOffers();
+        var pad = game.Pad("MainPad");
+        game.RunUntil(() => pad.IsShown("riseBtn"));
+        pad.Click("riseBtn");
+        game.RunUntil(() => pad.IsShown("RiseComponent/specialBtn"));
+        Assert.Empty(ListTitles(pad));
+        Assert.False(pad.IsShown("RiseComponent/nothing"));
+        game.ScreenshotBothSizes("main-rise-first-charge");
+
+        // With neither, the panel says so.
+        GameDataManager.FirstCharge.FirstChargeReceiveState = 1;
+        Game.EventSystem.Run("MainPad_ShowRise", new Dictionary<string, List<int>>(), true);
+        game.RunFor(0.2f);
+        Assert.False(pad.IsShown("RiseComponent/specialBtn"));
+        Assert.True(pad.IsShown("RiseComponent/nothing"));
+    }
+
+    [Fact]
     public void Below_the_rise_level_the_button_stays_hidden()
     {
         using var game = TestGame.EnterWorld();

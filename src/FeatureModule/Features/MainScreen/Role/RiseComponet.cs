@@ -68,6 +68,9 @@ public sealed class RiseComponet(Panel self, MainPad father) : UIComponentBase(s
         );
     }
 
+    /// <summary>The empty line shows only when there is neither an entry nor the first charge's button.</summary>
+    public void ShowNothingLeft() => view.Nothing.Visible = riseData.Count == 0 && !view.SpecialGroup.Visible;
+
     private void RenderEntry(int index, Widget cell)
     {
         var id = riseData[index].ToString(CultureInfo.InvariantCulture);
@@ -117,5 +120,6 @@ public sealed class Rise_MainPad_ShowRise : AEvent<Dictionary<string, List<int>>
         rise.OnShow();
         rise.SetRise(data);
         rise.SetSpecialBtn();
+        rise.ShowNothingLeft();
     }
 }
