@@ -15,7 +15,9 @@ public sealed class SoulStoneScenarios
     private const int Ember = 180201;
     private const int BlazingEmber = 180202;
     private const int Frost = 180301;
+    private const int Stone = 180401;
     private const int Gale = 180501;
+    private const int Thorn = 180601;
     private const int TwinTide = 180701;
     private const int Fragment = 910000;
 
@@ -95,6 +97,26 @@ public sealed class SoulStoneScenarios
         game.Pad("ItemTipsPad").ClickText("Take off");
         game.RunUntil(() => !Stones.EquipSoulStoneDic.ContainsKey(3));
         Assert.Contains(game.Me.ItemsIn(SoulStoneArea.Bag), stone => stone.ItemID == Frost);
+    }
+
+    [Fact]
+    public void A_stone_whose_slot_has_not_opened_is_refused_with_a_tip()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var tips = EventSpy.On<string>("MainTipPad_OperationTips");
+        var tab = OpenTab(game);
+        game.RunUntil(() => Stones.SoulStoneBagItemPackIndexs.Count == 15);
+        foreach (var stone in new[] { Ember, Frost, Stone, Gale, Thorn })
+            PutOn(game, tab, stone);
+
+        // The seventh kind goes to the last slot, which opens at level 60.
+        var sent = game.Sandbox.Requests.OfType<C_SOUL_STONE_DECOMPOSE>().Count();
+        tab.Click(Cell(TwinTide));
+        game.Pad("ItemTipsPad").ClickText("Put on");
+        Assert.Equal("That slot opens at a higher level.", tips[^1]);
+        game.RunFor(0.5f);
+        Assert.Equal(sent, game.Sandbox.Requests.OfType<C_SOUL_STONE_DECOMPOSE>().Count());
+        Assert.False(Stones.EquipSoulStoneDic.ContainsKey(7));
     }
 
     [Fact]

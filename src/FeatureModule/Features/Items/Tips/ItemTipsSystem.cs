@@ -146,12 +146,19 @@ public static class ItemTipsSystem
             CServiceSoulStone.SendSoulStoneUnlay(item.PlayerBackpackID, item.SoulStonePosition);
     }
 
-    /// <summary>A stone goes to the slot of its kind, else to a free one, when that slot is open at the character's level.</summary>
+    /// <summary>
+    /// A stone goes to the slot of its kind, else to a free one, when that slot is open at the character's level; the
+    /// tip says which of the two was missing.
+    /// </summary>
     private static void PutOnSoulStone(BagItem item)
     {
         var data = GameDataManager.SoulStoneData;
         var pos = data.GetCanEquipSoulStonePos(item);
-        if (pos != 0 && !data.IsEquipSoulStoneItemLock(pos))
+        if (pos == 0)
+            GameHelper.ShowTip_OperationTips("soulstone", $"equipsoulstonepos{item.ItemConfig?.SUB_TYPE}");
+        else if (data.IsEquipSoulStoneItemLock(pos))
+            GameHelper.ShowTip_OperationTips("soulstone", "equipsoulstonelock");
+        else
             CServiceSoulStone.SendSoulStoneInlay(item.PlayerBackpackID, pos);
     }
 
