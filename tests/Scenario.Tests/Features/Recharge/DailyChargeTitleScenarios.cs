@@ -2,7 +2,8 @@ namespace Lanternfall.Scenario.Tests;
 
 /// <summary>
 /// A veteran with no one-yuan sale today has the daily top-up gift with a figure in the sale window: today's top-up
-/// against the gift's need, and a button to top up.
+/// against the gift's need, and a button to top up or, once the need is reached, to collect the gift in the prize
+/// centre.
 /// </summary>
 public sealed class DailyChargeTitleScenarios
 {
@@ -21,5 +22,32 @@ public sealed class DailyChargeTitleScenarios
         game.Pad("AvatarSalePad").WaitFor("Topped up today: 0/60").WaitFor("Top up");
         game.RunFor(2);
         game.Screenshot($"daily-charge-title-{width}");
+    }
+
+    [Fact]
+    public void Once_today_s_top_up_reaches_the_need_the_window_leads_to_the_gift_in_the_prize_centre()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 20);
+        game.RunFor(1);
+
+        // Today's top-up of 60, bought in the mall.
+        var mall = game.Open("ShoppingMallPad").Tab("TabPad_RechargePad");
+        mall.Click("DiamondBagList/0/rechargeBtn");
+        game.Pad("ToolPad").WaitFor("Buy 60 Diamonds").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.Me.PaidToday == 60 && PadDataManager.characterInfo.TodayPayDiamond == 60);
+        game.Pad("LimitTimeGiftBagPad").Click("OnClosePad");
+        GUIManager.Instance.ClosePad("ShoppingMallPad");
+        game.RunFor(1);
+
+        var main = game.Pad("MainPad").Click("menuBtn");
+        game.RunFor(0.5f);
+        main.Click("RightDownMenuComponent/123");
+        var window = game.Pad("AvatarSalePad").WaitFor("Topped up today: 60/60").WaitFor("Collect");
+        game.ScreenshotBothSizes("daily-charge-title-reached");
+        // The window makes way for the prize centre, open on the daily top-up page.
+        window.Click("receiveBtn");
+        game.RunUntil(() => game.IsShowing("AcceptPrizePad") && !game.IsShowing("AvatarSalePad"));
+        game.Pad("AcceptPrizePad").WaitFor("Crystals topped up today: 60").WaitFor("Top up 60 crystals today");
+        game.ScreenshotBothSizes("daily-charge-title-prize-centre");
     }
 }

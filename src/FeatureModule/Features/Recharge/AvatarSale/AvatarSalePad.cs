@@ -332,7 +332,12 @@ public sealed class AvatarSalePad : GUIPadBase
         return true;
     }
 
-    private static void OnClickDailyCharge() => GameHelper.ExecuteUrl("<a href='openui_AcceptPrizePad|20_12'></a>");
+    /// <summary>The prize centre is a full pad, which opens beneath windows, so this one makes way for it.</summary>
+    private void OnClickDailyCharge()
+    {
+        Close();
+        GameHelper.ExecuteUrl("<a href='openui_AcceptPrizePad|20_12'></a>");
+    }
 
     /// <summary>While today's one-yuan sale is open the button pays for it; after it, it tells of the next.</summary>
     private void SetBtnByConfig()
