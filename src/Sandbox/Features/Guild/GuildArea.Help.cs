@@ -1,9 +1,15 @@
 namespace Lanternfall.Sandbox;
 
 // Calls for help against a boss, which a member sends to his guild and the others answer from the help list.
+// The answer goes to the caller alone, whose client posts the call in guild chat; the others are told by a notice.
 public sealed partial class GuildArea
 {
     private readonly Dictionary<int, List<HelpInfoMsg>> helpCalls = [];
+
+    /// <summary>A guild line from the guild itself; notice 13 has the members fetch the calls for help afresh.</summary>
+    private const int GuildNoticeSender = 800;
+
+    private const int NewHelpCallNotice = 13;
 
     private void StartHelp()
     {
@@ -11,7 +17,7 @@ public sealed partial class GuildArea
         On<C_GET_HELP_INFO>((player, _) => player.Send(HelpListOf(player)));
     }
 
-    /// <summary>A member's call replaces his earlier one; the guild's members hear of it at once.</summary>
+    /// <summary>A member's call replaces his earlier one; the guild's members hear of it from his line in guild chat.</summary>
     private void CallForHelp(Player player, C_SEND_HELP_GUILD request)
     {
         var (guild, _) = Membership(player);
@@ -30,8 +36,24 @@ public sealed partial class GuildArea
         var calls = helpCalls.TryGetValue(guild.Id, out var list) ? list : helpCalls[guild.Id] = [];
         calls.RemoveAll(call => call.BasePlayerMsg.PlayerID == player.Id);
         calls.Add(new HelpInfoMsg { MonsterID = request.MonsterID, BasePlayerMsg = caller });
-        Tell(guild, new S_SEND_HELP_GUILD { MonsterID = request.MonsterID, BasePlayerMsg = caller });
+        player.Send(new S_SEND_HELP_GUILD { MonsterID = request.MonsterID, BasePlayerMsg = caller });
+        var notice = new S_SEND_CHAT
+        {
+            ChatType = (int)ChatChannel.Clan,
+            SendPlayerType = GuildNoticeSender,
+            MessageID = NewHelpCallNotice,
+        };
+        foreach (var other in OnlineMembers(guild).Where(other => other != player))
+            other.Send(notice);
     }
+
+    /// <summary>Whether the helper's guild holds the caller's call against this boss, the caller being another member.</summary>
+    public bool HasCalled(Player helper, long callerId, int monsterId) =>
+        callerId != helper.Id
+        && GuildOf(helper) is { } guild
+        && guild.MemberOf(callerId) is not null
+        && helpCalls.TryGetValue(guild.Id, out var calls)
+        && calls.Exists(call => call.BasePlayerMsg.PlayerID == callerId && call.MonsterID == monsterId);
 
     private S_GET_HELP_INFO HelpListOf(Player player)
     {

@@ -9,9 +9,9 @@ public sealed class AssistanceArea : SandboxArea
     public const int LetterItem = 145329;
     public const int NoSuchLetter = 3291;
     public const int NoSuchWords = 3292;
+    public const int NoCallToAnswer = 3290;
 
     private const int Starts = 1;
-    private const int NobodyToHelp = 3211;
     private const int LetterSubType = 55001;
     private const int LetterGiftConstant = 318;
     private static readonly int[] Words = [1545, 1546, 1547, 1548];
@@ -85,8 +85,12 @@ public sealed class AssistanceArea : SandboxArea
     {
         if (request.State == Starts)
         {
+            // Only a guildmate's open call against that boss can be answered.
             var helped = Server.FindPlayer(request.TargetPlayerID);
-            Refusal.Unless(helped is not null && helped != player, NobodyToHelp);
+            Refusal.Unless(
+                helped is not null && Area<GuildArea>().HasCalled(player, helped.Id, request.BossID),
+                NoCallToAnswer
+            );
             player.Helps = helped;
             player.Send(
                 new S_HELP_PLAYER

@@ -30,6 +30,13 @@ public sealed class WorldBossScenarios
         game.RunFor(1);
         maps.Move(bryn.Player, boss.Map, boss.Position + new Vector2(2, 0));
         maps.Move(corwin.Player, boss.Map, boss.Position + new Vector2(0, 2));
+        // Bryn answers her guildmate's call.
+        game.JoinTheWardens();
+        var wardens = game.Server.Area<GuildArea>().GuildOf(game.Me)!;
+        bryn.Send(new C_GUILD_JOIN { GuildID = wardens.Id });
+        game.RunUntil(() => wardens.MemberOf(bryn.Player.Id) is not null);
+        Requests.Send(new C_SEND_HELP_GUILD { MonsterID = Thornwing });
+        game.RunUntil(() => bryn.Received<S_SEND_CHAT>().Exists(notice => notice.MessageID == 13));
         bryn.Send(
             new C_HELP_PLAYER
             {

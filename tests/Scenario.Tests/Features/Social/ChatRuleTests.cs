@@ -8,6 +8,8 @@ public sealed class ChatRuleTests
     [InlineData("<a href= 'openui_WaittingPad'>wait</a>", null)]
     [InlineData("<a href='openui_itemTips_5;SubmitMis_1'>sword</a>", null)]
     [InlineData("<a href='LinkFunById_3'>go</a>", null)]
+    [InlineData("<a href='BossGotoHelp_10251_42_x_SubmitMis_1'>help</a>", null)]
+    [InlineData("<a href='BossGotoHelp_10251_42_x;SubmitMis_1'>help</a>", null)]
     [InlineData("[img]ui://Common/gold[/img] rich", null)]
     [InlineData("<font size='200'>HUGE</font>", null)]
     [InlineData("[size=200]HUGE[/size]", null)]
@@ -37,6 +39,10 @@ public sealed class ChatRuleTests
     [InlineData("<a href= 'ApplyTeam_9001'>Join us</a>", "ApplyTeam_9001")]
     [InlineData("<a href= 'ApplyClan_17'>Join the guild</a>", "ApplyClan_17")]
     [InlineData("<a href= 'openui_achievementPad_3_12'>First blood</a>", "openui_achievementPad_3_12")]
+    [InlineData(
+        "too strong for Dorn Moss! <a href='BossGotoHelp_10251_42_Dorn Moss'>[Help]</a>",
+        "BossGotoHelp_10251_42_Dorn Moss"
+    )]
     public void The_links_that_chat_writes_keep_working(string line, string command)
     {
         var spans = Markup.Parse(ChatMarkup.ForPlayer(line));

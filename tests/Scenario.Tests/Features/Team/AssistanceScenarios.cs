@@ -1,10 +1,13 @@
 using System.Globalization;
+using Lanternfall.Sandbox;
 using static Lanternfall.Harness.SampleIds;
 
 namespace Lanternfall.Scenario.Tests;
 
 public sealed class AssistanceScenarios
 {
+    private const int Thornwing = 10251;
+
     private static XiezhuData Help => GameDataManager.xieZhuData;
 
     private static BasePlayerMsg Caller(long id, string name) =>
@@ -42,6 +45,11 @@ public sealed class AssistanceScenarios
         Assert.Equal(2, Help.AllBossXiezhu.Count);
         GUIManager.Instance.ClosePad("ClanCreatPad");
 
+        // Only a guildmate's open call can be answered.
+        game.JoinTheWardens();
+        peer.Send(new C_GUILD_JOIN { GuildID = Wardens(game).Id });
+        peer.Send(new C_SEND_HELP_GUILD { MonsterID = Toadstool });
+        game.RunUntil(() => Help.AllBossXiezhu.Exists(call => call.BasePlayerMsg.PlayerID == bryn.PlayerID));
         CServicesBattle.SendHelpPlayer(bryn.PlayerID, 1, Toadstool);
         game.Screen.WaitFor("You set out to help Bryn.");
         Assert.Equal((bryn.PlayerID, Toadstool), (Help.targetPlayerInfo?.PlayerID ?? 0, Help.targetBossId));
@@ -57,6 +65,58 @@ public sealed class AssistanceScenarios
         Assert.Equal((0L, 2, 0), (stop.TargetPlayerID, stop.State, stop.BossID));
         Assert.Null(Help.targetPlayerInfo);
         Assert.False(PadDataManager.characterInfo.isHelper);
+    }
+
+    private static Guild Wardens(TestGame game) =>
+        game.Server.Area<GuildArea>().Guilds.First(guild => guild.Name == GuildArea.SimulatedGuildName);
+
+    [Fact]
+    public void A_members_call_for_help_is_posted_once_by_the_caller_and_only_guildmates_may_answer_it()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 40);
+        using var bryn = game.Join("Bryn", player => player.Level = 30);
+        using var corwin = game.Join("Corwin", player => player.Level = 30);
+        game.JoinTheWardens();
+        bryn.Send(new C_GUILD_JOIN { GuildID = Wardens(game).Id });
+        game.RunUntil(() => Wardens(game).MemberOf(bryn.Player.Id) is not null);
+
+        // Nobody has called yet: the answer is refused, and so is a stranger's.
+        CServicesBattle.SendHelpPlayer(bryn.Player.Id, 1, Thornwing);
+        game.Screen.WaitFor("That call for help is no longer open.");
+        corwin.Send(
+            new C_HELP_PLAYER
+            {
+                TargetPlayerID = bryn.Player.Id,
+                State = 1,
+                BossID = Thornwing,
+            }
+        );
+
+        // Bryn calls: her client alone is answered and posts the call in guild chat; the others fetch the list.
+        bryn.Send(new C_SEND_HELP_GUILD { MonsterID = Thornwing });
+        var line = string.Format(
+            GameHelper.GetLanText("XiezhuPad", "talkMsg"),
+            "World boss",
+            "20 Thornwing Drake",
+            Thornwing,
+            bryn.Player.Id,
+            "Bryn"
+        );
+        bryn.Send(new C_SEND_CHAT { ChatType = (int)ChatType.Clan, Content = line });
+        game.RunUntil(() => Help.AllBossXiezhu.Exists(call => call.BasePlayerMsg.PlayerID == bryn.Player.Id));
+        Assert.Single(bryn.Received<S_SEND_HELP_GUILD>());
+        Assert.Empty(game.Sandbox.Sent.OfType<S_SEND_HELP_GUILD>());
+        Assert.Contains(corwin.Received<S_EXCEPTION_MSG>(), refused => refused.Code == AssistanceArea.NoCallToAnswer);
+        Assert.Null(corwin.Player.Helps);
+
+        // The call's link works in the reader's chat, and his own client posts nothing: the one line is Bryn's.
+        var chat = game.Open("TalkingPad").Click("LeftTogList/4").WaitFor("is too strong for Bryn!");
+        game.Screenshot("assistance-call-chat");
+        chat.ClickLink("MessageList/0/msg", "BossGotoHelp");
+        game.Pad("ToolPad").WaitFor("Bryn").Click("ToolDialogTip/sureBtn");
+        game.Screen.WaitFor("You set out to help Bryn.");
+        Assert.Equal(bryn.Player, game.Me.Helps);
+        Assert.Single(game.Sandbox.Requests.OfType<C_SEND_CHAT>());
     }
 
     [Fact]

@@ -5,7 +5,7 @@ namespace QK;
 
 /// <summary>
 /// Makes text that another player wrote safe to draw. It keeps the colours, the emoji and the links that this client
-/// itself puts into chat (items, pets, achievements, positions, teams, guilds, market offers); every other tag, and any
+/// itself puts into chat (items, pets, achievements, positions, teams, guilds, market offers, calls for help); every other tag, and any
 /// other link, shows as the plain characters that were typed.
 /// </summary>
 public static partial class ChatMarkup
@@ -14,7 +14,7 @@ public static partial class ChatMarkup
     [GeneratedRegex(
         @"^(openui_itemTips_\d{1,10}|openui_petItemTips_\d{1,20}_\d{1,20}|openui_[aA]chievementPad_\d{1,10}_\d{1,10}"
             + @"|MoveToPos_\d{1,10}_-?\d{1,10}(\.\d{1,6})?_-?\d{1,10}(\.\d{1,6})?|ApplyTeam_\d{1,20}|ApplyClan_\d{1,20}"
-            + @"|asksell_\d{1,20}_\d{1,10}_\d{1,10}_\d{1,10})$"
+            + @"|asksell_\d{1,20}_\d{1,10}_\d{1,10}_\d{1,10}|BossGotoHelp_\d{1,10}_\d{1,20}_[^_;\\]{1,32})$"
     )]
     private static partial Regex PlayerLinkCommand();
 
