@@ -12,6 +12,9 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
     private const int LongestNotice = 200;
     private const int LogLength = 50;
 
+    /// <summary>A guild without a bar takes characters from the first level, which its list shows.</summary>
+    private const int LowestJoinLevel = 1;
+
     private static readonly string[] SimulatedNames = ["Aldous", "Briony", "Corwin", "Delphine", "Edric"];
 
     private readonly Dictionary<long, Guild> byMember = [];
@@ -35,6 +38,9 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
             byMember[member.PlayerId] = guild;
         if (!Book.Guilds.Exists(guild => guild.Name == SimulatedGuildName))
             FoundSimulatedGuild();
+        // Guilds saved before the bar had a floor keep their other settings.
+        foreach (var guild in Book.Guilds)
+            guild.JoinLevel = Math.Max(LowestJoinLevel, guild.JoinLevel);
 
         On<C_GUILD_GET_INFO>((player, _) => player.Send(InfoOf(player)));
         On<C_GUILD_GET_GUILD_LIST>((player, _) => player.Send(ListFor(player)));
@@ -132,6 +138,7 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
         );
         guild.AutoAgree = 1;
         guild.Level = 2;
+        guild.JoinLevel = LowestJoinLevel;
         for (var i = 0; i < SimulatedNames.Length; i++)
             AddMember(
                 guild,
@@ -225,7 +232,7 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
         if (cost.Length > 0)
             Items.Take(player, cost);
         var guild = NewGuild(name, request.GuildNotice.Length <= LongestNotice ? request.GuildNotice : "");
-        guild.JoinLevel = Math.Max(0, request.JoinLevel);
+        guild.JoinLevel = Math.Max(LowestJoinLevel, request.JoinLevel);
         AddMember(guild, MemberFrom(player, GuildPositions.Leader));
         AddLog(guild, 6, $"{player.Name},{guild.Name}");
         player.Send(new S_GUILD_CREATE { GuildID = guild.Id, GuildNotice = guild.Notice });
@@ -447,7 +454,7 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
         var (guild, officer) = Membership(player);
         Refusal.Unless(officer.Position == GuildPositions.Leader, GuildRefusals.NotAllowed);
         Refusal.Unless(request.Level is >= 0 and <= 999, GuildRefusals.NotAllowed);
-        guild.JoinLevel = request.Level;
+        guild.JoinLevel = Math.Max(LowestJoinLevel, request.Level);
         player.Send(new S_CHANGE_GUILD_JOIN_LEVEL { Level = guild.JoinLevel });
     }
 

@@ -108,6 +108,24 @@ public sealed class GuildWindowScenarios
         using var bryn = game.Join("Bryn", player => player.Level = 22);
         bryn.Send(new C_GUILD_JOIN { GuildID = guild.Id });
         game.RunUntil(() => guild.MemberOf(bryn.Player.Id) is not null);
+
+        // A plain member sees the seats and who holds them, and is told he may neither expel nor name anybody.
+        pad.ClickText("Corwin").Click("deleteBtn");
+        game.Screen.WaitFor("Your position does not allow that.");
+        Assert.False(game.IsShowing("ToolPad"));
+        pad.Click("setPosBtn");
+        pad.In("SetPosComponent").WaitFor("Seats of the guild").WaitFor("Briony").Click("posButton1");
+        game.Screen.WaitFor("Only the leader and the deputy name officers.");
+        pad.Click("SetPosComponent/OnClosePad");
+        Assert.Empty(game.Sandbox.Requests.OfType<C_GUILD_DELETE_MEMBER>());
+        Assert.Empty(game.Sandbox.Requests.OfType<C_GUILD_CHANGE_POSITION>());
+        // Nor does the server let one expel.
+        var corwinId = guild.Members.Single(member => member.Name == "Corwin").PlayerId;
+        bryn.Send(new C_GUILD_DELETE_MEMBER { PlayerID = corwinId });
+        game.RunUntil(() => bryn.Received<S_EXCEPTION_MSG>().Count == 1);
+        Assert.Equal(GuildRefusals.NotAllowed, bryn.Received<S_EXCEPTION_MSG>()[0].Code);
+        Assert.NotNull(guild.MemberOf(corwinId));
+
         pad.ClickText("Manage").Click("applyLeader");
         Confirm(game, "Take the lead of the guild?");
         game.RunUntil(() => Clan.GetMeClanPosType() == 1);
@@ -122,7 +140,7 @@ public sealed class GuildWindowScenarios
         Assert.Equal("Escorts at dusk.Bring lanterns.", guild.Notice);
         pad.WaitFor("Escorts at dusk.Bring lanterns.");
         bryn.Send(new C_GUILD_UPDATE_NOTICE { Notice = "Free gold" });
-        game.RunUntil(() => bryn.Received<S_EXCEPTION_MSG>().Count == 1);
+        game.RunUntil(() => bryn.Received<S_EXCEPTION_MSG>().Count == 2);
         Assert.Equal("Escorts at dusk.Bring lanterns.", guild.Notice);
 
         // Corwin's figure comes once the server has told his looks; then he takes the vacant left warden's seat.
@@ -154,12 +172,12 @@ public sealed class GuildWindowScenarios
 
         // A plain member may name nobody.
         bryn.Send(new C_GUILD_CHANGE_POSITION { PlayerID = bryn.Player.Id, Position = 4 });
-        game.RunUntil(() => bryn.Received<S_EXCEPTION_MSG>().Count == 2);
+        game.RunUntil(() => bryn.Received<S_EXCEPTION_MSG>().Count == 3);
         Assert.Equal(GuildPositions.Member, guild.MemberOf(bryn.Player.Id)!.Position);
 
         // The joining level: a single digit is refused on the spot, two go to the server.
         pad.Click("clanNoticeTab").Click("ChangeJoinLevelBtn");
-        var level = pad.In("ChangeNameComponent").WaitFor("Joining level").WaitFor("Players join from level 0.");
+        var level = pad.In("ChangeNameComponent").WaitFor("Joining level").WaitFor("Players join from level 1.");
         level.Type("newLv", "5").Click("sureBtn");
         game.Screen.WaitFor("A joining level has 2 to 3 digits.");
         MarriageShots.BothSizes(game, "guild-join-level");
@@ -168,7 +186,7 @@ public sealed class GuildWindowScenarios
         Assert.Equal(30, guild.JoinLevel);
         pad.WaitFor("Lv. 30");
         bryn.Send(new C_CHANGE_GUILD_JOIN_LEVEL { Level = 10 });
-        game.RunUntil(() => bryn.Received<S_EXCEPTION_MSG>().Count == 3);
+        game.RunUntil(() => bryn.Received<S_EXCEPTION_MSG>().Count == 4);
         Assert.Equal(30, guild.JoinLevel);
 
         // A player of a lower level is kept out.
