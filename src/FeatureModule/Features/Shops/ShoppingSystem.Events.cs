@@ -41,13 +41,15 @@ public sealed class ShoppingSystem_OnRefreshDailyData : AEvent<PlayerDailyDataMs
 [Event(EventNames.OnMainRolePropertyChanged)]
 public sealed class ShoppingSystem_OnCopyMapInfoChanged : AEvent<EventData_OnMainRolePropertyChanged>
 {
+    private const int BoundDiamondKey = 14;
     private const int DiamondKey = 15;
     private const int HeldDiamondKey = 277;
 
+    /// <summary>The auction shows the free bound diamonds, which a purchase spends while nothing is held.</summary>
     public override void Run(EventData_OnMainRolePropertyChanged e)
     {
         var change = e.Data;
-        if (change.Key == DiamondKey)
+        if (change.Key is DiamondKey or BoundDiamondKey)
             MainGame.EventSystem.Run(EventNames.OnTabPadAuction_RefreshTopDiamond);
         else if (change.Key == HeldDiamondKey)
             ShoppingSystem.SynDiamondData((int)change.Value);

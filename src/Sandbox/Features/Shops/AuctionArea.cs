@@ -185,12 +185,13 @@ public sealed class AuctionArea : SandboxArea
 
     private static void SendHeld(Player player) => player.SendProperty(HeldDiamondsKey, player.HeldDiamonds);
 
+    /// <summary>Both pages show the one auction's lots, so both tell what it has sold.</summary>
     private void SendLog(Player player, C_GET_TENDER_LOG request) =>
         player.Send(
             new S_GET_TENDER_LOG
             {
                 Type = request.Type is GuildLog or WorldLog ? request.Type : WorldLog,
-                LogList = { request.Type == WorldLog ? Book.Log : [] },
+                LogList = { Book.Log },
             }
         );
 

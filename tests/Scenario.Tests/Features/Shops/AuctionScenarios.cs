@@ -22,7 +22,7 @@ public sealed class AuctionScenarios
         using var bryn = game.Join("Bryn", player => player.Wallet[Currency.BoundDiamond] = 5000);
         var lot = GameDataManager.newClanData.TenderItemInfoList.Find(tender => tender.ReqPlayer == game.Me.Id)!;
         bryn.Send(new C_SUBMIT_TENDER { TenderID = lot.TenderID, Price = offer + 50 });
-        auction.WaitFor("Outbid");
+        auction.WaitFor("Bid on");
         Assert.Equal(1000, game.Me.Balance(Currency.BoundDiamond));
         Assert.Equal(0, game.Me.HeldDiamonds);
     }
