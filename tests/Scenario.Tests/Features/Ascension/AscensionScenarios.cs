@@ -51,6 +51,8 @@ public sealed class AscensionScenarios
 
         var blade = Data.FeishengBagItemPackIndexs.Values.First(item => item.ItemId == DawnBladeFine);
         pad.Click($"bagList/{blade.ItemIndex - 1}");
+        game.Pad("ItemTipsPad").In("equipmentTip").WaitFor("Worn by the Dawn Body");
+        game.Screenshot("ascension-body-piece-tip");
         game.Pad("ItemTipsPad").In("equipmentTip").ClickText("Put on");
         game.RunUntil(() => Data.FeishengEquipmentPackIndexs.ContainsKey(blade.PlayerBackpackID));
         Assert.Equal(16, game.Me.RequireItem(blade.PlayerBackpackID).Location);
@@ -96,6 +98,8 @@ public sealed class AscensionScenarios
         game.RunUntil(() => Data.FeishengBagItemPackIndexs.Count == 15);
         var blade = Data.FeishengBagItemPackIndexs.Values.First(item => item.ItemId == DawnBladeFine);
         pad.Click($"bagList/{blade.ItemIndex - 1}");
+        game.Pad("ItemTipsPad").In("equipmentTip").WaitFor("Worn by the Dawn Body");
+        game.Screenshot("ascension-body-piece-tip");
         game.Pad("ItemTipsPad").In("equipmentTip").ClickText("Put on");
         game.RunUntil(() => Data.FeishengEquipmentPackIndexs.ContainsKey(blade.PlayerBackpackID));
 
@@ -126,6 +130,8 @@ public sealed class AscensionScenarios
         game.RunUntil(() => Data.FeishengBagItemPackIndexs.Count == 15);
         var blade = Data.FeishengBagItemPackIndexs.Values.First(item => item.ItemId == DawnBladeFine);
         pad.Click($"bagList/{blade.ItemIndex - 1}");
+        game.Pad("ItemTipsPad").In("equipmentTip").WaitFor("Worn by the Dawn Body");
+        game.Screenshot("ascension-body-piece-tip");
         game.Pad("ItemTipsPad").In("equipmentTip").ClickText("Put on");
         game.RunUntil(() => Data.FeishengEquipmentPackIndexs.ContainsKey(blade.PlayerBackpackID));
 
@@ -196,6 +202,8 @@ public sealed class AscensionScenarios
         game.RunUntil(() => Data.FeishengBagItemPackIndexs.Count == 15);
         var blade = Data.FeishengBagItemPackIndexs.Values.First(item => item.ItemId == DawnBladeFine);
         pad.Click($"bagList/{blade.ItemIndex - 1}");
+        game.Pad("ItemTipsPad").In("equipmentTip").WaitFor("Worn by the Dawn Body");
+        game.Screenshot("ascension-body-piece-tip");
         game.Pad("ItemTipsPad").In("equipmentTip").ClickText("Put on");
         game.RunUntil(() => Data.FeishengEquipmentPackIndexs.ContainsKey(blade.PlayerBackpackID));
         game.RunFor(1);

@@ -113,6 +113,7 @@ public abstract class EquipTipBase : UIComponentBase
         SetLevel(item, row);
         parts.BottomDes.Text =
             !item.DownDesVisible ? ""
+            : row.TYPE == ItemType.Feisheng ? FeishengLine(row)
             : row.TYPE == ItemType.SoulStone ? SoulStoneLine(row)
             : CareerLine(row);
     }
@@ -207,6 +208,10 @@ public abstract class EquipTipBase : UIComponentBase
     }
 
     protected static string Text(string sheet, string key) => GameHelper.GetLanText(sheet, key);
+
+    /// <summary>The body that a body piece is worn by.</summary>
+    private static string FeishengLine(Config_item row) =>
+        string.Format(Text("hover", "fashen"), Text("hover", $"fashentype{row.EFFECT_VALUE2}"));
 
     private static string SoulStoneLine(Config_item row) =>
         row.SUB_TYPE is SoulStoneSubType or OtherSoulStoneSubType
