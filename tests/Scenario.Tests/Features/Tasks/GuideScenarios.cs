@@ -14,6 +14,10 @@ public sealed class GuideScenarios
     /// <summary>The level that the smith's task brings, with the weapon that the bag's first guide points at.</summary>
     private const int SmithsLevel = 3;
 
+    private const int WearTheWeapon = 10003;
+    private const int Weapon = 100;
+    private const string SmithsReward = "3,1,2,100,1,1";
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
@@ -155,7 +159,19 @@ public sealed class GuideScenarios
         string page
     )
     {
-        using var game = TestGame.EnterWorld((_, player) => player.Level = SmithsLevel);
+        // The story's way: the smith's task, then its guide to the bag; or a bag opened later from the head, the
+        // weapon in it.
+        using var game =
+            page == "TabPad_Bag"
+                ? TestGame.EnterWorld()
+                : TestGame.EnterWorld(
+                    (server, player) =>
+                    {
+                        player.Level = SmithsLevel;
+                        server.Items.Give(player, SmithsReward);
+                    }
+                );
+        var weapon = page == "TabPad_Bag" ? TakeTheSmithsWeapon(game) : WeaponCell();
         game.Pad("MainPad").Click(opener);
         game.RunUntil(() => game.IsShowing("BagPad"));
         var bag = game.Pad("BagPad");
@@ -188,13 +204,48 @@ public sealed class GuideScenarios
         guide.WaitFor("Tap the new weapon, then Put on.");
         game.RunFor(0.5f);
         Assert.Equal("TabPad_Bag", frame.GetCurTabPad());
-        Assert.True(bag.Find("rightBag/bagList").IsShownOnStage);
-        AssertNear(bag.Find("rightBag/bagList").StageBounds, guide.Find("mask").StageBounds);
+        // The frame stands on the weapon's own cell, not the whole bag.
+        var cell = $"rightBag/bagList/{weapon}";
         Assert.True(guide.Find("mask").IsShownOnStage);
+        if (page == "TabPad_Bag")
+        {
+            game.AtBothSizes(() =>
+            {
+                AssertNear(bag.Find(cell).StageBounds, guide.Find("mask").StageBounds);
+                game.Screenshot($"guide-new-weapon-{Display.Width}");
+            });
+            bag.Click(cell);
+            game.Pad("ItemTipsPad").WaitFor("Put on");
+            game.RunUntil(() => !game.IsShowing("GuidePad"));
+            return;
+        }
 
+        AssertNear(bag.Find(cell).StageBounds, guide.Find("mask").StageBounds);
         // The sheet stays the player's: going back to it hides nothing of it.
         bag.Click("FullMainFrame/tabs/TabPad_Role");
         Assert.Equal("TabPad_Role", frame.GetCurTabPad());
+    }
+
+    /// <summary>Hands in the elder's and the smith's tasks; the weapon's cell in the bag's list.</summary>
+    private static int TakeTheSmithsWeapon(TestGame game)
+    {
+        game.RunUntil(() => GameDataManager.taskData.TrackDataList.Count > 0);
+        Game.EventSystem.Run("TaskSystem_SubmitTask", Elder);
+        game.RunUntil(() => GameDataManager.taskData.GetTaskData(Smith) is not null);
+        Game.EventSystem.Run("TaskSystem_SubmitTask", Smith);
+        game.RunUntil(() => GameDataManager.taskData.GetTaskData(WearTheWeapon) is not null);
+        game.RunUntil(() => Game.CharacterInfo.level >= SmithsLevel);
+        game.Pad("GuidePad").WaitFor("Open it here");
+        game.RunFor(0.5f);
+        return WeaponCell();
+    }
+
+    private static int WeaponCell()
+    {
+        var bag = PadDataManager.bagPacks.GetBagListByIndex(BagPacks.AllTab);
+        var weapon = bag.FindIndex(item => item.ItemConfig?.SUB_TYPE == Weapon);
+        Assert.True(weapon >= 0);
+        return weapon;
     }
 
     [Fact]
