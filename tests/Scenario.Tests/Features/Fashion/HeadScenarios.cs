@@ -203,6 +203,10 @@ public sealed class HeadScenarios
         Assert.Contains("Your VIP level is too low to upload a picture.", tips);
         game.RunUntil(() => game.IsShowing("ToolDialogTip") || game.IsShowing("DialogTipPad") || tips.Count > 0);
         Assert.False(pad.IsShown("entries"));
+
+        // The dialog's confirm leads to the VIP page of the mall, and the editor makes way for it.
+        game.Pad("ToolPad").WaitFor("VIP").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.IsShowing("ShoppingMallPad") && !game.IsShowing("HeadEditorPad"));
     }
 
     /// <summary>A lantern on a coloured ground, with enough in it that its JPEG is more than a kilobyte.</summary>

@@ -183,6 +183,10 @@ public sealed class RechargeGiftScenarios
         );
         Assert.Equal(dust + 8, Count(game, Dust));
         game.Screenshot("recharge-gifts-continuous-spending");
+
+        // Below the next amount the button leads to the mall, and the window makes way for it.
+        cost.Click("chargeRankList/1").WaitFor("To the mall").Click("shopCost");
+        game.RunUntil(() => game.IsShowing("ShoppingMallPad") && !game.IsShowing("CommonContinuCostPad"));
     }
 }
 

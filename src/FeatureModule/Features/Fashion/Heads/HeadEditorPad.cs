@@ -393,6 +393,9 @@ public sealed class HeadEditorPad : GUIPadBase
                 "",
                 Text("vipLimitContent"),
                 () =>
+                {
+                    // The mall is a full pad, which opens beneath windows, so this one makes way for it.
+                    Close();
                     GameHelper.ExecuteUrl(
                         string.Format(
                             CultureInfo.InvariantCulture,
@@ -401,7 +404,8 @@ public sealed class HeadEditorPad : GUIPadBase
                             VipShopPage,
                             VipShopTab
                         )
-                    )
+                    );
+                }
             );
             return;
         }

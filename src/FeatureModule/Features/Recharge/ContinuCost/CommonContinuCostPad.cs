@@ -116,7 +116,12 @@ public sealed class CommonContinuCostPad : GUIPadBase
 
     public static void SendReceiveReward(int id) => CservicesRebateHall.SendReceiveContinuCostDailyReward(id);
 
-    private static void OpenShop() => GameHelper.ExecuteUrl(string.Format(CultureInfo.InvariantCulture, ShopLink, 0));
+    /// <summary>The mall is a full pad, which opens beneath windows, so this one makes way for it.</summary>
+    private void OpenShop()
+    {
+        Close();
+        GameHelper.ExecuteUrl(string.Format(CultureInfo.InvariantCulture, ShopLink, 0));
+    }
 
     private static void ShowItem(BagItem item, Panel cell)
     {
