@@ -11,8 +11,8 @@ public sealed partial class Player
 
 /// <summary>
 /// Raising skills: a career skill with its gold and tomes, a talent with a talent point, an attribute skill with
-/// essences; and the two resets. Each cost is checked before any is taken. A learnt talent gives the attributes of its
-/// level.
+/// essences; and the two resets. Each cost is checked before any is taken. Talents and attribute skills strengthen the
+/// character.
 /// </summary>
 public sealed class SkillGrowthArea : SandboxArea, IGivesAttributes
 {
@@ -167,12 +167,19 @@ public sealed class SkillGrowthArea : SandboxArea, IGivesAttributes
         Area<SkillChargeArea>().SendAll(player);
     }
 
+    /// <summary>A talent gives what its level names; an attribute skill what each of its levels up to its own adds.</summary>
     public void AddAttributes(Player player, AttributeSheet sheet)
     {
         foreach (var id in player.Skills.Values)
         {
             if (Server.Tables.bd_skill.dict.GetValueOrDefault(id) is { NEW_TYPE: TalentPage } talent)
                 sheet.Add(talent.SKILL_EFFECT3);
+        }
+
+        foreach (var row in Server.Tables.skill_pro.list)
+        {
+            if (row.LEVEL <= player.SkillPro.GetValueOrDefault(row.BASE_ID))
+                sheet.Add(row.PRO);
         }
     }
 
@@ -344,6 +351,7 @@ public sealed class SkillGrowthArea : SandboxArea, IGivesAttributes
                 Level = next.LEVEL,
             }
         );
+        Area<CharacterArea>().Refresh(player);
     }
 
     private static List<int> Numbers(string? text) =>

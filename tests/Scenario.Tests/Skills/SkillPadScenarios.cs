@@ -259,12 +259,17 @@ public sealed class SkillPadScenarios
         var pad = game.Open("SkillPad").Tab("TabPad_SkillPro");
         Assert.Equal("Vitality", pad.Text("proDetail/skillName"));
         Assert.Equal("Lv. 0", pad.Text("proDetail/skillLevel"));
+        var health = game.Me.Attributes[Stat.Health];
 
+        // The first level adds its 300 health, the 150 power that the page counts.
         pad.Click("proDetail/upBtn");
         game.RunUntil(() => game.Me.SkillPro.GetValueOrDefault(1) == 1);
         pad.WaitFor("Lv. 1");
+        Assert.Equal("Power 150", pad.Text("proDetail/combat"));
         Assert.Equal(1L, game.Server.Items.Count(game.Me, Essence));
         Assert.Equal("Lv. 1", pad.Text("leftList/0/level"));
+        Assert.Equal(health + 300, game.Me.Attributes[Stat.Health]);
+        game.ScreenshotBothSizes("skill-pad-attributes");
 
         pad.Click("proDetail/upBtn");
         game.Screen.WaitFor("You do not have enough items.");
