@@ -1,7 +1,7 @@
 namespace Lanternfall.Sandbox;
 
 // What the pets give the character: the star array's bonus, whose combat power is the pets' share of the character's,
-// and what the rooms lend of their tenants' attributes.
+// what the rooms lend of their tenants' attributes, and the handbook's bonus of every kind activated in it.
 public sealed partial class PetArea
 {
     /// <summary>The share of the character's combat power that comes from the star array.</summary>
@@ -17,6 +17,11 @@ public sealed partial class PetArea
         sheet.Add(StarArrayPowerKey, team.Power(Server.Tables));
         foreach (var (id, value) in RoomShares(player))
             sheet.Add(id, value);
+        foreach (var pet in player.Pets.Where(pet => pet.BookLevel > 0))
+        foreach (
+            var row in Server.Tables.pet_star.list.Where(row => row.PET_ID == pet.Kind && row.PET_STAR == pet.BookLevel)
+        )
+            sheet.Add(row.HANDBOOK_PRO);
     }
 
     /// <summary>What all rooms lend: of each tenant's shown attributes that its room's level names, the level's share.</summary>

@@ -19,7 +19,7 @@ public sealed partial class PetArea
         OnGrowth<C_PET_LEV_UP>(LevelUpBy);
         OnGrowth<C_PET_STAR_UP_EX>(StarUp);
         OnGrowth<C_PET_ZHUANSHENG>(Rebirth);
-        On<C_PET_HANDBOOK_LEVEL_UP>(RaiseBook);
+        OnGrowth<C_PET_HANDBOOK_LEVEL_UP>(RaiseBook);
         OnGrowth<C_PET_RESET>(Reset);
         On<C_PET_ZDSKILL_UP>(ShowActiveSkill);
     }

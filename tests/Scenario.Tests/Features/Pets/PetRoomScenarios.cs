@@ -3,7 +3,7 @@ using Lanternfall.Sandbox;
 
 namespace Lanternfall.Scenario.Tests;
 
-/// <summary>The veteran's pets: rooms and their levels, and the handbook, seen at both window sizes.</summary>
+/// <summary>The veteran's pets: rooms and their levels, and the handbook with its bonus, seen at both window sizes.</summary>
 public sealed class PetRoomScenarios
 {
     private const int Fox = 7001;
@@ -15,7 +15,10 @@ public sealed class PetRoomScenarios
 
     [Theory]
     [InlineData(1280, 720), InlineData(1024, 600)]
-    public void A_grown_pet_moves_into_a_room_that_rises_a_level_and_the_handbook_activates_a_pet(int width, int height)
+    public void A_grown_pet_moves_into_a_room_that_rises_a_level_and_the_handbook_activates_a_pet_for_its_bonus(
+        int width,
+        int height
+    )
     {
         using var game = TestGame.EnterWorld((server, me) => server.Area<PetArea>().Give(me, Slime), veteran: true);
         Display.Resize(width, height);
@@ -86,9 +89,17 @@ public sealed class PetRoomScenarios
         var kinds = Pets.PetBookData![owl.PetData_!.PET_TYPE];
         book.Click($"leftList/{Pets.GetAllPetTypes().IndexOf(owl.PetData_.PET_TYPE)}");
         book.Click($"list/{kinds.FindIndex(row => row.PET_ID == Owl)}");
+        power = Game.CharacterInfo.combpt;
+        Assert.Equal(0, Pets.GetAllPetBookCombat());
         book.In("petUp").Click("upBtn");
         game.RunUntil(() => owl.BookLevel == 1);
         Assert.True(cards.Count > 0);
+        // The handbook's bonus is the character's: the power rises by the handbook power that the page shows.
+        var bonus = Pets.GetAllPetBookCombat();
+        Assert.True(bonus > 0);
+        book.WaitFor($"{bonus}");
+        game.RunUntil(() => Game.CharacterInfo.combpt != power);
+        Assert.Equal(power + bonus, Game.CharacterInfo.combpt);
     }
 
     private static void Choose(UiDriver pad, PetInfo pet)
