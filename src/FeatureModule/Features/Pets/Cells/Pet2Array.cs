@@ -31,9 +31,7 @@ public sealed class Pet2Array(Panel self, TabPad_PetTeam2 father) : UIComponentB
         view.ReplaceBtn.Clicked.Set(() => PutOn(_changeInfo));
         view.LockBtn.Clicked.Set(() => MainGame.EventSystem.Run(EventNames.PetSystem_OpenOpenPetBox, _pos));
         Self.Dropped.Add(OnDrop);
-        view.Model.Draggable = true;
-        view.Model.DragStarted.Set(OnModelDragStart);
-        view.Model.DragEnded.Set(OnModelDragEnd);
+        PetModelDrag.Bind(view.Model);
     }
 
     public void Dispose()
@@ -168,14 +166,4 @@ public sealed class Pet2Array(Panel self, TabPad_PetTeam2 father) : UIComponentB
 
         MainGame.EventSystem.Run(EventNames.PetSystem_JoinOrDownFight, true, _pos, id);
     }
-
-    /// <summary>The model itself follows the finger, carrying its pet's id.</summary>
-    private void OnModelDragStart(UiEvent drag)
-    {
-        drag.PreventDefault();
-        if (view.Model.Data is long id)
-            view.Model.StartDrag(id);
-    }
-
-    private void OnModelDragEnd() => view.Model.Unpin();
 }

@@ -37,13 +37,7 @@ public sealed class PetBoxItem(Panel self, TabPad_PetBoxs father) : UIComponentB
             if (drop.Data is long id and >= 1 && id != _petInfo?.Id)
                 MainGame.EventSystem.Run(EventNames.PetSystem_PutInRoom, true, id, _pos);
         });
-        view.Model.DragStarted.Set(drag =>
-        {
-            drag.PreventDefault();
-            if (view.Model.Data is long id)
-                view.Model.StartDrag(id);
-        });
-        view.Model.DragEnded.Set(() => view.Model.Unpin());
+        PetModelDrag.Bind(view.Model);
     }
 
     public void Dispose()

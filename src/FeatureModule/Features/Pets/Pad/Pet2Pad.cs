@@ -392,6 +392,8 @@ public sealed partial class Pet2Pad : GUIPadBase
 
         _dragRight = true;
         view.DragItem.Visible = true;
+        // The cell is held by its middle, under the finger.
+        view.DragItem.Position = Content.StageToLocal(move.Position) - view.DragItem.Size / 2;
         view.DragItem.StartDrag(cell.Data);
     }
 
