@@ -39,10 +39,10 @@ public sealed class MountEquipScenarios
         game.RunFor(0.5f);
         MountShots.AtBothSizes(game, "mount-equip-activate");
 
-        // Without the kit the pad points at it and asks nothing of the server.
+        // Without the kit the pad offers one from the mall and asks nothing of the server.
         tab.Click("Page_BaseAtt/activeBtn");
-        game.Pad("ItemTipsPad");
-        GUIManager.Instance.ClosePad("ItemTipsPad");
+        game.Pad("ToolPad").In("ToolQuicklyBuyTip").WaitFor("Saddle Kit");
+        GUIManager.Instance.ClosePad("ToolPad");
         Assert.DoesNotContain(game.Sandbox.Requests.OfType<C_MOUNT_EQUIP_FUN>(), request => request.Type == 4);
 
         game.Server.Items.Give(game.Me, Kit);
@@ -65,6 +65,51 @@ public sealed class MountEquipScenarios
         game.Screen.WaitFor("Mount level 4 is needed first.");
         Assert.Equal(sent, game.Sandbox.Requests.OfType<C_MOUNT_EQUIP_FUN>().Count());
         Assert.Equal(1, Horse_(game).Equipment[1]);
+    }
+
+    /// <summary>
+    /// The drake's equipment takes three kits, one more than the veteran carries: Activate offers the missing one from
+    /// the diamond mall, and the third one bought there activates the equipment.
+    /// </summary>
+    [Fact]
+    public void The_drake_s_third_saddle_kit_is_bought_from_the_mall_and_activates_its_equipment()
+    {
+        const int Drake = 4;
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Mounts.Add(
+                    new OwnedMount
+                    {
+                        Id = 1,
+                        MountId = Drake,
+                        Star = 3,
+                        Level = 6,
+                    }
+                );
+                (me.MountInUse, me.MountState) = (Drake, 1);
+                me.Wallet[Currency.Diamond] = 100;
+                server.Items.Give(me, Kit, 2);
+            }
+        );
+        var pad = game.Open("MountPad").WaitFor("Sky Drake");
+        var tab = pad.Tab("TabPad_MountEquip").WaitFor("Activation").WaitFor("2/3");
+
+        // Short of a kit, Activate offers the one missing from the diamond mall, its only source.
+        tab.Click("Page_BaseAtt/activeBtn");
+        var buy = game.Pad("ToolPad").In("ToolQuicklyBuyTip").WaitFor("Saddle Kit");
+        game.ScreenshotBothSizes("mount-equip-kit-buy");
+        Assert.DoesNotContain(game.Sandbox.Requests.OfType<C_MOUNT_EQUIP_FUN>(), request => request.Type == 4);
+        buy.Click("sureBtn");
+        game.RunUntil(() => ItemHelper.GetItemCount(Kit) == 3);
+        Assert.Equal(40, game.Me.Balance(Currency.Diamond));
+
+        tab.WaitFor("3/3").Click("Page_BaseAtt/activeBtn");
+        var drake = game.Me.Mounts.Single();
+        game.RunUntil(() => drake.Equipment.Count == 3);
+        Assert.Equal(0, game.Server.Items.Count(game.Me, Kit));
+        tab.WaitFor("Saddle").Click("Page_UpStar/UpStarBtn");
+        game.RunUntil(() => drake.Equipment[1] == 1);
     }
 
     [Fact]

@@ -90,6 +90,8 @@ public sealed class Page_EquipBaseAtt(Panel self, TabPad_MountEquip father) : UI
         if (ItemHelper.GetListItemByStr(row.COST_ITEM) is not { Count: > 0 } items)
             return;
 
+        // A kit bought on the spot counts at once.
+        PadDataManager.bagPacks?.SetNormalQuickBuyCallBack(() => SetMountBaseAtt(mount));
         UIUtility.SetItemByItems(items, _costItems, showCost: true);
         if (UIUtility.IsMissItemByItems(items, out var lacking) && lacking >= 0 && lacking < _costItems.Count)
             (MissBagItem, MissBagItemObj) = (items[lacking], _costItems[lacking].Self);
