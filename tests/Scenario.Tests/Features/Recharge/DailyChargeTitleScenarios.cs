@@ -1,9 +1,11 @@
+using Lanternfall.Sandbox;
+
 namespace Lanternfall.Scenario.Tests;
 
 /// <summary>
 /// A veteran with no one-yuan sale today has the daily top-up gift with a figure in the sale window: today's top-up
-/// against the gift's need, and a button to top up or, once the need is reached, to collect the gift in the prize
-/// centre.
+/// against the gift's need, and a button to top up, which leads to the mall's diamond packs, or, once the need is
+/// reached, to collect the gift in the prize centre, once a day.
 /// </summary>
 public sealed class DailyChargeTitleScenarios
 {
@@ -49,5 +51,45 @@ public sealed class DailyChargeTitleScenarios
         game.RunUntil(() => game.IsShowing("AcceptPrizePad") && !game.IsShowing("AvatarSalePad"));
         game.Pad("AcceptPrizePad").WaitFor("Crystals topped up today: 60").WaitFor("Top up 60 crystals today");
         game.ScreenshotBothSizes("daily-charge-title-prize-centre");
+    }
+
+    [Fact]
+    public void The_window_s_top_up_leads_to_the_mall_s_diamonds_and_its_gift_is_collected_only_once()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 20);
+        game.RunFor(1);
+        game.Pad("MainPad").Click("menuBtn").Click("RightDownMenuComponent/123");
+        var sale = game.Pad("AvatarSalePad").WaitFor("Topped up today: 0/60");
+
+        // Its Top up leads to the mall's diamond packs; sixty diamonds reach the gift's need.
+        sale.ClickText("Top up");
+        var mall = game.Pad("ShoppingMallPad");
+        mall.Click("DiamondBagList/0/rechargeBtn");
+        game.Pad("ToolPad").WaitFor("Buy 60 Diamonds").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.Me.PaidToday == 60);
+        game.RunUntil(() => Game.CharacterInfo.TodayPayDiamond == 60);
+        Assert.False(game.IsShowing("AvatarSalePad"));
+        game.Pad("LimitTimeGiftBagPad").Click("OnClosePad");
+        mall.Click("return");
+        game.RunUntil(() => !game.IsShowing("ShoppingMallPad"));
+
+        game.Pad("MainPad").Click("menuBtn").Click("RightDownMenuComponent/123");
+        sale = game.Pad("AvatarSalePad").WaitFor("Topped up today: 60/60");
+        game.ScreenshotBothSizes("daily-charge-title-collect");
+        var bound = game.Me.Balance(Currency.BoundDiamond);
+        sale.ClickText("Collect");
+        var prizes = game.Pad("AcceptPrizePad").WaitFor("Top up 60 crystals today");
+        Assert.False(game.IsShowing("AvatarSalePad"));
+        game.ScreenshotBothSizes("daily-charge-prize-page");
+        prizes.Click("AwardUiList/0/getBtn");
+        game.RunUntil(() => game.Me.Balance(Currency.BoundDiamond) == bound + 60);
+        var gift = game.Sandbox.Requests.OfType<C_GET_LEICHONG_REWARD>().Last().Num;
+        Assert.True(game.Me.DailyRewardTiers.ContainsKey(gift));
+
+        // Taken, the gift is not given twice: the page's button is spent, and a second ask is refused.
+        game.RunUntil(() => !prizes.Find<Button>("AwardUiList/0/getBtn").Enabled);
+        CServicesHaoli.SendGetLeiChongReward(gift);
+        PrizeCentreScenarios.ExpectRefusal(game, WelfareRefusals.Taken);
+        Assert.Equal(bound + 60, game.Me.Balance(Currency.BoundDiamond));
     }
 }

@@ -304,7 +304,7 @@ public sealed class AvatarSalePad : GUIPadBase
             );
             var button = view.ReceiveBtn;
             button.Title = reached ? Text("common", "get") : Text("TabPad_RechargePad", "vipcom_gorechargeTxt");
-            button.Clicked.Set(reached ? OnClickDailyCharge : OnClickCharge);
+            button.Clicked.Set(reached ? OnClickDailyCharge : OnClickTopUp);
             (button.Greyed, button.Touchable) = (false, true);
             model?.SetModel(SetModelByConfig, canDrag: true, autoRotate: false);
         }
@@ -330,6 +330,17 @@ public sealed class AvatarSalePad : GUIPadBase
         _config = reward;
         ShowItems(ItemHelper.GetRechargeInfo(reward.REWARD));
         return true;
+    }
+
+    /// <summary>
+    /// The title shows only while today's one-yuan package is not on sale, so its top-up leads to the mall's diamond
+    /// packs, which count towards today's top-up, rather than to the package, which the server would refuse. The mall
+    /// is a full pad, which opens beneath windows, so this one makes way for it.
+    /// </summary>
+    private void OnClickTopUp()
+    {
+        Close();
+        GameHelper.ExecuteUrl("<a href='openui_ShoppingMallPad_3'></a>");
     }
 
     /// <summary>The prize centre is a full pad, which opens beneath windows, so this one makes way for it.</summary>
