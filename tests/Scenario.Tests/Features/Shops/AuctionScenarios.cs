@@ -39,6 +39,29 @@ public sealed class AuctionScenarios
     }
 
     [Fact]
+    public void A_lot_bought_outright_is_paid_from_the_free_bound_diamonds_shown_and_sold_on_the_guild_page_too()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.BoundDiamond] = 5000);
+        var auction = game.Open("ShoppingMallPad").Tab("TabPad_Auction").WaitFor("Bid").WaitFor("5000");
+        // The weapons are shown first: the rod has no fixed price, the sword beside it has.
+        var lots = GameDataManager.newClanData.TenderItemInfoList;
+        var name = auction.Text("tenderList/1/itemName");
+        var lot = lots.Single(tender => GameHelper.GetLanText_ItemName(tender.ItemId) == name);
+        var price = lot.ItemNum * lot.itemCof!.FORCE_PRICE;
+        auction.Click("tenderList/1/fixedBtn");
+        var tip = game.Pad("ToolPad").WaitFor($"Buy {GameHelper.GetLanText_ItemName(lot.ItemId)} outright");
+        game.ScreenshotBothSizes("auction-outright");
+        tip.Click("ToolAuctionTip/sureBtn");
+        game.RunUntil(() => !lots.Exists(tender => tender.TenderID == lot.TenderID));
+
+        // Nothing was held for the lot, and the shown balance follows the purchase all the same.
+        Assert.Equal(5000 - price, game.Me.Balance(Currency.BoundDiamond));
+        game.RunUntil(() => auction.Text("freeDiamond").Contains($"{5000 - price}"));
+        auction.ClickText("History");
+        game.RunUntil(() => auction.Find<ListView>("logList").Count == 1);
+    }
+
+    [Fact]
     public void A_lots_countdown_tells_the_hours_that_are_left()
     {
         using var game = TestGame.EnterWorld();

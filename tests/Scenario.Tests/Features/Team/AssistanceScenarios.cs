@@ -111,7 +111,7 @@ public sealed class AssistanceScenarios
 
         // The call's link works in the reader's chat, and his own client posts nothing: the one line is Bryn's.
         var chat = game.Open("TalkingPad").Click("LeftTogList/4").WaitFor("is too strong for Bryn!");
-        game.Screenshot("assistance-call-chat");
+        game.ScreenshotBothSizes("assistance-call-chat");
         chat.ClickLink("MessageList/0/msg", "BossGotoHelp");
         game.Pad("ToolPad").WaitFor("Bryn").Click("ToolDialogTip/sureBtn");
         game.Screen.WaitFor("You set out to help Bryn.");
