@@ -55,15 +55,17 @@ public sealed class SkillPadScenarios
     [Fact]
     public void A_skill_s_levels_speak_of_the_enemies_it_strikes()
     {
-        using var game = TestGame.EnterWorld((_, player) => player.Level = 8);
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 8, career: 3);
         var pad = game.Open("SkillPad");
-        var detail = pad.In("upRight").WaitFor("Cleave");
-        detail.WaitFor("Deals 190% of your attack to each enemy struck.");
-
-        // Charge strikes the one enemy it rushes at.
-        pad.ClickText("Charge");
-        detail.WaitFor("Rush at an enemy and stun it").WaitFor("Deals 170% of your attack to the enemy struck.");
+        var detail = pad.In("upRight").WaitFor("Venom Arrow");
+        detail.WaitFor("A barbed arrow that poisons one enemy.");
+        detail.WaitFor("Deals 170% of your attack to the enemy struck.");
         Assert.DoesNotContain(detail.Texts(), text => text.Contains("each enemy"));
+        game.ScreenshotBothSizes("skill-pad-venom-arrow");
+
+        // A volley strikes each enemy in its spread.
+        pad.ClickText("Volley");
+        detail.WaitFor("up to five enemies").WaitFor("Deals 180% of your attack to each enemy struck.");
     }
 
     [Fact]
