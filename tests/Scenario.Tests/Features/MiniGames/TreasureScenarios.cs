@@ -53,14 +53,14 @@ public sealed class TreasureScenarios
         );
 
         // A task still to do leads to where it is done, from its button and from the link in its text.
+        // The window makes way for the page, which opens beneath windows.
         pad.Click("rightList/0/gotoBtn");
-        game.RunUntil(() => GUIManager.Instance.GetActivePad("TaskPad") is { IsShowing: true });
+        game.RunUntil(() => game.IsShowing("TaskPad") && !game.IsShowing("TreasurePad"));
         GUIManager.Instance.ClosePad("TaskPad");
-        game.RunUntil(() => GUIManager.Instance.GetActivePad("TaskPad") is not { IsShowing: true });
-        if (GUIManager.Instance.GetActivePad("TreasurePad") is not { IsShowing: true })
-            main.Click("LoginGiftModelApp");
+        game.RunUntil(() => !game.IsShowing("TaskPad"));
+        main.Click("LoginGiftModelApp");
         game.Pad("TreasurePad").WaitFor("The Lantern Keeper").ClickLink("rightList/0/hint");
-        game.RunUntil(() => GUIManager.Instance.GetActivePad("TaskPad") is { IsShowing: true });
+        game.RunUntil(() => game.IsShowing("TaskPad") && !game.IsShowing("TreasurePad"));
     }
 
     private static void BubbleCoversNothing(TestGame game, UiDriver main)

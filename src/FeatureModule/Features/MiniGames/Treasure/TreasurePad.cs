@@ -86,7 +86,7 @@ public sealed class TreasurePad : GUIPadBase
         if (shown is null)
             return;
         cell.Name = $"{index}";
-        new TreaRightItem((Panel)cell).SetData(Data.GetRightItemDataByTypeID(shown.Cfg.TYPE, shownPage, index));
+        new TreaRightItem((Panel)cell, Close).SetData(Data.GetRightItemDataByTypeID(shown.Cfg.TYPE, shownPage, index));
     }
 
     /// <summary>Shows a chapter in full: its texts, reward, task page, model and progress.</summary>
@@ -242,8 +242,11 @@ public sealed class TreaLeftItem(Panel self)
     }
 }
 
-/// <summary>A task row: what to do, how far, its reward, and a button to take it or to go and do it.</summary>
-public sealed class TreaRightItem(Panel self)
+/// <summary>
+/// A task row: what to do, how far, its reward, and a button to take it or to go and do it; going there closes the
+/// window (<paramref name="leave"/>), as the places are pages that open beneath windows.
+/// </summary>
+public sealed class TreaRightItem(Panel self, Action leave)
 {
     private readonly TreasurePadViews.TreaRightItem view = new(self);
 
@@ -278,8 +281,12 @@ public sealed class TreaRightItem(Panel self)
     }
 
     /// <summary>Follows the link in the task's text, which leads to where the task is done.</summary>
-    private void OpenLink(Widget clicked) =>
-        MainGame.EventSystem.Run<string?, object?>(EventNames.URLTrigger_Execute, view.Hint.Text, clicked);
+    private void OpenLink(Widget clicked)
+    {
+        var link = view.Hint.Text;
+        leave();
+        MainGame.EventSystem.Run<string?, object?>(EventNames.URLTrigger_Execute, link, clicked);
+    }
 }
 
 [Event(EventNames.OnRefreshTreasurePadGetAwdRes)]
