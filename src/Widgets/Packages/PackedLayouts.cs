@@ -23,6 +23,51 @@ public sealed record PackedLayouts(Dictionary<string, string> Files, Dictionary<
     /// </summary>
     private static readonly ConcurrentDictionary<string, LayoutPackage> ReadBefore = new();
 
+    /// <summary>
+    /// The packages read from files, by the files' paths, sizes and times of writing: a pad that opens again takes its
+    /// package from here without opening its files, until an update writes them anew.
+    /// </summary>
+    private static readonly ConcurrentDictionary<string, LayoutPackage> ReadFromFiles = new();
+
+    /// <summary>
+    /// Reads a package from its descriptor file and, if it has one, its resource file; null when they hold none. Files
+    /// read before and not written since give the package that they gave then, without being opened.
+    /// </summary>
+    /// <param name="open">Opens a file as a package, or gives none (and says why).</param>
+    public static LayoutPackage? ReadFiles(
+        string descriptorPath,
+        string? resourcePath,
+        Func<string, AssetPackage?> open
+    )
+    {
+        string? stamp =
+            Stamp(descriptorPath) is { } descriptorStamp
+            && (resourcePath is null ? "" : Stamp(resourcePath)) is { } resourceStamp
+                ? $"{descriptorStamp}+{resourceStamp}"
+                : null;
+        if (stamp is not null && ReadFromFiles.TryGetValue(stamp, out LayoutPackage? known))
+        {
+            return known;
+        }
+
+        if (open(descriptorPath) is not { } descriptor)
+        {
+            return null;
+        }
+
+        AssetPackage? resources = resourcePath is null ? null : open(resourcePath);
+        try
+        {
+            LayoutPackage? package = Read(descriptor, resources);
+            return stamp is not null && package is not null ? ReadFromFiles.GetOrAdd(stamp, package) : package;
+        }
+        finally
+        {
+            descriptor.Close();
+            resources?.Close();
+        }
+    }
+
     /// <summary>Reads a package from its descriptor and resource files; null when they hold none.</summary>
     public static LayoutPackage? Read(AssetPackage descriptor, AssetPackage? resources)
     {
@@ -81,6 +126,12 @@ public sealed record PackedLayouts(Dictionary<string, string> Files, Dictionary<
         }
 
         return read()?.ToPackage() is { } package ? ReadBefore.GetOrAdd(fingerprint, package) : null;
+    }
+
+    private static string? Stamp(string path)
+    {
+        var file = new FileInfo(path);
+        return file.Exists ? $"{file.FullName}|{file.Length}|{file.LastWriteTimeUtc.Ticks}" : null;
     }
 
     private static string Fingerprint(RawAsset? file) =>

@@ -193,7 +193,10 @@ public class PackageTests
 
 public class PackedPackageTests
 {
-    private static LayoutPackage Read(PackedLayouts layouts)
+    private static LayoutPackage Read(PackedLayouts layouts) =>
+        PackedLayouts.Read(AssetPackage.FromMemory(Zipped(layouts))!, null)!;
+
+    private static byte[] Zipped(PackedLayouts layouts)
     {
         using var bytes = new MemoryStream();
         using (var zip = new System.IO.Compression.ZipArchive(bytes, System.IO.Compression.ZipArchiveMode.Create))
@@ -202,25 +205,85 @@ public class PackedPackageTests
             entry.Write(layouts.ToBytes());
         }
 
-        return PackedLayouts.Read(AssetPackage.FromMemory(bytes.ToArray())!, null)!;
+        return bytes.ToArray();
     }
+
+    private static PackedLayouts Titled(string text) =>
+        new(
+            new()
+            {
+                ["Reread.xml"] =
+                    $"<package name='Reread'><pad name='Main'><text name='title' text='={text}'/></pad></package>",
+            },
+            []
+        );
 
     [Fact]
     public void Reading_the_same_package_again_gives_its_items_back_and_a_changed_one_is_read_anew()
     {
-        static LayoutPackage ReadText(string text)
-        {
-            var file = $"<package name='Reread'><pad name='Main'><text name='title' text='={text}'/></pad></package>";
-            return Read(new PackedLayouts(new() { ["Reread.xml"] = file }, []));
-        }
-
-        var first = ReadText("Lanterns");
-        var again = ReadText("Lanterns");
-        var changed = ReadText("Moths");
+        var first = Read(Titled("Lanterns"));
+        var again = Read(Titled("Lanterns"));
+        var changed = Read(Titled("Moths"));
 
         Assert.Same(first.Find("Main"), again.Find("Main"));
         Assert.NotSame(first.Find("Main")!.Create(), again.Find("Main")!.Create());
         Assert.Equal("Moths", ((Panel)changed.Find("Main")!.Create()).Child("title")!.Text);
+    }
+
+    [Fact]
+    public void Package_files_read_again_unchanged_are_not_opened_and_files_written_anew_are_read_anew()
+    {
+        var folder = Directory.CreateTempSubdirectory("packed").FullName;
+        try
+        {
+            var (descriptor, resources) = (Path.Combine(folder, "reread.desc"), Path.Combine(folder, "reread.res"));
+            File.WriteAllBytes(resources, Zipped(new PackedLayouts([], [])));
+            List<string> opened = [];
+            string? TitleRead()
+            {
+                var package = PackedLayouts.ReadFiles(
+                    descriptor,
+                    resources,
+                    path =>
+                    {
+                        opened.Add(Path.GetFileName(path));
+                        return AssetPackage.Open(path);
+                    }
+                );
+                return ((Panel?)package?.Find("Main")?.Create())?.Child("title")?.Text;
+            }
+
+            // Written anew with the same length, as an update of one word may be: only the time of writing tells.
+            var written = DateTime.UtcNow.AddMinutes(-10);
+            List<(string Title, string? Read, string[] Opened)> cases =
+            [
+                ("Lanterns", "Lanterns", ["reread.desc", "reread.res"]),
+                ("", "Lanterns", []),
+                ("Lampions", "Lampions", ["reread.desc", "reread.res"]),
+                ("", "Lampions", []),
+            ];
+            foreach (var (title, read, files) in cases)
+            {
+                if (title != "")
+                {
+                    File.WriteAllBytes(descriptor, Zipped(Titled(title)));
+                    File.SetLastWriteTimeUtc(descriptor, written = written.AddMinutes(1));
+                }
+
+                opened.Clear();
+                Assert.Equal(read, TitleRead());
+                Assert.Equal(files, opened);
+            }
+
+            File.Delete(resources);
+            opened.Clear();
+            Assert.Equal("Lampions", TitleRead());
+            Assert.Equal(["reread.desc", "reread.res"], opened);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]

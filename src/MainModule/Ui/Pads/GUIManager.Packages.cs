@@ -93,21 +93,17 @@ public sealed partial class GUIManager
         if (!ComesFromBundle(name))
             return PackedLayouts.ReadBuiltIn(PackedLayouts.BuiltInFolder + FileNameOf(name));
 
+        // A pad that opens again takes the package that its unchanged files gave before, without opening them.
         var paths = BundlesOf(name).ConvertAll(AssetbundlePath.GetDynamicABDataPath_IO);
-        if (Open(paths[0], "desc") is not { } descriptor)
-            return null;
+        return PackedLayouts.ReadFiles(paths[0], paths is [_, var resourcePath] ? resourcePath : null, Open);
 
-        var resources = paths is [_, var resourcePath] ? Open(resourcePath, "res") : null;
-        var package = PackedLayouts.Read(descriptor, resources);
-        descriptor.Close();
-        resources?.Close();
-        return package;
-
-        AssetPackage? Open(string path, string role)
+        AssetPackage? Open(string path)
         {
             var bundle = AssetPackage.Open(path);
             if (bundle is null)
-                complain?.Invoke($"GUIManager.LoadAB {role} error -- {name} bundle is null, {path}");
+                complain?.Invoke(
+                    $"GUIManager.LoadAB {(path == paths[0] ? "desc" : "res")} error -- {name} bundle is null, {path}"
+                );
             return bundle;
         }
     }
