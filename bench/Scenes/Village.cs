@@ -55,8 +55,13 @@ internal static class Village
         var longest = new List<(string, double, bool, long)>();
         var inSecondOpenings = 0;
         var firstOpenings = 0.0;
+        var stage = "";
+        // With BENCH_PAD_COLLECTIONS=1 each collection is written to the error stream, with the step that it came in.
+        var log = Environment.GetEnvironmentVariable("BENCH_PAD_COLLECTIONS") == "1" ? Logged(game, () => stage) : null;
+        game.FrameEnded += log;
         foreach (var pad in PadClasses.WithPackages)
         {
+            stage = $"{pad} first";
             // With BENCH_PAD_LIVE=1 the heap is collected fully around each first opening, to tell what the pad
             // keeps once closed; those collections change the frames measured, so it is off by default.
             var liveCheck = Environment.GetEnvironmentVariable("BENCH_PAD_LIVE") == "1";
@@ -74,8 +79,10 @@ internal static class Village
                 continue;
             }
 
+            stage = $"{pad} first shown";
             game.RunFor(1);
             GUIManager.Instance.ClosePad(pad);
+            stage = $"{pad} first closed";
             game.RunFor(1);
             if (liveCheck)
                 Console.Error.WriteLine($"{pad}\tkept {GC.GetTotalMemory(forceFullCollection: true) - liveBefore}");
@@ -85,6 +92,7 @@ internal static class Village
             var slowest = 0.0;
             var collected = false;
             var (allocated, opening) = (GC.GetAllocatedBytesForCurrentThread(), 0L);
+            stage = $"{pad} second";
             GUIManager.Instance.ShowPad(pad);
             for (var frame = 0; !game.IsShowing(pad) || frame < 1 / TestEngine.FrameSeconds; frame++)
             {
@@ -107,15 +115,36 @@ internal static class Village
             }
 
             GUIManager.Instance.ClosePad(pad);
+            stage = $"{pad} second closed";
             game.RunFor(1);
             longest.Add((pad, slowest, collected, opening));
         }
 
+        game.FrameEnded -= log;
         heap =
             watch.Summary()
             + $"; collections in the second openings' measured frames {inSecondOpenings}"
             + $"; the first openings took {firstOpenings / 1000:0.00} s of the main thread's processor time in all";
         return longest;
+    }
+
+    /// <summary>After each frame, writes the collection that came in it, if one did.</summary>
+    private static Action Logged(TestGame game, Func<string> step)
+    {
+        var seen = GC.CollectionCount(0);
+        return () =>
+        {
+            if (GC.CollectionCount(0) == seen)
+                return;
+            seen = GC.CollectionCount(0);
+            var info = GC.GetGCMemoryInfo(GCKind.Any);
+            Console.Error.WriteLine(
+                $"gc {step()}\tframe {game.LastFrame.Time.TotalMilliseconds:0.0} ms\tgeneration {info.Generation} "
+                    + $"{(info.Concurrent ? "background" : "blocking")}, pause {info.PauseDurations[0].TotalMilliseconds:0.0} ms, "
+                    + $"promoted {info.PromotedBytes / 1e6:0.0} MB, youngest generation {info.GenerationInfo[0].SizeBeforeBytes / 1e6:0.0} MB, "
+                    + $"heap {info.HeapSizeBytes / 1e6:0.0} MB"
+            );
+        };
     }
 
     private static bool ShowsWithin(TestGame game, string pad)
