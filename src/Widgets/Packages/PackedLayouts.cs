@@ -68,6 +68,11 @@ public sealed record PackedLayouts(Dictionary<string, string> Files, Dictionary<
         }
     }
 
+    private static int made;
+
+    /// <summary>How many packages have been read from bytes not read before: what is read then is kept for good.</summary>
+    public static int Made => made;
+
     /// <summary>Reads a package from its descriptor and resource files; null when they hold none.</summary>
     public static LayoutPackage? Read(AssetPackage descriptor, AssetPackage? resources)
     {
@@ -125,6 +130,7 @@ public sealed record PackedLayouts(Dictionary<string, string> Files, Dictionary<
             return known;
         }
 
+        Interlocked.Increment(ref made);
         return read()?.ToPackage() is { } package ? ReadBefore.GetOrAdd(fingerprint, package) : null;
     }
 

@@ -37,7 +37,13 @@ public sealed partial class GUIManager
         {
             // Callers count on a pad that has to be loaded not appearing inside their call.
             yield return null;
+            var packagesMade = PackedLayouts.Made;
             yield return AddPackageAsync(padName, null);
+
+            // A package read for the first time is kept, and makes the next collection the longer: one that is near
+            // is taken in this frame, long anyway, before the pad's widgets are built, rather than in a later opening.
+            if (PackedLayouts.Made != packagesMade)
+                EarlyCollection.TakeIfNear();
             pad = CreatePad(padName);
         }
         finally

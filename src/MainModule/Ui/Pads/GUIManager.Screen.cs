@@ -58,6 +58,7 @@ public sealed partial class GUIManager
 
     protected override void OnFrame()
     {
+        EarlyCollection.Watch();
         UpdateAllPad();
         UpdateAllPadFitSize();
     }

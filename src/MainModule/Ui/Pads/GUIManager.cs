@@ -120,6 +120,7 @@ public sealed partial class GUIManager : Behaviour
 
     private void Init()
     {
+        EarlyCollection.Listen();
         Stage.Install();
         ListenForBackKey();
         RichText.DefaultLinkColour = Colour.White;
