@@ -17,6 +17,8 @@ public sealed class GuideScenarios
     private const int WearTheWeapon = 10003;
     private const int Weapon = 100;
     private const string SmithsReward = "3,1,2,100,1,1";
+    private const string ScrollOfInsight = "1,130008,1";
+    private const string GearTab = "rightBag/topTogs/1";
 
     [Theory]
     [InlineData(1280, 720)]
@@ -159,11 +161,11 @@ public sealed class GuideScenarios
         string page
     )
     {
-        // The story's way: the smith's task, then its guide to the bag; or a bag opened later from the head, the
-        // weapon in it.
+        // The story's way: the first day's gift taken (a scroll in the bag), the smith's task, then its guide to the
+        // bag; or a bag opened later from the head, the weapon in it.
         using var game =
             page == "TabPad_Bag"
-                ? TestGame.EnterWorld()
+                ? TestGame.EnterWorld((server, player) => server.Items.Give(player, ScrollOfInsight))
                 : TestGame.EnterWorld(
                     (server, player) =>
                     {
@@ -171,7 +173,8 @@ public sealed class GuideScenarios
                         server.Items.Give(player, SmithsReward);
                     }
                 );
-        var weapon = page == "TabPad_Bag" ? TakeTheSmithsWeapon(game) : WeaponCell();
+        if (page == "TabPad_Bag")
+            TakeTheSmithsWeapon(game);
         game.Pad("MainPad").Click(opener);
         game.RunUntil(() => game.IsShowing("BagPad"));
         var bag = game.Pad("BagPad");
@@ -201,11 +204,19 @@ public sealed class GuideScenarios
         }
 
         bag.Click(BagTab);
-        guide.WaitFor("Tap the new weapon, then Put on.");
+        guide.WaitFor("kept on the Gear page");
         game.RunFor(0.5f);
         Assert.Equal("TabPad_Bag", frame.GetCurTabPad());
-        // The frame stands on the weapon's own cell, not the whole bag.
-        var cell = $"rightBag/bagList/{weapon}";
+        AssertNear(bag.Find(GearTab).StageBounds, guide.Find("mask").StageBounds);
+        if (page == "TabPad_Bag")
+            game.Screenshot("guide-gear-tab");
+        bag.Click(GearTab);
+        guide.WaitFor("Tap the new weapon, then Put on.");
+        game.RunFor(0.5f);
+        // The frame stands on the weapon's own cell, the gear page's first, not the whole bag.
+        Assert.Equal(0, WeaponCell(BagPacks.EquipmentTab));
+        Assert.True(WeaponCell(BagPacks.AllTab) > 0);
+        const string cell = "rightBag/bagList/0";
         Assert.True(guide.Find("mask").IsShownOnStage);
         if (page == "TabPad_Bag")
         {
@@ -226,8 +237,8 @@ public sealed class GuideScenarios
         Assert.Equal("TabPad_Role", frame.GetCurTabPad());
     }
 
-    /// <summary>Hands in the elder's and the smith's tasks; the weapon's cell in the bag's list.</summary>
-    private static int TakeTheSmithsWeapon(TestGame game)
+    /// <summary>Hands in the elder's and the smith's tasks, and waits for the guide to the bag.</summary>
+    private static void TakeTheSmithsWeapon(TestGame game)
     {
         game.RunUntil(() => GameDataManager.taskData.TrackDataList.Count > 0);
         Game.EventSystem.Run("TaskSystem_SubmitTask", Elder);
@@ -237,12 +248,12 @@ public sealed class GuideScenarios
         game.RunUntil(() => Game.CharacterInfo.level >= SmithsLevel);
         game.Pad("GuidePad").WaitFor("Open it here");
         game.RunFor(0.5f);
-        return WeaponCell();
     }
 
-    private static int WeaponCell()
+    /// <summary>The smith's weapon's place in a page of the bag.</summary>
+    private static int WeaponCell(int page)
     {
-        var bag = PadDataManager.bagPacks.GetBagListByIndex(BagPacks.AllTab);
+        var bag = PadDataManager.bagPacks.GetBagListByIndex(page);
         var weapon = bag.FindIndex(item => item.ItemConfig?.SUB_TYPE == Weapon);
         Assert.True(weapon >= 0);
         return weapon;
