@@ -88,10 +88,10 @@ public sealed class TransferScenarios
         Assert.True(Data.GetBool());
         Assert.Contains(EldersQuestions, game.Me.FinishedTasks);
 
-        // The task pad says what the next task asks. Cells: the story folder, its task, the calling's folder, its task.
+        // The task pad says what the next task asks.
         Game.EventSystem.Run("OnMain_OnClickMenuApp", 16);
         var tasks = game.Pad("TaskPad").WaitFor("Proof of Resolve");
-        tasks.Click("leftTree/3");
+        tasks.ClickText("Proof of Resolve");
         Assert.Contains("Defeat dream bosses ×1", tasks.Text("targetDesc"));
         GUIManager.Instance.ClosePad("TaskPad");
 
