@@ -38,6 +38,8 @@ public sealed class ComposeArea : SandboxArea
         var cost = Fixed(row).Select(pair => new Goods(pair.ItemId, pair.Count * count)).ToList();
         if (request.AutoFlag == BuyMarketAndShop)
             BuyShortMaterials(player, cost, request.ShopIDList);
+        if (Server.Items.HomeOf(TargetOf(row)) == HolyFurnishArea.Bag)
+            Area<HolyFurnishArea>().RequireRoom(player, count, cost);
         Server.Items.Take(player, cost);
         foreach (var piece in pieces)
             Server.Items.Remove(player, piece, piece.Num);

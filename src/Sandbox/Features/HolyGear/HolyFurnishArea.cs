@@ -55,6 +55,19 @@ public sealed class HolyFurnishArea : SandboxArea, IChecksWearing, IBuysCells, I
             (piece.Location, piece.ItemIndex, piece.IsBinding) = (Worn, slot.POS, 1);
     }
 
+    /// <summary>
+    /// Refuses to make pieces that the holy bag has no cells for, counting the cells that the pieces spent on them free;
+    /// pieces never share a cell.
+    /// </summary>
+    public void RequireRoom(Player player, int pieces, IEnumerable<Goods> spent)
+    {
+        var freed = spent.Where(part => Server.Items.HomeOf(part.ItemId) == Bag).Sum(part => part.Count);
+        Refusal.Unless(
+            player.ItemsIn(Bag).Count() - freed + pieces <= player.HolyBagCells,
+            HolyGearRefusals.HolyBagFull
+        );
+    }
+
     public void CheckWear(Player player, Config_item row) =>
         Refusal.Unless(row.TYPE != PieceType || row.ZZ_LEVEL <= player.TransferStage, HolyGearRefusals.RankTooLow);
 

@@ -101,4 +101,5 @@ public static class HolyGearRefusals
     public const int NoMoreBosses = 3931;
     public const int AlreadySlowed = 3932;
     public const int NotRefinable = 3933;
+    public const int HolyBagFull = 3934;
 }

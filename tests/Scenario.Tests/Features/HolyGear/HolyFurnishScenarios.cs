@@ -273,6 +273,17 @@ public sealed class HolyFurnishScenarios
         Assert.Empty(game.Screen.Covering("You do not have enough of the items needed."));
         Assert.Equal(crystals, game.Server.Items.Count(game.Me, StarCrystal));
         Assert.Contains(game.Me.ItemsIn(HolyFurnishArea.Worn), stack => stack.ItemID == 750102);
+
+        // With the holy bag full, a piece made of whetstones is refused, and one made of a piece takes its cell.
+        game.Me.HolyBagCells = game.Me.ItemsIn(HolyFurnishArea.Bag).Count();
+        whetstones = game.Server.Items.Count(game.Me, Whetstone);
+        CServicesBlackSmith.SendBlacksmithCompose(3001, 1, []);
+        game.Screen.WaitFor("Your holy bag has no free cell.");
+        Assert.Equal(whetstones, game.Server.Items.Count(game.Me, Whetstone));
+        var blades = game.Server.Items.Count(game.Me, SunfireBlade);
+        CServicesBlackSmith.SendBlacksmithCompose(3011, 1, []);
+        game.RunUntil(() => game.Server.Items.Count(game.Me, SunfireBlade) == blades + 1);
+        Assert.Equal(game.Me.HolyBagCells, game.Me.ItemsIn(HolyFurnishArea.Bag).Count());
     }
 
     private static QKHF.HolyFurnishJewelry Jewelry(TestGame game) =>
