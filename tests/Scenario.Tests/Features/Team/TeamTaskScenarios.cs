@@ -68,8 +68,11 @@ public sealed class TeamTaskScenarios
         game.RunUntil(() => Tasks.GetTaskDataByID(PackHunt, true) is not null);
 
         Game.EventSystem.Run("OnMain_OnClickMenuApp", 16);
-        // Cells: the story folder, its task, the folder of the team's hunt, the hunt.
-        var pad = game.Pad("TaskPad").Click("leftTree/3").WaitFor("Captain Bryn wants a team");
+        // The hunt is the daily folder's last cell, titled as the tasks of a kind without names of their own are.
+        var pad = game.Pad("TaskPad")
+            .WaitFor("Daily Errand")
+            .ClickText("Daily Errand")
+            .WaitFor("Captain Bryn wants a team");
         game.ScreenshotBothSizes("team-task-pad");
         pad.Click("goBtn");
         game.RunUntil(() => game.Me.MapId == Wilds && game.IsInWorld, seconds: 60);
