@@ -170,6 +170,10 @@ public sealed class CopyMapScenarios
         var end = game.Pad("CopyMapEndPad").WaitFor("The copy map has beaten you.");
         Assert.True(end.IsShown("appList") && !end.IsShown("rewardList"));
         game.Screenshot("crypt-lost");
+        // A way to grow stronger opens its page, and the result makes way for it; the deadline still leads out.
+        end.Click("appList/1");
+        game.RunUntil(() => game.IsShowing("SkillPad") && !game.IsShowing("CopyMapEndPad"), seconds: 3);
+        game.Screenshot("crypt-lost-skills");
         game.RunUntil(() => Game.CurrentMapInfo.CurrentMapID == TestGame.Village, seconds: 20);
         Assert.Equal(bones, ItemHelper.GetItemCount(OldBone));
         Assert.False(game.Me.CopyLog.ContainsKey(Crypt.Normal));
