@@ -29,9 +29,29 @@ public abstract partial class Container
         Scroller?.SetContentSize(MembersExtent());
     }
 
+    /// <summary>
+    /// The arrangement with an attribute applied. A layout built again applies the same attributes to the same
+    /// arrangements, so the copy that an attribute made last serves again; arrangements do not change.
+    /// </summary>
+    private Arrangement? ArrangedBy(LayoutAttribute attribute)
+    {
+        if (attribute.LastArrangement is var (before, after) && before == Arrangement)
+        {
+            return after;
+        }
+
+        if (Arrangement.With(attribute) is not { } arrangement)
+        {
+            return null;
+        }
+
+        attribute.LastArrangement = (Arrangement, arrangement);
+        return arrangement;
+    }
+
     protected override bool ReadAttribute(LayoutAttribute attribute)
     {
-        if (Arrangement.With(attribute) is { } arrangement)
+        if (ArrangedBy(attribute) is { } arrangement)
         {
             Arrangement = arrangement;
             return true;

@@ -14,6 +14,9 @@ public sealed partial class LayoutAttribute
     /// <summary>The last text style that this attribute made, and the one it was applied to.</summary>
     internal (TextStyle Before, TextStyle After)? LastStyle { get; set; }
 
+    /// <summary>The last arrangement that this attribute made, and the one it was applied to.</summary>
+    internal (Arrangement Before, Arrangement After)? LastArrangement { get; set; }
+
     public bool AsBool() => Parsed(static self => self.ReadBool());
 
     public int AsInt() => Parsed(static self => self.ReadInt());

@@ -27,6 +27,27 @@ public class PackageTests
     }
 
     [Fact]
+    public void A_template_s_arrangement_takes_each_instance_s_own_flow_in_every_build()
+    {
+        // The template's gap is one attribute, applied after each instance's flow, once a build.
+        for (int build = 0; build < 2; build++)
+        {
+            var screen = new TestScreen(
+                "<use name='across' of='Spaced' flow='row'/><use name='down' of='Spaced' flow='column'/>",
+                "<template name='Spaced' gap='4' align='center'><space size='10'/><space size='10'/></template>"
+            );
+            foreach (var (name, flow) in new[] { ("across", Flow.Row), ("down", Flow.Column) })
+            {
+                var arrangement = screen.Get<Container>(name).Arrangement;
+                Assert.Equal(
+                    (flow, new Vector2(4), Alignment.Center),
+                    (arrangement.Flow, arrangement.Gap, arrangement.Align)
+                );
+            }
+        }
+    }
+
+    [Fact]
     public void An_instance_overrides_its_template_and_reaches_into_its_parts()
     {
         var screen = new TestScreen(
