@@ -213,6 +213,11 @@ public sealed class TeamScenarios
         game.Pad("MainTipPad").WaitFor("invites you to a team.").Click("yesBtn");
         game.RunUntil(() => Teams.TeamPlayerNumber() == 1);
         Assert.Equal((2001, game.Me), (TeamOf(game.Me)!.Target, TeamOf(game.Me)!.Leader));
+        // The open lobby turns into the new team's page, and the search is over on both sides.
+        game.Pad("TeamPad").WaitFor("Crypt of Cinders").WaitFor("Leave team");
+        Assert.False(Teams.IsMateState);
+        Assert.Equal(0, game.Me.SeeksTeamFor);
+        game.Shots("team-robot-accepted");
     }
 
     [Fact]
