@@ -134,6 +134,14 @@ public sealed class TeamSystemScenarios
         var avatar = game.Actor(bryn.Player.FighterId);
         game.RunUntil(() => Vector2.Distance(Util.GetVector2(avatar.Position), away) < 0.5f);
         Assert.Equal(QKHF.NpcDialogueSystem.SomeoneFar, QKHF.NpcDialogueSystem.CheckTeammemberDistance());
+
+        // A third member out of sight, on another map, is not near either, though Bryn comes back.
+        using var maren = game.Join("Maren", player => player.MapId = 102);
+        maren.Send(new C_APPLY_JOIN_TEAM { TargetPlayerID = bryn.Player.Id });
+        game.RunUntil(() => Teams.TeamPlayerNumber() == 3);
+        bryn.WalkTo(game.Me.Position + new Vector2(2, 0));
+        game.RunUntil(() => Vector2.Distance(Util.GetVector2(avatar.Position), game.Me.Position) < 3);
+        Assert.Equal(QKHF.NpcDialogueSystem.SomeoneFar, QKHF.NpcDialogueSystem.CheckTeammemberDistance());
     }
 
     [Theory]

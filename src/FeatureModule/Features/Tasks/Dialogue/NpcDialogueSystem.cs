@@ -10,7 +10,10 @@ public static class NpcDialogueSystem
     public static void SendTeamNpcTalk(int npcId, int step) =>
         NetSocket.Requests.Send(new C_TEAM_NPC_TALK { NpcID = npcId, Step = step });
 
-    /// <summary>With a team, whether every member the scene knows stands within TeamDailyTaskPutinDistance / 25.</summary>
+    /// <summary>
+    /// With a team, whether every other member stands within TeamDailyTaskPutinDistance / 25; a member the scene does
+    /// not know (on another map or out of sight) is not near.
+    /// </summary>
     public static int CheckTeammemberDistance()
     {
         var teams = GameDataManager.teamPadData;
@@ -19,21 +22,19 @@ public static class NpcDialogueSystem
 
         var reach = MainGame.GameConst.TeamDailyTaskPutinDistance / 25f;
         var me = PadDataManager.characterInfo.fighterId;
-        var known = 0;
         foreach (var member in teams.CurrentTeamData.ListTeamData)
         {
-            if (member.FighterId == me || MainGame.Scene?.PlayerManager?.GetRecipient(member.FighterId) is not { } mate)
+            if (member.FighterId == me)
                 continue;
-
-            known++;
             if (
-                MainGame.Scene.MainPlayerEntity is { } hero
-                && Util.Get2DDistance(mate.Position, hero.Position) >= reach
+                MainGame.Scene?.PlayerManager?.GetRecipient(member.FighterId) is not { } mate
+                || MainGame.Scene.MainPlayerEntity is not { } hero
+                || Util.Get2DDistance(mate.Position, hero.Position) >= reach
             )
                 return SomeoneFar;
         }
 
-        return known == 0 ? SomeoneFar : AllNear;
+        return AllNear;
     }
 
     public static bool IsTeammTaskTalk()
