@@ -267,10 +267,26 @@ public sealed class TopicActiveScenarios
         game.Screenshot("topic-ranking");
         pad.Click("padRebuild/btnClose").Click("btnNiudan").WaitFor("To the draw");
 
-        // The crazy charge's button leads to the mall's top-ups, and the event's window gives way to it.
-        pad.Click("padNiudan/btnClose").Click("btnCrazy").Click("padCrazy/btnCharge");
-        game.RunUntil(() => game.IsShowing("ShoppingMallPad"));
-        Assert.False(game.IsShowing("TopicActivePad"));
+        // The crazy charge's button leads to the mall's top-ups, the draw's to the activities and the rebuild's to
+        // the mall's funds, and each time the event's window gives way.
+        pad.Click("padNiudan/btnClose");
+        foreach (
+            var (page, button, place) in new[]
+            {
+                ("btnCrazy", "padCrazy/btnCharge", "ShoppingMallPad"),
+                ("btnNiudan", "padNiudan/btnGoLink", "ActivityPad"),
+                ("btnRebuild", "padRebuild/btnGoLink", "ShoppingMallPad"),
+            }
+        )
+        {
+            (game.IsShowing("TopicActivePad") ? pad : game.Open("TopicActivePad"))
+                .WaitFor("Ends in")
+                .Click(page)
+                .Click(button);
+            game.RunUntil(() => game.IsShowing(place) && !game.IsShowing("TopicActivePad"), seconds: 3);
+            GUIManager.Instance.ClosePad(place);
+            game.RunUntil(() => !game.IsShowing(place));
+        }
     }
 }
 

@@ -145,6 +145,16 @@ public static class TopicActiveTime
         if (LoadConfigManager.LinkContainer.Dic.TryGetValue(id, out var link))
             GameHelper.ExecuteUrl(link.LINK);
     }
+
+    /// <summary>
+    /// Leaves the event's window for a row of the link table: the places it leads to (the mall, the activities) are
+    /// full pads, which open beneath windows, so the window gives way to them.
+    /// </summary>
+    public static void LeaveFor(GUIPadBase? window, int id)
+    {
+        window?.Close();
+        ExecuteLinkRow(id);
+    }
 }
 
 [Event(EventNames.TopicActiveSystem_RefreshPad)]

@@ -274,8 +274,8 @@ public sealed class TopicActiveRebuildPage(Panel self, GUIPadBase pad) : UICompo
     protected override void InitEvent()
     {
         view.BtnClose.Clicked.Add(CloseComponent);
-        view.BtnGoLink.Clicked.Add(() => TopicActiveTime.ExecuteLinkRow(DonationLink));
-        view.BtnGetLink.Clicked.Add(() => TopicActiveTime.ExecuteLinkRow(DonationLink));
+        view.BtnGoLink.Clicked.Add(() => TopicActiveTime.LeaveFor(PadBase, DonationLink));
+        view.BtnGetLink.Clicked.Add(() => TopicActiveTime.LeaveFor(PadBase, DonationLink));
     }
 
     public void OpenRebuild(int index)
@@ -352,12 +352,7 @@ public sealed class TopicActiveCrazyPage(Panel self, GUIPadBase pad) : UICompone
     protected override void InitEvent()
     {
         view.BtnClose.Clicked.Add(CloseComponent);
-        view.BtnCharge.Clicked.Add(() =>
-        {
-            // The event's window gives way to the mall, which would come up beneath it.
-            PadBase?.Close();
-            TopicActiveTime.ExecuteLinkRow(ChargeLink);
-        });
+        view.BtnCharge.Clicked.Add(() => TopicActiveTime.LeaveFor(PadBase, ChargeLink));
     }
 
     public void ShowPage()
@@ -423,7 +418,7 @@ public sealed class TopicActiveNiudanPage(Panel self, GUIPadBase pad) : UICompon
     protected override void InitEvent()
     {
         view.BtnClose.Clicked.Add(CloseComponent);
-        view.BtnGoLink.Clicked.Add(() => TopicActiveTime.ExecuteLinkRow(DrawLink));
+        view.BtnGoLink.Clicked.Add(() => TopicActiveTime.LeaveFor(PadBase, DrawLink));
     }
 
     public void ShowPage()
