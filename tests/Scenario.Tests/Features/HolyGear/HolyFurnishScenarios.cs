@@ -242,20 +242,21 @@ public sealed class HolyFurnishScenarios
         pad.Click("IntensifyItemList/7");
         pad.WaitFor("Wear holy earrings or a holy pendant").Click("Jewelry/goComposeBtn");
         var smithy = game.Pad("BlacksmithPad").WaitFor("Holy furnishings").WaitFor("Dawn set").WaitFor("Sunfire set");
-        smithy.WaitFor("Dawn Holy Pendant");
+        smithy.WaitFor("Jewelry").WaitFor("Dawn Holy Earrings").WaitFor("Dawn Holy Pendant");
         game.ScreenshotBothSizes("smithy-holy");
 
         // Ten whetstones make a Dawn pendant, which goes to the holy bag.
         var (whetstones, gold) = (game.Server.Items.Count(game.Me, Whetstone), game.Me.Balance(Currency.Gold));
         var pendants = game.Server.Items.Count(game.Me, DawnPendant);
-        smithy.Click("propsList/7/onClickBg").WaitFor("Ten holy whetstones make");
+        smithy.Click("propsList/1/onClickBg").WaitFor("Ten holy whetstones make");
         smithy.Click("syntheticBtn");
         game.RunUntil(() => game.Server.Items.Count(game.Me, DawnPendant) == pendants + 1);
         Assert.Equal(whetstones - 10, game.Server.Items.Count(game.Me, Whetstone));
         Assert.Equal(gold - 20_000, game.Me.Balance(Currency.Gold));
 
         // The spare Dawn greaves of the holy bag and a star crystal make the Sunfire greaves.
-        smithy.ClickText("Sunfire set").WaitFor("Sunfire Holy Greaves");
+        smithy.ClickText("Sunfire set").WaitFor("Sunfire Holy Pendant");
+        smithy.ClickText("Arms and armour").WaitFor("Sunfire Holy Greaves");
         var crystals = game.Server.Items.Count(game.Me, StarCrystal);
         smithy.Click("propsList/3/onClickBg").WaitFor("A Dawn piece from the holy bag");
         game.ScreenshotBothSizes("smithy-holy-formula");
