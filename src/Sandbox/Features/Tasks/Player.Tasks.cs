@@ -50,5 +50,8 @@ public sealed partial class Player
     /// <summary>The reward that the last spin of the lucky dial drew and that is not yet taken; 0 for none.</summary>
     public int DrawnLuckyReward { get; set; }
 
+    /// <summary>The dial's reward of the task at hand is taken, and the task is handed in next; the hand-in clears it.</summary>
+    public bool LuckyRewardTaken { get; set; }
+
     public int LastPlayerTaskId { get; set; }
 }

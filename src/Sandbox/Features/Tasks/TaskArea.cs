@@ -105,8 +105,11 @@ public sealed partial class TaskArea
         On<C_FINISH_TASK>(QuickFinish);
     }
 
-    protected internal override void OnEntered(Player player) =>
+    protected internal override void OnEntered(Player player)
+    {
         player.SendProperty(DoneTodayProperty, DailyDoneToday(player), atLogin: true);
+        player.SendProperty(SpinsTaken, player.LuckyRewardTaken ? 1 : 0, atLogin: true);
+    }
 
     /// <summary>
     /// A held task's star, as the server keeps it: only a task taken over from a guild mate's share carries one, and
@@ -140,6 +143,7 @@ public sealed partial class TaskArea
     public void OnNewDay(Player player)
     {
         player.Tasks.RemoveAll(task => task.Type == DailyTask);
+        SpinAgain(player);
         GiveDailyTasks(player, announce: false);
         if (!player.IsOnline)
             return;
@@ -542,6 +546,8 @@ public sealed partial class TaskArea
         Server.Items.Give(player, reward);
         payer?.OnPaid(player, task);
         TellHandedIn(player, task);
+        if (FunTypeOf(task) == KillThenDial)
+            SpinAgain(player);
         if (payer is null)
             GiveDailyTasks(player, announce: true);
     }

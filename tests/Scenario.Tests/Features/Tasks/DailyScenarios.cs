@@ -31,18 +31,8 @@ public sealed class DailyScenarios
             game.Beat(game.SpawnMonster(Toadstool));
         game.RunUntil(() => Tasks.GetTaskDataByID(Wager, true)?.SubmitState == TaskConst.SUBMIT_STATE_YES);
 
-        Game.EventSystem.Run("NpcDialoguePad_OpenNPCFunOne", CaptainBryn);
-        var talk = game.Pad("NpcDialoguePad");
-        talk.WaitFor("The toadstools are thinner");
-        talk.Click("bgShade").Click("bgShade").Click("bgShade");
-
-        var dial = game.Pad("TaskLuckyDialPad");
-        dial.WaitFor("Spin once");
-        game.RunFor(0.5f);
-        game.Screenshot("lucky-dial");
         var exp = (game.Me.Level, game.Me.Exp);
-        dial.ClickText("Spin");
-        game.RunUntil(() => game.Sandbox.Sent.OfType<S_SUBMIT_DAILY_TASK>().Any(), seconds: 30);
+        SpinAtTheCaptain(game, screenshot: true);
         Assert.Single(game.Sandbox.Requests.OfType<C_SUBMIT_DAILY_TASK>());
         // The next of the day's errands follows at once, from the start.
         Assert.Equal(1, game.Me.DailyDoneCount);
@@ -56,17 +46,36 @@ public sealed class DailyScenarios
         // Its title counts the day's errands handed in.
         game.RunUntil(() => Tasks.GetTrackDataByID(Wager)?.Content.Contains("(1/10)") == true);
         Assert.NotEqual(exp, (game.Me.Level, game.Me.Exp));
-        game.RunUntil(() => GameDataManager.TaskLuckyDialData.luckyRewardCount == 1);
+        Assert.Equal(0, GameDataManager.TaskLuckyDialData.luckyRewardCount);
 
-        // The day's last errand is handed in, and no other follows until the next day.
+        // The day's last errand has its own spin, and is handed in by it; no other follows until the next day.
         game.Me.DailyDoneCount = TaskArea.DailyTasksADay - 1;
         for (var kill = 0; kill < 8; kill++)
             game.Beat(game.SpawnMonster(Toadstool));
         game.RunUntil(() => Tasks.GetTaskDataByID(Wager, true)?.SubmitState == TaskConst.SUBMIT_STATE_YES);
-        CServicesTask.SendSubmitDailyTask(Wager, 1);
+        SpinAtTheCaptain(game, screenshot: false);
         game.RunUntil(() => Tasks.GetTaskDataByID(Wager, true) is null, seconds: 30);
         Assert.Equal(TaskArea.DailyTasksADay, game.Me.DailyDoneCount);
         Assert.DoesNotContain(game.Me.Tasks, task => task.TaskId == Wager);
+    }
+
+    /// <summary>The wager ready, the captain's talk leads to the dial; one spin, and the task is handed in.</summary>
+    private static void SpinAtTheCaptain(TestGame game, bool screenshot)
+    {
+        var handedIn = game.Sandbox.Sent.OfType<S_SUBMIT_DAILY_TASK>().Count();
+        Game.EventSystem.Run("NpcDialoguePad_OpenNPCFunOne", CaptainBryn);
+        var talk = game.Pad("NpcDialoguePad");
+        talk.WaitFor("The toadstools are thinner");
+        talk.Click("bgShade").Click("bgShade").Click("bgShade");
+
+        var dial = game.Pad("TaskLuckyDialPad");
+        dial.WaitFor("Spin once");
+        game.RunFor(0.5f);
+        if (screenshot)
+            game.Screenshot("lucky-dial");
+        dial.ClickText("Spin");
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_SUBMIT_DAILY_TASK>().Count() > handedIn, seconds: 30);
+        game.RunUntil(() => !game.IsShowing("TaskLuckyDialPad"), seconds: 10);
     }
 
     [Fact]
