@@ -10,6 +10,9 @@ public sealed class ActivityItemData(Config_daily_activity cfg)
     /// <summary>Times joined today, as the server reports it.</summary>
     public int joinedCount;
 
+    /// <summary>The times joined today that count, at most the times the activity asks: a bought entry goes past them.</summary>
+    public int CountedTimes => Math.Min(joinedCount, cfg.REQUIREMENT);
+
     /// <summary>The weekly preview draws the entry highlighted: its window holds the time of day.</summary>
     public bool isHighLighting;
 }

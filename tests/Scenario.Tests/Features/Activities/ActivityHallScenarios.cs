@@ -76,6 +76,24 @@ public sealed class ActivityHallScenarios
     }
 
     [Fact]
+    public void A_bought_third_crypt_run_reads_as_the_two_the_day_asks_on_its_row_and_its_tip()
+    {
+        using var game = TestGame.EnterWorld();
+        // The party crypt lets two runs a day and sells a third; the third counts for nothing more.
+        game.Server.Area<ActivePointsArea>().Join(game.Me, ActivePointsArea.CryptActivity, 3);
+        var hall = OpenHall(game);
+        game.RunUntil(() => Data._ActivityDataDic[ActivePointsArea.CryptActivity].joinedCount == 3);
+        var row = Data.recommend.FindIndex(data => data.cfg.ACTIVITY_ID == ActivePointsArea.CryptActivity);
+        Assert.Equal("Done: 2/2  Points: 20", hall.Text($"ActivityItemList/{row}/hint"));
+        Assert.True(hall.IsShown($"ActivityItemList/{row}/joined"));
+        Assert.Equal(20, Data.activeRewardValue);
+
+        hall.Click($"ActivityItemList/{row}/clickBg").WaitFor("Points earned: 20/20");
+        Assert.Contains("Done today: 2 /2", hall.Text("numberTime"));
+        game.ScreenshotBothSizes("activity-hall-crypt-bought-run");
+    }
+
+    [Fact]
     public void A_task_gives_the_experience_that_its_row_shows_for_the_character_s_level()
     {
         using var game = TestGame.EnterWorld((_, me) => (me.Level, me.Exp) = (50, 0));

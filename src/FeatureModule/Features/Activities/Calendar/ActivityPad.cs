@@ -345,7 +345,7 @@ public sealed class ActivitiesItem
         view.ActivityType.Url = GUIHelper.GetPackageUrl(ActivityPad.Sheet, $"logo_{row.MARK}");
         view.Name.Text = GameHelper.GetLanText("ActivityName", row.ACTIVITY_ID);
         view.Hint.Text =
-            $"{ActivityPad.Text("_transCount")}{data.joinedCount}/{row.REQUIREMENT}  {ActivityPad.Text("_transIntegral")}{row.ACTIVITY_VALUE}";
+            $"{ActivityPad.Text("_transCount")}{data.CountedTimes}/{row.REQUIREMENT}  {ActivityPad.Text("_transIntegral")}{row.ACTIVITY_VALUE}";
         view.StartTime.Text = $"[color=#4B9647]{ActivityPad.TimeOfDay(row.START_HOUR, row.START_MIN)}[/color]";
         view.Icon.Url = GUIHelper.GetPackageUrl(ActivityPad.Sheet, row.ICON);
         SetState();

@@ -29,8 +29,8 @@ public sealed class ActivityTipComponent
         view.MapIcon.Url = GUIHelper.GetPackageUrl(ActivityPad.Sheet, row.ICON);
         view.TitleName.Text = GameHelper.GetLanText("ActivityName", id);
         view.NumberTime.Text =
-            $"{ActivityPad.Text("referralsTitle")}[color=#67fc53]{entry.joinedCount}[/color] /{row.REQUIREMENT}";
-        var earned = row.REQUIREMENT == 0 ? 0 : row.ACTIVITY_VALUE / row.REQUIREMENT * entry.joinedCount;
+            $"{ActivityPad.Text("referralsTitle")}[color=#67fc53]{entry.CountedTimes}[/color] /{row.REQUIREMENT}";
+        var earned = row.REQUIREMENT == 0 ? 0 : row.ACTIVITY_VALUE / row.REQUIREMENT * entry.CountedTimes;
         view.Content.Text = string.Format(ActivityPad.Text($"limitTitle_{id}"), $"{earned}/{row.ACTIVITY_VALUE}");
         view.Describe.Text = ActivityPad.Text($"Describe_{id}");
         rewards = row.REWARD_INFO.Split(';', StringSplitOptions.RemoveEmptyEntries);
