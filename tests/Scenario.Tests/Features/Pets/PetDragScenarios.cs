@@ -10,6 +10,7 @@ public sealed class PetDragScenarios
 {
     private const int Fox = 7001;
     private const int Owl = 7003;
+    private const int Drake = 7004;
     private const int Slime = 7005;
 
     private static PetData Pets => PadDataManager.PadPetData;
@@ -76,6 +77,11 @@ public sealed class PetDragScenarios
         game.RunFor(0.3f);
         Assert.False(pad.Find("dragItem").Visible);
         Assert.Equal(0, fox.ArryPos);
+
+        // The drake, of the highest quality, shows its affection beside the handbook.
+        pad.Click(ListCell(pad, Pet(Drake)));
+        pad.WaitFor(GameHelper.GetLanText("Pet2", "LoveValue"));
+        game.ScreenshotBothSizes("pet-base-affection");
     }
 
     [Fact]
