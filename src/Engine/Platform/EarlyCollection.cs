@@ -18,6 +18,7 @@ public sealed class EarlyCollection : EventListener
     private const EventKeywords GcKeyword = (EventKeywords)0x1;
     private const int GlobalHeapHistory = 205;
 
+    private static int listening;
     private static EarlyCollection? listener;
 
     // Collections seen at the last look, and the process's allocated bytes then.
@@ -29,8 +30,15 @@ public sealed class EarlyCollection : EventListener
 
     private EarlyCollection() { }
 
-    /// <summary>Hears the runtime's budgets from now on. Until the first collection after it, none is near.</summary>
-    public static void Listen() => listener ??= new EarlyCollection();
+    /// <summary>
+    /// Begins to hear the runtime's budgets, on another thread: making the listener takes some tens of milliseconds.
+    /// Until the runtime's first collection after it, none is near.
+    /// </summary>
+    public static void Listen()
+    {
+        if (Interlocked.Exchange(ref listening, 1) == 0)
+            _ = Task.Run(() => listener = new EarlyCollection());
+    }
 
     /// <summary>Notes the collections since the last look. Call it once a frame.</summary>
     public static void Watch()
