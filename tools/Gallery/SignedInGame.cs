@@ -108,10 +108,12 @@ internal static class SignedInGame
     /// <summary>Names what the picture shows wrong: words cut off the screen, keys for words, blank faces.</summary>
     private static void ReportFaults(string picture, string padName)
     {
-        if (GUIManager.Instance.AllPads.GetValueOrDefault(padName)?.MainWnd is not { } window)
+        if (GUIManager.Instance.AllPads.GetValueOrDefault(padName) is not { MainWnd: { } window } pad)
             return;
         foreach (var fault in ScreenFaults.Of(window).Concat(ScreenFaults.BlankFaces(window)))
             Console.Error.WriteLine($"{picture}: {fault}");
+        if (ScreenFaults.SeenThrough(pad) is { } seenThrough)
+            Console.Error.WriteLine($"{picture}: {seenThrough}");
     }
 
     private static HashSet<string> ShowingPads() =>

@@ -51,6 +51,31 @@ public static partial class ScreenFaults
             _ => null,
         };
 
+    /// <summary>
+    /// A full-screen pad that lets the world show through: nothing that it draws covers the whole screen, as the
+    /// frame's backdrop does, so the map and its figures are seen between its panels. A pad that hides the frame's
+    /// backdrop brings one of its own.
+    /// </summary>
+    public static string? SeenThrough(GUIPadBase pad)
+    {
+        if (pad.Frame is not { IsShowing: true } || pad.MainObj is not { } root)
+            return null;
+        Stage.Current.UpdateLayout();
+        var screen = new Rect(Vector2.Zero, Stage.Current.Size).Grown(-Slack);
+        return Shown(root).Any(widget => Paints(widget) && Covers(widget.StageBounds, screen))
+            ? null
+            : $"'{pad.PadName}' is a full-screen pad that covers no more than its panels: the world shows through";
+    }
+
+    /// <summary>Whether a widget puts colour on the screen; a picture counts by its name, as it may be drawn only later.</summary>
+    private static bool Paints(Widget widget) => Draws(widget) || widget is ImageWidget { Url.Length: > 0 };
+
+    private static bool Covers(Rect bounds, Rect screen) =>
+        bounds.Left <= screen.Left
+        && bounds.Top <= screen.Top
+        && bounds.Right >= screen.Right
+        && bounds.Bottom >= screen.Bottom;
+
     /// <summary>Words or a picture on a face; a picture counts by its name, as it may be drawn only later.</summary>
     private static bool MarksAFace(Widget widget) =>
         widget is TextWidget { PlainText.Length: > 0 } or ImageWidget { Url.Length: > 0 } or ShapeWidget

@@ -42,6 +42,8 @@ public sealed class EveryPadTests
         if (pad.MainObj is not { } root)
             return;
         var faults = ScreenFaults.Of(root);
+        if (ScreenFaults.SeenThrough(pad) is { } seenThrough)
+            faults.Add(seenThrough);
         Assert.True(faults.Count == 0, $"{what}:\n{string.Join('\n', faults)}");
     }
 
