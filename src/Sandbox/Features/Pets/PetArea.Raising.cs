@@ -11,6 +11,10 @@ public sealed partial class PetArea
     private const int TakeOffMain = 2;
     private const int PutOnSupport = 3;
     private const int TakeOffSupport = 4;
+
+    /// <summary>Two pets of the arrays change places; its positions are of the whole numbering.</summary>
+    private const int Exchange = 5;
+
     private const int LevelCapOfNoStep = 999;
 
     private void StartRaising()
@@ -190,7 +194,8 @@ public sealed partial class PetArea
 
     /// <summary>
     /// Puts a pet on an open position, where it takes the place of any pet there, or takes it off. A pet moved within
-    /// the array leaves its old position empty. A pet in a room cannot join.
+    /// the arrays onto another's position changes places with it, and onto an empty one leaves its old position empty.
+    /// A pet in a room cannot join.
     /// </summary>
     private void Place(Player player, C_PET_PUTON_DOWN_STAR_ARRAY request)
     {
@@ -219,6 +224,25 @@ public sealed partial class PetArea
         else
         {
             Refusal.Unless(pet.Room == 0, PetRefusals.InRoom);
+            var occupant = player.PetArray.GetValueOrDefault(position);
+            if (PositionOf(player, pet.Id) is > 0 and var from && from != position && occupant != 0)
+            {
+                // A pet moved onto another's position changes places with it.
+                (player.PetArray[position], player.PetArray[from]) = (pet.Id, occupant);
+                player.Send(
+                    new S_PET_PUTON_DOWN_STAR_ARRAY
+                    {
+                        Type = Exchange,
+                        Id = pet.Id,
+                        PetPos = position,
+                        TargetId = occupant,
+                        TargetPetPos = from,
+                    }
+                );
+                FinishPlacing(player);
+                return;
+            }
+
             if (PositionOf(player, pet.Id) is > 0 and var old && old != position)
             {
                 player.PetArray[old] = 0;
@@ -244,6 +268,12 @@ public sealed partial class PetArea
             );
         }
 
+        FinishPlacing(player);
+    }
+
+    /// <summary>After the array has changed: a fighter of the first array, and the array's bonus anew.</summary>
+    private void FinishPlacing(Player player)
+    {
         if (player.FightingPet == 0 || PositionOf(player, player.FightingPet) is not (>= 1 and <= MainPositions))
             KeepFighter(player);
         player.Send(new S_PET_STAR_GRID_PRO { StarGridPro = TeamText(player) });

@@ -4,7 +4,7 @@ namespace Lanternfall.Scenario.Tests;
 
 /// <summary>
 /// The veteran's pets moved by the pointer, as a player drags them: out of the list onto a star-array position or a
-/// room, and a pet's model from one position or room onto another; refusals included.
+/// room, and a pet's model from one position or room onto another, where two pets change places; refusals included.
 /// </summary>
 public sealed class PetDragScenarios
 {
@@ -18,7 +18,7 @@ public sealed class PetDragScenarios
     private static PetInfo Pet(int kind) => Pets.GetPetInfoByPetId(kind)!;
 
     [Fact]
-    public void Pets_are_dragged_onto_the_star_array_and_from_one_position_to_another()
+    public void Pets_are_dragged_onto_the_star_array_and_two_in_it_change_places()
     {
         using var game = TestGame.EnterWorld((server, me) => server.Area<PetArea>().Give(me, Slime), veteran: true);
         game.RunUntil(() => Pets.HasSamePet(Slime));
@@ -45,11 +45,15 @@ public sealed class PetDragScenarios
         team.WaitFor(slime.GetPetName());
         game.ScreenshotBothSizes("pet-drag-array");
 
-        // The owl's model, dragged from its position onto the slime's, moves it there and leaves its own empty.
+        // The owl's model, dragged from its position onto the slime's, changes places with it.
+        var power = Game.CharacterInfo.combpt;
         DragTo(pad, "arrayList/1/model", "arrayList/0");
-        game.RunUntil(() => owl.ArryPos == 1);
-        Assert.Equal((0, 0L), (slime.ArryPos, game.Me.PetArray[2]));
-        Assert.Equal(owl.Id, game.Me.PetArray[1]);
+        game.RunUntil(() => owl.ArryPos == 1 && slime.ArryPos == 2);
+        Assert.Equal((owl.Id, slime.Id), (game.Me.PetArray[1], game.Me.PetArray[2]));
+        Assert.Equal((owl.Id, slime.Id), (Pets.ArrayDic[1], Pets.ArrayDic[2]));
+        team.WaitFor(owl.GetPetName());
+        game.RunFor(0.5f);
+        Assert.Equal(power, Game.CharacterInfo.combpt);
 
         // Dropped back on its own position, or dragged onto the cell that holds it, a pet asks for nothing.
         var sent = game.Sandbox.Requests.OfType<C_PET_PUTON_DOWN_STAR_ARRAY>().Count();
@@ -62,11 +66,11 @@ public sealed class PetDragScenarios
         // A pet in a room cannot join the array: the tip says so and the server is not asked.
         pad.Tab("TabPad_PetBoxs");
         game.RunFor(0.3f);
-        DragTo(pad, ListCell(pad, slime), "boxList/0");
-        game.RunUntil(() => slime.PetRoomFlag == 1);
+        DragTo(pad, ListCell(pad, fox), "boxList/0");
+        game.RunUntil(() => fox.PetRoomFlag == 1);
         pad.Tab("TabPad_PetTeam2");
         game.RunFor(0.3f);
-        DragTo(pad, ListCell(pad, slime), "arrayList/1");
+        DragTo(pad, ListCell(pad, fox), "arrayList/1");
         game.Screen.WaitFor(GameHelper.GetLanText("Pet2", "ErrTipArray"));
         Assert.Equal(sent, game.Sandbox.Requests.OfType<C_PET_PUTON_DOWN_STAR_ARRAY>().Count());
 
