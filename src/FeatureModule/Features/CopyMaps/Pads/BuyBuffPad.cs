@@ -327,12 +327,8 @@ public sealed class BuyExpbbComponent(Panel self, GUIPadBase pad) : UIComponentB
             GameHelper.ShowTip_Dialog(
                 "",
                 _noYb,
-                () =>
-                {
-                    // The offer gives way to the mall, which would come up beneath it.
-                    PadBase?.Close();
-                    MainGame.EventSystem.Run<int, object?>(EventNames.URLTrigger_ExecuteId, ShopLink, null);
-                }
+                // The offer gives way to the mall, which would come up beneath it.
+                () => PadBase.LeaveFor(ShopLink)
             );
         else
             GameHelper.ShowTip_Dialog(_buyTitle, _buyDes, () => SendBuybb(row));

@@ -498,10 +498,5 @@ public sealed partial class CopyMapEndPad : GUIPadBase
     /// The way to grow stronger opens its page, a full pad, which opens beneath windows, so this one makes way for it;
     /// the quit timer runs on and still takes the player out at the deadline.
     /// </summary>
-    private void OnClickApp()
-    {
-        var link = _appCofs[view.AppList.ClickedIndex].OPENLINKID;
-        Close();
-        MainGame.EventSystem.Run<int, object?>(EventNames.URLTrigger_ExecuteId, link, null);
-    }
+    private void OnClickApp() => this.LeaveFor(_appCofs[view.AppList.ClickedIndex].OPENLINKID);
 }

@@ -150,11 +150,7 @@ public static class TopicActiveTime
     /// Leaves the event's window for a row of the link table: the places it leads to (the mall, the activities) are
     /// full pads, which open beneath windows, so the window gives way to them.
     /// </summary>
-    public static void LeaveFor(GUIPadBase? window, int id)
-    {
-        window?.Close();
-        ExecuteLinkRow(id);
-    }
+    public static void LeaveFor(GUIPadBase? window, int id) => window.LeaveFor(() => ExecuteLinkRow(id));
 }
 
 [Event(EventNames.TopicActiveSystem_RefreshPad)]

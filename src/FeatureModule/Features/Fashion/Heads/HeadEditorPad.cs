@@ -392,11 +392,9 @@ public sealed class HeadEditorPad : GUIPadBase
             GameHelper.ShowTip_Dialog(
                 "",
                 Text("vipLimitContent"),
+                // The mall is a full pad, which opens beneath windows, so this one makes way for it.
                 () =>
-                {
-                    // The mall is a full pad, which opens beneath windows, so this one makes way for it.
-                    Close();
-                    GameHelper.ExecuteUrl(
+                    this.LeaveFor(
                         string.Format(
                             CultureInfo.InvariantCulture,
                             "<a href='openui_{0}_{1}_{2}'></a>",
@@ -404,8 +402,7 @@ public sealed class HeadEditorPad : GUIPadBase
                             VipShopPage,
                             VipShopTab
                         )
-                    );
-                }
+                    )
             );
             return;
         }

@@ -220,13 +220,10 @@ public sealed class AvatarSalePad : GUIPadBase
         );
 
     /// <summary>The mall is a full pad, which opens beneath windows, so this one makes way for it.</summary>
-    public void SureCallBack()
-    {
-        Close();
-        GameHelper.ExecuteUrl(
+    public void SureCallBack() =>
+        this.LeaveFor(
             string.Format(CultureInfo.InvariantCulture, FirstChargePad.TopUpShopLink, FirstChargePad.RechargeTab)
         );
-    }
 
     private void CostProduct()
     {
@@ -337,18 +334,10 @@ public sealed class AvatarSalePad : GUIPadBase
     /// packs, which count towards today's top-up, rather than to the package, which the server would refuse. The mall
     /// is a full pad, which opens beneath windows, so this one makes way for it.
     /// </summary>
-    private void OnClickTopUp()
-    {
-        Close();
-        GameHelper.ExecuteUrl("<a href='openui_ShoppingMallPad_3'></a>");
-    }
+    private void OnClickTopUp() => this.LeaveFor("<a href='openui_ShoppingMallPad_3'></a>");
 
     /// <summary>The prize centre is a full pad, which opens beneath windows, so this one makes way for it.</summary>
-    private void OnClickDailyCharge()
-    {
-        Close();
-        GameHelper.ExecuteUrl("<a href='openui_AcceptPrizePad|20_12'></a>");
-    }
+    private void OnClickDailyCharge() => this.LeaveFor("<a href='openui_AcceptPrizePad|20_12'></a>");
 
     /// <summary>While today's one-yuan sale is open the button pays for it; after it, it tells of the next.</summary>
     private void SetBtnByConfig()

@@ -117,11 +117,7 @@ public sealed class CommonContinuCostPad : GUIPadBase
     public static void SendReceiveReward(int id) => CservicesRebateHall.SendReceiveContinuCostDailyReward(id);
 
     /// <summary>The mall is a full pad, which opens beneath windows, so this one makes way for it.</summary>
-    private void OpenShop()
-    {
-        Close();
-        GameHelper.ExecuteUrl(string.Format(CultureInfo.InvariantCulture, ShopLink, 0));
-    }
+    private void OpenShop() => this.LeaveFor(string.Format(CultureInfo.InvariantCulture, ShopLink, 0));
 
     private static void ShowItem(BagItem item, Panel cell)
     {

@@ -159,8 +159,7 @@ public sealed class DailyChargePad : GUIPadBase
         else
         {
             // The mall is a full pad, which opens beneath windows, so this one makes way for it.
-            Close();
-            GameHelper.ExecuteUrl(
+            this.LeaveFor(
                 string.Format(CultureInfo.InvariantCulture, FirstChargePad.TopUpShopLink, FirstChargePad.RechargeTab)
             );
         }

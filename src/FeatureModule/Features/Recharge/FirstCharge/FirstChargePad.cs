@@ -490,11 +490,7 @@ public sealed class FirstChargePad : GUIPadBase
     }
 
     /// <summary>The shop is a full pad, which opens beneath windows, so this one makes way for it.</summary>
-    private void OpenShop()
-    {
-        Close();
-        GameHelper.ExecuteUrl(string.Format(CultureInfo.InvariantCulture, TopUpShopLink, RechargeTab));
-    }
+    private void OpenShop() => this.LeaveFor(string.Format(CultureInfo.InvariantCulture, TopUpShopLink, RechargeTab));
 
     /// <summary>The countdown to the next game day.</summary>
     public override void Update()

@@ -41,11 +41,7 @@ public sealed class XiezhuPad : GUIPadBase
         );
         // The guild list takes over: a guild joined from it opens the guild's window, which this pad would cover
         // with its offer to join one.
-        view.AddClan.Clicked.Set(() =>
-        {
-            Close();
-            GUIManager.Instance.ShowPad("ClanCreatPad");
-        });
+        view.AddClan.Clicked.Set(() => this.LeaveFor(() => GUIManager.Instance.ShowPad("ClanCreatPad")));
     }
 
     public override void OnShow()

@@ -1,0 +1,28 @@
+namespace QK;
+
+/// <summary>
+/// A window whose button leads to another page closes before the page opens. The pages that links and go-to buttons
+/// open are full pads, and full pads lie beneath windows: a window left open would stand over the page it opened, and
+/// the click would seem to do nothing.
+/// </summary>
+public static class PadLeaving
+{
+    /// <summary>Closes the window, if there is one, and then opens what it leads to.</summary>
+    public static void LeaveFor(this GUIPadBase? window, Action open)
+    {
+        window?.Close();
+        open();
+    }
+
+    /// <summary>Closes the window and follows a link, given bare or in its markup.</summary>
+    public static void LeaveFor(this GUIPadBase? window, string? url) =>
+        window.LeaveFor(() => GameHelper.ExecuteUrl(url));
+
+    /// <summary>Closes the window and follows a row of the link table.</summary>
+    public static void LeaveFor(this GUIPadBase? window, int linkId) =>
+        window.LeaveFor(() => GameHelper.ExecuteUrlById(linkId));
+
+    /// <summary>Closes the window and opens a tab of a full pad.</summary>
+    public static void LeaveForTab(this GUIPadBase? window, string padName, string tabName) =>
+        window.LeaveFor(() => GUIHelper.ShowTabPad(padName, tabName));
+}
