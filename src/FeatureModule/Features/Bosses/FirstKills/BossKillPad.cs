@@ -80,11 +80,7 @@ public sealed class BossKillPad : GUIPadBase
     }
 
     /// <summary>The list gives way to where its row leads: a boss's tab, or the hall of the world boss.</summary>
-    private void GoTo(int link)
-    {
-        Close();
-        GameHelper.ExecuteUrlById(link);
-    }
+    private void GoTo(int link) => this.LeaveFor(link);
 
     private void BossItemRenderer(int index, Widget cell)
     {
@@ -138,7 +134,7 @@ public sealed class BossKillPad : GUIPadBase
         }
 
         var bossLink = row.LINK.ToInt();
-        item.Boss.Clicked.Set(() => GameHelper.ExecuteUrlById(bossLink));
+        item.Boss.Clicked.Set(() => GoTo(bossLink));
         item.PlayerCollider.Clicked.Set(evt => OnClickKiller(killerId, evt));
     }
 

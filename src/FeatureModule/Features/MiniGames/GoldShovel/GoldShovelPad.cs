@@ -158,10 +158,10 @@ public sealed class GoldShovelPad : GUIPadBase
     private static void QuickBuyCostItem() =>
         GameHelper.ShowTip_QuickBuyItem(LoadConfigHelper.GetShopIdByItemId(Store.GoldShovelCostId), true, false, 1);
 
-    private static void QuickBuyCrystal()
+    private void QuickBuyCrystal()
     {
         if (MainGame.GameConst.AddMoneyLinkList is [_, _, var link, ..])
-            GameHelper.ExecuteUrlById(link);
+            this.LeaveFor(link);
     }
 
     private void OnClickHelpBtn() => GameHelper.ShowTip_HelpTips(view.InstructionBtn, helpDes, helpTitle);

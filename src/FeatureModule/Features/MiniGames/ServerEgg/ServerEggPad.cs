@@ -246,7 +246,7 @@ public sealed class ServerEggPad : GUIPadBase
     {
         Store.GetLotteryCost2(out var kind, out _);
         if (kind is CostDiamonds or CostBoundDiamonds)
-            GUIHelper.ShowTabPad("ShoppingMallPad", "TabPad_RechargePad");
+            this.LeaveForTab("ShoppingMallPad", "TabPad_RechargePad");
         else if (kind == CostItem && _costItemBgi is not null)
             MainGame.EventSystem.Run(EventNames.ItemTipsPad_ShowTipsSource, _costItemBgi, e.Sender, true);
     }

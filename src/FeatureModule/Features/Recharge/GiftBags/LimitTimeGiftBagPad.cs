@@ -251,7 +251,7 @@ public sealed class LimitTimeGiftBagPad : GUIPadBase
         }
 
         var price = GameHelper.StrToIntList(row.PRICE).ElementAtOrDefault(1);
-        rechargeConfirm ??= () => GUIHelper.ShowTabPad("ShoppingMallPad", "TabPad_RechargePad");
+        rechargeConfirm ??= () => this.LeaveForTab("ShoppingMallPad", "TabPad_RechargePad");
         buyConfirm ??= () => CServicesShop.TimeRewardBuy(Data.Opentype);
         if (Me.yb < price)
             GameHelper.ShowTip_Dialog(Text("DialogTitle"), Text("Describe1"), rechargeConfirm, CloseToolPad);

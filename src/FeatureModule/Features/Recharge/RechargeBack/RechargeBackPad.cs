@@ -22,7 +22,7 @@ public sealed class RechargeBackPad : GUIPadBase
     {
         base.Awake();
         view = new RechargeBackPadView(Content);
-        view.Btn.Clicked.Add(() => GUIHelper.ShowTabPad("ShoppingMallPad", "TabPad_RechargePad"));
+        view.Btn.Clicked.Add(() => this.LeaveForTab("ShoppingMallPad", "TabPad_RechargePad"));
         var rows = view.List.Children;
         for (var i = 0; i < rows.Count; i++)
             _items.Add(new RechargeBackItem((Panel)rows[i], i));

@@ -286,7 +286,7 @@ public abstract class AllRankPad : GUIPadBase
 
     private void OnClickQuestion() => GameHelper.ShowTip_HelpTips(view.QuestionBtn, Text(AmountSheet, "Help"), "");
 
-    private static void OnClickGotoCharge() => GUIHelper.ShowTabPad("ShoppingMallPad", "TabPad_RechargePad");
+    private void OnClickGotoCharge() => this.LeaveForTab("ShoppingMallPad", "TabPad_RechargePad");
 }
 
 /// <summary>A reward rank of a money ranking: its place, its holder or what it needs, and its rewards.</summary>

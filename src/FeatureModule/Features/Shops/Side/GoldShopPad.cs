@@ -148,7 +148,7 @@ public sealed class GoldShopPad : GUIPadBase
             GameHelper.ShowTip_Dialog_Param(
                 title,
                 Text("goldtip"),
-                _ => MainGame.EventSystem.Run<int, object?>(EventNames.URLTrigger_ExecuteId, GoldLink, null),
+                _ => this.LeaveFor(GoldLink),
                 null,
                 GameHelper.GetLanText("textmsg", "text76"),
                 GameHelper.GetLanText("textmsg", "text63")

@@ -137,7 +137,7 @@ public sealed class SpecialItem(Panel self, GUIPadBase pad) : UIComponentBase(se
         var me = PadDataManager.characterInfo;
         if (price > me.yb)
         {
-            GameHelper.ExecuteUrl(string.Format("<a href='openui_ShoppingMallPad_{0}'></a>", RechargePage));
+            PadBase.LeaveFor(string.Format("<a href='openui_ShoppingMallPad_{0}'></a>", RechargePage));
             return;
         }
 

@@ -83,7 +83,8 @@ public sealed class CallPlayerComponent(Panel self, GUIPadBase pad) : UIComponen
     protected override void InitEvent()
     {
         view.OnClosePad.Clicked.Set(() => PadBase?.Close());
-        view.AddClan.Clicked.Set(() => GUIManager.Instance.ShowPad("ClanCreatPad"));
+        // The guild list takes over: a guild joined from it opens the guild's window, which this pad would cover.
+        view.AddClan.Clicked.Set(() => PadBase.LeaveFor(() => GUIManager.Instance.ShowPad("ClanCreatPad")));
         view.PlayerList.Renderer = RenderRow;
         view.TogList.ItemClicked.Add(Redraw);
     }

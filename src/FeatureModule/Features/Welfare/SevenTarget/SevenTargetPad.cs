@@ -537,8 +537,14 @@ public sealed class SevenTargetCom() : UIComponentBase(null!)
     private static void OnClickGet(UiEvent click) =>
         MainGame.EventSystem.Run(EventNames.SevenTargetSystem_GetTargetInfoReward, IdOf(click));
 
-    private static void OnClickGoTo(UiEvent click) =>
-        MainGame.EventSystem.Run(EventNames.SevenTargetSystem_GetTargetInfoGoToUrl, IdOf(click));
+    /// <summary>The target's place is a page of its own, a full pad, which opens beneath windows: the pad makes way.</summary>
+    private static void OnClickGoTo(UiEvent click)
+    {
+        var id = IdOf(click);
+        GUIManager
+            .Instance.GetShowingPad<SevenTargetPad>()
+            .LeaveFor(() => MainGame.EventSystem.Run(EventNames.SevenTargetSystem_GetTargetInfoGoToUrl, id));
+    }
 }
 
 [Event(EventNames.SevenTargetPad_RefreshBottom)]
