@@ -89,6 +89,7 @@ internal static class SignedInGame
                 game.ClickAt(bounds.Center);
                 game.RunFor(SettlingSeconds);
                 game.Screenshot($"{name}-{text.Replace(' ', '_')}");
+                ReportFaults($"{name}-{text.Replace(' ', '_')}", padName);
             }
 
             game.Errors.AssertNone();
@@ -105,12 +106,17 @@ internal static class SignedInGame
         }
     }
 
-    /// <summary>Names what the picture shows wrong: words cut off the screen, keys for words, blank faces.</summary>
+    /// <summary>Names what the picture shows wrong: words cut off the screen, keys for words, blank faces, broken words.</summary>
     private static void ReportFaults(string picture, string padName)
     {
         if (GUIManager.Instance.AllPads.GetValueOrDefault(padName) is not { MainWnd: { } window } pad)
             return;
-        foreach (var fault in ScreenFaults.Of(window).Concat(ScreenFaults.BlankFaces(window)))
+        foreach (
+            var fault in ScreenFaults
+                .Of(window)
+                .Concat(ScreenFaults.BlankFaces(window))
+                .Concat(ScreenFaults.BrokenWords(window))
+        )
             Console.Error.WriteLine($"{picture}: {fault}");
         if (ScreenFaults.SeenThrough(pad) is { } seenThrough)
             Console.Error.WriteLine($"{picture}: {seenThrough}");

@@ -120,6 +120,22 @@ internal sealed class TextLayout
         Size = new Vector2(Math.Min(Size.X, box.X), line.Top + lines[^1].Height);
     }
 
+    /// <summary>Whether a line starts inside a word: one wider than the room, broken between two of its letters.</summary>
+    public bool BreaksAWord()
+    {
+        for (int i = 1; i < lines.Count; i++)
+        {
+            int at = lines[i].Start;
+            if (at > 0 && at < cells.Count && IsInWord(cells[at - 1]) && IsInWord(cells[at]))
+                return true;
+        }
+
+        return false;
+    }
+
+    private static bool IsInWord(TextCell cell) =>
+        cell.Picture is null && cell.Character < FirstIdeograph && char.IsLetterOrDigit((char)cell.Character);
+
     private bool EndsWithBreak(TextLine line) => line.End > line.Start && cells[line.End - 1].Character == '\n';
 
     private static bool IsInvisible(Rune rune) =>

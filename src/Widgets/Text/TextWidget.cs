@@ -88,6 +88,17 @@ public partial class TextWidget : Widget
         private set;
     }
 
+    /// <summary>Whether a word too wide for the room is broken across two lines, as "Unranke" over "d".</summary>
+    public bool BreaksAWord
+    {
+        get
+        {
+            UpdateLayout();
+            Fit();
+            return Layout.BreaksAWord();
+        }
+    }
+
     // Made when the text is first measured: a text on a page not yet shown never needs it.
     private protected TextLayout Layout => field ??= new();
 

@@ -34,6 +34,15 @@ public static partial class ScreenFaults
                 .Select(text => $"{Describe(text)} cuts \"{text.PlainText.Trim()}\""),
         ];
 
+    /// <summary>The shown texts that break a word across two lines, as a word wider than its cell is.</summary>
+    public static List<string> BrokenWords(Widget root) =>
+        [
+            .. Shown(root)
+                .OfType<TextWidget>()
+                .Where(text => text.PlainText.Trim() != "" && text.BreaksAWord)
+                .Select(text => $"{Describe(text)} breaks a word in \"{text.PlainText.Trim()}\""),
+        ];
+
     /// <summary>
     /// The faces that show nothing, one line each: a button with neither words nor a picture on it, and a box for
     /// words that holds none. Each is a pad drawn before its data, or a state that nobody laid out.
