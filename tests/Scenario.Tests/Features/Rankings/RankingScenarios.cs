@@ -111,6 +111,7 @@ public sealed class RankingScenarios
         game.Sandbox.Push(new S_GET_RANK { Type = 1, SelfRank = new BaseRankMsg() });
         pad.WaitFor("Nobody is ranked here yet.");
         Assert.Equal("Unranked", pad.Text("ownItem/Rank"));
+        Assert.Empty(ScreenFaults.BrokenWords(pad.Root));
     }
 
     [Fact]
