@@ -95,6 +95,39 @@ public sealed class MakeWayScenarios
             (_, calls) => calls.Click("CallPlayerComponent/addClan"),
             "ClanCreatPad"
         ),
+
+        // A world boss's picture among the first kills leads to the world bosses' tab, as its Go does.
+        ["first kill's boss"] = new(
+            "BossKillPad",
+            (_, me) => me.Level = 30,
+            game =>
+            {
+                GameHelper.ExecuteUrl("<a href='openui_BossKillPad'></a>");
+                return game.Pad("BossKillPad").WaitFor("Go");
+            },
+            (_, kills) => kills.Click("BossList/0/Boss"),
+            "BossPad"
+        ),
+
+        // The recharge-back pad's button leads to the mall's top-ups, after a first one.
+        ["recharge back"] = new(
+            "RechargeBackPad",
+            (_, me) => me.Level = 10,
+            game =>
+            {
+                var mall = game.Open("ShoppingMallPad").Tab("TabPad_RechargePad");
+                mall.Click("DiamondBagList/0/rechargeBtn");
+                game.Pad("ToolPad").WaitFor("Buy 60 Diamonds").Click("ToolDialogTip/sureBtn");
+                game.RunUntil(() => game.Me.Balance(Currency.Diamond) == 90);
+                game.Pad("LimitTimeGiftBagPad").Click("OnClosePad");
+                mall.Click("return");
+                game.RunUntil(() => !game.IsShowing("ShoppingMallPad"));
+                game.Pad("MainPad").Click("menuBtn").Click("RightDownMenuComponent/33");
+                return game.Pad("RechargeBackPad").WaitFor("Recharge 60 diamonds");
+            },
+            (_, pad) => pad.Click("btn"),
+            "ShoppingMallPad"
+        ),
     };
 
     public static TheoryData<string> Cases => [.. Links.Keys];
