@@ -115,12 +115,7 @@ public sealed class MakeWayScenarios
             (_, me) => me.Level = 10,
             game =>
             {
-                var mall = game.Open("ShoppingMallPad").Tab("TabPad_RechargePad");
-                mall.Click("DiamondBagList/0/rechargeBtn");
-                game.Pad("ToolPad").WaitFor("Buy 60 Diamonds").Click("ToolDialogTip/sureBtn");
-                game.RunUntil(() => game.Me.Balance(Currency.Diamond) == 90);
-                game.Pad("LimitTimeGiftBagPad").Click("OnClosePad");
-                mall.Click("return");
+                RechargeBackScenarios.TopUpSixty(game);
                 game.RunUntil(() => !game.IsShowing("ShoppingMallPad"));
                 game.Pad("MainPad").Click("menuBtn").Click("RightDownMenuComponent/33");
                 return game.Pad("RechargeBackPad").WaitFor("Recharge 60 diamonds");

@@ -4,16 +4,22 @@ namespace Lanternfall.Scenario.Tests;
 
 public sealed class RechargeBackScenarios
 {
-    [Fact]
-    public void A_reached_tier_returns_its_diamonds_once_and_the_others_wait_for_more_recharge()
+    /// <summary>Buys the first diamond bag, 60 diamonds, in the mall and leaves it, past the gift bag it offers.</summary>
+    internal static void TopUpSixty(TestGame game)
     {
-        using var game = TestGame.EnterWorld((_, player) => player.Level = 10);
         var mall = game.Open("ShoppingMallPad").Tab("TabPad_RechargePad");
         mall.Click("DiamondBagList/0/rechargeBtn");
         game.Pad("ToolPad").WaitFor("Buy 60 Diamonds").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => game.Me.Balance(Currency.Diamond) == 90);
         game.Pad("LimitTimeGiftBagPad").Click("OnClosePad");
         mall.Click("return");
+    }
+
+    [Fact]
+    public void A_reached_tier_returns_its_diamonds_once_and_the_others_wait_for_more_recharge()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 10);
+        TopUpSixty(game);
 
         game.Pad("MainPad").Click("menuBtn").Click("RightDownMenuComponent/33");
         var pad = game.Pad("RechargeBackPad").WaitFor("Recharge 60 diamonds").WaitFor("30 diamonds");
