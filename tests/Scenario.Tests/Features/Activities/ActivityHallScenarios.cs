@@ -94,6 +94,20 @@ public sealed class ActivityHallScenarios
     }
 
     [Fact]
+    public void The_daily_tasks_show_the_day_s_points_after_the_weekly_tab()
+    {
+        using var game = TestGame.EnterWorld();
+        game.Server.Area<ActivePointsArea>().Join(game.Me, Patrol);
+        var hall = OpenHall(game);
+        hall.Click("Tog_3").WaitFor("This week's points");
+        Assert.Equal(2, Data.weekReward.Count);
+        hall.Click("Tog_2").WaitFor("Today's points");
+        Assert.Equal(Data.activeReward.Count, hall.Find<ListView>("rewardList").Count);
+        Assert.False(hall.Shows("This week's points"));
+        game.ScreenshotBothSizes("activity-hall-daily-after-weekly");
+    }
+
+    [Fact]
     public void A_task_gives_the_experience_that_its_row_shows_for_the_character_s_level()
     {
         using var game = TestGame.EnterWorld((_, me) => (me.Level, me.Exp) = (50, 0));

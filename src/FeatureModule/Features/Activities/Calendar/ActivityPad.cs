@@ -188,7 +188,9 @@ public sealed class ActivityPad : GUIPadBase
                 topCom.setSelect(0);
                 break;
             case DailyTaskTab:
+                // The daily tasks stand under the day's points, also when the weekly tab was open before.
                 view.TaskItemList.Count = Data.dayTask.Count;
+                topCom.setSelect(0);
                 break;
             case WeeklyTaskTab:
                 view.TaskItemList.Count = Data.weekTask.Count;
