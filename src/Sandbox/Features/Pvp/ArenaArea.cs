@@ -32,8 +32,11 @@ public sealed partial class ArenaArea : SandboxArea, IWatchesFights, IWatchesMap
     public const int NeverAttacked = 3609;
     public const int BoxWaiting = 3610;
     public const int TooLow = 3611;
+    public const int NoSweepRight = 3612;
 
     private const int ArenaMenuRow = 22;
+    private const int SweepLevelConstant = 2671;
+    private const int SweepPower = 3;
     private const int WonPoints = 25;
     private const int LostPoints = 10;
     private const int FightSeconds = 90;
@@ -280,9 +283,16 @@ public sealed partial class ArenaArea : SandboxArea, IWatchesFights, IWatchesMap
         player.Send(answer);
     }
 
-    /// <summary>Sweeps count as won attacks on the weakest offered place: points and rewards, but no place changes.</summary>
+    /// <summary>
+    /// Sweeps count as won attacks on the weakest offered place: points and rewards, but no place changes. Sweeping is
+    /// a VIP power, from the sweep's level.
+    /// </summary>
     private void Sweep(Player player, int count, S_PLAYER_ARENA_INFO answer)
     {
+        Refusal.Unless(
+            player.Level >= Server.Tables.Constant(SweepLevelConstant) && Area<VipArea>().HasPower(player, SweepPower),
+            NoSweepRight
+        );
         Refusal.Unless(player.ArenaAttacks >= 1, NeverAttacked);
         Refusal.Unless(count >= 1 && count <= ChallengesLeft(player), NoChallengesLeft);
         Offer(player, fresh: false);

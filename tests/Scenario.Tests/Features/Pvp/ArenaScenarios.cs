@@ -154,4 +154,44 @@ public sealed class ArenaScenarios
         Assert.False(arena.GiveRankReward(game.Me, 1));
         Assert.Equal(mails + 1, game.Me.Mails.Count);
     }
+
+    [Fact]
+    public void Sweeping_the_arena_asks_for_the_VIP_power_and_a_fight_first_and_the_server_holds_to_both()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 35);
+        game.CloseLoginOffers();
+
+        // Without the VIP power the sweep button offers the VIP ranks; a sweep sent anyway is refused.
+        game.OpenBattles();
+        var pad = game.Pad("SinglePvpPad").WaitFor("Other opponents");
+        pad.Click("quickSweepBtn");
+        game.Pad("ToolPad").WaitFor("Sweeping the arena is a power of VIP ranks.");
+        game.Shots("arena-sweep-vip");
+        GUIManager.Instance.ClosePad("ToolPad");
+        CServicesPvp.SendPlayerPvpInfoMsg(5, 1);
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(no => no.Code == ArenaArea.NoSweepRight));
+        Assert.Equal(0, game.Me.ArenaPoints);
+
+        // With it, a player who never fought there is told to fight once, and the server refuses him as well.
+        game.Me.PaidDiamonds = 300;
+        game.SignInAgain();
+        game.CloseLoginOffers();
+        game.OpenBattles();
+        pad = game.Pad("SinglePvpPad").WaitFor("Other opponents");
+        pad.Click("quickSweepBtn");
+        game.Pad("MainTipPad").WaitFor("Fight once in the arena before you sweep it.");
+        CServicesPvp.SendPlayerPvpInfoMsg(5, 1);
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(no => no.Code == ArenaArea.NeverAttacked));
+
+        // After a fight the sweep counts the chosen challenges as won ones.
+        game.Me.ArenaAttacks = 1;
+        GameDataManager.singlePvpData.arenaData.PlayerArenaInfo.AllAtkCnt = 1;
+        var left = game.Server.Area<ArenaArea>().ChallengesLeft(game.Me);
+        pad.Click("quickSweepBtn");
+        var picker = game.Pad("ToolPad").In("SweepCom").WaitFor("Sweep the arena as won fights?");
+        game.Shots("arena-sweep");
+        picker.Click("sureBtn");
+        game.RunUntil(() => game.Me.ArenaPoints == 25 * left);
+        Assert.Equal(0, game.Server.Area<ArenaArea>().ChallengesLeft(game.Me));
+    }
 }
