@@ -19,6 +19,7 @@ public sealed class GuideScenarios
     private const string SmithsReward = "3,1,2,100,1,1";
     private const string ScrollOfInsight = "1,130008,1";
     private const string GearTab = "rightBag/topTogs/1";
+    private const int TravellersPack = 130001;
 
     [Theory]
     [InlineData(1280, 720)]
@@ -161,8 +162,8 @@ public sealed class GuideScenarios
         string page
     )
     {
-        // The story's way: the first day's gift taken (a scroll in the bag), the smith's task, then its guide to the
-        // bag; or a bag opened later from the head, the weapon in it.
+        // The story's way: the first day's gift taken (a scroll in the bag) and the starter's pack opened, the smith's
+        // task, then its guide to the bag; or a bag opened later from the head, the weapon in it.
         using var game =
             page == "TabPad_Bag"
                 ? TestGame.EnterWorld((server, player) => server.Items.Give(player, ScrollOfInsight))
@@ -174,7 +175,10 @@ public sealed class GuideScenarios
                     }
                 );
         if (page == "TabPad_Bag")
+        {
+            OpenTheTravellersPack(game);
             TakeTheSmithsWeapon(game);
+        }
         game.Pad("MainPad").Click(opener);
         game.RunUntil(() => game.IsShowing("BagPad"));
         var bag = game.Pad("BagPad");
@@ -235,6 +239,17 @@ public sealed class GuideScenarios
         // The sheet stays the player's: going back to it hides nothing of it.
         bag.Click("FullMainFrame/tabs/TabPad_Role");
         Assert.Equal("TabPad_Role", frame.GetCurTabPad());
+    }
+
+    /// <summary>The starter's pack opened from its card at once, as a new player may: it holds no gear.</summary>
+    private static void OpenTheTravellersPack(TestGame game)
+    {
+        var tips = game.Pad("MainTipPad").WaitFor(GameHelper.GetLanText_ItemName(TravellersPack));
+        tips.Click("ItemuseTip/UseBtn");
+        game.RunUntil(() => ItemHelper.GetItemCount(TravellersPack) == 0);
+        tips.WaitFor("Tap anywhere to close");
+        game.ClickAt(new Vector2(Display.Width / 2f, Display.Height - 40));
+        game.RunUntil(() => !tips.Shows("Tap anywhere to close"));
     }
 
     /// <summary>Hands in the elder's and the smith's tasks, and waits for the guide to the bag.</summary>
