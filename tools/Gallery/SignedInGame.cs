@@ -106,7 +106,10 @@ internal static class SignedInGame
         }
     }
 
-    /// <summary>Names what the picture shows wrong: words cut off the screen, keys for words, blank faces, broken words.</summary>
+    /// <summary>
+    /// Names what the picture shows wrong: words cut off the screen, keys for words, blank faces, broken words, words in
+    /// another script, the world seen through a full-screen pad.
+    /// </summary>
     private static void ReportFaults(string picture, string padName)
     {
         if (GUIManager.Instance.AllPads.GetValueOrDefault(padName) is not { MainWnd: { } window } pad)
@@ -116,6 +119,7 @@ internal static class SignedInGame
                 .Of(window)
                 .Concat(ScreenFaults.BlankFaces(window))
                 .Concat(ScreenFaults.BrokenWords(window))
+                .Concat(ScreenFaults.ForeignWords(window))
         )
             Console.Error.WriteLine($"{picture}: {fault}");
         if (ScreenFaults.SeenThrough(pad) is { } seenThrough)

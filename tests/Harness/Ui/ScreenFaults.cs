@@ -76,6 +76,18 @@ public static partial class ScreenFaults
             : $"'{pad.PadName}' is a full-screen pad that covers no more than its panels: the world shows through";
     }
 
+    /// <summary>
+    /// The shown texts that hold the letters or the wide punctuation of another script, one line each: a joiner, a
+    /// colon or a sign typed into the code, where an English line wants its own.
+    /// </summary>
+    public static List<string> ForeignWords(Widget root) =>
+        [
+            .. Shown(root)
+                .OfType<TextWidget>()
+                .Where(text => ForeignScript().IsMatch(text.PlainText))
+                .Select(text => $"{Describe(text)} reads \"{text.PlainText.Trim()}\" in another script"),
+        ];
+
     /// <summary>Whether a widget puts colour on the screen; a picture counts by its name, as it may be drawn only later.</summary>
     private static bool Paints(Widget widget) => Draws(widget) || widget is ImageWidget { Url.Length: > 0 };
 
@@ -170,6 +182,10 @@ public static partial class ScreenFaults
     /// <summary>One word of letters, digits and underscores that joins words by an underscore or by a capital.</summary>
     [GeneratedRegex(@"^(?=.*[A-Za-z])[A-Za-z0-9]*(_[A-Za-z0-9]|[a-z][A-Z][a-z])[A-Za-z0-9_]*$")]
     private static partial Regex KeyLike();
+
+    /// <summary>Ideographs, their punctuation and the full-width forms.</summary>
+    [GeneratedRegex(@"[\u3000-\u303F\u3400-\u9FFF\uFF00-\uFFEF]")]
+    private static partial Regex ForeignScript();
 
     /// <summary>A format's hole: "{0}", "{name}", "{name=default}", "%s", "%d".</summary>
     [GeneratedRegex(@"\{\d+\}|\{[A-Za-z_]+(=[^{}]*)?\}|%[sd]")]

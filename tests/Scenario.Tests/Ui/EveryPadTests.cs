@@ -41,7 +41,7 @@ public sealed class EveryPadTests
         // A pad that has nothing to show without its data closes itself.
         if (pad.MainObj is not { } root)
             return;
-        var faults = ScreenFaults.Of(root);
+        var faults = ScreenFaults.Of(root).Concat(ScreenFaults.ForeignWords(root)).ToList();
         if (ScreenFaults.SeenThrough(pad) is { } seenThrough)
             faults.Add(seenThrough);
         Assert.True(faults.Count == 0, $"{what}:\n{string.Join('\n', faults)}");

@@ -18,6 +18,23 @@ public sealed class ScreenFaultTests
     public void A_text_reads_as_a_key_when_it_joins_words_without_spaces_or_leaves_a_hole(string text, bool isKey) =>
         Assert.Equal(isKey, ScreenFaults.IsRawKey(text));
 
+    [Theory]
+    [InlineData("Opens on Sun、Sat", true)]
+    [InlineData("Health：300", true)]
+    [InlineData("￥6", true)]
+    [InlineData("当前储存值", true)]
+    [InlineData("Opens on Sun, Sat, 19:00–22:00. Reconnecting… ★", false)]
+    public void A_text_in_another_script_is_named(string text, bool foreign)
+    {
+        using var engine = TestEngine.WithUi();
+        var root = new Panel { Name = "pad" };
+        Stage.Current.AddChild(root);
+        root.AddChild(new TextWidget { Name = "line", Text = text });
+
+        Assert.Equal(foreign ? 1 : 0, ScreenFaults.ForeignWords(root).Count);
+        root.RemoveFromParent();
+    }
+
     [Fact]
     public void A_widget_past_the_edge_is_named_and_what_a_clip_cuts_is_not()
     {

@@ -66,6 +66,9 @@ public static partial class ExtensionMethods
     public static string NumToChinese(this string x) =>
         NumeralWords.Spell(x, value => value < 10 ? $"{ChineseDigits[(int)value]}" : ChineseUnits[value]);
 
+    /// <summary>Words in a row as an English sentence lists them: "Sun, Sat".</summary>
+    public static string JoinAsList(this IEnumerable<string> words) => string.Join(", ", words);
+
     /// <summary>The week day of each digit, Sunday being 0. Other digits are skipped.</summary>
     public static string ToWeekDay(this int s) =>
         string.Concat($"{s}".Select(c => c - '0').Where(day => day is >= 0 and <= LastWeekDay).Select(WeekDayWord));

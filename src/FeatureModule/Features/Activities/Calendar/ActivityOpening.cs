@@ -24,7 +24,7 @@ public static class ActivityOpening
         var now = APP.Instance.timer.GetServerSeconds();
         if (!openToday)
         {
-            var days = string.Join("、", window.OpenDay.Select(day => (day - 1).ToWeekDay()));
+            var days = window.OpenDay.Select(day => (day - 1).ToWeekDay()).JoinAsList();
             return string.Format(Text("openWeekDay"), days, startHour, startMin, endHour, endMin);
         }
         if (me.OpenServiceDays < row.OPEN_DAY)

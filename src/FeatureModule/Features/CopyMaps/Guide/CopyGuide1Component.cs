@@ -263,7 +263,7 @@ public sealed class CopyGuide1Component(Panel self) : UIComponentBase(self)
         Line(T("GetExpNum"), battle.exp);
         foreach (var (attribute, value) in Data.GetBuffData())
             Line(
-                "{0}：{1}",
+                "{0}: {1}",
                 AttrHelper.GetAttName(attribute),
                 Green("+" + AttrHelper.GetAttStrByKey(attribute, value))
             );

@@ -326,11 +326,10 @@ public abstract class CopyMapChoiceTab : GUIPadBase
         else if (!team.IsLeader)
             GameHelper.ShowTip_OperationTipsText(T("notTeamLeaderDes"));
         else if (
-            string.Join(
-                "、",
-                team.CurrentTeamData.ListTeamData.Where(member => member.level < row.MIN_LEVEL)
-                    .Select(member => member.name)
-            ) is
+            team
+                .CurrentTeamData.ListTeamData.Where(member => member.level < row.MIN_LEVEL)
+                .Select(member => member.name)
+                .JoinAsList() is
             { Length: > 0 } names
         )
             GameHelper.ShowTip_OperationTipsText(string.Format(T("dontPlayerLevelDes"), names));

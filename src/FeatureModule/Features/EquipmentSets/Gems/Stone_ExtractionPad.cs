@@ -111,7 +111,7 @@ public sealed class Stone_ExtractionPad(Panel self, GUIPadBase? pad = null) : UI
                 var row = new BuildEquipPadViews.ExtractBaseRow(cell);
                 row.Name.Text = GameHelper.UseTextColor(
                     "C5712E",
-                    AttrHelper.GetAttName(entry.Key) + "：" + AttrHelper.GetAttStrByKey(entry.Key, entry.Value)
+                    AttrHelper.GetAttName(entry.Key) + ": " + AttrHelper.GetAttStrByKey(entry.Key, entry.Value)
                 );
                 row.Arr.Visible = false;
             }
@@ -122,7 +122,7 @@ public sealed class Stone_ExtractionPad(Panel self, GUIPadBase? pad = null) : UI
             (entry, cell) =>
             {
                 var row = new BuildEquipPadViews.ExtractRow(cell);
-                row.Name.Text = GameHelper.UseTextColor(UIConst.Font_Brown, AttrHelper.GetAttName(entry.Key) + "：");
+                row.Name.Text = GameHelper.UseTextColor(UIConst.Font_Brown, AttrHelper.GetAttName(entry.Key) + ":");
                 row.Base.Text = GameHelper.UseTextColor(
                     UIConst.Font_Brown,
                     Raised(entry.Key, entry.Value, _curCof?.RATE ?? 0)

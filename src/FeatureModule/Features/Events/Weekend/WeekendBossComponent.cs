@@ -145,18 +145,17 @@ public sealed class WeekendBossComponent(Panel self) : UIComponentBase(self)
         if (_curnSelectBossCof is not { } boss)
             return;
         view.BossName.Text = GameHelper.GetLanText_MonsterName(boss.SCENE_MONSTER_ID);
-        var times = string.Join(
-            "、",
-            boss.REFRESH_TIME.Where(time => time.Count >= 2)
-                .Select(time =>
-                    string.Format(
-                        CultureInfo.InvariantCulture,
-                        "{0}:{1}",
-                        time[0],
-                        time[1] == 0 ? "00" : time[1].ToString(CultureInfo.InvariantCulture)
-                    )
+        var times = boss
+            .REFRESH_TIME.Where(time => time.Count >= 2)
+            .Select(time =>
+                string.Format(
+                    CultureInfo.InvariantCulture,
+                    "{0}:{1}",
+                    time[0],
+                    time[1] == 0 ? "00" : time[1].ToString(CultureInfo.InvariantCulture)
                 )
-        );
+            )
+            .JoinAsList();
         var killerId = Bosses.GetKillPlayerID(boss.SCENE_MONSTER_ID);
         var killer =
             killerId != 0

@@ -53,7 +53,7 @@ public sealed class EquipShowItem : UIComponentBase
                     return;
 
                 (row.Child("icon") as ImageLoader)?.Url = GUIHelper.GetCommonUrl(AttrHelper.GetAttIconName(pair.Key));
-                row.Child("attName")?.Text = AttrHelper.GetAttName(pair.Key) + "：";
+                row.Child("attName")?.Text = AttrHelper.GetAttName(pair.Key) + ":";
                 var value = isZero ? "0" : AttrHelper.GetAttStrByKey(pair.Key, pair.Value);
                 row.Child("attValue")?.Text = string.Format(Green, string.Format(add, value));
             }

@@ -357,7 +357,7 @@ public sealed class TabPad_Auction : GUIPadBase
         }
         else
         {
-            var days = string.Join("、", window.OpenDay.Select(open => (open - 1).ToWeekDay()));
+            var days = window.OpenDay.Select(open => (open - 1).ToWeekDay()).JoinAsList();
             text = string.Format(
                 State("openWeekDay"),
                 days,
