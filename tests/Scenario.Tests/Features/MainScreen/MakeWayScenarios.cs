@@ -96,6 +96,21 @@ public sealed class MakeWayScenarios
             "ClanCreatPad"
         ),
 
+        // Too few diamonds for a draw: the server's lottery leads to the mall's top-ups.
+        ["server lottery"] = new(
+            "ServerLotteryPad",
+            (_, me) => me.Level = 30,
+            ServerLotteryScenarios.OpenLottery,
+            (game, lottery) =>
+            {
+                lottery.Click("btn1");
+                game.Pad("ToolPad")
+                    .WaitFor("You do not have enough diamonds or bound diamonds.")
+                    .Click("ToolDialogTip/sureBtnSingle");
+            },
+            "ShoppingMallPad"
+        ),
+
         // A world boss's picture among the first kills leads to the world bosses' tab, as its Go does.
         ["first kill's boss"] = new(
             "BossKillPad",

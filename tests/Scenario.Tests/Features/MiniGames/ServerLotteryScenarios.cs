@@ -21,7 +21,7 @@ public sealed class ServerLotteryScenarios
             }
         );
 
-    private static UiDriver OpenLottery(TestGame game)
+    internal static UiDriver OpenLottery(TestGame game)
     {
         game.RunUntil(() => Data.ActIsOpen(0));
         GameHelper.ExecuteUrl("<a href='openui_ServerLotteryPad'></a>");

@@ -52,9 +52,9 @@ public abstract class FireWorkPadBase : GUIPadBase
 
         Part<Button>("exchangeBtn").Title = GameHelper.GetLanText("Firework", "Exchange");
         Part<Button>("rankBtn").Title = GameHelper.GetLanText("Lottery", "RankBtn");
-        _ybOwner = new FireWorkOwner(Part<Panel>("useYb"));
+        _ybOwner = new FireWorkOwner(Part<Panel>("useYb"), this);
         _ybOwner.Init();
-        _materialCost = new FireWorkOwner(Part<Panel>("materialCost"));
+        _materialCost = new FireWorkOwner(Part<Panel>("materialCost"), this);
         _materialCost.Init();
         _materialCost.ShowAddButton(false);
         _exchangePage = MakeExchangePage(Part<Panel>("exchangePage"));

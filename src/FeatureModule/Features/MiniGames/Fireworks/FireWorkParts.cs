@@ -3,7 +3,7 @@ using System.Globalization;
 namespace QKHF;
 
 /// <summary>What the player holds to pay the fireworks with: crystals, bound crystals or an item, or the exchange coin.</summary>
-public sealed class FireWorkOwner(Panel self) : UIComponentBase(self)
+public sealed class FireWorkOwner(Panel self, GUIPadBase pad) : UIComponentBase(self, pad)
 {
     private FireWorkPadViews.FireWorkOwner view = null!;
     private BagItem? _bagitem;
@@ -77,9 +77,10 @@ public sealed class FireWorkOwner(Panel self) : UIComponentBase(self)
             MainGame.EventSystem.Run<BagItem, Widget?>(EventNames.ItemTipsPad_ShowTips, item, view.Icon);
     }
 
-    public void OnClickGetYb() => GUIHelper.ShowTabPad("ShoppingMallPad", "TabPad_RechargePad");
+    /// <summary>Crystals are topped up in the mall, a full pad, which opens beneath windows: the fireworks make way.</summary>
+    public void OnClickGetYb() => PadBase.LeaveForTab("ShoppingMallPad", "TabPad_RechargePad");
 
-    public void OnClickGetBndYb() => GUIHelper.ShowTabPad("ShoppingMallPad", "TabPad_RechargePad");
+    public void OnClickGetBndYb() => PadBase.LeaveForTab("ShoppingMallPad", "TabPad_RechargePad");
 }
 
 /// <summary>The fireworks' exchange: the coin held and the goods it buys, each with its price and uses left.</summary>

@@ -239,7 +239,7 @@ public static class ServerLotterySystem
             GameHelper.ShowTip_Dialog(
                 "",
                 GameHelper.GetLanText("LotteryPad", "gold"),
-                () => GameHelper.ExecuteUrlById(BuyGoldLink),
+                () => LotteryWindow.LeaveFor(BuyGoldLink),
                 isShowCancel: false
             );
             return false;
@@ -269,11 +269,14 @@ public static class ServerLotterySystem
         return false;
     }
 
+    /// <summary>The lottery's window, which makes way for the mall when the money runs short.</summary>
+    private static ServerLotteryPad? LotteryWindow => GUIManager.Instance.GetShowingPad<ServerLotteryPad>();
+
     private static void NoDiamonds() =>
         GameHelper.ShowTip_Dialog(
             "",
             GameHelper.GetLanText("common", "nodiamond"),
-            () => GUIHelper.ShowTabPad("ShoppingMallPad", "TabPad_RechargePad"),
+            () => LotteryWindow.LeaveForTab("ShoppingMallPad", "TabPad_RechargePad"),
             isShowCancel: false
         );
 
