@@ -26,6 +26,7 @@ public sealed class GemArea : SandboxArea, IGivesAttributes
     private const int MostNormalHoles = 6;
     private const int VipHoleConstant = 2670;
     private const int VipFreeLevelConstant = 2672;
+    private const int VipHolePower = 8;
     private const int CoreLevelConstant = 2673;
     private const int ExtractionKind = 3;
     private const int ExtractionLevel = 4;
@@ -119,7 +120,10 @@ public sealed class GemArea : SandboxArea, IGivesAttributes
         return (row, record, holes);
     }
 
-    /// <summary>Refuses a hole that is not open, is a VIP hole below its free level, or is the core hole while shut.</summary>
+    /// <summary>
+    /// Refuses a hole that is not open, is a VIP hole below its free level to a player without its VIP power, or is the
+    /// core hole while shut.
+    /// </summary>
     private void RequireOpen(Player player, playerPosInfoMsg record, List<Hole> holes, int index)
     {
         Refusal.Unless(index >= 0 && index < holes.Count && index <= MostNormalHoles, HoleShut);
@@ -128,7 +132,8 @@ public sealed class GemArea : SandboxArea, IGivesAttributes
         else
             Refusal.Unless(
                 index != Server.Tables.Constant(VipHoleConstant)
-                    || player.Level >= Server.Tables.Constant(VipFreeLevelConstant),
+                    || player.Level >= Server.Tables.Constant(VipFreeLevelConstant)
+                    || Area<VipArea>().HasPower(player, VipHolePower),
                 HoleShut
             );
     }

@@ -221,4 +221,16 @@ public sealed class GemScenarios
         Assert.Equal(bound - 100, game.Me.Balance(Currency.BoundDiamond));
         Assert.Equal(0, game.Server.Items.Count(game.Me, ChippedGarnet));
     }
+
+    [Fact]
+    public void The_VIP_hole_takes_a_gem_below_its_free_level_from_a_player_with_its_VIP_power()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.PaidDiamonds = 8000, veteran: true);
+        Assert.True(game.Me.Level < 60);
+        var pad = game.Open("BuildEquipPad").Tab("TabPad_StonePad");
+        pad.WaitFor("Chipped Garnet");
+        Inlay(game, pad, 4, ChippedGarnet);
+        game.Screen.WaitFor("Chipped Garnet is set in its hole.");
+        game.Shots("gems-vip-hole");
+    }
 }
