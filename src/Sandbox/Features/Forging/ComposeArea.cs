@@ -38,8 +38,9 @@ public sealed class ComposeArea : SandboxArea
         var cost = Fixed(row).Select(pair => new Goods(pair.ItemId, pair.Count * count)).ToList();
         if (request.AutoFlag == BuyMarketAndShop)
             BuyShortMaterials(player, cost, request.ShopIDList);
-        if (Server.Items.HomeOf(TargetOf(row)) == HolyFurnishArea.Bag)
-            Area<HolyFurnishArea>().RequireRoom(player, count, cost);
+        // What the bag cannot hold comes by mail; a pack of its own is asked first, counting the pieces spent free.
+        if (Server.Items.HomeOf(TargetOf(row)) != Pack.Bag)
+            Server.Items.RequireRoom(player, [new Goods(TargetOf(row), count)], cost);
         Server.Items.Take(player, cost);
         foreach (var piece in pieces)
             Server.Items.Remove(player, piece, piece.Num);

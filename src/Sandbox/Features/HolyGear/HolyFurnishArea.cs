@@ -7,7 +7,7 @@ namespace Lanternfall.Sandbox;
 /// rules from the career rank of their own on; the bag's cells, bought for bound diamonds up to the bag's limit; and
 /// the strengthening of the holy positions, whose records are kept with the forge's slot records.
 /// </summary>
-public sealed class HolyFurnishArea : SandboxArea, IChecksWearing, IBuysCells, IGivesAttributes
+public sealed class HolyFurnishArea : SandboxArea, IChecksWearing, IBuysCells, IKeepsPack, IGivesAttributes
 {
     public const int PieceType = 750;
 
@@ -55,18 +55,8 @@ public sealed class HolyFurnishArea : SandboxArea, IChecksWearing, IBuysCells, I
             (piece.Location, piece.ItemIndex, piece.IsBinding) = (Worn, slot.POS, 1);
     }
 
-    /// <summary>
-    /// Refuses to make pieces that the holy bag has no cells for, counting the cells that the pieces spent on them free;
-    /// pieces never share a cell.
-    /// </summary>
-    public void RequireRoom(Player player, int pieces, IEnumerable<Goods> spent)
-    {
-        var freed = spent.Where(part => Server.Items.HomeOf(part.ItemId) == Bag).Sum(part => part.Count);
-        Refusal.Unless(
-            player.ItemsIn(Bag).Count() - freed + pieces <= player.HolyBagCells,
-            HolyGearRefusals.HolyBagFull
-        );
-    }
+    public (int Cells, int Refusal)? Room(Player player, int location) =>
+        location == Bag ? (player.HolyBagCells, HolyGearRefusals.HolyBagFull) : null;
 
     public void CheckWear(Player player, Config_item row) =>
         Refusal.Unless(row.TYPE != PieceType || row.ZZ_LEVEL <= player.TransferStage, HolyGearRefusals.RankTooLow);

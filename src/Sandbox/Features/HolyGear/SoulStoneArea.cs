@@ -8,7 +8,7 @@ namespace Lanternfall.Sandbox;
 /// force; a bag stone is decomposed into soul force and fragments, or a composed one taken apart into what made it. The
 /// soul home takes stones of an item to raise that item's collection level, and gives a level back for its stones.
 /// </summary>
-public sealed class SoulStoneArea : SandboxArea, IBuysCells, IGivesAttributes
+public sealed class SoulStoneArea : SandboxArea, IBuysCells, IKeepsPack, IGivesAttributes
 {
     public const int Bag = 13;
     public const int Slots = 14;
@@ -53,6 +53,9 @@ public sealed class SoulStoneArea : SandboxArea, IBuysCells, IGivesAttributes
     }
 
     public bool BuysCells(int location) => location == Bag;
+
+    public (int Cells, int Refusal)? Room(Player player, int location) =>
+        location == Bag ? (player.SoulStoneCells, ItemRefusals.BagIsFull) : null;
 
     protected internal override void OnCreated(Player player)
     {

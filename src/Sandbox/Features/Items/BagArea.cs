@@ -9,7 +9,7 @@ public interface IBuysCells
 }
 
 /// <summary>Answers the requests that list, sort, sell, break down and store items, and that buy cells.</summary>
-public sealed class BagArea : SandboxArea
+public sealed class BagArea : SandboxArea, IKeepsPack
 {
     public const int MostBagCellsConstant = 2469;
     public const int UnbuyableCellsConstant = 2470;
@@ -27,6 +27,9 @@ public sealed class BagArea : SandboxArea
         player.BagCells += count;
         player.Send(new S_OPEN_BACKPACK_GRID { BackpackSize = player.BagCells, Location = Pack.Bag });
     }
+
+    public (int Cells, int Refusal)? Room(Player player, int location) =>
+        location == Pack.Bag ? (player.BagCells, ItemRefusals.BagIsFull) : null;
 
     protected internal override void Start()
     {

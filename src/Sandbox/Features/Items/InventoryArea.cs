@@ -39,8 +39,8 @@ public sealed partial class InventoryArea : SandboxArea
         Give(player, Rewards(player, rewards), from);
 
     /// <summary>
-    /// Gives goods and returns the stacks that are new or have grown. Nothing is ever lost, and the bag never holds more
-    /// than its cells: what does not fit comes by mail. A request that may be turned down calls
+    /// Gives goods and returns the stacks that are new or have grown. Nothing is ever lost, and no pack ever holds more
+    /// than its open cells: what does not fit comes by mail. A request that may be turned down calls
     /// <see cref="RequireRoom"/> first.
     /// </summary>
     public List<PlayerBackpackMsg> Give(Player player, IEnumerable<Goods> goods, int from = 0) =>
@@ -75,7 +75,7 @@ public sealed partial class InventoryArea : SandboxArea
         return changed;
     }
 
-    /// <summary>Splits goods, in their order, into those that fit into the bag and those that must be mailed.</summary>
+    /// <summary>Splits goods, in their order, into those that fit into their packs and those that must be mailed.</summary>
     private (List<Goods> Kept, List<Goods> Mailed) Fit(Player player, IEnumerable<Goods> goods)
     {
         List<Goods> kept = [];
@@ -94,14 +94,56 @@ public sealed partial class InventoryArea : SandboxArea
         return own;
     }
 
-    public bool HasRoom(Player player, IEnumerable<Goods> goods) =>
-        goods
-            .Where(gain => !CurrencyTypes.ContainsKey(gain.ItemId) && HomeOf(gain.ItemId) == Pack.Bag)
-            .GroupBy(gain => new Goods(gain.ItemId, 0, IsBound(gain)), gain => (long)gain.Count)
-            .Sum(alike => CellsNeeded(player, alike.Key, alike.Sum())) <= player.FreeBagCells;
+    public bool HasRoom(Player player, IEnumerable<Goods> goods) => Overfilled(player, goods, []) is null;
 
-    public void RequireRoom(Player player, IEnumerable<Goods> goods) =>
-        Refusal.Unless(HasRoom(player, goods), ItemRefusals.BagIsFull);
+    /// <summary>
+    /// Refuses the request, with the code of the first pack that would be too small, unless every pack has the cells
+    /// for the goods; pieces that the request spends free their cells first.
+    /// </summary>
+    public void RequireRoom(Player player, IEnumerable<Goods> goods, IEnumerable<Goods>? spent = null)
+    {
+        if (Overfilled(player, goods, spent ?? []) is { } location)
+            throw new Refusal(Room(player, location).Refusal);
+    }
+
+    /// <summary>The cells of a pack that nothing lies in.</summary>
+    public int FreeCells(Player player, int location) =>
+        Math.Max(0, Room(player, location).Cells - player.ItemsIn(location).Count());
+
+    /// <summary>
+    /// A pack's open cells and the refusal of what would not fit: as its own area keeps them, else as many as the pack
+    /// opens with; a pack of no size, such as a set of worn positions, has no end.
+    /// </summary>
+    private (int Cells, int Refusal) Room(Player player, int location) =>
+        Server
+            .AreasThatAre<IKeepsPack>()
+            .Select(area => area.Room(player, location))
+            .FirstOrDefault(room => room is not null)
+        ?? (
+            Server.Tables.item_location.dict.TryGetValue(location, out var sizes) ? sizes.INIT_SIZE : int.MaxValue,
+            ItemRefusals.BagIsFull
+        );
+
+    /// <summary>
+    /// The first pack that the goods would fill past its open cells. Only a spent piece that never stacks is sure to
+    /// free its cell.
+    /// </summary>
+    private int? Overfilled(Player player, IEnumerable<Goods> goods, IEnumerable<Goods> spent)
+    {
+        var freed = spent
+            .Where(part => !CurrencyTypes.ContainsKey(part.ItemId) && LimitOf(part.ItemId) == 1)
+            .GroupBy(part => HomeOf(part.ItemId))
+            .ToDictionary(pack => pack.Key, pack => pack.Sum(part => part.Count));
+        return goods
+            .Where(gain => !CurrencyTypes.ContainsKey(gain.ItemId))
+            .GroupBy(gain => HomeOf(gain.ItemId))
+            .FirstOrDefault(pack =>
+                pack.GroupBy(gain => new Goods(gain.ItemId, 0, IsBound(gain)), gain => (long)gain.Count)
+                    .Sum(alike => CellsNeeded(player, alike.Key, alike.Sum()))
+                > FreeCells(player, pack.Key) + freed.GetValueOrDefault(pack.Key)
+            )
+            ?.Key;
+    }
 
     /// <summary>Refuses the request unless the character has all of a cost.</summary>
     public void Require(Player player, IEnumerable<Goods> cost)

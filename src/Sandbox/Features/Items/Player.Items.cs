@@ -25,6 +25,16 @@ public static class ItemRefusals
     public const int HealthIsFull = 2209;
 }
 
+/// <summary>An area whose own pack holds no more than its open cells.</summary>
+public interface IKeepsPack
+{
+    /// <summary>
+    /// The open cells of one of the area's packs and the code that turns away what would not fit into it; none for a
+    /// pack of another area.
+    /// </summary>
+    (int Cells, int Refusal)? Room(Player player, int location);
+}
+
 /// <summary>An area that follows what a character does with items.</summary>
 public interface IWatchesItems
 {

@@ -17,6 +17,7 @@ public static class SealRefusals
     public const int TopStrength = 4350;
     public const int NoEssence = 4351;
     public const int NoMoreCells = 4352;
+    public const int BagFull = 4353;
 }
 
 public sealed partial class Player
@@ -37,7 +38,7 @@ public sealed partial class Player
 /// quality 7 for the ink of their row, and taking a mark apart for it again; using shenghun items up to their limits;
 /// buying seal-bag cells; and what all of it adds to the character.
 /// </summary>
-public sealed class SealArea : SandboxArea, IChecksWearing, IKeepsSlotRecords, IGivesAttributes, IBuysCells
+public sealed class SealArea : SandboxArea, IChecksWearing, IKeepsSlotRecords, IGivesAttributes, IBuysCells, IKeepsPack
 {
     public const int SealBag = 9;
     public const int SealWorn = 10;
@@ -104,6 +105,9 @@ public sealed class SealArea : SandboxArea, IChecksWearing, IKeepsSlotRecords, I
         player.SealSlots.Values.Select(record => record.Clone());
 
     public bool BuysCells(int location) => location == SealBag;
+
+    public (int Cells, int Refusal)? Room(Player player, int location) =>
+        location == SealBag ? (player.SealBagCells, SealRefusals.BagFull) : null;
 
     public void AddAttributes(Player player, AttributeSheet sheet)
     {

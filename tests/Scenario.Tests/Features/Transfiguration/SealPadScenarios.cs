@@ -136,6 +136,43 @@ public sealed class SealPadScenarios
     }
 
     [Fact]
+    public void A_full_seal_bag_refuses_a_seal_made_at_the_smithy_and_mails_one_that_is_given()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) => me.SealBagCells = me.ItemsIn(SealArea.SealBag).Count(),
+            veteran: true
+        );
+        var tab = OpenSeals(game).WaitFor("15/15");
+        var (shards, gold) = (game.Server.Items.Count(game.Me, Shard), game.Me.Balance(Currency.Gold));
+
+        // The shards make a seal that the bag has no cell for: nothing is spent, and the player reads why.
+        tab.Click("FuyinBag/core_7");
+        game.Pad("ToolPad").WaitFor("Wings seals drop").Click("ToolDialogTip/sureBtnSingle");
+        var smithy = game.Pad("BlacksmithPad").WaitFor("From shards");
+        smithy.Click("propsList/0/onClickBg").WaitFor("Ten seal shards make a worn seal").Click("syntheticBtn");
+        game.Screen.WaitFor("Your seal bag is full.");
+        game.ScreenshotBothSizes("smithy-seal-bag-full");
+        Assert.Equal((shards, gold), (game.Server.Items.Count(game.Me, Shard), game.Me.Balance(Currency.Gold)));
+        Assert.Equal(15, game.Me.ItemsIn(SealArea.SealBag).Count());
+
+        // A seal given when the bag is full comes by mail, and the bag keeps to its cells.
+        var seals = game.Server.Items.Count(game.Me, WornWeapon);
+        game.Server.Items.Give(game.Me, WornWeapon);
+        Assert.Equal(15, game.Me.ItemsIn(SealArea.SealBag).Count());
+        Assert.Equal(seals, game.Server.Items.Count(game.Me, WornWeapon));
+        Assert.Contains(
+            $",{WornWeapon},1,",
+            game.Me.Mails.First(letter => letter.Theme == "Your bag was full").Attachment
+        );
+
+        // Taking it out of the mail waits for a free cell too.
+        GameHelper.ExecuteUrl("<a href='openui_SocialPad_0'></a>");
+        game.Pad("SocialPad").WaitFor("Your bag was full").Click("Receive");
+        game.Screen.WaitFor("Your seal bag is full.");
+        Assert.Equal(seals, game.Server.Items.Count(game.Me, WornWeapon));
+    }
+
+    [Fact]
     public void The_other_pages_strengthen_a_position_engrave_a_mark_use_shenghun_and_show_the_suits()
     {
         using var game = TestGame.EnterWorld(veteran: true);
