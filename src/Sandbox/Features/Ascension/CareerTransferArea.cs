@@ -62,8 +62,13 @@ public sealed partial class CareerTransferArea
 
     private const int RewardStateProperty = 417;
 
-    /// <summary>The veteran stands before the first transfer: only the talk with a branch NPC is left.</summary>
+    /// <summary>
+    /// The veteran has made the first transfer, to its career's first branch, as the holy pieces it wears ask: the first
+    /// stage's tasks are done, and it holds the first task of the second.
+    /// </summary>
     private const string VeteranTaskKey = "veteran_transfer_task";
+
+    private const string VeteranDoneKey = "veteran_transfer_done";
 
     protected internal override void Start()
     {
@@ -76,6 +81,9 @@ public sealed partial class CareerTransferArea
     {
         if (!player.IsVeteran)
             return;
+        (player.TransferCareer, player.TransferStage) = (player.Career * 10 + 1, 1);
+        if (Server.Tables.general.dict.GetValueOrDefault(VeteranDoneKey) is { } done)
+            player.FinishedTasks.UnionWith(InventoryArea.Numbers(done.VALUE).SelectMany(ids => ids));
         if (Server.Tables.general.dict.GetValueOrDefault(VeteranTaskKey) is { } row)
             Area<TaskArea>().OfferTask(player, int.Parse(row.VALUE, CultureInfo.InvariantCulture));
         foreach (var (item, count) in VeteranMaterials)

@@ -27,7 +27,7 @@ public sealed class SuitCollectArea : SandboxArea, IGivesAttributes
             row.SUIT_ID == suitId
             && (row.GENDER == AnySex || row.GENDER == player.Gender)
             && row.CAREER == player.Career
-            && row.ZZ_CAREER == 0
+            && row.ZZ_CAREER == player.TransferCareer
         );
 
     private void Collect(Player player, C_FASHION_EQUIP_SUIT request)

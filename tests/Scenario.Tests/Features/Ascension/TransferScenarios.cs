@@ -20,6 +20,15 @@ public sealed class TransferScenarios
 
     private static void BothSizes(TestGame game, string name) => MarriageShots.BothSizes(game, name);
 
+    /// <summary>Takes the veteran, who has made the first transfer, back to before it, holding the elder's questions.</summary>
+    internal static void BeforeTheFirstTransfer(SandboxServer server, Player me)
+    {
+        (me.TransferCareer, me.TransferStage) = (0, 0);
+        me.FinishedTasks.ExceptWith([EldersQuestions, ProofOfResolve, TrialOfThePath, ChooseYourPath]);
+        me.Tasks.RemoveAll(task => task.TaskId == CaptainsWord);
+        server.Area<TaskArea>().OfferTask(me, EldersQuestions);
+    }
+
     /// <summary>The close view sees the hero whole: no figure, as the sage just talked with, stands on the way to them.</summary>
     private static void AssertNobodyBetweenCameraAndHero()
     {
@@ -48,7 +57,14 @@ public sealed class TransferScenarios
     public void The_veteran_answers_the_quiz_defeats_a_dream_boss_and_takes_the_path_of_the_knight()
     {
         // The treasure chapters are taken, so that no chapter app stands by the bag over the sage.
-        using var game = TestGame.EnterWorld((_, me) => me.TreasureChapters = [1, 2], veteran: true);
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                BeforeTheFirstTransfer(server, me);
+                me.TreasureChapters = [1, 2];
+            },
+            veteran: true
+        );
         game.RunUntil(() => GameDataManager.taskData.GetTransferTask()?.TaskID == EldersQuestions);
         Assert.False(TransferCareerData.IsTransferCareer);
 

@@ -14,7 +14,7 @@ public sealed class TransferTrialScenarios
     [Fact]
     public void A_warrior_tries_the_knight_against_the_warden_and_takes_his_own_bar_back_on_leaving()
     {
-        using var game = TestGame.EnterWorld(veteran: true);
+        using var game = TestGame.EnterWorld(TransferScenarios.BeforeTheFirstTransfer, veteran: true);
         game.RunUntil(() => Bar.GetSkillContainerBySkillPos(1)?.SkillId > 0);
         var before = Bar.GetSkillContainerBySkillPos(3)?.SkillId;
 
@@ -41,7 +41,8 @@ public sealed class TransferTrialScenarios
     [Fact]
     public void A_character_that_has_transferred_is_refused_the_trial()
     {
-        using var game = TestGame.EnterWorld((_, me) => (me.TransferCareer, me.TransferStage) = (11, 1), veteran: true);
+        // The veteran has made the first transfer, as the holy pieces it wears ask.
+        using var game = TestGame.EnterWorld(veteran: true);
         CServicesInstance.SendEnterInstance(KnightTrial, 0);
         game.Screen.WaitFor("That belongs to another stage of your transfer.");
         game.RunFor(1);

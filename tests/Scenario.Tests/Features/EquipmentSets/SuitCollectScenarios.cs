@@ -10,8 +10,9 @@ public sealed class SuitCollectScenarios
     {
         using var game = TestGame.EnterWorld(veteran: true);
         Display.Resize(width, height);
-        var ember = 300 + game.Me.Career;
-        var radiant = 310 + game.Me.Career;
+        // The veteran has made the first transfer, to his career's first branch, whose suits the pad shows.
+        var ember = (300 + game.Me.Career) * 10 + 1;
+        var radiant = (310 + game.Me.Career) * 10 + 1;
         var pad = game.Open("SuitCollectPad");
         pad.WaitFor("Collected 0/6").WaitFor("2 pieces");
         game.Screenshot($"suit-collect-{width}");

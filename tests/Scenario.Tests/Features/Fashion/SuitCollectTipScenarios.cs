@@ -14,7 +14,7 @@ public sealed class SuitCollectTipScenarios
         var piece = PadDataManager.bagPacks.EquipmentPackIndexs.Values.First(item =>
             !GameDataManager.SuitShowData.CheckSuitShow(item.ItemConfig?.STYLE ?? 0, out _)
         );
-        var suit = 300 + game.Me.Career;
+        var suit = (300 + game.Me.Career) * 10 + 1;
         GameDataManager.SuitCollectData.itemId_SuitId_dic[piece.ItemId] = suit;
         // Shown once a player, suit and slot: forget an earlier run's showing on this machine.
         GameHelper.SetString($"{game.Me.Id}_suitshow_{suit}_{piece.Location}", "");

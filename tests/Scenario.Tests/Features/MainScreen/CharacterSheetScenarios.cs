@@ -19,7 +19,8 @@ public sealed class CharacterSheetScenarios
         // A veteran has been through the guides: none points at the bag, which does not show here.
         Assert.False(game.IsShowing("GuidePad"));
         Assert.Equal((Me.name, $"{Me.cid}"), (pad.Text("playName"), pad.Text("id")));
-        Assert.Equal(("Warrior", $"{Me.level}", "None"), (pad.Text("t2_1"), pad.Text("t5_1"), pad.Text("t1_1")));
+        // The veteran has made the first transfer: the sheet names the branch.
+        Assert.Equal(("Knight", $"{Me.level}", "None"), (pad.Text("t2_1"), pad.Text("t5_1"), pad.Text("t1_1")));
         // Each page lists its own attributes, in the order of the table.
         Assert.Equal(
             ("Health", "Attack", "Defence"),
