@@ -42,7 +42,8 @@ public sealed partial class TestGame : TestEngine
         int career = 1,
         bool veteran = false,
         Func<SandboxOptions, SandboxOptions>? configure = null,
-        bool greeting = false
+        bool greeting = false,
+        bool giftOffers = false
     ) =>
         Prepared(
             AtLogin(configure),
@@ -50,6 +51,8 @@ public sealed partial class TestGame : TestEngine
             {
                 var player = game.AddCharacter(AccountName, "Rowan", career, veteran);
                 TakeLoginGifts(game.Server, player);
+                if (!giftOffers)
+                    BuyGiftOffers(game.Server, player);
                 prepare?.Invoke(game.Server, player);
                 game.SignIn();
                 if (!greeting)
@@ -121,6 +124,19 @@ public sealed partial class TestGame : TestEngine
         foreach (var gift in server.Tables.login_reward.list)
             player.LoginRewardsTaken.Add(gift.COMMON_REWARD_ID);
     }
+
+    /// <summary>
+    /// Counts the limited gifts, sold once in the server's first week and offered over the screens that lack what they
+    /// hold, as bought, so that only the scenarios that ask for the offers see them.
+    /// </summary>
+    public static void BuyGiftOffers(SandboxServer server, Player player)
+    {
+        foreach (var row in server.Tables.shop.dict.Values)
+            if (row is { SAVE_TYPE: ForEver, LIMIT_NUM: >= 1, OPTM: > 0 })
+                player.ShopPurchases[row.SHOP_ID] = new PurchaseCount { Count = row.LIMIT_NUM };
+    }
+
+    private const int ForEver = 2;
 
     /// <summary>Clicks through the login pad to the character builder.</summary>
     public UiDriver SignIn(string account = AccountName)

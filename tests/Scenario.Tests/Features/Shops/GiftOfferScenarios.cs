@@ -1,0 +1,113 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+public sealed class GiftOfferScenarios
+{
+    private const int ForgingStone = 160001;
+    private const int StoneGift = 2369;
+    private const int Pup = 7002;
+    private const int FoxEgg = 170001;
+
+    [Theory]
+    [InlineData(1280, 720), InlineData(1024, 600)]
+    public void A_short_forging_stone_offers_its_gift_which_is_refused_without_diamonds_bought_once_and_not_offered_again(
+        int width,
+        int height
+    )
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Level = 20;
+                me.Take(Currency.BoundDiamond, me.Balance(Currency.BoundDiamond));
+                me.Take(Currency.Diamond, me.Balance(Currency.Diamond));
+            },
+            giftOffers: true
+        );
+        Display.Resize(width, height);
+        game.Open("BuildEquipPad").Tab("TabPad_IntensityPad").WaitFor("Strengthened +0");
+
+        // The gift shows its full and its halved price, and the time the offer has left.
+        var gift = game.Pad("ToolPad").In("ToolQuicklyBuyTipGift").WaitFor("Forging Stone");
+        Assert.Equal("10", gift.Text("totalTextValue"));
+        Assert.Equal("5", gift.Text("giftTextValue"));
+        gift.WaitFor(" left");
+        game.Screenshot($"gift-offer-forging-stone-{width}");
+
+        // Without bound diamonds or diamonds the gift says so and asks nothing of the server.
+        gift.Click("sureBtn");
+        game.Screen.WaitFor("You do not have enough bound diamonds or diamonds.");
+        Assert.Empty(game.Sandbox.Requests.OfType<C_SHOP_BUY>());
+        gift.Click("cancelBtn");
+        game.RunUntil(() => !game.IsShowing("ToolPad"));
+
+        // With them, the next offer buys one stone at the halved price, and the strengthening can go on.
+        game.Me.Give(Currency.BoundDiamond, 8);
+        game.RunUntil(() => Game.CharacterInfo.bndyb == 8);
+        GUIManager.Instance.ClosePad("BuildEquipPad");
+        var pad = game.Open("BuildEquipPad");
+        game.Pad("ToolPad").In("ToolQuicklyBuyTipGift").WaitFor("Forging Stone").Click("sureBtn");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, ForgingStone) == 1);
+        Assert.Equal(3, game.Me.Balance(Currency.BoundDiamond));
+        Assert.Equal(1, game.Me.ShopPurchases[StoneGift].Count);
+        Assert.Single(game.Sandbox.Requests.OfType<C_SHOP_BUY>(), sent => sent.ShopID == StoneGift && sent.Num == 1);
+
+        // Once bought, the gift is not offered again, though the next grade lacks a stone once more.
+        pad.WaitFor("1/1").Click("IntensifyBtn");
+        pad.WaitFor("Strengthened +1");
+        game.RunFor(1);
+        Assert.False(game.IsShowing("ToolPad"));
+
+        // The server sells it once for each character, whatever the client asks.
+        game.Me.Give(Currency.BoundDiamond, 100);
+        NetSocket.Requests.Send(
+            new C_SHOP_BUY
+            {
+                ShopID = StoneGift,
+                Num = 1,
+                Type = (int)Currency.BoundDiamond,
+            }
+        );
+        game.RunFor(1);
+        Assert.Equal(0, game.Server.Items.Count(game.Me, ForgingStone));
+        Assert.Equal(103, game.Me.Balance(Currency.BoundDiamond));
+    }
+
+    [Theory]
+    [InlineData(1280, 720), InlineData(1024, 600)]
+    public void An_open_room_that_no_pet_can_fill_offers_the_egg_gift_until_it_is_bought(int width, int height)
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Level = 40;
+                server.Area<PetArea>().Give(me, Pup);
+                me.Take(Currency.Diamond, me.Balance(Currency.Diamond));
+                me.Take(Currency.BoundDiamond, me.Balance(Currency.BoundDiamond) - 100);
+            },
+            giftOffers: true
+        );
+        Display.Resize(width, height);
+        game.RunUntil(() => PadDataManager.PadPetData.HasSamePet(Pup));
+        var pad = game.Open("Pet2Pad");
+        game.RunFor(0.5f);
+
+        // The pup has not grown far enough for a room, so the rooms offer the egg of a pet that has.
+        pad.Tab("TabPad_PetBoxs");
+        var gift = game.Pad("ToolPad").In("ToolQuicklyBuyTipGift").WaitFor("Ember Fox Egg");
+        Assert.Equal(("120", "60"), (gift.Text("totalTextValue"), gift.Text("giftTextValue")));
+        game.Screenshot($"gift-offer-pet-room-{width}");
+        gift.Click("sureBtn");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, FoxEgg) == 1);
+        Assert.Equal(40, game.Me.Balance(Currency.BoundDiamond));
+
+        // Bought, it is not offered again when the rooms show once more.
+        pad.Tab("TabPad_PetBase2");
+        game.RunFor(0.3f);
+        pad.Tab("TabPad_PetBoxs");
+        game.RunFor(1);
+        Assert.False(game.IsShowing("ToolPad"));
+        Assert.Single(game.Sandbox.Requests.OfType<C_SHOP_BUY>());
+    }
+}
