@@ -111,6 +111,21 @@ public sealed class MakeWayScenarios
             "ShoppingMallPad"
         ),
 
+        // The fireworks' crystals are topped up in the mall.
+        ["fireworks"] = new(
+            "FireWorkPad",
+            (_, _) => { },
+            game =>
+            {
+                var store = PadDataManager.BackStageAppData;
+                game.RunUntil(() => store.FireWorkAppId > 0 && store.fireworksItemComposes.Count > 0);
+                ActivityHallScenarios.OpenHall(game).Click("FireWorkBtn");
+                return game.Pad("FireWorkPad").WaitFor("Set off 10");
+            },
+            (_, fireworks) => fireworks.Click("useYb/add"),
+            "ShoppingMallPad"
+        ),
+
         // A world boss's picture among the first kills leads to the world bosses' tab, as its Go does.
         ["first kill's boss"] = new(
             "BossKillPad",
