@@ -8,6 +8,7 @@ public sealed class GiftOfferScenarios
     private const int StoneGift = 2369;
     private const int Pup = 7002;
     private const int FoxEgg = 170001;
+    private const int Chalice = 1;
 
     [Theory]
     [InlineData(1280, 720), InlineData(1024, 600)]
@@ -109,5 +110,42 @@ public sealed class GiftOfferScenarios
         game.RunFor(1);
         Assert.False(game.IsShowing("ToolPad"));
         Assert.Single(game.Sandbox.Requests.OfType<C_SHOP_BUY>());
+    }
+
+    /// <summary>Each screen that lacks a gift's goods offers the row for the character's level, and buys it.</summary>
+    [Theory]
+    [InlineData("strengthen", 60, 2386, "Forging Stone")]
+    [InlineData("compose", 25, 2215, "Tempering Ore")]
+    [InlineData("compose", 45, 2379, "Tempering Ore")]
+    [InlineData("holy", 30, 2389, "Holy Ember")]
+    public void A_screen_short_of_a_gifts_goods_offers_the_gift_of_its_level(
+        string screen,
+        int level,
+        int shopId,
+        string goods
+    )
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Level = level;
+                me.Give(Currency.BoundDiamond, 100);
+                // The forge opens on its strengthening, whose own gift would come first.
+                if (screen == "compose")
+                    me.ShopPurchases[StoneGift] = new PurchaseCount { Count = 1 };
+                if (screen == "holy")
+                    me.HolyPieces[Chalice] = new HolyPiece { Level = 4 };
+            },
+            giftOffers: true
+        );
+        _ = screen switch
+        {
+            "strengthen" => game.Open("BuildEquipPad"),
+            "compose" => game.Open("BuildEquipPad").Tab("TabPad_EquipCompose"),
+            _ => game.Open("HolyEquipPad"),
+        };
+        game.Pad("ToolPad").In("ToolQuicklyBuyTipGift").WaitFor(goods).Click("sureBtn");
+        game.RunUntil(() => game.Me.ShopPurchases.ContainsKey(shopId));
+        Assert.Equal(shopId, game.Sandbox.Requests.OfType<C_SHOP_BUY>().Single().ShopID);
     }
 }
