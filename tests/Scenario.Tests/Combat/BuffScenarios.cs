@@ -72,6 +72,20 @@ public sealed class BuffScenarios
     }
 
     [Fact]
+    public void An_item_buff_tells_in_words_what_it_restores_and_how_much_is_stored()
+    {
+        using var game = TestGame.EnterWorld();
+        LoadConfigManager.BuffContainer = TableWriter.Build<Config_buffContainer>(
+            "BUFF_ID BUFF_TYPE INTERVAL_TIME EFFECT_VALUE MAX_EFFECT_VALUE",
+            "7 2 5 100 1000"
+        );
+
+        var buff = new BuffItem(new ItemBuffMsg { BuffID = 7, RemainEffectValue = 300 });
+
+        Assert.Equal("Restores 100 mana every 5 seconds.\nStored now: 300/1000\n", buff.Desc);
+    }
+
+    [Fact]
     public void An_item_buff_expires_only_once_it_has_been_sent_again()
     {
         using var game = TestGame.EnterWorld();

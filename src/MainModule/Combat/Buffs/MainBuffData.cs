@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace QK;
 
 /// <summary>The main character's buffs, as the main screen lists them.</summary>
@@ -102,17 +104,17 @@ public sealed class BuffItem : BuffState
         if (!LoadConfigManager.BuffContainer.dict.TryGetValue(BuffId, out var row))
             return;
 
-        var restored = row.BUFF_TYPE switch
-        {
-            1 => "生命",
-            2 => "内力",
-            3 => "经验",
-            _ => "",
-        };
-        Desc += $"每{row.INTERVAL_TIME}秒恢复{row.EFFECT_VALUE}点{restored}\n";
-        Desc += $"当前储存值：{RemainEffectValue}/{row.MAX_EFFECT_VALUE}\n";
+        // Health, mana or experience; another type restores something nameless.
+        var restored = row.BUFF_TYPE is >= 1 and <= 3 ? Text($"Restored{row.BUFF_TYPE}") : "";
+        Desc +=
+            string.Format(CultureInfo.InvariantCulture, Text("Restores"), row.INTERVAL_TIME, row.EFFECT_VALUE, restored)
+            + "\n";
+        Desc +=
+            string.Format(CultureInfo.InvariantCulture, Text("Stored"), RemainEffectValue, row.MAX_EFFECT_VALUE) + "\n";
         BuffIcon = row.ICON;
     }
+
+    private static string Text(string key) => GameHelper.GetLanText("ItemBuff", key);
 }
 
 /// <summary>A passive skill shown as a buff without an end.</summary>
