@@ -118,6 +118,7 @@ public sealed class GiftOfferScenarios
     [InlineData("compose", 25, 2215, "Tempering Ore")]
     [InlineData("compose", 45, 2379, "Tempering Ore")]
     [InlineData("holy", 30, 2389, "Holy Ember")]
+    [InlineData("pet star", 30, 2210, "Summoning Charm")]
     public void A_screen_short_of_a_gifts_goods_offers_the_gift_of_its_level(
         string screen,
         int level,
@@ -133,6 +134,8 @@ public sealed class GiftOfferScenarios
                 // The forge opens on its strengthening, whose own gift would come first.
                 if (screen == "compose")
                     me.ShopPurchases[StoneGift] = new PurchaseCount { Count = 1 };
+                if (screen == "pet star")
+                    server.Area<PetArea>().Give(me, Pup);
                 if (screen == "holy")
                     me.HolyPieces[Chalice] = new HolyPiece { Level = 4 };
             },
@@ -142,6 +145,7 @@ public sealed class GiftOfferScenarios
         {
             "strengthen" => game.Open("BuildEquipPad"),
             "compose" => game.Open("BuildEquipPad").Tab("TabPad_EquipCompose"),
+            "pet star" => game.Open("Pet2Pad").Click("upTogList/2"),
             _ => game.Open("HolyEquipPad"),
         };
         game.Pad("ToolPad").In("ToolQuicklyBuyTipGift").WaitFor(goods).Click("sureBtn");
