@@ -57,6 +57,67 @@ public sealed class AchievementScenarios
         Assert.Equal(gold + 500, game.Me.Balance(Currency.Gold));
     }
 
+    [Fact]
+    public void The_filter_opens_over_the_list_and_a_share_goes_to_the_guild_but_not_the_team_and_waits()
+    {
+        using var game = TestGame.EnterWorld();
+        game.Server.Area<CharacterArea>().GiveExp(game.Me, 2000);
+        var pad = game.Open("AchievementPad").WaitFor("First Steps");
+        pad.ClickText("Claim");
+        game.RunUntil(() => Data.achievementList[FirstSteps].AwardState == 1);
+
+        // The filter's menu opens over the rows, and its choices can be pressed.
+        pad.Click("overview/overviewChild2/btn0");
+        game.ScreenshotBothSizes("achievement-filter-menu");
+        pad.Click("overview/overviewChild2/menu/btn3").WaitFor("Finding Your Feet");
+        Assert.False(pad.IsShown("overview/overviewChild2/menu"));
+
+        // A share of a taken reward offers four channels; the team is always refused.
+        Game.EventSystem.Run(
+            "OnAchievementPad_ShowShareChannelWind",
+            new QKHF.Achievement_Share
+            {
+                chatContent = "First Steps",
+                bigIndex = 1,
+                childIndex = 1,
+            }
+        );
+        pad.WaitFor("Team").WaitFor("Guild").WaitFor("World").WaitFor("Cross-server");
+        game.ScreenshotBothSizes("achievement-share");
+        pad.Click("shareWind/btnUiList/0");
+        game.Screen.WaitFor("You are not in a team.");
+        Assert.False(pad.IsShown("shareWind"));
+
+        // In a guild, the guild channel carries the link that reopens the pad on the category, as guild chat.
+        var wardens = game.Server.Area<GuildArea>().Guilds.First(guild => guild.Name == GuildArea.SimulatedGuildName);
+        Requests.Send(new C_GUILD_JOIN { GuildID = wardens.Id });
+        game.RunUntil(() => GameDataManager.newClanData.HasClan);
+        game.RunUntil(() => game.IsShowing("ClanPad"));
+        GUIManager.Instance.ClosePad("ClanPad");
+        game.RunUntil(() => !game.IsShowing("ClanPad"));
+        pad = game.Open("AchievementPad");
+        var share = new QKHF.Achievement_Share
+        {
+            chatContent = "First Steps",
+            bigIndex = 1,
+            childIndex = 1,
+        };
+        Game.EventSystem.Run("OnAchievementPad_ShowShareChannelWind", share);
+        pad.Click("shareWind/btnUiList/1");
+        game.Screen.WaitFor("Shared with your guild.");
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_SEND_CHAT>().Any());
+        var line = game.Sandbox.Requests.OfType<C_SEND_CHAT>().Single();
+        Assert.Equal((int)ChatType.Clan, line.ChatType);
+        Assert.Contains("openui_AchievementPad_1_1", line.Content);
+
+        // A second share within half a minute waits, and the window stays open.
+        Game.EventSystem.Run("OnAchievementPad_ShowShareChannelWind", share);
+        pad.Click("shareWind/btnUiList/1");
+        game.Screen.WaitFor("You can share again in");
+        Assert.True(pad.IsShown("shareWind"));
+        Assert.Single(game.Sandbox.Requests.OfType<C_SEND_CHAT>());
+    }
+
     /// <summary>
     /// The card of a reached achievement stands where no control of the fight is under it, and clear of the line that
     /// answers what the player tried, at the sizes of a laptop and of a small netbook.

@@ -346,7 +346,12 @@ public sealed partial class AchievementPad
             return;
         }
 
-        var chatType = (ShareChannelType)channel == ShareChannelType.CROSSSERVICE ? ChatType.Cross : ChatType.World;
+        var chatType = (ShareChannelType)channel switch
+        {
+            ShareChannelType.CROSSSERVICE => ChatType.Cross,
+            ShareChannelType.ARMY => ChatType.Clan,
+            _ => ChatType.World,
+        };
         if (chatType == ChatType.World && !talk.CheckSendMsgTime(ChatType.World))
         {
             isShareing = false;
