@@ -69,7 +69,7 @@ public sealed class CopyGuide21Component(Panel self) : UIComponentBase(self)
                 var me = PadDataManager.characterInfo;
                 view.MyRank.Text = RankText(mine.Rank);
                 view.MyName.Text = string.Format(
-                    "{0}【{1}】\n{2}",
+                    "{0} ({1})\n{2}",
                     me.GuildName,
                     mine.PlayerNum,
                     SystemManager.GetServerName(me.playerid)

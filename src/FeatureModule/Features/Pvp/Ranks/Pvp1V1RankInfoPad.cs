@@ -394,7 +394,7 @@ public abstract class SeasonTargetComponent(Panel self, GUIPadBase? pad, SeasonM
         view.MyRank.Text = mode.RankLine();
         view.MyPooint.Text = mode.PointsLine();
         var (entered, required) = (Data.GetPvpTotalEnter(type), Data.GetPvpTotalMaxCount(type));
-        var core = string.Create(CultureInfo.InvariantCulture, $"（{entered}/{required}）");
+        var core = string.Create(CultureInfo.InvariantCulture, $"({entered}/{required})");
         var colour = entered < required ? "E62E1B" : "4B9647";
         view.SeasonDes.Text = mode.TargetTip is { } tip
             ? Text(tip)

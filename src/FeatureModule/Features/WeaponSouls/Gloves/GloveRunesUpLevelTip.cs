@@ -4,7 +4,7 @@ namespace QKHF;
 public sealed class GloveRunesUpLevelTip : UIComponentBase
 {
     private const string Sheet = "glove";
-    private const string Colon = "：";
+    private const string Colon = ": ";
 
     private readonly GlovePadViews.GloveRunesUpLevelTip view;
     private BagItem? bagItem;
