@@ -119,6 +119,7 @@ public sealed class GiftOfferScenarios
     [InlineData("compose", 45, 2379, "Tempering Ore")]
     [InlineData("holy", 30, 2389, "Holy Ember")]
     [InlineData("pet star", 30, 2210, "Summoning Charm")]
+    [InlineData("balloon", 30, 2384, "Ball Polish")]
     public void A_screen_short_of_a_gifts_goods_offers_the_gift_of_its_level(
         string screen,
         int level,
@@ -146,6 +147,7 @@ public sealed class GiftOfferScenarios
             "strengthen" => game.Open("BuildEquipPad"),
             "compose" => game.Open("BuildEquipPad").Tab("TabPad_EquipCompose"),
             "pet star" => game.Open("Pet2Pad").Click("upTogList/2"),
+            "balloon" => game.Open("BalloonPad"),
             _ => game.Open("HolyEquipPad"),
         };
         game.Pad("ToolPad").In("ToolQuicklyBuyTipGift").WaitFor(goods).Click("sureBtn");
