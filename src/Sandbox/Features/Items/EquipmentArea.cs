@@ -87,7 +87,7 @@ public sealed class EquipmentArea : SandboxArea, IGivesAttributes, IDescribesRol
         var piece = player.RequireItem(request.PlayerBackpackID, request.Location);
         var home = Server.Items.HomeOf(piece.ItemID);
         Refusal.Unless(IsWornLocation(piece.Location), ItemRefusals.NoSuchItem);
-        Refusal.Unless(home != Pack.Bag || player.FreeBagCells > 0, ItemRefusals.BagIsFull);
+        Server.Items.RequireRoom(player, [new Goods(piece.ItemID)]);
         var pos = piece.ItemIndex;
         Server.Items.Move(player, piece, home, FromConstant.BACKPACK_EQUIP2BAG);
         OnOutfitChanged(player, piece, pos);

@@ -31,6 +31,9 @@ public sealed class SealPadScenarios
         return pad;
     }
 
+    private static int Refusals(TestGame game) =>
+        game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Count(refusal => refusal.Code == SealRefusals.BagFull);
+
     private static TabPad_SealPad Tab => HolyFurnishPad.Active()!.Fuyin!;
 
     private static int GridIndex(int itemId) => Tab.Bag.Shown.ToList().FindIndex(item => item.ItemId == itemId);
@@ -164,6 +167,13 @@ public sealed class SealPadScenarios
             $",{WornWeapon},1,",
             game.Me.Mails.First(letter => letter.Theme == "Your bag was full").Attachment
         );
+
+        // A worn seal is not taken off into the full bag.
+        var worn = game.Me.ItemsIn(SealArea.SealWorn).First();
+        var refusals = Refusals(game);
+        CServicesEquipment.SendEquipmentPutDown(worn.PlayerBackpackID, SealArea.SealWorn);
+        game.RunUntil(() => Refusals(game) == refusals + 1);
+        Assert.Equal(SealArea.SealWorn, worn.Location);
 
         // Taking it out of the mail waits for a free cell too.
         GameHelper.ExecuteUrl("<a href='openui_SocialPad_0'></a>");
