@@ -54,13 +54,25 @@ public sealed class MapSelectList : UIComponentBase
         GUIManager.Instance.ShowPad(nameof(WorldMapPad));
     }
 
-    private static void OnClickClanTerritoryBtn()
+    /// <summary>
+    /// A member goes to the guild's hall, or leaves it from its feast. The map pads close as for any journey from
+    /// the map, so that the hall (or the sandbox's refusal) is not hidden under a picture of where he was.
+    /// </summary>
+    private void OnClickClanTerritoryBtn()
     {
         if (!GameDataManager.newClanData.HasClan)
             GameHelper.ShowTip_OperationTips("Smallmap", "noOpenTips");
-        else if (MainGame.CharacterInfo.PlayerBattleType == BattleType.BATLE_TYPE_GUILD_FEAST)
-            MainGame.EventSystem.Run(EventNames.Common_SendQuitMap);
         else
-            CServicesGuild.SendEnterGuildFief();
+        {
+            if (MainGame.CharacterInfo.PlayerBattleType == BattleType.BATLE_TYPE_GUILD_FEAST)
+                MainGame.EventSystem.Run(EventNames.Common_SendQuitMap);
+            else
+                CServicesGuild.SendEnterGuildFief();
+            GUIManager.Instance.ClosePad(nameof(MiniMapPad));
+            GUIManager.Instance.ClosePad(nameof(WorldMapPad));
+        }
+
+        if (lastSelect is { } kept)
+            view.SelectController.Index = (int)kept;
     }
 }
