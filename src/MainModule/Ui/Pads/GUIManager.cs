@@ -80,6 +80,24 @@ public sealed partial class GUIManager : Behaviour
     /// </summary>
     public bool IsMainScreenCovered() => GetActivePad(GUIConst.PadName_MainPad) is not { } main || IsCovered(main);
 
+    /// <summary>
+    /// Whether a modal pop-up window (a pet shown, its tip) stands on the tool layer: its shade lies over the whole
+    /// screen up to the tips, so what belongs to the main screen and floats in the tips above it waits meanwhile.
+    /// </summary>
+    public bool IsToolLayerShaded()
+    {
+        foreach (var other in AllPads.Values)
+        {
+            if (
+                other is { IsShowing: true, WindowType: eWindowType.PopUp, SortingOrder: >= ToolSortingOrder }
+                && other.SortingOrder < TipsSortingOrder
+            )
+                return true;
+        }
+
+        return false;
+    }
+
     private static bool Covers(GUIPadBase upper, GUIPadBase pad) =>
         upper.SortingOrder > Math.Max(pad.SortingOrder, HudSortingOrder)
             && upper.SortingOrder < ToolSortingOrder

@@ -11,6 +11,7 @@ public sealed class ItemUseTipScenarios
     private const int MilitiaStaff = 6012102;
     private const int Farmer = 1008;
     private const int TravellersPack = 130001;
+    private const int MoonOwlEgg = 170003;
 
     private static BagItem InBag(int itemId) =>
         PadDataManager.bagPacks.BagItemPackIndexs.Values.First(item => item.ItemId == itemId);
@@ -264,5 +265,37 @@ public sealed class ItemUseTipScenarios
 
         game.ClickAt(use);
         game.RunUntil(() => ItemHelper.GetItemCount(TravellersPack) < 2);
+    }
+
+    /// <summary>
+    /// The pet hatched from the pack's egg is shown in a pop-up window over a shaded screen: a new item's card waits
+    /// under it, and a tap where the card would stand closes the window rather than use the item.
+    /// </summary>
+    [Fact]
+    public void A_pet_hatched_from_the_card_shades_the_next_card_until_it_is_tapped_away()
+    {
+        using var game = TestGame.EnterWorld();
+        var tips = game.Pad("MainTipPad").WaitFor(GameHelper.GetLanText_ItemName(TravellersPack));
+        var use = tips.Find("ItemuseTip/UseBtn").StageCentre;
+        tips.Click("ItemuseTip/UseBtn");
+        tips.WaitFor("Tap anywhere to close");
+        game.ClickAt(use);
+        tips.WaitFor(GameHelper.GetLanText_ItemName(MoonOwlEgg));
+        tips.Click("ItemuseTip/UseBtn");
+        game.RunUntil(() => game.IsShowing("PetShowPad"));
+
+        game.Server.Items.Give(game.Me, TravellersPack);
+        game.RunUntil(() => ItemHelper.GetItemCount(TravellersPack) == 1);
+        game.RunFor(0.5f);
+        Assert.False(tips.IsShown("ItemuseTip"), "the card stands over the pet's shade");
+        game.ScreenshotBothSizes("item-use-card-under-hatched-pet");
+
+        // The tap lands on the window's shade, which closes it, and not on the card.
+        game.ClickAt(use);
+        game.RunUntil(() => !game.IsShowing("PetShowPad"));
+        Assert.Equal(1, ItemHelper.GetItemCount(TravellersPack));
+        tips.WaitFor(GameHelper.GetLanText_ItemName(TravellersPack));
+        tips.Click("ItemuseTip/UseBtn");
+        game.RunUntil(() => ItemHelper.GetItemCount(TravellersPack) == 0);
     }
 }
