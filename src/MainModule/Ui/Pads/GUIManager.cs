@@ -75,10 +75,12 @@ public sealed partial class GUIManager : Behaviour
     }
 
     /// <summary>
-    /// Whether the main screen is not up or a window or full pad covers it: what belongs to the main screen and floats
-    /// over it (the map's name, gain lines, the quick-use card) waits or hides meanwhile.
+    /// Whether the main screen is not up, a window or full pad covers it, or a pop-up window of the tool layer shades
+    /// it: what belongs to the main screen and floats over it (the map's name, gain lines, the quick-use card) waits or
+    /// hides meanwhile.
     /// </summary>
-    public bool IsMainScreenCovered() => GetActivePad(GUIConst.PadName_MainPad) is not { } main || IsCovered(main);
+    public bool IsMainScreenCovered() =>
+        GetActivePad(GUIConst.PadName_MainPad) is not { } main || IsCovered(main) || IsToolLayerShaded();
 
     /// <summary>
     /// Whether a modal pop-up window (a pet shown, its tip) stands on the tool layer: its shade lies over the whole

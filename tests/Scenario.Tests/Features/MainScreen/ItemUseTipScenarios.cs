@@ -288,6 +288,9 @@ public sealed class ItemUseTipScenarios
         game.RunUntil(() => ItemHelper.GetItemCount(TravellersPack) == 1);
         game.RunFor(0.5f);
         Assert.False(tips.IsShown("ItemuseTip"), "the card stands over the pet's shade");
+        // So do the rest of the main screen's tips: the map's name and the lines of the pack's gains.
+        Assert.False(tips.IsShown("SceneMapNameTip"), "the map's name stands over the pet's shade");
+        Assert.False(tips.IsShown("ItemSmallTips"), "the gain lines stand over the pet's shade");
         game.ScreenshotBothSizes("item-use-card-under-hatched-pet");
 
         // The tap lands on the window's shade, which closes it, and not on the card.
