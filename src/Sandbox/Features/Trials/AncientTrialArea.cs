@@ -30,6 +30,9 @@ public sealed class AncientTrialArea : SandboxArea, IWatchesFights, IWatchesMaps
     private const int SendBackSeconds = 20;
 
     private const int ChallengesConstant = 2386;
+
+    /// <summary>The extra challenges a day of each VIP level.</summary>
+    private const int VipChallengesConstant = 404;
     private const int PointsConstant = 2388;
     private const int LogLength = 50;
 
@@ -149,8 +152,7 @@ public sealed class AncientTrialArea : SandboxArea, IWatchesFights, IWatchesMaps
         var row = Row(request.YzID);
         Refusal.Unless(player.Map is { IsOpenWorld: true }, TravelRefusals.InCopyMap);
         Refusal.Unless(HealthOf(trial, row) > 0, TrialRefusals.TrialBossFallen);
-        var allowed = Math.Max(0, Server.Tables.Constant(ChallengesConstant));
-        Refusal.Unless(player.Daily.GuildBossNum < allowed, TrialRefusals.NoChallengesLeft);
+        Refusal.Unless(player.Daily.GuildBossNum < Allowed(player), TrialRefusals.NoChallengesLeft);
         var rewards = Server.Items.Rewards(player, row.REWARD_INFO ?? []);
         Server.Items.RequireRoom(player, rewards);
 
@@ -163,6 +165,11 @@ public sealed class AncientTrialArea : SandboxArea, IWatchesFights, IWatchesMaps
         SendShop(player);
         StartFight(player, trial, row, points);
     }
+
+    /// <summary>The day's challenges: the same for every member, and more for a VIP level that adds some.</summary>
+    public int Allowed(Player player) =>
+        Math.Max(0, Server.Tables.Constant(ChallengesConstant))
+        + Area<VipArea>().Allowance(player, VipChallengesConstant);
 
     /// <summary>
     /// Takes the member to a map of the boss's own, where the boss stands with the health the guild left it; the fight

@@ -130,6 +130,29 @@ public sealed class AncientTrialScenarios
     }
 
     [Fact]
+    public void A_vip_level_that_adds_a_challenge_lets_the_member_challenge_as_often_as_the_pad_says()
+    {
+        // VIP level 3 adds one challenge to the three of every member.
+        using var game = TestGame.EnterWorld((_, me) => me.PaidDiamonds = 900);
+        game.CloseLoginOffers();
+        game.JoinTheWardens();
+        game.Me.Daily.GuildBossNum = 4;
+        game.Me.SendProperty(AncientTrialArea.UsedProperty, 4);
+        var pad = ReopenTrial(game).WaitFor("Challenges today: 4/4");
+        pad.Click("boss0/selectBtn").Click("challenge");
+        game.RunUntil(() => game.Pad("MainTipPad").Shows("You have no challenges left today."));
+        Assert.Equal(4, game.Me.Daily.GuildBossNum);
+
+        game.Me.Daily.GuildBossNum = 3;
+        game.Me.SendProperty(AncientTrialArea.UsedProperty, 3);
+        pad.Click("onClosePad");
+        pad = ReopenTrial(game).WaitFor("Challenges today: 3/4");
+        pad.Click("boss0/selectBtn").Click("challenge");
+        game.WaitForMap(TrialHall);
+        Assert.Equal(4, game.Me.Daily.GuildBossNum);
+    }
+
+    [Fact]
     public void The_server_refuses_a_trial_to_those_outside_a_guild_and_beyond_the_day()
     {
         using var game = TestGame.EnterWorld();
