@@ -19,12 +19,12 @@ public sealed class SReceivePvpStageRewardHandler : Handler<S_RECEIVE_PVP_STAGE_
     public override void action() => ManyPeoplePvpSystem.GetPvpStageRewardHandler(Msg);
 }
 
-public sealed class SReceiveGongxunRewardHandler : Handler<S_RECEIVE_GONGXUN_REWARD>
+public sealed class SGetReceiveGongXunRewardHandler : Handler<S_RECEIVE_GONGXUN_REWARD>
 {
     public override void action() => ManyPeoplePvpSystem.ReceiveGongXunRewardHandler(Msg);
 }
 
-public sealed class SReceivePvpParticipantRewardHandler : Handler<S_RECEIVE_PVP_PARTICIPANT_REWARD>
+public sealed class SReceivePvpRewardHandler : Handler<S_RECEIVE_PVP_PARTICIPANT_REWARD>
 {
     public override void action() => ManyPeoplePvpSystem.ReceivePvpRewardHandler(Msg);
 }
@@ -49,17 +49,17 @@ public sealed class GetGuildPvpPointRewardHandle : Handler<S_GET_GUILD_PVP_REWAR
     public override void action() => ManyPeoplePvpSystem.GetGuildPvpPointRewardHandle(Msg);
 }
 
-public sealed class SGetGuildpvpCityOwnerHandler : Handler<S_GET_GUILDPVP_CITY_OWNER>
+public sealed class SGetGuildPvpCityOwnerHandle : Handler<S_GET_GUILDPVP_CITY_OWNER>
 {
     public override void action() => ManyPeoplePvpSystem.GetGuildPvpCityOwnerHandle(Msg);
 }
 
-public sealed class SGetGuildpvpBufInfoHandler : Handler<S_GET_GUILDPVP_BUF_INFO>
+public sealed class SGetGuildPvpBuffInfoHandle : Handler<S_GET_GUILDPVP_BUF_INFO>
 {
     public override void action() => ManyPeoplePvpSystem.SGetGuildPvpBuffInfoHandle(Msg);
 }
 
-public sealed class SGuildpvpBufHandler : Handler<S_GUILDPVP_BUF>
+public sealed class SGuildPvpBuffHandle : Handler<S_GUILDPVP_BUF>
 {
     public override void action() => ManyPeoplePvpSystem.SGuildPvpBuffHandle(Msg);
 }
@@ -99,7 +99,7 @@ public sealed class SynPvpChangeBianShenHandler : Handler<S_PVP_CHANGE_BIANSHEN>
     public override void action() => ManyPeoplePvpSystem.SynPvpChangeBianShenHandler(Msg);
 }
 
-public sealed class SPvpBianshenDeadHandler : Handler<S_PVP_BIANSHEN_DEAD>
+public sealed class SPvpBianShenDeadHandler : Handler<S_PVP_BIANSHEN_DEAD>
 {
     public override void action() => ManyPeoplePvpSystem.PvpBianShenDeadHandler(Msg);
 }

@@ -105,6 +105,9 @@ public sealed class HeroGhostScenarios
         game.Shots("hero-duel-hero");
         pad.Click("rankBtn");
         pad.WaitFor(game.Me.Name).WaitFor("160");
+        // The first place carries the common badge of the first, not its number.
+        Assert.EndsWith("/Rank0", pad.Find<ImageLoader>("rankPanel/rankList/0/rankIndexImg").Url);
+        Assert.False(pad.IsShown("rankPanel/rankList/0/rankIndex"));
         game.Shots("hero-duel-ranking");
         CservicesDailyActivity.SendReceivePvpReward(140401);
         CservicesDailyActivity.SendReceivePvpReward(140402);

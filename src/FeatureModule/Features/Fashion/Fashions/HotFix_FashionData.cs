@@ -11,17 +11,24 @@ public static class HotFix_FashionData
     [Patch(49, typeof(FashionData), nameof(FashionData.InitData))]
     public static void InitData(FashionData self)
     {
-        var suits = new List<FashionSuit>();
-        foreach (var row in LoadConfigManager.FashionSuitContainer?.list ?? [])
+        try
         {
-            if (suits.Exists(suit => suit.SuitItemId == row.SUIT_ITEMID))
-                continue;
+            var suits = new List<FashionSuit>();
+            foreach (var row in LoadConfigManager.FashionSuitContainer?.list ?? [])
+            {
+                if (suits.Exists(suit => suit.SuitItemId == row.SUIT_ITEMID))
+                    continue;
 
-            if (ChangeData(row) is { } suit)
-                suits.Add(suit);
+                if (ChangeData(row) is { } suit)
+                    suits.Add(suit);
+            }
+
+            self.SuitList = suits;
         }
-
-        self.SuitList = suits;
+        catch (Exception error)
+        {
+            EngineLog.Error(error.ExtractAllStackTrace());
+        }
     }
 
     public static FashionSuit? ChangeData(Config_fashion_suit? row)

@@ -110,7 +110,7 @@ public sealed class SinglePvpPad : GUIPadBase
             case RankRewardPage or PointRewardPage:
                 rewardComponent.Refresh();
                 break;
-            case ManyLogPage when code == ManyLogPage:
+            case ManyLogPage:
                 manyPeopleLogComponent.Refresh();
                 break;
         }

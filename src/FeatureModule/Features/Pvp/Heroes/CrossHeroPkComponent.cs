@@ -143,13 +143,17 @@ public sealed class CrossHeroPkComponent(Panel self, GUIPadBase? pad) : UICompon
             return;
         tempRankReward.Init(row);
         tempRankReward.SetRank(index + 1);
+        tempRankReward.SetBg(index);
         if (Cross.PvpRankHeroData.RankList.ElementAtOrDefault(index) is { } entry)
         {
-            tempRankReward.SetName(SystemManager.GetServerName(entry.PlayerID) + Markup.Escape(entry.PlayerName));
+            tempRankReward.SetPlayerName(SystemManager.GetServerName(entry.PlayerID) + Markup.Escape(entry.PlayerName));
             tempRankReward.SetScore(entry.Value.ToString(CultureInfo.InvariantCulture));
         }
         else
-            tempRankReward.SetName(noPlayerDes);
+        {
+            tempRankReward.SetPlayerName(noPlayerDes);
+            tempRankReward.SetScore("");
+        }
     }
 
     /// <summary>The field's hero: his line and figure; nobody leaves the figure as it was.</summary>
