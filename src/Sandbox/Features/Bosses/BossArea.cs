@@ -357,6 +357,7 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
         }
 
         ThankHelpers(boss, kill.Fighters);
+        Area<AssistanceArea>().RewardHelpers(boss, kill.Fighters);
         Records.Log.Add(log);
         var logType = dream ? DreamLog : WorldLog;
         if (Records.Log.Count(line => IsOfLog(line, logType)) > LogRows)

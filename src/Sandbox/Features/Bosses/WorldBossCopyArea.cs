@@ -88,6 +88,8 @@ public sealed class WorldBossCopyArea : SandboxArea, IWatchesFights, IBringsHelp
             Area<AssistanceArea>().GiveLetter(helped, kill.Monster.Placement.MONSTER_ID, helpers);
         }
 
+        Area<AssistanceArea>().RewardHelpers(kill.Monster, kill.Fighters);
+
         // A warden's blow fells the boss for the one he came to help.
         var killer = Area<EnvoyArea>().IsEnvoy(kill.Killer) ? kill.Killer.Helps ?? kill.Killer : kill.Killer;
         Area<BossArea>().FirstKill(kill.Monster.Placement.SCENE_MONSTER_ID, killer);

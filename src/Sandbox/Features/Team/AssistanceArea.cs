@@ -1,12 +1,14 @@
 namespace Lanternfall.Sandbox;
 
 /// <summary>
-/// Boss assistance: going to help another player against a boss and stopping, and the letter of thanks that a player
-/// helped to a world boss's fall receives, which names the helpers and sends each of them his thanks with a gift.
+/// Boss assistance: going to help another player against a boss and stopping; the assist points that a helper earns
+/// when the boss falls, paid in guild contribution up to a limit a day; and the letter of thanks that a player helped
+/// to a world boss's fall receives, which names the helpers and sends each of them his thanks with a gift.
 /// </summary>
-public sealed class AssistanceArea : SandboxArea
+public sealed class AssistanceArea : SandboxArea, IResetsDaily
 {
     public const int LetterItem = 145329;
+    public const int PointsProperty = 283;
     public const int NoSuchLetter = 3291;
     public const int NoSuchWords = 3292;
     public const int NoCallToAnswer = 3290;
@@ -15,12 +17,46 @@ public sealed class AssistanceArea : SandboxArea
     private const int LetterSubType = 55001;
     private const int LetterGiftConstant = 318;
     private static readonly int[] Words = [1545, 1546, 1547, 1548];
+    private const int DailyPointsConstant = 2574;
 
     protected internal override void Start()
     {
         On<C_HELP_PLAYER>(Help);
         On<C_GET_HELP_MAIL_INFO>((player, request) => player.Send(Open(player, request.PlayerBackpackID)));
         On<C_USE_HELP_MAIL>(SendThanks);
+    }
+
+    protected internal override void OnEntered(Player player) =>
+        player.SendProperty(PointsProperty, player.AssistPoints, atLogin: true);
+
+    public void OnNewDay(Player player)
+    {
+        player.AssistPoints = 0;
+        if (player.IsOnline)
+            player.SendProperty(PointsProperty, 0);
+    }
+
+    /// <summary>
+    /// Each fighter of a fallen boss who came to help another of its fighters earns the boss's assist points, the ones
+    /// that the call's answer offered, in guild contribution, as far as the day's limit allows.
+    /// </summary>
+    public void RewardHelpers(Monster boss, IReadOnlyCollection<Player> fighters)
+    {
+        var points = boss.Placement.POINT;
+        if (points <= 0)
+            return;
+        var limit = Server.Tables.Constant(DailyPointsConstant);
+        foreach (var helper in fighters)
+        {
+            if (helper.Helps is not { } helped || !fighters.Contains(helped) || helper.Map != boss.Map)
+                continue;
+            var gain = Math.Min(points, limit - helper.AssistPoints);
+            if (gain <= 0)
+                continue;
+            helper.AssistPoints += gain;
+            helper.Give(Currency.Contribution, gain);
+            helper.SendProperty(PointsProperty, helper.AssistPoints);
+        }
     }
 
     /// <summary>A helped player gets a letter naming those who came to help him, kept apart from any other letter.</summary>
@@ -131,6 +167,9 @@ public sealed partial class Player
 {
     /// <summary>The letters of thanks held, by the bag id of their item.</summary>
     public Dictionary<long, ThanksLetter> ThanksLetters { get; set; } = [];
+
+    /// <summary>The assist points earned today, which stop at the day's limit.</summary>
+    public int AssistPoints { get; set; }
 
     /// <summary>The player whom this one helps against a boss.</summary>
     [JsonIgnore]

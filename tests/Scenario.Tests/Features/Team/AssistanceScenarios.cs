@@ -7,6 +7,7 @@ namespace Lanternfall.Scenario.Tests;
 public sealed class AssistanceScenarios
 {
     private const int Thornwing = 10251;
+    private const int Gloomfang = 10253;
 
     private static XiezhuData Help => GameDataManager.xieZhuData;
 
@@ -139,6 +140,64 @@ public sealed class AssistanceScenarios
         game.RunUntil(() => game.Sandbox.Requests.OfType<C_USE_HELP_MAIL>().Any());
         Assert.Equal(1546, game.Sandbox.Requests.OfType<C_USE_HELP_MAIL>().Single().ContentID);
         game.RunUntil(() => !game.IsShowing("ThanksLetterPad"));
+    }
+
+    private static Monster Boss(TestGame game, int sceneMonsterId) =>
+        game
+            .Server.Area<MapArea>()
+            .Maps.Where(map => map.MapId == 102)
+            .SelectMany(map => map.Monsters)
+            .First(monster => monster.Placement.SCENE_MONSTER_ID == sceneMonsterId);
+
+    [Fact]
+    public void A_helper_earns_the_bosss_assist_points_when_it_falls_up_to_the_days_limit()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 45);
+        game.Server.Area<MapArea>().Shared(102);
+        var thornwing = Boss(game, Thornwing);
+        using var bryn = game.Join("Bryn", player => player.Level = 40);
+        var maps = game.Server.Area<MapArea>();
+        maps.Move(game.Me, thornwing.Map, thornwing.Position + new Vector2(-2, 0));
+        game.RunUntil(() => game.Me.MapId == 102 && game.IsInWorld, seconds: 60);
+        maps.Move(bryn.Player, thornwing.Map, thornwing.Position + new Vector2(2, 0));
+        game.JoinTheWardens();
+        bryn.Send(new C_GUILD_JOIN { GuildID = Wardens(game).Id });
+        game.RunUntil(() => Wardens(game).MemberOf(bryn.Player.Id) is not null);
+        bryn.Send(new C_SEND_HELP_GUILD { MonsterID = Thornwing });
+
+        // The answer offers the boss's assist points, in guild contribution.
+        var pad = game.Open("XiezhuPad").WaitFor("Assist points today: 0/100").WaitFor("Thornwing");
+        pad.Click("helpList/0/xieZhuBtn");
+        game.Pad("ToolPad").WaitFor("Go and help Bryn against the boss?").WaitFor("20");
+        game.ScreenshotBothSizes("assistance-answer-offer");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.Screen.WaitFor("You set out to help Bryn.");
+        var contribution = game.Me.Balance(Currency.Contribution);
+
+        // The boss falls to both: the helper earns them, the helped player does not.
+        var combat = game.Server.Area<CombatArea>();
+        combat.Hurt(thornwing, 500, bryn.Player);
+        combat.Hurt(thornwing, 500, game.Me);
+        game.Beat(thornwing);
+        game.RunUntil(() => Help.helpGetNum == 20);
+        Assert.Equal(contribution + 20, game.Me.Balance(Currency.Contribution));
+        Assert.Equal(0, bryn.Player.AssistPoints);
+        game.Open("XiezhuPad").WaitFor("Assist points today: 20/100");
+        game.ScreenshotBothSizes("assistance-points");
+        GUIManager.Instance.ClosePad("XiezhuPad");
+
+        // Near the day's limit a boss worth 40 pays only what is left of it.
+        game.Me.AssistPoints = 90;
+        var gloomfang = Boss(game, Gloomfang);
+        bryn.Send(new C_SEND_HELP_GUILD { MonsterID = Gloomfang });
+        game.RunUntil(() => Help.AllBossXiezhu.Exists(call => call.MonsterID == Gloomfang));
+        CServicesBattle.SendHelpPlayer(bryn.Player.Id, 1, Gloomfang);
+        game.RunUntil(() => Help.targetBossId == Gloomfang);
+        combat.Hurt(gloomfang, 500, bryn.Player);
+        combat.Hurt(gloomfang, 500, game.Me);
+        game.Beat(gloomfang);
+        game.RunUntil(() => Help.helpGetNum == 100);
+        Assert.Equal(contribution + 30, game.Me.Balance(Currency.Contribution));
     }
 
     [Theory]
