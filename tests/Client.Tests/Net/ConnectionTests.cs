@@ -96,11 +96,12 @@ public sealed class ConnectionTests : IDisposable
         sandbox.Server.Gateway.IsRefusing = true;
         sandbox.ClientPeer!.Cut();
 
-        engine.RunFor(19);
+        // Attempts at 0, 5, 10, 15 and 20 s; the fifth's failure is awaited as the others' are.
+        engine.RunFor(24.5f);
         Assert.Equal(eNetworkState.Reconnecting, network.CurNetworkState);
-        Assert.Equal(4, network.CurReconnectFailedTime);
+        Assert.Equal(5, network.CurReconnectFailedTime);
 
-        engine.RunUntil(() => network.CurNetworkState != eNetworkState.Reconnecting, seconds: 3);
+        engine.RunUntil(() => network.CurNetworkState != eNetworkState.Reconnecting, seconds: 1);
         engine.Errors.Expect("Error//");
     }
 

@@ -66,6 +66,38 @@ public class ReconnectionScenarios
         }
     }
 
+    /// <summary>The pad counts the attempts five seconds apart; once the fifth has failed the game goes back to login.</summary>
+    [Fact]
+    public void A_server_that_stays_down_is_tried_five_times_and_the_game_goes_back_to_login()
+    {
+        using var game = TestGame.EnterWorld();
+        game.Server.Gateway.IsRefusing = true;
+        game.Sandbox.ClientPeer!.Cut();
+
+        var pad = game.Pad("ReconnectionPad").WaitFor("1/5");
+        var shown = Clock.RealTime;
+        for (var attempt = 2; attempt <= NetworkManager.MaxReconnectTimes; attempt++)
+        {
+            pad.WaitFor($"{attempt}/5");
+            Assert.InRange(Clock.RealTime - shown, 4.9f, 5.5f);
+            shown = Clock.RealTime;
+            if (attempt == 3)
+                game.ScreenshotBothSizes("reconnecting");
+        }
+
+        var network = NetworkManager.Instance!;
+        game.RunUntil(() => network.CurNetworkState != eNetworkState.Reconnecting, seconds: 6);
+        Assert.InRange(Clock.RealTime - shown, 4.9f, 5.5f);
+        Assert.Equal(NetworkManager.MaxReconnectTimes, game.Errors.Expect("Connect Error"));
+        game.Errors.Expect("Error//");
+        game.RunUntil(() => game.IsShowing("LoginPad") && !game.IsShowing("ReconnectionPad"));
+        Assert.Equal(eNetworkState.Closed, network.CurNetworkState);
+
+        game.Server.Gateway.IsRefusing = false;
+        game.SignIn();
+        game.Play();
+    }
+
     [Fact]
     public void A_server_that_gives_up_the_session_offers_only_the_way_back_to_login()
     {

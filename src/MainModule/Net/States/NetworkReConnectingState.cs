@@ -23,15 +23,17 @@ public sealed class NetworkReConnectingState : NetworkStateBase
     public override void Execute()
     {
         Owner.UpdateMsgQuene();
+        var isAttemptPending = curReconnectTime != Owner.CurReconnectFailedTime;
+        if (Clock.RealTime - cacheTime <= reConnectGapTime || !Owner.NeedReconnect || isAttemptPending)
+            return;
+
+        // The last attempt has its count shown and its outcome awaited as the others have; the game gives up
+        // where a further attempt would begin.
         if (curReconnectTime >= NetworkManager.MaxReconnectTimes)
         {
             Owner.ChangeState(eNetworkState.ReconnectFailed);
             return;
         }
-
-        var isAttemptPending = curReconnectTime != Owner.CurReconnectFailedTime;
-        if (Clock.RealTime - cacheTime <= reConnectGapTime || !Owner.NeedReconnect || isAttemptPending)
-            return;
 
         cacheTime = Clock.RealTime;
         curReconnectTime++;
