@@ -19,6 +19,9 @@ public static partial class GameHelper
             return;
 
         var (currency, price) = QuickBuyPrice(offer);
+        // In the row's offer time the shop takes its discounted price, so the box asks that much.
+        if (ShopMoney.DiscountRuns(offer))
+            price = price * offer.DISCOUNT / 10;
         var limit =
             offer.LIMIT_NUM < 1
                 ? UnlimitedPurchase

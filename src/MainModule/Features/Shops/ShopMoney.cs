@@ -25,6 +25,15 @@ public static class ShopMoney
             _ => "gold",
         };
 
+    /// <summary>
+    /// Whether a row's discount runs now: it has one (in tenths of the price) and the server opened no longer than
+    /// the row's offer time ago.
+    /// </summary>
+    public static bool DiscountRuns(Config_shop row) =>
+        row.DISCOUNT > 0
+        && APP.Instance.timer.GetServerSeconds() - APP.Instance.timer.ServerOpenTime / TimeSpan.MillisecondsPerSecond
+            <= row.OPTM;
+
     /// <summary>Count times price, which an int32 cannot always hold.</summary>
     public static long Total(long count, long price) => count * price;
 

@@ -89,10 +89,10 @@ public sealed class ShopArea : SandboxArea
                 ShopRefusals.LimitReached
             );
 
-        // A count times a price is worked out in 64 bits, so no count can wrap it round to a small cost.
-        var cost = (long)price * num;
-        if (row.DISCOUNT > 0 && IsDiscounted(row))
-            cost = cost * row.DISCOUNT / 10;
+        // A count times a price is worked out in 64 bits, so no count can wrap it round to a small cost. A discount
+        // lowers the unit price, in whole diamonds, as the buying boxes show it.
+        var unit = row.DISCOUNT > 0 && IsDiscounted(row) ? (long)price * row.DISCOUNT / 10 : price;
+        var cost = unit * num;
         Items.RequireRoom(receiver, [new Goods(row.ITEM_ID, num, moneyType == (int)Currency.BoundDiamond)]);
         payer.Require((Currency)moneyType, cost);
         return (row, cost);

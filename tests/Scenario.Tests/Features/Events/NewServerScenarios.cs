@@ -288,6 +288,56 @@ public sealed class TopicActiveScenarios
             game.RunUntil(() => !game.IsShowing(place));
         }
     }
+
+    [Theory]
+    [InlineData(true), InlineData(false)]
+    public void The_half_price_rows_ask_what_the_shop_takes_and_the_bundles_read_their_own_currency(bool offerWeek)
+    {
+        const int bound = 100;
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = 12;
+                player.Take(Currency.BoundDiamond, player.Balance(Currency.BoundDiamond));
+                player.Give(Currency.BoundDiamond, bound);
+                if (!offerWeek)
+                    server.Accounts.Shared<CalendarArea.Opening>().Time -= 8 * 24 * 3_600_000L;
+            }
+        );
+        // Past the first week the event may be over: the row's box is then opened as any other caller opens it.
+        UiDriver tools;
+        if (offerWeek)
+        {
+            NewServerScenarios.OpenApp(game, "TopicBtn");
+            var pad = game.Pad("TopicActivePad").WaitFor("Ends in");
+            pad.Click("btnOfficial").WaitFor("Free gift");
+            var titles = Enumerable.Range(1, 3).Select(i => pad.Text($"padOfficial/listDailyCom/{i}/btnMoneyBuy"));
+            Assert.Equal(["USD 1.99", "USD 4.99", "USD 9.99"], titles.Order());
+            Assert.Equal("Usually 40", pad.Text("padOfficial/listBaiyiCom/0/txtPrice"));
+            Assert.EndsWith(" 20", pad.Text("padOfficial/listBaiyiCom/0/btnMoneyBuy"));
+            game.AtBothSizes(() => game.Screenshot($"topic-official-prices-{Display.Width}"));
+            pad.Click("padOfficial/listBaiyiCom/0/btnMoneyBuy");
+            tools = game.Pad("ToolPad").In("ToolQuicklyBuyTip").WaitFor("Forging Stone");
+        }
+        else
+        {
+            GameHelper.ShowTip_QuickBuyItem(TopicStoneRow, true, false, 1);
+            tools = game.Pad("ToolPad").In("ToolQuicklyBuyTip").WaitFor("Forging Stone");
+        }
+
+        var price = offerWeek ? 20 : 40;
+        var stones = game.Server.Items.Count(game.Me, ForgingStone);
+        Assert.Equal($"{price}", tools.Text("totalTextValue"));
+        if (offerWeek)
+            game.AtBothSizes(() => game.Screenshot($"topic-half-price-box-{Display.Width}"));
+        tools.Click("addBtn");
+        Assert.Equal($"{2 * price}", tools.Text("totalTextValue"));
+        tools.Click("sureBtn");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, ForgingStone) == stones + 2);
+        Assert.Equal(bound - 2 * price, game.Me.Balance(Currency.BoundDiamond));
+    }
+
+    private const int TopicStoneRow = 54002;
 }
 
 /// <summary>Every screen of the events at both window sizes.</summary>

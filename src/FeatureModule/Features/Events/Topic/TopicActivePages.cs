@@ -170,7 +170,7 @@ public sealed class TopicActiveOfficialPage(Panel self, GUIPadBase pad) : UIComp
         if (key == FreeKey)
             daily.BtnMoneyBuy.Title = Text("Free");
         else if (SystemManager.database?.GetRechargeRewardId(key) is { } product)
-            daily.BtnMoneyBuy.Title = "￥" + product.Price;
+            daily.BtnMoneyBuy.Title = $"{product.moneyType} {product.PriceShow}";
         daily.TxtTitle.Text = Text($"OfficialBuyTitle{key}");
         daily.BtnMoneyBuy.Clicked.Set(() =>
         {
