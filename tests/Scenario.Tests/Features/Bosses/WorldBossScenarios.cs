@@ -9,7 +9,8 @@ public sealed class WorldBossScenarios
     private const int Gloomfang = 10253;
     private const int Sigil = 145325;
 
-    private static Monster Boss(TestGame game, int sceneMonsterId) =>
+    /// <summary>A world boss of the wilds' shared map.</summary>
+    internal static Monster Boss(TestGame game, int sceneMonsterId) =>
         game
             .Server.Area<MapArea>()
             .Maps.Where(map => map.MapId == 102)

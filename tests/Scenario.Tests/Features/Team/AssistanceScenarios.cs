@@ -142,19 +142,12 @@ public sealed class AssistanceScenarios
         game.RunUntil(() => !game.IsShowing("ThanksLetterPad"));
     }
 
-    private static Monster Boss(TestGame game, int sceneMonsterId) =>
-        game
-            .Server.Area<MapArea>()
-            .Maps.Where(map => map.MapId == 102)
-            .SelectMany(map => map.Monsters)
-            .First(monster => monster.Placement.SCENE_MONSTER_ID == sceneMonsterId);
-
     [Fact]
     public void A_helper_earns_the_bosss_assist_points_when_it_falls_up_to_the_days_limit()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 45);
         game.Server.Area<MapArea>().Shared(102);
-        var thornwing = Boss(game, Thornwing);
+        var thornwing = WorldBossScenarios.Boss(game, Thornwing);
         using var bryn = game.Join("Bryn", player => player.Level = 40);
         var maps = game.Server.Area<MapArea>();
         maps.Move(game.Me, thornwing.Map, thornwing.Position + new Vector2(-2, 0));
@@ -188,7 +181,7 @@ public sealed class AssistanceScenarios
 
         // Near the day's limit a boss worth 40 pays only what is left of it.
         game.Me.AssistPoints = 90;
-        var gloomfang = Boss(game, Gloomfang);
+        var gloomfang = WorldBossScenarios.Boss(game, Gloomfang);
         bryn.Send(new C_SEND_HELP_GUILD { MonsterID = Gloomfang });
         game.RunUntil(() => Help.AllBossXiezhu.Exists(call => call.MonsterID == Gloomfang));
         CServicesBattle.SendHelpPlayer(bryn.Player.Id, 1, Gloomfang);
