@@ -60,4 +60,50 @@ public sealed class RedPacketScenarios
         Assert.True(Packets.HongbaoBYB > 0);
         Assert.Equal($"{Packets.HongbaoBYB}", pad.Text("historyRobbedNum"));
     }
+
+    /// <summary>
+    /// A timed step of a guide keeps the screen clear for its target: the open-packet window that the player brings up
+    /// meanwhile closes again, and the packet waits on the red packet window's first tab until it is grabbed there.
+    /// </summary>
+    [Fact]
+    public void A_timed_guide_step_closes_the_open_packet_window_and_the_packet_waits_on_the_first_tab()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) => player.Level = Seasoned,
+            configure: options => options with { SimulatedPlayers = 1 }
+        );
+        using var bryn = game.Join("Bryn", player => player.Level = Seasoned);
+        bryn.Send(new C_SEND_REDPACKET { PacketID = 1 });
+        game.Pad("MainPad").WaitFor("Bryn has sent a red packet to everybody!");
+
+        PadDataManager.GuideData.Choose([
+            new GuideInfo
+            {
+                GuideGroupId = 79,
+                GuideStep = 1,
+                GuideSubType = 1,
+                GuidePadName = "MainPad",
+                GuidePath = "joystick_touch",
+                AutoNextTm = 4,
+            },
+        ]);
+        GUIManager.Instance.ShowPad("GuidePad");
+        game.Pad("GuidePad");
+        game.RunFor(0.5f);
+        game.Pad("MainPad").Click("centerDown/IconList/0");
+        game.Pad("RedPacketPouPad").WaitFor("Bryn");
+        game.RunUntil(() => !game.IsShowing("RedPacketPouPad"), seconds: 1);
+        Assert.Null(Packets.ReceiveRobRedPacket);
+        game.RunUntil(() => !game.IsShowing("GuidePad"), seconds: 6);
+
+        // Nothing was grabbed: the packet is offered on the first tab, and opens from there once the step is over.
+        var bound = game.Me.Balance(Currency.BoundDiamond);
+        GameHelper.ExecuteUrl("<a href='openui_RedPacketPad'></a>");
+        var pad = game.Pad("RedPacketPad").WaitFor("Bryn");
+        game.ScreenshotBothSizes("red-packet-after-guide");
+        pad.Click("PersonalRedPacketList/0/SmallOpen");
+        game.Pad("RedPacketPouPad").WaitFor("Luckiest");
+        Assert.InRange(game.Me.Balance(Currency.BoundDiamond) - bound, 1, 200);
+        game.ScreenshotBothSizes("red-packet-grabbed-after-guide");
+    }
 }
