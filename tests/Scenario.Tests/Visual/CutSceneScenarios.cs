@@ -6,6 +6,9 @@ public sealed class CutSceneScenarios : IDisposable
 {
     private const int AshenKingWakes = 80001;
     private const int TriggerModel = 80002;
+
+    /// <summary>The result that never cuts another cut-scene short.</summary>
+    private const int PatientResult = 80025;
     private const string Prop = "prop";
     private const string PadName = "TimelinePad";
 
@@ -69,6 +72,27 @@ public sealed class CutSceneScenarios : IDisposable
 
         Assert.Equal(["replaced", "unplayable"], ended);
         AssertControlIsBack();
+    }
+
+    [Fact]
+    public void A_copy_maps_result_follows_its_cut_scene_cuts_another_short_and_is_never_lost()
+    {
+        List<string> shown = [];
+        void Result(int timeline, string name) =>
+            Game.EventSystem.Run<int, Action?>(EventNames.OnCheckTimelineByCopyEnd, timeline, () => shown.Add(name));
+
+        Result(AshenKingWakes, "after the cut-scene");
+        game.RunUntil(() => Manager.IsPlotIng);
+        Assert.Empty(shown);
+        Result(PatientResult, "waits");
+        Result(TriggerModel, "cuts it short");
+        Assert.Equal(["after the cut-scene", "cuts it short"], shown);
+        AssertControlIsBack();
+
+        // The same cut-scene is not played twice in a row, but the result still shows.
+        Result(AshenKingWakes, "seen already");
+        Assert.Equal("seen already", shown[^1]);
+        Assert.False(Manager.IsPlotIng);
     }
 
     [Fact]

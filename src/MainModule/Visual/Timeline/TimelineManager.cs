@@ -103,10 +103,11 @@ public partial class TimelineManager : BaseComponent
 
     /// <summary>Asks for a cut-scene. It takes the place of one that is still loading, but not of one that plays.</summary>
     /// <param name="action">Called when an accepted cut-scene is over, also if it could not be loaded.</param>
-    public void LoadTimeline(int timelineID, Action? action)
+    /// <returns>Whether it was accepted; the action of a refused one is dropped.</returns>
+    public bool LoadTimeline(int timelineID, Action? action)
     {
         if (timelineID == LastTimeID || IsPlotIng || RowOf(timelineID) is not { RESNAME.Length: > 0 } row)
-            return;
+            return false;
 
         ShowOverEvent = (timelineGuid != 0 ? ShowOverEvent : null) + action;
         Game.Entity.DestroyTimeLineModel(timelineGuid);
@@ -117,14 +118,18 @@ public partial class TimelineManager : BaseComponent
         if (row.MountOffUp > ShortestPauseLimit)
             maxPauseTime = (uint)row.MountOffUp;
         HaltPlayer();
+        return true;
     }
 
     /// <summary>Asks for the cut-scene of a copy map's result. If another plays, that one ends and none follows.</summary>
+    /// <param name="action">The rest of the result, which runs at once when the cut-scene is not played.</param>
     public void LoadCopyMapTime(int timelineID, Action? action)
     {
         if (!IsPlotIng)
         {
-            LoadTimeline(timelineID, action);
+            // A result whose cut-scene was just seen, or cannot be found, is shown all the same.
+            if (!LoadTimeline(timelineID, action))
+                action?.Invoke();
         }
         else if (timelineID != PatientResultId)
         {
