@@ -119,7 +119,8 @@ public sealed class OffLinePad : GUIPadBase
         }
     }
 
-    private static void OnRetrieveBtnClick() => GameHelper.ExecuteUrlById(RetrieveLinkId);
+    /// <summary>The report makes way for the page of the link, the activity hall, which opens beneath windows.</summary>
+    private void OnRetrieveBtnClick() => this.LeaveFor(RetrieveLinkId);
 
     /// <summary>Adds offline time with an item that holds some, or offers to buy one.</summary>
     public static void OnClickBuyTm()

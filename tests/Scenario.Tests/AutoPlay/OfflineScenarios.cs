@@ -38,6 +38,32 @@ public sealed class OfflineScenarios
     }
 
     [Fact]
+    public void The_reports_retrieve_stays_hidden_and_its_link_makes_way_for_the_activity_halls_find_back()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Level = 20;
+                me.OfflineSecondsLeft = 36000;
+                me.LeftAt = server.Now - 3600 * 1000;
+            }
+        );
+        var pad = game.Pad("OffLinePad").WaitFor("Offline Earnings");
+        var retrieve = pad.Find("RetrieveBtn");
+        Assert.False(retrieve.Visible);
+
+        // Shown, as a later build of the report may, it leads where its link row says.
+        retrieve.Visible = true;
+        pad.Click("RetrieveBtn");
+        game.RunUntil(() => game.IsShowing("ActivityPad") && !game.IsShowing("OffLinePad"));
+        Assert.False(GUIManager.Instance.IsCovered(GUIManager.Instance.GetActivePad("ActivityPad")!));
+        game.Pad("ActivityPad").WaitFor("Crypt of Cinders").Click("FindResBtn");
+        game.RunUntil(() => GUIManager.Instance.GetActivePad<QKHF.ActivityPad>()?.SelectedTab == 4);
+        game.Screenshot("offline-retrieve-find-back");
+        Assert.Contains(game.Sandbox.Requests.OfType<C_OFFLINE_INFO>(), request => request.Type == 4);
+    }
+
+    [Fact]
     public void Entering_without_time_away_opens_no_report()
     {
         using var game = TestGame.EnterWorld();
