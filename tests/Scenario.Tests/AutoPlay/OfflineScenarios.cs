@@ -10,14 +10,7 @@ public sealed class OfflineScenarios
     [Fact]
     public void Time_away_earns_a_report_that_opens_on_entering_and_tells_the_server_once_it_is_closed()
     {
-        using var game = TestGame.EnterWorld(
-            (server, me) =>
-            {
-                me.Level = 20;
-                me.OfflineSecondsLeft = 36000;
-                me.LeftAt = server.Now - 2 * 3600 * 1000 - 30 * 1000;
-            }
-        );
+        using var game = CameBackAfter(2 * 3600 * 1000 + 30 * 1000);
         var pad = game.Pad("OffLinePad");
         pad.WaitFor("Offline Earnings");
         // Two hours of the ten left are used up: 120 minutes at 60 experience and 30 gold each, a pelt every 20.
@@ -40,14 +33,7 @@ public sealed class OfflineScenarios
     [Fact]
     public void The_reports_retrieve_stays_hidden_and_its_link_makes_way_for_the_activity_halls_find_back()
     {
-        using var game = TestGame.EnterWorld(
-            (server, me) =>
-            {
-                me.Level = 20;
-                me.OfflineSecondsLeft = 36000;
-                me.LeftAt = server.Now - 3600 * 1000;
-            }
-        );
+        using var game = CameBackAfter(3600 * 1000);
         var pad = game.Pad("OffLinePad").WaitFor("Offline Earnings");
         var retrieve = pad.Find("RetrieveBtn");
         Assert.False(retrieve.Visible);
@@ -62,6 +48,17 @@ public sealed class OfflineScenarios
         game.Screenshot("offline-retrieve-find-back");
         Assert.Contains(game.Sandbox.Requests.OfType<C_OFFLINE_INFO>(), request => request.Type == 4);
     }
+
+    /// <summary>A level-20 character with ten hours of offline time, back after the milliseconds given.</summary>
+    private static TestGame CameBackAfter(long away) =>
+        TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Level = 20;
+                me.OfflineSecondsLeft = 36000;
+                me.LeftAt = server.Now - away;
+            }
+        );
 
     [Fact]
     public void Entering_without_time_away_opens_no_report()
