@@ -2,17 +2,16 @@ using Lanternfall.Sandbox;
 
 namespace Lanternfall.Scenario.Tests;
 
-/// <summary>The fixed teams: founded, joined by a second client's application, its member removed and invited back.</summary>
+/// <summary>
+/// The fixed teams: founded, found by name and applied to, joined by application or invitation, left and dissolved, with
+/// the acts the server keeps to the leader, to an invitation and to a team with room.
+/// </summary>
 public sealed class PvpTeamScenarios
 {
     [Fact]
     public void A_leader_founds_a_team_takes_in_removes_and_invites_back_a_friend()
     {
-        using var game = TestGame.EnterWorld(
-            (_, player) => player.Level = 35,
-            configure: options => options with { SimulatedPlayers = 4 }
-        );
-        game.CloseLoginOffers();
+        using var game = Enter(simulatedPlayers: 4);
         using var bryn = game.Join("Bryn", player => player.Level = 30);
         game.Server.Area<RelationArea>().Befriend(game.Me, bryn.Player);
         game.Server.Area<RelationArea>().Befriend(bryn.Player, game.Me);
@@ -70,5 +69,151 @@ public sealed class PvpTeamScenarios
         game.RunUntil(() => game.Sandbox.Requests.OfType<C_SELECT_BASE_PLAYER>().Count() == lookups + 1);
         Assert.Equal(bryn.Player.Id, game.Sandbox.Requests.OfType<C_SELECT_BASE_PLAYER>().Last().PlayerID);
         Assert.Null(GUIManager.Instance.GetShowingPad<QKHF.PvpTeamWindowPad>());
+    }
+
+    /// <summary>A level-35 player in the village, with the sandbox's simulated players about when asked for.</summary>
+    private static TestGame Enter(int simulatedPlayers)
+    {
+        var game = TestGame.EnterWorld(
+            (_, player) => player.Level = 35,
+            configure: options => options with { SimulatedPlayers = simulatedPlayers }
+        );
+        game.CloseLoginOffers();
+        return game;
+    }
+
+    private static PvpTeam AddTeam(TestGame game, string name, params long[] members)
+    {
+        var team = new PvpTeam
+        {
+            Id = game.Server.Accounts.NewId(),
+            Name = name,
+            Logo = "战队icon2",
+            Members = [.. members],
+        };
+        game.Server.Accounts.Shared<PvpTeamBook>().Teams.Add(team);
+        return team;
+    }
+
+    private static void Refused(TestGame game, int code) =>
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(no => no.Code == code));
+
+    private static UiDriver OpenTeamPad(TestGame game)
+    {
+        game.OpenBattles();
+        var battles = game.Pad("SinglePvpPad").Tab("TabPad_TeamPvpAll");
+        battles.Click("LeftTog/1");
+        battles.Click("joinTeamBtn");
+        return game.Pad("PvpTeamPad");
+    }
+
+    [Fact]
+    public void A_player_finds_a_team_by_name_applies_is_taken_in_and_leaves_and_a_member_is_refused_the_leader_s_acts()
+    {
+        using var game = Enter(simulatedPlayers: 4);
+        using var bryn = game.Join("Bryn", player => player.Level = 30);
+        var moon = AddTeam(game, "Moonblades", bryn.Player.Id);
+        var full = AddTeam(game, "Full House", bryn.Player.Id + 1000, bryn.Player.Id + 1001, bryn.Player.Id + 1002);
+        var pad = OpenTeamPad(game).WaitFor("Lantern Wardens").WaitFor("Moonblades");
+
+        // The search: an empty name and a name holding a word that may not be used are refused; a part of a name finds.
+        pad.Click("FindBtn");
+        game.Pad("MainTipPad").WaitFor("Enter a name first.");
+        pad.Type("findInput", "Rolf Ash").Click("FindBtn");
+        game.Pad("MainTipPad").WaitFor("That name holds words that may not be used.");
+        pad.Type("findInput", "Moon").Click("FindBtn");
+        game.RunUntil(() => !pad.Shows("Lantern Wardens"));
+        pad.WaitFor("Moonblades");
+
+        // An application to a team that does not take applicants in at once waits for its leader, once.
+        pad.Click("teamList/0/applyBtn");
+        game.Pad("MainTipPad").WaitFor("Your application is sent.");
+        pad.Click("FindBtn");
+        game.RunUntil(() => pad.IsShown("teamList/0/applyImage") && !pad.IsShown("teamList/0/applyBtn"));
+        Assert.Equal([game.Me.Id], moon.Applicants);
+        Assert.Contains(bryn.Received<S_SOME_BODY_APPLY_JOIN_PVP_TEAM>(), asked => asked.ApplyPlayerID == game.Me.Id);
+        game.Shots("pvp-team-applied");
+        CservicesDailyActivity.SendJoinWarBand(moon.Id);
+        Refused(game, PvpTeamArea.AlreadyApplied);
+        CservicesDailyActivity.SendJoinWarBand(full.Id);
+        Refused(game, PvpTeamArea.TeamFull);
+        CservicesDailyActivity.SendAgreeInviteWar(bryn.Player.Id, true);
+        Refused(game, PvpTeamArea.NotInvited);
+
+        // The leader takes him in: he is told the team he joined, and sees it as one of its members.
+        bryn.Send(new C_PVP_TEAM_DEAL_APP { PlayerID = game.Me.Id, Flag = 1 });
+        game.Pad("MainTipPad").WaitFor("You joined Moonblades.");
+        pad.WaitFor("Leave").WaitFor(game.Me.Name);
+        Assert.Equal([bryn.Player.Id, game.Me.Id], moon.Members);
+
+        // A member may not dissolve the team nor remove its leader, and an empty place does not invite for him.
+        CservicesDailyActivity.SendDeleteWarBand();
+        Refused(game, PvpTeamArea.NotLeader);
+        Assert.Contains(moon, game.Server.Accounts.Shared<PvpTeamBook>().Teams);
+        pad.Click("HeadIconItem2");
+        game.Pad("MainTipPad").WaitFor("Only the team's leader may invite.");
+        Assert.Null(GUIManager.Instance.GetShowingPad<QKHF.PvpTeamWindowPad>());
+        game.Shots("pvp-team-member");
+
+        // He leaves, once he has said so; the leader is told.
+        pad.Click("quitTeamBtn");
+        game.Pad("ToolPad").WaitFor("Leave the team?").ClickText("Confirm");
+        game.RunUntil(() => moon.Members.Count == 1);
+        pad.WaitFor("Found a team");
+        Assert.Contains(bryn.Received<S_PVP_TEAM_QUIT>(), quit => quit.PlayerID == game.Me.Id);
+    }
+
+    [Fact]
+    public void A_leader_turns_one_applicant_away_takes_one_in_from_his_applications_clears_the_rest_and_dissolves()
+    {
+        using var game = Enter(simulatedPlayers: 0);
+        using var bryn = game.Join("Bryn", player => player.Level = 30);
+        using var cai = game.Join("Cai", player => player.Level = 30);
+        var pad = OpenTeamPad(game).WaitFor("Found a team");
+        pad.Click("createTeamBtn");
+        pad.Type("teamNameInput", "Sunwards").Click("createBtn");
+        pad.WaitFor("Sunwards");
+        var team = game.Server.Accounts.Shared<PvpTeamBook>().Of(game.Me.Id)!;
+
+        // The first application asks him; not to be asked again, he turns it away.
+        bryn.Send(new C_PVP_TEAM_JOIN { PvpTeamID = team.Id });
+        game.Pad("ToolPad").WaitFor("Bryn asks to join your fixed team.").Click("tickBox").ClickText("Decline");
+        game.RunUntil(() => bryn.Received<S_PVP_TEAM_DEAL_APP>().Any(deal => deal is { Flag: 2, Rlt: 0 }));
+        Assert.Equal([game.Me.Id], team.Members);
+
+        // The next ones wait, unasked, in his applications; one is taken in from there.
+        bryn.Send(new C_PVP_TEAM_JOIN { PvpTeamID = team.Id });
+        cai.Send(new C_PVP_TEAM_JOIN { PvpTeamID = team.Id });
+        game.RunUntil(() => team.Applicants.Count == 2);
+        game.RunFor(0.5f);
+        Assert.Null(GUIManager.Instance.GetShowingPad<QKHF.ToolPad>());
+        pad.Click("managerTeamBtn");
+        pad.Click("manageList/0");
+        var window = game.Pad("PvpTeamWindowPad").WaitFor("Applications").WaitFor("Bryn").WaitFor("Cai");
+        game.Shots("pvp-team-applications");
+        window.Click("applyList/0/agreeBtn");
+        game.RunUntil(() => team.Members.Count == 2);
+        game.Pad("MainTipPad").WaitFor("Bryn joined the team.");
+        game.RunUntil(() => !window.Shows("Bryn"));
+
+        // The rest are cleared at once; from then on applicants are taken in without asking.
+        window.Click("clearBtn");
+        window.WaitFor("Nobody has applied.");
+        Assert.Empty(team.Applicants);
+        window.Click("checkBtn");
+        game.RunUntil(() => team.AutoAgree == 1 && window.Find<Button>("checkBtn").Selected);
+        cai.Send(new C_PVP_TEAM_JOIN { PvpTeamID = team.Id });
+        game.RunUntil(() => team.Members.Count == 3);
+        Assert.Contains(cai.Received<S_PVP_TEAM_JOIN>(), joined => joined is { Rlt: 1, Name: "Sunwards" });
+        GUIManager.Instance.ClosePad("PvpTeamWindowPad");
+
+        // Dissolved from the manage panel, still open behind the window, once he has said so: every member is told.
+        pad.Click("manageList/1");
+        game.Pad("ToolPad").WaitFor("Dissolve the team? Every member leaves it.").ClickText("Confirm");
+        game.Pad("MainTipPad").WaitFor("The team is dissolved.");
+        Assert.Null(game.Server.Accounts.Shared<PvpTeamBook>().Of(game.Me.Id));
+        Assert.NotEmpty(bryn.Received<S_DELETE_PVP_TEAM>());
+        Assert.NotEmpty(cai.Received<S_DELETE_PVP_TEAM>());
+        pad.WaitFor("Found a team");
     }
 }

@@ -77,6 +77,11 @@ public static class PvpTeamSystem
         if (msg.PvpTeamMsg is not { } team)
             return;
         SetMyTeam(team);
+        if (joinedUnnamed)
+        {
+            joinedUnnamed = false;
+            Tip(Sheet, "addPvpTeamSuccTip", Markup.Escape(team.Name));
+        }
         RaiseTeam();
     }
 
@@ -119,11 +124,12 @@ public static class PvpTeamSystem
             var isMe = msg.PlayerID == MyId;
             if (msg.Flag == 2 && isMe)
                 Tip(Sheet, "refuseTxt");
+            if (msg.Flag == 1 && isMe)
+                TellJoined(msg.PvpTeamID);
+            else if (msg.Flag == 1)
+                Tip(Sheet, "addSuccTxt", Markup.Escape(msg.PlayerName));
             if (msg.Flag == 1)
-            {
-                Tip(Sheet, isMe ? "addPvpTeamSuccTip" : "addSuccTxt", Markup.Escape(msg.PlayerName));
                 CservicesDailyActivity.SendGetWarBand();
-            }
         }
 
         if (Data.PvpTeamApplyList.FindIndex(apply => apply.PlayerID == msg.PlayerID) is >= 0 and var at)
@@ -131,6 +137,21 @@ public static class PvpTeamSystem
         Raise(EventNames.OnPvpTeamRefreshRedPoint);
         Raise(EventNames.OnPvpTeamWindowRefreshApplyList);
     }
+
+    /// <summary>
+    /// The applicant taken in is told the team he joined, as the join answer tells it: the answer names the applicant,
+    /// so the name comes from the list he applied from, or else from the team that his next team answer brings.
+    /// </summary>
+    private static void TellJoined(long teamId)
+    {
+        if (Data.PvpTeamList.Find(team => team.teamInfo.PvpTeamID == teamId)?.teamInfo.Name is { } name)
+            Tip(Sheet, "addPvpTeamSuccTip", Markup.Escape(name));
+        else
+            joinedUnnamed = true;
+    }
+
+    /// <summary>A join whose team's name was not at hand when it was told; the next team answer names it.</summary>
+    private static bool joinedUnnamed;
 
     public static void SPvpTeamAutoAgreeHandler(S_PVP_TEAM_AUTO_AGREE msg)
     {
