@@ -17,6 +17,8 @@ public sealed partial class TeamArea : SandboxArea, IDescribesPlayer, IWatchesCo
     private const int LevelOutOfRange = 13005;
     public const int NotInvited = 13006;
     private const int OtherInTeam = 13007;
+    public const int NoSuchTarget = 13008;
+    public const int TargetLocked = 13009;
     private const int Agree = 2;
     public const int Refuse = 1;
 
@@ -109,7 +111,9 @@ public sealed partial class TeamArea : SandboxArea, IDescribesPlayer, IWatchesCo
     private void Create(Player player, C_CREATE_TEAM request)
     {
         Refusal.Unless(player.Team is null, AlreadyInTeam);
-        var team = Form(player, request.Type == 0 ? DefaultTarget : request.Type);
+        var target = request.Type == 0 ? DefaultTarget : request.Type;
+        RequireOpenTarget(player, target);
+        var team = Form(player, target);
         player.Send(
             new S_CREATE_TEAM
             {
@@ -123,6 +127,7 @@ public sealed partial class TeamArea : SandboxArea, IDescribesPlayer, IWatchesCo
     private void ChangeInfo(Player player, C_CHANGE_TEAM_INFO request)
     {
         var team = LedBy(player);
+        RequireOpenTarget(player, request.SrcID);
         (team.Target, team.MinLevel, team.MaxLevel) = (request.SrcID, request.MinLevel, request.MaxLevel);
         TellAll(
             team,
@@ -335,6 +340,14 @@ public sealed partial class TeamArea : SandboxArea, IDescribesPlayer, IWatchesCo
             team.IsMatching = false;
         if (player.Session is null && team.CallsToFollow)
             SetFollowing(player, true);
+    }
+
+    /// <summary>A team aims for one of the goals, and only for one that its leader's level has opened.</summary>
+    private void RequireOpenTarget(Player leader, int target)
+    {
+        var row = Server.Tables.team_src.dict.GetValueOrDefault(target);
+        Refusal.Unless(row is not null, NoSuchTarget);
+        Refusal.Unless(leader.Level >= row.LEVEL, TargetLocked);
     }
 
     /// <summary>A new team takes its target's whole level range, until its leader sets another.</summary>

@@ -1,3 +1,5 @@
+using Lanternfall.Sandbox;
+
 namespace Lanternfall.Scenario.Tests;
 
 public sealed class TeamSystemScenarios
@@ -114,6 +116,36 @@ public sealed class TeamSystemScenarios
         game.RunFor(1);
         Assert.False(tips.IsShown("InviteTeamTip"));
         PadDataManager.characterInfo.PlayerBattleType = BattleType.BATTLE_TYPE_BIG_MAP;
+    }
+
+    [Fact]
+    public void The_server_forms_and_aims_a_team_only_for_a_goal_that_the_leaders_level_has_opened()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 15);
+        List<int> Refused() => [.. game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Select(refusal => refusal.Code)];
+
+        // The party goals open at levels 10, 20 and 30.
+        Requests.Send(new C_CREATE_TEAM { Type = 9999 });
+        Requests.Send(new C_CREATE_TEAM { Type = 3502 });
+        game.RunUntil(() => Refused().Count >= 2);
+        Assert.Equal([TeamArea.NoSuchTarget, TeamArea.TargetLocked], Refused().TakeLast(2).ToList());
+        game.Pad("MainTipPad").WaitFor("Your level has not opened that team goal yet.");
+        Assert.Null(game.Me.Team);
+
+        Requests.Send(new C_CREATE_TEAM { Type = 3501 });
+        game.RunUntil(() => Teams.SelfHasTeam);
+        Requests.Send(
+            new C_CHANGE_TEAM_INFO
+            {
+                SrcID = 3503,
+                MinLevel = 30,
+                MaxLevel = 50,
+            }
+        );
+        game.RunUntil(() => Refused().Count >= 3);
+        Assert.Equal(TeamArea.TargetLocked, Refused()[^1]);
+        Assert.Equal(3501, game.Me.Team!.Target);
+        Assert.Equal(3501, Teams.CurrentTeamData.TeamTargetID);
     }
 
     [Fact]
