@@ -13,7 +13,11 @@ public sealed partial class NetworkManager
 
     // Set when handlers were thrown away during a pause.
     private volatile bool ReLoginOnResume;
-    private float OnPauseStartTime;
+
+    // A minimised window goes on running the game and its connection: what a pause measures is the longest time in
+    // which no step ran, since only a client that stood still can have fallen behind its server.
+    private float lastStepWhilePaused;
+    private float longestStandstill;
 
     /// <summary>The real time at which a connection check began; 0 when none is pending.</summary>
     public float CheckConnectionStartTime { get; private set; }
@@ -26,8 +30,18 @@ public sealed partial class NetworkManager
         if (pause)
             Pause();
         else if (isPaused)
-            Resume(Clock.RealTime - OnPauseStartTime);
+            Resume(Math.Max(longestStandstill, Clock.RealTime - lastStepWhilePaused));
         ReLoginOnResume = false;
+    }
+
+    /// <summary>Called at every fixed step.</summary>
+    private void MeasurePause()
+    {
+        if (!isPaused)
+            return;
+
+        longestStandstill = Math.Max(longestStandstill, Clock.RealTime - lastStepWhilePaused);
+        lastStepWhilePaused = Clock.RealTime;
     }
 
     /// <summary>Called on the socket's thread.</summary>
@@ -47,7 +61,8 @@ public sealed partial class NetworkManager
     private void Pause()
     {
         AutoPlayBrake.StopMainPlayer();
-        OnPauseStartTime = Clock.RealTime;
+        lastStepWhilePaused = Clock.RealTime;
+        longestStandstill = 0;
         isPaused = true;
         EngineLog.Warning($"OnApplicationPause pause messageCount:{_queue.Count}");
     }
@@ -55,7 +70,6 @@ public sealed partial class NetworkManager
     private void Resume(float seconds)
     {
         isPaused = false;
-        OnPauseStartTime = 0;
         EnableCheckConnection(false);
 
         var count = _queue.Count;

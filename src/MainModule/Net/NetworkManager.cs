@@ -111,6 +111,7 @@ public sealed partial class NetworkManager : Behaviour
 
     protected override void OnFixedStep()
     {
+        MeasurePause();
         while (!socketEvents.IsEmpty)
         {
             // What the server said before it hung up, such as why, comes before the hanging up.

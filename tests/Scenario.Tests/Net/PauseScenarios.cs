@@ -1,0 +1,50 @@
+using static Lanternfall.Harness.SampleIds;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>What putting the game away does: a window that is only minimised goes on, a client that stood still catches up.</summary>
+public class PauseScenarios
+{
+    [Theory]
+    [InlineData("minimised", 250, "in the world")]
+    [InlineData("stood still", 30, "in the world")]
+    [InlineData("stood still", 70, "reconnected")]
+    [InlineData("stood still", 250, "at the login")]
+    public void Putting_the_game_away_costs_the_session_only_when_the_client_stood_still(
+        string how,
+        int seconds,
+        string outcome
+    )
+    {
+        using var game = TestGame.EnterWorld();
+        game.SpawnMonster(Slime, east: 5);
+        game.Pad("MainPad").Click("onHook");
+        var hero = Game.Scene.MainPlayerEntity!;
+        game.RunUntil(() => hero.AIMgr!.curAct is AIActAutoGame, seconds: 2);
+
+        EngineHost.SetPaused(true);
+        Assert.True(hero.AIMgr!.IsStop);
+        if (how == "minimised")
+            game.RunFor(seconds);
+        else
+            game.StepFrame(seconds);
+        EngineHost.SetPaused(false);
+        game.RunFor(1);
+
+        var reconnections = game.Sandbox.Requests.OfType<C_USER_RECONNECTION>();
+        if (outcome == "at the login")
+        {
+            game.RunUntil(() => game.IsShowing("LoginPad"));
+            Assert.Empty(reconnections);
+            return;
+        }
+
+        game.RunUntil(() => NetworkManager.Instance!.CurNetworkState == eNetworkState.Connectted);
+        Assert.Equal(outcome == "reconnected" ? 1 : 0, reconnections.Count());
+        if (outcome == "reconnected")
+            game.RunUntil(() => !game.IsShowing("ReconnectionPad"));
+        else
+            Assert.False(hero.AIMgr!.IsStop);
+        Assert.Equal(eGameStep.Map, Game.GameStepManager.CurGameStep);
+    }
+}
