@@ -15,6 +15,12 @@ public sealed class RidingScenarios
 
     private static MountComponent Riding => Hero.GetComponent<MountComponent>()!;
 
+    private static EffectEntity? MountDust() =>
+        Game
+            .Entity.GetParticleEntityManager()!
+            .EntityDict.Values.OfType<EffectEntity>()
+            .FirstOrDefault(effect => effect.EffectName == "mount_up");
+
     [Fact]
     public void A_new_player_takes_a_starter_from_the_stable_and_rides_it_until_a_map_bans_mounts()
     {
@@ -51,6 +57,14 @@ public sealed class RidingScenarios
         game.Pad("MainPad").Click(MountButton);
         game.RunUntil(() => Hero.MountState == eMountState.Mount);
         Assert.Equal(1, game.Me.MountState);
+
+        // Dust rises round the rider for a second.
+        game.RunUntil(() => MountDust() is { EntityState: eEntityState.Show });
+        Assert.True(MountDust()!.EffectObject!.IsWithin(Hero.Root!));
+        game.RunFor(0.1f);
+        game.Screenshot("mount-up");
+        game.RunFor(1.1f);
+        Assert.Null(MountDust());
 
         // The mount carries its rider through the village, faster than on foot.
         var from = Hero.Position;
