@@ -37,7 +37,7 @@ public sealed class Child_RightQuitAndTimeComponent(Panel self) : UIComponentBas
         if (left > 0)
         {
             CheckShowTextTip(left);
-            view.OverTime.Text = UtilityTools.ConvertIntToTimeFormat(left, 1);
+            view.OverTime.Text = GuideQuit.TimeLeft(left);
         }
         else
             EndCountdown();
@@ -120,7 +120,7 @@ public sealed class Child_RightQuitAndTimeComponent(Panel self) : UIComponentBas
         }
 
         if (_endTime > Now)
-            view.OverTime.Text = UtilityTools.ConvertIntToTimeFormat(_endTime - Now, 1);
+            view.OverTime.Text = GuideQuit.TimeLeft(_endTime - Now);
     }
 
     private void FromInstance(NewCopyMapData data)
@@ -145,7 +145,7 @@ public sealed class Child_RightQuitAndTimeComponent(Panel self) : UIComponentBas
             return;
         (_endTime, isCounting) = (battle.endTime, true);
         if (_endTime > Now)
-            view.OverTime.Text = UtilityTools.ConvertIntToTimeFormat(_endTime - Now, 1);
+            view.OverTime.Text = GuideQuit.TimeLeft(_endTime - Now);
     }
 
     private void OnClickQuit() =>
@@ -183,6 +183,15 @@ public sealed class Child_RightQuitComponent(Panel self) : UIComponentBase(self)
 /// <summary>What both quit buttons ask and do.</summary>
 public static class GuideQuit
 {
+    /// <summary>
+    /// The copy map's time left as minutes and seconds; from an hour on the minutes go past 59 (60:00, 61:40), where
+    /// the minutes within the hour would read 00:00 at the start of an hour-long copy.
+    /// </summary>
+    public static string TimeLeft(int seconds) =>
+        seconds is >= Seconds.PerHour and < Seconds.PerDay
+            ? seconds.TimeFormatNoHour()
+            : UtilityTools.ConvertIntToTimeFormat(seconds, 1);
+
     /// <summary>The key of the quit question for a battle type; the quit-only widget has no duel rows.</summary>
     public static string QuitKey(int battle, bool withDuels)
     {
