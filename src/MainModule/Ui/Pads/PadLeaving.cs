@@ -25,4 +25,20 @@ public static class PadLeaving
     /// <summary>Closes the window and opens a tab of a full pad.</summary>
     public static void LeaveForTab(this GUIPadBase? window, string padName, string tabName) =>
         window.LeaveFor(() => GUIHelper.ShowTabPad(padName, tabName));
+
+    /// <summary>
+    /// Closes the window and the page it stands over, and then sets the hero out (a walk to a task): he walks in the
+    /// world, seen over the main screen, not under the page that the window was opened from.
+    /// </summary>
+    public static void LeaveForWorld(this GUIPadBase? window, Action setOut)
+    {
+        window?.Close();
+        foreach (var page in GUIManager.Instance.GetCurrentActiveVisible())
+        {
+            if (page.PadType == ePadType.Full && page.PadName != GUIConst.PadName_MainPad)
+                page.Close();
+        }
+
+        setOut();
+    }
 }

@@ -80,6 +80,37 @@ public sealed class TeamTaskScenarios
     }
 
     /// <summary>Bryn forms a team of the task's goal and the player takes his invitation.</summary>
+    [Fact]
+    public void Go_to_task_on_the_team_page_opened_from_the_activity_hall_sets_out_on_the_main_screen()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 20);
+        using var bryn = game.Join("Bryn", player => player.Level = 20);
+        game.Actor(bryn.Player.FighterId);
+        Requests.Send(new C_CREATE_TEAM { Type = TeamTaskArea.TeamTaskTarget });
+        game.RunUntil(() => Teams.SelfHasTeam && Teams.IsLeader);
+        Requests.Send(new C_INVITE_JOIN_TEAM { InviteePlayerID = bryn.Player.Id });
+        game.RunUntil(() => bryn.Received<S_SOME_BODY_INVITE_JOIN>().Count > 0);
+        bryn.Send(new C_AGREE_INVITE_TEAM { InvitePlayerID = game.Me.Id });
+        game.RunUntil(() => Tasks.GetTaskDataByID(PackHunt, true) is not null);
+
+        // The hall's team tasks open the team's page over the hall, where the leader sets out on the hunt.
+        var hall = ActivityHallScenarios.OpenHall(game);
+        var row = GameDataManager.activitiesData.recommend.FindIndex(data =>
+            data.cfg.ACTIVITY_ID == ActivePointsArea.TeamTasksActivity
+        );
+        hall.Click($"ActivityItemList/{row}/go");
+        var team = game.Pad("TeamPad").WaitFor("Bryn").WaitFor("Go to task");
+        game.ScreenshotBothSizes("team-task-go-over-hall");
+        team.ClickText("Go to task");
+        game.RunUntil(() => game.IsShowing("MainPad"));
+        game.RunFor(1);
+        Assert.Equal(TestGame.Village, game.Me.MapId);
+        Assert.False(game.IsShowing("ActivityPad"));
+        Assert.False(game.IsShowing("TeamPad"));
+        game.ScreenshotBothSizes("team-task-set-out");
+        game.RunUntil(() => game.Me.MapId == Wilds && game.IsInWorld, seconds: 60);
+    }
+
     private static void JoinHisTeam(TestGame game, TestPeer bryn)
     {
         bryn.Send(new C_CREATE_TEAM { Type = TeamTaskArea.TeamTaskTarget });

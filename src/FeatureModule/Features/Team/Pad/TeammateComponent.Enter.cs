@@ -48,12 +48,13 @@ public sealed partial class TeammateComponent
     {
         if (TeamSystem.FirstTeamDailyTask() is { } task)
         {
-            MainGame.EventSystem.Run(
-                EventNames.URLTrigger_Execute,
-                $"<a href='AutoMis_{task.DAILY_TASK_ID}_daily'></a>",
-                (object?)null
+            PadBase.LeaveForWorld(() =>
+                MainGame.EventSystem.Run(
+                    EventNames.URLTrigger_Execute,
+                    $"<a href='AutoMis_{task.DAILY_TASK_ID}_daily'></a>",
+                    (object?)null
+                )
             );
-            PadBase?.Close();
             return;
         }
 
