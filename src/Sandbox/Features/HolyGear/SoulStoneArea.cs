@@ -135,8 +135,6 @@ public sealed class SoulStoneArea : SandboxArea, IBuysCells, IKeepsPack, IGivesA
 
     private int Fragment => Server.Tables.Constant(FragmentConstant);
 
-    private int FreeCells(Player player) => player.SoulStoneCells - player.ItemsIn(Bag).Count();
-
     // Moving stones between the bag and the slots, with their level and lock.
 
     /// <summary>Takes a stone out of the client's bag: its record goes, whether it is set or spent.</summary>
@@ -212,7 +210,7 @@ public sealed class SoulStoneArea : SandboxArea, IBuysCells, IKeepsPack, IGivesA
         );
         Refusal.Unless(recipe is not null, HolyGearRefusals.CannotTakeApart);
         var back = InventoryArea.Pairs(InventoryArea.Numbers(recipe.COST_ITEM));
-        Refusal.Unless(back.Count(goods => goods.ItemId != Fragment) <= FreeCells(player) + 1, ItemRefusals.BagIsFull);
+        Server.Items.RequireRoom(player, back, spent: [new Goods(stone.ItemID, 1)]);
         var force = ForceOf(stone);
         Spend(player, [stone]);
         Server.Items.Give(player, back);
@@ -273,7 +271,7 @@ public sealed class SoulStoneArea : SandboxArea, IBuysCells, IKeepsPack, IGivesA
     {
         var stone = SetIn(player, slot);
         Refusal.Unless(stone is not null, HolyGearRefusals.EmptySlot);
-        Refusal.Unless(FreeCells(player) > 0, ItemRefusals.BagIsFull);
+        Refusal.Unless(Server.Items.FreeCells(player, Bag) > 0, ItemRefusals.BagIsFull);
         EnterBag(player, stone);
         player.Send(new S_SOUL_STONE_DECOMPOSE { Type = 4, Pos = slot });
     }
@@ -334,7 +332,7 @@ public sealed class SoulStoneArea : SandboxArea, IBuysCells, IKeepsPack, IGivesA
             Refusal.Unless(request.Type == 2 && level > 0, HolyGearRefusals.NothingCollected);
             var current = HomeRow(request.ItemID, level);
             var back = current?.COST_ITEM.Split(',') is [var item, var count] ? int.Parse(count) : 0;
-            Refusal.Unless(back <= FreeCells(player), ItemRefusals.BagIsFull);
+            Server.Items.RequireRoom(player, [new Goods(request.ItemID, back)]);
             if (back > 0)
                 Server.Items.Give(player, request.ItemID, back);
             level--;

@@ -187,6 +187,41 @@ public sealed class SoulStoneScenarios
     }
 
     [Fact]
+    public void A_full_stone_bag_refuses_a_stone_taken_off_and_takes_a_composed_one_apart_once_its_stones_fit()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var tab = OpenTab(game);
+        game.RunUntil(() => Stones.SoulStoneBagItemPackIndexs.Count == 15);
+        PutOn(game, tab, SunHeart);
+        game.Me.SoulStoneCells = game.Me.ItemsIn(SoulStoneArea.Bag).Count();
+
+        // The set stone has no cell to go back to.
+        Requests.Send(new C_SOUL_STONE_DECOMPOSE { Type = 4, Pos = 1 });
+        game.RunUntil(() => BagIsFull(game) == 1);
+        Assert.Contains(game.Me.ItemsIn(SoulStoneArea.Slots), stone => stone.ItemID == SunHeart);
+
+        // The twin-tide stone comes apart into two blazing embers: its own cell and one more are needed, while the
+        // fragments join their stack.
+        TakeApart(game, tab, TwinTide);
+        game.RunUntil(() => BagIsFull(game) == 2);
+        Assert.Contains(game.Me.Items, stone => stone.ItemID == TwinTide);
+        game.Me.SoulStoneCells++;
+        TakeApart(game, tab, TwinTide);
+        game.RunUntil(() => game.Me.ItemsIn(SoulStoneArea.Bag).Count(s => s.ItemID == BlazingEmber) == 5);
+        Assert.Equal(game.Me.SoulStoneCells, game.Me.ItemsIn(SoulStoneArea.Bag).Count());
+    }
+
+    private static int BagIsFull(TestGame game) =>
+        game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Count(refused => refused.Code == ItemRefusals.BagIsFull);
+
+    private static void TakeApart(TestGame game, UiDriver tab, int itemId)
+    {
+        tab.Click(Cell(itemId));
+        game.Pad("ItemTipsPad").ClickText("Take apart");
+        tab.WaitFor("Take this composed stone apart? You receive:").Click("SoulStoneDisassembleTip/makeSureBtn");
+    }
+
+    [Fact]
     public void Cells_of_the_stone_bag_are_bought_up_to_the_one_clicked()
     {
         using var game = TestGame.EnterWorld(veteran: true);
