@@ -7,6 +7,9 @@ public sealed class GiftOfferScenarios
     private const int ForgingStone = 160001;
     private const int StoneGift = 2369;
     private const int Pup = 7002;
+    private const int Fox = 7001;
+    private const int FoxFragment = 171001;
+    private const int RoomLantern = 172002;
     private const int FoxEgg = 170001;
     private const int Chalice = 1;
 
@@ -110,6 +113,46 @@ public sealed class GiftOfferScenarios
         game.RunFor(1);
         Assert.False(game.IsShowing("ToolPad"));
         Assert.Single(game.Sandbox.Requests.OfType<C_SHOP_BUY>());
+    }
+
+    [Fact]
+    public void A_pet_short_of_a_room_lantern_for_its_rebirth_offers_the_lantern_gift_once_and_is_reborn_with_it()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Level = 40;
+                me.Give(Currency.BoundDiamond, 100);
+                server.Area<PetArea>().Give(me, Fox);
+                me.Pets.Single(pet => pet.Kind == Fox).Level = 30;
+                server.Items.Give(me, FoxFragment, 5);
+                server.Items.Give(me, RoomLantern, 1);
+            },
+            giftOffers: true
+        );
+        game.RunUntil(() => PadDataManager.PadPetData.HasSamePet(Fox));
+        var bound = game.Me.Balance(Currency.BoundDiamond);
+
+        // At the top of its first life the fox's level page asks for its rebirth: one lantern short.
+        var pad = game.Open("Pet2Pad").Click("upTogList/1").WaitFor("Room Lantern").WaitFor("1/2");
+        var gift = game.Pad("ToolPad").In("ToolQuicklyBuyTipGift").WaitFor("Room Lantern");
+        Assert.Equal(("20", "10"), (gift.Text("totalTextValue"), gift.Text("giftTextValue")));
+        game.ScreenshotBothSizes("gift-offer-pet-rebirth");
+        gift.Click("sureBtn");
+        game.RunUntil(() => game.Server.Items.Count(game.Me, RoomLantern) == 2);
+        Assert.Equal(bound - 10, game.Me.Balance(Currency.BoundDiamond));
+        pad.WaitFor("2/2");
+
+        // Bought once, the gift is not offered again; the rebirth takes the cost.
+        pad.Click("upTogList/0").Click("upTogList/1");
+        game.RunFor(1);
+        Assert.False(game.IsShowing("ToolPad"));
+        pad.Click("transformBtn");
+        game.RunUntil(() => game.Me.Pets.Single(pet => pet.Kind == Fox).Rebirth == 1);
+        Assert.Equal(0, game.Server.Items.Count(game.Me, RoomLantern));
+        Assert.Equal(0, game.Server.Items.Count(game.Me, FoxFragment));
+        Assert.Single(game.Sandbox.Requests.OfType<C_SHOP_BUY>());
+        game.ScreenshotBothSizes("gift-offer-pet-reborn");
     }
 
     /// <summary>Each screen that lacks a gift's goods offers the row for the character's level, and buys it.</summary>
