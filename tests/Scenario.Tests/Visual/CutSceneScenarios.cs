@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using Lanternfall.Tables;
 
 namespace Lanternfall.Scenario.Tests;
 
@@ -93,6 +94,31 @@ public sealed class CutSceneScenarios : IDisposable
         Result(AshenKingWakes, "seen already");
         Assert.Equal("seen already", shown[^1]);
         Assert.False(Manager.IsPlotIng);
+    }
+
+    [Fact]
+    public void A_tasks_cut_scene_brings_the_buff_of_the_first_range_that_holds_the_task_and_is_not_played_twice()
+    {
+        const int task = 150;
+        var (power, shield) = (101, 102);
+        Game.GameConst.TimelineTask[task] = AshenKingWakes;
+        LoadConfigManager.TaskautobuffContainer = TableWriter.Build<Config_taskautobuffContainer>(
+            "ACCEPT_TASK_ID SUBMIT_TASK_ID BUFF_ID TYPE_PARAM",
+            "160 300 102 0",
+            "100 150 101 0",
+            "150 150 102 0"
+        );
+        var buffs = Game.Scene.MainPlayerEntity!._BuffMgr!;
+
+        Game.EventSystem.Run(EventNames.OnCheckTimelineByTask, task);
+        game.RunUntil(() => Manager.IsPlotIng);
+        Assert.Equal((true, false), (buffs.ContainsBuff(power), buffs.ContainsBuff(shield)));
+
+        Manager.OnTimelineSkip();
+        buffs.RemoveBuff(power, restore: true);
+        Game.EventSystem.Run(EventNames.OnCheckTimelineByTask, task);
+        game.RunFor(1);
+        Assert.False(Manager.IsPlotIng || buffs.ContainsBuff(power));
     }
 
     [Fact]
