@@ -10,13 +10,17 @@ public sealed class GuideScenarios
 {
     private const string FirstRow = "MainGuide/taskComponent/taskList/taskList_0";
     private const string BagTab = "FullMainFrame/tabs/TabPad_Bag";
+    private const string BagButton = "mainAppMenuComponent/BagApp";
 
     /// <summary>The level that the smith's task brings, with the weapon that the bag's first guide points at.</summary>
     private const int SmithsLevel = 3;
 
     private const int WearTheWeapon = 10003;
+    private const int Sergeant = 10004;
     private const int Weapon = 100;
-    private const string SmithsReward = "3,1,2,100,1,1";
+
+    /// <summary>The Wayfarer Sword that the smith's task gives a warrior.</summary>
+    private const int SmithsWeapon = 6011012;
     private const string ScrollOfInsight = "1,130008,1";
     private const string GearTab = "rightBag/topTogs/1";
     private const int TravellersPack = 130001;
@@ -154,66 +158,40 @@ public sealed class GuideScenarios
         game.Screenshot("guide-after-bag");
     }
 
-    [Theory]
-    [InlineData("HeadIconItem", "TabPad_Role")]
-    [InlineData("mainAppMenuComponent/BagApp", "TabPad_Bag")]
-    public void The_bags_first_guide_leads_through_the_bag_tab_to_the_item_list_whichever_page_it_opened_on(
-        string opener,
-        string page
-    )
+    [Fact]
+    public void The_bags_guide_leads_from_the_bag_button_through_the_bag_tab_and_the_gear_page_to_the_new_weapon()
     {
         // The story's way: the first day's gift taken (a scroll in the bag) and the starter's pack opened, the smith's
-        // task, then its guide to the bag; or a bag opened later from the head, the weapon in it.
-        using var game =
-            page == "TabPad_Bag"
-                ? TestGame.EnterWorld((server, player) => server.Items.Give(player, ScrollOfInsight))
-                : TestGame.EnterWorld(
-                    (server, player) =>
-                    {
-                        player.Level = SmithsLevel;
-                        server.Items.Give(player, SmithsReward);
-                    }
-                );
-        if (page == "TabPad_Bag")
-        {
-            OpenTheTravellersPack(game);
-            TakeTheSmithsWeapon(game);
-        }
-        game.Pad("MainPad").Click(opener);
+        // task, then its guide to the bag.
+        using var game = TestGame.EnterWorld((server, player) => server.Items.Give(player, ScrollOfInsight));
+        OpenTheTravellersPack(game);
+        TakeTheSmithsWeapon(game);
+        game.Pad("MainPad").Click(BagButton);
         game.RunUntil(() => game.IsShowing("BagPad"));
         var bag = game.Pad("BagPad");
         var frame = GUIHelper.GetPadByName("BagPad")!.Frame!;
-        Assert.Equal(page, frame.GetCurTabPad());
+        Assert.Equal("TabPad_Bag", frame.GetCurTabPad());
 
         var guide = game.Pad("GuidePad");
         guide.WaitFor("on the Bag tab");
         game.RunFor(0.5f);
-        AssertNear(bag.Find(BagTab).StageBounds, guide.Find("mask").StageBounds);
-        if (page == "TabPad_Role")
-            game.Screenshot("guide-bag-tab");
-        else
+        // Over the bag's own page the tip and its arrow stand clear of its words, the cells used among them, and the
+        // frame keeps to the tab when the window changes size.
+        game.AtBothSizes(() =>
         {
-            // Over the bag's own page the tip and its arrow stand clear of its words, the cells used among them, and
-            // the frame keeps to the tab when the window changes size.
-            game.AtBothSizes(() =>
-            {
-                AssertNear(bag.Find(BagTab).StageBounds, guide.Find("mask").StageBounds);
-                var tip = new[] { "mask/guideTip3/bg", "mask/guideTip3/up" }.Select(part =>
-                    guide.Find(part).StageBounds
-                );
-                Assert.Contains(bag.TextBounds(), text => text.Text == "Cells used");
-                Assert.DoesNotContain(bag.TextBounds(), text => tip.Any(text.Bounds.Overlaps));
-                game.Screenshot($"guide-bag-tab-on-bag-{Display.Width}");
-            });
-        }
+            AssertNear(bag.Find(BagTab).StageBounds, guide.Find("mask").StageBounds);
+            var tip = new[] { "mask/guideTip3/bg", "mask/guideTip3/up" }.Select(part => guide.Find(part).StageBounds);
+            Assert.Contains(bag.TextBounds(), text => text.Text == "Cells used");
+            Assert.DoesNotContain(bag.TextBounds(), text => tip.Any(text.Bounds.Overlaps));
+            game.Screenshot($"guide-bag-tab-on-bag-{Display.Width}");
+        });
 
         bag.Click(BagTab);
         guide.WaitFor("kept on the Gear page");
         game.RunFor(0.5f);
         Assert.Equal("TabPad_Bag", frame.GetCurTabPad());
         AssertNear(bag.Find(GearTab).StageBounds, guide.Find("mask").StageBounds);
-        if (page == "TabPad_Bag")
-            game.Screenshot("guide-gear-tab");
+        game.Screenshot("guide-gear-tab");
         bag.Click(GearTab);
         guide.WaitFor("Tap the new weapon, then Put on.");
         game.RunFor(0.5f);
@@ -222,23 +200,49 @@ public sealed class GuideScenarios
         Assert.True(WeaponCell(BagPacks.AllTab) > 0);
         const string cell = "rightBag/bagList/0";
         Assert.True(guide.Find("mask").IsShownOnStage);
-        if (page == "TabPad_Bag")
+        game.AtBothSizes(() =>
         {
-            game.AtBothSizes(() =>
-            {
-                AssertNear(bag.Find(cell).StageBounds, guide.Find("mask").StageBounds);
-                game.Screenshot($"guide-new-weapon-{Display.Width}");
-            });
-            bag.Click(cell);
-            game.Pad("ItemTipsPad").WaitFor("Put on");
-            game.RunUntil(() => !game.IsShowing("GuidePad"));
-            return;
-        }
+            AssertNear(bag.Find(cell).StageBounds, guide.Find("mask").StageBounds);
+            game.Screenshot($"guide-new-weapon-{Display.Width}");
+        });
+        bag.Click(cell);
+        game.Pad("ItemTipsPad").WaitFor("Put on");
+        game.RunUntil(() => !game.IsShowing("GuidePad"));
+    }
 
-        AssertNear(bag.Find(cell).StageBounds, guide.Find("mask").StageBounds);
-        // The sheet stays the player's: going back to it hides nothing of it.
-        bag.Click("FullMainFrame/tabs/TabPad_Role");
-        Assert.Equal("TabPad_Role", frame.GetCurTabPad());
+    [Fact]
+    public void A_weapon_put_on_from_its_card_ends_the_bags_guide_and_no_later_bag_points_at_the_old_one()
+    {
+        // The player leaves the game at the guide's first step and, back, puts the weapon on from its card, which
+        // hands the task in, before ever opening the bag.
+        using var game = TestGame.EnterWorld();
+        OpenTheTravellersPack(game);
+        TakeTheSmithsWeapon(game);
+        game.SignInAgain();
+        Assert.NotNull(GameDataManager.taskData.GetTaskData(WearTheWeapon));
+        var card = game.Pad("MainTipPad").In("ItemuseTip");
+        var weapon = GameHelper.GetLanText_ItemName(SmithsWeapon);
+        for (var i = 0; i < 5 && !card.Shows(weapon); i++)
+        {
+            card.Click("CloseBtn");
+            game.RunFor(0.5f);
+        }
+        card.WaitFor("Put on");
+        game.Screenshot("guide-weapon-card");
+        card.Click("UseBtn");
+        game.RunUntil(() => GameDataManager.taskData.GetTaskData(Sergeant) is not null);
+        game.RunUntil(() => !PadDataManager.GuideData.IsReady() && !game.IsShowing("GuidePad"));
+
+        game.Pad("MainPad").Click(BagButton);
+        game.RunUntil(() => game.IsShowing("BagPad"));
+        game.Pad("BagPad").Click(GearTab);
+        game.RunFor(1);
+        Assert.False(game.IsShowing("GuidePad"));
+        Assert.DoesNotContain(
+            PadDataManager.bagPacks.GetBagListByIndex(BagPacks.AllTab),
+            item => item.ItemId == SmithsWeapon
+        );
+        game.Screenshot("guide-none-after-card");
     }
 
     /// <summary>The starter's pack opened from its card at once, as a new player may: it holds no gear.</summary>
@@ -275,28 +279,11 @@ public sealed class GuideScenarios
     }
 
     [Fact]
-    public void The_bags_first_guide_waits_for_the_level_that_brings_the_smiths_weapon()
-    {
-        using var game = TestGame.EnterWorld();
-        game.Pad("MainPad").Click("HeadIconItem");
-        game.RunUntil(() => game.IsShowing("BagPad"));
-        game.RunFor(1);
-        Assert.False(game.IsShowing("GuidePad"));
-        Assert.True(PadDataManager.GuideData.IsFirstOpen("BagPad"));
-        game.Pad("BagPad").Click("FullMainFrame/return");
-        game.RunUntil(() => !game.IsShowing("BagPad"));
-
-        game.Server.Area<CharacterArea>().GiveExp(game.Me, 2000);
-        game.RunUntil(() => Game.CharacterInfo.level >= SmithsLevel);
-        game.Pad("MainPad").Click("mainAppMenuComponent/BagApp");
-        game.Pad("GuidePad").WaitFor("on the Bag tab");
-    }
-
-    [Fact]
     public void A_bag_guide_step_hides_under_an_item_tip_and_the_boxes_opened_from_it()
     {
-        using var game = TestGame.EnterWorld((_, player) => player.Level = SmithsLevel);
-        game.Pad("MainPad").Click("mainAppMenuComponent/BagApp");
+        using var game = TestGame.EnterWorld();
+        TakeTheSmithsWeapon(game);
+        game.Pad("MainPad").Click(BagButton);
         var guide = game.Pad("GuidePad").WaitFor("on the Bag tab");
         game.RunFor(0.5f);
         var frame = guide.Find("mask");
