@@ -12,6 +12,9 @@ public sealed class MapArea : SandboxArea
 
     private const int OpenWorldMapType = 1;
 
+    // How far outside a safe area a player may be reported to stand when its client says it has entered one, in metres.
+    private const float SafeAreaReach = 2;
+
     private readonly List<MapInstance> maps = [];
     private readonly Dictionary<string, NavGrid> grids = [];
 
@@ -109,8 +112,17 @@ public sealed class MapArea : SandboxArea
             return;
 
         (player.Position, player.Direction) = (position, direction);
+        player.IsInSafeArea &= StandsInSafeArea(player);
         Watchers.ForEach(watcher => watcher.OnMoved(player, map));
     }
+
+    /// <summary>
+    /// Whether the client may say that its player has entered a safe area: the player stands in one, as far as its
+    /// reported place shows. The client tells of the crossing before the place that made it, hence the reach.
+    /// </summary>
+    private static bool StandsInSafeArea(Player player) =>
+        player.Map is { } map
+        && map.IsInSafeArea(player.Position == Vector2.Zero ? map.Spawn : player.Position, SafeAreaReach);
 
     /// <summary>Takes a player out of its copy map. With flag 0 the client then asks to enter the open world.</summary>
     public void Quit(Player player, int flag = 0)
@@ -142,7 +154,7 @@ public sealed class MapArea : SandboxArea
         On<C_SYN_PATH>(ReportPath);
         On<C_CHECK_PLAYER_POS>((player, _) => CheckPosition(player));
         On<C_GET_PLAYER_POS>(Locate);
-        On<C_ENTER_SAFE_AREA>((player, _) => player.IsInSafeArea = true);
+        On<C_ENTER_SAFE_AREA>((player, _) => player.IsInSafeArea = StandsInSafeArea(player));
         On<C_LEAVE_SAFE_AREA>((player, _) => player.IsInSafeArea = false);
         On<C_CHANGE_PK_MODE>(ChangePkMode);
     }

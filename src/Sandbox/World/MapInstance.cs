@@ -13,6 +13,7 @@ public sealed partial class MapInstance
     private const float SettleReach = 6;
 
     private readonly List<Player> players = [];
+    private List<SafeArea>? safeAreas;
 
     public required Config_map Row { get; init; }
 
@@ -46,6 +47,16 @@ public sealed partial class MapInstance
             ? new(x, z)
             : Spawn;
 
+    /// <summary>Whether a point, in metres, lies in a safe area of the map or no farther than a reach from one.</summary>
+    public bool IsInSafeArea(Vector2 point, float reach)
+    {
+        safeAreas ??= ReadSafeAreas(Row.PK_AREA);
+        var (x, y, margin) = (point.X * Wire.Scale, point.Y * Wire.Scale, reach * Wire.Scale);
+        return safeAreas.Exists(area =>
+            x >= area.Left - margin && x <= area.Right + margin && y >= area.Bottom - margin && y <= area.Top + margin
+        );
+    }
+
     public void Broadcast(IMessage message, Player? except = null)
     {
         foreach (var player in players.Where(player => player != except))
@@ -55,6 +66,23 @@ public sealed partial class MapInstance
     internal void Add(Player player) => players.Add(player);
 
     internal void Remove(Player player) => players.Remove(player);
+
+    /// <param name="areas">Rectangles in wire units: "x1,y1,x2,y2;…".</param>
+    private static List<SafeArea> ReadSafeAreas(string areas) =>
+        [
+            .. areas
+                .Split(';', StringSplitOptions.RemoveEmptyEntries)
+                .Select(area => area.Split(',').Select(part => int.TryParse(part, out var n) ? n : 0).ToArray())
+                .Where(corners => corners.Length == 4)
+                .Select(c => new SafeArea(
+                    Math.Min(c[0], c[2]),
+                    Math.Min(c[1], c[3]),
+                    Math.Max(c[0], c[2]),
+                    Math.Max(c[1], c[3])
+                )),
+        ];
+
+    private readonly record struct SafeArea(int Left, int Bottom, int Right, int Top);
 }
 
 /// <summary>An area whose maps lead back to a map of its own, such as a hall, rather than to the open world.</summary>

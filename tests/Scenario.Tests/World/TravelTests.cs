@@ -110,7 +110,7 @@ public sealed class TravelTests
     }
 
     [Fact]
-    public void Each_crossing_of_a_safe_area_is_reported_once_and_sets_the_pk_mode()
+    public void Each_crossing_of_a_safe_area_is_reported_once_sets_the_pk_mode_and_is_believed_only_there()
     {
         using var game = TestGame.EnterWorld((_, player) => (player.MapId, player.Level) = (TestGame.Caverns, 20));
         game.RunFor(1);
@@ -120,10 +120,19 @@ public sealed class TravelTests
 
         game.WalkTo(new(72, 46));
         game.RunUntil(() => Game.CharacterInfo.pk_state == PkModes.Camp);
+        Assert.False(game.Me.IsInSafeArea);
+
+        // The server believes no claim that the player's place does not bear out.
+        game.WalkTo(new(72, 52));
+        CServicesMap.SendEnterSafeArea();
+        game.RunFor(0.5f);
+        Assert.False(game.Me.IsInSafeArea);
+
         game.WalkTo(new(72, 34));
         game.RunUntil(() => Game.CharacterInfo.pk_state == PkModes.Peace);
+        Assert.True(game.Me.IsInSafeArea);
         Assert.Single(game.Sandbox.Requests.OfType<C_LEAVE_SAFE_AREA>());
-        Assert.Single(game.Sandbox.Requests.OfType<C_ENTER_SAFE_AREA>());
+        Assert.Equal(2, game.Sandbox.Requests.OfType<C_ENTER_SAFE_AREA>().Count());
     }
 
     [Fact]
