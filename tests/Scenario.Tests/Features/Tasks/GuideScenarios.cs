@@ -230,10 +230,33 @@ public sealed class GuideScenarios
         card.WaitFor("Put on");
         game.Screenshot("guide-weapon-card");
         card.Click("UseBtn");
+        NoGuideOnceTheWeaponIsOn(game);
+        game.Screenshot("guide-none-after-card");
+    }
+
+    [Fact]
+    public void A_weapon_put_on_from_its_item_card_off_the_guides_way_closes_the_guide_with_the_next_task()
+    {
+        using var game = TestGame.EnterWorld();
+        OpenTheTravellersPack(game);
+        TakeTheSmithsWeapon(game);
+        game.Pad("MainPad").Click(BagButton);
+        game.Pad("GuidePad").WaitFor("on the Bag tab");
+
+        // The player taps the weapon where the bag's first page holds it, not where the guide leads.
+        var bag = game.Pad("BagPad");
+        bag.Click($"rightBag/bagList/{WeaponCell(BagPacks.AllTab)}");
+        game.Pad("ItemTipsPad").In("equipmentTip").ClickText("Put on");
+        NoGuideOnceTheWeaponIsOn(game);
+    }
+
+    /// <summary>The smith's task is handed in by the weapon put on, and no bag shown after points at the old one.</summary>
+    private static void NoGuideOnceTheWeaponIsOn(TestGame game)
+    {
         game.RunUntil(() => GameDataManager.taskData.GetTaskData(Sergeant) is not null);
         game.RunUntil(() => !PadDataManager.GuideData.IsReady() && !game.IsShowing("GuidePad"));
-
-        game.Pad("MainPad").Click(BagButton);
+        if (!game.IsShowing("BagPad"))
+            game.Pad("MainPad").Click(BagButton);
         game.RunUntil(() => game.IsShowing("BagPad"));
         game.Pad("BagPad").Click(GearTab);
         game.RunFor(1);
@@ -242,7 +265,6 @@ public sealed class GuideScenarios
             PadDataManager.bagPacks.GetBagListByIndex(BagPacks.AllTab),
             item => item.ItemId == SmithsWeapon
         );
-        game.Screenshot("guide-none-after-card");
     }
 
     /// <summary>The starter's pack opened from its card at once, as a new player may: it holds no gear.</summary>
