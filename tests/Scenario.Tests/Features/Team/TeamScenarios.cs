@@ -232,7 +232,6 @@ public sealed class TeamScenarios
 
         CServicesTeam.SendOpenInstance(9001);
         var ready = game.Pad("TeamWindowPad").WaitFor("Waiting").WaitFor("Bryn").WaitFor("Entering in 20s");
-        game.Screenshot("team-ready-check");
         ready.Click("sureBtn");
         game.RunUntil(() => Teams.OpenInstanceData.playerId.Contains(game.Me.Id));
         Assert.False(ready.IsShown("sureBtn"));
@@ -270,7 +269,9 @@ public sealed class TeamScenarios
             .WaitFor("Your team has only two members. Go in all the same?")
             .Click("ToolDialogTip/sureBtn");
 
-        var ready = game.Pad("TeamWindowPad").WaitFor("Crypt of Cinders").Click("sureBtn");
+        var ready = game.Pad("TeamWindowPad").WaitFor("Crypt of Cinders").WaitFor("Waiting");
+        game.ScreenshotBothSizes("team-ready-check");
+        ready.Click("sureBtn");
         game.RunUntil(() => Teams.OpenInstanceData.playerId.Contains(game.Me.Id));
         Assert.Equal(31101, Assert.Single(bryn.Received<S_OPEN_INSTANCE>()).InstanceId);
         bryn.Send(new C_AGREE_JOIN_INSTANCE { State = 2 });
