@@ -3,6 +3,8 @@ namespace Lanternfall.Scenario.Tests;
 /// <summary>Bosses a player has not reached yet wear the lock badge on their faces, on every tab that lists them.</summary>
 public sealed class LockedBossScenarios
 {
+    private const string VesselLocked = "Your level is too low for these grounds.";
+
     [Fact]
     public void Bosses_above_the_players_level_show_their_lock_on_each_tab()
     {
@@ -20,5 +22,16 @@ public sealed class LockedBossScenarios
         pad.Tab("TabPad_SacredVesselCopy").Click("TogList/1").WaitFor("Chalice Wraith");
         Assert.True(pad.IsShown("MonstList/0/lock"));
         game.ScreenshotBothSizes("locked-vessel");
+
+        // The way in is refused before anything is sent.
+        pad.Click("GoToBtn");
+        game.RunFor(0.3f);
+        game.Screenshot("locked-vessel-refused");
+        game.Screen.WaitFor(VesselLocked);
+        Assert.Empty(game.Sandbox.Requests.OfType<C_ENTER_ZLDT2>());
+
+        // The holy seal's grounds, for their floor names.
+        pad.Tab("TabPad_HolySealCopy").WaitFor("Sealed Barrow");
+        game.ScreenshotBothSizes("holy-seal-grounds");
     }
 }
