@@ -16,6 +16,8 @@ public sealed partial class TeamArea
     private void SeekTeam(Player player, C_MATE_TO_TEAM request)
     {
         Refusal.Unless(request.State == 0 || player.Team is null, AlreadyInTeam);
+        if (request.State == 1)
+            RequireOpenTarget(player, request.SrcID);
         player.SeeksTeamFor = request.State == 1 ? request.SrcID : 0;
         (player.SeeksTeamSince, player.WasAskedByRobot) = (Now, false);
         player.Send(

@@ -131,6 +131,11 @@ public sealed class TeamSystemScenarios
         Assert.Equal([TeamArea.NoSuchTarget, TeamArea.TargetLocked], Refused().TakeLast(2).ToList());
         game.Pad("MainTipPad").WaitFor("Your level has not opened that team goal yet.");
         Assert.Null(game.Me.Team);
+        // Nor does it look for a team of such a goal for the player.
+        Requests.Send(new C_MATE_TO_TEAM { SrcID = 3502, State = 1 });
+        game.RunUntil(() => Refused().Count >= 3);
+        Assert.Equal(TeamArea.TargetLocked, Refused()[^1]);
+        Assert.Equal(0, game.Me.SeeksTeamFor);
 
         Requests.Send(new C_CREATE_TEAM { Type = 3501 });
         game.RunUntil(() => Teams.SelfHasTeam);
@@ -142,7 +147,7 @@ public sealed class TeamSystemScenarios
                 MaxLevel = 50,
             }
         );
-        game.RunUntil(() => Refused().Count >= 3);
+        game.RunUntil(() => Refused().Count >= 4);
         Assert.Equal(TeamArea.TargetLocked, Refused()[^1]);
         Assert.Equal(3501, game.Me.Team!.Target);
         Assert.Equal(3501, Teams.CurrentTeamData.TeamTargetID);
