@@ -49,7 +49,9 @@ public sealed class SkillPadScenarios
         game.Screen.WaitFor("You lack the items needed.");
         game.RunFor(0.5f);
         Assert.Equal(requests, game.Sandbox.Requests.OfType<C_ZD_SKILL_UPGRADE>().Count());
-        game.Screenshot("skill-pad-upgrade");
+        // The cell's line recommends the skill, which lacks only its tome, and claims no upgrade it cannot make.
+        Assert.True(pad.Shows("Recommended"));
+        game.AtBothSizes(() => game.Screenshot($"skill-pad-upgrade-{Display.Width}"));
     }
 
     [Fact]
