@@ -48,7 +48,7 @@ public sealed class TimerTests : IDisposable
     }
 
     [Fact]
-    public void Action_timers_are_keyed_by_their_action_and_a_failing_one_stops_no_other()
+    public void Action_timers_are_keyed_by_their_action_may_put_themselves_off_and_a_failing_one_stops_no_other()
     {
         FirstScene.StartClient();
         var timer = APP.Instance.timer;
@@ -60,10 +60,19 @@ public sealed class TimerTests : IDisposable
         timer.doOnce(10, Once);
         timer.doOnce(900, Once);
         timer.doLoop(100, 3, Loop);
+        var tries = 0;
+        void TryAgain()
+        {
+            // An action that puts itself off again, as one waiting for something does.
+            if (++tries < 3)
+                timer.doOnce(200, TryAgain);
+        }
+        timer.doOnce(100, TryAgain);
         engine.RunFor(2);
 
         Assert.Equal(["once", "loop", "loop", "loop", "once"], fired);
-        Assert.False(timer.hasTimer(Loop));
+        Assert.Equal(3, tries);
+        Assert.False(timer.hasTimer(Loop) || timer.hasTimer(TryAgain));
         Assert.Equal(2, timer.GameRunTime, 0.1);
     }
 

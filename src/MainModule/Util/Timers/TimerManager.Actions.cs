@@ -91,7 +91,10 @@ public sealed partial class TimerManager
         try
         {
             handler.method();
-            if (!handler.repeat || ++handler.CurrepeatCount == handler.MaxrepeatCount)
+            var isDone = !handler.repeat || ++handler.CurrepeatCount == handler.MaxrepeatCount;
+
+            // An action that has put itself off again left a new timer under its key, which stays.
+            if (isDone && _handlers.TryGetValue(key, out var current) && ReferenceEquals(current, handler))
                 _handlers.Remove(key);
         }
         catch (Exception error)
