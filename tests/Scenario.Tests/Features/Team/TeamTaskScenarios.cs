@@ -49,6 +49,13 @@ public sealed class TeamTaskScenarios
         game.RunUntil(() => Tasks.GetTrackDataByID(PackHunt)?.Content.Contains("(1/10)") == true);
         game.Shots("team-task-track");
 
+        // In the task pad it joins the daily folder under the shared name of a kind without its own.
+        var pad = game.Open("TaskPad").WaitFor("Daily Errands");
+        Assert.Contains("Daily Errand", pad.TextBounds().Select(text => text.Text));
+        game.Shots("team-task-pad");
+        GUIManager.Instance.ClosePad("TaskPad");
+        game.RunUntil(() => !game.IsShowing("TaskPad"));
+
         // Out of the team it cannot be handed in.
         var task = game.Me.Tasks.Find(held => held.TaskId == PackHunt)!;
         task.SubmitState = TaskArea.Ready;
