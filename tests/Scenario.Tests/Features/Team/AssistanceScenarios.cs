@@ -175,6 +175,7 @@ public sealed class AssistanceScenarios
         game.RunUntil(() => Help.helpGetNum == 20);
         Assert.Equal(contribution + 20, game.Me.Balance(Currency.Contribution));
         Assert.Equal(0, bryn.Player.AssistPoints);
+        game.Pad("MainTipPad").WaitFor("Your rewards").Click("WorldBossEndRewardTip/sureBtn");
         game.Open("XiezhuPad").WaitFor("Assist points today: 20/100");
         game.ScreenshotBothSizes("assistance-points");
         GUIManager.Instance.ClosePad("XiezhuPad");
