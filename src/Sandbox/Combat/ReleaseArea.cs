@@ -1,6 +1,9 @@
 namespace Lanternfall.Sandbox;
 
-/// <summary>Answers the skills of players and their followers. The client decides reach, cooldowns and who is hit.</summary>
+/// <summary>
+/// Answers the skills of players and their followers. The client decides reach, cooldowns and who is hit; the server
+/// decides how hard a skill of the character's book strikes.
+/// </summary>
 public sealed class ReleaseArea : SandboxArea
 {
     /// <summary>A release whose NODMGONUSE is this is followed by reports of its hits.</summary>
@@ -41,7 +44,16 @@ public sealed class ReleaseArea : SandboxArea
     {
         var blow = SkillRules.BlowOf(Server.Tables, player, release.SkillID);
         if (release.AttackID == player.FighterId)
-            return blow;
+        {
+            // A skill of the character's book strikes at the level learnt, whatever level the client names.
+            var baseId = SkillRules.Identify(Server.Tables, release.SkillID).BaseId;
+            return player.Skills.TryGetValue(baseId, out var learnt) && learnt != release.SkillID
+                ? blow with
+                {
+                    Power = SkillRules.BlowOf(Server.Tables, player, learnt).Power,
+                }
+                : blow;
+        }
 
         var attack = Server.AreasThatAre<IFieldsFollowers>().Max(area => area.AttackOf(player, release.AttackID));
         return attack is null ? null : blow with { Follower = (release.AttackID, attack.Value) };

@@ -163,6 +163,33 @@ public sealed class SkillScenarios
         Assert.Equal(ePlayerUseSkillResult.NoEnoughMp, Try(Cleave));
     }
 
+    /// <summary>Two runs alike but for the level that the release names, so that the dice fall the same.</summary>
+    [Fact]
+    public void A_skill_of_the_book_strikes_at_the_level_learnt_whatever_level_the_release_names()
+    {
+        long LossFrom(int skillId)
+        {
+            using var game = Armed();
+            Assert.Equal(Cleave, game.Me.Skills[1001]);
+            var dummy = Dummy(game, 1);
+            game.RunFor(0.5f);
+            Requests.Send(
+                new C_RELEASE_SKILL
+                {
+                    AttackID = Hero.FighterID,
+                    SkillID = skillId,
+                    TargetID = { dummy.FighterId },
+                }
+            );
+            game.RunFor(0.5f);
+            return int.MaxValue - dummy.Hp;
+        }
+
+        var learnt = LossFrom(Cleave);
+        Assert.InRange(learnt, 1, int.MaxValue / 2);
+        Assert.Equal(learnt, LossFrom(Cleave + 9));
+    }
+
     [Theory]
     [InlineData(1, 2000, 1)]
     [InlineData(1, -9000, 4)]
