@@ -16,6 +16,7 @@ public sealed class Page_HolyBaseAtt
         _attItems = HolyGearCells.Rows(view.AttList);
         view.Title.Text = GameHelper.GetLanText("HolyEquip_Upgrade", "BaseProLab");
         view.ActiveBtn.Text = GameHelper.GetLanText("MountPanel", "Active");
+        view.QuestionBtn.Title = GameHelper.GetLanText("HolyEquip", "BaseAttTip0");
         view.QuestionBtn.Clicked.Set(() =>
             HolyGearCells.Help(view.QuestionBtn, GameHelper.GetLanText("HolyEquip", "BaseAttTip"))
         );

@@ -23,6 +23,7 @@ public sealed class Page_HolyEquip
         attItems = HolyGearCells.Rows(view.CurAttList);
         view.WashBtn.Text = GameHelper.GetLanText(Sheet, "FunBtnLab");
         view.MaxLab.Text = GameHelper.GetLanText(Sheet, "Max");
+        view.QuestionBtn.Title = GameHelper.GetLanText(Sheet, "EquipTip");
         view.QuestionBtn.Clicked.Set(() =>
             HolyGearCells.Help(view.QuestionBtn, GameHelper.GetLanText(Sheet, "Tiplab"))
         );

@@ -37,6 +37,7 @@ public sealed class Page_HolySoul
         }
 
         view.MaxLab.Text = GameHelper.GetLanText(Sheet, "Max");
+        view.QuestionBtn.Title = GameHelper.GetLanText(Sheet, "EquipTip");
         view.QuestionBtn.Clicked.Set(() =>
             HolyGearCells.Help(view.QuestionBtn, GameHelper.GetLanText(Sheet, "Tiplab"))
         );
