@@ -122,6 +122,45 @@ public sealed class CutSceneScenarios : IDisposable
     }
 
     [Fact]
+    public void A_copy_maps_wave_plays_its_cut_scene_then_its_closing_line_and_keeps_its_wall_down()
+    {
+        var wall = new SceneObject("iron_gate");
+        new SceneObject("Land").Add(new TerrainWorldConfig { NamedObjects = [wall] });
+        LoadConfigManager.SceneMonsterTimelineContainer = TableWriter.Build<Config_scene_monster_timelineContainer>(
+            "ID INSTANCEID CURNSEQ TIMELINEID TERRAINOBJECTNAME PUSHDIALOGIDID_END",
+            $"1 7 2 {AshenKingWakes} iron_gate {AshenKingWakes}"
+        );
+        List<int> waves = [];
+        void Wave(int wave) =>
+            Game.EventSystem.Run<int, int, Action?>(
+                EventNames.OnCheckTimelineByMonsterSeq,
+                7,
+                wave,
+                () => waves.Add(wave)
+            );
+
+        Wave(1);
+        game.RunFor(1);
+        Assert.True(wall.Active);
+        Assert.False(Manager.IsPlotIng);
+
+        Wave(2);
+        game.RunUntil(() => game.IsShowing(PadName));
+        Assert.False(wall.Active);
+        game.Pad(PadName).Click("jumpbtn");
+        var tips = game.Pad("MainTipPad").WaitFor("Another moth, come down to warm its wings at my fire.");
+        game.RunFor(0.5f);
+        Assert.True(tips.Find("TaskDialogueTips").IsShownOnStage);
+        game.Screenshot("cutscene-wave-closing-line");
+        Assert.Equal([2], waves);
+
+        wall.Active = true;
+        Wave(3);
+        Assert.False(wall.Active);
+        Assert.Equal([2], waves);
+    }
+
+    [Fact]
     public void A_waiting_cut_scene_is_skipped_by_its_own_timer_and_not_by_an_earlier_one()
     {
         Broadcast();

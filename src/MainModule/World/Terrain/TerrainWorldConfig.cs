@@ -51,11 +51,19 @@ public sealed class TerrainWorldConfig : Behaviour
             rig.m_MainCam.ViewOverride = FixedCamera.ViewMatrix;
     }
 
-    protected override void OnEnabled() =>
+    /// <summary>Shows or hides one of the objects that cut-scenes find by name, such as a wall that a wave takes down.</summary>
+    public void ShowTerrainGroud(string name, bool show) =>
+        NamedObjects.Find(named => named.Name == name).OrNull()?.Active = show;
+
+    protected override void OnEnabled()
+    {
+        GameEvents.AddGameEvent<string, bool>(eGameEventTypes.ShowTerrainGround, ShowTerrainGroud);
         GameEvents.AddGameEvent(eGameEventTypes.SetWorldConfigCameraMatrix, SetWorldConfigCameraMatrix);
+    }
 
     protected override void OnDisabled()
     {
+        GameEvents.RemoveGameEvent<string, bool>(eGameEventTypes.ShowTerrainGround, ShowTerrainGroud);
         GameEvents.RemoveGameEvent(eGameEventTypes.SetWorldConfigCameraMatrix, SetWorldConfigCameraMatrix);
         if (viewBefore is { } view && FreeLookCam._instance is { } rig)
             (rig.m_MainCam.FieldOfView, rig.curCameraDist, rig.m_MainCam.ViewOverride) = (
