@@ -19,14 +19,14 @@ public sealed class HurtRankItem
 
     public void SetPlayerHurt(string text) => view.PlayerHurt.Text = text;
 
-    /// <summary>The damage's share of the largest; rows cycle through three bar colours.</summary>
+    /// <summary>The damage's share of the largest, as the bar's value; rows cycle through three bar colours.</summary>
     public void SetHurtRankProgressBar(int index, long damage, long max)
     {
         view.HurtRankProgressBar.Visible = true;
         view.HurtRankProgressBarView.Bar.Url = GUIHelper.GetMainPadIconUrl(
             "进度条" + (index % 3).ToString(CultureInfo.InvariantCulture)
         );
-        view.HurtRankProgressBarView.Bar.FillAmount = Math.Clamp((float)damage / max, 0, 1);
+        view.HurtRankProgressBar.Value = Math.Clamp((double)damage / max, 0, 1);
     }
 
     /// <summary>Fills a row as the damage panels do: the bar only when the largest damage is above 0.</summary>
