@@ -28,4 +28,25 @@ internal static class Crypt
     }
 
     public static QKHF.MainCopyGuide Guide => QKHF.MainCopyGuide.Active!;
+
+    /// <summary>
+    /// Leads a team of two into a team copy from its tab, already on that copy: the player makes a team of the goal,
+    /// the peer joins, the leader enters past the two-member question and the ready window, and the peer agrees.
+    /// </summary>
+    public static void LeadInWith(this TestGame game, TestPeer peer, UiDriver tab, int goal, int instance, string name)
+    {
+        var teams = GameDataManager.teamPadData;
+        CServicesTeam.SendCreateTeam(goal, 0);
+        game.RunUntil(() => teams.IsLeader);
+        peer.Send(new C_APPLY_JOIN_TEAM { TargetPlayerID = game.Me.Id });
+        game.RunUntil(() => teams.TeamPlayerNumber() == 2);
+
+        tab.Click("enterBtn");
+        game.Pad("ToolPad")
+            .WaitFor("Your team has only two members. Go in all the same?")
+            .Click("ToolDialogTip/sureBtn");
+        game.Pad("TeamWindowPad").WaitFor(name).Click("sureBtn");
+        game.RunUntil(() => peer.Received<S_OPEN_INSTANCE>().Exists(open => open.InstanceId == instance));
+        peer.Send(new C_AGREE_JOIN_INSTANCE { State = 2 });
+    }
 }

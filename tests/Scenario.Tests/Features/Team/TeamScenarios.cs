@@ -170,9 +170,14 @@ public sealed class TeamScenarios
         var lobby = game.Open("TeamPad");
         Assert.True(lobby.IsShown($"{TeamData.DefaultSrc}/chosen"));
         lobby.ClickText("Team copies");
+        // The folder opens on the hardest of its goals that the player's level reaches.
+        Assert.Equal((2002, 2), (Teams.CurrentSelectSrcID, Teams.CurrentSelectSrcFather));
+        lobby.ClickText("Crypt of Cinders");
         Assert.Equal((2001, 2), (Teams.CurrentSelectSrcID, Teams.CurrentSelectSrcFather));
-        // The goal list marks the goal that is chosen now, and only that one.
-        Assert.True(lobby.IsShown("2001/chosen"));
+        // The goal list marks the goal that is chosen now, and only that one: a leaf of an open folder by its
+        // selection, a folder that is its own goal by its mark.
+        Assert.True(lobby.Find<Button>("2001").Selected);
+        Assert.False(lobby.Find<Button>("2002").Selected);
         Assert.False(lobby.IsShown($"{TeamData.DefaultSrc}/chosen"));
         lobby.WaitFor("Bryn").Click("matchingTeamBtn");
         game.RunUntil(() => Teams.TeamPlayerNumber() == 2);
@@ -189,7 +194,7 @@ public sealed class TeamScenarios
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
         var lobby = game.Open("TeamPad");
-        lobby.ClickText("Team copies");
+        lobby.ClickText("Team copies").ClickText("Crypt of Cinders");
         lobby.Click("matchingTeamBtn");
         game.RunUntil(() => Teams.IsMateState);
 
@@ -258,7 +263,7 @@ public sealed class TeamScenarios
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
         using var bryn = game.Join("Bryn", player => player.Level = 30);
-        var pad = game.Open("TeamPad").ClickText("Team copies").Click("creationTeamBtn");
+        var pad = game.Open("TeamPad").ClickText("Team copies").ClickText("Crypt of Cinders").Click("creationTeamBtn");
         game.RunUntil(() => Teams.IsLeader && Teams.CurrentTeamData.TeamTargetID == 2001);
         bryn.Send(new C_APPLY_JOIN_TEAM { TargetPlayerID = game.Me.Id });
         pad.WaitFor("Lv.30  Bryn");
@@ -321,7 +326,7 @@ public sealed class TeamScenarios
         using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
         using var bryn = game.Join("Bryn", player => player.Level = 30);
         bryn.Player.CopyEntries[311] = new CopyEntries { Used = 2 };
-        var pad = game.Open("TeamPad").ClickText("Team copies").Click("creationTeamBtn");
+        var pad = game.Open("TeamPad").ClickText("Team copies").ClickText("Crypt of Cinders").Click("creationTeamBtn");
         game.RunUntil(() => Teams.IsLeader && Teams.CurrentTeamData.TeamTargetID == 2001);
         bryn.Send(new C_APPLY_JOIN_TEAM { TargetPlayerID = game.Me.Id });
         pad.WaitFor("Lv.30  Bryn").WaitFor("Enter").Click("enterMapBtn");

@@ -22,18 +22,7 @@ public sealed class TeamCopyScenarios
         tab.Click("enterBtn");
         game.Screen.WaitFor("You need a party for this copy map.");
 
-        CServicesTeam.SendCreateTeam(2001, 0);
-        game.RunUntil(() => Teams.IsLeader);
-        bryn.Send(new C_APPLY_JOIN_TEAM { TargetPlayerID = game.Me.Id });
-        game.RunUntil(() => Teams.TeamPlayerNumber() == 2);
-
-        tab.Click("enterBtn");
-        game.Pad("ToolPad")
-            .WaitFor("Your team has only two members. Go in all the same?")
-            .Click("ToolDialogTip/sureBtn");
-        game.Pad("TeamWindowPad").WaitFor("Crypt of Cinders").Click("sureBtn");
-        game.RunUntil(() => bryn.Received<S_OPEN_INSTANCE>().Exists(open => open.InstanceId == Crypt.Party));
-        bryn.Send(new C_AGREE_JOIN_INSTANCE { State = 2 });
+        game.LeadInWith(bryn, tab, 2001, Crypt.Party, "Crypt of Cinders");
         game.WaitForMap(Crypt.PartyMap);
         Assert.Same(game.Me.Map, bryn.Player.Map);
 

@@ -1,0 +1,64 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>The Ashen Horde: a party copy map of four waves, whose guide ranks the damage done to its boss.</summary>
+public sealed class HordeCopyScenarios
+{
+    private const int Horde = 31001;
+    private const int HordeMap = 3104;
+    private const int Matron = 31044;
+    private const int HordeGoal = 2002;
+
+    [Fact]
+    public void A_party_fights_through_the_horde_and_sees_who_hurt_the_matron_most()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
+        using var bryn = game.Join("Bryn", player => player.Level = 30);
+        var tab = game.Open("CopyMapPad", "TabPad_TeamCopyMap").WaitFor("The Ashen Horde");
+        tab.ClickText("The Ashen Horde").WaitFor("four waves pour out of the deep crypt");
+        game.ScreenshotBothSizes("horde-tab");
+
+        game.LeadInWith(bryn, tab, HordeGoal, Horde, "The Ashen Horde");
+        game.WaitForMap(HordeMap);
+        Assert.Same(game.Me.Map, bryn.Player.Map);
+        game.RunFor(1);
+        Game.EventSystem.Run("AutoGame_Stop");
+
+        // Before the boss is struck the ranking says so; the twelfth kill tells the party that the horde thins.
+        var rank = game.Pad("MainPad").In("child_HurtRank").WaitFor("Damage Ranking");
+        rank.WaitFor("No one has struck the boss yet.");
+        game.ClearWave();
+        game.ClearWave();
+        Assert.Equal(12, game.Run()!.Kills);
+        game.Pad("MainTipPad").WaitFor("The horde thins: keep going!");
+        game.ClearWave();
+        game.Pad("MainTipPad").WaitFor("The last wave is coming!");
+
+        // Each blow on the matron reaches both clients as a ranking, the most damage first, the bar a share of her health.
+        var boss = game.Run()!.Alive.Single(monster => monster.Placement.SCENE_MONSTER_ID == Matron);
+        var combat = game.Server.Area<CombatArea>();
+        combat.Hurt(boss, 3000, bryn.Player);
+        rank.WaitFor("Bryn");
+        combat.Hurt(boss, 4500, game.Me);
+        game.RunUntil(() => GameDataManager.copyMapData.bossDmgRankMsgs is [{ Dmg: 4500 }, { Dmg: 3000 }]);
+        rank.WaitFor(game.Me.Name);
+        Assert.False(rank.IsShown("NoHelpHint"));
+        Assert.Equal(game.Me.Name, rank.Text("HurtRankList/0/playerName"));
+        Assert.Equal("4,500", rank.Text("HurtRankList/0/playerHurt"));
+        Assert.Equal("Bryn", rank.Text("HurtRankList/1/playerName"));
+        Assert.Equal(0.375, rank.Find<ProgressBar>("HurtRankList/0/HurtRankProgressBar").Value, 3);
+        Assert.Equal(0.25, rank.Find<ProgressBar>("HurtRankList/1/HurtRankProgressBar").Value, 3);
+        game.RunUntil(() =>
+            bryn.Received<S_REFRESH_MHCL_DMG_RANK>()
+                .Exists(told => told.RankMsg.Count == 2 && told.RankMsg[0].Dmg == 4500)
+        );
+        game.ScreenshotBothSizes("horde-rank");
+
+        // The blow that fells her is ranked too, and the run is won.
+        combat.Hurt(boss, boss.Hp, bryn.Player);
+        game.Pad("CopyMapEndPad").WaitFor("The copy map is cleared!");
+        Assert.Equal(boss.MaxHp - 4500, bryn.Received<S_REFRESH_MHCL_DMG_RANK>().Last().RankMsg[0].Dmg);
+        Assert.Equal(1, game.Me.CopyEntries[HordeCopyArea.HordeType].Used);
+    }
+}
