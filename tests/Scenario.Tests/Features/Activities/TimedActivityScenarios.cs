@@ -102,6 +102,30 @@ public sealed class TimedActivityScenarios
         Assert.False(hall.IsShown("rewardList/3/redPoint"));
     }
 
+    [Fact]
+    public void A_row_of_the_day_s_activities_dropped_down_from_the_main_screen_takes_the_list_away_as_it_leads_on()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) => (me.Level, me.MapId, me.Position) = (10, Wilds, new Vector2(70, 82))
+        );
+        var main = game.Pad("MainPad");
+        game.RunUntil(() => ItemUseTipScenarios.DayButton(main) is not null);
+        main.Click($"AppIcon_03/{ItemUseTipScenarios.DayButton(main)}").WaitFor("Lunchtime Caravan");
+        var list = main.In("DailyActivityTipComponent");
+        Assert.Equal("Noon Lantern Patrol", list.Text("AcvityList/0/AcvityName"));
+        game.ScreenshotBothSizes("day-activities-dropped-down");
+
+        // The patrol's row leads to the world map, from which the player sets out for the fields.
+        list.Click("AcvityList/0");
+        game.RunUntil(() => game.IsShowing("WorldMapPad"));
+        Assert.False(main.IsShown("DailyActivityTipComponent"));
+        GUIManager.Instance.ClosePad("WorldMapPad");
+        game.RunUntil(() => !game.IsShowing("WorldMapPad"));
+        game.RunFor(0.2f);
+        Assert.False(main.IsShown("DailyActivityTipComponent"));
+        Assert.False(main.Shows("Open now, ends in"));
+    }
+
     [Theory]
     [InlineData(-2.0, TimedActivitiesArea.Patrol, false)] // Wednesday 10:00, before the patrol
     [InlineData(-3.5, TimedActivitiesArea.Drill, true)] // Wednesday 08:30

@@ -37,7 +37,7 @@ public sealed class ItemUseTipScenarios
     }
 
     /// <summary>The main screen's button of the day's timed activities, by its index among the third row's apps.</summary>
-    private static int? DayButton(UiDriver main) =>
+    internal static int? DayButton(UiDriver main) =>
         Enumerable
             .Range(0, 6)
             .Cast<int?>()

@@ -31,7 +31,7 @@ public sealed class DailyActivityTipComponent(Panel self, GUIPadBase pad) : UICo
         {
             if (view.AcvityList.CellAt(i) is not Panel cell)
                 continue;
-            var row = new ActivityItem(cell);
+            var row = new ActivityItem(cell, CloseComponent);
             row.Init();
             row.SetData(shown[i]);
             ActivityItemList.Add(row);
@@ -75,8 +75,8 @@ public sealed class DailyActivityTipComponent(Panel self, GUIPadBase pad) : UICo
     public int Rows => ActivityItemList.Count;
 }
 
-/// <summary>One activity of the drop-down.</summary>
-public sealed class ActivityItem(Panel self) : UIComponentBase(self)
+/// <summary>One activity of the drop-down; it closes the drop-down as it leads away to its activity.</summary>
+public sealed class ActivityItem(Panel self, Action leave) : UIComponentBase(self)
 {
     private const string Ended = "[color=#E62E1B]{0}[/color]";
     private const string Going = "[color=#02FF38]{0}[/color]";
@@ -161,8 +161,12 @@ public sealed class ActivityItem(Panel self) : UIComponentBase(self)
         SetRedPoint();
         if (ActivityID == 96)
             return;
-        if (LoadConfigManager.LinkContainer?.Dic.GetValueOrDefault(GameHelper.StrToInt(linkId)) is { } link)
-            MainGame.EventSystem.Run<string, object?>(EventNames.URLTrigger_Execute, link.LINK, null);
+        if (LoadConfigManager.LinkContainer?.Dic.GetValueOrDefault(GameHelper.StrToInt(linkId)) is not { } link)
+            return;
+        // What the link opens (the world map, the task pad, the mall) covers the main screen, and a journey from it
+        // would come back to the list still dropped down over the talk of the people met.
+        leave();
+        MainGame.EventSystem.Run<string, object?>(EventNames.URLTrigger_Execute, link.LINK, null);
     }
 }
 
