@@ -81,6 +81,7 @@ public sealed class CopyCallScenarios
         var end = game.Sandbox.Sent.OfType<S_INS_CALL_END>().Single();
         Assert.True(end.Dmg > 0);
         thanks.WaitFor($"Damage dealt: {ItemHelper.GetSuitBagItemNum(end.Dmg)}");
+        thanks.WaitFor(GameHelper.GetLanText("ReputationPad", end.ThankPlayer.RealmID));
         Assert.DoesNotContain(game.Me.Map!.Players, p => p.Name == "Edric");
         game.ScreenshotBothSizes("copy-call-thanks");
         thanks.Click("ThankComponent/thankBtn");

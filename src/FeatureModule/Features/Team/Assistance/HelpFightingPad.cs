@@ -200,8 +200,17 @@ public sealed class ThankComponent(Panel self, GUIPadBase pad) : UIComponentBase
         row.SetHeadData(helper);
         row.SetPlayerName(helper.Name);
         row.SetCombatNum(helper.Combat);
-        var isFriend = GameDataManager.friendData.CheckIsFriend(helper.PlayerID);
-        row.SetButtonName(Text(isFriend ? "callItemBtnName1" : "callItemBtnName"));
+        row.SetPrestigeLv(GameHelper.GetLanText("ReputationPad", helper.RealmID));
+        var friends = GameDataManager.friendData;
+        var isFriend = friends.CheckIsFriend(helper.PlayerID);
+        var isflagFriend = friends.CheckFriendFlag(helper.PlayerID) == 1;
+        row.SetButtonName(
+            Text(
+                !isFriend ? "callItemBtnName"
+                : isflagFriend ? "callItemBtnName2"
+                : "callItemBtnName1"
+            )
+        );
         row.SetBtnEnabled(!isFriend);
         row.AddClickButton(() => MainGame.EventSystem.Run(EventNames.Friend_SendRelationAdd, 1, helper.PlayerID));
     }
