@@ -89,7 +89,7 @@ public sealed class LeftListItem
         UiTimers.Cancel(Tick);
         var now = APP.Instance.timer.GetServerSeconds();
         var open = (int)(APP.Instance.timer.ServerOpenTime / 1000);
-        var running = row.DISCOUNT > 0 && now - open <= row.OPTM;
+        var running = ShopMoney.DiscountRuns(row);
         view.DiscountGroup.Visible = view.Strike.Visible = running;
         RemainingDiscountTime = 0;
         if (!running)
