@@ -11,6 +11,9 @@ public sealed partial class GUIManager
     /// <summary>The layer of the tips and of the dialogs that the game shows over every window.</summary>
     private const int TipsSortingOrder = 400;
 
+    /// <summary>The skin of a pad whose root shades the whole screen below it.</summary>
+    private const string ShadeSkin = "shade";
+
     private static readonly (string Key, uint Flag)[] FlagKeys =
     [
         ("forcedestroyonclose", PadFlags.DestroyOnClose),

@@ -80,7 +80,28 @@ public sealed partial class GUIManager : Behaviour
     /// hides meanwhile.
     /// </summary>
     public bool IsMainScreenCovered() =>
-        GetActivePad(GUIConst.PadName_MainPad) is not { } main || IsCovered(main) || IsToolLayerShaded();
+        GetActivePad(GUIConst.PadName_MainPad) is not { } main
+        || IsCovered(main)
+        || IsToolLayerShaded()
+        || IsTipsLayerShaded();
+
+    /// <summary>
+    /// Whether a pad of the tips layer lays its shade over the whole screen (a versus splash, a stage reached): the
+    /// main screen's floating tips wait under it, as under a pop-up of the tool layer, rather than run over its text.
+    /// </summary>
+    public bool IsTipsLayerShaded()
+    {
+        foreach (var other in AllPads.Values)
+        {
+            if (
+                other is { IsShowing: true, SortingOrder: >= TipsSortingOrder }
+                && other.GetMainComponent()?.Skin is { Name: ShadeSkin }
+            )
+                return true;
+        }
+
+        return false;
+    }
 
     /// <summary>
     /// Whether a modal pop-up window (a pet shown, its tip) stands on the tool layer: its shade lies over the whole

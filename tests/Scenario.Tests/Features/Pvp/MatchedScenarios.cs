@@ -97,8 +97,13 @@ public sealed class MatchedScenarios
             }
         }
 
-        // The second win reaches Silver: the stage-up shows, and no application follows it.
+        // The second win reaches Silver: the stage-up shows, and no application follows it. The hall's name, its
+        // closing time and the gain lines wait under its shade rather than run over its title.
         game.Pad("PvpLevelUpPad").WaitFor("Silver I");
+        var tips = game.Pad("MainTipPad");
+        Assert.False(tips.IsShown("SceneMapNameTip"), "the hall's name stands over the stage reached");
+        Assert.False(tips.IsShown("ItemSmallTips"), "the gain lines stand over the stage reached");
+        Assert.False(tips.Shows("One on one closes in"), "the hall's countdown stands over the stage reached");
         game.Shots("one-on-one-stage-up");
         game.RunUntil(() => GUIManager.Instance.GetShowingPad<QKHF.PvpLevelUpPad>() is null, seconds: 8);
         Assert.Equal(2, game.Sandbox.Requests.OfType<C_PVP_APPLY>().Count());

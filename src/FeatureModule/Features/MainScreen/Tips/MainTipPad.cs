@@ -60,10 +60,11 @@ public sealed partial class MainTipPad : GUIPadBase
             screens.GetActivePad(GUIConst.PadName_MainPad) is { IsShowing: true } main && screens.IsCovered(main)
         );
         rollTip.OnUpdate();
-        // A map's countdown lines wait while the main screen is hidden or covered; with no main screen they show.
+        // A map's countdown lines wait while the main screen is hidden or covered, or a splash of the tips layer
+        // shades it; with no main screen they show.
         var mainScreenCovered =
             screens.GetActivePad(GUIConst.PadName_MainPad) is { } mainPad
-            && (!mainPad.IsShowing || screens.IsCovered(mainPad));
+            && (!mainPad.IsShowing || screens.IsCovered(mainPad) || screens.IsTipsLayerShaded());
         textTip.SetCovered(mainScreenCovered);
         textTipTwo.SetCovered(mainScreenCovered);
         operationTips.OnUpdate();
