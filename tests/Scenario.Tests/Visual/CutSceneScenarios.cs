@@ -161,6 +161,30 @@ public sealed class CutSceneScenarios : IDisposable
     }
 
     [Fact]
+    public void The_pads_parts_come_by_their_lists_only_the_backdrop_and_bars_close_and_a_title_types_itself()
+    {
+        Play(new TimelinePadStartOrEndBehaviour { IsSart = true }, new TimelinePaseOrPlayBehaviour { IsPause = true });
+        game.RunUntil(() => game.IsShowing(PadName));
+        var pad = game.Pad(PadName);
+        var events = Game.EventSystem;
+        string[] shown() => [.. new[] { "bg", "bgup", "bgdown", "title", "bgheiping" }.Where(pad.IsShown)];
+
+        events.Run(EventNames.OnUIComponentShow, new List<string> { "bg", "bgup", "bgdown", "title" }, false);
+        events.Run(EventNames.OnUIComponentClose, new List<string> { "bgup", "title" });
+        game.RunFor(1);
+        Assert.Equal(["bg", "bgdown", "title"], shown());
+
+        events.Run(EventNames.OnUIComponentShow, new List<string> { "bgheiping", "title" }, true);
+        events.Run(EventNames.OnUpdateTitle, "AshenKing", 0.05f);
+        Assert.Equal(["title", "bgheiping"], shown());
+        Assert.Equal("", pad.Text("title"));
+        game.RunFor(0.2f);
+        Assert.InRange(pad.Text("title").Length, 1, "The Ashen King".Length - 1);
+        game.RunFor(1);
+        Assert.Equal("The Ashen King", pad.Text("title"));
+    }
+
+    [Fact]
     public void A_waiting_cut_scene_is_skipped_by_its_own_timer_and_not_by_an_earlier_one()
     {
         Broadcast();
