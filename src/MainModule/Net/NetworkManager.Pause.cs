@@ -58,9 +58,10 @@ public sealed partial class NetworkManager
         _queue.Enqueue(handler);
     }
 
+    // The player's automatic actions go on: a minimised window runs them and the server hears of them, and a client
+    // that stands still runs nothing anyway.
     private void Pause()
     {
-        AutoPlayBrake.StopMainPlayer();
         lastStepWhilePaused = Clock.RealTime;
         longestStandstill = 0;
         isPaused = true;

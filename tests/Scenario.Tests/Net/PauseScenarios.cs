@@ -17,17 +17,23 @@ public class PauseScenarios
     )
     {
         using var game = TestGame.EnterWorld();
-        game.SpawnMonster(Slime, east: 5);
+        var slime = game.SpawnMonster(Slime, east: 5);
         game.Pad("MainPad").Click("onHook");
         var hero = Game.Scene.MainPlayerEntity!;
         game.RunUntil(() => hero.AIMgr!.curAct is AIActAutoGame, seconds: 2);
 
         EngineHost.SetPaused(true);
-        Assert.True(hero.AIMgr!.IsStop);
         if (how == "minimised")
+        {
+            // The fight goes on while the window is away.
             game.RunFor(seconds);
+            Assert.False(slime.IsAlive);
+            Assert.IsType<AIActAutoGame>(hero.AIMgr!.curAct);
+        }
         else
+        {
             game.StepFrame(seconds);
+        }
         EngineHost.SetPaused(false);
         game.RunFor(1);
 
