@@ -139,7 +139,7 @@ public sealed class ArenaScenarios
         game.OpenBattles();
         pad = game.Pad("SinglePvpPad");
         pad.Click("pointRewardBtn");
-        var rewards = pad.In("RewardComponent").WaitFor("Point rewards");
+        var rewards = pad.In("RewardComponent").WaitFor("Point rewards").WaitFor("50 points");
         game.Shots("arena-point-rewards");
         rewards.Click("pointRewardList/0/getRewardBtn");
         game.RunUntil(() => game.Me.ArenaPointRewards.Count == 1);

@@ -226,7 +226,8 @@ public sealed class SinglePvpPointRewardItem
         view.Bg.Visible = index % 2 == 0;
         view.GetRewardBtn.Data = reward.Id;
         view.GetRewardBtn.Title = GameHelper.GetLanText("common", "get");
-        view.RankDes.Text = reward.NeedPoint.ToString(CultureInfo.InvariantCulture);
+        // The points a reward needs, with their unit, as the season windows write theirs.
+        view.RankDes.Text = PvpVsPad.PointsText(reward.NeedPoint);
         view.RewardList.Renderer = (i, cell) =>
         {
             if (reward.Reward.ElementAtOrDefault(i) is { } entry && ItemParsing.GetBagItemByList(entry) is { } item)
