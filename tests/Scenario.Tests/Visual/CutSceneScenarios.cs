@@ -122,6 +122,19 @@ public sealed class CutSceneScenarios : IDisposable
     }
 
     [Fact]
+    public void A_monster_whose_death_has_a_cut_scene_plays_it_when_it_falls()
+    {
+        Game.GameConst.TimelineMonsterDie[SampleIds.Boar] = AshenKingWakes;
+        var boar = game.SpawnMonster(SampleIds.Boar);
+        Assert.False(Manager.IsPlotIng);
+
+        game.Beat(boar);
+
+        game.RunUntil(() => game.IsShowing(PadName));
+        Assert.Equal(AshenKingWakes, Manager.LastTimeID);
+    }
+
+    [Fact]
     public void A_copy_maps_wave_plays_its_cut_scene_then_its_closing_line_and_keeps_its_wall_down()
     {
         var wall = new SceneObject("iron_gate");
