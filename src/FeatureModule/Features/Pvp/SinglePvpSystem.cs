@@ -41,8 +41,9 @@ public static partial class SinglePvpSystem
                 {
                     Data.PointRewardHaveIds.Clear();
                     Data.PointRewardHaveIds.AddRange(arena.PlayerArenaInfo.ArenaAwd);
-                    SortPointReward();
                 }
+                // A sweep raises the highest points too: the rewards it reaches can be taken at once, with their dot.
+                SortPointReward();
                 SavePvpRed();
                 break;
             case OwnRecord:

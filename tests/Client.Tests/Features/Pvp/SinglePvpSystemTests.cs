@@ -68,6 +68,23 @@ public sealed class SinglePvpSystemTests : IDisposable
     }
 
     [Fact]
+    public void A_sweep_that_raises_the_highest_points_makes_the_rewards_it_reaches_takeable_with_their_dot()
+    {
+        data.arenaData.PlayerArenaInfo = Record(100, highest: 100);
+        data.arenaPointRewardDatas.Add(new ArenaPointRewardData { Id = 1, NeedPoint = 150 });
+        SinglePvpSystem.SortPointReward();
+        var dots = EventSpy.On<string, PadRedData>(EventNames.Red_UpdatePadRedData);
+
+        SinglePvpSystem.PlayerArenaInfoHandler(
+            new S_PLAYER_ARENA_INFO { Type = 5, PlayerArenaInfo = Record(175, highest: 175) }
+        );
+
+        Assert.Equal(2, data.arenaPointRewardDatas[0].State);
+        var (_, red) = Assert.Single(dots);
+        Assert.Equal([1L], red.Data[SinglePvpSystem.PointRewardMenu]);
+    }
+
+    [Fact]
     public void A_record_answer_replaces_only_the_record_and_a_result_without_opponents_keeps_the_offered_ones()
     {
         data.arenaData.ArenaList.AddRange([Opponent(7), Opponent(8), Opponent(9)]);

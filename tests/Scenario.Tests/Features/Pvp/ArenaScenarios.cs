@@ -193,5 +193,16 @@ public sealed class ArenaScenarios
         picker.Click("sureBtn");
         game.RunUntil(() => game.Me.ArenaPoints == 25 * left);
         Assert.Equal(0, game.Server.Area<ArenaArea>().ChallengesLeft(game.Me));
+
+        // The points swept reach the rewards of 50 and 100 points, which can be taken at once.
+        var tips = game.Pad("MainTipPad").WaitFor("Tap anywhere to close");
+        game.ClickAt(tips.Find("ItemBigTips/close").StageCentre + new Vector2(0, 250));
+        game.RunUntil(() => !tips.Shows("Tap anywhere to close"));
+        pad.Click("pointRewardBtn");
+        var rewards = pad.In("RewardComponent").WaitFor("100 points");
+        Assert.True(rewards.IsShown("pointRewardList/2/getRewardBtn"), "the reward of 100 points waits for a fight");
+        Assert.False(rewards.IsShown("pointRewardList/3/getRewardBtn"));
+        rewards.Click("pointRewardList/2/getRewardBtn");
+        game.RunUntil(() => game.Me.ArenaPointRewards.Count == 1);
     }
 }
