@@ -1,4 +1,5 @@
 using Lanternfall.Sandbox;
+using Lanternfall.Tables;
 
 namespace Lanternfall.Scenario.Tests;
 
@@ -33,5 +34,37 @@ public sealed class ChargeSkipScenarios
         game.Pad("LimitTimeGiftBagPad").WaitFor("Dawn Traveller's Bag");
         Assert.False(tips.IsShown("CharegeSkipComponent"));
         Assert.True(GameDataManager.mainTipData.GetBool($"{game.Me.Id}_chargeSkipShow_2"));
+    }
+
+    [Fact]
+    public void Closing_the_advert_another_waits_for_brings_that_one_in_even_with_a_second_advert_queued()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 10);
+
+        // Two adverts at level 11, and a third that waits until the first has been seen. The first has no words or
+        // picture of its own.
+        game.Errors.Ignore("ChargeSkipComponent_");
+        game.Errors.Ignore("ui://MainTipPad/(0)");
+        LoadConfigManager.GiftBagPushContainer = TableWriter.Build<Config_giftbag_pushContainer>(
+            "ID PUSH_LEVEL REQID LINK REWARD_INFO",
+            "3 11 0 44102 4406",
+            "1 11 0 44101 4401",
+            "2 11 3 44102 4406"
+        );
+        var characters = game.Server.Area<CharacterArea>();
+        characters.GiveExp(game.Me, characters.ExpToLevelUp(game.Me));
+        var tips = game.Pad("MainTipPad");
+        game.RunUntil(() => GameDataManager.mainTipData.GetGiftBagPushList() is [3, 1]);
+        Assert.True(tips.IsShown("CharegeSkipComponent"));
+
+        // Closed, the first is seen; the one queued behind it shows, and then the one that waited for it.
+        tips.Click("CharegeSkipComponent/CloseBtn");
+        tips.In("CharegeSkipComponent").WaitFor("Gift bags for a short while");
+        Assert.True(GameDataManager.mainTipData.GetBool($"{game.Me.Id}_chargeSkipShow_3"));
+        Assert.Equal([1, 2], GameDataManager.mainTipData.GetGiftBagPushList());
+        game.ScreenshotBothSizes("charge-skip-waiting-push");
+
+        tips.Click("CharegeSkipComponent/CloseBtn");
+        tips.In("CharegeSkipComponent").WaitFor("A mount for your first top-up");
     }
 }

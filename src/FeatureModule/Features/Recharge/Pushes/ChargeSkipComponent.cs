@@ -98,16 +98,17 @@ public sealed class ChargeSkipComponent
         }
 
         var table = LoadConfigManager.GiftBagPushContainer;
+        var closed = pushGigtBagID;
         var recorded = false;
         var prefix = Me.playerid.ToString(CultureInfo.InvariantCulture) + "_chargeSkipShow_" + row.ID;
         var now = APP.Instance.timer.GetServerTime();
-        if (table?.LoginPushList.Contains(pushGigtBagID) == true && row.LOGIN_PUSH == DailyLoginPush)
+        if (table?.LoginPushList.Contains(closed) == true && row.LOGIN_PUSH == DailyLoginPush)
         {
             Tips.SetBool(true, $"{prefix}_{now.ToString("d", CultureInfo.InvariantCulture)}");
             recorded = true;
         }
 
-        if (table?.RepeatePushList.Contains(pushGigtBagID) != true || RepeatIsOver(row, now))
+        if (table?.RepeatePushList.Contains(closed) != true || RepeatIsOver(row, now))
         {
             Tips.SetBool(true, prefix);
             recorded = true;
@@ -119,7 +120,8 @@ public sealed class ChargeSkipComponent
             CloseComponent();
         else
             SetData1(queue[^1]);
-        if (recorded && table?.ReqPushList.Contains(pushGigtBagID) == true)
+        // The push just closed, not the next one shown, may be the one that another waits for.
+        if (recorded && table?.ReqPushList.Contains(closed) == true)
             MainGame.EventSystem.Run(EventNames.MainSystem_CheckGiftBagPushData);
     }
 
