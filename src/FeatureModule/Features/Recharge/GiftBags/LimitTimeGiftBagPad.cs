@@ -254,7 +254,7 @@ public sealed class LimitTimeGiftBagPad : GUIPadBase
         rechargeConfirm ??= () => this.LeaveForTab("ShoppingMallPad", "TabPad_RechargePad");
         buyConfirm ??= () => CServicesShop.TimeRewardBuy(Data.Opentype);
         if (Me.yb < price)
-            GameHelper.ShowTip_Dialog(Text("DialogTitle"), Text("Describe1"), rechargeConfirm, CloseToolPad);
+            GameHelper.ShowTip_Dialog(Text("Title"), Text("Describe1"), rechargeConfirm, CloseToolPad);
         else
         {
             var content = string.Format(
@@ -263,7 +263,7 @@ public sealed class LimitTimeGiftBagPad : GUIPadBase
                 price,
                 Text($"GiftBag{Data.Opentype}")
             );
-            GameHelper.ShowTip_Dialog(Text("DialogTitle"), content, buyConfirm, CloseToolPad);
+            GameHelper.ShowTip_Dialog(Text("Title"), content, buyConfirm, CloseToolPad);
         }
     }
 

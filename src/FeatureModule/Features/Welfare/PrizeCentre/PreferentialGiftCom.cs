@@ -175,11 +175,13 @@ public sealed class PreferentialGiftCom(Panel self) : UIComponentBase(self)
             return;
         }
 
+        Data.Type = PrizeTab.PreferentialGift;
         RechargePayFlow.Pay(product);
     }
 
     public void OnClickChestBtn()
     {
+        Data.Type = PrizeTab.PreferentialGift;
         if (view.ChestBtn.Data is int chest)
             CServicesVip.SendReceivePayActivityReward(chest, 0);
     }
