@@ -126,6 +126,29 @@ public sealed class TimedActivityScenarios
         Assert.False(main.Shows("Open now, ends in"));
     }
 
+    [Fact]
+    public void The_raid_s_call_at_eight_keeps_the_use_card_under_its_shade_and_gives_way_to_the_copy_maps_its_join_opens()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) => (me.Level, me.MapId, me.Position) = (25, Wilds, new Vector2(70, 82)),
+            configure: options => options with { StartTime = options.StartTime.AddHours(8).AddSeconds(-3) }
+        );
+        var tips = game.Pad("MainTipPad");
+        tips.WaitFor("The Nightfall Raid has begun. Go to the crypt now?");
+        game.ScreenshotBothSizes("nightfall-raid-call");
+        // The Traveller's Pack's card, offered from the first sign-in, waits under the call's shade.
+        Assert.False(tips.IsShown("ItemuseTip"));
+
+        tips.Click("ActiveOpenTip/okBtn");
+        game.RunUntil(() => game.IsShowing("CopyMapPad"));
+        game.RunFor(0.2f);
+        Assert.False(tips.IsShown("ActiveOpenTip"));
+        Assert.False(tips.Shows("Go to the crypt now?"));
+        game.ScreenshotBothSizes("nightfall-raid-copy-maps");
+        GUIManager.Instance.ClosePad("CopyMapPad");
+        game.RunUntil(() => tips.IsShown("ItemuseTip"));
+    }
+
     [Theory]
     [InlineData(-2.0, TimedActivitiesArea.Patrol, false)] // Wednesday 10:00, before the patrol
     [InlineData(-3.5, TimedActivitiesArea.Drill, true)] // Wednesday 08:30

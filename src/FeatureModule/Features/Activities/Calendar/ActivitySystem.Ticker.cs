@@ -86,6 +86,8 @@ public static partial class ActivitySystem
         tip.title = GameHelper.GetLanText("MainTip", "ActiveTiptitle");
         tip.content = GameHelper.GetLanText("ActiveOpenTip", id);
         tip.isShowCancelBtn = tip.isShowGrade = true;
+        // Its Join leads to the activity's page, which opens beneath the tip: the tip gives way to it.
+        tip.CanCloseTip = true;
         if (channel == ChatType.Clan && PadDataManager.characterInfo.viplvl >= GuildTipVipLevel)
             tip.backTime = APP.Instance.timer.GetServerSeconds() + GuildTipSeconds;
         var link = GameHelper.StrToInt(row.LINK);

@@ -50,7 +50,8 @@ public sealed partial class MainTipPad
     /// character sheet's fruits it shows, below their rows, since a fruit is eaten through the card. In a copy map it
     /// makes way for the copy's own widgets at the right (its time and its quit button): it goes down under them, or
     /// waits while they leave it no room above the skills. A question over a shaded screen (such as leaving a copy map) shades the card as well,
-    /// so the card waits under it too, as under a pop-up window of the tool layer (a pet just hatched from an egg).
+    /// so the card waits under it too, as under a pop-up window of the tool layer (a pet just hatched from an egg) and
+    /// under the call to an activity that has begun.
     /// </summary>
     private void UpdateItemUseCover()
     {
@@ -62,6 +63,7 @@ public sealed partial class MainTipPad
                 || MainPad.Active?.Slot<DailyActivityTipComponent>(eMainPadType.DailyActivityTipComponent)?.IsShow()
                     == true
                 || screens.GetShowingPad<ToolPad>() is { ShadesScreen: true }
+                || activeOpenTip.Self.Visible
                 || screens.IsToolLayerShaded()
                 || screens.IsMainScreenCovered() && fruits is null
         );
