@@ -7,6 +7,7 @@ public sealed class AncientTrialScenarios
 {
     private const int Chips = 120006;
     private const int Coupon = 190001;
+    private const int Tonic = 112102;
     private const int TrialHall = 4101;
 
     private static UiDriver OpenTrial(TestGame game)
@@ -65,6 +66,10 @@ public sealed class AncientTrialScenarios
         game.Server.Area<CombatArea>().Hurt(fight.Boss, fight.Boss.Hp, game.Me);
         game.RunUntil(() => game.Server.Items.Count(game.Me, Coupon) == 1);
         Assert.Equal(0, GuildTrial(game).Health[1]);
+        // The fallen boss drops what its reward page shows as possible drops.
+        game.RunUntil(() =>
+            game.Sandbox.Sent.OfType<S_KILL_MONS_DROP>().SelectMany(drop => drop.DropList).Any(item => item.Id == Tonic)
+        );
 
         // The end pad shows the challenge's and the kill's rewards with the score, and the guild hears how much of
         // the boss's health the fight took.
