@@ -57,6 +57,9 @@ public static partial class URLTrigger
         select (mark.Name, method.CreateDelegate<Action<Link>>())
     ).ToDictionary();
 
+    /// <summary>Whether "openui" answers to a link name: a pad with an opener of its own, or one opened as it is.</summary>
+    public static bool KnowsPad(string linkName) => Openers.ContainsKey(linkName) || PlainPads.Contains(linkName);
+
     private static void OpenuiFun(Link link)
     {
         if (!link.Has(1))

@@ -115,12 +115,12 @@ public sealed class TransferScenarios
         game.RunUntil(() => game.Me.TransferAwards.Contains(EldersQuestions));
         game.RunUntil(() => Data.IsGetTaskReward(0));
 
-        // The dream boss's task goes to the boss list; the boss falls, and the banner tells of it.
+        // The dream boss's task goes to the dream bosses' list; the boss falls, and the banner tells of it.
         window = OpenTransferWindow(game).WaitFor("Defeat a dream boss: 0/1");
         game.Screenshot("transfer-stage-one-second-task");
         window.Click("leaveForBtn");
-        var bosses = game.Pad("BossPad");
-        bosses.Tab("TabPad_DreamBoss").WaitFor("Challenges left today");
+        var bosses = game.Pad("BossPad").WaitFor("Challenges left today");
+        Assert.Equal("TabPad_DreamBoss", GUIManager.Instance.GetActivePad("BossPad")!.Frame!.GetCurTabPad());
         bosses.Click("BossLayerList/0").Click("BossList/0").WaitFor("Moonmoth Matriarch").Click("GoOnBtn");
         game.RunUntil(() => GameDataManager.copyMapData.IsInDreamMap, seconds: 60);
         var boss = game
