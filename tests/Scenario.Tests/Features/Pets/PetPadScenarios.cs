@@ -206,6 +206,8 @@ public sealed class PetPadScenarios
         game.RunUntil(() => fox.ZhuanshengLvl == 1);
         Assert.Equal(1, game.Me.Pets.First(pet => pet.Kind == Fox).Rebirth);
         pad.WaitFor("Each rebirth adds a bonus.");
+        // The bonus reads as a phrase: the attribute and its value, then where it counts.
+        pad.WaitFor("Attack 300 (Every fight)");
         MarriageShots.BothSizes(game, "pet-rebirth-bonus");
 
         pad.Click("exAddBtn");

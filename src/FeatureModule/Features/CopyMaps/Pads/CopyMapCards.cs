@@ -104,8 +104,19 @@ public sealed class MonstCardItemTwo : MonstCardItem
         GreyAll(locked || dead);
         Self.Child("lock")?.Visible = locked;
         var colour = locked ? new Colour(1, 0, 0, 1) : new Colour(1, 1, 1, 1);
-        Self.Child<TextWidget>("BossLevel")?.Colour = colour;
-        Self.Child<TextWidget>("BossName")?.Colour = colour;
+        foreach (var name in (string[])["BossLevel", "BossName"])
+        {
+            if (Self.Child<TextWidget>(name) is not { } text)
+                continue;
+            text.Colour = colour;
+            // Pure red alone hardly stands out from the dark card; a pale rim lets it read.
+            text.Stroke = locked ? LockedRim : 0;
+            text.StrokeColour = LockedRimColour;
+        }
+
         Self.Child("countDown")?.Visible = dead && !locked;
     }
+
+    private const float LockedRim = 1.5f;
+    private static readonly Colour LockedRimColour = new(1, 0.94f, 0.86f, 1);
 }
