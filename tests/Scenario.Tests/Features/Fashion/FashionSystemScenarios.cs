@@ -139,13 +139,22 @@ public sealed class FashionSystemScenarios
         game.RunUntil(() => PadDataManager.bagPacks.GetBagItemByItemId(MoonlitDressBox) is not null);
         PadDataManager.bagPacks.UseItem(PadDataManager.bagPacks.GetBagItemByItemId(MoonlitDressBox)!, 1);
         game.RunUntil(() => Fashions.equipFashionId[OutfitSlot] == MoonlitDress);
+        game.RunUntil(() => Wears(Hero, "fashion_moonlit_dress"));
         var dress = Fashions.PFdata.PFashionDic[MoonlitDress];
         Assert.True(dress.AvoidTime > 0);
         Assert.InRange(dress.timeleft!.GetLeftTime(), 7 * 86_400 - 60, 7 * 86_400);
 
+        var wardrobe = game.Open("FashionPad").WaitFor("Worn").WaitFor("Take off");
+
+        // Run out, the dress comes off the hero and out of the open wardrobe at once.
         game.Me.Fashions[0].AvoidTime = (int)(game.Server.Now / 1000) - 1;
         game.RunUntil(() => Fashions.PFdata.PFashion.Count == 0);
         Assert.Equal(0, Fashions.equipFashionId[OutfitSlot]);
+        game.RunFor(1);
+        Assert.False(Wears(Hero, "fashion_moonlit_dress"), "the hero still wears the dress that ran out");
+        Assert.False(wardrobe.Shows("Worn"), "the wardrobe still shows the dress that ran out as worn");
+        Assert.False(wardrobe.Shows("Take off"));
+        game.ScreenshotBothSizes("fashion-timed-ran-out");
         Assert.Empty(Fashions.playerFashionTime);
         Assert.Empty(game.Me.Fashions);
     }

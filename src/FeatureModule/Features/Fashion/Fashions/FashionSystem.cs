@@ -142,10 +142,15 @@ public static class FashionSystem
             RefreshHero();
     }
 
-    /// <summary>Drops the fashions whose time ran out; the model keeps its look until it is next refreshed.</summary>
+    /// <summary>
+    /// Drops the fashions whose time ran out. One that was worn comes off the hero at once, and an open wardrobe draws
+    /// its grid again, rather than show what is gone until something else redraws them.
+    /// </summary>
     public static void OnFashionDueMsgReturn(S_FASHION_DUE msg)
     {
         var data = Data;
+        var worn = (int[])data.equipFashionId.Clone();
+        var dropped = false;
         foreach (var id in msg.PlayerFashionID)
         {
             if (FashionData.GetIndexOrID(data.playerFashionTime, id) is not -1 and var timedKey)
@@ -153,10 +158,17 @@ public static class FashionSystem
             if (FashionData.GetIndexOrID(data.PFdata.PFashionDic, id) is not -1 and var ownedKey)
                 data.PFdata.PFashionDic.Remove(ownedKey);
             if (FashionData.GetIndexOrIDList(data.PFdata.PFashion, id) is not -1 and var index)
+            {
                 data.PFdata.PFashion.RemoveAt(index);
+                dropped = true;
+            }
         }
 
         data.SetEquipFashionId();
+        if (!worn.SequenceEqual(data.equipFashionId))
+            RefreshHero();
+        if (dropped)
+            MainGame.EventSystem.Run(EventNames.RefreshSelectFashion);
     }
 
     public static void FashionShow(bool show)
