@@ -23,6 +23,9 @@ public partial class PvpTeamData
     public bool IsShowApplyTip = true;
     public List<PvpTeamInfo> findTeamList = [];
 
+    /// <summary>The player was taken into a team whose name was not at hand; the next team answer names it.</summary>
+    public bool joinedUnnamed;
+
     private static long MyId => PadDataManager.characterInfo.playerid;
 
     public bool IsHavePvpTeam => myPvpTeamData is not null;

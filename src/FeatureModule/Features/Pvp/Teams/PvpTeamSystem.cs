@@ -77,9 +77,9 @@ public static class PvpTeamSystem
         if (msg.PvpTeamMsg is not { } team)
             return;
         SetMyTeam(team);
-        if (joinedUnnamed)
+        if (Data.joinedUnnamed)
         {
-            joinedUnnamed = false;
+            Data.joinedUnnamed = false;
             Tip(Sheet, "addPvpTeamSuccTip", Markup.Escape(team.Name));
         }
         RaiseTeam();
@@ -147,11 +147,8 @@ public static class PvpTeamSystem
         if (Data.PvpTeamList.Find(team => team.teamInfo.PvpTeamID == teamId)?.teamInfo.Name is { } name)
             Tip(Sheet, "addPvpTeamSuccTip", Markup.Escape(name));
         else
-            joinedUnnamed = true;
+            Data.joinedUnnamed = true;
     }
-
-    /// <summary>A join whose team's name was not at hand when it was told; the next team answer names it.</summary>
-    private static bool joinedUnnamed;
 
     public static void SPvpTeamAutoAgreeHandler(S_PVP_TEAM_AUTO_AGREE msg)
     {
