@@ -358,6 +358,7 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
 
         ThankHelpers(boss, kill.Fighters);
         Area<AssistanceArea>().RewardHelpers(boss, kill.Fighters);
+        Area<AssistanceArea>().EndCalls(boss);
         Records.Log.Add(log);
         var logType = dream ? DreamLog : WorldLog;
         if (Records.Log.Count(line => IsOfLog(line, logType)) > LogRows)

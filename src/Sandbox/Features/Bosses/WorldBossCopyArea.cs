@@ -93,6 +93,7 @@ public sealed class WorldBossCopyArea : SandboxArea, IWatchesFights, IBringsHelp
         // A warden's blow fells the boss for the one he came to help.
         var killer = Area<EnvoyArea>().IsEnvoy(kill.Killer) ? kill.Killer.Helps ?? kill.Killer : kill.Killer;
         Area<BossArea>().FirstKill(kill.Monster.Placement.SCENE_MONSTER_ID, killer);
+        Area<AssistanceArea>().EndCalls(kill.Monster);
     }
 
     protected internal override void Tick(float seconds)

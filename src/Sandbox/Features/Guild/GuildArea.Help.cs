@@ -55,6 +55,13 @@ public sealed partial class GuildArea
         && helpCalls.TryGetValue(guild.Id, out var calls)
         && calls.Exists(call => call.BasePlayerMsg.PlayerID == callerId && call.MonsterID == monsterId);
 
+    /// <summary>The caller's call against this boss is over: the boss has fallen.</summary>
+    public void CloseCall(Player caller, int monsterId)
+    {
+        if (GuildOf(caller) is { } guild && helpCalls.TryGetValue(guild.Id, out var calls))
+            calls.RemoveAll(call => call.BasePlayerMsg.PlayerID == caller.Id && call.MonsterID == monsterId);
+    }
+
     private S_GET_HELP_INFO HelpListOf(Player player)
     {
         var list = new S_GET_HELP_INFO();

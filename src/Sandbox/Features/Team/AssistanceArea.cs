@@ -14,6 +14,7 @@ public sealed class AssistanceArea : SandboxArea, IResetsDaily
     public const int NoCallToAnswer = 3290;
 
     private const int Starts = 1;
+    private const int Ends = 2;
     private const int LetterSubType = 55001;
     private const int LetterGiftConstant = 318;
     private static readonly int[] Words = [1545, 1546, 1547, 1548];
@@ -57,6 +58,27 @@ public sealed class AssistanceArea : SandboxArea, IResetsDaily
             helper.Give(Currency.Contribution, gain);
             helper.SendProperty(PointsProperty, helper.AssistPoints);
         }
+    }
+
+    /// <summary>
+    /// A boss has fallen: the calls against it of those who stood on its map are closed, and whoever came to help one of
+    /// them stops helping, as if he had given up, so that neither the guild's list nor his main screen keeps a fight
+    /// that is over.
+    /// </summary>
+    public void EndCalls(Monster boss)
+    {
+        var id = boss.Placement.SCENE_MONSTER_ID;
+        var callers = boss.Map.Players.ToList();
+        foreach (var caller in callers)
+            Area<GuildArea>().CloseCall(caller, id);
+        foreach (
+            var helper in Server
+                .Players.Where(helper =>
+                    helper.Helps is { } helped && callers.Contains(helped) && !Area<EnvoyArea>().IsEnvoy(helper)
+                )
+                .ToList()
+        )
+            StopHelping(helper, Ends);
     }
 
     /// <summary>A helped player gets a letter naming those who came to help him, kept apart from any other letter.</summary>
@@ -139,10 +161,15 @@ public sealed class AssistanceArea : SandboxArea, IResetsDaily
             return;
         }
 
-        // The end names nobody, which also takes the helper's tip off the main screen.
-        var was = player.Helps;
-        player.Helps = null;
-        player.Send(new S_HELP_PLAYER { TargetPlayerID = was?.Id ?? 0, State = request.State });
+        StopHelping(player, request.State);
+    }
+
+    /// <summary>The end names nobody, which also takes the helper's tip off the main screen.</summary>
+    private static void StopHelping(Player helper, int state)
+    {
+        var was = helper.Helps;
+        helper.Helps = null;
+        helper.Send(new S_HELP_PLAYER { TargetPlayerID = was?.Id ?? 0, State = state });
     }
 
     private static BasePlayerMsg Card(Player player) =>

@@ -176,7 +176,15 @@ public sealed class AssistanceScenarios
         Assert.Equal(contribution + 20, game.Me.Balance(Currency.Contribution));
         Assert.Equal(0, bryn.Player.AssistPoints);
         game.Pad("MainTipPad").WaitFor("Your rewards").Click("WorldBossEndRewardTip/sureBtn");
-        game.Open("XiezhuPad").WaitFor("Assist points today: 20/100");
+
+        // The fight is over: the helper stops helping and Bryn's call leaves the guild's list.
+        game.RunUntil(() => Help.targetPlayerInfo is null);
+        Assert.Null(game.Me.Helps);
+        Assert.False(game.Pad("MainPad").IsShown("HelpInBossTip"));
+        Assert.False(PadDataManager.characterInfo.isHelper);
+        var after = game.Open("XiezhuPad").WaitFor("Assist points today: 20/100");
+        game.RunUntil(() => Help.AllBossXiezhu.Count == 0);
+        Assert.Equal(0, after.Find<ListView>("helpList").Count);
         game.ScreenshotBothSizes("assistance-points");
         GUIManager.Instance.ClosePad("XiezhuPad");
 
