@@ -268,9 +268,14 @@ public partial class TeamData
             camp = friend.camp,
         };
 
-    /// <summary>Refills the players in view whom the leader may invite: in no team and within the level range.</summary>
+    /// <summary>
+    /// Refills the players in view whom the leader may invite: in no team and within the level range. Those listed
+    /// before keep their order and newcomers come after them, so a row does not move under the pointer when somebody
+    /// walks into view while the invite window shows.
+    /// </summary>
     public List<team_join_reqs> GetNearbyData()
     {
+        var before = NearByPlayerData.Select(player => player.cid).ToList();
         NearByPlayerData.Clear();
         if (Game.Scene?.RemotePlayerMgr is not { } players)
             return NearByPlayerData;
@@ -302,6 +307,15 @@ public partial class TeamData
                     camp = player.camp,
                 }
             );
+        }
+
+        if (before.Count > 0)
+        {
+            var steady = NearByPlayerData
+                .OrderBy(player => before.IndexOf(player.cid) is var place and >= 0 ? place : int.MaxValue)
+                .ToList();
+            NearByPlayerData.Clear();
+            NearByPlayerData.AddRange(steady);
         }
 
         return NearByPlayerData;

@@ -395,4 +395,45 @@ public sealed class TeamScenarios
         game.Pad("TeamWindowPad").Click("nearbyBtn").WaitFor("Brannoc").WaitFor("Maren");
         game.Screenshot("team-invite");
     }
+
+    [Fact]
+    public void The_nearby_list_keeps_its_order_while_players_walk_out_of_view_and_back()
+    {
+        using var game = TestGame.EnterWorld(configure: options => options with { SimulatedPlayers = 3 });
+        var strollers = game.Server.Area<TownsfolkArea>().Players.ToList();
+        foreach (var stroller in strollers)
+            stroller.Position = game.Me.Map!.Settle(game.Me.Position + new Vector2(-3, 1));
+        game.RunUntil(() => strollers.TrueForAll(stroller => InView(stroller)));
+
+        game.Open("TeamPad").Click("creationTeamBtn").WaitFor("Rowan").Click("playerItem01/addTeammateBtn");
+        var window = game.Pad("TeamWindowPad").Click("nearbyBtn");
+        foreach (var stroller in strollers)
+            window.WaitFor(stroller.Name);
+        string[] shown = [.. Enumerable.Range(0, 3).Select(row => window.Text($"rightList/{row}/name"))];
+
+        // The first walks out of sight and comes back: the client now sees it after the others.
+        var first = strollers.Single(stroller => stroller.Name == shown[0]);
+        var back = first.Position;
+        first.Position = Enumerable
+            .Range(0, 48)
+            .Select(step => (Angle: step * MathF.PI / 8, Reach: 50 + step / 16 * 10))
+            .Select(away => game.Me.Position + away.Reach * new Vector2(MathF.Cos(away.Angle), MathF.Sin(away.Angle)))
+            .Select(game.Me.Map!.Settle)
+            .MaxBy(spot => Vector2.Distance(spot, game.Me.Position));
+        Assert.True(Vector2.Distance(first.Position, game.Me.Position) > ViewArea.LeavingRange);
+        game.RunUntil(() => !InView(first));
+        first.Position = back;
+        game.RunUntil(() => InView(first));
+
+        // The last is invited and joins at once; the list is filled again, and those still on it keep their rows.
+        window.Click("rightList/2/acceptBtn");
+        game.RunUntil(() => Teams.TeamPlayerNumber() == 2);
+        window.WaitFor(shown[0]);
+        game.RunUntil(() => window.Find<ListView>("rightList").Count == 2);
+        Assert.Equal(shown[..2], Enumerable.Range(0, 2).Select(row => window.Text($"rightList/{row}/name")));
+        game.ScreenshotBothSizes("team-invite-nearby");
+    }
+
+    private static bool InView(Player player) =>
+        Game.Scene?.RemotePlayerMgr?.DicViewInfo.ContainsKey(player.FighterId) == true;
 }
