@@ -56,6 +56,12 @@ public sealed class PvpTeamScenarios
         window.Click("InviteList/0/InviteBtn");
         window.WaitFor("Invited");
         game.Shots("pvp-team-invite");
+
+        // Outside a guild, the guild's tab has nobody to offer; back on the friends, the mark stays.
+        window.Click("clanTog");
+        window.WaitFor("Nobody online is free to invite.");
+        window.Click("friendTog");
+        window.WaitFor("Invited");
         var invitation = bryn.Received<S_SOME_BODY_INVITE_JOIN_PVP_TEAM>().Last();
         Assert.Equal("Moonblades", invitation.PvpTeamName);
         bryn.Send(new C_AGREE_INVITE_PVP_TEAM { InvitePlayerID = invitation.InvitePlayerID, Agree = true });
