@@ -120,10 +120,18 @@ public class ReconnectionScenarios
         game.Errors.Expect("Error//");
     }
 
+    /// <summary>The question comes over an invitation that stood open, which waits under it.</summary>
     [Fact]
     public void A_server_that_announces_its_closing_is_not_asked_again_and_the_way_leads_to_login()
     {
         using var game = TestGame.EnterWorld();
+        var invitation = new MainTipActiveOpenTipInfo
+        {
+            content = "The Nightfall Raid has begun. Go to the crypt now?",
+            isShowCancelBtn = true,
+        };
+        Game.EventSystem.Run("MainTipPad_ActiveOpenTipTip", invitation);
+        game.Pad("MainTipPad").WaitFor("The Nightfall Raid has begun.");
 
         game.Server.Gateway.AnnounceClosing();
         game.Pad("MainPad").WaitFor("The server is closing.");

@@ -6,6 +6,7 @@ public sealed class ActiveOpenTip : RewardPanel
     private readonly MainTipPadViews.ActiveOpenTip view;
     private MainTipActiveOpenTipInfo request = new();
     private bool isStarTime;
+    private bool isOpen;
 
     public ActiveOpenTip(MainTipPadViews.ActiveOpenTip view)
         : base(view.Root)
@@ -26,7 +27,7 @@ public sealed class ActiveOpenTip : RewardPanel
 
         request = info;
         isStarTime = info.backTime >= 1;
-        Self.Visible = true;
+        isOpen = Self.Visible = true;
         view.Type.Index = info.isShowCancelBtn ? 0 : 1;
         view.Title.Text = info.title ?? Text("ActiveTiptitle");
         view.Des.Text = info.content ?? "";
@@ -54,6 +55,15 @@ public sealed class ActiveOpenTip : RewardPanel
         isStarTime = false;
         Default();
     }
+
+    public override void Default()
+    {
+        isOpen = false;
+        base.Default();
+    }
+
+    /// <summary>Runs every frame: while the tool layer asks something, such as the server's farewell, this waits.</summary>
+    public void WaitUnder(bool isToolLayerAsking) => Self.Visible = isOpen && !isToolLayerAsking;
 
     private static string Text(string key) => GameHelper.GetLanText("MainTip", key);
 

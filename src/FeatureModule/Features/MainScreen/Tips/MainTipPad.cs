@@ -79,6 +79,9 @@ public sealed partial class MainTipPad : GUIPadBase
         UpdateSceneNameTip();
         UpdateItemUseCover();
         UpdatePvpTips();
+        activeOpenTip.WaitUnder(
+            screens.IsToolLayerShaded() || screens.GetActivePad(GUIConst.PadName_ToolPad) is { IsShowing: true }
+        );
     }
 
     public override void UpdateLF()
