@@ -43,8 +43,9 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
     private const int RankRows = 10;
     private const int LogRows = 50;
 
-    /// <summary>Spent challenges that come back each day, and the wait before each does.</summary>
+    /// <summary>Spent challenges that come back each day before a VIP level adds its own, and the wait before each does.</summary>
     private const int RestoredADay = 2;
+    private const int VipRestoredConstant = 405;
     private const long RestoreWait = 3_600_000;
 
     private const int WorldUsedKey = 282;
@@ -77,6 +78,9 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
 
     /// <summary>A boss that roams a land, world or dream, and rises again on its own.</summary>
     public static bool IsFieldBoss(Config_scene_monster row) => IsWorldBoss(row) || IsDreamBoss(row);
+
+    /// <summary>The spent world challenges that may come back today: two, and those of the VIP level.</summary>
+    private int RestoredToday(Player player) => RestoredADay + Area<VipArea>().Allowance(player, VipRestoredConstant);
 
     /// <summary>The dream challenges of a day: the common ones, the gold month card's and the VIP level's.</summary>
     private int DreamChallenges(Player player) =>
@@ -382,7 +386,7 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
     private void SpendChallenge(Player player)
     {
         player.SendProperty(WorldUsedKey, ++player.WorldBossUsed);
-        if (player.WorldBossRestoreAt == 0 && player.WorldBossRestored < RestoredADay)
+        if (player.WorldBossRestoreAt == 0 && player.WorldBossRestored < RestoredToday(player))
         {
             player.WorldBossRestoreAt = Now + RestoreWait;
             player.SendProperty(RestoreAtKey, player.WorldBossRestoreAt);
@@ -395,11 +399,11 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
             player.WorldBossRestoreAt > 0 && Now >= player.WorldBossRestoreAt && player.WorldBossUsed > 0,
             BossRefusals.NotYet
         );
-        Refusal.Unless(player.WorldBossRestored < RestoredADay, BossRefusals.AlreadyClaimed);
+        Refusal.Unless(player.WorldBossRestored < RestoredToday(player), BossRefusals.AlreadyClaimed);
         player.WorldBossUsed--;
         player.WorldBossRestored++;
         player.WorldBossRestoreAt =
-            player.WorldBossUsed > 0 && player.WorldBossRestored < RestoredADay ? Now + RestoreWait : 0;
+            player.WorldBossUsed > 0 && player.WorldBossRestored < RestoredToday(player) ? Now + RestoreWait : 0;
         player.SendProperty(RestoredKey, player.WorldBossRestored);
         player.SendProperty(RestoreAtKey, player.WorldBossRestoreAt);
         player.SendProperty(WorldUsedKey, player.WorldBossUsed);

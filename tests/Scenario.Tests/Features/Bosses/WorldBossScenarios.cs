@@ -99,6 +99,41 @@ public sealed class WorldBossScenarios
         game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().LastOrDefault()?.Code ?? 0;
 
     [Fact]
+    public void A_vip_level_brings_back_more_spent_world_challenges_a_day()
+    {
+        // VIP level 3 brings back one spent challenge a day beyond the two of every player.
+        using var game = TestGame.EnterWorld((_, me) => (me.Level, me.PaidDiamonds) = (50, 900));
+        game.CloseLoginOffers();
+        var me = game.Me;
+        (me.WorldBossUsed, me.WorldBossRestored, me.WorldBossRestoreAt) = (4, 2, game.Server.Now + 2000);
+        me.SendProperty(UsedProperty, me.WorldBossUsed);
+        me.SendProperty(RestoredProperty, me.WorldBossRestored);
+        me.SendProperty(RestoreAtProperty, me.WorldBossRestoreAt);
+        game.Pad("MainPad").Click("BossBtn");
+        var pad = game.Pad("BossPad");
+        pad.Tab("TabPad_WorldBoss");
+        pad.WaitFor("A challenge comes back in");
+        Assert.Equal("1", pad.Text("residueCount"));
+
+        // The third comes back when it is due; then the day's are all back.
+        game.RunUntil(() => me.WorldBossRestored == 3, seconds: 20);
+        game.RunUntil(() => pad.Text("residueCount") == "2");
+        Assert.Equal(3, GameDataManager.bossData.AddWorldBossNum);
+        pad.WaitFor("Up to 3 spent challenges come back each day.");
+        game.ScreenshotBothSizes("world-boss-restored");
+
+        // The server gives back no more than the level's.
+        me.WorldBossRestoreAt = game.Server.Now;
+        CServicesPlayer.SendAddWorldBossNumMsg();
+        game.RunUntil(() => LastRefusal(game) == BossRefusals.AlreadyClaimed);
+        Assert.Equal(3, me.WorldBossUsed);
+    }
+
+    private const int UsedProperty = 282;
+    private const int RestoredProperty = 291;
+    private const int RestoreAtProperty = 287;
+
+    [Fact]
     public void Going_to_a_world_boss_walks_the_player_to_its_camp()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 50);
