@@ -38,7 +38,7 @@ public partial class DailyRechargeSaleData
         return null;
     }
 
-    /// <summary>Whether a daily-recharge reward of the prize centre that shows a figure is still to be taken.</summary>
+    /// <summary>Whether one of today's daily-recharge rewards of the prize centre that shows a figure is still to be taken.</summary>
     public bool ShowDailyChargeTitle()
     {
         var prize = GameDataManager.AcceptPrizeData;
@@ -49,23 +49,37 @@ public partial class DailyRechargeSaleData
         )
             return false;
         var days = Math.Max(GetTotalOpenServerTime().Days, 0);
-        var shown = 0;
-        foreach (var row in prize.GetChargeOrCostData(AcceptPrizeData.DailyRechargeKind) ?? [])
-        {
-            var ids = GameHelper.StrToIntList(row.REWARD_ID);
-            var id = ids.Count switch
-            {
-                0 => 0,
-                1 => ids[0],
-                _ => ids[Math.Min(days, ids.Count - 1)],
-            };
-            if (id != 0 && LoadConfigHelper.GetCommonReward(id) is { } reward)
-                shown = reward.REWARD_ID;
-            if (shown > 0 && Game.GameConst.DailyRechargeModelShow2.ContainsKey(shown) && !prize.GetRewardState(row.ID))
-                return true;
-        }
+        return TodayTiers().Exists(row => FigureGift(row, days) is not null && !prize.GetRewardState(row.ID));
+    }
 
-        return false;
+    /// <summary>
+    /// The daily-recharge rewards of the prize centre for today's server day: the tiers of other days can be neither
+    /// taken nor shown as waiting.
+    /// </summary>
+    public List<Config_pay_reward> TodayTiers() =>
+        (GameDataManager.AcceptPrizeData.GetChargeOrCostData(AcceptPrizeData.DailyRechargeKind) ?? []).FindAll(row =>
+            row.DAY_COUNT == Game.CharacterInfo.OpenServiceDays
+        );
+
+    /// <summary>
+    /// The gift of a daily-recharge reward on a server day (its one id, or the day's among several, the last past
+    /// their end) when it shows a figure; none otherwise.
+    /// </summary>
+    public Config_common_reward? FigureGift(Config_pay_reward row, int days)
+    {
+        var ids = GameHelper.StrToIntList(row.REWARD_ID);
+        var id = ids.Count switch
+        {
+            0 => 0,
+            1 => ids[0],
+            _ => ids[Math.Min(days, ids.Count - 1)],
+        };
+        return
+            id != 0
+            && LoadConfigHelper.GetCommonReward(id) is { REWARD_ID: > 0 } reward
+            && Game.GameConst.DailyRechargeModelShow2.ContainsKey(reward.REWARD_ID)
+            ? reward
+            : null;
     }
 
     /// <summary>From the server's opening day to the second before the next game day begins.</summary>

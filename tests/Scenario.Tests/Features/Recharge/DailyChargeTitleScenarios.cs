@@ -30,7 +30,15 @@ public sealed class DailyChargeTitleScenarios
     public void Once_today_s_top_up_reaches_the_need_the_window_leads_to_the_gift_in_the_prize_centre()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 20);
+        Display.Resize(1024, 600); // the smaller screen, where the menu's dots sit closest
         game.RunFor(1);
+
+        // Nothing is topped up today: the sale's app has no dot.
+        game.Pad("MainPad").Click("menuBtn");
+        game.RunFor(3);
+        Assert.True(game.Pad("MainPad").IsShown("RightDownMenuComponent/123"));
+        Assert.False(game.Pad("MainPad").IsShown("RightDownMenuComponent/123/redPoint"));
+        game.Pad("MainPad").Click("menuBtn");
 
         // Today's top-up of 60, bought in the mall.
         var mall = game.Open("ShoppingMallPad").Tab("TabPad_RechargePad");
@@ -41,8 +49,12 @@ public sealed class DailyChargeTitleScenarios
         GUIManager.Instance.ClosePad("ShoppingMallPad");
         game.RunFor(1);
 
+        // The need reached, the gift waits to be collected, and the app says so.
         var main = game.Pad("MainPad").Click("menuBtn");
-        game.RunFor(0.5f);
+        game.RunUntil(() => main.IsShown("RightDownMenuComponent/123/redPoint"));
+        game.RunFor(1);
+        Assert.True(main.IsShown("RightDownMenuComponent/123/redPoint"));
+        game.Screenshot("daily-sale-app-dot");
         main.Click("RightDownMenuComponent/123");
         var window = game.Pad("AvatarSalePad").WaitFor("Topped up today: 60/60").WaitFor("Collect");
         game.ScreenshotBothSizes("daily-charge-title-reached");
@@ -91,5 +103,13 @@ public sealed class DailyChargeTitleScenarios
         CServicesHaoli.SendGetLeiChongReward(gift);
         PrizeCentreScenarios.ExpectRefusal(game, WelfareRefusals.Taken);
         Assert.Equal(bound + 60, game.Me.Balance(Currency.BoundDiamond));
+
+        // Nothing waits now: the sale's app has lost its dot, and its window shows the next gift, not the one taken.
+        GUIManager.Instance.ClosePad("AcceptPrizePad");
+        var main = game.Pad("MainPad").Click("menuBtn");
+        game.RunFor(3);
+        Assert.False(main.IsShown("RightDownMenuComponent/123/redPoint"));
+        main.Click("RightDownMenuComponent/123");
+        game.Pad("AvatarSalePad").WaitFor("Topped up today: 60/300");
     }
 }

@@ -278,8 +278,8 @@ public sealed class AvatarSalePad : GUIPadBase
     }
 
     /// <summary>
-    /// The daily charge title: the first daily top-up reward not yet taken whose gift of the server's day shows a
-    /// figure, with today's top-up against its need, and a button that tops up or leads to the reward's page.
+    /// The daily charge title: the first of today's daily top-up rewards not yet taken whose gift of the server's day
+    /// shows a figure, with today's top-up against its need, and a button that tops up or leads to the reward's page.
     /// </summary>
     private void ShowDailyChargeTitle()
     {
@@ -287,9 +287,9 @@ public sealed class AvatarSalePad : GUIPadBase
         _config = null;
         var day = DailySale.GetTotalOpenServerTime().Days;
         var prize = GameDataManager.AcceptPrizeData;
-        var row = (prize.GetChargeOrCostData(AcceptPrizeData.DailyRechargeKind) ?? []).Find(row =>
-            !prize.GetRewardState(row.ID) && SetAwardItem2(row.REWARD_ID, day + 1)
-        );
+        var row = DailySale
+            .TodayTiers()
+            .Find(row => !prize.GetRewardState(row.ID) && SetAwardItem2(row.REWARD_ID, day + 1));
         if (row is not null)
         {
             var paid = Me.TodayPayDiamond;

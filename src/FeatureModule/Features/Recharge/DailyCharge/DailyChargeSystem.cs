@@ -52,6 +52,7 @@ public static class DailyChargeSystem
         calc.Datas[PadName] = [Menu];
         MainGame.EventSystem.Run(EventNames.Red_AddNeedCalcPadRedMenuDatas, calc);
         CheckDailyRechargeRed();
+        CheckDailyRechargeRed2();
     }
 
     public static void HandleReceiveDayPayReward(S_RECEIVE_DAY_PAY_REWARD msg)
@@ -121,11 +122,52 @@ public static class DailyChargeSystem
             LightSale();
     }
 
-    private static void LightSale()
+    private static void LightSale() => SetSaleDot(true);
+
+    private static void SetSaleDot(bool lit)
     {
         var red = GameDataManager.Red.GetTempPadRedData(SalePadName);
-        red.AddMenuRedData(SaleMenu, 1);
+        red.AddMenuRedData(SaleMenu, lit ? 1 : 0);
         MainGame.EventSystem.Run(EventNames.Red_UpdatePadRedData, SalePadName, red);
+    }
+
+    private const int SaleTitleLevel = 20;
+
+    /// <summary>
+    /// While no one-yuan sale is on today, the sale's dot follows the welfare hall's daily top-up rewards of today
+    /// whose gift shows a figure: lit while today's top-up has reached one that is not taken, out otherwise.
+    /// </summary>
+    public static void CheckDailyRechargeRed2()
+    {
+        var prize = GameDataManager.AcceptPrizeData;
+        var sale = GameDataManager.DailyRechargeSale;
+        if (Me.level < SaleTitleLevel || sale.ShowApp() || !prize.GetAddActIsOpen(AcceptPrizeData.DailyRechargeKind))
+            return;
+        var tiers = sale.TodayTiers();
+        if (tiers.Count == 0)
+            return;
+        var days = Math.Max(sale.GetTotalOpenServerTime().Days, 0);
+        var lit = false;
+        foreach (var tier in tiers)
+        {
+            if (sale.FigureGift(tier, days) is not null && !prize.GetRewardState(tier.ID))
+                lit |= CheckDailyChargeRedWithId(tier.ID);
+        }
+        SetSaleDot(lit);
+    }
+
+    /// <summary>Whether one of today's daily top-up rewards is due: today's gift exists, the need is reached, it is not taken.</summary>
+    public static bool CheckDailyChargeRedWithId(int rowId)
+    {
+        var prize = GameDataManager.AcceptPrizeData;
+        if (!prize.GetAddActIsOpen(AcceptPrizeData.DailyRechargeKind))
+            return false;
+        var days = GameDataManager.DailyRechargeSale.GetTotalOpenServerTime().Days;
+        return (prize.GetChargeOrCostData(AcceptPrizeData.DailyRechargeKind) ?? []).Find(tier => tier.ID == rowId)
+                is { } row
+            && CheckIsHaveReward(row.REWARD_ID, days + 1)
+            && Me.TodayPayDiamond >= row.PAY_NUM
+            && !prize.GetRewardState(row.ID);
     }
 
     /// <summary>Whether a reward id list has a reward on a day: no ids, or a non-zero id at the day's place (the last one past its end).</summary>

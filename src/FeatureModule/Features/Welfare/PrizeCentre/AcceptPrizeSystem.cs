@@ -203,6 +203,9 @@ public static partial class AcceptPrizeSystem
                 var tab = row.TYPE + 5;
                 RefreshPad(CheckIsCloseCurActivity(tab) ? PrizeTab.Shown : tab);
                 AddCalRed(14000 + tab);
+                // A daily top-up reward taken here puts out the daily charge sale's dot that it lit.
+                if (row.TYPE == AcceptPrizeData.DailyRechargeKind)
+                    DailyChargeSystem.CheckDailyRechargeRed2();
                 break;
             case 13:
                 MainGame.EventSystem.Run(EventNames.TopicActiveSystem_RefreshPad, 1);
