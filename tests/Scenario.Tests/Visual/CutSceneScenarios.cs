@@ -198,6 +198,29 @@ public sealed class CutSceneScenarios : IDisposable
     }
 
     [Fact]
+    public void A_cut_scene_that_ends_while_its_pad_loads_never_shows_the_pad_and_leaves_the_tips_alone()
+    {
+        var tips = game.Pad("MainTipPad");
+        Game.EventSystem.Run(EventNames.MainTipPad_TaskDialogueTips, 10003, 0);
+        tips.WaitFor("Go on, put it on.");
+
+        Play(new TimelinePadStartOrEndBehaviour { IsSart = true });
+        game.RunUntil(() => GUIManager.Instance.LoadingPads.Contains(PadName));
+        Manager.TimelineEnd();
+        var shown = false;
+        game.RunUntil(() =>
+        {
+            shown |= game.IsShowing(PadName);
+            return !GUIManager.Instance.LoadingPads.Contains(PadName)
+                && GUIManager.Instance.GetActivePad(PadName) is not null;
+        });
+        game.RunFor(0.5f);
+        Assert.False(shown || game.IsShowing(PadName));
+        Assert.True(game.IsShowing("MainTipPad"));
+        Assert.True(tips.Shows("Go on, put it on."));
+    }
+
+    [Fact]
     public void A_waiting_cut_scene_is_skipped_by_its_own_timer_and_not_by_an_earlier_one()
     {
         Broadcast();

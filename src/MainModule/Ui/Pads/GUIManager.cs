@@ -25,7 +25,15 @@ public sealed partial class GUIManager : Behaviour
     /// </summary>
     /// <param name="doneAct">Runs once the pad shows.</param>
     /// <param name="delayedAct">Runs a moment later, unless the pad was showing already.</param>
-    public void ShowPad(string padName, Action<GUIPadBase>? doneAct = null, Action<GUIPadBase>? delayedAct = null)
+    /// <param name="stillWanted">
+    /// Asked when the pad has loaded: a pad no longer wanted by then stays hidden, and its done action does not run.
+    /// </param>
+    public void ShowPad(
+        string padName,
+        Action<GUIPadBase>? doneAct = null,
+        Action<GUIPadBase>? delayedAct = null,
+        Func<bool>? stillWanted = null
+    )
     {
         if (GetActivePad(padName) is { IsShowing: true } showing)
         {
@@ -34,7 +42,16 @@ public sealed partial class GUIManager : Behaviour
                 return;
         }
 
-        StartRoutine(LoadPadAsync(padName, pad => Present(pad, doneAct, delayedAct)));
+        StartRoutine(
+            LoadPadAsync(
+                padName,
+                pad =>
+                {
+                    if (stillWanted?.Invoke() != false)
+                        Present(pad, doneAct, delayedAct);
+                }
+            )
+        );
     }
 
     /// <summary>Shows the pad of a class and hands it over typed.</summary>

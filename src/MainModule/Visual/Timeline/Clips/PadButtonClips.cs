@@ -55,8 +55,9 @@ public class TimelinePadStartOrEndBehaviour : RunOnceBehaviour
 
     protected override void Act()
     {
+        // A cut-scene that ends while its pad loads leaves the pad unshown, and the tips it would close stay.
         if (IsSart)
-            GUIManager.Instance.ShowPad(PlotButton.PadName, TimelinePadCallback);
+            GUIManager.Instance.ShowPad(PlotButton.PadName, TimelinePadCallback, stillWanted: () => !isClosed);
         else
             CloseTimelinePad();
     }
@@ -68,15 +69,8 @@ public class TimelinePadStartOrEndBehaviour : RunOnceBehaviour
         isClosed = true;
     }
 
-    private void TimelinePadCallback(GUIPadBase pad)
+    private void TimelinePadCallback(GUIPadBase _)
     {
-        // The cut-scene may have ended while the pad was loading.
-        if (isClosed)
-        {
-            pad.Close();
-            return;
-        }
-
         if (IsCallBack)
             Game.EventSystem.Run(EventNames.OnUIComponentShow, CallBackShowUiList, false);
         Buttons.GetValueOrDefault(TimeLineName)?.Offer();
