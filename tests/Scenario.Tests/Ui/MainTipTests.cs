@@ -131,7 +131,7 @@ public sealed class MainTipTests : IDisposable
     }
 
     [Fact]
-    public void A_prompt_confirms_itself_but_never_the_next_one()
+    public void A_prompt_confirms_itself_but_never_the_next_one_and_waits_under_a_question_of_the_tool_layer()
     {
         Prompt("first", Now + 3);
         game.Screenshot("tips-prompt");
@@ -144,6 +144,14 @@ public sealed class MainTipTests : IDisposable
         Prompt("third", Now + 2);
         game.RunUntil(() => !tips.IsShown("ActiveOpenTip"));
         Assert.Equal(["second", "third"], calls);
+
+        // A question of the tool layer comes over it; the prompt waits, and comes back once it is answered.
+        Prompt("fourth", 0);
+        GameHelper.ShowTip_Dialog("", "The connection to the server was lost.", () => { }, () => { }, true);
+        game.RunFor(0.2f);
+        Assert.False(tips.IsShown("ActiveOpenTip"));
+        game.Pad("ToolPad").Click("ToolDialogTip/cancelBtn");
+        game.RunUntil(() => tips.IsShown("ActiveOpenTip"));
 
         void Prompt(string name, int backTime) =>
             Game.EventSystem.Run(
