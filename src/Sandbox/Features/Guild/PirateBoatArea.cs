@@ -1,19 +1,24 @@
 namespace Lanternfall.Sandbox;
 
 /// <summary>
-/// The pirate-boat copy maps (TYPE 28): three boats moored at the pier lose hit points to every pirate left standing,
-/// the first still afloat taking the blows; the chests of the gathering wave are told as they are opened, an empty one
-/// as empty. When the last boat sinks the run is lost.
+/// The pirate-boat copy maps (TYPE 28, and 360 for a party): three boats moored at the pier lose hit points to every
+/// pirate left standing, the first still afloat taking the blows; the chests of the gathering wave are told as they are
+/// opened, an empty one as empty. When the last boat sinks the run is lost. The party's chests take several gathers
+/// each (common constant 2496), every one told to the run as a count; a party that loses keeps, and is shown, what its
+/// opened chests held.
 /// </summary>
-public sealed class PirateBoatArea : SandboxArea, IWatchesCopyWaves, IWatchesGathering
+public sealed class PirateBoatArea : SandboxArea, IWatchesCopyWaves, IWatchesGathering, IEndsCopyRuns
 {
     public const int PirateBoatType = 28;
+    public const int CrewType = 360;
+    public const int CrewChestGathers = 2496;
     public const int Boats = 3;
     public const long BoatHp = 3000;
 
     /// <summary>Hit points a second that each pirate takes off the boat under attack.</summary>
     public const int BiteEachSecond = 20;
 
+    private const int GathersKind = 1;
     private const int BoatsKind = 2;
     private const int ChestKind = 21;
 
@@ -29,8 +34,13 @@ public sealed class PirateBoatArea : SandboxArea, IWatchesCopyWaves, IWatchesGat
 
     public void OnWaveBegun(CopyRun run)
     {
-        if (run.Row.TYPE == PirateBoatType && !coves.ContainsKey(run.Map))
+        if (run.Row.TYPE is not (PirateBoatType or CrewType))
+            return;
+        if (!coves.ContainsKey(run.Map))
             coves[run.Map] = new Cove(run);
+        if (run.Row.TYPE == CrewType)
+            foreach (var chest in run.Alive.Where(monster => monster.Placement.MONSTER_TYPE == ChestKind))
+                chest.GathersLeft = Server.Tables.Constant(CrewChestGathers);
     }
 
     public void OnArrived(Player player, CopyRun run)
@@ -46,6 +56,13 @@ public sealed class PirateBoatArea : SandboxArea, IWatchesCopyWaves, IWatchesGat
             return;
 
         var id = source.Placement.SCENE_MONSTER_ID;
+        if (cove.Run.Row.TYPE == CrewType)
+        {
+            TellGathers(cove, source);
+            if (source.GathersLeft > 1)
+                return;
+        }
+
         cove.Opened.Add(id);
         var told = new S_SYN_EX_PIRATE_BOAT_INFO
         {
@@ -59,6 +76,30 @@ public sealed class PirateBoatArea : SandboxArea, IWatchesCopyWaves, IWatchesGat
             Area<CombatArea>().Heal(player, player.MaxHp / DraughtShare);
         // An opened chest leaves the wave, and the last one brings the captain.
         Area<CopyMapArea>().Escape(cove.Run, source);
+    }
+
+    /// <summary>A party that loses its boats is shown what its opened chests held, which it has already been given.</summary>
+    public void OnEnded(Player player, CopyRun run, BattleResultMsg result)
+    {
+        if (run.Row.TYPE != CrewType || result.IsWin == 1 || coves.GetValueOrDefault(run.Map) is not { } cove)
+            return;
+        var held = cove
+            .Opened.Select(id => Server.Tables.scene_monster.dict.GetValueOrDefault((int)id)?.SHOW_DROP_INFO ?? "")
+            .SelectMany(drops => Server.Items.Rewards(player, drops))
+            .GroupBy(gain => gain.ItemId, (item, gains) => new Goods(item, gains.Sum(gain => gain.Count)));
+        result.OtherRewards = InventoryArea.Describe(held);
+    }
+
+    /// <summary>Every gather of a party's chest is told to the run, as the count of each chest gathered so far.</summary>
+    private static void TellGathers(Cove cove, Monster chest)
+    {
+        var id = chest.Placement.SCENE_MONSTER_ID;
+        cove.Gathers[id] = cove.Gathers.GetValueOrDefault(id) + 1;
+        var told = new S_SYN_PIRATE_BOAT_INFO { Type = GathersKind };
+        told.GatherMonsterMap.AddRange(
+            cove.Gathers.Select(pair => new LongIntMapMsg { Key = pair.Key, Value = pair.Value })
+        );
+        cove.Run.Map.Broadcast(told);
     }
 
     protected internal override void Tick(float seconds)
@@ -124,6 +165,9 @@ public sealed class PirateBoatArea : SandboxArea, IWatchesCopyWaves, IWatchesGat
         public long[] Hp { get; } = [.. Enumerable.Repeat(BoatHp, Boats)];
 
         public List<long> Opened { get; } = [];
+
+        /// <summary>The gathers of each chest of a party's run, by scene-monster id.</summary>
+        public Dictionary<long, int> Gathers { get; } = [];
 
         public float Owed { get; set; }
     }

@@ -13,6 +13,9 @@ public sealed partial class Monster
 {
     /// <summary>A task's object, a plant or relic that anyone may take, or a box.</summary>
     public bool IsGatherable => Placement.MONSTER_TYPE is 11 or 21 or 47;
+
+    /// <summary>Gathers it takes before it goes: each gives its yield, and the last takes it away.</summary>
+    public int GathersLeft { get; set; } = 1;
 }
 
 /// <summary>Gives the yield of a herb, a vein or a box, which then goes until its row's RELIVE_TIME brings it back.</summary>
@@ -41,6 +44,7 @@ public sealed class GatherArea : SandboxArea, IJudgesFights
         foreach (var watcher in Server.AreasThatAre<IWatchesGathering>())
             watcher.OnGathered(player, source, answer);
         player.Send(answer);
-        Area<MonsterArea>().Kill(source, killer: null);
+        if (--source.GathersLeft <= 0)
+            Area<MonsterArea>().Kill(source, killer: null);
     }
 }

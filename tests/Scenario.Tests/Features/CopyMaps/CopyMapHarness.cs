@@ -30,6 +30,27 @@ internal static class Crypt
     public static QKHF.MainCopyGuide Guide => QKHF.MainCopyGuide.Active!;
 
     /// <summary>
+    /// Chooses a team copy's card in its tab (pictured at both sizes), leads a team of two in from there and waits until
+    /// both stand on its map, with auto-battle stopped.
+    /// </summary>
+    public static void EnterTeamCopyWith(
+        this TestGame game,
+        TestPeer peer,
+        (string Name, string Describes, int Goal, int Instance, int Map) copy,
+        string picture
+    )
+    {
+        var tab = game.Open("CopyMapPad", "TabPad_TeamCopyMap").WaitFor(copy.Name);
+        tab.ClickText(copy.Name).WaitFor(copy.Describes);
+        game.ScreenshotBothSizes(picture);
+        game.LeadInWith(peer, tab, copy.Goal, copy.Instance, copy.Name);
+        game.WaitForMap(copy.Map);
+        Assert.Same(game.Me.Map, peer.Player.Map);
+        game.RunFor(1);
+        Game.EventSystem.Run("AutoGame_Stop");
+    }
+
+    /// <summary>
     /// Leads a team of two into a team copy from its tab, already on that copy: the player makes a team of the goal,
     /// the peer joins, the leader enters past the two-member question and the ready window, and the peer agrees.
     /// </summary>

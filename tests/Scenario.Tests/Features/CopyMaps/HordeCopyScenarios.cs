@@ -15,15 +15,11 @@ public sealed class HordeCopyScenarios
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
         using var bryn = game.Join("Bryn", player => player.Level = 30);
-        var tab = game.Open("CopyMapPad", "TabPad_TeamCopyMap").WaitFor("The Ashen Horde");
-        tab.ClickText("The Ashen Horde").WaitFor("four waves pour out of the deep crypt");
-        game.ScreenshotBothSizes("horde-tab");
-
-        game.LeadInWith(bryn, tab, HordeGoal, Horde, "The Ashen Horde");
-        game.WaitForMap(HordeMap);
-        Assert.Same(game.Me.Map, bryn.Player.Map);
-        game.RunFor(1);
-        Game.EventSystem.Run("AutoGame_Stop");
+        game.EnterTeamCopyWith(
+            bryn,
+            ("The Ashen Horde", "four waves pour out of the deep crypt", HordeGoal, Horde, HordeMap),
+            "horde-tab"
+        );
 
         // Before the boss is struck the ranking says so; the twelfth kill tells the party that the horde thins.
         var rank = game.Pad("MainPad").In("child_HurtRank").WaitFor("Damage Ranking");

@@ -1,0 +1,82 @@
+using Lanternfall.Sandbox;
+
+namespace Lanternfall.Scenario.Tests;
+
+/// <summary>The Cove Crew: the Smugglers' Cove for a party, whose chests take two hands each.</summary>
+public sealed class CoveCrewScenarios
+{
+    private const int Crew = 36001;
+    private const int CrewMap = 3281;
+    private const int CrewGoal = 2003;
+    private const int Draught = 120004;
+
+    private static NewCopyMapData Data => GameDataManager.copyMapData;
+
+    /// <summary>Stands by the chest and reports its gather bar run out, as a client does.</summary>
+    private static void Gather(Player player, Action<C_START_GATHER_MONSTER> send, Monster chest)
+    {
+        player.Position = chest.Position;
+        send(
+            new C_START_GATHER_MONSTER
+            {
+                Type = 2,
+                FighterID = chest.FighterId,
+                SceneMonsterID = chest.Placement.SCENE_MONSTER_ID,
+            }
+        );
+    }
+
+    private static int GathersOf(Monster chest) =>
+        Data.GatherMonsterData.Find(entry => entry.Key == chest.Placement.SCENE_MONSTER_ID)?.Value ?? 0;
+
+    [Fact]
+    public void A_party_opens_each_chest_with_two_hands_and_keeps_what_they_held_when_the_boats_sink()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
+        using var bryn = game.Join("Bryn", player => player.Level = 30);
+        game.EnterTeamCopyWith(
+            bryn,
+            ("The Cove Crew", "each takes two hands", CrewGoal, Crew, CrewMap),
+            "cove-crew-tab"
+        );
+        var guide = game.Pad("MainPad").In("copyGuide_2").WaitFor("The Cove Crew");
+        var run = game.Run()!;
+
+        // In the chests' wave one hand on a chest counts but does not open it; the party's guide has no chest button.
+        game.ClearWave();
+        guide.WaitFor("Chests opened: 0");
+        Assert.False(guide.IsShown("IconNumBtn"));
+        var chests = run.Alive.OrderBy(chest => chest.Placement.SCENE_MONSTER_ID).ToList();
+        Gather(game.Me, request => NetSocket.Requests.Send(request), chests[0]);
+        game.RunUntil(() => GathersOf(chests[0]) == 1);
+        Assert.True(chests[0].IsAlive);
+        guide.WaitFor("Chests opened: 0");
+
+        // The second hand opens it, for both; its draught went to each who gathered it.
+        Gather(bryn.Player, request => bryn.Send(request), chests[0]);
+        game.RunUntil(() => GathersOf(chests[0]) == 2);
+        guide.WaitFor("Chests opened: 1");
+        Assert.False(chests[0].IsAlive);
+        Assert.Equal(2, game.Server.Items.Count(bryn.Player, Draught));
+        Assert.Equal(2, game.Server.Items.Count(game.Me, Draught));
+        game.ScreenshotBothSizes("cove-crew-chests");
+
+        // The empty chest and the last one; then the captain's raid sinks every boat, and the run is lost.
+        foreach (var chest in chests.Skip(1))
+        {
+            Gather(game.Me, request => NetSocket.Requests.Send(request), chest);
+            Gather(bryn.Player, request => bryn.Send(request), chest);
+        }
+
+        guide.WaitFor("Captain Saltbeard");
+        var boats = (long[])game.Server.Area<PirateBoatArea>().BoatsOf(run.Map)!;
+        Array.Fill(boats, 1);
+        var end = game.Pad("CopyMapEndPad").WaitFor("The copy map has beaten you.");
+
+        // A crew that lost is shown what its two full chests held, added up.
+        Assert.Equal("1,120004,4", bryn.Received<S_BATTLE_RESULT>().Single().ResultMsg.OtherRewards);
+        Assert.Equal(1, end.Find<ListView>("rewardList").Count);
+        Assert.True(end.IsShown("appList"));
+        game.ScreenshotBothSizes("cove-crew-lost");
+    }
+}
