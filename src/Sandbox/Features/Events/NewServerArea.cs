@@ -398,7 +398,7 @@ public sealed class NewServerArea : SandboxArea, IResetsDaily
         return row;
     }
 
-    /// <summary>On a race's settlement day each ranked character gets its tier's reward by mail, once.</summary>
+    /// <summary>On a race's settlement day each placed character gets the reward of its place's tier by mail, once.</summary>
     private void PayRace(int type, List<Config_open_activity> tiers)
     {
         var paid = Server.Accounts.Shared<RacesPaid>();
@@ -410,10 +410,13 @@ public sealed class NewServerArea : SandboxArea, IResetsDaily
             return;
         paid.Types.Add(type);
         var ranked = Ranked(type);
-        var rank = 0;
+        var places = TieredPlaces(type, ranked);
         foreach (var (player, value) in ranked.Take(RowsSent))
         {
-            rank++;
+            // The place the race's page shows, whose row names the reward: below the first tier's lowest score the
+            // best comes in at the first place of the tier it reached.
+            if (!places.TryGetValue(player.Id, out var rank))
+                continue;
             var tier = tiers.Find(row =>
                 Values(row) is [var from, var to, var least, ..] && from <= rank && rank <= to && value >= least
             );

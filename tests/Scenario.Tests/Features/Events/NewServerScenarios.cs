@@ -98,6 +98,33 @@ public sealed class NewServerScenarios
     }
 
     [Fact]
+    public void A_race_where_nobody_reaches_the_first_tier_mails_the_best_the_reward_of_the_place_shown()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = 12;
+                player.LevelTimes[12] = (int)(server.Now / 1000) - 600;
+            }
+        );
+        var cora = game.AddCharacter("cora", "Cora");
+        cora.Level = 11;
+
+        // Level 12 is short of the first place's 15: the best of the realm comes in second.
+        OpenApp(game, "NewServerBtn");
+        var pad = game.Pad("NewServerPad").WaitFor("Places 2 to 3");
+        game.RunUntil(() => pad.Text("rank") == "2");
+
+        game.Server.Accounts.Shared<CalendarArea.Opening>().Time -= 3 * Day;
+        game.RunUntil(() => cora.Mails.Any(mail => mail.Theme == "Rookie race"));
+        game.RunFor(1);
+        var mine = Assert.Single(game.Me.Mails, mail => mail.Theme == "Rookie race");
+        Assert.Contains($",{ForgingStone},6,", mine.Attachment);
+        Assert.Contains("place 2", mine.Content);
+        Assert.Contains("place 3", Assert.Single(cora.Mails, mail => mail.Theme == "Rookie race").Content);
+    }
+
+    [Fact]
     public void Volunteer_targets_are_taken_once_when_reached_and_the_king_card_after_all_its_tasks()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 12);
