@@ -116,12 +116,13 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
                 TotalNum = FirstOfType(pair.Key)!.TIMES + pair.Value.Bought,
             });
 
-    /// <summary>Entries left today of the row's type.</summary>
+    /// <summary>Entries left today of the row's type; the week card adds one to the single bosses' halls.</summary>
     public int EntriesLeft(Player player, Config_instance row)
     {
         var first = FirstOfType(row.TYPE) ?? row;
         var entries = EntriesOf(player, row.TYPE);
-        return Math.Max(0, first.TIMES + entries.Bought - entries.Used);
+        var weekCard = row.TYPE == BossArea.SingleBossCopy && Area<PrizeCentreArea>().WeekCardRuns(player) ? 1 : 0;
+        return Math.Max(0, weekCard + first.TIMES + entries.Bought - entries.Used);
     }
 
     private PlayerInsTimesMsg TimesOf(Player player, int type)

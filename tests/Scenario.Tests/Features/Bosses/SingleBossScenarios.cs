@@ -90,6 +90,35 @@ public sealed class SingleBossScenarios
     }
 
     [Fact]
+    public void The_week_card_adds_an_entry_to_the_single_bosses_halls()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) => (player.Level, player.WeekCardEnd) = (30, server.Now / 1000 + 86_400)
+        );
+        var cardEnd = game.Me.WeekCardEnd;
+        game.Me.CopyEntries[BossArea.SingleBossCopy] = new() { Used = 3 };
+        game.RunFor(2.5f);
+        CServicesInstance.SendReqInstanceData();
+        game.Pad("MainPad").Click("BossBtn");
+        var pad = game.Pad("BossPad");
+        pad.Click("BossList/0").WaitFor("Lv. 15\tThe Bone Warden");
+        game.RunUntil(() => pad.Text("residueCount") == "1");
+        game.ScreenshotBothSizes("single-boss-week-card");
+
+        // Without the card the three of the day are spent: the server refuses a fourth.
+        game.Me.WeekCardEnd = 0;
+        pad.Click("GoOnBtn");
+        game.RunUntil(() =>
+            game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(no => no.Code == CopyMapArea.NoEntriesLeft)
+        );
+
+        // With it running, the tab's fourth entry lets the player into the hall.
+        game.Me.WeekCardEnd = cardEnd;
+        pad.Click("GoOnBtn");
+        game.WaitForMap(WardenHallMap);
+    }
+
+    [Fact]
     public void A_boss_felled_after_the_second_grade_gives_its_experience_and_gold_alone()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
