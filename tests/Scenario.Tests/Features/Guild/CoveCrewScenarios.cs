@@ -8,7 +8,7 @@ public sealed class CoveCrewScenarios
     private const int Crew = 36001;
     private const int CrewMap = 3281;
     private const int CrewGoal = 2003;
-    private const int Draught = 120004;
+    private const int Moonleaf = 120004;
 
     private static NewCopyMapData Data => GameDataManager.copyMapData;
 
@@ -52,13 +52,13 @@ public sealed class CoveCrewScenarios
         Assert.True(chests[0].IsAlive);
         guide.WaitFor("Chests opened: 0");
 
-        // The second hand opens it, for both; its draught went to each who gathered it.
+        // The second hand opens it, for both; its moonleaf went to each who gathered it.
         Gather(bryn.Player, request => bryn.Send(request), chests[0]);
         game.RunUntil(() => GathersOf(chests[0]) == 2);
         guide.WaitFor("Chests opened: 1");
         Assert.False(chests[0].IsAlive);
-        Assert.Equal(2, game.Server.Items.Count(bryn.Player, Draught));
-        Assert.Equal(2, game.Server.Items.Count(game.Me, Draught));
+        Assert.Equal(2, game.Server.Items.Count(bryn.Player, Moonleaf));
+        Assert.Equal(2, game.Server.Items.Count(game.Me, Moonleaf));
         game.ScreenshotBothSizes("cove-crew-chests");
 
         // The empty chest and the last one; then the captain's raid sinks every boat, and the run is lost.
