@@ -195,6 +195,24 @@ public sealed class TipPadScenarios
         game.Screenshot($"tips-power-gain-{width}");
     }
 
+    [Fact]
+    public void A_tasks_talk_hides_under_the_bag_and_shows_again_once_the_bag_closes()
+    {
+        using var game = TestGame.EnterWorld();
+        var tips = game.Pad("MainTipPad");
+        Game.EventSystem.Run("MainTipPad_TaskDialogueTips", KeenerEdgeTask, 0);
+        game.RunFor(0.3f);
+        var talk = tips.Find("TaskDialogueTips");
+        Assert.True(talk.IsShownOnStage);
+
+        game.Open("BagPad");
+        game.RunFor(0.3f);
+        Assert.False(talk.IsShownOnStage);
+        GUIManager.Instance.ClosePad("BagPad");
+        game.RunFor(0.3f);
+        Assert.True(talk.IsShownOnStage && tips.Shows("Go on, put it on."));
+    }
+
     /// <summary>The bag is a full pad, the group's invitation a window; the roll would lie on either's text.</summary>
     [Theory]
     [InlineData("BagPad"), InlineData("PhotographPad")]

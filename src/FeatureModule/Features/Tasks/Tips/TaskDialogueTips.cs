@@ -71,13 +71,19 @@ public sealed class TaskDialogueTips
         time = milliseconds / 1000f;
         (isStartTime, overTime, currentIndex) = (true, Clock.RealTime + time, 0);
         ShowLine(talkList[0]);
-        view.Root.Visible = true;
+        view.Root.Visible = !GUIManager.Instance.IsMainScreenCovered();
     }
 
+    /// <summary>
+    /// The bubble belongs to the main screen: under a window or full pad that covers it, the bubble hides and its lines
+    /// run on, so that it stands over no window's cells and buttons.
+    /// </summary>
     public void OnUpdate()
     {
         if (isStartTime && Clock.RealTime >= overTime)
             UpdateTalk();
+        if (isStartTime)
+            view.Root.Visible = !GUIManager.Instance.IsMainScreenCovered();
     }
 
     public void OnClick_Bg()
