@@ -71,6 +71,32 @@ public sealed class MonopolyScenarios
     }
 
     [Fact]
+    public void A_roll_whose_answer_comes_after_the_die_stopped_still_walks_and_frees_the_board()
+    {
+        using var game = TestGame.EnterWorld();
+        var pad = OpenServerBoard(game);
+
+        // The link is mute while the die turns: the roll does not reach the server and the die stops without a path.
+        game.Sandbox.ClientPeer!.IsStalled = true;
+        pad.Click("playBtn");
+        game.RunUntil(() => !pad.IsShown("eff"));
+        game.RunFor(0.5f);
+        game.Sandbox.ClientPeer!.IsStalled = false;
+        Assert.False(Data.AllMoveDone);
+        Assert.Equal(1, Data.GetCurPos());
+
+        // Its answer then comes late: the figure walks it, and the next roll goes out.
+        CServicesBackStageApp.MonopolyPlayCraps(1, 1, ServerBoardApp, Data.GetCurLevel(), Data.GetCurRound());
+        game.RunUntil(() => Data.AllMoveDone, seconds: 20);
+        Assert.Equal(Board(game, ServerBoardApp).Positions[Data.GetCurRound()], Data.GetCurPos());
+        Assert.Empty(Data.Path);
+        if (game.Pad("MainTipPad").Shows("Tap anywhere to close"))
+            game.CloseRewards();
+        Roll(game, pad);
+        Assert.Equal(2, game.Sandbox.Requests.OfType<C_RICHMAN_PLAY_CRAPS>().Count());
+    }
+
+    [Fact]
     public void Round_boxes_open_in_order_once_their_round_is_finished()
     {
         using var game = TestGame.EnterWorld();

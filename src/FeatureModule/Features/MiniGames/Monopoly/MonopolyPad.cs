@@ -33,6 +33,9 @@ public sealed class MonopolyPad : GUIPadBase
     private int leftSeconds;
     private (int Level, int Round, int AppId) lastShown;
 
+    /// <summary>The die has stopped before the roll's answer came: the walk waits for the answer's path.</summary>
+    private bool awaitingPath;
+
     private static MonopolyData Data => PadDataManager.MonopolyData;
 
     private static string Text(string key) => GameHelper.GetLanText(MonopolySystem.Sheet, key);
@@ -61,6 +64,7 @@ public sealed class MonopolyPad : GUIPadBase
     {
         base.OnShow();
         Data.AllMoveDone = true;
+        awaitingPath = false;
         BuildFigure();
         SetMonopolyData();
         playCraps.ShowFace(Data.RandomNum < 1 ? Dice.Range(1, 6) : Data.RandomNum);
@@ -73,6 +77,7 @@ public sealed class MonopolyPad : GUIPadBase
         base.OnHide();
         ReleaseModels();
         lastShown = default;
+        awaitingPath = false;
         Data.AllMoveDone = false;
         Data.Moving = false;
     }
@@ -227,7 +232,22 @@ public sealed class MonopolyPad : GUIPadBase
 
     public void Play() => playCraps.Play();
 
-    public void ShowCrapsNum() => playCraps.ShowFace(Data.RandomNum);
+    /// <summary>Shows the face rolled; when the die stopped before this answer, its path is walked once taken in.</summary>
+    public void ShowCrapsNum()
+    {
+        playCraps.ShowFace(Data.RandomNum);
+        if (!awaitingPath)
+            return;
+        awaitingPath = false;
+        GameManager.Instance.StartRoutine(WalkLateAnswer());
+    }
+
+    private IEnumerator WalkLateAnswer()
+    {
+        yield return null;
+        if (IsShowing)
+            MoveCraps();
+    }
 
     public void RefreshAddCnt() => playCraps.SetPlayerState();
 
@@ -235,7 +255,12 @@ public sealed class MonopolyPad : GUIPadBase
     public void MoveCraps()
     {
         if (Data.Path.Count == 0)
+        {
+            // A slow answer: without waiting for it the figure would stay put and the board refuse every roll.
+            awaitingPath = !Data.AllMoveDone;
             return;
+        }
+
         GameManager.Instance.StartRoutine(Walk());
     }
 
