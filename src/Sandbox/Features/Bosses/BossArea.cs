@@ -171,11 +171,14 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
         Server.Tables.scene_monster.dict.GetValueOrDefault(kill.SceneMonsterId) is { } row
         && (type == WorldLog ? IsWorldBoss(row) : type == DreamLog && IsDreamBoss(row));
 
-    /// <summary>The kills of the world (1) or the dream (2) bosses, the latest first.</summary>
+    /// <summary>
+    /// The kills of the world (1) or the dream (2) bosses in the order they fell: the client sorts its list, and pins
+    /// the last two rare drops that it reads, so these must be the latest.
+    /// </summary>
     private S_KILL_BOSS_PLAYERS KillLog(int type)
     {
         var answer = new S_KILL_BOSS_PLAYERS { Type = type };
-        foreach (var kill in Enumerable.Reverse(Records.Log).Where(kill => IsOfLog(kill, type)))
+        foreach (var kill in Records.Log.Where(kill => IsOfLog(kill, type)))
         {
             var line = new KillBossLogMsg
             {

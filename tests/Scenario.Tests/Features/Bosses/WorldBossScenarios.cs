@@ -262,15 +262,16 @@ public sealed class WorldBossScenarios
         using var game = TestGame.EnterWorld((_, player) => player.Level = 45);
         Display.Resize(width, height);
         var records = game.Server.Accounts.Shared<BossRecords>();
-        records.Log.Add(
-            new BossKillLog
-            {
-                SceneMonsterId = Thornwing,
-                Name = "Bryn",
-                Time = (int)(game.Server.Now / 1000) - 600,
-                Drops = { [Sigil] = 1 },
-            }
-        );
+        foreach (var (name, ago) in new[] { ("Bryn", 600), ("Corwin", 300), ("Isolde", 100) })
+            records.Log.Add(
+                new BossKillLog
+                {
+                    SceneMonsterId = Thornwing,
+                    Name = name,
+                    Time = (int)(game.Server.Now / 1000) - ago,
+                    Drops = { [Sigil] = 1 },
+                }
+            );
         records.FirstKillers[Thornwing] = new BossKiller { PlayerId = 1, Name = "Bryn" };
         game.RunFor(1);
         game.Screenshot($"bosses-{width}-main");
@@ -280,7 +281,11 @@ public sealed class WorldBossScenarios
         pad.Tab("TabPad_WorldBoss").Click("BossLayerList/2").WaitFor("Kill rewards");
         game.RunFor(0.5f);
         game.Screenshot($"bosses-{width}-world");
-        pad.Click("BossLayerList/3").WaitFor("Bryn took");
+        // The sigils are kept apart above the log, the two latest only, the latest first.
+        pad.Click("BossLayerList/3").WaitFor("Isolde took");
+        Assert.Contains("Isolde took", pad.Text("dropInfoList/0"));
+        Assert.Contains("Corwin took", pad.Text("dropInfoList/1"));
+        Assert.False(pad.Shows("Bryn took"));
         game.Screenshot($"bosses-{width}-drops");
         GameHelper.ExecuteUrl("<a href='openui_BossKillPad'></a>");
         game.Pad("BossKillPad").WaitFor("Felled first by").Find<Widget>("Goto");
