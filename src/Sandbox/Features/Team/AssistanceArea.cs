@@ -62,8 +62,8 @@ public sealed class AssistanceArea : SandboxArea, IResetsDaily
 
     /// <summary>
     /// A boss has fallen: the calls against it of those who stood on its map are closed, and whoever came to help one of
-    /// them stops helping, as if he had given up, so that neither the guild's list nor his main screen keeps a fight
-    /// that is over.
+    /// them against it stops helping, as if he had given up, so that neither the guild's list nor his main screen keeps
+    /// a fight that is over.
     /// </summary>
     public void EndCalls(Monster boss)
     {
@@ -71,13 +71,15 @@ public sealed class AssistanceArea : SandboxArea, IResetsDaily
         var callers = boss.Map.Players.ToList();
         foreach (var caller in callers)
             Area<GuildArea>().CloseCall(caller, id);
-        foreach (
-            var helper in Server
-                .Players.Where(helper =>
-                    helper.Helps is { } helped && callers.Contains(helped) && !Area<EnvoyArea>().IsEnvoy(helper)
-                )
-                .ToList()
-        )
+        var helpers = Server
+            .Players.Where(helper =>
+                helper.Helps is { } helped
+                && helper.HelpsAgainst == id
+                && callers.Contains(helped)
+                && !Area<EnvoyArea>().IsEnvoy(helper)
+            )
+            .ToList();
+        foreach (var helper in helpers)
             StopHelping(helper, Ends);
     }
 
@@ -149,7 +151,7 @@ public sealed class AssistanceArea : SandboxArea, IResetsDaily
                 helped is not null && Area<GuildArea>().HasCalled(player, helped.Id, request.BossID),
                 NoCallToAnswer
             );
-            player.Helps = helped;
+            (player.Helps, player.HelpsAgainst) = (helped, request.BossID);
             player.Send(
                 new S_HELP_PLAYER
                 {
@@ -168,7 +170,7 @@ public sealed class AssistanceArea : SandboxArea, IResetsDaily
     private static void StopHelping(Player helper, int state)
     {
         var was = helper.Helps;
-        helper.Helps = null;
+        (helper.Helps, helper.HelpsAgainst) = (null, 0);
         helper.Send(new S_HELP_PLAYER { TargetPlayerID = was?.Id ?? 0, State = state });
     }
 
@@ -201,4 +203,8 @@ public sealed partial class Player
     /// <summary>The player whom this one helps against a boss.</summary>
     [JsonIgnore]
     public Player? Helps { get; internal set; }
+
+    /// <summary>The boss, by its scene monster id, against which this one came to help.</summary>
+    [JsonIgnore]
+    public int HelpsAgainst { get; internal set; }
 }
