@@ -15,7 +15,8 @@ public sealed partial class Player
 /// <summary>
 /// The topic event, while its donation rows (topic activity type 4) run: the official page's daily purchases, each
 /// with the limit of its common-reward row for the server's day (key 3000 free, the others paid through the store, charge
-/// type 54), and the diamonds charged during the event, which the crazy charge's steps (pay-reward type 13) count.
+/// type 54), the diamonds charged during the event, which the crazy charge's steps (pay-reward type 13) count, and the
+/// town's funds, what every character holds of them, which the rebuild page shows beside the player's own.
 /// </summary>
 public sealed class TopicArea : SandboxArea, IHearsRecharges, IResetsDaily, ISellsForMoney
 {
@@ -24,6 +25,10 @@ public sealed class TopicArea : SandboxArea, IHearsRecharges, IResetsDaily, ISel
     private const int FreeKey = 3000;
     private const int PaidProperty = 220;
     private const int PurchasesProperty = 104;
+    private const int TownFundsProperty = 100;
+
+    private long townFundsSent = -1;
+    private float sinceTownFunds;
 
     public string ChargeType => "54";
 
@@ -42,7 +47,30 @@ public sealed class TopicArea : SandboxArea, IHearsRecharges, IResetsDaily, ISel
         BeginDay(player);
         player.SendProperty(PaidProperty, player.TopicPaid, atLogin: true);
         SendPurchases(player, atLogin: true);
+        player.SendProperty(TownFundsProperty, TownFunds(), atLogin: true);
     }
+
+    /// <summary>Once a second, a change of the town's funds is told to everybody in the world.</summary>
+    protected internal override void Tick(float seconds)
+    {
+        sinceTownFunds += seconds;
+        if (sinceTownFunds < 1)
+            return;
+        sinceTownFunds = 0;
+        var funds = TownFunds();
+        if (funds == townFundsSent)
+            return;
+        townFundsSent = funds;
+        foreach (var player in Server.Players)
+            if (player.IsOnline)
+                player.SendProperty(TownFundsProperty, funds);
+    }
+
+    private long TownFunds() =>
+        Server
+            .Accounts.Characters.Concat(Server.Players)
+            .DistinctBy(player => player.Id)
+            .Sum(player => player.Balance(Currency.HomelandGold));
 
     public void OnNewDay(Player player)
     {

@@ -252,6 +252,7 @@ public sealed class TopicActiveScenarios
                 player.Give(Currency.HomelandGold, 600);
             }
         );
+        game.AddCharacter("bryn", "Bryn").Give(Currency.HomelandGold, 250);
         NewServerScenarios.OpenApp(game, "TopicBtn");
         var pad = game.Pad("TopicActivePad").WaitFor("Ends in");
         game.Screenshot("topic");
@@ -292,6 +293,12 @@ public sealed class TopicActiveScenarios
         Assert.Equal(GUIHelper.GetCommonUrl("Rank1"), pad.Find<ImageLoader>("padRebuild/listRank/0/loadRank").Url);
         pad.WaitFor("My place: 2");
         game.Screenshot("topic-ranking");
+
+        // The town's funds are what every character holds of them.
+        pad.Click("padRebuild/listRightTog/0");
+        Assert.Equal("850", pad.Text("padRebuild/txtDonateValue"));
+        Assert.Equal("600", pad.Text("padRebuild/txtDoanteMy"));
+        game.ScreenshotBothSizes("topic-give");
         pad.Click("padRebuild/btnClose").Click("btnNiudan").WaitFor("To the draw");
 
         // The crazy charge's button leads to the mall's top-ups, the draw's to the activities and the rebuild's to
