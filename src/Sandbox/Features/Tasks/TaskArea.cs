@@ -59,6 +59,10 @@ public sealed partial class TaskArea
     public const int WorkAtSpot = 45;
     public const int Escort = 46;
 
+    /// <summary>Items handed in to the task's NPC, a game task or a daily one: entries of kind, item, count.</summary>
+    public const int HandIn = 178;
+    public const int DailyHandIn = 76;
+
     /// <summary>A talk with one of the two NPCs of a career's branches, which ends a transfer stage.</summary>
     public const int BranchTalk = 98;
 
@@ -252,6 +256,9 @@ public sealed partial class TaskArea
 
     private static List<int> StartingTrack(int funType, string target)
     {
+        if (funType is HandIn or DailyHandIn)
+            return HandInGoods(target) is [var first, ..] ? [first.ItemId, first.Count, 0] : [0, 0, 0];
+
         var numbers = target.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).ToList();
         return funType switch
         {
@@ -331,6 +338,12 @@ public sealed partial class TaskArea
             return;
         }
 
+        if (funType is HandIn or DailyHandIn)
+        {
+            RecountHandIn(player, task);
+            return;
+        }
+
         int? have = funType switch
         {
             Wear => Wears(player, subType: task.Track[0], quality: task.Track[1]) ? 1 : 0,
@@ -349,6 +362,10 @@ public sealed partial class TaskArea
     {
         if (task.Track.Count >= 2 && task.Track[^1] >= task.Track[^2])
             task.SubmitState = Ready;
+        Send(player, task);
+    }
+
+    private static void Send(Player player, HeldTask task) =>
         player.Send(
             new S_SYN_PLAYER_TASK_TRACK
             {
@@ -358,7 +375,6 @@ public sealed partial class TaskArea
                 Type = task.Type,
             }
         );
-    }
 
     public void OnKill(Kill kill)
     {
@@ -378,6 +394,56 @@ public sealed partial class TaskArea
         Advance(player, source.Placement.SCENE_MONSTER_ID, Gather);
 
     public void OnOutfitChanged(Player player, PlayerBackpackMsg piece) => RecountAll(player, Wear);
+
+    public void OnGained(Player player, int itemId, int count) => RecountHandIns(player);
+
+    public void OnUsed(Player player, int itemId, int count) => RecountHandIns(player);
+
+    /// <summary>The items a hand-in task asks for: "kind,item,count" entries split by ";", the kind not read.</summary>
+    private static List<Goods> HandInGoods(string target) =>
+        [
+            .. target
+                .Split(';', StringSplitOptions.RemoveEmptyEntries)
+                .Select(entry => entry.Split(','))
+                .Where(parts => parts.Length >= 3)
+                .Select(parts => new Goods(
+                    int.Parse(parts[1], CultureInfo.InvariantCulture),
+                    int.Parse(parts[2], CultureInfo.InvariantCulture)
+                )),
+        ];
+
+    private string TargetOf(HeldTask task) =>
+        task.Type == DailyTask ? DailyTasks[task.TaskId].TARGET_INFO : GameTasks[task.TaskId].TARGET_INFO;
+
+    /// <summary>
+    /// A hand-in task is ready while the bag holds all it asks for, and no longer once it does not; its count follows
+    /// the first item.
+    /// </summary>
+    private void RecountHandIn(Player player, HeldTask task)
+    {
+        var goods = HandInGoods(TargetOf(task));
+        var held = goods.Count > 0 ? Server.Items.Count(player, goods[0].ItemId) : 0;
+        task.Track[^1] = (int)Math.Min(held, task.Track[^2]);
+        task.SubmitState = goods.TrueForAll(part => Server.Items.Count(player, part.ItemId) >= part.Count)
+            ? Ready
+            : NotYet;
+    }
+
+    /// <summary>Counts the bag again for every held hand-in task, and tells the client of a change.</summary>
+    private void RecountHandIns(Player player)
+    {
+        foreach (var task in player.Tasks.Where(task => FunTypeOf(task) is HandIn or DailyHandIn))
+        {
+            var (count, state) = (task.Track[^1], task.SubmitState);
+            RecountHandIn(player, task);
+            if (task.Track[^1] != count || task.SubmitState != state)
+                Send(player, task);
+        }
+    }
+
+    /// <summary>The items a task takes when it is handed in: those of a hand-in task, nothing for the others.</summary>
+    private List<Goods> HandedIn(HeldTask task) =>
+        FunTypeOf(task) is HandIn or DailyHandIn ? HandInGoods(TargetOf(task)) : [];
 
     /// <summary>Adds one to every held task of this function type, whatever its subject.</summary>
     public void CountAll(Player player, int funType)
@@ -442,6 +508,8 @@ public sealed partial class TaskArea
 
         Refusal.Unless(task is not null, NotHeld);
         var row = GameTasks[task.TaskId];
+        // Items may have left the bag since it was ready: the client is told before the task is refused.
+        RecountHandIns(player);
         if (task.SubmitState == NotYet && IsThere(player, row))
             task.SubmitState = Ready;
         Refusal.Unless(task.SubmitState == Ready, NotReady);
@@ -449,7 +517,9 @@ public sealed partial class TaskArea
         if (row.TYPE == TransferTask)
             transfer.CheckSubmit(player, row, request.ZzCareer);
         var reward = Server.Items.Rewards(player, row.REWARD_INFO);
-        Server.Items.RequireRoom(player, reward);
+        var handedIn = HandedIn(task);
+        Server.Items.RequireRoom(player, reward, handedIn);
+        Server.Items.Take(player, handedIn);
 
         player.Tasks.Remove(task);
         player.FinishedTasks.Add(task.TaskId);
@@ -529,6 +599,7 @@ public sealed partial class TaskArea
             return;
 
         Refusal.Unless(task is not null, NotHeld);
+        RecountHandIns(player);
         Refusal.Unless(task.SubmitState == Ready && request.Finish == 1, NotReady);
         var payer = PayerOf(DailyTasks[task.TaskId]);
         var reward =
@@ -538,7 +609,9 @@ public sealed partial class TaskArea
                     ? Server.Items.Rewards(player, row.REWARD_INFO)
                     : []
             );
-        Server.Items.RequireRoom(player, reward);
+        var handedIn = HandedIn(task);
+        Server.Items.RequireRoom(player, reward, handedIn);
+        Server.Items.Take(player, handedIn);
 
         player.Tasks.Remove(task);
         if (payer is null)
