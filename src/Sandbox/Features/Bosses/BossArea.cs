@@ -442,7 +442,7 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
             player.Send(FirstKills(player));
     }
 
-    private static BossKiller KillerOf(Player player) =>
+    private BossKiller KillerOf(Player player) =>
         new()
         {
             PlayerId = player.Id,
@@ -450,6 +450,7 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
             Level = player.Level,
             Career = player.Career,
             Gender = player.Gender,
+            VipLevel = Area<VipArea>().LevelOf(player),
         };
 
     private S_GET_BOSS_FRIST_KILL_INFO FirstKills(Player player)
@@ -467,6 +468,7 @@ public sealed class BossArea : SandboxArea, IWatchesFights, IWatchesMaps, IReset
                         Level = killer.Level,
                         Career = killer.Career,
                         Gender = killer.Gender,
+                        VipLevel = killer.VipLevel,
                     },
                 }
             );

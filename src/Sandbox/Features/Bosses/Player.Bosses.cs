@@ -58,6 +58,9 @@ public sealed class BossKiller
     public int Career { get; set; }
     public int Gender { get; set; }
     public string GuildName { get; set; } = "";
+
+    /// <summary>The VIP level at the kill, which the first kills show beside the name.</summary>
+    public int VipLevel { get; set; }
 }
 
 public sealed class BossKillLog

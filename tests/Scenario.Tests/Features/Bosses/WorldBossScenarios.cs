@@ -272,7 +272,12 @@ public sealed class WorldBossScenarios
                     Drops = { [Sigil] = 1 },
                 }
             );
-        records.FirstKillers[Thornwing] = new BossKiller { PlayerId = 1, Name = "Bryn" };
+        records.FirstKillers[Thornwing] = new BossKiller
+        {
+            PlayerId = 1,
+            Name = "Bryn",
+            VipLevel = 3,
+        };
         game.RunFor(1);
         game.Screenshot($"bosses-{width}-main");
         game.Pad("MainPad").Click("BossBtn");
@@ -288,7 +293,8 @@ public sealed class WorldBossScenarios
         Assert.False(pad.Shows("Bryn took"));
         game.Screenshot($"bosses-{width}-drops");
         GameHelper.ExecuteUrl("<a href='openui_BossKillPad'></a>");
-        game.Pad("BossKillPad").WaitFor("Felled first by").Find<Widget>("Goto");
+        // The first killer's VIP level stands beside his name.
+        game.Pad("BossKillPad").WaitFor("Felled first by").WaitFor("V3").Find<Widget>("Goto");
         game.Screenshot($"bosses-{width}-first-kills");
     }
 }
