@@ -21,6 +21,11 @@ public sealed class CopyMapPadScenarios
         window.WaitFor("The Sunken Crypt").WaitFor("Entries left today: 3");
         game.RunFor(1);
         game.Screenshot("copymap-challenges");
+        window.Click("rewardItemList/2");
+        game.Pad("ItemTipsPad").WaitFor("Old Bone");
+        game.ScreenshotBothSizes("copymap-challenge-drop-tip");
+        game.PressKey(Key.Escape);
+        game.RunUntil(() => !game.IsShowing("ItemTipsPad"));
 
         window.Click("enterBtn");
         game.WaitForMap(Crypt.Map);

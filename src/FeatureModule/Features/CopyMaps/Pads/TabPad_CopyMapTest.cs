@@ -25,6 +25,8 @@ public sealed class TabPad_CopyMapTest : CopyMapChoiceTab
 
     protected override int CardMenu => ChallengeMenu;
 
+    protected override bool DropsShowTips => true;
+
     public override void Awake()
     {
         base.Awake();
