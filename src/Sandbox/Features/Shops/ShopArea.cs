@@ -21,6 +21,7 @@ public sealed class ShopArea : SandboxArea
     private const int BalloonEssenceKey = 61;
     private const int EnergyPriceConstant = 23;
     private const int EnergyUnitsConstant = 24;
+    private const int WeekCardTenths = 9;
 
     private InventoryArea Items => Server.Items;
 
@@ -80,6 +81,10 @@ public sealed class ShopArea : SandboxArea
         Refusal.Unless(Server.Tables.shop.dict.TryGetValue(shopId, out var row), ShopRefusals.NotOnSale);
         var price = PriceIn(row, moneyType);
         Refusal.Unless(price > 0, ShopRefusals.NotOnSale);
+        // A running week card takes a tenth off every diamond price, cut down to a whole diamond, as the mall and the
+        // buying boxes show it to the card's holder.
+        if (moneyType == (int)Currency.Diamond && Area<PrizeCentreArea>().WeekCardRuns(payer))
+            price = price * WeekCardTenths / 10;
         Refusal.Unless(num is >= 1 and <= MostAtOnce, ShopRefusals.BadAmount);
         Refusal.Unless(payer.Level >= Math.Max(row.OPEN_LEVEL, row.LEVEL), ShopRefusals.LevelTooLow);
         Refusal.Unless(Area<NewServerArea>().SellsShopRow(payer, shopId), ShopRefusals.NotOnSale);

@@ -7,6 +7,7 @@ public sealed class MallScenarios
     private const int Potion = 112103;
     private const int PotionPrice = 3;
     private const int Feather = 140001;
+    private const int Insight = 130008;
 
     private static void Rich(Player me, long diamonds = 500, long bound = 500, long gold = 5000)
     {
@@ -48,6 +49,35 @@ public sealed class MallScenarios
         Assert.EndsWith(GUIHelper.GetCommonUrl("crystal"), mall.Find<ImageLoader>("moneyIcon").Url);
         mall.Tab("TabPad_BindingOfDiamondMall");
         Assert.EndsWith(GUIHelper.GetCommonUrl("crystal_lock"), mall.Find<ImageLoader>("moneyIcon").Url);
+    }
+
+    [Fact]
+    public void A_running_week_card_takes_a_tenth_off_a_diamond_row_on_the_server_too()
+    {
+        // The row sells at 15 diamonds; the card's price is 13, nine tenths cut down to a whole diamond.
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                Rich(me);
+                me.WeekCardEnd = server.Now / 1000 + 86_400;
+            }
+        );
+        game.RunFor(1f);
+        var mall = game.Open("ShoppingMallPad");
+        mall.Click("upList/1").ClickText("Scroll of Insight");
+        Assert.Equal("13", mall.Text("totalCost"));
+        game.ScreenshotBothSizes("mall-week-card");
+
+        mall.Click("buyBtn");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => ItemHelper.GetItemCount(Insight) == 1);
+        Assert.Equal(500 - 13, game.Me.Balance(Currency.Diamond));
+
+        // Bound diamonds keep their price: the card lowers diamond prices only.
+        GameHelper.ShowTip_QuickBuyItem(2002, true, false, 1);
+        game.Pad("ToolPad").Click("ToolQuicklyBuyTip/sureBtn");
+        game.RunUntil(() => ItemHelper.GetItemCount(145010) == 1);
+        Assert.Equal(500 - 20, game.Me.Balance(Currency.BoundDiamond));
     }
 
     [Fact]
