@@ -5,12 +5,18 @@ namespace QKHF;
 /// <summary>
 /// The selection that runs round a lottery's ring of cells: it speeds along one of the UI speed curves for the spin's
 /// time, sends the draw the first time it steps at or after half that time, then walks to every cell the answer named,
-/// in order, pausing on each. It runs on the game's persistent object, so it goes on while its pad is hidden.
+/// in order, pausing on each. It runs on the game's persistent object, so it goes on while its pad is hidden. An answer
+/// slower than the spin is waited for a while, the selection walking on; a spin that no answer reaches ends without
+/// its finish, so that it shows no prizes of an earlier draw.
 /// </summary>
 public sealed class LotteryWheel(int cellCount, Action<int> moveToPos, Action<bool> setBtnTouch)
 {
     private const float StepAt = 2f;
     private const float StepSpeed = 0.3f;
+    private const float StepSeconds = 0.1f;
+
+    /// <summary>How long the selection walks on after the spin's time for an answer still on its way.</summary>
+    private const float LateAnswerSeconds = 4f;
 
     public int CurIndex;
     public bool Spinning;
@@ -53,6 +59,8 @@ public sealed class LotteryWheel(int cellCount, Action<int> moveToPos, Action<bo
         var curves = SystemManager.database?.UICurveData.AnimCurves ?? [];
         var curve = curves.Length > 0 ? curves[Dice.Range(0, curves.Length)] : Curve.Constant(StepAt);
         var accumulator = StepAt;
+        // Cells of an answer that came after its own spin had ended belong to no spin.
+        purposes.Clear();
         Spinning = true;
         setBtnTouch(false);
         SpinStarted?.Invoke();
@@ -75,6 +83,13 @@ public sealed class LotteryWheel(int cellCount, Action<int> moveToPos, Action<bo
         }
         yield return Wait.Seconds(0.2f);
 
+        for (var waited = 0f; purposes.Count == 0 && waited < LateAnswerSeconds; waited += StepSeconds)
+        {
+            Step();
+            yield return Wait.Seconds(StepSeconds);
+        }
+
+        var answered = purposes.Count > 0;
         while (purposes.Count > 0)
         {
             var target = purposes[0];
@@ -83,7 +98,7 @@ public sealed class LotteryWheel(int cellCount, Action<int> moveToPos, Action<bo
             for (var i = 0; i < steps; i++)
             {
                 Step();
-                yield return Wait.Seconds(0.1f);
+                yield return Wait.Seconds(StepSeconds);
             }
             yield return Hit();
         }
@@ -91,6 +106,7 @@ public sealed class LotteryWheel(int cellCount, Action<int> moveToPos, Action<bo
         Spinning = false;
         setBtnTouch(true);
         SpinEnded?.Invoke();
-        finish();
+        if (answered)
+            finish();
     }
 }

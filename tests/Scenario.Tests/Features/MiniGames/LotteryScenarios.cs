@@ -58,6 +58,38 @@ public sealed class LotteryScenarios
     }
 
     [Fact]
+    public void A_draw_whose_answer_is_slow_is_walked_to_and_one_that_never_comes_shows_no_prizes()
+    {
+        using var game = TestGame.EnterWorld();
+        game.RunUntil(() => Store.LottyAwdData.Count == LotteryArea.Prizes.Count);
+        var pad = game.Open("LotteryPad").WaitFor("Free draw");
+        var tips = game.Pad("MainTipPad");
+
+        // The link is mute through the whole spin and the wait after it: the frame stops and shows no prizes.
+        const float LongestSpin = 7.2f;
+        const float AnswerWait = 4;
+        game.Sandbox.ClientPeer!.IsStalled = true;
+        pad.Click("oneBtn");
+        game.RunFor(LongestSpin + AnswerWait + 0.5f);
+        Assert.False(pad.IsShown("select"));
+        Assert.False(tips.Shows("Tap anywhere to close"));
+        game.Sandbox.ClientPeer!.IsStalled = false;
+        Assert.Equal(0, game.Me.Lotteries.GetValueOrDefault(BackStageCatalog.LotteryApp)?.Draws ?? 0);
+
+        // The next draw's answer comes after its spin: the frame walks on until it does, then stops on the prize.
+        game.Sandbox.ClientPeer!.IsStalled = true;
+        pad.Click("oneBtn");
+        game.RunFor(LongestSpin + 0.1f);
+        Assert.True(pad.IsShown("select"));
+        game.Sandbox.ClientPeer!.IsStalled = false;
+        CServicesBackStageApp.SendDoLuckDraw(6, 0, 0, BackStageCatalog.LotteryApp, false);
+        game.CloseRewards();
+        Assert.Equal(1, Record(game).Draws);
+        Assert.False(pad.IsShown("select"));
+        Assert.Empty(Store.PurposeList);
+    }
+
+    [Fact]
     public void The_exchange_takes_coins_and_refuses_a_row_it_cannot_pay_and_the_ranking_lists_the_drawers()
     {
         using var game = TestGame.EnterWorld((server, player) => server.Items.Give(player, IronOre, 3));
