@@ -59,7 +59,8 @@ public sealed class TabPad_CopyMapTest : CopyMapChoiceTab
 
     private static bool TailIsOpen(CopyMapItemData copy) => copy.Type != TailCopy || Me.TailLevel > 0;
 
-    protected override bool CanChoose(CopyMapItemData copy) => Me.level >= copy.Level && TailIsOpen(copy);
+    // The tail copy's card is locked until the tail opens, yet it may be chosen: entering it says why it is shut.
+    protected override bool CanChoose(CopyMapItemData copy) => Me.level >= copy.Level;
 
     protected override void RenderCardState(CopyMapItemData copy)
     {
@@ -67,7 +68,7 @@ public sealed class TabPad_CopyMapTest : CopyMapChoiceTab
             mapTestItem.SetLevel(string.Format(GameHelper.GetLanText("textmsg", "text37"), copy.Level));
         else if (!TailIsOpen(copy))
             mapTestItem.SetLevel(T("pleaseOpenTailDes"));
-        mapTestItem.SetLock(!CanChoose(copy));
+        mapTestItem.SetLock(!CanChoose(copy) || !TailIsOpen(copy));
     }
 
     protected override void OnChosen(CopyMapItemData copy, Config_instance row)
