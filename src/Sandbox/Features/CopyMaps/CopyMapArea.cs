@@ -140,13 +140,17 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
     {
         var record = new S_REQ_INSTANCE_DATA();
         record.PitMsg.AddRange(player.CopyEntries.Keys.Select(type => TimesOf(player, type)));
+        // A single boss's hall also tells when it was last entered, from which its rest is counted.
         record.InsLogMsg.AddRange(
-            player.CopyLog.Select(log => new PlayerInstanceLogMsg
-            {
-                InstanceID = log.Key,
-                Type = Server.Tables.instance.dict.GetValueOrDefault(log.Key)?.TYPE ?? 0,
-                Valuation = log.Value,
-            })
+            player
+                .CopyLog.Keys.Union(player.SingleBossEntered.Keys)
+                .Select(id => new PlayerInstanceLogMsg
+                {
+                    InstanceID = id,
+                    Type = Server.Tables.instance.dict.GetValueOrDefault(id)?.TYPE ?? 0,
+                    Valuation = player.CopyLog.GetValueOrDefault(id),
+                    UpdateTime = player.SingleBossEntered.GetValueOrDefault(id),
+                })
         );
         player.Send(record);
     }

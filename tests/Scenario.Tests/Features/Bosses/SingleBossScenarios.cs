@@ -90,6 +90,20 @@ public sealed class SingleBossScenarios
     }
 
     [Fact]
+    public void A_hall_entered_before_the_player_came_back_still_rests()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = 30;
+                player.SingleBossEntered[WardenHall] = (int)(server.Now / 1000) - 10;
+            }
+        );
+        game.Pad("MainPad").Click("BossBtn");
+        game.Pad("BossPad").Click("BossList/0").WaitFor("Lv. 15\tThe Bone Warden").WaitFor("Resting");
+    }
+
+    [Fact]
     public void The_week_card_adds_an_entry_to_the_single_bosses_halls()
     {
         using var game = TestGame.EnterWorld(
