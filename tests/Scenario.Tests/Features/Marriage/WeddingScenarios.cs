@@ -221,6 +221,60 @@ public sealed class WeddingScenarios
         Assert.Null(game.Me.Marriage);
         Assert.Null(maren.Marriage);
     }
+
+    [Fact]
+    public void A_proposal_without_a_friend_or_to_a_stranger_is_refused_and_a_married_player_can_neither_propose_nor_leave_at_once_beside_the_spouse()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) =>
+            {
+                player.Position = BesideMatchmaker;
+                player.Level = 30;
+                player.Wallet[Currency.BoundDiamond] = 2000;
+            }
+        );
+        using var bryn = game.Join("Bryn", player => player.Level = 30);
+
+        // No friend online: the proposal page offers nobody, and its confirm only says so.
+        var pad = TalkToMatchmaker(game).Click("getMarryBtn").WaitFor("Choose a gift");
+        pad.Click("proposeMarry/sureBtn");
+        game.Screen.WaitFor("Choose a friend and a gift first.");
+
+        // Sent around the page, a proposal to a stranger and an answer to no proposal are refused, and cost nothing.
+        NetSocket.Requests.Send(
+            new C_MARRY_REQUEST
+            {
+                MateID = bryn.Player.Id,
+                Type = 1,
+                BetrothalGiftsType = 2,
+            }
+        );
+        game.Screen.WaitFor("Only an online friend can be proposed to.");
+        Assert.Equal(2000, game.Me.Balance(Currency.BoundDiamond));
+        Assert.Empty(bryn.Received<S_MARRY_REQUEST>());
+        NetSocket.Requests.Send(new C_MARRY_ACCEPT { Type = 1 });
+        game.Screen.WaitFor("There is no proposal for you to answer.");
+        Assert.Null(game.Me.Marriage);
+
+        // Married, the proposal page stays shut, and parting at once is refused while the spouse is in the game.
+        var record = new Lanternfall.Sandbox.Marriage
+        {
+            Id = game.Server.Accounts.NewId(),
+            PlayerId = game.Me.Id,
+            MateId = bryn.Player.Id,
+            Since = 1,
+            GiftType = 2,
+        };
+        (game.Me.Marriage, bryn.Player.Marriage) = (record, record.Copy());
+        CServicesMarry.SendGetMarryData();
+        game.RunUntil(() => Marriage.IsMarried && Marriage.MateBasePlayerMsg is not null);
+        pad.Click("proposeMarry/closeBtn").Click("npc/getMarryBtn");
+        game.Screen.WaitFor("You are married already.");
+        pad.Click("npc/disMarryBtn").WaitFor("At once").Click("disMarry/list/2").Click("disMarry/disMarryBtn");
+        game.Screen.WaitFor("Your spouse is online: divorce by agreement instead.");
+        Assert.Equal(record.Id, game.Me.Marriage?.Id);
+        Assert.Empty(bryn.Received<S_MARRY_DIVORCER_HANDLE>());
+    }
 }
 
 /// <summary>The marriage shop at the matchmaker.</summary>
