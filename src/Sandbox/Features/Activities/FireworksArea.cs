@@ -117,6 +117,8 @@ public sealed class FireworksArea : BackStageKindArea
         Refusal.Unless(count is > 0 and <= MostAtOnce, ActivityRefusals.BadCount);
         var usedToday = player.AppUsesToday.GetValueOrDefault(FireworksType);
         Refusal.Unless(usedToday < DailyLimit, MiniGameRefusals.FireworksDone);
+        // The day's limit counts fireworks, not set-offs: fifty at once may not carry the day past it.
+        Refusal.Unless(count <= DailyLimit - usedToday, MiniGameRefusals.FireworksOverLimit);
         var won = Enumerable.Range(0, count).Select(_ => Roll()).ToList();
         var goods = won.SelectMany(prize => Server.Items.Rewards(player, prize.Reward)).ToList();
         Server.Items.RequireRoom(player, goods);

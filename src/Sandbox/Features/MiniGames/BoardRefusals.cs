@@ -23,4 +23,5 @@ public static class MiniGameRefusals
     public const int NoSuchTreasure = 4668;
     public const int TreasureTaken = 4669;
     public const int TreasureNotReached = 4670;
+    public const int FireworksOverLimit = 4671;
 }

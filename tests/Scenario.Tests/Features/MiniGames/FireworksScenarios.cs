@@ -64,6 +64,15 @@ public sealed class FireworksScenarios
         game.Screenshot("fireworks-ranking");
         pad.Click("closeBtn");
 
+        // Ten more with five left of the day's hundred are refused, and take nothing.
+        game.Me.AppUsesToday[FireworksType] = 95;
+        var purse = game.Me.Purse();
+        game.Refused(
+            "That is more fireworks than you may still set off today.",
+            () => CServicesBackStageApp.SendDoFireworks(1, 10, 0, Store.FireWorkAppId)
+        );
+        Assert.Equal((95, purse), (game.Me.AppUsesToday[FireworksType], game.Me.Purse()));
+
         game.Me.AppUsesToday[FireworksType] = 100;
         MonopolyArea.SendCounts(game.Me);
         game.RunUntil(() => Store.GetAppTimeDailyTimes(FireworksType) == 100);
