@@ -11,6 +11,7 @@ namespace Lanternfall.Scenario.Tests;
 public sealed class TimedActivityScenarios
 {
     private const int Wager = 30001;
+    private const int ScoutLinnet = 1021;
     private const int PatrolTask = 302;
     private const int TaskPrize = 120006;
     private const int HundredBox = 4;
@@ -127,13 +128,21 @@ public sealed class TimedActivityScenarios
     }
 
     [Fact]
-    public void The_raid_s_call_at_eight_keeps_the_use_card_under_its_shade_and_gives_way_to_the_copy_maps_its_join_opens()
+    public void The_raid_s_call_at_eight_waits_for_a_talk_to_end_keeps_the_use_card_under_it_and_gives_way_to_the_copy_maps_its_join_opens()
     {
         using var game = TestGame.EnterWorld(
             (_, me) => (me.Level, me.MapId, me.Position) = (25, Wilds, new Vector2(70, 82)),
             configure: options => options with { StartTime = options.StartTime.AddHours(8).AddSeconds(-3) }
         );
+        // The raid begins while Scout Linnet talks: the call waits for the talk to end, since the page its Join opens
+        // would come up beneath the talk.
+        Game.EventSystem.Run("NpcDialoguePad_OpenNPCFunOne", ScoutLinnet);
+        game.Pad("NpcDialoguePad").WaitFor("Scout Linnet");
+        game.RunUntil(() => Data.ActiveIsOpen(TimedActivitiesArea.Raid));
+        game.RunFor(2.5f);
         var tips = game.Pad("MainTipPad");
+        Assert.False(tips.IsShown("ActiveOpenTip"));
+        GUIManager.Instance.ClosePad("NpcDialoguePad");
         tips.WaitFor("The Nightfall Raid has begun. Go to the crypt now?");
         game.ScreenshotBothSizes("nightfall-raid-call");
         // The Traveller's Pack's card, offered from the first sign-in, waits under the call's shade.

@@ -79,8 +79,12 @@ public sealed partial class MainTipPad : GUIPadBase
         UpdateSceneNameTip();
         UpdateItemUseCover();
         UpdatePvpTips();
+        // The call to an activity also waits for an NPC's talk to end: its Join opens a page beneath the talk, which
+        // would stand over the page until it was read to its end.
         activeOpenTip.WaitUnder(
-            screens.IsToolLayerShaded() || screens.GetActivePad(GUIConst.PadName_ToolPad) is { IsShowing: true }
+            screens.IsToolLayerShaded()
+                || screens.GetActivePad(GUIConst.PadName_ToolPad) is { IsShowing: true }
+                || screens.GetShowingPad<NpcDialoguePad>() is not null
         );
     }
 
