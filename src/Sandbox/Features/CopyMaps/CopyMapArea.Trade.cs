@@ -81,7 +81,10 @@ public sealed partial class CopyMapArea
         return rewards;
     }
 
-    /// <summary>A buff bought inside a copy map: the first for gold, the second for diamonds, each so many times.</summary>
+    /// <summary>
+    /// A buff bought inside a copy map, each so many times: the first for gold, the second for bound diamonds made up
+    /// with diamonds, or in the experience copy for diamonds alone.
+    /// </summary>
     private void BuyBuff(Player player, C_INS_BUY_BUF request)
     {
         var run = player.Map?.CopyRun;
@@ -97,6 +100,8 @@ public sealed partial class CopyMapArea
         Refusal.Unless(count < price.TIMES, NoPurchasesLeft);
         if (request.BufID == price.BUFF_ID_1)
             player.Take(Currency.Gold, price.BUFF_PRICE_B);
+        else if (run.Row.TYPE == ExperienceCopy)
+            player.Take(Currency.Diamond, price.BUFF_PRICE);
         else
             player.Take(Currency.BoundDiamond, price.BUFF_PRICE);
         bought[request.BufID] = ++count;

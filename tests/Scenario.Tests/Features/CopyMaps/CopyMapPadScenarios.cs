@@ -135,6 +135,24 @@ public sealed class CopyMapPadScenarios
         game.RunFor(1);
         game.Screenshot("copymap-buybuff");
         Assert.Equal(1, GameDataManager.copyMapData.GetBuyBuffNumById(20101));
+
+        // The experience copy's second offer takes diamonds alone: bound diamonds pay for it neither here nor at the
+        // server.
+        game.Me.Give(Currency.BoundDiamond, 100);
+        game.RunUntil(() => PadDataManager.characterInfo.bndyb == 100);
+        buffs.Click("ybOffer/buy");
+        game.Screen.WaitFor("You do not have enough diamonds.");
+        Requests.Send(new C_INS_BUY_BUF { BufID = 20102 });
+        game.RunFor(1);
+        Assert.Equal(0, GameDataManager.copyMapData.GetBuyBuffNumById(20102));
+
+        var bound = game.Me.Balance(Currency.BoundDiamond);
+        game.Me.Give(Currency.Diamond, 20);
+        game.RunUntil(() => PadDataManager.characterInfo.yb == 20);
+        buffs.Click("ybOffer/buy");
+        game.Pad("ToolPad").WaitFor("Buy for 15 diamonds?").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => GameDataManager.copyMapData.GetBuyBuffNumById(20102) == 1);
+        Assert.Equal((5L, bound), (game.Me.Balance(Currency.Diamond), game.Me.Balance(Currency.BoundDiamond)));
     }
 
     [Fact]
