@@ -114,11 +114,19 @@ public sealed class AuctionArea : SandboxArea
 
         // The diamonds held for one's own earlier bid count towards the new one.
         var own = lot.Bidder == player.Id ? lot.Bid : 0;
-        player.Require(Currency.BoundDiamond, request.Price - own);
-        player.Take(Currency.BoundDiamond, request.Price - own);
+        var more = request.Price - own;
+        player.Require(Currency.BoundDiamond, more);
+        // Diamonds make up for missing bound diamonds; the lot keeps how many, so that a beaten bid gets them back.
+        var diamonds = (int)Math.Max(0, more - player.Balance(Currency.BoundDiamond));
+        player.Take(Currency.BoundDiamond, more);
         if (lot.Bidder != player.Id)
+        {
             Refund(lot);
+            lot.BidDiamonds = 0;
+        }
+
         (lot.Bidder, lot.Bid) = (player.Id, request.Price);
+        lot.BidDiamonds += diamonds;
         player.HeldDiamonds += request.Price - own;
         SendHeld(player);
         player.Send(new S_SUBMIT_TENDER { TenderID = lot.TenderId, Price = request.Price });
@@ -172,13 +180,16 @@ public sealed class AuctionArea : SandboxArea
             other.Send(new S_BUY_TENDER_ITEM { TenderID = lot.TenderId, BuyPlayer = player.Id });
     }
 
-    /// <summary>Gives a beaten bid back to its bidder.</summary>
+    /// <summary>Gives a beaten bid back to its bidder, in the bound diamonds and the diamonds it was paid with.</summary>
     private void Refund(Lot lot)
     {
         if (lot.Bidder == 0 || Server.FindPlayer(lot.Bidder) is not { } beaten)
             return;
 
-        beaten.Give(Currency.BoundDiamond, lot.Bid);
+        var diamonds = Math.Clamp(lot.BidDiamonds, 0, lot.Bid);
+        beaten.Give(Currency.BoundDiamond, lot.Bid - diamonds);
+        if (diamonds > 0)
+            beaten.Give(Currency.Diamond, diamonds);
         beaten.HeldDiamonds -= lot.Bid;
         SendHeld(beaten);
     }
@@ -219,5 +230,8 @@ public sealed class AuctionArea : SandboxArea
         public long Bidder { get; set; }
 
         public int Bid { get; set; }
+
+        /// <summary>The part of the top bid that was paid in diamonds.</summary>
+        public int BidDiamonds { get; set; }
     }
 }

@@ -28,6 +28,31 @@ public sealed class AuctionScenarios
     }
 
     [Fact]
+    public void A_beaten_bid_made_up_with_diamonds_gives_the_diamonds_back()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) => (me.Wallet[Currency.BoundDiamond], me.Wallet[Currency.Diamond]) = (10, 1000)
+        );
+        var auction = game.Open("ShoppingMallPad").Tab("TabPad_Auction").WaitFor("Bid");
+        auction.Click("tenderList/0/offerBtn");
+        var offer = int.Parse(auction.Text("outPrice"));
+        auction.Click("AuctionInputTip/sureBtn");
+        auction.WaitFor("Leading");
+        Assert.Equal(
+            (0, 1000 - (offer - 10)),
+            (game.Me.Balance(Currency.BoundDiamond), game.Me.Balance(Currency.Diamond))
+        );
+
+        using var bryn = game.Join("Bryn", player => player.Wallet[Currency.BoundDiamond] = 5000);
+        var lot = GameDataManager.newClanData.TenderItemInfoList.Find(tender => tender.ReqPlayer == game.Me.Id)!;
+        bryn.Send(new C_SUBMIT_TENDER { TenderID = lot.TenderID, Price = offer + 50 });
+        auction.WaitFor("Bid on");
+        game.ScreenshotBothSizes("auction-bid-refunded");
+        Assert.Equal((10, 1000), (game.Me.Balance(Currency.BoundDiamond), game.Me.Balance(Currency.Diamond)));
+        Assert.Equal(0, game.Me.HeldDiamonds);
+    }
+
+    [Fact]
     public void A_bid_below_the_top_one_is_refused_and_nothing_is_held()
     {
         using var game = TestGame.EnterWorld((_, me) => me.Wallet[Currency.BoundDiamond] = 1000);
