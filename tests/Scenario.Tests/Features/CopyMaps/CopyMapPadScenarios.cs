@@ -172,6 +172,11 @@ public sealed class CopyMapPadScenarios
         game.RunFor(1);
         game.Screenshot("copymap-rank");
         ranks.ClickText("Rewards").WaitFor("Within 2 minutes");
+        ranks.Click("rewardItemList/0/ItemList/0");
+        game.Pad("ItemTipsPad").WaitFor("Star Shard");
+        game.ScreenshotBothSizes("copymap-rank-reward-tip");
+        game.PressKey(Key.Escape);
+        game.RunUntil(() => !game.IsShowing("ItemTipsPad"));
         ranks.Click("OnClosePad");
 
         window.Tab("TabPad_Onhook").WaitFor("The Crypt Depths").WaitFor("Gold gathered on the floors today: 0");

@@ -223,7 +223,7 @@ public sealed class RewardComponent(Panel self, CopyMapRankComponent parent) : U
         var rewards = row.ITEM_AWD.Split(';', StringSplitOptions.RemoveEmptyEntries);
         line.ItemList.Show(
             rewards,
-            (reward, itemCell) => tempItem.ShowRewardEntry(reward, itemCell, tipsOnClick: false)
+            (reward, itemCell) => tempItem.ShowRewardEntry(reward, itemCell, tipsOnClick: true)
         );
     }
 }
