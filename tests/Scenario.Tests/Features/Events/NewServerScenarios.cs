@@ -323,6 +323,32 @@ public sealed class TopicActiveScenarios
         }
     }
 
+    [Fact]
+    public void The_official_page_s_one_yuan_offer_gives_the_five_items_it_shows()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                // The fourth day of the character and of the server, when the one-yuan offer first runs.
+                server.Advance(3 * 86_400);
+                player.Level = 12;
+            }
+        );
+        NewServerScenarios.OpenApp(game, "TopicBtn");
+        var pad = game.Pad("TopicActivePad").WaitFor("Ends in");
+        pad.Click("btnOfficial").WaitFor("Free gift");
+        game.ScreenshotBothSizes("topic-one-yuan");
+        var shown = ItemHelper.GetRechargeInfo(LoadConfigManager.CommonRewardContainer.dict[1200010].REWARD);
+        Assert.Equal(5, shown.Count);
+        var before = shown.Select(item => game.Server.Items.Count(game.Me, item.ItemId)).ToList();
+
+        pad.Click("padOfficial/btnBuyOneMoney");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => pad.Find<Button>("padOfficial/btnBuyOneMoney").Greyed);
+        for (var i = 0; i < shown.Count; i++)
+            Assert.Equal(before[i] + shown[i].Num, game.Server.Items.Count(game.Me, shown[i].ItemId));
+    }
+
     [Theory]
     [InlineData(true), InlineData(false)]
     public void The_half_price_rows_ask_what_the_shop_takes_and_the_bundles_read_their_own_currency(bool offerWeek)
