@@ -60,6 +60,10 @@ public sealed class FlyUpScenarios
         var rewards = game.Pad("ToolPad").WaitFor("The boss drops");
         game.RunUntil(() => rewards.Find("ToolHjRewardTip/TopRewardList") is ListView { Count: 3 });
         game.ShootBoth("flyup-fairyland-rewards");
+        rewards.Click("ToolHjRewardTip/DownRewardList/0");
+        game.RunUntil(() => game.IsShowing("ItemTipsPad"));
+        game.ShootBoth("flyup-fairyland-reward-tip");
+        GUIManager.Instance.ClosePad("ItemTipsPad");
         rewards.Click("ToolHjRewardTip/closeBtn");
         game.RunUntil(() => !game.IsShowing("ToolPad"));
 

@@ -259,5 +259,6 @@ public sealed class ToolHjRewardTip
         tempItem.Init(cell);
         tempItem.SetBagItemValue(item);
         cell.Data = item;
+        cell.Clicked.Set(() => MainGame.EventSystem.Run<BagItem, Widget>(EventNames.ItemTipsPad_ShowTips, item, cell));
     }
 }
