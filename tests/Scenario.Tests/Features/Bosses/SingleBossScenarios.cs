@@ -32,11 +32,15 @@ public sealed class SingleBossScenarios
         Assert.True(pad.IsShown("BossList/0/new"));
         pad.Click("BossList/0").WaitFor("Lv. 15\tThe Bone Warden");
         Assert.Equal("3", pad.Text("residueCount"));
-        game.Screenshot("single-boss-tab");
+        Assert.True(pad.Shows("00:03:00"));
+        game.ScreenshotBothSizes("single-boss-tab");
         pad.Click("GoOnBtn");
         game.WaitForMap(WardenHallMap);
         game.Pad("MainPad").In("copyGuide_7").WaitFor("Lone hall").WaitFor("Grade SSS: every reward, twice the gold");
-        game.Screenshot("single-boss-guide");
+
+        // The hall's countdown runs from the time limit the tab showed, the seconds of its last grade.
+        Assert.Matches("^(03:00|02:5[0-9])$", game.Pad("MainPad").Text("overTime"));
+        game.ScreenshotBothSizes("single-boss-guide");
         var (gold, items) = (game.Me.Balance(Currency.Gold), game.Server.Items.Count(game.Me, EmberCore));
         var boss = game.Me.Map!.Monsters.Single(monster => monster.Placement.SCENE_MONSTER_ID == Warden);
         game.Beat(boss);
