@@ -108,18 +108,7 @@ public sealed class WeekendGiftArea : BackStageKindArea, IHearsRecharges
         switch (request.Type)
         {
             case Whole:
-                var (start, end) = app.Window();
-                var bag = GiftBag.Clone();
-                (bag.Start, bag.End) = (Seconds(start), Seconds(end));
-                answer.BuyPackageGiveAwdList.Add(bag);
-                answer.PlayerBuyPackageGiveAwdList.Add(
-                    new PlayerBuyPackageGiveAwdMsg
-                    {
-                        Id = GiftBag.Id,
-                        BuyFlag = record.Used.ContainsKey(GiftBag.Id) ? 1 : 0,
-                        Flag = record.Taken.Contains(GiftBag.Id) ? 1 : 0,
-                    }
-                );
+                FillGiftBag(answer, app, record);
                 break;
             case Claim:
                 Refusal.Unless(request.Id == GiftBag.Id, ActivityRefusals.NoSuchReward);
@@ -130,6 +119,10 @@ public sealed class WeekendGiftArea : BackStageKindArea, IHearsRecharges
                 Server.Items.Give(player, goods);
                 record.Used[GiftBag.Id] = today;
                 (answer.Id, answer.Flag) = (GiftBag.Id, 1);
+                // The bag's row then shows the day its later reward can be taken.
+                player.Send(answer);
+                answer = new S_DO_BUY_PACKAGE_GIVE_AWD_INFO { Type = Whole, AppID = app.Id };
+                FillGiftBag(answer, app, record);
                 break;
             case LaterClaim:
                 Refusal.Unless(request.Id == GiftBag.Id, ActivityRefusals.NoSuchReward);
@@ -146,6 +139,25 @@ public sealed class WeekendGiftArea : BackStageKindArea, IHearsRecharges
                 throw new Refusal(ActivityRefusals.BadCount);
         }
         player.Send(answer);
+    }
+
+    /// <summary>The bag and the player's state; a bought bag's later reward is taken from the next game day on.</summary>
+    private void FillGiftBag(S_DO_BUY_PACKAGE_GIVE_AWD_INFO answer, SampleApp app, AppRecord record)
+    {
+        var (start, end) = app.Window();
+        var bag = GiftBag.Clone();
+        (bag.Start, bag.End) = (Seconds(start), Seconds(end));
+        if (record.Used.TryGetValue(GiftBag.Id, out var boughtOn))
+            bag.Start = Math.Max(bag.Start, Seconds(Area<CalendarArea>().StartOfDay(boughtOn + 1)));
+        answer.BuyPackageGiveAwdList.Add(bag);
+        answer.PlayerBuyPackageGiveAwdList.Add(
+            new PlayerBuyPackageGiveAwdMsg
+            {
+                Id = GiftBag.Id,
+                BuyFlag = record.Used.ContainsKey(GiftBag.Id) ? 1 : 0,
+                Flag = record.Taken.Contains(GiftBag.Id) ? 1 : 0,
+            }
+        );
     }
 
     private void DoTasks(Player player, C_DO_APP_PART_ACTIVITY_INFO request)

@@ -47,9 +47,14 @@ public sealed class WeekendGiftScenarios
         game.RunUntil(() => Weekend.PlayerBuyPackageGiveAwdState.GetValueOrDefault(1)?.BuyFlag == 1);
         Assert.Equal(500L - WeekendGiftArea.GiftBag.CostDiamond, game.Me.Balance(Currency.Diamond));
         MarriageShots.BothSizes(game, "weekend-giftbag");
-        // The later reward waits for the next game day, whatever the row's window says.
-        pad.Click("GiftBagComponent/RewardList/0/GetBtn");
-        game.Pad("MainTipPad").WaitFor("You have not reached that reward yet.");
+        // The later reward waits for the next game day, which the row now names, its button shut until then.
+        game.RunUntil(() => !pad.Find<Button>("GiftBagComponent/RewardList/0/GetBtn").Enabled);
+        var calendar = game.Server.Area<CalendarArea>();
+        Assert.Equal(calendar.StartOfDay(calendar.Today + 1) / 1000, Weekend.BuyPackageGiveAwdMsgs[0].Start);
+        game.Refused(
+            "You have not reached that reward yet.",
+            () => CServicesBackStageApp.SendBuyGiveAwdInfo(3, BagApp, 1)
+        );
         game.Refused("That exchange is sold out.", () => CServicesBackStageApp.SendBuyGiveAwdInfo(2, BagApp, 1));
     }
 
