@@ -182,6 +182,11 @@ public sealed class CopyMapPadScenarios
         window.Tab("TabPad_Onhook").WaitFor("The Crypt Depths").WaitFor("Gold gathered on the floors today: 0");
         game.RunFor(1);
         game.Screenshot("copymap-onhook");
+        window.Click("rewardItemList/0");
+        game.Pad("ItemTipsPad").WaitFor("Old Bone");
+        game.ScreenshotBothSizes("copymap-onhook-reward-tip");
+        game.PressKey(Key.Escape);
+        game.RunUntil(() => !game.IsShowing("ItemTipsPad"));
         window.Click("enterBtn");
         game.Screen.WaitFor("Put on a form first to climb the floors.");
     }

@@ -92,11 +92,8 @@ public sealed class TabPad_Onhook : GUIPadBase
 
     private void RewardRenderer(int index, Widget cell)
     {
-        if (ItemParsing.GetBagItemByList(_rewardItems[index]) is not { } item)
-            return;
-        tempItem.Init(cell);
-        tempItem.SetBagItemValue(item);
-        cell.Data = item;
+        if (ItemParsing.GetBagItemByList(_rewardItems[index]) is { } item)
+            tempItem.ShowInCell(item, cell);
     }
 
     private void OnClickEnterBtn()

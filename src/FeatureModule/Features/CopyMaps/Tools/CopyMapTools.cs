@@ -254,11 +254,7 @@ public sealed class ToolHjRewardTip
 
     private void Draw(List<int> entry, Widget cell)
     {
-        if (ItemParsing.GetBagItemByList(entry) is not { } item)
-            return;
-        tempItem.Init(cell);
-        tempItem.SetBagItemValue(item);
-        cell.Data = item;
-        cell.Clicked.Set(() => MainGame.EventSystem.Run<BagItem, Widget>(EventNames.ItemTipsPad_ShowTips, item, cell));
+        if (ItemParsing.GetBagItemByList(entry) is { } item)
+            tempItem.ShowInCell(item, cell);
     }
 }

@@ -133,12 +133,18 @@ public sealed partial class GUIBagItem
     {
         if (ItemParsing.GetBagItem(entry?.Split(',') ?? []) is not { } item)
             return null;
+        ShowInCell(item, cell, tipsOnClick);
+        return item;
+    }
+
+    /// <summary>Binds a cell of a reward list to an item, kept as the cell's data; a click opens its tip unless told not to.</summary>
+    public void ShowInCell(BagItem item, Widget cell, bool tipsOnClick = true)
+    {
         Init(cell);
         SetBagItemValue(item);
         cell.Data = item;
         if (tipsOnClick)
             cell.Clicked.Set(() => Game.EventSystem.Run<BagItem, Widget>(EventNames.ItemTipsPad_ShowTips, item, cell));
-        return item;
     }
 
     public void SetStringValue(string entry) => SetListValue(GameHelper.StrToIntList(entry));
