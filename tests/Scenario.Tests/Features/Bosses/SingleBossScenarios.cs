@@ -114,12 +114,7 @@ public sealed class SingleBossScenarios
             (server, player) => (player.Level, player.WeekCardEnd) = (30, server.Now / 1000 + 86_400)
         );
         var cardEnd = game.Me.WeekCardEnd;
-        game.Me.CopyEntries[BossArea.SingleBossCopy] = new() { Used = 3 };
-        game.RunFor(2.5f);
-        CServicesInstance.SendReqInstanceData();
-        game.Pad("MainPad").Click("BossBtn");
-        var pad = game.Pad("BossPad");
-        pad.Click("BossList/0").WaitFor("Lv. 15\tThe Bone Warden");
+        var pad = OpenWardenWithTheDaySpent(game);
         game.RunUntil(() => pad.Text("residueCount") == "1");
         game.ScreenshotBothSizes("single-boss-week-card");
 
@@ -151,5 +146,51 @@ public sealed class SingleBossScenarios
         game.Pad("CopyMapEndPad").WaitFor("The copy map is cleared!");
         Assert.Equal(gold + 1000, game.Me.Balance(Currency.Gold));
         Assert.Equal(items, game.Server.Items.Count(game.Me, StarShard));
+    }
+
+    [Fact]
+    public void A_challenge_is_bought_for_diamonds_once_the_days_are_spent()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) =>
+            {
+                player.Level = 30;
+                (player.Wallet[Currency.Diamond], player.Wallet[Currency.BoundDiamond]) = (0, 0);
+            }
+        );
+        var pad = OpenWardenWithTheDaySpent(game);
+        game.RunUntil(() => pad.Text("residueCount") == "0");
+        Assert.True(pad.IsShown("buyTimeRed"));
+
+        // Short of the first purchase's 20 diamonds, the tab says so and the server is not asked.
+        pad.Click("BuyTimesBtn");
+        var tools = game.Pad("ToolPad").WaitFor("Buy a challenge for 20 diamonds? 2 more can be bought today.");
+        game.ScreenshotBothSizes("single-boss-buy");
+        tools.ClickText("Confirm");
+        game.Pad("MainTipPad").WaitFor("You do not have enough diamonds or bound diamonds.");
+        Assert.Equal(0, game.Me.CopyEntries[BossArea.SingleBossCopy].Bought);
+
+        // With them the challenge is bought: the server takes the price, the count and the dot follow.
+        game.Me.Give(Currency.BoundDiamond, 25);
+        game.RunUntil(() => PadDataManager.characterInfo.bndyb == 25);
+        pad.Click("BuyTimesBtn");
+        game.Pad("ToolPad").WaitFor("Buy a challenge for 20 diamonds?").ClickText("Confirm");
+        game.RunUntil(() => pad.Text("residueCount") == "1");
+        Assert.Equal(5, game.Me.Balance(Currency.BoundDiamond));
+        Assert.False(pad.IsShown("buyTimeRed"));
+        pad.Click("BuyTimesBtn");
+        game.Pad("ToolPad").WaitFor("Buy a challenge for 40 diamonds? 1 more can be bought today.");
+    }
+
+    /// <summary>The day's three entries spent on the server, then the warden's hall chosen in the boss window.</summary>
+    private static UiDriver OpenWardenWithTheDaySpent(TestGame game)
+    {
+        game.Me.CopyEntries[BossArea.SingleBossCopy] = new() { Used = 3 };
+        game.RunFor(2.5f);
+        CServicesInstance.SendReqInstanceData();
+        game.Pad("MainPad").Click("BossBtn");
+        var pad = game.Pad("BossPad");
+        pad.Click("BossList/0").WaitFor("Lv. 15\tThe Bone Warden");
+        return pad;
     }
 }

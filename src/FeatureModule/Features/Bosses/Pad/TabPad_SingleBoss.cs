@@ -274,7 +274,7 @@ public sealed class TabPad_SingleBoss : BossTab
         else if (Me.yb + Me.bndyb >= price)
             CServicesInstance.SendBuyInsTimes(SingleType);
         else
-            Tip("common", "noybyb");
+            Tip("common", "noyb");
     }
 
     private void SetBuyCountRed()
