@@ -51,6 +51,10 @@ public sealed class WeekendGiftScenarios
         game.RunUntil(() => !pad.Find<Button>("GiftBagComponent/RewardList/0/GetBtn").Enabled);
         var calendar = game.Server.Area<CalendarArea>();
         Assert.Equal(calendar.StartOfDay(calendar.Today + 1) / 1000, Weekend.BuyPackageGiveAwdMsgs[0].Start);
+        Assert.Matches(
+            @"^Take from \d+/\d+ to \d+/\d+$",
+            pad.Find<Widget>("GiftBagComponent/RewardList/0/RightGetDes").Text
+        );
         game.Refused(
             "You have not reached that reward yet.",
             () => CServicesBackStageApp.SendBuyGiveAwdInfo(3, BagApp, 1)

@@ -75,8 +75,8 @@ public sealed class GiftBagComponent(Panel self) : UIComponentBase(self)
             string.Format(
                 CultureInfo.InvariantCulture,
                 _getRewardTimeDes,
-                timer.GetTimeStr3(gift.Start),
-                timer.GetTimeStr3(gift.End)
+                timer.GetTimeStr3(gift.Start).TrimEnd(),
+                timer.GetTimeStr3(gift.End).TrimEnd()
             )
         );
         switch (gift.Type)
