@@ -70,7 +70,8 @@ public sealed class MapArea : SandboxArea
 
         Depart(player, comingBackTo: map);
         (player.Map, player.MapId) = (map, map.MapId);
-        player.Position = player.Destination = map.Settle(position ?? map.Spawn);
+        player.Position = player.Destination =
+            position is { } spot && spot != Vector2.Zero ? map.Settle(spot) : ArrivalSpot(map);
         map.Add(player);
         player.Send(
             new S_ENTER_MAP
@@ -85,6 +86,36 @@ public sealed class MapArea : SandboxArea
         );
         TellHeadcount(map);
         Watchers.ForEach(watcher => watcher.OnArrived(player, map));
+    }
+
+    /// <summary>Around the arrival spot, the first on it, so that nobody who arrives stands inside another figure.</summary>
+    private static readonly Vector2[] ArrivalPlaces =
+    [
+        new(0, 0),
+        new(-1.5f, 0),
+        new(1.5f, 0),
+        new(0, -1.5f),
+        new(0, 1.5f),
+        new(-1.5f, -1.5f),
+        new(1.5f, 1.5f),
+        new(-1.5f, 1.5f),
+        new(1.5f, -1.5f),
+    ];
+
+    /// <summary>The nearest a figure stands to another at its arrival.</summary>
+    private const float ArrivalRoom = 1;
+
+    /// <summary>The map's arrival spot, or the first place beside it where nobody stands.</summary>
+    private static Vector2 ArrivalSpot(MapInstance map)
+    {
+        foreach (var place in ArrivalPlaces)
+        {
+            var spot = map.Settle(map.Spawn + place);
+            if (!map.Players.Any(other => Vector2.Distance(other.Position, spot) < ArrivalRoom))
+                return spot;
+        }
+
+        return map.Settle(map.Spawn);
     }
 
     /// <summary>Puts a player on another point of the same map, which the client need not load again.</summary>

@@ -16,6 +16,28 @@ public sealed class TravelTests
     private static MainPlayerEntity Hero => Game.Scene.MainPlayerEntity!;
 
     [Fact]
+    public void Players_who_arrive_on_the_spawn_stand_beside_those_on_it_and_not_inside_them()
+    {
+        using var game = TestGame.EnterWorld(configure: options => options with { SimulatedPlayers = 0 });
+        Assert.Equal(VillageSpawn, game.Me.Position);
+        using var leif = game.Join("Leif", player => player.Position = Vector2.Zero);
+        using var dorn = game.Join("Dorn", player => player.Position = Vector2.Zero);
+        game.RunUntil(() => leif.Player.Map == game.Me.Map && dorn.Player.Map == game.Me.Map);
+
+        Vector2[] spots = [game.Me.Position, leif.Player.Position, dorn.Player.Position];
+        for (var one = 0; one < spots.Length; one++)
+        {
+            Assert.InRange(Vector2.Distance(spots[one], VillageSpawn), 0, 3);
+            for (var other = one + 1; other < spots.Length; other++)
+                Assert.True(Vector2.Distance(spots[one], spots[other]) >= 1, $"{spots[one]} and {spots[other]}");
+        }
+
+        game.Actor(leif.Player.FighterId);
+        game.Actor(dorn.Player.FighterId);
+        game.ScreenshotBothSizes("arrivals-beside");
+    }
+
+    [Fact]
     public void A_player_walks_round_the_fountain_and_through_the_portal_and_is_there_after_signing_in_again()
     {
         using var game = TestGame.EnterWorld();
