@@ -60,12 +60,16 @@ public static class DressedFigure
         return look;
     }
 
-    /// <summary>Spawns the dressed figure standing in a model view, the camera at the given place.</summary>
+    /// <summary>
+    /// Spawns the dressed figure standing in a model view, the camera at the given place; once it stands, its
+    /// footprints are laid under it.
+    /// </summary>
     public static void Spawn(RenderImage image, ModelGenerator generator, IEnumerable<int> fashionIds, int x, int y)
     {
         if (MainGame.Scene?.MainPlayerEntity?.characterInfo is not { } me)
             return;
-        generator.SpawnGuiCharModel(GetModelInfo(fashionIds), image.modelRoot, 1);
+        var look = GetModelInfo(fashionIds);
+        generator.SpawnGuiCharModel(look, image.modelRoot, 1, () => generator.SpawnGuiEffect(look, image.modelRoot));
         generator.UpdateAnimator(me.ZzCAREER, me.CAREER, me.sex);
         image.modelRoot.LocalPosition = Vector3.Zero;
         image.modelRoot.LocalScale = Vector3.One;
