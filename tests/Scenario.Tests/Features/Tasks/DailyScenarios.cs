@@ -8,6 +8,7 @@ public sealed class DailyScenarios
     private const int Wager = 30001;
     private const int CaptainBryn = 1007;
     private const int NotHeld = 2301;
+    private const int NoSpin = 2303;
     private const int Patrol = 30002;
 
     private static TaskData Tasks => GameDataManager.taskData;
@@ -27,6 +28,13 @@ public sealed class DailyScenarios
         Assert.False(game.Pad("NpcDialoguePad").Shows("The Watchman's Wager"));
         GUIManager.Instance.ClosePad("NpcDialoguePad");
         game.RunUntil(() => !game.IsShowing("NpcDialoguePad"));
+        // Nor does the server spin, or give a reward, for a hunt not done, whatever the client asks.
+        NetSocket.Requests.Send(new C_GET_TASK_LUCKY_REWARD());
+        NetSocket.Requests.Send(new C_SEND_TASK_LUCKY_REWARD { TaskRewardID = 9 });
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(refused => refused.Code == NoSpin));
+        game.RunFor(0.5f);
+        Assert.Empty(game.Sandbox.Sent.OfType<S_GET_TASK_LUCKY_REWARD>());
+        Assert.Empty(game.Sandbox.Sent.OfType<S_SEND_TASK_LUCKY_REWARD>());
         for (var kill = 0; kill < 8; kill++)
             game.Beat(game.SpawnMonster(Toadstool));
         game.RunUntil(() => Tasks.GetTaskDataByID(Wager, true)?.SubmitState == TaskConst.SUBMIT_STATE_YES);
@@ -73,7 +81,15 @@ public sealed class DailyScenarios
         game.RunFor(0.5f);
         if (screenshot)
             game.Screenshot("lucky-dial");
+        var confirmed = game.Sandbox.Requests.OfType<C_SEND_TASK_LUCKY_REWARD>().Count();
         dial.ClickText("Spin");
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_SEND_TASK_LUCKY_REWARD>().Count() > confirmed, seconds: 30);
+        // The light has stopped on the slot of the reward the server drew, and that reward is the one given.
+        var drawn = game.Sandbox.Sent.OfType<S_GET_TASK_LUCKY_REWARD>().Last().TaskRewardID;
+        Assert.Equal([$"light{drawn - 1}"], Enumerable.Range(0, 9).Select(slot => $"light{slot}").Where(dial.IsShown));
+        game.RunUntil(() =>
+            game.Sandbox.Sent.OfType<S_SEND_TASK_LUCKY_REWARD>().Any(given => given.TaskRewardID == drawn)
+        );
         game.RunUntil(() => game.Sandbox.Sent.OfType<S_SUBMIT_DAILY_TASK>().Count() > handedIn, seconds: 30);
         game.RunUntil(() => !game.IsShowing("TaskLuckyDialPad"), seconds: 10);
     }
