@@ -171,6 +171,8 @@ public sealed partial class PrizeCentreArea : SandboxArea
         Refusal.Unless(request.Type == PlainClaim || PaidInGameCost(row) is not null, WelfareRefusals.NotForSale);
         Refusal.Unless(player.Level >= row.LEVEL, WelfareRefusals.NotReached);
         Refusal.Unless(CountOf(player, row) < LimitOf(player, row), WelfareRefusals.NoneLeft);
+        // Room first: a wish's price or a gift's crystals are not taken for goods the bag cannot hold.
+        Server.Items.RequireRoom(player, GoodsOf(player, row));
         switch (row.TYPE)
         {
             case WishKind:
@@ -244,10 +246,14 @@ public sealed partial class PrizeCentreArea : SandboxArea
         player.Take((Currency)requirement.ElementAtOrDefault(1), price);
     }
 
+    /// <summary>What a gift gives: its common reward row's, else the first of its own rewards.</summary>
+    private List<Goods> GoodsOf(Player player, Config_pay_activity row) =>
+        Server.Items.Rewards(player, CommonRewardOf(row)?.REWARD ?? row.REWARD_INFO.Split('|')[0]);
+
     /// <summary>Counts a gift, gives its rewards and tells the client.</summary>
     private void Give(Player player, Config_pay_activity row)
     {
-        var goods = Server.Items.Rewards(player, CommonRewardOf(row)?.REWARD ?? row.REWARD_INFO.Split('|')[0]);
+        var goods = GoodsOf(player, row);
         Server.Items.RequireRoom(player, goods);
         Count(player, row);
         Server.Items.Give(player, goods);

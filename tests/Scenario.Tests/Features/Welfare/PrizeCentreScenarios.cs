@@ -228,6 +228,36 @@ public sealed class PrizeCentreScenarios
     }
 
     [Fact]
+    public void A_gift_for_crystals_with_a_full_bag_is_refused_and_keeps_the_crystals()
+    {
+        const int Sword = 6011011;
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Give(Currency.Diamond, 200);
+                server.Items.Give(player, Sword, player.FreeBagCells);
+            }
+        );
+        var pad = game.Open("AcceptPrizePad");
+        pad.Click("AcceptPrize_Tog_1").WaitFor("Daily Gift");
+        int Refused() =>
+            game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Count(refusal => refusal.Code == ItemRefusals.BagIsFull);
+        pad.Click("PreferentialGiftCom/GiftUiList/1/funBtn");
+        game.Pad("ToolPad").WaitFor("Buy this gift for 60").Click("ToolDialogTip/sureBtn");
+        game.Pad("MainTipPad").WaitFor("Your bag is full.");
+        Assert.Equal(1, Refused());
+        Assert.Equal(200, game.Me.Balance(Currency.Diamond));
+        Assert.Equal(0, game.Server.Items.Count(game.Me, Scroll));
+
+        // With a cell free the same gift is bought once.
+        game.Server.Items.Take(game.Me, Sword, 1);
+        pad.Click("PreferentialGiftCom/GiftUiList/1/funBtn");
+        game.Pad("ToolPad").WaitFor("Buy this gift for 60").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.Me.Balance(Currency.Diamond) == 140);
+        Assert.Equal(1, game.Server.Items.Count(game.Me, Scroll));
+    }
+
+    [Fact]
     public void The_gold_and_silver_month_cards_are_bought_and_give_their_daily_rewards_once_each()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Give(Currency.Diamond, 100));
