@@ -1,4 +1,3 @@
-using System.Numerics;
 using com.game.data.bean;
 
 namespace Lanternfall.Sandbox;
@@ -264,25 +263,18 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
             Waves = WavesOf(row.MAP_ID),
         };
         map.CopyRun = run;
-        for (var place = 0; place < party.Count; place++)
-            Bring(party[place], run, place);
+        foreach (var player in party)
+            Bring(player, run);
 
         BeginWave(run, 1);
         return run;
     }
 
-    /// <summary>Where the members of a party arrive around the copy map's spawn, the first on it, so none stands in another.</summary>
-    private static readonly Vector2[] PartyPlaces =
-    [
-        new(0, 0),
-        new(-1.5f, 0),
-        new(1.5f, 0),
-        new(0, -1.5f),
-        new(0, 1.5f),
-    ];
-
-    /// <summary>Spends the player's entry and moves him into the run's map, the party's later members beside the first.</summary>
-    private void Bring(Player player, CopyRun run, int place = 0)
+    /// <summary>
+    /// Spends the player's entry and moves him into the run's map, where the party's later members arrive beside the
+    /// first (the map's arrival rule).
+    /// </summary>
+    private void Bring(Player player, CopyRun run)
     {
         var row = run.Row;
         if (row.ITEM_NUM > 0)
@@ -290,8 +282,7 @@ public sealed partial class CopyMapArea : SandboxArea, IWatchesMaps, IWatchesFig
         EntriesOf(player, row.TYPE).Used++;
         player.Send(new S_SYN_INS_TIMES { PitMsg = TimesOf(player, row.TYPE) });
         run.Arriving.Add(player.Id);
-        Area<MapArea>()
-            .Move(player, run.Map, place == 0 ? null : run.Map.Spawn + PartyPlaces[place % PartyPlaces.Length]);
+        Area<MapArea>().Move(player, run.Map);
     }
 
     /// <summary>Once its client has loaded the copy map and asks what is around, a player is told of the run.</summary>
