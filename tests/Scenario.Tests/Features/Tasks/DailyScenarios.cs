@@ -80,7 +80,7 @@ public sealed class DailyScenarios
         dial.WaitFor("Spin once");
         game.RunFor(0.5f);
         if (screenshot)
-            game.Screenshot("lucky-dial");
+            game.ScreenshotBothSizes("lucky-dial");
         var confirmed = game.Sandbox.Requests.OfType<C_SEND_TASK_LUCKY_REWARD>().Count();
         dial.ClickText("Spin");
         game.RunUntil(() => game.Sandbox.Requests.OfType<C_SEND_TASK_LUCKY_REWARD>().Count() > confirmed, seconds: 30);
