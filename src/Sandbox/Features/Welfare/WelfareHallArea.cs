@@ -120,9 +120,9 @@ public sealed partial class WelfareHallArea : SandboxArea, IResetsDaily
         return row!;
     }
 
-    private void Give(Player player, string reward)
+    private void Give(Player player, string reward, int times = 1)
     {
-        var goods = Server.Items.Rewards(player, reward);
+        var goods = Server.Items.Rewards(player, reward, times);
         Server.Items.RequireRoom(player, goods);
         Server.Items.Give(player, goods);
     }
@@ -214,7 +214,9 @@ public sealed partial class WelfareHallArea : SandboxArea, IResetsDaily
         Refusal.Unless(InLevelRange(row.REQUIREMENT_STR, player.Level), WelfareHallRefusals.NoSuchReward);
         Refusal.Unless(player.OnlineSeconds >= row.REQUIREMENT * 60, WelfareHallRefusals.NotReached);
         Refusal.Unless(!player.OnlineRewardsTaken.Contains(row.REWARD_ID), WelfareHallRefusals.RewardTaken);
-        Give(player, OnlineReward(player, row));
+        // A row with a VIP level is doubled from that level on, as its line says.
+        var doubled = row.VIP_LEVEL > 0 && Area<VipArea>().LevelOf(player) >= row.VIP_LEVEL;
+        Give(player, OnlineReward(player, row), doubled ? 2 : 1);
         player.OnlineRewardsTaken.Add(row.REWARD_ID);
         player.Send(new S_RECEIVE_ONLINE_TIME_REWARD { RewardID = row.REWARD_ID });
     }

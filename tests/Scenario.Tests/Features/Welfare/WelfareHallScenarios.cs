@@ -29,6 +29,13 @@ public sealed class WelfareHallScenarios
         game.RunFor(0.5f);
     }
 
+    /// <summary>Clicks an online gift's button and waits for the server to count it taken.</summary>
+    private static void TakeOnline(TestGame game, UiDriver pad, int cell, int rewardId)
+    {
+        pad.Click($"Pad_OnlineAward/OnlineList/{cell}/GetBtn");
+        game.RunUntil(() => game.Me.OnlineRewardsTaken.Contains(rewardId));
+    }
+
     private static UiDriver OpenHall(TestGame game)
     {
         var main = game.Pad("MainPad").Click("menuBtn");
@@ -195,8 +202,7 @@ public sealed class WelfareHallScenarios
         pad.Click("WellFare_Tog_4").WaitFor("Online today: 7 min");
         var gold = game.Me.Balance(Currency.Gold);
         var potions = game.Server.Items.Count(game.Me, OnlinePotion);
-        pad.Click("Pad_OnlineAward/OnlineList/0/GetBtn");
-        game.RunUntil(() => game.Me.OnlineRewardsTaken.Contains(3301));
+        TakeOnline(game, pad, 0, 3301);
         Assert.Equal(gold + 5000, game.Me.Balance(Currency.Gold));
         Assert.Equal(potions + 2, game.Server.Items.Count(game.Me, OnlinePotion));
         MountShots.AtBothSizes(game, "welfare-online-gifts");
@@ -204,6 +210,31 @@ public sealed class WelfareHallScenarios
         PrizeCentreScenarios.ExpectRefusal(game, WelfareHallRefusals.NotReached);
         CServicesWelfareHall.SendReceiveOnlineReward(3301);
         PrizeCentreScenarios.ExpectRefusal(game, WelfareHallRefusals.RewardTaken);
+    }
+
+    [Fact]
+    public void An_online_gift_marked_for_a_vip_level_is_doubled_from_that_level_on()
+    {
+        const int Scroll = 130008;
+        using var game = TestGame.EnterWorld((_, me) => me.PaidDiamonds = 900);
+        game.Me.OnlineSeconds = 130 * 60;
+        var pad = OpenHall(game);
+        pad.Click("WellFare_Tog_4").WaitFor("Online today: 130 min");
+        pad.WaitFor("Double for VIP 3");
+        pad.WaitFor("Double for VIP 5");
+
+        // VIP 3: the sixty-minute gift (for VIP 3) comes twice, the two-hour one (for VIP 5) once.
+        var bound = game.Me.Balance(Currency.BoundDiamond);
+        var scrolls = game.Server.Items.Count(game.Me, Scroll);
+        TakeOnline(game, pad, 3, 3304);
+        Assert.Equal(bound + 100, game.Me.Balance(Currency.BoundDiamond));
+        Assert.Equal(scrolls + 2, game.Server.Items.Count(game.Me, Scroll));
+
+        // Taken, the sixty-minute gift sorts last.
+        var gold = game.Me.Balance(Currency.Gold);
+        game.RunFor(0.5f);
+        TakeOnline(game, pad, 3, 3305);
+        Assert.Equal(gold + 30000, game.Me.Balance(Currency.Gold));
     }
 
     [Fact]
