@@ -99,6 +99,16 @@ public sealed class OpeningStoryScenarios(ITestOutputHelper output)
                     game.ClickAt(gather.StageCentre);
                 else if (IsResting && !InCopyMap && RowOf(task) is { } row)
                     TapRow(game, row);
+                // A hero brought back to life in a copy map stands until the player turns auto-battle on again, after
+                // putting away the offer that a defeat brings.
+                else if (
+                    InCopyMap
+                    && IsIdleAlive
+                    && Named(game.Pad("MainTipPad").Root, "CharegeSkipComponent") is { IsShownOnStage: true }
+                )
+                    game.Pad("MainTipPad").Click("CharegeSkipComponent/CloseBtn");
+                else if (InCopyMap && IsIdleAlive && !game.Pad("MainPad").Find<Button>("onHook").Selected)
+                    game.Pad("MainPad").Click("onHook");
                 return false;
             },
             seconds,
@@ -262,6 +272,9 @@ public sealed class OpeningStoryScenarios(ITestOutputHelper output)
             AIActAutoGame => Game.CurrentMapInfo.CurrentMapID is TestGame.Village or TestGame.Wilderness,
             _ => false,
         };
+
+    private static bool IsIdleAlive =>
+        Game.Scene.MainPlayerEntity is { IsDead: false, AIMgr.curAct: null } && !Game.Scene.IsAutoGame;
 
     /// <summary>In a copy map the task list gives way to the copy's guide, and the copy starts auto-battle itself.</summary>
     private static bool InCopyMap => Game.CurrentMapInfo.CurrentMapID is not (TestGame.Village or TestGame.Wilderness);
