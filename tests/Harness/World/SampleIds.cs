@@ -1,7 +1,7 @@
 namespace Lanternfall.Harness;
 
 /// <summary>Ids of the sample content that scenarios of many areas stand on: the first two maps, the monsters placed in
-/// the wilds and the first story tasks.</summary>
+/// the wilds, the first story tasks and the items and pets that many areas give or spend.</summary>
 public static class SampleIds
 {
     public const int Village = 101;
@@ -22,4 +22,13 @@ public static class SampleIds
     public const int Slimes = 10006;
     public const int CryptBelow = 10013;
     public const int AshenKing = 10014;
+
+    // Items and pets that many areas give, spend or show.
+    public const int ForgingStone = 160001;
+    public const int EmberCore = 120011;
+    public const int StarShard = 120012;
+    public const int SweepScroll = 140101;
+    public const int Fox = 7001;
+    public const int Pup = 7002;
+    public const int FoxEgg = 170001;
 }

@@ -1,4 +1,5 @@
 using Lanternfall.Sandbox;
+using static Lanternfall.Harness.SampleIds;
 
 namespace Lanternfall.Scenario.Tests;
 
@@ -8,11 +9,8 @@ public sealed class SingleBossScenarios
     private const int WardenHall = 4101;
     private const int WardenHallMap = 4101;
     private const int Warden = 41011;
-    private const int SweepScroll = 140101;
     private const int ShamanHall = 4102;
     private const int Shaman = 41021;
-    private const int EmberCore = 120011;
-    private const int StarShard = 120012;
 
     [Fact]
     public void A_single_boss_is_cleared_rests_is_swept_and_its_first_kill_claimed()

@@ -1,16 +1,13 @@
 using Lanternfall.Sandbox;
+using static Lanternfall.Harness.SampleIds;
 
 namespace Lanternfall.Scenario.Tests;
 
 public sealed class GiftOfferScenarios
 {
-    private const int ForgingStone = 160001;
     private const int StoneGift = 2369;
-    private const int Pup = 7002;
-    private const int Fox = 7001;
     private const int FoxFragment = 171001;
     private const int RoomLantern = 172002;
-    private const int FoxEgg = 170001;
     private const int Chalice = 1;
 
     [Theory]
