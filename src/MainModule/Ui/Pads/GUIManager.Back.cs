@@ -21,13 +21,14 @@ public sealed partial class GUIManager
     /// <summary>
     /// Closes the window or full pad on top as its close or return button does, and a pop-up without either as a press
     /// beside it does. A dialog of the tips layer above the windows, such as a reward window, closes first by its close
-    /// button. Nothing closes while the loading pad or the tool pad shows (a question waits for its answer there), nor
-    /// when the one on top has no way out.
+    /// button, also over the tool pad, where an item's tip opens from a gift's entries. Nothing closes while the loading
+    /// pad shows, nor any window while the tool pad does (a question waits for its answer there), nor when the one on top
+    /// has no way out.
     /// </summary>
     /// <returns>Whether a pad was closed.</returns>
     public bool CloseTopPad()
     {
-        if (GUIHelper.IsLoadingShow() || GetActivePad(GUIConst.PadName_ToolPad) is { IsShowing: true })
+        if (GUIHelper.IsLoadingShow())
             return false;
 
         if (TopOf(pad => TipDialogExit(pad) is not null) is { } tip)
@@ -35,6 +36,9 @@ public sealed partial class GUIManager
             TipDialogExit(tip)!.Click();
             return true;
         }
+
+        if (GetActivePad(GUIConst.PadName_ToolPad) is { IsShowing: true })
+            return false;
 
         switch (TopOf(pad => IsWindowOrFullPad(pad) && pad.PadName != GUIConst.PadName_MainPad))
         {

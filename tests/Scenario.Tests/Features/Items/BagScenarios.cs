@@ -111,8 +111,13 @@ public sealed class BagScenarios
             .Click("itemList/1")
             .WaitFor("Wisp Essence × 10");
         game.Screenshot("use-choice");
+        // The entry's tip stands over the question: Escape closes the tip and leaves the question to its answer.
         game.Pad("ItemTipsPad");
-        GUIManager.Instance.ClosePad("ItemTipsPad");
+        game.PressKey(Key.Escape);
+        game.RunUntil(() => !game.IsShowing("ItemTipsPad"));
+        game.PressKey(Key.Escape);
+        game.RunFor(0.5f);
+        Assert.True(game.IsShowing("ToolPad"));
         tool.Click("selectBtn");
         game.RunUntil(() => ItemHelper.GetItemCount(120010) == 10);
         AssertInStep(game);
