@@ -22,6 +22,7 @@ public sealed class LimitTimeGiftBagArea : SandboxArea, IHearsRecharges, ISellsF
     private const int MoneyBag = 2;
     private const int GuildBag = 2;
     private const int TransferBag = 1;
+    private const int CareerBoundRewards = 5;
 
     public string ChargeType => "12";
 
@@ -77,7 +78,7 @@ public sealed class LimitTimeGiftBagArea : SandboxArea, IHearsRecharges, ISellsF
         Refusal.Unless(row.SOURCE_TYPE != MoneyBag, RechargeRefusals.NoSuchOffer);
         var price = InventoryArea.Numbers(row.PRICE).SelectMany(numbers => numbers).ToList();
         Refusal.Unless(price.Count >= 2, RechargeRefusals.NoSuchOffer);
-        var goods = Area<InventoryArea>().Rewards(player, row.REWARD_INFO);
+        var goods = Contents(player, row);
         Area<InventoryArea>().RequireRoom(player, goods);
         player.Take((Currency)price[0], price[1]);
         Deliver(player, row, goods);
@@ -88,7 +89,7 @@ public sealed class LimitTimeGiftBagArea : SandboxArea, IHearsRecharges, ISellsF
         try
         {
             var row = Open(player, product.RewardId);
-            var goods = Area<InventoryArea>().Rewards(player, row.REWARD_INFO);
+            var goods = Contents(player, row);
             Area<InventoryArea>().RequireRoom(player, goods);
             Deliver(player, row, goods);
             return true;
@@ -99,6 +100,24 @@ public sealed class LimitTimeGiftBagArea : SandboxArea, IHearsRecharges, ISellsF
             return false;
         }
     }
+
+    private List<Goods> Contents(Player player, Config_time_reward row) =>
+        Area<InventoryArea>().Rewards(player, ForCareer(row.REWARD_INFO, player.Career, player.TransferCareer));
+
+    /// <summary>
+    /// The entries that a character gets, as the bag's pad shows them: in a list of five or more, an entry whose fifth
+    /// number is not 0 is for that transfer career, or before a transfer for the career of its tens.
+    /// </summary>
+    public static IEnumerable<List<int>> ForCareer(List<List<int>> entries, int career, int transferCareer) =>
+        entries.Count < CareerBoundRewards
+            ? entries
+            : entries.Where(entry =>
+                entry.ElementAtOrDefault(4) is var bound
+                && (
+                    bound == 0
+                    || (transferCareer > 0 ? bound == transferCareer : transferCareer == 0 && bound / 10 == career)
+                )
+            );
 
     private void Deliver(Player player, Config_time_reward row, List<Goods> goods)
     {

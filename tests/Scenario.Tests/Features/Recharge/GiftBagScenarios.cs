@@ -74,4 +74,20 @@ public sealed class GiftBagScenarios
         game.RunFor(0.5f);
         Assert.True(main.IsShown("RightDownMenuComponent/701"));
     }
+
+    [Theory]
+    [InlineData(1, 12, new[] { 12, 0 })]
+    [InlineData(2, 0, new[] { 21, 22, 0 })]
+    [InlineData(2, -1, new[] { 0 })]
+    public void A_bag_of_five_entries_or_more_gives_its_career_bound_ones_to_their_career_only(
+        int career,
+        int transferCareer,
+        int[] kept
+    )
+    {
+        List<List<int>> entries = [.. new[] { 11, 12, 21, 22, 0 }.Select(code => new List<int> { 0, 1, 100, 0, code })];
+
+        Assert.Equal(kept, LimitTimeGiftBagArea.ForCareer(entries, career, transferCareer).Select(entry => entry[4]));
+        Assert.Equal(4, LimitTimeGiftBagArea.ForCareer(entries[..4], career, transferCareer).Count());
+    }
 }
