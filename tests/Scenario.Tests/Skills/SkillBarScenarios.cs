@@ -10,6 +10,8 @@ public sealed class SkillBarScenarios
 
     private static MainUseSkillData Bar => GameDataManager.mainUseSkillData;
 
+    private static MainPlayerEntity Hero => Game.Scene.MainPlayerEntity!;
+
     [Fact]
     public void A_tap_casts_the_skill_and_its_button_counts_the_cooldown_down()
     {
@@ -213,5 +215,55 @@ public sealed class SkillBarScenarios
         Assert.True(pad.IsShown("careerSkillEffect"));
         Game.EventSystem.Run("OnMain_SetCareerSkillEffectComponent", 2);
         Assert.False(pad.IsShown("careerSkillEffect"));
+    }
+
+    [Fact]
+    public void The_pet_switch_buttons_count_down_together_mark_a_ready_pet_and_refuse_while_the_pet_is_hindered()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var pad = game.Pad("MainPad");
+        var pets = PadDataManager.PadPetData;
+        game.RunUntil(() => Hero.Follower?.Pet is not null, seconds: 15);
+        game.DrawWeapon();
+        game.RunUntil(() => pad.IsShown("petList/1"), seconds: 5);
+        var first = pets.GetFightPet()!;
+        Assert.True(pad.IsShown($"petSkill_{first.ArryPos}"));
+        Assert.True(pad.IsShown("petList/0/point") && pad.IsShown("petList/1/point"));
+        int Switches() => game.Sandbox.Requests.OfType<C_PET_FIGHTER_CHG>().Count();
+
+        // The fighting pet pounces; the switch sends it back, and its button waits for the pounce to cool.
+        game.SpawnMonster(Boar, east: 2);
+        game.DrawWeapon();
+        pad.Click($"petSkill_{first.ArryPos}");
+        var skills = QKHF.SkillArea.Find()!;
+        game.RunUntil(() => skills.petSkillCDCoroutineDic.ContainsKey(first.ArryPos), seconds: 5);
+        var next = pets.GetPetInfo(pets.GetMainTeamPet()[0])!;
+        pad.Click("petList/0");
+        game.RunUntil(() => Hero.Follower?.Pet?.partnerID == next.Id, seconds: 10);
+        Assert.Equal(next.Id, game.Sandbox.Requests.OfType<C_PET_FIGHTER_CHG>().Single().PetId);
+        game.RunUntil(() => pad.Find<Button>("petList/0").Data == first);
+        Assert.False(pad.IsShown("petList/0/point"));
+
+        // Both buttons count the same switch down, and no switch goes while it runs.
+        game.RunFor(0.3f);
+        Assert.True(pad.IsShown("petList/0/mask") && pad.IsShown("petList/1/mask"));
+        Assert.Equal(pad.Text("petList/0/title"), pad.Text("petList/1/title"));
+        Assert.False(pad.Find("petList/1").Touchable);
+        Game.EventSystem.Run("OnMain_AutoAttackCheckPetCD");
+        Assert.Equal(1, Switches());
+        game.ScreenshotBothSizes("pet-switch-cooldown");
+        game.RunUntil(() => pad.IsShown("petList/0/point"), seconds: 5);
+
+        // A stunned pet greys its controls, and a tap on a switch is refused with a word.
+        game.RunUntil(() => pad.Find("petList/0").Touchable, seconds: Game.GameConst.PetChangeCD + 1);
+        game.DrawWeapon();
+        var companion = game.Server.Area<PetArea>().CompanionOf(game.Me, Hero.Follower!.Pet!.FighterID)!;
+        game.Server.Area<BuffArea>().Add(companion, BuffIds.Stunned, duration: 10_000);
+        game.RunUntil(() => pad.Find("petList/0").Greyed);
+        Assert.True(pad.Find($"petSkill_{next.ArryPos}").Greyed);
+        pad.Click("petList/0");
+        game.Screen.WaitFor("Your pet cannot be switched right now.");
+        Assert.Equal(1, Switches());
+        game.ScreenshotBothSizes("pet-switch-hindered");
     }
 }

@@ -10,10 +10,11 @@ public sealed partial class SkillUseComponent
     private const float FreshCooldown = 2;
     private const int CloakBuff = 2212001;
 
-    private readonly List<FighterPetChangerBtn> fighterPetBtns = [];
+    /// <summary>The two switch buttons: the pets of the formation beside the fighting one.</summary>
+    private readonly List<FighterPetChangerBtn> FighterPetChangerBtnArr = [];
 
-    /// <summary>By the formation position of the pet whose button counts down: the change cooldown's routine.</summary>
-    private readonly Dictionary<int, int> fighterPetChangeCD = [];
+    /// <summary>By the formation position of the pet whose button counts down: the switch cooldown's routine.</summary>
+    private readonly Dictionary<int, int> petChangeCDDic = [];
 
     private SkillUseTransformButton? transformBtn;
     private Widget? skill_transform_group;
@@ -80,9 +81,9 @@ public sealed partial class SkillUseComponent
     public void RefreshFighterPetBtn()
     {
         var team = PadDataManager.PadPetData.GetMainTeamPet();
-        for (var i = 0; i < fighterPetBtns.Count; i++)
+        for (var i = 0; i < FighterPetChangerBtnArr.Count; i++)
         {
-            var button = fighterPetBtns[i];
+            var button = FighterPetChangerBtnArr[i];
             if (team.ElementAtOrDefault(i) is not 0 and var id && PadDataManager.PadPetData.GetPetInfo(id) is { } pet)
             {
                 button.SetData(pet);
@@ -95,47 +96,71 @@ public sealed partial class SkillUseComponent
         }
     }
 
-    /// <summary>A tap on a pet button asks for that pet to fight.</summary>
-    private void OnChangeFighterPet(UiEvent click)
+    /// <summary>A tap on a switch button asks for its pet to fight; refused while the fighting pet is hindered.</summary>
+    private void OnClickChangeFighterPet(UiEvent click)
     {
-        if (click.Sender is Widget { Data: PetInfo pet })
-            ChangeFightPet(pet);
-    }
-
-    /// <summary>Asks for the pet to fight and starts every button's cooldown; refused while the pets are hindered or a switch cools down.</summary>
-    public void ChangeFightPet(PetInfo pet)
-    {
-        if (Hero is not { Follower: not null } hero)
+        if (click.Sender is not Widget { Data: PetInfo pet } || Hero is not { Follower: not null })
             return;
 
         if (
             (FightingPet is { } current && HasAnyForbid(current))
-            || fighterPetBtns.FirstOrDefault()?.Self.Greyed == true
+            || FighterPetChangerBtnArr.FirstOrDefault()?.Self.Greyed == true
         )
         {
             GameHelper.ShowTip_OperationTips("tooltip", "skillTips_2");
             return;
         }
 
-        if (fighterPetChangeCD.Count > 0)
+        OnChangeFighterPet(pet);
+    }
+
+    /// <summary>Asks for the pet to fight and starts the switch cooldown of every button that shows a pet.</summary>
+    private void OnChangeFighterPet(PetInfo pet)
+    {
+        if (petChangeCDDic.Count > 0)
             return;
 
-        if (hero.IsCloaking)
+        if (Hero is { IsCloaking: true } hero)
             CServicesBattle.SendRemoveBuff(hero.FighterID, CloakBuff);
         CurrentPetHp?.FillAmount = 0;
         CServicesPet.PetFighterChange(pet.Id);
-        var seconds = Game.GameConst.PetChangeCD;
-        if (seconds <= 0)
+        foreach (var shown in FighterPetChangerBtnArr.Where(button => button.PetInfo is not null).ToList())
+            InitPetChangeCDTime(shown, Game.GameConst.PetChangeCD);
+    }
+
+    private void InitPetChangeCDTime(FighterPetChangerBtn? button, float seconds)
+    {
+        if (button?.PetInfo is not { } pet || seconds <= 0)
             return;
 
-        foreach (var shown in fighterPetBtns.Where(button => button.PetInfo is not null))
-            Restart(fighterPetChangeCD, shown.PetInfo!.ArryPos, PetChangeCoolTime(shown.PetInfo.ArryPos, seconds));
+        Restart(petChangeCDDic, pet.ArryPos, PetChangeCoolTime(pet.ArryPos, seconds));
+    }
+
+    /// <summary>
+    /// Auto-battle found the fighting pet's skill cooling down: the pet is switched in when its own skill is ready.
+    /// </summary>
+    public void ChangeFightPet(PetInfo? pet)
+    {
+        if (pet is not null && !petSkillCDCoroutineDic.ContainsKey(pet.ArryPos))
+            OnChangeFighterPet(pet);
+    }
+
+    /// <summary>The ready mark of the switch button that shows the pet of this formation position.</summary>
+    private void OnCheckPetSkillCDPoint(int position, bool show)
+    {
+        foreach (var button in FighterPetChangerBtnArr)
+        {
+            if (button.PetInfo is not { } pet)
+                button.SkillCDPoint(false);
+            else if (pet.ArryPos == position)
+                button.SkillCDPoint(show);
+        }
     }
 
     private IEnumerator PetChangeCoolTime(int key, float cooldown)
     {
         var start = Clock.RealTime;
-        foreach (var button in fighterPetBtns)
+        foreach (var button in FighterPetChangerBtnArr)
         {
             button.CDCoolMask(true, cooldown);
             button.ChangeCdMaskFillAmount(1);
@@ -143,7 +168,7 @@ public sealed partial class SkillUseComponent
 
         for (var passed = 0f; passed < cooldown; passed = Clock.RealTime - start)
         {
-            foreach (var button in fighterPetBtns)
+            foreach (var button in FighterPetChangerBtnArr)
             {
                 button.UpdateCDCool(cooldown - passed);
                 button.ChangeCdMaskFillAmount(1 - passed / cooldown);
@@ -152,52 +177,40 @@ public sealed partial class SkillUseComponent
             yield return null;
         }
 
-        foreach (var button in fighterPetBtns)
+        foreach (var button in FighterPetChangerBtnArr)
         {
             button.CDCoolMask(false, 0);
             button.ChangeCdMaskFillAmount(0);
         }
 
-        fighterPetChangeCD.Remove(key);
+        petChangeCDDic.Remove(key);
     }
 
-    /// <summary>
-    /// Auto-battle found the fighting pet's skill cooling down: the first pet of the main team whose skill is ready is
-    /// switched in (the switch cooldown that it starts refuses the rest).
-    /// </summary>
+    /// <summary>Auto-battle tries the two other pets of the formation in order; the first one ready wins.</summary>
     public void SwitchToReadyPet()
     {
         var pets = PadDataManager.PadPetData;
-        var fighting = pets.GetFightPet()?.Id;
-        foreach (var id in pets.GetMainTeamPet())
-        {
-            if (
-                id != 0
-                && id != fighting
-                && pets.GetPetInfo(id) is { } pet
-                && !petSkillCDCoroutineDic.ContainsKey(pet.ArryPos)
-            )
-                ChangeFightPet(pet);
-        }
+        foreach (var id in pets.GetMainTeamPet().Take(2))
+            ChangeFightPet(id == 0 ? null : pets.GetPetInfo(id));
     }
 
     /// <summary>The fighting pet has fallen: its bar empties and its skill waits out the pet's revival.</summary>
     public void HandlerPlayerFightPetDead()
     {
-        if (PadDataManager.PadPetData.GetFightPet() is { } pet)
+        if (PadDataManager.PadPetData.GetFightPet() is not { } pet)
+            return;
+
+        CurrentPetHp?.FillAmount = 0;
+        if (pet.PetData_ is { } row)
         {
-            CurrentPetHp?.FillAmount = 0;
-            if (pet.PetData_ is { } row)
-            {
-                var seconds = row.REVIVE_TIME / 1000;
-                InitPetSkillCDTime(pet.ArryPos, seconds);
-                var end = (int)APP.Instance.timer.GetServerSeconds() + seconds;
-                if (petSkillCdTimeDic.GetValueOrDefault(pet.ArryPos) > end)
-                    LoggerHelper.Debug(
-                        $"HandlerPlayerFightPetDead: the revival of pet {pet.ArryPos} ends before its cooldown"
-                    );
-                petSkillCdTimeDic[pet.ArryPos] = end;
-            }
+            var seconds = row.REVIVE_TIME / 1000;
+            InitPetSkillCDTime(pet.ArryPos, seconds);
+            var end = (int)APP.Instance.timer.GetServerSeconds() + seconds;
+            if (petSkillCdTimeDic.GetValueOrDefault(pet.ArryPos) > end)
+                LoggerHelper.Debug(
+                    $"HandlerPlayerFightPetDead: the revival of pet {pet.ArryPos} ends before its cooldown"
+                );
+            petSkillCdTimeDic[pet.ArryPos] = end;
         }
 
         ClearFightPetSkillBtnGray();
@@ -448,7 +461,10 @@ public sealed partial class SkillUseComponent
             button.Init(container.SkillPos);
             button.SetLockActive(false);
             var position = container.SkillPos;
-            button.OnClick_SKillBtn(() => UseReleaseFighterPetSkill(position));
+            button.OnClick_SKillBtn(() => OnClickPetSkillBtn(position));
+            button.OnBegin(() => OnBeginPetSkillBtn(button));
+            button.OnMove(OnFighterPetSkillBtnMove);
+            button.OnEnd(() => OnEndFinghterPetSkillBtn(button));
             PetSkillUseAllBtnDic.Add(button);
         }
     }
@@ -456,16 +472,16 @@ public sealed partial class SkillUseComponent
     private void InitFighterPetBtn()
     {
         CurrentPetHp = Self.Child("lifebar") as ImageWidget;
-        fighterPetBtns.Clear();
+        FighterPetChangerBtnArr.Clear();
         if (Self.Child("petList") is not Panel list)
             return;
 
         foreach (var button in list.Children.OfType<Button>().Take(2))
         {
             var changer = new FighterPetChangerBtn(button);
-            changer.OnClickSet(OnChangeFighterPet);
+            changer.OnClickSet(OnClickChangeFighterPet);
             changer.DefaultSet();
-            fighterPetBtns.Add(changer);
+            FighterPetChangerBtnArr.Add(changer);
         }
     }
 
@@ -493,6 +509,41 @@ public sealed partial class SkillUseComponent
             UseReleaseFighterPetSkill(shown.Pos);
         else if (container.BtnData.LeftTime <= 0)
             OnSkillPressedPreview(container, PetUse);
+    }
+
+    private void OnClickPetSkillBtn(int position) => UseReleaseFighterPetSkill(position);
+
+    /// <summary>An aimed pet skill shows its reach and area from the hero while it is dragged.</summary>
+    private void OnBeginPetSkillBtn(SkillUseButton button)
+    {
+        if (Bar.GetPetSkillContainerBySkillPos(button.Pos) is not { } container)
+        {
+            LoggerHelper.Error($"无此 {button.Pos} 位置技能");
+            return;
+        }
+
+        if (Hero is { } hero)
+            targetPoses = Util.GetVector2(hero.Position);
+        OnSkillPressedPreview(button, container);
+    }
+
+    private void OnFighterPetSkillBtnMove(Vector2 offset) => OnRoleSkillBtnMove(offset);
+
+    /// <summary>Lifting the finger from an aimed pet skill sends the pet to cast it where the aim points.</summary>
+    private void OnEndFinghterPetSkillBtn(SkillUseButton button)
+    {
+        MainUseSkillData.IsShowCancelSkill = false;
+        if (button.IsUseChooseArea && Bar.GetPetSkillContainerBySkillPos(button.Pos) is { } container)
+        {
+            Warnings?.RomoveWarningEffectf();
+            button.IsUseChooseArea = false;
+            if (Bar.GetChargeSkill(container.SkillId) is not { ChargeIndex: < 1 })
+                UsePetSkillAt(container, targetPoses);
+        }
+
+        if (Hero is { } hero)
+            targetPoses = Util.GetVector2(hero.Position);
+        moveBtnPos = Vector2.Zero;
     }
 
     private void UseReleaseFighterPetSkill(int position)
@@ -530,6 +581,8 @@ public sealed partial class SkillUseComponent
     {
         foreach (var button in PetSkillUseAllBtnDic)
             button.IsGreyed = grey;
+        foreach (var button in FighterPetChangerBtnArr)
+            button.Self.Greyed = grey;
     }
 
     private IEnumerator PetSkillCdCoolTime(int position, float cdTime)
@@ -558,5 +611,6 @@ public sealed partial class SkillUseComponent
 
         EndCooldown(container, button);
         petSkillCDCoroutineDic.Remove(position);
+        OnCheckPetSkillCDPoint(position, true);
     }
 }
