@@ -1,3 +1,5 @@
+using com.game.data.bean;
+
 namespace Lanternfall.Sandbox;
 
 public sealed partial class Player
@@ -10,13 +12,17 @@ public sealed partial class Player
 }
 
 /// <summary>
-/// Red packets of bound diamonds: a player who has reached a milestone sends one to everybody, who each grab a share
-/// within the day's number of grabs. A simulated player grabs a share of each packet after a moment.
+/// Red packets of bound diamonds: a player who has reached a milestone, or paid for or spent enough diamonds today,
+/// sends one to everybody, who each grab a share within the day's number of grabs. A daily packet is worth the
+/// diamonds that its condition asks, and may be sent again the next day. A simulated player grabs a share of each
+/// packet after a moment.
 /// </summary>
 public sealed class RedPacketArea : SandboxArea
 {
     private const int Milestone = 1;
     private const int Daily = 2;
+    private const int DailyPaid = 3;
+    private const int DailySpent = 4;
     private const int GrabsPerDayConstant = 1623;
 
     /// <summary>The extended constant of the extra grabs a day that each VIP level allows.</summary>
@@ -74,18 +80,19 @@ public sealed class RedPacketArea : SandboxArea
     {
         var row = Server.Tables.redpacket_info.list.Find(packet => packet.PACKET_ID == request.PacketID);
         Refusal.Unless(row is { PACKET_DIVISION: Milestone or Daily }, SocialRefusals.NoSuchPacket);
-        Refusal.Unless(row.PACKET_DIVISION == Milestone, SocialRefusals.PacketNotReached);
-        Refusal.Unless(player.Level >= row.RECEIVE, SocialRefusals.PacketNotReached);
-        Refusal.Unless(!player.SentMilestonePackets.Contains(row.PACKET_ID), SocialRefusals.PacketSent);
+        ICollection<int> sent =
+            row.PACKET_DIVISION == Milestone ? player.SentMilestonePackets : player.Daily.DailyHongbaoList;
+        Refusal.Unless(Progress(player, row) >= row.RECEIVE, SocialRefusals.PacketNotReached);
+        Refusal.Unless(!sent.Contains(row.PACKET_ID), SocialRefusals.PacketSent);
 
-        player.SentMilestonePackets.Add(row.PACKET_ID);
+        sent.Add(row.PACKET_ID);
         var packet = new LivePacket
         {
             Id = (int)(Server.Accounts.NewId() % int.MaxValue),
             PacketId = row.PACKET_ID,
             SenderId = player.Id,
             SenderName = player.Name,
-            Total = row.RECEIVE * DiamondsPerLevel,
+            Total = row.PACKET_DIVISION == Milestone ? row.RECEIVE * DiamondsPerLevel : row.RECEIVE,
         };
         Live.All.Add(packet);
         var broadcast = new S_SEND_REDPACKET
@@ -104,6 +111,16 @@ public sealed class RedPacketArea : SandboxArea
         if (Area<TownsfolkArea>().Players.FirstOrDefault() is { } local)
             Server.After(SimulatedGrab, () => Take(local, packet));
     }
+
+    /// <summary>
+    /// What a packet's condition counts: the level for a milestone; for a daily packet the diamonds paid for today, or
+    /// those spent today.
+    /// </summary>
+    private static int Progress(Player player, Config_redpacket_info row) =>
+        row.PACKET_DIVISION == Milestone ? player.Level
+        : row.PACKET_TYPE == DailyPaid ? player.PaidToday
+        : row.PACKET_TYPE == DailySpent ? player.Daily.CostDiamond
+        : 0;
 
     private void GrabShare(Player player, C_GET_REDPACKET request)
     {

@@ -61,6 +61,51 @@ public sealed class RedPacketScenarios
         Assert.Equal($"{Packets.HongbaoBYB}", pad.Text("historyRobbedNum"));
     }
 
+    [Fact]
+    public void A_daily_packet_is_sent_once_a_day_when_the_diamonds_paid_or_spent_today_reach_its_condition()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                // Today has begun for the character, so that the sign-in keeps what it has paid and spent.
+                player.LastDay = server.Area<CalendarArea>().Today;
+                player.Level = Seasoned;
+                player.PaidToday = 60;
+                player.Daily.CostDiamond = 100;
+            }
+        );
+        GameHelper.ExecuteUrl("<a href='openui_RedPacketPad'></a>");
+        var pad = game.Pad("RedPacketPad").WaitFor("No red packets here yet");
+        pad.Click("LeftToggle/3").WaitFor("Paid 60 diamonds today");
+        Assert.Equal(
+            [RedPacketInfo.Sendable, RedPacketInfo.NotReached, RedPacketInfo.Sendable, RedPacketInfo.NotReached],
+            Packets.dailyInfo.Select(packet => packet.PACKETSTATE)
+        );
+        Assert.Equal("(60/60)", pad.Text("dailyRedPacketList/0/num"));
+        Assert.Equal("(100/100)", pad.Text("dailyRedPacketList/2/num"));
+        game.ScreenshotBothSizes("red-packets-daily");
+
+        pad.Click("dailyRedPacketList/0/Send");
+        game.RunUntil(() => Packets.dailyInfo[0].PACKETSTATE == RedPacketInfo.Sent);
+        Assert.Contains(11, game.Me.Daily.DailyHongbaoList);
+        Assert.Contains(11, Packets.SendDailyList);
+
+        // The server refuses a second send the same day, and a packet whose condition is not met.
+        CServicesRedPacket.SendRedPacjet(11);
+        game.Screen.WaitFor("You have sent that red packet already.");
+        CServicesRedPacket.SendRedPacjet(12);
+        game.Screen.WaitFor("You have not met that red packet's condition yet.");
+        Assert.Single(game.Sandbox.Sent.OfType<S_SEND_REDPACKET>());
+
+        // The next day it may be sent again once its condition is met again.
+        game.Me.LastDay--;
+        game.RunUntil(() => game.Me.Daily.DailyHongbaoList.Count == 0);
+        game.Me.Daily.CostDiamond = 100;
+        game.Me.PaidToday = 60;
+        CServicesRedPacket.SendRedPacjet(11);
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_SEND_REDPACKET>().Count() == 2);
+    }
+
     /// <summary>
     /// A timed step of a guide keeps the screen clear for its target: the open-packet window that the player brings up
     /// meanwhile closes again, and the packet waits on the red packet window's first tab until it is grabbed there.

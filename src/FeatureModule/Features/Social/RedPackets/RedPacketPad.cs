@@ -151,6 +151,7 @@ public sealed class RedPacketItem
     private const int GuildKind = 2;
     private const int AchievementKind = 3;
     private const int GuildProgress = 300;
+    private const int SpentToday = 4;
 
     private readonly RedPacketPadViews.RedPacketItem view;
     public int packerid;
@@ -183,6 +184,8 @@ public sealed class RedPacketItem
         {
             GuildKind => string.Format(requireStr, GuildProgress, packet.RECEIVE),
             AchievementKind => string.Format(requireStr, character.level, packet.RECEIVE),
+            // A packet for the diamonds spent today counts those, not the diamonds paid for.
+            _ when packet.PACKET_TYPE == SpentToday => string.Format(requireStr, character.CostDiamond, packet.RECEIVE),
             _ => string.Format(requireStr, character.TodayPayDiamond, packet.RECEIVE),
         };
         view.Condition.Text = Text($"name_{packet.PACKET_ID}");
