@@ -69,11 +69,27 @@ public sealed partial class GuildArea
             Vitality = guild.Members.Sum(member => member.DayActive),
             GuildTotalContriBution = guild.TotalContribution,
             Fund = guild.Fund,
+            ChairmanPlayerMsg = CardOf(leader),
         };
         message.ExtralDataMap.Add(new ExtralDataMapMsg { Key = JoinLevelKey, Value = guild.JoinLevel });
         message.Benison.AddRange(guild.Benison.Select(pair => new IntIntMapMsg { Key = pair.Key, Value = pair.Value }));
         return message;
     }
+
+    /// <summary>How a member appears in relation lists and chat; one whom the server plays has only what it keeps.</summary>
+    private BasePlayerMsg CardOf(GuildMember member) =>
+        (member.IsSimulated ? null : Server.FindPlayer(member.PlayerId)) is { } player
+            ? Area<CharacterArea>().Card(player)
+            : new BasePlayerMsg
+            {
+                PlayerID = member.PlayerId,
+                Name = member.Name,
+                Level = member.Level,
+                Career = member.Career,
+                Gender = member.Gender,
+                Race = member.Race,
+                Online = member.IsSimulated && member.LeftAt == 0 ? 1 : 0,
+            };
 
     private GuildPlayerMsg MemberMsgOf(Guild guild, GuildMember member)
     {

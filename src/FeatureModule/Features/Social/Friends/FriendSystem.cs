@@ -357,12 +357,8 @@ public static partial class FriendSystem
         msg_buddy? buddy = (type, record) switch
         {
             (PlayerDataType.Type_BasePlayerMsg, BasePlayerMsg player) => FromCard(player),
-            (PlayerDataType.Type_GuildListMsgData, GuildListMsgData guild) => new msg_buddy
-            {
-                fcid = guild.guildMsg.ChairmanID,
-                name = guild.guildMsg.ChairmanName,
-                GuildName = guild.guildMsg.GuildName,
-            },
+            (PlayerDataType.Type_GuildListMsgData, GuildListMsgData { guildMsg.ChairmanPlayerMsg: { } chairman }) =>
+                FromCard(chairman),
             (PlayerDataType.Type_GuildPlayerMsg, GuildPlayerMsg member) => new msg_buddy
             {
                 fcid = member.PlayerID,
@@ -371,8 +367,14 @@ public static partial class FriendSystem
                 carr = (uint)member.Career,
                 sex = (uint)member.Sex,
                 race = member.Race,
+                camp = (uint)member.Camp,
                 online = member.OnlineTime == 0 ? 1 : 0,
-                GuildName = GameDataManager.newClanData.MyGuildData.guildMsg.GuildName,
+                TeamNum = 0,
+                Combat = member.Combat,
+                havecustomhead = member.PlayerCustomHeadShow == 1,
+                headicon = member.WearHeadShowID,
+                headframe = member.WearHeadShowFramID,
+                RelamID = member.RelamID,
             },
             _ => null,
         };
