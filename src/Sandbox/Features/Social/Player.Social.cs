@@ -66,4 +66,8 @@ public static class SocialRefusals
     public const int NoSuchBubble = 2919;
     public const int YouBlock = 2920;
     public const int NotInTeam = 2921;
+    public const int NotOnline = 2922;
+    public const int NotLinkDay = 2923;
+    public const int AlreadyLinked = 2924;
+    public const int NotApplied = 2925;
 }

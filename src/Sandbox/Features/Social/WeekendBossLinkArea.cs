@@ -4,9 +4,16 @@ public sealed partial class Player
 {
     /// <summary>The friend with whom the player faces the weekend boss; 0 none.</summary>
     public long WeekendPartner { get; set; }
+
+    /// <summary>The friends who have asked to be the player's weekend partner and wait for the answer.</summary>
+    [JsonIgnore]
+    public HashSet<long> WeekendApplicants { get; } = [];
 }
 
-/// <summary>Links two friends for the weekend boss: one asks, the other agrees or refuses; either may remove it.</summary>
+/// <summary>
+/// Links two friends for the weekend boss: one asks, the other agrees or refuses; either may remove it. Links are made
+/// and removed on any game day but Sunday, the boss's last day.
+/// </summary>
 public sealed class WeekendBossLinkArea : SandboxArea
 {
     private const int Agreed = 1;
@@ -43,6 +50,10 @@ public sealed class WeekendBossLinkArea : SandboxArea
     {
         var friend = Server.FindPlayer(request.FriendPlayerID);
         Refusal.Unless(friend is not null && player.IsFriendOf(friend), SocialRefusals.NotFriends);
+        Refusal.Unless(friend.IsOnline, SocialRefusals.NotOnline);
+        Refusal.Unless(IsLinkDay, SocialRefusals.NotLinkDay);
+        Refusal.Unless(player.WeekendPartner == 0 && friend.WeekendPartner == 0, SocialRefusals.AlreadyLinked);
+        friend.WeekendApplicants.Add(player.Id);
         player.Send(
             new S_WEEKENDBOSS_RELATION_APPLY
             {
@@ -65,7 +76,8 @@ public sealed class WeekendBossLinkArea : SandboxArea
     {
         var applicant = Server.FindPlayer(request.FriendPlayerID);
         Refusal.Unless(applicant is not null, SocialRefusals.NoSuchPlayer);
-        if (request.State == Agreed && player.WeekendPartner == 0 && applicant.WeekendPartner == 0)
+        Refusal.Unless(player.WeekendApplicants.Remove(applicant.Id), SocialRefusals.NotApplied);
+        if (request.State == Agreed && IsLinkDay && player.WeekendPartner == 0 && applicant.WeekendPartner == 0)
             (player.WeekendPartner, applicant.WeekendPartner) = (applicant.Id, player.Id);
 
         var state = player.WeekendPartner == applicant.Id ? Agreed : 0;
@@ -75,6 +87,7 @@ public sealed class WeekendBossLinkArea : SandboxArea
 
     private void Remove(Player player, C_WEEKENDBOSS_LINK_REMOVE request)
     {
+        Refusal.Unless(IsLinkDay, SocialRefusals.NotLinkDay);
         if (Server.FindPlayer(player.WeekendPartner) is { } partner)
         {
             partner.WeekendPartner = 0;
@@ -84,4 +97,10 @@ public sealed class WeekendBossLinkArea : SandboxArea
         player.WeekendPartner = 0;
         player.Send(new S_WEEKENDBOSS_LINK_REMOVE());
     }
+
+    /// <summary>Whether today's game day, which begins at the daily reset, is not a Sunday.</summary>
+    private bool IsLinkDay => Weekday(Area<CalendarArea>().Today) != DayOfWeek.Sunday;
+
+    /// <summary>The day of the week of a game day counted from 1 January 1970, a Thursday.</summary>
+    private static DayOfWeek Weekday(int day) => (DayOfWeek)((day + (int)DayOfWeek.Thursday) % 7);
 }

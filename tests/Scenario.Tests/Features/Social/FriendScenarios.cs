@@ -159,6 +159,64 @@ public sealed class FriendScenarios
     }
 
     [Fact]
+    public void The_server_links_only_a_friend_who_asked_and_keeps_links_as_they_are_on_a_Sunday()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
+        using var bryn = game.Join("Bryn", player => player.Level = Seasoned);
+        using var cora = game.Join("Cora", player => player.Level = Seasoned);
+        var relations = game.Server.Area<RelationArea>();
+        foreach (
+            var (one, other) in new[] { (game.Me, bryn.Player), (game.Me, cora.Player), (bryn.Player, cora.Player) }
+        )
+        {
+            relations.Befriend(one, other);
+            relations.Befriend(other, one);
+        }
+
+        // An answer to an application that nobody sent links nobody.
+        bryn.Send(new C_WEEKENDBOSS_RELATION_APPLY_DEAL { FriendPlayerID = game.Me.Id, State = 1 });
+        game.RunUntil(() => bryn.Received<S_EXCEPTION_MSG>().Count == 1);
+        Assert.Equal(SocialRefusals.NotApplied, bryn.Received<S_EXCEPTION_MSG>()[0].Code);
+        Assert.Equal(0, game.Me.WeekendPartner);
+
+        // Once linked, neither may apply to or be applied to by a third friend.
+        Requests.Send(new C_WEEKENDBOSS_RELATION_APPLY { FriendPlayerID = bryn.Player.Id });
+        game.RunUntil(() => bryn.Received<S_WEEKENDBOSS_RELATION_APPLY>().Count == 1);
+        bryn.Send(new C_WEEKENDBOSS_RELATION_APPLY_DEAL { FriendPlayerID = game.Me.Id, State = 1 });
+        game.RunUntil(() => game.Me.WeekendPartner == bryn.Player.Id);
+        cora.Send(new C_WEEKENDBOSS_RELATION_APPLY { FriendPlayerID = bryn.Player.Id });
+        game.RunUntil(() => cora.Received<S_EXCEPTION_MSG>().Count == 1);
+        Assert.Equal(SocialRefusals.AlreadyLinked, cora.Received<S_EXCEPTION_MSG>()[0].Code);
+    }
+
+    [Fact]
+    public void On_a_Sunday_the_server_neither_makes_nor_removes_a_weekend_link()
+    {
+        // The harness's day is a Wednesday; four days on it is Sunday noon, well after the day's reset.
+        using var game = TestGame.EnterWorld(
+            (_, player) => player.Level = Seasoned,
+            configure: options => options with { StartTime = options.StartTime.AddDays(4) }
+        );
+        using var bryn = game.Join("Bryn", player => player.Level = Seasoned);
+        using var cora = game.Join("Cora", player => player.Level = Seasoned);
+        var relations = game.Server.Area<RelationArea>();
+        foreach (var other in new[] { bryn.Player, cora.Player })
+        {
+            relations.Befriend(game.Me, other);
+            relations.Befriend(other, game.Me);
+        }
+
+        (game.Me.WeekendPartner, bryn.Player.WeekendPartner) = (bryn.Player.Id, game.Me.Id);
+        bryn.Send(new C_WEEKENDBOSS_LINK_REMOVE());
+        cora.Send(new C_WEEKENDBOSS_RELATION_APPLY { FriendPlayerID = game.Me.Id });
+        game.RunUntil(() => bryn.Received<S_EXCEPTION_MSG>().Count == 1 && cora.Received<S_EXCEPTION_MSG>().Count == 1);
+        Assert.Equal(SocialRefusals.NotLinkDay, bryn.Received<S_EXCEPTION_MSG>()[0].Code);
+        Assert.Equal(SocialRefusals.NotLinkDay, cora.Received<S_EXCEPTION_MSG>()[0].Code);
+        Assert.Equal(bryn.Player.Id, game.Me.WeekendPartner);
+        Assert.Empty(game.Me.WeekendApplicants);
+    }
+
+    [Fact]
     public void Rank_rows_mark_the_first_three_and_ground_the_even_places()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
