@@ -21,6 +21,8 @@ public sealed partial class PetArea
     private const int RefreshLimitKey = 2572;
     private const int OfferCountKey = 2573;
     private const int RefreshPricesKey = 432;
+    private const int FreeSpeedUpsKey = 2642;
+    private const int VipSpeedUpsKey = 400;
     private const int EnergyProperty = 80;
     private const int RefreshTimesProperty = 437;
 
@@ -174,19 +176,37 @@ public sealed partial class PetArea
         player.Send(new S_PET_ENTRUST_FINISH { Id = task.Id, PetIds = { ids } });
     }
 
-    /// <summary>A running task finishes at once for diamonds: the rate, in hundredths, for every minute left.</summary>
+    /// <summary>
+    /// A running task finishes at once: free while the day's free hurries last, else for diamonds, the rate in
+    /// hundredths for every minute left.
+    /// </summary>
     private void SpeedUp(Player player, C_PET_ENTRUST_SPEEDUP request)
     {
         var task = Entrust(player, request.Id);
         Refusal.Unless(task.State == Running && !IsDone(task), PetRefusals.TaskNotRunning);
         var row = EntrustRow(task);
-        var secondsLeft = (int)((task.AcceptTime + row.COST_TIME * 60_000L - Now) / 1000);
-        var price = (int)
-            Math.Ceiling(Math.Ceiling(secondsLeft / 60.0) * Server.Tables.Constant(SpeedUpRateKey) / 100.0);
-        player.Take(Currency.Diamond, price);
+        if (FreeSpeedUpsLeft(player) > 0)
+        {
+            player.Daily.PetEntrustFreeSpeedUpCount++;
+            player.SendDailyData();
+        }
+        else
+        {
+            var secondsLeft = (int)((task.AcceptTime + row.COST_TIME * 60_000L - Now) / 1000);
+            var price = (int)
+                Math.Ceiling(Math.Ceiling(secondsLeft / 60.0) * Server.Tables.Constant(SpeedUpRateKey) / 100.0);
+            player.Take(Currency.Diamond, price);
+        }
+
         (task.State, task.AcceptTime) = (Finished, Now - row.COST_TIME * 60_000L);
         player.Send(new S_PET_ENTRUST_SPEEDUP { PetEntrust = task.Clone() });
     }
+
+    /// <summary>The free hurries left today: the week card's while it runs and the VIP level's, less those used.</summary>
+    private int FreeSpeedUpsLeft(Player player) =>
+        (Area<PrizeCentreArea>().WeekCardRuns(player) ? Server.Tables.Constant(FreeSpeedUpsKey) : 0)
+        + Area<VipArea>().Allowance(player, VipSpeedUpsKey)
+        - player.Daily.PetEntrustFreeSpeedUpCount;
 
     private bool IsDone(PetEntrustMsg task) =>
         task.State == Finished

@@ -85,6 +85,53 @@ public sealed class PetTaskScenarios
         Assert.Equal(0, game.Sandbox.Requests.OfType<C_PET_ENTRUST_REFRESH>().Single().Type);
     }
 
+    [Fact]
+    public void The_week_cards_last_free_hurry_costs_nothing_and_the_next_one_is_paid_for()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Level = 20;
+                me.Wallet[Currency.Diamond] = 50;
+                me.WeekCardEnd = server.Now / 1000 + 86_400;
+                me.PetEntrusts = [.. Offered.Select((row, i) => new PetEntrustMsg { Id = i + 1, EntrustId = row })];
+                me.PetEntrustSerial = Offered.Length;
+            },
+            veteran: true
+        );
+        game.Me.Daily.PetEntrustFreeSpeedUpCount = 1;
+        game.Me.SendDailyData();
+        game.RunUntil(() => Pets.PetEntrustFreeSpeedUpCount == 1);
+        var pad = game.Open("PetTaskPad");
+        game.RunUntil(() => Pets.PetTaskList.Count == 4);
+        game.RunFor(0.3f);
+        Send(game, pad, 1, 1280);
+        Send(game, pad, 2, 1280);
+        var running = game.Me.PetEntrusts.Where(task => task.State == 1).Select(task => task.Id).ToList();
+
+        // One of the card's two hurries is left today: the question says so, and no diamond goes.
+        Hurry(game, pad, running[0], "Finish the errand now with a free hurry of your week card? 1 left today.");
+        Assert.Equal(50, game.Me.Balance(Currency.Diamond));
+        Assert.Equal(2, game.Me.Daily.PetEntrustFreeSpeedUpCount);
+        game.RunUntil(() => Pets.PetEntrustFreeSpeedUpCount == 2);
+
+        // The next one is priced, and paid for.
+        Hurry(game, pad, running[1], "diamonds?");
+        Assert.True(game.Me.Balance(Currency.Diamond) < 50);
+        Assert.Equal(2, game.Me.Daily.PetEntrustFreeSpeedUpCount);
+    }
+
+    /// <summary>Hurries a running errand through its question, which says what it costs.</summary>
+    private static void Hurry(TestGame game, UiDriver pad, int taskId, string question)
+    {
+        pad.Click($"taskList/{Pets.PetTaskList.FindIndex(task => task.Id == taskId)}").Click("getBtn");
+        var tool = game.Pad("ToolPad");
+        tool.WaitFor(question);
+        tool.ClickText("Confirm");
+        game.RunUntil(() => game.Me.PetEntrusts.Exists(task => task.Id == taskId && task.State == 2));
+        game.RunFor(0.3f);
+    }
+
     /// <summary>Sends the pet that one key picks on the errand of a row.</summary>
     private static void Send(TestGame game, UiDriver pad, int row, int width)
     {
