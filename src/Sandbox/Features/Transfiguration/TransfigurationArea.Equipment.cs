@@ -282,12 +282,49 @@ public sealed partial class TransfigurationArea
                 var level in StrongRows(piece.ItemID).Where(level => level.STRONG_LEVEL <= piece.TransformStrongLevel)
             )
                 returns.AddRange(level.COST_ITEM.Select(pair => new Goods(pair[0], pair[1])));
+            returns.AddRange(RefineReturn(piece));
         }
 
         Items.RequireRoom(player, returns);
         foreach (var piece in pieces)
             Items.Remove(player, piece, piece.Num, FromConstant.OPERATION_BACKPACK_DECOMPOSE);
         Items.Give(player, returns, FromConstant.OPERATION_BACKPACK_DECOMPOSE);
+    }
+
+    /// <summary>
+    /// What a refined piece gives back for its refine values: the values of both second attributes together, in the
+    /// fewest stones of the first refine row of its level, the largest first (what is left below the smallest is lost),
+    /// and the row's gold for each stone.
+    /// </summary>
+    private List<Goods> RefineReturn(PlayerBackpackMsg piece)
+    {
+        if (piece.TransformStrongLevel < 1 || piece.SecondProAdd.Count == 0)
+            return [];
+        var refineId = (StrongRow(piece.ItemID, piece.TransformStrongLevel)?.REFINE_ID ?? "")
+            .Split(';')
+            .Select(part => part.Split(','))
+            .FirstOrDefault(parts => parts.Length >= 2 && parts[0] == "1")
+            ?[1];
+        var rows = Server.Tables.transform_equip_refine.list.Where(row => $"{row.REFINE_ID}" == refineId).ToList();
+        var stones = rows.Find(row => row.COST_ITEM.Count > 0)?.COST_ITEM.Select(pair => pair[0]) ?? [];
+        var rest = piece.SecondProAdd.Where(pair => pair.Key is 1 or 2).Sum(pair => pair.Value);
+        List<Goods> returns = [];
+        foreach (var stone in stones.Reverse())
+        {
+            var value = Items.Row(stone).EFFECT_VALUE;
+            if (rest < 1)
+                break;
+            if (value < 1)
+                continue;
+            if (rest / value > 0)
+                returns.Add(new Goods(stone, rest / value));
+            rest %= value;
+        }
+
+        var count = returns.Sum(stone => stone.Count);
+        if (count > 0)
+            returns.Add(new Goods(Gold, (rows.LastOrDefault()?.COST_MONEY ?? 0) * count));
+        return returns;
     }
 
     /// <summary>The worn form's pieces: their base attributes and those of their strengthen levels and second attributes.</summary>

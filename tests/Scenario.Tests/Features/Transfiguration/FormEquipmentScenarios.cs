@@ -74,6 +74,53 @@ public sealed class FormEquipmentScenarios
         Assert.Equal(washed, me.FormEquipment[0].TransformEquipMsg.First(slot => slot.Pos == 1).SecondPro.Single());
     }
 
+    [Theory]
+    [InlineData(1280, 720), InlineData(1024, 600)]
+    public void Decomposing_a_refined_piece_gives_back_its_shards_its_strengthening_and_its_refine_values_as_stones(
+        int width,
+        int height
+    )
+    {
+        const int Shards = 241015;
+        const int Dust = 270020;
+        const int SmallStone = 270022;
+        const int LargeStone = 270023;
+        using var game = TestGame.EnterWorld(
+            (server, player) =>
+            {
+                player.Level = 60;
+                player.Forms.Add(new OwnedForm { Id = EmberFox });
+                var piece = server.Items.Give(player, Fang).Last();
+                piece.TransformStrongLevel = 6;
+                piece.SecondProAdd.Add(new IntIntMapMsg { Key = 1, Value = 135 });
+                piece.SecondProAdd.Add(new IntIntMapMsg { Key = 2, Value = 40 });
+                server.Items.Give(player, RunedFang);
+            }
+        );
+        Display.Resize(width, height);
+        var me = game.Me;
+        var gold = me.Balance(Currency.Gold);
+        var pad = game.Open("TransfigurationPad");
+        pad.Tab("TabPad_TransformBag").WaitFor("2/120").Click("decomposeBtn");
+        var panel = pad.In("DecomposeTip").WaitFor("Decomposing gives back");
+
+        // Both pieces are picked at first; the plain one, of the higher quality and so listed first, is let go.
+        panel.WaitFor("2/120").Click("leftList/0");
+        game.RunFor(0.5f);
+        game.Screenshot($"transfiguration-decompose-{width}");
+
+        // 135 and 40 refined: one large stone and seven small, each with its gold; the 5 left over are lost.
+        panel.Click("btn");
+        game.Pad("ToolPad").WaitFor("Decompose the chosen equipment?").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.Server.Items.Count(me, Fang) == 0);
+        Assert.Equal(1, game.Server.Items.Count(me, RunedFang));
+        Assert.Equal(5, game.Server.Items.Count(me, Shards));
+        Assert.Equal(2 + 4 + 6 + 8 + 10 + 12, game.Server.Items.Count(me, Dust));
+        Assert.Equal(1, game.Server.Items.Count(me, LargeStone));
+        Assert.Equal(7, game.Server.Items.Count(me, SmallStone));
+        Assert.Equal(gold + 8 * 15000, me.Balance(Currency.Gold));
+    }
+
     [Fact]
     public void A_kept_wash_whose_answer_carries_no_attributes_keeps_the_result_waiting_instead_of_losing_it()
     {

@@ -95,12 +95,17 @@ public sealed class TransfigurationDeCompose(Panel self) : UIComponentBase(self)
             view.SetValue(null);
             view.SetBg("qual_empty");
             view.SetHolyEquipStar(0);
+            view.SetSelectModel(false);
+            view.SetSelect(false);
             cell.Clicked.Set(() => { });
             return;
         }
 
         view.SetValue(item.CloneBagItem());
-        view.SetSelectModel(currentSelect.Contains(item.PlayerBackpackID));
+        view.SetSelectModel(true);
+        // The tick sits in the middle, where it leaves the strengthen level in its corner readable.
+        view.SetSelectPos(3);
+        view.SetSelect(currentSelect.Contains(item.PlayerBackpackID));
         cell.Clicked.Set(() =>
         {
             if (!currentSelect.Remove(item.PlayerBackpackID))

@@ -37,9 +37,16 @@ public sealed class TransfigurationPad : GUIPadBase
         uniqueSkillComponent = new UniqueSkillComponent(Part("uniqueSkillComponent")) { Main = this };
         confirmationBoxComponent = new ConfirmationBoxComponent(Part("confirmationBoxComponent"));
         TransfigurationSkillCom = new TransfigurationSkillComponent(Part("transfigurationSkillTipCom"));
+        transfigurationDeCompose = new TransfigurationDeCompose(Part("DecomposeTip"));
         foreach (
             var part in (UIComponentBase[])
-                [propertyComponent, uniqueSkillComponent, confirmationBoxComponent, TransfigurationSkillCom]
+                [
+                    propertyComponent,
+                    uniqueSkillComponent,
+                    confirmationBoxComponent,
+                    TransfigurationSkillCom,
+                    transfigurationDeCompose,
+                ]
         )
             part.Init();
     }
