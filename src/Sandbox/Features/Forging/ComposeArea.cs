@@ -97,22 +97,18 @@ public sealed class ComposeArea : SandboxArea
         return bought;
     }
 
-    /// <summary>Buys what the bag lacks of the fixed materials from the shop rows the client named, at their prices.</summary>
+    /// <summary>Buys the fixed materials from the shop rows the client named, at the shop's prices and limits.</summary>
     public void BuyShortMaterials(Player player, List<Goods> cost, IEnumerable<IntIntStringMsg> purchases)
     {
-        foreach (var purchase in purchases)
-        {
-            var shop = Server.Tables.shop.list.FirstOrDefault(row => row.SHOP_ID == purchase.Key);
+        var named = purchases.Select(purchase => (ShopId: purchase.Key, Num: purchase.Value)).ToList();
+        foreach (var (shopId, num) in named)
             Refusal.Unless(
-                shop is not null && purchase.Value > 0 && cost.Any(part => part.ItemId == shop.ITEM_ID),
+                Server.Tables.shop.dict.TryGetValue(shopId, out var shop)
+                    && num > 0
+                    && cost.Any(part => part.ItemId == shop.ITEM_ID),
                 ShopRefusals.NotOnSale
             );
-            if (shop.BIND_DIAMOND > 0)
-                player.Take(Currency.BoundDiamond, (long)shop.BIND_DIAMOND * purchase.Value);
-            else
-                player.Take(Currency.Diamond, (long)shop.DIAMOND * purchase.Value);
-            Server.Items.Give(player, shop.ITEM_ID, purchase.Value);
-        }
+        Area<ShopArea>().SellOnTheWay(player, named);
     }
 
     /// <summary>A formula with a chance by the number of pieces rolls it; any other always succeeds.</summary>

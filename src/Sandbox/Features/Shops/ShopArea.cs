@@ -75,7 +75,14 @@ public sealed class ShopArea : SandboxArea
         };
 
     /// <summary>Checks all of a purchase and answers its cost; nothing is taken here.</summary>
-    private (Config_shop Row, long Cost) Check(Player payer, Player receiver, int shopId, int num, int moneyType)
+    private (Config_shop Row, long Cost) Check(
+        Player payer,
+        Player receiver,
+        int shopId,
+        int num,
+        int moneyType,
+        bool inMall = true
+    )
     {
         // A row that the mall does not list is still sold: the quick-buy boxes name such rows.
         Refusal.Unless(Server.Tables.shop.dict.TryGetValue(shopId, out var row), ShopRefusals.NotOnSale);
@@ -96,7 +103,8 @@ public sealed class ShopArea : SandboxArea
 
         // A count times a price is worked out in 64 bits, so no count can wrap it round to a small cost. A discount
         // lowers the unit price, in whole diamonds, as the buying boxes show it.
-        var unit = row.DISCOUNT > 0 && IsDiscounted(row) ? (long)price * row.DISCOUNT / 10 : price;
+        // A purchase on the way to another action pays the plain price, which is the one its pad shows.
+        var unit = inMall && row.DISCOUNT > 0 && IsDiscounted(row) ? (long)price * row.DISCOUNT / 10 : price;
         var cost = unit * num;
         Items.RequireRoom(receiver, [new Goods(row.ITEM_ID, num, moneyType == (int)Currency.BoundDiamond)]);
         payer.Require((Currency)moneyType, cost);
@@ -124,15 +132,40 @@ public sealed class ShopArea : SandboxArea
     /// Takes the price from the payer, gives the goods to the receiver and counts the purchase against the payer's
     /// limits. Goods paid with bound diamonds are bound, but for a gift.
     /// </summary>
-    private Config_shop Sell(Player payer, Player receiver, int shopId, int num, int moneyType)
+    private Config_shop Sell(Player payer, Player receiver, int shopId, int num, int moneyType, bool inMall = true)
     {
-        var (row, cost) = Check(payer, receiver, shopId, num, moneyType);
+        var (row, cost) = Check(payer, receiver, shopId, num, moneyType, inMall);
         payer.Take((Currency)moneyType, cost);
         Items.Give(receiver, row.ITEM_ID, num, bound: receiver == payer && moneyType == (int)Currency.BoundDiamond);
         Count(payer.ShopPurchases, row.SHOP_ID, row.SAVE_TYPE, num);
-        Area<TimedActivitiesArea>().OnMallPurchase(payer);
+        if (inMall)
+            Area<TimedActivitiesArea>().OnMallPurchase(payer);
         return row;
     }
+
+    /// <summary>
+    /// Sells what another action buys on its way, such as a compose's missing materials: each row at its plain price in
+    /// bound diamonds, or in diamonds when it has none, and within its limits as in the mall. Every purchase is checked
+    /// before any is paid, and the counts go to the client as the mall's do; the mall's activities do not count it.
+    /// </summary>
+    public void SellOnTheWay(Player player, IReadOnlyList<(int ShopId, int Num)> purchases)
+    {
+        var planned = new Dictionary<int, int>();
+        foreach (var (shopId, num) in purchases)
+        {
+            Refusal.Unless(Server.Tables.shop.dict.TryGetValue(shopId, out var row), ShopRefusals.NotOnSale);
+            planned[shopId] = planned.GetValueOrDefault(shopId) + num;
+            Check(player, player, shopId, planned[shopId], (int)MoneyOnTheWay(row), inMall: false);
+        }
+
+        foreach (var (shopId, num) in purchases)
+            Sell(player, player, shopId, num, (int)MoneyOnTheWay(Server.Tables.shop.dict[shopId]), inMall: false);
+        if (purchases.Count > 0)
+            SendLog(player);
+    }
+
+    private static Currency MoneyOnTheWay(Config_shop row) =>
+        row.BIND_DIAMOND > 0 ? Currency.BoundDiamond : Currency.Diamond;
 
     private void BuyForPlayer(Player player, C_SHOP_BUY_FOR_PLAYER request)
     {

@@ -95,6 +95,53 @@ public sealed class ComposeScenarios
     }
 
     [Fact]
+    public void A_compose_buys_its_missing_stones_at_the_shop_s_own_prices_and_within_its_limits()
+    {
+        const int OncePerCharacter = 2369;
+        const int BoundDiamondMall = 2601;
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Give(Currency.BoundDiamond, 100);
+                me.Give(Currency.Gold, 10000);
+                server.Items.Give(me, ForgingStone, 3);
+            }
+        );
+        var bound = game.Me.Balance(Currency.BoundDiamond);
+        C_BLACKSMITH_COMPOSE Crystal(int shopId) =>
+            new()
+            {
+                ComposeID = 1001,
+                Num = 1,
+                AutoFlag = 2,
+                ShopIDList =
+                {
+                    new IntIntStringMsg
+                    {
+                        Key = shopId,
+                        Value = 2,
+                        StrValue = "0",
+                    },
+                },
+            };
+
+        // The stone's gift row sells one to a character: two on the way are refused, and nothing is bought or spent.
+        Requests.Send(Crystal(OncePerCharacter));
+        game.Screen.WaitFor("You have bought as many of those as you may for now.");
+        Assert.Equal(3, game.Server.Items.Count(game.Me, ForgingStone));
+        Assert.Equal(bound, game.Me.Balance(Currency.BoundDiamond));
+        Assert.Equal(0, game.Server.Items.Count(game.Me, RefiningCrystal));
+
+        // The mall's row has no limit: the two stones cost its price, whatever price the request names.
+        var price = LoadConfigManager.ShopContainer!.list.First(row => row.SHOP_ID == BoundDiamondMall).BIND_DIAMOND;
+        Requests.Send(Crystal(BoundDiamondMall));
+        game.RunUntil(() => game.Server.Items.Count(game.Me, RefiningCrystal) == 1);
+        Assert.Equal(bound - 2 * price, game.Me.Balance(Currency.BoundDiamond));
+        Assert.Equal(0, game.Server.Items.Count(game.Me, ForgingStone));
+        Assert.Equal(2, game.Me.ShopPurchases[BoundDiamondMall].Count);
+    }
+
+    [Fact]
     public void Auto_buy_takes_the_market_s_sword_and_the_shop_s_missing_stone_with_the_salvage()
     {
         var (game, seller) = SalvageWithAListing();
