@@ -84,6 +84,19 @@ public sealed class GuildTowerScenarios
         game.Pad("MainPad").WaitFor("X6");
         MarriageShots.BothSizes(game, "guild-boss-fief");
 
+        // A member targeted in the fief has his frame beneath the behemoth's blood, where it covered its bars.
+        using (var bryn = game.Join("Bryn", player => player.Level = 60))
+        {
+            CServicesPlayer.SendSelectBasePlayer(bryn.Player.Id, 110);
+            var main = game.Pad("MainPad").WaitFor("Lv.60  Bryn");
+            Assert.Equal(1, main.Find<Panel>("PlayerInfoComponent").Controller("Pos")!.Index);
+            Assert.False(
+                main.Find("PlayerInfoComponent").StageBounds.Overlaps(main.Find("ClanBossBloodComponent").StageBounds)
+            );
+            MarriageShots.BothSizes(game, "guild-boss-target");
+            main.Click("PlayerInfoComponent/close");
+        }
+
         NetSocket.Requests.Send(new C_GET_GUILDFIEF_BOSS_RANK { Type = 1 });
         game.RunUntil(() => GameDataManager.clanBossData.singleInfo.playerHurt == 12_345);
         Assert.Equal(1, GameDataManager.clanBossData.singleInfo.rankNum);

@@ -101,7 +101,10 @@ public sealed partial class MainPad
     public void ShowClanBossHp(bool show) =>
         Slot<ClanBossBloodComponent>(eMainPadType.ClanBossBloodComponent)?.SetClanBossHp(show);
 
-    public bool BossHpIsShow() => Slot<BossHpHeadComponent>(eMainPadType.MainBossHpHeadComponent)?.IsShow() == true;
+    /// <summary>Whether a boss's health stands at the top: a boss head, else a clan boss's blood bar.</summary>
+    public bool BossHpIsShow() =>
+        Slot<BossHpHeadComponent>(eMainPadType.MainBossHpHeadComponent)?.IsShow() == true
+        || Slot<ClanBossBloodComponent>(eMainPadType.ClanBossBloodComponent)?.IsShow() == true;
 
     public void StopGather()
     {
