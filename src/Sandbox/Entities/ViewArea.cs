@@ -122,6 +122,14 @@ public sealed class ViewArea : SandboxArea, IWatchesMaps
     protected internal override void Start()
     {
         On<C_REQ_AROUND_DATA>((player, _) => ShowSurroundings(player));
+        // A client that has seen no monster on its map asks again; it is shown all it should see, as on arrival.
+        On<C_MAPOBJECT_INFO>(
+            (player, request) =>
+            {
+                if (request.MapID == player.MapId)
+                    ShowSurroundings(player);
+            }
+        );
         On<C_SYN_PARTNER_PATH>((player, report) => ReportPartner(player, report.FighterID, [.. report.Path]));
         On<C_SYN_SUMMON_MONSTER_PATH>((player, report) => ReportPartner(player, report.FighterID, [.. report.Path]));
     }

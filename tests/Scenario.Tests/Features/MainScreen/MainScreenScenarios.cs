@@ -455,6 +455,27 @@ public sealed class MainScreenScenarios
     }
 
     [Fact]
+    public void A_watched_map_whose_monsters_never_came_asks_for_them_again_and_gets_them()
+    {
+        const int dreamfen = 104;
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
+        var monsters = Game.Scene.MonsterManager!.MonsterControllers;
+        var maps = game.Server.Area<MapArea>();
+        game.TravelTo(dreamfen, maps.Shared(dreamfen).Monsters[0].Position + new Vector2(3, 0));
+        game.RunUntil(() => monsters.Count > 0, seconds: 0.5f);
+
+        // The client loses what it was sent as it arrives: ten seconds on it has seen no monster, and asks once.
+        game.Sandbox.Push(new S_REMOVE_AROUND_DATA { FighterID = { monsters.Keys } });
+        Assert.Empty(monsters);
+        game.RunFor(10.5f);
+        Assert.Single(game.Sandbox.Requests.OfType<C_MAPOBJECT_INFO>(), asked => asked.MapID == dreamfen);
+        game.Errors.Expect("UpdateCheckMonster no monster, 104");
+        game.RunUntil(() => monsters.Count > 0);
+        game.RunFor(11);
+        Assert.Single(game.Sandbox.Requests.OfType<C_MAPOBJECT_INFO>());
+    }
+
+    [Fact]
     public void The_free_point_guide_lists_what_suits_the_level_and_follows_its_link()
     {
         using var game = TestGame.EnterWorld();
