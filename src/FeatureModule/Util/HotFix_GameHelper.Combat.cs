@@ -12,10 +12,10 @@ public static partial class HotFix_GameHelper
     public static string GetCombatNum(long num) => GameHelper.ShortAmount(num, 2, LeastAbbreviated);
 
     /// <summary>The same in the number style, after its sign of combat power.</summary>
-    public static string GetCombatNumStyle(long num) => "z" + GetCombatNum(num).Replace(",", "");
+    public static string GetCombatNumStyle(long num) => "z" + GetCombatNum(num);
 
     /// <summary>In the number style, short from a thousand on (z123.45K).</summary>
-    public static string GetThSuitCombatNum(long num) => "z" + GameHelper.ShortAmount(num).Replace(",", "");
+    public static string GetThSuitCombatNum(long num) => "z" + GameHelper.ShortAmount(num);
 
     /// <summary>The value of one row of the comparison, for the other player or for the main character.</summary>
     public static long GetOtherCombatByData(Config_combat_compare row, PlayerFighterPropertyMsg msg, bool self) =>

@@ -12,6 +12,7 @@ public sealed class FeatureHelperTests
     [InlineData(2_000_000_000, "z2B", "z2B")]
     public void Combat_power_is_abbreviated(long power, string fromAHundredThousand, string fromAThousand)
     {
+        Assert.Equal(fromAHundredThousand[1..], HotFix_GameHelper.GetCombatNum(power));
         Assert.Equal(fromAHundredThousand, HotFix_GameHelper.GetCombatNumStyle(power));
         Assert.Equal(fromAThousand, HotFix_GameHelper.GetThSuitCombatNum(power));
     }

@@ -47,8 +47,8 @@ public static partial class GameHelper
 
     /// <summary>
     /// An amount as an English player writes it: from <paramref name="shortFrom"/> on in thousands, millions, billions
-    /// or trillions (12.3K, 5M, 2.5B), cut down and never rounded up to the decimals given; below that in full, with
-    /// commas (9,999). Every short amount of the game is written here.
+    /// or trillions (12.3K, 5M, 2.5B), cut down and never rounded up to the decimals given; below that as the plain
+    /// number (9999), as every bar, cell and power of the game writes a count. Every short amount is written here.
     /// </summary>
     public static string ShortAmount(long num, int decimals = 2, long shortFrom = 1_000)
     {
@@ -66,7 +66,7 @@ public static partial class GameHelper
             }
         }
 
-        return num.ToString("#,0", CultureInfo.InvariantCulture);
+        return num.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>A label and its value as one reads them: "Range: 100".</summary>

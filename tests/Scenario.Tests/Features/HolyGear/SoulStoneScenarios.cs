@@ -73,12 +73,12 @@ public sealed class SoulStoneScenarios
         // The core stone rises a level through its tip.
         tab.Click("itemBtn1");
         game.Pad("ItemTipsPad").ClickText("Upgrade");
-        tab.WaitFor("Raise the soul stone").WaitFor("Soul force: 3,000/50");
+        tab.WaitFor("Raise the soul stone").WaitFor("Soul force: 3000/50");
         MountShots.AtBothSizes(game, "soulstone-upgrade");
         tab.Click("upGradeBtn");
         game.RunUntil(() => Stones.EquipSoulStoneDic[1].SoulStoneLevel == 1);
         game.Screen.WaitFor("The soul stone rose a level!");
-        tab.WaitFor("Soul force: 2,950/120");
+        tab.WaitFor("Soul force: 2950/120");
         Assert.Equal(2950, game.Me.SoulForce);
         Assert.Equal(1, SoulStoneArea.Level(game.Me.ItemsIn(SoulStoneArea.Slots).First(s => s.ItemIndex == 1)));
 
@@ -136,12 +136,12 @@ public sealed class SoulStoneScenarios
         tab.Click("DecompositionBtn");
         var panel = Tab().SoulStoneDecompositionCom!;
         Assert.Equal(5, panel.currentSelect.Count);
-        tab.WaitFor("3,000 +100");
+        tab.WaitFor("3000 +100");
         game.RunFor(0.5f);
         MountShots.AtBothSizes(game, "soulstone-decompose");
         tab.Click("SoulStoneDecompositionCom/bagList/0");
         Assert.Equal(4, panel.currentSelect.Count);
-        tab.WaitFor("3,000 +80");
+        tab.WaitFor("3000 +80");
         tab.Click("MakeSureBtn");
         game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => game.Me.SoulForce == 3080);

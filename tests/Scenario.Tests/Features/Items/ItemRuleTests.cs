@@ -62,7 +62,7 @@ public sealed class ItemRuleTests
     }
 
     [Theory]
-    [InlineData(9999, "9,999", "9,999")]
+    [InlineData(9999, "9999", "9999")]
     [InlineData(10000, "10K", "10K")]
     [InlineData(19999, "19.9K", "19.99K")]
     [InlineData(5_000_960, "5M", "5M")]

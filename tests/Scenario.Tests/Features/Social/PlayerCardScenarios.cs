@@ -15,7 +15,7 @@ public sealed class PlayerCardScenarios
 
         // The quick tool and the card tell the same combat power.
         var power = bryn.Player.Attributes[Lanternfall.Sandbox.Stat.CombatPower];
-        var tool = game.Pad("ToolPad").WaitFor("Bryn").WaitFor($"Power: {power:N0}");
+        var tool = game.Pad("ToolPad").WaitFor("Bryn").WaitFor($"Power: {power}");
         Assert.Contains("Add friend", tool.Texts());
         Assert.DoesNotContain("Unblock", tool.Texts());
         game.Screenshot("player-tool");
@@ -110,8 +110,8 @@ public sealed class PlayerCardScenarios
         var ownGear = AttrHelper.GetCombat(data.SelfPlayerBattle[2]);
         Assert.InRange(gear, 1, 99_999);
         Assert.InRange(ownGear, 0, 99_999);
-        Assert.Equal($"{gear:N0}", analysis.Text("list/1/other"));
-        Assert.Equal($"{ownGear:N0}", analysis.Text("list/1/my"));
+        Assert.Equal($"{gear}", analysis.Text("list/1/other"));
+        Assert.Equal($"{ownGear}", analysis.Text("list/1/my"));
         game.Screenshot("player-card-analysis");
         card.Click("CombatDesc/closeBtn");
 

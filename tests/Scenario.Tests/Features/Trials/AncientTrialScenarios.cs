@@ -73,7 +73,7 @@ public sealed class AncientTrialScenarios
 
         // The end pad shows the challenge's and the kill's rewards with the score, and the guild hears how much of
         // the boss's health the fight took.
-        var end = game.Pad("CopyMapEndPad").WaitFor("Trial points: 100").WaitFor("Score: 7,200");
+        var end = game.Pad("CopyMapEndPad").WaitFor("Trial points: 100").WaitFor("Score: 7200");
         Assert.Equal(4, end.Find<ListView>("rewardList").Count);
         game.RunUntil(() => game.Sandbox.Requests.OfType<C_SEND_CHAT>().Any(line => line.ChatType == 2));
         var told = game.Sandbox.Requests.OfType<C_SEND_CHAT>().Single(line => line.ChatType == 2).Content;
