@@ -12,6 +12,9 @@ public sealed class MapArea : SandboxArea
 
     private const int OpenWorldMapType = 1;
 
+    // How far from walkable ground a reported place may lie, in metres: the wire cuts a place down to 4 cm.
+    private const float StandingReach = 0.1f;
+
     // How far outside a safe area a player may be reported to stand when its client says it has entered one, in metres.
     private const float SafeAreaReach = 2;
 
@@ -233,8 +236,15 @@ public sealed class MapArea : SandboxArea
     private void ReportPosition(Player player, C_SYN_POS report)
     {
         // A report may still be on its way from the map just left.
-        if (report.MapID == player.MapId)
-            Walk(player, Wire.ToWorld(report.PosX, report.PosY), report.Direction);
+        if (report.MapID != player.MapId || player.Map is not { } map)
+            return;
+
+        // Nobody walks where the ground cannot be walked: the player is put back where it last stood.
+        var place = Wire.ToWorld(report.PosX, report.PosY);
+        if (map.Grid.NearestWalkable(place, StandingReach) is null)
+            Drag(player, player.Position);
+        else
+            Walk(player, place, report.Direction);
     }
 
     private void ReportPath(Player player, C_SYN_PATH report)

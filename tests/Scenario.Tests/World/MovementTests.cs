@@ -124,6 +124,28 @@ public sealed class MovementTests
         Assert.Equal(FreeLookCam.DefaultTilt, Rig.GetAngelX(), 0.01f);
     }
 
+    [Fact]
+    public void A_reported_place_inside_a_wall_is_refused_and_the_player_put_back()
+    {
+        using var game = TestGame.EnterWorld();
+        game.WalkTo(Fountain);
+        var stood = game.Me.Position;
+
+        // Inside the village hall, whose front is at 88, nobody stands: the server puts the player back.
+        CServicesMap.SendSynPos(0, 70 * 25, 95 * 25, 0);
+        game.RunUntil(() => game.Sandbox.Sent.OfType<S_SYN_POS>().Any());
+        game.RunFor(0.5f);
+        Assert.Equal(stood, game.Me.Position);
+        Assert.InRange(Vector2.Distance(game.HeroPoint, stood), 0, 0.1f);
+
+        // A place on open ground is taken as the player tells it.
+        var open = new Vector2(70, 60);
+        Assert.True(NavMeshHelp.Grid!.IsWalkable(open));
+        CServicesMap.SendSynPos(0, (int)open.X * 25, (int)open.Y * 25, 0);
+        game.RunUntil(() => game.Me.Position == open);
+        Assert.Single(game.Sandbox.Sent.OfType<S_SYN_POS>());
+    }
+
     [Theory]
     [InlineData(86.5f, 0, false, FreeLookCam.DefaultTilt)]
     [InlineData(86.5f, 180, true, 50)]
