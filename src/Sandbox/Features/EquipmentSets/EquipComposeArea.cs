@@ -129,10 +129,6 @@ public sealed class EquipComposeArea : SandboxArea, IGivesAttributes
     }
 
     /// <summary>
-    /// Raises a soul box of a worn slot one level for the next level's cost: the box opens from its compose level, and a
-    /// box after the first once the box before it has the level it names.
-    /// </summary>
-    /// <summary>
     /// The listings that the client chose, each checked to be a piece of the level's sub-types and qualities for the
     /// character's career before it is bought at the market's own price.
     /// </summary>
@@ -168,6 +164,10 @@ public sealed class EquipComposeArea : SandboxArea, IGivesAttributes
         return bought;
     }
 
+    /// <summary>
+    /// Raises a soul box of a worn slot one level for the next level's cost: the box opens from its compose level, and a
+    /// box after the first once the box before it has the level it names.
+    /// </summary>
     private void InfuseSoul(Player player, C_BLACKSMITH_COMPOSE_ENCHANT request)
     {
         var slot = Server.Tables.pos.list.FirstOrDefault(row => row.POS == request.Pos && row.FORGE_POS == 1);
