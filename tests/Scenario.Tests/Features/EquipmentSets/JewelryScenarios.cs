@@ -47,6 +47,11 @@ public sealed class JewelryScenarios
         Assert.False(pad.IsShown("JewelryAwake/AwakeBtn"));
         Assert.Equal(0, game.Server.Items.Count(game.Me, AwakeningShard));
         pad.WaitFor("Critical Chance +1%");
+
+        // The server refuses what the page no longer offers.
+        CServicesBlackSmith.SendActiveForgeChain(1, Earrings);
+        game.Screen.WaitFor("The worn jewel is not fine enough for the next level.");
+        Assert.Equal(3, game.Me.ForgeSlots[Earrings].AwakenLevel);
         game.Screenshot($"jewelry-awaken-{width}");
 
         // The strengthen page now counts the awaken bonus.
@@ -66,6 +71,9 @@ public sealed class JewelryScenarios
 
         pad.WaitFor("The next level needs character level 60.");
         Assert.False(pad.IsShown("JewelryBreak/AwakeBtn"));
+        Assert.Equal(2, game.Server.Items.Count(game.Me, BreakingFlux));
+        CServicesBlackSmith.SendActiveForgeChain(3, Earrings);
+        game.Screen.WaitFor("Your level is too low for the next break-through.");
         Assert.Equal(2, game.Server.Items.Count(game.Me, BreakingFlux));
         game.Screenshot($"jewelry-break-{width}");
 
@@ -98,5 +106,7 @@ public sealed class JewelryScenarios
         GUIManager.Instance.ClosePad("ItemTipsPad");
         pad.Click("jewelryItemUiList/1");
         pad.WaitFor("Wear a jewel in this slot to strengthen it.");
+        CServicesBlackSmith.SendActiveForgeChain(2, 10);
+        game.Screen.WaitFor("That is not a jewelry slot, or no jewel is worn in it.");
     }
 }
