@@ -121,6 +121,39 @@ public sealed class GemScenarios
         pad.WaitFor("Extraction opens once the gems of this slot reach level 15 in all.");
     }
 
+    [Fact]
+    public void The_server_sets_a_gem_only_in_an_open_free_hole_that_takes_its_kind()
+    {
+        using var game = TestGame.EnterWorld(veteran: true);
+        var pad = game.Open("BuildEquipPad").Tab("TabPad_StonePad");
+        pad.WaitFor("Chipped Garnet");
+        Inlay(game, pad, 1, ChippedGarnet);
+
+        // The locked hole of level 60, the VIP hole without its power, the shut core hole, a taken hole, a core gem.
+        (int Code, int Hole, int Gem)[] refused =
+        [
+            (GemArea.HoleShut, 5, ChippedGarnet),
+            (GemArea.HoleShut, 4, ChippedGarnet),
+            (GemArea.HoleShut, 0, DimStarheart),
+            (GemArea.HoleTaken, 1, ChippedGarnet),
+            (GemArea.GemDoesNotFit, 2, DimStarheart),
+        ];
+        foreach (var (code, hole, gem) in refused)
+        {
+            var before = game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Count();
+            CServicesBuildEquip.SendBlackSmithbeset(Weapon, hole, PadDataManager.bagPacks.GetPlayerBackPackId(gem));
+            game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Count() > before);
+            Assert.Equal(code, game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Last().Code);
+        }
+
+        game.Screen.WaitFor("That gem does not fit that hole.");
+        Assert.Equal([0, ChippedGarnet], Holes(game).Take(2));
+        Assert.Equal(
+            (11, 1),
+            (game.Server.Items.Count(game.Me, ChippedGarnet), game.Server.Items.Count(game.Me, DimStarheart))
+        );
+    }
+
     [Theory]
     [InlineData(1280, 720), InlineData(1024, 600)]
     public void Extraction_feeds_a_slot_with_high_gems_and_a_polish_without_paste_is_refused(int width, int height)

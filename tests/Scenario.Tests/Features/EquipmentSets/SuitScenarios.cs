@@ -5,6 +5,7 @@ namespace Lanternfall.Scenario.Tests;
 public sealed class SuitScenarios
 {
     private const int Warden = 101;
+    private const int StarforgedWarden = 201;
 
     [Theory]
     [InlineData(1280, 720), InlineData(1024, 600)]
@@ -52,5 +53,21 @@ public sealed class SuitScenarios
         pad.Click("buildBtn");
         game.Pad("ItemTipsPad").WaitFor("Sigil");
         Assert.Empty(game.Sandbox.Requests.OfType<C_BLACKSMITH_FORGE_SUIT_ACTIVATE>());
+
+        // What the pad does not offer the server refuses: no sigils, the pieces before a jewel, the next level's suit.
+        (string Refusal, int SuitType, int Pos)[] refused =
+        [
+            ("You do not have enough", Warden, 201),
+            ("Forge the pieces before it first.", Warden, 209),
+            ("Your level is too low for that suit piece.", StarforgedWarden, 201),
+            ("There is no such suit piece.", Warden, 207),
+        ];
+        foreach (var (refusal, suitType, pos) in refused)
+        {
+            CServicesBlackSmith.SendForgeSuitActive(1, suitType, pos);
+            game.Screen.WaitFor(refusal);
+        }
+
+        Assert.Empty(game.Me.ForgeSuits);
     }
 }
