@@ -3,10 +3,10 @@ namespace QKHF;
 // The remake's pop-ups, which the forge hosts over all its tabs.
 public sealed partial class BuildEquipPad
 {
-    public G_AssistCom assistCom = null!;
-    public G_BagCom bagCom = null!;
-    public G_PreviewCom previewCom = null!;
-    public GTizhenSuccCom tizhenSuccCom = null!;
+    public G_AssistCom? assistCom;
+    public G_BagCom? bagCom;
+    public G_PreviewCom? previewCom;
+    public GTizhenSuccCom? tizhenSuccCom;
 
     private void InitRemakeComponents()
     {
@@ -20,10 +20,18 @@ public sealed partial class BuildEquipPad
         tizhenSuccCom.Init();
     }
 
+    public void RefreshAssistCom() => assistCom?.UpDateBagItems();
+
+    public void OpenAddItemCom() => assistCom?.OpenAssistCom();
+
+    public void OpenMaxPreview() => previewCom?.OpenPreview();
+
+    public void OpenHuancaiBag(string index) => bagCom?.OpenBag(index);
+
     /// <summary>A remake that took shows what the piece had and what it rolled.</summary>
-    public void OnTizhenResult(bool success)
+    public void SetTizhenRes(bool success)
     {
-        if (!success)
+        if (!success || tizhenSuccCom is null)
             return;
 
         tizhenSuccCom.ShowComponent();
@@ -38,31 +46,31 @@ internal static class ShowingForge
 }
 
 [Event(EventNames.GhuaPad_RefreshAssistCom)]
-public sealed class BuildEquipPad_RefreshAssistCom : AEvent
+public sealed class TabPad_Ghua_RefreshAssistCom : AEvent
 {
-    public override void Run() => ShowingForge.Pad?.assistCom.UpDateBagItems();
+    public override void Run() => ShowingForge.Pad?.RefreshAssistCom();
 }
 
 [Event(EventNames.GhuaPad_OpenAddItemCom)]
-public sealed class BuildEquipPad_OpenAddItemCom : AEvent
+public sealed class TabPad_Ghua_OpenAddItemCom : AEvent
 {
-    public override void Run() => ShowingForge.Pad?.assistCom.OpenAssistCom();
+    public override void Run() => ShowingForge.Pad?.OpenAddItemCom();
 }
 
 [Event(EventNames.GhuaPad_OpenMaxPreview)]
-public sealed class BuildEquipPad_OpenMaxPreview : AEvent
+public sealed class TabPad_Ghua_OpenMaxPreview : AEvent
 {
-    public override void Run() => ShowingForge.Pad?.previewCom.OpenPreview();
+    public override void Run() => ShowingForge.Pad?.OpenMaxPreview();
 }
 
 [Event(EventNames.GhuaPad_OpenHuancaiBag)]
-public sealed class BuildEquipPad_OpenHuancaiBag : AEvent<string>
+public sealed class TabPad_Ghua_OpenHuancaiBag : AEvent<string>
 {
-    public override void Run(string index) => ShowingForge.Pad?.bagCom.OpenBag(index);
+    public override void Run(string index) => ShowingForge.Pad?.OpenHuancaiBag(index);
 }
 
 [Event(EventNames.GhuaTizhen_GetResult)]
-public sealed class BuildEquipPad_GetTizhenResult : AEvent<bool>
+public sealed class TabPad_Ghua_GetResult : AEvent<bool>
 {
-    public override void Run(bool success) => ShowingForge.Pad?.OnTizhenResult(success);
+    public override void Run(bool success) => ShowingForge.Pad?.SetTizhenRes(success);
 }
