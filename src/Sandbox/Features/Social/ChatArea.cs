@@ -19,6 +19,8 @@ public sealed class ChatArea : SandboxArea
     public const int LongestLine = 400;
     private const int WorldChatLevel = 20;
     private const int SecondsBetweenLines = 2;
+    private const int FreeChatLevel = 41;
+    private const int NewcomerSeconds = 60;
     private const float ReplyDelay = 1.5f;
     private const int HornItemConstant = 1481;
 
@@ -57,10 +59,9 @@ public sealed class ChatArea : SandboxArea
         );
 
         var now = Now / 1000;
-        Refusal.Unless(
-            now >= sender.LastLineAt.GetValueOrDefault(request.ChatType) + SecondsBetweenLines,
-            SocialRefusals.TooSoon
-        );
+        var wait =
+            channel == ChatChannel.World ? Math.Max(SecondsBetweenLines, NewcomerWait(sender)) : SecondsBetweenLines;
+        Refusal.Unless(now >= sender.LastLineAt.GetValueOrDefault(request.ChatType) + wait, SocialRefusals.TooSoon);
         if (channel == ChatChannel.Horn)
         {
             Horn(sender, request);
@@ -86,6 +87,13 @@ public sealed class ChatArea : SandboxArea
         if (IsGreeting(request.Content))
             AnswerGreeting(sender, channel);
     }
+
+    /// <summary>
+    /// The seconds between two world or private lines of a player below level 41 without a VIP level, as the client
+    /// counts them too; none for others.
+    /// </summary>
+    public int NewcomerWait(Player player) =>
+        player.Level < FreeChatLevel && Area<VipArea>().LevelOf(player) <= 0 ? NewcomerSeconds : 0;
 
     /// <summary>A horn of this server costs its style's horns and is heard by everybody; the sandbox has no other servers.</summary>
     private void Horn(Player sender, C_SEND_CHAT request)

@@ -11,6 +11,9 @@ public sealed class RelationArea : SandboxArea
     private const int Recommended = 6;
     private const float SimulatedDelay = 1.5f;
 
+    /// <summary>The chat type of private lines, under which the last one's second is kept.</summary>
+    private const int PrivateChannel = 11;
+
     /// <summary>A request notice: someone asks; or a friend has added the player back.</summary>
     private const int AsksFriendship = 1;
     private const int AddedBack = 2;
@@ -185,6 +188,12 @@ public sealed class RelationArea : SandboxArea
         Refusal.Unless(request.Content.Length <= ChatArea.LongestLine, SocialRefusals.TooLong);
         Refusal.Unless(!other.Blocks(player), SocialRefusals.Blocked);
         Refusal.Unless(!player.Blocks(other), SocialRefusals.YouBlock);
+        var now = Now / 1000;
+        Refusal.Unless(
+            now >= player.LastLineAt.GetValueOrDefault(PrivateChannel) + Area<ChatArea>().NewcomerWait(player),
+            SocialRefusals.TooSoon
+        );
+        player.LastLineAt[PrivateChannel] = now;
 
         Deliver(player, other, request.Content);
         if (other.Session is null && other.IsOnline)

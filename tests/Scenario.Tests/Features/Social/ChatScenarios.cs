@@ -81,6 +81,11 @@ public sealed class ChatScenarios
         Assert.Equal("You can speak again in 60 s", tips[^1]);
         game.RunFor(1);
         Assert.Single(game.Sandbox.Requests.OfType<C_SEND_CHAT>());
+
+        // The server holds him to it: a line sent past the client's wait is refused.
+        CServicesChat.SendChat(new TalkMessage { MessageType = (int)ChatType.World, Condition = "forged" });
+        game.Screen.WaitFor("You are speaking too fast.");
+        Assert.Single(game.Sandbox.Sent.OfType<S_SEND_CHAT>(), line => line.SendPlayerID == game.Me.Id);
     }
 
     [Fact]

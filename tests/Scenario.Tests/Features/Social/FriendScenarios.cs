@@ -107,6 +107,33 @@ public sealed class FriendScenarios
     }
 
     [Fact]
+    public void A_newcomer_without_VIP_waits_a_minute_between_private_lines_and_the_server_holds_him_to_it()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 30);
+        using var bryn = game.Join("Bryn", player => player.Level = Seasoned);
+        game.Server.Area<RelationArea>().Befriend(game.Me, bryn.Player);
+        game.RunUntil(() => Friends.CheckIsFriend(bryn.Player.Id));
+
+        GameHelper.ExecuteUrl("<a href='openui_SocialPad_1'></a>");
+        var pad = game.Pad("SocialPad").Click("FriendTog").Click("FriendTree/0").Click("FriendTree/1");
+        pad.Type("TalkInputCompt/InputText", "first").Click("SendMsgBtn");
+        game.RunUntil(() => bryn.Received<S_RELATION_CHAT>().Count == 1);
+        pad.Type("TalkInputCompt/InputText", "second").Click("SendMsgBtn");
+        game.Screen.WaitFor("You can speak again in");
+
+        // A line sent past the client's own wait is refused by the server.
+        CServicesRelation.SendContent("forged", bryn.Player.Id);
+        game.Screen.WaitFor("You are speaking too fast.");
+        Assert.Single(bryn.Received<S_RELATION_CHAT>());
+
+        // A minute later the line goes.
+        game.RunFor(60);
+        pad.Type("TalkInputCompt/InputText", "second").Click("SendMsgBtn");
+        game.RunUntil(() => bryn.Received<S_RELATION_CHAT>().Count == 2);
+        Assert.Contains("second", bryn.Received<S_RELATION_CHAT>()[1].Content);
+    }
+
+    [Fact]
     public void Two_friends_link_for_the_weekend_boss_from_the_picker_and_remove_the_link()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
