@@ -19,6 +19,15 @@ public sealed class SkillPadScenarios
 
     private static int LearntId(int baseId) => Book.HasLearnSkillBaseId(baseId, out var id) ? id : 0;
 
+    /// <summary>Taps the career skill of that name in the loadout tab's list.</summary>
+    private static void ClickListedSkill(UiDriver pad, string name)
+    {
+        var index = Enumerable
+            .Range(0, Book.GetShowEquipSkillInfo![1].Count)
+            .First(index => pad.Text($"middleList/{index}/skillName") == name);
+        pad.Click($"middleList/{index}");
+    }
+
     [Fact]
     public void Upgrading_a_skill_spends_its_gold_and_tomes_and_the_bar_takes_the_new_level()
     {
@@ -83,10 +92,7 @@ public sealed class SkillPadScenarios
         Assert.Equal("1,1001;3,1003", game.Me.SkillPlans.Single(plan => plan.UseModel == 1).SkillModelInfo);
         Assert.Equal(SkillBtnState.NoEquip, Bar.GetSkillContainerBySkillPos(2)!.BtnData.skillbtnState);
 
-        var charge = Enumerable
-            .Range(0, Book.GetShowEquipSkillInfo![1].Count)
-            .First(index => pad.Text($"middleList/{index}/skillName") == "Charge");
-        pad.Click($"middleList/{charge}");
+        ClickListedSkill(pad, "Charge");
         game.RunUntil(() => Bar.GetSkillContainerBySkillPos(2)?.SkillId == 10201);
         Assert.Equal("1,1001;2,1002;3,1003", game.Me.SkillPlans.Single(plan => plan.UseModel == 1).SkillModelInfo);
         game.Screenshot("skill-pad-loadout");
@@ -103,6 +109,40 @@ public sealed class SkillPadScenarios
         QKHF.SkillSystem.ReNameModel(1, "Far too long");
         game.Screen.WaitFor("A skill plan's name may be at most six characters long.");
         Assert.NotEqual("Far too long", game.Me.SkillPlans.Single(plan => plan.ModelID == 1).Name);
+    }
+
+    [Fact]
+    public void A_loadout_not_in_use_is_filled_and_renamed_without_touching_the_bar()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 8);
+        game.RunUntil(() => Bar.GetSkillContainerBySkillPos(2)?.SkillId == 10201);
+        var pad = game.Open("SkillPad").Tab("TabPad_EquipSkill");
+        var right = pad.In("right");
+
+        // A skill tapped for the second loadout goes into it alone; the bar keeps the first.
+        right.Click("topList/1");
+        ClickListedSkill(pad, "Charge");
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_SAVE_SKILL_MODEL>().Any());
+        Assert.Equal(2, game.Sandbox.Requests.OfType<C_SAVE_SKILL_MODEL>().Single().ModelID);
+        game.RunUntil(() => game.Me.SkillPlans.Find(plan => plan.ModelID == 2)?.SkillModelInfo == "1,1002");
+        game.RunUntil(() => right.Find("wheel/1/icon").Icon is { Length: > 0 });
+        Assert.Equal(10201, Bar.GetSkillContainerBySkillPos(2)!.SkillId);
+
+        // The rename page keeps its confirm grey until something is typed, and sends the name without its blanks.
+        right.Click("reNameBtn");
+        game.RunUntil(() => pad.IsShown("ReNamePage"));
+        var rename = pad.In("ReNamePage");
+        Assert.Equal("0/6", rename.Text("limit"));
+        Assert.True(rename.Find("renameBtn").Greyed);
+        rename.Type("context", " Duel ");
+        Assert.Equal("6/6", rename.Text("limit"));
+        Assert.False(rename.Find("renameBtn").Greyed);
+        game.ScreenshotBothSizes("skill-loadout-rename");
+        rename.Click("renameBtn");
+        game.RunUntil(() => game.Me.SkillPlans.Find(plan => plan.ModelID == 2)?.Name == "Duel");
+        Assert.False(pad.IsShown("ReNamePage"));
+        game.RunUntil(() => right.Text("topList/1/title") == "Duel");
+        Assert.Equal("1,1002", game.Me.SkillPlans.Single(plan => plan.ModelID == 2).SkillModelInfo);
     }
 
     [Fact]

@@ -398,7 +398,7 @@ public sealed class SkillReNamePage : UIComponentBase
         Self.Visible = true;
         _model = modelId;
         Input?.Text = "";
-        Input?.Set("prompt", placeholder);
+        Input?.Prompt = placeholder;
         SetConfirm(false);
         Self.Child("limit")?.Text = $"0/{Limit}";
     }
