@@ -73,6 +73,27 @@ public sealed class OtherPlayerScenarios
     }
 
     [Fact]
+    public void A_weapon_that_another_player_puts_on_or_takes_off_shows_on_his_figure()
+    {
+        const int EpicSword = 6011604;
+        using var game = TestGame.EnterWorld();
+        var bryn = game.Join("Bryn", player => player.Level = 60, career: 1);
+        game.Actor(bryn.Player.FighterId);
+        var seen = Players.GetPlayerInfoByFid(bryn.Player.FighterId)!;
+        var sword = game.Server.Items.Give(bryn.Player, EpicSword)[0];
+
+        bryn.Send(new C_EQUIPMENT_PUT_ON { PlayerBackpackID = sword.PlayerBackpackID, Location = sword.Location });
+        game.RunUntil(() => seen.equips.Contains(EpicSword));
+
+        bryn.Send(new C_EQUIPMENT_PUT_DOWN { PlayerBackpackID = sword.PlayerBackpackID, Location = sword.Location });
+        game.RunUntil(() => !seen.equips.Contains(EpicSword));
+        Assert.Equal(
+            [0x101, 0x100],
+            game.Sandbox.Sent.OfType<S_SYN_PLAYER_STYLE>().Where(style => style.Id == EpicSword).Select(s => s.Flag)
+        );
+    }
+
+    [Fact]
     public void A_player_leaves_the_view_by_distance_and_comes_back()
     {
         using var game = TestGame.EnterWorld();

@@ -12,6 +12,9 @@ public interface IChecksWearing
 /// <summary>Wearing: any item whose sub-type has a row of the slot table, in the pack that the row names.</summary>
 public sealed class EquipmentArea : SandboxArea, IGivesAttributes, IDescribesRole, IDescribesPlayer
 {
+    // A style change's flag says in its second byte what kind of thing was put on or taken off, in its first which.
+    private const int EquipmentPiece = 1 << 8;
+
     public bool IsWornLocation(int location) => Server.Tables.pos.list.Any(slot => slot.LOCATION == location);
 
     /// <summary>Wears a piece, which becomes bound; the piece that it replaces takes its cell.</summary>
@@ -101,7 +104,7 @@ public sealed class EquipmentArea : SandboxArea, IGivesAttributes, IDescribesRol
         var change = new S_SYN_PLAYER_STYLE
         {
             FighterID = player.FighterId,
-            Flag = piece.Location == Pack.Worn ? 1 : 0,
+            Flag = EquipmentPiece | (piece.Location == Pack.Worn ? 1 : 0),
             Id = piece.ItemID,
             Pos = pos,
         };
