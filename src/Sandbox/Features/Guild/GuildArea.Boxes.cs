@@ -26,13 +26,17 @@ public sealed partial class GuildArea
             player.SendProperty(BoxesOpenedKey, 0, string.Join(",", player.BoxesOpened));
     }
 
-    /// <summary>The box's row, once it is open now and the player may see it: a guild box only for a member.</summary>
+    /// <summary>
+    /// The box's row, once it is open now and the player may see it: of his level and VIP level, and a guild box only for
+    /// a member.
+    /// </summary>
     private Config_box OpenBoxRow(Player player, int boxId, out Guild? guild)
     {
         var row = Server.Tables.box.dict.GetValueOrDefault(boxId);
         Refusal.Unless(row is not null, GuildRefusals.NoSuchBox);
         guild = row.BOX_TYPE == ClanBox ? Mine(player) : null;
         Refusal.Unless(player.Level >= row.LEVEL, GuildRefusals.TooLow);
+        Refusal.Unless(Area<VipArea>().LevelOf(player) >= row.VIP_LEVEL, GuildRefusals.TooLow);
         var minute = (int)(Now / 60_000 % (24 * 60));
         Refusal.Unless(
             minute >= row.START_HOUR * 60 + row.START_MIN && minute < row.END_HOUR * 60 + row.END_MIN,

@@ -9,6 +9,7 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
 {
     public const string SimulatedGuildName = "Lantern Wardens";
     private const int FoundingCostConstant = 185;
+    private const int FoundingActivityConstant = 2500;
     private const int LongestNotice = 200;
     private const int LogLength = 50;
 
@@ -208,8 +209,8 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
         && name.All(c => char.IsLetterOrDigit(c) || c is ' ' or '\'' or '-');
 
     /// <summary>
-    /// Founds a guild for a player without one, with a free, allowed name, for the founding charter. A refusal is also
-    /// answered with its code in the answer's flag, which the client reads.
+    /// Founds a guild for a player without one, with a free, allowed name, the day's activity it asks and the founding
+    /// charter. A refusal is also answered with its code in the answer's flag, which the client reads.
     /// </summary>
     private void Create(Player player, C_GUILD_CREATE request)
     {
@@ -219,6 +220,8 @@ public sealed partial class GuildArea : SandboxArea, IDescribesPlayer, IResetsDa
             : !IsValidName(name) ? GuildRefusals.NameNotAllowed
             : Book.Guilds.Exists(guild => guild.Name.Equals(name, StringComparison.OrdinalIgnoreCase))
                 ? GuildRefusals.NameTaken
+            : Area<ActivePointsArea>().TodayPoints(player) < Server.Tables.Constant(FoundingActivityConstant)
+                ? GuildRefusals.TooLittleActivity
             : 0;
         var cost = Server.Tables.ConstantExt(FoundingCostConstant);
         if (problem == 0 && cost.Length > 0)

@@ -46,4 +46,5 @@ public static class GuildRefusals
     public const int AlreadyLeader = 3172;
     public const int LeaderNotAway = 3173;
     public const int HigherOfficerPresent = 3174;
+    public const int TooLittleActivity = 3175;
 }
