@@ -3,7 +3,7 @@ using com.game.data.bean;
 namespace Lanternfall.Sandbox;
 
 /// <summary>
-/// Remaking a worn piece of the best qualities: paid with a remake scroll (or the charm that stands in for it) and
+/// Remaking a worn piece of the best qualities (one of the lowest of them only where its step names a next piece): paid with a remake scroll (or the charm that stands in for it) and
 /// gold, it succeeds by the row's chance, raised by assist items, and rolls three G properties. A piece without any
 /// takes them at once; a remade piece holds the new ones beside its own until the player takes them. Recolouring gives
 /// a remade piece its slot's colour for two pieces from the bag, and taking the colour off gives part of it back.
@@ -59,7 +59,11 @@ public sealed class RemakeArea : SandboxArea
                 && row.MIN_LEVEL <= item.LEVEL
                 && item.LEVEL <= row.MAX_LEVEL
                 && item.QUALITY >= RemakeQuality
-                && item.LEVEL >= RemakeLevel,
+                && item.LEVEL >= RemakeLevel
+                && (
+                    item.QUALITY != RemakeQuality
+                    || Server.Tables.tizhen.dict.GetValueOrDefault(item.ITEM_ID)?.TARGET_ID > 0
+                ),
             CannotRemake
         );
 

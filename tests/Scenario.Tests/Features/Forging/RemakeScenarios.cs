@@ -11,6 +11,7 @@ public sealed class RemakeScenarios
     private const int SteadyingRune = 160003;
     private const int BestSword = 6011605;
     private const int WeaponColour = 801;
+    private const int SwordRemake = 701;
 
     /// <summary>A character of level 60 who wears the bag's level-60 weapon, of the best quality.</summary>
     private static void WearTheBestWeapon(SandboxServer server, Player me)
@@ -73,6 +74,29 @@ public sealed class RemakeScenarios
         game.Screen.WaitFor("Only a piece of the best qualities from level 60 can be remade.");
         Assert.Empty(game.Sandbox.Requests.OfType<C_EQUIPMENT_G>());
         Assert.False(pad.IsShown("tizhenBtn"));
+    }
+
+    [Fact]
+    public void A_piece_of_quality_5_without_a_next_step_is_refused_by_the_pad_and_by_the_server()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                me.Level = 60;
+                server.Area<EquipmentArea>().PutOn(me, server.Items.Give(me, BestSword).Single());
+            },
+            veteran: true
+        );
+        game.Open("BuildEquipPad").Tab("TabPad_Ghua");
+        game.Screen.WaitFor("Only a piece of the best qualities from level 60 can be remade.");
+        var scrolls = game.Server.Items.Count(game.Me, RemakeScroll);
+
+        CServicesBuildEquip.SendEquipMentG(Weapon, SwordRemake, [], 0);
+        game.RunUntil(() =>
+            game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(refusal => refusal.Code == RemakeArea.CannotRemake)
+        );
+        Assert.Equal(scrolls, game.Server.Items.Count(game.Me, RemakeScroll));
+        Assert.Empty(WornWeapon(game).GHuaProMsg);
     }
 
     /// <summary>Adds the three lucky hammers that make a remake certain, through the assist items.</summary>
