@@ -1,3 +1,5 @@
+using com.game.data.bean;
+
 namespace Lanternfall.Sandbox;
 
 public sealed partial class Player
@@ -17,6 +19,7 @@ public sealed partial class Player
 /// </summary>
 internal sealed class OfflineArea : SandboxArea
 {
+    private const int TimeAdded = 1;
     private const int SetSelling = 2;
     private const int SendReport = 3;
     private const int OfflineTimeCap = 2200;
@@ -34,7 +37,24 @@ internal sealed class OfflineArea : SandboxArea
         (120011, 120),
     ];
 
-    protected internal override void Start() => On<C_OFFLINE_INFO>(Answer);
+    protected internal override void Start()
+    {
+        On<C_OFFLINE_INFO>(Answer);
+        Area<ItemUseArea>().OnUse(ItemSubType.OfflineTime, AddTime);
+    }
+
+    /// <summary>An hourglass adds its seconds to the offline time, which holds no more than the cap.</summary>
+    private void AddTime(ItemUse use)
+    {
+        var player = use.Player;
+        var cap = Server.Tables.Constant(OfflineTimeCap);
+        if (player.OfflineSecondsLeft < 0)
+            player.OfflineSecondsLeft = cap;
+        Refusal.Unless(player.OfflineSecondsLeft < cap, ItemRefusals.OfflineTimeFull);
+        player.OfflineSecondsLeft = (int)
+            Math.Min(cap, player.OfflineSecondsLeft + (long)use.Row.EFFECT_VALUE * use.Count);
+        player.Send(new S_OFFLINE_INFO { Type = TimeAdded, OfflineTime = player.OfflineSecondsLeft });
+    }
 
     protected internal override void OnLeft(Player player) => player.LeftAt = Now;
 

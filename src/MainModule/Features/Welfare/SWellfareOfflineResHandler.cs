@@ -22,6 +22,7 @@ public sealed class SWellfareOfflineResHandler : Handler<S_OFFLINE_INFO>
                         (int)(Msg.OfflineTime / 3600f + 0.5f)
                     )
                 );
+                Game.EventSystem.Run(EventNames.TabPad_OnHookOffLine);
                 Game.EventSystem.Run(EventNames.OnRefreshOffLine);
                 break;
             case SellOption:

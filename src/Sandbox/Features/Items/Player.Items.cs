@@ -23,6 +23,7 @@ public static class ItemRefusals
     public const int CannotSell = 2207;
     public const int NoMoreCells = 2208;
     public const int HealthIsFull = 2209;
+    public const int OfflineTimeFull = 2211;
 }
 
 /// <summary>An area whose own pack holds no more than its open cells.</summary>

@@ -58,6 +58,47 @@ public class SettingsScenarios
     }
 
     [Fact]
+    public void Offline_time_is_added_with_an_hourglass_bought_on_the_spot_until_it_holds_no_more()
+    {
+        const int hourglass = 145011;
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                me.Level = 40;
+                me.OfflineSecondsLeft = 3600;
+            }
+        );
+        var pad = game.Open("SystemSetPad").Click("TogList/1");
+        pad.WaitFor("1h0m");
+
+        // With no hourglass in the bag the button offers one; bought, the next press adds its five hours.
+        var bound = game.Me.Balance(Currency.BoundDiamond);
+        pad.Click("vaildOfflineTimeBtn");
+        game.Pad("ToolPad").WaitFor("Vigil Hourglass").Click("ToolQuicklyBuyTip/sureBtn");
+        game.RunUntil(() => ItemHelper.GetItemCount(hourglass) == 1);
+        Assert.Equal(bound - 30, game.Me.Balance(Currency.BoundDiamond));
+        pad.Click("vaildOfflineTimeBtn");
+        game.Pad("MainTipPad").WaitFor("Offline hunting time: 6 h");
+        Assert.Equal(6 * 3600, game.Me.OfflineSecondsLeft);
+        Assert.Equal(0, ItemHelper.GetItemCount(hourglass));
+        pad.WaitFor("6h0m");
+        game.ScreenshotBothSizes("settings-offline-time");
+
+        // Full, the button says so and sends nothing; the server turns away an hourglass used all the same.
+        game.Server.Items.Give(game.Me, hourglass, 1);
+        game.Me.OfflineSecondsLeft = 72000;
+        Game.CharacterInfo.OfflineTime = 72000;
+        game.RunUntil(() => ItemHelper.GetItemCount(hourglass) == 1);
+        var uses = game.Sandbox.Requests.OfType<C_USE_BACKPACK_ITEM>().Count();
+        pad.Click("vaildOfflineTimeBtn");
+        game.Pad("MainTipPad").WaitFor("You have as much time as you can hold.");
+        Assert.Equal(uses, game.Sandbox.Requests.OfType<C_USE_BACKPACK_ITEM>().Count());
+        CServicesBackPack.SendUseBackPackItem(PadDataManager.bagPacks.GetItemBySubType(5010)[0].PlayerBackpackID, 1);
+        game.Pad("MainTipPad").WaitFor("You have as much offline time as you can hold.");
+        Assert.Equal(1, ItemHelper.GetItemCount(hourglass));
+    }
+
+    [Fact]
     public void Changing_character_reconnects_in_the_builder_where_one_can_be_deleted()
     {
         using var game = TestGame.EnterWorld();
