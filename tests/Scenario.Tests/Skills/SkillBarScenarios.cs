@@ -266,4 +266,37 @@ public sealed class SkillBarScenarios
         Assert.Equal(1, Switches());
         game.ScreenshotBothSizes("pet-switch-hindered");
     }
+
+    [Fact]
+    public void The_change_target_button_goes_round_the_enemies_in_reach_and_says_when_there_is_none()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 8);
+        var pad = game.Pad("MainPad");
+        game.DrawWeapon();
+        var near = new[]
+        {
+            game.SpawnMonster(Boar, east: 2),
+            game.SpawnMonster(Boar, east: -2),
+            game.SpawnMonster(Boar, north: 3),
+        };
+        game.RunUntil(() =>
+            near.All(monster => Game.Scene.MonsterManager!.MonsterControllers.ContainsKey(monster.FighterId))
+        );
+
+        var picked = new List<string>();
+        for (var i = 0; i < 4; i++)
+        {
+            pad.Click("changeTargetBtn");
+            picked.Add(Hero.Skillmgrtarget!.FighterID);
+        }
+
+        Assert.Equal(near.Select(monster => monster.FighterId).Order(), picked.Take(3).Order());
+        Assert.Equal(picked[0], picked[3]);
+
+        game.BeatAll();
+        game.RunUntil(() => Game.Scene.MonsterManager!.MonsterControllers.Count == 0);
+        pad.Click("changeTargetBtn");
+        game.Screen.WaitFor("There is no enemy nearby.");
+        Assert.Null(Hero.Skillmgrtarget);
+    }
 }
