@@ -58,6 +58,16 @@ public sealed class GoldenEggsArea : BackStageKindArea
             Reward = "1,112104,2",
             Param = "680_40_8012_1",
         },
+        // A hairstyle, shown on the player's own figure with footprints: the model field lists the rewards worn, the kind 0.
+        new()
+        {
+            Id = 5,
+            Type = 2,
+            Show = 1,
+            Idx = 5,
+            Reward = "1,190201,1",
+            Param = "980_80_1,190201,1;1,190601,1_0",
+        },
     ];
 
     public static readonly IReadOnlyList<GoldenEggsCntAwdMsg> CountAwards =

@@ -5,6 +5,7 @@ namespace Lanternfall.Scenario.Tests;
 public sealed class GoldEggScenarios
 {
     private const int Hammer = 120006;
+    private const int PetalStepsModel = 9701;
 
     private static BackStageAppData Store => PadDataManager.BackStageAppData;
 
@@ -20,7 +21,7 @@ public sealed class GoldEggScenarios
                 player.Give(Currency.Diamond, 300);
             }
         );
-        game.RunUntil(() => Store.EggState.Count == 8 && Store.eggsGoldenItemAwdMsg.Count == 2);
+        game.RunUntil(() => Store.EggState.Count == 8 && Store.eggsGoldenItemAwdMsg.Count == 3);
         var pad = game.Open("GoldEggPad").WaitFor("Smash one").WaitFor("Luck:");
 
         // The activity's end is counted down at the top; no free smash is on its way, so none under "Smash one".
@@ -33,6 +34,19 @@ public sealed class GoldEggScenarios
         game.Pad("ToolPad").WaitFor("Choose the big reward you play for first.").Click("ToolDialogTip/sureBtn");
         var preview = pad.In("rewardViewPage").WaitFor("Crypt Sweep Scroll").WaitFor("Needs 60 luck");
         MarriageShots.BothSizes(game, "golden-eggs-preview");
+
+        // A fashion among the big rewards is shown on the player's own figure: the hairstyle and the footprints worn.
+        preview.Click("list/2").WaitFor("Needs 80 luck");
+        game.RunUntil(
+            () =>
+                Game
+                    .Entity.GetModelEntityManager()!
+                    .EntityDict.Values.OfType<ModelEntity>()
+                    .Any(entity => entity.ModelID == PetalStepsModel && entity.GetModel().Exists()),
+            seconds: 10
+        );
+        MarriageShots.BothSizes(game, "golden-eggs-preview-fashion");
+        preview.Click("list/0").WaitFor("Needs 60 luck");
         preview.Click("makeSureBtn");
         game.Pad("ToolPad").WaitFor("Play for this reward?").Click("ToolDialogTip/sureBtn");
         game.RunUntil(() => Store.CurSelectGoldenEggsIdx == 3);
