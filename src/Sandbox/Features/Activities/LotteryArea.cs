@@ -74,6 +74,15 @@ public sealed class LotteryArea : SandboxArea, IResetsDaily
             CostItem = "120006,10",
             LeftCnt = 1,
         },
+        // A hairstyle, which the shop previews on the player's own figure.
+        new()
+        {
+            Id = 4,
+            Idx = 4,
+            Reward = "1,190202,1",
+            CostItem = "120006,12",
+            LeftCnt = 1,
+        },
     ];
 
     private BackStageArea BackStage => Area<BackStageArea>();

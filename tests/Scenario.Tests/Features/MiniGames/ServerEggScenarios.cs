@@ -5,6 +5,7 @@ namespace Lanternfall.Scenario.Tests;
 public sealed class ServerEggScenarios
 {
     private const int IronOre = 120006;
+    private const int SunlitTopknot = 1011;
 
     private static QKHF.HotFixBackStageAppData Store => QKHF.HotFixGameData.HotFixBackStageAppData;
 
@@ -58,6 +59,18 @@ public sealed class ServerEggScenarios
         pad.Click("exchangeBtn");
         var shop = pad.In("exchangePage").WaitFor("Greater Health Potion").WaitFor("Left: 5");
         MarriageShots.BothSizes(game, "server-eggs-shop");
+
+        // A fashion is previewed on the player's own figure, wearing it.
+        shop.Click("list/3").WaitFor("Sunlit Topknot");
+        game.RunUntil(
+            () =>
+                Game
+                    .Entity.GetModelEntityManager()!
+                    .EntityDict.Values.OfType<ModelEntity>()
+                    .Any(entity => entity.ModelID == SunlitTopknot && entity.GetModel().Exists()),
+            seconds: 10
+        );
+        MarriageShots.BothSizes(game, "server-eggs-shop-fashion");
 
         shop.Click("list/1").Click("exchangeBtn");
         game.Screen.WaitFor("You do not have enough to exchange.");
