@@ -135,6 +135,9 @@ public sealed partial class Player
 
     public int GuildMailsToday { get; set; }
 
+    /// <summary>The server second of the last guild mail the player sent.</summary>
+    public long LastGuildMailAt { get; set; }
+
     /// <summary>The running escort: its road, its load and when it must be in; 0 while none runs.</summary>
     public int EscortPath { get; set; }
 

@@ -100,13 +100,17 @@ public sealed partial class GuildArea
             _ => "6",
         };
 
-    /// <summary>A guild mail from an officer: at most a few a day, delivered to every member.</summary>
+    /// <summary>A guild mail from an officer: at most a few a day and one each five minutes, delivered to every member.</summary>
     private void SendMail(Player player, C_SEND_GUILD_MAIL request)
     {
         var (guild, officer) = Membership(player);
         Refusal.Unless(officer.Position < 4, GuildRefusals.NotAllowed);
-        Refusal.Unless(request.Content.Length is > 0 and <= LongestNotice, GuildRefusals.NoticeTooLong);
+        Refusal.Unless(request.Content.Trim().Length > 0, SocialRefusals.EmptyLine);
+        Refusal.Unless(request.Content.Length <= LongestNotice, GuildRefusals.NoticeTooLong);
         Refusal.Unless(player.GuildMailsToday < Server.Tables.Constant(MailsPerDayConstant), GuildRefusals.NoMailsLeft);
+        var now = Now / 1000;
+        Refusal.Unless(now >= player.LastGuildMailAt + SecondsBetweenMails, GuildRefusals.MailTooSoon);
+        player.LastGuildMailAt = now;
         player.GuildMailsToday++;
         foreach (var member in guild.Members.Where(member => !member.IsSimulated))
             if (Server.FindPlayer(member.PlayerId) is { } reader)
@@ -115,6 +119,7 @@ public sealed partial class GuildArea
     }
 
     private const int MailsPerDayConstant = 2550;
+    private const int SecondsBetweenMails = 300;
     private const int GuildMailKey = 268;
 
     /// <summary>The source under which the character's contribution comes from a guild activity.</summary>

@@ -47,4 +47,5 @@ public static class GuildRefusals
     public const int LeaderNotAway = 3173;
     public const int HigherOfficerPresent = 3174;
     public const int TooLittleActivity = 3175;
+    public const int MailTooSoon = 3176;
 }

@@ -153,6 +153,11 @@ public sealed class GuildActivityScenarios
         game.Screen.WaitFor("Wait a little before you send again.");
         Assert.Single(game.Sandbox.Requests.OfType<C_SEND_GUILD_MAIL>());
 
+        // The server keeps the same five minutes for a mail sent past the client's wait.
+        CServicesGuild.SendGuildMall("And bring lanterns.");
+        game.Screen.WaitFor("You can send another guild mail five minutes after the last.");
+        Assert.Single(bryn.Player.Mails, mail => mail.Theme.Contains(game.Me.Name));
+
         // Only officers write to the guild.
         bryn.Send(new C_SEND_GUILD_MAIL { Content = "Me too" });
         game.RunUntil(() =>
