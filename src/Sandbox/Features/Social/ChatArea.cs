@@ -18,6 +18,7 @@ public sealed class ChatArea : SandboxArea
     /// <summary>The longest line, in characters, markup included.</summary>
     public const int LongestLine = 400;
     private const int WorldChatLevel = 20;
+    private const int CrossChatLevelConstant = 2611;
     private const int SecondsBetweenLines = 2;
     private const int FreeChatLevel = 41;
     private const int NewcomerSeconds = 60;
@@ -55,6 +56,10 @@ public sealed class ChatArea : SandboxArea
         );
         Refusal.Unless(
             channel != ChatChannel.World || sender.Level >= WorldChatLevel || sender.IsVeteran,
+            SocialRefusals.ClosedChannel
+        );
+        Refusal.Unless(
+            channel != ChatChannel.Cross || sender.Level >= Server.Tables.Constant(CrossChatLevelConstant),
             SocialRefusals.ClosedChannel
         );
 
