@@ -162,12 +162,21 @@ public sealed class FightScenarios
         game.Sandbox.Server.Area<MapArea>().Move(bully.Player, game.Me.Map!, game.Me.Position);
         bully.Send(bolt);
         game.RunUntil(() => offers.Count > 0);
-        CServicesBattle.SendSelectDmgPlayer(offers.Single().PlayerID);
+
+        // The notice names the attacker; striking back makes the bully a foe, and closing it gives that up.
+        var tip = game.Pad("MainTipPad").In("ReAttackTip");
+        tip.WaitFor("Crow");
+        game.ScreenshotBothSizes("under-attack");
+        tip.Click("CounterattackBtn");
         game.RunUntil(() => Game.CharacterInfo.AttackFighterId == bully.Player.FighterId);
+        Assert.Equal(bully.Player.Id, game.Sandbox.Requests.OfType<C_SELECT_DMG_PLAYER>().Last().DmgPlayerID);
+        Assert.False(game.Pad("MainTipPad").IsShown("ReAttackTip"));
         Assert.True(game.Sandbox.Server.Area<HostilityArea>().MayAttack(game.Me, bully.Player));
 
-        CServicesBattle.SendSelectDmgPlayer(0);
+        Game.EventSystem.Run("MainTipPad_ShowUnderAttackTip", offers[0]);
+        game.Pad("MainTipPad").Click("ReAttackTip/CloseBtn");
         game.RunUntil(() => Game.CharacterInfo.AttackFighterId == "");
+        Assert.Equal(0, game.Sandbox.Requests.OfType<C_SELECT_DMG_PLAYER>().Last().DmgPlayerID);
     }
 
     [Fact]
