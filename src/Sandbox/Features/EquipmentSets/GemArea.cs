@@ -107,6 +107,9 @@ public sealed class GemArea : SandboxArea, IGivesAttributes
     private int GemLevels(List<Hole> holes) =>
         holes.Sum(hole => hole.Gem != 0 && Server.Tables.item.dict.TryGetValue(hole.Gem, out var row) ? row.LEVEL : 0);
 
+    /// <summary>The levels of all the gems inlaid in the character's slots, added up.</summary>
+    public int TotalGemLevel(Player player) => player.ForgeSlots.Values.Sum(record => GemLevels(Holes(record)));
+
     /// <summary>The worn slot's record and holes, with one entry for each hole that is open.</summary>
     private (Config_beset Row, playerPosInfoMsg Record, List<Hole> Holes) Slot(Player player, int pos)
     {

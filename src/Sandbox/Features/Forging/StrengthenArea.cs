@@ -10,7 +10,7 @@ public interface IKeepsSlotRecords
 
 /// <summary>
 /// The slot records of the forge: sent whole at login; strengthening a worn slot, paid level by level in gold and
-/// forging stones, up to the cost table's end and twice the character's level; and the strengthen chain's grades.
+/// forging stones, up to the cost table's end and twice the character's level; and the chains' grades.
 /// What the slots add is part of the character's attributes.
 /// </summary>
 public sealed class StrengthenArea : SandboxArea, IGivesAttributes, IDescribesPlayer
@@ -22,6 +22,10 @@ public sealed class StrengthenArea : SandboxArea, IGivesAttributes, IDescribesPl
     private const int ToLevel = 3;
 
     private const int StrengthenChain = 1;
+    private const int ComposeChain = 2;
+
+    /// <summary>The gem chain, whose grades count the levels of all inlaid gems together and give titles.</summary>
+    private const int GemChain = 3;
 
     /// <summary>The holy furnishings' strengthen chain, which counts the worn holy positions' levels together.</summary>
     private const int HolyStrengthenChain = 4;
@@ -124,24 +128,26 @@ public sealed class StrengthenArea : SandboxArea, IGivesAttributes, IDescribesPl
             chain.TYPE == row.TYPE && chain.ID < row.ID
         );
         Refusal.Unless(earlier.All(chain => player.ForgeChains.Contains(chain.ID)), ForgingRefusals.ChainOutOfOrder);
-        Refusal.Unless(
-            row.TYPE == HolyStrengthenChain
-                ? Area<HolyFurnishArea>().StrengthTotal(player) >= row.NUM
-                : Reached(player, row),
-            ForgingRefusals.ChainNotReached
-        );
+        Refusal.Unless(Reached(player, row), ForgingRefusals.ChainNotReached);
 
         player.ForgeChains.Add(row.ID);
         player.Send(new S_BLACKSMITH_FORGE_CHAIN { Id = row.ID });
+        if (row.TITLE_ID > 0)
+            Area<TitleArea>().Grant(player, row.TITLE_ID);
         Area<CharacterArea>().Refresh(player);
     }
 
-    private static bool Reached(Player player, Config_equipment_chain_pro row)
+    private bool Reached(Player player, Config_equipment_chain_pro row)
     {
+        if (row.TYPE == HolyStrengthenChain)
+            return Area<HolyFurnishArea>().StrengthTotal(player) >= row.NUM;
+        if (row.TYPE == GemChain)
+            return player.ForgeSlots.Count >= row.NUM && Area<GemArea>().TotalGemLevel(player) >= row.MIN_LEVEL;
+
         Func<playerPosInfoMsg, int>? level = row.TYPE switch
         {
             StrengthenChain => record => record.Level,
-            StrengthenChain + 1 => record => record.ComposeLevel,
+            ComposeChain => record => record.ComposeLevel,
             _ => null,
         };
         return level is not null && player.ForgeSlots.Values.Count(record => level(record) >= row.MIN_LEVEL) >= row.NUM;
