@@ -18,7 +18,7 @@ public sealed class OfflineScenarios
             ("7h59m", "2h0m", "7200"),
             (pad.Text("OffLineTimeLab2"), pad.Text("OffLineTimeLab4"), pad.Text("OffLineTimeLab6"))
         );
-        Assert.Equal("3,600", pad.Text("OffLineItemList/0/count"));
+        Assert.Equal("3600", pad.Text("OffLineItemList/0/count"));
         Assert.Equal(6, ItemHelper.GetItemCount(Pelt));
         Assert.Equal(12, ItemHelper.GetItemCount(Jelly));
         game.RunFor(1);

@@ -97,7 +97,7 @@ public sealed class PartyActivityScenarios
         EmberRoad,
         EmberRoadMap,
         3,
-        "The road is behind you|Experience boost: 12%|Gold boost: 5%|Item boost: 0%|Monsters defeated: |4,800|1,400"
+        "The road is behind you|Experience boost: 12%|Gold boost: 5%|Item boost: 0%|Monsters defeated: |4800|1400"
     )]
     public void A_party_enters_in_the_activity_s_hours_wins_and_takes_part_and_its_rewards(
         double hoursAfterNoon,

@@ -216,7 +216,7 @@ public sealed class WorldBossScenarios
         Assert.Equal(1, GameDataManager.bossData.MyRankInfo.rankNum);
         game.RunUntil(() => bryn.Received<S_REFRESH_BOSS_DMG_RANK2>().Any(rank => rank.MyRank == 2));
         var guide = game.Pad("MainPad").In("copyGuide_8").WaitFor("Damage rank").WaitFor("Bryn");
-        Assert.Equal("1,200", guide.Text("HurtInfo"));
+        Assert.Equal("1200", guide.Text("HurtInfo"));
         game.Screenshot("world-boss-rank");
 
         // The player strikes the last blow: both share the rewards, and a grave with its name marks the place.

@@ -41,7 +41,7 @@ public sealed class HordeCopyScenarios
         rank.WaitFor(game.Me.Name);
         Assert.False(rank.IsShown("NoHelpHint"));
         Assert.Equal(game.Me.Name, rank.Text("HurtRankList/0/playerName"));
-        Assert.Equal("4,500", rank.Text("HurtRankList/0/playerHurt"));
+        Assert.Equal("4500", rank.Text("HurtRankList/0/playerHurt"));
         Assert.Equal("Bryn", rank.Text("HurtRankList/1/playerName"));
         Assert.Equal(0.375, rank.Find<ProgressBar>("HurtRankList/0/HurtRankProgressBar").Value, 3);
         Assert.Equal(0.25, rank.Find<ProgressBar>("HurtRankList/1/HurtRankProgressBar").Value, 3);

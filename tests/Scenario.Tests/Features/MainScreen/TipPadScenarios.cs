@@ -78,7 +78,7 @@ public sealed class TipPadScenarios
         Assert.Equal("100", tips.Text("upPower"));
         game.Step(4);
         game.Screenshot("tips-power");
-        game.RunUntil(() => tips.IsShown("mainPower") && tips.Text("mainPower") == "1,100");
+        game.RunUntil(() => tips.IsShown("mainPower") && tips.Text("mainPower") == "1100");
         game.RunUntil(() => !tips.IsShown("PowerChangeTips"));
 
         // A fall shows at once and plays nothing.
@@ -229,7 +229,7 @@ public sealed class TipPadScenarios
 
         GUIManager.Instance.ClosePad(padName);
         game.RunUntil(() => tips.IsShown("PowerChangeTips"));
-        game.RunUntil(() => tips.Text("mainPower") == "1,100");
+        game.RunUntil(() => tips.Text("mainPower") == "1100");
         game.RunUntil(() => !tips.IsShown("PowerChangeTips"));
     }
 
