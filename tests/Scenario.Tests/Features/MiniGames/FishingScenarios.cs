@@ -84,8 +84,11 @@ public sealed class FishingScenarios
     {
         using var game = TestGame.EnterWorld();
         using var bryn = game.Join("Bryn");
+        // The neighbour stands where a player who walks to the bank stops, on its walkable edge.
+        game.WalkTo(Bank);
+        var edge = game.Me.Position;
         game.WalkTo(Bank + new Vector2(0, 2));
-        bryn.WalkTo(Bank);
+        bryn.WalkTo(edge);
         var remotes = Game.Scene.RemotePlayerMgr!;
         game.RunUntil(() => remotes.GetPlayerByFid(bryn.Player.FighterId) is { IsInitial: true });
 
