@@ -39,8 +39,13 @@ public sealed class GuildWindowScenarios
         bryn.Send(new C_GUILD_JOIN { GuildID = guild.Id });
         game.RunUntil(() => guild.MemberOf(bryn.Player.Id) is not null);
 
+        // A plain member may not raise the guild a level: its button says so.
+        pad.ClickText("Manage").Click("clanupLeveBtn");
+        game.Screen.WaitFor("Your position does not allow that.");
+        Assert.Empty(game.Sandbox.Requests.OfType<C_GUILD_UPLEVEL>());
+
         // Aldous has not been seen for four days: the veteran, a plain member, takes the lead.
-        pad.ClickText("Manage").Click("applyLeader");
+        pad.Click("applyLeader");
         Confirm(game, "Take the lead of the guild?");
         game.Screen.WaitFor("Rowan now leads the guild.");
         Assert.Equal(game.Me.Id, guild.Leader.PlayerId);

@@ -114,7 +114,6 @@ public sealed class TabPad_Manage : GUIPadBase
         view.ApplyTogBtn.Visible = mine < 9;
         view.TickBtn.Visible = mine < 8;
         view.ApplyLeader.Visible = Game.CharacterInfo?.playerid != Mine.guildMsg.ChairmanID;
-        view.ClanupLeveBtn.Visible = mine <= 11;
     }
 
     public void RefreshLog()
