@@ -1,13 +1,23 @@
 namespace Lanternfall.Sandbox;
 
+public sealed partial class Player
+{
+    /// <summary>By skill id, when the character last announced a skill that was let through, in server milliseconds.</summary>
+    [JsonIgnore]
+    internal Dictionary<int, long> AnnouncedAt { get; } = [];
+}
+
 /// <summary>
-/// Answers the skills of players and their followers. The client decides reach, cooldowns and who is hit; the server
-/// decides how hard a skill of the character's book strikes.
+/// Answers the skills of players and their followers. The client decides reach and who is hit; the server lets a
+/// character use only the skills it has, when they are not cooling, and decides how hard a skill of the book strikes.
 /// </summary>
 public sealed class ReleaseArea : SandboxArea
 {
     /// <summary>A release whose NODMGONUSE is this is followed by reports of its hits.</summary>
     private const int ReportsHits = 1;
+
+    /// <summary>How long after its announcement a skill may still report hits, in milliseconds.</summary>
+    private const int HitWindow = 10_000;
 
     protected internal override void Start()
     {
@@ -23,6 +33,8 @@ public sealed class ReleaseArea : SandboxArea
         var baseId = SkillRules.Identify(Server.Tables, release.SkillID).BaseId;
         if (player is not { IsAlive: true, Map: { } map } || BlowOf(player, release) is not { } blow)
             return;
+        if (release.AttackID == player.FighterId && !MayUse(player, release))
+            return;
 
         if (release.NoDmg)
             ShowOnlookers(player, map, release);
@@ -37,6 +49,39 @@ public sealed class ReleaseArea : SandboxArea
             Area<BuffArea>().Add(player, blow.BuffId, player);
         else
             Area<CombatArea>().Strike(blow, TargetsOf(player, release));
+    }
+
+    /// <summary>
+    /// A character's own skill of a career must be one it has: its career's normal attacks, or a skill of its book.
+    /// It is announced only when it is neither cooling nor out of charges, and its hits are reported only after it was
+    /// announced. The skills of forms and others without a career are the areas' own business.
+    /// </summary>
+    private bool MayUse(Player player, C_RELEASE_SKILL release)
+    {
+        var (tables, skillId) = (Server.Tables, release.SkillID);
+        var (career, isNormalAttack) = tables.zd_skill.dict.GetValueOrDefault(skillId) is { } active
+            ? (active.CAREER, active.NEW_TYPE == 0)
+            : (tables.fz_skill.dict.GetValueOrDefault(skillId)?.CAREER ?? 0, false);
+        if (career == 0)
+            return true;
+        if (isNormalAttack ? career != player.Career : !Area<SkillBookArea>().Knows(player, skillId))
+            return false;
+
+        var reportsHits =
+            tables.skill_release.Dict.GetValueOrDefault(SkillRules.Identify(tables, skillId).BaseId)?.NODMGONUSE
+            == ReportsHits;
+        if (!release.NoDmg)
+            return !reportsHits || Now - player.AnnouncedAt.GetValueOrDefault(skillId, long.MinValue / 2) <= HitWindow;
+
+        // The hits that follow an announcement turned away are turned away with it.
+        if (Area<SkillChargeArea>().IsSpent(player, skillId) ?? Area<SkillCooldownArea>().IsCooling(player, skillId))
+        {
+            player.AnnouncedAt.Remove(skillId);
+            return false;
+        }
+
+        player.AnnouncedAt[skillId] = Now;
+        return true;
     }
 
     /// <summary>None when the caster is neither the player nor one of its followers.</summary>

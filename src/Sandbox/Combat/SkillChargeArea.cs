@@ -39,6 +39,12 @@ public sealed class SkillChargeArea : SandboxArea, IWatchesFights
             player.Send(all);
     }
 
+    /// <summary>Whether a skill with charges has none left; null for a skill that has no charges, or none counted yet.</summary>
+    public bool? IsSpent(Player player, int skillId) =>
+        player.Charges.TryGetValue(SkillRules.Identify(Server.Tables, skillId).BaseId, out var charges)
+            ? charges.Left == 0
+            : null;
+
     public void OnRelease(Player player, C_RELEASE_SKILL release)
     {
         var baseId = SkillRules.Identify(Server.Tables, release.SkillID).BaseId;

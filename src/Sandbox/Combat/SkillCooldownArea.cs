@@ -10,6 +10,16 @@ public sealed partial class Player
 /// <summary>Follows the cooldowns of the skills a character uses, so that a skill may shorten the others'.</summary>
 public sealed class SkillCooldownArea : SandboxArea, IWatchesFights
 {
+    /// <summary>
+    /// The client counts a cooldown from its own press, and its releases may wait a frame or two before they leave:
+    /// a use this little before the end is taken as on time.
+    /// </summary>
+    private const int Leeway = 500;
+
+    /// <summary>Whether the character's skill still has more than the leeway of its cooldown to run.</summary>
+    public bool IsCooling(Player player, int skillId) =>
+        player.CoolingUntil.TryGetValue(skillId, out var end) && end - Now > Leeway;
+
     public void OnRelease(Player player, C_RELEASE_SKILL release)
     {
         if (!release.NoDmg || release.AttackID != player.FighterId)
@@ -28,7 +38,11 @@ public sealed class SkillCooldownArea : SandboxArea, IWatchesFights
             player.CoolingUntil[release.SkillID] = Now + cooldown;
     }
 
-    protected internal override void OnLeft(Player player) => player.CoolingUntil.Clear();
+    protected internal override void OnLeft(Player player)
+    {
+        player.CoolingUntil.Clear();
+        player.AnnouncedAt.Clear();
+    }
 
     private int Cooldown(int skillId) =>
         Server.Tables.zd_skill.dict.GetValueOrDefault(skillId)?.SKILL_CD

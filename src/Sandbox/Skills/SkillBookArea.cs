@@ -34,6 +34,23 @@ public sealed partial class SkillBookArea : SandboxArea, IWatchesLevels
             SendBook(player);
     }
 
+    /// <summary>Whether the character has the skill's base skill, at any level: learnt, or given by another area.</summary>
+    public bool Knows(Player player, int skillId)
+    {
+        var tables = Server.Tables;
+        var baseId = SkillRules.Identify(tables, skillId).BaseId;
+        if (player.Skills.ContainsKey(baseId))
+            return true;
+
+        var given = new S_GET_SKILL_DATA();
+        foreach (var area in Server.AreasThatAre<IAddsSkills>())
+            area.AddSkills(player, given);
+        return given
+            .ZdSkillMsg.Select(skill => skill.SkillID)
+            .Concat(given.FzSkillMsg.Select(skill => skill.SkillID))
+            .Any(id => SkillRules.Identify(tables, id).BaseId == baseId);
+    }
+
     public void SendBook(Player player)
     {
         var (tables, book) = (Server.Tables, new S_GET_SKILL_DATA { SkillModelMsg = { player.SkillPlans } });

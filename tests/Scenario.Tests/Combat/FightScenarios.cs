@@ -128,6 +128,8 @@ public sealed class FightScenarios
         };
         game.RunFor(0.5f);
 
+        // A bolt's hits are reported after its announcement, and a bolt may miss.
+        friend.Send(Announcement(bolt));
         while (toadstool.Hp == toadstool.MaxHp)
             friend.Send(bolt);
         game.RunFor(0.1f);
@@ -155,11 +157,13 @@ public sealed class FightScenarios
             TargetID = { Hero.FighterID },
         };
         bully.Player.PkMode = 1;
+        bully.Send(Announcement(bolt));
         bully.Send(bolt);
         Assert.Empty(game.Sandbox.Sent.OfType<S_RELEASE_SKILL>());
 
         game.TravelTo(TestGame.Caverns, new Vector2(72, 52));
         game.Sandbox.Server.Area<MapArea>().Move(bully.Player, game.Me.Map!, game.Me.Position);
+        bully.Send(Announcement(bolt));
         bully.Send(bolt);
         game.RunUntil(() => offers.Count > 0);
 
@@ -254,6 +258,15 @@ public sealed class FightScenarios
         Assert.True(softened < me.Attack);
         Assert.InRange(rolls[HitKind.Normal].Average(), softened * 0.97, softened * 1.03);
     }
+
+    /// <summary>What a client sends first when it casts: the skill, with none of its hits.</summary>
+    private static C_RELEASE_SKILL Announcement(C_RELEASE_SKILL hits) =>
+        new()
+        {
+            AttackID = hits.AttackID,
+            SkillID = hits.SkillID,
+            NoDmg = true,
+        };
 
     private static void Slay(TestGame game, Monster monster, int skillId)
     {

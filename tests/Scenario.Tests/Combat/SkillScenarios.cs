@@ -173,14 +173,8 @@ public sealed class SkillScenarios
             Assert.Equal(Cleave, game.Me.Skills[1001]);
             var dummy = Dummy(game, 1);
             game.RunFor(0.5f);
-            Requests.Send(
-                new C_RELEASE_SKILL
-                {
-                    AttackID = Hero.FighterID,
-                    SkillID = skillId,
-                    TargetID = { dummy.FighterId },
-                }
-            );
+            Release(skillId, announce: true);
+            Release(skillId, announce: false, dummy);
             game.RunFor(0.5f);
             return int.MaxValue - dummy.Hp;
         }
@@ -188,6 +182,52 @@ public sealed class SkillScenarios
         var learnt = LossFrom(Cleave);
         Assert.InRange(learnt, 1, int.MaxValue / 2);
         Assert.Equal(learnt, LossFrom(Cleave + 9));
+    }
+
+    /// <summary>A level 5 warrior, with the first two skills of the career.</summary>
+    [Theory]
+    [InlineData(SwordStrike, true)]
+    [InlineData(Cleave, true)]
+    [InlineData(Whirlwind, false)]
+    [InlineData(200, false)]
+    [InlineData(Fireball, false)]
+    public void The_server_strikes_only_with_the_characters_own_skills(int skillId, bool strikes)
+    {
+        using var game = Armed(level: 5);
+        var dummy = Dummy(game, 1);
+        game.RunFor(0.5f);
+
+        Release(skillId, announce: true);
+        Release(skillId, announce: false, dummy);
+        game.RunFor(0.5f);
+
+        Assert.Equal(strikes, dummy.Hp < int.MaxValue);
+    }
+
+    [Fact]
+    public void A_skill_strikes_only_after_an_announcement_that_finds_it_ready()
+    {
+        using var game = Armed();
+        var dummy = Dummy(game, 1);
+        game.RunFor(0.5f);
+        long Loss(bool announce)
+        {
+            var before = dummy.Hp;
+            if (announce)
+                Release(Cleave, announce: true);
+            Release(Cleave, announce: false, dummy);
+            game.RunFor(0.3f);
+            return before - dummy.Hp;
+        }
+
+        Assert.Equal(0, Loss(announce: false));
+        Assert.InRange(Loss(announce: true), 1, int.MaxValue);
+        Assert.Equal(0, Loss(announce: true));
+        Assert.Equal(0, Loss(announce: false));
+
+        // Cleave cools for four seconds; the server forgives a few hundredths of a second of it.
+        game.RunFor(3.6f);
+        Assert.InRange(Loss(announce: true), 1, int.MaxValue);
     }
 
     [Theory]
@@ -433,6 +473,18 @@ public sealed class SkillScenarios
         Game.Entity.GetParticleEntityManager()!.EntityDict.Values.OfType<EffectEntity>();
 
     /// <summary>A monster that outlasts the test.</summary>
+    /// <summary>Sends a release of the hero's as the client does: an announcement without targets, or a report of hits.</summary>
+    private static void Release(int skillId, bool announce, Monster? hit = null) =>
+        Requests.Send(
+            new C_RELEASE_SKILL
+            {
+                AttackID = Hero.FighterID,
+                SkillID = skillId,
+                NoDmg = announce,
+                TargetID = { hit is null ? [] : [hit.FighterId] },
+            }
+        );
+
     private static Monster Dummy(TestGame game, float east, float north = 0)
     {
         var monster = game.SpawnMonster(Boar, east, north);

@@ -66,7 +66,8 @@ public sealed class SummonScenarios
         Assert.Contains(bryn.Received<S_SUMMON_MONSTER_DEAD>(), dead => dead.FigherID == companion.FighterId);
         game.Beat(skeleton);
 
-        // A new call lasts its twenty seconds, and the spirit goes.
+        // Once the first call has cooled, a new one lasts its twenty seconds, and the spirit goes.
+        game.RunUntil(() => !game.Server.Area<SkillCooldownArea>().IsCooling(game.Me, WildSpirit), seconds: 25);
         Call(game);
         game.RunFor(21);
         Assert.Null(Spirit);
