@@ -27,7 +27,12 @@ public sealed class FormScenarios
         pad.WaitFor("Blaze Fox").WaitFor("Not owned");
         game.Screenshot("transfiguration-activation");
 
-        pad.Click("TransfromIconList/0").Click("activateBtn");
+        // The sigil that activation costs names its kind in its tip.
+        pad.Click("TransfromIconList/0").Click("consumeList/0");
+        game.Pad("ItemTipsPad").WaitFor("Blaze Fox Sigil").WaitFor("Transfiguration item").Click("closeBg");
+        game.RunUntil(() => !game.IsShowing("ItemTipsPad"));
+
+        pad.Click("activateBtn");
         game.RunUntil(() => Forms.CurEquipTransformID == EmberFox);
         pad.WaitFor("Take off");
         Assert.Equal((0, 0), (me.Form(EmberFox)!.Star, (int)game.Server.Items.Count(me, EmberSigil)));
