@@ -33,7 +33,7 @@ public static partial class SuitCollectSystem
     /// <summary>Once for each player, suit and slot, a piece of an open suit put on shows the suit's items.</summary>
     public static void OnPutOnEquipment(BagItem item, int slot)
     {
-        if (!Data.itemId_SuitId_dic.TryGetValue(item.ItemId, out var suit))
+        if (Data.SuitOfPiece(item.ItemId) is not (> 0 and var suit))
             return;
 
         var key = $"{Game.CharacterInfo.playerid}_suitshow_{suit}_{slot}";

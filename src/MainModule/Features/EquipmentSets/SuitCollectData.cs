@@ -7,7 +7,10 @@ public partial class SuitCollectData
 
     public Dictionary<int, SuitInfo> allSuitInfo = [];
 
-    /// <summary>Item id to collection suit id, for the notice when a piece is put on; the tables name no such map.</summary>
+    /// <summary>
+    /// Item id to collection suit id, for the notice when a piece is put on: the pieces of the character's suits, a
+    /// piece of two suits naming the first. Filled by <see cref="SuitOfPiece"/>.
+    /// </summary>
     public Dictionary<int, int> itemId_SuitId_dic = [];
 
     public List<int> suitIdList = [];
@@ -60,10 +63,26 @@ public partial class SuitCollectData
         return info;
     }
 
+    /// <summary>The character's collection suit that has the item among its pieces; 0 for none.</summary>
+    public int SuitOfPiece(int itemId)
+    {
+        if (itemId_SuitId_dic.Count == 0)
+        {
+            foreach (var suit in GetSuitIdList())
+            {
+                foreach (var piece in GetSuitEquipList(suit).Equips.Values)
+                    itemId_SuitId_dic.TryAdd(piece, suit);
+            }
+        }
+
+        return itemId_SuitId_dic.GetValueOrDefault(itemId);
+    }
+
     public void InitData()
     {
         suitIdList.Clear();
         allSuitInfo.Clear();
+        itemId_SuitId_dic.Clear();
     }
 }
 

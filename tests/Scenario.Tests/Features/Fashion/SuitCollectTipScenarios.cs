@@ -1,3 +1,5 @@
+using Lanternfall.Sandbox;
+
 namespace Lanternfall.Scenario.Tests;
 
 /// <summary>The main screen's card of a suit within reach, shown once when a piece of it is put on.</summary>
@@ -9,18 +11,18 @@ public sealed class SuitCollectTipScenarios
         using var game = TestGame.EnterWorld(veteran: true);
         game.CloseLoginOffers();
         var tip = game.Pad("MainTipPad");
-        // The suit collection fills no map from pieces to suits by itself; the veteran's worn pieces are of his ember suit.
-        // A piece that brings no suit showcase, which would cover the main screen.
-        var piece = PadDataManager.bagPacks.EquipmentPackIndexs.Values.First(item =>
-            !GameDataManager.SuitShowData.CheckSuitShow(item.ItemConfig?.STYLE ?? 0, out _)
-        );
+        // A piece of his ember suit that brings no suit showcase, which would cover the main screen.
         var suit = (300 + game.Me.Career) * 10 + 1;
-        GameDataManager.SuitCollectData.itemId_SuitId_dic[piece.ItemId] = suit;
+        var piece = PadDataManager.bagPacks.EquipmentPackIndexs.Values.First(item =>
+            GameDataManager.SuitCollectData.SuitOfPiece(item.ItemId) == suit
+            && !GameDataManager.SuitShowData.CheckSuitShow(item.ItemConfig?.STYLE ?? 0, out _)
+        );
+        var (itemId, pos) = (piece.ItemId, piece.ItemIndex);
         // Shown once a player, suit and slot: forget an earlier run's showing on this machine.
-        GameHelper.SetString($"{game.Me.Id}_suitshow_{suit}_{piece.Location}", "");
+        GameHelper.SetString($"{game.Me.Id}_suitshow_{suit}_{pos}", "");
 
-        // As the bag does once the server has put the piece on.
-        Game.EventSystem.Run("OnPutOnEquipment", piece, piece.Location);
+        // Taken off and put on again, the piece brings the card of its suit.
+        PutOffAndOn(game, itemId);
         game.RunUntil(() => tip.IsShown("SuitColllectTip"));
         tip.WaitFor("A suit within reach");
         Assert.Equal(6, tip.Find<ListView>("SuitColllectTip/itemList").Count);
@@ -28,8 +30,17 @@ public sealed class SuitCollectTipScenarios
         game.RunFor(3);
         Assert.False(tip.IsShown("SuitColllectTip"));
 
-        Game.EventSystem.Run("OnPutOnEquipment", piece, piece.Location);
+        PutOffAndOn(game, itemId);
         game.RunFor(0.5f);
         Assert.False(tip.IsShown("SuitColllectTip"));
+    }
+
+    private static void PutOffAndOn(TestGame game, int itemId)
+    {
+        var packs = PadDataManager.bagPacks;
+        CServicesEquipment.SendEquipmentPutDown(packs.GetItemPackBackIdInEquip(itemId), Pack.Worn);
+        game.RunUntil(() => packs.GetPlayerBackPackId(itemId) != 0);
+        CServicesEquipment.SendEquipmentPutOn(packs.GetPlayerBackPackId(itemId), Pack.Bag);
+        game.RunUntil(() => packs.GetItemPackBackIdInEquip(itemId) != 0);
     }
 }
