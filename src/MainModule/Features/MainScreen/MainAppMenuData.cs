@@ -125,7 +125,8 @@ public partial class MainAppMenuData
         if (needed == 0)
             return true;
 
-        var mainLine = Me.cur_mission_id;
+        // Between two main-line tasks the character holds none; the next one waiting stands in for it.
+        var mainLine = Me.cur_mission_id != 0 ? Me.cur_mission_id : GameDataManager.taskData.GameTaskID;
         var transfer = Me.cur_transfer_id;
         var transferNeeded = Me.ZzLevel > 0 ? GetCarreerTask(Me.ZzCAREER, Me.ZzLevel) : GetCarreerTask(Me.CAREER, 1);
         var relaxed = row.OPEN_DAY == RelaxedOpenDay;
