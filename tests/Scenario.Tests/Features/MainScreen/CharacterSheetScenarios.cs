@@ -98,6 +98,7 @@ public sealed class CharacterSheetScenarios
     public void A_scroll_of_renaming_gives_the_character_a_new_name()
     {
         using var game = TestGame.EnterWorld();
+        using var bryn = game.Join("Bryn");
         var pad = game.Open("BagPad").Tab("TabPad_Role").Click("changeNameBtn");
         pad.Type("newName", "Q").Click("sureBtn");
         game.Screen.WaitFor("A name has between 2 and 14 characters.");
@@ -115,6 +116,8 @@ public sealed class CharacterSheetScenarios
             (Me.name, game.Me.Name, game.Server.Items.Count(game.Me, RenameScroll))
         );
         Assert.False(pad.IsShown("changeName"));
+        // Those about him see the new name.
+        game.RunUntil(() => bryn.Received<S_SOME_BODY_ENTER_VIEW>().Any(seen => seen.PlayerMsg.Name == "Brightwater"));
     }
 
     [Fact]
