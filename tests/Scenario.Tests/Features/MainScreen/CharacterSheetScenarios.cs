@@ -7,6 +7,9 @@ namespace Lanternfall.Scenario.Tests;
 public sealed class CharacterSheetScenarios
 {
     private const int RenameScroll = 121001;
+    private const int LookingGlass = 145021;
+    private const int NewPathScroll = 145022;
+    private const int OtherMasteryScroll = 145023;
 
     private static MainRoleAttributeInfo Me => PadDataManager.characterInfo;
 
@@ -163,13 +166,27 @@ public sealed class CharacterSheetScenarios
     [Fact]
     public void A_new_career_is_picked_from_the_others_and_taken_at_the_next_sign_in()
     {
-        using var game = TestGame.EnterWorld();
+        using var game = TestGame.EnterWorld((_, me) => me.Give(Currency.Diamond, 500));
         GameHelper.ExecuteUrl("<a href='openui_ChangeRolePad'></a>");
         game.RunFor(0.3f);
         Assert.False(game.IsShowing("ChangeRolePad"));
 
+        // Without the scroll the server changes nothing.
+        CServicesPlayer.SendChangePlayer(2, 3, 0);
+        game.Screen.WaitFor("You do not have enough of the items needed.");
+        Assert.Equal(1, game.Me.Career);
+
+        // The scroll is sold in the mall; used, it opens the change.
+        var mall = game.Open("ShoppingMallPad").Tab("TabPad_DiamondMall").Click("upList/0");
+        mall.ClickText("Scroll of a New Path");
+        game.ScreenshotBothSizes("mall-change-scrolls");
+        mall.Click("buyBtn");
+        game.Pad("ToolPad").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => ItemHelper.GetItemCount(NewPathScroll) == 1);
+        GUIManager.Instance.ClosePad("ShoppingMallPad");
+        UseFromBag(game, NewPathScroll);
+
         Assert.Equal(1, Me.CAREER);
-        GameHelper.ExecuteUrl("<a href='openui_ChangeRolePad_1'></a>");
         var pad = game.Pad("ChangeRolePad");
         Assert.Equal("Change career", pad.Text("title"));
         Assert.Equal("Career: Warrior", pad.Text("left/curCarrer"));
@@ -191,15 +208,15 @@ public sealed class CharacterSheetScenarios
         pad.Click("confirmBtn");
         game.Pad("ToolPad").WaitFor("signed out").ClickText("Confirm");
         game.Pad("LoginPad");
-        Assert.Equal(3, game.Me.Career);
+        Assert.Equal((3, 0L), (game.Me.Career, game.Server.Items.Count(game.Me, NewPathScroll)));
     }
 
     [Fact]
     public void A_change_of_sex_shows_the_other_sex_and_asks_for_no_career()
     {
-        using var game = TestGame.EnterWorld();
+        using var game = TestGame.EnterWorld((server, me) => server.Items.Give(me, LookingGlass, 1));
         var sex = game.Me.Gender;
-        GameHelper.ExecuteUrl("<a href='openui_ChangeRolePad_0'></a>");
+        UseFromBag(game, LookingGlass);
         var pad = game.Pad("ChangeRolePad");
         Assert.Equal(
             ("Change sex", $"Sex: {Sex(sex)}", $"Sex: {Sex(1 - sex)}"),
@@ -213,8 +230,59 @@ public sealed class CharacterSheetScenarios
         pad.Click("confirmBtn");
         game.Pad("ToolPad").WaitFor("signed out").ClickText("Confirm");
         game.Pad("LoginPad");
-        Assert.Equal((1 - sex, 1), (game.Me.Gender, game.Me.Career));
+        Assert.Equal(
+            (1 - sex, 1, 0L),
+            (game.Me.Gender, game.Me.Career, game.Server.Items.Count(game.Me, LookingGlass))
+        );
 
         static string Sex(int sex) => sex == 0 ? "Male" : "Female";
+    }
+
+    [Fact]
+    public void A_transfer_career_is_changed_for_another_and_a_transferred_character_keeps_its_basic_career()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                server.Items.Give(me, NewPathScroll, 1);
+                server.Items.Give(me, OtherMasteryScroll, 1);
+            },
+            veteran: true
+        );
+        var before = (game.Me.Career, game.Me.TransferCareer);
+        Assert.True(game.Me.TransferStage > 0);
+
+        // With a transfer career the basic career stays: the scroll says so, and the server refuses it.
+        UseFromBag(game, NewPathScroll);
+        game.Screen.WaitFor("You already have a transfer career.");
+        Assert.False(game.IsShowing("ChangeRolePad"));
+        GUIManager.Instance.ClosePad("ItemTipsPad");
+        CServicesPlayer.SendChangePlayer(2, before.Career % 3 + 1, 0);
+        game.Screen.WaitFor("You already have a transfer career.");
+
+        UseFromBag(game, OtherMasteryScroll);
+        var pad = game.Pad("ChangeRolePad").WaitFor("Change transfer career");
+        pad.ClickText(GameHelper.GetLanText("Common", $"zzCarrer_31_{Me.ZzLevel}"));
+        game.RunFor(1);
+        game.Screenshot("change-role-transfer");
+        pad.Click("confirmBtn");
+        game.Pad("ToolPad").WaitFor("signed out").ClickText("Confirm");
+        game.Pad("LoginPad");
+        Assert.Equal((3, 31), (game.Me.Career, game.Me.TransferCareer));
+        Assert.Equal(
+            (1L, 0L),
+            (game.Server.Items.Count(game.Me, NewPathScroll), game.Server.Items.Count(game.Me, OtherMasteryScroll))
+        );
+    }
+
+    private static void UseFromBag(TestGame game, int itemId)
+    {
+        var bag = game.Open("BagPad").Tab("TabPad_Bag");
+        var shown = PadDataManager.bagPacks.GetBagListByIndex(BagPacks.AllTab).ToList();
+        var index = shown.FindIndex(item => item.ItemId == itemId);
+        Assert.True(index >= 0, $"{itemId} is not in the bag");
+        bag.Find<ListView>("bagList").ScrollToIndex(index, false, true);
+        bag.Click($"bagList/{index}");
+        game.Pad("ItemTipsPad").ClickText("Use");
     }
 }
