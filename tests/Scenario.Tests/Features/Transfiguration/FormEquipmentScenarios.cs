@@ -119,6 +119,13 @@ public sealed class FormEquipmentScenarios
         Assert.Equal(1, game.Server.Items.Count(me, LargeStone));
         Assert.Equal(7, game.Server.Items.Count(me, SmallStone));
         Assert.Equal(gold + 8 * 15000, me.Balance(Currency.Gold));
+
+        // The piece left is broken down alone from its tip, for its shards.
+        pad.Tab("TabPad_TransformBag").WaitFor("1/120").Click("bagList/0");
+        game.Pad("ItemTipsPad").WaitFor("Runed Fang").ClickText("Break down");
+        game.Pad("ToolPad").WaitFor("Decompose the chosen equipment?").Click("ToolDialogTip/sureBtn");
+        game.RunUntil(() => game.Server.Items.Count(me, RunedFang) == 0);
+        Assert.Equal(5 + 8, game.Server.Items.Count(me, Shards));
     }
 
     [Fact]
