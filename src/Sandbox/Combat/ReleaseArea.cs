@@ -67,14 +67,15 @@ public sealed class ReleaseArea : SandboxArea
         if (isNormalAttack ? career != player.Career : !Area<SkillBookArea>().Knows(player, skillId))
             return false;
 
-        var reportsHits =
-            tables.skill_release.Dict.GetValueOrDefault(SkillRules.Identify(tables, skillId).BaseId)?.NODMGONUSE
-            == ReportsHits;
+        var row = tables.skill_release.Dict.GetValueOrDefault(SkillRules.Identify(tables, skillId).BaseId);
         if (!release.NoDmg)
-            return !reportsHits || Now - player.AnnouncedAt.GetValueOrDefault(skillId, long.MinValue / 2) <= HitWindow;
+            return row?.NODMGONUSE != ReportsHits
+                || Now - player.AnnouncedAt.GetValueOrDefault(skillId, long.MinValue / 2) <= HitWindow;
 
-        // The hits that follow an announcement turned away are turned away with it.
-        if (Area<SkillChargeArea>().IsSpent(player, skillId) ?? Area<SkillCooldownArea>().IsCooling(player, skillId))
+        // The stages of a skill in stages follow each other without a cooldown. The hits that follow an announcement
+        // turned away are turned away with it.
+        var isCooling = row?.MULTISTAGE is not > 0 && Area<SkillCooldownArea>().IsCooling(player, skillId);
+        if (Area<SkillChargeArea>().IsSpent(player, skillId) ?? isCooling)
         {
             player.AnnouncedAt.Remove(skillId);
             return false;
