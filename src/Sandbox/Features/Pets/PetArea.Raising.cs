@@ -16,6 +16,7 @@ public sealed partial class PetArea
     private const int Exchange = 5;
 
     private const int LevelCapOfNoStep = 999;
+    private const int RebirthPlayerLevelsKey = 535;
 
     private void StartRaising()
     {
@@ -172,11 +173,24 @@ public sealed partial class PetArea
             current is not null && next is not null && current.PET_LVL <= pet.Level,
             PetRefusals.CannotRebirth
         );
+        player.RequireLevel(RebirthPlayerLevel(pet.Rebirth + 1));
         var cost = InventoryArea.Pairs(InventoryArea.Numbers(next.ITEMS));
         Server.Items.Require(player, cost);
         Server.Items.Take(player, cost);
         pet.Rebirth++;
         player.Send(new S_PET_ZHUANSHENG { PetId = pet.Id, ZhuanshengLvl = pet.Rebirth });
+    }
+
+    /// <summary>The character level that a rebirth level needs, by the extended constant's pairs; 0 when it names none.</summary>
+    private int RebirthPlayerLevel(int rebirth)
+    {
+        foreach (var pair in InventoryArea.Numbers(Server.Tables.ConstantExt(RebirthPlayerLevelsKey)))
+        {
+            if (pair is [var level, var needed, ..] && level == rebirth)
+                return needed;
+        }
+
+        return 0;
     }
 
     /// <summary>A kind's handbook rises to its star at most; activating it needs no star.</summary>

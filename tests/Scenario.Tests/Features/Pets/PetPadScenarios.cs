@@ -228,6 +228,33 @@ public sealed class PetPadScenarios
         Assert.False(pad.Shows("Each rebirth adds a bonus."));
     }
 
+    [Fact]
+    public void A_second_rebirth_waits_for_the_characters_level_on_both_sides()
+    {
+        using var game = TestGame.EnterWorld(
+            (server, me) =>
+            {
+                var owned = me.Pets.First(pet => pet.Kind == Fox);
+                (owned.Level, owned.Rebirth) = (50, 1);
+            },
+            veteran: true
+        );
+        // The veteran, at level 50, holds the items; the second rebirth asks for level 55.
+        var (pad, fox) = OpenLevelPage(game, Fox);
+        pad.Click("transformBtn");
+        game.Pad("MainTipPad").WaitFor("Reach level 55 first.");
+        Assert.Empty(game.Sandbox.Requests.OfType<C_PET_ZHUANSHENG>());
+
+        // Asked all the same, the server turns it down and takes nothing.
+        var fragments = game.Server.Items.Count(game.Me, 171001);
+        CServicesPet.SendPetTransform(fox.Id);
+        game.RunUntil(() => game.Sandbox.Requests.OfType<C_PET_ZHUANSHENG>().Any());
+        game.RunFor(0.5f);
+        Assert.Equal(1, game.Me.Pets.First(pet => pet.Kind == Fox).Rebirth);
+        Assert.Equal(fragments, game.Server.Items.Count(game.Me, 171001));
+        Assert.Equal(1, fox.ZhuanshengLvl);
+    }
+
     /// <summary>The pet window with a pet of this kind chosen and its level page showing.</summary>
     private static (UiDriver Pad, PetInfo Pet) OpenLevelPage(TestGame game, int kind)
     {
