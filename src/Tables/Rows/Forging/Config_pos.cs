@@ -1,8 +1,9 @@
 namespace com.game.data.bean;
 
 /// <summary>
-/// One equipment position: its id, the equipment sub-type that goes there, its number in the client's scheme
-/// (<c>POS</c>), the kind of location (<c>LOCATION</c>.
+/// One equipment position: its id, the equipment sub-type that goes there, its number in the server's scheme
+/// (<c>POS</c>), the pack that holds what is worn there (<c>LOCATION</c>), the forging marks and the rules by which
+/// attributes of a piece there act on the others (<c>EQUIP_PRO_ADD</c>).
 /// </summary>
 [Table]
 public sealed partial class Config_pos : Bean<Config_pos>
