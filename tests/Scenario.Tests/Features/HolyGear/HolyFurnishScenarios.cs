@@ -218,6 +218,11 @@ public sealed class HolyFurnishScenarios
         var stones = game.Server.Items.Count(game.Me, AwakeningStone);
         game.RunFor(0.5f);
         MountShots.AtBothSizes(game, "holy-furnish-awaken");
+        // The effect of the third level waits under its lock line, behind the holy page's grey point.
+        Assert.StartsWith(
+            "[img]ui://HolyFurnishPad/greyPoint[/img]",
+            pad.Find<TextWidget>("JewelryAwake/SpecialProUiList/1/cont").Text
+        );
 
         pad.Click("JewelryAwake/AwakeBtn");
         game.RunUntil(() => Holy.GetPosInfoByPos(807).AwakenLevel == 1);

@@ -278,7 +278,7 @@ public sealed class JewelryAwake(Panel self, GUIPadBase? pad = null) : JewelrySt
 
             var tip = next < awaken ? T("UselessPro") : string.Format(T(next > 1 ? "Lock2" : "Lock"), next);
             texts.Add((0, 1, tip));
-            texts.Add((0, 0, text));
+            texts.Add((0, 0, (holy ? "[img]ui://HolyFurnishPad/greyPoint[/img]" : "") + text));
             break;
         }
 
