@@ -6,6 +6,7 @@ public sealed class HostilityArea : SandboxArea, IWatchesFights
     private const int Peace = 0;
     private const int Chosen = 1;
     private const int GivenUp = 2;
+    private const float EnemyDelay = 1;
 
     public bool MayAttack(Player attacker, IFighter target)
     {
@@ -42,6 +43,9 @@ public sealed class HostilityArea : SandboxArea, IWatchesFights
             return;
 
         winner.Send(new S_PLAYER_KILL { KillFigherID = player.FighterId, KillAtkName = player.Name });
+        // The killer is filed as an enemy a moment later, after the news that the death itself brings.
+        if (player.Map is { IsOpenWorld: true })
+            Server.After(EnemyDelay, () => Area<RelationArea>().MakeEnemy(player, winner));
         if (winner.Opponent == player)
             GiveUp(winner);
     }

@@ -27,6 +27,7 @@ public sealed class Relation
 {
     public const int Friend = 1;
     public const int Blocked = 2;
+    public const int Enemy = 4;
     public const int Request = 5;
 
     public long PlayerId { get; set; }
@@ -40,6 +41,9 @@ public sealed class Relation
     public int ContactAt { get; set; }
 
     public int Love { get; set; }
+
+    /// <summary>How often an enemy has killed the player.</summary>
+    public int Hatred { get; set; }
 }
 
 /// <summary>The codes with which the social areas refuse.</summary>

@@ -1,13 +1,12 @@
 namespace Lanternfall.Sandbox;
 
 /// <summary>
-/// Friends, friend requests, blocking, searches and private chat. A friendship asked of a simulated player is accepted
+/// Friends, friend requests, blocking, enemies, searches and private chat. A friendship asked of a simulated player is accepted
 /// after a moment, and a private line to one is answered.
 /// </summary>
 public sealed class RelationArea : SandboxArea
 {
     private const int FriendLimitConstant = 2449;
-    private const int Enemy = 4;
     private const int Recommended = 6;
     private const float SimulatedDelay = 1.5f;
 
@@ -55,6 +54,7 @@ public sealed class RelationArea : SandboxArea
             Contact = relation.ContactAt,
             AddRelationTime = relation.AddedAt,
             Love = relation.Love,
+            Hatred = relation.Hatred,
             Flag = other is not null && relation.Type == Relation.Friend && other.IsFriendOf(owner) ? 1 : 0,
             StageId = other?.PetTowerStage ?? 0,
         };
@@ -121,9 +121,28 @@ public sealed class RelationArea : SandboxArea
             Befriend(simulated, asker);
     }
 
+    /// <summary>A player killed by another in the open world takes the killer for an enemy, the more so at each kill.</summary>
+    public void MakeEnemy(Player victim, Player killer)
+    {
+        var enemy = victim.RelationWith(killer.Id, Relation.Enemy);
+        if (enemy is null)
+        {
+            enemy = new Relation
+            {
+                PlayerId = killer.Id,
+                Type = Relation.Enemy,
+                AddedAt = Seconds,
+            };
+            victim.Relations.Add(enemy);
+        }
+
+        enemy.Hatred++;
+        victim.Send(new S_RELATION_SYN_ADD { PlayerRelationList = { Entry(victim, enemy) } });
+    }
+
     private void Block(Player player, Player other)
     {
-        player.Relations.RemoveAll(relation => relation.PlayerId == other.Id);
+        player.Relations.RemoveAll(relation => relation.PlayerId == other.Id && relation.Type != Relation.Enemy);
         var relation = new Relation
         {
             PlayerId = other.Id,
@@ -136,7 +155,7 @@ public sealed class RelationArea : SandboxArea
 
     private void Delete(Player player, C_RELATION_DELETE request)
     {
-        var type = request.Type is Relation.Friend or Relation.Blocked or Enemy ? request.Type : 0;
+        var type = request.Type is Relation.Friend or Relation.Blocked or Relation.Enemy ? request.Type : 0;
         if (player.Relations.RemoveAll(relation => relation.PlayerId == request.PlayerID && relation.Type == type) > 0)
             player.Send(new S_RELATION_DELETE { Type = type, PlayerID = request.PlayerID });
     }

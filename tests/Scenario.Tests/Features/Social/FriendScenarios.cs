@@ -134,6 +134,33 @@ public sealed class FriendScenarios
     }
 
     [Fact]
+    public void A_player_killed_in_the_open_world_finds_the_killer_among_his_enemies_and_may_strike_him_off()
+    {
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 60);
+        using var crow = game.Join("Crow", player => player.Level = 60);
+        var tips = EventSpy.On<string>("MainTipPad_OperationTips");
+        game.TravelTo(TestGame.Caverns, new Vector2(72, 52));
+        game.Sandbox.Server.Area<MapArea>().Move(crow.Player, game.Me.Map!, game.Me.Position);
+
+        game.Sandbox.Server.Area<DeathArea>().Kill(game.Me, crow.Player);
+        game.RunUntil(() => Friends.CheckIsEnemy(crow.Player.Id));
+        Assert.Contains("Someone has become your enemy", tips);
+        Assert.Equal(1, Friends.buddy_enemy_list.Single().hatred);
+        Assert.Equal(3, Friends.GetPlayerTypeById(crow.Player.Id));
+
+        // The enemy stays in the list the server keeps, until the player strikes him off.
+        game.Pad("PlayerDeadPad").Click("securityBtn");
+        game.RunUntil(() => !game.IsShowing("PlayerDeadPad"));
+        game.SignInAgain();
+        GameHelper.ExecuteUrl("<a href='openui_SocialPad_1'></a>");
+        game.Pad("SocialPad").Click("FriendTog").Click("FriendTree/1").WaitFor("Crow");
+        game.ScreenshotBothSizes("social-enemies");
+        Requests.Send(new C_RELATION_DELETE { Type = Relation.Enemy, PlayerID = crow.Player.Id });
+        game.RunUntil(() => !Friends.CheckIsEnemy(crow.Player.Id));
+        Assert.DoesNotContain(game.Me.Relations, relation => relation.PlayerId == crow.Player.Id);
+    }
+
+    [Fact]
     public void Two_friends_link_for_the_weekend_boss_from_the_picker_and_remove_the_link()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = Seasoned);
