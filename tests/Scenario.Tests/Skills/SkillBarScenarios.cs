@@ -299,4 +299,38 @@ public sealed class SkillBarScenarios
         game.Screen.WaitFor("There is no enemy nearby.");
         Assert.Null(Hero.Skillmgrtarget);
     }
+
+    [Fact]
+    public void An_aimed_skill_falls_on_the_nearest_foe_at_a_tap_and_where_the_finger_lets_go_after_a_drag()
+    {
+        const int ArrowRain = 30301;
+        using var game = TestGame.EnterWorld((_, player) => player.Level = 6, career: 3);
+        var pad = game.Pad("MainPad");
+        game.RunUntil(() => Bar.GetSkillContainerBySkillPos(3)?.SkillId == ArrowRain);
+        var boar = game.SpawnMonster(Boar, east: 4);
+        game.DrawWeapon();
+        List<C_RELEASE_SKILL> Rains() =>
+            [
+                .. game
+                    .Sandbox.Requests.OfType<C_RELEASE_SKILL>()
+                    .Where(cast => cast is { SkillID: ArrowRain, NoDmg: true }),
+            ];
+
+        Vector2 Fell(int index)
+        {
+            game.RunUntil(() => Rains().Count > index);
+            return new Vector2(Rains()[index].PosX, Rains()[index].PosY) / NavMeshDefines.Scale;
+        }
+
+        // A tap casts it at once on the nearest foe.
+        pad.Click("skill_3");
+        Assert.InRange(Vector2.Distance(Fell(0), boar.Position), 0, 1.5f);
+
+        // Dragged as far as the thumb goes, once the cooldown is over, it falls at its whole reach from the hero.
+        game.RunUntil(() => pad.Find("skill_3").Touchable, seconds: 15);
+        pad.Drag("skill_3", new Vector2(300, 0));
+        Assert.InRange(Vector2.Distance(Fell(1), game.HeroPoint), 9, 11);
+        Assert.False(pad.IsShown("thumb") || pad.IsShown("thumbRange"));
+        Assert.False(MainUseSkillData.IsShowCancelSkill);
+    }
 }
