@@ -15,7 +15,21 @@ public sealed partial class PetArea
         On<C_PET_ASSIST_OPEN>(OpenAssistSlot);
     }
 
-    private Config_pet_help? AssistRow(int type) => Server.Tables.pet_help.list.Find(row => row.TYPE == type);
+    private const int AssistLevelsKey = 361;
+
+    /// <summary>An assist kind of a character of its level: below it the kind is not shown, and nothing is placed in it.</summary>
+    private Config_pet_help AssistRow(Player player, int type)
+    {
+        var row =
+            Server.Tables.pet_help.list.Find(row => row.TYPE == type) ?? throw new Refusal(PetRefusals.NoSuchAssist);
+        foreach (var pair in InventoryArea.Numbers(Server.Tables.ConstantExt(AssistLevelsKey)))
+        {
+            if (pair is [var kind, var level, ..] && kind == type)
+                player.RequireLevel(level);
+        }
+
+        return row;
+    }
 
     /// <summary>Each slot's needs: the character level and the pet tower stage.</summary>
     private static List<(int Level, int Stage)> SlotNeeds(Config_pet_help row)
@@ -44,8 +58,7 @@ public sealed partial class PetArea
     private void Assist(Player player, C_PET_ASSIST_ADD request)
     {
         var pet = Require(player, request.PetId);
-        var row = AssistRow(request.BattleType);
-        Refusal.Unless(row is not null, PetRefusals.NoSuchAssist);
+        var row = AssistRow(player, request.BattleType);
         if (pet.AssistType != row.TYPE)
         {
             var taken = player.Pets.Count(other => other.AssistType == row.TYPE);
@@ -65,8 +78,7 @@ public sealed partial class PetArea
 
     private void OpenAssistSlot(Player player, C_PET_ASSIST_OPEN request)
     {
-        var row = AssistRow(request.Type);
-        Refusal.Unless(row is not null, PetRefusals.NoSuchAssist);
+        var row = AssistRow(player, request.Type);
         var open = OpenSlots(player, row);
         Refusal.Unless(request.Pos == open + 1 && request.Pos <= row.MAXCOUNT, PetRefusals.SlotNotNext);
         var needs = SlotNeeds(row).ElementAtOrDefault(request.Pos - 1);

@@ -79,4 +79,21 @@ public sealed class PetHelpScenarios
             game.RunUntil(() => game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(refusal => refusal.Code == code));
         Assert.Single(game.Me.Pets, pet => pet.AssistType == 2);
     }
+
+    [Fact]
+    public void A_character_below_an_assist_kinds_level_neither_sees_nor_fills_it()
+    {
+        using var game = TestGame.EnterWorld((_, me) => me.Level = 12, veteran: true);
+        var pad = game.Open("Pet2Pad", "TabPad_PetBase2");
+        pad.Click("helpBtn");
+        var page = pad.In("petHelpPage").WaitFor("Every fight");
+        Assert.False(page.Shows("Copy maps"));
+
+        // Asked for the second kind all the same, the server turns it down.
+        CServicesPet.SendPetAssistAdd(game.Me.Pets[0].Id, 2, 0);
+        game.RunUntil(() =>
+            game.Sandbox.Sent.OfType<S_EXCEPTION_MSG>().Any(refusal => refusal.Code == Player.NotEnough)
+        );
+        Assert.DoesNotContain(game.Me.Pets, pet => pet.AssistType == 2);
+    }
 }
