@@ -62,6 +62,14 @@ public sealed class ItemRuleTests
     }
 
     [Theory]
+    [InlineData("qual_2", "[color=#039014]Fox[/color]")]
+    [InlineData("qual_6", "[color=#EB0000]Fox[/color]")]
+    [InlineData("qual_7", "[color=#FFFFFF]Fox[/color]")]
+    [InlineData("", "[color=#FFFFFF]Fox[/color]")]
+    public void A_name_keeps_its_text_in_the_colour_of_any_quality(string quality, string shown) =>
+        Assert.Equal(shown, string.Format(ItemHelper.GetItemQualFont(quality), "Fox"));
+
+    [Theory]
     [InlineData(9999, "9999", "9999")]
     [InlineData(10000, "10K", "10K")]
     [InlineData(19999, "19.9K", "19.99K")]

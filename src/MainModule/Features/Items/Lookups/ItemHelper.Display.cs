@@ -39,6 +39,10 @@ public static partial class ItemHelper
     public static string GetItemQualColorName(int qual) =>
         qual is >= 1 and <= HighestNamedQuality ? $"qual_{qual}" : "";
 
+    /// <summary>
+    /// The colour format of a quality's name. Any other name, as the seventh frame that a pet of the highest kind wears,
+    /// gives white, so that the text it frames still shows.
+    /// </summary>
     public static string GetItemQualFont(string qualName) =>
         qualName switch
         {
@@ -48,7 +52,7 @@ public static partial class ItemHelper
             BagConst.QUAL_LEVEL_4_SPTIE_NAME => "[color=#B000FA]{0}[/color]",
             BagConst.QUAL_LEVEL_5_SPTIE_NAME => "[color=#FA6400]{0}[/color]",
             BagConst.QUAL_LEVEL_6_SPTIE_NAME => "[color=#EB0000]{0}[/color]",
-            _ => BagConst.QUAL_LEVEL_1_SPTIE_NAME,
+            _ => "[color=#FFFFFF]{0}[/color]",
         };
 
     /// <summary>A count for a cell: in full below ten thousand, else short with one decimal (19.9K).</summary>
