@@ -158,6 +158,35 @@ public sealed class SkillAscentScenarios
     }
 
     [Fact]
+    public void A_transfer_career_s_skill_is_learnt_with_its_button_and_announced()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, player) =>
+            {
+                player.Level = 50;
+                (player.TransferCareer, player.TransferStage) = (Knight, 1);
+            }
+        );
+        game.RunUntil(() => Book.SkillModel.Count > 0);
+        var pad = game.Open("SkillPad");
+        pad.ClickText("Oath Cleave");
+        Assert.Equal("Learn", pad.Text("upRight/upBtn"));
+
+        pad.Click("upRight/upBtn");
+        var tip = game.Pad("ToolPad").In("ToolLearnSkill");
+        tip.WaitFor("Oath Cleave");
+        Assert.Equal(110101, LearntId(1101));
+        Assert.Contains(
+            game.Sandbox.Sent.OfType<S_ZD_SKILL_UPGRADE>(),
+            answer => answer is { SkillID: 110101, NewSkillID: 110101 }
+        );
+        game.ScreenshotBothSizes("skill-learnt");
+        tip.Click("closeBtn");
+        game.RunUntil(() => !game.IsShowing("ToolPad"));
+        pad.WaitFor("Upgrade");
+    }
+
+    [Fact]
     public void A_character_without_a_transfer_career_has_no_chain_button()
     {
         using var game = TestGame.EnterWorld((_, player) => player.Level = 50);
