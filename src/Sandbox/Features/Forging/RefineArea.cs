@@ -5,10 +5,17 @@ namespace Lanternfall.Sandbox;
 /// <summary>
 /// Refining a slot: activated from the slot's level, its places opened in order for bound diamonds, every unlocked place
 /// rolled anew by the server from the slot's tables (a free few a day, then crystals by the number of locks), the
-/// grade raised once the score reaches it, and from grade 5 a break-through that raises the refined values.
+/// grade raised once the score reaches it, and from grade 5 a break-through that raises the refined values. The
+/// refinement tab's dots are the server's: the slots whose refining the character's level lets him activate, and the
+/// refined slots whose next break-through the bag pays for; sent on entering, after each answer here, on a level up
+/// and when items come in.
 /// </summary>
-public sealed class RefineArea : SandboxArea, IResetsDaily
+public sealed class RefineArea : SandboxArea, IResetsDaily, IWatchesItems, IWatchesLevels
 {
+    private const int ActivateDot = 15501;
+    private const int BreakDot = 10041;
+    private const int BreaksFromGrade = 5;
+
     private const int OpenPlace = 1;
     private const int Refine = 2;
     private const int RaiseGrade = 3;
@@ -18,6 +25,7 @@ public sealed class RefineArea : SandboxArea, IResetsDaily
     private const int GemExtraction = 3;
     private const int MountBreakThrough = 5;
     private const int RefinesProperty = 216;
+    private const int RefineSlotsConstant = 392;
     private const int FreeRefinesConstant = 1826;
     private const int HighColour = 4;
     private const int Whole = 10_000;
@@ -42,8 +50,50 @@ public sealed class RefineArea : SandboxArea, IResetsDaily
         Server.Items.Give(player, SteadyingRune, VeteranRunes);
     }
 
-    protected internal override void OnEntered(Player player) =>
+    protected internal override void OnEntered(Player player)
+    {
         player.SendProperty(RefinesProperty, player.Refines, atLogin: true);
+        SendDots(player);
+    }
+
+    public void OnGained(Player player, int itemId, int count) => SendDots(player);
+
+    public void OnLevelUp(Player player, int previousLevel) => SendDots(player);
+
+    public void SendDots(Player player)
+    {
+        if (player.Session is null)
+            return;
+
+        var slots = InventoryArea.Numbers(Server.Tables.ConstantExt(RefineSlotsConstant)).SelectMany(row => row);
+        var activatable = slots.Where(pos =>
+            player.ForgeSlots.GetValueOrDefault(pos)?.PosState is null or 0
+            && Places(pos) is [var first, ..]
+            && player.Level >= first.NEED_LEVEL
+        );
+        var breakable = slots.Where(pos =>
+            player.ForgeSlots.GetValueOrDefault(pos) is { PosState: not 0 } record
+            && Grade(record) >= BreaksFromGrade
+            && Server.Tables.tupo.list.FirstOrDefault(row =>
+                row.TYPE == 1 && row.LEVEL == Extra(record, BuildKeys.Break) + 1
+            )
+                is { } next
+            && Grade(record) >= next.NEED_LEVEL
+            && InventoryArea
+                .Numbers(next.COST_ITEM)
+                .All(pair => pair.Count < 2 || Server.Items.Count(player, pair[0]) >= pair[1])
+        );
+        player.Send(
+            new S_RED_DOT_RESULT
+            {
+                RedDotResultMap =
+                {
+                    new IntIntStringMsg { Key = ActivateDot, StrValue = string.Join(',', activatable) },
+                    new IntIntStringMsg { Key = BreakDot, StrValue = string.Join(',', breakable) },
+                },
+            }
+        );
+    }
 
     public void OnNewDay(Player player)
     {
@@ -62,6 +112,7 @@ public sealed class RefineArea : SandboxArea, IResetsDaily
         var record = player.ForgeSlot(request.Pos);
         record.PosState = 1;
         player.Send(new S_ACTIVATE_POS { Pos = request.Pos, PosState = 1 });
+        SendDots(player);
     }
 
     private void Operate(Player player, C_FORGE_SUCCINCT_PRO request)
@@ -121,6 +172,7 @@ public sealed class RefineArea : SandboxArea, IResetsDaily
                 }
             );
         Area<CharacterArea>().Refresh(player);
+        SendDots(player);
     }
 
     /// <summary>Free while the day's free refines last, else crystals by the number of locks; locked places stay.</summary>
@@ -247,6 +299,7 @@ public sealed class RefineArea : SandboxArea, IResetsDaily
             }
         );
         Area<CharacterArea>().Refresh(player);
+        SendDots(player);
     }
 
     private S_FORGE_SUCCINCT_PRO Reply(int type, Player player, playerPosInfoMsg record)

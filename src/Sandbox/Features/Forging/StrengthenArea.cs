@@ -11,10 +11,15 @@ public interface IKeepsSlotRecords
 /// <summary>
 /// The slot records of the forge: sent whole at login; strengthening a worn slot, paid level by level in gold and
 /// forging stones, up to the cost table's end and twice the character's level; and the chains' grades.
-/// What the slots add is part of the character's attributes.
+/// What the slots add is part of the character's attributes. The strengthen tab's dots are the server's: the worn slots
+/// whose next level the bag and the gold pay for, and the strengthen chain once its next grade is reached; they are
+/// sent on entering, after each strengthen and chain answer, on a level up and when items come in.
 /// </summary>
-public sealed class StrengthenArea : SandboxArea, IGivesAttributes, IDescribesPlayer
+public sealed class StrengthenArea : SandboxArea, IGivesAttributes, IDescribesPlayer, IWatchesItems, IWatchesLevels
 {
+    private const int SlotsDot = 10001;
+    private const int ChainDot = 10002;
+
     /// <summary>A request for the slot's next level.</summary>
     private const int NextLevel = 2;
 
@@ -43,6 +48,51 @@ public sealed class StrengthenArea : SandboxArea, IGivesAttributes, IDescribesPl
     {
         if (player.IsVeteran)
             Server.Items.Give(player, ForgingStone, VeteranStones);
+    }
+
+    protected internal override void OnEntered(Player player) => SendDots(player);
+
+    public void OnGained(Player player, int itemId, int count) => SendDots(player);
+
+    public void OnLevelUp(Player player, int previousLevel) => SendDots(player);
+
+    /// <summary>The slots that one more strengthen would take now, and the strengthen chain's grade waiting.</summary>
+    public void SendDots(Player player)
+    {
+        if (player.Session is null)
+            return;
+
+        var slots = Server
+            .Tables.pos.list.Where(slot => slot.FORGE_POS == 1)
+            .Where(slot => player.ItemsIn(slot.LOCATION).Any(piece => piece.ItemIndex == slot.POS))
+            .Select(slot => slot.POS)
+            .Distinct()
+            .Where(pos => CanStrengthen(player, player.ForgeSlots.GetValueOrDefault(pos)?.Level ?? 0));
+        var waiting = Server
+            .Tables.equipment_chain_pro.list.Where(row => row.TYPE == StrengthenChain)
+            .FirstOrDefault(row => !player.ForgeChains.Contains(row.ID));
+        int[] chain = waiting is not null && Reached(player, waiting) ? [waiting.ID] : [];
+        player.Send(
+            new S_RED_DOT_RESULT
+            {
+                RedDotResultMap =
+                {
+                    new IntIntStringMsg { Key = SlotsDot, StrValue = string.Join(',', slots) },
+                    new IntIntStringMsg { Key = ChainDot, StrValue = string.Join(',', chain) },
+                },
+            }
+        );
+    }
+
+    private bool CanStrengthen(Player player, int level)
+    {
+        if (level + 1 > LevelCap(player))
+            return false;
+        if (Server.Tables.levelup_cost.list.FirstOrDefault(row => row.LEVEL == level + 1) is not { } cost)
+            return false;
+
+        return player.Balance(Currency.Gold) >= cost.COST_MONEY
+            && (cost.COST_ITEM ?? []).All(pair => pair.Count < 2 || Server.Items.Count(player, pair[0]) >= pair[1]);
     }
 
     protected internal override void FillLoginData(Player player, LoginDataMsg data)
@@ -116,6 +166,7 @@ public sealed class StrengthenArea : SandboxArea, IGivesAttributes, IDescribesPl
             }
         );
         Area<CharacterArea>().Refresh(player);
+        SendDots(player);
     }
 
     /// <summary>Grades are taken in order, once each, when enough slots stand high enough.</summary>
@@ -135,6 +186,7 @@ public sealed class StrengthenArea : SandboxArea, IGivesAttributes, IDescribesPl
         if (row.TITLE_ID > 0)
             Area<TitleArea>().Grant(player, row.TITLE_ID);
         Area<CharacterArea>().Refresh(player);
+        SendDots(player);
     }
 
     private bool Reached(Player player, Config_equipment_chain_pro row)

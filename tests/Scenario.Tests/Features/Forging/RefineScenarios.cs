@@ -23,10 +23,15 @@ public sealed class RefineScenarios
         Display.Resize(width, height);
         var pad = game.Open("BuildEquipPad").Tab("TabPad_Refinery");
         pad.WaitFor("Tap to activate");
+        // Every slot that the level lets him activate is marked, the weapon's until it is activated.
+        long[] ActivateDots() => [.. GameDataManager.Red.GetPadRedData("BuildEquipPad")!.Data[15501]];
+        game.RunUntil(() => ActivateDots().Contains(Weapon));
 
         pad.Click("equipList/0");
         Confirm(game, "Activate refining for the Weapon slot?");
         game.RunUntil(() => Store.GetEqpPosState(Weapon) == 1);
+        game.RunUntil(() => !ActivateDots().Contains(Weapon));
+        Assert.NotEmpty(ActivateDots());
         pad.WaitFor("A place yet to open");
         Assert.Equal(1, game.Me.ForgeSlots[Weapon].PosState);
 

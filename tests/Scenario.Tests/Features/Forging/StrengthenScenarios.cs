@@ -104,6 +104,36 @@ public sealed class StrengthenScenarios
         Assert.Equal(0, game.Me.ForgeSlot(Weapon).Level);
     }
 
+    [Fact]
+    public void The_strengthen_tab_marks_the_slots_that_the_bag_pays_for_and_the_chain_grade_that_waits()
+    {
+        const string WeaponDot = "IntensifyItemList/0/red";
+        using var game = TestGame.EnterWorld((server, me) => me.Level = 20);
+        var pad = game.Open("BuildEquipPad").Tab("TabPad_IntensityPad");
+        pad.WaitFor("Strengthened +0");
+        game.RunFor(1);
+        Assert.False(pad.IsShown(WeaponDot));
+
+        // One stone pays for a level of any worn slot: each is marked, until the stone is spent.
+        game.Server.Items.Give(game.Me, ForgingStone, 1);
+        game.RunUntil(() => pad.IsShown(WeaponDot));
+        Assert.Equal(
+            game.Me.ItemsIn(Pack.Worn).Select(piece => (long)piece.ItemIndex).Order(),
+            GameDataManager.Red.GetPadRedData("BuildEquipPad")!.Data[10001].Order()
+        );
+        pad.Click("IntensifyBtn");
+        game.RunUntil(() => game.Me.ForgeSlot(Weapon).Level == 1);
+        game.RunUntil(() => !pad.IsShown(WeaponDot));
+        Assert.Empty(GameDataManager.Red.GetPadRedData("BuildEquipPad")!.Data[10001]);
+        Assert.False(pad.IsShown("ChainBtn/red"));
+
+        // Eight slots at +10 reach the strengthen chain's first grade, which the chain button marks.
+        foreach (var slot in game.Server.Tables.pos.list.Where(slot => slot.FORGE_POS == 1))
+            game.Me.ForgeSlot(slot.POS).Level = 10;
+        game.Server.Items.Give(game.Me, ForgingStone, 1);
+        game.RunUntil(() => pad.IsShown("ChainBtn/red"));
+    }
+
     [Theory]
     [InlineData(1280, 720), InlineData(1024, 600)]
     public void The_refusal_for_a_short_stone_reads_whole_over_where_to_get_it(int width, int height)
