@@ -23,6 +23,9 @@ public sealed partial class MountArea : SandboxArea, IDescribesPlayer, IGivesAtt
     /// <summary>What one strengthening costs: "currency,amount;…".</summary>
     private const int StrongCostConstant = 526;
 
+    /// <summary>The character level from which strengthening is offered.</summary>
+    private const int StrongLevelConstant = 2810;
+
     protected internal override void Start()
     {
         On<C_MOUNT_INIT>((player, _) => player.Send(List(player)));
@@ -314,6 +317,7 @@ public sealed partial class MountArea : SandboxArea, IDescribesPlayer, IGivesAtt
             ),
             MountRefusals.StarsNotFull
         );
+        Refusal.Unless(player.Level >= Server.Tables.Constant(StrongLevelConstant), MountRefusals.StrengthenTooLow);
         var cost = InventoryArea.Numbers(Server.Tables.ConstantExt(StrongCostConstant)).Where(pair => pair.Count == 2);
         foreach (var pair in cost)
             player.Require((Currency)pair[0], pair[1]);
@@ -380,4 +384,5 @@ public static class MountRefusals
     public const int GemSlotLocked = 2829;
     public const int NotAGem = 2830;
     public const int NoGemThere = 2831;
+    public const int StrengthenTooLow = 2837;
 }

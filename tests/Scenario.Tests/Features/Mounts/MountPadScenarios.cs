@@ -13,6 +13,14 @@ public sealed class MountPadScenarios
 
     private static NewMountData Mounts => PadDataManager.MountData;
 
+    /// <summary>Asks the stable keeper to see the mounts, and waits for the pad on the horse.</summary>
+    private static UiDriver OpenStable(TestGame game)
+    {
+        Game.EventSystem.Run("NpcDialoguePad_OpenNPCFunOne", StableKeeper);
+        game.Pad("NpcDialoguePad").WaitFor("See your mounts").ClickText("See your mounts");
+        return game.Pad("MountPad").WaitFor("Chestnut Horse");
+    }
+
     [Fact]
     public void A_mount_gains_stars_by_clicks_for_its_gold_and_charms_and_learns_its_skill()
     {
@@ -25,9 +33,7 @@ public sealed class MountPadScenarios
                 server.Items.Give(me, SaddleCharm, 2);
             }
         );
-        Game.EventSystem.Run("NpcDialoguePad_OpenNPCFunOne", StableKeeper);
-        game.Pad("NpcDialoguePad").WaitFor("See your mounts").ClickText("See your mounts");
-        var pad = game.Pad("MountPad").WaitFor("Chestnut Horse");
+        var pad = OpenStable(game);
         pad.WaitFor("Steady Trot");
         game.RunFor(1);
         MountShots.AtBothSizes(game, "mount-pad-stars");
@@ -47,6 +53,42 @@ public sealed class MountPadScenarios
         game.Screen.WaitFor("You need more Saddle Charm for that.");
         Assert.Equal(asked, game.Sandbox.Requests.OfType<C_MOUNT_UPGRADE_STAR>().Count());
         Assert.Equal(1, game.Me.Mounts[0].Star);
+    }
+
+    [Fact]
+    public void At_its_highest_star_a_mount_is_strengthened_for_gold_from_the_level_that_offers_it()
+    {
+        using var game = TestGame.EnterWorld(
+            (_, me) =>
+            {
+                var horse = new OwnedMount { Id = 1, MountId = Horse };
+                (me.Level, horse.Star, me.MountInUse, me.MountState) = (9, 5, Horse, 1);
+                me.Mounts.Add(horse);
+                me.Give(Currency.Gold, 100_000);
+            }
+        );
+        var pad = OpenStable(game);
+        game.RunFor(1);
+
+        // Below level 10 the page offers no strengthening, and the server turns down a request for it.
+        Assert.False(pad.IsShown("Page_UpStar/StrongBtn"));
+        var gold = game.Me.Balance(Currency.Gold);
+        QKHF.CServicesMount2.SendMountEquipFun(new QKHF.MountEquipMsg { Type = 3, MountId = Horse });
+        game.Screen.WaitFor("You need a higher level to strengthen a mount.");
+        Assert.Equal((0, gold), (game.Me.Mounts[0].Strengthened, game.Me.Balance(Currency.Gold)));
+
+        // At level 10 the page, opened again, shows the button, and each press costs 30,000 gold.
+        game.Server.Area<CharacterArea>().GiveExp(game.Me, 1_000_000);
+        game.RunUntil(() => Game.CharacterInfo.level >= 10);
+        GUIManager.Instance.ClosePad("MountPad");
+        pad = OpenStable(game);
+        game.RunUntil(() => pad.IsShown("Page_UpStar/StrongBtn"));
+        gold = game.Me.Balance(Currency.Gold);
+        pad.Click("Page_UpStar/StrongBtn");
+        game.RunUntil(() => QKHF.HotFixGameData.AddData.MountExtraDatas[Horse].UseNum == 1);
+        Assert.Equal((1, gold - 30_000), (game.Me.Mounts[0].Strengthened, game.Me.Balance(Currency.Gold)));
+        game.RunFor(3);
+        MountShots.AtBothSizes(game, "mount-pad-strengthened");
     }
 
     [Fact]
